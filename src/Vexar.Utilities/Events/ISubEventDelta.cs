@@ -1,0 +1,21 @@
+namespace Vexar.Utilities;
+
+/// <summary>The listening side of a change event. The match forms look at the new value only.</summary>
+public interface ISubEventDelta<T> : ISubEvent<ValChange<T>>
+{
+    CancelToken Subscribe(Action<T> reducedCall);
+
+    CancelToken Subscribe(T match, Action<ValChange<T>> call);
+
+    CancelToken Subscribe(T match, Action call);
+}
+
+/// <summary>The listening side of a change event whose records carry a context.</summary>
+public interface ISubEventDelta<TValue, TContext> : ISubEvent<ValChange<TValue, TContext>>
+{
+    CancelToken Subscribe(Action<TValue, TContext> reducedCall);
+
+    CancelToken Subscribe(TValue match, Action<ValChange<TValue, TContext>> call);
+
+    CancelToken Subscribe(TValue match, Action call);
+}

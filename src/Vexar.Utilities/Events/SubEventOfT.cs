@@ -1,0 +1,76 @@
+using System.Runtime.CompilerServices;
+
+namespace Vexar.Utilities;
+
+/// <summary>An event with a value. A raise calls the listeners that it found when it began, oldest first.</summary>
+public class SubEvent<T> : ISubEvent<T>
+{
+    private int _subscribers;
+
+    public SubEvent() { }
+
+    /// <summary>An event that re-raises the transformed values of another, for as long as that one lives.</summary>
+    public SubEvent(ISubEvent<T> transformedEvent, Func<T, T> transform) =>
+        transformedEvent.Subscribe(value => Invoke(transform(value)));
+
+    public bool HasSubscribers => _subscribers > 0;
+
+    protected Action<T>? InvokePayload { get; private set; }
+
+    public void Invoke(T data) => InvokePayload?.Invoke(data);
+
+    public CancelToken Subscribe(Action<T>? call)
+    {
+        _subscribers++;
+        InvokePayload += call;
+        return new CancelToken(() =>
+        {
+            _subscribers--;
+            InvokePayload -= call;
+        });
+    }
+
+    public CancelToken Subscribe(Action call) => Subscribe(CastAction(call));
+
+    public CancelToken Subscribe(Func<T, bool> predicate, Action call) =>
+        Subscribe(AddPredicate(predicate, CastAction(call)));
+
+    public CancelToken Subscribe(T match, Action<T> call) => Subscribe(AddPredicate(MatchPredicate(match), call));
+
+    public CancelToken Subscribe(Func<T, bool> predicate, Action<T> call) => Subscribe(AddPredicate(predicate, call));
+
+    public CancelToken Subscribe<TParam>(Action<TParam> call)
+        where TParam : T => Subscribe(CastAction(call));
+
+    public CancelToken Subscribe<TParam>(TParam equalityPredicate, Action<TParam> call)
+        where TParam : T => Subscribe(AddPredicate(MatchPredicate(equalityPredicate), CastAction(call)));
+
+    public CancelToken Subscribe<TParam>(Func<TParam, bool> predicate, Action<TParam> call)
+        where TParam : T => Subscribe(AddPredicate(predicate, CastAction(call)));
+
+    /// <summary>Drops every listener. They still count as subscribers until their tokens are cancelled.</summary>
+    public void Clear() => InvokePayload = null;
+
+    public override string ToString() => $"{nameof(SubEvent)}<{typeof(T).Name}> subCount: {_subscribers}";
+
+    // Each wrapper is a delegate of its own, so a token can only ever remove its own subscription.
+    private static Action<T> CastAction(Action call) => _ => call();
+
+    private static Action<T> CastAction<TParam>(Action<TParam> call)
+        where TParam : T => value => call(Narrow<TParam>(value));
+
+    private static Action<T> AddPredicate<TPredicateParam>(Func<TPredicateParam, bool> predicate, Action<T> call)
+        where TPredicateParam : T =>
+        value =>
+        {
+            if (predicate(Narrow<TPredicateParam>(value)))
+                call(value);
+        };
+
+    private static Func<TParam, bool> MatchPredicate<TParam>(TParam match) =>
+        value => PayloadEquality.AreEqual(value, match);
+
+    // A cast between two type parameters goes through a box, which a raise must not pay for.
+    private static TParam Narrow<TParam>(T value)
+        where TParam : T => typeof(TParam) == typeof(T) ? Unsafe.As<T, TParam>(ref value) : (TParam)value!;
+}

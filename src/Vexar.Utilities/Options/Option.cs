@@ -1,0 +1,76 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Vexar.Utilities;
+
+/// <summary>A value that may be absent. The default option is empty, and so is one made from null.</summary>
+public readonly struct Option<T>(T? value) : IEquatable<Option<T>>
+{
+    private readonly T _value = value!;
+
+    public static Option<T> None => default;
+
+    public bool HasVal { get; } = value is not null;
+
+    public bool IsNone => !HasVal;
+
+    /// <exception cref="InvalidOperationException">The option is empty.</exception>
+    public T Val => HasVal ? _value : throw new InvalidOperationException("Option`1 does not have a value");
+
+    [return: NotNullIfNotNull(nameof(fallback))]
+    public T? ValOr(T? fallback) => HasVal ? _value : fallback;
+
+    public Option<T> Or(Option<T> fallback) => HasVal ? this : fallback;
+
+    public bool HasValAs<TChild>()
+        where TChild : T => HasVal && _value is TChild;
+
+    public bool IsNoneOut([MaybeNullWhen(true)] out T val) => !HasValOut(out val);
+
+    public bool HasValOut([MaybeNullWhen(false)] out T val)
+    {
+        val = _value;
+        return HasVal;
+    }
+
+    /// <summary>A held value of another type counts as none.</summary>
+    public bool IsNoneOut<TChild>([MaybeNullWhen(true)] out TChild val)
+        where TChild : T => !HasValOut<TChild>(out val);
+
+    public bool HasValOut<TChild>([MaybeNullWhen(false)] out TChild val)
+        where TChild : T => Cast<TChild>().HasValOut(out val);
+
+    public bool HasValOutFree<TChild>([MaybeNullWhen(false)] out TChild val)
+        where TChild : class => CastFree<TChild>().HasValOut(out val);
+
+    /// <summary>The held value as a narrower type, or none if it is not of that type.</summary>
+    public Option<TChild> Cast<TChild>()
+        where TChild : T => HasVal && _value is TChild child ? new Option<TChild>(child) : default;
+
+    /// <summary>The held value as any reference type, related or not, or none if it is not of that type.</summary>
+    public Option<TTo> CastFree<TTo>()
+        where TTo : class => HasVal ? new Option<TTo>(_value as TTo) : default;
+
+    public bool Equals(Option<T> other) => other.HasVal ? this == other._value : IsNone;
+
+    public override bool Equals(object? other) => other is Option<T> option && Equals(option);
+
+    public override int GetHashCode() => HasVal ? _value!.GetHashCode() : -1;
+
+    public override string ToString() => HasVal ? _value!.ToString() ?? "" : "none";
+
+    // There is no conversion from T on purpose: it would blur the two forms of | and of ==.
+    public static implicit operator bool(Option<T> option) => option.HasVal;
+
+    public static T operator |(Option<T> a, T b) => a.HasVal ? a._value : b;
+
+    public static Option<T> operator |(Option<T> a, Option<T> b) => a.Or(b);
+
+    public static bool operator ==(Option<T> a, Option<T> b) => a.Equals(b);
+
+    public static bool operator !=(Option<T> a, Option<T> b) => !a.Equals(b);
+
+    /// <summary>Whether the option holds that value. An empty option equals no value, not even null.</summary>
+    public static bool operator ==(Option<T> a, T? b) => a.HasVal && PayloadEquality.AreEqual(a._value, b);
+
+    public static bool operator !=(Option<T> a, T? b) => !(a == b);
+}
