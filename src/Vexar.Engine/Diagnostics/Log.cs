@@ -1,0 +1,19 @@
+namespace Vexar.Engine;
+
+/// <summary>The log. Any thread may write to it; the host decides where the entries go.</summary>
+public static class Log
+{
+    /// <summary>Raised on the thread that wrote the entry.</summary>
+    public static event Action<LogEntry>? Written;
+
+    public static void Info(object? message) => Write(LogSeverity.Info, message);
+
+    public static void Warning(object? message) => Write(LogSeverity.Warning, message);
+
+    public static void Error(object? message, Exception? cause = null) => Write(LogSeverity.Error, message, cause);
+
+    public static void Exception(Exception exception) => Error(exception.Message, exception);
+
+    private static void Write(LogSeverity severity, object? message, Exception? cause = null) =>
+        Written?.Invoke(new LogEntry(severity, message?.ToString() ?? "null", cause));
+}

@@ -1,0 +1,9 @@
+namespace Vexar.Engine;
+
+/// <summary>How much a log entry matters.</summary>
+public enum LogSeverity
+{
+    Info,
+    Warning,
+    Error,
+}

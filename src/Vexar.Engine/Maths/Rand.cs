@@ -1,0 +1,60 @@
+namespace Vexar.Engine;
+
+/// <summary>The random source that the whole game shares, so that one seed repeats a run.</summary>
+public static class Rand
+{
+    private const int FloatSteps = 1 << 24;
+
+    private static readonly Lock Gate = new();
+
+    /// <summary>Where the numbers come from. Tests may put a rigged source here.</summary>
+    public static Random Source { get; set; } = new();
+
+    /// <summary>A number from 0 to 1, both included.</summary>
+    public static float Value => Range(0, FloatSteps + 1) / (float)FloatSteps;
+
+    public static Vector2 OnCircle
+    {
+        get
+        {
+            var (sin, cos) = MathF.SinCos(Value * MathF.Tau);
+            return new(cos, sin);
+        }
+    }
+
+    public static Vector2 InCircle => OnCircle * MathF.Sqrt(Value);
+
+    public static Vector3 OnSphere
+    {
+        get
+        {
+            var z = Range(-1f, 1f);
+            return new(OnCircle * MathF.Sqrt(1f - z * z), z);
+        }
+    }
+
+    public static Vector3 InSphere => OnSphere * MathF.Cbrt(Value);
+
+    /// <summary>A rotation, all being equally likely.</summary>
+    public static Quaternion Rotation
+    {
+        get
+        {
+            var share = Value;
+            var (first, second) = (OnCircle * MathF.Sqrt(share), OnCircle * MathF.Sqrt(1f - share));
+            return new(first.X, first.Y, second.X, second.Y);
+        }
+    }
+
+    public static void Seed(int seed) => Source = new Random(seed);
+
+    /// <summary>A number between two ends, both included.</summary>
+    public static float Range(float from, float to) => float.Lerp(from, to, Value);
+
+    /// <summary>A whole number from <paramref name="from"/> toward, but never, <paramref name="limit"/>; the first when they are equal.</summary>
+    public static int Range(int from, int limit)
+    {
+        lock (Gate)
+            return limit >= from ? Source.Next(from, limit) : Source.Next(limit, from) + 1;
+    }
+}

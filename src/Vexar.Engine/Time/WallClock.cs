@@ -1,0 +1,13 @@
+namespace Vexar.Engine;
+
+/// <summary>The date and time. The game asks here, never <see cref="DateTime"/>, so that a scripted run can steer it.</summary>
+public static class WallClock
+{
+    public static TimeProvider Source { get; set; } = TimeProvider.System;
+
+    public static DateTime UtcNow => Source.GetUtcNow().UtcDateTime;
+
+    public static DateTime LocalNow => DateTime.SpecifyKind(Source.GetLocalNow().DateTime, DateTimeKind.Local);
+
+    public static DateTimeOffset Now => Source.GetUtcNow();
+}
