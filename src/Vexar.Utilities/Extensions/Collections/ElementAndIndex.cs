@@ -1,0 +1,4 @@
+namespace Vexar.Utilities;
+
+/// <summary>An element and its position in the list it came from.</summary>
+public readonly record struct ElementAndIndex<T>(T Element, int Index);

@@ -1,0 +1,68 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Vexar.Utilities;
+
+// Building, joining and resizing arrays.
+public static partial class EnumerableMore
+{
+    public static T[] AppendToArray<T>(this T[] list, params T[] add) => [.. list, .. add];
+
+    public static T[] AppendToArrayIfMissing<T>(this T[] list, params T[] add) => [.. list, .. add.Except(list)];
+
+    /// <summary>Joins two arrays; when one is null the other is returned itself.</summary>
+    [return: NotNullIfNotNull(nameof(subject)), NotNullIfNotNull(nameof(plus))]
+    public static T[]? CopyPlus<T>(this T[]? subject, params T[]? plus) =>
+        subject is null || plus is null ? subject ?? plus : [.. subject, .. plus];
+
+    public static T[] SumArray<T>(params T[][] subjects) => [.. subjects.SelectMany(inner => inner)];
+
+    public static T[] SumArray<T>(this T[] array, params T[] moreValues) => [.. array, .. moreValues];
+
+    public static T[] GetSubArray<T>(this T[] arr, int startIndex, int length)
+    {
+        var result = new T[length];
+        Array.Copy(arr, startIndex, result, 0, length);
+        return result;
+    }
+
+    public static T[] GetSubArray<T>(this T[] arr, int startIndex) => arr.GetSubArray(startIndex, arr.Length - startIndex);
+
+    public static T[] BuildArray<T>(int count, Func<int, T> buildElement)
+    {
+        var result = new T[count];
+        for (var i = 0; i < count; i++)
+            result[i] = buildElement(i);
+        return result;
+    }
+
+    /// <summary>The same element in every slot.</summary>
+    public static T[] BuildCloneArray<T>(int count, T element) => [.. Enumerable.Repeat(element, Math.Max(count, 0))];
+
+    /// <summary>Pads or cuts to a size and reports what was cut off. An array of the right size is returned itself.</summary>
+    public static T[] EnsureSize<T>(this T[] subject, int desiredSize, T defaultVal, out T[] removedItems)
+    {
+        var result = subject.Length == desiredSize ? subject : BuildArray(desiredSize, i => subject.AtOr(i, defaultVal));
+        removedItems = subject[Math.Min(desiredSize, subject.Length)..];
+        return result;
+    }
+
+    public static void ShiftLeft<T>(this T[] arr, int shifts)
+    {
+        Array.Copy(arr, shifts, arr, 0, arr.Length - shifts);
+        Array.Clear(arr, arr.Length - shifts, shifts);
+    }
+
+    public static void ShiftRight<T>(this T[] arr, int shifts)
+    {
+        Array.Copy(arr, 0, arr, shifts, arr.Length - shifts);
+        Array.Clear(arr, 0, shifts);
+    }
+
+    /// <summary>The element at the index, or the nearer end for an index outside the array.</summary>
+    public static T GetWithinBounds<T>(this T[] array, int i) =>
+        array.Length > 0
+            ? array[Math.Clamp(i, 0, array.Length - 1)]
+            : throw new InvalidOperationException("no valid bounds for empty array");
+
+    public static Option<T> ArrayFirstAsOption<T>(this T[] content) => content.TryGet(0);
+}

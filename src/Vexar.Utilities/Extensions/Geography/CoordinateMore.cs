@@ -1,0 +1,57 @@
+using System.Globalization;
+
+namespace Vexar.Utilities;
+
+/// <summary>Distances, bearings and conversions of coordinates.</summary>
+public static class CoordinateMore
+{
+    internal const float EarthRadiusKm = 6371;
+
+    public static Vector2d ToMapSdkVector(this Coordinate c) => new(c.Latitude, c.Longitude);
+
+    public static Coordinate FomMapSdkVector(Vector2d v) => v.ToCoordinate();
+
+    public static Coordinate ToCoordinate(this Vector2d v) => new((float)v.X, (float)v.Y);
+
+    public static Coordinate Lerp(this Coordinate a, Coordinate b, float p)
+    {
+        p = p.Bound(0, 1);
+        return a.GetWithDelta((b.Latitude - a.Latitude) * p, (b.Longitude - a.Longitude) * p);
+    }
+
+    /// <summary>The place reached by going a range in metres on a bearing in degrees, clockwise from north.</summary>
+    public static Coordinate GetWithRangeAndBearingDelta(this Coordinate source, double range, double bearing)
+    {
+        var (sinLat, cosLat) = Math.SinCos(double.DegreesToRadians(source.Latitude));
+        var (sinBearing, cosBearing) = Math.SinCos(double.DegreesToRadians(bearing));
+        var (sinArc, cosArc) = Math.SinCos(range / (EarthRadiusKm * 1000));
+        var latitude = Math.Asin(sinLat * cosArc + cosLat * sinArc * cosBearing);
+        var turn = Math.Atan2(sinBearing * sinArc * cosLat, cosArc - sinLat * Math.Sin(latitude));
+        var longitude = (turn + double.DegreesToRadians(source.Longitude) + Math.PI) % Math.Tau - Math.PI;
+        return new((float)double.RadiansToDegrees(latitude), (float)double.RadiansToDegrees(longitude));
+    }
+
+    /// <summary>The great-circle distance in kilometres.</summary>
+    public static float DistanceOnGlobe(this Coordinate a, Coordinate b) =>
+        VectorMore.DistanceOnGlobe(a.Latitude, a.Longitude, b.Latitude, b.Longitude);
+
+    /// <summary>A place in whole degrees.</summary>
+    public static Coordinate SimpleRandom(Random rand) => new(rand.Next(-90, 90), rand.Next(-180, 180));
+
+    /// <summary>Reads the form that <see cref="ToInputString"/> writes, with or without blanks.</summary>
+    public static Option<Coordinate> TryParseInput(string text)
+    {
+        var (open, comma, close) = (text.IndexOf('('), text.IndexOf(','), text.IndexOf(')'));
+        return open >= 0 && open < comma && comma < close
+            && TryParseDegrees(text[(open + 1)..comma], out var latitude)
+            && TryParseDegrees(text[(comma + 1)..close], out var longitude)
+            ? new Coordinate(latitude, longitude).Some()
+            : Option<Coordinate>.None;
+    }
+
+    public static string ToInputString(this Coordinate c) =>
+        string.Create(CultureInfo.InvariantCulture, $"({c.Latitude}, {c.Longitude})");
+
+    private static bool TryParseDegrees(string text, out float degrees) =>
+        float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out degrees) && float.IsFinite(degrees);
+}

@@ -1,0 +1,75 @@
+using System.Runtime.CompilerServices;
+
+namespace Vexar.Utilities;
+
+/// <summary>
+/// Functions over the values of an integer enumeration. The values are in unsigned order, so negative ones come last.
+/// </summary>
+public static class EnumMore
+{
+    public static int Count<T>()
+        where T : struct, Enum => Values<T>.All.Length;
+
+    public static int[] GetValues<T>()
+        where T : struct, Enum => Array.ConvertAll(Values<T>.All, Unsafe.BitCast<T, int>);
+
+    public static IEnumerable<T> For<T>()
+        where T : struct, Enum => Values<T>.All.AsReadOnly();
+
+    public static IEnumerable<int> ForInt<T>()
+        where T : struct, Enum => GetValues<T>();
+
+    public static IEnumerable<T> Foreach<T>()
+        where T : struct, Enum => For<T>();
+
+    public static int Max<T>()
+        where T : struct, Enum => GetValues<T>().Max();
+
+    /// <summary>The value at a position in the list of values, which need not be its number.</summary>
+    public static T ToEnum<T>(this int subject)
+        where T : struct, Enum => Values<T>.All[subject];
+
+    public static bool TryParse<T>(int value, out T enumResult)
+        where T : struct, Enum
+    {
+        var candidate = Unsafe.BitCast<int, T>(value);
+        var isDefined = Enum.IsDefined(candidate);
+        enumResult = isDefined ? candidate : default;
+        return isDefined;
+    }
+
+    /// <summary>Looks a number up as a key; a miss is logged and gives the default.</summary>
+    public static TVal? ParseIntAsEnum<TEnum, TVal>(this IReadOnlyDictionary<TEnum, TVal> dict, int v)
+        where TEnum : struct, Enum
+    {
+        const string Prefix = "EnumMore::TryParseIntAsEnum ";
+        if (!TryParse(v, out TEnum key))
+            Log.Error($"{Prefix}failed to parse {nameof(v)}: {v}");
+        else if (dict.TryGetValue(key, out var found))
+            return found;
+        else
+            Log.Error($"{Prefix}failed to resolve for {nameof(v)}: {v}, dict: {dict.ToGroceryList()}");
+        return default;
+    }
+
+    public static Option<TVal> TryParseIntAsEnum<TEnum, TVal>(this IReadOnlyDictionary<TEnum, TVal> dict, int v)
+        where TEnum : struct, Enum => TryParse(v, out TEnum key) ? dict.GetSome(key) : Option<TVal>.None;
+
+    /// <summary>Steps through the values, wrapping at both ends.</summary>
+    public static T WrapDelta<T>(this T original, int delta)
+        where T : struct, Enum
+    {
+        var all = Values<T>.All;
+        var index = Array.IndexOf(all, original);
+        return all[MathMore.Wrap(Math.Max(index, 0) + delta, 0, all.Length - 1)];
+    }
+
+    public static T Random<T>()
+        where T : struct, Enum => Values<T>.All.Random();
+
+    private static class Values<T>
+        where T : struct, Enum
+    {
+        public static readonly T[] All = [.. Enum.GetValues<T>().OrderBy(value => (uint)Convert.ToInt64(value))];
+    }
+}
