@@ -14,16 +14,26 @@ public static class DictMore
         string Name { get; }
     }
 
-    public static void AddIfNew<TKey, TVal>(this IDictionary<TKey, TVal> input, TKey key, TVal val) => input.TryAdd(key, val);
+    public static void AddIfNew<TKey, TVal>(this IDictionary<TKey, TVal> input, TKey key, TVal val) =>
+        input.TryAdd(key, val);
 
     /// <summary>Of several values with one key, the first stays.</summary>
-    public static void AddNewFromRange<TKey, TVal>(this IDictionary<TKey, TVal> input, IEnumerable<TVal> vals, Func<TVal, TKey> getId)
+    public static void AddNewFromRange<TKey, TVal>(
+        this IDictionary<TKey, TVal> input,
+        IEnumerable<TVal> vals,
+        Func<TVal, TKey> getId
+    )
     {
         foreach (var val in vals)
             input.TryAdd(getId(val), val);
     }
 
-    public static void AddOrCombineFromRange<TKey, TVal>(this IDictionary<TKey, TVal> input, IEnumerable<TVal> vals, Func<TVal, TKey> getId, Func<TVal, TVal, TVal> combine)
+    public static void AddOrCombineFromRange<TKey, TVal>(
+        this IDictionary<TKey, TVal> input,
+        IEnumerable<TVal> vals,
+        Func<TVal, TKey> getId,
+        Func<TVal, TVal, TVal> combine
+    )
     {
         foreach (var val in vals)
             input.SetOrDo(getId(val), val, combine);
@@ -32,23 +42,40 @@ public static class DictMore
     public static void AddToList<TKey, TVal>(this IDictionary<TKey, List<TVal>> input, TKey key, TVal val) =>
         input.GetOrCreate(key, () => []).Add(val);
 
-    public static void SetOrReplace<TKey, TVal>(this IDictionary<TKey, TVal> input, TKey key, TVal val) => input[key] = val;
+    public static void SetOrReplace<TKey, TVal>(this IDictionary<TKey, TVal> input, TKey key, TVal val) =>
+        input[key] = val;
 
     /// <summary>Stores the value, or combines the one already stored with it.</summary>
-    public static void SetOrDo<TKey, TVal>(this IDictionary<TKey, TVal> input, TKey key, TVal val, Func<TVal, TVal, TVal> doFunc) =>
-        input[key] = input.TryGetValue(key, out var stored) ? doFunc(stored, val) : val;
+    public static void SetOrDo<TKey, TVal>(
+        this IDictionary<TKey, TVal> input,
+        TKey key,
+        TVal val,
+        Func<TVal, TVal, TVal> doFunc
+    ) => input[key] = input.TryGetValue(key, out var stored) ? doFunc(stored, val) : val;
 
-    public static void DoOrCreate<TKey, TVal>(this IDictionary<TKey, TVal> input, TKey key, Func<TVal> create, Func<TVal, TVal> doFunc) =>
-        input[key] = input.TryGetValue(key, out var stored) ? doFunc(stored) : create();
+    public static void DoOrCreate<TKey, TVal>(
+        this IDictionary<TKey, TVal> input,
+        TKey key,
+        Func<TVal> create,
+        Func<TVal, TVal> doFunc
+    ) => input[key] = input.TryGetValue(key, out var stored) ? doFunc(stored) : create();
 
     public static TVal GetOrCreate<TKey, TVal>(this IDictionary<TKey, TVal> input, TKey key, Func<TVal> create) =>
         input.TryGetValue(key, out var stored) ? stored : input[key] = create();
 
-    public static TReturn GetOrDefault<TKey, TVal, TReturn>(this IReadOnlyDictionary<TKey, TVal> input, TKey key, TReturn def)
+    public static TReturn GetOrDefault<TKey, TVal, TReturn>(
+        this IReadOnlyDictionary<TKey, TVal> input,
+        TKey key,
+        TReturn def
+    )
         where TReturn : TVal => input.TryGetValue(key, out var stored) && stored is TReturn found ? found : def;
 
-    public static TReturn GetOrDefault<TKey, TVal, TReturn>(this IReadOnlyDictionary<TKey, TVal> input, TKey key, Func<TVal, TReturn> extract, TReturn def) =>
-        input.TryGetValue(key, out var stored) ? extract(stored) : def;
+    public static TReturn GetOrDefault<TKey, TVal, TReturn>(
+        this IReadOnlyDictionary<TKey, TVal> input,
+        TKey key,
+        Func<TVal, TReturn> extract,
+        TReturn def
+    ) => input.TryGetValue(key, out var stored) ? extract(stored) : def;
 
     public static Option<TVal> GetSome<TKey, TVal>(this IReadOnlyDictionary<TKey, TVal> input, TKey key) =>
         input.TryGetValue(key, out var stored) ? stored.Some() : Option<TVal>.None;

@@ -25,7 +25,8 @@ public static partial class EnumerableMore
         return result;
     }
 
-    public static T[] GetSubArray<T>(this T[] arr, int startIndex) => arr.GetSubArray(startIndex, arr.Length - startIndex);
+    public static T[] GetSubArray<T>(this T[] arr, int startIndex) =>
+        arr.GetSubArray(startIndex, arr.Length - startIndex);
 
     public static T[] BuildArray<T>(int count, Func<int, T> buildElement)
     {
@@ -41,7 +42,8 @@ public static partial class EnumerableMore
     /// <summary>Pads or cuts to a size and reports what was cut off. An array of the right size is returned itself.</summary>
     public static T[] EnsureSize<T>(this T[] subject, int desiredSize, T defaultVal, out T[] removedItems)
     {
-        var result = subject.Length == desiredSize ? subject : BuildArray(desiredSize, i => subject.AtOr(i, defaultVal));
+        var result =
+            subject.Length == desiredSize ? subject : BuildArray(desiredSize, i => subject.AtOr(i, defaultVal));
         removedItems = subject[Math.Min(desiredSize, subject.Length)..];
         return result;
     }

@@ -14,7 +14,12 @@ public static partial class EnumerableMore
 
     public static T Pop<T>(this IList<T> subject) => subject.GetAndRemoveLast();
 
-    public static bool ReplaceItem<T>(this IList<T> subject, Func<T, bool> predicate, T replacementItem, bool replaceAllThatMatchPredicate = false)
+    public static bool ReplaceItem<T>(
+        this IList<T> subject,
+        Func<T, bool> predicate,
+        T replacementItem,
+        bool replaceAllThatMatchPredicate = false
+    )
     {
         var replaced = false;
         for (var i = 0; i < subject.Count && (replaceAllThatMatchPredicate || !replaced); i++)
@@ -36,10 +41,12 @@ public static partial class EnumerableMore
     }
 
     /// <summary>Moves an element one place later; the last goes to the front.</summary>
-    public static void MoveUp<T>(this IList<T> subject, int i) => subject.Move(i, MathMore.Wrap(i + 1, 0, subject.Count - 1));
+    public static void MoveUp<T>(this IList<T> subject, int i) =>
+        subject.Move(i, MathMore.Wrap(i + 1, 0, subject.Count - 1));
 
     /// <summary>Moves an element one place earlier; the first goes to the end.</summary>
-    public static void MoveDown<T>(this IList<T> subject, int i) => subject.Move(i, MathMore.Wrap(i - 1, 0, subject.Count - 1));
+    public static void MoveDown<T>(this IList<T> subject, int i) =>
+        subject.Move(i, MathMore.Wrap(i - 1, 0, subject.Count - 1));
 
     public static void EditOrAdd<T>(this List<T> list, Predicate<T> pred, Func<T, T> edit, Func<T> add)
     {
@@ -63,10 +70,20 @@ public static partial class EnumerableMore
     }
 
     /// <summary>Lets the first match absorb the new item, or appends the item.</summary>
-    public static T IncrementOrAdd<T>(this IList<T> list, T add, Func<T, T, bool> getIsMatch, Action<T, T> applyIncrement) =>
-        list.IncrementOrAdd(add, getIsMatch, applyIncrement, item => item);
+    public static T IncrementOrAdd<T>(
+        this IList<T> list,
+        T add,
+        Func<T, T, bool> getIsMatch,
+        Action<T, T> applyIncrement
+    ) => list.IncrementOrAdd(add, getIsMatch, applyIncrement, item => item);
 
-    public static TContent IncrementOrAdd<TContent, TAdd>(this IList<TContent> list, TAdd add, Func<TContent, TAdd, bool> getIsMatch, Action<TContent, TAdd> applyIncrement, Func<TAdd, TContent> transformToContent)
+    public static TContent IncrementOrAdd<TContent, TAdd>(
+        this IList<TContent> list,
+        TAdd add,
+        Func<TContent, TAdd, bool> getIsMatch,
+        Action<TContent, TAdd> applyIncrement,
+        Func<TAdd, TContent> transformToContent
+    )
     {
         if (list.AnyGet(element => getIsMatch(element, add), out var content))
             applyIncrement(content, add);
@@ -76,7 +93,12 @@ public static partial class EnumerableMore
     }
 
     /// <summary>Removes matches from the front onwards, asking after every element whether to go on.</summary>
-    public static void Cull<T>(this IList<T> content, Func<T, bool> doCull, Action<T> onCull, Func<bool> shouldContinueCull)
+    public static void Cull<T>(
+        this IList<T> content,
+        Func<T, bool> doCull,
+        Action<T> onCull,
+        Func<bool> shouldContinueCull
+    )
     {
         for (var i = 0; i < content.Count; )
         {

@@ -17,7 +17,8 @@ public static partial class EnumerableMore
 
     public static int RandomIndex<T>(this IReadOnlyList<T> input) => DrawIndex(CountToPickFrom(input), Rand.Source);
 
-    public static ElementAndIndex<T> RandomWithIndex<T>(this IReadOnlyList<T> input) => input.RandomWithIndex(Rand.Source);
+    public static ElementAndIndex<T> RandomWithIndex<T>(this IReadOnlyList<T> input) =>
+        input.RandomWithIndex(Rand.Source);
 
     public static ElementAndIndex<T> RandomWithIndex<T>(this IReadOnlyList<T> input, Random rand) =>
         input.WithIndex(DrawIndex(CountToPickFrom(input), rand));
@@ -28,7 +29,8 @@ public static partial class EnumerableMore
         return new(input[index], index);
     }
 
-    public static T GetAndRemoveRandom<T>(this IList<T> subject) => subject.GetAndRemove(DrawIndex(subject.Count, Rand.Source));
+    public static T GetAndRemoveRandom<T>(this IList<T> subject) =>
+        subject.GetAndRemove(DrawIndex(subject.Count, Rand.Source));
 
     public static Option<T> TryGetRandom<T>(this IReadOnlyList<T> input) =>
         input.Count > 0 ? input.Random().Some() : Option<T>.None;

@@ -14,22 +14,33 @@ public static partial class EnumerableMore
 
     public static string NewlineSeperator<T>(int index, T value) => "\n";
 
-    public static string ToGroceryList<T>(this IEnumerable<T> subject) => subject.ToGroceryList(item => item!.ToString());
+    public static string ToGroceryList<T>(this IEnumerable<T> subject) =>
+        subject.ToGroceryList(item => item!.ToString());
 
-    public static string ToGroceryList<T, TValue>(this IEnumerable<T> subject, Func<T, TValue> selectValue, Func<T, string> toSeperator) =>
-        subject.ToGroceryList(item => selectValue(item)!.ToString(), toSeperator);
+    public static string ToGroceryList<T, TValue>(
+        this IEnumerable<T> subject,
+        Func<T, TValue> selectValue,
+        Func<T, string> toSeperator
+    ) => subject.ToGroceryList(item => selectValue(item)!.ToString(), toSeperator);
 
     public static string ToGroceryList<T>(this IEnumerable<T> subject, Func<T, string?> toString) =>
         subject.ToGroceryList(toString, CommaSeperator);
 
-    public static string ToGroceryList<T>(this IEnumerable<T> subject, Func<T, string?> toString, Func<T, string> toSeperator) =>
-        subject.ToList().ToGroceryList((_, item) => toString(item), (_, item) => toSeperator(item));
+    public static string ToGroceryList<T>(
+        this IEnumerable<T> subject,
+        Func<T, string?> toString,
+        Func<T, string> toSeperator
+    ) => subject.ToList().ToGroceryList((_, item) => toString(item), (_, item) => toSeperator(item));
 
     public static string ToGroceryList<T>(this IReadOnlyList<T> subject, Func<int, T, string?> toString) =>
         subject.ToGroceryList(toString, CommaSeperator);
 
     /// <summary>Joins the texts that are not blank. A lone item's text is returned whatever it is.</summary>
-    public static string ToGroceryList<T>(this IReadOnlyList<T> subject, Func<int, T, string?> toString, Func<int, T, string> toSeperator)
+    public static string ToGroceryList<T>(
+        this IReadOnlyList<T> subject,
+        Func<int, T, string?> toString,
+        Func<int, T, string> toSeperator
+    )
     {
         if (subject.Count == 1)
             return toString(0, subject[0]) ?? "";
@@ -52,6 +63,9 @@ public static partial class EnumerableMore
         subject.ToGroceryList(toString, CommaSeperator);
 
     /// <summary>Joins every text of an untyped sequence, blank or not.</summary>
-    public static string ToGroceryList(this IEnumerable subject, Func<object, string?> toString, Func<object, string> toSeperator) =>
-        string.Concat(subject.Cast<object>().Select((item, i) => (i > 0 ? toSeperator(item) : "") + toString(item)));
+    public static string ToGroceryList(
+        this IEnumerable subject,
+        Func<object, string?> toString,
+        Func<object, string> toSeperator
+    ) => string.Concat(subject.Cast<object>().Select((item, i) => (i > 0 ? toSeperator(item) : "") + toString(item)));
 }

@@ -40,10 +40,16 @@ public static partial class EnumerableMore
         }
     }
 
-    public static Option<TCast> FirstAsCastOption<T, TCast>(this IEnumerable<T> content, Func<T, Option<TCast>> predicate) =>
-        content.Select(predicate).FirstOrDefault(option => option.HasVal);
+    public static Option<TCast> FirstAsCastOption<T, TCast>(
+        this IEnumerable<T> content,
+        Func<T, Option<TCast>> predicate
+    ) => content.Select(predicate).FirstOrDefault(option => option.HasVal);
 
-    public static bool AnyGet<T>(this IEnumerable<T> subject, Func<T, bool> predicate, [MaybeNullWhen(false)] out T result)
+    public static bool AnyGet<T>(
+        this IEnumerable<T> subject,
+        Func<T, bool> predicate,
+        [MaybeNullWhen(false)] out T result
+    )
     {
         foreach (var element in subject)
         {
@@ -55,7 +61,11 @@ public static partial class EnumerableMore
         return false;
     }
 
-    public static bool ContainsOut<T>(this IReadOnlyList<T> list, Func<T, bool> pred, [MaybeNullWhen(false)] out T result)
+    public static bool ContainsOut<T>(
+        this IReadOnlyList<T> list,
+        Func<T, bool> pred,
+        [MaybeNullWhen(false)] out T result
+    )
     {
         for (var i = 0; i < list.Count; i++)
         {
@@ -84,7 +94,10 @@ public static partial class EnumerableMore
     }
 
     /// <summary>Filters and converts in one lazy pass, keeping the results that are present.</summary>
-    public static IEnumerable<TOut> SelectWhere<TIn, TOut>(this IEnumerable<TIn> collection, Func<TIn, Option<TOut>> pred)
+    public static IEnumerable<TOut> SelectWhere<TIn, TOut>(
+        this IEnumerable<TIn> collection,
+        Func<TIn, Option<TOut>> pred
+    )
     {
         foreach (var element in collection)
         {
@@ -94,7 +107,10 @@ public static partial class EnumerableMore
     }
 
     /// <summary>The same by index, which also reaches elements appended on the way.</summary>
-    public static IEnumerable<TOut> SelectWhere<TIn, TOut>(this IReadOnlyList<TIn> collection, Func<TIn, int, Option<TOut>> pred)
+    public static IEnumerable<TOut> SelectWhere<TIn, TOut>(
+        this IReadOnlyList<TIn> collection,
+        Func<TIn, int, Option<TOut>> pred
+    )
     {
         for (var i = 0; i < collection.Count; i++)
         {

@@ -18,7 +18,13 @@ public static partial class ColorMore
         }
         var spread = v - min;
         s = spread / v;
-        h = 60 * (r == v ? (g - b) / spread : g == v ? 2 + (b - r) / spread : 4 + (r - g) / spread);
+        h =
+            60
+            * (
+                r == v ? (g - b) / spread
+                : g == v ? 2 + (b - r) / spread
+                : 4 + (r - g) / spread
+            );
         if (h < 0)
             h += FullTurn;
     }
@@ -57,11 +63,14 @@ public static partial class ColorMore
 
     public static float GetBrightness(this Color color) => MathF.Max(color.R, MathF.Max(color.G, color.B));
 
-    public static Color GetWithHue(this Color color, float hue) => ColorFromHsv(hue, color.GetSaturation(), color.GetBrightness());
+    public static Color GetWithHue(this Color color, float hue) =>
+        ColorFromHsv(hue, color.GetSaturation(), color.GetBrightness());
 
-    public static Color GetWithSat(this Color color, float sat) => ColorFromHsv(color.GetHue(), sat, color.GetBrightness());
+    public static Color GetWithSat(this Color color, float sat) =>
+        ColorFromHsv(color.GetHue(), sat, color.GetBrightness());
 
-    public static Color GetWithVal(this Color color, float val) => ColorFromHsv(color.GetHue(), color.GetSaturation(), val);
+    public static Color GetWithVal(this Color color, float val) =>
+        ColorFromHsv(color.GetHue(), color.GetSaturation(), val);
 
     /// <summary>A negative target keeps that component as it is.</summary>
     public static Color GetAsAdjustedForSaturationAndValue(this Color color, float targetSaturation, float targetValue)
@@ -79,15 +88,26 @@ public static partial class ColorMore
     /// <summary>For each component: override it, shift it, and keep it within its range.</summary>
     public static Color ModifyHsv(
         this Color color,
-        Option<float> hOverride, float hDelta, float hMin, float hMax,
-        Option<float> sOverride, float sDelta, float sMin, float sMax,
-        Option<float> vOverride, float vDelta, float vMin, float vMax)
+        Option<float> hOverride,
+        float hDelta,
+        float hMin,
+        float hMax,
+        Option<float> sOverride,
+        float sDelta,
+        float sMin,
+        float sMax,
+        Option<float> vOverride,
+        float vDelta,
+        float vMin,
+        float vMax
+    )
     {
         color.ColorToHsv(out var h, out var s, out var v);
         return ColorFromHsv(
             ((hOverride | h) + hDelta).Wrap(hMin, hMax),
             ((sOverride | s) + sDelta).Bound(sMin, sMax),
-            ((vOverride | v) + vDelta).Bound(vMin, vMax));
+            ((vOverride | v) + vDelta).Bound(vMin, vMax)
+        );
     }
 
     public static Color GetHueShifted(this Color color, float deltaHue) =>
@@ -97,7 +117,9 @@ public static partial class ColorMore
     public static Color GetHueShiftedTowards(this Color color, float targetHue, float amount)
     {
         var difference = MathMore.WrappedDifference(color.GetHue(), targetHue, FullTurn);
-        return amount >= MathF.Abs(difference) ? color.GetWithHue(targetHue) : color.GetHueShifted(difference.Norm() * amount);
+        return amount >= MathF.Abs(difference)
+            ? color.GetWithHue(targetHue)
+            : color.GetHueShifted(difference.Norm() * amount);
     }
 
     public static Color AsBlackAndWhite(this Color color) => color.ModifyHsv(0, -1, 0);

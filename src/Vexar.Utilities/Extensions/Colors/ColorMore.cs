@@ -40,7 +40,8 @@ public static partial class ColorMore
     public static Color WithAlpha(this Color color, float alpha) => color with { A = alpha };
 
     /// <summary>Scales the channels so that the largest is the brightness. The result is opaque.</summary>
-    public static Color WithBrightness(this Color color, float brightness) => color.WithAlphaAndBrightness(1, brightness);
+    public static Color WithBrightness(this Color color, float brightness) =>
+        color.WithAlphaAndBrightness(1, brightness);
 
     public static Color WithAlphaAndBrightness(this Color color, float alpha, float brightness) =>
         (color / color.GetBrightness() * brightness).WithAlpha(alpha);

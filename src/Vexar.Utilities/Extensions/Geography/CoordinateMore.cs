@@ -42,7 +42,10 @@ public static class CoordinateMore
     public static Option<Coordinate> TryParseInput(string text)
     {
         var (open, comma, close) = (text.IndexOf('('), text.IndexOf(','), text.IndexOf(')'));
-        return open >= 0 && open < comma && comma < close
+        return
+            open >= 0
+            && open < comma
+            && comma < close
             && TryParseDegrees(text[(open + 1)..comma], out var latitude)
             && TryParseDegrees(text[(comma + 1)..close], out var longitude)
             ? new Coordinate(latitude, longitude).Some()

@@ -10,7 +10,8 @@ public static partial class VectorMore
     {
         var sinLong = MathF.Sin(DegreesToRadians(bLong - aLong) * 0.5f);
         var sinLat = MathF.Sin(DegreesToRadians(bLat - aLat) * 0.5f);
-        var h = MathF.Cos(DegreesToRadians(aLat)) * MathF.Cos(DegreesToRadians(bLat)) * sinLong * sinLong + sinLat * sinLat;
+        var h =
+            MathF.Cos(DegreesToRadians(aLat)) * MathF.Cos(DegreesToRadians(bLat)) * sinLong * sinLong + sinLat * sinLat;
         // Between opposite points rounding can push h just past 1.
         h = h.Bound(0, 1);
         return 2 * MathF.Atan2(MathF.Sqrt(h), MathF.Sqrt(1 - h)) * CoordinateMore.EarthRadiusKm;

@@ -13,7 +13,8 @@ public static class JsonMore
     public static bool RequiresTypeName(this TypeNameHandling handling) =>
         handling is TypeNameHandling.Objects or TypeNameHandling.All or TypeNameHandling.Auto;
 
-    public static void AddTypeName(this JObject o, Type type) => o.Add(TypePropertyKey, type.GetAssemblyTypeNameWithoutDetails());
+    public static void AddTypeName(this JObject o, Type type) =>
+        o.Add(TypePropertyKey, type.GetAssemblyTypeNameWithoutDetails());
 
     public static void AddTypeName<T>(this JObject o) => o.AddTypeName(typeof(T));
 
@@ -26,7 +27,8 @@ public static class JsonMore
 
     public static void WriteTypeName<T>(this JsonWriter writer) => writer.WriteTypeName(typeof(T));
 
-    public static string GetAssemblyTypeNameWithoutDetails(this Type type) => RemoveAssemblyDetails(type.AssemblyQualifiedName!);
+    public static string GetAssemblyTypeNameWithoutDetails(this Type type) =>
+        RemoveAssemblyDetails(type.AssemblyQualifiedName!);
 
     /// <summary>Drops version, culture and key, keeping the type and assembly name at every bracket level.</summary>
     public static string RemoveAssemblyDetails(string fullyQualifiedTypeName)

@@ -11,8 +11,7 @@ public static partial class MathMore
         return (x * cos - y * sin + oX, y * cos + x * sin + oY);
     }
 
-    public static float Distance(float x1, float y1, float x2, float y2) =>
-        Vector2.Distance(new(x1, y1), new(x2, y2));
+    public static float Distance(float x1, float y1, float x2, float y2) => Vector2.Distance(new(x1, y1), new(x2, y2));
 
     public static bool InRange(int x1, int y1, int x2, int y2, float range, bool inclusiveRange)
     {
@@ -36,8 +35,19 @@ public static partial class MathMore
     public static Vector3 GetNormalFromTri(Vector3 a, Vector3 b, Vector3 c) => Vector3.Cross(b - a, c - a).Normalized;
 
     public static void SolveTriSurfaceNormal(
-        float p1X, float p1Y, float p1Z, float p2X, float p2Y, float p2Z, float p3X, float p3Y, float p3Z,
-        out float normalX, out float normalY, out float normalZ)
+        float p1X,
+        float p1Y,
+        float p1Z,
+        float p2X,
+        float p2Y,
+        float p2Z,
+        float p3X,
+        float p3Y,
+        float p3Z,
+        out float normalX,
+        out float normalY,
+        out float normalZ
+    )
     {
         var p1 = new Vector3(p1X, p1Y, p1Z);
         var normal = Vector3.Normalize(Vector3.Cross(new Vector3(p2X, p2Y, p2Z) - p1, new Vector3(p3X, p3Y, p3Z) - p1));

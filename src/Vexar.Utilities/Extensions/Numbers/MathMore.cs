@@ -15,7 +15,8 @@ public static partial class MathMore
     public static float SafeClamp(this float value) => float.IsFinite(value) ? value : 0;
 
     /// <summary>Clamps without objecting to crossed bounds: the minimum is tested first.</summary>
-    public static int Bound(this int value, int inclusiveMin, int inclusiveMax) => Maths.Clamp(value, inclusiveMin, inclusiveMax);
+    public static int Bound(this int value, int inclusiveMin, int inclusiveMax) =>
+        Maths.Clamp(value, inclusiveMin, inclusiveMax);
 
     /// <inheritdoc cref="Bound(int, int, int)"/>
     public static float Bound(this float value, float inclusiveMin, float inclusiveMax) =>

@@ -18,7 +18,11 @@ public static class TimeMore
 
     /// <summary>Hours from the midnight that began the day of <paramref name="now"/>: tomorrow 06:00 is 30.</summary>
     public static float HoursWithDecimalWithDayRelativeToNow(this DateTime t, DateTime now) =>
-        t.Hour + (t.Date - now.Date).Days * 24 + t.Minute / MinuteToHour + t.Second / SecondToHour + t.Millisecond / MillisecondToHour;
+        t.Hour
+        + (t.Date - now.Date).Days * 24
+        + t.Minute / MinuteToHour
+        + t.Second / SecondToHour
+        + t.Millisecond / MillisecondToHour;
 
     public static int ToUnixTimeStamp(this DateTime utcDateTime) => (int)(utcDateTime - UtcEpoch).TotalSeconds;
 

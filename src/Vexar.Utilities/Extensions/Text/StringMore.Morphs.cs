@@ -26,11 +26,15 @@ public static partial class StringMore
     {
         var t = MathF.Round(p * ScrambleSteps) / ScrambleSteps;
         var level = 1 - 2 * MathF.Abs(t - 0.5f);
-        return Morph(a, b, i =>
-        {
-            var rand = new Random(i);
-            return rand.Next(100) / 100f > level ? RandomCaretChars.Random(rand) : CharAt(t > 0.5f ? b : a, i);
-        });
+        return Morph(
+            a,
+            b,
+            i =>
+            {
+                var rand = new Random(i);
+                return rand.Next(100) / 100f > level ? RandomCaretChars.Random(rand) : CharAt(t > 0.5f ? b : a, i);
+            }
+        );
     }
 
     /// <summary>Makes the tail transparent, so that it keeps its place in the layout while the text is revealed.</summary>
@@ -43,7 +47,8 @@ public static partial class StringMore
     }
 
     /// <summary>The reveal with the signature of the other morphs.</summary>
-    public static string RevealTextThroughColorTag(string? from, string to, float p) => RevealTextThroughColorTag(to, p);
+    public static string RevealTextThroughColorTag(string? from, string to, float p) =>
+        RevealTextThroughColorTag(to, p);
 
     private static int LongerLength(string? a, string? b) => Math.Max(a?.Length ?? 0, b?.Length ?? 0);
 
@@ -55,7 +60,8 @@ public static partial class StringMore
     private static string Morph(string? a, string? b, Func<int, char?> pick)
     {
         var buffer = new char[LongerLength(a, b)];
-        int first = -1, last = -1;
+        int first = -1,
+            last = -1;
         for (var i = 0; i < buffer.Length; i++)
         {
             var picked = pick(i);

@@ -38,7 +38,8 @@ public static partial class StringMore
     public static string ToCamelCase(this string input) => string.Concat(input.Split('_').Select(Capitalize));
 
     /// <summary>max_health gives Max Health.</summary>
-    public static string ToFormalString(this string input) => string.Join(' ', input.Split('_', ' ').Select(Capitalize));
+    public static string ToFormalString(this string input) =>
+        string.Join(' ', input.Split('_', ' ').Select(Capitalize));
 
     /// <summary>abc gives a b c.</summary>
     public static string ToAesthetic(this string input) => string.Join(' ', input.AsEnumerable());
@@ -76,7 +77,8 @@ public static partial class StringMore
 
     public static bool IsEmail(this string? subject) => subject is not null && EmailPattern().IsMatch(subject);
 
-    private static string Capitalize(string word) => word.Length == 0 ? word : char.ToUpperInvariant(word[0]) + word[1..];
+    private static string Capitalize(string word) =>
+        word.Length == 0 ? word : char.ToUpperInvariant(word[0]) + word[1..];
 
     private static string After(string input, int index) =>
         index > 0 && index < input.Length - 1 ? input[(index + 1)..] : input;

@@ -6,14 +6,22 @@ namespace Vexar.Utilities;
 public static partial class ReflectionMore
 {
     /// <summary>Makes each key with its type's constructor that takes the label.</summary>
-    public static void AssignDefinitions<TKey>(IEnumerable<MemberInfo> members, List<TKey>? allAsList = null, Dictionary<string, TKey>? allAsDict = null) =>
-        AssignDefinitions(members, allAsList.Some(), allAsDict.Some(), DefaultCreateKey<TKey>);
+    public static void AssignDefinitions<TKey>(
+        IEnumerable<MemberInfo> members,
+        List<TKey>? allAsList = null,
+        Dictionary<string, TKey>? allAsDict = null
+    ) => AssignDefinitions(members, allAsList.Some(), allAsDict.Some(), DefaultCreateKey<TKey>);
 
     /// <summary>
     /// Fills the static fields or settable properties whose type is a <typeparamref name="TKey"/>, in declaration
     /// order, and collects the keys. A label that the dictionary already holds is an error.
     /// </summary>
-    public static void AssignDefinitions<TKey>(IEnumerable<MemberInfo> members, Option<List<TKey>> allAsList, Option<Dictionary<string, TKey>> allAsDict, Func<Type, string, TKey> createKeyFromTypeAndLabel)
+    public static void AssignDefinitions<TKey>(
+        IEnumerable<MemberInfo> members,
+        Option<List<TKey>> allAsList,
+        Option<Dictionary<string, TKey>> allAsDict,
+        Func<Type, string, TKey> createKeyFromTypeAndLabel
+    )
     {
         foreach (var member in members.InDeclarationOrder())
         {

@@ -8,34 +8,56 @@ public static partial class ReflectionMore
     public const BindingFlags AllBinding = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
 
     public static FieldInfo[] GetFieldInfosIncludingBaseClasses(this Type type, BindingFlags bindingFlags) =>
-        GetCompleteTypeInfo<FieldInfo, FieldInfoComparer>(type, bindingFlags, (t, flags) => t.GetFields(flags).InDeclarationOrder());
+        GetCompleteTypeInfo<FieldInfo, FieldInfoComparer>(
+            type,
+            bindingFlags,
+            (t, flags) => t.GetFields(flags).InDeclarationOrder()
+        );
 
-    public static FieldInfo[] GetFieldInfosWithAttrIncludingBaseClasses<TAttr>(this Type type, BindingFlags bindingFlags)
+    public static FieldInfo[] GetFieldInfosWithAttrIncludingBaseClasses<TAttr>(
+        this Type type,
+        BindingFlags bindingFlags
+    )
         where TAttr : Attribute => [.. type.GetFieldInfosIncludingBaseClasses(bindingFlags).Where(Has<TAttr>)];
 
     /// <summary>The members of a class and then of each base class, private ones included, each once.</summary>
-    public static T[] GetCompleteTypeInfo<T, TComp>(this Type type, BindingFlags bindingFlags, Func<Type, BindingFlags, T[]> getInfo)
+    public static T[] GetCompleteTypeInfo<T, TComp>(
+        this Type type,
+        BindingFlags bindingFlags,
+        Func<Type, BindingFlags, T[]> getInfo
+    )
         where TComp : IEqualityComparer<T>, new() =>
         [.. Lineage(type).SelectMany(t => getInfo(t, bindingFlags)).Distinct(new TComp())];
 
     /// <summary>Sorts members as they are written, a class before its bases; reflection itself promises no order.</summary>
     public static T[] InDeclarationOrder<T>(this IEnumerable<T> members)
         where T : MemberInfo =>
-        [.. members.OrderByDescending(member => Lineage(member.DeclaringType).Count()).ThenBy(member => member.MetadataToken)];
+        [
+            .. members
+                .OrderByDescending(member => Lineage(member.DeclaringType).Count())
+                .ThenBy(member => member.MetadataToken),
+        ];
 
     /// <summary>-1 when the target is, derives from or implements the subject; otherwise the greatest distance.</summary>
-    public static int GetHierarchicalDistance(Type subject, Type target) => subject.IsAssignableFrom(target) ? -1 : int.MaxValue;
+    public static int GetHierarchicalDistance(Type subject, Type target) =>
+        subject.IsAssignableFrom(target) ? -1 : int.MaxValue;
 
     public static bool Has<T>(this MemberInfo info)
         where T : Attribute => Attribute.IsDefined(info, typeof(T));
 
     /// <summary>Maps every sealed class of a base type. Duplicate keys and null values are logged and left out.</summary>
-    public static Dictionary<TKey, TVal> GetTypeMap<TKey, TVal, TBaseType>(Func<Type, TKey> getKey, Func<Type, TVal?> getVal)
+    public static Dictionary<TKey, TVal> GetTypeMap<TKey, TVal, TBaseType>(
+        Func<Type, TKey> getKey,
+        Func<Type, TVal?> getVal
+    )
         where TKey : notnull
     {
         const string Prefix = "ReflectionMore::GetTypeMap<TKey, TVal> ";
         var map = new Dictionary<TKey, TVal>();
-        foreach (var type in GameTypes().Where(t => t is { IsSealed: true, IsAbstract: false } && t.IsAssignableTo(typeof(TBaseType))))
+        foreach (
+            var type in GameTypes()
+                .Where(t => t is { IsSealed: true, IsAbstract: false } && t.IsAssignableTo(typeof(TBaseType)))
+        )
         {
             var (key, val) = (getKey(type), getVal(type));
             if (map.ContainsKey(key))
@@ -52,7 +74,11 @@ public static partial class ReflectionMore
         GetTypeMap<Type, Type, TBaseType>(type => type, getVal);
 
     /// <summary>Maps every class that passes a test; the first class to give a key keeps it.</summary>
-    public static Dictionary<TKey, TVal> GetTypeMap<TKey, TVal>(Func<Type, bool> isValid, Func<Type, TKey> getKey, Func<Type, TVal> getVal)
+    public static Dictionary<TKey, TVal> GetTypeMap<TKey, TVal>(
+        Func<Type, bool> isValid,
+        Func<Type, TKey> getKey,
+        Func<Type, TVal> getVal
+    )
         where TKey : notnull
     {
         var map = new Dictionary<TKey, TVal>();
@@ -63,7 +89,8 @@ public static partial class ReflectionMore
 
     /// <summary>The types of all the game's loaded assemblies, in a fixed order.</summary>
     public static IEnumerable<Type> GameTypes() =>
-        AppDomain.CurrentDomain.GetAssemblies()
+        AppDomain
+            .CurrentDomain.GetAssemblies()
             .Where(assembly => assembly.FullName!.StartsWith("Vexar.", StringComparison.Ordinal))
             .OrderBy(assembly => assembly.FullName, StringComparer.Ordinal)
             .SelectMany(assembly => assembly.GetTypes().OrderBy(type => type.MetadataToken));

@@ -50,5 +50,6 @@ public static partial class VectorMore
         return Quaternion.FromEuler(angle, baseRotation.Euler.Y + 90, 0) * Vector3.Up * totalAngleArea;
     }
 
-    private static float SpreadStart(int count, float area) => -area / 2 + (int.IsOddInteger(count) ? area / (2 * count) : 0);
+    private static float SpreadStart(int count, float area) =>
+        -area / 2 + (int.IsOddInteger(count) ? area / (2 * count) : 0);
 }

@@ -56,7 +56,8 @@ public static partial class VectorMore
 
     public static Vector2 SubtractToFlat2d(this Vector3 a, Vector3 b) => (a - b).Xz();
 
-    public static Vector3 SubtractToFlatMaybe(this Vector3 a, Vector3 b, bool isFlat) => isFlat ? a.SubtractToFlat(b) : a - b;
+    public static Vector3 SubtractToFlatMaybe(this Vector3 a, Vector3 b, bool isFlat) =>
+        isFlat ? a.SubtractToFlat(b) : a - b;
 
     public static float DistanceFlat(this Vector3 a, Vector3 b) => a.SubtractToFlat2d(b).Length();
 
@@ -86,7 +87,8 @@ public static partial class VectorMore
 
     public static Vector3 FlatIntegerized(this Vector3 v) => v.Flat().Integerized();
 
-    public static Vector2 Average(this IEnumerable<Vector2> range) => range.Select(v => v.WithZ(0)).Average().AsVector2();
+    public static Vector2 Average(this IEnumerable<Vector2> range) =>
+        range.Select(v => v.WithZ(0)).Average().AsVector2();
 
     public static Vector3 Average(this IEnumerable<Vector3> range)
     {
@@ -97,7 +99,12 @@ public static partial class VectorMore
     }
 
     /// <summary>An average whose weights go from the first to the last weight along a power curve.</summary>
-    public static Vector3 AverageWithWeightedOrder(this IEnumerable<Vector3> range, float firstIndexWeight, float lastIndexWeight, float weightPow)
+    public static Vector3 AverageWithWeightedOrder(
+        this IEnumerable<Vector3> range,
+        float firstIndexWeight,
+        float lastIndexWeight,
+        float weightPow
+    )
     {
         var points = range.ToArray();
         var (sum, totalWeight) = (Vector3.Zero, 0f);
@@ -114,22 +121,27 @@ public static partial class VectorMore
     public static Vector3 Bounds(this IEnumerable<Vector3> range) =>
         range.ToArray() is { Length: > 1 } points ? Engine.Bounds.Around(points).Size : Vector3.Zero;
 
-    public static Vector2 Cap(this Vector2 subject, float max) => subject.Length() <= max ? subject : subject.Normalized * max;
+    public static Vector2 Cap(this Vector2 subject, float max) =>
+        subject.Length() <= max ? subject : subject.Normalized * max;
 
-    public static Vector3 Cap(this Vector3 subject, float max) => subject.Length() <= max ? subject : subject.Normalized * max;
+    public static Vector3 Cap(this Vector3 subject, float max) =>
+        subject.Length() <= max ? subject : subject.Normalized * max;
 
-    public static Vector3 GetLimitedMagnitude(this Vector3 subject, float magnitudeLimit) => subject.Cap(magnitudeLimit);
+    public static Vector3 GetLimitedMagnitude(this Vector3 subject, float magnitudeLimit) =>
+        subject.Cap(magnitudeLimit);
 
     public static Vector2 Clamp01(this Vector2 i) => i.Clamp(Vector2.Zero, Vector2.One);
 
     public static Vector3 Clamp01(this Vector3 i) => i.Clamp(Vector3.Zero, Vector3.One);
 
-    public static Vector2 Clamp(this Vector2 i, Vector2 min, Vector2 max) => new(i.X.Bound(min.X, max.X), i.Y.Bound(min.Y, max.Y));
+    public static Vector2 Clamp(this Vector2 i, Vector2 min, Vector2 max) =>
+        new(i.X.Bound(min.X, max.X), i.Y.Bound(min.Y, max.Y));
 
     public static Vector3 Clamp(this Vector3 i, Vector3 min, Vector3 max) =>
         new(i.X.Bound(min.X, max.X), i.Y.Bound(min.Y, max.Y), i.Z.Bound(min.Z, max.Z));
 
-    public static Rect Lerp(this Rect a, Rect b, float p) => new(Vector2.Mix(a.Min, b.Min, p), Vector2.Mix(a.Size, b.Size, p));
+    public static Rect Lerp(this Rect a, Rect b, float p) =>
+        new(Vector2.Mix(a.Min, b.Min, p), Vector2.Mix(a.Size, b.Size, p));
 
     /// <summary>A point of the quadratic curve.</summary>
     public static Vector3 GetBezier(Vector3 start, Vector3 end, Vector3 control, float progress)
