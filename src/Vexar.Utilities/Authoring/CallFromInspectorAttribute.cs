@@ -1,0 +1,22 @@
+namespace Vexar.Utilities;
+
+/// <summary>Marks a method that is meant for authoring and diagnosis rather than for the running game.</summary>
+[AttributeUsage(AttributeTargets.Method)]
+public sealed class CallFromInspectorAttribute(string? inspectorLabel, InspectorCallProtocol protocols) : Attribute
+{
+    public CallFromInspectorAttribute(InspectorCallProtocol protocols = InspectorCallProtocol.None)
+        : this(null, protocols) { }
+
+    public string? InspectorLabel { get; } = inspectorLabel;
+
+    public InspectorCallProtocol Protocols { get; } = protocols;
+}
+
+/// <summary>What calling an authoring method entails.</summary>
+public enum InspectorCallProtocol
+{
+    None,
+
+    /// <summary>The call changes the authored object.</summary>
+    MarkSceneObjectAsDirty,
+}

@@ -1,0 +1,25 @@
+namespace Vexar.Utilities;
+
+/// <summary>Makes bindables of plain values.</summary>
+public static class BindableFromObjectExtensions
+{
+    public static DummyBindable<T> AsDummyBindable<T>(this T o) => new(o);
+
+    public static Bindable<T> AsReadBindable<T>(this T o) => new(o);
+
+    /// <summary>A bindable that hands every value set on it to <paramref name="onSet"/>.</summary>
+    public static Bindable<T> AsTwoWayBindable<T>(this T o, Action<T> onSet)
+    {
+        var bindable = new Bindable<T>(o);
+        bindable.Bind(onSet, BindProtocol.CallOnChange);
+        return bindable;
+    }
+
+    /// <summary>A bindable that starts at the member's number, and is set by position among the enum's members.</summary>
+    public static Bindable<int> AsTwoWayEnumBindable<T>(this T o, Action<T> onSet)
+        where T : struct, Enum
+    {
+        var members = Enum.GetValues<T>();
+        return Convert.ToInt32(o).AsTwoWayBindable(position => onSet(members[position]));
+    }
+}

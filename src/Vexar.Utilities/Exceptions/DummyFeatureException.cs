@@ -1,0 +1,10 @@
+namespace Vexar.Utilities;
+
+/// <summary>The answer of a stand-in service that cannot do what it was asked.</summary>
+public class DummyFeatureException(Type type, string dummyFunction)
+    : VexarException($"{type.Name} cannot {dummyFunction} as it is a dummy")
+{
+    public Type Type { get; } = type;
+
+    public string DummyFunction { get; } = dummyFunction;
+}

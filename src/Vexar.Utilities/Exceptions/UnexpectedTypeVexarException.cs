@@ -1,0 +1,12 @@
+namespace Vexar.Utilities;
+
+/// <summary>A value was not of the type that it had to be.</summary>
+public class UnexpectedTypeVexarException(string name, Type actualType, Type expectedType)
+    : VexarException($"'{name}' : '{actualType.Name}' was not expected type '{expectedType.Name}'")
+{
+    public string Name { get; } = name;
+
+    public Type ExpectedType { get; } = expectedType;
+
+    public Type ActualType { get; } = actualType;
+}

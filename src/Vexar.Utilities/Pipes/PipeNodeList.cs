@@ -1,0 +1,42 @@
+using System.Collections;
+
+namespace Vexar.Utilities;
+
+/// <summary>The nodes of a pipe by ascending priority, equal ones in the order they came.</summary>
+public sealed class PipeNodeList<TNode> : IReadOnlyList<TNode>
+    where TNode : class, IPipeStage
+{
+    // Replaced on every change, so that a run can hold on to the nodes it began with and copy nothing.
+    private TNode[] _nodes = [];
+
+    public int Count => _nodes.Length;
+
+    /// <summary>The nodes as they stand now, untouched by later changes.</summary>
+    public ReadOnlySpan<TNode> Snapshot => _nodes;
+
+    public TNode this[int index] => _nodes[index];
+
+    /// <summary>Inserts a node, and returns the token that takes it out again.</summary>
+    public CancelToken Register(TNode node)
+    {
+        var priority = node.Priority;
+        var at = 0;
+        while (at < _nodes.Length && _nodes[at].Priority <= priority)
+            at++;
+        _nodes = [.. Snapshot[..at], node, .. Snapshot[at..]];
+        return new CancelToken(() => Remove(node));
+    }
+
+    public void Remove(TNode node)
+    {
+        var at = Array.IndexOf(_nodes, node);
+        if (at >= 0)
+            _nodes = [.. Snapshot[..at], .. Snapshot[(at + 1)..]];
+    }
+
+    public void Clear() => _nodes = [];
+
+    public IEnumerator<TNode> GetEnumerator() => ((IEnumerable<TNode>)_nodes).GetEnumerator();
+
+    IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+}

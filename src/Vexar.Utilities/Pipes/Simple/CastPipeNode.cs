@@ -1,0 +1,16 @@
+namespace Vexar.Utilities;
+
+/// <summary>A node of a simple pipe that serves the values of one type only.</summary>
+public class CastPipeNode<T, TCast>(string label, int priority, Func<TCast, T> apply) : IPipeNode<T>
+    where TCast : class
+{
+    public string Label { get; } = label;
+
+    public int Priority { get; } = priority;
+
+    public Func<TCast, T> Apply { get; } = apply;
+
+    public bool CanProcess(T subject) => subject is TCast;
+
+    public T Process(T value) => Apply((value as TCast)!);
+}

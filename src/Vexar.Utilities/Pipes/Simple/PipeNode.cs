@@ -1,0 +1,25 @@
+namespace Vexar.Utilities;
+
+/// <summary>A node that applies a function when any one of its filters passes, and so never without filters.</summary>
+public class PipeNode<T>(string label, int priority, Func<T, T> apply, params IPipeFilter<T>[] filters) : IPipeNode<T>
+{
+    public string Label { get; } = label;
+
+    public int Priority { get; } = priority;
+
+    public IPipeFilter<T>[] Filters { get; } = filters;
+
+    public Func<T, T> Apply { get; } = apply;
+
+    public bool CanProcess(T subject)
+    {
+        foreach (var filter in Filters)
+        {
+            if (filter.DoesPass(subject))
+                return true;
+        }
+        return false;
+    }
+
+    public T Process(T subject) => Apply(subject);
+}

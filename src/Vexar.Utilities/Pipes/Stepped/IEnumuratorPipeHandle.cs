@@ -1,0 +1,13 @@
+namespace Vexar.Utilities;
+
+/// <summary>A handle that knows which node it has reached.</summary>
+public interface IEnumuratorPipeHandle
+{
+    int NodeIndex { get; }
+}
+
+/// <summary>A handle whose place among the nodes can be set.</summary>
+public interface IWriteableEnumuratorPipeHandle : IEnumuratorPipeHandle
+{
+    new int NodeIndex { get; set; }
+}

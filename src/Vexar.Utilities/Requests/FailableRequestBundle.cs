@@ -1,0 +1,51 @@
+namespace Vexar.Utilities;
+
+/// <summary>A bundle that also counts and logs failures. Its last answer alone decides how it completes.</summary>
+public class FailableRequestBundle(
+    int expectedResponseCount,
+    Action? onAllFinishedSuccess,
+    Action<VexarException[]>? onAllFinishedFailure,
+    Action? onAnySuccess = null,
+    Action<VexarException>? onAnyFailure = null
+) : RequestBundle(expectedResponseCount, onAllFinishedSuccess, onAnySuccess), IFailableRequest
+{
+    public FailableRequestBundle(int expectedResponseCount, Action? onAllFinished)
+        : this(expectedResponseCount, onAllFinished, _ => onAllFinished?.Invoke()) { }
+
+    protected List<VexarException> FailureData { get; } = [];
+
+    public virtual void Respond(VexarException f)
+    {
+        ReceivedResponseCount++;
+        FailureData.Add(f);
+        Log.Exception(f);
+        onAnyFailure?.Invoke(f);
+        if (TryFinish())
+            onAllFinishedFailure?.Invoke([.. FailureData]);
+    }
+}
+
+/// <summary>A bundle of results that also counts and logs failures. Its last answer alone decides how it completes.</summary>
+public class FailableRequestBundle<TResult>(
+    int expectedResponseCount,
+    Action<TResult[]>? onAllFinished,
+    Action<TResult[], VexarException[]>? onAllFinishedFailure,
+    Action<TResult>? onAnySuccess = null,
+    Action<VexarException>? onAnyFailure = null
+) : RequestBundle<TResult>(expectedResponseCount, onAllFinished, onAnySuccess), IFailableRequest<TResult>
+{
+    public FailableRequestBundle(int expectedResponseCount, Action? onAllFinished)
+        : this(expectedResponseCount, _ => onAllFinished?.Invoke(), (_, _) => onAllFinished?.Invoke()) { }
+
+    protected List<VexarException> FailureData { get; } = [];
+
+    public virtual void Respond(VexarException f)
+    {
+        ReceivedResponseCount++;
+        FailureData.Add(f);
+        Log.Exception(f);
+        onAnyFailure?.Invoke(f);
+        if (TryFinish())
+            onAllFinishedFailure?.Invoke([.. ResponseData], [.. FailureData]);
+    }
+}

@@ -1,0 +1,19 @@
+namespace Vexar.Utilities;
+
+/// <summary>A request that runs an action each time it is answered.</summary>
+public class Request(Action? onResponse) : IRequest
+{
+    /// <summary>The request of a caller that does not care.</summary>
+    public static readonly Request Empty = new(null);
+
+    public virtual void Respond() => onResponse?.Invoke();
+}
+
+/// <summary>A request that hands each answer to an action.</summary>
+public class Request<T>(Action<T>? onResponse) : IRequest<T>
+{
+    /// <summary>The request of a caller that does not care.</summary>
+    public static readonly Request<T> Dummy = new(null);
+
+    public virtual void Respond(T responseValue) => onResponse?.Invoke(responseValue);
+}

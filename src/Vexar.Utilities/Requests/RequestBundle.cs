@@ -1,0 +1,53 @@
+namespace Vexar.Utilities;
+
+/// <summary>One request for several operations, which completes when all of them have answered.</summary>
+public class RequestBundle(int expectedResponseCount, Action? onAllFinished, Action? onAny = null)
+    : ResponseCounter(expectedResponseCount),
+        IRequest
+{
+    public virtual void Respond()
+    {
+        ReceivedResponseCount++;
+        onAny?.Invoke();
+        if (TryFinish())
+            onAllFinished?.Invoke();
+    }
+
+    /// <summary>Gives up waiting and completes now, even if the bundle has completed before.</summary>
+    public void RespondAndEndNow()
+    {
+        onAny?.Invoke();
+        HasFinished = true;
+        ReceivedResponseCount = ExpectedResponseCount;
+        onAllFinished?.Invoke();
+    }
+}
+
+/// <summary>One request for several operations, which completes with their results in order of arrival.</summary>
+public class RequestBundle<T>(int expectedResponseCount, Action<T[]>? onAllFinished, Action<T>? onAnySuccess = null)
+    : ResponseCounter(expectedResponseCount),
+        IRequest<T>
+{
+    protected List<T> ResponseData { get; } = [];
+
+    public virtual void Respond(T responseValue)
+    {
+        ResponseData.Add(responseValue);
+        ReceivedResponseCount++;
+        onAnySuccess?.Invoke(responseValue);
+        CompleteIfDue();
+    }
+
+    /// <summary>Counts an answer that brings no result.</summary>
+    public void RespondEmpty()
+    {
+        ReceivedResponseCount++;
+        CompleteIfDue();
+    }
+
+    private void CompleteIfDue()
+    {
+        if (TryFinish())
+            onAllFinished?.Invoke([.. ResponseData]);
+    }
+}

@@ -1,0 +1,23 @@
+namespace Vexar.Utilities;
+
+/// <summary>Joins several requests into one that passes its answer to each in turn.</summary>
+public static class RequestUtils
+{
+    public static IRequest Concat(params IRequest[] others) =>
+        new Request(() => Array.ForEach(others, other => other.Respond()));
+
+    public static IRequest<T> Concat<T>(params IRequest<T>[] others) =>
+        new Request<T>(value => Array.ForEach(others, other => other.Respond(value)));
+
+    public static IFailableRequest Concat(params IFailableRequest[] others) =>
+        new FailableRequest(
+            () => Array.ForEach(others, other => other.Respond()),
+            f => Array.ForEach(others, other => other.Respond(f))
+        );
+
+    public static IFailableRequest<T> Concat<T>(params IFailableRequest<T>[] others) =>
+        new FailableRequest<T>(
+            value => Array.ForEach(others, other => other.Respond(value)),
+            f => Array.ForEach(others, other => other.Respond(f))
+        );
+}

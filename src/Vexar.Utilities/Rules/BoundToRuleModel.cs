@@ -1,0 +1,8 @@
+namespace Vexar.Utilities;
+
+/// <summary>Names the model that a rule controller serves. Factories build the controller with (chassis, model).</summary>
+[AttributeUsage(AttributeTargets.Class, AllowMultiple = true)]
+public sealed class BoundToRuleModel(Type ruleModelType) : Attribute
+{
+    public Type RuleModelType { get; } = ruleModelType;
+}

@@ -1,0 +1,7 @@
+namespace Vexar.Utilities;
+
+/// <summary>An entry of a weighted table that stands for something.</summary>
+public interface ISpawnWithSubject<out T> : IHasRelativeFrequency
+{
+    T SpawnSubject { get; }
+}
