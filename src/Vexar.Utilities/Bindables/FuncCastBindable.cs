@@ -7,4 +7,9 @@ public sealed class FuncCastBindable<TBindingCast, TActual>(
     Action<TActual> setValue,
     Func<TBindingCast, TActual> bindingToActual,
     Func<TActual, TBindingCast> actualToBinding
-) : FuncBindable<TBindingCast>(initialValue, () => actualToBinding(getValue()), value => setValue(bindingToActual(value)));
+)
+    : FuncBindable<TBindingCast>(
+        initialValue,
+        () => actualToBinding(getValue()),
+        value => setValue(bindingToActual(value))
+    );

@@ -7,8 +7,7 @@ namespace Vexar.Utilities;
 /// <remarks>The one-action <c>WithPrepend</c> and <c>WithAppend</c> give a plain request, which cannot fail.</remarks>
 public static class RequestAppendPrependUtils
 {
-    public static Request WithPrepend(this IRequest r, Action? prependResponse) =>
-        new(r.Respond + prependResponse);
+    public static Request WithPrepend(this IRequest r, Action? prependResponse) => new(r.Respond + prependResponse);
 
     public static Request<T> WithPrepend<T>(this IRequest<T> r, Action<T>? prependResponse) =>
         new(r.Respond + prependResponse);
@@ -16,20 +15,35 @@ public static class RequestAppendPrependUtils
     public static Request<T> WithPrepend<T>(this IRequest<T> r, Action? prependResponse) =>
         r.WithPrepend(Ignoring<T>(prependResponse));
 
-    public static FailableRequest WithPrepend(this IFailableRequest r, Action? prependSuccess, Action<VexarException>? prependFailure) =>
-        new(prependSuccess + r.Respond, prependFailure + r.Respond);
+    public static FailableRequest WithPrepend(
+        this IFailableRequest r,
+        Action? prependSuccess,
+        Action<VexarException>? prependFailure
+    ) => new(prependSuccess + r.Respond, prependFailure + r.Respond);
 
-    public static FailableRequest<T> WithPrepend<T>(this IFailableRequest<T> r, Action<T>? prependSuccess, Action<VexarException>? prependFailure) =>
-        new(prependSuccess + r.Respond, prependFailure + r.Respond);
+    public static FailableRequest<T> WithPrepend<T>(
+        this IFailableRequest<T> r,
+        Action<T>? prependSuccess,
+        Action<VexarException>? prependFailure
+    ) => new(prependSuccess + r.Respond, prependFailure + r.Respond);
 
-    public static FailableRequest<T> WithPrepend<T>(this IFailableRequest<T> r, Action<T>? prependSuccess, Action? prependFailure) =>
-        r.WithPrepend(prependSuccess, Ignoring<VexarException>(prependFailure));
+    public static FailableRequest<T> WithPrepend<T>(
+        this IFailableRequest<T> r,
+        Action<T>? prependSuccess,
+        Action? prependFailure
+    ) => r.WithPrepend(prependSuccess, Ignoring<VexarException>(prependFailure));
 
-    public static FailableRequest<T> WithPrepend<T>(this IFailableRequest<T> r, Action? prependSuccess, Action<VexarException>? prependFailure) =>
-        r.WithPrepend(Ignoring<T>(prependSuccess), prependFailure);
+    public static FailableRequest<T> WithPrepend<T>(
+        this IFailableRequest<T> r,
+        Action? prependSuccess,
+        Action<VexarException>? prependFailure
+    ) => r.WithPrepend(Ignoring<T>(prependSuccess), prependFailure);
 
-    public static FailableRequest<T> WithPrepend<T>(this IFailableRequest<T> r, Action? prependSuccess, Action? prependFailure) =>
-        r.WithPrepend(Ignoring<T>(prependSuccess), prependFailure);
+    public static FailableRequest<T> WithPrepend<T>(
+        this IFailableRequest<T> r,
+        Action? prependSuccess,
+        Action? prependFailure
+    ) => r.WithPrepend(Ignoring<T>(prependSuccess), prependFailure);
 
     public static FailableRequest WithAnyResponsePrepend(this IFailableRequest r, Action? preAny) =>
         r.WithPrepend(preAny, Ignoring<VexarException>(preAny));
@@ -47,8 +61,10 @@ public static class RequestAppendPrependUtils
         new(preS + r.Respond, r.Respond);
 
     /// <summary>On success only the action runs. It is handed the wrapped request, and answers it if it will.</summary>
-    public static FailableRequest<T> WithSuccessPrepend<T>(this IFailableRequest<T> r, Action<T, IFailableRequest<T>>? preS) =>
-        new(value => preS?.Invoke(value, r), r.Respond);
+    public static FailableRequest<T> WithSuccessPrepend<T>(
+        this IFailableRequest<T> r,
+        Action<T, IFailableRequest<T>>? preS
+    ) => new(value => preS?.Invoke(value, r), r.Respond);
 
     public static FailableRequest<T> WithFailurePrepend<T>(this IFailableRequest<T> r, Action? preF) =>
         r.WithFailurePrepend(Ignoring<VexarException>(preF));
@@ -56,8 +72,7 @@ public static class RequestAppendPrependUtils
     public static FailableRequest<T> WithFailurePrepend<T>(this IFailableRequest<T> r, Action<VexarException>? preF) =>
         new(r.Respond, preF + r.Respond);
 
-    public static Request WithAppend(this IRequest r, Action? appendResponse) =>
-        new(appendResponse + r.Respond);
+    public static Request WithAppend(this IRequest r, Action? appendResponse) => new(appendResponse + r.Respond);
 
     public static Request<T> WithAppend<T>(this IRequest<T> r, Action<T>? appendResponse) =>
         new(appendResponse + r.Respond);
@@ -65,20 +80,35 @@ public static class RequestAppendPrependUtils
     public static Request<T> WithAppend<T>(this IRequest<T> r, Action? appendResponse) =>
         r.WithAppend(Ignoring<T>(appendResponse));
 
-    public static FailableRequest WithAppend(this IFailableRequest r, Action? appendSuccess, Action<VexarException>? appendFailure) =>
-        new(r.Respond + appendSuccess, r.Respond + appendFailure);
+    public static FailableRequest WithAppend(
+        this IFailableRequest r,
+        Action? appendSuccess,
+        Action<VexarException>? appendFailure
+    ) => new(r.Respond + appendSuccess, r.Respond + appendFailure);
 
-    public static FailableRequest<T> WithAppend<T>(this IFailableRequest<T> r, Action<T>? appendSuccess, Action<VexarException>? appendFailure) =>
-        new(r.Respond + appendSuccess, r.Respond + appendFailure);
+    public static FailableRequest<T> WithAppend<T>(
+        this IFailableRequest<T> r,
+        Action<T>? appendSuccess,
+        Action<VexarException>? appendFailure
+    ) => new(r.Respond + appendSuccess, r.Respond + appendFailure);
 
-    public static FailableRequest<T> WithAppend<T>(this IFailableRequest<T> r, Action<T>? appendSuccess, Action? appendFailure) =>
-        r.WithAppend(appendSuccess, Ignoring<VexarException>(appendFailure));
+    public static FailableRequest<T> WithAppend<T>(
+        this IFailableRequest<T> r,
+        Action<T>? appendSuccess,
+        Action? appendFailure
+    ) => r.WithAppend(appendSuccess, Ignoring<VexarException>(appendFailure));
 
-    public static FailableRequest<T> WithAppend<T>(this IFailableRequest<T> r, Action? appendSuccess, Action<VexarException>? appendFailure) =>
-        r.WithAppend(Ignoring<T>(appendSuccess), appendFailure);
+    public static FailableRequest<T> WithAppend<T>(
+        this IFailableRequest<T> r,
+        Action? appendSuccess,
+        Action<VexarException>? appendFailure
+    ) => r.WithAppend(Ignoring<T>(appendSuccess), appendFailure);
 
-    public static FailableRequest<T> WithAppend<T>(this IFailableRequest<T> r, Action? appendSuccess, Action? appendFailure) =>
-        r.WithAppend(Ignoring<T>(appendSuccess), appendFailure);
+    public static FailableRequest<T> WithAppend<T>(
+        this IFailableRequest<T> r,
+        Action? appendSuccess,
+        Action? appendFailure
+    ) => r.WithAppend(Ignoring<T>(appendSuccess), appendFailure);
 
     public static FailableRequest WithAnyResponseAppend(this IFailableRequest r, Action? appAny) =>
         r.WithAppend(appAny, Ignoring<VexarException>(appAny));
