@@ -1,1 +1,37 @@
-return 0;
+using System.CommandLine;
+using System.Net;
+using Vexar.Server;
+
+var listen = new Option<string>("--listen")
+{
+    Description = "The IP address to listen on.",
+    DefaultValueFactory = _ => IPAddress.Loopback.ToString(),
+};
+var port = new Option<ushort>("--port") { Description = "0 takes any free port.", DefaultValueFactory = _ => 3000 };
+var command = new RootCommand("Runs the Vexar server until it is interrupted.") { listen, port };
+
+command.SetAction(
+    async (arguments, interrupted) =>
+    {
+        try
+        {
+            await using var server = await GameServer.StartAsync(
+                new ServerOptions
+                {
+                    ListenOn = IPAddress.Parse(arguments.GetRequiredValue(listen)),
+                    Port = arguments.GetValue(port),
+                    Logging = log => log.AddSimpleConsole().SetMinimumLevel(LogLevel.Warning),
+                }
+            );
+            Console.WriteLine($"Listening on {server.Address}");
+            await Task.Delay(Timeout.Infinite, interrupted).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
+            return 0;
+        }
+        catch (Exception e) when (e is FormatException or IOException or System.Net.Sockets.SocketException)
+        {
+            Console.Error.WriteLine($"Cannot listen there: {e.Message}");
+            return 1;
+        }
+    }
+);
+return await command.Parse(args).InvokeAsync();

@@ -1,0 +1,105 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Vexar.Engine;
+
+/// <summary>
+/// Small values kept between runs. A key holds a text, an integer or a float, and reads as the fallback when asked for
+/// another kind. Changes reach the disk on <see cref="Save"/> and when the game quits.
+/// </summary>
+public sealed class PreferenceStore
+{
+    internal const string FileName = "preferences.json";
+
+    private static readonly JsonSerializerOptions Format = new()
+    {
+        WriteIndented = true,
+        PropertyNamingPolicy = JsonNamingPolicy.CamelCase,
+        DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
+        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+    };
+
+    private readonly DataFolder? _folder;
+    private readonly Dictionary<string, Slot> _slots;
+    private bool _hasChanged;
+
+    /// <summary>Reads the store of a folder. Without a folder, the store lasts only for this run.</summary>
+    public PreferenceStore(DataFolder? folder = null)
+    {
+        _folder = folder;
+        _slots = folder is null ? [] : Read(folder.PathOf(FileName));
+    }
+
+    /// <summary>This run's store; <see cref="DataFolder.Use"/> sets it.</summary>
+    public static PreferenceStore Current { get; set; } = new();
+
+    public bool Has(string key) => _slots.ContainsKey(key);
+
+    public string GetText(string key, string fallback = "") => _slots.GetValueOrDefault(key).Text ?? fallback;
+
+    public int GetInt(string key, int fallback = 0) => _slots.GetValueOrDefault(key).Int ?? fallback;
+
+    public float GetFloat(string key, float fallback = 0f) => _slots.GetValueOrDefault(key).Float ?? fallback;
+
+    public void SetText(string key, string value) => Set(key, new Slot(Text: value));
+
+    public void SetInt(string key, int value) => Set(key, new Slot(Int: value));
+
+    public void SetFloat(string key, float value) => Set(key, new Slot(Float: value));
+
+    public void Delete(string key) => _hasChanged |= _slots.Remove(key);
+
+    /// <summary>Writes any changes. A failure is logged, and the next save tries again.</summary>
+    public void Save()
+    {
+        if (_folder is null || !_hasChanged)
+            return;
+        try
+        {
+            _folder.Replace(FileName, JsonSerializer.SerializeToUtf8Bytes(_slots, Format));
+            _hasChanged = false;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Could not save the preferences: {e.Message}");
+        }
+    }
+
+    private void Set(string key, Slot slot)
+    {
+        _hasChanged |= !_slots.TryGetValue(key, out var old) || old != slot;
+        _slots[key] = slot;
+    }
+
+    private static Dictionary<string, Slot> Read(string path)
+    {
+        if (!File.Exists(path))
+            return [];
+        try
+        {
+            return JsonSerializer.Deserialize<Dictionary<string, Slot>>(File.ReadAllBytes(path), Format)
+                ?? throw new JsonException("The file holds no values.");
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Starting with default preferences, as '{path}' is unreadable: {e.Message} {SetAside(path)}");
+            return [];
+        }
+    }
+
+    private static string SetAside(string path)
+    {
+        var aside = $"{path}.unreadable-{DateTime.UtcNow:yyyyMMdd-HHmmss-fff}";
+        try
+        {
+            File.Move(path, aside);
+            return $"It was set aside as '{aside}'.";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"It could not be set aside: {e.Message}";
+        }
+    }
+
+    private readonly record struct Slot(string? Text = null, int? Int = null, float? Float = null);
+}

@@ -1,0 +1,23 @@
+using System.Net;
+
+namespace Vexar.Server;
+
+/// <summary>How a <see cref="GameServer"/> is run.</summary>
+public sealed record ServerOptions
+{
+    public IPAddress ListenOn { get; init; } = IPAddress.Loopback;
+
+    /// <summary>0 takes any free port.</summary>
+    public int Port { get; init; }
+
+    /// <summary>The same seed gives the same town and the same weather.</summary>
+    public int Seed { get; init; } = 1;
+
+    /// <summary>Where players start. The town is laid out so that a park and a lake are in view from there.</summary>
+    public Place Home { get; init; } = new(45.5, -73.6);
+
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    /// <summary>Adds the places that the server's log goes to; by default there are none.</summary>
+    public Action<ILoggingBuilder>? Logging { get; init; }
+}

@@ -1,0 +1,59 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Vexar.Server;
+
+/// <summary>Draws map tiles of a made-up town for any place on Earth. Any thread may call it.</summary>
+public sealed class TileService(int seed, Place home)
+{
+    private const int Size = TownPlan.TileSize;
+
+    private static readonly SKImageInfo Format = new(Size, Size, SKColorType.Bgra8888, SKAlphaType.Unpremul);
+
+    // Tiles seldom travel further than the loopback, so speed matters more than size.
+    private static readonly SKPngEncoderOptions Encoding = new(SKPngEncoderFilterFlags.None, zLibLevel: 1);
+
+    private readonly TownPlan _plan = new(seed, home);
+
+    public static bool Exists(int zoom, int x, int y) =>
+        zoom == TownPlan.Zoom && x is >= 0 and < 1 << TownPlan.Zoom && y is >= 0 and < 1 << TownPlan.Zoom;
+
+    /// <summary>A PNG of 256 x 256 pixels with north at the top.</summary>
+    public byte[] Draw(TileLayer layer, int tileX, int tileY)
+    {
+        var survey = new TileSurvey(_plan, tileX, tileY);
+        using var bitmap = new SKBitmap(Format);
+        var pixels = MemoryMarshal.Cast<byte, SKColor>(bitmap.GetPixelSpan());
+        for (var y = 0; y < Size; y++)
+        {
+            for (var x = 0; x < Size; x++)
+            {
+                var point = survey.At(x, y);
+                pixels[y * Size + x] = layer switch
+                {
+                    TileLayer.Elevation => Elevation(point),
+                    TileLayer.Nature => Nature(survey, point),
+                    _ => StructurePainter.Paint(survey, point),
+                };
+            }
+        }
+
+        using var pixmap = bitmap.PeekPixels();
+        using var png =
+            pixmap.Encode(Encoding) ?? throw new InvalidOperationException("The tile could not be encoded.");
+        return png.ToArray();
+    }
+
+    private static SKColor Elevation(in TownPoint point) =>
+        new SKColor((uint)Math.Round((point.Height + 10_000) * 10)).WithAlpha(255);
+
+    private static SKColor Nature(TileSurvey survey, in TownPoint point) =>
+        point.Shore < 0
+            ? SKColors.Blue
+            : survey.UseOf(TownPlan.BlockOf(point.U), TownPlan.BlockOf(point.V)) switch
+            {
+                LandUse.Park => SKColors.Lime,
+                LandUse.Barren => SKColors.Red,
+                _ => SKColors.Black,
+            };
+}

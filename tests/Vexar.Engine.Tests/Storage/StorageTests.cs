@@ -1,0 +1,75 @@
+namespace Vexar.Engine.Tests;
+
+public sealed class StorageTests : IDisposable
+{
+    private readonly DataFolder _folder = new(Directory.CreateTempSubdirectory("vexar-test-").FullName);
+
+    private string StorePath => _folder.PathOf(PreferenceStore.FileName);
+
+    public void Dispose() => Directory.Delete(_folder.FullPath, recursive: true);
+
+    [Fact]
+    public void Saved_values_come_back_in_their_own_kind_only()
+    {
+        var store = new PreferenceStore(_folder);
+        store.SetText("name", "Zé \"z\"");
+        store.SetInt("count", 0);
+        store.SetFloat("odd", float.NaN);
+        store.SetText("gone", "x");
+        store.Delete("gone");
+        store.Save();
+        store.SetInt("unsaved", 1);
+
+        var again = new PreferenceStore(_folder);
+        Assert.Equal(
+            ("Zé \"z\"", 0, float.NaN),
+            (again.GetText("name"), again.GetInt("count", 9), again.GetFloat("odd"))
+        );
+        Assert.Equal((-1, -1f), (again.GetInt("name", -1), again.GetFloat("count", -1f)));
+        Assert.False(again.Has("gone") || again.Has("unsaved"));
+    }
+
+    [Fact]
+    public void A_save_swaps_in_a_private_file_and_never_writes_over_the_old_one()
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        var store = new PreferenceStore(_folder);
+        store.SetText("token", "old");
+        store.Save();
+        using var old = new StreamReader(StorePath);
+
+        store.SetText("token", "new");
+        store.Save();
+
+        Assert.Contains("old", old.ReadToEnd());
+        Assert.Equal([StorePath], Directory.GetFiles(_folder.FullPath));
+        Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(StorePath));
+    }
+
+    [Theory]
+    [InlineData("")]
+    [InlineData("null")]
+    [InlineData("{\"a\": {\"int\": 1")]
+    [InlineData("{\"a\": 1}")]
+    public void An_unreadable_store_is_set_aside_and_starts_empty(string contents)
+    {
+        File.WriteAllText(StorePath, contents);
+
+        Assert.False(new PreferenceStore(_folder).Has("a"));
+
+        var aside = Assert.Single(Directory.GetFiles(_folder.FullPath));
+        Assert.NotEqual(StorePath, aside);
+        Assert.Equal(contents, File.ReadAllText(aside));
+    }
+
+    [Theory]
+    [InlineData("..")]
+    [InlineData("../x")]
+    [InlineData("..\\x")]
+    [InlineData("/etc/passwd")]
+    [InlineData("C:x")]
+    [InlineData("")]
+    public void No_file_name_leads_outside_the_folder(string name) =>
+        Assert.Throws<ArgumentException>(() => _folder.PathOf(name));
+}
