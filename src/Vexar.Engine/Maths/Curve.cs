@@ -3,6 +3,7 @@ namespace Vexar.Engine;
 /// <summary>
 /// An unchanging cubic curve through keys. It is level beyond its ends, and an infinite slope makes a step.
 /// </summary>
+[Shared]
 public sealed class Curve(params IEnumerable<CurveKey> keys)
 {
     private readonly CurveKey[] _keys = [.. keys.OrderBy(key => key.Time)];

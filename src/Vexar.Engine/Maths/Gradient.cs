@@ -1,6 +1,7 @@
 namespace Vexar.Engine;
 
 /// <summary>An unchanging run of colours that blend between stops, usually from 0 to 1.</summary>
+[Shared]
 public sealed class Gradient(params IEnumerable<(float Time, Color Color)> stops)
 {
     private readonly (float Time, Color Color)[] _stops = [.. stops.OrderBy(stop => stop.Time)];

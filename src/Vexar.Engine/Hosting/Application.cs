@@ -1,0 +1,51 @@
+namespace Vexar.Engine;
+
+/// <summary>Facts about the running program, and the way to end it.</summary>
+public static class Application
+{
+    private const int DefaultFrameRate = 60;
+
+    public static event Action<bool>? FocusChanged;
+
+    /// <summary>Raised when the host stops, while every object still exists.</summary>
+    public static event Action? Quitting;
+
+    public static PlatformKind Platform { get; set; }
+
+    /// <summary>Frames a second when running in real time; zero or less means no limit.</summary>
+    public static int TargetFrameRate { get; set; } = DefaultFrameRate;
+
+    /// <summary>The window sets this; behaviours hear of a change inside the assignment.</summary>
+    public static bool HasFocus
+    {
+        get;
+        set
+        {
+            if (field == value)
+                return;
+            field = value;
+            BehaviourSchedule.Broadcast(BehaviourCall.FocusChanged);
+            Guard.Run(value, FocusChanged);
+        }
+    } = true;
+
+    public static bool IsQuitRequested { get; private set; }
+
+    public static int SystemMemoryMegabytes => (int)(GC.GetGCMemoryInfo().TotalAvailableMemoryBytes >> 20);
+
+    /// <summary>Asks the host to stop once this frame is over.</summary>
+    public static void Quit() => IsQuitRequested = true;
+
+    internal static void AnnounceQuit()
+    {
+        IsQuitRequested = true;
+        BehaviourSchedule.Broadcast(BehaviourCall.Quit);
+        Guard.Run(Quitting);
+    }
+
+    internal static void Reset()
+    {
+        (FocusChanged, Quitting) = (null, null);
+        (Platform, TargetFrameRate, HasFocus, IsQuitRequested) = (PlatformKind.Desktop, DefaultFrameRate, true, false);
+    }
+}

@@ -1,0 +1,32 @@
+namespace Vexar.Engine;
+
+/// <summary>The one place that plugs the engine's systems into the frame and clears their state between hosts.</summary>
+internal static class EngineSystems
+{
+    public static void Install()
+    {
+        FrameLoop.Add(FramePhase.Continuations, MainThread.Context.Drain);
+        FrameLoop.Add(FramePhase.FixedSteps, () => BehaviourSchedule.Send(BehaviourCall.FixedStep));
+        FrameLoop.Add(FramePhase.Physics, () => Routine.ResumeAll(FramePhase.Physics));
+        FrameLoop.Add(FramePhase.Steps, () => BehaviourSchedule.Send(BehaviourCall.Step));
+        FrameLoop.Add(FramePhase.Routines, () => Routine.ResumeAll(FramePhase.Routines));
+        FrameLoop.Add(FramePhase.LateSteps, () => BehaviourSchedule.Send(BehaviourCall.LateStep));
+        FrameLoop.Add(FramePhase.Destruction, DestructionQueue.Flush);
+        FrameLoop.Add(FramePhase.EndOfFrame, () => Routine.ResumeAll(FramePhase.EndOfFrame));
+    }
+
+    public static void Reset()
+    {
+        // Scenes go first: their components may use any other system as they are destroyed.
+        Scenes.Reset();
+        DestructionQueue.Reset();
+        MainThread.Reset();
+        FrameLoop.Reset();
+        FrameTime.Reset();
+        Application.Reset();
+        Display.Reset();
+        Rand.Source = new Random();
+        WallClock.Source = TimeProvider.System;
+        Workers.Scheduler = TaskScheduler.Default;
+    }
+}

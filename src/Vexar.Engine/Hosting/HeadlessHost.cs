@@ -1,0 +1,91 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using System.Runtime.CompilerServices;
+
+namespace Vexar.Engine;
+
+/// <summary>
+/// A host whose frames are stepped by hand, with a stepped clock, a seeded random source and workers that run in order,
+/// so that a run repeats. Its user must not <c>await</c>, as nothing resumes between frames: see <see cref="Await"/>.
+/// </summary>
+public sealed class HeadlessHost : EngineHost
+{
+    private static readonly TimeSpan LongestAwait = TimeSpan.FromSeconds(60);
+
+    private readonly ConcurrentQueue<LogEntry> _log = [];
+
+    public HeadlessHost(int seed = 1)
+    {
+        Rand.Seed(seed);
+        WallClock.Source = Clock;
+        Workers.Scheduler = new FrameScheduler();
+        Log.Written += _log.Enqueue;
+    }
+
+    /// <summary>The wall clock. It moves with the frames, and may be advanced further.</summary>
+    public SteppedClock Clock { get; } = new(new DateTimeOffset(2025, 6, 2, 12, 0, 0, TimeSpan.Zero));
+
+    /// <summary>How long each stepped frame lasts, in seconds.</summary>
+    public float FrameLength { get; set; } = 1f / 60f;
+
+    public IReadOnlyList<LogEntry> Logged => [.. _log];
+
+    public IReadOnlyList<LogEntry> Errors => [.. _log.Where(entry => entry.Severity == LogSeverity.Error)];
+
+    public override void RunFrame(float seconds)
+    {
+        Clock.Advance(TimeSpan.FromSeconds(seconds));
+        base.RunFrame(seconds);
+    }
+
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+            RunFrame(FrameLength);
+    }
+
+    /// <summary>Steps the fewest frames that cover a span of unscaled time.</summary>
+    public void StepFor(float seconds) => Step(Maths.Ceiling(seconds / FrameLength - 1e-3f));
+
+    /// <summary>Steps until a condition holds, and throws if <paramref name="withinSeconds"/> of frames pass first.</summary>
+    public void StepUntil(Func<bool> condition, float withinSeconds = 30f, [CallerArgumentExpression(nameof(condition))] string what = "")
+    {
+        var deadline = FrameTime.PreciseUnscaledNow + withinSeconds;
+        while (!condition())
+        {
+            if (FrameTime.PreciseUnscaledNow >= deadline)
+                throw TimedOut(what);
+            Step();
+        }
+    }
+
+    /// <summary>Steps until a task ends, allowing real time for other threads and the network, and rethrows its failure.</summary>
+    public void Await(Task task, [CallerArgumentExpression(nameof(task))] string what = "")
+    {
+        var watch = Stopwatch.StartNew();
+        while (!task.IsCompleted)
+        {
+            if (watch.Elapsed > LongestAwait)
+                throw TimedOut(what);
+            Step();
+            if (!task.IsCompleted)
+                Thread.Sleep(1);
+        }
+        task.GetAwaiter().GetResult();
+    }
+
+    /// <inheritdoc cref="Await(Task, string)"/>
+    public T Await<T>(Task<T> task, [CallerArgumentExpression(nameof(task))] string what = "")
+    {
+        Await((Task)task, what);
+        return task.Result;
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        Log.Written -= _log.Enqueue;
+    }
+
+    private TimeoutException TimedOut(string what) => new(string.Join(Environment.NewLine, [$"Gave up waiting for {what}.", .. Errors.Take(3)]));
+}

@@ -1,0 +1,132 @@
+using System.Reflection;
+using System.Reflection.Emit;
+using System.Runtime.CompilerServices;
+using System.Text;
+
+namespace Vexar.Engine;
+
+/// <summary>How the values of one type are copied. It is worked out once, and its field copying is compiled.</summary>
+internal sealed class CopyPlan
+{
+    private const BindingFlags OwnMembers = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+    private static readonly Dictionary<Type, CopyPlan> Plans = [];
+    private static readonly Assembly EngineAssembly = typeof(CopyPlan).Assembly;
+
+    private readonly Type _type;
+
+    private CopyPlan(Type type)
+    {
+        _type = type;
+        Kind = Classify(type);
+        HasPlainElements = type.IsArray && IsPlain(type.GetElementType()!);
+        if (type.IsClass && type.IsDefined(typeof(CompilerGeneratedAttribute)))
+            CapturedVariables = [.. FieldsOf(type).Where(variable => !variable.FieldType.IsValueType)];
+    }
+
+    public delegate void FieldCopier(HierarchyCopier copier, object from, object to);
+
+    public CopyKind Kind { get; }
+
+    public bool HasPlainElements { get; }
+
+    /// <summary>The references that a closure holds; null for any other type.</summary>
+    public FieldInfo[]? CapturedVariables { get; }
+
+    public FieldCopier CopyFields => field ??= Compile(CopiedFields());
+
+    /// <summary>For a component that has woken, whose hidden fields now hold services and running state.</summary>
+    public FieldCopier CopyAuthoredFields => field ??= Compile(CopiedFields().Where(IsAuthored));
+
+    public MethodInfo CopyHashed =>
+        field ??= typeof(HierarchyCopier)
+            .GetMethod(_type.GenericTypeArguments.Length == 2 ? nameof(HierarchyCopier.CopyDictionary) : nameof(HierarchyCopier.CopySet), OwnMembers)!
+            .MakeGenericMethod(_type.GenericTypeArguments);
+
+    public static CopyPlan For(Type type)
+    {
+        if (!Plans.TryGetValue(type, out var plan))
+            Plans[type] = plan = new CopyPlan(type);
+        return plan;
+    }
+
+    private static CopyKind Classify(Type type)
+    {
+        if (type.IsArray)
+            return CopyKind.Array;
+        if (type.IsAssignableTo(typeof(Delegate)))
+            return CopyKind.Delegate;
+        if (type.IsGenericType && type.GetGenericTypeDefinition() is var open && (open == typeof(Dictionary<,>) || open == typeof(HashSet<>)))
+            return CopyKind.Hashed;
+        if (type.IsValueType)
+            return IsPlain(type) ? CopyKind.Shared : CopyKind.Fields;
+        var unchanging = FieldsOf(type).All(member => member.IsInitOnly && IsPlain(member.FieldType));
+        return unchanging || type.IsAssignableTo(typeof(EngineObject)) || IsOpaque(type) ? CopyKind.Shared : CopyKind.Fields;
+    }
+
+    /// <summary>Marked as shared, or a library's class, which may hold handles or locks that must not be duplicated.</summary>
+    private static bool IsOpaque(Type type) =>
+        type.IsDefined(typeof(SharedAttribute), inherit: true)
+        || !(
+            type.Assembly.FullName!.StartsWith(nameof(Vexar), StringComparison.Ordinal)
+            || type.Namespace is "System.Collections.Generic" or "System.Collections.ObjectModel"
+            || type == typeof(StringBuilder));
+
+    /// <summary>Whether assignment is all the copying that a field of this type can ever need.</summary>
+    private static bool IsPlain(Type type) =>
+        type.IsPrimitive || type.IsPointer || type.IsFunctionPointer || type == typeof(string)
+        || (type.IsValueType ? FieldsOf(type).All(member => IsPlain(member.FieldType)) : type.IsDefined(typeof(SharedAttribute), inherit: true));
+
+    private static IEnumerable<FieldInfo> FieldsOf(Type? type) => type is null ? [] : FieldsOf(type.BaseType).Concat(type.GetFields(OwnMembers));
+
+    private static bool IsAuthored(FieldInfo member)
+    {
+        // The engine's own components keep their settings in private fields, and mark what is not a setting.
+        if (member.DeclaringType!.Assembly == EngineAssembly || member.IsPublic || member.IsAssembly)
+            return true;
+        return member.DeclaringType.GetProperties(OwnMembers)
+            .Any(property => member.Name == $"<{property.Name}>k__BackingField" && property.SetMethod is { IsPublic: true } or { IsAssembly: true });
+    }
+
+    private IEnumerable<FieldInfo> CopiedFields() =>
+        FieldsOf(_type)
+            .Where(member => !member.IsDefined(typeof(NotCopiedAttribute)) && !IsMadeByConstructor(member))
+            // Handlers go last, when the objects that they are bound to have their counterparts.
+            .OrderBy(member => member.FieldType.IsAssignableTo(typeof(Delegate)));
+
+    /// <summary>A component's constructor runs again for the copy, which keeps its own stopwatch, lock or the like.</summary>
+    private bool IsMadeByConstructor(FieldInfo member) =>
+        _type.IsAssignableTo(typeof(Component))
+        && member is { IsInitOnly: true, FieldType: { IsClass: true, IsArray: false } }
+        && !member.IsDefined(typeof(CompilerGeneratedAttribute))
+        && IsOpaque(member.FieldType);
+
+    private FieldCopier Compile(IEnumerable<FieldInfo> fields)
+    {
+        var method = new DynamicMethod($"Copy{_type.Name}", null, [typeof(HierarchyCopier), typeof(object), typeof(object)], typeof(CopyPlan).Module, skipVisibility: true);
+        var translate = typeof(HierarchyCopier).GetMethod(nameof(HierarchyCopier.Translate))!;
+        var cast = _type.IsValueType ? OpCodes.Unbox : OpCodes.Castclass;
+        var code = method.GetILGenerator();
+        foreach (var member in fields)
+        {
+            // to.member = plain ? from.member : (T)copier.Translate(from.member)
+            var plain = IsPlain(member.FieldType);
+            code.Emit(OpCodes.Ldarg_2);
+            code.Emit(cast, _type);
+            if (!plain)
+                code.Emit(OpCodes.Ldarg_0);
+            code.Emit(OpCodes.Ldarg_1);
+            code.Emit(cast, _type);
+            code.Emit(OpCodes.Ldfld, member);
+            if (!plain)
+            {
+                code.Emit(OpCodes.Box, member.FieldType);
+                code.Emit(OpCodes.Call, translate);
+                code.Emit(OpCodes.Unbox_Any, member.FieldType);
+            }
+            code.Emit(OpCodes.Stfld, member);
+        }
+        code.Emit(OpCodes.Ret);
+        return method.CreateDelegate<FieldCopier>();
+    }
+}

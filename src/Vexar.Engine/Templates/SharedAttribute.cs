@@ -1,0 +1,5 @@
+namespace Vexar.Engine;
+
+/// <summary>Marks a class, such as an asset or a definition, whose instances a template shares with its copies.</summary>
+[AttributeUsage(AttributeTargets.Class)]
+public sealed class SharedAttribute : Attribute;
