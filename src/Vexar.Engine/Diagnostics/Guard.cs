@@ -35,5 +35,6 @@ internal static class Guard
         }
     }
 
-    public static void Report(object? subject, Exception exception) => Log.Error($"{subject}: {exception.Message}", exception);
+    public static void Report(object? subject, Exception exception) =>
+        Log.Error($"{subject}: {exception.Message}", exception);
 }

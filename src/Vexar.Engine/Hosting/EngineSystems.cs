@@ -5,6 +5,7 @@ internal static class EngineSystems
 {
     public static void Install()
     {
+        FrameLoop.Add(FramePhase.Input, Input.BeginFrame);
         FrameLoop.Add(FramePhase.Continuations, MainThread.Context.Drain);
         FrameLoop.Add(FramePhase.FixedSteps, () => BehaviourSchedule.Send(BehaviourCall.FixedStep));
         FrameLoop.Add(FramePhase.Physics, () => Routine.ResumeAll(FramePhase.Physics));
@@ -25,6 +26,7 @@ internal static class EngineSystems
         FrameTime.Reset();
         Application.Reset();
         Display.Reset();
+        Input.Reset();
         Rand.Source = new Random();
         WallClock.Source = TimeProvider.System;
         Workers.Scheduler = TaskScheduler.Default;

@@ -48,7 +48,11 @@ public sealed class HeadlessHost : EngineHost
     public void StepFor(float seconds) => Step(Maths.Ceiling(seconds / FrameLength - 1e-3f));
 
     /// <summary>Steps until a condition holds, and throws if <paramref name="withinSeconds"/> of frames pass first.</summary>
-    public void StepUntil(Func<bool> condition, float withinSeconds = 30f, [CallerArgumentExpression(nameof(condition))] string what = "")
+    public void StepUntil(
+        Func<bool> condition,
+        float withinSeconds = 30f,
+        [CallerArgumentExpression(nameof(condition))] string what = ""
+    )
     {
         var deadline = FrameTime.PreciseUnscaledNow + withinSeconds;
         while (!condition())
@@ -87,5 +91,6 @@ public sealed class HeadlessHost : EngineHost
         Log.Written -= _log.Enqueue;
     }
 
-    private TimeoutException TimedOut(string what) => new(string.Join(Environment.NewLine, [$"Gave up waiting for {what}.", .. Errors.Take(3)]));
+    private TimeoutException TimedOut(string what) =>
+        new(string.Join(Environment.NewLine, [$"Gave up waiting for {what}.", .. Errors.Take(3)]));
 }

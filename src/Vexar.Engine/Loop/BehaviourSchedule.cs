@@ -68,7 +68,10 @@ internal static class BehaviourSchedule
     private static BehaviourCall[] FindOverrides(Type type)
     {
         var overridden = type.GetMethods(BindingFlags.Instance | BindingFlags.NonPublic)
-            .Where(method => method.DeclaringType != typeof(Behaviour) && method.GetBaseDefinition().DeclaringType == typeof(Behaviour))
+            .Where(method =>
+                method.DeclaringType != typeof(Behaviour)
+                && method.GetBaseDefinition().DeclaringType == typeof(Behaviour)
+            )
             .Select(method => method.Name)
             .ToHashSet();
         return Array.FindAll(Calls, call => overridden.Contains($"On{call}"));

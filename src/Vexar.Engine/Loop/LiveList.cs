@@ -4,7 +4,8 @@ namespace Vexar.Engine;
 /// A set kept in order of arrival that may change while it is walked: a walk skips what was removed and does not reach
 /// what was added. Adding and removing take constant time, and walking allocates nothing.
 /// </summary>
-public sealed class LiveList<T> where T : class
+public sealed class LiveList<T>
+    where T : class
 {
     private readonly List<T?> _slots = [];
     private readonly Dictionary<T, int> _slotOf = new(ReferenceEqualityComparer.Instance);

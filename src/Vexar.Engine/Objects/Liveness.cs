@@ -10,5 +10,6 @@ public static class Liveness
     public static bool IsMissing([NotNullWhen(false)] this EngineObject? target) => !target.Exists();
 
     /// <summary>Null in place of a destroyed object. It also serves references held by an interface.</summary>
-    public static T? IfExists<T>(this T? target) where T : class => target is EngineObject { IsDestroyed: true } ? null : target;
+    public static T? IfExists<T>(this T? target)
+        where T : class => target is EngineObject { IsDestroyed: true } ? null : target;
 }

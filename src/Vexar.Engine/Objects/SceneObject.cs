@@ -7,16 +7,18 @@ public sealed class SceneObject : EngineObject
     private Component[] _components;
 
     /// <summary>Makes an active object at its parent's origin and on its layer, or else at the root of the active scene.</summary>
-    public SceneObject(string name = "Object", Transform? parent = null) : this(name, parent, new Transform()) { }
+    public SceneObject(string name = "Object", Transform? parent = null)
+        : this(name, parent, new Transform()) { }
 
-    private SceneObject(string name, Transform? parent, Transform transform) : this(name, transform)
+    private SceneObject(string name, Transform? parent, Transform transform)
+        : this(name, transform, active: true)
     {
         Layer = parent?.SceneObject.Layer ?? Layers.Default;
         transform.Place(parent);
     }
 
     /// <summary>Makes an object that belongs nowhere until its transform is given a place.</summary>
-    internal SceneObject(string name, Transform transform, bool active = true)
+    internal SceneObject(string name, Transform transform, bool active)
     {
         Name = name;
         IsActive = active;
@@ -45,7 +47,8 @@ public sealed class SceneObject : EngineObject
     public ReadOnlySpan<Component> Components => _components;
 
     /// <summary>Makes an object with a special kind of transform, and returns that.</summary>
-    public static T Create<T>(string name, Transform? parent = null) where T : Transform, new() => (T)new SceneObject(name, parent, new T()).Transform;
+    public static T Create<T>(string name, Transform? parent = null)
+        where T : Transform, new() => (T)new SceneObject(name, parent, new T()).Transform;
 
     /// <summary>Switches the object on or off. The callbacks of everything affected run inside the call.</summary>
     public void SetActive(bool active)
@@ -57,7 +60,8 @@ public sealed class SceneObject : EngineObject
     }
 
     /// <summary>Adds a component. On an active object it wakes before the call returns, but after <paramref name="author"/>.</summary>
-    public T Add<T>(Action<T>? author = null) where T : Component, new()
+    public T Add<T>(Action<T>? author = null)
+        where T : Component, new()
     {
         var component = new T();
         Attach(component);
@@ -81,7 +85,9 @@ public sealed class SceneObject : EngineObject
     {
         ObjectDisposedException.ThrowIf(IsDestroyed, this);
         if (component is Transform)
-            throw new InvalidOperationException($"{this} has its transform for life; choose the kind with {nameof(Create)}.");
+            throw new InvalidOperationException(
+                $"{this} has its transform for life; choose the kind with {nameof(Create)}."
+            );
         component.SceneObject = this;
         _components = [.. _components, component];
     }
@@ -95,7 +101,10 @@ public sealed class SceneObject : EngineObject
     {
         using var lease = ScratchList<Component>.Rent(out var affected);
         foreach (var root in roots)
-            root.SettleActivity(root.Transform.Parent?.SceneObject.IsActiveInHierarchy ?? root.Scene.IsRunning, affected);
+            root.SettleActivity(
+                root.Transform.Parent?.SceneObject.IsActiveInHierarchy ?? root.Scene.IsRunning,
+                affected
+            );
         foreach (var component in affected)
             component.Wake();
         foreach (var component in affected)

@@ -75,7 +75,8 @@ public partial class Transform : Component
         new(
             Vector3.Dot(VectorToWorld(Vector3.Right), Right),
             Vector3.Dot(VectorToWorld(Vector3.Up), Up),
-            Vector3.Dot(VectorToWorld(Vector3.Forward), Forward));
+            Vector3.Dot(VectorToWorld(Vector3.Forward), Forward)
+        );
 
     public Vector3 Right
     {
@@ -126,7 +127,8 @@ public partial class Transform : Component
     public Vector3 PointToLocal(Vector3 point) => VectorToLocal(point - Position);
 
     // Undone level by level rather than by the inverse matrix, so that a flattened axis costs only that axis.
-    public Vector3 VectorToLocal(Vector3 vector) => Divide(Quaternion.Conjugate(LocalRotation) * (Parent?.VectorToLocal(vector) ?? vector), LocalScale);
+    public Vector3 VectorToLocal(Vector3 vector) =>
+        Divide(Quaternion.Conjugate(LocalRotation) * (Parent?.VectorToLocal(vector) ?? vector), LocalScale);
 
     public Vector3 DirectionToLocal(Vector3 direction) => Quaternion.Conjugate(Rotation) * direction;
 

@@ -48,7 +48,10 @@ public static class Scenes
     public static SceneOperation Load(string name, Action build) => Begin(() => LoadNow(name, build));
 
     public static Scene LoadNow(string name) =>
-        LoadNow(name, Builders.GetValueOrDefault(name) ?? throw new ArgumentException($"There is no scene named '{name}'."));
+        LoadNow(
+            name,
+            Builders.GetValueOrDefault(name) ?? throw new ArgumentException($"There is no scene named '{name}'.")
+        );
 
     public static Scene LoadNow(string name, Action build)
     {
@@ -63,7 +66,8 @@ public static class Scenes
     public static SceneOperation Unload(int index) => Unload(Builders.GetAt(index).Key);
 
     /// <summary>Unloads the scene of this name, even one that is still loading; does nothing if there is none.</summary>
-    public static SceneOperation Unload(string name) => Find(name) is { } scene ? Unload(scene) : Begin(() => UnloadNow(Find(name)));
+    public static SceneOperation Unload(string name) =>
+        Find(name) is { } scene ? Unload(scene) : Begin(() => UnloadNow(Find(name)));
 
     public static SceneOperation Unload(Scene scene)
     {
@@ -85,14 +89,18 @@ public static class Scenes
     public static Scene? Find(int index) => LoadedScenes.Find(scene => scene.Index == index && !scene.IsUnloading);
 
     /// <summary>The first component of a class or interface in any scene. It searches everything, so keep the answer.</summary>
-    public static T? FindFirst<T>(bool includeInactive = false) where T : class =>
-        Roots(includeInactive).Select(root => root.GetInChildren<T>(includeInactive)).FirstOrDefault(found => found is not null);
+    public static T? FindFirst<T>(bool includeInactive = false)
+        where T : class =>
+        Roots(includeInactive)
+            .Select(root => root.GetInChildren<T>(includeInactive))
+            .FirstOrDefault(found => found is not null);
 
-    public static T[] FindAll<T>(bool includeInactive = false) where T : class =>
-        [.. Roots(includeInactive).SelectMany(root => root.GetAllInChildren<T>(includeInactive))];
+    public static T[] FindAll<T>(bool includeInactive = false)
+        where T : class => [.. Roots(includeInactive).SelectMany(root => root.GetAllInChildren<T>(includeInactive))];
 
     /// <summary>The first active object of this name in any scene.</summary>
-    public static SceneObject? FindObject(string name) => Array.Find(FindAll<Transform>(), found => found.Name == name)?.SceneObject;
+    public static SceneObject? FindObject(string name) =>
+        Array.Find(FindAll<Transform>(), found => found.Name == name)?.SceneObject;
 
     /// <summary>Sends new objects to a scene that is not running yet. Builds nest when a template is first needed inside one.</summary>
     internal static void Construct(Scene scene, Action build)
@@ -145,5 +153,8 @@ public static class Scenes
     }
 
     private static IEnumerable<SceneObject> Roots(bool includeInactive) =>
-        LoadedScenes.Prepend(Persistent).SelectMany(scene => scene.GetRoots()).Where(root => includeInactive || root.IsActive);
+        LoadedScenes
+            .Prepend(Persistent)
+            .SelectMany(scene => scene.GetRoots())
+            .Where(root => includeInactive || root.IsActive);
 }

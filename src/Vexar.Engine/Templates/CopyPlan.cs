@@ -8,7 +8,8 @@ namespace Vexar.Engine;
 /// <summary>How the values of one type are copied. It is worked out once, and its field copying is compiled.</summary>
 internal sealed class CopyPlan
 {
-    private const BindingFlags OwnMembers = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    private const BindingFlags OwnMembers =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     private static readonly Dictionary<Type, CopyPlan> Plans = [];
     private static readonly Assembly EngineAssembly = typeof(CopyPlan).Assembly;
@@ -40,7 +41,12 @@ internal sealed class CopyPlan
 
     public MethodInfo CopyHashed =>
         field ??= typeof(HierarchyCopier)
-            .GetMethod(_type.GenericTypeArguments.Length == 2 ? nameof(HierarchyCopier.CopyDictionary) : nameof(HierarchyCopier.CopySet), OwnMembers)!
+            .GetMethod(
+                _type.GenericTypeArguments.Length == 2
+                    ? nameof(HierarchyCopier.CopyDictionary)
+                    : nameof(HierarchyCopier.CopySet),
+                OwnMembers
+            )!
             .MakeGenericMethod(_type.GenericTypeArguments);
 
     public static CopyPlan For(Type type)
@@ -56,12 +62,18 @@ internal sealed class CopyPlan
             return CopyKind.Array;
         if (type.IsAssignableTo(typeof(Delegate)))
             return CopyKind.Delegate;
-        if (type.IsGenericType && type.GetGenericTypeDefinition() is var open && (open == typeof(Dictionary<,>) || open == typeof(HashSet<>)))
+        if (
+            type.IsGenericType
+            && type.GetGenericTypeDefinition() is var open
+            && (open == typeof(Dictionary<,>) || open == typeof(HashSet<>))
+        )
             return CopyKind.Hashed;
         if (type.IsValueType)
             return IsPlain(type) ? CopyKind.Shared : CopyKind.Fields;
         var unchanging = FieldsOf(type).All(member => member.IsInitOnly && IsPlain(member.FieldType));
-        return unchanging || type.IsAssignableTo(typeof(EngineObject)) || IsOpaque(type) ? CopyKind.Shared : CopyKind.Fields;
+        return unchanging || type.IsAssignableTo(typeof(EngineObject)) || IsOpaque(type)
+            ? CopyKind.Shared
+            : CopyKind.Fields;
     }
 
     /// <summary>Marked as shared, or a library's class, which may hold handles or locks that must not be duplicated.</summary>
@@ -70,22 +82,35 @@ internal sealed class CopyPlan
         || !(
             type.Assembly.FullName!.StartsWith(nameof(Vexar), StringComparison.Ordinal)
             || type.Namespace is "System.Collections.Generic" or "System.Collections.ObjectModel"
-            || type == typeof(StringBuilder));
+            || type == typeof(StringBuilder)
+        );
 
     /// <summary>Whether assignment is all the copying that a field of this type can ever need.</summary>
     private static bool IsPlain(Type type) =>
-        type.IsPrimitive || type.IsPointer || type.IsFunctionPointer || type == typeof(string)
-        || (type.IsValueType ? FieldsOf(type).All(member => IsPlain(member.FieldType)) : type.IsDefined(typeof(SharedAttribute), inherit: true));
+        type.IsPrimitive
+        || type.IsPointer
+        || type.IsFunctionPointer
+        || type == typeof(string)
+        || (
+            type.IsValueType
+                ? FieldsOf(type).All(member => IsPlain(member.FieldType))
+                : type.IsDefined(typeof(SharedAttribute), inherit: true)
+        );
 
-    private static IEnumerable<FieldInfo> FieldsOf(Type? type) => type is null ? [] : FieldsOf(type.BaseType).Concat(type.GetFields(OwnMembers));
+    private static IEnumerable<FieldInfo> FieldsOf(Type? type) =>
+        type is null ? [] : FieldsOf(type.BaseType).Concat(type.GetFields(OwnMembers));
 
     private static bool IsAuthored(FieldInfo member)
     {
         // The engine's own components keep their settings in private fields, and mark what is not a setting.
         if (member.DeclaringType!.Assembly == EngineAssembly || member.IsPublic || member.IsAssembly)
             return true;
-        return member.DeclaringType.GetProperties(OwnMembers)
-            .Any(property => member.Name == $"<{property.Name}>k__BackingField" && property.SetMethod is { IsPublic: true } or { IsAssembly: true });
+        return member
+            .DeclaringType.GetProperties(OwnMembers)
+            .Any(property =>
+                member.Name == $"<{property.Name}>k__BackingField"
+                && property.SetMethod is { IsPublic: true } or { IsAssembly: true }
+            );
     }
 
     private IEnumerable<FieldInfo> CopiedFields() =>
@@ -103,7 +128,13 @@ internal sealed class CopyPlan
 
     private FieldCopier Compile(IEnumerable<FieldInfo> fields)
     {
-        var method = new DynamicMethod($"Copy{_type.Name}", null, [typeof(HierarchyCopier), typeof(object), typeof(object)], typeof(CopyPlan).Module, skipVisibility: true);
+        var method = new DynamicMethod(
+            $"Copy{_type.Name}",
+            null,
+            [typeof(HierarchyCopier), typeof(object), typeof(object)],
+            typeof(CopyPlan).Module,
+            skipVisibility: true
+        );
         var translate = typeof(HierarchyCopier).GetMethod(nameof(HierarchyCopier.Translate))!;
         var cast = _type.IsValueType ? OpCodes.Unbox : OpCodes.Castclass;
         var code = method.GetILGenerator();

@@ -45,7 +45,11 @@ internal sealed class HierarchyCopier
 
     private SceneObject CopyStructure(SceneObject original)
     {
-        var copy = new SceneObject(original.Name, (Transform)Construct(original.Transform), original.IsActive) { Layer = original.Layer, Tag = original.Tag };
+        var copy = new SceneObject(original.Name, (Transform)Construct(original.Transform), original.IsActive)
+        {
+            Layer = original.Layer,
+            Tag = original.Tag,
+        };
         _counterparts[original] = copy;
         foreach (var component in original.Components[1..])
             copy.Attach(Construct(component));
@@ -61,7 +65,8 @@ internal sealed class HierarchyCopier
         return copy;
     }
 
-    private T Remember<T>(object original, T copy) where T : notnull
+    private T Remember<T>(object original, T copy)
+        where T : notnull
     {
         _counterparts[original] = copy;
         return copy;
@@ -92,7 +97,8 @@ internal sealed class HierarchyCopier
     }
 
     // Hashed collections are filled afresh, because a key's counterpart has another hash.
-    internal Dictionary<TKey, TValue> CopyDictionary<TKey, TValue>(Dictionary<TKey, TValue> original) where TKey : notnull
+    internal Dictionary<TKey, TValue> CopyDictionary<TKey, TValue>(Dictionary<TKey, TValue> original)
+        where TKey : notnull
     {
         var copy = Remember(original, new Dictionary<TKey, TValue>(original.Count, original.Comparer));
         foreach (var (key, value) in original)
@@ -115,7 +121,12 @@ internal sealed class HierarchyCopier
         foreach (var handler in Delegate.EnumerateInvocationList(handlers))
         {
             var target = Redirect(handler.Target);
-            rebound = Delegate.Combine(rebound, ReferenceEquals(target, handler.Target) ? handler : handler.Method.CreateDelegate(handler.GetType(), target));
+            rebound = Delegate.Combine(
+                rebound,
+                ReferenceEquals(target, handler.Target)
+                    ? handler
+                    : handler.Method.CreateDelegate(handler.GetType(), target)
+            );
         }
         return rebound;
     }

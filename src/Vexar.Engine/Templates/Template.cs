@@ -18,7 +18,11 @@ public static class Template
     /// Copies an object with everything below it; references among them point into the copy. The copy keeps the name and
     /// the local placement, and wakes inside the call if it is active, after <paramref name="prepare"/> has seen it.
     /// </summary>
-    public static SceneObject Instantiate(this SceneObject original, Transform? parent = null, Action<SceneObject>? prepare = null)
+    public static SceneObject Instantiate(
+        this SceneObject original,
+        Transform? parent = null,
+        Action<SceneObject>? prepare = null
+    )
     {
         ObjectDisposedException.ThrowIf(original.IsDestroyed, original);
         var copy = HierarchyCopier.Copy(original);
@@ -28,15 +32,24 @@ public static class Template
     }
 
     /// <summary>Copies an object to a place in the world, where it already stands when it wakes.</summary>
-    public static SceneObject Instantiate(this SceneObject original, Vector3 position, Quaternion rotation, Transform? parent = null) =>
-        original.Instantiate(parent, copy =>
-        {
-            copy.Transform.LocalPosition = parent?.PointToLocal(position) ?? position;
-            copy.Transform.LocalRotation = Quaternion.Conjugate(parent?.Rotation ?? Quaternion.Identity) * rotation;
-        });
+    public static SceneObject Instantiate(
+        this SceneObject original,
+        Vector3 position,
+        Quaternion rotation,
+        Transform? parent = null
+    ) =>
+        original.Instantiate(
+            parent,
+            copy =>
+            {
+                copy.Transform.LocalPosition = parent?.PointToLocal(position) ?? position;
+                copy.Transform.LocalRotation = Quaternion.Conjugate(parent?.Rotation ?? Quaternion.Identity) * rotation;
+            }
+        );
 
     /// <summary>Copies a component's whole object, and returns the component's counterpart.</summary>
-    public static T Instantiate<T>(this T original, Transform? parent = null) where T : Component
+    public static T Instantiate<T>(this T original, Transform? parent = null)
+        where T : Component
     {
         ObjectDisposedException.ThrowIf(original.IsDestroyed, original);
         var index = original.SceneObject.Components.IndexOf(original);
