@@ -1,0 +1,56 @@
+namespace Vexar.Utilities.Tests;
+
+public class BindableTests
+{
+    [Fact]
+    public void AnAnimatedListenerSkipsToThePresentAndAnimatesEverySet()
+    {
+        var heard = new List<(int, AnimProtocol)>();
+        var health = new IntBindable(5);
+        var token = health.Bind((value, anim) => heard.Add((value, anim)), BindProtocol.CallNow);
+
+        health.Set(5);
+        token.Cancel();
+        health.Set(6);
+
+        Assert.Equal([(5, AnimProtocol.Skip), (5, AnimProtocol.Do)], heard);
+    }
+
+    [Fact]
+    public void AListenerThatSetsWhileBindingDoesNotHearItself()
+    {
+        var count = new Bindable<int>();
+
+        count.Bind(value => count.Set(value + 1), BindProtocol.CallNow);
+
+        Assert.Equal(1, count.Now);
+    }
+
+    [Fact]
+    public void AFunctionBackedBindableNoticesOnlyItsOwnChanges()
+    {
+        var day = DayOfWeek.Monday;
+        var heard = new List<string>();
+        var index = new FuncCastBindable<int, DayOfWeek>(1, () => day, d => day = d, i => (DayOfWeek)i, d => (int)d);
+
+        day = DayOfWeek.Tuesday;
+        index.Bind(change => heard.Add($"{change.Old}>{change.New}"), BindProtocol.CallNow);
+        index.Set(5);
+
+        Assert.Equal(["1>1", "2>5"], heard);
+        Assert.Equal(DayOfWeek.Friday, day);
+    }
+
+    [Fact]
+    public void AConstantCallsOnceAndIgnoresSet()
+    {
+        var heard = new List<int>();
+        IBindable<int> constant = 5.AsDummyBindable();
+
+        constant.Bind(heard.Add, BindProtocol.CallNow);
+        constant.Bind(heard.Add, BindProtocol.CallOnChange);
+        constant.Set(6);
+
+        Assert.Equal([5], heard);
+    }
+}

@@ -1,0 +1,148 @@
+namespace Vexar.Utilities.Tests;
+
+public class EventTests
+{
+    private readonly List<string> _calls = [];
+
+    private Action Note(string name) => () => _calls.Add(name);
+
+    private string Calls => string.Join(" ", _calls);
+
+    [Fact]
+    public void ABundleCancelsEachTokenOnceAndInOrder()
+    {
+        var a = new CancelToken(Note("a"));
+        CancelBundle? bundle = null;
+        bundle += a;
+        bundle += new CancelToken(Note("b")) + new CancelToken(Note("c"));
+        bundle += a;
+
+        bundle.Clear();
+        bundle.Clear();
+
+        Assert.Equal("a b c", Calls);
+        Assert.Equal("CancelBundle(0)", bundle.ToString());
+    }
+
+    [Fact]
+    public void ATokenWhoseActionThrewCanBeCancelledAgain()
+    {
+        var tries = 0;
+        var token = new CancelToken(() => _ = 1 / tries++);
+
+        Assert.Throws<DivideByZeroException>(token.Cancel);
+        token.Cancel();
+        token.Cancel();
+
+        Assert.Equal(2, tries);
+    }
+
+    [Fact]
+    public void CancellingARepeatedListenerTakesOutItsLastEntry()
+    {
+        var happened = new SubEvent();
+        var a = Note("a");
+        var first = happened.Subscribe(a);
+        happened.Subscribe(Note("b"));
+        happened.SubscribeOne(a);
+
+        first.Cancel();
+        happened.Invoke();
+
+        Assert.Equal("a b", Calls);
+    }
+
+    [Fact]
+    public void ARaiseCallsTheListenersItBeganWith()
+    {
+        var happened = new SubEvent<int>();
+        var doomed = CancelToken.Empty;
+        happened.Subscribe(
+            1,
+            _ =>
+            {
+                doomed.Cancel();
+                happened.Subscribe(Note("new"));
+            }
+        );
+        doomed = happened.Subscribe(Note("doomed"));
+
+        happened.Invoke(1);
+        happened.Invoke(2);
+
+        Assert.Equal("doomed new", Calls);
+    }
+
+    [Fact]
+    public void FilteredAndDerivedListenersRunInSubscriptionOrder()
+    {
+        var source = new SubEvent<int>();
+        source.Subscribe(n => n % 2 == 0, n => _calls.Add($"even{n}"));
+        new SubEvent<int>(source, n => n * 10).Subscribe(n => _calls.Add($"derived{n}"));
+        source.Subscribe(n => n == 1, Note("one"));
+
+        source.Invoke(1);
+        source.Invoke(2);
+
+        Assert.Equal("derived10 one even2 derived20", Calls);
+    }
+
+    [Fact]
+    public void ASubtypeListenerCastsRatherThanFilters()
+    {
+        var pushed = new SubEvent<object>();
+        pushed.Subscribe<string>(_calls.Add);
+        pushed.Subscribe<string>("mail", _ => _calls.Add("matched"));
+        pushed.Subscribe<string>(text => text.Length > 4, _calls.Add);
+        pushed.Subscribe(Note("last"));
+
+        pushed.Invoke("mail");
+
+        Assert.Throws<InvalidCastException>(() => pushed.Invoke(7));
+        Assert.Equal("mail matched last", Calls);
+    }
+
+    [Fact]
+    public void ADeltaEventMatchesOnTheFinalValueEvenWithoutAChange()
+    {
+        var changed = new SubEventDelta<int>();
+        changed.Subscribe(3, change => _calls.Add($"[{change}]"));
+        changed.Subscribe(5, Note("five"));
+        changed.Subscribe((int value) => _calls.Add($"{value}"));
+
+        changed.Invoke(3, 5);
+        changed.Invoke(3, 9, 3);
+
+        Assert.Equal("five 5 [3 -> 9 -> 3] 3", Calls);
+    }
+
+    [Fact]
+    public void WhatCountsAsAChange()
+    {
+        var lost = new Vector2(float.NaN, 0f);
+
+        Assert.True(new ValChange<int>(1, 1, 2).IsChange);
+        Assert.True(new ValChange<Vector2>(lost, lost).IsChange);
+        Assert.True(new ValChange<Option<int>>(default, 0.Some()).IsChange);
+        Assert.False(new ValChange<int>(1, 2).BridgeTo(new(2, 1)).IsChange);
+        Assert.False(new ValChange<float>(float.NaN, float.NaN).IsChange);
+        Assert.False(new ValChange<string?>(null, "a").IsChange);
+        Assert.False(new ValChange<LocId>(new("a"), new("a", LocIdType.PreResolvedUseAsIs)).IsChange);
+    }
+
+    [Fact]
+    public void AHoldSetReportsOnlyItsFirstHoldAndLastRelease()
+    {
+        var holds = new HoldSet<string>();
+        holds.OnIsHeldChanged.Subscribe(change => _calls.Add($"{change.Context}:{change.New}"));
+
+        var a = holds.Hold("a");
+        holds.Hold("a");
+        holds.Hold("b");
+        a.Cancel();
+        holds.EndHold("b");
+        holds.EndHold("b");
+
+        Assert.Equal("a:True b:False", Calls);
+    }
+}

@@ -1,0 +1,85 @@
+namespace Vexar.Utilities.Tests;
+
+public class LerpTests
+{
+    private static readonly ILerp Second = new LinLerp(1f);
+
+    private readonly List<string> _calls = [];
+    private readonly LerpHandler<float> _handler;
+
+    public LerpTests() =>
+        _handler = new(float.Lerp, v => _calls.Add($"value:{v}"), v => _calls.Add($"finished:{v}"), 0f, false);
+
+    private string Calls => string.Join(" ", _calls);
+
+    [Fact]
+    public void CurvesKeepTheirShapeWhenStretched()
+    {
+        (ILerp Curve, float At, float Progress)[] cases =
+        [
+            (new PowLerp(1f, 2f), 0.5f, 0.25f),
+            (new EaseLerp(1f), 0.25f, 0.0357f),
+            (new BounceLerp(0.2f, 1f), 0.5f, 0.7f),
+            (new FlashLerp(1f, 3), 1f, 0.124f),
+            (new CurvedLerp(Curve.Linear((0f, 1f), (1f, 0f)), 1f), 0.25f, 0.75f),
+        ];
+
+        Assert.All(cases, c => Assert.Equal(c.Progress, c.Curve.GetWithTime(2f).CalculatePercent(2f * c.At), 0.001f));
+    }
+
+    [Fact]
+    public void TheLastTickLandsOnTheTargetAndReportsInOrder()
+    {
+        _handler.Set(8f, Second, () => _calls.Add("once"));
+
+        ILerpHandler<float> driven = _handler;
+        driven.Tick(0.5f);
+        driven.Tick(0.75f);
+        driven.Tick(1f);
+
+        Assert.Equal("value:4 once finished:8 value:8", Calls);
+    }
+
+    [Fact]
+    public void ASkipReportsAtOnceAndDropsTheReplacedCallback()
+    {
+        _handler.Set(8f, Second, () => _calls.Add("replaced"));
+
+        _handler.Set(1f, 2f, Second, () => _calls.Add("once"), AnimProtocol.Skip);
+        _handler.Tick(5f);
+
+        Assert.Equal("value:2 finished:2 once", Calls);
+    }
+
+    [Fact]
+    public void AFinishCallbackCanChainTheNextChange()
+    {
+        _handler.Set(8f, Second, () => _handler.SetDefault(Second, () => _calls.Add("home"), AnimProtocol.Do));
+
+        _handler.Tick(1f);
+
+        Assert.Equal(6f, _handler.Tick(0.25f));
+        Assert.Equal(0f, _handler.Tick(1f));
+        Assert.Contains("home", _calls);
+    }
+
+    [Fact]
+    public void AMappedHandlerIsRetargetedFromWhatItLastProduced()
+    {
+        var handler = new LerpHandler<float, string>(
+            0f,
+            10f,
+            Second,
+            float.Parse,
+            (from, to, t) => $"{MathF.Floor(float.Lerp(from, to, t))}",
+            _calls.Add
+        );
+
+        handler.Tick(0.45f);
+        handler.Set(20f, Second);
+        handler.Tick(0.5f);
+        handler.Tick(9f);
+
+        Assert.Equal("4 12 20", Calls);
+    }
+}

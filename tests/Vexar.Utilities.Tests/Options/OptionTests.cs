@@ -1,0 +1,73 @@
+namespace Vexar.Utilities.Tests;
+
+public class OptionTests
+{
+    [Fact]
+    public void OnlyNullAndTheDefaultAreEmpty()
+    {
+        Assert.True(0f.Some().HasVal);
+        Assert.True(Option<int>.None.Some().HasVal);
+        Assert.True(((string?)null).Some().IsNone);
+
+        var failure = Assert.Throws<InvalidOperationException>(() => default(Option<int>).Val);
+        Assert.Equal("Option`1 does not have a value", failure.Message);
+    }
+
+    [Fact]
+    public void AnEmptyOptionEqualsNothingButAnEmptyOption()
+    {
+        var none = Option<int>.None;
+
+        Assert.True(none == Option<int>.None);
+        Assert.False(none == 0);
+        Assert.False(none == 0.Some());
+        Assert.False((-1).Some() == none);
+        Assert.False(Option<string>.None == (string?)null);
+        Assert.False(1.Some().Equals(1));
+        Assert.Equal((-1, "none"), (none.GetHashCode(), none.ToString()));
+    }
+
+    [Fact]
+    public void FallbacksGoByPresenceEvenForAFlagThatIsFalse()
+    {
+        Assert.False(false.Some() | true);
+        Assert.True(Option<bool>.None | true);
+        Assert.Equal(2, Option<int>.None | 2.Some() | 3);
+        Assert.True(false.Some().HasFalseVal());
+        Assert.True(Option<bool>.None.IsNoneOrIsFalse());
+    }
+
+    [Fact]
+    public void AValueOfAnotherTypeCountsAsNone()
+    {
+        var held = "text".Some<object>();
+
+        Assert.True(held.HasValOut<string>(out var text));
+        Assert.Equal("text", text);
+        Assert.True(held.IsNoneOut<Uri>(out _));
+        Assert.True(held.CastFree<IComparable>().HasVal);
+        Assert.True(Option<int>.None.Cast<int>().IsNone);
+    }
+
+    [Fact]
+    public void MappingAndFlatteningNeverNest()
+    {
+        Assert.Equal(4.Some(), "four".Some().IfValElseNone(text => text.Length));
+        Assert.Equal(Option<int>.None, "".Some().IfValElseNone(text => text.Length.SomeIfGreaterThanZero()));
+        Assert.Equal(1.Some(), 1.Some().Some().Some().Simplify());
+        Assert.Equal("b".Some(), OptionUtil.First(null, "b", "c"));
+    }
+
+    [Fact]
+    public void ConsumingTwiceEndsTheResourceOnce()
+    {
+        var calls = 0;
+        var callback = new Option<Action<int>>(step => calls += step);
+
+        callback = callback.Consume(2);
+        callback = callback.Consume(2);
+
+        Assert.Equal(2, calls);
+        Assert.True(callback.IsNone);
+    }
+}

@@ -1,0 +1,93 @@
+namespace Vexar.Utilities.Tests;
+
+public class PipeTests
+{
+    private sealed class Handle(string value, int context) : PipeHandle<string, int>(value, context);
+
+    private sealed class TextPipe : Pipe<string, int, Handle, IPipeHandle<string, int>>
+    {
+        public override Handle CreateProcessSubject(string initialValue, int context) => new(initialValue, context);
+
+        public CancelToken Add(int priority, Func<string, string> apply, params IPipeFilter<string, int>[] filters) =>
+            RegisterNode(
+                new FuncPipeNode<string, int, IPipeHandle<string, int>>(priority, "", filters, h => apply(h.Value))
+            );
+    }
+
+    private sealed class Has(char letter) : IPipeFilter<string, int>, IPipeFilter<string>
+    {
+        public bool DoesPass(IPipeHandle<string, int> handle) => DoesPass(handle.Value);
+
+        public bool DoesPass(string value) => value.Contains(letter);
+    }
+
+    private sealed class SteppedPipe : EnumeratorPipe<string, int, Handle, Handle>
+    {
+        public SteppedPipe(params Speller[] nodes) => Array.ForEach(nodes, node => RegisterNode(node));
+
+        public override Handle CreateHandle(string initialValue, int context) => new(initialValue, context);
+    }
+
+    private sealed record Speller(int Priority, string Label) : IEnumeratorPipeNode<string, int, Handle>
+    {
+        public bool CanProcess(Handle handle) => true;
+
+        public IEnumerator<string> Process(Handle handle) =>
+            Label.Select((_, i) => handle.Value + Label[..(i + 1)]).GetEnumerator();
+    }
+
+    [Fact]
+    public void NodesRunByPriorityAndThenByAge()
+    {
+        var pipe = new TextPipe();
+        foreach (var (priority, letter) in new[] { (5, 'A'), (1, 'B'), (5, 'C'), (3, 'D') })
+            pipe.Add(priority, text => text + letter);
+
+        Assert.Equal("BDAC", pipe.Process("", 0));
+    }
+
+    [Fact]
+    public void ChangesMadeDuringARunCountFromTheNext()
+    {
+        var pipe = new TextPipe();
+        var old = pipe.Add(2, text => text + "old");
+        pipe.Add(
+            1,
+            text =>
+            {
+                old.Cancel();
+                pipe.Add(3, later => later + "new");
+                return text;
+            }
+        );
+
+        Assert.Equal("old", pipe.Process("", 0));
+        Assert.Equal("new", pipe.Process("", 0));
+    }
+
+    [Theory]
+    [InlineData("ab", "ab!", "ab!")]
+    [InlineData("b", "b", "b!")]
+    [InlineData("c", "c", "c")]
+    public void AFullNodeNeedsAllItsFiltersAndASimpleNodeAny(string input, string full, string simple)
+    {
+        var pipe = new TextPipe();
+        pipe.Add(0, text => text + "!", new Has('a'), new Has('b'));
+        var simplePipe = new Pipe<string>(new PipeNode<string>("", 0, text => text + "!", new Has('a'), new Has('b')));
+
+        Assert.Equal(full, pipe.Process(input, 0));
+        Assert.Equal(simple, simplePipe.Process(input));
+    }
+
+    [Fact]
+    public void ASteppedPipeYieldsEveryStepAndThenTheValueWrittenBack()
+    {
+        var run = new SteppedPipe(new(100, "c"), new(50, "ab"), new(75, "")).Process("", 0);
+
+        var seen = new List<string>();
+        while (run.MoveNext())
+            seen.Add(run.Current);
+
+        Assert.Equal(["a", "ab", "ab", "ab", "abc", "abc"], seen);
+    }
+}
