@@ -26,6 +26,7 @@ internal static class EngineSystems
         FrameTime.Reset();
         Application.Reset();
         Display.Reset();
+        Drawing.Reset();
         Input.Reset();
         Rand.Source = new Random();
         WallClock.Source = TimeProvider.System;

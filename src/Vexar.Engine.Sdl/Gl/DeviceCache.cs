@@ -1,0 +1,40 @@
+namespace Vexar.Engine.Sdl;
+
+/// <summary>Keeps what the graphics device holds for each engine object, and frees it with its owner.</summary>
+/// <param name="idleFrames">After so many frames without use, a resource is freed too; the next use makes it again.</param>
+internal sealed class DeviceCache<TOwner, TResource>(Func<TOwner, TResource> create, int idleFrames = int.MaxValue)
+    where TOwner : class
+    where TResource : IDisposable
+{
+    private readonly Dictionary<TOwner, Entry> _entries = new(ReferenceEqualityComparer.Instance);
+
+    public int Count => _entries.Count;
+
+    public TResource this[TOwner owner]
+    {
+        get
+        {
+            if (!_entries.TryGetValue(owner, out var entry))
+                _entries[owner] = entry = new Entry(create(owner));
+            entry.IdleFrames = 0;
+            return entry.Resource;
+        }
+    }
+
+    public void EndFrame()
+    {
+        foreach (var (owner, entry) in _entries)
+        {
+            if (++entry.IdleFrames < idleFrames && owner is not EngineObject { IsDestroyed: true })
+                continue;
+            entry.Resource.Dispose();
+            _entries.Remove(owner);
+        }
+    }
+
+    private sealed class Entry(TResource resource)
+    {
+        public TResource Resource { get; } = resource;
+        public int IdleFrames { get; set; }
+    }
+}

@@ -1,0 +1,194 @@
+using Silk.NET.OpenGL;
+
+namespace Vexar.Engine.Sdl;
+
+/// <summary>Carries out draws with as few changes of OpenGL state as it can, and owns what the device stores.</summary>
+internal sealed class GlDevice
+{
+    private const int GeometryIdleFrames = 150;
+    private const int TextureIdleFrames = 1800;
+
+    private readonly GL _gl;
+    private readonly DeviceCache<Geometry, GlGeometry> _geometries;
+    private readonly DeviceCache<PixelTexture, GlTexture> _textures;
+    private readonly DeviceCache<RenderTexture, GlSurface> _surfaces;
+    private readonly Dictionary<(Shader, int), GlProgram?> _programs = [];
+    private readonly Geometry _cover = new();
+    private GlProgram? _program;
+    private RenderState? _state;
+    private RenderTexture? _target;
+    private bool _isClipping;
+
+    public GlDevice(GL gl, int samples)
+    {
+        _gl = gl;
+        _geometries = new(geometry => new GlGeometry(gl, geometry), GeometryIdleFrames);
+        _textures = new(texture => new GlTexture(gl, texture), TextureIdleFrames);
+        _surfaces = new(texture => new GlSurface(gl, texture, texture.SmoothsEdges ? samples : 1));
+        _cover.AddRect(new Rect(-1, -1, 2, 2), new Rect(0, 0, 1, 1), Color.White);
+
+        gl.FrontFace(FrontFaceDirection.CW);
+        gl.Enable(EnableCap.DepthTest);
+        gl.PolygonOffset(-1, -2);
+    }
+
+    public View View { get; } = new();
+    public int Draws { get; private set; }
+    public int Triangles { get; private set; }
+    public int ResourceCount => _geometries.Count + _textures.Count + _surfaces.Count;
+
+    public void BeginFrame() => (Draws, Triangles) = (0, 0);
+
+    public void EndFrame()
+    {
+        _geometries.EndFrame();
+        _textures.EndFrame();
+        _surfaces.EndFrame();
+    }
+
+    /// <summary>The surface of a texture, with the device ready to clear or copy all of it.</summary>
+    public GlSurface Open(RenderTexture texture)
+    {
+        SetClip(null);
+        SetState(RenderState.Opaque);
+        return _surfaces[texture];
+    }
+
+    public void DrawInto(RenderTexture target) => Open(_target = target).Bind();
+
+    /// <summary>Clears the depths, and the colours when one is given.</summary>
+    public void Clear(Color? color)
+    {
+        var (r, g, b, a) = color ?? default;
+        _gl.ClearColor(r * a, g * a, b * a, a);
+        _gl.Clear(ClearBufferMask.DepthBufferBit | (color is null ? 0 : ClearBufferMask.ColorBufferBit));
+    }
+
+    public void ClearWindow()
+    {
+        _gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
+        Clear(Color.Black);
+    }
+
+    /// <summary>Runs a material over the whole target. Its vertex shader is given the corners in clip space.</summary>
+    public void Cover(Material material)
+    {
+        View.Invalidate();
+        Draw(new Draw(_cover, material, default));
+    }
+
+    public void Draw(in Draw draw)
+    {
+        if (UseProgram(draw.Material) is not { } program)
+            return;
+        SetState(draw.Material.State);
+        SetClip(draw.Clip);
+        program.Apply(draw, View);
+        for (var unit = 0; unit < program.TextureIds.Length; unit++)
+            BindTexture(unit, FindTexture(draw, program.TextureIds[unit]));
+        _geometries[draw.Geometry].Draw(draw.FirstIndex, draw.IndexCount);
+        Draws++;
+        Triangles += draw.IndexCount / 3;
+    }
+
+    private static Texture? FindTexture(in Draw draw, int id) =>
+        (id == ShaderProperty.MainTexture ? draw.Texture : null)
+        ?? draw.Properties?.GetTexture(id)
+        ?? draw.Material.GetTexture(id)
+        ?? ShaderGlobals.Values.GetTexture(id);
+
+    private void BindTexture(int unit, Texture? texture)
+    {
+        _gl.ActiveTexture(TextureUnit.Texture0 + unit);
+        switch (texture)
+        {
+            case PixelTexture { IsDestroyed: false, Pixels.IsEmpty: false } pixels:
+                _textures[pixels].Bind();
+                break;
+            case RenderTexture { IsDestroyed: false } drawn:
+                _gl.BindTexture(TextureTarget.Texture2D, _surfaces[drawn].Color);
+                break;
+            case DepthTexture depths:
+                _gl.BindTexture(TextureTarget.Texture2D, _surfaces[depths.Source].Depth);
+                break;
+            default:
+                _textures[PixelTexture.White].Bind();
+                break;
+        }
+    }
+
+    private GlProgram? UseProgram(Material material)
+    {
+        var (shader, mask) = (material.Shader, 0);
+        for (var i = 0; i < shader.Keywords.Length; i++)
+            if (material.Keywords.IsEnabled(shader.Keywords[i]) || ShaderGlobals.Keywords.IsEnabled(shader.Keywords[i]))
+                mask |= 1 << i;
+        if (!_programs.TryGetValue((shader, mask), out var program))
+            _programs[(shader, mask)] = program = Compile(shader, mask);
+        if (program is not null && program != _program)
+            _gl.UseProgram((_program = program).Handle);
+        return program;
+    }
+
+    private GlProgram? Compile(Shader shader, int keywordMask)
+    {
+        try
+        {
+            return new GlProgram(_gl, shader, keywordMask);
+        }
+        catch (InvalidOperationException exception)
+        {
+            Log.Exception(exception);
+            return null;
+        }
+    }
+
+    private void SetState(RenderState state)
+    {
+        if (_state == state)
+            return;
+        _state = state;
+        var shows = state.Blend != BlendMode.DepthOnly;
+        _gl.ColorMask(shows, shows, shows, shows);
+        _gl.DepthMask(state.WritesDepth);
+        _gl.DepthFunc(state.TestsDepth ? DepthFunction.Lequal : DepthFunction.Always);
+        _gl.BlendFuncSeparate(
+            BlendingFactor.One,
+            state.Blend == BlendMode.Additive ? BlendingFactor.One : BlendingFactor.OneMinusSrcAlpha,
+            BlendingFactor.One,
+            BlendingFactor.OneMinusSrcAlpha
+        );
+        _gl.CullFace(state.Culling == FaceCulling.Front ? TriangleFace.Front : TriangleFace.Back);
+        Switch(EnableCap.CullFace, state.Culling != FaceCulling.None);
+        Switch(EnableCap.Blend, !state.IsSolid);
+
+        // Overlays and shadows lie exactly on a solid surface, and must win against it.
+        Switch(EnableCap.PolygonOffsetFill, !state.IsSolid);
+    }
+
+    private void SetClip((Vector3 Min, Vector3 Max)? clip)
+    {
+        if (_isClipping != clip.HasValue)
+            Switch(EnableCap.ScissorTest, _isClipping = clip.HasValue);
+        if (clip is not var (min, max))
+            return;
+        var (a, b) = (ToPixels(min), ToPixels(max));
+        var (corner, size) = (Vector2.Min(a, b), Vector2.Abs(b - a));
+        _gl.Scissor((int)corner.X, (int)corner.Y, (uint)size.X, (uint)size.Y);
+    }
+
+    private Vector2 ToPixels(Vector3 point)
+    {
+        var clip = Vector4.Transform(point, View.WorldToClip);
+        var fraction = Vector2.Clamp((clip.AsVector2() / clip.W + Vector2.One) / 2, Vector2.Zero, Vector2.One);
+        return Vector2.Round(fraction * new Vector2(_target!.Width, _target.Height));
+    }
+
+    private void Switch(EnableCap capability, bool isOn)
+    {
+        if (isOn)
+            _gl.Enable(capability);
+        else
+            _gl.Disable(capability);
+    }
+}

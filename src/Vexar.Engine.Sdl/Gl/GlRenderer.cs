@@ -1,0 +1,96 @@
+using Silk.NET.OpenGL;
+
+namespace Vexar.Engine.Sdl;
+
+/// <summary>Draws what the cameras see into one picture, which can then be shown or read back.</summary>
+internal sealed class GlRenderer
+{
+    private readonly GlDevice _device;
+    private readonly PostProcessor _post;
+    private readonly DrawList _list = new();
+    private readonly List<Camera> _cameras = [];
+    private RenderTexture _picture = new(1, 1);
+
+    public GlRenderer(GL gl, int samples)
+    {
+        _device = new GlDevice(gl, samples);
+        _post = new PostProcessor(_device);
+    }
+
+    public DrawStatistics Statistics => new(_device.Draws, _device.Triangles, _device.ResourceCount);
+
+    public void Draw(int width, int height)
+    {
+        if ((_picture.Width, _picture.Height) != (width, height))
+        {
+            _picture.DestroyNow();
+            _picture = new RenderTexture(width, height);
+        }
+        _device.BeginFrame();
+        _device.DrawInto(_picture);
+        _device.Clear(Color.Black);
+
+        SortCameras();
+        foreach (var camera in _cameras)
+        {
+            if (camera.IsDestroyed || camera.Target is { IsDestroyed: true })
+                continue;
+            Drawing.Start(camera);
+            Draw(camera, camera.Target ?? _picture);
+            Drawing.Finish(camera);
+        }
+        _device.Open(_picture).Resolve();
+        _device.EndFrame();
+    }
+
+    /// <summary>Copies the picture into the window, with its bottom left corner at a pixel.</summary>
+    public void Show(int x, int y)
+    {
+        var surface = _device.Open(_picture);
+        _device.ClearWindow();
+        surface.CopyToWindow(x, y);
+    }
+
+    public PixelTexture Capture()
+    {
+        var capture = new PixelTexture(_picture.Width, _picture.Height, "capture");
+        capture.SetPixels(Array.ConvertAll(_device.Open(_picture).ReadPixels(), pixel => pixel with { A = 255 }));
+        return capture;
+    }
+
+    /// <summary>Cameras with a target come first, since the others may show it. Equals keep their order.</summary>
+    private void SortCameras()
+    {
+        _cameras.Clear();
+        for (var i = 0; i < Camera.All.Count; i++)
+        {
+            var (camera, place) = (Camera.All[i], i);
+            while (place > 0 && Rank(_cameras[place - 1]).CompareTo(Rank(camera)) > 0)
+                place--;
+            _cameras.Insert(place, camera);
+        }
+
+        static (bool, float) Rank(Camera camera) => (camera.Target is null, camera.Order);
+    }
+
+    private void Draw(Camera camera, RenderTexture target)
+    {
+        _list.Collect(camera);
+        _device.View.LookThrough(camera);
+        _device.DrawInto(target);
+        if (camera.ClearMode != ClearMode.Nothing)
+            _device.Clear(camera.ClearMode == ClearMode.Depth ? null : camera.BackgroundColor);
+
+        for (var i = 0; i < _list.SolidCount; i++)
+            _device.Draw(_list[i]);
+        if (camera.ClearMode == ClearMode.Sky && Atmosphere.Sky is { IsDestroyed: false } sky)
+            _device.Cover(sky);
+        for (var i = _list.SolidCount; i < _list.Count; i++)
+            _device.Draw(_list[i]);
+
+        if (camera.UsesPostProcessing && PostVolume.ActiveProfile is { } profile)
+            _post.Apply(profile, camera, target);
+        if (camera.Target is not null)
+            _device.Open(target).Resolve();
+    }
+}

@@ -1,0 +1,44 @@
+namespace Vexar.Engine;
+
+/// <summary>Knows everything that can be drawn, and lets the game act just before and after each camera.</summary>
+public static class Drawing
+{
+    private static readonly Dictionary<IDrawSource, int> Places = new(ReferenceEqualityComparer.Instance);
+
+    public static event Action<Camera>? CameraStarting;
+    public static event Action<Camera>? CameraFinished;
+
+    internal static List<IDrawSource> Sources { get; } = [];
+
+    public static void Add(IDrawSource source)
+    {
+        if (Places.TryAdd(source, Sources.Count))
+            Sources.Add(source);
+    }
+
+    public static void Remove(IDrawSource source)
+    {
+        if (!Places.Remove(source, out var place))
+            return;
+        var last = Sources[^1];
+        Sources.RemoveAt(Sources.Count - 1);
+        if (place < Sources.Count)
+            (Sources[place], Places[last]) = (last, place);
+    }
+
+    internal static void Start(Camera camera) => Guard.Run(camera, CameraStarting);
+
+    internal static void Finish(Camera camera) => Guard.Run(camera, CameraFinished);
+
+    /// <summary>Forgets the hooks and settings of a host that has stopped.</summary>
+    internal static void Reset()
+    {
+        (CameraStarting, CameraFinished) = (null, null);
+        Sources.Clear();
+        Places.Clear();
+        ShaderGlobals.Values.Clear();
+        ShaderGlobals.Keywords.Clear();
+        (Atmosphere.Sky, Atmosphere.HasFog) = (null, true);
+        Quality.Reset();
+    }
+}

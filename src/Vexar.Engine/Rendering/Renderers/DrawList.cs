@@ -1,0 +1,70 @@
+using System.Runtime.InteropServices;
+
+namespace Vexar.Engine;
+
+/// <summary>What one camera sees in one frame, in the order of drawing.</summary>
+public sealed class DrawList
+{
+    private readonly List<Draw> _draws = [];
+    private readonly List<Rank> _ranks = [];
+    private Matrix4x4 _cullingMatrix;
+
+    /// <summary>The camera that is being drawn, for geometry that turns to face it.</summary>
+    public Camera Camera { get; private set; } = null!;
+
+    public Vector3 CameraPosition { get; private set; }
+    public Vector3 CameraForward { get; private set; }
+    public int Count => _draws.Count;
+
+    /// <summary>How many draws at the start of the list are solid.</summary>
+    public int SolidCount { get; private set; }
+
+    public ref readonly Draw this[int index] => ref CollectionsMarshal.AsSpan(_draws)[_ranks[index].Index];
+
+    /// <summary>Gathers, culls and sorts the draws of everything on the camera's layers.</summary>
+    public void Collect(Camera camera)
+    {
+        _draws.Clear();
+        _ranks.Clear();
+        SolidCount = 0;
+        Camera = camera;
+        CameraPosition = camera.Transform.Position;
+        CameraForward = camera.Transform.Forward;
+        _cullingMatrix = camera.CullingMatrix;
+
+        var sources = Drawing.Sources;
+        for (var i = 0; i < sources.Count; i++)
+            if ((camera.VisibleLayers & (1 << sources[i].Layer)) != 0)
+                Guard.Run((Source: sources[i], List: this), static call => call.Source.Submit(call.List));
+        _ranks.Sort();
+    }
+
+    /// <summary>Whether a box of the world can be in view once the material's shader has moved it.</summary>
+    public bool CanSee(Bounds bounds, Material material) =>
+        ViewVolume.Touches(material.Shader.Displace?.Invoke(bounds) ?? bounds, _cullingMatrix);
+
+    public void Add(in Draw draw)
+    {
+        if (draw.IndexCount == 0)
+            return;
+        var (layer, order, position) = draw.SortKey;
+        var depth = Vector3.Dot(position - CameraPosition, CameraForward);
+        if (draw.Material.State.IsSolid)
+        {
+            // Near ones first, so that the pixels they hide are never shaded.
+            _ranks.Add(new Rank(-1, 0, 0, depth, _draws.Count));
+            SolidCount++;
+        }
+        else
+            _ranks.Add(new Rank((int)layer, order, draw.Material.Priority, -depth, _draws.Count));
+        _draws.Add(draw);
+    }
+
+    private readonly record struct Rank(int Layer, int Order, int Priority, float Depth, int Index) : IComparable<Rank>
+    {
+        public int CompareTo(Rank other) =>
+            (Layer, Order, Priority, Depth, Index).CompareTo(
+                (other.Layer, other.Order, other.Priority, other.Depth, other.Index)
+            );
+    }
+}

@@ -1,0 +1,119 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Vexar.Engine;
+
+/// <summary>A texture whose pixels can be read and written. Pixel (0, 0) is at the bottom left.</summary>
+/// <remarks>It starts transparent. Alpha is not premultiplied, and changes show in the next frame drawn.</remarks>
+public sealed class PixelTexture : Texture
+{
+    private Pixel[] _pixels;
+
+    public PixelTexture(int width, int height, string name = "texture")
+    {
+        ArgumentOutOfRangeException.ThrowIfNegative(width);
+        ArgumentOutOfRangeException.ThrowIfNegative(height);
+        (Name, Width, Height) = (name, width, height);
+        _pixels = new Pixel[width * height];
+    }
+
+    public static PixelTexture White { get; } = FromFunction(1, 1, _ => Color.White, "white");
+
+    /// <summary>The pixels row by row, from the bottom.</summary>
+    public ReadOnlySpan<Pixel> Pixels => _pixels;
+
+    /// <summary>The rows that the graphics device has yet to receive.</summary>
+    internal (int First, int End) ChangedRows { get; set; }
+
+    /// <summary>Paints a texture by asking for the colour at each pixel's centre, in coordinates of 0 to 1.</summary>
+    public static PixelTexture FromFunction(
+        int width,
+        int height,
+        Func<Vector2, Color> colorAt,
+        string name = "texture"
+    )
+    {
+        var texture = new PixelTexture(width, height, name);
+        for (var y = 0; y < height; y++)
+        for (var x = 0; x < width; x++)
+            texture.SetPixel(x, y, colorAt(new Vector2((x + 0.5f) / width, (y + 0.5f) / height)));
+        return texture;
+    }
+
+    /// <exception cref="InvalidDataException">The bytes are not a whole picture.</exception>
+    public static PixelTexture Decode(ReadOnlySpan<byte> file, string name = "texture")
+    {
+        var texture = new PixelTexture(0, 0, name);
+        return texture.TryLoad(file) ? texture : throw new InvalidDataException($"'{name}' is not a readable picture.");
+    }
+
+    /// <summary>Takes the size and pixels of a PNG or JPEG file. A broken file changes nothing.</summary>
+    public bool TryLoad(ReadOnlySpan<byte> file)
+    {
+        const int largestSide = 8192;
+        using var data = SKData.CreateCopy(file);
+        using var codec = SKCodec.Create(data);
+        if (codec is not { Info: { Width: <= largestSide, Height: <= largestSide } size })
+            return false;
+        using var bitmap = new SKBitmap(Layout(size.Width, size.Height));
+        if (codec.GetPixels(bitmap.Info, bitmap.GetPixels()) != SKCodecResult.Success)
+            return false;
+
+        (Width, Height) = (size.Width, size.Height);
+        _pixels = new Pixel[Width * Height];
+        CopyFlipped(MemoryMarshal.Cast<byte, Pixel>(bitmap.GetPixelSpan()), _pixels, Width);
+        MarkChanged(0, Height);
+        return true;
+    }
+
+    public byte[] EncodePng()
+    {
+        using var bitmap = new SKBitmap(Layout(Width, Height));
+        CopyFlipped(_pixels, MemoryMarshal.Cast<byte, Pixel>(bitmap.GetPixelSpan()), Width);
+        using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+        return data.ToArray();
+    }
+
+    /// <summary>Reads a pixel as byte / 255. A place outside the texture reads the nearest edge.</summary>
+    public Color GetPixel(int x, int y) =>
+        _pixels[Math.Clamp(y, 0, Height - 1) * Width + Math.Clamp(x, 0, Width - 1)].ToColor();
+
+    public void SetPixel(int x, int y, Color color) => SetPixels(x, y, 1, 1, [Pixel.From(color)]);
+
+    public void SetPixels(ReadOnlySpan<Pixel> pixels) => SetPixels(0, 0, Width, Height, pixels);
+
+    /// <summary>Writes a block of pixels, given row by row from the bottom.</summary>
+    public void SetPixels(int x, int y, int width, int height, ReadOnlySpan<Pixel> pixels)
+    {
+        if (x < 0 || y < 0 || x + width > Width || y + height > Height)
+            throw new ArgumentOutOfRangeException(nameof(x), "The block does not lie inside the texture.");
+        for (var row = 0; row < height; row++)
+            pixels.Slice(row * width, width).CopyTo(_pixels.AsSpan((y + row) * Width + x));
+        MarkChanged(y, y + height);
+    }
+
+    /// <summary>Copies the pixels out as four bytes each: alpha, red, green, blue.</summary>
+    public byte[] GetArgbBytes()
+    {
+        var bytes = new byte[_pixels.Length * 4];
+        var at = 0;
+        foreach (var pixel in _pixels)
+            (bytes[at++], bytes[at++], bytes[at++], bytes[at++]) = (pixel.A, pixel.R, pixel.G, pixel.B);
+        return bytes;
+    }
+
+    internal static SKImageInfo Layout(int width, int height) =>
+        new(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+
+    internal static void CopyFlipped(ReadOnlySpan<Pixel> from, Span<Pixel> to, int width)
+    {
+        for (var start = 0; start < from.Length; start += width)
+            from.Slice(start, width).CopyTo(to[(from.Length - start - width)..]);
+    }
+
+    private void MarkChanged(int first, int end) =>
+        ChangedRows =
+            ChangedRows.First == ChangedRows.End
+                ? (first, end)
+                : (Math.Min(first, ChangedRows.First), Math.Max(end, ChangedRows.End));
+}
