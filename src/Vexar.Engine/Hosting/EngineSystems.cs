@@ -13,6 +13,7 @@ internal static class EngineSystems
         FrameLoop.Add(FramePhase.Routines, () => Routine.ResumeAll(FramePhase.Routines));
         FrameLoop.Add(FramePhase.LateSteps, () => BehaviourSchedule.Send(BehaviourCall.LateStep));
         FrameLoop.Add(FramePhase.Destruction, DestructionQueue.Flush);
+        FrameLoop.Add(FramePhase.Audio, Voice.StepAll);
         FrameLoop.Add(FramePhase.EndOfFrame, () => Routine.ResumeAll(FramePhase.EndOfFrame));
     }
 
@@ -21,6 +22,8 @@ internal static class EngineSystems
         // Scenes go first: their components may use any other system as they are destroyed.
         Scenes.Reset();
         DestructionQueue.Reset();
+        AssetService.Reset();
+        PreferenceStore.Reset();
         MainThread.Reset();
         FrameLoop.Reset();
         FrameTime.Reset();

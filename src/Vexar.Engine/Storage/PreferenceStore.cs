@@ -65,6 +65,14 @@ public sealed class PreferenceStore
         }
     }
 
+    /// <summary>Between hosts, a folder's store is saved and kept, and one without a folder is forgotten.</summary>
+    internal static void Reset()
+    {
+        Current.Save();
+        if (Current._folder is null)
+            Current = new();
+    }
+
     private void Set(string key, Slot slot)
     {
         _hasChanged |= !_slots.TryGetValue(key, out var old) || old != slot;

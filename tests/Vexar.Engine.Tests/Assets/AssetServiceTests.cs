@@ -1,0 +1,96 @@
+namespace Vexar.Engine.Tests;
+
+public sealed class AssetServiceTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+
+    public AssetServiceTests()
+    {
+        AssetService.Catalogue.Add("Texts/a", () => new TextAsset("", "A"), "core");
+        AssetService.Catalogue.Add("Texts/b", () => new TextAsset("", "B"), "core");
+        AssetService.Catalogue.Add<TextAsset>("Texts/broken", () => throw new FormatException());
+        AssetService.Catalogue.Add("Prefabs/voice", () => new SceneObject().Add<Voice>().SceneObject);
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void Each_request_has_its_own_handle_and_a_released_one_hears_no_more()
+    {
+        var (dropped, kept) = (AssetService.Load<TextAsset>("Texts/a"), AssetService.Load<TextAsset>("Texts/a"));
+        var heard = new List<string>();
+        dropped.Completed += _ => heard.Add("dropped");
+        kept.Completed += _ => throw new InvalidOperationException();
+        kept.Completed += handle => heard.Add(handle.Result!.Name);
+        dropped.Release();
+        Assert.False(kept.IsDone);
+
+        _host.Step();
+        kept.Completed += _ => heard.Add("late");
+
+        Assert.Equal(["a", "late"], heard);
+        Assert.True(dropped.Finished.IsCompleted && kept.Finished.IsCompleted);
+        Assert.Equal(1, AssetHandle.OpenCount);
+        Assert.Same(kept.Result, AssetService.Load<TextAsset>("Texts/a").Result);
+    }
+
+    [Theory]
+    [InlineData("Texts/A")]
+    [InlineData("Prefabs/voice")]
+    [InlineData("../../etc/passwd")]
+    public void An_unknown_key_has_failed_on_return_and_is_logged(string key)
+    {
+        Assert.False(AssetService.Locate(key, typeof(TextAsset)));
+        Assert.Equal(AssetStatus.Failed, AssetService.Load<TextAsset>(key).Status);
+        Assert.Contains(key, Assert.Single(_host.Errors).Message);
+    }
+
+    [Fact]
+    public void A_recipe_that_throws_fails_its_request_and_leaves_nothing_open()
+    {
+        var handle = AssetService.Load<TextAsset>("Texts/broken").Select(asset => asset.Text);
+        _host.Step();
+
+        Assert.IsType<FormatException>(handle.Exception);
+        Assert.True(handle.Task.IsCompletedSuccessfully);
+        Assert.Equal(0, AssetHandle.OpenCount);
+    }
+
+    [Fact]
+    public void A_set_is_the_union_of_its_keys_and_labels()
+    {
+        var each = "";
+        var handle = AssetService.LoadAll<TextAsset>(["Texts/b", "missing", "core"], asset => each += asset.Text);
+        _host.Step();
+
+        Assert.Equal(("BA", 2), (each, handle.Result!.Count));
+    }
+
+    [Fact]
+    public void A_template_sleeps_while_its_copies_live_and_outlast_its_release()
+    {
+        var (parent, doomed) = (new SceneObject(), new SceneObject());
+        var template = AssetService.Load<SceneObject>("Prefabs/voice").Select(root => root.Get<Voice>());
+        var copy = AssetService.Instantiate("Prefabs/voice", parent.Transform);
+        var orphan = AssetService.Instantiate("Prefabs/voice", doomed.Transform);
+        doomed.DestroyNow();
+        _host.Step();
+        template.Release();
+
+        Assert.False(template.Result!.IsLive);
+        Assert.True(parent.Transform.Find("voice")!.Get<Voice>()!.IsLive);
+        Assert.Equal((AssetStatus.Succeeded, AssetStatus.Failed), (copy.Status, orphan.Status));
+        Assert.Equal(0, AssetHandle.OpenCount);
+    }
+
+    [Fact]
+    public void Built_in_resources_answer_by_path_by_folder_and_for_a_templates_components()
+    {
+        BuiltInResources.Catalogue = AssetService.Catalogue;
+
+        Assert.Equal("A", BuiltInResources.Load<TextAsset>("Texts/a")!.Text);
+        Assert.Null(BuiltInResources.Load<Voice>("Texts/a"));
+        Assert.Single(BuiltInResources.LoadAll<Voice>("Prefabs"));
+        Assert.Empty(BuiltInResources.LoadAll<Voice>("Pre"));
+    }
+}
