@@ -27,7 +27,9 @@ public sealed record Filter(Filter.Pass Passes, float From, float To, float Reso
     {
         const int RetuneEvery = 16;
         var damping = 1f / Resonance;
-        float tuning = 0f, bandState = 0f, lowState = 0f;
+        float tuning = 0f,
+            bandState = 0f,
+            lowState = 0f;
         for (var i = 0; i < samples.Length; i++)
         {
             if (i % RetuneEvery == 0)

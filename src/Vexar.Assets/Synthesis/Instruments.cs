@@ -32,11 +32,23 @@ public static class Instruments
         Filter = Filter.Low(4000, 250),
     };
 
-    public static readonly Instrument Keys = new(Wave.Sine, new(0f, 1.6f, 0f, 0.25f)) { Gain = 0.5f, Overtones = (1f, 1.8f) };
+    public static readonly Instrument Keys = new(Wave.Sine, new(0f, 1.6f, 0f, 0.25f))
+    {
+        Gain = 0.5f,
+        Overtones = (1f, 1.8f),
+    };
 
-    public static readonly Instrument Bell = new(Wave.Sine, Envelope.Struck(1.4f)) { Gain = 0.45f, Overtones = (3.5f, 1.6f) };
+    public static readonly Instrument Bell = new(Wave.Sine, Envelope.Struck(1.4f))
+    {
+        Gain = 0.45f,
+        Overtones = (3.5f, 1.6f),
+    };
 
-    public static readonly Instrument Marimba = new(Wave.Sine, Envelope.Struck(0.35f)) { Gain = 0.7f, Overtones = (4f, 0.9f) };
+    public static readonly Instrument Marimba = new(Wave.Sine, Envelope.Struck(0.35f))
+    {
+        Gain = 0.7f,
+        Overtones = (4f, 0.9f),
+    };
 
     public static readonly Instrument Organ = new(Wave.Sine, Envelope.Swell(0.02f, 0.1f))
     {
@@ -73,9 +85,18 @@ public static class Instruments
         Filter = Filter.Band(2400, 1400, resonance: 0.8f),
     };
 
-    public static readonly Instrument Hat = new(Wave.Noise, Envelope.Struck(0.05f)) { Gain = 0.3f, Filter = Filter.High(7000) };
+    public static readonly Instrument Hat = new(Wave.Noise, Envelope.Struck(0.05f))
+    {
+        Gain = 0.3f,
+        Filter = Filter.High(7000),
+    };
 
-    public static readonly Instrument Zap = new(Wave.Saw, Envelope.Struck(0.2f)) { Gain = 0.6f, OwnNote = "A6", Slide = -36f };
+    public static readonly Instrument Zap = new(Wave.Saw, Envelope.Struck(0.2f))
+    {
+        Gain = 0.6f,
+        OwnNote = "A6",
+        Slide = -36f,
+    };
 
     public static readonly Instrument Whoosh = new(Wave.Noise, Envelope.Swell(0.12f, 0.2f))
     {

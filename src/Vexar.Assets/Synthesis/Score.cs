@@ -15,10 +15,9 @@ public abstract class Score
     {
         get;
         init =>
-            field =
-                value is { Seconds: > 0f, Feedback: > 0f and < 1f }
-                    ? value
-                    : throw new ArgumentOutOfRangeException(nameof(Echo), "An echo needs a delay and must die away.");
+            field = value is { Seconds: > 0f, Feedback: > 0f and < 1f }
+                ? value
+                : throw new ArgumentOutOfRangeException(nameof(Echo), "An echo needs a delay and must die away.");
     }
 
     private protected abstract int Channels { get; }
@@ -107,5 +106,12 @@ public abstract class Score
         return Array.ConvertAll(mix, sample => (short)(sample * scale));
     }
 
-    private readonly record struct Note(Instrument Instrument, float Hertz, float Start, float HeldFor, float Gain, float Pan);
+    private readonly record struct Note(
+        Instrument Instrument,
+        float Hertz,
+        float Start,
+        float HeldFor,
+        float Gain,
+        float Pan
+    );
 }

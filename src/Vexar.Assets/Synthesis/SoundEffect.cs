@@ -9,7 +9,13 @@ public sealed class SoundEffect : Score
     /// <param name="pattern">See <see cref="Pattern"/>.</param>
     /// <param name="step">Seconds for each step of the pattern.</param>
     /// <param name="at">Seconds into the effect at which the layer starts.</param>
-    public SoundEffect Play(Instrument instrument, string pattern = "x", float step = 0.06f, float at = 0f, float gain = 1f)
+    public SoundEffect Play(
+        Instrument instrument,
+        string pattern = "x",
+        float step = 0.06f,
+        float at = 0f,
+        float gain = 1f
+    )
     {
         var words = Pattern.Words(pattern);
         Add(instrument, words.Select((word, i) => new Pattern.Step(word, at + i * step, step)), gain, pan: 0f);

@@ -24,7 +24,14 @@ public sealed class Tune : Score
     /// <param name="octave">The octave around whose C the line's chord tones lie.</param>
     /// <param name="bars">The bars it plays in, counted from 0; all by default.</param>
     /// <param name="pan">From -1, left, to 1, right.</param>
-    public Tune Play(Instrument instrument, string pattern, int octave = 4, Range? bars = null, float gain = 1f, float pan = 0f)
+    public Tune Play(
+        Instrument instrument,
+        string pattern,
+        int octave = 4,
+        Range? bars = null,
+        float gain = 1f,
+        float pan = 0f
+    )
     {
         string[][] phrase = [.. pattern.Split('|').Select(Pattern.Words).Where(words => words.Length > 0)];
         var (first, count) = (bars ?? Range.All).GetOffsetAndLength(_bars);

@@ -1,0 +1,2 @@
+global using Vexar.Engine;
+global using Vexar.Utilities;
