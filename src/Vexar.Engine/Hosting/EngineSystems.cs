@@ -6,6 +6,7 @@ internal static class EngineSystems
     public static void Install()
     {
         FrameLoop.Add(FramePhase.Input, Input.BeginFrame);
+        FrameLoop.Add(FramePhase.PointerEvents, UiInput.Dispatch);
         FrameLoop.Add(FramePhase.Continuations, MainThread.Context.Drain);
         FrameLoop.Add(FramePhase.FixedSteps, () => BehaviourSchedule.Send(BehaviourCall.FixedStep));
         FrameLoop.Add(FramePhase.Physics, () => Routine.ResumeAll(FramePhase.Physics));
@@ -14,6 +15,8 @@ internal static class EngineSystems
         FrameLoop.Add(FramePhase.LateSteps, () => BehaviourSchedule.Send(BehaviourCall.LateStep));
         FrameLoop.Add(FramePhase.Destruction, DestructionQueue.Flush);
         FrameLoop.Add(FramePhase.Audio, Voice.StepAll);
+        FrameLoop.Add(FramePhase.Layout, Canvas.FitAll);
+        FrameLoop.Add(FramePhase.Layout, Layout.RebuildPending);
         FrameLoop.Add(FramePhase.EndOfFrame, () => Routine.ResumeAll(FramePhase.EndOfFrame));
     }
 
@@ -31,6 +34,8 @@ internal static class EngineSystems
         Display.Reset();
         Drawing.Reset();
         Input.Reset();
+        UiInput.Reset();
+        Layout.Reset();
         Rand.Source = new Random();
         WallClock.Source = TimeProvider.System;
         Workers.Scheduler = TaskScheduler.Default;

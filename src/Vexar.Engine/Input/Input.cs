@@ -3,12 +3,12 @@ namespace Vexar.Engine;
 /// <summary>The pointer, the keys and the touches as they stand in this frame.</summary>
 public static class Input
 {
-    private static readonly List<Touch> s_touches = [];
-    private static SwitchSet s_buttons;
-    private static SwitchSet s_keys;
+    private static readonly List<Touch> _touches = [];
+    private static SwitchSet _buttons;
+    private static SwitchSet _keys;
 
     // The keyboard as it really is, including the presses that a text field kept for itself.
-    private static SwitchSet s_keyboard;
+    private static SwitchSet _keyboard;
 
     /// <summary>In pixels, from the bottom left of the picture.</summary>
     public static Vector2 PointerPosition { get; private set; }
@@ -19,32 +19,32 @@ public static class Input
     /// <summary>Notches turned in this frame; positive y is away from the player.</summary>
     public static Vector2 Wheel { get; private set; }
 
-    public static IReadOnlyList<Touch> Touches => s_touches;
+    public static IReadOnlyList<Touch> Touches => _touches;
 
     /// <summary>Whether a text field has the keyboard. Keys pressed meanwhile reach nothing else.</summary>
     public static bool WantsText { get; internal set; }
 
-    public static bool AnyKeyWentDown => s_keys.AnyWentDown;
+    public static bool AnyKeyWentDown => _keys.AnyWentDown;
 
     internal static List<KeyStroke> Strokes { get; } = [];
 
-    public static bool IsHeld(PointerButton button) => s_buttons.IsHeld((int)button);
+    public static bool IsHeld(PointerButton button) => _buttons.IsHeld((int)button);
 
-    public static bool WentDown(PointerButton button) => s_buttons.WentDown((int)button);
+    public static bool WentDown(PointerButton button) => _buttons.WentDown((int)button);
 
-    public static bool WentUp(PointerButton button) => s_buttons.WentUp((int)button);
+    public static bool WentUp(PointerButton button) => _buttons.WentUp((int)button);
 
-    public static bool IsHeld(Key key) => s_keys.IsHeld((int)key);
+    public static bool IsHeld(Key key) => _keys.IsHeld((int)key);
 
-    public static bool WentDown(Key key) => s_keys.WentDown((int)key);
+    public static bool WentDown(Key key) => _keys.WentDown((int)key);
 
-    public static bool WentUp(Key key) => s_keys.WentUp((int)key);
+    public static bool WentUp(Key key) => _keys.WentUp((int)key);
 
     internal static void BeginFrame()
     {
         var before = PointerPosition;
-        s_buttons.ForgetChanges();
-        s_keys.ForgetChanges();
+        _buttons.ForgetChanges();
+        _keys.ForgetChanges();
         Wheel = default;
         Strokes.Clear();
         AgeTouches();
@@ -60,9 +60,9 @@ public static class Input
     internal static void Reset()
     {
         InputFeed.Pending.Clear();
-        s_touches.Clear();
+        _touches.Clear();
         Strokes.Clear();
-        s_buttons = s_keys = s_keyboard = default;
+        _buttons = _keys = _keyboard = default;
         PointerPosition = PointerDelta = Wheel = default;
         WantsText = false;
     }
@@ -73,7 +73,7 @@ public static class Input
         switch (report.Kind)
         {
             case InputFeed.Kind.Button:
-                return s_buttons.Set(report.Index, report.Down);
+                return _buttons.Set(report.Index, report.Down);
             case InputFeed.Kind.Touch:
                 return ApplyTouch(report.Index, report.Vector, report.Down);
             case InputFeed.Kind.Move:
@@ -89,9 +89,9 @@ public static class Input
                 Strokes.Add(new(Key.None, report.Text, false, false));
                 break;
             case InputFeed.Kind.ReleaseAll:
-                s_buttons.ReleaseAll();
-                s_keys.ReleaseAll();
-                s_keyboard.ReleaseAll();
+                _buttons.ReleaseAll();
+                _keys.ReleaseAll();
+                _keyboard.ReleaseAll();
                 return true;
         }
         return false;
@@ -99,37 +99,37 @@ public static class Input
 
     private static void ApplyKey(int key, bool down)
     {
-        var changed = s_keyboard.Set(key, down);
+        var changed = _keyboard.Set(key, down);
         if (down && WantsText)
-            Strokes.Add(new((Key)key, null, s_keyboard.IsHeld((int)Key.Shift), s_keyboard.IsHeld((int)Key.Control)));
+            Strokes.Add(new((Key)key, null, _keyboard.IsHeld((int)Key.Shift), _keyboard.IsHeld((int)Key.Control)));
         else if (changed)
-            s_keys.Set(key, down);
+            _keys.Set(key, down);
     }
 
     private static bool ApplyTouch(int finger, Vector2 position, bool down)
     {
-        for (var i = 0; i < s_touches.Count; i++)
+        for (var i = 0; i < _touches.Count; i++)
         {
-            var touch = s_touches[i];
+            var touch = _touches[i];
             if (touch.FingerId != finger)
                 continue;
             var phase = down ? TouchPhase.Moved : TouchPhase.Ended;
-            s_touches[i] = new(finger, phase, position, touch.Delta + position - touch.Position);
+            _touches[i] = new(finger, phase, position, touch.Delta + position - touch.Position);
             return !down;
         }
         if (down)
-            s_touches.Add(new(finger, TouchPhase.Began, position));
+            _touches.Add(new(finger, TouchPhase.Began, position));
         return down;
     }
 
     private static void AgeTouches()
     {
-        for (var i = s_touches.Count - 1; i >= 0; i--)
+        for (var i = _touches.Count - 1; i >= 0; i--)
         {
-            if (s_touches[i].Phase == TouchPhase.Ended)
-                s_touches.RemoveAt(i);
+            if (_touches[i].Phase == TouchPhase.Ended)
+                _touches.RemoveAt(i);
             else
-                s_touches[i] = s_touches[i] with { Phase = TouchPhase.Stationary, Delta = default };
+                _touches[i] = _touches[i] with { Phase = TouchPhase.Stationary, Delta = default };
         }
     }
 }

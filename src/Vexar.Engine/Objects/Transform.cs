@@ -99,6 +99,9 @@ public partial class Transform : Component
     /// <summary>For row vectors, as <see cref="Vector3.Transform(Vector3, Matrix4x4)"/> takes it.</summary>
     public Matrix4x4 LocalToWorld => World.Matrix;
 
+    public Matrix4x4 LocalToParent =>
+        (Matrix4x4.CreateScale(LocalScale) * Matrix4x4.CreateFromQuaternion(LocalRotation)) with { Translation = LocalPosition };
+
     /// <summary>All zeros when a scale of zero leaves no way back.</summary>
     public Matrix4x4 WorldToLocal => Matrix4x4.Invert(LocalToWorld, out var inverse) ? inverse : default;
 
@@ -162,8 +165,7 @@ public partial class Transform : Component
 
     private void Recalculate()
     {
-        var local = Matrix4x4.CreateScale(LocalScale) * Matrix4x4.CreateFromQuaternion(LocalRotation);
-        local.Translation = LocalPosition;
+        var local = LocalToParent;
         _world = Parent is null
             ? (local, LocalRotation, _world.Version + 1)
             : (local * Parent.LocalToWorld, Parent.Rotation * LocalRotation, _world.Version + 1);

@@ -59,6 +59,17 @@ public sealed class Geometry
             new Vertex(new(rect.Right, rect.Bottom, 0), color, new(uv.Right, uv.Bottom))
         );
 
+    /// <summary>Adds all the triangles of another geometry.</summary>
+    public void Append(Geometry other)
+    {
+        var (firstVertex, firstIndex) = (VertexCount, IndexCount);
+        _vertices.AddRange(other.Vertices);
+        _indices.AddRange(other.Indices);
+        foreach (ref var index in CollectionsMarshal.AsSpan(_indices)[firstIndex..])
+            index += firstVertex;
+        Version++;
+    }
+
     /// <summary>Gives the vertices for changing in place.</summary>
     public Span<Vertex> EditVertices()
     {

@@ -1,0 +1,54 @@
+namespace Vexar.Engine;
+
+/// <summary>Finds the graphics under a pixel: the front canvas first, and in each the last drawn first.</summary>
+public static class HitTest
+{
+    private static readonly List<Canvas> Canvases = [];
+
+    /// <summary>The graphic that a press at a pixel would hit.</summary>
+    public static Graphic? Frontmost(Vector2 pixel) => Search(pixel, null);
+
+    public static List<Graphic> All(Vector2 pixel)
+    {
+        List<Graphic> hits = [];
+        Search(pixel, hits);
+        return hits;
+    }
+
+    private static Graphic? Search(Vector2 pixel, List<Graphic>? all)
+    {
+        Canvas.FrontToBack(Canvases);
+        foreach (var canvas in Canvases)
+            if (canvas.RayThrough(pixel) is { } ray && Search(canvas.Transform, canvas, ray, all) is { } hit)
+                return hit;
+        return null;
+    }
+
+    /// <summary>Returns the first hit, or collects every hit in <paramref name="all"/> and returns none.</summary>
+    private static Graphic? Search(Transform node, Canvas canvas, in Ray ray, List<Graphic>? all)
+    {
+        Graphic? graphic = null;
+        foreach (var component in node.SceneObject.Components)
+        {
+            switch (component)
+            {
+                case Graphic { Enabled: true, TakesInput: true } found:
+                    graphic = found;
+                    break;
+                case FadeGroup { Enabled: true, TakesInput: false }:
+                case RectClip { Enabled: true } clip when !clip.UiTransform.IsHitBy(ray):
+                case Canvas { Enabled: true } other when other != canvas:
+                    return null;
+            }
+        }
+
+        for (var i = node.ChildCount - 1; i >= 0; i--)
+            if (node.Children[i] is { SceneObject.IsActive: true } child && Search(child, canvas, ray, all) is { } hit)
+                return hit;
+
+        if (graphic is null || !graphic.UiTransform.IsHitBy(ray))
+            return null;
+        all?.Add(graphic);
+        return all is null ? graphic : null;
+    }
+}

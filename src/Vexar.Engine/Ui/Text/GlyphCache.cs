@@ -1,0 +1,70 @@
+namespace Vexar.Engine;
+
+/// <summary>Draws each glyph at the pixel size that it is shown in, once, into the shared atlas.</summary>
+internal static class GlyphCache
+{
+    /// <summary>Larger text is scaled up from this size.</summary>
+    public const float LargestSize = 160;
+
+    // Small letters are drawn at several offsets within a pixel, or their spacing would look uneven.
+    private const float LargestShiftedSize = 32;
+    private const int Shifts = 3;
+
+    private static readonly Dictionary<(FontFace Face, ushort Id, float Size, int Shift), Glyph> Glyphs = [];
+
+    private static Rect? _solid;
+
+    /// <summary>The atlas page that holds the glyphs.</summary>
+    public static Texture Page { get; private set; } = PixelTexture.White;
+
+    /// <summary>A white spot on that page, for strokes and carets.</summary>
+    public static Rect Solid => _solid ??= new(Store(1, 1, PixelTexture.White.Pixels).Uv.Center, Vector2.Zero);
+
+    /// <summary>A picture and its box in pixels from the pen. A blank has an empty box.</summary>
+    public readonly record struct Glyph(Rect Uv, Rect Box);
+
+    /// <summary>The nearest size that glyphs are drawn in; the steps are too fine to notice, and bound the atlas.</summary>
+    public static float NearestSize(float pixels)
+    {
+        var step = pixels < 24 ? 0.5f : pixels < 48 ? 1 : pixels < 96 ? 2 : 4;
+        return Math.Clamp(MathF.Round(pixels / step) * step, 2, LargestSize);
+    }
+
+    /// <summary>The glyph for a pen at <paramref name="x"/>, with its box moved there.</summary>
+    public static Glyph At(float x, StyledCharacter character, float size)
+    {
+        var shifts = size <= LargestShiftedSize ? Shifts : 1;
+        var steps = Maths.Round(x * shifts);
+        var pixel = Maths.Floor((float)steps / shifts);
+        var face = FontFace.Of(character.Style);
+        var key = (face, Id: face.GlyphOf(character.CodePoint).Id, size, Shift: steps - pixel * shifts);
+        if (!Glyphs.TryGetValue(key, out var glyph))
+            Glyphs[key] = glyph = Draw(face, key.Id, size, (float)key.Shift / shifts);
+        return glyph with { Box = glyph.Box with { X = glyph.Box.X + pixel } };
+    }
+
+    /// <summary>A label takes one draw, so when the atlas opens a new page all glyphs start afresh there.</summary>
+    private static TextureRegion Store(int width, int height, ReadOnlySpan<Pixel> pixels)
+    {
+        var region = TextureAtlas.Shared.Add(width, height, pixels);
+        if (region.Texture != Page)
+        {
+            Glyphs.Clear();
+            (Page, _solid) = (region.Texture, null);
+        }
+        return region;
+    }
+
+    private static Glyph Draw(FontFace face, ushort id, float size, float shift)
+    {
+        using var bitmap = face.Rasterize(id, size, shift, out var box);
+        if (bitmap is null)
+            return default;
+        var coverage = bitmap.GetPixelSpan();
+        var pixels = new Pixel[box.Width * box.Height];
+        for (var y = 0; y < box.Height; y++)
+            for (var x = 0; x < box.Width; x++)
+                pixels[y * box.Width + x] = new(255, 255, 255, coverage[(box.Height - 1 - y) * bitmap.RowBytes + x]);
+        return new(Store(box.Width, box.Height, pixels).Uv, new(box.Left, -box.Bottom, box.Width, box.Height));
+    }
+}
