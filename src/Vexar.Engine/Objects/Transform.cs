@@ -100,7 +100,10 @@ public partial class Transform : Component
     public Matrix4x4 LocalToWorld => World.Matrix;
 
     public Matrix4x4 LocalToParent =>
-        (Matrix4x4.CreateScale(LocalScale) * Matrix4x4.CreateFromQuaternion(LocalRotation)) with { Translation = LocalPosition };
+        (Matrix4x4.CreateScale(LocalScale) * Matrix4x4.CreateFromQuaternion(LocalRotation)) with
+        {
+            Translation = LocalPosition,
+        };
 
     /// <summary>All zeros when a scale of zero leaves no way back.</summary>
     public Matrix4x4 WorldToLocal => Matrix4x4.Invert(LocalToWorld, out var inverse) ? inverse : default;

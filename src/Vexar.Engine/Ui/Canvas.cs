@@ -15,12 +15,24 @@ public sealed class Canvas : UiComponent, IDrawSource
     public static IReadOnlyList<Canvas> All => Live;
 
     /// <summary>The camera that draws it. Without one it keeps its size and place, and is not drawn.</summary>
-    public Camera? Camera { get; set => Move(ref field, value); }
+    public Camera? Camera
+    {
+        get;
+        set => Move(ref field, value);
+    }
 
-    public float PlaneDistance { get; set => Move(ref field, value); } = 100;
+    public float PlaneDistance
+    {
+        get;
+        set => Move(ref field, value);
+    } = 100;
 
     /// <summary>The width is kept; the height follows the screen's shape.</summary>
-    public Vector2 ReferenceSize { get; set => Move(ref field, value); } = new(Display.ReferenceWidth, Display.ReferenceHeight);
+    public Vector2 ReferenceSize
+    {
+        get;
+        set => Move(ref field, value);
+    } = new(Display.ReferenceWidth, Display.ReferenceHeight);
 
     /// <summary>Whether it keeps its own size and place, for every camera that sees its layer.</summary>
     public bool IsInWorld { get; set; }

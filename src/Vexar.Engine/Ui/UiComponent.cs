@@ -5,7 +5,9 @@ public abstract class UiComponent : Behaviour
 {
     public UiTransform UiTransform =>
         Transform as UiTransform
-        ?? throw new InvalidOperationException($"{this} needs an object made by {nameof(UiTransform)}.{nameof(UiTransform.Create)}.");
+        ?? throw new InvalidOperationException(
+            $"{this} needs an object made by {nameof(UiTransform)}.{nameof(UiTransform.Create)}."
+        );
 
     /// <summary>Stores a value, and tells whether it is a new one.</summary>
     protected static bool Differs<T>(ref T setting, T value)

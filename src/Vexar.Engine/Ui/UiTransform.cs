@@ -15,18 +15,38 @@ public sealed class UiTransform : Transform
     private Vector3 _position;
 
     /// <summary>The lower left anchor, as fractions of the parent's rectangle.</summary>
-    public Vector2 AnchorMin { get => _anchorMin; set => Change(ref _anchorMin, value); }
+    public Vector2 AnchorMin
+    {
+        get => _anchorMin;
+        set => Change(ref _anchorMin, value);
+    }
 
-    public Vector2 AnchorMax { get => _anchorMax; set => Change(ref _anchorMax, value); }
+    public Vector2 AnchorMax
+    {
+        get => _anchorMax;
+        set => Change(ref _anchorMax, value);
+    }
 
     /// <summary>The point of the rectangle that lies on the object's origin, as fractions of it.</summary>
-    public Vector2 Pivot { get => _pivot; set => Change(ref _pivot, value); }
+    public Vector2 Pivot
+    {
+        get => _pivot;
+        set => Change(ref _pivot, value);
+    }
 
     /// <summary>The pivot's distance from the matching point between the anchors.</summary>
-    public Vector2 AnchoredPosition { get => _anchoredPosition; set => Change(ref _anchoredPosition, value); }
+    public Vector2 AnchoredPosition
+    {
+        get => _anchoredPosition;
+        set => Change(ref _anchoredPosition, value);
+    }
 
     /// <summary>How much larger the rectangle is than the span of its anchors.</summary>
-    public Vector2 SizeDelta { get => _sizeDelta; set => Change(ref _sizeDelta, value); }
+    public Vector2 SizeDelta
+    {
+        get => _sizeDelta;
+        set => Change(ref _sizeDelta, value);
+    }
 
     /// <summary>The lower left corner's distance from its anchor.</summary>
     public Vector2 OffsetMin
@@ -72,10 +92,13 @@ public sealed class UiTransform : Transform
     internal bool AwaitsLayout { get; set; }
 
     private Rect AnchorArea =>
-        Parent is UiTransform parent ? Rect.FromCorners(parent._rect.PointAt(_anchorMin), parent._rect.PointAt(_anchorMax)) : default;
+        Parent is UiTransform parent
+            ? Rect.FromCorners(parent._rect.PointAt(_anchorMin), parent._rect.PointAt(_anchorMax))
+            : default;
 
     /// <summary>Makes an interface object, 100 units square, in the middle of its parent.</summary>
-    public static UiTransform Create(string name, Transform? parent = null) => SceneObject.Create<UiTransform>(name, parent);
+    public static UiTransform Create(string name, Transform? parent = null) =>
+        SceneObject.Create<UiTransform>(name, parent);
 
     /// <summary>Covers the parent, less a margin.</summary>
     public UiTransform Stretch(Padding margin = default)
@@ -140,7 +163,8 @@ public sealed class UiTransform : Transform
         var index = (int)axis;
         _anchorMin[index] = _anchorMax[index] = index;
         _sizeDelta[index] = size;
-        _anchoredPosition[index] = axis == Axis.Horizontal ? distance + size * _pivot.X : -distance - size * (1 - _pivot.Y);
+        _anchoredPosition[index] =
+            axis == Axis.Horizontal ? distance + size * _pivot.X : -distance - size * (1 - _pivot.Y);
         Settle();
     }
 
@@ -154,7 +178,8 @@ public sealed class UiTransform : Transform
     {
         // Solved from the rectangle's two axes alone, so a flattened z does no harm and a flattened x or y is no hit.
         var matrix = LocalToWorld;
-        Vector3 right = new(matrix.M11, matrix.M12, matrix.M13), up = new(matrix.M21, matrix.M22, matrix.M23);
+        Vector3 right = new(matrix.M11, matrix.M12, matrix.M13),
+            up = new(matrix.M21, matrix.M22, matrix.M23);
         var determinant = Vector3.Dot(Vector3.Cross(right, up), ray.Direction);
         if (determinant == 0)
             return null;

@@ -57,7 +57,9 @@ public sealed class ScrollView : Behaviour, IDragHandler, IWheelHandler
 
     public void OnWheel(PointerEvent pointer)
     {
-        var notches = ScrollsVertically ? pointer.Wheel * new Vector2(1, -1) : new(pointer.Wheel.X - pointer.Wheel.Y, 0);
+        var notches = ScrollsVertically
+            ? pointer.Wheel * new Vector2(1, -1)
+            : new(pointer.Wheel.X - pointer.Wheel.Y, 0);
         _velocity = default;
         MoveTo(Offset + notches * UnitsPerNotch, Axes);
     }

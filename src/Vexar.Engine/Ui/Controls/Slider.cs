@@ -15,9 +15,21 @@ public sealed class Slider : Control, IDragHandler
     public UiTransform? Handle { get; set; }
 
     public Axis Direction { get; set; }
-    public float Min { get; set => Limit(ref field, value); }
-    public float Max { get; set => Limit(ref field, value); } = 1;
-    public bool WholeNumbers { get; set => Limit(ref field, value); }
+    public float Min
+    {
+        get;
+        set => Limit(ref field, value);
+    }
+    public float Max
+    {
+        get;
+        set => Limit(ref field, value);
+    } = 1;
+    public bool WholeNumbers
+    {
+        get;
+        set => Limit(ref field, value);
+    }
 
     public float Value
     {
@@ -56,7 +68,11 @@ public sealed class Slider : Control, IDragHandler
     {
         var track = (Handle ?? Bar)?.Parent as UiTransform ?? UiTransform;
         if (IsInteractable && track.ScreenToLocal(pointer.Position) is { } point)
-            Fraction = Maths.Fraction(track.Rect.Min[(int)Direction], track.Rect.Max[(int)Direction], point[(int)Direction]);
+            Fraction = Maths.Fraction(
+                track.Rect.Min[(int)Direction],
+                track.Rect.Max[(int)Direction],
+                point[(int)Direction]
+            );
     }
 
     protected override void OnEnable()

@@ -163,7 +163,9 @@ public sealed class TextField : Control, IDragHandler
         Label.Text = shown[_firstShown..end];
         Placeholder?.Enabled = shown.Length == 0;
 
-        Label.Marks = _marks = IsSelected ? new(At(caret), At(_editor.SelectionStart), At(_editor.SelectionEnd)) : default;
+        Label.Marks = _marks = IsSelected
+            ? new(At(caret), At(_editor.SelectionStart), At(_editor.SelectionEnd))
+            : default;
         _blinkStart = FrameTime.UnscaledNow;
 
         float At(int index) => WidthTo(shown, Math.Clamp(index, _firstShown, end));
@@ -171,7 +173,11 @@ public sealed class TextField : Control, IDragHandler
 
     /// <summary>Scrolls as little as it takes to show the caret, and to leave no room unused after the text.</summary>
     private void ScrollTo(string shown, int caret) =>
-        _firstShown = Math.Clamp(Math.Min(_firstShown, EarliestStart(shown, shown.Length)), EarliestStart(shown, caret), caret);
+        _firstShown = Math.Clamp(
+            Math.Min(_firstShown, EarliestStart(shown, shown.Length)),
+            EarliestStart(shown, caret),
+            caret
+        );
 
     private int EarliestStart(string shown, int end)
     {

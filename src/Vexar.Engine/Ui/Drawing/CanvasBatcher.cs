@@ -68,7 +68,15 @@ internal sealed class CanvasBatcher
 
         var firstVertex = target.VertexCount;
         target.Append(source);
-        Place(target.EditVertices()[firstVertex..], toCanvas, graphic.Tint with { A = graphic.Tint.A * alpha }, graphic.Snapping);
+        Place(
+            target.EditVertices()[firstVertex..],
+            toCanvas,
+            graphic.Tint with
+            {
+                A = graphic.Tint.A * alpha,
+            },
+            graphic.Snapping
+        );
         if (clip is { } area)
             Geometry.AddInside(Unclipped, area);
 

@@ -30,7 +30,8 @@ internal static class Clipper
         var indices = source.Indices;
         CollectionsMarshal.SetCount(Beyond, vertices.Length);
         var beyond = CollectionsMarshal.AsSpan(Beyond);
-        int anyBeyond = 0, allBeyond = ~0;
+        int anyBeyond = 0,
+            allBeyond = ~0;
         for (var i = 0; i < vertices.Length; i++)
         {
             var sides = 0;
@@ -48,13 +49,20 @@ internal static class Clipper
             return;
         for (var i = 0; i + 2 < indices.Length; i += 3)
         {
-            int a = indices[i], b = indices[i + 1], c = indices[i + 2];
+            int a = indices[i],
+                b = indices[i + 1],
+                c = indices[i + 2];
             if ((beyond[a] & beyond[b] & beyond[c]) == 0)
                 AddCut(target, [vertices[a], vertices[b], vertices[c]], planes, beyond[a] | beyond[b] | beyond[c]);
         }
     }
 
-    private static void AddCut(Geometry target, ReadOnlySpan<Vertex> triangle, ReadOnlySpan<HalfPlane> planes, int crossed)
+    private static void AddCut(
+        Geometry target,
+        ReadOnlySpan<Vertex> triangle,
+        ReadOnlySpan<HalfPlane> planes,
+        int crossed
+    )
     {
         Span<Vertex> polygon = stackalloc Vertex[MostCorners];
         Span<Vertex> rest = stackalloc Vertex[MostCorners];
@@ -82,7 +90,8 @@ internal static class Clipper
         {
             ref readonly var from = ref polygon[i];
             ref readonly var to = ref polygon[(i + 1) % polygon.Length];
-            float fromDepth = plane.DepthOf(from.Position), toDepth = plane.DepthOf(to.Position);
+            float fromDepth = plane.DepthOf(from.Position),
+                toDepth = plane.DepthOf(to.Position);
             if (fromDepth >= 0)
                 result[count++] = from;
             if ((fromDepth >= 0) != (toDepth >= 0))

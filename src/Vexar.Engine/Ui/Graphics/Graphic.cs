@@ -12,11 +12,16 @@ public abstract class Graphic : UiComponent
     [NotCopied]
     private Geometry? _geometry;
     private Rect _builtRect;
+
     [NotCopied]
     private bool _isBuilt;
 
     /// <summary>Channels may lie outside 0..1.</summary>
-    public Color Color { get; set => Restyle(ref field, value); } = Color.White;
+    public Color Color
+    {
+        get;
+        set => Restyle(ref field, value);
+    } = Color.White;
 
     /// <summary>A further factor on the colour, with which controls show their state.</summary>
     public Color Tint { get; set; } = Color.White;

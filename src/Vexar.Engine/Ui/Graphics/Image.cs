@@ -5,18 +5,38 @@ public sealed class Image : Graphic
 {
     private static readonly Geometry Whole = new();
 
-    public Sprite? Sprite { get; set => Restyle(ref field, value); }
+    public Sprite? Sprite
+    {
+        get;
+        set => Restyle(ref field, value);
+    }
 
     /// <summary>Canvas units for each pixel of a sliced sprite's border.</summary>
-    public float BorderScale { get; set => Restyle(ref field, value); } = 1;
+    public float BorderScale
+    {
+        get;
+        set => Restyle(ref field, value);
+    } = 1;
 
     /// <summary>Whether the sprite is fitted into the middle of the rectangle instead of being stretched over it.</summary>
-    public bool KeepsAspect { get; set => Restyle(ref field, value); }
+    public bool KeepsAspect
+    {
+        get;
+        set => Restyle(ref field, value);
+    }
 
-    public ImageFill Fill { get; set => Restyle(ref field, value); }
+    public ImageFill Fill
+    {
+        get;
+        set => Restyle(ref field, value);
+    }
 
     /// <summary>How much a filled image shows, held to 0..1. What is not a number shows nothing.</summary>
-    public float FillAmount { get; set => Restyle(ref field, float.IsNaN(value) ? 0 : Maths.Clamp01(value)); } = 1;
+    public float FillAmount
+    {
+        get;
+        set => Restyle(ref field, float.IsNaN(value) ? 0 : Maths.Clamp01(value));
+    } = 1;
 
     private protected override Texture Build(Geometry geometry, Rect rect)
     {
@@ -49,12 +69,24 @@ public sealed class Image : Graphic
         var texel = uv.Size / sprite.Size;
         var uvBorder = sprite.Border * new Vector4(texel, texel.X, texel.Y);
 
-        ReadOnlySpan<Vector2> cuts = [rect.Min, rect.Min + new Vector2(border.X, border.Y), rect.Max - new Vector2(border.Z, border.W), rect.Max];
-        ReadOnlySpan<Vector2> uvCuts = [uv.Min, uv.Min + new Vector2(uvBorder.X, uvBorder.Y), uv.Max - new Vector2(uvBorder.Z, uvBorder.W), uv.Max];
+        ReadOnlySpan<Vector2> cuts =
+        [
+            rect.Min,
+            rect.Min + new Vector2(border.X, border.Y),
+            rect.Max - new Vector2(border.Z, border.W),
+            rect.Max,
+        ];
+        ReadOnlySpan<Vector2> uvCuts =
+        [
+            uv.Min,
+            uv.Min + new Vector2(uvBorder.X, uvBorder.Y),
+            uv.Max - new Vector2(uvBorder.Z, uvBorder.W),
+            uv.Max,
+        ];
         for (var row = 0; row < 3; row++)
-            for (var column = 0; column < 3; column++)
-                if (Cell(cuts, column, row) is { IsEmpty: false } cell)
-                    geometry.AddRect(cell, Cell(uvCuts, column, row), Color);
+        for (var column = 0; column < 3; column++)
+            if (Cell(cuts, column, row) is { IsEmpty: false } cell)
+                geometry.AddRect(cell, Cell(uvCuts, column, row), Color);
 
         static Rect Cell(ReadOnlySpan<Vector2> cuts, int column, int row) =>
             Rect.FromCorners(new(cuts[column].X, cuts[row].Y), new(cuts[column + 1].X, cuts[row + 1].Y));

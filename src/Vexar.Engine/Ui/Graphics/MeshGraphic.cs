@@ -7,7 +7,11 @@ public sealed class MeshGraphic : Graphic
 
     public MeshGraphic() => TakesInput = false;
 
-    public Mesh? Mesh { get; set => Restyle(ref field, value); }
+    public Mesh? Mesh
+    {
+        get;
+        set => Restyle(ref field, value);
+    }
 
     internal override PixelSnapping Snapping => PixelSnapping.None;
 

@@ -11,8 +11,16 @@ public enum Fit
 /// <summary>Sizes its object, around the pivot, to what its label or group asks for.</summary>
 public sealed class FitToContent : LayoutPart
 {
-    public Fit Width { get; set => Change(ref field, value); }
-    public Fit Height { get; set => Change(ref field, value); }
+    public Fit Width
+    {
+        get;
+        set => Change(ref field, value);
+    }
+    public Fit Height
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     internal void Apply(Axis axis)
     {

@@ -12,12 +12,28 @@ public enum Corner
 /// <summary>Gives its children equal cells, row by row, whatever sizes they ask for.</summary>
 public sealed class GridLayout : LayoutGroup
 {
-    public Vector2 CellSize { get; set => Change(ref field, value); } = new(100);
-    public Vector2 Spacing { get; set => Change(ref field, value); }
-    public Corner StartCorner { get; set => Change(ref field, value); }
+    public Vector2 CellSize
+    {
+        get;
+        set => Change(ref field, value);
+    } = new(100);
+    public Vector2 Spacing
+    {
+        get;
+        set => Change(ref field, value);
+    }
+    public Corner StartCorner
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     /// <summary>The fixed number of columns; 0 for as many as fit.</summary>
-    public int Columns { get; set => Change(ref field, value); }
+    public int Columns
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     private Vector2 Pitch => CellSize + Spacing;
 
@@ -39,7 +55,9 @@ public sealed class GridLayout : LayoutGroup
         var columns = ColumnsInUse;
         var horizontal = axis == Axis.Horizontal;
         var cells = horizontal ? Math.Min(columns, children.Count) : RowsFor(children.Count);
-        var backwards = horizontal ? StartCorner is Corner.TopRight or Corner.BottomRight : StartCorner >= Corner.BottomLeft;
+        var backwards = horizontal
+            ? StartCorner is Corner.TopRight or Corner.BottomRight
+            : StartCorner >= Corner.BottomLeft;
         var start = StartFor(axis, Span(axis, cells));
         for (var i = 0; i < children.Count; i++)
         {

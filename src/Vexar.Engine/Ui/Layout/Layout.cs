@@ -40,7 +40,11 @@ public static class Layout
             rect = parent;
 
         // An inactive layout asks again when its parts are enabled.
-        if (rect.AwaitsLayout || !rect.SceneObject.IsActiveInHierarchy || !(Has<LayoutGroup>(rect) || Has<FitToContent>(rect)))
+        if (
+            rect.AwaitsLayout
+            || !rect.SceneObject.IsActiveInHierarchy
+            || !(Has<LayoutGroup>(rect) || Has<FitToContent>(rect))
+        )
             return;
         rect.AwaitsLayout = true;
         _pending.Add(rect);
@@ -52,7 +56,9 @@ public static class Layout
     /// </summary>
     public static SizeWish WishOf(UiTransform rect, Axis axis, float whenSilent = 0)
     {
-        Vote min = new(), preferred = new(), flexible = new();
+        Vote min = new(),
+            preferred = new(),
+            flexible = new();
         foreach (var component in rect.SceneObject.Components)
         {
             if (component is not IHasSizeWish source || !component.Enabled)

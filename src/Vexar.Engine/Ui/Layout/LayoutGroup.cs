@@ -9,8 +9,16 @@ public abstract class LayoutGroup : LayoutPart, IHasSizeWish
     private SizeWish _width;
     private SizeWish _height;
 
-    public Padding Padding { get; set => Change(ref field, value); }
-    public Alignment ChildAlignment { get; set => Change(ref field, value); }
+    public Padding Padding
+    {
+        get;
+        set => Change(ref field, value);
+    }
+    public Alignment ChildAlignment
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     public float MinWidth => _width.Min;
     public float MinHeight => _height.Min;
@@ -26,7 +34,11 @@ public abstract class LayoutGroup : LayoutPart, IHasSizeWish
     {
         var content = Measure(axis, Children());
         var padding = Padding.Along(axis);
-        (axis == Axis.Horizontal ? ref _width : ref _height) = new(content.Min + padding, content.Preferred + padding, content.Flexible);
+        (axis == Axis.Horizontal ? ref _width : ref _height) = new(
+            content.Min + padding,
+            content.Preferred + padding,
+            content.Flexible
+        );
     }
 
     internal void Arrange(Axis axis) => Arrange(axis, Children());
@@ -48,8 +60,11 @@ public abstract class LayoutGroup : LayoutPart, IHasSizeWish
     {
         _children.Clear();
         for (var i = 0; i < Transform.ChildCount; i++)
-            if (Transform.Children[i] is UiTransform child && child.SceneObject.IsActive
-                && child.SceneObject.Get<LayoutSize>() is not { Enabled: true, IgnoresLayout: true })
+            if (
+                Transform.Children[i] is UiTransform child
+                && child.SceneObject.IsActive
+                && child.SceneObject.Get<LayoutSize>() is not { Enabled: true, IgnoresLayout: true }
+            )
                 _children.Add(child);
         return _children;
     }

@@ -6,30 +6,60 @@ namespace Vexar.Engine;
 /// </summary>
 public sealed class StackLayout : LayoutGroup
 {
-    public Axis Direction { get; set => Change(ref field, value); } = Axis.Vertical;
-    public float Spacing { get; set => Change(ref field, value); }
-    public bool IsReversed { get; set => Change(ref field, value); }
+    public Axis Direction
+    {
+        get;
+        set => Change(ref field, value);
+    } = Axis.Vertical;
+    public float Spacing
+    {
+        get;
+        set => Change(ref field, value);
+    }
+    public bool IsReversed
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     /// <summary>Whether every child is as wide as the column, or as high as the row.</summary>
-    public bool StretchesAcross { get; set => Change(ref field, value); } = true;
+    public bool StretchesAcross
+    {
+        get;
+        set => Change(ref field, value);
+    } = true;
 
     /// <summary>Whether every child counts as flexible in the stack's direction.</summary>
-    public bool StretchesAlong { get; set => Change(ref field, value); }
+    public bool StretchesAlong
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     /// <summary>When off, the children are only moved, and all keep their sizes.</summary>
-    public bool ResizesChildren { get; set => Change(ref field, value); } = true;
+    public bool ResizesChildren
+    {
+        get;
+        set => Change(ref field, value);
+    } = true;
 
     private protected override SizeWish Measure(Axis axis, List<UiTransform> children)
     {
         var gaps = axis == Direction ? Spacing * Math.Max(0, children.Count - 1) : 0;
-        float min = gaps, preferred = gaps, flexible = 0;
+        float min = gaps,
+            preferred = gaps,
+            flexible = 0;
         foreach (var child in children)
         {
             var wish = WishOf(child, axis);
             (min, preferred, flexible) =
                 axis == Direction
                     ? (min + wish.Min, preferred + wish.Preferred, flexible + wish.Flexible)
-                    : (MathF.Max(min, wish.Min), MathF.Max(preferred, wish.Preferred), MathF.Max(flexible, wish.Flexible));
+                    : (
+                        MathF.Max(min, wish.Min),
+                        MathF.Max(preferred, wish.Preferred),
+                        MathF.Max(flexible, wish.Flexible)
+                    );
         }
         return new(min, preferred, flexible);
     }

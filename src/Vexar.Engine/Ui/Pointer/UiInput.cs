@@ -95,7 +95,9 @@ public static class UiInput
     private static void Press()
     {
         Pointer.PressPosition = Pointer.Position;
-        Guard.Run(static () => Selected = Pointer.Hit?.GetInParents<Control>() is { IsUsable: true } control ? control : null);
+        Guard.Run(static () =>
+            Selected = Pointer.Hit?.GetInParents<Control>() is { IsUsable: true } control ? control : null
+        );
         _pressed = Nearest<IPressHandler>(Pointer.Hit);
         _clickable = Nearest<IClickHandler>(Pointer.Hit);
         _draggable = Nearest<IDragHandler>(Pointer.Hit);
@@ -146,7 +148,11 @@ public static class UiInput
         Pointer.IsUsed = false;
 
         // A handler may deactivate or destroy the object, or add to its components.
-        for (var i = 0; target is { IsDestroyed: false, IsActiveInHierarchy: true } && i < target.Components.Length; i++)
+        for (
+            var i = 0;
+            target is { IsDestroyed: false, IsActiveInHierarchy: true } && i < target.Components.Length;
+            i++
+        )
             if (target.Components[i] is { Enabled: true } and T handler)
                 Guard.Run(handler, tell);
     }

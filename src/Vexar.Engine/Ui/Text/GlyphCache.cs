@@ -26,7 +26,11 @@ internal static class GlyphCache
     /// <summary>The nearest size that glyphs are drawn in; the steps are too fine to notice, and bound the atlas.</summary>
     public static float NearestSize(float pixels)
     {
-        var step = pixels < 24 ? 0.5f : pixels < 48 ? 1 : pixels < 96 ? 2 : 4;
+        var step =
+            pixels < 24 ? 0.5f
+            : pixels < 48 ? 1
+            : pixels < 96 ? 2
+            : 4;
         return Math.Clamp(MathF.Round(pixels / step) * step, 2, LargestSize);
     }
 
@@ -63,8 +67,8 @@ internal static class GlyphCache
         var coverage = bitmap.GetPixelSpan();
         var pixels = new Pixel[box.Width * box.Height];
         for (var y = 0; y < box.Height; y++)
-            for (var x = 0; x < box.Width; x++)
-                pixels[y * box.Width + x] = new(255, 255, 255, coverage[(box.Height - 1 - y) * bitmap.RowBytes + x]);
+        for (var x = 0; x < box.Width; x++)
+            pixels[y * box.Width + x] = new(255, 255, 255, coverage[(box.Height - 1 - y) * bitmap.RowBytes + x]);
         return new(Store(box.Width, box.Height, pixels).Uv, new(box.Left, -box.Bottom, box.Width, box.Height));
     }
 }

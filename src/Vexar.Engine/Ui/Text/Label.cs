@@ -14,32 +14,80 @@ public sealed class Label : Graphic, IHasSizeWish
     public Label() => TakesInput = false;
 
     [System.Diagnostics.CodeAnalysis.AllowNull]
-    public string Text { get; set => Reword(ref field, value ?? ""); } = "";
+    public string Text
+    {
+        get;
+        set => Reword(ref field, value ?? "");
+    } = "";
 
     /// <summary>The em, in canvas units.</summary>
-    public float FontSize { get; set => Reword(ref field, value); } = 36;
+    public float FontSize
+    {
+        get;
+        set => Reword(ref field, value);
+    } = 36;
 
     /// <summary>When above 0, text that does not fit shrinks as far as this size.</summary>
-    public float MinFontSize { get; set => Restyle(ref field, value); }
+    public float MinFontSize
+    {
+        get;
+        set => Restyle(ref field, value);
+    }
 
-    public FontStyle Style { get; set => Reword(ref field, value); }
-    public Alignment Alignment { get; set => Restyle(ref field, value); }
-    public bool Wraps { get; set => Reword(ref field, value); } = true;
-    public TextOverflow Overflow { get; set => Restyle(ref field, value); }
+    public FontStyle Style
+    {
+        get;
+        set => Reword(ref field, value);
+    }
+    public Alignment Alignment
+    {
+        get;
+        set => Restyle(ref field, value);
+    }
+    public bool Wraps
+    {
+        get;
+        set => Reword(ref field, value);
+    } = true;
+    public TextOverflow Overflow
+    {
+        get;
+        set => Restyle(ref field, value);
+    }
 
     /// <summary>Whether <see cref="RichText"/> tags are read. Turn it off for what players typed.</summary>
-    public bool ReadsTags { get; set => Reword(ref field, value); } = true;
+    public bool ReadsTags
+    {
+        get;
+        set => Reword(ref field, value);
+    } = true;
 
     /// <summary>A factor on the distance from one line to the next.</summary>
-    public float LineSpacing { get; set => Reword(ref field, value); } = 1;
+    public float LineSpacing
+    {
+        get;
+        set => Reword(ref field, value);
+    } = 1;
 
     /// <summary>When above 0, every character is this many ems wide, as on a terminal.</summary>
-    public float FixedAdvance { get; set => Reword(ref field, value); }
+    public float FixedAdvance
+    {
+        get;
+        set => Reword(ref field, value);
+    }
 
     /// <summary>A rim around the letters that keeps them legible over the world. Clear for none.</summary>
-    public Color OutlineColor { get; set => Restyle(ref field, value); }
+    public Color OutlineColor
+    {
+        get;
+        set => Restyle(ref field, value);
+    }
 
-    public float OutlineWidth { get; set => Restyle(ref field, value); } = 2;
+    public float OutlineWidth
+    {
+        get;
+        set => Restyle(ref field, value);
+    } = 2;
 
     /// <summary>The text as the player reads it.</summary>
     public string PlainText => ReadsTags ? RichText.StripTags(Text) : Text;
@@ -66,7 +114,11 @@ public sealed class Label : Graphic, IHasSizeWish
     public bool IsOverflowing => !FitsRect(Fit(out var size), size);
 
     /// <summary>The caret and selection of the text field that this label shows.</summary>
-    internal EditMarks Marks { get; set => Restyle(ref field, value); }
+    internal EditMarks Marks
+    {
+        get;
+        set => Restyle(ref field, value);
+    }
 
     internal override PixelSnapping Snapping => PixelSnapping.Origin;
 

@@ -60,7 +60,12 @@ internal readonly struct TextPainter
             {
                 var advance = _layout.Advances[i] * _em;
                 var character = _layout.Characters[i];
-                var color = character.Color is { } tagged ? tagged with { A = tagged.A * _label.Color.A } : _label.Color;
+                var color = character.Color is { } tagged
+                    ? tagged with
+                    {
+                        A = tagged.A * _label.Color.A,
+                    }
+                    : _label.Color;
                 if (outline is { } rim)
                     color = rim with { A = rim.A * color.A };
                 if (color.A > 0 && !TextLayout.IsInvisible(character.CodePoint))
@@ -70,14 +75,26 @@ internal readonly struct TextPainter
         }
     }
 
-    private void PaintCharacter(Geometry geometry, StyledCharacter character, Vector2 pen, float advance, float size, Color color)
+    private void PaintCharacter(
+        Geometry geometry,
+        StyledCharacter character,
+        Vector2 pen,
+        float advance,
+        float size,
+        Color color
+    )
     {
         // In a cell of fixed width the letter stands in the middle.
         var ownAdvance = FontFace.Of(character.Style).GlyphOf(character.CodePoint).Advance * _em;
         var (uv, box) = GlyphCache.At(pen.X + (advance - ownAdvance) / 2, character, size);
         Add(geometry, box with { Y = box.Y + pen.Y }, uv, color);
         if (character.IsStruck)
-            Add(geometry, new(pen.X, pen.Y + MathF.Floor(StrikeHeight * _em), advance, Stroke), GlyphCache.Solid, color);
+            Add(
+                geometry,
+                new(pen.X, pen.Y + MathF.Floor(StrikeHeight * _em), advance, Stroke),
+                GlyphCache.Solid,
+                color
+            );
     }
 
     private void PaintMarks(Geometry geometry)
@@ -86,11 +103,25 @@ internal readonly struct TextPainter
         if (caret is null && from == to)
             return;
         var start = StartOf(0, _layout.Width);
-        var line = new Rect(start.X, start.Y - (FontFace.LineHeight - FontFace.Baseline) * _em, 0, FontFace.LineHeight * _em);
+        var line = new Rect(
+            start.X,
+            start.Y - (FontFace.LineHeight - FontFace.Baseline) * _em,
+            0,
+            FontFace.LineHeight * _em
+        );
         var selection = line with { X = line.X + from * _pixelsPerUnit, Width = (to - from) * _pixelsPerUnit };
         Add(geometry, selection, GlyphCache.Solid, _label.Color with { A = _label.Color.A * SelectionAlpha });
         if (caret is { } x)
-            Add(geometry, line with { X = MathF.Round(line.X + x * _pixelsPerUnit), Width = Stroke }, GlyphCache.Solid, _label.Color);
+            Add(
+                geometry,
+                line with
+                {
+                    X = MathF.Round(line.X + x * _pixelsPerUnit),
+                    Width = Stroke,
+                },
+                GlyphCache.Solid,
+                _label.Color
+            );
     }
 
     private void Add(Geometry geometry, Rect pixels, Rect uv, Color color)
