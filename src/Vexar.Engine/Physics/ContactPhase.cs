@@ -1,0 +1,9 @@
+namespace Vexar.Engine;
+
+/// <summary>Where a contact is in its life.</summary>
+internal enum ContactPhase
+{
+    Enter,
+    Stay,
+    Exit,
+}
