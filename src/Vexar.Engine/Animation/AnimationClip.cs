@@ -27,9 +27,11 @@ public sealed class AnimationClip(string name, float length)
         return this;
     }
 
-    public AnimationClip Move(string part, params PoseKey[] keys) => Add(ClipTrack.Through(part, PoseChannel.Move, keys));
+    public AnimationClip Move(string part, params PoseKey[] keys) =>
+        Add(ClipTrack.Through(part, PoseChannel.Move, keys));
 
-    public AnimationClip Turn(string part, params PoseKey[] keys) => Add(ClipTrack.Through(part, PoseChannel.Turn, keys));
+    public AnimationClip Turn(string part, params PoseKey[] keys) =>
+        Add(ClipTrack.Through(part, PoseChannel.Turn, keys));
 
     public AnimationClip Scale(string part, params PoseKey[] keys) =>
         Add(ClipTrack.Through(part, PoseChannel.Scale, keys));

@@ -38,7 +38,8 @@ public sealed class Animator : Component
 
     internal static LiveList<Animator> Live { get; } = new();
 
-    private AnimatorPlayback? Playback => _playback ??= Graph is { States.Count: > 0 } ? new AnimatorPlayback(this, Graph) : null;
+    private AnimatorPlayback? Playback =>
+        _playback ??= Graph is { States.Count: > 0 } ? new AnimatorPlayback(this, Graph) : null;
 
     /// <summary>The number that stands for the name of a parameter or state, the same in every run.</summary>
     public static int Hash(string name)
@@ -76,7 +77,8 @@ public sealed class Animator : Component
     public void RestorePose() => _playback?.RestorePose();
 
     /// <summary>This animator's own copies of the graph's state behaviours.</summary>
-    public T[] GetBehaviours<T>() where T : StateBehaviour => [.. Playback?.Behaviours.OfType<T>() ?? []];
+    public T[] GetBehaviours<T>()
+        where T : StateBehaviour => [.. Playback?.Behaviours.OfType<T>() ?? []];
 
     /// <summary>Moves on by some seconds at once, as the frame does.</summary>
     public void Advance(float seconds)

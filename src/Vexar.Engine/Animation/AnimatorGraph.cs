@@ -69,7 +69,10 @@ public sealed class AnimatorGraph(string name)
         var known = _parameters[_slots[hash]];
         var bothNumbers = known.Kind == AnimatorParameterKind.Int && kind == AnimatorParameterKind.Float;
         if (known.Kind != kind && !bothNumbers)
-            throw new ArgumentException($"'{parameter}' of '{Name}' is a {known.Kind}, not a {kind}.", nameof(parameter));
+            throw new ArgumentException(
+                $"'{parameter}' of '{Name}' is a {known.Kind}, not a {kind}.",
+                nameof(parameter)
+            );
         return _slots[hash];
     }
 

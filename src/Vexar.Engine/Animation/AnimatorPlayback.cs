@@ -27,7 +27,10 @@ internal sealed class AnimatorPlayback
     {
         (_animator, _graph) = (animator, graph);
         _values = [.. graph.Parameters.Select(parameter => parameter.Default)];
-        _behaviours = [.. graph.States.Select(state => state.Behaviours.Select(behaviour => behaviour.Copy()).ToArray())];
+        _behaviours =
+        [
+            .. graph.States.Select(state => state.Behaviours.Select(behaviour => behaviour.Copy()).ToArray()),
+        ];
     }
 
     public AnimatorState? State { get; private set; }
@@ -86,7 +89,9 @@ internal sealed class AnimatorPlayback
 
     private bool TakeTransition(AnimatorState state)
     {
-        var transition = FindOpen(_graph.FromAnyState, state, mayRepeat: false) ?? FindOpen(state.Transitions, state, mayRepeat: true);
+        var transition =
+            FindOpen(_graph.FromAnyState, state, mayRepeat: false)
+            ?? FindOpen(state.Transitions, state, mayRepeat: true);
         if (transition is null)
             return false;
         transition.UseTriggers(_values);
@@ -135,7 +140,8 @@ internal sealed class AnimatorPlayback
 
     private float NextStop(AnimatorState state)
     {
-        var stop = state.Clip is { Events: var events } && _nextEvent < events.Count ? events[_nextEvent].Time : state.Length;
+        var stop =
+            state.Clip is { Events: var events } && _nextEvent < events.Count ? events[_nextEvent].Time : state.Length;
         foreach (var transition in state.Transitions)
         {
             var opening = transition.Opening * state.Length;
@@ -156,7 +162,10 @@ internal sealed class AnimatorPlayback
         foreach (var behaviour in _behaviours[state.Index])
         {
             if (State == state)
-                Guard.Run((behaviour, _animator, state), static call => call.behaviour.OnStateEnter(call._animator, call.state));
+                Guard.Run(
+                    (behaviour, _animator, state),
+                    static call => call.behaviour.OnStateEnter(call._animator, call.state)
+                );
         }
     }
 
@@ -166,8 +175,12 @@ internal sealed class AnimatorPlayback
             return;
         State = null;
         foreach (var behaviour in _behaviours[state.Index])
-            Guard.Run((behaviour, _animator, state), static call => call.behaviour.OnStateExit(call._animator, call.state));
+            Guard.Run(
+                (behaviour, _animator, state),
+                static call => call.behaviour.OnStateExit(call._animator, call.state)
+            );
     }
 
-    private void Show() => _rig!.Show(State!.Clip, Time, IsFading ? Maths.MixSmoothly(1, 0, _fadeLeft / _fadeLength) : 1);
+    private void Show() =>
+        _rig!.Show(State!.Clip, Time, IsFading ? Maths.MixSmoothly(1, 0, _fadeLeft / _fadeLength) : 1);
 }

@@ -9,9 +9,11 @@ internal static class EngineSystems
         FrameLoop.Add(FramePhase.PointerEvents, UiInput.Dispatch);
         FrameLoop.Add(FramePhase.Continuations, MainThread.Context.Drain);
         FrameLoop.Add(FramePhase.FixedSteps, () => BehaviourSchedule.Send(BehaviourCall.FixedStep));
+        FrameLoop.Add(FramePhase.Physics, PhysicsStep.Run);
         FrameLoop.Add(FramePhase.Physics, () => Routine.ResumeAll(FramePhase.Physics));
         FrameLoop.Add(FramePhase.Steps, () => BehaviourSchedule.Send(BehaviourCall.Step));
         FrameLoop.Add(FramePhase.Routines, () => Routine.ResumeAll(FramePhase.Routines));
+        FrameLoop.Add(FramePhase.Animation, Animator.StepAll);
         FrameLoop.Add(FramePhase.LateSteps, () => BehaviourSchedule.Send(BehaviourCall.LateStep));
         FrameLoop.Add(FramePhase.Destruction, DestructionQueue.Flush);
         FrameLoop.Add(FramePhase.Audio, Voice.StepAll);
@@ -32,6 +34,7 @@ internal static class EngineSystems
         FrameTime.Reset();
         Application.Reset();
         Display.Reset();
+        PhysicsStep.Reset();
         Drawing.Reset();
         Input.Reset();
         UiInput.Reset();

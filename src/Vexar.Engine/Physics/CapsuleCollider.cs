@@ -3,10 +3,18 @@ namespace Vexar.Engine;
 /// <summary>A capsule along its object's up axis.</summary>
 public sealed class CapsuleCollider : ConvexCollider
 {
-    public float Radius { get; set => Reshape(ref field, value); } = 0.5f;
+    public float Radius
+    {
+        get;
+        set => Reshape(ref field, value);
+    } = 0.5f;
 
     /// <summary>From tip to tip.</summary>
-    public float Height { get; set => Reshape(ref field, value); } = 2;
+    public float Height
+    {
+        get;
+        set => Reshape(ref field, value);
+    } = 2;
 
     private protected override Hull HullAround(Vector3 center)
     {

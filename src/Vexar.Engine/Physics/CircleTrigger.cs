@@ -20,5 +20,6 @@ public sealed class CircleTrigger : ContactShape<CircleTrigger>
         }
     }
 
-    internal bool Overlaps(CircleTrigger other) => Vector2.Distance(WorldCenter, other.WorldCenter) < WorldRadius + other.WorldRadius;
+    internal bool Overlaps(CircleTrigger other) =>
+        Vector2.Distance(WorldCenter, other.WorldCenter) < WorldRadius + other.WorldRadius;
 }

@@ -45,12 +45,16 @@ public abstract class Collider : ContactShape<Collider>
 
     internal abstract bool Penetrate(in Hull hull, out Penetration penetration);
 
-    internal void ReportCollision(ContactPhase phase, Collision collision) => Guard.Run(collision, phase switch
-    {
-        ContactPhase.Enter => CollisionEntered,
-        ContactPhase.Stay => CollisionStayed,
-        _ => CollisionExited,
-    });
+    internal void ReportCollision(ContactPhase phase, Collision collision) =>
+        Guard.Run(
+            collision,
+            phase switch
+            {
+                ContactPhase.Enter => CollisionEntered,
+                ContactPhase.Stay => CollisionStayed,
+                _ => CollisionExited,
+            }
+        );
 
     /// <summary>Works the shape out afresh for where the transform is now, and returns its bounds.</summary>
     private protected abstract Bounds Place();

@@ -1,7 +1,8 @@
 namespace Vexar.Engine;
 
 /// <summary>Compares the contacts of one fixed step with those of the last, and tells each shape what changed.</summary>
-internal sealed class ContactLedger<TShape, TDetail>(Action<TShape, ContactPhase, TDetail> report) where TShape : ContactShape<TShape>
+internal sealed class ContactLedger<TShape, TDetail>(Action<TShape, ContactPhase, TDetail> report)
+    where TShape : ContactShape<TShape>
 {
     private readonly List<Entry> _found = [];
     private readonly HashSet<(long, long)> _foundKeys = [];
@@ -30,7 +31,11 @@ internal sealed class ContactLedger<TShape, TDetail>(Action<TShape, ContactPhase
         foreach (var entry in _found)
         {
             if (entry.ListenerIsUnchanged && entry.Other.Spell == entry.Key.Other)
-                report(entry.Listener, _reportedKeys.Add(entry.Key) ? ContactPhase.Enter : ContactPhase.Stay, entry.Detail);
+                report(
+                    entry.Listener,
+                    _reportedKeys.Add(entry.Key) ? ContactPhase.Enter : ContactPhase.Stay,
+                    entry.Detail
+                );
             if (_reportedKeys.Contains(entry.Key))
                 _reported.Add(entry);
         }

@@ -4,7 +4,8 @@ namespace Vexar.Engine;
 /// A shape that reports, in the fixed step, which others of its kind it overlaps. One that is switched off hears no
 /// more and starts afresh when it returns; those it leaves behind hear an exit, even if it has been destroyed.
 /// </summary>
-public abstract class ContactShape<T> : Component where T : ContactShape<T>
+public abstract class ContactShape<T> : Component
+    where T : ContactShape<T>
 {
     private static long _lastSpell;
 
@@ -33,12 +34,16 @@ public abstract class ContactShape<T> : Component where T : ContactShape<T>
 
     internal bool CanMeet(T other) => other != this && other.IsOn(ContactMask) && IsOn(other.ContactMask);
 
-    internal void ReportTrigger(ContactPhase phase, T other) => Guard.Run(other, phase switch
-    {
-        ContactPhase.Enter => TriggerEntered,
-        ContactPhase.Stay => TriggerStayed,
-        _ => TriggerExited,
-    });
+    internal void ReportTrigger(ContactPhase phase, T other) =>
+        Guard.Run(
+            other,
+            phase switch
+            {
+                ContactPhase.Enter => TriggerEntered,
+                ContactPhase.Stay => TriggerStayed,
+                _ => TriggerExited,
+            }
+        );
 
     protected sealed override void OnEnable()
     {

@@ -7,7 +7,11 @@ public abstract class ConvexCollider : Collider
     private Hull _hull;
 
     /// <summary>In the object's own space.</summary>
-    public Vector3 Center { get; set => Reshape(ref field, value); }
+    public Vector3 Center
+    {
+        get;
+        set => Reshape(ref field, value);
+    }
 
     internal ref readonly Hull Hull
     {
@@ -25,11 +29,13 @@ public abstract class ConvexCollider : Collider
         return hits;
     }
 
-    internal sealed override bool Sweep(in Ray ray, float radius, out RayHit hit) => Intersect.Sweep(Hull, ray, radius, out hit);
+    internal sealed override bool Sweep(in Ray ray, float radius, out RayHit hit) =>
+        Intersect.Sweep(Hull, ray, radius, out hit);
 
     internal sealed override bool Overlaps(in Hull hull) => Intersect.Overlap(Hull, hull);
 
-    internal sealed override bool Penetrate(in Hull hull, out Penetration penetration) => Intersect.Penetrate(Hull, hull, out penetration);
+    internal sealed override bool Penetrate(in Hull hull, out Penetration penetration) =>
+        Intersect.Penetrate(Hull, hull, out penetration);
 
     private protected abstract Hull HullAround(Vector3 center);
 

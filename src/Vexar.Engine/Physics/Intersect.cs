@@ -30,7 +30,10 @@ internal static class Intersect
     public static bool Cast(in Hull hull, in Ray ray, out float distance, out Vector3 normal)
     {
         // The search loses precision far from the origin, so the hull is brought there.
-        var centred = hull with { Center = default };
+        var centred = hull with
+        {
+            Center = default,
+        };
         var hits = NarrowPhase.RayCast(centred, ray.Origin - hull.Center, ray.Direction, out distance, out var outward);
         normal = outward;
         return hits && distance > 0;
@@ -53,7 +56,12 @@ internal static class Intersect
         );
         hit =
             distance > 0
-                ? new RayHit { Point = point, Normal = normal, Distance = distance }
+                ? new RayHit
+                {
+                    Point = point,
+                    Normal = normal,
+                    Distance = distance,
+                }
                 : new RayHit { Point = ray.Origin, Normal = -ray.Direction };
         return hits;
     }

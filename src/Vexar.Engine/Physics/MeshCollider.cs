@@ -18,7 +18,11 @@ public sealed class MeshCollider : Collider
     private bool _hasFacets;
 
     /// <summary>Assign it again after changing its triangles.</summary>
-    public Mesh? Mesh { get; set => Reshape(ref field, value); }
+    public Mesh? Mesh
+    {
+        get;
+        set => Reshape(ref field, value);
+    }
 
     internal override bool Cast(in Ray ray, out RayHit hit)
     {
@@ -45,7 +49,11 @@ public sealed class MeshCollider : Collider
                 continue;
             foreach (ref readonly var facet in Run(run))
             {
-                if (Intersect.Reaches(ray, radius, hit.Distance, facet.Bounds) && Intersect.Sweep(facet, ray, radius, out var touch) && touch.Distance < hit.Distance)
+                if (
+                    Intersect.Reaches(ray, radius, hit.Distance, facet.Bounds)
+                    && Intersect.Sweep(facet, ray, radius, out var touch)
+                    && touch.Distance < hit.Distance
+                )
                     hit = touch;
             }
         }
@@ -64,7 +72,11 @@ public sealed class MeshCollider : Collider
                 continue;
             foreach (ref readonly var facet in Run(run))
             {
-                if (facet.Bounds.Overlaps(bounds) && Intersect.Penetrate(facet, hull, out var next) && (!found || next.Depth > penetration.Depth))
+                if (
+                    facet.Bounds.Overlaps(bounds)
+                    && Intersect.Penetrate(facet, hull, out var next)
+                    && (!found || next.Depth > penetration.Depth)
+                )
                     (penetration, found) = (next, true);
             }
         }
@@ -103,7 +115,8 @@ public sealed class MeshCollider : Collider
             var facet = new Facet(
                 Vector3.Transform(vertices[indices[i]], matrix),
                 Vector3.Transform(vertices[indices[i + second]], matrix),
-                Vector3.Transform(vertices[indices[i + third]], matrix));
+                Vector3.Transform(vertices[indices[i + third]], matrix)
+            );
             if (_facets.Count % RunLength == 0)
                 _runBounds.Add(facet.Bounds);
             else

@@ -29,8 +29,13 @@ public static class Physics
     }
 
     /// <summary>Moves a sphere along a ray. What it overlaps from the start is hit at the ray's origin, at distance 0.</summary>
-    public static int SweepSphere(Ray ray, float radius, Span<RayHit> hits, float maxDistance = float.PositiveInfinity, int mask = ~0) =>
-        Cast(ray, MathF.Abs(radius), hits, maxDistance, mask);
+    public static int SweepSphere(
+        Ray ray,
+        float radius,
+        Span<RayHit> hits,
+        float maxDistance = float.PositiveInfinity,
+        int mask = ~0
+    ) => Cast(ray, MathF.Abs(radius), hits, maxDistance, mask);
 
     /// <summary>Finds the colliders that a sphere overlaps, oldest first and as many as fit, and returns their number.</summary>
     public static int FindInSphere(Vector3 center, float radius, Span<Collider> found, int mask = ~0)
@@ -39,7 +44,12 @@ public static class Physics
         var (bounds, count) = (sphere.Bounds, 0);
         foreach (var collider in Collider.Live)
         {
-            if (count < found.Length && collider.IsOn(mask) && collider.Bounds.Overlaps(bounds) && collider.Overlaps(sphere))
+            if (
+                count < found.Length
+                && collider.IsOn(mask)
+                && collider.Bounds.Overlaps(bounds)
+                && collider.Overlaps(sphere)
+            )
                 found[count++] = collider;
         }
         return count;
@@ -56,7 +66,9 @@ public static class Physics
         {
             if (!collider.IsOn(mask) || !Intersect.Reaches(ray, radius ?? 0, maxDistance, collider.Bounds))
                 continue;
-            var touches = radius is { } thickness ? collider.Sweep(ray, thickness, out var hit) : collider.Cast(ray, out hit);
+            var touches = radius is { } thickness
+                ? collider.Sweep(ray, thickness, out var hit)
+                : collider.Cast(ray, out hit);
             if (!touches || !(hit.Distance <= maxDistance))
                 continue;
 

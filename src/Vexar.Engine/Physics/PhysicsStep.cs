@@ -8,9 +8,15 @@ internal static class PhysicsStep
     // A body that has been pushed out of a solid still counts as touching it within this gap.
     private const float Skin = 0.01f;
 
-    private static readonly ContactLedger<Collider, Collider> Triggers = new(static (collider, phase, other) => collider.ReportTrigger(phase, other));
-    private static readonly ContactLedger<Collider, Collision> Collisions = new(static (collider, phase, collision) => collider.ReportCollision(phase, collision));
-    private static readonly ContactLedger<CircleTrigger, CircleTrigger> Circles = new(static (circle, phase, other) => circle.ReportTrigger(phase, other));
+    private static readonly ContactLedger<Collider, Collider> Triggers = new(
+        static (collider, phase, other) => collider.ReportTrigger(phase, other)
+    );
+    private static readonly ContactLedger<Collider, Collision> Collisions = new(
+        static (collider, phase, collision) => collider.ReportCollision(phase, collision)
+    );
+    private static readonly ContactLedger<CircleTrigger, CircleTrigger> Circles = new(
+        static (circle, phase, other) => circle.ReportTrigger(phase, other)
+    );
     private static readonly List<(Vector3 Min, Vector3 Max, Collider Collider)> Boxes = [];
 
     public static void Run()
@@ -54,7 +60,11 @@ internal static class PhysicsStep
                 continue;
             foreach (ref readonly var box in boxes)
             {
-                if (Vector3.LessThanOrEqualAll(min, box.Max) && Vector3.LessThanOrEqualAll(box.Min, max) && listener.CanMeet(box.Collider))
+                if (
+                    Vector3.LessThanOrEqualAll(min, box.Max)
+                    && Vector3.LessThanOrEqualAll(box.Min, max)
+                    && listener.CanMeet(box.Collider)
+                )
                     Examine(listener, box.Collider);
             }
         }
@@ -78,7 +88,11 @@ internal static class PhysicsStep
         else if (body is { IsMoving: true } || otherBody is { IsMoving: true })
         {
             if (shape.Penetrate(convex.Hull with { Radius = convex.Hull.Radius + Skin }, out var touch))
-                Collisions.Add(listener, other, new Collision(other, touch.Point, shape == other ? touch.Normal : -touch.Normal));
+                Collisions.Add(
+                    listener,
+                    other,
+                    new Collision(other, touch.Point, shape == other ? touch.Normal : -touch.Normal)
+                );
         }
     }
 

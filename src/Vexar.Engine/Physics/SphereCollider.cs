@@ -3,7 +3,11 @@ namespace Vexar.Engine;
 /// <summary>A sphere that grows with the largest axis of its transform's scale.</summary>
 public sealed class SphereCollider : ConvexCollider
 {
-    public float Radius { get; set => Reshape(ref field, value); } = 0.5f;
+    public float Radius
+    {
+        get;
+        set => Reshape(ref field, value);
+    } = 0.5f;
 
     private protected override Hull HullAround(Vector3 center)
     {
