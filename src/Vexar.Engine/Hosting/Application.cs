@@ -10,6 +10,9 @@ public static class Application
     /// <summary>Raised when the host stops, while every object still exists.</summary>
     public static event Action? Quitting;
 
+    /// <summary>Raised by <see cref="OpenAddress"/>. The window hands the address to the desktop.</summary>
+    public static event Action<Uri>? AddressOpened;
+
     public static PlatformKind Platform { get; set; }
 
     /// <summary>Frames a second when running in real time; zero or less means no limit.</summary>
@@ -36,6 +39,15 @@ public static class Application
     /// <summary>Asks the host to stop once this frame is over.</summary>
     public static void Quit() => IsQuitRequested = true;
 
+    /// <summary>Opens a web or mail address. Any other kind could start a program, and is refused.</summary>
+    public static void OpenAddress(string address)
+    {
+        if (Uri.TryCreate(address, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https" or "mailto")
+            Guard.Run(uri, AddressOpened);
+        else
+            Log.Warning($"'{address}' is not a web address.");
+    }
+
     internal static void AnnounceQuit()
     {
         IsQuitRequested = true;
@@ -45,7 +57,7 @@ public static class Application
 
     internal static void Reset()
     {
-        (FocusChanged, Quitting) = (null, null);
+        (FocusChanged, Quitting, AddressOpened) = (null, null, null);
         (Platform, TargetFrameRate, HasFocus, IsQuitRequested) = (PlatformKind.Desktop, DefaultFrameRate, true, false);
     }
 }

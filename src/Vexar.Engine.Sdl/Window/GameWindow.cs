@@ -1,0 +1,101 @@
+using SDL;
+
+namespace Vexar.Engine.Sdl;
+
+/// <summary>
+/// Gives the running host a window: its frames are drawn and heard, and take the mouse and the keyboard. Open it after
+/// the host is made, on the host's thread.
+/// </summary>
+public sealed class GameWindow : IDisposable
+{
+    private const int SmoothSamples = 4;
+
+    private readonly WindowOptions _options;
+    private readonly NativeWindow _native;
+    private readonly GlRenderer _renderer;
+    private readonly SoundOutput? _sound;
+    private readonly IClipboard _outerClipboard = Clipboard.Source;
+    private Letterbox _picture;
+    private bool _isDisposed;
+
+    /// <exception cref="WindowUnavailableException">There is no display, or no OpenGL 3.3.</exception>
+    public GameWindow(WindowOptions options)
+    {
+        _options = options;
+        _native = new NativeWindow(options);
+        _renderer = new GlRenderer(_native.Gl, options.SmoothsEdges ?? !_native.IsSoftware ? SmoothSamples : 1);
+        FitPicture();
+        FrameLoop.Add(FramePhase.Devices, TakeEvents);
+        FrameLoop.Add(FramePhase.Drawing, DrawIfDue);
+        if (options.IsScripted)
+            return;
+        _sound = SoundOutput.TryOpen();
+        Clipboard.Source = new SdlClipboard();
+        Application.AddressOpened += OpenInBrowser;
+    }
+
+    /// <summary>One frame in so many is drawn; 0 draws only for <see cref="Capture"/>. It lets a script run faster.</summary>
+    public int DrawInterval { get; set; } = 1;
+
+    public DrawStatistics Statistics => _renderer.Statistics;
+
+    /// <summary>Draws the world as it stands, and reads the picture back.</summary>
+    public PixelTexture Capture()
+    {
+        Draw();
+        return _renderer.Capture();
+    }
+
+    public void Dispose()
+    {
+        if (_isDisposed)
+            return;
+        _isDisposed = true;
+        FrameLoop.Remove(FramePhase.Devices, TakeEvents);
+        FrameLoop.Remove(FramePhase.Drawing, DrawIfDue);
+        Application.AddressOpened -= OpenInBrowser;
+        Clipboard.Source = _outerClipboard;
+        _sound?.Dispose();
+        _native.Dispose();
+    }
+
+    private static void OpenInBrowser(Uri address)
+    {
+        if (!SDL3.SDL_OpenURL(address.AbsoluteUri))
+            Log.Warning($"Could not open {address}: {SDL3.SDL_GetError()}");
+    }
+
+    private void TakeEvents()
+    {
+        _native.TakesText = Input.WantsText;
+        while (_native.TryTakeEvent(out var next))
+        {
+            if (next.Type == SDL_EventType.SDL_EVENT_QUIT)
+                Application.Quit();
+            else if (next.Type == SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED)
+                FitPicture();
+            else if (!_options.IsScripted)
+                DeviceInput.Feed(next, _picture, _native.PixelDensity);
+        }
+    }
+
+    private void FitPicture()
+    {
+        var (width, height) = _native.PixelSize;
+        _picture = Letterbox.Fit(width, height, (float)_options.Width / _options.Height);
+        Display.Resize(_picture.Width, _picture.Height);
+    }
+
+    private void DrawIfDue()
+    {
+        if (Application.HasFocus && DrawInterval > 0 && FrameTime.Frame % DrawInterval == 0)
+            Draw();
+    }
+
+    private void Draw()
+    {
+        _renderer.Draw(_picture.Width, _picture.Height);
+        _renderer.Show(_picture.X, _picture.Y);
+        _native.Swap();
+    }
+}

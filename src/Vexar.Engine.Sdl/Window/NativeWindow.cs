@@ -1,0 +1,120 @@
+using SDL;
+using Silk.NET.OpenGL;
+using static SDL.SDL3;
+
+namespace Vexar.Engine.Sdl;
+
+/// <summary>An SDL window with its OpenGL context, current on the thread that made it.</summary>
+internal sealed unsafe class NativeWindow : IDisposable
+{
+    private const SDL_WindowFlags Flags =
+        SDL_WindowFlags.SDL_WINDOW_OPENGL
+        | SDL_WindowFlags.SDL_WINDOW_RESIZABLE
+        | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
+
+    private static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "swrast", "Software", "Basic Render"];
+
+    private readonly SDL_Window* _window;
+    private readonly SDL_GLContextState* _context;
+
+    public NativeWindow(WindowOptions options)
+    {
+        // With no display SDL falls back on a driver that shows nothing.
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+            throw Fail($"{options.Title} needs a display to open its window on, and found none.");
+
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+        var scale = options.IsScripted ? 1 : DesktopScale(options.Height);
+        _window = SDL_CreateWindow(options.Title, (int)(options.Width * scale), (int)(options.Height * scale), Flags);
+        _context = _window is null ? null : SDL_GL_CreateContext(_window);
+        if (_context is null)
+            throw Fail($"{options.Title} needs OpenGL 3.3, which this display does not offer ({SDL_GetError()}).");
+
+        Gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
+        IsSoftware = SoftwareRenderers.Any(Gl.GetStringS(StringName.Renderer).Contains);
+        SDL_GL_SetSwapInterval(options.IsScripted || IsSoftware ? 0 : 1);
+        SDL_SetWindowMinimumSize(_window, options.Width / 3, options.Height / 3);
+        if (options.Icon is { } icon)
+            SetIcon(icon);
+    }
+
+    public GL Gl { get; }
+    public bool IsSoftware { get; }
+    public float PixelDensity => SDL_GetWindowPixelDensity(_window);
+
+    public (int Width, int Height) PixelSize
+    {
+        get
+        {
+            int width = 0,
+                height = 0;
+            SDL_GetWindowSizeInPixels(_window, &width, &height);
+            return (width, height);
+        }
+    }
+
+    public bool TakesText
+    {
+        get => SDL_TextInputActive(_window);
+        set
+        {
+            if (value != TakesText)
+                _ = value ? SDL_StartTextInput(_window) : SDL_StopTextInput(_window);
+        }
+    }
+
+    public bool TryTakeEvent(out SDL_Event next)
+    {
+        fixed (SDL_Event* pointer = &next)
+            return SDL_PollEvent(pointer);
+    }
+
+    public void Swap() => SDL_GL_SwapWindow(_window);
+
+    public void Dispose()
+    {
+        // Everything that was made on the device goes with the context.
+        if (_context is not null)
+            SDL_GL_DestroyContext(_context);
+        if (_window is not null)
+            SDL_DestroyWindow(_window);
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+    }
+
+    /// <summary>Grows the window with the desktop's own scaling, as far as it still fits on the screen.</summary>
+    private static float DesktopScale(int height)
+    {
+        const float shareOfDesktop = 0.94f;
+        var display = SDL_GetPrimaryDisplay();
+        var scale = MathF.Max(SDL_GetDisplayContentScale(display), 1);
+        SDL_Rect room;
+        return SDL_GetDisplayUsableBounds(display, &room) ? MathF.Min(scale, room.h * shareOfDesktop / height) : scale;
+    }
+
+    private WindowUnavailableException Fail(string message)
+    {
+        Dispose();
+        return new WindowUnavailableException(message);
+    }
+
+    private void SetIcon(PixelTexture icon)
+    {
+        var rows = new Pixel[icon.Pixels.Length];
+        PixelTexture.CopyFlipped(icon.Pixels, rows, icon.Width);
+        fixed (Pixel* pixels = rows)
+        {
+            var surface = SDL_CreateSurfaceFrom(
+                icon.Width,
+                icon.Height,
+                SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888,
+                (nint)pixels,
+                icon.Width * sizeof(Pixel)
+            );
+            SDL_SetWindowIcon(_window, surface);
+            SDL_DestroySurface(surface);
+        }
+    }
+}

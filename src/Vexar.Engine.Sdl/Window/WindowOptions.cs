@@ -1,0 +1,17 @@
+namespace Vexar.Engine.Sdl;
+
+/// <summary>How a <see cref="GameWindow"/> is opened.</summary>
+public sealed record WindowOptions(string Title)
+{
+    /// <summary>The size to open with. Its proportions are kept however the window is resized.</summary>
+    public int Width { get; init; } = 540;
+    public int Height { get; init; } = 960;
+
+    public PixelTexture? Icon { get; init; }
+
+    /// <summary>A script plays: the window keeps its exact size, ignores the devices and makes no sound.</summary>
+    public bool IsScripted { get; init; }
+
+    /// <summary>Whether edges are anti-aliased. Left open, they are unless OpenGL runs in software.</summary>
+    public bool? SmoothsEdges { get; init; }
+}
