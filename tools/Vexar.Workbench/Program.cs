@@ -1,1 +1,7 @@
-return 0;
+using System.CommandLine;
+using Vexar.Workbench;
+
+var root = new RootCommand("Plays, draws and measures Vexar.");
+foreach (var verb in Discovery.All<IVerb>("Verb").Values)
+    root.Add(verb.CreateCommand());
+return root.Parse(args).Invoke();

@@ -44,8 +44,10 @@ public sealed class HeadlessHost : EngineHost
             RunFrame(FrameLength);
     }
 
-    /// <summary>Steps the fewest frames that cover a span of unscaled time.</summary>
-    public void StepFor(float seconds) => Step(Maths.Ceiling(seconds / FrameLength - 1e-3f));
+    /// <summary>The fewest frames that cover a span of unscaled time.</summary>
+    public int FramesIn(float seconds) => Maths.Ceiling(seconds / FrameLength - 1e-3f);
+
+    public void StepFor(float seconds) => Step(FramesIn(seconds));
 
     /// <summary>Steps until a condition holds, and throws if <paramref name="withinSeconds"/> of frames pass first.</summary>
     public void StepUntil(

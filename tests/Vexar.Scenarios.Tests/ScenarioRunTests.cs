@@ -1,0 +1,41 @@
+using Vexar.Engine;
+using Vexar.Workbench;
+
+namespace Vexar.Scenarios.Tests;
+
+public sealed class ScenarioRunTests
+{
+    // One test rather than a theory: these runs are in this process, and so must not overlap.
+    [Fact]
+    public void ARunFailsUnlessItWentAsAnnounced()
+    {
+        Action<ScenarioRun>[] failures =
+        [
+            run => run.Expect(false),
+            run => run.WaitUntil(() => false, withinSeconds: 1f),
+            run => run.ExpectError("never logged"),
+            _ => Log.Error("unannounced"),
+            _ => Application.Quitting += () => Log.Error("on the way out"),
+        ];
+        Assert.All(failures, script => Assert.Throws<ScenarioFailure>(() => Play(script)));
+
+        Play(run =>
+        {
+            run.ExpectError("offline");
+            Log.Error("The server is offline.");
+        });
+    }
+
+    private static void Play(Action<ScenarioRun> script)
+    {
+        using var run = new ScenarioRun(seed: 1, TextWriter.Null);
+        run.Play(new Scripted(script));
+    }
+
+    private sealed class Scripted(Action<ScenarioRun> script) : Scenario
+    {
+        public override string Summary => "";
+
+        public override void Play(ScenarioRun run) => script(run);
+    }
+}

@@ -1,0 +1,112 @@
+using System.Collections.Concurrent;
+using System.Runtime.CompilerServices;
+
+namespace Vexar.Workbench;
+
+/// <summary>One playing of a <see cref="Scenario"/>: its host, its fresh data folder and the checks that it makes.</summary>
+public sealed class ScenarioRun : IDisposable
+{
+    private readonly TextWriter _output;
+    private readonly ConcurrentQueue<LogEntry> _unjudgedErrors = [];
+    private readonly List<string> _expectedErrors = [];
+    private readonly Stack<IDisposable> _owned = [];
+    private readonly DirectoryInfo _dataFolder = Directory.CreateTempSubdirectory("vexar-scenario-");
+
+    public ScenarioRun(int seed, TextWriter output)
+    {
+        Seed = seed;
+        _output = TextWriter.Synchronized(output);
+        Host = new HeadlessHost(seed);
+        Log.Written += Record;
+        DataFolder.Use(_dataFolder.FullName);
+    }
+
+    public int Seed { get; }
+
+    public HeadlessHost Host { get; }
+
+    /// <summary>Plays a scenario to its end and shuts the engine down, which must not log an error either.</summary>
+    /// <exception cref="ScenarioFailure">It did not go as expected.</exception>
+    public void Play(Scenario scenario)
+    {
+        scenario.Play(this);
+        Host.Dispose();
+        JudgeErrors();
+        if (_expectedErrors is [var missing, ..])
+            throw new ScenarioFailure($"No error was logged with \"{missing}\".");
+    }
+
+    /// <summary>Keeps something, such as a server, until the engine has shut down.</summary>
+    public T Own<T>(T resource)
+        where T : IDisposable
+    {
+        _owned.Push(resource);
+        return resource;
+    }
+
+    public void Trace(string line) => _output.WriteLine($"{FrameTime.Frame, 6}  {line}");
+
+    public void Step(int frames = 1)
+    {
+        for (var i = 0; i < frames; i++)
+        {
+            Host.Step();
+            JudgeErrors();
+        }
+    }
+
+    public void StepFor(float seconds) => Step(Host.FramesIn(seconds));
+
+    /// <summary>Steps until a condition holds, for at most a span of the game's own time.</summary>
+    public void WaitUntil(
+        Func<bool> condition,
+        float withinSeconds = 30f,
+        [CallerArgumentExpression(nameof(condition))] string what = ""
+    )
+    {
+        for (var framesLeft = Host.FramesIn(withinSeconds); !condition(); framesLeft--)
+        {
+            if (framesLeft == 0)
+                throw new ScenarioFailure($"Waited {withinSeconds} s in vain for {what}.");
+            Step();
+        }
+    }
+
+    public void Expect(bool holds, [CallerArgumentExpression(nameof(holds))] string what = "")
+    {
+        if (!holds)
+            throw new ScenarioFailure($"Expected {what}.");
+    }
+
+    public void ExpectEqual<T>(T expected, T actual, [CallerArgumentExpression(nameof(actual))] string what = "") =>
+        Expect(EqualityComparer<T>.Default.Equals(expected, actual), $"{what} to be {expected}, but it is {actual}");
+
+    /// <summary>Announces one error whose message contains this text. The scenario fails if it never comes.</summary>
+    public void ExpectError(string text) => _expectedErrors.Add(text);
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        while (_owned.TryPop(out var resource))
+            resource.Dispose();
+        Log.Written -= Record;
+        _dataFolder.Delete(recursive: true);
+    }
+
+    private void Record(LogEntry entry)
+    {
+        Trace(entry.ToString());
+        if (entry.Severity == LogSeverity.Error)
+            _unjudgedErrors.Enqueue(entry);
+    }
+
+    private void JudgeErrors()
+    {
+        while (_unjudgedErrors.TryDequeue(out var error))
+        {
+            if (_expectedErrors.Find(error.Message.Contains) is not { } announced)
+                throw new ScenarioFailure($"An unexpected error was logged: {error.Message}");
+            _expectedErrors.Remove(announced);
+        }
+    }
+}
