@@ -1,0 +1,13 @@
+namespace Vexar.Utilities;
+
+/// <summary>Bakes the component's own scene object, or another component on it.</summary>
+public sealed class BakeLocal(BakeProtocol protocol = BakeProtocol.Required) : BakeAttribute(protocol)
+{
+    protected override BakeResult TryBake(Job job)
+    {
+        var holder = job.Field.FieldType == typeof(SceneObject) ? job.Owner : job.Component.SceneObject;
+        return holder.SelfOrComponent(job.Field.FieldType) is { } found
+            ? Fill(job, found)
+            : HandleError($"'{job.Path}' cannot locally resolve '{job.Description}'");
+    }
+}

@@ -1,0 +1,16 @@
+namespace Vexar.Utilities;
+
+/// <summary>Bakes an active object of the scene, or a component on it, named as for <see cref="BakeChild"/>.</summary>
+public sealed class BakeScene(string? objectName = null, BakeProtocol protocol = BakeProtocol.Required) : BakeAttribute(protocol)
+{
+    public BakeScene(BakeProtocol protocol)
+        : this(null, protocol) { }
+
+    protected override BakeResult TryBake(Job job)
+    {
+        var path = FieldTargets.PathFor(job.Field, objectName);
+        return job.SceneObjects.AnyGet(candidate => $"/{PathOf(candidate)}".HasAtEnd($"/{path}"), out var found)
+            ? FillFrom(job, found, path)
+            : HandleError($"failed to find object '{path}' in scene");
+    }
+}

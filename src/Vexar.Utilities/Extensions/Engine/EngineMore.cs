@@ -1,0 +1,72 @@
+namespace Vexar.Utilities;
+
+/// <summary>Small functions on scene objects, renderers, cameras, the screen and the pointer.</summary>
+public static partial class EngineMore
+{
+    public const string EmissionColor = "_EmissionColor";
+
+    public static StaticTref GetStaticTref(this Transform t) => new(t);
+
+    public static float WithFriction(this float value, float friction, float deltaTime) => value - value * friction * deltaTime;
+
+    public static Vector2 WithFriction(this Vector2 value, float friction, float deltaTime) => value - value * friction * deltaTime;
+
+    public static Vector3 WithFriction(this Vector3 value, float friction, float deltaTime) => value - value * friction * deltaTime;
+
+    /// <summary>The renderer's own copy of a material; a template, which is still being authored, gives the shared one.</summary>
+    public static Material? GetRelevantMaterial(this Renderer renderer, int index = 0) =>
+        (renderer.SceneObject.IsTemplate ? renderer.SharedMaterials : renderer.OwnMaterials)[index];
+
+    public static Material SetRelevantMaterial(this Renderer renderer, Material sourcemat, int index = 0)
+    {
+        Material?[] materials = [.. renderer.SceneObject.IsTemplate ? renderer.SharedMaterials : renderer.OwnMaterials];
+        materials[index] = sourcemat;
+        if (renderer.SceneObject.IsTemplate)
+            renderer.SharedMaterials = materials;
+        else
+            renderer.OwnMaterials = materials;
+        return sourcemat;
+    }
+
+    /// <summary>The renderer's own copy of its mesh; a template gives the shared one.</summary>
+    public static Mesh? GetRelevantMesh(this MeshRenderer filter) => filter.SceneObject.IsTemplate ? filter.SharedMesh : filter.OwnMesh;
+
+    public static void SetRelevantMesh(this MeshRenderer filter, Mesh newMesh)
+    {
+        if (filter.SceneObject.IsTemplate)
+            filter.SharedMesh = newMesh;
+        else
+            filter.OwnMesh = newMesh;
+    }
+
+    public static T? FirstNonNull<T>(params T?[] values)
+        where T : class => Array.Find(values, value => value is not null);
+
+    public static string SafeName<T>(this T? value)
+        where T : EngineObject => value.Exists() ? value.Name : "NULL";
+
+    public static void RecursiveSetLayer(this SceneObject subject, int layer)
+    {
+        foreach (var node in subject.Transform.DeepChildren(includeSelf: true))
+            node.SceneObject.Layer = layer;
+    }
+
+    /// <summary>The names of at most that many ancestors, joined by slashes. A root always gives its own name.</summary>
+    public static string GetScenePath(this Transform t, int heightLimit = 20, bool includeSelfName = true)
+    {
+        if (t.Parent is null)
+            return t.Name;
+        List<string> names = [includeSelfName ? t.Name : ""];
+        for (var above = t.Parent; above is not null && names.Count <= heightLimit; above = above.Parent)
+            names.Insert(0, above.Name);
+        return names.ToGroceryList(name => name, _ => "/");
+    }
+
+    /// <summary>The world box around the active meshes and the world's origin, so measure a model that stands there.</summary>
+    public static Bounds GetModelBounds(this SceneObject g) =>
+        g.GetAllInChildren<MeshRenderer>().Aggregate(default(Bounds), (box, renderer) => box.Including(renderer.Bounds));
+
+    public static string ToStringAccurate(this Vector3 v) => $"({v.X}, {v.Y}, {v.Z})";
+
+    public static string ToStringAccurate(this Vector2 v) => $"({v.X}, {v.Y})";
+}

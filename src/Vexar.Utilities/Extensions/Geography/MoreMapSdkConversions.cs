@@ -1,0 +1,45 @@
+using static System.Runtime.InteropServices.CollectionsMarshal;
+
+namespace Vexar.Utilities;
+
+/// <summary>Turns map data into heights and meshes.</summary>
+public static class MoreMapSdkConversions
+{
+    private const int BytesPerPixel = 4;
+
+    /// <summary>Samples an ARGB elevation tile, whose colour counts tenths of a metre from 10 km below the sea.</summary>
+    public static float[] RgbBytesToHeightFloats(byte[] rawData, int rawWidth, int rawHeight, int resultWidth, int resultHeight, Axis rawMainAxis, Axis resultMainAxis)
+    {
+        var heights = new float[resultWidth * resultHeight];
+        var (stepX, stepY) = (rawWidth / resultWidth, rawHeight / resultHeight);
+        for (var x = 0; x < resultWidth; x++)
+        {
+            for (var y = 0; y < resultHeight; y++)
+            {
+                var pixel = MathMore.Index2dTo1d(x * stepX, y * stepY, rawWidth, rawHeight, rawMainAxis) * BytesPerPixel;
+                var tenths = rawData[pixel + 1] << 16 | rawData[pixel + 2] << 8 | rawData[pixel + 3];
+                heights[MathMore.Index2dTo1d(x, y, resultWidth, resultHeight, resultMainAxis)] = (float)(tenths * 0.1 - 10000);
+            }
+        }
+        return heights;
+    }
+
+    /// <summary>Copies the data into a mesh, leaving out each list that does not have one entry for every vertex.</summary>
+    public static bool MountMeshDataToMesh(this Mesh mesh, MeshData data)
+    {
+        var count = data.Vertices.Count;
+        mesh.SubMeshCount = data.Triangles.Count;
+        mesh.SetVertices(AsSpan(data.Vertices));
+        if (data.Normals.Count == count)
+            mesh.SetNormals(AsSpan(data.Normals));
+        if (data.Tangents.Count == count)
+            mesh.SetTangents(AsSpan(data.Tangents));
+        for (var i = 0; i < data.Triangles.Count; i++)
+        {
+            mesh.SetTriangles(AsSpan(data.Triangles[i]), i);
+            if (i < Math.Min(data.Uvs.Count, Mesh.UvChannelCount) && data.Uvs[i].Count == count)
+                mesh.SetUvs(i, AsSpan(data.Uvs[i]));
+        }
+        return true;
+    }
+}

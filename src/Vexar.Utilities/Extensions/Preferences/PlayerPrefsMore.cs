@@ -1,0 +1,60 @@
+using Newtonsoft.Json;
+
+namespace Vexar.Utilities;
+
+/// <summary>Typed access to the device's preferences. A blank text counts as missing; failures are logged, not thrown.</summary>
+public static class PlayerPrefsMore
+{
+    private static PreferenceStore Store => PreferenceStore.Current;
+
+    public static void Set(this PlayerPrefsKeyStr key, string value) => Store.SetText(key.KeyVal, value);
+
+    public static void Set(this PlayerPrefsKeyInt key, int value) => Store.SetInt(key.KeyVal, value);
+
+    public static void Set(this PlayerPrefsKeyFloat key, float value) => Store.SetFloat(key.KeyVal, value);
+
+    public static void Set<T>(this PlayerPrefsKey<T> key, T value)
+    {
+        try
+        {
+            Store.SetText(key.KeyVal, JsonConvert.SerializeObject(value));
+        }
+        catch (Exception e)
+        {
+            Log.Error($"PlayerPrefsMore::Set failed @ '{key}' - e: '{e}'");
+        }
+    }
+
+    public static Option<string> Get(this PlayerPrefsKeyStr key)
+    {
+        var text = Store.GetText(key.KeyVal);
+        return text.SomeIf(!string.IsNullOrWhiteSpace(text));
+    }
+
+    public static Option<int> Get(this PlayerPrefsKeyInt key) => key.Get(-1).SomeIf(Store.Has(key.KeyVal));
+
+    public static Option<float> Get(this PlayerPrefsKeyFloat key) => key.Get(-1).SomeIf(Store.Has(key.KeyVal));
+
+    public static Option<T> Get<T>(this PlayerPrefsKey<T> key)
+    {
+        if (new PlayerPrefsKeyStr(key.KeyVal).Get().IsNoneOut(out var json))
+            return Option<T>.None;
+        try
+        {
+            return JsonConvert.DeserializeObject<T>(json).Some();
+        }
+        catch (Exception e)
+        {
+            Log.Error($"PlayerPrefsMore::Get failed @ '{key}' to parse - e: '{e}'");
+            return Option<T>.None;
+        }
+    }
+
+    public static string Get(this PlayerPrefsKeyStr key, string fallback) => key.Get() | fallback;
+
+    public static int Get(this PlayerPrefsKeyInt key, int fallback) => Store.GetInt(key.KeyVal, fallback);
+
+    public static float Get(this PlayerPrefsKeyFloat key, float fallback) => Store.GetFloat(key.KeyVal, fallback);
+
+    public static T Get<T>(this PlayerPrefsKey<T> key, T fallback) => key.Get() | fallback;
+}

@@ -1,0 +1,33 @@
+using System.Reflection;
+
+namespace Vexar.Utilities;
+
+/// <summary>The base of the markers that <see cref="Utilities.Resolve.Auto"/> acts on. A marker reports and never throws.</summary>
+[AttributeUsage(AttributeTargets.Field)]
+public abstract class AutoResolveBaseAttribute : Attribute, IAutoResolveAttribute
+{
+    public const string BadColorHex = "FF4C61";
+    public const string GoodColorHex = "7AD162";
+    public const string WarningColorHex = "F7AD4D";
+    public const string UnknownColorHex = "FFD14C";
+
+    public virtual string ReadoutTypeName => GetType().Name;
+
+    /// <summary>Whether the marker is known to find what it looks for.</summary>
+    public virtual bool IsValid(object? subject, SceneObject? subjectObject, FieldInfo field) => false;
+
+    /// <summary>One coloured line of rich text on what the marker would find.</summary>
+    public virtual string GetInspectorReadout(object? subject, SceneObject? subjectObject, FieldInfo field) => "";
+
+    public abstract void Resolve(object subject, SceneObject? subjectObject, FieldInfo field);
+
+    protected string BuildReadoutString(FieldInfo field, string color, string message) =>
+        $"<color=#{color}>{ReadoutTypeName} {field.Name} @ {message}</color>";
+
+    protected void LogResolveError(FieldInfo field, object subject, SceneObject? subjectObject, string message)
+    {
+        var subjectType = subject.GetType().Name;
+        var place = subjectObject?.Name ?? $"non-engine object {subjectType}";
+        Log.Warning($"{GetType().Name} {subjectType}::{field.Name} in {place}\n{message}!");
+    }
+}

@@ -1,0 +1,29 @@
+using System.Reflection;
+
+namespace Vexar.Utilities;
+
+/// <summary>Sets a flag when the injection reaches it; declare it after the other marked fields.</summary>
+public sealed class ResolveIsResolved : AutoResolveBaseAttribute
+{
+    public override bool IsValid(object? subject, SceneObject? subjectObject, FieldInfo field) => true;
+
+    public override string GetInspectorReadout(object? subject, SceneObject? subjectObject, FieldInfo field)
+    {
+        if (subject is null)
+            return BuildReadoutString(field, BadColorHex, "null subject");
+        return field.GetValue(subject) switch
+        {
+            true => BuildReadoutString(field, GoodColorHex, "true"),
+            false => BuildReadoutString(field, UnknownColorHex, "false"),
+            _ => BuildReadoutString(field, BadColorHex, $"invalid field type '{field.FieldType}'"),
+        };
+    }
+
+    public override void Resolve(object subject, SceneObject? subjectObject, FieldInfo field)
+    {
+        if (field.FieldType == typeof(bool))
+            field.SetValue(subject, true);
+        else
+            Log.Error($"{nameof(ResolveIsResolved)}::Resolve cannot be applied to field '{field.Name}' of type '{field.FieldType}'");
+    }
+}

@@ -1,0 +1,23 @@
+using System.Reflection;
+
+namespace Vexar.Utilities;
+
+/// <summary>Fills an array with the built-in resources name_0, name_1 and so on, up to the first gap.</summary>
+public sealed class ResolveResourceArray(string? baseNameOverride = null, string? folderNameOverride = null, int minimumCount = 1, int maximumCount = -1) : ArrayMarker(minimumCount, maximumCount)
+{
+    public ResolveResourceArray(int minimumCount, int maximumCount)
+        : this(null, null, minimumCount, maximumCount) { }
+
+    private protected override Finding Search(object? subject, SceneObject? subjectObject, FieldInfo field)
+    {
+        var baseName = baseNameOverride ?? field.Name.ToSnakeCase();
+        return Collect(field, LoadNumbered, "items", $"{baseName}_#");
+
+        IEnumerable<object> LoadNumbered(Type type)
+        {
+            var folder = folderNameOverride ?? ResolveResource.FolderFor(type);
+            for (var i = 0; BuiltInResources.Load($"{folder}/{baseName}_{i}", type) is { } found; i++)
+                yield return found;
+        }
+    }
+}

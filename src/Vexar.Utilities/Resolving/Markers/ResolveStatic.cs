@@ -1,0 +1,30 @@
+using System.Reflection;
+
+namespace Vexar.Utilities;
+
+/// <summary>
+/// Fills a field with a registered object of its type. Among several, the one registered under the field's snake_case
+/// name is taken. An interface must be <see cref="ResolvableAsStatic"/> to be found under any other name.
+/// </summary>
+public sealed class ResolveStatic(bool requireName = true) : AutoResolveBaseAttribute, IExternalAutoResolveAttribute
+{
+    private string? _targetName;
+
+    public ResolveStatic(string targetNameOverride)
+        : this() => _targetName = targetNameOverride;
+
+    public override string GetInspectorReadout(object? subject, SceneObject? subjectObject, FieldInfo field) =>
+        BuildReadoutString(field, UnknownColorHex, $"{TargetName(field)} in {Scenes.Active.Name}");
+
+    public override void Resolve(object subject, SceneObject? subjectObject, FieldInfo field)
+    {
+        var found = requireName ? Utilities.Resolve.Find(field.FieldType, TargetName(field)) : Utilities.Resolve.Find(field.FieldType);
+        if (found is null)
+            LogResolveError(field, subject, subjectObject, $"could not find {field.FieldType.Name} named '{TargetName(field)}'");
+        else
+            field.SetValue(subject, found);
+    }
+
+    // A marker belongs to one field, so the name is worked out once.
+    private string TargetName(FieldInfo field) => _targetName ??= field.Name.ToSnakeCase();
+}

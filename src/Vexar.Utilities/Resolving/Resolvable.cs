@@ -1,0 +1,17 @@
+namespace Vexar.Utilities;
+
+/// <summary>An object offered for injection, with the name it is filed under.</summary>
+public readonly record struct Resolvable
+{
+    public Resolvable(string name, object? value)
+    {
+        Name = name;
+        Value = value ?? throw new InvalidOperationException($"scene static {name} value cannot be null!");
+    }
+
+    public string Name { get; }
+
+    public object Value { get; }
+
+    public override string ToString() => $"{Name}: {Value}";
+}

@@ -1,0 +1,42 @@
+namespace Vexar.Utilities;
+
+/// <summary>The resolver's registry: every injectable object by name, by class and by marked interface.</summary>
+public sealed class SceneLookup(Platform platform)
+{
+    private readonly List<object?> _objectsInScene = [];
+    private readonly Dictionary<string, List<object>> _staticsByName = [];
+    private readonly Dictionary<Type, List<object>> _staticsByType = [];
+
+    public Platform Platform { get; } = platform;
+
+    /// <summary>Everything registered, in order.</summary>
+    public IReadOnlyList<object?> ObjectsInScene => _objectsInScene;
+
+    public void RegisterSceneStatic(Resolvable resolvable)
+    {
+        _objectsInScene.Add(resolvable.Value);
+        if (resolvable.Value is not { } value)
+        {
+            Log.Error($"SceneLookup::RegisterSceneStatic @ {Platform} null scene static registered @ '{resolvable.Name}'");
+            return;
+        }
+        var type = value.GetType();
+        foreach (var key in type.GetInterfaces().Where(ReflectionMore.Has<ResolvableAsStatic>).Append(type))
+            _staticsByType.AddToList(key, value);
+        _staticsByName.AddToList(resolvable.Name, value);
+    }
+
+    /// <summary>The first object filed under the type, or else the first that is an instance of it.</summary>
+    public object? Find(Type type) =>
+        _staticsByType.TryGetValue(type, out var filed) ? filed[0] : _objectsInScene.Find(type.IsInstanceOfType);
+
+    /// <summary>The only object filed under the type, or else the first instance of it that bears the name.</summary>
+    public object? Find(Type type, string name) =>
+        _staticsByType.GetValueOrDefault(type) is [var only]
+            ? only
+            : _staticsByName.GetValueOrDefault(name)?.Find(type.IsInstanceOfType);
+
+    public T? Find<T>() => Find(typeof(T)) is T found ? found : default;
+
+    public T? Find<T>(string name) => Find(typeof(T), name) is T found ? found : default;
+}

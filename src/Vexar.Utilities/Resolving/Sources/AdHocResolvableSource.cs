@@ -1,0 +1,88 @@
+using System.Runtime.CompilerServices;
+
+namespace Vexar.Utilities;
+
+/// <summary>A source filled by code. It reaches the resolver only when its owner lists it among the sources.</summary>
+public sealed class AdHocResolvableSource : Behaviour, IResolvableSource
+{
+    internal bool _showLog = false;
+    private readonly SystemList _systems = new();
+    private bool _hasDisposed;
+
+    public ResolvableSourceInitState InitState { get; private set; }
+
+    public string DebugName => Name;
+
+    public IEnumerable<Resolvable> Resolvables => _systems.All;
+
+    public bool ShowLog => _showLog;
+
+    private bool IsReady => InitState == ResolvableSourceInitState.Ready;
+
+    /// <summary>Offers a system under its class's snake_case name. After the start it only gets the hooks still to come.</summary>
+    public T Add<T>(T sys)
+    {
+        var resolvable = new Resolvable((sys?.GetType() ?? typeof(T)).Name.ToSnakeCase(), sys);
+        if (ShowLog)
+            Log.Info($"{Where()} new resolvable : '{resolvable}'");
+        _systems.Add(resolvable);
+        return sys;
+    }
+
+    public void AddMany(params object[] newResolvables)
+    {
+        if (ShowLog)
+            Log.Info($"{Where()} {newResolvables.Length} new resolvables: '{newResolvables.ToGroceryList()}'");
+        foreach (var system in newResolvables)
+            Add(system);
+    }
+
+    public void InitResolvableSource() => Enter(ResolvableSourceInitState.SourceInit);
+
+    public void InitResolvableSource_SystemInit_FirstPass()
+    {
+        Enter(ResolvableSourceInitState.SystemInitFirstPass);
+        _systems.RunPass<ISystemHasInit>(system => system.SystemInit(), (system, e) => $"{Where()} failed {nameof(system.SystemInit)} @ '{system}'\n'{e}'");
+    }
+
+    public void InitResolvableSource_SystemInit_SecondPass()
+    {
+        Enter(ResolvableSourceInitState.SystemInitSecondPass);
+        _systems.RunPass<ISystemHasInitSecondPass>(system => system.SystemInit_SecondPass(), (system, e) => $"{Where()} failed {nameof(system.SystemInit_SecondPass)} @ '{system}'\n'{e.Message}'");
+    }
+
+    protected override void OnStep()
+    {
+        if (InitState == ResolvableSourceInitState.SystemInitSecondPass)
+            InitState = ResolvableSourceInitState.Ready;
+        if (IsReady)
+            _systems.Update(FrameTime.Delta);
+    }
+
+    protected override void OnFocusChanged(bool hasFocus)
+    {
+        if (IsReady)
+            _systems.ChangeFocus(hasFocus);
+    }
+
+    protected override void OnQuit() => DisposeSystems();
+
+    protected override void OnDestroy() => DisposeSystems();
+
+    private void DisposeSystems()
+    {
+        if (!IsReady || _hasDisposed)
+            return;
+        _hasDisposed = true;
+        _systems.DisposeAll();
+    }
+
+    private void Enter(ResolvableSourceInitState state, [CallerMemberName] string operation = "")
+    {
+        if (ShowLog)
+            Log.Info(Where(operation));
+        InitState = state;
+    }
+
+    private string Where([CallerMemberName] string operation = "") => $"{nameof(AdHocResolvableSource)}::{operation} @ '{Name}'";
+}

@@ -1,0 +1,71 @@
+namespace Vexar.Utilities;
+
+/// <summary>
+/// Offers the value of each property marked <see cref="StaticSystem"/> under the property's snake_case name, and calls
+/// the hooks of those systems in the order of the properties.
+/// </summary>
+public abstract class NonMonoStaticSystemsInstaller : ResolvableSource
+{
+    internal bool _doLog = false;
+    private SystemList? _systems;
+
+    public override IEnumerable<Resolvable> Resolvables => Systems.All;
+
+    private SystemList Systems
+    {
+        get
+        {
+            if (_systems is null)
+                GetSceneStatics();
+            return _systems!;
+        }
+    }
+
+    public override void InitResolvableSource_SystemInit_FirstPass()
+    {
+        base.InitResolvableSource_SystemInit_FirstPass();
+        Systems.RunPass<ISystemHasInit>(system => system.SystemInit(), (system, e) => Failure("Init", system, e));
+    }
+
+    public override void InitResolvableSource_SystemInit_SecondPass()
+    {
+        base.InitResolvableSource_SystemInit_SecondPass();
+        Systems.RunPass<ISystemHasInitSecondPass>(system => system.SystemInit_SecondPass(), (system, e) => Failure("Init_SecondPass", system, e));
+    }
+
+    /// <summary>Reads the marked properties, once, when the resolver starts.</summary>
+    protected virtual void GetSceneStatics()
+    {
+        _systems = new();
+        foreach (var property in GetType().GetProperties(ReflectionMore.AllBinding).Where(ReflectionMore.Has<StaticSystem>).InDeclarationOrder())
+            _systems.Add(new(property.Name.ToSnakeCase(), property.GetValue(this)));
+        if (_doLog)
+            Log.Info($"non monos in {Name} [{_systems.All.Count}]: '{_systems.All.ToGroceryList()}'");
+    }
+
+    protected override void OnStep()
+    {
+        base.OnStep();
+        if (IsReady)
+            Systems.Update(FrameTime.Delta);
+    }
+
+    protected override void OnFocusChanged(bool hasFocus)
+    {
+        if (IsReady)
+            Systems.ChangeFocus(hasFocus);
+    }
+
+    protected override void OnQuit()
+    {
+        if (IsReady)
+            Systems.DisposeAll();
+    }
+
+    private string Failure(string pass, object system, Exception e) =>
+        $"{GetType().Name} '{Name}' failed {pass} @ '{system}'\n'{e.Message}'";
+
+    /// <summary>Makes a property's value one of the installer's systems.</summary>
+    [AttributeUsage(AttributeTargets.Property)]
+    public sealed class StaticSystem : Attribute;
+}

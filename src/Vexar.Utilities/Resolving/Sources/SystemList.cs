@@ -1,0 +1,61 @@
+namespace Vexar.Utilities;
+
+/// <summary>The systems of one source in order, and the calls of their hooks.</summary>
+internal sealed class SystemList
+{
+    private readonly List<Resolvable> _all = [];
+    private readonly List<ISystemHasUpdate> _updated = [];
+
+    public IReadOnlyList<Resolvable> All => _all;
+
+    public void Add(Resolvable system)
+    {
+        _all.Add(system);
+        if (system.Value is ISystemHasUpdate updated)
+            _updated.Add(updated);
+    }
+
+    /// <summary>One system's failure is reported, and does not keep the others from starting.</summary>
+    public void RunPass<THook>(Action<THook> init, Func<THook, Exception, string> describeFailure)
+    {
+        foreach (var system in With<THook>())
+        {
+            try
+            {
+                init(system);
+            }
+            catch (Exception e)
+            {
+                Log.Error(describeFailure(system, e), e);
+            }
+        }
+    }
+
+    public void Update(float tickScale)
+    {
+        for (var i = 0; i < _updated.Count; i++)
+            _updated[i].Update(tickScale);
+    }
+
+    public void ChangeFocus(bool isAppInFocus)
+    {
+        foreach (var system in With<ISystemHasOnAppFocus>())
+            system.OnReconnected(isAppInFocus);
+    }
+
+    public void DisposeAll()
+    {
+        foreach (var system in With<IDisposable>())
+            system.Dispose();
+    }
+
+    // By index, since a hook may add another system.
+    private IEnumerable<THook> With<THook>()
+    {
+        for (var i = 0; i < _all.Count; i++)
+        {
+            if (_all[i].Value is THook hook)
+                yield return hook;
+        }
+    }
+}

@@ -1,0 +1,125 @@
+using System.Collections;
+
+namespace Vexar.Utilities;
+
+// Work on other threads. Each task is watched by a routine that looks at it once a frame.
+public sealed partial class CoroutineMount
+{
+    public void InvokeTask(string debugName, Action task, Action onFinished) => InvokeTask(debugName, TaskCreationOptions.None, task, onFinished);
+
+    public void InvokeTask(string debugName, TaskCreationOptions options, Action task, Action onFinished)
+    {
+        var running = Task.Factory.StartNew(task, CancellationToken.None, options, Workers.Scheduler);
+        Trace($"InvokeTask '{debugName}' task '{running.Id}' ({running.Status})");
+        StartRoutine(AwaitTask_Coroutine(debugName, running, onFinished));
+    }
+
+    public void GetTask<T>(string debugName, Func<T> task, Action<T> onFinished) => GetTask(debugName, TaskCreationOptions.None, task, onFinished);
+
+    public void GetTask<T>(string debugName, TaskCreationOptions options, Func<T> task, Action<T> onFinished)
+    {
+        var running = Task.Factory.StartNew(task, CancellationToken.None, options, Workers.Scheduler);
+        Trace($"GetTask<{typeof(T).Name}> task '{running.Id}' ({running.Status})");
+        StartRoutine(AwaitTask_Coroutine(debugName, running, onFinished));
+    }
+
+    public void InvokeParallel<T>(string debugName, IEnumerable<T> subject, Action<T> parallelTask, Action onFinished) =>
+        InvokeParallel(debugName, subject, parallelTask, _ => { }, onFinished);
+
+    public void InvokeParallel<T>(string debugName, IEnumerable<T> subject, Action<T> parallelTask, Action onTaskFinished, Action onFinished) =>
+        InvokeParallel(debugName, subject, parallelTask, _ => onTaskFinished(), onFinished);
+
+    public void InvokeParallel<T>(string debugName, IEnumerable<T> subject, Action<T> parallelTask, Action<WorkProgress> onTaskFinished, Action onFinished) =>
+        FanOut(
+            $"InvokeParallel<{typeof(T).Name}> {debugName} task '{parallelTask.Method.Name}'",
+            subject,
+            (item, complete) => InvokeTask(debugName, () => parallelTask(item), () => complete(onTaskFinished)),
+            onFinished);
+
+    public void GetParallel<TIn, TOut>(string debugName, IEnumerable<TIn> subject, Func<TIn, TOut> parallelTask, Action<IEnumerable<TOut>> onFinished) =>
+        GetParallel(debugName, subject, parallelTask, (_, _) => { }, onFinished);
+
+    public void GetParallel<TIn, TOut>(string debugName, IEnumerable<TIn> subject, Func<TIn, TOut> parallelTask, Action<TOut> onTaskFinished, Action<IEnumerable<TOut>> onFinished) =>
+        GetParallel(debugName, subject, parallelTask, (result, _) => onTaskFinished(result), onFinished);
+
+    public void GetParallel<TIn, TOut>(string debugName, IEnumerable<TIn> subject, Func<TIn, TOut> parallelTask, Action<TOut, WorkProgress> onTaskFinished, Action<IEnumerable<TOut>> onFinished)
+    {
+        var results = new List<TOut>();
+        FanOut(
+            $"GetParallel<{typeof(TIn).Name}, {typeof(TOut).Name}> {debugName} task '{parallelTask.Method.Name}'",
+            subject,
+            (item, complete) => GetTask(debugName, () => parallelTask(item), result =>
+            {
+                results.Add(result);
+                complete(progress => onTaskFinished(result, progress));
+            }),
+            () => onFinished(results));
+    }
+
+    /// <summary>Starts every item. Each, when it ends, hands in the call through which its progress is reported.</summary>
+    private void FanOut<T>(string label, IEnumerable<T> subject, Action<T, Action<Action<WorkProgress>>> start, Action onFinished)
+    {
+        var items = subject.ToArray();
+        var progress = WorkProgress.JustStarted(items.Length);
+        if (progress.IsDone)
+        {
+            Trace($"{label} subject count == 0, finished");
+            onFinished();
+            return;
+        }
+        Trace(label);
+        foreach (var item in items)
+            start(item, Complete);
+
+        void Complete(Action<WorkProgress> report)
+        {
+            Trace($"{label} {progress}");
+            progress = progress.Complete1Work();
+            report(progress);
+            if (!progress.IsDone)
+                return;
+            Trace($"{label} all finished");
+            onFinished();
+        }
+    }
+
+    private IEnumerator AwaitTask_Coroutine(string debugName, Task task, Action onFinished)
+    {
+        while (!task.IsCompleted)
+        {
+            if (ShowLog)
+                Trace($"AwaitTask_Coroutine {debugName} {task.Status}");
+            yield return null;
+        }
+        Trace($"AwaitTask_Coroutine {debugName} task '{task.Id}' is completed");
+        onFinished();
+    }
+
+    private IEnumerator AwaitTask_Coroutine<T>(string debugName, Task<T> task, Action<T> onFinished)
+    {
+        var label = $"AwaitTask_Coroutine<{typeof(T).Name}> {debugName}";
+        if (task.IsCompletedSuccessfully)
+            Log.Info($"{nameof(CoroutineMount)}::{label} task '{task.Id}' is completed");
+        while (!task.IsCompleted)
+        {
+            if (ShowLog)
+                Trace($"{label} {task.Status}");
+            yield return null;
+        }
+        if (task.IsCompletedSuccessfully)
+        {
+            Trace($"{label} task '{task.Id}' isCompleted");
+            onFinished(task.Result);
+            yield break;
+        }
+        var ending = task.IsCanceled ? "is cancelled" : "is faulted";
+        Log.Error($"{nameof(CoroutineMount)}::{label} task '{task.Id}' {ending}", task.Exception?.InnerException);
+        onFinished(default!);
+    }
+
+    private void Trace(string message)
+    {
+        if (ShowLog)
+            Log.Info($"{nameof(CoroutineMount)}::{message}");
+    }
+}

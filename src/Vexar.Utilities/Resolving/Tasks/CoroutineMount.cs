@@ -1,0 +1,27 @@
+using System.Collections;
+
+namespace Vexar.Utilities;
+
+/// <summary>The scene component on which the waits and tasks of plain objects run. They all end with its object.</summary>
+public sealed partial class CoroutineMount : Behaviour, ICoroutineMount
+{
+    internal bool _showLog = false;
+
+    public bool ShowLog => _showLog;
+
+    public bool AlwaysShowLog => false;
+
+    public CancelToken Wait(float seconds, Action onTimeElapsed) => StartCoroutine(WaitForXSeconds(seconds, onTimeElapsed));
+
+    public CancelToken DoNextFrame(Action onTimeElapsed) => Wait(0, onTimeElapsed);
+
+    public CancelToken DoInXFrames(int frames, Action onFramesElapsed) => StartCoroutine(CoroutineMore.DoInXFrames_AsCr(frames, onFramesElapsed));
+
+    public CancelToken StartCoroutine(IEnumerator call) => new(StartRoutine(call).Stop);
+
+    private static IEnumerator WaitForXSeconds(float seconds, Action onFinished)
+    {
+        yield return seconds > 0 ? Engine.Wait.Seconds(seconds) : null;
+        onFinished();
+    }
+}

@@ -1,0 +1,91 @@
+namespace Vexar.Utilities.Tests;
+
+public class CollectionTests
+{
+    private enum Team
+    {
+        Baddy = -1,
+        Neutral,
+        Player,
+    }
+
+    [Theory]
+    [InlineData(0.25f, 'a')]
+    [InlineData(0.26f, 'b')]
+    [InlineData(1, 'b')]
+    public void ARollIsRounded(float roll, char expected) => Assert.Equal(expected, "ab".ToArray().Random(roll));
+
+    [Fact]
+    public void ShuffleWorksInPlaceAndKeepsEveryElement()
+    {
+        var list = Enumerable.Range(0, 50).ToList();
+        list.Shuffle();
+        Assert.NotEqual(Enumerable.Range(0, 50), list);
+        Assert.Equal(Enumerable.Range(0, 50), list.Order());
+    }
+
+    [Fact]
+    public void EnsureSizePadsOrReportsTheTail()
+    {
+        int[] numbers = [1, 2, 3];
+        Assert.Equal([1], numbers.EnsureSize(1, 9, out var removed));
+        Assert.Equal([2, 3], removed);
+        Assert.Equal([1, 2, 3, 9], numbers.EnsureSize(4, 9, out removed));
+        Assert.Empty(removed);
+        Assert.Equal([1, 2, 3, 4], numbers.AppendToArrayIfMissing(4, 2, 4));
+        Assert.Equal([1, 2, 3, 1, 2, 3], numbers.SumArray(numbers));
+    }
+
+    [Fact]
+    public void IncrementOrAddMergesStacks()
+    {
+        List<(int Item, int Count)> stacks = [(7, 5), (9, 1)];
+        foreach (var stack in new[] { (7, 2), (8, 1) })
+            stacks.IncrementOrAdd(stack, (a, b) => a.Item1 == b.Item1, (a, b) => (a.Item1, a.Item2 + b.Item2));
+        Assert.Equal([(7, 7), (9, 1), (8, 1)], stacks);
+    }
+
+    [Fact]
+    public void CullExaminesNeighboursAndStopsWhenTold()
+    {
+        List<int> numbers = [2, 4, 5, 6], culled = [];
+        var examined = 0;
+        numbers.Cull(int.IsEvenInteger, culled.Add, () => ++examined < 3);
+        Assert.Equal([2, 4], culled);
+        Assert.Equal([5, 6], numbers);
+    }
+
+    [Fact]
+    public void ListLerpScalesByTheCount()
+    {
+        float[] stops = [0, 10, 20];
+        Assert.Equal([15, 20], [stops.Lerp(0.5f, float.Lerp), stops.Lerp(0.7f, float.Lerp)]);
+    }
+
+    [Fact]
+    public void CancelAndClearEndsTokensInOrder()
+    {
+        var ended = "";
+        List<CancelToken> list = [new(() => ended += "a"), new(() => ended += "b")];
+        var table = new Dictionary<int, CancelToken> { [1] = new(() => ended += "c") };
+        list.CancelAndClear();
+        table.CancelAndClear();
+        Assert.Equal(("abc", 0, 0), (ended, list.Count, table.Count));
+    }
+
+    [Fact]
+    public void AValueOfAnotherTypeIsNeitherReturnedNorRemoved()
+    {
+        var table = new Dictionary<int, object> { [1] = 5, [2] = "text" };
+        Assert.Equal(["none", "text"], [table.GetAndRemove(1, "none"), table.GetAndRemove(2, "none")]);
+        Assert.Equal([1], table.Keys);
+    }
+
+    [Fact]
+    public void NegativeEnumValuesComeLast()
+    {
+        Assert.Equal([0, 1, -1], EnumMore.GetValues<Team>());
+        Assert.Equal([Team.Baddy, Team.Baddy], [Team.Player.WrapDelta(1), Team.Neutral.WrapDelta(-1)]);
+        Assert.False(EnumMore.TryParse(7, out Team _));
+    }
+}

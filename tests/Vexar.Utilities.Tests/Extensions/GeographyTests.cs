@@ -1,0 +1,35 @@
+using Newtonsoft.Json;
+
+namespace Vexar.Utilities.Tests;
+
+public class GeographyTests
+{
+    [Fact]
+    public void DistancesAndBearingsAgree()
+    {
+        Assert.Equal(111.19f, Coordinate.Zero.DistanceOnGlobe(new(0, 1)), 0.01f);
+        var start = new Coordinate(51.5f, -0.12f);
+        Assert.Equal(5, start.DistanceOnGlobe(start.GetWithRangeAndBearingDelta(5000, 45)), 0.01f);
+        Assert.Equal(-179.5f, new Coordinate(0, 179.5f).GetWithRangeAndBearingDelta(111195, 90).Longitude, 0.001f);
+    }
+
+    [Theory]
+    [InlineData("(1.5, -2.5)", true)]
+    [InlineData("(1.5,-2.5)", true)]
+    [InlineData("at ( 1.5 ,  -2.5 ) now", true)]
+    [InlineData("1.5, -2.5", false)]
+    [InlineData("(,2)", false)]
+    [InlineData(")1,2(", false)]
+    [InlineData("(NaN, 2)", false)]
+    public void InputIsReadWithOrWithoutBlanks(string text, bool isValid) =>
+        Assert.Equal(new Coordinate(1.5f, -2.5f).SomeIf(isValid), CoordinateMore.TryParseInput(text));
+
+    [Fact]
+    public void AServerPointReadsAndWritesAsGeoJson()
+    {
+        const string Json = """{"type":"Point","coordinates":[1.5,2.5]}""";
+        var point = JsonConvert.DeserializeObject<MongoCoordinate>(Json)!;
+        Assert.Equal(new Vector2(2.5f, 1.5f), point.ToVector());
+        Assert.Equal(Json, JsonConvert.SerializeObject(point));
+    }
+}

@@ -1,0 +1,79 @@
+namespace Vexar.Utilities.Tests;
+
+public class NumberTests
+{
+    [Fact]
+    public void HashesNeverChange()
+    {
+        Assert.Equal(16370, MathMore.HashTwo(1, 2));
+        Assert.Equal(-2147467342, MathMore.HashTwo(int.MaxValue, 0));
+        Assert.Equal(523810, MathMore.HashMany(1, 2, 3));
+        Assert.Equal(1198543, MathMore.HashMany(1.5f, 0.25f, 2));
+        Assert.Equal(int.MinValue, MathMore.HashTwo(float.PositiveInfinity, 0));
+        Assert.Equal(-121140451, "PawnDefinition".GetStableHash());
+        Assert.Equal(587270070, "HexRuleModel".GetStableHash());
+    }
+
+    [Theory]
+    [InlineData(5, 0, 4, 0)]
+    [InlineData(-1, 0, 4, 4)]
+    [InlineData(-11, -2, 2, -1)]
+    [InlineData(365, 0, 360, 4)]
+    [InlineData(360, 0, 360, 360)]
+    public void WrapIncludesBothEndsForIntegersAndFloats(int value, int min, int max, int expected)
+    {
+        Assert.Equal(expected, value.Wrap(min, max));
+        Assert.Equal(expected, ((float)value).Wrap(min, max));
+    }
+
+    [Theory]
+    [InlineData(350, 10, 20)]
+    [InlineData(10, 350, -20)]
+    [InlineData(0, 180, -180)]
+    public void WrappedDifferenceTakesTheShorterWay(float from, float to, float expected) =>
+        Assert.Equal(expected, MathMore.WrappedDifference(from, to, 360));
+
+    [Fact]
+    public void HalvesRoundToEven()
+    {
+        Assert.Equal(2.34f, 2.345f.Round(2));
+        Assert.Equal([2, 4], [0.5f.RatioToValue(0, 5), 0.7f.RatioToValue(0, 5)]);
+        Assert.Equal(new Vector3(0, 2, -2), new Vector3(0.5f, 1.5f, -2.5f).Integerized());
+    }
+
+    [Fact]
+    public void NumberTextsShowSignsAndHideFloatNoise() =>
+        Assert.Equal(
+            ["+0", "-2147483648", "-0.25", "+1.50", "1.234568E+07", "0.3"],
+            [0.ToStringWithSign(), int.MinValue.ToStringWithSign(), (-0.25f).ToStringWithSign(), 1.5f.ToStringWithSign("F2"), 12345678f.ToInvariantString(), 0.30000004f.ToInvariantString()]);
+
+    [Theory]
+    [InlineData(1, 1, true)]
+    [InlineData(3, 1, false)]
+    [InlineData(-1, 1, false)]
+    public void PointInPolygon(float x, float y, bool inside) =>
+        Assert.Equal(inside, MathMore.IsPointInPolygon(x, y, [new(0, 0), new(2, 0), new(2, 2), new(0, 2)]));
+
+    [Theory]
+    [InlineData("2026-03-05 06:00", "2026-03-04 23:00", 30)]
+    [InlineData("2026-04-01 06:30", "2026-03-31 12:00", 30.5f)]
+    [InlineData("2025-12-31 06:00", "2026-01-01 01:00", -18)]
+    public void DayRelativeHoursCrossMonthsAndYears(string time, string now, float hours) =>
+        Assert.Equal(hours, DateTime.Parse(time).HoursWithDecimalWithDayRelativeToNow(DateTime.Parse(now)));
+
+    [Fact]
+    public void ProgressNeverPassesItsLoad()
+    {
+        Assert.Equal(new(3, 3), new WorkProgress(4, 5).AddWorkLoad(-2));
+        Assert.Equal("5/5", new WorkProgress(2, 5).CompleteWork(10).ToString());
+        Assert.Equal(1, WorkProgress.ZeroOutOfZero.Progress);
+    }
+
+    [Fact]
+    public void SpreadsFanOutAroundUp()
+    {
+        Assert.Equal([-30, 15, 60], Enumerable.Range(0, 3).Select(i => Maths.Round(VectorMore.GetPositionForSpread(i, 3, 90).SignedAngleTo(Vector2.UnitY))));
+        var upright = VectorMore.GetPositionForSpread(0, 2, 180, Quaternion.Identity);
+        Assert.Equal(new Vector3(-180, 0, 0), upright.Integerized());
+    }
+}

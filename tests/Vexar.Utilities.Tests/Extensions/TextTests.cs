@@ -1,0 +1,52 @@
+namespace Vexar.Utilities.Tests;
+
+public class TextTests
+{
+    [Theory]
+    [InlineData("MaxHealth", "max_health")]
+    [InlineData("HPValue", "h_p_value")]
+    [InlineData("Item12", "item_1_2")]
+    [InlineData("Rarity0Frame", "rarity_0_frame")]
+    [InlineData("_privateName", "private_name")]
+    [InlineData("__Foo__", "foo")]
+    [InlineData("A_B", "a__b")]
+    [InlineData("My Name", "my__name")]
+    [InlineData(" _ ", "")]
+    public void SnakeCase(string input, string expected) => Assert.Equal(expected, input.ToSnakeCase());
+
+    [Fact]
+    public void ConversionsAndCuts()
+    {
+        Assert.Equal(["AB", "A  B", "a b c"], ["__a__b".ToCamelCase(), "a__b".ToFormalString(), "abc".ToAesthetic()]);
+        Assert.Equal(["b/c", "/b", "ab/"], new[] { "a/b/c", "/b", "ab/" }.Select(text => text.GetAfterFirst('/')));
+        Assert.Equal("Data", "Data/Items".Remove("Items"));
+        Assert.Equal([0, 2], "aaaaa".AllIndexesOf("aa"));
+    }
+
+    [Theory]
+    [InlineData("ab", "wxyz", 0, "wb")]
+    [InlineData("ab", "wxyz", 0.5f, "wxy")]
+    [InlineData("abcd", "x", 0.25f, "x cd")]
+    [InlineData("abcd", "xy", 1, "xy")]
+    [InlineData("abcd", "", 1, "")]
+    public void MorphTypesOverAndTrimsFillers(string a, string b, float p, string expected) =>
+        Assert.Equal(expected, StringMore.Lerp(a, b, p));
+
+    [Fact]
+    public void RevealHidesTheTail() => Assert.Equal("a<color=#00000000>bc</color>", "abc".RevealTextThroughColorTag(0.5f));
+
+    [Fact]
+    public void OnlyTypedListsDropBlankTexts()
+    {
+        string[] texts = ["", "a", " ", "c"];
+        Assert.Equal("a, c", texts.ToGroceryList());
+        Assert.Equal("a|3|c", texts.ToGroceryList((_, text) => text, (i, _) => $"|{i}|"));
+        Assert.Equal("0\n1\n1\n1", texts.ToGroceryList(text => text.Length, EnumerableMore.NewlineSeperator));
+        Assert.Equal(", a,  , c", ((System.Collections.IEnumerable)texts).ToGroceryList());
+        Assert.Equal(" ", texts[2..3].ToGroceryList());
+    }
+
+    [Fact]
+    public void TypeNamesKeepOneAssemblyNameAtEachLevel() =>
+        Assert.Equal("X[[A, M]], N", JsonMore.RemoveAssemblyDetails("X[[A, M, Version=1]], N, Culture=neutral"));
+}
