@@ -29,9 +29,11 @@ public abstract class BakeAttribute(BakeProtocol protocol) : Attribute
     protected static bool IsSceneType(Type? type) => type == typeof(SceneObject) || IsComponentType(type);
 
     // An interface counts, since components are looked up by what they implement.
-    protected static bool IsComponentType(Type? type) => type is not null && (type.IsInterface || type.IsAssignableTo(typeof(Component)));
+    protected static bool IsComponentType(Type? type) =>
+        type is not null && (type.IsInterface || type.IsAssignableTo(typeof(Component)));
 
-    protected static string PathOf(SceneObject holder) => holder.Transform.GetScenePath(PathHeight, includeSelfName: true);
+    protected static string PathOf(SceneObject holder) =>
+        holder.Transform.GetScenePath(PathHeight, includeSelfName: true);
 
     protected abstract BakeResult TryBake(Job job);
 
@@ -39,7 +41,9 @@ public abstract class BakeAttribute(BakeProtocol protocol) : Attribute
     {
         job.Field.SetValue(job.Component, value);
         if (ShowLog)
-            Log.Info($"{Prefix}'{job.Path}' {job.Description} = {value.GetType().Name} '{(value is Array all ? all.ToGroceryList() : value)}'");
+            Log.Info(
+                $"{Prefix}'{job.Path}' {job.Description} = {value.GetType().Name} '{(value is Array all ? all.ToGroceryList() : value)}'"
+            );
         return BakeResult.Success;
     }
 
@@ -47,7 +51,9 @@ public abstract class BakeAttribute(BakeProtocol protocol) : Attribute
     protected BakeResult FillFrom(Job job, SceneObject holder, string path) =>
         holder.SelfOrComponent(job.Field.FieldType) is { } found
             ? Fill(job, found)
-            : HandleError($"child in '{job.Path}' @ path '{path}' does not have '{job.Field.FieldType.Name}' component");
+            : HandleError(
+                $"child in '{job.Path}' @ path '{path}' does not have '{job.Field.FieldType.Name}' component"
+            );
 
     protected BakeResult FillArray(Job job, IEnumerable<object> elements, string searched)
     {
@@ -57,7 +63,8 @@ public abstract class BakeAttribute(BakeProtocol protocol) : Attribute
             : HandleError($"'{job.Path}' found no components in '{searched}' for '{job.Description}'");
     }
 
-    protected BakeResult HandleMissingChild(Job job, string path) => HandleError($"'{job.Path}/{path}' has no child for '{job.Description}'");
+    protected BakeResult HandleMissingChild(Job job, string path) =>
+        HandleError($"'{job.Path}/{path}' has no child for '{job.Description}'");
 
     protected BakeResult HandleError(string errorStr)
     {
@@ -84,6 +91,12 @@ public abstract class BakeAttribute(BakeProtocol protocol) : Attribute
         /// The objects that are switched on in the component's own scene or template, which need not be running yet.
         /// </summary>
         public IEnumerable<SceneObject> SceneObjects =>
-            (Owner.IsTemplate ? Owner.Transform.Root.GetAllInChildren<Transform>() : Owner.Scene.FindAll<Transform>()).Select(found => found.SceneObject);
+            (
+                Owner.IsTemplate
+                    ? [Owner.Transform.Root.SceneObject]
+                    : Owner.Scene.GetRoots().Where(root => root.IsActive)
+            )
+                .SelectMany(root => root.GetAllInChildren<Transform>())
+                .Select(found => found.SceneObject);
     }
 }

@@ -4,7 +4,8 @@ namespace Vexar.Utilities;
 /// Bakes a child, or a component on it. Without a path the child has the field's snake_case name; a path that ends in a
 /// slash has that name appended.
 /// </summary>
-public sealed class BakeChild(string? childName = null, BakeProtocol protocol = BakeProtocol.Required) : BakeAttribute(protocol)
+public sealed class BakeChild(string? childName = null, BakeProtocol protocol = BakeProtocol.Required)
+    : BakeAttribute(protocol)
 {
     public BakeChild(BakeProtocol protocol)
         : this(null, protocol) { }
@@ -12,6 +13,8 @@ public sealed class BakeChild(string? childName = null, BakeProtocol protocol = 
     protected override BakeResult TryBake(Job job)
     {
         var path = FieldTargets.PathFor(job.Field, childName);
-        return job.Component.Transform.Find(path) is { } child ? FillFrom(job, child.SceneObject, path) : HandleMissingChild(job, path);
+        return job.Component.Transform.Find(path) is { } child
+            ? FillFrom(job, child.SceneObject, path)
+            : HandleMissingChild(job, path);
     }
 }

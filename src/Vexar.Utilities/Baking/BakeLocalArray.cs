@@ -7,5 +7,6 @@ public sealed class BakeLocalArray(BakeProtocol protocol = BakeProtocol.Required
 {
     public override bool IsValidField(FieldInfo field) => IsComponentType(field.FieldType.GetElementType());
 
-    protected override BakeResult TryBake(Job job) => FillArray(job, job.Owner.ComponentsOf(job.ElementType), job.Owner.Name);
+    protected override BakeResult TryBake(Job job) =>
+        FillArray(job, job.Owner.ComponentsOf(job.ElementType), job.Owner.Name);
 }

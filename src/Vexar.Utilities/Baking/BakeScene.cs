@@ -1,7 +1,8 @@
 namespace Vexar.Utilities;
 
 /// <summary>Bakes an active object of the scene, or a component on it, named as for <see cref="BakeChild"/>.</summary>
-public sealed class BakeScene(string? objectName = null, BakeProtocol protocol = BakeProtocol.Required) : BakeAttribute(protocol)
+public sealed class BakeScene(string? objectName = null, BakeProtocol protocol = BakeProtocol.Required)
+    : BakeAttribute(protocol)
 {
     public BakeScene(BakeProtocol protocol)
         : this(null, protocol) { }

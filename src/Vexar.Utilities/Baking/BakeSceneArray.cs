@@ -9,9 +9,10 @@ public sealed class BakeSceneArray(BakeProtocol protocol = BakeProtocol.Required
 
     protected override BakeResult TryBake(Job job)
     {
-        IEnumerable<object> found = job.ElementType == typeof(SceneObject)
-            ? job.SceneObjects
-            : job.SceneObjects.SelectMany(holder => holder.ComponentsOf(job.ElementType));
+        IEnumerable<object> found =
+            job.ElementType == typeof(SceneObject)
+                ? job.SceneObjects
+                : job.SceneObjects.SelectMany(holder => holder.ComponentsOf(job.ElementType));
         return FillArray(job, found, "scene");
     }
 }

@@ -25,7 +25,10 @@ public static class BakeUtilities
             return;
         }
         var type = component.GetType();
-        var fields = MarkedFields.GetOrCreate(type, () => type.GetFieldInfosWithAttrIncludingBaseClasses<BakeAttribute>(ReflectionMore.AllBinding));
+        var fields = MarkedFields.GetOrCreate(
+            type,
+            () => type.GetFieldInfosWithAttrIncludingBaseClasses<BakeAttribute>(ReflectionMore.AllBinding)
+        );
         Trace($"{type.Name} {component.Name} has {fields.Length} fields");
         foreach (var field in fields)
         {

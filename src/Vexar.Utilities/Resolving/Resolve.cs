@@ -19,7 +19,8 @@ public static class Resolve
 
     public static bool HasInitializedSystems { get; private set; }
 
-    private static SceneLookup Lookup => _scene ?? throw new InvalidOperationException("Resolve::Find was called before InitResolveCore");
+    private static SceneLookup Lookup =>
+        _scene ?? throw new InvalidOperationException("Resolve::Find was called before InitResolveCore");
 
     /// <summary>
     /// Registers the host's behaviours and everything the sources offer, runs each source's first pass, and then serves
@@ -29,7 +30,9 @@ public static class Resolve
     {
         if (HasInitializedResolver)
         {
-            Log.Error($"Resolve::InitResolveCore should not be called twice, {nameof(HasInitializedResolver)} = {HasInitializedResolver}");
+            Log.Error(
+                $"Resolve::InitResolveCore should not be called twice, {nameof(HasInitializedResolver)} = {HasInitializedResolver}"
+            );
             return;
         }
         if (ShowLog)
@@ -47,12 +50,16 @@ public static class Resolve
     {
         if (!HasInitializedResolver)
         {
-            Log.Error($"Resolve::InitResolvables should not be called before InitResolveCore, {nameof(HasInitializedResolver)} = {HasInitializedResolver}");
+            Log.Error(
+                $"Resolve::InitResolvables should not be called before InitResolveCore, {nameof(HasInitializedResolver)} = {HasInitializedResolver}"
+            );
             return;
         }
         if (HasInitializedSystems)
         {
-            Log.Error($"Resolve::InitResolvables should not be called twice, {nameof(HasInitializedSystems)} = {HasInitializedSystems}");
+            Log.Error(
+                $"Resolve::InitResolvables should not be called twice, {nameof(HasInitializedSystems)} = {HasInitializedSystems}"
+            );
             return;
         }
         HasInitializedSystems = true;
@@ -154,9 +161,10 @@ public static class Resolve
     {
         if (CachedFieldInfo.TryGetValue(type, out var known))
             return known;
-        return CachedFieldInfo[type] =
-        [
-            .. from field in type.GetFieldInfosWithAttrIncludingBaseClasses<AutoResolveBaseAttribute>(ReflectionMore.AllBinding)
+        return CachedFieldInfo[type] = [
+            .. from field in type.GetFieldInfosWithAttrIncludingBaseClasses<AutoResolveBaseAttribute>(
+                ReflectionMore.AllBinding
+            )
             from marker in field.GetCustomAttributes<AutoResolveBaseAttribute>()
             select (field, marker),
         ];

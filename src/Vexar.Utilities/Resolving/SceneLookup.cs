@@ -17,7 +17,9 @@ public sealed class SceneLookup(Platform platform)
         _objectsInScene.Add(resolvable.Value);
         if (resolvable.Value is not { } value)
         {
-            Log.Error($"SceneLookup::RegisterSceneStatic @ {Platform} null scene static registered @ '{resolvable.Name}'");
+            Log.Error(
+                $"SceneLookup::RegisterSceneStatic @ {Platform} null scene static registered @ '{resolvable.Name}'"
+            );
             return;
         }
         var type = value.GetType();

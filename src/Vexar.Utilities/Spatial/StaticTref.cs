@@ -14,8 +14,17 @@ public readonly record struct StaticTref(Vector3 Position, Quaternion Rotation, 
     public StaticTref(Vector3 position, Vector3 scale)
         : this(position, Quaternion.Identity, scale) { }
 
-    public StaticTref(Transform referenceTransform, Option<Vector3> positionOverride = default, Option<Quaternion> rotationOverride = default, Option<Vector3> scaleOverride = default)
-        : this(positionOverride | referenceTransform.Position, rotationOverride | referenceTransform.Rotation, scaleOverride | referenceTransform.LocalScale) { }
+    public StaticTref(
+        Transform referenceTransform,
+        Option<Vector3> positionOverride = default,
+        Option<Quaternion> rotationOverride = default,
+        Option<Vector3> scaleOverride = default
+    )
+        : this(
+            positionOverride | referenceTransform.Position,
+            rotationOverride | referenceTransform.Rotation,
+            scaleOverride | referenceTransform.LocalScale
+        ) { }
 
     /// <summary>False only for the default value, for which no constructor ran.</summary>
     public bool IsValid { get; } = true;

@@ -48,7 +48,8 @@ public class CollectionTests
     [Fact]
     public void CullExaminesNeighboursAndStopsWhenTold()
     {
-        List<int> numbers = [2, 4, 5, 6], culled = [];
+        List<int> numbers = [2, 4, 5, 6],
+            culled = [];
         var examined = 0;
         numbers.Cull(int.IsEvenInteger, culled.Add, () => ++examined < 3);
         Assert.Equal([2, 4], culled);

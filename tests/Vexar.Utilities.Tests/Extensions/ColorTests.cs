@@ -6,7 +6,8 @@ public class ColorTests
     [InlineData("FF8000", "FF8000FF")]
     [InlineData("0x#ff8000", "FF8000FF")]
     [InlineData("#FF800080", "FF800080")]
-    public void HexTextsRoundTrip(string text, string expected) => Assert.Equal(expected, ColorMore.ColorFromHex(text).ToHexWithAlpha());
+    public void HexTextsRoundTrip(string text, string expected) =>
+        Assert.Equal(expected, ColorMore.ColorFromHex(text).ToHexWithAlpha());
 
     [Fact]
     public void HueWrapsOverBothEnds()

@@ -45,7 +45,15 @@ public class NumberTests
     public void NumberTextsShowSignsAndHideFloatNoise() =>
         Assert.Equal(
             ["+0", "-2147483648", "-0.25", "+1.50", "1.234568E+07", "0.3"],
-            [0.ToStringWithSign(), int.MinValue.ToStringWithSign(), (-0.25f).ToStringWithSign(), 1.5f.ToStringWithSign("F2"), 12345678f.ToInvariantString(), 0.30000004f.ToInvariantString()]);
+            [
+                0.ToStringWithSign(),
+                int.MinValue.ToStringWithSign(),
+                (-0.25f).ToStringWithSign(),
+                1.5f.ToStringWithSign("F2"),
+                12345678f.ToInvariantString(),
+                0.30000004f.ToInvariantString(),
+            ]
+        );
 
     [Theory]
     [InlineData(1, 1, true)]
@@ -72,7 +80,12 @@ public class NumberTests
     [Fact]
     public void SpreadsFanOutAroundUp()
     {
-        Assert.Equal([-30, 15, 60], Enumerable.Range(0, 3).Select(i => Maths.Round(VectorMore.GetPositionForSpread(i, 3, 90).SignedAngleTo(Vector2.UnitY))));
+        Assert.Equal(
+            [-30, 15, 60],
+            Enumerable
+                .Range(0, 3)
+                .Select(i => Maths.Round(VectorMore.GetPositionForSpread(i, 3, 90).SignedAngleTo(Vector2.UnitY)))
+        );
         var upright = VectorMore.GetPositionForSpread(0, 2, 180, Quaternion.Identity);
         Assert.Equal(new Vector3(-180, 0, 0), upright.Integerized());
     }

@@ -33,7 +33,11 @@ public class ReflectionTests
     {
         List<Key> list = [];
         Dictionary<string, Key> byLabel = [];
-        ReflectionMore.AssignDefinitions(typeof(Keys).GetProperties(BindingFlags.Public | BindingFlags.Static).Reverse(), list, byLabel);
+        ReflectionMore.AssignDefinitions(
+            typeof(Keys).GetProperties(BindingFlags.Public | BindingFlags.Static).Reverse(),
+            list,
+            byLabel
+        );
         Assert.Equal([new Key("max_health"), new SpecialKey("h_p")], list);
         Assert.Same(Keys.HP, byLabel["h_p"]);
     }
@@ -42,7 +46,10 @@ public class ReflectionTests
     public void TheFieldWalkListsPrivateFieldsOfBasesAndInheritedOnesOnce() =>
         Assert.Equal(
             ["Child._own", "Parent.Shared", "Parent._own"],
-            typeof(Child).GetFieldInfosIncludingBaseClasses(ReflectionMore.AllBinding).Select(field => $"{field.DeclaringType!.Name}.{field.Name}"));
+            typeof(Child)
+                .GetFieldInfosIncludingBaseClasses(ReflectionMore.AllBinding)
+                .Select(field => $"{field.DeclaringType!.Name}.{field.Name}")
+        );
 
     [Fact]
     public void TypeMapsHoldTheSealedClassesOfOtherAssemblies() =>

@@ -33,7 +33,8 @@ public class TextTests
         Assert.Equal(expected, StringMore.Lerp(a, b, p));
 
     [Fact]
-    public void RevealHidesTheTail() => Assert.Equal("a<color=#00000000>bc</color>", "abc".RevealTextThroughColorTag(0.5f));
+    public void RevealHidesTheTail() =>
+        Assert.Equal("a<color=#00000000>bc</color>", "abc".RevealTextThroughColorTag(0.5f));
 
     [Fact]
     public void OnlyTypedListsDropBlankTexts()

@@ -9,7 +9,8 @@ public static partial class DebugMore
     /// <summary>Receives every line. The game itself shows none.</summary>
     public static event Action<DebugLine>? LineDrawn;
 
-    public static void DrawLine(Vector3 from, Vector3 to, Color color, float duration) => LineDrawn?.Invoke(new(from, to, color, duration));
+    public static void DrawLine(Vector3 from, Vector3 to, Color color, float duration) =>
+        LineDrawn?.Invoke(new(from, to, color, duration));
 
     public static void DrawCircle(Vector3 position, float radius, int segments, Color color, float duration)
     {
@@ -44,7 +45,8 @@ public static partial class DebugMore
             DrawLine(posA, posA + Quaternion.FromEuler(facing + Vector3.Up * flare) * shaft * 0.2f, color, duration);
     }
 
-    public static void DrawRay(Ray ray, float distance, Color color, float duration) => DrawLine(ray.Origin, ray.PointAt(distance), color, duration);
+    public static void DrawRay(Ray ray, float distance, Color color, float duration) =>
+        DrawLine(ray.Origin, ray.PointAt(distance), color, duration);
 
     /// <summary>A spike along the normal, and ten nested squares across it.</summary>
     public static void DrawPlane(Vector3 point, Vector3 normal, float scale, Color color, float duration)
@@ -58,7 +60,8 @@ public static partial class DebugMore
                 DrawLine(Corner(square, k), Corner(square, k + 1), color, duration);
         }
 
-        Vector3 Corner(int square, int k) => point + turn * SquareOutline[k % SquareOutline.Length] * (0.5f * scale * square);
+        Vector3 Corner(int square, int k) =>
+            point + turn * SquareOutline[k % SquareOutline.Length] * (0.5f * scale * square);
     }
 
     /// <summary>Only the corners of a square.</summary>

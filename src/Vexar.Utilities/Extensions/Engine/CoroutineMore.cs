@@ -5,13 +5,16 @@ namespace Vexar.Utilities;
 /// <summary>Delayed callbacks that run on a given behaviour, and are dropped when its object is deactivated.</summary>
 public static class CoroutineMore
 {
-    public static void DoIn1Frame(this Behaviour behaviour, Action callback) => behaviour.StartRoutine(DoIn1Frame_AsCr(callback));
+    public static void DoIn1Frame(this Behaviour behaviour, Action callback) =>
+        behaviour.StartRoutine(DoIn1Frame_AsCr(callback));
 
     /// <summary>With no frames to wait, calls back at once.</summary>
-    public static void DoInXFrames(this Behaviour behaviour, int frameDelay, Action callback) => behaviour.StartRoutine(DoInXFrames_AsCr(frameDelay, callback));
+    public static void DoInXFrames(this Behaviour behaviour, int frameDelay, Action callback) =>
+        behaviour.StartRoutine(DoInXFrames_AsCr(frameDelay, callback));
 
     /// <summary>Waits in game time; with no delay, calls back at once.</summary>
-    public static void DoAfterDelay(this Behaviour behaviour, float delay, Action callback) => behaviour.StartRoutine(DoAfterDelay_AsCr(delay, callback));
+    public static void DoAfterDelay(this Behaviour behaviour, float delay, Action callback) =>
+        behaviour.StartRoutine(DoAfterDelay_AsCr(delay, callback));
 
     public static IEnumerator DoIn1Frame_AsCr(Action callback) => DoInXFrames_AsCr(1, callback);
 

@@ -8,21 +8,25 @@ public static partial class EngineMore
 
     public static readonly Plane GroundPlane = new(Vector3.UnitY, 0);
 
-    public static float AspectRatioFix => (float)Display.ReferenceWidth / Display.ReferenceHeight / (Display.Size.X / Display.Size.Y);
+    public static float AspectRatioFix =>
+        (float)Display.ReferenceWidth / Display.ReferenceHeight / (Display.Size.X / Display.Size.Y);
 
     public static float HeightScalingFix => Display.ReferenceHeight / Display.Size.Y * AspectRatioFix;
 
     public static float WidthScalingFix => Display.ReferenceWidth / Display.Size.X;
 
     public static bool IsCursorOnScreen() =>
-        Vector2.GreaterThanAll(Input.PointerPosition, Vector2.Zero) && Vector2.LessThanAll(Input.PointerPosition, Display.Size);
+        Vector2.GreaterThanAll(Input.PointerPosition, Vector2.Zero)
+        && Vector2.LessThanAll(Input.PointerPosition, Display.Size);
 
     /// <summary>Where the line through a screen point meets the ground, which is behind the camera for the sky.</summary>
     public static Vector3 ScreenSpaceToGroundPlane(this Camera camera, Vector2 position)
     {
         var ray = camera.RayThrough(position);
         var approach = Plane.DotNormal(GroundPlane, ray.Direction);
-        return Maths.Near(approach, 0) ? ray.Origin : ray.PointAt(-Plane.DotCoordinate(GroundPlane, ray.Origin) / approach);
+        return Maths.Near(approach, 0)
+            ? ray.Origin
+            : ray.PointAt(-Plane.DotCoordinate(GroundPlane, ray.Origin) / approach);
     }
 
     public static Vector3 ScreenToCanvasSpace(this Camera camera, Vector3 screenSpacePosition) =>
@@ -30,7 +34,9 @@ public static partial class EngineMore
 
     /// <summary>In degrees.</summary>
     public static float CalculateHorizontalFov(this Camera camera) =>
-        2 * MathF.Atan(MathF.Tan(camera.FieldOfView * Maths.DegreesToRadians / 2) * camera.Aspect) * Maths.RadiansToDegrees;
+        2
+        * MathF.Atan(MathF.Tan(camera.FieldOfView * Maths.DegreesToRadians / 2) * camera.Aspect)
+        * Maths.RadiansToDegrees;
 
     /// <summary>A rough height that takes every letter as a square.</summary>
     public static float EstimateTextBoxHeightForText(string content, float width, float fontSize, float spacing) =>

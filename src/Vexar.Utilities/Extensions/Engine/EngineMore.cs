@@ -7,11 +7,14 @@ public static partial class EngineMore
 
     public static StaticTref GetStaticTref(this Transform t) => new(t);
 
-    public static float WithFriction(this float value, float friction, float deltaTime) => value - value * friction * deltaTime;
+    public static float WithFriction(this float value, float friction, float deltaTime) =>
+        value - value * friction * deltaTime;
 
-    public static Vector2 WithFriction(this Vector2 value, float friction, float deltaTime) => value - value * friction * deltaTime;
+    public static Vector2 WithFriction(this Vector2 value, float friction, float deltaTime) =>
+        value - value * friction * deltaTime;
 
-    public static Vector3 WithFriction(this Vector3 value, float friction, float deltaTime) => value - value * friction * deltaTime;
+    public static Vector3 WithFriction(this Vector3 value, float friction, float deltaTime) =>
+        value - value * friction * deltaTime;
 
     /// <summary>The renderer's own copy of a material; a template, which is still being authored, gives the shared one.</summary>
     public static Material? GetRelevantMaterial(this Renderer renderer, int index = 0) =>
@@ -29,7 +32,8 @@ public static partial class EngineMore
     }
 
     /// <summary>The renderer's own copy of its mesh; a template gives the shared one.</summary>
-    public static Mesh? GetRelevantMesh(this MeshRenderer filter) => filter.SceneObject.IsTemplate ? filter.SharedMesh : filter.OwnMesh;
+    public static Mesh? GetRelevantMesh(this MeshRenderer filter) =>
+        filter.SceneObject.IsTemplate ? filter.SharedMesh : filter.OwnMesh;
 
     public static void SetRelevantMesh(this MeshRenderer filter, Mesh newMesh)
     {
@@ -64,7 +68,8 @@ public static partial class EngineMore
 
     /// <summary>The world box around the active meshes and the world's origin, so measure a model that stands there.</summary>
     public static Bounds GetModelBounds(this SceneObject g) =>
-        g.GetAllInChildren<MeshRenderer>().Aggregate(default(Bounds), (box, renderer) => box.Including(renderer.Bounds));
+        g.GetAllInChildren<MeshRenderer>()
+            .Aggregate(default(Bounds), (box, renderer) => box.Including(renderer.Bounds));
 
     public static string ToStringAccurate(this Vector3 v) => $"({v.X}, {v.Y}, {v.Z})";
 

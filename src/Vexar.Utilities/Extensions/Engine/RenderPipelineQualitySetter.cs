@@ -3,25 +3,69 @@ namespace Vexar.Utilities;
 /// <summary>The engine's shadow settings, as the graphics presets name them.</summary>
 public static class RenderPipelineQualitySetter
 {
-    public static bool MainLightCastShadows { get => Quality.Shadows.MainLightCasts; set => Quality.Shadows.MainLightCasts = value; }
+    public static bool MainLightCastShadows
+    {
+        get => Quality.Shadows.MainLightCasts;
+        set => Quality.Shadows.MainLightCasts = value;
+    }
 
-    public static bool AdditionalLightCastShadows { get => Quality.Shadows.AdditionalLightsCast; set => Quality.Shadows.AdditionalLightsCast = value; }
+    public static bool AdditionalLightCastShadows
+    {
+        get => Quality.Shadows.AdditionalLightsCast;
+        set => Quality.Shadows.AdditionalLightsCast = value;
+    }
 
-    public static int MainLightShadowResolution { get => Quality.Shadows.MainLightResolution; set => Quality.Shadows.MainLightResolution = value; }
+    public static int MainLightShadowResolution
+    {
+        get => Quality.Shadows.MainLightResolution;
+        set => Quality.Shadows.MainLightResolution = value;
+    }
 
-    public static int AdditionalLightShadowResolution { get => Quality.Shadows.AdditionalLightResolution; set => Quality.Shadows.AdditionalLightResolution = value; }
+    public static int AdditionalLightShadowResolution
+    {
+        get => Quality.Shadows.AdditionalLightResolution;
+        set => Quality.Shadows.AdditionalLightResolution = value;
+    }
 
-    public static int CascadeCount { get => Quality.Shadows.CascadeCount; set => Quality.Shadows.CascadeCount = value; }
+    public static int CascadeCount
+    {
+        get => Quality.Shadows.CascadeCount;
+        set => Quality.Shadows.CascadeCount = value;
+    }
 
-    public static float Cascade2Split { get => Quality.Shadows.TwoCascadeSplit; set => Quality.Shadows.TwoCascadeSplit = value; }
+    public static float Cascade2Split
+    {
+        get => Quality.Shadows.TwoCascadeSplit;
+        set => Quality.Shadows.TwoCascadeSplit = value;
+    }
 
-    public static Vector3 Cascade4Split { get => Quality.Shadows.FourCascadeSplits; set => Quality.Shadows.FourCascadeSplits = value; }
+    public static Vector3 Cascade4Split
+    {
+        get => Quality.Shadows.FourCascadeSplits;
+        set => Quality.Shadows.FourCascadeSplits = value;
+    }
 
-    public static float ShadowDistance { get => Quality.Shadows.Distance; set => Quality.Shadows.Distance = value; }
+    public static float ShadowDistance
+    {
+        get => Quality.Shadows.Distance;
+        set => Quality.Shadows.Distance = value;
+    }
 
-    public static bool SoftShadowsEnabled { get => Quality.Shadows.IsSoft; set => Quality.Shadows.IsSoft = value; }
+    public static bool SoftShadowsEnabled
+    {
+        get => Quality.Shadows.IsSoft;
+        set => Quality.Shadows.IsSoft = value;
+    }
 
-    public static float ShadowNormalBias { get => Quality.Shadows.NormalBias; set => Quality.Shadows.NormalBias = value; }
+    public static float ShadowNormalBias
+    {
+        get => Quality.Shadows.NormalBias;
+        set => Quality.Shadows.NormalBias = value;
+    }
 
-    public static float ShadowDepthBias { get => Quality.Shadows.DepthBias; set => Quality.Shadows.DepthBias = value; }
+    public static float ShadowDepthBias
+    {
+        get => Quality.Shadows.DepthBias;
+        set => Quality.Shadows.DepthBias = value;
+    }
 }

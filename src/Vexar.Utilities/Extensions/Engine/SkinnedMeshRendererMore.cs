@@ -3,7 +3,8 @@ namespace Vexar.Utilities;
 /// <summary>Binds a mesh to another skeleton by the names of its bones. A missing bone is logged and changes nothing.</summary>
 public static class SkinnedMeshRendererMore
 {
-    public static string GetBonesStr(this BoneMeshRenderer r) => r.Bones.Select(bone => bone.Name).Order().ToGroceryList(name => name, EnumerableMore.NewlineSeperator);
+    public static string GetBonesStr(this BoneMeshRenderer r) =>
+        r.Bones.Select(bone => bone.Name).Order().ToGroceryList(name => name, EnumerableMore.NewlineSeperator);
 
     public static void CopyBonesFrom(this BoneMeshRenderer target, BoneMeshRenderer source)
     {
@@ -28,7 +29,11 @@ public static class SkinnedMeshRendererMore
         subject.Bones = bones;
     }
 
-    private static Transform[]? MatchBones(BoneMeshRenderer target, Dictionary<string, Transform> byName, string sourceName)
+    private static Transform[]? MatchBones(
+        BoneMeshRenderer target,
+        Dictionary<string, Transform> byName,
+        string sourceName
+    )
     {
         if (!target.Bones.AnyGet(bone => !byName.ContainsKey(bone.Name), out var missing))
             return Array.ConvertAll(target.Bones, bone => byName[bone.Name]);

@@ -37,10 +37,18 @@ public static partial class TransformMore
     }
 
     /// <summary>Each descendant once for every fragment that its name contains.</summary>
-    public static IEnumerable<Transform> FindChildrenWithNameContaining(this Transform root, bool isCaseSensitive, params string[] fragments) =>
+    public static IEnumerable<Transform> FindChildrenWithNameContaining(
+        this Transform root,
+        bool isCaseSensitive,
+        params string[] fragments
+    ) =>
         from node in root.DeepChildren()
         from fragment in fragments
-        where node.Name.Contains(fragment, isCaseSensitive ? StringComparison.Ordinal : StringComparison.OrdinalIgnoreCase)
+        where
+            node.Name.Contains(
+                fragment,
+                isCaseSensitive ? StringComparison.Ordinal : StringComparison.OrdinalIgnoreCase
+            )
         select node;
 
     public static IEnumerable<Transform> FindChildrenWithPrefix(this Transform root, string prefix) =>
@@ -50,14 +58,17 @@ public static partial class TransformMore
     public static Transform? FindOneChildWithName(this Transform root, string name)
     {
         var matches = root.FindChildrenWithName(name).ToArray();
-        Log.Info(matches.Length switch
-        {
-            0 => $"found 0 {name}",
-            1 => $"found {name}",
-            _ => $"found {matches.Length} {name} (using first, but there is ambiguity)",
-        });
+        Log.Info(
+            matches.Length switch
+            {
+                0 => $"found 0 {name}",
+                1 => $"found {name}",
+                _ => $"found {matches.Length} {name} (using first, but there is ambiguity)",
+            }
+        );
         return matches.FirstOrDefault();
     }
 
-    public static string GetDeepChildrenStr(this Transform root) => root.DeepChildren().ToGroceryList(node => node.Name, EnumerableMore.NewlineSeperator);
+    public static string GetDeepChildrenStr(this Transform root) =>
+        root.DeepChildren().ToGroceryList(node => node.Name, EnumerableMore.NewlineSeperator);
 }

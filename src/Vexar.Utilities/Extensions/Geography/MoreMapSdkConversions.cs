@@ -8,7 +8,15 @@ public static class MoreMapSdkConversions
     private const int BytesPerPixel = 4;
 
     /// <summary>Samples an ARGB elevation tile, whose colour counts tenths of a metre from 10 km below the sea.</summary>
-    public static float[] RgbBytesToHeightFloats(byte[] rawData, int rawWidth, int rawHeight, int resultWidth, int resultHeight, Axis rawMainAxis, Axis resultMainAxis)
+    public static float[] RgbBytesToHeightFloats(
+        byte[] rawData,
+        int rawWidth,
+        int rawHeight,
+        int resultWidth,
+        int resultHeight,
+        Axis rawMainAxis,
+        Axis resultMainAxis
+    )
     {
         var heights = new float[resultWidth * resultHeight];
         var (stepX, stepY) = (rawWidth / resultWidth, rawHeight / resultHeight);
@@ -16,9 +24,12 @@ public static class MoreMapSdkConversions
         {
             for (var y = 0; y < resultHeight; y++)
             {
-                var pixel = MathMore.Index2dTo1d(x * stepX, y * stepY, rawWidth, rawHeight, rawMainAxis) * BytesPerPixel;
+                var pixel =
+                    MathMore.Index2dTo1d(x * stepX, y * stepY, rawWidth, rawHeight, rawMainAxis) * BytesPerPixel;
                 var tenths = rawData[pixel + 1] << 16 | rawData[pixel + 2] << 8 | rawData[pixel + 3];
-                heights[MathMore.Index2dTo1d(x, y, resultWidth, resultHeight, resultMainAxis)] = (float)(tenths * 0.1 - 10000);
+                heights[MathMore.Index2dTo1d(x, y, resultWidth, resultHeight, resultMainAxis)] = (float)(
+                    tenths * 0.1 - 10000
+                );
             }
         }
         return heights;

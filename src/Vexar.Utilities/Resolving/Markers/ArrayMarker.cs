@@ -9,7 +9,13 @@ public abstract class ArrayMarker(int minimumCount, int maximumCount) : Searchin
 
     /// <param name="problemNoun">What a warning calls the things found.</param>
     /// <param name="readoutNoun">What the readout calls them.</param>
-    private protected Finding Collect(FieldInfo field, Func<Type, IEnumerable<object>> find, string problemNoun, string readoutNoun, string notAnArray = "not an array")
+    private protected Finding Collect(
+        FieldInfo field,
+        Func<Type, IEnumerable<object>> find,
+        string problemNoun,
+        string readoutNoun,
+        string notAnArray = "not an array"
+    )
     {
         if (!field.FieldType.IsArray)
             return Finding.Refused(notAnArray, "is not an array");
@@ -19,9 +25,15 @@ public abstract class ArrayMarker(int minimumCount, int maximumCount) : Searchin
         var found = find(elementType).ToArrayOf(elementType);
         var (problem, readout) = ($"found {found.Length} {problemNoun}", $"{found.Length} {readoutNoun}");
         if (found.Length < minimumCount)
-            return Finding.Refused($"{problem}, but expects a minimum of {minimumCount}", $"{readout} (min {minimumCount})");
+            return Finding.Refused(
+                $"{problem}, but expects a minimum of {minimumCount}",
+                $"{readout} (min {minimumCount})"
+            );
         if (maximumCount >= 0 && found.Length > maximumCount)
-            return Finding.Refused($"{problem}, but expects a maximum of {maximumCount}", $"{readout} (max {maximumCount})");
+            return Finding.Refused(
+                $"{problem}, but expects a maximum of {maximumCount}",
+                $"{readout} (max {maximumCount})"
+            );
         return Finding.Found(found, readout);
     }
 }

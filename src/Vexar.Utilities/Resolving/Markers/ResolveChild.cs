@@ -14,6 +14,9 @@ public sealed class ResolveChild(string? childName = null) : SearchingMarker, IL
             return Finding.Missing($"{subject?.GetType().Name} has no child named {path}", $"no child named {path}");
         return child.SceneObject.SelfOrComponent(type) is { } found
             ? Finding.Found(found, path)
-            : Finding.Missing($"child named {path} has no {type.Name} component", $"{path} has no {type.Name} component");
+            : Finding.Missing(
+                $"child named {path} has no {type.Name} component",
+                $"{path} has no {type.Name} component"
+            );
     }
 }

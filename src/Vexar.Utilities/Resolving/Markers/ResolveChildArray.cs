@@ -3,7 +3,8 @@ using System.Reflection;
 namespace Vexar.Utilities;
 
 /// <summary>Fills an array with the components on active descendants, or on those whose names have a prefix.</summary>
-public sealed class ResolveChildArray(string? prefix = null, int minimumCount = 1, int maximumCount = -1) : ArrayMarker(minimumCount, maximumCount)
+public sealed class ResolveChildArray(string? prefix = null, int minimumCount = 1, int maximumCount = -1)
+    : ArrayMarker(minimumCount, maximumCount)
 {
     public ResolveChildArray(int minimumCount, int maximumCount)
         : this(null, minimumCount, maximumCount) { }
@@ -16,6 +17,7 @@ public sealed class ResolveChildArray(string? prefix = null, int minimumCount = 
         return Collect(field, type => subjectObject.ComponentsBelow(type).Where(IsWanted), label, label);
 
         bool IsWanted(Component found) =>
-            found.SceneObject != subjectObject && found.SceneObject.Name.StartsWith(prefix ?? "", StringComparison.Ordinal);
+            found.SceneObject != subjectObject
+            && found.SceneObject.Name.StartsWith(prefix ?? "", StringComparison.Ordinal);
     }
 }

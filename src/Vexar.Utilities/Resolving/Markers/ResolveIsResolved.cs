@@ -24,6 +24,8 @@ public sealed class ResolveIsResolved : AutoResolveBaseAttribute
         if (field.FieldType == typeof(bool))
             field.SetValue(subject, true);
         else
-            Log.Error($"{nameof(ResolveIsResolved)}::Resolve cannot be applied to field '{field.Name}' of type '{field.FieldType}'");
+            Log.Error(
+                $"{nameof(ResolveIsResolved)}::Resolve cannot be applied to field '{field.Name}' of type '{field.FieldType}'"
+            );
     }
 }

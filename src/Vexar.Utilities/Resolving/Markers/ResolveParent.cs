@@ -14,6 +14,9 @@ public sealed class ResolveParent : SearchingMarker, IExternalAutoResolveAttribu
         var type = field.FieldType;
         return parent.SelfOrComponent(type) is { } found
             ? Finding.Found(found, parent.Name)
-            : Finding.Missing($"parent {parent.Name} has no ${type.Name} component", $"parent has no {type.Name} component");
+            : Finding.Missing(
+                $"parent {parent.Name} has no ${type.Name} component",
+                $"parent has no {type.Name} component"
+            );
     }
 }

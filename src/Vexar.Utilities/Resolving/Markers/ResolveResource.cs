@@ -3,7 +3,9 @@ using System.Reflection;
 namespace Vexar.Utilities;
 
 /// <summary>Fills a field with a built-in resource: by default the one with the field's name, in its type's folder.</summary>
-public sealed class ResolveResource(string? folderOverride = null, string? assetNameOverride = null) : SearchingMarker, IExternalAutoResolveAttribute
+public sealed class ResolveResource(string? folderOverride = null, string? assetNameOverride = null)
+    : SearchingMarker,
+        IExternalAutoResolveAttribute
 {
     private const string PrefabFolder = "prefabs";
 

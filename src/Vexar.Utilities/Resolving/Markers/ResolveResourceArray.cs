@@ -3,7 +3,12 @@ using System.Reflection;
 namespace Vexar.Utilities;
 
 /// <summary>Fills an array with the built-in resources name_0, name_1 and so on, up to the first gap.</summary>
-public sealed class ResolveResourceArray(string? baseNameOverride = null, string? folderNameOverride = null, int minimumCount = 1, int maximumCount = -1) : ArrayMarker(minimumCount, maximumCount)
+public sealed class ResolveResourceArray(
+    string? baseNameOverride = null,
+    string? folderNameOverride = null,
+    int minimumCount = 1,
+    int maximumCount = -1
+) : ArrayMarker(minimumCount, maximumCount)
 {
     public ResolveResourceArray(int minimumCount, int maximumCount)
         : this(null, null, minimumCount, maximumCount) { }

@@ -11,9 +11,15 @@ public sealed class ResolveSelf : SearchingMarker, ILocalAutoResolveAttribute
             return NotInScene;
         var type = field.FieldType;
         if (subjectObject.SelfOrComponent(type) is not { } found)
-            return Finding.Missing($"{subjectObject.Name} has no {type.Name} component", $"has no {type.Name} component");
+            return Finding.Missing(
+                $"{subjectObject.Name} has no {type.Name} component",
+                $"has no {type.Name} component"
+            );
         return subjectObject.ComponentsOf(type).Count() > 1
-            ? Finding.Found(found, "self (with ambiguity)") with { ColorHex = WarningColorHex }
+            ? Finding.Found(found, "self (with ambiguity)") with
+            {
+                ColorHex = WarningColorHex,
+            }
             : Finding.Found(found, "self");
     }
 }

@@ -18,9 +18,16 @@ public sealed class ResolveStatic(bool requireName = true) : AutoResolveBaseAttr
 
     public override void Resolve(object subject, SceneObject? subjectObject, FieldInfo field)
     {
-        var found = requireName ? Utilities.Resolve.Find(field.FieldType, TargetName(field)) : Utilities.Resolve.Find(field.FieldType);
+        var found = requireName
+            ? Utilities.Resolve.Find(field.FieldType, TargetName(field))
+            : Utilities.Resolve.Find(field.FieldType);
         if (found is null)
-            LogResolveError(field, subject, subjectObject, $"could not find {field.FieldType.Name} named '{TargetName(field)}'");
+            LogResolveError(
+                field,
+                subject,
+                subjectObject,
+                $"could not find {field.FieldType.Name} named '{TargetName(field)}'"
+            );
         else
             field.SetValue(subject, found);
     }

@@ -42,13 +42,19 @@ public sealed class AdHocResolvableSource : Behaviour, IResolvableSource
     public void InitResolvableSource_SystemInit_FirstPass()
     {
         Enter(ResolvableSourceInitState.SystemInitFirstPass);
-        _systems.RunPass<ISystemHasInit>(system => system.SystemInit(), (system, e) => $"{Where()} failed {nameof(system.SystemInit)} @ '{system}'\n'{e}'");
+        _systems.RunPass<ISystemHasInit>(
+            system => system.SystemInit(),
+            (system, e) => $"{Where()} failed {nameof(system.SystemInit)} @ '{system}'\n'{e}'"
+        );
     }
 
     public void InitResolvableSource_SystemInit_SecondPass()
     {
         Enter(ResolvableSourceInitState.SystemInitSecondPass);
-        _systems.RunPass<ISystemHasInitSecondPass>(system => system.SystemInit_SecondPass(), (system, e) => $"{Where()} failed {nameof(system.SystemInit_SecondPass)} @ '{system}'\n'{e.Message}'");
+        _systems.RunPass<ISystemHasInitSecondPass>(
+            system => system.SystemInit_SecondPass(),
+            (system, e) => $"{Where()} failed {nameof(system.SystemInit_SecondPass)} @ '{system}'\n'{e.Message}'"
+        );
     }
 
     protected override void OnStep()
@@ -84,5 +90,6 @@ public sealed class AdHocResolvableSource : Behaviour, IResolvableSource
         InitState = state;
     }
 
-    private string Where([CallerMemberName] string operation = "") => $"{nameof(AdHocResolvableSource)}::{operation} @ '{Name}'";
+    private string Where([CallerMemberName] string operation = "") =>
+        $"{nameof(AdHocResolvableSource)}::{operation} @ '{Name}'";
 }

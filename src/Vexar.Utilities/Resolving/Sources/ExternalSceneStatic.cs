@@ -20,7 +20,9 @@ public sealed class ExternalSceneStatic : ResolvableSource
     /// <summary>Takes the other component of this object as the target.</summary>
     public void TryGetComponent()
     {
-        var found = SceneObject.GetAll<Component>().FirstOrDefault(component => component is not (Engine.Transform or ExternalSceneStatic));
+        var found = SceneObject
+            .GetAll<Component>()
+            .FirstOrDefault(component => component is not (Engine.Transform or ExternalSceneStatic));
         Log.Info($"found component {found.GetFormattedTypeName()} {found}");
         _targetComponent = found ?? _targetComponent;
         UpdateTargetSummary();

@@ -30,14 +30,22 @@ public abstract class NonMonoStaticSystemsInstaller : ResolvableSource
     public override void InitResolvableSource_SystemInit_SecondPass()
     {
         base.InitResolvableSource_SystemInit_SecondPass();
-        Systems.RunPass<ISystemHasInitSecondPass>(system => system.SystemInit_SecondPass(), (system, e) => Failure("Init_SecondPass", system, e));
+        Systems.RunPass<ISystemHasInitSecondPass>(
+            system => system.SystemInit_SecondPass(),
+            (system, e) => Failure("Init_SecondPass", system, e)
+        );
     }
 
     /// <summary>Reads the marked properties, once, when the resolver starts.</summary>
     protected virtual void GetSceneStatics()
     {
         _systems = new();
-        foreach (var property in GetType().GetProperties(ReflectionMore.AllBinding).Where(ReflectionMore.Has<StaticSystem>).InDeclarationOrder())
+        foreach (
+            var property in GetType()
+                .GetProperties(ReflectionMore.AllBinding)
+                .Where(ReflectionMore.Has<StaticSystem>)
+                .InDeclarationOrder()
+        )
             _systems.Add(new(property.Name.ToSnakeCase(), property.GetValue(this)));
         if (_doLog)
             Log.Info($"non monos in {Name} [{_systems.All.Count}]: '{_systems.All.ToGroceryList()}'");

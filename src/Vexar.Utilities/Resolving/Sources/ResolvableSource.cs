@@ -13,9 +13,11 @@ public abstract class ResolvableSource : Behaviour, IResolvableSource
 
     public virtual void InitResolvableSource() => InitState = ResolvableSourceInitState.SourceInit;
 
-    public virtual void InitResolvableSource_SystemInit_FirstPass() => InitState = ResolvableSourceInitState.SystemInitFirstPass;
+    public virtual void InitResolvableSource_SystemInit_FirstPass() =>
+        InitState = ResolvableSourceInitState.SystemInitFirstPass;
 
-    public virtual void InitResolvableSource_SystemInit_SecondPass() => InitState = ResolvableSourceInitState.SystemInitSecondPass;
+    public virtual void InitResolvableSource_SystemInit_SecondPass() =>
+        InitState = ResolvableSourceInitState.SystemInitSecondPass;
 
     protected override void OnStep()
     {

@@ -5,7 +5,8 @@ namespace Vexar.Utilities;
 // Work on other threads. Each task is watched by a routine that looks at it once a frame.
 public sealed partial class CoroutineMount
 {
-    public void InvokeTask(string debugName, Action task, Action onFinished) => InvokeTask(debugName, TaskCreationOptions.None, task, onFinished);
+    public void InvokeTask(string debugName, Action task, Action onFinished) =>
+        InvokeTask(debugName, TaskCreationOptions.None, task, onFinished);
 
     public void InvokeTask(string debugName, TaskCreationOptions options, Action task, Action onFinished)
     {
@@ -14,7 +15,8 @@ public sealed partial class CoroutineMount
         StartRoutine(AwaitTask_Coroutine(debugName, running, onFinished));
     }
 
-    public void GetTask<T>(string debugName, Func<T> task, Action<T> onFinished) => GetTask(debugName, TaskCreationOptions.None, task, onFinished);
+    public void GetTask<T>(string debugName, Func<T> task, Action<T> onFinished) =>
+        GetTask(debugName, TaskCreationOptions.None, task, onFinished);
 
     public void GetTask<T>(string debugName, TaskCreationOptions options, Func<T> task, Action<T> onFinished)
     {
@@ -23,41 +25,83 @@ public sealed partial class CoroutineMount
         StartRoutine(AwaitTask_Coroutine(debugName, running, onFinished));
     }
 
-    public void InvokeParallel<T>(string debugName, IEnumerable<T> subject, Action<T> parallelTask, Action onFinished) =>
-        InvokeParallel(debugName, subject, parallelTask, _ => { }, onFinished);
+    public void InvokeParallel<T>(
+        string debugName,
+        IEnumerable<T> subject,
+        Action<T> parallelTask,
+        Action onFinished
+    ) => InvokeParallel(debugName, subject, parallelTask, _ => { }, onFinished);
 
-    public void InvokeParallel<T>(string debugName, IEnumerable<T> subject, Action<T> parallelTask, Action onTaskFinished, Action onFinished) =>
-        InvokeParallel(debugName, subject, parallelTask, _ => onTaskFinished(), onFinished);
+    public void InvokeParallel<T>(
+        string debugName,
+        IEnumerable<T> subject,
+        Action<T> parallelTask,
+        Action onTaskFinished,
+        Action onFinished
+    ) => InvokeParallel(debugName, subject, parallelTask, _ => onTaskFinished(), onFinished);
 
-    public void InvokeParallel<T>(string debugName, IEnumerable<T> subject, Action<T> parallelTask, Action<WorkProgress> onTaskFinished, Action onFinished) =>
+    public void InvokeParallel<T>(
+        string debugName,
+        IEnumerable<T> subject,
+        Action<T> parallelTask,
+        Action<WorkProgress> onTaskFinished,
+        Action onFinished
+    ) =>
         FanOut(
             $"InvokeParallel<{typeof(T).Name}> {debugName} task '{parallelTask.Method.Name}'",
             subject,
             (item, complete) => InvokeTask(debugName, () => parallelTask(item), () => complete(onTaskFinished)),
-            onFinished);
+            onFinished
+        );
 
-    public void GetParallel<TIn, TOut>(string debugName, IEnumerable<TIn> subject, Func<TIn, TOut> parallelTask, Action<IEnumerable<TOut>> onFinished) =>
-        GetParallel(debugName, subject, parallelTask, (_, _) => { }, onFinished);
+    public void GetParallel<TIn, TOut>(
+        string debugName,
+        IEnumerable<TIn> subject,
+        Func<TIn, TOut> parallelTask,
+        Action<IEnumerable<TOut>> onFinished
+    ) => GetParallel(debugName, subject, parallelTask, (_, _) => { }, onFinished);
 
-    public void GetParallel<TIn, TOut>(string debugName, IEnumerable<TIn> subject, Func<TIn, TOut> parallelTask, Action<TOut> onTaskFinished, Action<IEnumerable<TOut>> onFinished) =>
-        GetParallel(debugName, subject, parallelTask, (result, _) => onTaskFinished(result), onFinished);
+    public void GetParallel<TIn, TOut>(
+        string debugName,
+        IEnumerable<TIn> subject,
+        Func<TIn, TOut> parallelTask,
+        Action<TOut> onTaskFinished,
+        Action<IEnumerable<TOut>> onFinished
+    ) => GetParallel(debugName, subject, parallelTask, (result, _) => onTaskFinished(result), onFinished);
 
-    public void GetParallel<TIn, TOut>(string debugName, IEnumerable<TIn> subject, Func<TIn, TOut> parallelTask, Action<TOut, WorkProgress> onTaskFinished, Action<IEnumerable<TOut>> onFinished)
+    public void GetParallel<TIn, TOut>(
+        string debugName,
+        IEnumerable<TIn> subject,
+        Func<TIn, TOut> parallelTask,
+        Action<TOut, WorkProgress> onTaskFinished,
+        Action<IEnumerable<TOut>> onFinished
+    )
     {
         var results = new List<TOut>();
         FanOut(
             $"GetParallel<{typeof(TIn).Name}, {typeof(TOut).Name}> {debugName} task '{parallelTask.Method.Name}'",
             subject,
-            (item, complete) => GetTask(debugName, () => parallelTask(item), result =>
-            {
-                results.Add(result);
-                complete(progress => onTaskFinished(result, progress));
-            }),
-            () => onFinished(results));
+            (item, complete) =>
+                GetTask(
+                    debugName,
+                    () => parallelTask(item),
+                    result =>
+                    {
+                        results.Add(result);
+                        complete(progress => onTaskFinished(result, progress));
+                    }
+                ),
+            () => onFinished(results)
+        );
     }
 
     /// <summary>Starts every item. Each, when it ends, hands in the call through which its progress is reported.</summary>
-    private void FanOut<T>(string label, IEnumerable<T> subject, Action<T, Action<Action<WorkProgress>>> start, Action onFinished)
+    private void FanOut<T>(
+        string label,
+        IEnumerable<T> subject,
+        Action<T, Action<Action<WorkProgress>>> start,
+        Action onFinished
+    )
     {
         var items = subject.ToArray();
         var progress = WorkProgress.JustStarted(items.Length);

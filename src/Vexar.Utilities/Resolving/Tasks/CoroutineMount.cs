@@ -11,11 +11,13 @@ public sealed partial class CoroutineMount : Behaviour, ICoroutineMount
 
     public bool AlwaysShowLog => false;
 
-    public CancelToken Wait(float seconds, Action onTimeElapsed) => StartCoroutine(WaitForXSeconds(seconds, onTimeElapsed));
+    public CancelToken Wait(float seconds, Action onTimeElapsed) =>
+        StartCoroutine(WaitForXSeconds(seconds, onTimeElapsed));
 
     public CancelToken DoNextFrame(Action onTimeElapsed) => Wait(0, onTimeElapsed);
 
-    public CancelToken DoInXFrames(int frames, Action onFramesElapsed) => StartCoroutine(CoroutineMore.DoInXFrames_AsCr(frames, onFramesElapsed));
+    public CancelToken DoInXFrames(int frames, Action onFramesElapsed) =>
+        StartCoroutine(CoroutineMore.DoInXFrames_AsCr(frames, onFramesElapsed));
 
     public CancelToken StartCoroutine(IEnumerator call) => new(StartRoutine(call).Stop);
 

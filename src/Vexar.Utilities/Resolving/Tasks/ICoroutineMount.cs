@@ -33,14 +33,43 @@ public interface ICoroutineMount
     /// <summary>Runs a task for each item and calls back after the last has ended.</summary>
     void InvokeParallel<T>(string debugName, IEnumerable<T> subject, Action<T> parallelTask, Action onFinished);
 
-    void InvokeParallel<T>(string debugName, IEnumerable<T> subject, Action<T> parallelTask, Action onTaskFinished, Action onFinished);
+    void InvokeParallel<T>(
+        string debugName,
+        IEnumerable<T> subject,
+        Action<T> parallelTask,
+        Action onTaskFinished,
+        Action onFinished
+    );
 
-    void InvokeParallel<T>(string debugName, IEnumerable<T> subject, Action<T> parallelTask, Action<WorkProgress> onTaskFinished, Action onFinished);
+    void InvokeParallel<T>(
+        string debugName,
+        IEnumerable<T> subject,
+        Action<T> parallelTask,
+        Action<WorkProgress> onTaskFinished,
+        Action onFinished
+    );
 
     /// <summary>Runs a task for each item and calls back with all the results, in no particular order.</summary>
-    void GetParallel<TIn, TOut>(string debugName, IEnumerable<TIn> subject, Func<TIn, TOut> parallelTask, Action<IEnumerable<TOut>> onFinished);
+    void GetParallel<TIn, TOut>(
+        string debugName,
+        IEnumerable<TIn> subject,
+        Func<TIn, TOut> parallelTask,
+        Action<IEnumerable<TOut>> onFinished
+    );
 
-    void GetParallel<TIn, TOut>(string debugName, IEnumerable<TIn> subject, Func<TIn, TOut> parallelTask, Action<TOut> onTaskFinished, Action<IEnumerable<TOut>> onFinished);
+    void GetParallel<TIn, TOut>(
+        string debugName,
+        IEnumerable<TIn> subject,
+        Func<TIn, TOut> parallelTask,
+        Action<TOut> onTaskFinished,
+        Action<IEnumerable<TOut>> onFinished
+    );
 
-    void GetParallel<TIn, TOut>(string debugName, IEnumerable<TIn> subject, Func<TIn, TOut> parallelTask, Action<TOut, WorkProgress> onTaskFinished, Action<IEnumerable<TOut>> onFinished);
+    void GetParallel<TIn, TOut>(
+        string debugName,
+        IEnumerable<TIn> subject,
+        Func<TIn, TOut> parallelTask,
+        Action<TOut, WorkProgress> onTaskFinished,
+        Action<IEnumerable<TOut>> onFinished
+    );
 }
