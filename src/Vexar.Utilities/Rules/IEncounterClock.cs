@@ -1,6 +1,7 @@
 namespace Vexar.Utilities;
 
 /// <summary>The common, pausable beat of everything in an encounter.</summary>
+[ResolvableAsStatic]
 public interface IEncounterClock
 {
     ClockState State { get; }

@@ -1,0 +1,23 @@
+namespace Vexar.Utilities;
+
+/// <summary>The live side of one rule model on one chassis. It is injected before a derived constructor runs.</summary>
+public abstract class RuleController<TModel, TChassis> : IRule
+    where TChassis : IRuleChassis
+{
+    protected RuleController(TChassis chassis, TModel m)
+    {
+        Resolve.Auto(this);
+        M = m;
+        Chassis = chassis;
+    }
+
+    protected TModel M { get; }
+
+    protected TChassis Chassis { get; }
+
+    public string GetModelStr() => $"{M}";
+
+    public virtual void Dispose() { }
+
+    public override string ToString() => GetModelStr();
+}

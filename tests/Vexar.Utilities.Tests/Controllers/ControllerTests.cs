@@ -1,0 +1,134 @@
+namespace Vexar.Utilities.Tests;
+
+public sealed class ControllerTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly Journal _journal;
+    private readonly SceneObject _template;
+
+    public ControllerTests()
+    {
+        var services = new SceneObject("services");
+        _journal = new SceneObject("journal", services.Transform).Add<Journal>();
+        services.Add<ResolveMonoHost>().InitResolveCore();
+
+        _template = Template.Build(() =>
+        {
+            var root = new SceneObject("sign");
+            _ = new SceneObject("name_plate", root.Transform);
+            var sign = root.Add<Sign>();
+            sign.Slots.Add("root", root.Transform);
+            sign.Bake();
+            return root;
+        });
+    }
+
+    private string Entries => string.Join(", ", _journal.Entries);
+
+    public void Dispose()
+    {
+        _host.Dispose();
+        Resolve.Clear();
+    }
+
+    [Fact]
+    public void AComponentFromATemplateIsInjectedBakedSetSteppedAndEnded()
+    {
+        var sign = NewSign();
+
+        sign.Set(new Sign.Model("inn"));
+        _host.Step(3);
+        sign.End(() => _journal.Entries.Add("finished"));
+
+        Assert.Equal("shown inn, disposed inn, finished", Entries);
+        Assert.Same(sign.SceneObject.Transform, sign.Transform.Val.Find("inn")?.Parent);
+        Assert.Same(sign.SceneObject.Transform, sign.Slots["root"]);
+        Assert.NotNull(_template.Transform.Find("name_plate"));
+        Assert.Empty(_host.Logged);
+    }
+
+    [Fact]
+    public void TwoModelsInOneFrameGetOneFirstStepAndNoDisposal()
+    {
+        var sign = NewSign();
+
+        sign.Set(new Sign.Model("inn"));
+        sign.Set(new Sign.Model("forge"));
+        _host.Step(2);
+
+        Assert.Equal("shown forge", Entries);
+        Assert.Equal(2, sign.MId);
+    }
+
+    [Fact]
+    public void EndingDropsAFirstStepThatHasNotComeYet()
+    {
+        var sign = NewSign();
+
+        sign.Set(new Sign.Model("inn"));
+        sign.End();
+        _host.Step(2);
+
+        Assert.Equal("disposed inn", Entries);
+    }
+
+    [Fact]
+    public void DestructionEndsOnlyAComponentThatHoldsAModel()
+    {
+        var holding = NewSign();
+        holding.Set(new Sign.Model("inn"));
+
+        holding.SceneObject.DestroyNow();
+        NewSign().SceneObject.DestroyNow();
+
+        Assert.Equal("disposed inn", Entries);
+        Assert.True(holding.EngineSomeNotNull().IsNone);
+        Assert.True(OptionUtil.FirstOrNone(holding).IsNone);
+    }
+
+    [Fact]
+    public void AChassisGoesByItsOwnSwitchAndReadsNeutralWhileInvalid()
+    {
+        var parent = new SceneObject("parent");
+        var sign = NewSign(parent.Transform);
+        Assert.False(sign.IsValid);
+        sign.Set(new Sign.Model("inn"));
+
+        parent.SetActive(false);
+        sign.Position = Vector3.One;
+        sign.SceneObject.SetActive(false);
+        sign.Position = Vector3.UnitX;
+
+        Assert.Equal(Vector3.Zero, sign.Position);
+        Assert.Equal(Vector3.One, sign.SceneObject.Transform.Position);
+        Assert.Contains("FlowRuleChassis sign is invalid", Assert.Single(_host.Errors).Message);
+    }
+
+    private Sign NewSign(Transform? parent = null) => _template.Instantiate(parent).Get<Sign>()!;
+
+    private sealed class Journal : Behaviour
+    {
+        public List<string> Entries { get; } = [];
+    }
+
+    private sealed class Sign : FlowRuleChassis<Sign.Model>
+    {
+        [ResolveStatic]
+        private Journal _journal = null!;
+
+        [BakeChild]
+        private SceneObject _namePlate = null!;
+
+        public SerializableDictionary<string, Transform> Slots { get; } = [];
+
+        protected override void OneFrameAfterSet()
+        {
+            _namePlate.Name = M.Text;
+            _journal.Entries.Add($"shown {M.Text}");
+        }
+
+        protected override void DisposeM() => _journal.Entries.Add($"disposed {M.Text}");
+
+        public readonly record struct Model(string Text) : IFlowModel;
+    }
+}

@@ -1,0 +1,109 @@
+namespace Vexar.Utilities.Tests;
+
+public class RequestTests
+{
+    private static readonly VexarException Failure = new("down");
+
+    private readonly List<string> _calls = [];
+
+    private Action Note(string name) => () => _calls.Add(name);
+
+    private string Calls => string.Join(" ", _calls);
+
+    [Fact]
+    public void ABundleCompletesOnceWithTheResultsThatCame()
+    {
+        var bundle = new RequestBundle<string>(3, results => _calls.Add(string.Concat(results)));
+
+        bundle.Respond("a");
+        bundle.RespondEmpty();
+        bundle.Respond("b");
+        bundle.Respond("c");
+
+        Assert.Equal("ab", Calls);
+        Assert.Equal(4, bundle.ReceivedResponseCount);
+    }
+
+    [Theory]
+    [InlineData("--+", "success")]
+    [InlineData("++-", "failures:1")]
+    [InlineData("-+--", "failures:2")]
+    public void TheAnswerThatCompletesAFailableBundleDecidesIt(string answers, string outcome)
+    {
+        var bundle = new FailableRequestBundle(3, Note("success"), all => _calls.Add($"failures:{all.Length}"));
+
+        foreach (var answer in answers)
+        {
+            if (answer == '+')
+                bundle.Respond();
+            else
+                bundle.Respond(Failure);
+        }
+
+        Assert.Equal(outcome, Calls);
+    }
+
+    [Fact]
+    public void WrappersOfAFailableRequestRunAroundTheMatchingOutcome()
+    {
+        var wrapped = new FailableRequest<int>(n => _calls.Add($"{n}"), f => _calls.Add(f.Message))
+            .WithSuccessPrepend(Note("before"))
+            .WithFailureAppend(Note("alert"))
+            .WithAnyResponseAppend(Note("done"));
+
+        wrapped.Respond(7);
+        wrapped.Respond(Failure);
+
+        Assert.Equal("before 7 done down alert done", Calls);
+    }
+
+    [Fact]
+    public void WrappersOfAPlainRequestRunTheOtherWayRound()
+    {
+        new Request(Note("answer")).WithPrepend(Note("prepend")).WithAppend(Note("append")).Respond();
+
+        Assert.Equal("append answer prepend", Calls);
+    }
+
+    [Fact]
+    public void CastingAResultKeepsItsFailureOrExplainsTheMismatch()
+    {
+        Failure.ValOrEException<object>().TryCastVal<object, string>().HasExceptionOut(out var passedOn);
+        7.ValOrESome<object>().TryCastVal<object, string>().HasExceptionOut(out var mismatch);
+
+        Assert.Same(Failure, passedOn);
+        Assert.Equal("cannot cast 7 as String", mismatch?.Message);
+        Assert.True(default(ValOrE<object>).TryCastVal<object, string>() is { HasVal: false, HasException: false });
+    }
+
+    [Theory]
+    [InlineData("succeed", "pack")]
+    [InlineData("null", "::OpAsRequest op<String> 'core' finished with null result")]
+    [InlineData("fail", "::OpAsRequest op<String> 'core' failed during operation")]
+    [InlineData("release", "::HandleResult op<String> 'core' failed, invalid handle 'core (None)'")]
+    public async Task AnAssetOperationAnswersItsRequestHoweverItEnds(string ending, string expected)
+    {
+        var handle = new AssetHandle<string>("core");
+        var answer = new TaskCompletionSource<string>();
+        var request = new FailableRequest<string>(answer.SetResult, f => answer.SetResult(f.Message));
+        new AsyncOpFactory(showLog: false).OpAsRequest("core", () => handle, request);
+
+        if (ending == "fail")
+            handle.Fail(Failure);
+        else if (ending == "release")
+            handle.Release();
+        else
+            handle.Succeed(ending == "null" ? null : "pack");
+
+        Assert.EndsWith(expected, await answer.Task);
+    }
+
+    [Fact]
+    public async Task AnAssetOperationThatCannotStartEndsItsTaskWithTheCause()
+    {
+        var result = await new AsyncOpFactory(showLog: false).OpAsTask<long>("size", () => throw Failure);
+
+        Assert.True(result.HasExceptionOut(out var failure));
+        Assert.Same(Failure, failure.InnerException);
+    }
+}

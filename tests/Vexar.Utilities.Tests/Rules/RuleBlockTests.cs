@@ -1,0 +1,117 @@
+using System.Reflection;
+
+namespace Vexar.Utilities.Tests;
+
+public sealed class RuleBlockTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly List<string> _calls = [];
+    private readonly Chassis _chassis = new SceneObject("chassis").Add<Chassis>();
+    private readonly RuleBlock _block;
+
+    public RuleBlockTests() => _block = new RuleBlock(_chassis);
+
+    private string Calls => string.Join(" ", _calls);
+
+    public void Dispose()
+    {
+        _host.Dispose();
+        Resolve.Clear();
+    }
+
+    [Fact]
+    public void ARuleAddedDuringATickIsReachedByIt()
+    {
+        Add("a", () => Add("c"));
+        Add("b");
+
+        _block.FixedTick();
+        _block.ClockTick();
+
+        Assert.Equal("a b c", Calls);
+    }
+
+    [Fact]
+    public void ATickStopsAfterTheRuleThatInvalidatesTheChassis()
+    {
+        Add("a");
+        Add("b", () => _chassis.SceneObject.SetActive(false));
+        Add("c");
+
+        _block.ClockTick();
+
+        Assert.Equal("a b", Calls);
+    }
+
+    [Fact]
+    public void WithTheClockPausedATickCallsOnlyTheFirstRule()
+    {
+        var clock = DispatchProxy.Create<IEncounterClock, PausedClock>();
+        new SceneObject("services").Add<ResolveMonoHost>().InitResolveCore(new ClockSource(clock));
+        Add("a");
+        Add("b");
+
+        _block.ClockTick();
+
+        Assert.Equal("a", Calls);
+    }
+
+    [Fact]
+    public void ABlockHoldsOneRuleOfAUniqueClassAndDisposesWhatItHolds()
+    {
+        var first = new UniqueRule(_chassis, "first", _calls);
+        _block.AddRule(first);
+        _block.AddRule(new UniqueRule(_chassis, "second", _calls));
+        Assert.False(_block.CanAddRule(typeof(UniqueRule)));
+
+        _block.RemoveRule(first);
+        _block.AddRule(new UniqueRule(_chassis, "third", _calls));
+        _block.Dispose();
+        _block.ClockTick();
+
+        Assert.Equal("~third", Calls);
+        Assert.True(_block.CanAddRule(typeof(UniqueRule)));
+    }
+
+    private void Add(string name, Action? onTick = null) => _block.AddRule(new Rule(_chassis, name, _calls, onTick));
+
+    private sealed class Chassis : MonoRuleChassis;
+
+    private class Rule(Chassis chassis, string name, List<string> calls, Action? onTick = null)
+        : RuleController<string, Chassis>(chassis, name),
+            IClockTickingRule
+    {
+        public void ClockTick()
+        {
+            calls.Add(M);
+            onTick?.Invoke();
+        }
+
+        public override void Dispose() => calls.Add($"~{M}");
+    }
+
+    private sealed class UniqueRule(Chassis chassis, string name, List<string> calls)
+        : Rule(chassis, name, calls),
+            IUniqueRule;
+
+    private class PausedClock : DispatchProxy
+    {
+        protected override object Invoke(MethodInfo? targetMethod, object?[]? args) =>
+            targetMethod?.Name == $"get_{nameof(IEncounterClock.IsPaused)}";
+    }
+
+    private sealed class ClockSource(IEncounterClock clock) : IResolvableSource
+    {
+        public string DebugName => "clock";
+
+        public IEnumerable<Resolvable> Resolvables => [new("encounter_clock", clock)];
+
+        public ResolvableSourceInitState InitState => default;
+
+        public void InitResolvableSource() { }
+
+        public void InitResolvableSource_SystemInit_FirstPass() { }
+
+        public void InitResolvableSource_SystemInit_SecondPass() { }
+    }
+}
