@@ -101,6 +101,8 @@ public abstract class Component : EngineObject
             Guard.Run(this, static component => component.BeforeDestroy());
             Guard.Run(this, static component => component.OnDestroy());
         }
-        SceneObject.Detach(this);
+        // When the whole object goes, its components can still find one another as they clean up.
+        if (!SceneObject.IsBeingDestroyed)
+            SceneObject.Detach(this);
     }
 }

@@ -1,0 +1,54 @@
+namespace Vexar.Engine.Tests;
+
+public sealed class HostTests
+{
+    [Fact]
+    public void AHostQuitsItsObjectsAndLeavesNothingToTheNext()
+    {
+        List<string> trace = [];
+        using (var first = new HeadlessHost())
+        {
+            Probe.On("a", trace).When("destroy", () => Probe.On("parting", trace));
+            first.Step();
+            FrameTime.Scale = 0f;
+            MainThread.Post(() => trace.Add("posted"));
+            FrameLoop.Add(FramePhase.Steps, () => trace.Add("hook"));
+            Assert.Throws<InvalidOperationException>(() => new HeadlessHost());
+            trace.Clear();
+        }
+
+        using var second = new HeadlessHost();
+        second.Step();
+
+        Assert.Equal(["a.quit", "a.disable", "a.destroy"], trace);
+        Assert.Equal((1, second.FrameLength), (FrameTime.Frame, FrameTime.Now));
+        Assert.Empty(Scenes.FindAll<Probe>(includeInactive: true));
+    }
+
+    [Fact]
+    public void TheSameSeedGivesTheSameRun()
+    {
+        Assert.Equal(Run(seed: 3), Run(seed: 3));
+        Assert.NotEqual(Run(seed: 3), Run(seed: 4));
+
+        static string Run(int seed)
+        {
+            using var host = new HeadlessHost(seed);
+            var jobs = Enumerable.Range(0, 20).Select(_ => Workers.Run(() => $"{Rand.Value} {WallClock.UtcNow.Ticks}"));
+            return string.Concat(host.Await(Task.WhenAll(jobs)));
+        }
+    }
+
+    [Fact]
+    public void ARealTimeRunEndsWithTheFrameThatQuits()
+    {
+        using var host = new EngineHost();
+        FrameLoop.Add(FramePhase.Steps, () =>
+        {
+            if (FrameTime.Frame == 3)
+                Application.Quit();
+        });
+        host.Run();
+        Assert.Equal(3, FrameTime.Frame);
+    }
+}

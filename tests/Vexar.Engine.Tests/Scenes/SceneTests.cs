@@ -1,0 +1,59 @@
+namespace Vexar.Engine.Tests;
+
+public sealed class SceneTests : TracedTest
+{
+    [Fact]
+    public void ALoadCompletesAfterItsSceneWokeAndBeforeItSteps()
+    {
+        Scenes.Register("level", () =>
+        {
+            Probe.On("a", Trace);
+            Probe.On("b", Trace);
+            Trace.Add("built");
+        });
+        var load = Scenes.Load(0);
+        load.Completed += _ => Trace.Add("done");
+
+        Host.Step();
+        load.Completed += _ => Trace.Add("told-late");
+
+        AssertTrace("built a.wake b.wake a.enable b.enable done told-late");
+        Assert.Equal(["a", "b"], load.Scene!.GetRoots().Select(root => root.Name));
+    }
+
+    [Fact]
+    public void UnloadingTakesTheScenesOwnObjectsAndAReloadIsANewScene()
+    {
+        Scenes.Register("map", () => _ = new SceneObject("ground"));
+        var first = Scenes.Active = Scenes.LoadNow("map");
+        var (added, kept) = (new SceneObject(), new SceneObject());
+        kept.Transform.MoveToScene(Scenes.Persistent);
+
+        Scenes.Unload("map");
+        Assert.Null(Scenes.Find("map"));
+        var reload = Scenes.Load("map");
+        Host.Step();
+
+        Assert.True(added.IsMissing() && kept.Exists());
+        Assert.NotSame(first, reload.Scene);
+        Assert.Same(reload.Scene, Scenes.FindObject("ground")!.Scene);
+        Assert.Same(Scenes.Persistent, Scenes.Active);
+    }
+
+    [Fact]
+    public void AFailedLoadEndsAndLeavesNothingBehind()
+    {
+        var load = Scenes.Load("broken", () =>
+        {
+            Probe.On("a", Trace);
+            throw new InvalidOperationException();
+        });
+        Host.Step();
+
+        Assert.True(load is { IsDone: true, Scene: null, Failure: not null });
+        Assert.Empty(Scenes.Loaded);
+        Assert.True(new SceneObject().IsActiveInHierarchy);
+        AssertTrace("");
+        AssertErrors(1);
+    }
+}

@@ -1,0 +1,102 @@
+using System.Diagnostics;
+
+namespace Vexar.Engine.Tests;
+
+public sealed class TemplateTests : TracedTest
+{
+    [Fact]
+    public void ATemplateSleepsAndItsCopyWakesWhole()
+    {
+        var template = Template.Build(() => Probe.On("a", Trace));
+        Probe.On("b", Trace, template.Transform).Transform.LocalPosition = Vector3.Up;
+        Probe.On("off", Trace, template.Transform).SceneObject.SetActive(false);
+        Host.Step();
+        AssertTrace("");
+
+        var copy = template.SceneObject.Instantiate(Vector3.Right, Quaternion.Identity);
+        template.SceneObject.DestroyNow();
+
+        AssertTrace("a.wake b.wake a.enable b.enable");
+        Assert.Equal(new Vector3(1f, 1f, 0f), copy.Transform.Find("b")!.Position);
+    }
+
+    [Fact]
+    public void InnerReferencesPointIntoTheCopyHoweverTheyAreHeld()
+    {
+        var template = Template.Create("Holder").Add<Holder>();
+        var part = new SceneObject("Part", template.Transform).Transform;
+        template.Slot = new Slot { Target = part };
+        template.Slots.Add(template.Slot);
+        template.Grid[1, 0] = (7, part);
+        template.Names[part] = "part";
+        template.Optional = (1, part);
+        template.Asked += () => part;
+        template.Asked += template.Own;
+
+        var copy = template.Instantiate();
+
+        var copiedPart = copy.Transform.Find("Part")!;
+        Assert.Same(copiedPart, copy.Slot!.Target);
+        Assert.Same(copy.Slot, Assert.Single(copy.Slots));
+        Assert.Equal((7, copiedPart), copy.Grid[1, 0]);
+        Assert.Equal("part", copy.Names[copiedPart]);
+        Assert.Equal((1, copiedPart), copy.Optional);
+        Assert.Equal([copiedPart, copy.Transform], copy.Asked!.GetInvocationList().Select(handler => handler.DynamicInvoke()));
+        Assert.Same(part, template.Slot.Target);
+    }
+
+    [Fact]
+    public void AssetsAndOutsidersAreSharedButRunningStateIsNot()
+    {
+        var template = Template.Create("Holder").Add<Holder>();
+        var outsider = Template.Create("Other").Transform;
+        (template.Slot, template.Curve, template.Scratch) = (new Slot { Target = outsider }, Curve.Constant(1f), 9);
+
+        var copy = template.Instantiate();
+
+        Assert.Same(outsider, copy.Slot!.Target);
+        Assert.Same(template.Curve, copy.Curve);
+        Assert.NotSame(template.Slots, copy.Slots);
+        Assert.NotSame(template.Watch, copy.Watch);
+        Assert.Equal(1, copy.Scratch);
+        Assert.NotEqual(template.InstanceId, copy.InstanceId);
+    }
+
+    [Fact]
+    public void ACopyOfAWokenComponentStartsItsOwnLife()
+    {
+        var original = new SceneObject().Add<Holder>(holder => holder.Curve = Curve.Constant(1f));
+
+        var copy = original.Instantiate();
+
+        Assert.Equal(1, copy.Wakings);
+        Assert.Same(original.Curve, copy.Curve);
+    }
+
+    private sealed class Slot
+    {
+        public Transform? Target { get; set; }
+    }
+
+    private sealed class Holder : Component
+    {
+        internal readonly List<Slot> Slots = [];
+        internal readonly Dictionary<Transform, string> Names = [];
+        internal readonly (int, Transform?)[,] Grid = new (int, Transform?)[2, 3];
+        internal readonly Stopwatch Watch = new();
+        internal (int, Transform)? Optional;
+        internal Func<Transform>? Asked;
+        internal Slot? Slot;
+
+        [NotCopied]
+        internal int Scratch = 1;
+
+        public Curve? Curve { get; set; }
+
+        public int Wakings { get; private set; }
+
+        public Transform Own() => Transform;
+
+        protected override void OnWake() => Wakings++;
+    }
+}
