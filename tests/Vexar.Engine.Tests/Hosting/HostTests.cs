@@ -43,11 +43,14 @@ public sealed class HostTests
     public void ARealTimeRunEndsWithTheFrameThatQuits()
     {
         using var host = new EngineHost();
-        FrameLoop.Add(FramePhase.Steps, () =>
-        {
-            if (FrameTime.Frame == 3)
-                Application.Quit();
-        });
+        FrameLoop.Add(
+            FramePhase.Steps,
+            () =>
+            {
+                if (FrameTime.Frame == 3)
+                    Application.Quit();
+            }
+        );
         host.Run();
         Assert.Equal(3, FrameTime.Frame);
     }

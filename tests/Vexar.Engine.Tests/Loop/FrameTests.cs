@@ -8,7 +8,16 @@ public sealed class FrameTests : TracedTest
     public void AFrameRunsItsPhasesInOrder()
     {
         Probe.On("a", Trace).StartRoutine(Repeat());
-        foreach (var phase in new[] { FramePhase.Drawing, FramePhase.Layout, FramePhase.Animation, FramePhase.Physics, FramePhase.Input })
+        foreach (
+            var phase in new[]
+            {
+                FramePhase.Drawing,
+                FramePhase.Layout,
+                FramePhase.Animation,
+                FramePhase.Physics,
+                FramePhase.Input,
+            }
+        )
             FrameLoop.Add(phase, () => Trace.Add($"{phase}"));
         MainThread.Post(() => Trace.Add("posted"));
         Trace.Clear();

@@ -10,7 +10,11 @@ public sealed class SpaceTests
         AssertNear(Vector3.Left, Quaternion.FromEuler(0f, 0f, 90f) * Vector3.Up);
 
         var point = new Vector3(1f, 2f, 3f);
-        var (x, y, z) = (Quaternion.About(Vector3.Right, 20f), Quaternion.About(Vector3.Up, 50f), Quaternion.About(Vector3.Forward, 70f));
+        var (x, y, z) = (
+            Quaternion.About(Vector3.Right, 20f),
+            Quaternion.About(Vector3.Up, 50f),
+            Quaternion.About(Vector3.Forward, 70f)
+        );
         AssertNear(y * (x * (z * point)), Quaternion.FromEuler(20f, 50f, 70f) * point);
         AssertNear(y * (x * point), y * x * point);
     }

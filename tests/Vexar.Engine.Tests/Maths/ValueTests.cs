@@ -15,7 +15,10 @@ public sealed class ValueTests
     public void CurvesEaseAndStepAndGradientsBlend()
     {
         Assert.Equal(0.15625f, Curve.Eased((0f, 0f), (1f, 1f)).Evaluate(0.25f), 1e-5f);
-        Assert.Equal(5f, new Curve(new CurveKey(0f, 5f, OutSlope: float.PositiveInfinity), new CurveKey(1f, 9f)).Evaluate(0.9f));
+        Assert.Equal(
+            5f,
+            new Curve(new CurveKey(0f, 5f, OutSlope: float.PositiveInfinity), new CurveKey(1f, 9f)).Evaluate(0.9f)
+        );
 
         var gradient = new Gradient((1f, Color.White), (0.5f, Color.Black));
         Assert.Equal([Color.Black, Color.Gray, Color.White], new[] { 0f, 0.75f, 2f }.Select(gradient.Evaluate));

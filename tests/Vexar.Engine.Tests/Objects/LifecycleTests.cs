@@ -46,7 +46,10 @@ public sealed class LifecycleTests : TracedTest
         Host.Step(2);
 
         AssertTrace("a.start b.start a.step b.step a.late b.late a.disable b.disable a.destroy b.destroy");
-        Assert.All<EngineObject>([a, b, b.SceneObject, b.Transform], gone => Assert.True(gone.IsMissing() && gone.Equals(null)));
+        Assert.All<EngineObject>(
+            [a, b, b.SceneObject, b.Transform],
+            gone => Assert.True(gone.IsMissing() && gone.Equals(null))
+        );
         Assert.Equal(Vector3.Up, b.Transform.Position);
         Assert.Empty(Scenes.Active.GetRoots());
     }

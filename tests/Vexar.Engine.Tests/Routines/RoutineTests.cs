@@ -4,7 +4,9 @@ namespace Vexar.Engine.Tests;
 
 public sealed class RoutineTests : TracedTest
 {
-    private readonly Probe _owner = new SceneObject("owner").Add<Probe>();
+    private readonly Probe _owner;
+
+    public RoutineTests() => _owner = new SceneObject("owner").Add<Probe>();
 
     [Fact]
     public void TheFirstStepIsInsideTheCallAndTheNextInALaterFrame()
@@ -19,7 +21,15 @@ public sealed class RoutineTests : TracedTest
     {
         FrameTime.Scale = 0.5f;
         var second = Wait.Seconds(1f);
-        _owner.StartRoutine(Yielding(second, second, Wait.UnscaledSeconds(1f), Wait.Until(() => FrameTime.Frame == 310), Wait.EndOfFrame));
+        _owner.StartRoutine(
+            Yielding(
+                second,
+                second,
+                Wait.UnscaledSeconds(1f),
+                Wait.Until(() => FrameTime.Frame == 310),
+                Wait.EndOfFrame
+            )
+        );
         Host.Step(400);
         AssertTrace("0 120 240 300 310 310");
     }
@@ -28,7 +38,14 @@ public sealed class RoutineTests : TracedTest
     public void ANestedIteratorCostsNoFrameAndARoutineOrTaskIsWaitedFor()
     {
         var other = _owner.StartRoutine(new object?[3].GetEnumerator());
-        _owner.StartRoutine(Yielding(Array.Empty<object>().GetEnumerator(), new object?[1].GetEnumerator(), other, MainThread.Delay(TimeSpan.FromSeconds(0.5))));
+        _owner.StartRoutine(
+            Yielding(
+                Array.Empty<object>().GetEnumerator(),
+                new object?[1].GetEnumerator(),
+                other,
+                MainThread.Delay(TimeSpan.FromSeconds(0.5))
+            )
+        );
         Host.Step(60);
         AssertTrace("0 0 1 3 30");
     }

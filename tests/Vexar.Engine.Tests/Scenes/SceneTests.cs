@@ -5,12 +5,15 @@ public sealed class SceneTests : TracedTest
     [Fact]
     public void ALoadCompletesAfterItsSceneWokeAndBeforeItSteps()
     {
-        Scenes.Register("level", () =>
-        {
-            Probe.On("a", Trace);
-            Probe.On("b", Trace);
-            Trace.Add("built");
-        });
+        Scenes.Register(
+            "level",
+            () =>
+            {
+                Probe.On("a", Trace);
+                Probe.On("b", Trace);
+                Trace.Add("built");
+            }
+        );
         var load = Scenes.Load(0);
         load.Completed += _ => Trace.Add("done");
 
@@ -43,11 +46,14 @@ public sealed class SceneTests : TracedTest
     [Fact]
     public void AFailedLoadEndsAndLeavesNothingBehind()
     {
-        var load = Scenes.Load("broken", () =>
-        {
-            Probe.On("a", Trace);
-            throw new InvalidOperationException();
-        });
+        var load = Scenes.Load(
+            "broken",
+            () =>
+            {
+                Probe.On("a", Trace);
+                throw new InvalidOperationException();
+            }
+        );
         Host.Step();
 
         Assert.True(load is { IsDone: true, Scene: null, Failure: not null });

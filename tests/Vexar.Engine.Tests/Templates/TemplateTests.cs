@@ -41,7 +41,10 @@ public sealed class TemplateTests : TracedTest
         Assert.Equal((7, copiedPart), copy.Grid[1, 0]);
         Assert.Equal("part", copy.Names[copiedPart]);
         Assert.Equal((1, copiedPart), copy.Optional);
-        Assert.Equal([copiedPart, copy.Transform], copy.Asked!.GetInvocationList().Select(handler => handler.DynamicInvoke()));
+        Assert.Equal(
+            [copiedPart, copy.Transform],
+            copy.Asked!.GetInvocationList().Select(handler => handler.DynamicInvoke())
+        );
         Assert.Same(part, template.Slot.Target);
     }
 
