@@ -55,7 +55,7 @@ internal sealed class WeatherService(int seed, TimeProvider clock)
         const int HeightOfNorthernSummer = 200;
         var northward = place.Latitude / 90;
         var season = Math.Cos(Math.Tau * (local.DayOfYear - HeightOfNorthernSummer) / 365);
-        return Freezing + 27 - 52 * northward * northward + 20 * northward * season;
+        return Freezing + 27 - 58 * northward * northward + 25 * northward * season;
     }
 
     /// <summary>A value in 0..1 whose pattern travels eastward.</summary>
