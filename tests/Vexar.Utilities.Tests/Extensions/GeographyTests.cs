@@ -32,4 +32,11 @@ public class GeographyTests
         Assert.Equal(new Vector2(2.5f, 1.5f), point.ToVector());
         Assert.Equal(Json, JsonConvert.SerializeObject(point));
     }
+
+    [Fact]
+    public void ElevationIsSampledFromTheCornerOfEachStep()
+    {
+        byte[] pixels = [255, 1, 134, 160, 0, 0, 0, 0, 255, 1, 135, 4, 0, 0, 0, 0];
+        Assert.Equal([0, 10], MoreMapSdkConversions.RgbBytesToHeightFloats(pixels, 4, 1, 2, 1, Axis.X, Axis.X));
+    }
 }

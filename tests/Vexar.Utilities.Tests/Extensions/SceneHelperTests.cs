@@ -1,0 +1,77 @@
+namespace Vexar.Utilities.Tests;
+
+public sealed class SceneHelperTests : IDisposable
+{
+    private readonly HeadlessHost _engine = new();
+
+    public void Dispose() => _engine.Dispose();
+
+    [Theory]
+    [InlineData(3, true, "A/B/C")]
+    [InlineData(1, true, "B/C")]
+    [InlineData(3, false, "A/B")]
+    [InlineData(0, true, "C")]
+    public void ScenePathsClimbAsFarAsAllowed(int limit, bool includeSelf, string expected) =>
+        Assert.Equal(expected, Node("C", Node("B", Node("A"))).GetScenePath(limit, includeSelf));
+
+    [Fact]
+    public void DescendantsComeDepthFirst()
+    {
+        var root = Node("root");
+        var hand = Node("RightHand", Node("arm", root));
+        Node("leg", root);
+        Assert.Equal("arm\nRightHand\nleg", root.GetDeepChildrenStr());
+        Assert.Same(hand, root.FindOneChildWithName("right_hand"));
+        Assert.Equal([hand, hand], root.FindChildrenWithNameContaining(false, "right", "hand"));
+    }
+
+    [Fact]
+    public void BonesAreReboundOnlyWhenAllAreFound()
+    {
+        var mesh = new SceneObject().Add<BoneMeshRenderer>();
+        Transform[] own = mesh.Bones = [Node("hand"), Node("hip")];
+        var hip = Node("hip");
+        mesh.ResolveBones(hip);
+        Assert.Equal(own, mesh.Bones);
+        Assert.Single(_engine.Errors);
+
+        var hand = Node("hand", hip);
+        mesh.ResolveBones(hip);
+        Assert.Equal([hand, hip], mesh.Bones);
+    }
+
+    [Fact]
+    public void TheScreenCentreMeetsTheGroundWhereTheCameraLooks()
+    {
+        var camera = new SceneObject().Add<Camera>();
+        camera.Transform.Position = new(0, 10, 0);
+        camera.Transform.Euler = new(45, 0, 0);
+        Assert.Equal(0, Vector3.Distance(new(0, 0, 10), camera.ScreenSpaceToGroundPlane(Display.Size / 2)), 0.01f);
+    }
+
+    [Fact]
+    public void ASnapshotIsFrozenAndIgnoresScale()
+    {
+        var node = Node("node");
+        (node.Position, node.Euler, node.LocalScale) = (new(1, 2, 3), new(0, 90, 0), new(2));
+        var snapshot = node.GetStaticTref();
+        node.Zero();
+        Assert.Equal(new(2, 2, 3), snapshot.TransformPoint(Vector3.Forward).Integerized());
+        Assert.Equal(Vector3.Forward, snapshot.InverseTransformPoint(new(2, 2, 3)).Integerized());
+        Assert.Equal([true, false], [snapshot.IsValid, default(StaticTref).IsValid]);
+    }
+
+    [Fact]
+    public void UnreadablePreferencesGiveTheFallback()
+    {
+        var flag = new PlayerPrefsKey<bool>("flag");
+        Assert.True(flag.Get().IsNone);
+        flag.Set(true);
+        Assert.True(flag.Get(false));
+        new PlayerPrefsKeyStr("flag").Set("maybe");
+        Assert.False(flag.Get(false));
+        Assert.StartsWith("PlayerPrefsMore::Get failed @ 'Boolean @ flag'", Assert.Single(_engine.Errors).Message);
+    }
+
+    private static Transform Node(string name, Transform? parent = null) => new SceneObject(name, parent).Transform;
+}

@@ -1,0 +1,171 @@
+namespace Vexar.Utilities.Tests;
+
+public sealed class ResolveTests : IDisposable
+{
+    private readonly HeadlessHost _engine = new();
+    private readonly List<string> _calls = [];
+    private readonly ResolveMonoHost _host;
+    private readonly Installer _installer;
+
+    public ResolveTests()
+    {
+        _host = new SceneObject("host").Add<ResolveMonoHost>();
+        _installer = new SceneObject("installer").Add<Installer>();
+        _installer.First = new("first", _calls);
+        _installer.SecondOne = new("second", _calls);
+    }
+
+    public void Dispose() => _engine.Dispose();
+
+    [Fact]
+    public void SystemsGetTheirHooksInOrderAndEarlyRequestsWaitForTheFirstPass()
+    {
+        Resolve.Auto(new Client(), () => _calls.Add("served"));
+        Resolve.FindMonoHost().InitResolveCore(_installer);
+        _engine.Step();
+        _host.InitResolvables();
+        _engine.Step();
+        _engine.Dispose();
+        Assert.Equal(
+            "first init, second init, served, first pass 2, second pass 2, first update, second update, first dispose, second dispose",
+            _calls.ToGroceryList());
+    }
+
+    [Fact]
+    public void TheNameChoosesOnlyAmongSeveral()
+    {
+        var mount = new SceneObject("Any Name", _host.Transform).Add<CoroutineMount>();
+        new SceneObject("asleep", _host.Transform).Add<CoroutineMount>().SceneObject.SetActive(false);
+        _host.InitResolveCore(_installer);
+        var client = new Client();
+        Resolve.Auto(client);
+
+        Assert.Same(_installer.SecondOne, client.SecondOne);
+        Assert.Same(_installer.First, client.Whichever);
+        Assert.Same(mount, client.Mount);
+        Assert.Null(client.Third);
+        Assert.True(client.IsResolved);
+        Assert.Equal(
+            "ResolveStatic Client::Third in non-engine object Client\ncould not find IService named 'third'!",
+            Assert.Single(_engine.Logged).Message);
+    }
+
+    [Fact]
+    public void AFailingSystemIsLoggedAndTheOthersStart()
+    {
+        _installer.First.Fails = true;
+        _host.InitResolveCore(_installer);
+        Assert.Equal(["second init"], _calls);
+        Assert.Contains("'installer' failed Init", Assert.Single(_engine.Errors).Message);
+    }
+
+    [Fact]
+    public void ANullSystemEndsTheStart()
+    {
+        _installer.SecondOne = null!;
+        var failure = Assert.Throws<InvalidOperationException>(() => _host.InitResolveCore(_installer));
+        Assert.Equal("scene static second_one value cannot be null!", failure.Message);
+    }
+
+    [Fact]
+    public void StepsOutOfOrderAreRefused()
+    {
+        _host.InitResolvables();
+        Assert.True(Resolve.TryFind<IService>().IsNone);
+        _host.InitResolveCore(_installer);
+        _host.InitResolveCore(_installer);
+        Assert.Equal(2, _engine.Errors.Count);
+        Assert.Equal(["first init", "second init"], _calls);
+    }
+
+    [Fact]
+    public void AnAdHocSourceDisposesOnceAtQuitAndDestruction()
+    {
+        var source = new SceneObject().Add<AdHocResolvableSource>();
+        var service = source.Add(new Service("extra", _calls));
+        _host.InitResolveCore(source);
+        _host.InitResolvables();
+        _engine.Step();
+        Assert.Same(service, Resolve.Find(typeof(object), "service"));
+        _engine.Dispose();
+        Assert.Single(_calls, "extra dispose");
+    }
+
+    [Fact]
+    public void LocalMarkersSearchTheHierarchyAndReportWhatIsAmiss()
+    {
+        _host.InitResolveCore();
+        var rig = new SceneObject("rig", _host.Transform).Add<Rig>();
+        var body = new SceneObject("body", rig.Transform);
+        var hand = new SceneObject("left_hand", body.Transform);
+        Resolve.Auto(rig);
+
+        Assert.Equal<object?>([rig.SceneObject, _host, hand.Transform], [rig.Self, rig.Parent, rig.LeftHand]);
+        Assert.Equal([hand.Transform], rig.Lefts);
+        Assert.Empty(rig.AtMostOne);
+        Assert.EndsWith("found 2 children, but expects a maximum of 1!", Assert.Single(_engine.Logged).Message);
+    }
+
+    [ResolvableAsStatic]
+    private interface IService;
+
+    private sealed class Service(string name, List<string> calls) : IService, ISystemHasInit, ISystemHasInitSecondPass, ISystemHasUpdate, IDisposable
+    {
+        public bool Fails { get; set; }
+
+        public void SystemInit() => calls.Add(Fails ? throw new InvalidOperationException() : $"{name} init");
+
+        public void SystemInit_SecondPass() => calls.Add($"{name} pass 2");
+
+        public void Update(float tickScale) => calls.Add($"{name} update");
+
+        public void Dispose() => calls.Add($"{name} dispose");
+    }
+
+    private sealed class Installer : NonMonoStaticSystemsInstaller
+    {
+        [StaticSystem]
+        public Service First { get; set; } = null!;
+
+        [StaticSystem]
+        public Service SecondOne { get; set; } = null!;
+    }
+
+    private abstract class ClientBase
+    {
+        [ResolveStatic]
+        private readonly ICoroutineMount _mount = null!;
+
+        public ICoroutineMount Mount => _mount;
+    }
+
+    private sealed class Client : ClientBase
+    {
+        [ResolveStatic]
+        public IService? SecondOne = null, Third = null;
+
+        [ResolveStatic(requireName: false)]
+        public IService? Whichever = null;
+
+        [ResolveIsResolved]
+        public bool IsResolved = false;
+    }
+
+    private sealed class Rig : Behaviour
+    {
+        [ResolveSelf]
+        public SceneObject? Self = null;
+
+        [ResolveParent]
+        public ResolveMonoHost? Parent = null;
+
+        [ResolveChild("body/")]
+        public Transform? LeftHand = null;
+
+        [ResolveChildArray("left")]
+        public Transform[] Lefts = [];
+
+        [ResolveChildArray(0, 1)]
+        public Transform[] AtMostOne = [];
+    }
+}
