@@ -23,7 +23,10 @@ public sealed class BakeTests : IDisposable
         var fill = copy.Transform.Find("canvas/hold_fill_2")!;
 
         Assert.Empty(_engine.Errors);
-        Assert.Equal<object?>([fill, copy.Transform, fill.Parent!.SceneObject, "panel"], [copy.HoldFill2, copy.Local, copy.Canvas, copy.Path]);
+        Assert.Equal<object?>(
+            [fill, copy.Transform, fill.Parent!.SceneObject, "panel"],
+            [copy.HoldFill2, copy.Local, copy.Canvas, copy.Path]
+        );
         Assert.Equal([fill.SceneObject], copy.Rows);
         Assert.Null(copy.Extra);
     }
@@ -49,7 +52,8 @@ public sealed class BakeTests : IDisposable
         _panel.Bake();
         Assert.Equal(
             "BakeChild::TryBake 'panel/canvas/hold_fill_2' has no child for 'Panel.HoldFill2 : Transform'",
-            Assert.Single(_engine.Errors).Message);
+            Assert.Single(_engine.Errors).Message
+        );
         Assert.NotNull(_panel.Local);
     }
 

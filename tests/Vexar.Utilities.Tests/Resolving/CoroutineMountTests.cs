@@ -40,7 +40,13 @@ public sealed class CoroutineMountTests : IDisposable
     {
         List<string> progress = [];
         IEnumerable<int>? results = null;
-        _mount.GetParallel("divide", [2, 0, 5], divisor => 10 / divisor, (_, done) => progress.Add($"{done}"), all => results = all);
+        _mount.GetParallel(
+            "divide",
+            [2, 0, 5],
+            divisor => 10 / divisor,
+            (_, done) => progress.Add($"{done}"),
+            all => results = all
+        );
         _engine.StepUntil(() => results is not null);
 
         Assert.Equal(["1/3", "2/3", "3/3"], progress);

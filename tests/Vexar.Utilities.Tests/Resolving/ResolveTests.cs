@@ -28,7 +28,8 @@ public sealed class ResolveTests : IDisposable
         _engine.Dispose();
         Assert.Equal(
             "first init, second init, served, first pass 2, second pass 2, first update, second update, first dispose, second dispose",
-            _calls.ToGroceryList());
+            _calls.ToGroceryList()
+        );
     }
 
     [Fact]
@@ -47,7 +48,8 @@ public sealed class ResolveTests : IDisposable
         Assert.True(client.IsResolved);
         Assert.Equal(
             "ResolveStatic Client::Third in non-engine object Client\ncould not find IService named 'third'!",
-            Assert.Single(_engine.Logged).Message);
+            Assert.Single(_engine.Logged).Message
+        );
     }
 
     [Fact]
@@ -109,7 +111,12 @@ public sealed class ResolveTests : IDisposable
     [ResolvableAsStatic]
     private interface IService;
 
-    private sealed class Service(string name, List<string> calls) : IService, ISystemHasInit, ISystemHasInitSecondPass, ISystemHasUpdate, IDisposable
+    private sealed class Service(string name, List<string> calls)
+        : IService,
+            ISystemHasInit,
+            ISystemHasInitSecondPass,
+            ISystemHasUpdate,
+            IDisposable
     {
         public bool Fails { get; set; }
 
@@ -142,7 +149,8 @@ public sealed class ResolveTests : IDisposable
     private sealed class Client : ClientBase
     {
         [ResolveStatic]
-        public IService? SecondOne = null, Third = null;
+        public IService? SecondOne = null,
+            Third = null;
 
         [ResolveStatic(requireName: false)]
         public IService? Whichever = null;
