@@ -13,8 +13,12 @@ internal static class EngineSystems
         FrameLoop.Add(FramePhase.Physics, () => Routine.ResumeAll(FramePhase.Physics));
         FrameLoop.Add(FramePhase.Steps, () => BehaviourSchedule.Send(BehaviourCall.Step));
         FrameLoop.Add(FramePhase.Routines, () => Routine.ResumeAll(FramePhase.Routines));
+        FrameLoop.Add(FramePhase.Animation, TimelinePlayer.StepAll);
         FrameLoop.Add(FramePhase.Animation, Animator.StepAll);
+        FrameLoop.Add(FramePhase.Particles, ParticleEmitter.StepAll);
+        FrameLoop.Add(FramePhase.Particles, TrailRenderer.StepAll);
         FrameLoop.Add(FramePhase.LateSteps, () => BehaviourSchedule.Send(BehaviourCall.LateStep));
+        FrameLoop.Add(FramePhase.Cameras, CameraBrain.StepAll);
         FrameLoop.Add(FramePhase.Destruction, DestructionQueue.Flush);
         FrameLoop.Add(FramePhase.Audio, Voice.StepAll);
         FrameLoop.Add(FramePhase.Layout, Canvas.FitAll);
@@ -35,6 +39,8 @@ internal static class EngineSystems
         Application.Reset();
         Display.Reset();
         PhysicsStep.Reset();
+        ParticleDice.Reset();
+        Shakes.Reset();
         Drawing.Reset();
         Input.Reset();
         UiInput.Reset();
