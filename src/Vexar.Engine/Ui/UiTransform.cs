@@ -124,10 +124,10 @@ public sealed class UiTransform : Transform
         Settle();
     }
 
-    public void SetSize(Axis axis, float size) =>
+    public void SetSize(LayoutAxis axis, float size) =>
         SizeDelta = _sizeDelta.WithElement((int)axis, size - AnchorArea.Size[(int)axis]);
 
-    public void SetAnchors(Axis axis, float min, float max)
+    public void SetAnchors(LayoutAxis axis, float min, float max)
     {
         (_anchorMin[(int)axis], _anchorMax[(int)axis]) = (min, max);
         Settle();
@@ -158,13 +158,13 @@ public sealed class UiTransform : Transform
     internal bool IsHitBy(in Ray ray) => PointHitBy(ray) is { } point && _rect.Contains(point);
 
     /// <summary>Anchors to the parent's left or top edge, at a distance from it.</summary>
-    internal void PlaceFromTopLeft(Axis axis, float distance, float size)
+    internal void PlaceFromTopLeft(LayoutAxis axis, float distance, float size)
     {
         var index = (int)axis;
         _anchorMin[index] = _anchorMax[index] = index;
         _sizeDelta[index] = size;
         _anchoredPosition[index] =
-            axis == Axis.Horizontal ? distance + size * _pivot.X : -distance - size * (1 - _pivot.Y);
+            axis == LayoutAxis.Horizontal ? distance + size * _pivot.X : -distance - size * (1 - _pivot.Y);
         Settle();
     }
 

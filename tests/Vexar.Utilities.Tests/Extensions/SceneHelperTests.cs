@@ -73,5 +73,36 @@ public sealed class SceneHelperTests : IDisposable
         Assert.StartsWith("PlayerPrefsMore::Get failed @ 'Boolean @ flag'", Assert.Single(_engine.Errors).Message);
     }
 
+    [Theory]
+    [InlineData(0, 1, 100)]
+    [InlineData(0.5f, 0.5f, 50)]
+    public void APlacedRectangleTakesItsWidthFromItsAnchors(float minAnchor, float maxAnchor, float width)
+    {
+        var parent = UiTransform.Create("parent");
+        parent.Size = new(100, 40);
+        var child = UiTransform.Create("child", parent);
+        (child.AnchorMin, child.AnchorMax, child.LocalPosition) = (new(minAnchor, 0), new(maxAnchor, 1), new(7));
+        child.ZeroLocalPositionRespectingAnchors();
+        Assert.Equal((new Vector2(width, 40), Vector3.Zero), (child.Size, child.LocalPosition));
+    }
+
+    [Fact]
+    public void ACastAnswersWithTheHitOnlyWithinItsLengthAndMask()
+    {
+        var wall = Node("wall");
+        wall.Position = new(0, 0, 5);
+        wall.SceneObject.Add<BoxCollider>();
+        var answers = "";
+        foreach (var (length, mask) in new[] { (10, Layers.All), (2, Layers.All), (10, 1 << Layers.Ui) })
+            new Ray(Vector3.Zero, Vector3.Forward).TryCast(
+                length,
+                mask,
+                false,
+                hit => answers += hit.Collider.Name,
+                () => answers += "-"
+            );
+        Assert.Equal("wall--", answers);
+    }
+
     private static Transform Node(string name, Transform? parent = null) => new SceneObject(name, parent).Transform;
 }

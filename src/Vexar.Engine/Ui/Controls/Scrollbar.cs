@@ -17,7 +17,7 @@ public sealed class Scrollbar : Control, IDragHandler
     /// <summary>Stretched over a part of its parent.</summary>
     public UiTransform? Handle { get; set; }
 
-    public Axis Direction { get; set; } = Axis.Vertical;
+    public LayoutAxis Direction { get; set; } = LayoutAxis.Vertical;
 
     public void Show(float position, float visibleFraction)
     {

@@ -14,7 +14,7 @@ public sealed class Slider : Control, IDragHandler
     /// <summary>Moved across its parent.</summary>
     public UiTransform? Handle { get; set; }
 
-    public Axis Direction { get; set; }
+    public LayoutAxis Direction { get; set; }
     public float Min
     {
         get;

@@ -22,9 +22,9 @@ public sealed class FitToContent : LayoutPart
         set => Change(ref field, value);
     }
 
-    internal void Apply(Axis axis)
+    internal void Apply(LayoutAxis axis)
     {
-        var fit = axis == Axis.Horizontal ? Width : Height;
+        var fit = axis == LayoutAxis.Horizontal ? Width : Height;
         if (fit == Fit.None)
             return;
         var wish = Layout.WishOf(UiTransform, axis);

@@ -39,21 +39,21 @@ public sealed class GridLayout : LayoutGroup
 
     private int ColumnsInUse =>
         Columns > 0 ? Columns
-        : Pitch.X > 0 ? Math.Max(1, (int)((RoomAlong(Axis.Horizontal) + Spacing.X + 0.01f) / Pitch.X))
+        : Pitch.X > 0 ? Math.Max(1, (int)((RoomAlong(LayoutAxis.Horizontal) + Spacing.X + 0.01f) / Pitch.X))
         : 1;
 
-    private protected override SizeWish Measure(Axis axis, List<UiTransform> children)
+    private protected override SizeWish Measure(LayoutAxis axis, List<UiTransform> children)
     {
-        if (axis == Axis.Horizontal && Columns <= 0)
+        if (axis == LayoutAxis.Horizontal && Columns <= 0)
             return new(CellSize.X, Span(axis, children.Count), 0);
-        var size = Span(axis, axis == Axis.Horizontal ? Columns : RowsFor(children.Count));
+        var size = Span(axis, axis == LayoutAxis.Horizontal ? Columns : RowsFor(children.Count));
         return new(size, size, 0);
     }
 
-    private protected override void Arrange(Axis axis, List<UiTransform> children)
+    private protected override void Arrange(LayoutAxis axis, List<UiTransform> children)
     {
         var columns = ColumnsInUse;
-        var horizontal = axis == Axis.Horizontal;
+        var horizontal = axis == LayoutAxis.Horizontal;
         var cells = horizontal ? Math.Min(columns, children.Count) : RowsFor(children.Count);
         var backwards = horizontal
             ? StartCorner is Corner.TopRight or Corner.BottomRight
@@ -70,5 +70,5 @@ public sealed class GridLayout : LayoutGroup
 
     private int RowsFor(int count) => (count + ColumnsInUse - 1) / ColumnsInUse;
 
-    private float Span(Axis axis, int cells) => cells > 0 ? cells * Pitch[(int)axis] - Spacing[(int)axis] : 0;
+    private float Span(LayoutAxis axis, int cells) => cells > 0 ? cells * Pitch[(int)axis] - Spacing[(int)axis] : 0;
 }

@@ -16,7 +16,7 @@ public static class Layout
         _isRunning = true;
         try
         {
-            foreach (var axis in (ReadOnlySpan<Axis>)[Axis.Horizontal, Axis.Vertical])
+            foreach (var axis in (ReadOnlySpan<LayoutAxis>)[LayoutAxis.Horizontal, LayoutAxis.Vertical])
             {
                 Measure(root, axis);
                 Arrange(root, axis);
@@ -54,7 +54,7 @@ public static class Layout
     /// What an object's components ask for together, with no number unset. If none has a wish, the object takes
     /// <paramref name="whenSilent"/>.
     /// </summary>
-    public static SizeWish WishOf(UiTransform rect, Axis axis, float whenSilent = 0)
+    public static SizeWish WishOf(UiTransform rect, LayoutAxis axis, float whenSilent = 0)
     {
         Vote min = new(),
             preferred = new(),
@@ -92,7 +92,7 @@ public static class Layout
     private static bool Has<T>(Transform? transform)
         where T : Component => transform?.SceneObject.Get<T>() is { Enabled: true };
 
-    private static void Measure(UiTransform rect, Axis axis)
+    private static void Measure(UiTransform rect, LayoutAxis axis)
     {
         for (var i = 0; i < rect.ChildCount; i++)
             if (rect.Children[i] is UiTransform { SceneObject.IsActive: true } child)
@@ -104,7 +104,7 @@ public static class Layout
             fitter.Apply(axis);
     }
 
-    private static void Arrange(UiTransform rect, Axis axis)
+    private static void Arrange(UiTransform rect, LayoutAxis axis)
     {
         rect.AwaitsLayout = false;
         if (rect.SceneObject.Get<LayoutGroup>() is { Enabled: true } group)

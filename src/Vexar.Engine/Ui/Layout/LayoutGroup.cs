@@ -28,32 +28,32 @@ public abstract class LayoutGroup : LayoutPart, IHasSizeWish
     public float FlexibleHeight => _height.Flexible;
 
     /// <summary>As of the last layout.</summary>
-    public SizeWish WishAlong(Axis axis) => axis == Axis.Horizontal ? _width : _height;
+    public SizeWish WishAlong(LayoutAxis axis) => axis == LayoutAxis.Horizontal ? _width : _height;
 
-    internal void Measure(Axis axis)
+    internal void Measure(LayoutAxis axis)
     {
         var content = Measure(axis, Children());
         var padding = Padding.Along(axis);
-        (axis == Axis.Horizontal ? ref _width : ref _height) = new(
+        (axis == LayoutAxis.Horizontal ? ref _width : ref _height) = new(
             content.Min + padding,
             content.Preferred + padding,
             content.Flexible
         );
     }
 
-    internal void Arrange(Axis axis) => Arrange(axis, Children());
+    internal void Arrange(LayoutAxis axis) => Arrange(axis, Children());
 
     protected override void OnChildrenChanged() => Layout.Invalidate(UiTransform);
 
     /// <summary>What the children need, without the padding.</summary>
-    private protected abstract SizeWish Measure(Axis axis, List<UiTransform> children);
+    private protected abstract SizeWish Measure(LayoutAxis axis, List<UiTransform> children);
 
-    private protected abstract void Arrange(Axis axis, List<UiTransform> children);
+    private protected abstract void Arrange(LayoutAxis axis, List<UiTransform> children);
 
-    private protected float RoomAlong(Axis axis) => UiTransform.Size[(int)axis] - Padding.Along(axis);
+    private protected float RoomAlong(LayoutAxis axis) => UiTransform.Size[(int)axis] - Padding.Along(axis);
 
     /// <summary>Where content of this size begins, from the left or the top.</summary>
-    private protected float StartFor(Axis axis, float size) =>
+    private protected float StartFor(LayoutAxis axis, float size) =>
         Padding.Before(axis) + (RoomAlong(axis) - size) * ChildAlignment.FromTopLeft()[(int)axis];
 
     private List<UiTransform> Children()

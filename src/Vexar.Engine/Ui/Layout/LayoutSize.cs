@@ -48,8 +48,8 @@ public sealed class LayoutSize : LayoutPart, IHasSizeWish
         set => Change(ref field, value);
     }
 
-    public SizeWish WishAlong(Axis axis) =>
-        axis == Axis.Horizontal
+    public SizeWish WishAlong(LayoutAxis axis) =>
+        axis == LayoutAxis.Horizontal
             ? new(MinWidth, PreferredWidth, FlexibleWidth)
             : new(MinHeight, PreferredHeight, FlexibleHeight);
 }

@@ -17,5 +17,5 @@ public interface IHasSizeWish
     int LayoutPriority => 0;
 
     /// <summary>Widths are settled first, so the wish for a height may depend on the width.</summary>
-    SizeWish WishAlong(Axis axis);
+    SizeWish WishAlong(LayoutAxis axis);
 }

@@ -6,11 +6,11 @@ namespace Vexar.Engine;
 /// </summary>
 public sealed class StackLayout : LayoutGroup
 {
-    public Axis Direction
+    public LayoutAxis Direction
     {
         get;
         set => Change(ref field, value);
-    } = Axis.Vertical;
+    } = LayoutAxis.Vertical;
     public float Spacing
     {
         get;
@@ -43,7 +43,7 @@ public sealed class StackLayout : LayoutGroup
         set => Change(ref field, value);
     } = true;
 
-    private protected override SizeWish Measure(Axis axis, List<UiTransform> children)
+    private protected override SizeWish Measure(LayoutAxis axis, List<UiTransform> children)
     {
         var gaps = axis == Direction ? Spacing * Math.Max(0, children.Count - 1) : 0;
         float min = gaps,
@@ -64,7 +64,7 @@ public sealed class StackLayout : LayoutGroup
         return new(min, preferred, flexible);
     }
 
-    private protected override void Arrange(Axis axis, List<UiTransform> children)
+    private protected override void Arrange(LayoutAxis axis, List<UiTransform> children)
     {
         if (axis == Direction)
             ArrangeAlong(axis, children);
@@ -72,7 +72,7 @@ public sealed class StackLayout : LayoutGroup
             ArrangeAcross(axis, children);
     }
 
-    private void ArrangeAlong(Axis axis, List<UiTransform> children)
+    private void ArrangeAlong(LayoutAxis axis, List<UiTransform> children)
     {
         var total = Measure(axis, children);
         var room = RoomAlong(axis);
@@ -92,7 +92,7 @@ public sealed class StackLayout : LayoutGroup
         }
     }
 
-    private void ArrangeAcross(Axis axis, List<UiTransform> children)
+    private void ArrangeAcross(LayoutAxis axis, List<UiTransform> children)
     {
         var room = RoomAlong(axis);
         foreach (var child in children)
@@ -104,7 +104,7 @@ public sealed class StackLayout : LayoutGroup
         }
     }
 
-    private SizeWish WishOf(UiTransform child, Axis axis)
+    private SizeWish WishOf(UiTransform child, LayoutAxis axis)
     {
         var size = child.Size[(int)axis];
         if (!ResizesChildren)

@@ -130,8 +130,8 @@ public sealed class Label : Graphic, IHasSizeWish
         return new Vector2(layout.Width, HeightOf(layout.Lines.Length)) * FontSize;
     }
 
-    public SizeWish WishAlong(Axis axis) =>
-        new(SizeWish.Unset, axis == Axis.Horizontal ? PreferredWidth : PreferredHeight, SizeWish.Unset);
+    public SizeWish WishAlong(LayoutAxis axis) =>
+        new(SizeWish.Unset, axis == LayoutAxis.Horizontal ? PreferredWidth : PreferredHeight, SizeWish.Unset);
 
     /// <summary>In ems.</summary>
     internal float HeightOf(int lines) => lines > 0 ? FontFace.LineHeight * (1 + (lines - 1) * LineSpacing) : 0;

@@ -41,4 +41,12 @@ public static partial class EngineMore
     /// <summary>A rough height that takes every letter as a square.</summary>
     public static float EstimateTextBoxHeightForText(string content, float width, float fontSize, float spacing) =>
         spacing + (content.Length / (width / fontSize) + 1) * fontSize;
+
+    /// <summary>The widest line and the whole height of a text, in a label's look and wrapped to a rectangle.</summary>
+    public static Vector2 GetTextSize(string content, Label text, UiTransform transform) =>
+        text.Measure(content, transform.Size.X);
+
+    /// <summary>The centre of a rectangle in a canvas's own space.</summary>
+    public static Vector2 GetUiElementInCanvasSpace(this Canvas canvas, UiTransform target) =>
+        canvas.Transform.PointToLocal(target.PointToWorld(target.Rect.Center.WithZ(0))).AsVector2();
 }

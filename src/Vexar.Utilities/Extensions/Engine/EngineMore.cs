@@ -74,4 +74,11 @@ public static partial class EngineMore
     public static string ToStringAccurate(this Vector3 v) => $"({v.X}, {v.Y}, {v.Z})";
 
     public static string ToStringAccurate(this Vector2 v) => $"({v.X}, {v.Y})";
+
+    /// <summary>Raises every key of a particle curve, and flattens its slopes.</summary>
+    public static ScaledCurve Add(this ScaledCurve c, float delta) =>
+        c with
+        {
+            Curve = new((c.Curve ?? Curve.Constant(0)).Keys.Select(key => new CurveKey(key.Time, key.Value + delta))),
+        };
 }

@@ -1,0 +1,40 @@
+namespace Vexar.Utilities;
+
+// What lies under the pointer or along a ray.
+public static partial class EngineMore
+{
+    private const int UiMask = 1 << Layers.Ui;
+    private const float DrawnRaySeconds = 0.1f;
+
+    public static bool IsHoveringOverUi() =>
+        UiInput.IsPointerOverUi || IsLayerTouchedScreenSpace(Input.PointerPosition, UiMask);
+
+    /// <summary>Over the interface, "me" is whichever control was last pressed.</summary>
+    public static bool IsHoveringOverUiThatIsntMe(SceneObject? me) =>
+        UiInput.IsPointerOverUi
+            ? UiInput.Selected?.SceneObject.IfExists() != me.IfExists()
+            : IsLayerTouchedScreenSpace(Input.PointerPosition, UiMask);
+
+    public static bool IsLayerTouchedScreenSpace(Vector2 touchLocation, int mask) =>
+        HitTest.All(touchLocation).Exists(graphic => Layers.InMask(graphic.SceneObject.Layer, mask));
+
+    public static bool IsLayerTouchedWorldSpace(Ray ray, int mask) => Physics.CastRay(ray, out _, mask: mask);
+
+    /// <summary>Calls one of the two callbacks before it returns, with the nearest hit if there is one.</summary>
+    public static void TryCast(
+        this Ray ray,
+        float length,
+        int layer,
+        bool drawRay,
+        Action<RayHit>? onHit,
+        Action? onNoHit = null
+    )
+    {
+        if (drawRay)
+            DebugMore.DrawRay(ray, length, Color.Cyan, DrawnRaySeconds);
+        if (Physics.CastRay(ray, out var hit, length, layer))
+            onHit?.Invoke(hit);
+        else
+            onNoHit?.Invoke();
+    }
+}

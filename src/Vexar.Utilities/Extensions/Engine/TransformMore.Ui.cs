@@ -1,0 +1,70 @@
+namespace Vexar.Utilities;
+
+// Placing, measuring and sampling interface rectangles.
+public static partial class TransformMore
+{
+    /// <summary>Fits the rectangle to its anchors and resets the transform.</summary>
+    public static void PanelZero(this UiTransform r)
+    {
+        r.SetOffsets(Vector2.Zero, Vector2.Zero);
+        r.Zero();
+    }
+
+    /// <summary>
+    /// Places a pooled instance in its parent. A stretched rectangle fills its anchors; one with a point anchor becomes
+    /// half as wide as the parent. Either way it is as high as its anchors span.
+    /// </summary>
+    public static void ZeroLocalPositionRespectingAnchors(this Transform t)
+    {
+        t.LocalPosition = Vector3.Zero;
+        if (t is not UiTransform { Parent: UiTransform parent } r)
+            return;
+        var share = (1 - r.GetAnchorDelta().X) / 2;
+        r.SetOffsets(new(parent.Rect.Left * share, 0), new(parent.Rect.Right * share, 0));
+    }
+
+    /// <summary>The horizontal span of the anchors; y is always 0.</summary>
+    public static Vector2 GetAnchorDelta(this UiTransform r) => new(r.AnchorMax.X - r.AnchorMin.X, 0);
+
+    /// <summary>A box of the rectangle's size in the world, centred on its pivot.</summary>
+    public static Bounds GetWorldBounds(this UiTransform r) => r.WorldBounds with { Center = r.Position };
+
+    /// <summary>In the rectangle's own space.</summary>
+    public static Vector2 GetRandomPointOnEdge(this UiTransform r, Edge edge) =>
+        r.Rect.PointAt(
+            edge switch
+            {
+                Edge.Left => new(0, Rand.Value),
+                Edge.Top => new(Rand.Value, 1),
+                Edge.Bottom => new(Rand.Value, 0),
+                _ => new(1, Rand.Value),
+            }
+        );
+
+    /// <summary>As an offset from the rectangle's centre.</summary>
+    public static Vector2 GetRandomPointWithin(this UiTransform r) => VectorMore.Random2D(1) * r.Rect.Size;
+
+    /// <summary>Tests a world point against the unscaled, padded size around the pivot, edges included.</summary>
+    public static bool ContainsPoint(this UiTransform rt, Vector2 point, Vector2 padding = default) =>
+        Vector2.LessThanOrEqualAll((point - rt.Position.AsVector2()).Abs2(), (rt.Rect.Size + padding) / 2);
+
+    /// <summary>The direction from an edge into the rectangle.</summary>
+    public static Vector2 GetAwayFromEdge(this Edge edge) =>
+        edge switch
+        {
+            Edge.Left => Vector2.Right,
+            Edge.Right => Vector2.Left,
+            Edge.Top => Vector2.Down,
+            Edge.Bottom => Vector2.Up,
+            _ => Vector2.Zero,
+        };
+
+    /// <summary>The smallest rectangle around them all; for none, an empty one.</summary>
+    public static Rect GetExtents(this IEnumerable<Rect> rects)
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var rect in rects)
+            (min, max) = (Vector2.Min(min, rect.Min), Vector2.Max(max, rect.Max));
+        return Rect.FromCorners(min, max);
+    }
+}
