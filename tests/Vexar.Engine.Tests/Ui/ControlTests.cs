@@ -1,0 +1,132 @@
+namespace Vexar.Engine.Tests;
+
+public sealed class ControlTests : UiTest
+{
+    [Fact]
+    public void A_toggle_flips_only_while_it_is_interactable()
+    {
+        var face = Add<Image>(new(0, 0, 100, 100));
+        var toggle = face.SceneObject.Add<Toggle>(toggle => toggle.Mark = Add<Image>(default, face.Transform));
+        Click(50, 50);
+        toggle.IsInteractable = false;
+        Click(50, 50);
+        Assert.True(toggle.IsOn && toggle.Mark!.Enabled);
+    }
+
+    [Fact]
+    public void A_slider_reports_real_changes_by_pointer_and_by_code()
+    {
+        var slider = Add<Image>(new(100, 0, 200, 50)).SceneObject.Add<Slider>(slider => (slider.Max, slider.WholeNumbers) = (10, true));
+        List<float> values = [];
+        slider.Changed += values.Add;
+
+        Drag(new(163, 25), new(900, 400));
+        slider.Value = 10.2f;
+        slider.Value = -3;
+        Assert.Equal([3, 10, 0], values);
+    }
+
+    [Fact]
+    public void A_scroll_view_follows_drag_wheel_and_bar_and_never_leaves_its_content()
+    {
+        var viewport = Add<Image>(new(0, 0, 200, 200)).UiTransform;
+        var content = UiTransform.Create("Content", viewport).Pin(Alignment.Top, new(200, 1200));
+        var bar = Add<Image>(new(300, 0, 20, 200)).SceneObject.Add<Scrollbar>();
+        var view = viewport.SceneObject.Add<ScrollView>(view => (view.Content, view.Scrollbar) = (content, bar));
+        Assert.Equal(new Vector2(0, 1), view.NormalizedPosition);
+
+        Drag(new(100, 50), new(150, 70));
+        Host.StepFor(3);
+        Assert.Equal(0, content.AnchoredPosition.X);
+        Assert.InRange(content.AnchoredPosition.Y, 21, 400);
+
+        InputFeed.Scroll(new(0, 50));
+        Host.Step();
+        Assert.Equal(1, view.NormalizedPosition.Y, 1e-4f);
+        Click(310, 1);
+        Assert.Equal(1000, content.AnchoredPosition.Y, 0.01f);
+
+        content.SetSize(Axis.Vertical, 50);
+        Host.Step();
+        Assert.Equal(0, content.AnchoredPosition.Y, 0.01f);
+    }
+
+    [Fact]
+    public void A_field_edits_at_its_caret_and_keeps_secrets_off_the_clipboard()
+    {
+        var field = AddField(0);
+        field.CharacterLimit = 8;
+        Click(50, 25);
+        Type("ac😀");
+        Tap(Key.Backspace);
+        Tap(Key.Left);
+        Type("b");
+        Tap(Key.End, Key.Shift);
+        Tap(Key.X, Key.Control);
+        Assert.Equal(("ab", "c"), (field.Text, Clipboard.Text));
+
+        Clipboard.Text = "1\n23456789";
+        Tap(Key.V, Key.Control);
+        field.IsPassword = true;
+        Tap(Key.A, Key.Control);
+        Tap(Key.C, Key.Control);
+        Assert.Equal(("ab123456", "••••••••", "1\n23456789"), (field.Text, field.Label.Text, Clipboard.Text));
+    }
+
+    [Fact]
+    public void A_long_line_scrolls_to_keep_the_caret_in_sight()
+    {
+        var field = AddField(0);
+        field.Focus();
+        Type($"<b>{new string('m', 60)}end");
+        Assert.EndsWith("end", field.Label.Text);
+        Assert.False(field.Label.IsOverflowing);
+        Tap(Key.Home);
+        Assert.StartsWith("<b>", field.Label.PlainText);
+    }
+
+    [Fact]
+    public void A_listener_may_rewrite_the_text_while_it_is_typed()
+    {
+        var field = AddField(0);
+        var changes = 0;
+        field.Changed += text => (field.Text, changes) = (text.Trim(), changes + 1);
+        field.Focus();
+        Type("a");
+        Type(" ");
+        Type("b");
+        Assert.Equal(("ab", 4), (field.Text, changes));
+    }
+
+    [Fact]
+    public void A_focused_field_keeps_the_keys_until_the_edit_ends()
+    {
+        TextField first = AddField(0), second = AddField(100);
+        List<string> ended = [];
+        first.EditEnded += text => ended.Add($"first {text}");
+        second.EditEnded += text => ended.Add($"second {text}");
+
+        Click(50, 25);
+        Type("1");
+        Tap(Key.Digit1);
+        Assert.False(Input.WentDown(Key.Digit1) || Input.WentUp(Key.Digit1));
+        Tap(Key.Tab);
+        Type("2");
+        Tap(Key.Enter);
+        Assert.False(Input.WentDown(Key.Enter));
+        first.Focus();
+        Click(900, 900);
+        second.Focus();
+        second.SceneObject.SetActive(false);
+        Tap(Key.Escape);
+
+        Assert.True(Input.WentDown(Key.Escape));
+        Assert.Equal(["first 1", "second 2", "first 1"], ended);
+    }
+
+    private TextField AddField(float y)
+    {
+        var face = Add<Image>(new(0, y, 400, 50));
+        return face.SceneObject.Add<TextField>(field => field.Label = Add<Label>(new(0, 0, 400, 50), face.Transform));
+    }
+}

@@ -1,0 +1,103 @@
+namespace Vexar.Engine.Tests;
+
+public sealed class LayoutTests : UiTest
+{
+    [Fact]
+    public void A_rectangle_is_right_after_every_write_even_in_a_template()
+    {
+        var parent = Template.Build(() => UiTransform.Create("Parent"));
+        var child = UiTransform.Create("Child", parent).Stretch(new(10, 20, 30, 0));
+        parent.Size = new(400, 200);
+        Assert.Equal((new Vector2(360, 180), new Vector3(-10, -10, 0)), (child.Size, child.Position));
+
+        child.LocalPosition += new Vector3(5, 0, 7);
+        child.SetSize(Axis.Vertical, 100);
+        Assert.Equal((new Vector2(15, 40), new Vector2(-25, -60), 7f), (child.OffsetMin, child.OffsetMax, child.Position.Z));
+
+        var copy = child.Instantiate(Root);
+        Assert.Equal(new Vector2(1040, 1820), copy.Size);
+    }
+
+    [Theory]
+    [InlineData(true, -540)]
+    [InlineData(false, -50)]
+    public void Reparenting_keeps_either_the_place_in_the_world_or_the_anchoring(bool keepWorld, float x)
+    {
+        var child = UiTransform.Create("Child", Root).Pin(Alignment.Left, new(10));
+        child.SetParent(UiTransform.Create("Small", Root), keepWorld);
+        Assert.Equal(x, child.Position.X);
+    }
+
+    [Fact]
+    public void A_canvas_has_its_size_without_a_camera_and_fills_the_view_of_one()
+    {
+        Display.Resize(540, 960);
+        var canvas = NewCanvas(15).Require<Canvas>();
+        Assert.Equal((new Rect(-540, -960, 1080, 1920), Vector3.One), (canvas.UiTransform.Rect, canvas.Transform.LocalScale));
+
+        canvas.Camera = new SceneObject { Transform = { Position = new(3, 4, 5), Euler = new(0, 90, 0) } }.Add<Camera>(camera => camera.IsOrthographic = true);
+        var corner = canvas.Camera.WorldToScreen(canvas.UiTransform.GetWorldCorners()[2]);
+        Assert.True(Vector3.Distance(new(540, 960, 15), corner) < 0.01f, $"{corner}");
+    }
+
+    [Theory]
+    [InlineData(100, 20, 60)] // Short of even the least sizes.
+    [InlineData(200, 60, 100)]
+    [InlineData(400, 100, 260)]
+    public void A_row_shrinks_towards_the_least_sizes_and_gives_spare_room_to_the_flexible(float width, float first, float second)
+    {
+        var row = Add<StackLayout>(new(0, 0, width, 50), author: stack => (stack.Direction, stack.Spacing, stack.Padding) = (Axis.Horizontal, 20, new(10)));
+        var rigid = Add<LayoutSize>(default, row.Transform, size => (size.MinWidth, size.PreferredWidth) = (20, 100)).UiTransform;
+        Add<LayoutSize>(default, row.Transform, size => size.MinWidth = 999).SceneObject.SetActive(false);
+        Add<LayoutSize>(default, row.Transform, size => (size.MinWidth, size.IgnoresLayout) = (999, true));
+        var flexible = Add<LayoutSize>(default, row.Transform, size => (size.MinWidth, size.PreferredWidth, size.FlexibleWidth) = (60, 140, 1)).UiTransform;
+        Host.Step();
+
+        Assert.Equal((new Vector2(first, 30), new Vector2(second, 30)), (rigid.Size, flexible.Size));
+        Assert.Equal(30 + first, flexible.OffsetMin.X);
+        Assert.Equal(280, row.PreferredWidth);
+    }
+
+    [Theory]
+    [InlineData(Corner.TopLeft, 0, 0, 10)]
+    [InlineData(Corner.TopLeft, 2, 110, 10)]
+    [InlineData(Corner.BottomRight, 0, 220, 70)]
+    public void A_grid_fills_rows_from_its_corner(Corner corner, int columns, float x, float y)
+    {
+        var grid = Add<GridLayout>(new(0, 0, 320, 120), author: grid => (grid.CellSize, grid.Spacing, grid.StartCorner, grid.Columns) = (new(100, 50), new(10), corner, columns));
+        var cells = Enumerable.Range(0, 4).Select(_ => UiTransform.Create("Cell", grid.Transform).Pin(Alignment.BottomLeft, new(7))).ToList();
+        Layout.RebuildNow(grid.UiTransform);
+
+        Assert.Equal((new Vector3(x, y, 0), new Vector2(100, 50)), (cells[3].LocalPosition, cells[3].Size));
+        Assert.Equal(110, grid.PreferredHeight);
+    }
+
+    [Fact]
+    public void Nested_groups_follow_each_change_within_the_frame_and_then_rest()
+    {
+        var outer = Add<StackLayout>(new(0, 0, 300, 0));
+        outer.SceneObject.Add<FitToContent>().Height = Fit.Preferred;
+        var inner = Add<StackLayout>(default, outer.Transform);
+        var label = Add<Label>(default, inner.Transform, label => (label.Text, label.FontSize) = ("One", 40));
+        var block = Add<Image>(new(0, 0, 5, 30), inner.Transform);
+        ExpectHeight(80);
+        label.Text = "Enough words for two lines";
+        ExpectHeight(130);
+        outer.UiTransform.SetSize(Axis.Horizontal, 900);
+        ExpectHeight(80);
+        label.SceneObject.SetActive(false);
+        ExpectHeight(30);
+        block.SceneObject.Destroy();
+        ExpectHeight(0);
+
+        var runs = Layout.RunCount;
+        Host.Step(3);
+        Assert.Equal(runs, Layout.RunCount);
+
+        void ExpectHeight(float height)
+        {
+            Host.Step();
+            Assert.Equal(height, outer.UiTransform.Size.Y);
+        }
+    }
+}

@@ -1,0 +1,68 @@
+namespace Vexar.Engine.Tests;
+
+public sealed class TextTests : UiTest
+{
+    [Theory]
+    [InlineData("<b><color=#ff0000>a</b>\nb</color>", "a\nb")]
+    [InlineData("<color=#00000000><i><s>a</s></i></b>", "a")]
+    [InlineData("<color=#ff00>a<size=3><b", "<color=#ff00>a<size=3><b")]
+    [InlineData("1 < 2 <b>><></b>", "1 < 2 ><>")]
+    [InlineData("\ud83d<", "\ufffd<")]
+    public void Only_whole_known_tags_vanish(string text, string plain) => Assert.Equal(plain, RichText.StripTags(text));
+
+    [Fact]
+    public void Tags_may_close_in_any_order_and_hidden_text_keeps_its_room()
+    {
+        var label = Add<Label>(new(0, 0, 900, 100), author: label => label.Color = Color.White with { A = 0.5f });
+        label.Text = "<b><color=#FF0000>a</b>b</color>c<color=#00000000>d</color>";
+        Root.Require<Canvas>().BuildBatches(out var geometry);
+
+        Color[] colors = [new(1, 0, 0, 0.5f), new(1, 0, 0, 0.5f), new(1, 1, 1, 0.5f)];
+        Assert.Equal(colors, geometry.Vertices.ToArray().Chunk(4).Select(quad => quad[0].Color));
+        Assert.Equal(label.Measure("<b>a</b>bcd").X, label.PreferredWidth);
+    }
+
+    [Theory]
+    [InlineData("", 0)]
+    [InlineData("12345", 1)]
+    [InlineData("12345   123", 2)]
+    [InlineData("12345678901", 3)]
+    [InlineData("12-4567 1", 3)]
+    [InlineData("a\n\nb\n", 4)]
+    public void Lines_break_at_blanks_and_hyphens_and_inside_words_that_are_too_long(string text, int lines)
+    {
+        var template = Template.Build(() => UiTransform.Create("Row")).SceneObject.Add<Label>();
+        (template.FontSize, template.FixedAdvance) = (40, 0.5f);
+        Assert.Equal(lines * 50, template.Measure(text, width: 100).Y);
+    }
+
+    [Fact]
+    public void Text_shrinks_to_fit_and_is_cut_when_it_may_shrink_no_more()
+    {
+        var label = Add<Label>(new(0, 0, 200, 50), author: label => label.Text = "Rather a long name");
+        Assert.True(label.IsOverflowing);
+        label.MinFontSize = 16;
+        Assert.False(label.IsOverflowing);
+
+        (label.Text, label.Overflow) = (string.Concat(Enumerable.Repeat("long 漢\t\0 ", 5000)), TextOverflow.Ellipsis);
+        Root.Require<Canvas>().BuildBatches(out var geometry);
+        Assert.InRange(geometry.VertexCount, 8, 300);
+        Assert.All(geometry.Vertices.ToArray(), vertex => Assert.InRange(vertex.Position.X, -543, -337));
+    }
+
+    [Fact]
+    public void Glyphs_lie_on_whole_pixels_at_their_own_size()
+    {
+        Display.Resize(540, 960);
+        Add<Label>(new(10.3f, 20.7f, 333, 77), author: label => (label.Text, label.Alignment) = ("Sharp", Alignment.Center));
+        Host.Step();
+        var texture = Root.Require<Canvas>().BuildBatches(out var geometry)[0].Texture;
+
+        Assert.All(geometry.Vertices.ToArray().Chunk(4), quad =>
+        {
+            var corner = quad[0].Position.AsVector2() / 2;
+            var pixels = (quad[2].Position - quad[0].Position).AsVector2() / 2;
+            Assert.Equal((Vector2.Round(corner), pixels), (corner, (quad[2].Uv - quad[0].Uv) * texture.Width));
+        });
+    }
+}
