@@ -16,7 +16,8 @@ public sealed class ControlTests : UiTest
     [Fact]
     public void A_slider_reports_real_changes_by_pointer_and_by_code()
     {
-        var slider = Add<Image>(new(100, 0, 200, 50)).SceneObject.Add<Slider>(slider => (slider.Max, slider.WholeNumbers) = (10, true));
+        var slider = Add<Image>(new(100, 0, 200, 50))
+            .SceneObject.Add<Slider>(slider => (slider.Max, slider.WholeNumbers) = (10, true));
         List<float> values = [];
         slider.Changed += values.Add;
 
@@ -90,7 +91,8 @@ public sealed class ControlTests : UiTest
     {
         var field = AddField(0);
         var changes = 0;
-        field.Changed += text => (field.Text, changes) = (text.Trim(), changes + 1);
+        field.Changed += text => field.Text = text.Trim();
+        field.Changed += _ => changes++;
         field.Focus();
         Type("a");
         Type(" ");
@@ -101,7 +103,8 @@ public sealed class ControlTests : UiTest
     [Fact]
     public void A_focused_field_keeps_the_keys_until_the_edit_ends()
     {
-        TextField first = AddField(0), second = AddField(100);
+        TextField first = AddField(0),
+            second = AddField(100);
         List<string> ended = [];
         first.EditEnded += text => ended.Add($"first {text}");
         second.EditEnded += text => ended.Add($"second {text}");

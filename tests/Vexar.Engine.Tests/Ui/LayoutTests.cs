@@ -12,7 +12,10 @@ public sealed class LayoutTests : UiTest
 
         child.LocalPosition += new Vector3(5, 0, 7);
         child.SetSize(Axis.Vertical, 100);
-        Assert.Equal((new Vector2(15, 40), new Vector2(-25, -60), 7f), (child.OffsetMin, child.OffsetMax, child.Position.Z));
+        Assert.Equal(
+            (new Vector2(15, 40), new Vector2(-25, -60), 7f),
+            (child.OffsetMin, child.OffsetMax, child.Position.Z)
+        );
 
         var copy = child.Instantiate(Root);
         Assert.Equal(new Vector2(1040, 1820), copy.Size);
@@ -33,9 +36,14 @@ public sealed class LayoutTests : UiTest
     {
         Display.Resize(540, 960);
         var canvas = NewCanvas(15).Require<Canvas>();
-        Assert.Equal((new Rect(-540, -960, 1080, 1920), Vector3.One), (canvas.UiTransform.Rect, canvas.Transform.LocalScale));
+        Assert.Equal(
+            (new Rect(-540, -960, 1080, 1920), Vector3.One),
+            (canvas.UiTransform.Rect, canvas.Transform.LocalScale)
+        );
 
-        canvas.Camera = new SceneObject { Transform = { Position = new(3, 4, 5), Euler = new(0, 90, 0) } }.Add<Camera>(camera => camera.IsOrthographic = true);
+        canvas.Camera = new SceneObject { Transform = { Position = new(3, 4, 5), Euler = new(0, 90, 0) } }.Add<Camera>(
+            camera => camera.IsOrthographic = true
+        );
         var corner = canvas.Camera.WorldToScreen(canvas.UiTransform.GetWorldCorners()[2]);
         Assert.True(Vector3.Distance(new(540, 960, 15), corner) < 0.01f, $"{corner}");
     }
@@ -44,13 +52,28 @@ public sealed class LayoutTests : UiTest
     [InlineData(100, 20, 60)] // Short of even the least sizes.
     [InlineData(200, 60, 100)]
     [InlineData(400, 100, 260)]
-    public void A_row_shrinks_towards_the_least_sizes_and_gives_spare_room_to_the_flexible(float width, float first, float second)
+    public void A_row_shrinks_towards_the_least_sizes_and_gives_spare_room_to_the_flexible(
+        float width,
+        float first,
+        float second
+    )
     {
-        var row = Add<StackLayout>(new(0, 0, width, 50), author: stack => (stack.Direction, stack.Spacing, stack.Padding) = (Axis.Horizontal, 20, new(10)));
-        var rigid = Add<LayoutSize>(default, row.Transform, size => (size.MinWidth, size.PreferredWidth) = (20, 100)).UiTransform;
+        var row = Add<StackLayout>(
+            new(0, 0, width, 50),
+            author: stack => (stack.Direction, stack.Spacing, stack.Padding) = (Axis.Horizontal, 20, new(10))
+        );
+        var rigid = Add<LayoutSize>(
+            default,
+            row.Transform,
+            size => (size.MinWidth, size.PreferredWidth) = (20, 100)
+        ).UiTransform;
         Add<LayoutSize>(default, row.Transform, size => size.MinWidth = 999).SceneObject.SetActive(false);
         Add<LayoutSize>(default, row.Transform, size => (size.MinWidth, size.IgnoresLayout) = (999, true));
-        var flexible = Add<LayoutSize>(default, row.Transform, size => (size.MinWidth, size.PreferredWidth, size.FlexibleWidth) = (60, 140, 1)).UiTransform;
+        var flexible = Add<LayoutSize>(
+            default,
+            row.Transform,
+            size => (size.MinWidth, size.PreferredWidth, size.FlexibleWidth) = (60, 140, 1)
+        ).UiTransform;
         Host.Step();
 
         Assert.Equal((new Vector2(first, 30), new Vector2(second, 30)), (rigid.Size, flexible.Size));
@@ -64,8 +87,15 @@ public sealed class LayoutTests : UiTest
     [InlineData(Corner.BottomRight, 0, 220, 70)]
     public void A_grid_fills_rows_from_its_corner(Corner corner, int columns, float x, float y)
     {
-        var grid = Add<GridLayout>(new(0, 0, 320, 120), author: grid => (grid.CellSize, grid.Spacing, grid.StartCorner, grid.Columns) = (new(100, 50), new(10), corner, columns));
-        var cells = Enumerable.Range(0, 4).Select(_ => UiTransform.Create("Cell", grid.Transform).Pin(Alignment.BottomLeft, new(7))).ToList();
+        var grid = Add<GridLayout>(
+            new(0, 0, 320, 120),
+            author: grid =>
+                (grid.CellSize, grid.Spacing, grid.StartCorner, grid.Columns) = (new(100, 50), new(10), corner, columns)
+        );
+        var cells = Enumerable
+            .Range(0, 4)
+            .Select(_ => UiTransform.Create("Cell", grid.Transform).Pin(Alignment.BottomLeft, new(7)))
+            .ToList();
         Layout.RebuildNow(grid.UiTransform);
 
         Assert.Equal((new Vector3(x, y, 0), new Vector2(100, 50)), (cells[3].LocalPosition, cells[3].Size));

@@ -92,7 +92,8 @@ public sealed class PointerTests : UiTest
             pointer.IsUsed = true;
         }
 
-        public void OnRelease(PointerEvent pointer) => Events.Add(pointer.IsDragging ? "row release dragging" : "row release");
+        public void OnRelease(PointerEvent pointer) =>
+            Events.Add(pointer.IsDragging ? "row release dragging" : "row release");
 
         public void OnClick(PointerEvent pointer) => Events.Add("row click");
     }

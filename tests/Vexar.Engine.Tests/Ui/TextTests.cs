@@ -7,8 +7,9 @@ public sealed class TextTests : UiTest
     [InlineData("<color=#00000000><i><s>a</s></i></b>", "a")]
     [InlineData("<color=#ff00>a<size=3><b", "<color=#ff00>a<size=3><b")]
     [InlineData("1 < 2 <b>><></b>", "1 < 2 ><>")]
-    [InlineData("\ud83d<", "\ufffd<")]
-    public void Only_whole_known_tags_vanish(string text, string plain) => Assert.Equal(plain, RichText.StripTags(text));
+    [InlineData("<i>😀<", "😀<")]
+    public void Only_whole_known_tags_vanish(string text, string plain) =>
+        Assert.Equal(plain, RichText.StripTags(text));
 
     [Fact]
     public void Tags_may_close_in_any_order_and_hidden_text_keeps_its_room()
@@ -44,7 +45,10 @@ public sealed class TextTests : UiTest
         label.MinFontSize = 16;
         Assert.False(label.IsOverflowing);
 
-        (label.Text, label.Overflow) = (string.Concat(Enumerable.Repeat("long 漢\t\0 ", 5000)), TextOverflow.Ellipsis);
+        (label.Text, label.Overflow) = (
+            string.Concat(Enumerable.Repeat("long \ud83d漢\t\0 ", 5000)),
+            TextOverflow.Ellipsis
+        );
         Root.Require<Canvas>().BuildBatches(out var geometry);
         Assert.InRange(geometry.VertexCount, 8, 300);
         Assert.All(geometry.Vertices.ToArray(), vertex => Assert.InRange(vertex.Position.X, -543, -337));
@@ -54,15 +58,21 @@ public sealed class TextTests : UiTest
     public void Glyphs_lie_on_whole_pixels_at_their_own_size()
     {
         Display.Resize(540, 960);
-        Add<Label>(new(10.3f, 20.7f, 333, 77), author: label => (label.Text, label.Alignment) = ("Sharp", Alignment.Center));
+        Add<Label>(
+            new(10.3f, 20.7f, 333, 77),
+            author: label => (label.Text, label.Alignment) = ("Sharp", Alignment.Center)
+        );
         Host.Step();
         var texture = Root.Require<Canvas>().BuildBatches(out var geometry)[0].Texture;
 
-        Assert.All(geometry.Vertices.ToArray().Chunk(4), quad =>
-        {
-            var corner = quad[0].Position.AsVector2() / 2;
-            var pixels = (quad[2].Position - quad[0].Position).AsVector2() / 2;
-            Assert.Equal((Vector2.Round(corner), pixels), (corner, (quad[2].Uv - quad[0].Uv) * texture.Width));
-        });
+        Assert.All(
+            geometry.Vertices.ToArray().Chunk(4),
+            quad =>
+            {
+                var corner = quad[0].Position.AsVector2() / 2;
+                var pixels = (quad[2].Position - quad[0].Position).AsVector2() / 2;
+                Assert.Equal((Vector2.Round(corner), pixels), (corner, (quad[2].Uv - quad[0].Uv) * texture.Width));
+            }
+        );
     }
 }

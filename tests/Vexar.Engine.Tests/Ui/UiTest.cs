@@ -21,7 +21,10 @@ public abstract class UiTest : IDisposable
     /// <summary>Adds an object whose box is measured from its parent's bottom left.</summary>
     protected T Add<T>(Rect box, Transform? parent = null, Action<T>? author = null)
         where T : Component, new() =>
-        UiTransform.Create(typeof(T).Name, parent ?? Root).Pin(Alignment.BottomLeft, box.Size, box.Min).SceneObject.Add(author);
+        UiTransform
+            .Create(typeof(T).Name, parent ?? Root)
+            .Pin(Alignment.BottomLeft, box.Size, box.Min)
+            .SceneObject.Add(author);
 
     protected void Move(float x, float y)
     {

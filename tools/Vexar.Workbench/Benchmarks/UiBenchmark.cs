@@ -4,7 +4,8 @@ internal sealed class UiBenchmark : Benchmark
 {
     private const int Rows = 100;
 
-    public override string Summary => "A screen of 300 images and 100 texts: at rest, changing, and batched for drawing.";
+    public override string Summary =>
+        "A screen of 300 images and 100 texts: at rest, changing, and batched for drawing.";
 
     public override void Run(Bench bench)
     {
@@ -42,7 +43,9 @@ internal sealed class UiBenchmark : Benchmark
         for (var i = 0; i < Rows; i++)
         {
             var row = root.AddPanel("Row", PlainWidgets.Paper);
-            row.SceneObject.Add<StackLayout>(stack => (stack.Direction, stack.Padding, stack.Spacing) = (Axis.Horizontal, new(8), 8));
+            row.SceneObject.Add<StackLayout>(stack =>
+                (stack.Direction, stack.Padding, stack.Spacing) = (Axis.Horizontal, new(8), 8)
+            );
             row.AddPanel("Icon", PlainWidgets.Accent, PlainWidgets.Disc).Size = new(54);
             row.AddLabel($"Charm {i}", 30);
             row.AddPanel("Mark", PlainWidgets.Faint).Size = new(12);

@@ -42,7 +42,8 @@ public sealed class ScrollView : Behaviour, IDragHandler, IWheelHandler
             Content.LocalPosition.Y + Content.Rect.Top - Viewport.Rect.Top
         );
 
-    public void OnDragStart(PointerEvent pointer) => _grabbedAt = Viewport.ScreenToLocal(pointer.Position);
+    public void OnDragStart(PointerEvent pointer) =>
+        _grabbedAt = Viewport.ScreenToLocal(pointer.Position - pointer.Delta);
 
     public void OnDrag(PointerEvent pointer)
     {

@@ -26,7 +26,9 @@ internal static class PlainWidgets
     {
         var rect = UiTransform.Create(name);
         rect.SceneObject.Layer = Layers.Ui;
-        rect.SceneObject.Add<Canvas>(canvas => (canvas.Camera, canvas.PlaneDistance, canvas.SortingLayer) = (camera, distance, SortingLayer.Ui));
+        rect.SceneObject.Add<Canvas>(canvas =>
+            (canvas.Camera, canvas.PlaneDistance, canvas.SortingLayer) = (camera, distance, SortingLayer.Ui)
+        );
         return rect;
     }
 
@@ -39,8 +41,18 @@ internal static class PlainWidgets
             return rect;
         }
 
-        public Label AddLabel(string text, float size = 36, Alignment alignment = Alignment.Left, Padding margin = default) =>
-            UiTransform.Create("Label", parent).Stretch(margin).SceneObject.Add<Label>(label => (label.Text, label.FontSize, label.Alignment, label.Color) = (text, size, alignment, Ink));
+        public Label AddLabel(
+            string text,
+            float size = 36,
+            Alignment alignment = Alignment.Left,
+            Padding margin = default
+        ) =>
+            UiTransform
+                .Create("Label", parent)
+                .Stretch(margin)
+                .SceneObject.Add<Label>(label =>
+                    (label.Text, label.FontSize, label.Alignment, label.Color) = (text, size, alignment, Ink)
+                );
 
         public Button AddButton(string caption, Color color)
         {
@@ -54,7 +66,9 @@ internal static class PlainWidgets
             var rect = parent.AddPanel(name, Well);
             var hint = rect.AddLabel(placeholder, margin: new(24, 0));
             (hint.Color, hint.Style) = (Faint, FontStyle.Italic);
-            return rect.SceneObject.Add<TextField>(field => (field.Label, field.Placeholder) = (rect.AddLabel("", margin: new(24, 0)), hint));
+            return rect.SceneObject.Add<TextField>(field =>
+                (field.Label, field.Placeholder) = (rect.AddLabel("", margin: new(24, 0)), hint)
+            );
         }
 
         public Slider AddSlider(string name)

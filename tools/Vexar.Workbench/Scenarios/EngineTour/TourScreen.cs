@@ -13,7 +13,10 @@ internal sealed class TourScreen
         var panel = AddCanvas("Controls", camera, 15).AddPanel("Panel", Paper).Stretch(new(32, 640, 32, 32));
         panel.SceneObject.Add<StackLayout>(stack => (stack.Padding, stack.Spacing) = (new(32), 16));
         panel.AddLabel("Engine tour", 64).Style = FontStyle.Bold;
-        panel.AddLabel("Text can be <b>bold</b>, <i>slanted</i>, <s>struck out</s> or <color=#FFC857>coloured, and it wraps at the edge</color> of its box… A <broken tag stays text.", 32);
+        panel.AddLabel(
+            "Text can be <b>bold</b>, <i>slanted</i>, <s>struck out</s> or <color=#FFC857>coloured, and it wraps at the edge</color> of its box… A <broken tag stays text.",
+            32
+        );
         Status = panel.AddLabel("Nothing chosen");
         Status.Color = Faint;
 
@@ -32,11 +35,16 @@ internal sealed class TourScreen
         Box = TourWorld.AddBox(stand, Color.FromRgb(0xFFC857)).Transform;
         Box.Require<Renderer>().SortingLayer = SortingLayer.Ui;
         (Box.LocalPosition, Box.LocalScale, Box.LocalEuler) = (new(stand.Rect.Center, -480), new(170), new(-25, 0, 0));
-        Turn.Changed += degrees => Box.LocalRotation = Quaternion.FromEuler(-25, 0, 0) * Quaternion.FromEuler(0, degrees, 0);
+        Turn.Changed += degrees =>
+            Box.LocalRotation = Quaternion.FromEuler(-25, 0, 0) * Quaternion.FromEuler(0, degrees, 0);
 
         Notice = AddCanvas("Notice", camera, 10).AddPanel("Veil", Color.Clear).Stretch();
         var card = Notice.AddPanel("Card", Well).Pin(Alignment.Top, new(720, 340), new(-30, -280));
-        card.AddLabel("This card hides a corner of the box, and keeps presses from the panel.", alignment: Alignment.Top, margin: new(32));
+        card.AddLabel(
+            "This card hides a corner of the box, and keeps presses from the panel.",
+            alignment: Alignment.Top,
+            margin: new(32)
+        );
         var close = card.AddButton("Close", Accent);
         close.UiTransform.Pin(Alignment.Bottom, new(320, 110), new(0, 32));
         close.Clicked += () => Notice.SceneObject.SetActive(false);

@@ -172,7 +172,9 @@ public sealed class Player(ScenarioRun run)
         for (var framesLeft = run.Host.FramesIn(Patience); !condition(); framesLeft--)
         {
             if (framesLeft <= 0)
-                throw new ScenarioFailure($"Waited {Patience} s in vain for {what}. The screen reads: {string.Join(" | ", Sight.Texts)}");
+                throw new ScenarioFailure(
+                    $"Waited {Patience} s in vain for {what}. The screen reads: {string.Join(" | ", Sight.Texts)}"
+                );
             run.Step();
         }
     }

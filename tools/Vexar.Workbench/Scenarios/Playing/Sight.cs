@@ -15,18 +15,30 @@ public static class Sight
     public static IEnumerable<string> Texts => Labels.Select(label => label.PlainText);
 
     private static IEnumerable<Label> Labels =>
-        OnCanvases<Label>().Where(label => label is { IsLive: true, Text.Length: > 0, Color.A: >= FaintestAlpha } && IsVisible(label.UiTransform));
+        OnCanvases<Label>()
+            .Where(label =>
+                label is { IsLive: true, Text.Length: > 0, Color.A: >= FaintestAlpha } && IsVisible(label.UiTransform)
+            );
 
     /// <summary>The visible labels that read exactly so, whatever the case.</summary>
     public static IEnumerable<UiTransform> Reading(string text) =>
-        Labels.Where(label => label.PlainText.Trim().Equals(text, StringComparison.OrdinalIgnoreCase)).Select(label => label.UiTransform);
+        Labels
+            .Where(label => label.PlainText.Trim().Equals(text, StringComparison.OrdinalIgnoreCase))
+            .Select(label => label.UiTransform);
 
     public static IEnumerable<UiTransform> Mentioning(string text) =>
-        Labels.Where(label => label.PlainText.Contains(text, StringComparison.OrdinalIgnoreCase)).Select(label => label.UiTransform);
+        Labels
+            .Where(label => label.PlainText.Contains(text, StringComparison.OrdinalIgnoreCase))
+            .Select(label => label.UiTransform);
 
     /// <summary>The visible objects with a name, or whose path ends in names such as "Row/Icon".</summary>
     public static IEnumerable<UiTransform> Named(string path) =>
-        OnCanvases<UiTransform>().Where(rect => path.EndsWith(rect.Name, StringComparison.Ordinal) && $"/{rect.HierarchyPath}".EndsWith($"/{path}", StringComparison.Ordinal) && IsVisible(rect));
+        OnCanvases<UiTransform>()
+            .Where(rect =>
+                path.EndsWith(rect.Name, StringComparison.Ordinal)
+                && $"/{rect.HierarchyPath}".EndsWith($"/{path}", StringComparison.Ordinal)
+                && IsVisible(rect)
+            );
 
     /// <summary>Every component of a kind on an active object of an enabled canvas.</summary>
     public static IEnumerable<T> OnCanvases<T>()
@@ -58,21 +70,31 @@ public static class Sight
         rect.Get<Label>() is not null && handler.Parent == rect.Parent;
 
     private static Transform? HandlerOf(Transform start) =>
-        Lineage(start).FirstOrDefault(node => node.Get<IPressHandler>() is not null || node.Get<IClickHandler>() is not null);
+        Lineage(start)
+            .FirstOrDefault(node => node.Get<IPressHandler>() is not null || node.Get<IClickHandler>() is not null);
 
     private static IEnumerable<Vector2> PixelsShowing(UiTransform rect)
     {
-        if (rect is not { IsDestroyed: false, SceneObject.IsActiveInHierarchy: true, Canvas.IsLive: true } || AlphaOf(rect) < FaintestAlpha)
+        if (
+            rect is not { IsDestroyed: false, SceneObject.IsActiveInHierarchy: true, Canvas.IsLive: true }
+            || AlphaOf(rect) < FaintestAlpha
+        )
             return [];
         var screen = new Rect(Vector2.Zero, Display.Size);
-        var frames = Lineage(rect).OfType<UiTransform>().Where(node => node == rect || node.Get<RectClip>() is { IsLive: true });
+        var frames = Lineage(rect)
+            .OfType<UiTransform>()
+            .Where(node => node == rect || node.Get<RectClip>() is { IsLive: true });
         return Spots
             .Select(spot => rect.LocalToScreen(rect.Rect.PointAt(spot)).GetValueOrDefault())
             .Where(pixel => screen.Contains(pixel) && frames.All(frame => frame.ContainsScreenPoint(pixel)));
     }
 
     private static float AlphaOf(Transform start) =>
-        Lineage(start).Aggregate(1f, (alpha, node) => node.Get<FadeGroup>() is { IsLive: true } group ? alpha * group.Alpha : alpha);
+        Lineage(start)
+            .Aggregate(
+                1f,
+                (alpha, node) => node.Get<FadeGroup>() is { IsLive: true } group ? alpha * group.Alpha : alpha
+            );
 
     private static IEnumerable<Transform> Lineage(Transform start)
     {

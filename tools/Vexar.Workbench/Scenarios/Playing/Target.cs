@@ -23,7 +23,13 @@ public sealed class Target(string description, Func<IEnumerable<UiTransform>> se
         where T : Component =>
         new(
             $"a {typeof(T).Name}",
-            () => Sight.OnCanvases<T>().Where(found => condition?.Invoke(found) ?? true).Select(found => found.Transform).OfType<UiTransform>().Where(Sight.IsVisible)
+            () =>
+                Sight
+                    .OnCanvases<T>()
+                    .Where(found => condition?.Invoke(found) ?? true)
+                    .Select(found => found.Transform)
+                    .OfType<UiTransform>()
+                    .Where(Sight.IsVisible)
         );
 
     /// <summary>Narrows the search to what lies on or below another target.</summary>

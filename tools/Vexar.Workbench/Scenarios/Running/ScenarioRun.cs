@@ -25,6 +25,9 @@ public sealed class ScenarioRun : IDisposable
 
     public HeadlessHost Host { get; }
 
+    /// <summary>Finds things on the screen and works the pointer and the keys.</summary>
+    public Player Player => field ??= new(this);
+
     /// <summary>Plays a scenario to its end and shuts the engine down, which must not log an error either.</summary>
     /// <exception cref="ScenarioFailure">It did not go as expected.</exception>
     public void Play(Scenario scenario)
