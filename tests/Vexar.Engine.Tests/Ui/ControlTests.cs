@@ -47,7 +47,7 @@ public sealed class ControlTests : UiTest
         Click(310, 1);
         Assert.Equal(1000, content.AnchoredPosition.Y, 0.01f);
 
-        content.SetSize(Axis.Vertical, 50);
+        content.SetSize(LayoutAxis.Vertical, 50);
         Host.Step();
         Assert.Equal(0, content.AnchoredPosition.Y, 0.01f);
     }

@@ -11,7 +11,7 @@ public sealed class LayoutTests : UiTest
         Assert.Equal((new Vector2(360, 180), new Vector3(-10, -10, 0)), (child.Size, child.Position));
 
         child.LocalPosition += new Vector3(5, 0, 7);
-        child.SetSize(Axis.Vertical, 100);
+        child.SetSize(LayoutAxis.Vertical, 100);
         Assert.Equal(
             (new Vector2(15, 40), new Vector2(-25, -60), 7f),
             (child.OffsetMin, child.OffsetMax, child.Position.Z)
@@ -60,7 +60,7 @@ public sealed class LayoutTests : UiTest
     {
         var row = Add<StackLayout>(
             new(0, 0, width, 50),
-            author: stack => (stack.Direction, stack.Spacing, stack.Padding) = (Axis.Horizontal, 20, new(10))
+            author: stack => (stack.Direction, stack.Spacing, stack.Padding) = (LayoutAxis.Horizontal, 20, new(10))
         );
         var rigid = Add<LayoutSize>(
             default,
@@ -113,7 +113,7 @@ public sealed class LayoutTests : UiTest
         ExpectHeight(80);
         label.Text = "Enough words for two lines";
         ExpectHeight(130);
-        outer.UiTransform.SetSize(Axis.Horizontal, 900);
+        outer.UiTransform.SetSize(LayoutAxis.Horizontal, 900);
         ExpectHeight(80);
         label.SceneObject.SetActive(false);
         ExpectHeight(30);

@@ -44,7 +44,7 @@ internal sealed class UiBenchmark : Benchmark
         {
             var row = root.AddPanel("Row", PlainWidgets.Paper);
             row.SceneObject.Add<StackLayout>(stack =>
-                (stack.Direction, stack.Padding, stack.Spacing) = (Axis.Horizontal, new(8), 8)
+                (stack.Direction, stack.Padding, stack.Spacing) = (LayoutAxis.Horizontal, new(8), 8)
             );
             row.AddPanel("Icon", PlainWidgets.Accent, PlainWidgets.Disc).Size = new(54);
             row.AddLabel($"Charm {i}", 30);

@@ -87,12 +87,12 @@ internal static class PlainWidgets
             var viewport = UiTransform.Create("Viewport", rect).Stretch(new(16, 16, 48, 16));
             viewport.SceneObject.Add<RectClip>();
             var content = UiTransform.Create("Content", viewport).Pin(Alignment.Top, Vector2.Zero);
-            content.SetAnchors(Axis.Horizontal, 0, 1);
+            content.SetAnchors(LayoutAxis.Horizontal, 0, 1);
             content.SceneObject.Add<StackLayout>().Spacing = 16;
             content.SceneObject.Add<FitToContent>().Height = Fit.Preferred;
 
             var track = rect.AddPanel("Scrollbar", Paper).Pin(Alignment.Right, new(16, -32), new(-16, 0));
-            track.SetAnchors(Axis.Vertical, 0, 1);
+            track.SetAnchors(LayoutAxis.Vertical, 0, 1);
             var bar = track.SceneObject.Add<Scrollbar>(bar => bar.Handle = track.AddPanel("Thumb", Faint).Stretch());
             return rect.SceneObject.Add<ScrollView>(view => (view.Content, view.Scrollbar) = (content, bar));
         }
