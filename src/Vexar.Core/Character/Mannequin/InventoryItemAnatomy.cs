@@ -1,0 +1,4 @@
+namespace Vexar.Core.Character;
+
+/// <summary>The 3D body of an item.</summary>
+public class InventoryItemAnatomy : Behaviour;

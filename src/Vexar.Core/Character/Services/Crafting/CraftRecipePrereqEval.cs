@@ -1,0 +1,11 @@
+namespace Vexar.Core.Character;
+
+/// <summary>The answer of one recipe prerequisite. One without a message is hidden.</summary>
+public readonly record struct CraftRecipePrereqEval(bool IsPrereqMet, bool ShouldHide, Option<LocId> Message)
+{
+    public static CraftRecipePrereqEval GetPass(Option<LocId> loc) => new(true, loc.IsNone, loc);
+
+    public static CraftRecipePrereqEval GetFail(Option<LocId> loc, bool shouldHide) => new(false, shouldHide || loc.IsNone, loc);
+
+    public override string ToString() => PrereqText.Verdict(IsPrereqMet, ShouldHide, Message);
+}

@@ -1,0 +1,29 @@
+namespace Vexar.Core.Character;
+
+/// <summary>A bundle on a store's rack, with its live limits and prerequisites.</summary>
+public interface IStoreBundle
+{
+    StoreBundle M { get; }
+    string DebugName { get; }
+    Option<AssetId<InventoryItemAnatomy>> PreviewItemIdO { get; }
+    Option<AssetId<StoreBannerWidget>> BannerWidgetIdO { get; }
+    Option<SaleInfo> SaleO { get; }
+    ItemAndQuantity[] ItemsPurchased { get; }
+    CurrencyValueModel[] CurrencyPurchased { get; }
+    IBindable<bool> HasHighlight { get; }
+    IBindable<bool> IsVisibleInStore { get; }
+    bool IsOutOfStock { get; }
+    bool HasEvalMessage { get; }
+    bool AreAllEvalsMet { get; }
+    StoreBundlePurchasePrereqEval[] Evals { get; }
+    SubEvent OnPurchased { get; }
+
+    void RefreshForPurchase(int purchaseCount, StorePurchasePrereqContext context);
+    void RefreshPurchaseEvals(StorePurchasePrereqContext context);
+    Option<ItemAndQuantity> TryGetPrimaryOutput();
+    Option<Id<InventoryItem>> TryGetPrimaryOutputId();
+    bool TryGetMostImmediatePurchaseLimit(out int remaining, out int limit, out StorePurchaseLimitType limitType);
+}
+
+/// <summary>What a bundle costs when it is not on sale.</summary>
+public readonly record struct SaleInfo(CurrencyValueModel RegularPrice);

@@ -1,0 +1,17 @@
+namespace Vexar.Core.Content;
+
+/// <summary>A kind of cluster of vertices around a location's root.</summary>
+public sealed class AscensionClusterDefinition : ContentRecord<AscensionClusterDefinition>
+{
+    public float MinRotDeg { get; set; }
+    public float MaxRotDeg { get; set; } = 360;
+    public int MinMinorVertexCount { get; set; } = 2;
+    public int MaxMinorVertexCount { get; set; } = 6;
+    public AscensionVertexSpawn[] MinorVertices { get; set; } = [];
+    public int MinMajorVertexCount { get; set; } = 1;
+    public int MaxMajorVertexCount { get; set; } = 1;
+    public AscensionVertexSpawn[] MajorVertices { get; set; } = [];
+}
+
+/// <summary>A weighted choice of a cluster.</summary>
+public sealed record AscensionClusterSpawn(Id<AscensionClusterDefinition> Cluster, float RelativeFrequency) : IHasRelativeFrequency;

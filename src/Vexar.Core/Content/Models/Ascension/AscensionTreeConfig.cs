@@ -1,0 +1,11 @@
+namespace Vexar.Core.Content;
+
+/// <summary>The tuning of the generated tree.</summary>
+public sealed class AscensionTreeConfig
+{
+    /// <summary>The chance that two neighbouring locations are joined.</summary>
+    public float EdgeProbablity { get; set; } = 0.5f;
+
+    /// <summary>Locations per map tile, along each axis.</summary>
+    public float RootFromTileTFrequency { get; set; } = 1f / 3;
+}

@@ -1,0 +1,18 @@
+namespace Vexar.Core.Content;
+
+/// <summary>A kind of vertex, and the rules that it grants.</summary>
+public sealed class AscensionVertexDefinition : ContentRecord<AscensionVertexDefinition>
+{
+    public LocId TitleLoc { get; set; } = LocId.Missing;
+    public LocId SubtitleLoc { get; set; } = LocId.Missing;
+    public Id<PawnRuleBundle> RulesId { get; set; }
+    public AssetId<Sprite> IconId { get; set; } = MissingAssetId.Sprite;
+    public HexStyle Style { get; set; } = HexStyle.Default;
+    public AscensionVertexClassification Classification { get; set; }
+}
+
+/// <summary>How much a vertex matters.</summary>
+public enum AscensionVertexClassification { Minor, Major }
+
+/// <summary>A weighted choice of a vertex.</summary>
+public sealed record AscensionVertexSpawn(Id<AscensionVertexDefinition> Vertex, float RelativeFrequency) : IHasRelativeFrequency;

@@ -1,0 +1,17 @@
+namespace Vexar.Core.Content;
+
+/// <summary>The equipped items of the character document.</summary>
+public sealed class CharacterMannequinModel
+{
+    [JsonProperty("_id", Required = Required.Always)] public OId<CharacterMannequinModel> Id { get; set; }
+    [JsonRequired] public CharacterMannequinSlotModel[] Slots { get; set; } = [];
+}
+
+/// <summary>One slot and what it holds. A negative item number means nothing.</summary>
+public sealed class CharacterMannequinSlotModel
+{
+    public MannequinSlotId SlotType { get; set; }
+    public Id<InventoryItem> Item { get; set; }
+
+    public Option<Id<InventoryItem>> GetItem() => Item.SomeIf(Item.IsValid && Item.Value >= 0);
+}

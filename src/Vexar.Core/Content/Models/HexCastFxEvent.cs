@@ -1,0 +1,26 @@
+namespace Vexar.Core.Content;
+
+/// <summary>An effect and a sound that play at one stage of a cast.</summary>
+public sealed class HexCastFxEvent
+{
+    /// <summary>Who names the node that the event plays at.</summary>
+    public enum PropPriority { FromEngineAnimEvent, FromFxEventData }
+
+    /// <summary>What happens when the caster has no such node.</summary>
+    public enum FailureProtocol { SkipFxEvent, UseDefault }
+
+    /// <summary>The moments of a cast.</summary>
+    public enum Stage { PrimeIntro, PrimeIntroInit, PrimePunctuation, PrimeOutroSuccess, PrimeOutroFailure, PrimeOutroAny, MaintainIntro, MaintainPunctuation, MaintainOutroSuccess, MaintainOutroFailure, MaintainOutroAny }
+
+    public string TargetPropLabel { get; set; } = "delivery_origin";
+    public PropPriority TargetPropPriority { get; set; } = PropPriority.FromFxEventData;
+    public FailureProtocol TargetLabelFailureProtocol { get; set; } = FailureProtocol.UseDefault;
+    public Stage TargetCastStage { get; set; } = Stage.PrimeOutroAny;
+    public float Scale { get; set; } = 1;
+    public ScalingMode ScalingMode { get; set; } = ScalingMode.Ignore;
+    public float Volume { get; set; } = 1;
+    public HexStyle Style { get; set; } = HexStyle.Default;
+    public ImpulseStyleProtocol StyleProtocol { get; set; }
+    public AssetId<ImpulseFx>[] FxiIds { get; set; } = [];
+    public AssetId<AudioClip>[] AudioIds { get; set; } = [];
+}

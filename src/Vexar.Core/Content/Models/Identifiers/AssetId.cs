@@ -1,0 +1,26 @@
+namespace Vexar.Core.Content;
+
+/// <summary>Names a loadable asset. Its text, "folder/name", is the key that the asset is loaded by.</summary>
+public readonly record struct AssetId<T> : IAssetId
+{
+    /// <summary>Without a folder, the usual folder of <typeparamref name="T"/> is taken.</summary>
+    public AssetId(string resourceName, string? folderName = null)
+    {
+        ResourceName = resourceName ?? throw new ArgumentException($"{typeof(AssetId<T>).Name}<{typeof(T).Name}> null resource name for {typeof(AssetId<T>).GetFormattedName()}");
+        FolderName = folderName ?? AssetPath.GetFolderPath(typeof(T)) ?? "";
+    }
+
+    public string ResourceName { get => field ?? ""; init; }
+    public string FolderName { get => field ?? ""; init; }
+    public bool IsValid => !string.IsNullOrWhiteSpace(ResourceName) && !string.IsNullOrWhiteSpace(FolderName);
+
+    public AssetId<T> ValidOr(AssetId<T> fallback) => IsValid ? this : fallback;
+
+    public Option<AssetId<T>> SomeIfValid() => this.SomeIf(IsValid);
+
+    public bool Equals(AssetId<T> other) => ResourceName == other.ResourceName && FolderName == other.FolderName;
+
+    public override int GetHashCode() => MathMore.HashTwo(FolderName.GetHashCode(), ResourceName.GetHashCode());
+
+    public override string ToString() => $"{FolderName}/{ResourceName}";
+}

@@ -1,0 +1,25 @@
+namespace Vexar.Core.Content;
+
+/// <summary>The identifiers of assets that are already in memory. An absent asset gives an invalid identifier.</summary>
+public static class AssetIdExtensions
+{
+    public static AssetId<AudioClip> GetAssetIdSfx(this AudioClip? clip) => new(clip?.Name ?? "", Folders.SoundsSfx);
+
+    public static AssetId<Texture> GetAssetId(this Texture? texture) => new(texture?.Name ?? "", Folders.Texture);
+
+    public static AssetId<Material> GetAssetId(this Material? material) => new(material?.Name ?? "", Folders.Material);
+
+    public static AssetId<Sprite> GetAssetId(this Sprite? sprite) => new(sprite?.Name ?? "", Folders.Sprite);
+
+    public static AssetId<T> GetAssetId<T>(this T? component) where T : Component => new(component is null || component.Equals(null) ? "" : component.Name, Folders.Prefab);
+
+    public static AssetId<AudioClip>[] GetAssetIdSfx(this AudioClip[]? clips) => Array.ConvertAll(clips ?? [], GetAssetIdSfx);
+
+    public static AssetId<Texture>[] GetAssetId(this Texture[]? textures) => Array.ConvertAll(textures ?? [], GetAssetId);
+
+    public static AssetId<Material>[] GetAssetId(this Material[]? materials) => Array.ConvertAll(materials ?? [], GetAssetId);
+
+    public static AssetId<Sprite>[] GetAssetId(this Sprite[]? sprites) => Array.ConvertAll(sprites ?? [], GetAssetId);
+
+    public static AssetId<T>[] GetAssetId<T>(this T[]? components) where T : Component => Array.ConvertAll(components ?? [], GetAssetId<T>);
+}

@@ -1,0 +1,13 @@
+namespace Vexar.Core.Content;
+
+/// <summary>A word that tags content and makes up the phrases of character records.</summary>
+public sealed class ContentKeyword : ContentRecord<ContentKeyword>
+{
+    public LocId Title { get; set; }
+    public LocId PluralNoun { get; set; } = LocId.Missing;
+    public LocId VerbPreposition { get; set; } = LocId.Missing;
+
+    public override int GetHashCode() => Id.Value;
+
+    public override string ToString() => $"{Id.Value} {KestrumName}";
+}

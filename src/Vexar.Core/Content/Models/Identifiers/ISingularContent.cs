@@ -1,0 +1,4 @@
+namespace Vexar.Core.Content;
+
+/// <summary>Marks a content type of which exactly one record exists.</summary>
+public interface ISingularContent;

@@ -1,0 +1,18 @@
+namespace Vexar.Core.Content;
+
+/// <summary>Names content that lives only on the game server, such as a playable or an outcome bundle.</summary>
+public sealed class ServerContentId<T>
+{
+    public static readonly ServerContentId<T> Invalid = new(-1, typeof(T).Name.ToSnakeCase());
+
+    public ServerContentId() { }
+
+    public ServerContentId(int value, string? type) => (Value, Type) = (value, type);
+
+    public int Value { get; init; }
+    public string? Type { get; init; }
+    public bool IsValid => Value >= 0;
+    public string ValAsString => $"{Value}";
+
+    public override string ToString() => $"{Type} {Value}";
+}

@@ -1,0 +1,35 @@
+using Newtonsoft.Json.Linq;
+
+namespace Vexar.Core.Content;
+
+/// <summary>A potion or another item that casts its hex once.</summary>
+public sealed class ConsumableHexItem : InventoryItem<ConsumableHexItem>, IHasHex
+{
+    public Id<HexRuleModel> HexId { get; set; }
+    public ConsumableItemType ConsumableItemType { get; set; }
+
+    [AllowDuplicate] public IHexRuleModel[] AdditionalRules { get; set; } = [];
+
+    [AllowDuplicate] public TooltipRef[] AdditionalTooltips { get; set; } = [];
+
+    public AssetId<ImpulseFx> PrimeIntroFxiId { get; set; }
+    public AudioIdSet PrimeIntroAudio { get; set; }
+    public AssetId<SustainedFx> PrimeLoopFxsId { get; set; }
+    public AudioIdSet PrimeLoopAudio { get; set; }
+    public AssetId<ImpulseFx> PrimeOutroFxiId { get; set; }
+    public AudioIdSet PrimeOutroAudio { get; set; }
+    public AssetId<ImpulseFx> PrimeCancelFxiId { get; set; }
+    public AudioIdSet PrimeCancelAudio { get; set; }
+
+    public override Option<TooltipRef[]> TryGetTooltips(IContentRepo contentRepo) => GetHexTooltips(contentRepo, HexId, AdditionalTooltips);
+
+    public override JObject GetUserClipboardStr(IContentRepo contentRepo, ILocRepo locRepo)
+    {
+        var json = base.GetUserClipboardStr(contentRepo, locRepo);
+        json["consumable_item_type"] = ConsumableItemType.ToString();
+        return json;
+    }
+}
+
+/// <summary>How a consumable is taken.</summary>
+public enum ConsumableItemType { Potion, Drink, Food, Snuff, Throwable, PotionEdible }

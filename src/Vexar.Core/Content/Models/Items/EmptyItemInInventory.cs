@@ -1,0 +1,14 @@
+namespace Vexar.Core.Content;
+
+/// <summary>An item of which the character holds none.</summary>
+public readonly record struct EmptyItemInInventory(Id<InventoryItem> InventoryItemId) : IItemAndQuantity
+{
+    public int Quantity => 0;
+}
+
+/// <summary>An item of a known kind of which the character holds none.</summary>
+public readonly struct EmptyItemInInventory<T>(Id<T> id) : IItemAndQuantity where T : InventoryItem
+{
+    public Id<InventoryItem> InventoryItemId { get; } = Id<InventoryItem>.CastFrom(id);
+    public int Quantity => 0;
+}

@@ -1,0 +1,7 @@
+namespace Vexar.Core.Content;
+
+/// <summary>An item that casts a hex.</summary>
+public interface IHasHex
+{
+    Id<HexRuleModel> HexId { get; }
+}

@@ -1,0 +1,7 @@
+namespace Vexar.Core.Content;
+
+/// <summary>Something that adds pawn rules to its bearer in encounters.</summary>
+public interface IHasRuleBundle
+{
+    Id<PawnRuleBundle> RulesId { get; }
+}

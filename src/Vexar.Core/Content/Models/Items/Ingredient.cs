@@ -1,0 +1,4 @@
+namespace Vexar.Core.Content;
+
+/// <summary>Something to craft with.</summary>
+public sealed class Ingredient : InventoryItem<Ingredient>;

@@ -1,0 +1,23 @@
+namespace Vexar.Core.Content;
+
+/// <summary>The character could equip what is on offer.</summary>
+public sealed class CanEquipItemPrereq() : OutputItemsPrereq("prereq_equippable/fail")
+{
+    /// <summary>Which of the items must be equippable.</summary>
+    public enum CanEquipOutputScope { OnlyPrimaryItem, AllItems, AnyItem }
+
+    public CanEquipOutputScope Scope { get; set; }
+
+    public override bool IsPrereqMet(Option<Id<InventoryItem>> primary, IEnumerable<Id<InventoryItem>> items, ICharacter character, IContentRepo contentRepo)
+    {
+        return Scope switch
+        {
+            CanEquipOutputScope.OnlyPrimaryItem => Slottable(primary.ToEnumerable()).Any(character.Mannequin.CanEquip),
+            CanEquipOutputScope.AllItems => Slottable(items).All(character.Mannequin.CanEquip),
+            CanEquipOutputScope.AnyItem => Slottable(items).Any(character.Mannequin.CanEquip),
+            _ => PassUnknown(Scope),
+        };
+
+        IEnumerable<IMannequinSlottable> Slottable(IEnumerable<Id<InventoryItem>> ids) => ids.SelectMany(id => contentRepo.TryGet(id).ToEnumerable()).OfType<IMannequinSlottable>();
+    }
+}

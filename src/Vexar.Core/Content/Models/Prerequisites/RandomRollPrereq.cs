@@ -1,0 +1,11 @@
+namespace Vexar.Core.Content;
+
+/// <summary>Passes by chance. A pin gets the same answer every time it is asked.</summary>
+public sealed class RandomRollPrereq : IMapPinPrereq
+{
+    public float ChanceOfPass { get; set; } = 0.5f;
+
+    public bool IsPrereqMet(int seed) => new Random(seed).Next(100) / 100f <= ChanceOfPass;
+
+    public MapPinPrereqEval IsPrereqMet(MapPinPrereqContext context) => new(IsPrereqMet(context.PinModel.InstanceId.GetStableHash()));
+}

@@ -1,0 +1,8 @@
+namespace Vexar.Core.Content;
+
+/// <summary>The spin wheel as it is authored.</summary>
+[Singleton]
+public sealed class SpinWheelSchema
+{
+    public WheelStateModel? SpinWheel { get; set; }
+}

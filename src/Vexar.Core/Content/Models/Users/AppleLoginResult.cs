@@ -1,0 +1,25 @@
+namespace Vexar.Core.Content;
+
+/// <summary>The result of a sign-in with Apple.</summary>
+public sealed class AppleLoginResult
+{
+    public AppleUserInfo UserInfo { get; set; }
+    public string? Error { get; set; }
+}
+
+/// <summary>The user whom the provider vouches for. Not a record, whose text would show the token.</summary>
+public struct AppleUserInfo
+{
+    public string? UserId;
+    public string? Email;
+    public string? DisplayName;
+    public string? IdToken;
+    public string? Error;
+    public AppleUserDetectionStatus UserDetectionStatus;
+}
+
+/// <summary>Whether the provider takes the user for a real person.</summary>
+public enum AppleUserDetectionStatus { Unknown, LikelyReal, Unsupported }
+
+/// <summary>Whether the provider still honours a user's credentials.</summary>
+public enum AppleUserCredentialsState { NotFound, Revoked, Authorized }

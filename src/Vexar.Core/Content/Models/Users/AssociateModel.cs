@@ -1,0 +1,9 @@
+namespace Vexar.Core.Content;
+
+/// <summary>Another user, as a social connection.</summary>
+public sealed class AssociateModel
+{
+    public DateTime Created { get; set; }
+    public string? DisplayName { get; set; }
+    public CharacterModel? Character { get; set; }
+}

@@ -1,0 +1,4 @@
+namespace Vexar.Core.Content;
+
+/// <summary>Who logged in, and the character they play.</summary>
+public readonly record struct LoginResult(UserModel User, CharacterModel CharacterModel);

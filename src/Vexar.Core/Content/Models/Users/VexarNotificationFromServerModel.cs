@@ -1,0 +1,13 @@
+namespace Vexar.Core.Content;
+
+/// <summary>A short message that the server pushes for a toast.</summary>
+public sealed class VexarNotificationFromServerModel
+{
+    public string Message { get; set; } = "";
+    public VexarNotificationFromServerVibe Vibe { get; set; }
+
+    public override string ToString() => $"{Message}v{Vibe}";
+}
+
+/// <summary>The tone of a pushed notification.</summary>
+public enum VexarNotificationFromServerVibe { Information, Alert, Error }

@@ -1,0 +1,12 @@
+namespace Vexar.Core.Content;
+
+/// <summary>The contacts of the character document.</summary>
+public sealed class CharacterZedozContactsModel
+{
+    public CharacterZedozContactsModel() { }
+
+    public CharacterZedozContactsModel(Id<ZedozContact>[] contacts) => Contacts = contacts;
+
+    [JsonProperty("_id", Required = Required.Always)] public OId<CharacterZedozContactsModel> Id { get; set; }
+    [JsonRequired] public Id<ZedozContact>[] Contacts { get; set; } = [];
+}

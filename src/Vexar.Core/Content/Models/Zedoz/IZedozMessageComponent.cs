@@ -1,0 +1,26 @@
+namespace Vexar.Core.Content;
+
+/// <summary>One part of a Zedoz message.</summary>
+[SerializationRequiresSpecifiedType] public interface IZedozMessageComponent;
+
+/// <summary>Words in a message.</summary>
+public sealed class ZedozTextMessageComponent : IZedozMessageComponent
+{
+    public LocId Text { get; set; }
+
+    public override string ToString() => Text.ToString();
+}
+
+/// <summary>A picture in a message.</summary>
+public sealed class ZedozImageMessageComponent : IZedozMessageComponent
+{
+    public AssetId<Texture> ImageId { get; set; }
+
+    public override string ToString() => ImageId.ToString();
+}
+
+/// <summary>Symbols to dial, in a message.</summary>
+public sealed class ZedozDialSequenceMessageComponent : IZedozMessageComponent
+{
+    public ZedozKabbalahNodeType[] DialSequence { get; set; } = [];
+}

@@ -1,0 +1,16 @@
+namespace Vexar.Core.Content;
+
+/// <summary>Someone in the directory of the Zedoz, the character's phone.</summary>
+public sealed class ZedozContact : ContentRecord<ZedozContact>
+{
+    public AssetId<Texture> Avatar { get; set; } = MissingAssetId.Texture;
+    public LocId Title { get; set; } = LocId.Missing;
+    public LocId Bio { get; set; } = LocId.Missing;
+    public LocId DialVerb { get; set; } = LocId.Missing;
+    public bool HasCallSequence { get; set; }
+    public ZedozKabbalahNodeType[] CallSequence { get; set; } = [];
+    public bool CallResponseExists { get; set; }
+    public LocalMapStatePin? CallResponsePin { get; set; }
+
+    public override string ToString() => $"contact '{Title}' avatar: '{Avatar}'";
+}

@@ -1,0 +1,38 @@
+namespace Vexar.Core.Encounter;
+
+/// <summary>A cell of a board chunk, counted from its centre. Rows run along the facing axis, and lanes across it.</summary>
+public readonly record struct BoardPos(int Lane, int Row)
+{
+    /// <summary>The cell's colour, were the board a chessboard.</summary>
+    public bool IsEven => int.IsEvenInteger(Lane + Row);
+
+    public BoardPos GetForward(BoardRowFace face) => WithRowDelta((int)face);
+
+    public BoardPos GetBackward(BoardRowFace face) => WithRowDelta(-(int)face);
+
+    public BoardPos GetRight(BoardRowFace face) => WithLaneDelta((int)face);
+
+    public BoardPos GetLeft(BoardRowFace face) => WithLaneDelta(-(int)face);
+
+    public BoardPos WithLane(int laneOverride) => new(laneOverride, Row);
+
+    public BoardPos WithRow(int rowOverride) => new(Lane, rowOverride);
+
+    public BoardPos WithLaneDelta(int laneDelta) => new(Lane + laneDelta, Row);
+
+    public BoardPos WithRowDelta(int rowDelta) => new(Lane, Row + rowDelta);
+
+    public BoardPos WithDelta(int rowDelta, int laneDelta) => new(Lane + laneDelta, Row + rowDelta);
+
+    public BoardPos WithRowDeltaRelative(int rowDelta, BoardRowFace face)
+    {
+        if (face is BoardRowFace.Positive or BoardRowFace.Negative)
+            return WithRowDelta(rowDelta * (int)face);
+        Log.Error($"BoardPos::WithRowDeltaRelative could not handle {nameof(BoardRowFace)} '{face}'");
+        return this;
+    }
+
+    public override int GetHashCode() => Row + 100 * Lane;
+
+    public override string ToString() => $"l{Lane}_r{Row}";
+}

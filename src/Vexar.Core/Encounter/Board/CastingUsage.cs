@@ -1,0 +1,21 @@
+namespace Vexar.Core.Encounter;
+
+/// <summary>How a hex is cast: its reach, its animation and what it is good for.</summary>
+public sealed class CastingUsage
+{
+    public bool RequiresClearLineOfSightToTarget { get; set; } = true;
+    public float IdealMaintainTime { get; set; } = 3;
+    public bool RotatePitchToAimDuringPriming { get; set; }
+    public bool RotatePitchToAimDuringMaintain { get; set; }
+    public bool RotateYawToAimDuringPriming { get; set; }
+    public bool RotateYawToAimDuringMaintain { get; set; }
+    public int BsRowMaxRange { get; set; } = 10;
+    public int BsRowMinRange { get; set; }
+    public int BsLaneMaxRange { get; set; } = 10;
+    public int BsLaneMinRange { get; set; }
+    public HexAnimationType AnimationType { get; set; }
+    public AssetId<Sprite> UsageIcon { get; set; } = MissingAssetId.Sprite;
+    public HexRole[] Roles { get; set; } = [];
+
+    public override string ToString() => $"idealMaintainTime: {IdealMaintainTime}, animationType: {AnimationType}, bsRowMaxRange: {BsRowMaxRange}, bsRowMinRange: {BsRowMinRange}, bsLaneMaxRange: {BsLaneMaxRange}, bsLaneMinRange: {BsLaneMinRange}, hexRoles: '{Roles.ToGroceryList()}'";
+}

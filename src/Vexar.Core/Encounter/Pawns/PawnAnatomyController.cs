@@ -1,0 +1,4 @@
+namespace Vexar.Core.Encounter;
+
+/// <summary>The 3D body of a pawn.</summary>
+public class PawnAnatomyController : Behaviour;

@@ -1,0 +1,13 @@
+namespace Vexar.Core.Encounter;
+
+/// <summary>What sets one spawned pawn apart from others of its kind.</summary>
+public sealed class PawnLocalConfig
+{
+    /// <summary>Rules and flow nodes find the pawn by this.</summary>
+    public string Label { get; set; } = "unlabeled";
+    public BoardPos BsPos { get; set; } = new(Lane: 0, Row: -1);
+    public bool IgnoreNoPawnConstraint { get; set; }
+    public EncounterTeam Team { get; set; } = EncounterTeam.Baddy;
+    public bool HoldsTurf { get; set; } = true;
+    [AllowDuplicate] public PawnRuleModel[] AdditionalRules { get; set; } = [];
+}

@@ -1,0 +1,30 @@
+namespace Vexar.Core.Map;
+
+/// <summary>A recipe for placing a prop. Each variation is the full width of a random change around its base.</summary>
+public sealed class EnvPropSpawn : ContentRecord<EnvPropSpawn>
+{
+    /// <summary>Serves where a recipe is missing.</summary>
+    public static readonly EnvPropSpawn Empty = new() { KestrumName = "DEFAULT_PROP_SPAWN" };
+
+    public AssetId<EnvPropAnatomy>[] PropVariationIds { get; set; } = [];
+    public Vector3 BasePos { get; set; }
+    public Vector3 PosVariationByAxis { get; set; }
+    public PropScaleMode ScaleMode { get; set; } = PropScaleMode.ByRelative;
+    public Vector3 BaseScale { get; set; } = Vector3.One;
+    public float ScaleVariationUniform { get; set; }
+    public Vector3 ScaleVariationByAxis { get; set; }
+    public Vector3 BaseRot { get; set; }
+    public Vector3 RotVariationByAxis { get; set; }
+    public EnvSurfaceMode SurfaceMode { get; set; }
+    public float SurfaceHeightInfluence { get; set; } = 1;
+
+    /// <summary>How far the prop leans from upright towards the surface's normal, from 0 to 1.</summary>
+    public float SurfaceNormalInfluence { get; set; } = 0.5f;
+
+    public EnvBiomePropSpawn AsBiomeSpawn(float newFrequency) => new(this, newFrequency);
+
+    public override string ToString() => $"{KestrumName} @ {Id} props: ({PropVariationIds.ToGroceryList()})";
+}
+
+/// <summary>The surface that a prop stands on.</summary>
+public enum EnvSurfaceMode { Terrain, Water }

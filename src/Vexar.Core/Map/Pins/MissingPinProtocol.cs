@@ -1,0 +1,4 @@
+namespace Vexar.Core.Map;
+
+/// <summary>Whether removing a pin that is not there is logged.</summary>
+public enum MissingPinProtocol { Ignore, Log }

@@ -1,0 +1,15 @@
+namespace Vexar.Core.Map;
+
+/// <summary>A response that a quest or a pin adds to a node of someone else's graph.</summary>
+public sealed class InjectedConversationResponse
+{
+    public int Order { get; set; }
+    public AssetId<Sprite> Icon { get; set; }
+    public LocId MessageLoc { get; set; } = LocId.Missing;
+    public string TargetParentNode { get; set; } = AppConsts.ConvoMainNodeLabel;
+    public string TargetGoToNode { get; set; } = AppConsts.ConvoEndNodeLabel;
+    [AllowDuplicate] public IRespondConversationPrereq[] Prerequisites { get; set; } = [];
+    public ConversationResponse GetConversationResponse() => new(Order, Icon, MessageLoc, TargetGoToNode) { Prerequisites = Prerequisites };
+
+    public override string ToString() => $"'{TargetParentNode}' -> {MessageLoc} -> '{TargetGoToNode}'";
+}

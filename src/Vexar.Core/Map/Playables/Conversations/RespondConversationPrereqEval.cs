@@ -1,0 +1,11 @@
+namespace Vexar.Core.Map;
+
+/// <summary>The answer of a conversation's prerequisite. A failure that does not hide its response shows it disabled.</summary>
+public readonly record struct RespondConversationPrereqEval(bool IsPrereqMet, bool ShouldHide, Option<string> Message)
+{
+    public static RespondConversationPrereqEval GetPass(Option<string> message) => new(true, false, message);
+
+    public static RespondConversationPrereqEval GetFail(Option<string> message, bool shouldHide) => new(false, shouldHide, message);
+
+    public override string ToString() => PrereqText.Verdict(IsPrereqMet, ShouldHide, Message);
+}

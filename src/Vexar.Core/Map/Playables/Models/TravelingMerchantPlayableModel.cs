@@ -1,0 +1,8 @@
+namespace Vexar.Core.Map;
+
+/// <summary>A visit to a merchant with a store of their own.</summary>
+[ExtentionSchema(typeof(AdminConsoleCategorySchema))]
+public sealed class TravelingMerchantPlayableModel : IPlayable, IMapspacePlayable
+{
+    public StoreDeployment StoreDeployment { get; set; } = new();
+}

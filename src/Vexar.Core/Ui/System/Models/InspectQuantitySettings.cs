@@ -1,0 +1,22 @@
+namespace Vexar.Core.Ui;
+
+/// <summary>How the quantity picker of an inspect pop-up behaves.</summary>
+public readonly record struct InspectQuantitySettings(bool ShouldShow, int InitialVal, int Min, int Max, int Increment)
+{
+    private const int UnlimitedBundleMax = 50;
+
+    public static readonly InspectQuantitySettings Hide = new(false, 1, 1, 1, 1);
+
+    /// <summary>The picker for buying a bundle, up to its nearest limit.</summary>
+    public InspectQuantitySettings(Option<IStoreBundle> bundleO, int initialVal) : this(false, initialVal, 1, UnlimitedBundleMax, 1)
+    {
+        if (bundleO.HasVal && bundleO.Val.TryGetMostImmediatePurchaseLimit(out var remaining, out _, out _))
+            Max = remaining;
+        ShouldShow = bundleO.HasVal && Max > 0;
+    }
+
+    // A sold-out bundle has Max below Min, which Math.Clamp refuses.
+    public int Clamp(int val) => val < Min ? Min : Math.Min(val, Max);
+
+    public override string ToString() => $"({InitialVal}) {Min} - {Max} {Increment}step {(ShouldShow ? "Show" : "Hide")}";
+}

@@ -1,0 +1,11 @@
+namespace Vexar.Core.Ui;
+
+/// <summary>A heading that entries are grouped under, such as a tab of the store.</summary>
+public sealed class UiCategoryModel : ContentRecord<UiCategoryModel>
+{
+    public LocId Title { get; set; } = LocId.Missing;
+    public AssetId<Sprite> IconId { get; set; } = MissingAssetId.Sprite;
+    public int Priority { get; set; }
+
+    public override string ToString() => $"{KestrumName} ({Priority})" + (IconId.IsValid ? $" icon: '{IconId}'" : "");
+}

@@ -1,0 +1,4 @@
+namespace Vexar.Core.Ui;
+
+/// <summary>A store bundle shown as a wide picture.</summary>
+public class StoreBannerWidget : Behaviour;

@@ -1,0 +1,4 @@
+namespace Vexar.Core.Web;
+
+/// <summary>The payload of a pushed event.</summary>
+public interface IReraririEvent;

@@ -1,0 +1,55 @@
+using Newtonsoft.Json.Linq;
+
+namespace Vexar.Core.Web;
+
+/// <summary>A content identifier as {"value": 3, "type": "charm"}.</summary>
+public sealed class IdJsonConverter : JsonConverter
+{
+    private const string UnsetType = "unknown";
+
+    public override bool CanConvert(Type objectType) => objectType.IsGeneric(typeof(Id<>));
+
+    public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer)
+    {
+        if (value is not IId id)
+            throw new JsonSerializationException(value is null ? "null value" : $"value '{value}' is not {nameof(IId)}");
+        writer.WriteStartObject();
+        writer.WriteMember("value", id.Value, serializer);
+        writer.WriteMember("type", id.Type is null ? UnsetType : JsonTypeNames.Of(id.Type), serializer);
+        writer.WriteEndObject();
+    }
+
+    public override object? ReadJson(JsonReader reader, Type objectType, object? existingValue, JsonSerializer serializer)
+    {
+        var json = JObject.Load(reader);
+        ConvertUtils.SafeGet("id->value", json, "value", -1, out var value);
+        ConvertUtils.SafeGetStr("id->actual type str", json, "type", "", out var name);
+
+        // What was written unset comes back unset, so that content survives the cache.
+        if (name == UnsetType && value == 0)
+            return Activator.CreateInstance(objectType);
+
+        var type = Resolve(name);
+        if (type is null)
+        {
+            type = objectType.GenericTypeArguments[0];
+            Log.Error($"IdJsonConverter::TryGetMappedTypeForActualTypeString failed to resolve Id type (default: {type}) could not find type for '{name}', remember content must be a sealed IContentModel");
+            Log.Error($"IdJsonConverter::CreateFromJObj failed to resolve type from jObj: '{json}'");
+        }
+        try
+        {
+            return Activator.CreateInstance(objectType, type, value);
+        }
+        catch (System.Reflection.TargetInvocationException e) when (e.InnerException is ArgumentException refusal)
+        {
+            throw new JsonSerializationException(refusal.Message, refusal);
+        }
+    }
+
+    private static Type? Resolve(string name) => name switch
+    {
+        "hex_item" => typeof(InnateHexItem),
+        "potion" => typeof(ConsumableHexItem),
+        _ => JsonTypeNames.Content.GetValueOrDefault(name),
+    };
+}

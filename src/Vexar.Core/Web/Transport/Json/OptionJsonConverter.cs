@@ -1,0 +1,39 @@
+using Newtonsoft.Json.Linq;
+
+namespace Vexar.Core.Web;
+
+/// <summary>An option as {"has_val": true, "val": ...}. One that cannot be read is logged and comes back empty.</summary>
+public sealed class OptionJsonConverter : JsonConverter
+{
+    private const string HasValKey = "has_val";
+    private const string ValKey = "val";
+
+    public override bool CanConvert(Type objectType) => objectType.IsGeneric(typeof(Option<>));
+
+    public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer)
+    {
+        var type = value!.GetType();
+        var hasVal = (bool)type.GetProperty(nameof(Option<>.HasVal))!.GetValue(value)!;
+        writer.WriteStartObject();
+        writer.WriteMember(HasValKey, hasVal, serializer);
+        if (hasVal)
+            writer.WriteMember(ValKey, type.GetProperty(nameof(Option<>.Val))!.GetValue(value), serializer);
+        writer.WriteEndObject();
+    }
+
+    public override object? ReadJson(JsonReader reader, Type objectType, object? existingValue, JsonSerializer serializer)
+    {
+        var json = JObject.Load(reader);
+        var valueType = objectType.GenericTypeArguments[0];
+        try
+        {
+            if ((bool)json.Require(HasValKey))
+                return objectType.GetConstructor([valueType])!.Invoke([json.Require(ValKey).ToObject(valueType, serializer)]);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"{GetType()} failed to deserialize {objectType}, e: '{e}', raw (below)...'\n{json}");
+        }
+        return Activator.CreateInstance(objectType);
+    }
+}

@@ -1,0 +1,34 @@
+using System.Reflection;
+using Newtonsoft.Json.Serialization;
+
+namespace Vexar.Core.Web;
+
+/// <summary>Names members in snake_case unless they declare a name, fills immutable members, and leaves computed ones out.</summary>
+public sealed class SnakeCasePropertyNamesContractResolver : DefaultContractResolver
+{
+    protected override string ResolvePropertyName(string propertyName) => propertyName.ToSnakeCase();
+
+    protected override JsonProperty CreateProperty(MemberInfo member, MemberSerialization memberSerialization)
+    {
+        var property = base.CreateProperty(member, memberSerialization);
+        var declared = member.GetCustomAttribute<JsonPropertyAttribute>();
+        property.PropertyName = declared?.PropertyName ?? property.PropertyName;
+        if (property.Writable)
+            return property;
+
+        if (declared is null && !IsSetByConstructor(member))
+        {
+            property.Ignored = true;
+        }
+        else if (GetStorage(member) is { } storage)
+        {
+            property.ValueProvider = new ReflectionValueProvider(storage);
+            property.Writable = true;
+        }
+        return property;
+    }
+
+    private static bool IsSetByConstructor(MemberInfo member) => member.DeclaringType!.GetConstructors().SelectMany(constructor => constructor.GetParameters()).Any(parameter => member.Name.Equals(parameter.Name, StringComparison.OrdinalIgnoreCase));
+
+    private static FieldInfo? GetStorage(MemberInfo member) => member as FieldInfo ?? member.DeclaringType!.GetField($"<{member.Name}>k__BackingField", BindingFlags.Instance | BindingFlags.NonPublic);
+}

@@ -1,0 +1,57 @@
+using Newtonsoft.Json.Linq;
+
+namespace Vexar.Core.Web;
+
+/// <summary>An array of a marked family. An element that cannot be read is logged and left out.</summary>
+public sealed class TypeSpecifiedArrayJsonConverter : JsonConverter
+{
+    public override bool CanConvert(Type objectType) => objectType.GetElementType() is { } element && JsonTypeNames.IsTypeSpecified(element);
+
+    public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer)
+    {
+        var isWrapped = serializer.TypeNameHandling.RequiresTypeName();
+        if (isWrapped)
+        {
+            writer.StartObject(value!.GetType(), serializer);
+            writer.WritePropertyName(JsonMore.ValuesPropertyKey);
+        }
+        writer.WriteStartArray();
+        foreach (var element in (Array)value!)
+            serializer.Serialize(writer, element);
+        writer.WriteEndArray();
+        if (isWrapped)
+            writer.WriteEndObject();
+    }
+
+    public override object? ReadJson(JsonReader reader, Type objectType, object? existingValue, JsonSerializer serializer)
+    {
+        if (reader.TokenType == JsonToken.Null)
+            return null;
+
+        var json = JArray.Load(reader);
+        var kept = Enumerable.Range(0, json.Count).Select(index => ReadElement(json, index, objectType, serializer)).OfType<object>().ToArray();
+        var result = Array.CreateInstanceFromArrayType(objectType, kept.Length);
+        Array.Copy(kept, result, kept.Length);
+        return result;
+    }
+
+    private static object? ReadElement(JArray json, int index, Type arrayType, JsonSerializer serializer)
+    {
+        const string Name = nameof(TypeSpecifiedArrayJsonConverter);
+        var elementType = arrayType.GetElementType()!;
+        try
+        {
+            if (json[index].ToObject(elementType, serializer) is { } element)
+                return element;
+        }
+        catch (Exception e)
+        {
+            Log.Error($"{Name} failed to deserialize {arrayType.Name} {Place()}\n{e}");
+        }
+        Log.Info($"{Name} failed to deserialize {elementType.FullName} {arrayType.Name} {Place()}\nresult element was null");
+        Log.Error($"{Name} subject jArray: '{json}'");
+        return null;
+
+        string Place() => $"in jArray of type: '{elementType.Name}' #{index}: {json[index]}";
+    }
+}

@@ -1,0 +1,51 @@
+using Newtonsoft.Json.Linq;
+using Newtonsoft.Json.Serialization;
+
+namespace Vexar.Core.Web;
+
+/// <summary>A member of a marked family as an object whose "type" names its class.</summary>
+public sealed class TypeSpecifiedJsonConverter : JsonConverter
+{
+    private const string TypeKey = "type";
+
+    public override bool CanConvert(Type objectType) => JsonTypeNames.IsTypeSpecified(objectType);
+
+    public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer)
+    {
+        var type = value!.GetType();
+        var contract = (JsonObjectContract)serializer.ContractResolver.ResolveContract(type);
+        writer.StartObject(type, serializer);
+        writer.WriteMember(TypeKey, JsonTypeNames.Of(type), serializer);
+        foreach (var property in contract.Properties.Where(p => p.Readable && !p.Ignored))
+        {
+            if (property.PropertyName == TypeKey)
+                throw new JsonSerializationException($"{type.Name} has {nameof(TypeSpecifiedJsonConverter)} attributebut also has a property type... PICK ONE");
+
+            var member = property.ValueProvider!.GetValue(value);
+            if (member is null && property.Required != Required.AllowNull)
+                continue;
+            writer.WritePropertyName(property.PropertyName!);
+            if (property.Converter is { CanWrite: true } converter)
+                converter.WriteJson(writer, member, serializer);
+            else
+                serializer.Serialize(writer, member);
+        }
+        writer.WriteEndObject();
+    }
+
+    public override object? ReadJson(JsonReader reader, Type objectType, object? existingValue, JsonSerializer serializer)
+    {
+        if (reader.TokenType == JsonToken.Null)
+            return null;
+
+        var json = JObject.Load(reader);
+        var name = (string?)json[TypeKey] ?? throw new JsonSerializationException($"expected type key but none exists in json @ {objectType.GetFormattedName()}: '{json}'");
+        var type = JsonTypeNames.FindSpecified(name, objectType) ?? throw new JsonSerializationException($"json type: {name} does not exist @ {objectType.GetFormattedName()}: '{json}'");
+
+        // Taken out so that a reader that refuses unknown members does not trip over it.
+        json.Remove(TypeKey);
+        var instance = Activator.CreateInstance(type, nonPublic: true)!;
+        serializer.Populate(json.CreateReader(), instance);
+        return instance;
+    }
+}

@@ -1,0 +1,12 @@
+global using Newtonsoft.Json;
+global using Vexar.Core.App;
+global using Vexar.Core.Character;
+global using Vexar.Core.Content;
+global using Vexar.Core.Encounter;
+global using Vexar.Core.Flows;
+global using Vexar.Core.Map;
+global using Vexar.Core.Presentation;
+global using Vexar.Core.Ui;
+global using Vexar.Core.Web;
+global using Vexar.Engine;
+global using Vexar.Utilities;
