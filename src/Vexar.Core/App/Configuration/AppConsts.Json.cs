@@ -8,7 +8,6 @@ public static partial class AppConsts
     public static IList<JsonConverter> DefaultJsonConverters => DefaultJsonSettings.Converters;
     public static JsonSerializerSettings DefaultJsonSettings => JsonDialect.Default;
 
-
     /// <summary>Adds type names to what it writes. For dumps only: nothing reads with it.</summary>
     public static JsonSerializerSettings ContentSeedingDefaultJsonSettings => JsonDialect.ContentSeeding;
 
@@ -18,14 +17,27 @@ public static partial class AppConsts
         public static readonly JsonSerializerSettings Default = Create(TypeNameHandling.None);
         public static readonly JsonSerializerSettings ContentSeeding = Create(TypeNameHandling.All);
 
-        private static JsonSerializerSettings Create(TypeNameHandling typeNames) => new()
-        {
-            TypeNameHandling = typeNames,
-            ContractResolver = new SnakeCasePropertyNamesContractResolver(),
-            // Defaults are often shared instances, which reading must not fill in place.
-            ObjectCreationHandling = ObjectCreationHandling.Replace,
-            // The first converter that accepts a type handles it.
-            Converters = [new IdJsonConverter(), new IdArrayJsonConverter(), new LocIdJsonConverter(), new LanguageLocalizationSetJsonConverter(), new TypeSpecifiedJsonConverter(), new TypeSpecifiedArrayJsonConverter(), new ColorJsonConverter(), new Vector2JsonConverter(), new Vector3JsonConverter(), new OptionJsonConverter()],
-        };
+        private static JsonSerializerSettings Create(TypeNameHandling typeNames) =>
+            new()
+            {
+                TypeNameHandling = typeNames,
+                ContractResolver = new SnakeCasePropertyNamesContractResolver(),
+                // Defaults are often shared instances, which reading must not fill in place.
+                ObjectCreationHandling = ObjectCreationHandling.Replace,
+                // The first converter that accepts a type handles it.
+                Converters =
+                [
+                    new IdJsonConverter(),
+                    new IdArrayJsonConverter(),
+                    new LocIdJsonConverter(),
+                    new LanguageLocalizationSetJsonConverter(),
+                    new TypeSpecifiedJsonConverter(),
+                    new TypeSpecifiedArrayJsonConverter(),
+                    new ColorJsonConverter(),
+                    new Vector2JsonConverter(),
+                    new Vector3JsonConverter(),
+                    new OptionJsonConverter(),
+                ],
+            };
     }
 }

@@ -7,6 +7,7 @@ public static class AssetPath
 {
     public static readonly IReadOnlyDictionary<Type, TypeAssetPathInfo> TypeMetas = new TypeAssetPathInfo[]
     {
+        new(typeof(Canvas), AssetExtension.Prefab, Folders.Prefab),
         new(typeof(Texture), AssetExtension.Texture, Folders.Sprite),
         new(typeof(Sprite), AssetExtension.Sprite, Folders.Sprite),
         new(typeof(AudioClip), AssetExtension.Sounds, Folders.SoundsSfx),
@@ -27,9 +28,11 @@ public static class AssetPath
         return null;
     }
 
-    public static string GetPath(Type type, string assetName, string? folderName = null) => $"{folderName ?? GetFolderPath(type)}/{assetName}";
+    public static string GetPath(Type type, string assetName, string? folderName = null) =>
+        $"{folderName ?? GetFolderPath(type)}/{assetName}";
 
-    public static string GetPath(PropertyInfo property, string? folderName = null) => GetPath(property.PropertyType, GetAssetNameFromPropertyInfo(property), folderName);
+    public static string GetPath(PropertyInfo property, string? folderName = null) =>
+        GetPath(property.PropertyType, GetAssetNameFromPropertyInfo(property), folderName);
 }
 
 /// <summary>Where assets of one type are kept.</summary>

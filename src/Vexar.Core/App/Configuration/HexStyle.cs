@@ -3,29 +3,48 @@ namespace Vexar.Core.App;
 /// <summary>The three colours that style a hex, an effect, a button, an item or a notification.</summary>
 public readonly record struct HexStyle(Color Color, Color SecondaryColor, Color DarkColor)
 {
-    public static readonly HexStyle Default = new(new Color(1, 1, 1, 1), new Color(0.5f, 0.5f, 0.7f, 1), new Color(0.2f, 0.2f, 0.4f, 1));
-    public static readonly HexStyle NotificationDefault = new(new Color(1, 1, 1, 1), Tint(36, 83, 90), Tint(36, 83, 90));
+    public static readonly HexStyle Default = new(
+        new Color(1, 1, 1, 1),
+        new Color(0.5f, 0.5f, 0.7f, 1),
+        new Color(0.2f, 0.2f, 0.4f, 1)
+    );
+    public static readonly HexStyle NotificationDefault = new(
+        new Color(1, 1, 1, 1),
+        Tint(36, 83, 90),
+        Tint(36, 83, 90)
+    );
 
     // Properties, as the palette holds a style in turn and the two must not initialise each other.
     public static HexStyle WarningDefault => new(Palette.WarningYellow, Tint(180, 25, 50), Tint(150, 30, 0));
     public static HexStyle ErrorDefault => WarningDefault with { Color = ColorMore.ColorFromHex("FA9191") };
 
-
     /// <summary>Derives the two darker colours from the bright one.</summary>
-    public HexStyle(Color color) : this(color, color.GetWithDeltaHsv(0, 0.1f, -0.1f), color.GetWithDeltaHsv(0, 0.2f, -0.2f)) { }
+    public HexStyle(Color color)
+        : this(color, color.GetWithDeltaHsv(0, 0.1f, -0.1f), color.GetWithDeltaHsv(0, 0.2f, -0.2f)) { }
 
-    public static HexStyle Lerp(HexStyle a, HexStyle b, float p) => new(Color.Lerp(a.Color, b.Color, p), Color.Lerp(a.SecondaryColor, b.SecondaryColor, p), Color.Lerp(a.DarkColor, b.DarkColor, p));
+    public static HexStyle Lerp(HexStyle a, HexStyle b, float p) =>
+        new(
+            Color.Mix(a.Color, b.Color, p),
+            Color.Mix(a.SecondaryColor, b.SecondaryColor, p),
+            Color.Mix(a.DarkColor, b.DarkColor, p)
+        );
 
-    public Color GetColor(StyleColorSource source) => source switch
-    {
-        StyleColorSource.Bright => Color,
-        StyleColorSource.Mid => SecondaryColor,
-        StyleColorSource.Dark => DarkColor,
-        _ => throw new UnhandledCaseException<StyleColorSource>(source),
-    };
+    public Color GetColor(StyleColorSource source) =>
+        source switch
+        {
+            StyleColorSource.Bright => Color,
+            StyleColorSource.Mid => SecondaryColor,
+            StyleColorSource.Dark => DarkColor,
+            _ => throw new UnhandledCaseException<StyleColorSource>(source),
+        };
 
     /// <summary>The three colours as dyes of the red, green and blue channels.</summary>
-    public DyeChange[] GetDyes(DyeColorMode mode, float scale) => [new(mode, true, false, false, false, Color, scale), new(mode, false, true, false, false, SecondaryColor, scale), new(mode, false, false, true, false, DarkColor, scale)];
+    public DyeChange[] GetDyes(DyeColorMode mode, float scale) =>
+        [
+            new(mode, true, false, false, false, Color, scale),
+            new(mode, false, true, false, false, SecondaryColor, scale),
+            new(mode, false, false, true, false, DarkColor, scale),
+        ];
 
     public override string ToString() => $"bright: {Color}, mid: {SecondaryColor}, dark: {DarkColor}";
 
@@ -33,4 +52,9 @@ public readonly record struct HexStyle(Color Color, Color SecondaryColor, Color 
 }
 
 /// <summary>One of the colours of a style.</summary>
-public enum StyleColorSource { Bright, Mid, Dark }
+public enum StyleColorSource
+{
+    Bright,
+    Mid,
+    Dark,
+}

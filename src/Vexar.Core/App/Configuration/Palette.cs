@@ -60,20 +60,27 @@ public static class Palette
     public static readonly Color KabbalahTextColorPhilosophersStone = ColorMore.ColorFromHex("#000000");
 
     public static readonly Color HalfClearColor = new(0.5f, 0.5f, 0.5f, 1);
-    public static readonly string HalfClearCode = "#" + HalfClearColor.ToHex();
+    public static readonly string HalfClearCode = "#" + ColorMore.ToHex(HalfClearColor);
     public static readonly Color CategoryDeselectedColor = new(0.7f, 0.7f, 0.7f, 1);
-    public static readonly string PlayerNavigationOptionDeselectedCode = "#" + CategoryDeselectedColor.ToHex();
+    public static readonly string PlayerNavigationOptionDeselectedCode = "#" + ColorMore.ToHex(CategoryDeselectedColor);
     public static readonly Color WashedGray = new(0.5f, 0.5f, 0.6f, 0.3f);
-    public const float YellowHue = 55.22f;
-    public const float BlueHue = 240;
+    public static readonly float YellowHue = new Color(1, 0.92156863f, 0.015686275f, 1).GetHue();
+    public static readonly float BlueHue = new Color(0, 0, 1, 1).GetHue();
 
     public static readonly WallpaperPalette WallClear = new(default(Color), default);
     public static readonly WallpaperPalette WallDefault = new("#080816", "#000000");
     public static readonly WallpaperPalette WallStore = new("#3F2445", "#050405");
     public static readonly WallpaperPalette WallSettings = new("#3F2445", "#050405");
-    public static readonly WallpaperPalette WallPopUpNebula = new(new Color(0.1019607f, 0.1098038f, 0.1450979f, 0), new Color(0.117647f, 0.1492156f, 0.2078431f, 0.5019608f));
+    public static readonly WallpaperPalette WallPopUpNebula = new(
+        new Color(0.1019607f, 0.1098038f, 0.1450979f, 0),
+        new Color(0.117647f, 0.1492156f, 0.2078431f, 0.5019608f)
+    );
 
-    public static readonly HexStyle TeleportStyle = new(new Color(1, 0.7f, 0.5f, 1), new Color(1, 0.5f, 0.9f, 1), new Color(0.7f, 0.3f, 0.5f, 1));
+    public static readonly HexStyle TeleportStyle = new(
+        new Color(1, 0.7f, 0.5f, 1),
+        new Color(1, 0.5f, 0.9f, 1),
+        new Color(0.7f, 0.3f, 0.5f, 1)
+    );
 
     // Mandala colours keep their hue. A negative target keeps that component too.
     public const float FlashSat = -1f;
@@ -101,7 +108,8 @@ public static class Palette
     public const float UiBgNotInteractableClickConfirmExposure = 0.9f;
     public const float UiBgNotInteractableInertExposure = 0.75f;
 
-    public static Color GetMandalaFlashColor(Color color) => color.GetAsAdjustedForSaturationAndValue(FlashSat, FlashVal);
+    public static Color GetMandalaFlashColor(Color color) =>
+        color.GetAsAdjustedForSaturationAndValue(FlashSat, FlashVal);
 
     public static Color GetMandalaLightColor(Color color) => color.GetAsAdjustedForSaturationAndValue(MainSat, MainVal);
 
@@ -109,5 +117,6 @@ public static class Palette
 
     public static Color GetMandalaRimColor(Color color) => color.GetAsAdjustedForSaturationAndValue(RimSat, RimVal);
 
-    public static Color GetMandalaOverlayColor(Color color) => color.GetAsAdjustedForSaturationAndValue(OverlaySat, OverlayVal);
+    public static Color GetMandalaOverlayColor(Color color) =>
+        color.GetAsAdjustedForSaturationAndValue(OverlaySat, OverlayVal);
 }

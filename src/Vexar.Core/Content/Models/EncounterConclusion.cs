@@ -1,7 +1,10 @@
 namespace Vexar.Core.Content;
 
 /// <summary>What an encounter hands back to the main scene when it ends.</summary>
-public readonly record struct EncounterConclusion(EncounterResultForPlayer EncounterResult, Option<ServerContentId<IPlayable>> NextPlayableId)
+public readonly record struct EncounterConclusion(
+    EncounterResultForPlayer EncounterResult,
+    Option<ServerContentId<IPlayable>> NextPlayableId
+)
 {
     /// <summary>An encounter that was left before it was decided.</summary>
     public static readonly EncounterConclusion EmptyAbandoned = new(EncounterResultForPlayer.StillInCombat, default);

@@ -4,13 +4,34 @@ namespace Vexar.Core.Content;
 public sealed class HexCastFxEvent
 {
     /// <summary>Who names the node that the event plays at.</summary>
-    public enum PropPriority { FromEngineAnimEvent, FromFxEventData }
+    public enum PropPriority
+    {
+        FromEngineAnimEvent,
+        FromFxEventData,
+    }
 
     /// <summary>What happens when the caster has no such node.</summary>
-    public enum FailureProtocol { SkipFxEvent, UseDefault }
+    public enum FailureProtocol
+    {
+        SkipFxEvent,
+        UseDefault,
+    }
 
     /// <summary>The moments of a cast.</summary>
-    public enum Stage { PrimeIntro, PrimeIntroInit, PrimePunctuation, PrimeOutroSuccess, PrimeOutroFailure, PrimeOutroAny, MaintainIntro, MaintainPunctuation, MaintainOutroSuccess, MaintainOutroFailure, MaintainOutroAny }
+    public enum Stage
+    {
+        PrimeIntro,
+        PrimeIntroInit,
+        PrimePunctuation,
+        PrimeOutroSuccess,
+        PrimeOutroFailure,
+        PrimeOutroAny,
+        MaintainIntro,
+        MaintainPunctuation,
+        MaintainOutroSuccess,
+        MaintainOutroFailure,
+        MaintainOutroAny,
+    }
 
     public string TargetPropLabel { get; set; } = "delivery_origin";
     public PropPriority TargetPropPriority { get; set; } = PropPriority.FromFxEventData;

@@ -1,4 +1,9 @@
 namespace Vexar.Core.Content;
 
 /// <summary>Where an affix goes in a title.</summary>
-public enum AffixType { Prefix, Suffix, CoreReplace }
+public enum AffixType
+{
+    Prefix,
+    Suffix,
+    CoreReplace,
+}

@@ -8,18 +8,31 @@ public interface IContentRepo
 {
     SubEvent OnRepoUpdated { get; }
 
-    bool Has<T>() where T : class, IContentModel;
-    bool Has<T>(Id<T> id) where T : class, IContentModel;
-    T GetTheOnly<T>() where T : class, IContentModel, ISingularContent;
-    Option<T> TryGetTheOnly<T>() where T : class, IContentModel, ISingularContent;
-    T Get<T>(Id<T> id) where T : class, IContentModel;
-    T Get<T>(Id<T> id, T missingDefault) where T : class, IContentModel;
-    Option<T> Get<T>(Option<Id<T>> id) where T : class, IContentModel;
-    Option<T> TryGet<T>(Id<T> id) where T : class, IContentModel;
-    bool TryGetOut<T>(Id<T> id, [NotNullWhen(true)] out T? result) where T : class, IContentModel;
-    bool TryGetOut<T>(Option<Id<T>> id, [NotNullWhen(true)] out T? result) where T : class, IContentModel;
+    bool Has<T>()
+        where T : class, IContentModel;
+    bool Has<T>(Id<T> id)
+        where T : class, IContentModel;
+    T GetTheOnly<T>()
+        where T : class, IContentModel, ISingularContent;
+    Option<T> TryGetTheOnly<T>()
+        where T : class, IContentModel, ISingularContent;
+    T Get<T>(Id<T> id)
+        where T : class, IContentModel;
+    T Get<T>(Id<T> id, T missingDefault)
+        where T : class, IContentModel;
+    Option<T> Get<T>(Option<Id<T>> id)
+        where T : class, IContentModel;
+    Option<T> TryGet<T>(Id<T> id)
+        where T : class, IContentModel;
+    bool TryGetOut<T>(Id<T> id, [NotNullWhen(true)] out T? result)
+        where T : class, IContentModel;
+    bool TryGetOut<T>(Option<Id<T>> id, [NotNullWhen(true)] out T? result)
+        where T : class, IContentModel;
     IEnumerable<IContentModel> GetAll(Type contentType);
-    IEnumerable<T> GetAll<T>() where T : class, IContentModel;
-    IEnumerable<T> GetAll<T>(out int count) where T : class, IContentModel;
-    T Random<T>() where T : class, IContentModel;
+    IEnumerable<T> GetAll<T>()
+        where T : class, IContentModel;
+    IEnumerable<T> GetAll<T>(out int count)
+        where T : class, IContentModel;
+    T Random<T>()
+        where T : class, IContentModel;
 }

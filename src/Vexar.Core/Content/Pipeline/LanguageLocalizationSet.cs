@@ -5,7 +5,11 @@ public sealed class LanguageLocalizationSet : ContentRecord<LanguageLocalization
 {
     public LanguageLocalizationSet() { }
 
-    public LanguageLocalizationSet(Id<LanguageLocalizationSet> id, LocId title, Dictionary<LocId, string> localizations) => (Id, Title, Localizations) = (id, title, localizations);
+    public LanguageLocalizationSet(
+        Id<LanguageLocalizationSet> id,
+        LocId title,
+        Dictionary<LocId, string> localizations
+    ) => (Id, Title, Localizations) = (id, title, localizations);
 
     public LocId Title { get; set; }
     public Dictionary<LocId, string> Localizations { get; set; } = [];

@@ -3,7 +3,8 @@ namespace Vexar.Core.Content;
 /// <summary>A server object's model together with its identifier.</summary>
 public readonly record struct OIdAndModel<T>(T M, OId<T> Id)
 {
-    public OIdAndModel(T m, string idStrVal) : this(m, new OId<T>(idStrVal)) { }
+    public OIdAndModel(T m, string idStrVal)
+        : this(m, new OId<T>(idStrVal)) { }
 }
 
 /// <summary>Pairs server identifiers with their models.</summary>

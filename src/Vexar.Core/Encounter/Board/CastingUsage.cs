@@ -17,5 +17,6 @@ public sealed class CastingUsage
     public AssetId<Sprite> UsageIcon { get; set; } = MissingAssetId.Sprite;
     public HexRole[] Roles { get; set; } = [];
 
-    public override string ToString() => $"idealMaintainTime: {IdealMaintainTime}, animationType: {AnimationType}, bsRowMaxRange: {BsRowMaxRange}, bsRowMinRange: {BsRowMinRange}, bsLaneMaxRange: {BsLaneMaxRange}, bsLaneMinRange: {BsLaneMinRange}, hexRoles: '{Roles.ToGroceryList()}'";
+    public override string ToString() =>
+        $"idealMaintainTime: {IdealMaintainTime}, animationType: {AnimationType}, bsRowMaxRange: {BsRowMaxRange}, bsRowMinRange: {BsRowMinRange}, bsLaneMaxRange: {BsLaneMaxRange}, bsLaneMinRange: {BsLaneMinRange}, hexRoles: '{Roles.ToGroceryList()}'";
 }

@@ -4,5 +4,7 @@ namespace Vexar.Core.Encounter;
 public sealed class DeliveryDefinition : ContentRecord<DeliveryDefinition>
 {
     public ContentLocalizationSet Localization { get; set; }
-    [AllowDuplicate] public DeliveryRuleModel[] Rules { get; set; } = [];
+
+    [AllowDuplicate]
+    public DeliveryRuleModel[] Rules { get; set; } = [];
 }

@@ -1,9 +1,11 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>What every kind of hex has: its costs, its timing, and what is seen and heard while it is primed.</summary>
-[SerializationRequiresSpecifiedType] public abstract class HexRuleModel : ContentRecord<HexRuleModel>, IHasStyle, IContentWithTooltips
+[SerializationRequiresSpecifiedType]
+public abstract class HexRuleModel : ContentRecord<HexRuleModel>, IHasStyle, IContentWithTooltips
 {
-    [AllowDuplicate] public TooltipRef[] Tooltips { get; set; } = [];
+    [AllowDuplicate]
+    public TooltipRef[] Tooltips { get; set; } = [];
     public HexStyle Style { get; set; } = HexStyle.Default;
     public CastingUsage Usage { get; set; } = new();
     public int MaxCharges { get; set; } = 1;

@@ -1,7 +1,8 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>The weight of one kind of crystal in a spawn table.</summary>
-public readonly record struct ManaCrystalSpawn(Id<ManaCrystal> SpawnSubject, float Base) : ISpawnWithSubject<Id<ManaCrystal>>
+public readonly record struct ManaCrystalSpawn(Id<ManaCrystal> SpawnSubject, float Base)
+    : ISpawnWithSubject<Id<ManaCrystal>>
 {
     public int CanSpawnPreventions { get; init; }
     public float MultBonus { get; init; } = 1;
@@ -9,7 +10,8 @@ public readonly record struct ManaCrystalSpawn(Id<ManaCrystal> SpawnSubject, flo
     public float AddBonus { get; init; }
 
     public bool IsValid => SpawnSubject.IsValid;
-    public float RelativeFrequency => CanSpawnPreventions > 0 ? 0 : AddBonus + Base * MathF.Max(MultBonus, 1) / MathF.Max(MultMalus, 1);
+    public float RelativeFrequency =>
+        CanSpawnPreventions > 0 ? 0 : AddBonus + Base * MathF.Max(MultBonus, 1) / MathF.Max(MultMalus, 1);
 
     public ManaCrystalSpawn ApplyAdd(float delta, StatAddMode addMode)
     {
@@ -20,7 +22,15 @@ public readonly record struct ManaCrystalSpawn(Id<ManaCrystal> SpawnSubject, flo
             case StatAddMode.AddPostMult:
                 return this with { AddBonus = AddBonus + MathF.Floor(delta) };
             case StatAddMode.AddBonus:
-                return delta > 0 ? this with { MultBonus = MultBonus + delta } : this with { MultMalus = MultMalus - delta };
+                return delta > 0
+                    ? this with
+                    {
+                        MultBonus = MultBonus + delta,
+                    }
+                    : this with
+                    {
+                        MultMalus = MultMalus - delta,
+                    };
             case StatAddMode.AddMalus:
                 return ApplyAdd(-delta, StatAddMode.AddBonus);
             default:

@@ -1,4 +1,5 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>One effect that a hit carries.</summary>
-[SerializationRequiresSpecifiedType] public interface IEncounterImpulse;
+[SerializationRequiresSpecifiedType]
+public interface IEncounterImpulse;

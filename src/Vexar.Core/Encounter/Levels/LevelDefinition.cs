@@ -4,7 +4,12 @@ namespace Vexar.Core.Encounter;
 public sealed class LevelDefinition : ContentRecord<LevelDefinition>
 {
     /// <summary>Serves when the chosen level is missing.</summary>
-    public static readonly LevelDefinition Default = new() { Id = new(-1), KestrumName = "default", LevelStrs = ["Scenes/level_empty"] };
+    public static readonly LevelDefinition Default = new()
+    {
+        Id = new(-1),
+        KestrumName = "default",
+        LevelStrs = ["Scenes/level_empty"],
+    };
 
     /// <summary>The keys of the level's scenes.</summary>
     public string[] LevelStrs { get; set; } = [];

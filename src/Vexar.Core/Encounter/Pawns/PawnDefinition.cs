@@ -8,6 +8,9 @@ public sealed class PawnDefinition : ContentRecord<PawnDefinition>
     public Id<ContentKeyword>[] Keywords { get; set; } = [];
     public bool RequestDefaultBoardRulesAtRuntime { get; set; } = true;
     public bool RequestDefaultBaddyRulesAtRuntime { get; set; } = true;
-    [AllowDuplicate] public PawnRuleModel[] Rules { get; set; } = [];
+
+    [AllowDuplicate]
+    public PawnRuleModel[] Rules { get; set; } = [];
+
     public override string ToString() => $"{KestrumName} '{Rules.ToGroceryList()}'";
 }

@@ -9,5 +9,7 @@ public sealed class PawnLocalConfig
     public bool IgnoreNoPawnConstraint { get; set; }
     public EncounterTeam Team { get; set; } = EncounterTeam.Baddy;
     public bool HoldsTurf { get; set; } = true;
-    [AllowDuplicate] public PawnRuleModel[] AdditionalRules { get; set; } = [];
+
+    [AllowDuplicate]
+    public PawnRuleModel[] AdditionalRules { get; set; } = [];
 }

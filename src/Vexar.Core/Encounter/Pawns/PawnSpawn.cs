@@ -6,13 +6,16 @@ public sealed class PawnSpawn
 {
     public Id<PawnDefinition> Definition { get; set; }
     public PawnLocalConfig Local { get; set; } = new();
-    public ServerContentId<OutcomeBlueprintBundleSchema> OutcomeId { get; set; } = ServerContentId<OutcomeBlueprintBundleSchema>.Invalid;
+    public ServerContentId<OutcomeBlueprintBundleSchema> OutcomeId { get; set; } =
+        ServerContentId<OutcomeBlueprintBundleSchema>.Invalid;
 
     /// <summary>Takes the place of the single outcome when it is not empty.</summary>
     public ServerContentId<OutcomeBlueprintBundleSchema>[] OutcomeCollection { get; set; } = [];
     public bool HasOutcome => OutcomeCollection.Length > 0 || OutcomeId.IsValid;
 
-    public ServerContentId<OutcomeBlueprintBundleSchema>[] GetOutcomes() => OutcomeCollection.Length == 0 && OutcomeId.IsValid ? [OutcomeId] : OutcomeCollection;
+    public ServerContentId<OutcomeBlueprintBundleSchema>[] GetOutcomes() =>
+        OutcomeCollection.Length == 0 && OutcomeId.IsValid ? [OutcomeId] : OutcomeCollection;
 
-    public override string ToString() => $"{Local.Team} def '{Definition}' ({Local.Label}) @ {Local.BsPos}, outcomes: '{GetOutcomes().ToGroceryList()}'";
+    public override string ToString() =>
+        $"{Local.Team} def '{Definition}' ({Local.Label}) @ {Local.BsPos}, outcomes: '{GetOutcomes().ToGroceryList()}'";
 }

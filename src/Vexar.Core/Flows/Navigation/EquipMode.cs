@@ -1,4 +1,10 @@
 namespace Vexar.Core.Flows;
 
 /// <summary>The group of slots that the equipment screen shows.</summary>
-public enum EquipMode { Charm, Gear, InnateHexItem, Costume }
+public enum EquipMode
+{
+    Charm,
+    Gear,
+    InnateHexItem,
+    Costume,
+}

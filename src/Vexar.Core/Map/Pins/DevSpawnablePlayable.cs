@@ -4,7 +4,9 @@ namespace Vexar.Core.Map;
 public sealed class DevSpawnablePlayable
 {
     public ServerContentId<IPlayable> Id { get; set; } = ServerContentId<IPlayable>.Invalid;
-    [JsonProperty("admin_console_display_name")] public string KestrumName { get; set; } = "unnamed";
+
+    [JsonProperty("admin_console_display_name")]
+    public string KestrumName { get; set; } = "unnamed";
 }
 
 /// <summary>The server's list of spawnable playables.</summary>

@@ -1,7 +1,8 @@
 namespace Vexar.Core.Map;
 
 /// <summary>A condition on making a local pin.</summary>
-[SerializationRequiresSpecifiedType] public interface ILocalMapPrereq
+[SerializationRequiresSpecifiedType]
+public interface ILocalMapPrereq
 {
     LocalMapPrereqEval IsPrereqMet(LocalMapPrereqContext context);
 }

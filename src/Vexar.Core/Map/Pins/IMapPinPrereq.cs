@@ -1,7 +1,8 @@
 namespace Vexar.Core.Map;
 
 /// <summary>A condition on showing a pin.</summary>
-[SerializationRequiresSpecifiedType] public interface IMapPinPrereq
+[SerializationRequiresSpecifiedType]
+public interface IMapPinPrereq
 {
     MapPinPrereqEval IsPrereqMet(MapPinPrereqContext context);
 }

@@ -3,12 +3,26 @@ namespace Vexar.Core.Map;
 /// <summary>A pin that a quest or a call places near the character, without the server spawning it.</summary>
 public sealed class LocalMapStatePin
 {
-    [ContentSelection(typeof(EncounterPlayableModel), typeof(HarvestPlayableModel), typeof(ConversationPlayableModel), typeof(TravelingMerchantPlayableModel), typeof(CraftingTablePlayableModel), typeof(NpcPlayableModel))] public ServerContentId<IPlayable> PlayableId { get; set; } = ServerContentId<IPlayable>.Invalid;
+    [ContentSelection(
+        typeof(EncounterPlayableModel),
+        typeof(HarvestPlayableModel),
+        typeof(ConversationPlayableModel),
+        typeof(TravelingMerchantPlayableModel),
+        typeof(CraftingTablePlayableModel),
+        typeof(NpcPlayableModel)
+    )]
+    public ServerContentId<IPlayable> PlayableId { get; set; } = ServerContentId<IPlayable>.Invalid;
     public LocId PinTitle { get; set; }
-    [AllowDuplicate] public PinRuleModel[] PinRules { get; set; } = [];
+
+    [AllowDuplicate]
+    public PinRuleModel[] PinRules { get; set; } = [];
 
     /// <summary>The distance from the character, in web-mercator metres.</summary>
     public float SpawnMaxDistance { get; set; } = 1;
-    [AllowDuplicate] public ISpawnCondition[] Conditions { get; set; } = [];
-    [AllowDuplicate] public ILocalMapPrereq[] Prerequisites { get; set; } = [];
+
+    [AllowDuplicate]
+    public ISpawnCondition[] Conditions { get; set; } = [];
+
+    [AllowDuplicate]
+    public ILocalMapPrereq[] Prerequisites { get; set; } = [];
 }

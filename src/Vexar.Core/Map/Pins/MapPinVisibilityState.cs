@@ -1,4 +1,8 @@
 namespace Vexar.Core.Map;
 
 /// <summary>Whether a pin is drawn.</summary>
-public enum MapPinVisibilityState { Hidden, Visible }
+public enum MapPinVisibilityState
+{
+    Hidden,
+    Visible,
+}

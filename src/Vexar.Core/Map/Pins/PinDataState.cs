@@ -1,4 +1,9 @@
 namespace Vexar.Core.Map;
 
 /// <summary>What the game knows of a pin.</summary>
-public enum PinDataState { Unknown, KnownAndAlive, KnownAndDead }
+public enum PinDataState
+{
+    Unknown,
+    KnownAndAlive,
+    KnownAndDead,
+}

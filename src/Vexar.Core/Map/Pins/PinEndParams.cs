@@ -4,7 +4,11 @@ namespace Vexar.Core.Map;
 public readonly record struct PinEndParams(PinModelWithLocalMeta Pin, PinEndParams.Cause EndCause)
 {
     /// <summary>Why a pin ends.</summary>
-    public enum Cause { Expired, Activated }
+    public enum Cause
+    {
+        Expired,
+        Activated,
+    }
 
     public override string ToString() => $"{EndCause}: {Pin}";
 }

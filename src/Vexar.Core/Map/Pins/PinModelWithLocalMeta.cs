@@ -1,7 +1,15 @@
 namespace Vexar.Core.Map;
 
 /// <summary>A pin together with what the game itself keeps about it.</summary>
-public sealed class PinModelWithLocalMeta(MapPinLayerKey layer, PinModel pinModel, MapTileId homeTileId, int homeTileZoom, float relevanceScore, Option<Vector3> positionOverride, Option<IPlayableSession> playableOverride)
+public sealed class PinModelWithLocalMeta(
+    MapPinLayerKey layer,
+    PinModel pinModel,
+    MapTileId homeTileId,
+    int homeTileZoom,
+    float relevanceScore,
+    Option<Vector3> positionOverride,
+    Option<IPlayableSession> playableOverride
+)
 {
     public MapPinLayerKey Layer { get; } = layer;
     public PinModel PinModel { get; } = pinModel;
@@ -23,5 +31,6 @@ public sealed class PinModelWithLocalMeta(MapPinLayerKey layer, PinModel pinMode
 
     public void SetRelevanceScore(float score) => RelevanceScore = score;
 
-    public override string ToString() => $"{PinModel.SafeGetDebugName(PinModel)} @ {Layer} {HomeTileId} z{HomeTileZoom}";
+    public override string ToString() =>
+        $"{PinModel.SafeGetDebugName(PinModel)} @ {Layer} {HomeTileId} z{HomeTileZoom}";
 }

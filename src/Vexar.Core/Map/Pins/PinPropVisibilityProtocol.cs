@@ -1,4 +1,11 @@
 namespace Vexar.Core.Map;
 
 /// <summary>When one of a pin's props is drawn.</summary>
-public enum PinPropVisibilityProtocol { AlwaysVisible, OnlyVisibleWhenSelected, OnlyVisibleWhenInRange, OnlyVisibleWhenOutOfRange, AlwaysHidden }
+public enum PinPropVisibilityProtocol
+{
+    AlwaysVisible,
+    OnlyVisibleWhenSelected,
+    OnlyVisibleWhenInRange,
+    OnlyVisibleWhenOutOfRange,
+    AlwaysHidden,
+}

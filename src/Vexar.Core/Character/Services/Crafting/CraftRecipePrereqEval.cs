@@ -5,7 +5,8 @@ public readonly record struct CraftRecipePrereqEval(bool IsPrereqMet, bool Shoul
 {
     public static CraftRecipePrereqEval GetPass(Option<LocId> loc) => new(true, loc.IsNone, loc);
 
-    public static CraftRecipePrereqEval GetFail(Option<LocId> loc, bool shouldHide) => new(false, shouldHide || loc.IsNone, loc);
+    public static CraftRecipePrereqEval GetFail(Option<LocId> loc, bool shouldHide) =>
+        new(false, shouldHide || loc.IsNone, loc);
 
     public override string ToString() => PrereqText.Verdict(IsPrereqMet, ShouldHide, Message);
 }

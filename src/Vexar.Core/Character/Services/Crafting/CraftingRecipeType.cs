@@ -1,4 +1,8 @@
 namespace Vexar.Core.Character;
 
 /// <summary>Whether a recipe makes something new or improves what goes in.</summary>
-public enum CraftingRecipeType { Create, Upgrade }
+public enum CraftingRecipeType
+{
+    Create,
+    Upgrade,
+}

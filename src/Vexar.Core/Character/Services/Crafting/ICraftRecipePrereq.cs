@@ -1,7 +1,8 @@
 namespace Vexar.Core.Character;
 
 /// <summary>A condition on crafting a recipe.</summary>
-[SerializationRequiresSpecifiedType] public interface ICraftRecipePrereq
+[SerializationRequiresSpecifiedType]
+public interface ICraftRecipePrereq
 {
     CraftRecipePrereqEval IsPrereqMet(CraftRecipeContext context);
 }

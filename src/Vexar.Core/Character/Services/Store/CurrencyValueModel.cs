@@ -9,9 +9,17 @@ public readonly record struct CurrencyValueModel(Id<CurrencyModel> CurrencyId, l
     public static CurrencyValueModel operator +(CurrencyValueModel a, CurrencyValueModel b) => Combine(a, b);
 
     /// <summary>Both amounts, in the first currency.</summary>
-    public static CurrencyValueModel Combine(CurrencyValueModel a, CurrencyValueModel b) => a with { Value = a.Value + b.Value };
+    public static CurrencyValueModel Combine(CurrencyValueModel a, CurrencyValueModel b) =>
+        a with
+        {
+            Value = a.Value + b.Value,
+        };
 
-    public CurrencyValueModel GetMultWithQuantity(float quantity) => this with { Value = (long)MathF.Round(Value * quantity, MidpointRounding.ToEven) };
+    public CurrencyValueModel GetMultWithQuantity(float quantity) =>
+        this with
+        {
+            Value = (long)MathF.Round(Value * quantity, MidpointRounding.ToEven),
+        };
 
     public Option<CurrencyValueModel> SomeIfGreaterThanZero() => this.SomeIf(Value > 0);
 

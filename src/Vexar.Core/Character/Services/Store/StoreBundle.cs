@@ -20,17 +20,26 @@ public sealed class StoreBundle : ContentRecord<StoreBundle>, ICanCopyToUserClip
     public AssetId<InventoryItemAnatomy> PreviewItem { get; set; }
     public IPurchaseStoreBundlePrereq[] PurchasePrerequisites { get; set; } = [];
 
-    [AdminConsoleSelectView("Admin.MultiSelect")] public DaysOfTheWeek[] SaleDays { get; set; } = [];
-    [AdminConsoleSelectView(AdminEditor.DateTime)] public DateTime SaleStartDate { get; set; }
-    [AdminConsoleSelectView(AdminEditor.DateTime)] public DateTime SaleEndDate { get; set; }
+    [AdminConsoleSelectView("Admin.MultiSelect")]
+    public DaysOfTheWeek[] SaleDays { get; set; } = [];
+
+    [AdminConsoleSelectView(AdminEditor.DateTime)]
+    public DateTime SaleStartDate { get; set; }
+
+    [AdminConsoleSelectView(AdminEditor.DateTime)]
+    public DateTime SaleEndDate { get; set; }
     public bool HasSale { get; set; }
     public CurrencyValueModel SaleNormalPrice { get; set; }
 
     public int TotalQuantityLimit { get; set; } = -1;
     public int DailyPurchaseLimit { get; set; } = -1;
-    [HiddenProperty] public int RemainingDailyPurchaseLimit { get; set; }
+
+    [HiddenProperty]
+    public int RemainingDailyPurchaseLimit { get; set; }
     public int CharacterPurchaseLimit { get; set; } = -1;
-    [HiddenProperty] public int RemainingCharacterPurchaseLimit { get; set; }
+
+    [HiddenProperty]
+    public int RemainingCharacterPurchaseLimit { get; set; }
 
     public bool HasDailyPurchaseLimit => DailyPurchaseLimit >= 0;
     public bool HasCharacterPurchaseLimit => CharacterPurchaseLimit >= 0;
@@ -41,17 +50,31 @@ public sealed class StoreBundle : ContentRecord<StoreBundle>, ICanCopyToUserClip
         json["keywords"] = ClipboardText.KeywordNames(contentRepo, Keywords);
         json["daily_purchase_limit"] = DailyPurchaseLimit;
         json["character_purchase_limit"] = CharacterPurchaseLimit;
-        json["price"] = Describe(Price.CurrencyId, Price.Value) ?? ClipboardText.Amount(ClipboardText.Unknown, ClipboardText.Unknown, Price.Value);
+        json["price"] =
+            Describe(Price.CurrencyId, Price.Value)
+            ?? ClipboardText.Amount(ClipboardText.Unknown, ClipboardText.Unknown, Price.Value);
         json["items_purchased"] = ClipboardText.Items(contentRepo, locRepo, Items);
-        json["currency_purchased"] = new JArray(CurrencyPurchased.Select(amount => Describe(amount.CurrencyId, amount.Value)).OfType<JObject>());
+        json["currency_purchased"] = new JArray(
+            CurrencyPurchased.Select(amount => Describe(amount.CurrencyId, amount.Value)).OfType<JObject>()
+        );
         return json;
 
-        JObject? Describe(Id<CurrencyModel> id, long value) => contentRepo.TryGetOut(id, out var currency) ? ClipboardText.Amount(locRepo.GetOrUnknown(currency.CurrencyName), currency.KestrumName, value) : null;
+        JObject? Describe(Id<CurrencyModel> id, long value) =>
+            contentRepo.TryGetOut(id, out var currency)
+                ? ClipboardText.Amount(locRepo.GetOrUnknown(currency.CurrencyName), currency.KestrumName, value)
+                : null;
     }
 
     public override string ToString()
     {
-        var limits = (HasCharacterPurchaseLimit ? $" character limit: {RemainingCharacterPurchaseLimit}/{CharacterPurchaseLimit}" : "") + (HasDailyPurchaseLimit ? $" daily limit: {RemainingDailyPurchaseLimit}/{DailyPurchaseLimit}" : "") + (TotalQuantityLimit >= 0 ? $" total quantity remaining: {TotalQuantityLimit}" : "");
+        var limits =
+            (
+                HasCharacterPurchaseLimit
+                    ? $" character limit: {RemainingCharacterPurchaseLimit}/{CharacterPurchaseLimit}"
+                    : ""
+            )
+            + (HasDailyPurchaseLimit ? $" daily limit: {RemainingDailyPurchaseLimit}/{DailyPurchaseLimit}" : "")
+            + (TotalQuantityLimit >= 0 ? $" total quantity remaining: {TotalQuantityLimit}" : "");
         var price = SaleNormalPrice.IsFree ? $"'{Price}'" : $"'{SaleNormalPrice}' -> '{Price}'";
         return $"{Title}{limits} price: {price}, items: '{Items.ToGroceryList()}'";
     }

@@ -8,7 +8,8 @@ public sealed record StoreBundlePurchasePrereqEval(bool IsPrereqMet, bool Should
 
     public static StoreBundlePurchasePrereqEval GetPass(Option<LocId> loc) => new(true, loc.IsNone, loc);
 
-    public static StoreBundlePurchasePrereqEval GetFail(Option<LocId> loc, bool shouldHide) => new(false, shouldHide || loc.IsNone, loc);
+    public static StoreBundlePurchasePrereqEval GetFail(Option<LocId> loc, bool shouldHide) =>
+        new(false, shouldHide || loc.IsNone, loc);
 
     public override string ToString() => PrereqText.Verdict(IsPrereqMet, ShouldHide, Message);
 }

@@ -8,11 +8,21 @@ public sealed class StoreDeployment : ContentRecord<StoreDeployment>, ICanCopyTo
 {
     public StoreDeploymentRack[] StoreRacks { get; set; } = [];
 
-    public JObject GetUserClipboardStr(IContentRepo contentRepo, ILocRepo locRepo) => new()
-    {
-        ["kestrum_name"] = KestrumName,
-        ["racks"] = new JArray(StoreRacks.Select(rack => new JObject { ["name"] = locRepo.GetOrUnknown(rack.RackName), ["rack_type"] = rack.RackType.ToString(), ["contents"] = new JArray(rack.RackContents.Select(bundle => bundle.GetUserClipboardStr(contentRepo, locRepo))) })),
-    };
+    public JObject GetUserClipboardStr(IContentRepo contentRepo, ILocRepo locRepo) =>
+        new()
+        {
+            ["kestrum_name"] = KestrumName,
+            ["racks"] = new JArray(
+                StoreRacks.Select(rack => new JObject
+                {
+                    ["name"] = locRepo.GetOrUnknown(rack.RackName),
+                    ["rack_type"] = rack.RackType.ToString(),
+                    ["contents"] = new JArray(
+                        rack.RackContents.Select(bundle => bundle.GetUserClipboardStr(contentRepo, locRepo))
+                    ),
+                })
+            ),
+        };
 
     public override string ToString() => $"store deployment racks: '{StoreRacks.ToGroceryList()}'";
 }

@@ -1,7 +1,8 @@
 namespace Vexar.Core.Character;
 
 /// <summary>A failed purchase, with the text that tells the player why.</summary>
-public sealed class StorePurchaseVexarException(PurchaseFailureType type, StorePurchaseLimitType limitType) : VexarException(type.ToString())
+public sealed class StorePurchaseVexarException(PurchaseFailureType type, StorePurchaseLimitType limitType)
+    : VexarException(type.ToString())
 {
     public PurchaseFailureType Type { get; } = type;
     public StorePurchaseLimitType LimitType { get; } = limitType;
@@ -11,9 +12,11 @@ public sealed class StorePurchaseVexarException(PurchaseFailureType type, StoreP
         var key = (Type, LimitType) switch
         {
             (PurchaseFailureType.InsufficientCurrency, _) => "store/cannot_purchase_not_enough_currency/title",
-            (PurchaseFailureType.PurchaseLimitMet, StorePurchaseLimitType.TotalQuantity) => "store/total_quantity_limit_reached",
+            (PurchaseFailureType.PurchaseLimitMet, StorePurchaseLimitType.TotalQuantity) =>
+                "store/total_quantity_limit_reached",
             (PurchaseFailureType.PurchaseLimitMet, StorePurchaseLimitType.DailyLimit) => "store/daily_limit_reached",
-            (PurchaseFailureType.PurchaseLimitMet, StorePurchaseLimitType.PerCharacterLimit) => "store/character_limit_reached",
+            (PurchaseFailureType.PurchaseLimitMet, StorePurchaseLimitType.PerCharacterLimit) =>
+                "store/character_limit_reached",
             (PurchaseFailureType.PurchaseLimitMet, _) => Unhandled(LimitType, "store/unknown_limit_reached"),
             (PurchaseFailureType.BadConnection, _) => "alert/bad_connection/message",
             _ => Unhandled(Type, null),
@@ -29,4 +32,9 @@ public sealed class StorePurchaseVexarException(PurchaseFailureType type, StoreP
 }
 
 /// <summary>Why a purchase failed.</summary>
-public enum PurchaseFailureType { InsufficientCurrency, PurchaseLimitMet, BadConnection }
+public enum PurchaseFailureType
+{
+    InsufficientCurrency,
+    PurchaseLimitMet,
+    BadConnection,
+}

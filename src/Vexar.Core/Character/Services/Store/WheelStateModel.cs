@@ -6,9 +6,15 @@ public sealed class WheelStateModel
     public string? SpinWheelSessionId { get; set; }
     public int[] TopPrize { get; set; } = [];
     public WheelContentModel[] Contents { get; set; } = [];
-    [HiddenProperty] public DateTime TimeStamp { get; set; }
-    [HiddenProperty] public DateTime NextFreeRoll { get; set; }
-    [AdminConsoleSelectView(typeof(List<CurrencyValueModel>))] public CurrencyValueModel SpinCost { get; set; }
+
+    [HiddenProperty]
+    public DateTime TimeStamp { get; set; }
+
+    [HiddenProperty]
+    public DateTime NextFreeRoll { get; set; }
+
+    [AdminConsoleSelectView(typeof(List<CurrencyValueModel>))]
+    public CurrencyValueModel SpinCost { get; set; }
 }
 
 /// <summary>One prize on the wheel.</summary>

@@ -3,7 +3,14 @@ using System.Text;
 namespace Vexar.Core.Content;
 
 /// <summary>The body of a failed reply.</summary>
-public readonly record struct VexarApiError([property: JsonProperty("sid")] VexarApiTraceId ServerTraceId, [property: JsonProperty("cid")] VexarApiTraceId ClientTraceId, [property: JsonProperty("errorType")] VexarApiErrorType ErrorType, string? Path, VexarApiErrorMessageLine[]? Messages, DateTime Timestamp)
+public readonly record struct VexarApiError(
+    [property: JsonProperty("sid")] VexarApiTraceId ServerTraceId,
+    [property: JsonProperty("cid")] VexarApiTraceId ClientTraceId,
+    [property: JsonProperty("errorType")] VexarApiErrorType ErrorType,
+    string? Path,
+    VexarApiErrorMessageLine[]? Messages,
+    DateTime Timestamp
+)
 {
     public string GetMessagesAsStr()
     {

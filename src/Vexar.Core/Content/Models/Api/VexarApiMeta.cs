@@ -3,7 +3,12 @@ using Newtonsoft.Json.Linq;
 namespace Vexar.Core.Content;
 
 /// <summary>What a reply says about itself.</summary>
-public readonly record struct VexarApiMeta([property: JsonProperty("sid")] VexarApiTraceId ServerTraceId, [property: JsonProperty("cid")] VexarApiTraceId ClientTraceId, VexarApiMetaWarning[]? Warnings, DateTime Timestamp)
+public readonly record struct VexarApiMeta(
+    [property: JsonProperty("sid")] VexarApiTraceId ServerTraceId,
+    [property: JsonProperty("cid")] VexarApiTraceId ClientTraceId,
+    VexarApiMetaWarning[]? Warnings,
+    DateTime Timestamp
+)
 {
     public bool HasWarnings => Warnings is { Length: > 0 };
 

@@ -3,13 +3,16 @@ namespace Vexar.Core.Content;
 /// <summary>A pushed event, read only as far as its kind.</summary>
 public class VexarApiReraririEventEnvelope : IVexarApiReraririEventEnvelope
 {
-    [JsonProperty("event_type", Required = Required.Always)] public ReraririEventType Type { get; set; }
+    [JsonProperty("event_type", Required = Required.Always)]
+    public ReraririEventType Type { get; set; }
 }
 
 /// <summary>A pushed event with its payload.</summary>
-public sealed class VexarApiReraririEventEnvelope<T> : VexarApiReraririEventEnvelope where T : IReraririEvent
+public sealed class VexarApiReraririEventEnvelope<T> : VexarApiReraririEventEnvelope
+    where T : IReraririEvent
 {
-    [JsonRequired] public T Payload { get; set; } = default!;
+    [JsonRequired]
+    public T Payload { get; set; } = default!;
 }
 
 /// <summary>A pushed event of any kind.</summary>

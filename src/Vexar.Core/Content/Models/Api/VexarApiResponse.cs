@@ -3,11 +3,13 @@ namespace Vexar.Core.Content;
 /// <summary>The envelope of every reply of the game server, read without its data.</summary>
 public class VexarApiResponse
 {
-    [JsonProperty("_meta", Required = Required.Always)] public VexarApiMeta Meta { get; set; }
+    [JsonProperty("_meta", Required = Required.Always)]
+    public VexarApiMeta Meta { get; set; }
 }
 
 /// <summary>The envelope of a reply with its data.</summary>
 public sealed class VexarApiResponse<T> : VexarApiResponse
 {
-    [JsonRequired] public T Data { get; set; } = default!;
+    [JsonRequired]
+    public T Data { get; set; } = default!;
 }

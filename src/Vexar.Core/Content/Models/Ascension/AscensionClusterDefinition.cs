@@ -14,4 +14,5 @@ public sealed class AscensionClusterDefinition : ContentRecord<AscensionClusterD
 }
 
 /// <summary>A weighted choice of a cluster.</summary>
-public sealed record AscensionClusterSpawn(Id<AscensionClusterDefinition> Cluster, float RelativeFrequency) : IHasRelativeFrequency;
+public sealed record AscensionClusterSpawn(Id<AscensionClusterDefinition> Cluster, float RelativeFrequency)
+    : IHasRelativeFrequency;

@@ -15,7 +15,8 @@ public static class AscensionPosUtils
 
     public static AscensionPos GetNorthWest(this AscensionPos pos) => new(pos.X + Shift(pos) - 1, pos.Y + 1);
 
-    public static IEnumerable<AscensionPos> GetAllAdjacent(this AscensionPos pos) => [pos.GetNorthEast(), pos.GetEast(), pos.GetSouthEast(), pos.GetSouthWest(), pos.GetWest(), pos.GetNorthWest()];
+    public static IEnumerable<AscensionPos> GetAllAdjacent(this AscensionPos pos) =>
+        [pos.GetNorthEast(), pos.GetEast(), pos.GetSouthEast(), pos.GetSouthWest(), pos.GetWest(), pos.GetNorthWest()];
 
     private static int Shift(AscensionPos pos) => int.IsEvenInteger(pos.Y) ? 1 : 0;
 }

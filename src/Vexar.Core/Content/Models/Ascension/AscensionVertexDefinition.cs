@@ -12,7 +12,12 @@ public sealed class AscensionVertexDefinition : ContentRecord<AscensionVertexDef
 }
 
 /// <summary>How much a vertex matters.</summary>
-public enum AscensionVertexClassification { Minor, Major }
+public enum AscensionVertexClassification
+{
+    Minor,
+    Major,
+}
 
 /// <summary>A weighted choice of a vertex.</summary>
-public sealed record AscensionVertexSpawn(Id<AscensionVertexDefinition> Vertex, float RelativeFrequency) : IHasRelativeFrequency;
+public sealed record AscensionVertexSpawn(Id<AscensionVertexDefinition> Vertex, float RelativeFrequency)
+    : IHasRelativeFrequency;

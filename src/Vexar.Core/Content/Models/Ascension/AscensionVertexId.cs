@@ -11,7 +11,8 @@ public readonly record struct AscensionVertexId(AscensionPos Pos, int ClusterInd
 
     public AscensionVertexId GetNextInCluster() => this with { VertexIndex = VertexIndex + 1 };
 
-    public override int GetHashCode() => MathMore.HashTwo(MathMore.HashTwo(Pos.GetHashCode(), ClusterIndex), VertexIndex);
+    public override int GetHashCode() =>
+        MathMore.HashTwo(MathMore.HashTwo(Pos.GetHashCode(), ClusterIndex), VertexIndex);
 
     public override string ToString() => IsRoot ? $"({Pos})root" : $"({Pos})c{ClusterIndex}v{VertexIndex}";
 }

@@ -3,7 +3,8 @@ namespace Vexar.Core.Content;
 /// <summary>The colours and the proportions of the character's body.</summary>
 public sealed class CharacterCustomizationModel
 {
-    [JsonProperty("skin_dermis_dye")] public Color DermisDye { get; set; } = ColorMore.ColorFromHex("#DBC2A5");
+    [JsonProperty("skin_dermis_dye")]
+    public Color DermisDye { get; set; } = ColorMore.ColorFromHex("#DBC2A5");
     public Color SkinEpidermisDye { get; set; } = ColorMore.ColorFromHex("#B01E48");
     public Color HairDye { get; set; }
     public int Boobs { get; set; }

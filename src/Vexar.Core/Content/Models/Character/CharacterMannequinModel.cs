@@ -3,8 +3,11 @@ namespace Vexar.Core.Content;
 /// <summary>The equipped items of the character document.</summary>
 public sealed class CharacterMannequinModel
 {
-    [JsonProperty("_id", Required = Required.Always)] public OId<CharacterMannequinModel> Id { get; set; }
-    [JsonRequired] public CharacterMannequinSlotModel[] Slots { get; set; } = [];
+    [JsonProperty("_id", Required = Required.Always)]
+    public OId<CharacterMannequinModel> Id { get; set; }
+
+    [JsonRequired]
+    public CharacterMannequinSlotModel[] Slots { get; set; } = [];
 }
 
 /// <summary>One slot and what it holds. A negative item number means nothing.</summary>

@@ -6,7 +6,10 @@ public readonly record struct AccessToken
 {
     public AccessToken(string? token) => StrVal = token ?? "";
 
-    public string StrVal { get => field ?? ""; }
+    public string StrVal
+    {
+        get => field ?? "";
+    }
     public bool IsValid => StrVal.Length > 0;
 
     public override string ToString() => StrVal;

@@ -6,12 +6,24 @@ public readonly record struct AssetId<T> : IAssetId
     /// <summary>Without a folder, the usual folder of <typeparamref name="T"/> is taken.</summary>
     public AssetId(string resourceName, string? folderName = null)
     {
-        ResourceName = resourceName ?? throw new ArgumentException($"{typeof(AssetId<T>).Name}<{typeof(T).Name}> null resource name for {typeof(AssetId<T>).GetFormattedName()}");
+        ResourceName =
+            resourceName
+            ?? throw new ArgumentException(
+                $"{typeof(AssetId<T>).Name}<{typeof(T).Name}> null resource name for {typeof(AssetId<T>).GetFormattedName()}"
+            );
         FolderName = folderName ?? AssetPath.GetFolderPath(typeof(T)) ?? "";
     }
 
-    public string ResourceName { get => field ?? ""; init; }
-    public string FolderName { get => field ?? ""; init; }
+    public string ResourceName
+    {
+        get => field ?? "";
+        init;
+    }
+    public string FolderName
+    {
+        get => field ?? "";
+        init;
+    }
     public bool IsValid => !string.IsNullOrWhiteSpace(ResourceName) && !string.IsNullOrWhiteSpace(FolderName);
 
     public AssetId<T> ValidOr(AssetId<T> fallback) => IsValid ? this : fallback;

@@ -11,15 +11,20 @@ public static class AssetIdExtensions
 
     public static AssetId<Sprite> GetAssetId(this Sprite? sprite) => new(sprite?.Name ?? "", Folders.Sprite);
 
-    public static AssetId<T> GetAssetId<T>(this T? component) where T : Component => new(component is null || component.Equals(null) ? "" : component.Name, Folders.Prefab);
+    public static AssetId<T> GetAssetId<T>(this T? component)
+        where T : Component => new(component is null || component.Equals(null) ? "" : component.Name, Folders.Prefab);
 
-    public static AssetId<AudioClip>[] GetAssetIdSfx(this AudioClip[]? clips) => Array.ConvertAll(clips ?? [], GetAssetIdSfx);
+    public static AssetId<AudioClip>[] GetAssetIdSfx(this AudioClip[]? clips) =>
+        Array.ConvertAll(clips ?? [], GetAssetIdSfx);
 
-    public static AssetId<Texture>[] GetAssetId(this Texture[]? textures) => Array.ConvertAll(textures ?? [], GetAssetId);
+    public static AssetId<Texture>[] GetAssetId(this Texture[]? textures) =>
+        Array.ConvertAll(textures ?? [], GetAssetId);
 
-    public static AssetId<Material>[] GetAssetId(this Material[]? materials) => Array.ConvertAll(materials ?? [], GetAssetId);
+    public static AssetId<Material>[] GetAssetId(this Material[]? materials) =>
+        Array.ConvertAll(materials ?? [], GetAssetId);
 
     public static AssetId<Sprite>[] GetAssetId(this Sprite[]? sprites) => Array.ConvertAll(sprites ?? [], GetAssetId);
 
-    public static AssetId<T>[] GetAssetId<T>(this T[]? components) where T : Component => Array.ConvertAll(components ?? [], GetAssetId<T>);
+    public static AssetId<T>[] GetAssetId<T>(this T[]? components)
+        where T : Component => Array.ConvertAll(components ?? [], GetAssetId<T>);
 }

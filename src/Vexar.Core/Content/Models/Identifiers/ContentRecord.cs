@@ -1,10 +1,13 @@
 namespace Vexar.Core.Content;
 
 /// <summary>The identifier and the name that every content record starts with.</summary>
-public abstract class ContentRecord<TSelf> : IContentModel, IHasId<TSelf> where TSelf : ContentRecord<TSelf>
+public abstract class ContentRecord<TSelf> : IContentModel, IHasId<TSelf>
+    where TSelf : ContentRecord<TSelf>
 {
     public Id<TSelf> Id { get; set; }
 
-    [JsonProperty("admin_console_display_name")] public string KestrumName { get; set; } = "";
+    [JsonProperty("admin_console_display_name")]
+    public string KestrumName { get; set; } = "";
+
     public int GetIdVal() => Id.Value;
 }

@@ -15,14 +15,16 @@ public sealed class BuffItem : InventoryItem<BuffItem>, IHasRuleBundle
     public bool HasTimeLimit => TimeLimitInSeconds > 0;
     public bool HasEncounterLimit => EncounterLimit > 0;
 
-    public DateTime GetExpiryTime(BuffSession session) => session.StartTime.AddMilliseconds(Math.Round(TimeLimitInSeconds * 1000d));
+    public DateTime GetExpiryTime(BuffSession session) =>
+        session.StartTime.AddMilliseconds(Math.Round(TimeLimitInSeconds * 1000d));
 
     public TimeSpan GetTimeUntilExpiry(BuffSession session, DateTime utcNow) => GetExpiryTime(session) - utcNow;
 
     public bool IsTimeExpired(BuffSession session, DateTime utcNow) => HasTimeLimit && utcNow > GetExpiryTime(session);
 
     /// <summary>The share of the time that is left: 1 at the start, 0 at expiry, negative afterwards.</summary>
-    public float GetTimeExpiryPercent(BuffSession session, DateTime utcNow) => HasTimeLimit ? (float)GetTimeUntilExpiry(session, utcNow).TotalSeconds / TimeLimitInSeconds : 1;
+    public float GetTimeExpiryPercent(BuffSession session, DateTime utcNow) =>
+        HasTimeLimit ? (float)GetTimeUntilExpiry(session, utcNow).TotalSeconds / TimeLimitInSeconds : 1;
 
     public override JObject GetUserClipboardStr(IContentRepo contentRepo, ILocRepo locRepo)
     {
@@ -37,4 +39,8 @@ public sealed class BuffItem : InventoryItem<BuffItem>, IHasRuleBundle
 }
 
 /// <summary>Where a buff comes from.</summary>
-public enum BuffItemType { Shrine, Other }
+public enum BuffItemType
+{
+    Shrine,
+    Other,
+}

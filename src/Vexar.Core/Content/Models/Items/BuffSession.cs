@@ -5,7 +5,8 @@ public sealed class BuffSession
 {
     public BuffSession() { }
 
-    public BuffSession(Id<BuffItem> buffId, int elapsedEncounters, DateTime startTime) => (BuffId, ElapsedEncounters, StartTime) = (buffId, elapsedEncounters, startTime);
+    public BuffSession(Id<BuffItem> buffId, int elapsedEncounters, DateTime startTime) =>
+        (BuffId, ElapsedEncounters, StartTime) = (buffId, elapsedEncounters, startTime);
 
     public Id<BuffItem> BuffId { get; set; }
     public int ElapsedEncounters { get; set; }

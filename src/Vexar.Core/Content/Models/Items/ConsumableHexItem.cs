@@ -8,9 +8,11 @@ public sealed class ConsumableHexItem : InventoryItem<ConsumableHexItem>, IHasHe
     public Id<HexRuleModel> HexId { get; set; }
     public ConsumableItemType ConsumableItemType { get; set; }
 
-    [AllowDuplicate] public IHexRuleModel[] AdditionalRules { get; set; } = [];
+    [AllowDuplicate]
+    public IHexRuleModel[] AdditionalRules { get; set; } = [];
 
-    [AllowDuplicate] public TooltipRef[] AdditionalTooltips { get; set; } = [];
+    [AllowDuplicate]
+    public TooltipRef[] AdditionalTooltips { get; set; } = [];
 
     public AssetId<ImpulseFx> PrimeIntroFxiId { get; set; }
     public AudioIdSet PrimeIntroAudio { get; set; }
@@ -21,7 +23,8 @@ public sealed class ConsumableHexItem : InventoryItem<ConsumableHexItem>, IHasHe
     public AssetId<ImpulseFx> PrimeCancelFxiId { get; set; }
     public AudioIdSet PrimeCancelAudio { get; set; }
 
-    public override Option<TooltipRef[]> TryGetTooltips(IContentRepo contentRepo) => GetHexTooltips(contentRepo, HexId, AdditionalTooltips);
+    public override Option<TooltipRef[]> TryGetTooltips(IContentRepo contentRepo) =>
+        GetHexTooltips(contentRepo, HexId, AdditionalTooltips);
 
     public override JObject GetUserClipboardStr(IContentRepo contentRepo, ILocRepo locRepo)
     {
@@ -32,4 +35,12 @@ public sealed class ConsumableHexItem : InventoryItem<ConsumableHexItem>, IHasHe
 }
 
 /// <summary>How a consumable is taken.</summary>
-public enum ConsumableItemType { Potion, Drink, Food, Snuff, Throwable, PotionEdible }
+public enum ConsumableItemType
+{
+    Potion,
+    Drink,
+    Food,
+    Snuff,
+    Throwable,
+    PotionEdible,
+}

@@ -7,7 +7,8 @@ public readonly record struct EmptyItemInInventory(Id<InventoryItem> InventoryIt
 }
 
 /// <summary>An item of a known kind of which the character holds none.</summary>
-public readonly struct EmptyItemInInventory<T>(Id<T> id) : IItemAndQuantity where T : InventoryItem
+public readonly struct EmptyItemInInventory<T>(Id<T> id) : IItemAndQuantity
+    where T : InventoryItem
 {
     public Id<InventoryItem> InventoryItemId { get; } = Id<InventoryItem>.CastFrom(id);
     public int Quantity => 0;

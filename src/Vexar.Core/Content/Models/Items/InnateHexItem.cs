@@ -7,15 +7,19 @@ public sealed class InnateHexItem : InventoryItem<InnateHexItem>, IHasHex, IHasL
 {
     public Id<HexRuleModel> HexId { get; set; }
 
-    [ToolTip("The upgrade level of the hex item")] public int Level { get; set; } = 1;
+    [ToolTip("The upgrade level of the hex item")]
+    public int Level { get; set; } = 1;
 
-    [AllowDuplicate] public IHexRuleModel[] AdditionalRules { get; set; } = [];
+    [AllowDuplicate]
+    public IHexRuleModel[] AdditionalRules { get; set; } = [];
 
-    [AllowDuplicate] public TooltipRef[] AdditionalTooltips { get; set; } = [];
+    [AllowDuplicate]
+    public TooltipRef[] AdditionalTooltips { get; set; } = [];
     public int LevelRequirement { get; set; } = 1;
     public SlotContent AllowedSlot => SlotContent.InnateHexItem;
 
-    public override Option<TooltipRef[]> TryGetTooltips(IContentRepo contentRepo) => GetHexTooltips(contentRepo, HexId, AdditionalTooltips);
+    public override Option<TooltipRef[]> TryGetTooltips(IContentRepo contentRepo) =>
+        GetHexTooltips(contentRepo, HexId, AdditionalTooltips);
 
     public override JObject GetUserClipboardStr(IContentRepo contentRepo, ILocRepo locRepo)
     {

@@ -5,12 +5,14 @@ namespace Vexar.Core.Content;
 /// <summary>Anything that a character can own.</summary>
 public abstract class InventoryItem : IContentModel, ILocalized, ICanCopyToUserClipboard
 {
-    [JsonProperty("admin_console_display_name")] public string KestrumName { get; set; } = "";
+    [JsonProperty("admin_console_display_name")]
+    public string KestrumName { get; set; } = "";
     public ContentLocalizationSet Localization { get; set; } = ContentLocalizationSet.Missing;
     public AssetId<InventoryItemAnatomy> AnatomyId { get; set; }
     public Id<ItemFrame> FrameId { get; set; }
 
-    [JsonProperty("material_id")] public Id<ItemMaterialArchetype> MaterialArchetypeId { get; set; }
+    [JsonProperty("material_id")]
+    public Id<ItemMaterialArchetype> MaterialArchetypeId { get; set; }
     public Id<ContentKeyword>[] Keywords { get; set; } = [];
     public bool IsQuestItem { get; set; }
     public bool HideItemInUi { get; set; }
@@ -18,7 +20,10 @@ public abstract class InventoryItem : IContentModel, ILocalized, ICanCopyToUserC
 
     public int GetIdVal() => IdAsInventoryItem.Value;
 
-    public virtual Option<TooltipRef[]> TryGetTooltips(IContentRepo contentRepo) => this is IHasRuleBundle item && contentRepo.TryGetOut(item.RulesId, out var bundle) && bundle.AreTooltipsValid ? bundle.Tooltips.Some() : default;
+    public virtual Option<TooltipRef[]> TryGetTooltips(IContentRepo contentRepo) =>
+        this is IHasRuleBundle item && contentRepo.TryGetOut(item.RulesId, out var bundle) && bundle.AreTooltipsValid
+            ? bundle.Tooltips.Some()
+            : default;
 
     public virtual JObject GetUserClipboardStr(IContentRepo contentRepo, ILocRepo locRepo)
     {
@@ -30,7 +35,8 @@ public abstract class InventoryItem : IContentModel, ILocalized, ICanCopyToUserC
         json["tooltips"] = new JArray(
             from tooltip in TryGetTooltips(contentRepo).ValOr([])
             from info in tooltip.GetInfo(locRepo, contentRepo).ToEnumerable()
-            select info.Str);
+            select info.Str
+        );
         if (this is IMannequinSlottable slottable)
         {
             json["level_requirement"] = slottable.LevelRequirement;
@@ -41,13 +47,20 @@ public abstract class InventoryItem : IContentModel, ILocalized, ICanCopyToUserC
 
     public override string ToString() => KestrumName;
 
-
     /// <summary>The tooltips of a hex followed by the item's own.</summary>
-    protected static Option<TooltipRef[]> GetHexTooltips(IContentRepo contentRepo, Id<HexRuleModel> hexId, TooltipRef[] additional) => contentRepo.TryGetOut(hexId, out var hex) ? hex.Tooltips.Concat(additional).ToArray().Some() : additional.SomeIf(additional.Length > 0);
+    protected static Option<TooltipRef[]> GetHexTooltips(
+        IContentRepo contentRepo,
+        Id<HexRuleModel> hexId,
+        TooltipRef[] additional
+    ) =>
+        contentRepo.TryGetOut(hexId, out var hex)
+            ? hex.Tooltips.Concat(additional).ToArray().Some()
+            : additional.SomeIf(additional.Length > 0);
 }
 
 /// <summary>A kind of item, with an identifier of its own class.</summary>
-public abstract class InventoryItem<TSelf> : InventoryItem, IHasId<TSelf> where TSelf : InventoryItem<TSelf>
+public abstract class InventoryItem<TSelf> : InventoryItem, IHasId<TSelf>
+    where TSelf : InventoryItem<TSelf>
 {
     public Id<TSelf> Id { get; set; }
     public override Id<InventoryItem> IdAsInventoryItem => Id<InventoryItem>.CastFrom(Id);

@@ -14,8 +14,28 @@ public sealed class ItemDiscovery : ContentRecord<ItemDiscovery>
     public AssetId<ImpulseFx> FailureFxiId { get; set; }
     public AudioIdSet FailureAudioId { get; set; } = AudioIdSet.Empty;
 
-    public override string ToString() => $"{KestrumName} @ {Id}" + CueText.Of(StartAudioId) + CueText.Of(LoopAudioId) + CueText.Of(SuccessAudioId) + CueText.Of(FailureAudioId) + CueText.Of(StartFxiId) + CueText.Of(LoopFxsId) + CueText.Of(SuccessFxiId) + CueText.Of(FailureFxiId);
+    public override string ToString() =>
+        $"{KestrumName} @ {Id}"
+        + CueText.Of(StartAudioId)
+        + CueText.Of(LoopAudioId)
+        + CueText.Of(SuccessAudioId)
+        + CueText.Of(FailureAudioId)
+        + CueText.Of(StartFxiId)
+        + CueText.Of(LoopFxsId)
+        + CueText.Of(SuccessFxiId)
+        + CueText.Of(FailureFxiId);
 }
 
 /// <summary>The camera shake of a discovery, and its direction.</summary>
-public enum ItemDiscoveryHarvestForceStyle { None, HardDown, HardUp, HardTowardsPin, HardAwayFromPin, SoftDown, SoftUp, SoftTowardsPin, SoftAwayFromPin }
+public enum ItemDiscoveryHarvestForceStyle
+{
+    None,
+    HardDown,
+    HardUp,
+    HardTowardsPin,
+    HardAwayFromPin,
+    SoftDown,
+    SoftUp,
+    SoftTowardsPin,
+    SoftAwayFromPin,
+}

@@ -4,7 +4,15 @@ namespace Vexar.Core.Content;
 public sealed class ItemFrame : ContentRecord<ItemFrame>
 {
     /// <summary>Serves for an item whose frame is missing.</summary>
-    public static readonly ItemFrame Default = new() { Id = AppConsts.DefaultItemFrameId, KestrumName = "default", Title = LocId.Missing, ShineColor = Palette.DefaultFrameShineColor, SlotColor = Palette.DefaultFrameSlotColor, BackgroundColor = Palette.DefaultFrameBackgroundColor };
+    public static readonly ItemFrame Default = new()
+    {
+        Id = AppConsts.DefaultItemFrameId,
+        KestrumName = "default",
+        Title = LocId.Missing,
+        ShineColor = Palette.DefaultFrameShineColor,
+        SlotColor = Palette.DefaultFrameSlotColor,
+        BackgroundColor = Palette.DefaultFrameBackgroundColor,
+    };
 
     public LocId Title { get; set; }
     public Color SlotColor { get; set; }

@@ -8,5 +8,10 @@ public sealed class ItemMaterialArchetype : ContentRecord<ItemMaterialArchetype>
     public AssetId<ImpulseFx> PickUpFxiId { get; set; } = MissingAssetId.ImpulseFx;
     public AssetId<ImpulseFx> ImpactFxiId { get; set; } = MissingAssetId.ImpulseFx;
 
-    public override string ToString() => $"{KestrumName} @ {Id}" + CueText.Of(PickUpAudio) + CueText.Of(ImpactAudio) + CueText.Of(PickUpFxiId) + CueText.Of(ImpactFxiId);
+    public override string ToString() =>
+        $"{KestrumName} @ {Id}"
+        + CueText.Of(PickUpAudio)
+        + CueText.Of(ImpactAudio)
+        + CueText.Of(PickUpFxiId)
+        + CueText.Of(ImpactFxiId);
 }

@@ -4,10 +4,20 @@ namespace Vexar.Core.Content;
 [Singleton]
 public sealed class ContentItemManifest : ContentRecord<ContentItemManifest>, ISingularContent
 {
-    [AdminConsoleSelectView(typeof(Id<OutcomeBlueprintBundleSchema>))] public ServerContentId<OutcomeBlueprintBundleSchema> TutorialMaskFoxHarvestId { get; set; } = ServerContentId<OutcomeBlueprintBundleSchema>.Invalid;
-    [AdminConsoleSelectView(typeof(Id<OutcomeBlueprintBundleSchema>))] public ServerContentId<OutcomeBlueprintBundleSchema> TutorialMaskHockeyHarvestId { get; set; } = ServerContentId<OutcomeBlueprintBundleSchema>.Invalid;
-    [AdminConsoleSelectView(typeof(Id<OutcomeBlueprintBundleSchema>))] public ServerContentId<OutcomeBlueprintBundleSchema> TutorialMaskTelevisionHarvestId { get; set; } = ServerContentId<OutcomeBlueprintBundleSchema>.Invalid;
-    [ContentSelection(typeof(EncounterPlayableModel))] public ServerContentId<IPlayable> FirstPlayableId { get; set; } = ServerContentId<IPlayable>.Invalid;
+    [AdminConsoleSelectView(typeof(Id<OutcomeBlueprintBundleSchema>))]
+    public ServerContentId<OutcomeBlueprintBundleSchema> TutorialMaskFoxHarvestId { get; set; } =
+        ServerContentId<OutcomeBlueprintBundleSchema>.Invalid;
+
+    [AdminConsoleSelectView(typeof(Id<OutcomeBlueprintBundleSchema>))]
+    public ServerContentId<OutcomeBlueprintBundleSchema> TutorialMaskHockeyHarvestId { get; set; } =
+        ServerContentId<OutcomeBlueprintBundleSchema>.Invalid;
+
+    [AdminConsoleSelectView(typeof(Id<OutcomeBlueprintBundleSchema>))]
+    public ServerContentId<OutcomeBlueprintBundleSchema> TutorialMaskTelevisionHarvestId { get; set; } =
+        ServerContentId<OutcomeBlueprintBundleSchema>.Invalid;
+
+    [ContentSelection(typeof(EncounterPlayableModel))]
+    public ServerContentId<IPlayable> FirstPlayableId { get; set; } = ServerContentId<IPlayable>.Invalid;
     public Id<CurrencyModel> GoldId { get; set; }
     public Id<CurrencyModel> GemsId { get; set; }
     public Id<CurrencyModel> DollarsId { get; set; }

@@ -3,8 +3,11 @@ namespace Vexar.Core.Content;
 /// <summary>The experience that each character level takes.</summary>
 public sealed class LevelTable : IContentModel, IHasId<LevelTable>, ISingularContent
 {
-    [JsonIgnore] public Id<LevelTable> Id { get; set; }
-    [JsonProperty("admin_console_display_name")] public string KestrumName { get; set; } = "";
+    [JsonIgnore]
+    public Id<LevelTable> Id { get; set; }
+
+    [JsonProperty("admin_console_display_name")]
+    public string KestrumName { get; set; } = "";
     public LevelRequirements[] Levels { get; set; } = [];
 
     public int MinLevel => 1;
@@ -13,7 +16,8 @@ public sealed class LevelTable : IContentModel, IHasId<LevelTable>, ISingularCon
     public int GetIdVal() => Id.Value;
 
     /// <summary>Levels outside the table take its nearest entry.</summary>
-    public LevelRequirements GetRequirementsForNextLevel(int currentCharacterLevel) => Levels[Math.Clamp(currentCharacterLevel, MinLevel, MaxLevel) - 1];
+    public LevelRequirements GetRequirementsForNextLevel(int currentCharacterLevel) =>
+        Levels[Math.Clamp(currentCharacterLevel, MinLevel, MaxLevel) - 1];
 }
 
 /// <summary>What it takes to advance from one level to the next.</summary>

@@ -1,9 +1,6 @@
 using System.Reflection;
 using Newtonsoft.Json.Linq;
 
-
-
-
 namespace Vexar.Core.Content;
 
 /// <summary>The tool edits this member with a special view. The values of an enumeration become its options.</summary>
@@ -13,7 +10,8 @@ public sealed class AdminConsoleSelectViewAttribute(string view) : AdminConsoleP
     private const string EnumOptionsKey = "options";
     private const string OriginalTypeKey = "origional_type";
 
-    public AdminConsoleSelectViewAttribute(Type view) : this(view.FullName!) { }
+    public AdminConsoleSelectViewAttribute(Type view)
+        : this(view.FullName!) { }
 
     public override void ApplyAttributeToProperty(MemberInfo propertyInfo, JObject propertyJson, Type type)
     {
@@ -29,11 +27,19 @@ public sealed class AdminConsoleSelectViewAttribute(string view) : AdminConsoleP
     private void HandleEnum(JObject propertyJson, Type enumType)
     {
         if (propertyJson[ItemsKey] is not JObject items)
-            Log.Error($"{GetType().Name}::HandleEnumcould not resolve enum {enumType.Name} items value @ 'items' propertyJson: '{propertyJson}'");
+            Log.Error(
+                $"{GetType().Name}::HandleEnumcould not resolve enum {enumType.Name} items value @ 'items' propertyJson: '{propertyJson}'"
+            );
         else if (items.ContainsKey(EnumOptionsKey))
-            Log.Info($"{GetType().Name}::HandleEnum enum {enumType.Name} already has enum options @ 'options', skipping propertyJson: '{propertyJson}'");
+            Log.Info(
+                $"{GetType().Name}::HandleEnum enum {enumType.Name} already has enum options @ 'options', skipping propertyJson: '{propertyJson}'"
+            );
         else
-            items[EnumOptionsKey] = new JArray(Enum.GetValues(enumType).Cast<Enum>().Select(value => new JObject { ["label"] = value.ToString(), ["value"] = Convert.ToInt32(value) }));
+            items[EnumOptionsKey] = new JArray(
+                Enum.GetValues(enumType)
+                    .Cast<Enum>()
+                    .Select(value => new JObject { ["label"] = value.ToString(), ["value"] = Convert.ToInt32(value) })
+            );
     }
 }
 

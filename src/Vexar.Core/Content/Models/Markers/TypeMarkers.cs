@@ -7,19 +7,25 @@ public sealed class AllowModifiersAttribute() : AdminConsoleObjectAttribute("all
 public sealed class SingletonAttribute() : AdminConsoleObjectAttribute("is_singleton", nameof(String));
 
 /// <summary>Values of this type are chosen from definition classes of the game.</summary>
-public sealed class HasClientDefinitionAttribute(params Type[] definitions) : AdminConsoleObjectAttribute(nameof(HasClientDefinitionAttribute), JsonConvert.SerializeObject(definitions.Select(JsonTypeNames.Of), Formatting.Indented))
+public sealed class HasClientDefinitionAttribute(params Type[] definitions)
+    : AdminConsoleObjectAttribute(
+        nameof(HasClientDefinitionAttribute),
+        JsonConvert.SerializeObject(definitions.Select(JsonTypeNames.Of), Formatting.Indented)
+    )
 {
     public string[] DefinitionNames { get; } = [.. definitions.Select(JsonTypeNames.Of)];
 }
 
 /// <summary>Records of this type say where and when they spawn.</summary>
-public sealed class HasSpawnInformationAttribute(bool isSpawnInfoRequired) : AdminConsoleObjectAttribute("has_spawn_info", isSpawnInfoRequired.ToString())
+public sealed class HasSpawnInformationAttribute(bool isSpawnInfoRequired)
+    : AdminConsoleObjectAttribute("has_spawn_info", isSpawnInfoRequired.ToString())
 {
     public bool IsSpawnInfoRequired { get; } = isSpawnInfoRequired;
 }
 
 /// <summary>This type was stored under another name before.</summary>
-public sealed class RenameObjectAttribute(string oldName) : AdminConsoleObjectAttribute("rename_object_attribute", oldName.ToSnakeCase())
+public sealed class RenameObjectAttribute(string oldName)
+    : AdminConsoleObjectAttribute("rename_object_attribute", oldName.ToSnakeCase())
 {
     public string OldName { get; } = oldName;
 }

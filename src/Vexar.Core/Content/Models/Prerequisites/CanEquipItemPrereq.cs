@@ -4,11 +4,21 @@ namespace Vexar.Core.Content;
 public sealed class CanEquipItemPrereq() : OutputItemsPrereq("prereq_equippable/fail")
 {
     /// <summary>Which of the items must be equippable.</summary>
-    public enum CanEquipOutputScope { OnlyPrimaryItem, AllItems, AnyItem }
+    public enum CanEquipOutputScope
+    {
+        OnlyPrimaryItem,
+        AllItems,
+        AnyItem,
+    }
 
     public CanEquipOutputScope Scope { get; set; }
 
-    public override bool IsPrereqMet(Option<Id<InventoryItem>> primary, IEnumerable<Id<InventoryItem>> items, ICharacter character, IContentRepo contentRepo)
+    public override bool IsPrereqMet(
+        Option<Id<InventoryItem>> primary,
+        IEnumerable<Id<InventoryItem>> items,
+        ICharacter character,
+        IContentRepo contentRepo
+    )
     {
         return Scope switch
         {
@@ -18,6 +28,7 @@ public sealed class CanEquipItemPrereq() : OutputItemsPrereq("prereq_equippable/
             _ => PassUnknown(Scope),
         };
 
-        IEnumerable<IMannequinSlottable> Slottable(IEnumerable<Id<InventoryItem>> ids) => ids.SelectMany(id => contentRepo.TryGet(id).ToEnumerable()).OfType<IMannequinSlottable>();
+        IEnumerable<IMannequinSlottable> Slottable(IEnumerable<Id<InventoryItem>> ids) =>
+            ids.SelectMany(id => contentRepo.TryGet(id).ToEnumerable()).OfType<IMannequinSlottable>();
     }
 }

@@ -1,10 +1,20 @@
 namespace Vexar.Core.Content;
 
 /// <summary>The character has reached a level.</summary>
-public sealed class CharacterLevelPrereq() : CharacterPrereq("prereq_level/fail", hideIfFail: false), IRespondConversationPrereq, IConvoNodePrereq, ICraftRecipePrereq, IPurchaseStoreBundlePrereq, IQuestRequirementPrereq, IMapPinPrereq, ILocalMapPrereq
+public sealed class CharacterLevelPrereq()
+    : CharacterPrereq("prereq_level/fail", hideIfFail: false),
+        IRespondConversationPrereq,
+        IConvoNodePrereq,
+        ICraftRecipePrereq,
+        IPurchaseStoreBundlePrereq,
+        IQuestRequirementPrereq,
+        IMapPinPrereq,
+        ILocalMapPrereq
 {
     public int RequiredLevel { get; set; }
-    [ToolTip("invert the conditions of the prereq")] public bool Invert { get; set; }
+
+    [ToolTip("invert the conditions of the prereq")]
+    public bool Invert { get; set; }
 
     public bool IsPrereqMet(ICharacter character) => character.Stats.Level >= RequiredLevel != Invert;
 
@@ -14,7 +24,8 @@ public sealed class CharacterLevelPrereq() : CharacterPrereq("prereq_level/fail"
 
     public LocalMapPrereqEval IsPrereqMet(LocalMapPrereqContext context) => new(IsPrereqMet(context.LocalCharacter));
 
-    public override string ToString() => $"{nameof(CharacterLevelPrereq)}: {RequiredLevel}{(Invert ? " (inverted)" : "")}";
+    public override string ToString() =>
+        $"{nameof(CharacterLevelPrereq)}: {RequiredLevel}{(Invert ? " (inverted)" : "")}";
 
     protected override object[] GetReplyParameters(IContentRepo contentRepo, ILocRepo locRepo) => [RequiredLevel];
 

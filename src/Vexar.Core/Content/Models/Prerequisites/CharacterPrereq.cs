@@ -1,7 +1,8 @@
 namespace Vexar.Core.Content;
 
 /// <summary>One test of the character, answered in the form of each context. A kind lists the interfaces of the contexts that it may be used in.</summary>
-public abstract class CharacterPrereq(string? defaultFailKey, bool hideIfFail = true) : ExplainedPrereq(defaultFailKey, hideIfFail)
+public abstract class CharacterPrereq(string? defaultFailKey, bool hideIfFail = true)
+    : ExplainedPrereq(defaultFailKey, hideIfFail)
 {
     protected virtual string? ReplyFailKey => null;
 
@@ -10,8 +11,14 @@ public abstract class CharacterPrereq(string? defaultFailKey, bool hideIfFail = 
     public RespondConversationPrereqEval IsPrereqMet(RespondConversationContext context)
     {
         var isMet = context.LocalCharacter.HasVal && IsPrereqMet(context.LocalCharacter.Val, context.ContentRepo);
-        var message = Localize(GetMessageKey(isMet, ReplyFailKey), context.LocRepo, GetReplyParameters(context.ContentRepo, context.LocRepo));
-        return isMet ? RespondConversationPrereqEval.GetPass(message) : RespondConversationPrereqEval.GetFail(message, HideIfFail);
+        var message = Localize(
+            GetMessageKey(isMet, ReplyFailKey),
+            context.LocRepo,
+            GetReplyParameters(context.ContentRepo, context.LocRepo)
+        );
+        return isMet
+            ? RespondConversationPrereqEval.GetPass(message)
+            : RespondConversationPrereqEval.GetFail(message, HideIfFail);
     }
 
     public QuestClaimPrereqEval IsPrereqMet(QuestEvalContext context)
@@ -21,17 +28,22 @@ public abstract class CharacterPrereq(string? defaultFailKey, bool hideIfFail = 
         return isMet ? QuestClaimPrereqEval.GetPass(message) : QuestClaimPrereqEval.GetFail(message, HideIfFail);
     }
 
-    public CraftRecipePrereqEval IsPrereqMet(CraftRecipeContext context) => AnswerRecipe(IsPrereqMet(context.Viewer, context.ContentRepo));
+    public CraftRecipePrereqEval IsPrereqMet(CraftRecipeContext context) =>
+        AnswerRecipe(IsPrereqMet(context.Viewer, context.ContentRepo));
 
-    public StoreBundlePurchasePrereqEval IsPrereqMet(StoreBundlePurchasePrereqContext context) => AnswerBundle(IsPrereqMet(context.LocalCharacter, context.ContentRepo));
+    public StoreBundlePurchasePrereqEval IsPrereqMet(StoreBundlePurchasePrereqContext context) =>
+        AnswerBundle(IsPrereqMet(context.LocalCharacter, context.ContentRepo));
 
-    protected static Option<string> GetTitle(Id<InventoryItem> id, IContentRepo contentRepo, ILocRepo locRepo) => contentRepo.TryGetOut(id, out var item) ? locRepo.TryGet(item.Localization.Title) : default;
+    protected static Option<string> GetTitle(Id<InventoryItem> id, IContentRepo contentRepo, ILocRepo locRepo) =>
+        contentRepo.TryGetOut(id, out var item) ? locRepo.TryGet(item.Localization.Title) : default;
 
-    protected static Option<string> GetTitle(Id<ContentKeyword> id, IContentRepo contentRepo, ILocRepo locRepo) => contentRepo.TryGetOut(id, out var keyword) ? locRepo.TryGet(keyword.Title) : default;
+    protected static Option<string> GetTitle(Id<ContentKeyword> id, IContentRepo contentRepo, ILocRepo locRepo) =>
+        contentRepo.TryGetOut(id, out var keyword) ? locRepo.TryGet(keyword.Title) : default;
 
     protected virtual object[] GetReplyParameters(IContentRepo contentRepo, ILocRepo locRepo) => [];
 
     protected virtual object[] GetQuestParameters() => [];
 
-    private static Option<string> Localize(Option<LocId> key, ILocRepo locRepo, object[] parameters) => key.HasVal && key.Val != LocId.Missing ? locRepo.TryGet(key.Val, parameters) : default;
+    private static Option<string> Localize(Option<LocId> key, ILocRepo locRepo, object[] parameters) =>
+        key.HasVal && key.Val != LocId.Missing ? locRepo.TryGet(key.Val, parameters) : default;
 }

@@ -1,7 +1,12 @@
 namespace Vexar.Core.Content;
 
 /// <summary>The character's balance of a currency lies within bounds. It never explains itself.</summary>
-public sealed class HasCurrencyInWalletPrereq : IRespondConversationPrereq, IConvoNodePrereq, ICraftRecipePrereq, IPurchaseStoreBundlePrereq, IQuestRequirementPrereq
+public sealed class HasCurrencyInWalletPrereq
+    : IRespondConversationPrereq,
+        IConvoNodePrereq,
+        ICraftRecipePrereq,
+        IPurchaseStoreBundlePrereq,
+        IQuestRequirementPrereq
 {
     public Id<CurrencyModel> CurrencyId { get; set; }
     public float MinValue { get; set; } = -1;
@@ -12,15 +17,30 @@ public sealed class HasCurrencyInWalletPrereq : IRespondConversationPrereq, ICon
     /// <summary>Content may carry it, but it has no effect: use the other bound instead.</summary>
     public bool Invert { get; set; }
 
-    public bool EvalWallet(ICharacter character) => ExplainedPrereq.IsWithin(character.Wallet.GetQuantity(CurrencyId, (long)MissingCurrencyFallbackValue), MinValue, MaxValue);
+    public bool EvalWallet(ICharacter character) =>
+        ExplainedPrereq.IsWithin(
+            character.Wallet.GetQuantity(CurrencyId, (long)MissingCurrencyFallbackValue),
+            MinValue,
+            MaxValue
+        );
 
-    public RespondConversationPrereqEval IsPrereqMet(RespondConversationContext context) => context.LocalCharacter.HasVal && EvalWallet(context.LocalCharacter.Val) ? RespondConversationPrereqEval.GetPass(default) : RespondConversationPrereqEval.GetFail(default, HideIfFail);
+    public RespondConversationPrereqEval IsPrereqMet(RespondConversationContext context) =>
+        context.LocalCharacter.HasVal && EvalWallet(context.LocalCharacter.Val)
+            ? RespondConversationPrereqEval.GetPass(default)
+            : RespondConversationPrereqEval.GetFail(default, HideIfFail);
 
-    public CraftRecipePrereqEval IsPrereqMet(CraftRecipeContext context) => new(EvalWallet(context.Viewer), ShouldHide: true, default);
+    public CraftRecipePrereqEval IsPrereqMet(CraftRecipeContext context) =>
+        new(EvalWallet(context.Viewer), ShouldHide: true, default);
 
-    public StoreBundlePurchasePrereqEval IsPrereqMet(StoreBundlePurchasePrereqContext context) => new(EvalWallet(context.LocalCharacter), ShouldHide: true, default);
+    public StoreBundlePurchasePrereqEval IsPrereqMet(StoreBundlePurchasePrereqContext context) =>
+        new(EvalWallet(context.LocalCharacter), ShouldHide: true, default);
 
-    public QuestClaimPrereqEval IsPrereqMet(QuestEvalContext context) => EvalWallet(context.LocalCharacter) ? QuestClaimPrereqEval.HiddenPass : QuestClaimPrereqEval.HiddenFail;
+    public QuestClaimPrereqEval IsPrereqMet(QuestEvalContext context) =>
+        EvalWallet(context.LocalCharacter) ? QuestClaimPrereqEval.HiddenPass : QuestClaimPrereqEval.HiddenFail;
 
-    public override string ToString() => $"HasCurrency '{CurrencyId}'" + (MinValue >= 0 ? $" {MinValue} <" : "") + " value" + (MaxValue >= 0 ? $" < {MaxValue}" : "");
+    public override string ToString() =>
+        $"HasCurrency '{CurrencyId}'"
+        + (MinValue >= 0 ? $" {MinValue} <" : "")
+        + " value"
+        + (MaxValue >= 0 ? $" < {MaxValue}" : "");
 }

@@ -1,14 +1,23 @@
 namespace Vexar.Core.Content;
 
 /// <summary>The character has an item equipped.</summary>
-public sealed class HasItemInMannequinPrereq() : CharacterPrereq("prereq_has_item/fail_w_item"), IRespondConversationPrereq, ICraftRecipePrereq, IPurchaseStoreBundlePrereq, IQuestRequirementPrereq
+public sealed class HasItemInMannequinPrereq()
+    : CharacterPrereq("prereq_has_item/fail_w_item"),
+        IRespondConversationPrereq,
+        ICraftRecipePrereq,
+        IPurchaseStoreBundlePrereq,
+        IQuestRequirementPrereq
 {
     public Id<InventoryItem> Item { get; set; }
-    [ToolTip("invert the conditions of the prereq")] public bool Invert { get; set; }
 
-    public override bool IsPrereqMet(ICharacter character, IContentRepo contentRepo) => character.Mannequin.IsEquipped(Item) != Invert;
+    [ToolTip("invert the conditions of the prereq")]
+    public bool Invert { get; set; }
+
+    public override bool IsPrereqMet(ICharacter character, IContentRepo contentRepo) =>
+        character.Mannequin.IsEquipped(Item) != Invert;
 
     public override string ToString() => $"{PrereqText.Inversion(Invert)}has '{Item}' equipped";
 
-    protected override object[] GetReplyParameters(IContentRepo contentRepo, ILocRepo locRepo) => [GetTitle(Item, contentRepo, locRepo)];
+    protected override object[] GetReplyParameters(IContentRepo contentRepo, ILocRepo locRepo) =>
+        [GetTitle(Item, contentRepo, locRepo)];
 }

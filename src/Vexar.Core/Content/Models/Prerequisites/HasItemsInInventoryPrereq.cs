@@ -1,27 +1,49 @@
 namespace Vexar.Core.Content;
 
 /// <summary>The character holds all, or any, of some items in a quantity within bounds.</summary>
-public sealed class HasItemsInInventoryPrereq() : CharacterPrereq("prereq_has_item/fail_w_item"), IRespondConversationPrereq, IConvoNodePrereq, ICraftRecipePrereq, IPurchaseStoreBundlePrereq, IQuestRequirementPrereq
+public sealed class HasItemsInInventoryPrereq()
+    : CharacterPrereq("prereq_has_item/fail_w_item"),
+        IRespondConversationPrereq,
+        IConvoNodePrereq,
+        ICraftRecipePrereq,
+        IPurchaseStoreBundlePrereq,
+        IQuestRequirementPrereq
 {
     /// <summary>How many of the items must pass.</summary>
-    public enum HasItemsInInventoryProtocol { AllItemsInInventory = 1, AnyItemInInventory = 2 }
+    public enum HasItemsInInventoryProtocol
+    {
+        AllItemsInInventory = 1,
+        AnyItemInInventory = 2,
+    }
 
     public Id<InventoryItem>[] Items { get; set; } = [];
-    [ToolTip("-1 to ignore")] public int MinQuantity { get; set; } = 1;
-    [ToolTip("-1 to ignore")] public int MaxQuantity { get; set; } = -1;
+
+    [ToolTip("-1 to ignore")]
+    public int MinQuantity { get; set; } = 1;
+
+    [ToolTip("-1 to ignore")]
+    public int MaxQuantity { get; set; } = -1;
     public HasItemsInInventoryProtocol Protocol { get; set; } = HasItemsInInventoryProtocol.AllItemsInInventory;
-    [ToolTip("invert the conditions of the prereq")] public bool Invert { get; set; }
 
-    public bool EvalItem(Id<InventoryItem> id, ICharacter character) => IsWithin(character.Inventory.Count(id), MinQuantity, MaxQuantity);
+    [ToolTip("invert the conditions of the prereq")]
+    public bool Invert { get; set; }
 
-    public override bool IsPrereqMet(ICharacter character, IContentRepo contentRepo) => Invert != Protocol switch
-    {
-        HasItemsInInventoryProtocol.AllItemsInInventory => Items.All(id => EvalItem(id, character)),
-        HasItemsInInventoryProtocol.AnyItemInInventory => Items.Length == 0 || Items.Any(id => EvalItem(id, character)),
-        _ => PassUnknown(Protocol),
-    };
+    public bool EvalItem(Id<InventoryItem> id, ICharacter character) =>
+        IsWithin(character.Inventory.Count(id), MinQuantity, MaxQuantity);
 
-    public override string ToString() => $"{PrereqText.Inversion(Invert)}has {PrereqText.Bounds(MinQuantity, MaxQuantity, "any amount of")} '{Items.ToGroceryList()}' ({Protocol}) in inventory";
+    public override bool IsPrereqMet(ICharacter character, IContentRepo contentRepo) =>
+        Invert
+        != Protocol switch
+        {
+            HasItemsInInventoryProtocol.AllItemsInInventory => Items.All(id => EvalItem(id, character)),
+            HasItemsInInventoryProtocol.AnyItemInInventory => Items.Length == 0
+                || Items.Any(id => EvalItem(id, character)),
+            _ => PassUnknown(Protocol),
+        };
 
-    protected override object[] GetReplyParameters(IContentRepo contentRepo, ILocRepo locRepo) => [Items.Select(id => GetTitle(id, contentRepo, locRepo).ValOr("")).ToGroceryList()];
+    public override string ToString() =>
+        $"{PrereqText.Inversion(Invert)}has {PrereqText.Bounds(MinQuantity, MaxQuantity, "any amount of")} '{Items.ToGroceryList()}' ({Protocol}) in inventory";
+
+    protected override object[] GetReplyParameters(IContentRepo contentRepo, ILocRepo locRepo) =>
+        [Items.Select(id => GetTitle(id, contentRepo, locRepo).ValOr("")).ToGroceryList()];
 }

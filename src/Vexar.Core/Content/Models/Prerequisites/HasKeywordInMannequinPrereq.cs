@@ -1,14 +1,24 @@
 namespace Vexar.Core.Content;
 
 /// <summary>The character has an item equipped that carries a keyword.</summary>
-public sealed class HasKeywordInMannequinPrereq() : CharacterPrereq("prereq_has_item_in_mannequin/fail_w_item"), IRespondConversationPrereq, IConvoNodePrereq, ICraftRecipePrereq, IPurchaseStoreBundlePrereq, IQuestRequirementPrereq
+public sealed class HasKeywordInMannequinPrereq()
+    : CharacterPrereq("prereq_has_item_in_mannequin/fail_w_item"),
+        IRespondConversationPrereq,
+        IConvoNodePrereq,
+        ICraftRecipePrereq,
+        IPurchaseStoreBundlePrereq,
+        IQuestRequirementPrereq
 {
     public Id<ContentKeyword> Keyword { get; set; }
-    [ToolTip("invert the conditions of the prereq")] public bool Invert { get; set; }
 
-    public override bool IsPrereqMet(ICharacter character, IContentRepo contentRepo) => character.Mannequin.IsEquipped(Keyword) != Invert;
+    [ToolTip("invert the conditions of the prereq")]
+    public bool Invert { get; set; }
+
+    public override bool IsPrereqMet(ICharacter character, IContentRepo contentRepo) =>
+        character.Mannequin.IsEquipped(Keyword) != Invert;
 
     public override string ToString() => $"{PrereqText.Inversion(Invert)}has '{Keyword}' equipped";
 
-    protected override object[] GetReplyParameters(IContentRepo contentRepo, ILocRepo locRepo) => [GetTitle(Keyword, contentRepo, locRepo)];
+    protected override object[] GetReplyParameters(IContentRepo contentRepo, ILocRepo locRepo) =>
+        [GetTitle(Keyword, contentRepo, locRepo)];
 }

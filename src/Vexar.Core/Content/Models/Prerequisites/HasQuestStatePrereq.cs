@@ -1,7 +1,14 @@
 namespace Vexar.Core.Content;
 
 /// <summary>One of the character's quests is in a given state.</summary>
-public sealed class HasQuestStatePrereq() : CharacterPrereq(defaultFailKey: null), IRespondConversationPrereq, IConvoNodePrereq, IPurchaseStoreBundlePrereq, IQuestRequirementPrereq, IMapPinPrereq, ILocalMapPrereq
+public sealed class HasQuestStatePrereq()
+    : CharacterPrereq(defaultFailKey: null),
+        IRespondConversationPrereq,
+        IConvoNodePrereq,
+        IPurchaseStoreBundlePrereq,
+        IQuestRequirementPrereq,
+        IMapPinPrereq,
+        ILocalMapPrereq
 {
     public Id<QuestModel> QuestId { get; set; }
     public QuestState RequiredState { get; set; }

@@ -1,20 +1,38 @@
 namespace Vexar.Core.Content;
 
 /// <summary>One of the character's records lies within bounds. A missing record counts as 0.</summary>
-public sealed class HasRecordPrereq() : CharacterPrereq("prereq_record/fail"), IRespondConversationPrereq, IConvoNodePrereq, ICraftRecipePrereq, IPurchaseStoreBundlePrereq, IQuestRequirementPrereq, IMapPinPrereq, ILocalMapPrereq
+public sealed class HasRecordPrereq()
+    : CharacterPrereq("prereq_record/fail"),
+        IRespondConversationPrereq,
+        IConvoNodePrereq,
+        ICraftRecipePrereq,
+        IPurchaseStoreBundlePrereq,
+        IQuestRequirementPrereq,
+        IMapPinPrereq,
+        ILocalMapPrereq
 {
     public RecordKey Key { get; set; } = new();
-    [ToolTip("-1 to ignore")] public int Min { get; set; } = 1;
-    [ToolTip("-1 to ignore")] public int Max { get; set; } = -1;
-    [ToolTip("if the record does not yet exist on character, prereq passes")] public bool PassOnMissingKey { get; set; }
-    [ToolTip("invert the final results of the prereq")] public bool Invert { get; set; }
+
+    [ToolTip("-1 to ignore")]
+    public int Min { get; set; } = 1;
+
+    [ToolTip("-1 to ignore")]
+    public int Max { get; set; } = -1;
+
+    [ToolTip("if the record does not yet exist on character, prereq passes")]
+    public bool PassOnMissingKey { get; set; }
+
+    [ToolTip("invert the final results of the prereq")]
+    public bool Invert { get; set; }
 
     protected override string ReplyFailKey => "prereq_record/fail_w_phrase";
 
     public bool IsPrereqMet(ICharacter character)
     {
         var record = character.Records.Get(Key);
-        Log.Info($"{nameof(HasRecordPrereq)}::IsPrereqMet key: '{Key}' min: {Min}, max: {Max}, character record: '{record}'");
+        Log.Info(
+            $"{nameof(HasRecordPrereq)}::IsPrereqMet key: '{Key}' min: {Min}, max: {Max}, character record: '{record}'"
+        );
         var isMet = record.HasVal ? IsWithin(record.Val.Progress, Min, Max) : PassOnMissingKey || IsWithin(0, Min, Max);
         return isMet != Invert;
     }
@@ -25,11 +43,14 @@ public sealed class HasRecordPrereq() : CharacterPrereq("prereq_record/fail"), I
 
     public LocalMapPrereqEval IsPrereqMet(LocalMapPrereqContext context) => new(IsPrereqMet(context.LocalCharacter));
 
-    public override string ToString() => $"{PrereqText.Inversion(Invert)}has {PrereqText.Bounds(Min, Max, "any")} '{Key}' in record";
+    public override string ToString() =>
+        $"{PrereqText.Inversion(Invert)}has {PrereqText.Bounds(Min, Max, "any")} '{Key}' in record";
 
     protected override object[] GetReplyParameters(IContentRepo contentRepo, ILocRepo locRepo)
     {
-        var words = Key.Phrase.Select(id => contentRepo.TryGetOut(id, out var keyword) ? locRepo.Get(keyword.Title) : "");
+        var words = Key.Phrase.Select(id =>
+            contentRepo.TryGetOut(id, out var keyword) ? locRepo.Get(keyword.Title) : ""
+        );
         var phrase = string.Join(' ', words.Where(word => !string.IsNullOrWhiteSpace(word)));
         var amount = (Min, Max) switch
         {

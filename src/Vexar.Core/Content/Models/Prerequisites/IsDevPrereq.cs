@@ -1,17 +1,30 @@
 namespace Vexar.Core.Content;
 
 /// <summary>Hides something from everyone but developers.</summary>
-public sealed class IsDevPrereq : IRespondConversationPrereq, IConvoNodePrereq, ICraftRecipePrereq, IPurchaseStoreBundlePrereq, IQuestRequirementPrereq, IMapPinPrereq, ILocalMapPrereq
+public sealed class IsDevPrereq
+    : IRespondConversationPrereq,
+        IConvoNodePrereq,
+        ICraftRecipePrereq,
+        IPurchaseStoreBundlePrereq,
+        IQuestRequirementPrereq,
+        IMapPinPrereq,
+        ILocalMapPrereq
 {
     public bool IsPrereqMet(ICharacter character) => character.IsDev;
 
-    public RespondConversationPrereqEval IsPrereqMet(RespondConversationContext context) => context.LocalCharacter is { HasVal: true, Val.IsDev: true } ? RespondConversationPrereqEval.GetPass(default) : RespondConversationPrereqEval.GetFail(default, shouldHide: true);
+    public RespondConversationPrereqEval IsPrereqMet(RespondConversationContext context) =>
+        context.LocalCharacter is { HasVal: true, Val.IsDev: true }
+            ? RespondConversationPrereqEval.GetPass(default)
+            : RespondConversationPrereqEval.GetFail(default, shouldHide: true);
 
-    public CraftRecipePrereqEval IsPrereqMet(CraftRecipeContext context) => new(IsPrereqMet(context.Viewer), ShouldHide: true, default);
+    public CraftRecipePrereqEval IsPrereqMet(CraftRecipeContext context) =>
+        new(IsPrereqMet(context.Viewer), ShouldHide: true, default);
 
-    public StoreBundlePurchasePrereqEval IsPrereqMet(StoreBundlePurchasePrereqContext context) => new(IsPrereqMet(context.LocalCharacter), ShouldHide: true, default);
+    public StoreBundlePurchasePrereqEval IsPrereqMet(StoreBundlePurchasePrereqContext context) =>
+        new(IsPrereqMet(context.LocalCharacter), ShouldHide: true, default);
 
-    public QuestClaimPrereqEval IsPrereqMet(QuestEvalContext context) => IsPrereqMet(context.LocalCharacter) ? QuestClaimPrereqEval.HiddenPass : QuestClaimPrereqEval.HiddenFail;
+    public QuestClaimPrereqEval IsPrereqMet(QuestEvalContext context) =>
+        IsPrereqMet(context.LocalCharacter) ? QuestClaimPrereqEval.HiddenPass : QuestClaimPrereqEval.HiddenFail;
 
     public MapPinPrereqEval IsPrereqMet(MapPinPrereqContext context) => new(IsPrereqMet(context.LocalCharacter));
 

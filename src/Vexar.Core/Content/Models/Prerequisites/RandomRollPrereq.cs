@@ -7,5 +7,6 @@ public sealed class RandomRollPrereq : IMapPinPrereq
 
     public bool IsPrereqMet(int seed) => new Random(seed).Next(100) / 100f <= ChanceOfPass;
 
-    public MapPinPrereqEval IsPrereqMet(MapPinPrereqContext context) => new(IsPrereqMet(context.PinModel.InstanceId.GetStableHash()));
+    public MapPinPrereqEval IsPrereqMet(MapPinPrereqContext context) =>
+        new(IsPrereqMet(context.PinModel.InstanceId.GetStableHash()));
 }

@@ -4,15 +4,26 @@ namespace Vexar.Core.Content;
 public sealed class UniqueItemPrereq() : OutputItemsPrereq("prereq_unique_item/fail")
 {
     /// <summary>Which items must be owned for the offer to be refused.</summary>
-    public enum UniqueItemScope { OnlyPrimaryItem, AllItems, AnyItem }
+    public enum UniqueItemScope
+    {
+        OnlyPrimaryItem,
+        AllItems,
+        AnyItem,
+    }
 
     public UniqueItemScope Scope { get; set; }
 
-    public override bool IsPrereqMet(Option<Id<InventoryItem>> primary, IEnumerable<Id<InventoryItem>> items, ICharacter character, IContentRepo contentRepo) => Scope switch
-    {
-        UniqueItemScope.OnlyPrimaryItem => primary.IsNone || !character.Inventory.Has(primary.Val),
-        UniqueItemScope.AllItems => !items.Any() || !items.All(character.Inventory.Has),
-        UniqueItemScope.AnyItem => !items.Any(character.Inventory.Has),
-        _ => PassUnknown(Scope),
-    };
+    public override bool IsPrereqMet(
+        Option<Id<InventoryItem>> primary,
+        IEnumerable<Id<InventoryItem>> items,
+        ICharacter character,
+        IContentRepo contentRepo
+    ) =>
+        Scope switch
+        {
+            UniqueItemScope.OnlyPrimaryItem => primary.IsNone || !character.Inventory.Has(primary.Val),
+            UniqueItemScope.AllItems => !items.Any() || !items.All(character.Inventory.Has),
+            UniqueItemScope.AnyItem => !items.Any(character.Inventory.Has),
+            _ => PassUnknown(Scope),
+        };
 }

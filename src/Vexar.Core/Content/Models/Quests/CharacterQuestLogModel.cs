@@ -3,10 +3,17 @@ namespace Vexar.Core.Content;
 /// <summary>The quest log of the character document.</summary>
 public sealed class CharacterQuestLogModel
 {
-    [JsonProperty("_id", Required = Required.Always)] public OId<CharacterQuestLogModel> Id { get; set; }
-    [JsonRequired] public QuestLogCollection[] QuestCollections { get; set; } = [];
-    [JsonRequired] public CompletedQuest[] CompletedQuests { get; set; } = [];
-    [JsonRequired] public DateTime LastDailyQuestPull { get; set; }
+    [JsonProperty("_id", Required = Required.Always)]
+    public OId<CharacterQuestLogModel> Id { get; set; }
+
+    [JsonRequired]
+    public QuestLogCollection[] QuestCollections { get; set; } = [];
+
+    [JsonRequired]
+    public CompletedQuest[] CompletedQuests { get; set; } = [];
+
+    [JsonRequired]
+    public DateTime LastDailyQuestPull { get; set; }
 }
 
 /// <summary>The running quests of one type.</summary>

@@ -1,7 +1,10 @@
 namespace Vexar.Core.Content;
 
 /// <summary>A quest that the character has finished, and when.</summary>
-public readonly record struct CompletedQuest(Id<QuestModel> QuestId, [property: JsonProperty("date")] DateTime UtcTimeOfCompletion);
+public readonly record struct CompletedQuest(
+    Id<QuestModel> QuestId,
+    [property: JsonProperty("date")] DateTime UtcTimeOfCompletion
+);
 
 /// <summary>A finished quest together with its content.</summary>
 public readonly record struct CompletedQuestAndModel(CompletedQuest Completed, QuestModel M);

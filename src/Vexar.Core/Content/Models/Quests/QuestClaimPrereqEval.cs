@@ -8,10 +8,16 @@ public readonly record struct QuestClaimPrereqEval(bool IsPrereqMet, bool Should
 
     public static QuestClaimPrereqEval GetPass(Option<string> message) => new(true, message.IsNone, message);
 
-    public static QuestClaimPrereqEval GetFail(Option<string> message, bool shouldHide) => new(false, shouldHide || message.IsNone, message);
+    public static QuestClaimPrereqEval GetFail(Option<string> message, bool shouldHide) =>
+        new(false, shouldHide || message.IsNone, message);
 
     /// <summary>Met when both are, and hidden when one that failed asks for it. The first message wins.</summary>
-    public QuestClaimPrereqEval CombineWith(QuestClaimPrereqEval other) => new(IsPrereqMet && other.IsPrereqMet, (ShouldHide && !IsPrereqMet) || (other.ShouldHide && !other.IsPrereqMet), Message.Or(other.Message));
+    public QuestClaimPrereqEval CombineWith(QuestClaimPrereqEval other) =>
+        new(
+            IsPrereqMet && other.IsPrereqMet,
+            (ShouldHide && !IsPrereqMet) || (other.ShouldHide && !other.IsPrereqMet),
+            Message.Or(other.Message)
+        );
 
     public override string ToString() => PrereqText.Verdict(IsPrereqMet, ShouldHide, Message);
 }

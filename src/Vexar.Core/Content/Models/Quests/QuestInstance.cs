@@ -20,7 +20,9 @@ public sealed class QuestInstance
     {
         if (Array.Find(Progress, entry => entry.RequirementIndex == requirementIndex) is { } found)
             return found.Some();
-        Log.Error($"QuestInstance::TryGetProgress @ '{QuestId}' could not find progress element for requirement index {requirementIndex} (valid indices: {string.Join(", ", Progress.Select(entry => entry.RequirementIndex))})");
+        Log.Error(
+            $"QuestInstance::TryGetProgress @ '{QuestId}' could not find progress element for requirement index {requirementIndex} (valid indices: {string.Join(", ", Progress.Select(entry => entry.RequirementIndex))})"
+        );
         return default;
     }
 

@@ -33,7 +33,16 @@ public readonly record struct QuestInstanceAndModel(QuestInstance Instance, Ques
             surplus += Math.Max(0, progress - required);
             completion += (float)progress / required;
         }
-        return new(sumProgress, sumRequired, allPass && sumProgress >= sumRequired, completion / M.Requirements.Length, [.. evals]) { Surplus = surplus };
+        return new(
+            sumProgress,
+            sumRequired,
+            allPass && sumProgress >= sumRequired,
+            completion / M.Requirements.Length,
+            [.. evals]
+        )
+        {
+            Surplus = surplus,
+        };
     }
 
     /// <summary>Sorts the quest log: standard quests before daily ones, and claimable ones first.</summary>
@@ -48,7 +57,9 @@ public readonly record struct QuestInstanceAndModel(QuestInstance Instance, Ques
             case QuestType.Daily:
                 return eval.CanClaim ? "33333" : "44444";
             default:
-                Log.Error($"QuestInstanceAndModel::GetOrderByPrefixStr could not handle QuestType '{M.QuestType}' in quest '{M.KestrumName}'");
+                Log.Error(
+                    $"QuestInstanceAndModel::GetOrderByPrefixStr could not handle QuestType '{M.QuestType}' in quest '{M.KestrumName}'"
+                );
                 return "99999";
         }
     }

@@ -9,12 +9,18 @@ public sealed class QuestModel : ContentRecord<QuestModel>, ICanCopyToUserClipbo
     public QuestType QuestType { get; set; }
     public LocId Title { get; set; }
     public LocId Description { get; set; }
-    [JsonProperty("hide_in_log")] public bool HideEntryInUi { get; set; }
+
+    [JsonProperty("hide_in_log")]
+    public bool HideEntryInUi { get; set; }
     public QuestClaimProtocol ClaimProtocol { get; set; }
     public QuestRequirementDisplayProtocol DisplayProtocol { get; set; }
-    [JsonProperty("icon")] public AssetId<Sprite> IconId { get; set; } = MissingAssetId.Sprite;
+
+    [JsonProperty("icon")]
+    public AssetId<Sprite> IconId { get; set; } = MissingAssetId.Sprite;
     public QuestRequirement[] Requirements { get; set; } = [];
-    [AdminConsoleSelectView(typeof(Id<OutcomeBlueprintBundleSchema>))] public ServerContentId<OutcomeBlueprintBundleSchema> Outcome { get; set; } = new();
+
+    [AdminConsoleSelectView(typeof(Id<OutcomeBlueprintBundleSchema>))]
+    public ServerContentId<OutcomeBlueprintBundleSchema> Outcome { get; set; } = new();
     public AssetId<InventoryItemAnatomy> ItemRewardPreview { get; set; } = MissingAssetId.InventoryItemAnatomy;
     public AssetId<Sprite> SpriteRewardPreview { get; set; } = MissingAssetId.Sprite;
     public LocId TextRewardPreview { get; set; } = LocId.Missing;
@@ -28,7 +34,9 @@ public sealed class QuestModel : ContentRecord<QuestModel>, ICanCopyToUserClipbo
     {
         if (index >= 0 && index < Requirements.Length)
             return Requirements[index].Some();
-        Log.Error($"QuestModel::TryGetRequirement @ '{KestrumName} ({Id})' encountered out of range index {index} (valid range: 0-{Requirements.Length - 1})");
+        Log.Error(
+            $"QuestModel::TryGetRequirement @ '{KestrumName} ({Id})' encountered out of range index {index} (valid range: 0-{Requirements.Length - 1})"
+        );
         return default;
     }
 
@@ -41,8 +49,15 @@ public sealed class QuestModel : ContentRecord<QuestModel>, ICanCopyToUserClipbo
             from id in Keywords
             from keyword in contentRepo.TryGet(id).ToEnumerable()
             from title in locRepo.TryGet(keyword.Title).ToEnumerable()
-            select title);
-        json["requirements"] = new JArray(Requirements.Select(requirement => new JObject { ["description"] = locRepo.GetOrUnknown(requirement.Description), ["required"] = requirement.Requirement }));
+            select title
+        );
+        json["requirements"] = new JArray(
+            Requirements.Select(requirement => new JObject
+            {
+                ["description"] = locRepo.GetOrUnknown(requirement.Description),
+                ["required"] = requirement.Requirement,
+            })
+        );
         return json;
     }
 
@@ -50,10 +65,25 @@ public sealed class QuestModel : ContentRecord<QuestModel>, ICanCopyToUserClipbo
 }
 
 /// <summary>How a quest is claimed once it is done.</summary>
-public enum QuestClaimProtocol { ClaimInUi, ClaimAutomatically, ClaimFromOutcome }
+public enum QuestClaimProtocol
+{
+    ClaimInUi,
+    ClaimAutomatically,
+    ClaimFromOutcome,
+}
 
 /// <summary>Whether a quest shows all its requirements or only the next.</summary>
-public enum QuestRequirementDisplayProtocol { AllAtOnce, InSequence }
+public enum QuestRequirementDisplayProtocol
+{
+    AllAtOnce,
+    InSequence,
+}
 
 /// <summary>Where the text of a quest's reward is shown.</summary>
-public enum QuestTextRewardStyle { Hidden, MainText, LowerText, Quantity }
+public enum QuestTextRewardStyle
+{
+    Hidden,
+    MainText,
+    LowerText,
+    Quantity,
+}

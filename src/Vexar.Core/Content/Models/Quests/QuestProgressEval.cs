@@ -1,7 +1,13 @@
 namespace Vexar.Core.Content;
 
 /// <summary>How far a whole quest has come, and whether it can be claimed.</summary>
-public readonly record struct QuestProgressEval(int SumReqProgress, int SumReqRequirements, bool CanClaim, float AverageRequirementCompletion, QuestRequirementProgressEval[] ReqEvals)
+public readonly record struct QuestProgressEval(
+    int SumReqProgress,
+    int SumReqRequirements,
+    bool CanClaim,
+    float AverageRequirementCompletion,
+    QuestRequirementProgressEval[] ReqEvals
+)
 {
     public static readonly QuestProgressEval Empty = new(0, 0, false, 0, []);
 
@@ -20,5 +26,7 @@ public readonly record struct QuestProgressEval(int SumReqProgress, int SumReqRe
         }
     }
 
-    public override string ToString() => $"{(CanClaim ? "claim?YES" : "claim?NO")} {SumReqProgress}/{SumReqRequirements} ({PercentComplete}%)" + (ReqEvals is { Length: > 0 } ? $" '{ReqEvals.ToGroceryList()}'" : "");
+    public override string ToString() =>
+        $"{(CanClaim ? "claim?YES" : "claim?NO")} {SumReqProgress}/{SumReqRequirements} ({PercentComplete}%)"
+        + (ReqEvals is { Length: > 0 } ? $" '{ReqEvals.ToGroceryList()}'" : "");
 }

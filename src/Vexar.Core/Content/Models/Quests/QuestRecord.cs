@@ -5,6 +5,9 @@ public sealed class QuestRecord(QuestRequirement requirement)
 {
     public QuestRequirement Requirement { get; set; } = requirement;
     public int Progress { get; set; }
-    [JsonIgnore] public bool IsDirty { get; set; }
+
+    [JsonIgnore]
+    public bool IsDirty { get; set; }
+
     public override string ToString() => $"{Progress}/{Requirement}{(IsDirty ? " (DIRTY)" : "")}";
 }

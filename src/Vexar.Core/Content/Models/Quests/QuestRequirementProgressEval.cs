@@ -1,12 +1,18 @@
 namespace Vexar.Core.Content;
 
 /// <summary>Whether one requirement is fulfilled.</summary>
-public readonly record struct QuestRequirementProgressEval(int Progress, int Requirement, QuestClaimPrereqEval PrereqEval)
+public readonly record struct QuestRequirementProgressEval(
+    int Progress,
+    int Requirement,
+    QuestClaimPrereqEval PrereqEval
+)
 {
     public static readonly QuestRequirementProgressEval Empty = new(0, 0, QuestClaimPrereqEval.HiddenFail);
 
     public bool DoesPass => Progress >= Requirement && PrereqEval.IsPrereqMet;
     public float ProgressPercent => (float)Progress / Requirement;
 
-    public override string ToString() => $"{(DoesPass ? "PASS" : "FAIL")} {Progress}/{Requirement}" + (PrereqEval.IsPrereqMet ? "" : $" prereq_failed ({PrereqEval.Message.ValOr("no message")})");
+    public override string ToString() =>
+        $"{(DoesPass ? "PASS" : "FAIL")} {Progress}/{Requirement}"
+        + (PrereqEval.IsPrereqMet ? "" : $" prereq_failed ({PrereqEval.Message.ValOr("no message")})");
 }

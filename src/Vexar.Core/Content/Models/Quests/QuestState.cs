@@ -1,4 +1,9 @@
 namespace Vexar.Core.Content;
 
 /// <summary>How far a character is with a quest. One never taken is unknown.</summary>
-public enum QuestState { Unknown, InProgress, Completed }
+public enum QuestState
+{
+    Unknown,
+    InProgress,
+    Completed,
+}

@@ -7,6 +7,7 @@ public sealed class CharacterRecordModel
 
     public CharacterRecordModel(Id<ContentKeyword>[] phrase, int progress) => (Phrase, Progress) = (phrase, progress);
 
-    [JsonProperty("phrases")] public Id<ContentKeyword>[] Phrase { get; set; } = [];
+    [JsonProperty("phrases")]
+    public Id<ContentKeyword>[] Phrase { get; set; } = [];
     public int Progress { get; set; }
 }

@@ -15,10 +15,18 @@ public sealed class RecordKey
     public Id<ContentKeyword>[] Phrase { get; set; } = [];
     public bool IsValid => Phrase.Length > 0 && Phrase.All(word => word.IsValid);
 
-    public static IEnumerable<RecordKey> GetMany(Id<ContentKeyword> baseWord, IEnumerable<Id<ContentKeyword>> manyWords, bool includeBaseWords) => GetMany([baseWord], manyWords, includeBaseWords);
+    public static IEnumerable<RecordKey> GetMany(
+        Id<ContentKeyword> baseWord,
+        IEnumerable<Id<ContentKeyword>> manyWords,
+        bool includeBaseWords
+    ) => GetMany([baseWord], manyWords, includeBaseWords);
 
     /// <summary>Every base word alone, if asked for, and then each paired with every other word.</summary>
-    public static IEnumerable<RecordKey> GetMany(IEnumerable<Id<ContentKeyword>> baseWords, IEnumerable<Id<ContentKeyword>> manyWords, bool includeBaseWords)
+    public static IEnumerable<RecordKey> GetMany(
+        IEnumerable<Id<ContentKeyword>> baseWords,
+        IEnumerable<Id<ContentKeyword>> manyWords,
+        bool includeBaseWords
+    )
     {
         var pairs = baseWords.SelectMany(_ => manyWords, (verb, subject) => new RecordKey(verb, subject));
         return includeBaseWords ? baseWords.Select(verb => new RecordKey(verb)).Concat(pairs) : pairs;

@@ -6,16 +6,22 @@ public readonly record struct RecordKeyChange(RecordKey Key, int Value, RecordKe
     public static readonly RecordKeyChange Empty = new(new RecordKey(), 0, RecordKeyChangeProtocol.Delta);
 
     /// <summary>The one change that does what <paramref name="a"/> and then <paramref name="b"/> would.</summary>
-    public static RecordKeyChange operator +(RecordKeyChange a, RecordKeyChange b) => b.Protocol == RecordKeyChangeProtocol.Set ? b : a with { Value = a.Value + b.Value };
+    public static RecordKeyChange operator +(RecordKeyChange a, RecordKeyChange b) =>
+        b.Protocol == RecordKeyChangeProtocol.Set ? b : a with { Value = a.Value + b.Value };
 
-    public override string ToString() => (Protocol, Value) switch
-    {
-        (RecordKeyChangeProtocol.Set, _) => $"{Key} = {Value}",
-        (_, > 0) => $"{Key} +{Value}",
-        (_, 0) => $"{Key} no change",
-        _ => $"{Key} {Value}",
-    };
+    public override string ToString() =>
+        (Protocol, Value) switch
+        {
+            (RecordKeyChangeProtocol.Set, _) => $"{Key} = {Value}",
+            (_, > 0) => $"{Key} +{Value}",
+            (_, 0) => $"{Key} no change",
+            _ => $"{Key} {Value}",
+        };
 }
 
 /// <summary>Whether a change adds to a record's progress or replaces it.</summary>
-public enum RecordKeyChangeProtocol { Delta, Set }
+public enum RecordKeyChangeProtocol
+{
+    Delta,
+    Set,
+}

@@ -3,5 +3,6 @@ namespace Vexar.Core.Content;
 /// <summary>The rules that a spawned pawn adds to its pin.</summary>
 public sealed class AdditionalPinSchema
 {
-    [AllowDuplicate] public PinRuleModel[] PinRuleModels { get; set; } = [];
+    [AllowDuplicate]
+    public PinRuleModel[] PinRuleModels { get; set; } = [];
 }

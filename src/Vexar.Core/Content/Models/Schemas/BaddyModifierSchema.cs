@@ -5,6 +5,8 @@ namespace Vexar.Core.Content;
 public sealed class BaddyModifierSchema
 {
     public Id<ContentKeyword>[] Keywords { get; set; } = [];
-    [AllowDuplicate] public PawnRuleModel[] Rules { get; set; } = [];
+
+    [AllowDuplicate]
+    public PawnRuleModel[] Rules { get; set; } = [];
     public ServerContentId<OutcomeBlueprintBundleSchema>? Outcome { get; set; }
 }

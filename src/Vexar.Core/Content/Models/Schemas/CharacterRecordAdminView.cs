@@ -4,5 +4,6 @@ namespace Vexar.Core.Content;
 [AdminView(typeof(CharacterRecord))]
 public sealed class CharacterRecordAdminView
 {
-    [HiddenProperty] public int Progress { get; set; }
+    [HiddenProperty]
+    public int Progress { get; set; }
 }

@@ -3,16 +3,25 @@ namespace Vexar.Core.Content;
 /// <summary>Dates, weekdays and hours in which spawns are weighted differently.</summary>
 public sealed class HolidaySchema
 {
-    [AdminConsoleSelectView(AdminEditor.Date)] public DateTime StartDate { get; set; }
-    [AdminConsoleSelectView(AdminEditor.Date)] public DateTime EndDate { get; set; }
+    [AdminConsoleSelectView(AdminEditor.Date)]
+    public DateTime StartDate { get; set; }
+
+    [AdminConsoleSelectView(AdminEditor.Date)]
+    public DateTime EndDate { get; set; }
     public bool UsesDate { get; set; } = true;
     public List<HolidaySpawnOClock> TimeOfDayConditions { get; set; } = [];
-    [AdminConsoleSelectView("Admin.MultiSelect")] public DaysOfTheWeek[] WeeklyOccurances { get; set; } = [];
+
+    [AdminConsoleSelectView("Admin.MultiSelect")]
+    public DaysOfTheWeek[] WeeklyOccurances { get; set; } = [];
 }
 
 /// <summary>A time of day within a holiday.</summary>
 public sealed class HolidaySpawnOClock
 {
-    [AdminConsoleSelectView(AdminEditor.Time)] public DateTime EarliestSpawnTime { get; set; }
-    [JsonProperty("latest_spawn_time")] [AdminConsoleSelectView(AdminEditor.Time)] public DateTime Latest { get; set; }
+    [AdminConsoleSelectView(AdminEditor.Time)]
+    public DateTime EarliestSpawnTime { get; set; }
+
+    [JsonProperty("latest_spawn_time")]
+    [AdminConsoleSelectView(AdminEditor.Time)]
+    public DateTime Latest { get; set; }
 }

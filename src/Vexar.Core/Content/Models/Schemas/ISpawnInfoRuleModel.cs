@@ -1,7 +1,8 @@
 namespace Vexar.Core.Content;
 
 /// <summary>A rule for how the server spawns a record.</summary>
-[SerializationRequiresSpecifiedType] public abstract class ISpawnInfoRuleModel;
+[SerializationRequiresSpecifiedType]
+public abstract class ISpawnInfoRuleModel;
 
 /// <summary>The pin lives for a number of seconds within this range.</summary>
 public sealed class HasExpiryTime : ISpawnInfoRuleModel
@@ -20,4 +21,9 @@ public sealed class HasSpawnDensity : ISpawnInfoRuleModel
 public sealed class SpawnsOnMap : ISpawnInfoRuleModel;
 
 /// <summary>The steps of spawn density.</summary>
-public enum SpawnDensityType { Low, Medium, High }
+public enum SpawnDensityType
+{
+    Low,
+    Medium,
+    High,
+}

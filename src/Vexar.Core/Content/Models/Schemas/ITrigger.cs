@@ -1,18 +1,21 @@
 namespace Vexar.Core.Content;
 
 /// <summary>Something that the server waits for.</summary>
-[SerializationRequiresSpecifiedType] public interface ITrigger;
+[SerializationRequiresSpecifiedType]
+public interface ITrigger;
 
 /// <summary>Fires at a moment in time.</summary>
 public sealed class DateTimeTrigger : ITrigger
 {
-    [AdminConsoleSelectView(AdminEditor.DateTime)] public DateTime TriggerDateTime { get; set; }
+    [AdminConsoleSelectView(AdminEditor.DateTime)]
+    public DateTime TriggerDateTime { get; set; }
 }
 
 /// <summary>Fires on an item.</summary>
 public sealed class ItemTrigger : ITrigger
 {
-    [JsonProperty("item")] public Id<InventoryItem> ItemId { get; set; }
+    [JsonProperty("item")]
+    public Id<InventoryItem> ItemId { get; set; }
 }
 
 /// <summary>Fires at a character level.</summary>
@@ -24,5 +27,6 @@ public sealed class LevelTrigger : ITrigger
 /// <summary>Fires on a quest.</summary>
 public sealed class QuestTrigger : ITrigger
 {
-    [ContentSelection(typeof(QuestModel))] public Id<QuestModel> LinkedQuestId { get; set; }
+    [ContentSelection(typeof(QuestModel))]
+    public Id<QuestModel> LinkedQuestId { get; set; }
 }

@@ -6,11 +6,21 @@ public sealed class InitialCharacterModel
 {
     public InitialInventoryItem[] InitialInventoryItems { get; set; } = [];
     public List<CurrencyValueModel> InitialWallet { get; set; } = [];
-    [ContentListSelection(typeof(QuestModel))] public Id<QuestModel>[] InitialDailyQuests { get; set; } = [];
-    [ContentListSelection(typeof(QuestModel))] public Id<QuestModel>[] InitialStandardQuests { get; set; } = [];
-    [ContentListSelection(typeof(QuestModel))] public Id<QuestModel>[] InitialAchievementQuests { get; set; } = [];
-    [AdminConsoleSelectView(typeof(Id<OutcomeBlueprintBundleSchema>))] public Id<OutcomeBlueprintBundleSchema> InitialCharacterOutcome { get; set; }
-    [ContentListSelection(typeof(ZedozContact))] public Id<ZedozContact>[] InitialZedozContacts { get; set; } = [];
+
+    [ContentListSelection(typeof(QuestModel))]
+    public Id<QuestModel>[] InitialDailyQuests { get; set; } = [];
+
+    [ContentListSelection(typeof(QuestModel))]
+    public Id<QuestModel>[] InitialStandardQuests { get; set; } = [];
+
+    [ContentListSelection(typeof(QuestModel))]
+    public Id<QuestModel>[] InitialAchievementQuests { get; set; } = [];
+
+    [AdminConsoleSelectView(typeof(Id<OutcomeBlueprintBundleSchema>))]
+    public Id<OutcomeBlueprintBundleSchema> InitialCharacterOutcome { get; set; }
+
+    [ContentListSelection(typeof(ZedozContact))]
+    public Id<ZedozContact>[] InitialZedozContacts { get; set; } = [];
     public ZedozMessageLog[] InitialZedozMessageLogs { get; set; } = [];
 }
 

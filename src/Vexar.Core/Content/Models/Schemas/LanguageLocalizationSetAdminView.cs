@@ -4,10 +4,19 @@ namespace Vexar.Core.Content;
 public sealed class LanguageLocalizationSetAdminView
 {
     /// <summary>The languages that can be authored.</summary>
-    public enum Languages { English, French, Spanish, German, Hebrew }
+    public enum Languages
+    {
+        English,
+        French,
+        Spanish,
+        German,
+        Hebrew,
+    }
 
     public string? LocalizationCode { get; set; }
-    [AdminConsoleDictionary(nameof(Languages))] public LocalizationSet? Content { get; set; }
+
+    [AdminConsoleDictionary(nameof(Languages))]
+    public LocalizationSet? Content { get; set; }
 }
 
 /// <summary>A text in one language.</summary>

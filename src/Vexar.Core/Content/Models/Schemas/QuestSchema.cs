@@ -4,7 +4,9 @@ namespace Vexar.Core.Content;
 public sealed class QuestSchema
 {
     public QuestType QuestType { get; set; }
-    [AdminConsoleSelectView("Admin.MultiSelect")] public DaysOfTheWeek[] DailyQuestAvaliableDays { get; set; } = [];
+
+    [AdminConsoleSelectView("Admin.MultiSelect")]
+    public DaysOfTheWeek[] DailyQuestAvaliableDays { get; set; } = [];
     public float DailyQuestChanceWeight { get; set; } = 1;
     public int MaxLevel { get; set; } = -1;
     public int MinLevel { get; set; } = -1;

@@ -3,7 +3,12 @@ namespace Vexar.Core.Content;
 /// <summary>An occasion between two dates.</summary>
 public sealed class ScheduledOccasionSchema
 {
-    [JsonProperty("_id")] public DateTime Id { get; set; }
-    [AdminConsoleSelectView(AdminEditor.DateTime)] public DateTime StartDate { get; set; }
-    [AdminConsoleSelectView(AdminEditor.DateTime)] public DateTime EndDate { get; set; }
+    [JsonProperty("_id")]
+    public DateTime Id { get; set; }
+
+    [AdminConsoleSelectView(AdminEditor.DateTime)]
+    public DateTime StartDate { get; set; }
+
+    [AdminConsoleSelectView(AdminEditor.DateTime)]
+    public DateTime EndDate { get; set; }
 }

@@ -3,7 +3,10 @@ namespace Vexar.Core.Content;
 /// <summary>A time of day, and the weight of a spawn during it.</summary>
 public sealed class SpawnOClock
 {
-    [AdminConsoleSelectView(AdminEditor.Time)] public DateTime EarliestSpawnTime { get; set; }
-    [AdminConsoleSelectView(AdminEditor.Time)] public DateTime LatestSpawnTime { get; set; }
+    [AdminConsoleSelectView(AdminEditor.Time)]
+    public DateTime EarliestSpawnTime { get; set; }
+
+    [AdminConsoleSelectView(AdminEditor.Time)]
+    public DateTime LatestSpawnTime { get; set; }
     public int Weight { get; set; }
 }

@@ -5,9 +5,11 @@ public sealed class StoreItemStack : IItemAndQuantity
 {
     public StoreItemStack() { }
 
-    public StoreItemStack(Id<InventoryItem> inventoryItemId, int quantity) => (InventoryItemId, Quantity) = (inventoryItemId, quantity);
+    public StoreItemStack(Id<InventoryItem> inventoryItemId, int quantity) =>
+        (InventoryItemId, Quantity) = (inventoryItemId, quantity);
 
-    [RenameProperty("item_id")] public Id<InventoryItem> InventoryItemId { get; set; }
+    [RenameProperty("item_id")]
+    public Id<InventoryItem> InventoryItemId { get; set; }
     public int Quantity { get; set; } = 1;
 
     public override string ToString() => $"{InventoryItemId} x{Quantity}";

@@ -9,5 +9,6 @@ public sealed class CharmSlot : Slot<Charm>
     public static readonly CharmSlot Fourth = new(MannequinSlotId.Charm3, 24);
     public static readonly CharmSlot[] Values = [First, Second, Third, Fourth];
 
-    private CharmSlot(MannequinSlotId id, int requiredLevel) : base(id, canBeEmpty: true, SlotContent.Charm, requiredLevel) { }
+    private CharmSlot(MannequinSlotId id, int requiredLevel)
+        : base(id, canBeEmpty: true, SlotContent.Charm, requiredLevel) { }
 }

@@ -9,5 +9,6 @@ public sealed class GearSlot : Slot<Equipment>
     public static readonly GearSlot Book = new(MannequinSlotId.GearBook0, SlotContent.Book, 0);
     public static readonly GearSlot[] Values = [Amulet, Ring, Wand, Book];
 
-    private GearSlot(MannequinSlotId id, SlotContent content, int requiredLevel) : base(id, canBeEmpty: false, content, requiredLevel) { }
+    private GearSlot(MannequinSlotId id, SlotContent content, int requiredLevel)
+        : base(id, canBeEmpty: false, content, requiredLevel) { }
 }

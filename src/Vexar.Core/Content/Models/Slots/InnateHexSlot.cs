@@ -11,5 +11,6 @@ public sealed class InnateHexSlot : Slot<InnateHexItem>
     public static readonly InnateHexSlot Sixth = new(MannequinSlotId.InnateHex5, 27);
     public static readonly InnateHexSlot[] Values = [First, Second, Third, Fourth, Fifth, Sixth];
 
-    private InnateHexSlot(MannequinSlotId id, int requiredLevel) : base(id, canBeEmpty: false, SlotContent.InnateHexItem, requiredLevel) { }
+    private InnateHexSlot(MannequinSlotId id, int requiredLevel)
+        : base(id, canBeEmpty: false, SlotContent.InnateHexItem, requiredLevel) { }
 }

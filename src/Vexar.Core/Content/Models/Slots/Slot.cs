@@ -1,7 +1,9 @@
 namespace Vexar.Core.Content;
 
 /// <summary>A slot for one kind of item. Slots exist only as the static instances of the subclasses.</summary>
-public abstract class Slot<T>(MannequinSlotId id, bool canBeEmpty, SlotContent allowedContent, int requiredLevel) : IMannequinSlot where T : IMannequinSlottable
+public abstract class Slot<T>(MannequinSlotId id, bool canBeEmpty, SlotContent allowedContent, int requiredLevel)
+    : IMannequinSlot
+    where T : IMannequinSlottable
 {
     public MannequinSlotId Id => id;
     public bool CanBeEmpty => canBeEmpty;

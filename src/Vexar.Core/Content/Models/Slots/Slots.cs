@@ -8,9 +8,22 @@ public static class Slots
     public const int HexSlots = 6;
     public const int CostumeSlots = 7;
 
-    public static readonly IReadOnlyList<IMannequinSlot> All = [.. CharmSlot.Values, .. GearSlot.Values, .. InnateHexSlot.Values, .. CostumeSlot.Values];
+    public static readonly IReadOnlyList<IMannequinSlot> All =
+    [
+        .. CharmSlot.Values,
+        .. GearSlot.Values,
+        .. InnateHexSlot.Values,
+        .. CostumeSlot.Values,
+    ];
 
-    private static readonly Dictionary<Type, int> Counts = new() { [typeof(Charm)] = CharmSlots, [typeof(Equipment)] = EquipmentSlots, [typeof(ConsumableHexItem)] = HexSlots, [typeof(InnateHexItem)] = HexSlots, [typeof(CostumeItem)] = CostumeSlots };
+    private static readonly Dictionary<Type, int> Counts = new()
+    {
+        [typeof(Charm)] = CharmSlots,
+        [typeof(Equipment)] = EquipmentSlots,
+        [typeof(ConsumableHexItem)] = HexSlots,
+        [typeof(InnateHexItem)] = HexSlots,
+        [typeof(CostumeItem)] = CostumeSlots,
+    };
 
     public static int GetSlotCount<T>()
     {

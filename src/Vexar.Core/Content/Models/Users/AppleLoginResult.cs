@@ -19,7 +19,17 @@ public struct AppleUserInfo
 }
 
 /// <summary>Whether the provider takes the user for a real person.</summary>
-public enum AppleUserDetectionStatus { Unknown, LikelyReal, Unsupported }
+public enum AppleUserDetectionStatus
+{
+    Unknown,
+    LikelyReal,
+    Unsupported,
+}
 
 /// <summary>Whether the provider still honours a user's credentials.</summary>
-public enum AppleUserCredentialsState { NotFound, Revoked, Authorized }
+public enum AppleUserCredentialsState
+{
+    NotFound,
+    Revoked,
+    Authorized,
+}

@@ -3,7 +3,8 @@ namespace Vexar.Core.Content;
 /// <summary>The user document of the login and registration replies.</summary>
 public sealed class UserModel
 {
-    [JsonProperty("_id")] public OId<UserModel> Id { get; set; }
+    [JsonProperty("_id")]
+    public OId<UserModel> Id { get; set; }
     public string? Email { get; set; }
     public string? LogicSocketId { get; set; }
     public AccessToken AccessToken { get; set; }
@@ -11,7 +12,8 @@ public sealed class UserModel
     public ProfileModel? Profile { get; set; }
     public CharacterModel[]? Characters { get; set; }
 
-    public Option<CharacterModel> TryGetCharacterM(int index = 0) => Characters?.ElementAtOrDefault(index) is { } character ? character.Some() : default;
+    public Option<CharacterModel> TryGetCharacterM(int index = 0) =>
+        Characters?.ElementAtOrDefault(index) is { } character ? character.Some() : default;
 
     public override string ToString() => $"{Profile?.DisplayName}@{Id}";
 }

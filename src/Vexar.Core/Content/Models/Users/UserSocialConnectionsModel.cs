@@ -3,7 +3,8 @@ namespace Vexar.Core.Content;
 /// <summary>A user's friends, friend requests and blocks.</summary>
 public sealed class UserSocialConnectionsModel
 {
-    [JsonProperty("_id")] public OId<UserSocialConnectionsModel> Id { get; set; }
+    [JsonProperty("_id")]
+    public OId<UserSocialConnectionsModel> Id { get; set; }
     public DateTime Created { get; set; }
     public AssociateModel[] Friends { get; set; } = [];
     public AssociateModel[] FriendRequestsSent { get; set; } = [];

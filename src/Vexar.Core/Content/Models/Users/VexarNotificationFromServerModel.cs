@@ -10,4 +10,9 @@ public sealed class VexarNotificationFromServerModel
 }
 
 /// <summary>The tone of a pushed notification.</summary>
-public enum VexarNotificationFromServerVibe { Information, Alert, Error }
+public enum VexarNotificationFromServerVibe
+{
+    Information,
+    Alert,
+    Error,
+}

@@ -7,6 +7,9 @@ public sealed class CharacterZedozContactsModel
 
     public CharacterZedozContactsModel(Id<ZedozContact>[] contacts) => Contacts = contacts;
 
-    [JsonProperty("_id", Required = Required.Always)] public OId<CharacterZedozContactsModel> Id { get; set; }
-    [JsonRequired] public Id<ZedozContact>[] Contacts { get; set; } = [];
+    [JsonProperty("_id", Required = Required.Always)]
+    public OId<CharacterZedozContactsModel> Id { get; set; }
+
+    [JsonRequired]
+    public Id<ZedozContact>[] Contacts { get; set; } = [];
 }

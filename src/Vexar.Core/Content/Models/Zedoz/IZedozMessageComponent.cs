@@ -1,7 +1,8 @@
 namespace Vexar.Core.Content;
 
 /// <summary>One part of a Zedoz message.</summary>
-[SerializationRequiresSpecifiedType] public interface IZedozMessageComponent;
+[SerializationRequiresSpecifiedType]
+public interface IZedozMessageComponent;
 
 /// <summary>Words in a message.</summary>
 public sealed class ZedozTextMessageComponent : IZedozMessageComponent

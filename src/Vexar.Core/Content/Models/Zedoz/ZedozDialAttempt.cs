@@ -5,7 +5,8 @@ public readonly record struct ZedozDialAttempt(Option<ZedozContact> ContactO, Ze
 {
     public static readonly ZedozDialAttempt Empty = new(default, []);
 
-    public override string ToString() => Sequence.ToGroceryList() + (ContactO.HasVal ? $"->{ContactO.Val.KestrumName}" : "");
+    public override string ToString() =>
+        Sequence.ToGroceryList() + (ContactO.HasVal ? $"->{ContactO.Val.KestrumName}" : "");
 }
 
 /// <summary>Tells the keypad what to do after a call.</summary>

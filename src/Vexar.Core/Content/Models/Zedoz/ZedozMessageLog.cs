@@ -5,7 +5,8 @@ public sealed class ZedozMessageLog
 {
     public ZedozMessageLog() { }
 
-    public ZedozMessageLog(Id<ZedozContact> contact, Id<ZedozMessage>[] messages, DateTime lastMessageTime) => (Contact, Messages, LastMessageTime) = (contact, messages, lastMessageTime);
+    public ZedozMessageLog(Id<ZedozContact> contact, Id<ZedozMessage>[] messages, DateTime lastMessageTime) =>
+        (Contact, Messages, LastMessageTime) = (contact, messages, lastMessageTime);
 
     public Id<ZedozContact> Contact { get; set; }
     public Id<ZedozMessage>[] Messages { get; set; } = [];

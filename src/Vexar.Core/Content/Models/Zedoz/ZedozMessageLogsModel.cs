@@ -7,7 +7,12 @@ public sealed class ZedozMessageLogsModel
 
     public ZedozMessageLogsModel(ZedozMessageLog[] logs, Id<ZedozContact>[] unread) => (Logs, Unread) = (logs, unread);
 
-    [JsonProperty("_id", Required = Required.Always)] public OId<ZedozMessageLogsModel> Id { get; set; }
-    [JsonRequired] public ZedozMessageLog[] Logs { get; set; } = [];
-    [JsonRequired] public Id<ZedozContact>[] Unread { get; set; } = [];
+    [JsonProperty("_id", Required = Required.Always)]
+    public OId<ZedozMessageLogsModel> Id { get; set; }
+
+    [JsonRequired]
+    public ZedozMessageLog[] Logs { get; set; } = [];
+
+    [JsonRequired]
+    public Id<ZedozContact>[] Unread { get; set; } = [];
 }

@@ -27,4 +27,8 @@ public sealed class EnvPropSpawn : ContentRecord<EnvPropSpawn>
 }
 
 /// <summary>The surface that a prop stands on.</summary>
-public enum EnvSurfaceMode { Terrain, Water }
+public enum EnvSurfaceMode
+{
+    Terrain,
+    Water,
+}

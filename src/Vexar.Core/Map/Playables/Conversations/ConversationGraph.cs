@@ -5,8 +5,11 @@ public sealed class ConversationGraph
 {
     public ConversationGraph() { }
 
-    public ConversationGraph(ConversationSpeaker defaultSpeaker, ConversationGraphNode[] nodes) => (DefaultSpeaker, Nodes) = (defaultSpeaker, nodes);
+    public ConversationGraph(ConversationSpeaker defaultSpeaker, ConversationGraphNode[] nodes) =>
+        (DefaultSpeaker, Nodes) = (defaultSpeaker, nodes);
 
     public ConversationSpeaker DefaultSpeaker { get; set; } = new();
-    [AllowDuplicate] public ConversationGraphNode[] Nodes { get; set; } = [];
+
+    [AllowDuplicate]
+    public ConversationGraphNode[] Nodes { get; set; } = [];
 }

@@ -5,7 +5,14 @@ public sealed class ConversationLine
 {
     public ConversationLine() { }
 
-    public ConversationLine(LocId message, ConversationSpeaker? speakerOverride = null, EmoteAnimationType? emote = null, Action? onTalkStart = null, Action? onTalkEnd = null, Func<bool>? getShow = null)
+    public ConversationLine(
+        LocId message,
+        ConversationSpeaker? speakerOverride = null,
+        EmoteAnimationType? emote = null,
+        Action? onTalkStart = null,
+        Action? onTalkEnd = null,
+        Func<bool>? getShow = null
+    )
     {
         Message = message;
         SpeakerOverride = speakerOverride ?? SpeakerOverride;
@@ -22,11 +29,20 @@ public sealed class ConversationLine
     public bool SpeakerAnimEmoteExists { get; set; }
     public ConversationSpeaker SpeakerOverride { get; set; } = new();
     public bool SpeakerOverrideExists { get; set; }
-    [JsonIgnore] public Option<IPortraitHandler> Portrait { get; set; }
-    [JsonIgnore] public Option<Action> OnTalkStart { get; set; }
-    [JsonIgnore] public Option<Action> OnTalkEnd { get; set; }
+
+    [JsonIgnore]
+    public Option<IPortraitHandler> Portrait { get; set; }
+
+    [JsonIgnore]
+    public Option<Action> OnTalkStart { get; set; }
+
+    [JsonIgnore]
+    public Option<Action> OnTalkEnd { get; set; }
 
     /// <summary>Asked when the line is reached. False skips it.</summary>
-    [JsonIgnore] public Option<Func<bool>> GetShow { get; set; }
-    public override string ToString() => $"'{SpeakerOverride}': '{Message}'{(OnTalkStart.HasVal ? " +START" : "")}{(OnTalkEnd.HasVal ? " +END" : "")}";
+    [JsonIgnore]
+    public Option<Func<bool>> GetShow { get; set; }
+
+    public override string ToString() =>
+        $"'{SpeakerOverride}': '{Message}'{(OnTalkStart.HasVal ? " +START" : "")}{(OnTalkEnd.HasVal ? " +END" : "")}";
 }

@@ -3,10 +3,12 @@ namespace Vexar.Core.Map;
 /// <summary>Leaves the conversation for the playable that an outcome names.</summary>
 public sealed class ConversationNodeGoToPlayable : ConversationGraphNode
 {
-    [AdminConsoleSelectView(typeof(Id<OutcomeBlueprintBundleSchema>))] public ServerContentId<OutcomeBlueprintBundleSchema>? Outcome { get; set; }
+    [AdminConsoleSelectView(typeof(Id<OutcomeBlueprintBundleSchema>))]
+    public ServerContentId<OutcomeBlueprintBundleSchema>? Outcome { get; set; }
 
     /// <summary>A session to go to without asking for the outcome.</summary>
-    [JsonIgnore] public Option<IPlayableSession> PlayableOverride { get; set; }
+    [JsonIgnore]
+    public Option<IPlayableSession> PlayableOverride { get; set; }
     public string? ReturnConvoNode { get; set; }
 
     public override string GetStr(ILocRepo locRepo) => $"{Label}\nOutcome: {Outcome}{PrereqsStr}";

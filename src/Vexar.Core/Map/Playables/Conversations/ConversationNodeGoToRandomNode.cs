@@ -5,11 +5,13 @@ public sealed class ConversationNodeGoToRandomNode : ConversationGraphNode
 {
     public ConversationRandomNodeSpawn[] NodeSpawns { get; set; } = [];
 
-    public override string GetStr(ILocRepo locRepo) => $"{Label}\nNodeSpawns:\n\"{NodeSpawns.Select(spawn => $" - {spawn}").ToGroceryList()}\"{PrereqsStr}";
+    public override string GetStr(ILocRepo locRepo) =>
+        $"{Label}\nNodeSpawns:\n\"{NodeSpawns.Select(spawn => $" - {spawn}").ToGroceryList()}\"{PrereqsStr}";
 }
 
 /// <summary>A label and its weight.</summary>
-public readonly record struct ConversationRandomNodeSpawn(string SpawnSubject, float RelativeFrequency) : ISpawnWithSubject<string>
+public readonly record struct ConversationRandomNodeSpawn(string SpawnSubject, float RelativeFrequency)
+    : ISpawnWithSubject<string>
 {
     public override string ToString() => $"{RelativeFrequency}: {SpawnSubject}";
 }

@@ -7,22 +7,35 @@ public sealed class ConversationNodeLinesAndResponse : ConversationGraphNode
 {
     public ConversationNodeLinesAndResponse() { }
 
-    public ConversationNodeLinesAndResponse(string label, ConversationLine[] lines, string noResponsesNode) : this(label, lines, [], noResponsesNode) { }
+    public ConversationNodeLinesAndResponse(string label, ConversationLine[] lines, string noResponsesNode)
+        : this(label, lines, [], noResponsesNode) { }
 
-    public ConversationNodeLinesAndResponse(string label, ConversationLine[] lines, ConversationResponse[] responses, string noResponsesNode = AppConsts.ConvoEndNodeLabel) => (Label, Lines, Responses, NoResponsesNode) = (label, lines, responses, noResponsesNode);
+    public ConversationNodeLinesAndResponse(
+        string label,
+        ConversationLine[] lines,
+        ConversationResponse[] responses,
+        string noResponsesNode = AppConsts.ConvoEndNodeLabel
+    ) => (Label, Lines, Responses, NoResponsesNode) = (label, lines, responses, noResponsesNode);
 
     public ConversationLine[] Lines { get; set; } = [];
     public ConversationResponse[] Responses { get; set; } = [];
 
     /// <summary>Where to go when no response is visible, and where to resume after a playable that the outcome starts.</summary>
-    [RenameProperty("empty_responses_target_label")] public string NoResponsesNode { get; set; } = AppConsts.ConvoEndNodeLabel;
-    [AdminConsoleSelectView(typeof(Id<OutcomeBlueprintBundleSchema>))] public ServerContentId<OutcomeBlueprintBundleSchema>? OutcomeId { get; set; }
+    [RenameProperty("empty_responses_target_label")]
+    public string NoResponsesNode { get; set; } = AppConsts.ConvoEndNodeLabel;
+
+    [AdminConsoleSelectView(typeof(Id<OutcomeBlueprintBundleSchema>))]
+    public ServerContentId<OutcomeBlueprintBundleSchema>? OutcomeId { get; set; }
     public bool OutcomeExists { get; set; }
 
     public override string GetStr(ILocRepo locRepo)
     {
         var text = new StringBuilder($"{Label}\n");
-        text.Append(Lines.Length == 0 ? "no lines\n" : string.Concat(Lines.Select(line => $" - \"{locRepo.Get(line.Message)}\"\n")));
+        text.Append(
+            Lines.Length == 0
+                ? "no lines\n"
+                : string.Concat(Lines.Select(line => $" - \"{locRepo.Get(line.Message)}\"\n"))
+        );
         text.Append(PrereqsStr);
         if (OutcomeExists)
             text.Append($"outcome: {OutcomeId}\n");
@@ -36,5 +49,10 @@ public sealed class ConversationNodeLinesAndResponse : ConversationGraphNode
         return text.ToString();
     }
 
-    public override string ToString() => $"{GetType().Name} '{Label}' lines: '{Lines.ToGroceryList()}'" + (OutcomeExists ? $", outcome: '{OutcomeId}'" : "") + (Responses.Length > 0 ? $", responses: '{Responses.ToGroceryList()}'" : $", targetLabel: '{NoResponsesNode}'");
+    public override string ToString() =>
+        $"{GetType().Name} '{Label}' lines: '{Lines.ToGroceryList()}'"
+        + (OutcomeExists ? $", outcome: '{OutcomeId}'" : "")
+        + (
+            Responses.Length > 0 ? $", responses: '{Responses.ToGroceryList()}'" : $", targetLabel: '{NoResponsesNode}'"
+        );
 }

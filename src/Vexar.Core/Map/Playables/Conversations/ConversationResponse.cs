@@ -5,13 +5,31 @@ public sealed class ConversationResponse
 {
     public ConversationResponse() { }
 
-    public ConversationResponse(int order, AssetId<Sprite> icon, LocId messageLoc, string targetGoToNode, Action? onSelect = null) => (Order, Icon, MessageLoc, TargetGoToNode, OnSelect) = (order, icon, messageLoc, targetGoToNode, onSelect.SomeNotNull());
+    public ConversationResponse(
+        int order,
+        AssetId<Sprite> icon,
+        LocId messageLoc,
+        string targetGoToNode,
+        Action? onSelect = null
+    ) =>
+        (Order, Icon, MessageLoc, TargetGoToNode, OnSelect) = (
+            order,
+            icon,
+            messageLoc,
+            targetGoToNode,
+            onSelect.SomeNotNull()
+        );
 
     public int Order { get; set; }
     public AssetId<Sprite> Icon { get; set; }
     public LocId MessageLoc { get; set; } = LocId.Missing;
     public string TargetGoToNode { get; set; } = AppConsts.ConvoEndNodeLabel;
-    [AllowDuplicate] public IRespondConversationPrereq[] Prerequisites { get; set; } = [];
-    [JsonIgnore] public Option<Action> OnSelect { get; set; }
+
+    [AllowDuplicate]
+    public IRespondConversationPrereq[] Prerequisites { get; set; } = [];
+
+    [JsonIgnore]
+    public Option<Action> OnSelect { get; set; }
+
     public override string ToString() => $"{MessageLoc} -> '{TargetGoToNode}'";
 }

@@ -5,7 +5,8 @@ public sealed class ConversationSpeaker
 {
     public ConversationSpeaker() { }
 
-    public ConversationSpeaker(LocId name, AssetId<Texture> portrait, string localLabel) => (Name, Portrait, LocalLabel) = (name, portrait, localLabel);
+    public ConversationSpeaker(LocId name, AssetId<Texture> portrait, string localLabel) =>
+        (Name, Portrait, LocalLabel) = (name, portrait, localLabel);
 
     public LocId Name { get; set; } = LocId.Missing;
     public AssetId<Texture> Portrait { get; set; } = MissingAssetId.Texture;

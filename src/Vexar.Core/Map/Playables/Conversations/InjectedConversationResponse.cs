@@ -8,8 +8,12 @@ public sealed class InjectedConversationResponse
     public LocId MessageLoc { get; set; } = LocId.Missing;
     public string TargetParentNode { get; set; } = AppConsts.ConvoMainNodeLabel;
     public string TargetGoToNode { get; set; } = AppConsts.ConvoEndNodeLabel;
-    [AllowDuplicate] public IRespondConversationPrereq[] Prerequisites { get; set; } = [];
-    public ConversationResponse GetConversationResponse() => new(Order, Icon, MessageLoc, TargetGoToNode) { Prerequisites = Prerequisites };
+
+    [AllowDuplicate]
+    public IRespondConversationPrereq[] Prerequisites { get; set; } = [];
+
+    public ConversationResponse GetConversationResponse() =>
+        new(Order, Icon, MessageLoc, TargetGoToNode) { Prerequisites = Prerequisites };
 
     public override string ToString() => $"'{TargetParentNode}' -> {MessageLoc} -> '{TargetGoToNode}'";
 }

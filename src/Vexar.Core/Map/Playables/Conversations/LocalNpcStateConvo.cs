@@ -5,6 +5,10 @@ public sealed class LocalNpcStateConvo
 {
     public Id<NpcDefinition> NpcId { get; set; }
     public QuestState QuestState { get; set; } = QuestState.InProgress;
-    [AllowDuplicate] public InjectedConversationResponse[] InjectedResponses { get; set; } = [];
-    [AllowDuplicate] public ConversationGraphNode[] InjectedNodes { get; set; } = [];
+
+    [AllowDuplicate]
+    public InjectedConversationResponse[] InjectedResponses { get; set; } = [];
+
+    [AllowDuplicate]
+    public ConversationGraphNode[] InjectedNodes { get; set; } = [];
 }

@@ -5,6 +5,17 @@ public sealed class NpcDefinition : ContentRecord<NpcDefinition>
 {
     public Id<ZedozContact> ContactId { get; set; }
     public AssetId<Texture> ConvoPortrait { get; set; }
-    [AllowDuplicate] public ConversationGraphNode[] BaseConvoNodes { get; set; } = [];
-    public override string ToString() => KestrumName + (ConvoPortrait.IsValid ? $", portrait: '{ConvoPortrait}'" : "") + (ContactId.IsValid ? $", contact: '{ContactId}'" : "") + (BaseConvoNodes.Length > 0 ? $", baseConvo: '{BaseConvoNodes.Select(node => node.Label).ToGroceryList()}'" : "");
+
+    [AllowDuplicate]
+    public ConversationGraphNode[] BaseConvoNodes { get; set; } = [];
+
+    public override string ToString() =>
+        KestrumName
+        + (ConvoPortrait.IsValid ? $", portrait: '{ConvoPortrait}'" : "")
+        + (ContactId.IsValid ? $", contact: '{ContactId}'" : "")
+        + (
+            BaseConvoNodes.Length > 0
+                ? $", baseConvo: '{BaseConvoNodes.Select(node => node.Label).ToGroceryList()}'"
+                : ""
+        );
 }

@@ -5,7 +5,8 @@ public readonly record struct RespondConversationPrereqEval(bool IsPrereqMet, bo
 {
     public static RespondConversationPrereqEval GetPass(Option<string> message) => new(true, false, message);
 
-    public static RespondConversationPrereqEval GetFail(Option<string> message, bool shouldHide) => new(false, shouldHide, message);
+    public static RespondConversationPrereqEval GetFail(Option<string> message, bool shouldHide) =>
+        new(false, shouldHide, message);
 
     public override string ToString() => PrereqText.Verdict(IsPrereqMet, ShouldHide, Message);
 }

@@ -7,7 +7,8 @@ public sealed class AscensionRootPlayableModel : IPlayable, IMapspacePlayable
 
     public AscensionRootPlayableModel() { }
 
-    public AscensionRootPlayableModel(Id<ContentKeyword>[] keywords, AscensionPos pos) => (Keywords, Pos) = (keywords, pos);
+    public AscensionRootPlayableModel(Id<ContentKeyword>[] keywords, AscensionPos pos) =>
+        (Keywords, Pos) = (keywords, pos);
 
     public Id<ContentKeyword>[] Keywords { get; set; } = [];
     public AscensionPos Pos { get; set; }

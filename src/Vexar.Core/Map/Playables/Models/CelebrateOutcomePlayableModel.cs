@@ -5,7 +5,8 @@ public sealed class CelebrateOutcomePlayableModel : IPlayable, IMapspacePlayable
 {
     public CelebrateOutcomePlayableModel() { }
 
-    public CelebrateOutcomePlayableModel(MailSchema mail) => (Mail, KestrumName, IsLocalPlayable) = (mail, mail.KestrumName, true);
+    public CelebrateOutcomePlayableModel(MailSchema mail) =>
+        (Mail, KestrumName, IsLocalPlayable) = (mail, mail.KestrumName, true);
 
     public MailSchema Mail { get; set; } = new();
 }

@@ -11,7 +11,13 @@ public sealed class EncounterPlayableModel : IPlayable
     public bool EnableAdsForResurrect { get; set; } = true;
     public LocId BaddyTeamName { get; set; }
     public PawnSpawn[] Spawns { get; set; } = [];
-    [JsonIgnore] public Option<IPlayableSession> VictoryNext { get; set; }
-    [JsonIgnore] public Option<IPlayableSession> FleeNext { get; set; }
-    [JsonIgnore] public Option<IPlayableSession> DefeatNext { get; set; }
+
+    [JsonIgnore]
+    public Option<IPlayableSession> VictoryNext { get; set; }
+
+    [JsonIgnore]
+    public Option<IPlayableSession> FleeNext { get; set; }
+
+    [JsonIgnore]
+    public Option<IPlayableSession> DefeatNext { get; set; }
 }

@@ -5,11 +5,16 @@ namespace Vexar.Core.Map;
 [HasSpawnInformation(true)]
 public abstract class IPlayable
 {
-    [JsonProperty("admin_console_display_name")] public string KestrumName { get; set; } = "";
-    [JsonProperty(Required = Required.AllowNull)] public PlayableSessionSchema? PlayableSessionConfig { get; set; }
+    [JsonProperty("admin_console_display_name")]
+    public string KestrumName { get; set; } = "";
+
+    [JsonProperty(Required = Required.AllowNull)]
+    public PlayableSessionSchema? PlayableSessionConfig { get; set; }
 
     /// <summary>Built by the game itself, so the server knows nothing of its session.</summary>
-    [JsonIgnore] public bool IsLocalPlayable { get; set; }
+    [JsonIgnore]
+    public bool IsLocalPlayable { get; set; }
+
     public override string ToString() => $"m_{KestrumName}";
 }
 

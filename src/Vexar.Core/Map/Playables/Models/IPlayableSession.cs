@@ -11,7 +11,8 @@ public interface IPlayableSession
 }
 
 /// <summary>A session whose kind of playable is known.</summary>
-public interface IPlayableSession<out T> : IPlayableSession where T : IPlayable
+public interface IPlayableSession<out T> : IPlayableSession
+    where T : IPlayable
 {
     T PlayableT { get; }
 }

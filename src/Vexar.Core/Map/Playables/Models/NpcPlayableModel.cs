@@ -7,5 +7,7 @@ public sealed class NpcPlayableModel : IPlayable, IMapspacePlayable
     public Id<NpcDefinition> NpcId { get; set; }
     public Id<ContentKeyword>[] Keywords { get; set; } = [];
     public InjectedConversationResponse[] InjectedResponses { get; set; } = [];
-    [AllowDuplicate] public ConversationGraphNode[] InjectedNodes { get; set; } = [];
+
+    [AllowDuplicate]
+    public ConversationGraphNode[] InjectedNodes { get; set; } = [];
 }

@@ -4,7 +4,13 @@ namespace Vexar.Core.Map;
 public sealed record PlayableSessionState([property: JsonRequired] PlayableSessionState.State SessionState)
 {
     /// <summary>The states of a session, spelled as the server spells them.</summary>
-    public enum State { active, inactive, hidden, deleted }
+    public enum State
+    {
+        active,
+        inactive,
+        hidden,
+        deleted,
+    }
 
     public bool ShouldDeleteChassis => SessionState is State.hidden or State.deleted;
 }

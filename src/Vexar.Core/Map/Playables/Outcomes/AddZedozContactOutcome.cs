@@ -7,5 +7,6 @@ public sealed class AddZedozContactOutcome : IOutcome
 
     public override string ToString() => $"add contact @ '{Contact}' to zedoz";
 
-    protected override IEnumerable<string> GetDetailLines(IContentRepo contentRepo) => [Describe(contentRepo, Contact, "new", "contact")];
+    protected override IEnumerable<string> GetDetailLines(IContentRepo contentRepo) =>
+        [Describe(contentRepo, Contact, "new", "contact")];
 }

@@ -8,5 +8,6 @@ public sealed class AddZedozMessageOutcome : IOutcome
 
     public override string ToString() => $"add message @ '{Message}' from contact @ '{Contact}' to zedoz";
 
-    protected override IEnumerable<string> GetDetailLines(IContentRepo contentRepo) => [Describe(contentRepo, Message, "new", "message"), Describe(contentRepo, Contact, "from", "contact")];
+    protected override IEnumerable<string> GetDetailLines(IContentRepo contentRepo) =>
+        [Describe(contentRepo, Message, "new", "message"), Describe(contentRepo, Contact, "from", "contact")];
 }

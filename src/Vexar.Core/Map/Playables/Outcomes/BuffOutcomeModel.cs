@@ -7,5 +7,13 @@ public sealed class BuffOutcomeModel : IOutcome
 
     public override string ToString() => $"BuffOutcomeModel '{BuffSessionsAdded.ToGroceryList()}'";
 
-    protected override IEnumerable<string> GetDetailLines(IContentRepo contentRepo) => [$"{BuffSessionsAdded.Length} buffs", .. BuffSessionsAdded.Select(session => contentRepo.TryGetOut(session.BuffId, out var buff) ? buff.KestrumName : $"unknown buff @ {session.BuffId}")];
+    protected override IEnumerable<string> GetDetailLines(IContentRepo contentRepo) =>
+        [
+            $"{BuffSessionsAdded.Length} buffs",
+            .. BuffSessionsAdded.Select(session =>
+                contentRepo.TryGetOut(session.BuffId, out var buff)
+                    ? buff.KestrumName
+                    : $"unknown buff @ {session.BuffId}"
+            ),
+        ];
 }

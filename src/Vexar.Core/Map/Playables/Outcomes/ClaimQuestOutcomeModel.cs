@@ -7,5 +7,6 @@ public sealed class ClaimQuestOutcomeModel : IOutcome
 
     public override string ToString() => $"{nameof(ClaimQuestOutcomeModel)} questId: '{QuestId}'";
 
-    protected override IEnumerable<string> GetDetailLines(IContentRepo contentRepo) => [Describe(contentRepo, QuestId, "claim", "quest")];
+    protected override IEnumerable<string> GetDetailLines(IContentRepo contentRepo) =>
+        [Describe(contentRepo, QuestId, "claim", "quest")];
 }

@@ -4,8 +4,13 @@ namespace Vexar.Core.Map;
 public sealed class CostOutcomeModel : IOutcome
 {
     public List<CurrencyValueModel> CurrencyCost { get; set; } = [];
-    [JsonProperty("items_cost")] public List<ItemAndQuantity> ItemCost { get; set; } = [];
-    public override string ToString() => $"{(ItemCost.Count == 0 ? " " : "")}currencies: {CurrencyCost.ToGroceryList()}, items: '{ItemCost.ToGroceryList()}'";
 
-    protected override IEnumerable<string> GetDetailLines(IContentRepo contentRepo) => Describe(contentRepo, CurrencyCost, ItemCost);
+    [JsonProperty("items_cost")]
+    public List<ItemAndQuantity> ItemCost { get; set; } = [];
+
+    public override string ToString() =>
+        $"{(ItemCost.Count == 0 ? " " : "")}currencies: {CurrencyCost.ToGroceryList()}, items: '{ItemCost.ToGroceryList()}'";
+
+    protected override IEnumerable<string> GetDetailLines(IContentRepo contentRepo) =>
+        Describe(contentRepo, CurrencyCost, ItemCost);
 }

@@ -1,7 +1,8 @@
 namespace Vexar.Core.Map;
 
 /// <summary>Says whether a bundle may be applied.</summary>
-[SerializationRequiresSpecifiedType] public abstract class IPlayableOutcomeFailure;
+[SerializationRequiresSpecifiedType]
+public abstract class IPlayableOutcomeFailure;
 
 /// <summary>The bundle may be applied.</summary>
 public sealed class NoOutcomeFailure : IPlayableOutcomeFailure;

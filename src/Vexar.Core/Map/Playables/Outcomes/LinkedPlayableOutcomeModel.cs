@@ -7,5 +7,6 @@ public sealed class LinkedPlayableOutcomeModel : IOutcome
 
     public override string ToString() => $"linked playable @ ({LinkedPlayableId})";
 
-    protected override IEnumerable<string> GetDetailLines(IContentRepo contentRepo) => [$"linked playable: {LinkedPlayableId}"];
+    protected override IEnumerable<string> GetDetailLines(IContentRepo contentRepo) =>
+        [$"linked playable: {LinkedPlayableId}"];
 }

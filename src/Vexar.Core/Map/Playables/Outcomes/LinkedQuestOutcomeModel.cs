@@ -7,5 +7,6 @@ public sealed class LinkedQuestOutcomeModel : IOutcome
 
     public override string ToString() => $"add quest: '{Quest}'";
 
-    protected override IEnumerable<string> GetDetailLines(IContentRepo contentRepo) => [Describe(contentRepo, Quest, "add", "quest")];
+    protected override IEnumerable<string> GetDetailLines(IContentRepo contentRepo) =>
+        [Describe(contentRepo, Quest, "add", "quest")];
 }

@@ -1,7 +1,8 @@
 namespace Vexar.Core.Map;
 
 /// <summary>What content says about one outcome. The server builds the outcome from it.</summary>
-[SerializationRequiresSpecifiedType] public abstract class OutcomeBlueprint;
+[SerializationRequiresSpecifiedType]
+public abstract class OutcomeBlueprint;
 
 /// <summary>A reward rolled from a loot table.</summary>
 public sealed class RewardOutcomeBlueprint : OutcomeBlueprint
@@ -30,7 +31,8 @@ public sealed class BuffsOutcomeBlueprint : OutcomeBlueprint
 /// <summary>A new quest.</summary>
 public sealed class LinkedQuestOutcomeBlueprint : OutcomeBlueprint
 {
-    [ContentSelection(typeof(QuestModel))] public Id<QuestModel> LinkedQuestId { get; set; }
+    [ContentSelection(typeof(QuestModel))]
+    public Id<QuestModel> LinkedQuestId { get; set; }
 }
 
 /// <summary>The claim of a quest.</summary>
@@ -55,5 +57,13 @@ public sealed class AddZedozMessageOutcomeBlueprint : OutcomeBlueprint
 /// <summary>A playable to run next.</summary>
 public sealed class LinkedPlayableOutcomeBlueprint : OutcomeBlueprint
 {
-    [ContentSelection(typeof(HarvestPlayableModel), typeof(EncounterPlayableModel), typeof(ConversationPlayableModel), typeof(TravelingMerchantPlayableModel), typeof(CraftingTablePlayableModel), typeof(NpcPlayableModel))] public ServerContentId<IPlayable> LinkedPlayableId { get; set; } = ServerContentId<IPlayable>.Invalid;
+    [ContentSelection(
+        typeof(HarvestPlayableModel),
+        typeof(EncounterPlayableModel),
+        typeof(ConversationPlayableModel),
+        typeof(TravelingMerchantPlayableModel),
+        typeof(CraftingTablePlayableModel),
+        typeof(NpcPlayableModel)
+    )]
+    public ServerContentId<IPlayable> LinkedPlayableId { get; set; } = ServerContentId<IPlayable>.Invalid;
 }

@@ -11,7 +11,11 @@ public sealed class OutcomeBundle
     public IPlayableOutcomeFailure? OutcomeFailure { get; set; } = new NoOutcomeFailure();
     public IOutcome[] Outcomes { get; set; } = [];
 
-    public IEnumerable<string> GetDetails(ILocRepo locRepo, IContentRepo contentRepo) => Outcomes.Select(outcome => outcome.GetDetailsStr(locRepo, contentRepo));
+    public IEnumerable<string> GetDetails(ILocRepo locRepo, IContentRepo contentRepo) =>
+        Outcomes.Select(outcome => outcome.GetDetailsStr(locRepo, contentRepo));
 
-    public override string ToString() => OutcomeFailure is NoOutcomeFailure ? Outcomes.ToGroceryList() : $"f: '{OutcomeFailure}', bundle: ({Outcomes.ToGroceryList()})";
+    public override string ToString() =>
+        OutcomeFailure is NoOutcomeFailure
+            ? Outcomes.ToGroceryList()
+            : $"f: '{OutcomeFailure}', bundle: ({Outcomes.ToGroceryList()})";
 }

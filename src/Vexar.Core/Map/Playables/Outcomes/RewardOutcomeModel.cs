@@ -7,5 +7,6 @@ public sealed class RewardOutcomeModel : IOutcome
 
     public override string ToString() => Reward.ToString();
 
-    protected override IEnumerable<string> GetDetailLines(IContentRepo contentRepo) => Describe(contentRepo, Reward.Currencies, Reward.Items).Prepend($"{Reward.Xp} xp");
+    protected override IEnumerable<string> GetDetailLines(IContentRepo contentRepo) =>
+        Describe(contentRepo, Reward.Currencies, Reward.Items).Prepend($"{Reward.Xp} xp");
 }

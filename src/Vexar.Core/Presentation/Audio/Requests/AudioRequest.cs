@@ -1,7 +1,14 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>What all audio requests share. The kinds differ only in where the clip comes from.</summary>
-public abstract class AudioRequest<TSource>(TSource source, float volume, VolumeChannel channel, AudioProtocol protocol, Option<ITref> tref, IAudioRequest? next) : IAudioRequest
+public abstract class AudioRequest<TSource>(
+    TSource source,
+    float volume,
+    VolumeChannel channel,
+    AudioProtocol protocol,
+    Option<ITref> tref,
+    IAudioRequest? next
+) : IAudioRequest
 {
     protected const string InvalidLabel = "invalid_request";
 

@@ -18,4 +18,8 @@ public interface IAudioRequest
 }
 
 /// <summary>Whether a sound repeats.</summary>
-public enum AudioProtocol { Once, Loop }
+public enum AudioProtocol
+{
+    Once,
+    Loop,
+}

@@ -13,19 +13,31 @@ public sealed class FloatTooltipRef : TooltipRef<FloatTooltipModel>
 {
     public float Value { get; set; }
 
-    public override Option<TooltipInfo> GetInfo(ITooltipModel m, ILocRepo locRepo, IContentRepo contentRepo) => Accepts(m, out FloatTooltipModel? model) ? Describe(model, locRepo).Some() : default;
+    public override Option<TooltipInfo> GetInfo(ITooltipModel m, ILocRepo locRepo, IContentRepo contentRepo) =>
+        Accepts(m, out FloatTooltipModel? model) ? Describe(model, locRepo).Some() : default;
 
-    public override Option<TooltipDeltaInfo> GetDeltaInfo(ITooltipModel m, TooltipRef deltaOldRef, ILocRepo locRepo, IContentRepo contentRepo) => Accepts(m, out FloatTooltipModel? model) && Accepts(deltaOldRef, out FloatTooltipRef? old) ? model.GetDelta(Value - old.Value, Describe(model, locRepo), old.Describe(model, locRepo)) : default;
+    public override Option<TooltipDeltaInfo> GetDeltaInfo(
+        ITooltipModel m,
+        TooltipRef deltaOldRef,
+        ILocRepo locRepo,
+        IContentRepo contentRepo
+    ) =>
+        Accepts(m, out FloatTooltipModel? model) && Accepts(deltaOldRef, out FloatTooltipRef? old)
+            ? model.GetDelta(Value - old.Value, Describe(model, locRepo), old.Describe(model, locRepo))
+            : default;
 
-    public override Option<AssetId<Sprite>> GetIcon(ITooltipModel m, ILocRepo locRepo, IContentRepo contentRepo) => Accepts(m, out FloatTooltipModel? model) ? model.GetIcon(Value) : default;
+    public override Option<AssetId<Sprite>> GetIcon(ITooltipModel m, ILocRepo locRepo, IContentRepo contentRepo) =>
+        Accepts(m, out FloatTooltipModel? model) ? model.GetIcon(Value) : default;
 
-    public override bool MatchesValue(TooltipRef? other) => other is FloatTooltipRef same && Value.TolerantEquals(same.Value, 0.0001f);
+    public override bool MatchesValue(TooltipRef? other) =>
+        other is FloatTooltipRef same && Value.TolerantEquals(same.Value, 0.0001f);
 
     public override string ToString() => $"{base.ToString()} {Value}";
 
     private TooltipInfo Describe(FloatTooltipModel model, ILocRepo locRepo)
     {
-        var (pattern, shown) = Value < 0 && model.NegativeValueTextEnabled ? (model.NegativeValueText, -Value) : (model.Text, Value);
+        var (pattern, shown) =
+            Value < 0 && model.NegativeValueTextEnabled ? (model.NegativeValueText, -Value) : (model.Text, Value);
         var number = model.Format(shown);
         return new(locRepo.Get(pattern, number), number.Some(), model.GetVibe(Value));
     }

@@ -7,8 +7,10 @@ public interface ITooltipModel : IContentModel
 }
 
 /// <summary>What all tooltip models share.</summary>
-public abstract class TooltipModel<TSelf> : ContentRecord<TSelf>, ITooltipModel where TSelf : TooltipModel<TSelf>
+public abstract class TooltipModel<TSelf> : ContentRecord<TSelf>, ITooltipModel
+    where TSelf : TooltipModel<TSelf>
 {
-    [AllowDuplicate] public TooltipRef[] ExpandedTooltips { get; set; } = [];
+    [AllowDuplicate]
+    public TooltipRef[] ExpandedTooltips { get; set; } = [];
     public Id<ContentKeyword>[] Keywords { get; set; } = [];
 }

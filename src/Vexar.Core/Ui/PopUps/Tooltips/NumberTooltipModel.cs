@@ -1,7 +1,8 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>A tooltip model whose feeling and icon follow the sign of a number.</summary>
-public abstract class NumberTooltipModel<TSelf> : TooltipModel<TSelf> where TSelf : NumberTooltipModel<TSelf>
+public abstract class NumberTooltipModel<TSelf> : TooltipModel<TSelf>
+    where TSelf : NumberTooltipModel<TSelf>
 {
     public LocId Text { get; set; }
     public TooltipVibe PositiveValueVibe { get; set; } = TooltipVibe.Happy;
@@ -14,9 +15,21 @@ public abstract class NumberTooltipModel<TSelf> : TooltipModel<TSelf> where TSel
 
     internal string Format(float value) => value.ToStyleStr(NumberStyle, SignStyle);
 
-    internal TooltipVibe GetVibe(float value) => value switch { > 0 => PositiveValueVibe, < 0 => NegativeValueVibe, _ => ZeroValueVibe };
+    internal TooltipVibe GetVibe(float value) =>
+        value switch
+        {
+            > 0 => PositiveValueVibe,
+            < 0 => NegativeValueVibe,
+            _ => ZeroValueVibe,
+        };
 
     internal Option<AssetId<Sprite>> GetIcon(float value) => (value < 0 ? NegativeIcon : PositiveIcon).SomeIfValid();
 
-    internal Option<TooltipDeltaInfo> GetDelta(float change, TooltipInfo newer, TooltipInfo older) => new TooltipDeltaInfo(change.ToStyleStr(NumberStyle, TooltipSignStyle.AlwaysShow), GetVibe(change), newer, older).Some();
+    internal Option<TooltipDeltaInfo> GetDelta(float change, TooltipInfo newer, TooltipInfo older) =>
+        new TooltipDeltaInfo(
+            change.ToStyleStr(NumberStyle, TooltipSignStyle.AlwaysShow),
+            GetVibe(change),
+            newer,
+            older
+        ).Some();
 }

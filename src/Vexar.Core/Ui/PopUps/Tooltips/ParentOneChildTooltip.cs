@@ -18,9 +18,18 @@ public sealed class ParentOneChildTooltipRef : TooltipRef<ParentOneChildTooltipM
 
     public TooltipRef[] ChildRefs { get; set; } = [];
 
-    public override Option<TooltipInfo> GetInfo(ITooltipModel m, ILocRepo locRepo, IContentRepo contentRepo) => Accepts(m, out ParentOneChildTooltipModel? model) && GetChildInfo(locRepo, contentRepo) is { HasVal: true, Val: var info } ? new TooltipInfo(locRepo.Get(model.Text, info.Str), info.MinimalStr, GetVibe(model, info.Vibe)).Some() : default;
+    public override Option<TooltipInfo> GetInfo(ITooltipModel m, ILocRepo locRepo, IContentRepo contentRepo) =>
+        Accepts(m, out ParentOneChildTooltipModel? model)
+        && GetChildInfo(locRepo, contentRepo) is { HasVal: true, Val: var info }
+            ? new TooltipInfo(locRepo.Get(model.Text, info.Str), info.MinimalStr, GetVibe(model, info.Vibe)).Some()
+            : default;
 
-    public override Option<TooltipDeltaInfo> GetDeltaInfo(ITooltipModel m, TooltipRef deltaOldRef, ILocRepo locRepo, IContentRepo contentRepo)
+    public override Option<TooltipDeltaInfo> GetDeltaInfo(
+        ITooltipModel m,
+        TooltipRef deltaOldRef,
+        ILocRepo locRepo,
+        IContentRepo contentRepo
+    )
     {
         if (GetChildRef() is not { } child)
             return default;
@@ -29,7 +38,9 @@ public sealed class ParentOneChildTooltipRef : TooltipRef<ParentOneChildTooltipM
             Log.Error($"{Name}::GetDeltaInfo could not get child ref model @ {child.AmbiguousTooltipId}");
             return default;
         }
-        return Accepts(deltaOldRef, out ParentOneChildTooltipRef? old) && old.GetChildRef() is { } oldChild ? child.GetDeltaInfo(childModel, oldChild, locRepo, contentRepo) : default;
+        return Accepts(deltaOldRef, out ParentOneChildTooltipRef? old) && old.GetChildRef() is { } oldChild
+            ? child.GetDeltaInfo(childModel, oldChild, locRepo, contentRepo)
+            : default;
     }
 
     public override Option<AssetId<Sprite>> GetIcon(ITooltipModel m, ILocRepo locRepo, IContentRepo contentRepo)
@@ -38,37 +49,54 @@ public sealed class ParentOneChildTooltipRef : TooltipRef<ParentOneChildTooltipM
             return default;
         if (model.Icon.IsValid)
             return model.Icon.Some();
-        return GetChildRef() is { } child && contentRepo.TryGetOut(child.AmbiguousTooltipId, out var childModel) ? child.GetIcon(childModel, locRepo, contentRepo) : default;
+        return GetChildRef() is { } child && contentRepo.TryGetOut(child.AmbiguousTooltipId, out var childModel)
+            ? child.GetIcon(childModel, locRepo, contentRepo)
+            : default;
     }
 
-    public override bool MatchesId(TooltipRef? other) => base.MatchesId(other) && ChildrenMatch(other, (a, b) => a.MatchesId(b));
+    public override bool MatchesId(TooltipRef? other) =>
+        base.MatchesId(other) && ChildrenMatch(other, (a, b) => a.MatchesId(b));
 
     public override bool MatchesValue(TooltipRef? other) => ChildrenMatch(other, (a, b) => a.MatchesValue(b));
 
     public override string ToString() => $"{base.ToString()} children: '{ChildRefs.ToGroceryList()}'";
 
-    protected override IEnumerable<string> GetAdditionalEntries(ParentOneChildTooltipModel model, ILocRepo locRepo, IContentRepo contentRepo) => base.GetAdditionalEntries(model, locRepo, contentRepo).Concat(
-        from child in ChildRefs
-        from childModel in contentRepo.TryGet(child.AmbiguousTooltipId).ToEnumerable()
-        from text in child.GetAdditionalText(childModel, locRepo, contentRepo).ToEnumerable()
-        select text);
+    protected override IEnumerable<string> GetAdditionalEntries(
+        ParentOneChildTooltipModel model,
+        ILocRepo locRepo,
+        IContentRepo contentRepo
+    ) =>
+        base.GetAdditionalEntries(model, locRepo, contentRepo)
+            .Concat(
+                from child in ChildRefs
+                from childModel in contentRepo.TryGet(child.AmbiguousTooltipId).ToEnumerable()
+                from text in child.GetAdditionalText(childModel, locRepo, contentRepo).ToEnumerable()
+                select text
+            );
 
-    private static TooltipVibe GetVibe(ParentOneChildTooltipModel model, TooltipVibe childVibe) => childVibe switch
-    {
-        TooltipVibe.Neutral => model.NeutralVibe,
-        TooltipVibe.Happy => model.HappyVibe,
-        TooltipVibe.Scary => model.ScaryVibe,
-        _ => TooltipVibeUtil.Unhandled($"{Name}::GetVibe", childVibe, model.NoChildVibe),
-    };
+    private static TooltipVibe GetVibe(ParentOneChildTooltipModel model, TooltipVibe childVibe) =>
+        childVibe switch
+        {
+            TooltipVibe.Neutral => model.NeutralVibe,
+            TooltipVibe.Happy => model.HappyVibe,
+            TooltipVibe.Scary => model.ScaryVibe,
+            _ => TooltipVibeUtil.Unhandled($"{Name}::GetVibe", childVibe, model.NoChildVibe),
+        };
 
-    private bool ChildrenMatch(TooltipRef? other, Func<TooltipRef, TooltipRef, bool> match) => other is ParentOneChildTooltipRef parent && GetChildRef() is { } child && parent.GetChildRef() is { } otherChild && match(child, otherChild);
+    private bool ChildrenMatch(TooltipRef? other, Func<TooltipRef, TooltipRef, bool> match) =>
+        other is ParentOneChildTooltipRef parent
+        && GetChildRef() is { } child
+        && parent.GetChildRef() is { } otherChild
+        && match(child, otherChild);
 
     private TooltipRef? GetChildRef()
     {
         if (ChildRefs is not [var child, ..])
             Log.Error($"{Name}::GetChildRef has no child");
         else if (child.AmbiguousTooltipId == AmbiguousTooltipId)
-            Log.Error($"{Name}::GetChildRef is its own child! child ref @ '{child.AmbiguousTooltipId}' == this @ '{AmbiguousTooltipId}'");
+            Log.Error(
+                $"{Name}::GetChildRef is its own child! child ref @ '{child.AmbiguousTooltipId}' == this @ '{AmbiguousTooltipId}'"
+            );
         else
             return child;
         return null;

@@ -10,13 +10,26 @@ public sealed class RangeTooltipRef : TooltipRef<RangeTooltipModel>
     public float RangeMax { get; set; }
     private float Midpoint => (RangeMin + RangeMax) * 0.5f;
 
-    public override Option<TooltipInfo> GetInfo(ITooltipModel m, ILocRepo locRepo, IContentRepo contentRepo) => Accepts(m, out RangeTooltipModel? model) ? Describe(model, locRepo).Some() : default;
+    public override Option<TooltipInfo> GetInfo(ITooltipModel m, ILocRepo locRepo, IContentRepo contentRepo) =>
+        Accepts(m, out RangeTooltipModel? model) ? Describe(model, locRepo).Some() : default;
 
-    public override Option<TooltipDeltaInfo> GetDeltaInfo(ITooltipModel m, TooltipRef deltaOldRef, ILocRepo locRepo, IContentRepo contentRepo) => Accepts(m, out RangeTooltipModel? model) && Accepts(deltaOldRef, out RangeTooltipRef? old) ? model.GetDelta(Midpoint - old.Midpoint, Describe(model, locRepo), old.Describe(model, locRepo)) : default;
+    public override Option<TooltipDeltaInfo> GetDeltaInfo(
+        ITooltipModel m,
+        TooltipRef deltaOldRef,
+        ILocRepo locRepo,
+        IContentRepo contentRepo
+    ) =>
+        Accepts(m, out RangeTooltipModel? model) && Accepts(deltaOldRef, out RangeTooltipRef? old)
+            ? model.GetDelta(Midpoint - old.Midpoint, Describe(model, locRepo), old.Describe(model, locRepo))
+            : default;
 
-    public override Option<AssetId<Sprite>> GetIcon(ITooltipModel m, ILocRepo locRepo, IContentRepo contentRepo) => Accepts(m, out RangeTooltipModel? model) ? model.GetIcon(Midpoint) : default;
+    public override Option<AssetId<Sprite>> GetIcon(ITooltipModel m, ILocRepo locRepo, IContentRepo contentRepo) =>
+        Accepts(m, out RangeTooltipModel? model) ? model.GetIcon(Midpoint) : default;
 
-    public override bool MatchesValue(TooltipRef? other) => other is RangeTooltipRef same && RangeMin.TolerantEquals(same.RangeMin, 0.0001f) && RangeMax.TolerantEquals(same.RangeMax, 0.0001f);
+    public override bool MatchesValue(TooltipRef? other) =>
+        other is RangeTooltipRef same
+        && RangeMin.TolerantEquals(same.RangeMin, 0.0001f)
+        && RangeMax.TolerantEquals(same.RangeMax, 0.0001f);
 
     public override string ToString() => $"{base.ToString()} ({RangeMin} - {RangeMax})";
 

@@ -11,7 +11,11 @@ public sealed class SimpleTooltipModel : TooltipModel<SimpleTooltipModel>
 /// <summary>A use of a fixed line.</summary>
 public sealed class SimpleTooltipRef : TooltipRef<SimpleTooltipModel>
 {
-    public override Option<TooltipInfo> GetInfo(ITooltipModel m, ILocRepo locRepo, IContentRepo contentRepo) => Accepts(m, out SimpleTooltipModel? model) ? new TooltipInfo(locRepo.Get(model.Text), default, model.Vibe).Some() : default;
+    public override Option<TooltipInfo> GetInfo(ITooltipModel m, ILocRepo locRepo, IContentRepo contentRepo) =>
+        Accepts(m, out SimpleTooltipModel? model)
+            ? new TooltipInfo(locRepo.Get(model.Text), default, model.Vibe).Some()
+            : default;
 
-    public override Option<AssetId<Sprite>> GetIcon(ITooltipModel m, ILocRepo locRepo, IContentRepo contentRepo) => Accepts(m, out SimpleTooltipModel? model) ? model.Icon.SomeIfValid() : default;
+    public override Option<AssetId<Sprite>> GetIcon(ITooltipModel m, ILocRepo locRepo, IContentRepo contentRepo) =>
+        Accepts(m, out SimpleTooltipModel? model) ? model.Icon.SomeIfValid() : default;
 }

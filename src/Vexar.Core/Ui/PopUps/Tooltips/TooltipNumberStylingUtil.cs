@@ -27,7 +27,18 @@ public static class TooltipNumberStylingUtil
 }
 
 /// <summary>How a tooltip rounds its number. The two float styles count decimal places.</summary>
-public enum TooltipNumberStyle { ShowAsInteger, ShowAsFloatWithOneSignificantDigit, ShowAsFloatWithTwoSignificantDigit, ShowAsPercentage }
+public enum TooltipNumberStyle
+{
+    ShowAsInteger,
+    ShowAsFloatWithOneSignificantDigit,
+    ShowAsFloatWithTwoSignificantDigit,
+    ShowAsPercentage,
+}
 
 /// <summary>When a tooltip writes the sign of its number.</summary>
-public enum TooltipSignStyle { OnlyShowNegative, AlwaysShow, AlwaysHide }
+public enum TooltipSignStyle
+{
+    OnlyShowNegative,
+    AlwaysShow,
+    AlwaysHide,
+}

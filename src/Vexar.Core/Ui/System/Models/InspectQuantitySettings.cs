@@ -8,7 +8,8 @@ public readonly record struct InspectQuantitySettings(bool ShouldShow, int Initi
     public static readonly InspectQuantitySettings Hide = new(false, 1, 1, 1, 1);
 
     /// <summary>The picker for buying a bundle, up to its nearest limit.</summary>
-    public InspectQuantitySettings(Option<IStoreBundle> bundleO, int initialVal) : this(false, initialVal, 1, UnlimitedBundleMax, 1)
+    public InspectQuantitySettings(Option<IStoreBundle> bundleO, int initialVal)
+        : this(false, initialVal, 1, UnlimitedBundleMax, 1)
     {
         if (bundleO.HasVal && bundleO.Val.TryGetMostImmediatePurchaseLimit(out var remaining, out _, out _))
             Max = remaining;
@@ -18,5 +19,6 @@ public readonly record struct InspectQuantitySettings(bool ShouldShow, int Initi
     // A sold-out bundle has Max below Min, which Math.Clamp refuses.
     public int Clamp(int val) => val < Min ? Min : Math.Min(val, Max);
 
-    public override string ToString() => $"({InitialVal}) {Min} - {Max} {Increment}step {(ShouldShow ? "Show" : "Hide")}";
+    public override string ToString() =>
+        $"({InitialVal}) {Min} - {Max} {Increment}step {(ShouldShow ? "Show" : "Hide")}";
 }

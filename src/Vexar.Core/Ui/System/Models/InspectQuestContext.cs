@@ -1,4 +1,10 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>What the quest pop-up needs besides the quest.</summary>
-public readonly record struct InspectQuestContext(Option<ICharacter> Owner, ICharacter Viewer, Action<Request> OnAcceptQuest, Action<Request> OnDeclineQuest, Action<Request> OnClaimQuest);
+public readonly record struct InspectQuestContext(
+    Option<ICharacter> Owner,
+    ICharacter Viewer,
+    Action<Request> OnAcceptQuest,
+    Action<Request> OnDeclineQuest,
+    Action<Request> OnClaimQuest
+);

@@ -11,4 +11,8 @@ public readonly struct UiGoBack(UiGoBackIconStyle iconStyle, Action<Request>? on
 }
 
 /// <summary>The icon of a view's back button.</summary>
-public enum UiGoBackIconStyle { GoBack, Exit }
+public enum UiGoBackIconStyle
+{
+    GoBack,
+    Exit,
+}

@@ -5,7 +5,16 @@ public sealed class AsStringJsonConverter : JsonConverter
 {
     public override bool CanConvert(Type objectType) => true;
 
-    public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer) => writer.WriteValue(value?.ToString());
+    public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer) =>
+        writer.WriteValue(value?.ToString());
 
-    public override object? ReadJson(JsonReader reader, Type objectType, object? existingValue, JsonSerializer serializer) => reader.TokenType == JsonToken.String ? Activator.CreateInstance(objectType, reader.Value) : throw new JsonSerializationException("unexpected reader token type");
+    public override object? ReadJson(
+        JsonReader reader,
+        Type objectType,
+        object? existingValue,
+        JsonSerializer serializer
+    ) =>
+        reader.TokenType == JsonToken.String
+            ? Activator.CreateInstance(objectType, reader.Value)
+            : throw new JsonSerializationException("unexpected reader token type");
 }

@@ -5,9 +5,15 @@ public sealed class AssetIdJsonConverter : JsonConverter
 {
     public override bool CanConvert(Type objectType) => objectType.IsGeneric(typeof(AssetId<>));
 
-    public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer) => writer.WriteValue(value?.ToString());
+    public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer) =>
+        writer.WriteValue(value?.ToString());
 
-    public override object? ReadJson(JsonReader reader, Type objectType, object? existingValue, JsonSerializer serializer)
+    public override object? ReadJson(
+        JsonReader reader,
+        Type objectType,
+        object? existingValue,
+        JsonSerializer serializer
+    )
     {
         var key = reader.Value as string ?? throw new JsonSerializationException("unexpected reader token type");
         var slash = key.LastIndexOf('/');

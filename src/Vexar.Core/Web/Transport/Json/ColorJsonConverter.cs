@@ -15,10 +15,18 @@ public sealed class ColorJsonConverter : JsonConverter<Color>
         writer.WriteEndObject();
     }
 
-    public override Color ReadJson(JsonReader reader, Type objectType, Color existingValue, bool hasExistingValue, JsonSerializer serializer)
+    public override Color ReadJson(
+        JsonReader reader,
+        Type objectType,
+        Color existingValue,
+        bool hasExistingValue,
+        JsonSerializer serializer
+    )
     {
         var json = JObject.Load(reader);
-        return (Channel("r"), Channel("g"), Channel("b")) is ({ } r, { } g, { } b) ? new Color(r, g, b, 1) : new Color(1, 1, 1, 1);
+        return (Channel("r"), Channel("g"), Channel("b")) is ({ } r, { } g, { } b)
+            ? new Color(r, g, b, 1)
+            : new Color(1, 1, 1, 1);
 
         float? Channel(string name) => float.TryParse(json[name]?.ToString(), out var channel) ? channel : null;
     }

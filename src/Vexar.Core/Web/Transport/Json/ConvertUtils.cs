@@ -5,19 +5,50 @@ namespace Vexar.Core.Web;
 /// <summary>Reads one member of a loaded JSON object, logging and falling back where it is missing or unreadable.</summary>
 public static class ConvertUtils
 {
-    public static void SafeGetStr(string label, JObject json, string key, string fallback, out string result, bool showLog = false) => result = Read("SafeGetStr", label, json, key, fallback, showLog, text => text);
+    public static void SafeGetStr(
+        string label,
+        JObject json,
+        string key,
+        string fallback,
+        out string result,
+        bool showLog = false
+    ) => result = Read("SafeGetStr", label, json, key, fallback, showLog, text => text);
 
-    public static void SafeGet<T>(string label, JObject json, string key, T fallback, out T result, bool showLog = false) => result = Read($"SafeGet<{typeof(T).Name}>", label, json, key, fallback, showLog, Parse<T>);
+    public static void SafeGet<T>(
+        string label,
+        JObject json,
+        string key,
+        T fallback,
+        out T result,
+        bool showLog = false
+    ) => result = Read($"SafeGet<{typeof(T).Name}>", label, json, key, fallback, showLog, Parse<T>);
 
-    public static void SafeGet<T>(string label, JObject json, string key, out T? result, bool showLog = false) => SafeGet(label, json, key, default, out result, showLog);
+    public static void SafeGet<T>(string label, JObject json, string key, out T? result, bool showLog = false) =>
+        SafeGet(label, json, key, default, out result, showLog);
 
-    public static void SafeGetArray<T>(string label, JObject json, string key, T[] fallback, out T[] result, bool showLog = false) => result = Read($"SafeGetArray<{typeof(T).Name}>", label, json, key, fallback, showLog, Parse<T[]>);
+    public static void SafeGetArray<T>(
+        string label,
+        JObject json,
+        string key,
+        T[] fallback,
+        out T[] result,
+        bool showLog = false
+    ) => result = Read($"SafeGetArray<{typeof(T).Name}>", label, json, key, fallback, showLog, Parse<T[]>);
 
-    public static void SafeGetArray<T>(string label, JObject json, string key, out T[] result, bool showLog = false) => SafeGetArray(label, json, key, [], out result, showLog);
+    public static void SafeGetArray<T>(string label, JObject json, string key, out T[] result, bool showLog = false) =>
+        SafeGetArray(label, json, key, [], out result, showLog);
 
     private static T Parse<T>(string text) => JsonConvert.DeserializeObject<T>(text, AppConsts.DefaultJsonSettings)!;
 
-    private static T Read<T>(string operation, string label, JObject json, string key, T fallback, bool showLog, Func<string, T> parse)
+    private static T Read<T>(
+        string operation,
+        string label,
+        JObject json,
+        string key,
+        T fallback,
+        bool showLog,
+        Func<string, T> parse
+    )
     {
         if (json[key] is not { } member)
         {
@@ -33,7 +64,9 @@ public static class ConvertUtils
         }
         catch (JsonException e)
         {
-            Log.Error($"ConvertUtils::{operation} {label} failed to deserialize @ '{key}' from json '{member}'\ne: '{e.Message}'\n'{json}'");
+            Log.Error(
+                $"ConvertUtils::{operation} {label} failed to deserialize @ '{key}' from json '{member}'\ne: '{e.Message}'\n'{json}'"
+            );
             return fallback;
         }
     }

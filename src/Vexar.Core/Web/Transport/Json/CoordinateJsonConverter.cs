@@ -9,10 +9,23 @@ public sealed class CoordinateJsonConverter : JsonConverter<Coordinate>
     {
         writer.WriteStartObject();
         writer.WriteMember("type", "Point", serializer);
-        writer.WriteMember("coordinates", JsonConvert.SerializeObject(new[] { value.Latitude, value.Longitude }), serializer);
+        writer.WriteMember(
+            "coordinates",
+            JsonConvert.SerializeObject(new[] { value.Latitude, value.Longitude }),
+            serializer
+        );
         writer.WriteEndObject();
     }
 
-    public override Coordinate ReadJson(JsonReader reader, Type objectType, Coordinate existingValue, bool hasExistingValue, JsonSerializer serializer) =>
-        JsonConvert.DeserializeObject<float[]>(JObject.Load(reader).Require("coordinates").ToString()) is [var latitude, var longitude, ..] ? new(latitude, longitude) : throw new JsonSerializationException("a point needs two coordinates");
+    public override Coordinate ReadJson(
+        JsonReader reader,
+        Type objectType,
+        Coordinate existingValue,
+        bool hasExistingValue,
+        JsonSerializer serializer
+    ) =>
+        JsonConvert.DeserializeObject<float[]>(JObject.Load(reader).Require("coordinates").ToString())
+            is [var latitude, var longitude, ..]
+            ? new(latitude, longitude)
+            : throw new JsonSerializationException("a point needs two coordinates");
 }

@@ -15,7 +15,12 @@ public sealed class IdArrayJsonConverter : JsonConverter
         writer.WriteEndArray();
     }
 
-    public override object ReadJson(JsonReader reader, Type objectType, object? existingValue, JsonSerializer serializer)
+    public override object ReadJson(
+        JsonReader reader,
+        Type objectType,
+        object? existingValue,
+        JsonSerializer serializer
+    )
     {
         var elements = reader.TokenType switch
         {

@@ -12,14 +12,21 @@ public sealed class IdJsonConverter : JsonConverter
     public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer)
     {
         if (value is not IId id)
-            throw new JsonSerializationException(value is null ? "null value" : $"value '{value}' is not {nameof(IId)}");
+            throw new JsonSerializationException(
+                value is null ? "null value" : $"value '{value}' is not {nameof(IId)}"
+            );
         writer.WriteStartObject();
         writer.WriteMember("value", id.Value, serializer);
         writer.WriteMember("type", id.Type is null ? UnsetType : JsonTypeNames.Of(id.Type), serializer);
         writer.WriteEndObject();
     }
 
-    public override object? ReadJson(JsonReader reader, Type objectType, object? existingValue, JsonSerializer serializer)
+    public override object? ReadJson(
+        JsonReader reader,
+        Type objectType,
+        object? existingValue,
+        JsonSerializer serializer
+    )
     {
         var json = JObject.Load(reader);
         ConvertUtils.SafeGet("id->value", json, "value", -1, out var value);
@@ -33,7 +40,9 @@ public sealed class IdJsonConverter : JsonConverter
         if (type is null)
         {
             type = objectType.GenericTypeArguments[0];
-            Log.Error($"IdJsonConverter::TryGetMappedTypeForActualTypeString failed to resolve Id type (default: {type}) could not find type for '{name}', remember content must be a sealed IContentModel");
+            Log.Error(
+                $"IdJsonConverter::TryGetMappedTypeForActualTypeString failed to resolve Id type (default: {type}) could not find type for '{name}', remember content must be a sealed IContentModel"
+            );
             Log.Error($"IdJsonConverter::CreateFromJObj failed to resolve type from jObj: '{json}'");
         }
         try
@@ -46,10 +55,11 @@ public sealed class IdJsonConverter : JsonConverter
         }
     }
 
-    private static Type? Resolve(string name) => name switch
-    {
-        "hex_item" => typeof(InnateHexItem),
-        "potion" => typeof(ConsumableHexItem),
-        _ => JsonTypeNames.Content.GetValueOrDefault(name),
-    };
+    private static Type? Resolve(string name) =>
+        name switch
+        {
+            "hex_item" => typeof(InnateHexItem),
+            "potion" => typeof(ConsumableHexItem),
+            _ => JsonTypeNames.Content.GetValueOrDefault(name),
+        };
 }

@@ -5,8 +5,8 @@ namespace Vexar.Core.Web;
 /// <summary>Small steps that the converters share.</summary>
 internal static class JsonConverterMore
 {
-    public static bool IsGeneric(this Type type, Type definition) => type.IsGenericType && type.GetGenericTypeDefinition() == definition;
-
+    public static bool IsGeneric(this Type type, Type definition) =>
+        type.IsGenericType && type.GetGenericTypeDefinition() == definition;
 
     /// <summary>Opens an object, with its type name first where the serializer asks for one.</summary>
     public static void StartObject(this JsonWriter writer, Type type, JsonSerializer serializer)
@@ -22,5 +22,6 @@ internal static class JsonConverterMore
         serializer.Serialize(writer, value);
     }
 
-    public static JToken Require(this JObject json, string name) => json[name] ?? throw new JsonSerializationException($"missing '{name}' in '{json}'");
+    public static JToken Require(this JObject json, string name) =>
+        json[name] ?? throw new JsonSerializationException($"missing '{name}' in '{json}'");
 }

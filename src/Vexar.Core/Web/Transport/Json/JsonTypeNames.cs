@@ -7,17 +7,26 @@ public static class JsonTypeNames
 {
     private static readonly Type[] GameTypes = typeof(JsonTypeNames).Assembly.GetTypes();
     private static readonly ConcurrentDictionary<Type, bool> Marked = new();
-    private static readonly ILookup<string, Type> Specified = GameTypes.Where(type => !type.IsAbstract && IsTypeSpecified(type)).ToLookup(Of);
-
+    private static readonly ILookup<string, Type> Specified = GameTypes
+        .Where(type => !type.IsAbstract && IsTypeSpecified(type))
+        .ToLookup(Of);
 
     /// <summary>The sealed content classes.</summary>
-    public static IReadOnlyDictionary<string, Type> Content { get; } = GameTypes.Where(type => type.IsSealed && type.IsAssignableTo(typeof(IContentModel))).ToDictionary(Of);
+    public static IReadOnlyDictionary<string, Type> Content { get; } =
+        GameTypes.Where(type => type.IsSealed && type.IsAssignableTo(typeof(IContentModel))).ToDictionary(Of);
 
     public static string Of(Type type) => type.Name.ToSnakeCase();
 
-    public static bool IsTypeSpecified(Type type) => Marked.GetOrAdd(type, static type => type.GetInterfaces().Prepend(type).Any(t => t.IsDefined(typeof(SerializationRequiresSpecifiedTypeAttribute), inherit: true)));
-
+    public static bool IsTypeSpecified(Type type) =>
+        Marked.GetOrAdd(
+            type,
+            static type =>
+                type.GetInterfaces()
+                    .Prepend(type)
+                    .Any(t => t.IsDefined(typeof(SerializationRequiresSpecifiedTypeAttribute), inherit: true))
+        );
 
     /// <summary>The marked class of that name within a family, if there is one.</summary>
-    public static Type? FindSpecified(string name, Type family) => Specified[name].FirstOrDefault(family.IsAssignableFrom);
+    public static Type? FindSpecified(string name, Type family) =>
+        Specified[name].FirstOrDefault(family.IsAssignableFrom);
 }

@@ -13,7 +13,11 @@ public sealed class LanguageLocalizationSetJsonConverter : JsonConverter<Languag
         writer.StartObject(value.GetType(), serializer);
         // These two travel as strings that hold JSON.
         writer.WriteMember("id", JsonConvert.SerializeObject(value.Id, AppConsts.DefaultJsonSettings), serializer);
-        writer.WriteMember("title", JsonConvert.SerializeObject(value.Title, AppConsts.DefaultJsonSettings), serializer);
+        writer.WriteMember(
+            "title",
+            JsonConvert.SerializeObject(value.Title, AppConsts.DefaultJsonSettings),
+            serializer
+        );
         writer.WritePropertyName("localizations");
         writer.WriteStartObject();
         foreach (var (id, text) in value.Localizations)
@@ -22,11 +26,24 @@ public sealed class LanguageLocalizationSetJsonConverter : JsonConverter<Languag
         writer.WriteEndObject();
     }
 
-    public override LanguageLocalizationSet ReadJson(JsonReader reader, Type objectType, LanguageLocalizationSet? existingValue, bool hasExistingValue, JsonSerializer serializer)
+    public override LanguageLocalizationSet ReadJson(
+        JsonReader reader,
+        Type objectType,
+        LanguageLocalizationSet? existingValue,
+        bool hasExistingValue,
+        JsonSerializer serializer
+    )
     {
         var json = JObject.Load(reader);
-        return new(Parse<Id<LanguageLocalizationSet>>("id"), Parse<LocId>("title"), Parse<Dictionary<string, string>>("localizations").ToDictionary(entry => new LocId(entry.Key), entry => entry.Value));
+        return new(
+            Parse<Id<LanguageLocalizationSet>>("id"),
+            Parse<LocId>("title"),
+            Parse<Dictionary<string, string>>("localizations")
+                .ToDictionary(entry => new LocId(entry.Key), entry => entry.Value)
+        );
 
-        T Parse<T>(string name) => JsonConvert.DeserializeObject<T>(json.Require(name).ToString(), AppConsts.DefaultJsonSettings) ?? throw new JsonSerializationException($"'{name}' of a language is null");
+        T Parse<T>(string name) =>
+            JsonConvert.DeserializeObject<T>(json.Require(name).ToString(), AppConsts.DefaultJsonSettings)
+            ?? throw new JsonSerializationException($"'{name}' of a language is null");
     }
 }

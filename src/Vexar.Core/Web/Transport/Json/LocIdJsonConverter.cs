@@ -12,5 +12,11 @@ public sealed class LocIdJsonConverter : JsonConverter<LocId>
         writer.WriteEndObject();
     }
 
-    public override LocId ReadJson(JsonReader reader, Type objectType, LocId existingValue, bool hasExistingValue, JsonSerializer serializer) => new((string)JObject.Load(reader).Require("code")!);
+    public override LocId ReadJson(
+        JsonReader reader,
+        Type objectType,
+        LocId existingValue,
+        bool hasExistingValue,
+        JsonSerializer serializer
+    ) => new((string)JObject.Load(reader).Require("code")!);
 }

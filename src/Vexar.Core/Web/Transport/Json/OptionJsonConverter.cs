@@ -21,14 +21,21 @@ public sealed class OptionJsonConverter : JsonConverter
         writer.WriteEndObject();
     }
 
-    public override object? ReadJson(JsonReader reader, Type objectType, object? existingValue, JsonSerializer serializer)
+    public override object? ReadJson(
+        JsonReader reader,
+        Type objectType,
+        object? existingValue,
+        JsonSerializer serializer
+    )
     {
         var json = JObject.Load(reader);
         var valueType = objectType.GenericTypeArguments[0];
         try
         {
             if ((bool)json.Require(HasValKey))
-                return objectType.GetConstructor([valueType])!.Invoke([json.Require(ValKey).ToObject(valueType, serializer)]);
+                return objectType
+                    .GetConstructor([valueType])!
+                    .Invoke([json.Require(ValKey).ToObject(valueType, serializer)]);
         }
         catch (Exception e)
         {

@@ -28,7 +28,16 @@ public sealed class SnakeCasePropertyNamesContractResolver : DefaultContractReso
         return property;
     }
 
-    private static bool IsSetByConstructor(MemberInfo member) => member.DeclaringType!.GetConstructors().SelectMany(constructor => constructor.GetParameters()).Any(parameter => member.Name.Equals(parameter.Name, StringComparison.OrdinalIgnoreCase));
+    private static bool IsSetByConstructor(MemberInfo member) =>
+        member
+            .DeclaringType!.GetConstructors()
+            .SelectMany(constructor => constructor.GetParameters())
+            .Any(parameter => member.Name.Equals(parameter.Name, StringComparison.OrdinalIgnoreCase));
 
-    private static FieldInfo? GetStorage(MemberInfo member) => member as FieldInfo ?? member.DeclaringType!.GetField($"<{member.Name}>k__BackingField", BindingFlags.Instance | BindingFlags.NonPublic);
+    private static FieldInfo? GetStorage(MemberInfo member) =>
+        member as FieldInfo
+        ?? member.DeclaringType!.GetField(
+            $"<{member.Name}>k__BackingField",
+            BindingFlags.Instance | BindingFlags.NonPublic
+        );
 }

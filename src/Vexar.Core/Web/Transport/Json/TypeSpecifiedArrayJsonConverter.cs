@@ -5,7 +5,8 @@ namespace Vexar.Core.Web;
 /// <summary>An array of a marked family. An element that cannot be read is logged and left out.</summary>
 public sealed class TypeSpecifiedArrayJsonConverter : JsonConverter
 {
-    public override bool CanConvert(Type objectType) => objectType.GetElementType() is { } element && JsonTypeNames.IsTypeSpecified(element);
+    public override bool CanConvert(Type objectType) =>
+        objectType.GetElementType() is { } element && JsonTypeNames.IsTypeSpecified(element);
 
     public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer)
     {
@@ -23,13 +24,22 @@ public sealed class TypeSpecifiedArrayJsonConverter : JsonConverter
             writer.WriteEndObject();
     }
 
-    public override object? ReadJson(JsonReader reader, Type objectType, object? existingValue, JsonSerializer serializer)
+    public override object? ReadJson(
+        JsonReader reader,
+        Type objectType,
+        object? existingValue,
+        JsonSerializer serializer
+    )
     {
         if (reader.TokenType == JsonToken.Null)
             return null;
 
         var json = JArray.Load(reader);
-        var kept = Enumerable.Range(0, json.Count).Select(index => ReadElement(json, index, objectType, serializer)).OfType<object>().ToArray();
+        var kept = Enumerable
+            .Range(0, json.Count)
+            .Select(index => ReadElement(json, index, objectType, serializer))
+            .OfType<object>()
+            .ToArray();
         var result = Array.CreateInstanceFromArrayType(objectType, kept.Length);
         Array.Copy(kept, result, kept.Length);
         return result;
@@ -48,7 +58,9 @@ public sealed class TypeSpecifiedArrayJsonConverter : JsonConverter
         {
             Log.Error($"{Name} failed to deserialize {arrayType.Name} {Place()}\n{e}");
         }
-        Log.Info($"{Name} failed to deserialize {elementType.FullName} {arrayType.Name} {Place()}\nresult element was null");
+        Log.Info(
+            $"{Name} failed to deserialize {elementType.FullName} {arrayType.Name} {Place()}\nresult element was null"
+        );
         Log.Error($"{Name} subject jArray: '{json}'");
         return null;
 

@@ -19,7 +19,9 @@ public sealed class TypeSpecifiedJsonConverter : JsonConverter
         foreach (var property in contract.Properties.Where(p => p.Readable && !p.Ignored))
         {
             if (property.PropertyName == TypeKey)
-                throw new JsonSerializationException($"{type.Name} has {nameof(TypeSpecifiedJsonConverter)} attributebut also has a property type... PICK ONE");
+                throw new JsonSerializationException(
+                    $"{type.Name} has {nameof(TypeSpecifiedJsonConverter)} attributebut also has a property type... PICK ONE"
+                );
 
             var member = property.ValueProvider!.GetValue(value);
             if (member is null && property.Required != Required.AllowNull)
@@ -33,14 +35,27 @@ public sealed class TypeSpecifiedJsonConverter : JsonConverter
         writer.WriteEndObject();
     }
 
-    public override object? ReadJson(JsonReader reader, Type objectType, object? existingValue, JsonSerializer serializer)
+    public override object? ReadJson(
+        JsonReader reader,
+        Type objectType,
+        object? existingValue,
+        JsonSerializer serializer
+    )
     {
         if (reader.TokenType == JsonToken.Null)
             return null;
 
         var json = JObject.Load(reader);
-        var name = (string?)json[TypeKey] ?? throw new JsonSerializationException($"expected type key but none exists in json @ {objectType.GetFormattedName()}: '{json}'");
-        var type = JsonTypeNames.FindSpecified(name, objectType) ?? throw new JsonSerializationException($"json type: {name} does not exist @ {objectType.GetFormattedName()}: '{json}'");
+        var name =
+            (string?)json[TypeKey]
+            ?? throw new JsonSerializationException(
+                $"expected type key but none exists in json @ {objectType.GetFormattedName()}: '{json}'"
+            );
+        var type =
+            JsonTypeNames.FindSpecified(name, objectType)
+            ?? throw new JsonSerializationException(
+                $"json type: {name} does not exist @ {objectType.GetFormattedName()}: '{json}'"
+            );
 
         // Taken out so that a reader that refuses unknown members does not trip over it.
         json.Remove(TypeKey);

@@ -13,7 +13,13 @@ public sealed class Vector2JsonConverter : JsonConverter<Vector2>
         writer.WriteEndObject();
     }
 
-    public override Vector2 ReadJson(JsonReader reader, Type objectType, Vector2 existingValue, bool hasExistingValue, JsonSerializer serializer)
+    public override Vector2 ReadJson(
+        JsonReader reader,
+        Type objectType,
+        Vector2 existingValue,
+        bool hasExistingValue,
+        JsonSerializer serializer
+    )
     {
         var json = JObject.Load(reader);
         return new((float)json.Require("x"), (float)json.Require("y"));

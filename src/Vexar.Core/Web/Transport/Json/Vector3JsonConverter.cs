@@ -14,7 +14,13 @@ public sealed class Vector3JsonConverter : JsonConverter<Vector3>
         writer.WriteEndObject();
     }
 
-    public override Vector3 ReadJson(JsonReader reader, Type objectType, Vector3 existingValue, bool hasExistingValue, JsonSerializer serializer)
+    public override Vector3 ReadJson(
+        JsonReader reader,
+        Type objectType,
+        Vector3 existingValue,
+        bool hasExistingValue,
+        JsonSerializer serializer
+    )
     {
         var json = JObject.Load(reader);
         return new((float)json.Require("x"), (float)json.Require("y"), (float)json.Require("z"));
