@@ -29,13 +29,6 @@ public sealed class ScenarioRunTests
     private static void Play(Action<ScenarioRun> script)
     {
         using var run = new ScenarioRun(seed: 1, TextWriter.Null);
-        run.Play(new Scripted(script));
-    }
-
-    private sealed class Scripted(Action<ScenarioRun> script) : Scenario
-    {
-        public override string Summary => "";
-
-        public override void Play(ScenarioRun run) => script(run);
+        run.Play(script);
     }
 }

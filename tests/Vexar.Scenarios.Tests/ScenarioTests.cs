@@ -37,6 +37,19 @@ public sealed class ScenarioTests
     }
 
     [Fact]
+    public async Task TheTourPassesInAWindowAndLeavesItsPictures()
+    {
+        var folder = Directory.CreateTempSubdirectory("vexar-shots-");
+        var (exitCode, output) = await Play("engine-tour", "--window", "--shots", folder.FullName);
+        var pictures = folder.GetFiles("*.png").Length;
+        folder.Delete(recursive: true);
+
+        var mayLackDisplay = Environment.GetEnvironmentVariable("VEXAR_REQUIRE_DISPLAY") is null or "";
+        Assert.SkipWhen(mayLackDisplay && output.StartsWith("Vexar Workbench needs", StringComparison.Ordinal), output);
+        Assert.True(exitCode == 0 && pictures > 1, output);
+    }
+
+    [Fact]
     public async Task AnUnknownNameFails() => Assert.NotEqual(0, (await Play("no-such-scenario")).ExitCode);
 
     private static async Task<(int ExitCode, string Output)> Play(params string[] arguments)

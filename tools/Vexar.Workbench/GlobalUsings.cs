@@ -1,1 +1,3 @@
+global using Vexar.Assets;
 global using Vexar.Engine;
+global using Vexar.Engine.Sdl;

@@ -4,4 +4,12 @@ using Vexar.Workbench;
 var root = new RootCommand("Plays, draws and measures Vexar.");
 foreach (var verb in Discovery.All<IVerb>("Verb").Values)
     root.Add(verb.CreateCommand());
-return root.Parse(args).Invoke();
+try
+{
+    return root.Parse(args).Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
+}
+catch (WindowUnavailableException exception)
+{
+    Console.Error.WriteLine(exception.Message);
+    return 1;
+}

@@ -7,6 +7,7 @@ uniform sampler2D _MainTex;
 uniform vec4 _MainTexPlacement = vec4(1.0, 1.0, 0.0, 0.0);
 uniform vec4 _Color = vec4(1.0);
 uniform float _Rim = 1.0;
+uniform float _Weathering = 1.0; // 0 keeps rain and snow off it
 uniform float _WindSway;
 uniform float _OstrelWindSpeedXWs;
 uniform float _OstrelWindSpeedZWs;
@@ -78,8 +79,8 @@ vec3 surfaceColor(vec3 normal, float edge) {
 #ifdef SKIN
     color *= mix(_EpidermisColor.rgb, _DermisColor.rgb, edge * 0.6);
 #endif
-    color *= 1.0 - 0.15 * _OstrelWet * uPerspective;
-    return mix(color, SNOW, snowOn(normal) * 0.85 * uPerspective);
+    float weather = _Weathering * uPerspective;
+    return mix(color * (1.0 - 0.15 * _OstrelWet * weather), SNOW, snowOn(normal) * weather);
 }
 
 void showStatus(float edge) {

@@ -10,17 +10,18 @@ uniform float _FacetContrast = 0.07;
 
 between vec4 vPlace; // on the ground, and in the texture
 between vec3 vLit;
-between vec3 vAdded;
+between vec3 vSnow;
+between vec4 vFog;
 
 #ifdef VERTEX
 void main() {
     vec3 position = worldPosition(), normal = worldNormal();
-    vec4 fog = fogAt(position);
-    vec3 light = lightAt(position, normal) * (1.0 - fog.a);
-    float snow = snowOn(normal) * 0.85;
+    vec3 light = lightAt(position, normal);
+    float snow = snowOn(normal);
 
     vLit = aColor.rgb * _Color.rgb * light * (1.0 - snow) * (1.0 - _OstrelWet * vec3(0.25, 0.2, 0.1));
-    vAdded = SNOW * snow * light + fog.rgb * fog.a;
+    vSnow = SNOW * snow * light;
+    vFog = fogAt(position);
     vPlace = vec4(position.xz, aUv * _MainTexPlacement.xy + _MainTexPlacement.zw);
     gl_Position = bendAndProject(position);
 }
@@ -33,7 +34,7 @@ float facets(vec2 place) {
 }
 
 void main() {
-    vec3 color = texture(_MainTex, vPlace.zw).rgb * vLit * facets(vPlace.xy);
-    oColor = vec4(withReachRing(color, vPlace.xy) + vAdded, 1.0);
+    vec3 color = (texture(_MainTex, vPlace.zw).rgb * vLit + vSnow) * facets(vPlace.xy);
+    oColor = vec4(mix(withReachRing(color, vPlace.xy), vFog.rgb, vFog.a), 1.0);
 }
 #endif

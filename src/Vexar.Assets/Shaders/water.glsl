@@ -8,14 +8,13 @@ uniform float _WaveSize = 2.0;
 
 between vec2 vPlace;
 between vec3 vLight;
-between vec3 vAdded;
+between vec4 vFog;
 
 #ifdef VERTEX
 void main() {
     vec3 position = worldPosition();
-    vec4 fog = fogAt(position);
-    vLight = lightAt(position, vec3(0.0, 1.0, 0.0)) * (1.0 - fog.a);
-    vAdded = fog.rgb * fog.a;
+    vLight = lightAt(position, vec3(0.0, 1.0, 0.0));
+    vFog = fogAt(position);
     vPlace = position.xz;
     gl_Position = bendAndProject(position);
 }
@@ -26,6 +25,6 @@ void main() {
     float ripple = valueNoise(place * 1.7 - uTime * vec2(0.09, 0.16));
     float glint = saturate(1.4 - abs(swell - ripple) * 30.0) * ripple;
     vec3 color = mix(_Color.rgb * (0.9 + 0.2 * swell), _GlintColor.rgb, glint * 0.55);
-    oColor = vec4(withReachRing(color * vLight, vPlace) + vAdded, 1.0);
+    oColor = vec4(mix(withReachRing(color * vLight, vPlace), vFog.rgb, vFog.a), 1.0);
 }
 #endif

@@ -34,7 +34,7 @@ uniform float _VexarMapPlayerReach;
 uniform float _VexarMapReachVisibility = 1.0;
 
 const vec3 SNOW = vec3(0.93, 0.95, 1.0);
-const vec3 RING = vec3(0.62, 1.0, 0.95);
+const vec3 RING = vec3(0.45, 1.0, 0.95);
 
 float luminance(vec3 color) {
     return dot(color, vec3(0.3, 0.59, 0.11));
@@ -96,8 +96,9 @@ vec4 fogAt(vec3 position) {
     return vec4(sqrt(mix(_OstrelFogStartColor, _OstrelFogEndColor, along)), saturate(amount) * uFog * uPerspective);
 }
 
+// Snow settles on what faces up; steep sides keep their colour.
 float snowOn(vec3 normal) {
-    return saturate(_OstrelSnowCover * 2.0 - 1.0 + normal.y) * saturate(_OstrelSnowCover * 4.0) * saturate(normal.y * 2.0);
+    return saturate(_OstrelSnowCover) * saturate(normal.y * 2.5 - 0.75) * 0.85;
 }
 #else
 // A bright ring at the edge of the player's reach, with a glow inside it and duller ground outside.

@@ -6,8 +6,8 @@ uniform float _Threshold;
 #ifdef FRAGMENT
 vec3 bright(vec2 offset) {
     vec3 color = texture(_MainTex, vUv + offset / vec2(textureSize(_MainTex, 0))).rgb;
-    float peak = max(color.r, max(color.g, color.b));
-    return _Threshold > 0.0 ? color * saturate((peak - _Threshold) / max(1.0 - _Threshold, 0.01)) : color;
+    float brightness = dot(color, vec3(0.35, 0.5, 0.15));
+    return _Threshold > 0.0 ? color * saturate((brightness - _Threshold) / max(1.0 - _Threshold, 0.01)) : color;
 }
 
 void main() {

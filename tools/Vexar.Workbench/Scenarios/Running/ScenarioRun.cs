@@ -28,11 +28,32 @@ public sealed class ScenarioRun : IDisposable
     /// <summary>Finds things on the screen and works the pointer and the keys.</summary>
     public Player Player => field ??= new(this);
 
+    /// <summary>The window that the run is drawn in, if it has one.</summary>
+    public GameWindow? Window { get; private set; }
+
+    /// <summary>Is handed each <see cref="Shot"/> with its name.</summary>
+    public event Action<string, PixelTexture>? ShotTaken;
+
+    /// <summary>Opens a window, which draws one frame in so many, or with 0 only the shots.</summary>
+    /// <exception cref="WindowUnavailableException">There is no display, or no OpenGL 3.3.</exception>
+    public void OpenWindow(int drawInterval)
+    {
+        Window = Own(new GameWindow(new("Vexar Workbench") { IsScripted = true, SmoothsEdges = true }));
+        Window.DrawInterval = drawInterval;
+    }
+
+    /// <summary>Takes a picture of this moment. It steps no frame, and without a window it does nothing.</summary>
+    public void Shot(string name)
+    {
+        if (Window?.Capture() is { } picture)
+            ShotTaken?.Invoke(name, picture);
+    }
+
     /// <summary>Plays a scenario to its end and shuts the engine down, which must not log an error either.</summary>
     /// <exception cref="ScenarioFailure">It did not go as expected.</exception>
-    public void Play(Scenario scenario)
+    public void Play(Action<ScenarioRun> script)
     {
-        scenario.Play(this);
+        script(this);
         Host.Dispose();
         JudgeErrors();
         if (_expectedErrors is [var missing, ..])

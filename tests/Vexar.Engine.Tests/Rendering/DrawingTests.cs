@@ -1,0 +1,189 @@
+using Vexar.Engine.Sdl;
+
+namespace Vexar.Engine.Tests;
+
+/// <summary>Draws through an orthographic camera that sees x and y from -5 to 5, and reads the pixels back.</summary>
+public sealed class DrawingTests
+{
+    private const int Side = 100;
+
+    [Fact]
+    public void XIsRightYIsUpAndClockwiseFacesTheViewer() =>
+        Draw(stage =>
+        {
+            Square(Color.Red, new(3, 0, 5));
+            Square(Color.Green, new(0, 3, 5));
+            Square(Color.Blue, new(-3, 0, 5)).Transform.LocalEuler = new(0, 180, 0);
+            Square(Color.White, new(0, -3, -5));
+
+            stage.Expect((3, 0, Color.Red), (0, 3, Color.Green), (-3, 0, Color.Black), (0, -3, Color.Black));
+            Assert.Equal(3, stage.Window.Statistics.Draws);
+        });
+
+    [Fact]
+    public void SeeThroughDrawsSortByLayerThenOrderThenDistanceAndSolidsHideThem() =>
+        Draw(stage =>
+        {
+            var near = Square(Color.Red, new(0, 0, 2), RenderState.Transparent);
+            var far = Square(Color.Green, new(0, 0, 8), RenderState.Transparent);
+            stage.Expect((0, 0, Color.Red));
+            far.SortingOrder = 1;
+            stage.Expect((0, 0, Color.Green));
+            near.SortingLayer = SortingLayer.Ui;
+            stage.Expect((0, 0, Color.Red));
+
+            Square(Color.Blue, new(0, 0, 1));
+            Square(Color.White, new(1, 0, 0.5f), RenderState.DepthOnly);
+            stage.Expect((-0.5f, 0, Color.Blue), (0.5f, 0, Color.Black));
+        });
+
+    [Fact]
+    public void ASolidBetweenTwoCanvasesCoversTheFarOneAndIsClippedLikeItsSiblings() =>
+        Draw(stage =>
+        {
+            var back = stage.Panel(Color.Blue, distance: 10);
+            var front = stage.Panel(Color.Green, distance: 5);
+            front.Transform.LocalScale = new(0.1f, 1, 1);
+            var clip = SceneObject.Create<UiTransform>("Clip", back.Transform);
+            clip.Size = new(1000, 400);
+            clip.SceneObject.Add<RectClip>();
+
+            var item = Square(Color.Red, new(0, 0, 8));
+            item.Transform.LocalScale = new(3);
+            item.Transform.SetParent(clip);
+            item.SortingLayer = SortingLayer.Ui;
+
+            stage.Expect((0, 0, Color.Green), (2, 1, Color.Red), (2, 2.5f, Color.Blue), (4, 0, Color.Blue));
+        });
+
+    [Fact]
+    public void ABlockHoldsOverTheMaterialWhichHoldsOverAGlobalWhichHoldsOverTheDefault() =>
+        Draw(stage =>
+        {
+            var material = new Material(Shader.Flat);
+            var (left, right) = (Square(default, new(-2, 0, 5)), Square(default, new(2, 0, 5)));
+            left.SharedMaterial = right.SharedMaterial = material;
+            stage.Expect((2, 0, Color.White));
+            ShaderGlobals.Values.SetColor("_Color", Color.Blue);
+            stage.Expect((2, 0, Color.Blue));
+            material.Color = Color.Green;
+
+            var block = new PropertyBlock();
+            block.SetColor("_Color", Color.Red);
+            left.SetProperties(block);
+            block.Clear();
+            stage.Expect((-2, 0, Color.Red), (2, 0, Color.Green));
+        });
+
+    [Fact]
+    public void ACameraDrawsItsLayersIntoATextureBetweenItsHooks() =>
+        Draw(stage =>
+        {
+            var portrait = Stage.AddCamera();
+            (portrait.Target, portrait.VisibleLayers, portrait.BackgroundColor) = (new RenderTexture(32, 32), 1 << 7, Color.Blue);
+            stage.Camera.VisibleLayers = 1;
+            var sitter = Square(default, new(0, 4, 5));
+            (sitter.SceneObject.Layer, sitter.SharedMaterial) = (7, new Material(Shader.Flat));
+            Drawing.CameraStarting += camera => ShaderGlobals.Values.SetColor("_Color", camera == portrait ? Color.Red : Color.Green);
+
+            var frame = Square(Color.White, new(0, 0, 5));
+            frame.Transform.LocalScale = new(2.5f);
+            frame.OwnMaterial.MainTexture = portrait.Target;
+            stage.Expect((0, 2, Color.Red), (0, -2, Color.Blue), (0, 4, Color.Black));
+        });
+
+    [Fact]
+    public void ChangedMeshesAndTexturesShowAndDestroyedOnesAreFreed() =>
+        Draw(stage =>
+        {
+            var square = Square(Color.White, new(0, 0, 5));
+            var texture = PixelTexture.FromFunction(1, 2, uv => uv.Y < 0.5f ? Color.Red : Color.Green);
+            (square.OwnMaterial.MainTexture, texture.Filter) = (texture, TextureFilter.Nearest);
+            stage.Expect((0, -0.5f, Color.Red), (0, 0.5f, Color.Green));
+
+            texture.SetPixel(0, 1, Color.Blue);
+            square.SharedMesh!.SetVertices([new(-1, -4, 0), new(-1, 4, 0), new(1, 4, 0), new(1, -4, 0)]);
+            stage.Expect((0, -3, Color.Red), (0, 3, Color.Blue));
+
+            square.SceneObject.DestroyNow();
+            texture.DestroyNow();
+            stage.Host.Step(200);
+            Assert.Equal(1, stage.Window.Statistics.DeviceResources);
+        });
+
+    [Fact]
+    public void BloomSpreadsLightAndExposureBrightens() =>
+        Draw(stage =>
+        {
+            Square(Color.White, new(0, 0, 5));
+            Square(Color.Gray, new(4, 4, 5));
+            var profile = new PostProfile { Bloom = new() { IsActive = true }, ColorAdjustments = new() { Exposure = 2.2f } };
+            new SceneObject().Add<PostVolume>().Profile = profile;
+            stage.Expect((1.4f, 0, Color.Black));
+
+            stage.Camera.UsesPostProcessing = true;
+            Assert.InRange(Stage.At(stage.Window.Capture(), 1.4f, 0).R, 0.03f, 0.7f);
+            (profile.Bloom.IsActive, profile.ColorAdjustments.IsActive) = (false, true);
+            stage.Expect((4, 4, Color.White), (1.4f, 0, Color.Black));
+        });
+
+    [Fact]
+    public void ABrokenShaderOrMeshIsReportedOnceAndTheRestIsDrawn() =>
+        Draw(
+            stage =>
+            {
+                Square(Color.Red, new(-3, 0, 5)).SharedMaterial = new Material(new Shader("broken", "nonsense"));
+                Square(Color.Red, new(3, 0, 5)).SharedMesh!.SetTriangles([0, 1, 99]);
+                Square(Color.Green, new(0, 0, 5));
+                stage.Expect((-3, 0, Color.Black), (3, 0, Color.Black), (0, 0, Color.Green));
+            },
+            errors: 2
+        );
+
+    private static void Draw(Action<Stage> test, int errors = 0)
+    {
+        using var host = new HeadlessHost();
+        using var window = TestWindow.Open(new("Drawing test") { Width = Side, Height = Side, IsScripted = true });
+        test(new Stage(host, window));
+        Assert.Equal(errors, host.Errors.Count);
+    }
+
+    private static MeshRenderer Square(Color color, Vector3 position, RenderState? state = null)
+    {
+        var square = new SceneObject("Square").Add<MeshRenderer>();
+        square.Transform.Position = position;
+        square.SharedMaterial = new Material(Shader.Flat) { Color = color, State = state ?? RenderState.Opaque };
+        square.OwnMesh.SetVertices([new(-1, -1, 0), new(-1, 1, 0), new(1, 1, 0), new(1, -1, 0)]);
+        square.OwnMesh.SetUvs(0, [new Vector2(0, 0), new(0, 1), new(1, 1), new(1, 0)]);
+        square.OwnMesh.SetTriangles([0, 1, 2, 0, 2, 3]);
+        return square;
+    }
+
+    private sealed class Stage(HeadlessHost host, GameWindow window)
+    {
+        public HeadlessHost Host => host;
+        public GameWindow Window => window;
+        public Camera Camera { get; } = AddCamera();
+
+        public static Color At(PixelTexture picture, float x, float y) =>
+            picture.GetPixel((int)((x + 5) / 10 * Side), (int)((y + 5) / 10 * Side));
+
+        public static Camera AddCamera() => new SceneObject("Camera").Add<Camera>(camera => camera.IsOrthographic = true);
+
+        public Image Panel(Color color, float distance)
+        {
+            var canvas = SceneObject.Create<UiTransform>("Canvas").SceneObject.Add<Canvas>();
+            (canvas.Camera, canvas.PlaneDistance, canvas.SortingLayer) = (Camera, distance, SortingLayer.Ui);
+            var rect = SceneObject.Create<UiTransform>("Panel", canvas.Transform);
+            rect.Size = new(1080, 1080);
+            return rect.SceneObject.Add<Image>(image => image.Color = color);
+        }
+
+        public void Expect(params (float X, float Y, Color Color)[] spots)
+        {
+            Host.Step();
+            var picture = Window.Capture();
+            Assert.Equal(spots, spots.Select(spot => (spot.X, spot.Y, At(picture, spot.X, spot.Y))));
+        }
+    }
+}

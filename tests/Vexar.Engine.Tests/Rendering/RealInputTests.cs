@@ -1,0 +1,48 @@
+using System.Diagnostics;
+using Vexar.Engine.Sdl;
+
+namespace Vexar.Engine.Tests;
+
+public sealed class RealInputTests
+{
+    private const string Title = "Real input test";
+
+    [Fact]
+    public void ClicksKeysAndAResizeFromTheDesktopReachTheInterface()
+    {
+        Assert.SkipUnless(TestWindow.IsRequired, "It takes over the pointer, so it runs only on the virtual screen of CI.");
+        using var host = new HeadlessHost();
+        using var window = new GameWindow(new(Title) { Width = 180, Height = 320 });
+        var canvas = SceneObject.Create<UiTransform>("Canvas").SceneObject.Add<Canvas>();
+        canvas.Camera = new SceneObject().Add<Camera>(camera => camera.IsOrthographic = true);
+        var (clicks, entered, escaped) = (0, "", false);
+        Box(canvas.Transform, new(-300, 720)).Add<Button>().Clicked += () => clicks++;
+        var field = Box(canvas.Transform, new(300, -720));
+        var label = SceneObject.Create<UiTransform>("Text", field.Transform).SceneObject.Add<Label>();
+        field.Add<TextField>(text => text.Label = label).EditEnded += text => entered = text;
+        FrameLoop.Add(FramePhase.Steps, () => escaped |= Input.WentDown(Key.Escape));
+        FrameLoop.Add(FramePhase.EndOfFrame, () => Thread.Sleep(10));
+
+        // The picture becomes 135 by 240 pixels, with bars of 82 and 83 at its sides.
+        Send("windowmove %1 0 0 windowsize %1 300 240 windowraise %1 windowfocus %1", until: () => Display.Height == 240);
+        Send("mousemove --window %1 112 30 click 1", until: () => clicks == 1);
+        Send("mousemove --window %1 187 210 click 1", until: () => Input.WantsText);
+        Send("key --window 0 H e x 7 x BackSpace Return", until: () => entered == "Hex7");
+        Send("key --window 0 Escape", until: () => escaped);
+        Assert.Empty(host.Errors);
+
+        void Send(string commands, Func<bool> until)
+        {
+            using var tool = Process.Start("xdotool", $"search --sync --name \"{Title}\" {commands}");
+            host.StepUntil(() => tool.HasExited && until(), what: commands);
+            host.Step();
+        }
+    }
+
+    private static SceneObject Box(Transform parent, Vector2 position)
+    {
+        var rect = SceneObject.Create<UiTransform>("Box", parent);
+        (rect.Size, rect.LocalPosition) = (new(200), new(position, 0));
+        return rect.SceneObject.Add<Image>().SceneObject;
+    }
+}

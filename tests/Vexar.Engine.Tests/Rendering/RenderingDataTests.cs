@@ -1,0 +1,101 @@
+using Vexar.Engine.Sdl;
+
+namespace Vexar.Engine.Tests;
+
+public sealed class RenderingDataTests
+{
+    [Fact]
+    public void APngKeepsItsBottomRowFirstAndABrokenOneChangesNothing()
+    {
+        var original = PixelTexture.FromFunction(3, 40, uv => uv.Y < 0.5f ? Color.FromBytes(10, 20, 30, 40) : Color.Red);
+        var png = original.EncodePng();
+        using (var topDown = SkiaSharp.SKBitmap.Decode(png))
+            Assert.Equal(SkiaSharp.SKColors.Red, topDown.GetPixel(0, 0));
+
+        var texture = PixelTexture.Decode(png);
+        Assert.Equal([40, 10, 20, 30], texture.GetArgbBytes()[..4]);
+        Assert.All([[], [1, 2, 3], png[..^24]], (byte[] broken) => Assert.False(texture.TryLoad(broken)));
+        Assert.Equal(original.Pixels, texture.Pixels);
+        Assert.Throws<InvalidDataException>(() => PixelTexture.Decode([1, 2, 3]));
+    }
+
+    [Fact]
+    public void AtlasRegionsKeepTheirPixelsAcrossShelvesAndPages()
+    {
+        var atlas = new TextureAtlas();
+        var stored = Enumerable.Range(1, 200).Select(i => (Pixel: new Pixel((byte)i, 0, 0), Side: i * 37 % 400 + 1))
+            .Select(item => (item.Pixel, Region: atlas.Add(item.Side, item.Side, [.. Enumerable.Repeat(item.Pixel, item.Side * item.Side)])))
+            .ToList();
+
+        Assert.True(stored.DistinctBy(item => item.Region.Texture).Count() > 1);
+        foreach (var (pixel, (texture, uv)) in stored)
+            foreach (var corner in new[] { uv.Min * texture.Width, uv.Max * texture.Width })
+                Assert.Equal(pixel.ToColor(), ((PixelTexture)texture).GetPixel((int)corner.X, (int)corner.Y));
+    }
+
+    [Fact]
+    public void ClockwiseFromAboveFacesUpAndAnEmptyMeshIsHarmless()
+    {
+        var mesh = new Mesh();
+        mesh.ComputeNormals();
+        mesh.ComputeTangents();
+        mesh.SetVertices([Vector3.Zero, Vector3.UnitZ, Vector3.UnitX]);
+        mesh.SetTriangles([0, 1, 2]);
+        mesh.ComputeNormals();
+        Assert.Equal(Vector3.UnitY, mesh.Normals[0]);
+    }
+
+    [Fact]
+    public void OwnMaterialsAndMeshesAreSharedWithNobodyNotEvenACopy()
+    {
+        using var host = new HeadlessHost();
+        var shared = new Material(Shader.Flat);
+        var first = new SceneObject().Add<MeshRenderer>(renderer => renderer.SharedMaterial = shared);
+        first.OwnMaterial.Color = Color.Red;
+        var mesh = first.OwnMesh;
+        var second = Template.Instantiate(first);
+        second.OwnMaterial.Color = Color.Blue;
+
+        Assert.Equal((Color.White, Color.Red), (shared.Color, first.OwnMaterial.Color));
+        Assert.Same(mesh, first.OwnMesh);
+        Assert.NotSame(mesh, second.OwnMesh);
+    }
+
+    [Theory, InlineData(true), InlineData(false)]
+    public void ScreenAndWorldPointsAgreeWithTheRayThroughThem(bool isOrthographic)
+    {
+        using var host = new HeadlessHost();
+        var camera = new SceneObject().Add<Camera>(camera => camera.IsOrthographic = isOrthographic);
+        (camera.Transform.Position, camera.Transform.Euler) = (new(1, 2, 3), new(20, 90, 0));
+        var point = camera.Transform.PointToWorld(new(1, 2, 10));
+
+        var pixel = camera.WorldToScreen(point);
+        Assert.True(pixel.X > Display.Width / 2 && pixel.Y > Display.Height / 2);
+        Assert.Equal(0, Vector3.Distance(point, camera.ScreenToWorld(pixel)), 3);
+        var ray = camera.RayThrough(pixel.AsVector2());
+        Assert.Equal(0, Vector3.Cross(point - ray.Origin, ray.Direction).Length(), 3);
+    }
+
+    [Fact]
+    public void CullingFollowsWhereTheShaderPutsAMesh()
+    {
+        using var host = new HeadlessHost();
+        var camera = new SceneObject().Add<Camera>();
+        var overhead = new SceneObject().Add<MeshRenderer>(renderer => renderer.SharedMaterial = Material.Ui);
+        overhead.OwnMesh.SetVertices([new(0, 50, 10), new(0, 51, 10), new(1, 50, 10)]);
+        overhead.OwnMesh.SetTriangles([0, 1, 2]);
+        var list = new DrawList();
+        list.Collect(camera);
+        Assert.Equal(0, list.Count);
+
+        overhead.SharedMaterial = new(new Shader("sinking", "") { Displace = box => box with { Center = box.Center with { Y = 0 } } });
+        list.Collect(camera);
+        Assert.Equal(1, list.Count);
+    }
+
+    [Theory]
+    [InlineData(1080, 960, 270, 960, 0, 0)]
+    [InlineData(270, 960, 270, 240, 270, 480)]
+    public void TheLetterboxMapsWindowPixelsIntoThePicture(int width, int height, int x, int y, int pictureX, int pictureY) =>
+        Assert.Equal(new Vector2(pictureX, pictureY), Letterbox.Fit(width, height, 9f / 16).ToPicture(new Vector2(x, y)));
+}
