@@ -3,6 +3,9 @@ namespace Vexar.Assets;
 /// <summary>Composes one flat-shaded mesh from simple shapes, so that a whole prop or grove is a single draw.</summary>
 public sealed class MeshBuilder
 {
+    // Rounding makes the normals of one plane equal.
+    private const float NormalSteps = 1024;
+
     private readonly List<(Vector3 Position, Vector3 Normal, Paint Paint)> _corners = [];
     private Matrix4x4 _placement = Matrix4x4.Identity;
 
@@ -19,11 +22,15 @@ public sealed class MeshBuilder
     /// <summary>Adds a triangle whose corners run clockwise as seen from the front.</summary>
     public MeshBuilder Triangle(Vector3 a, Vector3 b, Vector3 c, Paint paint)
     {
-        (a, b, c) = (Vector3.Transform(a, _placement), Vector3.Transform(b, _placement), Vector3.Transform(c, _placement));
+        (a, b, c) = (
+            Vector3.Transform(a, _placement),
+            Vector3.Transform(b, _placement),
+            Vector3.Transform(c, _placement)
+        );
         var normal = Vector3.Cross(b - a, c - a);
         if (normal.LengthSquared() < 1e-16f)
             return this;
-        normal = Vector3.Normalize(normal);
+        normal = Vector3.Round(Vector3.Normalize(normal) * NormalSteps) / NormalSteps;
         _corners.AddRange((a, normal, paint), (b, normal, paint), (c, normal, paint));
         return this;
     }
@@ -35,11 +42,11 @@ public sealed class MeshBuilder
     public MeshBuilder Lathe(ReadOnlySpan<Vector2> outline, int sides, Paint paint)
     {
         for (var ring = 0; ring + 1 < outline.Length; ring++)
-            for (var side = 0; side < sides; side++)
-            {
-                var (low, high) = (outline[ring], outline[ring + 1]);
-                Quad(Turned(low, side), Turned(high, side), Turned(high, side + 1), Turned(low, side + 1), paint);
-            }
+        for (var side = 0; side < sides; side++)
+        {
+            var (low, high) = (outline[ring], outline[ring + 1]);
+            Quad(Turned(low, side), Turned(high, side), Turned(high, side + 1), Turned(low, side + 1), paint);
+        }
         return this;
 
         Vector3 Turned(Vector2 point, int side)
@@ -80,8 +87,8 @@ public sealed class MeshBuilder
     {
         var cells = Vector2.Max(Vector2.Round(size / cellSize), Vector2.One);
         for (var x = 0; x < cells.X; x++)
-            for (var z = 0; z < cells.Y; z++)
-                Quad(Corner(x, z), Corner(x, z + 1), Corner(x + 1, z + 1), Corner(x + 1, z), paint);
+        for (var z = 0; z < cells.Y; z++)
+            Quad(Corner(x, z), Corner(x, z + 1), Corner(x + 1, z + 1), Corner(x + 1, z), paint);
         return this;
 
         Vector3 Corner(int x, int z) => new((x / cells.X - 0.5f) * size.X, 0, (z / cells.Y - 0.5f) * size.Y);
@@ -89,13 +96,16 @@ public sealed class MeshBuilder
 
     public Mesh Build(string name)
     {
+        // Faces in one plane share their corners: vertices are what a software renderer pays most for.
+        var corners = _corners.Distinct().ToList();
+        var indices = corners.Index().ToDictionary(entry => entry.Item, entry => entry.Index);
         var mesh = new Mesh(name);
-        mesh.SetVertices([.. _corners.Select(corner => corner.Position)]);
-        mesh.SetNormals([.. _corners.Select(corner => corner.Normal)]);
-        mesh.SetColors([.. _corners.Select(corner => corner.Paint.Color)]);
-        mesh.SetUvs(1, [.. _corners.Select(corner => corner.Paint.Dye)]);
-        mesh.SetUvs(2, [.. _corners.Select(corner => new Vector4(corner.Paint.Emission, corner.Paint.Glow))]);
-        mesh.SetTriangles([.. Enumerable.Range(0, _corners.Count)]);
+        mesh.SetVertices([.. corners.Select(corner => corner.Position)]);
+        mesh.SetNormals([.. corners.Select(corner => corner.Normal)]);
+        mesh.SetColors([.. corners.Select(corner => corner.Paint.Color)]);
+        mesh.SetUvs(1, [.. corners.Select(corner => corner.Paint.Dye)]);
+        mesh.SetUvs(2, [.. corners.Select(corner => new Vector4(corner.Paint.Emission, corner.Paint.Glow))]);
+        mesh.SetTriangles([.. _corners.Select(corner => indices[corner])]);
         return mesh;
     }
 }

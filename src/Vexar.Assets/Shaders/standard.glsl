@@ -1,6 +1,10 @@
 // Bodies, items, props and pins.
 // aUv1 is the dye mask (r, g, b, a). aUv2 is the emission mask (r, g, b), and in w a glow in the surface's own colour.
+// SKIN tints it with the two skin colours. FADES also makes holes where the texture is clear.
 #pragma keyword SKIN
+#pragma keyword MOVES _AnimSpawn _WindSway
+#pragma keyword FADES _AnimAlpha _CorpseDissolve _InvisibilityScale
+#pragma keyword AILS _AnimBattleDamage _LowLifeScale _HasteScale _WetScale _RageScale _FragileScale _DespairScale
 #include "world.glsl"
 
 uniform sampler2D _MainTex;
@@ -92,17 +96,13 @@ void showStatus(float edge) {
     coat(vec3(1.0, 0.9, 0.3), _HasteScale * edge * pulse);
     coat(vec3(1.0, 0.25, 0.05), _RageScale * (0.2 + 0.6 * edge * pulse));
     coat(vec3(1.0, 0.1, 0.15), _LowLifeScale * edge * pulse);
-    coat(vec3(0.6, 0.8, 1.0), _InvisibilityScale * 0.5);
-    coat(vec3(0.25, 0.1, 0.45), _CorpseDissolve * 1.5);
-    coat(_HitFlashColor.rgb, _HitFlashScale * 0.85);
 }
 
 void main() {
     vec3 position = worldPosition(), normal = worldNormal();
-    if (_AnimSpawn != 1.0)
-        position = mix(rootPosition(), position, max(_AnimSpawn, 0.0));
-    if (_WindSway != 0.0)
-        position = swayed(position);
+#ifdef MOVES
+    position = swayed(mix(rootPosition(), position, max(_AnimSpawn, 0.0)));
+#endif
 
     float edge = 1.0 - saturate(dot(normal, towardsViewer(position)));
     vec3 color = surfaceColor(normal, edge);
@@ -117,9 +117,14 @@ void main() {
         coat(mix(color * _EmissionBaseTint.rgb, styled, _EmissionColorOverride), emission * _AnimEmission);
     }
 
-    float status = _AnimBattleDamage + _LowLifeScale + _HasteScale + _WetScale + _RageScale + _FragileScale;
-    if (status + _DespairScale + _InvisibilityScale + _CorpseDissolve + _HitFlashScale > 0.0)
-        showStatus(edge);
+#ifdef AILS
+    showStatus(edge);
+#endif
+#ifdef FADES
+    coat(vec3(0.6, 0.8, 1.0), _InvisibilityScale * 0.5);
+    coat(vec3(0.25, 0.1, 0.45), _CorpseDissolve * 1.5);
+#endif
+    coat(_HitFlashColor.rgb, _HitFlashScale * 0.85);
 
     float far = saturate(beyondReach(position.xz) * 0.5) * _VexarMapEnabled * uPerspective;
     float dimmed = saturate(mix(_MapIsOutOfRange, far, _MapUseAutoRange));
@@ -129,7 +134,7 @@ void main() {
     vec4 fog = fogAt(position);
     coat(fog.rgb, fog.a);
 
-    vLit = vec4(lit, _AnimAlpha * _Color.a * (1.0 - _CorpseDissolve) * (1.0 - 0.65 * saturate(_InvisibilityScale)));
+    vLit = vec4(lit, _AnimAlpha * (1.0 - _CorpseDissolve) * (1.0 - 0.65 * saturate(_InvisibilityScale)));
     vAdded = added;
     vUv = aUv * _MainTexPlacement.xy + _MainTexPlacement.zw;
     gl_Position = bendAndProject(position);
@@ -144,8 +149,10 @@ float ditherThreshold() {
 
 void main() {
     vec4 texel = texture(_MainTex, vUv);
+#ifdef FADES
     if (vLit.a * texel.a < ditherThreshold())
         discard;
+#endif
     oColor = vec4(texel.rgb * vLit.rgb + vAdded, 1.0);
 }
 #endif

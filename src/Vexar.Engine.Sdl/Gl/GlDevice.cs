@@ -79,7 +79,7 @@ internal sealed class GlDevice
 
     public void Draw(in Draw draw)
     {
-        if (UseProgram(draw.Material) is not { } program)
+        if (UseProgram(draw.Material, draw.Properties) is not { } program)
             return;
         SetState(draw.Material.State);
         SetClip(draw.Clip);
@@ -117,24 +117,21 @@ internal sealed class GlDevice
         }
     }
 
-    private GlProgram? UseProgram(Material material)
+    private GlProgram? UseProgram(Material material, PropertyBlock? block)
     {
-        var (shader, mask) = (material.Shader, 0);
-        for (var i = 0; i < shader.Keywords.Length; i++)
-            if (material.Keywords.IsEnabled(shader.Keywords[i]) || ShaderGlobals.Keywords.IsEnabled(shader.Keywords[i]))
-                mask |= 1 << i;
-        if (!_programs.TryGetValue((shader, mask), out var program))
-            _programs[(shader, mask)] = program = Compile(shader, mask);
+        var (shader, variant) = (material.Shader, material.Shader.VariantFor(material, block));
+        if (!_programs.TryGetValue((shader, variant), out var program))
+            _programs[(shader, variant)] = program = Compile(shader, variant);
         if (program is not null && program != _program)
             _gl.UseProgram((_program = program).Handle);
         return program;
     }
 
-    private GlProgram? Compile(Shader shader, int keywordMask)
+    private GlProgram? Compile(Shader shader, int variant)
     {
         try
         {
-            return new GlProgram(_gl, shader, keywordMask);
+            return new GlProgram(_gl, shader, variant);
         }
         catch (InvalidOperationException exception)
         {

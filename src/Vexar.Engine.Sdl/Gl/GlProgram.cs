@@ -18,10 +18,10 @@ internal sealed unsafe class GlProgram
     private Material? _plainMaterial;
 
     /// <exception cref="InvalidOperationException">The shader does not compile.</exception>
-    public GlProgram(GL gl, Shader shader, int keywordMask)
+    public GlProgram(GL gl, Shader shader, int variant)
     {
         _gl = gl;
-        Handle = Link(shader, keywordMask);
+        Handle = Link(shader, variant);
         gl.UseProgram(Handle);
         _localToWorld = gl.GetUniformLocation(Handle, "uLocalToWorld");
         _worldToClip = gl.GetUniformLocation(Handle, "uWorldToClip");
@@ -67,9 +67,7 @@ internal sealed unsafe class GlProgram
         foreach (ref var uniform in _uniforms.AsSpan())
         {
             if (
-                !(block is not null && block.TryGetVector(uniform.Id, out var value))
-                && !draw.Material.Values.TryGetVector(uniform.Id, out value)
-                && !ShaderGlobals.Values.TryGetVector(uniform.Id, out value)
+                !draw.Material.TryResolve(uniform.Id, block, out var value)
                 && !view.Values.TryGetVector(uniform.Id, out value)
             )
                 value = uniform.Default;
@@ -100,11 +98,9 @@ internal sealed unsafe class GlProgram
         }
     }
 
-    private uint Link(Shader shader, int keywordMask)
+    private uint Link(Shader shader, int variant)
     {
-        var defines = string.Concat(
-            shader.Keywords.Select((keyword, i) => (keywordMask & (1 << i)) != 0 ? $"#define {keyword}\n" : "")
-        );
+        var defines = string.Concat(shader.KeywordsOf(variant).Select(keyword => $"#define {keyword}\n"));
         var program = _gl.CreateProgram();
         var errors = "";
         foreach (

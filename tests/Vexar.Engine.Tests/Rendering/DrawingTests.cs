@@ -80,11 +80,16 @@ public sealed class DrawingTests
         Draw(stage =>
         {
             var portrait = Stage.AddCamera();
-            (portrait.Target, portrait.VisibleLayers, portrait.BackgroundColor) = (new RenderTexture(32, 32), 1 << 7, Color.Blue);
+            (portrait.Target, portrait.VisibleLayers, portrait.BackgroundColor) = (
+                new RenderTexture(32, 32),
+                1 << 7,
+                Color.Blue
+            );
             stage.Camera.VisibleLayers = 1;
             var sitter = Square(default, new(0, 4, 5));
             (sitter.SceneObject.Layer, sitter.SharedMaterial) = (7, new Material(Shader.Flat));
-            Drawing.CameraStarting += camera => ShaderGlobals.Values.SetColor("_Color", camera == portrait ? Color.Red : Color.Green);
+            Drawing.CameraStarting += camera =>
+                ShaderGlobals.Values.SetColor("_Color", camera == portrait ? Color.Red : Color.Green);
 
             var frame = Square(Color.White, new(0, 0, 5));
             frame.Transform.LocalScale = new(2.5f);
@@ -117,7 +122,11 @@ public sealed class DrawingTests
         {
             Square(Color.White, new(0, 0, 5));
             Square(Color.Gray, new(4, 4, 5));
-            var profile = new PostProfile { Bloom = new() { IsActive = true }, ColorAdjustments = new() { Exposure = 2.2f } };
+            var profile = new PostProfile
+            {
+                Bloom = new() { IsActive = true },
+                ColorAdjustments = new() { Exposure = 2.2f },
+            };
             new SceneObject().Add<PostVolume>().Profile = profile;
             stage.Expect((1.4f, 0, Color.Black));
 
@@ -143,7 +152,14 @@ public sealed class DrawingTests
     private static void Draw(Action<Stage> test, int errors = 0)
     {
         using var host = new HeadlessHost();
-        using var window = TestWindow.Open(new("Drawing test") { Width = Side, Height = Side, IsScripted = true });
+        using var window = TestWindow.Open(
+            new("Drawing test")
+            {
+                Width = Side,
+                Height = Side,
+                IsScripted = true,
+            }
+        );
         test(new Stage(host, window));
         Assert.Equal(errors, host.Errors.Count);
     }
@@ -168,7 +184,8 @@ public sealed class DrawingTests
         public static Color At(PixelTexture picture, float x, float y) =>
             picture.GetPixel((int)((x + 5) / 10 * Side), (int)((y + 5) / 10 * Side));
 
-        public static Camera AddCamera() => new SceneObject("Camera").Add<Camera>(camera => camera.IsOrthographic = true);
+        public static Camera AddCamera() =>
+            new SceneObject("Camera").Add<Camera>(camera => camera.IsOrthographic = true);
 
         public Image Panel(Color color, float distance)
         {

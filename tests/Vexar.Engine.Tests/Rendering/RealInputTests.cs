@@ -10,7 +10,10 @@ public sealed class RealInputTests
     [Fact]
     public void ClicksKeysAndAResizeFromTheDesktopReachTheInterface()
     {
-        Assert.SkipUnless(TestWindow.IsRequired, "It takes over the pointer, so it runs only on the virtual screen of CI.");
+        Assert.SkipUnless(
+            TestWindow.IsRequired,
+            "It takes over the pointer, so it runs only on the virtual screen of CI."
+        );
         using var host = new HeadlessHost();
         using var window = new GameWindow(new(Title) { Width = 180, Height = 320 });
         var canvas = SceneObject.Create<UiTransform>("Canvas").SceneObject.Add<Canvas>();
@@ -24,7 +27,10 @@ public sealed class RealInputTests
         FrameLoop.Add(FramePhase.EndOfFrame, () => Thread.Sleep(10));
 
         // The picture becomes 135 by 240 pixels, with bars of 82 and 83 at its sides.
-        Send("windowmove %1 0 0 windowsize %1 300 240 windowraise %1 windowfocus %1", until: () => Display.Height == 240);
+        Send(
+            "windowmove %1 0 0 windowsize %1 300 240 windowraise %1 windowfocus %1",
+            until: () => Display.Height == 240
+        );
         Send("mousemove --window %1 112 30 click 1", until: () => clicks == 1);
         Send("mousemove --window %1 187 210 click 1", until: () => Input.WantsText);
         Send("key --window 0 H e x 7 x BackSpace Return", until: () => entered == "Hex7");

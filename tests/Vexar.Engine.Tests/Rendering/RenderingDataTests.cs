@@ -7,14 +7,25 @@ public sealed class RenderingDataTests
     [Fact]
     public void APngKeepsItsBottomRowFirstAndABrokenOneChangesNothing()
     {
-        var original = PixelTexture.FromFunction(3, 40, uv => uv.Y < 0.5f ? Color.FromBytes(10, 20, 30, 40) : Color.Red);
+        var original = PixelTexture.FromFunction(
+            3,
+            40,
+            uv => uv.Y < 0.5f ? Color.FromBytes(10, 20, 30, 40) : Color.Red
+        );
         var png = original.EncodePng();
         using (var topDown = SkiaSharp.SKBitmap.Decode(png))
             Assert.Equal(SkiaSharp.SKColors.Red, topDown.GetPixel(0, 0));
 
         var texture = PixelTexture.Decode(png);
         Assert.Equal([40, 10, 20, 30], texture.GetArgbBytes()[..4]);
-        Assert.All([[], [1, 2, 3], png[..^24]], (byte[] broken) => Assert.False(texture.TryLoad(broken)));
+        Assert.All(
+            [
+                [],
+                [1, 2, 3],
+                png[..^24],
+            ],
+            (byte[] broken) => Assert.False(texture.TryLoad(broken))
+        );
         Assert.Equal(original.Pixels, texture.Pixels);
         Assert.Throws<InvalidDataException>(() => PixelTexture.Decode([1, 2, 3]));
     }
@@ -23,14 +34,21 @@ public sealed class RenderingDataTests
     public void AtlasRegionsKeepTheirPixelsAcrossShelvesAndPages()
     {
         var atlas = new TextureAtlas();
-        var stored = Enumerable.Range(1, 200).Select(i => (Pixel: new Pixel((byte)i, 0, 0), Side: i * 37 % 400 + 1))
-            .Select(item => (item.Pixel, Region: atlas.Add(item.Side, item.Side, [.. Enumerable.Repeat(item.Pixel, item.Side * item.Side)])))
+        var stored = Enumerable
+            .Range(1, 200)
+            .Select(i => (Pixel: new Pixel((byte)i, 0, 0), Side: i * 37 % 400 + 1))
+            .Select(item =>
+                (
+                    item.Pixel,
+                    Region: atlas.Add(item.Side, item.Side, [.. Enumerable.Repeat(item.Pixel, item.Side * item.Side)])
+                )
+            )
             .ToList();
 
         Assert.True(stored.DistinctBy(item => item.Region.Texture).Count() > 1);
         foreach (var (pixel, (texture, uv)) in stored)
-            foreach (var corner in new[] { uv.Min * texture.Width, uv.Max * texture.Width })
-                Assert.Equal(pixel.ToColor(), ((PixelTexture)texture).GetPixel((int)corner.X, (int)corner.Y));
+        foreach (var corner in new[] { uv.Min * texture.Width, uv.Max * texture.Width })
+            Assert.Equal(pixel.ToColor(), ((PixelTexture)texture).GetPixel((int)corner.X, (int)corner.Y));
     }
 
     [Fact]
@@ -61,6 +79,22 @@ public sealed class RenderingDataTests
         Assert.NotSame(mesh, second.OwnMesh);
     }
 
+    [Fact]
+    public void AKeywordIsDefinedWhenEnabledOrWhenOneOfItsFloatsLeavesItsDefault()
+    {
+        var shader = new Shader(
+            "test",
+            "#pragma keyword PLAIN\n#pragma keyword FADES _Other _Alpha\nuniform float _Alpha = 1.0;"
+        );
+        var (material, block) = (new Material(shader), new PropertyBlock());
+        block.SetFloat("_Alpha", material.GetFloat("_Alpha"));
+        Assert.Empty(shader.KeywordsOf(shader.VariantFor(material, block)));
+
+        block.SetFloat("_Alpha", 0);
+        material.Keywords.Enable("PLAIN");
+        Assert.Equal(["PLAIN", "FADES"], shader.KeywordsOf(shader.VariantFor(material, block)));
+    }
+
     [Theory, InlineData(true), InlineData(false)]
     public void ScreenAndWorldPointsAgreeWithTheRayThroughThem(bool isOrthographic)
     {
@@ -88,7 +122,9 @@ public sealed class RenderingDataTests
         list.Collect(camera);
         Assert.Equal(0, list.Count);
 
-        overhead.SharedMaterial = new(new Shader("sinking", "") { Displace = box => box with { Center = box.Center with { Y = 0 } } });
+        overhead.SharedMaterial = new(
+            new Shader("sinking", "") { Displace = box => box with { Center = box.Center with { Y = 0 } } }
+        );
         list.Collect(camera);
         Assert.Equal(1, list.Count);
     }
@@ -96,6 +132,16 @@ public sealed class RenderingDataTests
     [Theory]
     [InlineData(1080, 960, 270, 960, 0, 0)]
     [InlineData(270, 960, 270, 240, 270, 480)]
-    public void TheLetterboxMapsWindowPixelsIntoThePicture(int width, int height, int x, int y, int pictureX, int pictureY) =>
-        Assert.Equal(new Vector2(pictureX, pictureY), Letterbox.Fit(width, height, 9f / 16).ToPicture(new Vector2(x, y)));
+    public void TheLetterboxMapsWindowPixelsIntoThePicture(
+        int width,
+        int height,
+        int x,
+        int y,
+        int pictureX,
+        int pictureY
+    ) =>
+        Assert.Equal(
+            new Vector2(pictureX, pictureY),
+            Letterbox.Fit(width, height, 9f / 16).ToPicture(new Vector2(x, y))
+        );
 }

@@ -16,7 +16,9 @@ internal sealed class DrawingBenchmark : Benchmark
         var ball = new MeshBuilder().Ball(0.5f, 8, 9, Color.White).Build("Ball");
         var material = new Material(WorldShaders.Standard);
         for (var i = 0; i < 300; i++)
-            SampleWorld.Place(ball, material.Shader, new(i % 12 - 5.5f, (i / 12 - 12) * 0.9f, 0), crowd.Transform).SharedMaterial = material;
+            SampleWorld
+                .Place(ball, material.Shader, new(i % 12 - 5.5f, (i / 12 - 12) * 0.9f, 0), crowd.Transform)
+                .SharedMaterial = material;
         Measure("frame of 300 lit meshes of 128 triangles", budgetMs: 25);
 
         var block = new PropertyBlock();

@@ -28,7 +28,7 @@ public sealed class Material : EngineObject, IShaderValues
         set => SetTexture(ShaderProperty.MainTexture, value);
     }
 
-    internal PropertyBlock Values { get; } = new();
+    private PropertyBlock Values { get; } = new();
 
     public bool HasProperty(int id) => Shader.HasProperty(id) || Values.Has(id);
 
@@ -63,6 +63,12 @@ public sealed class Material : EngineObject, IShaderValues
         copy.Keywords.Add(Keywords);
         return copy;
     }
+
+    /// <summary>Finds a value as a draw does: in the renderer's block, else here, else among the globals.</summary>
+    internal bool TryResolve(int id, PropertyBlock? block, out Vector4 value) =>
+        block is not null && block.TryGetVector(id, out value)
+        || Values.TryGetVector(id, out value)
+        || ShaderGlobals.Values.TryGetVector(id, out value);
 
     private Vector4 GetPlacement(int textureId) =>
         Values.TryGetVector(ShaderProperty.PlacementOf(textureId), out var value) ? value : new Vector4(1, 1, 0, 0);

@@ -5,15 +5,30 @@ using System.Text.RegularExpressions;
 namespace Vexar.Engine;
 
 /// <summary>A GLSL program. Its uniforms are its properties, and their initialisers are the defaults.</summary>
+/// <remarks>
+/// <c>#pragma keyword NAME _A _B</c> defines NAME for a draw where that keyword is enabled, or where one of the floats
+/// listed differs from its default. A software renderer runs both sides of every branch, so rare effects go under one.
+/// </remarks>
 public sealed partial class Shader : EngineObject
 {
+    private readonly (string Name, int[] Triggers)[] _keywords;
     private readonly HashSet<int> _declared = [];
     private readonly PropertyBlock _defaults = new();
 
     public Shader(string name, string source)
     {
         (Name, Source) = (name, source);
-        Keywords = [.. KeywordLine().Matches(source).Select(match => match.Groups[1].Value)];
+        _keywords =
+        [
+            .. KeywordLine()
+                .Matches(source)
+                .Select(match =>
+                    (
+                        match.Groups["name"].Value,
+                        match.Groups["trigger"].Captures.Select(trigger => ShaderProperty.Id(trigger.Value)).ToArray()
+                    )
+                ),
+        ];
         foreach (Match uniform in Uniform().Matches(source))
         {
             var id = ShaderProperty.Id(uniform.Groups["name"].Value);
@@ -27,9 +42,6 @@ public sealed partial class Shader : EngineObject
     public static Shader Flat { get; } = new("Flat", ReadSource(typeof(Shader).Assembly, "flat.glsl"));
 
     public string Source { get; }
-
-    /// <summary>The keywords that it names in <c>#pragma keyword</c> lines.</summary>
-    public string[] Keywords { get; }
 
     /// <summary>The state that its materials start with.</summary>
     public RenderState State { get; init; } = RenderState.Transparent;
@@ -53,6 +65,24 @@ public sealed partial class Shader : EngineObject
 
     public Vector4 GetDefault(int id) => _defaults.GetVector(id);
 
+    /// <summary>Numbers the combination of keywords that a draw needs.</summary>
+    internal int VariantFor(Material material, PropertyBlock? block)
+    {
+        var variant = 0;
+        for (var i = 0; i < _keywords.Length; i++)
+        {
+            var (name, triggers) = _keywords[i];
+            var isOn = material.Keywords.IsEnabled(name) || ShaderGlobals.Keywords.IsEnabled(name);
+            foreach (var id in triggers)
+                isOn = isOn || material.TryResolve(id, block, out var value) && value.X != GetDefault(id).X;
+            variant |= isOn ? 1 << i : 0;
+        }
+        return variant;
+    }
+
+    internal IEnumerable<string> KeywordsOf(int variant) =>
+        _keywords.Where((_, i) => (variant & 1 << i) != 0).Select(keyword => keyword.Name);
+
     private static Vector4 ParseVector(string text)
     {
         var numbers = Array.ConvertAll(text.Split(','), part => float.Parse(part, CultureInfo.InvariantCulture));
@@ -62,7 +92,7 @@ public sealed partial class Shader : EngineObject
     [GeneratedRegex(@"^uniform \w+ (?<name>\w+)(?: = (?:vec\d\()?(?<values>[-\d., ]+)\)?)?;", RegexOptions.Multiline)]
     private static partial Regex Uniform();
 
-    [GeneratedRegex(@"^#pragma keyword (\w+)", RegexOptions.Multiline)]
+    [GeneratedRegex(@"^#pragma keyword (?<name>\w+)(?: (?<trigger>\w+))*", RegexOptions.Multiline)]
     private static partial Regex KeywordLine();
 
     [GeneratedRegex("^#include \"(.+)\"", RegexOptions.Multiline)]

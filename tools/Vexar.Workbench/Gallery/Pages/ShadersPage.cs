@@ -62,10 +62,16 @@ internal sealed class ShadersPage : GalleryPage
             ShaderGlobals.Values.SetFloat($"_Ostrel{side}LightScale", 0.3f);
         ShaderGlobals.Values.SetColor("_OstrelFogStartColor", dark.ToLinear());
         ShaderGlobals.Values.SetColor("_OstrelFogEndColor", dusk.ToLinear());
-        Atmosphere.Sky!.SetTexture("_ColorTex", PixelTexture.FromFunction(1, 32, uv => Color.Mix(dusk, dark, uv.Y * 1.5f)));
+        Atmosphere.Sky!.SetTexture(
+            "_ColorTex",
+            PixelTexture.FromFunction(1, 32, uv => Color.Mix(dusk, dark, uv.Y * 1.5f))
+        );
         Atmosphere.Sky!.SetColor("_CloudColor", dusk);
 
-        var lamp = new SceneObject("Lamp", world.Witch.Transform) { Transform = { LocalPosition = new(0.8f, 2, -1) } }.Add<Light>();
+        var lamp = new SceneObject("Lamp", world.Witch.Transform)
+        {
+            Transform = { LocalPosition = new(0.8f, 2, -1) },
+        }.Add<Light>();
         (lamp.Kind, lamp.Color, lamp.Range, lamp.Intensity) = (LightKind.Point, Color.FromRgb(0xFFC070), 7, 2);
     }
 }

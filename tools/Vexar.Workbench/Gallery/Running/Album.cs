@@ -15,11 +15,15 @@ internal sealed class Album
 
     public DirectoryInfo Folder { get; }
 
-    public FileInfo[] Files => [.. Folder.GetFiles($"{_title}.*.png").OrderBy(file => file.Name, StringComparer.Ordinal)];
+    public FileInfo[] Files =>
+        [.. Folder.GetFiles($"{_title}.*.png").OrderBy(file => file.Name, StringComparer.Ordinal)];
 
     public void Add(string name, PixelTexture picture)
     {
         var safeName = string.Concat(name.Select(letter => char.IsAsciiLetterOrDigit(letter) ? letter : '-'));
-        File.WriteAllBytes(Path.Combine(Folder.FullName, $"{_title}.{Files.Length + 1:000}-{safeName}.png"), picture.EncodePng());
+        File.WriteAllBytes(
+            Path.Combine(Folder.FullName, $"{_title}.{Files.Length + 1:000}-{safeName}.png"),
+            picture.EncodePng()
+        );
     }
 }

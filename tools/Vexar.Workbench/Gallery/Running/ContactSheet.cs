@@ -25,15 +25,29 @@ internal static class ContactSheet
     private static byte[] Draw(FileInfo[] pictures, SKFont font)
     {
         var (columns, rows) = (Math.Min(pictures.Length, Columns), (pictures.Length + Columns - 1) / Columns);
-        using var surface = SKSurface.Create(new SKImageInfo(Gap + columns * (Width + Gap), Gap + rows * (Height + CaptionHeight + Gap)));
+        using var surface = SKSurface.Create(
+            new SKImageInfo(Gap + columns * (Width + Gap), Gap + rows * (Height + CaptionHeight + Gap))
+        );
         using var ink = new SKPaint { Color = SKColors.White, IsAntialias = true };
         surface.Canvas.Clear(new SKColor(24, 24, 28));
         foreach (var (index, file) in pictures.Index())
         {
-            var place = SKRect.Create(Gap + index % Columns * (Width + Gap), Gap + index / Columns * (Height + CaptionHeight + Gap), Width, Height);
+            var place = SKRect.Create(
+                Gap + index % Columns * (Width + Gap),
+                Gap + index / Columns * (Height + CaptionHeight + Gap),
+                Width,
+                Height
+            );
             using var picture = SKImage.FromEncodedData(file.FullName);
             surface.Canvas.DrawImage(picture, place, new SKSamplingOptions(SKFilterMode.Linear));
-            surface.Canvas.DrawText(Path.GetFileNameWithoutExtension(file.Name), place.Left, place.Bottom + font.Size + 3, SKTextAlign.Left, font, ink);
+            surface.Canvas.DrawText(
+                Path.GetFileNameWithoutExtension(file.Name),
+                place.Left,
+                place.Bottom + font.Size + 3,
+                SKTextAlign.Left,
+                font,
+                ink
+            );
         }
         using var sheet = surface.Snapshot();
         using var png = sheet.Encode();

@@ -13,9 +13,16 @@ internal sealed class GalleryVerb : IVerb
     public Command CreateCommand()
     {
         _names.AcceptOnlyFromAmong([.. _pages.Keys]);
-        var command = new Command("gallery", "Draws sample pictures to PNG files and contact sheets.") { _folder, _names };
+        var command = new Command("gallery", "Draws sample pictures to PNG files and contact sheets.")
+        {
+            _folder,
+            _names,
+        };
         command.SetAction(arguments =>
-            Draw(arguments.GetRequiredValue(_folder), arguments.GetValue(_names) is [_, ..] names ? names : [.. _pages.Keys])
+            Draw(
+                arguments.GetRequiredValue(_folder),
+                arguments.GetValue(_names) is [_, ..] names ? names : [.. _pages.Keys]
+            )
         );
         return command;
     }
@@ -56,7 +63,10 @@ internal sealed class GalleryVerb : IVerb
     private static bool DrawApart(string name, DirectoryInfo folder)
     {
         var dotnet = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
-        using var process = Process.Start(dotnet, [typeof(GalleryVerb).Assembly.Location, "gallery", folder.FullName, name]);
+        using var process = Process.Start(
+            dotnet,
+            [typeof(GalleryVerb).Assembly.Location, "gallery", folder.FullName, name]
+        );
         process.WaitForExit();
         return process.ExitCode == 0;
     }

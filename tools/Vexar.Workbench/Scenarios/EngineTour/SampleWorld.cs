@@ -20,12 +20,21 @@ internal sealed class SampleWorld
         globals.SetFloat("_VexarMapPlayerReach", 3.6f);
         Atmosphere.Sky = new Material(WorldShaders.Sky);
 
-        new SceneObject("Sun") { Transform = { Euler = new(48, 55, 0) } }.Add<Light>(sun => (sun.Intensity, sun.LitLayers) = (2, 1 << Layers.Default));
-        Camera = new SceneObject("Camera") { Transform = { Position = new(0, 8, -13), Euler = new(26, 0, 0) } }.Add<Camera>();
+        new SceneObject("Sun") { Transform = { Euler = new(48, 55, 0) } }.Add<Light>(sun =>
+            (sun.Intensity, sun.LitLayers) = (2, 1 << Layers.Default)
+        );
+        Camera = new SceneObject("Camera")
+        {
+            Transform = { Position = new(0, 8, -13), Euler = new(26, 0, 0) },
+        }.Add<Camera>();
         (Camera.IsMain, Camera.VisibleLayers, Camera.UsesPostProcessing) = (true, 1 << Layers.Default, true);
         Camera.SceneObject.Add<PostVolume>().Profile = Effects;
 
-        Place(new MeshBuilder().Ground(new(110), 2.5f, Color.FromRgb(0x62C06A)).Build("Meadow"), WorldShaders.Terrain, new(0, 0, 20));
+        Place(
+            new MeshBuilder().Ground(new(110), 2.5f, Color.FromRgb(0x62C06A)).Build("Meadow"),
+            WorldShaders.Terrain,
+            new(0, 0, 20)
+        );
         Place(Disc(3.5f, Color.FromRgb(0xF0DCA0)), WorldShaders.Terrain, PondPosition);
         Place(Disc(3.1f, Color.White), WorldShaders.Water, PondPosition + Vector3.Up * 0.03f);
         Place(Grove(), WorldShaders.Standard, Vector3.Zero).SharedMaterial!.SetFloat("_MapUseAutoRange", 0);
@@ -35,7 +44,13 @@ internal sealed class SampleWorld
 
     public Camera Camera { get; }
     public MeshRenderer Witch { get; }
-    public PostProfile Effects { get; } = new() { Bloom = new(), DepthOfField = new(), ColorAdjustments = new() };
+    public PostProfile Effects { get; } =
+        new()
+        {
+            Bloom = new(),
+            DepthOfField = new(),
+            ColorAdjustments = new(),
+        };
 
     public static MeshRenderer Place(Mesh mesh, Shader shader, Vector3 position, Transform? parent = null) =>
         new SceneObject(mesh.Name, parent) { Transform = { LocalPosition = position } }.Add<MeshRenderer>(renderer =>
@@ -48,13 +63,17 @@ internal sealed class SampleWorld
         var cloth = new Paint(Color.White, Dye: Vector4.UnitX);
         var body = new MeshBuilder()
             .Column(0.62f, 0.24f, 1.25f, 7, cloth)
-            .At(new(0, 1.5f, 0)).Ball(0.38f, 8, 5, Color.FromRgb(0xFFD2B0))
-            .At(new(0, 1.72f, 0.05f), new(14, 0, 0)).Lathe([new(0, 0), new(0.72f, 0), new(0.32f, 0.12f), new(0, 1)], 8, cloth)
-            .At(new(0.75f, 0, -0.15f)).Column(0.045f, 0.045f, 1.8f, 5, Color.FromRgb(0x7A4B32))
-            .At(new(0.75f, 2, -0.15f)).Ball(0.22f, 4, 2, new Paint(Gold, Glow: 1));
+            .At(new(0, 1.5f, 0))
+            .Ball(0.38f, 8, 5, Color.FromRgb(0xFFD2B0))
+            .At(new(0, 1.72f, 0.05f), new(14, 0, 0))
+            .Lathe([new(0, 0), new(0.72f, 0), new(0.32f, 0.12f), new(0, 1)], 8, cloth)
+            .At(new(0.75f, 0, -0.15f))
+            .Column(0.045f, 0.045f, 1.8f, 5, Color.FromRgb(0x7A4B32))
+            .At(new(0.75f, 2, -0.15f))
+            .Ball(0.22f, 4, 2, new Paint(Gold, Glow: 1));
         var witch = Place(body.Build("Witch"), WorldShaders.Standard, position);
         witch.SharedMaterial!.SetColor("_DyeRColor", Color.FromRgb(0x8A4FF0));
-        witch.SharedMaterial.SetFloat("_Weathering", 0);
+        witch.SharedMaterial!.SetFloat("_Weathering", 0);
 
         var blob = new Mesh("Shadow");
         blob.SetVertices([new(-1, 0, -1), new(-1, 0, 1), new(1, 0, 1), new(1, 0, -1)]);
@@ -72,8 +91,10 @@ internal sealed class SampleWorld
     private static Mesh Tower() =>
         new MeshBuilder()
             .Column(1.7f, 1.25f, 5, 7, Stone)
-            .At(new(0, 5, 0)).Column(1.9f, 0, 2.8f, 7, Color.FromRgb(0xE8508A))
-            .At(new(-0.3f, 3.2f, -1.2f), new(0, 14, 0)).Box(new(0.55f, 0.9f, 0.3f), new Paint(Gold, Glow: 1))
+            .At(new(0, 5, 0))
+            .Column(1.9f, 0, 2.8f, 7, Color.FromRgb(0xE8508A))
+            .At(new(-0.3f, 3.2f, -1.2f), new(0, 14, 0))
+            .Box(new(0.55f, 0.9f, 0.3f), new Paint(Gold, Glow: 1))
             .Build("Tower");
 
     private static Mesh Grove()
@@ -83,7 +104,11 @@ internal sealed class SampleWorld
         for (var i = 0; i < 110; i++)
         {
             var foot = new Vector3(Between(-22, 22), 0, Between(-4, 42));
-            if (foot.Length() < 5.5f || Vector3.Distance(foot, PondPosition) < 4.5f || Vector3.Distance(foot, TowerPosition) < 4)
+            if (
+                foot.Length() < 5.5f
+                || Vector3.Distance(foot, PondPosition) < 4.5f
+                || Vector3.Distance(foot, TowerPosition) < 4
+            )
                 continue;
             var (turn, size) = (new Vector3(0, Between(0, 360), 0), Between(0.8f, 1.35f));
             if (i % 4 == 0)

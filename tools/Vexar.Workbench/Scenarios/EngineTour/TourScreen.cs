@@ -9,8 +9,7 @@ internal sealed class TourScreen
 
     public TourScreen()
     {
-        var camera = AddCamera();
-        var panel = AddCanvas("Controls", camera, 15).AddPanel("Panel", Paper).Stretch(new(32, 640, 32, 32));
+        var panel = AddCanvas("Controls", Camera, 15).AddPanel("Panel", Paper).Stretch(new(32, 640, 32, 32));
         panel.SceneObject.Add<StackLayout>(stack => (stack.Padding, stack.Spacing) = (new(32), 16));
         panel.AddLabel("Engine tour", 64).Style = FontStyle.Bold;
         panel.AddLabel(
@@ -32,13 +31,14 @@ internal sealed class TourScreen
             Row(List.Content.AddButton(caption, Accent)).Clicked += () => Status.Text = $"{caption} chosen";
 
         var stand = UiTransform.Create("Stand", panel.Parent).Pin(Alignment.TopRight, new(240), new(-90, -480));
-        Box = TourWorld.AddBox(stand, Color.FromRgb(0xFFC857)).Transform;
+        var cube = new MeshBuilder().At(new(0, -0.5f, 0)).Box(Vector3.One, Color.FromRgb(0xFFC857)).Build("Box");
+        Box = SampleWorld.Place(cube, WorldShaders.Standard, Vector3.Zero, stand).Transform;
         Box.Require<Renderer>().SortingLayer = SortingLayer.Ui;
         (Box.LocalPosition, Box.LocalScale, Box.LocalEuler) = (new(stand.Rect.Center, -480), new(170), new(-25, 0, 0));
         Turn.Changed += degrees =>
             Box.LocalRotation = Quaternion.FromEuler(-25, 0, 0) * Quaternion.FromEuler(0, degrees, 0);
 
-        Notice = AddCanvas("Notice", camera, 10).AddPanel("Veil", Color.Clear).Stretch();
+        Notice = AddCanvas("Notice", Camera, 10).AddPanel("Veil", Color.Clear).Stretch();
         var card = Notice.AddPanel("Card", Well).Pin(Alignment.Top, new(720, 340), new(-30, -280));
         card.AddLabel(
             "This card hides a corner of the box, and keeps presses from the panel.",
@@ -50,6 +50,7 @@ internal sealed class TourScreen
         close.Clicked += () => Notice.SceneObject.SetActive(false);
     }
 
+    public Camera Camera { get; } = AddCamera();
     public Label Status { get; }
     public TextField Name { get; }
     public TextField Secret { get; }

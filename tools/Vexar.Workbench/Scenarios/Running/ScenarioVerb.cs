@@ -9,7 +9,10 @@ internal sealed class ScenarioVerb : IVerb
     private const int WatchedDrawInterval = 6;
 
     private readonly Option<bool> _window = new("--window") { Description = "Draw the run in a window." };
-    private readonly Option<DirectoryInfo?> _shots = new("--shots") { Description = "Save the run's pictures, and that of a failure, in this folder. Needs a display." };
+    private readonly Option<DirectoryInfo?> _shots = new("--shots")
+    {
+        Description = "Save the run's pictures, and that of a failure, in this folder. Needs a display.",
+    };
     private readonly Argument<string?> _name = new("name")
     {
         Description = "The scenario to play.",
@@ -24,7 +27,14 @@ internal sealed class ScenarioVerb : IVerb
 
     public Command CreateCommand()
     {
-        var command = new Command("scenario", "Plays a scripted run and checks what happens.") { _name, _list, _seed, _window, _shots };
+        var command = new Command("scenario", "Plays a scripted run and checks what happens.")
+        {
+            _name,
+            _list,
+            _seed,
+            _window,
+            _shots,
+        };
         command.SetAction(arguments => arguments.GetValue(_list) ? List() : Play(arguments));
         return command;
     }
