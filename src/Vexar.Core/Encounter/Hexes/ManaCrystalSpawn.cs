@@ -1,6 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>The weight of one kind of crystal in a spawn table.</summary>
+[method: JsonConstructor]
 public readonly record struct ManaCrystalSpawn(Id<ManaCrystal> SpawnSubject, float Base)
     : ISpawnWithSubject<Id<ManaCrystal>>
 {

@@ -1,0 +1,47 @@
+namespace Vexar.Core.Tests;
+
+public sealed class CharacterPrereqTests
+{
+    private const string Held = """{"value": 1, "type": "charm"}""";
+    private const string Lacked = """{"value": 2, "type": "charm"}""";
+
+    private static readonly ICharacter Character = Stub.Of<ICharacter>(
+        ("IsDev", false),
+        ("Stats", Stub.Of<ICharacterStats>(("Level", 5))),
+        ("Wallet", Stub.Of<ICharacterWallet>(("GetQuantity", 10L))),
+        ("Records", Stub.Of<ICharacterRecords>(("Get", Option<CharacterRecord>.None))),
+        ("Inventory", Stub.Of<ICharacterInventory>(("Count", (Id<InventoryItem> id) => id.Value == 1 ? 2 : 0), ("Has", (Id<InventoryItem> id) => id.Value == 1))));
+
+    [Theory]
+    [InlineData("character_level", """ "required_level": 5 """, true)]
+    [InlineData("character_level", """ "required_level": 5, "invert": true """, false)]
+    [InlineData("has_currency_in_wallet", """ "min_value": 10, "max_value": 10 """, true)]
+    [InlineData("has_currency_in_wallet", """ "min_value": 11 """, false)]
+    [InlineData("has_items_in_inventory", $""" "items": [{Held}, {Lacked}] """, false)]
+    [InlineData("has_items_in_inventory", $""" "items": [{Held}, {Lacked}], "protocol": 2 """, true)]
+    [InlineData("has_items_in_inventory", $""" "items": [{Held}], "max_quantity": 1 """, false)]
+    [InlineData("has_record", "", false)]
+    [InlineData("has_record", """ "min": 0 """, true)]
+    [InlineData("has_record", """ "pass_on_missing_key": true, "invert": true """, false)]
+    [InlineData("unique_item", """ "scope": "OnlyPrimaryItem" """, false)]
+    [InlineData("unique_item", """ "scope": "AllItems" """, true)]
+    [InlineData("unique_item", """ "scope": "AnyItem" """, false)]
+    [InlineData("is_dev", "", false)]
+    public void A_prerequisite_from_content_tests_the_character(string kind, string members, bool isMet)
+    {
+        var prereq = Json.Read<ICraftRecipePrereq>($$"""{"type": "{{kind}}_prereq", {{members}}}""");
+        var recipe = new CraftingRecipe { Output = [new(new(typeof(Charm), 1), 1), new(new(typeof(Charm), 2), 1)] };
+
+        Assert.Equal(isMet, prereq.IsPrereqMet(new(null!, Character, default, recipe, null)).IsPrereqMet);
+    }
+
+    [Fact]
+    public void A_reply_without_a_character_fails_with_its_reason_even_when_inverted()
+    {
+        var locRepo = Stub.Of<ILocRepo>(("TryGet", (LocId id, object[] parameters) => $"{id.Code} {parameters[0]}".Some()));
+
+        var eval = new CharacterLevelPrereq { RequiredLevel = 9, Invert = true }.IsPrereqMet(new RespondConversationContext(null!, locRepo, default));
+
+        Assert.Equal(RespondConversationPrereqEval.GetFail("prereq_level/fail 9".Some(), shouldHide: false), eval);
+    }
+}

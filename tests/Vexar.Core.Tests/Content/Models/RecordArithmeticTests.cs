@@ -1,0 +1,69 @@
+namespace Vexar.Core.Tests;
+
+public sealed class RecordArithmeticTests
+{
+    [Theory]
+    [InlineData(new[] { 7 }, 7)]
+    [InlineData(new[] { 3, 5 }, 16435)]
+    [InlineData(new[] { 3, 5, 2 }, 525824)]
+    public void A_record_key_hashes_by_its_phrase(int[] words, int hash) => Assert.Equal(hash, new RecordKey([.. words.Select(word => new Id<ContentKeyword>(word))]).GetHashCode());
+
+    [Fact]
+    public void Record_changes_combine_and_keys_pair_up_in_order()
+    {
+        var keys = RecordKey.GetMany([new(1), new(2)], [new(8), new(9)], includeBaseWords: true).ToList();
+
+        Assert.Equal("1, 2, 1_8, 1_9, 2_8, 2_9", keys.ToGroceryList());
+        Assert.Equal("1 = 2", (keys[0].AsSetOne() + keys[0].AsPlusOne()).ToString());
+        Assert.Equal("1 = 0", (keys[0].AsPlusOne() + keys[0].AsSetZero()).ToString());
+    }
+
+    [Theory]
+    [InlineData(new[] { 5 }, new[] { 7 }, true, 1f)]
+    [InlineData(new[] { 3, 3 }, new[] { 5, 2 }, false, 5f / 6)]
+    [InlineData(new[] { 0, 4 }, new[] { 0, 0 }, false, 1f / 5)]
+    [InlineData(new int[0], new int[0], true, 1f)]
+    public void Surplus_on_one_requirement_does_not_fill_a_quests_bar(int[] required, int[] progress, bool canClaim, float percent)
+    {
+        var quest = new QuestModel { Requirements = [.. required.Select(count => new QuestRequirement { Requirement = count })] };
+        var instance = new QuestInstance { Progress = [.. progress.Select((value, index) => new QuestProgress(value, index))] };
+
+        var eval = new QuestInstanceAndModel(instance, quest).GetProgressEval(new(null!, null!, null!));
+
+        Assert.Equal((canClaim, percent), (eval.CanClaim, eval.PercentComplete));
+    }
+
+    [Fact]
+    public void A_buff_is_alive_at_the_very_end_of_its_time()
+    {
+        var buff = new BuffItem { TimeLimitInSeconds = 60 };
+        var session = new BuffSession { StartTime = new(2026, 1, 1) };
+        var end = session.StartTime.AddSeconds(60);
+
+        Assert.False(buff.IsTimeExpired(session, end));
+        Assert.True(buff.IsTimeExpired(session, end.AddTicks(1)));
+        Assert.Equal(-0.5f, buff.GetTimeExpiryPercent(session, end.AddSeconds(30)));
+    }
+
+    [Fact]
+    public void Ascension_cells_are_mutual_neighbours_in_negative_rows_too()
+    {
+        Assert.Equal([new(5, 3), new(5, 2), new(5, 1), new(4, 1), new(3, 2), new AscensionPos(4, 3)], new AscensionPos(4, 2).GetAllAdjacent());
+        Assert.All(Enumerable.Range(-3, 6).Select(y => new AscensionPos(0, y)), pos => Assert.All(pos.GetAllAdjacent(), next => Assert.Contains(pos, next.GetAllAdjacent())));
+    }
+
+    [Theory]
+    [InlineData(3, 2.5f, 8)]
+    [InlineData(5, 0.5f, 2)]
+    [InlineData(-5, 0.5f, -2)]
+    public void Prices_round_halves_to_even(long value, float quantity, long expected) => Assert.Equal(expected, new CurrencyValueModel(default, value).GetMultWithQuantity(quantity).Value);
+
+    [Fact]
+    public void Each_content_finds_its_first_slot()
+    {
+        Assert.Same(CharmSlot.First, SlotContent.Charm.GetFirstPossibleSlot().Val);
+        Assert.Same(CostumeSlot.Head, SlotContent.CostumeHead.GetFirstPossibleSlot().Val);
+        Assert.True(SlotContent.ConsumableHexItem.GetFirstPossibleSlot().IsNone);
+        Assert.Equal(Enum.GetValues<MannequinSlotId>(), Slots.All.Select(slot => slot.Id).Order());
+    }
+}

@@ -1,0 +1,100 @@
+using Newtonsoft.Json.Linq;
+
+namespace Vexar.Core.Tests;
+
+public sealed class WireFormatTests
+{
+    private const string Character = """
+        {
+          "_id": "c1", "name": "Ada", "level": 3, "xp": 40,
+          "wallet": [{"item_id": {"value": 0, "type": "currency_model"}, "quantity": 5000000000}],
+          "inventory": {
+            "_id": "i",
+            "collections": [{"type": 3, "items": [{"item_id": {"value": 2, "type": "charm"}, "quantity": 1}]}],
+            "known_items": []
+          },
+          "mannequin": {"_id": "m", "slots": [{"slot_type": 10, "item": {"value": -1, "type": "equipment"}}]},
+          "records": {"_id": "r", "records": [{"phrases": [{"value": 1, "type": "content_keyword"}], "progress": 2}]},
+          "quest_log": {
+            "_id": "q",
+            "quest_collections": [{"type": 1, "quests": [{
+              "quest_id": {"value": 4, "type": "quest_model"},
+              "progress": [{"progress_value": 2, "requirement_index": 1}],
+              "is_bookmarked": false,
+              "utc_start_time": "2026-01-01T00:00:00Z"
+            }]}],
+            "completed_quests": [{"quest_id": {"value": 1, "type": "quest_model"}, "date": "2026-01-02T00:00:00Z"}],
+            "last_daily_quest_pull": "2026-01-03T00:00:00Z"
+          },
+          "buff_sessions": {"_id": "b", "last_update": "2026-01-04T00:00:00Z", "buff_sessions": []},
+          "mailbox": {"_id": "x", "mail": [], "deleted": []},
+          "zedoz_contacts": {"_id": "z", "contacts": []},
+          "zedoz_message_logs": {"_id": "l", "logs": [], "unread": []}
+        }
+        """;
+
+    [Fact]
+    public void The_character_document_is_written_as_it_was_read()
+    {
+        var character = Json.Read<CharacterModel>(Character);
+
+        var written = JObject.Parse(Json.Write(character));
+        Assert.All(JObject.Parse(Character).Properties(), member => Assert.True(JToken.DeepEquals(member.Value, written[member.Name]), member.Name));
+        Assert.True(character.Mannequin.Slots[0].GetItem().IsNone);
+        Assert.Equal(ColorMore.ColorFromHex("#DBC2A5"), character.Customization.DermisDye);
+        Assert.Equal("Ada", Json.Read<CharacterModel>(written.ToString()).Name);
+    }
+
+    [Fact]
+    public void The_character_document_fails_without_any_of_its_parts()
+    {
+        Assert.All(JObject.Parse(Character).Properties(), member =>
+        {
+            var partial = JObject.Parse(Character);
+            partial.Remove(member.Name);
+            Assert.Throws<JsonSerializationException>(() => Json.Read<CharacterModel>(partial.ToString()));
+        });
+    }
+
+    [Fact]
+    public void A_reply_needs_its_data_and_its_meta()
+    {
+        var reply = Json.Read<VexarApiResponse<int>>("""{"data": 5, "_meta": {"sid": "s", "cid": "c", "warnings": [{"code": 1, "data": {}}]}}""");
+
+        Assert.Equal((5, "s", "c", true), (reply.Data, reply.Meta.ServerTraceId.StrVal, reply.Meta.ClientTraceId.StrVal, reply.Meta.HasWarnings));
+        Assert.Throws<JsonSerializationException>(() => Json.Read<VexarApiResponse<string>>("""{"data": null, "_meta": {}}"""));
+        Assert.Throws<JsonSerializationException>(() => Json.Read<VexarApiResponse>("""{"meta": {}}"""));
+        Assert.Equal(ReraririEventType.NewMail, Json.Read<VexarApiReraririEventEnvelope>("""{"event_type": 6}""").Type);
+    }
+
+    [Fact]
+    public void An_error_lists_its_traces_and_messages()
+    {
+        var error = Json.Read<VexarApiError>("""{"sid": "s", "errorType": 101, "messages": [{"field": "price", "message": "too high"}, {}]}""");
+
+        Assert.Equal(VexarApiErrorType.InsufficientFunds, error.ErrorType);
+        Assert.Equal("sid: s\nprice\ntoo high\n\n", error.GetMessagesAsStr());
+    }
+
+    [Fact]
+    public void Secrets_travel_but_never_print()
+    {
+        var info = new ServerConnectionInfo(new("u"), ServerTarget.Dev, new("secret"));
+
+        Assert.Equal("""{"user_id":"u","server":2,"access_t":"secret"}""", Json.Write(info));
+        Assert.Equal(info, Json.Read<ServerConnectionInfo>(Json.Write(info)));
+        Assert.DoesNotContain("secret", $"{info} {new LoginCredentials("a", "secret")} {new UserCreationCredentials("a", "b", "secret")}");
+    }
+
+    [Fact]
+    public void Pins_and_sessions_read_from_the_servers_names()
+    {
+        var pin = Json.Read<PinModel>("""{"_id": "p", "playable_id": "7", "createdAt": "2026-01-01T00:00:00Z"}""");
+        var session = Json.Read<PlayableSessionModel>("""{"session_id": "s", "playable": {"type": "harvest_playable_model", "playable_session_config": null}}""");
+
+        Assert.True(pin is { IsValid: true, RequiresProximity: true, CreationTime.Year: 2026 });
+        Assert.IsType<HarvestPlayableModel>(session.Playable);
+        Assert.True(Json.Read<PlayableSessionState>("""{"session_state": 2}""").ShouldDeleteChassis);
+        Assert.Throws<JsonSerializationException>(() => Json.Read<PlayableSessionState>("{}"));
+    }
+}

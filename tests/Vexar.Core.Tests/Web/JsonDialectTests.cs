@@ -1,0 +1,96 @@
+using Newtonsoft.Json.Linq;
+
+namespace Vexar.Core.Tests;
+
+public sealed class JsonDialectTests
+{
+    [Theory]
+    [InlineData("charm", typeof(Charm))]
+    [InlineData("potion", typeof(ConsumableHexItem))]
+    [InlineData("hex_item", typeof(InnateHexItem))]
+    public void An_identifier_keeps_the_class_that_it_names(string name, Type type)
+    {
+        var id = Json.Read<Id<InventoryItem>>($$"""{"value": 3, "type": "{{name}}"}""");
+
+        Assert.Equal((type, 3), (id.Type, id.Value));
+    }
+
+    [Fact]
+    public void An_unknown_class_falls_back_to_the_declared_one_only_if_that_is_sealed()
+    {
+        Assert.Equal(new Id<Charm>(3), Json.Read<Id<Charm>>("""{"value": 3}"""));
+        Assert.Throws<JsonSerializationException>(() => Json.Read<Id<InventoryItem>>("""{"value": 3}"""));
+        Assert.Throws<JsonSerializationException>(() => Json.Read<Id<Charm>>("""{"value": 3, "type": "quest_model"}"""));
+    }
+
+    [Fact]
+    public void Identifiers_compare_by_class_and_number_across_casts()
+    {
+        var charm = Id<InventoryItem>.CastFrom(new Id<Charm>(5));
+        var gear = Id<InventoryItem>.CastFrom(new Id<Equipment>(5));
+
+        Assert.True(charm.Equals(new Id<Charm>(5)));
+        Assert.True(charm != gear && charm.FastEquals(gear));
+        Assert.Equal([charm], Json.Read<Id<InventoryItem>[]>(Json.Write(charm)));
+    }
+
+    [Fact]
+    public void Small_values_have_their_own_forms()
+    {
+        Assert.Equal("""{"resource_name":"gem","folder_name":"Sprites"}""", Json.Write(new AssetId<Sprite>("gem")));
+        Assert.Equal("""{"item_id":{"value":2,"type":"charm"},"quantity":4}""", Json.Write(new ItemAndQuantity(new(typeof(Charm), 2), 4)));
+        Assert.Equal("""{"latitude":43.5,"longitude":-79.25}""", Json.Write(new Coordinate(43.5f, -79.25f)));
+        Assert.Equal(new Coordinate(43.5f, -79.25f), Json.Read<Coordinate>("""{"latitude":43.5,"longitude":-79.25}"""));
+        Assert.Equal(new Color(0.5f, 0.5f, 0.5f, 1), Json.Read<Color>("""{"r":0.5,"g":0.5,"b":0.5,"a":0.2}"""));
+        Assert.Equal(new Color(1, 1, 1, 1), Json.Read<Color>("""{"r":0.5}"""));
+        Assert.Equal(5, Json.Read<Option<int>>(Json.Write(5.Some())).Val);
+        Assert.True(Json.Read<Option<int>>("""{"val":5}""").IsNone);
+        Assert.Throws<JsonSerializationException>(() => Json.Read<AccessToken>("5"));
+    }
+
+    [Fact]
+    public void A_family_member_is_written_under_its_declared_names()
+    {
+        var node = new ConversationNodeGoToRandomNode { Prereqs = [new CharacterLevelPrereq { RequiredLevel = 4 }] };
+
+        var json = Json.Write(node);
+
+        Assert.StartsWith("""{"type":"conversation_node_go_to_random_node",""", json);
+        Assert.NotNull(JObject.Parse(json)["prerequisites"]);
+        var prereq = Assert.Single(Json.Read<ConversationGraphNode>(json).Prereqs);
+        Assert.Equal(4, Assert.IsType<CharacterLevelPrereq>(prereq).RequiredLevel);
+    }
+
+    [Theory]
+    [InlineData("""{"type": "no_such_outcome"}""")]
+    [InlineData("""{"type": "is_dev_prereq"}""")]
+    [InlineData("""{"type": "user_model"}""")]
+    [InlineData("""{"$type": "System.IO.FileInfo, System.Private.CoreLib"}""")]
+    [InlineData("null")]
+    public void An_array_drops_what_is_not_of_its_family(string stranger)
+    {
+        var outcomes = Json.Read<IOutcome[]>($$"""[{"type": "reward_outcome_model"}, {{stranger}}, {"type": "cost_outcome_model"}]""");
+
+        Assert.Equal([typeof(RewardOutcomeModel), typeof(CostOutcomeModel)], outcomes.Select(outcome => outcome.GetType()));
+    }
+
+    [Fact]
+    public void Reading_leaves_shared_defaults_alone()
+    {
+        var spawn = Json.Read<PawnSpawn>("""{"outcome_id": {"value": 7}, "local": {"bs_pos": {"row": 2, "lane": 1}}}""");
+
+        Assert.Equal((7, new BoardPos(1, 2)), (spawn.OutcomeId.Value, spawn.Local.BsPos));
+        Assert.False(new PawnSpawn().HasOutcome);
+        Assert.Equal(1, Json.Read<ManaCrystalSpawn>("""{"base": 2}""").MultBonus);
+    }
+
+    [Fact]
+    public void A_language_keeps_its_codes_as_they_are()
+    {
+        var language = new LanguageLocalizationSet(new(0), new("english"), new() { [new("Item1/Title")] = "Wand" });
+
+        var read = Json.Read<LanguageLocalizationSet>(Json.Write(language));
+
+        Assert.Equal((language.Id, "Wand"), (read.Id, read.Localizations[new("Item1/Title")]));
+    }
+}
