@@ -5,9 +5,16 @@ namespace Vexar.Core.Tests;
 
 public sealed class TooltipTests
 {
-    private static readonly ILocRepo Texts = Stub.Of<ILocRepo>(("Get", (LocId id, object[] parameters) => string.Format(id.Code, parameters)));
+    private static readonly ILocRepo Texts = Stub.Of<ILocRepo>(
+        ("Get", (LocId id, object[] parameters) => string.Format(id.Code, parameters))
+    );
 
-    private static readonly FloatTooltipModel Damage = new() { Text = new("{0} more"), NegativeValueText = new("{0} less"), NegativeValueTextEnabled = true };
+    private static readonly FloatTooltipModel Damage = new()
+    {
+        Text = new("{0} more"),
+        NegativeValueText = new("{0} less"),
+        NegativeValueTextEnabled = true,
+    };
 
     [Theory]
     [InlineData(2.5f, ShowAsInteger, OnlyShowNegative, "2")]
@@ -16,12 +23,19 @@ public sealed class TooltipTests
     [InlineData(0.125f, ShowAsPercentage, OnlyShowNegative, "12%")]
     [InlineData(-1.25f, ShowAsFloatWithOneSignificantDigit, AlwaysHide, "1.2")]
     [InlineData(3, ShowAsFloatWithTwoSignificantDigit, AlwaysShow, "+3")]
-    public void Numbers_follow_their_style(float value, TooltipNumberStyle number, TooltipSignStyle sign, string text) => Assert.Equal(text, value.ToStyleStr(number, sign));
+    public void Numbers_follow_their_style(
+        float value,
+        TooltipNumberStyle number,
+        TooltipSignStyle sign,
+        string text
+    ) => Assert.Equal(text, value.ToStyleStr(number, sign));
 
     [Fact]
     public void A_negative_wording_carries_the_sign_and_keeps_the_feeling()
     {
-        var info = new FloatTooltipRef { Value = -5 }.GetInfo(Damage, Texts, null!).Val;
+        var info = new FloatTooltipRef { Value = -5 }
+            .GetInfo(Damage, Texts, null!)
+            .Val;
 
         Assert.Equal(("5 less", TooltipVibe.Scary), (info.Str, info.Vibe));
     }
@@ -31,7 +45,10 @@ public sealed class TooltipTests
     {
         var newer = new FloatTooltipRef { Value = 10 };
 
-        Assert.Equal("<color=#4AE5A2>+3</color>", newer.GetDeltaInfo(Damage, new FloatTooltipRef { Value = 7 }, Texts, null!).Val.GetStrWithVibeColorTag());
+        Assert.Equal(
+            "<color=#4AE5A2>+3</color>",
+            newer.GetDeltaInfo(Damage, new FloatTooltipRef { Value = 7 }, Texts, null!).Val.GetStrWithVibeColorTag()
+        );
         Assert.True(newer.GetDeltaInfo(Damage, new RangeTooltipRef(), Texts, null!).IsNone);
     }
 }

@@ -20,7 +20,9 @@ public sealed class JsonDialectTests
     {
         Assert.Equal(new Id<Charm>(3), Json.Read<Id<Charm>>("""{"value": 3}"""));
         Assert.Throws<JsonSerializationException>(() => Json.Read<Id<InventoryItem>>("""{"value": 3}"""));
-        Assert.Throws<JsonSerializationException>(() => Json.Read<Id<Charm>>("""{"value": 3, "type": "quest_model"}"""));
+        Assert.Throws<JsonSerializationException>(() =>
+            Json.Read<Id<Charm>>("""{"value": 3, "type": "quest_model"}""")
+        );
     }
 
     [Fact]
@@ -38,7 +40,10 @@ public sealed class JsonDialectTests
     public void Small_values_have_their_own_forms()
     {
         Assert.Equal("""{"resource_name":"gem","folder_name":"Sprites"}""", Json.Write(new AssetId<Sprite>("gem")));
-        Assert.Equal("""{"item_id":{"value":2,"type":"charm"},"quantity":4}""", Json.Write(new ItemAndQuantity(new(typeof(Charm), 2), 4)));
+        Assert.Equal(
+            """{"item_id":{"value":2,"type":"charm"},"quantity":4}""",
+            Json.Write(new ItemAndQuantity(new(typeof(Charm), 2), 4))
+        );
         Assert.Equal("""{"latitude":43.5,"longitude":-79.25}""", Json.Write(new Coordinate(43.5f, -79.25f)));
         Assert.Equal(new Coordinate(43.5f, -79.25f), Json.Read<Coordinate>("""{"latitude":43.5,"longitude":-79.25}"""));
         Assert.Equal(new Color(0.5f, 0.5f, 0.5f, 1), Json.Read<Color>("""{"r":0.5,"g":0.5,"b":0.5,"a":0.2}"""));
@@ -69,15 +74,22 @@ public sealed class JsonDialectTests
     [InlineData("null")]
     public void An_array_drops_what_is_not_of_its_family(string stranger)
     {
-        var outcomes = Json.Read<IOutcome[]>($$"""[{"type": "reward_outcome_model"}, {{stranger}}, {"type": "cost_outcome_model"}]""");
+        var outcomes = Json.Read<IOutcome[]>(
+            $$"""[{"type": "reward_outcome_model"}, {{stranger}}, {"type": "cost_outcome_model"}]"""
+        );
 
-        Assert.Equal([typeof(RewardOutcomeModel), typeof(CostOutcomeModel)], outcomes.Select(outcome => outcome.GetType()));
+        Assert.Equal(
+            [typeof(RewardOutcomeModel), typeof(CostOutcomeModel)],
+            outcomes.Select(outcome => outcome.GetType())
+        );
     }
 
     [Fact]
     public void Reading_leaves_shared_defaults_alone()
     {
-        var spawn = Json.Read<PawnSpawn>("""{"outcome_id": {"value": 7}, "local": {"bs_pos": {"row": 2, "lane": 1}}}""");
+        var spawn = Json.Read<PawnSpawn>(
+            """{"outcome_id": {"value": 7}, "local": {"bs_pos": {"row": 2, "lane": 1}}}"""
+        );
 
         Assert.Equal((7, new BoardPos(1, 2)), (spawn.OutcomeId.Value, spawn.Local.BsPos));
         Assert.False(new PawnSpawn().HasOutcome);

@@ -5,20 +5,26 @@ public sealed class RoundTripTests
     [Fact]
     public void Every_content_class_and_family_member_reads_back_what_it_writes()
     {
-        var types = typeof(IContentModel).Assembly.GetTypes().Where(type => type is { IsAbstract: false, IsGenericTypeDefinition: false, IsPublic: true })
+        var types = typeof(IContentModel)
+            .Assembly.GetTypes()
+            .Where(type => type is { IsAbstract: false, IsGenericTypeDefinition: false, IsPublic: true })
             .Where(type => type.IsAssignableTo(typeof(IContentModel)) || JsonTypeNames.IsTypeSpecified(type))
             // One that only code can build never comes from JSON.
             .Where(type => type.GetConstructor([]) is not null)
             // Its mail is not valid until the server has named it.
             .Except([typeof(CelebrateOutcomePlayableModel)]);
 
-        Assert.All(types, type =>
-        {
-            // Once through first, as colours always come back opaque.
-            var json = Rewrite(Json.Write(Activator.CreateInstance(type)), type);
-            Assert.Equal(json, Rewrite(json, type));
-        });
+        Assert.All(
+            types,
+            type =>
+            {
+                // Once through first, as colours always come back opaque.
+                var json = Rewrite(Json.Write(Activator.CreateInstance(type)), type);
+                Assert.Equal(json, Rewrite(json, type));
+            }
+        );
     }
 
-    private static string Rewrite(string json, Type type) => Json.Write(JsonConvert.DeserializeObject(json, type, AppConsts.DefaultJsonSettings));
+    private static string Rewrite(string json, Type type) =>
+        Json.Write(JsonConvert.DeserializeObject(json, type, AppConsts.DefaultJsonSettings));
 }

@@ -10,7 +10,14 @@ public sealed class CharacterPrereqTests
         ("Stats", Stub.Of<ICharacterStats>(("Level", 5))),
         ("Wallet", Stub.Of<ICharacterWallet>(("GetQuantity", 10L))),
         ("Records", Stub.Of<ICharacterRecords>(("Get", Option<CharacterRecord>.None))),
-        ("Inventory", Stub.Of<ICharacterInventory>(("Count", (Id<InventoryItem> id) => id.Value == 1 ? 2 : 0), ("Has", (Id<InventoryItem> id) => id.Value == 1))));
+        (
+            "Inventory",
+            Stub.Of<ICharacterInventory>(
+                ("Count", (Id<InventoryItem> id) => id.Value == 1 ? 2 : 0),
+                ("Has", (Id<InventoryItem> id) => id.Value == 1)
+            )
+        )
+    );
 
     [Theory]
     [InlineData("character_level", """ "required_level": 5 """, true)]
@@ -38,9 +45,13 @@ public sealed class CharacterPrereqTests
     [Fact]
     public void A_reply_without_a_character_fails_with_its_reason_even_when_inverted()
     {
-        var locRepo = Stub.Of<ILocRepo>(("TryGet", (LocId id, object[] parameters) => $"{id.Code} {parameters[0]}".Some()));
+        var locRepo = Stub.Of<ILocRepo>(
+            ("TryGet", (LocId id, object[] parameters) => $"{id.Code} {parameters[0]}".Some())
+        );
 
-        var eval = new CharacterLevelPrereq { RequiredLevel = 9, Invert = true }.IsPrereqMet(new RespondConversationContext(null!, locRepo, default));
+        var eval = new CharacterLevelPrereq { RequiredLevel = 9, Invert = true }.IsPrereqMet(
+            new RespondConversationContext(null!, locRepo, default)
+        );
 
         Assert.Equal(RespondConversationPrereqEval.GetFail("prereq_level/fail 9".Some(), shouldHide: false), eval);
     }

@@ -6,7 +6,8 @@ public sealed class RecordArithmeticTests
     [InlineData(new[] { 7 }, 7)]
     [InlineData(new[] { 3, 5 }, 16435)]
     [InlineData(new[] { 3, 5, 2 }, 525824)]
-    public void A_record_key_hashes_by_its_phrase(int[] words, int hash) => Assert.Equal(hash, new RecordKey([.. words.Select(word => new Id<ContentKeyword>(word))]).GetHashCode());
+    public void A_record_key_hashes_by_its_phrase(int[] words, int hash) =>
+        Assert.Equal(hash, new RecordKey([.. words.Select(word => new Id<ContentKeyword>(word))]).GetHashCode());
 
     [Fact]
     public void Record_changes_combine_and_keys_pair_up_in_order()
@@ -23,10 +24,21 @@ public sealed class RecordArithmeticTests
     [InlineData(new[] { 3, 3 }, new[] { 5, 2 }, false, 5f / 6)]
     [InlineData(new[] { 0, 4 }, new[] { 0, 0 }, false, 1f / 5)]
     [InlineData(new int[0], new int[0], true, 1f)]
-    public void Surplus_on_one_requirement_does_not_fill_a_quests_bar(int[] required, int[] progress, bool canClaim, float percent)
+    public void Surplus_on_one_requirement_does_not_fill_a_quests_bar(
+        int[] required,
+        int[] progress,
+        bool canClaim,
+        float percent
+    )
     {
-        var quest = new QuestModel { Requirements = [.. required.Select(count => new QuestRequirement { Requirement = count })] };
-        var instance = new QuestInstance { Progress = [.. progress.Select((value, index) => new QuestProgress(value, index))] };
+        var quest = new QuestModel
+        {
+            Requirements = [.. required.Select(count => new QuestRequirement { Requirement = count })],
+        };
+        var instance = new QuestInstance
+        {
+            Progress = [.. progress.Select((value, index) => new QuestProgress(value, index))],
+        };
 
         var eval = new QuestInstanceAndModel(instance, quest).GetProgressEval(new(null!, null!, null!));
 
@@ -48,15 +60,22 @@ public sealed class RecordArithmeticTests
     [Fact]
     public void Ascension_cells_are_mutual_neighbours_in_negative_rows_too()
     {
-        Assert.Equal([new(5, 3), new(5, 2), new(5, 1), new(4, 1), new(3, 2), new AscensionPos(4, 3)], new AscensionPos(4, 2).GetAllAdjacent());
-        Assert.All(Enumerable.Range(-3, 6).Select(y => new AscensionPos(0, y)), pos => Assert.All(pos.GetAllAdjacent(), next => Assert.Contains(pos, next.GetAllAdjacent())));
+        Assert.Equal(
+            [new(5, 3), new(5, 2), new(5, 1), new(4, 1), new(3, 2), new AscensionPos(4, 3)],
+            new AscensionPos(4, 2).GetAllAdjacent()
+        );
+        Assert.All(
+            Enumerable.Range(-3, 6).Select(y => new AscensionPos(0, y)),
+            pos => Assert.All(pos.GetAllAdjacent(), next => Assert.Contains(pos, next.GetAllAdjacent()))
+        );
     }
 
     [Theory]
     [InlineData(3, 2.5f, 8)]
     [InlineData(5, 0.5f, 2)]
     [InlineData(-5, 0.5f, -2)]
-    public void Prices_round_halves_to_even(long value, float quantity, long expected) => Assert.Equal(expected, new CurrencyValueModel(default, value).GetMultWithQuantity(quantity).Value);
+    public void Prices_round_halves_to_even(long value, float quantity, long expected) =>
+        Assert.Equal(expected, new CurrencyValueModel(default, value).GetMultWithQuantity(quantity).Value);
 
     [Fact]
     public void Each_content_finds_its_first_slot()

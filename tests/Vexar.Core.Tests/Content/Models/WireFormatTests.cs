@@ -39,7 +39,10 @@ public sealed class WireFormatTests
         var character = Json.Read<CharacterModel>(Character);
 
         var written = JObject.Parse(Json.Write(character));
-        Assert.All(JObject.Parse(Character).Properties(), member => Assert.True(JToken.DeepEquals(member.Value, written[member.Name]), member.Name));
+        Assert.All(
+            JObject.Parse(Character).Properties(),
+            member => Assert.True(JToken.DeepEquals(member.Value, written[member.Name]), member.Name)
+        );
         Assert.True(character.Mannequin.Slots[0].GetItem().IsNone);
         Assert.Equal(ColorMore.ColorFromHex("#DBC2A5"), character.Customization.DermisDye);
         Assert.Equal("Ada", Json.Read<CharacterModel>(written.ToString()).Name);
@@ -48,21 +51,31 @@ public sealed class WireFormatTests
     [Fact]
     public void The_character_document_fails_without_any_of_its_parts()
     {
-        Assert.All(JObject.Parse(Character).Properties(), member =>
-        {
-            var partial = JObject.Parse(Character);
-            partial.Remove(member.Name);
-            Assert.Throws<JsonSerializationException>(() => Json.Read<CharacterModel>(partial.ToString()));
-        });
+        Assert.All(
+            JObject.Parse(Character).Properties(),
+            member =>
+            {
+                var partial = JObject.Parse(Character);
+                partial.Remove(member.Name);
+                Assert.Throws<JsonSerializationException>(() => Json.Read<CharacterModel>(partial.ToString()));
+            }
+        );
     }
 
     [Fact]
     public void A_reply_needs_its_data_and_its_meta()
     {
-        var reply = Json.Read<VexarApiResponse<int>>("""{"data": 5, "_meta": {"sid": "s", "cid": "c", "warnings": [{"code": 1, "data": {}}]}}""");
+        var reply = Json.Read<VexarApiResponse<int>>(
+            """{"data": 5, "_meta": {"sid": "s", "cid": "c", "warnings": [{"code": 1, "data": {}}]}}"""
+        );
 
-        Assert.Equal((5, "s", "c", true), (reply.Data, reply.Meta.ServerTraceId.StrVal, reply.Meta.ClientTraceId.StrVal, reply.Meta.HasWarnings));
-        Assert.Throws<JsonSerializationException>(() => Json.Read<VexarApiResponse<string>>("""{"data": null, "_meta": {}}"""));
+        Assert.Equal(
+            (5, "s", "c", true),
+            (reply.Data, reply.Meta.ServerTraceId.StrVal, reply.Meta.ClientTraceId.StrVal, reply.Meta.HasWarnings)
+        );
+        Assert.Throws<JsonSerializationException>(() =>
+            Json.Read<VexarApiResponse<string>>("""{"data": null, "_meta": {}}""")
+        );
         Assert.Throws<JsonSerializationException>(() => Json.Read<VexarApiResponse>("""{"meta": {}}"""));
         Assert.Equal(ReraririEventType.NewMail, Json.Read<VexarApiReraririEventEnvelope>("""{"event_type": 6}""").Type);
     }
@@ -70,7 +83,9 @@ public sealed class WireFormatTests
     [Fact]
     public void An_error_lists_its_traces_and_messages()
     {
-        var error = Json.Read<VexarApiError>("""{"sid": "s", "errorType": 101, "messages": [{"field": "price", "message": "too high"}, {}]}""");
+        var error = Json.Read<VexarApiError>(
+            """{"sid": "s", "errorType": 101, "messages": [{"field": "price", "message": "too high"}, {}]}"""
+        );
 
         Assert.Equal(VexarApiErrorType.InsufficientFunds, error.ErrorType);
         Assert.Equal("sid: s\nprice\ntoo high\n\n", error.GetMessagesAsStr());
@@ -83,14 +98,19 @@ public sealed class WireFormatTests
 
         Assert.Equal("""{"user_id":"u","server":2,"access_t":"secret"}""", Json.Write(info));
         Assert.Equal(info, Json.Read<ServerConnectionInfo>(Json.Write(info)));
-        Assert.DoesNotContain("secret", $"{info} {new LoginCredentials("a", "secret")} {new UserCreationCredentials("a", "b", "secret")}");
+        Assert.DoesNotContain(
+            "secret",
+            $"{info} {new LoginCredentials("a", "secret")} {new UserCreationCredentials("a", "b", "secret")}"
+        );
     }
 
     [Fact]
     public void Pins_and_sessions_read_from_the_servers_names()
     {
         var pin = Json.Read<PinModel>("""{"_id": "p", "playable_id": "7", "createdAt": "2026-01-01T00:00:00Z"}""");
-        var session = Json.Read<PlayableSessionModel>("""{"session_id": "s", "playable": {"type": "harvest_playable_model", "playable_session_config": null}}""");
+        var session = Json.Read<PlayableSessionModel>(
+            """{"session_id": "s", "playable": {"type": "harvest_playable_model", "playable_session_config": null}}"""
+        );
 
         Assert.True(pin is { IsValid: true, RequiresProximity: true, CreationTime.Year: 2026 });
         Assert.IsType<HarvestPlayableModel>(session.Playable);

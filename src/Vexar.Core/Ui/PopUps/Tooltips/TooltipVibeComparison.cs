@@ -5,5 +5,8 @@ public readonly struct TooltipVibeComparison(TooltipVibe local, TooltipVibe othe
 {
     public TooltipVibe LocalVibe { get; } = local;
     public TooltipVibe OtherVibe { get; } = other;
-    public TooltipVibe CompareVibe { get; } = local is TooltipVibe.Neutral or TooltipVibe.Happy ? other : TooltipVibeUtil.Unhandled(nameof(TooltipVibeComparison), local, local);
+    public TooltipVibe CompareVibe { get; } =
+        local is TooltipVibe.Neutral or TooltipVibe.Happy
+            ? other
+            : TooltipVibeUtil.Unhandled(nameof(TooltipVibeComparison), local, local);
 }
