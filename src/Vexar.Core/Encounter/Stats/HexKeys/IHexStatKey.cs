@@ -1,0 +1,10 @@
+namespace Vexar.Core.Encounter;
+
+/// <summary>The key of a hex stat, whatever the type of its value.</summary>
+public interface IHexStatKey
+{
+    string Label { get; }
+    int Id { get; }
+    int CreatedEventId { get; }
+    int ChangedEventId { get; }
+}
