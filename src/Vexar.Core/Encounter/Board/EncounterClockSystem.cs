@@ -12,7 +12,8 @@ public sealed class EncounterClockSystem : Behaviour, IEncounterClock
     public ClockState State { get; private set; } = ClockState.Running;
     public bool IsRunning => !IsPaused;
     public bool IsPaused => State == ClockState.Paused;
-    public LerpHandler<float> EngineTimescaleLerp { get; } = new(float.Lerp, scale => FrameTime.Scale = scale, FrameTime.Scale, callOnValueChanged: false);
+    public LerpHandler<float> EngineTimescaleLerp { get; } =
+        new(float.Lerp, scale => FrameTime.Scale = scale, FrameTime.Scale, callOnValueChanged: false);
     public float TickFrequency { get; private set; } = DefaultEncounterTickTime;
     public float TickTimeProgress { get; private set; }
     public float TickTimePercent { get; private set; }

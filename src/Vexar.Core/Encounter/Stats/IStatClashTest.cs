@@ -1,7 +1,8 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Turns one stat of a pawn, or its absence, into a multiplier.</summary>
-public interface IStatClashTest<TValue> where TValue : struct
+public interface IStatClashTest<TValue>
+    where TValue : struct
 {
     StatKey<TValue> Key { get; }
 

@@ -3,7 +3,8 @@ namespace Vexar.Core.Encounter;
 /// <summary>How many lanes and rows a chunk has, and how large each is in the world.</summary>
 public sealed class BoardChunkDimensions(int laneCount, int rowCount, float laneWsScale, float rowWsScale)
 {
-    public BoardChunkDimensions() : this(0, 0, 0, 0) { }
+    public BoardChunkDimensions()
+        : this(0, 0, 0, 0) { }
 
     public int LaneCount { get; set; } = laneCount;
     public int RowCount { get; set; } = rowCount;

@@ -1,4 +1,10 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>The direction of a step or a swipe.</summary>
-public enum BoardMoveDir { Forward = 0, Backward = 1, Left = 2, Right = 3 }
+public enum BoardMoveDir
+{
+    Forward = 0,
+    Backward = 1,
+    Left = 2,
+    Right = 3,
+}

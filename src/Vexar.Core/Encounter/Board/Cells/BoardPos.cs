@@ -26,7 +26,9 @@ public readonly record struct BoardPos(int Lane, int Row)
     public BoardPos WithDelta(int rowDelta, int laneDelta) => new(Lane + laneDelta, Row + rowDelta);
 
     public BoardPos WithRowDeltaRelative(int rowDelta, BoardRowFace face) =>
-        face is BoardRowFace.Positive or BoardRowFace.Negative ? WithRowDelta(rowDelta * (int)face) : Unhandled.Case(nameof(BoardPos), face, this);
+        face is BoardRowFace.Positive or BoardRowFace.Negative
+            ? WithRowDelta(rowDelta * (int)face)
+            : Unhandled.Case(nameof(BoardPos), face, this);
 
     public override int GetHashCode() => Row + 100 * Lane;
 

@@ -1,4 +1,9 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>How a pawn gets from one cell to another.</summary>
-public enum BoardSpaceMoveType { Walk = 0, Push = 1, Teleport = 2 }
+public enum BoardSpaceMoveType
+{
+    Walk = 0,
+    Push = 1,
+    Teleport = 2,
+}

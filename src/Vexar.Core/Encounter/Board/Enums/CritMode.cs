@@ -1,4 +1,8 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Whether a hit or an impulse can be critical.</summary>
-public enum CritMode { Allow = 0, Ignore = 1 }
+public enum CritMode
+{
+    Allow = 0,
+    Ignore = 1,
+}

@@ -1,4 +1,9 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>How the player aims in battle.</summary>
-public enum EncounterControlScheme { Ar = 0, FpsGyro = 1, FpsTouch = 2 }
+public enum EncounterControlScheme
+{
+    Ar = 0,
+    FpsGyro = 1,
+    FpsTouch = 2,
+}

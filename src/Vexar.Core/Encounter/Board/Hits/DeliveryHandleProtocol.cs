@@ -18,6 +18,10 @@ public readonly record struct DeliveryHandleProtocol(bool TrackHit, bool ApplyPa
         endImmediately |= EndImmediately;
     }
 
-    public override string ToString() => IsIgnored ? "none" :
-        (TrackHit ? nameof(TrackHit) : "") + (ApplyPayload ? nameof(ApplyPayload) : "") + (EndImmediately ? nameof(EndImmediately) : "");
+    public override string ToString() =>
+        IsIgnored
+            ? "none"
+            : (TrackHit ? nameof(TrackHit) : "")
+                + (ApplyPayload ? nameof(ApplyPayload) : "")
+                + (EndImmediately ? nameof(EndImmediately) : "");
 }

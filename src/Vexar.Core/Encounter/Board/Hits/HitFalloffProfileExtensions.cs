@@ -7,13 +7,14 @@ public static class HitFalloffProfileExtensions
 {
     private const int FreeRows = 3;
 
-    public static HitFalloffProfile GetImprovedRange(this HitFalloffProfile profile) => profile switch
-    {
-        HitFalloffProfile.CloseRange => HitFalloffProfile.Default,
-        HitFalloffProfile.Default => HitFalloffProfile.LongRange,
-        HitFalloffProfile.LongRange or HitFalloffProfile.InfiniteRange => HitFalloffProfile.InfiniteRange,
-        _ => Unhandled.Case(nameof(HitFalloffProfileExtensions), profile, HitFalloffProfile.Default, quoted: false),
-    };
+    public static HitFalloffProfile GetImprovedRange(this HitFalloffProfile profile) =>
+        profile switch
+        {
+            HitFalloffProfile.CloseRange => HitFalloffProfile.Default,
+            HitFalloffProfile.Default => HitFalloffProfile.LongRange,
+            HitFalloffProfile.LongRange or HitFalloffProfile.InfiniteRange => HitFalloffProfile.InfiniteRange,
+            _ => Unhandled.Case(nameof(HitFalloffProfileExtensions), profile, HitFalloffProfile.Default, quoted: false),
+        };
 
     /// <summary>The share of a hit that is left after crossing so many rows.</summary>
     public static float GetFalloffMult(this HitFalloffProfile falloff, int rowDelta) =>
@@ -23,12 +24,13 @@ public static class HitFalloffProfileExtensions
 
     public static float GetEvasionBonusPerDist(this HitFalloffProfile falloff) => CostPerRow(falloff);
 
-    private static float CostPerRow(HitFalloffProfile falloff, [CallerMemberName] string operation = "") => falloff switch
-    {
-        HitFalloffProfile.CloseRange => 0.25f,
-        HitFalloffProfile.Default => 0.1f,
-        HitFalloffProfile.LongRange => 0.05f,
-        HitFalloffProfile.InfiniteRange => 0,
-        _ => Unhandled.Case(nameof(HitFalloffProfileExtensions), falloff, 0f, operation: operation),
-    };
+    private static float CostPerRow(HitFalloffProfile falloff, [CallerMemberName] string operation = "") =>
+        falloff switch
+        {
+            HitFalloffProfile.CloseRange => 0.25f,
+            HitFalloffProfile.Default => 0.1f,
+            HitFalloffProfile.LongRange => 0.05f,
+            HitFalloffProfile.InfiniteRange => 0,
+            _ => Unhandled.Case(nameof(HitFalloffProfileExtensions), falloff, 0f, operation: operation),
+        };
 }

@@ -16,7 +16,8 @@ public record struct Roll(int Min, int Max)
     }
 
     /// <summary>Scales both ends, keeping each at least <paramref name="min"/> away from zero.</summary>
-    public readonly Roll ScalarMultWithMinVal(float scale, float min) => new((int)(Min * scale).MaxAbs(min), (int)(Max * scale).MaxAbs(min));
+    public readonly Roll ScalarMultWithMinVal(float scale, float min) =>
+        new((int)(Min * scale).MaxAbs(min), (int)(Max * scale).MaxAbs(min));
 
     /// <summary>Truncates, so only a roll of exactly 1 reaches the top.</summary>
     public readonly int ValueFromNormalizedRoll(float normalizedRoll) => Min + (int)((Max - Min) * normalizedRoll);

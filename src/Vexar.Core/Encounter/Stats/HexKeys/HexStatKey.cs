@@ -7,9 +7,11 @@ public readonly record struct HexStatKey<TVal> : IHexStatKey
     private static readonly HexStatEventKey<TVal> CreatedKey = new(StatNaming.CreatedBaseStr);
     private static readonly HexStatChangeKey<TVal> ChangedKey = new(StatNaming.ChangedBaseStr);
 
-    public HexStatKey(string label) : this(StatName.FromLabel(label)) { }
+    public HexStatKey(string label)
+        : this(StatName.FromLabel(label)) { }
 
-    public HexStatKey(int rawId) : this(StatName.FromRawId(rawId)) { }
+    public HexStatKey(int rawId)
+        : this(StatName.FromRawId(rawId)) { }
 
     internal HexStatKey(StatName name) => Name = name;
 

@@ -7,9 +7,11 @@ public readonly record struct StatKey<TVal> : IStatKey
     private static readonly StatEventKey<TVal> CreatedKey = new(StatNaming.CreatedBaseStr);
     private static readonly StatChangeKey<TVal> ChangedKey = new(StatNaming.ChangedBaseStr);
 
-    public StatKey(string label) : this(StatName.FromLabel(label)) { }
+    public StatKey(string label)
+        : this(StatName.FromLabel(label)) { }
 
-    public StatKey(int rawId) : this(StatName.FromRawId(rawId)) { }
+    public StatKey(int rawId)
+        : this(StatName.FromRawId(rawId)) { }
 
     internal StatKey(StatName name) => Name = name;
 

@@ -19,17 +19,21 @@ internal sealed class StatStore(string blockName, string label)
     public StatSlot? Find(int id) => _stats.TryGetValue(id, out var slot) ? slot : null;
 
     /// <summary>The stat's slot. One that holds another type is logged and counts as missing.</summary>
-    public StatSlot<T>? Open<T>(StatName name, [CallerMemberName] string operation = "") where T : struct
+    public StatSlot<T>? Open<T>(StatName name, [CallerMemberName] string operation = "")
+        where T : struct
     {
         var slot = Find(name.Id);
         if (slot is null or StatSlot<T>)
             return (StatSlot<T>?)slot;
 
-        Log.Error($"{blockName}::{operation} @ {label} encountered unexpected stat type @ '{name.Describe<T>()}', stat '{slot.UntypedEntry}'");
+        Log.Error(
+            $"{blockName}::{operation} @ {label} encountered unexpected stat type @ '{name.Describe<T>()}', stat '{slot.UntypedEntry}'"
+        );
         return null;
     }
 
-    public bool TryCreate<T>(StatName name, T value, out StatSlot<T> slot) where T : struct
+    public bool TryCreate<T>(StatName name, T value, out StatSlot<T> slot)
+        where T : struct
     {
         if (Find(name.Id) is { } existing)
         {
@@ -47,18 +51,25 @@ internal sealed class StatStore(string blockName, string label)
         return true;
     }
 
-    public bool Passes<T, TTest>(int id, TTest test, bool ifMissing) where T : struct where TTest : IStatTest<T> =>
-        Find(id) is { } slot ? test.DoesPass(((StatSlot<T>)slot).Value) : ifMissing;
+    public bool Passes<T, TTest>(int id, TTest test, bool ifMissing)
+        where T : struct
+        where TTest : IStatTest<T> => Find(id) is { } slot ? test.DoesPass(((StatSlot<T>)slot).Value) : ifMissing;
 
-    public bool Passes<T1, T2, TTest>(int aId, int bId, TTest test) where T1 : struct where T2 : struct where TTest : IStatTest<T1, T2> =>
+    public bool Passes<T1, T2, TTest>(int aId, int bId, TTest test)
+        where T1 : struct
+        where T2 : struct
+        where TTest : IStatTest<T1, T2> =>
         Find(aId) is { } a && Find(bId) is { } b && test.DoesPass(((StatSlot<T1>)a).Value, ((StatSlot<T2>)b).Value);
 
-    public TEvent GetEvent<TEvent>(int statId, int eventId) where TEvent : class, ISubEvent, new()
+    public TEvent GetEvent<TEvent>(int statId, int eventId)
+        where TEvent : class, ISubEvent, new()
     {
         if (!_events.TryGetValue((statId, eventId), out var stored))
             _events.Add((statId, eventId), stored = new TEvent());
 
-        return stored as TEvent ?? throw new InvalidOperationException(
-            $"{blockName}::GetEvent @ '{label}' {MathMore.HashTwo(statId, eventId)} atkey: '{stored.GetType()}' != expected '{typeof(TEvent).Name}'");
+        return stored as TEvent
+            ?? throw new InvalidOperationException(
+                $"{blockName}::GetEvent @ '{label}' {MathMore.HashTwo(statId, eventId)} atkey: '{stored.GetType()}' != expected '{typeof(TEvent).Name}'"
+            );
     }
 }

@@ -1,4 +1,9 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Why a hit was sent.</summary>
-public enum ImpulseCause { HexCast = 1, Rule = 2, ImportantGameMechanic = 4 }
+public enum ImpulseCause
+{
+    HexCast = 1,
+    Rule = 2,
+    ImportantGameMechanic = 4,
+}

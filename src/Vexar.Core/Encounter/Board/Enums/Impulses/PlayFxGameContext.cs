@@ -1,4 +1,8 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Why an effect is played.</summary>
-public enum PlayFxGameContext { Default = 0, HitImpact = 1 }
+public enum PlayFxGameContext
+{
+    Default = 0,
+    HitImpact = 1,
+}

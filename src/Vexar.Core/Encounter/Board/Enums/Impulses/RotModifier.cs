@@ -1,4 +1,8 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Adjusts the rotation of a new delivery.</summary>
-public enum RotModifier { None = 0, Reset = 1 }
+public enum RotModifier
+{
+    None = 0,
+    Reset = 1,
+}

@@ -1,4 +1,8 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>The measure of minions that a relation rule follows.</summary>
-public enum AddFromMinionRelationProtocol { ActiveMinions = 0, Capacity = 1 }
+public enum AddFromMinionRelationProtocol
+{
+    ActiveMinions = 0,
+    Capacity = 1,
+}

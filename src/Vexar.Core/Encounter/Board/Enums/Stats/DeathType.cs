@@ -1,4 +1,9 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>How a pawn dies.</summary>
-public enum DeathType { Normal = 0, GibInsta = 1, GibFade = 2 }
+public enum DeathType
+{
+    Normal = 0,
+    GibInsta = 1,
+    GibFade = 2,
+}

@@ -1,4 +1,9 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Whether a staged effect harms or helps.</summary>
-public enum StagedEffectFlags { None = 0, Negative = 1, Positive = 2 }
+public enum StagedEffectFlags
+{
+    None = 0,
+    Negative = 1,
+    Positive = 2,
+}
