@@ -2,12 +2,13 @@ namespace Vexar.Engine.Tests;
 
 public sealed class TimelineTests : TracedTest
 {
-    private readonly CameraBrain _brain = new SceneObject("eye").Add<CameraBrain>(brain => brain.BlendTime = 0);
+    private readonly CameraBrain _brain;
     private readonly TimelinePlayer _player;
     private readonly SceneObject _portal;
 
     public TimelineTests()
     {
+        _brain = new SceneObject("eye").Add<CameraBrain>(brain => brain.BlendTime = 0);
         var stage = new SceneObject("stage");
         foreach (var (name, x, priority) in ((string, float, int)[])[("wide", 10, 0), ("close", 20, 0), ("game", 30, 100)])
             new SceneObject(name, stage.Transform).Add<VirtualCamera>(camera => (camera.Transform.Position, camera.Priority) = (Vector3.Right * x, priority));

@@ -2,7 +2,9 @@ namespace Vexar.Engine.Tests;
 
 public sealed class VirtualCameraTests : TracedTest
 {
-    private readonly CameraBrain _brain = new SceneObject("eye").Add<Camera>().SceneObject.Add<CameraBrain>();
+    private readonly CameraBrain _brain;
+
+    public VirtualCameraTests() => _brain = new SceneObject("eye").Add<Camera>().SceneObject.Add<CameraBrain>();
 
     private Vector3 Eye => _brain.Transform.Position;
 

@@ -2,7 +2,9 @@ namespace Vexar.Engine.Tests;
 
 public sealed class ParticleTests : TracedTest
 {
-    private readonly ParticleEmitter _emitter = new SceneObject("sparks").AddParticles();
+    private readonly ParticleEmitter _emitter;
+
+    public ParticleTests() => _emitter = new SceneObject("sparks").AddParticles();
 
     [Theory]
     [InlineData(1 / 60f)]
