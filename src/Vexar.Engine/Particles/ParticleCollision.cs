@@ -8,18 +8,20 @@ public record struct ParticleCollision(
     bool IsEnabled = true
 )
 {
+    // A ray that starts on a surface counts as starting inside it, so a bounce ends a little way off.
+    private const float Clearance = 0.005f;
+
     internal readonly void Bounce(ref Particle particle, Vector3 from)
     {
         var step = particle.Position - from;
-        var normal = Vector3.Up;
-        if (
-            Kind == ParticleCollisionKind.World
-            && Physics.CastRay(new Ray(from, step), out var hit, step.Length(), Mask)
-        )
-            normal = hit.Normal;
-        else if (Kind != ParticleCollisionKind.Floor || from.Y < 0 || particle.Position.Y >= 0)
+        Vector3 point, normal;
+        if (Kind == ParticleCollisionKind.World && Physics.CastRay(new Ray(from, step), out var hit, step.Length() + Clearance, Mask))
+            (point, normal) = (hit.Point, hit.Normal);
+        else if (Kind == ParticleCollisionKind.Floor && from.Y >= 0 && particle.Position.Y < 0)
+            (point, normal) = (particle.Position with { Y = 0 }, Vector3.Up);
+        else
             return;
-        particle.Position = from;
+        particle.Position = point + normal * Clearance;
         particle.Velocity = Vector3.Reflect(particle.Velocity, normal) * Bounciness;
     }
 }

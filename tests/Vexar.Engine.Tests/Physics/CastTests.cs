@@ -75,6 +75,32 @@ public sealed class CastTests : PhysicsTest
         Assert.Equal(2, Physics.FindInSphere(Vector3.Zero, 50, found));
     }
 
+    [Theory]
+    [InlineData(0, 5)]
+    [InlineData(1000, 150)]
+    public void Casts_and_overlaps_agree_with_geometry_near_and_far(float awayFromOrigin, float range)
+    {
+        var center = new Vector3(awayFromOrigin, 0, -awayFromOrigin);
+        var ball = Place<SphereCollider>("ball", center, layer: 1);
+        var plank = Place<BoxCollider>("plank", center, layer: 2);
+        (ball.Radius, plank.Size) = (1, new Vector3(5, 0.01f, 0.01f));
+        var (hits, found) = (new RayHit[1], new Collider[1]);
+        for (var i = 0; i < 500; i++)
+        {
+            var turn = plank.Transform.Rotation = Rand.Rotation;
+            var aside = Rand.Range(0f, 0.9f);
+            var ray = new Ray(center + turn * new Vector3(0, aside, -range), turn * Vector3.Forward);
+            Assert.True(Physics.CastRay(ray, out var hit, mask: 1 << 1));
+            Assert.Equal(range - MathF.Sqrt(1 - aside * aside), hit.Distance, 0.01f);
+            Assert.Equal(1, Physics.SweepSphere(ray, 1, hits, mask: 1 << 2));
+            Assert.Equal(hit.Distance, hits[0].Distance, 0.03f);
+
+            var gap = Rand.Range(0.02f, 0.5f) * (i % 2 == 0 ? 1 : -1);
+            var beside = center + turn * new Vector3(Rand.Range(-2f, 2f), 0.5f + gap, 0);
+            Assert.Equal(gap < 0 ? 1 : 0, Physics.FindInSphere(beside, 0.5f, found, 1 << 2));
+        }
+    }
+
     [Fact]
     public void Degenerate_shapes_and_rays_give_sound_numbers()
     {
