@@ -14,8 +14,12 @@ public record struct ParticleCollision(
     internal readonly void Bounce(ref Particle particle, Vector3 from)
     {
         var step = particle.Position - from;
-        Vector3 point, normal;
-        if (Kind == ParticleCollisionKind.World && Physics.CastRay(new Ray(from, step), out var hit, step.Length() + Clearance, Mask))
+        Vector3 point,
+            normal;
+        if (
+            Kind == ParticleCollisionKind.World
+            && Physics.CastRay(new Ray(from, step), out var hit, step.Length() + Clearance, Mask)
+        )
             (point, normal) = (hit.Point, hit.Normal);
         else if (Kind == ParticleCollisionKind.Floor && from.Y >= 0 && particle.Position.Y < 0)
             (point, normal) = (particle.Position with { Y = 0 }, Vector3.Up);

@@ -9,8 +9,12 @@ public sealed class AnimatorTests : TracedTest
     public AnimatorTests()
     {
         var idle = _graph.State("idle");
-        var intro = Cast(new AnimationClip("intro", 0.5f).Event(0, "init").Move("arm", (0, 0, 0, 0), (0.5f, 0, 2, 0, Easing.Linear)));
-        var loop = Cast(new AnimationClip("loop", 0.4f).Looping().Event(0.4f, "hum").Move("arm", (0, 0, 2, 0)).Turn("tail", (0, 9)));
+        var intro = Cast(
+            new AnimationClip("intro", 0.5f).Event(0, "init").Move("arm", (0, 0, 0, 0), (0.5f, 0, 2, 0, Easing.Linear))
+        );
+        var loop = Cast(
+            new AnimationClip("loop", 0.4f).Looping().Event(0.4f, "hum").Move("arm", (0, 0, 2, 0)).Turn("tail", (0, 9))
+        );
         var outro = Cast(new AnimationClip("outro", 0.5f).Event(0.25f, "payload"));
         _graph.AnyTo(intro).On("cast").Fade(0);
         intro.To(loop);

@@ -10,8 +10,12 @@ public sealed class TimelineTests : TracedTest
     {
         _brain = new SceneObject("eye").Add<CameraBrain>(brain => brain.BlendTime = 0);
         var stage = new SceneObject("stage");
-        foreach (var (name, x, priority) in ((string, float, int)[])[("wide", 10, 0), ("close", 20, 0), ("game", 30, 100)])
-            new SceneObject(name, stage.Transform).Add<VirtualCamera>(camera => (camera.Transform.Position, camera.Priority) = (Vector3.Right * x, priority));
+        foreach (
+            var (name, x, priority) in ((string, float, int)[])[("wide", 10, 0), ("close", 20, 0), ("game", 30, 100)]
+        )
+            new SceneObject(name, stage.Transform).Add<VirtualCamera>(camera =>
+                (camera.Transform.Position, camera.Priority) = (Vector3.Right * x, priority)
+            );
         _portal = new SceneObject("portal", stage.Transform);
         stage.Add<EventEar>().Heard += Trace.Add;
 

@@ -43,7 +43,13 @@ public sealed class VirtualCameraTests : TracedTest
     {
         var (camera, target) = (Shot(50, 1), new SceneObject("hero").Transform);
         target.Euler = new Vector3(30, 90, 0);
-        (camera.Follow, camera.LookAt, camera.FollowOffset, camera.FollowsHeading, camera.Lag) = (target, target, new(0, 0, -4), true, 1);
+        (camera.Follow, camera.LookAt, camera.FollowOffset, camera.FollowsHeading, camera.Lag) = (
+            target,
+            target,
+            new(0, 0, -4),
+            true,
+            1
+        );
         Host.Step();
         Assert.Equal(0, Vector3.Distance(new(-4, 0, 0), Eye), 0.001f);
         Assert.Equal(1, _brain.Transform.Forward.X, 0.001f);
@@ -76,12 +82,21 @@ public sealed class VirtualCameraTests : TracedTest
     [InlineData(ShakeReach.Dissipating, 1, 0.5f, 0f)]
     [InlineData(ShakeReach.Propagating, 1, 0f, 0.5f)]
     [InlineData(ShakeReach.Uniform, 2, 0f, 0f)]
-    public void A_shake_reaches_the_camera_as_its_definition_says(ShakeReach reach, int channel, float early, float late)
+    public void A_shake_reaches_the_camera_as_its_definition_says(
+        ShakeReach reach,
+        int channel,
+        float early,
+        float late
+    )
     {
         Shot(50, 1);
         _brain.ShakeChannels = 1;
         var source = new SceneObject("thud").Add<ShakeSource>();
-        source.Definition = new ShakeDefinition(Curve.Constant(1), 0.5f, reach) { Channel = channel, PropagationSpeed = 100 };
+        source.Definition = new ShakeDefinition(Curve.Constant(1), 0.5f, reach)
+        {
+            Channel = channel,
+            PropagationSpeed = 100,
+        };
         source.Emit(Vector3.Up);
         foreach (var (wait, height) in ((float, float)[])[(0.25f, early), (0.5f, late), (0.5f, 0)])
         {
@@ -91,7 +106,9 @@ public sealed class VirtualCameraTests : TracedTest
     }
 
     private static VirtualCamera Shot(float x, int priority) =>
-        new SceneObject("shot").Add<VirtualCamera>(camera => (camera.Transform.Position, camera.Priority) = (Vector3.Right * x, priority));
+        new SceneObject("shot").Add<VirtualCamera>(camera =>
+            (camera.Transform.Position, camera.Priority) = (Vector3.Right * x, priority)
+        );
 
     private void AssertShows(VirtualCamera camera)
     {

@@ -75,7 +75,10 @@ public sealed class ParticleTests : TracedTest
         _emitter.Transform.Position = Vector3.Up;
         _emitter.Burst(20).Falling().Living(5).Collision = new ParticleCollision(kind, Mask: ~0);
         Host.StepFor(3);
-        Assert.All(_emitter.Particles.ToArray(), particle => Assert.InRange(particle.Position.Y, ground - 0.01f, ground + 0.1f));
+        Assert.All(
+            _emitter.Particles.ToArray(),
+            particle => Assert.InRange(particle.Position.Y, ground - 0.01f, ground + 0.1f)
+        );
     }
 
     [Fact]
@@ -92,7 +95,10 @@ public sealed class ParticleTests : TracedTest
         var list = new DrawList();
         list.Collect(camera);
         Assert.Equal((1, _emitter.MaxParticles * 6), (list.Count, list[0].IndexCount));
-        Assert.All(list[0].Geometry.Vertices.ToArray(), vertex => Assert.True(float.IsFinite(vertex.Position.Length())));
+        Assert.All(
+            list[0].Geometry.Vertices.ToArray(),
+            vertex => Assert.True(float.IsFinite(vertex.Position.Length()))
+        );
     }
 
     [Fact]

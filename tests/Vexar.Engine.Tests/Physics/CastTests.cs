@@ -13,7 +13,11 @@ public sealed class CastTests : PhysicsTest
         var shape = new SceneObject().Add(kind).Transform;
         Assert.False(Physics.CastRay(Ahead, out _), "A ray that starts inside finds nothing.");
 
-        (shape.Position, shape.LocalScale, shape.Euler) = (new Vector3(0, 0, 10), new Vector3(2), new Vector3(90, 0, 0));
+        (shape.Position, shape.LocalScale, shape.Euler) = (
+            new Vector3(0, 0, 10),
+            new Vector3(2),
+            new Vector3(90, 0, 0)
+        );
         Assert.True(Physics.CastRay(Ahead, out var hit));
         Assert.Equal(distance, hit.Distance, 0.002f);
         Assert.Equal(-1, hit.Normal.Z, 0.01f);
@@ -116,7 +120,10 @@ public sealed class CastTests : PhysicsTest
 
         var hits = new RayHit[8];
         Physics.SweepSphere(Ahead, 0, hits);
-        Assert.All([.. hits, .. Physics.CastRayAll(Ahead)], (RayHit hit) => Assert.True(float.IsFinite((hit.Point + hit.Normal).Length())));
+        Assert.All(
+            [.. hits, .. Physics.CastRayAll(Ahead)],
+            (RayHit hit) => Assert.True(float.IsFinite((hit.Point + hit.Normal).Length()))
+        );
         Assert.All(Scenes.FindAll<RigidBody>(), body => Assert.True(float.IsFinite(body.Transform.Position.Length())));
         Assert.False(Physics.CastRay(new Ray(Vector3.Zero, Vector3.Zero), out _));
     }

@@ -111,7 +111,8 @@ public sealed class ContactTests : PhysicsTest
         return shot;
     }
 
-    private T Listen<T>(T shape) where T : ContactShape<T>
+    private T Listen<T>(T shape)
+        where T : ContactShape<T>
     {
         shape.TriggerEntered += other => Trace.Add($"+{other.Name}");
         shape.TriggerStayed += other => Trace.Add($"={other.Name}");

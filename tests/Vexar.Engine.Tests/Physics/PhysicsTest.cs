@@ -5,7 +5,8 @@ public abstract class PhysicsTest : TracedTest
 {
     protected PhysicsTest() => Host.FrameLength = FrameTime.FixedDelta;
 
-    protected static T Place<T>(string name, Vector3 position = default, int layer = 0) where T : Component, new()
+    protected static T Place<T>(string name, Vector3 position = default, int layer = 0)
+        where T : Component, new()
     {
         var holder = new SceneObject(name) { Layer = layer };
         holder.Transform.Position = position;

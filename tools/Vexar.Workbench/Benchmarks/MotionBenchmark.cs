@@ -2,7 +2,8 @@ namespace Vexar.Workbench;
 
 internal sealed class MotionBenchmark : Benchmark
 {
-    public override string Summary => "Animators, triggers and particles in the numbers of a crowded battle, and casts.";
+    public override string Summary =>
+        "Animators, triggers and particles in the numbers of a crowded battle, and casts.";
 
     public override void Run(Bench bench)
     {
@@ -12,13 +13,19 @@ internal sealed class MotionBenchmark : Benchmark
             thrower.SceneObject.Add<CapsuleCollider>().Center = Vector3.Up;
             thrower.Released += () => thrower.Animator.SetTrigger("throw");
             thrower.Animator.SetTrigger("throw");
-            new SceneObject("Aura", thrower.Transform).AddParticles().Stream(100).Living(1).Flying(2, drag: 1).Falling();
+            new SceneObject("Aura", thrower.Transform)
+                .AddParticles()
+                .Stream(100)
+                .Living(1)
+                .Flying(2, drag: 1)
+                .Falling();
         }
         for (var i = 0; i < 100; i++)
         {
             var bolt = new SceneObject("Bolt") { Transform = { Position = new(1 + i % 10 * 0.4f, 1, 0) } };
             bolt.Transform.Orbit(Vector3.Zero, Vector3.Up, i * 37);
-            bolt.Add<SphereCollider>(sphere => (sphere.Radius, sphere.IsTrigger) = (0.3f, true)).TriggerEntered += _ => { };
+            bolt.Add<SphereCollider>(sphere => (sphere.Radius, sphere.IsTrigger) = (0.3f, true)).TriggerEntered += _ =>
+            { };
             bolt.Add<Circler>();
         }
         bench.Host.StepFor(30);
@@ -29,7 +36,9 @@ internal sealed class MotionBenchmark : Benchmark
         bench.Measure("ray through them", () => Physics.CastRay(ray, hits), budgetBytes: 0);
         bench.Measure("sphere swept through them", () => Physics.SweepSphere(ray, 0.5f, hits), budgetBytes: 0);
 
-        new SceneObject("Land").Add<MeshCollider>().Mesh = new MeshBuilder().Ground(new(100), 2, Color.White).Build("Land");
+        new SceneObject("Land").Add<MeshCollider>().Mesh = new MeshBuilder()
+            .Ground(new(100), 2, Color.White)
+            .Build("Land");
         var down = new Ray(new(20.3f, 5, 31.1f), Vector3.Down);
         bench.Measure("ray onto 5,000 triangles", () => Physics.CastRay(down, out _), budgetBytes: 0);
     }

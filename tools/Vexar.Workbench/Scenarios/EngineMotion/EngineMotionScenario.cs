@@ -2,7 +2,8 @@ namespace Vexar.Workbench;
 
 internal sealed class EngineMotionScenario : Scenario
 {
-    public override string Summary => "A clip event launches a pooled trigger, which hits, bursts and shakes the camera.";
+    public override string Summary =>
+        "A clip event launches a pooled trigger, which hits, bursts and shakes the camera.";
 
     public override void Play(ScenarioRun run)
     {
@@ -27,11 +28,13 @@ internal sealed class EngineMotionScenario : Scenario
 
         var unload = Scenes.Unload("range");
         run.WaitUntil(() => unload.IsDone);
+        run.Expect(Scenes.FindFirst<Collider>() is null, "the range to have gone with its scene");
         return range.Trace;
     }
 
     private static void Throw(ScenarioRun run, ThrowingRange range, Action<string> atMoment)
     {
+        var steady = range.Eye;
         range.Thrower.Animator.SetTrigger("throw");
         run.StepFor(0.3f);
         atMoment("wind-up");
@@ -43,21 +46,21 @@ internal sealed class EngineMotionScenario : Scenario
         run.WaitUntil(() => range.Bolt is null, 1);
         range.Trace.Add($"It bursts into {range.Sparks.Count} sparks.");
         run.StepFor(0.2f);
-        run.Expect(range.Sparks.Count > 0 && range.IsShaking, "sparks and a shake");
+        run.Expect(range.Sparks.Count > 0 && range.Eye != steady, "sparks and a shake");
         atMoment("burst");
 
         run.StepFor(1.5f);
-        run.Expect(!range.Sparks.IsPlaying && !range.IsShaking, "everything to have settled");
+        run.Expect(!range.Sparks.IsPlaying && range.Eye == steady, "everything to have settled");
         range.Trace.Add($"The thrower is {range.Thrower.Animator.State} again.");
     }
 
     private static void ExpectFreezes(ScenarioRun run, ThrowingRange range, string moment)
     {
-        var (before, eye) = (Survey(range), range.Brain.Transform.Position);
+        var (before, eye) = (Survey(range), range.Eye);
         FrameTime.Scale = 0;
         run.StepFor(1);
         FrameTime.Scale = 1;
-        run.Expect(Survey(range).SequenceEqual(before) && range.Brain.Transform.Position == eye, $"stopped time to freeze the {moment}");
+        run.Expect(Survey(range).SequenceEqual(before) && range.Eye == eye, $"stopped time to freeze the {moment}");
 
         range.SetPaused(true);
         run.StepFor(1);

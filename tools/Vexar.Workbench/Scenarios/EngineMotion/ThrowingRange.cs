@@ -7,14 +7,13 @@ internal sealed class ThrowingRange : Behaviour
     private static readonly Color Fire = Color.FromRgb(0xFF8A2B);
 
     private ObjectPool<Collider> _bolts = null!;
-    private ParticleEmitter _sparks = null!;
     private ShakeSource _thud = null!;
+    private CameraBrain _brain = null!;
 
     public Thrower Thrower { get; private set; } = null!;
-    public CameraBrain Brain { get; private set; } = null!;
     public Collider? Bolt { get; private set; }
-    public ParticleEmitter Sparks => _sparks;
-    public bool IsShaking => Brain.Transform.Position != Brain.Current?.Transform.Position;
+    public ParticleEmitter Sparks { get; private set; } = null!;
+    public Vector3 Eye => _brain.Transform.Position;
     public List<string> Trace { get; } = [];
 
     /// <summary>Freezes each kind of motion by its own switch, as a battle does; a shake follows the frame's time.</summary>
@@ -23,27 +22,48 @@ internal sealed class ThrowingRange : Behaviour
         Physics.IsPaused = paused;
         Thrower.Animator.Enabled = !paused;
         if (paused)
-            _sparks.Pause();
-        else if (_sparks.IsPaused)
-            _sparks.Play();
+            Sparks.Pause();
+        else if (Sparks.IsPaused)
+            Sparks.Play();
     }
 
     protected override void OnWake()
     {
-        new SceneObject("Sun") { Transform = { Euler = new(48, -20, 0) } }.Add<Light>().Intensity = 2;
-        SampleWorld.Place(new MeshBuilder().Ground(new(80), 4, Color.FromRgb(0x2F6B5A)).Build("Lawn"), WorldShaders.Terrain, default);
-        var post = SampleWorld.Place(new MeshBuilder().Column(0.5f, 0.4f, 2, 7, Color.FromRgb(0xC9BFE0)).Build("Post"), WorldShaders.Standard, new(0, 0, 6));
+        Atmosphere.Sky = new Material(WorldShaders.Sky);
+        new SceneObject("Sun", Transform) { Transform = { Euler = new(48, -20, 0) } }
+            .Add<Light>()
+            .Intensity = 2;
+        SampleWorld.Place(
+            new MeshBuilder().Ground(new(80), 4, Color.FromRgb(0x2F6B5A)).Build("Lawn"),
+            WorldShaders.Terrain,
+            default,
+            Transform
+        );
+        var post = SampleWorld.Place(
+            new MeshBuilder().Column(0.5f, 0.4f, 2, 7, Color.FromRgb(0xC9BFE0)).Build("Post"),
+            WorldShaders.Standard,
+            new(0, 0, 6),
+            Transform
+        );
         post.SceneObject.Add<CapsuleCollider>().Center = Vector3.Up;
 
-        Thrower = Thrower.Create(Vector3.Zero);
+        Thrower = Thrower.Create(Vector3.Zero, Transform);
         Thrower.Released += Launch;
         AddCamera(Thrower.Transform, post.Transform);
 
         var glow = new Material(Shader.Flat) { State = RenderState.Additive };
-        var impact = new SceneObject("Impact");
-        _sparks = impact.AddParticles(glow).Burst(40).Flying((3, 7), drag: 2).Falling(6).Living((0.5f, 0.9f))
-            .Sized((0.12f, 0.22f), endFactor: 0.3f).Colored((Fire, Color.Yellow)).Stretched(0.08f).FadingOut();
-        _sparks.Stop();
+        var impact = new SceneObject("Impact", Transform);
+        Sparks = impact
+            .AddParticles(glow)
+            .Burst(40)
+            .Flying((3, 7), drag: 2)
+            .Falling(6)
+            .Living((0.5f, 0.9f))
+            .Sized((0.12f, 0.22f), endFactor: 0.3f)
+            .Colored((Fire, Color.Yellow))
+            .Stretched(0.08f)
+            .FadingOut();
+        Sparks.Stop();
         _thud = impact.Add<ShakeSource>();
         _thud.Definition = new ShakeDefinition(Curve.Eased((0, 0), (0.3f, 1), (0.7f, -0.3f), (1, 0)), 0.4f);
 
@@ -72,21 +92,23 @@ internal sealed class ThrowingRange : Behaviour
 
     private void AddCamera(params Transform[] subjects)
     {
-        var group = new SceneObject("Subjects").Add<TargetGroup>();
+        var group = new SceneObject("Subjects", Transform).Add<TargetGroup>();
         foreach (var subject in subjects)
             group.Add(subject, radius: 1);
-        new SceneObject("Shot").Add<VirtualCamera>(shot =>
+        new SceneObject("Shot", Transform).Add<VirtualCamera>(shot =>
         {
-            (shot.Follow, shot.FollowOffset) = (group.Transform, new Vector3(4, 5, -6));
-            (shot.LookAt, shot.LookOffset, shot.GroupFill) = (group.Transform, Vector3.Up, 1.3f);
+            (shot.Follow, shot.FollowOffset) = (group.Transform, new Vector3(3, 6, -6));
+            (shot.LookAt, shot.LookOffset, shot.GroupFill) = (group.Transform, Vector3.Up, 1.15f);
         });
-        Brain = new SceneObject("Camera").Add<Camera>(camera => camera.IsMain = true).SceneObject.Add<CameraBrain>();
+        _brain = new SceneObject("Camera", Transform)
+            .Add<Camera>(camera => camera.IsMain = true)
+            .SceneObject.Add<CameraBrain>();
     }
 
     private Collider NewBolt(Collider template)
     {
         Trace.Add("A bolt is made.");
-        var bolt = template.Instantiate();
+        var bolt = template.Instantiate(Transform);
         bolt.TriggerEntered += other => Strike(bolt, other);
         return bolt;
     }
@@ -102,8 +124,8 @@ internal sealed class ThrowingRange : Behaviour
     private void Strike(Collider bolt, Collider other)
     {
         Trace.Add($"It enters {other.Name} at {bolt.Transform.Position:F3}.");
-        _sparks.Transform.Position = bolt.Transform.Position;
-        _sparks.Play();
+        Sparks.Transform.Position = bolt.Transform.Position;
+        Sparks.Play();
         _thud.Emit(Vector3.Down * 0.2f);
 
         bolt.SceneObject.SetActive(false);
