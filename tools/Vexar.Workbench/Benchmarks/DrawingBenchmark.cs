@@ -29,12 +29,26 @@ internal sealed class DrawingBenchmark : Benchmark
         }
         Measure("the same, each with its own properties", budgetMs: 25);
         crowd.DestroyNow();
+
+        var screen = UiBenchmark.BuildScreen();
+        Measure("frame of 300 images and 100 texts");
+        var label = screen.GetInChildren<Label>()!;
+        bench.Measure("the same, with a glyph never drawn before", () => ShowNewGlyph(label), Frames);
+        screen.SceneObject.DestroyNow();
+        screen.Camera!.SceneObject.DestroyNow();
         camera.SceneObject.DestroyNow();
 
         var effects = new SampleWorld().Effects;
         Measure("frame of sky, ground, water and a grove");
         effects.Bloom!.IsActive = effects.DepthOfField!.IsActive = true;
         Measure("the same with bloom and depth of field");
+
+        void ShowNewGlyph(Label label)
+        {
+            var turn = Math.DivRem(FrameTime.Frame, 26);
+            (label.Text, label.FontSize) = ($"{(char)('a' + turn.Remainder)}", 12 + turn.Quotient % 36);
+            bench.Host.Step();
+        }
 
         void Measure(string label, double? budgetMs = null)
         {

@@ -35,7 +35,7 @@ internal sealed class UiBenchmark : Benchmark
         }
     }
 
-    private static Canvas BuildScreen()
+    public static Canvas BuildScreen()
     {
         var root = PlainWidgets.AddCanvas("Screen", PlainWidgets.AddCamera(), 10);
         root.SceneObject.Add<RectClip>();
