@@ -47,34 +47,67 @@ internal sealed class GlTexture(GL gl, PixelTexture texture) : IDisposable
             texture.ChangedRows = (0, shape.Height);
         }
         if (texture.ChangedRows is var (first, end) && first < end)
-            Upload(first, end - first);
+            Upload(first, end);
     }
 
     public void Dispose() => gl.DeleteTexture(_handle);
 
-    private void Upload(int firstRow, int rows)
+    /// <summary>Averages each square of four pixels, into the start of the same memory.</summary>
+    private static void Halve(Span<Pixel> pixels, int width, int rows)
     {
+        var at = 0;
+        for (var y = 0; y < rows; y += 2)
+        for (var i = y * width; i < (y + 1) * width; i += 2)
+        {
+            var (a, b, c, d) = (pixels[i], pixels[i + 1], pixels[i + width], pixels[i + width + 1]);
+            pixels[at++] = new Pixel(
+                Mean(a.R + b.R + c.R + d.R),
+                Mean(a.G + b.G + c.G + d.G),
+                Mean(a.B + b.B + c.B + d.B),
+                Mean(a.A + b.A + c.A + d.A)
+            );
+        }
+
+        static byte Mean(int sum) => (byte)((sum + 2) / 4);
+    }
+
+    private void Upload(int firstRow, int endRow)
+    {
+        // The device can only shrink a whole texture, which for an atlas that gained one glyph would cost a frame.
+        const int block = 1 << LastMipLevel;
+        var hasMips = texture.Filter == TextureFilter.Mipmapped;
+        var patchesMips =
+            hasMips && endRow - firstRow < texture.Height && texture.Width % block == 0 && texture.Height % block == 0;
+        if (patchesMips)
+            (firstRow, endRow) = (firstRow / block * block, (endRow + block - 1) / block * block);
+
         texture.ChangedRows = default;
-        var source = texture.Pixels.Slice(firstRow * texture.Width, rows * texture.Width);
+        var (width, rows) = (texture.Width, endRow - firstRow);
+        var source = texture.Pixels.Slice(firstRow * width, rows * width);
         var premultiplied = ArrayPool<Pixel>.Shared.Rent(source.Length);
         for (var i = 0; i < source.Length; i++)
         {
             var (r, g, b, a) = source[i];
             premultiplied[i] = new Pixel((byte)(r * a / 255), (byte)(g * a / 255), (byte)(b * a / 255), a);
         }
-        gl.TexSubImage2D<Pixel>(
-            TextureTarget.Texture2D,
-            0,
-            0,
-            firstRow,
-            (uint)texture.Width,
-            (uint)rows,
-            PixelFormat.Rgba,
-            PixelType.UnsignedByte,
-            premultiplied
-        );
+        for (var level = 0; level <= (patchesMips ? LastMipLevel : 0); level++)
+        {
+            if (level > 0)
+                Halve(premultiplied, width >> (level - 1), rows >> (level - 1));
+            gl.TexSubImage2D<Pixel>(
+                TextureTarget.Texture2D,
+                level,
+                0,
+                firstRow >> level,
+                (uint)(width >> level),
+                (uint)(rows >> level),
+                PixelFormat.Rgba,
+                PixelType.UnsignedByte,
+                premultiplied
+            );
+        }
         ArrayPool<Pixel>.Shared.Return(premultiplied);
-        if (texture.Filter == TextureFilter.Mipmapped)
+        if (hasMips && !patchesMips)
             gl.GenerateMipmap(TextureTarget.Texture2D);
     }
 }

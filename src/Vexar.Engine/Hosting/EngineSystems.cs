@@ -23,6 +23,7 @@ internal static class EngineSystems
         FrameLoop.Add(FramePhase.Audio, Voice.StepAll);
         FrameLoop.Add(FramePhase.Layout, Canvas.FitAll);
         FrameLoop.Add(FramePhase.Layout, Layout.RebuildPending);
+        FrameLoop.Add(FramePhase.Layout, ScrollView.SettleAll);
         FrameLoop.Add(FramePhase.EndOfFrame, () => Routine.ResumeAll(FramePhase.EndOfFrame));
     }
 

@@ -127,9 +127,23 @@ public sealed class ControlTests : UiTest
         Assert.Equal(["first 1", "second 2", "first 1"], ended);
     }
 
-    private TextField AddField(float y)
+    [Fact]
+    public void Copies_of_a_template_are_laid_out_and_edited_each_by_itself()
     {
-        var face = Add<Image>(new(0, y, 400, 50));
+        var template = AddField(0, Template.Build(() => UiTransform.Create("Holder")));
+        var column = Add<StackLayout>(new(0, 0, 400, 100)).Transform;
+        TextField upper = template.Instantiate(column),
+            lower = template.Instantiate(column);
+        Host.Step();
+        Click(50, 75);
+        Type("top");
+
+        Assert.Equal(("top", "", ""), (upper.Label.Text, lower.Label.Text, template.Label.Text));
+    }
+
+    private TextField AddField(float y, Transform? parent = null)
+    {
+        var face = Add<Image>(new(0, y, 400, 50), parent);
         return face.SceneObject.Add<TextField>(field => field.Label = Add<Label>(new(0, 0, 400, 50), face.Transform));
     }
 }

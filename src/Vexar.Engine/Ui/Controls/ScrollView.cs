@@ -1,11 +1,13 @@
 namespace Vexar.Engine;
 
 /// <summary>Moves its content behind the content's parent, the viewport, by dragging, flicking and the wheel.</summary>
-public sealed class ScrollView : Behaviour, IDragHandler, IWheelHandler
+public sealed class ScrollView : UiComponent, IDragHandler, IWheelHandler
 {
     private const float UnitsPerNotch = 120;
     private const float SpeedLeftAfterSecond = 0.03f;
     private const float RestingSpeed = 10;
+
+    private static readonly List<ScrollView> Live = [];
 
     private Vector2? _grabbedAt;
     private Vector2 _dragged;
@@ -65,15 +67,27 @@ public sealed class ScrollView : Behaviour, IDragHandler, IWheelHandler
         MoveTo(Offset + notches * UnitsPerNotch, Axes);
     }
 
-    protected override void OnEnable() => Scrollbar?.Moved += OnScrollbarMoved;
+    /// <summary>Runs after the layout, so that no frame shows content or a bar that belongs to an older size.</summary>
+    internal static void SettleAll()
+    {
+        foreach (var view in Live)
+            Guard.Run(view, static view => view.Settle());
+    }
+
+    protected override void OnEnable()
+    {
+        Live.Add(this);
+        Scrollbar?.Moved += OnScrollbarMoved;
+    }
 
     protected override void OnDisable()
     {
+        Live.Remove(this);
         Scrollbar?.Moved -= OnScrollbarMoved;
         (_grabbedAt, _velocity) = (null, default);
     }
 
-    protected override void OnLateStep()
+    private void Settle()
     {
         var delta = FrameTime.UnscaledDelta;
         var glide = Vector2.Zero;

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Vexar.Engine;
 
 /// <summary>A single line that the player types into. While it is selected it has the keyboard to itself.</summary>
@@ -39,7 +41,7 @@ public sealed class TextField : Control, IDragHandler
         }
     }
 
-    [System.Diagnostics.CodeAnalysis.AllowNull]
+    [AllowNull]
     public string Text
     {
         get => _editor.Text;

@@ -27,7 +27,11 @@ public abstract class Graphic : UiComponent
     public Color Tint { get; set; } = Color.White;
 
     /// <summary>Shared with whatever else it is assigned to. Null is the plain interface material.</summary>
-    public Material? Material { get; set; }
+    public Material? Material
+    {
+        get;
+        set => Restyle(ref field, value);
+    }
 
     /// <summary>Whether the pointer hits the rectangle, however transparent it is.</summary>
     public bool TakesInput { get; set; } = true;

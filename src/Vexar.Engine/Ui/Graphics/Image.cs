@@ -40,7 +40,11 @@ public sealed class Image : Graphic
 
     private protected override Texture Build(Geometry geometry, Rect rect)
     {
-        var (texture, uv) = Sprite is { } sprite ? new(sprite.Texture, sprite.UvRect) : TextureAtlas.Shared.White;
+        // A shader that paints a bare image by itself needs coordinates that run across it.
+        var (texture, uv) =
+            Sprite is { } sprite ? new(sprite.Texture, sprite.UvRect)
+            : Material is null ? TextureAtlas.Shared.White
+            : new TextureRegion(Material.MainTexture ?? PixelTexture.White, new(0, 0, 1, 1));
         if (rect.IsEmpty || (Fill != ImageFill.None && FillAmount <= 0))
             return texture;
         if (KeepsAspect && Sprite is { Size: var size })

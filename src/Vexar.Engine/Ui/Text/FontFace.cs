@@ -1,3 +1,4 @@
+using System.Text;
 using SkiaSharp;
 
 namespace Vexar.Engine;
@@ -38,12 +39,14 @@ internal sealed class FontFace
 
     public static FontFace Of(FontStyle style) => _faces[(int)style & 3] ??= new(_names[(int)style & 3]);
 
-    /// <summary>A character that the typeface lacks gives its empty box.</summary>
+    /// <summary>A character that the typeface lacks gives the replacement character.</summary>
     public (ushort Id, float Advance) GlyphOf(int codePoint)
     {
         if (_glyphs.TryGetValue(codePoint, out var glyph))
             return glyph;
         var id = _measuring.GetGlyph(codePoint);
+        if (id == 0)
+            id = _measuring.GetGlyph(Rune.ReplacementChar.Value);
         return _glyphs[codePoint] = (id, _measuring.MeasureText([id]) / MeasuringSize);
     }
 

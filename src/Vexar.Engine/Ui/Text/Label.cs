@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Vexar.Engine;
 
 /// <summary>Text in a rectangle. It can be measured at any time, also on a template and without a window.</summary>
@@ -13,7 +15,7 @@ public sealed class Label : Graphic, IHasSizeWish
 
     public Label() => TakesInput = false;
 
-    [System.Diagnostics.CodeAnalysis.AllowNull]
+    [AllowNull]
     public string Text
     {
         get;

@@ -52,7 +52,10 @@ internal sealed class UiToolkitPage : GalleryPage
         row.SceneObject.Add<GridLayout>(grid => (grid.CellSize, grid.Spacing) = (new(128), new(16)));
         foreach (var fill in Enum.GetValues<ImageFill>())
         {
-            var image = row.AddPanel("Ground", Well, sprite).AddPanel("Fill", Accent, sprite).Stretch().Require<Image>();
+            var image = row.AddPanel("Ground", Well, sprite)
+                .AddPanel("Fill", Accent, sprite)
+                .Stretch()
+                .Require<Image>();
             (image.Fill, image.FillAmount) = (fill, 0.65f);
         }
     }
