@@ -3,27 +3,24 @@ namespace Vexar.Engine;
 /// <summary>Knows everything that can be drawn, and lets the game act just before and after each camera.</summary>
 public static class Drawing
 {
-    private static readonly Dictionary<IDrawSource, int> Places = new(ReferenceEqualityComparer.Instance);
+    private static readonly Dictionary<IDrawSource, LinkedListNode<IDrawSource>> Places = new(ReferenceEqualityComparer.Instance);
 
     public static event Action<Camera>? CameraStarting;
     public static event Action<Camera>? CameraFinished;
 
-    internal static List<IDrawSource> Sources { get; } = [];
+    /// <summary>In the order of adding, which settles ties in sorting: the latest is in front.</summary>
+    internal static LinkedList<IDrawSource> Sources { get; } = [];
 
     public static void Add(IDrawSource source)
     {
-        if (Places.TryAdd(source, Sources.Count))
-            Sources.Add(source);
+        if (!Places.ContainsKey(source))
+            Places[source] = Sources.AddLast(source);
     }
 
     public static void Remove(IDrawSource source)
     {
-        if (!Places.Remove(source, out var place))
-            return;
-        var last = Sources[^1];
-        Sources.RemoveAt(Sources.Count - 1);
-        if (place < Sources.Count)
-            (Sources[place], Places[last]) = (last, place);
+        if (Places.Remove(source, out var place))
+            Sources.Remove(place);
     }
 
     internal static void Start(Camera camera) => Guard.Run(camera, CameraStarting);

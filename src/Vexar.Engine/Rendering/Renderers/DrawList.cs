@@ -32,10 +32,9 @@ public sealed class DrawList
         CameraForward = camera.Transform.Forward;
         _cullingMatrix = camera.CullingMatrix;
 
-        var sources = Drawing.Sources;
-        for (var i = 0; i < sources.Count; i++)
-            if ((camera.VisibleLayers & (1 << sources[i].Layer)) != 0)
-                Guard.Run((Source: sources[i], List: this), static call => call.Source.Submit(call.List));
+        for (var place = Drawing.Sources.First; place is not null; place = place.Next)
+            if (Layers.InMask(place.Value.Layer, camera.VisibleLayers))
+                Guard.Run((Source: place.Value, List: this), static call => call.Source.Submit(call.List));
         _ranks.Sort();
     }
 

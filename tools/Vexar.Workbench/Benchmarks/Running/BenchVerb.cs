@@ -40,7 +40,15 @@ internal sealed class BenchVerb : IVerb
             Console.WriteLine(name);
             using var host = new HeadlessHost();
             var bench = new Bench(host, Console.Out);
-            _benchmarks[name].Run(bench);
+            try
+            {
+                _benchmarks[name].Run(bench);
+            }
+            catch (WindowUnavailableException exception)
+            {
+                // The benchmarks that draw nothing can still be run.
+                Log.Error(exception.Message);
+            }
             bench.Report("managed memory, MB", GC.GetTotalMemory(forceFullCollection: true) >> 20);
             if (host.Errors is [var first, ..])
                 Console.Error.WriteLine(first);
