@@ -3,7 +3,9 @@ namespace Vexar.Engine;
 /// <summary>Knows everything that can be drawn, and lets the game act just before and after each camera.</summary>
 public static class Drawing
 {
-    private static readonly Dictionary<IDrawSource, LinkedListNode<IDrawSource>> Places = new(ReferenceEqualityComparer.Instance);
+    private static readonly Dictionary<IDrawSource, LinkedListNode<IDrawSource>> Places = new(
+        ReferenceEqualityComparer.Instance
+    );
 
     public static event Action<Camera>? CameraStarting;
     public static event Action<Camera>? CameraFinished;
