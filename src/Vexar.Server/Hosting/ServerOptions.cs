@@ -1,4 +1,5 @@
 using System.Net;
+using Vexar.Core.App;
 
 namespace Vexar.Server;
 
@@ -14,7 +15,7 @@ public sealed record ServerOptions
     public int Seed { get; init; } = 1;
 
     /// <summary>Where players start. The town is laid out so that a park and a lake are in view from there.</summary>
-    public Place Home { get; init; } = new(45.5, -73.6);
+    public Place Home { get; init; } = new(BuildSettings.Current.StartLatitude, BuildSettings.Current.StartLongitude);
 
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 

@@ -36,6 +36,8 @@ public static partial class AppConsts
                     new ColorJsonConverter(),
                     new Vector2JsonConverter(),
                     new Vector3JsonConverter(),
+                    new ConfigMutatorJsonConverter(),
+                    new MutatorRecordJsonConverter(),
                     new OptionJsonConverter(),
                 ],
             };

@@ -1,0 +1,19 @@
+namespace Vexar.Core.App;
+
+/// <summary>The name of a boolean parameter of an animator, hashed once.</summary>
+public readonly record struct AnimBoolKey(string Name)
+{
+    public int Hash { get; } = Animator.Hash(Name);
+
+    public static implicit operator string(AnimBoolKey key) => key.Name;
+
+    public static implicit operator int(AnimBoolKey key) => key.Hash;
+
+    public static implicit operator AnimatorKey(AnimBoolKey key) => new(key.Hash);
+
+    public bool Matches(AnimBoolKey other) => Hash == other.Hash;
+
+    public override int GetHashCode() => Hash;
+
+    public override string ToString() => $"AnimBoolKey '{Name}'";
+}

@@ -1,0 +1,42 @@
+namespace Vexar.Core.App;
+
+/// <summary>Switches the keywords that choose how much detail shaders draw.</summary>
+public static class OstrelShaderQualityApplicator
+{
+    public const string OstrelDetailLowKeyword = "_OSTREL_DETAIL_LOW";
+    public const string OstrelDetailMediumKeyword = "_OSTREL_DETAIL_MEDIUM";
+    public const string OstrelDetailHighKeyword = "_OSTREL_DETAIL_HIGH";
+    public const string VexarShaderQualityLowKeyword = "_VEXAR_SHADER_QUALITY_LOW";
+
+    public static void Apply(SuperOstrelShaderQualityConfig shaderQuality)
+    {
+        if (!Enum.IsDefined(shaderQuality))
+        {
+            Log.Error(
+                $"OstrelShaderQualityApplicator could not handle {nameof(SuperOstrelShaderQualityConfig)} '{shaderQuality}'"
+            );
+            return;
+        }
+        ShaderGlobals.Keywords.Set(OstrelDetailLowKeyword, shaderQuality == SuperOstrelShaderQualityConfig.Low);
+        ShaderGlobals.Keywords.Set(OstrelDetailMediumKeyword, shaderQuality == SuperOstrelShaderQualityConfig.Medium);
+        ShaderGlobals.Keywords.Set(OstrelDetailHighKeyword, shaderQuality == SuperOstrelShaderQualityConfig.High);
+        ShaderGlobals.Keywords.Set(VexarShaderQualityLowKeyword, shaderQuality == SuperOstrelShaderQualityConfig.Low);
+    }
+
+    public static void Apply(MasterGraphicsQualityConfig masterQuality)
+    {
+        SuperOstrelShaderQualityConfig? quality = masterQuality switch
+        {
+            MasterGraphicsQualityConfig.Low => SuperOstrelShaderQualityConfig.Low,
+            MasterGraphicsQualityConfig.Normal => SuperOstrelShaderQualityConfig.Medium,
+            MasterGraphicsQualityConfig.High => SuperOstrelShaderQualityConfig.High,
+            _ => null,
+        };
+        if (quality is null)
+            Log.Error(
+                $"OstrelShaderQualityApplicator could not handle {nameof(MasterGraphicsQualityConfig)} '{masterQuality}'"
+            );
+        else
+            Apply(quality.Value);
+    }
+}

@@ -1,0 +1,54 @@
+namespace Vexar.Core.App;
+
+/// <summary>A named, fixed set of records with a priority.</summary>
+[Shared]
+public class ConfigMutator : IConfigMutator
+{
+    public static readonly ConfigMutator Empty = new("_", 0, []);
+
+    public ConfigMutator(string name, int priority, IMutatorRecord[]? records)
+    {
+        (Name, Priority) = (name, priority);
+        if (records is null)
+            Log.Info($"mutator {name} has no records");
+        foreach (var record in records ?? [])
+        {
+            if (!Records.TryAdd(record.StringKey, record))
+                Log.Error($"{GetType().Name} @ \"{name}\" encountered duplicate key \"{record.StringKey}\"");
+        }
+    }
+
+    public string Name { get; }
+    public int Priority { get; }
+    protected OrderedDictionary<string, IMutatorRecord> Records { get; } = [];
+
+    public bool Has(IConfigKey key) => Records.ContainsKey(key.Value);
+
+    public bool Has<T>(MutatorConfigKey<T> key) => Records.ContainsKey(key.Value);
+
+    public object? Get(IConfigKey key) => GetRecord(key).ObjectValue;
+
+    public T Get<T>(MutatorConfigKey<T> key) => ((MutatorRecord<T>)GetRecord(key)).Value;
+
+    public Option<object> TryGet(IConfigKey key) => Has(key) ? new(Get(key)) : default;
+
+    public Option<T> TryGet<T>(MutatorConfigKey<T> key) => Has(key) ? new(Get(key)) : default;
+
+    public bool TryGetOut(IConfigKey key, out object? value)
+    {
+        value = Has(key) ? Get(key) : null;
+        return Has(key);
+    }
+
+    public bool TryGetOut<T>(MutatorConfigKey<T> key, out T? value)
+    {
+        value = Has(key) ? Get(key) : default;
+        return Has(key);
+    }
+
+    public IMutatorRecord GetRecord(IConfigKey key) => Records[key.Value];
+
+    public IEnumerable<IMutatorRecord> GetAllRecords() => Records.Values;
+
+    public override string ToString() => $"ConfigMutator {Name} p{Priority} '{string.Join(", ", Records.Values)}'";
+}

@@ -1,0 +1,20 @@
+namespace Vexar.Core.App;
+
+/// <summary>A configuration key, whatever the type of its value.</summary>
+public interface IConfigKey
+{
+    string Value { get; }
+    Type ObjectType { get; }
+}
+
+/// <summary>Addresses one configurable value. Adding a value to a key makes a record.</summary>
+[Shared]
+public sealed class MutatorConfigKey<T>(string value) : IConfigKey
+{
+    public string Value { get; } = value;
+    public Type ObjectType => typeof(T);
+
+    public static MutatorRecord<T> operator +(MutatorConfigKey<T> key, T value) => new(key, value);
+
+    public override string ToString() => $"{typeof(T).GetFormattedName()} {Value}";
+}

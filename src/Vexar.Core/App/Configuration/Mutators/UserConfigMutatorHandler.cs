@@ -1,0 +1,14 @@
+namespace Vexar.Core.App;
+
+/// <summary>Holds the player's layer, completed with the defaults of settings added since it was stored.</summary>
+internal sealed class UserConfigMutatorHandler
+{
+    public UserConfigMutatorHandler(DynamicConfigMutator defaultConfig)
+    {
+        Mutator = defaultConfig;
+        foreach (var record in DefaultUserConfigDefinitions.DefaultUserConfigRecords)
+            Mutator.SetIfMissing(record);
+    }
+
+    public DynamicConfigMutator Mutator { get; }
+}

@@ -1,0 +1,10 @@
+namespace Vexar.Core.App;
+
+/// <summary>Whether and how finely motion is blurred.</summary>
+public enum MotionBlurQualityConfig
+{
+    Off,
+    LowQuality,
+    MediumQuality,
+    HighQuality,
+}

@@ -1,0 +1,9 @@
+namespace Vexar.Core.App;
+
+/// <summary>How often reflections are redrawn.</summary>
+public enum ReflectionProbeRefreshConfig
+{
+    Minimal,
+    Normal,
+    SuperHigh,
+}

@@ -1,0 +1,10 @@
+namespace Vexar.Core.App;
+
+/// <summary>How sharp reflections are.</summary>
+public enum ReflectionProbeResolution
+{
+    Minimal,
+    Normal,
+    High,
+    SuperHigh,
+}

@@ -1,0 +1,11 @@
+namespace Vexar.Core.App;
+
+/// <summary>How fine shadows are.</summary>
+public enum ShadowQualityConfig
+{
+    Off,
+    Minimal,
+    Normal,
+    High,
+    SuperHigh,
+}

@@ -1,0 +1,9 @@
+namespace Vexar.Core.App;
+
+/// <summary>How much detail the game's shaders draw.</summary>
+public enum SuperOstrelShaderQualityConfig
+{
+    Low,
+    Medium,
+    High,
+}

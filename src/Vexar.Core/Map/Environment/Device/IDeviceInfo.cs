@@ -1,0 +1,22 @@
+namespace Vexar.Core.Map;
+
+/// <summary>What the device can afford to draw.</summary>
+[ResolvableAsStatic]
+public interface IDeviceInfo
+{
+    MasterGraphicsQualityConfig GetDefaultMasterGraphics();
+    MasterGraphicsQualityConfig[] GetValidMasterGraphics();
+    int GetLowFramerate();
+    int GetHighFramerate();
+    int GetMaxFramerate();
+    bool CanSupportReflection();
+    bool CanSupportBloom();
+    bool CanSupportMotionBlur();
+
+    /// <summary>0 allows full texture detail; higher is coarser.</summary>
+    int GetBaseTextureLimit();
+
+    /// <summary>In megabytes.</summary>
+    int GetSystemMemoryLimit();
+    string GetSystemInfoLogStr();
+}

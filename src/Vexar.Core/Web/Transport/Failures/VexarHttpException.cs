@@ -1,0 +1,87 @@
+using System.Text;
+
+namespace Vexar.Core.Web;
+
+/// <summary>A failed exchange with a server. Its message is the server's own error, where there is one.</summary>
+public class VexarHttpException : VexarException
+{
+    public VexarHttpException(
+        HttpRequestMessage httpRequest,
+        Option<HttpResponseMessage> httpResponseO,
+        Option<string> responseStrO,
+        Exception? innerException = null
+    )
+        : base(httpResponseO.ValOr(null)?.ReasonPhrase ?? "null response", innerException)
+    {
+        (HttpRequest, HttpResponseO) = (httpRequest, httpResponseO);
+        if (responseStrO.IsNone)
+            return;
+        StatusCodeO = httpResponseO.HasVal ? new((int)httpResponseO.Val.StatusCode) : default;
+        ErrorO = TryReadError(responseStrO.Val);
+        if (ErrorO.HasVal)
+            VexarExceptionMessage = ErrorO.Val.GetMessagesAsStr();
+    }
+
+    public VexarHttpException(
+        HttpRequestMessage httpRequest,
+        Option<HttpResponseMessage> httpResponseO,
+        Option<string> responseStrO,
+        string? bodyDebug
+    )
+        : this(httpRequest, httpResponseO, responseStrO) => BodyDebugO = new(bodyDebug);
+
+    public VexarHttpException(
+        HttpRequestMessage httpRequest,
+        Option<HttpResponseMessage> httpResponseO,
+        Option<string> responseStrO,
+        int statusCode,
+        VexarApiError apiError
+    )
+        : base(apiError.GetMessagesAsStr()) =>
+        (HttpRequest, HttpResponseO, StatusCodeO, ErrorO) = (
+            httpRequest,
+            httpResponseO,
+            new(statusCode),
+            new(apiError)
+        );
+
+    public HttpRequestMessage HttpRequest { get; }
+    public Option<HttpResponseMessage> HttpResponseO { get; }
+    public Option<string> BodyDebugO { get; }
+    public Option<VexarApiError> ErrorO { get; }
+    public Option<int> StatusCodeO { get; }
+
+    public override string GetDebugDetails()
+    {
+        var text = new StringBuilder(Message).Append(HttpRequest.RequestUri);
+        if (BodyDebugO.HasVal)
+            text.Append($"\n{BodyDebugO.Val}");
+        text.Append(
+            HttpResponseO.HasVal
+                ? $"\n\nhttp response ({(int)HttpResponseO.Val.StatusCode})"
+                : "\n\nhttp response: NULL"
+        );
+        if (ErrorO.HasVal)
+            text.Append($"\n\napi error\n{ErrorO.Val.GetMessagesAsStr()}");
+        if (InnerException is { } inner)
+            text.Append(
+                $"\n\ninner exception ({inner.GetType().Name})\n{inner.Message}\n\ninner stacktrace\n{inner.StackTrace}"
+            );
+        return text.ToString();
+    }
+
+    private Option<VexarApiError> TryReadError(string body)
+    {
+        try
+        {
+            return new(JsonConvert.DeserializeObject<VexarApiError>(body, AppConsts.DefaultJsonSettings));
+        }
+        catch (Exception e)
+        {
+            Log.Warning(
+                $"{GetType().Name}::TryGetInfoFromHttpResponse failed to extract VexarApiError from responseStrO '{body}'\ne: '{e}'"
+            );
+            return default;
+        }
+    }
+}

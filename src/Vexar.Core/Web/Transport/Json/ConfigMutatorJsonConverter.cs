@@ -1,0 +1,67 @@
+using Newtonsoft.Json.Linq;
+
+namespace Vexar.Core.Web;
+
+/// <summary>A configuration layer as its name, its priority and, under each key, a string that holds the record's JSON.</summary>
+public sealed class ConfigMutatorJsonConverter : JsonConverter<ConfigMutator>
+{
+    public override void WriteJson(JsonWriter writer, ConfigMutator? value, JsonSerializer serializer)
+    {
+        writer.StartObject(value!.GetType(), serializer);
+        writer.WriteMember("name", value.Name, serializer);
+        writer.WriteMember("priority", value.Priority, serializer);
+        writer.WritePropertyName("records");
+        writer.WriteStartObject();
+        foreach (var record in value.GetAllRecords())
+            writer.WriteMember(
+                record.StringKey,
+                JsonConvert.SerializeObject(record, AppConsts.DefaultJsonSettings),
+                serializer
+            );
+        writer.WriteEndObject();
+        writer.WriteEndObject();
+    }
+
+    public override ConfigMutator ReadJson(
+        JsonReader reader,
+        Type objectType,
+        ConfigMutator? existingValue,
+        bool hasExistingValue,
+        JsonSerializer serializer
+    )
+    {
+        var json = JObject.Load(reader);
+        var name = (string)json.Require("name")!;
+        var priority = (int)json.Require("priority");
+        IMutatorRecord[] records = [];
+        if (json["records"] is JObject stored)
+            records = [.. stored.Properties().Select(ReadRecord).OfType<IMutatorRecord>()];
+        else
+            Log.Info($"no records for mutator '{name}'");
+        return objectType == typeof(DynamicConfigMutator)
+            ? new DynamicConfigMutator(name, priority, records)
+            : new ConfigMutator(name, priority, records);
+    }
+
+    private static IMutatorRecord? ReadRecord(JProperty member)
+    {
+        if (!Configs.DoesKeyWithNameExist(member.Name))
+        {
+            Log.Warning($"encountered key {member.Name} that does not exist");
+            return null;
+        }
+        // The key table decides the value's type. The stored type names are never read.
+        var recordType = typeof(MutatorRecord<>).MakeGenericType(Configs.GetKeyWithName(member.Name).ObjectType);
+        if (
+            JsonConvert.DeserializeObject(member.Value.ToString(), recordType, AppConsts.DefaultJsonSettings)
+            is not IMutatorRecord { ObjectValue: not null } record
+        )
+        {
+            Log.Info("failed to deserialize record");
+            return null;
+        }
+        return record.StringKey == member.Name
+            ? record
+            : throw new JsonSerializationException($"the record under '{member.Name}' is that of '{record.StringKey}'");
+    }
+}
