@@ -1,0 +1,17 @@
+namespace Vexar.Core.Content;
+
+/// <summary>A condition on showing a category or a row of the settings screen. These are built in code, never read from content.</summary>
+public interface ISettingPrereq
+{
+    SettingEval IsPrereqMet(SettingEvalContext context);
+}
+
+/// <summary>What a setting's prerequisite may look at.</summary>
+public sealed record SettingEvalContext(IUserPresence UserPresence, IConfig Config, IMapWorld MapWorld, bool CanShowEncounterSettings, bool CanShowAccountActions);
+
+/// <summary>The answer of a setting's prerequisite.</summary>
+public readonly record struct SettingEval(bool ShowSetting)
+{
+    public static readonly SettingEval Show = new(true);
+    public static readonly SettingEval Hide = new(false);
+}
