@@ -1,4 +1,8 @@
 namespace Vexar.Core.Map;
 
 /// <summary>The world that the map's content lives in.</summary>
-public interface IMapWorld;
+public interface IMapWorld
+{
+    /// <summary>Whether a map has been built and is running.</summary>
+    bool IsActive { get; }
+}

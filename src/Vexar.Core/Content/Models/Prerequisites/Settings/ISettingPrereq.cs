@@ -7,7 +7,13 @@ public interface ISettingPrereq
 }
 
 /// <summary>What a setting's prerequisite may look at.</summary>
-public sealed record SettingEvalContext(IUserPresence UserPresence, IConfig Config, IMapWorld MapWorld, bool CanShowEncounterSettings, bool CanShowAccountActions);
+public sealed record SettingEvalContext(
+    IUserPresence UserPresence,
+    IConfig Config,
+    IMapWorld MapWorld,
+    bool CanShowEncounterSettings,
+    bool CanShowAccountActions
+);
 
 /// <summary>The answer of a setting's prerequisite.</summary>
 public readonly record struct SettingEval(bool ShowSetting)

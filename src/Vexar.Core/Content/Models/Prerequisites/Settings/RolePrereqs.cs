@@ -17,5 +17,8 @@ public sealed class HasRoleAndHasAdvancedRoleSettingsPrereq(UserRole role) : Set
     public static readonly HasRoleAndHasAdvancedRoleSettingsPrereq Dev = new(UserRole.Dev);
     public static readonly HasRoleAndHasAdvancedRoleSettingsPrereq Admin = new(UserRole.Admin);
 
-    protected override bool Holds(SettingEvalContext context) => context.UserPresence.HasUserRole(role) && context.Config.Get(Configs.ShowSettingsAdvancedEnabled) && context.Config.Get(Configs.ShowSettingsRoleEnabled);
+    protected override bool Holds(SettingEvalContext context) =>
+        context.UserPresence.HasUserRole(role)
+        && context.Config.Get(Configs.ShowSettingsAdvancedEnabled)
+        && context.Config.Get(Configs.ShowSettingsRoleEnabled);
 }

@@ -11,7 +11,8 @@ public abstract class SettingPrereq : ISettingPrereq
 }
 
 /// <summary>A condition without parameters, of which two instances are all that is needed.</summary>
-public abstract class SettingPrereq<TSelf> : SettingPrereq where TSelf : SettingPrereq<TSelf>, new()
+public abstract class SettingPrereq<TSelf> : SettingPrereq
+    where TSelf : SettingPrereq<TSelf>, new()
 {
     public static readonly TSelf ShowIf = new();
     public static readonly TSelf HideIf = new() { Invert = true };
