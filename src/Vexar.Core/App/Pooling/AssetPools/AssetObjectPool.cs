@@ -1,0 +1,164 @@
+namespace Vexar.Core.App;
+
+/// <summary>The pool of one template, which queues gets while the template loads and then serves one a frame.</summary>
+public sealed class AssetObjectPool<T> : IAssetObjectPool
+    where T : Component
+{
+    private readonly string _debugName;
+    private readonly int _poolId;
+    private readonly IAssetRef<T> _assetRef;
+    private readonly IPoolMount _poolMount;
+    private readonly Queue<PendingGet> _pendingGets = [];
+    private readonly HashSet<PendingAssetGetId> _cancelledPendingGets = [];
+    private Action? _onReadyCallbacks;
+    private PrefabObjectPool? _pool;
+    private bool _hasFailed;
+    private int _uniquePendingId;
+    private int _pendingPrepare;
+
+    /// <summary>The pool owns the reference, and is ready at once if that already holds the template.</summary>
+    public AssetObjectPool(string debugName, int poolId, IAssetRef<T> assetRef, IPoolMount poolMount)
+    {
+        _debugName = debugName;
+        _poolId = poolId;
+        _assetRef = assetRef;
+        _poolMount = poolMount;
+        assetRef.RegisterChange(InitializeForAsset);
+    }
+
+    public bool IsReady => _pool is not null;
+
+    public Option<EngineObject> Asset => new(_assetRef.TryGetAsset().ValOr(null));
+
+    public int PendingGetCount => _pendingGets.Count;
+
+    public AssetPoolResult<T> Get(Transform? parent, Action<AssetPoolResult<T>, T>? onLoaded)
+    {
+        if (_hasFailed)
+            return AssetPoolResult<T>.Invalid;
+        if (_pool is null)
+        {
+            var pending = new AssetPoolResult<T>(GetPendRef());
+            _pendingGets.Enqueue(new(pending, parent, onLoaded));
+            return pending;
+        }
+        var marker = _pool.Get();
+        var fab = Place(marker, parent);
+        var result = new AssetPoolResult<T>(new(this, marker.Id | PoolId.Empty), fab);
+        onLoaded?.Invoke(result, fab);
+        return result;
+    }
+
+    public int HandlePendingOperations(int instantiationLimit)
+    {
+        if (_pool is null)
+            return 0;
+        if (!_pendingGets.TryPeek(out var next))
+        {
+            if (_pendingPrepare < 1)
+                return 0;
+            _pool.PrepareInactive(_pendingPrepare);
+            _pendingPrepare = 0;
+            return 1;
+        }
+        if (_cancelledPendingGets.Remove(next.Number))
+        {
+            _pendingGets.Dequeue();
+            return 0;
+        }
+        if (instantiationLimit < 1)
+            return 0;
+        GetFabForResult(_pool, _pendingGets.Dequeue());
+        return 1;
+    }
+
+    public void Prepare(int count)
+    {
+        if (_pool is null)
+            _pendingPrepare = Math.Max(_pendingPrepare, count);
+        else
+            _pool.PrepareInactive(count);
+    }
+
+    public void RegisterOnReady(Action onReady)
+    {
+        if (IsReady)
+            onReady();
+        else
+            _onReadyCallbacks += onReady;
+    }
+
+    public void ReturnId(AssetPoolRef poolRef)
+    {
+        if (_pool?.TryReturnId(poolRef.PoolId) != true && poolRef.PendingGetId.HasValOut(out var number))
+            _cancelledPendingGets.Add(number);
+    }
+
+    public void Dispose()
+    {
+        Log.Info($"AssetObjectPool::Dispose @ {_assetRef.Id}");
+        Fail();
+        _assetRef.Dispose();
+        _pool?.Dispose();
+        _pool = null;
+    }
+
+    public override string ToString() => _debugName;
+
+    private static T Place(PooledBehaviour marker, Transform? parent)
+    {
+        marker.Transform.PlaceUnder(parent);
+        return (T)marker.CastSubject!;
+    }
+
+    private static void GetFabForResult(PrefabObjectPool pool, PendingGet get)
+    {
+        if (get.Parent is { IsDestroyed: true })
+        {
+            get.Result.SetInvalid();
+            return;
+        }
+        var fab = Place(pool.Get(get.Result.Ref.PoolId), get.Parent);
+        get.Result.SetValidFab(fab);
+        // One of the result's own callbacks may have given the instance back already.
+        if (get.Result.State == AssetPoolResultState.Valid)
+            get.OnLoaded?.Invoke(get.Result, fab);
+    }
+
+    private void InitializeForAsset(Option<T> prefabO)
+    {
+        if (prefabO.ValOr(null).IfExists() is not { } prefab)
+        {
+            Log.Error($"AssetObjectPool::InitializeForAsset @ '{_assetRef}' {typeof(T).Name} prefab is null!");
+            Fail();
+            return;
+        }
+        // Instances are numbered on from the numbers that the queued gets have reserved.
+        _pool = new(prefab.Name, _poolId, _uniquePendingId, _poolMount, prefab.SceneObject, PoolTracking.For(prefab));
+        var waiting = _onReadyCallbacks;
+        _onReadyCallbacks = null;
+        waiting?.Invoke();
+    }
+
+    private AssetPoolRef GetPendRef()
+    {
+        var number = _uniquePendingId;
+        _uniquePendingId = (number + 1) % int.MaxValue;
+        return new(this, new PoolId(_poolId, number, 0), new PendingAssetGetId(number));
+    }
+
+    private void Fail()
+    {
+        _hasFailed = true;
+        while (_pendingGets.TryDequeue(out var get))
+        {
+            if (!_cancelledPendingGets.Remove(get.Number))
+                get.Result.SetInvalid();
+        }
+    }
+
+    private readonly record struct PendingGet(AssetPoolResult<T> Result, Transform? Parent, Action<AssetPoolResult<T>, T>? OnLoaded)
+    {
+        public PendingAssetGetId Number => Result.Ref.PendingGetId.Val;
+    }
+}

@@ -1,0 +1,108 @@
+namespace Vexar.Core.App;
+
+/// <summary>Keeps a pool for each template asked for, and spreads the gets that had to wait over several frames.</summary>
+public sealed class AssetPoolSystem(string debugName) : IAssetPool, ISystemHasInit, ISystemHasUpdate
+{
+    private const int InstantiationsPerFrame = 10;
+
+    [ResolveStatic]
+    private readonly IAssetRepo _assetRepo = null!;
+
+    [ResolveStatic]
+    private readonly IPoolMount _poolMount = null!;
+
+    private readonly OrderedDictionary<int, IAssetObjectPool> _pools = [];
+
+    public string DebugName => debugName;
+
+    private IMonoAssetExistsProvider Exists => _assetRepo.Prefabs.Exists;
+
+    public void SystemInit() => Resolve.Auto(this);
+
+    public void Update(float tickScale)
+    {
+        // By index, since a callback may ask for a template that has no pool yet.
+        var budget = InstantiationsPerFrame;
+        for (var i = 0; i < _pools.Count; i++)
+            budget -= _pools.GetAt(i).Value.HandlePendingOperations(budget);
+    }
+
+    public void AddPool<T>(AssetId<T> id, T? prefab, AssetPoolLogMode log)
+        where T : Component
+    {
+        if (prefab.IsMissing())
+            Log.Error($"{nameof(AssetPoolSystem)}::AddPool cannot create pool for id @ '{id}' - null prefab");
+        else if (!_pools.ContainsKey(GetKeyForAssetId(id)))
+            CreatePool(id, new AssetRef<T, SceneObject>(id, prefab)).Prepare(1);
+    }
+
+    public void PreparePool<T>(AssetId<T> id, int count, Action? onFinished, AssetPoolLogMode log)
+        where T : Component
+    {
+        if (!Exists.Has(id))
+        {
+            LogMissingId(log, id);
+            return;
+        }
+        var pool = PoolOf(id);
+        pool.Prepare(count);
+        if (onFinished is not null)
+            pool.RegisterOnReady(onFinished);
+    }
+
+    public AssetPoolResult<T> Get<T>(AssetId<T> id, Transform? parent, Action<AssetPoolResult<T>, T>? onGetFinished, AssetPoolLogMode log)
+        where T : Component => GetFirst([id], parent, onGetFinished, log);
+
+    public AssetPoolResult<T> Get<T>(AssetId<T> id, AssetId<T> fallback, Transform? parent, Action<AssetPoolResult<T>, T>? onGetFinished, AssetPoolLogMode log)
+        where T : Component => GetFirst([id, fallback], parent, onGetFinished, log);
+
+    public Option<T> TryGetLoadedAsset<T>(AssetId<T> id)
+        where T : EngineObject => _pools.GetValueOrDefault(GetKeyForAssetId(id))?.Asset.Cast<T>() ?? default;
+
+    public void ReturnId(AssetPoolRef poolRef) => _pools.GetValueOrDefault(poolRef.PoolId.PoolSource)?.ReturnId(poolRef);
+
+    public void Clear() => _pools.ProcessAndClear(entry => entry.Value.Dispose());
+
+    private static int GetKeyForAssetId<T>(AssetId<T> id) => MathMore.HashTwo(id.FolderName.GetStableHash(), id.ResourceName.GetStableHash());
+
+    private static void LogMissingId<T>(AssetPoolLogMode log, params ReadOnlySpan<AssetId<T>> ids)
+    {
+        if (log == AssetPoolLogMode.IgnoreAll)
+            return;
+        var listed = Array.FindAll(ids.ToArray(), id => id.IsValid || log == AssetPoolLogMode.LogInvalidOrMissingIds);
+        if (listed.Length > 0)
+            Log.Warning($"{nameof(AssetPoolSystem)} expected to find '{typeof(T).Name}' ids '{listed.ToGroceryList()}' but they do not exist");
+    }
+
+    private AssetPoolResult<T> GetFirst<T>(ReadOnlySpan<AssetId<T>> ids, Transform? parent, Action<AssetPoolResult<T>, T>? onLoaded, AssetPoolLogMode log)
+        where T : Component
+    {
+        foreach (var id in ids)
+        {
+            if (Exists.Has(id))
+                return GetFromPool(id, parent, onLoaded);
+        }
+        LogMissingId(log, ids);
+        return AssetPoolResult<T>.Invalid;
+    }
+
+    private AssetPoolResult<T> GetFromPool<T>(AssetId<T> id, Transform? parent, Action<AssetPoolResult<T>, T>? onLoaded)
+        where T : Component
+    {
+        var pool = PoolOf(id);
+        if (pool is AssetObjectPool<T> typed)
+            return typed.Get(parent, onLoaded);
+        Log.Error($"{nameof(AssetPoolSystem)}::Get {pool.GetType().GenericTypeArguments[0].Name} pool @ id: {id} pool id: {GetKeyForAssetId(id)} is not of expected pool type {typeof(T)}");
+        return AssetPoolResult<T>.Invalid;
+    }
+
+    private IAssetObjectPool PoolOf<T>(AssetId<T> id)
+        where T : Component => _pools.GetValueOrDefault(GetKeyForAssetId(id)) ?? CreatePool(id, _assetRepo.Prefabs.ByRef.Get(id));
+
+    private IAssetObjectPool CreatePool<T>(AssetId<T> id, IAssetRef<T> assetRef)
+        where T : Component
+    {
+        var key = GetKeyForAssetId(id);
+        return _pools[key] = new AssetObjectPool<T>($"{DebugName}->{typeof(T).Name}", key, assetRef, _poolMount);
+    }
+}

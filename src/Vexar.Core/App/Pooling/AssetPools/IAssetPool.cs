@@ -1,0 +1,57 @@
+namespace Vexar.Core.App;
+
+/// <summary>
+/// Lends instances of templates by identifier, for the life of the app. A get from a ready pool is served, and calls
+/// back, before it returns; any other waits for the template and then for its turn.
+/// </summary>
+[ResolvableAsStatic]
+public interface IAssetPool : ICanReturnAssetPoolId
+{
+    private const AssetPoolLogMode Usual = AssetPoolLogMode.LogValidAndMissingIds;
+
+    string DebugName { get; }
+
+    /// <summary>Files a template that the caller already holds, and makes one idle instance.</summary>
+    void AddPool<T>(AssetId<T> id, T? prefab, AssetPoolLogMode log = Usual)
+        where T : Component;
+
+    /// <summary>The callback runs when the template is there, which is before the instances are.</summary>
+    void PreparePool<T>(AssetId<T> id, int count, Action? onFinished, AssetPoolLogMode log = Usual)
+        where T : Component;
+
+    void PreparePool<T>(AssetId<T> id, int count, AssetPoolLogMode log = Usual)
+        where T : Component => PreparePool(id, count, null, log);
+
+    AssetPoolResult<T> Get<T>(AssetId<T> id, Transform? parent, Action<AssetPoolResult<T>, T>? onGetFinished, AssetPoolLogMode log = Usual)
+        where T : Component;
+
+    AssetPoolResult<T> Get<T>(AssetId<T> id, AssetId<T> fallback, Transform? parent, Action<AssetPoolResult<T>, T>? onGetFinished, AssetPoolLogMode log = Usual)
+        where T : Component;
+
+    AssetPoolResult<T> Get<T>(AssetId<T> id, Transform? parent, AssetPoolLogMode log = Usual)
+        where T : Component => Get(id, parent, onGetFinished: null, log);
+
+    AssetPoolResult<T> Get<T>(AssetId<T> id, AssetId<T> fallback, Transform? parent, AssetPoolLogMode log = Usual)
+        where T : Component => Get(id, fallback, parent, onGetFinished: null, log);
+
+AssetPoolResult<T> Get<T, TModel>(AssetId<T> id, Transform? parent, TModel m, AssetPoolLogMode log = Usual) where T : Component, ICanSetModel<TModel> where TModel : struct, IFlowModel => Get(id, parent, m, null, log);
+
+AssetPoolResult<T> Get<T, TModel>(AssetId<T> id, Transform? parent, TModel m, Action<AssetPoolResult<T>, T>? onGetFinished, AssetPoolLogMode log = Usual) where T : Component, ICanSetModel<TModel> where TModel : struct, IFlowModel => Get(id, parent, SettingModel(m, onGetFinished), log);
+
+AssetPoolResult<T> Get<T, TModel>(AssetId<T> id, AssetId<T> fallback, Transform? parent, TModel m, AssetPoolLogMode log = Usual) where T : Component, ICanSetModel<TModel> where TModel : struct, IFlowModel => Get(id, fallback, parent, m, null, log);
+
+AssetPoolResult<T> Get<T, TModel>(AssetId<T> id, AssetId<T> fallback, Transform? parent, TModel m, Action<AssetPoolResult<T>, T>? onGetFinished, AssetPoolLogMode log = Usual) where T : Component, ICanSetModel<TModel> where TModel : struct, IFlowModel => Get(id, fallback, parent, SettingModel(m, onGetFinished), log);
+
+    /// <summary>The template of a pool that is ready.</summary>
+    Option<T> TryGetLoadedAsset<T>(AssetId<T> id)
+        where T : EngineObject;
+
+    private static Action<AssetPoolResult<T>, T> SettingModel<T, TModel>(TModel m, Action<AssetPoolResult<T>, T>? then)
+        where T : Component, ICanSetModel<TModel>
+        where TModel : struct, IFlowModel =>
+        (result, fab) =>
+        {
+            fab.Set(m);
+            then?.Invoke(result, fab);
+        };
+}

@@ -1,0 +1,20 @@
+namespace Vexar.Core.App;
+
+/// <summary>Finds or makes the marker of a new copy.</summary>
+public interface IPooledResolver
+{
+    PooledBehaviour ResolvePooledBehaviour(SceneObject subject);
+}
+
+/// <summary>Uses the marker that the template brought along.</summary>
+public sealed class PreexistingPooledResolver : IPooledResolver
+{
+    public PooledBehaviour ResolvePooledBehaviour(SceneObject subject) => subject.Require<PooledBehaviour>();
+}
+
+/// <summary>Adds a marker.</summary>
+public sealed class AppendPooledResolver<T> : IPooledResolver
+    where T : PooledBehaviour, new()
+{
+    public PooledBehaviour ResolvePooledBehaviour(SceneObject subject) => subject.Add<T>();
+}

@@ -1,0 +1,30 @@
+namespace Vexar.Core.App;
+
+/// <summary>A marker that cleans its subject up when the pool takes the instance back.</summary>
+public interface IPooledWithCleanUp<T>
+    where T : class
+{
+    T? CleanUpSubject { get; set; }
+}
+
+/// <summary>Ends its subject on return.</summary>
+public sealed class PooledCanEndBehaviour : PooledBehaviour, IPooledWithCleanUp<ICanEnd>
+{
+    public ICanEnd? CleanUpSubject { get; set; }
+
+    public override void DoSubjectCleanUp()
+    {
+        if (CleanUpSubject is null)
+            Log.Error($"{GetType().Name} '{Transform.HierarchyPath}' has no CleanUpSubject");
+        else
+            CleanUpSubject.End();
+    }
+}
+
+/// <summary>Disposes its subject on return.</summary>
+public sealed class PooledDisposableBehaviour : PooledBehaviour, IPooledWithCleanUp<IDisposable>
+{
+    public IDisposable? CleanUpSubject { get; set; }
+
+    public override void DoSubjectCleanUp() => CleanUpSubject?.Dispose();
+}

@@ -1,0 +1,38 @@
+using System.Collections;
+
+namespace Vexar.Core.App;
+
+/// <summary>The main scene's pool mount.</summary>
+public sealed class PoolMount : Behaviour, IPoolMount
+{
+    /// <summary>An inactive node, so that prepared copies do not wake before they are lent.</summary>
+    internal Transform _t = null!;
+
+    public Transform T => _t;
+
+    public void Prepare(SceneObject template, int count, Action<SceneObject> onFab, Action? onFinished = null) =>
+        StartRoutine(PrepareRoutine(template, count, onFab, onFinished));
+
+    private IEnumerator PrepareRoutine(SceneObject template, int count, Action<SceneObject> onFab, Action? onFinished)
+    {
+        for (var i = 0; i < count && TryCopy(template) is { } copy; i++)
+        {
+            onFab(copy);
+            yield return null;
+        }
+        onFinished?.Invoke();
+    }
+
+    private SceneObject? TryCopy(SceneObject template)
+    {
+        try
+        {
+            return template.Instantiate(_t);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"{nameof(PoolMount)}::PrepareRoutine failed @ '{template.Name}' e: '{e}'");
+            return null;
+        }
+    }
+}

@@ -1,0 +1,16 @@
+namespace Vexar.Core.App;
+
+/// <summary>A loan from <see cref="IPool"/>, whatever was lent.</summary>
+public interface IPoolResult
+{
+    PoolId Id { get; }
+    bool IsValid { get; }
+}
+
+/// <summary>A loan from <see cref="IPool"/>, with its instance.</summary>
+public readonly record struct PoolResult<T>(PoolId Id, T Fab, bool IsValid) : IPoolResult
+{
+    public static readonly PoolResult<T> Invalid = new(PoolId.Empty, default!, false);
+
+    public override string ToString() => $"{typeof(T).Name} '{Fab}' #{Id}";
+}

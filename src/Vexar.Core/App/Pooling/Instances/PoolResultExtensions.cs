@@ -1,0 +1,40 @@
+namespace Vexar.Core.App;
+
+/// <summary>Reads and gives back loans from <see cref="IPool"/> that are kept in options and lists.</summary>
+public static class PoolResultExtensions
+{
+    public static PoolResult<TTo> Ambiguify<TFrom, TTo>(this PoolResult<TFrom> from)
+        where TFrom : TTo => new(from.Id, from.Fab, from.IsValid);
+
+    public static Option<T> AsFab<T>(this Option<PoolResult<T>> o) => o.HasVal ? new(o.Val.Fab) : default;
+
+    public static Option<T> Consume<T>(this Option<T> o, ICanDeactivatePoolId source)
+        where T : IPoolResult
+    {
+        if (o.HasValOut(out var result))
+            source.ReturnId(result.Id);
+        return default;
+    }
+
+    public static Option<PoolId> Consume(this Option<PoolId> o, ICanDeactivatePoolId source)
+    {
+        if (o.HasValOut(out var id))
+            source.ReturnId(id);
+        return default;
+    }
+
+    public static void ReturnAndClear(this IList<PoolId> subject, ICanDeactivatePoolId pool) => subject.ProcessAndClear(pool.ReturnId);
+
+    public static void ConsumeAndClear(this IList<PoolId> subject, ICanDeactivatePoolId source) => subject.ReturnEach(source.ReturnId);
+
+    public static void ConsumeAndClear<T>(this IList<T> subject, ICanDeactivatePoolId source)
+        where T : IPoolResult => subject.ReturnEach(result => source.ReturnId(result.Id));
+
+    // By index, since the clean-up of one instance may add to the list.
+    internal static void ReturnEach<T>(this IList<T> subject, Action<T> giveBack)
+    {
+        for (var i = 0; i < subject.Count; i++)
+            giveBack(subject[i]);
+        subject.Clear();
+    }
+}

@@ -1,0 +1,50 @@
+namespace Vexar.Core.App;
+
+/// <summary>Keeps a pool for each template, known by its type and name, for the life of the app.</summary>
+public sealed class PoolSystem : IPool, ISystemHasInit
+{
+    [ResolveStatic]
+    private readonly IPoolMount _poolMount = null!;
+
+    private readonly Dictionary<int, PrefabObjectPool> _pools = [];
+
+    public void SystemInit() => Resolve.Auto(this);
+
+    public void PrepareMin<T>(T? prefab, int count)
+        where T : Component => PrepareMin(PoolOf(prefab), count);
+
+    public void PrepareMin(SceneObject? prefab, int count) => PrepareMin(PoolOf(prefab), count);
+
+    public PoolResult<SceneObject> Get(SceneObject? prefab, Transform? parent = null) => Lend<SceneObject>(PoolOf(prefab), parent);
+
+    public PoolResult<T> Get<T>(T? prefab, Transform? parent = null)
+        where T : Component => Lend<T>(PoolOf(prefab), parent);
+
+    public void ReturnId(PoolId id) => _pools.GetValueOrDefault(id.PoolSource)?.ReturnId(id);
+
+    public void ReturnIdNoCleanUp(PoolId id) => _pools.GetValueOrDefault(id.PoolSource)?.ReturnIdNoCleanUp(id);
+
+    private static void PrepareMin(PrefabObjectPool? pool, int count) => pool?.PrepareInactive(count - pool.PooledObjectCount);
+
+    private static PoolResult<T> Lend<T>(PrefabObjectPool? pool, Transform? parent)
+    {
+        if (pool?.Get() is not { } marker)
+            return PoolResult<T>.Invalid;
+        marker.Transform.PlaceUnder(parent);
+        return new(marker.Id | PoolId.Empty, (T)marker.CastSubject!, true);
+    }
+
+    private PrefabObjectPool? PoolOf(SceneObject? prefab) => prefab.Exists() ? Ensure(prefab, prefab, PoolTracking.For) : null;
+
+    private PrefabObjectPool? PoolOf<T>(T? prefab)
+        where T : Component => prefab.Exists() ? Ensure(prefab, prefab.SceneObject, PoolTracking.For) : null;
+
+    private PrefabObjectPool Ensure<T>(T prefab, SceneObject root, Func<T, PoolTracking> track)
+        where T : EngineObject
+    {
+        var key = $"{prefab.GetType().Name}_{prefab.Name}".GetStableHash();
+        if (!_pools.TryGetValue(key, out var pool))
+            _pools[key] = pool = new(prefab.Name, key, 0, _poolMount, root, track(prefab));
+        return pool;
+    }
+}

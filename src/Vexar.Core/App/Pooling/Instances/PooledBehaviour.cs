@@ -1,0 +1,69 @@
+namespace Vexar.Core.App;
+
+/// <summary>Something that a pool keeps track of.</summary>
+public interface IPooled;
+
+/// <summary>An instance that can give itself back.</summary>
+public interface ICanReturnToPool
+{
+    void ReturnToPool();
+}
+
+/// <summary>The marker on a pooled instance, which knows its pool and its current loan.</summary>
+public class PooledBehaviour : Behaviour, ICanReturnToPool, IPooled
+{
+    private int? _filedNumber;
+
+    [field: NotCopied]
+    public Option<PoolId> Id { get; private set; }
+
+    public bool HasAssignedInstanceId => _filedNumber.HasValue;
+
+    /// <summary>The request number of the next loan.</summary>
+    public int PoolRequestIndex { get; private set; } = int.MinValue;
+
+    /// <summary>What borrowers receive: the scene object or one of its components.</summary>
+    [field: NotCopied]
+    public object? CastSubject { get; set; }
+
+    public int SourceId { get; private set; }
+
+    [field: NotCopied]
+    public ICanDeactivatePoolId? Source { get; private set; }
+
+    public PoolId GetAndAssignFreshId()
+    {
+        var id = new PoolId(SourceId, _filedNumber.GetValueOrDefault(), PoolRequestIndex++);
+        Id = id.Some();
+        return id;
+    }
+
+    public void AssignId(PoolId poolId)
+    {
+        if (HasAssignedInstanceId && poolId.SubjectInstance != _filedNumber)
+        {
+            var components = this.GetAll<Behaviour>().ToGroceryList(behaviour => behaviour.GetType().Name);
+            Log.Error($"mismatched instance for {Name} ({components}) id @ poolId '{poolId}'");
+        }
+        _filedNumber = poolId.SubjectInstance;
+        // No two loans share an identity, or a holder that returns twice would take the instance from the next.
+        PoolRequestIndex = poolId.PoolRequestInstance + 1;
+        Id = poolId.Some();
+    }
+
+    /// <summary>Goes back to the pool without the clean-up.</summary>
+    public virtual void ReturnToPool()
+    {
+        if (Id.IsNoneOut(out var id))
+        {
+            Log.Info("unpooled");
+            return;
+        }
+        Id = default;
+        Source?.ReturnIdNoCleanUp(id);
+    }
+
+    public virtual void DoSubjectCleanUp() { }
+
+    internal void File(ICanDeactivatePoolId source, int sourceId, int number) => (Source, SourceId, _filedNumber) = (source, sourceId, number);
+}

@@ -1,0 +1,140 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Vexar.Core.App;
+
+/// <summary>The copies of one template, filed by number. The one that came back last is lent first.</summary>
+public sealed class PrefabObjectPool : IDisposable, ICanDeactivatePoolId
+{
+    private readonly HashSet<PoolId> _activeObjects = [];
+    private readonly Stack<int> _inactiveObjects = [];
+    private readonly Dictionary<int, PooledBehaviour> _objects = [];
+    private readonly int _sourceId;
+    private readonly IPoolMount _poolMount;
+    private readonly SceneObject _prefab;
+    private readonly PoolTracking _tracking;
+    private int _uniqueFabInstanceId;
+
+    public PrefabObjectPool(string debugLabel, int sourceId, int uniqueFabInstanceStart, IPoolMount poolMount, SceneObject? prefab, PoolTracking tracking)
+    {
+        _prefab = prefab.IfExists() ?? throw new ArgumentNullException(nameof(prefab), $"{nameof(PrefabObjectPool)} '{debugLabel}' initialized with null prefab! sourceId: '{sourceId}'");
+        _sourceId = sourceId;
+        _uniqueFabInstanceId = uniqueFabInstanceStart;
+        _poolMount = poolMount;
+        _tracking = tracking;
+    }
+
+    /// <summary>The copies made so far, lent or idle.</summary>
+    public int PooledObjectCount { get; private set; }
+
+    public PooledBehaviour Get()
+    {
+        if (!TryTakeIdle(out _, out var marker))
+            return Get(new PoolId(_sourceId, _uniqueFabInstanceId++, 0));
+        return Lend(marker, marker.GetAndAssignFreshId());
+    }
+
+    /// <summary>Lends under an identity that was reserved earlier.</summary>
+    public PooledBehaviour Get(PoolId id)
+    {
+        if (TryTakeIdle(out var formerNumber, out var marker))
+        {
+            // The return will look for the instance under the reserved number.
+            _objects.Remove(formerNumber);
+            File(marker, id.SubjectInstance);
+        }
+        else
+            marker = Adopt(_prefab.Instantiate(), id.SubjectInstance);
+        marker.AssignId(id);
+        return Lend(marker, id);
+    }
+
+    public void PrepareInactive(int count) =>
+        _poolMount.Prepare(_prefab, count, copy =>
+        {
+            Adopt(copy, copy.InstanceId);
+            copy.SetActive(false);
+            _inactiveObjects.Push(copy.InstanceId);
+        });
+
+    /// <summary>Like <see cref="ReturnId"/>, but silent about a loan that is not out.</summary>
+    public bool TryReturnId(PoolId id)
+    {
+        if (!_activeObjects.Contains(id) || Find(id) is not { } marker)
+            return false;
+        // Ending the loan first makes a clean-up that returns the same instance harmless.
+        _activeObjects.Remove(id);
+        marker.DoSubjectCleanUp();
+        Park(marker, id);
+        return true;
+    }
+
+    public void ReturnId(PoolId id)
+    {
+        if (!_activeObjects.Contains(id))
+            Log.Error($"{id} not in {nameof(PrefabObjectPool)}!");
+        else if (!TryReturnId(id))
+            Log.Error($"{GetType()}::ReturnId @ {_prefab.Name} ({nameof(SceneObject)}) could not find object for id {id}");
+    }
+
+    public void ReturnIdNoCleanUp(PoolId id)
+    {
+        if (!_activeObjects.Remove(id))
+            return;
+        if (Find(id) is { } marker)
+            Park(marker, id);
+        else
+            Log.Error($"{GetType()}::ReturnIdNoCleanUp could not find object for id {id}");
+    }
+
+    public void Dispose()
+    {
+        Log.Info($"{nameof(PrefabObjectPool)}::Dispose @ {_prefab.Name}");
+        foreach (var marker in _objects.Values)
+            marker.SceneObject.Destroy();
+        _objects.Clear();
+        _inactiveObjects.Clear();
+        _activeObjects.Clear();
+    }
+
+    private PooledBehaviour? Find(PoolId id) => _objects.GetValueOrDefault(id.SubjectInstance).IfExists();
+
+    private bool TryTakeIdle(out int number, [NotNullWhen(true)] out PooledBehaviour? marker)
+    {
+        while (_inactiveObjects.TryPop(out number))
+        {
+            if (_objects.TryGetValue(number, out marker) && marker.Exists())
+                return true;
+            _objects.Remove(number);
+        }
+        marker = null;
+        return false;
+    }
+
+    private PooledBehaviour Adopt(SceneObject copy, int number)
+    {
+        var marker = _tracking.Resolver.ResolvePooledBehaviour(copy);
+        File(marker, number);
+        _tracking.Cacher.CacheSubject(marker);
+        PooledObjectCount++;
+        return marker;
+    }
+
+    private void File(PooledBehaviour marker, int number)
+    {
+        _objects.Add(number, marker);
+        marker.File(this, _sourceId, number);
+    }
+
+    private PooledBehaviour Lend(PooledBehaviour marker, PoolId id)
+    {
+        _activeObjects.Add(id);
+        marker.SceneObject.SetActive(true);
+        return marker;
+    }
+
+    private void Park(PooledBehaviour marker, PoolId id)
+    {
+        marker.SceneObject.ParkUnder(_poolMount.T);
+        _inactiveObjects.Push(id.SubjectInstance);
+    }
+}

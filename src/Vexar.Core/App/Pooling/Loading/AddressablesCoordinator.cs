@@ -1,0 +1,49 @@
+namespace Vexar.Core.App;
+
+/// <summary>Everything a coordinator does, except taking the result from what was loaded.</summary>
+public abstract class AddressablesCoordinator<TBaseAsset, THandle> : IAddressablesCoordinator<TBaseAsset, THandle>
+    where TBaseAsset : EngineObject
+    where THandle : EngineObject
+{
+    public AssetHandle<THandle> GetHandle(string label) => AssetService.Load<THandle>(label);
+
+    public IAssetRef<T> GetFallbackRef<T>(AssetId<T> idVal, T fallback)
+        where T : TBaseAsset => new AssetRef<T, THandle>(idVal, fallback);
+
+    public IAssetRef<T> GetRef<T>(AssetId<T> idVal, Option<T> fallback, AssetHandle<THandle> h)
+        where T : TBaseAsset => new AssetRef<T, THandle>(idVal, fallback, new(h), false, Extract<T>);
+
+    public IAssetRef<T> GetPendedRef<T>(string label, AssetId<T> id, Option<T> fallbackO)
+        where T : TBaseAsset
+    {
+        var reference = new AssetRef<T, THandle>(id, fallbackO, default, true, Extract<T>);
+        AddHandleToAssetRef(label, reference);
+        return reference;
+    }
+
+    public void AddHandleToAssetRef<T>(string label, AssetRef<T, THandle> a)
+        where T : TBaseAsset
+    {
+        var handle = GetHandle(label);
+        if (handle.Status == AssetStatus.Failed)
+            Log.Error($"{GetType().Name}::AddHandleToAssetRef @ '{label}' failed loading {label} instantly");
+        // A failed handle is given too, or the reference's holders would wait for ever.
+        a.SetH(handle);
+    }
+
+    protected abstract Option<T> Extract<T>(THandle loaded)
+        where T : TBaseAsset;
+}
+
+/// <summary>Coordinates plain assets, whose handle loads the asset itself.</summary>
+public sealed class AssetCoordinator<TBaseAsset> : AddressablesCoordinator<TBaseAsset, TBaseAsset>
+    where TBaseAsset : EngineObject
+{
+    protected override Option<T> Extract<T>(TBaseAsset loaded) => loaded is T asset ? AssetRefUtils.TryGetResult(asset) : default;
+}
+
+/// <summary>Coordinates templates, which are loaded as their root and answered as one of its components.</summary>
+public sealed class MonoCoordinator : AddressablesCoordinator<Component, SceneObject>
+{
+    protected override Option<T> Extract<T>(SceneObject loaded) => AssetRefUtils.TryGetMonoFromGo<T>(loaded);
+}

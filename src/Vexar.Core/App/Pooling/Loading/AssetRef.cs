@@ -1,0 +1,129 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Vexar.Core.App;
+
+/// <summary>Owns the handle that loads a <typeparamref name="THandle"/>, and offers what is taken from that.</summary>
+public sealed class AssetRef<TResult, THandle> : IAssetRef<TResult>
+    where TResult : EngineObject
+    where THandle : EngineObject
+{
+    public static readonly AssetRef<TResult, THandle> Empty = new(default, default, default, false, null);
+
+    private readonly Option<TResult> _fallbackO;
+    private readonly bool _isAnticipatingHVal;
+    private readonly Func<THandle, Option<TResult>>? _tryGetResult;
+    private readonly SubEvent<Option<TResult>> _onHComplete = new();
+    private AssetHandle<THandle>? _handle;
+    private Option<TResult> _result;
+
+    public AssetRef(IAppResource<TResult> asset)
+        : this(asset.Id, asset.Val) { }
+
+    /// <summary>Wraps an asset that is already loaded.</summary>
+    public AssetRef(AssetId<TResult> id, TResult asset)
+        : this(id, new(asset), default, false, null) { }
+
+    public AssetRef(AssetId<TResult> id, Option<TResult> fallbackO, Option<AssetHandle<THandle>> opHandleO, bool isAnticipatingHVal, Func<THandle, Option<TResult>>? tryGetResult)
+    {
+        Id = id;
+        _fallbackO = fallbackO;
+        _isAnticipatingHVal = isAnticipatingHVal;
+        _tryGetResult = tryGetResult;
+        if (opHandleO.IsNoneOut(out var handle))
+            return;
+        if (handle.IsValid)
+            SetH(handle);
+        else
+            Log.Warning($"AssetRef<{typeof(TResult).Name}> @ {id} opHandle is invalid");
+    }
+
+    public AssetId<TResult> Id { get; }
+
+    public bool HasAsset => TryGetAsset().HasVal;
+
+    public bool IsMissingAsset => !HasAsset;
+
+    /// <summary>The handle has delivered, or the reference was disposed.</summary>
+    public bool HasReturned { get; private set; }
+
+    public TResult Asset
+    {
+        get
+        {
+            if (!HasAssetOut(out var asset))
+                Log.Exception(new InvalidOperationException("AssetRef does not have a value"));
+            return asset!;
+        }
+    }
+
+    private bool IsWaiting => _handle is null ? _isAnticipatingHVal : !_handle.IsDone;
+
+    public Option<TResult> TryGetAsset() => _result | _fallbackO;
+
+    public bool HasAssetOut([MaybeNullWhen(false)] out TResult val) => TryGetAsset().HasValOut(out val);
+
+    /// <summary>Whoever is waiting when the load fails is told "none"; only later callers get the fallback.</summary>
+    public CancelToken RegisterChange(Action<Option<TResult>> onChange)
+    {
+        if (IsWaiting)
+            return _onHComplete.Subscribe(onChange);
+        onChange(TryGetAsset());
+        return CancelToken.Empty;
+    }
+
+    public CancelToken RegisterValidChange(Action<TResult> onVal) => RegisterChange(onVal, static () => { });
+
+    public CancelToken RegisterChange(Action<TResult> onVal, Action onNone) =>
+        RegisterChange(assetO =>
+        {
+            if (assetO.HasValOut(out var asset))
+                onVal(asset);
+            else
+                onNone();
+        });
+
+    /// <summary>Hands over the load that this reference was made to wait for.</summary>
+    public void SetH(AssetHandle<THandle> handle)
+    {
+        if (_handle is not null)
+        {
+            Log.Error("AssetRef::SetH h already has val (non-fatal, but not expected or efficient)");
+            _handle.Release();
+        }
+        _handle = handle;
+        handle.Completed += OnHFinished;
+    }
+
+    public void Dispose()
+    {
+        _handle?.Release();
+        _handle = null;
+        HasReturned = true;
+        _result = default;
+        _onHComplete.Clear();
+    }
+
+    public override string ToString()
+    {
+        var isBare = _handle is null && _fallbackO.IsNone;
+        if (isBare && !Id.IsValid)
+            return "Empty";
+        return (_handle is null ? "" : $"h '{(_handle.IsDone ? "True" : _handle.Status)}' ")
+            + (_isAnticipatingHVal ? "waiting for handle " : "")
+            + (_fallbackO ? $"fallback ({_fallbackO}) " : "")
+            + (isBare ? "None " : "")
+            + $"@ {Id}";
+    }
+
+    private void OnHFinished(AssetHandle<THandle> handle)
+    {
+        if (HasReturned)
+            Log.Error($"AssetRef<{typeof(TResult).Name}> duplicate return!");
+        if (handle.Result is { } loaded)
+        {
+            HasReturned = true;
+            _result = _tryGetResult?.Invoke(loaded) ?? default;
+        }
+        _onHComplete.Invoke(_result);
+    }
+}

@@ -1,0 +1,12 @@
+namespace Vexar.Core.App;
+
+/// <summary>Gives references up, and takes their results from what was loaded.</summary>
+public static class AssetRefUtils
+{
+    public static Option<IAssetRef<T>> Consume<T>(this Option<IAssetRef<T>> assetRef) => assetRef.Dispose();
+
+    public static Option<T> TryGetResult<T>(T h) => new(h);
+
+    public static Option<T> TryGetMonoFromGo<T>(SceneObject h)
+        where T : Component => new(h.Get<T>());
+}

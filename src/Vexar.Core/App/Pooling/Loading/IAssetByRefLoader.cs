@@ -1,0 +1,25 @@
+namespace Vexar.Core.App;
+
+/// <summary>Loads plain assets into references. A missing asset gives the empty reference, whatever the fallback.</summary>
+public interface IAssetByRefLoader<T>
+    where T : EngineObject
+{
+    IAssetRef<T> Get(Option<AssetId<T>> idO, Option<T> fallback = default);
+
+    IAssetRef<T> Get(AssetId<T> id, Option<T> fallback = default) => Get(id.Some(), fallback);
+
+    IAssetRef<T> Get(AssetId<T> id, T fallback) => Get(id, new Option<T>(fallback));
+}
+
+/// <summary>Loads templates into references to a component of their root.</summary>
+public interface IMonoAssetByRefLoader
+{
+    IAssetRef<T> Get<T>(Option<AssetId<T>> idO, Option<T> fallback = default)
+        where T : Component;
+
+    IAssetRef<T> Get<T>(AssetId<T> id, Option<T> fallback = default)
+        where T : Component => Get(id.Some(), fallback);
+
+    IAssetRef<T> Get<T>(AssetId<T> id, T fallback)
+        where T : Component => Get(id, new Option<T>(fallback));
+}

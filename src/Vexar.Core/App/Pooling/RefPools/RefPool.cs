@@ -1,0 +1,131 @@
+namespace Vexar.Core.App;
+
+/// <summary>The instances of one template in one scene. Requests that come before the template are answered in order when it arrives.</summary>
+public sealed class RefPool<T> : IRefPool
+    where T : Component
+{
+    private readonly IAssetRef<T> _asset;
+    private readonly ICleanUpHandler<T> _cleanUpHandler;
+    private readonly Transform _inactiveParent;
+    private readonly PoolIdManager _ids = new();
+    private readonly Queue<PendingGet> _pendingGets = [];
+    private readonly HashSet<PendingAssetGetId> _cancelledPendingGets = [];
+    private readonly Dictionary<int, T> _activeObjects = [];
+    private ObjectPool<T>? _pool;
+
+    public RefPool(string debugName, IAssetRef<T> asset, ICleanUpHandler<T> cleanUpHandler, Transform inactiveParent)
+    {
+        DebugName = debugName;
+        _asset = asset;
+        _cleanUpHandler = cleanUpHandler;
+        _inactiveParent = inactiveParent;
+        asset.RegisterChange(OnTemplate);
+    }
+
+    public string DebugName { get; }
+
+    public bool IsPoolReady => _pool is not null;
+
+    public bool IsValid { get; private set; } = true;
+
+    public bool IsEmpty => _activeObjects.Count == 0;
+
+    public Option<float> EmptyTimeStampO { get; private set; }
+
+    /// <summary>The callback runs with the instance in place, and before the result turns valid.</summary>
+    public AssetPoolResult<T> Get(Transform? parent, Action<PoolResponse<T>>? onResponse)
+    {
+        var id = new PoolId(-1, -1, _ids.GetUniqueFabId());
+        var mustWait = IsValid && !IsPoolReady;
+        var result = new AssetPoolResult<T>(mustWait ? new(this, id, _ids.GetUniquePendingId()) : new(this, id));
+        var get = new PendingGet(result, parent, onResponse);
+        if (mustWait)
+            _pendingGets.Enqueue(get);
+        else
+            ResolveGetNow(get);
+        return result;
+    }
+
+    public void ReturnId(AssetPoolRef poolRef)
+    {
+        if (!_activeObjects.Remove(poolRef.PoolId.PoolRequestInstance, out var fab))
+        {
+            if (_pendingGets.Count > 0 && poolRef.PendingGetId.HasValOut(out var number))
+                _cancelledPendingGets.Add(number);
+            return;
+        }
+        if (fab.Exists())
+        {
+            _cleanUpHandler.CleanUp(fab);
+            _pool?.Release(fab);
+        }
+        if (IsEmpty)
+            EmptyTimeStampO = FrameTime.Now.Some();
+    }
+
+    /// <summary>Destroys the idle instances and forgets the lent ones and the requests that still wait.</summary>
+    public void Dispose()
+    {
+        IsValid = false;
+        _pendingGets.Clear();
+        _cancelledPendingGets.Clear();
+        _activeObjects.Clear();
+        _asset.Dispose();
+        _pool?.Dispose();
+        _pool = null;
+    }
+
+    public override string ToString() => DebugName;
+
+    private void OnTemplate(Option<T> prefabO)
+    {
+        IsValid = prefabO.HasVal;
+        if (prefabO.HasValOut(out var prefab))
+            _pool = new(() => prefab.Instantiate(), onRelease: fab => fab.SceneObject.ParkUnder(_inactiveParent), onDestroy: fab => fab.SceneObject.Destroy());
+        else
+            Log.Error($"RefPool @ {DebugName} PrefabO is none");
+
+        while (_pendingGets.TryDequeue(out var get))
+        {
+            // Guarded, so that one requester's failure leaves none of the others waiting.
+            if (!_cancelledPendingGets.Remove(get.Result.Ref.PendingGetId.Val))
+                Guard.Run(get, ResolveGetNow);
+        }
+        _cancelledPendingGets.Clear();
+    }
+
+    private void ResolveGetNow(PendingGet get)
+    {
+        var (result, parent, onResponse) = get;
+        if (parent is { IsDestroyed: true })
+        {
+            // The requester went with its parent, so there is nobody to call back.
+            result.SetInvalid();
+            return;
+        }
+        if (_pool is null)
+        {
+            result.SetInvalid();
+            onResponse?.Invoke(new(_asset.Id, result, new PoolNotReadyException(DebugName, typeof(T))));
+            return;
+        }
+
+        var fab = _pool.Get();
+        while (fab.IsDestroyed)
+            fab = _pool.Get();
+        var number = result.Ref.PoolId.PoolRequestInstance;
+        _activeObjects.Add(number, fab);
+        EmptyTimeStampO = default;
+        fab.SceneObject.SetActive(true);
+        fab.Transform.PlaceUnder(parent);
+        onResponse?.Invoke(new(_asset.Id, result, fab));
+
+        // The callback may have given the instance straight back.
+        if (_activeObjects.ContainsKey(number))
+            result.SetValidFab(fab);
+        else
+            result.SetInvalid();
+    }
+
+    private readonly record struct PendingGet(AssetPoolResult<T> Result, Transform? Parent, Action<PoolResponse<T>>? OnResponse);
+}

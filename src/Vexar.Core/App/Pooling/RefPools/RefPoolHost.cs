@@ -1,0 +1,20 @@
+namespace Vexar.Core.App;
+
+/// <summary>Gives a scene its pools. Whoever owns the scene disposes them.</summary>
+public sealed class RefPoolHost : Behaviour, IBaked
+{
+    [BakeLocal]
+    internal Transform _inactiveParent = null!;
+
+    internal string _poolDebugName = "scene_pool";
+
+    /// <summary>Null until the resolver has started.</summary>
+    [field: NotCopied]
+    public RefPoolRepo Pool { get; private set; } = null!;
+
+    public void Bake() => BakeUtilities.BakeAllAttr(this, overwriteExisting: false);
+
+    protected override void OnWake() => Resolve.Auto(this, () => Pool = new(_poolDebugName, _inactiveParent));
+
+    protected override void OnStep() => Pool?.Update();
+}

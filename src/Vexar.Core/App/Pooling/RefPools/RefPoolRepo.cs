@@ -1,0 +1,63 @@
+namespace Vexar.Core.App;
+
+/// <summary>Makes a pool when a template is first asked for, and drops it when it has long had nothing out.</summary>
+public sealed class RefPoolRepo(string debugName, Transform inactiveParent) : IRefPoolRepo, IPools
+{
+    private const float IdleSeconds = 300f;
+
+    private readonly Dictionary<PoolKey, IRefPool> _refPools = [];
+    private readonly List<KeyValuePair<PoolKey, IRefPool>> _expired = [];
+
+    public string DebugName => debugName;
+
+    public AssetPoolResult<T> Get<T>(AssetId<T> id, Transform? parent, Action<PoolResponse<T>>? onResponse = null)
+        where T : Component =>
+        GetPool(id) is { IsValid: true } pool
+            ? pool.Get(parent, onResponse)
+            : PoolResponse<T>.Refuse(id, new MissingAssetVexarException(id), onResponse);
+
+    public AssetPoolResult<T> Get<T, TModel>(AssetId<T> id, Transform? parent, TModel m, Action<PoolResponse<T>>? onResponse = null) where T : Component, ICanSetModel<TModel> where TModel : struct, IFlowModel => Get(id, parent, PoolResponse<T>.SettingModel(m, onResponse));
+
+    AssetPoolResult<T> IPools.Get<T>(PoolSpace space, AssetId<T> id, Transform? parent, Action<PoolResponse<T>>? onResponse) => Get(id, parent, onResponse);
+
+    public void Update()
+    {
+        foreach (var entry in _refPools)
+        {
+            if (entry.Value.EmptyTimeStampO.HasValOut(out var since) && MathF.Abs(FrameTime.Now - since) >= IdleSeconds)
+                _expired.Add(entry);
+        }
+        foreach (var (key, pool) in _expired)
+        {
+            _refPools.Remove(key);
+            pool.Dispose();
+        }
+        _expired.Clear();
+    }
+
+    public void Dispose() => _refPools.ProcessAndClear(entry => entry.Value.Dispose());
+
+    public override string ToString() => DebugName;
+
+    private static ICleanUpHandler<T> CleanUpFor<T>() =>
+        typeof(T).IsAssignableTo(typeof(ICanEnd)) ? new CanEndCleanUpHandler<T>()
+        : typeof(T).IsAssignableTo(typeof(IDisposable)) ? new DisposableCleanUpHandler<T>()
+        : new CleanUpHandler<T>();
+
+    private RefPool<T>? GetPool<T>(AssetId<T> id)
+        where T : Component
+    {
+        var key = new PoolKey(id.FolderName, id.ResourceName, typeof(T));
+        if (_refPools.TryGetValue(key, out var known))
+            return (RefPool<T>)known;
+        if (!id.IsValid || AssetService.Load<SceneObject>(AddressableLabelBuilder.BuildLabel(id)) is not { Status: not AssetStatus.Failed } handle)
+            return null;
+
+        var asset = new AssetRef<T, SceneObject>(id, default, new(handle), !handle.IsDone, AssetRefUtils.TryGetMonoFromGo<T>);
+        var pool = new RefPool<T>($"{DebugName}_{typeof(T).Name}_{id}", asset, CleanUpFor<T>(), inactiveParent);
+        _refPools[key] = pool;
+        return pool;
+    }
+
+    private readonly record struct PoolKey(string Folder, string Name, Type Component);
+}

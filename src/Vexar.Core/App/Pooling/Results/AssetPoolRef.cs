@@ -1,0 +1,38 @@
+namespace Vexar.Core.App;
+
+/// <summary>Takes back the instance that a handle names.</summary>
+public interface ICanReturnAssetPoolId
+{
+    void ReturnId(AssetPoolRef poolRef);
+}
+
+/// <summary>The number of a get that had to wait for its template.</summary>
+public readonly record struct PendingAssetGetId(int IdVal);
+
+/// <summary>The handle of one loan. It keeps its pending number after the get has been served.</summary>
+public readonly record struct AssetPoolRef(Option<ICanReturnAssetPoolId> SourceO, PoolId PoolId, Option<PendingAssetGetId> PendingGetId) : IDisposable
+{
+    public static readonly AssetPoolRef Empty = new(SourceO: default, PoolId.Empty, default);
+
+    public AssetPoolRef(ICanReturnAssetPoolId source, PoolId poolId, PendingAssetGetId pendingGetId)
+        : this(source.Some(), poolId, pendingGetId.Some()) { }
+
+    public AssetPoolRef(ICanReturnAssetPoolId source, PoolId poolId)
+        : this(source.Some(), poolId, default) { }
+
+    public bool IsValid => SourceO.HasVal;
+
+    public void Dispose()
+    {
+        if (!TryReturn())
+            Log.Error($"{nameof(AssetPoolRef)}::Dispose @ {PoolId} SourceO is none");
+    }
+
+    public override string ToString() => PendingGetId ? $"pending @ {PendingGetId}, pool @ {SourceO}->{PoolId}" : $"pool @ {PoolId}";
+
+    internal bool TryReturn()
+    {
+        SourceO.ValOr(null)?.ReturnId(this);
+        return IsValid;
+    }
+}

@@ -1,0 +1,77 @@
+namespace Vexar.Core.App;
+
+/// <summary>What every pool by asset identifier answers a get with.</summary>
+public sealed class AssetPoolResult<T>(AssetPoolResultState state, AssetPoolRef poolRef, Option<T> fab) : IAssetPoolResult<T>
+{
+    /// <summary>The answer to every failed get. It owns nothing.</summary>
+    public static readonly AssetPoolResult<T> Invalid = new(AssetPoolResultState.Invalid, AssetPoolRef.Empty, default);
+
+    private Action<Option<T>>? _onFab;
+
+    public AssetPoolResult(AssetPoolRef poolRef, T fab)
+        : this(AssetPoolResultState.Valid, poolRef, new(fab)) { }
+
+    public AssetPoolResult(AssetPoolRef poolRef)
+        : this(AssetPoolResultState.Pending, poolRef, default) { }
+
+    public AssetPoolRef Ref => poolRef;
+
+    public AssetPoolResultState State { get; private set; } = state;
+
+    public Option<T> Fab { get; private set; } = fab;
+
+    public void RegisterChange(Action<Option<T>> onChange)
+    {
+        if (State == AssetPoolResultState.Pending)
+            _onFab += onChange;
+        else
+            onChange(Fab);
+    }
+
+    public void RegisterValidChange(Action<T> onVal) => RegisterChange(onVal, static () => { });
+
+    public void RegisterChange(Action<T> onVal, Action onNone) =>
+        RegisterChange(fabO =>
+        {
+            if (fabO.HasValOut(out var instance))
+                onVal(instance);
+            else
+                onNone();
+        });
+
+    public void SetValidFab(T instance) => Settle(AssetPoolResultState.Valid, new(instance));
+
+    public void SetInvalid() => Settle(AssetPoolResultState.Invalid, default);
+
+    /// <summary>The same loan under another type: dispose one of the two.</summary>
+    public AssetPoolResult<TTo> Cast<TTo>()
+    {
+        var cast = new AssetPoolResult<TTo>(State, Ref, Fab.CastFree<TTo>());
+        if (Fab.IsNone)
+            RegisterValidChange(instance =>
+            {
+                if (instance is TTo converted)
+                    cast.SetValidFab(converted);
+            });
+        return cast;
+    }
+
+    /// <summary>Gives the instance back. Callbacks that still wait are dropped.</summary>
+    public void Dispose()
+    {
+        if (!Ref.TryReturn())
+            Log.Error($"AssetPoolResult::Dispose<{typeof(T).Name}> @ {Ref} SourceO is none");
+        _onFab = null;
+        SetInvalid();
+    }
+
+    public override string ToString() => $"id: {Ref}, state: {State}, fab: {Fab}";
+
+    private void Settle(AssetPoolResultState outcome, Option<T> fabO)
+    {
+        (State, Fab) = (outcome, fabO);
+        var waiting = _onFab;
+        _onFab = null;
+        waiting?.Invoke(fabO);
+    }
+}

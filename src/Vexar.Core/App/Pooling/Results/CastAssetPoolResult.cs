@@ -1,0 +1,22 @@
+namespace Vexar.Core.App;
+
+/// <summary>Shows a loan under a wider type, such as an interface that a factory hands out.</summary>
+public sealed class CastAssetPoolResult<T, TInner>(IAssetPoolResult<TInner> inner) : IAssetPoolResult<T>
+    where TInner : T
+{
+    public IAssetPoolResult<TInner> Inner => inner;
+
+    public AssetPoolRef Ref => inner.Ref;
+
+    public AssetPoolResultState State => inner.State;
+
+    public Option<T> Fab => inner.Fab.CastFree<T>();
+
+    public void RegisterChange(Action<Option<T>> onChange) => inner.RegisterChange(fabO => onChange(fabO.CastFree<T>()));
+
+    public void RegisterValidChange(Action<T> onVal) => inner.RegisterValidChange(fab => onVal(fab));
+
+    public void RegisterChange(Action<T> onVal, Action onNone) => inner.RegisterChange(fab => onVal(fab), onNone);
+
+    public void Dispose() => inner.Dispose();
+}
