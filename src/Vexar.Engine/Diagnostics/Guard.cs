@@ -1,7 +1,7 @@
 namespace Vexar.Engine;
 
 /// <summary>Calls out to code that may throw, and logs the exception so that the frame can go on.</summary>
-internal static class Guard
+public static class Guard
 {
     /// <summary>Runs each handler of a delegate, whatever the ones before it did.</summary>
     public static void Run(Action? handlers)

@@ -25,5 +25,11 @@ public static class AddressablesUtilities
         return new(dlSize, unit, size, $"{size}", unitStr);
     }
 
-    public readonly record struct DlSizeInfo(long RawDlSize, DlSizeUnit Unit, double DlSizeInUnit, string DlSizeStr, string DlSizeUnitStr);
+    public readonly record struct DlSizeInfo(
+        long RawDlSize,
+        DlSizeUnit Unit,
+        double DlSizeInUnit,
+        string DlSizeStr,
+        string DlSizeUnitStr
+    );
 }

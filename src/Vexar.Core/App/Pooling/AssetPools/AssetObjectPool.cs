@@ -157,7 +157,11 @@ public sealed class AssetObjectPool<T> : IAssetObjectPool
         }
     }
 
-    private readonly record struct PendingGet(AssetPoolResult<T> Result, Transform? Parent, Action<AssetPoolResult<T>, T>? OnLoaded)
+    private readonly record struct PendingGet(
+        AssetPoolResult<T> Result,
+        Transform? Parent,
+        Action<AssetPoolResult<T>, T>? OnLoaded
+    )
     {
         public PendingAssetGetId Number => Result.Ref.PendingGetId.Val;
     }

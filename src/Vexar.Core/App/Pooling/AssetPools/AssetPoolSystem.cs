@@ -50,20 +50,33 @@ public sealed class AssetPoolSystem(string debugName) : IAssetPool, ISystemHasIn
             pool.RegisterOnReady(onFinished);
     }
 
-    public AssetPoolResult<T> Get<T>(AssetId<T> id, Transform? parent, Action<AssetPoolResult<T>, T>? onGetFinished, AssetPoolLogMode log)
+    public AssetPoolResult<T> Get<T>(
+        AssetId<T> id,
+        Transform? parent,
+        Action<AssetPoolResult<T>, T>? onGetFinished,
+        AssetPoolLogMode log
+    )
         where T : Component => GetFirst([id], parent, onGetFinished, log);
 
-    public AssetPoolResult<T> Get<T>(AssetId<T> id, AssetId<T> fallback, Transform? parent, Action<AssetPoolResult<T>, T>? onGetFinished, AssetPoolLogMode log)
+    public AssetPoolResult<T> Get<T>(
+        AssetId<T> id,
+        AssetId<T> fallback,
+        Transform? parent,
+        Action<AssetPoolResult<T>, T>? onGetFinished,
+        AssetPoolLogMode log
+    )
         where T : Component => GetFirst([id, fallback], parent, onGetFinished, log);
 
     public Option<T> TryGetLoadedAsset<T>(AssetId<T> id)
         where T : EngineObject => _pools.GetValueOrDefault(GetKeyForAssetId(id))?.Asset.Cast<T>() ?? default;
 
-    public void ReturnId(AssetPoolRef poolRef) => _pools.GetValueOrDefault(poolRef.PoolId.PoolSource)?.ReturnId(poolRef);
+    public void ReturnId(AssetPoolRef poolRef) =>
+        _pools.GetValueOrDefault(poolRef.PoolId.PoolSource)?.ReturnId(poolRef);
 
     public void Clear() => _pools.ProcessAndClear(entry => entry.Value.Dispose());
 
-    private static int GetKeyForAssetId<T>(AssetId<T> id) => MathMore.HashTwo(id.FolderName.GetStableHash(), id.ResourceName.GetStableHash());
+    private static int GetKeyForAssetId<T>(AssetId<T> id) =>
+        MathMore.HashTwo(id.FolderName.GetStableHash(), id.ResourceName.GetStableHash());
 
     private static void LogMissingId<T>(AssetPoolLogMode log, params ReadOnlySpan<AssetId<T>> ids)
     {
@@ -71,10 +84,17 @@ public sealed class AssetPoolSystem(string debugName) : IAssetPool, ISystemHasIn
             return;
         var listed = Array.FindAll(ids.ToArray(), id => id.IsValid || log == AssetPoolLogMode.LogInvalidOrMissingIds);
         if (listed.Length > 0)
-            Log.Warning($"{nameof(AssetPoolSystem)} expected to find '{typeof(T).Name}' ids '{listed.ToGroceryList()}' but they do not exist");
+            Log.Warning(
+                $"{nameof(AssetPoolSystem)} expected to find '{typeof(T).Name}' ids '{listed.ToGroceryList()}' but they do not exist"
+            );
     }
 
-    private AssetPoolResult<T> GetFirst<T>(ReadOnlySpan<AssetId<T>> ids, Transform? parent, Action<AssetPoolResult<T>, T>? onLoaded, AssetPoolLogMode log)
+    private AssetPoolResult<T> GetFirst<T>(
+        ReadOnlySpan<AssetId<T>> ids,
+        Transform? parent,
+        Action<AssetPoolResult<T>, T>? onLoaded,
+        AssetPoolLogMode log
+    )
         where T : Component
     {
         foreach (var id in ids)
@@ -92,12 +112,15 @@ public sealed class AssetPoolSystem(string debugName) : IAssetPool, ISystemHasIn
         var pool = PoolOf(id);
         if (pool is AssetObjectPool<T> typed)
             return typed.Get(parent, onLoaded);
-        Log.Error($"{nameof(AssetPoolSystem)}::Get {pool.GetType().GenericTypeArguments[0].Name} pool @ id: {id} pool id: {GetKeyForAssetId(id)} is not of expected pool type {typeof(T)}");
+        Log.Error(
+            $"{nameof(AssetPoolSystem)}::Get {pool.GetType().GenericTypeArguments[0].Name} pool @ id: {id} pool id: {GetKeyForAssetId(id)} is not of expected pool type {typeof(T)}"
+        );
         return AssetPoolResult<T>.Invalid;
     }
 
     private IAssetObjectPool PoolOf<T>(AssetId<T> id)
-        where T : Component => _pools.GetValueOrDefault(GetKeyForAssetId(id)) ?? CreatePool(id, _assetRepo.Prefabs.ByRef.Get(id));
+        where T : Component =>
+        _pools.GetValueOrDefault(GetKeyForAssetId(id)) ?? CreatePool(id, _assetRepo.Prefabs.ByRef.Get(id));
 
     private IAssetObjectPool CreatePool<T>(AssetId<T> id, IAssetRef<T> assetRef)
         where T : Component

@@ -22,10 +22,21 @@ public interface IAssetPool : ICanReturnAssetPoolId
     void PreparePool<T>(AssetId<T> id, int count, AssetPoolLogMode log = Usual)
         where T : Component => PreparePool(id, count, null, log);
 
-    AssetPoolResult<T> Get<T>(AssetId<T> id, Transform? parent, Action<AssetPoolResult<T>, T>? onGetFinished, AssetPoolLogMode log = Usual)
+    AssetPoolResult<T> Get<T>(
+        AssetId<T> id,
+        Transform? parent,
+        Action<AssetPoolResult<T>, T>? onGetFinished,
+        AssetPoolLogMode log = Usual
+    )
         where T : Component;
 
-    AssetPoolResult<T> Get<T>(AssetId<T> id, AssetId<T> fallback, Transform? parent, Action<AssetPoolResult<T>, T>? onGetFinished, AssetPoolLogMode log = Usual)
+    AssetPoolResult<T> Get<T>(
+        AssetId<T> id,
+        AssetId<T> fallback,
+        Transform? parent,
+        Action<AssetPoolResult<T>, T>? onGetFinished,
+        AssetPoolLogMode log = Usual
+    )
         where T : Component;
 
     AssetPoolResult<T> Get<T>(AssetId<T> id, Transform? parent, AssetPoolLogMode log = Usual)
@@ -34,13 +45,40 @@ public interface IAssetPool : ICanReturnAssetPoolId
     AssetPoolResult<T> Get<T>(AssetId<T> id, AssetId<T> fallback, Transform? parent, AssetPoolLogMode log = Usual)
         where T : Component => Get(id, fallback, parent, onGetFinished: null, log);
 
-AssetPoolResult<T> Get<T, TModel>(AssetId<T> id, Transform? parent, TModel m, AssetPoolLogMode log = Usual) where T : Component, ICanSetModel<TModel> where TModel : struct, IFlowModel => Get(id, parent, m, null, log);
+    AssetPoolResult<T> Get<T, TModel>(AssetId<T> id, Transform? parent, TModel m, AssetPoolLogMode log = Usual)
+        where T : Component, ICanSetModel<TModel>
+        where TModel : struct, IFlowModel => Get(id, parent, m, null, log);
 
-AssetPoolResult<T> Get<T, TModel>(AssetId<T> id, Transform? parent, TModel m, Action<AssetPoolResult<T>, T>? onGetFinished, AssetPoolLogMode log = Usual) where T : Component, ICanSetModel<TModel> where TModel : struct, IFlowModel => Get(id, parent, SettingModel(m, onGetFinished), log);
+    AssetPoolResult<T> Get<T, TModel>(
+        AssetId<T> id,
+        Transform? parent,
+        TModel m,
+        Action<AssetPoolResult<T>, T>? onGetFinished,
+        AssetPoolLogMode log = Usual
+    )
+        where T : Component, ICanSetModel<TModel>
+        where TModel : struct, IFlowModel => Get(id, parent, SettingModel(m, onGetFinished), log);
 
-AssetPoolResult<T> Get<T, TModel>(AssetId<T> id, AssetId<T> fallback, Transform? parent, TModel m, AssetPoolLogMode log = Usual) where T : Component, ICanSetModel<TModel> where TModel : struct, IFlowModel => Get(id, fallback, parent, m, null, log);
+    AssetPoolResult<T> Get<T, TModel>(
+        AssetId<T> id,
+        AssetId<T> fallback,
+        Transform? parent,
+        TModel m,
+        AssetPoolLogMode log = Usual
+    )
+        where T : Component, ICanSetModel<TModel>
+        where TModel : struct, IFlowModel => Get(id, fallback, parent, m, null, log);
 
-AssetPoolResult<T> Get<T, TModel>(AssetId<T> id, AssetId<T> fallback, Transform? parent, TModel m, Action<AssetPoolResult<T>, T>? onGetFinished, AssetPoolLogMode log = Usual) where T : Component, ICanSetModel<TModel> where TModel : struct, IFlowModel => Get(id, fallback, parent, SettingModel(m, onGetFinished), log);
+    AssetPoolResult<T> Get<T, TModel>(
+        AssetId<T> id,
+        AssetId<T> fallback,
+        Transform? parent,
+        TModel m,
+        Action<AssetPoolResult<T>, T>? onGetFinished,
+        AssetPoolLogMode log = Usual
+    )
+        where T : Component, ICanSetModel<TModel>
+        where TModel : struct, IFlowModel => Get(id, fallback, parent, SettingModel(m, onGetFinished), log);
 
     /// <summary>The template of a pool that is ready.</summary>
     Option<T> TryGetLoadedAsset<T>(AssetId<T> id)

@@ -23,9 +23,11 @@ public static class PoolResultExtensions
         return default;
     }
 
-    public static void ReturnAndClear(this IList<PoolId> subject, ICanDeactivatePoolId pool) => subject.ProcessAndClear(pool.ReturnId);
+    public static void ReturnAndClear(this IList<PoolId> subject, ICanDeactivatePoolId pool) =>
+        subject.ProcessAndClear(pool.ReturnId);
 
-    public static void ConsumeAndClear(this IList<PoolId> subject, ICanDeactivatePoolId source) => subject.ReturnEach(source.ReturnId);
+    public static void ConsumeAndClear(this IList<PoolId> subject, ICanDeactivatePoolId source) =>
+        subject.ReturnEach(source.ReturnId);
 
     public static void ConsumeAndClear<T>(this IList<T> subject, ICanDeactivatePoolId source)
         where T : IPoolResult => subject.ReturnEach(result => source.ReturnId(result.Id));

@@ -15,7 +15,8 @@ public sealed class PoolSystem : IPool, ISystemHasInit
 
     public void PrepareMin(SceneObject? prefab, int count) => PrepareMin(PoolOf(prefab), count);
 
-    public PoolResult<SceneObject> Get(SceneObject? prefab, Transform? parent = null) => Lend<SceneObject>(PoolOf(prefab), parent);
+    public PoolResult<SceneObject> Get(SceneObject? prefab, Transform? parent = null) =>
+        Lend<SceneObject>(PoolOf(prefab), parent);
 
     public PoolResult<T> Get<T>(T? prefab, Transform? parent = null)
         where T : Component => Lend<T>(PoolOf(prefab), parent);
@@ -24,7 +25,8 @@ public sealed class PoolSystem : IPool, ISystemHasInit
 
     public void ReturnIdNoCleanUp(PoolId id) => _pools.GetValueOrDefault(id.PoolSource)?.ReturnIdNoCleanUp(id);
 
-    private static void PrepareMin(PrefabObjectPool? pool, int count) => pool?.PrepareInactive(count - pool.PooledObjectCount);
+    private static void PrepareMin(PrefabObjectPool? pool, int count) =>
+        pool?.PrepareInactive(count - pool.PooledObjectCount);
 
     private static PoolResult<T> Lend<T>(PrefabObjectPool? pool, Transform? parent)
     {
@@ -34,7 +36,8 @@ public sealed class PoolSystem : IPool, ISystemHasInit
         return new(marker.Id | PoolId.Empty, (T)marker.CastSubject!, true);
     }
 
-    private PrefabObjectPool? PoolOf(SceneObject? prefab) => prefab.Exists() ? Ensure(prefab, prefab, PoolTracking.For) : null;
+    private PrefabObjectPool? PoolOf(SceneObject? prefab) =>
+        prefab.Exists() ? Ensure(prefab, prefab, PoolTracking.For) : null;
 
     private PrefabObjectPool? PoolOf<T>(T? prefab)
         where T : Component => prefab.Exists() ? Ensure(prefab, prefab.SceneObject, PoolTracking.For) : null;

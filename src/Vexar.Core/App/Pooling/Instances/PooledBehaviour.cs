@@ -65,5 +65,6 @@ public class PooledBehaviour : Behaviour, ICanReturnToPool, IPooled
 
     public virtual void DoSubjectCleanUp() { }
 
-    internal void File(ICanDeactivatePoolId source, int sourceId, int number) => (Source, SourceId, _filedNumber) = (source, sourceId, number);
+    internal void File(ICanDeactivatePoolId source, int sourceId, int number) =>
+        (Source, SourceId, _filedNumber) = (source, sourceId, number);
 }

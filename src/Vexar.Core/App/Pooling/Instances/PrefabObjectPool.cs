@@ -14,9 +14,21 @@ public sealed class PrefabObjectPool : IDisposable, ICanDeactivatePoolId
     private readonly PoolTracking _tracking;
     private int _uniqueFabInstanceId;
 
-    public PrefabObjectPool(string debugLabel, int sourceId, int uniqueFabInstanceStart, IPoolMount poolMount, SceneObject? prefab, PoolTracking tracking)
+    public PrefabObjectPool(
+        string debugLabel,
+        int sourceId,
+        int uniqueFabInstanceStart,
+        IPoolMount poolMount,
+        SceneObject? prefab,
+        PoolTracking tracking
+    )
     {
-        _prefab = prefab.IfExists() ?? throw new ArgumentNullException(nameof(prefab), $"{nameof(PrefabObjectPool)} '{debugLabel}' initialized with null prefab! sourceId: '{sourceId}'");
+        _prefab =
+            prefab.IfExists()
+            ?? throw new ArgumentNullException(
+                nameof(prefab),
+                $"{nameof(PrefabObjectPool)} '{debugLabel}' initialized with null prefab! sourceId: '{sourceId}'"
+            );
         _sourceId = sourceId;
         _uniqueFabInstanceId = uniqueFabInstanceStart;
         _poolMount = poolMount;
@@ -49,12 +61,16 @@ public sealed class PrefabObjectPool : IDisposable, ICanDeactivatePoolId
     }
 
     public void PrepareInactive(int count) =>
-        _poolMount.Prepare(_prefab, count, copy =>
-        {
-            Adopt(copy, copy.InstanceId);
-            copy.SetActive(false);
-            _inactiveObjects.Push(copy.InstanceId);
-        });
+        _poolMount.Prepare(
+            _prefab,
+            count,
+            copy =>
+            {
+                Adopt(copy, copy.InstanceId);
+                copy.SetActive(false);
+                _inactiveObjects.Push(copy.InstanceId);
+            }
+        );
 
     /// <summary>Like <see cref="ReturnId"/>, but silent about a loan that is not out.</summary>
     public bool TryReturnId(PoolId id)
@@ -73,7 +89,9 @@ public sealed class PrefabObjectPool : IDisposable, ICanDeactivatePoolId
         if (!_activeObjects.Contains(id))
             Log.Error($"{id} not in {nameof(PrefabObjectPool)}!");
         else if (!TryReturnId(id))
-            Log.Error($"{GetType()}::ReturnId @ {_prefab.Name} ({nameof(SceneObject)}) could not find object for id {id}");
+            Log.Error(
+                $"{GetType()}::ReturnId @ {_prefab.Name} ({nameof(SceneObject)}) could not find object for id {id}"
+            );
     }
 
     public void ReturnIdNoCleanUp(PoolId id)

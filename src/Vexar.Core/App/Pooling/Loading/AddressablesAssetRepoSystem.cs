@@ -43,7 +43,9 @@ public sealed class AddressablesAssetRepoSystem : IAssetRepo, ISystemHasInitSeco
         var handle = AssetService.LoadAll<T>(labels);
         if (handle.Status != AssetStatus.Failed)
             return new(ids, [], new(handle));
-        Log.Error($"{GetType().Name}::Get <{typeof(T).Name}> @ '{ids.ToGroceryList()}' failed loading {labels.ToGroceryList()} instantly");
+        Log.Error(
+            $"{GetType().Name}::Get <{typeof(T).Name}> @ '{ids.ToGroceryList()}' failed loading {labels.ToGroceryList()} instantly"
+        );
         return AssetSetRef<T>.Empty;
     }
 }

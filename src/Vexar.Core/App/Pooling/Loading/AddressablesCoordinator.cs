@@ -39,7 +39,8 @@ public abstract class AddressablesCoordinator<TBaseAsset, THandle> : IAddressabl
 public sealed class AssetCoordinator<TBaseAsset> : AddressablesCoordinator<TBaseAsset, TBaseAsset>
     where TBaseAsset : EngineObject
 {
-    protected override Option<T> Extract<T>(TBaseAsset loaded) => loaded is T asset ? AssetRefUtils.TryGetResult(asset) : default;
+    protected override Option<T> Extract<T>(TBaseAsset loaded) =>
+        loaded is T asset ? AssetRefUtils.TryGetResult(asset) : default;
 }
 
 /// <summary>Coordinates templates, which are loaded as their root and answered as one of its components.</summary>

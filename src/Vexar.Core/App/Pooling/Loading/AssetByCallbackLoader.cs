@@ -1,7 +1,11 @@
 namespace Vexar.Core.App;
 
 /// <summary>Answers inside the call when it can, and otherwise when the load finishes.</summary>
-public abstract class ByCallbackLoader<TBaseAsset, THandle>(LoadKeyFactory keyGen, IAssetExistsProvider exists, IAddressablesCoordinator<TBaseAsset, THandle> addressables)
+public abstract class ByCallbackLoader<TBaseAsset, THandle>(
+    LoadKeyFactory keyGen,
+    IAssetExistsProvider exists,
+    IAddressablesCoordinator<TBaseAsset, THandle> addressables
+)
     where TBaseAsset : EngineObject
     where THandle : EngineObject
 {
@@ -16,7 +20,9 @@ public abstract class ByCallbackLoader<TBaseAsset, THandle>(LoadKeyFactory keyGe
 
         var handle = addressables.GetHandle(label);
         if (handle.IsDone)
-            return handle.Exception is null ? Deliver(key.ToImmediateSuccess()) : Refuse($"failed loading {label} instantly");
+            return handle.Exception is null
+                ? Deliver(key.ToImmediateSuccess())
+                : Refuse($"failed loading {label} instantly");
         handle.Completed += _ =>
         {
             if (handle.Exception is null)
@@ -29,7 +35,8 @@ public abstract class ByCallbackLoader<TBaseAsset, THandle>(LoadKeyFactory keyGe
         };
         return key;
 
-        AssetLoadKey Deliver(AssetLoadKey answer) => load.Succeed(answer, addressables.GetRef(load.AssetId, new Option<T>(load.Fallback), handle));
+        AssetLoadKey Deliver(AssetLoadKey answer) =>
+            load.Succeed(answer, addressables.GetRef(load.AssetId, new Option<T>(load.Fallback), handle));
 
         AssetLoadKey Refuse(string reason)
         {
@@ -43,16 +50,22 @@ public abstract class ByCallbackLoader<TBaseAsset, THandle>(LoadKeyFactory keyGe
 }
 
 /// <summary>The loader by callback of one kind of plain asset.</summary>
-public sealed class AssetByCallbackLoader<T>(LoadKeyFactory keyGen, IAssetExistsProvider<T> exists, AssetCoordinator<T> addressables)
-    : ByCallbackLoader<T, T>(keyGen, exists, addressables), IAssetByCallbackLoader<T>
+public sealed class AssetByCallbackLoader<T>(
+    LoadKeyFactory keyGen,
+    IAssetExistsProvider<T> exists,
+    AssetCoordinator<T> addressables
+) : ByCallbackLoader<T, T>(keyGen, exists, addressables), IAssetByCallbackLoader<T>
     where T : EngineObject
 {
     public AssetLoadKey Get(AssetLoad<T> load) => Load(load);
 }
 
 /// <summary>The loader by callback of templates.</summary>
-public sealed class MonoAssetByCallbackLoader(LoadKeyFactory keyGen, IMonoAssetExistsProvider exists, MonoCoordinator addressables)
-    : ByCallbackLoader<Component, SceneObject>(keyGen, exists, addressables), IMonoAssetByCallbackLoader
+public sealed class MonoAssetByCallbackLoader(
+    LoadKeyFactory keyGen,
+    IMonoAssetExistsProvider exists,
+    MonoCoordinator addressables
+) : ByCallbackLoader<Component, SceneObject>(keyGen, exists, addressables), IMonoAssetByCallbackLoader
 {
     public AssetLoadKey Get<T>(AssetLoad<T> load)
         where T : Component => Load(load);

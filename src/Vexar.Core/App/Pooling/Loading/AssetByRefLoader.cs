@@ -1,7 +1,10 @@
 namespace Vexar.Core.App;
 
 /// <summary>Starts a load if the asset exists, and answers at once with a reference that fills in later.</summary>
-public abstract class ByRefLoader<TBaseAsset, THandle>(IAssetExistsProvider exists, IAddressablesCoordinator<TBaseAsset, THandle> addressables)
+public abstract class ByRefLoader<TBaseAsset, THandle>(
+    IAssetExistsProvider exists,
+    IAddressablesCoordinator<TBaseAsset, THandle> addressables
+)
     where TBaseAsset : EngineObject
     where THandle : EngineObject
 {
@@ -20,7 +23,8 @@ public abstract class ByRefLoader<TBaseAsset, THandle>(IAssetExistsProvider exis
 
 /// <summary>The loader by reference of one kind of plain asset.</summary>
 public sealed class AssetByRefLoader<T>(IAssetExistsProvider<T> exists, AssetCoordinator<T> addressables)
-    : ByRefLoader<T, T>(exists, addressables), IAssetByRefLoader<T>
+    : ByRefLoader<T, T>(exists, addressables),
+        IAssetByRefLoader<T>
     where T : EngineObject
 {
     public IAssetRef<T> Get(Option<AssetId<T>> idO, Option<T> fallback = default) => Load(idO, fallback);
@@ -28,7 +32,8 @@ public sealed class AssetByRefLoader<T>(IAssetExistsProvider<T> exists, AssetCoo
 
 /// <summary>The loader by reference of templates.</summary>
 public sealed class MonoAssetByRefLoader(IMonoAssetExistsProvider exists, MonoCoordinator addressables)
-    : ByRefLoader<Component, SceneObject>(exists, addressables), IMonoAssetByRefLoader
+    : ByRefLoader<Component, SceneObject>(exists, addressables),
+        IMonoAssetByRefLoader
 {
     public IAssetRef<T> Get<T>(Option<AssetId<T>> idO, Option<T> fallback = default)
         where T : Component => Load(idO, fallback);

@@ -23,7 +23,13 @@ public sealed class AssetRef<TResult, THandle> : IAssetRef<TResult>
     public AssetRef(AssetId<TResult> id, TResult asset)
         : this(id, new(asset), default, false, null) { }
 
-    public AssetRef(AssetId<TResult> id, Option<TResult> fallbackO, Option<AssetHandle<THandle>> opHandleO, bool isAnticipatingHVal, Func<THandle, Option<TResult>>? tryGetResult)
+    public AssetRef(
+        AssetId<TResult> id,
+        Option<TResult> fallbackO,
+        Option<AssetHandle<THandle>> opHandleO,
+        bool isAnticipatingHVal,
+        Func<THandle, Option<TResult>>? tryGetResult
+    )
     {
         Id = id;
         _fallbackO = fallbackO;

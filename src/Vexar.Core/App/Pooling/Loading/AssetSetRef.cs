@@ -43,7 +43,8 @@ public sealed class AssetSetRef<T> : IDisposable
 
     public Option<T> TryGetRandomVal() => HasRandomValOut(out var val) ? new(val) : default;
 
-    public bool HasRandomValOut([MaybeNullWhen(false)] out T val) => HasValAtIndexOut(HasVal ? Rand.Range(0, Count) : 0, out val);
+    public bool HasRandomValOut([MaybeNullWhen(false)] out T val) =>
+        HasValAtIndexOut(HasVal ? Rand.Range(0, Count) : 0, out val);
 
     public bool HasValAtIndexOut(int index, [MaybeNullWhen(false)] out T val)
     {

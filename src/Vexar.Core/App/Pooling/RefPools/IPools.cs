@@ -7,20 +7,47 @@ namespace Vexar.Core.App;
 [ResolvableAsStatic]
 public interface IPools
 {
-    AssetPoolResult<T> Get<T>(PoolSpace space, AssetId<T> id, Transform? parent, Action<PoolResponse<T>>? onResponse = null)
+    AssetPoolResult<T> Get<T>(
+        PoolSpace space,
+        AssetId<T> id,
+        Transform? parent,
+        Action<PoolResponse<T>>? onResponse = null
+    )
         where T : Component;
 
-AssetPoolResult<T> Get<T, TModel>(PoolSpace space, AssetId<T> id, Transform? parent, TModel m, Action<PoolResponse<T>>? onResponse = null) where T : Component, ICanSetModel<TModel> where TModel : struct, IFlowModel => Get(space, id, parent, PoolResponse<T>.SettingModel(m, onResponse));
+    AssetPoolResult<T> Get<T, TModel>(
+        PoolSpace space,
+        AssetId<T> id,
+        Transform? parent,
+        TModel m,
+        Action<PoolResponse<T>>? onResponse = null
+    )
+        where T : Component, ICanSetModel<TModel>
+        where TModel : struct, IFlowModel => Get(space, id, parent, PoolResponse<T>.SettingModel(m, onResponse));
 
     AssetPoolResult<T> GetForScene<T>(AssetId<T> id, Transform? parent, Action<PoolResponse<T>>? onResponse = null)
         where T : Component => Get(PoolSpace.ActiveScene, id, parent, onResponse);
 
-AssetPoolResult<T> GetForScene<T, TModel>(AssetId<T> id, Transform? parent, TModel m, Action<PoolResponse<T>>? onResponse = null) where T : Component, ICanSetModel<TModel> where TModel : struct, IFlowModel => Get(PoolSpace.ActiveScene, id, parent, m, onResponse);
+    AssetPoolResult<T> GetForScene<T, TModel>(
+        AssetId<T> id,
+        Transform? parent,
+        TModel m,
+        Action<PoolResponse<T>>? onResponse = null
+    )
+        where T : Component, ICanSetModel<TModel>
+        where TModel : struct, IFlowModel => Get(PoolSpace.ActiveScene, id, parent, m, onResponse);
 
     AssetPoolResult<T> GetForUi<T>(AssetId<T> id, Transform? parent, Action<PoolResponse<T>>? onResponse = null)
         where T : Component => Get(PoolSpace.Ui, id, parent, onResponse);
 
-AssetPoolResult<T> GetForUi<T, TModel>(AssetId<T> id, Transform? parent, TModel m, Action<PoolResponse<T>>? onResponse = null) where T : Component, ICanSetModel<TModel> where TModel : struct, IFlowModel => Get(PoolSpace.Ui, id, parent, m, onResponse);
+    AssetPoolResult<T> GetForUi<T, TModel>(
+        AssetId<T> id,
+        Transform? parent,
+        TModel m,
+        Action<PoolResponse<T>>? onResponse = null
+    )
+        where T : Component, ICanSetModel<TModel>
+        where TModel : struct, IFlowModel => Get(PoolSpace.Ui, id, parent, m, onResponse);
 }
 
 /// <summary>The pool service as the scene loaders see it.</summary>

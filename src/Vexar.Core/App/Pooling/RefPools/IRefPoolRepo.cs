@@ -6,5 +6,12 @@ public interface IRefPoolRepo : IDisposable
     AssetPoolResult<T> Get<T>(AssetId<T> id, Transform? parent, Action<PoolResponse<T>>? onResponse = null)
         where T : Component;
 
-AssetPoolResult<T> Get<T, TModel>(AssetId<T> id, Transform? parent, TModel m, Action<PoolResponse<T>>? onResponse = null) where T : Component, ICanSetModel<TModel> where TModel : struct, IFlowModel;
+    AssetPoolResult<T> Get<T, TModel>(
+        AssetId<T> id,
+        Transform? parent,
+        TModel m,
+        Action<PoolResponse<T>>? onResponse = null
+    )
+        where T : Component, ICanSetModel<TModel>
+        where TModel : struct, IFlowModel;
 }

@@ -14,11 +14,13 @@ public readonly record struct PoolResponse<T>(AssetId<T> Id, AssetPoolResult<T> 
 
     public bool HasFabOut([MaybeNullWhen(false)] out T fab) => FabO.HasValOut(out fab);
 
-    public bool HasFabOut([MaybeNullWhen(false)] out T fab, [NotNullWhen(false)] out Exception? e) => !HasExceptionOut(out e, out fab);
+    public bool HasFabOut([MaybeNullWhen(false)] out T fab, [NotNullWhen(false)] out Exception? e) =>
+        !HasExceptionOut(out e, out fab);
 
     public bool HasExceptionOut([NotNullWhen(true)] out Exception? e) => FabO.HasExceptionOut(out e);
 
-    public bool HasExceptionOut([NotNullWhen(true)] out Exception? e, [MaybeNullWhen(true)] out T fab) => FabO.HasExceptionOut(out e, out fab!);
+    public bool HasExceptionOut([NotNullWhen(true)] out Exception? e, [MaybeNullWhen(true)] out T fab) =>
+        FabO.HasExceptionOut(out e, out fab!);
 
     /// <summary>Answers a request that no pool can take.</summary>
     internal static AssetPoolResult<T> Refuse(AssetId<T> id, Exception reason, Action<PoolResponse<T>>? onResponse)

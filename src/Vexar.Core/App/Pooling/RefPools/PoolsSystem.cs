@@ -19,7 +19,12 @@ public sealed class PoolsSystem : IPoolsCanSetActiveScene, ISystemHasInit
         ActiveScenePool = pool;
     }
 
-    public AssetPoolResult<T> Get<T>(PoolSpace space, AssetId<T> id, Transform? parent, Action<PoolResponse<T>>? onResponse = null)
+    public AssetPoolResult<T> Get<T>(
+        PoolSpace space,
+        AssetId<T> id,
+        Transform? parent,
+        Action<PoolResponse<T>>? onResponse = null
+    )
         where T : Component
     {
         switch (space)
@@ -32,7 +37,8 @@ public sealed class PoolsSystem : IPoolsCanSetActiveScene, ISystemHasInit
                 Log.Error($"{nameof(PoolsSystem)}::GetForScene ActiveScenePool is none");
                 return PoolResponse<T>.Refuse(id, new Exception("ActiveScenePool is none"), onResponse);
             default:
-                var message = $"{nameof(PoolsSystem)}::Get<{typeof(T).Name}> @ {id} could not handle {nameof(PoolSpace)} {space}";
+                var message =
+                    $"{nameof(PoolsSystem)}::Get<{typeof(T).Name}> @ {id} could not handle {nameof(PoolSpace)} {space}";
                 Log.Error(message);
                 return PoolResponse<T>.Refuse(id, new Exception(message), onResponse);
         }

@@ -81,7 +81,11 @@ public sealed class RefPool<T> : IRefPool
     {
         IsValid = prefabO.HasVal;
         if (prefabO.HasValOut(out var prefab))
-            _pool = new(() => prefab.Instantiate(), onRelease: fab => fab.SceneObject.ParkUnder(_inactiveParent), onDestroy: fab => fab.SceneObject.Destroy());
+            _pool = new(
+                () => prefab.Instantiate(),
+                onRelease: fab => fab.SceneObject.ParkUnder(_inactiveParent),
+                onDestroy: fab => fab.SceneObject.Destroy()
+            );
         else
             Log.Error($"RefPool @ {DebugName} PrefabO is none");
 
@@ -127,5 +131,9 @@ public sealed class RefPool<T> : IRefPool
             result.SetInvalid();
     }
 
-    private readonly record struct PendingGet(AssetPoolResult<T> Result, Transform? Parent, Action<PoolResponse<T>>? OnResponse);
+    private readonly record struct PendingGet(
+        AssetPoolResult<T> Result,
+        Transform? Parent,
+        Action<PoolResponse<T>>? OnResponse
+    );
 }

@@ -16,9 +16,21 @@ public sealed class RefPoolRepo(string debugName, Transform inactiveParent) : IR
             ? pool.Get(parent, onResponse)
             : PoolResponse<T>.Refuse(id, new MissingAssetVexarException(id), onResponse);
 
-    public AssetPoolResult<T> Get<T, TModel>(AssetId<T> id, Transform? parent, TModel m, Action<PoolResponse<T>>? onResponse = null) where T : Component, ICanSetModel<TModel> where TModel : struct, IFlowModel => Get(id, parent, PoolResponse<T>.SettingModel(m, onResponse));
+    public AssetPoolResult<T> Get<T, TModel>(
+        AssetId<T> id,
+        Transform? parent,
+        TModel m,
+        Action<PoolResponse<T>>? onResponse = null
+    )
+        where T : Component, ICanSetModel<TModel>
+        where TModel : struct, IFlowModel => Get(id, parent, PoolResponse<T>.SettingModel(m, onResponse));
 
-    AssetPoolResult<T> IPools.Get<T>(PoolSpace space, AssetId<T> id, Transform? parent, Action<PoolResponse<T>>? onResponse) => Get(id, parent, onResponse);
+    AssetPoolResult<T> IPools.Get<T>(
+        PoolSpace space,
+        AssetId<T> id,
+        Transform? parent,
+        Action<PoolResponse<T>>? onResponse
+    ) => Get(id, parent, onResponse);
 
     public void Update()
     {
@@ -50,10 +62,20 @@ public sealed class RefPoolRepo(string debugName, Transform inactiveParent) : IR
         var key = new PoolKey(id.FolderName, id.ResourceName, typeof(T));
         if (_refPools.TryGetValue(key, out var known))
             return (RefPool<T>)known;
-        if (!id.IsValid || AssetService.Load<SceneObject>(AddressableLabelBuilder.BuildLabel(id)) is not { Status: not AssetStatus.Failed } handle)
+        if (
+            !id.IsValid
+            || AssetService.Load<SceneObject>(AddressableLabelBuilder.BuildLabel(id))
+                is not { Status: not AssetStatus.Failed } handle
+        )
             return null;
 
-        var asset = new AssetRef<T, SceneObject>(id, default, new(handle), !handle.IsDone, AssetRefUtils.TryGetMonoFromGo<T>);
+        var asset = new AssetRef<T, SceneObject>(
+            id,
+            default,
+            new(handle),
+            !handle.IsDone,
+            AssetRefUtils.TryGetMonoFromGo<T>
+        );
         var pool = new RefPool<T>($"{DebugName}_{typeof(T).Name}_{id}", asset, CleanUpFor<T>(), inactiveParent);
         _refPools[key] = pool;
         return pool;

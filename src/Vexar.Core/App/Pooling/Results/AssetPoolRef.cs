@@ -10,7 +10,11 @@ public interface ICanReturnAssetPoolId
 public readonly record struct PendingAssetGetId(int IdVal);
 
 /// <summary>The handle of one loan. It keeps its pending number after the get has been served.</summary>
-public readonly record struct AssetPoolRef(Option<ICanReturnAssetPoolId> SourceO, PoolId PoolId, Option<PendingAssetGetId> PendingGetId) : IDisposable
+public readonly record struct AssetPoolRef(
+    Option<ICanReturnAssetPoolId> SourceO,
+    PoolId PoolId,
+    Option<PendingAssetGetId> PendingGetId
+) : IDisposable
 {
     public static readonly AssetPoolRef Empty = new(SourceO: default, PoolId.Empty, default);
 
@@ -28,7 +32,8 @@ public readonly record struct AssetPoolRef(Option<ICanReturnAssetPoolId> SourceO
             Log.Error($"{nameof(AssetPoolRef)}::Dispose @ {PoolId} SourceO is none");
     }
 
-    public override string ToString() => PendingGetId ? $"pending @ {PendingGetId}, pool @ {SourceO}->{PoolId}" : $"pool @ {PoolId}";
+    public override string ToString() =>
+        PendingGetId ? $"pending @ {PendingGetId}, pool @ {SourceO}->{PoolId}" : $"pool @ {PoolId}";
 
     internal bool TryReturn()
     {

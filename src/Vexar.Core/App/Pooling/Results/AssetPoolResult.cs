@@ -1,7 +1,8 @@
 namespace Vexar.Core.App;
 
 /// <summary>What every pool by asset identifier answers a get with.</summary>
-public sealed class AssetPoolResult<T>(AssetPoolResultState state, AssetPoolRef poolRef, Option<T> fab) : IAssetPoolResult<T>
+public sealed class AssetPoolResult<T>(AssetPoolResultState state, AssetPoolRef poolRef, Option<T> fab)
+    : IAssetPoolResult<T>
 {
     /// <summary>The answer to every failed get. It owns nothing.</summary>
     public static readonly AssetPoolResult<T> Invalid = new(AssetPoolResultState.Invalid, AssetPoolRef.Empty, default);
@@ -46,7 +47,7 @@ public sealed class AssetPoolResult<T>(AssetPoolResultState state, AssetPoolRef 
     /// <summary>The same loan under another type: dispose one of the two.</summary>
     public AssetPoolResult<TTo> Cast<TTo>()
     {
-        var cast = new AssetPoolResult<TTo>(State, Ref, Fab.CastFree<TTo>());
+        var cast = new AssetPoolResult<TTo>(State, Ref, Fab.ValOr(default) is TTo held ? new(held) : default);
         if (Fab.IsNone)
             RegisterValidChange(instance =>
             {

@@ -26,7 +26,8 @@ public static class AssetPoolUtils
         return default;
     }
 
-    public static void ConsumeAndClear(this IList<AssetPoolRef> subject) => subject.ReturnEach(loan => loan.TryReturn());
+    public static void ConsumeAndClear(this IList<AssetPoolRef> subject) =>
+        subject.ReturnEach(loan => loan.TryReturn());
 
     public static void ConsumeAndClear<T>(this IList<T> subject)
         where T : IAssetPoolResult => subject.ReturnEach(result => result.Ref.TryReturn());
@@ -38,5 +39,6 @@ public static class AssetPoolUtils
     public static bool HasFabOut<T>(this Option<AssetPoolResult<T>> fpO, [MaybeNullWhen(false)] out T fab) =>
         (fpO | AssetPoolResult<T>.Invalid).Fab.HasValOut(out fab);
 
-    public static bool IsFabNoneOut<T>(this Option<AssetPoolResult<T>> fpO, [MaybeNullWhen(true)] out T fab) => !fpO.HasFabOut(out fab);
+    public static bool IsFabNoneOut<T>(this Option<AssetPoolResult<T>> fpO, [MaybeNullWhen(true)] out T fab) =>
+        !fpO.HasFabOut(out fab);
 }

@@ -10,13 +10,15 @@ public sealed class CastAssetPoolResult<T, TInner>(IAssetPoolResult<TInner> inne
 
     public AssetPoolResultState State => inner.State;
 
-    public Option<T> Fab => inner.Fab.CastFree<T>();
+    public Option<T> Fab => Widen(inner.Fab);
 
-    public void RegisterChange(Action<Option<T>> onChange) => inner.RegisterChange(fabO => onChange(fabO.CastFree<T>()));
+    public void RegisterChange(Action<Option<T>> onChange) => inner.RegisterChange(fabO => onChange(Widen(fabO)));
 
     public void RegisterValidChange(Action<T> onVal) => inner.RegisterValidChange(fab => onVal(fab));
 
     public void RegisterChange(Action<T> onVal, Action onNone) => inner.RegisterChange(fab => onVal(fab), onNone);
 
     public void Dispose() => inner.Dispose();
+
+    private static Option<T> Widen(Option<TInner> fabO) => fabO.HasVal ? new(fabO.Val) : default;
 }
