@@ -1,12 +1,13 @@
 namespace Vexar.Assets;
 
 /// <summary>Composes one flat-shaded mesh from simple shapes, so that a whole prop or grove is a single draw.</summary>
-public sealed class MeshBuilder
+public sealed partial class MeshBuilder
 {
     // Rounding makes the normals of one plane equal.
     private const float NormalSteps = 1024;
 
     private readonly List<(Vector3 Position, Vector3 Normal, Paint Paint)> _corners = [];
+    private Matrix4x4 _group = Matrix4x4.Identity;
     private Matrix4x4 _placement = Matrix4x4.Identity;
 
     /// <summary>Sets where the shapes that follow stand.</summary>
@@ -15,7 +16,24 @@ public sealed class MeshBuilder
         _placement =
             Matrix4x4.CreateScale(scale ?? Vector3.One)
             * Matrix4x4.CreateFromQuaternion(Quaternion.FromEuler(euler))
-            * Matrix4x4.CreateTranslation(position);
+            * Matrix4x4.CreateTranslation(position)
+            * _group;
+        return this;
+    }
+
+    public MeshBuilder At(float x, float y, float z) => At(new Vector3(x, y, z));
+
+    /// <summary>Adds a part at the present placement. Inside it, <c>At</c> counts from there.</summary>
+    public MeshBuilder Group(Action<MeshBuilder> part) => Group(Matrix4x4.Identity, part);
+
+    /// <summary>Adds a part and its mirror image across x: eyes, horns, arms.</summary>
+    public MeshBuilder Mirrored(Action<MeshBuilder> part) => Group(part).Group(Matrix4x4.CreateScale(-1, 1, 1), part);
+
+    /// <summary>Repeats a part evenly around the y axis: petals, legs, standing stones.</summary>
+    public MeshBuilder Around(int count, Action<MeshBuilder> part)
+    {
+        for (var i = 0; i < count; i++)
+            Group(Matrix4x4.CreateRotationY(MathF.Tau * i / count), part);
         return this;
     }
 
@@ -27,6 +45,8 @@ public sealed class MeshBuilder
             Vector3.Transform(b, _placement),
             Vector3.Transform(c, _placement)
         );
+        if (_placement.GetDeterminant() < 0)
+            (b, c) = (c, b);
         var normal = Vector3.Cross(b - a, c - a);
         if (normal.LengthSquared() < 1e-16f)
             return this;
@@ -107,5 +127,14 @@ public sealed class MeshBuilder
         mesh.SetUvs(2, [.. corners.Select(corner => new Vector4(corner.Paint.Emission, corner.Paint.Glow))]);
         mesh.SetTriangles([.. _corners.Select(corner => indices[corner])]);
         return mesh;
+    }
+
+    private MeshBuilder Group(Matrix4x4 local, Action<MeshBuilder> part)
+    {
+        var outer = (_group, _placement);
+        _group = _placement = local * _placement;
+        part(this);
+        (_group, _placement) = outer;
+        return this;
     }
 }

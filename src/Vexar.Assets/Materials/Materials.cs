@@ -1,0 +1,20 @@
+namespace Vexar.Assets;
+
+/// <summary>The materials that most things share. Colour comes from the vertices; copy one before changing it.</summary>
+public static class Materials
+{
+    public static Material Standard { get; } = new(WorldShaders.Standard, "standard");
+
+    /// <summary>Unlit light that adds to what is behind it.</summary>
+    public static Material Glow { get; } = new(WorldShaders.Unlit, "glow") { State = RenderState.Additive };
+
+    public static Material BlobShadow { get; } =
+        new Material(WorldShaders.Unlit, "blob_shadow") { Color = Hues.Ink with { A = 0.45f } }.With("_DiscFade", 0.6f);
+
+    /// <summary>Sets a number of a material that is being authored.</summary>
+    public static Material With(this Material material, string property, float value)
+    {
+        material.SetFloat(ShaderProperty.Id(property), value);
+        return material;
+    }
+}

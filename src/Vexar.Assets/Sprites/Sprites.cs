@@ -1,0 +1,52 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+using System.Xml;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Vexar.Assets;
+
+/// <summary>The SVG files below this folder, each known by its file name and rasterised when it is first drawn.</summary>
+/// <remarks>The root's width and height give the pixels, and <c>data-border</c> the edge of a sliced sprite.</remarks>
+public static class Sprites
+{
+    private const string Extension = ".svg";
+
+    private static readonly Assembly Home = typeof(Sprites).Assembly;
+    private static readonly ConcurrentDictionary<string, Sprite> Known = [];
+
+    public static IReadOnlyList<string> Names { get; } =
+    [
+        .. Home.GetManifestResourceNames()
+            .Where(file => file.EndsWith(Extension, StringComparison.Ordinal))
+            .Select(file => file[..^Extension.Length])
+            .Order(StringComparer.Ordinal),
+    ];
+
+    /// <exception cref="FileNotFoundException">There is no such sprite.</exception>
+    public static Sprite Get(string name) => Known.GetOrAdd(name, Describe);
+
+    private static Sprite Describe(string name)
+    {
+        using var file = Open(name);
+        using var root = XmlReader.Create(file);
+        root.MoveToContent();
+        return new Sprite(name, Number("width"), Number("height"), canvas => Paint(name, canvas))
+        {
+            Border = new(Number("data-border")),
+        };
+
+        int Number(string attribute) => XmlConvert.ToInt32(root.GetAttribute(attribute) ?? "0");
+    }
+
+    private static void Paint(string name, SKCanvas canvas)
+    {
+        using var file = Open(name);
+        using var svg = new SKSvg();
+        canvas.DrawPicture(svg.Load(file));
+    }
+
+    private static Stream Open(string name) =>
+        Home.GetManifestResourceStream(name + Extension)
+        ?? throw new FileNotFoundException($"There is no sprite '{name}'.");
+}
