@@ -11,13 +11,20 @@ public static partial class Kit
             var margin = new Padding(Theme.Pad, 0);
             var hint = well.Label(placeholder).Named("placeholder").Colored(Theme.Disabled).OneLine().Covering(margin);
             var text = well.Label().Named("text").Covering(margin);
-            return well.SceneObject.Add<TextField>(field => (field.Label, field.Placeholder, field.IsPassword) = (text, hint, isPassword));
+            return well.SceneObject.Add<TextField>(field =>
+                (field.Label, field.Placeholder, field.IsPassword) = (text, hint, isPassword)
+            );
         }
 
         /// <summary>A box to tick, with its caption as part of the target.</summary>
         public Toggle Toggle(string caption = "")
         {
-            var row = parent.Picture(null, Color.Clear).Named("toggle").Solid().AsRow(24, new(Theme.Gap, 0)).Tall(Theme.Touch);
+            var row = parent
+                .Picture(null, Color.Clear)
+                .Named("toggle")
+                .Solid()
+                .AsRow(24, new(Theme.Gap, 0))
+                .Tall(Theme.Touch);
             var box = row.Well().Sized(80);
             var mark = box.Icon("check", 64, Theme.Accent);
             if (caption != "")
@@ -28,7 +35,9 @@ public static partial class Kit
         public Slider Slider(float min = 0, float max = 1, bool wholeNumbers = false)
         {
             var area = parent.Picture(null, Color.Clear).Named("slider").Solid().Tall(Theme.Touch).Stretching();
-            var track = area.Picture("pill", Theme.Night).Named("track").Across(Alignment.Center, 24, margin: Theme.Pad);
+            var track = area.Picture("pill", Theme.Night)
+                .Named("track")
+                .Across(Alignment.Center, 24, margin: Theme.Pad);
             var bar = track.Picture("pill", Theme.Accent).Named("bar");
             var handle = track.Icon("knob", 72).Named("handle");
             var slider = area.SceneObject.Add<Slider>(slider =>
@@ -46,7 +55,10 @@ public static partial class Kit
             var viewport = well.Box("viewport").Covering(new Padding(Theme.Gap, Theme.Gap, 40, Theme.Gap)).Clipping();
             var content = viewport.Column(gap).Named("content").Across(Alignment.Top, 0).Hugging();
 
-            var track = well.Picture(null, Color.Clear).Named("scrollbar").Solid().At(Alignment.Right, 40, -2 * Theme.Pad);
+            var track = well.Picture(null, Color.Clear)
+                .Named("scrollbar")
+                .Solid()
+                .At(Alignment.Right, 40, -2 * Theme.Pad);
             RectOf(track).SetAnchors(LayoutAxis.Vertical, 0, 1);
             var thumb = track.Picture("pill", Theme.Edge).Named("thumb").Covering(new Padding(14, 0));
             var bar = track.SceneObject.Add<Scrollbar>(bar => (bar.Handle, bar.Face) = (RectOf(thumb), thumb));

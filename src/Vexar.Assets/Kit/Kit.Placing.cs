@@ -65,16 +65,22 @@ public static partial class Kit
 
         /// <summary>Makes it as tall as its content. Inside a layout that is so already.</summary>
         public T Hugging(bool widthToo = false) =>
-            part.With<T, FitToContent>(fit => (fit.Width, fit.Height) = (widthToo ? Fit.Preferred : Fit.None, Fit.Preferred));
+            part.With<T, FitToContent>(fit =>
+                (fit.Width, fit.Height) = (widthToo ? Fit.Preferred : Fit.None, Fit.Preferred)
+            );
 
         /// <summary>Stacks its children from the top, each as wide as itself.</summary>
         public T AsColumn(float gap = Theme.Gap, Padding padding = default, Alignment align = Alignment.Top) =>
-            part.With<T, StackLayout>(stack => (stack.Spacing, stack.Padding, stack.ChildAlignment) = (gap, padding, align));
+            part.With<T, StackLayout>(stack =>
+                (stack.Spacing, stack.Padding, stack.ChildAlignment) = (gap, padding, align)
+            );
 
         /// <summary>Lines its children up from the left, each at its own height.</summary>
         public T AsRow(float gap = Theme.Gap, Padding padding = default, Alignment align = Alignment.Left) =>
             part.AsColumn(gap, padding, align)
-                .With<T, StackLayout>(stack => (stack.Direction, stack.StretchesAcross) = (LayoutAxis.Horizontal, false));
+                .With<T, StackLayout>(stack =>
+                    (stack.Direction, stack.StretchesAcross) = (LayoutAxis.Horizontal, false)
+                );
 
         /// <summary>Starts it switched off.</summary>
         public T Hidden()
@@ -86,8 +92,7 @@ public static partial class Kit
         /// <summary>Cuts off whatever of its children reaches beyond it.</summary>
         public T Clipping() => part.With<T, RectClip>(_ => { });
 
-        private T Floating() =>
-            IsInLayout(part) ? part.With<T, LayoutSize>(wish => wish.IgnoresLayout = true) : part;
+        private T Floating() => IsInLayout(part) ? part.With<T, LayoutSize>(wish => wish.IgnoresLayout = true) : part;
 
         private T With<TOther>(Action<TOther> author)
             where TOther : Component, new()

@@ -8,12 +8,15 @@ public static partial class Kit
         public Label Label(string text = "", float size = Theme.TextSize, Alignment align = Alignment.Left) =>
             parent
                 .Box("label")
-                .SceneObject.Add<Label>(label => (label.Text, label.FontSize, label.Alignment, label.Color) = (text, size, align, Theme.Text));
+                .SceneObject.Add<Label>(label =>
+                    (label.Text, label.FontSize, label.Alignment, label.Color) = (text, size, align, Theme.Text)
+                );
 
         public Label Title(string text = "") =>
             parent.Label(text, Theme.TitleSize).Named("title").Bold().Centered().OneLine();
 
-        public Label Heading(string text = "") => parent.Label(text, Theme.HeadingSize).Named("heading").Bold().OneLine();
+        public Label Heading(string text = "") =>
+            parent.Label(text, Theme.HeadingSize).Named("heading").Bold().OneLine();
 
         /// <summary>Small, faint text for what matters less.</summary>
         public Label Note(string text = "") => parent.Label(text, Theme.SmallSize).Named("note").Colored(Theme.Faint);
@@ -23,7 +26,8 @@ public static partial class Kit
         {
             var pill = parent.Picture("pill", color ?? Theme.Gold).Named("badge").Sized(48);
             WishOf(pill).PreferredWidth = SizeWish.Unset;
-            pill.AsRow(0, new(Theme.Gap, 0), Alignment.Center).With<Image, FitToContent>(fit => fit.Width = Fit.Preferred);
+            pill.AsRow(0, new(Theme.Gap, 0), Alignment.Center)
+                .With<Image, FitToContent>(fit => fit.Width = Fit.Preferred);
             return pill.Label(text, Theme.SmallSize).Bold().Colored(Theme.Night).OneLine();
         }
     }

@@ -26,7 +26,12 @@ public static partial class Kit
             parent
                 .Box("grid")
                 .With<UiTransform, GridLayout>(grid =>
-                    (grid.Columns, grid.CellSize, grid.Spacing, grid.ChildAlignment) = (columns, new(cell), new(gap), Alignment.Top)
+                    (grid.Columns, grid.CellSize, grid.Spacing, grid.ChildAlignment) = (
+                        columns,
+                        new(cell),
+                        new(gap),
+                        Alignment.Top
+                    )
                 );
 
         /// <summary>Takes up the room that is left in a row or a column.</summary>
@@ -84,7 +89,11 @@ public static partial class Kit
             parent
                 .Box(sprite ?? "picture")
                 .SceneObject.Add<Image>(image =>
-                    (image.Sprite, image.Color, image.TakesInput) = (sprite is null ? null : Sprites.Get(sprite), color ?? Color.White, false)
+                    (image.Sprite, image.Color, image.TakesInput) = (
+                        sprite is null ? null : Sprites.Get(sprite),
+                        color ?? Color.White,
+                        false
+                    )
                 );
 
         /// <summary>A sprite that keeps its proportions. Without a name it is left for the game to fill.</summary>
@@ -94,7 +103,12 @@ public static partial class Kit
         /// <summary>A track with a filling, which is returned: set its <c>FillAmount</c>, and place its <c>Holder</c>.</summary>
         public Image Bar(Color? color = null, float height = 32)
         {
-            var fill = parent.Picture("pill", Theme.Night).Named("bar").Tall(height).Stretching().Picture("pill", color ?? Theme.Accent);
+            var fill = parent
+                .Picture("pill", Theme.Night)
+                .Named("bar")
+                .Tall(height)
+                .Stretching()
+                .Picture("pill", color ?? Theme.Accent);
             fill.Fill = ImageFill.FromLeft;
             return fill.Named("fill").Covering(4);
         }

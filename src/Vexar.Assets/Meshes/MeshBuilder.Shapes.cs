@@ -21,7 +21,14 @@ public sealed partial class MeshBuilder
     {
         var (waist, cap) = (radius * 0.7f, radius * 0.3f);
         return Lathe(
-            [new(0, 0), new(waist, cap), new(radius, radius), new(radius, height - radius), new(waist, height - cap), new(0, height)],
+            [
+                new(0, 0),
+                new(waist, cap),
+                new(radius, radius),
+                new(radius, height - radius),
+                new(waist, height - cap),
+                new(0, height),
+            ],
             sides,
             paint
         );
@@ -29,7 +36,11 @@ public sealed partial class MeshBuilder
 
     /// <summary>A pointed crystal standing on the origin.</summary>
     public MeshBuilder Crystal(float radius, float height, int sides, Paint paint) =>
-        Lathe([new(0, 0), new(radius * 0.75f, height * 0.15f), new(radius, height * 0.7f), new(0, height)], sides, paint);
+        Lathe(
+            [new(0, 0), new(radius * 0.75f, height * 0.15f), new(radius, height * 0.7f), new(0, height)],
+            sides,
+            paint
+        );
 
     /// <summary>A level ring around the origin.</summary>
     public MeshBuilder Ring(float radius, float thickness, int sides, Paint paint)
