@@ -1,0 +1,78 @@
+namespace Vexar.Assets;
+
+/// <summary>
+/// Files recipes under the keys that the game asks for. A name may be written in snake_case or as the name of the
+/// repository property that the asset fills.
+/// </summary>
+public sealed class AssetRegistrar
+{
+    internal AssetRegistrar(AssetCatalogue catalogue) => Catalogue = catalogue;
+
+    internal AssetCatalogue Catalogue { get; }
+
+    internal List<(string Name, int Index, Func<SceneObject> Build)> SceneRecipes { get; } = [];
+
+    internal Dictionary<(string Folder, string Property), string[]> Entries { get; } = [];
+
+    internal Dictionary<string, HexStyle> Styles { get; } = [];
+
+    /// <summary>A screen. Its root fills the canvas that it is put on.</summary>
+    public void View(string name, Action<UiTransform> build) => Template(AppResourcesRegistry.ViewFolder, name, () => UiRoot(name).Stretch(), build);
+
+    public void Widget(string name, Action<UiTransform> build) => Template(Folders.Widget, name, () => UiRoot(name), build);
+
+    public void Prefab(string name, Action<Transform> build) => Template(Folders.Prefab, name, build);
+
+    /// <summary>A template in any folder.</summary>
+    public void Template(string folder, string name, Action<Transform> build) => Template(folder, name, () => new SceneObject(name).Transform, build);
+
+    /// <summary>A template in any folder, whose root is a rectangle of the interface.</summary>
+    public void UiTemplate(string folder, string name, Action<UiTransform> build) => Template(folder, name, () => UiRoot(name), build);
+
+    /// <summary>A scene, built anew under one root each time it loads. Give an index to one that is loaded by index.</summary>
+    public void Scene(string name, Action<Transform> build, int index = int.MaxValue) =>
+        SceneRecipes.Add((name, index, () => Baked(new SceneObject(name).Transform, build)));
+
+    public void Sprite(string name, Func<Sprite> build) => Add(Folders.Sprite, name, build);
+
+    public void Sound(string name, Func<AudioClip> build) => Add(Folders.SoundsSfx, name, build);
+
+    public void Material(string name, Func<Material> build) => Add(Folders.Material, name, build);
+
+    /// <summary>Identifiers name textures by the sprites' folder and by their own, so it is filed in both.</summary>
+    public void Texture(string name, Func<Texture> build)
+    {
+        Add(Folders.Texture, name, build);
+        Add(Folders.Sprite, name, () => Catalogue.Get<Texture>(GameAssets.Key(Folders.Texture, name)));
+    }
+
+    /// <summary>Settings, weather maps, hex-cast sets, dial nodes, playlists and the like.</summary>
+    public void Data<T>(string name, Func<T> build)
+        where T : DataAsset => Add(Folders.ScriptableObject, name, build);
+
+    public void Add<T>(string folder, string name, Func<T> build)
+        where T : class => Catalogue.Add(GameAssets.Key(folder, name), build);
+
+    /// <summary>Something that is read at once by its path, with no request.</summary>
+    public void BuiltIn<T>(string path, Func<T> build)
+        where T : class => BuiltInResources.Catalogue.Add(path, build);
+
+    /// <summary>Replaces the default of one of the palette's styles.</summary>
+    public void Style(string property, HexStyle style) => Styles.Add(property, style);
+
+    /// <summary>Fills a manifest's entry with assets that are not named after it. A name with a slash is a whole key.</summary>
+    public void Entry(string folder, string property, params string[] names) =>
+        Entries[(folder, property)] = [.. Entries.GetValueOrDefault((folder, property), []), .. names.Select(name => name.Contains('/') ? name : GameAssets.Key(folder, name))];
+
+    private static UiTransform UiRoot(string name) => UiTransform.Create(name).OnLayer(Layers.Ui);
+
+    private static SceneObject Baked<T>(T root, Action<T> build)
+        where T : Transform
+    {
+        build(root);
+        return root.Bake().SceneObject;
+    }
+
+    private void Template<T>(string folder, string name, Func<T> makeRoot, Action<T> build)
+        where T : Transform => Add(folder, name, () => Baked(makeRoot(), build));
+}

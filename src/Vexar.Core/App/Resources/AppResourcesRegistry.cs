@@ -1,0 +1,33 @@
+namespace Vexar.Core.App;
+
+/// <summary>The nine groups of named resources, as the installers see them.</summary>
+public sealed class AppResourcesRegistry
+{
+    public const string ViewFolder = "Views";
+
+    public AppDataRepo RawDataRepo { get; set; } = new();
+
+    [AutoInstallModule(ViewFolder)]
+    public AppViewRepo RawViewRepo { get; set; } = new();
+
+    [AutoInstallModule(Folders.Widget)]
+    public AppWidgetRepo RawWidgetRepo { get; set; } = new();
+
+    [AutoInstallModule(Folders.Material)]
+    public AppMaterialRepo RawMaterialRepo { get; set; } = new();
+
+    [AutoInstallModule(Folders.Material)]
+    public AppPaletteRepo RawPaletteRepo { get; set; } = new();
+
+    [AutoInstallModule(Folders.SoundsSfx)]
+    public AppAudioRepo RawAudioRepo { get; set; } = new();
+
+    [AutoInstallModule(Folders.Sprite)]
+    public AppSpriteRepo RawSpriteRepo { get; set; } = new();
+
+    [AutoInstallModule(Folders.Texture)]
+    public AppTextureRepo RawTexturesRepo { get; set; } = new();
+
+    [AutoInstallModule(Folders.Prefab)]
+    public AppPrefabRepo RawPrefabRepo { get; set; } = new();
+}

@@ -1,0 +1,19 @@
+namespace Vexar.Core.App;
+
+/// <summary>Is asked before each step of the start-up, so that a tester can walk through them.</summary>
+public interface IAppLoadPermitter
+{
+    /// <summary>Responds exactly once, when the step may go on. The label is only shown.</summary>
+    void GetLoadPermission(string label, Request request);
+}
+
+/// <summary>Permits every step at once.</summary>
+public sealed class DummyAppLoadPermitter : IAppLoadPermitter
+{
+    public static readonly DummyAppLoadPermitter Dummy = new();
+
+    public void GetLoadPermission(string label, Request request) => request.Respond();
+}
+
+/// <summary>A request that a permitter holds back.</summary>
+public readonly record struct PendingAppLoad(string Label, Request Request);

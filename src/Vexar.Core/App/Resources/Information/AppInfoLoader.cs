@@ -1,0 +1,22 @@
+namespace Vexar.Core.App;
+
+/// <summary>Reads the record that was shipped with this platform's build.</summary>
+public sealed class AppInfoLoader
+{
+    public static string ResourceName => $"app_info_{Application.Platform.GetAppInfoPlatform().ToAppInfoSuffix()}";
+
+    public Option<AppInfoModel> Load()
+    {
+        try
+        {
+            return JsonConvert.DeserializeObject<AppInfoModel>(ReadText(ResourceName), AppConsts.DefaultJsonSettings).Some();
+        }
+        catch (Exception e) when (e is AssetNotFoundException or JsonException)
+        {
+            Log.Error($"{nameof(AppInfoLoader)} safely failed to read app info @ app_info, using default: 'none', e: '{e}'");
+            return default;
+        }
+    }
+
+    internal static string ReadText(string path) => BuiltInResources.Catalogue.Get<TextAsset>(path).Text;
+}

@@ -1,0 +1,38 @@
+using Newtonsoft.Json.Linq;
+
+namespace Vexar.Core.App;
+
+/// <summary>The shipped record, or failing that the two numbers that the build service left behind.</summary>
+public sealed class AppInfoSystem(string cloudBuildManifestPath) : IAppInfo, ISystemHasInit
+{
+    public AppInfoModel Info { get; private set; } = AppInfoModel.Unknown;
+
+    public bool IsInitialized { get; private set; }
+
+    public void SystemInit()
+    {
+        var loaded = new AppInfoLoader().Load();
+        Log.Info($"{nameof(AppInfoSystem)}::SystemInit appInfoLoader: '{loaded}'");
+        Info = loaded.HasVal ? loaded.Val : FromCloudBuildManifest();
+        IsInitialized = true;
+    }
+
+    private AppInfoModel FromCloudBuildManifest()
+    {
+        Log.Error($"{nameof(AppInfoSystem)}::SystemInit failed to load info from appInfoLoader,trying to load from cloud build manifest");
+        try
+        {
+            var manifest = JObject.Parse(AppInfoLoader.ReadText(cloudBuildManifestPath));
+            var info = Info with { BuildNumber = Read("buildNumber"), VersionNumber = Read("versionNumber") };
+            Log.Info($"{GetType()} engine cloud build: {info.BuildNumber}");
+            return info;
+
+            string Read(string member) => manifest[member]?.ToString() ?? throw new JsonException($"'{member}' is missing");
+        }
+        catch (Exception e) when (e is AssetNotFoundException or JsonException)
+        {
+            Log.Error($"{nameof(AppInfoSystem)} safely failed to load Engine Cloud Build Manifest @ '{cloudBuildManifestPath}', e: '{e}'");
+            return Info with { BuildNumber = "?" };
+        }
+    }
+}

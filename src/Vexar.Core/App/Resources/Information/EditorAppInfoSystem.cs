@@ -1,0 +1,16 @@
+namespace Vexar.Core.App;
+
+/// <summary>Makes a record up for a run that is no released build.</summary>
+public sealed class EditorAppInfoSystem : IAppInfo, ISystemHasInitSecondPass
+{
+    public AppInfoModel Info { get; private set; }
+
+    public bool IsInitialized { get; private set; }
+
+    public void SystemInit_SecondPass()
+    {
+        var now = WallClock.UtcNow;
+        Info = new("Tamrik", now, now, "0.0.0", "0", Application.Platform.GetAppInfoPlatform(), Guid.NewGuid().ToString()[29..35]);
+        IsInitialized = true;
+    }
+}

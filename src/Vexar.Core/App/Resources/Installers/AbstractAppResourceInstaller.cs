@@ -1,0 +1,44 @@
+using System.Reflection;
+
+namespace Vexar.Core.App;
+
+/// <summary>Matches a manifest's entries to a group's properties by name. A subclass does the loading.</summary>
+public abstract class AbstractAppResourceInstaller : ICanInstallValToRepo
+{
+    public int FinishedInstalls { get; private set; }
+    public int TotalInstalls { get; private set; }
+    public SubEvent OnInstallStarted { get; } = new();
+    public SubEvent OnInstallFinished { get; } = new();
+
+    /// <summary>Starts turning an entry into its resource; null when the entry is not of this installer's kind.</summary>
+    public abstract Task<object>? TryGetAppResource(object? val, string debugLabel);
+
+    public Task InstallManifestToRepo(IResourceManifest manifest, IAppResourceRepoModule repo)
+    {
+        var properties = repo.Properties.Where(property => property.IsDefined(typeof(ManifestInstall))).ToDictionary(property => property.Name);
+        TotalInstalls += manifest.Entries.Count;
+        OnInstallStarted.Invoke();
+        return Task.WhenAll(manifest.Entries.Select(entry => InstallEntry(entry.Key, entry.Value)));
+
+        async Task InstallEntry(string label, object? val)
+        {
+            if (!properties.TryGetValue(label, out var property))
+            {
+                Log.Error($"{GetType().Name} could not find label '{label}' @ repo '{repo.GetType().Name}'");
+                return;
+            }
+            await InstallValToRepo(val, property, repo);
+            FinishedInstalls++;
+            OnInstallFinished.Invoke();
+        }
+    }
+
+    public async Task InstallValToRepo(object? val, PropertyInfo property, IAppResourceRepoModule repo)
+    {
+        var resource = TryGetAppResource(val, property.Name) is { } load ? await load : null;
+        if (property.PropertyType.IsInstanceOfType(resource))
+            repo.Values[property.Name] = resource;
+        else
+            Log.Error($"{GetType().Name} could not handle app manifest field '{property.Name}' of type '{val?.GetType().Name}'");
+    }
+}

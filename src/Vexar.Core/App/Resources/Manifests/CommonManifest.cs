@@ -1,0 +1,24 @@
+namespace Vexar.Core.App;
+
+/// <summary>The manifests that are the same on every platform.</summary>
+public sealed class CommonManifest : DataAsset
+{
+    public ResourceManifest SpriteManifest { get; init; } = new();
+    public ResourceManifest AudioManifest { get; init; } = new();
+    public ResourceManifest TextureManifest { get; init; } = new();
+    public ResourceManifest PrefabManifest { get; init; } = new();
+    public ResourceManifest MaterialManifest { get; init; } = new();
+    public CommonPaletteManifest PaletteManifest { get; init; } = new();
+    public CombatMusicPlaylistManifest[] CombatMusicPlaylists { get; init; } = [];
+
+    /// <summary>By the name of the template property that each fills.</summary>
+    public Dictionary<string, HexCastFxManifest> HexCastFx { get; init; } = [];
+
+    /// <inheritdoc cref="HexCastFx"/>
+    public Dictionary<string, KabbalahNodeManifest> KabbalahNodes { get; init; } = [];
+
+    /// <summary>The data assets themselves, which need no loading.</summary>
+    public ResourceManifest Data { get; init; } = new();
+
+    public override string ToString() => $"{nameof(CommonManifest)} {Name}";
+}

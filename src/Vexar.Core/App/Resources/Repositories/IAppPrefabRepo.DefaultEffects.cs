@@ -1,0 +1,98 @@
+namespace Vexar.Core.App;
+
+// Effects that stand wherever the content names none of its own.
+public partial interface IAppPrefabRepo
+{
+    [ManifestInstall]
+    AppMonoArray<SustainedFx> HorizonWeathers => Get<AppMonoArray<SustainedFx>>();
+
+    [ManifestInstall]
+    AppMonoArray<SustainedFx> MapPinInRangeFxs => Get<AppMonoArray<SustainedFx>>();
+
+    [ManifestInstall]
+    AppMono<ImpulseFx> ItemDiscoveryStartDefault => Get<AppMono<ImpulseFx>>();
+
+    [ManifestInstall]
+    AppMono<SustainedFx> ItemDiscoveryLoopDefault => Get<AppMono<SustainedFx>>();
+
+    [ManifestInstall]
+    AppMono<ImpulseFx> ItemDiscoverySuccessDefault => Get<AppMono<ImpulseFx>>();
+
+    [ManifestInstall]
+    AppMono<ImpulseFx> ItemDiscoveryFailureDefault => Get<AppMono<ImpulseFx>>();
+
+    [ManifestInstall]
+    AppMono<SustainedFx> CraftInputLoopDefault => Get<AppMono<SustainedFx>>();
+
+    [ManifestInstall]
+    AppMono<ImpulseFx> CraftAddInputDefault => Get<AppMono<ImpulseFx>>();
+
+    [ManifestInstall]
+    AppMono<ImpulseFx> CraftOutputDefault => Get<AppMono<ImpulseFx>>();
+
+    [ManifestInstall]
+    AppMono<SustainedFx> DefaultLocusFxs => Get<AppMono<SustainedFx>>();
+
+    [ManifestInstall]
+    AppMono<SustainedFx> DefaultBeamFxs => Get<AppMono<SustainedFx>>();
+
+    [ManifestInstall]
+    AppMono<SustainedFx> DefaultCursorFxs => Get<AppMono<SustainedFx>>();
+
+    [ManifestInstall]
+    AppMono<SustainedFx> DefaultLootShineFxs => Get<AppMono<SustainedFx>>();
+
+    [ManifestInstall]
+    AppMono<ImpulseFx> DefaultHitFxi => Get<AppMono<ImpulseFx>>();
+
+    [ManifestInstall]
+    AppMono<ImpulseFx> UiFeedbackFxi => Get<AppMono<ImpulseFx>>();
+
+    [ManifestInstall]
+    AppMono<ImpulseFx> ItemFrameDefaultSelectFxi => Get<AppMono<ImpulseFx>>();
+
+    [ManifestInstall]
+    AppMono<ImpulseFx> ItemFrameDefaultRewardSpawnFxi => Get<AppMono<ImpulseFx>>();
+
+    [ManifestInstall]
+    AppMono<SustainedFx> ItemFrameDefaultRewardLoopFxs => Get<AppMono<SustainedFx>>();
+
+    [ManifestInstall]
+    AppMono<ImpulseFx> ItemFrameDefaultRewardCollectFxi => Get<AppMono<ImpulseFx>>();
+
+    [ManifestInstall]
+    AppMono<ImpulseFx> ItemFrameDefaultEquipPickUpFxi => Get<AppMono<ImpulseFx>>();
+
+    [ManifestInstall]
+    AppMono<SustainedFx> ItemFrameDefaultEquipLoopFxs => Get<AppMono<SustainedFx>>();
+
+    [ManifestInstall]
+    AppMono<ImpulseFx> ItemFrameDefaultEquipSuccessFxi => Get<AppMono<ImpulseFx>>();
+
+    [ManifestInstall]
+    AppMono<ImpulseFx> ItemFrameDefaultEquipFailureFxi => Get<AppMono<ImpulseFx>>();
+
+    [ManifestInstall]
+    AppMonoArray<ImpulseFx> AvatarFootstepUnknown => Get<AppMonoArray<ImpulseFx>>();
+
+    [ManifestInstall]
+    AppMonoArray<ImpulseFx> AvatarFootstepTerrainDefault => Get<AppMonoArray<ImpulseFx>>();
+
+    [ManifestInstall]
+    AppMonoArray<ImpulseFx> AvatarFootstepTerrainPark => Get<AppMonoArray<ImpulseFx>>();
+
+    [ManifestInstall]
+    AppMonoArray<ImpulseFx> AvatarFootstepTerrainBarren => Get<AppMonoArray<ImpulseFx>>();
+
+    [ManifestInstall]
+    AppMonoArray<ImpulseFx> AvatarFootstepTerrainShore => Get<AppMonoArray<ImpulseFx>>();
+
+    [ManifestInstall]
+    AppMonoArray<ImpulseFx> AvatarFootstepTerrainShallowWater => Get<AppMonoArray<ImpulseFx>>();
+
+    [ManifestInstall]
+    AppMonoArray<ImpulseFx> AvatarFootstepTerrainDeepWater => Get<AppMonoArray<ImpulseFx>>();
+
+    [ManifestInstall]
+    AppMonoArray<ImpulseFx> AvatarFootstepTerrainSnow => Get<AppMonoArray<ImpulseFx>>();
+}

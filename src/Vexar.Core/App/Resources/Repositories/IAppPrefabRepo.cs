@@ -1,0 +1,95 @@
+namespace Vexar.Core.App;
+
+/// <summary>The named templates. Each area of the game adds its own in a part of this interface beside its components.</summary>
+public partial interface IAppPrefabRepo : IAppResourceRepoModule
+{
+    [ManifestInstall]
+    AppMono<PawnAnatomyController> DefaultPawnAnatomy => Get<AppMono<PawnAnatomyController>>();
+
+    [ManifestInstall]
+    AppMono<InventoryItemAnatomy> DefaultInventoryItemAnatomy => Get<AppMono<InventoryItemAnatomy>>();
+
+    [ManifestInstall]
+    AppMono<InventoryItemAnatomy> DefaultInnateHexItemAnatomy => Get<AppMono<InventoryItemAnatomy>>();
+
+    [ManifestInstall]
+    AppMono<InventoryItemAnatomy> DefaultPlayerCostumeMask => Get<AppMono<InventoryItemAnatomy>>();
+
+    [ManifestInstall]
+    AppMono<InventoryItemAnatomy> DefaultPlayerCostumeTorso => Get<AppMono<InventoryItemAnatomy>>();
+
+    [ManifestInstall]
+    AppMono<InventoryItemAnatomy> DefaultPlayerCostumeLegs => Get<AppMono<InventoryItemAnatomy>>();
+
+    [ManifestInstall]
+    AppMono<InventoryItemAnatomy> DefaultPlayerCostumeFeet => Get<AppMono<InventoryItemAnatomy>>();
+
+    [ManifestInstall]
+    AppMono<InventoryItemAnatomy> DefaultPlayerCostumeHair => Get<AppMono<InventoryItemAnatomy>>();
+
+    [ManifestInstall]
+    AppMono<InventoryItemAnatomy> DefaultPlayerCostumeHands => Get<AppMono<InventoryItemAnatomy>>();
+
+    [ManifestInstall]
+    AppMono<InventoryItemAnatomy> DefaultPlayerCostumeHead => Get<AppMono<InventoryItemAnatomy>>();
+
+    [ManifestInstall]
+    AppHexCastFx InnateAttackHexCastFx => Get<AppHexCastFx>();
+
+    [ManifestInstall]
+    AppHexCastFx InnateSupportHexCastFx => Get<AppHexCastFx>();
+
+    [ManifestInstall]
+    AppHexCastFx InnateSuperAttackHexCastFx => Get<AppHexCastFx>();
+
+    [ManifestInstall]
+    AppHexCastFx InnateSuperSupportHexCastFx => Get<AppHexCastFx>();
+
+    [ManifestInstall]
+    AppHexCastFx InnateDefendHexCastFx => Get<AppHexCastFx>();
+
+    [ManifestInstall]
+    AppHexCastFx FoodConsumableHexCastFx => Get<AppHexCastFx>();
+
+    [ManifestInstall]
+    AppHexCastFx DrinkConsumableHexCastFx => Get<AppHexCastFx>();
+
+    [ManifestInstall]
+    AppHexCastFx ThrowableConsumableHexCastFx => Get<AppHexCastFx>();
+
+    [ManifestInstall]
+    AppHexCastFx JackHexCastFx => Get<AppHexCastFx>();
+
+    [ManifestInstall]
+    AppKabbalahNode PhilosophersStoneKabbalahNode => Get<AppKabbalahNode>();
+
+    [ManifestInstall]
+    AppKabbalahNode MoonKabbalahNode => Get<AppKabbalahNode>();
+
+    [ManifestInstall]
+    AppKabbalahNode SunKabbalahNode => Get<AppKabbalahNode>();
+
+    [ManifestInstall]
+    AppKabbalahNode BodyKabbalahNode => Get<AppKabbalahNode>();
+
+    [ManifestInstall]
+    AppKabbalahNode SpiritKabbalahNode => Get<AppKabbalahNode>();
+
+    [ManifestInstall]
+    AppKabbalahNode SoulKabbalahNode => Get<AppKabbalahNode>();
+
+    [ManifestInstall]
+    AppKabbalahNode AirKabbalahNode => Get<AppKabbalahNode>();
+
+    [ManifestInstall]
+    AppKabbalahNode WaterKabbalahNode => Get<AppKabbalahNode>();
+
+    [ManifestInstall]
+    AppKabbalahNode FireKabbalahNode => Get<AppKabbalahNode>();
+
+    [ManifestInstall]
+    AppKabbalahNode EarthKabbalahNode => Get<AppKabbalahNode>();
+}
+
+/// <summary>Holds what the installers put into <see cref="IAppPrefabRepo"/>.</summary>
+public sealed class AppPrefabRepo : AppResourceRepoModule<IAppPrefabRepo>, IAppPrefabRepo;

@@ -1,0 +1,23 @@
+namespace Vexar.Core.App;
+
+/// <summary>A named sound.</summary>
+public readonly record struct AppAudio(AssetId<AudioClip> Id, AudioClip Val) : IAppResource<AudioClip>
+{
+    public static readonly AppAudio Empty = new(MissingAssetId.AudioClip, null!);
+
+    public bool HasVal { get; } = Val.Exists();
+
+    public override string ToString() => this.Describe();
+}
+
+/// <summary>A named list of sounds.</summary>
+public readonly record struct AppAudioArray(AssetId<AudioClip>[] Id, AudioClip[] Val) : IAppResourceArray<AudioClip>
+{
+    public static AppAudioArray Empty => default;
+
+    public AssetId<AudioClip>[] Id { get => field ?? []; } = Id;
+    public AudioClip[] Val { get => field ?? []; } = Val;
+    public bool HasVal { get; } = Val is not null;
+
+    public override string ToString() => this.Describe();
+}

@@ -1,0 +1,23 @@
+namespace Vexar.Core.App;
+
+/// <summary>A named sprite.</summary>
+public readonly record struct AppSprite(AssetId<Sprite> Id, Sprite Val) : IAppResource<Sprite>
+{
+    public static readonly AppSprite Empty = new(MissingAssetId.Sprite, null!);
+
+    public bool HasVal { get; } = Val.Exists();
+
+    public override string ToString() => this.Describe();
+}
+
+/// <summary>A named list of sprites.</summary>
+public readonly record struct AppSpriteArray(AssetId<Sprite>[] Id, Sprite[] Val) : IAppResourceArray<Sprite>
+{
+    public static AppSpriteArray Empty => default;
+
+    public AssetId<Sprite>[] Id { get => field ?? []; } = Id;
+    public Sprite[] Val { get => field ?? []; } = Val;
+    public bool HasVal { get; } = Val is not null;
+
+    public override string ToString() => this.Describe();
+}

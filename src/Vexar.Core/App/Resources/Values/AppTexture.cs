@@ -1,0 +1,11 @@
+namespace Vexar.Core.App;
+
+/// <summary>A named texture.</summary>
+public readonly record struct AppTexture(AssetId<Texture> Id, Texture Val) : IAppResource<Texture>
+{
+    public static readonly AppTexture Empty = new(MissingAssetId.Texture, null!);
+
+    public bool HasVal { get; } = Val.Exists();
+
+    public override string ToString() => this.Describe();
+}
