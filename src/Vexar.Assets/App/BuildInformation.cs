@@ -13,7 +13,15 @@ internal sealed class BuildInformation : IAssetSource
     {
         var version = typeof(BuildInformation).Assembly.GetName().Version!;
         var built = AppConsts.InauguralContentDate;
-        var info = new AppInfoModel("Tamrik", built, built, version.ToString(3), $"{version.Revision}", Application.Platform.GetAppInfoPlatform(), "desktop");
+        var info = new AppInfoModel(
+            "Tamrik",
+            built,
+            built,
+            version.ToString(3),
+            $"{version.Revision}",
+            Application.Platform.GetAppInfoPlatform(),
+            "desktop"
+        );
         return Newtonsoft.Json.JsonConvert.SerializeObject(info, AppConsts.DefaultJsonSettings);
     }
 }

@@ -10,7 +10,14 @@ internal sealed class Manifests : IAssetSource
 {
     private static readonly string[] PlatformProperties =
     [
-        "EncounterCamRig", "MapCamRig", "EncounterArFpsCam", "EncounterArBoardCam", "EncounterGyroCam", "EncounterTouchFpsCam", "EncounterTouchBoardCam", "SuperOstrelPlatformSettings",
+        "EncounterCamRig",
+        "MapCamRig",
+        "EncounterArFpsCam",
+        "EncounterArBoardCam",
+        "EncounterGyroCam",
+        "EncounterTouchFpsCam",
+        "EncounterTouchBoardCam",
+        "SuperOstrelPlatformSettings",
     ];
 
     private AssetRegistrar _assets = null!;
@@ -18,7 +25,10 @@ internal sealed class Manifests : IAssetSource
     /// <summary>The resources that their readers do without.</summary>
     public static string[] Optional { get; } =
     [
-        nameof(IAppSpriteRepo.GoBackExitIcon), nameof(IAppSpriteRepo.GoBackBackIcon), nameof(IAppSpriteRepo.IconStatGroupAnatomy), nameof(IAppPrefabRepo.MapPinInRangeFxs),
+        nameof(IAppSpriteRepo.GoBackExitIcon),
+        nameof(IAppSpriteRepo.GoBackBackIcon),
+        nameof(IAppSpriteRepo.IconStatGroupAnatomy),
+        nameof(IAppPrefabRepo.MapPinInRangeFxs),
     ];
 
     public void Register(AssetRegistrar assets)
@@ -28,7 +38,8 @@ internal sealed class Manifests : IAssetSource
         assets.Data(nameof(PlatformResourceManifest), Platform);
     }
 
-    private static IEnumerable<PropertyInfo> Of(IEnumerable<PropertyInfo> properties, bool platform) => properties.Where(property => PlatformProperties.Contains(property.Name) == platform);
+    private static IEnumerable<PropertyInfo> Of(IEnumerable<PropertyInfo> properties, bool platform) =>
+        properties.Where(property => PlatformProperties.Contains(property.Name) == platform);
 
     private CommonManifest Common() =>
         new()
@@ -39,7 +50,12 @@ internal sealed class Manifests : IAssetSource
             MaterialManifest = References(AppMaterialRepo.Declared, Folders.Material),
             PrefabManifest = References(Of(AppPrefabRepo.Declared, platform: false), Folders.Prefab),
             PaletteManifest = Styles(),
-            CombatMusicPlaylists = [.. _assets.Catalogue.Entries.Where(entry => entry.Type == typeof(CombatMusicPlaylistManifest)).Select(entry => (CombatMusicPlaylistManifest)entry.Asset)],
+            CombatMusicPlaylists =
+            [
+                .. _assets
+                    .Catalogue.Entries.Where(entry => entry.Type == typeof(CombatMusicPlaylistManifest))
+                    .Select(entry => (CombatMusicPlaylistManifest)entry.Asset),
+            ],
             HexCastFx = Composites<AppHexCastFx, HexCastFxManifest>(),
             KabbalahNodes = Composites<AppKabbalahNode, KabbalahNodeManifest>(),
             Data = Data(Of(AppDataRepo.Declared, platform: false)),
@@ -58,15 +74,22 @@ internal sealed class Manifests : IAssetSource
         foreach (var property in properties.Where(property => property.IsDefined(typeof(ManifestInstall))))
         {
             var single = property.PropertyType.GetInterface(typeof(IAppResource<>).Name);
-            if ((single ?? property.PropertyType.GetInterface(typeof(IAppResourceArray<>).Name)) is not { GenericTypeArguments: [var held] })
+            if (
+                (single ?? property.PropertyType.GetInterface(typeof(IAppResourceArray<>).Name))
+                is not { GenericTypeArguments: [var held] }
+            )
                 continue;
             var isTemplate = held.IsAssignableTo(typeof(Component));
             var keys = KeysFor(folder, property.Name, isTemplate ? typeof(SceneObject) : held);
             if (keys.Length == 0 && Optional.Contains(property.Name))
                 continue;
 
-            var reference = (isTemplate ? typeof(ComponentReference<>) : typeof(AssetReference<>)).MakeGenericType(held);
-            manifest.Entries[property.Name] = single is null ? keys.Select(Refer).ToArrayOf(reference) : Refer(keys.FirstOrDefault(""));
+            var reference = (isTemplate ? typeof(ComponentReference<>) : typeof(AssetReference<>)).MakeGenericType(
+                held
+            );
+            manifest.Entries[property.Name] = single is null
+                ? keys.Select(Refer).ToArrayOf(reference)
+                : Refer(keys.FirstOrDefault(""));
 
             object Refer(string key) => Activator.CreateInstance(reference, key)!;
         }
@@ -94,8 +117,12 @@ internal sealed class Manifests : IAssetSource
 
     private Dictionary<string, TManifest> Composites<TRecord, TManifest>()
         where TManifest : DataAsset, new() =>
-        AppPrefabRepo.Declared.Where(property => property.PropertyType == typeof(TRecord))
-            .ToDictionary(property => property.Name, property => (TManifest?)FindData(property.Name, typeof(TManifest)) ?? new());
+        AppPrefabRepo
+            .Declared.Where(property => property.PropertyType == typeof(TRecord))
+            .ToDictionary(
+                property => property.Name,
+                property => (TManifest?)FindData(property.Name, typeof(TManifest)) ?? new()
+            );
 
     private ResourceManifest Data(IEnumerable<PropertyInfo> properties)
     {
@@ -106,5 +133,7 @@ internal sealed class Manifests : IAssetSource
     }
 
     private object? FindData(string property, Type type) =>
-        KeysFor(Folders.ScriptableObject, property, type) is [var key, ..] ? _assets.Catalogue.Find(key, type)?.Asset : null;
+        KeysFor(Folders.ScriptableObject, property, type) is [var key, ..]
+            ? _assets.Catalogue.Find(key, type)?.Asset
+            : null;
 }

@@ -27,12 +27,23 @@ public sealed class ResourceStage
         services.Bake().SceneObject.SetActive(true);
 
         var source = new SceneObject("systems").Add<AdHocResolvableSource>();
-        source.AddMany([AssetRepo, new AssetFactorySystem(), AssetPool, Pool, Pools, resources, new AppPoolPreloader(), .. systems]);
+        source.AddMany([
+            AssetRepo,
+            new AssetFactorySystem(),
+            AssetPool,
+            Pool,
+            Pools,
+            resources,
+            new AppPoolPreloader(),
+            .. systems,
+        ]);
         resolver.InitResolveCore(source);
         Pools.SetActiveScenePool(new(World.AddPoolHost().Pool));
 
         host.Await(new AutoResourceInstaller(AssetPool).Install(Registry));
-        host.Await(new ManifestResourceInstaller().Install(GameAssets.CommonManifest, GameAssets.PlatformManifest, Registry));
+        host.Await(
+            new ManifestResourceInstaller().Install(GameAssets.CommonManifest, GameAssets.PlatformManifest, Registry)
+        );
         resources.SetRegistry(Registry);
         resolver.InitResolvables();
         host.Step();

@@ -17,17 +17,21 @@ public sealed class AssetRegistrar
     internal Dictionary<string, HexStyle> Styles { get; } = [];
 
     /// <summary>A screen. Its root fills the canvas that it is put on.</summary>
-    public void View(string name, Action<UiTransform> build) => Template(AppResourcesRegistry.ViewFolder, name, () => UiRoot(name).Stretch(), build);
+    public void View(string name, Action<UiTransform> build) =>
+        Template(AppResourcesRegistry.ViewFolder, name, () => UiRoot(name).Stretch(), build);
 
-    public void Widget(string name, Action<UiTransform> build) => Template(Folders.Widget, name, () => UiRoot(name), build);
+    public void Widget(string name, Action<UiTransform> build) =>
+        Template(Folders.Widget, name, () => UiRoot(name), build);
 
     public void Prefab(string name, Action<Transform> build) => Template(Folders.Prefab, name, build);
 
     /// <summary>A template in any folder.</summary>
-    public void Template(string folder, string name, Action<Transform> build) => Template(folder, name, () => new SceneObject(name).Transform, build);
+    public void Template(string folder, string name, Action<Transform> build) =>
+        Template(folder, name, () => new SceneObject(name).Transform, build);
 
     /// <summary>A template in any folder, whose root is a rectangle of the interface.</summary>
-    public void UiTemplate(string folder, string name, Action<UiTransform> build) => Template(folder, name, () => UiRoot(name), build);
+    public void UiTemplate(string folder, string name, Action<UiTransform> build) =>
+        Template(folder, name, () => UiRoot(name), build);
 
     /// <summary>A scene, built anew under one root each time it loads. Give an index to one that is loaded by index.</summary>
     public void Scene(string name, Action<Transform> build, int index = int.MaxValue) =>
@@ -62,7 +66,10 @@ public sealed class AssetRegistrar
 
     /// <summary>Fills a manifest's entry with assets that are not named after it. A name with a slash is a whole key.</summary>
     public void Entry(string folder, string property, params string[] names) =>
-        Entries[(folder, property)] = [.. Entries.GetValueOrDefault((folder, property), []), .. names.Select(name => name.Contains('/') ? name : GameAssets.Key(folder, name))];
+        Entries[(folder, property)] = [
+            .. Entries.GetValueOrDefault((folder, property), []),
+            .. names.Select(name => name.Contains('/') ? name : GameAssets.Key(folder, name)),
+        ];
 
     private static UiTransform UiRoot(string name) => UiTransform.Create(name).OnLayer(Layers.Ui);
 

@@ -7,7 +7,8 @@ public static class GameAssets
 
     public static CommonManifest CommonManifest => Data<CommonManifest>(nameof(CommonManifest));
 
-    public static PlatformResourceManifest PlatformManifest => Data<PlatformResourceManifest>(nameof(PlatformResourceManifest));
+    public static PlatformResourceManifest PlatformManifest =>
+        Data<PlatformResourceManifest>(nameof(PlatformResourceManifest));
 
     /// <summary>Fills the current host's catalogues and scenes, unless that has been done. Nothing is built yet.</summary>
     public static AssetRegistrar Register()
@@ -16,7 +17,9 @@ public static class GameAssets
             return _registered;
 
         var assets = _registered = new AssetRegistrar(AssetService.Catalogue);
-        var sources = typeof(GameAssets).Assembly.GetTypes().Where(type => !type.IsAbstract && type.IsAssignableTo(typeof(IAssetSource)));
+        var sources = typeof(GameAssets)
+            .Assembly.GetTypes()
+            .Where(type => !type.IsAbstract && type.IsAssignableTo(typeof(IAssetSource)));
         foreach (var source in sources.OrderBy(type => type.FullName, StringComparer.Ordinal))
             ((IAssetSource)Activator.CreateInstance(source)!).Register(assets);
         foreach (var (name, _, build) in assets.SceneRecipes.OrderBy(scene => scene.Index))
@@ -24,7 +27,8 @@ public static class GameAssets
         return assets;
     }
 
-    public static string Key(string folder, string name) => $"{folder}/{(name.Any(char.IsUpper) ? name.ToSnakeCase() : name)}";
+    public static string Key(string folder, string name) =>
+        $"{folder}/{(name.Any(char.IsUpper) ? name.ToSnakeCase() : name)}";
 
     public static Sprite Sprite(string name) => Get<Sprite>(Folders.Sprite, name);
 

@@ -36,5 +36,6 @@ public sealed class AppPoolPreloader : IAppPoolPreloader, ISystemHasInit
         request.Respond();
     }
 
-    private void Preload(IAppResourceRepoModule repo, string name, int count) => (repo.Values.GetValueOrDefault(name) as IPreloadable)?.Preload(_assetPool, count);
+    private void Preload(IAppResourceRepoModule repo, string name, int count) =>
+        (repo.Values.GetValueOrDefault(name) as IPreloadable)?.Preload(_assetPool, count);
 }

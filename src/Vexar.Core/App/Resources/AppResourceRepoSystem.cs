@@ -16,7 +16,8 @@ public sealed class AppResourceRepoSystem : IAppResourceRepo
     public IAppTextureRepo Textures => Registry.RawTexturesRepo;
     public IAppPrefabRepo Prefabs => Registry.RawPrefabRepo;
 
-    private AppResourcesRegistry Registry => _reg ?? throw new InvalidOperationException("A resource was read before the resources were installed.");
+    private AppResourcesRegistry Registry =>
+        _reg ?? throw new InvalidOperationException("A resource was read before the resources were installed.");
 
     public void SetRegistry(AppResourcesRegistry registry) => _reg = registry;
 }

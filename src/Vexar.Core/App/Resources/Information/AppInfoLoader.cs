@@ -9,11 +9,15 @@ public sealed class AppInfoLoader
     {
         try
         {
-            return JsonConvert.DeserializeObject<AppInfoModel>(ReadText(ResourceName), AppConsts.DefaultJsonSettings).Some();
+            return JsonConvert
+                .DeserializeObject<AppInfoModel>(ReadText(ResourceName), AppConsts.DefaultJsonSettings)
+                .Some();
         }
         catch (Exception e) when (e is AssetNotFoundException or JsonException)
         {
-            Log.Error($"{nameof(AppInfoLoader)} safely failed to read app info @ app_info, using default: 'none', e: '{e}'");
+            Log.Error(
+                $"{nameof(AppInfoLoader)} safely failed to read app info @ app_info, using default: 'none', e: '{e}'"
+            );
             return default;
         }
     }

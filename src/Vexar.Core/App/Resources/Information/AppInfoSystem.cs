@@ -19,7 +19,9 @@ public sealed class AppInfoSystem(string cloudBuildManifestPath) : IAppInfo, ISy
 
     private AppInfoModel FromCloudBuildManifest()
     {
-        Log.Error($"{nameof(AppInfoSystem)}::SystemInit failed to load info from appInfoLoader,trying to load from cloud build manifest");
+        Log.Error(
+            $"{nameof(AppInfoSystem)}::SystemInit failed to load info from appInfoLoader,trying to load from cloud build manifest"
+        );
         try
         {
             var manifest = JObject.Parse(AppInfoLoader.ReadText(cloudBuildManifestPath));
@@ -27,11 +29,14 @@ public sealed class AppInfoSystem(string cloudBuildManifestPath) : IAppInfo, ISy
             Log.Info($"{GetType()} engine cloud build: {info.BuildNumber}");
             return info;
 
-            string Read(string member) => manifest[member]?.ToString() ?? throw new JsonException($"'{member}' is missing");
+            string Read(string member) =>
+                manifest[member]?.ToString() ?? throw new JsonException($"'{member}' is missing");
         }
         catch (Exception e) when (e is AssetNotFoundException or JsonException)
         {
-            Log.Error($"{nameof(AppInfoSystem)} safely failed to load Engine Cloud Build Manifest @ '{cloudBuildManifestPath}', e: '{e}'");
+            Log.Error(
+                $"{nameof(AppInfoSystem)} safely failed to load Engine Cloud Build Manifest @ '{cloudBuildManifestPath}', e: '{e}'"
+            );
             return Info with { BuildNumber = "?" };
         }
     }

@@ -10,7 +10,15 @@ public sealed class EditorAppInfoSystem : IAppInfo, ISystemHasInitSecondPass
     public void SystemInit_SecondPass()
     {
         var now = WallClock.UtcNow;
-        Info = new("Tamrik", now, now, "0.0.0", "0", Application.Platform.GetAppInfoPlatform(), Guid.NewGuid().ToString()[29..35]);
+        Info = new(
+            "Tamrik",
+            now,
+            now,
+            "0.0.0",
+            "0",
+            Application.Platform.GetAppInfoPlatform(),
+            Guid.NewGuid().ToString()[29..35]
+        );
         IsInitialized = true;
     }
 }

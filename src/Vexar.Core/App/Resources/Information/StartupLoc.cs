@@ -5,9 +5,12 @@ public sealed class StartupLoc : DataAsset
 {
     public string UhOh { get; init; } = "Uh Oh!";
     public string RequestingPermissionToLoad { get; init; } = "Requesting permission to load.";
-    public string FailedToCheckUpdate { get; init; } = "Uh oh!\n\nFailed to download latest update!\nThis is usually the result of an unstable internet connection.\n\nYou may continue without updating, but Norvale recommends that you update as soon as possible.";
-    public string FailedToCheckUpdateNoKnownUpdates { get; init; } = "Uh oh!\n\nFailed to check for updates.\nThis is usually the result of an unstable internet connection.\n\nYou may continue, but Norvale recommends that you start VEXAR with a stable internet connection when possible.";
-    public string NetworkError { get; init; } = "Something went wrong! Please ensure you have a stable network connection, and try again later!";
+    public string FailedToCheckUpdate { get; init; } =
+        "Uh oh!\n\nFailed to download latest update!\nThis is usually the result of an unstable internet connection.\n\nYou may continue without updating, but Norvale recommends that you update as soon as possible.";
+    public string FailedToCheckUpdateNoKnownUpdates { get; init; } =
+        "Uh oh!\n\nFailed to check for updates.\nThis is usually the result of an unstable internet connection.\n\nYou may continue, but Norvale recommends that you start VEXAR with a stable internet connection when possible.";
+    public string NetworkError { get; init; } =
+        "Something went wrong! Please ensure you have a stable network connection, and try again later!";
     public string Amen { get; init; } = "AMEN";
     public string Exit { get; init; } = "Exit";
     public string Allow { get; init; } = "Allow";
@@ -16,7 +19,40 @@ public sealed class StartupLoc : DataAsset
     public string ContinueWithoutUpdating { get; init; } = "Continue Without Updating";
     public string DoWhatThouWilt { get; init; } = "DO WHAT THOU WILT\n(Ok, that sounds good!)";
 
-    public string[] GenericLoadingBarStrs { get; init; } = ["consorting with the UNKNOWN…", "asking SECRETS…", "frolicking with the FORBIDDEN…", "dancing in the OLD WAYS…", "divining LAWS…", "searching for NEW STARS…", "crying out to ANGELS…", "exploring every FRONTIER…", "hunting fabulous FABLES…", "EYE loves us…", "EYE opens…", "EYE now sees…", "EYE always saw…", "EYE is all of us…", "tormenting MAILER daemon…", "configuring TRANSMORPHAGIZER…", "gazing into the ABYSS…", "consulting with the ORACLES…", "reevaluating LAWS…", "consorting with server DAEMONS…", "pooling forbidden KNOWLEDGE…", "loading CODEX of strange beings…", "forging dimensional PORTAL…", "installing ZEDOZ alchemy…", "loading EYE with WILL…", "charging EYE with LIGHT…", "identifying LUNAR phase…", "loading HEX library…", "seeking PHILOSOPHERS STONE…", "initiating V.E.X.A.R. protocols…", "zooming back CAMERA…"];
+    public string[] GenericLoadingBarStrs { get; init; } =
+    [
+        "consorting with the UNKNOWN…",
+        "asking SECRETS…",
+        "frolicking with the FORBIDDEN…",
+        "dancing in the OLD WAYS…",
+        "divining LAWS…",
+        "searching for NEW STARS…",
+        "crying out to ANGELS…",
+        "exploring every FRONTIER…",
+        "hunting fabulous FABLES…",
+        "EYE loves us…",
+        "EYE opens…",
+        "EYE now sees…",
+        "EYE always saw…",
+        "EYE is all of us…",
+        "tormenting MAILER daemon…",
+        "configuring TRANSMORPHAGIZER…",
+        "gazing into the ABYSS…",
+        "consulting with the ORACLES…",
+        "reevaluating LAWS…",
+        "consorting with server DAEMONS…",
+        "pooling forbidden KNOWLEDGE…",
+        "loading CODEX of strange beings…",
+        "forging dimensional PORTAL…",
+        "installing ZEDOZ alchemy…",
+        "loading EYE with WILL…",
+        "charging EYE with LIGHT…",
+        "identifying LUNAR phase…",
+        "loading HEX library…",
+        "seeking PHILOSOPHERS STONE…",
+        "initiating V.E.X.A.R. protocols…",
+        "zooming back CAMERA…",
+    ];
 
     public LocId NetworkErrorLoc => NetworkError.ToPreResolvedLocId();
 }

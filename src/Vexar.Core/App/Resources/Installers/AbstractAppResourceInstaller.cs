@@ -15,7 +15,9 @@ public abstract class AbstractAppResourceInstaller : ICanInstallValToRepo
 
     public Task InstallManifestToRepo(IResourceManifest manifest, IAppResourceRepoModule repo)
     {
-        var properties = repo.Properties.Where(property => property.IsDefined(typeof(ManifestInstall))).ToDictionary(property => property.Name);
+        var properties = repo
+            .Properties.Where(property => property.IsDefined(typeof(ManifestInstall)))
+            .ToDictionary(property => property.Name);
         TotalInstalls += manifest.Entries.Count;
         OnInstallStarted.Invoke();
         return Task.WhenAll(manifest.Entries.Select(entry => InstallEntry(entry.Key, entry.Value)));
@@ -39,6 +41,8 @@ public abstract class AbstractAppResourceInstaller : ICanInstallValToRepo
         if (property.PropertyType.IsInstanceOfType(resource))
             repo.Values[property.Name] = resource;
         else
-            Log.Error($"{GetType().Name} could not handle app manifest field '{property.Name}' of type '{val?.GetType().Name}'");
+            Log.Error(
+                $"{GetType().Name} could not handle app manifest field '{property.Name}' of type '{val?.GetType().Name}'"
+            );
     }
 }

@@ -10,7 +10,8 @@ public abstract class AppResourceInstaller<TAsset, T> : AbstractAppResourceInsta
 {
     protected abstract object Empty { get; }
 
-    public override Task<object>? TryGetAppResource(object? val, string debugLabel) => val is AssetReference<TAsset> reference ? GetAppResource(reference, debugLabel) : null;
+    public override Task<object>? TryGetAppResource(object? val, string debugLabel) =>
+        val is AssetReference<TAsset> reference ? GetAppResource(reference, debugLabel) : null;
 
     protected abstract object Wrap(AssetId<T> id, T val);
 
@@ -27,11 +28,14 @@ public abstract class AppResourceInstaller<TAsset, T> : AbstractAppResourceInsta
             var cut = reference.Key.LastIndexOf('/');
             return (new(reference.Key[(cut + 1)..], reference.Key[..Math.Max(cut, 0)]), val);
         }
-        Log.Error($"{GetType().Name}<{typeof(T).Name}>::TryLoad '{label}' did not succeed @ ref: '{reference}' - status: '{handle.Status}', e: '{handle.Exception?.Message}'");
+        Log.Error(
+            $"{GetType().Name}<{typeof(T).Name}>::TryLoad '{label}' did not succeed @ ref: '{reference}' - status: '{handle.Status}', e: '{handle.Exception?.Message}'"
+        );
         return null;
     }
 
-    private async Task<object> GetAppResource(AssetReference<TAsset> reference, string debugLabel) => await TryLoad(reference, debugLabel) is var (id, val) ? Wrap(id, val) : Empty;
+    private async Task<object> GetAppResource(AssetReference<TAsset> reference, string debugLabel) =>
+        await TryLoad(reference, debugLabel) is var (id, val) ? Wrap(id, val) : Empty;
 }
 
 /// <summary>Also installs arrays of such references, as lists.</summary>
@@ -40,7 +44,9 @@ public abstract class AppResourceArrayInstaller<TAsset, T> : AppResourceInstalle
     where T : EngineObject
 {
     public override Task<object>? TryGetAppResource(object? val, string debugLabel) =>
-        val is AssetReference<TAsset>[] references ? GetAppResource(references, debugLabel) : base.TryGetAppResource(val, debugLabel);
+        val is AssetReference<TAsset>[] references
+            ? GetAppResource(references, debugLabel)
+            : base.TryGetAppResource(val, debugLabel);
 
     protected abstract object Wrap(AssetId<T>[] ids, T[] vals);
 

@@ -57,10 +57,18 @@ public sealed class AppPrefabInstaller : AbstractAppResourceInstaller
     public override Task<object>? TryGetAppResource(object? val, string debugLabel)
     {
         var reference = val is Array list ? list.GetType().GetElementType() : val?.GetType();
-        if (reference is not { GenericTypeArguments: [var component] } || reference.GetGenericTypeDefinition() != typeof(ComponentReference<>))
+        if (
+            reference is not { GenericTypeArguments: [var component] }
+            || reference.GetGenericTypeDefinition() != typeof(ComponentReference<>)
+        )
             return null;
         return _installers
-            .GetOrCreate(component, () => (AbstractAppResourceInstaller)Activator.CreateInstance(typeof(MonoInstaller<>).MakeGenericType(component))!)
+            .GetOrCreate(
+                component,
+                () =>
+                    (AbstractAppResourceInstaller)
+                        Activator.CreateInstance(typeof(MonoInstaller<>).MakeGenericType(component))!
+            )
             .TryGetAppResource(val, debugLabel);
     }
 }
@@ -68,5 +76,6 @@ public sealed class AppPrefabInstaller : AbstractAppResourceInstaller
 /// <summary>Installs values that need no loading, as they are.</summary>
 public sealed class AppModelInstaller : AbstractAppResourceInstaller
 {
-    public override Task<object>? TryGetAppResource(object? val, string debugLabel) => val is null ? null : Task.FromResult(val);
+    public override Task<object>? TryGetAppResource(object? val, string debugLabel) =>
+        val is null ? null : Task.FromResult(val);
 }

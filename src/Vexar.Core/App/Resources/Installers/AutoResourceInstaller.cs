@@ -54,8 +54,10 @@ public sealed class AutoResourceInstaller(IAssetPool assetPool)
         var type = property.PropertyType;
         if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(AppMono<>))
         {
-            var install = GetType().GetMethod(nameof(InstallAppMonoResource), BindingFlags.Instance | BindingFlags.NonPublic)!;
-            return (Task<object?>)install.MakeGenericMethod(type.GenericTypeArguments).Invoke(this, [property, folder])!;
+            var install = GetType()
+                .GetMethod(nameof(InstallAppMonoResource), BindingFlags.Instance | BindingFlags.NonPublic)!;
+            return (Task<object?>)
+                install.MakeGenericMethod(type.GenericTypeArguments).Invoke(this, [property, folder])!;
         }
         if (type == typeof(AppAudio))
             return Load<AudioClip>(property, folder, (id, clip) => new AppAudio(id, clip));
@@ -70,21 +72,31 @@ public sealed class AutoResourceInstaller(IAssetPool assetPool)
         if (type.IsAssignableTo(typeof(EngineObject)))
             return Load<EngineObject>(property, folder, (_, asset) => asset);
 
-        Log.Error($"{nameof(AutoResourceInstaller)}::HandleLoadAddressable could not handle {property} @ {AssetPath.GetPath(property, folder)}");
+        Log.Error(
+            $"{nameof(AutoResourceInstaller)}::HandleLoadAddressable could not handle {property} @ {AssetPath.GetPath(property, folder)}"
+        );
         return Task.FromResult<object?>(null);
     }
 
     private Task<object?> InstallAppMonoResource<T>(PropertyInfo property, string folder)
         where T : Component =>
-        Load<SceneObject>(property, folder, (id, root) =>
-        {
-            var resource = new AppMono<T>(new(id.ResourceName, id.FolderName), root.Get<T>()!);
-            assetPool.AddPool(resource.Id, resource.Val, AssetPoolLogMode.LogInvalidOrMissingIds);
-            return resource;
-        });
+        Load<SceneObject>(
+            property,
+            folder,
+            (id, root) =>
+            {
+                var resource = new AppMono<T>(new(id.ResourceName, id.FolderName), root.Get<T>()!);
+                assetPool.AddPool(resource.Id, resource.Val, AssetPoolLogMode.LogInvalidOrMissingIds);
+                return resource;
+            }
+        );
 
     // The handle is never released: what is installed stays for the life of the app.
-    private static async Task<object?> Load<T>(PropertyInfo property, string folder, Func<AssetId<T>, T, object?> toValue)
+    private static async Task<object?> Load<T>(
+        PropertyInfo property,
+        string folder,
+        Func<AssetId<T>, T, object?> toValue
+    )
         where T : EngineObject
     {
         var id = new AssetId<T>(AssetPath.GetAssetNameFromPropertyInfo(property), folder);

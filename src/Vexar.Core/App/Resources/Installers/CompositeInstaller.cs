@@ -10,13 +10,19 @@ public sealed class CompositeInstaller(params AbstractAppResourceInstaller[] ins
         where TRecord : struct
     {
         object record = default(TRecord);
-        var entries = manifest.GetType().GetProperties(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly);
-        await Task.WhenAll(entries.Select(async entry =>
-        {
-            var val = entry.GetValue(manifest);
-            var load = installers.Select(installer => installer.TryGetAppResource(val, entry.Name)).FirstOrDefault(task => task is not null);
-            typeof(TRecord).GetProperty(entry.Name)!.SetValue(record, load is null ? val : await load);
-        }));
+        var entries = manifest
+            .GetType()
+            .GetProperties(BindingFlags.Public | BindingFlags.Instance | BindingFlags.DeclaredOnly);
+        await Task.WhenAll(
+            entries.Select(async entry =>
+            {
+                var val = entry.GetValue(manifest);
+                var load = installers
+                    .Select(installer => installer.TryGetAppResource(val, entry.Name))
+                    .FirstOrDefault(task => task is not null);
+                typeof(TRecord).GetProperty(entry.Name)!.SetValue(record, load is null ? val : await load);
+            })
+        );
         return (TRecord)record;
     }
 }

@@ -14,7 +14,15 @@ public sealed class ManifestResourceInstaller
 
     public ManifestResourceInstaller()
     {
-        _counted = [_materialInstaller, _paletteInstaller, _audioInstaller, _spriteInstaller, _texInstaller, _prefabInstaller];
+        _counted =
+        [
+            _materialInstaller,
+            _paletteInstaller,
+            _audioInstaller,
+            _spriteInstaller,
+            _texInstaller,
+            _prefabInstaller,
+        ];
         _composites = new(_audioInstaller, _spriteInstaller, _prefabInstaller);
     }
 
@@ -37,15 +45,23 @@ public sealed class ManifestResourceInstaller
             _prefabInstaller.InstallManifestToRepo(commonM.PrefabManifest, reg.RawPrefabRepo),
             new AppPrefabInstaller().InstallManifestToRepo(platformM.CameraRigs, reg.RawPrefabRepo),
             InstallPlaylists(commonM.CombatMusicPlaylists, reg.RawAudioRepo),
-            .. commonM.HexCastFx.Select(entry => InstallComposite<AppHexCastFx>(entry.Key, entry.Value, reg.RawPrefabRepo)),
-            .. commonM.KabbalahNodes.Select(entry => InstallComposite<AppKabbalahNode>(entry.Key, entry.Value, reg.RawPrefabRepo)),
+            .. commonM.HexCastFx.Select(entry =>
+                InstallComposite<AppHexCastFx>(entry.Key, entry.Value, reg.RawPrefabRepo)
+            ),
+            .. commonM.KabbalahNodes.Select(entry =>
+                InstallComposite<AppKabbalahNode>(entry.Key, entry.Value, reg.RawPrefabRepo)
+            ),
         ]);
     }
 
     private static void Store(IAppResourceRepoModule repo, string name, object? value) => repo.Values[name] = value;
 
     private async Task InstallPlaylists(CombatMusicPlaylistManifest[] manifests, AppAudioRepo repo) =>
-        Store(repo, nameof(IAppAudioRepo.DefaultCombatPlaylists), await Task.WhenAll(manifests.Select(_composites.GetAppResource<AppCombatMusicPlaylist>)));
+        Store(
+            repo,
+            nameof(IAppAudioRepo.DefaultCombatPlaylists),
+            await Task.WhenAll(manifests.Select(_composites.GetAppResource<AppCombatMusicPlaylist>))
+        );
 
     private async Task InstallComposite<TRecord>(string name, DataAsset manifest, AppPrefabRepo repo)
         where TRecord : struct => Store(repo, name, await _composites.GetAppResource<TRecord>(manifest));

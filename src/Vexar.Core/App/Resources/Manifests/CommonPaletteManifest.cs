@@ -19,7 +19,11 @@ public sealed class CommonPaletteManifest : ResourceManifest
         Entries[nameof(IAppPaletteRepo.StagedInteractAwake)] = Style(1, 1, 1);
         Entries[nameof(IAppPaletteRepo.StagedInteractLull)] = Style(1, 1, 1);
         Entries[nameof(IAppPaletteRepo.StagedInteractCalm)] = Style(1, 1, 1);
-        Entries[nameof(IAppPaletteRepo.StatGroupHealth)] = new HexStyle(Palette.HealthColor, Palette.HealthColor, Palette.HealthDarkColor);
+        Entries[nameof(IAppPaletteRepo.StatGroupHealth)] = new HexStyle(
+            Palette.HealthColor,
+            Palette.HealthColor,
+            Palette.HealthDarkColor
+        );
         Entries[nameof(IAppPaletteRepo.StatGroupAnatomy)] = Style(0.5f, 0.5f, 0.5f);
         Entries[nameof(IAppPaletteRepo.StatGroupHex)] = Style(0.5f, 0.5f, 1);
         Entries[nameof(IAppPaletteRepo.StatGroupMana)] = Style(0.5f, 1, 1);

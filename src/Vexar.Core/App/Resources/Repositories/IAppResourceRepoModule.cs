@@ -15,7 +15,8 @@ public interface IAppResourceRepoModule
     internal Dictionary<string, object?> Values { get; }
 
     /// <summary>The installed value, or the type's default while there is none.</summary>
-    protected sealed T Get<T>([CallerMemberName] string name = "") => Values.GetValueOrDefault(name) is T value ? value : default!;
+    protected sealed T Get<T>([CallerMemberName] string name = "") =>
+        Values.GetValueOrDefault(name) is T value ? value : default!;
 }
 
 /// <summary>The store behind a group's interface.</summary>

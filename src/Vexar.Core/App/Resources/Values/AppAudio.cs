@@ -15,8 +15,14 @@ public readonly record struct AppAudioArray(AssetId<AudioClip>[] Id, AudioClip[]
 {
     public static AppAudioArray Empty => default;
 
-    public AssetId<AudioClip>[] Id { get => field ?? []; } = Id;
-    public AudioClip[] Val { get => field ?? []; } = Val;
+    public AssetId<AudioClip>[] Id
+    {
+        get => field ?? [];
+    } = Id;
+    public AudioClip[] Val
+    {
+        get => field ?? [];
+    } = Val;
     public bool HasVal { get; } = Val is not null;
 
     public override string ToString() => this.Describe();

@@ -23,8 +23,14 @@ public readonly record struct AppMonoArray<T>(AssetId<T>[] Id, T[] Val) : IAppRe
 {
     public static AppMonoArray<T> Empty => default;
 
-    public AssetId<T>[] Id { get => field ?? []; } = Id;
-    public T[] Val { get => field ?? []; } = Val;
+    public AssetId<T>[] Id
+    {
+        get => field ?? [];
+    } = Id;
+    public T[] Val
+    {
+        get => field ?? [];
+    } = Val;
     public bool HasVal { get; } = Val is not null;
 
     public Option<AssetId<T>> TryGetRandomId() => Id.Length > 0 ? Id.Random().Some() : default;

@@ -12,8 +12,10 @@ public static class AppResourceExtensions
         where T : EngineObject => list.TryGetRandomVal().HasValOut(out val);
 
     internal static string Describe<T>(this IAppResource<T> resource)
-        where T : EngineObject => resource.HasVal ? $"'{resource.Val.Name}' @ id: '{resource.Id}'" : $"Missing Val @ id: '{resource.Id}'";
+        where T : EngineObject =>
+        resource.HasVal ? $"'{resource.Val.Name}' @ id: '{resource.Id}'" : $"Missing Val @ id: '{resource.Id}'";
 
     internal static string Describe<T>(this IAppResourceArray<T> list)
-        where T : EngineObject => $"{(list.HasVal ? $"'{list.Val.ToGroceryList(val => val.Name)}'" : "Missing Val")} @ id: '{list.Id.ToGroceryList()}'";
+        where T : EngineObject =>
+        $"{(list.HasVal ? $"'{list.Val.ToGroceryList(val => val.Name)}'" : "Missing Val")} @ id: '{list.Id.ToGroceryList()}'";
 }

@@ -15,8 +15,14 @@ public readonly record struct AppSpriteArray(AssetId<Sprite>[] Id, Sprite[] Val)
 {
     public static AppSpriteArray Empty => default;
 
-    public AssetId<Sprite>[] Id { get => field ?? []; } = Id;
-    public Sprite[] Val { get => field ?? []; } = Val;
+    public AssetId<Sprite>[] Id
+    {
+        get => field ?? [];
+    } = Id;
+    public Sprite[] Val
+    {
+        get => field ?? [];
+    } = Val;
     public bool HasVal { get; } = Val is not null;
 
     public override string ToString() => this.Describe();
