@@ -39,6 +39,7 @@ public static partial class AppConsts
                     new ConfigMutatorJsonConverter(),
                     new MutatorRecordJsonConverter(),
                     new OptionJsonConverter(),
+                    new PullContentRawJsonConverter(),
                 ],
             };
     }

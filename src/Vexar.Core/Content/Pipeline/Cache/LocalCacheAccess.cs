@@ -1,0 +1,76 @@
+using System.Text;
+
+namespace Vexar.Core.Content;
+
+/// <summary>Stores a value as JSON under a line that gives its length, by which a cut or foreign file is known.</summary>
+public sealed class LocalCacheAccess : ILocalCacheAccess
+{
+    private const string Name = nameof(LocalCacheAccess);
+
+    public bool DoesExist(string filePath) => File.Exists(filePath);
+
+    public Option<object> TryRead(string filePath, Type type) =>
+        new(Read(filePath, type, $"{Name}::TryRead type: \"{type.Name}\""));
+
+    public Option<T> TryRead<T>(string filePath) =>
+        Read(filePath, typeof(T), $"{Name}::TryRead<{typeof(T).Name}>") is T value ? new(value) : default;
+
+    public void TryWrite<T>(string filePath, T value) => TryWrite(filePath, value, typeof(T));
+
+    public void TryWrite(string filePath, object? value, Type type)
+    {
+        var operation = $"{Name}::TryWrite<{type.Name}>";
+        if (value is null)
+        {
+            Log.Error($"{operation} cannot push null value");
+            return;
+        }
+        try
+        {
+            var json = JsonConvert.SerializeObject(value, AppConsts.DefaultJsonSettings);
+            new DataFolder(Path.GetDirectoryName(filePath)!).Replace(
+                Path.GetFileName(filePath),
+                Encoding.UTF8.GetBytes($"{HeaderOf(json)}\n{json}")
+            );
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"{operation} failed to create filestream @ '{filePath}'\ne: '{e}'");
+        }
+        catch (Exception e)
+        {
+            Log.Error($"{operation} failed to serialize json data @ '{filePath}'\nvalue: {value}\ne: '{e}'");
+        }
+    }
+
+    private static string HeaderOf(string json) => $"kestrum {json.Length}";
+
+    private static object? Read(string filePath, Type type, string operation)
+    {
+        if (!File.Exists(filePath))
+        {
+            Log.Warning($"{operation} file @ '{filePath}' does not exist");
+            return null;
+        }
+        string? json = null;
+        try
+        {
+            json = Unframe(File.ReadAllText(filePath));
+            return JsonConvert.DeserializeObject(json, type, AppConsts.DefaultJsonSettings);
+        }
+        catch (Exception e)
+        {
+            Log.Error(
+                json is null
+                    ? $"{operation} failed to format filestream @ '{filePath}'\ne: '{e}'"
+                    : $"{operation} failed to deserialize data @ '{filePath}'\ne: '{e}'\nbfOutput: '{json}'"
+            );
+            return null;
+        }
+    }
+
+    private static string Unframe(string text) =>
+        text.Split('\n', 2) is [var header, var json] && header == HeaderOf(json)
+            ? json
+            : throw new InvalidDataException("The file is cut short or is not a cache file.");
+}

@@ -1,0 +1,117 @@
+using Newtonsoft.Json.Linq;
+
+namespace Vexar.Core.Content;
+
+/// <summary>Reads content as it is authored: a folder of files for each type, and files of texts. Any thread may use it.</summary>
+public sealed class ContentFolder(string root)
+{
+    private static readonly JsonLoadSettings Strict = new()
+    {
+        DuplicatePropertyNameHandling = DuplicatePropertyNameHandling.Error,
+    };
+
+    /// <summary>The content beside the program.</summary>
+    public static ContentFolder Shipped { get; } = new(Path.Combine(AppContext.BaseDirectory, "content"));
+
+    public string Root { get; } = root;
+
+    /// <summary>All records of a type that the game and the server share, as they travel.</summary>
+    public JArray Read(IContentTypeInfo info)
+    {
+        var records = ReadRecords($"client/{info.ClientLocation}");
+        if (info.ContentType == typeof(LanguageLocalizationSet))
+        {
+            foreach (var language in records)
+                language["localizations"] = JObject.FromObject(ReadTexts($"texts/{language["localizations"]}/content"));
+        }
+        if (!info.ContentType.IsAssignableTo(typeof(ISingularContent)) || records.Count < 2)
+            return records;
+
+        // Each area of the game contributes its own members to a single record.
+        var whole = new JObject();
+        foreach (var piece in records)
+            whole.Merge(piece);
+        return [whole];
+    }
+
+    /// <summary>The records of a folder that only the server reads.</summary>
+    public T[] ReadServer<T>(string folder) =>
+        JsonConvert.DeserializeObject<T[]>(ReadRecords($"server/{folder}").ToString(), AppConsts.DefaultJsonSettings)!;
+
+    /// <summary>The records of all files below a folder, in the order of their paths. A file holds one record or an array.</summary>
+    public JArray ReadRecords(string folder) =>
+        new(
+            ReadFiles(
+                    folder,
+                    json =>
+                        (json is JArray many ? many.Children().ToArray() : [json])
+                            .Select(record =>
+                                ContentShorthand.ExpandRecord(
+                                    record as JObject ?? throw new InvalidDataException("A record must be an object.")
+                                )
+                            )
+                            .ToArray()
+                )
+                .SelectMany(records => records)
+        );
+
+    /// <summary>The texts of all files below a folder, by their keys.</summary>
+    public Dictionary<string, string> ReadTexts(string folder)
+    {
+        var texts = new Dictionary<string, string>();
+        foreach (
+            var (key, text) in ReadFiles(folder, json => json.ToObject<Dictionary<string, string>>()!)
+                .SelectMany(file => file)
+        )
+        {
+            if (!texts.TryAdd(key, text))
+                throw new InvalidDataException($"The text '{key}' is in two files of {folder}.");
+        }
+        return texts;
+    }
+
+    /// <summary>One text for each type, named by its client location and read when first wanted.</summary>
+    public List<TextAsset> ReadInaugural() =>
+        [
+            .. new ContentTypesSystem().AllInfo.Select(info => new TextAsset(
+                info.ClientLocation,
+                () => Read(info).ToString(Formatting.None)
+            )),
+        ];
+
+    /// <summary>All shared content at once, for the server, tools and tests.</summary>
+    public ContentRepo LoadRepo()
+    {
+        var repo = new ContentRepo();
+        foreach (var info in new ContentTypesSystem().AllInfo)
+            repo.AddOrReplaceRepository(
+                info.ContentType,
+                KestrumTypedContentRepo.Of(info.ContentType, info.ParseRecords(Read(info).ToString()))
+            );
+        return repo;
+    }
+
+    private static T ReadFile<T>(string path, Func<JToken, T> convert)
+    {
+        try
+        {
+            using var reader = new JsonTextReader(File.OpenText(path)) { DateParseHandling = DateParseHandling.None };
+            return convert(JToken.Load(reader, Strict));
+        }
+        catch (Exception e) when (e is JsonException or InvalidDataException or FormatException)
+        {
+            throw new InvalidDataException($"{path}: {e.Message}", e);
+        }
+    }
+
+    private IEnumerable<T> ReadFiles<T>(string folder, Func<JToken, T> convert)
+    {
+        var path = Path.Combine(Root, folder);
+        return Directory.Exists(path)
+            ? Directory
+                .GetFiles(path, "*.json", SearchOption.AllDirectories)
+                .Order(StringComparer.Ordinal)
+                .Select(file => ReadFile(file, convert))
+            : [];
+    }
+}

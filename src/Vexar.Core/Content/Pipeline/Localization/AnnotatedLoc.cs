@@ -1,0 +1,43 @@
+namespace Vexar.Core.Content;
+
+/// <summary>A text with its parameters, in a colour that says whether it is good news.</summary>
+[SerializationRequiresSpecifiedType]
+public interface IAnnotatedLoc
+{
+    LocId Loc { get; }
+
+    Color GetColor();
+    object[] GetParams();
+}
+
+/// <summary>A note about a range, judged by its midpoint.</summary>
+public readonly record struct RangeAnnotatedLoc(LocId Loc, float Min, float Max, bool IsPositiveValueDesirable)
+    : IAnnotatedLoc
+{
+    public static readonly RangeAnnotatedLoc Default = new(LocId.Missing, 0, 0, true);
+
+    public Color GetColor() =>
+        (Min + (Max - Min) * 0.5f > 0) == IsPositiveValueDesirable ? Palette.HappyGreen : Palette.ScaryRed;
+
+    public object[] GetParams() => [$"{Min}", $"{Max}"];
+}
+
+/// <summary>A note about a whole number.</summary>
+public readonly record struct ValueAnnotatedLoc(LocId Loc, int Value, bool IsPositiveValueDesirable) : IAnnotatedLoc
+{
+    public static readonly ValueAnnotatedLoc Default = new(LocId.Missing, 0, true);
+
+    public Color GetColor() => (Value > 0) == IsPositiveValueDesirable ? Palette.HappyGreen : Palette.ScaryRed;
+
+    public object[] GetParams() => [$"{Value}"];
+}
+
+/// <summary>A note without numbers, in a colour of its own.</summary>
+public readonly record struct EnigmaticAnnotatedLoc(LocId Loc, Color Color) : IAnnotatedLoc
+{
+    public static readonly EnigmaticAnnotatedLoc Default = new(LocId.Missing, Palette.White);
+
+    public Color GetColor() => Color;
+
+    public object[] GetParams() => [];
+}

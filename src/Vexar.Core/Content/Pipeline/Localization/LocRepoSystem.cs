@@ -1,0 +1,153 @@
+namespace Vexar.Core.Content;
+
+/// <summary>Finds texts in the active language and among the interface texts, and reports the missing ones when it ends.</summary>
+public sealed class LocRepoSystem : ILocRepo, ISystemHasInit, IDisposable
+{
+    private const string Name = nameof(LocRepoSystem);
+
+    [ResolveStatic]
+    private readonly IContentRepo _contentRepo = null!;
+    private readonly MissingLocTrack _missingLocs = new();
+
+    public LocRepoSystem() { }
+
+    /// <summary>For use without the resolver.</summary>
+    public LocRepoSystem(IContentRepo contentRepo) => _contentRepo = contentRepo;
+
+    public Option<LanguageLocalizationSet> ActiveLanguage { get; private set; }
+    public SubEvent OnLanguageChanged { get; } = new();
+
+    public void SystemInit() => Resolve.Auto(this);
+
+    public void Dispose()
+    {
+        if (_missingLocs.Any)
+            Log.Info(_missingLocs.ToString());
+        _missingLocs.Clear();
+    }
+
+    public void SetLanguage(Id<LanguageLocalizationSet> language)
+    {
+        if (!_contentRepo.TryGetOut(language, out var set))
+        {
+            Log.Error($"{Name}::SetLanguage failed to resolve {nameof(LanguageLocalizationSet)} @ '{language}'");
+        }
+        else if (ActiveLanguage != set)
+        {
+            ActiveLanguage = set.Some();
+            OnLanguageChanged.Invoke();
+        }
+    }
+
+    public bool Has(LocId id) =>
+        id.Type is LocIdType.PreResolvedUseAsIs or LocIdType.UseAsEngineLoc
+        || (ActiveLanguage.HasVal && ActiveLanguage.Val.Localizations.ContainsKey(id));
+
+    public string Get(LocId id, params object?[] parameters) =>
+        (string.IsNullOrWhiteSpace(id.Code) ? LocIdType.Invalid : id.Type) switch
+        {
+            LocIdType.UseAsCode => GetFromLanguage(id, parameters),
+            LocIdType.PreResolvedUseAsIs => Format(id, id.Code, parameters),
+            LocIdType.UseAsEngineLoc => GetAsEngineKey(id.Code),
+            _ => Join(parameters),
+        };
+
+    public string Get(LocId id, LocId fallback, params object?[] parameters) =>
+        Get(HasOrLog(id) ? id : fallback, parameters);
+
+    public string Get(LocId id, LocId[] fallbacks, params object?[] parameters) =>
+        HasOrLog(id) ? Get(id, parameters) : GetRandom(fallbacks, parameters);
+
+    public string GetRandom(LocId[] ids, params object?[] parameters) =>
+        Draw(Array.FindAll(ids, Has), "GetRandom failed - no valid fallbacks").HasValOut(out var id)
+            ? Get(id, parameters)
+            : "";
+
+    public string GetAsEngineKey(string key, params object?[] parameters) => InterfaceTexts.Get(key, parameters);
+
+    public string GetAsEngineKeyRandom(string[] keys, params object?[] parameters) =>
+        Draw(keys, "GetRandom failed - no valid fallbacks").HasValOut(out var key)
+            ? GetAsEngineKey(key, parameters)
+            : "";
+
+    public Option<string> TryGet(LocId id, params object?[] parameters) =>
+        (id == LocId.Missing || string.IsNullOrEmpty(id.Code) ? LocIdType.Invalid : id.Type) switch
+        {
+            LocIdType.UseAsEngineLoc => GetAsEngineKey(id.Code, parameters).SomeIfNotNullOrWhitespace(),
+            LocIdType.PreResolvedUseAsIs => new(
+                parameters is { Length: > 0 } ? Format(id, id.Code, parameters) : id.Code
+            ),
+            LocIdType.UseAsCode when HasOrLog(id) => Get(id, parameters).SomeIfNotNullOrWhitespace(),
+            _ => default,
+        };
+
+    public Option<string> TryGet(LocId id, LocId fallback, params object?[] parameters) =>
+        TryGet(Has(id) ? id : fallback, parameters);
+
+    public Option<string> TryGet(LocId id, LocId[] fallbacks, params object?[] parameters) =>
+        TryGet(id, parameters) is { HasVal: true } text ? text : TryGetRandom(fallbacks, parameters);
+
+    public Option<string> TryGet(Option<LocId> id, params object?[] parameters) =>
+        id.HasVal ? TryGet(id.Val, parameters) : default;
+
+    public Option<string> TryGetRandom(LocId[] ids, params object?[] parameters) =>
+        TryGet(Draw(Array.FindAll(ids, Has), "TryGetRandom failed - no valid ids"), parameters);
+
+    public void LogMissingLocalization(LocId missingKey)
+    {
+        if (ActiveLanguage.HasVal)
+            LogMissingLocalization(missingKey, ActiveLanguage.Val.Id);
+        else
+            Log.Error($"{GetType()}::{nameof(LogMissingLocalization)} failed,ActiveLanguage is none");
+    }
+
+    public void LogMissingLocalization(LocId missingKey, Id<LanguageLocalizationSet> language) =>
+        _missingLocs.Add(missingKey, language);
+
+    private static string Join(object?[]? parameters) => string.Join(", ", parameters ?? []);
+
+    private static string Format(LocId id, string text, object?[]? parameters)
+    {
+        try
+        {
+            return string.Format(text, parameters!);
+        }
+        catch (Exception e) when (e is FormatException or ArgumentNullException)
+        {
+            Log.Error(
+                $"{Name}::Get failed to get '{id}' params: '{(parameters is null ? "no params" : Join(parameters))}'\ne: '{e}'"
+            );
+            return text;
+        }
+    }
+
+    private static Option<T> Draw<T>(T[] choices, string complaint)
+    {
+        if (choices.Length == 0)
+            Log.Error($"{Name}::{complaint}");
+        return choices.TryGetRandom();
+    }
+
+    private bool HasOrLog(LocId id)
+    {
+        if (Has(id))
+            return true;
+        LogMissingLocalization(id);
+        return false;
+    }
+
+    private string GetFromLanguage(LocId id, object?[] parameters)
+    {
+        if (!ActiveLanguage.HasValOut(out var language))
+        {
+            Log.Error("no active language");
+            return id.Code.ToFormalString();
+        }
+        if (HasOrLog(id))
+            return Format(id, language.Localizations[id], parameters);
+        if (!HasOrLog(LocId.Missing))
+            return id.Code.ToFormalString();
+        var missing = language.Localizations[LocId.Missing];
+        return parameters is { Length: > 0 } ? $"{missing} ({Join(parameters)})" : missing;
+    }
+}

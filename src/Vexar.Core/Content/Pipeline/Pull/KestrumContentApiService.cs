@@ -1,0 +1,136 @@
+using Newtonsoft.Json.Linq;
+
+namespace Vexar.Core.Content;
+
+/// <summary>Fetches content and parses it off the main thread. A type that cannot be read costs only itself.</summary>
+public sealed class KestrumContentApiService : IKestrumContentApi, ISystemHasInit
+{
+    private const string Name = nameof(KestrumContentApiService);
+
+    [ResolveStatic]
+    private readonly IHttp _http = null!;
+
+    [ResolveStatic]
+    private readonly IUriDirectory _uriDirectory = null!;
+
+    [ResolveStatic]
+    private readonly IContentTypes _contentTypes = null!;
+
+    [ResolveStatic]
+    private readonly ICoroutineMount _coroutineMount = null!;
+
+    public void SystemInit() => Resolve.Auto(this);
+
+    public void PullAll(
+        DateTime lastPullTime,
+        Action<ServerNewContentPullResponseSummary>? onResponseFirstReceived,
+        Action<WorkProgress>? onDownloadProgress,
+        Action<WorkProgress>? onContentTypeParsed,
+        IFailableRequest<PullContentRawData> request
+    )
+    {
+        var token = _http.SendWithToken(HttpMethod.Get, UriOf("all", lastPullTime), default, OnReply, request);
+        if (onDownloadProgress is not null)
+            token.Progress.Bind(onDownloadProgress, BindProtocol.CallOnChange);
+
+        void OnReply(
+            HttpRequestMessage sent,
+            Option<HttpResponseMessage> response,
+            Option<string> body,
+            IFailableRequest<PullContentRawData> _
+        ) =>
+            _coroutineMount.GetTask(
+                $"{Name}::PullAll::ParseJson",
+                () => _http.VexarApiHandler.HandleResponse<JToken>(sent, response, body).TryCastVal<JToken, JObject>(),
+                result =>
+                {
+                    if (result.HasValOut(out var reply, out var failure))
+                        ParseContent(reply);
+                    else
+                        request.Respond(
+                            new FailedToParseHttpException<PullContentRawData>(sent, response, body, failure)
+                        );
+                }
+            );
+
+        void ParseContent(JObject reply)
+        {
+            onResponseFirstReceived?.Invoke(new(reply.Count));
+            _coroutineMount.GetParallel(
+                $"{Name}::PullAll::ParseContent",
+                reply.Properties(),
+                ParseNewContentProp,
+                (_, progress) => onContentTypeParsed?.Invoke(progress),
+                parsed =>
+                {
+                    var raw = new PullContentRawData();
+                    foreach (var records in parsed.OfType<IPullContentRawDataForType>())
+                        raw.Data[records.ContentType] = records;
+                    request.Respond(raw);
+                }
+            );
+        }
+    }
+
+    public void PullType(
+        IContentTypeInfo info,
+        DateTime lastPullTime,
+        IFailableRequest<Option<IPullContentRawDataForType>> request
+    )
+    {
+        _http.Send(HttpMethod.Get, UriOf(info.CloudLocation, lastPullTime), OnReply, request);
+
+        void OnReply(
+            HttpRequestMessage sent,
+            Option<HttpResponseMessage> response,
+            Option<string> body,
+            IFailableRequest<Option<IPullContentRawDataForType>> _
+        )
+        {
+            if (
+                _http
+                    .VexarApiHandler.HandleResponse<JToken>(sent, response, body)
+                    .HasValOut(out var data, out var failure)
+                && Parse(info, data).HasValOut(out var records, out failure)
+            )
+                request.Respond(records.Some());
+            else
+                request.Respond(new FailedToParseHttpException<object>(sent, response, body, failure));
+        }
+    }
+
+    private static ValOrE<IPullContentRawDataForType> Parse(IContentTypeInfo info, JToken records)
+    {
+        try
+        {
+            return new(
+                new PullContentRawDataForType(info.ContentType, info.ParseRecords(records.ToString(Formatting.None)))
+            );
+        }
+        catch (Exception e)
+        {
+            return new(e);
+        }
+    }
+
+    private Uri UriOf(string location, DateTime since) =>
+        _uriDirectory.VexarContent.GetUri(
+            $"{ContentApi.Content}/{location}",
+            $"last_pulled_date={since.ToString(AppConsts.ApiDateTimeFormat)}"
+        );
+
+    private IPullContentRawDataForType? ParseNewContentProp(JProperty member)
+    {
+        if (!_contentTypes.TryGetInfoFromLabel(member.Name).HasValOut(out var info))
+        {
+            Log.Warning($"{Name}::ParseNewContentProp failed to find content info for jProp '{member.Name}'");
+            return null;
+        }
+        if (!Parse(info, member.Value).HasValOut(out var records, out var failure))
+            Log.Error(
+                $"{Name}::ParseNewContentProp failed to parse jProp '{member.Name}' as '{info}'\n{member.Value}",
+                failure
+            );
+        return records;
+    }
+}

@@ -1,0 +1,25 @@
+namespace Vexar.Core.Content;
+
+/// <summary>The records that the server sent of one type.</summary>
+public interface IPullContentRawDataForType
+{
+    Type ContentType { get; }
+    bool HasContent { get; }
+    IEnumerable<IContentModel> ContentModels { get; }
+
+    IEnumerable<(int Key, object Value)> SplitContentIntoRawTuples();
+}
+
+/// <inheritdoc cref="IPullContentRawDataForType"/>
+public sealed class PullContentRawDataForType(Type contentType, IContentModel[] data) : IPullContentRawDataForType
+{
+    public Type ContentType { get; } = contentType;
+    public IContentModel[] Data { get; } = data;
+    public bool HasContent => Data.Length > 0;
+    public IEnumerable<IContentModel> ContentModels => Data;
+
+    public IEnumerable<(int Key, object Value)> SplitContentIntoRawTuples() =>
+        Data.Select(record => (record.GetIdVal(), (object)record));
+
+    public override string ToString() => $"{ContentType.Name}: {string.Join(", ", ContentModels)}";
+}

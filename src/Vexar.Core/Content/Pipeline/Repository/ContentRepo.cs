@@ -1,0 +1,117 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Vexar.Core.Content;
+
+/// <summary>All content in memory. It never throws at a reader: what is missing is logged and answered with nothing.</summary>
+[Shared]
+public sealed partial class ContentRepo : IContentRepoWriteable
+{
+    private readonly OrderedDictionary<Type, ITypedContentRepo> _repositories = [];
+
+    public SubEvent OnRepoUpdated { get; } = new();
+
+    private string ValidTypes => $"\nvalid types: '{string.Join(", ", _repositories.Keys.Select(type => type.Name))}'";
+
+    public bool Has<T>()
+        where T : class, IContentModel => _repositories.ContainsKey(typeof(T));
+
+    public bool Has<T>(Id<T> id)
+        where T : class, IContentModel => GetRepositoryFor(id.Type, allowMissing: true)?.Has(id.Value) ?? false;
+
+    public T GetTheOnly<T>()
+        where T : class, IContentModel, ISingularContent => Pick<T>(nameof(GetTheOnly), repo => repo.GetTheOnly());
+
+    public Option<T> TryGetTheOnly<T>()
+        where T : class, IContentModel, ISingularContent =>
+        new(GetRepositoryFor(typeof(T), allowMissing: true)?.GetTheOnly().ValOr(null) as T);
+
+    public T Get<T>(Id<T> id)
+        where T : class, IContentModel
+    {
+        if (GetRepositoryFor(id.Type, allowMissing: false) is not { } repo)
+            return Fail<T>($"Get failed no repo for type {typeof(T).Name} @ id {id}{ValidTypes}");
+        return repo.Get(id.Value).ValOr(null) switch
+        {
+            T record => record,
+            null => Fail<T>($"Get failed no result @ '{id}'"),
+            var other => Fail<T>($"Get failed result '{other}' @ '{id}' is not of type {typeof(T).Name}"),
+        };
+    }
+
+    public T Get<T>(Id<T> id, T missingDefault)
+        where T : class, IContentModel => Find(id, allowMissing: false) ?? missingDefault;
+
+    public Option<T> Get<T>(Option<Id<T>> id)
+        where T : class, IContentModel => id.HasVal ? new(Get(id.Val)) : default;
+
+    public Option<T> TryGet<T>(Id<T> id)
+        where T : class, IContentModel => new(Find(id, allowMissing: true));
+
+    public bool TryGetOut<T>(Id<T> id, [NotNullWhen(true)] out T? result)
+        where T : class, IContentModel => TryGet(id).HasValOut(out result);
+
+    public bool TryGetOut<T>(Option<Id<T>> id, [NotNullWhen(true)] out T? result)
+        where T : class, IContentModel => (result = id.HasVal ? Find(id.Val, allowMissing: true) : null) is not null;
+
+    public IEnumerable<IContentModel> GetAll(Type contentType) =>
+        GetRepositoryFor(contentType, allowMissing: true)?.GetAll().Cast<IContentModel>() ?? [];
+
+    public IEnumerable<T> GetAll<T>()
+        where T : class, IContentModel => GetAll<T>(out _);
+
+    public IEnumerable<T> GetAll<T>(out int count)
+        where T : class, IContentModel
+    {
+        var repo = GetRepositoryFor(typeof(T), allowMissing: true);
+        count = repo?.Count ?? 0;
+        return repo?.GetAll().Cast<T>() ?? [];
+    }
+
+    public T Random<T>()
+        where T : class, IContentModel => Pick<T>(nameof(Random), repo => repo.Random());
+
+    private static void LogError(string message) => Log.Error($"{nameof(ContentRepo)}::{message}");
+
+    private static T Fail<T>(string message)
+        where T : class
+    {
+        LogError(message);
+        return null!;
+    }
+
+    private T? Find<T>(Id<T> id, bool allowMissing)
+        where T : class, IContentModel => GetRepositoryFor(id.Type, allowMissing)?.Get(id.Value).ValOr(null) as T;
+
+    private T Pick<T>(string operation, Func<ITypedContentRepo, Option<object>> pick)
+        where T : class
+    {
+        if (GetRepositoryFor(typeof(T), allowMissing: false) is not { } repo)
+            return Fail<T>($"{operation} failed no repo for type {typeof(T).Name}{ValidTypes}");
+        return pick(repo).ValOr(null) switch
+        {
+            T record => record,
+            null => Fail<T>($"{operation} failed no result"),
+            var other => Fail<T>($"{operation} failed result '{other}' is not of type {typeof(T).Name}"),
+        };
+    }
+
+    private ITypedContentRepo? GetRepositoryFor(Type? contentType, bool allowMissing)
+    {
+        const string Failed = $"{nameof(ContentRepo)}::GetRepositoryFor failed";
+        if (contentType is null)
+        {
+            // Optional members of content are left unset, and asking after one is no fault.
+            if (!allowMissing)
+                Log.Exception(new VexarException($"{Failed}, null contentType"));
+            return null;
+        }
+        if (_repositories.TryGetValue(contentType, out var repo))
+            return repo;
+        var message = $"{Failed} has no repo for content type {contentType.Name}{ValidTypes}";
+        if (allowMissing)
+            Log.Warning(message);
+        else
+            Log.Exception(new VexarException(message));
+        return null;
+    }
+}

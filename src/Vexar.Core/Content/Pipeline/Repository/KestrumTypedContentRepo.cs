@@ -1,0 +1,81 @@
+using Newtonsoft.Json.Linq;
+
+namespace Vexar.Core.Content;
+
+/// <summary>Holds the records of one content type in the order in which they were first added.</summary>
+public sealed class KestrumTypedContentRepo : ITypedContentRepo, IHasJsonableContents
+{
+    private const string Name = nameof(KestrumTypedContentRepo);
+
+    private readonly OrderedDictionary<int, object> _content = [];
+
+    public KestrumTypedContentRepo(Type contentType, IEnumerable<(int Key, object Value)> contents)
+    {
+        ContentType = contentType;
+        foreach (var (key, value) in contents)
+            Insert(key, value);
+    }
+
+    public Type ContentType { get; }
+    public int Count => _content.Count;
+
+    /// <summary>Files each record under its own identifier, and skips whatever is not a record.</summary>
+    public static KestrumTypedContentRepo Of(Type contentType, IEnumerable<object> records) =>
+        new(contentType, records.OfType<IContentModel>().Select(record => (record.GetIdVal(), (object)record)));
+
+    public bool Has(int id) => _content.ContainsKey(id);
+
+    public Option<object> Get(int id) =>
+        _content.TryGetValue(id, out var record) ? new(record) : Fail($"Get failed missing @ {ContentType.Name} {id}");
+
+    public IEnumerable<object> GetAll() => _content.Values;
+
+    public Option<object> GetTheOnly() =>
+        Count switch
+        {
+            0 => Fail($"GetTheOnly failed 0 {ContentType.Name} content exists"),
+            1 => new(_content.GetAt(0).Value),
+            _ => Fail($"GetTheOnly failed {Count} (>1) {ContentType.Name} content exists"),
+        };
+
+    public Option<object> Random() =>
+        Count > 0
+            ? new(_content.GetAt(Rand.Source.Next(Count)).Value)
+            : Fail($"Random failed 0 {ContentType.Name} content exists");
+
+    public void Insert(int key, object? value)
+    {
+        if (value is null)
+            Fail($"Insert failed null {ContentType.GetFormattedName()} content @ id: {key}");
+        else if (!_content.TryAdd(key, value))
+            Fail(
+                $"Insert failed duplicate {ContentType.GetFormattedName()} content @ id: {key}\nexisting content: '{_content[key]}'\nnew content: '{value}'"
+            );
+    }
+
+    public void AddOrReplace(IContentModel? m)
+    {
+        if (m is null)
+            Fail($"AddOrReplace @ '{ContentType.Name}' could not handle null m");
+        else
+            _content[m.GetIdVal()] = m;
+    }
+
+    public JArray GetContentAsJson() =>
+        new(
+            GetAll()
+                .Select(record =>
+                    JObject.Parse(JsonConvert.SerializeObject(record, AppConsts.ContentSeedingDefaultJsonSettings))
+                )
+        );
+
+    public void Dispose() { }
+
+    public override string ToString() => $"{Name} type: '{ContentType}' #{Count} contents";
+
+    private static Option<object> Fail(string message)
+    {
+        Log.Error($"{Name}::{message}");
+        return default;
+    }
+}

@@ -1,0 +1,92 @@
+namespace Vexar.Core.Tests;
+
+public sealed class ContentPackTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly DirectoryInfo _scratch = Directory.CreateTempSubdirectory("vexar-content");
+
+    public void Dispose()
+    {
+        _host.Dispose();
+        _scratch.Delete(recursive: true);
+    }
+
+    [Fact]
+    public void TheShippedContentPassesTheStrictCheck()
+    {
+        var keys = AssetService.Catalogue.Entries.Select(entry => entry.Key).ToHashSet();
+        var problems = new ContentCheck(ContentFolder.Shipped, keys.Contains).Run();
+        Assert.True(problems.Count == 0, string.Join('\n', problems));
+    }
+
+    [Fact]
+    public void EveryInterfaceKeyHasAText()
+    {
+        var keys = typeof(AppLocKey)
+            .GetFields()
+            .Select(field => field.GetValue(null))
+            .SelectMany(value => value is string key ? [key] : value as string[] ?? []);
+        Assert.Empty(keys.Except(InterfaceTexts.All.Keys));
+    }
+
+    [Theory]
+    [InlineData(
+        "client/ingredient",
+        """{"id": "id:ingredient/a", "colour": 1}""",
+        "ingredient/a.colour: unknown member"
+    )]
+    [InlineData(
+        "client/ingredient",
+        """[{"id": "id:ingredient/a"}, {"id": "id:ingredient/a"}]""",
+        "ingredient/a: repeated identifier"
+    )]
+    [InlineData(
+        "client/ingredient",
+        """{"id": "id:ingredient/a", "keywords": ["id:content_keyword/b"]}""",
+        "ingredient/a.keywords[0]: dangling identifier"
+    )]
+    [InlineData(
+        "client/ingredient",
+        """{"id": "id:ingredient/a", "localization": {"title": "text:b/c"}}""",
+        "ingredient/a.localization.title: missing text b/c"
+    )]
+    [InlineData(
+        "client/ingredient",
+        """{"id": "id:ingredient/a", "anatomy_id": "asset:Prefabs/b"}""",
+        "ingredient/a.anatomy_id: missing asset Prefabs/b"
+    )]
+    [InlineData(
+        "client/mana_crystal",
+        """{"id": "id:mana_crystal/a", "on_spend_payload": [{"type": "b"}]}""",
+        "mana_crystal/a.on_spend_payload: dropped element"
+    )]
+    [InlineData(
+        "client/content_item_manifest",
+        """{"first_playable_id": "id:encounter_playable_model/a"}""",
+        "content_item_manifest/.first_playable_id: dangling identifier"
+    )]
+    [InlineData("client/ingredients", "{}", "client/ingredients: unknown type")]
+    public void TheCheckFinds(string folder, string json, string problem)
+    {
+        File.WriteAllText(Path.Combine(_scratch.CreateSubdirectory(folder).FullName, "test.json"), json);
+        Assert.Contains(problem, new ContentCheck(new ContentFolder(_scratch.FullName), _ => false).Run());
+    }
+
+    [Fact]
+    public void TheFilesOfASingleRecordAreMergedByMember()
+    {
+        var folder = _scratch.CreateSubdirectory("client/game_constants_manifest").FullName;
+        File.WriteAllText(Path.Combine(folder, "a.json"), "// Comments are allowed.\n{ \"base_player_luck\": 7 }");
+        File.WriteAllText(
+            Path.Combine(folder, "b.json"),
+            "[ // Here too.\n{ \"rarity_0_frame\": \"id:item_frame/plain\" }]"
+        );
+
+        var constants = new ContentFolder(_scratch.FullName).LoadRepo().GetTheOnly<GameConstantsManifest>();
+
+        Assert.Equal(
+            (7, ContentShorthand.IdOf<ItemFrame>("plain")),
+            (constants.BasePlayerLuck, constants.Rarity0Frame)
+        );
+    }
+}

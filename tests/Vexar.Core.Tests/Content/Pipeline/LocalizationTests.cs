@@ -1,0 +1,72 @@
+namespace Vexar.Core.Tests;
+
+public sealed class LocalizationTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly Dictionary<LocId, string> _texts = new() { [new("hello")] = "Hi {0}", [LocId.Missing] = "???" };
+    private readonly LocRepoSystem _loc;
+
+    public LocalizationTests()
+    {
+        var content = new ContentRepo();
+        content.AddOrReplaceRepository(
+            typeof(LanguageLocalizationSet),
+            KestrumTypedContentRepo.Of(
+                typeof(LanguageLocalizationSet),
+                [new LanguageLocalizationSet(new(0), default, _texts)]
+            )
+        );
+        _loc = new(content);
+        _loc.SetLanguage(new(0));
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    [Theory]
+    [InlineData("hello", LocIdType.UseAsCode, "Hi 5", "Hi 5")]
+    [InlineData("bye", LocIdType.UseAsCode, "??? (5)", null)]
+    [InlineData(null, LocIdType.UseAsCode, "5", null)]
+    [InlineData("hello", LocIdType.Invalid, "5", null)]
+    [InlineData("{0}!", LocIdType.PreResolvedUseAsIs, "5!", "5!")]
+    [InlineData("{oops", LocIdType.PreResolvedUseAsIs, "{oops", "{oops")]
+    [InlineData(AppLocKey.Notification_XpGain, LocIdType.UseAsEngineLoc, "+{0} XP", "+5 XP")]
+    public void EachKindOfIdentifierBecomesText(string? code, LocIdType kind, string got, string? tried)
+    {
+        Assert.Equal(got, _loc.Get(new LocId(code!, kind), 5));
+        Assert.Equal(tried, _loc.TryGet(new LocId(code!, kind), 5).ValOr(null));
+    }
+
+    [Fact]
+    public void MissingTextsAreReportedOnceEach()
+    {
+        _texts.Remove(LocId.Missing);
+        Assert.Equal("Big Red Door", _loc.Get(new LocId("big_red_door")));
+        Assert.Equal("Hi 1", _loc.Get(new LocId("big_red_door"), new LocId("hello"), 1));
+        _loc.Dispose();
+        Assert.StartsWith("missing locids: 2\n", _host.Logged[^1].Message);
+    }
+
+    [Fact]
+    public void ATitleShowsOneAffixWhateverOrderTheyCameIn()
+    {
+        LocalizedAffix[] affixes =
+        [
+            new("Haunted", default, AffixType.Prefix, default, 1),
+            new("of Ash", default, AffixType.Suffix, default, 2),
+        ];
+        var titles = Enumerable
+            .Range(0, 20)
+            .Select(seed => (Compose(seed, affixes), Compose(seed, Enumerable.Reverse(affixes))))
+            .Distinct()
+            .Order();
+        Assert.Equal([("Grove of Ash", "Grove of Ash"), ("Haunted Grove", "Haunted Grove")], titles);
+
+        static string Compose(int seed, IEnumerable<LocalizedAffix> affixes)
+        {
+            var title = new AffixableTitle("Grove", seed);
+            foreach (var affix in affixes)
+                title.AddAffix(affix);
+            return title.CompiledTitle;
+        }
+    }
+}
