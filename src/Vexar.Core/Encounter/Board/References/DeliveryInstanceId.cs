@@ -1,0 +1,9 @@
+namespace Vexar.Core.Encounter;
+
+/// <summary>The number of a delivery in its encounter.</summary>
+public readonly record struct DeliveryInstanceId(int Value)
+{
+    public static readonly DeliveryInstanceId DummyInvalid = new(-1);
+
+    public override string ToString() => $"del_{Value}";
+}

@@ -1,0 +1,10 @@
+namespace Vexar.Core.Encounter;
+
+/// <summary>Passes heals of health or, inverted, everything else.</summary>
+public sealed class IsHealFilter : IEncounterImpulseFilter
+{
+    public bool Invert { get; init; }
+
+    public bool DoesPass(IPipeHandle<IEncounterImpulse, EncounterImpulseContext> handle) =>
+        (handle.Value is HealImpulse) != Invert;
+}

@@ -1,0 +1,9 @@
+namespace Vexar.Core.Encounter;
+
+/// <summary>Gives the receiver uses of a consumable.</summary>
+public readonly record struct AddConsumableHexImpulse(Id<ConsumableHexItem> ItemId, int Quantity)
+    : IEncounterImpulse,
+        IIntScaledImpulse
+{
+    public int GetIntScale() => Quantity;
+}

@@ -1,0 +1,17 @@
+namespace Vexar.Core.Encounter;
+
+/// <summary>Sends its payload on if every prerequisite is met.</summary>
+public readonly record struct PayloadWithPrereqImpulse(IEncounterPrereq[] Prereqs, IEncounterImpulse[] Payload)
+    : IEncounterImpulse
+{
+    public IEncounterPrereq[] Prereqs
+    {
+        get => field ?? [];
+        init;
+    } = Prereqs;
+    public IEncounterImpulse[] Payload
+    {
+        get => field ?? [];
+        init;
+    } = Payload;
+}

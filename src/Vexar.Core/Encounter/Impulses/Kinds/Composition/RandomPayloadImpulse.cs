@@ -1,0 +1,13 @@
+namespace Vexar.Core.Encounter;
+
+/// <summary>Sends one of several payloads on, drawn by weight.</summary>
+public readonly record struct RandomPayloadImpulse(RandomPayloadElement[] Elements) : IEncounterImpulse
+{
+    public RandomPayloadElement[] Elements
+    {
+        get => field ?? [];
+        init;
+    } = Elements;
+
+    public static readonly RandomPayloadImpulse Default = new([]);
+}

@@ -1,0 +1,14 @@
+namespace Vexar.Core.Encounter;
+
+/// <summary>Gives the receiver a minion.</summary>
+public readonly record struct CreateMinionImpulse(Id<PawnDefinition> Pawn, PawnRuleModel[] AdditionalRules)
+    : IEncounterImpulse
+{
+    public PawnRuleModel[] AdditionalRules
+    {
+        get => field ?? [];
+        init;
+    } = AdditionalRules;
+
+    public override string ToString() => $"{nameof(CreateMinionImpulse)} '{Pawn}'";
+}

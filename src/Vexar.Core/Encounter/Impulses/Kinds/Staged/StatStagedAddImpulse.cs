@@ -1,0 +1,57 @@
+namespace Vexar.Core.Encounter;
+
+/// <summary>
+/// Adds progress and whole stages to a status effect, up to a cap if that is above 0. Scaling leaves an amount of 0
+/// alone and brings no other below 1.
+/// </summary>
+public readonly record struct StatStagedAddImpulse(
+    StatKey<StagedStatValue> TargetStat,
+    float Power,
+    int MaxStage,
+    int DeltaStage,
+    bool IsScalable,
+    ClashMode ClashMode,
+    AttackDefenseClash Clash,
+    ImpulseCritConfig CritConfig
+) : IStatTargetingImpulse<StagedStatValue>, IClashingImpulse, ICrittingImpulse, IWardableImpulse
+{
+    public static readonly StatStagedAddImpulse Default = new(
+        default,
+        0,
+        -1,
+        0,
+        true,
+        ClashMode.Allow,
+        AttackDefenseClash.Fresh,
+        ImpulseCritConfig.Ignored
+    );
+
+    public float GetScale() => Power;
+
+    public IEncounterImpulse ScalarMult(float scalar) =>
+        this with
+        {
+            Power = Power == 0 ? 0 : (Power * scalar).MaxAbs(1),
+            DeltaStage = ScaleStages(DeltaStage, scalar),
+        };
+
+    public IEncounterImpulse ScalarAdd(float delta) =>
+        this with
+        {
+            Power = Power == 0 ? 0 : Power + delta,
+            DeltaStage = DeltaStage == 0 ? 0 : (int)MathF.Round(DeltaStage + delta),
+        };
+
+    public IClashingImpulse WithClash(AttackDefenseClash clash) => this with { Clash = clash };
+
+    public override string ToString() =>
+        $"StatStagedAdd@{TargetStat}"
+        + (Power == 0 && DeltaStage == 0 ? " ZERO" : "")
+        + (Power != 0 ? $" {Power.ToStringWithSign()} power" : "")
+        + (DeltaStage != 0 ? $" {DeltaStage.ToStringWithSign()} stage" : "")
+        + (MaxStage > 0 ? $" {MaxStage} max" : "");
+
+    // Lifted before it is rounded, or a weakened cure would round to zero and lose its sign.
+    internal static int ScaleStages(int stages, float scalar) =>
+        stages == 0 ? 0 : (int)MathF.Round((stages * scalar).MaxAbs(1));
+}

@@ -1,0 +1,50 @@
+namespace Vexar.Core.Encounter;
+
+/// <summary>Takes health, and poise in proportion. Scaling never brings it below 1.</summary>
+public readonly record struct DamageImpulse(
+    float DamageAmount,
+    float StaggerMulti,
+    bool IsScalable,
+    ImpulseDefenseType DamageType,
+    ClashMode ClashMode,
+    AttackDefenseClash Clash,
+    ImpulseCritConfig CritConfig,
+    DeathParams Death
+)
+    : ICrittingImpulse,
+        IClashingImpulse,
+        IImpulseTargetsDefenseType,
+        IIntScaledImpulse,
+        IStaggeringImpulse,
+        IWardableImpulse
+{
+    public static readonly DamageImpulse Default = new(
+        0,
+        1,
+        true,
+        ImpulseDefenseType.Physical,
+        ClashMode.Allow,
+        AttackDefenseClash.Fresh,
+        ImpulseCritConfig.DefaultAllow,
+        DeathParams.Default
+    );
+
+    public float GetScale() => DamageAmount;
+
+    public int GetIntScale() => (int)MathF.Round(DamageAmount);
+
+    public ImpulseDefenseType GetImpulseDefenseType() => DamageType;
+
+    public IEncounterImpulse ScalarMult(float scalar) => WithDamageAmount((DamageAmount * scalar).MaxAbs(1));
+
+    public IEncounterImpulse ScalarAdd(float delta) => WithDamageAmount((DamageAmount + delta).MaxAbs(1));
+
+    public DamageImpulse WithDamageAmount(float newDamageAmount) => this with { DamageAmount = newDamageAmount };
+
+    public IStaggeringImpulse WithStaggerMulti(float newStaggerMulti) => this with { StaggerMulti = newStaggerMulti };
+
+    public IClashingImpulse WithClash(AttackDefenseClash clash) => this with { Clash = clash };
+
+    public override string ToString() =>
+        $"take {DamageAmount} damage{(StaggerMulti != 0 ? $" x{StaggerMulti} stagger" : "")}";
+}

@@ -1,0 +1,9 @@
+namespace Vexar.Core.Encounter;
+
+/// <summary>Brings the receiver back to life.</summary>
+public readonly record struct ResurrectImpulse : IEncounterImpulse
+{
+    public static readonly ResurrectImpulse Default = new();
+
+    public override string ToString() => "resurrect";
+}

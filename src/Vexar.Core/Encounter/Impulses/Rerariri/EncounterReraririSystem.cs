@@ -1,0 +1,112 @@
+namespace Vexar.Core.Encounter;
+
+/// <summary>Owns the hit pipe and the impulse pipe, and sends hits through them.</summary>
+public sealed class EncounterReraririSystem : IEncounterRerariri
+{
+    private static readonly IgnoreReadonlyImpulseFilter WritesOnly = new();
+
+    private HitPipe _hitPipe = new();
+    private ImpulsePipe _impulsePipe = new();
+
+    /// <summary>Forgets every handler, those of the system listeners too.</summary>
+    public void Reset()
+    {
+        _hitPipe.Dispose();
+        (_hitPipe, _impulsePipe) = (new(), new());
+    }
+
+    public IEncounterImpulse Do(EncounterImpulseContext context, IEncounterImpulse imp) =>
+        _impulsePipe.Process(imp, context);
+
+    public EncounterHit Do(EncounterHitContext context, params IEncounterImpulse[] imp) =>
+        Do(context, new EncounterHit(HitConfig.DefaultFriendly, imp));
+
+    public EncounterHit Do(EncounterHitContext context, EncounterHit hit)
+    {
+        hit = _hitPipe.Process(hit, context);
+        if (hit.IsCancelled)
+        {
+            Log.Info($"{nameof(EncounterReraririSystem)}::Do hit is cancelled");
+            return hit;
+        }
+
+        // Handlers may append to the payload as it is worked through.
+        for (var i = 0; i < hit.Payload.Count; i++)
+            hit.Payload[i] = Do(new EncounterImpulseContext(hit, context), hit.Payload[i]);
+        return hit;
+    }
+
+    public CancelToken RegisterApply<T>(
+        ImpulsePriority priority,
+        string label,
+        Option<IPawnChassis> senderFilter,
+        Option<IPawnChassis> receiverFilter,
+        Action<T, IImpulsePipeHandle> apply,
+        params IPipeFilter<IEncounterImpulse, EncounterImpulseContext>[] additionalFilters
+    )
+        where T : IEncounterImpulse =>
+        _impulsePipe.RegisterNode(
+            typeof(T),
+            new ApplicatorPipeNode<IEncounterImpulse, EncounterImpulseContext, IImpulsePipeHandle>(
+                (int)priority,
+                label,
+                WithPawns<IEncounterImpulse, EncounterImpulseContext>(
+                    senderFilter,
+                    receiverFilter,
+                    [WritesOnly, .. additionalFilters]
+                ),
+                handle => apply((T)handle.Value, handle)
+            )
+        );
+
+    public CancelToken RegisterProcess<T>(
+        ImpulsePriority priority,
+        string label,
+        Option<IPawnChassis> senderFilter,
+        Option<IPawnChassis> receiverFilter,
+        Func<T, IImpulsePipeHandle, IEncounterImpulse> process,
+        params IPipeFilter<IEncounterImpulse, EncounterImpulseContext>[] additionalFilters
+    )
+        where T : IEncounterImpulse =>
+        _impulsePipe.RegisterNode(
+            typeof(T),
+            new FuncPipeNode<IEncounterImpulse, EncounterImpulseContext, IImpulsePipeHandle>(
+                (int)priority,
+                label,
+                WithPawns(senderFilter, receiverFilter, additionalFilters),
+                handle => process((T)handle.Value, handle)
+            )
+        );
+
+    public CancelToken RegisterHitProcess(
+        ImpulsePriority priority,
+        string label,
+        Option<IPawnChassis> senderFilter,
+        Option<IPawnChassis> receiverFilter,
+        Func<EncounterHit, IHitPipeHandle, EncounterHit> process,
+        params IPipeFilter<EncounterHit, EncounterHitContext>[] additionalFilters
+    ) =>
+        _hitPipe.RegisterNode(
+            new FuncPipeNode<EncounterHit, EncounterHitContext, IHitPipeHandle>(
+                (int)priority,
+                label,
+                WithPawns(senderFilter, receiverFilter, additionalFilters),
+                handle => process(handle.Value, handle)
+            )
+        );
+
+    // The pawn checks come first: most nodes belong to some other pawn, and so are done with in one step.
+    private static IPipeFilter<TValue, TContext>[] WithPawns<TValue, TContext>(
+        Option<IPawnChassis> sender,
+        Option<IPawnChassis> receiver,
+        IPipeFilter<TValue, TContext>[] filters
+    )
+    {
+        List<object> pawnFilters = [];
+        if (sender.HasVal)
+            pawnFilters.Add(new IsExpectedSenderFilter(sender.Val.GetRef()));
+        if (receiver.HasVal)
+            pawnFilters.Add(new IsExpectedReceiverFilter(receiver.Val.GetRef()));
+        return [.. pawnFilters.Cast<IPipeFilter<TValue, TContext>>(), .. filters];
+    }
+}

@@ -1,0 +1,9 @@
+namespace Vexar.Core.Encounter;
+
+/// <summary>One run of the hit pipe.</summary>
+public sealed class HitPipeHandle(EncounterHit hit, EncounterHitContext context)
+    : PipeHandle<EncounterHit, EncounterHitContext>(hit, context),
+        IHitPipeHandle
+{
+    public EncounterHit Original { get; } = hit;
+}

@@ -1,0 +1,20 @@
+namespace Vexar.Core.Encounter;
+
+/// <summary>The key of every pawn stat, by label.</summary>
+public static class AllStats
+{
+    internal static readonly KeyRegistry<IStatKey> Registry = new(
+        typeof(CommonStat),
+        typeof(StagedStat),
+        typeof(RuntimeStat),
+        typeof(PlayerStat),
+        typeof(AiStat)
+    );
+
+    public static IReadOnlyList<IStatKey> AllKeysList => Registry.List;
+    public static IReadOnlyDictionary<string, IStatKey> AllKeysDict => Registry.ByLabel;
+
+    public static bool DoesKeyWithNameExist(string name) => AllKeysDict.ContainsKey(name);
+
+    public static IStatKey GetKeyWithName(string name) => AllKeysDict[name];
+}

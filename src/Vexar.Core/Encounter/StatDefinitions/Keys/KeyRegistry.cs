@@ -1,0 +1,29 @@
+using System.Runtime.CompilerServices;
+
+namespace Vexar.Core.Encounter;
+
+/// <summary>The keys of one family by label, gathered from the classes that declare them.</summary>
+internal sealed class KeyRegistry<TKey>(params Type[] definitionClasses)
+{
+    private readonly Lock _gate = new();
+    private readonly List<TKey> _list = [];
+    private readonly Dictionary<string, TKey> _byLabel = [];
+
+    public IReadOnlyList<TKey> List => Complete()._list;
+    public IReadOnlyDictionary<string, TKey> ByLabel => Complete()._byLabel;
+
+    /// <summary>Gives each key of a class the label of its own name.</summary>
+    public void Define(Type definitionClass)
+    {
+        // Content is parsed on worker threads, any of which can be the first to touch a class.
+        lock (_gate)
+            ReflectionMore.AssignDefinitions(definitionClass.GetProperties(), _list, _byLabel);
+    }
+
+    private KeyRegistry<TKey> Complete()
+    {
+        foreach (var definitionClass in definitionClasses)
+            RuntimeHelpers.RunClassConstructor(definitionClass.TypeHandle);
+        return this;
+    }
+}

@@ -1,0 +1,10 @@
+namespace Vexar.Core.Encounter;
+
+/// <summary>The events of the player's own pawn.</summary>
+public static class PlayerEvent
+{
+    static PlayerEvent() => AllEvents.Registry.Define(typeof(PlayerEvent));
+
+    /// <summary>Raised under <see cref="PlayerStat.MovementAwareness"/>.</summary>
+    public static StatChangeKey<MovementAwarenessStatValue.Step> StepTaken { get; private set; }
+}

@@ -1,0 +1,13 @@
+namespace Vexar.Core.Encounter;
+
+/// <summary>The consumables used up during a fight.</summary>
+public readonly record struct ConsumableAwarenessStatValue(ItemAndQuantity[] Consumed)
+{
+    public ItemAndQuantity[] Consumed
+    {
+        get => field ?? [];
+        init;
+    } = Consumed;
+
+    public static readonly ConsumableAwarenessStatValue Empty = new([]);
+}

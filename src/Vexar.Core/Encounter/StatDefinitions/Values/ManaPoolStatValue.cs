@@ -1,0 +1,27 @@
+namespace Vexar.Core.Encounter;
+
+/// <summary>The crystals a pawn has collected, and how many of them are charged.</summary>
+public readonly record struct ManaPoolStatValue(float CurrentCharge, Id<ManaCrystal>[] Collected)
+{
+    public Id<ManaCrystal>[] Collected
+    {
+        get => field ?? [];
+        init;
+    } = Collected;
+
+    public static readonly ManaPoolStatValue Zero = new(0, []);
+
+    public int CollectedCount => Collected.Length;
+    public float CurrentMaxCharge => CollectedCount;
+    public float Percent => CurrentCharge / CollectedCount;
+    public int AvailableChargeToSpend => (int)MathF.Floor(CurrentCharge);
+
+    /// <summary>Crystals are spent from the front of the pool.</summary>
+    public int SpendStartIndex => 0;
+
+    /// <summary>The crystal being charged; -1 in an empty pool.</summary>
+    public int ChargingIndex =>
+        MathF.Ceiling(CurrentCharge) is var index && index < 0 ? 0 : Math.Min((int)index, CollectedCount - 1);
+
+    public override string ToString() => $"{CurrentCharge} charge/{CollectedCount} ({Collected.ToGroceryList()})";
+}

@@ -1,0 +1,15 @@
+namespace Vexar.Core.Encounter;
+
+/// <summary>The hits a pawn has taken. Copies share the list.</summary>
+public readonly record struct ReceivedHitAwarenessStatValue(
+    List<ReceivedHitAwarenessStatValue.Hit> Hits,
+    Option<ReceivedHitAwarenessStatValue.Hit> LastHit,
+    Option<ReceivedHitAwarenessStatValue.Hit> BiggestHit
+)
+{
+    /// <summary>An empty record with a list of its own.</summary>
+    public static ReceivedHitAwarenessStatValue NoReceivedHits => new([], default, default);
+
+    /// <summary>One hit. The biggest is the one of most effort.</summary>
+    public readonly record struct Hit(EncounterHitContext Context, int TicksStamp, float Effort);
+}
