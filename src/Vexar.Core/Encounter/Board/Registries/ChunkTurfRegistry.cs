@@ -1,0 +1,84 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
+
+namespace Vexar.Core.Encounter;
+
+/// <summary>Holds one turf for each team, and passes on their changes.</summary>
+public sealed class ChunkTurfRegistry(BoardChunkId id) : IChunkTurfRegistry, IDisposable
+{
+    private readonly OrderedDictionary<EncounterTeam, Turf> _teamTurfs = [];
+
+    public BoardChunkId Id { get; } = id;
+    public SubEvent<Turf> OnTurfChanged { get; } = new();
+
+    public void Dispose() => OnTurfChanged.Clear();
+
+    public void Add(Turf turf)
+    {
+        if (!_teamTurfs.TryAdd(turf.TeamKey, turf))
+        {
+            Log.Error($"{nameof(ChunkTurfRegistry)}::Add already has turf '{turf.TeamKey}'");
+            return;
+        }
+
+        OnTurfChanged.Invoke(turf);
+        turf.OnChanged.Subscribe(() => OnTurfChanged.Invoke(turf));
+    }
+
+    public bool Has(EncounterTeam team) => _teamTurfs.ContainsKey(team);
+
+    public bool IsFreeTurf(BoardPos pos) => IsFreeTurf(pos.Row);
+
+    public bool IsFreeTurf(int row) => TryGet(row).IsNone;
+
+    public bool IsFriendlyTurf(int row, EncounterTeam team) => TryGetOut(team, out var turf) && turf.ContainsRow(row);
+
+    public bool IsEnemyTurf(int row, EncounterTeam team) => EnemyTurf(team).HasValOut(out var turf) && turf.ContainsRow(row);
+
+    public Option<Turf> TryGet(BoardPos pos) => TryGet(pos.Row);
+
+    public Option<Turf> TryGet(int row)
+    {
+        foreach (var turf in _teamTurfs.Values)
+        {
+            if (turf.ContainsRow(row))
+                return new(turf);
+        }
+        return Option<Turf>.None;
+    }
+
+    public bool TryGetOut(BoardPos pos, [MaybeNullWhen(false)] out Turf turf) => TryGetOut(pos.Row, out turf);
+
+    public bool TryGetOut(int row, [MaybeNullWhen(false)] out Turf turf) => TryGet(row).HasValOut(out turf);
+
+    public Option<Turf> TryGet(EncounterTeam team) => TryGetOut(team, out var turf) ? new(turf) : Option<Turf>.None;
+
+    public bool TryGetOut(EncounterTeam team, [MaybeNullWhen(false)] out Turf turf) => _teamTurfs.TryGetValue(team, out turf);
+
+    public Option<Turf> TryGetEnemyTurf(EncounterTeam team) => EnemyTurf(team);
+
+    public bool TryGetEnemyTurfOut(EncounterTeam team, [MaybeNullWhen(false)] out Turf turf) => EnemyTurf(team).HasValOut(out turf);
+
+    public bool IsValidMove(IBoardChunk chunk, BoardPos targetPos, EncounterTeam team)
+    {
+        if (IsFriendlyTurf(targetPos.Row, team))
+            return true;
+
+        foreach (var turf in _teamTurfs.Values)
+        {
+            if (turf.TeamKey != team && turf.DistanceFromRow(targetPos.Row) <= chunk.NoMansLandTileBuffer)
+                return false;
+        }
+        return true;
+    }
+
+    public IEnumerable<Turf> GetAll() => _teamTurfs.Values;
+
+    private Option<Turf> EnemyTurf(EncounterTeam team, [CallerMemberName] string operation = "") => team switch
+    {
+        EncounterTeam.Player => TryGet(EncounterTeam.Baddy),
+        EncounterTeam.Baddy => TryGet(EncounterTeam.Player),
+        EncounterTeam.Neutral => Option<Turf>.None,
+        _ => Unhandled.Case(nameof(ChunkTurfRegistry), team, Option<Turf>.None, operation: operation),
+    };
+}
