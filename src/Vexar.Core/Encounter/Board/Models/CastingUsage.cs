@@ -17,6 +17,8 @@ public sealed class CastingUsage
     public AssetId<Sprite> UsageIcon { get; set; } = MissingAssetId.Sprite;
     public HexRole[] Roles { get; set; } = [];
 
+    public PawnThoughtVibe ThoughtVibe => PawnThoughtUtils.HexAnimTypeToThoughtVibe(AnimationType);
+
     public override string ToString() =>
         $"idealMaintainTime: {IdealMaintainTime}, animationType: {AnimationType}, bsRowMaxRange: {BsRowMaxRange}, bsRowMinRange: {BsRowMinRange}, bsLaneMaxRange: {BsLaneMaxRange}, bsLaneMinRange: {BsLaneMinRange}, hexRoles: '{Roles.ToGroceryList()}'";
 }
