@@ -4,7 +4,11 @@ namespace Vexar.Core.Encounter;
 [ResolvableAsStatic]
 public interface IHexFactory
 {
-
-/// <summary>The new hex, already among the pawn's rules; null if none could be made.</summary>
-IHexAndPawnRule? Create(IPawnChassis chassis, HexInstanceId instanceId, HexRuleModel model, HexInstanceConfig config);
+    /// <summary>The new hex, already among the pawn's rules; null if none could be made.</summary>
+    IHexAndPawnRule? Create(
+        IPawnChassis chassis,
+        HexInstanceId instanceId,
+        HexRuleModel model,
+        HexInstanceConfig config
+    );
 }

@@ -3,5 +3,5 @@ namespace Vexar.Core.Encounter;
 /// <summary>A modifier attached to one hex.</summary>
 public interface IHexRule : IRule
 {
-IHexRuleModel HexRuleModel { get; }
+    IHexRuleModel HexRuleModel { get; }
 }

@@ -4,5 +4,5 @@ namespace Vexar.Core.Encounter;
 [ResolvableAsStatic]
 public interface IHexRuleFactory
 {
-Option<IHexRule> Create(IHex chassis, IHexRuleModel model);
+    Option<IHexRule> Create(IHex chassis, IHexRuleModel model);
 }

@@ -4,12 +4,15 @@ namespace Vexar.Core.Encounter;
 /// The base of every pawn rule. A rule wires itself up in its constructor, where its services are already filled, and
 /// names its model with <see cref="BoundToRuleModel"/>.
 /// </summary>
-public abstract class PawnRuleController<TModel>(IPawnChassis chassis, TModel m) : RuleController<TModel, IPawnChassis>(chassis, m), IPawnRule where TModel : PawnRuleModel
+public abstract class PawnRuleController<TModel>(IPawnChassis chassis, TModel m)
+    : RuleController<TModel, IPawnChassis>(chassis, m),
+        IPawnRule
+    where TModel : PawnRuleModel
 {
-public PawnRuleModel PawnRuleModel => M;
+    public PawnRuleModel PawnRuleModel => M;
 
-/// <summary>Subscriptions and registrations added here end with the rule.</summary>
-protected CancelBundle Cancels { get; set; } = new();
+    /// <summary>Subscriptions and registrations added here end with the rule.</summary>
+    protected CancelBundle Cancels { get; set; } = new();
 
-public override void Dispose() => Cancels.Clear();
+    public override void Dispose() => Cancels.Clear();
 }

@@ -56,7 +56,8 @@ public sealed class BoardChunk(BoardChunkId id, ITref origin, BoardChunkDimensio
 
     public Vector3 ToWs(BoardPos bsPos) => ToFloatWs(bsPos.Lane, bsPos.Row);
 
-    public Vector3 ToFloatWs(float lane, float row) => Origin.TransformPoint(new(_lanes.ToLocal(lane), 0, _rows.ToLocal(row)));
+    public Vector3 ToFloatWs(float lane, float row) =>
+        Origin.TransformPoint(new(_lanes.ToLocal(lane), 0, _rows.ToLocal(row)));
 
     public Vector3 GetWsScale(BoardPos bsPos) => new(Dimensions.LaneWsScale, 1, Dimensions.RowWsScale);
 
@@ -76,8 +77,14 @@ public sealed class BoardChunk(BoardChunkId id, ITref origin, BoardChunkDimensio
         return new(RefXToLane(local.X), RefZToRow(local.Z));
     }
 
-    public BoardPos RoundToBsWithTurf(Vector3 wsPos, EncounterTeam team, bool allowFreeTurf, bool allowFriendlyTurf, bool allowEnemyTurf, PawnConstraint pawnConstraint) =>
-        Clamp(RoundToBsUnclamped(wsPos), team, allowFreeTurf, allowFriendlyTurf, allowEnemyTurf, pawnConstraint);
+    public BoardPos RoundToBsWithTurf(
+        Vector3 wsPos,
+        EncounterTeam team,
+        bool allowFreeTurf,
+        bool allowFriendlyTurf,
+        bool allowEnemyTurf,
+        PawnConstraint pawnConstraint
+    ) => Clamp(RoundToBsUnclamped(wsPos), team, allowFreeTurf, allowFriendlyTurf, allowEnemyTurf, pawnConstraint);
 
     public float GetFloor() => Origin.Position.Y;
 
@@ -97,23 +104,38 @@ public sealed class BoardChunk(BoardChunkId id, ITref origin, BoardChunkDimensio
         return MathF.Abs(local.X) < BoardXBoundsHalved && MathF.Abs(local.Z) < BoardZBoundsHalved;
     }
 
-    public bool IsRowValidTurf(int row, EncounterTeam team, bool allowFreeTurf, bool allowFriendlyTurf, bool allowEnemyTurf)
+    public bool IsRowValidTurf(
+        int row,
+        EncounterTeam team,
+        bool allowFreeTurf,
+        bool allowFriendlyTurf,
+        bool allowEnemyTurf
+    )
     {
         if (!Turf.TryGetOut(row, out var turf))
             return allowFreeTurf;
         return turf.TeamKey == team ? allowFriendlyTurf : allowEnemyTurf;
     }
 
-    public bool IsPawnConstraintValid(BoardPos bsPos, PawnConstraint pawnConstraint) => pawnConstraint switch
-    {
-        PawnConstraint.None => true,
-        PawnConstraint.RequiresPawn => Pawns.Any(bsPos),
-        PawnConstraint.RequiresNoPawn => Pawns.IsEmpty(bsPos),
-        _ => Unhandled.Case(nameof(BoardChunk), pawnConstraint, true),
-    };
+    public bool IsPawnConstraintValid(BoardPos bsPos, PawnConstraint pawnConstraint) =>
+        pawnConstraint switch
+        {
+            PawnConstraint.None => true,
+            PawnConstraint.RequiresPawn => Pawns.Any(bsPos),
+            PawnConstraint.RequiresNoPawn => Pawns.IsEmpty(bsPos),
+            _ => Unhandled.Case(nameof(BoardChunk), pawnConstraint, true),
+        };
 
-    public bool IsValidPosForConstraints(BoardPos bsPos, EncounterTeam team, bool allowFreeTurf, bool allowFriendlyTurf, bool allowEnemyTurf, PawnConstraint pawnConstraint) =>
-        IsPawnConstraintValid(bsPos, pawnConstraint) && IsRowValidTurf(bsPos.Row, team, allowFreeTurf, allowFriendlyTurf, allowEnemyTurf);
+    public bool IsValidPosForConstraints(
+        BoardPos bsPos,
+        EncounterTeam team,
+        bool allowFreeTurf,
+        bool allowFriendlyTurf,
+        bool allowEnemyTurf,
+        PawnConstraint pawnConstraint
+    ) =>
+        IsPawnConstraintValid(bsPos, pawnConstraint)
+        && IsRowValidTurf(bsPos.Row, team, allowFreeTurf, allowFriendlyTurf, allowEnemyTurf);
 
     public Option<int> TryGetValidLaneForRow(int baseLane, int row, PawnConstraint pawnConstraint)
     {
@@ -135,18 +157,30 @@ public sealed class BoardChunk(BoardChunkId id, ITref origin, BoardChunkDimensio
 
     public Vector3 RowFaceToWsRight(BoardRowFace face) => FacesBack(face) ? -RightWs : RightWs;
 
-    public Quaternion RowFaceToWsRot(BoardRowFace face) => FacesBack(face) ? HalfTurn * Origin.Rotation : Origin.Rotation;
+    public Quaternion RowFaceToWsRot(BoardRowFace face) =>
+        FacesBack(face) ? HalfTurn * Origin.Rotation : Origin.Rotation;
 
     public int ClampRow(int row) => _rows.Clamp(row);
 
     public int ClampLane(int lane) => _lanes.Clamp(lane);
 
     public Vector3 ClampPosWsWithinBoardBounds(Vector3 pos) =>
-        new(pos.X.Bound(-BoardXBoundsHalved, BoardXBoundsHalved), pos.Y, pos.Z.Bound(-BoardZBoundsHalved, BoardZBoundsHalved));
+        new(
+            pos.X.Bound(-BoardXBoundsHalved, BoardXBoundsHalved),
+            pos.Y,
+            pos.Z.Bound(-BoardZBoundsHalved, BoardZBoundsHalved)
+        );
 
     public BoardPos Clamp(BoardPos pos) => new(ClampLane(pos.Lane), ClampRow(pos.Row));
 
-    public BoardPos Clamp(BoardPos pos, EncounterTeam team, bool allowFreeTurf, bool allowFriendlyTurf, bool allowEnemyTurf, PawnConstraint pawnConstraint)
+    public BoardPos Clamp(
+        BoardPos pos,
+        EncounterTeam team,
+        bool allowFreeTurf,
+        bool allowFriendlyTurf,
+        bool allowEnemyTurf,
+        PawnConstraint pawnConstraint
+    )
     {
         var start = Clamp(pos);
         if (!allowFreeTurf && !allowFriendlyTurf && !allowEnemyTurf)
@@ -157,13 +191,17 @@ public sealed class BoardChunk(BoardChunkId id, ITref origin, BoardChunkDimensio
 
         foreach (var row in _rows.OutwardFrom(start.Row))
         {
-            if (IsRowValidTurf(row, team, allowFreeTurf, allowFriendlyTurf, allowEnemyTurf)
-                && TryGetValidLaneForRow(start.Lane, row, pawnConstraint).HasValOut(out var lane))
+            if (
+                IsRowValidTurf(row, team, allowFreeTurf, allowFriendlyTurf, allowEnemyTurf)
+                && TryGetValidLaneForRow(start.Lane, row, pawnConstraint).HasValOut(out var lane)
+            )
                 return new(lane, row);
         }
 
-        Log.Error($"{nameof(BoardChunk)}::Clamp failed - could not find a valid clamped pos for {start} "
-            + $"allowFreeTurf: {allowFreeTurf}, allowFriendlyTurf: {allowFriendlyTurf}, allowEnemyTurf: {allowEnemyTurf}");
+        Log.Error(
+            $"{nameof(BoardChunk)}::Clamp failed - could not find a valid clamped pos for {start} "
+                + $"allowFreeTurf: {allowFreeTurf}, allowFriendlyTurf: {allowFriendlyTurf}, allowEnemyTurf: {allowEnemyTurf}"
+        );
         return start;
     }
 
@@ -179,9 +217,11 @@ public sealed class BoardChunk(BoardChunkId id, ITref origin, BoardChunkDimensio
 
     public Vector3 TransformPoint(Vector3 v, BoardRowFace face) => TransformPoint(Turned(v, face));
 
-    public Vector3 InverseTransformVector(Vector3 v, BoardRowFace face) => Turned(Origin.InverseTransformVector(v), face);
+    public Vector3 InverseTransformVector(Vector3 v, BoardRowFace face) =>
+        Turned(Origin.InverseTransformVector(v), face);
 
-    public Vector3 InverseTransformDirection(Vector3 v, BoardRowFace face) => Turned(Origin.InverseTransformDirection(v), face);
+    public Vector3 InverseTransformDirection(Vector3 v, BoardRowFace face) =>
+        Turned(Origin.InverseTransformDirection(v), face);
 
     public Vector3 InverseTransformPoint(Vector3 v, BoardRowFace face) => Turned(Origin.InverseTransformPoint(v), face);
 
@@ -206,12 +246,14 @@ public sealed class BoardChunk(BoardChunkId id, ITref origin, BoardChunkDimensio
         }
     }
 
-    private static Vector3 Turned(Vector3 v, BoardRowFace face) => face == BoardRowFace.Positive ? v : new(-v.X, v.Y, -v.Z);
+    private static Vector3 Turned(Vector3 v, BoardRowFace face) =>
+        face == BoardRowFace.Positive ? v : new(-v.X, v.Y, -v.Z);
 
-    private static bool FacesBack(BoardRowFace face, [CallerMemberName] string operation = "") => face switch
-    {
-        BoardRowFace.Positive => false,
-        BoardRowFace.Negative => true,
-        _ => Unhandled.Case(nameof(BoardChunk), face, false, operation: operation),
-    };
+    private static bool FacesBack(BoardRowFace face, [CallerMemberName] string operation = "") =>
+        face switch
+        {
+            BoardRowFace.Positive => false,
+            BoardRowFace.Negative => true,
+            _ => Unhandled.Case(nameof(BoardChunk), face, false, operation: operation),
+        };
 }

@@ -18,10 +18,22 @@ public sealed class BoardSpace(params IBoardChunk[] chunks) : IBoardSpace, IDisp
         return true;
     }
 
-    public void GetBsVals(Vector3 wsPos, Option<BoardTransformStatValue> btO, out BoardPos pos, out BoardRowFace face, out BoardChunkId chunkId) =>
-        GetBsVals(wsPos, btO, Option<BoardChunkId>.None, out pos, out face, out chunkId);
+    public void GetBsVals(
+        Vector3 wsPos,
+        Option<BoardTransformStatValue> btO,
+        out BoardPos pos,
+        out BoardRowFace face,
+        out BoardChunkId chunkId
+    ) => GetBsVals(wsPos, btO, Option<BoardChunkId>.None, out pos, out face, out chunkId);
 
-    public void GetBsVals(Vector3 wsPos, Option<BoardTransformStatValue> btO, Option<BoardChunkId> chunkIdOverrideO, out BoardPos pos, out BoardRowFace face, out BoardChunkId chunkId)
+    public void GetBsVals(
+        Vector3 wsPos,
+        Option<BoardTransformStatValue> btO,
+        Option<BoardChunkId> chunkIdOverrideO,
+        out BoardPos pos,
+        out BoardRowFace face,
+        out BoardChunkId chunkId
+    )
     {
         if (btO.HasValOut(out var known))
         {
@@ -47,14 +59,20 @@ public sealed class BoardSpace(params IBoardChunk[] chunks) : IBoardSpace, IDisp
     public void GetWsPosRot(BoardTransformStatValue boardT, out Vector3 wsPos, out Quaternion wsRot) =>
         GetWsPosRot(boardT.ChunkId, boardT.Pos, boardT.Face, out wsPos, out wsRot);
 
-    public void GetWsPosRot(BoardChunkId chunkId, BoardPos bsPos, BoardRowFace face, out Vector3 wsPos, out Quaternion wsRot) =>
-        (wsPos, wsRot) = (MainChunk.ToWs(bsPos), MainChunk.RowFaceToWsRot(face));
+    public void GetWsPosRot(
+        BoardChunkId chunkId,
+        BoardPos bsPos,
+        BoardRowFace face,
+        out Vector3 wsPos,
+        out Quaternion wsRot
+    ) => (wsPos, wsRot) = (MainChunk.ToWs(bsPos), MainChunk.RowFaceToWsRot(face));
 
     public Vector3 Round(Vector3 wsPos) => MainChunk.Round(wsPos);
 
     public BoardPos RoundToBs(Vector3 wsPos) => MainChunk.RoundToBs(wsPos);
 
-    public void RoundToBs(Vector3 wsPos, out BoardChunkId chunkId, out BoardPos bsPos) => (chunkId, bsPos) = (DefaultChunkId, RoundToBs(wsPos));
+    public void RoundToBs(Vector3 wsPos, out BoardChunkId chunkId, out BoardPos bsPos) =>
+        (chunkId, bsPos) = (DefaultChunkId, RoundToBs(wsPos));
 
     public BoardPos RoundToBsUnclamped(Vector3 wsPos) => MainChunk.RoundToBsUnclamped(wsPos);
 

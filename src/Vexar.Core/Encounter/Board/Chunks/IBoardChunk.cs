@@ -50,7 +50,14 @@ public interface IBoardChunk
 
     BoardPos RoundToBs(Vector3 wsPos);
     BoardPos RoundToBsUnclamped(Vector3 wsPos);
-    BoardPos RoundToBsWithTurf(Vector3 wsPos, EncounterTeam team, bool allowFreeTurf, bool allowFriendlyTurf, bool allowEnemyTurf, PawnConstraint pawnConstraint);
+    BoardPos RoundToBsWithTurf(
+        Vector3 wsPos,
+        EncounterTeam team,
+        bool allowFreeTurf,
+        bool allowFriendlyTurf,
+        bool allowEnemyTurf,
+        PawnConstraint pawnConstraint
+    );
     float GetFloor();
     float GetFloor(Vector3 wsPos);
     float GetFloor(BoardPos bsPos);
@@ -59,7 +66,14 @@ public interface IBoardChunk
     bool IsInBounds(BoardPos bsPos);
     bool IsInBounds(Vector3 wsPos);
     bool IsRowValidTurf(int row, EncounterTeam team, bool allowFreeTurf, bool allowFriendlyTurf, bool allowEnemyTurf);
-    bool IsValidPosForConstraints(BoardPos bsPos, EncounterTeam team, bool allowFreeTurf, bool allowFriendlyTurf, bool allowEnemyTurf, PawnConstraint pawnConstraint);
+    bool IsValidPosForConstraints(
+        BoardPos bsPos,
+        EncounterTeam team,
+        bool allowFreeTurf,
+        bool allowFriendlyTurf,
+        bool allowEnemyTurf,
+        PawnConstraint pawnConstraint
+    );
 
     /// <summary>The nearest lane that meets the constraint; of two as near, the higher.</summary>
     Option<int> TryGetValidLaneForRow(int baseLane, int row, PawnConstraint pawnConstraint);
@@ -82,7 +96,14 @@ public interface IBoardChunk
     BoardPos Clamp(BoardPos pos);
 
     /// <summary>The nearest cell that meets the demands, looking by row first; of two rows as near, the higher.</summary>
-    BoardPos Clamp(BoardPos pos, EncounterTeam team, bool allowFreeTurf, bool allowFriendlyTurf, bool allowEnemyTurf, PawnConstraint pawnConstraint);
+    BoardPos Clamp(
+        BoardPos pos,
+        EncounterTeam team,
+        bool allowFreeTurf,
+        bool allowFriendlyTurf,
+        bool allowEnemyTurf,
+        PawnConstraint pawnConstraint
+    );
 
     Vector3 TransformVector(Vector3 v, BoardRowFace face);
     Vector3 TransformDirection(Vector3 v, BoardRowFace face);

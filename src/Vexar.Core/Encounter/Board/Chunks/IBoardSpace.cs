@@ -10,9 +10,22 @@ public interface IBoardSpace
     bool TryGetChunk(BoardChunkId chunkId, out IBoardChunk chunk);
 
     /// <summary>The given place on the board, or else the cell nearest the point, facing the other half of the board.</summary>
-    void GetBsVals(Vector3 wsPos, Option<BoardTransformStatValue> btO, out BoardPos pos, out BoardRowFace face, out BoardChunkId chunkId);
+    void GetBsVals(
+        Vector3 wsPos,
+        Option<BoardTransformStatValue> btO,
+        out BoardPos pos,
+        out BoardRowFace face,
+        out BoardChunkId chunkId
+    );
 
-    void GetBsVals(Vector3 wsPos, Option<BoardTransformStatValue> btO, Option<BoardChunkId> chunkIdOverrideO, out BoardPos pos, out BoardRowFace face, out BoardChunkId chunkId);
+    void GetBsVals(
+        Vector3 wsPos,
+        Option<BoardTransformStatValue> btO,
+        Option<BoardChunkId> chunkIdOverrideO,
+        out BoardPos pos,
+        out BoardRowFace face,
+        out BoardChunkId chunkId
+    );
     Vector3 GetWsPos(BoardTransformStatValue boardT);
     Vector3 GetWsPos(BoardPosInChunk posInChunk);
     Vector3 GetWsPos(BoardChunkId id, BoardPos bsPos);

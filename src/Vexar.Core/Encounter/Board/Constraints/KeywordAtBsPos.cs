@@ -14,7 +14,9 @@ public sealed class KeywordAtBsPos : IBsPosConstraint
 
         return Mode switch
         {
-            KeywordAtBsPosMode.HasKeyword => Scope == KeywordAtBsPosScope.All ? Keywords.All(IsPresent) : Keywords.Any(IsPresent),
+            KeywordAtBsPosMode.HasKeyword => Scope == KeywordAtBsPosScope.All
+                ? Keywords.All(IsPresent)
+                : Keywords.Any(IsPresent),
             KeywordAtBsPosMode.DoesNotHaveKeyword => !Keywords.Any(IsPresent),
             _ => Unhandled.Case(nameof(KeywordAtBsPos), Mode, true),
         };
@@ -26,7 +28,15 @@ public sealed class KeywordAtBsPos : IBsPosConstraint
 }
 
 /// <summary>Whether the keywords are wanted on a cell, or must all be absent.</summary>
-public enum KeywordAtBsPosMode { HasKeyword = 0, DoesNotHaveKeyword = 1 }
+public enum KeywordAtBsPosMode
+{
+    HasKeyword = 0,
+    DoesNotHaveKeyword = 1,
+}
 
 /// <summary>Whether one of the wanted keywords is enough.</summary>
-public enum KeywordAtBsPosScope { Any = 0, All = 1 }
+public enum KeywordAtBsPosScope
+{
+    Any = 0,
+    All = 1,
+}

@@ -5,11 +5,12 @@ public sealed class PawnAtBsPos : IBsPosConstraint
 {
     public PawnConstraint PawnConstraint { get; set; }
 
-    public bool IsValid(BsPosConstraintParams p) => PawnConstraint switch
-    {
-        PawnConstraint.None => true,
-        PawnConstraint.RequiresPawn => p.Chunk.Pawns.Any(p.Pos),
-        PawnConstraint.RequiresNoPawn => p.Chunk.Pawns.IsEmpty(p.Pos),
-        _ => Unhandled.Case(nameof(PawnAtBsPos), PawnConstraint, false),
-    };
+    public bool IsValid(BsPosConstraintParams p) =>
+        PawnConstraint switch
+        {
+            PawnConstraint.None => true,
+            PawnConstraint.RequiresPawn => p.Chunk.Pawns.Any(p.Pos),
+            PawnConstraint.RequiresNoPawn => p.Chunk.Pawns.IsEmpty(p.Pos),
+            _ => Unhandled.Case(nameof(PawnAtBsPos), PawnConstraint, false),
+        };
 }

@@ -31,15 +31,22 @@ public sealed class WithinBoundsBsPos : IBsPosConstraint
         return isInside != InvertShape;
     }
 
-    private static int GetPos(int value, BsShapeRefPoint from, int direction, int edge, int oppositeEdge, int center) => from switch
-    {
-        BsShapeRefPoint.FromBoardEdge => edge - direction * value,
-        BsShapeRefPoint.FromOppositeBoardEdge => oppositeEdge + direction * value,
-        BsShapeRefPoint.FromCenter => center - direction * value,
-        BsShapeRefPoint.Absolute => value,
-        _ => Unhandled.Case(nameof(WithinBoundsBsPos), from, value),
-    };
+    private static int GetPos(int value, BsShapeRefPoint from, int direction, int edge, int oppositeEdge, int center) =>
+        from switch
+        {
+            BsShapeRefPoint.FromBoardEdge => edge - direction * value,
+            BsShapeRefPoint.FromOppositeBoardEdge => oppositeEdge + direction * value,
+            BsShapeRefPoint.FromCenter => center - direction * value,
+            BsShapeRefPoint.Absolute => value,
+            _ => Unhandled.Case(nameof(WithinBoundsBsPos), from, value),
+        };
 }
 
 /// <summary>What a side of a rectangle on the board is measured from.</summary>
-public enum BsShapeRefPoint { FromBoardEdge = 0, FromOppositeBoardEdge = 1, FromCenter = 2, Absolute = 3 }
+public enum BsShapeRefPoint
+{
+    FromBoardEdge = 0,
+    FromOppositeBoardEdge = 1,
+    FromCenter = 2,
+    Absolute = 3,
+}

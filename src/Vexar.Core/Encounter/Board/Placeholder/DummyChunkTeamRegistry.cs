@@ -3,13 +3,11 @@ namespace Vexar.Core.Encounter;
 /// <summary>Knows no teams.</summary>
 public sealed class DummyChunkTeamRegistry : IChunkTeamRegistry
 {
-public static readonly DummyChunkTeamRegistry Dummy = new();
+    public static readonly DummyChunkTeamRegistry Dummy = new();
 
+    public void Add(TeamInChunk teamInChunk) { }
 
+    public Option<TeamInChunk> TryGet(EncounterTeam key) => default;
 
-public void Add(TeamInChunk teamInChunk) { }
-
-public Option<TeamInChunk> TryGet(EncounterTeam key) => default;
-
-public Option<TeamInChunk> TryGetEnemy(EncounterTeam key) => default;
+    public Option<TeamInChunk> TryGetEnemy(EncounterTeam key) => default;
 }

@@ -17,11 +17,14 @@ public sealed class ChunkKeywordRegistry(BoardChunkId chunkId) : IChunkKeywordRe
 
     public int CountAllAtPos(BoardPos pos) => Get(pos).Sum(entry => entry.Count);
 
-    public int CountIdAtPos(Id<ContentKeyword> keyword, BoardPos pos) => _points.GetValueOrDefault(pos)?.GetValueOrDefault(keyword) ?? 0;
+    public int CountIdAtPos(Id<ContentKeyword> keyword, BoardPos pos) =>
+        _points.GetValueOrDefault(pos)?.GetValueOrDefault(keyword) ?? 0;
 
-    public int CountIdInChunk(Id<ContentKeyword> keyword, BoardPos pos) => _points.Values.Sum(cell => cell.GetValueOrDefault(keyword));
+    public int CountIdInChunk(Id<ContentKeyword> keyword, BoardPos pos) =>
+        _points.Values.Sum(cell => cell.GetValueOrDefault(keyword));
 
-    public int CountIdInChunk(HashSet<Id<ContentKeyword>> keywords, BoardPos pos) => keywords.Sum(keyword => CountIdInChunk(keyword, pos));
+    public int CountIdInChunk(HashSet<Id<ContentKeyword>> keywords, BoardPos pos) =>
+        keywords.Sum(keyword => CountIdInChunk(keyword, pos));
 
     public bool Any(Id<ContentKeyword> id, BoardPos pos) => CountIdAtPos(id, pos) > 0;
 

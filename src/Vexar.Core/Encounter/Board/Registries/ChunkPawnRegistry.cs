@@ -58,7 +58,8 @@ public sealed class ChunkPawnRegistry(BoardChunkId chunkId) : IChunkPawnRegistry
 
     public bool IsEmpty(BoardPos pos) => !Any(pos);
 
-    public bool IsOpenForMovement(BoardPos pos) => !Any(pos, pawn => pawn.IsValid && pawn.Stats.Get(CommonStat.BlocksMovement, false));
+    public bool IsOpenForMovement(BoardPos pos) =>
+        !Any(pos, pawn => pawn.IsValid && pawn.Stats.Get(CommonStat.BlocksMovement, false));
 
     public bool Any(BoardPos pos) => Cell(pos).Count > 0;
 
@@ -75,7 +76,8 @@ public sealed class ChunkPawnRegistry(BoardChunkId chunkId) : IChunkPawnRegistry
 
     public IEnumerable<IPawnChassis> Get(BoardPos pos) => Cell(pos);
 
-    public IEnumerable<IPawnChassis> Get(BoardPos pos, Func<IPawnChassis, bool> predicate) => Cell(pos).Where(predicate);
+    public IEnumerable<IPawnChassis> Get(BoardPos pos, Func<IPawnChassis, bool> predicate) =>
+        Cell(pos).Where(predicate);
 
     private List<IPawnChassis> Cell(BoardPos pos)
     {

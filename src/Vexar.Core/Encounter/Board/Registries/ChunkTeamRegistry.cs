@@ -23,11 +23,12 @@ public sealed class ChunkTeamRegistry(BoardChunkId chunkId) : IChunkTeamRegistry
 
     public Option<TeamInChunk> TryGet(EncounterTeam key) => new(_teams.GetValueOrDefault(key));
 
-    public Option<TeamInChunk> TryGetEnemy(EncounterTeam key) => key switch
-    {
-        EncounterTeam.Player => TryGet(EncounterTeam.Baddy),
-        EncounterTeam.Baddy => TryGet(EncounterTeam.Player),
-        EncounterTeam.Neutral => Option<TeamInChunk>.None,
-        _ => Unhandled.Case(nameof(ChunkTeamRegistry), key, Option<TeamInChunk>.None, quoted: false),
-    };
+    public Option<TeamInChunk> TryGetEnemy(EncounterTeam key) =>
+        key switch
+        {
+            EncounterTeam.Player => TryGet(EncounterTeam.Baddy),
+            EncounterTeam.Baddy => TryGet(EncounterTeam.Player),
+            EncounterTeam.Neutral => Option<TeamInChunk>.None,
+            _ => Unhandled.Case(nameof(ChunkTeamRegistry), key, Option<TeamInChunk>.None, quoted: false),
+        };
 }

@@ -33,7 +33,8 @@ public sealed class ChunkTurfRegistry(BoardChunkId id) : IChunkTurfRegistry, IDi
 
     public bool IsFriendlyTurf(int row, EncounterTeam team) => TryGetOut(team, out var turf) && turf.ContainsRow(row);
 
-    public bool IsEnemyTurf(int row, EncounterTeam team) => EnemyTurf(team).HasValOut(out var turf) && turf.ContainsRow(row);
+    public bool IsEnemyTurf(int row, EncounterTeam team) =>
+        EnemyTurf(team).HasValOut(out var turf) && turf.ContainsRow(row);
 
     public Option<Turf> TryGet(BoardPos pos) => TryGet(pos.Row);
 
@@ -53,11 +54,13 @@ public sealed class ChunkTurfRegistry(BoardChunkId id) : IChunkTurfRegistry, IDi
 
     public Option<Turf> TryGet(EncounterTeam team) => TryGetOut(team, out var turf) ? new(turf) : Option<Turf>.None;
 
-    public bool TryGetOut(EncounterTeam team, [MaybeNullWhen(false)] out Turf turf) => _teamTurfs.TryGetValue(team, out turf);
+    public bool TryGetOut(EncounterTeam team, [MaybeNullWhen(false)] out Turf turf) =>
+        _teamTurfs.TryGetValue(team, out turf);
 
     public Option<Turf> TryGetEnemyTurf(EncounterTeam team) => EnemyTurf(team);
 
-    public bool TryGetEnemyTurfOut(EncounterTeam team, [MaybeNullWhen(false)] out Turf turf) => EnemyTurf(team).HasValOut(out turf);
+    public bool TryGetEnemyTurfOut(EncounterTeam team, [MaybeNullWhen(false)] out Turf turf) =>
+        EnemyTurf(team).HasValOut(out turf);
 
     public bool IsValidMove(IBoardChunk chunk, BoardPos targetPos, EncounterTeam team)
     {
@@ -74,11 +77,12 @@ public sealed class ChunkTurfRegistry(BoardChunkId id) : IChunkTurfRegistry, IDi
 
     public IEnumerable<Turf> GetAll() => _teamTurfs.Values;
 
-    private Option<Turf> EnemyTurf(EncounterTeam team, [CallerMemberName] string operation = "") => team switch
-    {
-        EncounterTeam.Player => TryGet(EncounterTeam.Baddy),
-        EncounterTeam.Baddy => TryGet(EncounterTeam.Player),
-        EncounterTeam.Neutral => Option<Turf>.None,
-        _ => Unhandled.Case(nameof(ChunkTurfRegistry), team, Option<Turf>.None, operation: operation),
-    };
+    private Option<Turf> EnemyTurf(EncounterTeam team, [CallerMemberName] string operation = "") =>
+        team switch
+        {
+            EncounterTeam.Player => TryGet(EncounterTeam.Baddy),
+            EncounterTeam.Baddy => TryGet(EncounterTeam.Player),
+            EncounterTeam.Neutral => Option<Turf>.None,
+            _ => Unhandled.Case(nameof(ChunkTurfRegistry), team, Option<Turf>.None, operation: operation),
+        };
 }

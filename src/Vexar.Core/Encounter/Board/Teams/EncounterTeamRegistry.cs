@@ -28,11 +28,14 @@ public sealed class EncounterTeamRegistry : IEncounterTeamRegistry
         else
             Refuse($"has no team for index {key}");
 
-        void Refuse(string reason) => Log.Error($"{nameof(EncounterTeamRegistry)} cannot register pawn {chassis.LocalizedTitle}, {reason}");
+        void Refuse(string reason) =>
+            Log.Error($"{nameof(EncounterTeamRegistry)} cannot register pawn {chassis.LocalizedTitle}, {reason}");
     }
 
     public Option<Team> GetTeam(EncounterTeam teamKey) =>
-        Find(teamKey) is { } team ? new(team) : Unhandled.Case(nameof(EncounterTeamRegistry), teamKey, Option<Team>.None);
+        Find(teamKey) is { } team
+            ? new(team)
+            : Unhandled.Case(nameof(EncounterTeamRegistry), teamKey, Option<Team>.None);
 
     public void Update(float tickScale)
     {
@@ -50,13 +53,14 @@ public sealed class EncounterTeamRegistry : IEncounterTeamRegistry
         Intensity = 0;
     }
 
-    private Team? Find(EncounterTeam key) => key switch
-    {
-        EncounterTeam.Player => PlayerTeam,
-        EncounterTeam.Baddy => BaddyTeam,
-        EncounterTeam.Neutral => NeutralTeam,
-        _ => null,
-    };
+    private Team? Find(EncounterTeam key) =>
+        key switch
+        {
+            EncounterTeam.Player => PlayerTeam,
+            EncounterTeam.Baddy => BaddyTeam,
+            EncounterTeam.Neutral => NeutralTeam,
+            _ => null,
+        };
 
     private void RefreshBalance()
     {

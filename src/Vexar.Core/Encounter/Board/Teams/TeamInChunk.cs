@@ -1,7 +1,8 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>A team's pawns in one chunk and the poise that they share. When it runs out, their front is pushed back.</summary>
-public sealed class TeamInChunk(IEncounterRerariri encounterRerariri, IBoardChunk chunk, Team team, Turf turf) : IDisposable
+public sealed class TeamInChunk(IEncounterRerariri encounterRerariri, IBoardChunk chunk, Team team, Turf turf)
+    : IDisposable
 {
     private readonly PawnRoster _pawns = [];
 
@@ -49,7 +50,11 @@ public sealed class TeamInChunk(IEncounterRerariri encounterRerariri, IBoardChun
         var (sum, top) = (0f, 0f);
         foreach (var pawn in _pawns)
         {
-            if (!pawn.IsValid || !pawn.Stats.Get(CommonStat.IsAlive, true) || !pawn.Stats.Get(CommonStat.Poise, out var poise))
+            if (
+                !pawn.IsValid
+                || !pawn.Stats.Get(CommonStat.IsAlive, true)
+                || !pawn.Stats.Get(CommonStat.Poise, out var poise)
+            )
                 continue;
 
             sum += poise.Max;
@@ -85,12 +90,18 @@ public sealed class TeamInChunk(IEncounterRerariri encounterRerariri, IBoardChun
         var isFrontCleared = true;
         foreach (var pawn in _pawns)
         {
-            if (!pawn.IsValid || !pawn.Stats.Get(CommonStat.HoldsTurf, true) || !pawn.Stats.Has(CommonStat.Poise) || !IsOnFrontRow(pawn))
+            if (
+                !pawn.IsValid
+                || !pawn.Stats.Get(CommonStat.HoldsTurf, true)
+                || !pawn.Stats.Has(CommonStat.Poise)
+                || !IsOnFrontRow(pawn)
+            )
                 continue;
 
             encounterRerariri.Do(
                 EncounterHitContext.FromAndTo(pawn, ImpulseCause.ImportantGameMechanic, 0, ImpulseProtocol.Write),
-                new EncounterHit(HitConfig.DefaultFriendly, [new PoiseBreakImpulse(false)]));
+                new EncounterHit(HitConfig.DefaultFriendly, [new PoiseBreakImpulse(false)])
+            );
             isFrontCleared &= !IsOnFrontRow(pawn);
         }
 
@@ -99,5 +110,6 @@ public sealed class TeamInChunk(IEncounterRerariri encounterRerariri, IBoardChun
         OnTeamPoiseBroken.Invoke();
     }
 
-    private bool IsOnFrontRow(IPawnChassis pawn) => pawn.Stats.Get(CommonStat.BoardTransform, out var place) && place.Pos.Row == Turf.FrontRow;
+    private bool IsOnFrontRow(IPawnChassis pawn) =>
+        pawn.Stats.Get(CommonStat.BoardTransform, out var place) && place.Pos.Row == Turf.FrontRow;
 }

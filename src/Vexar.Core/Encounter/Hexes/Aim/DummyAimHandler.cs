@@ -3,52 +3,52 @@ namespace Vexar.Core.Encounter;
 /// <summary>Aims at nothing.</summary>
 public sealed class DummyAimHandler : IHexAimHandler
 {
-public static readonly DummyAimHandler Default = new();
+    public static readonly DummyAimHandler Default = new();
 
-private static readonly ITref Nowhere = StaticTref.Default;
+    private static readonly ITref Nowhere = StaticTref.Default;
 
-public ITref OriginT => Nowhere;
-public ITref TargetT => Nowhere;
-public ITref RaycastT => Nowhere;
-public bool IsOriginValid => false;
-public bool IsTargetValid => false;
-public bool IsPendingRaycastInput => false;
-public bool IsPendingAnyConfirm => false;
-public bool IsRaycastConfirmed => false;
-public bool IsRaycastInputRelevant => false;
-public bool RequiresRaycastConfirm => false;
-public bool RequiresOutroConfirm => false;
-public ITref SmoothedAimOriginT => Nowhere;
-public ITref SmoothedTargetT => Nowhere;
-public Option<IPawnChassis> Receiver => default;
-public Option<HexAimState> OriginAimState => default;
-public Option<HexAimState> TargetAimState => default;
-public Option<HexAimRaycastInput> CurrentRaycastInput => default;
-public Option<HexAimGyroInput> CurrentGyroInput => default;
+    public ITref OriginT => Nowhere;
+    public ITref TargetT => Nowhere;
+    public ITref RaycastT => Nowhere;
+    public bool IsOriginValid => false;
+    public bool IsTargetValid => false;
+    public bool IsPendingRaycastInput => false;
+    public bool IsPendingAnyConfirm => false;
+    public bool IsRaycastConfirmed => false;
+    public bool IsRaycastInputRelevant => false;
+    public bool RequiresRaycastConfirm => false;
+    public bool RequiresOutroConfirm => false;
+    public ITref SmoothedAimOriginT => Nowhere;
+    public ITref SmoothedTargetT => Nowhere;
+    public Option<IPawnChassis> Receiver => default;
+    public Option<HexAimState> OriginAimState => default;
+    public Option<HexAimState> TargetAimState => default;
+    public Option<HexAimRaycastInput> CurrentRaycastInput => default;
+    public Option<HexAimGyroInput> CurrentGyroInput => default;
 
-public ITref GetSnapshotOriginTForImpulse() => Nowhere;
+    public ITref GetSnapshotOriginTForImpulse() => Nowhere;
 
-public ITref GetShapshotToTForImpulse() => Nowhere;
+    public ITref GetShapshotToTForImpulse() => Nowhere;
 
-public void SetRaycastInput(HexAimRaycastInput input) { }
+    public void SetRaycastInput(HexAimRaycastInput input) { }
 
-public void SetRaycastInput(Option<HexAimRaycastInput> input) { }
+    public void SetRaycastInput(Option<HexAimRaycastInput> input) { }
 
-public void SetGyroInput(HexAimGyroInput input) { }
+    public void SetGyroInput(HexAimGyroInput input) { }
 
-public void SetGyroInput(Option<HexAimGyroInput> input) { }
+    public void SetGyroInput(Option<HexAimGyroInput> input) { }
 
-public void ConfirmOutro() { }
+    public void ConfirmOutro() { }
 
-public void CancelConfirmOutro() { }
+    public void CancelConfirmOutro() { }
 
-public void ConfirmRaycast() { }
+    public void ConfirmRaycast() { }
 
-public void CancelConfirmRaycast() { }
+    public void CancelConfirmRaycast() { }
 
-public void ResetAim() { }
+    public void ResetAim() { }
 
-public void Tick(float tickScale) { }
+    public void Tick(float tickScale) { }
 
-public void Clear() { }
+    public void Clear() { }
 }

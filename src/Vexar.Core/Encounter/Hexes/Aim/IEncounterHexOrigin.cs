@@ -4,11 +4,11 @@ namespace Vexar.Core.Encounter;
 [SerializationRequiresSpecifiedType]
 public interface IEncounterHexOrigin
 {
-bool RequiresOutroConfirmation { get; }
-bool RequiresRaycastInputConfirmation { get; }
+    bool RequiresOutroConfirmation { get; }
+    bool RequiresRaycastInputConfirmation { get; }
 
-HexAimState Get(ResolveAimContext c);
+    HexAimState Get(ResolveAimContext c);
 
-/// <summary>A frozen reference to the place found.</summary>
-ITref GetTref(ResolveAimContext c);
+    /// <summary>A frozen reference to the place found.</summary>
+    ITref GetTref(ResolveAimContext c);
 }

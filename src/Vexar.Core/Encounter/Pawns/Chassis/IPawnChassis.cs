@@ -5,23 +5,23 @@ namespace Vexar.Core.Encounter;
 /// </summary>
 public interface IPawnChassis : IRuleChassisCanAdd<IPawnRule>, IHasPositionAndRotation, IHasSelfAsTarget, IDisposable
 {
-PawnInstanceId InstanceId { get; }
+    PawnInstanceId InstanceId { get; }
 
-/// <summary>The label its spawn gave it, by which rules and scripts find it.</summary>
-string LocalLabel { get; }
-string LocalizedTitle { get; }
-string DebugName { get; }
-PawnMode Mode { get; }
-Option<Transform> Transform { get; }
-IWorld World { get; }
-IPawnAnatomy Anatomy { get; }
-IPawnAnim Animator { get; }
-IImpulseFeedbackBlock ImpulseFeedback { get; }
-IMandala Mandala { get; }
-IExtempui Extempui { get; }
-StatBlock Stats { get; }
-IRuleBlock Rules { get; }
-SubEvent<bool> OnIsActiveChanged { get; }
+    /// <summary>The label its spawn gave it, by which rules and scripts find it.</summary>
+    string LocalLabel { get; }
+    string LocalizedTitle { get; }
+    string DebugName { get; }
+    PawnMode Mode { get; }
+    Option<Transform> Transform { get; }
+    IWorld World { get; }
+    IPawnAnatomy Anatomy { get; }
+    IPawnAnim Animator { get; }
+    IImpulseFeedbackBlock ImpulseFeedback { get; }
+    IMandala Mandala { get; }
+    IExtempui Extempui { get; }
+    StatBlock Stats { get; }
+    IRuleBlock Rules { get; }
+    SubEvent<bool> OnIsActiveChanged { get; }
 
-void SetActive(bool isActive);
+    void SetActive(bool isActive);
 }

@@ -3,12 +3,12 @@ namespace Vexar.Core.Encounter;
 /// <summary>A collider of a pawn's body, through which contacts and rays find the pawn.</summary>
 public sealed class PawnCollider : PropCollider
 {
-public bool IsWeakPoint { get; internal set; }
-public IPawnChassis? Pawn { get; private set; }
+    public bool IsWeakPoint { get; internal set; }
+    public IPawnChassis? Pawn { get; private set; }
 
-public void SetPawn(IPawnChassis p) => Pawn = p;
+    public void SetPawn(IPawnChassis p) => Pawn = p;
 
-public void ClearPawn() => Pawn = null;
+    public void ClearPawn() => Pawn = null;
 
-public void LogPawn() => Log.Info($"pawn: '{Pawn}'");
+    public void LogPawn() => Log.Info($"pawn: '{Pawn}'");
 }

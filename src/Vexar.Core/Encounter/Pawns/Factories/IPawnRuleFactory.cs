@@ -6,9 +6,9 @@ namespace Vexar.Core.Encounter;
 [ResolvableAsStatic]
 public interface IPawnRuleFactory
 {
-Option<IPawnRule> AddRuleToPawn(IPawnChassis pawn, PawnRuleModel rule);
-IEnumerable<IPawnRule> AddRulesToPawn(IPawnChassis pawn, PawnRuleModel[] rules);
+    Option<IPawnRule> AddRuleToPawn(IPawnChassis pawn, PawnRuleModel rule);
+    IEnumerable<IPawnRule> AddRulesToPawn(IPawnChassis pawn, PawnRuleModel[] rules);
 
-/// <summary>A routine, for the caller to start, that spreads the work over frames.</summary>
-IEnumerator AddRulesToPawnCr(IPawnChassis chassis, IEnumerable<PawnRuleModel> rules, Action onFinished);
+    /// <summary>A routine, for the caller to start, that spreads the work over frames.</summary>
+    IEnumerator AddRulesToPawnCr(IPawnChassis chassis, IEnumerable<PawnRuleModel> rules, Action onFinished);
 }

@@ -1,8 +1,11 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>How a pawn is to be built.</summary>
-public readonly record struct PawnFactoryConfig(ImpulseFeedbackMode FeedbackMode, MandalaMode MandalaMode, PawnRuleProcessMode ProcessMode)
+public readonly record struct PawnFactoryConfig(
+    ImpulseFeedbackMode FeedbackMode,
+    MandalaMode MandalaMode,
+    PawnRuleProcessMode ProcessMode
+)
 {
-
-public override string ToString() => $"feedback: {FeedbackMode}, mandala: {MandalaMode}, process: {ProcessMode}";
+    public override string ToString() => $"feedback: {FeedbackMode}, mandala: {MandalaMode}, process: {ProcessMode}";
 }

@@ -3,28 +3,43 @@ namespace Vexar.Core.Encounter;
 /// <summary>
 /// An icon at a mandala's rim. The icons of one layer share an arc, along which the mandala spreads them.
 /// </summary>
-public sealed class MandalaIcon(int layer, bool keepWhenMinimized, LocId titleLoc, LocId descriptionLoc, Vector2 normalizedPosition, float fill, float relativeScale, string label, Color fillColor, Color backgroundColor, IAssetRef<Sprite> fillSprite, IAssetRef<Sprite> backgroundSprite, Action? onSelect)
+public sealed class MandalaIcon(
+    int layer,
+    bool keepWhenMinimized,
+    LocId titleLoc,
+    LocId descriptionLoc,
+    Vector2 normalizedPosition,
+    float fill,
+    float relativeScale,
+    string label,
+    Color fillColor,
+    Color backgroundColor,
+    IAssetRef<Sprite> fillSprite,
+    IAssetRef<Sprite> backgroundSprite,
+    Action? onSelect
+)
 {
-public Guid Id { get; } = Guid.NewGuid();
-public int Layer => layer;
-public bool KeepWhenMinimized => keepWhenMinimized;
-public Bindable<LocId> TitleLoc { get; } = new(titleLoc);
-public Bindable<LocId> DescriptionLoc { get; } = new(descriptionLoc);
-public Bindable<Vector2> NormalizedPosition { get; } = new(normalizedPosition);
-public Bindable<float> Fill { get; } = new(fill);
-public Bindable<float> RelativeScale { get; } = new(relativeScale);
-public Bindable<string> Label { get; } = new(label);
-public Bindable<Color> FillColor { get; } = new(fillColor);
-public Bindable<Color> BackgroundColor { get; } = new(backgroundColor);
-public Bindable<IAssetRef<Sprite>> FillSprite { get; } = new(fillSprite);
-public Bindable<IAssetRef<Sprite>> BackgroundSprite { get; } = new(backgroundSprite);
-public Option<Action> OnSelect { get; } = onSelect.Some();
+    public Guid Id { get; } = Guid.NewGuid();
+    public int Layer => layer;
+    public bool KeepWhenMinimized => keepWhenMinimized;
+    public Bindable<LocId> TitleLoc { get; } = new(titleLoc);
+    public Bindable<LocId> DescriptionLoc { get; } = new(descriptionLoc);
+    public Bindable<Vector2> NormalizedPosition { get; } = new(normalizedPosition);
+    public Bindable<float> Fill { get; } = new(fill);
+    public Bindable<float> RelativeScale { get; } = new(relativeScale);
+    public Bindable<string> Label { get; } = new(label);
+    public Bindable<Color> FillColor { get; } = new(fillColor);
+    public Bindable<Color> BackgroundColor { get; } = new(backgroundColor);
+    public Bindable<IAssetRef<Sprite>> FillSprite { get; } = new(fillSprite);
+    public Bindable<IAssetRef<Sprite>> BackgroundSprite { get; } = new(backgroundSprite);
+    public Option<Action> OnSelect { get; } = onSelect.Some();
 
-public override string ToString() => $"{nameof(MandalaIcon)} '{Label}' fillColor: {FillColor}, bgColor: {BackgroundColor}";
+    public override string ToString() =>
+        $"{nameof(MandalaIcon)} '{Label}' fillColor: {FillColor}, bgColor: {BackgroundColor}";
 
-/// <summary>Takes the icon off its mandala when cancelled.</summary>
-public sealed class Token(Action? cancel, MandalaIcon icon) : CancelToken(cancel)
-{
-public MandalaIcon Icon => icon;
-}
+    /// <summary>Takes the icon off its mandala when cancelled.</summary>
+    public sealed class Token(Action? cancel, MandalaIcon icon) : CancelToken(cancel)
+    {
+        public MandalaIcon Icon => icon;
+    }
 }

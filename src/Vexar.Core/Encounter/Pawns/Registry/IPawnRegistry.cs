@@ -5,34 +5,34 @@ namespace Vexar.Core.Encounter;
 /// <summary>The pawns of one world.</summary>
 public interface IPawnRegistry
 {
-SubEvent<IPawnChassis> OnPawnAdded { get; }
-SubEvent<IPawnChassis> OnPawnRemoved { get; }
-SubEvent<PawnChangeData<bool>> OnPawnIsAliveChanged { get; }
+    SubEvent<IPawnChassis> OnPawnAdded { get; }
+    SubEvent<IPawnChassis> OnPawnRemoved { get; }
+    SubEvent<PawnChangeData<bool>> OnPawnIsAliveChanged { get; }
 
-PawnInstanceId GetFreshId();
+    PawnInstanceId GetFreshId();
 
-/// <summary>Takes over a loan from the pool. Lookups find the pawn once the pool has handed it out.</summary>
-void Register<T>(PawnInstanceId instanceId, AssetPoolResult<T> pawn) where T : IPawnChassis;
+    /// <summary>Takes over a loan from the pool. Lookups find the pawn once the pool has handed it out.</summary>
+    void Register<T>(PawnInstanceId instanceId, AssetPoolResult<T> pawn)
+        where T : IPawnChassis;
 
-/// <summary>Declares a registered pawn fully built.</summary>
-void AnnounceInitializedPawn(IPawnChassis pawn);
+    /// <summary>Declares a registered pawn fully built.</summary>
+    void AnnounceInitializedPawn(IPawnChassis pawn);
 
-/// <summary>Forgets a pawn and gives it back to its pool.</summary>
-void Remove(PawnInstanceId instanceId);
-IEnumerable<IPawnChassis> GetAllWithLabel(string localLabel);
-IEnumerable<IPawnChassis> GetAll();
-Option<IPawnChassis> TryGetWithLabel(string localLabel);
-Option<IPawnChassis> TryGetWithLabel(string localLabel, string fallbackLabel);
-Option<IPawnChassis> TryGet(PawnInstanceRef pawnRef);
-Option<IPawnChassis> TryGet(Option<PawnInstanceRef> pawnRef);
-bool TryGet(PawnInstanceRef pawnRef, [NotNullWhen(true)] out IPawnChassis? chassis);
-bool TryGet(Option<PawnInstanceRef> pawnRef, [NotNullWhen(true)] out IPawnChassis? chassis);
+    /// <summary>Forgets a pawn and gives it back to its pool.</summary>
+    void Remove(PawnInstanceId instanceId);
+    IEnumerable<IPawnChassis> GetAllWithLabel(string localLabel);
+    IEnumerable<IPawnChassis> GetAll();
+    Option<IPawnChassis> TryGetWithLabel(string localLabel);
+    Option<IPawnChassis> TryGetWithLabel(string localLabel, string fallbackLabel);
+    Option<IPawnChassis> TryGet(PawnInstanceRef pawnRef);
+    Option<IPawnChassis> TryGet(Option<PawnInstanceRef> pawnRef);
+    bool TryGet(PawnInstanceRef pawnRef, [NotNullWhen(true)] out IPawnChassis? chassis);
+    bool TryGet(Option<PawnInstanceRef> pawnRef, [NotNullWhen(true)] out IPawnChassis? chassis);
 }
 
 /// <summary>A pawn registry as its world sees it.</summary>
 public interface IPawnRegistryCanClear : IPawnRegistry
 {
-
-/// <summary>Gives every pawn back without announcing it, and starts numbering afresh.</summary>
-void Clear();
+    /// <summary>Gives every pawn back without announcing it, and starts numbering afresh.</summary>
+    void Clear();
 }

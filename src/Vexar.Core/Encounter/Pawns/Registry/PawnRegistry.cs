@@ -5,47 +5,58 @@ namespace Vexar.Core.Encounter;
 /// <summary>Numbers the pawns of a world, finds them, and returns them to their pool when they go.</summary>
 public sealed class PawnRegistry : IPawnRegistryCanClear
 {
-private readonly LeaseTable<IPawnChassis> _pawns = new();
-private CancelBundle _cancels = new();
+    private readonly LeaseTable<IPawnChassis> _pawns = new();
+    private CancelBundle _cancels = new();
 
-public SubEvent<IPawnChassis> OnPawnAdded { get; } = new();
-public SubEvent<IPawnChassis> OnPawnRemoved { get; } = new();
-public SubEvent<PawnChangeData<bool>> OnPawnIsAliveChanged { get; } = new();
+    public SubEvent<IPawnChassis> OnPawnAdded { get; } = new();
+    public SubEvent<IPawnChassis> OnPawnRemoved { get; } = new();
+    public SubEvent<PawnChangeData<bool>> OnPawnIsAliveChanged { get; } = new();
 
-public PawnInstanceId GetFreshId() => new(_pawns.GetFreshId());
+    public PawnInstanceId GetFreshId() => new(_pawns.GetFreshId());
 
-public void Register<T>(PawnInstanceId instanceId, AssetPoolResult<T> pawn) where T : IPawnChassis => _pawns.Add(instanceId.Value, pawn);
+    public void Register<T>(PawnInstanceId instanceId, AssetPoolResult<T> pawn)
+        where T : IPawnChassis => _pawns.Add(instanceId.Value, pawn);
 
-public void AnnounceInitializedPawn(IPawnChassis pawn)
-{
-_cancels += pawn.Stats.GetChangeEvent(CommonStat.IsAlive).Subscribe((bool isAlive) => OnPawnIsAliveChanged.Invoke(new(pawn, CommonStat.IsAlive.Changed, isAlive)));
-OnPawnAdded.Invoke(pawn);
-}
+    public void AnnounceInitializedPawn(IPawnChassis pawn)
+    {
+        _cancels += pawn
+            .Stats.GetChangeEvent(CommonStat.IsAlive)
+            .Subscribe((bool isAlive) => OnPawnIsAliveChanged.Invoke(new(pawn, CommonStat.IsAlive.Changed, isAlive)));
+        OnPawnAdded.Invoke(pawn);
+    }
 
-public void Remove(PawnInstanceId instanceId)
-{
-if (!_pawns.Release(instanceId.Value, OnPawnRemoved.Invoke)) Log.Error($"{nameof(PawnRegistry)}::Remove could not find pawn '{instanceId}'");
-}
+    public void Remove(PawnInstanceId instanceId)
+    {
+        if (!_pawns.Release(instanceId.Value, OnPawnRemoved.Invoke))
+            Log.Error($"{nameof(PawnRegistry)}::Remove could not find pawn '{instanceId}'");
+    }
 
-public void Clear()
-{
-_cancels.Clear();
-_pawns.Clear();
-}
+    public void Clear()
+    {
+        _cancels.Clear();
+        _pawns.Clear();
+    }
 
-public IEnumerable<IPawnChassis> GetAll() => _pawns.Arrived.Where(pawn => pawn is not Component component || component.Exists());
+    public IEnumerable<IPawnChassis> GetAll() =>
+        _pawns.Arrived.Where(pawn => pawn is not Component component || component.Exists());
 
-public IEnumerable<IPawnChassis> GetAllWithLabel(string localLabel) => GetAll().Where(pawn => pawn.LocalLabel == localLabel);
+    public IEnumerable<IPawnChassis> GetAllWithLabel(string localLabel) =>
+        GetAll().Where(pawn => pawn.LocalLabel == localLabel);
 
-public Option<IPawnChassis> TryGetWithLabel(string localLabel) => GetAllWithLabel(localLabel).FirstOrDefault().Some();
+    public Option<IPawnChassis> TryGetWithLabel(string localLabel) =>
+        GetAllWithLabel(localLabel).FirstOrDefault().Some();
 
-public Option<IPawnChassis> TryGetWithLabel(string localLabel, string fallbackLabel) => TryGetWithLabel(localLabel) | TryGetWithLabel(fallbackLabel);
+    public Option<IPawnChassis> TryGetWithLabel(string localLabel, string fallbackLabel) =>
+        TryGetWithLabel(localLabel) | TryGetWithLabel(fallbackLabel);
 
-public Option<IPawnChassis> TryGet(PawnInstanceRef pawnRef) => _pawns.TryGet(pawnRef.Id.Value);
+    public Option<IPawnChassis> TryGet(PawnInstanceRef pawnRef) => _pawns.TryGet(pawnRef.Id.Value);
 
-public Option<IPawnChassis> TryGet(Option<PawnInstanceRef> pawnRef) => pawnRef.HasVal ? TryGet(pawnRef.Val) : default;
+    public Option<IPawnChassis> TryGet(Option<PawnInstanceRef> pawnRef) =>
+        pawnRef.HasVal ? TryGet(pawnRef.Val) : default;
 
-public bool TryGet(PawnInstanceRef pawnRef, [NotNullWhen(true)] out IPawnChassis? chassis) => TryGet(pawnRef).HasValOut(out chassis);
+    public bool TryGet(PawnInstanceRef pawnRef, [NotNullWhen(true)] out IPawnChassis? chassis) =>
+        TryGet(pawnRef).HasValOut(out chassis);
 
-public bool TryGet(Option<PawnInstanceRef> pawnRef, [NotNullWhen(true)] out IPawnChassis? chassis) => TryGet(pawnRef).HasValOut(out chassis);
+    public bool TryGet(Option<PawnInstanceRef> pawnRef, [NotNullWhen(true)] out IPawnChassis? chassis) =>
+        TryGet(pawnRef).HasValOut(out chassis);
 }

@@ -5,18 +5,18 @@ namespace Vexar.Core.Map;
 /// </summary>
 public interface IProp
 {
-string DebugName { get; }
-Option<Transform> T { get; }
-ITref AsTref { get; }
-IPropScaleHandler PropScale { get; }
-IPropAnim PropAnim { get; }
-IPropDyeHandler PropBaseColorDye { get; }
-IPropNodeLibrary PropNodes { get; }
-IPropLabels Labels { get; }
-IPropOverlays Overlays { get; }
-PropContext Context { get; }
+    string DebugName { get; }
+    Option<Transform> T { get; }
+    ITref AsTref { get; }
+    IPropScaleHandler PropScale { get; }
+    IPropAnim PropAnim { get; }
+    IPropDyeHandler PropBaseColorDye { get; }
+    IPropNodeLibrary PropNodes { get; }
+    IPropLabels Labels { get; }
+    IPropOverlays Overlays { get; }
+    PropContext Context { get; }
 
-void SetVisible(bool isVisible);
-void SetCollidable(bool isCollidable);
-void ForeachZaz(Action<ZazInstanceBlock> handle);
+    void SetVisible(bool isVisible);
+    void SetCollidable(bool isCollidable);
+    void ForeachZaz(Action<ZazInstanceBlock> handle);
 }

@@ -3,10 +3,10 @@ namespace Vexar.Core.Map;
 /// <summary>Lays extra materials over a prop and over the props attached to it.</summary>
 public interface IPropOverlays
 {
-void Clear();
-void AddChildProp(IProp prop);
-void RemoveChildProp(IProp prop);
-PropOverlayToken AddOverlay(Material mat);
-void RemoveOverlay(PropOverlayToken t);
-CancelToken HideBaseMat();
+    void Clear();
+    void AddChildProp(IProp prop);
+    void RemoveChildProp(IProp prop);
+    PropOverlayToken AddOverlay(Material mat);
+    void RemoveOverlay(PropOverlayToken t);
+    CancelToken HideBaseMat();
 }

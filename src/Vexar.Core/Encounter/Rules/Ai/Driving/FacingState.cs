@@ -1,7 +1,13 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>How a walking pawn should be turned.</summary>
-public readonly record struct FacingState(Vector3 FaceDirLs, Vector3 FaceDirWs, Quaternion FaceRotWs, float YawDeltaToFaceDir, bool IsFacingGoal)
+public readonly record struct FacingState(
+    Vector3 FaceDirLs,
+    Vector3 FaceDirWs,
+    Quaternion FaceRotWs,
+    float YawDeltaToFaceDir,
+    bool IsFacingGoal
+)
 {
-public static readonly FacingState Empty = new(Vector3.Forward, Vector3.Forward, Quaternion.Identity, 0, true);
+    public static readonly FacingState Empty = new(Vector3.Forward, Vector3.Forward, Quaternion.Identity, 0, true);
 }

@@ -3,19 +3,17 @@ namespace Vexar.Core.Map;
 /// <summary>Overlays nothing.</summary>
 public sealed class DummyOverlayLibrary : IPropOverlays
 {
-public static readonly DummyOverlayLibrary Empty = new();
+    public static readonly DummyOverlayLibrary Empty = new();
 
+    public void Clear() { }
 
+    public void AddChildProp(IProp prop) { }
 
-public void Clear() { }
+    public void RemoveChildProp(IProp prop) { }
 
-public void AddChildProp(IProp prop) { }
+    public PropOverlayToken AddOverlay(Material mat) => PropOverlayToken.Empty;
 
-public void RemoveChildProp(IProp prop) { }
+    public void RemoveOverlay(PropOverlayToken t) { }
 
-public PropOverlayToken AddOverlay(Material mat) => PropOverlayToken.Empty;
-
-public void RemoveOverlay(PropOverlayToken t) { }
-
-public CancelToken HideBaseMat() => CancelToken.Empty;
+    public CancelToken HideBaseMat() => CancelToken.Empty;
 }

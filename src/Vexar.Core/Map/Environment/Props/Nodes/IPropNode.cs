@@ -3,12 +3,12 @@ namespace Vexar.Core.Map;
 /// <summary>A labelled part of a prop, such as a hand.</summary>
 public interface IPropNode
 {
-string[] Labels { get; }
-Transform T { get; }
-SceneObject Go { get; }
-Option<PropCollider> Collider { get; }
-Option<ZazInstanceBlock> ZazLerper { get; }
-ITref AsTref { get; }
+    string[] Labels { get; }
+    Transform T { get; }
+    SceneObject Go { get; }
+    Option<PropCollider> Collider { get; }
+    Option<ZazInstanceBlock> ZazLerper { get; }
+    ITref AsTref { get; }
 
-void ResetToDefault();
+    void ResetToDefault();
 }
