@@ -22,4 +22,7 @@ public abstract class AudioRequest<TSource>(
     protected TSource Source => source;
 
     public override string ToString() => $"{Channel} {Source} {Volume} {Protocol} @ {Tref}";
+
+    protected static string LabelOf(IEnumerable<AssetId<AudioClip>>? ids) =>
+        ids?.Any() == true ? "asset_" + string.Join('_', ids.Select(id => id.ResourceName)) : "empty_asset_set_ref_request";
 }

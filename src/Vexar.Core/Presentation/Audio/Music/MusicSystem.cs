@@ -1,0 +1,108 @@
+namespace Vexar.Core.Presentation;
+
+/// <summary>
+/// Keeps the stack of music handlers. A removal waits for the next frame, so that a screen which hands over to another
+/// with the same music does not restart it.
+/// </summary>
+public sealed class MusicSystem : IMusic, ISystemHasUpdate
+{
+    private readonly List<IMusicHandler> _handlers = [];
+    private readonly List<PendingRemove> _pendingRemoves = [];
+    private CancelBundle _activeHandlerCancels = new();
+
+    public bool IsMusicPlaying { get; private set; }
+    public SubEvent OnMusicStarted { get; } = new();
+    public SubEvent OnMusicEnded { get; } = new();
+
+    private IMusicHandler? Top => _handlers is [.., var top] ? top : null;
+
+    public void Play() => RequireTop(nameof(Play))?.Play(null, AnimProtocol.Do);
+
+    public void Pause() => RequireTop(nameof(Pause))?.Pause();
+
+    public MusicToken AppendAndPlay(IMusicHandler handler, ILerp? l, AnimProtocol p)
+    {
+        var pending = _pendingRemoves.FindIndex(remove => remove.Handler.Label == handler.Label);
+        if (pending >= 0)
+            _pendingRemoves.RemoveAt(pending);
+        if (Find(handler.Label) is { } existing)
+            return new MusicToken(this, existing);
+
+        var covered = Top;
+        covered?.Pause();
+        Push(handler, l, covered is null ? AnimProtocol.Skip : p);
+        return new MusicToken(this, handler);
+    }
+
+    public void ReplaceAndPlay(IMusicHandler handler, ILerp? l, AnimProtocol p)
+    {
+        if (Find(handler.Label) is not null)
+            return;
+        var protocol = Top is null ? AnimProtocol.Skip : p;
+        Clear(l, p);
+        Push(handler, l, protocol);
+    }
+
+    public void Clear(ILerp? l, AnimProtocol p)
+    {
+        // The covered handlers are silent already, but each still holds a voice.
+        for (var protocol = p; Top is { } top; protocol = AnimProtocol.Skip)
+        {
+            _handlers.RemoveAt(_handlers.Count - 1);
+            top.Stop(l, protocol);
+        }
+        _activeHandlerCancels.Clear();
+    }
+
+    public void Update(float tickScale)
+    {
+        while (_pendingRemoves is [var oldest, ..] && oldest.Frame != FrameTime.Frame)
+        {
+            _pendingRemoves.RemoveAt(0);
+            Remove(oldest);
+        }
+        Top?.Tick(tickScale);
+    }
+
+    internal void RemoveHandler(IMusicHandler target, ILerp? l, AnimProtocol p) => _pendingRemoves.Add(new(target, l, p, FrameTime.Frame));
+
+    private IMusicHandler? Find(string label) => _handlers.Find(handler => handler.Label == label);
+
+    private IMusicHandler? RequireTop(string operation)
+    {
+        if (Top is null)
+            Log.Error($"{nameof(MusicSystem)}::{operation} failed - no handlers");
+        return Top;
+    }
+
+    private void Push(IMusicHandler handler, ILerp? l, AnimProtocol p)
+    {
+        _handlers.Add(handler);
+        FollowTop();
+        handler.Play(l, p);
+    }
+
+    private void Remove(PendingRemove remove)
+    {
+        if (_handlers.Remove(remove.Handler))
+            remove.Handler.Stop(remove.L, remove.P);
+        FollowTop();
+        if (RequireTop("PlayTopHandler") is { State: not MusicPlayState.Playing } top)
+            top.Play(remove.L, remove.P);
+    }
+
+    private void FollowTop()
+    {
+        _activeHandlerCancels.Clear();
+        _activeHandlerCancels += Top?.OnMusicStarted.Subscribe(() => Relay(true, OnMusicStarted));
+        _activeHandlerCancels += Top?.OnMusicEnded.Subscribe(() => Relay(false, OnMusicEnded));
+    }
+
+    private void Relay(bool isPlaying, SubEvent to)
+    {
+        IsMusicPlaying = isPlaying;
+        to.Invoke();
+    }
+
+    private readonly record struct PendingRemove(IMusicHandler Handler, ILerp? L, AnimProtocol P, long Frame);
+}

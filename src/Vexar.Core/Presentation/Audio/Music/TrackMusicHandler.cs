@@ -1,0 +1,129 @@
+namespace Vexar.Core.Presentation;
+
+/// <summary>What the music handlers share: tracks with a pause between them, each perhaps with a pad under it.</summary>
+public abstract class TrackMusicHandler : IMusicHandler
+{
+    private const float AnnouncementSeconds = 6.66f;
+
+    [ResolveStatic]
+    private readonly IAudio _audio = null!;
+
+    [ResolveStatic]
+    private readonly IConfig _config = null!;
+
+    [ResolveStatic]
+    private readonly IVexarNotifications _notifications = null!;
+
+    [ResolveStatic]
+    private readonly ILocRepo _locRepo = null!;
+
+    private AudioToken? _theme;
+    private AudioToken? _pad;
+
+    protected TrackMusicHandler(string label, float volume, float minTimeBetweenTracks, float maxTimeBetweenTracks)
+    {
+        (Label, Volume) = (label, volume);
+        TimeTillNextTrack = Rand.Range(minTimeBetweenTracks, maxTimeBetweenTracks);
+        Resolve.Auto(this);
+    }
+
+    public string Label { get; }
+    public float Volume { get; }
+    public MusicPlayState State { get; private set; } = MusicPlayState.Stopped;
+    public float TimeSinceLastTrack { get; private set; }
+    public float TimeTillNextTrack { get; }
+    public SubEvent OnMusicStarted { get; } = new();
+    public SubEvent OnMusicEnded { get; } = new();
+
+    public void Tick(float tickScale)
+    {
+        if (State != MusicPlayState.Playing)
+            return;
+        if (_theme is { IsPlaying: false })
+            SkipCurrentTrack();
+        else if (_theme is null && (TimeSinceLastTrack += FrameTime.Delta) > TimeTillNextTrack)
+            PlayNewTrack();
+    }
+
+    public void Play(ILerp? lerp, AnimProtocol p)
+    {
+        if (State == MusicPlayState.Stopped)
+            PlayNewTrack();
+        else if (State == MusicPlayState.Paused)
+            Resume();
+    }
+
+    public void Pause()
+    {
+        if (_theme is null)
+            return;
+        _theme.Pause();
+        _pad?.Pause();
+        State = MusicPlayState.Paused;
+        OnMusicEnded.Invoke();
+    }
+
+    public void Stop(ILerp? lerp, AnimProtocol p)
+    {
+        Release(p == AnimProtocol.Do ? lerp : null);
+        State = MusicPlayState.Stopped;
+        OnMusicEnded.Invoke();
+    }
+
+    public void SkipCurrentTrack()
+    {
+        if (_theme is null)
+            return;
+        Release(null);
+        TimeSinceLastTrack = 0;
+        OnMusicEnded.Invoke();
+    }
+
+    public override string ToString() => $"{GetType().Name} {Label}";
+
+    protected abstract (AudioClip? Theme, AudioClip? Pad) TakeNextTrack();
+
+    private void PlayNewTrack()
+    {
+        (State, TimeSinceLastTrack) = (MusicPlayState.Playing, 0);
+        var (theme, pad) = TakeNextTrack();
+        if (theme is null)
+            return;
+        (_theme, _pad) = (Start(theme), pad is null ? null : Start(pad));
+        Announce("music/new_track");
+        OnMusicStarted.Invoke();
+    }
+
+    private void Resume()
+    {
+        State = MusicPlayState.Playing;
+        if (_theme is null)
+            return;
+        Announce("music/resuming_track");
+        _theme.Play();
+        _pad?.Play();
+        OnMusicStarted.Invoke();
+    }
+
+    private AudioToken Start(AudioClip clip) => _audio.Do(new AudioClipRequest(clip, Volume, VolumeChannel.Music, AudioProtocol.Once));
+
+    private void Release(ILerp? fade)
+    {
+        foreach (var token in (ReadOnlySpan<AudioToken?>)[_theme, _pad])
+        {
+            if (fade is null)
+                token?.Cancel();
+            else
+                token?.FadeOut(fade, AnimProtocol.Do);
+        }
+        (_theme, _pad) = (null, null);
+    }
+
+    private void Announce(string key)
+    {
+        if (!_config.Get(Configs.NotificationOnMusicNowPlayingEnabled) || _theme?.Clip.ValOr(null) is not { } clip)
+            return;
+        var text = _locRepo.GetAsEngineKey(key, clip.Name);
+        _notifications.Do(new VexarTextNotification(text, HexStyle.NotificationDefault, AnnouncementSeconds.Some(), SkipCurrentTrack));
+    }
+}

@@ -1,0 +1,97 @@
+namespace Vexar.Core.Presentation;
+
+/// <summary>A line that swells with a shiver, holds, and thins away.</summary>
+public sealed class FadingLineFxComponent : ClockedFxMono
+{
+    [BakeLocal]
+    internal LineRenderer _line = null!;
+    internal float _startWidth = 1;
+    internal float _endWidth = 1;
+    internal float _fadeTime = 0.666f;
+    internal float _endFadeTime = 0.666f;
+    internal Vector3 _lineSpasmAxis = new(1, 0, 1);
+    internal Curve _lineSpasmOverIndex = Curve.Eased((0, 0), (0.5f, 1), (1, 0));
+    internal Curve _lineSpasmOverTime = Curve.Eased((0, 0), (0.5f, 1), (1, 0));
+    internal bool _autoStop = false;
+
+    private Vector3[] _baseLinePos = [];
+    private Stage _stage = Stage.Stopped;
+    private float _fadeTimeElapsed;
+
+    private enum Stage
+    {
+        Intro,
+        Playing,
+        Outro,
+        Stopped,
+    }
+
+    public override bool IsCleanedUp => _stage == Stage.Stopped || _fadeTime <= _fadeTimeElapsed;
+
+    protected override Renderer[] Renderers => [_line];
+
+    public override void HandlePlay()
+    {
+        SceneObject.SetActive(true);
+        Enter(Stage.Intro);
+        SetWidth(0);
+    }
+
+    public override void HandleStop() => Enter(Stage.Outro);
+
+    public override void HandleStopImmediate()
+    {
+        Enter(Stage.Stopped);
+        SetWidth(0);
+        SceneObject.SetActive(false);
+    }
+
+    public override void Bake()
+    {
+        base.Bake();
+        _baseLinePos = [.. _line.Points];
+    }
+
+    protected override void OnStep()
+    {
+        if (IsClockPaused)
+            return;
+        switch (_stage)
+        {
+            case Stage.Intro when Fade(_fadeTimeElapsed / _fadeTime) >= _fadeTime:
+                Enter(Stage.Playing);
+                SetWidth(1);
+                break;
+            case Stage.Playing:
+                Jitter(1);
+                if (_autoStop)
+                    HandleStop();
+                break;
+            case Stage.Outro when Fade(1 - _fadeTimeElapsed / _endFadeTime) >= _endFadeTime:
+                HandleStopImmediate();
+                break;
+        }
+    }
+
+    private void Enter(Stage stage) => (_stage, _fadeTimeElapsed) = (stage, 0);
+
+    /// <summary>Shows one frame of a fade, and gives the time that the fade has then taken.</summary>
+    private float Fade(float fade)
+    {
+        SetWidth(fade);
+        Jitter(fade);
+        return _fadeTimeElapsed += FrameTime.Delta;
+    }
+
+    private void SetWidth(float fade) => (_line.StartWidth, _line.EndWidth) = (_startWidth * fade, _endWidth * fade);
+
+    private void Jitter(float fade)
+    {
+        var strength = _lineSpasmOverTime.Evaluate(1 - fade);
+        for (var i = 0; i < _baseLinePos.Length; i++)
+        {
+            var reach = strength * _lineSpasmOverIndex.Evaluate((float)i / _baseLinePos.Length);
+            _line.SetPoint(i, _baseLinePos[i] + VectorMore.Random(_lineSpasmAxis) * reach);
+        }
+    }
+}

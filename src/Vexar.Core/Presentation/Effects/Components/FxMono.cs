@@ -1,0 +1,34 @@
+namespace Vexar.Core.Presentation;
+
+/// <summary>The base of the components that an effect's chassis drives.</summary>
+public abstract class FxMono : Behaviour, IFxComponent, IBaked
+{
+    public FxPhase Phase { get; protected set; }
+
+    public virtual bool IsCleanedUp => Phase == FxPhase.Inert;
+
+    /// <summary>The renderers that must sort with the space the effect plays in.</summary>
+    protected virtual Renderer[] Renderers => [];
+
+    public virtual void SetFxSpace(FxSpace space)
+    {
+        if (space is not (FxSpace.World or FxSpace.Ui))
+        {
+            Unhandled.Report(GetType().Name, space);
+            return;
+        }
+        foreach (var renderer in Renderers)
+            (renderer.SortingLayer, renderer.SortingOrder) = space == FxSpace.Ui ? (SortingLayer.Ui, 1) : (SortingLayer.Default, 0);
+    }
+
+    /// <summary>Called in the first late step, when the effect stands at its target.</summary>
+    public virtual void RefreshForNewlyCreatedAndUpdatedForTref() { }
+
+    public abstract void HandlePlay();
+
+    public virtual void HandleStop() => HandleStopImmediate();
+
+    public virtual void HandleStopImmediate() => Phase = FxPhase.Inert;
+
+    public virtual void Bake() => BakeUtilities.BakeAllAttr(this, false);
+}

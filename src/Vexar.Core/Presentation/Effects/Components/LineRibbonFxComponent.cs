@@ -1,0 +1,98 @@
+namespace Vexar.Core.Presentation;
+
+/// <summary>A ribbon that grows point by point along its map's curves, drifts, and thins away.</summary>
+public sealed class LineRibbonFxComponent : ClockedFxMono
+{
+    [BakeLocal]
+    internal LineRenderer _lineRenderer = null!;
+
+    [BakeLocal]
+    internal Transform _t = null!;
+    internal Transform? _floorReference = null;
+    internal LineRibbonAnimMap _animMap = null!;
+    internal float _totalSegmentTime = 1;
+    internal float _extraLifetime = 1;
+    internal float _baseLineWidth = 1;
+
+    private Vector3 _currentSegmentRandomOffset;
+    private int _currentSegmentIndex;
+    private float _currentSegmentIndexProgress;
+
+    protected override Renderer[] Renderers => [_lineRenderer];
+
+    private int Count => _lineRenderer.PointCount;
+
+    public override void HandlePlay()
+    {
+        (Phase, _currentSegmentIndex, _currentSegmentIndexProgress) = (FxPhase.Playing, 0, 0);
+        _currentSegmentRandomOffset = VectorMore.Random(_animMap.RandomPosition);
+        PlaceFrom(0, BaseOffset(0));
+        _lineRenderer.WidthMultiplier = _baseLineWidth;
+    }
+
+    protected override void OnStep()
+    {
+        if (IsClockPaused)
+            return;
+        var anchor = _t.Position;
+        for (var i = 0; i < _currentSegmentIndex; i++)
+        {
+            anchor = AboveFloor(_lineRenderer.Points[i] + FrameTime.Delta * Velocity(i));
+            _lineRenderer.SetPoint(i, anchor);
+        }
+        if (Phase == FxPhase.Playing)
+            Grow(anchor);
+        else if (Phase == FxPhase.Stopping)
+            Thin();
+    }
+
+    private void Grow(Vector3 anchor)
+    {
+        var segmentTime = _totalSegmentTime / Count;
+        if (_currentSegmentIndexProgress >= segmentTime)
+        {
+            _currentSegmentIndexProgress = 0;
+            var influence = _animMap.RandomPositionInfluence.Evaluate((float)++_currentSegmentIndex / Count);
+            _currentSegmentRandomOffset = VectorMore.Random(_animMap.RandomPosition) * influence;
+        }
+        if (_currentSegmentIndex >= Count)
+        {
+            Phase = FxPhase.Stopping;
+            return;
+        }
+        _currentSegmentIndexProgress += FrameTime.Delta;
+        var reach = (BaseOffset(_currentSegmentIndex) + _currentSegmentRandomOffset) * Maths.Clamp01(_currentSegmentIndexProgress / segmentTime);
+        PlaceFrom(_currentSegmentIndex, AboveFloor(anchor + reach));
+    }
+
+    private void Thin()
+    {
+        _currentSegmentIndexProgress += FrameTime.Delta;
+        _lineRenderer.WidthMultiplier = _baseLineWidth * Maths.Clamp01(1 - _currentSegmentIndexProgress / _extraLifetime);
+        if (_extraLifetime <= _currentSegmentIndexProgress)
+            Phase = FxPhase.Inert;
+    }
+
+    private void PlaceFrom(int first, Vector3 point)
+    {
+        for (var i = first; i < Count; i++)
+            _lineRenderer.SetPoint(i, point);
+    }
+
+    private Vector3 BaseOffset(int index)
+    {
+        var t = (float)index / Count;
+        return _t.Rotation * new Vector3(_animMap.PositionCurveX.Evaluate(t), _animMap.PositionCurveY.Evaluate(t), _animMap.PositionCurveZ.Evaluate(t));
+    }
+
+    private Vector3 Velocity(int index)
+    {
+        var t = (float)index / Count;
+        return _t.Rotation * new Vector3(
+            Rand.Range(_animMap.VelocityCurveXMin.Evaluate(t), _animMap.VelocityCurveXMax.Evaluate(t)),
+            Rand.Range(_animMap.VelocityCurveYMin.Evaluate(t), _animMap.VelocityCurveYMax.Evaluate(t)),
+            Rand.Range(_animMap.VelocityCurveZMin.Evaluate(t), _animMap.VelocityCurveZMax.Evaluate(t)));
+    }
+
+    private Vector3 AboveFloor(Vector3 point) => _floorReference is null ? point : point.WithHeight(MathF.Max(point.Y, _floorReference.Position.Y));
+}

@@ -1,0 +1,52 @@
+namespace Vexar.Core.Presentation;
+
+/// <summary>Leaves a trail behind the effect, which freezes while the encounter is paused.</summary>
+public sealed class TrailFxComponent : ClockedFxMono
+{
+    [BakeLocal]
+    internal TrailRenderer _trail = null!;
+
+    private float _oldTrailTime;
+
+    public bool IsPlaying { get; private set; }
+
+    public override bool IsCleanedUp => _trail.PointCount < 1;
+
+    protected override Renderer[] Renderers => [_trail];
+
+    public override void HandlePlay()
+    {
+        SceneObject.SetActive(true);
+        Restart(isShown: false);
+        IsPlaying = true;
+    }
+
+    // Shown only now, so that no streak runs from where the pool kept the object.
+    public override void RefreshForNewlyCreatedAndUpdatedForTref() => Restart(isShown: IsPlaying);
+
+    public override void HandleStopImmediate() => (IsPlaying, _trail.Lifetime, _trail.IsEmitting) = (false, _oldTrailTime, false);
+
+    protected override void OnWake()
+    {
+        _oldTrailTime = _trail.Lifetime;
+        base.OnWake();
+    }
+
+    protected override void OnEnable()
+    {
+        Restart(isShown: false);
+        base.OnEnable();
+    }
+
+    protected override void OnClockChanged(ClockState state)
+    {
+        if (IsPlaying)
+            _trail.Lifetime = state == ClockState.Paused ? float.MaxValue : _oldTrailTime;
+    }
+
+    private void Restart(bool isShown)
+    {
+        (_trail.IsEnabled, _trail.IsEmitting, _trail.Lifetime) = (isShown, isShown, _oldTrailTime);
+        _trail.Clear();
+    }
+}

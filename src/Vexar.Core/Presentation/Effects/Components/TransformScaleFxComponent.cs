@@ -1,0 +1,15 @@
+namespace Vexar.Core.Presentation;
+
+/// <summary>Scales a transform along a curve, and perhaps back again when the effect stops.</summary>
+public sealed class TransformScaleFxComponent : ScaleAnimationFxMono
+{
+    [BakeLocal]
+    internal Transform _transform = null!;
+
+    protected override bool Show(float time)
+    {
+        var t = Maths.Clamp01(time / _playTime);
+        _transform.LocalScale = ScaleAt(_animMap, Phase == FxPhase.Stopping ? 1 - t : t);
+        return time > _playTime;
+    }
+}

@@ -1,0 +1,7 @@
+namespace Vexar.Core.Presentation;
+
+/// <summary>Tells one use of a pooled effect from the next.</summary>
+public readonly record struct FxSessionId(int Int)
+{
+    public static readonly FxSessionId Unused = new(int.MinValue);
+}

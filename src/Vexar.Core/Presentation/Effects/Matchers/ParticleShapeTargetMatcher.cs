@@ -1,0 +1,18 @@
+namespace Vexar.Core.Presentation;
+
+/// <summary>Spreads an emitter over the target's extent, and lets a larger target give off more.</summary>
+public sealed class ParticleShapeTargetMatcher : FollowingTargetMatcher
+{
+    [BakeLocal]
+    internal ParticleEmitter _particles = null!;
+    internal Vector3 _rotateScaleBy = Vector3.Zero;
+
+    private float? _baseEmit;
+
+    protected override void Fit(ITref tref, Vector3 size)
+    {
+        _baseEmit ??= _particles.Rate;
+        _particles.ShapeScale = Quaternion.FromEuler(_rotateScaleBy) * (size * 0.5f);
+        _particles.Rate = _baseEmit.Value * _particles.ShapeScale.Length();
+    }
+}

@@ -1,0 +1,10 @@
+namespace Vexar.Core.Presentation;
+
+/// <summary>Gives a light the style's bright colour.</summary>
+public sealed class LightStylable : StyleMatcherMono
+{
+    [BakeLocal]
+    internal Light _target = null!;
+
+    public override void RefreshForStyle(HexStyle showStyle) => _target.Color = showStyle.Color;
+}

@@ -1,0 +1,19 @@
+namespace Vexar.Core.Presentation;
+
+/// <summary>Gives an emitter's new particles one of the style's colours.</summary>
+public sealed class ParticleStylable : StyleMatcherMono
+{
+    [BakeLocal]
+    internal ParticleEmitter _particles = null!;
+    internal bool _overwriteAlpha = true;
+    internal StyleColorSource _colorSource = StyleColorSource.Bright;
+
+    public override void RefreshForStyle(HexStyle showStyle)
+    {
+        // An emitter that has not started yet has no particles to replace.
+        if (_particles.IsEmitting || _particles.Count > 0)
+            _particles.Simulate(_particles.Lifetime.Max);
+        var (color, before) = (showStyle.GetColor(_colorSource), _particles.StartColor);
+        _particles.StartColor = _overwriteAlpha && before.IsSingle ? color with { A = before.Color.A } : color;
+    }
+}
