@@ -6,35 +6,46 @@ public sealed class AudioToken : CancelToken
     /// <summary>Stands in when nothing was played.</summary>
     public static readonly AudioToken Unused = new(null, 0, default, default);
 
-    private readonly PooledAudioSource? _source;
+    private readonly IAudioSessions? _source;
     private readonly int _session;
     private readonly Option<AudioClip> _audioO;
     private readonly Option<IAssetRef<AudioClip>> _assetRefO;
 
-    internal AudioToken(PooledAudioSource? source, int session, Option<AudioClip> clip, Option<IAssetRef<AudioClip>> assetRef)
-        : base(source is null ? null : () => source.StopSession(session)) =>
+    internal AudioToken(
+        IAudioSessions? source,
+        int session,
+        Option<AudioClip> clip,
+        Option<IAssetRef<AudioClip>> assetRef
+    )
+        : base(source is null ? null : () => Stop(source, session)) =>
         (_source, _session, _audioO, _assetRefO) = (source, session, clip, assetRef);
 
     /// <summary>True also while the sound loads or is paused.</summary>
     public bool IsPlaying => Source is not null;
 
-    public Option<AudioClip> Clip => _assetRefO.HasValOut(out var assetRef) ? assetRef.Val : _audioO;
+    public Option<AudioClip> Clip => _assetRefO.HasValOut(out var assetRef) ? assetRef.TryGetAsset() : _audioO;
 
-    private PooledAudioSource? Source => _source?.Session == _session ? _source : null;
+    private IAudioSessions? Source => _source?.Session == _session ? _source : null;
 
     public void Play() => Source?.Play();
 
     public void Pause() => Source?.Pause();
 
-    public void SetVolume(float volume) => Source?.VolumeLerper.Set(volume);
+    public void SetVolume(float volume) => SetVolume(volume, null, AnimProtocol.Skip);
 
-    public void SetVolume(float volume, ILerp? lerp, AnimProtocol p) => Source?.VolumeLerper.Set(volume, lerp, p);
+    public void SetVolume(float volume, ILerp? lerp, AnimProtocol p) => Source?.SetVolume(volume, lerp, null, p);
 
-    public void FadeOut(ILerp? lerp, AnimProtocol p) => Source?.VolumeLerper.Set(0, lerp, Cancel, p);
+    public void FadeOut(ILerp? lerp, AnimProtocol p) => Source?.SetVolume(0, lerp, Cancel, p);
 
     public override string ToString()
     {
         var name = _audioO.ValOr(null)?.Name ?? _assetRefO.ValOr(null)?.Id.ToString() ?? "unused";
         return $"{name} ({(IsPlaying ? "playing" : "not playing")})";
+    }
+
+    private static void Stop(IAudioSessions source, int session)
+    {
+        if (source.Session == session)
+            source.ForceStop();
     }
 }

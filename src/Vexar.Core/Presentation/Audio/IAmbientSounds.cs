@@ -4,5 +4,10 @@ namespace Vexar.Core.Presentation;
 public interface IAmbientSounds
 {
     /// <summary>Changes nothing when the label is the present one.</summary>
-    void SetSounds(string label, IReadOnlyList<AudioClip> tracks, float minTimeBetweenTracks, float maxTimeBetweenTracks);
+    void SetSounds(
+        string label,
+        IReadOnlyList<AudioClip> tracks,
+        float minTimeBetweenTracks,
+        float maxTimeBetweenTracks
+    );
 }

@@ -15,11 +15,14 @@ public sealed class FxFactory : IFxFactory, ISystemHasInit
 
     public void SystemInit() => Resolve.Auto(this);
 
-    public void Do(AssetId<ImpulseFx> fxiId, ImpulseFx.Model model) => Do(default, fxiId, model, FxSpace.World, GameLayers.Fx);
+    public void Do(AssetId<ImpulseFx> fxiId, ImpulseFx.Model model) =>
+        Do(default, fxiId, model, FxSpace.World, Layers.Fx);
 
-    public void Do(IWorld world, AssetId<ImpulseFx> fxiId, ImpulseFx.Model model) => Do(world.Some(), fxiId, model, FxSpace.World, GameLayers.Fx);
+    public void Do(IWorld world, AssetId<ImpulseFx> fxiId, ImpulseFx.Model model) =>
+        Do(world.Some(), fxiId, model, FxSpace.World, Layers.Fx);
 
-    public void DoUi(AssetId<ImpulseFx> fxiId, ImpulseFx.Model model) => Do(default, fxiId, model, FxSpace.Ui, GameLayers.Ui3d);
+    public void DoUi(AssetId<ImpulseFx> fxiId, ImpulseFx.Model model) =>
+        Do(default, fxiId, model, FxSpace.Ui, Layers.Ui3d);
 
     public void Do(Option<IWorld> world, AssetId<ImpulseFx> fxiId, ImpulseFx.Model model, FxSpace space, int layer)
     {
@@ -35,13 +38,22 @@ public sealed class FxFactory : IFxFactory, ISystemHasInit
         });
     }
 
-    public FxsToken Do(AssetId<SustainedFx> fxsId, SustainedFx.Model model) => Do(default, fxsId, model, FxSpace.World, GameLayers.Fx);
+    public FxsToken Do(AssetId<SustainedFx> fxsId, SustainedFx.Model model) =>
+        Do(default, fxsId, model, FxSpace.World, Layers.Fx);
 
-    public FxsToken DoUi(AssetId<SustainedFx> fxsId, SustainedFx.Model model) => Do(default, fxsId, model, FxSpace.Ui, GameLayers.Ui3d);
+    public FxsToken DoUi(AssetId<SustainedFx> fxsId, SustainedFx.Model model) =>
+        Do(default, fxsId, model, FxSpace.Ui, Layers.Ui3d);
 
-    public FxsToken Do(IWorld world, AssetId<SustainedFx> fxsId, SustainedFx.Model model) => Do(world.Some(), fxsId, model, FxSpace.World, GameLayers.Fx);
+    public FxsToken Do(IWorld world, AssetId<SustainedFx> fxsId, SustainedFx.Model model) =>
+        Do(world.Some(), fxsId, model, FxSpace.World, Layers.Fx);
 
-    public FxsToken Do(Option<IWorld> world, AssetId<SustainedFx> fxsId, SustainedFx.Model model, FxSpace space, int layer)
+    public FxsToken Do(
+        Option<IWorld> world,
+        AssetId<SustainedFx> fxsId,
+        SustainedFx.Model model,
+        FxSpace space,
+        int layer
+    )
     {
         if (!_config.Get(Configs.EnableFx) || !fxsId.IsValid)
             return FxsToken.Invalid;
@@ -65,9 +77,9 @@ public sealed class FxFactory : IFxFactory, ISystemHasInit
     public int GetDefaultLayerForFxSpace(FxSpace space) =>
         space switch
         {
-            FxSpace.World => GameLayers.Fx,
-            FxSpace.Ui => GameLayers.Ui3d,
-            _ => Unhandled.Case(nameof(FxFactory), space, GameLayers.Fx),
+            FxSpace.World => Layers.Fx,
+            FxSpace.Ui => Layers.Ui3d,
+            _ => Unhandled.Case(nameof(FxFactory), space, Layers.Fx),
         };
 
     private static void SetLayer(Component fab, int layer)
@@ -78,7 +90,7 @@ public sealed class FxFactory : IFxFactory, ISystemHasInit
 
     private IAssetPoolResult<T> Take<T>(Option<IWorld> world, AssetId<T> id, FxSpace space)
         where T : Behaviour =>
-        _pools.Get(space.ToPoolSpace(), id, world.HasValOut(out var home) && home.IsActive ? home.ContentParent : default);
+        _pools.Get(space.ToPoolSpace(), id, world.HasValOut(out var home) && home.IsActive ? home.ContentParent : null);
 
     /// <summary>An effect ends by itself or with its world, and only the first of the two may hand it back.</summary>
     private sealed class Loan : ICanReturnAssetPoolId

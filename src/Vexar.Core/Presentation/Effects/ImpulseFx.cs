@@ -22,5 +22,10 @@ public sealed class ImpulseFx : FxChassis<ImpulseFx.Model>
     }
 
     /// <summary>Where a one-shot effect plays, in which colours and how large.</summary>
-    public readonly record struct Model(ITref Tref, HexStyle Style, ScalingMode ScalingMode = ScalingMode.Multiply, float Scale = 1);
+    public readonly record struct Model(
+        ITref Tref,
+        HexStyle Style,
+        ScalingMode ScalingMode = ScalingMode.Multiply,
+        float Scale = 1
+    );
 }

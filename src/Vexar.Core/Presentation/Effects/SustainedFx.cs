@@ -50,7 +50,12 @@ public sealed class SustainedFx : FxChassis<SustainedFx.Model>
     }
 
     /// <summary>Where a lasting effect plays, in which colours and how large. Setting a bindable changes it at once.</summary>
-    public readonly record struct Model(IBindable<ITref> Target, IBindable<HexStyle> Style, ScalingMode ScalingMode, float Scale)
+    public readonly record struct Model(
+        IBindable<ITref> Target,
+        IBindable<HexStyle> Style,
+        ScalingMode ScalingMode,
+        float Scale
+    )
     {
         public Model(ITref tref, HexStyle style, ScalingMode scalingMode = ScalingMode.Ignore, float scale = 1)
             : this(new Bindable<ITref>(tref), new Bindable<HexStyle>(style), scalingMode, scale) { }

@@ -64,7 +64,8 @@ public sealed class MusicSystem : IMusic, ISystemHasUpdate
         Top?.Tick(tickScale);
     }
 
-    internal void RemoveHandler(IMusicHandler target, ILerp? l, AnimProtocol p) => _pendingRemoves.Add(new(target, l, p, FrameTime.Frame));
+    internal void RemoveHandler(IMusicHandler target, ILerp? l, AnimProtocol p) =>
+        _pendingRemoves.Add(new(target, l, p, FrameTime.Frame));
 
     private IMusicHandler? Find(string label) => _handlers.Find(handler => handler.Label == label);
 

@@ -105,7 +105,8 @@ public abstract class TrackMusicHandler : IMusicHandler
         OnMusicStarted.Invoke();
     }
 
-    private AudioToken Start(AudioClip clip) => _audio.Do(new AudioClipRequest(clip, Volume, VolumeChannel.Music, AudioProtocol.Once));
+    private AudioToken Start(AudioClip clip) =>
+        _audio.Do(new AudioClipRequest(clip, Volume, VolumeChannel.Music, AudioProtocol.Once));
 
     private void Release(ILerp? fade)
     {
@@ -124,6 +125,8 @@ public abstract class TrackMusicHandler : IMusicHandler
         if (!_config.Get(Configs.NotificationOnMusicNowPlayingEnabled) || _theme?.Clip.ValOr(null) is not { } clip)
             return;
         var text = _locRepo.GetAsEngineKey(key, clip.Name);
-        _notifications.Do(new VexarTextNotification(text, HexStyle.NotificationDefault, AnnouncementSeconds.Some(), SkipCurrentTrack));
+        _notifications.Do(
+            new VexarTextNotification(text, HexStyle.NotificationDefault, AnnouncementSeconds.Some(), SkipCurrentTrack)
+        );
     }
 }

@@ -1,8 +1,14 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Plays the clip of a reference that the caller owns, as soon as it has loaded.</summary>
-public sealed class AudioRefRequest(IAssetRef<AudioClip> clipRef, float volume, VolumeChannel channel, AudioProtocol protocol, Option<ITref> tref = default, IAudioRequest? next = null)
-    : AudioRequest<IAssetRef<AudioClip>>(clipRef, volume, channel, protocol, tref, next)
+public sealed class AudioRefRequest(
+    IAssetRef<AudioClip> clipRef,
+    float volume,
+    VolumeChannel channel,
+    AudioProtocol protocol,
+    Option<ITref> tref = default,
+    IAudioRequest? next = null
+) : AudioRequest<IAssetRef<AudioClip>>(clipRef, volume, channel, protocol, tref, next)
 {
     public AudioRefRequest(IAssetRef<AudioClip> clipRef, VolumeChannel channel, Option<ITref> tref = default)
         : this(clipRef, 1, channel, AudioProtocol.Once, tref) { }

@@ -24,5 +24,7 @@ public abstract class AudioRequest<TSource>(
     public override string ToString() => $"{Channel} {Source} {Volume} {Protocol} @ {Tref}";
 
     protected static string LabelOf(IEnumerable<AssetId<AudioClip>>? ids) =>
-        ids?.Any() == true ? "asset_" + string.Join('_', ids.Select(id => id.ResourceName)) : "empty_asset_set_ref_request";
+        ids?.Any() == true
+            ? "asset_" + string.Join('_', ids.Select(id => id.ResourceName))
+            : "empty_asset_set_ref_request";
 }

@@ -32,9 +32,12 @@ public sealed class SharedLineAnimator : Behaviour, IBaked
             var rest = _lineRef.GetBasePos(i);
             var world = origin + rest;
             var shake = new Vector3(
-                (_baseXPosShake.Evaluate(along) + AnimShake * _animXPosShake.Evaluate(along)) * Waver(world.X + world.Z, rest.X + rest.Z),
-                (_baseYPosShake.Evaluate(along) + AnimShake * _animYPosShake.Evaluate(along)) * Waver(world.Y + world.Z, rest.Y + rest.Z),
-                0);
+                (_baseXPosShake.Evaluate(along) + AnimShake * _animXPosShake.Evaluate(along))
+                    * Waver(world.X + world.Z, rest.X + rest.Z),
+                (_baseYPosShake.Evaluate(along) + AnimShake * _animYPosShake.Evaluate(along))
+                    * Waver(world.Y + world.Z, rest.Y + rest.Z),
+                0
+            );
             _lineRef.Pos[i] = Vector3.Mix(_lineRef.Pos[i], rest, _shakePosDecay) + shake * _shakeMulti;
         }
         if (FadeAnim)
@@ -44,6 +47,6 @@ public sealed class SharedLineAnimator : Behaviour, IBaked
     private float Waver(float world, float local)
     {
         var time = (float)FrameTime.PreciseUnscaledNow * ShakeTimeScale;
-        return 2 * Noise.Sample(ShakeWsUvScale * world + time, ShakeLsUvScale * local + time) - 1;
+        return 2 * Noise.At(ShakeWsUvScale * world + time, ShakeLsUvScale * local + time) - 1;
     }
 }

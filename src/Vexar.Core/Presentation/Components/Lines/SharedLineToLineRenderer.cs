@@ -22,8 +22,14 @@ public sealed class SharedLineToLineRenderer : Behaviour, IBaked
 
     protected override void OnStep()
     {
-        (_lineRenderer.WidthMultiplier, _lineRenderer.PointCount) = (_lineRef.ScaleMult * _widthMult, _lineRef.PosCount);
+        (_lineRenderer.WidthMultiplier, _lineRenderer.PointCount) = (
+            _lineRef.ScaleMult * _widthMult,
+            _lineRef.PosCount
+        );
         for (var i = 0; i < _lineRef.PosCount; i++)
-            _lineRenderer.SetPoint(i, Vector3.Mix(_lineRef.Pos[i], _lineRef.GetBasePos(i), _posNormalizationCoefficient));
+            _lineRenderer.SetPoint(
+                i,
+                Vector3.Mix(_lineRef.Pos[i], _lineRef.GetBasePos(i), _posNormalizationCoefficient)
+            );
     }
 }

@@ -18,7 +18,8 @@ public abstract class FxMono : Behaviour, IFxComponent, IBaked
             return;
         }
         foreach (var renderer in Renderers)
-            (renderer.SortingLayer, renderer.SortingOrder) = space == FxSpace.Ui ? (SortingLayer.Ui, 1) : (SortingLayer.Default, 0);
+            (renderer.SortingLayer, renderer.SortingOrder) =
+                space == FxSpace.Ui ? (SortingLayer.Ui, 1) : (SortingLayer.Default, 0);
     }
 
     /// <summary>Called in the first late step, when the effect stands at its target.</summary>

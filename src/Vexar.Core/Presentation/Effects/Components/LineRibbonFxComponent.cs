@@ -61,14 +61,17 @@ public sealed class LineRibbonFxComponent : ClockedFxMono
             return;
         }
         _currentSegmentIndexProgress += FrameTime.Delta;
-        var reach = (BaseOffset(_currentSegmentIndex) + _currentSegmentRandomOffset) * Maths.Clamp01(_currentSegmentIndexProgress / segmentTime);
+        var reach =
+            (BaseOffset(_currentSegmentIndex) + _currentSegmentRandomOffset)
+            * Maths.Clamp01(_currentSegmentIndexProgress / segmentTime);
         PlaceFrom(_currentSegmentIndex, AboveFloor(anchor + reach));
     }
 
     private void Thin()
     {
         _currentSegmentIndexProgress += FrameTime.Delta;
-        _lineRenderer.WidthMultiplier = _baseLineWidth * Maths.Clamp01(1 - _currentSegmentIndexProgress / _extraLifetime);
+        _lineRenderer.WidthMultiplier =
+            _baseLineWidth * Maths.Clamp01(1 - _currentSegmentIndexProgress / _extraLifetime);
         if (_extraLifetime <= _currentSegmentIndexProgress)
             Phase = FxPhase.Inert;
     }
@@ -82,17 +85,25 @@ public sealed class LineRibbonFxComponent : ClockedFxMono
     private Vector3 BaseOffset(int index)
     {
         var t = (float)index / Count;
-        return _t.Rotation * new Vector3(_animMap.PositionCurveX.Evaluate(t), _animMap.PositionCurveY.Evaluate(t), _animMap.PositionCurveZ.Evaluate(t));
+        return _t.Rotation
+            * new Vector3(
+                _animMap.PositionCurveX.Evaluate(t),
+                _animMap.PositionCurveY.Evaluate(t),
+                _animMap.PositionCurveZ.Evaluate(t)
+            );
     }
 
     private Vector3 Velocity(int index)
     {
         var t = (float)index / Count;
-        return _t.Rotation * new Vector3(
-            Rand.Range(_animMap.VelocityCurveXMin.Evaluate(t), _animMap.VelocityCurveXMax.Evaluate(t)),
-            Rand.Range(_animMap.VelocityCurveYMin.Evaluate(t), _animMap.VelocityCurveYMax.Evaluate(t)),
-            Rand.Range(_animMap.VelocityCurveZMin.Evaluate(t), _animMap.VelocityCurveZMax.Evaluate(t)));
+        return _t.Rotation
+            * new Vector3(
+                Rand.Range(_animMap.VelocityCurveXMin.Evaluate(t), _animMap.VelocityCurveXMax.Evaluate(t)),
+                Rand.Range(_animMap.VelocityCurveYMin.Evaluate(t), _animMap.VelocityCurveYMax.Evaluate(t)),
+                Rand.Range(_animMap.VelocityCurveZMin.Evaluate(t), _animMap.VelocityCurveZMax.Evaluate(t))
+            );
     }
 
-    private Vector3 AboveFloor(Vector3 point) => _floorReference is null ? point : point.WithHeight(MathF.Max(point.Y, _floorReference.Position.Y));
+    private Vector3 AboveFloor(Vector3 point) =>
+        _floorReference is null ? point : point.WithHeight(MathF.Max(point.Y, _floorReference.Position.Y));
 }

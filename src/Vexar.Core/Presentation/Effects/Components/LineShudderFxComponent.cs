@@ -8,5 +8,6 @@ public sealed class LineShudderFxComponent : ShudderFxMono
 
     protected override Component Line => _line;
 
-    protected override void Show(float width, float progress) => _line.StartWidth = _line.EndWidth = width * (Phase == FxPhase.Playing ? progress : 1 - progress);
+    protected override void Show(float width, float progress) =>
+        _line.StartWidth = _line.EndWidth = width * (Phase == FxPhase.Playing ? progress : 1 - progress);
 }

@@ -74,7 +74,12 @@ public sealed class ParticleFxComponent : ClockedFxMono
     protected override void OnWake()
     {
         base.OnWake();
-        _emissionRampLerp = new(Maths.Mix, share => _particles.Rate = _originalEmissionRateOverTimeMultiplier * share, 0, false);
+        _emissionRampLerp = new(
+            Maths.Mix,
+            share => _particles.Rate = _originalEmissionRateOverTimeMultiplier * share,
+            0,
+            false
+        );
     }
 
     protected override void OnStep()

@@ -7,7 +7,8 @@ public sealed class RandomizeRotationFxComponent : FxMono
 
     private Vector3 _baseRot;
 
-    public override void HandlePlay() => Transform.Rotation = Quaternion.FromEuler(_baseRot + VectorMore.Random(_eulerRandomRangeByAxis));
+    public override void HandlePlay() =>
+        Transform.Rotation = Quaternion.FromEuler(_baseRot + VectorMore.Random(_eulerRandomRangeByAxis));
 
     protected override void OnWake() => _baseRot = Transform.Rotation.Euler;
 }

@@ -39,7 +39,8 @@ public abstract class ScaleAnimationFxMono : ClockedFxMono
     /// <summary>Shows the present phase at a time in seconds, and says whether that is its end.</summary>
     protected abstract bool Show(float time);
 
-    protected Vector3 ScaleAt(MatAnimMap map, float t) => _localScaleByAxis * (map.LocalScaleCurve.Evaluate(t) * _scaleMultiplier);
+    protected Vector3 ScaleAt(MatAnimMap map, float t) =>
+        _localScaleByAxis * (map.LocalScaleCurve.Evaluate(t) * _scaleMultiplier);
 
     protected override void OnStep()
     {

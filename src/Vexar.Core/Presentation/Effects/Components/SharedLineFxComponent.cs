@@ -11,5 +11,6 @@ public sealed class SharedLineFxComponent : ShudderFxMono
 
     protected override Component Line => _lineRef;
 
-    protected override void Show(float width, float progress) => (_lineRef.ScaleMult, _lineAnim.AnimShake) = (width * progress, progress);
+    protected override void Show(float width, float progress) =>
+        (_lineRef.ScaleMult, _lineAnim.AnimShake) = (width * progress, progress);
 }

@@ -12,7 +12,7 @@ public abstract class ShudderFxMono : FxMono
 
     protected abstract Component Line { get; }
 
-    public override void HandlePlay() => (Line.IsEnabled, Phase, _fadeTimeElapsed) = (true, FxPhase.Playing, 0);
+    public override void HandlePlay() => (Line.Enabled, Phase, _fadeTimeElapsed) = (true, FxPhase.Playing, 0);
 
     public override void HandleStop() => (Phase, _fadeTimeElapsed) = (FxPhase.Stopping, 0);
 
@@ -27,6 +27,6 @@ public abstract class ShudderFxMono : FxMono
         var progress = Maths.Clamp01(_fadeTimeElapsed / (Phase == FxPhase.Playing ? _playFadeTime : _stopFadeTime));
         Show(_baseWidth + Rand.Range(-_shudderAmount, _shudderAmount), progress);
         if (Phase == FxPhase.Stopping && progress >= 1)
-            (Phase, Line.IsEnabled) = (FxPhase.Inert, false);
+            (Phase, Line.Enabled) = (FxPhase.Inert, false);
     }
 }

@@ -24,7 +24,8 @@ public sealed class TrailFxComponent : ClockedFxMono
     // Shown only now, so that no streak runs from where the pool kept the object.
     public override void RefreshForNewlyCreatedAndUpdatedForTref() => Restart(isShown: IsPlaying);
 
-    public override void HandleStopImmediate() => (IsPlaying, _trail.Lifetime, _trail.IsEmitting) = (false, _oldTrailTime, false);
+    public override void HandleStopImmediate() =>
+        (IsPlaying, _trail.Lifetime, _trail.IsEmitting) = (false, _oldTrailTime, false);
 
     protected override void OnWake()
     {
@@ -46,7 +47,7 @@ public sealed class TrailFxComponent : ClockedFxMono
 
     private void Restart(bool isShown)
     {
-        (_trail.IsEnabled, _trail.IsEmitting, _trail.Lifetime) = (isShown, isShown, _oldTrailTime);
+        (_trail.Enabled, _trail.IsEmitting, _trail.Lifetime) = (isShown, isShown, _oldTrailTime);
         _trail.Clear();
     }
 }

@@ -7,5 +7,6 @@ public sealed class AxialRotTargetMatcher : TargetMatcherMono
     internal Transform _t = null!;
     internal Vector3 _axis = Vector3.UnitY;
 
-    public override void RefreshForTarget(ITref tref, ScalingMode scalingMode, float scale) => _t.Rotation = Quaternion.FromEuler(_axis * tref.Rotation.Euler);
+    public override void RefreshForTarget(ITref tref, ScalingMode scalingMode, float scale) =>
+        _t.Rotation = Quaternion.FromEuler(_axis * tref.Rotation.Euler);
 }

@@ -23,5 +23,6 @@ public abstract class TargetMatcherMono : Behaviour, ITargetMatcher, IBaked
             _ => throw new UnhandledCaseException<ScalingMode>(scalingMode),
         };
 
-    protected static float Combine(float size, ScalingMode scalingMode, float scale) => Combine(new Vector3(size), scalingMode, scale).X;
+    protected static float Combine(float size, ScalingMode scalingMode, float scale) =>
+        Combine(new Vector3(size), scalingMode, scale).X;
 }

@@ -8,7 +8,8 @@ public sealed class TrailTargetMatcher : TargetMatcherMono
 
     private float _baseWidth;
 
-    public override void RefreshForTarget(ITref tref, ScalingMode scalingMode, float scale) => _trail.WidthMultiplier = Combine(tref.Scale.Max(), scalingMode, scale) * 0.5f * _baseWidth;
+    public override void RefreshForTarget(ITref tref, ScalingMode scalingMode, float scale) =>
+        _trail.WidthMultiplier = Combine(tref.Scale.Max(), scalingMode, scale) * 0.5f * _baseWidth;
 
     protected override void OnWake() => _baseWidth = _trail.WidthMultiplier;
 }

@@ -7,5 +7,6 @@ public sealed class LineStylable : StyleMatcherMono
     internal LineRenderer _line = null!;
     internal string _colorMaterialName = "_Color";
 
-    public override void RefreshForStyle(HexStyle showStyle) => _line.OwnMaterial.SetColor(ShaderProperty.Id(_colorMaterialName), showStyle.Color);
+    public override void RefreshForStyle(HexStyle showStyle) =>
+        _line.OwnMaterial.SetColor(ShaderProperty.Id(_colorMaterialName), showStyle.Color);
 }

@@ -13,7 +13,8 @@ public abstract class MappedMaterialStylable : StyleMatcherMono
 
     private AnimPropLerp[] Lerpers => _lerpers ??= MakeLerpers();
 
-    public sealed override void RefreshForStyle(HexStyle showStyle) => RefreshForStyle(showStyle, null, AnimProtocol.Skip);
+    public sealed override void RefreshForStyle(HexStyle showStyle) =>
+        RefreshForStyle(showStyle, null, AnimProtocol.Skip);
 
     public void RefreshForStyle(HexStyle style, ILerp? l, AnimProtocol p)
     {
@@ -40,7 +41,10 @@ public abstract class MappedMaterialStylable : StyleMatcherMono
         [
             .. EntriesOf(_styleMap)
                 .Where(entry => material?.HasProperty(entry.PropertyId) == true)
-                .Select(entry => new AnimPropLerp(entry, new(Color.Mix, color => Write(entry.PropertyId, color), material!.GetColor(entry.PropertyId), false))),
+                .Select(entry => new AnimPropLerp(
+                    entry,
+                    new(Color.Mix, color => Write(entry.PropertyId, color), material!.GetColor(entry.PropertyId), false)
+                )),
         ];
     }
 

@@ -6,5 +6,6 @@ public sealed class MeshStylable : StyleMatcherMono
     [BakeLocal]
     internal MeshRenderer _mesh = null!;
 
-    public override void RefreshForStyle(HexStyle showStyle) => _mesh.OwnMaterial.Color = showStyle.Color with { A = _mesh.OwnMaterial.Color.A };
+    public override void RefreshForStyle(HexStyle showStyle) =>
+        _mesh.OwnMaterial.Color = showStyle.Color with { A = _mesh.OwnMaterial.Color.A };
 }

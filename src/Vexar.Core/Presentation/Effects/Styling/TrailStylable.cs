@@ -10,8 +10,8 @@ public sealed class TrailStylable : StyleMatcherMono
 
     public override void RefreshForStyle(HexStyle showStyle)
     {
-        _trail.IsEnabled = showStyle.GetColor(_startColor).A > 0 || showStyle.GetColor(_endColor).A > 0;
-        if (!_trail.IsEnabled)
+        _trail.Enabled = showStyle.GetColor(_startColor).A > 0 || showStyle.GetColor(_endColor).A > 0;
+        if (!_trail.Enabled)
             return;
         _trail.StartColor = _trail.EndColor = showStyle.SecondaryColor;
         _trail.Clear();

@@ -12,7 +12,10 @@ public sealed class MatStyleMap(params MatStyleMap.ShaderColorPropStyle[] colors
     public ShaderColorPropStyle[] Colors => colors;
 
     /// <summary>One property, and how its colour is bent on the way. Hues are in degrees.</summary>
-    public sealed class ShaderColorPropStyle(string propertyName = "_Color", StyleColorSource colorSource = StyleColorSource.Bright)
+    public sealed class ShaderColorPropStyle(
+        string propertyName = "_Color",
+        StyleColorSource colorSource = StyleColorSource.Bright
+    )
     {
         public string PropertyName => propertyName;
         public int PropertyId { get; } = ShaderProperty.Id(propertyName);
@@ -44,10 +47,15 @@ public sealed class MatStyleMap(params MatStyleMap.ShaderColorPropStyle[] colors
             subject.ColorToHsv(out var hue, out var saturation, out var value);
             return ColorMore.ColorFromHsv(
                 (Pick(HueMode, hue, HueOverride) + HueDelta).Wrap(HueMin, HueMax),
-                (Pick(SaturationMode, saturation, SaturationOverride) + SaturationDelta).Bound(SaturationMin, SaturationMax),
-                (Pick(ValueMode, value, ValueOverride) + ValueDelta).Bound(ValueMin, ValueMax));
+                (Pick(SaturationMode, saturation, SaturationOverride) + SaturationDelta).Bound(
+                    SaturationMin,
+                    SaturationMax
+                ),
+                (Pick(ValueMode, value, ValueOverride) + ValueDelta).Bound(ValueMin, ValueMax)
+            );
         }
 
-        private static float Pick(ColorMode mode, float existing, float replacement) => mode == ColorMode.UseOverride ? replacement : existing;
+        private static float Pick(ColorMode mode, float existing, float replacement) =>
+            mode == ColorMode.UseOverride ? replacement : existing;
     }
 }
