@@ -5,8 +5,6 @@ namespace Vexar.Core.Encounter;
 /// <summary>A real board: converts between cells and the world, and knows who and what stands where.</summary>
 public sealed class BoardChunk(BoardChunkId id, ITref origin, BoardChunkDimensions dim) : IBoardChunk, IDisposable
 {
-    private static readonly Quaternion HalfTurn = new(0, 1, 0, 0);
-
     private readonly BoardAxis _lanes = new(dim.LaneCount, dim.LaneWsScale);
     private readonly BoardAxis _rows = new(dim.RowCount, dim.RowWsScale);
     private readonly ChunkPawnRegistry _pawns = new(id);
@@ -158,7 +156,7 @@ public sealed class BoardChunk(BoardChunkId id, ITref origin, BoardChunkDimensio
     public Vector3 RowFaceToWsRight(BoardRowFace face) => FacesBack(face) ? -RightWs : RightWs;
 
     public Quaternion RowFaceToWsRot(BoardRowFace face) =>
-        FacesBack(face) ? HalfTurn * Origin.Rotation : Origin.Rotation;
+        FacesBack(face) ? AppConsts.YawPlus180 * Origin.Rotation : Origin.Rotation;
 
     public int ClampRow(int row) => _rows.Clamp(row);
 
