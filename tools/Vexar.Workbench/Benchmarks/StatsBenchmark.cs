@@ -23,11 +23,29 @@ internal sealed class StatsBenchmark : Benchmark
         stats.Create(RuntimeStat.HexCast, HexCastStatValue.NotCasting);
         stats.GetChangeEvent(CommonStat.Health).Subscribe((IntWithMaxStatValue health) => _sink += health.Current);
 
-        Measure("reads of a present and a missing stat", _ => _sink += stats.Get(CommonStat.Health).Val.Max + stats.Get(CommonStat.Ward, default).Max);
-        Measure("pairs of tests", _ => _sink += (stats.Is(CommonStat.IsAlive, Bool.True) && stats.Is(CommonStat.Health, GreaterThan.Zero)).To01Int());
+        Measure(
+            "reads of a present and a missing stat",
+            _ => _sink += stats.Get(CommonStat.Health).Val.Max + stats.Get(CommonStat.Ward, default).Max
+        );
+        Measure(
+            "pairs of tests",
+            _ =>
+                _sink += (
+                    stats.Is(CommonStat.IsAlive, Bool.True) && stats.Is(CommonStat.Health, GreaterThan.Zero)
+                ).To01Int()
+        );
         Measure("sets that are announced", i => stats.Set(CommonStat.Health, new(i, Repeats)));
         Measure("sets of a large value to itself", _ => stats.Set(RuntimeStat.HexCast, HexCastStatValue.NotCasting));
 
-        void Measure(string what, Action<int> work) => bench.Measure($"{Repeats} {what}", () => { for (var i = 0; i < Repeats; i++) work(i); }, budgetBytes: 0);
+        void Measure(string what, Action<int> work) =>
+            bench.Measure(
+                $"{Repeats} {what}",
+                () =>
+                {
+                    for (var i = 0; i < Repeats; i++)
+                        work(i);
+                },
+                budgetBytes: 0
+            );
     }
 }

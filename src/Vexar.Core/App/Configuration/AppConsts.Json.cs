@@ -38,6 +38,8 @@ public static partial class AppConsts
                     new Vector3JsonConverter(),
                     new ConfigMutatorJsonConverter(),
                     new MutatorRecordJsonConverter(),
+                    new StatKeyJsonConverter(),
+                    new HexStatKeyJsonConverter(),
                     new OptionJsonConverter(),
                     new PullContentRawJsonConverter(),
                 ],

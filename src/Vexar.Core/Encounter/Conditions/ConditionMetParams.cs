@@ -1,7 +1,12 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>A condition's report: where a reaction starts, where it goes, and the hit that caused it, if any.</summary>
-public readonly record struct ConditionMetParams(ITref Origin, ITref To, Option<EncounterHit> Hit, Option<EncounterHitContext> HitContext)
+public readonly record struct ConditionMetParams(
+    ITref Origin,
+    ITref To,
+    Option<EncounterHit> Hit,
+    Option<EncounterHitContext> HitContext
+)
 {
     public ConditionMetParams(ITref origin, ITref to, EncounterHit hit, EncounterHitContext hitContext)
         : this(origin, to, hit.Some(), hitContext.Some()) { }

@@ -7,5 +7,8 @@ public static class ClashTestExtensions
         new(key, testVs, IsKeyAttack: true, MissingKeyFallbackVal: 1, min, max);
 
     public static IntClashTest GetDefenseTest(this StatKey<IntStatValue> key, int testVs, float min, float max) =>
-        key.GetAttackTest(testVs, min, max) with { IsKeyAttack = false };
+        key.GetAttackTest(testVs, min, max) with
+        {
+            IsKeyAttack = false,
+        };
 }

@@ -23,7 +23,10 @@ public sealed class BoardChunkTests : IDisposable
         AssertNear(Vector3.Left, chunk.RowFaceToWsRot(BoardRowFace.Negative) * Vector3.Forward);
 
         var point = new Vector3(1, 2, 3);
-        AssertNear(point, chunk.InverseTransformPoint(chunk.TransformPoint(point, BoardRowFace.Negative), BoardRowFace.Negative));
+        AssertNear(
+            point,
+            chunk.InverseTransformPoint(chunk.TransformPoint(point, BoardRowFace.Negative), BoardRowFace.Negative)
+        );
     }
 
     [Fact]
@@ -60,7 +63,8 @@ public sealed class BoardChunkTests : IDisposable
     [Fact]
     public void ClampingFindsTheNearestFreeCellOfAllowedTurf()
     {
-        BoardPos Spawn() => Chunk.Clamp(default, EncounterTeam.Baddy, false, true, false, PawnConstraint.RequiresNoPawn);
+        BoardPos Spawn() =>
+            Chunk.Clamp(default, EncounterTeam.Baddy, false, true, false, PawnConstraint.RequiresNoPawn);
 
         var spawned = new List<BoardPos>();
         for (var i = 0; i < 15; i++)
@@ -93,8 +97,11 @@ public sealed class BoardChunkTests : IDisposable
     public void AnEntityEvictsOnlyItsOwnLayerAndAllLeaveWithTheChunk()
     {
         var removed = new List<string>();
-        bool Lay(string name, BoardEntityLayer layer) => Chunk.Entities.TryAdd(
-            Stub.Of<IBoardEntity>(("BoardLayer", layer), ("HandleRemovedFromBoard", () => removed.Add(name))), default);
+        bool Lay(string name, BoardEntityLayer layer) =>
+            Chunk.Entities.TryAdd(
+                Stub.Of<IBoardEntity>(("BoardLayer", layer), ("HandleRemovedFromBoard", () => removed.Add(name))),
+                default
+            );
 
         Lay("fire", BoardEntityLayer.Ground);
         Lay("smoke", BoardEntityLayer.Cloud);
@@ -107,32 +114,65 @@ public sealed class BoardChunkTests : IDisposable
     }
 
     [Theory]
-    [InlineData("""[{"type": "turf_at_bs_pos", "allow_empty_turf": false, "allow_baddy_turf": false}, {"type": "in_center_lane"}]""", "l0_r-5")]
+    [InlineData(
+        """[{"type": "turf_at_bs_pos", "allow_empty_turf": false, "allow_baddy_turf": false}, {"type": "in_center_lane"}]""",
+        "l0_r-5"
+    )]
     [InlineData("""[{"type": "pawn_at_bs_pos", "pawn_constraint": 1}]""", "l1_r4")]
-    [InlineData("""[{"type": "within_bounds_bs_pos", "left_lane": 4, "front_row": -2, "back_row": -7}]""", "l2_r2 l2_r3")]
-    [InlineData("""[{"type": "within_bounds_bs_pos", "right_shape_ref": 1, "front_shape_ref": 2, "back_shape_ref": 3, "shape_lane_offset": 1}]""", "l-1_r0")]
+    [InlineData(
+        """[{"type": "within_bounds_bs_pos", "left_lane": 4, "front_row": -2, "back_row": -7}]""",
+        "l2_r2 l2_r3"
+    )]
+    [InlineData(
+        """[{"type": "within_bounds_bs_pos", "right_shape_ref": 1, "front_shape_ref": 2, "back_shape_ref": 3, "shape_lane_offset": 1}]""",
+        "l-1_r0"
+    )]
     public void ConstraintsFromContentSiftTheCells(string json, string cells)
     {
         _board.Place(_board.Baddies, 1, 4);
 
-        Assert.Equal(cells, string.Join(' ', BsPosConstraintUtils.GetValidPosForChunk(Chunk, Json.Read<IBsPosConstraint[]>(json))));
+        Assert.Equal(
+            cells,
+            string.Join(' ', BsPosConstraintUtils.GetValidPosForChunk(Chunk, Json.Read<IBsPosConstraint[]>(json)))
+        );
     }
 
     [Theory]
     [InlineData(KeywordAtBsPosMode.HasKeyword, KeywordAtBsPosScope.Any, 2)]
     [InlineData(KeywordAtBsPosMode.HasKeyword, KeywordAtBsPosScope.All, 1)]
     [InlineData(KeywordAtBsPosMode.DoesNotHaveKeyword, KeywordAtBsPosScope.All, 53)]
-    public void AKeywordCountsOnlyWhileItIsLaidMoreOftenThanLifted(KeywordAtBsPosMode mode, KeywordAtBsPosScope scope, int cells)
+    public void AKeywordCountsOnlyWhileItIsLaidMoreOftenThanLifted(
+        KeywordAtBsPosMode mode,
+        KeywordAtBsPosScope scope,
+        int cells
+    )
     {
-        Id<ContentKeyword> wet = new(1), hot = new(2);
+        Id<ContentKeyword> wet = new(1),
+            hot = new(2);
         Chunk.Keywords.Add(wet, new(0, 0));
         Chunk.Keywords.Add(hot, new(0, 0));
         Chunk.Keywords.Add(wet, new(1, 0));
         Chunk.Keywords.Remove(hot, new(2, 0));
         Chunk.Keywords.Add(hot, new(2, 0));
 
-        Assert.Equal(cells, BsPosConstraintUtils.GetValidPosForChunk(Chunk, [new KeywordAtBsPos { Keywords = [wet, hot], Mode = mode, Scope = scope }]).Count());
+        Assert.Equal(
+            cells,
+            BsPosConstraintUtils
+                .GetValidPosForChunk(
+                    Chunk,
+                    [
+                        new KeywordAtBsPos
+                        {
+                            Keywords = [wet, hot],
+                            Mode = mode,
+                            Scope = scope,
+                        },
+                    ]
+                )
+                .Count()
+        );
     }
 
-    private static void AssertNear(Vector3 expected, Vector3 actual) => Assert.Equal(0, Vector3.Distance(expected, actual), 0.001f);
+    private static void AssertNear(Vector3 expected, Vector3 actual) =>
+        Assert.Equal(0, Vector3.Distance(expected, actual), 0.001f);
 }

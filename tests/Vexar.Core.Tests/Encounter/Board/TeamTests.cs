@@ -29,13 +29,22 @@ public sealed class TeamTests : IDisposable
         var vanguard = _board.Place(baddies, 0, 3);
         _board.Place(baddies, 0, 5, poise: 60);
         var broken = new List<Option<PawnInstanceRef>>();
-        _board.Rerariri.RegisterApply<PoiseBreakImpulse>(ImpulsePriority.FinalUse, "push", default, default, (_, handle) =>
-        {
-            broken.Add(handle.Context.Receiver);
-            baddies.ApplyPoiseDamage(500);
-            if (isPushed)
-                vanguard.Stats.Set(CommonStat.BoardTransform, new(_board.Chunk.Id, new(0, 4), BoardRowFace.Negative));
-        });
+        _board.Rerariri.RegisterApply<PoiseBreakImpulse>(
+            ImpulsePriority.FinalUse,
+            "push",
+            default,
+            default,
+            (_, handle) =>
+            {
+                broken.Add(handle.Context.Receiver);
+                baddies.ApplyPoiseDamage(500);
+                if (isPushed)
+                    vanguard.Stats.Set(
+                        CommonStat.BoardTransform,
+                        new(_board.Chunk.Id, new(0, 4), BoardRowFace.Negative)
+                    );
+            }
+        );
 
         baddies.ApplyPoiseDamage(65);
         Assert.Equal((130, 0.5f), (baddies.PoiseMax, baddies.PoisePercent));
@@ -69,7 +78,11 @@ public sealed class TeamTests : IDisposable
     public void ARemovedPawnStaysListedAsDeadEvenWhenItsChassisIsUsedAgain()
     {
         var (id, stats) = (1, new StatBlock("first"));
-        var chassis = Stub.Of<IPawnChassis>(("InstanceId", () => new PawnInstanceId(id)), ("Stats", () => stats), ("IsValid", true));
+        var chassis = Stub.Of<IPawnChassis>(
+            ("InstanceId", () => new PawnInstanceId(id)),
+            ("Stats", () => stats),
+            ("IsValid", true)
+        );
         stats.Create(CommonStat.Team, EncounterTeam.Baddy);
         _board.Teams.RegisterPawn(chassis);
         _board.Baddies.Add(chassis);
@@ -93,7 +106,13 @@ public sealed class TeamTests : IDisposable
     [InlineData(TeamConstraint.RequiresOppositeTeam, false, true, false, false)]
     [InlineData(TeamConstraint.RequiresOppositeTeamOrNeutral, false, true, true, true)]
     [InlineData(TeamConstraint.RequiresNeutral, false, false, true, true)]
-    public void NeutralsAreNobodysFriendOrEnemy(TeamConstraint constraint, bool friends, bool enemies, bool oneNeutral, bool bothNeutral)
+    public void NeutralsAreNobodysFriendOrEnemy(
+        TeamConstraint constraint,
+        bool friends,
+        bool enemies,
+        bool oneNeutral,
+        bool bothNeutral
+    )
     {
         Assert.Equal(friends, constraint.IsConstraintMet(EncounterTeam.Player, EncounterTeam.Player));
         Assert.Equal(enemies, constraint.IsConstraintMet(EncounterTeam.Player, EncounterTeam.Baddy));

@@ -55,7 +55,10 @@ public sealed class ConditionTests : IDisposable
 
         var reaction = Assert.Single(_reports).HitContext.Val;
         Assert.Equal((_pawn.GetRef(), _foe.GetRef()), (reaction.Sender.Val, reaction.Receiver.Val));
-        Assert.Equal((new BoardPos(0, -5), ImpulseCause.Rule, 1), (reaction.OriginBoardPos, reaction.Cause, reaction.Depth));
+        Assert.Equal(
+            (new BoardPos(0, -5), ImpulseCause.Rule, 1),
+            (reaction.OriginBoardPos, reaction.Cause, reaction.Depth)
+        );
     }
 
     [Fact]
@@ -97,11 +100,17 @@ public sealed class ConditionTests : IDisposable
         Assert.Equal(Vector3.One, _reports[^1].Origin.Position);
 
         void Avoid(StatEventKey<HitAnd<AvoidanceQuality>> how, AvoidanceQuality quality) =>
-            stats.GetEvent(CommonStat.Health, how).Invoke(new(quality, new EncounterHit(HitConfig.DefaultHostile, []), Context(_foe, _pawn)));
+            stats
+                .GetEvent(CommonStat.Health, how)
+                .Invoke(new(quality, new EncounterHit(HitConfig.DefaultHostile, []), Context(_foe, _pawn)));
         void EndCast(bool didFinish, params Id<ManaCrystal>[] mana) =>
-            stats.GetEvent(RuntimeStat.HexCast, CommonEvent.CastEnd).Invoke(new() { DidFinishPrime = didFinish, Cost = new(mana, 0) });
+            stats
+                .GetEvent(RuntimeStat.HexCast, CommonEvent.CastEnd)
+                .Invoke(new() { DidFinishPrime = didFinish, Cost = new(mana, 0) });
         void Step(FootstepFoot foot) =>
-            stats.GetEvent(PlayerStat.MovementAwareness, PlayerEvent.StepTaken).Invoke(new MovementAwarenessStatValue.Step(0, Vector3.One, foot, 1));
+            stats
+                .GetEvent(PlayerStat.MovementAwareness, PlayerEvent.StepTaken)
+                .Invoke(new MovementAwarenessStatValue.Step(0, Vector3.One, foot, 1));
     }
 
     [Fact]
@@ -117,10 +126,17 @@ public sealed class ConditionTests : IDisposable
     [Fact]
     public void AThresholdReportsEveryChangeThatStaysBeyondIt()
     {
-        Bind(Json.Read<IEncounterCondition>("""{"type": "stat_int_with_max_threshold_condition", "target_stat": {"label": "health"}}"""));
+        Bind(
+            Json.Read<IEncounterCondition>(
+                """{"type": "stat_int_with_max_threshold_condition", "target_stat": {"label": "health"}}"""
+            )
+        );
 
         int[] healths = [6, 5, 5, 2, 7];
-        Assert.Equal([0, 1, 0, 1, 0], healths.Select(health => Count(() => _pawn.Stats.Set(CommonStat.Health, new(health, 10)))));
+        Assert.Equal(
+            [0, 1, 0, 1, 0],
+            healths.Select(health => Count(() => _pawn.Stats.Set(CommonStat.Health, new(health, 10))))
+        );
     }
 
     [Theory]
@@ -130,11 +146,21 @@ public sealed class ConditionTests : IDisposable
     public void AStageIsReportedOnlyAsItIsCrossed(StageReachedCondition.StageReachedProtocol protocol, int[] reports)
     {
         var burn = new StatKey<StagedStatValue>("burn");
-        Bind(new StageReachedCondition { TargetStat = burn, TargetStage = 2, Protocol = protocol });
+        Bind(
+            new StageReachedCondition
+            {
+                TargetStat = burn,
+                TargetStage = 2,
+                Protocol = protocol,
+            }
+        );
         _pawn.Stats.Create(burn, StagedStatValue.Zero);
 
         int[] stages = [3, 4, 2, 2, 1, 2];
-        Assert.Equal(reports, stages.Select((stage, progress) => Count(() => _pawn.Stats.Set(burn, new(stage, progress, 100)))));
+        Assert.Equal(
+            reports,
+            stages.Select((stage, progress) => Count(() => _pawn.Stats.Set(burn, new(stage, progress, 100))))
+        );
     }
 
     [Fact]
@@ -151,18 +177,47 @@ public sealed class ConditionTests : IDisposable
     }
 
     private static EncounterHitContext Context(IPawnChassis sender, IPawnChassis receiver) =>
-        EncounterHitContext.FromAndTo(sender, ImpulseCause.HexCast) with { Receiver = receiver.GetRef().Some() };
+        EncounterHitContext.FromAndTo(sender, ImpulseCause.HexCast) with
+        {
+            Receiver = receiver.GetRef().Some(),
+        };
 
     private CancelToken Bind(IEncounterCondition condition)
     {
-        var pawns = Stub.Of<IPawnRegistry>(("TryGet", (Option<PawnInstanceRef> wanted) => new[] { _pawn, _foe }.FirstOrDefault(pawn => wanted.Matches(pawn)).Some()));
+        var pawns = Stub.Of<IPawnRegistry>(
+            (
+                "TryGet",
+                (Option<PawnInstanceRef> wanted) =>
+                    new[] { _pawn, _foe }.FirstOrDefault(pawn => wanted.Matches(pawn)).Some()
+            )
+        );
         var world = Stub.Of<IEncounterWorld>(("Pawns", pawns), ("BoardSpace", new BoardSpace(_board.Chunk)));
-        return condition.Bind(new(_pawn, Stub.Of<ICharacter>(), _board.Rerariri, world, Stub.Of<IEncounterNormalizedRollProvider>(), _clock, _reports.Add));
+        return condition.Bind(
+            new(
+                _pawn,
+                Stub.Of<ICharacter>(),
+                _board.Rerariri,
+                world,
+                Stub.Of<IEncounterNormalizedRollProvider>(),
+                _clock,
+                _reports.Add
+            )
+        );
     }
 
-    private EncounterHit Hit(IPawnChassis sender, IPawnChassis receiver, bool isHostile = true, bool isCrit = false, bool isDodged = false)
+    private EncounterHit Hit(
+        IPawnChassis sender,
+        IPawnChassis receiver,
+        bool isHostile = true,
+        bool isCrit = false,
+        bool isDodged = false
+    )
     {
-        var hit = new EncounterHit(isHostile ? HitConfig.DefaultHostile : HitConfig.DefaultFriendly, []) { Scale = 1, Crit = HitCrit.Fresh with { IsCrit = isCrit } };
+        var hit = new EncounterHit(isHostile ? HitConfig.DefaultHostile : HitConfig.DefaultFriendly, [])
+        {
+            Scale = 1,
+            Crit = HitCrit.Fresh with { IsCrit = isCrit },
+        };
         if (isDodged)
             hit.SetWasDodged(AvoidanceQuality.Success);
         return _board.Rerariri.Do(Context(sender, receiver), hit);

@@ -68,7 +68,10 @@ public sealed class StatBlockTests : IDisposable
         _block.Set(wrong, true);
 
         Assert.Equal(1, _block.Get(Lives, 0));
-        Assert.Equal(["StatBlock::Get @ imp", "StatBlock::GetStat @ imp", "StatBlock::Set @ imp"], _host.Errors.Select(error => error.Message.Split(" encountered")[0]));
+        Assert.Equal(
+            ["StatBlock::Get @ imp", "StatBlock::GetStat @ imp", "StatBlock::Set @ imp"],
+            _host.Errors.Select(error => error.Message.Split(" encountered")[0])
+        );
     }
 
     [Fact]
@@ -85,7 +88,10 @@ public sealed class StatBlockTests : IDisposable
 
         Assert.Empty(_heard);
         Assert.Empty(_host.Errors);
-        Assert.Equal(["awake: True", "lives: 2"], _block.GetAllStats().Select(stat => $"{stat.GetKeyString()}: {stat.GetValueString()}"));
+        Assert.Equal(
+            ["awake: True", "lives: 2"],
+            _block.GetAllStats().Select(stat => $"{stat.GetKeyString()}: {stat.GetValueString()}")
+        );
     }
 
     [Fact]
@@ -112,8 +118,10 @@ public sealed class StatBlockTests : IDisposable
         Assert.Equal(["10/10", "3/10"], _heard);
         Assert.Equal(
             "HexStatBlock::Get @ bolt encountered unexpected stat type @ ''raw_stat5' IntStatValue (5)', stat ''raw_stat5' IntWithMaxStatValue (5): 3/10'",
-            Assert.Single(_host.Errors).Message);
+            Assert.Single(_host.Errors).Message
+        );
     }
 
-    private void Watch(StatKey<int> key) => _block.GetChangeEvent(key).Subscribe((ValChange<int> change) => _heard.Add($"{change.Old}>{change.New}"));
+    private void Watch(StatKey<int> key) =>
+        _block.GetChangeEvent(key).Subscribe((ValChange<int> change) => _heard.Add($"{change.Old}>{change.New}"));
 }

@@ -4,7 +4,13 @@ namespace Vexar.Core.Encounter;
 public static class BasicHexReceiverTypeUtils
 {
     /// <summary>False when the hex needs a receiver and has none. A target that has since been removed still counts.</summary>
-    public static bool TryResolvePawnForReceiverType(this BasicHexReceiverType type, IPawnRegistry pawns, IPawnChassis localChassis, IEnumerable<RayHit> rayHits, out Option<IPawnChassis> resolvedReceiver)
+    public static bool TryResolvePawnForReceiverType(
+        this BasicHexReceiverType type,
+        IPawnRegistry pawns,
+        IPawnChassis localChassis,
+        IEnumerable<RayHit> rayHits,
+        out Option<IPawnChassis> resolvedReceiver
+    )
     {
         resolvedReceiver = Option<IPawnChassis>.None;
         switch (type)

@@ -3,7 +3,12 @@ namespace Vexar.Core.Encounter;
 /// <summary>Finds the words for the end of an encounter. One that ends still in combat was fled.</summary>
 public static class EncounterResultUtils
 {
-    public static void GetTitleBodyStrForResult(this EncounterResultForPlayer result, ILocRepo locRepo, out string titleStr, out Option<string> bodyStr)
+    public static void GetTitleBodyStrForResult(
+        this EncounterResultForPlayer result,
+        ILocRepo locRepo,
+        out string titleStr,
+        out Option<string> bodyStr
+    )
     {
         var defeat = ("combat/defeat/title", AppLocKey.Combat_Defeat_Messages);
         var (title, messages) = result switch

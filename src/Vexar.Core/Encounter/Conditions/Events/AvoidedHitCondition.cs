@@ -5,16 +5,22 @@ public abstract class AvoidedHitCondition : IEncounterCondition
 {
     public abstract CancelToken Bind(ConditionBindContext rContext);
 
-    protected static CancelToken Watch(ConditionBindContext binding, StatEventKey<HitAnd<AvoidanceQuality>> eventKey, AvoidanceQuality[] accepted)
+    protected static CancelToken Watch(
+        ConditionBindContext binding,
+        StatEventKey<HitAnd<AvoidanceQuality>> eventKey,
+        AvoidanceQuality[] accepted
+    )
     {
         if (accepted.Length == 0)
             return CancelToken.Empty;
 
-        return binding.Chassis.Stats.GetEvent(CommonStat.Health, eventKey).Subscribe(avoided =>
-        {
-            if (accepted.Contains(avoided.And))
-                binding.OnConditionMet(new(binding.Chassis.Anatomy.CenterOfMass, avoided.Hit, avoided.HitContext));
-        });
+        return binding
+            .Chassis.Stats.GetEvent(CommonStat.Health, eventKey)
+            .Subscribe(avoided =>
+            {
+                if (accepted.Contains(avoided.And))
+                    binding.OnConditionMet(new(binding.Chassis.Anatomy.CenterOfMass, avoided.Hit, avoided.HitContext));
+            });
     }
 }
 
@@ -23,7 +29,8 @@ public sealed class BlockedHitCondition : AvoidedHitCondition
 {
     public AvoidanceQuality[] ValidBlocks { get; set; } = [];
 
-    public override CancelToken Bind(ConditionBindContext rContext) => Watch(rContext, CommonEvent.Blocked, ValidBlocks);
+    public override CancelToken Bind(ConditionBindContext rContext) =>
+        Watch(rContext, CommonEvent.Blocked, ValidBlocks);
 }
 
 /// <summary>Met when the pawn dodges a hit.</summary>

@@ -22,7 +22,8 @@ public abstract class DeathCondition(EncounterHitDirection direction) : IEncount
                 var context = handle.Context;
                 var place = isOwnDeath ? rContext.Chassis.Anatomy.CenterOfMass : context.OriginTref;
                 rContext.OnConditionMet(new(place, context.Hit, context.HitContext));
-            });
+            }
+        );
     }
 }
 

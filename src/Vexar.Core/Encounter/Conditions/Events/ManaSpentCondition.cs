@@ -6,5 +6,7 @@ public sealed class ManaSpentCondition : IEncounterCondition
     public Id<ManaCrystal> ManaId { get; set; }
 
     public CancelToken Bind(ConditionBindContext rContext) =>
-        rContext.Chassis.Stats.GetEvent(RuntimeStat.HexCast, CommonEvent.CastEnd).Subscribe(end => rContext.ReportIf(end.Cost.Mana.Contains(ManaId)));
+        rContext
+            .Chassis.Stats.GetEvent(RuntimeStat.HexCast, CommonEvent.CastEnd)
+            .Subscribe(end => rContext.ReportIf(end.Cost.Mana.Contains(ManaId)));
 }

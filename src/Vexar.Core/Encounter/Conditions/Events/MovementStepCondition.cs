@@ -7,9 +7,15 @@ public sealed class MovementStepCondition : IEncounterCondition
     public FootstepFoot[] ValidFoot { get; set; } = [];
 
     public CancelToken Bind(ConditionBindContext rContext) =>
-        rContext.Chassis.Stats.GetEvent(PlayerStat.MovementAwareness, PlayerEvent.StepTaken).Subscribe((MovementAwarenessStatValue.Step step) =>
-        {
-            if (!UseValidFootFilter || ValidFoot.Contains(step.Foot))
-                rContext.ReportAt(new StaticTref(step.Position, rContext.Chassis.Anatomy.Aim, VectorMore.Solid(step.Scale)));
-        });
+        rContext
+            .Chassis.Stats.GetEvent(PlayerStat.MovementAwareness, PlayerEvent.StepTaken)
+            .Subscribe(
+                (MovementAwarenessStatValue.Step step) =>
+                {
+                    if (!UseValidFootFilter || ValidFoot.Contains(step.Foot))
+                        rContext.ReportAt(
+                            new StaticTref(step.Position, rContext.Chassis.Anatomy.Aim, VectorMore.Solid(step.Scale))
+                        );
+                }
+            );
 }

@@ -17,7 +17,8 @@ public abstract class HitPipeCondition(EncounterHitDirection direction) : IEncou
                 Examine(rContext, hit, handle.Context);
                 return hit;
             },
-            CreateFilters());
+            CreateFilters()
+        );
 
     protected virtual IEncounterHitFilter[] CreateFilters() => [new TargetIsReceiverFilter(true)];
 

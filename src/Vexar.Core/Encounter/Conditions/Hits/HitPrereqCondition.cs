@@ -8,8 +8,16 @@ public abstract class HitPrereqCondition(EncounterHitDirection direction) : HitP
 
     protected bool IsMet(ConditionBindContext binding, EncounterHit hit, EncounterHitContext context)
     {
-        var asked = new EncounterPrereqContext(binding.EncounterWorld, binding.RollProvider, binding.LocalCharacter, context, hit.Some());
-        var passed = (!RequireHostileHit || hit.Config.IsHostile) && Array.TrueForAll(Prereqs, prereq => prereq.IsPrereqMet(asked).IsPrereqMet);
+        var asked = new EncounterPrereqContext(
+            binding.EncounterWorld,
+            binding.RollProvider,
+            binding.LocalCharacter,
+            context,
+            hit.Some()
+        );
+        var passed =
+            (!RequireHostileHit || hit.Config.IsHostile)
+            && Array.TrueForAll(Prereqs, prereq => prereq.IsPrereqMet(asked).IsPrereqMet);
         return passed != Invert;
     }
 }

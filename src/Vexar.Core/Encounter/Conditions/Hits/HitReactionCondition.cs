@@ -1,7 +1,8 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>A condition that answers a hit that landed with the context of a new one, from one chosen pawn to another.</summary>
-public abstract class HitReactionCondition(EncounterHitDirection direction, ConditionPayloadTarget defaultReceiver) : HitPrereqCondition(direction)
+public abstract class HitReactionCondition(EncounterHitDirection direction, ConditionPayloadTarget defaultReceiver)
+    : HitPrereqCondition(direction)
 {
     public ConditionPayloadTarget PayloadSender { get; set; } = ConditionPayloadTarget.LocalChassis;
     public ConditionPayloadTarget PayloadReceiver { get; set; } = defaultReceiver;
@@ -12,13 +13,26 @@ public abstract class HitReactionCondition(EncounterHitDirection direction, Cond
             return;
 
         var world = binding.EncounterWorld;
-        var receiverRef = ConditionPayloadTargetUtils.GetTrefFromPayloadTarget(context, binding.Chassis, PayloadReceiver);
+        var receiverRef = ConditionPayloadTargetUtils.GetTrefFromPayloadTarget(
+            context,
+            binding.Chassis,
+            PayloadReceiver
+        );
         var senderRef = ConditionPayloadTargetUtils.GetTrefFromPayloadTarget(context, binding.Chassis, PayloadSender);
-        if (world.Pawns.TryGet(receiverRef).IsNoneOut(out var receiver) || world.Pawns.TryGet(senderRef).IsNoneOut(out var sender))
+        if (
+            world.Pawns.TryGet(receiverRef).IsNoneOut(out var receiver)
+            || world.Pawns.TryGet(senderRef).IsNoneOut(out var sender)
+        )
             return;
 
         var (origin, to) = (sender.Anatomy.CenterOfMass, receiver.Anatomy.CenterOfMass);
-        world.BoardSpace.GetBsVals(sender.Position, sender.Stats.Get(CommonStat.BoardTransform), out var pos, out var face, out var chunkId);
+        world.BoardSpace.GetBsVals(
+            sender.Position,
+            sender.Stats.Get(CommonStat.BoardTransform),
+            out var pos,
+            out var face,
+            out var chunkId
+        );
         var reaction = context with
         {
             OriginTref = origin,

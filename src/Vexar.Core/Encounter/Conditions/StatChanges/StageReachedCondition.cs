@@ -4,7 +4,12 @@ namespace Vexar.Core.Encounter;
 public sealed class StageReachedCondition : StatChangeCondition<StagedStatValue>
 {
     /// <summary>Whether jumping over the stage counts, and in which direction.</summary>
-    public enum StageReachedProtocol { TargetExactly = 0, TargetOrGreater = 1, TargetOrLess = 2 }
+    public enum StageReachedProtocol
+    {
+        TargetExactly = 0,
+        TargetOrGreater = 1,
+        TargetOrLess = 2,
+    }
 
     public int TargetStage { get; set; } = 1;
     public StageReachedProtocol Protocol { get; set; }
@@ -33,5 +38,6 @@ public sealed class StageReachedCondition : StatChangeCondition<StagedStatValue>
         return isMet;
     }
 
-    private void Trace(string operation, string text) => Log.Info($"{nameof(StageReachedCondition)}::{operation} @ '{TargetStat}' {text}");
+    private void Trace(string operation, string text) =>
+        Log.Info($"{nameof(StageReachedCondition)}::{operation} @ '{TargetStat}' {text}");
 }

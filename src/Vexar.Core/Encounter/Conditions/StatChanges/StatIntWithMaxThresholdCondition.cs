@@ -5,8 +5,12 @@ public sealed class StatIntWithMaxThresholdCondition() : StatChangeCondition<Int
 {
     private const float Tolerance = 0.001f;
 
-    public StatIntWithMaxThresholdCondition(StatKey<IntWithMaxStatValue> targetStat, float targetValue, NumberWithMaxThresholdMode thresholdMode) : this() =>
-        (TargetStat, TargetValue, ThresholdMode) = (targetStat, targetValue, thresholdMode);
+    public StatIntWithMaxThresholdCondition(
+        StatKey<IntWithMaxStatValue> targetStat,
+        float targetValue,
+        NumberWithMaxThresholdMode thresholdMode
+    )
+        : this() => (TargetStat, TargetValue, ThresholdMode) = (targetStat, targetValue, thresholdMode);
 
     /// <summary>An amount, or for the percent modes a fraction of the maximum.</summary>
     public float TargetValue { get; set; } = 0.5f;
@@ -34,4 +38,16 @@ public sealed class StatIntWithMaxThresholdCondition() : StatChangeCondition<Int
 }
 
 /// <summary>How an amount, or its share of the maximum, is compared with a threshold.</summary>
-public enum NumberWithMaxThresholdMode { ValueLessThan = 0, ValueLessThanOrEqual = 1, ValueGreaterThan = 2, ValueGreaterThanOrEqual = 3, ValueEqual = 4, PercentLessThan = 5, PercentLessThanOrEqual = 6, PercentGreaterThan = 7, PercentGreaterThanOrEqual = 8, PercentEqual = 9 }
+public enum NumberWithMaxThresholdMode
+{
+    ValueLessThan = 0,
+    ValueLessThanOrEqual = 1,
+    ValueGreaterThan = 2,
+    ValueGreaterThanOrEqual = 3,
+    ValueEqual = 4,
+    PercentLessThan = 5,
+    PercentLessThanOrEqual = 6,
+    PercentGreaterThan = 7,
+    PercentGreaterThanOrEqual = 8,
+    PercentEqual = 9,
+}

@@ -4,6 +4,10 @@ namespace Vexar.Core.Encounter;
 public sealed class WardBrokenCondition : IEncounterCondition
 {
     public CancelToken Bind(ConditionBindContext rContext) =>
-        rContext.Chassis.Stats.GetChangeEvent(CommonStat.Ward).Subscribe((ValChange<IntWithMaxStatValue> change) =>
-            rContext.ReportIf(change is { IsChange: true, New: { Max: >= 1, Current: <= 0 } }));
+        rContext
+            .Chassis.Stats.GetChangeEvent(CommonStat.Ward)
+            .Subscribe(
+                (ValChange<IntWithMaxStatValue> change) =>
+                    rContext.ReportIf(change is { IsChange: true, New: { Max: >= 1, Current: <= 0 } })
+            );
 }

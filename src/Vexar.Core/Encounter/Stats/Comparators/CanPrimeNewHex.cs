@@ -6,5 +6,6 @@ public readonly record struct CanPrimeNewHex : IStatTest<HexCastStatValue>
     public static readonly CanPrimeNewHex Default = new();
 
     public bool DoesPass(HexCastStatValue v) =>
-        v.Subject.IsNone || v.CurrentState is not (HexCastStatValue.State.Priming or HexCastStatValue.State.Maintaining);
+        v.Subject.IsNone
+        || v.CurrentState is not (HexCastStatValue.State.Priming or HexCastStatValue.State.Maintaining);
 }

@@ -6,5 +6,8 @@ public readonly record struct HasConsumable : IStatTest<HexLoadoutStatValue>
     public static readonly HasConsumable Default = new();
 
     public bool DoesPass(HexLoadoutStatValue v) =>
-        Array.Exists(v.Content, element => element.HexController is { Config.ConsumableType.HasVal: true, Charge.HasCharges: true });
+        Array.Exists(
+            v.Content,
+            element => element.HexController is { Config.ConsumableType.HasVal: true, Charge.HasCharges: true }
+        );
 }

@@ -6,5 +6,6 @@ public readonly record struct ManaCrystalIsAwake(bool Invert) : IStatTest<Contai
     public static readonly ManaCrystalIsAwake True = new(Invert: false);
     public static readonly ManaCrystalIsAwake False = new(Invert: true);
 
-    public bool DoesPass(ContainsManaCrystalStatValue v) => (v.Awake == ManaCrystalAwakeState.CorruptedAndAngry) != Invert;
+    public bool DoesPass(ContainsManaCrystalStatValue v) =>
+        (v.Awake == ManaCrystalAwakeState.CorruptedAndAngry) != Invert;
 }

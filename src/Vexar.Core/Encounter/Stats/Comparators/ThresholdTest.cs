@@ -1,7 +1,13 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Compares an amount with a target, and knows which member of each kind of value is its amount.</summary>
-public abstract class ThresholdTest(float target) : IStatTest<float>, IStatTest<int>, IStatTest<IntWithMaxStatValue>, IStatTest<FloatWithMaxStatValue>, IStatTest<ManaPoolStatValue>, IStatTest<StagedStatValue>
+public abstract class ThresholdTest(float target)
+    : IStatTest<float>,
+        IStatTest<int>,
+        IStatTest<IntWithMaxStatValue>,
+        IStatTest<FloatWithMaxStatValue>,
+        IStatTest<ManaPoolStatValue>,
+        IStatTest<StagedStatValue>
 {
     public float Target { get; } = target;
 
