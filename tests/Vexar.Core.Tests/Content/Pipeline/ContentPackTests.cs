@@ -1,3 +1,5 @@
+using Vexar.Assets;
+
 namespace Vexar.Core.Tests;
 
 public sealed class ContentPackTests : IDisposable
@@ -14,7 +16,8 @@ public sealed class ContentPackTests : IDisposable
     [Fact]
     public void TheShippedContentPassesTheStrictCheck()
     {
-        var keys = AssetService.Catalogue.Entries.Select(entry => entry.Key).ToHashSet();
+        GameAssets.Register();
+var keys = AssetService.Catalogue.Entries.Select(entry => entry.Key).ToHashSet();
         var problems = new ContentCheck(ContentFolder.Shipped, keys.Contains).Run();
         Assert.True(problems.Count == 0, string.Join('\n', problems));
     }
