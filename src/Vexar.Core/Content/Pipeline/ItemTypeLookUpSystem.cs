@@ -4,71 +4,118 @@ namespace Vexar.Core.Content;
 [ResolvableAsStatic]
 public interface IItemTypeLookUp
 {
-void GetIconAndTitleForItemType<T>(out LocId loc, out Sprite icon) where T : InventoryItem;
-void GetIconAndTitleForItemType<T>(T? subject, out LocId loc, out Sprite icon) where T : InventoryItem;
+    void GetIconAndTitleForItemType<T>(out LocId loc, out Sprite icon)
+        where T : InventoryItem;
+    void GetIconAndTitleForItemType<T>(T? subject, out LocId loc, out Sprite icon)
+        where T : InventoryItem;
 }
 
 /// <summary>Names an item's kind by its class and, where it has one, by its slot or the way it is consumed.</summary>
 public sealed class ItemTypeLookUpSystem : IItemTypeLookUp, ISystemHasInit
 {
-[ResolveStatic] private readonly IAppResourceRepo _appResourceRepo = null!;
+    [ResolveStatic]
+    private readonly IAppResourceRepo _appResourceRepo = null!;
 
-[ResolveStatic] private readonly IContentRepo _contentRepo = null!;
+    [ResolveStatic]
+    private readonly IContentRepo _contentRepo = null!;
 
-[ResolveStatic] private readonly ILocRepo _locRepo = null!;
+    [ResolveStatic]
+    private readonly ILocRepo _locRepo = null!;
 
-private IAppSpriteRepo Sprites => _appResourceRepo.Sprites;
+    private IAppSpriteRepo Sprites => _appResourceRepo.Sprites;
 
-public void SystemInit() => Resolve.Auto(this);
+    public void SystemInit() => Resolve.Auto(this);
 
-public void GetIconAndTitleForItemType<T>(out LocId loc, out Sprite icon) where T : InventoryItem
-{
-var (key, sprite) = OfClass(typeof(T));
-(loc, icon) = (key.ToEngineLocKey(), sprite.Val);
-}
+    public void GetIconAndTitleForItemType<T>(out LocId loc, out Sprite icon)
+        where T : InventoryItem
+    {
+        var (key, sprite) = OfClass(typeof(T));
+        (loc, icon) = (key.ToEngineLocKey(), sprite.Val);
+    }
 
-public void GetIconAndTitleForItemType<T>(T? subject, out LocId loc, out Sprite icon) where T : InventoryItem
-{
-var (key, sprite) = OfItem(subject);
-(loc, icon) = (subject is InnateHexItem hexItem ? TitleOf(hexItem) : key.ToEngineLocKey(), sprite.Val);
-}
+    public void GetIconAndTitleForItemType<T>(T? subject, out LocId loc, out Sprite icon)
+        where T : InventoryItem
+    {
+        var (key, sprite) = OfItem(subject);
+        (loc, icon) = (subject is InnateHexItem hexItem ? TitleOf(hexItem) : key.ToEngineLocKey(), sprite.Val);
+    }
 
-private (string Key, AppSprite Icon) OfClass(Type? type) => type?.Name switch
-{
-nameof(Charm) => (AppLocKey.Item_GearCharm, Sprites.CharmIcon),
-nameof(ConsumableHexItem) => (AppLocKey.Item_Consumable, Sprites.ConsumableHexItemIcon),
-nameof(Equipment) => (AppLocKey.Item_Gear, Sprites.PlayerDirectoryMannequinIcon),
-nameof(Ingredient) => (AppLocKey.Item_Ingredient, Sprites.IngredientIcon),
-nameof(CraftingRecipe) => (AppLocKey.Item_Recipe, Sprites.PlayerDirectoryCraftingIcon),
-nameof(InnateHexItem) => (AppLocKey.Item_InnateHex, Sprites.InnateHexItemIcon),
-nameof(BuffItem) => (AppLocKey.Item_Buff, Sprites.PlayerDirectoryMannequinIcon),
-nameof(CostumeItem) => (AppLocKey.Item_Costume, Sprites.ItemCostumeIcon),
-_ => (AppLocKey.Item_Unknown, Sprites.PlayerDirectoryInventoryIcon),
-};
+    private (string Key, AppSprite Icon) OfClass(Type? type) =>
+        type?.Name switch
+        {
+            nameof(Charm) => (AppLocKey.Item_GearCharm, Sprites.CharmIcon),
+            nameof(ConsumableHexItem) => (AppLocKey.Item_Consumable, Sprites.ConsumableHexItemIcon),
+            nameof(Equipment) => (AppLocKey.Item_Gear, Sprites.PlayerDirectoryMannequinIcon),
+            nameof(Ingredient) => (AppLocKey.Item_Ingredient, Sprites.IngredientIcon),
+            nameof(CraftingRecipe) => (AppLocKey.Item_Recipe, Sprites.PlayerDirectoryCraftingIcon),
+            nameof(InnateHexItem) => (AppLocKey.Item_InnateHex, Sprites.InnateHexItemIcon),
+            nameof(BuffItem) => (AppLocKey.Item_Buff, Sprites.PlayerDirectoryMannequinIcon),
+            nameof(CostumeItem) => (AppLocKey.Item_Costume, Sprites.ItemCostumeIcon),
+            _ => (AppLocKey.Item_Unknown, Sprites.PlayerDirectoryInventoryIcon),
+        };
 
-private (string Key, AppSprite Icon) OfItem(InventoryItem? item) => item switch
-{
-ConsumableHexItem { ConsumableItemType: ConsumableItemType.Potion or ConsumableItemType.PotionEdible } => (AppLocKey.Item_ConsumablePotion, Sprites.ConsumableHexItemPotionIcon),
-ConsumableHexItem { ConsumableItemType: ConsumableItemType.Drink } => (AppLocKey.Item_ConsumableDrink, Sprites.ConsumableHexItemDrinkIcon),
-ConsumableHexItem { ConsumableItemType: ConsumableItemType.Food } => (AppLocKey.Item_ConsumableFood, Sprites.ConsumableHexItemFoodIcon),
-ConsumableHexItem { ConsumableItemType: ConsumableItemType.Snuff } => (AppLocKey.Item_ConsumablePowder, Sprites.ConsumableHexItemSnuffIcon),
-ConsumableHexItem { ConsumableItemType: ConsumableItemType.Throwable } => (AppLocKey.Item_ConsumableThrowable, Sprites.ConsumableHexItemThrowableIcon),
-Equipment { AllowedSlot: SlotContent.Wand } => (AppLocKey.Item_GearWand, Sprites.MannequinSlotWandIcon),
-Equipment { AllowedSlot: SlotContent.Ring } => (AppLocKey.Item_GearRing, Sprites.MannequinSlotRingIcon),
-Equipment { AllowedSlot: SlotContent.Neck } => (AppLocKey.Item_GearAmulet, Sprites.MannequinSlotAmuletIcon),
-Equipment { AllowedSlot: SlotContent.Book } => (AppLocKey.Item_GearBook, Sprites.MannequinSlotBookIcon),
-CostumeItem { AllowedSlot: SlotContent.CostumeMask } => (AppLocKey.Item_CostumeMask, Sprites.ItemCostumeMaskIcon),
-CostumeItem { AllowedSlot: SlotContent.CostumeTorso } => (AppLocKey.Item_CostumeTorso, Sprites.ItemCostumeTorsoIcon),
-CostumeItem { AllowedSlot: SlotContent.CostumeLegs } => (AppLocKey.Item_CostumeLegs, Sprites.ItemCostumeLegsIcon),
-CostumeItem { AllowedSlot: SlotContent.CostumeFeet } => (AppLocKey.Item_CostumeFeet, Sprites.ItemCostumeFeetIcon),
-CostumeItem { AllowedSlot: SlotContent.CostumeHair } => (AppLocKey.Item_CostumeHair, Sprites.ItemCostumeHairIcon),
-CostumeItem { AllowedSlot: SlotContent.CostumeHands } => (AppLocKey.Item_CostumeHands, Sprites.ItemCostumeHandsIcon),
-_ => OfClass(item?.GetType()),
-};
+    private (string Key, AppSprite Icon) OfItem(InventoryItem? item) =>
+        item switch
+        {
+            ConsumableHexItem { ConsumableItemType: ConsumableItemType.Potion or ConsumableItemType.PotionEdible } => (
+                AppLocKey.Item_ConsumablePotion,
+                Sprites.ConsumableHexItemPotionIcon
+            ),
+            ConsumableHexItem { ConsumableItemType: ConsumableItemType.Drink } => (
+                AppLocKey.Item_ConsumableDrink,
+                Sprites.ConsumableHexItemDrinkIcon
+            ),
+            ConsumableHexItem { ConsumableItemType: ConsumableItemType.Food } => (
+                AppLocKey.Item_ConsumableFood,
+                Sprites.ConsumableHexItemFoodIcon
+            ),
+            ConsumableHexItem { ConsumableItemType: ConsumableItemType.Snuff } => (
+                AppLocKey.Item_ConsumablePowder,
+                Sprites.ConsumableHexItemSnuffIcon
+            ),
+            ConsumableHexItem { ConsumableItemType: ConsumableItemType.Throwable } => (
+                AppLocKey.Item_ConsumableThrowable,
+                Sprites.ConsumableHexItemThrowableIcon
+            ),
+            Equipment { AllowedSlot: SlotContent.Wand } => (AppLocKey.Item_GearWand, Sprites.MannequinSlotWandIcon),
+            Equipment { AllowedSlot: SlotContent.Ring } => (AppLocKey.Item_GearRing, Sprites.MannequinSlotRingIcon),
+            Equipment { AllowedSlot: SlotContent.Neck } => (AppLocKey.Item_GearAmulet, Sprites.MannequinSlotAmuletIcon),
+            Equipment { AllowedSlot: SlotContent.Book } => (AppLocKey.Item_GearBook, Sprites.MannequinSlotBookIcon),
+            CostumeItem { AllowedSlot: SlotContent.CostumeMask } => (
+                AppLocKey.Item_CostumeMask,
+                Sprites.ItemCostumeMaskIcon
+            ),
+            CostumeItem { AllowedSlot: SlotContent.CostumeTorso } => (
+                AppLocKey.Item_CostumeTorso,
+                Sprites.ItemCostumeTorsoIcon
+            ),
+            CostumeItem { AllowedSlot: SlotContent.CostumeLegs } => (
+                AppLocKey.Item_CostumeLegs,
+                Sprites.ItemCostumeLegsIcon
+            ),
+            CostumeItem { AllowedSlot: SlotContent.CostumeFeet } => (
+                AppLocKey.Item_CostumeFeet,
+                Sprites.ItemCostumeFeetIcon
+            ),
+            CostumeItem { AllowedSlot: SlotContent.CostumeHair } => (
+                AppLocKey.Item_CostumeHair,
+                Sprites.ItemCostumeHairIcon
+            ),
+            CostumeItem { AllowedSlot: SlotContent.CostumeHands } => (
+                AppLocKey.Item_CostumeHands,
+                Sprites.ItemCostumeHandsIcon
+            ),
+            _ => OfClass(item?.GetType()),
+        };
 
-private LocId TitleOf(InnateHexItem item)
-{
-var qualifier = _contentRepo.TryGet(item.HexId).ValOr(null) switch { IMaintainedHexRuleModel => " Maintained ", { CastTime: 0 } => " Instant ", _ => " " };
-return $"Tier {item.Level}{qualifier}{_locRepo.GetAsEngineKey(AppLocKey.Item_InnateHex)}".ToPreResolvedLocId();
-}
+    private LocId TitleOf(InnateHexItem item)
+    {
+        var qualifier = _contentRepo.TryGet(item.HexId).ValOr(null) switch
+        {
+            IMaintainedHexRuleModel => " Maintained ",
+            { CastTime: 0 } => " Instant ",
+            _ => " ",
+        };
+        return $"Tier {item.Level}{qualifier}{_locRepo.GetAsEngineKey(AppLocKey.Item_InnateHex)}".ToPreResolvedLocId();
+    }
 }

@@ -2,102 +2,121 @@ namespace Vexar.Core.Tests;
 
 public sealed class ConfigSystemTests : IDisposable
 {
-private static readonly IDeviceInfo Device = Stub.Of<IDeviceInfo>(("GetDefaultMasterGraphics", MasterGraphicsQualityConfig.High), ("CanSupportBloom", true), ("CanSupportMotionBlur", false), ("CanSupportReflection", true), ("GetBaseTextureLimit", 0), ("GetLowFramerate", 24));
+    private static readonly IDeviceInfo Device = Stub.Of<IDeviceInfo>(
+        ("GetDefaultMasterGraphics", MasterGraphicsQualityConfig.High),
+        ("CanSupportBloom", true),
+        ("CanSupportMotionBlur", false),
+        ("CanSupportReflection", true),
+        ("GetBaseTextureLimit", 0),
+        ("GetLowFramerate", 24)
+    );
 
-private readonly DirectoryInfo _scratch = Directory.CreateTempSubdirectory("vexar-config");
-private HeadlessHost _host = new();
+    private readonly DirectoryInfo _scratch = Directory.CreateTempSubdirectory("vexar-config");
+    private HeadlessHost _host = new();
 
-public void Dispose()
-{
-_host.Dispose();
-_scratch.Delete(recursive: true);
-}
+    public void Dispose()
+    {
+        _host.Dispose();
+        _scratch.Delete(recursive: true);
+    }
 
-[Fact]
-public void AChangedSettingSurvivesARestart()
-{
-DataFolder.Use(_scratch.FullName);
-var config = Start();
-Assert.Equal((200, 30), (config.Get(Configs.EncounterSwipeSensitivityPercent), config.Get(Configs.MapMaxPins)));
-config.ActiveUserConfig.GetBinding(Configs.MusicVolumePercent).Set(35);
-config.ActiveUserConfig.Set(Configs.ManualEncounterSeed, "2024-01-02T03:04:05Z".Some());
-config.ActiveUserConfig.Set(Configs.ManualEncounterLevelId, new Id<LevelDefinition>(4).Some());
-config.Save();
-var saved = config.ActiveUserConfig.GetAllRecords().ToArray();
+    [Fact]
+    public void AChangedSettingSurvivesARestart()
+    {
+        DataFolder.Use(_scratch.FullName);
+        var config = Start();
+        Assert.Equal((200, 30), (config.Get(Configs.EncounterSwipeSensitivityPercent), config.Get(Configs.MapMaxPins)));
+        config.ActiveUserConfig.GetBinding(Configs.MusicVolumePercent).Set(35);
+        config.ActiveUserConfig.Set(Configs.ManualEncounterSeed, "2024-01-02T03:04:05Z".Some());
+        config.ActiveUserConfig.Set(Configs.ManualEncounterLevelId, new Id<LevelDefinition>(4).Some());
+        config.Save();
+        var saved = config.ActiveUserConfig.GetAllRecords().ToArray();
 
-_host.Dispose();
-_host = new();
-DataFolder.Use(_scratch.FullName);
-config = Start();
+        _host.Dispose();
+        _host = new();
+        DataFolder.Use(_scratch.FullName);
+        config = Start();
 
-Assert.Equal(35, config.Get(Configs.MusicVolumePercent));
-Assert.Equal(saved, config.ActiveUserConfig.GetAllRecords());
-Assert.Empty(_host.Errors);
-}
+        Assert.Equal(35, config.Get(Configs.MusicVolumePercent));
+        Assert.Equal(saved, config.ActiveUserConfig.GetAllRecords());
+        Assert.Empty(_host.Errors);
+    }
 
-[Theory]
-[InlineData("""{"no_such_key": "{}", "ui_volume_percent": {"key": {"value": "ui_volume_percent"}, "value": 5, "object_type": "System.IO.FileInfo"}}""", 5)]
-[InlineData("""{"ui_volume_percent": {"key": {"value": "ui_volume_percent"}, "value": "loud"}}""", 100)]
-[InlineData("""{"do_haptics": {"key": {"value": "ui_volume_percent"}, "value": true}}""", 100)]
-[InlineData("[]", 100)]
-[InlineData("{ cut", 100)]
-public void WhatCannotBeUsedOfTheStoredSettingsGivesWayToDefaults(string records, int volume)
-{
-PreferenceStore.Current.SetText("user_config", $$"""{"name": "user_config", "priority": 1, "records": {{records}} }""");
-var config = Start();
-Assert.Equal(volume, config.Get(Configs.UiVolumePercent));
-Assert.True(config.ActiveUserConfig.Get(Configs.DoHaptics));
-}
+    [Theory]
+    [InlineData(
+        """{"no_such_key": "{}", "ui_volume_percent": {"key": {"value": "ui_volume_percent"}, "value": 5, "object_type": "System.IO.FileInfo"}}""",
+        5
+    )]
+    [InlineData("""{"ui_volume_percent": {"key": {"value": "ui_volume_percent"}, "value": "loud"}}""", 100)]
+    [InlineData("""{"do_haptics": {"key": {"value": "ui_volume_percent"}, "value": true}}""", 100)]
+    [InlineData("[]", 100)]
+    [InlineData("{ cut", 100)]
+    public void WhatCannotBeUsedOfTheStoredSettingsGivesWayToDefaults(string records, int volume)
+    {
+        PreferenceStore.Current.SetText(
+            "user_config",
+            $$"""{"name": "user_config", "priority": 1, "records": {{records}} }"""
+        );
+        var config = Start();
+        Assert.Equal(volume, config.Get(Configs.UiVolumePercent));
+        Assert.True(config.ActiveUserConfig.Get(Configs.DoHaptics));
+    }
 
-[Fact]
-public void APresetHidesThePlayersValueUntilItIsRemoved()
-{
-var config = Start();
-var seen = new List<int>();
-config.Bind(Configs.MapMaxPins, seen.Add, BindProtocol.CallNow);
-config.SetGraphicsMutator(DeviceGraphicsFactory.GetSimple(Device).Some<IConfigMutator>());
-config.ActiveUserConfig.Set(Configs.MapMaxPins, 99);
-config.Refresh();
-Assert.Equal([30, 20], seen);
-config.SetGraphicsMutator(default);
-Assert.Equal([30, 20, 99], seen);
-}
+    [Fact]
+    public void APresetHidesThePlayersValueUntilItIsRemoved()
+    {
+        var config = Start();
+        var seen = new List<int>();
+        config.Bind(Configs.MapMaxPins, seen.Add, BindProtocol.CallNow);
+        config.SetGraphicsMutator(DeviceGraphicsFactory.GetSimple(Device).Some<IConfigMutator>());
+        config.ActiveUserConfig.Set(Configs.MapMaxPins, 99);
+        config.Refresh();
+        Assert.Equal([30, 20], seen);
+        config.SetGraphicsMutator(default);
+        Assert.Equal([30, 20, 99], seen);
+    }
 
-[Theory]
-[InlineData(true, 2, 5)]
-[InlineData(false, 1, 1)]
-public void OnlyTestersGetTheLayersThatTheyName(bool isTester, float health, float scale)
-{
-var presence = Stub.Of<IUserPresence>(("IsTester", isTester), ("OnRolesChanged", new SubEvent<UserRole[]>()));
-var config = Start(presence, new TestMutatorRepoSystem(), new UserConfigMutatorApplicatorSystem());
-// A subscriber that fails must not hold up the refresh that the names ask for.
-config.Bind(Configs.ActiveMutatorNames, _ => throw new InvalidOperationException(), BindProtocol.CallOnChange);
+    [Theory]
+    [InlineData(true, 2, 5)]
+    [InlineData(false, 1, 1)]
+    public void OnlyTestersGetTheLayersThatTheyName(bool isTester, float health, float scale)
+    {
+        var presence = Stub.Of<IUserPresence>(("IsTester", isTester), ("OnRolesChanged", new SubEvent<UserRole[]>()));
+        var config = Start(presence, new TestMutatorRepoSystem(), new UserConfigMutatorApplicatorSystem());
+        // A subscriber that fails must not hold up the refresh that the names ask for.
+        config.Bind(Configs.ActiveMutatorNames, _ => throw new InvalidOperationException(), BindProtocol.CallOnChange);
 
-config.ActiveUserConfig.Set(Configs.ActiveMutatorNames, ["baddy hp x2", "baddy hp x5", "nonsense", "baddy scale x2", "baddy scale x5"]);
-config.Refresh();
+        config.ActiveUserConfig.Set(
+            Configs.ActiveMutatorNames,
+            ["baddy hp x2", "baddy hp x5", "nonsense", "baddy scale x2", "baddy scale x5"]
+        );
+        config.Refresh();
 
-Assert.Equal((health, scale), (config.Get(Configs.BaddyHealthMultiplier), config.Get(Configs.BaddyScaleMultiplier)));
-}
+        Assert.Equal(
+            (health, scale),
+            (config.Get(Configs.BaddyHealthMultiplier), config.Get(Configs.BaddyScaleMultiplier))
+        );
+    }
 
-[Fact]
-public void TheFrameRateFollowsWhatTheGameIsDoing()
-{
-var rate = new FramerateConfigApplicatorSystem(initiallyIsLoading: true);
-var config = Start(rate);
-Assert.Equal(30, Application.TargetFrameRate);
-rate.IsLoading = false;
-Assert.Equal(60, Application.TargetFrameRate);
-rate.IsInMap = true;
-Assert.Equal(24, Application.TargetFrameRate);
-config.ActiveUserConfig.Set(Configs.GraphicsReduceFramerateInMap, false);
-config.Refresh();
-Assert.Equal(60, Application.TargetFrameRate);
-}
+    [Fact]
+    public void TheFrameRateFollowsWhatTheGameIsDoing()
+    {
+        var rate = new FramerateConfigApplicatorSystem(initiallyIsLoading: true);
+        var config = Start(rate);
+        Assert.Equal(30, Application.TargetFrameRate);
+        rate.IsLoading = false;
+        Assert.Equal(60, Application.TargetFrameRate);
+        rate.IsInMap = true;
+        Assert.Equal(24, Application.TargetFrameRate);
+        config.ActiveUserConfig.Set(Configs.GraphicsReduceFramerateInMap, false);
+        config.Refresh();
+        Assert.Equal(60, Application.TargetFrameRate);
+    }
 
-private static ConfigSystem Start(params object[] others)
-{
-var config = new ConfigSystem(BaselineMutatorDefinition.Baseline);
-SystemSet.Start([Device, config, .. others]);
-return config;
-}
+    private static ConfigSystem Start(params object[] others)
+    {
+        var config = new ConfigSystem(BaselineMutatorDefinition.Baseline);
+        SystemSet.Start([Device, config, .. others]);
+        return config;
+    }
 }

@@ -17,7 +17,7 @@ public sealed class ContentPackTests : IDisposable
     public void TheShippedContentPassesTheStrictCheck()
     {
         GameAssets.Register();
-var keys = AssetService.Catalogue.Entries.Select(entry => entry.Key).ToHashSet();
+        var keys = AssetService.Catalogue.Entries.Select(entry => entry.Key).ToHashSet();
         var problems = new ContentCheck(ContentFolder.Shipped, keys.Contains).Run();
         Assert.True(problems.Count == 0, string.Join('\n', problems));
     }

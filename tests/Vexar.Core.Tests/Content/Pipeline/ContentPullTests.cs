@@ -5,114 +5,148 @@ namespace Vexar.Core.Tests;
 
 public sealed class ContentPullTests : IDisposable
 {
-private readonly HeadlessHost _host = new();
-private readonly DirectoryInfo _scratch = Directory.CreateTempSubdirectory("vexar-cache");
-private readonly ContentRepo _repo = new();
-private readonly PullContentSystem _pull = new();
-private readonly CacheInauguralContentService _seeder = new();
-private readonly InauguralContentManifest _manifest = new(ContentFolder.Shipped.ReadInaugural());
-private ValOrE<JToken> _reply;
-private DateTime _lastPull;
-private string _query = "";
+    private readonly HeadlessHost _host = new();
+    private readonly DirectoryInfo _scratch = Directory.CreateTempSubdirectory("vexar-cache");
+    private readonly ContentRepo _repo = new();
+    private readonly PullContentSystem _pull = new();
+    private readonly CacheInauguralContentService _seeder = new();
+    private readonly InauguralContentManifest _manifest = new(ContentFolder.Shipped.ReadInaugural());
+    private ValOrE<JToken> _reply;
+    private DateTime _lastPull;
+    private string _query = "";
 
-public ContentPullTests()
-{
-DataFolder.Use(_scratch.FullName);
-IAppDataRepo data = new AppDataRepo();
-data.Values[nameof(data.InauguralContentManifest)] = _manifest;
-var handler = Stub.Of<IHttpResponseHandler>(("HandleResponse", () => _reply));
-SystemSet.Start(new ContentTypesSystem(), _repo, _pull, _seeder, new KestrumContentApiService(), new BinaryFileLocalContentCacheSystem(new PlayModePathResolver(), new LocalCacheAccess()),
-Stub.Of<IHttp>(("VexarApiHandler", handler), ("SendWithToken", (Delegate)Send)),
-Stub.Of<IUriDirectory>(("VexarContent", Stub.Of<IUriFactory>(("GetUri", (string func, string[] p) => new Uri($"http://server/{func}?{p[0]}"))))),
-Stub.Of<IAppResourceRepo>(("Data", data)),
-Stub.Of<IDevicePlayerPrefs>(("Get", () => _lastPull)),
-Stub.Of<IDeviceLocalTime>(("UtcNow", new DateTime(2025, 6, 2, 12, 0, 0))));
-}
+    public ContentPullTests()
+    {
+        DataFolder.Use(_scratch.FullName);
+        IAppDataRepo data = new AppDataRepo();
+        data.Values[nameof(data.InauguralContentManifest)] = _manifest;
+        var handler = Stub.Of<IHttpResponseHandler>(("HandleResponse", () => _reply));
+        SystemSet.Start(
+            new ContentTypesSystem(),
+            _repo,
+            _pull,
+            _seeder,
+            new KestrumContentApiService(),
+            new BinaryFileLocalContentCacheSystem(new PlayModePathResolver(), new LocalCacheAccess()),
+            Stub.Of<IHttp>(("VexarApiHandler", handler), ("SendWithToken", (Delegate)Send)),
+            Stub.Of<IUriDirectory>(
+                (
+                    "VexarContent",
+                    Stub.Of<IUriFactory>(
+                        ("GetUri", (string func, string[] p) => new Uri($"http://server/{func}?{p[0]}"))
+                    )
+                )
+            ),
+            Stub.Of<IAppResourceRepo>(("Data", data)),
+            Stub.Of<IDevicePlayerPrefs>(("Get", () => _lastPull)),
+            Stub.Of<IDeviceLocalTime>(("UtcNow", new DateTime(2025, 6, 2, 12, 0, 0)))
+        );
+    }
 
-public void Dispose()
-{
-_host.Dispose();
-_scratch.Delete(recursive: true);
-}
+    public void Dispose()
+    {
+        _host.Dispose();
+        _scratch.Delete(recursive: true);
+    }
 
-[Fact]
-public void TheShippedContentComesBackFromTheCacheUnchanged()
-{
-Seed();
-Assert.Equal(344, _scratch.GetFiles("*.kestrum").Length);
-Assert.Single(_scratch.GetFiles("prod_moon_121140451.kestrum"));
-_manifest.InauguralContent.Clear();
+    [Fact]
+    public void TheShippedContentComesBackFromTheCacheUnchanged()
+    {
+        Seed();
+        Assert.Equal(344, _scratch.GetFiles("*.kestrum").Length);
+        Assert.Single(_scratch.GetFiles("prod_moon_121140451.kestrum"));
+        _manifest.InauguralContent.Clear();
 
-// With nothing shipped, a second start that wrote anything would empty the cache.
-Seed();
-Assert.Null(Pull(ContentPullProtocol.OnlyLocalCache));
+        // With nothing shipped, a second start that wrote anything would empty the cache.
+        Seed();
+        Assert.Null(Pull(ContentPullProtocol.OnlyLocalCache));
 
-Assert.Equal(Dump(ContentFolder.Shipped.LoadRepo()), Dump(_repo));
-Assert.Empty(_host.Errors);
-}
+        Assert.Equal(Dump(ContentFolder.Shipped.LoadRepo()), Dump(_repo));
+        Assert.Empty(_host.Errors);
+    }
 
-[Theory]
-[InlineData(true)]
-[InlineData(false)]
-public void ACutOrForeignCacheFileGivesWayToTheShippedContent(bool isCut)
-{
-Seed();
-foreach (var file in _scratch.GetFiles("prod_*.kestrum"))
-File.WriteAllText(file.FullName, isCut ? File.ReadAllText(file.FullName)[..^1] : "[]");
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ACutOrForeignCacheFileGivesWayToTheShippedContent(bool isCut)
+    {
+        Seed();
+        foreach (var file in _scratch.GetFiles("prod_*.kestrum"))
+            File.WriteAllText(file.FullName, isCut ? File.ReadAllText(file.FullName)[..^1] : "[]");
 
-Assert.Null(Pull(ContentPullProtocol.OnlyLocalCache));
-Assert.Equal(Dump(ContentFolder.Shipped.LoadRepo()), Dump(_repo));
-}
+        Assert.Null(Pull(ContentPullProtocol.OnlyLocalCache));
+        Assert.Equal(Dump(ContentFolder.Shipped.LoadRepo()), Dump(_repo));
+    }
 
-[Theory]
-[InlineData("2025-06-02T08:00:00", "2025-06-02T08:00:00Z")]
-[InlineData("2025-05-02T08:00:00", "1066-10-14T00:00:00Z")]
-public void WhatTheServerSendsIsKeptAndABadTypeCostsOnlyItself(string lastPull, string since)
-{
-Seed();
-_lastPull = DateTime.Parse(lastPull);
-_reply = new(JToken.Parse("""{"level_table": [{"levels": [{"xp_required": 7}]}], "item_frame": 5, "nonsense": []}"""));
-Assert.Null(Pull(ContentPullProtocol.TryFromServer));
-Assert.Equal($"/content/all?last_pulled_date={since}", _query);
+    [Theory]
+    [InlineData("2025-06-02T08:00:00", "2025-06-02T08:00:00Z")]
+    [InlineData("2025-05-02T08:00:00", "1066-10-14T00:00:00Z")]
+    public void WhatTheServerSendsIsKeptAndABadTypeCostsOnlyItself(string lastPull, string since)
+    {
+        Seed();
+        _lastPull = DateTime.Parse(lastPull);
+        _reply = new(
+            JToken.Parse("""{"level_table": [{"levels": [{"xp_required": 7}]}], "item_frame": 5, "nonsense": []}""")
+        );
+        Assert.Null(Pull(ContentPullProtocol.TryFromServer));
+        Assert.Equal($"/content/all?last_pulled_date={since}", _query);
 
-_repo.Clear();
-Assert.Null(Pull(ContentPullProtocol.OnlyLocalCache));
-Assert.Equal(7, Assert.Single(_repo.GetTheOnly<LevelTable>().Levels).XpRequired);
-Assert.NotEmpty(_repo.GetAll<ItemFrame>());
-}
+        _repo.Clear();
+        Assert.Null(Pull(ContentPullProtocol.OnlyLocalCache));
+        Assert.Equal(7, Assert.Single(_repo.GetTheOnly<LevelTable>().Levels).XpRequired);
+        Assert.NotEmpty(_repo.GetAll<ItemFrame>());
+    }
 
-[Fact]
-public void APullFailsWhenTheServerDoesOrWhenATypeIsNowhere()
-{
-_reply = new(new VexarException("down"));
-Assert.IsType<FailedToParseHttpException<PullContentRawData>>(Pull(ContentPullProtocol.TryFromServer));
-Assert.False(_repo.Has<LevelTable>());
+    [Fact]
+    public void APullFailsWhenTheServerDoesOrWhenATypeIsNowhere()
+    {
+        _reply = new(new VexarException("down"));
+        Assert.IsType<FailedToParseHttpException<PullContentRawData>>(Pull(ContentPullProtocol.TryFromServer));
+        Assert.False(_repo.Has<LevelTable>());
 
-_manifest.InauguralContent.RemoveAll(asset => asset.Name == "charm");
-Assert.Equal("failed to get inaugural content for \"Charm\"", Pull(ContentPullProtocol.OnlyLocalCache)?.Message);
-}
+        _manifest.InauguralContent.RemoveAll(asset => asset.Name == "charm");
+        Assert.Equal(
+            "failed to get inaugural content for \"Charm\"",
+            Pull(ContentPullProtocol.OnlyLocalCache)?.Message
+        );
+    }
 
-private static IEnumerable<string> Dump(IContentRepo repo) => new ContentTypesSystem().AllInfo.Select(info => JsonConvert.SerializeObject(repo.GetAll(info.ContentType), AppConsts.DefaultJsonSettings));
+    private static IEnumerable<string> Dump(IContentRepo repo) =>
+        new ContentTypesSystem().AllInfo.Select(info =>
+            JsonConvert.SerializeObject(repo.GetAll(info.ContentType), AppConsts.DefaultJsonSettings)
+        );
 
-private HttpSendToken Send(HttpMethod method, Uri uri, Option<object> body, HandleDelegate<PullContentRawData> handle, IFailableRequest<PullContentRawData> request)
-{
-_query = uri.PathAndQuery;
-handle(new(method, uri), default, default, request);
-return new();
-}
+    private HttpSendToken Send(
+        HttpMethod method,
+        Uri uri,
+        Option<object> body,
+        HandleDelegate<PullContentRawData> handle,
+        IFailableRequest<PullContentRawData> request
+    )
+    {
+        _query = uri.PathAndQuery;
+        handle(new(method, uri), default, default, request);
+        return new();
+    }
 
-private void Seed()
-{
-var isDone = false;
-_seeder.CacheInauguralContent(_manifest, forceLocalCacheOverwrite: false, () => isDone = true);
-_host.StepUntil(() => isDone);
-}
+    private void Seed()
+    {
+        var isDone = false;
+        _seeder.CacheInauguralContent(_manifest, forceLocalCacheOverwrite: false, () => isDone = true);
+        _host.StepUntil(() => isDone);
+    }
 
-private VexarException? Pull(ContentPullProtocol protocol)
-{
-var answers = new List<VexarException?>();
-_pull.PullAllContent(ServerTarget.Production, protocol, null, null, new FailableRequest<PullContentSummary>(_ => answers.Add(null), answers.Add));
-_host.StepUntil(() => answers.Count > 0);
-return Assert.Single(answers);
-}
+    private VexarException? Pull(ContentPullProtocol protocol)
+    {
+        var answers = new List<VexarException?>();
+        _pull.PullAllContent(
+            ServerTarget.Production,
+            protocol,
+            null,
+            null,
+            new FailableRequest<PullContentSummary>(_ => answers.Add(null), answers.Add)
+        );
+        _host.StepUntil(() => answers.Count > 0);
+        return Assert.Single(answers);
+    }
 }

@@ -4,62 +4,81 @@ namespace Vexar.Core.Content;
 [ResolvableAsStatic]
 public interface ICacheInauguralContentService
 {
-void CacheInauguralContent(InauguralContentManifest manifest, bool forceLocalCacheOverwrite, Action onFinished);
+    void CacheInauguralContent(InauguralContentManifest manifest, bool forceLocalCacheOverwrite, Action onFinished);
 }
 
 /// <summary>Fills the cache of every server with the shipped content, leaving alone what is already there.</summary>
 public sealed class CacheInauguralContentService : ICacheInauguralContentService, ISystemHasInit
 {
-private const string Name = nameof(CacheInauguralContentService);
+    private const string Name = nameof(CacheInauguralContentService);
 
-[ResolveStatic] private readonly IContentTypes _contentTypes = null!;
+    [ResolveStatic]
+    private readonly IContentTypes _contentTypes = null!;
 
-[ResolveStatic] private readonly ILocalContentCache _localContentCache = null!;
+    [ResolveStatic]
+    private readonly ILocalContentCache _localContentCache = null!;
 
-[ResolveStatic] private readonly ICoroutineMount _coroutineMount = null!;
+    [ResolveStatic]
+    private readonly ICoroutineMount _coroutineMount = null!;
 
-public void SystemInit() => Resolve.Auto(this);
+    public void SystemInit() => Resolve.Auto(this);
 
-public void CacheInauguralContent(InauguralContentManifest manifest, bool forceLocalCacheOverwrite, Action onFinished)
-{
-var start = WallClock.UtcNow;
-_coroutineMount.InvokeParallel($"{Name}::CacheInauguralContent", _contentTypes.AllInfo, info => CacheType(info, manifest, forceLocalCacheOverwrite), () =>
-{
-Log.Info($"{Name}::GetContentFromResource finished took {(WallClock.UtcNow - start).TotalSeconds} seconds");
-onFinished();
-});
-}
+    public void CacheInauguralContent(
+        InauguralContentManifest manifest,
+        bool forceLocalCacheOverwrite,
+        Action onFinished
+    )
+    {
+        var start = WallClock.UtcNow;
+        _coroutineMount.InvokeParallel(
+            $"{Name}::CacheInauguralContent",
+            _contentTypes.AllInfo,
+            info => CacheType(info, manifest, forceLocalCacheOverwrite),
+            () =>
+            {
+                Log.Info(
+                    $"{Name}::GetContentFromResource finished took {(WallClock.UtcNow - start).TotalSeconds} seconds"
+                );
+                onFinished();
+            }
+        );
+    }
 
-private static object[]? GetContentFromResource(IContentTypeInfo info, InauguralContentManifest manifest)
-{
-var operation = $"{Name}::GetContentFromResourceinfo: {info}";
-if (manifest.InauguralContent.FirstOrDefault(asset => asset.Name == info.ClientLocation) is not { } shipped)
-{
-Log.Error($"{operation} @ '{info.ClientLocation}' failed to get TextAsset from InauguralContentManifest '{manifest.Name}' (has {manifest.InauguralContentCount} inaugural content elements)");
-return null;
-}
-try
-{
-return info.ParseRecords(shipped.Text);
-}
-catch (Exception e)
-{
-Log.Error($"{operation} failed to parse content e: {e}");
-return null;
-}
-}
+    private static object[]? GetContentFromResource(IContentTypeInfo info, InauguralContentManifest manifest)
+    {
+        var operation = $"{Name}::GetContentFromResourceinfo: {info}";
+        if (manifest.InauguralContent.FirstOrDefault(asset => asset.Name == info.ClientLocation) is not { } shipped)
+        {
+            Log.Error(
+                $"{operation} @ '{info.ClientLocation}' failed to get TextAsset from InauguralContentManifest '{manifest.Name}' (has {manifest.InauguralContentCount} inaugural content elements)"
+            );
+            return null;
+        }
+        try
+        {
+            return info.ParseRecords(shipped.Text);
+        }
+        catch (Exception e)
+        {
+            Log.Error($"{operation} failed to parse content e: {e}");
+            return null;
+        }
+    }
 
-private void CacheType(IContentTypeInfo info, InauguralContentManifest manifest, bool force)
-{
-object[]? records = null;
-foreach (var key in Enum.GetValues<ServerTarget>().Select(server => new CachedContentKey(info, server)))
-{
-if (!force && IsCached(key))
-continue;
-records ??= GetContentFromResource(info, manifest);
-_localContentCache.PushContent(key, records ?? [], WallClock.UtcNow);
-}
-}
+    private void CacheType(IContentTypeInfo info, InauguralContentManifest manifest, bool force)
+    {
+        object[]? records = null;
+        foreach (var key in Enum.GetValues<ServerTarget>().Select(server => new CachedContentKey(info, server)))
+        {
+            if (!force && IsCached(key))
+                continue;
+            records ??= GetContentFromResource(info, manifest);
+            _localContentCache.PushContent(key, records ?? [], WallClock.UtcNow);
+        }
+    }
 
-private bool IsCached(CachedContentKey key) => _localContentCache.PullDate(key).HasValOut(out var date) && date > AppConsts.InauguralContentDate.AddHours(1) && _localContentCache.HasContentAt(key);
+    private bool IsCached(CachedContentKey key) =>
+        _localContentCache.PullDate(key).HasValOut(out var date)
+        && date > AppConsts.InauguralContentDate.AddHours(1)
+        && _localContentCache.HasContentAt(key);
 }

@@ -3,126 +3,187 @@ namespace Vexar.Core.Content;
 /// <summary>Takes each type of content from the server, else from the cache, else from what was shipped.</summary>
 public sealed class PullContentSystem : IPullContent, ISystemHasInit
 {
-private const string Name = nameof(PullContentSystem);
+    private const string Name = nameof(PullContentSystem);
 
-[ResolveStatic] private readonly IAppResourceRepo _appResourceRepo = null!;
+    [ResolveStatic]
+    private readonly IAppResourceRepo _appResourceRepo = null!;
 
-[ResolveStatic] private readonly IKestrumContentApi _kestrumContentApi = null!;
+    [ResolveStatic]
+    private readonly IKestrumContentApi _kestrumContentApi = null!;
 
-[ResolveStatic] private readonly IContentTypes _contentTypes = null!;
+    [ResolveStatic]
+    private readonly IContentTypes _contentTypes = null!;
 
-[ResolveStatic] private readonly IContentRepoWriteable _contentRepo = null!;
+    [ResolveStatic]
+    private readonly IContentRepoWriteable _contentRepo = null!;
 
-[ResolveStatic] private readonly ILocalContentCache _localContentCache = null!;
+    [ResolveStatic]
+    private readonly ILocalContentCache _localContentCache = null!;
 
-[ResolveStatic] private readonly ICoroutineMount _coroutineMount = null!;
+    [ResolveStatic]
+    private readonly ICoroutineMount _coroutineMount = null!;
 
-[ResolveStatic] private readonly IDevicePlayerPrefs _devicePlayerPrefs = null!;
+    [ResolveStatic]
+    private readonly IDevicePlayerPrefs _devicePlayerPrefs = null!;
 
-[ResolveStatic] private readonly IDeviceLocalTime _deviceLocalTime = null!;
+    [ResolveStatic]
+    private readonly IDeviceLocalTime _deviceLocalTime = null!;
 
-public void SystemInit() => Resolve.Auto(this);
+    public void SystemInit() => Resolve.Auto(this);
 
-public void PullAllContent(ServerTarget server, ContentPullProtocol protocol, Action<WorkProgress>? onDownloadProgress, Action<WorkProgress>? onOneResponse, IFailableRequest<PullContentSummary> request)
-{
-var pull = new Pull(server, protocol != ContentPullProtocol.OnlyFromServer, onOneResponse, request);
-if (protocol == ContentPullProtocol.OnlyLocalCache)
-{
-Build(pull, new PullContentRawData());
-return;
-}
-var start = WallClock.UtcNow;
-var timed = pull with { Request = request.WithAnyResponsePrepend(() => Log.Info($"{Name}::PullAllContent finished took {(WallClock.UtcNow - start).TotalSeconds} seconds")) };
-_kestrumContentApi.PullAll(GetSinceDate(server, protocol), null, onDownloadProgress, onOneResponse, new FailableRequest<PullContentRawData>(raw => Build(timed, raw), request.Respond));
-}
+    public void PullAllContent(
+        ServerTarget server,
+        ContentPullProtocol protocol,
+        Action<WorkProgress>? onDownloadProgress,
+        Action<WorkProgress>? onOneResponse,
+        IFailableRequest<PullContentSummary> request
+    )
+    {
+        var pull = new Pull(server, protocol != ContentPullProtocol.OnlyFromServer, onOneResponse, request);
+        if (protocol == ContentPullProtocol.OnlyLocalCache)
+        {
+            Build(pull, new PullContentRawData());
+            return;
+        }
+        var start = WallClock.UtcNow;
+        var timed = pull with
+        {
+            Request = request.WithAnyResponsePrepend(() =>
+                Log.Info($"{Name}::PullAllContent finished took {(WallClock.UtcNow - start).TotalSeconds} seconds")
+            ),
+        };
+        _kestrumContentApi.PullAll(
+            GetSinceDate(server, protocol),
+            null,
+            onDownloadProgress,
+            onOneResponse,
+            new FailableRequest<PullContentRawData>(raw => Build(timed, raw), request.Respond)
+        );
+    }
 
-private static KestrumTypedContentRepo? BuildRepoFromInaugural(IContentTypeInfo info, TextAsset shipped, ServerTarget server)
-{
-string? text = null;
-try
-{
-text = shipped.Text;
-return KestrumTypedContentRepo.Of(info.ContentType, info.ParseRecords(text));
-}
-catch (Exception e)
-{
-Log.Error($"{Name}::BuildRepoFromInaugural @ {info} server: {server} failed to parse inauguralStr\n{e}\n{text}");
-return null;
-}
-}
+    private static KestrumTypedContentRepo? BuildRepoFromInaugural(
+        IContentTypeInfo info,
+        TextAsset shipped,
+        ServerTarget server
+    )
+    {
+        string? text = null;
+        try
+        {
+            text = shipped.Text;
+            return KestrumTypedContentRepo.Of(info.ContentType, info.ParseRecords(text));
+        }
+        catch (Exception e)
+        {
+            Log.Error(
+                $"{Name}::BuildRepoFromInaugural @ {info} server: {server} failed to parse inauguralStr\n{e}\n{text}"
+            );
+            return null;
+        }
+    }
 
-private DateTime GetSinceDate(ServerTarget server, ContentPullProtocol protocol)
-{
-var since = AppConsts.InauguralContentDate;
-if (!Enum.IsDefined(protocol))
-Log.Error($"{Name}::PullAllContent could not handle {nameof(ContentPullProtocol)} '{protocol}'");
-else if (protocol == ContentPullProtocol.TryFromServer && server.TryGetLastPullKeyForServerTarget().HasValOut(out var key))
-since = _devicePlayerPrefs.Get(key, since);
+    private DateTime GetSinceDate(ServerTarget server, ContentPullProtocol protocol)
+    {
+        var since = AppConsts.InauguralContentDate;
+        if (!Enum.IsDefined(protocol))
+            Log.Error($"{Name}::PullAllContent could not handle {nameof(ContentPullProtocol)} '{protocol}'");
+        else if (
+            protocol == ContentPullProtocol.TryFromServer
+            && server.TryGetLastPullKeyForServerTarget().HasValOut(out var key)
+        )
+            since = _devicePlayerPrefs.Get(key, since);
 
-var now = _deviceLocalTime.UtcNow;
-if (now.Date == since.Date)
-return since;
-Log.Info($"{Name}::PullAllContent last pull was on a diff day, reverting to hastings, newPullUtc: {now}, lastPullUtc: {since}");
-return AppConsts.InauguralContentDate;
-}
+        var now = _deviceLocalTime.UtcNow;
+        if (now.Date == since.Date)
+            return since;
+        Log.Info(
+            $"{Name}::PullAllContent last pull was on a diff day, reverting to hastings, newPullUtc: {now}, lastPullUtc: {since}"
+        );
+        return AppConsts.InauguralContentDate;
+    }
 
-private void Build(Pull pull, PullContentRawData raw) => _coroutineMount.GetParallel($"{Name}::PullAllNewContent_HandleRawData", _contentTypes.AllInfo, info => BuildRepo(info, pull, raw), (_, progress) => pull.OnProgress?.Invoke(progress), repos =>
-{
-var missing = FileAll(_contentTypes.AllInfo, repos);
-if (missing.Length > 0)
-BuildFromInaugural(pull, missing);
-else
-pull.Request.Respond(new PullContentSummary(_contentTypes.ContentTypeCount));
-});
+    private void Build(Pull pull, PullContentRawData raw) =>
+        _coroutineMount.GetParallel(
+            $"{Name}::PullAllNewContent_HandleRawData",
+            _contentTypes.AllInfo,
+            info => BuildRepo(info, pull, raw),
+            (_, progress) => pull.OnProgress?.Invoke(progress),
+            repos =>
+            {
+                var missing = FileAll(_contentTypes.AllInfo, repos);
+                if (missing.Length > 0)
+                    BuildFromInaugural(pull, missing);
+                else
+                    pull.Request.Respond(new PullContentSummary(_contentTypes.ContentTypeCount));
+            }
+        );
 
-private KestrumTypedContentRepo? BuildRepo(IContentTypeInfo info, Pull pull, PullContentRawData raw)
-{
-var key = new CachedContentKey(info, pull.Server);
-if (raw.Data.TryGetValue(info.ContentType, out var sent))
-{
-if (!sent.HasContent)
-return null;
-_localContentCache.PushContent(key, [.. sent.ContentModels], WallClock.UtcNow);
-return KestrumTypedContentRepo.Of(info.ContentType, sent.ContentModels);
-}
-if (!pull.MayUseCache)
-return null;
-if (_localContentCache.PullContent(key).HasValOut(out var cached))
-return KestrumTypedContentRepo.Of(info.ContentType, cached);
-Log.Error($"{Name}::BuildRepoFromLocalCache cachePull @ \"{key}\" is none");
-return null;
-}
+    private KestrumTypedContentRepo? BuildRepo(IContentTypeInfo info, Pull pull, PullContentRawData raw)
+    {
+        var key = new CachedContentKey(info, pull.Server);
+        if (raw.Data.TryGetValue(info.ContentType, out var sent))
+        {
+            if (!sent.HasContent)
+                return null;
+            _localContentCache.PushContent(key, [.. sent.ContentModels], WallClock.UtcNow);
+            return KestrumTypedContentRepo.Of(info.ContentType, sent.ContentModels);
+        }
+        if (!pull.MayUseCache)
+            return null;
+        if (_localContentCache.PullContent(key).HasValOut(out var cached))
+            return KestrumTypedContentRepo.Of(info.ContentType, cached);
+        Log.Error($"{Name}::BuildRepoFromLocalCache cachePull @ \"{key}\" is none");
+        return null;
+    }
 
-private void BuildFromInaugural(Pull pull, IContentTypeInfo[] types)
-{
-pull.OnProgress?.Invoke(WorkProgress.JustStarted(types.Length));
-var shipped = new List<(IContentTypeInfo Info, TextAsset Asset)>();
-foreach (var info in types)
-{
-if (!_appResourceRepo.Data.InauguralContentManifest.TryGetInaugural(info.ClientLocation).HasValOut(out var asset))
-{
-pull.Request.Respond(new VexarException($"failed to get inaugural content for \"{info.Label}\""));
-return;
-}
-shipped.Add((info, asset));
-}
-_coroutineMount.GetParallel($"{Name}::PullAllNewContent_HandleRawData inaugural", shipped, type => BuildRepoFromInaugural(type.Info, type.Asset, pull.Server), (_, progress) => pull.OnProgress?.Invoke(progress), repos =>
-{
-if (FileAll(types, repos) is [var failed, ..])
-pull.Request.Respond(new VexarException($"failed to build inaugural repo for \"{failed.Label}\""));
-else
-pull.Request.Respond(new PullContentSummary(_contentTypes.ContentTypeCount));
-});
-}
+    private void BuildFromInaugural(Pull pull, IContentTypeInfo[] types)
+    {
+        pull.OnProgress?.Invoke(WorkProgress.JustStarted(types.Length));
+        var shipped = new List<(IContentTypeInfo Info, TextAsset Asset)>();
+        foreach (var info in types)
+        {
+            if (
+                !_appResourceRepo
+                    .Data.InauguralContentManifest.TryGetInaugural(info.ClientLocation)
+                    .HasValOut(out var asset)
+            )
+            {
+                pull.Request.Respond(new VexarException($"failed to get inaugural content for \"{info.Label}\""));
+                return;
+            }
+            shipped.Add((info, asset));
+        }
+        _coroutineMount.GetParallel(
+            $"{Name}::PullAllNewContent_HandleRawData inaugural",
+            shipped,
+            type => BuildRepoFromInaugural(type.Info, type.Asset, pull.Server),
+            (_, progress) => pull.OnProgress?.Invoke(progress),
+            repos =>
+            {
+                if (FileAll(types, repos) is [var failed, ..])
+                    pull.Request.Respond(new VexarException($"failed to build inaugural repo for \"{failed.Label}\""));
+                else
+                    pull.Request.Respond(new PullContentSummary(_contentTypes.ContentTypeCount));
+            }
+        );
+    }
 
-/// <summary>Files what was built, and gives the wanted types that are still without a repository.</summary>
-private IContentTypeInfo[] FileAll(IEnumerable<IContentTypeInfo> wanted, IEnumerable<KestrumTypedContentRepo?> repos)
-{
-var built = repos.OfType<KestrumTypedContentRepo>().ToDictionary(repo => repo.ContentType);
-foreach (var (type, repo) in built)
-_contentRepo.AddOrReplaceRepository(type, repo);
-return [.. wanted.Where(info => !built.ContainsKey(info.ContentType))];
-}
+    /// <summary>Files what was built, and gives the wanted types that are still without a repository.</summary>
+    private IContentTypeInfo[] FileAll(
+        IEnumerable<IContentTypeInfo> wanted,
+        IEnumerable<KestrumTypedContentRepo?> repos
+    )
+    {
+        var built = repos.OfType<KestrumTypedContentRepo>().ToDictionary(repo => repo.ContentType);
+        foreach (var (type, repo) in built)
+            _contentRepo.AddOrReplaceRepository(type, repo);
+        return [.. wanted.Where(info => !built.ContainsKey(info.ContentType))];
+    }
 
-private sealed record Pull(ServerTarget Server, bool MayUseCache, Action<WorkProgress>? OnProgress, IFailableRequest<PullContentSummary> Request);
+    private sealed record Pull(
+        ServerTarget Server,
+        bool MayUseCache,
+        Action<WorkProgress>? OnProgress,
+        IFailableRequest<PullContentSummary> Request
+    );
 }
