@@ -65,36 +65,29 @@ public static partial class Kit
 
         /// <summary>Makes it as tall as its content. Inside a layout that is so already.</summary>
         public T Hugging(bool widthToo = false) =>
-            part.With<T, FitToContent>(fit =>
+            part.Having<T, FitToContent>(fit =>
                 (fit.Width, fit.Height) = (widthToo ? Fit.Preferred : Fit.None, Fit.Preferred)
             );
 
         /// <summary>Stacks its children from the top, each as wide as itself.</summary>
         public T AsColumn(float gap = Theme.Gap, Padding padding = default, Alignment align = Alignment.Top) =>
-            part.With<T, StackLayout>(stack =>
+            part.Having<T, StackLayout>(stack =>
                 (stack.Spacing, stack.Padding, stack.ChildAlignment) = (gap, padding, align)
             );
 
         /// <summary>Lines its children up from the left, each at its own height.</summary>
         public T AsRow(float gap = Theme.Gap, Padding padding = default, Alignment align = Alignment.Left) =>
             part.AsColumn(gap, padding, align)
-                .With<T, StackLayout>(stack =>
+                .Having<T, StackLayout>(stack =>
                     (stack.Direction, stack.StretchesAcross) = (LayoutAxis.Horizontal, false)
                 );
 
-        /// <summary>Starts it switched off.</summary>
-        public T Hidden()
-        {
-            part.SceneObject.SetActive(false);
-            return part;
-        }
-
         /// <summary>Cuts off whatever of its children reaches beyond it.</summary>
-        public T Clipping() => part.With<T, RectClip>(_ => { });
+        public T Clipping() => part.Having<T, RectClip>(_ => { });
 
-        private T Floating() => IsInLayout(part) ? part.With<T, LayoutSize>(wish => wish.IgnoresLayout = true) : part;
+        private T Floating() => IsInLayout(part) ? part.Having<T, LayoutSize>(wish => wish.IgnoresLayout = true) : part;
 
-        private T With<TOther>(Action<TOther> author)
+        private T Having<TOther>(Action<TOther> author)
             where TOther : Component, new()
         {
             author(part.Get<TOther>() ?? part.SceneObject.Add<TOther>());

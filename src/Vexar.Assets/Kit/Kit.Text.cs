@@ -27,7 +27,7 @@ public static partial class Kit
             var pill = parent.Picture("pill", color ?? Theme.Gold).Named("badge").Sized(48);
             WishOf(pill).PreferredWidth = SizeWish.Unset;
             pill.AsRow(0, new(Theme.Gap, 0), Alignment.Center)
-                .With<Image, FitToContent>(fit => fit.Width = Fit.Preferred);
+                .Having<Image, FitToContent>(fit => fit.Width = Fit.Preferred);
             return pill.Label(text, Theme.SmallSize).Bold().Colored(Theme.Night).OneLine();
         }
     }

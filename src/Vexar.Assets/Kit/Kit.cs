@@ -25,7 +25,7 @@ public static partial class Kit
         public UiTransform Grid(int columns, float cell = Theme.SlotSize, float gap = Theme.Gap) =>
             parent
                 .Box("grid")
-                .With<UiTransform, GridLayout>(grid =>
+                .Having<UiTransform, GridLayout>(grid =>
                     (grid.Columns, grid.CellSize, grid.Spacing, grid.ChildAlignment) = (
                         columns,
                         new(cell),

@@ -9,7 +9,7 @@ uniform float _PatchRise;            // how fast the patches drift upwards
 uniform float _PatchCover = 0.4;
 uniform float _Veins;                // 1 keeps only the borders of the patches
 uniform float _AlphaOffset;          // -1 hides it
-uniform float _VertAnimOffset = 0.015;
+uniform float _VertAnimOffset = 0.004;
 
 between vec2 vPlace;
 between vec2 vEdgeAndClarity;
@@ -19,7 +19,7 @@ void main() {
     vec3 normal = worldNormal();
     vec3 position = worldPosition() + normal * _VertAnimOffset;
     float edge = 1.0 - abs(dot(normal, towardsViewer(position)));
-    vPlace = vec2(position.x + position.z * 0.6, position.y * 0.7 - uTime * _PatchRise) * _PatchScale;
+    vPlace = vec2(position.x + position.z * 0.2, position.y * 0.7 + position.z * 0.45 - uTime * _PatchRise) * _PatchScale;
     vEdgeAndClarity = vec2(edge * edge, 1.0 - fogAt(position).a);
     gl_Position = bendAndProject(position);
 }

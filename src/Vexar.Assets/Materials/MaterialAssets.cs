@@ -1,0 +1,69 @@
+namespace Vexar.Assets;
+
+/// <summary>The materials and textures that the game asks for by name.</summary>
+internal sealed class MaterialAssets : IAssetSource
+{
+    private static readonly string[] Jack =
+    [
+        "........gg......",
+        ".......gg.......",
+        "...ooooggoooo...",
+        "..oOOoOOOOoOOo..",
+        ".oOOOOOOOOOOOOo.",
+        "oOOO#OOOOOO#OOOo",
+        "oOO###OOOO###OOo",
+        "oO##y##OO##y##Oo",
+        "oOOOOOOOOOOOOOOo",
+        "oOOOOOO##OOOOOOo",
+        "oO##OOOOOOOO##Oo",
+        "oOO###O##O###OOo",
+        ".oOO########OOo.",
+        ".oOOO##OO##OOOo.",
+        "..ooOOOOOOOOoo..",
+        "....oooooooo....",
+    ];
+
+    public void Register(AssetRegistrar assets)
+    {
+        foreach (var overlay in Overlays.All)
+            assets.Material(overlay.Name, () => overlay);
+        assets.Material(nameof(IAppMaterialRepo.DefaultWallpaperMat), () => Materials.Wallpaper);
+        assets.Material(nameof(IAppMaterialRepo.UiSkyboxCelebrateItem), CelebrationSky);
+
+        assets.Texture(nameof(IAppTextureRepo.BlackPixel), () => PixelOf(Color.Black));
+        assets.Texture(nameof(IAppTextureRepo.WhitePixel), () => PixelOf(Color.White));
+        assets.Texture(nameof(IAppTextureRepo.ClearPixel), () => PixelOf(Color.Clear));
+        assets.Texture(nameof(IAppTextureRepo.JackPortraitTalk), JackPortrait);
+    }
+
+    private static PixelTexture PixelOf(Color color) => PixelTexture.FromFunction(1, 1, _ => color);
+
+    private static Material CelebrationSky()
+    {
+        var sky = new Material(WorldShaders.Sky);
+        sky.SetTexture(ShaderProperty.Id("_ColorTex"), PixelTexture.FromFunction(1, 32, uv => Color.Mix(Theme.Magic, Theme.Night, uv.Y)));
+        sky.SetColor("_CloudColor", Theme.Gold);
+        return sky;
+    }
+
+    private static PixelTexture JackPortrait()
+    {
+        var side = Jack.Length;
+        var portrait = PixelTexture.FromFunction(
+            side,
+            side,
+            uv =>
+                Jack[(int)((1 - uv.Y) * side)][(int)(uv.X * side)] switch
+                {
+                    'O' => Hues.Ember,
+                    'o' => Hues.Ember.Shaded(),
+                    'g' => Hues.Leaf,
+                    'y' => Hues.Gold,
+                    '#' => Hues.Ink,
+                    _ => Color.Clear,
+                }
+        );
+        portrait.Filter = TextureFilter.Nearest;
+        return portrait;
+    }
+}
