@@ -53,6 +53,9 @@ internal sealed class PaletteStyles : IAssetSource
     {
         foreach (var (property, rgb) in Colors)
             assets.Style(property, new HexStyle(Color.FromRgb(rgb)));
-        assets.Style(nameof(IAppPaletteRepo.StatGroupHealth), new HexStyle(Color.FromRgb(0xFF5470), Hues.Blood, Palette.HealthDarkColor));
+        assets.Style(
+            nameof(IAppPaletteRepo.StatGroupHealth),
+            new HexStyle(Color.FromRgb(0xFF5470), Hues.Blood, Palette.HealthDarkColor)
+        );
     }
 }

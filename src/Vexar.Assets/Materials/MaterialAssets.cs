@@ -41,7 +41,10 @@ internal sealed class MaterialAssets : IAssetSource
     private static Material CelebrationSky()
     {
         var sky = new Material(WorldShaders.Sky);
-        sky.SetTexture(ShaderProperty.Id("_ColorTex"), PixelTexture.FromFunction(1, 32, uv => Color.Mix(Theme.Magic, Theme.Night, uv.Y)));
+        sky.SetTexture(
+            ShaderProperty.Id("_ColorTex"),
+            PixelTexture.FromFunction(1, 32, uv => Color.Mix(Theme.Magic, Theme.Night, uv.Y))
+        );
         sky.SetColor("_CloudColor", Theme.Gold);
         return sky;
     }

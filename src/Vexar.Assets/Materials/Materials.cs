@@ -9,7 +9,8 @@ public static class Materials
     public static Material Glow { get; } = new(WorldShaders.Unlit, "glow") { State = RenderState.Additive };
 
     /// <summary>For a graphic that fills the screen.</summary>
-    public static Material Wallpaper { get; } = new(new Shader("Vexar/Wallpaper", Shader.ReadSource(typeof(Materials).Assembly, "wallpaper.glsl")));
+    public static Material Wallpaper { get; } =
+        new(new Shader("Vexar/Wallpaper", Shader.ReadSource(typeof(Materials).Assembly, "wallpaper.glsl")));
 
     public static Material BlobShadow { get; } =
         new Material(WorldShaders.Unlit, "blob_shadow") { Color = Hues.Ink with { A = 0.45f } }.With("_DiscFade", 0.6f);

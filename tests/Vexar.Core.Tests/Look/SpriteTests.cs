@@ -33,7 +33,12 @@ public sealed class SpriteTests
         using var host = new HeadlessHost();
         var resources = new ResourceStage(host).Resources;
 
-        string[] empty = [.. EmptyIn(resources.Sprites), .. EmptyIn(resources.Materials), .. EmptyIn(resources.Textures)];
+        string[] empty =
+        [
+            .. EmptyIn(resources.Sprites),
+            .. EmptyIn(resources.Materials),
+            .. EmptyIn(resources.Textures),
+        ];
 
         Assert.Empty(empty.Except(Manifests.Optional));
 

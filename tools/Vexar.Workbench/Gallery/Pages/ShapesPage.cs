@@ -17,14 +17,20 @@ internal sealed class ShapesPage : GalleryPage
         m => m.Tube([new(0, 0, 0), new(0.1f, 0.6f, 0), new(0.4f, 1.1f, 0), new(0.9f, 1.3f, 0)], 0.35f, 0, 6, Hues.Bone),
         m => m.Box(new(1, 0.7f, 1), Hues.Sand).At(0, 0.7f, 0).Roof(new(1.4f, 0.7f, 1.2f), Hues.Ember),
         m => m.At(0, 0.8f, 0).Star(0.8f, 5, 0.25f, Hues.Gold),
-        m => m.At(0, 0.05f, 0).Disc(0.8f, 12, Hues.Leaf).Around(6, stone => stone.At(0.6f, 0, 0).Box(new(0.2f, 0.7f, 0.3f), Hues.Stone)),
+        m =>
+            m.At(0, 0.05f, 0)
+                .Disc(0.8f, 12, Hues.Leaf)
+                .Around(6, stone => stone.At(0.6f, 0, 0).Box(new(0.2f, 0.7f, 0.3f), Hues.Stone)),
         Imp,
     ];
 
     public override void Draw(ScenarioRun run)
     {
         new SceneObject("Sun") { Transform = { Euler = new(48, 40, 0) } }.Add<Light>(sun => sun.Intensity = 2);
-        var camera = new SceneObject("Camera") { Transform = { Position = new(0, 21, -25.5f), Euler = new(40, 0, 0) } }.Add<Camera>();
+        var camera = new SceneObject("Camera")
+        {
+            Transform = { Position = new(0, 21, -25.5f), Euler = new(40, 0, 0) },
+        }.Add<Camera>();
         (camera.IsMain, camera.FieldOfView) = (true, 30);
         var stage = new SceneObject("Stage").Transform;
         stage.Model("floor", m => m.Ground(new(40), 4, Hues.Plum));

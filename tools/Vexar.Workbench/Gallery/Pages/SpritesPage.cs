@@ -14,12 +14,16 @@ internal sealed class SpritesPage : GalleryPage
                 $"sprites {index + 1}",
                 root =>
                 {
-                    var grid = root.Picture(null, Theme.Panel).Grid(Columns, cell: 176, gap: 4).Covering(new Padding(0, Theme.Margin));
+                    var grid = root.Picture(null, Theme.Panel)
+                        .Grid(Columns, cell: 176, gap: 4)
+                        .Covering(new Padding(0, Theme.Margin));
                     foreach (var name in names)
                     {
                         var cell = grid.Box();
                         cell.Icon(name).At(Alignment.Top, 112, 112);
-                        cell.Label(name.Replace('_', ' '), 21, Alignment.Top).Colored(Theme.Faint).Across(Alignment.Bottom, 60);
+                        cell.Label(name.Replace('_', ' '), 21, Alignment.Top)
+                            .Colored(Theme.Faint)
+                            .Across(Alignment.Bottom, 60);
                     }
                 }
             );
