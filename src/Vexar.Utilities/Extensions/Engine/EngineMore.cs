@@ -5,6 +5,8 @@ public static partial class EngineMore
 {
     public const string EmissionColor = "_EmissionColor";
 
+    public static TransformTref GetTref(this Transform t) => new(t);
+
     public static StaticTref GetStaticTref(this Transform t) => new(t);
 
     public static float WithFriction(this float value, float friction, float deltaTime) =>

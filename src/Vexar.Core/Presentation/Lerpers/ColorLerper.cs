@@ -1,0 +1,23 @@
+namespace Vexar.Core.Presentation;
+
+/// <summary>A lerper of a colour. The <c>SetRgb</c> forms leave the target's alpha as it is.</summary>
+public abstract class ColorLerper : Lerper<Color>
+{
+    public override Color GetLerpedValue(Color from, Color to, float p) => Color.Mix(from, to, p);
+
+    public void SetToClear() => Set(Color.Clear);
+
+    public void SetToWhite() => Set(Color.White);
+
+    public void SetRgb(Color to) => Set(KeepAlpha(to));
+
+    public void SetRgb(Color to, ILerp? lerp, AnimProtocol p) => Set(KeepAlpha(to), lerp, p);
+
+    public void SetRgb(Color to, ILerp? lerp, Action? onFinished = null, AnimProtocol p = AnimProtocol.Do) => Set(KeepAlpha(to), lerp, onFinished, p);
+
+    public void SetRgb(Color from, Color to, ILerp? lerp, AnimProtocol p) => SetRgb(from, to, lerp, null, p);
+
+    public void SetRgb(Color from, Color to, ILerp? lerp, Action? onFinished = null, AnimProtocol p = AnimProtocol.Do) => Set(KeepAlpha(from), KeepAlpha(to), lerp, onFinished, p);
+
+    private Color KeepAlpha(Color color) => color.WithAlpha(Value.A);
+}

@@ -1,0 +1,26 @@
+namespace Vexar.Core.Presentation;
+
+/// <summary>Animates a control value, such as an angle, and applies what it stands for, such as a rotation.</summary>
+public abstract class DistinctControlLerper<TControl, TLerpValue> : BakedBehaviour, ICanLerp<TControl, TLerpValue>
+{
+    [field: NotCopied]
+    public LerpHandler<TControl, TLerpValue> Handler => field ??= new(Control, GetControlForValue, GetLerpedValue, RefreshForValue);
+
+    public abstract TControl Control { get; }
+
+    public abstract TLerpValue Value { get; }
+
+    public abstract void RefreshForValue(TLerpValue value);
+
+    public abstract TControl GetControlForValue(TLerpValue value);
+
+    public abstract TLerpValue GetValueForControl(TControl control);
+
+    public abstract TLerpValue GetLerpedValue(TControl from, TControl to, float p);
+
+    public void Set(TControl to) => Handler.Set(to);
+
+    public void Set(TControl from, TControl to, ILerp? lerp, AnimProtocol p = AnimProtocol.Do) => Handler.Set(from, to, lerp, p);
+
+    protected override void OnStep() => Handler.Tick(FrameTime.Delta);
+}

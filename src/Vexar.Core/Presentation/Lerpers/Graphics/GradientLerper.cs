@@ -1,0 +1,34 @@
+using System.Runtime.CompilerServices;
+
+namespace Vexar.Core.Presentation;
+
+/// <summary>Animates a place along a gradient that colours a graphic. The graphic keeps its authored alpha.</summary>
+public abstract class GradientLerper : FloatLerper
+{
+    internal float _alpha = 1;
+    internal Gradient _gradient = Gradient.Between(Color.Black, Color.White);
+
+    public override float Value => LerpValue;
+
+    protected abstract Graphic? Target { get; }
+
+    protected abstract string TargetName { get; }
+
+    public override void Bake()
+    {
+        base.Bake();
+        _alpha = Target?.Color.A ?? _alpha;
+    }
+
+    public void InvertGradient() => EditStops((time, color) => (1 - time, color));
+
+    public virtual void MultiplyTargetColorIntroGradient() => EditStops((time, color) => (time, color * Target!.Color));
+
+    private void EditStops(Func<float, Color, (float, Color)> edit, [CallerMemberName] string operation = "")
+    {
+        if (Target.IsMissing())
+            Log.Error($"{GetType().Name}::{operation} {TargetName} is null");
+        else
+            _gradient = new(_gradient.Stops.Select(stop => edit(stop.Time, stop.Color)));
+    }
+}

@@ -1,0 +1,16 @@
+namespace Vexar.Core.Presentation;
+
+/// <summary>Colours an image from a place along a gradient, tinted by its colour reference if it has one.</summary>
+public sealed class ImageColorGradientLerper : GradientLerper
+{
+    [BakeLocal]
+    internal Image _image = null!;
+
+    internal ImageColorRef? _imageColorRef;
+
+    protected override Graphic? Target => _image;
+
+    protected override string TargetName => nameof(_image);
+
+    public override void RefreshForValue(float value) => _image.Color = _gradient.Evaluate(value).WithAlpha(_alpha) * (_imageColorRef?.CurrentBaseColor ?? Color.White);
+}

@@ -1,0 +1,13 @@
+namespace Vexar.Core.Presentation;
+
+/// <summary>Animates an image's colour.</summary>
+public sealed class ImageColorLerper : ColorLerper
+{
+    [BakeLocal]
+    internal Image _target = null!;
+
+
+    public override Color Value => _target.Color;
+
+    public override void RefreshForValue(Color value) => _target.Color = value;
+}

@@ -1,0 +1,13 @@
+namespace Vexar.Core.Presentation;
+
+/// <summary>Animates how much of an image is filled.</summary>
+public sealed class ImageFillLerper : FloatLerper
+{
+    [BakeLocal]
+    internal Image _target = null!;
+
+
+    public override float Value => _target.FillAmount;
+
+    public override void RefreshForValue(float value) => _target.FillAmount = value;
+}

@@ -1,0 +1,13 @@
+namespace Vexar.Core.Presentation;
+
+/// <summary>Animates a slider's value.</summary>
+public sealed class SliderValueLerper : FloatLerper
+{
+    [BakeLocal]
+    internal Slider _target = null!;
+
+
+    public override float Value => _target.Value;
+
+    public override void RefreshForValue(float value) => _target.Value = value;
+}

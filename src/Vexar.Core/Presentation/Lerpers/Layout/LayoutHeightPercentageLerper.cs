@@ -1,0 +1,17 @@
+namespace Vexar.Core.Presentation;
+
+/// <summary>Animates a layout height as a fraction of a maximum.</summary>
+public sealed class LayoutHeightPercentageLerper : FloatLerper
+{
+    [BakeLocal]
+    internal LayoutSize _target = null!;
+
+    internal LayoutLerperMode _lerperMode;
+    internal float _maxHeight;
+
+    public override float Value => _target.GetHeight(_lerperMode) / _maxHeight;
+
+    public override void RefreshForValue(float value) => _target.SetHeight(_lerperMode, _maxHeight * value);
+
+    public float SetContextHeightToTargetHeight() => _maxHeight = _lerperMode is >= LayoutLerperMode.Min and <= LayoutLerperMode.Preferred ? this.Require<LayoutSize>().GetHeight(_lerperMode) : throw new UnhandledCaseException<LayoutLerperMode>(_lerperMode);
+}

@@ -1,0 +1,14 @@
+namespace Vexar.Core.Presentation;
+
+/// <summary>Animates a layout width and height. As a scale, it flattens z.</summary>
+public sealed class LayoutLerper : Vector2Lerper
+{
+    [BakeLocal]
+    internal LayoutSize _target = null!;
+
+    internal LayoutLerperMode _lerperMode;
+
+    public override Vector2 Value => _target.GetSize(_lerperMode).AsVector2();
+
+    public override void RefreshForValue(Vector2 value) => _target.SetSize(_lerperMode, value.WithZ(0));
+}

@@ -1,0 +1,14 @@
+namespace Vexar.Core.Presentation;
+
+/// <summary>Animates a layout width and height, or the element's whole scale.</summary>
+public sealed class LayoutVec3Lerper : Vector3Lerper
+{
+    [BakeLocal]
+    internal LayoutSize _target = null!;
+
+    internal LayoutLerperMode _lerperMode;
+
+    public override Vector3 Value => _target.GetSize(_lerperMode);
+
+    public override void RefreshForValue(Vector3 value) => _target.SetSize(_lerperMode, value);
+}

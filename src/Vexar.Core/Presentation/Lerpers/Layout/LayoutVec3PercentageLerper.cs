@@ -1,0 +1,43 @@
+namespace Vexar.Core.Presentation;
+
+/// <summary>Animates a width and a height, each in its own mode, as fractions of the authored size.</summary>
+public sealed class LayoutVec3PercentageLerper : Vector3Lerper
+{
+    [BakeLocal]
+    internal Transform _t = null!;
+
+    [BakeLocal]
+    internal LayoutSize _target = null!;
+
+    internal LayoutLerperMode _widthMode;
+    internal LayoutLerperMode _heightMode;
+    internal float _maxWidth;
+    internal float _maxHeight;
+
+    public override Vector3 Value => GetLayoutSize() / new Vector3(_maxWidth, _maxHeight, 1);
+
+    public override void RefreshForValue(Vector3 value)
+    {
+        var (width, height) = (_maxWidth * value.X, _maxHeight * value.Y);
+        if (_widthMode == LayoutLerperMode.Scale)
+            _t.LocalScale = _t.LocalScale with { X = width };
+        else
+            _target.SetWidth(_widthMode, width);
+
+        if (_heightMode == LayoutLerperMode.Scale)
+            _t.LocalScale = _t.LocalScale with { Y = height };
+        else
+            _target.SetHeight(_heightMode, height);
+    }
+
+    public override void Bake()
+    {
+        base.Bake();
+        if (_target is null)
+            return;
+        var size = GetLayoutSize();
+        (_maxWidth, _maxHeight) = (size.X, size.Y);
+    }
+
+    private Vector3 GetLayoutSize() => new(_widthMode == LayoutLerperMode.Scale ? _t.LocalScale.X : _target.GetWidth(_widthMode), _heightMode == LayoutLerperMode.Scale ? _t.LocalScale.Y : _target.GetHeight(_heightMode), 1);
+}

@@ -1,0 +1,81 @@
+namespace Vexar.Core.Presentation;
+
+/// <summary>Animates one property of one target. A glide starts from the value last applied, not from the live one.</summary>
+public abstract class Lerper<T> : BakedBehaviour, ICanLerp<T>
+{
+    public bool LogWhenSet;
+
+    [NotCopied]
+    private LerpHandler<T>? _handler;
+
+    [NotCopied]
+    private bool _hasBeenInitialized;
+
+    public ILerpHandler<T> Handler => OwnHandler;
+
+    public abstract T Value { get; }
+
+    /// <summary>The value most recently applied.</summary>
+    public T LerpValue => OwnHandler.Current;
+
+    // Made on first use, because views set children that have not woken yet.
+    private LerpHandler<T> OwnHandler => _handler ??= new(GetLerpedValue, RefreshForValue, default!, false);
+
+    /// <summary>Writes a value to the target.</summary>
+    public abstract void RefreshForValue(T value);
+
+    /// <summary>Blends two values. The progress comes straight from the curve and may leave 0..1.</summary>
+    public abstract T GetLerpedValue(T from, T to, float p);
+
+    public void Set(T to) => Prepare(to).Set(to);
+
+    public void Set(T to, ILerp? lerp) => Prepare(to, lerp).Set(to, lerp);
+
+    public void Set(T to, ILerp? lerp, AnimProtocol p) => Prepare(to, lerp, p).Set(to, lerp, p);
+
+    public void Set(T to, ILerp? lerp, Action? onFinished) => Prepare(to, lerp).Set(to, lerp, onFinished);
+
+    public void Set(T to, ILerp? lerp, Action? onFinished, AnimProtocol p) => Prepare(to, lerp, p).Set(to, lerp, onFinished, p);
+
+    public void Set(T from, T to, ILerp? lerp) => Prepare(to, lerp, from: new(from)).Set(from, to, lerp);
+
+    public void Set(T from, T to, ILerp? lerp, AnimProtocol p) => Prepare(to, lerp, p, new(from)).Set(from, to, lerp, p);
+
+    public void Set(T from, T to, ILerp? lerp, Action? onFinished) => Prepare(to, lerp, from: new(from)).Set(from, to, lerp, onFinished);
+
+    public void Set(T from, T to, ILerp? lerp, Action? onFinished, AnimProtocol p) => Prepare(to, lerp, p, new(from)).Set(from, to, lerp, onFinished, p);
+
+    public void Stop()
+    {
+        if (LogWhenSet)
+            Log.Info($"{GetType().Name} @ '{Name}'::Stop");
+        _handler?.Stop();
+    }
+
+    /// <summary>Jumps to the target's live value, so that the next glide starts there.</summary>
+    public void ForceApplyValue() => Handler.Set(Value);
+
+    public void LogLerp() => Log.Info($"{GetType().Name}::LogLerp _handler: '{_handler?.ToString() ?? "null"}'");
+
+    /// <summary>Runs once, before the first <c>Set</c>.</summary>
+    protected virtual void InitializeForLerping() { }
+
+    protected override void OnStep() => _handler?.Tick(FrameTime.Delta);
+
+    private LerpHandler<T> Prepare(T to, ILerp? lerp = null, AnimProtocol? p = null, Option<T> from = default)
+    {
+        if (LogWhenSet)
+        {
+            var start = from.HasVal ? $"from: '{from.Val}'" : $"Value: '{Value}'";
+            var curve = lerp is null ? "" : $" l: '{lerp}'";
+            var protocol = p is null ? "" : $" p: '{p}'";
+            Log.Info($"{GetType().Name} @ '{Name}'::Set {start} -> to: '{to}'{curve}{protocol}");
+        }
+        if (!_hasBeenInitialized)
+        {
+            _hasBeenInitialized = true;
+            InitializeForLerping();
+        }
+        return OwnHandler;
+    }
+}

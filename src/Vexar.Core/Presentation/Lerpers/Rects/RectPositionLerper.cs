@@ -1,0 +1,13 @@
+namespace Vexar.Core.Presentation;
+
+/// <summary>Animates a rectangle's local position in its parent's plane.</summary>
+public sealed class RectPositionLerper : Vector2Lerper
+{
+    [BakeLocal]
+    internal UiTransform _target = null!;
+
+
+    public override Vector2 Value => _target.LocalPosition.AsVector2();
+
+    public override void RefreshForValue(Vector2 value) => _target.LocalPosition = value.WithZ(0);
+}

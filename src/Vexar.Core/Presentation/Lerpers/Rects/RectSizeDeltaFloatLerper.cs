@@ -1,0 +1,15 @@
+namespace Vexar.Core.Presentation;
+
+/// <summary>Animates the side of a square.</summary>
+public sealed class RectSizeDeltaFloatLerper : FloatLerper
+{
+    public float SizeMultiplier = 1;
+
+    [BakeLocal]
+    internal UiTransform _target = null!;
+
+
+    public override float Value => _target.Size.Max() / SizeMultiplier;
+
+    public override void RefreshForValue(float value) => _target.SizeDelta = new(SizeMultiplier * value);
+}

@@ -1,0 +1,21 @@
+namespace Vexar.Core.Presentation;
+
+/// <summary>Glides between two stored sets of anchors.</summary>
+public sealed class RectTransformAnchorFloatLerper : FloatLerper
+{
+    [BakeLocal]
+    internal UiTransform _rect = null!;
+
+    internal Vector2 _zeroMinAnchors;
+    internal Vector2 _zeroMaxAnchors;
+    internal Vector2 _oneMinAnchors;
+    internal Vector2 _oneMaxAnchors;
+
+    public override float Value => LerpValue;
+
+    public override void RefreshForValue(float value)
+    {
+        _rect.AnchorMin = Vector2.Mix(_zeroMinAnchors, _oneMinAnchors, value);
+        _rect.AnchorMax = Vector2.Mix(_zeroMaxAnchors, _oneMaxAnchors, value);
+    }
+}

@@ -1,0 +1,31 @@
+namespace Vexar.Core.Presentation;
+
+/// <summary>Glides between two stored placements, each the offsets of the lower and upper corner from the anchors.</summary>
+public sealed class RectTransformLocalPosAToBLerper : FloatLerper
+{
+    [BakeLocal]
+    internal UiTransform _target = null!;
+
+    internal Vector4 _offsetA;
+    internal Vector4 _offsetB;
+
+    public override float Value => LerpValue;
+
+    public override void RefreshForValue(float value)
+    {
+        var corners = Vector4.Lerp(_offsetA, _offsetB, Maths.Clamp01(value));
+        _target.SetOffsets(corners.Xy(), corners.Zw());
+    }
+
+    public void SetCurrentPosToA() => Capture(ref _offsetA, nameof(SetCurrentPosToA));
+
+    public void SetCurrentPosToB() => Capture(ref _offsetB, nameof(SetCurrentPosToB));
+
+    private void Capture(ref Vector4 corners, string operation)
+    {
+        if (_target.IsMissing())
+            Log.Error($"{GetType().Name}::{operation} _target is null");
+        else
+            corners = new(_target.OffsetMin, _target.OffsetMax.X, _target.OffsetMax.Y);
+    }
+}

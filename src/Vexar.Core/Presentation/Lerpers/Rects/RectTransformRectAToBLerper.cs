@@ -1,0 +1,19 @@
+namespace Vexar.Core.Presentation;
+
+/// <summary>Glides between the places and sizes of two other rectangles, which may move meanwhile.</summary>
+public sealed class RectTransformRectAToBLerper : FloatLerper
+{
+    [BakeLocal]
+    internal UiTransform _target = null!;
+
+    internal UiTransform _refA = null!;
+    internal UiTransform _refB = null!;
+
+    public override float Value => LerpValue;
+
+    public override void RefreshForValue(float value)
+    {
+        _target.SizeDelta = Vector2.Mix(_refA.SizeDelta, _refB.SizeDelta, value);
+        _target.Position = Vector3.Mix(_refA.Position, _refB.Position, value);
+    }
+}

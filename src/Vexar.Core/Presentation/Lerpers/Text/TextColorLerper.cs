@@ -1,0 +1,13 @@
+namespace Vexar.Core.Presentation;
+
+/// <summary>Animates a label's colour.</summary>
+public class TextColorLerper : ColorLerper
+{
+    [BakeLocal]
+    internal Label _target = null!;
+
+
+    public override Color Value => _target.Color;
+
+    public override void RefreshForValue(Color value) => _target.Color = value;
+}

@@ -1,0 +1,21 @@
+namespace Vexar.Core.Presentation;
+
+/// <summary>Scales along chosen axes. An axis that comes to 0 or less stands at 1.</summary>
+public sealed class TransformAxisScaleLerper : FloatLerper
+{
+    [BakeLocal]
+    internal Transform _target = null!;
+
+    internal Vector3 _axis;
+    internal Vector3 _minAxis;
+
+    public override float Value => _target.LocalScale.X;
+
+    public override void RefreshForValue(float value)
+    {
+        var scale = Vector3.Lerp(_minAxis, _axis, value);
+        _target.LocalScale = new(OrOne(scale.X), OrOne(scale.Y), OrOne(scale.Z));
+
+        static float OrOne(float size) => size > 0 ? size : 1;
+    }
+}

@@ -1,0 +1,15 @@
+namespace Vexar.Core.Presentation;
+
+/// <summary>Animates a uniform scale through a range.</summary>
+public sealed class TransformScaleLerper : FloatLerper
+{
+    [BakeLocal]
+    internal Transform _target = null!;
+
+    internal float _minScale;
+    internal float _maxScale = 1;
+
+    public override float Value => _target.LocalScale.Z.ValueToRatio(_minScale, _maxScale);
+
+    public override void RefreshForValue(float value) => _target.LocalScale = new(value.RatioToValue(_minScale, _maxScale));
+}

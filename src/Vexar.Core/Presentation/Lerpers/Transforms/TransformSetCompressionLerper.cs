@@ -1,0 +1,20 @@
+namespace Vexar.Core.Presentation;
+
+/// <summary>Gathers transforms at one height at 0, and spreads them evenly towards another at 1.</summary>
+public sealed class TransformSetCompressionLerper : FloatLerper
+{
+    internal Transform[] _set = [];
+    internal float _zeroDelta;
+    internal float _oneDelta = 1;
+
+    public override float Value => LerpValue;
+
+    public override void RefreshForValue(float value)
+    {
+        for (var i = 0; i < _set.Length; i++)
+        {
+            var height = Maths.Mix(_zeroDelta, _oneDelta, (i + 1f) / (_set.Length + 1) * value);
+            _set[i].LocalPosition = _set[i].LocalPosition with { Y = height };
+        }
+    }
+}

@@ -1,0 +1,15 @@
+namespace Vexar.Core.Presentation;
+
+/// <summary>Animates a light's intensity through a range.</summary>
+public sealed class LightIntensityLerper : FloatLerper
+{
+    [BakeLocal]
+    internal Light _target = null!;
+
+    internal float _minIntensity;
+    internal float _maxIntensity = 1;
+
+    public override float Value => _target.Intensity.ValueToRatio(_minIntensity, _maxIntensity);
+
+    public override void RefreshForValue(float value) => _target.Intensity = value.RatioToValue(_minIntensity, _maxIntensity);
+}

@@ -1,0 +1,15 @@
+namespace Vexar.Core.Presentation;
+
+/// <summary>Animates a line's width at both ends.</summary>
+public sealed class LineWidthLerper : FloatLerper
+{
+    public float WidthScaleMult = 1;
+
+    [BakeLocal]
+    internal LineRenderer _target = null!;
+
+
+    public override float Value => _target.StartWidth / WidthScaleMult;
+
+    public override void RefreshForValue(float value) => _target.StartWidth = _target.EndWidth = WidthScaleMult * value;
+}

@@ -1,0 +1,57 @@
+namespace Vexar.Core.Presentation;
+
+/// <summary>A pose that moves towards its target as its owner ticks it. Without a curve, a match jumps.</summary>
+public sealed class AdHocLerpingTref : SettableTref
+{
+    public AdHocLerpingTref()
+    {
+        PosLerp = new(Vector3.Mix, value => Position = value, Position, false);
+        RotLerp = new(Quaternion.Mix, value => Rotation = value, Rotation, false);
+        ScaleLerp = new(Vector3.Mix, value => Scale = value, Scale, false);
+    }
+
+    public LerpHandler<Vector3> PosLerp { get; }
+
+    public LerpHandler<Quaternion> RotLerp { get; }
+
+    public LerpHandler<Vector3> ScaleLerp { get; }
+
+    public void Tick(float tickScale) => (Position, Rotation, Scale) = (PosLerp.Tick(tickScale), RotLerp.Tick(tickScale), ScaleLerp.Tick(tickScale));
+
+    public void FinishLerp()
+    {
+        PosLerp.Set(PosLerp.To);
+        RotLerp.Set(RotLerp.To);
+        ScaleLerp.Set(ScaleLerp.To);
+    }
+
+    public void Zero(ILerp? lerp = null, AnimProtocol p = AnimProtocol.Skip) => MatchAll(StaticTref.Default, lerp, p);
+
+    public void MatchAll(ITref i, ILerp? lerp = null, AnimProtocol p = AnimProtocol.Skip) => MatchAll(i, Vector3.Zero, Vector3.Zero, lerp, p);
+
+    public void MatchPosRot(ITref i, ILerp? lerp = null, AnimProtocol p = AnimProtocol.Skip) => MatchPosRot(i, Vector3.Zero, Vector3.Zero, lerp, p);
+
+    public void MatchAll(ITref i, Vector3 positionOffset, Vector3 eulerRotOffset, ILerp? lerp = null, AnimProtocol p = AnimProtocol.Skip)
+    {
+        MatchPosRot(i, positionOffset, eulerRotOffset, lerp, p);
+        ScaleLerp.Set(i.Scale, lerp, p);
+    }
+
+    public void MatchPosRot(ITref i, Vector3 positionOffset, Vector3 eulerRotOffset, ILerp? lerp = null, AnimProtocol p = AnimProtocol.Skip)
+    {
+        PosLerp.Set(i.Position + positionOffset, lerp, p);
+        RotLerp.Set(AddEuler(i.Rotation, eulerRotOffset), lerp, p);
+    }
+
+    public void MatchAll(HexAimState i, ILerp? lerp = null, AnimProtocol p = AnimProtocol.Skip)
+    {
+        MatchPosRot(i, lerp, p);
+        ScaleLerp.Set(i.Scale, lerp, p);
+    }
+
+    public void MatchPosRot(HexAimState i, ILerp? lerp = null, AnimProtocol p = AnimProtocol.Skip)
+    {
+        PosLerp.Set(i.Pos, lerp, p);
+        RotLerp.Set(i.Rot, lerp, p);
+    }
+}
