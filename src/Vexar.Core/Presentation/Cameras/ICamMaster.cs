@@ -1,0 +1,12 @@
+namespace Vexar.Core.Presentation;
+
+/// <summary>The owner of the two cameras.</summary>
+[ResolvableAsStatic]
+public interface ICamMaster
+{
+    IUiCamRig Ui { get; }
+    IMainCamRig Main { get; }
+
+    void Reset();
+    UiSpaceTref GetUiSpaceTref(ITref baseRef, float spaceMulti);
+}

@@ -1,0 +1,17 @@
+namespace Vexar.Core.Presentation;
+
+/// <summary>Follows a finger.</summary>
+public record struct TrueTouchSession(int TouchIndex, Vector2 StartPosition) : ITouchSession
+{
+    public static readonly Touch MissingTouch = new(0, TouchPhase.Ended, Vector2.Zero);
+
+    public float ElapsedTime { get; set; }
+
+    public readonly Touch Touch => Input.Touches.Count == 0 ? MissingTouch : Input.Touches[Math.Clamp(TouchIndex, 0, Input.Touches.Count - 1)];
+
+    public readonly Vector2 CurrentPosition => Touch.Position;
+
+    public readonly Vector2 Delta => CurrentPosition - StartPosition;
+
+    public readonly bool IsEnded => Touch.Phase == TouchPhase.Ended;
+}

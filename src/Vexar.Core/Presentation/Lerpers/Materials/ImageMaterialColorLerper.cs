@@ -1,0 +1,16 @@
+namespace Vexar.Core.Presentation;
+
+/// <summary>Animates a colour of the material assigned to a graphic.</summary>
+public sealed class ImageMaterialColorLerper : PropertyColorLerper
+{
+    [BakeLocal]
+    internal Graphic _target = null!;
+
+    public ImageMaterialColorLerper() => _colorPropertyName = "_Tint";
+
+    public override Color Value => _target.Material?.GetColor(PropertyId) ?? Color.White;
+
+    public override void RefreshForValue(Color value) => _target.Material?.SetColor(PropertyId, value);
+
+    protected override int FindProperty(string name) => NamedProperty.Find(this, _target.Material, name);
+}

@@ -1,0 +1,19 @@
+namespace Vexar.Core.Presentation;
+
+/// <summary>Animates a vector of the material assigned to an image.</summary>
+public sealed class ImageMaterialVec4Lerper : Vector4Lerper
+{
+    [BakeLocal]
+    internal Image _target = null!;
+
+    internal string _floatPropertyName = "_Fill";
+    internal Vector4 _offset;
+
+    private int? _propertyId;
+
+    public override Vector4 Value => (_target.Material?.GetVector(PropertyId) ?? default) - _offset;
+
+    public override void RefreshForValue(Vector4 value) => _target.Material?.SetVector(PropertyId, value + _offset);
+
+    private int PropertyId => _propertyId ??= NamedProperty.Find(this, _target.Material, _floatPropertyName);
+}

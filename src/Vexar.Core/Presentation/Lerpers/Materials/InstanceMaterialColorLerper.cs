@@ -1,0 +1,13 @@
+namespace Vexar.Core.Presentation;
+
+/// <summary>Animates a shader colour of one renderer.</summary>
+public sealed class InstanceMaterialColorLerper : PropertyColorLerper
+{
+    [BakeLocal]
+    internal InstancedPropBlock _block = null!;
+
+
+    public override Color Value => _block.GetColor(PropertyId);
+
+    public override void RefreshForValue(Color value) => _block.Set(PropertyId, value);
+}

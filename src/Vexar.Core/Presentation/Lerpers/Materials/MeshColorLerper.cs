@@ -1,0 +1,39 @@
+namespace Vexar.Core.Presentation;
+
+/// <summary>Animates one or more colours of a renderer's own material together.</summary>
+public sealed class MeshColorLerper : ColorLerper
+{
+    [BakeLocal]
+    internal Renderer _target = null!;
+
+    internal string[] _materialProperties = ["_Color"];
+
+    private int[]? _propertyIds;
+
+    public override Color Value => _target.OwnMaterial.GetColor(PropertyIds.FirstOrDefault(ShaderProperty.None));
+
+    public override void RefreshForValue(Color value)
+    {
+        foreach (var id in PropertyIds)
+            _target.OwnMaterial.SetColor(id, value);
+    }
+
+    private int[] PropertyIds => _propertyIds ?? RefreshPropertyIds();
+
+    public int[] RefreshPropertyIds()
+    {
+        if (_materialProperties.Length == 0)
+            Log.Error($"{GetType().Name} {Name} has no target color properties!");
+        return _propertyIds = Array.ConvertAll(_materialProperties, ShaderProperty.Id);
+    }
+
+    public void CheckPropertiesExist()
+    {
+        _target ??= this.Require<Renderer>();
+        var missing = Array.FindAll(_materialProperties, name => _target.SharedMaterial?.HasProperty(name) != true);
+        if (missing.Length > 0)
+            Log.Error($"{GetType().Name} {Name} missing properties {string.Join(", ", missing)}!");
+        else
+            Log.Info($"{GetType().Name} {Name} all properties valid!");
+    }
+}

@@ -1,0 +1,31 @@
+namespace Vexar.Core.Presentation;
+
+/// <summary>Animates a named number of a shader, written as offset + multiplier × value.</summary>
+public abstract class PropertyFloatLerper : FloatLerper
+{
+    internal string _floatPropertyName = "_Fill";
+    internal float _offset;
+    internal float _multiplier = 1;
+
+    private int? _propertyId;
+
+    public override float Value => (Stored - _offset) / _multiplier;
+
+    public override void RefreshForValue(float value) => Stored = _offset + _multiplier * value;
+
+    protected int PropertyId => _propertyId ??= FindProperty(_floatPropertyName);
+
+    protected abstract float Stored { get; set; }
+
+    public void RefreshPropertyId() => _propertyId = FindProperty(_floatPropertyName);
+
+    public void RefreshForLerpValue() => RefreshForValue(LerpValue);
+
+    protected virtual int FindProperty(string name) => ShaderProperty.Id(name);
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        _ = PropertyId;
+    }
+}

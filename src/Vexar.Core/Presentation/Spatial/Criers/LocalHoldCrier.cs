@@ -1,0 +1,88 @@
+namespace Vexar.Core.Presentation;
+
+/// <summary>The state and events that the hold criers share. Each kind has its own rule for a pointer that leaves.</summary>
+public abstract class LocalHoldCrier : BakedBehaviour, ILocalHoldCrier, ICanBeInteractable, ICanBeReset, IPressHandler, IHoverHandler
+{
+    public bool IgnoreIfOveringOverUi;
+
+    [ResolveStatic]
+    private readonly IPointerTracker _canvasPointerTracker = null!;
+
+    private bool _isPendingPointerLeave;
+
+    public SubEvent<LocalHoldInfo> OnHoldStart { get; } = new();
+    public SubEvent<LocalHoldInfo> OnHoldTick { get; } = new();
+    public SubEvent<LocalHoldInfo> OnHoldConfirm { get; } = new();
+    public SubEvent<LocalHoldInfo> OnHoldCancel { get; } = new();
+
+    /// <summary>Switching it off does not end a hold in progress.</summary>
+    public bool IsInteractable { get; set; } = true;
+
+    public bool IsHeld { get; private set; }
+    public bool IsPointerOverThis { get; private set; }
+    public DateTime HoldStartTime { get; private set; }
+    public Vector3 HoldStart { get; private set; }
+    public Vector3 HoldEnd { get; private set; }
+
+    protected Vector3 TrackedPosition => _canvasPointerTracker.CurrentPosition;
+
+    public void Reset() => (IsHeld, HoldStartTime, HoldStart, HoldEnd) = (false, WallClock.LocalNow, default, default);
+
+    public void OnPress(PointerEvent pointer)
+    {
+        if (IsInteractable && !(IgnoreIfOveringOverUi && EngineMore.IsHoveringOverUi()))
+            StartHold(GetStartPosition(pointer));
+    }
+
+    public void OnPointerEnter(PointerEvent pointer) => (IsPointerOverThis, _isPendingPointerLeave) = (true, false);
+
+    public virtual void OnPointerExit(PointerEvent pointer) => _isPendingPointerLeave = true;
+
+    protected abstract Vector3 GetStartPosition(PointerEvent pointer);
+
+    /// <summary>Runs each frame after the tick and before the release.</summary>
+    protected virtual void WatchPointer() { }
+
+    /// <summary>Runs last in the step after the pointer left, so that a release in the same frame comes first.</summary>
+    protected virtual void AfterPointerLeft() { }
+
+    // A hidden element misses the release, and would come back still held.
+    protected override void OnDisable() => Reset();
+
+    protected sealed override void OnStep()
+    {
+        if (IsHeld)
+        {
+            HoldEnd = TrackedPosition;
+            OnHoldTick.Invoke(Describe());
+        }
+        WatchPointer();
+        if (IsHeld && Input.WentUp(PointerButton.Primary))
+            Confirm();
+        if (!_isPendingPointerLeave)
+            return;
+        _isPendingPointerLeave = false;
+        AfterPointerLeft();
+        IsPointerOverThis = false;
+    }
+
+    protected void StartHold(Vector3 position)
+    {
+        (IsHeld, HoldStartTime, HoldStart, HoldEnd) = (true, WallClock.LocalNow, position, position);
+        OnHoldStart.Invoke(Describe());
+    }
+
+    protected void Confirm(Option<LocalInputIntent> intent = default)
+    {
+        OnHoldConfirm.Invoke(Describe(intent));
+        Reset();
+    }
+
+    protected void Cancel()
+    {
+        OnHoldCancel.Invoke(Describe());
+        Reset();
+    }
+
+    private LocalHoldInfo Describe(Option<LocalInputIntent> intent = default) => new(HoldStartTime.Since(), IsPointerOverThis, intent, HoldStart, HoldEnd);
+}

@@ -1,0 +1,112 @@
+namespace Vexar.Core.Presentation;
+
+/// <summary>Turns a press on its element, by finger or mouse, into the events of a click.</summary>
+public sealed class LocalMouseCrier : BakedBehaviour, ILocalClickCrier, IPressHandler, IHoverHandler
+{
+    /// <summary>How far a press may move, as a multiple of the element's width and height.</summary>
+    public float AllowedTouchMovementWhileClickingMulti = 1;
+    public bool ShowLog;
+
+    [BakeLocal]
+    internal UiTransform _rect = null!;
+
+    internal bool _isBlockedByUi;
+    internal bool _allowClickStartFromEnter;
+    internal Camera? _camOverride;
+
+    private ITouchSession? _currentClick;
+
+    public SubEvent OnClickStart { get; } = new();
+
+    public SubEvent OnClickConfirm { get; } = new();
+
+    public SubEvent OnClickCancel { get; } = new();
+
+    /// <summary>In pixels.</summary>
+    public Vector3 LastClickPos { get; private set; }
+
+    public bool IsInteractable { get; private set; } = true;
+
+    public bool IsCurrentlyBeingClicked => _currentClick is not null;
+
+    public void SetIsInteractable(bool isInteractable)
+    {
+        IsInteractable = isInteractable;
+        if (!isInteractable)
+            Clear();
+    }
+
+    /// <summary>Cancels the click in progress.</summary>
+    public void Clear() => EndClick(isConfirmed: false);
+
+    /// <summary>Forgets the click in progress, without an event.</summary>
+    public void BreakClick() => _currentClick = null;
+
+    public void OnPress(PointerEvent pointer)
+    {
+        if (pointer.IsUsed)
+            return;
+        foreach (var touch in Input.Touches)
+            if (touch.FingerId < Input.Touches.Count)
+                TryStart(new TrueTouchSession(touch.FingerId, touch.Position));
+        if (Input.Touches.Count == 0 && (Input.IsHeld(PointerButton.Primary) || Input.WentDown(PointerButton.Primary)))
+            TryStart(new SimulatedTouchSession(Input.PointerPosition));
+        pointer.IsUsed = true;
+    }
+
+    public void OnRelease(PointerEvent pointer)
+    {
+        if (!pointer.IsDragging)
+            EndClick(IsPointInRect(pointer.Position));
+    }
+
+    public void OnPointerEnter(PointerEvent pointer)
+    {
+        if (_allowClickStartFromEnter)
+            OnPress(pointer);
+    }
+
+    // A lifted finger leaves the element too.
+    public void OnPointerExit(PointerEvent pointer) => EndClick(_currentClick is TrueTouchSession { IsEnded: true });
+
+    protected override void OnDisable() => Clear();
+
+    protected override void OnStep()
+    {
+        if (_currentClick is not { } click)
+            return;
+        LastClickPos = click.CurrentPosition.WithZ(0);
+        var moved = Vector2.Abs(click.Delta);
+        var allowed = _rect.Size * AllowedTouchMovementWhileClickingMulti;
+        if (click.IsEnded)
+            EndClick(isConfirmed: true);
+        else if (moved.X > allowed.X || moved.Y > allowed.Y || !IsPointInRect(click.CurrentPosition))
+            EndClick(isConfirmed: false);
+    }
+
+    private void TryStart(ITouchSession session)
+    {
+        if (IsCurrentlyBeingClicked || !IsInteractable || !IsPointInRect(session.StartPosition))
+            return;
+        if (_isBlockedByUi && EngineMore.IsHoveringOverUiThatIsntMe(SceneObject))
+        {
+            if (ShowLog)
+                Log.Info($"{Name}::HandleClickStart blocked by ui");
+            return;
+        }
+        _currentClick = session;
+        LastClickPos = session.CurrentPosition.WithZ(0);
+        OnClickStart.Invoke();
+    }
+
+    private void EndClick(bool isConfirmed)
+    {
+        if (!IsCurrentlyBeingClicked)
+            return;
+        _currentClick = null;
+        (isConfirmed && IsInteractable ? OnClickConfirm : OnClickCancel).Invoke();
+    }
+
+    // Without an override, the element is seen through the camera of its canvas.
+    private bool IsPointInRect(Vector2 pixel) => _rect.ContainsScreenPoint(pixel, _camOverride);
+}
