@@ -12,7 +12,8 @@ public abstract class DampedAverage<T> : IDamped<T>
         (Value, Sum) = Recalculate(_values);
     }
 
-    protected DampedAverage(int dampenAmount, T initialValue) : this([.. Enumerable.Repeat(initialValue, dampenAmount)]) { }
+    protected DampedAverage(int dampenAmount, T initialValue)
+        : this([.. Enumerable.Repeat(initialValue, dampenAmount)]) { }
 
     public T Value { get; private set; }
 

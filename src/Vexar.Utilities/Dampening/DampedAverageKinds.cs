@@ -1,7 +1,8 @@
 namespace Vexar.Utilities;
 
 /// <summary>The mean of numbers.</summary>
-public sealed class DampedAverageFloat(int dampenAmount, float initialValue) : DampedAverage<float>(dampenAmount, initialValue)
+public sealed class DampedAverageFloat(int dampenAmount, float initialValue)
+    : DampedAverage<float>(dampenAmount, initialValue)
 {
     protected override Vector3 ToComponents(float value) => new(value);
 
@@ -9,7 +10,8 @@ public sealed class DampedAverageFloat(int dampenAmount, float initialValue) : D
 }
 
 /// <summary>The mean of whole numbers, with halves rounded to even.</summary>
-public sealed class DampedAverageInt(int dampenAmount, int initialValue) : DampedAverage<int>(dampenAmount, initialValue)
+public sealed class DampedAverageInt(int dampenAmount, int initialValue)
+    : DampedAverage<int>(dampenAmount, initialValue)
 {
     protected override Vector3 ToComponents(int value) => new(value);
 
@@ -17,7 +19,8 @@ public sealed class DampedAverageInt(int dampenAmount, int initialValue) : Dampe
 }
 
 /// <summary>The mean of 2D vectors.</summary>
-public sealed class DampedAverageVector2(int dampenAmount, Vector2 initialValue) : DampedAverage<Vector2>(dampenAmount, initialValue)
+public sealed class DampedAverageVector2(int dampenAmount, Vector2 initialValue)
+    : DampedAverage<Vector2>(dampenAmount, initialValue)
 {
     protected override Vector3 ToComponents(Vector2 value) => new(value, 0);
 
@@ -25,7 +28,8 @@ public sealed class DampedAverageVector2(int dampenAmount, Vector2 initialValue)
 }
 
 /// <summary>The mean of 3D vectors.</summary>
-public sealed class DampedAverageVector3(int dampenAmount, Vector3 initialValue) : DampedAverage<Vector3>(dampenAmount, initialValue)
+public sealed class DampedAverageVector3(int dampenAmount, Vector3 initialValue)
+    : DampedAverage<Vector3>(dampenAmount, initialValue)
 {
     protected override Vector3 ToComponents(Vector3 value) => value;
 
@@ -33,7 +37,8 @@ public sealed class DampedAverageVector3(int dampenAmount, Vector3 initialValue)
 }
 
 /// <summary>The mean of places.</summary>
-public sealed class DampedAverageCoordinate(int dampenAmount, Coordinate initialValue) : DampedAverage<Coordinate>(dampenAmount, initialValue)
+public sealed class DampedAverageCoordinate(int dampenAmount, Coordinate initialValue)
+    : DampedAverage<Coordinate>(dampenAmount, initialValue)
 {
     protected override Vector3 ToComponents(Coordinate value) => new(value.Latitude, value.Longitude, 0);
 
@@ -41,7 +46,8 @@ public sealed class DampedAverageCoordinate(int dampenAmount, Coordinate initial
 }
 
 /// <summary>The mean of Euler angles as plain numbers: 350 and 10 degrees give 180.</summary>
-public sealed class DampedAverageQuaternion(int dampenAmount, Quaternion initialValue) : DampedAverage<Quaternion>(dampenAmount, initialValue)
+public sealed class DampedAverageQuaternion(int dampenAmount, Quaternion initialValue)
+    : DampedAverage<Quaternion>(dampenAmount, initialValue)
 {
     protected override Vector3 ToComponents(Quaternion value) => value.Euler;
 

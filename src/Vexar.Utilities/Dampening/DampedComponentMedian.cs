@@ -3,7 +3,9 @@ namespace Vexar.Utilities;
 /// <summary>A median for each component, so the result may combine parts of different samples.</summary>
 public abstract class DampedComponentMedian<T> : IDamped<T>
 {
-    private readonly DampedMedianFloat _x, _y, _z;
+    private readonly DampedMedianFloat _x,
+        _y,
+        _z;
     private readonly Func<T, Vector3> _split;
     private readonly Func<Vector3, T> _join;
 
@@ -36,10 +38,18 @@ public abstract class DampedComponentMedian<T> : IDamped<T>
 }
 
 /// <summary>The median latitude and the median longitude.</summary>
-public sealed class DampedMedianCoordinate(int dampenAmount, Coordinate initialValue) : DampedComponentMedian<Coordinate>(dampenAmount, initialValue, place => new(place.Latitude, place.Longitude, 0), parts => new(parts.X, parts.Y));
+public sealed class DampedMedianCoordinate(int dampenAmount, Coordinate initialValue)
+    : DampedComponentMedian<Coordinate>(
+        dampenAmount,
+        initialValue,
+        place => new(place.Latitude, place.Longitude, 0),
+        parts => new(parts.X, parts.Y)
+    );
 
 /// <summary>The median of 2D vectors.</summary>
-public sealed class DampedMedianVector2(int dampenAmount, Vector2 initialValue) : DampedComponentMedian<Vector2>(dampenAmount, initialValue, v => new(v, 0), v => v.AsVector2());
+public sealed class DampedMedianVector2(int dampenAmount, Vector2 initialValue)
+    : DampedComponentMedian<Vector2>(dampenAmount, initialValue, v => new(v, 0), v => v.AsVector2());
 
 /// <summary>The median of 3D vectors.</summary>
-public sealed class DampedMedianVector3(int dampenAmount, Vector3 initialValue) : DampedComponentMedian<Vector3>(dampenAmount, initialValue, v => v, v => v);
+public sealed class DampedMedianVector3(int dampenAmount, Vector3 initialValue)
+    : DampedComponentMedian<Vector3>(dampenAmount, initialValue, v => v, v => v);

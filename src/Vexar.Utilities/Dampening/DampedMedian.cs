@@ -1,7 +1,8 @@
 namespace Vexar.Utilities;
 
 /// <summary>The median of a window of samples. Its rank is half the window's size, with halves rounded to even.</summary>
-public abstract class DampedMedian<T> : IDamped<T> where T : IComparable<T>
+public abstract class DampedMedian<T> : IDamped<T>
+    where T : IComparable<T>
 {
     private readonly T[] _values;
     private readonly T[] _sortedValues;
@@ -39,7 +40,8 @@ public abstract class DampedMedian<T> : IDamped<T> where T : IComparable<T>
 }
 
 /// <summary>The median of numbers.</summary>
-public sealed class DampedMedianFloat(int dampenAmount, float initialValue) : DampedMedian<float>(dampenAmount, initialValue);
+public sealed class DampedMedianFloat(int dampenAmount, float initialValue)
+    : DampedMedian<float>(dampenAmount, initialValue);
 
 /// <summary>The median of whole numbers.</summary>
 public sealed class DampedMedianInt(int dampenAmount, int initialValue) : DampedMedian<int>(dampenAmount, initialValue);

@@ -8,9 +8,13 @@ public abstract class OffsetTref : LiveTref
 
     public sealed override Vector3 Position => IsValid ? GetBasePosition() + PositionOffset : Vector3.Zero;
 
-    public sealed override Quaternion Rotation => IsValid ? (RotationOverride.HasVal ? RotationOverride.Val : FollowedRotation) * RotationOffset : Quaternion.Identity;
+    public sealed override Quaternion Rotation =>
+        IsValid
+            ? (RotationOverride.HasVal ? RotationOverride.Val : FollowedRotation) * RotationOffset
+            : Quaternion.Identity;
 
-    public sealed override Vector3 Scale => IsValid ? (ScaleOverride.HasVal ? ScaleOverride.Val : FollowedScale) + ScaleOffset : Vector3.One;
+    public sealed override Vector3 Scale =>
+        IsValid ? (ScaleOverride.HasVal ? ScaleOverride.Val : FollowedScale) + ScaleOffset : Vector3.One;
 
     protected Vector3 LocalOffset { get; init; }
     protected Quaternion RotationOffset { get; init; } = Quaternion.Identity;

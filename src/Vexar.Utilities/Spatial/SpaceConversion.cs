@@ -1,7 +1,15 @@
 namespace Vexar.Utilities;
 
 /// <summary>The six conversions between world space and the space of a transform or reference.</summary>
-public enum SpaceConversion { VectorToWorld, DirectionToWorld, PointToWorld, VectorToLocal, DirectionToLocal, PointToLocal }
+public enum SpaceConversion
+{
+    VectorToWorld,
+    DirectionToWorld,
+    PointToWorld,
+    VectorToLocal,
+    DirectionToLocal,
+    PointToLocal,
+}
 
 /// <summary>Carries out a <see cref="SpaceConversion"/>.</summary>
 public static class SpaceConversionMore

@@ -7,7 +7,8 @@ public record struct TrueTouchSession(int TouchIndex, Vector2 StartPosition) : I
 
     public float ElapsedTime { get; set; }
 
-    public readonly Touch Touch => Input.Touches.Count == 0 ? MissingTouch : Input.Touches[Math.Clamp(TouchIndex, 0, Input.Touches.Count - 1)];
+    public readonly Touch Touch =>
+        Input.Touches.Count == 0 ? MissingTouch : Input.Touches[Math.Clamp(TouchIndex, 0, Input.Touches.Count - 1)];
 
     public readonly Vector2 CurrentPosition => Touch.Position;
 

@@ -13,11 +13,18 @@ public abstract class ColorLerper : Lerper<Color>
 
     public void SetRgb(Color to, ILerp? lerp, AnimProtocol p) => Set(KeepAlpha(to), lerp, p);
 
-    public void SetRgb(Color to, ILerp? lerp, Action? onFinished = null, AnimProtocol p = AnimProtocol.Do) => Set(KeepAlpha(to), lerp, onFinished, p);
+    public void SetRgb(Color to, ILerp? lerp, Action? onFinished = null, AnimProtocol p = AnimProtocol.Do) =>
+        Set(KeepAlpha(to), lerp, onFinished, p);
 
     public void SetRgb(Color from, Color to, ILerp? lerp, AnimProtocol p) => SetRgb(from, to, lerp, null, p);
 
-    public void SetRgb(Color from, Color to, ILerp? lerp, Action? onFinished = null, AnimProtocol p = AnimProtocol.Do) => Set(KeepAlpha(from), KeepAlpha(to), lerp, onFinished, p);
+    public void SetRgb(
+        Color from,
+        Color to,
+        ILerp? lerp,
+        Action? onFinished = null,
+        AnimProtocol p = AnimProtocol.Do
+    ) => Set(KeepAlpha(from), KeepAlpha(to), lerp, onFinished, p);
 
     private Color KeepAlpha(Color color) => color.WithAlpha(Value.A);
 }

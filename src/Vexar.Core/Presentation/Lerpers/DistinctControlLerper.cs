@@ -4,7 +4,8 @@ namespace Vexar.Core.Presentation;
 public abstract class DistinctControlLerper<TControl, TLerpValue> : BakedBehaviour, ICanLerp<TControl, TLerpValue>
 {
     [field: NotCopied]
-    public LerpHandler<TControl, TLerpValue> Handler => field ??= new(Control, GetControlForValue, GetLerpedValue, RefreshForValue);
+    public LerpHandler<TControl, TLerpValue> Handler =>
+        field ??= new(Control, GetControlForValue, GetLerpedValue, RefreshForValue);
 
     public abstract TControl Control { get; }
 
@@ -20,7 +21,8 @@ public abstract class DistinctControlLerper<TControl, TLerpValue> : BakedBehavio
 
     public void Set(TControl to) => Handler.Set(to);
 
-    public void Set(TControl from, TControl to, ILerp? lerp, AnimProtocol p = AnimProtocol.Do) => Handler.Set(from, to, lerp, p);
+    public void Set(TControl from, TControl to, ILerp? lerp, AnimProtocol p = AnimProtocol.Do) =>
+        Handler.Set(from, to, lerp, p);
 
     protected override void OnStep() => Handler.Tick(FrameTime.Delta);
 }

@@ -35,15 +35,19 @@ public abstract class Lerper<T> : BakedBehaviour, ICanLerp<T>
 
     public void Set(T to, ILerp? lerp, Action? onFinished) => Prepare(to, lerp).Set(to, lerp, onFinished);
 
-    public void Set(T to, ILerp? lerp, Action? onFinished, AnimProtocol p) => Prepare(to, lerp, p).Set(to, lerp, onFinished, p);
+    public void Set(T to, ILerp? lerp, Action? onFinished, AnimProtocol p) =>
+        Prepare(to, lerp, p).Set(to, lerp, onFinished, p);
 
     public void Set(T from, T to, ILerp? lerp) => Prepare(to, lerp, from: new(from)).Set(from, to, lerp);
 
-    public void Set(T from, T to, ILerp? lerp, AnimProtocol p) => Prepare(to, lerp, p, new(from)).Set(from, to, lerp, p);
+    public void Set(T from, T to, ILerp? lerp, AnimProtocol p) =>
+        Prepare(to, lerp, p, new(from)).Set(from, to, lerp, p);
 
-    public void Set(T from, T to, ILerp? lerp, Action? onFinished) => Prepare(to, lerp, from: new(from)).Set(from, to, lerp, onFinished);
+    public void Set(T from, T to, ILerp? lerp, Action? onFinished) =>
+        Prepare(to, lerp, from: new(from)).Set(from, to, lerp, onFinished);
 
-    public void Set(T from, T to, ILerp? lerp, Action? onFinished, AnimProtocol p) => Prepare(to, lerp, p, new(from)).Set(from, to, lerp, onFinished, p);
+    public void Set(T from, T to, ILerp? lerp, Action? onFinished, AnimProtocol p) =>
+        Prepare(to, lerp, p, new(from)).Set(from, to, lerp, onFinished, p);
 
     public void Stop()
     {

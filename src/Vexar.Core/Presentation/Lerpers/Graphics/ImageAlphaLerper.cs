@@ -12,7 +12,8 @@ public sealed class ImageAlphaLerper : FloatLerper
 
     public override float Value => _target.Color.A.ValueToRatio(_minAlpha, _maxAlpha);
 
-    public override void RefreshForValue(float value) => _target.Color = _baseColor.WithAlpha(value.RatioToValue(_minAlpha, _maxAlpha));
+    public override void RefreshForValue(float value) =>
+        _target.Color = _baseColor.WithAlpha(value.RatioToValue(_minAlpha, _maxAlpha));
 
     public override void Bake()
     {

@@ -12,5 +12,6 @@ public sealed class ImageColorGradientLerper : GradientLerper
 
     protected override string TargetName => nameof(_image);
 
-    public override void RefreshForValue(float value) => _image.Color = _gradient.Evaluate(value).WithAlpha(_alpha) * (_imageColorRef?.CurrentBaseColor ?? Color.White);
+    public override void RefreshForValue(float value) =>
+        _image.Color = _gradient.Evaluate(value).WithAlpha(_alpha) * (_imageColorRef?.CurrentBaseColor ?? Color.White);
 }

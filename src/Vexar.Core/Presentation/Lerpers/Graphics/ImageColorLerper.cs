@@ -6,7 +6,6 @@ public sealed class ImageColorLerper : ColorLerper
     [BakeLocal]
     internal Image _target = null!;
 
-
     public override Color Value => _target.Color;
 
     public override void RefreshForValue(Color value) => _target.Color = value;

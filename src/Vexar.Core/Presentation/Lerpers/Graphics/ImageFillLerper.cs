@@ -6,7 +6,6 @@ public sealed class ImageFillLerper : FloatLerper
     [BakeLocal]
     internal Image _target = null!;
 
-
     public override float Value => _target.FillAmount;
 
     public override void RefreshForValue(float value) => _target.FillAmount = value;

@@ -6,7 +6,6 @@ public sealed class SliderValueLerper : FloatLerper
     [BakeLocal]
     internal Slider _target = null!;
 
-
     public override float Value => _target.Value;
 
     public override void RefreshForValue(float value) => _target.Value = value;

@@ -1,7 +1,8 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Animates a layout height as a fraction of another's, which may change meanwhile.</summary>
-public abstract class LayoutHeightFromRefLerper<TReference> : FloatLerper where TReference : class, IHasSizeWish
+public abstract class LayoutHeightFromRefLerper<TReference> : FloatLerper
+    where TReference : class, IHasSizeWish
 {
     [BakeLocal]
     internal LayoutSize _lerpTarget = null!;
@@ -11,7 +12,8 @@ public abstract class LayoutHeightFromRefLerper<TReference> : FloatLerper where 
 
     public override float Value => _lerpTarget.GetHeight(_lerperMode) / _heightReference.GetHeight(_lerperMode);
 
-    public override void RefreshForValue(float value) => _lerpTarget.SetHeight(_lerperMode, _heightReference.GetHeight(_lerperMode) * value);
+    public override void RefreshForValue(float value) =>
+        _lerpTarget.SetHeight(_lerperMode, _heightReference.GetHeight(_lerperMode) * value);
 }
 
 /// <summary>Opens to the height of another layout element.</summary>

@@ -13,5 +13,8 @@ public sealed class LayoutHeightPercentageLerper : FloatLerper
 
     public override void RefreshForValue(float value) => _target.SetHeight(_lerperMode, _maxHeight * value);
 
-    public float SetContextHeightToTargetHeight() => _maxHeight = _lerperMode is >= LayoutLerperMode.Min and <= LayoutLerperMode.Preferred ? this.Require<LayoutSize>().GetHeight(_lerperMode) : throw new UnhandledCaseException<LayoutLerperMode>(_lerperMode);
+    public float SetContextHeightToTargetHeight() =>
+        _maxHeight = _lerperMode is >= LayoutLerperMode.Min and <= LayoutLerperMode.Preferred
+            ? this.Require<LayoutSize>().GetHeight(_lerperMode)
+            : throw new UnhandledCaseException<LayoutLerperMode>(_lerperMode);
 }

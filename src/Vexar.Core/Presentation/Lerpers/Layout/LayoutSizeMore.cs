@@ -3,9 +3,11 @@ namespace Vexar.Core.Presentation;
 /// <summary>Reads and writes the size that a <see cref="LayoutLerperMode"/> selects.</summary>
 internal static class LayoutSizeMore
 {
-    public static float GetWidth(this IHasSizeWish element, LayoutLerperMode mode) => Pick(element.WishAlong(LayoutAxis.Horizontal), mode);
+    public static float GetWidth(this IHasSizeWish element, LayoutLerperMode mode) =>
+        Pick(element.WishAlong(LayoutAxis.Horizontal), mode);
 
-    public static float GetHeight(this IHasSizeWish element, LayoutLerperMode mode) => Pick(element.WishAlong(LayoutAxis.Vertical), mode);
+    public static float GetHeight(this IHasSizeWish element, LayoutLerperMode mode) =>
+        Pick(element.WishAlong(LayoutAxis.Vertical), mode);
 
     public static void SetWidth(this LayoutSize element, LayoutLerperMode mode, float width) =>
         _ = mode switch
@@ -25,7 +27,10 @@ internal static class LayoutSizeMore
             _ => height,
         };
 
-    public static Vector3 GetSize(this LayoutSize element, LayoutLerperMode mode) => mode == LayoutLerperMode.Scale ? element.Transform.LocalScale : new(element.GetWidth(mode), element.GetHeight(mode), 0);
+    public static Vector3 GetSize(this LayoutSize element, LayoutLerperMode mode) =>
+        mode == LayoutLerperMode.Scale
+            ? element.Transform.LocalScale
+            : new(element.GetWidth(mode), element.GetHeight(mode), 0);
 
     public static void SetSize(this LayoutSize element, LayoutLerperMode mode, Vector3 size)
     {

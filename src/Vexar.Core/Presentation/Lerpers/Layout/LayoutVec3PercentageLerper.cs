@@ -39,5 +39,10 @@ public sealed class LayoutVec3PercentageLerper : Vector3Lerper
         (_maxWidth, _maxHeight) = (size.X, size.Y);
     }
 
-    private Vector3 GetLayoutSize() => new(_widthMode == LayoutLerperMode.Scale ? _t.LocalScale.X : _target.GetWidth(_widthMode), _heightMode == LayoutLerperMode.Scale ? _t.LocalScale.Y : _target.GetHeight(_heightMode), 1);
+    private Vector3 GetLayoutSize() =>
+        new(
+            _widthMode == LayoutLerperMode.Scale ? _t.LocalScale.X : _target.GetWidth(_widthMode),
+            _heightMode == LayoutLerperMode.Scale ? _t.LocalScale.Y : _target.GetHeight(_heightMode),
+            1
+        );
 }

@@ -14,17 +14,41 @@ public sealed class MandalaMatLerper : MultiLerper, IDisposable
 
     private float _targetLazyFill;
 
+    [field: NotCopied]
     public LerpHandler<float> MandalaFillLerp => field ??= DriveFloat("_MandalaFill");
-    public LerpHandler<float> TargetLazyFillLerp => field ??= Drive(_matBlock.GetFloat(MandalaFillId), fill => _targetLazyFill = fill);
+
+    [field: NotCopied]
+    public LerpHandler<float> TargetLazyFillLerp =>
+        field ??= Drive(_matBlock.GetFloat(MandalaFillId), fill => _targetLazyFill = fill);
+
+    [field: NotCopied]
     public LerpHandler<float> DangerFlashFillLerp => field ??= DriveFloat("_DangerFlashFill");
+
+    [field: NotCopied]
     public LerpHandler<float> TurbulenceLerp => field ??= DriveFloat("_Turbulence");
+
+    [field: NotCopied]
     public LerpHandler<float> GlobalExposureLerp => field ??= DriveFloat("_GlobalExposure");
+
+    [field: NotCopied]
     public LerpHandler<float> MainTexAspectRatioLerp => field ??= DriveFloat("_MainTexAspectRatio");
+
+    [field: NotCopied]
     public LerpHandler<float> MeshAspectRatioLerp => field ??= DriveFloat("_MeshAspectRatio");
+
+    [field: NotCopied]
     public LerpHandler<Color> BrightColorLerp => field ??= DriveColor("_BrightColor");
+
+    [field: NotCopied]
     public LerpHandler<Color> MidColorLerp => field ??= DriveColor("_MidColor");
+
+    [field: NotCopied]
     public LerpHandler<Color> DarkColorLerp => field ??= DriveColor("_DarkColor");
+
+    [field: NotCopied]
     public LerpHandler<Color> LazyColorLerp => field ??= DriveColor("_LazyColor");
+
+    [field: NotCopied]
     public LerpHandler<Color> DangerFlashColorLerp => field ??= DriveColor("_DangerFlashColor");
 
     public void SetPalette(Color brightColor, Color midColor, Color darkColor, ILerp? l, AnimProtocol p)
@@ -34,7 +58,15 @@ public sealed class MandalaMatLerper : MultiLerper, IDisposable
         SetPalette(brightColor, midColor, lazyColor, darkColor, dangerFlashColor, l, p);
     }
 
-    public void SetPalette(Color brightColor, Color midColor, Color lazyColor, Color darkColor, Color dangerFlashColor, ILerp? l, AnimProtocol p)
+    public void SetPalette(
+        Color brightColor,
+        Color midColor,
+        Color lazyColor,
+        Color darkColor,
+        Color dangerFlashColor,
+        ILerp? l,
+        AnimProtocol p
+    )
     {
         DangerFlashColorLerp.Set(dangerFlashColor, l, p);
         BrightColorLerp.Set(brightColor, l, p);

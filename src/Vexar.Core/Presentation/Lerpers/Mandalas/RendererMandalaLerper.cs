@@ -6,5 +6,9 @@ public sealed class RendererMandalaLerper : MandalaLerper
     [BakeLocal]
     internal Renderer _target = null!;
 
-    public override Material TargetMaterial { get => _target.OwnMaterial; protected set => _target.OwnMaterial = value; }
+    public override Material TargetMaterial
+    {
+        get => _target.OwnMaterial;
+        protected set => _target.OwnMaterial = value;
+    }
 }

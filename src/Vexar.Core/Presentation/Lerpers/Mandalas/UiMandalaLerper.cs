@@ -6,5 +6,9 @@ public sealed class UiMandalaLerper : MandalaLerper
     [BakeLocal]
     internal Graphic _target = null!;
 
-    public override Material TargetMaterial { get => _target.Material ??= Material.Ui.Copy(); protected set => _target.Material = value; }
+    public override Material TargetMaterial
+    {
+        get => _target.Material ??= Material.Ui.Copy();
+        protected set => _target.Material = value;
+    }
 }

@@ -6,7 +6,11 @@ public abstract class GraphicMaterialFloatLerper : PropertyFloatLerper
     [BakeLocal]
     internal Graphic _target = null!;
 
-    protected override float Stored { get => _target.Material?.GetFloat(PropertyId) ?? 0; set => _target.Material?.SetFloat(PropertyId, value); }
+    protected override float Stored
+    {
+        get => _target.Material?.GetFloat(PropertyId) ?? 0;
+        set => _target.Material?.SetFloat(PropertyId, value);
+    }
 
     protected override int FindProperty(string name) => NamedProperty.Find(this, _target.Material, name);
 }

@@ -6,7 +6,6 @@ public sealed class ImageBlockColorLerper : PropertyColorLerper
     [BakeLocal]
     internal ImagePropBlock _target = null!;
 
-
     public override Color Value => _target.GetColor(PropertyId);
 
     public override void RefreshForValue(Color value) => _target.Set(PropertyId, value);

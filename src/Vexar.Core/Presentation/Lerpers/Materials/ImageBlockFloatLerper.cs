@@ -6,7 +6,11 @@ public sealed class ImageBlockFloatLerper : PropertyFloatLerper
     [BakeLocal]
     internal ImagePropBlock _target = null!;
 
-    protected override float Stored { get => _target.GetFloat(PropertyId); set => _target.Set(PropertyId, value); }
+    protected override float Stored
+    {
+        get => _target.GetFloat(PropertyId);
+        set => _target.Set(PropertyId, value);
+    }
 
     protected override int FindProperty(string name) => NamedProperty.Find(this, _target.MatBase, name);
 }

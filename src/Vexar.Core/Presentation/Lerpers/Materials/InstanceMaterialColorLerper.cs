@@ -6,7 +6,6 @@ public sealed class InstanceMaterialColorLerper : PropertyColorLerper
     [BakeLocal]
     internal InstancedPropBlock _block = null!;
 
-
     public override Color Value => _block.GetColor(PropertyId);
 
     public override void RefreshForValue(Color value) => _block.Set(PropertyId, value);

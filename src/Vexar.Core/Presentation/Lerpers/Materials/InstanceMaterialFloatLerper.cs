@@ -6,5 +6,9 @@ public sealed class InstanceMaterialFloatLerper : PropertyFloatLerper
     [BakeLocal]
     internal InstancedPropBlock _block = null!;
 
-    protected override float Stored { get => _block.GetFloat(PropertyId); set => _block.Set(PropertyId, value); }
+    protected override float Stored
+    {
+        get => _block.GetFloat(PropertyId);
+        set => _block.Set(PropertyId, value);
+    }
 }

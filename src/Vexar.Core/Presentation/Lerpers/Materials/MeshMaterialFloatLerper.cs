@@ -6,7 +6,11 @@ public sealed class MeshMaterialFloatLerper : PropertyFloatLerper
     [BakeLocal]
     internal Renderer _target = null!;
 
-    protected override float Stored { get => _target.OwnMaterial.GetFloat(PropertyId); set => _target.OwnMaterial.SetFloat(PropertyId, value); }
+    protected override float Stored
+    {
+        get => _target.OwnMaterial.GetFloat(PropertyId);
+        set => _target.OwnMaterial.SetFloat(PropertyId, value);
+    }
 
     protected override int FindProperty(string name) => NamedProperty.Find(this, _target.SharedMaterial, name);
 }

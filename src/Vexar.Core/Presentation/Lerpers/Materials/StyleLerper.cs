@@ -21,9 +21,21 @@ public sealed class StyleLerper : MultiLerper
 
     public float ColorOverride => Having(_styleExistsProperty)?.GetFloat(_styleExistsProperty) ?? 1;
 
-    public void SetPropertyNamesForZaz() => (_rMatProperty, _gMatProperty, _bMatProperty, _styleExistsProperty) = ("_EmissionRColor", "_EmissionGColor", "_EmissionBColor", "_EmissionColorOverride");
+    public void SetPropertyNamesForZaz() =>
+        (_rMatProperty, _gMatProperty, _bMatProperty, _styleExistsProperty) = (
+            "_EmissionRColor",
+            "_EmissionGColor",
+            "_EmissionBColor",
+            "_EmissionColorOverride"
+        );
 
-    public void SetPropertyNamesForClastic() => (_rMatProperty, _gMatProperty, _bMatProperty, _styleExistsProperty) = ("_ColorBright", "_ColorMid", "_ColorDark", "_AnimAlpha");
+    public void SetPropertyNamesForClastic() =>
+        (_rMatProperty, _gMatProperty, _bMatProperty, _styleExistsProperty) = (
+            "_ColorBright",
+            "_ColorMid",
+            "_ColorDark",
+            "_AnimAlpha"
+        );
 
     public HexStyle BuildCurrentStyle() => new(Read(_rMatProperty), Read(_gMatProperty), Read(_bMatProperty));
 
@@ -34,7 +46,8 @@ public sealed class StyleLerper : MultiLerper
         Having(_bMatProperty)?.SetColor(_bMatProperty, style.DarkColor);
     }
 
-    public void RefreshForColorOverride(float value) => Having(_styleExistsProperty)?.SetFloat(_styleExistsProperty, value);
+    public void RefreshForColorOverride(float value) =>
+        Having(_styleExistsProperty)?.SetFloat(_styleExistsProperty, value);
 
     private Color Read(string property) => Having(property)?.GetColor(property) ?? Color.Black;
 

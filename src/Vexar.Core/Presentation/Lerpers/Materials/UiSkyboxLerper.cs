@@ -11,12 +11,16 @@ public sealed class UiSkyboxLerper : MultiLerper, IUiSkyboxLerper
     [BakeLocal]
     internal ImagePropBlock _target = null!;
 
+    [field: NotCopied]
     public LerpHandler<Color> TopColorLerp => field ??= DriveColor(TopColorLabel);
 
+    [field: NotCopied]
     public LerpHandler<Color> BottomColorLerp => field ??= DriveColor(BotColorLabel);
 
+    [field: NotCopied]
     public LerpHandler<float> OpacityLerp => field ??= DriveFloat(OpacityLabel);
 
+    [field: NotCopied]
     public LerpHandler<float> RotationLerp => field ??= DriveFloat(RotationLabel);
 
     public Color TopColor => _target.GetColor(ShaderProperty.Id(TopColorLabel));
@@ -31,7 +35,9 @@ public sealed class UiSkyboxLerper : MultiLerper, IUiSkyboxLerper
 
     public void SetOpacityTo1() => OpacityLerp.Set(1);
 
-    private LerpHandler<Color> DriveColor(string name) => Drive(Color.Clear, _target.GetSetColorResponse(ShaderProperty.Id(name)));
+    private LerpHandler<Color> DriveColor(string name) =>
+        Drive(Color.Clear, _target.GetSetColorResponse(ShaderProperty.Id(name)));
 
-    private LerpHandler<float> DriveFloat(string name) => Drive(0f, _target.GetSetFloatResponse(ShaderProperty.Id(name)));
+    private LerpHandler<float> DriveFloat(string name) =>
+        Drive(0f, _target.GetSetFloatResponse(ShaderProperty.Id(name)));
 }

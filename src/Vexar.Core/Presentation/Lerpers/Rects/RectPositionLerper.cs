@@ -6,7 +6,6 @@ public sealed class RectPositionLerper : Vector2Lerper
     [BakeLocal]
     internal UiTransform _target = null!;
 
-
     public override Vector2 Value => _target.LocalPosition.AsVector2();
 
     public override void RefreshForValue(Vector2 value) => _target.LocalPosition = value.WithZ(0);

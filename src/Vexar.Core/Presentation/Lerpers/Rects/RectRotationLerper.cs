@@ -16,5 +16,6 @@ public sealed class RectRotationLerper : DistinctControlLerper<float, Quaternion
 
     public override Quaternion GetValueForControl(float control) => Quaternion.About(Vector3.Forward, control);
 
-    public override Quaternion GetLerpedValue(float from, float to, float p) => Quaternion.Mix(GetValueForControl(from), GetValueForControl(to), p);
+    public override Quaternion GetLerpedValue(float from, float to, float p) =>
+        Quaternion.Mix(GetValueForControl(from), GetValueForControl(to), p);
 }

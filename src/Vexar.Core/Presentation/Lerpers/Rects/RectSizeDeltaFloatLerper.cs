@@ -8,7 +8,6 @@ public sealed class RectSizeDeltaFloatLerper : FloatLerper
     [BakeLocal]
     internal UiTransform _target = null!;
 
-
     public override float Value => _target.Size.Max() / SizeMultiplier;
 
     public override void RefreshForValue(float value) => _target.SizeDelta = new(SizeMultiplier * value);

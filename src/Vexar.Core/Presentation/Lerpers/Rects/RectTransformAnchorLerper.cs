@@ -6,8 +6,8 @@ public sealed class RectTransformAnchorLerper : Vector4Lerper
     [BakeLocal]
     internal UiTransform _rect = null!;
 
-
     public override Vector4 Value => new(_rect.AnchorMin, _rect.AnchorMax.X, _rect.AnchorMax.Y);
 
-    public override void RefreshForValue(Vector4 value) => (_rect.AnchorMin, _rect.AnchorMax) = (value.Xy(), value.Zw());
+    public override void RefreshForValue(Vector4 value) =>
+        (_rect.AnchorMin, _rect.AnchorMax) = (value.Xy(), value.Zw());
 }

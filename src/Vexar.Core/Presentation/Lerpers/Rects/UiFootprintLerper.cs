@@ -22,12 +22,15 @@ public sealed class UiFootprintLerper : Behaviour, IUiFootprintLerper
         RefreshForRefrenceRect(Rect, to, 1);
     }
 
-    public void SetReferenceRect(UiTransform to, ILerp lerp, AnimProtocol p) => SetReferenceRect(Rect, to, lerp, null, p);
+    public void SetReferenceRect(UiTransform to, ILerp lerp, AnimProtocol p) =>
+        SetReferenceRect(Rect, to, lerp, null, p);
 
     /// <summary>The start moves with the rectangle, so each frame covers the curve's fraction of what is left.</summary>
-    public void SetReferenceRect(UiTransform to, ILerp lerp, Action? onFinished, AnimProtocol p) => SetReferenceRect(Rect, to, lerp, onFinished, p);
+    public void SetReferenceRect(UiTransform to, ILerp lerp, Action? onFinished, AnimProtocol p) =>
+        SetReferenceRect(Rect, to, lerp, onFinished, p);
 
-    public void SetReferenceRect(UiTransform from, UiTransform to, ILerp lerp, AnimProtocol p) => SetReferenceRect(from, to, lerp, null, p);
+    public void SetReferenceRect(UiTransform from, UiTransform to, ILerp lerp, AnimProtocol p) =>
+        SetReferenceRect(from, to, lerp, null, p);
 
     public void SetReferenceRect(UiTransform from, UiTransform to, ILerp lerp, Action? onFinished, AnimProtocol p)
     {

@@ -1,4 +1,9 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Which of its heights a collapsing text drives.</summary>
-public enum LayoutLerpMode { Min, Flexible, Preferred }
+public enum LayoutLerpMode
+{
+    Min,
+    Flexible,
+    Preferred,
+}

@@ -25,7 +25,8 @@ public sealed class LocIdLerper : MultiLerper
 
     public void Set(LocId to, ILerp? lerp, AnimProtocol p = AnimProtocol.Do) => Handler.Set(Localize(to), lerp, p);
 
-    public void Set(LocId from, LocId to, ILerp? lerp, AnimProtocol p = AnimProtocol.Do) => Handler.Set(Localize(from), Localize(to), lerp, p);
+    public void Set(LocId from, LocId to, ILerp? lerp, AnimProtocol p = AnimProtocol.Do) =>
+        Handler.Set(Localize(from), Localize(to), lerp, p);
 
     private string Localize(LocId id)
     {

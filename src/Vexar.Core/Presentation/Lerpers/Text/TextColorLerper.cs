@@ -6,7 +6,6 @@ public class TextColorLerper : ColorLerper
     [BakeLocal]
     internal Label _target = null!;
 
-
     public override Color Value => _target.Color;
 
     public override void RefreshForValue(Color value) => _target.Color = value;

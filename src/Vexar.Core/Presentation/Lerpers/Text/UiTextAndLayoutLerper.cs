@@ -19,7 +19,10 @@ public sealed class UiTextAndLayoutLerper : UiTextLerper, IUiTextAndLayoutLerper
     [field: NotCopied]
     public LerpHandler<float> HeightLerp => field ??= Drive(Height, RefreshForHeight);
 
-    private LayoutLerperMode Mode => Enum.IsDefined(LayoutLerpMode) ? (LayoutLerperMode)LayoutLerpMode : throw new UnhandledCaseException<LayoutLerpMode>(LayoutLerpMode);
+    private LayoutLerperMode Mode =>
+        Enum.IsDefined(LayoutLerpMode)
+            ? (LayoutLerperMode)LayoutLerpMode
+            : throw new UnhandledCaseException<LayoutLerpMode>(LayoutLerpMode);
 
     public void RefreshForHeight(float height)
     {

@@ -9,7 +9,13 @@ public class UiTextLerper : MultiLerper, IUiTextLerper
     internal TextLerpProtocol _protocol;
 
     /// <summary>How one text turns into another.</summary>
-    public enum TextLerpProtocol { Lerp, Reveal, RandomCaret, RandomTransition }
+    public enum TextLerpProtocol
+    {
+        Lerp,
+        Reveal,
+        RandomCaret,
+        RandomTransition,
+    }
 
     public UiTransform T => Tmp.UiTransform;
 

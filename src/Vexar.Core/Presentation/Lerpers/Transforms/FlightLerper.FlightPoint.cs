@@ -6,10 +6,13 @@ public sealed partial class FlightLerper
     /// <param name="LookAtFov">The horizontal and vertical angles that turn the viewport offset into a rotation.</param>
     public readonly record struct FlightPoint(ITref Home, ITref LookAt, Vector2 LookAtScreenCenter, Vector2 LookAtFov)
     {
-        public FlightPoint(ITref home, ITref lookAt) : this(home, lookAt, VectorMore.ViewportCenter, new(90)) { }
+        public FlightPoint(ITref home, ITref lookAt)
+            : this(home, lookAt, VectorMore.ViewportCenter, new(90)) { }
 
         internal Quaternion Facing => Quaternion.Facing(LookAt.Position - Home.Position);
 
-        public override string ToString() => $"{Home?.Position} @ {LookAt?.Position}" + (LookAtScreenCenter == VectorMore.ViewportCenter ? "" : $" center: {LookAtScreenCenter}");
+        public override string ToString() =>
+            $"{Home?.Position} @ {LookAt?.Position}"
+            + (LookAtScreenCenter == VectorMore.ViewportCenter ? "" : $" center: {LookAtScreenCenter}");
     }
 }

@@ -18,9 +18,11 @@ public sealed partial class FlightLerper : Behaviour
     /// <summary>The goal.</summary>
     public FlightPoint Value { get; private set; }
 
-    public bool IsZeroed() => Transform.LocalPosition.LengthSquared() < 1e-10f && MathF.Abs(Transform.LocalRotation.W) > 0.999999f;
+    public bool IsZeroed() =>
+        Transform.LocalPosition.LengthSquared() < 1e-10f && MathF.Abs(Transform.LocalRotation.W) > 0.999999f;
 
-    public FlightPoint GetCurrentPoint() => new(Transform.GetStaticTref(), new StaticTref(Transform.Position + Transform.Forward));
+    public FlightPoint GetCurrentPoint() =>
+        new(Transform.GetStaticTref(), new StaticTref(Transform.Position + Transform.Forward));
 
     public void Set(FlightPoint to)
     {
@@ -87,7 +89,12 @@ public sealed partial class FlightLerper : Behaviour
     {
         if (ShowLog)
             Log.Info($"{nameof(FlightLerper)}::RefreshForValue a: {a}, b: {b}, l: {l}");
-        Place(Vector3.Mix(a.Home.Position, b.Home.Position, l), Quaternion.Mix(a.Facing, b.Facing, l), Vector2.Mix(a.LookAtScreenCenter, b.LookAtScreenCenter, l), Vector2.Mix(a.LookAtFov, b.LookAtFov, l));
+        Place(
+            Vector3.Mix(a.Home.Position, b.Home.Position, l),
+            Quaternion.Mix(a.Facing, b.Facing, l),
+            Vector2.Mix(a.LookAtScreenCenter, b.LookAtScreenCenter, l),
+            Vector2.Mix(a.LookAtFov, b.LookAtFov, l)
+        );
     }
 
     protected override void OnStep()

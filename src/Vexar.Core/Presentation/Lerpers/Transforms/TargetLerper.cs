@@ -14,10 +14,12 @@ public sealed class TargetLerper : MultiLerper
     public LerpHandler<Vector3> PosHandler => field ??= Drive(Vector3.Mix, Vector3.Zero, value => _t.Position = value);
 
     [field: NotCopied]
-    public LerpHandler<Quaternion> RotHandler => field ??= Drive(Quaternion.Mix, Quaternion.Identity, value => _t.Rotation = value);
+    public LerpHandler<Quaternion> RotHandler =>
+        field ??= Drive(Quaternion.Mix, Quaternion.Identity, value => _t.Rotation = value);
 
     [field: NotCopied]
-    public LerpHandler<Vector3> ScaleHandler => field ??= Drive(Vector3.Mix, Vector3.Zero, value => _t.LocalScale = value);
+    public LerpHandler<Vector3> ScaleHandler =>
+        field ??= Drive(Vector3.Mix, Vector3.Zero, value => _t.LocalScale = value);
 
     public void Set(ITref to) => Set(to, null, AnimProtocol.Skip);
 
@@ -25,7 +27,8 @@ public sealed class TargetLerper : MultiLerper
 
     public void Set(ITref to, ILerp? lerp, Action? onFinished, AnimProtocol p) => Set(null, to, lerp, onFinished, p);
 
-    public void Set(ITref from, ITref to, ILerp? lerp, AnimProtocol p = AnimProtocol.Do) => Set(from, to, lerp, null, p);
+    public void Set(ITref from, ITref to, ILerp? lerp, AnimProtocol p = AnimProtocol.Do) =>
+        Set(from, to, lerp, null, p);
 
     public void Set(ITref? from, ITref to, ILerp? lerp, Action? onFinished, AnimProtocol p)
     {
@@ -40,7 +43,8 @@ public sealed class TargetLerper : MultiLerper
         if (p == AnimProtocol.Skip && (DoPosition || DoRotation || DoScale))
             onFinished?.Invoke();
 
-        void Move<T>(LerpHandler<T> channel, T? start, T end) where T : struct
+        void Move<T>(LerpHandler<T> channel, T? start, T end)
+            where T : struct
         {
             if (start is { } given)
                 channel.Set(given, end, lerp, pending, p);

@@ -6,7 +6,6 @@ public sealed class TransformPositionLerper : Vector3Lerper
     [BakeLocal]
     internal Transform _target = null!;
 
-
     public override Vector3 Value => _target.LocalPosition;
 
     public override void RefreshForValue(Vector3 value) => _target.LocalPosition = value;

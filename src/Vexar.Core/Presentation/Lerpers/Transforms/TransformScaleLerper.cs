@@ -11,5 +11,6 @@ public sealed class TransformScaleLerper : FloatLerper
 
     public override float Value => _target.LocalScale.Z.ValueToRatio(_minScale, _maxScale);
 
-    public override void RefreshForValue(float value) => _target.LocalScale = new(value.RatioToValue(_minScale, _maxScale));
+    public override void RefreshForValue(float value) =>
+        _target.LocalScale = new(value.RatioToValue(_minScale, _maxScale));
 }

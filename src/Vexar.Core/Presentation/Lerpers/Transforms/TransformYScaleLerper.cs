@@ -6,7 +6,6 @@ public sealed class TransformYScaleLerper : FloatLerper
     [BakeLocal]
     internal Transform _target = null!;
 
-
     public override float Value => _target.LocalScale.Y;
 
     public override void RefreshForValue(float value) => _target.LocalScale = _target.LocalScale with { Y = value };

@@ -11,5 +11,6 @@ public sealed class LightIntensityLerper : FloatLerper
 
     public override float Value => _target.Intensity.ValueToRatio(_minIntensity, _maxIntensity);
 
-    public override void RefreshForValue(float value) => _target.Intensity = value.RatioToValue(_minIntensity, _maxIntensity);
+    public override void RefreshForValue(float value) =>
+        _target.Intensity = value.RatioToValue(_minIntensity, _maxIntensity);
 }

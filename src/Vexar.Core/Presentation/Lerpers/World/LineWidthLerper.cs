@@ -8,7 +8,6 @@ public sealed class LineWidthLerper : FloatLerper
     [BakeLocal]
     internal LineRenderer _target = null!;
 
-
     public override float Value => _target.StartWidth / WidthScaleMult;
 
     public override void RefreshForValue(float value) => _target.StartWidth = _target.EndWidth = WidthScaleMult * value;

@@ -30,7 +30,8 @@ public sealed class VolumeLerper : FloatLerper
         RefreshTarget(SolveRealVolume());
     }
 
-    public float SolveRealVolume() => _config is not null && Settings.TryGetValue(_channel, out var key) ? SolveRealVolume(_config.Get(key)) : Value;
+    public float SolveRealVolume() =>
+        _config is not null && Settings.TryGetValue(_channel, out var key) ? SolveRealVolume(_config.Get(key)) : Value;
 
     public float SolveRealVolume(int channelVolume) => Value * channelVolume * 0.01f;
 
@@ -49,6 +50,10 @@ public sealed class VolumeLerper : FloatLerper
     private void FollowSettings()
     {
         foreach (var (channel, key) in Settings)
-            _cancels += _config?.Bind(key, percent => OnChannelVolumeChanged(percent, channel), BindProtocol.CallOnChange);
+            _cancels += _config?.Bind(
+                key,
+                percent => OnChannelVolumeChanged(percent, channel),
+                BindProtocol.CallOnChange
+            );
     }
 }

@@ -36,11 +36,20 @@ public sealed class ImagePropBlock : BasePropBlock
 
     public void Set(int id, Texture? v) => Store(_textures, id, v);
 
-    public override float GetFloat(int id) => _numbers.TryGetValue(id, out var stored) ? stored.X : Check(id) ? Current.GetFloat(id) : 0;
+    public override float GetFloat(int id) =>
+        _numbers.TryGetValue(id, out var stored) ? stored.X
+        : Check(id) ? Current.GetFloat(id)
+        : 0;
 
-    public override Color GetColor(int id) => _numbers.TryGetValue(id, out var stored) ? Color.FromVector(stored) : Check(id) ? Current.GetColor(id) : Color.White;
+    public override Color GetColor(int id) =>
+        _numbers.TryGetValue(id, out var stored) ? Color.FromVector(stored)
+        : Check(id) ? Current.GetColor(id)
+        : Color.White;
 
-    public Texture? GetTex(int id) => _textures.TryGetValue(id, out var stored) ? stored : Check(id) ? Current.GetTexture(id) : null;
+    public Texture? GetTex(int id) =>
+        _textures.TryGetValue(id, out var stored) ? stored
+        : Check(id) ? Current.GetTexture(id)
+        : null;
 
     /// <summary>Shows the base material's values again. The getters still report what was last set.</summary>
     public override void Clear()
@@ -108,5 +117,6 @@ public sealed class ImagePropBlock : BasePropBlock
         return exists;
     }
 
-    private void LogError(string text, [CallerMemberName] string operation = "") => Log.Error($"{nameof(ImagePropBlock)}::{operation} @ {Transform.GetScenePath(3)} {text}");
+    private void LogError(string text, [CallerMemberName] string operation = "") =>
+        Log.Error($"{nameof(ImagePropBlock)}::{operation} @ {Transform.GetScenePath(3)} {text}");
 }

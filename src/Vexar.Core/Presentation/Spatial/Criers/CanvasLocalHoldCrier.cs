@@ -12,11 +12,17 @@ public sealed class CanvasLocalHoldCrier : LocalHoldCrier
     internal UiTransform _rect = null!;
 
     /// <summary>What it means when the pointer leaves during a hold.</summary>
-    public enum PointerExitProtocol { ConsiderClick, ConsiderFailure, Ignore, ConsiderHold }
+    public enum PointerExitProtocol
+    {
+        ConsiderClick,
+        ConsiderFailure,
+        Ignore,
+        ConsiderHold,
+    }
 
     private bool IsPointerWithin => _rect.ContainsScreenPoint(Input.PointerPosition);
 
-    private bool IsUncovered => HitTest.Frontmost(Input.PointerPosition)?.Transform.IsChildOf(Transform) == true;
+    private bool IsUncovered => HitTest.Frontmost(Input.PointerPosition)?.Transform.IsWithin(Transform) == true;
 
     protected override Vector3 GetStartPosition(PointerEvent pointer) => TrackedPosition;
 

@@ -14,7 +14,14 @@ public sealed class LocalDragCrier : Behaviour, IDragHandler, ILocalDragCrier, I
     public Vector3 DragStart { get; private set; }
     public Vector3 DragEnd { get; private set; }
 
-    public void Reset() => (IsDragging, DragStartTime, DragStart, DragEnd, LastDrag) = (false, WallClock.LocalNow, default, default, default);
+    public void Reset() =>
+        (IsDragging, DragStartTime, DragStart, DragEnd, LastDrag) = (
+            false,
+            WallClock.LocalNow,
+            default,
+            default,
+            default
+        );
 
     public void OnDragStart(PointerEvent pointer)
     {

@@ -1,7 +1,13 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>The state and events that the hold criers share. Each kind has its own rule for a pointer that leaves.</summary>
-public abstract class LocalHoldCrier : BakedBehaviour, ILocalHoldCrier, ICanBeInteractable, ICanBeReset, IPressHandler, IHoverHandler
+public abstract class LocalHoldCrier
+    : BakedBehaviour,
+        ILocalHoldCrier,
+        ICanBeInteractable,
+        ICanBeReset,
+        IPressHandler,
+        IHoverHandler
 {
     public bool IgnoreIfOveringOverUi;
 
@@ -84,5 +90,6 @@ public abstract class LocalHoldCrier : BakedBehaviour, ILocalHoldCrier, ICanBeIn
         Reset();
     }
 
-    private LocalHoldInfo Describe(Option<LocalInputIntent> intent = default) => new(HoldStartTime.Since(), IsPointerOverThis, intent, HoldStart, HoldEnd);
+    private LocalHoldInfo Describe(Option<LocalInputIntent> intent = default) =>
+        new(HoldStartTime.Since(), IsPointerOverThis, intent, HoldStart, HoldEnd);
 }

@@ -24,7 +24,8 @@ public sealed class CanvasPointerTracker : PointerTracker
     [ResolveStatic]
     private readonly IUiSpace? _uiSpace = null;
 
-    public override Vector3 CurrentPosition => _uiSpace?.GetScreenPosToCanvasSpace(Input.PointerPosition).WithZ(0) ?? PreviousPosition;
+    public override Vector3 CurrentPosition =>
+        _uiSpace?.GetScreenPosToCanvasSpace(Input.PointerPosition).WithZ(0) ?? PreviousPosition;
 
     protected override void OnWake() => Resolve.Auto(this);
 }

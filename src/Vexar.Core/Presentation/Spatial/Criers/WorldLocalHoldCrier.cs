@@ -6,7 +6,12 @@ public sealed class WorldLocalHoldCrier : LocalHoldCrier
     public PointerExitProtocol PointerExitHandling = PointerExitProtocol.ConsiderFailure;
 
     /// <summary>What it means when the pointer leaves during a hold.</summary>
-    public enum PointerExitProtocol { ConsiderSuccess, ConsiderFailure, Ignore }
+    public enum PointerExitProtocol
+    {
+        ConsiderSuccess,
+        ConsiderFailure,
+        Ignore,
+    }
 
     public override void OnPointerExit(PointerEvent pointer)
     {

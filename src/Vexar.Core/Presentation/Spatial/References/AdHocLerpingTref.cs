@@ -16,7 +16,8 @@ public sealed class AdHocLerpingTref : SettableTref
 
     public LerpHandler<Vector3> ScaleLerp { get; }
 
-    public void Tick(float tickScale) => (Position, Rotation, Scale) = (PosLerp.Tick(tickScale), RotLerp.Tick(tickScale), ScaleLerp.Tick(tickScale));
+    public void Tick(float tickScale) =>
+        (Position, Rotation, Scale) = (PosLerp.Tick(tickScale), RotLerp.Tick(tickScale), ScaleLerp.Tick(tickScale));
 
     public void FinishLerp()
     {
@@ -27,17 +28,31 @@ public sealed class AdHocLerpingTref : SettableTref
 
     public void Zero(ILerp? lerp = null, AnimProtocol p = AnimProtocol.Skip) => MatchAll(StaticTref.Default, lerp, p);
 
-    public void MatchAll(ITref i, ILerp? lerp = null, AnimProtocol p = AnimProtocol.Skip) => MatchAll(i, Vector3.Zero, Vector3.Zero, lerp, p);
+    public void MatchAll(ITref i, ILerp? lerp = null, AnimProtocol p = AnimProtocol.Skip) =>
+        MatchAll(i, Vector3.Zero, Vector3.Zero, lerp, p);
 
-    public void MatchPosRot(ITref i, ILerp? lerp = null, AnimProtocol p = AnimProtocol.Skip) => MatchPosRot(i, Vector3.Zero, Vector3.Zero, lerp, p);
+    public void MatchPosRot(ITref i, ILerp? lerp = null, AnimProtocol p = AnimProtocol.Skip) =>
+        MatchPosRot(i, Vector3.Zero, Vector3.Zero, lerp, p);
 
-    public void MatchAll(ITref i, Vector3 positionOffset, Vector3 eulerRotOffset, ILerp? lerp = null, AnimProtocol p = AnimProtocol.Skip)
+    public void MatchAll(
+        ITref i,
+        Vector3 positionOffset,
+        Vector3 eulerRotOffset,
+        ILerp? lerp = null,
+        AnimProtocol p = AnimProtocol.Skip
+    )
     {
         MatchPosRot(i, positionOffset, eulerRotOffset, lerp, p);
         ScaleLerp.Set(i.Scale, lerp, p);
     }
 
-    public void MatchPosRot(ITref i, Vector3 positionOffset, Vector3 eulerRotOffset, ILerp? lerp = null, AnimProtocol p = AnimProtocol.Skip)
+    public void MatchPosRot(
+        ITref i,
+        Vector3 positionOffset,
+        Vector3 eulerRotOffset,
+        ILerp? lerp = null,
+        AnimProtocol p = AnimProtocol.Skip
+    )
     {
         PosLerp.Set(i.Position + positionOffset, lerp, p);
         RotLerp.Set(AddEuler(i.Rotation, eulerRotOffset), lerp, p);

@@ -3,7 +3,8 @@ namespace Vexar.Core.Presentation;
 /// <summary>A pose that is set directly or copied from something else.</summary>
 public sealed class AdHocTref() : SettableTref
 {
-    public AdHocTref(Transform t) : this() => MatchAll(t);
+    public AdHocTref(Transform t)
+        : this() => MatchAll(t);
 
     public void Zero() => (Position, Rotation, Scale) = (Vector3.Zero, Quaternion.Identity, Vector3.One);
 
@@ -15,7 +16,8 @@ public sealed class AdHocTref() : SettableTref
         Scale = reference.Scale;
     }
 
-    public void MatchPosRot(ITref reference, Vector3 positionOffset = default, Vector3 eulerRotOffset = default) => (Position, Rotation) = (reference.Position + positionOffset, AddEuler(reference.Rotation, eulerRotOffset));
+    public void MatchPosRot(ITref reference, Vector3 positionOffset = default, Vector3 eulerRotOffset = default) =>
+        (Position, Rotation) = (reference.Position + positionOffset, AddEuler(reference.Rotation, eulerRotOffset));
 
     public void MatchAll(HexAimState aim) => (Position, Rotation, Scale) = (aim.Pos, aim.Rot, aim.Scale);
 

@@ -1,7 +1,15 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Another reference seen through functions. The axes do not follow the modified rotation.</summary>
-public sealed class AdHocWrapTref(ITref reference, Func<Vector3, Vector3>? posMod, Func<Quaternion, Quaternion>? rotMod = null, Func<Vector3, Vector3>? rightMod = null, Func<Vector3, Vector3>? upMod = null, Func<Vector3, Vector3>? forwardMod = null, Func<Vector3, Vector3>? scaleMod = null) : LiveTref
+public sealed class AdHocWrapTref(
+    ITref reference,
+    Func<Vector3, Vector3>? posMod,
+    Func<Quaternion, Quaternion>? rotMod = null,
+    Func<Vector3, Vector3>? rightMod = null,
+    Func<Vector3, Vector3>? upMod = null,
+    Func<Vector3, Vector3>? forwardMod = null,
+    Func<Vector3, Vector3>? scaleMod = null
+) : LiveTref
 {
     public override bool IsValid => reference.IsValid;
 

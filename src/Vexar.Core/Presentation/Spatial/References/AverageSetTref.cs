@@ -17,7 +17,9 @@ public sealed class AverageSetTref(ITref[] targets) : LiveTref
 
     public override Vector3 Scale => Mean(target => target.Scale, Vector3.One);
 
-    protected override Vector3 Convert(SpaceConversion conversion, Vector3 v) => Mean(target => target.Convert(conversion, v), v);
+    protected override Vector3 Convert(SpaceConversion conversion, Vector3 v) =>
+        Mean(target => target.Convert(conversion, v), v);
 
-    private Vector3 Mean(Func<ITref, Vector3> read, Vector3 fallback) => IsValid ? targets.Where(target => target.IsValid).Select(read).Average() : fallback;
+    private Vector3 Mean(Func<ITref, Vector3> read, Vector3 fallback) =>
+        IsValid ? targets.Where(target => target.IsValid).Select(read).Average() : fallback;
 }

@@ -7,7 +7,8 @@ public sealed class BlendTref(ITref baseVal) : LiveTref
     private ITref _to = baseVal;
     private Action? _onFinished;
 
-    public BlendTref(ITref from, ITref to, ILerp l, AnimProtocol p) : this(to)
+    public BlendTref(ITref from, ITref to, ILerp l, AnimProtocol p)
+        : this(to)
     {
         if (p == AnimProtocol.Do)
             Set(from, to, l);
@@ -25,7 +26,8 @@ public sealed class BlendTref(ITref baseVal) : LiveTref
 
     public override Vector3 Position => Blend(_from.Position, _to.Position);
 
-    public override Quaternion Rotation => HasLerp ? Quaternion.Mix(_from.Rotation, _to.Rotation, LerpProgress) : _from.Rotation;
+    public override Quaternion Rotation =>
+        HasLerp ? Quaternion.Mix(_from.Rotation, _to.Rotation, LerpProgress) : _from.Rotation;
 
     public override Vector3 Right => Blend(_from.Right, _to.Right);
 
@@ -61,7 +63,8 @@ public sealed class BlendTref(ITref baseVal) : LiveTref
 
     public void Set(ITref to, ILerp lerp, AnimProtocol p) => Set(to, lerp, null, p);
 
-    public void Set(ITref to, ILerp lerp, Action? onFinished = null, AnimProtocol p = AnimProtocol.Do) => Set(GetStaticSnapshot(), to, lerp, onFinished, p);
+    public void Set(ITref to, ILerp lerp, Action? onFinished = null, AnimProtocol p = AnimProtocol.Do) =>
+        Set(GetStaticSnapshot(), to, lerp, onFinished, p);
 
     public void Set(ITref from, ITref to, ILerp lerp, AnimProtocol p) => Set(from, to, lerp, null, p);
 
@@ -82,7 +85,8 @@ public sealed class BlendTref(ITref baseVal) : LiveTref
         }
     }
 
-    protected override Vector3 Convert(SpaceConversion conversion, Vector3 v) => Blend(_from.Convert(conversion, v), _to.Convert(conversion, v));
+    protected override Vector3 Convert(SpaceConversion conversion, Vector3 v) =>
+        Blend(_from.Convert(conversion, v), _to.Convert(conversion, v));
 
     private Vector3 Blend(Vector3 from, Vector3 to) => HasLerp ? Vector3.Mix(from, to, LerpProgress) : from;
 }

@@ -5,7 +5,10 @@ public sealed class PawnAnatomyTref(IPawnAnatomy? anatomy, float maxRange, int d
 {
     public override bool IsValid => anatomy is not null;
 
-    public override Vector3 Position => anatomy?.DeliveryOrigins.Take(deliveryOriginIndex + 1).LastOrDefault()?.AsTref.Position ?? Vector3.Zero;
+    public override Vector3 Position =>
+        anatomy?.DeliveryOrigins is [_, ..] origins
+            ? origins[Math.Clamp(deliveryOriginIndex, 0, origins.Length - 1)].AsTref.Position
+            : Vector3.Zero;
 
     public override Quaternion Rotation => anatomy?.Aim ?? Quaternion.Identity;
 
@@ -21,8 +24,9 @@ public sealed class PawnAnatomyTref(IPawnAnatomy? anatomy, float maxRange, int d
     {
         var ray = new Ray(Position, Forward);
         DebugMore.DrawRay(ray, maxRange, Color.Red, 0.1f);
-        return Physics.CastRay(ray, out var hit, maxRange, GameLayers.EncounterMechanicalMask) ? hit.Distance : maxRange;
+        return Physics.CastRay(ray, out var hit, maxRange, Layers.EncounterMechanicalMask) ? hit.Distance : maxRange;
     }
 
-    protected override Vector3 Convert(SpaceConversion conversion, Vector3 v) => anatomy?.Aiming.Convert(conversion, v) ?? v;
+    protected override Vector3 Convert(SpaceConversion conversion, Vector3 v) =>
+        anatomy?.Aiming.Convert(conversion, v) ?? v;
 }

@@ -35,8 +35,10 @@ public abstract class SettableTref : ITref, IHasPositionAndRotation
 
     public ITref GetStaticSnapshot(Vector3 posOffset) => Pose.GetStaticSnapshot(posOffset);
 
-    public override string ToString() => $"{(IsValid ? "" : "INVALID ")}AdHocTref (pos: {Position}, rot: {Rotation}, scale: {Scale})";
+    public override string ToString() =>
+        $"{(IsValid ? "" : "INVALID ")}AdHocTref (pos: {Position}, rot: {Rotation}, scale: {Scale})";
 
     /// <summary>Adds angle to angle, which is not the same as one turn after the other.</summary>
-    protected static Quaternion AddEuler(Quaternion rotation, Vector3 degrees) => degrees == Vector3.Zero ? rotation : Quaternion.FromEuler(rotation.Euler + degrees);
+    protected static Quaternion AddEuler(Quaternion rotation, Vector3 degrees) =>
+        degrees == Vector3.Zero ? rotation : Quaternion.FromEuler(rotation.Euler + degrees);
 }

@@ -13,5 +13,6 @@ public sealed class SkinnedMeshTref(BoneMeshRenderer target) : LiveTref
 
     public override string ToString() => $"SkinnedMeshTarget: {target.IfExists()?.Name ?? "NULL"}";
 
-    protected override Vector3 Convert(SpaceConversion conversion, Vector3 v) => target.Exists() ? target.Transform.Convert(conversion, v) : v;
+    protected override Vector3 Convert(SpaceConversion conversion, Vector3 v) =>
+        target.Exists() ? target.Transform.Convert(conversion, v) : v;
 }

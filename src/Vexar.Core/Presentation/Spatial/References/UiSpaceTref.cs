@@ -13,7 +13,8 @@ public sealed class UiSpaceTref(Transform mainCamT, Transform uiCamT, ITref pare
 
     public override bool IsValid => ChildTref.IsValid;
 
-    public override Vector3 Position => MainCamT.PointToWorld((UiCamT.PointToLocal(ChildTref.Position) * SpaceMulti).WithZ(1));
+    public override Vector3 Position =>
+        MainCamT.PointToWorld((UiCamT.PointToLocal(ChildTref.Position) * SpaceMulti).WithZ(1));
 
     public override Quaternion Rotation => Quaternion.Between(UiCamT.Forward, ChildTref.Forward);
 

@@ -6,17 +6,58 @@ public sealed class WrapTref(ITref reference) : OffsetTref
     private readonly Option<IBoardChunk> _chunkO;
     private readonly PosModifier _posMode;
 
-    public WrapTref(ITref reference, Option<IBoardChunk> chunkO, PosModifier posMode, Vector3 localPositionOffset, Option<Quaternion> rotationOverride) : this(reference) => (_chunkO, _posMode, LocalOffset, RotationOverride) = (chunkO, posMode, localPositionOffset, rotationOverride);
+    public WrapTref(
+        ITref reference,
+        Option<IBoardChunk> chunkO,
+        PosModifier posMode,
+        Vector3 localPositionOffset,
+        Option<Quaternion> rotationOverride
+    )
+        : this(reference) =>
+        (_chunkO, _posMode, LocalOffset, RotationOverride) = (chunkO, posMode, localPositionOffset, rotationOverride);
 
-    public WrapTref(ITref reference, Vector3 worldPositionOffset, Option<Quaternion> rotationOverride) : this(reference) => (PositionOffset, RotationOverride) = (worldPositionOffset, rotationOverride);
+    public WrapTref(ITref reference, Vector3 worldPositionOffset, Option<Quaternion> rotationOverride)
+        : this(reference) => (PositionOffset, RotationOverride) = (worldPositionOffset, rotationOverride);
 
-    public WrapTref(ITref reference, Vector3 worldPositionOffset, Quaternion worldRotationOffset, Vector3 worldScaleOffset) : this(reference) => (PositionOffset, RotationOffset, ScaleOffset) = (worldPositionOffset, worldRotationOffset, worldScaleOffset);
+    public WrapTref(
+        ITref reference,
+        Vector3 worldPositionOffset,
+        Quaternion worldRotationOffset,
+        Vector3 worldScaleOffset
+    )
+        : this(reference) =>
+        (PositionOffset, RotationOffset, ScaleOffset) = (worldPositionOffset, worldRotationOffset, worldScaleOffset);
 
-    public WrapTref(ITref reference, Vector3 localPositionOffset, Vector3 worldPositionOffset, Quaternion worldRotationOffset, Vector3 worldScaleOffset) : this(reference, worldPositionOffset, worldRotationOffset, worldScaleOffset) => LocalOffset = localPositionOffset;
+    public WrapTref(
+        ITref reference,
+        Vector3 localPositionOffset,
+        Vector3 worldPositionOffset,
+        Quaternion worldRotationOffset,
+        Vector3 worldScaleOffset
+    )
+        : this(reference, worldPositionOffset, worldRotationOffset, worldScaleOffset) =>
+        LocalOffset = localPositionOffset;
 
-    public WrapTref(ITref reference, Option<Vector3> positionOverride, Option<Quaternion> rotationOverride, Option<Vector3> scaleOverride) : this(reference) => (PositionOverride, RotationOverride, ScaleOverride) = (positionOverride, rotationOverride, scaleOverride);
+    public WrapTref(
+        ITref reference,
+        Option<Vector3> positionOverride,
+        Option<Quaternion> rotationOverride,
+        Option<Vector3> scaleOverride
+    )
+        : this(reference) =>
+        (PositionOverride, RotationOverride, ScaleOverride) = (positionOverride, rotationOverride, scaleOverride);
 
-    public WrapTref(ITref reference, Vector3 worldPositionOffset, Option<Vector3> positionOverride, Quaternion worldRotationOffset, Option<Quaternion> rotationOverride, Vector3 worldScaleOffset, Option<Vector3> scaleOverride) : this(reference, positionOverride, rotationOverride, scaleOverride) => (PositionOffset, RotationOffset, ScaleOffset) = (worldPositionOffset, worldRotationOffset, worldScaleOffset);
+    public WrapTref(
+        ITref reference,
+        Vector3 worldPositionOffset,
+        Option<Vector3> positionOverride,
+        Quaternion worldRotationOffset,
+        Option<Quaternion> rotationOverride,
+        Vector3 worldScaleOffset,
+        Option<Vector3> scaleOverride
+    )
+        : this(reference, positionOverride, rotationOverride, scaleOverride) =>
+        (PositionOffset, RotationOffset, ScaleOffset) = (worldPositionOffset, worldRotationOffset, worldScaleOffset);
 
     public override bool IsValid => reference.IsValid;
 
