@@ -61,6 +61,17 @@ public sealed class ConditionTests : IDisposable
         );
     }
 
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 1)]
+    public void OneUnmetPrerequisiteFailsTheHit(bool invert, int reports)
+    {
+        IEncounterPrereq Answering(EncounterPrereqEval answer) => Stub.Of<IEncounterPrereq>(("IsPrereqMet", answer));
+        Bind(new HitSentCondition { Prereqs = [Answering(EncounterPrereqEval.Pass), Answering(EncounterPrereqEval.Fail)], Invert = invert });
+
+        Assert.Equal(reports, Count(() => Hit(_pawn, _foe)));
+    }
+
     [Fact]
     public void DeathsAreToldApartBySideAndKind()
     {
