@@ -67,7 +67,13 @@ public sealed class ConditionTests : IDisposable
     public void OneUnmetPrerequisiteFailsTheHit(bool invert, int reports)
     {
         IEncounterPrereq Answering(EncounterPrereqEval answer) => Stub.Of<IEncounterPrereq>(("IsPrereqMet", answer));
-        Bind(new HitSentCondition { Prereqs = [Answering(EncounterPrereqEval.Pass), Answering(EncounterPrereqEval.Fail)], Invert = invert });
+        Bind(
+            new HitSentCondition
+            {
+                Prereqs = [Answering(EncounterPrereqEval.Pass), Answering(EncounterPrereqEval.Fail)],
+                Invert = invert,
+            }
+        );
 
         Assert.Equal(reports, Count(() => Hit(_pawn, _foe)));
     }
