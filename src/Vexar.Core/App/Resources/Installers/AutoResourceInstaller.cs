@@ -26,13 +26,17 @@ public sealed class AutoResourceInstaller(IAssetPool assetPool)
             select HandleAutoInstallModule(registry, property, mark.TargetFolders)
         );
 
-    private async Task HandleAutoInstallModule(AppResourcesRegistry registry, PropertyInfo slot, string folder)
+    private Task HandleAutoInstallModule(AppResourcesRegistry registry, PropertyInfo slot, string folder)
     {
         var module = (IAppResourceRepoModule)Activator.CreateInstance(slot.PropertyType)!;
         slot.SetValue(registry, module);
+        return InstallModule(module, slot.Name, folder);
+    }
 
+    internal async Task InstallModule(IAppResourceRepoModule module, string name, string folder)
+    {
         var permission = new TaskCompletionSource();
-        LoadPermitter.GetLoadPermission($"install {slot.Name}", new Request(permission.SetResult));
+        LoadPermitter.GetLoadPermission($"install {name}", new Request(permission.SetResult));
         await permission.Task;
         await Task.WhenAll(
             from property in module.Properties

@@ -1,0 +1,108 @@
+namespace Vexar.Core.Tests;
+
+public sealed class AssetPoolTests : PoolTestBase
+{
+    private IAssetPool Pool => Stage.AssetPool;
+
+    [Fact]
+    public void QueuedGetsAreServedOneAFrameAndACancelledOneIsSkipped()
+    {
+        var id = AddToken();
+        List<string> calls = [];
+        var first = Pool.Get(id, Stage.World, new Token.Model(5), (_, token) => calls.Add($"loaded {token.Value}"));
+        first.RegisterValidChange(token => calls.Add($"result {token.Value}"));
+        var cancelled = Pool.Get(id, Stage.World, (_, _) => calls.Add("cancelled"));
+        var last = Pool.Get(id, Stage.World);
+        cancelled.Dispose();
+
+        Host.Step(2);
+        Assert.Equal(AssetPoolResultState.Pending, last.State);
+        Host.Step();
+
+        Assert.Equal(["result 0", "loaded 5"], calls);
+        Assert.Equal(Vector3.Zero, last.Fab.Val.Transform.LocalPosition);
+        Assert.Equal(2, Stage.World.GetAllInChildren<Token>().Length);
+    }
+
+    [Fact]
+    public void AFrameServesTenQueuedGetsInAll()
+    {
+        var results = Enumerable.Range(0, 12).Select(i => Pool.Get(AddToken($"test_token_{i}"), Stage.World)).ToArray();
+
+        Host.Step();
+        Assert.Equal(10, results.TakeWhile(result => result.Fab.HasVal).Count());
+        Host.Step();
+        Assert.All(results, result => Assert.True(result.Fab.HasVal));
+    }
+
+    [Fact]
+    public void AQueuedGetServedFromAnIdleInstanceCanBeReturned()
+    {
+        var id = AddToken();
+        var (first, second) = (Pool.Get(id, Stage.World), Pool.Get(id, Stage.World));
+        Host.Step();
+        var token = first.Fab.Val;
+        first.Dispose();
+        Host.Step();
+        Assert.Same(token, second.Fab.Val);
+
+        second.Dispose();
+
+        Assert.False(token.SceneObject.IsActive);
+        Assert.Equal(2, token.Ends);
+        Assert.Empty(Host.Errors);
+    }
+
+    [Fact]
+    public void ReturningTwiceDoesNotTakeTheInstanceFromItsNextHolder()
+    {
+        var id = AddToken();
+        var first = Pool.Get(id, Stage.World);
+        Host.Step();
+        first.Dispose();
+        var next = Pool.Get(id, Stage.World);
+
+        first.Dispose();
+
+        Assert.True(next.Fab.Val.IsLive);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ATemplateThatFailsAnswersItsGets(bool throws)
+    {
+        var id = AddBroken(throws);
+        var waiting = Pool.Get(id, Stage.World);
+        Host.Step();
+
+        Assert.Equal(AssetPoolResultState.Invalid, waiting.State);
+        Assert.Same(AssetPoolResult<Token>.Invalid, Pool.Get(id, Stage.World));
+    }
+
+    [Fact]
+    public void AMissingIdUsesItsFallbackOrIsNamedInTheLog()
+    {
+        var missing = new AssetId<Token>("test_missing");
+        Assert.Equal(AssetPoolResultState.Pending, Pool.Get(missing, AddToken(), Stage.World).State);
+        Assert.Same(AssetPoolResult<Token>.Invalid, Pool.Get(missing, Stage.World));
+        Assert.Single(Host.Logged, entry => entry.Message.Contains("Prefabs/test_missing"));
+    }
+
+    [Fact]
+    public void TemplatesInHandArePreparedOneAFrameAndLentAgain()
+    {
+        var template = GameAssets.Prefab<Token>(AddToken().ResourceName);
+        Stage.Pool.PrepareMin(template, 3);
+        Assert.Single(Scenes.FindAll<Token>(includeInactive: true));
+        Host.Step(5);
+
+        var loan = Stage.Pool.Get(template, Stage.World, new Token.Model(4));
+        Assert.Equal(4, loan.Fab.Value);
+        loan.Some().Consume(Stage.Pool);
+
+        Assert.Equal(1, loan.Fab.Ends);
+        Assert.Same(loan.Fab, Stage.Pool.Get(template).Fab);
+        Assert.Equal(3, Scenes.FindAll<Token>(includeInactive: true).Length);
+    }
+}

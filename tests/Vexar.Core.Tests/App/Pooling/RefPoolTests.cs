@@ -1,0 +1,104 @@
+namespace Vexar.Core.Tests;
+
+public sealed class RefPoolTests : PoolTestBase
+{
+    private IPools Pools => Stage.Pools;
+
+    [Fact]
+    public void WaitingRequestsHearOfAPlacedInstanceWithItsModelBeforeTheResultDoes()
+    {
+        var id = AddToken();
+        List<string> calls = [];
+        var result = Pools.GetForUi(id, Stage.World, new Token.Model(3), response => calls.Add($"{response.Fp.State} {(response.HasFabOut(out var token) ? token.Value : -1)}"));
+        result.RegisterValidChange(token => calls.Add(token.Transform.Parent!.Name));
+        Pools.GetForUi(id, Stage.World, _ => calls.Add("cancelled")).Dispose();
+
+        Host.Step();
+
+        Assert.Equal(["Pending 3", "world"], calls);
+    }
+
+    [Fact]
+    public void AReturnedInstanceIsEndedOnceAndLentAgainUnlessItWasDestroyed()
+    {
+        var id = AddToken();
+        var first = Pools.GetForScene(id, Stage.World);
+        Host.Step();
+        var token = first.Fab.Val;
+        first.Dispose();
+        first.Dispose();
+        Assert.Equal((1, false), (token.Ends, token.IsLive));
+
+        var second = Pools.GetForScene(id, Stage.World);
+        Assert.Same(token, second.Fab.Val);
+        token.SceneObject.DestroyNow();
+        second.Dispose();
+
+        Assert.True(Pools.GetForScene(id, Stage.World).Fab.Val.IsLive);
+    }
+
+    [Fact]
+    public void APoolIdleForFiveMinutesLetsGoOfEverything()
+    {
+        var open = AssetHandle.OpenCount;
+        var loan = Pools.GetForUi(AddToken(), Stage.World);
+        Host.FrameLength = 0.25f;
+        Host.StepFor(400);
+        var token = loan.Fab.Val;
+        loan.Dispose();
+
+        Host.StepFor(299);
+        Assert.True(token.Exists());
+        Host.StepFor(2);
+        Assert.True(token.IsMissing());
+        Assert.Equal(open, AssetHandle.OpenCount);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void NoRequestGoesUnanswered(bool throws)
+    {
+        var failures = 0;
+        void Count(PoolResponse<Token> response) => failures += response.HasExceptionOut(out _) ? 1 : 0;
+        var broken = AddBroken(throws);
+
+        Pools.GetForUi(new AssetId<Token>("test_missing"), Stage.World, Count);
+        Assert.Equal(1, failures);
+        Assert.Contains("Prefabs/test_missing", Assert.Single(Host.Errors).Message);
+
+        var waiting = Pools.GetForUi(broken, Stage.World, new Token.Model(), Count);
+        Host.Step();
+        Pools.GetForUi(broken, Stage.World, Count);
+        Pools.GetForScene(broken, Stage.World, Count);
+        Stage.Pools.SetActiveScenePool(default);
+        Pools.GetForScene(AddToken(), Stage.World, Count);
+
+        Assert.Equal((5, AssetPoolResultState.Invalid), (failures, waiting.State));
+    }
+
+    [Fact]
+    public void ScenesThatComeAndGoLeaveNothingBehind()
+    {
+        var id = AddToken();
+        var open = AssetHandle.OpenCount;
+        for (var visit = 0; visit < 3; visit++)
+        {
+            RefPoolHost host = null!;
+            var level = Scenes.LoadNow("level", () => host = new SceneObject("level").Transform.AddPoolHost());
+            Stage.Pools.SetActiveScenePool(new(host.Pool));
+            var kept = Pools.GetForScene(id, host.Transform.Parent);
+            Host.Step();
+            Pools.GetForScene(id, host.Transform.Parent).Dispose();
+
+            host.Pool.Dispose();
+            Scenes.Unload(level);
+            Host.Step();
+            kept.Dispose();
+        }
+
+        Assert.Empty(Scenes.FindAll<Token>(includeInactive: true));
+        Assert.Equal(open, AssetHandle.OpenCount);
+        Assert.Empty(Host.Errors);
+    }
+}

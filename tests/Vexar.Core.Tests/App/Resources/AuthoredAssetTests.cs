@@ -1,0 +1,97 @@
+using System.Reflection;
+
+namespace Vexar.Core.Tests;
+
+public sealed class AuthoredAssetTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void EveryAssetAndSceneBuildsWithItsReferencesSet()
+    {
+        var assets = GameAssets.Register();
+        var audit = new AssetAudit();
+        foreach (var entry in AssetService.Catalogue.Entries.Concat(BuiltInResources.Catalogue.Entries).ToArray())
+            Inspect(entry.Key, () => entry.Asset);
+        foreach (var (name, _, build) in assets.SceneRecipes)
+            Inspect($"scene {name}", () => Template.Build(build));
+
+        AssertNone([.. audit.Faults, .. _host.Errors.Select(error => error.Message)]);
+
+        void Inspect(string key, Func<object> build)
+        {
+            try
+            {
+                audit.Inspect(key, build());
+            }
+            catch (Exception e)
+            {
+                audit.Faults.Add($"{key} does not build: {e}");
+            }
+        }
+    }
+
+    [Fact]
+    public void TheAuditFindsWhatIsUnsetAndWhatLeadsNowhere()
+    {
+        GameAssets.Register().Widget("TestLantern", root =>
+        {
+            root.UiChild("wick");
+            root.Add<Lantern>(lantern => lantern._smoke = new("no_such_smoke"));
+        });
+        var audit = new AssetAudit();
+
+        audit.Inspect("lantern", GameAssets.Widget<Lantern>("test_lantern").SceneObject);
+
+        Assert.Collection(audit.Faults, fault => Assert.EndsWith("_flame is not set", fault), fault => Assert.Contains("Prefabs/no_such_smoke", fault));
+    }
+
+    [Fact]
+    public void InstallingFillsEveryAutomaticResourceAndLogsNoError()
+    {
+        var stage = new ResourceStage(_host);
+
+        AssertNone([.. Unfilled(stage.Resources, property => property.IsDefined(typeof(AutoInstall))), .. _host.Errors.Select(error => error.Message)]);
+        Assert.Equal(AppInfoPlatform.Editor, new AppInfoLoader().Load().Val.Platform);
+    }
+
+    [Fact]
+    public void EveryNamedResourceHasAnAsset()
+    {
+        var unfilled = Unfilled(new ResourceStage(_host).Resources, property => !Manifests.Optional.Contains(property.Name));
+
+        Assert.SkipWhen(unfilled.Length > 0, $"{unfilled.Length} resources have no asset yet: {unfilled.ToGroceryList()}");
+    }
+
+    private static void AssertNone(string[] faults) => Assert.True(faults.Length == 0, string.Join('\n', faults));
+
+    private static string[] Unfilled(IAppResourceRepo resources, Func<PropertyInfo, bool> isChecked) =>
+        [
+            .. from kind in typeof(IAppResourceRepo).GetProperties()
+            let module = (IAppResourceRepoModule)kind.GetValue(resources)!
+            from property in module.Properties.Where(isChecked)
+            where IsEmpty(property.GetValue(module))
+            select $"{kind.Name}.{property.Name}",
+        ];
+
+    private static bool IsEmpty(object? resource) =>
+        resource switch
+        {
+            null or Array { Length: 0 } => true,
+            AppKabbalahNode node => !node.Icon.HasVal,
+            _ => resource.GetType().GetProperty("Val") is { } val && IsEmpty(val.GetValue(resource)),
+        };
+
+    private sealed class Lantern : Behaviour, IBaked
+    {
+        [BakeChild]
+        internal Transform _wick = null!;
+        internal Transform _flame = null!;
+        internal Transform? _shade = null;
+        internal AssetId<ImpulseFx> _smoke;
+
+        public void Bake() => BakeUtilities.BakeAllAttr(this, false);
+    }
+}

@@ -1,0 +1,144 @@
+namespace Vexar.Core.Tests;
+
+public sealed class InstallerTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly AssetRegistrar _assets = new(AssetService.Catalogue);
+    private readonly AppResourcesRegistry _registry = new();
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void AManifestEntryThatFailsIsEmptyOrLeftOutAndStillCounted()
+    {
+        AddSprites("one", "three");
+        var manifest = new CommonManifest();
+        manifest.SpriteManifest.Entries["DefaultEmblems"] = new AssetReference<Sprite>[] { "Sprites/one", "Sprites/two", "Sprites/three" };
+        manifest.SpriteManifest.Entries["CharmIcon"] = new AssetReference<Sprite>("");
+        manifest.SpriteManifest.Entries["WandIcon"] = new AssetReference<AudioClip>("");
+
+        var installer = Install(manifest);
+
+        IAppSpriteRepo sprites = _registry.RawSpriteRepo;
+        Assert.Equal(["Sprites/one", "Sprites/three"], sprites.DefaultEmblems.Id.Select(id => id.ToString()));
+        Assert.Equal(["one", "three"], sprites.DefaultEmblems.Val.Select(sprite => sprite.Name));
+        Assert.Equal(AppSprite.Empty, sprites.CharmIcon);
+        Assert.False(sprites.ServerFailureEmblems.TryGetRandomVal(out _));
+        Assert.Equal((50, 50), (installer.FinishedInstalls, installer.TotalInstalls));
+        Assert.Contains(_host.Errors, error => error.Message.Contains("Sprites/two"));
+        Assert.Contains(_host.Errors, error => error.Message.Contains("could not handle app manifest field 'WandIcon'"));
+        Assert.DoesNotContain(_host.Errors, error => error.Message.Contains("CharmIcon"));
+    }
+
+    [Fact]
+    public void ManifestsFindTheirAssetsByNameAndBuildCompositeRecords()
+    {
+        AddSprites("default_emblems", "default_emblems_2", "default_emblems_3", "moon");
+        _assets.Sound("hum", () => new AudioClip("hum", 1, 1, () => [0]));
+        _assets.Prefab(nameof(IAppPrefabRepo.DefaultHitFxi), root => root.Add<ImpulseFx>());
+        _assets.Widget("rain", root => root.Add<SustainedFx>());
+        _assets.Entry(Folders.Prefab, nameof(IAppPrefabRepo.HorizonWeathers), "Widgets/rain");
+        _assets.Style(nameof(IAppPaletteRepo.ImpulseHeal), Palette.TeleportStyle);
+        _assets.Data("fight", () => new CombatMusicPlaylistManifest { HeatWinTracks = ["SoundsSfx/hum"] });
+        _assets.Data("JackHexCastFx", () => new HexCastFxManifest { PrimeOutroAtAimFxi = "Prefabs/default_hit_fxi" });
+        _assets.Data("MoonKabbalahNode", () => new KabbalahNodeManifest { NodeType = ZedozKabbalahNodeType.Moon, Icon = "Sprites/moon" });
+        new Manifests().Register(_assets);
+
+        Install(AssetService.Catalogue.Get<CommonManifest>("ScriptableObjects/common_manifest"));
+
+        var system = new AppResourceRepoSystem();
+        system.SetRegistry(_registry);
+        Assert.Equal(3, system.Sprites.DefaultEmblems.Val.Length);
+        Assert.Equal("Widgets/rain", Assert.Single(system.Prefabs.HorizonWeathers.Id).ToString());
+        Assert.Equal(Palette.TeleportStyle, system.Palette.ImpulseHeal);
+        Assert.Single(Assert.Single(system.Audio.DefaultCombatPlaylists).HeatWinTracks.Val);
+        Assert.True(system.Prefabs.DefaultHitFxi.HasVal);
+        Assert.Equal(system.Prefabs.DefaultHitFxi, system.Prefabs.JackHexCastFx.PrimeOutroAtAimFxi);
+        Assert.True(system.Prefabs.JackHexCastFx.PrimeLoopAudio is { HasVal: true, Val: [] });
+        Assert.True(system.Prefabs.MoonKabbalahNode is { NodeType: ZedozKabbalahNodeType.Moon, Icon.HasVal: true, DialSound.HasVal: false });
+        Assert.Empty(_host.Errors);
+    }
+
+    [Fact]
+    public void AutomaticResourcesWaitForPermissionAndSurviveAMissingOne()
+    {
+        var stage = new ResourceStage(_host);
+        GameAssets.Register().Prefab("test_spark", root => root.Add<Spark>());
+        GameAssets.Register().Prefab("test_screen", root => root.Add<Spark>());
+        var permitter = new Gate();
+        var installer = new AutoResourceInstaller(stage.AssetPool) { LoadPermitter = permitter };
+        ITestRepo repo = new TestRepo();
+
+        var install = installer.InstallModule(repo, "TestRepo", Folders.Prefab);
+        _host.Step(2);
+        Assert.Equal(0, installer.TotalInstalls);
+        permitter.Held!.Respond();
+        _host.Await(install);
+
+        Assert.NotNull(repo.TestScreen);
+        Assert.False(repo.TestAbsent.HasVal);
+        Assert.Equal((3, 3), (installer.FinishedInstalls, installer.TotalInstalls));
+        Assert.All(_host.Errors, error => Assert.Contains("Prefabs/test_absent", error.Message));
+        Assert.Equal(AssetPoolResultState.Valid, stage.AssetPool.Get(repo.TestSpark.Id, stage.World).State);
+    }
+
+    [Theory]
+    [InlineData("""{ "buildNumber": "7", "versionNumber": "1.2" }""", "7", "1.2")]
+    [InlineData("""{ "buildNumber": "7" }""", "?", "-1")]
+    public void WithoutItsRecordTheAppFallsBackOnTheBuildManifest(string json, string build, string version)
+    {
+        _assets.BuiltIn("build.json", () => new TextAsset("build.json", json));
+        var system = new AppInfoSystem("build.json");
+
+        system.SystemInit();
+
+        Assert.Equal((build, version, true), (system.Info.BuildNumber, system.Info.VersionNumber, system.IsInitialized));
+    }
+
+    [Theory]
+    [InlineData(-5, "-5 bytes")]
+    [InlineData(100, "0.1 kb")]
+    [InlineData(99_999, "100 kb")]
+    [InlineData(125_000_000, "0.12 gb")]
+    public void DownloadSizesChangeUnitAtATenth(long size, string text)
+    {
+        var info = AddressablesUtilities.GetDlSizeInfo(size);
+        Assert.Equal(text, $"{info.DlSizeStr} {info.DlSizeUnitStr}");
+    }
+
+    private void AddSprites(params string[] names)
+    {
+        foreach (var name in names)
+            _assets.Sprite(name, () => new Sprite(PixelTexture.White));
+    }
+
+    private ManifestResourceInstaller Install(CommonManifest manifest)
+    {
+        var installer = new ManifestResourceInstaller();
+        _host.Await(installer.Install(manifest, new(), _registry));
+        return installer;
+    }
+
+    private interface ITestRepo : IAppResourceRepoModule
+    {
+        [AutoInstall]
+        AppMono<Spark> TestSpark => Get<AppMono<Spark>>();
+
+        [AutoInstall]
+        AppMono<Spark> TestAbsent => Get<AppMono<Spark>>();
+
+        [AutoInstall]
+        Spark TestScreen => Get<Spark>();
+    }
+
+    private sealed class TestRepo : AppResourceRepoModule<ITestRepo>, ITestRepo;
+
+    private sealed class Spark : Behaviour;
+
+    private sealed class Gate : IAppLoadPermitter
+    {
+        public Request? Held { get; private set; }
+
+        public void GetLoadPermission(string label, Request request) => Held = request;
+    }
+}
