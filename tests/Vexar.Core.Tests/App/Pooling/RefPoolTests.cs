@@ -71,6 +71,7 @@ public sealed class RefPoolTests : PoolTestBase
         Host.Step();
         Pools.GetForUi(broken, Stage.World, Count);
         Pools.GetForScene(broken, Stage.World, Count);
+        Host.Step();
         Stage.Pools.SetActiveScenePool(default);
         Pools.GetForScene(AddToken(), Stage.World, Count);
 
