@@ -17,16 +17,34 @@ internal sealed class ResourcesBenchmark : Benchmark
         _ = new ResourceStage(bench.Host);
         bench.Report("first installation, with compiling (ms)", watch.ElapsedMilliseconds);
         Forget();
-        bench.Measure("installing all resources", () => _ = new ResourceStage(bench.Host), runs: 5, budgetMs: 1000, tidy: Forget);
+        bench.Measure(
+            "installing all resources",
+            () => _ = new ResourceStage(bench.Host),
+            runs: 5,
+            budgetMs: 1000,
+            tidy: Forget
+        );
 
         var stage = new ResourceStage(bench.Host);
         var id = new AssetId<Chip>("bench_chip", Folders.Widget);
         GameAssets.Register().Widget(id.ResourceName, root => root.Add<Chip>().Transform.UiChild<Image>("face"));
         var template = GameAssets.Widget<Chip>(id.ResourceName);
         var model = new Chip.Model(1);
-        bench.Measure("loan from the interface's pools", () => stage.Pools.GetForUi(id, stage.World, model).Dispose(), budgetBytes: LoanBytes);
-        bench.Measure("loan from the asset pool", () => stage.AssetPool.Get(id, stage.World, model).Dispose(), budgetBytes: LoanBytes);
-        bench.Measure("loan of a template in hand", () => stage.Pool.ReturnId(stage.Pool.Get(template, stage.World, model).Id), budgetBytes: LoanBytes);
+        bench.Measure(
+            "loan from the interface's pools",
+            () => stage.Pools.GetForUi(id, stage.World, model).Dispose(),
+            budgetBytes: LoanBytes
+        );
+        bench.Measure(
+            "loan from the asset pool",
+            () => stage.AssetPool.Get(id, stage.World, model).Dispose(),
+            budgetBytes: LoanBytes
+        );
+        bench.Measure(
+            "loan of a template in hand",
+            () => stage.Pool.ReturnId(stage.Pool.Get(template, stage.World, model).Id),
+            budgetBytes: LoanBytes
+        );
     }
 
     private static void Forget()

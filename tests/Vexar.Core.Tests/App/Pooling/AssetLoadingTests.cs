@@ -33,7 +33,8 @@ public sealed class AssetLoadingTests : PoolTestBase
     public void ATicketTellsAnImmediateAnswerFromALaterOne()
     {
         List<AssetLoadKey> answers = [];
-        AssetLoadKey Ask(AssetId<Sprite> id, Sprite? fallback = null) => Sprites.ByCallback.Get(new(id) { Fallback = fallback, OnGet = (key, _) => answers.Add(key) });
+        AssetLoadKey Ask(AssetId<Sprite> id, Sprite? fallback = null) =>
+            Sprites.ByCallback.Get(new(id) { Fallback = fallback, OnGet = (key, _) => answers.Add(key) });
 
         var (later, failed, stoodIn) = (Ask(Star), Ask(Missing), Ask(Missing, _fallback));
         Host.Step();

@@ -19,7 +19,9 @@ public abstract class PoolTestBase : IDisposable
 
     protected static AssetId<Token> AddBroken(bool throws)
     {
-        GameAssets.Register().Prefab("test_broken", root => _ = throws ? throw new InvalidOperationException("broken") : root);
+        GameAssets
+            .Register()
+            .Prefab("test_broken", root => _ = throws ? throw new InvalidOperationException("broken") : root);
         return new("test_broken");
     }
 

@@ -9,7 +9,12 @@ public sealed class RefPoolTests : PoolTestBase
     {
         var id = AddToken();
         List<string> calls = [];
-        var result = Pools.GetForUi(id, Stage.World, new Token.Model(3), response => calls.Add($"{response.Fp.State} {(response.HasFabOut(out var token) ? token.Value : -1)}"));
+        var result = Pools.GetForUi(
+            id,
+            Stage.World,
+            new Token.Model(3),
+            response => calls.Add($"{response.Fp.State} {(response.HasFabOut(out var token) ? token.Value : -1)}")
+        );
         result.RegisterValidChange(token => calls.Add(token.Transform.Parent!.Name));
         Pools.GetForUi(id, Stage.World, _ => calls.Add("cancelled")).Dispose();
 

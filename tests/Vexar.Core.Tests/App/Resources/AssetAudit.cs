@@ -5,7 +5,8 @@ namespace Vexar.Core.Tests;
 /// <summary>Looks through an authored asset for references that are unset or lead nowhere.</summary>
 internal sealed class AssetAudit
 {
-    private const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+    private const BindingFlags Declared =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
     private readonly NullabilityInfoContext _nullability = new();
     private readonly HashSet<object> _seen = new(ReferenceEqualityComparer.Instance);
@@ -23,7 +24,8 @@ internal sealed class AssetAudit
             VisitFields($"{key}: {component.Transform.HierarchyPath} {component.GetType().Name}", component);
     }
 
-    private static bool IsOurs(Type type) => type.Namespace?.StartsWith("Vexar.") == true && type.Namespace is not ("Vexar.Engine" or "Vexar.Utilities");
+    private static bool IsOurs(Type type) =>
+        type.Namespace?.StartsWith("Vexar.") == true && type.Namespace is not ("Vexar.Engine" or "Vexar.Utilities");
 
     private static bool Loads(IAssetId id) =>
         id.GetType().GenericTypeArguments is [var type] && id.FolderName != Folders.Scenes
@@ -40,7 +42,10 @@ internal sealed class AssetAudit
         if (field.IsDefined(typeof(AutoResolveBaseAttribute)) || field.IsDefined(typeof(NotCopiedAttribute)))
             return false;
         if (!field.Name.EndsWith(">k__BackingField"))
-            return field.IsPublic || field.IsAssembly || field.IsFamilyOrAssembly || field.IsDefined(typeof(BakeAttribute));
+            return field.IsPublic
+                || field.IsAssembly
+                || field.IsFamilyOrAssembly
+                || field.IsDefined(typeof(BakeAttribute));
         var property = field.DeclaringType!.GetProperty(field.Name[1..field.Name.IndexOf('>')], Declared);
         return property?.SetMethod is { IsPublic: true } or { IsAssembly: true };
     }
@@ -52,7 +57,11 @@ internal sealed class AssetAudit
             case IAssetId id when id.IsValid && !Loads(id):
                 Faults.Add($"{path} names '{id}', which does not load");
                 break;
-            case AssetReference { HasKey: true } reference when !Loads(reference.Key, reference.GetType().GenericTypeArguments.FirstOrDefault(reference.AssetType)):
+            case AssetReference { HasKey: true } reference
+                when !Loads(
+                    reference.Key,
+                    reference.GetType().GenericTypeArguments.FirstOrDefault(reference.AssetType)
+                ):
                 Faults.Add($"{path} refers to '{reference.Key}', which does not load");
                 break;
             case null or string or Component or IAssetId or AssetReference:
@@ -61,7 +70,8 @@ internal sealed class AssetAudit
                 foreach (var (name, entry) in manifest.Entries)
                     Visit($"{path}.{name}", entry);
                 break;
-            case System.Collections.IList list when list is not Array array || !array.GetType().GetElementType()!.IsPrimitive:
+            case System.Collections.IList list
+                when list is not Array array || !array.GetType().GetElementType()!.IsPrimitive:
                 foreach (var (index, element) in list.Cast<object?>().Index())
                     Visit($"{path}[{index}]", element);
                 break;
@@ -85,7 +95,11 @@ internal sealed class AssetAudit
                 // A struct that was left at its default cannot help holding nulls.
                 if (value is null && wanted.ReadState == NullabilityState.NotNull && !type.IsValueType)
                     Faults.Add($"{where} is not set");
-                else if (value is object?[] elements && wanted.ElementType?.ReadState == NullabilityState.NotNull && elements.Contains(null))
+                else if (
+                    value is object?[] elements
+                    && wanted.ElementType?.ReadState == NullabilityState.NotNull
+                    && elements.Contains(null)
+                )
                     Faults.Add($"{where} has an element that is not set");
                 Visit(where, value);
             }

@@ -36,16 +36,25 @@ public sealed class AuthoredAssetTests : IDisposable
     [Fact]
     public void TheAuditFindsWhatIsUnsetAndWhatLeadsNowhere()
     {
-        GameAssets.Register().Widget("TestLantern", root =>
-        {
-            root.UiChild("wick");
-            root.Add<Lantern>(lantern => lantern._smoke = new("no_such_smoke"));
-        });
+        GameAssets
+            .Register()
+            .Widget(
+                "TestLantern",
+                root =>
+                {
+                    root.UiChild("wick");
+                    root.Add<Lantern>(lantern => lantern._smoke = new("no_such_smoke"));
+                }
+            );
         var audit = new AssetAudit();
 
         audit.Inspect("lantern", GameAssets.Widget<Lantern>("test_lantern").SceneObject);
 
-        Assert.Collection(audit.Faults, fault => Assert.EndsWith("_flame is not set", fault), fault => Assert.Contains("Prefabs/no_such_smoke", fault));
+        Assert.Collection(
+            audit.Faults,
+            fault => Assert.EndsWith("_flame is not set", fault),
+            fault => Assert.Contains("Prefabs/no_such_smoke", fault)
+        );
     }
 
     [Fact]
@@ -53,16 +62,25 @@ public sealed class AuthoredAssetTests : IDisposable
     {
         var stage = new ResourceStage(_host);
 
-        AssertNone([.. Unfilled(stage.Resources, property => property.IsDefined(typeof(AutoInstall))), .. _host.Errors.Select(error => error.Message)]);
+        AssertNone([
+            .. Unfilled(stage.Resources, property => property.IsDefined(typeof(AutoInstall))),
+            .. _host.Errors.Select(error => error.Message),
+        ]);
         Assert.Equal(AppInfoPlatform.Editor, new AppInfoLoader().Load().Val.Platform);
     }
 
     [Fact]
     public void EveryNamedResourceHasAnAsset()
     {
-        var unfilled = Unfilled(new ResourceStage(_host).Resources, property => !Manifests.Optional.Contains(property.Name));
+        var unfilled = Unfilled(
+            new ResourceStage(_host).Resources,
+            property => !Manifests.Optional.Contains(property.Name)
+        );
 
-        Assert.SkipWhen(unfilled.Length > 0, $"{unfilled.Length} resources have no asset yet: {unfilled.ToGroceryList()}");
+        Assert.SkipWhen(
+            unfilled.Length > 0,
+            $"{unfilled.Length} resources have no asset yet: {unfilled.ToGroceryList()}"
+        );
     }
 
     private static void AssertNone(string[] faults) => Assert.True(faults.Length == 0, string.Join('\n', faults));

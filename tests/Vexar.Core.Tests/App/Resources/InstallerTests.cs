@@ -13,7 +13,12 @@ public sealed class InstallerTests : IDisposable
     {
         AddSprites("one", "three");
         var manifest = new CommonManifest();
-        manifest.SpriteManifest.Entries["DefaultEmblems"] = new AssetReference<Sprite>[] { "Sprites/one", "Sprites/two", "Sprites/three" };
+        manifest.SpriteManifest.Entries["DefaultEmblems"] = new AssetReference<Sprite>[]
+        {
+            "Sprites/one",
+            "Sprites/two",
+            "Sprites/three",
+        };
         manifest.SpriteManifest.Entries["CharmIcon"] = new AssetReference<Sprite>("");
         manifest.SpriteManifest.Entries["WandIcon"] = new AssetReference<AudioClip>("");
 
@@ -26,7 +31,10 @@ public sealed class InstallerTests : IDisposable
         Assert.False(sprites.ServerFailureEmblems.TryGetRandomVal(out _));
         Assert.Equal((50, 50), (installer.FinishedInstalls, installer.TotalInstalls));
         Assert.Contains(_host.Errors, error => error.Message.Contains("Sprites/two"));
-        Assert.Contains(_host.Errors, error => error.Message.Contains("could not handle app manifest field 'WandIcon'"));
+        Assert.Contains(
+            _host.Errors,
+            error => error.Message.Contains("could not handle app manifest field 'WandIcon'")
+        );
         Assert.DoesNotContain(_host.Errors, error => error.Message.Contains("CharmIcon"));
     }
 
@@ -41,7 +49,10 @@ public sealed class InstallerTests : IDisposable
         _assets.Style(nameof(IAppPaletteRepo.ImpulseHeal), Palette.TeleportStyle);
         _assets.Data("fight", () => new CombatMusicPlaylistManifest { HeatWinTracks = ["SoundsSfx/hum"] });
         _assets.Data("JackHexCastFx", () => new HexCastFxManifest { PrimeOutroAtAimFxi = "Prefabs/default_hit_fxi" });
-        _assets.Data("MoonKabbalahNode", () => new KabbalahNodeManifest { NodeType = ZedozKabbalahNodeType.Moon, Icon = "Sprites/moon" });
+        _assets.Data(
+            "MoonKabbalahNode",
+            () => new KabbalahNodeManifest { NodeType = ZedozKabbalahNodeType.Moon, Icon = "Sprites/moon" }
+        );
         new Manifests().Register(_assets);
 
         Install(AssetService.Catalogue.Get<CommonManifest>("ScriptableObjects/common_manifest"));
@@ -55,7 +66,10 @@ public sealed class InstallerTests : IDisposable
         Assert.True(system.Prefabs.DefaultHitFxi.HasVal);
         Assert.Equal(system.Prefabs.DefaultHitFxi, system.Prefabs.JackHexCastFx.PrimeOutroAtAimFxi);
         Assert.True(system.Prefabs.JackHexCastFx.PrimeLoopAudio is { HasVal: true, Val: [] });
-        Assert.True(system.Prefabs.MoonKabbalahNode is { NodeType: ZedozKabbalahNodeType.Moon, Icon.HasVal: true, DialSound.HasVal: false });
+        Assert.True(
+            system.Prefabs.MoonKabbalahNode
+                is { NodeType: ZedozKabbalahNodeType.Moon, Icon.HasVal: true, DialSound.HasVal: false }
+        );
         Assert.Empty(_host.Errors);
     }
 
@@ -92,7 +106,10 @@ public sealed class InstallerTests : IDisposable
 
         system.SystemInit();
 
-        Assert.Equal((build, version, true), (system.Info.BuildNumber, system.Info.VersionNumber, system.IsInitialized));
+        Assert.Equal(
+            (build, version, true),
+            (system.Info.BuildNumber, system.Info.VersionNumber, system.IsInitialized)
+        );
     }
 
     [Theory]

@@ -1,7 +1,11 @@
 namespace Vexar.Core.App;
 
 /// <summary>Has no plain assets, and answers at once with the fallback or with a failure.</summary>
-public sealed class DummyAssetLoaderLibrary<T>(LoadKeyFactory keyGen) : IAssetLoaderLibrary<T>, IAssetExistsProvider<T>, IAssetByRefLoader<T>, IAssetByCallbackLoader<T>
+public sealed class DummyAssetLoaderLibrary<T>(LoadKeyFactory keyGen)
+    : IAssetLoaderLibrary<T>,
+        IAssetExistsProvider<T>,
+        IAssetByRefLoader<T>,
+        IAssetByCallbackLoader<T>
     where T : EngineObject
 {
     public IAssetExistsProvider<T> Exists => this;
@@ -15,12 +19,19 @@ public sealed class DummyAssetLoaderLibrary<T>(LoadKeyFactory keyGen) : IAssetLo
 
     public AssetLoadKey Get(AssetLoad<T> load) =>
         load.Fallback is { } fallback
-            ? load.Succeed(load.LoadKey?.ToImmediateSuccess() ?? keyGen.Get(true), new AssetRef<T, T>(load.AssetId, fallback))
+            ? load.Succeed(
+                load.LoadKey?.ToImmediateSuccess() ?? keyGen.Get(true),
+                new AssetRef<T, T>(load.AssetId, fallback)
+            )
             : load.Fail(load.LoadKey?.ToImmediateFailure() ?? AssetLoadKey.ImmediateFailure);
 }
 
 /// <summary>Has no templates. Only its loader by reference serves a fallback.</summary>
-public sealed class DummyMonoAssetLoaderLibrary : IMonoAssetLoaderLibrary, IMonoAssetExistsProvider, IMonoAssetByRefLoader, IMonoAssetByCallbackLoader
+public sealed class DummyMonoAssetLoaderLibrary
+    : IMonoAssetLoaderLibrary,
+        IMonoAssetExistsProvider,
+        IMonoAssetByRefLoader,
+        IMonoAssetByCallbackLoader
 {
     public IMonoAssetExistsProvider Exists => this;
     public IMonoAssetByRefLoader ByRef => this;
@@ -29,7 +40,8 @@ public sealed class DummyMonoAssetLoaderLibrary : IMonoAssetLoaderLibrary, IMono
     public bool Has(string label) => false;
 
     public IAssetRef<T> Get<T>(Option<AssetId<T>> idO, Option<T> fallback = default)
-        where T : Component => fallback.HasVal ? new AssetRef<T, T>(idO.ValOr(default), fallback.Val) : AssetRef<T, T>.Empty;
+        where T : Component =>
+        fallback.HasVal ? new AssetRef<T, T>(idO.ValOr(default), fallback.Val) : AssetRef<T, T>.Empty;
 
     public AssetLoadKey Get<T>(AssetLoad<T> load)
         where T : Component => load.Fail(AssetLoadKey.ImmediateFailure);
