@@ -14,7 +14,11 @@ public readonly record struct EncounterPrereqContext(
     ICharacter LocalCharacter,
     EncounterHitContext HitContext,
     Option<EncounterHit> Hit
-);
+)
+{
+/// <summary>A stat of one of the world's pawns; none if the pawn or the stat is missing.</summary>
+public Option<T> GetStat<T>(Option<PawnInstanceRef> pawnRef, StatKey<T> key) where T : struct => World.Pawns.TryGet(pawnRef, out var pawn) ? pawn.Stats.Get(key) : default;
+}
 
 /// <summary>The answer of a battle's prerequisite.</summary>
 public readonly record struct EncounterPrereqEval(bool IsPrereqMet)

@@ -9,7 +9,7 @@ public sealed class CharacterLevelPrereq()
         IPurchaseStoreBundlePrereq,
         IQuestRequirementPrereq,
         IMapPinPrereq,
-        ILocalMapPrereq
+        ILocalMapPrereq, IEncounterPrereq
 {
     public int RequiredLevel { get; set; }
 
@@ -21,6 +21,8 @@ public sealed class CharacterLevelPrereq()
     public override bool IsPrereqMet(ICharacter character, IContentRepo contentRepo) => IsPrereqMet(character);
 
     public MapPinPrereqEval IsPrereqMet(MapPinPrereqContext context) => new(IsPrereqMet(context.LocalCharacter));
+
+    public EncounterPrereqEval IsPrereqMet(EncounterPrereqContext context) => new(IsPrereqMet(context.LocalCharacter));
 
     public LocalMapPrereqEval IsPrereqMet(LocalMapPrereqContext context) => new(IsPrereqMet(context.LocalCharacter));
 

@@ -9,7 +9,7 @@ public sealed class HasRecordPrereq()
         IPurchaseStoreBundlePrereq,
         IQuestRequirementPrereq,
         IMapPinPrereq,
-        ILocalMapPrereq
+        ILocalMapPrereq, IEncounterPrereq
 {
     public RecordKey Key { get; set; } = new();
 
@@ -40,6 +40,8 @@ public sealed class HasRecordPrereq()
     public override bool IsPrereqMet(ICharacter character, IContentRepo contentRepo) => IsPrereqMet(character);
 
     public MapPinPrereqEval IsPrereqMet(MapPinPrereqContext context) => new(IsPrereqMet(context.LocalCharacter));
+
+    public EncounterPrereqEval IsPrereqMet(EncounterPrereqContext context) => new(IsPrereqMet(context.LocalCharacter));
 
     public LocalMapPrereqEval IsPrereqMet(LocalMapPrereqContext context) => new(IsPrereqMet(context.LocalCharacter));
 

@@ -8,7 +8,7 @@ public sealed class IsDevPrereq
         IPurchaseStoreBundlePrereq,
         IQuestRequirementPrereq,
         IMapPinPrereq,
-        ILocalMapPrereq
+        ILocalMapPrereq, IEncounterPrereq
 {
     public bool IsPrereqMet(ICharacter character) => character.IsDev;
 
@@ -27,6 +27,8 @@ public sealed class IsDevPrereq
         IsPrereqMet(context.LocalCharacter) ? QuestClaimPrereqEval.HiddenPass : QuestClaimPrereqEval.HiddenFail;
 
     public MapPinPrereqEval IsPrereqMet(MapPinPrereqContext context) => new(IsPrereqMet(context.LocalCharacter));
+
+    public EncounterPrereqEval IsPrereqMet(EncounterPrereqContext context) => new(IsPrereqMet(context.LocalCharacter));
 
     public LocalMapPrereqEval IsPrereqMet(LocalMapPrereqContext context) => new(IsPrereqMet(context.LocalCharacter));
 }

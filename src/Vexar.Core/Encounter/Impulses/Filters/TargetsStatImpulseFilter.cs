@@ -1,3 +1,5 @@
+using Newtonsoft.Json;
+
 namespace Vexar.Core.Encounter;
 
 /// <summary>Passes impulses aimed at one stat.</summary>
@@ -6,6 +8,7 @@ public sealed class TargetsStatImpulseFilter(IStatKey? stat) : IEncounterImpulse
     public TargetsStatImpulseFilter()
         : this(null) { }
 
+    [JsonConverter(typeof(UntypedStatKeyJsonConverter))]
     public IStatKey? Stat { get; init; } = stat;
 
     public bool DoesPass(IPipeHandle<IEncounterImpulse, EncounterImpulseContext> handle) =>

@@ -1,0 +1,73 @@
+namespace Vexar.Core.Tests;
+
+public sealed class ImpulseTests
+{
+    [Fact]
+    public void Every_kind_can_be_read_from_its_bare_name_and_printed()
+    {
+        var kinds = typeof(IEncounterImpulse).Assembly.GetTypes().Where(type => type.IsValueType && type.IsAssignableTo(typeof(IEncounterImpulse)));
+        Assert.All(kinds, kind =>
+        {
+            var impulse = Json.Read<IEncounterImpulse>($"{{ type: '{kind.Name.ToSnakeCase()}' }}");
+            Assert.IsType(kind, impulse);
+            Assert.NotEmpty($"{impulse}");
+        });
+    }
+
+    [Fact]
+    public void A_delivery_and_its_payload_survive_being_written_and_read()
+    {
+        var sent = CreateDeliveryImpulse.Default with
+        {
+            Payload =
+            [
+                RolledDamageImpulse.Default with { DamageAmount = new(3, 7) },
+                new StatIntSetImpulse(CommonStat.Luck, new(10, 1.5f, 1, 2)),
+                new StatMultiplierSetImpulse(CommonStat.CritMulti, new(2, 3)),
+                new RandomPayloadImpulse([new(2, HitConfig.HostileNoCrit, [HealImpulse.Default])]),
+                CastHexAtIndexImpulse.Default,
+                PlayFxImpulse.Default,
+            ],
+        };
+
+        var read = (CreateDeliveryImpulse)Json.Read<IEncounterImpulse>(Json.Write(sent));
+
+        Assert.Equal(Json.Write(sent), Json.Write(read));
+        Assert.Equal((sent.HitConfig, sent.Pierce, sent.PayloadHandling), (read.HitConfig, read.Pierce, read.PayloadHandling));
+        Assert.Equal(sent.Payload[1..3], read.Payload[1..3]);
+    }
+
+    [Theory]
+    [InlineData("type: 'damage_impulse', damage_amount: 10", 5)]
+    [InlineData("type: 'damage_impulse', damage_amount: -1", -1)]
+    [InlineData("type: 'heal_impulse', heal_amount: 0.5, protocol: 'FlatAmount'", 1)]
+    [InlineData("type: 'heal_impulse', heal_amount: 0.5, protocol: 'PercentOfMaxHealth'", 0.25)]
+    [InlineData("type: 'stagger_impulse', stagger_amount: 0.5", 0.25)]
+    [InlineData("type: 'rolled_damage_impulse', damage_amount: { min: 3, max: 7 }", 2)]
+    [InlineData("type: 'stat_int_with_max_add_impulse', power: 5", 2)]
+    [InlineData("type: 'stat_staged_add_impulse', power: -0.6", -1)]
+    [InlineData("type: 'stat_staged_add_impulse', delta_stage: 1", 0)]
+    public void Halving_respects_each_kinds_floor(string members, float expected) =>
+        Assert.Equal(expected, ((IScaledImpulse)Json.Read<IScaledImpulse>($"{{ {members} }}").ScalarMult(0.5f)).GetScale());
+
+    [Fact]
+    public void A_weakened_cure_still_takes_a_stage_away()
+    {
+        var grazed = (IRolledImpulse)(RolledStatStagedAddImpulse.Default with { DeltaStage = -1 }).ScalarMult(0.5f);
+        Assert.Equal(-1, ((StatStagedAddImpulse)grazed.GetRolled(0.5f)).DeltaStage);
+    }
+
+    [Fact]
+    public void The_curves_meet_their_landmarks()
+    {
+        Assert.Equal(1, ImpulseMath.GetClashMulti(0, 1));
+        Assert.Equal(0.75f, ImpulseMath.GetClashMulti(50, 100));
+        Assert.Equal(1.384f, ImpulseMath.GetClashMulti(100, 50), 0.001f);
+        Assert.Equal(0.25f, ImpulseMath.GetClashChanceMulti(100, 50));
+        Assert.Equal(0.25f, ImpulseMath.GetGrazeChance(10, 10));
+        Assert.Equal(1.037f, ImpulseMath.GetGrazeChance(1, 1000), 0.001f);
+        Assert.Equal(0.625f, ImpulseMath.GetActualDeliveryScaleMulti(0.5f));
+        Assert.Equal(ImpulseQuality.Normal, ImpulseMath.GetQuality(10, 11.9f));
+        Assert.Equal(ImpulseQuality.Bad, ImpulseMath.GetQuality(10, 8));
+    }
+}

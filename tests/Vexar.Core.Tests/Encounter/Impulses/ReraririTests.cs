@@ -1,0 +1,151 @@
+namespace Vexar.Core.Tests;
+
+public sealed class ReraririTests
+{
+    private static readonly DamageImpulse Damage = DamageImpulse.Default.WithDamageAmount(10);
+
+    private readonly EncounterReraririSystem _rerariri = new();
+    private readonly TestPawns _pawns = new();
+    private readonly List<string> _heard = [];
+    private readonly VirtualPawnChassis _hero;
+    private readonly VirtualPawnChassis _imp;
+
+    public ReraririTests() => (_hero, _imp) = (_pawns.Enter("hero", EncounterTeam.Player), _pawns.Enter("imp"));
+
+    private EncounterHitContext AtImp => TestPawns.Between(_hero, _imp);
+
+    [Fact]
+    public void Content_passes_the_handlers_by_priority_and_is_left_as_it_was()
+    {
+        var content = Json.Read<IEncounterImpulse[]>(
+            """
+            [
+              { type: 'damage_impulse', damage_amount: 20, is_scalable: true },
+              { type: 'rolled_damage_impulse', damage_amount: { min: 4, max: 12 }, is_scalable: true }
+            ]
+            """
+        );
+        var asLoaded = Json.Write(content);
+        _rerariri.RegisterApplyAsReceiver<DamageImpulse>(ImpulsePriority.FinalUse, "", _imp, (damage, _) => _heard.Add($"{damage}"));
+        _rerariri.RegisterProcess<IClashingImpulse>(ImpulsePriority.ApplyClash, "", default, default, (impulse, _) => impulse.ScalarMult(impulse.Clash.GetClashedMultiplier()));
+        _rerariri.RegisterProcessAsSender<IClashingImpulse>(ImpulsePriority.InitClash, "", _hero, (impulse, _) => impulse.WithClash(new(new IntStatValue(50), new IntStatValue(100))));
+        _rerariri.RegisterProcess<IRolledImpulse>(ImpulsePriority.ApplyRollDefault, "", default, default, (impulse, _) => impulse.GetRolled(0.5f));
+
+        var hit = _rerariri.Do(AtImp, content);
+
+        Assert.Equal(["take 15 damage", "take 6 damage"], _heard);
+        Assert.Equal(_heard, hit.Payload.Select(impulse => $"{impulse}"));
+        Assert.Equal(28, hit.Scale);
+        Assert.Equal(asLoaded, Json.Write(content));
+    }
+
+    [Fact]
+    public void An_impulse_that_changes_kind_goes_on_from_where_it_is()
+    {
+        Listen<HealImpulse>("early heal", ImpulsePriority.Conversion);
+        _rerariri.RegisterProcess<DamageImpulse>(ImpulsePriority.Conversion, "", default, default, (_, _) => HealImpulse.Default);
+        Listen<DamageImpulse>("damage");
+        Listen<IScaledImpulse>("scaled");
+        Listen<HealImpulse>("heal");
+
+        _rerariri.Do(AtImp, Damage);
+
+        Assert.Equal(["scaled", "heal"], _heard);
+    }
+
+    [Fact]
+    public void A_dry_run_processes_but_does_not_apply()
+    {
+        _rerariri.RegisterProcessAsReceiver<DamageImpulse>(ImpulsePriority.ModMult, "", _imp, (damage, _) => damage.ScalarMult(2));
+        Listen<DamageImpulse>("applied");
+
+        var hit = _rerariri.Do(AtImp with { Protocol = ImpulseProtocol.Readonly }, Damage);
+
+        Assert.Equal(20, ((DamageImpulse)hit.Payload[0]).DamageAmount);
+        Assert.Empty(_heard);
+    }
+
+    [Fact]
+    public void A_dodge_stops_the_payload_but_not_later_hit_handlers()
+    {
+        _rerariri.RegisterHitProcess(ImpulsePriority.FinalUse, "", default, default, (hit, _) =>
+        {
+            hit.SetWasDodged(AvoidanceQuality.Failure);
+            _heard.Add($"{hit.WasDodged}");
+            return hit;
+        });
+        _rerariri.RegisterHitProcessAsReceiver(ImpulsePriority.HitDodge, "", _imp, (hit, _) =>
+        {
+            hit.SetWasDodged(AvoidanceQuality.Success);
+            return hit;
+        });
+        Listen<DamageImpulse>("applied");
+
+        Assert.True(_rerariri.Do(AtImp, Damage).IsCancelled);
+        Assert.False(_rerariri.Do(TestPawns.Between(_imp, _hero), Damage).IsCancelled);
+        Assert.Equal(["Success", "Failure", "applied"], _heard);
+    }
+
+    [Fact]
+    public void A_run_keeps_the_handlers_it_began_with()
+    {
+        var old = Listen<IScaledImpulse>("old");
+        _rerariri.RegisterProcess<DamageImpulse>(ImpulsePriority.Start, "", default, default, (_, handle) =>
+        {
+            old.Cancel();
+            Listen<HealImpulse>("new");
+            handle.Context.Hit.Payload.Add(HealImpulse.Default);
+            return HealImpulse.Default;
+        });
+
+        _rerariri.Do(AtImp, Damage);
+
+        Assert.Equal(["old", "new"], _heard);
+    }
+
+    [Fact]
+    public void A_cancelled_handler_is_gone_from_a_route_already_used()
+    {
+        var token = Listen<DamageImpulse>("applied");
+        _rerariri.Do(AtImp, Damage);
+        token.Cancel();
+        _rerariri.Do(AtImp, Damage);
+        Assert.Single(_heard);
+    }
+
+    [Theory]
+    [InlineData("type: 'cause_filter', valid_cause: 3", true)]
+    [InlineData("type: 'cause_filter', valid_cause: 'HexCast', invert: true", false)]
+    [InlineData("type: 'has_hostility_filter'", false)]
+    [InlineData("type: 'has_scale_filter', use_max: true, max: 10", true)]
+    [InlineData("type: 'has_scale_filter', min: 10.5", false)]
+    [InlineData("type: 'target_is_receiver_filter', invert: true", true)]
+    [InlineData("type: 'contains_impulse_filter'", false)]
+    [InlineData("type: 'contains_impulse_filter', impulse_filters: [{ type: 'is_heal_filter' }]", false)]
+    [InlineData("type: 'contains_impulse_filter', impulse_filters: [{ type: 'targets_staged_group_filter', target_group: 'Physical' }]", true)]
+    [InlineData("type: 'contains_impulse_filter', impulse_filters: [{ type: 'targets_stat_impulse_filter', stat: { label: 'burn' } }]", true)]
+    [InlineData("type: 'contains_impulse_filter', impulse_filters: [{ type: 'targets_stat_impulse_filter', stat: { label: 'wet' } }]", false)]
+    public void Filters_from_content_judge_a_friendly_cast(string members, bool passes)
+    {
+        var hit = new EncounterHit(HitConfig.DefaultFriendly, Damage, StatStagedCureImpulse.Default);
+        Assert.Equal(passes, Json.Read<IEncounterHitFilter>($"{{ {members} }}").DoesPass(new HitPipeHandle(hit, AtImp)));
+    }
+
+    [Theory]
+    [InlineData("type: 'is_receiver_and_sender_team_relative_prereq'", false)]
+    [InlineData("type: 'is_receiver_and_sender_team_relative_prereq', target_relative: 'Inverse'", true)]
+    [InlineData("type: 'is_receiver_pawn_casting_prereq'", false)]
+    [InlineData("type: 'receiver_pawn_has_stage_prereq', target_stat: { label: 'burn' }, min_stage: 2", true)]
+    [InlineData("type: 'receiver_pawn_has_stage_prereq', target_stat: { label: 'burn' }, max_stage: 1", false)]
+    [InlineData("type: 'sender_pawn_has_stage_prereq', target_stat: { label: 'burn' }", false)]
+    [InlineData("type: 'was_hit_crit_prereq', invert: true", true)]
+    public void Prerequisites_from_content_judge_a_hit_on_a_burning_enemy(string members, bool passes)
+    {
+        _imp.Stats.Create(StagedStat.Burn, new StagedStatValue(2, 0, 100));
+        var context = new EncounterPrereqContext(_pawns.World, new EncounterNormalizedRollProvider(), Stub.Of<ICharacter>(), AtImp, default);
+        Assert.Equal(passes, Json.Read<IEncounterPrereq>($"{{ {members} }}").IsPrereqMet(context).IsPrereqMet);
+    }
+
+    private CancelToken Listen<T>(string word, ImpulsePriority priority = ImpulsePriority.FinalUse) where T : IEncounterImpulse =>
+        _rerariri.RegisterApply<T>(priority, word, default, default, (_, _) => _heard.Add(word));
+}
