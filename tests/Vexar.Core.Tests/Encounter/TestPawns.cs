@@ -7,7 +7,10 @@ internal sealed class TestPawns : ICanReturnAssetPoolId
     public int Returned { get; private set; }
 
     public static EncounterHitContext Between(IPawnChassis sender, IPawnChassis receiver) =>
-        EncounterHitContext.FromAndTo(sender, ImpulseCause.HexCast) with { Receiver = receiver.GetRefSome() };
+        EncounterHitContext.FromAndTo(sender, ImpulseCause.HexCast) with
+        {
+            Receiver = receiver.GetRefSome(),
+        };
 
     public VirtualPawnChassis Enter(string label, EncounterTeam team = EncounterTeam.Baddy)
     {

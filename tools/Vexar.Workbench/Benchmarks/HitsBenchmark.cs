@@ -6,7 +6,8 @@ internal sealed class HitsBenchmark : Benchmark
 {
     private const int Hits = 100;
 
-    public override string Summary => "Hits through both pipes, whose cost must follow only the handlers of their own kind.";
+    public override string Summary =>
+        "Hits through both pipes, whose cost must follow only the handlers of their own kind.";
 
     public override void Run(Bench bench)
     {
@@ -29,10 +30,13 @@ internal sealed class HitsBenchmark : Benchmark
 
         var context = EncounterHitContext.FromAndTo(pawn, ImpulseCause.Rule);
         IEncounterImpulse[] payload = [DamageImpulse.Default];
-        bench.Measure($"{Hits} hits, {ownHandlers} handlers a pipe, {otherHandlers} of other kinds", () =>
-        {
-            for (var i = 0; i < Hits; i++)
-                rerariri.Do(context, payload);
-        });
+        bench.Measure(
+            $"{Hits} hits, {ownHandlers} handlers a pipe, {otherHandlers} of other kinds",
+            () =>
+            {
+                for (var i = 0; i < Hits; i++)
+                    rerariri.Do(context, payload);
+            }
+        );
     }
 }

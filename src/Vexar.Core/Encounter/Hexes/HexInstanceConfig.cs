@@ -52,27 +52,50 @@ public sealed record HexInstanceConfig(int LoadoutIndex)
             AdditionalTooltips = item.AdditionalTooltips,
         };
 
-public static HexInstanceConfig GetPlayerConsumable(int charges, ConsumableHexItem item, int loadoutIndex, IAppResourceRepo appResourceRepo)
-{
-var prefabs = appResourceRepo.Prefabs;
-var (animType, usual) = item.ConsumableItemType switch
-{
-ConsumableItemType.Potion or ConsumableItemType.Drink => (HexAnimationType.ConsumableDrink.Some(), prefabs.DrinkConsumableHexCastFx),
-ConsumableItemType.Food or ConsumableItemType.Snuff or ConsumableItemType.PotionEdible => (HexAnimationType.ConsumableEat.Some(), prefabs.FoodConsumableHexCastFx),
-ConsumableItemType.Throwable => (default, prefabs.ThrowableConsumableHexCastFx),
-_ => (default, AppHexCastFx.Empty),
-};
-return new(loadoutIndex) { ShowAimFeedback = true, ChargeProtocol = HexChargeProtocol.Consumable, ConsumableType = item.ConsumableItemType.Some(), ConsumableItem = item.Id.Some(), ConsumableCharges = charges, Title = item.Localization.Title.Some(), ItemAnatomy = item.AnatomyId.SomeIfValid(), AnimType = animType, Keywords = item.Keywords, AdditionalRules = item.AdditionalRules, AdditionalTooltips = item.AdditionalTooltips,
-PrimeIntroFxiOverride = item.PrimeIntroFxiId.ValidOr(usual.PrimeIntroAtPawnFxi.Id).Some(),
-PrimeLoopFxsOverride = item.PrimeLoopFxsId.ValidOr(usual.PrimeLoopAtPawnFxs.Id).Some(),
-PrimeOutroFxiOverride = item.PrimeOutroFxiId.ValidOr(usual.PrimeOutroAtPawnFxi.Id).Some(),
-PrimeCancelFxiOverride = item.PrimeCancelFxiId.ValidOr(usual.PrimeCancelAtPawnFxi.Id).Some(),
-PrimeIntroAudioOverride = GetItemAudio(item.PrimeIntroAudio, usual.PrimeIntroAudio),
-PrimeLoopAudioOverride = GetItemAudio(item.PrimeLoopAudio, usual.PrimeLoopAudio),
-PrimeOutroAudioOverride = GetItemAudio(item.PrimeOutroAudio, usual.PrimeOutroAudio),
-PrimeCancelAudioOverride = GetItemAudio(item.PrimeCancelAudio, usual.PrimeCancelAudio),
-};
-}
+    public static HexInstanceConfig GetPlayerConsumable(
+        int charges,
+        ConsumableHexItem item,
+        int loadoutIndex,
+        IAppResourceRepo appResourceRepo
+    )
+    {
+        var prefabs = appResourceRepo.Prefabs;
+        var (animType, usual) = item.ConsumableItemType switch
+        {
+            ConsumableItemType.Potion or ConsumableItemType.Drink => (
+                HexAnimationType.ConsumableDrink.Some(),
+                prefabs.DrinkConsumableHexCastFx
+            ),
+            ConsumableItemType.Food or ConsumableItemType.Snuff or ConsumableItemType.PotionEdible => (
+                HexAnimationType.ConsumableEat.Some(),
+                prefabs.FoodConsumableHexCastFx
+            ),
+            ConsumableItemType.Throwable => (default, prefabs.ThrowableConsumableHexCastFx),
+            _ => (default, AppHexCastFx.Empty),
+        };
+        return new(loadoutIndex)
+        {
+            ShowAimFeedback = true,
+            ChargeProtocol = HexChargeProtocol.Consumable,
+            ConsumableType = item.ConsumableItemType.Some(),
+            ConsumableItem = item.Id.Some(),
+            ConsumableCharges = charges,
+            Title = item.Localization.Title.Some(),
+            ItemAnatomy = item.AnatomyId.SomeIfValid(),
+            AnimType = animType,
+            Keywords = item.Keywords,
+            AdditionalRules = item.AdditionalRules,
+            AdditionalTooltips = item.AdditionalTooltips,
+            PrimeIntroFxiOverride = item.PrimeIntroFxiId.ValidOr(usual.PrimeIntroAtPawnFxi.Id).Some(),
+            PrimeLoopFxsOverride = item.PrimeLoopFxsId.ValidOr(usual.PrimeLoopAtPawnFxs.Id).Some(),
+            PrimeOutroFxiOverride = item.PrimeOutroFxiId.ValidOr(usual.PrimeOutroAtPawnFxi.Id).Some(),
+            PrimeCancelFxiOverride = item.PrimeCancelFxiId.ValidOr(usual.PrimeCancelAtPawnFxi.Id).Some(),
+            PrimeIntroAudioOverride = GetItemAudio(item.PrimeIntroAudio, usual.PrimeIntroAudio),
+            PrimeLoopAudioOverride = GetItemAudio(item.PrimeLoopAudio, usual.PrimeLoopAudio),
+            PrimeOutroAudioOverride = GetItemAudio(item.PrimeOutroAudio, usual.PrimeOutroAudio),
+            PrimeCancelAudioOverride = GetItemAudio(item.PrimeCancelAudio, usual.PrimeCancelAudio),
+        };
+    }
 
     public static HexInstanceConfig GetBaddy(HexManaProtocol manaP, Option<AiHexEntry> aiHex, int loadoutIndex)
     {
@@ -131,7 +154,8 @@ PrimeCancelAudioOverride = GetItemAudio(item.PrimeCancelAudio, usual.PrimeCancel
             ItemAnatomy = itemAnatomy,
         };
 
-private static Option<AudioIdSet> GetItemAudio(AudioIdSet itemAudio, AppAudioArray castFxAudio) => IfValid(itemAudio) | new AudioIdSet(castFxAudio.Id).SomeIf(castFxAudio.HasVal);
+    private static Option<AudioIdSet> GetItemAudio(AudioIdSet itemAudio, AppAudioArray castFxAudio) =>
+        IfValid(itemAudio) | new AudioIdSet(castFxAudio.Id).SomeIf(castFxAudio.HasVal);
 
     private static Option<AudioIdSet> IfValid(AudioIdSet audio) => audio.SomeIf(audio.IsValid);
 }

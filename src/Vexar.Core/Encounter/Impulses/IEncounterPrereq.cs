@@ -16,8 +16,9 @@ public readonly record struct EncounterPrereqContext(
     Option<EncounterHit> Hit
 )
 {
-/// <summary>A stat of one of the world's pawns; none if the pawn or the stat is missing.</summary>
-public Option<T> GetStat<T>(Option<PawnInstanceRef> pawnRef, StatKey<T> key) where T : struct => World.Pawns.TryGet(pawnRef, out var pawn) ? pawn.Stats.Get(key) : default;
+    /// <summary>A stat of one of the world's pawns; none if the pawn or the stat is missing.</summary>
+    public Option<T> GetStat<T>(Option<PawnInstanceRef> pawnRef, StatKey<T> key)
+        where T : struct => World.Pawns.TryGet(pawnRef, out var pawn) ? pawn.Stats.Get(key) : default;
 }
 
 /// <summary>The answer of a battle's prerequisite.</summary>

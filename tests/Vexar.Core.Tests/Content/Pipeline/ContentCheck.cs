@@ -140,6 +140,15 @@ internal sealed class ContentCheck(ContentFolder folder, Func<string, bool> hasA
                 if (asset.IsValid && !hasAsset($"{asset}"))
                     _problems.Add($"{place}: missing asset {asset}");
                 break;
+            case IStatKey { Label.Length: > 0 } stat:
+                // Keys of different value types are never equal.
+                if (!stat.Equals(AllStats.AllKeysDict.GetValueOrDefault(stat.Label)))
+                    _problems.Add($"{place}: unknown stat {stat}");
+                break;
+            case IHexStatKey { Label.Length: > 0 } stat:
+                if (!stat.Equals(AllHexStats.AllKeysDict.GetValueOrDefault(stat.Label)))
+                    _problems.Add($"{place}: unknown hex stat {stat}");
+                break;
             case IEnumerable elements:
                 foreach (var (index, element) in elements.Cast<object?>().Index())
                     CheckReferences($"{place}[{index}]", element);

@@ -5,13 +5,18 @@ public sealed class ImpulseTests
     [Fact]
     public void Every_kind_can_be_read_from_its_bare_name_and_printed()
     {
-        var kinds = typeof(IEncounterImpulse).Assembly.GetTypes().Where(type => type.IsValueType && type.IsAssignableTo(typeof(IEncounterImpulse)));
-        Assert.All(kinds, kind =>
-        {
-            var impulse = Json.Read<IEncounterImpulse>($"{{ type: '{kind.Name.ToSnakeCase()}' }}");
-            Assert.IsType(kind, impulse);
-            Assert.NotEmpty($"{impulse}");
-        });
+        var kinds = typeof(IEncounterImpulse)
+            .Assembly.GetTypes()
+            .Where(type => type.IsValueType && type.IsAssignableTo(typeof(IEncounterImpulse)));
+        Assert.All(
+            kinds,
+            kind =>
+            {
+                var impulse = Json.Read<IEncounterImpulse>($"{{ type: '{kind.Name.ToSnakeCase()}' }}");
+                Assert.IsType(kind, impulse);
+                Assert.NotEmpty($"{impulse}");
+            }
+        );
     }
 
     [Fact]
@@ -21,7 +26,10 @@ public sealed class ImpulseTests
         {
             Payload =
             [
-                RolledDamageImpulse.Default with { DamageAmount = new(3, 7) },
+                RolledDamageImpulse.Default with
+                {
+                    DamageAmount = new(3, 7),
+                },
                 new StatIntSetImpulse(CommonStat.Luck, new(10, 1.5f, 1, 2)),
                 new StatMultiplierSetImpulse(CommonStat.CritMulti, new(2, 3)),
                 new RandomPayloadImpulse([new(2, HitConfig.HostileNoCrit, [HealImpulse.Default])]),
@@ -33,7 +41,10 @@ public sealed class ImpulseTests
         var read = (CreateDeliveryImpulse)Json.Read<IEncounterImpulse>(Json.Write(sent));
 
         Assert.Equal(Json.Write(sent), Json.Write(read));
-        Assert.Equal((sent.HitConfig, sent.Pierce, sent.PayloadHandling), (read.HitConfig, read.Pierce, read.PayloadHandling));
+        Assert.Equal(
+            (sent.HitConfig, sent.Pierce, sent.PayloadHandling),
+            (read.HitConfig, read.Pierce, read.PayloadHandling)
+        );
         Assert.Equal(sent.Payload[1..3], read.Payload[1..3]);
     }
 
@@ -48,7 +59,10 @@ public sealed class ImpulseTests
     [InlineData("type: 'stat_staged_add_impulse', power: -0.6", -1)]
     [InlineData("type: 'stat_staged_add_impulse', delta_stage: 1", 0)]
     public void Halving_respects_each_kinds_floor(string members, float expected) =>
-        Assert.Equal(expected, ((IScaledImpulse)Json.Read<IScaledImpulse>($"{{ {members} }}").ScalarMult(0.5f)).GetScale());
+        Assert.Equal(
+            expected,
+            ((IScaledImpulse)Json.Read<IScaledImpulse>($"{{ {members} }}").ScalarMult(0.5f)).GetScale()
+        );
 
     [Fact]
     public void A_weakened_cure_still_takes_a_stage_away()

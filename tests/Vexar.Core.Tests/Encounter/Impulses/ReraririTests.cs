@@ -26,10 +26,32 @@ public sealed class ReraririTests
             """
         );
         var asLoaded = Json.Write(content);
-        _rerariri.RegisterApplyAsReceiver<DamageImpulse>(ImpulsePriority.FinalUse, "", _imp, (damage, _) => _heard.Add($"{damage}"));
-        _rerariri.RegisterProcess<IClashingImpulse>(ImpulsePriority.ApplyClash, "", default, default, (impulse, _) => impulse.ScalarMult(impulse.Clash.GetClashedMultiplier()));
-        _rerariri.RegisterProcessAsSender<IClashingImpulse>(ImpulsePriority.InitClash, "", _hero, (impulse, _) => impulse.WithClash(new(new IntStatValue(50), new IntStatValue(100))));
-        _rerariri.RegisterProcess<IRolledImpulse>(ImpulsePriority.ApplyRollDefault, "", default, default, (impulse, _) => impulse.GetRolled(0.5f));
+        _rerariri.RegisterApplyAsReceiver<DamageImpulse>(
+            ImpulsePriority.FinalUse,
+            "",
+            _imp,
+            (damage, _) => _heard.Add($"{damage}")
+        );
+        _rerariri.RegisterProcess<IClashingImpulse>(
+            ImpulsePriority.ApplyClash,
+            "",
+            default,
+            default,
+            (impulse, _) => impulse.ScalarMult(impulse.Clash.GetClashedMultiplier())
+        );
+        _rerariri.RegisterProcessAsSender<IClashingImpulse>(
+            ImpulsePriority.InitClash,
+            "",
+            _hero,
+            (impulse, _) => impulse.WithClash(new(new IntStatValue(50), new IntStatValue(100)))
+        );
+        _rerariri.RegisterProcess<IRolledImpulse>(
+            ImpulsePriority.ApplyRollDefault,
+            "",
+            default,
+            default,
+            (impulse, _) => impulse.GetRolled(0.5f)
+        );
 
         var hit = _rerariri.Do(AtImp, content);
 
@@ -43,7 +65,13 @@ public sealed class ReraririTests
     public void An_impulse_that_changes_kind_goes_on_from_where_it_is()
     {
         Listen<HealImpulse>("early heal", ImpulsePriority.Conversion);
-        _rerariri.RegisterProcess<DamageImpulse>(ImpulsePriority.Conversion, "", default, default, (_, _) => HealImpulse.Default);
+        _rerariri.RegisterProcess<DamageImpulse>(
+            ImpulsePriority.Conversion,
+            "",
+            default,
+            default,
+            (_, _) => HealImpulse.Default
+        );
         Listen<DamageImpulse>("damage");
         Listen<IScaledImpulse>("scaled");
         Listen<HealImpulse>("heal");
@@ -56,7 +84,12 @@ public sealed class ReraririTests
     [Fact]
     public void A_dry_run_processes_but_does_not_apply()
     {
-        _rerariri.RegisterProcessAsReceiver<DamageImpulse>(ImpulsePriority.ModMult, "", _imp, (damage, _) => damage.ScalarMult(2));
+        _rerariri.RegisterProcessAsReceiver<DamageImpulse>(
+            ImpulsePriority.ModMult,
+            "",
+            _imp,
+            (damage, _) => damage.ScalarMult(2)
+        );
         Listen<DamageImpulse>("applied");
 
         var hit = _rerariri.Do(AtImp with { Protocol = ImpulseProtocol.Readonly }, Damage);
@@ -68,17 +101,28 @@ public sealed class ReraririTests
     [Fact]
     public void A_dodge_stops_the_payload_but_not_later_hit_handlers()
     {
-        _rerariri.RegisterHitProcess(ImpulsePriority.FinalUse, "", default, default, (hit, _) =>
-        {
-            hit.SetWasDodged(AvoidanceQuality.Failure);
-            _heard.Add($"{hit.WasDodged}");
-            return hit;
-        });
-        _rerariri.RegisterHitProcessAsReceiver(ImpulsePriority.HitDodge, "", _imp, (hit, _) =>
-        {
-            hit.SetWasDodged(AvoidanceQuality.Success);
-            return hit;
-        });
+        _rerariri.RegisterHitProcess(
+            ImpulsePriority.FinalUse,
+            "",
+            default,
+            default,
+            (hit, _) =>
+            {
+                hit.SetWasDodged(AvoidanceQuality.Failure);
+                _heard.Add($"{hit.WasDodged}");
+                return hit;
+            }
+        );
+        _rerariri.RegisterHitProcessAsReceiver(
+            ImpulsePriority.HitDodge,
+            "",
+            _imp,
+            (hit, _) =>
+            {
+                hit.SetWasDodged(AvoidanceQuality.Success);
+                return hit;
+            }
+        );
         Listen<DamageImpulse>("applied");
 
         Assert.True(_rerariri.Do(AtImp, Damage).IsCancelled);
@@ -90,13 +134,19 @@ public sealed class ReraririTests
     public void A_run_keeps_the_handlers_it_began_with()
     {
         var old = Listen<IScaledImpulse>("old");
-        _rerariri.RegisterProcess<DamageImpulse>(ImpulsePriority.Start, "", default, default, (_, handle) =>
-        {
-            old.Cancel();
-            Listen<HealImpulse>("new");
-            handle.Context.Hit.Payload.Add(HealImpulse.Default);
-            return HealImpulse.Default;
-        });
+        _rerariri.RegisterProcess<DamageImpulse>(
+            ImpulsePriority.Start,
+            "",
+            default,
+            default,
+            (_, handle) =>
+            {
+                old.Cancel();
+                Listen<HealImpulse>("new");
+                handle.Context.Hit.Payload.Add(HealImpulse.Default);
+                return HealImpulse.Default;
+            }
+        );
 
         _rerariri.Do(AtImp, Damage);
 
@@ -122,13 +172,25 @@ public sealed class ReraririTests
     [InlineData("type: 'target_is_receiver_filter', invert: true", true)]
     [InlineData("type: 'contains_impulse_filter'", false)]
     [InlineData("type: 'contains_impulse_filter', impulse_filters: [{ type: 'is_heal_filter' }]", false)]
-    [InlineData("type: 'contains_impulse_filter', impulse_filters: [{ type: 'targets_staged_group_filter', target_group: 'Physical' }]", true)]
-    [InlineData("type: 'contains_impulse_filter', impulse_filters: [{ type: 'targets_stat_impulse_filter', stat: { label: 'burn' } }]", true)]
-    [InlineData("type: 'contains_impulse_filter', impulse_filters: [{ type: 'targets_stat_impulse_filter', stat: { label: 'wet' } }]", false)]
+    [InlineData(
+        "type: 'contains_impulse_filter', impulse_filters: [{ type: 'targets_staged_group_filter', target_group: 'Physical' }]",
+        true
+    )]
+    [InlineData(
+        "type: 'contains_impulse_filter', impulse_filters: [{ type: 'targets_stat_impulse_filter', stat: { label: 'burn' } }]",
+        true
+    )]
+    [InlineData(
+        "type: 'contains_impulse_filter', impulse_filters: [{ type: 'targets_stat_impulse_filter', stat: { label: 'wet' } }]",
+        false
+    )]
     public void Filters_from_content_judge_a_friendly_cast(string members, bool passes)
     {
         var hit = new EncounterHit(HitConfig.DefaultFriendly, Damage, StatStagedCureImpulse.Default);
-        Assert.Equal(passes, Json.Read<IEncounterHitFilter>($"{{ {members} }}").DoesPass(new HitPipeHandle(hit, AtImp)));
+        Assert.Equal(
+            passes,
+            Json.Read<IEncounterHitFilter>($"{{ {members} }}").DoesPass(new HitPipeHandle(hit, AtImp))
+        );
     }
 
     [Theory]
@@ -142,10 +204,17 @@ public sealed class ReraririTests
     public void Prerequisites_from_content_judge_a_hit_on_a_burning_enemy(string members, bool passes)
     {
         _imp.Stats.Create(StagedStat.Burn, new StagedStatValue(2, 0, 100));
-        var context = new EncounterPrereqContext(_pawns.World, new EncounterNormalizedRollProvider(), Stub.Of<ICharacter>(), AtImp, default);
+        var context = new EncounterPrereqContext(
+            _pawns.World,
+            new EncounterNormalizedRollProvider(),
+            Stub.Of<ICharacter>(),
+            AtImp,
+            default
+        );
         Assert.Equal(passes, Json.Read<IEncounterPrereq>($"{{ {members} }}").IsPrereqMet(context).IsPrereqMet);
     }
 
-    private CancelToken Listen<T>(string word, ImpulsePriority priority = ImpulsePriority.FinalUse) where T : IEncounterImpulse =>
+    private CancelToken Listen<T>(string word, ImpulsePriority priority = ImpulsePriority.FinalUse)
+        where T : IEncounterImpulse =>
         _rerariri.RegisterApply<T>(priority, word, default, default, (_, _) => _heard.Add(word));
 }

@@ -31,8 +31,18 @@ public sealed class StatValueTests
     [InlineData(5, 10, 8, IntWithMaxModProtocol.Current, false, "10/10")]
     [InlineData(5, 10, 8, IntWithMaxModProtocol.Current, true, "13/13")]
     [InlineData(5, 10, -8, IntWithMaxModProtocol.Current, false, "-3/10")]
-    public void An_amount_and_its_maximum_can_move_together(int current, int max, int delta, IntWithMaxModProtocol part, bool together, string expected) =>
-        Assert.Equal(expected, new IntWithMaxStatValue(current, max).ApplyAdd(delta, part, together, together).ToString());
+    public void An_amount_and_its_maximum_can_move_together(
+        int current,
+        int max,
+        int delta,
+        IntWithMaxModProtocol part,
+        bool together,
+        string expected
+    ) =>
+        Assert.Equal(
+            expected,
+            new IntWithMaxStatValue(current, max).ApplyAdd(delta, part, together, together).ToString()
+        );
 
     [Theory]
     [InlineData(0, 0, 150, 9, 1, 150)]
@@ -41,8 +51,18 @@ public sealed class StatValueTests
     [InlineData(0, 0, 500, 1, 1, 199)]
     [InlineData(2, 50, -100, 9, 1, 150)]
     [InlineData(0, 50, -100, 9, 0, 0)]
-    public void Progress_moves_stages(int stage, float progress, float delta, int cap, int newStage, float newProgress) =>
-        Assert.Equal(new(newStage, newProgress, 100), new StagedStatValue(stage, progress, 100).GetWithProgressDelta(delta, cap.Some()));
+    public void Progress_moves_stages(
+        int stage,
+        float progress,
+        float delta,
+        int cap,
+        int newStage,
+        float newProgress
+    ) =>
+        Assert.Equal(
+            new(newStage, newProgress, 100),
+            new StagedStatValue(stage, progress, 100).GetWithProgressDelta(delta, cap.Some())
+        );
 
     [Theory]
     [InlineData(1, 100, 1, 2, 150)]
@@ -50,15 +70,20 @@ public sealed class StatValueTests
     [InlineData(0, 50, -1, 0, 0)]
     [InlineData(3, 0, 5, 4, 0)]
     public void Stages_keep_their_fraction(int stage, float progress, int delta, int newStage, float newProgress) =>
-        Assert.Equal(new(newStage, newProgress, 100), new StagedStatValue(stage, progress, 100).GetWithStageDelta(delta, 4.Some()));
+        Assert.Equal(
+            new(newStage, newProgress, 100),
+            new StagedStatValue(stage, progress, 100).GetWithStageDelta(delta, 4.Some())
+        );
 
     [Fact]
-    public void An_effect_without_a_stage_scale_does_not_hang() => Assert.Equal(0, default(StagedStatValue).GetWithProgressDelta(5).Stage);
+    public void An_effect_without_a_stage_scale_does_not_hang() =>
+        Assert.Equal(0, default(StagedStatValue).GetWithProgressDelta(5).Stage);
 
     [Fact]
     public void Each_holder_vetoes_once()
     {
-        PreventToken first = default, second = default;
+        PreventToken first = default,
+            second = default;
         var permission = PreventionSetStatValue.Allowed.Prevent(ref first).Prevent(ref first).Prevent(ref second);
         Assert.Equal(2, permission.PreventionsCount);
         permission = permission.Allow(ref first).Allow(ref first);
@@ -69,7 +94,8 @@ public sealed class StatValueTests
     [Fact]
     public void Reweighing_mana_leaves_the_loaded_table_alone()
     {
-        Id<ManaCrystal> fire = new(1), water = new(2);
+        Id<ManaCrystal> fire = new(1),
+            water = new(2);
         ManaCrystalSpawn[] loaded = [new(fire, 2), new(water, 2)];
 
         var changed = new ManaSpawnTableStatValue(loaded).ApplyAdd(3, StatAddMode.AddToBase, [fire, fire]);
@@ -81,7 +107,10 @@ public sealed class StatValueTests
     [Fact]
     public void A_loadout_numbers_its_hexes_and_finds_their_slots()
     {
-        var loadout = HexLoadoutStatValue.BuildFreshId(new(RuntimeStat.HexLoadout, HexLoadoutStatValue.Empty), out var first);
+        var loadout = HexLoadoutStatValue.BuildFreshId(
+            new(RuntimeStat.HexLoadout, HexLoadoutStatValue.Empty),
+            out var first
+        );
         loadout = loadout.AddElement(HexLoadoutStatValue.Element.GetDummy(first, 3));
         HexLoadoutStatValue.BuildFreshId(new(RuntimeStat.HexLoadout, loadout), out var second);
 
@@ -94,7 +123,9 @@ public sealed class StatValueTests
     [Fact]
     public void Rewards_round_half_to_even()
     {
-        var reward = new RewardAwarenessStatValue(0, [], 25, [new(default, 10)], [new(default, 3)], []).WithMultiplier(1.5f);
+        var reward = new RewardAwarenessStatValue(0, [], 25, [new(default, 10)], [new(default, 3)], []).WithMultiplier(
+            1.5f
+        );
         Assert.Equal((38L, 15L, 4), (reward.XpGained, reward.CurrencyGained[0].Value, reward.Items[0].Quantity));
     }
 

@@ -9,7 +9,8 @@ public sealed class CharacterLevelPrereq()
         IPurchaseStoreBundlePrereq,
         IQuestRequirementPrereq,
         IMapPinPrereq,
-        ILocalMapPrereq, IEncounterPrereq
+        ILocalMapPrereq,
+        IEncounterPrereq
 {
     public int RequiredLevel { get; set; }
 

@@ -9,7 +9,8 @@ public sealed class HasRecordPrereq()
         IPurchaseStoreBundlePrereq,
         IQuestRequirementPrereq,
         IMapPinPrereq,
-        ILocalMapPrereq, IEncounterPrereq
+        ILocalMapPrereq,
+        IEncounterPrereq
 {
     public RecordKey Key { get; set; } = new();
 

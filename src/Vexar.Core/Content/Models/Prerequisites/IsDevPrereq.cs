@@ -8,7 +8,8 @@ public sealed class IsDevPrereq
         IPurchaseStoreBundlePrereq,
         IQuestRequirementPrereq,
         IMapPinPrereq,
-        ILocalMapPrereq, IEncounterPrereq
+        ILocalMapPrereq,
+        IEncounterPrereq
 {
     public bool IsPrereqMet(ICharacter character) => character.IsDev;
 

@@ -7,7 +7,8 @@ public sealed class RandomRollPrereq : IMapPinPrereq, IEncounterPrereq
 
     public bool IsPrereqMet(int seed) => new Random(seed).Next(100) / 100f <= ChanceOfPass;
 
-    public EncounterPrereqEval IsPrereqMet(EncounterPrereqContext context) => new(IsPrereqMet(context.Roll.Roll(0, 100)));
+    public EncounterPrereqEval IsPrereqMet(EncounterPrereqContext context) =>
+        new(IsPrereqMet(context.Roll.Roll(0, 100)));
 
     public MapPinPrereqEval IsPrereqMet(MapPinPrereqContext context) =>
         new(IsPrereqMet(context.PinModel.InstanceId.GetStableHash()));

@@ -11,4 +11,7 @@ public interface IEncounterHexOrigin
 
     /// <summary>A frozen reference to the place found.</summary>
     ITref GetTref(ResolveAimContext c);
+
+    /// <summary>Moves the reference to the place found, and tells whether there was one.</summary>
+    bool TryResolveTref(AdHocTref originTref, ResolveAimContext c);
 }

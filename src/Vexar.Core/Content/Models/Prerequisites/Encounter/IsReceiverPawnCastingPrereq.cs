@@ -3,5 +3,6 @@ namespace Vexar.Core.Content;
 /// <summary>A hit's receiver is priming or maintaining a hex.</summary>
 public sealed class IsReceiverPawnCastingPrereq : IEncounterPrereq
 {
-public EncounterPrereqEval IsPrereqMet(EncounterPrereqContext context) => new(context.GetStat(context.HitContext.Receiver, RuntimeStat.HexCast) is { HasVal: true, Val.IsCasting: true });
+    public EncounterPrereqEval IsPrereqMet(EncounterPrereqContext context) =>
+        new(context.GetStat(context.HitContext.Receiver, RuntimeStat.HexCast) is { HasVal: true, Val.IsCasting: true });
 }

@@ -5,17 +5,21 @@ namespace Vexar.Core.Content;
 /// </summary>
 public abstract class PawnHasStagePrereq(SenderOrReceiver party) : IEncounterPrereq
 {
-public StatKey<StagedStatValue> TargetStat { get; set; }
-public int MinStage { get; set; } = -1;
-public int MaxStage { get; set; } = -1;
+    public StatKey<StagedStatValue> TargetStat { get; set; }
+    public int MinStage { get; set; } = -1;
+    public int MaxStage { get; set; } = -1;
 
-public EncounterPrereqEval IsPrereqMet(EncounterPrereqContext context)
-{
-var pawn = party == SenderOrReceiver.Sender ? context.HitContext.Sender : context.HitContext.Receiver;
-return new(context.GetStat(pawn, TargetStat).HasValOut(out var effect) && effect.Stage >= MinStage && (MaxStage < 0 || effect.Stage <= MaxStage));
-}
+    public EncounterPrereqEval IsPrereqMet(EncounterPrereqContext context)
+    {
+        var pawn = party == SenderOrReceiver.Sender ? context.HitContext.Sender : context.HitContext.Receiver;
+        return new(
+            context.GetStat(pawn, TargetStat).HasValOut(out var effect)
+                && effect.Stage >= MinStage
+                && (MaxStage < 0 || effect.Stage <= MaxStage)
+        );
+    }
 
-public override string ToString() => $"{GetType().Name} stat: '{TargetStat}' range: {MinStage}-{MaxStage}";
+    public override string ToString() => $"{GetType().Name} stat: '{TargetStat}' range: {MinStage}-{MaxStage}";
 }
 
 /// <summary>A status effect on a hit's receiver is at a stage within bounds.</summary>

@@ -3,9 +3,10 @@ namespace Vexar.Core.Content;
 /// <summary>The hit is a critical one.</summary>
 public sealed class WasHitCritPrereq : IEncounterPrereq
 {
-public bool Invert { get; set; }
+    public bool Invert { get; set; }
 
-public EncounterPrereqEval IsPrereqMet(EncounterPrereqContext context) => new(context.Hit is { HasVal: true, Val.Crit.IsCrit: true } != Invert);
+    public EncounterPrereqEval IsPrereqMet(EncounterPrereqContext context) =>
+        new(context.Hit is { HasVal: true, Val.Crit.IsCrit: true } != Invert);
 
-public override string ToString() => $"{GetType().Name} invert: {Invert}";
+    public override string ToString() => $"{GetType().Name} invert: {Invert}";
 }
