@@ -35,6 +35,7 @@ internal static class EngineSystems
         AssetService.Reset();
         PreferenceStore.Reset();
         MainThread.Reset();
+        OutsideWork.Reset();
         FrameLoop.Reset();
         FrameTime.Reset();
         Application.Reset();

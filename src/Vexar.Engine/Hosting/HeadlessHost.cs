@@ -19,6 +19,7 @@ public sealed class HeadlessHost : EngineHost
         Rand.Seed(seed);
         WallClock.Source = Clock;
         Workers.Scheduler = new FrameScheduler();
+        OutsideWork.HoldsFrames = true;
         Log.Written += _log.Enqueue;
     }
 
@@ -34,6 +35,7 @@ public sealed class HeadlessHost : EngineHost
 
     public override void RunFrame(float seconds)
     {
+        OutsideWork.FinishAll();
         Clock.Advance(TimeSpan.FromSeconds(seconds));
         base.RunFrame(seconds);
     }

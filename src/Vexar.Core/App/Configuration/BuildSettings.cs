@@ -36,6 +36,11 @@ public sealed record BuildSettings
     public string OpenWeatherId { get; init; } = "";
     public string GoogleClientId { get; init; } = "";
     public string AdjustAppToken { get; init; } = "";
+    public string AdjustSignInToken { get; init; } = "";
+    public string AdjustQuestCompletedToken { get; init; } = "";
+    public string AdjustDownloadAcceptedToken { get; init; } = "";
+    public string AdjustDownloadCompletedToken { get; init; } = "";
+    public string AdjustDownloadDeniedToken { get; init; } = "";
     public string QuickDevEmail { get; init; } = "";
     public string QuickDevPassword { get; init; } = "";
     public string DiscordLink { get; init; } = "";

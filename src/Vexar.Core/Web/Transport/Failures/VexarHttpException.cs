@@ -18,8 +18,12 @@ public class VexarHttpException : VexarException
             return;
         StatusCodeO = httpResponseO.HasVal ? new((int)httpResponseO.Val.StatusCode) : default;
         ErrorO = TryReadError(responseStrO.Val);
-        if (ErrorO.HasVal)
-            VexarExceptionMessage = ErrorO.Val.GetMessagesAsStr();
+
+        // Any JSON object reads as an error without words, and "OK" explains no failure.
+        if (ErrorO.HasVal && ErrorO.Val.GetMessagesAsStr() is { Length: > 0 } serverText)
+            VexarExceptionMessage = serverText;
+        else if (innerException is not null && httpResponseO.ValOr(null) is { IsSuccessStatusCode: true })
+            VexarExceptionMessage = innerException.Message;
     }
 
     public VexarHttpException(
@@ -37,7 +41,7 @@ public class VexarHttpException : VexarException
         int statusCode,
         VexarApiError apiError
     )
-        : base(apiError.GetMessagesAsStr()) =>
+        : base(apiError.GetMessagesAsStr() is { Length: > 0 } text ? text : $"HTTP {statusCode}") =>
         (HttpRequest, HttpResponseO, StatusCodeO, ErrorO) = (
             httpRequest,
             httpResponseO,
@@ -53,9 +57,9 @@ public class VexarHttpException : VexarException
 
     public override string GetDebugDetails()
     {
-        var text = new StringBuilder(Message).Append(HttpRequest.RequestUri);
+        var text = new StringBuilder(Message).Append(Secrets.MaskUri(HttpRequest.RequestUri));
         if (BodyDebugO.HasVal)
-            text.Append($"\n{BodyDebugO.Val}");
+            text.Append($"\n{Secrets.MaskJson(BodyDebugO.Val)}");
         text.Append(
             HttpResponseO.HasVal
                 ? $"\n\nhttp response ({(int)HttpResponseO.Val.StatusCode})"
@@ -79,7 +83,7 @@ public class VexarHttpException : VexarException
         catch (Exception e)
         {
             Log.Warning(
-                $"{GetType().Name}::TryGetInfoFromHttpResponse failed to extract VexarApiError from responseStrO '{body}'\ne: '{e}'"
+                $"{GetType().Name}::TryGetInfoFromHttpResponse failed to extract VexarApiError from responseStrO '{Secrets.MaskJson(body)}'\ne: '{e}'"
             );
             return default;
         }

@@ -19,4 +19,19 @@ public readonly record struct WebEventId<T>(
 ) : IWebEventId
 {
     public int IdVal => MathMore.HashTwo(Server.GetStableHash(), Func.GetStableHash());
+
+    public override string ToString() => $"{Server}/{Func}";
+}
+
+/// <summary>Names a stream whose events carry nothing.</summary>
+public readonly record struct WebEventId(
+    string Server,
+    string Func,
+    bool RequiresAuthToken,
+    bool ForceSuppressLogs = false
+) : IWebEventId
+{
+    public int IdVal => MathMore.HashTwo(Server.GetStableHash(), Func.GetStableHash());
+
+    public override string ToString() => $"{Server}/{Func}";
 }

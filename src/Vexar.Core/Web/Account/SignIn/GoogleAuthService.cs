@@ -1,0 +1,82 @@
+namespace Vexar.Core.Web;
+
+/// <summary>Signs in with Google, then exchanges that token for the identity that the game server knows.</summary>
+public sealed class GoogleAuthService(IGoogleSignIn signIn) : IGoogleAuth, ISystemHasInit
+{
+    private const string Operation = $"{nameof(GoogleAuthService)}::{nameof(GetGoogleAuth)}";
+
+    [ResolveStatic]
+    private readonly IFirebaseAuthHost _firebaseAuthHost = null!;
+
+    public bool ShowLog { get; set; } = true;
+    public bool IsGoogleLoginSupported => true;
+
+    public void SystemInit() => Resolve.Auto(this);
+
+    public async void GetGoogleAuth(IFailableRequest<GoogleAuthCred> request)
+    {
+        GoogleAuthCred credential;
+        try
+        {
+            var idToken = await Evaluate("google", StartSignIn());
+            Trace("getting firebase sign in task");
+            var user = await Evaluate("firebase", _firebaseAuthHost.Auth?.SignInWithGoogle(idToken)) ?? throw Failure("firebase user was null");
+            credential = new(user.Email, user.UserId, user.IdentityToken);
+        }
+        catch (Exception e)
+        {
+            request.Respond(e.ToVexarE());
+            return;
+        }
+        request.Respond(credential);
+    }
+
+    private Task<string>? StartSignIn()
+    {
+        Trace("creating configuration");
+        var clientId = AppConsts.GoogleClientId;
+        Trace("getting google sign in");
+        try
+        {
+            return signIn.SignIn(clientId);
+        }
+        catch (Exception e)
+        {
+            throw Failure("failed to create Google Sign In instance", e);
+        }
+    }
+
+    private async Task<T> Evaluate<T>(string provider, Task<T>? task)
+    {
+        try
+        {
+            return await (task ?? throw Failure($"{provider} sign in task was null"));
+        }
+        catch (OperationCanceledException)
+        {
+            throw Failure($"{provider} sign in task was cancelled");
+        }
+        catch (Exception e) when (task is not null)
+        {
+            var details = e.GetDetailedExceptionStr(includeStackTrace: true, new GetMessageParam<Exception>(Describe));
+            throw Failure($"{provider} sign in task encountered exception: '{details}'");
+        }
+        finally
+        {
+            Trace($"evaluating {provider} sign in task result");
+        }
+    }
+
+    private static string Describe(Exception e) =>
+        e is GoogleSignInException refusal
+            ? $"{nameof(GoogleSignInException)} status: '{refusal.Status}', message: '{e.Message}', help: '{e.HelpLink}'"
+            : $"Exception message: '{e.Message}', help: '{e.HelpLink}'";
+
+    private static VexarException Failure(string what, Exception? cause = null) => new($"{Operation} {what}", cause);
+
+    private void Trace(string step)
+    {
+        if (ShowLog)
+            Log.Info($"{Operation} {step}");
+    }
+}

@@ -1,0 +1,59 @@
+namespace Vexar.Core.Web;
+
+/// <summary>Keeps typed values as JSON in the preference store, and saves every change at once.</summary>
+public sealed class DevicePlayerPrefsSystem(bool isReadonly) : IDevicePlayerPrefs
+{
+    private const string Name = nameof(DevicePlayerPrefsSystem);
+
+    private static PreferenceStore Store => PreferenceStore.Current;
+
+    public Option<T> Get<T>(DeviceStorageKey<T> key)
+    {
+        if (!Store.Has(key.StrVal))
+            return default;
+
+        var json = Store.GetText(key.StrVal);
+        try
+        {
+            return new(JsonConvert.DeserializeObject<T>(json, AppConsts.DefaultJsonSettings));
+        }
+        catch (Exception e)
+        {
+            Log.Error($"{Name}::Get<{typeof(T).Name}> failed to deserialize @ {Describe(key, "json", json, e)}");
+            return default;
+        }
+    }
+
+    public T Get<T>(DeviceStorageKey<T> key, T fallback) => Get(key) | fallback;
+
+    public void Set<T>(DeviceStorageKey<T> key, T value)
+    {
+        if (isReadonly)
+        {
+            Log.Info($"{Name}::Set<{typeof(T).Name}> is readonly, skipping");
+            return;
+        }
+
+        try
+        {
+            Store.SetText(key.StrVal, JsonConvert.SerializeObject(value, AppConsts.DefaultJsonSettings));
+            Store.Save();
+        }
+        catch (Exception e)
+        {
+            Log.Error($"{Name}::Set<{typeof(T).Name}> failed to serialize @ {Describe(key, "value", value, e)}");
+        }
+    }
+
+    public void Clear<T>(DeviceStorageKey<T> key)
+    {
+        // Saved at once, or a logout followed by a crash would leave the login on the disk.
+        Store.Delete(key.StrVal);
+        Store.Save();
+    }
+
+    private static string Describe<T>(DeviceStorageKey<T> key, string label, object? value, Exception e) =>
+        key.StrVal.StartsWith(ServerConnectionCache.KeyPrefix, StringComparison.Ordinal)
+            ? $"key: '{key}'\ne: '{e.GetType().Name}'"
+            : $"key: '{key}', {label}: '{value}'\ne: '{e}'";
+}

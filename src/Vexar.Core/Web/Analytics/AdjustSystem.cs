@@ -1,0 +1,31 @@
+namespace Vexar.Core.Web;
+
+/// <summary>Reports the few events that have an attribution token.</summary>
+[ResolvableAsStatic]
+public interface IAdjust : ISecondaryAnalytics
+{
+    /// <summary>Starts the attribution service, unless an earlier scene has.</summary>
+    void Init(Request r);
+    void Report(string? adjustId);
+}
+
+/// <inheritdoc cref="IAdjust"/>
+public sealed class AdjustSystem : Behaviour, IAdjust
+{
+    internal IAttributionService _service = LocalAttributionService.Shared;
+
+    public void Init(Request r)
+    {
+        if (!_service.IsEnabled)
+            _service.Start(new(AppConsts.AdjustAppToken, IsProduction: true, LogsDebug: true, Log.Info));
+        r.Respond();
+    }
+
+    public void Report(string? adjustId)
+    {
+        if (!string.IsNullOrWhiteSpace(adjustId))
+            _service.Track(adjustId);
+    }
+
+    public void Report(IVexarAnalyticsEvent e) => Report(e.GetAdjustEventId().ValOr(null));
+}

@@ -1,0 +1,21 @@
+namespace Vexar.Core.Web;
+
+/// <summary>Something worth reporting. Its properties marked <see cref="AnalyticData"/> are sent with it.</summary>
+public interface IVexarAnalyticsEvent
+{
+    /// <summary>The token under which the attribution service counts this kind of event, if it does.</summary>
+    Option<string> GetAdjustEventId();
+    string GetEngineEventName();
+}
+
+/// <summary>Sends a property with its event, under its name in snake_case.</summary>
+[AttributeUsage(AttributeTargets.Property)]
+public sealed class AnalyticData : Attribute;
+
+/// <summary>An event with a fixed name and token.</summary>
+public abstract class AnalyticsEvent(string eventName, string? adjustEventId = null) : IVexarAnalyticsEvent
+{
+    public Option<string> GetAdjustEventId() => new(adjustEventId);
+
+    public string GetEngineEventName() => eventName;
+}

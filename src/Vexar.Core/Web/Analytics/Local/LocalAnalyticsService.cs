@@ -1,0 +1,17 @@
+namespace Vexar.Core.Web;
+
+/// <summary>The desktop's analytics service: a local log.</summary>
+public sealed class LocalAnalyticsService : IAnalyticsService
+{
+    public AnalyticsServiceState State { get; private set; }
+
+    public Task Initialize()
+    {
+        State = AnalyticsServiceState.Initialized;
+        return Task.CompletedTask;
+    }
+
+    public Task<List<string>> GetRequiredConsents() => Task.FromResult<List<string>>([]);
+
+    public void Record(string eventName, IReadOnlyDictionary<string, object?> data) => LocalEventLog.Append("analytics", eventName, data);
+}

@@ -1,0 +1,23 @@
+namespace Vexar.Core.Web;
+
+/// <summary>A file in the data folder that takes events as lines of JSON. Nothing leaves the machine.</summary>
+internal static class LocalEventLog
+{
+    public const string FileName = "analytics.log";
+    private const long LargestSize = 1 << 20;
+
+    public static void Append(string service, string eventName, object? data = null)
+    {
+        var path = DataFolder.Current.PathOf(FileName);
+        try
+        {
+            if (new FileInfo(path) is { Exists: true, Length: > LargestSize })
+                File.Move(path, $"{path}.old", overwrite: true);
+            File.AppendAllLines(path, [JsonConvert.SerializeObject(new { time = WallClock.UtcNow, service, eventName, data })]);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Could not write to '{path}': {e.Message}");
+        }
+    }
+}

@@ -1,0 +1,15 @@
+namespace Vexar.Core.Web;
+
+/// <summary>Builds addresses on one fixed base.</summary>
+public sealed class StaticUriFactory(string baseUri) : IUriFactory
+{
+    public string BaseUri => baseUri;
+
+    public Uri GetUri() => new(BaseUri);
+
+    public Uri GetUri(ServerTarget server) => GetUri();
+
+    public Uri GetUri(string func, params string[] p) => new(UriUtils.Compose(BaseUri, func, p));
+
+    public Uri GetUri(ServerTarget server, string func, params string[] p) => GetUri(func, p);
+}

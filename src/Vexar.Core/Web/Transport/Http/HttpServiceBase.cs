@@ -1,0 +1,163 @@
+using System.Text;
+
+namespace Vexar.Core.Web;
+
+/// <summary>Is given a finished exchange. Without a response, the server could not be reached or the reply broke off.</summary>
+public delegate void OnResponseDownloadCompleted(
+    HttpRequestMessage httpRequest,
+    Option<HttpResponseMessage> apiResponseO,
+    Option<string> responseStrO
+);
+
+/// <summary>Writes, sends and logs requests, and answers each exactly once. Its kinds choose the way back to the main thread.</summary>
+public abstract class HttpServiceBase : IHttp
+{
+    private const int ChunkSize = 64 * 1024;
+
+    public bool LogResponse { get; set; } = true;
+    public bool LogSend { get; set; } = true;
+
+    /// <summary>Logs the reading of each body, from the thread that reads it.</summary>
+    public bool LogBuffer { get; set; }
+
+    /// <summary>How long an exchange may take in all, in real time.</summary>
+    public TimeSpan OverallTimeout { get; set; } = HttpRequestUtils.OverallTimeout;
+
+    public IHttpResponseHandler HttpHandler { get; } = new HttpResponseHandler(new HttpParser());
+    public IHttpResponseHandler VexarApiHandler { get; } =
+        new VexarApiResponseHandler(new VexarApiParser(), new VexarApiMetaLogger());
+
+    protected abstract IServerConnection ServerConnection { get; }
+    protected abstract IUriDirectory UriDirectory { get; }
+
+    public void Send(HttpMethod httpMethod, Uri uri, HandleDelegate handle, IFailableRequest request) =>
+        Start(httpMethod, uri, null, (sent, response, text) => handle(sent, response, text, request));
+
+    public void Send(HttpMethod httpMethod, Uri uri, object body, HandleDelegate handle, IFailableRequest request) =>
+        Start(httpMethod, uri, body, (sent, response, text) => handle(sent, response, text, request));
+
+    public void Send<T>(HttpMethod httpMethod, Uri uri, HandleDelegate<T> handle, IFailableRequest<T> request) =>
+        Start(httpMethod, uri, null, Bind(handle, request));
+
+    public void Send<T>(HttpMethod httpMethod, Uri uri, object body, HandleDelegate<T> handle, IFailableRequest<T> request) =>
+        Start(httpMethod, uri, body, Bind(handle, request));
+
+    public HttpSendToken SendWithToken<T>(
+        HttpMethod httpMethod,
+        Uri uri,
+        Option<object> bodyO,
+        HandleDelegate<T> handle,
+        IFailableRequest<T> request
+    )
+    {
+        var token = new HttpSendToken();
+        Start(httpMethod, uri, bodyO.ValOr(null), Bind(handle, request), token);
+        return token;
+    }
+
+    public void Send(HttpMethod httpMethod, Uri uri, IFailableRequest request) =>
+        Send(httpMethod, uri, handle: VexarApiHandler.HandleResponse, request);
+
+    public void Send(HttpMethod httpMethod, Uri uri, object body, IFailableRequest request) =>
+        Send(httpMethod, uri, body, VexarApiHandler.HandleResponse, request);
+
+    public void Send<T>(HttpMethod httpMethod, Uri uri, IFailableRequest<T> request) =>
+        Send(httpMethod, uri, handle: VexarApiHandler.HandleResponse, request);
+
+    public void Send<T>(HttpMethod httpMethod, Uri uri, object body, IFailableRequest<T> request) =>
+        Send(httpMethod, uri, body, VexarApiHandler.HandleResponse, request);
+
+    /// <summary>Is called on other threads, and must keep the order of the calls.</summary>
+    protected abstract void RunOnMainThread(Action action);
+
+    private static OnResponseDownloadCompleted Bind<T>(HandleDelegate<T> handle, IFailableRequest<T> request) =>
+        (sent, response, text) => handle(sent, response, text, request);
+
+    private void Start(HttpMethod method, Uri uri, object? body, OnResponseDownloadCompleted callback, HttpSendToken? token = null)
+    {
+        var json = body is null ? null : JsonConvert.SerializeObject(body, Formatting.Indented, AppConsts.DefaultJsonSettings);
+        var request = HttpRequestUtils.BuildRequest(uri, method, json is null ? null : Encoding.UTF8.GetBytes(json));
+        var headers = HttpRequestUtils.AddHeadersToRequest(
+            request,
+            UriDirectory.IsGameService(uri) ? ServerConnection.AccessTokenO : default
+        );
+        if (LogSend)
+            LogRequest(request, headers, json);
+
+        OutsideWork.Run(async () =>
+        {
+            var (responseO, textO) = await Exchange(request, token);
+            RunOnMainThread(() =>
+            {
+                if (LogResponse)
+                    LogReply(uri, responseO, textO);
+                callback(request, responseO, textO);
+            });
+        });
+    }
+
+    private async Task<(Option<HttpResponseMessage>, Option<string>)> Exchange(HttpRequestMessage request, HttpSendToken? token)
+    {
+        using var timeout = new CancellationTokenSource(OverallTimeout);
+        try
+        {
+            // The status of a disposed response can still be read, and the handlers need no more.
+            using var response = await HttpRequestUtils.SendAsync(request, timeout.Token);
+            var text = await ParseStrFromBuffer(response.Content, token, timeout.Token);
+            return (response.Some(), text.SomeIf(!string.IsNullOrWhiteSpace(text)));
+        }
+        catch (Exception e)
+        {
+            var reason = timeout.IsCancellationRequested ? "timed out" : e.Message;
+            Log.Warning($"{Describe(request)} failed: {reason}");
+            return default;
+        }
+    }
+
+    private async Task<string> ParseStrFromBuffer(HttpContent content, HttpSendToken? token, CancellationToken cancellation)
+    {
+        Trace("start");
+        await using var stream = await content.ReadAsStreamAsync(cancellation);
+        using var body = new MemoryStream();
+        var chunk = new byte[Math.Clamp(content.Headers.ContentLength ?? ChunkSize, 1, ChunkSize)];
+        while (await stream.ReadAsync(chunk, cancellation) is > 0 and var count)
+        {
+            // A chunk's text stays out of the log, as it may begin in the middle of a secret.
+            Trace($"writing {count} bytes from buffer");
+            body.Write(chunk, 0, count);
+            var progress = new WorkProgress((int)body.Length, (int)(content.Headers.ContentLength ?? body.Length));
+            if (token is not null)
+                RunOnMainThread(() => token.Progress.Set(progress));
+        }
+
+        // Decoded whole, since a character may lie across two chunks.
+        var text = Encoding.UTF8.GetString(body.GetBuffer(), 0, (int)body.Length);
+        if (LogBuffer)
+            Trace($"complete\n{Secrets.MaskJson(text)}");
+        return text;
+    }
+
+    private void LogRequest(HttpRequestMessage request, List<(string Name, string Value)> headers, string? json)
+    {
+        var shown = headers.Select(header =>
+            $"\"{header.Name}\": \"{(header.Name == HttpRequestUtils.AuthorizationHeader ? Secrets.Mask : header.Value)}\""
+        );
+        Log.Info($"{Describe(request)} {{{string.Join(", ", shown)}}}\n'{Secrets.MaskJson(json ?? "")}'");
+    }
+
+    private void LogReply(Uri uri, Option<HttpResponseMessage> responseO, Option<string> textO) =>
+        Log.Info(
+            responseO.HasValOut(out var response)
+                ? $"{GetType().Name} RESPONSE ({(int)response.StatusCode}): {Secrets.MaskUri(uri)}\n'{Secrets.MaskJson($"{textO}")}'"
+                : $"{GetType().Name} RESPONSE (NULL): {Secrets.MaskUri(uri)}"
+        );
+
+    private string Describe(HttpRequestMessage request) =>
+        $"{GetType().Name} {request.Method}: {Secrets.MaskUri(request.RequestUri)}";
+
+    private void Trace(string step)
+    {
+        if (LogBuffer)
+            Log.Info($"{GetType().Name}::{nameof(ParseStrFromBuffer)} {step}");
+    }
+}

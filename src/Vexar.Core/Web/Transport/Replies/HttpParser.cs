@@ -1,0 +1,26 @@
+namespace Vexar.Core.Web;
+
+/// <summary>Reads a body of plain JSON.</summary>
+public interface IHttpParser
+{
+    ValOrE<T> ParseHttpResponse<T>(HttpRequestMessage request, HttpResponseMessage response, string body);
+}
+
+/// <inheritdoc cref="IHttpParser"/>
+public sealed class HttpParser : IHttpParser
+{
+    public ValOrE<T> ParseHttpResponse<T>(HttpRequestMessage request, HttpResponseMessage response, string body)
+    {
+        try
+        {
+            return new(
+                value: JsonConvert.DeserializeObject<T>(body, AppConsts.DefaultJsonSettings)
+                    ?? throw new JsonSerializationException("The body holds no value.")
+            );
+        }
+        catch (Exception e)
+        {
+            return new(exception: new FailedToParseHttpException<T>(request, response, body, e));
+        }
+    }
+}

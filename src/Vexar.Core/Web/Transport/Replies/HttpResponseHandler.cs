@@ -1,0 +1,15 @@
+namespace Vexar.Core.Web;
+
+/// <summary>Handles replies of plain JSON, such as the weather service's.</summary>
+public sealed class HttpResponseHandler(IHttpParser parser) : ResponseHandlerBase
+{
+    protected override VexarException? Check(HttpRequestMessage request, HttpResponseMessage response, string body) =>
+        IsError(response) ? ReadError(request, response, body) : null;
+
+    // An error's body would read as a record with every member missing.
+    protected override ValOrE<T> Read<T>(HttpRequestMessage request, HttpResponseMessage response, string body) =>
+        IsError(response) ? new(exception: ReadError(request, response, body)) : parser.ParseHttpResponse<T>(request, response, body);
+
+    protected override VexarException ReadError(HttpRequestMessage request, HttpResponseMessage response, string body) =>
+        new HttpFailedResponseException(request, response.Some(), body.Some());
+}

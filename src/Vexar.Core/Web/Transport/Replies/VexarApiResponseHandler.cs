@@ -1,0 +1,31 @@
+namespace Vexar.Core.Web;
+
+/// <summary>
+/// Handles the game server's replies. In the value forms an error record fails as an unreadable envelope, which still
+/// carries the status and the server's error.
+/// </summary>
+public sealed class VexarApiResponseHandler(IVexarApiParser parser, VexarApiMetaLogger metaLogger) : ResponseHandlerBase
+{
+    protected override VexarException? Check(HttpRequestMessage request, HttpResponseMessage response, string body)
+    {
+        if (!parser.ParseVexarApiResponse(request, response, body).HasValOut(out var envelope, out var failure))
+            return failure!.ToVexarE();
+
+        metaLogger.HandleVexarApiMeta(envelope.Meta);
+        return null;
+    }
+
+    protected override ValOrE<T> Read<T>(HttpRequestMessage request, HttpResponseMessage response, string body)
+    {
+        if (!parser.ParseVexarApiResponse<T>(request, response, body).HasValOut(out var envelope, out var failure))
+            return new(exception: failure);
+
+        metaLogger.HandleVexarApiMeta(envelope.Meta);
+        return new(value: envelope.Data);
+    }
+
+    protected override VexarException ReadError(HttpRequestMessage request, HttpResponseMessage response, string body) =>
+        parser.ParseVexarApiError(request, response, body).HasValOut(out var error, out var failure)
+            ? new VexarHttpException(request, response.Some(), body.Some(), (int)response.StatusCode, error)
+            : failure!.ToVexarE();
+}
