@@ -18,9 +18,11 @@ public abstract class AnalyticsReporterBase : IAnalyticsReporter
         Send(analyticsEvent);
     }
 
-    public void RegisterSecondaryAnalytics(ISecondaryAnalytics secondaryAnalytics) => _secondaryAnalytics.Add(secondaryAnalytics);
+    public void RegisterSecondaryAnalytics(ISecondaryAnalytics secondaryAnalytics) =>
+        _secondaryAnalytics.Add(secondaryAnalytics);
 
-    public bool HasSecondaryAnalytics(ISecondaryAnalytics secondaryAnalytics) => _secondaryAnalytics.Contains(secondaryAnalytics);
+    public bool HasSecondaryAnalytics(ISecondaryAnalytics secondaryAnalytics) =>
+        _secondaryAnalytics.Contains(secondaryAnalytics);
 
     protected abstract void Send(IVexarAnalyticsEvent analyticsEvent);
 
@@ -50,7 +52,12 @@ public abstract class AnalyticsReporterBase : IAnalyticsReporter
             ? []
             : FindFields(type.BaseType)
                 .Concat(
-                    type.GetProperties(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)
+                    type.GetProperties(
+                            BindingFlags.Instance
+                                | BindingFlags.Public
+                                | BindingFlags.NonPublic
+                                | BindingFlags.DeclaredOnly
+                        )
                         .Where(ReflectionMore.Has<AnalyticData>)
                         .InDeclarationOrder()
                         .Select(property => new RelevantEventData(property.Name.ToSnakeCase(), property))

@@ -10,4 +10,9 @@ public interface IAttributionService
 }
 
 /// <summary>How the attribution service is to run.</summary>
-public readonly record struct AttributionConfig(string AppToken, bool IsProduction, bool LogsDebug, Action<string> OnLogMessage);
+public readonly record struct AttributionConfig(
+    string AppToken,
+    bool IsProduction,
+    bool LogsDebug,
+    Action<string> OnLogMessage
+);

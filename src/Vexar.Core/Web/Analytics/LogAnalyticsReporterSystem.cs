@@ -6,5 +6,7 @@ public sealed class LogAnalyticsReporterSystem : AnalyticsReporterBase
     public static readonly LogAnalyticsReporterSystem Default = new();
 
     protected override void Send(IVexarAnalyticsEvent analyticsEvent) =>
-        Log.Info($"{nameof(LogAnalyticsReporterSystem)}::Report '{analyticsEvent.GetEngineEventName()}'\n{Describe(ReadData(analyticsEvent, null))}");
+        Log.Info(
+            $"{nameof(LogAnalyticsReporterSystem)}::Report '{analyticsEvent.GetEngineEventName()}'\n{Describe(ReadData(analyticsEvent, null))}"
+        );
 }

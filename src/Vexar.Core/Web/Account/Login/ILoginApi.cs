@@ -2,7 +2,12 @@ namespace Vexar.Core.Web;
 
 /// <summary>Every way into an account. A success makes the reply's token that of all later requests.</summary>
 [ResolvableAsStatic]
-public interface ILoginApi : ILoginWithEmailApi, ILoginWithAppleAuthApi, ILoginWithGoogleAuthApi, ILoginWithConnectionInfoApi, ILoginAndCreateAccountApi;
+public interface ILoginApi
+    : ILoginWithEmailApi,
+        ILoginWithAppleAuthApi,
+        ILoginWithGoogleAuthApi,
+        ILoginWithConnectionInfoApi,
+        ILoginAndCreateAccountApi;
 
 /// <summary>Logs in with an address and a password.</summary>
 [ResolvableAsStatic]

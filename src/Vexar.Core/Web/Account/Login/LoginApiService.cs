@@ -3,7 +3,9 @@ using Newtonsoft.Json.Linq;
 namespace Vexar.Core.Web;
 
 /// <inheritdoc cref="ILoginApi"/>
-public sealed class LoginApiService(bool isCreateNorvaleAccountSupported, bool isEmailLoginSupported) : ApiService, ILoginApi
+public sealed class LoginApiService(bool isCreateNorvaleAccountSupported, bool isEmailLoginSupported)
+    : ApiService,
+        ILoginApi
 {
     [ResolveStatic]
     private readonly IServerConnection _serverConnection = null!;
@@ -16,25 +18,44 @@ public sealed class LoginApiService(bool isCreateNorvaleAccountSupported, bool i
     public void LogInWithEmail(IUserCredentials c, string appVersion, IFailableRequest<LoginResult> request) =>
         Post(AuthApi.LoginWithEmail, LoginExchange.Proof(c), appVersion, request);
 
-    public void RegisterAccountWithEmail(UserCreationCredentials c, string appVersion, IFailableRequest<LoginResult> request)
+    public void RegisterAccountWithEmail(
+        UserCreationCredentials c,
+        string appVersion,
+        IFailableRequest<LoginResult> request
+    )
     {
-        var body = new JObject { ["username"] = c.Username, ["password"] = c.Password, ["email"] = c.Email };
+        var body = new JObject
+        {
+            ["username"] = c.Username,
+            ["password"] = c.Password,
+            ["email"] = c.Email,
+        };
         Post(AuthApi.RegisterWithEmail, body, appVersion, request);
     }
 
     public void LogInWithAppleAuth(AppleAuthCred auth, string appVersion, IFailableRequest<LoginResult> request) =>
         Post(AuthApi.LoginWithApple, Proof(auth), appVersion, request);
 
-    public void RegisterAccountWithAppleAuth(AppleAuthCred c, string appVersion, IFailableRequest<LoginResult> request) =>
-        Post(AuthApi.RegisterWithApple, Proof(c), appVersion, request);
+    public void RegisterAccountWithAppleAuth(
+        AppleAuthCred c,
+        string appVersion,
+        IFailableRequest<LoginResult> request
+    ) => Post(AuthApi.RegisterWithApple, Proof(c), appVersion, request);
 
     public void LogInWithGoogleAuth(GoogleAuthCred auth, string appVersion, IFailableRequest<LoginResult> request) =>
         Post(AuthApi.LoginWithGoogle, Proof(auth), appVersion, request);
 
-    public void RegisterAccountWithGoogleAuth(GoogleAuthCred c, string appVersion, IFailableRequest<LoginResult> request) =>
-        Post(AuthApi.RegisterWithGoogle, Proof(c), appVersion, request);
+    public void RegisterAccountWithGoogleAuth(
+        GoogleAuthCred c,
+        string appVersion,
+        IFailableRequest<LoginResult> request
+    ) => Post(AuthApi.RegisterWithGoogle, Proof(c), appVersion, request);
 
-    public void LogInWithConnectionInfo(ServerConnectionInfo info, string appVersion, IFailableRequest<LoginResult> request)
+    public void LogInWithConnectionInfo(
+        ServerConnectionInfo info,
+        string appVersion,
+        IFailableRequest<LoginResult> request
+    )
     {
         _serverConnection.SetAccessToken(info.AccessT);
         var uri = GameUri(AuthApi.LoginWithToken, $"user_id={Uri.EscapeDataString($"{info.UserId}")}");
@@ -42,10 +63,20 @@ public sealed class LoginApiService(bool isCreateNorvaleAccountSupported, bool i
     }
 
     private static JObject Proof(AppleAuthCred c) =>
-        new() { ["apple_id"] = c.AppleId, ["identity_token"] = c.IdentityToken, ["email"] = c.Email };
+        new()
+        {
+            ["apple_id"] = c.AppleId,
+            ["identity_token"] = c.IdentityToken,
+            ["email"] = c.Email,
+        };
 
     private static JObject Proof(GoogleAuthCred c) =>
-        new() { ["email"] = c.Email, ["user_id"] = c.GoogleId, ["identity_token"] = c.IdentityToken };
+        new()
+        {
+            ["email"] = c.Email,
+            ["user_id"] = c.GoogleId,
+            ["identity_token"] = c.IdentityToken,
+        };
 
     private void Post(string path, JObject body, string appVersion, IFailableRequest<LoginResult> request) =>
         Exchange.Send(HttpMethod.Post, UriDirectory.VexarAuth.GetUri(path), body, appVersion, request);

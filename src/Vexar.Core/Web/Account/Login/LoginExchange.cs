@@ -14,15 +14,26 @@ internal readonly struct LoginExchange(IHttp http, IServerConnection serverConne
         http.Send(method, uri, body, HandleReply, request);
     }
 
-    private void HandleReply(HttpRequestMessage sent, Option<HttpResponseMessage> responseO, Option<string> bodyO, IFailableRequest<LoginResult> request)
+    private void HandleReply(
+        HttpRequestMessage sent,
+        Option<HttpResponseMessage> responseO,
+        Option<string> bodyO,
+        IFailableRequest<LoginResult> request
+    )
     {
-        if (!http.VexarApiHandler.HandleResponse<UserModel>(sent, responseO, bodyO).HasValOut(out var user, out var failure))
+        if (
+            !http
+                .VexarApiHandler.HandleResponse<UserModel>(sent, responseO, bodyO)
+                .HasValOut(out var user, out var failure)
+        )
         {
             request.Respond(failure!.ToVexarE());
         }
         else if (user.TryGetCharacterM().IsNoneOut(out var character))
         {
-            request.Respond(new VexarHttpException(sent, responseO, bodyO, new VexarException("failed to resolve character model")));
+            request.Respond(
+                new VexarHttpException(sent, responseO, bodyO, new VexarException("failed to resolve character model"))
+            );
         }
         else
         {

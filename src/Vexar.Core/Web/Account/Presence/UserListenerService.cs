@@ -25,7 +25,8 @@ public sealed class UserListenerService : IUserListener, ISystemHasInit, ISystem
 
     public void SystemInit() => Resolve.Auto(this);
 
-    public void SystemInit_SecondPass() => _cancels += _reraririConnection.Register<ForceLogoutEvent>(HandleForceLogout);
+    public void SystemInit_SecondPass() =>
+        _cancels += _reraririConnection.Register<ForceLogoutEvent>(HandleForceLogout);
 
     public void ConsumePendingForcedLogout() => HasPendingForcedLogout = false;
 

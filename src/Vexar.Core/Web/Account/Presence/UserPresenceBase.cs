@@ -20,12 +20,14 @@ public abstract class UserPresenceBase : IUserPresence
     public Option<IUser> LocalUserO => new(CurrentLocalUser);
     public Option<ICharacter> LocalCharacterO => new(CurrentLocalCharacter);
     public Option<OId<UserModel>> LocalUserIdO => CurrentLocalUser is { } user ? new(user.UserId) : default;
-    public Option<OId<CharacterModel>> LocalCharacterIdO => CurrentLocalCharacter is { } character ? new(character.Id) : default;
+    public Option<OId<CharacterModel>> LocalCharacterIdO =>
+        CurrentLocalCharacter is { } character ? new(character.Id) : default;
     public SubEvent<Option<IUser>> OnUserChanged { get; } = new();
     public SubEvent<Option<ICharacter>> OnCharacterChanged { get; } = new();
     public SubEvent<UserRole[]> OnRolesChanged { get; } = new();
 
-    public string CurrentDebugName => $"{CurrentLocalCharacter?.DebugName ?? "no_char"}_{CurrentLocalUser?.UserId.ToString() ?? "no_user"}";
+    public string CurrentDebugName =>
+        $"{CurrentLocalCharacter?.DebugName ?? "no_char"}_{CurrentLocalUser?.UserId.ToString() ?? "no_user"}";
 
     public bool HasUserRole(UserRole role) => CurrentLocalUser?.HasRole(role) ?? IsCached(role);
 

@@ -20,7 +20,9 @@ public sealed class GoogleAuthService(IGoogleSignIn signIn) : IGoogleAuth, ISyst
         {
             var idToken = await Evaluate("google", StartSignIn());
             Trace("getting firebase sign in task");
-            var user = await Evaluate("firebase", _firebaseAuthHost.Auth?.SignInWithGoogle(idToken)) ?? throw Failure("firebase user was null");
+            var user =
+                await Evaluate("firebase", _firebaseAuthHost.Auth?.SignInWithGoogle(idToken))
+                ?? throw Failure("firebase user was null");
             credential = new(user.Email, user.UserId, user.IdentityToken);
         }
         catch (Exception e)

@@ -1,7 +1,13 @@
 namespace Vexar.Core.Web;
 
 /// <summary>A step in the crafting of a recipe.</summary>
-public abstract class RecipeCraftEvent(string eventName, string? recipeId, string? recipeKestrumName, string? craftingTableId, string? craftingTableKestrumName) : AnalyticsEvent(eventName)
+public abstract class RecipeCraftEvent(
+    string eventName,
+    string? recipeId,
+    string? recipeKestrumName,
+    string? craftingTableId,
+    string? craftingTableKestrumName
+) : AnalyticsEvent(eventName)
 {
     [AnalyticData]
     public string? RecipeId { get; } = recipeId;
@@ -17,13 +23,29 @@ public abstract class RecipeCraftEvent(string eventName, string? recipeId, strin
 }
 
 /// <summary>The player began to craft.</summary>
-public sealed class RecipeCraftStartEvent(string? recipeId, string? recipeKestrumName, string? craftingTableId, string? craftingTableKestrumName) : RecipeCraftEvent("recipeCraftStart", recipeId, recipeKestrumName, craftingTableId, craftingTableKestrumName);
+public sealed class RecipeCraftStartEvent(
+    string? recipeId,
+    string? recipeKestrumName,
+    string? craftingTableId,
+    string? craftingTableKestrumName
+) : RecipeCraftEvent("recipeCraftStart", recipeId, recipeKestrumName, craftingTableId, craftingTableKestrumName);
 
 /// <summary>The crafting succeeded.</summary>
-public sealed class RecipeCraftCompleteEvent(string? recipeId, string? recipeKestrumName, string? craftingTableId, string? craftingTableKestrumName) : RecipeCraftEvent("recipeCraftComplete", recipeId, recipeKestrumName, craftingTableId, craftingTableKestrumName);
+public sealed class RecipeCraftCompleteEvent(
+    string? recipeId,
+    string? recipeKestrumName,
+    string? craftingTableId,
+    string? craftingTableKestrumName
+) : RecipeCraftEvent("recipeCraftComplete", recipeId, recipeKestrumName, craftingTableId, craftingTableKestrumName);
 
 /// <summary>The crafting failed.</summary>
-public sealed class RecipeCraftFailEvent(string? recipeId, string? recipeKestrumName, string? craftingTableId, string? craftingTableKestrumName, string? failDetails) : RecipeCraftEvent("recipeCraftFail", recipeId, recipeKestrumName, craftingTableId, craftingTableKestrumName)
+public sealed class RecipeCraftFailEvent(
+    string? recipeId,
+    string? recipeKestrumName,
+    string? craftingTableId,
+    string? craftingTableKestrumName,
+    string? failDetails
+) : RecipeCraftEvent("recipeCraftFail", recipeId, recipeKestrumName, craftingTableId, craftingTableKestrumName)
 {
     [AnalyticData]
     public string? FailDetails { get; } = failDetails;

@@ -1,7 +1,14 @@
 namespace Vexar.Core.Web;
 
 /// <summary>A battle began.</summary>
-public sealed class EncounterStartedEvent(string? levelName, string? playableKestrumName, string? playableInstanceId, int playerLevel, int pinChallengeRating, int baddyCount) : AnalyticsEvent("encounterStarted")
+public sealed class EncounterStartedEvent(
+    string? levelName,
+    string? playableKestrumName,
+    string? playableInstanceId,
+    int playerLevel,
+    int pinChallengeRating,
+    int baddyCount
+) : AnalyticsEvent("encounterStarted")
 {
     [AnalyticData]
     public string? LevelName { get; } = levelName;
@@ -23,7 +30,14 @@ public sealed class EncounterStartedEvent(string? levelName, string? playableKes
 }
 
 /// <summary>How the player came out of a battle.</summary>
-public abstract class EncounterExitEvent(string eventName, int playerLevel, int playerConsumablesUsed, float playerHealthPercentAtEnd, float encounterDuration, EncounterResultForPlayer encounterResult) : AnalyticsEvent(eventName)
+public abstract class EncounterExitEvent(
+    string eventName,
+    int playerLevel,
+    int playerConsumablesUsed,
+    float playerHealthPercentAtEnd,
+    float encounterDuration,
+    EncounterResultForPlayer encounterResult
+) : AnalyticsEvent(eventName)
 {
     [AnalyticData]
     public int PlayerLevel { get; } = playerLevel;
@@ -42,7 +56,26 @@ public abstract class EncounterExitEvent(string eventName, int playerLevel, int 
 }
 
 /// <summary>How the player came out of a battle, and with what.</summary>
-public abstract class EncounterRewardEvent(string eventName, int playerLevel, int playerConsumablesUsed, float playerHealthPercentAtEnd, float encounterDuration, EncounterResultForPlayer encounterResult, int goldReward, int gemsReward, int itemRewardCount, int itemRewardHighestRarity) : EncounterExitEvent(eventName, playerLevel, playerConsumablesUsed, playerHealthPercentAtEnd, encounterDuration, encounterResult)
+public abstract class EncounterRewardEvent(
+    string eventName,
+    int playerLevel,
+    int playerConsumablesUsed,
+    float playerHealthPercentAtEnd,
+    float encounterDuration,
+    EncounterResultForPlayer encounterResult,
+    int goldReward,
+    int gemsReward,
+    int itemRewardCount,
+    int itemRewardHighestRarity
+)
+    : EncounterExitEvent(
+        eventName,
+        playerLevel,
+        playerConsumablesUsed,
+        playerHealthPercentAtEnd,
+        encounterDuration,
+        encounterResult
+    )
 {
     [AnalyticData]
     public int GoldReward { get; } = goldReward;
@@ -58,7 +91,24 @@ public abstract class EncounterRewardEvent(string eventName, int playerLevel, in
 }
 
 /// <summary>A battle ended.</summary>
-public sealed class EncounterEndedEvent(string? levelName, string? playableKestrumName, int playerLevel, int playerConsumablesUsed, int playerDamageTaken, float playerHealthPercentAtEnd, float encounterDuration, EncounterResultForPlayer encounterResult) : EncounterExitEvent("encounterEnded", playerLevel, playerConsumablesUsed, playerHealthPercentAtEnd, encounterDuration, encounterResult)
+public sealed class EncounterEndedEvent(
+    string? levelName,
+    string? playableKestrumName,
+    int playerLevel,
+    int playerConsumablesUsed,
+    int playerDamageTaken,
+    float playerHealthPercentAtEnd,
+    float encounterDuration,
+    EncounterResultForPlayer encounterResult
+)
+    : EncounterExitEvent(
+        "encounterEnded",
+        playerLevel,
+        playerConsumablesUsed,
+        playerHealthPercentAtEnd,
+        encounterDuration,
+        encounterResult
+    )
 {
     [AnalyticData]
     public string? LevelName { get; } = levelName;
@@ -71,21 +121,82 @@ public sealed class EncounterEndedEvent(string? levelName, string? playableKestr
 }
 
 /// <summary>The victory or defeat screen began.</summary>
-public sealed class EncounterExitStartedEvent(string? playableKestrumName, int playerLevel, int playerConsumablesUsed, float playerHealthPercentAtEnd, float encounterDuration, EncounterResultForPlayer encounterResult, int goldReward, int gemsReward, int itemRewardCount, int itemRewardHighestRarity) : EncounterRewardEvent("encounterExitStarted", playerLevel, playerConsumablesUsed, playerHealthPercentAtEnd, encounterDuration, encounterResult, goldReward, gemsReward, itemRewardCount, itemRewardHighestRarity)
+public sealed class EncounterExitStartedEvent(
+    string? playableKestrumName,
+    int playerLevel,
+    int playerConsumablesUsed,
+    float playerHealthPercentAtEnd,
+    float encounterDuration,
+    EncounterResultForPlayer encounterResult,
+    int goldReward,
+    int gemsReward,
+    int itemRewardCount,
+    int itemRewardHighestRarity
+)
+    : EncounterRewardEvent(
+        "encounterExitStarted",
+        playerLevel,
+        playerConsumablesUsed,
+        playerHealthPercentAtEnd,
+        encounterDuration,
+        encounterResult,
+        goldReward,
+        gemsReward,
+        itemRewardCount,
+        itemRewardHighestRarity
+    )
 {
     [AnalyticData]
     public string? PlayableKestrumName { get; } = playableKestrumName;
 }
 
 /// <summary>The player watched an advertisement for more rewards.</summary>
-public sealed class EncounterExitDoubleRewardsAdEvent(string? levelName, int playerLevel, int playerConsumablesUsed, float playerHealthPercentAtEnd, float encounterDuration, EncounterResultForPlayer encounterResult, int goldReward, int gemsReward, int itemRewardCount, int itemRewardHighestRarity) : EncounterRewardEvent("encounterExitDoubleRewardsAd", playerLevel, playerConsumablesUsed, playerHealthPercentAtEnd, encounterDuration, encounterResult, goldReward, gemsReward, itemRewardCount, itemRewardHighestRarity)
+public sealed class EncounterExitDoubleRewardsAdEvent(
+    string? levelName,
+    int playerLevel,
+    int playerConsumablesUsed,
+    float playerHealthPercentAtEnd,
+    float encounterDuration,
+    EncounterResultForPlayer encounterResult,
+    int goldReward,
+    int gemsReward,
+    int itemRewardCount,
+    int itemRewardHighestRarity
+)
+    : EncounterRewardEvent(
+        "encounterExitDoubleRewardsAd",
+        playerLevel,
+        playerConsumablesUsed,
+        playerHealthPercentAtEnd,
+        encounterDuration,
+        encounterResult,
+        goldReward,
+        gemsReward,
+        itemRewardCount,
+        itemRewardHighestRarity
+    )
 {
     [AnalyticData]
     public string? LevelName { get; } = levelName;
 }
 
 /// <summary>The player watched an advertisement to fight on.</summary>
-public sealed class EncounterExitResurrectAdEvent(string? levelName, int playerLevel, int playerConsumablesUsed, float playerHealthPercentAtEnd, float encounterDuration, EncounterResultForPlayer encounterResult) : EncounterExitEvent("encounterExitResurrectAd", playerLevel, playerConsumablesUsed, playerHealthPercentAtEnd, encounterDuration, encounterResult)
+public sealed class EncounterExitResurrectAdEvent(
+    string? levelName,
+    int playerLevel,
+    int playerConsumablesUsed,
+    float playerHealthPercentAtEnd,
+    float encounterDuration,
+    EncounterResultForPlayer encounterResult
+)
+    : EncounterExitEvent(
+        "encounterExitResurrectAd",
+        playerLevel,
+        playerConsumablesUsed,
+        playerHealthPercentAtEnd,
+        encounterDuration,
+        encounterResult
+    )
 {
     [AnalyticData]
     public string? LevelName { get; } = levelName;

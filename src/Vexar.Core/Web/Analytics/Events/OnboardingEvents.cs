@@ -1,9 +1,18 @@
 namespace Vexar.Core.Web;
 
 /// <summary>The player began a login.</summary>
-public sealed class IntroSignInAttemptedEvent(IntroSignInAttemptedEvent.SignInProviderType signInProvider) : AnalyticsEvent("introSignInAttempted", BuildSettings.Current.AdjustSignInToken)
+public sealed class IntroSignInAttemptedEvent(IntroSignInAttemptedEvent.SignInProviderType signInProvider)
+    : AnalyticsEvent("introSignInAttempted", BuildSettings.Current.AdjustSignInToken)
 {
-    public enum SignInProviderType { Google, GooglePlay, Apple, AppleGameCenter, Email, Facebook }
+    public enum SignInProviderType
+    {
+        Google,
+        GooglePlay,
+        Apple,
+        AppleGameCenter,
+        Email,
+        Facebook,
+    }
 
     [AnalyticData]
     public string SignInProvider { get; } = signInProvider.ToString();

@@ -8,7 +8,8 @@ public sealed class LevelUpEvent(int playerLevel) : AnalyticsEvent("levelUp")
 }
 
 /// <summary>The player claimed a quest.</summary>
-public sealed class QuestCompletedEvent(string? questId, string? questKestrumName) : AnalyticsEvent("questCompleted", BuildSettings.Current.AdjustQuestCompletedToken)
+public sealed class QuestCompletedEvent(string? questId, string? questKestrumName)
+    : AnalyticsEvent("questCompleted", BuildSettings.Current.AdjustQuestCompletedToken)
 {
     [AnalyticData]
     public string? QuestId { get; } = questId;

@@ -15,7 +15,8 @@ public sealed class PromoCodeClaimCompleteEvent(string? claimStr) : AnalyticsEve
 }
 
 /// <summary>A promo code could not be claimed.</summary>
-public sealed class PromoCodeClaimFailEvent(string? claimStr, string? failDetails) : AnalyticsEvent("promoCodeClaimFail")
+public sealed class PromoCodeClaimFailEvent(string? claimStr, string? failDetails)
+    : AnalyticsEvent("promoCodeClaimFail")
 {
     [AnalyticData]
     public string? ClaimStr { get; } = claimStr;

@@ -1,7 +1,8 @@
 namespace Vexar.Core.Web;
 
 /// <summary>The player opened a store.</summary>
-public sealed class StoreOpenedEvent(Id<StoreDeployment> storeId, string? storeKestrumName) : AnalyticsEvent("storeOpened")
+public sealed class StoreOpenedEvent(Id<StoreDeployment> storeId, string? storeKestrumName)
+    : AnalyticsEvent("storeOpened")
 {
     [AnalyticData]
     public string StoreId { get; } = storeId.ToString();
@@ -11,7 +12,12 @@ public sealed class StoreOpenedEvent(Id<StoreDeployment> storeId, string? storeK
 }
 
 /// <summary>Something happened to a bundle, on a rack of a store or by itself.</summary>
-public abstract class StoreBundleEvent(string eventName, IStoreBundle bundle, Option<IStoreDeployment> store, Option<IStoreRack> rack) : AnalyticsEvent(eventName)
+public abstract class StoreBundleEvent(
+    string eventName,
+    IStoreBundle bundle,
+    Option<IStoreDeployment> store,
+    Option<IStoreRack> rack
+) : AnalyticsEvent(eventName)
 {
     [AnalyticData]
     public string StoreId { get; } = store.HasVal ? $"{store.Val.Id}" : "0";
@@ -36,35 +42,66 @@ public abstract class StoreBundleEvent(string eventName, IStoreBundle bundle, Op
 }
 
 /// <summary>The player opened a bundle.</summary>
-public sealed class StoreBundleInspectStartedEvent(IStoreBundle bundle, Option<IStoreDeployment> store, Option<IStoreRack> rack) : StoreBundleEvent("storeBundleInspectStarted", bundle, store, rack);
+public sealed class StoreBundleInspectStartedEvent(
+    IStoreBundle bundle,
+    Option<IStoreDeployment> store,
+    Option<IStoreRack> rack
+) : StoreBundleEvent("storeBundleInspectStarted", bundle, store, rack);
 
 /// <summary>The player closed a bundle, or bought it.</summary>
-public sealed class StoreBundleInspectEndedEvent(IStoreBundle bundle, Option<IStoreDeployment> store, Option<IStoreRack> rack, float timeElapsed, StoreBundleInspectEndedEvent.Resolution resolution) : StoreBundleEvent("storeBundleInspectEnded", bundle, store, rack)
+public sealed class StoreBundleInspectEndedEvent(
+    IStoreBundle bundle,
+    Option<IStoreDeployment> store,
+    Option<IStoreRack> rack,
+    float timeElapsed,
+    StoreBundleInspectEndedEvent.Resolution resolution
+) : StoreBundleEvent("storeBundleInspectEnded", bundle, store, rack)
 {
-    public enum Resolution { Purchased, Abandoned, SaleTimeRanOut }
+    public enum Resolution
+    {
+        Purchased,
+        Abandoned,
+        SaleTimeRanOut,
+    }
 
     [AnalyticData]
     public float TimeElapsed { get; } = timeElapsed.ToSignificant(1);
 
     [AnalyticData]
-    public float RemainingSaleTime { get; } = ((float)(bundle.M.SaleEndDate - WallClock.UtcNow).TotalSeconds).ToSignificant(1);
+    public float RemainingSaleTime { get; } =
+        ((float)(bundle.M.SaleEndDate - WallClock.UtcNow).TotalSeconds).ToSignificant(1);
 
     [AnalyticData]
     public string StoreBundleInspectResolution { get; } = resolution.ToString();
 }
 
 /// <summary>A purchase was sent.</summary>
-public sealed class StoreBundlePurchaseStartedEvent(IStoreBundle bundle, Option<IStoreDeployment> store, Option<IStoreRack> rack) : StoreBundleEvent("storeBundlePurchaseStarted", bundle, store, rack);
+public sealed class StoreBundlePurchaseStartedEvent(
+    IStoreBundle bundle,
+    Option<IStoreDeployment> store,
+    Option<IStoreRack> rack
+) : StoreBundleEvent("storeBundlePurchaseStarted", bundle, store, rack);
 
 /// <summary>A purchase succeeded.</summary>
-public sealed class StoreBundlePurchaseCompletedEvent(IStoreBundle bundle, Option<IStoreDeployment> store, Option<IStoreRack> rack, float timeElapsed) : StoreBundleEvent("storeBundlePurchaseCompleted", bundle, store, rack)
+public sealed class StoreBundlePurchaseCompletedEvent(
+    IStoreBundle bundle,
+    Option<IStoreDeployment> store,
+    Option<IStoreRack> rack,
+    float timeElapsed
+) : StoreBundleEvent("storeBundlePurchaseCompleted", bundle, store, rack)
 {
     [AnalyticData]
     public float TimeElapsed { get; } = timeElapsed;
 }
 
 /// <summary>A purchase failed.</summary>
-public sealed class StoreBundlePurchaseFailedEvent(IStoreBundle bundle, Option<IStoreDeployment> store, Option<IStoreRack> rack, float timeElapsed, string? alertFailure) : StoreBundleEvent("storeBundlePurchaseFailed", bundle, store, rack)
+public sealed class StoreBundlePurchaseFailedEvent(
+    IStoreBundle bundle,
+    Option<IStoreDeployment> store,
+    Option<IStoreRack> rack,
+    float timeElapsed,
+    string? alertFailure
+) : StoreBundleEvent("storeBundlePurchaseFailed", bundle, store, rack)
 {
     [AnalyticData]
     public float TimeElapsed { get; } = timeElapsed;

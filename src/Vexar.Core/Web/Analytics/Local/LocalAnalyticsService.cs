@@ -13,5 +13,6 @@ public sealed class LocalAnalyticsService : IAnalyticsService
 
     public Task<List<string>> GetRequiredConsents() => Task.FromResult<List<string>>([]);
 
-    public void Record(string eventName, IReadOnlyDictionary<string, object?> data) => LocalEventLog.Append("analytics", eventName, data);
+    public void Record(string eventName, IReadOnlyDictionary<string, object?> data) =>
+        LocalEventLog.Append("analytics", eventName, data);
 }

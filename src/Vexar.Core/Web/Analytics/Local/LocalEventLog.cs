@@ -13,7 +13,20 @@ internal static class LocalEventLog
         {
             if (new FileInfo(path) is { Exists: true, Length: > LargestSize })
                 File.Move(path, $"{path}.old", overwrite: true);
-            File.AppendAllLines(path, [JsonConvert.SerializeObject(new { time = WallClock.UtcNow, service, eventName, data })]);
+            File.AppendAllLines(
+                path,
+                [
+                    JsonConvert.SerializeObject(
+                        new
+                        {
+                            time = WallClock.UtcNow,
+                            service,
+                            eventName,
+                            data,
+                        }
+                    ),
+                ]
+            );
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -1,7 +1,14 @@
 namespace Vexar.Core.Web;
 
 /// <summary>A directory of fixed addresses, whatever the server target.</summary>
-public sealed class StaticLogicUriDirectory(string game, string auth, string content, string rerariri, string spawn, string weather) : IUriDirectory
+public sealed class StaticLogicUriDirectory(
+    string game,
+    string auth,
+    string content,
+    string rerariri,
+    string spawn,
+    string weather
+) : IUriDirectory
 {
     public StaticLogicUriDirectory(string address)
         : this(address, address, address, address, address, address) { }

@@ -10,7 +10,14 @@ public static class UriUtils
     /// <summary>Whether an address lies under one of the game's own services, which alone may see the bearer token.</summary>
     public static bool IsGameService(this IUriDirectory directory, Uri uri)
     {
-        IUriFactory[] services = [directory.VexarGame, directory.VexarAuth, directory.VexarContent, directory.VexarRerariri, directory.VexarSpawn];
+        IUriFactory[] services =
+        [
+            directory.VexarGame,
+            directory.VexarAuth,
+            directory.VexarContent,
+            directory.VexarRerariri,
+            directory.VexarSpawn,
+        ];
         return services.Any(service => service.GetUri().IsBaseOf(uri));
     }
 }

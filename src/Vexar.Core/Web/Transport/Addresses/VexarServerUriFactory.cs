@@ -5,7 +5,8 @@ namespace Vexar.Core.Web;
 /// whatever makes no address falls back to production.
 /// </summary>
 /// <param name="customRoute">Without one, the service has no custom target.</param>
-public sealed class VexarServerUriFactory(IServerConnection serverConnection, Func<string>? customRoute = null) : IUriFactory
+public sealed class VexarServerUriFactory(IServerConnection serverConnection, Func<string>? customRoute = null)
+    : IUriFactory
 {
     public Uri GetUri() => GetUri(serverConnection.ServerTarget);
 
@@ -40,7 +41,9 @@ public sealed class VexarServerUriFactory(IServerConnection serverConnection, Fu
             case ServerTarget.Custom when customRoute is not null:
                 return customRoute();
             default:
-                Log.Error($"{nameof(VexarServerUriFactory)}::GetBaseUri could not handle {nameof(ServerTarget)}::{server}");
+                Log.Error(
+                    $"{nameof(VexarServerUriFactory)}::GetBaseUri could not handle {nameof(ServerTarget)}::{server}"
+                );
                 return "";
         }
     }

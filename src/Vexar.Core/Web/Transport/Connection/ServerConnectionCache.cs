@@ -28,7 +28,12 @@ public sealed class ServerConnectionCache : IServerConnectionCache, ISystemHasIn
             return default;
         try
         {
-            return new(JsonConvert.DeserializeObject<ServerConnectionInfo>(Protector.Unprotect(sealedText), AppConsts.DefaultJsonSettings));
+            return new(
+                JsonConvert.DeserializeObject<ServerConnectionInfo>(
+                    Protector.Unprotect(sealedText),
+                    AppConsts.DefaultJsonSettings
+                )
+            );
         }
         catch (Exception e) when (IsStorageFailure(e))
         {

@@ -1,5 +1,8 @@
 namespace Vexar.Core.Web;
 
 /// <summary>A reply with an error status.</summary>
-public sealed class HttpFailedResponseException(HttpRequestMessage request, Option<HttpResponseMessage> responseO, Option<string> responseStrO)
-    : VexarHttpException(request, responseO, responseStrO);
+public sealed class HttpFailedResponseException(
+    HttpRequestMessage request,
+    Option<HttpResponseMessage> responseO,
+    Option<string> responseStrO
+) : VexarHttpException(request, responseO, responseStrO);

@@ -1,5 +1,15 @@
 namespace Vexar.Core.Web;
 
 /// <summary>A reply that lacks a member.</summary>
-public sealed class MissingDataInResponseException(string jsonKey, HttpRequestMessage httpRequest, HttpResponseMessage? httpResponse, string? responseStr)
-    : VexarHttpException(httpRequest, httpResponse.Some(), responseStr.Some(), new Exception($"missing json key '{jsonKey}'"));
+public sealed class MissingDataInResponseException(
+    string jsonKey,
+    HttpRequestMessage httpRequest,
+    HttpResponseMessage? httpResponse,
+    string? responseStr
+)
+    : VexarHttpException(
+        httpRequest,
+        httpResponse.Some(),
+        responseStr.Some(),
+        new Exception($"missing json key '{jsonKey}'")
+    );

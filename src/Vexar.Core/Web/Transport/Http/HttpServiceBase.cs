@@ -39,8 +39,13 @@ public abstract class HttpServiceBase : IHttp
     public void Send<T>(HttpMethod httpMethod, Uri uri, HandleDelegate<T> handle, IFailableRequest<T> request) =>
         Start(httpMethod, uri, null, Bind(handle, request));
 
-    public void Send<T>(HttpMethod httpMethod, Uri uri, object body, HandleDelegate<T> handle, IFailableRequest<T> request) =>
-        Start(httpMethod, uri, body, Bind(handle, request));
+    public void Send<T>(
+        HttpMethod httpMethod,
+        Uri uri,
+        object body,
+        HandleDelegate<T> handle,
+        IFailableRequest<T> request
+    ) => Start(httpMethod, uri, body, Bind(handle, request));
 
     public HttpSendToken SendWithToken<T>(
         HttpMethod httpMethod,
@@ -73,9 +78,17 @@ public abstract class HttpServiceBase : IHttp
     private static OnResponseDownloadCompleted Bind<T>(HandleDelegate<T> handle, IFailableRequest<T> request) =>
         (sent, response, text) => handle(sent, response, text, request);
 
-    private void Start(HttpMethod method, Uri uri, object? body, OnResponseDownloadCompleted callback, HttpSendToken? token = null)
+    private void Start(
+        HttpMethod method,
+        Uri uri,
+        object? body,
+        OnResponseDownloadCompleted callback,
+        HttpSendToken? token = null
+    )
     {
-        var json = body is null ? null : JsonConvert.SerializeObject(body, Formatting.Indented, AppConsts.DefaultJsonSettings);
+        var json = body is null
+            ? null
+            : JsonConvert.SerializeObject(body, Formatting.Indented, AppConsts.DefaultJsonSettings);
         var request = HttpRequestUtils.BuildRequest(uri, method, json is null ? null : Encoding.UTF8.GetBytes(json));
         var headers = HttpRequestUtils.AddHeadersToRequest(
             request,
@@ -96,7 +109,10 @@ public abstract class HttpServiceBase : IHttp
         });
     }
 
-    private async Task<(Option<HttpResponseMessage>, Option<string>)> Exchange(HttpRequestMessage request, HttpSendToken? token)
+    private async Task<(Option<HttpResponseMessage>, Option<string>)> Exchange(
+        HttpRequestMessage request,
+        HttpSendToken? token
+    )
     {
         using var timeout = new CancellationTokenSource(OverallTimeout);
         try
@@ -114,7 +130,11 @@ public abstract class HttpServiceBase : IHttp
         }
     }
 
-    private async Task<string> ParseStrFromBuffer(HttpContent content, HttpSendToken? token, CancellationToken cancellation)
+    private async Task<string> ParseStrFromBuffer(
+        HttpContent content,
+        HttpSendToken? token,
+        CancellationToken cancellation
+    )
     {
         Trace("start");
         await using var stream = await content.ReadAsStreamAsync(cancellation);

@@ -15,8 +15,11 @@ public sealed class ReraririApiService : ApiService, IReraririApi
     public void GetStatus(OId<EnrollmentInfo> listenerId, IFailableRequest<EnrollmentInfo> request) =>
         Http.Send(HttpMethod.Get, Registry($"{Uri.EscapeDataString($"{listenerId}")}/status"), request);
 
-    public void SendHeartbeat(OId<EnrollmentInfo> listenerId, OId<UserModel> userId, IFailableRequest<EnrollmentInfo> request) =>
-        Http.Send(HttpMethod.Post, Registry("heartbeat"), new { listenerId, userId }, request);
+    public void SendHeartbeat(
+        OId<EnrollmentInfo> listenerId,
+        OId<UserModel> userId,
+        IFailableRequest<EnrollmentInfo> request
+    ) => Http.Send(HttpMethod.Post, Registry("heartbeat"), new { listenerId, userId }, request);
 
     private Uri Registry(string path) => GameUri($"{ReraririApi.ReraririRegistry}/{path}");
 }

@@ -1,7 +1,12 @@
 namespace Vexar.Core.Web;
 
 /// <summary>Keeps the user enrolled and the event stream open, for as long as the game has the focus.</summary>
-public sealed class ReraririConnectionSystem : IReraririConnection, ISystemHasInit, ISystemHasUpdate, ISystemHasOnAppFocus, IDisposable
+public sealed class ReraririConnectionSystem
+    : IReraririConnection,
+        ISystemHasInit,
+        ISystemHasUpdate,
+        ISystemHasOnAppFocus,
+        IDisposable
 {
     /// <summary>The seconds of game time between heartbeats.</summary>
     public const float HeartbeatFrequency = 60;
@@ -111,8 +116,17 @@ public sealed class ReraririConnectionSystem : IReraririConnection, ISystemHasIn
     {
         CloseEventSrc();
         var stream = ReraririApi.ReraririTransmission;
-        var query = $"?listener_id={Uri.EscapeDataString($"{info.ListenerId}")}&user_id={Uri.EscapeDataString($"{info.UserId}")}";
-        var source = new WebEventSrcMessage(_uriDirectory.VexarRerariri, _serverConnection, _config, stream with { Func = stream.Func + query });
+        var query =
+            $"?listener_id={Uri.EscapeDataString($"{info.ListenerId}")}&user_id={Uri.EscapeDataString($"{info.UserId}")}";
+        var source = new WebEventSrcMessage(
+            _uriDirectory.VexarRerariri,
+            _serverConnection,
+            _config,
+            stream with
+            {
+                Func = stream.Func + query,
+            }
+        );
         EventSrcO = source.Some();
         _srcCancels += source.Register(_dispatcher.HandleMessage);
         _srcCancels += Register<EnrollmentExpiredEvent>(_ => Reconnect(FailableRequest.Dummy));

@@ -47,7 +47,12 @@ public static class HttpInTaskExtensions
                     request.Respond(value);
                 else
                     request.Respond(
-                        new FailedToParseHttpException<T>(httpRequest, httpResponseO, responseStrO, failure ?? new Exception(UnknownFailure))
+                        new FailedToParseHttpException<T>(
+                            httpRequest,
+                            httpResponseO,
+                            responseStrO,
+                            failure ?? new Exception(UnknownFailure)
+                        )
                     );
             }
         );

@@ -8,8 +8,13 @@ public sealed class HttpResponseHandler(IHttpParser parser) : ResponseHandlerBas
 
     // An error's body would read as a record with every member missing.
     protected override ValOrE<T> Read<T>(HttpRequestMessage request, HttpResponseMessage response, string body) =>
-        IsError(response) ? new(exception: ReadError(request, response, body)) : parser.ParseHttpResponse<T>(request, response, body);
+        IsError(response)
+            ? new(exception: ReadError(request, response, body))
+            : parser.ParseHttpResponse<T>(request, response, body);
 
-    protected override VexarException ReadError(HttpRequestMessage request, HttpResponseMessage response, string body) =>
-        new HttpFailedResponseException(request, response.Some(), body.Some());
+    protected override VexarException ReadError(
+        HttpRequestMessage request,
+        HttpResponseMessage response,
+        string body
+    ) => new HttpFailedResponseException(request, response.Some(), body.Some());
 }

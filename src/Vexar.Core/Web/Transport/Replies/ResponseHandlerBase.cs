@@ -3,15 +3,28 @@ namespace Vexar.Core.Web;
 /// <summary>The four forms of a response handler. It keeps no state, so the value forms may run on any thread.</summary>
 public abstract class ResponseHandlerBase : IHttpResponseHandler
 {
-    public void HandleResponse(HttpRequestMessage httpRequest, Option<HttpResponseMessage> responseO, Option<string> bodyO, IFailableRequest request)
+    public void HandleResponse(
+        HttpRequestMessage httpRequest,
+        Option<HttpResponseMessage> responseO,
+        Option<string> bodyO,
+        IFailableRequest request
+    )
     {
-        if ((Refusal(httpRequest, responseO, bodyO) ?? HandleResponse(httpRequest, responseO, bodyO).ValOr(null)) is { } failure)
+        if (
+            (Refusal(httpRequest, responseO, bodyO) ?? HandleResponse(httpRequest, responseO, bodyO).ValOr(null)) is
+            { } failure
+        )
             request.Respond(failure);
         else
             request.Respond();
     }
 
-    public void HandleResponse<T>(HttpRequestMessage httpRequest, Option<HttpResponseMessage> responseO, Option<string> bodyO, IFailableRequest<T> request)
+    public void HandleResponse<T>(
+        HttpRequestMessage httpRequest,
+        Option<HttpResponseMessage> responseO,
+        Option<string> bodyO,
+        IFailableRequest<T> request
+    )
     {
         if (Refusal(httpRequest, responseO, bodyO) is { } refusal)
             request.Respond(refusal);
@@ -21,19 +34,29 @@ public abstract class ResponseHandlerBase : IHttpResponseHandler
             request.Respond(failure!.ToVexarE());
     }
 
-    public Option<VexarException> HandleResponse(HttpRequestMessage httpRequest, Option<HttpResponseMessage> responseO, Option<string> bodyO)
+    public Option<VexarException> HandleResponse(
+        HttpRequestMessage httpRequest,
+        Option<HttpResponseMessage> responseO,
+        Option<string> bodyO
+    )
     {
-        var failure = responseO.HasVal && bodyO.HasVal
-            ? Check(httpRequest, responseO.Val, bodyO.Val)
-            : new NoResponseException(httpRequest);
+        var failure =
+            responseO.HasVal && bodyO.HasVal
+                ? Check(httpRequest, responseO.Val, bodyO.Val)
+                : new NoResponseException(httpRequest);
         return new(Logged(failure));
     }
 
-    public ValOrE<T> HandleResponse<T>(HttpRequestMessage httpRequest, Option<HttpResponseMessage> responseO, Option<string> bodyO)
+    public ValOrE<T> HandleResponse<T>(
+        HttpRequestMessage httpRequest,
+        Option<HttpResponseMessage> responseO,
+        Option<string> bodyO
+    )
     {
-        var result = responseO.HasVal && bodyO.HasVal
-            ? Read<T>(httpRequest, responseO.Val, bodyO.Val)
-            : new(exception: new NoResponseException(httpRequest));
+        var result =
+            responseO.HasVal && bodyO.HasVal
+                ? Read<T>(httpRequest, responseO.Val, bodyO.Val)
+                : new(exception: new NoResponseException(httpRequest));
         if (result.HasExceptionOut(out var failure))
             Log.Exception(failure);
         return result;
@@ -56,6 +79,12 @@ public abstract class ResponseHandlerBase : IHttpResponseHandler
         return failure;
     }
 
-    private VexarException? Refusal(HttpRequestMessage request, Option<HttpResponseMessage> responseO, Option<string> bodyO) =>
-        responseO.HasVal && bodyO.HasVal && IsError(responseO.Val) ? Logged(ReadError(request, responseO.Val, bodyO.Val)) : null;
+    private VexarException? Refusal(
+        HttpRequestMessage request,
+        Option<HttpResponseMessage> responseO,
+        Option<string> bodyO
+    ) =>
+        responseO.HasVal && bodyO.HasVal && IsError(responseO.Val)
+            ? Logged(ReadError(request, responseO.Val, bodyO.Val))
+            : null;
 }

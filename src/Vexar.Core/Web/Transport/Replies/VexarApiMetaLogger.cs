@@ -7,7 +7,9 @@ public sealed class VexarApiMetaLogger
     {
         if (meta.HasWarnings)
             Log.Exception(
-                new VexarApiResponseHasWarningsException(JsonConvert.SerializeObject(meta, AppConsts.DefaultJsonSettings))
+                new VexarApiResponseHasWarningsException(
+                    JsonConvert.SerializeObject(meta, AppConsts.DefaultJsonSettings)
+                )
             );
     }
 }

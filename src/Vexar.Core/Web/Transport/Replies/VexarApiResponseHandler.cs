@@ -24,7 +24,11 @@ public sealed class VexarApiResponseHandler(IVexarApiParser parser, VexarApiMeta
         return new(value: envelope.Data);
     }
 
-    protected override VexarException ReadError(HttpRequestMessage request, HttpResponseMessage response, string body) =>
+    protected override VexarException ReadError(
+        HttpRequestMessage request,
+        HttpResponseMessage response,
+        string body
+    ) =>
         parser.ParseVexarApiError(request, response, body).HasValOut(out var error, out var failure)
             ? new VexarHttpException(request, response.Some(), body.Some(), (int)response.StatusCode, error)
             : failure!.ToVexarE();

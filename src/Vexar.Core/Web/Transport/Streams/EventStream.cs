@@ -65,7 +65,10 @@ public sealed class EventStream(Uri uri, Action<HttpRequestMessage> addHeaders) 
             }
 
             _firstAttempt.TrySetResult();
-            delay = _phase == Phase.Open ? FirstRetryDelay : TimeSpan.FromTicks(Math.Min(delay.Ticks * 2, LongestRetryDelay.Ticks));
+            delay =
+                _phase == Phase.Open
+                    ? FirstRetryDelay
+                    : TimeSpan.FromTicks(Math.Min(delay.Ticks * 2, LongestRetryDelay.Ticks));
             _phase = Phase.Retrying;
             await Task.Delay(delay, closing).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
             if (!closing.IsCancellationRequested)

@@ -10,7 +10,8 @@ internal static class StreamMessageExtensions
     {
         try
         {
-            var envelope = JsonConvert.DeserializeObject<VexarApiResponse<T>>(message.Data, AppConsts.DefaultJsonSettings)
+            var envelope =
+                JsonConvert.DeserializeObject<VexarApiResponse<T>>(message.Data, AppConsts.DefaultJsonSettings)
                 ?? throw new JsonSerializationException("The message holds no envelope.");
             return new(envelope.Data);
         }

@@ -3,22 +3,34 @@ using System.Net.ServerSentEvents;
 namespace Vexar.Core.Web;
 
 /// <summary>A source whose subscribers get each message as it came.</summary>
-public sealed class WebEventSrcMessage(IUriFactory uriFactory, IServerConnection serverConnection, IConfig config, WebEventId<SseItem<string>> id)
-    : WebEventSrcBase(uriFactory, serverConnection, config, id), IWebEventSrc<SseItem<string>>
+public sealed class WebEventSrcMessage(
+    IUriFactory uriFactory,
+    IServerConnection serverConnection,
+    IConfig config,
+    WebEventId<SseItem<string>> id
+) : WebEventSrcBase(uriFactory, serverConnection, config, id), IWebEventSrc<SseItem<string>>
 {
     public CancelToken Register(Action<SseItem<string>> onResponse) => Subscribe(onResponse);
 }
 
 /// <summary>A source whose subscribers only learn that a message came.</summary>
-public sealed class WebEventSrc(IUriFactory uriFactory, IServerConnection serverConnection, IConfig config, WebEventId id)
-    : WebEventSrcBase(uriFactory, serverConnection, config, id), IWebEventSrc
+public sealed class WebEventSrc(
+    IUriFactory uriFactory,
+    IServerConnection serverConnection,
+    IConfig config,
+    WebEventId id
+) : WebEventSrcBase(uriFactory, serverConnection, config, id), IWebEventSrc
 {
     public CancelToken Register(Action onResponse) => Subscribe(_ => onResponse());
 }
 
 /// <summary>A source whose subscribers get the data of each message's envelope.</summary>
-public sealed class WebEventSrc<T>(IUriFactory uriFactory, IServerConnection serverConnection, IConfig config, WebEventId<T> id)
-    : WebEventSrcBase(uriFactory, serverConnection, config, id), IWebEventSrc<T>
+public sealed class WebEventSrc<T>(
+    IUriFactory uriFactory,
+    IServerConnection serverConnection,
+    IConfig config,
+    WebEventId<T> id
+) : WebEventSrcBase(uriFactory, serverConnection, config, id), IWebEventSrc<T>
 {
     public CancelToken Register(Action<T> onResponse) =>
         Subscribe(message =>

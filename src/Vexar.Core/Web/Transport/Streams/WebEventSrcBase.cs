@@ -14,7 +14,12 @@ public abstract class WebEventSrcBase : IWebEventSrcCanRestartForServer
     private readonly CancelBundle _cancels = new();
     private volatile bool _showLog;
 
-    protected WebEventSrcBase(IUriFactory uriFactory, IServerConnection serverConnection, IConfig config, IWebEventId id)
+    protected WebEventSrcBase(
+        IUriFactory uriFactory,
+        IServerConnection serverConnection,
+        IConfig config,
+        IWebEventId id
+    )
     {
         (_uriFactory, _serverConnection, _id) = (uriFactory, serverConnection, id);
         if (!id.ForceSuppressLogs)
@@ -48,7 +53,10 @@ public abstract class WebEventSrcBase : IWebEventSrcCanRestartForServer
         if (_id.RequiresAuthToken && tokenO.IsNone)
             return;
 
-        var stream = new EventStream(GetUriForServer(server), request => HttpRequestUtils.AddHeadersToRequest(request, tokenO));
+        var stream = new EventStream(
+            GetUriForServer(server),
+            request => HttpRequestUtils.AddHeadersToRequest(request, tokenO)
+        );
         SourceO = stream.Some();
         if (_showLog)
             LogEventsOf(stream, server);

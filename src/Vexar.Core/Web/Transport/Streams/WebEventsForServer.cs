@@ -13,7 +13,9 @@ public abstract class WebEventsForServer : IDisposable
     protected WebEventsForServer(string debugName, IServerConnection serverConnection, IConfig config)
     {
         (DebugName, _serverConnection, _config) = (debugName, serverConnection, config);
-        _following = serverConnection.OnServerTargetChanged.Subscribe((ServerTarget server) => ForEach(src => src.RestartForServer(server)));
+        _following = serverConnection.OnServerTargetChanged.Subscribe(
+            (ServerTarget server) => ForEach(src => src.RestartForServer(server))
+        );
     }
 
     public string DebugName { get; }
