@@ -1,0 +1,63 @@
+namespace Vexar.Assets;
+
+public static partial class Kit
+{
+    extension(Component parent)
+    {
+        /// <summary>An outlined button. In a row, buttons share the width.</summary>
+        public VexarButton Button(string caption = "", string? icon = null, Color? color = null) =>
+            Captioned(parent.Picture("button"), caption, icon, Theme.Text).Pressable(color ?? Theme.Edge);
+
+        /// <summary>The bright, solid button of a screen's one main action.</summary>
+        public VexarButton MainButton(string caption = "", string? icon = null, Color? color = null) =>
+            Captioned(parent.Picture("button_main"), caption, icon, Theme.Night).Pressable(color ?? Theme.Accent);
+
+        /// <summary>A round button, named after its icon.</summary>
+        public VexarButton IconButton(string icon, Color? color = null, float side = Theme.Touch)
+        {
+            var face = parent.Icon("button_round", side).Named(icon);
+            face.Icon(icon, side * 0.56f, Theme.Text);
+            return face.Pressable(color ?? Theme.Edge);
+        }
+    }
+
+    extension(Image face)
+    {
+        /// <summary>Makes a button of any surface. Its state shows in the surface's colour and brightness.</summary>
+        public VexarButton Pressable(Color? color = null)
+        {
+            var rest = color ?? face.Color;
+            var host = face.Colored(rest).Solid().SceneObject;
+            var content = host.GetAllInChildren<Graphic>().Where(graphic => graphic != face).ToArray();
+            return host.Add<VexarButton>(button =>
+            {
+                (button._color, button._notInteractableColor) = (rest, Theme.Disabled with { A = rest.A });
+                button._crier = face.Crier();
+                button._fxRoots = [face.Box("fx_root").At(Alignment.Center, 0, 0)];
+                button._colorLerpers = [host.Add<ImageColorLerper>(lerper => lerper._target = face)];
+                button._bgExposureLerpers = [host.Add<GraphicExposureLerper>(lerper => lerper._targets = [face])];
+                button._exposureLerpers = [host.Add<GraphicExposureLerper>(lerper => lerper._targets = content)];
+            });
+        }
+
+        /// <summary>Has it report presses, with no look or sound of its own.</summary>
+        public LocalMouseCrier Crier() => face.Solid().SceneObject.Add<LocalMouseCrier>(crier => crier._rect = RectOf(face));
+    }
+
+    extension(VexarButton button)
+    {
+        public Label Caption => button.GetInChildren<Label>(includeInactive: true)!;
+
+        /// <summary>The icon, of a button that was given one.</summary>
+        public Image Glyph => button.GetAllInChildren<Image>(includeInactive: true).First(image => image.SceneObject != button.SceneObject);
+    }
+
+    private static Image Captioned(Image face, string caption, string? icon, Color ink)
+    {
+        face.Named("button").Tall(Theme.Touch).Stretching().AsRow(Theme.Gap, new(Theme.Pad, 0, Theme.Pad, 8), Alignment.Center);
+        if (icon is not null)
+            face.Icon(icon, 56, ink);
+        face.Label(caption, 40).Named("caption").Bold().Centered().OneLine().Colored(ink);
+        return face;
+    }
+}

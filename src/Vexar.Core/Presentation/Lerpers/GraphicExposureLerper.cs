@@ -1,0 +1,15 @@
+namespace Vexar.Core.Presentation;
+
+/// <summary>Brightens or dims graphics through their tint, which, unlike a material of their own, costs no draw.</summary>
+public sealed class GraphicExposureLerper : FloatLerper
+{
+    internal Graphic[] _targets = [];
+
+    public override float Value => _targets is [var first, ..] ? first.Tint.R : 1;
+
+    public override void RefreshForValue(float value)
+    {
+        foreach (var target in _targets)
+            target.Tint = new(value, value, value);
+    }
+}
