@@ -72,7 +72,7 @@ public static partial class Kit
         /// <summary>Sets it in even columns, like the screen of an old computer.</summary>
         public Label Terminal()
         {
-            label.FixedAdvance = 0.66f;
+            label.FixedAdvance = 0.72f;
             return label.Bold().Colored(Theme.Accent);
         }
     }

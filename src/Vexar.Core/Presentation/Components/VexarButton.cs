@@ -87,7 +87,7 @@ public sealed class VexarButton : BakedBehaviour
 
     protected override void OnWake()
     {
-        Resolve.Auto(this);
+        base.OnWake();
         _needsLerperResetOnEnable = false;
         _crier.OnClickStart.Subscribe(HandleClickStart);
         _crier.OnClickConfirm.Subscribe(HandleClickConfirm);
@@ -163,7 +163,7 @@ public sealed class VexarButton : BakedBehaviour
         if (!_isResolved || !PlayClickSound)
             return;
         ITref place = _camMaster.GetUiSpaceTref(new StaticTref(Transform.Position, Transform.Rotation), 1);
-        _audio.Do(new AudioAppAudioArrayRequest(sound(_appResourceRepo.Audio), VolumeChannel.UiFx, new Option<ITref>(place)));
+        _audio.Do(new AudioIdSetRequest(new(sound(_appResourceRepo.Audio).Id), VolumeChannel.UiFx, new Option<ITref>(place)));
     }
 
     private void Trace(string handler)

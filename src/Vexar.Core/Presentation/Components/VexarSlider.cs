@@ -34,7 +34,7 @@ public sealed class VexarSlider : BakedBehaviour
 
     protected override void OnWake()
     {
-        Resolve.Auto(this);
+        base.OnWake();
         _slider.Changed += _ => HandleChange();
         _crier.OnClickStart.Subscribe(HandlePress);
     }
