@@ -41,7 +41,8 @@ public static partial class Kit
         }
 
         /// <summary>Has it report presses, with no look or sound of its own.</summary>
-        public LocalMouseCrier Crier() => face.Solid().SceneObject.Add<LocalMouseCrier>(crier => crier._rect = RectOf(face));
+        public LocalMouseCrier Crier() =>
+            face.Solid().SceneObject.Add<LocalMouseCrier>(crier => crier._rect = RectOf(face));
     }
 
     extension(VexarButton button)
@@ -49,12 +50,18 @@ public static partial class Kit
         public Label Caption => button.GetInChildren<Label>(includeInactive: true)!;
 
         /// <summary>The icon, of a button that was given one.</summary>
-        public Image Glyph => button.GetAllInChildren<Image>(includeInactive: true).First(image => image.SceneObject != button.SceneObject);
+        public Image Glyph =>
+            button
+                .GetAllInChildren<Image>(includeInactive: true)
+                .First(image => image.SceneObject != button.SceneObject);
     }
 
     private static Image Captioned(Image face, string caption, string? icon, Color ink)
     {
-        face.Named("button").Tall(Theme.Touch).Stretching().AsRow(Theme.Gap, new(Theme.Pad, 0, Theme.Pad, 8), Alignment.Center);
+        face.Named("button")
+            .Tall(Theme.Touch)
+            .Stretching()
+            .AsRow(Theme.Gap, new(Theme.Pad, 0, Theme.Pad, 8), Alignment.Center);
         if (icon is not null)
             face.Icon(icon, 56, ink);
         face.Label(caption, 40).Named("caption").Bold().Centered().OneLine().Colored(ink);

@@ -45,7 +45,9 @@ public static partial class Kit
                 (slider.Bar, slider.Handle, slider.Face) = (RectOf(bar), RectOf(handle), handle);
                 (slider.Max, slider.Min, slider.WholeNumbers) = (max, min, wholeNumbers);
             });
-            area.SceneObject.Add<VexarSlider>(feedback => (feedback._slider, feedback._crier, feedback._fxRoots) = (slider, area.Crier(), [RectOf(handle)]));
+            area.SceneObject.Add<VexarSlider>(feedback =>
+                (feedback._slider, feedback._crier, feedback._fxRoots) = (slider, area.Crier(), [RectOf(handle)])
+            );
             return slider;
         }
 

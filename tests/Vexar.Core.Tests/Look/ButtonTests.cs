@@ -13,7 +13,9 @@ public sealed class ButtonTests : IDisposable
         var camera = new SceneObject("camera").Add<Camera>(camera => camera.IsOrthographic = true);
         var root = UiTransform.Create("canvas");
         root.Add<Canvas>(canvas => (canvas.Camera, canvas.PlaneDistance) = (camera, 10));
-        var template = Template.Build(() => UiTransform.Create("holder").Stretch().With(holder => holder.MainButton("Go")));
+        var template = Template.Build(() =>
+            UiTransform.Create("holder").Stretch().With(holder => holder.MainButton("Go"))
+        );
         _button = template.Instantiate(root).GetInChildren<VexarButton>()!;
         _button.OnClickStarted.Subscribe(() => _events.Add("started"));
         _button.OnClicked.Subscribe(() => _events.Add("clicked"));

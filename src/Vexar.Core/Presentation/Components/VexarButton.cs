@@ -49,7 +49,12 @@ public sealed class VexarButton : BakedBehaviour
     {
         _isInteractable = isInteractable;
         ILerp ease = isInteractable ? Timing.NormalEase : Timing.ShortEase;
-        SetAll(_bgExposureLerpers, isInteractable ? Palette.UiBgInertExposure : Palette.UiBgNotInteractableInertExposure, ease, p);
+        SetAll(
+            _bgExposureLerpers,
+            isInteractable ? Palette.UiBgInertExposure : Palette.UiBgNotInteractableInertExposure,
+            ease,
+            p
+        );
         SetAll(_colorLerpers, isInteractable ? _color : _notInteractableColor, ease, p);
     }
 
@@ -116,7 +121,11 @@ public sealed class VexarButton : BakedBehaviour
             return;
         Play(audio => _isInteractable ? audio.UiClickStart : audio.UiClickCancel);
         if (_isResolved)
-            _fxFactory.DoUiAt(_fxRoots, _appResourceRepo.Prefabs.FxiUiClickStart.Id, _isInteractable ? EffectColor : _notInteractableColor);
+            _fxFactory.DoUiAt(
+                _fxRoots,
+                _appResourceRepo.Prefabs.FxiUiClickStart.Id,
+                _isInteractable ? EffectColor : _notInteractableColor
+            );
         if (!_isInteractable)
             return;
         Expose(Palette.UiClickStartExposure, Palette.UiBgClickStartExposure, AnimProtocol.Do);
@@ -163,7 +172,9 @@ public sealed class VexarButton : BakedBehaviour
         if (!_isResolved || !PlayClickSound)
             return;
         ITref place = _camMaster.GetUiSpaceTref(new StaticTref(Transform.Position, Transform.Rotation), 1);
-        _audio.Do(new AudioIdSetRequest(new(sound(_appResourceRepo.Audio).Id), VolumeChannel.UiFx, new Option<ITref>(place)));
+        _audio.Do(
+            new AudioIdSetRequest(new(sound(_appResourceRepo.Audio).Id), VolumeChannel.UiFx, new Option<ITref>(place))
+        );
     }
 
     private void Trace(string handler)
