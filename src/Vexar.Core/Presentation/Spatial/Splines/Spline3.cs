@@ -1,0 +1,35 @@
+namespace Vexar.Core.Presentation;
+
+/// <summary>A curve through control points. Its world-space forms add the object's position, but not its rotation or scale.</summary>
+public sealed class Spline3 : Component
+{
+    public float Scale = 1;
+    public Vector3[] ControlPoints = [];
+
+    public Vector3 EvalLinearWs(float p) => Transform.Position + EvalLinearLs(p);
+
+    public Vector3 EvalCatmullRomWs(float p) => Transform.Position + EvalCatmullRomLs(p);
+
+    /// <summary>Each point gets an equal share of the progress, so the last share rests on the last point.</summary>
+    public Vector3 EvalLinearLs(float p)
+    {
+        if (ControlPoints.Length == 0)
+            return Vector3.Zero;
+        var place = ControlPoints.Length * p;
+        var i = Maths.Floor(place);
+        return Vector3.Lerp(Point(i), Point(i + 1), place - i) * Scale;
+    }
+
+    /// <summary>Runs from the second point to the last but one: the outer two only shape the ends.</summary>
+    public Vector3 EvalCatmullRomLs(float p)
+    {
+        var place = 1 + (ControlPoints.Length - 3) * p;
+        var i = Maths.Floor(place);
+        var t = place - i;
+        var (p0, p1, p2, p3) = (Point(i - 1), Point(i), Point(i + 1), Point(i + 2));
+        var bend = 2 * p0 - 5 * p1 + 4 * p2 - p3 + (3 * p1 - p0 - 3 * p2 + p3) * t;
+        return (p1 + 0.5f * t * (p2 - p0 + bend * t)) * Scale;
+    }
+
+    private Vector3 Point(int i) => ControlPoints[Math.Clamp(i, 0, ControlPoints.Length - 1)];
+}

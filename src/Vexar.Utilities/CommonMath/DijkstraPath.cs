@@ -1,0 +1,36 @@
+namespace Vexar.Utilities;
+
+/// <summary>Shortest distances over an adjacency matrix, in which 0 means no edge.</summary>
+public static class DijkstraPath
+{
+    public const int Unreached = int.MaxValue;
+
+    public static int[] DijkstraAlgo(int[,] graph, int sourceIndex, int verticesCount)
+    {
+        var distance = new int[verticesCount];
+        var isSettled = new bool[verticesCount];
+        Array.Fill(distance, Unreached);
+        distance[sourceIndex] = 0;
+        for (var round = 1; round < verticesCount; round++)
+        {
+            var nearest = MinimumDistance(distance, isSettled, verticesCount);
+            if (distance[nearest] == Unreached)
+                break;
+            isSettled[nearest] = true;
+            for (var other = 0; other < verticesCount; other++)
+                if (!isSettled[other] && graph[nearest, other] != 0)
+                    distance[other] = Math.Min(distance[other], distance[nearest] + graph[nearest, other]);
+        }
+        return distance;
+    }
+
+    /// <summary>The nearest vertex that is not settled; of equals, the last.</summary>
+    public static int MinimumDistance(int[] distance, bool[] shortestPathTreeSet, int verticesCount) => Enumerable.Range(0, verticesCount).Reverse().Where(i => !shortestPathTreeSet[i]).MinBy(i => distance[i]);
+
+    public static void Print(int[] distance, int verticesCount)
+    {
+        Console.WriteLine("Vertex    Distance from source");
+        for (var i = 0; i < verticesCount; i++)
+            Console.WriteLine($"{i}\t  {distance[i]}");
+    }
+}

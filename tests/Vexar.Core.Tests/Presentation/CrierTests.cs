@@ -1,0 +1,66 @@
+namespace Vexar.Core.Tests;
+
+public sealed class CrierTests : PresentationTest
+{
+    private readonly List<string> _heard = [];
+    private readonly Transform _canvas;
+    private readonly SceneObject _element;
+
+    public CrierTests()
+    {
+        var services = new SceneObject("services");
+        var source = services.Add<AdHocResolvableSource>();
+        source.Add(new SceneObject().Add<ScreenPointerTracker>());
+        new SceneObject().Add<ResolveMonoHost>().InitResolveCore(source);
+        _canvas = UiTransform.Create("canvas").SceneObject.Add<Canvas>().Transform;
+        _element = AddPanel(_canvas);
+    }
+
+    [Theory]
+    [InlineData(60, "start confirm")]
+    [InlineData(300, "start cancel")]
+    public void AClickIsConfirmedOnlyOnItsElement(float releaseX, string expected)
+    {
+        var crier = Baked<LocalMouseCrier>(_element);
+        crier.OnClickStart.Subscribe(() => _heard.Add("start"));
+        crier.OnClickConfirm.Subscribe(() => _heard.Add("confirm"));
+        crier.OnClickCancel.Subscribe(() => _heard.Add("cancel"));
+        PressAndReleaseAt(releaseX);
+        Assert.Equal(expected, string.Join(' ', _heard));
+    }
+
+    [Theory]
+    [InlineData("plain", 55, "start confirm")]
+    [InlineData("plain", 61, "start cancel")]
+    [InlineData("child takes the press", 50, "start confirm")]
+    [InlineData("covered", 50, "")]
+    [InlineData("not interactable", 50, "")]
+    public void AHoldStartsOnceAndOnlyWhereThePlayerCanReach(string situation, float releaseX, string expected)
+    {
+        var crier = Baked<CanvasLocalHoldCrier>(_element);
+        crier.OnHoldStart.Subscribe(() => _heard.Add("start"));
+        crier.OnHoldConfirm.Subscribe(() => _heard.Add("confirm"));
+        crier.OnHoldCancel.Subscribe(() => _heard.Add("cancel"));
+        crier.IsInteractable = situation != "not interactable";
+        if (situation == "covered")
+            AddPanel(_canvas);
+        if (situation == "child takes the press")
+            Baked<LocalMouseCrier>(AddPanel(_element.Transform));
+        PressAndReleaseAt(releaseX);
+        Assert.Equal(expected, string.Join(' ', _heard));
+    }
+
+    private static SceneObject AddPanel(Transform parent) => UiTransform.Create("panel", parent).Pin(Alignment.BottomLeft, new(100)).SceneObject.Add<Image>().SceneObject;
+
+    private void PressAndReleaseAt(float x)
+    {
+        InputFeed.MovePointer(new(50, 50));
+        Host.Step();
+        InputFeed.SetButton(PointerButton.Primary, true);
+        Host.Step();
+        InputFeed.MovePointer(new(x, 50));
+        Host.Step();
+        InputFeed.SetButton(PointerButton.Primary, false);
+        Host.Step(2);
+    }
+}
