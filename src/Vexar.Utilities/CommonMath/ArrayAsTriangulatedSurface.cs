@@ -27,7 +27,10 @@ public static class ArrayAsTriangulatedSurface
     }
 
     /// <summary>A position beyond the grid reads its edge.</summary>
-    public static Vector2 GetVector2(Vector2[] subject, int xSamples, int ySamples, float x, float y, Axis mainAxis) => new Triangle<Vector2>(subject, xSamples, ySamples, Maths.Clamp01(x), Maths.Clamp01(y), mainAxis).Blend(v => new(v, 0)).AsVector2();
+    public static Vector2 GetVector2(Vector2[] subject, int xSamples, int ySamples, float x, float y, Axis mainAxis) =>
+        new Triangle<Vector2>(subject, xSamples, ySamples, Maths.Clamp01(x), Maths.Clamp01(y), mainAxis)
+            .Blend(v => new(v, 0))
+            .AsVector2();
 
     /// <summary>Straight up on a grid line.</summary>
     public static Vector3 GetVector3(Vector3[] subject, int xSamples, int ySamples, float x, float y, Axis mainAxis)
@@ -37,7 +40,8 @@ public static class ArrayAsTriangulatedSurface
     }
 
     /// <summary>The half of a cell that holds a position. Cells are cut from their lowest corner to their highest.</summary>
-    private readonly struct Triangle<T> where T : struct
+    private readonly struct Triangle<T>
+        where T : struct
     {
         private readonly (T[] Samples, int Columns, int Rows, Axis MainAxis) _grid;
         private readonly Vector3 _weights;
@@ -73,6 +77,7 @@ public static class ArrayAsTriangulatedSurface
             }
         }
 
-        public Vector3 Blend(Func<T, Vector3> widen) => widen(this[A]) * _weights.X + widen(this[B]) * _weights.Y + widen(this[C]) * _weights.Z;
+        public Vector3 Blend(Func<T, Vector3> widen) =>
+            widen(this[A]) * _weights.X + widen(this[B]) * _weights.Y + widen(this[C]) * _weights.Z;
     }
 }

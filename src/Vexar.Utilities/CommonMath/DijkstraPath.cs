@@ -25,7 +25,8 @@ public static class DijkstraPath
     }
 
     /// <summary>The nearest vertex that is not settled; of equals, the last.</summary>
-    public static int MinimumDistance(int[] distance, bool[] shortestPathTreeSet, int verticesCount) => Enumerable.Range(0, verticesCount).Reverse().Where(i => !shortestPathTreeSet[i]).MinBy(i => distance[i]);
+    public static int MinimumDistance(int[] distance, bool[] shortestPathTreeSet, int verticesCount) =>
+        Enumerable.Range(0, verticesCount).Reverse().Where(i => !shortestPathTreeSet[i]).MinBy(i => distance[i]);
 
     public static void Print(int[] distance, int verticesCount)
     {

@@ -6,7 +6,15 @@ public static class GerstnerWave
     private const float Gravity = 9.8f;
 
     /// <summary>Displaces a point, and adds the wave's share to the tangent and binormal so that waves can be summed.</summary>
-    public static Vector3 GetPointForWave(Vector2 direction, float steepness, float wavelength, float speed, Vector3 position, ref Vector3 tangent, ref Vector3 binormal)
+    public static Vector3 GetPointForWave(
+        Vector2 direction,
+        float steepness,
+        float wavelength,
+        float speed,
+        Vector3 position,
+        ref Vector3 tangent,
+        ref Vector3 binormal
+    )
     {
         var d = direction.Normalized;
         var waveNumber = MathF.Tau / wavelength;

@@ -30,7 +30,8 @@ public static class Perlin
 
         double Edge(int j, int k) => double.Lerp(Corner(0, j, k), Corner(1, j, k), Fade(x));
 
-        double Corner(int i, int j, int k) => Slope(Shuffle(Shuffle(Shuffle(cellX + i) + cellY + j) + cellZ + k), x - i, y - j, z - k);
+        double Corner(int i, int j, int k) =>
+            Slope(Shuffle(Shuffle(Shuffle(cellX + i) + cellY + j) + cellZ + k), x - i, y - j, z - k);
     }
 
     /// <summary>The plain sum of the octaves, which can pass 1.</summary>
@@ -50,7 +51,12 @@ public static class Perlin
     {
         var h = hash & 15;
         var a = h < 8 ? x : y;
-        var b = h switch { < 4 => y, 12 or 14 => x, _ => z };
+        var b = h switch
+        {
+            < 4 => y,
+            12 or 14 => x,
+            _ => z,
+        };
         return ((h & 1) == 0 ? a : -a) + ((h & 2) == 0 ? b : -b);
     }
 }

@@ -4,7 +4,12 @@ namespace Vexar.Utilities;
 public static class QuaternionAveraging
 {
     /// <summary>Adds a rotation to the caller's sum of so many, and gives their mean.</summary>
-    public static Quaternion AverageQuaternion(ref Vector4 cumulative, Quaternion newRotation, Quaternion firstRotation, int addAmount)
+    public static Quaternion AverageQuaternion(
+        ref Vector4 cumulative,
+        Quaternion newRotation,
+        Quaternion firstRotation,
+        int addAmount
+    )
     {
         // A quaternion and its negative are the same rotation, but would cancel in the sum.
         if (!AreQuaternionsClose(newRotation, firstRotation))
@@ -18,5 +23,6 @@ public static class QuaternionAveraging
 
     public static Quaternion InverseSignQuaternion(Quaternion q) => -q;
 
-    public static Quaternion NormalizeQuaternion(float x, float y, float z, float w) => Quaternion.Normalize(new(x, y, z, w));
+    public static Quaternion NormalizeQuaternion(float x, float y, float z, float w) =>
+        Quaternion.Normalize(new(x, y, z, w));
 }

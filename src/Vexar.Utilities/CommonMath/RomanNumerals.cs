@@ -5,9 +5,26 @@ namespace Vexar.Utilities;
 /// <summary>Writes and reads Roman numerals, in capitals.</summary>
 public static class RomanNumerals
 {
-    private static readonly (int Value, string Text)[] Numerals = [(1000, "M"), (900, "CM"), (500, "D"), (400, "CD"), (100, "C"), (90, "XC"), (50, "L"), (40, "XL"), (10, "X"), (9, "IX"), (5, "V"), (4, "IV"), (1, "I")];
+    private static readonly (int Value, string Text)[] Numerals =
+    [
+        (1000, "M"),
+        (900, "CM"),
+        (500, "D"),
+        (400, "CD"),
+        (100, "C"),
+        (90, "XC"),
+        (50, "L"),
+        (40, "XL"),
+        (10, "X"),
+        (9, "IX"),
+        (5, "V"),
+        (4, "IV"),
+        (1, "I"),
+    ];
 
-    private static readonly Dictionary<char, int> LetterValues = Numerals.Where(numeral => numeral.Text.Length == 1).ToDictionary(numeral => numeral.Text[0], numeral => numeral.Value);
+    private static readonly Dictionary<char, int> LetterValues = Numerals
+        .Where(numeral => numeral.Text.Length == 1)
+        .ToDictionary(numeral => numeral.Text[0], numeral => numeral.Value);
 
     /// <summary>Empty for zero and less.</summary>
     public static string ToRomanNumeral(this int number)

@@ -50,7 +50,8 @@ public sealed class CrierTests : PresentationTest
         Assert.Equal(expected, string.Join(' ', _heard));
     }
 
-    private static SceneObject AddPanel(Transform parent) => UiTransform.Create("panel", parent).Pin(Alignment.BottomLeft, new(100)).SceneObject.Add<Image>().SceneObject;
+    private static SceneObject AddPanel(Transform parent) =>
+        UiTransform.Create("panel", parent).Pin(Alignment.BottomLeft, new(100)).SceneObject.Add<Image>().SceneObject;
 
     private void PressAndReleaseAt(float x)
     {

@@ -54,7 +54,11 @@ public sealed class LerperTests : PresentationTest
         var home = new AdHocTref();
         var lookAt = new StaticTref(new Vector3(0, 0, 50));
         var arrived = false;
-        flier.Set(new(StaticTref.Default, lookAt), OneSecond, () => flier.Set(new(home, lookAt, new(0.5f, 0.85f), new(90)), OneSecond, () => arrived = true));
+        flier.Set(
+            new(StaticTref.Default, lookAt),
+            OneSecond,
+            () => flier.Set(new(home, lookAt, new(0.5f, 0.85f), new(90)), OneSecond, () => arrived = true)
+        );
         Host.Step(8);
         home.Position = new(0, 0, 5);
         Host.Step();
@@ -71,7 +75,10 @@ public sealed class LerperTests : PresentationTest
         var finishes = 0;
         lerper.Set(new StaticTref(Vector3.One, new Vector3(2)), OneSecond, () => finishes++, AnimProtocol.Do);
         Host.Step(6);
-        Assert.Equal((1, Vector3.One, new Vector3(2)), (finishes, lerper.Transform.Position, lerper.Transform.LocalScale));
+        Assert.Equal(
+            (1, Vector3.One, new Vector3(2)),
+            (finishes, lerper.Transform.Position, lerper.Transform.LocalScale)
+        );
     }
 
     [Fact]

@@ -16,12 +16,14 @@ public abstract class PresentationTest : IDisposable
         Assert.Empty(errors);
     }
 
-    protected static T Baked<T>(SceneObject? owner = null, Action<T>? author = null) where T : Component, IBaked, new() =>
+    protected static T Baked<T>(SceneObject? owner = null, Action<T>? author = null)
+        where T : Component, IBaked, new() =>
         (owner ?? new SceneObject()).Add<T>(component =>
         {
             author?.Invoke(component);
             component.Bake();
         });
 
-    protected static void AssertNear(Vector3 expected, Vector3 actual) => Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"Expected {expected}, got {actual}.");
+    protected static void AssertNear(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 1e-3f, $"Expected {expected}, got {actual}.");
 }

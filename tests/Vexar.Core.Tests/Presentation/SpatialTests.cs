@@ -9,7 +9,8 @@ public sealed class SpatialTests : PresentationTest
     {
         var body = new SceneObject().Transform;
         (body.LocalScale, body.Euler) = (new(2), new(0, 90, 0));
-        Vector3 ahead = new(0, 0, 2), none = default;
+        Vector3 ahead = new(0, 0, 2),
+            none = default;
         var direct = new TransformTref(body, ahead, none, Quaternion.Identity, none);
         var wrapped = new WrapTref(body.GetTref(), ahead, Vector3.Up, Quaternion.Identity, none);
         AssertNear(new(4, 0, 0), direct.Position);

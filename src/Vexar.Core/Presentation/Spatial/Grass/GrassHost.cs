@@ -19,5 +19,6 @@ public abstract class GrassHost : Component
     /// <summary>A rough estimate.</summary>
     public abstract float GetPredictedVertexCount();
 
-    protected void Cover(Vector3 start, Vector3 end) => _grassFilter.SetRelevantMesh(GrassMeshGenerator.DoGrass(start, end, _settings));
+    protected void Cover(Vector3 start, Vector3 end) =>
+        _grassFilter.SetRelevantMesh(GrassMeshGenerator.DoGrass(start, end, _settings));
 }

@@ -7,5 +7,9 @@ public sealed class GrassHostFromArea : GrassHost
 
     public override void RegenerateMesh() => Cover(-_grassArea / 2, _grassArea / 2);
 
-    public override float GetPredictedVertexCount() => _settings.VerticesPerPane * _settings.PanesPerVertex * _settings.VertexStepsPerMeter * Transform.LocalScale.Max();
+    public override float GetPredictedVertexCount() =>
+        _settings.VerticesPerPane
+        * _settings.PanesPerVertex
+        * _settings.VertexStepsPerMeter
+        * Transform.LocalScale.Max();
 }

@@ -13,5 +13,6 @@ public sealed class GrassHostFromReferenceMesh : GrassHost
         Cover(rotation * (scale * Ground.Bounds.Min), rotation * (scale * Ground.Bounds.Max));
     }
 
-    public override float GetPredictedVertexCount() => _settings.VerticesPerPane * _settings.PanesPerVertex * Ground.VertexCount;
+    public override float GetPredictedVertexCount() =>
+        _settings.VerticesPerPane * _settings.PanesPerVertex * Ground.VertexCount;
 }

@@ -11,11 +11,14 @@ public static class GrassMeshGenerator
         var size = localEnd - localStart;
         var rawSteps = size.Max() * settings.VertexStepsPerMeter;
         var steps = Math.Clamp((int)MathF.Round(rawSteps), 0, settings.MaxVertexStepsByAxis);
-        var points = Enumerable.Range(0, steps * steps).Select(i => (localStart + size * new Vector3(i % steps, 0, i / steps) / steps).Flat());
+        var points = Enumerable
+            .Range(0, steps * steps)
+            .Select(i => (localStart + size * new Vector3(i % steps, 0, i / steps) / steps).Flat());
         return Grow(points, new(rawSteps / steps, 1, rawSteps / steps), settings);
     }
 
-    public static Mesh DoGrass(Mesh ground, GrassGenerationSettings p) => Grow(ground.Vertices.ToArray(), Vector3.One, p);
+    public static Mesh DoGrass(Mesh ground, GrassGenerationSettings p) =>
+        Grow(ground.Vertices.ToArray(), Vector3.One, p);
 
     public static Mesh DoGrass(Vector3 vertex, GrassGenerationSettings p) => Grow([vertex], Vector3.One, p);
 
@@ -23,7 +26,10 @@ public static class GrassMeshGenerator
     {
         var scale = p.PaneScale.SampleRange();
         var position = vertex + p.PaneClusterPositionOffset.SampleRange() * areaScale;
-        return [.. Enumerable.Range(0, p.PanesPerVertex).Select(i => DoPane(position, GetRotationForPane(i, p), scale, p))];
+        return
+        [
+            .. Enumerable.Range(0, p.PanesPerVertex).Select(i => DoPane(position, GetRotationForPane(i, p), scale, p)),
+        ];
     }
 
     /// <summary>Fans the panes of a point over half a turn.</summary>
@@ -35,10 +41,20 @@ public static class GrassMeshGenerator
         return Quaternion.FromEuler(p.PanePitch.SampleRange(), yaw, 0);
     }
 
-    public static MeshConstructData DoPane(Vector3 vertex, Quaternion rotation, Vector2 scale, IGrassGenerationProfile p)
+    public static MeshConstructData DoPane(
+        Vector3 vertex,
+        Quaternion rotation,
+        Vector2 scale,
+        IGrassGenerationProfile p
+    )
     {
         var (columns, rows, count) = (p.PaneXVertices, p.PaneYVertices, p.VerticesPerPane);
-        var pane = new MeshConstructData(new Vector3[count], new Vector3[count], new Vector2[count], new int[p.TrisPerPane]);
+        var pane = new MeshConstructData(
+            new Vector3[count],
+            new Vector3[count],
+            new Vector2[count],
+            new int[p.TrisPerPane]
+        );
         Array.Fill(pane.Normals, Vector3.Back);
         var root = vertex + p.PaneIndividualPositionOffset.SampleRange();
         for (var x = 0; x < columns; x++)
@@ -59,7 +75,8 @@ public static class GrassMeshGenerator
 
     public static int VertexIndexForCoords(int x, int y, IGrassGenerationProfile p) => x + y * p.PaneXVertices;
 
-    public static int TriIndexForCoords(int x, int y, IGrassGenerationProfile p) => (x + y * (p.PaneXVertices - 1)) * p.TrisPerSubPane * 3;
+    public static int TriIndexForCoords(int x, int y, IGrassGenerationProfile p) =>
+        (x + y * (p.PaneXVertices - 1)) * p.TrisPerSubPane * 3;
 
     private static Mesh Grow(IEnumerable<Vector3> points, Vector3 areaScale, IGrassGenerationProfile p)
     {

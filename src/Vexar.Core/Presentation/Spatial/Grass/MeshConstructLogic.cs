@@ -12,7 +12,12 @@ public static class MeshConstructLogic
             tris.AddRange(piece.Tris.Select(index => index + vertices.Count));
             vertices.AddRange(piece.Vertices);
         }
-        return new([.. vertices], [.. datas.SelectMany(piece => piece.Normals)], [.. datas.SelectMany(piece => piece.Uvs)], [.. tris]);
+        return new(
+            [.. vertices],
+            [.. datas.SelectMany(piece => piece.Normals)],
+            [.. datas.SelectMany(piece => piece.Uvs)],
+            [.. tris]
+        );
     }
 
     public static Mesh Construct(MeshConstructData data)
