@@ -11,6 +11,7 @@ internal sealed class KitPage : GalleryPage
         easel.Show("controls", Controls);
         easel.Show("satchel", Satchel);
         easel.Show("dialog", Dialog);
+        easel.Show("wallpaper", Wallpaper);
     }
 
     private static void Controls(UiTransform root)
@@ -84,5 +85,12 @@ internal sealed class KitPage : GalleryPage
         var choices = dialog.Row();
         choices.Button("Stay");
         choices.MainButton("Flee");
+    }
+
+    private static void Wallpaper(UiTransform root)
+    {
+        root.Picture(null).Material = Materials.Wallpaper;
+        root.Icon("sigil", 900, Theme.Edge with { A = 0.5f });
+        root.Title("Summoning").Outlined().Across(Alignment.Bottom, 120, y: 280);
     }
 }
