@@ -41,6 +41,7 @@ internal sealed class GlDevice
 
     public void EndFrame()
     {
+        Drawing.LastFrame = (Draws, Triangles);
         _geometries.EndFrame();
         _textures.EndFrame();
         _surfaces.EndFrame();

@@ -10,6 +10,9 @@ public static class Drawing
     public static event Action<Camera>? CameraStarting;
     public static event Action<Camera>? CameraFinished;
 
+    /// <summary>What the window last drew; null without one.</summary>
+    public static (int Draws, int Triangles)? LastFrame { get; set; }
+
     /// <summary>In the order of adding, which settles ties in sorting: the latest is in front.</summary>
     internal static LinkedList<IDrawSource> Sources { get; } = [];
 
@@ -32,7 +35,7 @@ public static class Drawing
     /// <summary>Forgets the hooks and settings of a host that has stopped.</summary>
     internal static void Reset()
     {
-        (CameraStarting, CameraFinished) = (null, null);
+        (CameraStarting, CameraFinished, LastFrame) = (null, null, null);
         Sources.Clear();
         Places.Clear();
         ShaderGlobals.Values.Clear();

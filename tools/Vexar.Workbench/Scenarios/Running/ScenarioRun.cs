@@ -96,6 +96,21 @@ public sealed class ScenarioRun : IDisposable
         }
     }
 
+    /// <summary>
+    /// Waits for what the server pushes of its own accord. Frames are held for requests, but nothing says that an event
+    /// is on its way, so here they run no faster than real time.
+    /// </summary>
+    public void WaitForPush(Func<bool> condition, float withinSeconds = 30f, [CallerArgumentExpression(nameof(condition))] string what = "") =>
+        WaitUntil(
+            () =>
+            {
+                Thread.Sleep(TimeSpan.FromSeconds(Host.FrameLength));
+                return condition();
+            },
+            withinSeconds,
+            what
+        );
+
     public void Expect(bool holds, [CallerArgumentExpression(nameof(holds))] string what = "")
     {
         if (!holds)

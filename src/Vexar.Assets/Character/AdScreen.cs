@@ -1,0 +1,39 @@
+namespace Vexar.Assets;
+
+/// <summary>Builds the desktop's advertisement service, whose screen has a camera of its own to cover the game with.</summary>
+public static class AdScreen
+{
+    private const int OverEverything = 1000;
+
+    public static CountdownAdService Build(Transform? parent = null)
+    {
+        var service = new SceneObject("ad_service", parent).Add<CountdownAdService>();
+
+        // Far from the world, so that its camera sees nothing else.
+        service._screen = new SceneObject("screen", service.Transform) { Transform = { LocalPosition = new(0, -900, 0) } };
+        service._screen.SetActive(false);
+        var camera = new SceneObject("camera", service._screen.Transform).Add<Camera>(camera =>
+        {
+            (camera.IsOrthographic, camera.Order, camera.FarPlane) = (true, OverEverything, 20);
+            (camera.ClearMode, camera.BackgroundColor, camera.VisibleLayers) = (ClearMode.Color, Theme.Night, 1 << Layers.Ui);
+        });
+        var page = UiTransform.Create("page", service._screen.Transform);
+        page.SceneObject.Layer = Layers.Ui;
+        page.SceneObject.Add<Canvas>(canvas =>
+            (canvas.Camera, canvas.PlaneDistance, canvas.SortingLayer, canvas.SortingOrder) = (camera, 10, SortingLayer.Ui, OverEverything)
+        );
+
+        page.Scrim();
+        var card = page.Dialog();
+        card.Title("A word from the void");
+        card.Label("Our sponsors have nothing to sell you. Gaze into the ring until it closes, and the reward is yours.").Centered();
+        service._dial = card.Box("ring").Tall(420).Dial(Theme.Magic);
+        service._dial.Holder.At(Alignment.Center, 340, 340);
+        service._seconds = service._dial.Holder.Label(size: 140).Bold().Centered().Covering();
+
+        var skip = card.Plate().Named("skip").Solid().Tall(Theme.Touch);
+        skip.Label("Skip, and go without").Bold().Centered().Covering();
+        skip.SceneObject.Add<Button>().Clicked += service.Skip;
+        return service;
+    }
+}

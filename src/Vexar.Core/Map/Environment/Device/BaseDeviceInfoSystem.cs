@@ -1,0 +1,100 @@
+namespace Vexar.Core.Map;
+
+/// <summary>Judges a device by the memory that the game may use of it.</summary>
+public abstract class BaseDeviceInfoSystem(DeviceSpecs specs) : IDeviceInfo
+{
+    protected DeviceSpecs Specs => specs;
+
+    public MasterGraphicsQualityConfig GetDefaultMasterGraphics() =>
+        GetSystemMemoryLimit() switch
+        {
+            >= 8000 => MasterGraphicsQualityConfig.High,
+            >= 3000 => MasterGraphicsQualityConfig.Normal,
+            _ => MasterGraphicsQualityConfig.Low,
+        };
+
+    public MasterGraphicsQualityConfig[] GetValidMasterGraphics()
+    {
+        MasterGraphicsQualityConfig[] all = [MasterGraphicsQualityConfig.High, MasterGraphicsQualityConfig.Normal, MasterGraphicsQualityConfig.Low, MasterGraphicsQualityConfig.Custom];
+        return GetSystemMemoryLimit() switch
+        {
+            >= 2000 => all,
+            >= 1000 => all[1..],
+            _ => all[2..],
+        };
+    }
+
+    public int GetLowFramerate() => 30;
+
+    public int GetHighFramerate() => 60;
+
+    public int GetMaxFramerate() => specs.RefreshRates.Append(GetHighFramerate()).Max();
+
+    public bool CanSupportReflection() => GetSystemMemoryLimit() > 4000 && GetGraphicsMemoryLimit() > 2000;
+
+    public bool CanSupportBloom() => GetSystemMemoryLimit() > 3000 && GetGraphicsMemoryLimit() > 2000;
+
+    public bool CanSupportMotionBlur() => CanSupportBloom();
+
+    public int GetBaseTextureLimit() => Math.Clamp(4 - GetSystemMemoryLimit() / 1000, 0, 4);
+
+    public virtual int GetSystemMemoryLimit() => specs.SystemMemorySize;
+
+    public virtual int GetGraphicsMemoryLimit() => Math.Min(specs.GraphicsMemorySize, GetSystemMemoryLimit());
+
+    public string GetSystemInfoLogStr() =>
+        $"""
+            deviceName: {specs.DeviceName}
+            deviceModel: {specs.DeviceModel}
+
+            PROCESSOR
+            processorType: {specs.ProcessorType}
+            processorCount: {specs.ProcessorCount}
+
+            MEMORY
+            systemMemorySize: {specs.SystemMemorySize}
+            graphicsMemorySize: {specs.GraphicsMemorySize}
+            upperMemoryLimit: {GetSystemMemoryLimit()}
+
+            GRAPHICS
+            graphicsDeviceName: {specs.GraphicsDeviceName}
+            maxRefreshRate: {GetMaxFramerate()}
+
+            DEVICE SUPPORT
+            supportsAudio: {Flag(specs.SupportsAudio)}
+            supportsVibration: {Flag(specs.SupportsVibration)}
+            supportsAccelerometer: {Flag(specs.SupportsAccelerometer)}
+            supportsGyroscope: {Flag(specs.SupportsGyroscope)}
+
+            VEXAR GRAPHICS SUPPORT
+            defaultMasterGraphics: {GetDefaultMasterGraphics()}
+            baseTextureLimit: {GetBaseTextureLimit()}
+            canSupportReflection: {Flag(CanSupportReflection())}
+            canSupportBloom: {Flag(CanSupportBloom())}
+            canSupportMotionBlur: {Flag(CanSupportMotionBlur())}
+
+            """;
+
+    private static string Flag(bool isSet) => $"{isSet}".WithColorTag(isSet ? Palette.HappyGreen : Palette.ScaryRed);
+}
+
+/// <summary>Android lets an app have three quarters of the memory.</summary>
+public sealed class AndroidDeviceInfoSystem(DeviceSpecs specs) : BaseDeviceInfoSystem(specs)
+{
+    public override int GetSystemMemoryLimit() => (int)Math.Round(Specs.SystemMemorySize * 0.75);
+}
+
+/// <summary>iOS lets an app have half of the memory.</summary>
+public sealed class IosDeviceInfoSystem(DeviceSpecs specs) : BaseDeviceInfoSystem(specs)
+{
+    public override int GetSystemMemoryLimit() => (int)Math.Round(Specs.SystemMemorySize * 0.5);
+}
+
+/// <summary>This machine, or with the two limits a smaller one to try the game on.</summary>
+public sealed class EditorDeviceInfoSystem(Option<int> systemMemoryLimit = default, Option<int> graphicsMemoryLimit = default)
+    : BaseDeviceInfoSystem(DeviceSpecs.OfThisMachine())
+{
+    public override int GetSystemMemoryLimit() => systemMemoryLimit | Specs.SystemMemorySize;
+
+    public override int GetGraphicsMemoryLimit() => graphicsMemoryLimit | Specs.GraphicsMemorySize;
+}

@@ -1,0 +1,145 @@
+namespace Vexar.Core.Map;
+
+/// <summary>
+/// The desktop's location: W, A, S and D walk it over the map as the camera looks, Shift hurries, and F2 switches the
+/// keys off. Noise and dampening can imitate a phone.
+/// </summary>
+public sealed class EditorControllableLocationSystem : DeviceLocationSystem
+{
+    // Where the map's projection ends.
+    private const double HighestLatitude = 85;
+
+    internal bool EnableHeadingDampening = true;
+    internal bool EnableHeadingNoise = true;
+    internal bool EnableLocationDampening = true;
+    internal bool EnableLocationNoise = true;
+    internal bool _allowControl = true;
+    internal float _locationNoiseScale = 0.00001f;
+    internal float _headingNoiseScale = 90;
+
+    /// <summary>In degrees for each fixed step.</summary>
+    internal float _locationSpeed = 0.00001f;
+    internal float _fastLocationSpeed = 0.0001f;
+    internal bool _showLog = false;
+
+    [ResolveStatic]
+    private readonly IMapWorld _mapWorld = null!;
+
+    [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
+
+    [ResolveStatic]
+    private readonly ICamMaster _camMaster = null!;
+
+    // Where the keys have led, without the noise.
+    private double _latitude;
+    private double _longitude;
+    private float _steeringHeading;
+
+    public override bool IsValid => true;
+
+    // Battles move with the same keys.
+    private bool IsOnMap => _mapWorld.IsActive && !_encounterWorld.IsActive;
+
+    /// <summary>Gives up the imitation of a phone for keys that answer at once, at a pace that the avatar can follow.</summary>
+    public void TuneForPlay()
+    {
+        EnableHeadingDampening = EnableHeadingNoise = EnableLocationDampening = EnableLocationNoise = false;
+        (_locationSpeed, _fastLocationSpeed) = (0.000004f, 0.00001f);
+    }
+
+    public override void InitializeLocation(IFailableRequest r) => r.Respond();
+
+    /// <summary>Jumps to a place; with dampening, the location glides there.</summary>
+    public void SetLocation(Coordinate coordinate)
+    {
+        (_latitude, _longitude) = (coordinate.Latitude, coordinate.Longitude);
+        DampTrueLocation.SetAll(coordinate);
+        if (!EnableLocationDampening)
+            TrueLocation = coordinate;
+    }
+
+    public void GoToRandomCoordinate() => SetLocation(CoordinateMore.SimpleRandom(Rand.Source));
+
+    /// <summary>Jumps to one of <see cref="AppConsts.TestLocations"/>.</summary>
+    public void GoToTestLocation(string name) => SetLocation(AppConsts.TestLocations.First(place => place.Name == name).Location);
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        SetLocation(TrueLocation);
+    }
+
+    protected override void OnStep()
+    {
+        if (IsResolved && Input.WentDown(Key.F2))
+        {
+            _allowControl = !_allowControl;
+            if (_showLog)
+                Log.Info($"{GetType().Name} {nameof(_allowControl)} toggled (={_allowControl})");
+        }
+        base.OnStep();
+    }
+
+    protected override void OnFixedStep()
+    {
+        if (!IsResolved || !_allowControl)
+            return;
+
+        if (IsOnMap)
+        {
+            Walk();
+            Turn(_camMaster.Main.Rotation.Euler.Y);
+        }
+
+        var sample = new Coordinate((float)(_latitude + Jitter()), (float)(_longitude + Jitter()));
+        if (EnableLocationDampening)
+            FilterLocation(sample);
+        else
+            TrueLocation = sample;
+    }
+
+    protected override void ServerRefreshLocation()
+    {
+        if (_showLog)
+            Log.Info($"{GetType().Name}::{nameof(ServerRefreshLocation)} @ {Location} H: {Heading}");
+        base.ServerRefreshLocation();
+    }
+
+    private static int Axis(Key plus, Key minus) => (Input.IsHeld(plus) ? 1 : 0) - (Input.IsHeld(minus) ? 1 : 0);
+
+    private void Walk()
+    {
+        var (forward, right) = (Axis(Key.W, Key.S), Axis(Key.D, Key.A));
+        if ((forward, right) == (0, 0) || Input.WantsText || Input.IsHeld(Key.Control) || Input.IsHeld(Key.Alt))
+            return;
+
+        // Under an override the keys would seem dead, so the walk takes over from where the player stands.
+        if (OverrideLocation.HasValOut(out var standing))
+        {
+            SetLocation(TrueLocation = standing);
+            ClearOverrideLocation();
+        }
+
+        var speed = Input.IsHeld(Key.Shift) ? _fastLocationSpeed : _locationSpeed;
+        var (east, north) = Math.SinCos(double.DegreesToRadians(_steeringHeading) + Math.Atan2(right, forward));
+        _latitude = Math.Clamp(_latitude + north * speed, -HighestLatitude, HighestLatitude);
+        _longitude = Math.IEEERemainder(_longitude + east * speed, 360);
+    }
+
+    private void Turn(float yaw)
+    {
+        var sample = yaw + (EnableHeadingNoise ? Rand.Range(-_headingNoiseScale, _headingNoiseScale) : 0);
+        if (EnableHeadingDampening)
+        {
+            FilterHeading(sample);
+            _steeringHeading = DampHeading.Value;
+        }
+        else
+        {
+            _steeringHeading = Heading = sample;
+        }
+    }
+
+    private float Jitter() => EnableLocationNoise ? Rand.Range(-_locationNoiseScale, _locationNoiseScale) / 2 : 0;
+}

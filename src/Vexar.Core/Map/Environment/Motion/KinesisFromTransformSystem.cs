@@ -1,0 +1,38 @@
+namespace Vexar.Core.Map;
+
+/// <summary>The desktop's motion: the mouse tilts, and a double tap of Alt or of the middle button shakes.</summary>
+public sealed class KinesisFromTransformSystem : KinesisSystem
+{
+    private const float SmoothingRate = 100;
+    private const float DoubleTapSeconds = 0.5f;
+    private const float QuarterTurn = 90;
+
+    internal Vector2 _rotSensitivity = new(0.1f);
+
+    private Vector3 _lastPosition;
+    private float _timeSinceRelease;
+
+    public void DoShake() => OnShake.Invoke();
+
+    protected override void OnWake() => (_lastPosition, Orientation) = (Transform.Position, Transform.Rotation);
+
+    protected override void OnStep()
+    {
+        _timeSinceRelease += FrameTime.Delta;
+        var fromCentre = Input.PointerPosition / Display.Size * 2 - Vector2.One;
+        if (MathF.Abs(fromCentre.X) <= 1 && MathF.Abs(fromCentre.Y) <= 1)
+        {
+            Orientation = Quaternion.FromEuler(-fromCentre.Y * QuarterTurn * _rotSensitivity.X, fromCentre.X * QuarterTurn * _rotSensitivity.Y, 0);
+            Track(Transform.Position - _lastPosition, SmoothingRate);
+            _lastPosition = Transform.Position;
+        }
+
+        // The key works wherever the mouse is: in a narrow window it is often outside.
+        if (Input.WentUp(Key.Alt) || Input.WentUp(PointerButton.Middle))
+        {
+            if (_timeSinceRelease < DoubleTapSeconds)
+                DoShake();
+            _timeSinceRelease = 0;
+        }
+    }
+}

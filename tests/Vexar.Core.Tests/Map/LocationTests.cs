@@ -1,0 +1,125 @@
+namespace Vexar.Core.Tests;
+
+public sealed class LocationTests : IDisposable
+{
+    private readonly HeadlessHost _host = new() { FrameLength = 0.02f };
+    private readonly List<Coordinate> _posted = [];
+    private LocationSensorStatus _status = LocationSensorStatus.Stopped;
+    private bool _isInBattle;
+    private float _yaw;
+
+    public void Dispose() => _host.Dispose();
+
+    [Theory]
+    [InlineData(0, Key.W, Key.None, 4, 0)]
+    [InlineData(90, Key.W, Key.None, 0, 4)]
+    [InlineData(90, Key.D, Key.Shift, -10, 0)]
+    [InlineData(0, Key.W, Key.Control, 0, 0)]
+    public void Keys_walk_as_the_camera_looks_even_where_a_float_is_coarse(float yaw, Key key, Key modifier, int north, int east)
+    {
+        var location = Start<EditorControllableLocationSystem>(system => system.TuneForPlay());
+        location.SetLocation(new(35, 135));
+        _yaw = yaw;
+        _host.Step(2);
+
+        InputFeed.SetKey(modifier, true);
+        InputFeed.SetKey(key, true);
+        _host.Step(1000);
+
+        Assert.Equal(35 + north / 1000f, location.Location.Latitude, 0.00005f);
+        Assert.Equal(135 + east / 1000f, location.Location.Longitude, 0.00005f);
+    }
+
+    [Fact]
+    public void Keys_are_left_to_a_battle_and_afterwards_walk_on_from_an_override()
+    {
+        var location = Start<EditorControllableLocationSystem>(system => system.TuneForPlay());
+        location.SetOverrideLocation(new Coordinate(5, 5));
+        _isInBattle = true;
+        InputFeed.SetKey(Key.W, true);
+        _host.Step(5);
+        Assert.Equal(new(5, 5), location.Location);
+
+        _isInBattle = false;
+        _host.Step(5);
+        Assert.True(location.OverrideLocation.IsNone);
+        Assert.InRange(location.Location.Latitude, 5.00001f, 5.0001f);
+    }
+
+    [Fact]
+    public void Standing_still_is_announced_every_three_seconds_and_posted_every_thirty()
+    {
+        var location = Start<EditorControllableLocationSystem>(system => system.TuneForPlay());
+        var announced = 0;
+        location.OnLocationChanged.Subscribe(() => announced++);
+
+        _host.StepFor(32);
+        Assert.Equal((11, 2), (announced, _posted.Count));
+
+        location.SetLocation(new(5, 5));
+        _host.StepFor(1.1f);
+        Assert.Equal(new(5, 5), _posted[^1]);
+    }
+
+    [Theory]
+    [InlineData(LocationSensorStatus.Running, "lat: 1.00000, lon: 2.00000")]
+    [InlineData(LocationSensorStatus.Initializing, "initializing timed-out")]
+    [InlineData(LocationSensorStatus.Failed, "initializing failed")]
+    public void A_phone_s_start_is_answered_once(LocationSensorStatus outcome, string expected)
+    {
+        var location = Start<MobileLocationSystem>(_ => { });
+        var answers = new List<string>();
+        location.InitializeLocation(new FailableRequest(() => answers.Add($"{location.Location}"), e => answers.Add(e.Message)));
+
+        _status = outcome;
+        _host.StepFor(25);
+
+        Assert.EndsWith(expected, Assert.Single(answers));
+    }
+
+    [Fact]
+    public void A_cell_is_geocoded_once_by_its_best_feature_and_remembered_between_runs()
+    {
+        GeocodeFeature[] features =
+        [
+            new(new string('x', 30)) { Properties = { ["landmark"] = "True" } },
+            new("Plain Road"),
+            new("Moth Lane", "7", 0.9),
+            new("Late Street", Relevance: 0.9) { Properties = { ["accuracy"] = "street" } },
+        ];
+        var geocode = (Vector2d _, Action<GeocodeResponse?> answer) => answer(new([.. features]));
+        var answers = new List<LocalizedMapLocation>();
+        foreach (var geocoder in (IReverseGeocoder[])[Stub.Of<IReverseGeocoder>(("Geocode", geocode)), Stub.Of<IReverseGeocoder>()])
+        {
+            using var lookup = new CoordinateTitleLookupSystem(geocoder);
+            lookup.SystemInit_SecondPass();
+            lookup.PullTitleForCoordinate(new(5 + answers.Count * 0.0001f, 5), new FailableRequest<LocalizedMapLocation>(answers.Add, null));
+        }
+
+        Assert.Equal(("7 Moth Lane", true), (answers[0].Name, answers[0].IsFreshlyPulled));
+        Assert.Equal(answers[0].AsStale() with { PullCount = 2 }, answers[1]);
+    }
+
+    private T Start<T>(Action<T> author)
+        where T : DeviceLocationSystem, new()
+    {
+        var presence = new TestPresence();
+        presence.LogIn("u1");
+        var rig = Stub.Of<IMainCamRig>(("Rotation", () => Quaternion.FromEuler(30, _yaw, 0)));
+        SystemSet.Start(
+            presence,
+            Stub.Of<ICharacterLocationApi>(("SendNewLocation", (Coordinate place) => _posted.Add(place))),
+            Stub.Of<IMapWorld>(("IsActive", true)),
+            Stub.Of<IEncounterWorld>(("IsActive", () => _isInBattle)),
+            Stub.Of<ICamMaster>(("Main", rig)),
+            Stub.Of<ILocationSensor>(
+                ("IsEnabledByUser", true),
+                ("Status", () => _status),
+                ("LastFix", new Coordinate(1, 2)),
+                ("TrueHeading", 0f),
+                ("Start", () => { _status = LocationSensorStatus.Initializing; })
+            )
+        );
+        return new SceneObject().Add(author);
+    }
+}

@@ -1,0 +1,96 @@
+namespace Vexar.Core.Tests;
+
+public sealed class AccountTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void The_saved_login_is_encrypted_survives_a_restart_and_is_gone_once_cleared()
+    {
+        var folder = DataFolder.Current;
+        var (cache, restarted) = (new ServerConnectionCache(), new ServerConnectionCache());
+        SystemSet.Start(new DevicePlayerPrefsSystem(isReadonly: false), cache, restarted);
+        var login = new ServerConnectionInfo(new("u1"), ServerTarget.Dev, new("secret"));
+        try
+        {
+            PreferenceStore.Current = new(folder);
+            cache.SaveConnectionInfo(login);
+            foreach (var file in Directory.GetFiles(folder.PathOf("login-keys")).Append(folder.PathOf("preferences.json")))
+            {
+                Assert.DoesNotContain("secret", File.ReadAllText(file));
+                Assert.True(OperatingSystem.IsWindows() || File.GetUnixFileMode(file) == (UnixFileMode.UserRead | UnixFileMode.UserWrite));
+            }
+
+            PreferenceStore.Current = new(folder);
+            Assert.Equal(login, restarted.TryGetCachedConnectionForServer(ServerTarget.Dev).Val);
+            Assert.True(restarted.TryGetCachedConnectionForServer(ServerTarget.Production).IsNone);
+
+            restarted.ClearCachedConnectionForServer(ServerTarget.Dev);
+            Assert.False(new PreferenceStore(folder).Has("connection_info_Dev"));
+
+            PreferenceStore.Current.SetText("connection_info_Dev", "\"tampered!\"");
+            Assert.True(restarted.TryGetCachedConnectionForServer(ServerTarget.Dev).IsNone);
+        }
+        finally
+        {
+            PreferenceStore.Current = new();
+        }
+    }
+
+    [Theory]
+    [InlineData(TaskStatus.RanToCompletion, "u1 proof")]
+    [InlineData(TaskStatus.Canceled, "google sign in task was cancelled")]
+    [InlineData(TaskStatus.Faulted, "status: 'Offline'")]
+    public void A_Google_sign_in_answers_the_brokered_identity_or_why_not(TaskStatus ending, string expected)
+    {
+        var signIn = ending switch
+        {
+            TaskStatus.Canceled => Task.FromCanceled<string>(new(true)),
+            TaskStatus.Faulted => Task.FromException<string>(new GoogleSignInException("Offline", "no network")),
+            _ => Task.FromResult("google-token"),
+        };
+        var service = new GoogleAuthService(Stub.Of<IGoogleSignIn>(("SignIn", signIn)));
+        var broker = Stub.Of<IIdentityBroker>(("SignInWithGoogle", Task.FromResult<BrokeredUser?>(new("u1", "a@b.c", "proof"))));
+        SystemSet.Start(new FirebaseAuthHost(broker), service);
+        var answers = new List<string>();
+
+        service.GetGoogleAuth(new FailableRequest<GoogleAuthCred>(c => answers.Add($"{c.GoogleId} {c.IdentityToken}"), e => answers.Add(e.Message)));
+
+        Assert.Contains(expected, Assert.Single(answers));
+    }
+
+    [Theory]
+    [InlineData("proof", "proof")]
+    [InlineData("", "null credential response from apple")]
+    public void An_Apple_credential_needs_its_token(string token, string expected)
+    {
+        var identity = new AppleIdentity("a1", null, System.Text.Encoding.UTF8.GetBytes(token));
+        var service = new AppleAuthService(Stub.Of<IAppleSignIn>(("IsSupported", true), ("LogIn", (Action<AppleIdentity?> answer) => answer(identity))));
+        service.SystemInit();
+        var answers = new List<string>();
+
+        service.GetAppleAuth(new FailableRequest<AppleAuthCred>(c => answers.Add(c.IdentityToken), e => answers.Add(e.Message)));
+
+        Assert.Equal([expected], answers);
+    }
+
+    [Fact]
+    public void Early_events_wait_their_turn_but_are_attributed_at_once_and_only_once()
+    {
+        var (state, sent, tracked) = (AnalyticsServiceState.Initializing, new List<string>(), new List<string>());
+        var record = (string name, IReadOnlyDictionary<string, object?> data) => sent.Add($"{name} {string.Concat(data)}");
+        var reporter = new AnalyticsReporterSystem(Stub.Of<IAnalyticsService>(("State", () => state), ("Record", record)));
+        var attribution = Stub.Of<IAttributionService>(("Track", (string token) => tracked.Add(token)));
+        reporter.RegisterSecondaryAnalytics(new SceneObject().Add<AdjustSystem>(adjust => adjust._service = attribution));
+
+        reporter.Report(new QuestCompletedEvent("Quest 7", null));
+        Assert.Equal((0, 1), (sent.Count, tracked.Count));
+        state = AnalyticsServiceState.Initialized;
+        reporter.Report(new MapLoadedEvent(12.25f));
+
+        Assert.Equal(["questCompleted [quest_id, Quest 7][quest_kestrum_name, null]", "mapLoaded [time_elapsed, 12.2]"], sent);
+        Assert.Single(tracked);
+    }
+}

@@ -1,0 +1,120 @@
+using System.Text;
+using Microsoft.AspNetCore.Http;
+
+namespace Vexar.Core.Tests;
+
+public sealed class HttpTests : WebTest
+{
+    private Uri Thing => new(Server.Address, "thing");
+
+    [Theory]
+    [InlineData(200, " ", typeof(NoResponseException))]
+    [InlineData(200, "{\"data\":", typeof(FailedToParseHttpException<VexarApiResponse<string>>))]
+    [InlineData(200, "null", typeof(FailedToParseHttpException<VexarApiResponse<string>>))]
+    [InlineData(200, "{\"data\":null,\"_meta\":{}}", typeof(FailedToParseHttpException<VexarApiResponse<string>>))]
+    [InlineData(500, "<html>", typeof(FailedToParseHttpException<VexarApiError>))]
+    [InlineData(503, "{}", typeof(VexarHttpException))]
+    public void A_bad_reply_fails_its_request_once_with_a_message(int status, string body, Type expected)
+    {
+        Server.On("thing", body, status);
+
+        var failure = (VexarException)Get()!;
+
+        Assert.IsType(expected, failure);
+        Assert.True(failure.Message is not ("" or "OK"));
+        Assert.Single(Host.Errors);
+    }
+
+    [Theory]
+    [InlineData("dropped")]
+    [InlineData("cut short")]
+    [InlineData("silent")]
+    public void A_broken_exchange_fails_once_and_is_never_repeated(string how)
+    {
+        Assert.IsType<int[]>(Ask<int[]>(request =>
+        {
+            // This leaves a connection open, and it is on a used one that a client would try again.
+            Server.On("thing", LoopbackServer.Envelope("[]"));
+            Http.Send(HttpMethod.Get, Thing, request);
+        }));
+        Server.On("thing", async context =>
+        {
+            if (how == "silent")
+                await Task.Delay(Timeout.Infinite, context.RequestAborted);
+            if (how == "dropped")
+                context.Abort();
+            context.Response.ContentLength = 1000;
+            await context.Response.WriteAsync(LoopbackServer.Envelope("\"whole\""));
+        });
+        if (how == "silent")
+            Http.OverallTimeout = TimeSpan.FromSeconds(0.3);
+
+        Assert.IsType<NoResponseException>(Get());
+        Assert.InRange(Server.Calls.Length, 1, 2);
+    }
+
+    [Fact]
+    public void A_refused_connection_tells_the_player_to_check_theirs()
+    {
+        var failure = Ask<string>(request => Http.Send(HttpMethod.Get, new("http://127.0.0.1:1/"), request));
+
+        Assert.True(Assert.IsType<NoResponseException>(failure).TryGetLoc().HasVal);
+    }
+
+    [Fact]
+    public void A_slow_reply_costs_no_game_time_and_keeps_a_character_that_its_chunks_split()
+    {
+        var bytes = Encoding.UTF8.GetBytes(LoopbackServer.Envelope("\"漢\""));
+        Server.On("thing", async context =>
+        {
+            context.Response.ContentLength = bytes.Length;
+            await context.Response.Body.WriteAsync(bytes.AsMemory(..10));
+            await Task.Delay(100);
+            await context.Response.Body.WriteAsync(bytes.AsMemory(10..));
+        });
+        HttpSendToken token = null!;
+
+        var text = Ask<string>(request => token = Http.SendWithToken(HttpMethod.Get, Thing, default, Http.VexarApiHandler.HandleResponse, request));
+
+        Assert.Equal("漢", text);
+        Assert.Equal(WorkProgress.AllDone(bytes.Length), token.Progress.Value);
+    }
+
+    [Fact]
+    public void An_error_status_fails_a_plain_reply_and_the_key_stays_out_of_the_log()
+    {
+        Server.On("thing", """{"cod":401}""", 401);
+
+        var answer = Ask<object>(request => Http.Send(HttpMethod.Get, new(Thing, "?appid=sesame&lat=1"), handle: Http.HttpHandler.HandleResponse, request));
+
+        var failure = Assert.IsType<HttpFailedResponseException>(answer);
+        Assert.DoesNotContain("sesame", failure.GetDebugDetails() + string.Concat(Host.Logged));
+    }
+
+    [Fact]
+    public void The_token_goes_to_the_game_s_services_only()
+    {
+        using var stranger = new LoopbackServer();
+        Connection.SetAccessToken(new("secret"));
+
+        Http.Send(HttpMethod.Get, Thing, FailableRequest.Dummy);
+        Http.Send(HttpMethod.Get, stranger.Address, FailableRequest.Dummy);
+        Host.Step();
+
+        Assert.Equal("Bearer secret", Server.Calls.Single().Authorization);
+        Assert.Null(stranger.Calls.Single().Authorization);
+    }
+
+    [Fact]
+    public void Addresses_follow_the_target_and_fall_back_to_production()
+    {
+        var directory = Resolve.Find<IUriDirectory>()!;
+        Connection.SetServerTarget(ServerTarget.Custom);
+
+        Assert.Equal("http://localhost:3000/all?a=1&b=2", $"{directory.VexarContent.GetUri("all", "a=1", "b=2")}");
+        Assert.Equal(Thing, new VexarServerUriFactory(Connection, () => "no address").GetUri("thing", "a=1"));
+        Assert.Single(Host.Errors);
+    }
+
+    private object? Get() => Ask<string>(request => Http.Send(HttpMethod.Get, Thing, request));
+}

@@ -1,0 +1,49 @@
+using Newtonsoft.Json.Linq;
+
+namespace Vexar.Core.Tests;
+
+public sealed class LoginTests : WebTest
+{
+    private static readonly string User = LoopbackServer.Envelope("""{"_id":"u1","access_token":"fresh-secret","characters":[{"_id":"c1"}]}""");
+
+    [Fact]
+    public void A_saved_login_is_resumed_with_its_token_and_gets_a_new_one()
+    {
+        Server.On(AuthApi.LoginWithToken, User);
+
+        var result = Ask<LoginResult>(request => Login.LogInWithConnectionInfo(new(new("u1"), default, new("old-secret")), "1.0", request));
+
+        var call = Server.Calls.Single();
+        Assert.Equal("c1", $"{Assert.IsType<LoginResult>(result).CharacterModel.Id}");
+        Assert.Equal(("GET /auth/token/refresh?user_id=u1", "Bearer old-secret"), (call.Line, call.Authorization));
+        Assert.Equal("1.0", JObject.Parse(call.Body)["client_version"]);
+        Assert.Equal("fresh-secret", Connection.AccessTokenO.Val.StrVal);
+        Assert.DoesNotContain("secret", string.Concat(Host.Logged));
+    }
+
+    [Theory]
+    [InlineData("""{"data":{"access_token":"cut-secret""")]
+    [InlineData("""{"data":{"access_token":"a-secret","characters":[]},"_meta":{}}""")]
+    public void An_unusable_login_reply_sets_no_token_and_leaks_none(string reply)
+    {
+        Server.On(AuthApi.LoginWithEmail, reply);
+
+        var answer = Ask<LoginResult>(request => Login.LogInWithEmail(new LoginCredentials("a@b.c", "my \"secret"), "1.0", request));
+
+        Assert.Equal("my \"secret", JObject.Parse(Server.Calls.Single().Body)["password"]);
+        Assert.True(Connection.AccessTokenO.IsNone);
+        Assert.DoesNotContain("secret", ((VexarException)answer!).GetDebugDetails() + string.Concat(Host.Logged));
+    }
+
+    [Fact]
+    public void A_Google_login_carries_its_proof_and_a_refusal_its_status()
+    {
+        Server.On(AuthApi.LoginWithGoogle, """{"errorType":16,"messages":[{"field":"user_id","message":"unknown"}]}""", 401);
+
+        var failure = (VexarHttpException)Ask<LoginResult>(request => Login.LogInWithGoogleAuth(new("a@b.c", "g1", "proof"), "1.0", request))!;
+
+        Assert.Equal("proof", JObject.Parse(Server.Calls.Single().Body)["identity_token"]);
+        Assert.Equal((401, "user_id\nunknown\n"), (failure.StatusCodeO.Val, failure.Message));
+        Assert.Equal(VexarApiErrorType.InvalidGoogleId, failure.ErrorO.Val.ErrorType);
+    }
+}

@@ -1,0 +1,101 @@
+namespace Vexar.Core.Tests;
+
+public sealed class PushChannelTests : WebTest
+{
+    private const string Enrolment = """{"user_id":"u1","listener_id":"l1","enrolled_at":"2025-06-02T12:00:00Z","last_heartbeat_at":"2025-06-02T12:00:00Z"}""";
+
+    private static readonly string[] Opening =
+    [
+        "POST /rerariri/registry/unenroll",
+        "POST /rerariri/registry/enroll",
+        "GET /rerariri/transmission?listener_id=l1&user_id=u1",
+    ];
+
+    public PushChannelTests()
+    {
+        Server.On("rerariri/registry/enroll", LoopbackServer.Envelope(Enrolment));
+        Server.On("rerariri/registry/heartbeat", LoopbackServer.Envelope(Enrolment));
+        Connection.SetAccessToken(new("token"));
+        Presence.LogIn("u1");
+        Channel.SetUser(Presence.LocalUserIdO);
+        Host.Step(3);
+    }
+
+    private IEnumerable<string> Lines => Server.Calls.Select(call => call.Line);
+
+    [Fact]
+    public void A_login_clears_old_listeners_enrols_and_opens_the_stream()
+    {
+        Channel.SetUser(Presence.LocalUserIdO);
+        Host.Step(3);
+
+        Assert.Equal(Opening, Lines);
+        Assert.Equal("""{"user_id":"u1","force":true}""", string.Concat(Server.Calls[0].Body.Where(c => !char.IsWhiteSpace(c))));
+        Assert.Equal("Bearer token", Server.Calls[2].Authorization);
+    }
+
+    [Fact]
+    public void Malformed_events_are_dropped_singly_and_the_rest_arrive_one_a_frame()
+    {
+        var heard = new List<(string Text, long Frame)>();
+        Channel.Register<NewNotificationEvent>(e => heard.Add((e.Payload!.Message, FrameTime.Frame)));
+        Channel.Register<NewMailEvent>(_ => Assert.Fail("Mail without its mail was handed on."));
+
+        Server.Push("{not json");
+        Push(6, "{}");
+        Push(99, "{}");
+        Push(7, """{"payload":{"message":"a"}}""");
+        Push(7, """{"payload":{"message":"b"}}""");
+        Eventually(() => heard.Count == 2);
+
+        Assert.Equal(["a", "b"], heard.Select(e => e.Text));
+        Assert.NotEqual(heard[0].Frame, heard[1].Frame);
+        Assert.Equal(3, Host.Errors.Count);
+    }
+
+    [Fact]
+    public void A_lost_stream_reopens_and_an_expired_enrolment_is_renewed()
+    {
+        Server.EndStream();
+        Eventually(() => Server.Calls.Length == 4 && Channel.EventSrcO.Val.SourceO.Val.State == EventStream.Phase.Open);
+        Push(1, "{}");
+        Eventually(() => Server.Calls.Length == 7);
+
+        Assert.Equal([.. Opening, Opening[2], .. Opening], Lines);
+        Assert.Empty(Host.Errors);
+    }
+
+    [Fact]
+    public void A_late_heartbeat_reply_does_not_keep_the_channel_from_reopening()
+    {
+        var regained = 0;
+        Channel.OnReconnectAfterAppFocusChange.Subscribe(() => regained++);
+        Host.StepUntil(() => Channel.TimeSinceLastHeartbeat == 0, withinSeconds: 61);
+
+        Application.HasFocus = false;
+        Host.Step(2);
+        Assert.Contains("POST /rerariri/registry/heartbeat", Lines);
+        Assert.True(Channel.CurrentInfoO.IsNone);
+
+        Application.HasFocus = true;
+        Host.Step(3);
+        Assert.Equal(Opening, Lines.TakeLast(3));
+        Assert.Equal(1, regained);
+    }
+
+    [Fact]
+    public void A_forced_logout_is_signalled_once_until_it_is_consumed()
+    {
+        var (signals, events) = (0, 0);
+        Listener.OnForceLogout.Subscribe(() => signals++);
+        Channel.Register<ForceLogoutEvent>(_ => events++);
+
+        Push(3, """{"payload":"elsewhere"}""");
+        Push(3, """{"payload":"again"}""");
+        Eventually(() => events == 2);
+
+        Assert.Equal((1, true), (signals, Listener.HasPendingForcedLogout));
+    }
+
+    private void Push(int type, string payload) => Server.Push(LoopbackServer.Envelope($$"""{"event_type":{{type}},"payload":{{payload}}}"""));
+}
