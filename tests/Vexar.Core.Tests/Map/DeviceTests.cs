@@ -34,7 +34,13 @@ public sealed class DeviceTests : IDisposable
     public void A_phone_held_still_comes_to_rest_and_a_hard_push_shakes()
     {
         var push = new Vector3(5, 0, 0);
-        SystemSet.Start(Stub.Of<IGyroscope>(("Attitude", Quaternion.FromEuler(20, 40, 0)), ("UserAcceleration", () => push), ("Enable", () => { })));
+        SystemSet.Start(
+            Stub.Of<IGyroscope>(
+                ("Attitude", Quaternion.FromEuler(20, 40, 0)),
+                ("UserAcceleration", () => push),
+                ("Enable", () => { })
+            )
+        );
         var kinesis = new SceneObject().Add<MobileKinesisSystem>();
         var shakes = 0;
         kinesis.OnShake.Subscribe(() => shakes++);
@@ -84,11 +90,26 @@ public sealed class DeviceTests : IDisposable
     [InlineData(4000, 4000, MasterGraphicsQualityConfig.Normal, 4, 1, false)]
     [InlineData(6000, 1500, MasterGraphicsQualityConfig.Normal, 4, 0, false)]
     [InlineData(12000, 4000, MasterGraphicsQualityConfig.High, 4, 0, true)]
-    public void Memory_decides_the_graphics(int memory, int graphics, MasterGraphicsQualityConfig level, int levels, int textureLimit, bool bloom)
+    public void Memory_decides_the_graphics(
+        int memory,
+        int graphics,
+        MasterGraphicsQualityConfig level,
+        int levels,
+        int textureLimit,
+        bool bloom
+    )
     {
         var info = new AndroidDeviceInfoSystem(new(memory, graphics));
 
-        Assert.Equal((level, levels, textureLimit, bloom), (info.GetDefaultMasterGraphics(), info.GetValidMasterGraphics().Length, info.GetBaseTextureLimit(), info.CanSupportBloom()));
+        Assert.Equal(
+            (level, levels, textureLimit, bloom),
+            (
+                info.GetDefaultMasterGraphics(),
+                info.GetValidMasterGraphics().Length,
+                info.GetBaseTextureLimit(),
+                info.CanSupportBloom()
+            )
+        );
     }
 
     [Fact]
@@ -112,13 +133,21 @@ public sealed class DeviceTests : IDisposable
     {
         var service = AdScreen.Build();
         var endings = new List<AdCompletionState>();
-        service.Show("reward", Stub.Of<IAdListener>(("OnShowStart", () => { }), ("OnShowComplete", (string _, AdCompletionState state) => endings.Add(state))));
+        service.Show(
+            "reward",
+            Stub.Of<IAdListener>(
+                ("OnShowStart", () => { }),
+                ("OnShowComplete", (string _, AdCompletionState state) => endings.Add(state))
+            )
+        );
         _host.Step(2);
 
         if (expected == AdCompletionState.Skipped)
         {
             var button = service.SceneObject.GetInChildren<Button>()!;
-            InputFeed.MovePointer(service.SceneObject.GetInChildren<Canvas>()!.WorldToScreen(button.Transform.Position));
+            InputFeed.MovePointer(
+                service.SceneObject.GetInChildren<Canvas>()!.WorldToScreen(button.Transform.Position)
+            );
             InputFeed.SetButton(PointerButton.Primary, true);
             _host.Step();
             InputFeed.SetButton(PointerButton.Primary, false);

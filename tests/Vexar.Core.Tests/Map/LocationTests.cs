@@ -15,7 +15,13 @@ public sealed class LocationTests : IDisposable
     [InlineData(90, Key.W, Key.None, 0, 4)]
     [InlineData(90, Key.D, Key.Shift, -10, 0)]
     [InlineData(0, Key.W, Key.Control, 0, 0)]
-    public void Keys_walk_as_the_camera_looks_even_where_a_float_is_coarse(float yaw, Key key, Key modifier, int north, int east)
+    public void Keys_walk_as_the_camera_looks_even_where_a_float_is_coarse(
+        float yaw,
+        Key key,
+        Key modifier,
+        int north,
+        int east
+    )
     {
         var location = Start<EditorControllableLocationSystem>(system => system.TuneForPlay());
         location.SetLocation(new(35, 135));
@@ -69,7 +75,9 @@ public sealed class LocationTests : IDisposable
     {
         var location = Start<MobileLocationSystem>(_ => { });
         var answers = new List<string>();
-        location.InitializeLocation(new FailableRequest(() => answers.Add($"{location.Location}"), e => answers.Add(e.Message)));
+        location.InitializeLocation(
+            new FailableRequest(() => answers.Add($"{location.Location}"), e => answers.Add(e.Message))
+        );
 
         _status = outcome;
         _host.StepFor(25);
@@ -89,11 +97,17 @@ public sealed class LocationTests : IDisposable
         ];
         var geocode = (Vector2d _, Action<GeocodeResponse?> answer) => answer(new([.. features]));
         var answers = new List<LocalizedMapLocation>();
-        foreach (var geocoder in (IReverseGeocoder[])[Stub.Of<IReverseGeocoder>(("Geocode", geocode)), Stub.Of<IReverseGeocoder>()])
+        foreach (
+            var geocoder in (IReverseGeocoder[])
+                [Stub.Of<IReverseGeocoder>(("Geocode", geocode)), Stub.Of<IReverseGeocoder>()]
+        )
         {
             using var lookup = new CoordinateTitleLookupSystem(geocoder);
             lookup.SystemInit_SecondPass();
-            lookup.PullTitleForCoordinate(new(5 + answers.Count * 0.0001f, 5), new FailableRequest<LocalizedMapLocation>(answers.Add, null));
+            lookup.PullTitleForCoordinate(
+                new(5 + answers.Count * 0.0001f, 5),
+                new FailableRequest<LocalizedMapLocation>(answers.Add, null)
+            );
         }
 
         Assert.Equal(("7 Moth Lane", true), (answers[0].Name, answers[0].IsFreshlyPulled));
@@ -117,7 +131,13 @@ public sealed class LocationTests : IDisposable
                 ("Status", () => _status),
                 ("LastFix", new Coordinate(1, 2)),
                 ("TrueHeading", 0f),
-                ("Start", () => { _status = LocationSensorStatus.Initializing; })
+                (
+                    "Start",
+                    () =>
+                    {
+                        _status = LocationSensorStatus.Initializing;
+                    }
+                )
             )
         );
         return new SceneObject().Add(author);

@@ -17,10 +17,15 @@ public sealed class AccountTests : IDisposable
         {
             PreferenceStore.Current = new(folder);
             cache.SaveConnectionInfo(login);
-            foreach (var file in Directory.GetFiles(folder.PathOf("login-keys")).Append(folder.PathOf("preferences.json")))
+            foreach (
+                var file in Directory.GetFiles(folder.PathOf("login-keys")).Append(folder.PathOf("preferences.json"))
+            )
             {
                 Assert.DoesNotContain("secret", File.ReadAllText(file));
-                Assert.True(OperatingSystem.IsWindows() || File.GetUnixFileMode(file) == (UnixFileMode.UserRead | UnixFileMode.UserWrite));
+                Assert.True(
+                    OperatingSystem.IsWindows()
+                        || File.GetUnixFileMode(file) == (UnixFileMode.UserRead | UnixFileMode.UserWrite)
+                );
             }
 
             PreferenceStore.Current = new(folder);
@@ -52,11 +57,18 @@ public sealed class AccountTests : IDisposable
             _ => Task.FromResult("google-token"),
         };
         var service = new GoogleAuthService(Stub.Of<IGoogleSignIn>(("SignIn", signIn)));
-        var broker = Stub.Of<IIdentityBroker>(("SignInWithGoogle", Task.FromResult<BrokeredUser?>(new("u1", "a@b.c", "proof"))));
+        var broker = Stub.Of<IIdentityBroker>(
+            ("SignInWithGoogle", Task.FromResult<BrokeredUser?>(new("u1", "a@b.c", "proof")))
+        );
         SystemSet.Start(new FirebaseAuthHost(broker), service);
         var answers = new List<string>();
 
-        service.GetGoogleAuth(new FailableRequest<GoogleAuthCred>(c => answers.Add($"{c.GoogleId} {c.IdentityToken}"), e => answers.Add(e.Message)));
+        service.GetGoogleAuth(
+            new FailableRequest<GoogleAuthCred>(
+                c => answers.Add($"{c.GoogleId} {c.IdentityToken}"),
+                e => answers.Add(e.Message)
+            )
+        );
 
         Assert.Contains(expected, Assert.Single(answers));
     }
@@ -67,11 +79,15 @@ public sealed class AccountTests : IDisposable
     public void An_Apple_credential_needs_its_token(string token, string expected)
     {
         var identity = new AppleIdentity("a1", null, System.Text.Encoding.UTF8.GetBytes(token));
-        var service = new AppleAuthService(Stub.Of<IAppleSignIn>(("IsSupported", true), ("LogIn", (Action<AppleIdentity?> answer) => answer(identity))));
+        var service = new AppleAuthService(
+            Stub.Of<IAppleSignIn>(("IsSupported", true), ("LogIn", (Action<AppleIdentity?> answer) => answer(identity)))
+        );
         service.SystemInit();
         var answers = new List<string>();
 
-        service.GetAppleAuth(new FailableRequest<AppleAuthCred>(c => answers.Add(c.IdentityToken), e => answers.Add(e.Message)));
+        service.GetAppleAuth(
+            new FailableRequest<AppleAuthCred>(c => answers.Add(c.IdentityToken), e => answers.Add(e.Message))
+        );
 
         Assert.Equal([expected], answers);
     }
@@ -80,17 +96,25 @@ public sealed class AccountTests : IDisposable
     public void Early_events_wait_their_turn_but_are_attributed_at_once_and_only_once()
     {
         var (state, sent, tracked) = (AnalyticsServiceState.Initializing, new List<string>(), new List<string>());
-        var record = (string name, IReadOnlyDictionary<string, object?> data) => sent.Add($"{name} {string.Concat(data)}");
-        var reporter = new AnalyticsReporterSystem(Stub.Of<IAnalyticsService>(("State", () => state), ("Record", record)));
+        var record = (string name, IReadOnlyDictionary<string, object?> data) =>
+            sent.Add($"{name} {string.Concat(data)}");
+        var reporter = new AnalyticsReporterSystem(
+            Stub.Of<IAnalyticsService>(("State", () => state), ("Record", record))
+        );
         var attribution = Stub.Of<IAttributionService>(("Track", (string token) => tracked.Add(token)));
-        reporter.RegisterSecondaryAnalytics(new SceneObject().Add<AdjustSystem>(adjust => adjust._service = attribution));
+        reporter.RegisterSecondaryAnalytics(
+            new SceneObject().Add<AdjustSystem>(adjust => adjust._service = attribution)
+        );
 
         reporter.Report(new QuestCompletedEvent("Quest 7", null));
         Assert.Equal((0, 1), (sent.Count, tracked.Count));
         state = AnalyticsServiceState.Initialized;
         reporter.Report(new MapLoadedEvent(12.25f));
 
-        Assert.Equal(["questCompleted [quest_id, Quest 7][quest_kestrum_name, null]", "mapLoaded [time_elapsed, 12.2]"], sent);
+        Assert.Equal(
+            ["questCompleted [quest_id, Quest 7][quest_kestrum_name, null]", "mapLoaded [time_elapsed, 12.2]"],
+            sent
+        );
         Assert.Single(tracked);
     }
 }

@@ -31,21 +31,26 @@ public sealed class HttpTests : WebTest
     [InlineData("silent")]
     public void A_broken_exchange_fails_once_and_is_never_repeated(string how)
     {
-        Assert.IsType<int[]>(Ask<int[]>(request =>
-        {
-            // This leaves a connection open, and it is on a used one that a client would try again.
-            Server.On("thing", LoopbackServer.Envelope("[]"));
-            Http.Send(HttpMethod.Get, Thing, request);
-        }));
-        Server.On("thing", async context =>
-        {
-            if (how == "silent")
-                await Task.Delay(Timeout.Infinite, context.RequestAborted);
-            if (how == "dropped")
-                context.Abort();
-            context.Response.ContentLength = 1000;
-            await context.Response.WriteAsync(LoopbackServer.Envelope("\"whole\""));
-        });
+        Assert.IsType<int[]>(
+            Ask<int[]>(request =>
+            {
+                // This leaves a connection open, and it is on a used one that a client would try again.
+                Server.On("thing", LoopbackServer.Envelope("[]"));
+                Http.Send(HttpMethod.Get, Thing, request);
+            })
+        );
+        Server.On(
+            "thing",
+            async context =>
+            {
+                if (how == "silent")
+                    await Task.Delay(Timeout.Infinite, context.RequestAborted);
+                if (how == "dropped")
+                    context.Abort();
+                context.Response.ContentLength = 1000;
+                await context.Response.WriteAsync(LoopbackServer.Envelope("\"whole\""));
+            }
+        );
         if (how == "silent")
             Http.OverallTimeout = TimeSpan.FromSeconds(0.3);
 
@@ -65,19 +70,24 @@ public sealed class HttpTests : WebTest
     public void A_slow_reply_costs_no_game_time_and_keeps_a_character_that_its_chunks_split()
     {
         var bytes = Encoding.UTF8.GetBytes(LoopbackServer.Envelope("\"漢\""));
-        Server.On("thing", async context =>
-        {
-            context.Response.ContentLength = bytes.Length;
-            await context.Response.Body.WriteAsync(bytes.AsMemory(..10));
-            await Task.Delay(100);
-            await context.Response.Body.WriteAsync(bytes.AsMemory(10..));
-        });
+        Server.On(
+            "thing",
+            async context =>
+            {
+                context.Response.ContentLength = bytes.Length;
+                await context.Response.Body.WriteAsync(bytes.AsMemory(..10));
+                await Task.Delay(100);
+                await context.Response.Body.WriteAsync(bytes.AsMemory(10..));
+            }
+        );
         HttpSendToken token = null!;
 
-        var text = Ask<string>(request => token = Http.SendWithToken(HttpMethod.Get, Thing, default, Http.VexarApiHandler.HandleResponse, request));
+        var text = Ask<string>(request =>
+            token = Http.SendWithToken(HttpMethod.Get, Thing, default, Http.VexarApiHandler.HandleResponse, request)
+        );
 
         Assert.Equal("漢", text);
-        Assert.Equal(WorkProgress.AllDone(bytes.Length), token.Progress.Value);
+        Assert.Equal(WorkProgress.AllDone(bytes.Length), token.Progress.Now);
     }
 
     [Fact]
@@ -85,7 +95,14 @@ public sealed class HttpTests : WebTest
     {
         Server.On("thing", """{"cod":401}""", 401);
 
-        var answer = Ask<object>(request => Http.Send(HttpMethod.Get, new(Thing, "?appid=sesame&lat=1"), handle: Http.HttpHandler.HandleResponse, request));
+        var answer = Ask<object>(request =>
+            Http.Send(
+                HttpMethod.Get,
+                new(Thing, "?appid=sesame&lat=1"),
+                handle: Http.HttpHandler.HandleResponse,
+                request
+            )
+        );
 
         var failure = Assert.IsType<HttpFailedResponseException>(answer);
         Assert.DoesNotContain("sesame", failure.GetDebugDetails() + string.Concat(Host.Logged));

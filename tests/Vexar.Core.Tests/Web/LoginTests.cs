@@ -4,14 +4,18 @@ namespace Vexar.Core.Tests;
 
 public sealed class LoginTests : WebTest
 {
-    private static readonly string User = LoopbackServer.Envelope("""{"_id":"u1","access_token":"fresh-secret","characters":[{"_id":"c1"}]}""");
+    private static readonly string User = LoopbackServer.Envelope(
+        $$"""{"_id":"u1","access_token":"fresh-secret","characters":[{{WireFormatTests.Character}}]}"""
+    );
 
     [Fact]
     public void A_saved_login_is_resumed_with_its_token_and_gets_a_new_one()
     {
         Server.On(AuthApi.LoginWithToken, User);
 
-        var result = Ask<LoginResult>(request => Login.LogInWithConnectionInfo(new(new("u1"), default, new("old-secret")), "1.0", request));
+        var result = Ask<LoginResult>(request =>
+            Login.LogInWithConnectionInfo(new(new("u1"), default, new("old-secret")), "1.0", request)
+        );
 
         var call = Server.Calls.Single();
         Assert.Equal("c1", $"{Assert.IsType<LoginResult>(result).CharacterModel.Id}");
@@ -28,7 +32,9 @@ public sealed class LoginTests : WebTest
     {
         Server.On(AuthApi.LoginWithEmail, reply);
 
-        var answer = Ask<LoginResult>(request => Login.LogInWithEmail(new LoginCredentials("a@b.c", "my \"secret"), "1.0", request));
+        var answer = Ask<LoginResult>(request =>
+            Login.LogInWithEmail(new LoginCredentials("a@b.c", "my \"secret"), "1.0", request)
+        );
 
         Assert.Equal("my \"secret", JObject.Parse(Server.Calls.Single().Body)["password"]);
         Assert.True(Connection.AccessTokenO.IsNone);
@@ -38,9 +44,14 @@ public sealed class LoginTests : WebTest
     [Fact]
     public void A_Google_login_carries_its_proof_and_a_refusal_its_status()
     {
-        Server.On(AuthApi.LoginWithGoogle, """{"errorType":16,"messages":[{"field":"user_id","message":"unknown"}]}""", 401);
+        Server.On(
+            AuthApi.LoginWithGoogle,
+            """{"errorType":16,"messages":[{"field":"user_id","message":"unknown"}]}""",
+            401
+        );
 
-        var failure = (VexarHttpException)Ask<LoginResult>(request => Login.LogInWithGoogleAuth(new("a@b.c", "g1", "proof"), "1.0", request))!;
+        var failure = (VexarHttpException)
+            Ask<LoginResult>(request => Login.LogInWithGoogleAuth(new("a@b.c", "g1", "proof"), "1.0", request))!;
 
         Assert.Equal("proof", JObject.Parse(Server.Calls.Single().Body)["identity_token"]);
         Assert.Equal((401, "user_id\nunknown\n"), (failure.StatusCodeO.Val, failure.Message));

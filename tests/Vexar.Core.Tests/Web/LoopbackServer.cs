@@ -34,11 +34,14 @@ internal sealed class LoopbackServer : IDisposable
     public void On(string path, RequestDelegate answer) => _routes[$"/{path}"] = answer;
 
     public void On(string path, string body, int status = 200) =>
-        On(path, context =>
-        {
-            context.Response.StatusCode = status;
-            return context.Response.WriteAsync(body);
-        });
+        On(
+            path,
+            context =>
+            {
+                context.Response.StatusCode = status;
+                return context.Response.WriteAsync(body);
+            }
+        );
 
     public void Push(string data) => _pushed.Writer.TryWrite(data);
 
@@ -50,7 +53,9 @@ internal sealed class LoopbackServer : IDisposable
     {
         var request = context.Request;
         var body = await new StreamReader(request.Body).ReadToEndAsync();
-        _calls.Enqueue(new($"{request.Method} {request.GetEncodedPathAndQuery()}", request.Headers.Authorization, body));
+        _calls.Enqueue(
+            new($"{request.Method} {request.GetEncodedPathAndQuery()}", request.Headers.Authorization, body)
+        );
         if (_routes.TryGetValue(request.Path, out var answer))
             await answer(context);
         else

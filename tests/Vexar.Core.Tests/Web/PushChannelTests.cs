@@ -2,7 +2,8 @@ namespace Vexar.Core.Tests;
 
 public sealed class PushChannelTests : WebTest
 {
-    private const string Enrolment = """{"user_id":"u1","listener_id":"l1","enrolled_at":"2025-06-02T12:00:00Z","last_heartbeat_at":"2025-06-02T12:00:00Z"}""";
+    private const string Enrolment =
+        """{"user_id":"u1","listener_id":"l1","enrolled_at":"2025-06-02T12:00:00Z","last_heartbeat_at":"2025-06-02T12:00:00Z"}""";
 
     private static readonly string[] Opening =
     [
@@ -30,7 +31,10 @@ public sealed class PushChannelTests : WebTest
         Host.Step(3);
 
         Assert.Equal(Opening, Lines);
-        Assert.Equal("""{"user_id":"u1","force":true}""", string.Concat(Server.Calls[0].Body.Where(c => !char.IsWhiteSpace(c))));
+        Assert.Equal(
+            """{"user_id":"u1","force":true}""",
+            string.Concat(Server.Calls[0].Body.Where(c => !char.IsWhiteSpace(c)))
+        );
         Assert.Equal("Bearer token", Server.Calls[2].Authorization);
     }
 
@@ -97,5 +101,6 @@ public sealed class PushChannelTests : WebTest
         Assert.Equal((1, true), (signals, Listener.HasPendingForcedLogout));
     }
 
-    private void Push(int type, string payload) => Server.Push(LoopbackServer.Envelope($$"""{"event_type":{{type}},"payload":{{payload}}}"""));
+    private void Push(int type, string payload) =>
+        Server.Push(LoopbackServer.Envelope($$"""{"event_type":{{type}},"payload":{{payload}}}"""));
 }

@@ -12,7 +12,17 @@ public abstract class WebTest : IDisposable
         BuildSettings.Current = new BuildSettings().WithLocalServer(Server.Address);
         var root = new SceneObject("systems");
         var source = root.Add<AdHocResolvableSource>();
-        source.AddMany(MinimalConfigSystem.Default, new UriDirectory(), Connection, Http, new ReraririApiService(), Channel, Presence, Listener, Login);
+        source.AddMany(
+            MinimalConfigSystem.Default,
+            new UriDirectory(),
+            Connection,
+            Http,
+            new ReraririApiService(),
+            Channel,
+            Presence,
+            Listener,
+            Login
+        );
         root.Add<ResolveMonoHost>().InitResolveCore(source);
         Resolve.InitResolvables();
         Host.Step();

@@ -4,7 +4,7 @@ namespace Vexar.Core.Tests;
 
 public sealed class WireFormatTests
 {
-    private const string Character = """
+    internal const string Character = """
         {
           "_id": "c1", "name": "Ada", "level": 3, "xp": 40,
           "wallet": [{"item_id": {"value": 0, "type": "currency_model"}, "quantity": 5000000000}],

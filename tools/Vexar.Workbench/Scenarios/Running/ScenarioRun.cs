@@ -100,7 +100,11 @@ public sealed class ScenarioRun : IDisposable
     /// Waits for what the server pushes of its own accord. Frames are held for requests, but nothing says that an event
     /// is on its way, so here they run no faster than real time.
     /// </summary>
-    public void WaitForPush(Func<bool> condition, float withinSeconds = 30f, [CallerArgumentExpression(nameof(condition))] string what = "") =>
+    public void WaitForPush(
+        Func<bool> condition,
+        float withinSeconds = 30f,
+        [CallerArgumentExpression(nameof(condition))] string what = ""
+    ) =>
         WaitUntil(
             () =>
             {

@@ -15,7 +15,13 @@ public abstract class BaseDeviceInfoSystem(DeviceSpecs specs) : IDeviceInfo
 
     public MasterGraphicsQualityConfig[] GetValidMasterGraphics()
     {
-        MasterGraphicsQualityConfig[] all = [MasterGraphicsQualityConfig.High, MasterGraphicsQualityConfig.Normal, MasterGraphicsQualityConfig.Low, MasterGraphicsQualityConfig.Custom];
+        MasterGraphicsQualityConfig[] all =
+        [
+            MasterGraphicsQualityConfig.High,
+            MasterGraphicsQualityConfig.Normal,
+            MasterGraphicsQualityConfig.Low,
+            MasterGraphicsQualityConfig.Custom,
+        ];
         return GetSystemMemoryLimit() switch
         {
             >= 2000 => all,
@@ -91,8 +97,10 @@ public sealed class IosDeviceInfoSystem(DeviceSpecs specs) : BaseDeviceInfoSyste
 }
 
 /// <summary>This machine, or with the two limits a smaller one to try the game on.</summary>
-public sealed class EditorDeviceInfoSystem(Option<int> systemMemoryLimit = default, Option<int> graphicsMemoryLimit = default)
-    : BaseDeviceInfoSystem(DeviceSpecs.OfThisMachine())
+public sealed class EditorDeviceInfoSystem(
+    Option<int> systemMemoryLimit = default,
+    Option<int> graphicsMemoryLimit = default
+) : BaseDeviceInfoSystem(DeviceSpecs.OfThisMachine())
 {
     public override int GetSystemMemoryLimit() => systemMemoryLimit | Specs.SystemMemorySize;
 

@@ -20,7 +20,8 @@ public sealed class DeviceProfilerSystem : IDeviceProfiler, ISystemHasInit, ISys
 
     public void SystemInit() => Resolve.Auto(this);
 
-    public void SystemInit_SecondPass() => _config.Bind(Configs.DebugUiShowMemoryProfiling, SetRecording, BindProtocol.CallNow);
+    public void SystemInit_SecondPass() =>
+        _config.Bind(Configs.DebugUiShowMemoryProfiling, SetRecording, BindProtocol.CallNow);
 
     public void Update(float tickScale)
     {

@@ -2,7 +2,10 @@ namespace Vexar.Core.Map;
 
 /// <summary>Asks a geocoder once for each cell of the map, and remembers the most used titles between runs.</summary>
 /// <param name="geocoder">The invented addresses, unless the platform has real ones.</param>
-public sealed class CoordinateTitleLookupSystem(IReverseGeocoder? geocoder = null) : ICoordinateTitleLookup, ISystemHasInitSecondPass, IDisposable
+public sealed class CoordinateTitleLookupSystem(IReverseGeocoder? geocoder = null)
+    : ICoordinateTitleLookup,
+        ISystemHasInitSecondPass,
+        IDisposable
 {
     public const string CachedCoord = "cached_coords";
     public const int CacheLimit = 50;
@@ -31,7 +34,8 @@ public sealed class CoordinateTitleLookupSystem(IReverseGeocoder? geocoder = nul
         try
         {
             var json = PreferenceStore.Current.GetText(CachedCoord);
-            _coordByLat = JsonConvert.DeserializeObject<Dictionary<int, LocalizedMapLocation>>(json, CoordinateForm) ?? [];
+            _coordByLat =
+                JsonConvert.DeserializeObject<Dictionary<int, LocalizedMapLocation>>(json, CoordinateForm) ?? [];
         }
         catch (Exception e)
         {
@@ -41,7 +45,10 @@ public sealed class CoordinateTitleLookupSystem(IReverseGeocoder? geocoder = nul
 
     public void PullTitleForCoordinate(Coordinate c, IFailableRequest<LocalizedMapLocation> r)
     {
-        var cell = MathMore.HashTwo((int)MathF.Round(c.Latitude * CoordAccuracy), (int)MathF.Round(c.Longitude * CoordAccuracy));
+        var cell = MathMore.HashTwo(
+            (int)MathF.Round(c.Latitude * CoordAccuracy),
+            (int)MathF.Round(c.Longitude * CoordAccuracy)
+        );
         if (!_isInitialized)
             r.Respond(new VexarException($"{Name} is not initialized"));
         else if (!TryAnswerFromCache(cell, r))
@@ -75,12 +82,19 @@ public sealed class CoordinateTitleLookupSystem(IReverseGeocoder? geocoder = nul
     private static double Score(GeocodeFeature feature) =>
         feature.Relevance
         + (string.IsNullOrWhiteSpace(feature.Address) ? 0 : 1)
-        + feature.Properties.GetValueOrDefault("accuracy") switch { "rooftop" => 2, "street" => 1, _ => 0 }
+        + feature.Properties.GetValueOrDefault("accuracy") switch
+        {
+            "rooftop" => 2,
+            "street" => 1,
+            _ => 0,
+        }
         + (feature.Properties.GetValueOrDefault("landmark") == "True" ? 10 : 0);
 
     private static string TitleOf(List<GeocodeFeature> features)
     {
-        var best = features.Where(feature => !string.IsNullOrWhiteSpace(feature.Text) && feature.Text.Length <= LongestTitle).MaxBy(Score);
+        var best = features
+            .Where(feature => !string.IsNullOrWhiteSpace(feature.Text) && feature.Text.Length <= LongestTitle)
+            .MaxBy(Score);
         return string.IsNullOrWhiteSpace(best?.Address) ? best?.Text ?? "" : $"{best.Address} {best.Text}";
     }
 
@@ -93,7 +107,12 @@ public sealed class CoordinateTitleLookupSystem(IReverseGeocoder? geocoder = nul
         return true;
     }
 
-    private void HandleMapLocGeocodeResponse(GeocodeResponse? response, int cell, Coordinate c, IFailableRequest<LocalizedMapLocation> r)
+    private void HandleMapLocGeocodeResponse(
+        GeocodeResponse? response,
+        int cell,
+        Coordinate c,
+        IFailableRequest<LocalizedMapLocation> r
+    )
     {
         if (TryAnswerFromCache(cell, r))
         {

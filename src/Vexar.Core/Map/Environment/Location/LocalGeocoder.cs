@@ -10,8 +10,22 @@ public sealed class LocalGeocoder : IReverseGeocoder
 
     private static readonly string[] Names =
     [
-        "Hemlock", "Cauldron", "Raven", "Candle", "Modem", "Toadstool", "Sigil", "Moth",
-        "Cursor", "Nightshade", "Lantern", "Floppy", "Wormwood", "Omen", "Static", "Bramble",
+        "Hemlock",
+        "Cauldron",
+        "Raven",
+        "Candle",
+        "Modem",
+        "Toadstool",
+        "Sigil",
+        "Moth",
+        "Cursor",
+        "Nightshade",
+        "Lantern",
+        "Floppy",
+        "Wormwood",
+        "Omen",
+        "Static",
+        "Bramble",
     ];
 
     private static readonly string[] Ways = ["Street", "Lane", "Row", "Avenue", "Walk", "Way", "Crescent"];
@@ -25,11 +39,15 @@ public sealed class LocalGeocoder : IReverseGeocoder
         var block = new Random($"block {row} {Math.Floor(along)}".GetStableHash());
 
         var house = 1 + (int)(along % BlocksPerStreet * HousesPerBlock);
-        List<GeocodeFeature> features = [new(Title(street, Ways), $"{house}") { Properties = { ["accuracy"] = "street" } }];
+        List<GeocodeFeature> features =
+        [
+            new(Title(street, Ways), $"{house}") { Properties = { ["accuracy"] = "street" } },
+        ];
         if (block.Next(BlocksPerLandmark) == 0)
             features.Add(new(Title(block, Landmarks)) { Properties = { ["landmark"] = "True" } });
         MainThread.Post(() => onResponse(new(features)));
     }
 
-    private static string Title(Random dice, string[] kinds) => $"{Names[dice.Next(Names.Length)]} {kinds[dice.Next(kinds.Length)]}";
+    private static string Title(Random dice, string[] kinds) =>
+        $"{Names[dice.Next(Names.Length)]} {kinds[dice.Next(kinds.Length)]}";
 }

@@ -23,7 +23,8 @@ public sealed class MobileLocationSystem : DeviceLocationSystem
     public SubEvent OnLocationInitSuccess { get; } = new();
     public SubEvent<VexarException> OnLocationInitFailed { get; } = new();
 
-    public override bool IsValid => IsResolved && _sensor.Status == LocationSensorStatus.Running && _initPhase == InitPhase.None;
+    public override bool IsValid =>
+        IsResolved && _sensor.Status == LocationSensorStatus.Running && _initPhase == InitPhase.None;
 
     public override void InitializeLocation(IFailableRequest r)
     {

@@ -22,7 +22,11 @@ public sealed class KinesisFromTransformSystem : KinesisSystem
         var fromCentre = Input.PointerPosition / Display.Size * 2 - Vector2.One;
         if (MathF.Abs(fromCentre.X) <= 1 && MathF.Abs(fromCentre.Y) <= 1)
         {
-            Orientation = Quaternion.FromEuler(-fromCentre.Y * QuarterTurn * _rotSensitivity.X, fromCentre.X * QuarterTurn * _rotSensitivity.Y, 0);
+            Orientation = Quaternion.FromEuler(
+                -fromCentre.Y * QuarterTurn * _rotSensitivity.X,
+                fromCentre.X * QuarterTurn * _rotSensitivity.Y,
+                0
+            );
             Track(Transform.Position - _lastPosition, SmoothingRate);
             _lastPosition = Transform.Position;
         }

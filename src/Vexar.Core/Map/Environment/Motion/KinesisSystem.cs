@@ -42,7 +42,8 @@ public abstract class KinesisSystem : Behaviour, IDeviceKinesis
     protected void Track(Vector3 movement, float smoothingRate)
     {
         // The curve mutes small movements, and only movement that keeps its direction adds up to a shake.
-        var velocity = movement * _posScale * MathF.Min(1, MathF.Pow(movement.Length() / _posPowReferenceSpace, _posPow));
+        var velocity =
+            movement * _posScale * MathF.Min(1, MathF.Pow(movement.Length() / _posPowReferenceSpace, _posPow));
         ShakeAmount += Vector3.Dot(Velocity, velocity) * FrameTime.Delta;
         Velocity = velocity;
 

@@ -45,7 +45,9 @@ public sealed class AndroidPermissionsSystem(IAndroidPermissions platform) : IDe
             _ => [],
         };
         if (permissions is [])
-            Log.Error($"AndroidPermissionsSystem cannot translate {nameof(PermissionType)} {type} as {nameof(AndroidPermission)}");
+            Log.Error(
+                $"AndroidPermissionsSystem cannot translate {nameof(PermissionType)} {type} as {nameof(AndroidPermission)}"
+            );
         return permissions;
     }
 

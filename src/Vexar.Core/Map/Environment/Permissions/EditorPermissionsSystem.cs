@@ -21,7 +21,8 @@ public sealed class EditorPermissionsSystem(EditorPermissionsSystem.AskYesOrNo? 
             $"{nameof(EditorPermissionsSystem)}::{nameof(GetPermission)}",
             $"permissions: '{types.ToGroceryList()}'",
             request.Respond,
-            () => request.Respond(new PermissionVexarException(PermissionType.Location, PermissionFailCause.UserDeclined))
+            () =>
+                request.Respond(new PermissionVexarException(PermissionType.Location, PermissionFailCause.UserDeclined))
         );
     }
 }

@@ -21,7 +21,9 @@ public sealed class IosPermissionsSystem(IIosPermissionPlugin plugin) : IDeviceP
         }
         catch (Exception e)
         {
-            Log.Error($"{nameof(IosPermissionsSystem)}::{nameof(HasPermission)} isPermissionEnabled failed for permissionType: {type} e: '{e.Message}'");
+            Log.Error(
+                $"{nameof(IosPermissionsSystem)}::{nameof(HasPermission)} isPermissionEnabled failed for permissionType: {type} e: '{e.Message}'"
+            );
             return false;
         }
     }
