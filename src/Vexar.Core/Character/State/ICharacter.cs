@@ -1,6 +1,6 @@
 namespace Vexar.Core.Character;
 
-/// <summary>The logged-in player's character, and the blocks that hold its live state.</summary>
+/// <summary>The player's character: who it belongs to, and one block for each thing it has.</summary>
 public interface ICharacter
 {
     OId<UserModel> UserId { get; }
@@ -11,10 +11,30 @@ public interface ICharacter
     int RandSeed { get; }
     string DebugName { get; }
 
+    ICharacterZedozContacts ZedozContacts { get; }
+    ICharacterZedozDial ZedozDial { get; }
+    ICharacterZedozMessages ZedozMessageLogs { get; }
+    IBodyCustomization Body { get; }
     ICharacterInventory Inventory { get; }
     ICharacterWallet Wallet { get; }
     ICharacterMannequin Mannequin { get; }
+    ICharacterBuffs Buffs { get; }
     ICharacterRecords Records { get; }
     ICharacterStats Stats { get; }
     ICharacterQuests Quests { get; }
+    ICharacterAscension Ascension { get; }
+    ICharacterMailbox Mailbox { get; }
+    ICharacterNpcRolodex NpcRolodex { get; }
+    ICharacterLocalShoppe LocalShoppe { get; }
+    ICharacterVirtualPawn VirtualPawn { get; }
+
+    OId<CharacterZedozContactsModel> ZedozContactsId => ZedozContacts.Id;
+    OId<ZedozMessageLogsModel> ZedozMessageLogsId => ZedozMessageLogs.Id;
+    OId<CharacterInventoryModel> InventoryId => Inventory.Id;
+    OId<CharacterMannequinModel> MannequinId => Mannequin.Id;
+    OId<CharacterRecordArchiveModel> RecordArchiveId => Records.Id;
+    OId<CharacterQuestLogModel> QuestLogId => Quests.Id;
+    OId<CharacterBuffSessionLogModel> BuffsLogId => Buffs.Id;
+    OId<CharacterAscensionBlockModel> AscensionId => Ascension.Id;
+    OId<CharacterVexarEventMailboxModel> VexarEventMailboxId => Mailbox.Id;
 }

@@ -1,7 +1,0 @@
-namespace Vexar.Core.Character;
-
-/// <summary>The character's quest log.</summary>
-public interface ICharacterQuests
-{
-    QuestState GetQuestState(Id<QuestModel> qId);
-}

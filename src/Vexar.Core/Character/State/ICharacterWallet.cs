@@ -1,7 +1,0 @@
-namespace Vexar.Core.Character;
-
-/// <summary>The character's balance of each currency.</summary>
-public interface ICharacterWallet
-{
-    long GetQuantity(Id<CurrencyModel> id, long fallback);
-}
