@@ -13,7 +13,8 @@ public interface ICharacterMannequin
 
     Option<Id<InventoryItem>> Get(MannequinSlotId slotId);
     Option<Id<InventoryItem>> Get(IMannequinSlot slot);
-    Option<Id<T>> Get<T>(Slot<T> slot) where T : InventoryItem, IMannequinSlottable;
+    Option<Id<T>> Get<T>(Slot<T> slot)
+        where T : InventoryItem, IMannequinSlottable;
 
     /// <summary>The first empty slot for the content, whether or not the character's level has unlocked it.</summary>
     Option<IMannequinSlot> GetFirstOpenSlot(SlotContent content);
@@ -23,21 +24,26 @@ public interface ICharacterMannequin
     int GetEquipCountForContent(SlotContent content);
     int Count(Func<IMannequinSlotState, bool> predicate);
     IEnumerable<Id<InventoryItem>> GetAllActive();
-    IEnumerable<Id<T>> GetAllActive<T>() where T : InventoryItem, IMannequinSlottable;
+    IEnumerable<Id<T>> GetAllActive<T>()
+        where T : InventoryItem, IMannequinSlottable;
     bool HasAnyInSlot(IMannequinSlot slot);
-    bool HasAnyInSlot<T>(Slot<T> slot) where T : InventoryItem, IMannequinSlottable;
+    bool HasAnyInSlot<T>(Slot<T> slot)
+        where T : InventoryItem, IMannequinSlottable;
     bool IsEquipped(Id<InventoryItem> id);
-    bool IsEquipped<T>(Id<T> id) where T : InventoryItem, IMannequinSlottable;
+    bool IsEquipped<T>(Id<T> id)
+        where T : InventoryItem, IMannequinSlottable;
     bool IsEquipped(Id<ContentKeyword> keyword);
     Option<IMannequinSlotState> GetEquipped(Id<InventoryItem> id);
-    Option<MannequinSlotState<T>> GetEquipped<T>(Id<T> id) where T : InventoryItem, IMannequinSlottable;
+    Option<MannequinSlotState<T>> GetEquipped<T>(Id<T> id)
+        where T : InventoryItem, IMannequinSlottable;
 
     /// <summary>Whether the character's level is enough for the item and for the first slot that takes it.</summary>
     bool CanEquip(IMannequinSlottable item);
     void Equip(Option<Id<InventoryItem>> newEquip, IMannequinSlot slot);
 
     /// <summary>Equips without counting it in the character's records.</summary>
-    void Equip<T>(Option<Id<T>> newEquip, Slot<T> slot) where T : InventoryItem, IMannequinSlottable;
+    void Equip<T>(Option<Id<T>> newEquip, Slot<T> slot)
+        where T : InventoryItem, IMannequinSlottable;
     void Clear();
     IEnumerable<MannequinChange> GetDirtyChanges();
 

@@ -25,7 +25,9 @@ public sealed class AscensionTreeGenerator(IContentRepo contentRepo, AscensionSp
     {
         var pos = newLoc.Pos;
         if (!tree.Bounds.Add(pos))
-            Log.Error($"{nameof(AscensionTreeGenerator)}::AddLocationToTree new location '{pos}' pos {pos} already exists in {nameof(tree.Bounds)}");
+            Log.Error(
+                $"{nameof(AscensionTreeGenerator)}::AddLocationToTree new location '{pos}' pos {pos} already exists in {nameof(tree.Bounds)}"
+            );
 
         if (tree.LocationsById.ContainsKey(pos))
             tree.Locations[tree.Locations.FindIndex(location => location.Pos == pos)] = newLoc;
@@ -47,11 +49,27 @@ public sealed class AscensionTreeGenerator(IContentRepo contentRepo, AscensionSp
         var clusters = new BuiltAscensionCluster[rand.Next(biome.MinClusterCount, biome.MaxClusterCount + 1)];
         var rotScale = 1f / clusters.Length;
         for (var i = 0; i < clusters.Length; i++)
-            clusters[i] = GenerateCluster(pos, i, clusters.Length, clusterDef, rotScale, rotScale * i * 360, new Random(MathMore.HashTwo(seed, i)));
+            clusters[i] = GenerateCluster(
+                pos,
+                i,
+                clusters.Length,
+                clusterDef,
+                rotScale,
+                rotScale * i * 360,
+                new Random(MathMore.HashTwo(seed, i))
+            );
         return new(biome, pos, root, clusters);
     }
 
-    public BuiltAscensionCluster GenerateCluster(AscensionPos pos, int clusterIndex, int clusterCount, AscensionClusterDefinition clusterDef, float rotScale, float rotOffset, Random rand)
+    public BuiltAscensionCluster GenerateCluster(
+        AscensionPos pos,
+        int clusterIndex,
+        int clusterCount,
+        AscensionClusterDefinition clusterDef,
+        float rotScale,
+        float rotOffset,
+        Random rand
+    )
     {
         var rot = rand.Next(clusterDef.MinRotDeg, clusterDef.MaxRotDeg);
         var minor = rand.Next(clusterDef.MinMinorVertexCount, clusterDef.MaxMinorVertexCount + 1);
@@ -66,11 +84,16 @@ public sealed class AscensionTreeGenerator(IContentRepo contentRepo, AscensionSp
             var id = new AscensionVertexId(pos, clusterIndex, i);
             var reach = (i + 1f) / total;
             var (x, y) = i < minor ? MathMore.Rotate(reach, reach, 0, 0, angle) : (reach, reach);
-            vertices[i] = new(PickVertex(id, i < minor ? clusterDef.MinorVertices : clusterDef.MajorVertices, rand), x, y);
+            vertices[i] = new(
+                PickVertex(id, i < minor ? clusterDef.MinorVertices : clusterDef.MajorVertices, rand),
+                x,
+                y
+            );
             edges[i] = new(i == 0 ? AscensionVertexId.GetRoot(pos) : id.GetPreviousInCluster(), id);
         }
         return new(clusterDef.KestrumName, rotOffset + rot * rotScale, vertices, edges);
     }
 
-    private BuiltAscensionVertex PickVertex(AscensionVertexId id, AscensionVertexSpawn[] spawns, Random rand) => new(id, contentRepo.Get(spawns.Random(rand).Vertex));
+    private BuiltAscensionVertex PickVertex(AscensionVertexId id, AscensionVertexSpawn[] spawns, Random rand) =>
+        new(id, contentRepo.Get(spawns.Random(rand).Vertex));
 }

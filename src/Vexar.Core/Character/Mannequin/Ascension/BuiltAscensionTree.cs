@@ -8,5 +8,6 @@ public sealed class BuiltAscensionTree
     public List<AscensionLocationEdge> Edges { get; } = [];
     public HashSet<AscensionPos> Bounds { get; } = [];
 
-    public Option<BuiltAscensionLocation> TryGetLocation(AscensionPos pos) => LocationsById.GetValueOrDefault(pos).Some();
+    public Option<BuiltAscensionLocation> TryGetLocation(AscensionPos pos) =>
+        LocationsById.GetValueOrDefault(pos).Some();
 }

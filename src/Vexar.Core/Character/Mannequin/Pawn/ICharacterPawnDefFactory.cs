@@ -4,8 +4,19 @@ namespace Vexar.Core.Character;
 [ResolvableAsStatic]
 public interface ICharacterPawnDefFactory
 {
-    PawnDefinition GetFromCharacter(ICharacter character, BoardChunkId chunkId, bool isDev, CharacterPawnDefFactorySettings factorySettings);
+    PawnDefinition GetFromCharacter(
+        ICharacter character,
+        BoardChunkId chunkId,
+        bool isDev,
+        CharacterPawnDefFactorySettings factorySettings
+    );
 
     /// <summary>The character playing in the shape of another pawn.</summary>
-    PawnDefinition GetFromPawnDefRef(PawnDefinition pawnDefRef, ICharacter character, BoardChunkId chunkId, bool isDev, CharacterPawnDefFactorySettings factorySettings);
+    PawnDefinition GetFromPawnDefRef(
+        PawnDefinition pawnDefRef,
+        ICharacter character,
+        BoardChunkId chunkId,
+        bool isDev,
+        CharacterPawnDefFactorySettings factorySettings
+    );
 }

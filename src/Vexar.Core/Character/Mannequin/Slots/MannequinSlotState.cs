@@ -9,14 +9,16 @@ public interface IMannequinSlotState
 }
 
 /// <summary>A slot as the server describes it, before its item's class has been checked.</summary>
-public readonly record struct MannequinSlotState(Option<Id<InventoryItem>> InventoryItemInSlot, IMannequinSlot Slot) : IMannequinSlotState
+public readonly record struct MannequinSlotState(Option<Id<InventoryItem>> InventoryItemInSlot, IMannequinSlot Slot)
+    : IMannequinSlotState
 {
     public bool HasItem => InventoryItemInSlot.HasVal;
     public int Quantity => 1;
 }
 
 /// <summary>A slot for one class of item.</summary>
-public readonly record struct MannequinSlotState<T>(Option<Id<T>> ItemInSlot, IMannequinSlot Slot) : IMannequinSlotState where T : InventoryItem
+public readonly record struct MannequinSlotState<T>(Option<Id<T>> ItemInSlot, IMannequinSlot Slot) : IMannequinSlotState
+    where T : InventoryItem
 {
     public Option<Id<InventoryItem>> InventoryItemInSlot => Id<InventoryItem>.CastFrom(ItemInSlot);
     public bool HasItem => ItemInSlot.HasVal;

@@ -4,5 +4,9 @@ namespace Vexar.Core.Character;
 public sealed record SimplifiedMannequinChange(string SlotType, MannequinSlotId SlotId, Id<InventoryItem> Item)
 {
     public static SimplifiedMannequinChange From(MannequinChange change) =>
-        new(change.Slot.Id.ToString(), change.Slot.Id, change.InventoryItemId | new Id<InventoryItem>(change.Slot.ItemType, -1));
+        new(
+            change.Slot.Id.ToString(),
+            change.Slot.Id,
+            change.InventoryItemId | new Id<InventoryItem>(change.Slot.ItemType, -1)
+        );
 }

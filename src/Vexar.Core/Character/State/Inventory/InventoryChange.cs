@@ -9,7 +9,8 @@ public readonly record struct InventoryChange(Id<InventoryItem> InventoryItemId,
 }
 
 /// <summary>An <see cref="InventoryChange"/> of a known class of item.</summary>
-public readonly record struct InventoryChanged<T>(Id<T> ItemId, int PreviousQuantity, int Quantity) where T : InventoryItem
+public readonly record struct InventoryChanged<T>(Id<T> ItemId, int PreviousQuantity, int Quantity)
+    where T : InventoryItem
 {
     public Id<InventoryItem> InventoryItemId => Id<InventoryItem>.CastFrom(ItemId);
     public int Delta => Quantity - PreviousQuantity;
