@@ -1,0 +1,66 @@
+namespace Vexar.Core.Presentation;
+
+/// <summary>Plays a battle's music, choosing each track by how fierce the fight is and who is winning.</summary>
+public sealed class CombatMusicHandler(string label, AppCombatMusicPlaylist playlist, float initialVolume, float minTimeBetweenTracks = 0, float maxTimeBetweenTracks = 0)
+    : TrackMusicHandler(label, initialVolume, minTimeBetweenTracks, maxTimeBetweenTracks)
+{
+    public enum CombatState
+    {
+        CalmWinning,
+        CalmNeutral,
+        CalmLosing,
+        HeatWinning,
+        HeatNeutral,
+        HeatLosing,
+        IntenseWinning,
+        IntenseNeutral,
+        IntenseLosing,
+    }
+
+    private const int Columns = 3;
+
+    [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
+
+    private TrackCycle? _themes;
+    private TrackCycle? _pads;
+
+    public CombatState CurrentCombatState { get; private set; }
+
+    public static CombatState StateOf(float intensity, float balanceOfPower) => (CombatState)(Grade(intensity) * Columns + (Columns - 1 - Grade(balanceOfPower)));
+
+    public CombatState CalculateCombatState() =>
+        _encounterWorld.LocalPlayerPawnO.Now.HasValOut(out var pawn)
+        && _encounterWorld.TryGetLevel(out _)
+        && pawn.Stats.Get(CommonStat.BoardTransform).HasValOut(out var place)
+        && _encounterWorld.TryGetChunk(place.ChunkId).HasVal
+            ? StateOf(_encounterWorld.Teams.Intensity, _encounterWorld.Teams.BalanceOfPower)
+            : CombatState.CalmNeutral;
+
+    protected override (AudioClip? Theme, AudioClip? Pad) TakeNextTrack()
+    {
+        var state = CalculateCombatState();
+        if (_themes is null || state != CurrentCombatState)
+        {
+            var (themes, pads) = TracksOf(state);
+            (CurrentCombatState, _themes, _pads) = (state, new(themes.Val), new(pads.Val));
+        }
+        return (_themes.Take(), _pads?.Take());
+    }
+
+    private static int Grade(float value) => value switch { < 1 => 0, < 2 => 1, _ => 2 };
+
+    private (AppAudioArray Themes, AppAudioArray Pads) TracksOf(CombatState state) =>
+        state switch
+        {
+            CombatState.CalmWinning => (playlist.CalmWinTracks, playlist.PadWinTracks),
+            CombatState.CalmNeutral => (playlist.CalmNeutralTracks, playlist.PadNeutralTracks),
+            CombatState.CalmLosing => (playlist.CalmLoseTracks, playlist.PadLoseTracks),
+            CombatState.HeatWinning => (playlist.HeatWinTracks, playlist.PadWinTracks),
+            CombatState.HeatNeutral => (playlist.HeatNeutralTracks, playlist.PadNeutralTracks),
+            CombatState.HeatLosing => (playlist.HeatLoseTracks, playlist.PadLoseTracks),
+            CombatState.IntenseNeutral => (playlist.IntenseNeutralTracks, playlist.PadNeutralTracks),
+            CombatState.IntenseLosing => (playlist.IntenseLoseTracks, playlist.PadLoseTracks),
+            _ => (playlist.IntenseWinTracks, playlist.PadWinTracks),
+        };
+}

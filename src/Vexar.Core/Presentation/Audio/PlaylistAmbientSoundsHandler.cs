@@ -1,0 +1,48 @@
+namespace Vexar.Core.Presentation;
+
+/// <summary>Now and then plays one of its clips somewhere around the player, unless there is music.</summary>
+public sealed class PlaylistAmbientSoundsHandler : IAmbientSounds
+{
+    private const float EncounterSpread = 50;
+
+    [ResolveStatic]
+    private readonly IAudio _audio = null!;
+
+    [ResolveStatic]
+    private readonly IMusic _music = null!;
+
+    [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
+
+    private IReadOnlyList<AudioClip> _tracks = [];
+    private (float Min, float Max) _pause;
+
+    public PlaylistAmbientSoundsHandler() => Resolve.Auto(this);
+
+    public string? Label { get; private set; }
+    public float TimeSinceLastTrack { get; private set; }
+    public float TimeTillNextTrack { get; private set; }
+
+    public void SetSounds(string label, IReadOnlyList<AudioClip> tracks, float minTimeBetweenTracks, float maxTimeBetweenTracks)
+    {
+        if (label == Label)
+            return;
+        (Label, _tracks, _pause) = (label, tracks, (minTimeBetweenTracks, maxTimeBetweenTracks));
+        StartPause();
+    }
+
+    public void Tick(float tickScale)
+    {
+        if (_tracks.Count == 0 || _music.IsMusicPlaying || (TimeSinceLastTrack += tickScale) <= TimeTillNextTrack)
+            return;
+        var place = ChoosePlace();
+        _audio.Do(new AudioClipRequest(_tracks.Random(), place.HasVal ? 0.4f : 0.1f, VolumeChannel.ToneAmb, AudioProtocol.Once, place));
+        StartPause();
+    }
+
+    private static Option<ITref> Around(ITref centre, float spread) => new(new StaticTref(centre.Position + VectorMore.Random(spread).Flat()));
+
+    private void StartPause() => (TimeSinceLastTrack, TimeTillNextTrack) = (0, Rand.Range(_pause.Min, _pause.Max));
+
+    private Option<ITref> ChoosePlace() => _encounterWorld.IsActive && _encounterWorld.LocalPlayerPawnO.Now.HasValOut(out var pawn) ? Around(pawn.AsTref, EncounterSpread) : default;
+}

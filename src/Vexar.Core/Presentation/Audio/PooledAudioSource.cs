@@ -1,0 +1,164 @@
+namespace Vexar.Core.Presentation;
+
+/// <summary>Plays one request at a time: it finds the clip, follows the sound's place, and notices its end.</summary>
+public sealed class PooledAudioSource : Behaviour, IAudioSessions, IBaked
+{
+    private const float SoundFinishCheckFrequency = 0.3f;
+
+    [BakeLocal]
+    internal Voice _audio = null!;
+
+    [BakeLocal]
+    internal VolumeLerper _volumeLerper = null!;
+
+    [ResolveStatic]
+    private IAudioMix _audioMix = null!;
+
+    [ResolveStatic]
+    private IAssetRepo _assetRepo = null!;
+
+    private CancelBundle _requestCancels = new();
+    private IAudioRequest? _request;
+    private IAssetRef<AudioClip>? _audioRef;
+    private float _timeSinceLastSoundFinishedCheck;
+
+    /// <summary>Raised once for each sound, with what is to be played next.</summary>
+    public SubEvent<Option<IAudioRequest>> OnSessionEnded { get; } = new();
+
+    public bool IsActive => _request is not null;
+    public bool IsPaused { get; private set; }
+    public bool IsLoadingSound { get; private set; }
+
+    public bool Mute
+    {
+        get => _audio.IsMuted;
+        set => _audio.IsMuted = value;
+    }
+
+    public int Session { get; private set; }
+
+    public AudioToken Set(IAudioRequest newRequest)
+    {
+        if (IsActive)
+        {
+            Log.Error($"{nameof(PooledAudioSource)}::Set @ '{Name}' called on active {nameof(PooledAudioSource)}! request: '{_request}'");
+            return GiveUp();
+        }
+
+        _request = newRequest;
+        _volumeLerper.SetChannel(newRequest.Channel.ToUserConfigVolumeChannel());
+        _volumeLerper.Set(newRequest.Volume);
+        _audio.Loops = newRequest.Protocol == AudioProtocol.Loop;
+        _audio.Group = _audioMix.GetMixerGroup(newRequest.Channel);
+        _audio.IsPositional = newRequest.Tref.HasVal;
+        Follow();
+        return newRequest switch
+        {
+            AudioClipRequest request => PlayClip(request.Clip),
+            AudioRefRequest request => PlayRef(request.ClipRef),
+            AudioSetRefRequest request => PlayClip(request.ClipRef.TryGetRandomVal().ValOr(null)),
+            AudioAppAudioArrayRequest request => PlayClip(request.ResourceArray.TryGetRandomVal().ValOr(null)),
+            AudioIdSetRequest request => request.Set.TryGetRandom().HasValOut(out var id) ? PlayId(id) : GiveUp(),
+            AudioIdRequest request => PlayId(request.ClipId),
+            _ => Reject(newRequest),
+        };
+    }
+
+    public void Play()
+    {
+        var wasPaused = IsPaused;
+        IsPaused = false;
+        if (wasPaused && !IsLoadingSound)
+            _audio.Play();
+    }
+
+    public void Pause()
+    {
+        // A clip that has run out unnoticed is left to end, or it would start over when resumed.
+        if (!_audio.IsPlaying && !IsLoadingSound)
+            return;
+        _audio.Pause();
+        IsPaused = true;
+    }
+
+    public void ForceStop() => Stop(didFinish: false);
+
+    public void Stop(bool didFinish)
+    {
+        (IsPaused, IsLoadingSound, _audio.Loops) = (false, false, false);
+        _audio.Stop();
+        _requestCancels.Clear();
+        _audioRef?.Dispose();
+        _audioRef = null;
+        if (_request is not { } request)
+            return;
+        _request = null;
+        Session++;
+        OnSessionEnded.Invoke(didFinish ? request.Next : default);
+    }
+
+    public void Bake() => BakeUtilities.BakeAllAttr(this, false);
+
+    public void SetVolume(float volume, ILerp? lerp, Action? onFinished, AnimProtocol p) => _volumeLerper.Set(volume, lerp, onFinished, p);
+
+    protected override void OnWake() => Resolve.Auto(this);
+
+    protected override void OnStep()
+    {
+        if (!IsActive || IsPaused)
+            return;
+        _timeSinceLastSoundFinishedCheck += FrameTime.UnscaledDelta;
+        if (_timeSinceLastSoundFinishedCheck > SoundFinishCheckFrequency)
+        {
+            _timeSinceLastSoundFinishedCheck = 0;
+            if (!_audio.IsPlaying && !IsLoadingSound)
+                Stop(didFinish: true);
+        }
+        Follow();
+    }
+
+    private void Follow()
+    {
+        if (_request?.Tref.ValOr(null) is { IsValid: true } tref)
+            Transform.Position = tref.Position;
+    }
+
+    private AudioToken PlayId(AssetId<AudioClip> id) => _assetRepo.Sounds.Exists.Has(id) ? PlayRef(_audioRef = _assetRepo.Sounds.ByRef.Get(id)) : GiveUp();
+
+    private AudioToken PlayRef(IAssetRef<AudioClip> clipRef)
+    {
+        if (clipRef.HasAssetOut(out var clip))
+            return PlayClip(clip);
+        var token = new AudioToken(this, Session, default, clipRef.Some());
+        IsLoadingSound = true;
+        _requestCancels += clipRef.RegisterChange(Start, ForceStop);
+        return token;
+    }
+
+    private AudioToken PlayClip(AudioClip? clip)
+    {
+        if (clip is null)
+            return GiveUp();
+        Start(clip);
+        return new AudioToken(this, Session, clip.Some(), default);
+    }
+
+    private void Start(AudioClip clip)
+    {
+        (IsLoadingSound, _audio.Clip) = (false, clip);
+        if (!IsPaused)
+            _audio.Play();
+    }
+
+    private AudioToken Reject(IAudioRequest request)
+    {
+        Log.Error($"{nameof(PooledAudioSource)}::Set @ '{Name}' encountered invalid (!clip !asset) request: '{request}'");
+        return GiveUp();
+    }
+
+    private AudioToken GiveUp()
+    {
+        ForceStop();
+        return AudioToken.Unused;
+    }
+}

@@ -1,0 +1,100 @@
+using Vexar.Assets;
+
+namespace Vexar.Core.Tests;
+
+public sealed class AudioTests : IDisposable
+{
+    private static readonly AudioClip Second = new("second", AudioClip.SampleRate, 1, () => new short[AudioClip.SampleRate]);
+
+    private readonly HeadlessHost _host = new();
+    private readonly PresentationStage _stage;
+
+    public AudioTests() => _stage = new(_host);
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void ASpentTokenLeavesTheNextSoundAlone()
+    {
+        var spent = Play();
+        _host.StepFor(1.5f);
+        var next = Play();
+        spent.FadeOut(null, AnimProtocol.Skip);
+        (spent + new CancelToken(() => { })).Cancel();
+        Assert.Equal((false, true), (spent.IsPlaying, next.IsPlaying));
+    }
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void AChainGoesOnOnlyWhenItsSoundEndsByItself(bool cancels, int playing)
+    {
+        var token = Play(next: new AudioClipRequest(Second, 1, VolumeChannel.UiFx, AudioProtocol.Loop));
+        if (cancels)
+            token.Cancel();
+        _host.StepFor(3);
+        Assert.Equal(playing, _stage.Audio.ActiveSources);
+    }
+
+    [Fact]
+    public void ASoundCancelledWhileLoadingNeverStarts()
+    {
+        using var clip = _stage.Assets.AssetRepo.Sounds.ByRef.Get(new AssetId<AudioClip>("moth_waltz"));
+        _stage.Audio.Do(new AudioRefRequest(clip, VolumeChannel.Music)).Cancel();
+        _host.StepFor(0.2f);
+        Assert.DoesNotContain(Scenes.FindAll<Voice>(), voice => voice.IsPlaying);
+    }
+
+    [Fact]
+    public void ClearingTheMusicFreesTheVoicesOfCoveredHandlers()
+    {
+        Append("map");
+        Append("shop");
+        _stage.Music.Clear(null, AnimProtocol.Skip);
+        Assert.Equal(0, _stage.Audio.ActiveSources);
+    }
+
+    [Fact]
+    public void MusicCoveredBetweenTracksIsFollowedAgain()
+    {
+        Append("map", pause: 2);
+        _host.StepFor(1.5f);
+        Append("shop").End();
+        _host.StepFor(0.2f);
+        Assert.False(_stage.Music.IsMusicPlaying);
+        _host.StepFor(2);
+        Assert.True(_stage.Music.IsMusicPlaying);
+    }
+
+    [Fact]
+    public void AScreenThatHandsOverKeepsItsMusic()
+    {
+        var first = Append("shop");
+        first.End();
+        Assert.Same(first.Handler, Append("shop").Handler);
+        _host.StepFor(0.2f);
+        Assert.Equal(MusicPlayState.Playing, first.Handler!.State);
+    }
+
+    [Theory]
+    [InlineData(0.99f, 1, CombatMusicHandler.CombatState.CalmNeutral)]
+    [InlineData(2, 2, CombatMusicHandler.CombatState.IntenseWinning)]
+    [InlineData(1.5f, 0.5f, CombatMusicHandler.CombatState.HeatLosing)]
+    public void CombatMusicFollowsTheFight(float intensity, float balance, CombatMusicHandler.CombatState state) => Assert.Equal(state, CombatMusicHandler.StateOf(intensity, balance));
+
+    [Fact]
+    public void EveryNamedSoundAndEffectHasAnAsset()
+    {
+        var resources = _stage.Assets.Resources;
+        Assert.Empty(Unfilled(typeof(IAppAudioRepo), resources.Audio));
+        Assert.Equal([nameof(IAppPrefabRepo.MapPinInRangeFxs)], Unfilled(typeof(IAppPrefabRepo), resources.Prefabs));
+
+        static IEnumerable<string> Unfilled(Type type, object repo) =>
+            type.GetProperties().Where(property => property.GetValue(repo) is AppAudio { HasVal: false } or AppAudioArray { Val: null or [] }
+                or AppMono<ImpulseFx> { HasVal: false } or AppMono<SustainedFx> { HasVal: false } or AppMonoArray<ImpulseFx> { Val: null or [] } or AppMonoArray<SustainedFx> { Val: null or [] }).Select(property => property.Name);
+    }
+
+    private AudioToken Play(IAudioRequest? next = null) => _stage.Audio.Do(new AudioClipRequest(Second, 1, VolumeChannel.UiFx, AudioProtocol.Once, next: next));
+
+    private MusicToken Append(string label, float pause = 0) => _stage.Music.AppendAndPlay(new PlaylistMusicHandler(label, [Second], 1, pause, pause), null, AnimProtocol.Skip);
+}

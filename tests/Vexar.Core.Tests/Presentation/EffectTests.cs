@@ -1,0 +1,65 @@
+using Vexar.Assets;
+
+namespace Vexar.Core.Tests;
+
+public sealed class EffectTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly PresentationStage _stage;
+
+    public EffectTests() => _stage = new(_host);
+
+    private static int Particles => Scenes.FindAll<ParticleEmitter>().Sum(emitter => emitter.Count);
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void AnEffectStoppedAtOnceNeverShows()
+    {
+        // First before its instance has arrived, then in the instance's first frame.
+        for (var i = 0; i < 2; i++)
+        {
+            Play("staged_burn_fxs")!.Stop();
+            _host.StepFor(0.2f);
+            Assert.Equal((0, 0), (PresentationStage.PlayingEffects, Particles));
+        }
+    }
+
+    [Fact]
+    public void NothingIsEmittedWithParticlesOff()
+    {
+        _stage.Set(Configs.EnableParticles, false);
+        Play("staged_burn_fxs");
+        _host.StepFor(0.5f);
+        Assert.Equal((1, 0), (PresentationStage.PlayingEffects, Particles));
+    }
+
+    [Fact]
+    public void APausedEncounterHoldsAnEffect()
+    {
+        Play("default_hit_fxi");
+        _host.StepFor(0.1f);
+        _stage.Clock.Pause();
+        _host.StepFor(2);
+        Assert.Equal(1, PresentationStage.PlayingEffects);
+        _stage.Clock.Play();
+        _host.StepFor(2);
+        Assert.Equal(0, PresentationStage.PlayingEffects);
+    }
+
+    [Fact]
+    public void AnOldTokenDoesNotReachTheInstancesNextUse()
+    {
+        var old = Play("staged_burn_fxs")!;
+        _host.StepFor(0.2f);
+        old.Stop();
+        _host.StepFor(2);
+        Play("staged_burn_fxs");
+        old.StopImmediate();
+        _host.StepFor(0.5f);
+        Assert.True(Particles > 0);
+        Assert.Empty(_host.Errors);
+    }
+
+    private FxsToken? Play(string name) => _stage.Play(name, StaticTref.Default, HexStyle.Default);
+}

@@ -1,0 +1,43 @@
+using Vexar.Core.App;
+using Vexar.Core.Content;
+using Vexar.Core.Presentation;
+using Vexar.Utilities;
+
+namespace Vexar.Workbench;
+
+/// <summary>Every effect template, in rows of four over dark and pale ground.</summary>
+internal sealed class EffectsPage : GalleryPage
+{
+    private const int Columns = 4;
+    private const int Rows = 7;
+    private const float Cell = 3;
+
+    public override void Draw(ScenarioRun run)
+    {
+        var stage = new PresentationStage(run.Host);
+        var camera = new SceneObject("camera").Transform.Turned(30, 0, 0).Add<Camera>();
+        camera.Transform.Position = camera.Transform.Forward * -30;
+        (camera.IsMain, camera.IsOrthographic, camera.OrthographicSize) = (true, true, Rows * Cell / 2);
+        camera.ClearMode = ClearMode.Color;
+        var pages = PresentationStage.EffectNames.Where(name => !name.StartsWith("horizon", StringComparison.Ordinal)).Chunk(Columns * Rows).ToList();
+        foreach (var (number, names) in pages.Index())
+        {
+            camera.BackgroundColor = number % 2 == 0 ? Hues.Ink : Hues.Pine;
+            var lasting = names.Where(name => GameAssets.Get<SceneObject>(Folders.Prefab, name).Get<SustainedFx>() is not null).ToList();
+            var tokens = lasting.ConvertAll(Play);
+            run.StepFor(1.2f);
+            tokens.AddRange(names.Except(lasting).Select(Play));
+            run.StepFor(0.2f);
+            run.Shot($"{names[0]} to {names[^1]}");
+            tokens.ForEach(token => token?.Stop());
+            run.WaitUntil(() => PresentationStage.PlayingEffects == 0);
+
+            FxsToken? Play(string name)
+            {
+                var (row, column) = Math.DivRem(Array.IndexOf(names, name), Columns);
+                var place = camera.Transform.Rotation * new Vector3(column - (Columns - 1) / 2f, (Rows - 1) / 2f - row, 0) * Cell;
+                return stage.Play(name, new StaticTref(place), new HexStyle(Hues.Ice, Hues.Sea, Hues.Plum));
+            }
+        }
+    }
+}

@@ -1,0 +1,81 @@
+using Vexar.Core.App;
+using Vexar.Core.Content;
+using Vexar.Core.Presentation;
+using Vexar.Utilities;
+
+namespace Vexar.Workbench;
+
+internal sealed class EffectsAndSoundScenario : Scenario
+{
+    public override string Summary => "Plays every effect, stacks music, and listens to a sound at two volumes.";
+
+    public override void Play(ScenarioRun run)
+    {
+        var stage = new PresentationStage(run.Host);
+        PlayEveryEffect(run, stage);
+        StackMusic(run, stage);
+        Listen(run, stage);
+    }
+
+    private static void PlayEveryEffect(ScenarioRun run, PresentationStage stage)
+    {
+        var names = PresentationStage.EffectNames.ToList();
+        var tokens = names.ConvertAll(name => stage.Play(name, StaticTref.Default, HexStyle.Default));
+        run.WaitUntil(() => PresentationStage.PlayingEffects == names.Count);
+
+        var unseen = Scenes.FindAll<ParticleEmitter>().ToList();
+        run.WaitUntil(() =>
+        {
+            unseen.RemoveAll(emitter => emitter.Count > 0);
+            return unseen.Count == 0;
+        });
+        run.WaitUntil(() => PresentationStage.PlayingEffects == tokens.Count(token => token is not null));
+        tokens.ForEach(token => token?.Stop());
+        run.WaitUntil(() => PresentationStage.PlayingEffects == 0);
+        run.Trace($"{names.Count} effects showed all their particles and went back to their pools");
+    }
+
+    private static void StackMusic(ScenarioRun run, PresentationStage stage)
+    {
+        var themes = stage.Assets.Resources.Audio;
+        var map = new PlaylistMusicHandler("map_day", themes.MainLoopThemes.Val);
+        var shop = new PlaylistMusicHandler("ui_shoppe", themes.UiShopThemes.Val);
+        stage.Music.ReplaceAndPlay(map, null, AnimProtocol.Skip);
+        var token = stage.Music.AppendAndPlay(shop, null, AnimProtocol.Skip);
+        run.StepFor(1);
+        run.ExpectEqual((MusicPlayState.Paused, MusicPlayState.Playing), (map.State, shop.State));
+
+        token.End(new LinLerp(0.5f), AnimProtocol.Do);
+        run.StepFor(1);
+        run.ExpectEqual((MusicPlayState.Playing, 1), (map.State, stage.Audio.ActiveSources));
+
+        stage.Music.ReplaceAndPlay(new CombatMusicHandler("combat", themes.DefaultCombatPlaylists[0], 0.66f), null, AnimProtocol.Skip);
+        run.ExpectEqual(2, stage.Audio.ActiveSources);
+        stage.Music.Clear(null, AnimProtocol.Skip);
+        run.ExpectEqual((false, 0), (stage.Music.IsMusicPlaying, stage.Audio.ActiveSources));
+        run.Trace("the shop's music covered the map's and gave way again");
+    }
+
+    private static void Listen(ScenarioRun run, PresentationStage stage)
+    {
+        var clip = GameAssets.Sound("ui_success_generic");
+        clip.RenderAsync().Wait();
+        var device = SoundStream.Current;
+        var (full, half) = (PeakAt(100), PeakAt(50));
+        SoundStream.Current = device;
+        run.Expect(full > 0.1f, "the sound is heard");
+        run.Expect(MathF.Abs(half / full - 0.5f) < 0.1f, "half the volume gives half the peak");
+
+        float PeakAt(int percent)
+        {
+            var stream = SoundStream.Current = new SoundStream();
+            stage.Set(Configs.UiVolumePercent, percent);
+            var token = stage.Audio.Do(new AudioClipRequest(clip, VolumeChannel.UiFx));
+            run.Step(2);
+            var mixed = new float[AudioClip.SampleRate];
+            stream.Read(mixed);
+            token.Cancel();
+            return mixed.Max();
+        }
+    }
+}
