@@ -5,12 +5,24 @@ public sealed class PresentationStage : IVexarNotifications
 {
     public PresentationStage(HeadlessHost host)
     {
+        // Stored settings spare the configuration from asking a device for its defaults.
+        PlayerPrefMutatorHandler.Set(ConfigSystem.UserConfigPrefKey, new DynamicConfigMutator("user", 1, []));
         var clock = default(EncounterClockSystem);
-        Assets = new(host, services =>
-        {
-            clock = services.Child<EncounterClockSystem>("encounter_clock");
-            AudioTemplates.AddServices(services);
-        }, Config, Fx, Audio, Music, new VirtualEncounterWorld(), MinimalLocRepoSystem.Default, this);
+        Assets = new(
+            host,
+            services =>
+            {
+                clock = services.Child<EncounterClockSystem>("encounter_clock");
+                AudioTemplates.AddServices(services);
+            },
+            Config,
+            Fx,
+            Audio,
+            Music,
+            new VirtualEncounterWorld(),
+            MinimalLocRepoSystem.Default,
+            this
+        );
         Clock = clock!;
     }
 
@@ -27,8 +39,12 @@ public sealed class PresentationStage : IVexarNotifications
 
     /// <summary>The name of every effect template.</summary>
     public static IEnumerable<string> EffectNames =>
-        AssetService.Catalogue.Entries
-            .Where(entry => entry.Key.StartsWith($"{Folders.Prefab}/", StringComparison.Ordinal) && entry.Asset is SceneObject root && root.Get<IFxStoppable>() is not null)
+        AssetService
+            .Catalogue.Entries.Where(entry =>
+                entry.Key.StartsWith($"{Folders.Prefab}/", StringComparison.Ordinal)
+                && entry.Asset is SceneObject root
+                && root.Get<IFxStoppable>() is not null
+            )
             .Select(entry => entry.Key[(Folders.Prefab.Length + 1)..]);
 
     public void Do(IVexarNotification notification) => OnNewNotification.Invoke(notification);

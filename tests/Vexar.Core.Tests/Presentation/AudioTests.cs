@@ -4,7 +4,12 @@ namespace Vexar.Core.Tests;
 
 public sealed class AudioTests : IDisposable
 {
-    private static readonly AudioClip Second = new("second", AudioClip.SampleRate, 1, () => new short[AudioClip.SampleRate]);
+    private static readonly AudioClip Second = new(
+        "second",
+        AudioClip.SampleRate,
+        1,
+        () => new short[AudioClip.SampleRate]
+    );
 
     private readonly HeadlessHost _host = new();
     private readonly PresentationStage _stage;
@@ -80,7 +85,8 @@ public sealed class AudioTests : IDisposable
     [InlineData(0.99f, 1, CombatMusicHandler.CombatState.CalmNeutral)]
     [InlineData(2, 2, CombatMusicHandler.CombatState.IntenseWinning)]
     [InlineData(1.5f, 0.5f, CombatMusicHandler.CombatState.HeatLosing)]
-    public void CombatMusicFollowsTheFight(float intensity, float balance, CombatMusicHandler.CombatState state) => Assert.Equal(state, CombatMusicHandler.StateOf(intensity, balance));
+    public void CombatMusicFollowsTheFight(float intensity, float balance, CombatMusicHandler.CombatState state) =>
+        Assert.Equal(state, CombatMusicHandler.StateOf(intensity, balance));
 
     [Fact]
     public void EveryNamedSoundAndEffectHasAnAsset()
@@ -90,11 +96,22 @@ public sealed class AudioTests : IDisposable
         Assert.Equal([nameof(IAppPrefabRepo.MapPinInRangeFxs)], Unfilled(typeof(IAppPrefabRepo), resources.Prefabs));
 
         static IEnumerable<string> Unfilled(Type type, object repo) =>
-            type.GetProperties().Where(property => property.GetValue(repo) is AppAudio { HasVal: false } or AppAudioArray { Val: null or [] }
-                or AppMono<ImpulseFx> { HasVal: false } or AppMono<SustainedFx> { HasVal: false } or AppMonoArray<ImpulseFx> { Val: null or [] } or AppMonoArray<SustainedFx> { Val: null or [] }).Select(property => property.Name);
+            type.GetProperties()
+                .Where(property =>
+                    property.GetValue(repo)
+                        is AppAudio { HasVal: false }
+                            or AppAudioArray { Val: null or [] }
+                            or AppMono<ImpulseFx> { HasVal: false }
+                            or AppMono<SustainedFx> { HasVal: false }
+                            or AppMonoArray<ImpulseFx> { Val: null or [] }
+                            or AppMonoArray<SustainedFx> { Val: null or [] }
+                )
+                .Select(property => property.Name);
     }
 
-    private AudioToken Play(IAudioRequest? next = null) => _stage.Audio.Do(new AudioClipRequest(Second, 1, VolumeChannel.UiFx, AudioProtocol.Once, next: next));
+    private AudioToken Play(IAudioRequest? next = null) =>
+        _stage.Audio.Do(new AudioClipRequest(Second, 1, VolumeChannel.UiFx, AudioProtocol.Once, next: next));
 
-    private MusicToken Append(string label, float pause = 0) => _stage.Music.AppendAndPlay(new PlaylistMusicHandler(label, [Second], 1, pause, pause), null, AnimProtocol.Skip);
+    private MusicToken Append(string label, float pause = 0) =>
+        _stage.Music.AppendAndPlay(new PlaylistMusicHandler(label, [Second], 1, pause, pause), null, AnimProtocol.Skip);
 }

@@ -15,7 +15,10 @@ internal sealed class EffectsBenchmark : Benchmark
     public override void Run(Bench bench)
     {
         var stage = new PresentationStage(bench.Host);
-        string[] auras = [.. PresentationStage.EffectNames.Where(name => name.EndsWith("_fxs", StringComparison.Ordinal))];
+        string[] auras =
+        [
+            .. PresentationStage.EffectNames.Where(name => name.EndsWith("_fxs", StringComparison.Ordinal)),
+        ];
         for (var i = 0; i < Effects; i++)
             stage.Play(auras[i % auras.Length], new StaticTref(Vector3.UnitX * i), HexStyle.Default);
         bench.Host.StepFor(10);

@@ -49,7 +49,11 @@ internal sealed class EffectsAndSoundScenario : Scenario
         run.StepFor(1);
         run.ExpectEqual((MusicPlayState.Playing, 1), (map.State, stage.Audio.ActiveSources));
 
-        stage.Music.ReplaceAndPlay(new CombatMusicHandler("combat", themes.DefaultCombatPlaylists[0], 0.66f), null, AnimProtocol.Skip);
+        stage.Music.ReplaceAndPlay(
+            new CombatMusicHandler("combat", themes.DefaultCombatPlaylists[0], 0.66f),
+            null,
+            AnimProtocol.Skip
+        );
         run.ExpectEqual(2, stage.Audio.ActiveSources);
         stage.Music.Clear(null, AnimProtocol.Skip);
         run.ExpectEqual((false, 0), (stage.Music.IsMusicPlaying, stage.Audio.ActiveSources));

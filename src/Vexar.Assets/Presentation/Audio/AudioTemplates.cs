@@ -4,17 +4,23 @@ namespace Vexar.Assets;
 public sealed class AudioTemplates : IAssetSource
 {
     public void Register(AssetRegistrar assets) =>
-        assets.Prefab(nameof(IAppPrefabRepo.AudioSource), root => root.Add<Voice>().Add<VolumeLerper>().Add<PooledAudioSource>());
+        assets.Prefab(
+            nameof(IAppPrefabRepo.AudioSource),
+            root => root.Add<Voice>().Add<VolumeLerper>().Add<PooledAudioSource>()
+        );
 
     /// <summary>Adds the two scene services that the audio system needs.</summary>
     public static void AddServices(Transform services)
     {
         services.Child<AudioMount>("audio_mount");
-        services.Child<AudioMixSystem>("audio_mix", mix =>
-        {
-            AddGroups(mix, mix.Mixer = new Mixer());
-            AddSnapshots(mix);
-        });
+        services.Child<AudioMixSystem>(
+            "audio_mix",
+            mix =>
+            {
+                AddGroups(mix, mix.Mixer = new Mixer());
+                AddSnapshots(mix);
+            }
+        );
     }
 
     private static void AddGroups(AudioMixSystem mix, Mixer mixer)
@@ -35,7 +41,8 @@ public sealed class AudioTemplates : IAssetSource
         (mix.NeutralTeamPawnMg, mix.NeutralTeamFxMg) = Side("neutrals");
         (mix.TargetPawnMg, mix.TargetFxMg) = Side("target");
 
-        (MixGroup Pawn, MixGroup Fx) Side(string name) => (mixer.AddGroup($"{name} bodies", gameplay), mixer.AddGroup($"{name} hexes", gameplay));
+        (MixGroup Pawn, MixGroup Fx) Side(string name) =>
+            (mixer.AddGroup($"{name} bodies", gameplay), mixer.AddGroup($"{name} hexes", gameplay));
     }
 
     private static void AddSnapshots(AudioMixSystem mix)
@@ -53,6 +60,17 @@ public sealed class AudioTemplates : IAssetSource
 
         // The player and their target always stand out from the crowd.
         MixSnapshot Snapshot(string name, float music, float ambience, float gameplay) =>
-            new(name, (mix.MusicMg, music), (mix.AmbMg, ambience), (mix.GameplayMg, gameplay), (mix.PlayerTeamPawnMg, 0.6f), (mix.PlayerTeamFxMg, 0.6f), (mix.BaddyTeamPawnMg, 0.7f), (mix.BaddyTeamFxMg, 0.8f), (mix.NeutralTeamPawnMg, 0.7f), (mix.NeutralTeamFxMg, 0.7f));
+            new(
+                name,
+                (mix.MusicMg, music),
+                (mix.AmbMg, ambience),
+                (mix.GameplayMg, gameplay),
+                (mix.PlayerTeamPawnMg, 0.6f),
+                (mix.PlayerTeamFxMg, 0.6f),
+                (mix.BaddyTeamPawnMg, 0.7f),
+                (mix.BaddyTeamFxMg, 0.8f),
+                (mix.NeutralTeamPawnMg, 0.7f),
+                (mix.NeutralTeamFxMg, 0.7f)
+            );
     }
 }

@@ -7,7 +7,8 @@ internal static class Song
     private const float Peak = 0.42f;
 
     /// <summary>The echo falls on the dotted eighth, between the notes.</summary>
-    public static Tune Over(string chords, float tempo, int beatsPerBar = 4, float peak = Peak) => new(tempo, Bars, chords, beatsPerBar) { Peak = peak, Echo = (45 / tempo, 0.25f) };
+    public static Tune Over(string chords, float tempo, int beatsPerBar = 4, float peak = Peak) =>
+        new(tempo, Bars, chords, beatsPerBar) { Peak = peak, Echo = (45 / tempo, 0.25f) };
 
     /// <summary>The second voice takes the repeated verse, and both share the last refrain.</summary>
     public static Tune Sing(this Tune tune, Instrument first, Instrument second, string verse, string refrain) =>

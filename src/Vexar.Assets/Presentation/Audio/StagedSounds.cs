@@ -7,7 +7,13 @@ namespace Vexar.Assets;
 /// <summary>The sounds of the twenty conditions: a phrase when one deepens, and the same backwards when it eases.</summary>
 internal sealed class StagedSounds : IAssetSource
 {
-    private static readonly (string Name, Instrument Voice, string Phrase, float Step, Instrument Texture)[] Conditions =
+    private static readonly (
+        string Name,
+        Instrument Voice,
+        string Phrase,
+        float Step,
+        Instrument Texture
+    )[] Conditions =
     [
         ("armor", Clang, "D4 A4", 0.09f, Thud),
         ("supercharge", Lead, "A4 C#5 E5 A5", 0.05f, Zap),
@@ -41,9 +47,25 @@ internal sealed class StagedSounds : IAssetSource
         }
         assets.Takes("staged_armor_block", Plain, "A4 C5 D5", (s, note) => s.Play(Clang, note).Play(Thud));
         assets.Takes("staged_freeze_tap", Soft, "C7 D7 E7", (s, note) => s.Play(Glass, note).Play(Crunch, gain: 0.3f));
-        assets.Echoing("staged_freeze_solid_on", Plain, s => s.Play(Rustle, "o o x x").Play(Glass, "E6+B6+E7", at: 0.24f));
-        assets.Effect("staged_freeze_solid_off", Plain, s => s.Play(Crunch).Play(Glass, "E7 B6 G6", 0.04f).Play(Splash, at: 0.12f, gain: 0.5f));
-        assets.Effect("staged_dysentery_spawn", Plain, s => s.Play(Growl with { Slide = -5 }, "G2", 0.25f).Play(Splash, at: 0.2f));
-        assets.Loop("staged_dysentery_loop", Faint, s => s.Play(Squelch, "E2 . . G2 . D2 . .", 0.2f).Play(Bubble, ". C3 . . E3 . A2 .", 0.2f));
+        assets.Echoing(
+            "staged_freeze_solid_on",
+            Plain,
+            s => s.Play(Rustle, "o o x x").Play(Glass, "E6+B6+E7", at: 0.24f)
+        );
+        assets.Effect(
+            "staged_freeze_solid_off",
+            Plain,
+            s => s.Play(Crunch).Play(Glass, "E7 B6 G6", 0.04f).Play(Splash, at: 0.12f, gain: 0.5f)
+        );
+        assets.Effect(
+            "staged_dysentery_spawn",
+            Plain,
+            s => s.Play(Growl with { Slide = -5 }, "G2", 0.25f).Play(Splash, at: 0.2f)
+        );
+        assets.Loop(
+            "staged_dysentery_loop",
+            Faint,
+            s => s.Play(Squelch, "E2 . . G2 . D2 . .", 0.2f).Play(Bubble, ". C3 . . E3 . A2 .", 0.2f)
+        );
     }
 }

@@ -20,7 +20,8 @@ public sealed partial class Effect
     public Effect Ripple(Sprite mote, float size, float seconds = 0.6f) => Wave(mote, size, seconds).Flat();
 
     /// <summary>One picture that closes in on the middle.</summary>
-    public Effect Close(Sprite mote, float size, float seconds = 0.4f) => Single(mote, size, seconds, Closing).But(e => e.FadingInAndOut());
+    public Effect Close(Sprite mote, float size, float seconds = 0.4f) =>
+        Single(mote, size, seconds, Closing).But(e => e.FadingInAndOut());
 
     /// <summary>
     /// A picture that stays, for lasting effects. It is renewed every sixth of a turn, so one that spins must look the
@@ -37,11 +38,29 @@ public sealed partial class Effect
 
     /// <summary>Tumbling motes that fly apart and slow down.</summary>
     public Effect Burst(Sprite mote, int count, float reach = 1, float size = 0.28f) =>
-        Motes(mote, count, size, e => Around(e, 0.15f * reach).Flying((reach * 2.5f, reach * 5), drag: 4.5f).Living((0.4f, 0.7f)).Tumbling(200));
+        Motes(
+            mote,
+            count,
+            size,
+            e =>
+                Around(e, 0.15f * reach)
+                    .Flying((reach * 2.5f, reach * 5), drag: 4.5f)
+                    .Living((0.4f, 0.7f))
+                    .Tumbling(200)
+        );
 
     /// <summary>Fast thin streaks.</summary>
     public Effect Sparks(int count, float reach = 1) =>
-        Layer(Mote.Streak, count, e => Around(e, 0.2f * reach).Flying((reach * 4, reach * 8), drag: 6).Living((0.2f, 0.4f)).Sized((0.12f, 0.2f), 0.3f).Stretched(0.09f));
+        Layer(
+            Mote.Streak,
+            count,
+            e =>
+                Around(e, 0.2f * reach)
+                    .Flying((reach * 4, reach * 8), drag: 6)
+                    .Living((0.2f, 0.4f))
+                    .Sized((0.12f, 0.2f), 0.3f)
+                    .Stretched(0.09f)
+        );
 
     /// <summary>Billows of smoke or dust.</summary>
     public Effect Puff(int count, float reach = 0.6f) =>
@@ -49,15 +68,38 @@ public sealed partial class Effect
 
     /// <summary>Motes that are thrown up and fall.</summary>
     public Effect Spray(Sprite mote, int count, float speed = 4, float size = 0.25f) =>
-        Motes(mote, count, size, e => e.From(EmitterShape.Disc, 0.15f, coneAngle: 45).Flying((speed * 0.55f, speed)).Falling(speed * 2.6f).Living((0.55f, 0.9f)).Tumbling(360));
+        Motes(
+            mote,
+            count,
+            size,
+            e =>
+                e.From(EmitterShape.Disc, 0.15f, coneAngle: 45)
+                    .Flying((speed * 0.55f, speed))
+                    .Falling(speed * 2.6f)
+                    .Living((0.55f, 0.9f))
+                    .Tumbling(360)
+        );
 
     /// <summary>Motes that are drawn into the middle.</summary>
     public Effect Gather(Sprite mote, int count, float reach = 1, float size = 0.2f) =>
-        Motes(mote, count, size, e => Around(e, reach).Flying((-reach * 2.3f, -reach * 1.7f)).Living(0.42f).FadingInAndOut().Attached());
+        Motes(
+            mote,
+            count,
+            size,
+            e => Around(e, reach).Flying((-reach * 2.3f, -reach * 1.7f)).Living(0.42f).FadingInAndOut().Attached()
+        );
 
     /// <summary>Upright motes that float up, or down at a negative speed.</summary>
     public Effect Rise(Sprite mote, int count, float speed = 1, float size = 0.28f, float spread = 0.5f) =>
-        Motes(mote, count, size, e => e.From(EmitterShape.Box, new Vector3(spread, spread * 0.8f, _isUpright ? 0 : spread)).Flying((speed * 0.6f, speed * 1.3f)).Living((0.55f, 0.95f)));
+        Motes(
+            mote,
+            count,
+            size,
+            e =>
+                e.From(EmitterShape.Box, new Vector3(spread, spread * 0.8f, _isUpright ? 0 : spread))
+                    .Flying((speed * 0.6f, speed * 1.3f))
+                    .Living((0.55f, 0.95f))
+        );
 
     /// <summary>Motes that come and go where they are.</summary>
     public Effect Glitter(Sprite mote, int count, float spread = 0.7f, float size = 0.25f) =>
@@ -67,29 +109,45 @@ public sealed partial class Effect
     public Effect Along(Sprite mote, int count, float girth = 0.5f, float size = 0.2f)
     {
         var length = _root.Child<TransformAsBeamTargetMatcher>("length").Transform;
-        return Layer(mote, count, e =>
-        {
-            e.Transform.Turned(90, 0, 0);
-            e.From(EmitterShape.Box, new Vector3(girth, 1, girth)).Flying((1, 3)).Living((0.25f, 0.5f)).Sized((size * 0.6f, size), 0.3f);
-            e.Stretched(mote == Mote.Streak ? 0.3f : 0);
-        }, length);
+        return Layer(
+            mote,
+            count,
+            e =>
+            {
+                e.Transform.Turned(90, 0, 0);
+                e.From(EmitterShape.Box, new Vector3(girth, 1, girth))
+                    .Flying((1, 3))
+                    .Living((0.25f, 0.5f))
+                    .Sized((size * 0.6f, size), 0.3f);
+                e.Stretched(mote == Mote.Streak ? 0.3f : 0);
+            },
+            length
+        );
     }
 
     private Effect Motes(Sprite mote, int count, float size, Action<ParticleEmitter> move) =>
-        Layer(mote, count, e =>
-        {
-            (e.Size, e.SizeOverLife) = ((size * 0.7f, size * 1.25f), PopAndShrink);
-            move(e);
-        });
+        Layer(
+            mote,
+            count,
+            e =>
+            {
+                (e.Size, e.SizeOverLife) = ((size * 0.7f, size * 1.25f), PopAndShrink);
+                move(e);
+            }
+        );
 
     private Effect Single(Sprite mote, float size, float seconds, Curve? growth) =>
-        Layer(mote, 1, e =>
-        {
-            e.From(EmitterShape.Sphere, 0).Living(seconds).Attached();
-            (e.Size, e.SizeOverLife) = (size, growth);
-            if (_lasts)
-                (e.Rate, e.Duration, e.Bursts) = (0, seconds, [(0, 1)]);
-        });
+        Layer(
+            mote,
+            1,
+            e =>
+            {
+                e.From(EmitterShape.Sphere, 0).Living(seconds).Attached();
+                (e.Size, e.SizeOverLife) = (size, growth);
+                if (_lasts)
+                    (e.Rate, e.Duration, e.Bursts) = (0, seconds, [(0, 1)]);
+            }
+        );
 
     private ParticleEmitter Around(ParticleEmitter emitter, float reach)
     {

@@ -89,7 +89,9 @@ public sealed partial class Effect
     private Effect Layer(Sprite mote, int count, Action<ParticleEmitter> move, Transform? parent = null)
     {
         var layer = (parent ?? _fitted).Child(mote.Name).At(0, _height, 0);
-        var emitter = _latest = layer.SceneObject.AddParticles(mote == Mote.Glow ? Luminous : Painted, mote).FadingOut();
+        var emitter = _latest = layer
+            .SceneObject.AddParticles(mote == Mote.Glow ? Luminous : Painted, mote)
+            .FadingOut();
         if (_lasts)
             emitter.Stream(count);
         else

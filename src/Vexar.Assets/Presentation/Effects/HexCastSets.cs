@@ -20,7 +20,10 @@ internal sealed class HexCastSets : IAssetSource
 
     public void Register(AssetRegistrar assets)
     {
-        assets.OneShot("hex_cast_cancel_fxi", fx => fx.In(Hues.Stone).Puff(5, 0.3f).In(StyleColorSource.Mid).Rise(Mote.Dot, 5, -0.9f, 0.07f, 0.2f));
+        assets.OneShot(
+            "hex_cast_cancel_fxi",
+            fx => fx.In(Hues.Stone).Puff(5, 0.3f).In(StyleColorSource.Mid).Rise(Mote.Dot, 5, -0.9f, 0.07f, 0.2f)
+        );
         assets.OneShot("hex_cast_maintain_intro_fxi", fx => fx.Wave(Mote.Hexagon, 1.8f));
         assets.OneShot("hex_cast_maintain_outro_fxi", fx => fx.Close(Mote.Hexagon, 1.8f));
         assets.Effect("hex_cast_cancel", Loudness.Soft, s => s.Play(Flute with { Slide = -12 }, "E5", 0.12f));
@@ -37,17 +40,34 @@ internal sealed class HexCastSets : IAssetSource
         var (name, sign, size) = (cast.Name, cast.Sign, cast.IsGrand ? 1.5f : 1);
         var circle = cast.IsGrand ? Mote.Sigil : Mote.Ring;
         assets.OneShot($"{name}_prime_intro_fxi", fx => fx.Close(circle, 1.2f * size).Gather(sign, 6, 0.7f * size));
-        assets.Lasting($"{name}_prime_loop_fxs", fx => fx.Hold(Mote.Glow, 0.8f * size).Gather(sign, 14, 0.6f * size, 0.16f * size));
-        assets.OneShot($"{name}_prime_outro_fxi", fx => fx.Flash(1.3f * size).Wave(circle, 1.1f * size, 0.3f).Burst(sign, 7, 0.8f * size, 0.2f * size));
+        assets.Lasting(
+            $"{name}_prime_loop_fxs",
+            fx => fx.Hold(Mote.Glow, 0.8f * size).Gather(sign, 14, 0.6f * size, 0.16f * size)
+        );
+        assets.OneShot(
+            $"{name}_prime_outro_fxi",
+            fx => fx.Flash(1.3f * size).Wave(circle, 1.1f * size, 0.3f).Burst(sign, 7, 0.8f * size, 0.2f * size)
+        );
         assets.Lasting($"{name}_maintain_loop_fxs", fx => fx.Rise(sign, 8, 0.9f, 0.18f * size));
     }
 
     private static void AddSounds(AssetRegistrar assets, Cast cast)
     {
         var (name, _, voice, low, middle, high, isGrand) = cast;
-        assets.Effect($"{name}_prime_intro", Loudness.Soft, s => s.Play(voice, $"{low} {middle}").Play(Whoosh, gain: 0.2f));
+        assets.Effect(
+            $"{name}_prime_intro",
+            Loudness.Soft,
+            s => s.Play(voice, $"{low} {middle}").Play(Whoosh, gain: 0.2f)
+        );
         assets.Loop($"{name}_prime_loop", Loudness.Faint, s => s.Play(voice, $"{low} {middle} {high} {middle}", 0.11f));
-        assets.Effect($"{name}_prime_outro", isGrand ? Loudness.Loud : Loudness.Plain, s => s.Play(voice, $"{low}+{high} -").Play(Foley.Swish, gain: 0.5f).Play(isGrand ? Boom : Foley.Thud, gain: 0.4f));
+        assets.Effect(
+            $"{name}_prime_outro",
+            isGrand ? Loudness.Loud : Loudness.Plain,
+            s =>
+                s.Play(voice, $"{low}+{high} -")
+                    .Play(Foley.Swish, gain: 0.5f)
+                    .Play(isGrand ? Boom : Foley.Thud, gain: 0.4f)
+        );
         assets.Loop($"{name}_maintain_loop", Loudness.Faint, s => s.Play(Pad, $"{low}+{high}", 1.2f));
     }
 
@@ -76,5 +96,13 @@ internal sealed class HexCastSets : IAssetSource
         static AssetReference<AudioClip>[] Sound(string name) => [GameAssets.Key(Folders.SoundsSfx, name)];
     }
 
-    private sealed record Cast(string Name, Sprite Sign, Instrument Voice, string Low, string Middle, string High, bool IsGrand = false);
+    private sealed record Cast(
+        string Name,
+        Sprite Sign,
+        Instrument Voice,
+        string Low,
+        string Middle,
+        string High,
+        bool IsGrand = false
+    );
 }

@@ -9,10 +9,51 @@ internal sealed class WorldEffects : IAssetSource
     {
         assets.OneShot("fxi_pin_select", fx => fx.Ripple(Sigil, 2.8f).Rise(Twinkle, 10, 2));
         assets.OneShot("fxi_pin_select_minor", fx => fx.Ripple(Ring, 1.8f).Rise(Dot, 5, 1.4f, 0.1f));
-        assets.OneShot("fxi_teleport_to_stargate", fx => fx.Flash(2.4f, 0.5f).Wave(Hexagon, 1.8f).Rise(Streak, 18, 3.5f, 0.25f).But(e => e.Stretched(0.25f)).Rise(Square, 14, 1.5f, 0.1f));
-        assets.OneShot("fxi_teleport_from_stargate", fx => fx.Close(Hexagon, 2.2f).At(1).Rise(Streak, 18, -3, 0.25f).But(e => e.Stretched(0.25f)).At(0).After(0.25f).Flash(2.4f).Burst(Square, 14, 1.2f, 0.1f));
-        assets.Lasting("fxs_portal", fx => fx.Upright().In(Hues.Violet).Hold(Glow, 3.4f).In(Hues.Pink).Hold(Sigil, 2.4f, spin: 90).Close(Spiral, 2.2f, 0.7f).But(e => e.Spin = -400).In(Hues.Ice).Gather(Square, 22, 1.6f, 0.1f));
-        assets.Lasting("fxs_move_waypoint", fx => fx.In(Hues.Gold).At(0.05f).Hold(Hexagon, 1.1f).Flat().Ripple(Ring, 1.6f, 0.9f).At(1.2f).Rise(Down, 2, -0.9f, 0.5f, 0));
+        assets.OneShot(
+            "fxi_teleport_to_stargate",
+            fx =>
+                fx.Flash(2.4f, 0.5f)
+                    .Wave(Hexagon, 1.8f)
+                    .Rise(Streak, 18, 3.5f, 0.25f)
+                    .But(e => e.Stretched(0.25f))
+                    .Rise(Square, 14, 1.5f, 0.1f)
+        );
+        assets.OneShot(
+            "fxi_teleport_from_stargate",
+            fx =>
+                fx.Close(Hexagon, 2.2f)
+                    .At(1)
+                    .Rise(Streak, 18, -3, 0.25f)
+                    .But(e => e.Stretched(0.25f))
+                    .At(0)
+                    .After(0.25f)
+                    .Flash(2.4f)
+                    .Burst(Square, 14, 1.2f, 0.1f)
+        );
+        assets.Lasting(
+            "fxs_portal",
+            fx =>
+                fx.Upright()
+                    .In(Hues.Violet)
+                    .Hold(Glow, 3.4f)
+                    .In(Hues.Pink)
+                    .Hold(Sigil, 2.4f, spin: 90)
+                    .Close(Spiral, 2.2f, 0.7f)
+                    .But(e => e.Spin = -400)
+                    .In(Hues.Ice)
+                    .Gather(Square, 22, 1.6f, 0.1f)
+        );
+        assets.Lasting(
+            "fxs_move_waypoint",
+            fx =>
+                fx.In(Hues.Gold)
+                    .At(0.05f)
+                    .Hold(Hexagon, 1.1f)
+                    .Flat()
+                    .Ripple(Ring, 1.6f, 0.9f)
+                    .At(1.2f)
+                    .Rise(Down, 2, -0.9f, 0.5f, 0)
+        );
 
         Footstep("unknown", fx => fx.In(Hues.Bone).Puff(3, 0.22f));
         Footstep("terrain_default", fx => fx.In(Hues.Stone).Puff(4, 0.24f));
@@ -20,13 +61,28 @@ internal sealed class WorldEffects : IAssetSource
         Footstep("terrain_barren", fx => fx.In(Hues.Sand).Puff(3, 0.25f).In(Hues.Wood).Spray(Chunk, 4, 1.8f, 0.08f));
         Footstep("terrain_shore", fx => fx.In(Hues.Sand).Ripple(Ring, 0.6f).Spray(Dot, 8, 1.8f, 0.05f));
         Footstep("terrain_shallow_water", fx => fx.In(Hues.Ice).Ripple(Ring, 1).Spray(Drop, 4, 2, 0.11f));
-        Footstep("terrain_deep_water", fx => fx.In(Hues.Ice).Ripple(Ring, 1.5f, 0.9f).Rise(Bubble, 4, 0.5f, 0.14f, 0.2f).After(0.2f).Ripple(Ring, 1));
+        Footstep(
+            "terrain_deep_water",
+            fx =>
+                fx.In(Hues.Ice).Ripple(Ring, 1.5f, 0.9f).Rise(Bubble, 4, 0.5f, 0.14f, 0.2f).After(0.2f).Ripple(Ring, 1)
+        );
         Footstep("terrain_snow", fx => fx.In(Color.White).Puff(3, 0.22f).Spray(Flake, 4, 1.6f, 0.13f));
 
-        assets.Lasting("horizon_weathers", fx => fx.In(Color.White with { A = 0.35f }).At(0.3f).Rise(Cloud, 1, size: 0.2f).But(e => Distant(e, seconds: 24)));
-        assets.Lasting("horizon_weathers_1", fx => fx.In(Hues.Ink).At(0.35f).Rise(Bird, 1, size: 0.025f).But(e => Distant(e, seconds: 9)));
+        assets.Lasting(
+            "horizon_weathers",
+            fx =>
+                fx.In(Color.White with { A = 0.35f })
+                    .At(0.3f)
+                    .Rise(Cloud, 1, size: 0.2f)
+                    .But(e => Distant(e, seconds: 24))
+        );
+        assets.Lasting(
+            "horizon_weathers_1",
+            fx => fx.In(Hues.Ink).At(0.35f).Rise(Bird, 1, size: 0.025f).But(e => Distant(e, seconds: 9))
+        );
 
-        void Footstep(string ground, Action<Effect> write) => assets.OneShot($"avatar_footstep_{ground}", fx => write(fx.At(0.05f)));
+        void Footstep(string ground, Action<Effect> write) =>
+            assets.OneShot($"avatar_footstep_{ground}", fx => write(fx.At(0.05f)));
     }
 
     private static void Distant(ParticleEmitter emitter, float seconds)

@@ -23,7 +23,12 @@ public sealed class PlaylistAmbientSoundsHandler : IAmbientSounds
     public float TimeSinceLastTrack { get; private set; }
     public float TimeTillNextTrack { get; private set; }
 
-    public void SetSounds(string label, IReadOnlyList<AudioClip> tracks, float minTimeBetweenTracks, float maxTimeBetweenTracks)
+    public void SetSounds(
+        string label,
+        IReadOnlyList<AudioClip> tracks,
+        float minTimeBetweenTracks,
+        float maxTimeBetweenTracks
+    )
     {
         if (label == Label)
             return;
@@ -36,13 +41,25 @@ public sealed class PlaylistAmbientSoundsHandler : IAmbientSounds
         if (_tracks.Count == 0 || _music.IsMusicPlaying || (TimeSinceLastTrack += tickScale) <= TimeTillNextTrack)
             return;
         var place = ChoosePlace();
-        _audio.Do(new AudioClipRequest(_tracks.Random(), place.HasVal ? 0.4f : 0.1f, VolumeChannel.ToneAmb, AudioProtocol.Once, place));
+        _audio.Do(
+            new AudioClipRequest(
+                _tracks.Random(),
+                place.HasVal ? 0.4f : 0.1f,
+                VolumeChannel.ToneAmb,
+                AudioProtocol.Once,
+                place
+            )
+        );
         StartPause();
     }
 
-    private static Option<ITref> Around(ITref centre, float spread) => new(new StaticTref(centre.Position + VectorMore.Random(spread).Flat()));
+    private static Option<ITref> Around(ITref centre, float spread) =>
+        new(new StaticTref(centre.Position + VectorMore.Random(spread).Flat()));
 
     private void StartPause() => (TimeSinceLastTrack, TimeTillNextTrack) = (0, Rand.Range(_pause.Min, _pause.Max));
 
-    private Option<ITref> ChoosePlace() => _encounterWorld.IsActive && _encounterWorld.LocalPlayerPawnO.Now.HasValOut(out var pawn) ? Around(pawn.AsTref, EncounterSpread) : default;
+    private Option<ITref> ChoosePlace() =>
+        _encounterWorld.IsActive && _encounterWorld.LocalPlayerPawnO.Now.HasValOut(out var pawn)
+            ? Around(pawn.AsTref, EncounterSpread)
+            : default;
 }

@@ -41,7 +41,9 @@ public sealed class PooledAudioSource : Behaviour, IAudioSessions, IBaked
     {
         if (IsActive)
         {
-            Log.Error($"{nameof(PooledAudioSource)}::Set @ '{Name}' called on active {nameof(PooledAudioSource)}! request: '{_request}'");
+            Log.Error(
+                $"{nameof(PooledAudioSource)}::Set @ '{Name}' called on active {nameof(PooledAudioSource)}! request: '{_request}'"
+            );
             return GiveUp();
         }
 
@@ -99,7 +101,8 @@ public sealed class PooledAudioSource : Behaviour, IAudioSessions, IBaked
 
     public void Bake() => BakeUtilities.BakeAllAttr(this, false);
 
-    public void SetVolume(float volume, ILerp? lerp, Action? onFinished, AnimProtocol p) => _volumeLerper.Set(volume, lerp, onFinished, p);
+    public void SetVolume(float volume, ILerp? lerp, Action? onFinished, AnimProtocol p) =>
+        _volumeLerper.Set(volume, lerp, onFinished, p);
 
     protected override void OnWake() => Resolve.Auto(this);
 
@@ -123,7 +126,8 @@ public sealed class PooledAudioSource : Behaviour, IAudioSessions, IBaked
             Transform.Position = tref.Position;
     }
 
-    private AudioToken PlayId(AssetId<AudioClip> id) => _assetRepo.Sounds.Exists.Has(id) ? PlayRef(_audioRef = _assetRepo.Sounds.ByRef.Get(id)) : GiveUp();
+    private AudioToken PlayId(AssetId<AudioClip> id) =>
+        _assetRepo.Sounds.Exists.Has(id) ? PlayRef(_audioRef = _assetRepo.Sounds.ByRef.Get(id)) : GiveUp();
 
     private AudioToken PlayRef(IAssetRef<AudioClip> clipRef)
     {
@@ -152,7 +156,9 @@ public sealed class PooledAudioSource : Behaviour, IAudioSessions, IBaked
 
     private AudioToken Reject(IAudioRequest request)
     {
-        Log.Error($"{nameof(PooledAudioSource)}::Set @ '{Name}' encountered invalid (!clip !asset) request: '{request}'");
+        Log.Error(
+            $"{nameof(PooledAudioSource)}::Set @ '{Name}' encountered invalid (!clip !asset) request: '{request}'"
+        );
         return GiveUp();
     }
 

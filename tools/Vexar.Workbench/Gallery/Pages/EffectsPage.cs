@@ -19,11 +19,16 @@ internal sealed class EffectsPage : GalleryPage
         camera.Transform.Position = camera.Transform.Forward * -30;
         (camera.IsMain, camera.IsOrthographic, camera.OrthographicSize) = (true, true, Rows * Cell / 2);
         camera.ClearMode = ClearMode.Color;
-        var pages = PresentationStage.EffectNames.Where(name => !name.StartsWith("horizon", StringComparison.Ordinal)).Chunk(Columns * Rows).ToList();
+        var pages = PresentationStage
+            .EffectNames.Where(name => !name.StartsWith("horizon", StringComparison.Ordinal))
+            .Chunk(Columns * Rows)
+            .ToList();
         foreach (var (number, names) in pages.Index())
         {
             camera.BackgroundColor = number % 2 == 0 ? Hues.Ink : Hues.Pine;
-            var lasting = names.Where(name => GameAssets.Get<SceneObject>(Folders.Prefab, name).Get<SustainedFx>() is not null).ToList();
+            var lasting = names
+                .Where(name => GameAssets.Get<SceneObject>(Folders.Prefab, name).Get<SustainedFx>() is not null)
+                .ToList();
             var tokens = lasting.ConvertAll(Play);
             run.StepFor(1.2f);
             tokens.AddRange(names.Except(lasting).Select(Play));
@@ -35,7 +40,10 @@ internal sealed class EffectsPage : GalleryPage
             FxsToken? Play(string name)
             {
                 var (row, column) = Math.DivRem(Array.IndexOf(names, name), Columns);
-                var place = camera.Transform.Rotation * new Vector3(column - (Columns - 1) / 2f, (Rows - 1) / 2f - row, 0) * Cell;
+                var place =
+                    camera.Transform.Rotation
+                    * new Vector3(column - (Columns - 1) / 2f, (Rows - 1) / 2f - row, 0)
+                    * Cell;
                 return stage.Play(name, new StaticTref(place), new HexStyle(Hues.Ice, Hues.Sea, Hues.Plum));
             }
         }

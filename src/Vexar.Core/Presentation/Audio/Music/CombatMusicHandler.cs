@@ -1,8 +1,13 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Plays a battle's music, choosing each track by how fierce the fight is and who is winning.</summary>
-public sealed class CombatMusicHandler(string label, AppCombatMusicPlaylist playlist, float initialVolume, float minTimeBetweenTracks = 0, float maxTimeBetweenTracks = 0)
-    : TrackMusicHandler(label, initialVolume, minTimeBetweenTracks, maxTimeBetweenTracks)
+public sealed class CombatMusicHandler(
+    string label,
+    AppCombatMusicPlaylist playlist,
+    float initialVolume,
+    float minTimeBetweenTracks = 0,
+    float maxTimeBetweenTracks = 0
+) : TrackMusicHandler(label, initialVolume, minTimeBetweenTracks, maxTimeBetweenTracks)
 {
     public enum CombatState
     {
@@ -27,7 +32,8 @@ public sealed class CombatMusicHandler(string label, AppCombatMusicPlaylist play
 
     public CombatState CurrentCombatState { get; private set; }
 
-    public static CombatState StateOf(float intensity, float balanceOfPower) => (CombatState)(Grade(intensity) * Columns + (Columns - 1 - Grade(balanceOfPower)));
+    public static CombatState StateOf(float intensity, float balanceOfPower) =>
+        (CombatState)(Grade(intensity) * Columns + (Columns - 1 - Grade(balanceOfPower)));
 
     public CombatState CalculateCombatState() =>
         _encounterWorld.LocalPlayerPawnO.Now.HasValOut(out var pawn)
@@ -48,7 +54,13 @@ public sealed class CombatMusicHandler(string label, AppCombatMusicPlaylist play
         return (_themes.Take(), _pads?.Take());
     }
 
-    private static int Grade(float value) => value switch { < 1 => 0, < 2 => 1, _ => 2 };
+    private static int Grade(float value) =>
+        value switch
+        {
+            < 1 => 0,
+            < 2 => 1,
+            _ => 2,
+        };
 
     private (AppAudioArray Themes, AppAudioArray Pads) TracksOf(CombatState state) =>
         state switch

@@ -27,7 +27,9 @@ public sealed class ComplexMaterialFxComponent : ScaleAnimationFxMono
     {
         var isStopping = Phase == FxPhase.Stopping;
         var progress = Maths.Clamp01(time / (isStopping ? _stopTime : _playTime));
-        var (map, t) = isStopping ? (_stopAnimMap ?? _animMap, UseStopAnimMap ? progress : 1 - progress) : (_animMap, progress);
+        var (map, t) = isStopping
+            ? (_stopAnimMap ?? _animMap, UseStopAnimMap ? progress : 1 - progress)
+            : (_animMap, progress);
         if (map is null)
             return true;
         foreach (var anim in map.FloatAnims)

@@ -14,7 +14,10 @@ public sealed class SharedLineToFloorTargetMatcher : FollowingTargetMatcher
     protected override void Fit(ITref tref, Vector3 size)
     {
         var top = tref.Position;
-        var floor = _encounterWorld is not null && _encounterWorld.TryGetLevel(out _) ? _encounterWorld.BoardSpace.ToFloor(top) : top.Flat();
+        var floor =
+            _encounterWorld is not null && _encounterWorld.TryGetLevel(out _)
+                ? _encounterWorld.BoardSpace.ToFloor(top)
+                : top.Flat();
         for (var i = 0; i < _lineRef.PosCount; i++)
             _lineRef.Pos[i] = Vector3.Mix(top, floor, i / MathF.Max(_lineRef.PosCount - 1, 1));
     }
