@@ -16,7 +16,7 @@ internal sealed class StagedEffects : IAssetSource
             "armor",
             Hues.Stone.Paled(),
             Shield,
-            fx => fx.Glitter(Shield, 5, 0.65f, 0.32f).Close(Hexagon, 2, 1.2f)
+            fx => fx.Glitter(Shield, 7, 0.65f, 0.32f).Close(Hexagon, 2, 1.2f)
         );
         Condition(
             "supercharge",
@@ -30,26 +30,26 @@ internal sealed class StagedEffects : IAssetSource
             Up,
             fx => fx.Rise(Streak, 14, 2, 0.16f).But(e => e.Stretched(0.25f)).Rise(Up, 3, 1.8f)
         );
-        Condition("invisible", Hues.Ice with { A = 0.7f }, Ghost, fx => fx.Glitter(Square, 14, 0.6f, 0.11f));
+        Condition("invisible", Hues.Ice with { A = 0.7f }, Ghost, fx => fx.Glitter(Square, 30, 0.6f, 0.11f));
         Condition(
             "enlighten",
             Hues.Gold.Paled(),
             Eye,
-            fx => fx.Rise(Twinkle, 5, 0.6f).At(1.1f).Hold(Glow, 0.9f).Hold(Ring, 0.75f).Flat()
+            fx => fx.Rise(Twinkle, 9, 0.6f).At(1.1f).Hold(Glow, 0.9f).Hold(Ring, 0.75f).Flat()
         );
-        Condition("gluttony", Hues.Sand, Bone, fx => fx.Gather(Bone, 5, 1, 0.32f).Gather(Chunk, 9, 0.9f, 0.1f));
+        Condition("gluttony", Hues.Sand, Bone, fx => fx.Gather(Bone, 8, 1, 0.32f).Gather(Chunk, 16, 0.9f, 0.1f));
         Condition("sloth", Hues.Violet.Paled(), Snore, fx => fx.At(0.8f).Rise(Snore, 3, 0.6f, 0.32f, 0.25f));
         Condition(
             "despair",
             Hues.Sea.Shaded(),
             Moon,
-            fx => fx.At(0.8f).Rise(Drop, 9, -1.6f, 0.14f, 0.35f).At(1.2f).In(Hues.Iron).Rise(Cloud, 9, 0, 0.55f, 0.22f)
+            fx => fx.At(0.8f).Rise(Drop, 14, -1.6f, 0.14f, 0.35f).At(1.2f).In(Hues.Iron).Rise(Cloud, 9, 0, 0.55f, 0.22f)
         );
         Condition(
             "muddle",
             Hues.Pink.Paled(),
             Query,
-            fx => fx.At(0.9f).Glitter(Query, 4, 0.45f, 0.32f).Glitter(Spiral, 3, 0.4f, 0.35f).But(e => e.Tumbling(500))
+            fx => fx.At(0.9f).Glitter(Query, 6, 0.45f, 0.32f).Glitter(Spiral, 3, 0.4f, 0.35f).But(e => e.Tumbling(500))
         );
         Condition(
             "burn",
@@ -62,17 +62,17 @@ internal sealed class StagedEffects : IAssetSource
             "shock",
             Hues.Gold,
             Bolt,
-            fx => fx.Glitter(Bolt, 14, 0.6f, 0.42f).But(e => e.Living(0.18f).Tumbling(0)).Sparks(7, 0.7f)
+            fx => fx.Glitter(Bolt, 20, 0.6f, 0.42f).But(e => e.Living(0.18f).Tumbling(0)).Sparks(7, 0.7f)
         );
-        Condition("wet", Hues.Sea.Paled(), Drop, fx => fx.Rise(Drop, 9, -1, 0.18f).At(-0.8f).Ripple(Ring, 1.3f, 0.9f));
+        Condition("wet", Hues.Sea.Paled(), Drop, fx => fx.Rise(Drop, 14, -1, 0.18f).At(-0.8f).Ripple(Ring, 1.3f, 0.9f));
         Condition(
             "freeze",
             Hues.Ice,
             Flake,
-            fx => fx.At(0.3f).Rise(Flake, 8, -0.5f, 0.24f, 0.6f).But(e => e.Tumbling(90))
+            fx => fx.At(0.3f).Rise(Flake, 12, -0.5f, 0.24f, 0.6f).But(e => e.Tumbling(90))
         );
-        Condition("wound", Hues.Blood, Slash, fx => fx.Spray(Drop, 8, 2, 0.17f).Glitter(Slash, 1, 0.3f, 0.5f));
-        Condition("poison", Hues.Slime, Skull, fx => fx.Rise(Bubble, 9, 0.8f, 0.2f).Rise(Skull, 1, 0.8f, 0.35f));
+        Condition("wound", Hues.Blood, Slash, fx => fx.Spray(Drop, 14, 2, 0.17f).Glitter(Slash, 2, 0.3f, 0.5f));
+        Condition("poison", Hues.Slime, Skull, fx => fx.Rise(Bubble, 13, 0.8f, 0.2f).Rise(Skull, 1, 0.8f, 0.35f));
         Condition(
             "dysentery",
             Hues.Wood,
@@ -91,7 +91,7 @@ internal sealed class StagedEffects : IAssetSource
             Vine,
             fx => fx.At(-0.55f).Rise(Vine, 8, 0.2f, 0.65f, 0.35f).In(Hues.Slime).Spray(Leaf, 3, 2.5f, 0.16f)
         );
-        Condition("fragile", Hues.Bone, Crack, fx => fx.Glitter(Crack, 4, 0.45f, 0.45f).Rise(Shard, 5, -0.9f, 0.15f));
+        Condition("fragile", Hues.Bone, Crack, fx => fx.Glitter(Crack, 6, 0.45f, 0.45f).Rise(Shard, 5, -0.9f, 0.15f));
         Condition(
             "rage",
             Hues.Blood.Paled(0.1f),

@@ -5,7 +5,7 @@ using Vexar.Utilities;
 
 namespace Vexar.Workbench;
 
-/// <summary>Every effect template, in rows of four over dark and pale ground.</summary>
+/// <summary>Every effect template, in rows of four over dark and green ground, and some among the interface.</summary>
 internal sealed class EffectsPage : GalleryPage
 {
     private const int Columns = 4;
@@ -33,7 +33,7 @@ internal sealed class EffectsPage : GalleryPage
             run.StepFor(1.2f);
             tokens.AddRange(names.Except(lasting).Select(Play));
             run.StepFor(0.2f);
-            run.Shot($"{names[0]} to {names[^1]}");
+            run.Shot(names[0]);
             tokens.ForEach(token => token?.Stop());
             run.WaitUntil(() => PresentationStage.PlayingEffects == 0);
 
@@ -47,5 +47,18 @@ internal sealed class EffectsPage : GalleryPage
                 return stage.Play(name, new StaticTref(place), new HexStyle(Hues.Ice, Hues.Sea, Hues.Plum));
             }
         }
+
+        ShowAmongInterface(run, stage, camera);
+    }
+
+    private static void ShowAmongInterface(ScenarioRun run, PresentationStage stage, Camera camera)
+    {
+        string[] names = ["fxi_ui_click_confirm", "fxi_ui_go_back_exit", "fxi_puff_up_ui", "craft_output_default"];
+        (camera.Transform.Position, camera.Transform.Rotation) = (Vector3.UnitZ * -100, Quaternion.Identity);
+        camera.OrthographicSize = Display.ReferenceHeight / 2f;
+        foreach (var (index, name) in names.Index())
+            stage.Fx.DoUi(new AssetId<ImpulseFx>(name), new(new StaticTref(Vector3.UnitY * (700 - 400 * index)), HexStyle.Default));
+        run.StepFor(0.2f);
+        run.Shot("interface");
     }
 }
