@@ -132,8 +132,8 @@ public sealed partial class Effect
             e =>
             {
                 // A stream shows only a few motes at a time, so they need more weight than those of a burst.
-var weight = _lasts ? 1.4f : 1;
-(e.Size, e.SizeOverLife) = ((size * weight * 0.7f, size * weight * 1.25f), PopAndShrink);
+                var weight = _lasts ? 1.4f : 1;
+                (e.Size, e.SizeOverLife) = ((size * weight * 0.7f, size * weight * 1.25f), PopAndShrink);
                 move(e);
             }
         );

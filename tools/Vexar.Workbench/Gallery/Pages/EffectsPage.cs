@@ -57,7 +57,10 @@ internal sealed class EffectsPage : GalleryPage
         (camera.Transform.Position, camera.Transform.Rotation) = (Vector3.UnitZ * -100, Quaternion.Identity);
         camera.OrthographicSize = Display.ReferenceHeight / 2f;
         foreach (var (index, name) in names.Index())
-            stage.Fx.DoUi(new AssetId<ImpulseFx>(name), new(new StaticTref(Vector3.UnitY * (700 - 400 * index)), HexStyle.Default));
+            stage.Fx.DoUi(
+                new AssetId<ImpulseFx>(name),
+                new(new StaticTref(Vector3.UnitY * (700 - 400 * index)), HexStyle.Default)
+            );
         run.StepFor(0.2f);
         run.Shot("interface");
     }

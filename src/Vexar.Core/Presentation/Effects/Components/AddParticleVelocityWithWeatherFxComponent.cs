@@ -1,0 +1,38 @@
+namespace Vexar.Core.Presentation;
+
+/// <summary>Lets the wind that blows as the effect starts carry an emitter's particles.</summary>
+public sealed class AddParticleVelocityWithWeatherFxComponent : FxMono
+{
+    [BakeLocal]
+    internal ParticleEmitter _particles = null!;
+    internal float _windSpeedMultipler = 1;
+    internal Vector3 _eulerRotOffset = Vector3.Zero;
+
+    [ResolveStatic]
+    private IWeather _weather = null!;
+
+    private ParticleDrift _initialDrift;
+
+    public override bool IsCleanedUp => true;
+
+    public override void HandlePlay()
+    {
+        Phase = FxPhase.Playing;
+        var wind = _weather.CurrentRawWeather.Wind;
+        var heading = Quaternion.FromEuler(_eulerRotOffset + Vector3.UnitY * wind.Deg);
+        var added = heading * new Vector3(0, _windSpeedMultipler * wind.Speed * 0.01f, 0);
+        _particles.Drift = new(
+            _initialDrift.X.Add(added.X),
+            _initialDrift.Y.Add(added.Y),
+            _initialDrift.Z.Add(added.Z)
+        );
+    }
+
+    public override void Bake()
+    {
+        base.Bake();
+        _initialDrift = _particles.Drift;
+    }
+
+    protected override void OnWake() => Resolve.Auto(this);
+}
