@@ -1,6 +1,6 @@
 namespace Vexar.Core.Encounter;
 
-/// <summary>Describes an animator state to the game.</summary>
+/// <summary>Describes an animator state to the game, and tells the crier when it is entered and left.</summary>
 public class StateCrierAnimSmb : StateBehaviour
 {
     /// <summary>Whether being in the state makes a body count as busy.</summary>
@@ -15,6 +15,25 @@ public class StateCrierAnimSmb : StateBehaviour
     public StateType State { get; set; }
     public string StateLabel { get; set; } = "";
 
+    /// <summary>When false, the state reports nothing.</summary>
+    public bool IsStateMotionValid { get; set; } = true;
+
+    /// <summary>The name of the animator's object.</summary>
+    public string PropLabel { get; set; } = "";
+    public bool IsActive { get; private set; }
+
+    public override void OnStateEnter(Animator animator, AnimatorState state)
+    {
+        if (Report(isActive: true, animator, nameof(OnStateEnter)) is { } crier)
+            crier.AnimStateEnter(this);
+    }
+
+    public override void OnStateExit(Animator animator, AnimatorState state)
+    {
+        if (Report(isActive: false, animator, nameof(OnStateExit)) is { } crier)
+            OnStateExitWithValidCrier(crier);
+    }
+
     public float GetClipLength() => Clip?.Length ?? 0;
 
     /// <summary>Seconds from the start of the clip to the first event of that name.</summary>
@@ -26,5 +45,19 @@ public class StateCrierAnimSmb : StateBehaviour
                 return clipEvent.Time.Some();
         }
         return default;
+    }
+
+    protected virtual void OnStateExitWithValidCrier(AnimEventCrier crier) => crier.AnimStateExit(this);
+
+    /// <summary>Notes the change and answers with whom to tell. A repeated enter or exit is told to nobody.</summary>
+    private AnimEventCrier? Report(bool isActive, Animator animator, string step)
+    {
+        if (!IsStateMotionValid || IsActive == isActive)
+            return null;
+        IsActive = isActive;
+        var crier = animator.SceneObject.Get<AnimEventCrier>();
+        if (crier is null)
+            Log.Error($"{GetType().Name}::{step} failed to resolve AnimEventCrier from animator @ '{animator.Name}'");
+        return crier;
     }
 }

@@ -4,6 +4,9 @@ namespace Vexar.Core.Encounter;
 [ResolvableAsStatic]
 public interface IPawnFactory
 {
+    /// <summary>Null until the first pawn is built, and again after a reset.</summary>
+    PawnRulesProcessor? RuleProcessor { get; }
+
     /// <summary>Answers at once with the pawn's reference. The request completes when the pawn is whole.</summary>
     PawnFactoryResult Create(
         IPawnRegistry registry,
@@ -18,6 +21,8 @@ public interface IPawnFactory
         Transform? parent,
         IFailableRequest<PawnAnatomyFabResult> request
     );
+    /// <summary>Builds the processor from the current game constants, unless there is one.</summary>
+    PawnRulesProcessor InitializeRulesProcessor();
     void ResetRulesProcessor();
 
     /// <summary>Stops building the pawns that are not yet whole.</summary>

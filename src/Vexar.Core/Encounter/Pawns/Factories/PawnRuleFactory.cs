@@ -1,0 +1,80 @@
+using System.Collections;
+using System.Reflection;
+
+namespace Vexar.Core.Encounter;
+
+/// <summary>Finds the controller that is bound to a rule model, and adds one to a pawn.</summary>
+public sealed class PawnRuleFactory : IPawnRuleFactory
+{
+    /// <summary>The controllers of the game's own assembly, by the model that each names.</summary>
+    public static ILookup<Type, Type> ControllersByModel { get; } = FindControllers();
+
+    public Option<IPawnRule> AddRuleToPawn(IPawnChassis pawn, PawnRuleModel rule)
+    {
+        if (FindControllerForRule(rule.GetType()) is not { } controller || !pawn.CanAddRule(controller))
+            return default;
+
+        IPawnRule created;
+        try
+        {
+            created = (IPawnRule)Activator.CreateInstance(controller, pawn, rule)!;
+        }
+        catch (Exception e)
+        {
+            Log.Error(
+                $"{nameof(PawnRuleFactory)}::AddRuleToPawn failed @ pawn '{pawn.LocalizedTitle}' "
+                    + $"to create {controller.FullName} controller for rule {rule.GetType().Name}: '{e.InnerException ?? e}'"
+            );
+            return default;
+        }
+        pawn.AddRule(created);
+        return created.Some();
+    }
+
+    public IEnumerable<IPawnRule> AddRulesToPawn(IPawnChassis pawn, PawnRuleModel[] rules)
+    {
+        foreach (var rule in rules)
+        {
+            if (AddRuleToPawn(pawn, rule).HasValOut(out var added))
+                yield return added;
+        }
+    }
+
+    public IEnumerator AddRulesToPawnCr(IPawnChassis chassis, IEnumerable<PawnRuleModel> rules, Action onFinished)
+    {
+        foreach (var rule in rules)
+        {
+            AddRuleToPawn(chassis, rule);
+            yield return null;
+        }
+        onFinished();
+    }
+
+    private static ILookup<Type, Type> FindControllers() =>
+        (
+            from type in typeof(IPawnRule).Assembly.GetTypes()
+            where !type.IsAbstract && type.IsAssignableTo(typeof(IPawnRule))
+            from binding in type.GetCustomAttributes<BoundToRuleModel>(inherit: false)
+            select (Model: binding.RuleModelType, Controller: type)
+        ).ToLookup(pair => pair.Model, pair => pair.Controller);
+
+    private static Type? FindControllerForRule(Type model)
+    {
+        if (!model.IsSealed)
+        {
+            Log.Error(
+                $"{nameof(PawnRuleFactory)}::AddRuleToPawn has no controller for rule {model.Name}"
+                    + " (remember rule model must be a public sealed class)"
+            );
+            return null;
+        }
+
+        var controller = ControllersByModel[model].FirstOrDefault();
+        if (controller is null)
+            Log.Error(
+                $"{nameof(PawnRuleFactory)}::FindControllerForRule no controller for {model.Name}"
+                    + $" (expected rule controller with 'BoundToRuleModel<{model.Name}>' attribute)"
+            );
+        return controller;
+    }
+}

@@ -1,0 +1,9 @@
+namespace Vexar.Core.Encounter;
+
+/// <summary>Lets a pawn summon minions.</summary>
+public sealed class CanHaveMinionsRuleModel : PawnRuleModel
+{
+    public override int Priority => RulePriority.Core;
+
+    public int MinionLimit { get; set; } = 1;
+}
