@@ -21,6 +21,7 @@ public interface IPawnFactory
         Transform? parent,
         IFailableRequest<PawnAnatomyFabResult> request
     );
+
     /// <summary>Builds the processor from the current game constants, unless there is one.</summary>
     PawnRulesProcessor InitializeRulesProcessor();
     void ResetRulesProcessor();

@@ -47,7 +47,10 @@ public sealed class MandalaBlock : IMandala
     /// <summary>Answers with the way to remove the ring again.</summary>
     private Action AddRing(IMandalaRing ring)
     {
-        var watch = ring.RelativeThickness.Bind((float _, AnimProtocol _) => RecalculateNormalThicks(), BindProtocol.CallOnChange);
+        var watch = ring.RelativeThickness.Bind(
+            (float _, AnimProtocol _) => RecalculateNormalThicks(),
+            BindProtocol.CallOnChange
+        );
         _rings.Insert(_rings.FindLastIndex(other => other.Priority <= ring.Priority) + 1, ring);
         Announce(OnRingAdded, ring);
         RecalculateNormalThicks();

@@ -59,4 +59,3 @@ public sealed class StagedGluttonyRuleModel : StagedPawnRuleModel;
 
 /// <summary>Lets a pawn carry the rage effect.</summary>
 public sealed class StagedRageRuleModel : StagedPawnRuleModel;
-
