@@ -1,5 +1,3 @@
-using System.Collections;
-
 namespace Vexar.Utilities;
 
 /// <summary>
@@ -47,13 +45,7 @@ public abstract class MControllerBehaviour<T> : Behaviour, ICanEndWithOnFinished
 
     /// <summary>Writes the model to the log, a line for each property.</summary>
     [CallFromInspector]
-    public void LogM()
-    {
-        var lines = typeof(T).GetProperties().Select(p => $"\n\tM.{p.Name} = '{Describe(p.GetValue(M))}'");
-        Log.Info($"{GetType().Name} '{Name}' {(NoM ? "NO M" : "M" + string.Concat(lines))}");
-
-        static object? Describe(object? value) => value is IList list ? string.Join(", ", list.Cast<object?>()) : value;
-    }
+    public void LogM() => Log.Info($"{GetType().Name} '{Name}' {(NoM ? "NO M" : ModelText.Describe(M))}");
 
     protected override void OnWake()
     {

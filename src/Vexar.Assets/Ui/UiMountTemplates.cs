@@ -1,0 +1,24 @@
+namespace Vexar.Assets;
+
+/// <summary>The scene's share of the interface: the mount, its canvas template and the clock of the transitions.</summary>
+public sealed class UiMountTemplates : IAssetSource
+{
+    private const string CanvasName = "ViewCanvas";
+
+    internal static PooledCanvasBehaviour Canvas => GameAssets.Widget<PooledCanvasBehaviour>(CanvasName);
+
+    public void Register(AssetRegistrar assets) =>
+        assets.Widget(
+            CanvasName,
+            root =>
+                root.Pin(Alignment.Center, new(1080, 1920))
+                    .Add<PooledCanvasBehaviour>(canvas =>
+                    {
+                        canvas._canvas = root.Add<Canvas>();
+                        canvas._delayedDisabler = root.Add<DelayedCanvasRaycastDisabler>(disabler =>
+                            disabler._cast = root.Add<FadeGroup>()
+                        );
+                        canvas._pooled = root.Add<PooledBehaviour>();
+                    })
+        );
+}

@@ -1,0 +1,18 @@
+namespace Vexar.Core.Presentation;
+
+/// <summary>Lets a canvas take input at once, or stops that three frames later.</summary>
+public sealed class DelayedCanvasRaycastDisabler : Behaviour
+{
+    internal FadeGroup _cast = null!;
+    private int _framesUntilDisable = -1;
+
+    public void DisableRaycaster() => _framesUntilDisable = 3;
+
+    public void EnableRaycaster() => (_framesUntilDisable, _cast.TakesInput) = (-1, true);
+
+    protected override void OnStep()
+    {
+        if (_framesUntilDisable > 0 && (--_framesUntilDisable == 0 || !_cast.SceneObject.IsActive))
+            (_framesUntilDisable, _cast.TakesInput) = (-1, false);
+    }
+}

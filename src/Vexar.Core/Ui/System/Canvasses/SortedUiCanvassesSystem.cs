@@ -1,0 +1,43 @@
+namespace Vexar.Core.Ui;
+
+/// <summary>Orders canvases by layer and then by age, the youngest in front.</summary>
+public sealed class SortedUiCanvassesSystem : ISortedUiCanvasses, ISystemHasInit
+{
+    // The gap is what a view's 3D items have to fit into.
+    private const float PlaneGap = 5;
+
+    [ResolveStatic]
+    private readonly IPool _pool = null!;
+
+    [ResolveStatic]
+    private readonly IUiMount _uiMount = null!;
+
+    [ResolveStatic]
+    private readonly IUiCamRig _uiCamRig = null!;
+
+    private readonly List<PooledCanvasBehaviour> _activeCanvasses = [];
+    private int _nextIndex;
+
+    public void SystemInit() => Resolve.Auto(this);
+
+    public PooledCanvasBehaviour Get(string label, UiSortLayer sortLayer)
+    {
+        var canvas = _pool.Get(_uiMount.CanvasPrefab).Fab;
+        canvas.Transform.SetParent(_uiMount.CanvasTransform, true);
+        (canvas.SortLayer, canvas.CreationIndex) = (sortLayer, _nextIndex++);
+        (canvas.Canvas.Camera, canvas.Canvas.SortingLayer) = (_uiCamRig.Camera, SortingLayer.Ui);
+        canvas.DelayedDisabler.EnableRaycaster();
+        _activeCanvasses.Add(canvas);
+
+        foreach (var (depth, open) in _activeCanvasses.OrderByDescending(c => (c.SortLayer, c.CreationIndex)).Index())
+            (open.Canvas.SortingOrder, open.Canvas.PlaneDistance) = (1, PlaneGap * (depth + 1));
+        return canvas;
+    }
+
+    public void DeactivateCanvas(PooledCanvasBehaviour canvas)
+    {
+        (canvas.CreationIndex, canvas.Canvas.SortingOrder) = (-1, -1);
+        _activeCanvasses.Remove(canvas);
+        canvas.Pooled.ReturnToPool();
+    }
+}

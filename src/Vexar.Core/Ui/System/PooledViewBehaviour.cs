@@ -1,0 +1,37 @@
+namespace Vexar.Core.Ui;
+
+/// <summary>The side of a view that its pool and its transitor deal with.</summary>
+public abstract class PooledViewBehaviour : Behaviour, ICanEnd, IBaked
+{
+    [BakeLocal]
+    internal ViewTransitor _transitor = null!;
+
+    public ViewTransitor Transitor => _transitor;
+
+    /// <summary>The identity of the current opening; empty while parked.</summary>
+    public Option<PoolId> Id { get; set; }
+    public int PoolRequestIndex { get; private set; } = int.MinValue;
+    public PooledCanvasBehaviour? CurrentCanvas { get; set; }
+
+    public PoolId DoFreshId()
+    {
+        var id = new PoolId(0, InstanceId, PoolRequestIndex++);
+        Id = id.Some();
+        return id;
+    }
+
+    public abstract void End();
+
+    public virtual void HandleIntroFinished() { }
+
+    public virtual void HandleOutroFinished() { }
+
+    public virtual void Bake() => BakeUtilities.BakeAllAttr(this, overwriteExisting: false);
+
+    protected override void OnWake()
+    {
+        Resolve.Auto(this);
+        if (_transitor is null)
+            Log.Error($"{Name} _transitor is null");
+    }
+}

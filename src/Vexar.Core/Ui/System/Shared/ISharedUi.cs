@@ -1,0 +1,14 @@
+namespace Vexar.Core.Ui;
+
+/// <summary>A view that is open at most once, however many ask for it.</summary>
+public interface ISharedUi<TModel>
+    where TModel : struct, IFlowModel
+{
+    IUiToken Do();
+
+    IUiToken Do(Transition? t);
+
+    void End(Transition t, Action? onEndStarted = null, Action? onEndFinished = null);
+
+    void End(Action? onEndStarted = null, Action? onEndFinished = null);
+}

@@ -1,0 +1,116 @@
+namespace Vexar.Core.Ui;
+
+/// <summary>Owns the one instance of a shared view. A close waits a frame, so that the next screen can take the view over.</summary>
+public abstract class SharedUiSystem<TView, TModel> : ISharedUi<TModel>, ISystemHasInit, ISystemHasUpdate
+    where TView : ViewController<TModel>
+    where TModel : struct, IFlowModel
+{
+    [ResolveStatic]
+    private readonly IUi _ui = null!;
+
+    private Action? _onEndStarted;
+    private Action? _onEndFinished;
+
+    public float TimeElapsedSinceSet { get; private set; }
+
+    protected Option<TModel> ActiveModel { get; private set; }
+    protected Option<UiToken> ActiveToken { get; private set; }
+    protected Option<EndRequest> ActiveEndRequest { get; private set; }
+    protected abstract UiSortLayer SortLayer { get; }
+
+    public void SystemInit() => Resolve.Auto(this);
+
+    public IUiToken Do() => Do(GetDefaultShowTransition());
+
+    public IUiToken Do(Transition? t) => Do(GetDefaultViewPrefab(), CreateDefaultModel(), t);
+
+    public IUiToken Do(TView viewPrefab, TModel m, Transition? t)
+    {
+        DropEndRequest();
+        if (IsOpen(out var token))
+            HandleDuplicateView(m, t, token);
+        else
+            HandleFreshView(viewPrefab, m, t);
+        return ActiveToken.Val;
+    }
+
+    public void End(Action? onEndStarted = null, Action? onEndFinished = null) =>
+        End(GetDefaultHideTransition(), onEndStarted, onEndFinished);
+
+    public void End(Transition t, Action? onEndStarted = null, Action? onEndFinished = null)
+    {
+        if (!IsOpen(out _))
+        {
+            onEndStarted?.Invoke();
+            onEndFinished?.Invoke();
+            return;
+        }
+
+        _onEndStarted += onEndStarted;
+        _onEndFinished += onEndFinished;
+        if (ActiveEndRequest.HasVal)
+            return;
+        t.Delays++;
+        ActiveEndRequest = new(new EndRequest(FrameTime.Frame, t));
+    }
+
+    public void Update(float tickScale)
+    {
+        TimeElapsedSinceSet += tickScale;
+        if (!ActiveEndRequest.HasValOut(out var request) || request.FrameIndex == FrameTime.Frame || !CanEnd(request))
+            return;
+        DropEndRequest();
+        DoEndStart(request.T);
+    }
+
+    protected abstract TView GetDefaultViewPrefab();
+
+    protected abstract TModel CreateDefaultModel();
+
+    protected abstract Transition GetDefaultShowTransition();
+
+    protected abstract Transition GetDefaultHideTransition();
+
+    protected virtual bool CanEnd(EndRequest r) => true;
+
+    protected virtual void HandleFreshView(TView viewPrefab, TModel m, Transition? t)
+    {
+        ActiveModel = new(m);
+        ActiveToken = new(_ui.Do(viewPrefab, m, SortLayer, t));
+        TimeElapsedSinceSet = 0;
+    }
+
+    protected virtual void HandleDuplicateView(TModel m, Transition? t, UiToken activeToken) { }
+
+    protected virtual void DoEndStart(Transition t)
+    {
+        var token = ActiveToken.Val;
+        (ActiveToken, ActiveModel) = (default, default);
+        RunOnce(ref _onEndStarted);
+        if (token.HasCancelled)
+            OnActiveEndTransitionFinished();
+        else
+            token.End(t, OnActiveEndTransitionFinished);
+    }
+
+    protected virtual void OnActiveEndTransitionFinished() => RunOnce(ref _onEndFinished);
+
+    // Whoever was handed the token may have closed the view with it.
+    private bool IsOpen(out UiToken token) => ActiveToken.HasValOut(out token!) && !token.HasCancelled;
+
+    private void DropEndRequest()
+    {
+        if (ActiveEndRequest.HasValOut(out var request))
+            request.T.Delays--;
+        ActiveEndRequest = default;
+    }
+
+    private static void RunOnce(ref Action? callbacks)
+    {
+        (var due, callbacks) = (callbacks, null);
+        due?.Invoke();
+    }
+
+    /// <summary>A close that waits, and the transition that it holds back meanwhile.</summary>
+    public readonly record struct EndRequest(int FrameIndex, Transition T);
+}

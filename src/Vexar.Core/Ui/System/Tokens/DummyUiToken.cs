@@ -1,0 +1,11 @@
+namespace Vexar.Core.Ui;
+
+/// <summary>Stands where a token is expected but no view was opened.</summary>
+public readonly struct DummyUiToken : IUiToken
+{
+    public static readonly DummyUiToken Dummy;
+
+    public void End() { }
+
+    public void End(Transition? transition) { }
+}

@@ -1,0 +1,60 @@
+namespace Vexar.Core.Ui;
+
+/// <summary>Shows and hides a view by driving lerpers, such as a fade.</summary>
+public sealed class LerperViewTransitor : ViewTransitor
+{
+    internal FloatLerper[] _lerpers = [];
+    internal float _hiddenValue = 0;
+    internal float _shownValue = 1;
+    private float _from;
+    private float _to;
+
+    protected override void HandleShowNoTransition() => SetAll(_shownValue);
+
+    protected override void HandleHideNoTransition()
+    {
+        AimAtHidden();
+        SetAll(_hiddenValue);
+    }
+
+    protected override void HandleShowStart(Transition t)
+    {
+        base.HandleShowStart(t);
+        (_from, _to) = (_hiddenValue, _shownValue);
+        SetAll(_from);
+    }
+
+    protected override void HandleHideStart(Transition t)
+    {
+        base.HandleHideStart(t);
+        AimAtHidden();
+    }
+
+    protected override void HandleTick(float progress) => SetAll(float.Lerp(_from, _to, Math.Clamp(progress, 0, 1)));
+
+    protected override void HandleShowFinished()
+    {
+        SetAll(_shownValue);
+        base.HandleShowFinished();
+    }
+
+    protected override void HandleHideFinished()
+    {
+        SetAll(_hiddenValue);
+        base.HandleHideFinished();
+    }
+
+    private void AimAtHidden()
+    {
+        if (_lerpers is [var first, ..])
+            (_from, _to) = (first.Value, _hiddenValue);
+        else
+            Complain("_lerpers length is 0");
+    }
+
+    private void SetAll(float value)
+    {
+        foreach (var lerper in _lerpers)
+            lerper.Set(value);
+    }
+}

@@ -1,0 +1,32 @@
+namespace Vexar.Core.Ui;
+
+/// <summary>Slides a view from one side of the screen to another.</summary>
+public sealed class SlidingViewTransitor : ViewTransitor
+{
+    [ResolveStatic]
+    private readonly IUiSpace _uiSpace = null!;
+
+    private Vector3 _fromPos;
+    private Vector3 _toPos;
+
+    protected override void HandleShowNoTransition() => _rect.LocalPosition = Vector3.Zero;
+
+    protected override void HandleHideNoTransition() => _rect.LocalPosition = Vector3.Zero;
+
+    protected override void HandleAnyStart(Transition t)
+    {
+        var canvas = ((UiTransform)_rect.Parent!).Rect;
+        _fromPos = new(_uiSpace.ScreenDirToPos(t.Config.From, _rect, canvas), 0);
+        _toPos = new(_uiSpace.ScreenDirToPos(t.Config.To, _rect, canvas), 0);
+        _rect.LocalPosition = _fromPos;
+    }
+
+    protected override void HandleTick(float progress) =>
+        _rect.LocalPosition = Vector3.Lerp(_fromPos, _toPos, progress);
+
+    protected override void HandleShowFinished()
+    {
+        _rect.LocalPosition = _toPos;
+        base.HandleShowFinished();
+    }
+}

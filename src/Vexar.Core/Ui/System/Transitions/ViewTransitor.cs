@@ -1,0 +1,181 @@
+namespace Vexar.Core.Ui;
+
+/// <summary>Switches a view on and off along a transition and sounds it. The kinds decide what moves.</summary>
+public abstract class ViewTransitor : BakedBehaviour, IUiTransitor
+{
+    private const float SoundSpaceMulti = 3;
+
+    [ResolveStatic]
+    private readonly IAudio _audio = null!;
+
+    [ResolveStatic]
+    private readonly IAppResourceRepo _appResourceRepo = null!;
+
+    [ResolveStatic]
+    private readonly ICamMaster _camMaster = null!;
+
+    [BakeLocal]
+    internal UiTransform _rect = null!;
+
+    [BakeLocal]
+    internal PooledViewBehaviour TransitionSubject = null!;
+    internal AudioMode ShowTransitionAudioMode = AudioMode.SlideFullDefault;
+    internal AudioMode HideTransitionAudioMode = AudioMode.SlideFullDefault;
+    internal AudioClip[] TransitShowAudioOverride = [];
+    internal AudioClip[] TransitHideAudioOverride = [];
+    private CancelBundle _transitionTokens = new();
+    private bool _isShown;
+
+    /// <summary>Which sound a show or a hide plays.</summary>
+    public enum AudioMode
+    {
+        DoNotPlay,
+        SlideFullDefault,
+        SlidePartialDefault,
+        SlidePopUpDefault,
+        CustomeOverride,
+    }
+
+    public Option<Action> OnCurrentTransitionFinished { get; set; }
+
+    public void SetIsShownWithoutTransition(bool isShown) => _isShown = isShown;
+
+    public void Show(Transition transition)
+    {
+        if (!TryBecome(shown: true, "cannot Show, already is shown"))
+            return;
+        SceneObject.SetActive(true);
+        HandleAnyStart(transition);
+        HandleShowStart(transition);
+        Follow(transition, HandleShowFinished);
+    }
+
+    public void Hide(Transition? transition, Action onFinished)
+    {
+        if (!_isShown)
+        {
+            Complain("cannot Hide, already is hidden");
+            onFinished();
+        }
+        else if (transition is null or { State: TransitionState.Finished })
+        {
+            HideWithoutTransition();
+            onFinished();
+            Complain(
+                "cannot Hide, "
+                    + (transition is null ? "transition is null" : $"transition {transition} is already finished")
+            );
+        }
+        else
+        {
+            _transitionTokens.Clear();
+            OnCurrentTransitionFinished = onFinished.Some();
+            HandleAnyStart(transition);
+            HandleHideStart(transition);
+            Follow(transition, HandleHideFinished);
+        }
+    }
+
+    public void ShowWithoutTransition()
+    {
+        if (!TryBecome(shown: true, "cannot ShowWithoutTransition, already is shown"))
+            return;
+        TransitionSubject.HandleIntroFinished();
+        SceneObject.SetActive(true);
+        HandleShowNoTransition();
+    }
+
+    public void HideWithoutTransition()
+    {
+        if (!TryBecome(shown: false, "cannot HideWithoutTransition, already is hidden"))
+            return;
+        TransitionSubject.HandleOutroFinished();
+        SceneObject.SetActive(false);
+        HandleHideNoTransition();
+    }
+
+    protected virtual void HandleShowNoTransition() { }
+
+    protected virtual void HandleHideNoTransition() { }
+
+    protected virtual void HandleAnyStart(Transition t) { }
+
+    protected virtual void HandleTick(float progress) { }
+
+    protected virtual void HandleShowStart(Transition t)
+    {
+        if (t.Config.PlaySound)
+            Sound(ShowTransitionAudioMode, TransitShowAudioOverride, isShow: true);
+    }
+
+    protected virtual void HandleHideStart(Transition t)
+    {
+        if (t.Config.PlaySound)
+            Sound(HideTransitionAudioMode, TransitHideAudioOverride, isShow: false);
+    }
+
+    protected virtual void HandleShowFinished() => TransitionSubject.HandleIntroFinished();
+
+    protected virtual void HandleHideFinished()
+    {
+        _isShown = false;
+        SceneObject.SetActive(false);
+        TransitionSubject.HandleOutroFinished();
+        if (OnCurrentTransitionFinished.HasValOut(out var onFinished))
+            onFinished();
+    }
+
+    protected void Complain(string fault) => Log.Error($"{GetType().Name} {Name} {fault}");
+
+    private bool TryBecome(bool shown, string faultIfAlready)
+    {
+        if (_isShown == shown)
+        {
+            Complain(faultIfAlready);
+            return false;
+        }
+
+        _transitionTokens.Clear();
+        (_isShown, OnCurrentTransitionFinished) = (shown, default);
+        return true;
+    }
+
+    private void Follow(Transition transition, Action onFinished)
+    {
+        _transitionTokens += transition.OnTick.Subscribe(HandleTick);
+        _transitionTokens += transition.OnFinished.Subscribe(onFinished);
+    }
+
+    private void Sound(AudioMode mode, AudioClip[] overrides, bool isShow)
+    {
+        if (mode == AudioMode.DoNotPlay)
+            return;
+
+        var place = new Option<ITref>(_camMaster.GetUiSpaceTref(_rect.GetTref(), SoundSpaceMulti));
+        var (sounds, side) = (_appResourceRepo.Audio, isShow ? "Show" : "Hide");
+        switch (mode)
+        {
+            case AudioMode.SlideFullDefault:
+                Play(isShow ? sounds.UiTransitionInGeneric : sounds.UiTransitionOutGeneric);
+                break;
+            case AudioMode.SlidePartialDefault:
+                Play(isShow ? sounds.UiTransitionInPartial : sounds.UiTransitionOutPartial);
+                break;
+            case AudioMode.SlidePopUpDefault:
+                Play(isShow ? sounds.UiTransitionInPopUp : sounds.UiTransitionOutPopUp);
+                break;
+            case AudioMode.CustomeOverride when overrides.Length > 0:
+                _audio.Do(new AudioClipRequest(overrides.Random(), VolumeChannel.UiTransition, place));
+                break;
+            case AudioMode.CustomeOverride:
+                Log.Error($"{GetType().Name}::Handle{side}Start Transit{side}AudioOverride is empty");
+                break;
+            default:
+                Unhandled.Report(GetType().Name, mode, operation: $"Handle{side}Start");
+                break;
+        }
+
+        void Play(AppAudioArray clips) =>
+            _audio.Do(new AudioAppAudioArrayRequest(clips, VolumeChannel.UiTransition, place));
+    }
+}

@@ -1,0 +1,49 @@
+namespace Vexar.Core.Ui;
+
+/// <summary>Opens each view as a pooled instance on a canvas of its own.</summary>
+public sealed class UiSystem : IUi, ISystemHasInit
+{
+    [ResolveStatic]
+    private readonly ISortedUiCanvasses _sortedUiCanvasses = null!;
+
+    [ResolveStatic]
+    private readonly IUiSpace _uiSpace = null!;
+
+    [ResolveStatic]
+    private readonly IUiMount _uiMount = null!;
+
+    private readonly Dictionary<string, ViewPool> _pools = [];
+
+    public void SystemInit() => Resolve.Auto(this);
+
+    public UiToken Do<TModel>(
+        ViewController<TModel> view,
+        Func<IUiToken, TModel> getM,
+        UiSortLayer layer = UiSortLayer.Main,
+        Transition? t = null
+    )
+        where TModel : struct, IFlowModel
+    {
+        ArgumentNullException.ThrowIfNull(view);
+        if (!_pools.TryGetValue(view.Name, out var pool))
+            _pools[view.Name] = pool = new(_sortedUiCanvasses, _uiMount.InactiveViewTransform, view);
+
+        var canvas = _sortedUiCanvasses.Get(view.Name, layer);
+        var instance = (ViewController<TModel>)pool.Get();
+        instance.Transitor.SetIsShownWithoutTransition(false);
+        var token = pool.InitializeFor(instance, canvas);
+        var model = getM(token);
+
+        if (instance.ViewScalingProtocol == ViewScalingProtocol.BoundToSafeArea)
+            _uiSpace.ConformToSafeScreenArea((UiTransform)instance.Transform, _uiSpace.CanvasRect);
+        else if (instance.ViewScalingProtocol != ViewScalingProtocol.BoundToScreen)
+            Unhandled.Report(nameof(UiSystem), instance.ViewScalingProtocol);
+
+        instance.Set(model);
+        if (t is null)
+            instance.Transitor.ShowWithoutTransition();
+        else
+            instance.Transitor.Show(t);
+        return token;
+    }
+}

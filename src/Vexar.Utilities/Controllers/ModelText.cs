@@ -1,0 +1,13 @@
+using System.Collections;
+
+namespace Vexar.Utilities;
+
+/// <summary>Writes a model out for the log, a property to a line.</summary>
+public static class ModelText
+{
+    public static string Describe<T>(T model) =>
+        "M" + string.Concat(typeof(T).GetProperties().Select(p => $"\n\tM.{p.Name} = '{Flatten(p.GetValue(model))}'"));
+
+    private static object? Flatten(object? value) =>
+        value is IList list ? string.Join(", ", list.Cast<object?>()) : value;
+}
