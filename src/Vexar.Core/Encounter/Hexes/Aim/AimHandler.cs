@@ -1,0 +1,199 @@
+namespace Vexar.Core.Encounter;
+
+/// <summary>Decides where a cast starts and where it goes, by putting the latest inputs to its solvers in turn.</summary>
+public sealed class AimHandler : IHexAimHandler
+{
+    private readonly IEncounterWorld _world;
+    private readonly IPawnChassis _sender;
+    private readonly End _origin;
+    private readonly End _target;
+    private readonly AdHocTref _raycastTref = new();
+    private readonly bool _targetRequiresRaycastConfirm;
+    private bool _originRequiresRaycastConfirm;
+    private bool _isOutroConfirmed;
+
+    public AimHandler(
+        IEncounterWorld world,
+        IPawnChassis sender,
+        ITref defaultTref,
+        string label,
+        bool skipConfirm,
+        BasicHexReceiverType receiver,
+        IEncounterHexOrigin[] originSolvers,
+        IEncounterHexOrigin[] targetSolvers
+    )
+    {
+        (_world, _sender, DefaultTref, Label, SkipConfirm, ReceiverType) = (
+            world,
+            sender,
+            defaultTref,
+            label,
+            skipConfirm,
+            receiver
+        );
+        _origin = new("origin", originSolvers, defaultTref);
+        _target = new("target", targetSolvers, defaultTref);
+        _raycastTref.MatchAll(defaultTref);
+        IsRaycastConfirmed = _isOutroConfirmed = skipConfirm;
+        _originRequiresRaycastConfirm = originSolvers is [{ RequiresRaycastInputConfirmation: true }, ..];
+        _targetRequiresRaycastConfirm = targetSolvers is [{ RequiresRaycastInputConfirmation: true }, ..];
+    }
+
+    /// <summary>Where every reference rests while nothing is solved.</summary>
+    public ITref DefaultTref { get; }
+
+    public string Label { get; }
+    public bool SkipConfirm { get; }
+    public BasicHexReceiverType ReceiverType { get; }
+
+    public ITref OriginT => _origin.Tref;
+    public ITref TargetT => _target.Tref;
+    public ITref RaycastT => _raycastTref;
+    public ITref SmoothedAimOriginT => _origin.Smoothed;
+    public ITref SmoothedTargetT => _target.Smoothed;
+    public Option<HexAimState> OriginAimState => _origin.State;
+    public Option<HexAimState> TargetAimState => _target.State;
+    public Option<IPawnChassis> Receiver { get; private set; }
+    public Option<HexAimRaycastInput> CurrentRaycastInput { get; private set; }
+    public Option<HexAimGyroInput> CurrentGyroInput { get; private set; }
+
+    public bool IsOriginValid => _origin.State.HasVal;
+    public bool IsTargetValid => _target.State.HasVal;
+    public bool IsRaycastInputRelevant => CurrentRaycastInput.HasVal;
+    public bool IsRaycastConfirmed { get; private set; }
+    public bool RequiresRaycastConfirm => _originRequiresRaycastConfirm || _targetRequiresRaycastConfirm;
+    public bool RequiresOutroConfirm => _origin.RequiresOutroConfirm || _target.RequiresOutroConfirm;
+    public bool IsPendingRaycastInput => RequiresRaycastConfirm && CurrentRaycastInput.IsNone;
+    public bool IsPendingRaycastConfirm => RequiresRaycastConfirm && !IsRaycastConfirmed;
+    public bool IsPendingOutroConfirm => RequiresOutroConfirm && !_isOutroConfirmed;
+    public bool IsPendingAnyConfirm => IsPendingOutroConfirm || IsPendingRaycastConfirm;
+
+    public ITref GetSnapshotOriginTForImpulse() => OriginT.GetStaticSnapshot();
+
+    public ITref GetShapshotToTForImpulse() => TargetT.GetStaticSnapshot();
+
+    public void SetRaycastInput(HexAimRaycastInput input) => SetRaycastInput(input.Some());
+
+    public void SetRaycastInput(Option<HexAimRaycastInput> input)
+    {
+        CurrentRaycastInput = input;
+        PlaceRaycastTref();
+    }
+
+    public void SetGyroInput(HexAimGyroInput input) => CurrentGyroInput = input.Some();
+
+    public void SetGyroInput(Option<HexAimGyroInput> input) => CurrentGyroInput = input;
+
+    public void ConfirmOutro() => _isOutroConfirmed = true;
+
+    public void CancelConfirmOutro() => _isOutroConfirmed = SkipConfirm;
+
+    public void ConfirmRaycast() => IsRaycastConfirmed = true;
+
+    public void CancelConfirmRaycast() => IsRaycastConfirmed = SkipConfirm;
+
+    public void Tick(float tickScale) => ResetAim();
+
+    public void ResetAim()
+    {
+        PlaceRaycastTref();
+        var anatomy = _sender.Anatomy;
+        var hits = CurrentRaycastInput.HasValOut(out var raycast) ? raycast.Hits : anatomy.AimRaycast;
+        ReceiverType.TryResolvePawnForReceiverType(_world.Pawns, _sender, hits, out var receiver);
+        Receiver = receiver;
+
+        var given = new ResolveAimContext(_world, _sender, Receiver, CurrentGyroInput, CurrentRaycastInput);
+        ResolveAimContext? own = raycast.DefaultToFromSender
+            ? given with
+            {
+                Gyro = anatomy.GetHexAimGyroInput().Some(),
+                Raycast = anatomy.GetHexAimRaycastInput().Some(),
+            }
+            : null;
+        _originRequiresRaycastConfirm = _origin.Solve(given, own) is { RequiresRaycastInputConfirmation: true };
+        _target.Solve(given, own);
+    }
+
+    public void Clear()
+    {
+        _origin.Clear();
+        _target.Clear();
+        SetRaycastInput(Option<HexAimRaycastInput>.None);
+        IsRaycastConfirmed = _isOutroConfirmed = SkipConfirm;
+    }
+
+    public override string ToString() =>
+        $"{Label}\n{_origin}\n{_target}\ngyro input: '{CurrentGyroInput}'\nraycast input: '{CurrentRaycastInput}'";
+
+    private void PlaceRaycastTref()
+    {
+        if (CurrentRaycastInput.HasValOut(out var raycast))
+            _raycastTref.Position = raycast.WsPos;
+        else
+            _raycastTref.MatchPosRot(DefaultTref);
+    }
+
+    /// <summary>The origin or the target.</summary>
+    private sealed class End
+    {
+        private const float SmallestMove = 1e-5f;
+
+        private readonly string _name;
+        private readonly IEncounterHexOrigin[] _solvers;
+        private readonly ITref _rest;
+
+        public End(string name, IEncounterHexOrigin[] solvers, ITref rest)
+        {
+            (_name, _solvers, _rest) = (name, solvers, rest);
+            Tref.MatchAll(rest);
+            Smoothed.MatchAll(rest);
+        }
+
+        public AdHocTref Tref { get; } = new();
+
+        /// <summary>Does not turn on the spot, and stays behind after the cast so that markers fade where they were.</summary>
+        public AdHocTref Smoothed { get; } = new();
+
+        public Option<HexAimState> State { get; private set; }
+        public bool RequiresOutroConfirm { get; private set; }
+
+        /// <returns>The solver that found a place, if any did.</returns>
+        public IEncounterHexOrigin? Solve(ResolveAimContext given, ResolveAimContext? fallback)
+        {
+            foreach (var solver in _solvers)
+            {
+                var state = solver.Get(given);
+                if (!state.WasSuccess && fallback is { } own)
+                    state = solver.Get(own);
+                if (!state.WasSuccess)
+                    continue;
+
+                State = state.Some();
+                RequiresOutroConfirm = solver.RequiresOutroConfirmation;
+                Tref.MatchPosRot(state);
+                Follow();
+                return solver;
+            }
+
+            Clear();
+            Follow();
+            return null;
+        }
+
+        public void Clear()
+        {
+            State = default;
+            RequiresOutroConfirm = false;
+            Tref.MatchPosRot(_rest);
+        }
+
+        public override string ToString() =>
+            $"{_name} solvers: ({_solvers.ToGroceryList()})\n{_name} state: '{State}'\n{_name} tref: '{Tref}'";
+
+        private void Follow()
+        {
+            if (Vector3.Distance(Smoothed.Position, Tref.Position) >= SmallestMove)
+                Smoothed.MatchPosRot(Tref);
+        }
+    }
+}

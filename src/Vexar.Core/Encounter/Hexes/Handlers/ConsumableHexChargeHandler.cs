@@ -1,0 +1,69 @@
+namespace Vexar.Core.Encounter;
+
+/// <summary>As many charges as the player carries of an item. What is used up is noted on the pawn, to be taken from the inventory.</summary>
+public sealed class ConsumableHexChargeHandler : IHexChargeHandler
+{
+    private readonly IPawnChassis _chassis;
+    private readonly int? _consumableAwarenessIndex;
+
+    public ConsumableHexChargeHandler(IPawnChassis chassis, Option<Id<ConsumableHexItem>> item, int charges)
+    {
+        _chassis = chassis;
+        AvailableCharges = MaxCharges = charges;
+        if (item.IsNone)
+            Log.Error($"{nameof(ConsumableHexChargeHandler)} has no item! (safely handled but probably unintended)");
+        else if (chassis.Stats.Get(PlayerStat.ConsumableAwareness, out var awareness))
+        {
+            _consumableAwarenessIndex = awareness.Consumed.Length;
+            chassis.Stats.Set(
+                PlayerStat.ConsumableAwareness,
+                new([.. awareness.Consumed, new(Id<InventoryItem>.CastFrom(item.Val), 0)])
+            );
+        }
+    }
+
+    public float ChargeProgress => 0;
+    public float ExpectedChargeDelta => 0;
+    public float ActualChargeDelta => 0;
+    public int AvailableCharges { get; private set; }
+    public int MaxCharges { get; private set; }
+    public bool IsAtZeroCharges => AvailableCharges == 0;
+    public bool IsAtMaxCharges => AvailableCharges == MaxCharges;
+    public bool HasCharges => AvailableCharges > 0;
+    public SubEventDelta<int> OnAvailableChargesChanged { get; } = new();
+
+    public bool CanSpend(int chargeCount) => AvailableCharges >= chargeCount;
+
+    public void Spend1Charge() => SpendCharges(1);
+
+    public void SpendCharges(int chargeCount)
+    {
+        var spent = Math.Min(chargeCount, AvailableCharges);
+        if (_consumableAwarenessIndex is { } i && _chassis.Stats.Get(PlayerStat.ConsumableAwareness, out var awareness))
+        {
+            ItemAndQuantity[] consumed = [.. awareness.Consumed];
+            consumed[i] = consumed[i] with { Quantity = consumed[i].Quantity + spent };
+            _chassis.Stats.Set(PlayerStat.ConsumableAwareness, new(consumed));
+        }
+        Change(-spent);
+    }
+
+    public void AddConsumableQuantity(int deltaQuantity)
+    {
+        MaxCharges += deltaQuantity;
+        Change(deltaQuantity);
+    }
+
+    public void ApplyTick(float tickScale, bool canPassiveCharge) { }
+
+    public void AddCharge(float charge) { }
+
+    public string GetFeedbackText() => $"{AvailableCharges}";
+
+    private void Change(int delta)
+    {
+        AvailableCharges += delta;
+        if (delta != 0)
+            OnAvailableChargesChanged.Invoke(AvailableCharges - delta, AvailableCharges);
+    }
+}

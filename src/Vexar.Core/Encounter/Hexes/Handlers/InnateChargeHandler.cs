@@ -1,0 +1,70 @@
+namespace Vexar.Core.Encounter;
+
+/// <summary>Charges that start empty and come back with time, up to the hex's maximum.</summary>
+public sealed class InnateChargeHandler : IHexChargeHandler
+{
+    private const float NominalFrameRate = 60;
+
+    private readonly IHex _hex;
+    private readonly DampedAverageFloat _dampedChargeDeltaPerTick;
+    private float _lastFrameChargeProgress;
+
+    public InnateChargeHandler(IHex hex, int maxCharges, float chargeTimeInSeconds, float chargeInMulti)
+    {
+        _hex = hex;
+        _dampedChargeDeltaPerTick = new(32, GetPassiveChargePerSecond(chargeTimeInSeconds));
+        hex.Stats.Create(HexStat.ChargeTime, new FloatStatValue(chargeTimeInSeconds));
+        hex.Stats.Create(HexStat.ChargePassiveInMulti, MultiplierStatValue.One);
+        hex.Stats.Create(HexStat.ChargeInMulti, new MultiplierStatValue(chargeInMulti));
+        hex.Stats.Create(HexStat.ChargeMax, new IntStatValue(maxCharges));
+    }
+
+    public float ChargeProgress { get; private set; }
+    public float ExpectedTimeToNextCharge => IsAtMaxCharges ? 0 : ChargeTime * (1 - ChargeProgress);
+    public float ExpectedChargeDelta { get; private set; }
+    public float ActualChargeDelta => _dampedChargeDeltaPerTick.Value;
+    public int AvailableCharges { get; private set; }
+    public bool IsAtZeroCharges => AvailableCharges == 0;
+    public bool IsAtMaxCharges => AvailableCharges == MaxCharges;
+    public bool HasCharges => AvailableCharges > 0;
+    public SubEventDelta<int> OnAvailableChargesChanged { get; } = new();
+
+    // Read afresh each time, so that rules which change them take effect at once.
+    private int MaxCharges => Math.Max(_hex.Stats.Get(HexStat.ChargeMax, IntStatValue.Zero).Total, 0);
+    private float ChargeTime => MathF.Max(_hex.Stats.Get(HexStat.ChargeTime, FloatStatValue.One).Total, 0.001f);
+
+    public static float GetPassiveChargePerSecond(float chargeTimeInSeconds) => 1 / chargeTimeInSeconds;
+
+    public bool CanSpend(int chargeCount) => AvailableCharges >= chargeCount;
+
+    public void Spend1Charge() => SpendCharges(1);
+
+    public void SpendCharges(int chargeCount) => Settle(AvailableCharges - chargeCount, progress: 0);
+
+    public void AddCharge(float charge)
+    {
+        if (!IsAtMaxCharges)
+            Settle(AvailableCharges, ChargeProgress + charge);
+    }
+
+    public void ApplyTick(float tickScale, bool canPassiveCharge)
+    {
+        var rate = GetPassiveChargePerSecond(ChargeTime);
+        ExpectedChargeDelta = rate / NominalFrameRate;
+        if (canPassiveCharge)
+            AddCharge(rate * tickScale);
+        _dampedChargeDeltaPerTick.Add(MathF.Max(ChargeProgress - _lastFrameChargeProgress, 0) * NominalFrameRate);
+        _lastFrameChargeProgress = ChargeProgress;
+    }
+
+    public string GetFeedbackText() => $"x{AvailableCharges}";
+
+    private void Settle(int charges, float progress)
+    {
+        var (old, max, whole) = (AvailableCharges, MaxCharges, (int)MathF.Floor(progress));
+        AvailableCharges = Math.Clamp(charges + whole, 0, max);
+        ChargeProgress = AvailableCharges < max ? progress - whole : 0;
+        if (AvailableCharges != old)
+            OnAvailableChargesChanged.Invoke(old, AvailableCharges);
+    }
+}

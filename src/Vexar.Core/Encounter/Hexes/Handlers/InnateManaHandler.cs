@@ -1,0 +1,69 @@
+namespace Vexar.Core.Encounter;
+
+/// <summary>Pays for a hex from the front of the pawn's mana pool. A pawn without a pool is never short.</summary>
+public sealed class InnateManaHandler : IHexManaHandler
+{
+    private readonly IEncounterRerariri _encounterRerariri;
+    private readonly IPawnChassis _chassis;
+
+    public InnateManaHandler(
+        IHex hex,
+        IEncounterRerariri encounterRerariri,
+        IPawnChassis chassis,
+        string label,
+        int primeCost
+    )
+    {
+        (_encounterRerariri, _chassis, Label, PrimeCost) = (encounterRerariri, chassis, label, primeCost);
+        HasManaForPrime = CanSpend(primeCost);
+        hex.Stats.Create(HexStat.PrimeManaCost, new IntStatValue(primeCost));
+    }
+
+    public string Label { get; }
+    public int PrimeCost { get; private set; }
+    public bool IsRelevantForFeedback => PrimeCost > 0;
+    public bool HasManaForPrime { get; private set; }
+    public bool CanSpendZero => CanSpend(0);
+    public SubEventDelta<bool> OnIsRelevantForFeedbackChanged { get; } = new();
+    public SubEventDelta<int> OnPrimeCostChanged { get; } = new();
+    public SubEventDelta<bool> OnHasManaForPrimeChanged { get; } = new();
+
+    private ManaPoolStatValue Pool => _chassis.Stats.Get(RuntimeStat.ManaPool, ManaPoolStatValue.Zero);
+
+    public bool CanSpend(int cost) =>
+        !_chassis.Stats.Get(RuntimeStat.ManaPool, out var pool) || pool.AvailableChargeToSpend >= cost;
+
+    public Id<ManaCrystal>[] GetManaSpent(int mana) => [.. Pool.Collected.Take(mana)];
+
+    public Id<ManaCrystal>[] Spend(int mana)
+    {
+        var spent = GetManaSpent(Math.Min(mana, Pool.AvailableChargeToSpend));
+        _encounterRerariri.Do(
+            EncounterHitContext.FromAndTo(_chassis, ImpulseCause.ImportantGameMechanic),
+            new SpendManaImpulse(mana)
+        );
+        return spent;
+    }
+
+    public void SetPrimeCost(int newCost)
+    {
+        if (newCost == PrimeCost)
+            return;
+        var (oldCost, wasRelevant) = (PrimeCost, IsRelevantForFeedback);
+        PrimeCost = newCost;
+        RefreshHasManaForPrime();
+        OnPrimeCostChanged.Invoke(oldCost, newCost);
+        if (wasRelevant != IsRelevantForFeedback)
+            OnIsRelevantForFeedbackChanged.Invoke(wasRelevant, IsRelevantForFeedback);
+    }
+
+    public void RefreshHasManaForPrime()
+    {
+        var had = HasManaForPrime;
+        HasManaForPrime = CanSpend(PrimeCost);
+        if (had != HasManaForPrime)
+            OnHasManaForPrimeChanged.Invoke(had, HasManaForPrime);
+    }
+
+    public string GetFeedbackText() => $"{PrimeCost}";
+}

@@ -1,0 +1,59 @@
+namespace Vexar.Core.Encounter;
+
+/// <summary>Makes the hex for a model, finding its class by name: <c>BlockHexModel</c> is served by <c>BlockHex</c>.</summary>
+public sealed class HexFactory : IHexFactory, ISystemHasInit
+{
+    private static readonly Lazy<Dictionary<Type, Type>> ControllerByModel = new(MapControllers);
+
+    [ResolveStatic]
+    private readonly IHexRuleFactory _hexRuleFactory = null!;
+
+    public void SystemInit() => Resolve.Auto(this);
+
+    public IHexAndPawnRule? Create(
+        IPawnChassis chassis,
+        HexInstanceId instanceId,
+        HexRuleModel model,
+        HexInstanceConfig config
+    )
+    {
+        var modelName = model.GetType().Name;
+        if (!ControllerByModel.Value.TryGetValue(model.GetType(), out var controller))
+        {
+            Log.Info(ControllerByModel.Value.Select(pair => $"({pair.Key.Name}, {pair.Value.Name})").ToGroceryList());
+            Log.Error(
+                $"{nameof(HexFactory)} has no controller for rule {modelName} (remember rule model must be a public sealed class)"
+            );
+            return null;
+        }
+
+        IHexAndPawnRule hex;
+        try
+        {
+            hex = (IHexAndPawnRule)Activator.CreateInstance(controller, chassis, instanceId, model, config)!;
+        }
+        catch (Exception e)
+        {
+            Log.Error($"{nameof(HexFactory)} failed to create {controller} controller for rule {modelName}: '{e}'");
+            return null;
+        }
+
+        foreach (var rule in config.AdditionalRules)
+            _hexRuleFactory.Create(hex, rule);
+        chassis.AddRule(hex);
+        return hex;
+    }
+
+    private static Dictionary<Type, Type> MapControllers()
+    {
+        var hexes = ReflectionMore.GameTypes().Where(type => type.IsAssignableTo(typeof(IHexAndPawnRule))).ToList();
+        return ReflectionMore.GetTypeMap<HexRuleModel>(model =>
+        {
+            var name = model.Name[..^"Model".Length];
+            var hex = hexes.Find(type => type.Name == name);
+            if (hex is null)
+                Log.Error($"no hex controller for {model.Name} (expected {name})");
+            return hex;
+        });
+    }
+}

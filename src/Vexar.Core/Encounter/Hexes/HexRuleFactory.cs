@@ -1,0 +1,63 @@
+using System.Reflection;
+
+namespace Vexar.Core.Encounter;
+
+/// <summary>Makes the rule that is bound to a hex-rule model, and adds it to a hex.</summary>
+public sealed class HexRuleFactory : IHexRuleFactory
+{
+    private const string Name = nameof(HexRuleFactory);
+
+    private static readonly Lazy<Dictionary<Type, Type>> ControllerByModel = new(MapControllers);
+
+    public Option<IHexRule> Create(IHex chassis, IHexRuleModel model)
+    {
+        var modelName = model.GetType().Name;
+        if (!ControllerByModel.Value.TryGetValue(model.GetType(), out var controller))
+        {
+            Log.Info(ControllerByModel.Value.Select(pair => $"({pair.Key.Name}, {pair.Value.Name})").ToGroceryList());
+            Log.Error(
+                $"{Name}::Create has no controller for rule {modelName} (remember rule model must be a public sealed class)"
+            );
+            return default;
+        }
+
+        if (!chassis.CanAddRule(controller))
+        {
+            Log.Info(
+                $"{Name}::Create @ pawn '{chassis.LocalizedTitle}' cannot add controller '{controller.Name}' for model '{modelName}'"
+            );
+            return default;
+        }
+
+        IHexRule rule;
+        try
+        {
+            rule = (IHexRule)Activator.CreateInstance(controller, chassis, model)!;
+        }
+        catch (Exception e)
+        {
+            Log.Error(
+                $"{Name}::Create failed @ pawn '{chassis.LocalizedTitle}' to create {controller} controller for rule {modelName}: '{e}'"
+            );
+            return default;
+        }
+
+        chassis.AddRule(rule);
+        return rule.Some();
+    }
+
+    private static Dictionary<Type, Type> MapControllers()
+    {
+        var rules = ReflectionMore.GameTypes().Where(type => type.IsAssignableTo(typeof(IHexRule))).ToList();
+        return ReflectionMore.GetTypeMap<IHexRuleModel>(model =>
+        {
+            var rule = rules.Find(type => type.GetCustomAttribute<BoundToRuleModel>()?.RuleModelType == model);
+            if (rule is null)
+                Log.Error(
+                    $"{Name}::FindControllerForRule no controller for {model.Name} "
+                        + $"(expected rule controller with 'BoundToRuleModel<{model.Name}>' attribute)"
+                );
+            return rule;
+        });
+    }
+}

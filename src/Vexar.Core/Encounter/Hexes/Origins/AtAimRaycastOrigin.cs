@@ -1,0 +1,83 @@
+namespace Vexar.Core.Encounter;
+
+/// <summary>Aims at the cell that is touched. A cell that is refused still places the aim; it just cannot be cast at.</summary>
+public sealed class AtAimRaycastOrigin : HexOrigin
+{
+    public static readonly AtAimRaycastOrigin LocalBoardSameRow = new() { FlooredPos = true, MaxRowRange = 0 };
+
+    public bool RoundPosToBoardSpace { get; set; } = true;
+    public bool FlooredPos { get; set; }
+    public bool UseSenderHeight { get; set; } = true;
+    public Vector3 PositionOffset { get; set; }
+    public Vector3 EulerRotOffset { get; set; }
+
+    /// <summary>How far ahead the aim rests while nothing is touched.</summary>
+    public float MaxRange { get; set; } = 25;
+
+    /// <summary>Negative for no limit, as is <see cref="MaxRowRange"/>.</summary>
+    public int MaxLaneRange { get; set; } = -1;
+
+    public int MaxRowRange { get; set; } = -1;
+    public bool AllowLocalSide { get; set; } = true;
+    public bool AllowOppositeSide { get; set; }
+    public bool AllowNoMansLand { get; set; }
+
+    // Content may set these two, but a touch always yields a cell and is never extended.
+    public bool RequiresBoardSpace { get; set; } = true;
+    public bool ExtendRayToMaxRange { get; set; }
+
+    public override bool RequiresRaycastInputConfirmation => true;
+
+    public override HexAimState Get(ResolveAimContext c)
+    {
+        var (anatomy, space) = (c.Sender.Anatomy, c.World.BoardSpace);
+        var isSuccess = c.Raycast.HasValOut(out var touch);
+        var pos = isSuccess
+            ? touch.WsPos
+            : anatomy.PrimaryDeliveryOriginPosition + anatomy.Aiming.Forward.Normalized * MaxRange;
+
+        Quaternion rot;
+        BoardPos cell;
+        if (TryGetChunkOf(c.Sender, c, out var board, out var chunk))
+        {
+            var team = c.Sender.Stats.Get(CommonStat.Team);
+            rot = chunk.RowFaceToWsRot(board.Face);
+            cell = chunk.RoundToBsWithTurf(
+                pos,
+                team | EncounterTeam.Neutral,
+                AllowNoMansLand,
+                AllowLocalSide,
+                AllowOppositeSide,
+                PawnConstraint.None
+            );
+            isSuccess &= IsBsPosValid(cell, chunk, board.Pos, team);
+        }
+        else
+            (rot, cell) = (anatomy.Aiming.Rotation, space.RoundToBs(pos));
+
+        if (FlooredPos)
+            pos = space.ToFloor(pos);
+        if (RoundPosToBoardSpace)
+            pos = space.GetWsPos(board.ChunkId, cell);
+        if (UseSenderHeight)
+            pos.Y += anatomy.PrimaryDeliveryOriginPosition.Y - anatomy.Floor.Position.Y;
+        return new(
+            pos + PositionOffset,
+            AddEuler(rot, EulerRotOffset),
+            anatomy.Aiming.Scale,
+            isSuccess,
+            cell.Some(),
+            c.Receiver
+        );
+    }
+
+    private static bool IsWithin(int offset, int range) => range < 0 || Math.Abs(offset) <= range;
+
+    private bool IsBsPosValid(BoardPos cell, IBoardChunk chunk, BoardPos from, Option<EncounterTeam> team) =>
+        (AllowNoMansLand || !chunk.Turf.IsFreeTurf(cell))
+        && (AllowLocalSide || team.IsNone || !chunk.Turf.IsFriendlyTurf(cell.Row, team.Val))
+        && (AllowOppositeSide || team.IsNone || !chunk.Turf.IsEnemyTurf(cell.Row, team.Val))
+        && chunk.Pawns.IsOpenForMovement(cell)
+        && IsWithin(cell.Lane - from.Lane, MaxLaneRange)
+        && IsWithin(cell.Row - from.Row, MaxRowRange);
+}

@@ -1,0 +1,29 @@
+namespace Vexar.Core.Encounter;
+
+/// <summary>Lands on the caster.</summary>
+public sealed class AtSenderOrigin : PawnHexOrigin
+{
+    public static readonly AtSenderOrigin BoardSpace = new();
+    public static readonly AtSenderOrigin PrimaryDeliveryOrigin = new()
+    {
+        OriginFromPawn = OriginFromPawnType.PrimaryDeliveryOrigin,
+    };
+    public static readonly AtSenderOrigin BoardSpacePlus10Forward = TenAheadOf(OriginFromPawnType.BoardPos);
+    public static readonly AtSenderOrigin PrimaryDeliveryOriginPlus10Forward = TenAheadOf(
+        OriginFromPawnType.PrimaryDeliveryOrigin
+    );
+
+    public override string ToString() =>
+        $"{nameof(AtSenderOrigin)} origin: {OriginFromPawn}"
+        + (PosOffset == Vector3.Zero ? "" : $" offset: {PosOffset} space: {PosOffsetSpace}");
+
+    protected override Option<IPawnChassis> PickPawn(ResolveAimContext c) => c.Sender.Some();
+
+    private static AtSenderOrigin TenAheadOf(OriginFromPawnType point) =>
+        new()
+        {
+            OriginFromPawn = point,
+            PosOffset = new(0, 0, 10),
+            PosOffsetSpace = EncounterSpace.BoardSelf,
+        };
+}

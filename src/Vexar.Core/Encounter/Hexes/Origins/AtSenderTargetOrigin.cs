@@ -1,0 +1,17 @@
+namespace Vexar.Core.Encounter;
+
+/// <summary>Lands on the pawn that the caster is targeting, or on the caster when there is none.</summary>
+public sealed class AtSenderTargetOrigin : PawnHexOrigin
+{
+    /// <summary>The target of a hex that names none. Despite its home, it stays on the caster.</summary>
+    public static readonly AtSenderOrigin CenterOfMass = new() { OriginFromPawn = OriginFromPawnType.CenterOfMass };
+
+    /// <inheritdoc cref="CenterOfMass"/>
+    public static readonly AtSenderOrigin BoardSpace = new();
+
+    protected override Option<IPawnChassis> PickPawn(ResolveAimContext c)
+    {
+        var awareness = c.Sender.Stats.Get(RuntimeStat.TargetAwareness, TargetAwarenessStatValue.Empty);
+        return c.World.Pawns.TryGet(awareness.Target) | c.Sender.Some();
+    }
+}

@@ -1,0 +1,41 @@
+namespace Vexar.Core.Encounter;
+
+/// <summary>The base of the aim solvers, which only have to say where they land.</summary>
+public abstract class HexOrigin : IEncounterHexOrigin
+{
+    public virtual bool RequiresOutroConfirmation => false;
+    public virtual bool RequiresRaycastInputConfirmation => false;
+
+    public abstract HexAimState Get(ResolveAimContext c);
+
+    public ITref GetTref(ResolveAimContext c)
+    {
+        var state = Get(c);
+        return new StaticTref(state.Pos, state.Rot, state.Scale);
+    }
+
+    public virtual bool TryResolveTref(AdHocTref originTref, ResolveAimContext c)
+    {
+        var state = Get(c);
+        if (state.WasSuccess)
+            originTref.MatchAll(state);
+        return state.WasSuccess;
+    }
+
+    public override string ToString() => GetType().Name;
+
+    protected static Quaternion AddEuler(Quaternion rotation, Vector3 degrees) =>
+        degrees == Vector3.Zero ? rotation : Quaternion.FromEuler(rotation.Euler + degrees);
+
+    protected static bool TryGetChunkOf(
+        IPawnChassis pawn,
+        ResolveAimContext c,
+        out BoardTransformStatValue board,
+        out IBoardChunk chunk
+    )
+    {
+        chunk = null!;
+        return pawn.Stats.Get(CommonStat.BoardTransform, out board)
+            && c.World.BoardSpace.TryGetChunk(board.ChunkId, out chunk);
+    }
+}

@@ -1,0 +1,47 @@
+namespace Vexar.Core.Encounter;
+
+/// <summary>Which of a hex's stats a rule changes, and by how much.</summary>
+public abstract class ModStatHrm<TValue, TMode> : IHexRuleModel
+    where TValue : struct
+    where TMode : struct, Enum
+{
+    public int Priority => RulePriority.PostLevelScalingMod;
+    public HexStatKey<TValue> TargetStat { get; set; }
+    public float Delta { get; set; }
+    public TMode Mode { get; set; }
+
+    public override string ToString() => $"{TargetStat} {Delta} {Mode}";
+}
+
+/// <summary>Changes one stat of a hex for as long as the rule lives.</summary>
+public abstract class ModStatHexRule<TModel, TValue> : HexRuleController<TModel>
+    where TModel : IHexRuleModel
+    where TValue : struct
+{
+    private readonly HexStatKey<TValue> _stat;
+
+    protected ModStatHexRule(IHex chassis, TModel m, HexStatKey<TValue> stat)
+        : base(chassis, m)
+    {
+        _stat = stat;
+        Change(Apply, GetType().Name);
+    }
+
+    public override void Dispose()
+    {
+        Change(Undo, $"{GetType().Name}::Dispose");
+        base.Dispose();
+    }
+
+    protected abstract TValue Apply(TValue value);
+
+    protected abstract TValue Undo(TValue value);
+
+    private void Change(Func<TValue, TValue> change, string where)
+    {
+        if (Chassis.Stats.Get(_stat, out var value))
+            Chassis.Stats.Set(_stat, change(value));
+        else
+            Log.Warning($"{where} @ '{Chassis.LocalizedTitle}' could not resolve stat '{_stat}' for m: '{M}'");
+    }
+}
