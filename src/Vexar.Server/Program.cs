@@ -1,5 +1,6 @@
 using System.CommandLine;
 using System.Net;
+using Vexar.Engine;
 using Vexar.Server;
 
 var listen = new Option<string>("--listen")
@@ -8,7 +9,13 @@ var listen = new Option<string>("--listen")
     DefaultValueFactory = _ => IPAddress.Loopback.ToString(),
 };
 var port = new Option<ushort>("--port") { Description = "0 takes any free port.", DefaultValueFactory = _ => 3000 };
-var command = new RootCommand("Runs the Vexar server until it is interrupted.") { listen, port };
+var data = new Option<string>("--data")
+{
+    Description = "The folder of the database; by default the game's own data folder.",
+    DefaultValueFactory = _ => DataFolder.Current.FullPath,
+    Recursive = true,
+};
+var command = new RootCommand("Runs the Vexar server until it is interrupted.") { listen, port, data, AccountCommand.Create(data) };
 
 command.SetAction(
     async (arguments, interrupted) =>
@@ -20,6 +27,7 @@ command.SetAction(
                 {
                     ListenOn = IPAddress.Parse(arguments.GetRequiredValue(listen)),
                     Port = arguments.GetValue(port),
+                    DataFolder = arguments.GetValue(data),
                     Logging = log => log.AddSimpleConsole().SetMinimumLevel(LogLevel.Warning),
                 }
             );

@@ -7,32 +7,45 @@ namespace Vexar.Server;
 public sealed class GameServer : IAsyncDisposable
 {
     private readonly WebApplication _app;
+    private readonly GameServices _game;
 
-    private GameServer(WebApplication app)
+    private GameServer(WebApplication app, GameServices game, ApiRoutes api)
     {
-        _app = app;
+        (_app, _game, Api) = (app, game, api);
         Address = new Uri(app.Urls.First());
     }
 
     /// <summary>The base address of every service, ending in "/".</summary>
     public Uri Address { get; }
 
+    internal ApiRoutes Api { get; }
+
     /// <summary>Starts on the thread pool, so that the game's main thread may block on the result.</summary>
     public static Task<GameServer> StartAsync(ServerOptions options) =>
         Task.Run(async () =>
         {
+            // Reading the content takes about as long as building the host.
+            var loading = Task.Run(() => new GameServices(options));
             var app = Build(options);
+            GameServices? game = null;
             try
             {
+                game = await loading;
+                var api = game.Map(app);
                 await app.StartAsync();
-                return new GameServer(app);
+                return new GameServer(app, game, api);
             }
             catch
             {
                 await app.DisposeAsync();
+                game?.Dispose();
                 throw;
             }
         });
+
+    /// <summary>Creates an account as the operator would.</summary>
+    /// <exception cref="Refusal">The address is taken, or it or the password will not do.</exception>
+    public Account CreateAccount(NewAccount account) => _game.Accounts.Create(account);
 
     public ValueTask DisposeAsync() =>
         new(
@@ -40,6 +53,7 @@ public sealed class GameServer : IAsyncDisposable
             {
                 await _app.StopAsync();
                 await _app.DisposeAsync();
+                _game.Dispose();
             })
         );
 
@@ -47,7 +61,11 @@ public sealed class GameServer : IAsyncDisposable
     {
         // The empty builder reads no settings file or environment variable, so nothing can move it off the loopback.
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
-        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel => kestrel.Listen(options.ListenOn, options.Port));
+        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
+        {
+            kestrel.Listen(options.ListenOn, options.Port);
+            kestrel.Limits.MaxRequestBodySize = ApiRoutes.MaxBodyBytes;
+        });
         options.Logging?.Invoke(builder.Logging);
         builder
             .Services.AddRoutingCore()

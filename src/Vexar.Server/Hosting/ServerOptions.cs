@@ -1,5 +1,4 @@
 using System.Net;
-using Vexar.Core.App;
 
 namespace Vexar.Server;
 
@@ -11,11 +10,16 @@ public sealed record ServerOptions
     /// <summary>0 takes any free port.</summary>
     public int Port { get; init; }
 
-    /// <summary>The same seed gives the same town and the same weather.</summary>
+    /// <summary>The same seed gives the same town, weather, pins and loot.</summary>
     public int Seed { get; init; } = 1;
 
     /// <summary>Where players start. The town is laid out so that a park and a lake are in view from there.</summary>
     public Place Home { get; init; } = new(BuildSettings.Current.StartLatitude, BuildSettings.Current.StartLongitude);
+
+    /// <summary>The folder of the server's database. Without one, nothing outlives the server.</summary>
+    public string? DataFolder { get; init; }
+
+    public ContentFolder Content { get; init; } = ContentFolder.Shipped;
 
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 

@@ -66,6 +66,9 @@ internal sealed class ContentCheck(ContentFolder folder, Func<string, bool> hasA
                 if (!numbers.Add((int)id["value"]!))
                     _problems.Add($"{place}: repeated identifier");
             }
+            // The server files a playable under its identifier, which the record itself does not keep.
+            if (type == typeof(IPlayable) && !((JObject)json).Remove("id"))
+                _problems.Add($"{place}: needs an identifier");
             if (Read(place, type, json) is not { } record)
                 continue;
             _records.Add((place, record));

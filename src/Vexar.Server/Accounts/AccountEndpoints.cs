@@ -1,0 +1,71 @@
+namespace Vexar.Server;
+
+/// <summary>Registering, logging in and deleting an account.</summary>
+internal sealed class AccountEndpoints(Accounts accounts, Players players, PushHub push)
+{
+    public void Map(ApiRoutes api)
+    {
+        api.Map($"POST {AuthApi.RegisterWithEmail}", Access.Anyone, Register);
+        api.Map($"POST {AuthApi.LoginWithEmail}", Access.Anyone, LogIn);
+        api.Map($"GET {AuthApi.LoginWithToken}", Access.Player, Renew);
+        api.Map($"DELETE {GameApi.User}/{{user_id}}", Access.Player, Delete);
+
+        // A 401 would make the game try to register instead.
+        const string unverifiable = "This server cannot verify that sign-in. Please use an e-mail address.";
+        Refuse($"POST {AuthApi.LoginWithApple}", unverifiable, InvalidAppleId);
+        Refuse($"POST {AuthApi.RegisterWithApple}", unverifiable, InvalidAppleId);
+        Refuse($"POST {AuthApi.LoginWithGoogle}", unverifiable, InvalidGoogleId);
+        Refuse($"POST {AuthApi.RegisterWithGoogle}", unverifiable, InvalidGoogleId);
+        Refuse($"GET {GameApi.RecoveryEmail}", "This server sends no e-mail. Its operator can set a new password.", VexarError);
+
+        const string friends = GameApi.User + "/{user_id}/social_connections";
+        api.Map($"GET {friends}", Access.Player, call => new UserSocialConnectionsModel { Id = new($"{call.Account.Id}") });
+        foreach (var method in new[] { "POST", "DELETE" })
+            api.Map($"{method} {friends}", Access.Player, _ => throw Refusal.Invalid("This server keeps no lists of friends."));
+
+        void Refuse(string route, string why, VexarApiErrorType type) =>
+            api.Map(route, Access.Anyone, _ => throw Refusal.Invalid(why, type));
+    }
+
+    private UserModel Register(ApiCall call)
+    {
+        var body = call.Body<Registration>();
+        var account = accounts.Create(new(body.Email, body.Password) { Username = body.Username });
+        return Describe(account, accounts.IssueToken(account));
+    }
+
+    private UserModel LogIn(ApiCall call)
+    {
+        var body = call.Body<LoginCredentials>();
+        var account = accounts.CheckPassword(body.Email ?? "", body.Password ?? "");
+        push.Publish(account, new ForceLogoutEvent("This account has logged in somewhere else."));
+        push.Unenroll(account);
+        return Describe(account, accounts.IssueToken(account));
+    }
+
+    private UserModel Renew(ApiCall call)
+    {
+        accounts.ExtendToken(call.Account);
+        return Describe(call.Account, ApiRoutes.TokenOf(call.Http));
+    }
+
+    private object Delete(ApiCall call)
+    {
+        accounts.Delete(call.Account);
+        push.Unenroll(call.Account);
+        return ApiRoutes.Done;
+    }
+
+    private UserModel Describe(Account account, string token) =>
+        new()
+        {
+            Id = account.Id,
+            Email = account.Email,
+            AccessToken = new(token),
+            Roles = account.Roles,
+            Profile = new() { DisplayName = account.Username },
+            Characters = [players.Change(account, player => player.Character)],
+        };
+
+    private sealed record Registration(string Username, string Email, string Password);
+}

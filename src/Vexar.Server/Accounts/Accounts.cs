@@ -1,0 +1,101 @@
+using System.Security.Cryptography;
+using System.Text;
+using Microsoft.AspNetCore.Identity;
+using Microsoft.Data.Sqlite;
+
+namespace Vexar.Server;
+
+/// <summary>Accounts, their passwords and their tokens. Neither secret is stored, only its hash.</summary>
+internal sealed class Accounts(Database database, Players players, TimeProvider clock)
+{
+    private static readonly TimeSpan TokenLife = TimeSpan.FromDays(90);
+    private static readonly PasswordHasher<string> Hasher = new();
+
+    private long NewExpiry => (clock.GetUtcNow() + TokenLife).ToUnixTimeSeconds();
+
+    public Account Create(NewAccount wanted)
+    {
+        var email = Normalize(wanted.Email);
+        if (email.Length > 254 || email.Split('@') is not [{ Length: > 0 }, { Length: > 0 }])
+            throw Refusal.Invalid("That is not an e-mail address.");
+        var username = wanted.Username.Trim();
+        Refusal.UnlessWithin(username.Length, 1, 254, "length of the user name");
+        var hash = HashPassword(email, wanted.Password);
+        UserRole[] roles = [.. wanted.Roles.Prepend(UserRole.User).Distinct()];
+        var account = new Account(new(Wire.NewId()), email, username, roles, new(Wire.NewId()));
+        var save = players.NewSave(account, wanted.IsOnboarded);
+        database.Transact(() =>
+        {
+            const string insert = "INSERT OR IGNORE INTO accounts VALUES ($1, $2, $3, $4, $5, $6)";
+            if (database.Execute(insert, $"{account.Id}", email, username, hash, Wire.Write(roles), $"{account.CharacterId}") == 0)
+                throw Refusal.Conflict("There is already an account with that e-mail address.");
+            database.Execute("INSERT INTO players VALUES ($1, $2)", $"{account.Id}", save);
+        });
+        return account;
+    }
+
+    /// <summary>Also logs the account out. False if there is no such account.</summary>
+    public bool SetPassword(string email, string password)
+    {
+        email = Normalize(email);
+        var (hash, found) = (HashPassword(email, password), false);
+        database.Transact(() =>
+        {
+            found = database.Execute("UPDATE accounts SET password_hash = $2 WHERE email = $1", email, hash) > 0;
+            database.Execute("DELETE FROM tokens WHERE account_id IN (SELECT id FROM accounts WHERE email = $1)", email);
+        });
+        return found;
+    }
+
+    public Account CheckPassword(string email, string password)
+    {
+        var (account, hash) = database.First(
+            row => (Read(row), (string)row["password_hash"]),
+            "SELECT * FROM accounts WHERE email = $1",
+            Normalize(email)
+        );
+        return account is null || Hasher.VerifyHashedPassword(account.Email, hash, password) == PasswordVerificationResult.Failed
+            ? throw new Refusal(401, InvalidCredentials, "The e-mail address or the password is wrong.")
+            : account;
+    }
+
+    /// <summary>The account's earlier token stops working.</summary>
+    public string IssueToken(Account account)
+    {
+        var token = RandomNumberGenerator.GetHexString(64);
+        database.Execute("INSERT OR REPLACE INTO tokens VALUES ($1, $2, $3)", $"{account.Id}", HashToken(token), NewExpiry);
+        return token;
+    }
+
+    public void ExtendToken(Account account) =>
+        database.Execute("UPDATE tokens SET expires = $2 WHERE account_id = $1", $"{account.Id}", NewExpiry);
+
+    public Account Authenticate(string token) =>
+        database.First(
+            Read,
+            "SELECT accounts.* FROM tokens JOIN accounts ON id = account_id WHERE hash = $1 AND expires > $2",
+            HashToken(token),
+            clock.GetUtcNow().ToUnixTimeSeconds()
+        ) ?? throw new Refusal(401, InvalidToken, "Please log in again.");
+
+    public void Delete(Account account) => database.Execute("DELETE FROM accounts WHERE id = $1", $"{account.Id}");
+
+    private static string Normalize(string email) => email.Trim().ToLowerInvariant();
+
+    private static string HashToken(string token) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(token)));
+
+    private static string HashPassword(string email, string password)
+    {
+        Refusal.UnlessWithin(password.Length, 3, 1024, "length of the password");
+        return Hasher.HashPassword(email, password);
+    }
+
+    private static Account Read(SqliteDataReader row) =>
+        new(
+            new((string)row["id"]),
+            (string)row["email"],
+            (string)row["username"],
+            Wire.Read<UserRole[]>((string)row["roles"]),
+            new((string)row["character_id"])
+        );
+}

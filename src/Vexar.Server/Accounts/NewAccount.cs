@@ -1,0 +1,16 @@
+namespace Vexar.Server;
+
+/// <summary>What an account is created from.</summary>
+public sealed record NewAccount(string Email, string Password)
+{
+    /// <summary>Also the character's first name. By default, the address up to its "@".</summary>
+    public string Username { get; init; } = Email.Split('@')[0];
+
+    /// <summary>Roles besides <see cref="UserRole.User"/>, which every account has.</summary>
+    public UserRole[] Roles { get; init; } = [];
+
+    /// <summary>Starts the character on the map, wearing its gear.</summary>
+    public bool IsOnboarded { get; init; }
+
+    public override string ToString() => Email;
+}

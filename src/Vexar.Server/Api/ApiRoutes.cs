@@ -1,0 +1,96 @@
+using System.Text;
+
+namespace Vexar.Server;
+
+/// <summary>Maps the game's routes, and gives each the same checks, envelope and error record.</summary>
+internal sealed class ApiRoutes(IEndpointRouteBuilder endpoints, Accounts accounts, Players players, TimeProvider clock)
+{
+    public const int MaxBodyBytes = 256 * 1024;
+
+    /// <summary>The data of a reply that has nothing to say.</summary>
+    public static readonly object Done = new();
+
+    private readonly List<(string Method, string Pattern, Access Access)> _mapped = [];
+
+    public IReadOnlyList<(string Method, string Pattern, Access Access)> Mapped => _mapped;
+
+    /// <summary>A route that writes its own reply. A user or character named in its path or query must be the caller's.</summary>
+    public void MapRaw(string route, Access access, Func<ApiCall, Task> handle)
+    {
+        var parts = route.Split(' ');
+        _mapped.Add((parts[0], parts[1], access));
+        endpoints.MapMethods(parts[1], [parts[0]], http => Serve(http, access, handle));
+    }
+
+    public void Map(string route, Access access, Func<ApiCall, object> handle) =>
+        MapRaw(route, access, call => Send(call.Http, Wire.Envelope(handle(call), clock.GetUtcNow().UtcDateTime)));
+
+    /// <summary>A route that reads or changes the caller's player, as one transaction.</summary>
+    public void Ask(string route, Func<ApiCall, Player, object> handle, Access access = Access.Player) =>
+        Map(route, access, call => players.Change(call.Account, player => handle(call, player)));
+
+    /// <summary>As <see cref="Ask"/>, with no value in the reply.</summary>
+    public void Tell(string route, Action<ApiCall, Player> handle, Access access = Access.Player) =>
+        Ask(
+            route,
+            (call, player) =>
+            {
+                handle(call, player);
+                return Done;
+            },
+            access
+        );
+
+    private async Task Serve(HttpContext http, Access access, Func<ApiCall, Task> handle)
+    {
+        try
+        {
+            var account = access == Access.Anyone ? null : accounts.Authenticate(TokenOf(http));
+            if (account?.Has(access) == false)
+                throw Refusal.Forbidden("This account lacks the role for that.");
+            var call = new ApiCall(http, await ReadBody(http), account);
+            if (account is not null && call.Find("user_id") is { } user)
+                account.MustBe(new OId<UserModel>(user));
+            if (account is not null && call.Find("character_id") is { } character)
+                account.MustOwn(new OId<CharacterModel>(character));
+            await handle(call);
+        }
+        catch (Refusal refusal)
+        {
+            http.Response.StatusCode = refusal.Status;
+            var error = new VexarApiError(
+                new(Wire.NewId()),
+                default,
+                refusal.Type,
+                http.Request.Path,
+                [new(null, refusal.Message)],
+                clock.GetUtcNow().UtcDateTime
+            );
+            await Send(http, Wire.Write(error));
+        }
+    }
+
+    public static string TokenOf(HttpContext http) =>
+        http.Request.Headers.Authorization.ToString().Split(' ') is ["Bearer", var token] ? token : "";
+
+    private static async Task<string> ReadBody(HttpContext http)
+    {
+        try
+        {
+            using var reader = new StreamReader(http.Request.Body);
+            return await reader.ReadToEndAsync(http.RequestAborted);
+        }
+        catch (BadHttpRequestException e)
+        {
+            throw new Refusal(e.StatusCode, VexarError, "The body is too large or cut short.");
+        }
+    }
+
+    private static Task Send(HttpContext http, string json)
+    {
+        var bytes = Encoding.UTF8.GetBytes(json);
+        http.Response.ContentType = "application/json; charset=utf-8";
+        http.Response.ContentLength = bytes.Length;
+        return http.Response.Body.WriteAsync(bytes).AsTask();
+    }
+}

@@ -1,0 +1,47 @@
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+using Newtonsoft.Json.Serialization;
+
+namespace Vexar.Server;
+
+/// <summary>The game's JSON, as the server reads and writes it.</summary>
+internal static class Wire
+{
+    private static readonly JsonSerializerSettings Settings = new(AppConsts.DefaultJsonSettings)
+    {
+        NullValueHandling = NullValueHandling.Ignore,
+        DateTimeZoneHandling = DateTimeZoneHandling.Utc,
+    };
+
+    public static string NewId() => Guid.NewGuid().ToString("N");
+
+    public static string Write(object value) => JsonConvert.SerializeObject(value, Settings);
+
+    public static T Read<T>(string json) => JsonConvert.DeserializeObject<T>(json, Settings)!;
+
+    public static string Envelope(object data, DateTime now) =>
+        Write(new Reply(data, new VexarApiMeta(new(NewId()), default, null, now)));
+
+    /// <summary>Reads what a client sent. Nothing in it may be null, and all of the record's parameters must be there.</summary>
+    public static T ReadUntrusted<T>(string json)
+    {
+        try
+        {
+            using var reader = new JsonTextReader(new StringReader(json)) { DateParseHandling = DateParseHandling.None };
+            var body = JObject.Load(reader);
+            var contract = (JsonObjectContract)Settings.ContractResolver!.ResolveContract(typeof(T));
+            if (contract.CreatorParameters.FirstOrDefault(member => body[member.PropertyName!] is null) is { } missing)
+                throw Refusal.Invalid($"The body lacks '{missing.PropertyName}'.");
+            if (body.Descendants().FirstOrDefault(token => token.Type is JTokenType.Null or JTokenType.Undefined) is { } empty)
+                throw Refusal.Invalid($"'{empty.Path}' must not be null.");
+            return Read<T>(json);
+        }
+        // The converters fail in many ways, and their messages may quote a password.
+        catch (Exception e) when (e is not Refusal)
+        {
+            throw Refusal.Invalid("The body is malformed.");
+        }
+    }
+
+    private sealed record Reply(object Data, [property: JsonProperty("_meta")] VexarApiMeta Meta);
+}

@@ -1,0 +1,36 @@
+namespace Vexar.Server;
+
+/// <summary>Serves the shared content: always whole types, whatever the date of the game's last pull.</summary>
+internal sealed class ContentEndpoints(ServerContent content)
+{
+    public void Map(ApiRoutes api)
+    {
+        api.Map(
+            $"GET {ContentApi.Content}/all",
+            Access.Player,
+            _ => content.Served.ToDictionary(type => type.Key.ClientLocation, type => type.Value)
+        );
+        api.Map(
+            $"GET {ContentApi.Content}/{{type}}",
+            Access.Player,
+            call =>
+                content.Served.FirstOrDefault(type => type.Key.CloudLocation == call.Text("type")).Value
+                ?? throw Refusal.NoSuch("type of content")
+        );
+        api.Map(
+            $"GET {ContentApi.DevPlayables}",
+            Access.Developer,
+            _ => new DevSpawnablePlayableCollection
+            {
+                Playables =
+                [
+                    .. content.Playables.Select(playable => new DevSpawnablePlayable
+                    {
+                        Id = new(playable.Key, JsonTypeNames.Of(playable.Value.GetType())),
+                        KestrumName = playable.Value.KestrumName,
+                    }),
+                ],
+            }
+        );
+    }
+}

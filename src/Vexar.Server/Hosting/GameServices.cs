@@ -1,0 +1,42 @@
+namespace Vexar.Server;
+
+/// <summary>The parts of the server that keep the game's state, wired together.</summary>
+internal sealed class GameServices : IDisposable
+{
+    private readonly ServerOptions _options;
+    private readonly ServerContent _content;
+    private readonly Database _database;
+    private readonly PushHub _push;
+    private readonly Players _players;
+
+    public GameServices(ServerOptions options)
+    {
+        _options = options;
+        _content = new(options.Content);
+        _database = new(options.DataFolder);
+        _push = new(options.Clock);
+        _players = new(_database, _content, _push, options);
+        Accounts = new(_database, _players, options.Clock);
+    }
+
+    public Accounts Accounts { get; }
+
+    public ApiRoutes Map(WebApplication app)
+    {
+        var api = new ApiRoutes(app, Accounts, _players, _options.Clock);
+        var stock = new SharedStock(_database);
+        var store = new Store(stock);
+        var spawner = new PinSpawner(_options);
+        new AccountEndpoints(Accounts, _players, _push).Map(api);
+        new ContentEndpoints(_content).Map(api);
+        new CharacterEndpoints(_database).Map(api);
+        CheatEndpoints.Map(api);
+        new PlayableEndpoints(store).Map(api);
+        new PinEndpoints(spawner).Map(api);
+        new PushEndpoints(_push, _players, spawner, app.Lifetime.ApplicationStopping).Map(api);
+        new TradeEndpoints(store, stock).Map(api);
+        return api;
+    }
+
+    public void Dispose() => _database.Dispose();
+}

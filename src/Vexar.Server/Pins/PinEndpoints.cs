@@ -1,0 +1,50 @@
+namespace Vexar.Server;
+
+/// <summary>Takes the player's location and sends pins, which reach the game by the push channel alone.</summary>
+internal sealed class PinEndpoints(PinSpawner spawner)
+{
+    private const int MaxUtcOffsetInMinutes = 15 * 60;
+    private const int MaxLifeInSeconds = 7 * 24 * 3600;
+
+    public void Map(ApiRoutes api)
+    {
+        api.Tell($"PUT {CharacterEndpoints.Root}/location", Move);
+        api.Tell($"GET {GameApi.DevPins}", (_, player) => spawner.Refresh(player));
+        api.Ask($"POST {GameApi.DevPins}", Plant, Access.Developer);
+    }
+
+    private static Place OnEarth(float latitude, float longitude) =>
+        new Place(latitude, longitude) is { IsValid: true } place ? place : throw Refusal.Invalid("That place is not on Earth.");
+
+    private void Move(ApiCall call, Player player)
+    {
+        var body = call.Body<CharacterLocationBody>();
+        if (!(Math.Abs(body.UtcOffsetInMinutes) <= MaxUtcOffsetInMinutes))
+            throw Refusal.Invalid("There is no such time zone.");
+        player.Save.Location = OnEarth(body.Latitude, body.Longitude);
+        player.Save.UtcOffsetInMinutes = Math.Round(body.UtcOffsetInMinutes);
+        spawner.TopUp(player);
+    }
+
+    private static PinModel Plant(ApiCall call, Player player)
+    {
+        var body = call.Body<Planting>();
+        call.Account.MustOwn(body.CharacterId);
+        Refusal.UnlessWithin(body.LifeTime, 1, MaxLifeInSeconds, "life time");
+        var playable = body.PlayableModelId.Value;
+        player.Content.Playable(playable);
+        var pin = new SavedPin
+        {
+            Playable = playable,
+            Spawn = player.Content.All<PinSpawnSchema>().FirstOrDefault(spawn => spawn.PlayableId.Value == playable)?.Id.Value,
+            Place = OnEarth(body.Location.Latitude, body.Location.Longitude),
+            Created = player.Now,
+            Expiry = player.Now.AddSeconds(body.LifeTime),
+        };
+        player.Save.Pins.Add(pin);
+        PinSpawner.Announce(player, [pin]);
+        return pin.ToModel(player.Content);
+    }
+
+    private sealed record Planting(OId<CharacterModel> CharacterId, ServerContentId<IPlayable> PlayableModelId, Coordinate Location, int LifeTime);
+}

@@ -1,0 +1,85 @@
+namespace Vexar.Server;
+
+/// <summary>Keeps each spawn layer filled around a player: a third of its pins within reach, the rest a walk away.</summary>
+internal sealed class PinSpawner(ServerOptions options)
+{
+    private const int MaxPins = 200;
+
+    private const double Nearest = 35;
+    private const double Reach = 130;
+    private const double Farthest = 450;
+    private const double Spacing = 30;
+    private const int Attempts = 12;
+
+    private static readonly HasExpiryTime UsualLife = new() { SpawnDuration = 600, SpawnDurationMax = 1200 };
+
+    private readonly TownPlan _town = new(options.Seed, options.Home);
+
+    /// <summary>Pushes the pins that it adds.</summary>
+    public void TopUp(Player player) => Announce(player, Spawn(player));
+
+    /// <summary>Pushes all the pins around the player, old and new.</summary>
+    public void Refresh(Player player)
+    {
+        Spawn(player);
+        Announce(player, [.. player.Save.Pins.Where(pin => !pin.IsUsed && !(player.Save.Location?.MetresTo(pin.Place) > 2 * Farthest))]);
+    }
+
+    public static void Announce(Player player, List<SavedPin> pins)
+    {
+        if (pins.Count > 0)
+            player.News.Add(new PinUpdateEvent([.. pins.Select(pin => pin.ToModel(player.Content))]));
+    }
+
+    private List<SavedPin> Spawn(Player player)
+    {
+        var (pins, added) = (player.Save.Pins, new List<SavedPin>());
+        pins.RemoveAll(pin => pin.Expiry <= player.Now);
+        if (player.Save.Location is not { } here)
+            return added;
+
+        var eligible = player.Content.All<PinSpawnSchema>().Where(spawn => player.IsOfLevel(spawn.MinLevel, spawn.MaxLevel));
+        foreach (var layer in eligible.GroupBy(spawn => spawn.SpawnInfo.SpawnLayerId))
+        {
+            var capacity = player.Content.Find(layer.Key)?.Capacity ?? 0;
+            Fill(layer, (capacity + 2) / 3, Nearest, Reach);
+            Fill(layer, capacity, Reach, Farthest);
+        }
+        pins.RemoveRange(0, Math.Max(0, pins.Count - MaxPins));
+        return added;
+
+        void Fill(IGrouping<Id<SpawnLayer>, PinSpawnSchema> layer, int wanted, double from, double to)
+        {
+            var present = pins.Count(pin => pin.SpawnIn(player.Content)?.SpawnInfo.SpawnLayerId == layer.Key && here.MetresTo(pin.Place) <= to);
+            for (; present < wanted; present++)
+            {
+                var dice = player.Dice("pins");
+                if (dice.Draw(layer, spawn => spawn.SpawnInfo.SpawnChanceMulti).FirstOrDefault() is not { } spawn)
+                    return;
+                var life = spawn.SpawnInfo.SpawnInfoRuleModels.OfType<HasExpiryTime>().FirstOrDefault(UsualLife);
+                var pin = new SavedPin
+                {
+                    Playable = spawn.PlayableId.Value,
+                    Spawn = spawn.Id.Value,
+                    Place = FindSpot(() => here.Walk(double.Lerp(from, to - 1, dice.NextDouble()), dice.NextDouble() * Math.Tau), pins),
+                    Created = player.Now,
+                    Expiry = player.Now.AddSeconds(double.Lerp(life.SpawnDuration, life.SpawnDurationMax, dice.NextDouble())),
+                };
+                pins.Add(pin);
+                added.Add(pin);
+            }
+        }
+    }
+
+    /// <summary>Dry land clear of other pins if there is any; in the middle of a lake, anywhere will do.</summary>
+    private Place FindSpot(Func<Place> propose, List<SavedPin> pins)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            var spot = propose();
+            var (x, y) = TownPlan.PixelOf(spot);
+            if (attempt == Attempts || _town.At(x, y).Shore > 0 && pins.All(pin => spot.MetresTo(pin.Place) >= Spacing))
+                return spot;
+        }
+    }
+}

@@ -1,0 +1,91 @@
+namespace Vexar.Server;
+
+/// <summary>Opens sessions of playables and pays their outcomes. A session is looked for among the caller's own only.</summary>
+internal sealed class PlayableEndpoints(Store store)
+{
+    private const string Session = GameApi.Playables + "/session/{session}";
+    private const int MaxSessions = 200;
+    private const int MaxOutcomesAtOnce = 64;
+
+    private static readonly TimeSpan LongestSession = TimeSpan.FromHours(12);
+
+    public void Map(ApiRoutes api)
+    {
+        api.Ask($"GET {GameApi.Playables}/{{pin}}", OpenPin);
+        api.Ask($"POST {GameApi.Playables}", Generate);
+        api.Tell($"PUT {Session}/active", (call, player) => SessionOf(call, player));
+        api.Ask($"PUT {Session}/inactive", (call, player) => SessionOf(call, player).Leave(player));
+        api.Tell($"POST {Session}/reward/multiplier", (call, player) => SessionOf(call, player).Double(player));
+        api.Ask($"GET {Session}/outcome/{{ids}}", Pull);
+        api.Ask($"GET {Session}/outcomes", Pull);
+        api.Ask($"GET {GameApi.Outcomes}/{{outcome}}", PullWithoutSession);
+    }
+
+    private static SavedSession SessionOf(ApiCall call, Player player) =>
+        player.Save.Sessions.Find(session => session.Id == call.Text("session") && session.Expiry > player.Now)
+        ?? throw Refusal.NoSuch("session");
+
+    private static OutcomeBundle Pull(ApiCall call, Player player)
+    {
+        int[] ids = [.. call.Text("ids").Trim('[', ']').Split(',').Select(id => ApiCall.Parse<int>(id, "ids"))];
+        Refusal.UnlessWithin(ids.Length, 1, MaxOutcomesAtOnce, "number of outcomes");
+        return SessionOf(call, player).Pull(player, ids, LootLuck.Of(call));
+    }
+
+    private static OutcomeBundle PullWithoutSession(ApiCall call, Player player)
+    {
+        var id = call.Number("outcome");
+        return player.Content.IsSpokenOf(id) || call.Account.Has(Access.Developer)
+            ? Outcomes.TryGrant(player, [id], new())
+            : throw Refusal.NoSuch("outcome");
+    }
+
+    private PlayableSessionModel OpenPin(ApiCall call, Player player)
+    {
+        var pin = player.Save.Pins.Find(pin => pin.Id == call.Text("pin") && pin.IsOpen(player.Now)) ?? throw Refusal.NoSuch("pin");
+        return Describe(
+            player,
+            player.Save.Sessions.Find(session => session.Id == pin.Id)
+                ?? Begin(player, new() { Id = pin.Id, Playable = pin.Playable, Expiry = pin.Expiry + LongestSession })
+        );
+    }
+
+    private PlayableSessionModel Generate(ApiCall call, Player player)
+    {
+        var body = call.Body<GeneratePlayableBody>();
+        call.Account.MustOwn(body.CharacterId);
+        if (!(body.LifeTime > 0 && body.LifeTime <= LongestSession.TotalSeconds))
+            throw Refusal.Invalid("A session lasts up to twelve hours.");
+        if (!player.Content.IsReachable(body.ModelId.Value) && !call.Account.Has(Access.Tester))
+            throw Refusal.NoSuch("playable");
+        return Describe(player, Begin(player, new() { Playable = body.ModelId.Value, Expiry = player.Now.AddSeconds(body.LifeTime) }));
+    }
+
+    private static SavedSession Begin(Player player, SavedSession session)
+    {
+        var save = player.Save;
+        save.Sessions.RemoveAll(old => old.Expiry <= player.Now || old.IsOver && IsWithoutPin(old));
+        if (save.Sessions.Count >= MaxSessions && save.Sessions.Find(IsWithoutPin) is { } oldest)
+            save.Sessions.Remove(oldest);
+        save.Sessions.Add(session);
+        return session;
+
+        // Forgetting the session of a pin that is still there would let it pay again.
+        bool IsWithoutPin(SavedSession old) => !save.Pins.Exists(pin => pin.Id == old.Id);
+    }
+
+    private PlayableSessionModel Describe(Player player, SavedSession session)
+    {
+        var playable = player.Content.Playable(session.Playable);
+        if (playable is TravelingMerchantPlayableModel merchant)
+        {
+            playable = new TravelingMerchantPlayableModel
+            {
+                KestrumName = merchant.KestrumName,
+                PlayableSessionConfig = merchant.PlayableSessionConfig,
+                StoreDeployment = store.Stock(player, merchant.StoreDeployment.Id, []),
+            };
+        }
+        return new() { SessionId = new(session.Id), Playable = playable };
+    }
+}

@@ -1,0 +1,89 @@
+namespace Vexar.Server;
+
+/// <summary>One player's visit to one playable, and what it has paid so far.</summary>
+internal sealed class SavedSession
+{
+    /// <summary>How often one session pays an outcome that its playable does not list, such as one of a conversation.</summary>
+    private const int MaxUnlistedPulls = 20;
+
+    /// <summary>That of its pin, if it has one.</summary>
+    public string Id { get; set; } = Wire.NewId();
+    public int Playable { get; set; }
+    public DateTime Expiry { get; set; }
+    public DateTime? LastHarvest { get; set; }
+    public bool IsOver { get; set; }
+    public bool IsDoubled { get; set; }
+    public Dictionary<int, int> Pulls { get; set; } = [];
+
+    /// <summary>What a battle has paid, kept so that it can be paid again.</summary>
+    public List<PlayableReward> Rewards { get; set; } = [];
+
+    public OutcomeBundle Pull(Player player, int[] ids, LootLuck luck)
+    {
+        var playable = player.Content.Playable(Playable);
+        var allowances = AllowancesOf(playable);
+        if (ids.Any(id => !allowances.ContainsKey(id) && !player.Content.IsFreeStanding(id)))
+            throw Refusal.NoSuch("outcome in this session");
+        if (ids.CountBy(id => id).Any(asked => Pulls.GetValueOrDefault(asked.Key) + asked.Value > allowances.GetValueOrDefault(asked.Key, MaxUnlistedPulls)))
+            return new() { OutcomeFailure = new MaximumInteractionOutcomeFailure() };
+
+        var isHarvest = playable is HarvestPlayableModel && ids.Any(allowances.ContainsKey);
+        var ready = LastHarvest?.AddSeconds(playable.PlayableSessionConfig?.InteractionCooldown ?? 0);
+        if (isHarvest && (ready - player.Now)?.TotalSeconds is > 0 and var wait)
+            return new() { OutcomeFailure = new CooldownOutcomeFailure { RemainingTime = (int)Math.Ceiling(wait) } };
+
+        var bundle = Outcomes.TryGrant(player, ids, luck);
+        if (bundle.OutcomeFailure is not NoOutcomeFailure)
+            return bundle;
+        foreach (var id in ids)
+            Pulls[id] = Pulls.GetValueOrDefault(id) + 1;
+        if (isHarvest)
+            LastHarvest = player.Now;
+        if (playable is EncounterPlayableModel)
+            Rewards.AddRange(bundle.Outcomes.OfType<RewardOutcomeModel>().Select(outcome => outcome.Reward));
+        return bundle;
+    }
+
+    public void Double(Player player)
+    {
+        if (player.Content.Playable(Playable) is not EncounterPlayableModel { EnableAdsForDoubleRewards: true })
+            throw Refusal.Invalid("These rewards cannot be doubled.", InvalidState);
+        if (IsDoubled)
+            throw Refusal.Conflict("These rewards have been doubled already.");
+        IsDoubled = true;
+        foreach (var reward in Rewards)
+            player.Belongings.Receive(reward);
+    }
+
+    /// <summary>A battle is fought once and a harvest runs out; people and places stay.</summary>
+    public PlayableSessionState Leave(Player player)
+    {
+        var playable = player.Content.Playable(Playable);
+        var isSpent = playable switch
+        {
+            EncounterPlayableModel => true,
+            HarvestPlayableModel => AllowancesOf(playable).Any(most => Pulls.GetValueOrDefault(most.Key) >= most.Value),
+            _ => false,
+        };
+        if (isSpent && !IsOver)
+        {
+            IsOver = true;
+            player.Save.Pins.Find(pin => pin.Id == Id)?.UseUp(player.Now);
+            if (playable is EncounterPlayableModel)
+                Buffs.CountEncounter(player);
+        }
+        return new(IsOver ? PlayableSessionState.State.deleted : PlayableSessionState.State.inactive);
+    }
+
+    /// <summary>How often each outcome that the playable lists may be pulled.</summary>
+    private static Dictionary<int, int> AllowancesOf(IPlayable playable)
+    {
+        var (listed, times) = playable switch
+        {
+            EncounterPlayableModel battle => (battle.Spawns.SelectMany(spawn => spawn.GetOutcomes()), 1),
+            HarvestPlayableModel harvest => (harvest.Outcomes, harvest.PlayableSessionConfig?.MaxInteractions ?? 1),
+            _ => (Enumerable.Empty<ServerContentId<OutcomeBlueprintBundleSchema>>(), 0),
+        };
+        return listed.CountBy(id => id.Value).ToDictionary(id => id.Key, id => times > 0 ? id.Value * times : int.MaxValue);
+    }
+}

@@ -1,0 +1,34 @@
+namespace Vexar.Server;
+
+/// <summary>Keeps a character's buffs by the same rules as the game, which never reports them.</summary>
+internal static class Buffs
+{
+    public static BuffSession Add(Player player, Id<BuffItem> id)
+    {
+        var groups = player.Content.Get(id).ExclusivityKeywords;
+        var session = new BuffSession(id, 0, player.Now);
+        Drop(player, (_, buff) => buff.Id == id || buff.ExclusivityKeywords.Intersect(groups).Any());
+        var log = player.Character.BuffSessions;
+        (log.BuffSessions, log.LastUpdate) = ([.. log.BuffSessions, session], player.Now);
+        return session;
+    }
+
+    public static void CountEncounter(Player player)
+    {
+        foreach (var session in player.Character.BuffSessions.BuffSessions)
+            session.ElapsedEncounters++;
+    }
+
+    public static void DropExpired(Player player) =>
+        Drop(
+            player,
+            (session, buff) =>
+                buff.HasEncounterLimit && session.ElapsedEncounters >= buff.EncounterLimit || buff.IsTimeExpired(session, player.Now)
+        );
+
+    private static void Drop(Player player, Func<BuffSession, BuffItem, bool> isOver)
+    {
+        var log = player.Character.BuffSessions;
+        log.BuffSessions = [.. log.BuffSessions.Where(session => player.Content.Find(session.BuffId) is { } buff && !isOver(session, buff))];
+    }
+}

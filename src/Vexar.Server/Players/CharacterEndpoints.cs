@@ -1,0 +1,97 @@
+namespace Vexar.Server;
+
+/// <summary>Reads and changes the documents of a character.</summary>
+internal sealed class CharacterEndpoints(Database database)
+{
+    public const string Root = GameApi.Characters + "/{character_id}";
+
+    private const int MaxNameLength = 29;
+    private const int MaxPhraseLength = 8;
+    private const int MaxRecords = 10_000;
+
+    public void Map(ApiRoutes api)
+    {
+        // The game looks for the mannequin at the character's own address.
+        api.Ask($"GET {Root}", (_, player) => player.Character.Mannequin);
+        api.Ask($"GET {Root}/character-records", (_, player) => player.Character.Records);
+        api.Ask($"GET {Root}/questlog", (_, player) => player.Character.QuestLog);
+        api.Ask($"GET {Root}/inventory", (_, player) => player.Character.Inventory);
+        api.Ask($"GET {Root}/buff-sessions", (_, player) => player.Character.BuffSessions);
+        api.Ask($"GET {Root}/mailbox", (_, player) => player.Character.Mailbox);
+        api.Ask($"GET {Root}/zedoz-contacts", (_, player) => player.Character.ZedozContacts);
+        api.Ask($"GET {Root}/zedoz-message-logs", (_, player) => player.Character.ZedozMessageLogs);
+
+        api.Tell($"PUT {Root}/name", Rename);
+        api.Tell($"PUT {Root}/character-records/records", StoreRecords);
+        api.Tell($"PUT {Root}/questlog/progress", (call, player) => Array.ForEach(call.Body<QuestProgressBody>().Quests, player.Quests.Report));
+        api.Tell($"PUT {Root}/questlog/bookmark", Bookmark);
+        api.Ask($"GET {Root}/questlog/quest/{{quest}}/outcome", (call, player) => player.Quests.Claim(new(call.Number("quest"))));
+        api.Tell($"DELETE {Root}/inventory/items", Discard);
+        api.Tell($"PUT {Root}/mannequin/slots", Equip);
+        api.Tell($"PUT {Root}/zedoz-message-logs/unread", MarkUnread);
+        api.Ask($"GET {Root}/mailbox/mail/{{mail}}/outcome", (call, player) => PostOffice.Claim(player, new(call.Text("mail"))));
+    }
+
+    private void Rename(ApiCall call, Player player)
+    {
+        var name = call.Body<CharacterNameBody>().Name.Trim();
+
+        // Angle brackets would be read as markup wherever the name is shown.
+        if (name.Length is 0 or > MaxNameLength || name.Any(letter => char.IsControl(letter) || letter is '<' or '>'))
+            throw new Refusal(422, VexarError, "That cannot be a name.");
+        player.Character.Name = name;
+        player.AlsoWrite(() =>
+        {
+            var owner = $"{player.Account.Id}";
+            database.Execute("DELETE FROM names WHERE account_id = $1", owner);
+            if (database.Execute("INSERT OR IGNORE INTO names VALUES ($1, $2)", owner, name.ToUpperInvariant()) == 0)
+                throw Refusal.Conflict("That name is taken.");
+        });
+    }
+
+    private static void StoreRecords(ApiCall call, Player player)
+    {
+        var archive = player.Character.Records;
+        var records = archive.Records.ToDictionary(KeyOf);
+        foreach (var record in call.Body<CharacterRecordsBody>().Records)
+        {
+            Refusal.UnlessWithin(record.Phrase.Length, 1, MaxPhraseLength, "length of a phrase");
+            foreach (var word in record.Phrase)
+                player.Content.Get(word);
+            records[KeyOf(record)] = record;
+        }
+        Refusal.UnlessWithin(records.Count, 0, MaxRecords, "number of records");
+        archive.Records = [.. records.Values];
+
+        static string KeyOf(CharacterRecordModel record) => string.Join(' ', record.Phrase.Select(word => word.Value));
+    }
+
+    private static void Bookmark(ApiCall call, Player player)
+    {
+        var body = call.Body<QuestBookmarkBody>();
+        player.Quests.Get(body.QuestId).IsBookmarked = body.IsBookmarked;
+    }
+
+    private static void Discard(ApiCall call, Player player)
+    {
+        foreach (var (item, quantity) in call.Body<InventoryItemsBody>().Items)
+        {
+            if (quantity < 0)
+                throw Refusal.Invalid("A quantity cannot be negative.", InvalidInventoryItemQuantity);
+            player.Belongings.Add(item, -quantity);
+        }
+        player.Wardrobe.ReplaceLost([]);
+    }
+
+    private static void Equip(ApiCall call, Player player)
+    {
+        foreach (var change in call.Body<MannequinSlotsBody>().SlotChanges)
+            player.Wardrobe.Equip(change.SlotId, change.Item);
+    }
+
+    private static void MarkUnread(ApiCall call, Player player) =>
+        player.Character.ZedozMessageLogs.Unread =
+        [
+            .. call.Body<UnreadMessageLogsBody>().UnreadLogIds.Distinct().Select(id => player.Content.Get(id).Id),
+        ];
+}

@@ -1,0 +1,39 @@
+namespace Vexar.Server;
+
+/// <summary>Gives a character what the content says that it starts with.</summary>
+internal static class NewCharacter
+{
+    public static void Create(Player player)
+    {
+        var initial = player.Content.Initial;
+        player.Save.Character = new()
+        {
+            Id = player.Account.CharacterId,
+            Name = player.Account.Username,
+            Level = 1,
+            Inventory = { Id = new(Wire.NewId()) },
+            Mannequin = { Id = new(Wire.NewId()) },
+            Records = { Id = new(Wire.NewId()) },
+            QuestLog = { Id = new(Wire.NewId()) },
+            BuffSessions = { Id = new(Wire.NewId()), LastUpdate = player.Now },
+            Mailbox = { Id = new(Wire.NewId()) },
+            ZedozContacts = { Id = new(Wire.NewId()), Contacts = initial.InitialZedozContacts },
+            ZedozMessageLogs = { Id = new(Wire.NewId()) },
+        };
+        foreach (var log in initial.InitialZedozMessageLogs)
+        foreach (var message in log.Messages)
+            Messages.Add(player, log.Contact, message);
+        player.Belongings.ResetItems();
+        player.Belongings.ResetWallet();
+        player.Wardrobe.Reset();
+        player.Quests.Reset();
+        if (initial.InitialCharacterOutcome.IsValid)
+            Outcomes.Grant(player, initial.InitialCharacterOutcome.Value);
+    }
+
+    public static void SkipOnboarding(Player player)
+    {
+        player.Character.Records.Records = [new([player.Content.Only<ContentKeywordManifest>().TutorialProgressId], 1)];
+        player.Wardrobe.WearWhatFits();
+    }
+}

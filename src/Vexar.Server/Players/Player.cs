@@ -1,0 +1,40 @@
+using Vexar.Utilities;
+
+namespace Vexar.Server;
+
+/// <summary>A player for the length of one change. Nothing done to it counts until the change has been saved.</summary>
+internal sealed class Player(Account account, PlayerSave save, ServerContent content, int seed, DateTime now)
+{
+    public Account Account => account;
+    public PlayerSave Save => save;
+    public CharacterModel Character => save.Character;
+    public ServerContent Content => content;
+    public DateTime Now => now;
+    public DateTime Today => DayOf(now);
+
+    public Belongings Belongings => new(Character, content);
+    public Wardrobe Wardrobe => new(Character, content);
+    public QuestLog Quests => new(this);
+
+    /// <summary>What to push once the change is saved.</summary>
+    public List<IReraririEvent> News { get; } = [];
+
+    public List<Action> OtherWrites { get; } = [];
+
+    /// <summary>Runs in the transaction that saves the player.</summary>
+    public void AlsoWrite(Action write) => OtherWrites.Add(write);
+
+    /// <summary>The date on the player's own calendar.</summary>
+    public DateTime DayOf(DateTime utc) => utc.AddMinutes(save.UtcOffsetInMinutes).Date;
+
+    /// <summary>Fresh luck that follows from the seed. Each purpose has its own, so that walking does not change the loot.</summary>
+    public Random Dice(string purpose)
+    {
+        var count = save.Rolls[purpose] = save.Rolls.GetValueOrDefault(purpose) + 1;
+        var roll = new SeededField((ulong)seed).Roll($"{account.Email} {purpose}".GetStableHash(), count);
+        return new Random((int)(roll * int.MaxValue));
+    }
+
+    /// <summary>A highest level of 0 or less sets no limit.</summary>
+    public bool IsOfLevel(int lowest, int highest) => Character.Level >= lowest && (highest <= 0 || Character.Level <= highest);
+}

@@ -1,0 +1,17 @@
+namespace Vexar.Server;
+
+/// <summary>All that is stored about one player: the character that the game sees, and the server's own bookkeeping.</summary>
+internal sealed class PlayerSave
+{
+    public CharacterModel Character { get; set; } = new();
+    public Place? Location { get; set; }
+    public double UtcOffsetInMinutes { get; set; }
+    public List<SavedPin> Pins { get; set; } = [];
+    public List<SavedSession> Sessions { get; set; } = [];
+    public Dictionary<int, PurchaseTally> Purchases { get; set; } = [];
+    public HashSet<int> PromosClaimed { get; set; } = [];
+    public HashSet<int> MailSent { get; set; } = [];
+
+    /// <summary>How often each of the player's dice has been picked up.</summary>
+    public Dictionary<string, int> Rolls { get; set; } = [];
+}

@@ -1,0 +1,90 @@
+namespace Vexar.Server;
+
+/// <summary>A character's quests. Progress is the game's to report; a quest is paid if it is in the log, and leaves it then.</summary>
+internal sealed class QuestLog(Player player)
+{
+    private const int DailiesPerDay = 3;
+
+    private CharacterQuestLogModel Log => player.Character.QuestLog;
+    private IEnumerable<QuestLogCollection> Dailies => Log.QuestCollections.Where(list => IsDaily(list.Type));
+
+    public QuestInstance? Find(Id<QuestModel> id) =>
+        Log.QuestCollections.SelectMany(list => list.Quests).FirstOrDefault(quest => quest.QuestId == id);
+
+    public QuestInstance Get(Id<QuestModel> id) => Find(id) ?? throw Refusal.NoSuch("quest in the log");
+
+    /// <summary>False if the quest was in the log already.</summary>
+    public bool Add(Id<QuestModel> id)
+    {
+        var model = player.Content.Get(id);
+        if (Find(id) is not null)
+            return false;
+        var list = Log.QuestCollections.Single(list => list.Type == model.QuestType);
+        list.Quests = [.. list.Quests, new(model) { UtcStartTime = player.Now }];
+        return true;
+    }
+
+    public void Report(QuestInstance reported)
+    {
+        player.Content.Get(reported.QuestId);
+
+        // A report may cross with the claim of its quest, or with a new day's quests.
+        if (Find(reported.QuestId) is not { } quest)
+            return;
+        foreach (var step in reported.Progress)
+        {
+            Refusal.UnlessWithin(step.RequirementIndex, 0, quest.Progress.Length - 1, "index of a requirement");
+            Refusal.UnlessWithin(step.ProgressValue, 0, int.MaxValue, "progress");
+            quest.Progress[step.RequirementIndex] = step;
+        }
+    }
+
+    public OutcomeBundle Claim(Id<QuestModel> id)
+    {
+        var (quest, model) = (Get(id), player.Content.Get(id));
+        foreach (var list in Log.QuestCollections)
+            list.Quests = [.. list.Quests.Except([quest])];
+        if (!IsDaily(model.QuestType) && Log.CompletedQuests.All(done => done.QuestId != id))
+            Log.CompletedQuests = [.. Log.CompletedQuests, new(id, player.Now)];
+        return model.Outcome is { IsValid: true, Type: not null } reward ? Outcomes.Grant(player, reward.Value) : new();
+    }
+
+    public void Reset()
+    {
+        var initial = player.Content.Initial;
+        Log.QuestCollections = [.. Enum.GetValues<QuestType>().Select(type => new QuestLogCollection { Type = type })];
+        (Log.CompletedQuests, Log.LastDailyQuestPull) = ([], player.Now);
+        var dailies = initial.InitialDailyQuests.Length > 0 ? initial.InitialDailyQuests : DrawDailies();
+        foreach (var id in initial.InitialStandardQuests.Concat(initial.InitialAchievementQuests).Concat(dailies))
+            Add(id);
+    }
+
+    public void DealDailiesIfDue()
+    {
+        if (player.DayOf(Log.LastDailyQuestPull) >= player.Today)
+            return;
+        Log.LastDailyQuestPull = player.Now;
+        foreach (var list in Dailies)
+            list.Quests = [];
+        foreach (var id in DrawDailies())
+            Add(id);
+        player.News.Add(new NewDailyQuestsEvent([.. Dailies.SelectMany(list => list.Quests)]));
+    }
+
+    private static bool IsDaily(QuestType type) => type is QuestType.Daily or QuestType.DailyBonus;
+
+    private Id<QuestModel>[] DrawDailies()
+    {
+        var offered = player.Content.All<QuestModel>().Where(quest => IsDaily(quest.QuestType) && WeightOf(quest) > 0).ToLookup(quest => quest.QuestType);
+        var drawn = player.Dice("quests").Draw(offered[QuestType.Daily], WeightOf).Take(DailiesPerDay);
+        return [.. drawn.Concat(offered[QuestType.DailyBonus]).Select(quest => quest.Id)];
+    }
+
+    private double WeightOf(QuestModel quest)
+    {
+        var schedule = player.Content.All<QuestScheduleSchema>().FirstOrDefault(entry => entry.QuestId == quest.Id)?.Schedule ?? new();
+        var days = schedule.DailyQuestAvaliableDays;
+        var isItsDay = days.Length == 0 || days.Contains((DaysOfTheWeek)player.Today.DayOfWeek);
+        return isItsDay && player.IsOfLevel(schedule.MinLevel, schedule.MaxLevel) ? schedule.DailyQuestChanceWeight : 0;
+    }
+}

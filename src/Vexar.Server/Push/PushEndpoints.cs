@@ -1,0 +1,103 @@
+namespace Vexar.Server;
+
+/// <summary>The push channel: its registry and its stream of server-sent events.</summary>
+internal sealed class PushEndpoints(PushHub push, Players players, PinSpawner spawner, CancellationToken stopping)
+{
+    private const string Registry = ReraririApi.ReraririRegistry;
+
+    // A comment line, as the game logs any event that nobody listens for.
+    private const string KeepAlive = ":\n\n";
+
+    private static readonly TimeSpan KeepAliveInterval = TimeSpan.FromSeconds(10);
+
+    public void Map(ApiRoutes api)
+    {
+        api.Map($"POST {Registry}/enroll", Access.Player, Enroll);
+        api.Map($"POST {Registry}/unenroll", Access.Player, Unenroll);
+        api.Map($"POST {Registry}/heartbeat", Access.Player, call => push.Beat(Get(call, Read(call).ListenerId ?? default)));
+        api.Map($"GET {Registry}/{{listener}}/status", Access.Player, call => Get(call, new(call.Text("listener"))).Info);
+        api.MapRaw($"GET {ReraririApi.ReraririTransmission.Func}", Access.Player, Stream);
+    }
+
+    private static RegistryBody Read(ApiCall call)
+    {
+        var body = call.Body<RegistryBody>();
+        call.Account.MustBe(body.UserId);
+        return body;
+    }
+
+    private Listener Get(ApiCall call, OId<EnrollmentInfo> id) => push.Find(call.Account, id) ?? throw Refusal.NoSuch("listener");
+
+    private EnrollmentInfo Enroll(ApiCall call)
+    {
+        Read(call);
+        return push.Enroll(call.Account).Info;
+    }
+
+    private object Unenroll(ApiCall call)
+    {
+        if (Read(call).ListenerId is not { } id || push.Find(call.Account, id) is not null)
+            push.Unenroll(call.Account);
+        return ApiRoutes.Done;
+    }
+
+    private async Task Stream(ApiCall call)
+    {
+        var listener = push.Find(call.Account, new(call.Text("listener_id")));
+        if (listener is not null)
+        {
+            players.Change(
+                call.Account,
+                player =>
+                {
+                    spawner.Refresh(player);
+                    return ApiRoutes.Done;
+                }
+            );
+        }
+
+        using var ended = CancellationTokenSource.CreateLinkedTokenSource(call.Http.RequestAborted, stopping);
+        var response = call.Http.Response;
+        response.ContentType = "text/event-stream";
+        response.Headers.CacheControl = "no-cache";
+        try
+        {
+            await response.WriteAsync(KeepAlive, ended.Token);
+            while (listener is not null && !push.HasLapsed(listener))
+            {
+                var next = await Next(listener, ended.Token);
+                if (next is null && push.Find(call.Account, listener.Info.ListenerId) is null)
+                    return;
+                await response.WriteAsync(next ?? KeepAlive, ended.Token);
+            }
+
+            // Only this event makes the game enrol again, as it must after a restart. It then hangs up by itself.
+            await response.WriteAsync(push.Frame(new EnrollmentExpiredEvent()), ended.Token);
+            await Task.Delay(KeepAliveInterval, ended.Token);
+        }
+        catch (OperationCanceledException) when (ended.IsCancellationRequested)
+        {
+            // The game has hung up, or the server is stopping.
+        }
+    }
+
+    /// <summary>Null after a quiet spell.</summary>
+    private static async Task<string?> Next(Listener listener, CancellationToken ended)
+    {
+        using var quiet = CancellationTokenSource.CreateLinkedTokenSource(ended);
+        quiet.CancelAfter(KeepAliveInterval);
+        try
+        {
+            return await listener.Events.Reader.ReadAsync(quiet.Token);
+        }
+        catch (OperationCanceledException) when (!ended.IsCancellationRequested)
+        {
+            return null;
+        }
+    }
+
+    private sealed record RegistryBody(OId<UserModel> UserId)
+    {
+        public OId<EnrollmentInfo>? ListenerId { get; init; }
+    }
+}
