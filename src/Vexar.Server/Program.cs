@@ -12,7 +12,7 @@ var port = new Option<ushort>("--port") { Description = "0 takes any free port."
 var data = new Option<string>("--data")
 {
     Description = "The folder of the database; by default the game's own data folder.",
-    DefaultValueFactory = _ => DataFolder.Current.FullPath,
+    DefaultValueFactory = _ => DataFolder.DefaultPath("Vexar"),
     Recursive = true,
 };
 var command = new RootCommand("Runs the Vexar server until it is interrupted.") { listen, port, data, AccountCommand.Create(data) };

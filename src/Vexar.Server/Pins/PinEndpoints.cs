@@ -1,3 +1,5 @@
+using Vexar.Utilities;
+
 namespace Vexar.Server;
 
 /// <summary>Takes the player's location and sends pins, which reach the game by the push channel alone.</summary>

@@ -1,3 +1,5 @@
+using Vexar.Utilities;
+
 namespace Vexar.Server;
 
 /// <summary>A pin on one player's map.</summary>

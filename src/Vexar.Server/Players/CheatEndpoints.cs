@@ -1,22 +1,22 @@
 namespace Vexar.Server;
 
-/// <summary>What the settings screen lets testers and developers do to their own character.</summary>
+/// <summary>What the settings screen lets developers do to their own character.</summary>
 internal static class CheatEndpoints
 {
     private const string Root = CharacterEndpoints.Root;
 
     public static void Map(ApiRoutes api)
     {
-        api.Ask($"PUT {Root}/attributes", SetLevel, Access.Tester);
-        api.Tell($"PUT {Root}/inventory/items", ChangeItems, Access.Tester);
-        api.Ask($"PUT {Root}/inventory/initial", ResetInventory, Access.Tester);
-        api.Ask($"PUT {Root}/mannequin/initial", ResetMannequin, Access.Tester);
-        api.Tell($"PUT {Root}/wallet", SetCurrencies, Access.Tester);
-        api.Ask($"PUT {Root}/wallet/initial", ResetWallet, Access.Tester);
-        api.Tell($"DELETE {Root}/mailbox/mail", (_, player) => player.Character.Mailbox.Mail = [], Access.Tester);
-        api.Tell($"PUT {Root}/questlog/quest", (call, player) => player.Quests.Add(call.Body<AddQuestBody>().QuestId), Access.Tester);
-        api.Ask($"GET {Root}/questlog/{{quest}}/outcome/dev", (call, player) => player.Quests.Claim(new(call.Number("quest"))), Access.Tester);
-        api.Ask($"DELETE {Root}/questlog/quests", ResetQuests, Access.Tester);
+        api.Ask($"PUT {Root}/attributes", SetLevel, Access.Developer);
+        api.Tell($"PUT {Root}/inventory/items", ChangeItems, Access.Developer);
+        api.Ask($"PUT {Root}/inventory/initial", ResetInventory, Access.Developer);
+        api.Ask($"PUT {Root}/mannequin/initial", ResetMannequin, Access.Developer);
+        api.Tell($"PUT {Root}/wallet", SetCurrencies, Access.Developer);
+        api.Ask($"PUT {Root}/wallet/initial", ResetWallet, Access.Developer);
+        api.Tell($"DELETE {Root}/mailbox/mail", (_, player) => player.Character.Mailbox.Mail = [], Access.Developer);
+        api.Tell($"PUT {Root}/questlog/quest", (call, player) => player.Quests.Add(call.Body<AddQuestBody>().QuestId), Access.Developer);
+        api.Ask($"GET {Root}/questlog/{{quest}}/outcome/dev", (call, player) => player.Quests.Claim(new(call.Number("quest"))), Access.Developer);
+        api.Ask($"DELETE {Root}/questlog/quests", ResetQuests, Access.Developer);
     }
 
     private static object SetLevel(ApiCall call, Player player)

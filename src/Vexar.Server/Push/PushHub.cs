@@ -34,7 +34,7 @@ internal sealed class PushHub(TimeProvider clock)
     /// <summary>An event as the stream carries it.</summary>
     public string Frame(IReraririEvent news)
     {
-        var type = news.GetType().GetCustomAttribute<HasReraririEventTypeAttribute>()!.EventType;
+        var type = news.GetType().GetCustomAttribute<HasReraririEventTypeAttribute>()!.Type;
         return $"data: {Wire.Envelope(new { EventType = type, Payload = news }, Now)}\n\n";
     }
 }
