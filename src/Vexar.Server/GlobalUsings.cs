@@ -6,6 +6,6 @@ global using Microsoft.Extensions.Logging;
 global using Vexar.Core.App;
 global using Vexar.Core.Character;
 global using Vexar.Core.Content;
+global using static Vexar.Core.Content.VexarApiErrorType;
 global using Vexar.Core.Map;
 global using Vexar.Core.Web;
-global using static Vexar.Core.Content.VexarApiErrorType;

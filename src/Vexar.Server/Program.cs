@@ -15,7 +15,13 @@ var data = new Option<string>("--data")
     DefaultValueFactory = _ => DataFolder.DefaultPath("Vexar"),
     Recursive = true,
 };
-var command = new RootCommand("Runs the Vexar server until it is interrupted.") { listen, port, data, AccountCommand.Create(data) };
+var command = new RootCommand("Runs the Vexar server until it is interrupted.")
+{
+    listen,
+    port,
+    data,
+    AccountCommand.Create(data),
+};
 
 command.SetAction(
     async (arguments, interrupted) =>

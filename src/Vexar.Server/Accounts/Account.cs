@@ -1,7 +1,13 @@
 namespace Vexar.Server;
 
 /// <summary>A user of the server, who has exactly one character.</summary>
-public sealed record Account(OId<UserModel> Id, string Email, string Username, UserRole[] Roles, OId<CharacterModel> CharacterId)
+public sealed record Account(
+    OId<UserModel> Id,
+    string Email,
+    string Username,
+    UserRole[] Roles,
+    OId<CharacterModel> CharacterId
+)
 {
     internal bool Has(Access access) =>
         access switch

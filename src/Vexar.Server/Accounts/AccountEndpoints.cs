@@ -16,12 +16,24 @@ internal sealed class AccountEndpoints(Accounts accounts, Players players, PushH
         Refuse($"POST {AuthApi.RegisterWithApple}", unverifiable, InvalidAppleId);
         Refuse($"POST {AuthApi.LoginWithGoogle}", unverifiable, InvalidGoogleId);
         Refuse($"POST {AuthApi.RegisterWithGoogle}", unverifiable, InvalidGoogleId);
-        Refuse($"GET {GameApi.RecoveryEmail}", "This server sends no e-mail. Its operator can set a new password.", VexarError);
+        Refuse(
+            $"GET {GameApi.RecoveryEmail}",
+            "This server sends no e-mail. Its operator can set a new password.",
+            VexarError
+        );
 
         const string friends = GameApi.User + "/{user_id}/social_connections";
-        api.Map($"GET {friends}", Access.Player, call => new UserSocialConnectionsModel { Id = new($"{call.Account.Id}") });
+        api.Map(
+            $"GET {friends}",
+            Access.Player,
+            call => new UserSocialConnectionsModel { Id = new($"{call.Account.Id}") }
+        );
         foreach (var method in new[] { "POST", "DELETE" })
-            api.Map($"{method} {friends}", Access.Player, _ => throw Refusal.Invalid("This server keeps no lists of friends."));
+            api.Map(
+                $"{method} {friends}",
+                Access.Player,
+                _ => throw Refusal.Invalid("This server keeps no lists of friends.")
+            );
 
         void Refuse(string route, string why, VexarApiErrorType type) =>
             api.Map(route, Access.Anyone, _ => throw Refusal.Invalid(why, type));

@@ -27,7 +27,17 @@ internal sealed class Accounts(Database database, Players players, TimeProvider 
         database.Transact(() =>
         {
             const string insert = "INSERT OR IGNORE INTO accounts VALUES ($1, $2, $3, $4, $5, $6)";
-            if (database.Execute(insert, $"{account.Id}", email, username, hash, Wire.Write(roles), $"{account.CharacterId}") == 0)
+            if (
+                database.Execute(
+                    insert,
+                    $"{account.Id}",
+                    email,
+                    username,
+                    hash,
+                    Wire.Write(roles),
+                    $"{account.CharacterId}"
+                ) == 0
+            )
                 throw Refusal.Conflict("There is already an account with that e-mail address.");
             database.Execute("INSERT INTO players VALUES ($1, $2)", $"{account.Id}", save);
         });
@@ -42,7 +52,10 @@ internal sealed class Accounts(Database database, Players players, TimeProvider 
         database.Transact(() =>
         {
             found = database.Execute("UPDATE accounts SET password_hash = $2 WHERE email = $1", email, hash) > 0;
-            database.Execute("DELETE FROM tokens WHERE account_id IN (SELECT id FROM accounts WHERE email = $1)", email);
+            database.Execute(
+                "DELETE FROM tokens WHERE account_id IN (SELECT id FROM accounts WHERE email = $1)",
+                email
+            );
         });
         return found;
     }
@@ -54,7 +67,9 @@ internal sealed class Accounts(Database database, Players players, TimeProvider 
             "SELECT * FROM accounts WHERE email = $1",
             Normalize(email)
         );
-        return account is null || Hasher.VerifyHashedPassword(account.Email, hash, password) == PasswordVerificationResult.Failed
+        return
+            account is null
+            || Hasher.VerifyHashedPassword(account.Email, hash, password) == PasswordVerificationResult.Failed
             ? throw new Refusal(401, InvalidCredentials, "The e-mail address or the password is wrong.")
             : account;
     }
@@ -63,7 +78,12 @@ internal sealed class Accounts(Database database, Players players, TimeProvider 
     public string IssueToken(Account account)
     {
         var token = RandomNumberGenerator.GetHexString(64);
-        database.Execute("INSERT OR REPLACE INTO tokens VALUES ($1, $2, $3)", $"{account.Id}", HashToken(token), NewExpiry);
+        database.Execute(
+            "INSERT OR REPLACE INTO tokens VALUES ($1, $2, $3)",
+            $"{account.Id}",
+            HashToken(token),
+            NewExpiry
+        );
         return token;
     }
 
@@ -82,7 +102,8 @@ internal sealed class Accounts(Database database, Players players, TimeProvider 
 
     private static string Normalize(string email) => email.Trim().ToLowerInvariant();
 
-    private static string HashToken(string token) => Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(token)));
+    private static string HashToken(string token) =>
+        Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(token)));
 
     private static string HashPassword(string email, string password)
     {

@@ -27,12 +27,18 @@ internal static class Wire
     {
         try
         {
-            using var reader = new JsonTextReader(new StringReader(json)) { DateParseHandling = DateParseHandling.None };
+            using var reader = new JsonTextReader(new StringReader(json))
+            {
+                DateParseHandling = DateParseHandling.None,
+            };
             var body = JObject.Load(reader);
             var contract = (JsonObjectContract)Settings.ContractResolver!.ResolveContract(typeof(T));
             if (contract.CreatorParameters.FirstOrDefault(member => body[member.PropertyName!] is null) is { } missing)
                 throw Refusal.Invalid($"The body lacks '{missing.PropertyName}'.");
-            if (body.Descendants().FirstOrDefault(token => token.Type is JTokenType.Null or JTokenType.Undefined) is { } empty)
+            if (
+                body.Descendants().FirstOrDefault(token => token.Type is JTokenType.Null or JTokenType.Undefined) is
+                { } empty
+            )
                 throw Refusal.Invalid($"'{empty.Path}' must not be null.");
             return Read<T>(json);
         }

@@ -23,14 +23,18 @@ internal sealed class ServerContent
         _parse = type =>
             types.FirstOrDefault(info => info.ContentType == type) is { } info
                 ? info.ParseRecords($"{Served[info].Value}")
-                : (IContentModel[])JsonConvert.DeserializeObject(
-                    folder.ReadRecords($"server/{JsonTypeNames.Of(type)}").ToString(),
-                    type.MakeArrayType(),
-                    AppConsts.DefaultJsonSettings
-                )!;
+                : (IContentModel[])
+                    JsonConvert.DeserializeObject(
+                        folder.ReadRecords($"server/{JsonTypeNames.Of(type)}").ToString(),
+                        type.MakeArrayType(),
+                        AppConsts.DefaultJsonSettings
+                    )!;
 
         var playables = folder.ReadRecords("server/playable");
-        Playables = playables.ToDictionary(json => (int)json["id"]!["value"]!, json => Wire.Read<IPlayable>(json.ToString()));
+        Playables = playables.ToDictionary(
+            json => (int)json["id"]!["value"]!,
+            json => Wire.Read<IPlayable>(json.ToString())
+        );
 
         var initial = new JObject();
         foreach (var piece in folder.ReadRecords("server/initial_character_model"))
@@ -44,7 +48,9 @@ internal sealed class ServerContent
         _namedByTalk = IdsIn(
             playables
                 .Where(json => Playables[(int)json["id"]!["value"]!] is ConversationPlayableModel or NpcPlayableModel)
-                .Concat(shared.Where(type => type.Key.ContentType != typeof(ContentItemManifest)).Select(type => type.Value))
+                .Concat(
+                    shared.Where(type => type.Key.ContentType != typeof(ContentItemManifest)).Select(type => type.Value)
+                )
         );
         _linked = IdsIn([folder.ReadRecords("server/outcome_blueprint_bundle_schema")]);
     }
@@ -65,7 +71,8 @@ internal sealed class ServerContent
 
     /// <summary>Refuses the request if there is no such record.</summary>
     public T Get<T>(Id<T> id)
-        where T : class, IContentModel => Find(id) ?? throw Refusal.NoSuch(JsonTypeNames.Of(typeof(T)).Replace('_', ' '));
+        where T : class, IContentModel =>
+        Find(id) ?? throw Refusal.NoSuch(JsonTypeNames.Of(typeof(T)).Replace('_', ' '));
 
     public IPlayable Playable(int id) => Playables.GetValueOrDefault(id) ?? throw Refusal.NoSuch("playable");
 
@@ -81,8 +88,10 @@ internal sealed class ServerContent
     private static HashSet<int> IdsIn(IEnumerable<JToken> roots) =>
         [
             .. from json in roots.Cast<JContainer>().SelectMany(root => root.Descendants()).OfType<JObject>()
-            where json is { Count: 2, Parent: not JProperty { Name: "id" } } && json["value"]?.Type == JTokenType.Integer
-            where json["type"] is JValue { Value: string type } && (type.Contains("playable") || type.Contains("outcome"))
+            where
+                json is { Count: 2, Parent: not JProperty { Name: "id" } } && json["value"]?.Type == JTokenType.Integer
+            where
+                json["type"] is JValue { Value: string type } && (type.Contains("playable") || type.Contains("outcome"))
             select (int)json["value"]!,
         ];
 

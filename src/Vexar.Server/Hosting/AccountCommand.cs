@@ -10,9 +10,21 @@ internal static class AccountCommand
     {
         var email = new Argument<string>("email");
         var roles = new Option<UserRole[]>("--role") { Description = "A role for a new account; may be repeated." };
-        var onboarded = new Option<bool>("--onboarded") { Description = "Starts a new account on the map, with its gear equipped." };
-        var reset = new Option<bool>("--set-password") { Description = "Sets the password of an existing account instead." };
-        var command = new Command("account", "Creates an account. Asks for its password.") { email, roles, onboarded, reset };
+        var onboarded = new Option<bool>("--onboarded")
+        {
+            Description = "Starts a new account on the map, with its gear equipped.",
+        };
+        var reset = new Option<bool>("--set-password")
+        {
+            Description = "Sets the password of an existing account instead.",
+        };
+        var command = new Command("account", "Creates an account. Asks for its password.")
+        {
+            email,
+            roles,
+            onboarded,
+            reset,
+        };
         command.SetAction(arguments =>
         {
             var wanted = new NewAccount(arguments.GetRequiredValue(email), AskForPassword())

@@ -61,11 +61,13 @@ public sealed class GameServer : IAsyncDisposable
     {
         // The empty builder reads no settings file or environment variable, so nothing can move it off the loopback.
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
-        builder.WebHost.UseKestrelCore().ConfigureKestrel(kestrel =>
-        {
-            kestrel.Listen(options.ListenOn, options.Port);
-            kestrel.Limits.MaxRequestBodySize = ApiRoutes.MaxBodyBytes;
-        });
+        builder
+            .WebHost.UseKestrelCore()
+            .ConfigureKestrel(kestrel =>
+            {
+                kestrel.Listen(options.ListenOn, options.Port);
+                kestrel.Limits.MaxRequestBodySize = ApiRoutes.MaxBodyBytes;
+            });
         options.Logging?.Invoke(builder.Logging);
         builder
             .Services.AddRoutingCore()

@@ -12,7 +12,8 @@ internal static class Outcomes
     /// <summary>Grants several bundles as one, or nothing if their costs are not covered.</summary>
     public static OutcomeBundle TryGrant(Player player, int[] ids, LootLuck luck)
     {
-        var blueprints = ids.SelectMany(id => player.Content.Get(new Id<OutcomeBlueprintBundleSchema>(id)).Blueprints).ToList();
+        var blueprints = ids.SelectMany(id => player.Content.Get(new Id<OutcomeBlueprintBundleSchema>(id)).Blueprints)
+            .ToList();
         if (!CanPay(player.Belongings, [.. blueprints.OfType<CostOutcomeBlueprint>().Select(cost => cost.OutcomeCost)]))
             return new() { OutcomeFailure = new OutOfRewardsOutcomeFailure() };
 
@@ -52,7 +53,10 @@ internal static class Outcomes
                 player.Wardrobe.ReplaceLost([]);
                 return cost;
             case BuffsOutcomeBlueprint buffs:
-                return new BuffOutcomeModel { BuffSessionsAdded = [.. buffs.Buffs.Select(id => Buffs.Add(player, id))] };
+                return new BuffOutcomeModel
+                {
+                    BuffSessionsAdded = [.. buffs.Buffs.Select(id => Buffs.Add(player, id))],
+                };
             case LinkedQuestOutcomeBlueprint { LinkedQuestId: var quest }:
                 return player.Quests.Add(quest) ? new LinkedQuestOutcomeModel { Quest = quest } : null;
             case AddZedozContactOutcomeBlueprint { Contact: var contact }:

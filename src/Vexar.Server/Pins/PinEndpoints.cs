@@ -16,7 +16,9 @@ internal sealed class PinEndpoints(PinSpawner spawner)
     }
 
     private static Place OnEarth(float latitude, float longitude) =>
-        new Place(latitude, longitude) is { IsValid: true } place ? place : throw Refusal.Invalid("That place is not on Earth.");
+        new Place(latitude, longitude) is { IsValid: true } place
+            ? place
+            : throw Refusal.Invalid("That place is not on Earth.");
 
     private void Move(ApiCall call, Player player)
     {
@@ -38,7 +40,10 @@ internal sealed class PinEndpoints(PinSpawner spawner)
         var pin = new SavedPin
         {
             Playable = playable,
-            Spawn = player.Content.All<PinSpawnSchema>().FirstOrDefault(spawn => spawn.PlayableId.Value == playable)?.Id.Value,
+            Spawn = player
+                .Content.All<PinSpawnSchema>()
+                .FirstOrDefault(spawn => spawn.PlayableId.Value == playable)
+                ?.Id.Value,
             Place = OnEarth(body.Location.Latitude, body.Location.Longitude),
             Created = player.Now,
             Expiry = player.Now.AddSeconds(body.LifeTime),
@@ -48,5 +53,10 @@ internal sealed class PinEndpoints(PinSpawner spawner)
         return pin.ToModel(player.Content);
     }
 
-    private sealed record Planting(OId<CharacterModel> CharacterId, ServerContentId<IPlayable> PlayableModelId, Coordinate Location, int LifeTime);
+    private sealed record Planting(
+        OId<CharacterModel> CharacterId,
+        ServerContentId<IPlayable> PlayableModelId,
+        Coordinate Location,
+        int LifeTime
+    );
 }

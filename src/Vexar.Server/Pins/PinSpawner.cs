@@ -22,7 +22,14 @@ internal sealed class PinSpawner(ServerOptions options)
     public void Refresh(Player player)
     {
         Spawn(player);
-        Announce(player, [.. player.Save.Pins.Where(pin => !pin.IsUsed && !(player.Save.Location?.MetresTo(pin.Place) > 2 * Farthest))]);
+        Announce(
+            player,
+            [
+                .. player.Save.Pins.Where(pin =>
+                    !pin.IsUsed && !(player.Save.Location?.MetresTo(pin.Place) > 2 * Farthest)
+                ),
+            ]
+        );
     }
 
     public static void Announce(Player player, List<SavedPin> pins)
@@ -38,7 +45,9 @@ internal sealed class PinSpawner(ServerOptions options)
         if (player.Save.Location is not { } here)
             return added;
 
-        var eligible = player.Content.All<PinSpawnSchema>().Where(spawn => player.IsOfLevel(spawn.MinLevel, spawn.MaxLevel));
+        var eligible = player
+            .Content.All<PinSpawnSchema>()
+            .Where(spawn => player.IsOfLevel(spawn.MinLevel, spawn.MaxLevel));
         foreach (var layer in eligible.GroupBy(spawn => spawn.SpawnInfo.SpawnLayerId))
         {
             var capacity = player.Content.Find(layer.Key)?.Capacity ?? 0;
@@ -50,7 +59,9 @@ internal sealed class PinSpawner(ServerOptions options)
 
         void Fill(IGrouping<Id<SpawnLayer>, PinSpawnSchema> layer, int wanted, double from, double to)
         {
-            var present = pins.Count(pin => pin.SpawnIn(player.Content)?.SpawnInfo.SpawnLayerId == layer.Key && here.MetresTo(pin.Place) <= to);
+            var present = pins.Count(pin =>
+                pin.SpawnIn(player.Content)?.SpawnInfo.SpawnLayerId == layer.Key && here.MetresTo(pin.Place) <= to
+            );
             for (; present < wanted; present++)
             {
                 var dice = player.Dice("pins");
@@ -61,9 +72,14 @@ internal sealed class PinSpawner(ServerOptions options)
                 {
                     Playable = spawn.PlayableId.Value,
                     Spawn = spawn.Id.Value,
-                    Place = FindSpot(() => here.Walk(double.Lerp(from, to - 1, dice.NextDouble()), dice.NextDouble() * Math.Tau), pins),
+                    Place = FindSpot(
+                        () => here.Walk(double.Lerp(from, to - 1, dice.NextDouble()), dice.NextDouble() * Math.Tau),
+                        pins
+                    ),
                     Created = player.Now,
-                    Expiry = player.Now.AddSeconds(double.Lerp(life.SpawnDuration, life.SpawnDurationMax, dice.NextDouble())),
+                    Expiry = player.Now.AddSeconds(
+                        double.Lerp(life.SpawnDuration, life.SpawnDurationMax, dice.NextDouble())
+                    ),
                 };
                 pins.Add(pin);
                 added.Add(pin);

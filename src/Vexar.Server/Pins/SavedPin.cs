@@ -22,7 +22,8 @@ internal sealed class SavedPin
 
     public void UseUp(DateTime now) => (IsUsed, Expiry) = (true, now + Regrowth);
 
-    public PinSpawnSchema? SpawnIn(ServerContent content) => Spawn is { } id ? content.Find(new Id<PinSpawnSchema>(id)) : null;
+    public PinSpawnSchema? SpawnIn(ServerContent content) =>
+        Spawn is { } id ? content.Find(new Id<PinSpawnSchema>(id)) : null;
 
     public PinModel ToModel(ServerContent content)
     {

@@ -42,11 +42,21 @@ internal sealed class PlayableEndpoints(Store store)
 
     private PlayableSessionModel OpenPin(ApiCall call, Player player)
     {
-        var pin = player.Save.Pins.Find(pin => pin.Id == call.Text("pin") && pin.IsOpen(player.Now)) ?? throw Refusal.NoSuch("pin");
+        var pin =
+            player.Save.Pins.Find(pin => pin.Id == call.Text("pin") && pin.IsOpen(player.Now))
+            ?? throw Refusal.NoSuch("pin");
         return Describe(
             player,
             player.Save.Sessions.Find(session => session.Id == pin.Id)
-                ?? Begin(player, new() { Id = pin.Id, Playable = pin.Playable, Expiry = pin.Expiry + LongestSession })
+                ?? Begin(
+                    player,
+                    new()
+                    {
+                        Id = pin.Id,
+                        Playable = pin.Playable,
+                        Expiry = pin.Expiry + LongestSession,
+                    }
+                )
         );
     }
 
@@ -58,7 +68,10 @@ internal sealed class PlayableEndpoints(Store store)
             throw Refusal.Invalid("A session lasts up to twelve hours.");
         if (!player.Content.IsReachable(body.ModelId.Value) && !call.Account.Has(Access.Tester))
             throw Refusal.NoSuch("playable");
-        return Describe(player, Begin(player, new() { Playable = body.ModelId.Value, Expiry = player.Now.AddSeconds(body.LifeTime) }));
+        return Describe(
+            player,
+            Begin(player, new() { Playable = body.ModelId.Value, Expiry = player.Now.AddSeconds(body.LifeTime) })
+        );
     }
 
     private static SavedSession Begin(Player player, SavedSession session)

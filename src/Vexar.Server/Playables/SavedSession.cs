@@ -24,7 +24,13 @@ internal sealed class SavedSession
         var allowances = AllowancesOf(playable);
         if (ids.Any(id => !allowances.ContainsKey(id) && !player.Content.IsFreeStanding(id)))
             throw Refusal.NoSuch("outcome in this session");
-        if (ids.CountBy(id => id).Any(asked => Pulls.GetValueOrDefault(asked.Key) + asked.Value > allowances.GetValueOrDefault(asked.Key, MaxUnlistedPulls)))
+        if (
+            ids.CountBy(id => id)
+                .Any(asked =>
+                    Pulls.GetValueOrDefault(asked.Key) + asked.Value
+                    > allowances.GetValueOrDefault(asked.Key, MaxUnlistedPulls)
+                )
+        )
             return new() { OutcomeFailure = new MaximumInteractionOutcomeFailure() };
 
         var isHarvest = playable is HarvestPlayableModel && ids.Any(allowances.ContainsKey);
@@ -84,6 +90,8 @@ internal sealed class SavedSession
             HarvestPlayableModel harvest => (harvest.Outcomes, harvest.PlayableSessionConfig?.MaxInteractions ?? 1),
             _ => (Enumerable.Empty<ServerContentId<OutcomeBlueprintBundleSchema>>(), 0),
         };
-        return listed.CountBy(id => id.Value).ToDictionary(id => id.Key, id => times > 0 ? id.Value * times : int.MaxValue);
+        return listed
+            .CountBy(id => id.Value)
+            .ToDictionary(id => id.Key, id => times > 0 ? id.Value * times : int.MaxValue);
     }
 }

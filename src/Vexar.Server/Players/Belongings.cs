@@ -6,16 +6,21 @@ internal readonly struct Belongings(CharacterModel character, ServerContent cont
     /// <summary>The game counts in 32 bits, and adds to what it is told.</summary>
     public const int MaxAmount = 1_000_000_000;
 
-    public IEnumerable<InventoryCollectionElement> Items => character.Inventory.InventoryCollections.SelectMany(kind => kind.Items);
+    public IEnumerable<InventoryCollectionElement> Items =>
+        character.Inventory.InventoryCollections.SelectMany(kind => kind.Items);
 
     public long Count(Id<InventoryItem> item) => Items.FirstOrDefault(line => line.ItemId == item)?.Quantity ?? 0;
 
-    public long Count(Id<CurrencyModel> currency) => character.Wallet.FirstOrDefault(line => line.ItemId == currency)?.Quantity ?? 0;
+    public long Count(Id<CurrencyModel> currency) =>
+        character.Wallet.FirstOrDefault(line => line.ItemId == currency)?.Quantity ?? 0;
 
     public void Add(Id<InventoryItem> item, long delta)
     {
         var inventory = character.Inventory;
-        if (content.Find(item) is null || !Enum.TryParse(JsonTypeNames.Of(item.Type!), out InventoryCollectionType type))
+        if (
+            content.Find(item) is null
+            || !Enum.TryParse(JsonTypeNames.Of(item.Type!), out InventoryCollectionType type)
+        )
             throw Refusal.Invalid("There is no such item.", InvalidInventoryItemId);
         var count = Math.Min(Count(item) + delta, MaxAmount);
         if (count < 0)
@@ -53,7 +58,9 @@ internal readonly struct Belongings(CharacterModel character, ServerContent cont
             Add(stack.InventoryItemId, stack.Quantity);
         foreach (var amount in reward.Currencies)
             Add(amount.CurrencyId, amount.Value);
-        (character.Level, character.Xp) = content.Only<LevelTable>().AddXp(new(character.Level, character.Xp), reward.Xp);
+        (character.Level, character.Xp) = content
+            .Only<LevelTable>()
+            .AddXp(new(character.Level, character.Xp), reward.Xp);
     }
 
     public void ResetItems()
@@ -69,7 +76,10 @@ internal readonly struct Belongings(CharacterModel character, ServerContent cont
 
     public void ResetWallet()
     {
-        character.Wallet = [.. content.All<CurrencyModel>().Select(currency => new WalletElement { ItemId = currency.Id })];
+        character.Wallet =
+        [
+            .. content.All<CurrencyModel>().Select(currency => new WalletElement { ItemId = currency.Id }),
+        ];
         foreach (var amount in content.Initial.InitialWallet)
             Add(amount.CurrencyId, amount.Value);
     }

@@ -23,12 +23,18 @@ internal static class Buffs
         Drop(
             player,
             (session, buff) =>
-                buff.HasEncounterLimit && session.ElapsedEncounters >= buff.EncounterLimit || buff.IsTimeExpired(session, player.Now)
+                buff.HasEncounterLimit && session.ElapsedEncounters >= buff.EncounterLimit
+                || buff.IsTimeExpired(session, player.Now)
         );
 
     private static void Drop(Player player, Func<BuffSession, BuffItem, bool> isOver)
     {
         var log = player.Character.BuffSessions;
-        log.BuffSessions = [.. log.BuffSessions.Where(session => player.Content.Find(session.BuffId) is { } buff && !isOver(session, buff))];
+        log.BuffSessions =
+        [
+            .. log.BuffSessions.Where(session =>
+                player.Content.Find(session.BuffId) is { } buff && !isOver(session, buff)
+            ),
+        ];
     }
 }

@@ -23,13 +23,22 @@ internal sealed class CharacterEndpoints(Database database)
 
         api.Tell($"PUT {Root}/name", Rename);
         api.Tell($"PUT {Root}/character-records/records", StoreRecords);
-        api.Tell($"PUT {Root}/questlog/progress", (call, player) => Array.ForEach(call.Body<QuestProgressBody>().Quests, player.Quests.Report));
+        api.Tell(
+            $"PUT {Root}/questlog/progress",
+            (call, player) => Array.ForEach(call.Body<QuestProgressBody>().Quests, player.Quests.Report)
+        );
         api.Tell($"PUT {Root}/questlog/bookmark", Bookmark);
-        api.Ask($"GET {Root}/questlog/quest/{{quest}}/outcome", (call, player) => player.Quests.Claim(new(call.Number("quest"))));
+        api.Ask(
+            $"GET {Root}/questlog/quest/{{quest}}/outcome",
+            (call, player) => player.Quests.Claim(new(call.Number("quest")))
+        );
         api.Tell($"DELETE {Root}/inventory/items", Discard);
         api.Tell($"PUT {Root}/mannequin/slots", Equip);
         api.Tell($"PUT {Root}/zedoz-message-logs/unread", MarkUnread);
-        api.Ask($"GET {Root}/mailbox/mail/{{mail}}/outcome", (call, player) => PostOffice.Claim(player, new(call.Text("mail"))));
+        api.Ask(
+            $"GET {Root}/mailbox/mail/{{mail}}/outcome",
+            (call, player) => PostOffice.Claim(player, new(call.Text("mail")))
+        );
     }
 
     private void Rename(ApiCall call, Player player)
@@ -90,8 +99,7 @@ internal sealed class CharacterEndpoints(Database database)
     }
 
     private static void MarkUnread(ApiCall call, Player player) =>
-        player.Character.ZedozMessageLogs.Unread =
-        [
+        player.Character.ZedozMessageLogs.Unread = [
             .. call.Body<UnreadMessageLogsBody>().UnreadLogIds.Distinct().Select(id => player.Content.Get(id).Id),
         ];
 }

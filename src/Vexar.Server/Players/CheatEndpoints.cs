@@ -14,8 +14,16 @@ internal static class CheatEndpoints
         api.Tell($"PUT {Root}/wallet", SetCurrencies, Access.Developer);
         api.Ask($"PUT {Root}/wallet/initial", ResetWallet, Access.Developer);
         api.Tell($"DELETE {Root}/mailbox/mail", (_, player) => player.Character.Mailbox.Mail = [], Access.Developer);
-        api.Tell($"PUT {Root}/questlog/quest", (call, player) => player.Quests.Add(call.Body<AddQuestBody>().QuestId), Access.Developer);
-        api.Ask($"GET {Root}/questlog/{{quest}}/outcome/dev", (call, player) => player.Quests.Claim(new(call.Number("quest"))), Access.Developer);
+        api.Tell(
+            $"PUT {Root}/questlog/quest",
+            (call, player) => player.Quests.Add(call.Body<AddQuestBody>().QuestId),
+            Access.Developer
+        );
+        api.Ask(
+            $"GET {Root}/questlog/{{quest}}/outcome/dev",
+            (call, player) => player.Quests.Claim(new(call.Number("quest"))),
+            Access.Developer
+        );
         api.Ask($"DELETE {Root}/questlog/quests", ResetQuests, Access.Developer);
     }
 

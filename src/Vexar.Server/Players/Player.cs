@@ -36,5 +36,6 @@ internal sealed class Player(Account account, PlayerSave save, ServerContent con
     }
 
     /// <summary>A highest level of 0 or less sets no limit.</summary>
-    public bool IsOfLevel(int lowest, int highest) => Character.Level >= lowest && (highest <= 0 || Character.Level <= highest);
+    public bool IsOfLevel(int lowest, int highest) =>
+        Character.Level >= lowest && (highest <= 0 || Character.Level <= highest);
 }

@@ -11,8 +11,11 @@ internal sealed class Players(Database database, ServerContent content, PushHub 
         lock (_turns[(uint)account.Id.GetHashCode() % _turns.Length])
         {
             var before =
-                database.First(row => row.GetString(0), "SELECT save FROM players WHERE account_id = $1", $"{account.Id}")
-                ?? throw Refusal.NoSuch("character");
+                database.First(
+                    row => row.GetString(0),
+                    "SELECT save FROM players WHERE account_id = $1",
+                    $"{account.Id}"
+                ) ?? throw Refusal.NoSuch("character");
             var player = Open(account, Wire.Read<PlayerSave>(before));
             var result = change(player);
             CatchUp(player);
@@ -21,7 +24,10 @@ internal sealed class Players(Database database, ServerContent content, PushHub 
             if (after != before || player.OtherWrites.Count > 0)
                 database.Transact(() =>
                 {
-                    if (database.Execute("UPDATE players SET save = $2 WHERE account_id = $1", $"{account.Id}", after) == 0)
+                    if (
+                        database.Execute("UPDATE players SET save = $2 WHERE account_id = $1", $"{account.Id}", after)
+                        == 0
+                    )
                         throw Refusal.NoSuch("character");
                     player.OtherWrites.ForEach(write => write());
                 });

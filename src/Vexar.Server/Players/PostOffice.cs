@@ -7,7 +7,10 @@ internal static class PostOffice
     {
         foreach (var delivery in player.Content.All<MailDeliverySchema>())
         {
-            if (!delivery.Triggers.All(trigger => Holds(trigger, player)) || !player.Save.MailSent.Add(delivery.Id.Value))
+            if (
+                !delivery.Triggers.All(trigger => Holds(trigger, player))
+                || !player.Save.MailSent.Add(delivery.Id.Value)
+            )
                 continue;
             var mail = new MailSchema
             {
@@ -37,7 +40,9 @@ internal static class PostOffice
             DateTimeTrigger time => player.Now >= time.TriggerDateTime,
             LevelTrigger level => player.Character.Level >= level.Level,
             ItemTrigger item => player.Belongings.Count(item.ItemId) > 0,
-            QuestTrigger quest => player.Character.QuestLog.CompletedQuests.Any(done => done.QuestId == quest.LinkedQuestId),
+            QuestTrigger quest => player.Character.QuestLog.CompletedQuests.Any(done =>
+                done.QuestId == quest.LinkedQuestId
+            ),
             _ => false,
         };
 }

@@ -75,14 +75,19 @@ internal sealed class QuestLog(Player player)
 
     private Id<QuestModel>[] DrawDailies()
     {
-        var offered = player.Content.All<QuestModel>().Where(quest => IsDaily(quest.QuestType) && WeightOf(quest) > 0).ToLookup(quest => quest.QuestType);
+        var offered = player
+            .Content.All<QuestModel>()
+            .Where(quest => IsDaily(quest.QuestType) && WeightOf(quest) > 0)
+            .ToLookup(quest => quest.QuestType);
         var drawn = player.Dice("quests").Draw(offered[QuestType.Daily], WeightOf).Take(DailiesPerDay);
         return [.. drawn.Concat(offered[QuestType.DailyBonus]).Select(quest => quest.Id)];
     }
 
     private double WeightOf(QuestModel quest)
     {
-        var schedule = player.Content.All<QuestScheduleSchema>().FirstOrDefault(entry => entry.QuestId == quest.Id)?.Schedule ?? new();
+        var schedule =
+            player.Content.All<QuestScheduleSchema>().FirstOrDefault(entry => entry.QuestId == quest.Id)?.Schedule
+            ?? new();
         var days = schedule.DailyQuestAvaliableDays;
         var isItsDay = days.Length == 0 || days.Contains((DaysOfTheWeek)player.Today.DayOfWeek);
         return isItsDay && player.IsOfLevel(schedule.MinLevel, schedule.MaxLevel) ? schedule.DailyQuestChanceWeight : 0;

@@ -6,8 +6,7 @@ internal sealed class Wardrobe(CharacterModel character, ServerContent content)
     private readonly Belongings _belongings = new(character, content);
 
     public void Reset() =>
-        character.Mannequin.Slots =
-        [
+        character.Mannequin.Slots = [
             .. Slots.All.Select(slot => new CharacterMannequinSlotModel { SlotType = slot.Id, Item = Nothing(slot) }),
         ];
 
@@ -47,7 +46,10 @@ internal sealed class Wardrobe(CharacterModel character, ServerContent content)
         );
 
     private bool Fits(Id<InventoryItem> id, IMannequinSlot slot) =>
-        content.Find(id) is IMannequinSlottable item && item.AllowedSlot == slot.AllowedContent && item.LevelRequirement <= character.Level;
+        content.Find(id) is IMannequinSlottable item
+        && item.AllowedSlot == slot.AllowedContent
+        && item.LevelRequirement <= character.Level;
 
-    private CharacterMannequinSlotModel StateOf(IMannequinSlot slot) => character.Mannequin.Slots.Single(state => state.SlotType == slot.Id);
+    private CharacterMannequinSlotModel StateOf(IMannequinSlot slot) =>
+        character.Mannequin.Slots.Single(state => state.SlotType == slot.Id);
 }

@@ -17,5 +17,7 @@ internal sealed class Listener(OId<UserModel> user, DateTime now)
         };
 
     public Channel<string> Events { get; } =
-        Channel.CreateBounded<string>(new BoundedChannelOptions(MaxWaiting) { FullMode = BoundedChannelFullMode.DropOldest });
+        Channel.CreateBounded<string>(
+            new BoundedChannelOptions(MaxWaiting) { FullMode = BoundedChannelFullMode.DropOldest }
+        );
 }

@@ -14,8 +14,16 @@ internal sealed class PushEndpoints(PushHub push, Players players, PinSpawner sp
     {
         api.Map($"POST {Registry}/enroll", Access.Player, Enroll);
         api.Map($"POST {Registry}/unenroll", Access.Player, Unenroll);
-        api.Map($"POST {Registry}/heartbeat", Access.Player, call => push.Beat(Get(call, Read(call).ListenerId ?? default)));
-        api.Map($"GET {Registry}/{{listener}}/status", Access.Player, call => Get(call, new(call.Text("listener"))).Info);
+        api.Map(
+            $"POST {Registry}/heartbeat",
+            Access.Player,
+            call => push.Beat(Get(call, Read(call).ListenerId ?? default))
+        );
+        api.Map(
+            $"GET {Registry}/{{listener}}/status",
+            Access.Player,
+            call => Get(call, new(call.Text("listener"))).Info
+        );
         api.MapRaw($"GET {ReraririApi.ReraririTransmission.Func}", Access.Player, Stream);
     }
 
@@ -26,7 +34,8 @@ internal sealed class PushEndpoints(PushHub push, Players players, PinSpawner sp
         return body;
     }
 
-    private Listener Get(ApiCall call, OId<EnrollmentInfo> id) => push.Find(call.Account, id) ?? throw Refusal.NoSuch("listener");
+    private Listener Get(ApiCall call, OId<EnrollmentInfo> id) =>
+        push.Find(call.Account, id) ?? throw Refusal.NoSuch("listener");
 
     private EnrollmentInfo Enroll(ApiCall call)
     {

@@ -9,8 +9,12 @@ internal sealed class Store(SharedStock stock)
     public StoreDeployment Stock(Player player, Id<StoreDeployment> id, LocalStoreBundleByRack[] additions)
     {
         var racks = player.Content.All<StoreRackSchema>().Where(rack => rack.StoreId == id).ToList();
-        var added = additions.SelectMany(rack => rack.InjectedBundles, (rack, bundle) => (rack.RackCategoryId, bundle)).ToLookup(pair => pair.RackCategoryId, pair => pair.bundle);
-        foreach (var category in added.Select(bundles => bundles.Key).Except(racks.Select(rack => rack.Category)).ToList())
+        var added = additions
+            .SelectMany(rack => rack.InjectedBundles, (rack, bundle) => (rack.RackCategoryId, bundle))
+            .ToLookup(pair => pair.RackCategoryId, pair => pair.bundle);
+        foreach (
+            var category in added.Select(bundles => bundles.Key).Except(racks.Select(rack => rack.Category)).ToList()
+        )
             racks.Add(new() { Category = category, RackName = player.Content.Get(category).Title });
         return new()
         {
@@ -26,7 +30,9 @@ internal sealed class Store(SharedStock stock)
                     RackContents =
                     [
                         .. rack
-                            .Bundles.Union(rack == racks.Find(first => first.Category == rack.Category) ? added[rack.Category] : [])
+                            .Bundles.Union(
+                                rack == racks.Find(first => first.Category == rack.Category) ? added[rack.Category] : []
+                            )
                             .Select(bundle => Offer(player, player.Content.Get(bundle))),
                     ],
                 }),
@@ -56,7 +62,9 @@ internal sealed class Store(SharedStock stock)
             return Refusal.Invalid("You cannot buy any more of that.", ExceededCharacterPurchaseLimit);
         if (bundle.HasDailyPurchaseLimit && bought.ThatDay + quantity > bundle.DailyPurchaseLimit)
             return Refusal.Invalid("You cannot buy any more of that today.", ExceededDailyPurchaseLimit);
-        return bundle.TotalQuantityLimit >= 0 && stock.Taken(StockName(bundle)) + quantity > bundle.TotalQuantityLimit ? SoldOut() : null;
+        return bundle.TotalQuantityLimit >= 0 && stock.Taken(StockName(bundle)) + quantity > bundle.TotalQuantityLimit
+            ? SoldOut()
+            : null;
     }
 
     public void Sell(Player player, StoreBundle bundle, int quantity)

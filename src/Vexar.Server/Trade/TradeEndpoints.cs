@@ -45,7 +45,10 @@ internal sealed class TradeEndpoints(Store store, SharedStock stock)
         var body = call.Body<StoreHighlightsBody>();
         call.Account.MustOwn(body.CharacterId);
         var id = player.Content.Get(new Id<StoreDeployment>(call.Number("store"))).Id;
-        var shelved = player.Content.All<StoreRackSchema>().Where(rack => rack.StoreId == id).SelectMany(rack => rack.Bundles);
+        var shelved = player
+            .Content.All<StoreRackSchema>()
+            .Where(rack => rack.StoreId == id)
+            .SelectMany(rack => rack.Bundles);
         return new(OnSale(player, shelved.Concat(body.BundleIds)).Any(bundle => bundle.HighlightInStore));
     }
 
