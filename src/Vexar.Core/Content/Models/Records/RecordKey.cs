@@ -1,7 +1,7 @@
 namespace Vexar.Core.Content;
 
 /// <summary>The phrase that a counter of the character is kept under: a verb, then its subjects. Keys are equal only to themselves, but hash by phrase.</summary>
-public sealed class RecordKey
+public sealed class RecordKey : IEquatable<RecordKey>
 {
     public RecordKey() { }
 
@@ -31,6 +31,10 @@ public sealed class RecordKey
         var pairs = baseWords.SelectMany(_ => manyWords, (verb, subject) => new RecordKey(verb, subject));
         return includeBaseWords ? baseWords.Select(verb => new RecordKey(verb)).Concat(pairs) : pairs;
     }
+
+    public bool Equals(RecordKey? other) => other is not null && Phrase.AsSpan().SequenceEqual(other.Phrase);
+
+    public override bool Equals(object? obj) => Equals(obj as RecordKey);
 
     public override int GetHashCode()
     {

@@ -1,0 +1,63 @@
+namespace Vexar.Core.Character;
+
+/// <summary>The body's sliders and colours. What is set here lasts until the next login.</summary>
+public sealed class BodyCustomizationBlock : IBodyCustomization
+{
+    private readonly Dictionary<CustomizationSliderKey, CustomizationSlider> _sliders = [];
+    private readonly Dictionary<CustomizationColorKey, CustomizationColor> _colors = [];
+
+    public BodyCustomizationBlock(CustomizationSlider[] sliders, CustomizationColor[] colors)
+    {
+        foreach (var slider in sliders)
+        {
+            if (_sliders.TryAdd(slider.Def.Key, slider))
+                slider.OnChange.Subscribe(change => OnSliderChange.Invoke(change));
+            else
+                Log.Error($"{nameof(BodyCustomizationBlock)} duplicate slider {slider.Def.Key}");
+        }
+        foreach (var color in colors)
+        {
+            if (_colors.TryAdd(color.Def.Key, color))
+                color.OnChange.Subscribe(change => OnColorChange.Invoke(change));
+            else
+                Log.Error($"{nameof(BodyCustomizationBlock)} duplicate color {color.Def.Key}");
+        }
+    }
+
+    public SubEvent<CustomizationSliderChange> OnSliderChange { get; } = new();
+    public SubEvent<CustomizationColorChange> OnColorChange { get; } = new();
+
+    public static BodyCustomizationBlock From(CharacterCustomizationModel m) => new(
+        [new(BodyCustomization.Boobs, m.Boobs), new(BodyCustomization.Hips, m.Hips), new(BodyCustomization.UpperMuscle, m.UpperMuscle), new(BodyCustomization.LowerMuscle, m.LowerMuscle), new(BodyCustomization.UpperFat, m.UpperFat), new(BodyCustomization.MiddleFat, m.MiddleFat), new(BodyCustomization.LowerFat, m.LowerFat)],
+        [new(BodyCustomization.EpidermisColor, m.SkinEpidermisDye), new(BodyCustomization.DermisColor, m.DermisDye)]);
+
+    public IEnumerable<CustomizationSlider> GetAllSliders() => _sliders.Values;
+
+    public bool TrySetSliderVal(CustomizationSliderKey key, int val)
+    {
+        var slider = _sliders.GetValueOrDefault(key);
+        slider?.SetVal(val);
+        return slider is not null;
+    }
+
+    public int GetSliderValOrDefault(CustomizationSliderDef def) => _sliders.GetValueOrDefault(def.Key)?.Val ?? def.DefaultVal;
+
+    public Option<CustomizationSlider> TryGetSlider(CustomizationSliderKey key) => _sliders.GetValueOrDefault(key).Some();
+
+    public IEnumerable<CustomizationSlider> TryGetSliders(CustomizationSliderKey[] keys) => keys.SelectMany(key => TryGetSlider(key).ToEnumerable());
+
+    public IEnumerable<CustomizationColor> GetAllColors() => _colors.Values;
+
+    public bool TrySetColorVal(CustomizationColorKey key, Color val)
+    {
+        var color = _colors.GetValueOrDefault(key);
+        color?.SetVal(val);
+        return color is not null;
+    }
+
+    public Color GetColorValOrDefault(CustomizationColorDef def) => _colors.GetValueOrDefault(def.Key)?.Val ?? def.DefaultVal;
+
+    public Option<CustomizationColor> TryGetColor(CustomizationColorKey key) => _colors.GetValueOrDefault(key).Some();
+
+    public IEnumerable<CustomizationColor> TryGetColors(CustomizationColorKey[] keys) => keys.SelectMany(key => TryGetColor(key).ToEnumerable());
+}

@@ -1,0 +1,53 @@
+namespace Vexar.Core.Character;
+
+/// <summary>The slots for one class of item, in the order the server listed them.</summary>
+public sealed class MannequinLine<T> : IMannequinLine where T : InventoryItem
+{
+    private readonly Dictionary<MannequinSlotId, MannequinSlotState<T>> _slotState = [];
+
+    public MannequinLine(IEnumerable<MannequinSlotState> initialContent)
+    {
+        foreach (var (item, slot) in initialContent)
+            if (!_slotState.TryAdd(slot.Id, new(IdCast.Try<InventoryItem, T>(item), slot)))
+                Log.Warning($"{GetType().Name} encountered duplicate {nameof(MannequinSlotId)} '{slot.Id}'");
+    }
+
+    public Option<Id<T>> Get(MannequinSlotId slot) => _slotState[slot].ItemInSlot;
+
+    public Option<Id<InventoryItem>> GetItem(MannequinSlotId slot) => _slotState[slot].InventoryItemInSlot;
+
+    public bool HasAnyInSlot(MannequinSlotId slot) => _slotState[slot].HasItem;
+
+    public bool IsEquipped(Id<InventoryItem> id) => GetEquipped(id).HasVal;
+
+    public bool IsEquipped(Id<T> id) => GetEquipped(id).HasVal;
+
+    public Option<IMannequinSlotState> GetEquipped(Id<InventoryItem> id) => GetAll().FirstOrDefault(state => state.InventoryItemInSlot == id).Some();
+
+    public Option<MannequinSlotState<T>> GetEquipped(Id<T> id) => GetEquipped(Id<InventoryItem>.CastFrom(id)).Cast<MannequinSlotState<T>>();
+
+    public MannequinEquipResult Equip(Option<Id<InventoryItem>> newEquip, MannequinSlotId slot)
+    {
+        var result = Equip(IdCast.Try<InventoryItem, T>(newEquip), slot);
+        return new(result.Failure == MannequinEquipFailure.DuplicateEquip ? newEquip : result.PreviouslyEquippedAsInventoryItem, result.Failure);
+    }
+
+    public MannequinEquipResult<T> Equip(Option<Id<T>> newEquip, MannequinSlotId slot)
+    {
+        if (!_slotState.TryGetValue(slot, out var state))
+            return new(default, MannequinEquipFailure.SlotOutOfBounds.Some());
+        if (state.ItemInSlot == newEquip)
+            return new(newEquip, MannequinEquipFailure.DuplicateEquip.Some());
+
+        _slotState[slot] = state with { ItemInSlot = newEquip };
+        return new(state.ItemInSlot);
+    }
+
+    public IEnumerable<Id<T>> GetAllActive() => _slotState.Values.SelectMany(state => state.ItemInSlot.ToEnumerable());
+
+    public IEnumerable<Id<InventoryItem>> GetAllActiveItems() => GetAllActive().Select(Id<InventoryItem>.CastFrom);
+
+    public IEnumerable<IMannequinSlotState> GetAll() => _slotState.Values.Cast<IMannequinSlotState>();
+
+    public override string ToString() => _slotState.Select(entry => $"{entry.Key}: {entry.Value}").ToGroceryList() + "\n";
+}

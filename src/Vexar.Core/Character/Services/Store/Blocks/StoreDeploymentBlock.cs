@@ -1,0 +1,64 @@
+using Newtonsoft.Json.Linq;
+
+namespace Vexar.Core.Character;
+
+/// <summary>An open store: its racks in the order they are shown, grouped into categories.</summary>
+public sealed class StoreDeploymentBlock : IStoreDeployment
+{
+    private readonly List<StoreRackBlock> _racks;
+    private readonly List<StoreCategoryBlock> _categories = [];
+
+    public StoreDeploymentBlock(IContentRepo contentRepo, StoreDeployment m, StorePurchasePrereqContext context)
+    {
+        (Id, DebugName) = (m.Id, m.KestrumName);
+        _racks = [.. m.StoreRacks.SelectMany(BuildRacks).OrderBy(rack => contentRepo.TryGetOut(rack.CatId, out var category) ? category.Priority : 0)];
+        foreach (var racks in _racks.GroupBy(rack => rack.CatId))
+        {
+            if (!contentRepo.TryGetOut(racks.Key, out var catM))
+            {
+                Log.Error($"{nameof(StoreDeploymentBlock)}::TryGetCat failed to resolve {nameof(catM)} @ {racks.Key}");
+                continue;
+            }
+
+            var category = new StoreCategoryBlock(catM);
+            _categories.Add(category);
+            foreach (var rack in racks)
+                category.AddRack(rack);
+        }
+
+        // A banner fills the width of the store, so each is a rack of its own.
+        IEnumerable<StoreRackBlock> BuildRacks(StoreDeploymentRack rack)
+        {
+            var bundles = Array.ConvertAll(rack.RackContents, bundle => new StoreBundleBlock(contentRepo, bundle, context));
+            var shelves = rack.RackType == RackType.banner ? bundles.Chunk(1) : [bundles];
+            return shelves.Select(shelf => new StoreRackBlock(contentRepo, rack.RackName, rack.RackType, rack.Category, shelf));
+        }
+    }
+
+    public Id<StoreDeployment> Id { get; }
+    public string DebugName { get; }
+
+    public IEnumerable<IStoreCategory> GetCats() => _categories;
+
+    public IEnumerable<IStoreRack> GetAllRacks() => _racks.Where(rack => rack.HasAnyPurchasable());
+
+    public bool HasHighlightAtCatId(Id<UiCategoryModel> catId) => _racks.Any(rack => rack.CatId.FastEquals(catId) && rack.HasHighlight.Now);
+
+    public void RefreshPurchaseEvals(StorePurchasePrereqContext context) => _racks.ForEach(rack => rack.RefreshPurchaseEvals(context));
+
+    public JObject GetUserClipboardStr(IContentRepo contentRepo, ILocRepo locRepo)
+    {
+        var shown = _racks.Select(rack => new StoreDeploymentRack { RackName = rack.Title, RackType = rack.RackType, RackContents = [.. rack.GetAllContents().Select(bundle => bundle.M)] });
+        return new StoreDeployment { KestrumName = DebugName, StoreRacks = [.. shown] }.GetUserClipboardStr(contentRepo, locRepo);
+    }
+
+    public void Dispose()
+    {
+        _categories.ForEach(category => category.Dispose());
+        _categories.Clear();
+        _racks.ForEach(rack => rack.Dispose());
+        _racks.Clear();
+    }
+
+    public override string ToString() => $"store deployment racks: '{string.Join(", ", _racks)}'";
+}

@@ -1,0 +1,146 @@
+namespace Vexar.Core.Character;
+
+/// <summary>The character's items, in one line for each class. Callers change it once the server has agreed.</summary>
+public sealed class CharacterInventoryBlock : ICharacterInventory
+{
+    private const string Name = nameof(CharacterInventoryBlock);
+
+    private readonly OrderedDictionary<Type, ICharacterInventoryLine> _lines = [];
+    private readonly HashSet<Id<InventoryItem>> _knownItems = [];
+
+    public CharacterInventoryBlock(OId<CharacterModel> characterId, CharacterInventoryModel m)
+    {
+        (CharacterId, Id) = (characterId, m.Id);
+        ReplaceModel(m);
+    }
+
+    public OId<CharacterInventoryModel> Id { get; }
+    public OId<CharacterModel> CharacterId { get; }
+    public SubEvent<InventoryChange> OnItemChange { get; } = new();
+
+    /// <summary>Starts again from a document, without announcing any change.</summary>
+    public void ReplaceModel(CharacterInventoryModel m)
+    {
+        _lines.Clear();
+        _knownItems.Clear();
+        _knownItems.UnionWith(m.KnownItems);
+
+        var unlisted = Enum.GetValues<InventoryCollectionType>().Except(m.InventoryCollections.Select(collection => collection.Type));
+        foreach (var collection in m.InventoryCollections.Concat(unlisted.Select(type => new InventoryCollection { Type = type })))
+        {
+            Action<InventoryCollectionElement[]> register = collection.Type switch
+            {
+                InventoryCollectionType.ingredient => RegisterLine<Ingredient>,
+                InventoryCollectionType.equipment => RegisterLine<Equipment>,
+                InventoryCollectionType.innate_hex_item => RegisterLine<InnateHexItem>,
+                InventoryCollectionType.charm => RegisterLine<Charm>,
+                InventoryCollectionType.consumable_hex_item => RegisterLine<ConsumableHexItem>,
+                InventoryCollectionType.crafting_recipe => RegisterLine<CraftingRecipe>,
+                InventoryCollectionType.costume_item => RegisterLine<CostumeItem>,
+                _ => _ => Unhandled.Report(Name, collection.Type),
+            };
+            register(collection.Items);
+        }
+    }
+
+    public bool Has(Id<InventoryItem> id) => Count(id) > 0;
+
+    public bool Has<T>(Id<T> id) where T : InventoryItem => Count(id) > 0;
+
+    public bool Has<T>() where T : InventoryItem => CountAll<T>() > 0;
+
+    public bool HasAtLeast(IItemAndQuantity stack) => TryGetLine(stack.InventoryItemId.Type)?.Count(stack.InventoryItemId) >= stack.Quantity;
+
+    public bool IsUnknown(Id<InventoryItem> id) => !_knownItems.Contains(id);
+
+    public bool IsUnknown<T>(Id<T> id) where T : InventoryItem => IsUnknown(Plain(id));
+
+    public IEnumerable<IItemAndQuantity> GetAllItems() => _lines.Values.SelectMany(line => line.GetAllItems());
+
+    public IEnumerable<ItemInInventory<T>> GetAll<T>() where T : InventoryItem => TryGetLine<T>()?.GetAll() ?? [];
+
+    public Option<IItemAndQuantity> Get(Id<InventoryItem> id) => TryGetLine(id.Type)?.Get(id) ?? default;
+
+    public Option<ItemInInventory<T>> Get<T>(Id<T> id) where T : InventoryItem => TryGetLine<T>()?.Get(Plain(id)).Cast<ItemInInventory<T>>() ?? default;
+
+    public int Count(Id<InventoryItem> id) => TryGetLine(id.Type)?.Count(id) ?? 0;
+
+    public int Count<T>(Id<T> id) where T : InventoryItem => TryGetLine<T>()?.Count(Plain(id)) ?? 0;
+
+    public int CountUniqueIds() => _lines.Values.Sum(line => line.CountUniqueIds());
+
+    public int CountUniqueIds<T>() where T : InventoryItem => TryGetLine<T>()?.CountUniqueIds() ?? 0;
+
+    public int CountUniqueIds(Func<Id<InventoryItem>, bool> predicate) => _lines.Values.Sum(line => line.CountUniqueIds(predicate));
+
+    public int CountUniqueIds<T>(Func<Id<T>, bool> predicate) where T : InventoryItem => TryGetLine<T>()?.CountUniqueIds(id => predicate(Id<T>.CastFrom(id))) ?? 0;
+
+    public int CountAll<T>() where T : InventoryItem => TryGetLine<T>()?.CountAll() ?? 0;
+
+    public int CountAll(Func<Id<InventoryItem>, bool> predicate) => _lines.Values.Sum(line => line.CountAll(predicate));
+
+    public int CountAll<T>(Func<Id<T>, bool> predicate) where T : InventoryItem => TryGetLine<T>()?.CountAll(id => predicate(Id<T>.CastFrom(id))) ?? 0;
+
+    public IItemAndQuantity Add(Id<InventoryItem> id) => Delta(id, 1);
+
+    public ItemInInventory<T> Add<T>(Id<T> id) where T : InventoryItem => Delta(id, 1);
+
+    public IItemAndQuantity Delta(IItemAndQuantity stack) => Delta(stack.InventoryItemId, stack.Quantity);
+
+    public ItemInInventory<T> Delta<T>(ItemInInventory<T> item) where T : InventoryItem => Delta(item.ItemId, item.Quantity);
+
+    public ItemInInventory<T> Delta<T>(Id<T> id, int delta) where T : InventoryItem => Delta(Plain(id), delta) as ItemInInventory<T> ?? new(id, 0);
+
+    public IItemAndQuantity Delta(Id<InventoryItem> id, int delta)
+    {
+        if (id.Type is null || !_lines.TryGetValue(id.Type, out var line))
+        {
+            Log.Error($"{Name}::Delta failed no line for type {id.Type?.Name} @ id {id}\n{DescribeValidTypes()}");
+            return new EmptyItemInInventory(id);
+        }
+
+        var previous = line.Count(id);
+        var entry = line.Delta(id, delta);
+        _knownItems.Add(id);
+        OnItemChange.Invoke(new(id, previous, entry.Quantity));
+        return entry;
+    }
+
+    public override string ToString() => string.Concat(_lines.Select(line => $"{line.Key.Name.ToSnakeCase()}: {line.Value}\n"));
+
+    private void RegisterLine<T>(InventoryCollectionElement[] elements) where T : InventoryItem
+    {
+        var entries = new List<ItemInInventory<T>>();
+        foreach (var element in elements)
+        {
+            if (IdCast.Try<InventoryItem, T>(element.ItemId).HasValOut(out var id))
+                entries.Add(new(id, int.CreateSaturating(element.Quantity)));
+            else
+                Log.Error($"{Name}::RegisterLine failed to cast id {element.ItemId} as {typeof(T).Name}, skipping");
+        }
+
+        if (!_lines.TryAdd(typeof(T), new InventoryLine<T>(entries)))
+            Log.Error($"{Name}::RegisterLine duplicate inventory key: '{typeof(T).Name}'");
+    }
+
+    private ICharacterInventoryLine? TryGetLine(Type? itemType)
+    {
+        if (itemType is not null && _lines.TryGetValue(itemType, out var line))
+            return line;
+        Log.Error(itemType is null ? $"{Name}::TryGetLine failed, null key" : DescribeMissingLine(itemType));
+        return null;
+    }
+
+    private InventoryLine<T>? TryGetLine<T>() where T : InventoryItem
+    {
+        if (!_lines.TryGetValue(typeof(T), out var line))
+            Log.Warning(DescribeMissingLine(typeof(T)));
+        return (InventoryLine<T>?)line;
+    }
+
+    private string DescribeMissingLine(Type itemType) => $"{Name}::TryGetLine failed has no repo for content type {itemType.Name}\n{DescribeValidTypes()}";
+
+    private string DescribeValidTypes() => $"valid types: '{_lines.Keys.Select(type => type.Name).ToGroceryList()}'";
+
+    private static Id<InventoryItem> Plain<T>(Id<T> id) where T : InventoryItem => Id<InventoryItem>.CastFrom(id);
+}

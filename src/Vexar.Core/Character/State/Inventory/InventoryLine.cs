@@ -1,0 +1,55 @@
+namespace Vexar.Core.Character;
+
+/// <summary>The entries for one class of item, by the value of their ids.</summary>
+public sealed class InventoryLine<T> : ICharacterInventoryLine where T : InventoryItem
+{
+    private readonly Dictionary<int, ItemInInventory<T>> _content = [];
+
+    public InventoryLine(params IEnumerable<ItemInInventory<T>> initialContent)
+    {
+        foreach (var entry in initialContent)
+        {
+            if (!entry.ItemId.IsValid)
+                Log.Error($"{GetType().Name} encountered invalid id '{entry.ItemId}' in {nameof(initialContent)}");
+            else if (!_content.TryAdd(entry.ItemId.Value, entry))
+                _content[entry.ItemId.Value].Quantity += entry.Quantity;
+        }
+    }
+
+    public bool Has(Id<InventoryItem> id) => Count(id) > 0;
+
+    public int Count(Id<InventoryItem> id) => _content.GetValueOrDefault(id.Value)?.Quantity ?? 0;
+
+    public int CountUniqueIds() => _content.Count;
+
+    public int CountUniqueIds(Func<Id<InventoryItem>, bool> predicate) => _content.Values.Count(entry => predicate(entry.InventoryItemId));
+
+    public int CountAll() => CountAll(_ => true);
+
+    public int CountAll(Func<Id<InventoryItem>, bool> predicate) => _content.Values.Where(entry => predicate(entry.InventoryItemId)).Sum(entry => entry.Quantity);
+
+    public Option<IItemAndQuantity> Get(Id<InventoryItem> id) => new(_content.GetValueOrDefault(id.Value));
+
+    public IEnumerable<IItemAndQuantity> GetAllItems() => GetAll();
+
+    public IEnumerable<ItemInInventory<T>> GetAll() => _content.Values.Where(entry => entry.Quantity > 0);
+
+    public IItemAndQuantity Delta(Id<InventoryItem> id, int delta) => Delta(IdCast.Cast<InventoryItem, T>(id), delta);
+
+    public ItemInInventory<T> Delta(Id<T> id, int delta)
+    {
+        if (!id.IsValid)
+        {
+            Log.Error($"{GetType().Name}::Delta cannot handle delta '{delta}' for invalid id '{id}'");
+            return new(id, 0);
+        }
+
+        var entry = _content.GetOrCreate(id.Value, () => new(id, 0));
+        entry.Quantity = int.CreateSaturating(Math.Max(0, (long)entry.Quantity + delta));
+        return entry;
+    }
+
+    public ItemInInventory<T>[] GetModel() => [.. _content.Values];
+
+    public override string ToString() => GetModel().ToGroceryList();
+}

@@ -1,0 +1,13 @@
+namespace Vexar.Core.Map;
+
+/// <summary>Asks the server for outcomes. Applying them to the character is up to the caller.</summary>
+[ResolvableAsStatic]
+public interface IOutcomeApi
+{
+    void GenerateOutcome(ServerContentId<OutcomeBlueprintBundleSchema>? outcomeId, OId<CharacterModel> characterId, IFailableRequest<OutcomeBundle> request);
+    void GetOutcomeForPlayable(ServerContentId<OutcomeBlueprintBundleSchema>? outcomeId, IPlayableSession session, float lootRarityMulti, float itemQuantMulti, float currencyQuantMulti, float xpMulti, IFailableRequest<OutcomeBundle> request);
+    void GetOutcomesForPlayable(ServerContentId<OutcomeBlueprintBundleSchema>[] outcomes, IPlayableSession session, float lootRarityMulti, float itemQuantMulti, float currencyQuantMulti, float xpMulti, IFailableRequest<OutcomeBundle> request);
+
+    /// <summary>Marks the mail as complete before answering.</summary>
+    void ClaimMailAndGetOutcome(MailSchema mail, ICharacterMailbox mailbox, IFailableRequest<OutcomeBundle> request);
+}

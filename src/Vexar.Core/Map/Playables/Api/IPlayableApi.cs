@@ -1,0 +1,15 @@
+namespace Vexar.Core.Map;
+
+/// <summary>Fetches and generates sessions of playables, and tells the server when one is in use.</summary>
+[ResolvableAsStatic]
+public interface IPlayableApi
+{
+    void GetPlayableAtPin(PinModel? pinModel, OId<CharacterModel> characterId, IFailableRequest<PlayableSessionModel> request);
+    void GeneratePlayable<T>(ServerContentId<IPlayable>? playableId, OId<CharacterModel> characterId, IFailableRequest<IPlayableSession<T>> request) where T : IPlayable;
+    void GeneratePlayable(ServerContentId<IPlayable>? playableId, OId<CharacterModel> characterId, IFailableRequest<PlayableSessionModel> request);
+    void MarkPlayableSessionActive(IPlayableSession playable, bool isFromLocalPin, IFailableRequest request);
+
+    /// <summary>A local session is answered as still active, so that its pin stays.</summary>
+    void MarkPlayableSessionInactive(IPlayableSession playable, bool isFromLocalPin, IFailableRequest<PlayableSessionState> request);
+    void DoubleRewardForPlayable(OId<PlayableSessionModel> playableSessionId, IFailableRequest request);
+}

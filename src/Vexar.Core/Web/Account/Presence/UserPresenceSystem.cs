@@ -1,0 +1,171 @@
+namespace Vexar.Core.Web;
+
+/// <summary>Builds the character at login, ties its blocks to each other and to the server, and pushes what changes.</summary>
+public sealed class UserPresenceSystem : UserPresenceBase, IUserPresenceCanSet, ISystemHasInit, ISystemHasUpdate, IDisposable
+{
+    private const string Name = nameof(UserPresenceSystem);
+    private const float CullIntervalSeconds = 60;
+    private const float QuestNoticeSeconds = 3;
+    private const float RecordNoticeSeconds = 6.66f;
+
+    [ResolveStatic] private readonly IContentRepo _contentRepo = null!;
+
+    [ResolveStatic] private readonly ILocRepo _locRepo = null!;
+
+    [ResolveStatic] private readonly IConfig _config = null!;
+
+    [ResolveStatic] private readonly IDevicePlayerPrefs _devicePlayerPrefs = null!;
+
+    [ResolveStatic] private readonly IDeviceLocalTime _deviceLocalTime = null!;
+
+    [ResolveStatic] private readonly ICharacterRecordsApi _recordsApi = null!;
+
+    [ResolveStatic] private readonly ICharacterQuestLogApi _questLogApi = null!;
+
+    [ResolveStatic] private readonly IStoreApi _storeApi = null!;
+
+    [ResolveStatic] private readonly IDailyQuestListener _dailyQuestListener = null!;
+
+    [ResolveStatic] private readonly ICharacterMailboxListener _mailboxListener = null!;
+
+    [ResolveStatic] private readonly IVexarNotifications _notifications = null!;
+
+    [ResolveStatic] private readonly IAnalyticsReporter _analyticsReporter = null!;
+
+    private CancelBundle _cancels = new();
+    private float _secondsSinceCull;
+
+    public SubEvent OnCleared { get; } = new();
+
+    public void SystemInit() => Resolve.Auto(this, LoadCachedRoles);
+
+    public void SetUserAndInitCharacter(IUser user, CharacterModel characterM)
+    {
+        Log.Info($"{Name}::SetUserAndInitCharacter user: '{user}'");
+        ClearUser();
+
+        var blocks = new CharacterBlocks(characterM, _contentRepo);
+        var character = blocks.Assemble(user, _storeApi);
+        var context = ContextFor(character);
+        character.Quests.RefreshAllEvals(context);
+        character.LocalShoppe.RefreshLocalBundles();
+        Subscribe(blocks, context);
+
+        (CurrentLocalUser, CurrentLocalCharacter) = (user, character);
+        RefreshForRoles(user.User.Roles);
+        _devicePlayerPrefs.Set(StorageKey.LastUserRoles, Array.ConvertAll(user.User.Roles, role => (int)role));
+        AnnounceUserAndCharacter();
+    }
+
+    public void ClearUser()
+    {
+        OnCleared.Invoke();
+        _cancels.Clear();
+        (CurrentLocalUser, CurrentLocalCharacter) = (null, null);
+        AnnounceUserAndCharacter();
+    }
+
+    public void Update(float tickScale)
+    {
+        if (CurrentLocalCharacter is not { } character)
+            return;
+
+        if (character.Records.HasDirtyRecords && !_recordsApi.IsBusy)
+            _recordsApi.SynchronizeRecordArchive(character.Records, FailableRequest.Dummy);
+
+        // Quests count records, so the server hears of the records first.
+        if (character.Quests.HasDirtyQuests && !character.Records.HasDirtyRecords && !_questLogApi.IsBusy && !_recordsApi.IsBusy)
+            PushQuests(character);
+
+        _secondsSinceCull += tickScale;
+        if (_secondsSinceCull > CullIntervalSeconds)
+        {
+            _secondsSinceCull = 0;
+            character.Buffs.CullBuffs(_deviceLocalTime.UtcNow);
+        }
+    }
+
+    public void Dispose() => ClearUser();
+
+    private void LoadCachedRoles()
+    {
+        var roles = Array.ConvertAll(_devicePlayerPrefs.Get(StorageKey.LastUserRoles, []), number => (UserRole)number);
+        if (!roles.All(Enum.IsDefined))
+        {
+            Log.Error($"{Name}::LoadCachedRoles found unrecognized val, clearing all roles");
+            roles = [];
+        }
+        RefreshForRoles(roles);
+    }
+
+    private QuestEvalContext ContextFor(ICharacter character) => new(_contentRepo, _locRepo, character);
+
+    private void PushQuests(ICharacter character)
+    {
+        _questLogApi.UpdateQuestProgress(character.Quests, new FailableRequest(OnPushed, null));
+
+        void OnPushed()
+        {
+            // The player may have logged out while the push was under way.
+            if (character != CurrentLocalCharacter)
+                return;
+            character.Quests.RecalculateAllQuestProgress(ContextFor(character));
+            character.LocalShoppe.RefreshLocalBundles();
+        }
+    }
+
+    private void Subscribe(CharacterBlocks blocks, QuestEvalContext context)
+    {
+        var character = context.LocalCharacter;
+        _cancels += _dailyQuestListener.OnDailyQuestChanged.Subscribe(quests => OnDailyQuestsChange(blocks.Quests, quests, context));
+        _cancels += _mailboxListener.OnVexarEventRecieved.Subscribe(mail => OnVexarEvent(blocks.Mailbox, mail));
+        _cancels += character.Buffs.OnNewBuff.Subscribe(blocks.Records.Handle_ReceiveBuff);
+        _cancels += blocks.Quests.OnQuestStateChanged.Subscribe(ShowQuestNotice);
+        _cancels += blocks.Quests.OnQuestBookmarkChanged.Subscribe(change => _questLogApi.SetQuestIsBookmarked(change.Quest.QuestId, change.IsBookmarked, character.Id, FailableRequest.Dummy));
+        _cancels += blocks.Records.OnRecordChanged.Subscribe(change =>
+        {
+            ShowRecordNotice(change.Key);
+            blocks.Quests.ImmediatelyHandleRecordChange(change, context);
+        });
+        _cancels += blocks.Stats.OnLevelChanged.Subscribe((int level) => _analyticsReporter.Report(new LevelUpEvent(level)));
+        _cancels += blocks.Inventory.OnItemChange.Subscribe(_ =>
+        {
+            if (!blocks.Mannequin.HasUnlockedOpenSlot.Now)
+                blocks.Mannequin.RefreshHasUnlockedOpenSlot();
+        });
+    }
+
+    private void OnDailyQuestsChange(CharacterQuestBlock questLog, QuestInstance[] quests, QuestEvalContext context)
+    {
+        var where = $"{Name}::OnDailyQuestsChange @ '{CurrentDebugName}'";
+        Log.Info($"{where} detected new daily quests: '{quests.ToGroceryList()}'");
+        questLog.ClearDailyQuests();
+        foreach (var quest in quests)
+        {
+            if (_contentRepo.TryGetOut(quest.QuestId, out var model))
+                questLog.AddDailyQuest(quest, new QuestInstanceAndModel(quest, model).GetProgressEval(context));
+            else
+                Log.Error($"{where} failed to resolve quest @ '{quest.QuestId}', skipping");
+        }
+    }
+
+    private void OnVexarEvent(CharacterMailboxBlock mailbox, MailSchema mail)
+    {
+        if (mail.IsValid)
+            mailbox.AddMail(mail);
+        else
+            Log.Error($"{Name}::OnVexarEvent @ '{CurrentDebugName}' received invalid vexar event '{mail}'");
+    }
+
+    private void ShowQuestNotice(QuestStateChange change)
+    {
+        if (QuestProgressText.Describe(change, _contentRepo, _locRepo) is { } text)
+            _notifications.Do(new VexarTextNotification(text, HexStyle.NotificationDefault, QuestNoticeSeconds.Some(), () => Log.Info($"{change.QuestM.KestrumName} state change notification selected")));
+    }
+
+    private void ShowRecordNotice(RecordKey key)
+    {
+        if (IsTester && _config.Get(Configs.NotificationOnRecordChangeEnabled) && _config.Get(Configs.ShowSettingsRoleEnabled))
+            _notifications.Do(new VexarTextNotification($"record: {key.GetDebugName(_contentRepo)}", HexStyle.Default, RecordNoticeSeconds));
+    }
+}
