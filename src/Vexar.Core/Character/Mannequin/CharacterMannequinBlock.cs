@@ -12,11 +12,20 @@ public sealed class CharacterMannequinBlock : ICharacterMannequin
     private readonly Dictionary<Type, IMannequinLine> _lines;
     private readonly Dictionary<MannequinSlotId, MannequinChange> _dirtyChanges = [];
 
-    public CharacterMannequinBlock(OId<CharacterModel> characterId, CharacterMannequinModel m, IContentRepo contentRepo, ICharacterStats stats, ICharacterInventory inventory, ICharacterRecords records)
+    public CharacterMannequinBlock(
+        OId<CharacterModel> characterId,
+        CharacterMannequinModel m,
+        IContentRepo contentRepo,
+        ICharacterStats stats,
+        ICharacterInventory inventory,
+        ICharacterRecords records
+    )
     {
         (CharacterId, Id) = (characterId, m.Id);
         (_contentRepo, _stats, _inventory, _records) = (contentRepo, stats, inventory, records);
-        _lines = ReadSlots(m, "RegisterModel").GroupBy(state => state.Slot.ItemType).ToDictionary(group => group.Key, CreateLine);
+        _lines = ReadSlots(m, "RegisterModel")
+            .GroupBy(state => state.Slot.ItemType)
+            .ToDictionary(group => group.Key, CreateLine);
         RefreshHasUnlockedOpenSlot();
     }
 
@@ -28,19 +37,24 @@ public sealed class CharacterMannequinBlock : ICharacterMannequin
 
     private IEnumerable<IMannequinSlotState> States => _lines.Values.SelectMany(line => line.GetAll());
 
-    public Option<Id<InventoryItem>> Get(MannequinSlotId slotId) => MannequinSlots.TryGet(slotId).HasValOut(out var slot) ? Get(slot) : default;
+    public Option<Id<InventoryItem>> Get(MannequinSlotId slotId) =>
+        MannequinSlots.TryGet(slotId).HasValOut(out var slot) ? Get(slot) : default;
 
     public Option<Id<InventoryItem>> Get(IMannequinSlot slot) => TryGetLine(slot.ItemType)?.GetItem(slot.Id) ?? default;
 
-    public Option<Id<T>> Get<T>(Slot<T> slot) where T : InventoryItem, IMannequinSlottable => GetLine<T>().Get(slot.Id);
+    public Option<Id<T>> Get<T>(Slot<T> slot)
+        where T : InventoryItem, IMannequinSlottable => GetLine<T>().Get(slot.Id);
 
-    public Option<IMannequinSlot> GetFirstOpenSlot(SlotContent content) => new(StatesFor(content).FirstOrDefault(state => !state.HasItem)?.Slot);
+    public Option<IMannequinSlot> GetFirstOpenSlot(SlotContent content) =>
+        new(StatesFor(content).FirstOrDefault(state => !state.HasItem)?.Slot);
 
     public Option<IMannequinSlot> GetFirstSlot(SlotContent content) => new(StatesFor(content).FirstOrDefault()?.Slot);
 
-    public Option<IMannequinSlotState> GetFirstSlotWithItem(SlotContent content) => GetSlotsWithItem(content).FirstOrDefault().Some();
+    public Option<IMannequinSlotState> GetFirstSlotWithItem(SlotContent content) =>
+        GetSlotsWithItem(content).FirstOrDefault().Some();
 
-    public IEnumerable<IMannequinSlotState> GetSlotsWithItem(SlotContent content) => StatesFor(content).Where(state => state.HasItem);
+    public IEnumerable<IMannequinSlotState> GetSlotsWithItem(SlotContent content) =>
+        StatesFor(content).Where(state => state.HasItem);
 
     public int GetEquipCountForContent(SlotContent content) => GetSlotsWithItem(content).Count();
 
@@ -48,25 +62,34 @@ public sealed class CharacterMannequinBlock : ICharacterMannequin
 
     public IEnumerable<Id<InventoryItem>> GetAllActive() => _lines.Values.SelectMany(line => line.GetAllActiveItems());
 
-    public IEnumerable<Id<T>> GetAllActive<T>() where T : InventoryItem, IMannequinSlottable => GetLine<T>().GetAllActive();
+    public IEnumerable<Id<T>> GetAllActive<T>()
+        where T : InventoryItem, IMannequinSlottable => GetLine<T>().GetAllActive();
 
     public bool HasAnyInSlot(IMannequinSlot slot) => Get(slot).HasVal;
 
-    public bool HasAnyInSlot<T>(Slot<T> slot) where T : InventoryItem, IMannequinSlottable => Get(slot).HasVal;
+    public bool HasAnyInSlot<T>(Slot<T> slot)
+        where T : InventoryItem, IMannequinSlottable => Get(slot).HasVal;
 
     public bool IsEquipped(Id<InventoryItem> id) => GetEquipped(id).HasVal;
 
-    public bool IsEquipped<T>(Id<T> id) where T : InventoryItem, IMannequinSlottable => GetLine<T>().IsEquipped(id);
+    public bool IsEquipped<T>(Id<T> id)
+        where T : InventoryItem, IMannequinSlottable => GetLine<T>().IsEquipped(id);
 
-    public bool IsEquipped(Id<ContentKeyword> keyword) => GetAllActive().Any(id => _contentRepo.TryGetOut(id, out var item) && item.Keywords.Contains(keyword));
+    public bool IsEquipped(Id<ContentKeyword> keyword) =>
+        GetAllActive().Any(id => _contentRepo.TryGetOut(id, out var item) && item.Keywords.Contains(keyword));
 
     public Option<IMannequinSlotState> GetEquipped(Id<InventoryItem> id) =>
-        id.Type is { } type && type.IsAssignableTo(typeof(IMannequinSlottable)) ? TryGetLine(type)?.GetEquipped(id) ?? default : default;
+        id.Type is { } type && type.IsAssignableTo(typeof(IMannequinSlottable))
+            ? TryGetLine(type)?.GetEquipped(id) ?? default
+            : default;
 
-    public Option<MannequinSlotState<T>> GetEquipped<T>(Id<T> id) where T : InventoryItem, IMannequinSlottable => GetLine<T>().GetEquipped(id);
+    public Option<MannequinSlotState<T>> GetEquipped<T>(Id<T> id)
+        where T : InventoryItem, IMannequinSlottable => GetLine<T>().GetEquipped(id);
 
     public bool CanEquip(IMannequinSlottable item) =>
-        _stats.Level >= item.LevelRequirement && GetFirstSlot(item.AllowedSlot).HasValOut(out var slot) && _stats.Level >= slot.RequiredLevel;
+        _stats.Level >= item.LevelRequirement
+        && GetFirstSlot(item.AllowedSlot).HasValOut(out var slot)
+        && _stats.Level >= slot.RequiredLevel;
 
     public void Equip(Option<Id<InventoryItem>> newEquip, IMannequinSlot slot)
     {
@@ -74,7 +97,8 @@ public sealed class CharacterMannequinBlock : ICharacterMannequin
             EquipInLine(line, newEquip, slot, countInRecords: true);
     }
 
-    public void Equip<T>(Option<Id<T>> newEquip, Slot<T> slot) where T : InventoryItem, IMannequinSlottable =>
+    public void Equip<T>(Option<Id<T>> newEquip, Slot<T> slot)
+        where T : InventoryItem, IMannequinSlottable =>
         EquipInLine(GetLine<T>(), Id<InventoryItem>.CastFrom(newEquip), slot, countInRecords: false);
 
     public void Clear()
@@ -110,21 +134,33 @@ public sealed class CharacterMannequinBlock : ICharacterMannequin
             where !IsEquipped(stack.InventoryItemId)
             from item in _contentRepo.TryGet(stack.InventoryItemId).ToEnumerable().OfType<IMannequinSlottable>()
             where item is not CostumeItem && CanEquip(item)
-            select item.AllowedSlot).ToHashSet();
-        var open = States.FirstOrDefault(state => !state.HasItem && state.Slot.RequiredLevel <= _stats.Level && fillable.Contains(state.Slot.AllowedContent));
+            select item.AllowedSlot
+        ).ToHashSet();
+        var open = States.FirstOrDefault(state =>
+            !state.HasItem && state.Slot.RequiredLevel <= _stats.Level && fillable.Contains(state.Slot.AllowedContent)
+        );
         HasUnlockedOpenSlot.Set(open is not null);
         if (open is not null)
             Log.Info($"{Name}::RefreshHasUnlockedOpenSlot true unequipped: '{open.Slot}'");
     }
 
-    public override string ToString() => string.Concat(_lines.Select(line => $"{line.Key.Name.ToSnakeCase()}: {line.Value}\n"));
+    public override string ToString() =>
+        string.Concat(_lines.Select(line => $"{line.Key.Name.ToSnakeCase()}: {line.Value}\n"));
 
-    private void EquipInLine(IMannequinLine line, Option<Id<InventoryItem>> newEquip, IMannequinSlot slot, bool countInRecords)
+    private void EquipInLine(
+        IMannequinLine line,
+        Option<Id<InventoryItem>> newEquip,
+        IMannequinSlot slot,
+        bool countInRecords
+    )
     {
         var (previous, failure) = line.Equip(newEquip, slot.Id);
         if (failure.IsNone)
         {
-            TrackChange(slot, synced: _dirtyChanges.TryGetValue(slot.Id, out var pending) ? pending.PreviousInventoryItemId : previous);
+            TrackChange(
+                slot,
+                synced: _dirtyChanges.TryGetValue(slot.Id, out var pending) ? pending.PreviousInventoryItemId : previous
+            );
             if (countInRecords)
                 _records.Handle_EquipItem(newEquip, slot);
             OnSlotChanged.Invoke(previous, newEquip, new(slot));
@@ -141,7 +177,8 @@ public sealed class CharacterMannequinBlock : ICharacterMannequin
             _dirtyChanges[slot.Id] = new(slot, synced, current);
     }
 
-    private IEnumerable<IMannequinSlotState> StatesFor(SlotContent content) => States.Where(state => state.Slot.AllowedContent == content);
+    private IEnumerable<IMannequinSlotState> StatesFor(SlotContent content) =>
+        States.Where(state => state.Slot.AllowedContent == content);
 
     private IMannequinLine? TryGetLine(Type itemType)
     {
@@ -150,8 +187,12 @@ public sealed class CharacterMannequinBlock : ICharacterMannequin
         return line;
     }
 
-    private MannequinLine<T> GetLine<T>() where T : InventoryItem =>
-        _lines.GetValueOrDefault(typeof(T)) as MannequinLine<T> ?? throw new KeyNotFoundException($"{Name}::TryGetLine<{typeof(T).Name}> failed to get line @ key '{typeof(T)}'");
+    private MannequinLine<T> GetLine<T>()
+        where T : InventoryItem =>
+        _lines.GetValueOrDefault(typeof(T)) as MannequinLine<T>
+        ?? throw new KeyNotFoundException(
+            $"{Name}::TryGetLine<{typeof(T).Name}> failed to get line @ key '{typeof(T)}'"
+        );
 
     private static IEnumerable<MannequinSlotState> ReadSlots(CharacterMannequinModel m, string operation)
     {
@@ -164,12 +205,13 @@ public sealed class CharacterMannequinBlock : ICharacterMannequin
         }
     }
 
-    private static IMannequinLine CreateLine(IEnumerable<MannequinSlotState> states) => states.First().Slot switch
-    {
-        CharmSlot => new MannequinLine<Charm>(states),
-        GearSlot => new MannequinLine<Equipment>(states),
-        InnateHexSlot => new MannequinLine<InnateHexItem>(states),
-        CostumeSlot => new MannequinLine<CostumeItem>(states),
-        var slot => throw new ArgumentException($"no line holds {slot}", nameof(states)),
-    };
+    private static IMannequinLine CreateLine(IEnumerable<MannequinSlotState> states) =>
+        states.First().Slot switch
+        {
+            CharmSlot => new MannequinLine<Charm>(states),
+            GearSlot => new MannequinLine<Equipment>(states),
+            InnateHexSlot => new MannequinLine<InnateHexItem>(states),
+            CostumeSlot => new MannequinLine<CostumeItem>(states),
+            var slot => throw new ArgumentException($"no line holds {slot}", nameof(states)),
+        };
 }

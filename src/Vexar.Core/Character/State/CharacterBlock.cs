@@ -3,7 +3,28 @@ using Newtonsoft.Json.Linq;
 namespace Vexar.Core.Character;
 
 /// <summary>The character for the length of one login. It keeps the document it was built from; the blocks hold the live state.</summary>
-public sealed class CharacterBlock(CharacterModel m, OId<UserModel> userId, bool isDev, bool isTester, bool isAdmin, ICharacterZedozContacts zedozContacts, ICharacterZedozDial zedozDial, ICharacterZedozMessages zedozMessageLogs, IBodyCustomization body, ICharacterInventory inventory, ICharacterWallet wallet, ICharacterMannequin mannequin, ICharacterBuffs buffs, ICharacterRecords recordArchive, ICharacterStats stats, ICharacterQuests questLog, ICharacterMailbox mailbox, ICharacterAscension ascension, ICharacterNpcRolodex npcRolodex, ICharacterLocalShoppe localShoppe) : ICharacter, ICanCopyToUserClipboard
+public sealed class CharacterBlock(
+    CharacterModel m,
+    OId<UserModel> userId,
+    bool isDev,
+    bool isTester,
+    bool isAdmin,
+    ICharacterZedozContacts zedozContacts,
+    ICharacterZedozDial zedozDial,
+    ICharacterZedozMessages zedozMessageLogs,
+    IBodyCustomization body,
+    ICharacterInventory inventory,
+    ICharacterWallet wallet,
+    ICharacterMannequin mannequin,
+    ICharacterBuffs buffs,
+    ICharacterRecords recordArchive,
+    ICharacterStats stats,
+    ICharacterQuests questLog,
+    ICharacterMailbox mailbox,
+    ICharacterAscension ascension,
+    ICharacterNpcRolodex npcRolodex,
+    ICharacterLocalShoppe localShoppe
+) : ICharacter, ICanCopyToUserClipboard
 {
     public OId<UserModel> UserId => userId;
     public bool IsTester => isTester;
@@ -33,7 +54,8 @@ public sealed class CharacterBlock(CharacterModel m, OId<UserModel> userId, bool
     /// <summary>Attached after construction, since it is built from the finished character.</summary>
     public ICharacterVirtualPawn VirtualPawn { get; set; } = null!;
 
-    public JObject GetUserClipboardStr(IContentRepo contentRepo, ILocRepo locRepo) => CharacterClipboard.Describe(this, contentRepo, locRepo);
+    public JObject GetUserClipboardStr(IContentRepo contentRepo, ILocRepo locRepo) =>
+        CharacterClipboard.Describe(this, contentRepo, locRepo);
 
     public override string ToString() => Stats?.Name ?? "";
 }

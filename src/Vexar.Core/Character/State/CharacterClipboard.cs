@@ -15,7 +15,12 @@ internal static class CharacterClipboard
             ["buffs"] = new JArray(
                 from session in character.Buffs.AllBuffs
                 from buff in contentRepo.TryGet(session.BuffId).ToEnumerable()
-                select new JObject { ["name"] = locRepo.GetOrUnknown(buff.Localization.Title), ["kestrum_name"] = buff.KestrumName }),
+                select new JObject
+                {
+                    ["name"] = locRepo.GetOrUnknown(buff.Localization.Title),
+                    ["kestrum_name"] = buff.KestrumName,
+                }
+            ),
             ["ascension"] = new JArray(),
             ["pawn"] = DescribeStats(character.VirtualPawn.Pawn.Stats),
         };

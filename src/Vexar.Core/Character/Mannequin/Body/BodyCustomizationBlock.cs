@@ -27,9 +27,19 @@ public sealed class BodyCustomizationBlock : IBodyCustomization
     public SubEvent<CustomizationSliderChange> OnSliderChange { get; } = new();
     public SubEvent<CustomizationColorChange> OnColorChange { get; } = new();
 
-    public static BodyCustomizationBlock From(CharacterCustomizationModel m) => new(
-        [new(BodyCustomization.Boobs, m.Boobs), new(BodyCustomization.Hips, m.Hips), new(BodyCustomization.UpperMuscle, m.UpperMuscle), new(BodyCustomization.LowerMuscle, m.LowerMuscle), new(BodyCustomization.UpperFat, m.UpperFat), new(BodyCustomization.MiddleFat, m.MiddleFat), new(BodyCustomization.LowerFat, m.LowerFat)],
-        [new(BodyCustomization.EpidermisColor, m.SkinEpidermisDye), new(BodyCustomization.DermisColor, m.DermisDye)]);
+    public static BodyCustomizationBlock From(CharacterCustomizationModel m) =>
+        new(
+            [
+                new(BodyCustomization.Boobs, m.Boobs),
+                new(BodyCustomization.Hips, m.Hips),
+                new(BodyCustomization.UpperMuscle, m.UpperMuscle),
+                new(BodyCustomization.LowerMuscle, m.LowerMuscle),
+                new(BodyCustomization.UpperFat, m.UpperFat),
+                new(BodyCustomization.MiddleFat, m.MiddleFat),
+                new(BodyCustomization.LowerFat, m.LowerFat),
+            ],
+            [new(BodyCustomization.EpidermisColor, m.SkinEpidermisDye), new(BodyCustomization.DermisColor, m.DermisDye)]
+        );
 
     public IEnumerable<CustomizationSlider> GetAllSliders() => _sliders.Values;
 
@@ -40,11 +50,14 @@ public sealed class BodyCustomizationBlock : IBodyCustomization
         return slider is not null;
     }
 
-    public int GetSliderValOrDefault(CustomizationSliderDef def) => _sliders.GetValueOrDefault(def.Key)?.Val ?? def.DefaultVal;
+    public int GetSliderValOrDefault(CustomizationSliderDef def) =>
+        _sliders.GetValueOrDefault(def.Key)?.Val ?? def.DefaultVal;
 
-    public Option<CustomizationSlider> TryGetSlider(CustomizationSliderKey key) => _sliders.GetValueOrDefault(key).Some();
+    public Option<CustomizationSlider> TryGetSlider(CustomizationSliderKey key) =>
+        _sliders.GetValueOrDefault(key).Some();
 
-    public IEnumerable<CustomizationSlider> TryGetSliders(CustomizationSliderKey[] keys) => keys.SelectMany(key => TryGetSlider(key).ToEnumerable());
+    public IEnumerable<CustomizationSlider> TryGetSliders(CustomizationSliderKey[] keys) =>
+        keys.SelectMany(key => TryGetSlider(key).ToEnumerable());
 
     public IEnumerable<CustomizationColor> GetAllColors() => _colors.Values;
 
@@ -55,9 +68,11 @@ public sealed class BodyCustomizationBlock : IBodyCustomization
         return color is not null;
     }
 
-    public Color GetColorValOrDefault(CustomizationColorDef def) => _colors.GetValueOrDefault(def.Key)?.Val ?? def.DefaultVal;
+    public Color GetColorValOrDefault(CustomizationColorDef def) =>
+        _colors.GetValueOrDefault(def.Key)?.Val ?? def.DefaultVal;
 
     public Option<CustomizationColor> TryGetColor(CustomizationColorKey key) => _colors.GetValueOrDefault(key).Some();
 
-    public IEnumerable<CustomizationColor> TryGetColors(CustomizationColorKey[] keys) => keys.SelectMany(key => TryGetColor(key).ToEnumerable());
+    public IEnumerable<CustomizationColor> TryGetColors(CustomizationColorKey[] keys) =>
+        keys.SelectMany(key => TryGetColor(key).ToEnumerable());
 }

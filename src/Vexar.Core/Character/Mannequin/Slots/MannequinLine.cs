@@ -1,7 +1,8 @@
 namespace Vexar.Core.Character;
 
 /// <summary>The slots for one class of item, in the order the server listed them.</summary>
-public sealed class MannequinLine<T> : IMannequinLine where T : InventoryItem
+public sealed class MannequinLine<T> : IMannequinLine
+    where T : InventoryItem
 {
     private readonly Dictionary<MannequinSlotId, MannequinSlotState<T>> _slotState = [];
 
@@ -22,14 +23,21 @@ public sealed class MannequinLine<T> : IMannequinLine where T : InventoryItem
 
     public bool IsEquipped(Id<T> id) => GetEquipped(id).HasVal;
 
-    public Option<IMannequinSlotState> GetEquipped(Id<InventoryItem> id) => GetAll().FirstOrDefault(state => state.InventoryItemInSlot == id).Some();
+    public Option<IMannequinSlotState> GetEquipped(Id<InventoryItem> id) =>
+        GetAll().FirstOrDefault(state => state.InventoryItemInSlot == id).Some();
 
-    public Option<MannequinSlotState<T>> GetEquipped(Id<T> id) => GetEquipped(Id<InventoryItem>.CastFrom(id)).Cast<MannequinSlotState<T>>();
+    public Option<MannequinSlotState<T>> GetEquipped(Id<T> id) =>
+        GetEquipped(Id<InventoryItem>.CastFrom(id)).Cast<MannequinSlotState<T>>();
 
     public MannequinEquipResult Equip(Option<Id<InventoryItem>> newEquip, MannequinSlotId slot)
     {
         var result = Equip(IdCast.Try<InventoryItem, T>(newEquip), slot);
-        return new(result.Failure == MannequinEquipFailure.DuplicateEquip ? newEquip : result.PreviouslyEquippedAsInventoryItem, result.Failure);
+        return new(
+            result.Failure == MannequinEquipFailure.DuplicateEquip
+                ? newEquip
+                : result.PreviouslyEquippedAsInventoryItem,
+            result.Failure
+        );
     }
 
     public MannequinEquipResult<T> Equip(Option<Id<T>> newEquip, MannequinSlotId slot)
@@ -49,5 +57,6 @@ public sealed class MannequinLine<T> : IMannequinLine where T : InventoryItem
 
     public IEnumerable<IMannequinSlotState> GetAll() => _slotState.Values.Cast<IMannequinSlotState>();
 
-    public override string ToString() => _slotState.Select(entry => $"{entry.Key}: {entry.Value}").ToGroceryList() + "\n";
+    public override string ToString() =>
+        _slotState.Select(entry => $"{entry.Key}: {entry.Value}").ToGroceryList() + "\n";
 }

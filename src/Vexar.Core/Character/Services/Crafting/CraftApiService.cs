@@ -6,15 +6,41 @@ public sealed class CraftApiService : ApiService, ICraftApi
     [ResolveStatic]
     private readonly IContentRepo _contentRepo = null!;
 
-    public void CraftRecipeAndApplyToCharacter(ICharacter character, CraftingRecipe recipe, int quant, Id<CraftingTable> craftingTableId, IFailableRequest<CraftRecipeResult> request) =>
-        CraftRecipe(recipe.Id, quant, craftingTableId, character.Id, request.WithSuccessPrepend(result => Apply(character, recipe, quant, result)));
+    public void CraftRecipeAndApplyToCharacter(
+        ICharacter character,
+        CraftingRecipe recipe,
+        int quant,
+        Id<CraftingTable> craftingTableId,
+        IFailableRequest<CraftRecipeResult> request
+    ) =>
+        CraftRecipe(
+            recipe.Id,
+            quant,
+            craftingTableId,
+            character.Id,
+            request.WithSuccessPrepend(result => Apply(character, recipe, quant, result))
+        );
 
-    public void CraftRecipe(Id<CraftingRecipe> recipeId, int quant, Id<CraftingTable> craftingTableId, OId<CharacterModel> characterId, IFailableRequest<CraftRecipeResult> request) =>
-        Http.Send(HttpMethod.Post, GameUri($"game/craft/table/{craftingTableId.Value}"), new CraftRecipeBody(characterId, recipeId, quant), request);
+    public void CraftRecipe(
+        Id<CraftingRecipe> recipeId,
+        int quant,
+        Id<CraftingTable> craftingTableId,
+        OId<CharacterModel> characterId,
+        IFailableRequest<CraftRecipeResult> request
+    ) =>
+        Http.Send(
+            HttpMethod.Post,
+            GameUri($"game/craft/table/{craftingTableId.Value}"),
+            new CraftRecipeBody(characterId, recipeId, quant),
+            request
+        );
 
     private void Apply(ICharacter character, CraftingRecipe recipe, int quant, CraftRecipeResult result)
     {
-        var outputs = Array.ConvertAll(result.Items, output => new ItemAndQuantity(output.InventoryItemId, output.Quantity * quant));
+        var outputs = Array.ConvertAll(
+            result.Items,
+            output => new ItemAndQuantity(output.InventoryItemId, output.Quantity * quant)
+        );
         foreach (var output in outputs)
             character.Inventory.Delta(output);
         character.Records.Handle_GetCraft(recipe, outputs);
@@ -24,17 +50,29 @@ public sealed class CraftApiService : ApiService, ICraftApi
             var remaining = character.Inventory.Delta(input.InventoryItemId, -quant * input.Quantity).Quantity;
             if (remaining < 1 && character.Mannequin.GetEquipped(input.InventoryItemId).HasValOut(out var slotState))
             {
-                Log.Info($"{nameof(CraftApiService)}::CraftRecipeAndApplyToCharacter un-equipping {input.InventoryItemId}");
+                Log.Info(
+                    $"{nameof(CraftApiService)}::CraftRecipeAndApplyToCharacter un-equipping {input.InventoryItemId}"
+                );
                 ReplaceEquippedRecipeInput(slotState.Slot, result, character.Mannequin);
             }
         }
     }
 
     // An upgraded wand goes straight back into the hand that held the old one.
-    private void ReplaceEquippedRecipeInput(IMannequinSlot slot, CraftRecipeResult result, ICharacterMannequin mannequin)
+    private void ReplaceEquippedRecipeInput(
+        IMannequinSlot slot,
+        CraftRecipeResult result,
+        ICharacterMannequin mannequin
+    )
     {
-        var replacement = result.Items.SelectMany(output => _contentRepo.TryGet(output.InventoryItemId).ToEnumerable())
-            .FirstOrDefault(item => item is IMannequinSlottable slottable && slottable.AllowedSlot == slot.AllowedContent && mannequin.CanEquip(slottable) && !mannequin.IsEquipped(item.IdAsInventoryItem));
+        var replacement = result
+            .Items.SelectMany(output => _contentRepo.TryGet(output.InventoryItemId).ToEnumerable())
+            .FirstOrDefault(item =>
+                item is IMannequinSlottable slottable
+                && slottable.AllowedSlot == slot.AllowedContent
+                && mannequin.CanEquip(slottable)
+                && !mannequin.IsEquipped(item.IdAsInventoryItem)
+            );
         var with = replacement is null ? "with empty" : $"with output {replacement.KestrumName}";
         Log.Info($"{nameof(CraftApiService)}::ReplaceEquippedRecipeInput replacing input in slot {slot} {with}");
         mannequin.Equip(replacement?.IdAsInventoryItem.Some() ?? default, slot);

@@ -4,6 +4,18 @@ namespace Vexar.Core.Character;
 [ResolvableAsStatic]
 public interface ILeaderboardApi
 {
-    void PullLeaderboardPage(OId<CharacterModel> characterId, LeaderboardType leaderboardType, int pageNumber, int pageSize, OId<UserModel> userModel, IFailableRequest<LeaderboardNodeModel[]> request);
-    void GetCharacterRank(OId<CharacterModel> characterId, LeaderboardType leaderboardType, OId<UserModel> userId, IFailableRequest<int> request);
+    void PullLeaderboardPage(
+        OId<CharacterModel> characterId,
+        LeaderboardType leaderboardType,
+        int pageNumber,
+        int pageSize,
+        OId<UserModel> userModel,
+        IFailableRequest<LeaderboardNodeModel[]> request
+    );
+    void GetCharacterRank(
+        OId<CharacterModel> characterId,
+        LeaderboardType leaderboardType,
+        OId<UserModel> userId,
+        IFailableRequest<int> request
+    );
 }

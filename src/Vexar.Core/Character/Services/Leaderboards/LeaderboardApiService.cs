@@ -3,9 +3,19 @@ namespace Vexar.Core.Character;
 /// <summary>Fails every call at once: the server keeps no leaderboards.</summary>
 public sealed class LeaderboardApiService : ILeaderboardApi
 {
-    public void PullLeaderboardPage(OId<CharacterModel> characterId, LeaderboardType leaderboardType, int pageNumber, int pageSize, OId<UserModel> userModel, IFailableRequest<LeaderboardNodeModel[]> request) =>
-        request.Respond(new DummyFeatureException(GetType(), nameof(PullLeaderboardPage)));
+    public void PullLeaderboardPage(
+        OId<CharacterModel> characterId,
+        LeaderboardType leaderboardType,
+        int pageNumber,
+        int pageSize,
+        OId<UserModel> userModel,
+        IFailableRequest<LeaderboardNodeModel[]> request
+    ) => request.Respond(new DummyFeatureException(GetType(), nameof(PullLeaderboardPage)));
 
-    public void GetCharacterRank(OId<CharacterModel> characterId, LeaderboardType leaderboardType, OId<UserModel> userId, IFailableRequest<int> request) =>
-        request.Respond(new DummyFeatureException(GetType(), nameof(GetCharacterRank)));
+    public void GetCharacterRank(
+        OId<CharacterModel> characterId,
+        LeaderboardType leaderboardType,
+        OId<UserModel> userId,
+        IFailableRequest<int> request
+    ) => request.Respond(new DummyFeatureException(GetType(), nameof(GetCharacterRank)));
 }

@@ -1,4 +1,9 @@
 namespace Vexar.Core.Character;
 
 /// <summary>Who is ranked on a leaderboard.</summary>
-public enum LeaderboardType { global, local, friends }
+public enum LeaderboardType
+{
+    global,
+    local,
+    friends,
+}

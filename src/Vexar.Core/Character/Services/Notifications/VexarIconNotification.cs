@@ -1,7 +1,12 @@
 namespace Vexar.Core.Character;
 
 /// <summary>A toast with an item's model beside its text.</summary>
-public sealed class VexarIconNotification(string text, InventoryItemAnatomy anatomy, Option<float> lifeTime, Action? onSelected) : IVexarNotification
+public sealed class VexarIconNotification(
+    string text,
+    InventoryItemAnatomy anatomy,
+    Option<float> lifeTime,
+    Action? onSelected
+) : IVexarNotification
 {
     public string Text => text;
     public InventoryItemAnatomy Anatomy => anatomy;

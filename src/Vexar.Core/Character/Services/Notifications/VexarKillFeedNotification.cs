@@ -1,7 +1,14 @@
 namespace Vexar.Core.Character;
 
 /// <summary>A toast that says who did away with whom.</summary>
-public sealed class VexarKillFeedNotification(string from, string to, Option<Sprite> icon, Color color, Option<float> lifeTime, Action? onSelected) : IVexarNotification
+public sealed class VexarKillFeedNotification(
+    string from,
+    string to,
+    Option<Sprite> icon,
+    Color color,
+    Option<float> lifeTime,
+    Action? onSelected
+) : IVexarNotification
 {
     public string FromText => from;
     public string ToText => to;

@@ -4,5 +4,9 @@ namespace Vexar.Core.Character;
 [ResolvableAsStatic]
 public interface IPromoApi
 {
-    void ClaimPromoStrAndPullOutcome(string claimStr, OId<CharacterModel> characterId, IFailableRequest<OutcomeBundle> request);
+    void ClaimPromoStrAndPullOutcome(
+        string claimStr,
+        OId<CharacterModel> characterId,
+        IFailableRequest<OutcomeBundle> request
+    );
 }

@@ -1,7 +1,12 @@
 namespace Vexar.Core.Character;
 
 /// <inheritdoc cref="ICharacterLocalShoppe"/>
-public sealed class CharacterLocalShoppe(OId<CharacterModel> characterId, IContentRepo contentRepo, ICharacterQuests quests, IStoreApi storeApi) : ICharacterLocalShoppe
+public sealed class CharacterLocalShoppe(
+    OId<CharacterModel> characterId,
+    IContentRepo contentRepo,
+    ICharacterQuests quests,
+    IStoreApi storeApi
+) : ICharacterLocalShoppe
 {
     private readonly Bindable<bool> _shouldHighlight = new(false);
     private LocalStoreBundle[] _bundles = [];
@@ -17,8 +22,15 @@ public sealed class CharacterLocalShoppe(OId<CharacterModel> characterId, IConte
             return;
         }
 
-        storeApi.DoesStoreHaveHighlight(contentRepo.GetTheOnly<ContentItemManifest>().MainStoreId, GetLocalStoreBundleIds(), characterId,
-            new FailableRequest<StoreHasHighlightResult>(result => _shouldHighlight.Set(result.HasHighlight), _ => _shouldHighlight.Set(false)));
+        storeApi.DoesStoreHaveHighlight(
+            contentRepo.GetTheOnly<ContentItemManifest>().MainStoreId,
+            GetLocalStoreBundleIds(),
+            characterId,
+            new FailableRequest<StoreHasHighlightResult>(
+                result => _shouldHighlight.Set(result.HasHighlight),
+                _ => _shouldHighlight.Set(false)
+            )
+        );
     }
 
     public LocalStoreBundle[] GetLocalStoreBundles() => _bundles;
@@ -28,7 +40,9 @@ public sealed class CharacterLocalShoppe(OId<CharacterModel> characterId, IConte
     private LocalStoreBundle[] BundlesUnlockedBy(QuestInstance quest)
     {
         if (contentRepo.TryGetOut(quest.QuestId, out var model))
-            return quests.TryGetEval(quest.QuestId).HasValOut(out var eval) && !eval.CanClaim ? model.LocalStateStoreBundles : [];
+            return quests.TryGetEval(quest.QuestId).HasValOut(out var eval) && !eval.CanClaim
+                ? model.LocalStateStoreBundles
+                : [];
 
         Log.Error($"{nameof(CharacterLocalShoppe)}::RefreshLocalBundles could not resolve qM @ {quest.QuestId}");
         return [];

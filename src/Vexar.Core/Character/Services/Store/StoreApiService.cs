@@ -5,27 +5,85 @@ public sealed class StoreApiService : ApiService, IStoreApi
 {
     public SubEvent<IStoreBundle> OnPurchase { get; } = new();
 
-    public void PurchaseBundle(Id<StoreBundle> storeBundleId, int quantity, OId<CharacterModel> characterId, IFailableRequest request) =>
-        Http.Send(HttpMethod.Post, GameUri("game/store/purchase"), new StorePurchaseBody(characterId, storeBundleId, quantity), request);
+    public void PurchaseBundle(
+        Id<StoreBundle> storeBundleId,
+        int quantity,
+        OId<CharacterModel> characterId,
+        IFailableRequest request
+    ) =>
+        Http.Send(
+            HttpMethod.Post,
+            GameUri("game/store/purchase"),
+            new StorePurchaseBody(characterId, storeBundleId, quantity),
+            request
+        );
 
-    public void CheckCanPurchaseBundle(Id<StoreBundle> storeBundleId, OId<CharacterModel> characterId, IFailableRequest<StorePurchaseAvailableResponse> request) =>
-        Http.Send(HttpMethod.Post, GameUri("game/store/purchase/available"), new StorePurchaseBody(characterId, storeBundleId, 1), request);
+    public void CheckCanPurchaseBundle(
+        Id<StoreBundle> storeBundleId,
+        OId<CharacterModel> characterId,
+        IFailableRequest<StorePurchaseAvailableResponse> request
+    ) =>
+        Http.Send(
+            HttpMethod.Post,
+            GameUri("game/store/purchase/available"),
+            new StorePurchaseBody(characterId, storeBundleId, 1),
+            request
+        );
 
-    public void PullStore(Id<StoreDeployment> storeId, LocalStoreBundle[] localBundles, OId<CharacterModel> characterId, IFailableRequest<StoreDeployment> request) =>
-        Http.Send(HttpMethod.Post, GameUri($"game/store/{storeId.Value}/racks"), new StoreRacksBody(characterId, SortBundlesByRacks(localBundles)), request);
+    public void PullStore(
+        Id<StoreDeployment> storeId,
+        LocalStoreBundle[] localBundles,
+        OId<CharacterModel> characterId,
+        IFailableRequest<StoreDeployment> request
+    ) =>
+        Http.Send(
+            HttpMethod.Post,
+            GameUri($"game/store/{storeId.Value}/racks"),
+            new StoreRacksBody(characterId, SortBundlesByRacks(localBundles)),
+            request
+        );
 
-    public void DoesStoreHaveHighlight(Id<StoreDeployment> storeId, Id<StoreBundle>[] bundleIds, OId<CharacterModel> characterId, IFailableRequest<StoreHasHighlightResult> request) =>
-        Http.Send(HttpMethod.Post, GameUri($"game/store/{storeId.Value}/highlights"), new StoreHighlightsBody(characterId, bundleIds), request);
+    public void DoesStoreHaveHighlight(
+        Id<StoreDeployment> storeId,
+        Id<StoreBundle>[] bundleIds,
+        OId<CharacterModel> characterId,
+        IFailableRequest<StoreHasHighlightResult> request
+    ) =>
+        Http.Send(
+            HttpMethod.Post,
+            GameUri($"game/store/{storeId.Value}/highlights"),
+            new StoreHighlightsBody(characterId, bundleIds),
+            request
+        );
 
-    public void FilterLocalStoreBundlesByPurchasable(LocalStoreBundle[] bundleIds, OId<CharacterModel> characterId, IFailableRequest<ResolvedLocalStoreBundle[]> request) =>
-        request.Respond(new DummyFeatureException(GetType(), nameof(FilterLocalStoreBundlesByPurchasable)));
+    public void FilterLocalStoreBundlesByPurchasable(
+        LocalStoreBundle[] bundleIds,
+        OId<CharacterModel> characterId,
+        IFailableRequest<ResolvedLocalStoreBundle[]> request
+    ) => request.Respond(new DummyFeatureException(GetType(), nameof(FilterLocalStoreBundlesByPurchasable)));
 
-    public void FilterStoreBundleIdsByPurchasable(Id<StoreBundle>[] bundleIds, OId<CharacterModel> characterId, IFailableRequest<StoreBundle[]> request) =>
-        Http.Send(HttpMethod.Post, GameUri($"game/store/{characterId}/filter"), new StoreFilterBody(bundleIds), request);
+    public void FilterStoreBundleIdsByPurchasable(
+        Id<StoreBundle>[] bundleIds,
+        OId<CharacterModel> characterId,
+        IFailableRequest<StoreBundle[]> request
+    ) =>
+        Http.Send(
+            HttpMethod.Post,
+            GameUri($"game/store/{characterId}/filter"),
+            new StoreFilterBody(bundleIds),
+            request
+        );
 
-    public void ApplyStoreBundleToCharacter(IStoreBundle bundle, ICharacter character, PurchaseParams purchaseParams, StorePurchasePrereqContext prereqContext)
+    public void ApplyStoreBundleToCharacter(
+        IStoreBundle bundle,
+        ICharacter character,
+        PurchaseParams purchaseParams,
+        StorePurchasePrereqContext prereqContext
+    )
     {
-        Log.Info($"{nameof(StoreApiService)}::ApplyStoreBundleToCharacter handling bundle '{bundle.M.KestrumName}' w params: '{purchaseParams}'");
+        Log.Info(
+            $"{nameof(StoreApiService)}::ApplyStoreBundleToCharacter handling bundle '{bundle.M.KestrumName}' w params: '{purchaseParams}'"
+        );
         var units = purchaseParams.Quantity;
         var items = Array.ConvertAll(bundle.ItemsPurchased, item => item with { Quantity = item.Quantity * units });
         foreach (var item in items)
@@ -44,5 +102,9 @@ public sealed class StoreApiService : ApiService, IStoreApi
     }
 
     public static LocalStoreBundleByRack[] SortBundlesByRacks(LocalStoreBundle[] localStoreBundles) =>
-        [.. localStoreBundles.GroupBy(local => local.CategoryId, local => local.BundleId).Select(rack => new LocalStoreBundleByRack(rack.Key, [.. rack]))];
+        [
+            .. localStoreBundles
+                .GroupBy(local => local.CategoryId, local => local.BundleId)
+                .Select(rack => new LocalStoreBundleByRack(rack.Key, [.. rack])),
+        ];
 }

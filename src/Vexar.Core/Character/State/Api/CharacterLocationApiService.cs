@@ -9,6 +9,11 @@ public sealed class CharacterLocationApiService : CharacterDocumentApiService, I
     public void SendNewLocation(Coordinate coord, OId<CharacterModel> characterId, IFailableRequest request)
     {
         var utcOffset = _deviceLocalTime.LocalNow - _deviceLocalTime.UtcNow;
-        Http.Send(HttpMethod.Put, CharacterUri(characterId, "/location"), new CharacterLocationBody(coord.Latitude, coord.Longitude, utcOffset.TotalMinutes), request);
+        Http.Send(
+            HttpMethod.Put,
+            CharacterUri(characterId, "/location"),
+            new CharacterLocationBody(coord.Latitude, coord.Longitude, utcOffset.TotalMinutes),
+            request
+        );
     }
 }

@@ -16,12 +16,32 @@ public sealed class CharacterQuestLogApiService : CharacterDocumentApiService, I
     public bool IsBusy => _pendingResponses > 0;
 
     public void PullQuestLog(OId<CharacterModel> characterId, IFailableRequest<CharacterQuestLogModel> request) =>
-        Http.Send(HttpMethod.Get, CharacterUri(characterId, "/questlog"), (sent, response, body, answer) => _coroutineMount.HandleHttpInTask(sent, response, body, Http.VexarApiHandler, answer), Counted(request));
+        Http.Send(
+            HttpMethod.Get,
+            CharacterUri(characterId, "/questlog"),
+            (sent, response, body, answer) =>
+                _coroutineMount.HandleHttpInTask(sent, response, body, Http.VexarApiHandler, answer),
+            Counted(request)
+        );
 
-    public void SetQuestIsBookmarked(Id<QuestModel> questId, bool isBookmarked, OId<CharacterModel> characterId, IFailableRequest request) =>
-        Http.Send(HttpMethod.Put, CharacterUri(characterId, "/questlog/bookmark"), new QuestBookmarkBody(isBookmarked, questId), Counted(request));
+    public void SetQuestIsBookmarked(
+        Id<QuestModel> questId,
+        bool isBookmarked,
+        OId<CharacterModel> characterId,
+        IFailableRequest request
+    ) =>
+        Http.Send(
+            HttpMethod.Put,
+            CharacterUri(characterId, "/questlog/bookmark"),
+            new QuestBookmarkBody(isBookmarked, questId),
+            Counted(request)
+        );
 
-    public void UpdateQuestProgress(QuestInstance questInstance, OId<CharacterModel> characterId, IFailableRequest request) => UpdateQuestProgress([questInstance], characterId, request);
+    public void UpdateQuestProgress(
+        QuestInstance questInstance,
+        OId<CharacterModel> characterId,
+        IFailableRequest request
+    ) => UpdateQuestProgress([questInstance], characterId, request);
 
     public void UpdateQuestProgress(ICharacterQuests questLog, IFailableRequest request)
     {
@@ -34,40 +54,97 @@ public sealed class CharacterQuestLogApiService : CharacterDocumentApiService, I
         // Cleared before sending, so that a quest which advances meanwhile stays dirty.
         var quests = questLog.GetDirtyQuests().ToArray();
         questLog.ClearDirtyQuests(quests);
-        UpdateQuestProgress(quests, questLog.CharacterId, request.WithPrepend(null, _ => questLog.AddDirtyQuests(quests)));
+        UpdateQuestProgress(
+            quests,
+            questLog.CharacterId,
+            request.WithPrepend(null, _ => questLog.AddDirtyQuests(quests))
+        );
     }
 
-    public void UpdateQuestProgress(IEnumerable<QuestInstance> questRefs, OId<CharacterModel> characterId, IFailableRequest request)
+    public void UpdateQuestProgress(
+        IEnumerable<QuestInstance> questRefs,
+        OId<CharacterModel> characterId,
+        IFailableRequest request
+    )
     {
         var quests = questRefs.ToArray();
         if (quests.Length == 0)
         {
-            Log.Warning($"{nameof(CharacterQuestLogApiService)}::UpdateQuestProgress encountered empty quest sync list");
+            Log.Warning(
+                $"{nameof(CharacterQuestLogApiService)}::UpdateQuestProgress encountered empty quest sync list"
+            );
             request.Respond();
             return;
         }
 
-        Http.Send(HttpMethod.Put, CharacterUri(characterId, "/questlog/progress"), new QuestProgressBody(quests), Counted(request));
+        Http.Send(
+            HttpMethod.Put,
+            CharacterUri(characterId, "/questlog/progress"),
+            new QuestProgressBody(quests),
+            Counted(request)
+        );
     }
 
-    public void CompleteQuestAndGetOutcome(Id<QuestModel> questId, ICharacterQuests questLog, IFailableRequest<OutcomeBundle> request) =>
-        CompleteQuestAndGetOutcome(questId, questLog.CharacterId, request.WithSuccessPrepend(() => questLog.CompleteQuest(questId, _deviceLocalTime.UtcNow)));
+    public void CompleteQuestAndGetOutcome(
+        Id<QuestModel> questId,
+        ICharacterQuests questLog,
+        IFailableRequest<OutcomeBundle> request
+    ) =>
+        CompleteQuestAndGetOutcome(
+            questId,
+            questLog.CharacterId,
+            request.WithSuccessPrepend(() => questLog.CompleteQuest(questId, _deviceLocalTime.UtcNow))
+        );
 
-    public void CompleteQuestAndGetOutcome(Id<QuestModel> questId, OId<CharacterModel> characterId, IFailableRequest<OutcomeBundle> request) =>
-        Http.Send(HttpMethod.Get, CharacterUri(characterId, $"/questlog/quest/{questId.Value}/outcome", MarkComplete), Counted(request));
+    public void CompleteQuestAndGetOutcome(
+        Id<QuestModel> questId,
+        OId<CharacterModel> characterId,
+        IFailableRequest<OutcomeBundle> request
+    ) =>
+        Http.Send(
+            HttpMethod.Get,
+            CharacterUri(characterId, $"/questlog/quest/{questId.Value}/outcome", MarkComplete),
+            Counted(request)
+        );
 
-    public void DevCompleteQuestAndGetOutcome(Id<QuestModel> questId, ICharacterQuests questLog, IFailableRequest<OutcomeBundle> request) =>
-        DevCompleteQuestAndGetOutcome(questId, questLog.CharacterId, Counted(new FailableRequest<OutcomeBundle>(bundle =>
-        {
-            request.Respond(bundle);
-            questLog.CompleteQuest(questId, _deviceLocalTime.UtcNow);
-        }, request.Respond)));
+    public void DevCompleteQuestAndGetOutcome(
+        Id<QuestModel> questId,
+        ICharacterQuests questLog,
+        IFailableRequest<OutcomeBundle> request
+    ) =>
+        DevCompleteQuestAndGetOutcome(
+            questId,
+            questLog.CharacterId,
+            Counted(
+                new FailableRequest<OutcomeBundle>(
+                    bundle =>
+                    {
+                        request.Respond(bundle);
+                        questLog.CompleteQuest(questId, _deviceLocalTime.UtcNow);
+                    },
+                    request.Respond
+                )
+            )
+        );
 
-    public void DevCompleteQuestAndGetOutcome(Id<QuestModel> questId, OId<CharacterModel> characterId, IFailableRequest<OutcomeBundle> request) =>
-        Http.Send(HttpMethod.Get, CharacterUri(characterId, $"/questlog/{questId.Value}/outcome/dev", MarkComplete), request);
+    public void DevCompleteQuestAndGetOutcome(
+        Id<QuestModel> questId,
+        OId<CharacterModel> characterId,
+        IFailableRequest<OutcomeBundle> request
+    ) =>
+        Http.Send(
+            HttpMethod.Get,
+            CharacterUri(characterId, $"/questlog/{questId.Value}/outcome/dev", MarkComplete),
+            request
+        );
 
     public void DevAddQuest(Id<QuestModel> questId, OId<CharacterModel> characterId, IFailableRequest request) =>
-        Http.Send(HttpMethod.Put, CharacterUri(characterId, "/questlog/quest"), new AddQuestBody(questId), Counted(request));
+        Http.Send(
+            HttpMethod.Put,
+            CharacterUri(characterId, "/questlog/quest"),
+            new AddQuestBody(questId),
+            Counted(request)
+        );
 
     public void DevResetQuestLog(OId<CharacterModel> characterId, IFailableRequest<CharacterQuestLogModel> request) =>
         Http.Send(HttpMethod.Delete, CharacterUri(characterId, "/questlog/quests"), Counted(request));

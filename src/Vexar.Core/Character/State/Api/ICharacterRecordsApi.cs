@@ -10,5 +10,9 @@ public interface ICharacterRecordsApi
 
     /// <summary>Pushes the dirty records. If that fails, they are dirty again.</summary>
     void SynchronizeRecordArchive(ICharacterRecords recordArchive, IFailableRequest request);
-    void SynchronizeRecordArchive(IEnumerable<CharacterRecord> dirtyRecords, OId<CharacterModel> characterId, IFailableRequest request);
+    void SynchronizeRecordArchive(
+        IEnumerable<CharacterRecord> dirtyRecords,
+        OId<CharacterModel> characterId,
+        IFailableRequest request
+    );
 }

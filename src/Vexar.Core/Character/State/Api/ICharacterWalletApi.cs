@@ -4,6 +4,10 @@ namespace Vexar.Core.Character;
 [ResolvableAsStatic]
 public interface ICharacterWalletApi
 {
-    void DevSetCharacterCurrency(IEnumerable<CurrencyValueModel> currencyChanges, OId<CharacterModel> characterId, IFailableRequest request);
+    void DevSetCharacterCurrency(
+        IEnumerable<CurrencyValueModel> currencyChanges,
+        OId<CharacterModel> characterId,
+        IFailableRequest request
+    );
     void DevResetCharacterWallet(OId<CharacterModel> characterId, IFailableRequest<CurrencyValueModel[]> request);
 }

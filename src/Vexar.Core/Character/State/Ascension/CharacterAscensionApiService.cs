@@ -4,7 +4,10 @@ namespace Vexar.Core.Character;
 [ResolvableAsStatic]
 public interface ICharacterAscensionApi
 {
-    void PullAscensionTree(OId<CharacterAscensionBlockModel> ascensionId, IFailableRequest<CharacterAscensionBlockModel> request);
+    void PullAscensionTree(
+        OId<CharacterAscensionBlockModel> ascensionId,
+        IFailableRequest<CharacterAscensionBlockModel> request
+    );
     void SyncAscensionTree(ICharacter character, IFailableRequest request);
 }
 
@@ -16,7 +19,10 @@ public sealed class CharacterAscensionApiService : ICharacterAscensionApi, ISyst
 
     public void SystemInit() => Resolve.Auto(this);
 
-    public void PullAscensionTree(OId<CharacterAscensionBlockModel> ascensionId, IFailableRequest<CharacterAscensionBlockModel> request)
+    public void PullAscensionTree(
+        OId<CharacterAscensionBlockModel> ascensionId,
+        IFailableRequest<CharacterAscensionBlockModel> request
+    )
     {
         var key = StorageKey.AscensionTreeStorageKey;
         if (!_devicePlayerPrefs.Get(key).HasValOut(out var model))

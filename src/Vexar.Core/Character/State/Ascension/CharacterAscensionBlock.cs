@@ -8,7 +8,11 @@ public sealed class CharacterAscensionBlock : ICharacterAscension
     private readonly HashSet<AscensionVertexId> _vertexAllocations;
     private readonly HashSet<AscensionLocationEdge> _edgeAllocations;
 
-    public CharacterAscensionBlock(OId<CharacterModel> characterId, CharacterAscensionBlockModel m, IContentRepo contentRepo)
+    public CharacterAscensionBlock(
+        OId<CharacterModel> characterId,
+        CharacterAscensionBlockModel m,
+        IContentRepo contentRepo
+    )
     {
         (CharacterId, Id) = (characterId, m.Id);
         Space = new(Config);
@@ -52,35 +56,46 @@ public sealed class CharacterAscensionBlock : ICharacterAscension
 
     public bool HasAllocationEdge(AscensionLocationEdge edge) => _edgeAllocations.Contains(edge);
 
-    public bool CanAllocateVertex(AscensionVertexId vertex) => !HasAllocatedVertex(vertex) && (AllocationsCount == 0 || CountAllocatedNeighbours(vertex) > 0);
+    public bool CanAllocateVertex(AscensionVertexId vertex) =>
+        !HasAllocatedVertex(vertex) && (AllocationsCount == 0 || CountAllocatedNeighbours(vertex) > 0);
 
-    public bool CanDeallocateVertex(AscensionVertexId vertex) => HasAllocatedVertex(vertex) && CountAllocatedNeighbours(vertex) < 2;
+    public bool CanDeallocateVertex(AscensionVertexId vertex) =>
+        HasAllocatedVertex(vertex) && CountAllocatedNeighbours(vertex) < 2;
 
     public void SeePos(AscensionPos pos) => Discover(pos, _seenPos, OnPosSeen);
 
     public void ClaimPos(AscensionPos pos) => Discover(pos, _claimedPos, OnPosClaimed);
 
-    public void AllocateVertex(AscensionVertexId vertex) => AnnounceIf(_vertexAllocations.Add(vertex), OnVertexAllocated, vertex);
+    public void AllocateVertex(AscensionVertexId vertex) =>
+        AnnounceIf(_vertexAllocations.Add(vertex), OnVertexAllocated, vertex);
 
-    public void DeallocateVertex(AscensionVertexId vertex) => AnnounceIf(_vertexAllocations.Remove(vertex), OnVertexDeallocated, vertex);
+    public void DeallocateVertex(AscensionVertexId vertex) =>
+        AnnounceIf(_vertexAllocations.Remove(vertex), OnVertexDeallocated, vertex);
 
-    public void AllocateEdge(AscensionLocationEdge edge) => AnnounceIf(_edgeAllocations.Add(edge), OnEdgeAllocated, edge);
+    public void AllocateEdge(AscensionLocationEdge edge) =>
+        AnnounceIf(_edgeAllocations.Add(edge), OnEdgeAllocated, edge);
 
-    public void DeallocateEdge(AscensionLocationEdge edge) => AnnounceIf(_edgeAllocations.Remove(edge), OnEdgeDeallocated, edge);
+    public void DeallocateEdge(AscensionLocationEdge edge) =>
+        AnnounceIf(_edgeAllocations.Remove(edge), OnEdgeDeallocated, edge);
 
-    public CharacterAscensionBlockModel GetBlockModel() => new()
-    {
-        HomePos = HomePos | AscensionPos.Zero,
-        HasHomePos = HomePos.HasVal,
-        SeenPos = [.. _seenPos],
-        ClaimedPos = [.. _claimedPos],
-        VertexAllocations = [.. _vertexAllocations],
-        EdgeAllocations = [.. _edgeAllocations],
-    };
+    public CharacterAscensionBlockModel GetBlockModel() =>
+        new()
+        {
+            HomePos = HomePos | AscensionPos.Zero,
+            HasHomePos = HomePos.HasVal,
+            SeenPos = [.. _seenPos],
+            ClaimedPos = [.. _claimedPos],
+            VertexAllocations = [.. _vertexAllocations],
+            EdgeAllocations = [.. _edgeAllocations],
+        };
 
     // Roots neighbour only roots, and a cluster's stars only each other.
     private int CountAllocatedNeighbours(AscensionVertexId vertex) =>
-        (vertex.IsRoot ? vertex.Pos.GetAllAdjacent().Select(AscensionVertexId.GetRoot) : [vertex.GetPreviousInCluster(), vertex.GetNextInCluster()]).Count(HasAllocatedVertex);
+        (
+            vertex.IsRoot
+                ? vertex.Pos.GetAllAdjacent().Select(AscensionVertexId.GetRoot)
+                : [vertex.GetPreviousInCluster(), vertex.GetNextInCluster()]
+        ).Count(HasAllocatedVertex);
 
     private void Discover(AscensionPos pos, HashSet<AscensionPos> positions, SubEvent<AscensionPos> announcement)
     {

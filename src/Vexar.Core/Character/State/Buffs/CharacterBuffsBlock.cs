@@ -1,7 +1,11 @@
 namespace Vexar.Core.Character;
 
 /// <summary>Keeps the character's buffs. They run out only when someone counts an encounter or culls them.</summary>
-public sealed class CharacterBuffsBlock(OId<CharacterModel> characterId, CharacterBuffSessionLogModel m, IContentRepo contentRepo) : ICharacterBuffs
+public sealed class CharacterBuffsBlock(
+    OId<CharacterModel> characterId,
+    CharacterBuffSessionLogModel m,
+    IContentRepo contentRepo
+) : ICharacterBuffs
 {
     private readonly List<BuffSession> _buffs = [.. m.BuffSessions];
     private readonly HashSet<Id<BuffItem>> _known = [.. m.KnownBuffs];
@@ -42,11 +46,17 @@ public sealed class CharacterBuffsBlock(OId<CharacterModel> characterId, Charact
     }
 
     public void CullBuffs(DateTime utcNow) =>
-        IsDirty |= RemoveWhere((session, buff) => (buff.HasEncounterLimit && session.ElapsedEncounters >= buff.EncounterLimit) || buff.IsTimeExpired(session, utcNow));
+        IsDirty |= RemoveWhere(
+            (session, buff) =>
+                (buff.HasEncounterLimit && session.ElapsedEncounters >= buff.EncounterLimit)
+                || buff.IsTimeExpired(session, utcNow)
+        );
 
     private bool RemoveWhere(Func<BuffSession, BuffItem, bool> isOver)
     {
-        var removed = _buffs.FindAll(session => contentRepo.TryGetOut(session.BuffId, out var buff) && isOver(session, buff));
+        var removed = _buffs.FindAll(session =>
+            contentRepo.TryGetOut(session.BuffId, out var buff) && isOver(session, buff)
+        );
         _buffs.RemoveAll(removed.Contains);
         foreach (var session in removed)
             OnBuffRemoved.Invoke(session);

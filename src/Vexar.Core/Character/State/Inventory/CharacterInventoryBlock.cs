@@ -25,8 +25,13 @@ public sealed class CharacterInventoryBlock : ICharacterInventory
         _knownItems.Clear();
         _knownItems.UnionWith(m.KnownItems);
 
-        var unlisted = Enum.GetValues<InventoryCollectionType>().Except(m.InventoryCollections.Select(collection => collection.Type));
-        foreach (var collection in m.InventoryCollections.Concat(unlisted.Select(type => new InventoryCollection { Type = type })))
+        var unlisted = Enum.GetValues<InventoryCollectionType>()
+            .Except(m.InventoryCollections.Select(collection => collection.Type));
+        foreach (
+            var collection in m.InventoryCollections.Concat(
+                unlisted.Select(type => new InventoryCollection { Type = type })
+            )
+        )
         {
             Action<InventoryCollectionElement[]> register = collection.Type switch
             {
@@ -45,51 +50,66 @@ public sealed class CharacterInventoryBlock : ICharacterInventory
 
     public bool Has(Id<InventoryItem> id) => Count(id) > 0;
 
-    public bool Has<T>(Id<T> id) where T : InventoryItem => Count(id) > 0;
+    public bool Has<T>(Id<T> id)
+        where T : InventoryItem => Count(id) > 0;
 
-    public bool Has<T>() where T : InventoryItem => CountAll<T>() > 0;
+    public bool Has<T>()
+        where T : InventoryItem => CountAll<T>() > 0;
 
-    public bool HasAtLeast(IItemAndQuantity stack) => TryGetLine(stack.InventoryItemId.Type)?.Count(stack.InventoryItemId) >= stack.Quantity;
+    public bool HasAtLeast(IItemAndQuantity stack) =>
+        TryGetLine(stack.InventoryItemId.Type)?.Count(stack.InventoryItemId) >= stack.Quantity;
 
     public bool IsUnknown(Id<InventoryItem> id) => !_knownItems.Contains(id);
 
-    public bool IsUnknown<T>(Id<T> id) where T : InventoryItem => IsUnknown(Plain(id));
+    public bool IsUnknown<T>(Id<T> id)
+        where T : InventoryItem => IsUnknown(Plain(id));
 
     public IEnumerable<IItemAndQuantity> GetAllItems() => _lines.Values.SelectMany(line => line.GetAllItems());
 
-    public IEnumerable<ItemInInventory<T>> GetAll<T>() where T : InventoryItem => TryGetLine<T>()?.GetAll() ?? [];
+    public IEnumerable<ItemInInventory<T>> GetAll<T>()
+        where T : InventoryItem => TryGetLine<T>()?.GetAll() ?? [];
 
     public Option<IItemAndQuantity> Get(Id<InventoryItem> id) => TryGetLine(id.Type)?.Get(id) ?? default;
 
-    public Option<ItemInInventory<T>> Get<T>(Id<T> id) where T : InventoryItem => TryGetLine<T>()?.Get(Plain(id)).Cast<ItemInInventory<T>>() ?? default;
+    public Option<ItemInInventory<T>> Get<T>(Id<T> id)
+        where T : InventoryItem => TryGetLine<T>()?.Get(Plain(id)).Cast<ItemInInventory<T>>() ?? default;
 
     public int Count(Id<InventoryItem> id) => TryGetLine(id.Type)?.Count(id) ?? 0;
 
-    public int Count<T>(Id<T> id) where T : InventoryItem => TryGetLine<T>()?.Count(Plain(id)) ?? 0;
+    public int Count<T>(Id<T> id)
+        where T : InventoryItem => TryGetLine<T>()?.Count(Plain(id)) ?? 0;
 
     public int CountUniqueIds() => _lines.Values.Sum(line => line.CountUniqueIds());
 
-    public int CountUniqueIds<T>() where T : InventoryItem => TryGetLine<T>()?.CountUniqueIds() ?? 0;
+    public int CountUniqueIds<T>()
+        where T : InventoryItem => TryGetLine<T>()?.CountUniqueIds() ?? 0;
 
-    public int CountUniqueIds(Func<Id<InventoryItem>, bool> predicate) => _lines.Values.Sum(line => line.CountUniqueIds(predicate));
+    public int CountUniqueIds(Func<Id<InventoryItem>, bool> predicate) =>
+        _lines.Values.Sum(line => line.CountUniqueIds(predicate));
 
-    public int CountUniqueIds<T>(Func<Id<T>, bool> predicate) where T : InventoryItem => TryGetLine<T>()?.CountUniqueIds(id => predicate(Id<T>.CastFrom(id))) ?? 0;
+    public int CountUniqueIds<T>(Func<Id<T>, bool> predicate)
+        where T : InventoryItem => TryGetLine<T>()?.CountUniqueIds(id => predicate(Id<T>.CastFrom(id))) ?? 0;
 
-    public int CountAll<T>() where T : InventoryItem => TryGetLine<T>()?.CountAll() ?? 0;
+    public int CountAll<T>()
+        where T : InventoryItem => TryGetLine<T>()?.CountAll() ?? 0;
 
     public int CountAll(Func<Id<InventoryItem>, bool> predicate) => _lines.Values.Sum(line => line.CountAll(predicate));
 
-    public int CountAll<T>(Func<Id<T>, bool> predicate) where T : InventoryItem => TryGetLine<T>()?.CountAll(id => predicate(Id<T>.CastFrom(id))) ?? 0;
+    public int CountAll<T>(Func<Id<T>, bool> predicate)
+        where T : InventoryItem => TryGetLine<T>()?.CountAll(id => predicate(Id<T>.CastFrom(id))) ?? 0;
 
     public IItemAndQuantity Add(Id<InventoryItem> id) => Delta(id, 1);
 
-    public ItemInInventory<T> Add<T>(Id<T> id) where T : InventoryItem => Delta(id, 1);
+    public ItemInInventory<T> Add<T>(Id<T> id)
+        where T : InventoryItem => Delta(id, 1);
 
     public IItemAndQuantity Delta(IItemAndQuantity stack) => Delta(stack.InventoryItemId, stack.Quantity);
 
-    public ItemInInventory<T> Delta<T>(ItemInInventory<T> item) where T : InventoryItem => Delta(item.ItemId, item.Quantity);
+    public ItemInInventory<T> Delta<T>(ItemInInventory<T> item)
+        where T : InventoryItem => Delta(item.ItemId, item.Quantity);
 
-    public ItemInInventory<T> Delta<T>(Id<T> id, int delta) where T : InventoryItem => Delta(Plain(id), delta) as ItemInInventory<T> ?? new(id, 0);
+    public ItemInInventory<T> Delta<T>(Id<T> id, int delta)
+        where T : InventoryItem => Delta(Plain(id), delta) as ItemInInventory<T> ?? new(id, 0);
 
     public IItemAndQuantity Delta(Id<InventoryItem> id, int delta)
     {
@@ -106,9 +126,11 @@ public sealed class CharacterInventoryBlock : ICharacterInventory
         return entry;
     }
 
-    public override string ToString() => string.Concat(_lines.Select(line => $"{line.Key.Name.ToSnakeCase()}: {line.Value}\n"));
+    public override string ToString() =>
+        string.Concat(_lines.Select(line => $"{line.Key.Name.ToSnakeCase()}: {line.Value}\n"));
 
-    private void RegisterLine<T>(InventoryCollectionElement[] elements) where T : InventoryItem
+    private void RegisterLine<T>(InventoryCollectionElement[] elements)
+        where T : InventoryItem
     {
         var entries = new List<ItemInInventory<T>>();
         foreach (var element in elements)
@@ -131,16 +153,19 @@ public sealed class CharacterInventoryBlock : ICharacterInventory
         return null;
     }
 
-    private InventoryLine<T>? TryGetLine<T>() where T : InventoryItem
+    private InventoryLine<T>? TryGetLine<T>()
+        where T : InventoryItem
     {
         if (!_lines.TryGetValue(typeof(T), out var line))
             Log.Warning(DescribeMissingLine(typeof(T)));
         return (InventoryLine<T>?)line;
     }
 
-    private string DescribeMissingLine(Type itemType) => $"{Name}::TryGetLine failed has no repo for content type {itemType.Name}\n{DescribeValidTypes()}";
+    private string DescribeMissingLine(Type itemType) =>
+        $"{Name}::TryGetLine failed has no repo for content type {itemType.Name}\n{DescribeValidTypes()}";
 
     private string DescribeValidTypes() => $"valid types: '{_lines.Keys.Select(type => type.Name).ToGroceryList()}'";
 
-    private static Id<InventoryItem> Plain<T>(Id<T> id) where T : InventoryItem => Id<InventoryItem>.CastFrom(id);
+    private static Id<InventoryItem> Plain<T>(Id<T> id)
+        where T : InventoryItem => Id<InventoryItem>.CastFrom(id);
 }

@@ -1,7 +1,8 @@
 namespace Vexar.Core.Character;
 
 /// <summary>The entries for one class of item, by the value of their ids.</summary>
-public sealed class InventoryLine<T> : ICharacterInventoryLine where T : InventoryItem
+public sealed class InventoryLine<T> : ICharacterInventoryLine
+    where T : InventoryItem
 {
     private readonly Dictionary<int, ItemInInventory<T>> _content = [];
 
@@ -22,11 +23,13 @@ public sealed class InventoryLine<T> : ICharacterInventoryLine where T : Invento
 
     public int CountUniqueIds() => _content.Count;
 
-    public int CountUniqueIds(Func<Id<InventoryItem>, bool> predicate) => _content.Values.Count(entry => predicate(entry.InventoryItemId));
+    public int CountUniqueIds(Func<Id<InventoryItem>, bool> predicate) =>
+        _content.Values.Count(entry => predicate(entry.InventoryItemId));
 
     public int CountAll() => CountAll(_ => true);
 
-    public int CountAll(Func<Id<InventoryItem>, bool> predicate) => _content.Values.Where(entry => predicate(entry.InventoryItemId)).Sum(entry => entry.Quantity);
+    public int CountAll(Func<Id<InventoryItem>, bool> predicate) =>
+        _content.Values.Where(entry => predicate(entry.InventoryItemId)).Sum(entry => entry.Quantity);
 
     public Option<IItemAndQuantity> Get(Id<InventoryItem> id) => new(_content.GetValueOrDefault(id.Value));
 

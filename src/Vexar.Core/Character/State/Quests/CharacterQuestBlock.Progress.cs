@@ -23,7 +23,11 @@ public sealed partial class CharacterQuestBlock
 
     public void RecalculateAllQuestProgress(QuestEvalContext context)
     {
-        var (daily, standard, achievement) = (Recalculate(_dailyQuests), Recalculate(_standardQuests), Recalculate(_achievementQuests));
+        var (daily, standard, achievement) = (
+            Recalculate(_dailyQuests),
+            Recalculate(_standardQuests),
+            Recalculate(_achievementQuests)
+        );
         HasClaimableQuests.Set(daily || standard || achievement);
         HasClaimableDailyOrStandardQuests.Set(daily || standard);
         HasClaimableDailyQuests.Set(daily);
@@ -39,7 +43,8 @@ public sealed partial class CharacterQuestBlock
         }
     }
 
-    public Option<QuestProgressEval> TryGetEval(Id<QuestModel> qId) => _evals.TryGetValue(qId, out var eval) ? eval.Some() : default;
+    public Option<QuestProgressEval> TryGetEval(Id<QuestModel> qId) =>
+        _evals.TryGetValue(qId, out var eval) ? eval.Some() : default;
 
     public Option<QuestProgressEval> TryGetEval(Id<QuestModel> qId, QuestEvalContext context)
     {
@@ -48,23 +53,42 @@ public sealed partial class CharacterQuestBlock
         if (!_contentRepo.TryGetOut(qId, out var model))
             return Fail<QuestProgressEval>($"could not resolve quest @ '{qId}'");
         if (ListFor(model.QuestType) is not { } list)
-            return Fail<QuestProgressEval>($"@ '{model.KestrumName}' could not handle {nameof(QuestType)} '{model.QuestType}'");
-        return list.TryGet(qId).HasValOut(out var quest) ? RecalculateProgress(new(quest, model), context).Some() : default;
+            return Fail<QuestProgressEval>(
+                $"@ '{model.KestrumName}' could not handle {nameof(QuestType)} '{model.QuestType}'"
+            );
+        return list.TryGet(qId).HasValOut(out var quest)
+            ? RecalculateProgress(new(quest, model), context).Some()
+            : default;
     }
 
-    public QuestProgressEval GetEval(QuestInstanceAndModel q, QuestEvalContext context) => _evals.TryGetValue(q.Id, out var eval) ? eval : RecalculateProgress(q, context);
+    public QuestProgressEval GetEval(QuestInstanceAndModel q, QuestEvalContext context) =>
+        _evals.TryGetValue(q.Id, out var eval) ? eval : RecalculateProgress(q, context);
 
     public IEnumerable<QuestInstanceAndModel> GetAutoClaimableQuests() =>
-        WithModels(_standardQuests, _achievementQuests).Where(quest => quest.M.ClaimProtocol == QuestClaimProtocol.ClaimAutomatically && _evals.TryGetValue(quest.Id, out var eval) && eval.CanClaim);
+        WithModels(_standardQuests, _achievementQuests)
+            .Where(quest =>
+                quest.M.ClaimProtocol == QuestClaimProtocol.ClaimAutomatically
+                && _evals.TryGetValue(quest.Id, out var eval)
+                && eval.CanClaim
+            );
 
-    public Option<QuestInstanceAndModel> TryGetAutoClaimableQuest() => GetAutoClaimableQuests().Select(quest => quest.Some()).FirstOrDefault();
+    public Option<QuestInstanceAndModel> TryGetAutoClaimableQuest() =>
+        GetAutoClaimableQuests().Select(quest => quest.Some()).FirstOrDefault();
 
-    private void RefreshQuestProgressForRecord(QuestInstance q, QuestModel qM, RecordKeyChange recordChange, QuestEvalContext evalContext)
+    private void RefreshQuestProgressForRecord(
+        QuestInstance q,
+        QuestModel qM,
+        RecordKeyChange recordChange,
+        QuestEvalContext evalContext
+    )
     {
         var changes = new List<QuestProgressChange>();
         for (var i = 0; i < q.Progress.Length; i++)
         {
-            if (!qM.TryGetRequirement(i).HasValOut(out var requirement) || !requirement.GetRecordKey().Equals(recordChange.Key))
+            if (
+                !qM.TryGetRequirement(i).HasValOut(out var requirement)
+                || !requirement.GetRecordKey().Equals(recordChange.Key)
+            )
                 continue;
             if (!Enum.IsDefined(recordChange.Protocol))
             {
@@ -74,7 +98,8 @@ public sealed partial class CharacterQuestBlock
 
             var entry = q.Progress[i];
             var before = new QuestProgress(entry.ProgressValue, entry.RequirementIndex);
-            entry.ProgressValue = recordChange.Value + (recordChange.Protocol == RecordKeyChangeProtocol.Delta ? entry.ProgressValue : 0);
+            entry.ProgressValue =
+                recordChange.Value + (recordChange.Protocol == RecordKeyChangeProtocol.Delta ? entry.ProgressValue : 0);
             changes.Add(new(requirement, before, entry));
         }
         if (changes.Count == 0)
@@ -92,7 +117,9 @@ public sealed partial class CharacterQuestBlock
         return model;
     }
 
-    private QuestProgressEval RecalculateProgress(QuestInstanceAndModel quest, QuestEvalContext context) => _evals[quest.Id] = quest.GetProgressEval(context);
+    private QuestProgressEval RecalculateProgress(QuestInstanceAndModel quest, QuestEvalContext context) =>
+        _evals[quest.Id] = quest.GetProgressEval(context);
 
-    private static bool IsPlayerClaimable(QuestModel model, QuestProgressEval eval) => eval.CanClaim && model is { ClaimProtocol: QuestClaimProtocol.ClaimInUi, HideEntryInUi: false };
+    private static bool IsPlayerClaimable(QuestModel model, QuestProgressEval eval) =>
+        eval.CanClaim && model is { ClaimProtocol: QuestClaimProtocol.ClaimInUi, HideEntryInUi: false };
 }

@@ -147,7 +147,8 @@ public sealed partial class CharacterQuestBlock : ICharacterQuests
 
     public Option<QuestInstance> GetDailyQuest(Id<QuestModel> qId) => _dailyQuests.TryGet(qId);
 
-    public bool HasAnyBookmarkedQuests() => WithModels(_standardQuests).Any(quest => quest.Instance.IsBookmarked && !quest.M.HideEntryInUi);
+    public bool HasAnyBookmarkedQuests() =>
+        WithModels(_standardQuests).Any(quest => quest.Instance.IsBookmarked && !quest.M.HideEntryInUi);
 
     public void SetQuestIsBookmarked(Id<QuestModel> id, bool isBookmarked)
     {
@@ -191,16 +192,19 @@ public sealed partial class CharacterQuestBlock : ICharacterQuests
         else if (!list.ById.TryAdd(quest.QuestId, quest))
             Report($"failed - already has quest @ {quest.QuestId}");
         else if (quest.Progress.Length != model.Requirements.Length)
-            Report($"instance progress count {quest.Progress.Length} != model requirements count {model.Requirements.Length}");
+            Report(
+                $"instance progress count {quest.Progress.Length} != model requirements count {model.Requirements.Length}"
+            );
     }
 
-    private QuestList? ListFor(QuestType type) => type switch
-    {
-        QuestType.Standard => _standardQuests,
-        QuestType.Daily or QuestType.DailyBonus => _dailyQuests,
-        QuestType.Achievement => _achievementQuests,
-        _ => null,
-    };
+    private QuestList? ListFor(QuestType type) =>
+        type switch
+        {
+            QuestType.Standard => _standardQuests,
+            QuestType.Daily or QuestType.DailyBonus => _dailyQuests,
+            QuestType.Achievement => _achievementQuests,
+            _ => null,
+        };
 
     private IEnumerable<QuestInstanceAndModel> WithModels(params QuestList[] lists) =>
         from list in lists
@@ -216,7 +220,8 @@ public sealed partial class CharacterQuestBlock : ICharacterQuests
         return false;
     }
 
-    private static void Report(string problem, [CallerMemberName] string operation = "") => Log.Error($"{Name}::{operation} {problem}");
+    private static void Report(string problem, [CallerMemberName] string operation = "") =>
+        Log.Error($"{Name}::{operation} {problem}");
 
     private static Option<T> Fail<T>(string problem, [CallerMemberName] string operation = "")
     {

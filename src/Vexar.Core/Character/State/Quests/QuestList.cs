@@ -8,5 +8,6 @@ internal sealed class QuestList(string name)
     public Bindable<bool> HasClaimable { get; } = new(false);
     public SubEvent<QuestInstance> OnAdded { get; } = new();
 
-    public Option<QuestInstance> TryGet(Id<QuestModel> id) => ById.TryGetValue(id, out var quest) ? quest.Some() : default;
+    public Option<QuestInstance> TryGet(Id<QuestModel> id) =>
+        ById.TryGetValue(id, out var quest) ? quest.Some() : default;
 }

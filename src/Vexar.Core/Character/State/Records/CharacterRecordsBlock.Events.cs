@@ -9,7 +9,8 @@ public sealed partial class CharacterRecordsBlock
 
     public void Handle_PurchaseBundle(StoreBundle bundle) => Count([Words.VerbPurchaseBundle], bundle.Keywords);
 
-    public void Handle_EquipItem(Option<Id<InventoryItem>> item, IMannequinSlot slot) => Handle_EquipItem(item.HasVal ? _contentRepo.TryGet(item.Val) : default, slot);
+    public void Handle_EquipItem(Option<Id<InventoryItem>> item, IMannequinSlot slot) =>
+        Handle_EquipItem(item.HasVal ? _contentRepo.TryGet(item.Val) : default, slot);
 
     public void Handle_EquipItem(Option<InventoryItem> item, IMannequinSlot slot)
     {
@@ -25,11 +26,14 @@ public sealed partial class CharacterRecordsBlock
             Log.Error($"{Name}::Handle_ReceiveBuff could not resolve buff id '{buff.BuffId}'");
     }
 
-    public void Handle_InteractHarvestable(HarvestPlayableModel model) => Count([Words.VerbInteract, Words.VerbInteractHarvest], model.Keywords);
+    public void Handle_InteractHarvestable(HarvestPlayableModel model) =>
+        Count([Words.VerbInteract, Words.VerbInteractHarvest], model.Keywords);
 
-    public void Handle_InteractConversation(ConversationPlayableModel model) => Count([Words.VerbInteract, Words.VerbInteractTalk], model.Keywords);
+    public void Handle_InteractConversation(ConversationPlayableModel model) =>
+        Count([Words.VerbInteract, Words.VerbInteractTalk], model.Keywords);
 
-    public void Handle_InteractNpc(NpcPlayableModel model) => Count([Words.VerbInteract, Words.VerbInteractNpc], model.Keywords);
+    public void Handle_InteractNpc(NpcPlayableModel model) =>
+        Count([Words.VerbInteract, Words.VerbInteractNpc], model.Keywords);
 
     public void Handle_EncounterWin(EncounterPlayableModel model) => Count([Words.VerbEncounterWin], model.Keywords);
 
@@ -38,17 +42,28 @@ public sealed partial class CharacterRecordsBlock
     public void Handle_EncounterFlee(EncounterPlayableModel model) => Count([Words.VerbEncounterFlee], []);
 
     public void Handle_EncounterWinWithBuff(ICharacterBuffs buffs) =>
-        Count([Words.VerbEncounterWinWithBuff], [.. buffs.AllBuffs.SelectMany(session => _contentRepo.TryGet(session.BuffId).ToEnumerable()).SelectMany(buff => buff.Keywords)]);
+        Count(
+            [Words.VerbEncounterWinWithBuff],
+            [
+                .. buffs
+                    .AllBuffs.SelectMany(session => _contentRepo.TryGet(session.BuffId).ToEnumerable())
+                    .SelectMany(buff => buff.Keywords),
+            ]
+        );
 
-    public void Handle_EncounterWinNoHitsTaken(EncounterPlayableModel model) => Count([Words.VerbEncounterWinNoHitsTaken], model.Keywords);
+    public void Handle_EncounterWinNoHitsTaken(EncounterPlayableModel model) =>
+        Count([Words.VerbEncounterWinNoHitsTaken], model.Keywords);
 
     public void Handle_GetFromUnknownSource(IEnumerable<ItemAndQuantity> items) => CountItems(items, Words.VerbGet);
 
-    public void Handle_GetHarvest(IEnumerable<ItemAndQuantity> items) => CountItems(items, Words.VerbGet, Words.VerbGetHarvest);
+    public void Handle_GetHarvest(IEnumerable<ItemAndQuantity> items) =>
+        CountItems(items, Words.VerbGet, Words.VerbGetHarvest);
 
-    public void Handle_GetLootFromBaddy(IEnumerable<ItemAndQuantity> items) => CountItems(items, Words.VerbGet, Words.VerbGetBaddyLoot);
+    public void Handle_GetLootFromBaddy(IEnumerable<ItemAndQuantity> items) =>
+        CountItems(items, Words.VerbGet, Words.VerbGetBaddyLoot);
 
-    public void Handle_GetQuest(IEnumerable<ItemAndQuantity> items) => CountItems(items, Words.VerbGet, Words.VerbGetQuestReward);
+    public void Handle_GetQuest(IEnumerable<ItemAndQuantity> items) =>
+        CountItems(items, Words.VerbGet, Words.VerbGetQuestReward);
 
     public void Handle_GetStore(IEnumerable<ItemAndQuantity> items, CurrencyValueModel currencyPaid)
     {
@@ -65,7 +80,11 @@ public sealed partial class CharacterRecordsBlock
             return;
         }
 
-        CountItems(items, Words.VerbGet, recipe.RecipeType == CraftingRecipeType.Upgrade ? Words.VerbGetUpgrade : Words.VerbGetCraft);
+        CountItems(
+            items,
+            Words.VerbGet,
+            recipe.RecipeType == CraftingRecipeType.Upgrade ? Words.VerbGetUpgrade : Words.VerbGetCraft
+        );
         Count([Words.VerbCraftRecipe], recipe.Keywords);
     }
 

@@ -9,7 +9,11 @@ public sealed partial class CharacterRecordsBlock : ICharacterRecords
     private readonly Dictionary<RecordKey, CharacterRecord> _records = [];
     private readonly HashSet<RecordKey> _dirty = [];
 
-    public CharacterRecordsBlock(OId<CharacterModel> characterId, CharacterRecordArchiveModel m, IContentRepo contentRepo)
+    public CharacterRecordsBlock(
+        OId<CharacterModel> characterId,
+        CharacterRecordArchiveModel m,
+        IContentRepo contentRepo
+    )
     {
         (CharacterId, Id, _contentRepo) = (characterId, m.Id, contentRepo);
         foreach (var record in m.Records)
@@ -73,7 +77,8 @@ public sealed partial class CharacterRecordsBlock : ICharacterRecords
         Announce(key.AsSetZero());
     }
 
-    public Option<CharacterRecord> Get(RecordKey key) => _records.TryGetValue(key, out var record) ? record.Some() : default;
+    public Option<CharacterRecord> Get(RecordKey key) =>
+        _records.TryGetValue(key, out var record) ? record.Some() : default;
 
     public Option<CharacterRecord> GetOrCreateEmpty(RecordKey key)
     {
@@ -88,7 +93,8 @@ public sealed partial class CharacterRecordsBlock : ICharacterRecords
         return Get(key);
     }
 
-    public Option<int> GetProgress(RecordKey key) => _records.TryGetValue(key, out var record) ? record.Progress.Some() : default;
+    public Option<int> GetProgress(RecordKey key) =>
+        _records.TryGetValue(key, out var record) ? record.Progress.Some() : default;
 
     public int GetProgress(RecordKey key, int missingKeyDefault) => GetProgress(key) | missingKeyDefault;
 

@@ -1,7 +1,8 @@
 namespace Vexar.Core.Character;
 
 /// <inheritdoc cref="IUserSocialConnections"/>
-public sealed class UserSocialConnectionsBlock(OId<UserModel> userId, UserSocialConnectionsModel m) : IUserSocialConnections
+public sealed class UserSocialConnectionsBlock(OId<UserModel> userId, UserSocialConnectionsModel m)
+    : IUserSocialConnections
 {
     private readonly Associates _friends = new(m.Friends);
     private readonly Associates _received = new(m.FriendRequestsReceived);

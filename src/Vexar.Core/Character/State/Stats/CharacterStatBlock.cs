@@ -1,7 +1,8 @@
 namespace Vexar.Core.Character;
 
 /// <summary>Holds the character's name, level and experience, and levels it up.</summary>
-public sealed class CharacterStatBlock(OId<CharacterModel> characterId, IContentRepo contentRepo, CharacterModel m) : ICharacterStats
+public sealed class CharacterStatBlock(OId<CharacterModel> characterId, IContentRepo contentRepo, CharacterModel m)
+    : ICharacterStats
 {
     public OId<CharacterModel> CharacterId => characterId;
     public string Name { get; private set; } = m.Name;

@@ -32,7 +32,8 @@ public sealed class CharacterWalletBlock : ICharacterWallet
 
     public bool Has(Id<CurrencyModel> id) => _currencies.ContainsKey(id);
 
-    public bool HasAtLeast(Id<CurrencyModel> id, long minimum) => _currencies.TryGetValue(id, out var held) && held.Value >= minimum;
+    public bool HasAtLeast(Id<CurrencyModel> id, long minimum) =>
+        _currencies.TryGetValue(id, out var held) && held.Value >= minimum;
 
     public bool HasAtLeast(CurrencyValueModel c) => HasAtLeast(c.CurrencyId, c.Value);
 
@@ -49,9 +50,11 @@ public sealed class CharacterWalletBlock : ICharacterWallet
         announcement.Invoke(c);
     }
 
-    public Option<CurrencyValueModel> TryGet(Id<CurrencyModel> id) => _currencies.TryGetValue(id, out var held) ? held.Some() : default;
+    public Option<CurrencyValueModel> TryGet(Id<CurrencyModel> id) =>
+        _currencies.TryGetValue(id, out var held) ? held.Some() : default;
 
-    public CurrencyValueModel Get(Id<CurrencyModel> id, long fallbackAmount) => _currencies.GetValueOrDefault(id, new(id, fallbackAmount));
+    public CurrencyValueModel Get(Id<CurrencyModel> id, long fallbackAmount) =>
+        _currencies.GetValueOrDefault(id, new(id, fallbackAmount));
 
     public Option<long> TryGetQuantity(Id<CurrencyModel> id) => GetQuantity(id, 0).SomeIf(Has(id));
 

@@ -1,7 +1,8 @@
 namespace Vexar.Core.Character;
 
 /// <inheritdoc cref="ICharacterZedozContacts"/>
-public sealed class CharacterZedozContactsBlock(OId<CharacterModel> characterId, CharacterZedozContactsModel m) : ICharacterZedozContacts
+public sealed class CharacterZedozContactsBlock(OId<CharacterModel> characterId, CharacterZedozContactsModel m)
+    : ICharacterZedozContacts
 {
     private readonly HashSet<Id<ZedozContact>> _contacts = [.. m.Contacts];
 

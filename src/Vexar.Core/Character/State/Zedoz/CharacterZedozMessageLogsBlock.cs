@@ -1,9 +1,12 @@
 namespace Vexar.Core.Character;
 
 /// <inheritdoc cref="ICharacterZedozMessages"/>
-public sealed class CharacterZedozMessageLogsBlock(OId<CharacterModel> characterId, ZedozMessageLogsModel m) : ICharacterZedozMessages
+public sealed class CharacterZedozMessageLogsBlock(OId<CharacterModel> characterId, ZedozMessageLogsModel m)
+    : ICharacterZedozMessages
 {
-    private readonly Dictionary<Id<ZedozContact>, ZedozMessageLog> _logs = m.Logs.DistinctBy(log => log.Contact).ToDictionary(log => log.Contact);
+    private readonly Dictionary<Id<ZedozContact>, ZedozMessageLog> _logs = m
+        .Logs.DistinctBy(log => log.Contact)
+        .ToDictionary(log => log.Contact);
     private readonly HashSet<Id<ZedozContact>> _unread = [.. m.Unread];
     private readonly Bindable<bool> _hasUnreadLog = new(m.Unread.Length > 0);
 

@@ -8,4 +8,12 @@ public interface IZedozNotification
 }
 
 /// <summary>A new message from a contact, with a preview of its text.</summary>
-public sealed record NewMessageZedozNotification(IAssetRef<Texture> Avatar, string ContactName, Id<ZedozContact> ContactId, string Message, Option<float> LifeTime, Action OnSelectMessage, Action OnSelectAvatar) : IZedozNotification;
+public sealed record NewMessageZedozNotification(
+    IAssetRef<Texture> Avatar,
+    string ContactName,
+    Id<ZedozContact> ContactId,
+    string Message,
+    Option<float> LifeTime,
+    Action OnSelectMessage,
+    Action OnSelectAvatar
+) : IZedozNotification;

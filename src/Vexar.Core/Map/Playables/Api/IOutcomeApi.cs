@@ -4,9 +4,29 @@ namespace Vexar.Core.Map;
 [ResolvableAsStatic]
 public interface IOutcomeApi
 {
-    void GenerateOutcome(ServerContentId<OutcomeBlueprintBundleSchema>? outcomeId, OId<CharacterModel> characterId, IFailableRequest<OutcomeBundle> request);
-    void GetOutcomeForPlayable(ServerContentId<OutcomeBlueprintBundleSchema>? outcomeId, IPlayableSession session, float lootRarityMulti, float itemQuantMulti, float currencyQuantMulti, float xpMulti, IFailableRequest<OutcomeBundle> request);
-    void GetOutcomesForPlayable(ServerContentId<OutcomeBlueprintBundleSchema>[] outcomes, IPlayableSession session, float lootRarityMulti, float itemQuantMulti, float currencyQuantMulti, float xpMulti, IFailableRequest<OutcomeBundle> request);
+    void GenerateOutcome(
+        ServerContentId<OutcomeBlueprintBundleSchema>? outcomeId,
+        OId<CharacterModel> characterId,
+        IFailableRequest<OutcomeBundle> request
+    );
+    void GetOutcomeForPlayable(
+        ServerContentId<OutcomeBlueprintBundleSchema>? outcomeId,
+        IPlayableSession session,
+        float lootRarityMulti,
+        float itemQuantMulti,
+        float currencyQuantMulti,
+        float xpMulti,
+        IFailableRequest<OutcomeBundle> request
+    );
+    void GetOutcomesForPlayable(
+        ServerContentId<OutcomeBlueprintBundleSchema>[] outcomes,
+        IPlayableSession session,
+        float lootRarityMulti,
+        float itemQuantMulti,
+        float currencyQuantMulti,
+        float xpMulti,
+        IFailableRequest<OutcomeBundle> request
+    );
 
     /// <summary>Marks the mail as complete before answering.</summary>
     void ClaimMailAndGetOutcome(MailSchema mail, ICharacterMailbox mailbox, IFailableRequest<OutcomeBundle> request);

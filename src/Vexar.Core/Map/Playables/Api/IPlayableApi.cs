@@ -4,12 +4,29 @@ namespace Vexar.Core.Map;
 [ResolvableAsStatic]
 public interface IPlayableApi
 {
-    void GetPlayableAtPin(PinModel? pinModel, OId<CharacterModel> characterId, IFailableRequest<PlayableSessionModel> request);
-    void GeneratePlayable<T>(ServerContentId<IPlayable>? playableId, OId<CharacterModel> characterId, IFailableRequest<IPlayableSession<T>> request) where T : IPlayable;
-    void GeneratePlayable(ServerContentId<IPlayable>? playableId, OId<CharacterModel> characterId, IFailableRequest<PlayableSessionModel> request);
+    void GetPlayableAtPin(
+        PinModel? pinModel,
+        OId<CharacterModel> characterId,
+        IFailableRequest<PlayableSessionModel> request
+    );
+    void GeneratePlayable<T>(
+        ServerContentId<IPlayable>? playableId,
+        OId<CharacterModel> characterId,
+        IFailableRequest<IPlayableSession<T>> request
+    )
+        where T : IPlayable;
+    void GeneratePlayable(
+        ServerContentId<IPlayable>? playableId,
+        OId<CharacterModel> characterId,
+        IFailableRequest<PlayableSessionModel> request
+    );
     void MarkPlayableSessionActive(IPlayableSession playable, bool isFromLocalPin, IFailableRequest request);
 
     /// <summary>A local session is answered as still active, so that its pin stays.</summary>
-    void MarkPlayableSessionInactive(IPlayableSession playable, bool isFromLocalPin, IFailableRequest<PlayableSessionState> request);
+    void MarkPlayableSessionInactive(
+        IPlayableSession playable,
+        bool isFromLocalPin,
+        IFailableRequest<PlayableSessionState> request
+    );
     void DoubleRewardForPlayable(OId<PlayableSessionModel> playableSessionId, IFailableRequest request);
 }

@@ -3,15 +3,31 @@ namespace Vexar.Core.Map;
 /// <inheritdoc cref="IOutcomeApi"/>
 public sealed class OutcomeApiService : ApiService, IOutcomeApi
 {
-    public void GenerateOutcome(ServerContentId<OutcomeBlueprintBundleSchema>? outcomeId, OId<CharacterModel> characterId, IFailableRequest<OutcomeBundle> request)
+    public void GenerateOutcome(
+        ServerContentId<OutcomeBlueprintBundleSchema>? outcomeId,
+        OId<CharacterModel> characterId,
+        IFailableRequest<OutcomeBundle> request
+    )
     {
         if (outcomeId is { IsValid: true })
-            Http.Send(HttpMethod.Get, GameUri($"game/outcomes/{outcomeId.Value}", $"character_id={characterId}"), request);
+            Http.Send(
+                HttpMethod.Get,
+                GameUri($"game/outcomes/{outcomeId.Value}", $"character_id={characterId}"),
+                request
+            );
         else
             request.Respond(Refusal(outcomeId));
     }
 
-    public void GetOutcomeForPlayable(ServerContentId<OutcomeBlueprintBundleSchema>? outcomeId, IPlayableSession session, float lootRarityMulti, float itemQuantMulti, float currencyQuantMulti, float xpMulti, IFailableRequest<OutcomeBundle> request)
+    public void GetOutcomeForPlayable(
+        ServerContentId<OutcomeBlueprintBundleSchema>? outcomeId,
+        IPlayableSession session,
+        float lootRarityMulti,
+        float itemQuantMulti,
+        float currencyQuantMulti,
+        float xpMulti,
+        IFailableRequest<OutcomeBundle> request
+    )
     {
         var multipliers = Multipliers(lootRarityMulti, itemQuantMulti, currencyQuantMulti, xpMulti);
         if (outcomeId is { IsValid: true })
@@ -20,7 +36,15 @@ public sealed class OutcomeApiService : ApiService, IOutcomeApi
             request.Respond(Refusal(outcomeId));
     }
 
-    public void GetOutcomesForPlayable(ServerContentId<OutcomeBlueprintBundleSchema>[] outcomes, IPlayableSession session, float lootRarityMulti, float itemQuantMulti, float currencyQuantMulti, float xpMulti, IFailableRequest<OutcomeBundle> request)
+    public void GetOutcomesForPlayable(
+        ServerContentId<OutcomeBlueprintBundleSchema>[] outcomes,
+        IPlayableSession session,
+        float lootRarityMulti,
+        float itemQuantMulti,
+        float currencyQuantMulti,
+        float xpMulti,
+        IFailableRequest<OutcomeBundle> request
+    )
     {
         switch (outcomes)
         {
@@ -29,7 +53,15 @@ public sealed class OutcomeApiService : ApiService, IOutcomeApi
                 request.Respond(new VexarException("outcomes is empty"));
                 break;
             case [var only]:
-                GetOutcomeForPlayable(only, session, lootRarityMulti, itemQuantMulti, currencyQuantMulti, xpMulti, request);
+                GetOutcomeForPlayable(
+                    only,
+                    session,
+                    lootRarityMulti,
+                    itemQuantMulti,
+                    currencyQuantMulti,
+                    xpMulti,
+                    request
+                );
                 break;
             default:
                 var ids = $"ids=[{string.Join(',', outcomes.Select(id => id.Value))}]";
@@ -39,7 +71,11 @@ public sealed class OutcomeApiService : ApiService, IOutcomeApi
         }
     }
 
-    public void ClaimMailAndGetOutcome(MailSchema mail, ICharacterMailbox mailbox, IFailableRequest<OutcomeBundle> request)
+    public void ClaimMailAndGetOutcome(
+        MailSchema mail,
+        ICharacterMailbox mailbox,
+        IFailableRequest<OutcomeBundle> request
+    )
     {
         if (!mail.IsValid)
         {
@@ -48,13 +84,24 @@ public sealed class OutcomeApiService : ApiService, IOutcomeApi
             return;
         }
 
-        Http.Send(HttpMethod.Get, GameUri($"game/characters/{mailbox.CharacterId}/mailbox/mail/{mail.InstanceId}/outcome"), request.WithSuccessPrepend(() => mailbox.MarkAsComplete(mail)));
+        Http.Send(
+            HttpMethod.Get,
+            GameUri($"game/characters/{mailbox.CharacterId}/mailbox/mail/{mail.InstanceId}/outcome"),
+            request.WithSuccessPrepend(() => mailbox.MarkAsComplete(mail))
+        );
     }
 
-    private Uri SessionUri(IPlayableSession session, string path, string[] query) => GameUri($"game/playables/session/{session.SessionId}/{path}", query);
+    private Uri SessionUri(IPlayableSession session, string path, string[] query) =>
+        GameUri($"game/playables/session/{session.SessionId}/{path}", query);
 
     private static string[] Multipliers(float lootRarity, float itemQuant, float currencyQuant, float xp) =>
-        [FormattableString.Invariant($"loot_rarity_multi={lootRarity}"), FormattableString.Invariant($"item_quant_multi={itemQuant}"), FormattableString.Invariant($"currency_quant_multi={currencyQuant}"), FormattableString.Invariant($"xp_multi={xp}")];
+        [
+            FormattableString.Invariant($"loot_rarity_multi={lootRarity}"),
+            FormattableString.Invariant($"item_quant_multi={itemQuant}"),
+            FormattableString.Invariant($"currency_quant_multi={currencyQuant}"),
+            FormattableString.Invariant($"xp_multi={xp}"),
+        ];
 
-    private static VexarException Refusal(object? outcomeId) => new(outcomeId is null ? "outcomeId is null" : "outcomeId \"outcomeId\" is invalid");
+    private static VexarException Refusal(object? outcomeId) =>
+        new(outcomeId is null ? "outcomeId is null" : "outcomeId \"outcomeId\" is invalid");
 }

@@ -4,5 +4,7 @@ namespace Vexar.Core.Map;
 public sealed class CharacterNpcRolodex(IContentRepo contentRepo, ICharacterQuests questLog) : ICharacterNpcRolodex
 {
     public Option<INpc> TryGetNpc(Id<NpcDefinition> id) =>
-        contentRepo.TryGetOut(id, out var def) && contentRepo.TryGetOut(def.ContactId, out var contact) ? new(new NpcBlock(contentRepo, questLog, contact, def)) : default;
+        contentRepo.TryGetOut(id, out var def) && contentRepo.TryGetOut(def.ContactId, out var contact)
+            ? new(new NpcBlock(contentRepo, questLog, contact, def))
+            : default;
 }

@@ -1,7 +1,12 @@
 namespace Vexar.Core.Map;
 
 /// <summary>Someone whose conversation follows the state of the character's quests.</summary>
-public sealed class NpcBlock(IContentRepo contentRepo, ICharacterQuests questLog, ZedozContact contact, NpcDefinition def) : INpc
+public sealed class NpcBlock(
+    IContentRepo contentRepo,
+    ICharacterQuests questLog,
+    ZedozContact contact,
+    NpcDefinition def
+) : INpc
 {
     public ZedozContact Contact => contact;
     public NpcDefinition Def => def;
@@ -15,12 +20,15 @@ public sealed class NpcBlock(IContentRepo contentRepo, ICharacterQuests questLog
             from quest in contentRepo.GetAll<QuestModel>()
             from convo in quest.LocalStateConvo
             where convo.NpcId == Id && convo.QuestState == questLog.GetQuestState(quest.Id)
-            select convo).ToArray();
+            select convo
+        ).ToArray();
         return new(
             new(Name, def.ConvoPortrait, KestrumName),
             [.. def.BaseConvoNodes, .. nodes, .. fromQuests.SelectMany(convo => convo.InjectedNodes)],
-            responses.Concat(fromQuests.SelectMany(convo => convo.InjectedResponses))
+            responses
+                .Concat(fromQuests.SelectMany(convo => convo.InjectedResponses))
                 .GroupBy(response => response.TargetParentNode, response => response.GetConversationResponse())
-                .ToDictionary(group => group.Key, group => group.ToList()));
+                .ToDictionary(group => group.Key, group => group.ToList())
+        );
     }
 }

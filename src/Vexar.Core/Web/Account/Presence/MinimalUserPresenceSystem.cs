@@ -8,7 +8,8 @@ public sealed class MinimalUserPresenceSystem : UserPresenceBase, IUserPresenceC
 
     public void SystemInit() => Resolve.Auto(this);
 
-    public void SetUserAndInitCharacter(IUser user, CharacterModel characterM) => Set(user, new CharacterBlocks(characterM, _contentRepo).AssembleMinimal(user));
+    public void SetUserAndInitCharacter(IUser user, CharacterModel characterM) =>
+        Set(user, new CharacterBlocks(characterM, _contentRepo).AssembleMinimal(user));
 
     public void ClearUser() => Set(null, null);
 

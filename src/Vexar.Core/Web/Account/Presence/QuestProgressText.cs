@@ -13,7 +13,11 @@ internal static class QuestProgressText
         {
             var count = record.Requirement.Requirement;
             var verb = locRepo.Get(contentRepo.Get(record.Requirement.Verb).Title);
-            var subjects = record.Requirement.Subjects.Select(id => contentRepo.Get(id)).Select(subject => count > 1 ? locRepo.Get(subject.PluralNoun, subject.Title) : locRepo.Get(subject.Title));
+            var subjects = record
+                .Requirement.Subjects.Select(id => contentRepo.Get(id))
+                .Select(subject =>
+                    count > 1 ? locRepo.Get(subject.PluralNoun, subject.Title) : locRepo.Get(subject.Title)
+                );
             return $"{verb} {Math.Min(record.NewProgress.ProgressValue, count)}/{count} {string.Join(", ", subjects)}";
         }
     }

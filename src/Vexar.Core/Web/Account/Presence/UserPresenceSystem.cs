@@ -1,36 +1,53 @@
 namespace Vexar.Core.Web;
 
 /// <summary>Builds the character at login, ties its blocks to each other and to the server, and pushes what changes.</summary>
-public sealed class UserPresenceSystem : UserPresenceBase, IUserPresenceCanSet, ISystemHasInit, ISystemHasUpdate, IDisposable
+public sealed class UserPresenceSystem
+    : UserPresenceBase,
+        IUserPresenceCanSet,
+        ISystemHasInit,
+        ISystemHasUpdate,
+        IDisposable
 {
     private const string Name = nameof(UserPresenceSystem);
     private const float CullIntervalSeconds = 60;
     private const float QuestNoticeSeconds = 3;
     private const float RecordNoticeSeconds = 6.66f;
 
-    [ResolveStatic] private readonly IContentRepo _contentRepo = null!;
+    [ResolveStatic]
+    private readonly IContentRepo _contentRepo = null!;
 
-    [ResolveStatic] private readonly ILocRepo _locRepo = null!;
+    [ResolveStatic]
+    private readonly ILocRepo _locRepo = null!;
 
-    [ResolveStatic] private readonly IConfig _config = null!;
+    [ResolveStatic]
+    private readonly IConfig _config = null!;
 
-    [ResolveStatic] private readonly IDevicePlayerPrefs _devicePlayerPrefs = null!;
+    [ResolveStatic]
+    private readonly IDevicePlayerPrefs _devicePlayerPrefs = null!;
 
-    [ResolveStatic] private readonly IDeviceLocalTime _deviceLocalTime = null!;
+    [ResolveStatic]
+    private readonly IDeviceLocalTime _deviceLocalTime = null!;
 
-    [ResolveStatic] private readonly ICharacterRecordsApi _recordsApi = null!;
+    [ResolveStatic]
+    private readonly ICharacterRecordsApi _recordsApi = null!;
 
-    [ResolveStatic] private readonly ICharacterQuestLogApi _questLogApi = null!;
+    [ResolveStatic]
+    private readonly ICharacterQuestLogApi _questLogApi = null!;
 
-    [ResolveStatic] private readonly IStoreApi _storeApi = null!;
+    [ResolveStatic]
+    private readonly IStoreApi _storeApi = null!;
 
-    [ResolveStatic] private readonly IDailyQuestListener _dailyQuestListener = null!;
+    [ResolveStatic]
+    private readonly IDailyQuestListener _dailyQuestListener = null!;
 
-    [ResolveStatic] private readonly ICharacterMailboxListener _mailboxListener = null!;
+    [ResolveStatic]
+    private readonly ICharacterMailboxListener _mailboxListener = null!;
 
-    [ResolveStatic] private readonly IVexarNotifications _notifications = null!;
+    [ResolveStatic]
+    private readonly IVexarNotifications _notifications = null!;
 
-    [ResolveStatic] private readonly IAnalyticsReporter _analyticsReporter = null!;
+    [ResolveStatic]
+    private readonly IAnalyticsReporter _analyticsReporter = null!;
 
     private CancelBundle _cancels = new();
     private float _secondsSinceCull;
@@ -74,7 +91,12 @@ public sealed class UserPresenceSystem : UserPresenceBase, IUserPresenceCanSet, 
             _recordsApi.SynchronizeRecordArchive(character.Records, FailableRequest.Dummy);
 
         // Quests count records, so the server hears of the records first.
-        if (character.Quests.HasDirtyQuests && !character.Records.HasDirtyRecords && !_questLogApi.IsBusy && !_recordsApi.IsBusy)
+        if (
+            character.Quests.HasDirtyQuests
+            && !character.Records.HasDirtyRecords
+            && !_questLogApi.IsBusy
+            && !_recordsApi.IsBusy
+        )
             PushQuests(character);
 
         _secondsSinceCull += tickScale;
@@ -117,17 +139,28 @@ public sealed class UserPresenceSystem : UserPresenceBase, IUserPresenceCanSet, 
     private void Subscribe(CharacterBlocks blocks, QuestEvalContext context)
     {
         var character = context.LocalCharacter;
-        _cancels += _dailyQuestListener.OnDailyQuestChanged.Subscribe(quests => OnDailyQuestsChange(blocks.Quests, quests, context));
+        _cancels += _dailyQuestListener.OnDailyQuestChanged.Subscribe(quests =>
+            OnDailyQuestsChange(blocks.Quests, quests, context)
+        );
         _cancels += _mailboxListener.OnVexarEventRecieved.Subscribe(mail => OnVexarEvent(blocks.Mailbox, mail));
         _cancels += character.Buffs.OnNewBuff.Subscribe(blocks.Records.Handle_ReceiveBuff);
         _cancels += blocks.Quests.OnQuestStateChanged.Subscribe(ShowQuestNotice);
-        _cancels += blocks.Quests.OnQuestBookmarkChanged.Subscribe(change => _questLogApi.SetQuestIsBookmarked(change.Quest.QuestId, change.IsBookmarked, character.Id, FailableRequest.Dummy));
+        _cancels += blocks.Quests.OnQuestBookmarkChanged.Subscribe(change =>
+            _questLogApi.SetQuestIsBookmarked(
+                change.Quest.QuestId,
+                change.IsBookmarked,
+                character.Id,
+                FailableRequest.Dummy
+            )
+        );
         _cancels += blocks.Records.OnRecordChanged.Subscribe(change =>
         {
             ShowRecordNotice(change.Key);
             blocks.Quests.ImmediatelyHandleRecordChange(change, context);
         });
-        _cancels += blocks.Stats.OnLevelChanged.Subscribe((int level) => _analyticsReporter.Report(new LevelUpEvent(level)));
+        _cancels += blocks.Stats.OnLevelChanged.Subscribe(
+            (int level) => _analyticsReporter.Report(new LevelUpEvent(level))
+        );
         _cancels += blocks.Inventory.OnItemChange.Subscribe(_ =>
         {
             if (!blocks.Mannequin.HasUnlockedOpenSlot.Now)
@@ -160,12 +193,29 @@ public sealed class UserPresenceSystem : UserPresenceBase, IUserPresenceCanSet, 
     private void ShowQuestNotice(QuestStateChange change)
     {
         if (QuestProgressText.Describe(change, _contentRepo, _locRepo) is { } text)
-            _notifications.Do(new VexarTextNotification(text, HexStyle.NotificationDefault, QuestNoticeSeconds.Some(), () => Log.Info($"{change.QuestM.KestrumName} state change notification selected")));
+            _notifications.Do(
+                new VexarTextNotification(
+                    text,
+                    HexStyle.NotificationDefault,
+                    QuestNoticeSeconds.Some(),
+                    () => Log.Info($"{change.QuestM.KestrumName} state change notification selected")
+                )
+            );
     }
 
     private void ShowRecordNotice(RecordKey key)
     {
-        if (IsTester && _config.Get(Configs.NotificationOnRecordChangeEnabled) && _config.Get(Configs.ShowSettingsRoleEnabled))
-            _notifications.Do(new VexarTextNotification($"record: {key.GetDebugName(_contentRepo)}", HexStyle.Default, RecordNoticeSeconds));
+        if (
+            IsTester
+            && _config.Get(Configs.NotificationOnRecordChangeEnabled)
+            && _config.Get(Configs.ShowSettingsRoleEnabled)
+        )
+            _notifications.Do(
+                new VexarTextNotification(
+                    $"record: {key.GetDebugName(_contentRepo)}",
+                    HexStyle.Default,
+                    RecordNoticeSeconds
+                )
+            );
     }
 }

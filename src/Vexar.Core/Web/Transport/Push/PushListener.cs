@@ -1,7 +1,8 @@
 namespace Vexar.Core.Web;
 
 /// <summary>A system that handles one kind of pushed event from its start until it is disposed.</summary>
-public abstract class PushListener<TEvent> : ISystemHasInit, ISystemHasInitSecondPass, IDisposable where TEvent : IReraririEvent
+public abstract class PushListener<TEvent> : ISystemHasInit, ISystemHasInitSecondPass, IDisposable
+    where TEvent : IReraririEvent
 {
     [ResolveStatic]
     protected readonly IReraririConnection ReraririConnection = null!;

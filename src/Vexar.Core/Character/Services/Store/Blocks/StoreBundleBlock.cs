@@ -9,8 +9,14 @@ public sealed class StoreBundleBlock : IStoreBundle
         RemainingCharacterPurchases = m.RemainingCharacterPurchaseLimit;
         RemainingDailyPurchases = m.RemainingDailyPurchaseLimit;
         HasHighlight = new Bindable<bool>(m.HighlightInStore);
-        ItemsPurchased = [.. m.Items.Where(stack => contentRepo.Has(stack.InventoryItemId)).Select(stack => stack.Simplify())];
-        CurrencyPurchased = [.. m.CurrencyPurchased.Select(bought => new CurrencyValueModel(bought.CurrencyId, bought.Value))];
+        ItemsPurchased =
+        [
+            .. m.Items.Where(stack => contentRepo.Has(stack.InventoryItemId)).Select(stack => stack.Simplify()),
+        ];
+        CurrencyPurchased =
+        [
+            .. m.CurrencyPurchased.Select(bought => new CurrencyValueModel(bought.CurrencyId, bought.Value)),
+        ];
         RefreshPurchaseEvals(context);
         IsVisibleInStore = new Bindable<bool>(SolveIsVisibleInStore());
     }
@@ -63,15 +69,21 @@ public sealed class StoreBundleBlock : IStoreBundle
         HasEvalMessage = Evals.Any(eval => eval.Message.HasVal);
     }
 
-    public Option<ItemAndQuantity> TryGetPrimaryOutput() => ItemsPurchased.TryGet(item => item.Quantity > 0 && item.InventoryItemId.IsValid);
+    public Option<ItemAndQuantity> TryGetPrimaryOutput() =>
+        ItemsPurchased.TryGet(item => item.Quantity > 0 && item.InventoryItemId.IsValid);
 
-    public Option<Id<InventoryItem>> TryGetPrimaryOutputId() => TryGetPrimaryOutput().HasValOut(out var item) ? item.InventoryItemId.Some() : default;
+    public Option<Id<InventoryItem>> TryGetPrimaryOutputId() =>
+        TryGetPrimaryOutput().HasValOut(out var item) ? item.InventoryItemId.Some() : default;
 
     public bool TryGetMostImmediatePurchaseLimit(out int remaining, out int limit, out StorePurchaseLimitType limitType)
     {
         var (forCharacter, today) = (GetRemainingCharacterPurchases(), GetRemainingDailyPurchases());
         if (forCharacter.HasVal && (today.IsNone || forCharacter.Val < today.Val))
-            (remaining, limit, limitType) = (forCharacter.Val, M.CharacterPurchaseLimit, StorePurchaseLimitType.PerCharacterLimit);
+            (remaining, limit, limitType) = (
+                forCharacter.Val,
+                M.CharacterPurchaseLimit,
+                StorePurchaseLimitType.PerCharacterLimit
+            );
         else if (today.HasVal)
             (remaining, limit, limitType) = (today.Val, M.DailyPurchaseLimit, StorePurchaseLimitType.DailyLimit);
         else
@@ -79,12 +91,15 @@ public sealed class StoreBundleBlock : IStoreBundle
         return limitType != StorePurchaseLimitType.None;
     }
 
-    public Option<int> GetRemainingCharacterPurchases() => Remaining(M.CharacterPurchaseLimit, RemainingCharacterPurchases);
+    public Option<int> GetRemainingCharacterPurchases() =>
+        Remaining(M.CharacterPurchaseLimit, RemainingCharacterPurchases);
 
     public Option<int> GetRemainingDailyPurchases() => Remaining(M.DailyPurchaseLimit, RemainingDailyPurchases);
 
     public bool SolveIsVisibleInStore() =>
-        !EvalsForceHide && ItemsPurchased.Length + CurrencyPurchased.Length > 0 && (!M.HasCharacterPurchaseLimit || RemainingCharacterPurchases != 0);
+        !EvalsForceHide
+        && ItemsPurchased.Length + CurrencyPurchased.Length > 0
+        && (!M.HasCharacterPurchaseLimit || RemainingCharacterPurchases != 0);
 
     public override string ToString() => DebugName;
 

@@ -11,7 +11,12 @@ public sealed class StoreDeploymentBlock : IStoreDeployment
     public StoreDeploymentBlock(IContentRepo contentRepo, StoreDeployment m, StorePurchasePrereqContext context)
     {
         (Id, DebugName) = (m.Id, m.KestrumName);
-        _racks = [.. m.StoreRacks.SelectMany(BuildRacks).OrderBy(rack => contentRepo.TryGetOut(rack.CatId, out var category) ? category.Priority : 0)];
+        _racks =
+        [
+            .. m
+                .StoreRacks.SelectMany(BuildRacks)
+                .OrderBy(rack => contentRepo.TryGetOut(rack.CatId, out var category) ? category.Priority : 0),
+        ];
         foreach (var racks in _racks.GroupBy(rack => rack.CatId))
         {
             if (!contentRepo.TryGetOut(racks.Key, out var catM))
@@ -29,9 +34,18 @@ public sealed class StoreDeploymentBlock : IStoreDeployment
         // A banner fills the width of the store, so each is a rack of its own.
         IEnumerable<StoreRackBlock> BuildRacks(StoreDeploymentRack rack)
         {
-            var bundles = Array.ConvertAll(rack.RackContents, bundle => new StoreBundleBlock(contentRepo, bundle, context));
+            var bundles = Array.ConvertAll(
+                rack.RackContents,
+                bundle => new StoreBundleBlock(contentRepo, bundle, context)
+            );
             var shelves = rack.RackType == RackType.banner ? bundles.Chunk(1) : [bundles];
-            return shelves.Select(shelf => new StoreRackBlock(contentRepo, rack.RackName, rack.RackType, rack.Category, shelf));
+            return shelves.Select(shelf => new StoreRackBlock(
+                contentRepo,
+                rack.RackName,
+                rack.RackType,
+                rack.Category,
+                shelf
+            ));
         }
     }
 
@@ -42,14 +56,24 @@ public sealed class StoreDeploymentBlock : IStoreDeployment
 
     public IEnumerable<IStoreRack> GetAllRacks() => _racks.Where(rack => rack.HasAnyPurchasable());
 
-    public bool HasHighlightAtCatId(Id<UiCategoryModel> catId) => _racks.Any(rack => rack.CatId.FastEquals(catId) && rack.HasHighlight.Now);
+    public bool HasHighlightAtCatId(Id<UiCategoryModel> catId) =>
+        _racks.Any(rack => rack.CatId.FastEquals(catId) && rack.HasHighlight.Now);
 
-    public void RefreshPurchaseEvals(StorePurchasePrereqContext context) => _racks.ForEach(rack => rack.RefreshPurchaseEvals(context));
+    public void RefreshPurchaseEvals(StorePurchasePrereqContext context) =>
+        _racks.ForEach(rack => rack.RefreshPurchaseEvals(context));
 
     public JObject GetUserClipboardStr(IContentRepo contentRepo, ILocRepo locRepo)
     {
-        var shown = _racks.Select(rack => new StoreDeploymentRack { RackName = rack.Title, RackType = rack.RackType, RackContents = [.. rack.GetAllContents().Select(bundle => bundle.M)] });
-        return new StoreDeployment { KestrumName = DebugName, StoreRacks = [.. shown] }.GetUserClipboardStr(contentRepo, locRepo);
+        var shown = _racks.Select(rack => new StoreDeploymentRack
+        {
+            RackName = rack.Title,
+            RackType = rack.RackType,
+            RackContents = [.. rack.GetAllContents().Select(bundle => bundle.M)],
+        });
+        return new StoreDeployment { KestrumName = DebugName, StoreRacks = [.. shown] }.GetUserClipboardStr(
+            contentRepo,
+            locRepo
+        );
     }
 
     public void Dispose()

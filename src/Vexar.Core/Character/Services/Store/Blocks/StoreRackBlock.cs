@@ -11,7 +11,13 @@ public sealed class StoreRackBlock : IStoreRack
     private readonly IStoreBundle[] _contents;
     private readonly CancelBundle _cancels = new();
 
-    public StoreRackBlock(IContentRepo contentRepo, LocId title, RackType rackType, Id<UiCategoryModel> catId, IReadOnlyList<IStoreBundle> bundles)
+    public StoreRackBlock(
+        IContentRepo contentRepo,
+        LocId title,
+        RackType rackType,
+        Id<UiCategoryModel> catId,
+        IReadOnlyList<IStoreBundle> bundles
+    )
     {
         (Title, RackType, CatId) = (title, rackType, catId);
         DebugName = $"{rackType}_{(bundles is [var only] ? only.DebugName : title.Code)}";
@@ -48,7 +54,9 @@ public sealed class StoreRackBlock : IStoreRack
 
     public override string ToString() => DebugName;
 
-    private bool SolveHasHighlight() => GetVisibleContents().Any(bundle => bundle is { AreAllEvalsMet: true, IsOutOfStock: false, HasHighlight.Now: true });
+    private bool SolveHasHighlight() =>
+        GetVisibleContents()
+            .Any(bundle => bundle is { AreAllEvalsMet: true, IsOutOfStock: false, HasHighlight.Now: true });
 
     private void RefreshHasHighlight()
     {
@@ -62,11 +70,17 @@ public sealed class StoreRackBlock : IStoreRack
             return HighlightedOrder;
 
         var (currency, price) = bundle.M.Price;
-        long? rate = currency == manifest.GoldId ? 1 : currency == manifest.GemsId ? GoldPerGem : currency == manifest.DollarsId ? GoldPerDollar : null;
+        long? rate =
+            currency == manifest.GoldId ? 1
+            : currency == manifest.GemsId ? GoldPerGem
+            : currency == manifest.DollarsId ? GoldPerDollar
+            : null;
         if (rate is { } goldPerUnit)
             return goldPerUnit * price - OrderPerPriority * bundle.M.Priority;
 
-        Log.Error($"{nameof(StoreRackBlock)}::GetBundleOrderPriority @ {DebugName} could not handle CurrencyId '{currency}' @ bundle '{bundle.M.KestrumName}'");
+        Log.Error(
+            $"{nameof(StoreRackBlock)}::GetBundleOrderPriority @ {DebugName} could not handle CurrencyId '{currency}' @ bundle '{bundle.M.KestrumName}'"
+        );
         return float.MaxValue;
     }
 }
