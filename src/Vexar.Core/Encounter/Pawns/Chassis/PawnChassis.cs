@@ -1,4 +1,133 @@
 namespace Vexar.Core.Encounter;
 
-/// <summary>The pooled scene object of a pawn with a body.</summary>
-public class PawnChassis : Behaviour;
+/// <summary>The pooled scene object of a pawn with a body. Each model that it is given is another pawn.</summary>
+public sealed class PawnChassis : FlowRuleChassis<PawnChassis.Model>, IPawnChassis
+{
+    private const string Unset = "unset";
+
+    [ResolveStatic]
+    private readonly IEncounterClock _encounterClock = null!;
+
+    [ResolveStatic]
+    private readonly IVexarNotifications _vexarNotifications = null!;
+
+    // A chassis is registered before its body has loaded, so it must be safe to read without a model.
+    private RuleBlock? _rules;
+    private ExtempuiBlock? _extempui;
+    private CancelBundle _clockCancels = new();
+    private CancelToken? _animPause;
+
+    public new PawnInstanceId InstanceId { get; private set; } = PawnInstanceId.DummyInvalid;
+    public string LocalLabel { get; private set; } = Unset;
+    public string LocalizedTitle { get; private set; } = "";
+    public string DebugName { get; private set; } = Unset;
+    public PawnMode Mode => PawnMode.Normal;
+    public IWorld World => HasM ? M.World : VirtualEncounterWorld.Empty;
+    public IPawnAnatomy Anatomy => HasM && M.AnatomyO.HasValOut(out var body) ? body : DummyPawnAnatomy.Empty;
+    public IPawnAnim Animator => Anatomy.PawnAnim;
+    public ITref AsTref => Anatomy.CenterOfMass;
+    public IRuleBlock Rules => _rules ?? DummyPawnChassis.Dummy.Rules;
+    public IExtempui Extempui => _extempui ?? DummyPawnChassis.Dummy.Extempui;
+    public SubEvent<bool> OnIsActiveChanged { get; } = new();
+
+    [field: NotCopied]
+    public IImpulseFeedbackBlock ImpulseFeedback { get; private set; } = DummyImpulseFeedbackBlock.Empty;
+
+    [field: NotCopied]
+    public IMandala Mandala { get; private set; } = new DummyMandalaBlock();
+
+    [field: NotCopied]
+    public StatBlock Stats { get; private set; } = new(Unset);
+
+    private RuleBlock? TickingRules => HasM && IsValid && !_encounterClock.IsPaused ? _rules : null;
+
+    public override void Set(Model m)
+    {
+        base.Set(m);
+        SceneObject.Transform.Zero();
+        InstanceId = m.InstanceId;
+        LocalizedTitle = m.LocalizedTitle;
+        LocalLabel = m.Local?.Label ?? Unset;
+        DebugName = $"{InstanceId.Value}_{LocalLabel}_{LocalizedTitle.ToSnakeCase()}";
+        Mandala = m.MandalaMode == MandalaMode.RealMandala ? new MandalaBlock() : new DummyMandalaBlock();
+        Stats = new(LocalizedTitle);
+        _rules = new(this);
+        _extempui = new(DebugName);
+
+        if (m.AnatomyO.HasValOut(out var body))
+            body.Set(new(this, new PropContext(m.PinChassis, new(this)), ScalingSpace.World));
+        else
+            Log.Error($"{nameof(PawnChassis)}::Set @ \"{DebugName}\" encountered unloaded anatomy fab");
+
+        _clockCancels += _encounterClock.OnTick.Subscribe(() => TickingRules?.ClockTick());
+        _clockCancels += _encounterClock.OnStateChanged.Subscribe(PauseWithClock);
+        ImpulseFeedback = CreateFeedback(m.FeedbackMode);
+    }
+
+    public void Dispose() => End();
+
+    public void SetActive(bool isActive) => SceneObject.IfExists()?.SetActive(isActive);
+
+    public bool CanAddRule(Type ruleType) => Rules.CanAddRule(ruleType);
+
+    public void AddRule(IPawnRule rule) => Rules.AddRule(rule);
+
+    public void RemoveRule(IPawnRule rule) => Rules.RemoveRule(rule);
+
+    public override string ToString() => HasM ? $"{M.KestrumName} {LocalLabel}" : Unset;
+
+    protected override void OnEnable() => OnIsActiveChanged.Invoke(true);
+
+    protected override void OnDisable() => OnIsActiveChanged.Invoke(false);
+
+    protected override void OnStep()
+    {
+        base.OnStep();
+        if (TickingRules is { } rules && World.AllowPawnAction)
+            rules.FrameTick(FrameTime.Delta);
+    }
+
+    protected override void OnFixedStep() => TickingRules?.FixedTick();
+
+    protected override void DisposeM()
+    {
+        if (NoM)
+            return;
+        ImpulseFeedback.Dispose();
+        _rules?.Dispose();
+        Stats.Dispose();
+        Mandala.Dispose();
+        _extempui?.Clear();
+        _clockCancels.Clear();
+        _animPause?.Cancel();
+        M.OnDisposed?.Invoke();
+    }
+
+    private void PauseWithClock(ClockState now)
+    {
+        _animPause?.Cancel();
+        _animPause = now == ClockState.Paused ? Animator.Pause() : null;
+    }
+
+    private IImpulseFeedbackBlock CreateFeedback(ImpulseFeedbackMode mode) =>
+        mode == ImpulseFeedbackMode.FirstPerson
+            ? new FirstPersonImpulseFeedbackBlock(_vexarNotifications)
+            : DummyImpulseFeedbackBlock.Empty;
+
+    /// <summary>Who the chassis is, until it is ended.</summary>
+    /// <param name="AnatomyO">None when the body did not load.</param>
+    /// <param name="PinChassis">The pin that owns a pawn on the map.</param>
+    /// <param name="OnDisposed">Runs last when the pawn ends, and gives its body back.</param>
+    public readonly record struct Model(
+        PawnInstanceId InstanceId,
+        Option<PawnAnatomyController> AnatomyO,
+        string LocalizedTitle,
+        string KestrumName,
+        IWorld World,
+        Option<IPinChassis> PinChassis,
+        PawnLocalConfig? Local,
+        ImpulseFeedbackMode FeedbackMode,
+        MandalaMode MandalaMode,
+        Action? OnDisposed
+    ) : IFlowModel;
+}

@@ -5,6 +5,8 @@ public sealed class DummyOverlayLibrary : IPropOverlays
 {
     public static readonly DummyOverlayLibrary Empty = new();
 
+    public IEnumerable<OverlayMatBlock> GetOverlayMatBlocks() => [];
+
     public void Clear() { }
 
     public void AddChildProp(IProp prop) { }

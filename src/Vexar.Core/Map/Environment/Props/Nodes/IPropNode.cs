@@ -6,6 +6,8 @@ public interface IPropNode
     string[] Labels { get; }
     Transform T { get; }
     SceneObject Go { get; }
+    Option<MeshRenderer> RawMeshRenderer { get; }
+    Option<ComplexMaterialStylable> ComplexMatStylable { get; }
     Option<PropCollider> Collider { get; }
     Option<ZazInstanceBlock> ZazLerper { get; }
     ITref AsTref { get; }

@@ -1,0 +1,113 @@
+namespace Vexar.Assets;
+
+/// <summary>
+/// A real encounter world with its clock, pools, content, effects and factories, for tests and scenarios. The board has
+/// 5 lanes by 11 rows; the player's turf is rows -5 to -3 and the enemies' rows 3 to 5.
+/// </summary>
+public sealed class BattleStage : IVexarNotifications
+{
+    public const PawnRuleProcessMode WithDefaults =
+        PawnRuleProcessMode.OrderByPriority
+        | PawnRuleProcessMode.GuaranteeBaddyDefaults
+        | PawnRuleProcessMode.GuaranteeBoardDefaults;
+
+    private readonly HeadlessHost _host;
+
+    /// <param name="host">A host on which the resolver has not started.</param>
+    /// <param name="systems">Further systems to offer and to start.</param>
+    public BattleStage(HeadlessHost host, params object[] systems)
+    {
+        _host = host;
+        Assets = new(
+            host,
+            services =>
+            {
+                services.Child<CoroutineMount>("coroutine_mount");
+                services.Child<EncounterClockSystem>("encounter_clock");
+                services.Child<EncounterWorld>("encounter_world");
+                AudioTemplates.AddServices(services);
+            },
+            [
+                MinimalConfigSystem.Default,
+                Content,
+                new LocRepoSystem(Content),
+                Audio,
+                new FxFactory(),
+                Rerariri,
+                new EncounterNormalizedRollProvider(),
+                RuleFactory,
+                PawnFactory,
+                this,
+                .. systems,
+            ]
+        );
+        Clock = Scenes.FindAll<EncounterClockSystem>().Single();
+        World = Scenes.FindAll<EncounterWorld>().Single();
+
+        // Aiming by direction expects the rows to run along the world's x axis.
+        Level = Assets.World.Child<LevelAnatomy>("level");
+        Chunk = new(new(0), Level.Transform.Child("board").Turned(0, 90, 0).GetTref(), new(5, 11, 1, 1));
+        Seat(World.Teams.PlayerTeam, BoardRowFace.Positive);
+        Seat(World.Teams.BaddyTeam, BoardRowFace.Negative);
+        Level.SetBoard(Chunk);
+        Level.AllowPawnActions.Set(true);
+        World.Set(Scenes.Active, Level, localPlayerPawn: default);
+    }
+
+    public ResourceStage Assets { get; }
+    public ContentRepo Content { get; } = ContentFolder.Shipped.LoadRepo();
+    public AudioSystem Audio { get; } = new();
+    public IEncounterRerariri Rerariri { get; } = new EncounterReraririSystem();
+    public IPawnRuleFactory RuleFactory { get; } = new PawnRuleFactory();
+    public IPawnFactory PawnFactory { get; } = new PawnFactory();
+    public IEncounterClock Clock { get; }
+    public EncounterWorld World { get; }
+    public LevelAnatomy Level { get; }
+    public BoardChunk Chunk { get; }
+    public SubEvent<IVexarNotification> OnNewNotification { get; } = new();
+
+    /// <summary>Pawns get only the rules that they are given, unless this is set to <see cref="WithDefaults"/>.</summary>
+    public PawnRuleProcessMode ProcessMode { get; set; } = PawnRuleProcessMode.OrderByPriority;
+
+    public static PawnDefinition Dummy(params PawnRuleModel[] rules) =>
+        new() { KestrumName = "dummy", AnatomyId = PracticeDummy.Id, Rules = rules };
+
+    public void Do(IVexarNotification notification) => OnNewNotification.Invoke(notification);
+
+    /// <summary>A practice dummy in the middle of the player's front row, as the local player.</summary>
+    public PawnChassis SpawnPlayer(params PawnRuleModel[] rules)
+    {
+        var player = Spawn(Dummy(rules), new() { Label = "player", Team = EncounterTeam.Player, BsPos = new(0, -3) });
+        World.SetLocalPlayerPawn(new(player));
+        return player;
+    }
+
+    /// <summary>A practice dummy in the middle of the enemies' front row.</summary>
+    public PawnChassis SpawnBaddy(params PawnRuleModel[] rules) =>
+        Spawn(Dummy(rules), new() { Label = "baddy", BsPos = new(0, 3) });
+
+    /// <summary>Steps frames until the pawn is whole, and throws if it cannot be made.</summary>
+    public PawnChassis Spawn(PawnDefinition definition, PawnLocalConfig local)
+    {
+        var made = new TaskCompletionSource<PawnChassis>();
+        Order(definition, local, new FailableRequest<PawnChassis>(made.SetResult, made.SetException));
+        return _host.Await(made.Task);
+    }
+
+    public PawnFactoryResult Order(PawnDefinition definition, PawnLocalConfig local, IFailableRequest<PawnChassis> request) =>
+        PawnFactory.Create(
+            World.Pawns,
+            definition,
+            Chunk.Id,
+            local,
+            new(ImpulseFeedbackMode.Hidden, MandalaMode.RealMandala, ProcessMode),
+            request
+        );
+
+    private void Seat(Team team, BoardRowFace face)
+    {
+        var turf = new Turf(Chunk, team, face, -3 * (int)face, -5 * (int)face);
+        Chunk.Turf.Add(turf);
+        Chunk.Teams.Add(new TeamInChunk(Rerariri, Chunk, team, turf));
+    }
+}

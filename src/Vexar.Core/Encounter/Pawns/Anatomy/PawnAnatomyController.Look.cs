@@ -1,0 +1,59 @@
+namespace Vexar.Core.Encounter;
+
+public sealed partial class PawnAnatomyController
+{
+    private static readonly ILerp FlashRise = new PowLerp(0.05f, 0.5f);
+    private static readonly ILerp FlashFall = new PowLerp(0.05f, 2);
+
+    public void ForeachZaz(Action<ZazInstanceBlock> handle)
+    {
+        foreach (var block in ZazStylables.Concat(PawnEquip.EquippedZaz))
+            handle(block);
+    }
+
+    /// <summary>Each part flashes in its own authored colour, whichever is asked for.</summary>
+    public void DoHitFlash(Color color) =>
+        ForeachZaz(block => block.HitFlashScaleLerp.Set(1, FlashRise, () => block.HitFlashScaleLerp.Set(0, FlashFall)));
+
+    public void DoAnimBattleDamage(float to, ILerp l, Action? onFinished, AnimProtocol p) =>
+        DoZazLerp(block => block.AnimBattleDamageLerp, to, l, onFinished, p);
+
+    public void DoAnimAlpha(float from, float to, ILerp l, Action? onFinished, AnimProtocol p) =>
+        FadeAll((block, then) => block.AnimAlphaLerp.Set(from, to, l, then, p), onFinished);
+
+    public void DoAnimEmission(float from, float to, ILerp l, Action? onFinished, AnimProtocol p) =>
+        FadeAll((block, then) => block.AnimEmissionLerp.Set(from, to, l, then, p), onFinished);
+
+    public void DoZazLerp(
+        Func<ZazInstanceBlock, ILerpHandler<float>> getHandler,
+        float to,
+        ILerp l,
+        Action? onFinished,
+        AnimProtocol p
+    ) => FadeAll((block, then) => getHandler(block).Set(to, l, then, p), onFinished);
+
+    /// <summary>Colours the glow of the body, but not of what it carries.</summary>
+    public void SetEmissionStyle(Option<HexStyle> style)
+    {
+        foreach (var block in ZazStylables)
+        {
+            block.EmissionColorOverrideLerp.Set(style.HasVal ? 1 : 0, Timing.NormalEase);
+            if (!style.HasValOut(out var colors))
+                continue;
+            block.EmissionRColorLerp.Set(colors.Color, Timing.NormalEase);
+            block.EmissionGColorLerp.Set(colors.SecondaryColor, Timing.NormalEase);
+            block.EmissionBColorLerp.Set(colors.DarkColor, Timing.NormalEase);
+        }
+    }
+
+    /// <summary>The body's first block carries the callback, and starts last in case that ends the pawn at once.</summary>
+    private void FadeAll(Action<ZazInstanceBlock, Action?> fade, Action? onFinished)
+    {
+        foreach (var block in ZazStylables.Skip(1).Concat(PawnEquip.EquippedZaz))
+            fade(block, null);
+        if (ZazStylables is [var first, ..])
+            fade(first, onFinished);
+        else
+            onFinished?.Invoke();
+    }
+}

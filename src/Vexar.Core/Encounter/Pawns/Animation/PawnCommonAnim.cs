@@ -1,0 +1,201 @@
+namespace Vexar.Core.Encounter;
+
+/// <summary>Steers a body's animator through spawning, casting, walking, flinching and dying.</summary>
+public sealed class PawnCommonAnim : PropCommonAnim, IPawnAnim
+{
+    private readonly Random _rand;
+    private readonly Dictionary<HexAnimationType, int> _hexVariants;
+    private Option<IPawnChassis> _chassis;
+
+    public PawnCommonAnim(
+        IEncounterClock? encounterClock,
+        string debugName,
+        Animator animator,
+        AnimEventCrier animEventCrier,
+        int randSeed
+    )
+        : base(debugName, animator, animEventCrier, isExpectingAnimatorController: true, encounterClock)
+    {
+        _rand = new(randSeed);
+        _hexVariants = CountVariants<HexAnimationType>(GetParamNameForHex);
+        if (_hexVariants.Count == 0)
+            Log.Info($"{nameof(PawnCommonAnim)}::FindAvailableAnimationIndices @ {debugName} has no hex animations");
+        animEventCrier.OnHexStateEnter.Subscribe(AnnounceHexEnter);
+        animEventCrier.OnHexStateExit.Subscribe(AnnounceHexExit);
+    }
+
+    public SubEvent OnDeath { get; } = new();
+    public SubEvent OnSpawn { get; } = new();
+    public SubEvent OnReactLight { get; } = new();
+    public SubEvent OnReactHeavy { get; } = new();
+    public SubEvent OnResurrect { get; } = new();
+    public SubEvent<HexAnimParams> OnPrimeIntro { get; } = new();
+    public SubEvent<HexAnimParams> OnPrimeLoopStart { get; } = new();
+    public SubEvent<HexAnimParams> OnPrimeLoopStop { get; } = new();
+    public SubEvent<HexAnimParams> OnPrimeOutro { get; } = new();
+    public SubEvent<HexAnimParams> OnPrimeOutroFail { get; } = new();
+    public SubEvent<HexAnimParams> OnMaintainIntro { get; } = new();
+    public SubEvent<HexAnimParams> OnMaintainLoopStart { get; } = new();
+    public SubEvent<HexAnimParams> OnMaintainLoopStop { get; } = new();
+    public SubEvent<HexAnimParams> OnMaintainOutro { get; } = new();
+    public SubEvent<HexAnimParams> OnMaintainOutroFail { get; } = new();
+    public Option<PawnHexCrierAnimSmb> CurrentHexSmb { get; private set; }
+
+    private bool IsDead => _chassis.HasValOut(out var pawn) && !pawn.Stats.IsMissingOr(CommonStat.IsAlive, Bool.True);
+
+    public static string GetParamNameForHex(HexAnimationType type, int index) =>
+        $"on_{type.ToString().ToSnakeCase()}_{index}";
+
+    public void SetChassis(Option<IPawnChassis> chassis)
+    {
+        _chassis = chassis;
+        IsLoopingEmote = false;
+        Clear();
+    }
+
+    public void RollRand() => Set(AnimParam.Rand, _rand.Next(100) / 100f);
+
+    public void Set(AnimTrigKey key, bool doEvenIfDead)
+    {
+        if (doEvenIfDead || !IsDead)
+            Set(key);
+    }
+
+    public void DoSpawn()
+    {
+        ResetAnimationBehaviours();
+        Set(AnimParam.IsAlive, true);
+        Set(AnimTrig.Enter, doEvenIfDead: false);
+        OnSpawn.Invoke();
+    }
+
+    /// <summary>A body that has a defeat emote loops that instead of falling.</summary>
+    public void DoDeath()
+    {
+        Set(AnimParam.IsAlive, false);
+        if (HasEmote(EmoteAnimationType.Defeat))
+        {
+            DoEmote(EmoteAnimationType.Defeat, loop: true);
+            return;
+        }
+        Set(AnimTrig.Die, doEvenIfDead: true);
+        OnDeath.Invoke();
+    }
+
+    public void DoResurrect()
+    {
+        Clear();
+        Set(AnimParam.IsLoopingEmote, false);
+        Set(AnimParam.IsMaintaining, false);
+        Set(AnimParam.IsAlive, true);
+        Set(AnimParam.IsInEncounter, true);
+        IsLoopingEmote = false;
+        Set(AnimTrig.Enter, doEvenIfDead: true);
+        OnResurrect.Invoke();
+    }
+
+    public void DoHitReactLight()
+    {
+        Set(AnimTrig.ReactHitLight, doEvenIfDead: false);
+        OnReactLight.Invoke();
+    }
+
+    public void DoHitReactHeavy()
+    {
+        DropPendingMoves();
+        ClearCastResult();
+        Set(AnimTrig.ReactHitHeavy, doEvenIfDead: false);
+        OnReactHeavy.Invoke();
+    }
+
+    public void DoPrimeIntro(HexAnimationType type, int index, bool isInstantCast = false)
+    {
+        if (_hexVariants.Count == 0)
+            return;
+        Set(AnimParam.IsMaintaining, false);
+        DropPendingMoves();
+        ClearCastResult();
+        EngineAnim.SetBool(AnimParam.IsCastSuccess, isInstantCast);
+        if (!_hexVariants.ContainsKey(type))
+        {
+            Log.Error(
+                $"{nameof(PawnCommonAnim)}::DoPrimeIntro @ {DebugName} {type} {index} _supportedAnimationIndicesForType is 0"
+            );
+            type = _hexVariants.Keys.Min();
+        }
+        EngineAnim.SetTrigger(GetParamNameForHex(type, Math.Clamp(index, 0, _hexVariants[type] - 1)));
+    }
+
+    public void DoPrimeOutro(bool isMaintaining, bool wasCastSuccess)
+    {
+        if (isMaintaining)
+            DoMaintainIntro();
+        else
+            EndCast(wasCastSuccess);
+    }
+
+    public void DoMaintainIntro()
+    {
+        Set(AnimParam.IsMaintaining, true);
+        ClearCastResult();
+    }
+
+    public void DoMaintainOutro(bool wasCastSuccess)
+    {
+        EndCast(wasCastSuccess);
+        Set(AnimTrig.ObsoleteCastSuccess, doEvenIfDead: false);
+    }
+
+    public void DoMoveBegin()
+    {
+        EngineAnim.ResetTrigger(AnimTrig.MoveEnd);
+        Set(AnimTrig.MoveBegin, doEvenIfDead: false);
+    }
+
+    public void DoMoveEnd() => Set(AnimTrig.MoveEnd, doEvenIfDead: false);
+
+    private void EndCast(bool wasCastSuccess)
+    {
+        Set(AnimParam.IsMaintaining, false);
+        EngineAnim.SetBool(wasCastSuccess ? AnimParam.IsCastSuccess : AnimParam.IsCastFail, true);
+    }
+
+    private void ClearCastResult()
+    {
+        EngineAnim.SetBool(AnimParam.IsCastSuccess, false);
+        EngineAnim.SetBool(AnimParam.IsCastFail, false);
+    }
+
+    private void DropPendingMoves()
+    {
+        EngineAnim.ResetTrigger(AnimTrig.MoveBegin);
+        EngineAnim.ResetTrigger(AnimTrig.MoveEnd);
+        EngineAnim.ResetTrigger(AnimTrig.ReactHitHeavy);
+    }
+
+    private void AnnounceHexEnter(PawnHexCrierAnimSmb state)
+    {
+        CurrentHexSmb = state.Some();
+        var stage = state.HexAnimState switch
+        {
+            CommonPawnAnimState.PrimeIntro => OnPrimeIntro,
+            CommonPawnAnimState.PrimeLoop => OnPrimeLoopStart,
+            CommonPawnAnimState.PrimeOutro => OnPrimeOutro,
+            CommonPawnAnimState.MaintainLoop => OnMaintainLoopStart,
+            CommonPawnAnimState.MaintainOutro => OnMaintainOutro,
+            _ => null,
+        };
+        stage?.Invoke(new(state.Type, state.Index));
+    }
+
+    private void AnnounceHexExit(PawnHexCrierAnimSmb state)
+    {
+        var stage = state.HexAnimState switch
+        {
+            CommonPawnAnimState.PrimeLoop => OnPrimeLoopStop,
+            CommonPawnAnimState.MaintainLoop => OnMaintainLoopStop,
+            _ => null,
+        };
+        stage?.Invoke(new(state.Type, state.Index));
+    }
+}

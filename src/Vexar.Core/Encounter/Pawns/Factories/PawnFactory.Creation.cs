@@ -1,0 +1,183 @@
+namespace Vexar.Core.Encounter;
+
+public sealed partial class PawnFactory
+{
+    /// <summary>One pawn on its way from the order to the announcement.</summary>
+    private sealed class Creation(
+        PawnFactory factory,
+        IPawnRegistry registry,
+        PawnDefinition definition,
+        BoardChunkId chunkId,
+        PawnLocalConfig local,
+        PawnFactoryConfig config,
+        IFailableRequest<PawnChassis> request
+    )
+    {
+        private readonly IEncounterWorld _world = factory._encounterWorld;
+        private readonly PawnInstanceId _instanceId = factory._encounterWorld.Pawns.GetFreshId();
+        private AssetPoolResult<PawnChassis> _loan = AssetPoolResult<PawnChassis>.Invalid;
+        private CancelToken? _placeholder;
+        private CancelToken? _routine;
+
+        private BoardRowFace Face =>
+            local.Team == EncounterTeam.Player ? BoardRowFace.Positive : BoardRowFace.Negative;
+
+        /// <summary>The pawn was removed, or its world cleared, and the chassis may be someone else's by now.</summary>
+        private bool IsWithdrawn => _loan.State == AssetPoolResultState.Invalid;
+
+        public PawnFactoryResult Begin()
+        {
+            _loan = factory._pools.GetForScene(factory._appResourceRepo.Prefabs.PawnChassis.Id, _world.ContentParent);
+            if (!IsWithdrawn)
+            {
+                HoldCell();
+                registry.Register(_instanceId, _loan);
+            }
+            _loan.RegisterChange(OrderBody, () => Fail(new MissingAssetVexarException(definition.AnatomyId)));
+            return new(new PawnInstanceRef(_instanceId), _loan);
+        }
+
+        public void Stop()
+        {
+            factory._gainingRules.Remove(this);
+            _routine?.Cancel();
+            _placeholder?.Cancel();
+        }
+
+        private void HoldCell()
+        {
+            if (!_world.BoardSpace.TryGetChunk(chunkId, out var chunk))
+                return;
+            var standIn = new DummyPawnChassis("", _world.Pawns.GetFreshId());
+            var cell = local.BsPos;
+            chunk.Pawns.Add(standIn, cell);
+            _placeholder = new(() => chunk.Pawns.Remove(standIn, cell));
+        }
+
+        private void OrderBody(PawnChassis chassis) =>
+            factory.GetAnatomy(
+                definition.AnatomyId,
+                chassis.SceneObject.Transform,
+                new FailableRequest<PawnAnatomyFabResult>(body => InitializePawn(chassis, body), Fail)
+            );
+
+        private void InitializePawn(PawnChassis chassis, PawnAnatomyFabResult body)
+        {
+            if (IsWithdrawn)
+            {
+                body.OnDispose();
+                Stop();
+                return;
+            }
+
+            chassis.Set(
+                new PawnChassis.Model(
+                    _instanceId,
+                    body.Fab.Some(),
+                    factory._locRepo.Get(definition.Localization.Title),
+                    definition.KestrumName,
+                    _world,
+                    PinChassis: default,
+                    local,
+                    config.FeedbackMode,
+                    config.MandalaMode,
+                    body.OnDispose
+                )
+            );
+            chassis.SceneObject.Name = $"pawn_{definition.KestrumName}";
+            body.Fab.PropScale.SetScaleToAbsoluteOne();
+
+            var rules = factory
+                .InitializeRulesProcessor()
+                .Process(
+                    config.ProcessMode,
+                    definition.RequestDefaultBaddyRulesAtRuntime,
+                    definition.Rules,
+                    local.AdditionalRules,
+                    [.. KillRecordRules(), .. PlaceOnBoard(chassis)]
+                );
+            factory._gainingRules.Add(this);
+            _routine = factory._coroutineMount.StartCoroutine(
+                factory._pawnRuleFactory.AddRulesToPawnCr(
+                    chassis,
+                    rules.TakeWhile(_ => !IsWithdrawn),
+                    () => Complete(chassis)
+                )
+            );
+        }
+
+        private PawnRuleModel[] KillRecordRules()
+        {
+            if (
+                definition.Keywords.Length == 0
+                || !factory._contentRepo.TryGetTheOnly<ContentKeywordManifest>().HasValOut(out var keywords)
+            )
+                return [];
+            var kills = RecordKey
+                .GetMany(keywords.VerbKill, definition.Keywords, includeBaseWords: false)
+                .Select(key => new RecordKeyChange(key, 1, RecordKeyChangeProtocol.Delta));
+            return [new RecordOnDeathRuleModel { Payload = [.. kills] }];
+        }
+
+        /// <summary>Moves the pawn to its cell, and answers with the rules that keep it there and in its team.</summary>
+        private List<PawnRuleModel> PlaceOnBoard(PawnChassis chassis)
+        {
+            if (!_world.BoardSpace.TryGetChunk(chunkId, out var chunk))
+            {
+                Log.Error($"{nameof(PawnFactory)}::{nameof(InitializePawn)} could not resolve chunk @ {chunkId}");
+                return [];
+            }
+
+            var cell = chunk.Clamp(
+                local.BsPos,
+                local.Team,
+                allowFreeTurf: true,
+                allowFriendlyTurf: true,
+                allowEnemyTurf: true,
+                PawnConstraint.None
+            );
+            chassis.Position = chunk.ToWs(cell);
+            chassis.Rotation = Quaternion.Facing(chunk.RowFaceToWsForward(Face));
+
+            List<PawnRuleModel> rules = [];
+            if (Wants(PawnRuleProcessMode.GuaranteeBoardDefaults, definition.RequestDefaultBoardRulesAtRuntime))
+                rules.Add(
+                    new ExistsOnBoardRuleModel
+                    {
+                        ChunkId = chunkId,
+                        BsPos = cell,
+                        Face = Face,
+                        HoldsTurf = local.HoldsTurf,
+                        PosSource = ExistsOnBoardRuleModel.InitialPosSource.BsPos,
+                    }
+                );
+            if (Wants(PawnRuleProcessMode.GuaranteeBaddyDefaults, definition.RequestDefaultBaddyRulesAtRuntime))
+                rules.Add(new HasTeamRuleModel { Team = local.Team });
+            return rules;
+        }
+
+        private bool Wants(PawnRuleProcessMode defaults, bool isRequested) =>
+            isRequested && config.ProcessMode.HasFlag(defaults);
+
+        private void Complete(PawnChassis chassis)
+        {
+            factory._gainingRules.Remove(this);
+            _placeholder?.Cancel();
+            if (IsWithdrawn)
+            {
+                request.Respond(new VexarException($"pawn '{definition.KestrumName}' was removed before it was whole"));
+                return;
+            }
+            registry.AnnounceInitializedPawn(chassis);
+            request.Respond(chassis);
+        }
+
+        private void Fail(VexarException failure)
+        {
+            Stop();
+            if (!IsWithdrawn)
+                registry.Remove(_instanceId);
+            request.Respond(failure);
+        }
+    }
+}

@@ -1,0 +1,44 @@
+namespace Vexar.Core.Presentation;
+
+/// <summary>Draws a renderer again with each overlay material. The overlays belong to whoever adds them.</summary>
+public sealed class OverlayMatBlock : Component, IBaked
+{
+    [BakeLocal]
+    internal Renderer _renderer = null!;
+
+    private readonly List<Material> _overlayMats = [];
+    private Material?[] _baseMats = [];
+    private bool _useBaseMats = true;
+
+    public void Bake()
+    {
+        BakeUtilities.BakeAllAttr(this, overwriteExisting: false);
+        _baseMats = [.. _renderer.SharedMaterials];
+    }
+
+    public void AddOverlayInstance(Material overlay)
+    {
+        _overlayMats.Add(overlay);
+        RefreshRendererMaterials();
+    }
+
+    public void RemoveOverlayInstance(Material overlay)
+    {
+        _overlayMats.RemoveAll(material => material == overlay);
+        RefreshRendererMaterials();
+    }
+
+    public void SetUseBaseMats(bool useBaseMats)
+    {
+        _useBaseMats = useBaseMats;
+        RefreshRendererMaterials();
+    }
+
+    public void Clear()
+    {
+        _overlayMats.Clear();
+        SetUseBaseMats(true);
+    }
+
+    public void RefreshRendererMaterials() => _renderer.SharedMaterials = _useBaseMats ? [.. _baseMats, .. _overlayMats] : [.. _overlayMats];
+}

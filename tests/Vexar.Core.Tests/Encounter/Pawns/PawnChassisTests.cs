@@ -1,0 +1,141 @@
+namespace Vexar.Core.Tests;
+
+public sealed class PawnChassisTests : BattleTest
+{
+    [Fact]
+    public void Only_frame_ticks_need_the_worlds_leave_and_a_pause_stops_all_and_the_animator()
+    {
+        var pawn = Stage.SpawnBaddy();
+        var rule = new TickLog();
+        pawn.AddRule(rule);
+
+        Assert.Equal(["clock", "fixed", "frame"], TicksOfASecond());
+        Stage.Level.AllowPawnActions.Set(false);
+        Assert.Equal(["clock", "fixed"], TicksOfASecond());
+
+        var pause = Stage.Clock.Pause();
+        Assert.Empty(TicksOfASecond());
+        Assert.False(BodyOf(pawn).EngineAnim.Enabled);
+        pause.Cancel();
+        Assert.True(BodyOf(pawn).EngineAnim.Enabled);
+
+        IEnumerable<string> TicksOfASecond()
+        {
+            rule.Ticks.Clear();
+            Host.StepFor(1);
+            return rule.Ticks;
+        }
+    }
+
+    [Fact]
+    public void A_chassis_and_body_come_back_from_the_pool_with_nothing_of_the_last_pawn()
+    {
+        var first = Stage.SpawnBaddy();
+        var body = BodyOf(first);
+        var rule = new TickLog();
+        first.AddRule(rule);
+        first.Stats.Create(CommonStat.IsAlive, false);
+        first.Animator.DoDeath();
+        body.Labels.Add("marked");
+        body.Overlays.AddOverlay(GameAssets.Material("overlay_ward"));
+        body.DoZazLerp(block => block.AnimCorpseDissolveLerp, 1, Timing.ShortLin, null, AnimProtocol.Skip);
+        body.SetAimRotLocal(Quaternion.FromEuler(new(0, 45, 0)));
+        body.SetVisible(false);
+        body.SetCollidable(false);
+        Host.StepFor(0.5f);
+        var stalePause = first.Animator.Pause();
+
+        Stage.World.Pawns.Remove(first.InstanceId);
+        Assert.Contains("disposed", rule.Ticks);
+        Assert.Null(body.RawPawnColliders[0].Pawn);
+        var second = Stage.SpawnPlayer();
+        stalePause.Cancel();
+        Host.StepFor(0.1f);
+
+        Assert.Same(first, second);
+        Assert.Same(body, second.Anatomy);
+        Assert.False(second.Stats.Has(CommonStat.IsAlive));
+        Assert.Empty(second.Rules.GetAllRules());
+        Assert.Empty(body.Labels.GetAll());
+        Assert.Equal("idle", body.EngineAnim.State?.Name);
+        Assert.Equal(Quaternion.Identity, body.AimLs);
+        Assert.Equal(0, body.ZazStylables[0].AnimCorpseDissolveLerp.Tick(0));
+        Assert.True(body.RawRenderers[0] is { Enabled: true, SharedMaterials.Length: 1 });
+        Assert.True(body.RawPawnColliders[0] is { Collider.Enabled: true, Pawn.LocalLabel: "player" });
+        Assert.Empty(Host.Errors);
+    }
+
+    [Fact]
+    public void The_aim_hands_on_only_the_hits_of_the_latest_ray()
+    {
+        var body = Stage.SpawnPlayer().Anatomy;
+        var baddy = Stage.SpawnBaddy();
+        body.ActiveAimRaycastRequests++;
+
+        Host.StepFor(0.2f);
+        var hit = Assert.Single(body.GetHexAimRaycastInput().Hits);
+        Assert.Same(baddy, hit.Collider.SceneObject.Get<PawnCollider>()?.Pawn);
+
+        body.SetAimRotLocal(Quaternion.FromEuler(new(0, 90, 0)));
+        Host.StepFor(0.2f);
+        Assert.Empty(body.GetHexAimRaycastInput().Hits);
+    }
+
+    [Theory]
+    [InlineData(0, 5, 0, 0)]
+    [InlineData(3, 0.1f, 1, 90)]
+    [InlineData(-2, -0.5f, 3, -90)]
+    public void A_body_picks_the_walk_nearest_to_its_way(float x, float z, int index, float yaw)
+    {
+        var pawn = Stage.SpawnBaddy();
+
+        pawn.Anatomy.FindBestValidMoveAngleForDelta(pawn.Rotation * new Vector3(x, 0, z), out var best, out _, out _, out var turn, out _);
+
+        Assert.Equal((index, yaw), (best, MathF.Round(turn)));
+    }
+
+    [Fact]
+    public void A_wobble_moves_the_delivery_origin_and_leaves_it_where_it_was()
+    {
+        var body = Stage.SpawnBaddy().Anatomy;
+        var rest = body.PrimaryDeliveryOriginPosition;
+
+        body.AddDeliveryWobble(Vector3.Right);
+        Host.StepFor(0.07f);
+        Assert.True(Vector3.Distance(rest, body.PrimaryDeliveryOriginPosition) > 0.1f);
+
+        Host.StepFor(2);
+        Assert.Equal(0, Vector3.Distance(rest, body.PrimaryDeliveryOriginPosition), 3);
+    }
+
+    [Fact]
+    public void Clearing_the_world_returns_its_pawns_and_drops_the_board()
+    {
+        var pawn = Stage.SpawnBaddy();
+
+        Stage.World.Clear();
+
+        Assert.False(pawn.IsValid || Stage.World.IsActive || Stage.World.AllowPawnAction);
+        Assert.True(Stage.World.TryGetChunk(Stage.Chunk.Id).IsNone);
+        Assert.Equal(BoardChunkId.Invalid, Stage.World.BoardSpace.DefaultChunkId);
+        Assert.Empty(Host.Errors);
+    }
+
+    private static PawnAnatomyController BodyOf(PawnChassis pawn) => (PawnAnatomyController)pawn.Anatomy;
+
+    private sealed class TickLog : IPawnRule, IFrameTickingRule, IFixedTickingRule, IClockTickingRule
+    {
+        public SortedSet<string> Ticks { get; } = [];
+        public PawnRuleModel? PawnRuleModel => null;
+
+        public void FrameTick(float tickScale) => Ticks.Add("frame");
+
+        public void FixedTick() => Ticks.Add("fixed");
+
+        public void ClockTick() => Ticks.Add("clock");
+
+        public string GetModelStr() => nameof(TickLog);
+
+        public void Dispose() => Ticks.Add("disposed");
+    }
+}
