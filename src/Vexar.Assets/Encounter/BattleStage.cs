@@ -70,14 +70,27 @@ public sealed class BattleStage : IVexarNotifications
     public PawnRuleProcessMode ProcessMode { get; set; } = PawnRuleProcessMode.OrderByPriority;
 
     public static PawnDefinition Dummy(params PawnRuleModel[] rules) =>
-        new() { KestrumName = "dummy", AnatomyId = PracticeDummy.Id, Rules = rules };
+        new()
+        {
+            KestrumName = "dummy",
+            AnatomyId = PracticeDummy.Id,
+            Rules = rules,
+        };
 
     public void Do(IVexarNotification notification) => OnNewNotification.Invoke(notification);
 
     /// <summary>A practice dummy in the middle of the player's front row, as the local player.</summary>
     public PawnChassis SpawnPlayer(params PawnRuleModel[] rules)
     {
-        var player = Spawn(Dummy(rules), new() { Label = "player", Team = EncounterTeam.Player, BsPos = new(0, -3) });
+        var player = Spawn(
+            Dummy(rules),
+            new()
+            {
+                Label = "player",
+                Team = EncounterTeam.Player,
+                BsPos = new(0, -3),
+            }
+        );
         World.SetLocalPlayerPawn(new(player));
         return player;
     }
@@ -94,7 +107,11 @@ public sealed class BattleStage : IVexarNotifications
         return _host.Await(made.Task);
     }
 
-    public PawnFactoryResult Order(PawnDefinition definition, PawnLocalConfig local, IFailableRequest<PawnChassis> request) =>
+    public PawnFactoryResult Order(
+        PawnDefinition definition,
+        PawnLocalConfig local,
+        IFailableRequest<PawnChassis> request
+    ) =>
         PawnFactory.Create(
             World.Pawns,
             definition,

@@ -20,7 +20,10 @@ public sealed class PracticeDummy : IAssetSource
         root.Child("floor");
         root.Child("top").At(0, 1.8f, 0);
         root.Child("center_of_mass").At(0, 1, 0);
-        root.Child("aiming").At(0, 1, 0).Child<PropNode>("delivery_origin", Labelled(PropLabel.DeliveryOrigin)).At(0, 0, 0.5f);
+        root.Child("aiming")
+            .At(0, 1, 0)
+            .Child<PropNode>("delivery_origin", Labelled(PropLabel.DeliveryOrigin))
+            .At(0, 0, 0.5f);
         root.Child<CapsuleCollider>("hitbox", capsule => (capsule.Radius, capsule.Height) = (0.45f, 1.8f))
             .At(0, 0.9f, 0)
             .Add<PawnCollider>();
@@ -66,9 +69,15 @@ public sealed class PracticeDummy : IAssetSource
     private static void AddCast(AnimatorGraph graph, AnimatorState idle, HexAnimationType type)
     {
         var stages = new Dictionary<CommonPawnAnimState, PawnHexCrierAnimSmb>();
-        var intro = Stage(CommonPawnAnimState.PrimeIntro, Lean("", IntroTime, 0, -15).Event(0, AnimEvent.PrimeIntroInit.Name));
+        var intro = Stage(
+            CommonPawnAnimState.PrimeIntro,
+            Lean("", IntroTime, 0, -15).Event(0, AnimEvent.PrimeIntroInit.Name)
+        );
         var loop = Stage(CommonPawnAnimState.PrimeLoop, Lean("", LoopTime, -15, -15).Looping());
-        var outro = Stage(CommonPawnAnimState.PrimeOutro, Lean("", OutroTime, 20, 0).Event(PayloadTime, AnimEvent.PrimePayload.Name))
+        var outro = Stage(
+                CommonPawnAnimState.PrimeOutro,
+                Lean("", OutroTime, 20, 0).Event(PayloadTime, AnimEvent.PrimePayload.Name)
+            )
             .With(new PrimeOutroAnimSmb());
         var maintain = Stage(CommonPawnAnimState.MaintainLoop, Lean("", LoopTime, 10, 10).Looping());
         var letGo = Stage(CommonPawnAnimState.MaintainOutro, Lean("", OutroTime, 10, 0));
@@ -93,7 +102,14 @@ public sealed class PracticeDummy : IAssetSource
             graph
                 .State($"{type} {stage}", clip)
                 .AtSpeed(AnimParam.CastSpeed.Name)
-                .With(stages[stage] = new() { Type = type, HexAnimState = stage, Clip = clip });
+                .With(
+                    stages[stage] = new()
+                    {
+                        Type = type,
+                        HexAnimState = stage,
+                        Clip = clip,
+                    }
+                );
     }
 
     private static AnimationClip Lean(string name, float seconds, float from, float to) =>

@@ -32,7 +32,10 @@ public sealed class PawnAnimationTests : BattleTest
         Anim.DoMaintainOutro(wasCastSuccess: true);
         Host.StepFor(1);
 
-        Assert.Equal(["SuperAttack #0", "init", "loop", "loop end", "payload", "released", "maintain", "let go"], _heard);
+        Assert.Equal(
+            ["SuperAttack #0", "init", "loop", "loop end", "payload", "released", "maintain", "let go"],
+            _heard
+        );
         Assert.Equal("idle", State);
     }
 
@@ -75,11 +78,16 @@ public sealed class PawnAnimationTests : BattleTest
             HexAudio = [new() { HexType = HexAnimationType.Attack, PrimeLoopAudio = sounds }],
         };
         List<AudioToken> loops = [];
-        var audio = Stub.Of<IAudio>(("Do", (IAudioRequest request) =>
-        {
-            loops.Add(Stage.Audio.Do(request));
-            return loops[^1];
-        }));
+        var audio = Stub.Of<IAudio>(
+            (
+                "Do",
+                (IAudioRequest request) =>
+                {
+                    loops.Add(Stage.Audio.Do(request));
+                    return loops[^1];
+                }
+            )
+        );
         var player = new PawnAudioPlayer(audio, Scenes.FindAll<AudioMixSystem>()[0], _pawn, definition.Some());
 
         player.SetPawnAudio(definition.Some());

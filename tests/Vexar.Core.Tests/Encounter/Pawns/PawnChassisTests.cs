@@ -89,7 +89,14 @@ public sealed class PawnChassisTests : BattleTest
     {
         var pawn = Stage.SpawnBaddy();
 
-        pawn.Anatomy.FindBestValidMoveAngleForDelta(pawn.Rotation * new Vector3(x, 0, z), out var best, out _, out _, out var turn, out _);
+        pawn.Anatomy.FindBestValidMoveAngleForDelta(
+            pawn.Rotation * new Vector3(x, 0, z),
+            out var best,
+            out _,
+            out _,
+            out var turn,
+            out _
+        );
 
         Assert.Equal((index, yaw), (best, MathF.Round(turn)));
     }

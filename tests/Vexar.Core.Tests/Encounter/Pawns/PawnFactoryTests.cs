@@ -86,7 +86,10 @@ public sealed class PawnFactoryTests : BattleTest
         PawnRuleModel[] own = [new DamageRuleModel(), new DamageRuleModel()];
         var first = new ExistsOnBoardRuleModel();
 
-        var merged = Stage.PawnFactory.InitializeRulesProcessor().Process(mode, wantsDefaults, own, null, [first]).ToArray();
+        var merged = Stage
+            .PawnFactory.InitializeRulesProcessor()
+            .Process(mode, wantsDefaults, own, null, [first])
+            .ToArray();
 
         Assert.Equal(count, merged.Length);
         Assert.Equal([first, .. own], merged[..3]);
@@ -109,7 +112,10 @@ public sealed class PawnFactoryTests : BattleTest
             .Select(model => model.Name)
             .ToArray();
 
-        Assert.SkipWhen(orphans.Length > 0, $"{orphans.Length} models have no controller yet: {orphans.ToGroceryList()}");
+        Assert.SkipWhen(
+            orphans.Length > 0,
+            $"{orphans.Length} models have no controller yet: {orphans.ToGroceryList()}"
+        );
     }
 
     private void Order(PawnDefinition definition) =>

@@ -45,7 +45,9 @@ public sealed partial class PawnAnatomyController
     public HexAimGyroInput GetHexAimGyroInput() => new(Aim);
 
     public PawnDeliveryOrigin GetDeliveryOriginForIndex(int i) =>
-        DeliveryOrigins.Length == 0 ? PawnDeliveryOrigin.Empty : DeliveryOrigins[Math.Min(i, DeliveryOrigins.Length - 1)];
+        DeliveryOrigins.Length == 0
+            ? PawnDeliveryOrigin.Empty
+            : DeliveryOrigins[Math.Min(i, DeliveryOrigins.Length - 1)];
 
     public void SetExteriorDeliveryOrigin(Option<PawnDeliveryOrigin> o) => ExteriorDeliveryOrigin = o;
 
@@ -74,10 +76,18 @@ public sealed partial class PawnAnatomyController
         out float dirToDeltaYaw
     )
     {
-        (bestIndex, localDir, worldDir, dirToPawnForwardYaw, dirToDeltaYaw) = (-1, Vector3.Forward, Vector3.Forward, 0, 0);
+        (bestIndex, localDir, worldDir, dirToPawnForwardYaw, dirToDeltaYaw) = (
+            -1,
+            Vector3.Forward,
+            Vector3.Forward,
+            0,
+            0
+        );
         if (_validXzDirs.Length == 0)
         {
-            Log.Error($"{nameof(PawnAnatomyController)} {Name} cannot FindBestValidMoveAngleForDelta, has 0 _validXzDirs");
+            Log.Error(
+                $"{nameof(PawnAnatomyController)} {Name} cannot FindBestValidMoveAngleForDelta, has 0 _validXzDirs"
+            );
             return;
         }
 

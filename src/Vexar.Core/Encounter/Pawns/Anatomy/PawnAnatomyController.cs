@@ -78,7 +78,12 @@ public sealed partial class PawnAnatomyController : MControllerBehaviour<PawnAna
             collider.SetPropMaster(this);
 
         AsTref = Transform.GetTref();
-        (Floor, Top, CenterOfMass, Aiming) = (_floor.GetTref(), _top.GetTref(), _centerOfMass.GetTref(), _aiming.GetTref());
+        (Floor, Top, CenterOfMass, Aiming) = (
+            _floor.GetTref(),
+            _top.GetTref(),
+            _centerOfMass.GetTref(),
+            _aiming.GetTref()
+        );
         _restingAim = (_aiming.LocalPosition, _aiming.LocalRotation);
         DeliveryOrigins = [.. _deliveryOrigins.Select(OriginAt)];
         _defaultPrimaryDeliveryOrigin = DeliveryOrigins.FirstOrDefault(OriginAt(Transform));

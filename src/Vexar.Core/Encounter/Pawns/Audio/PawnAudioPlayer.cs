@@ -11,7 +11,12 @@ public sealed class PawnAudioPlayer : IPawnAudioPlayer
     private readonly Dictionary<Loop, AudioToken> _loops = [];
     private CancelBundle _audioIdCancels = new();
 
-    public PawnAudioPlayer(IAudio audio, IAudioMix audioMix, IPawnChassis pawn, Option<PawnAudioDefinition> pawnAudioDef)
+    public PawnAudioPlayer(
+        IAudio audio,
+        IAudioMix audioMix,
+        IPawnChassis pawn,
+        Option<PawnAudioDefinition> pawnAudioDef
+    )
         : this(audio, audioMix, pawn, pawn.Anatomy, pawn.Animator, pawnAudioDef) { }
 
     /// <summary>For a body that is not the pawn's own, such as the character's figure on the map.</summary>

@@ -19,8 +19,7 @@ public sealed partial class PawnFactory
         private CancelToken? _placeholder;
         private CancelToken? _routine;
 
-        private BoardRowFace Face =>
-            local.Team == EncounterTeam.Player ? BoardRowFace.Positive : BoardRowFace.Negative;
+        private BoardRowFace Face => local.Team == EncounterTeam.Player ? BoardRowFace.Positive : BoardRowFace.Negative;
 
         /// <summary>The pawn was removed, or its world cleared, and the chassis may be someone else's by now.</summary>
         private bool IsWithdrawn => _loan.State == AssetPoolResultState.Invalid;

@@ -40,5 +40,6 @@ public sealed class OverlayMatBlock : Component, IBaked
         SetUseBaseMats(true);
     }
 
-    public void RefreshRendererMaterials() => _renderer.SharedMaterials = _useBaseMats ? [.. _baseMats, .. _overlayMats] : [.. _overlayMats];
+    public void RefreshRendererMaterials() =>
+        _renderer.SharedMaterials = _useBaseMats ? [.. _baseMats, .. _overlayMats] : [.. _overlayMats];
 }

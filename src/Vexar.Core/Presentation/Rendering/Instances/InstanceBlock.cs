@@ -72,7 +72,8 @@ public abstract class InstanceBlock : Behaviour, IBaked
     protected void CopyDefaults(Material material) =>
         VisitProperties(
             (int id, ref float value, bool keepsOwn = false) => value = keepsOwn ? value : material.GetFloat(id),
-            (int id, ref Color value, bool keepsOwn = false) => value = keepsOwn ? value : material.GetColor(id));
+            (int id, ref Color value, bool keepsOwn = false) => value = keepsOwn ? value : material.GetColor(id)
+        );
 
     protected override void OnEnable()
     {
@@ -107,7 +108,8 @@ public abstract class InstanceBlock : Behaviour, IBaked
     private void WriteAuthored() =>
         VisitProperties(
             (int id, ref float value, bool _ = false) => Write(id, value),
-            (int id, ref Color value, bool _ = false) => Write(id, Shown(id, value)));
+            (int id, ref Color value, bool _ = false) => Write(id, Shown(id, value))
+        );
 
     private void HandOver()
     {
@@ -119,8 +121,17 @@ public abstract class InstanceBlock : Behaviour, IBaked
     {
         var handlers = new Handlers();
         VisitProperties(
-            (int id, ref float value, bool _ = false) => handlers.Numbers[id] = new(Maths.Mix, null, WritesJumps ? end => Write(id, end) : null, value, false),
-            (int id, ref Color value, bool _ = false) => handlers.Colors[id] = new(Color.Mix, null, WritesJumps ? end => Write(id, end) : null, Shown(id, value), false));
+            (int id, ref float value, bool _ = false) =>
+                handlers.Numbers[id] = new(Maths.Mix, null, WritesJumps ? end => Write(id, end) : null, value, false),
+            (int id, ref Color value, bool _ = false) =>
+                handlers.Colors[id] = new(
+                    Color.Mix,
+                    null,
+                    WritesJumps ? end => Write(id, end) : null,
+                    Shown(id, value),
+                    false
+                )
+        );
         return handlers;
     }
 

@@ -3,82 +3,83 @@ namespace Vexar.Core.Presentation;
 /// <summary>All the looks of one renderer of a body, prop or item, with its dyes, its skin and the place of its root.</summary>
 public class ZazInstanceBlock : SdSkinInstanceBlock
 {
-public static readonly int DyeRColorId = ShaderProperty.Id("_DyeRColor");
-public static readonly int DyeGColorId = ShaderProperty.Id("_DyeGColor");
-public static readonly int DyeBColorId = ShaderProperty.Id("_DyeBColor");
-public static readonly int DyeAColorId = ShaderProperty.Id("_DyeAColor");
+    public static readonly int DyeRColorId = ShaderProperty.Id("_DyeRColor");
+    public static readonly int DyeGColorId = ShaderProperty.Id("_DyeGColor");
+    public static readonly int DyeBColorId = ShaderProperty.Id("_DyeBColor");
+    public static readonly int DyeAColorId = ShaderProperty.Id("_DyeAColor");
 
-public static readonly int WsRootPosXId = ShaderProperty.Id("_WsRootPosX");
-public static readonly int WsRootPosYId = ShaderProperty.Id("_WsRootPosY");
-public static readonly int WsRootPosZId = ShaderProperty.Id("_WsRootPosZ");
-public static readonly int WsScaleXId = ShaderProperty.Id("_WsScaleX");
-public static readonly int WsScaleYId = ShaderProperty.Id("_WsScaleY");
-public static readonly int WsScaleZId = ShaderProperty.Id("_WsScaleZ");
+    public static readonly int WsRootPosXId = ShaderProperty.Id("_WsRootPosX");
+    public static readonly int WsRootPosYId = ShaderProperty.Id("_WsRootPosY");
+    public static readonly int WsRootPosZId = ShaderProperty.Id("_WsRootPosZ");
+    public static readonly int WsScaleXId = ShaderProperty.Id("_WsScaleX");
+    public static readonly int WsScaleYId = ShaderProperty.Id("_WsScaleY");
+    public static readonly int WsScaleZId = ShaderProperty.Id("_WsScaleZ");
 
-private static readonly int[] DyeIds = [DyeRColorId, DyeGColorId, DyeBColorId, DyeAColorId];
+    private static readonly int[] DyeIds = [DyeRColorId, DyeGColorId, DyeBColorId, DyeAColorId];
 
-public Color DyeRColor = new(1, 0, 0, 1);
-public Color DyeGColor = new(0, 1, 0, 1);
-public Color DyeBColor = new(0, 0, 1, 1);
-public Color DyeAColor = Color.White;
-public bool UseBlockDyeRAsDefault;
-public bool UseBlockDyeGAsDefault;
-public bool UseBlockDyeBAsDefault;
-public bool UseBlockDyeAAsDefault;
+    public Color DyeRColor = new(1, 0, 0, 1);
+    public Color DyeGColor = new(0, 1, 0, 1);
+    public Color DyeBColor = new(0, 0, 1, 1);
+    public Color DyeAColor = Color.White;
+    public bool UseBlockDyeRAsDefault;
+    public bool UseBlockDyeGAsDefault;
+    public bool UseBlockDyeBAsDefault;
+    public bool UseBlockDyeAAsDefault;
 
-public DyePalette? DyePalette;
+    public DyePalette? DyePalette;
 
-/// <summary>Whether <see cref="SkinChannel"/> follows <see cref="SkinColorLerp"/> and ignores its dye.</summary>
-public bool HasSkin;
-public DyeColorTarget SkinChannel;
+    /// <summary>Whether <see cref="SkinChannel"/> follows <see cref="SkinColorLerp"/> and ignores its dye.</summary>
+    public bool HasSkin;
+    public DyeColorTarget SkinChannel;
 
-/// <summary>Stands in for the handler that does not apply: the skin channel's dye, or the skin of a thing without one.</summary>
-[NotCopied]
-private readonly LerpHandler<Color> _idle = new(Color.Mix, default);
+    /// <summary>Stands in for the handler that does not apply: the skin channel's dye, or the skin of a thing without one.</summary>
+    [NotCopied]
+    private readonly LerpHandler<Color> _idle = new(Color.Mix, default);
 
-public int SkinColorId => HasSkin ? DyeIds[(int)SkinChannel] : -1;
-public ILerpHandler<Color> SkinColorLerp => HasSkin ? ColorLerp(SkinColorId) : _idle;
-public ILerpHandler<Color> DyeRColorLerp => DyeLerp(DyeRColorId);
-public ILerpHandler<Color> DyeGColorLerp => DyeLerp(DyeGColorId);
-public ILerpHandler<Color> DyeBColorLerp => DyeLerp(DyeBColorId);
-public ILerpHandler<Color> DyeAColorLerp => DyeLerp(DyeAColorId);
+    public int SkinColorId => HasSkin ? DyeIds[(int)SkinChannel] : -1;
+    public ILerpHandler<Color> SkinColorLerp => HasSkin ? ColorLerp(SkinColorId) : _idle;
+    public ILerpHandler<Color> DyeRColorLerp => DyeLerp(DyeRColorId);
+    public ILerpHandler<Color> DyeGColorLerp => DyeLerp(DyeGColorId);
+    public ILerpHandler<Color> DyeBColorLerp => DyeLerp(DyeBColorId);
+    public ILerpHandler<Color> DyeAColorLerp => DyeLerp(DyeAColorId);
 
-public Color RuntimeDyeRColor => Shown(DyeRColorId, DyeRColor);
-public Color RuntimeDyeGColor => Shown(DyeGColorId, DyeGColor);
-public Color RuntimeDyeBColor => Shown(DyeBColorId, DyeBColor);
-public Color RuntimeDyeAColor => Shown(DyeAColorId, DyeAColor);
+    public Color RuntimeDyeRColor => Shown(DyeRColorId, DyeRColor);
+    public Color RuntimeDyeGColor => Shown(DyeGColorId, DyeGColor);
+    public Color RuntimeDyeBColor => Shown(DyeBColorId, DyeBColor);
+    public Color RuntimeDyeAColor => Shown(DyeAColorId, DyeAColor);
 
-public void SetWsRootPos(Vector3 position)
-{
-Write(WsRootPosXId, position.X);
-Write(WsRootPosYId, position.Y);
-Write(WsRootPosZId, position.Z);
-}
+    public void SetWsRootPos(Vector3 position)
+    {
+        Write(WsRootPosXId, position.X);
+        Write(WsRootPosYId, position.Y);
+        Write(WsRootPosZId, position.Z);
+    }
 
-public void SetWsScale(Vector3 scale)
-{
-Write(WsScaleXId, scale.X);
-Write(WsScaleYId, scale.Y);
-Write(WsScaleZId, scale.Z);
-}
+    public void SetWsScale(Vector3 scale)
+    {
+        Write(WsScaleXId, scale.X);
+        Write(WsScaleYId, scale.Y);
+        Write(WsScaleZId, scale.Z);
+    }
 
-protected override void VisitProperties(Visit<float> number, Visit<Color> color)
-{
-base.VisitProperties(number, color);
-color(DyeRColorId, ref DyeRColor, UseBlockDyeRAsDefault);
-color(DyeGColorId, ref DyeGColor, UseBlockDyeGAsDefault);
-color(DyeBColorId, ref DyeBColor, UseBlockDyeBAsDefault);
-color(DyeAColorId, ref DyeAColor, UseBlockDyeAAsDefault);
-}
+    protected override void VisitProperties(Visit<float> number, Visit<Color> color)
+    {
+        base.VisitProperties(number, color);
+        color(DyeRColorId, ref DyeRColor, UseBlockDyeRAsDefault);
+        color(DyeGColorId, ref DyeGColor, UseBlockDyeGAsDefault);
+        color(DyeBColorId, ref DyeBColor, UseBlockDyeBAsDefault);
+        color(DyeAColorId, ref DyeAColor, UseBlockDyeAAsDefault);
+    }
 
-protected override Color Shown(int id, Color authored) => DyePalette switch
-{
-{ UseR: true } when id == DyeRColorId => DyePalette.RColor,
-{ UseG: true } when id == DyeGColorId => DyePalette.GColor,
-{ UseB: true } when id == DyeBColorId => DyePalette.BColor,
-{ UseA: true } when id == DyeAColorId => DyePalette.AColor,
-_ => authored,
-};
+    protected override Color Shown(int id, Color authored) =>
+        DyePalette switch
+        {
+            { UseR: true } when id == DyeRColorId => DyePalette.RColor,
+            { UseG: true } when id == DyeGColorId => DyePalette.GColor,
+            { UseB: true } when id == DyeBColorId => DyePalette.BColor,
+            { UseA: true } when id == DyeAColorId => DyePalette.AColor,
+            _ => authored,
+        };
 
-private ILerpHandler<Color> DyeLerp(int id) => id == SkinColorId ? _idle : ColorLerp(id);
+    private ILerpHandler<Color> DyeLerp(int id) => id == SkinColorId ? _idle : ColorLerp(id);
 }

@@ -8,7 +8,8 @@ public sealed class SkinRootBlock : Component, IBaked
 
     public Transform Root => _root;
 
-    private string Table => $"\nchildren START\n{string.Join('\n', _localRootData.Select(bone => $"{bone.Key}: '{bone.Value}'"))}\nchildren END";
+    private string Table =>
+        $"\nchildren START\n{string.Join('\n', _localRootData.Select(bone => $"{bone.Key}: '{bone.Value}'"))}\nchildren END";
 
     public void Bake()
     {
@@ -31,7 +32,9 @@ public sealed class SkinRootBlock : Component, IBaked
     {
         if (mesh.Bones.FirstOrDefault(bone => !_localRootData.ContainsKey(bone.Name)) is { } unknown)
         {
-            Log.Error($"{nameof(SkinRootBlock)}::ResolveBonescould not find bone '{unknown.Name}' for '{mesh.Name}'{Table}");
+            Log.Error(
+                $"{nameof(SkinRootBlock)}::ResolveBonescould not find bone '{unknown.Name}' for '{mesh.Name}'{Table}"
+            );
             return;
         }
         mesh.RootBone = root ?? Root;

@@ -21,7 +21,12 @@ public class PropCommonAnim : IPropAnim
         IEncounterClock? encounterClock
     )
     {
-        (DebugName, EngineAnim, AnimEventCrier, _encounterClock) = (debugName, animator, animEventCrier, encounterClock);
+        (DebugName, EngineAnim, AnimEventCrier, _encounterClock) = (
+            debugName,
+            animator,
+            animEventCrier,
+            encounterClock
+        );
         if (animator.Graph is null && isExpectingAnimatorController)
             Log.Error($"{GetType().Name} {debugName} encountered an animator without a graph @ {animator.Name}");
 
@@ -105,7 +110,9 @@ public class PropCommonAnim : IPropAnim
         if (_emoteVariants.TryGetValue(type, out var count))
             DoEmote(type, Rand.Range(0, count), loop, p);
         else
-            Log.Warning($"{GetType().Name}::DoEmote @ \"{DebugName}\" has no indices for EmoteAnimationType \"{type}\"");
+            Log.Warning(
+                $"{GetType().Name}::DoEmote @ \"{DebugName}\" has no indices for EmoteAnimationType \"{type}\""
+            );
     }
 
     public void DoEmote(EmoteAnimationType type, int index, bool loop, AnimLogProtocol p = AnimLogProtocol.Ignore)
