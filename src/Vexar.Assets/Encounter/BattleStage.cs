@@ -37,6 +37,9 @@ public sealed class BattleStage : IVexarNotifications
                 new EncounterNormalizedRollProvider(),
                 RuleFactory,
                 PawnFactory,
+                new HexRuleFactory(),
+                new HexFactory(),
+                Tutorials,
                 this,
                 .. systems,
             ]
@@ -60,6 +63,7 @@ public sealed class BattleStage : IVexarNotifications
     public IEncounterRerariri Rerariri { get; } = new EncounterReraririSystem();
     public IPawnRuleFactory RuleFactory { get; } = new PawnRuleFactory();
     public IPawnFactory PawnFactory { get; } = new PawnFactory();
+    public TutorialLog Tutorials { get; } = new();
     public IEncounterClock Clock { get; }
     public EncounterWorld World { get; }
     public LevelAnatomy Level { get; }

@@ -63,6 +63,15 @@ public readonly record struct EncounterHitContext(
     /// <summary>The context of a hit sent while this one is being handled.</summary>
     public EncounterHitContext Deeper() => this with { Depth = Depth + 1 };
 
+    /// <summary>The same hit, beginning and ending at one place.</summary>
+    public EncounterHitContext At(ITref place) =>
+        this with
+        {
+            OriginTref = place,
+            ToTref = place,
+            HitT = HitTransform.FromOneTarget(place),
+        };
+
     public override string ToString() =>
         (Sender.HasVal ? $"{Sender}" : "")
         + (Sender.HasVal && Receiver.HasVal ? " -> " : "")

@@ -1,0 +1,175 @@
+using static Vexar.Core.Encounter.HexCastStatValue;
+
+namespace Vexar.Core.Encounter;
+
+// From the hold to the end of the cast, by release or otherwise.
+public sealed partial class CanCastRule
+{
+    private const float PerfectCastGrace = 0.1f;
+
+    private bool _isEndingPhase;
+
+    private void TickPriming(IHex hex, float tickScale)
+    {
+        var isAlive = hex.TickPrime(tickScale);
+        _ring.Refresh(hex);
+        if (isAlive)
+            TryOutroCast();
+        else
+            StopCasting(HexEndProtocol.LocalCancel);
+    }
+
+    private void OnChassisAnimPrimeIntroInit()
+    {
+        if (Casting.CurrentState == State.Priming && TryGetHex(out var hex) && !hex.IsPrimeAnimInitialized)
+            hex.HandlePrimeIntroInit();
+    }
+
+    private void OnChassisAnimPrimePayload()
+    {
+        if (!TryGetHex(out var hex))
+            return;
+        Casting = Casting with { IsPendingAnimPayload = false };
+        RefreshAim(hex);
+        if (Casting.CurrentState == State.Priming)
+            TryOutroCast();
+    }
+
+    // A release clip without a payload mark still has to finish the cast.
+    private void OnChassisAnimPrimeOutroExit()
+    {
+        if (Casting.IsPendingAnimPayload)
+            OnChassisAnimPrimePayload();
+    }
+
+    private void OutroCurrentCast(CastOutroImpulse outro)
+    {
+        if (!TryGetHex(out var hex))
+            return;
+        hex.Aim.ConfirmOutro();
+        Casting = Casting with { ExtraUnspentCost = Casting.ExtraUnspentCost + outro.ExtraUnspentCost };
+        TryOutroCast();
+    }
+
+    private void Interrupt(InterruptImpulse interrupt)
+    {
+        if (
+            TryGetHex(out var hex)
+            && hex.CastTime.ApplyInterrupt(interrupt.InterruptAmount) != InterruptResult.StillCasting
+        )
+            StopCasting(HexEndProtocol.HostileCancelSpend);
+    }
+
+    private void TryOutroCast()
+    {
+        if (!TryGetHex(out var hex) || !hex.CanPrimeOutro)
+            return;
+        if (Casting is { CurrentState: State.Priming, IsPerfectCast: false } && IsPerfectCast(hex))
+            Casting = Casting with { IsPerfectCast = true };
+
+        if (Casting.IsPendingAnimPayload)
+        {
+            Chassis.Animator.DoPrimeOutro(hex.CanMaintain, wasCastSuccess: true);
+            Chassis.Anatomy.SetAimRotLocal(Quaternion.Identity);
+        }
+        else
+            StopCasting(HexEndProtocol.LocalSuccessMaintain);
+    }
+
+    private bool IsPerfectCast(IHex hex)
+    {
+        var grace = PerfectCastGrace * Multi(CommonStat.GlobalPerfectTimingGraceMulti).Total;
+        if (TryGetSkillAgainst(hex, out var skill))
+            grace *= ImpulseMath.GetClashMulti(skill, hex.Difficulty);
+        var time = hex.CastTime;
+        return time.CanPerfectCast && MathF.Abs(time.TimeSincePrimeStart - time.PerfectCastHexTime) < grace;
+    }
+
+    /// <summary>Ends the phase that is running. A successful prime may go on to maintain.</summary>
+    private void StopCasting(HexEndProtocol end)
+    {
+        // Ending a phase sends hits, and one of them may stagger the caster: that must not end it a second time.
+        if (_isEndingPhase || !TryGetHex(out var hex))
+            return;
+
+        _isEndingPhase = true;
+        try
+        {
+            if (Casting.CurrentState == State.Priming)
+                EndPrime(hex, end);
+            else
+                EndMaintain(hex, end);
+            Relax();
+        }
+        finally
+        {
+            _isEndingPhase = false;
+        }
+    }
+
+    private void EndPrime(IHex hex, HexEndProtocol end)
+    {
+        var casting = Casting;
+        var success = end.WasSuccessfullyCast;
+        var reported = end.SpendCost ? casting.Cost + casting.ExtraUnspentCost : ImpulseCost.Empty;
+        var paid = ImpulseCost.Empty;
+        if (success)
+            paid = hex.FinishPrime(new(end.TryToMaintain, WasHexCastSuccessfully: true, casting.ExtraUnspentCost));
+        else
+            hex.CancelPrime(end);
+
+        // A cast that goes on reports what it paid when its maintain ends, so that nobody counts it twice.
+        var goesOn = success && end.TryToMaintain && hex.CanMaintain;
+        var summary = new CastEndSummary(
+            hex,
+            success && !goesOn ? paid : reported,
+            success,
+            DidFinishMaintain: false,
+            end
+        );
+        if (!goesOn)
+            Chassis.Animator.DoPrimeOutro(isMaintaining: false, success);
+        Raise(CommonEvent.CastPrimeEnd, summary);
+        Raise(CommonEvent.CastEnd, summary);
+
+        if (goesOn && Stats.IsMissingOr(CommonStat.IsAlive, Bool.True))
+            StartMaintain(hex, casting with { Cost = paid });
+        else
+            Casting = NotCasting;
+    }
+
+    private void StartMaintain(IHex hex, HexCastStatValue primed)
+    {
+        Casting = primed with { CurrentState = State.Maintaining, IsPendingAnimPayload = false };
+        hex.StartMaintain();
+        Chassis.Animator.DoMaintainIntro();
+        Raise(CommonEvent.CastMaintainStart, Summarize(hex));
+    }
+
+    private void EndMaintain(IHex hex, HexEndProtocol end)
+    {
+        var success = end.WasSuccessfullyCast;
+        var summary = new CastEndSummary(
+            hex,
+            end.SpendCost ? Casting.Cost : ImpulseCost.Empty,
+            DidFinishPrime: true,
+            success,
+            end
+        );
+        if (success)
+            hex.FinishMaintain();
+        else
+            hex.CancelMaintain(end);
+        Chassis.Animator.DoMaintainOutro(success);
+        Raise(CommonEvent.CastMaintainEnd, summary);
+        Raise(CommonEvent.CastEnd, summary);
+        Casting = NotCasting;
+    }
+
+    private void Relax()
+    {
+        Chassis.Anatomy.SetAimRotLocal(Quaternion.Identity);
+        Chassis.Anatomy.SetEmissionStyle(default);
+        _ring.Hide();
+    }
+}

@@ -1,0 +1,241 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Runtime.CompilerServices;
+using static Vexar.Core.Encounter.HexCastStatValue;
+
+namespace Vexar.Core.Encounter;
+
+/// <summary>
+/// Carries a pawn's one cast from the request to its end, in step with the body's animation. The whole state is in
+/// <see cref="RuntimeStat.HexCast"/>, where the interface, the AI and other rules watch it.
+/// </summary>
+[BoundToRuleModel(typeof(CanCastRuleModel))]
+public sealed partial class CanCastRule : PawnRuleController<CanCastRuleModel>, IFrameTickingRule, IGizmoDrawingRule
+{
+    private const float SlowestCastSpeed = 0.1f;
+
+    [ResolveStatic]
+    private readonly IConfig _config = null!;
+
+    [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
+
+    [ResolveStatic]
+    private readonly IAppResourceRepo _appResourceRepo = null!;
+
+    [ResolveStatic]
+    private readonly IEncounterRerariri _encounterRerariri = null!;
+
+    private readonly CastingRing _ring;
+
+    public CanCastRule(IPawnChassis chassis, CanCastRuleModel m)
+        : base(chassis, m)
+    {
+        _ring = new CastingRing(chassis.Mandala, _config, _appResourceRepo.Sprites);
+
+        Stats.Create(CommonStat.CastSpeedMulti, new MultiplierStatValue(m.CastSpeed));
+        Stats.Create(RuntimeStat.HexCast, NotCasting);
+        Stats.Create(CommonStat.CanCast, PreventionSetStatValue.Allowed);
+        Stats.Create(CommonStat.CastProficiencyMulti, MultiplierStatValue.One);
+        Stats.Create(CommonStat.HexCostAdd, new IntStatValue(m.HexCostAdd));
+        Stats.Create(CommonStat.HexCostMulti, new MultiplierStatValue(m.HexCostMulti));
+        Stats.Create(CommonStat.HexChargePassiveInMulti, new MultiplierStatValue(m.HexChargePassiveInMulti));
+        CreatePowerStats();
+
+        var crier = chassis.Animator.AnimEventCrier;
+        Cancels += crier.OnPrimePayload.Subscribe(OnChassisAnimPrimePayload);
+        Cancels += crier.OnPrimeIntroInit.Subscribe(OnChassisAnimPrimeIntroInit);
+        Cancels += crier.OnPrimeOutroExit.Subscribe(OnChassisAnimPrimeOutroExit);
+        Cancels += Stats.GetChangeEvent(CommonStat.CastSpeedMulti).Subscribe(OnCastSpeedOrAgilityChanged);
+        Cancels += Stats.GetChangeEvent(CommonStat.GlobalSpeedMulti).Subscribe(OnCastSpeedOrAgilityChanged);
+
+        Apply<CastOutroImpulse>("outros cast", OutroCurrentCast);
+        Apply<InterruptImpulse>("gets interrupted", Interrupt);
+        Apply<CastHexAtIndexImpulse>("starts cast", CastHexAtIndex);
+        Apply<CastHexRefImpulse>("starts cast", CastHexAtRef);
+        Apply<CastStopImpulse>("stops cast", stop => StopCasting(stop.HexEnd));
+        Cancels += _encounterRerariri.RegisterHitProcessAsSender(
+            ImpulsePriority.ModMult,
+            NodeLabelBuilder.LabelFor(this, "applies hex scale"),
+            chassis,
+            ScaleHexHit
+        );
+    }
+
+    private StatBlock Stats => Chassis.Stats;
+
+    // Never held across a call into the hex or an event: either may stop or replace the cast.
+    private HexCastStatValue Casting
+    {
+        get => Stats.Get(RuntimeStat.HexCast, NotCasting);
+        set => Stats.Set(RuntimeStat.HexCast, value);
+    }
+
+    public void FrameTick(float tickScale)
+    {
+        OnCastSpeedOrAgilityChanged();
+        if (!TryGetHex(out var hex))
+            return;
+
+        RefreshAim(hex);
+        if (Casting.CurrentState == State.Priming)
+            TickPriming(hex, tickScale * GetPrimingSpeed());
+        else if (!hex.TickMaintain(tickScale))
+            StopCasting(HexEndProtocol.LocalCancel);
+    }
+
+    public void DrawGizmos()
+    {
+        if (!TryGetHex(out var hex))
+            return;
+        var label = $"{nameof(CanCastRule)} casting {hex.LocalizedTitle}";
+        var origin = hex.Aim.OriginAimState.HasValOut(out var from)
+            ? from.Pos
+            : Chassis.Anatomy.PrimaryDeliveryOriginPosition;
+        GizmosMore.DrawLabelledSphere(label, origin, new Color(0.5f, 0.2f, 0.8f), 0.3f);
+        if (hex.Aim.TargetAimState.HasValOut(out var to))
+            GizmosMore.DrawLabelledSphere($"{label} aim target", to.Pos, new Color(0.8f, 0.2f, 0.2f), 0.3f);
+    }
+
+    public override void Dispose()
+    {
+        StopCasting(HexEndProtocol.LocalCancel);
+        Relax();
+        base.Dispose();
+    }
+
+    private void Apply<T>(string label, Action<T> apply)
+        where T : IEncounterImpulse =>
+        Cancels += _encounterRerariri.RegisterApplyAsReceiver<T>(
+            ImpulsePriority.FinalUse,
+            NodeLabelBuilder.LabelFor(this, label),
+            Chassis,
+            (impulse, _) => apply(impulse)
+        );
+
+    private void CastHexAtIndex(CastHexAtIndexImpulse request)
+    {
+        if (!Stats.Get(request.Loadout, out var loadout))
+            LogError($"has no {request.Loadout} stat");
+        else if (loadout.TryGetHex(request.LoadoutIndex).IsNoneOut(out var hex))
+            LogError($"could not resolve hex @ index {request.LoadoutIndex} from loadout: \"{loadout}\"");
+        else
+            StartCasting(hex);
+    }
+
+    private void CastHexAtRef(CastHexRefImpulse request)
+    {
+        if (!Stats.Get(request.Hex.LoadoutKey, out var loadout))
+            LogError($"has no {request.Hex.LoadoutKey} stat");
+        else if (loadout.TryGetHex(request.Hex).IsNoneOut(out var hex))
+            LogError($"failed to resolve hex \"{request.Hex}\" from loadout: \"{loadout}\"");
+        else
+            StartCasting(hex);
+    }
+
+    private void StartCasting(IHex hex)
+    {
+        // The hexes are compared rather than their references, as ids repeat from one loadout to the next.
+        if (TryGetHex(out var current) && current == hex)
+            return;
+        StopCasting(HexEndProtocol.LocalCancel);
+        if (!hex.StartPrime().DidPrime)
+            return;
+
+        Chassis.Anatomy.SetEmissionStyle(hex.Style.Now.Some());
+        var isInstant = hex.CastTime.IsInstantCast;
+        if (isInstant)
+            hex.HandlePrimeIntroInit();
+        var summary = Summarize(hex);
+        Chassis.Animator.DoPrimeIntro(
+            hex.Config.AnimType | hex.Usage.AnimationType,
+            summary.Index,
+            isInstant && hex.CanPrimeOutro
+        );
+
+        Casting = new(hex.GetRef(Chassis).Some())
+        {
+            CurrentState = State.Priming,
+            IsPendingAnimPayload = !isInstant,
+            DifficultyClashCastSpeedMulti = TryGetSkillAgainst(hex, out var skill)
+                ? MathF.Min(1, (float)skill / hex.Difficulty)
+                : 1,
+        };
+        _ring.Show(hex);
+        Raise(CommonEvent.CastPrimeStart, summary);
+        Raise(CommonEvent.CastStart, summary);
+    }
+
+    private CastStartSummary Summarize(IHex hex)
+    {
+        var loadout = Stats.Get(hex.InstanceId.LoadoutKey, HexLoadoutStatValue.Empty);
+        if (loadout.TryGetIndexForHexId(hex.InstanceId).IsNoneOut(out var index))
+            LogError($"failed to resolve loadout index for hex \"{hex}\"");
+        return new(hex, index);
+    }
+
+    private bool TryGetHex([NotNullWhen(true)] out IHex? hex) => Stats.TryGetHex(Casting.Subject).HasValOut(out hex);
+
+    private bool TryGetSkillAgainst(IHex hex, out int skill)
+    {
+        var hasSkill = Stats.Get(CommonStat.MagicSkill, out var stat);
+        skill = stat.Total;
+        return hasSkill && hex.Difficulty > 0;
+    }
+
+    private MultiplierStatValue Multi(StatKey<MultiplierStatValue> key) => Stats.Get(key, MultiplierStatValue.One);
+
+    private float GetTotalCastSpeed() =>
+        MathF.Max(
+            Multi(CommonStat.CastSpeedMulti).CombineWith(Multi(CommonStat.GlobalSpeedMulti)).Total,
+            SlowestCastSpeed
+        );
+
+    private float GetPrimingSpeed() =>
+        GetTotalCastSpeed()
+        * Casting.DifficultyClashCastSpeedMulti
+        * _config.Get(
+            Stats.Is(PlayerStat.IsLocalPlayer, Bool.True)
+                ? Configs.PlayerCastSpeedMultiplier
+                : Configs.BaddyCastSpeedMultiplier
+        );
+
+    private void OnCastSpeedOrAgilityChanged() =>
+        Chassis.Animator.Set(AnimParam.CastSpeed, GetTotalCastSpeed(), AnimLogProtocol.LogIfMissing);
+
+    /// <summary>Turns the body's aim towards the pawn's target, as far as the hex's usage allows.</summary>
+    private void RefreshAim(IHex hex)
+    {
+        var delta = Vector3.Forward;
+        var isSameLane = true;
+        var awareness = Stats.Get(RuntimeStat.TargetAwareness, TargetAwarenessStatValue.Empty);
+        if (_encounterWorld.Pawns.TryGet(awareness.Target, out var target))
+        {
+            delta = target.Anatomy.CenterOfMass.Position - hex.Aim.OriginT.Position;
+            if (Chassis.Anatomy.T.HasValOut(out var body))
+                delta = body.VectorToLocal(delta);
+            if (
+                Stats.Get(CommonStat.BoardTransform, out var own)
+                && target.Stats.Get(CommonStat.BoardTransform, out var theirs)
+            )
+                isSameLane = own.Pos.Lane == theirs.Pos.Lane;
+        }
+
+        var usage = hex.Usage;
+        var yaws =
+            (hex.IsPriming && usage.RotateYawToAimDuringPriming)
+            || (hex.IsMaintaining && usage.RotateYawToAimDuringMaintain);
+        var pitches =
+            (hex.IsPriming && usage.RotatePitchToAimDuringPriming)
+            || (hex.IsMaintaining && usage.RotatePitchToAimDuringMaintain);
+        var pitch =
+            pitches && (yaws || isSameLane) ? Vector3.SignedAngle(Vector3.Forward, delta.WithX(0), Vector3.Right) : 0;
+        var yaw = yaws ? Vector3.SignedAngle(Vector3.Forward, delta.Flat(), Vector3.Up) : 0;
+        Chassis.Anatomy.SetAimRotLocal(Quaternion.FromEuler(pitch, yaw, 0));
+    }
+
+    private void Raise<T>(StatEventKey<T> castEvent, T summary) =>
+        Stats.GetEvent(RuntimeStat.HexCast, castEvent).Invoke(summary);
+
+    private void LogError(string detail, [CallerMemberName] string operation = "") =>
+        Log.Error($"{nameof(CanCastRule)}::{operation} @ \"{Chassis.DebugName}\" {detail}");
+}

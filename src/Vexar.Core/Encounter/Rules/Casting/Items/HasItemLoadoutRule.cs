@@ -1,0 +1,68 @@
+using static Vexar.Core.Encounter.HasItemLoadoutRuleModel;
+
+namespace Vexar.Core.Encounter;
+
+/// <summary>Dresses a pawn's body in a wand, a book and a costume, and can make its shots leave from the wand's tip.</summary>
+[BoundToRuleModel(typeof(HasItemLoadoutRuleModel))]
+public sealed class HasItemLoadoutRule : PawnRuleController<HasItemLoadoutRuleModel>
+{
+    private const string WandLabel = "hand_main";
+
+    [ResolveStatic]
+    private readonly IContentRepo _contentRepo = null!;
+
+    public HasItemLoadoutRule(IPawnChassis chassis, HasItemLoadoutRuleModel m)
+        : base(chassis, m)
+    {
+        if (m.OverrideWandDo)
+            Cancels += chassis.Anatomy.PawnEquip.OnEquipStateChanged.Subscribe(OnEquipStateChanged);
+
+        SetItem(m.WandItem, m.WandAnatomy, m.WandMode, WandLabel, m.WandScale);
+        SetItem(m.BookItem, m.BookAnatomy, m.BookMode, "hand_off", m.BookScale);
+        SetItem(m.MaskItem, m.MaskAnatomy, m.MaskMode, "costume_root_mask", m.MaskScale);
+        SetItem(m.TorsoItem, m.TorsoAnatomy, m.TorsoMode, "costume_root_torso", m.TorsoScale);
+        SetItem(m.LegsItem, m.LegsAnatomy, m.LegsMode, "costume_root_legs", m.LegsScale);
+        SetItem(m.FeetItem, m.FeetAnatomy, m.FeetMode, "costume_root_feet", m.FeetScale);
+        SetItem(m.HairItem, m.HairAnatomy, m.HairMode, "costume_root_hair", m.HairScale);
+        SetItem(m.HandsItem, m.HandsAnatomy, m.HandsMode, "costume_root_hands", m.HandsScale);
+        SetItem(m.HeadItem, m.HeadAnatomy, m.HeadMode, "costume_root_head", m.HeadScale);
+    }
+
+    private void SetItem(
+        Id<InventoryItem> item,
+        AssetId<InventoryItemAnatomy> anatomy,
+        ItemInLoadoutMode mode,
+        string propLabel,
+        float propScale
+    )
+    {
+        if (mode == ItemInLoadoutMode.Anatomy)
+            HandleEquip(anatomy.Some(), propLabel, propScale);
+        else if (mode == ItemInLoadoutMode.Item)
+            HandleEquip(_contentRepo.Get(item) is { } found ? found.AnatomyId.Some() : default, propLabel, propScale);
+        else if (mode != ItemInLoadoutMode.None)
+            Unhandled.Report(nameof(HasItemLoadoutRule), mode);
+    }
+
+    private void HandleEquip(Option<AssetId<InventoryItemAnatomy>> visual, string propLabel, float propScale)
+    {
+        var scale = Chassis.Stats.Get(CommonStat.AnatomyScale, FloatStatValue.One).Total * propScale;
+        Chassis.Anatomy.PawnEquip.EquipItemToNode(visual, propLabel, scale, isTemp: false);
+    }
+
+    private void OnEquipStateChanged(PropNodeItemEquipState state)
+    {
+        if (!state.PropNode.Labels.Contains(WandLabel))
+            return;
+
+        var body = Chassis.Anatomy;
+        if (state.CurrentFromPool.HasValOut(out var loan))
+            loan.RegisterValidChange(wand =>
+                body.SetExteriorDeliveryOrigin(
+                    new PawnDeliveryOrigin(wand.Transform, wand.DeliveryOriginAsTref, Vector3.Zero).Some()
+                )
+            );
+        else
+            body.SetExteriorDeliveryOrigin(default);
+    }
+}

@@ -1,0 +1,129 @@
+using Element = Vexar.Core.Encounter.HexLoadoutStatValue.Element;
+
+namespace Vexar.Core.Encounter;
+
+/// <summary>Builds a pawn's three loadouts and ticks their hexes. A hex that cannot be made leaves a dummy in its slot.</summary>
+[BoundToRuleModel(typeof(HasHexLoadoutRuleModel))]
+public sealed class HasHexLoadoutRule : PawnRuleController<HasHexLoadoutRuleModel>, IFrameTickingRule
+{
+    private const string Name = nameof(HasHexLoadoutRule);
+
+    [ResolveStatic]
+    private readonly IAppResourceRepo _appResourceRepo = null!;
+
+    [ResolveStatic]
+    private readonly IContentRepo _contentRepo = null!;
+
+    [ResolveStatic]
+    private readonly IHexFactory _hexFactory = null!;
+
+    [ResolveStatic]
+    private readonly IEncounterRerariri _encounterRerariri = null!;
+
+    [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
+
+    public HasHexLoadoutRule(IPawnChassis chassis, HasHexLoadoutRuleModel m)
+        : base(chassis, m)
+    {
+        var stats = chassis.Stats;
+        stats.Create(RuntimeStat.HexLoadout, HexLoadoutStatValue.Empty);
+        stats.Create(RuntimeStat.ConsumablesLoadout, HexLoadoutStatValue.Empty);
+        stats.Create(RuntimeStat.AuxiliaryLoadout, HexLoadoutStatValue.Empty);
+
+        stats.AddHexes(
+            RuntimeStat.HexLoadout,
+            [.. m.Hexes.Select(LoadInnate), .. m.AdditionalHexes.Select(LoadAdditional)]
+        );
+        stats.AddHexes(RuntimeStat.ConsumablesLoadout, [.. m.Potions.Select(LoadPotion)]);
+
+        Cancels += _encounterRerariri.RegisterApplyAsReceiver<ChargeInnateHexAllImpulse>(
+            ImpulsePriority.FinalUse,
+            NodeLabelBuilder.LabelFor(this, "charges hexes"),
+            chassis,
+            (impulse, _) =>
+                Array.ForEach(SlotsOf(RuntimeStat.HexLoadout), slot => slot.HexController.AddCharge(impulse.Charge))
+        );
+        Cancels += _encounterRerariri.RegisterApplyAsReceiver<AddConsumableHexImpulse>(
+            ImpulsePriority.FinalUse,
+            NodeLabelBuilder.LabelFor(this, "add consumable hex"),
+            chassis,
+            (impulse, _) => AddConsumableHex(impulse.ItemId, impulse.Quantity)
+        );
+    }
+
+    public void FrameTick(float tickScale)
+    {
+        if (!_encounterWorld.AllowPawnAction)
+            return;
+        Tick(RuntimeStat.HexLoadout, tickScale);
+        Tick(RuntimeStat.ConsumablesLoadout, tickScale);
+        Tick(RuntimeStat.AuxiliaryLoadout, tickScale);
+    }
+
+    private static Element Fill(int slot, HexInstanceId id, IHex? hex) =>
+        hex is null ? Element.GetDummy(id, slot) : new(hex, slot, 1);
+
+    private Element[] SlotsOf(StatKey<HexLoadoutStatValue> loadout) =>
+        Chassis.Stats.Get(loadout, HexLoadoutStatValue.Empty).Content;
+
+    private void Tick(StatKey<HexLoadoutStatValue> loadout, float tickScale)
+    {
+        foreach (var slot in SlotsOf(loadout))
+            slot.HexController.Tick(tickScale);
+    }
+
+    private Element LoadInnate(InnateHexItem item, int slot)
+    {
+        var id = Chassis.Stats.TakeHexId(RuntimeStat.HexLoadout);
+        IHex? hex = null;
+        if (!_contentRepo.TryGetOut(item.HexId, out var model))
+            Log.Error($"{Name} failed to resolve {nameof(HexRuleModel)} @ '{item.HexId}'");
+        else if ((hex = _hexFactory.Create(Chassis, id, model, HexInstanceConfig.GetPlayerInnate(item, slot))) is null)
+            Log.Error($"{Name} failed to create rule for {nameof(HexRuleModel)} @ '{item.HexId}'");
+        return Fill(slot, id, hex);
+    }
+
+    private Element LoadAdditional((HexRuleModel Model, HexInstanceConfig Config) extra, int index)
+    {
+        var id = Chassis.Stats.TakeHexId(RuntimeStat.HexLoadout);
+        return Fill(M.Hexes.Length + index, id, _hexFactory.Create(Chassis, id, extra.Model, extra.Config));
+    }
+
+    private Element LoadPotion(ItemInInventory<ConsumableHexItem> potion, int slot) =>
+        LoadConsumable(potion.ItemId, potion.Quantity, slot);
+
+    private Element LoadConsumable(Id<ConsumableHexItem> itemId, int quantity, int slot)
+    {
+        var id = Chassis.Stats.TakeHexId(RuntimeStat.ConsumablesLoadout);
+        IHex? hex = null;
+        if (!_contentRepo.TryGetOut(itemId, out var item))
+            Log.Error(
+                $"{Name} failed to resolve {nameof(ConsumableHexItem)} @ '{itemId}' for consumable #{slot} @ '{itemId}'"
+            );
+        else if (!_contentRepo.TryGetOut(item.HexId, out var model))
+            Log.Error(
+                $"{Name} failed to resolve {nameof(HexRuleModel)} @ '{item.HexId}' for consumable #{slot} '{item.KestrumName}' @ '{itemId}'"
+            );
+        else
+            hex = _hexFactory.Create(
+                Chassis,
+                id,
+                model,
+                HexInstanceConfig.GetPlayerConsumable(quantity, item, slot, _appResourceRepo)
+            );
+        return Fill(slot, id, hex);
+    }
+
+    private void AddConsumableHex(Id<ConsumableHexItem> itemId, int quantity)
+    {
+        var slots = SlotsOf(RuntimeStat.ConsumablesLoadout);
+        if (
+            slots.Select(slot => slot.HexController).FirstOrDefault(hex => hex.Config.ConsumableItem == itemId) is
+            { } carried
+        )
+            (carried.Charge as ConsumableHexChargeHandler)?.AddConsumableQuantity(quantity);
+        else if (LoadConsumable(itemId, quantity, slots.Length) is { HexController: not DummyHex } added)
+            Chassis.Stats.AddHexes(RuntimeStat.ConsumablesLoadout, added);
+    }
+}

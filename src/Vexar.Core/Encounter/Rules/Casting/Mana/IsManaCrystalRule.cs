@@ -1,0 +1,143 @@
+namespace Vexar.Core.Encounter;
+
+/// <summary>Shows a crystal in its kind's colours, and hands it to whoever collects the pawn.</summary>
+[BoundToRuleModel(typeof(IsManaCrystalRuleModel))]
+public sealed class IsManaCrystalRule : PawnRuleController<IsManaCrystalRuleModel>, IPawnRadarSignature
+{
+    private const VolumeChannel Channel = VolumeChannel.PlayerTeamHexFx;
+    private const float HumVolume = 0.05f;
+
+    [ResolveStatic]
+    private readonly IAppResourceRepo _appResourceRepo = null!;
+
+    [ResolveStatic]
+    private readonly IContentRepo _contentRepo = null!;
+
+    [ResolveStatic]
+    private readonly IEncounterRerariri _encounterRerariri = null!;
+
+    [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
+
+    [ResolveStatic]
+    private readonly IFxFactory _fxFactory = null!;
+
+    [ResolveStatic]
+    private readonly IAudio _audio = null!;
+
+    private Option<FxsToken> _floorFx;
+    private AudioToken? _lookLoopAudioToken;
+
+    public IsManaCrystalRule(IPawnChassis chassis, IsManaCrystalRuleModel m)
+        : base(chassis, m)
+    {
+        Icon = new AssetRef<Sprite, Sprite>(_appResourceRepo.Sprites.EncounterRadarMana);
+        chassis.Stats.Create(
+            RuntimeStat.ContainsManaCrystal,
+            new ContainsManaCrystalStatValue(m.ManaId, m.InitialState, HasMana: true)
+        );
+        Cancels += _encounterRerariri.RegisterApplyAsReceiver<CollectPawnImpulse>(
+            ImpulsePriority.FinalUse,
+            NodeLabelBuilder.LabelFor(this, "is collected"),
+            chassis,
+            (_, handle) => HandlePickUp(handle.Context.Sender)
+        );
+        Cancels += _encounterWorld.OnTeamVictory.Subscribe(OnBattleDecided);
+
+        _audio.Do(
+            new AudioAppAudioArrayRequest(_appResourceRepo.Audio.EncounterManaSpawn, Channel, chassis.AsTref.Some())
+        );
+        Glow();
+    }
+
+    public IAssetRef<Sprite> Icon { get; }
+    public Option<IPawnChassis> Pawn => Chassis.Some();
+    public Vector3 FloorPosition => Chassis.IsValid ? Chassis.Position : Vector3.Zero;
+
+    private ContainsManaCrystalStatValue Contained =>
+        Chassis.Stats.Get(RuntimeStat.ContainsManaCrystal, default(ContainsManaCrystalStatValue));
+
+    public override void Dispose()
+    {
+        GoDark();
+        base.Dispose();
+    }
+
+    private void OnBattleDecided()
+    {
+        GoDark();
+        Chassis.Anatomy.SetVisible(false);
+    }
+
+    private void Glow()
+    {
+        GoDark();
+        _lookLoopAudioToken = _audio.Do(
+            new AudioAppAudioArrayRequest(
+                _appResourceRepo.Audio.EncounterManaFindLoop,
+                HumVolume,
+                Channel,
+                AudioProtocol.Loop,
+                Chassis.AsTref.Some()
+            )
+        );
+        if (_contentRepo.Get(Contained.ManaId) is not { } crystal)
+            return;
+
+        foreach (var node in Chassis.Anatomy.PropNodes.Get("stylable"))
+        {
+            if (node.ComplexMatStylable.HasValOut(out var stylable))
+                stylable.RefreshForStyle(crystal.Style, Timing.NormalEase, AnimProtocol.Do);
+        }
+        _floorFx = _fxFactory
+            .Do(
+                _encounterWorld,
+                _appResourceRepo.Prefabs.FxsLocusManaFloor.Id,
+                new SustainedFx.Model(Chassis.AsTref, crystal.Style, ScalingMode.Multiply)
+            )
+            .Some();
+    }
+
+    private void GoDark()
+    {
+        _lookLoopAudioToken?.Cancel();
+        _lookLoopAudioToken = null;
+        _floorFx = _floorFx.Consume();
+    }
+
+    private void HandlePickUp(Option<PawnInstanceRef> collector)
+    {
+        var contained = Contained;
+        if (!contained.HasMana || contained.Awake == ManaCrystalAwakeState.CorruptedAndAngry)
+            return;
+        if (!_contentRepo.TryGetOut(contained.ManaId, out var crystal))
+        {
+            Log.Error(
+                $"{nameof(IsManaCrystalRule)}::HandlePickUp @ '{Chassis.DebugName}' could not resolve mana @ {contained.ManaId}"
+            );
+            return;
+        }
+
+        Chassis.Stats.Set(RuntimeStat.ContainsManaCrystal, contained with { HasMana = false });
+        var place = Chassis.AsTref.GetStaticSnapshot();
+        _encounterRerariri.Do(
+            EncounterHitContext.FromAndTo(Chassis, ImpulseCause.ImportantGameMechanic).At(place) with
+            {
+                Style = crystal.Style,
+                Receiver = collector,
+                Sender = collector,
+            },
+            new CollectManaCrystalImpulse(contained.ManaId, WasSpawnedMana: true),
+            PlayFxImpulse.Default with
+            {
+                FxiId = crystal.CollectFxiId.ValidOr(_appResourceRepo.Prefabs.FxiManaCollect.Id),
+                Scale = 1.5f,
+                Style = crystal.Style,
+                StyleProtocol = ImpulseStyleProtocol.ForceOverride,
+            }
+        );
+        _audio.Do(new AudioAppAudioArrayRequest(_appResourceRepo.Audio.EncounterManaCollect, Channel, place.Some()));
+        GoDark();
+        _encounterWorld.Pawns.Remove(Chassis.InstanceId);
+    }
+}
