@@ -1,5 +1,6 @@
 using Vexar.Core.App;
 using Vexar.Core.Content;
+using Vexar.Core.Map;
 using Vexar.Core.Presentation;
 using Vexar.Utilities;
 
@@ -7,12 +8,14 @@ namespace Vexar.Workbench;
 
 internal sealed class EffectsAndSoundScenario : Scenario
 {
-    public override string Summary => "Plays every effect, stacks music, and listens to a sound at two volumes.";
+    public override string Summary => "Plays every effect, blends two looks, shakes the camera, stacks music, and listens to a sound at two volumes.";
 
     public override void Play(ScenarioRun run)
     {
         var stage = new PresentationStage(run.Host);
         PlayEveryEffect(run, stage);
+        BlendLooks(run, stage);
+        ShakeCamera(run, stage);
         StackMusic(run, stage);
         Listen(run, stage);
     }
@@ -33,6 +36,41 @@ internal sealed class EffectsAndSoundScenario : Scenario
         tokens.ForEach(token => token?.Stop());
         run.WaitUntil(() => PresentationStage.PlayingEffects == 0);
         run.Trace($"{names.Count} effects showed all their particles and went back to their pools");
+    }
+
+    private static void BlendLooks(ScenarioRun run, PresentationStage stage)
+    {
+        var (shaders, looks) = (stage.Shaders, stage.Assets.Resources.Data);
+        var (day, night) = (looks.EnvMapDozurDeepDay, looks.EnvMapDozurDeepNight);
+        var sun = stage.Assets.World.Child("level").Inactive().With(level => level.AddSun()).Bake();
+        sun.SceneObject.SetActive(true);
+        shaders.SetEnv(day);
+        shaders.SetEnv(night, new LinLerp(2), AnimProtocol.Do);
+        run.StepFor(1);
+        var red = ShaderGlobals.Values.GetColor("_OstrelMainLightColor").R;
+        run.Expect(red < day.MainColor.R && red > night.MainColor.R, "the light is between day and night");
+        run.Expect(shaders.SkyMat.GetFloat("_ColorTexLerpProgress") is > 0.4f and < 0.6f, "the sky is half way");
+
+        run.StepFor(1.1f);
+        run.ExpectEqual(night.MainColor, sun.GetInChildren<Light>()!.Color);
+        run.ExpectEqual(SkyOf(night), shaders.SkyMat.GetTexture("_ColorTex"));
+        run.ExpectEqual((null, 0f), (shaders.SkyMat.GetTexture("_LerpToColorTex"), shaders.SkyMat.GetFloat("_ColorTexLerpProgress")));
+        run.Expect(!shaders.SkyMat.Keywords.IsEnabled("_ISLERPINGSKYTEX_ON"), "the blend is over");
+        run.Trace("day turned to night");
+
+        static Texture SkyOf(VexarEnvMap look) => look.Skybox!.SkyColorTexs[0];
+    }
+
+    private static void ShakeCamera(ScenarioRun run, PresentationStage stage)
+    {
+        var (camera, rest) = (stage.Cameras.Main, stage.Assets.World.Child<VirtualCamera>("view").At(0, 2, -5).Transform.Position);
+        var token = stage.Shakes.Do(new(new(Curve.Linear((0, 1), (1, 0)), 0.5f), StaticTref.Default, Vector3.Up));
+        run.Step(2);
+        run.Expect(camera.Position.Y > rest.Y + 0.5f, "the camera is pushed");
+        run.WaitUntil(() => !token.IsPlaying);
+        run.Step(2);
+        run.ExpectEqual(rest, camera.Position);
+        run.Trace("the camera shook and came to rest");
     }
 
     private static void StackMusic(ScenarioRun run, PresentationStage stage)

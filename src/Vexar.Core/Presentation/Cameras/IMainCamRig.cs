@@ -6,4 +6,5 @@ public interface IMainCamRig : ICamRig
 {
     CameraBrain Brain { get; }
     SoundListener AudioListener { get; }
+    CameraCullingOverrideBehaviour Culling { get; }
 }

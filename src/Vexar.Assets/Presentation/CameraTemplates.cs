@@ -1,0 +1,49 @@
+namespace Vexar.Assets;
+
+/// <summary>The two cameras of the main scene, and the rigs that are borrowed.</summary>
+public sealed class CameraTemplates : IAssetSource
+{
+    public void Register(AssetRegistrar assets)
+    {
+        assets.Prefab(nameof(IAppPrefabRepo.MapCamRig), MapRig);
+        assets.Prefab(nameof(IAppPrefabRepo.EncounterCamRig), root => root.Add<EncounterCamRig>()._camDriver = root.Add<DummyEncounterCamDriver>());
+        assets.Prefab(nameof(IAppPrefabRepo.CamImpulseSource), root => root.Add<PooledCamImpulseSource>()._camImpulse = root.Add<ShakeSource>());
+        assets.Prefab(nameof(IAppPrefabRepo.VcamRigOrbitTref), root => root.Add<OrbitTrefVcamRig>()._vcam = root.Child<VirtualCamera>("body"));
+        assets.Prefab(nameof(IAppPrefabRepo.VcamRigActionDutch), DutchRig);
+
+        assets.Data(nameof(IAppDataRepo.CamDriverMapDefault), () => new CamDriverMapSettings());
+        assets.Data(nameof(IAppDataRepo.CamDriverMapSmall), () => new CamDriverMapSettings());
+        assets.Data(nameof(IAppDataRepo.CamDriverMapMedium), () => new CamDriverMapSettings { DollyFar = -50 });
+        assets.Data(nameof(IAppDataRepo.CamDriverMapLarge), () => new CamDriverMapSettings { DollyFar = -60 });
+        foreach (var property in typeof(IAppDataRepo).GetProperties().Where(property => property.PropertyType == typeof(CamMasterSettings)))
+            assets.Data(property.Name, () => new CamMasterSettings());
+    }
+
+    private static void MapRig(Transform root)
+    {
+        var rig = root.Add<MapCamRig>();
+        var yaw = root.Child("yaw");
+        var driver = rig._camDriver = yaw.Child<MapCamDriver>("driver");
+        var host = rig._cameraHost = driver._zoomTransform = driver.Transform.Child("camera_host");
+        driver._rotationTransform = yaw;
+        driver.Settings = GameAssets.Data<CamDriverMapSettings>(nameof(IAppDataRepo.CamDriverMapDefault));
+
+        // The two cameras stand in one place whenever they swap, so a blend would only hold a flight back.
+        rig._mapVcam = driver._vcam = host.Child<VirtualCamera>("map_camera", camera => (camera.Priority, camera.BlendTime) = (100, 0));
+        rig._mapFlyingVcam = driver._flyingVcam = host.Child<VirtualCamera>("flier", camera => camera.BlendTime = 0);
+        rig._flier = rig._mapFlyingVcam.Add<FlightLerper>();
+
+        var follower = root.Add<MapTargetFollower>();
+        (follower._driver, follower._positionLerper) = (driver, root.Add<TransformPositionLerper>());
+    }
+
+    private static void DutchRig(Transform root)
+    {
+        var rig = root.Add<ActionDutchVcamRig>();
+        var camera = rig._vcam = root.Child<VirtualCamera>("camera");
+        camera.Follow = rig._defaultFollow = root.Child("default_follow").At(0, 1, -3);
+        camera.LookAt = rig._defaultLookAt = root.Child("default_look_at").At(0, 1, 3);
+        (camera.FollowOffset, camera.FollowsHeading) = (new(1.1f, 1, -3.6f), true);
+        (camera.Roll, camera.FieldOfView, camera.Lag, camera.BlendTime) = (10, 68, 0.4f, 0.3f);
+    }
+}

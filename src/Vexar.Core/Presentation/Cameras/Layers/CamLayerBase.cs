@@ -1,0 +1,23 @@
+namespace Vexar.Core.Presentation;
+
+/// <summary>The name, band and weight that every layer has.</summary>
+public abstract class CamLayerBase(string label, int layer, float initialScale) : ICamLayer
+{
+    public string Label => label;
+    public int Priority => layer;
+    public bool IsFinished { get; private set; }
+    public LerpHandler<float> LayerScaleLerp { get; } = new(Maths.Mix, initialScale);
+    public float LayerScale => LayerScaleLerp.Current;
+
+    public void Tick(float tickScale, ref Vector3 pos, ref Quaternion rot, ref float fov)
+    {
+        LayerScaleLerp.Tick(tickScale);
+        Apply(tickScale, ref pos, ref rot);
+    }
+
+    public void End() => IsFinished = true;
+
+    public override string ToString() => $"{GetType().Name} ({LayerScale})";
+
+    protected abstract void Apply(float tickScale, ref Vector3 pos, ref Quaternion rot);
+}

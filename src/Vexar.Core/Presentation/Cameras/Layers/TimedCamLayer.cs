@@ -1,0 +1,20 @@
+namespace Vexar.Core.Presentation;
+
+/// <summary>A layer that does nothing at no weight, and ends in the first weighted tick after its lifetime.</summary>
+public abstract class TimedCamLayer(string label, int layer, float initialScale, Option<float> lifeTime) : CamLayerBase(label, layer, initialScale)
+{
+    public Option<float> LifeTime => lifeTime;
+    public float ElapsedTime { get; private set; }
+
+    protected sealed override void Apply(float tickScale, ref Vector3 pos, ref Quaternion rot)
+    {
+        ElapsedTime += tickScale;
+        if (LayerScale <= 0)
+            return;
+        if (LifeTime.HasValOut(out var limit) && ElapsedTime >= limit)
+            End();
+        Pose(ref pos, ref rot);
+    }
+
+    protected abstract void Pose(ref Vector3 pos, ref Quaternion rot);
+}

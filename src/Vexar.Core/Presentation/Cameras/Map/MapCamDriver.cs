@@ -1,0 +1,135 @@
+namespace Vexar.Core.Presentation;
+
+/// <summary>Turns the wheel, pinches and drags into the zoom and yaw of the map's camera. Its own transform carries the pitch.</summary>
+public sealed class MapCamDriver : Behaviour, IMapDolly
+{
+    // The engine counts the wheel in notches, and the picture is about this wide on a phone.
+    private const float ZoomPerNotch = 0.1f;
+    private const float ScreenInches = 2.7f;
+
+    public CamDriverMapSettings Settings = null!;
+    internal VirtualCamera _vcam = null!;
+    internal VirtualCamera _flyingVcam = null!;
+    internal Transform _rotationTransform = null!;
+    internal Transform _zoomTransform = null!;
+    internal float _zoomPinchSpeed = 1;
+    internal float _zoomWheelSpeed = 1;
+
+    [ResolveStatic]
+    private readonly IMapWorld _mapWorld = null!;
+
+    [ResolveStatic]
+    private readonly ICamMaster _camMaster = null!;
+
+    [ResolveStatic]
+    private readonly IConfig _config = null!;
+    private MapDollyWorldspaceRotationHandler? _rotationHandler;
+    private bool _isFollowingPress;
+    private ControlMode _mode;
+    private float _previousZoomTouchDistance;
+
+    private enum ControlMode { None, Zooming, Rotating }
+
+    public bool IsInteractable { get; set; } = true;
+    public float Zoom => CurrentDolly;
+    public float TargetDolly { get; private set; }
+    public float TargetYaw { get; private set; }
+    public float CurrentPitch { get; private set; }
+    public float CurrentDolly { get; private set; }
+    public float CurrentHeight { get; private set; }
+    public float CurrentFov { get; private set; }
+    public float CurrentYaw { get; private set; }
+    public Vector3 IntendedCameraPosition => _zoomTransform.Position;
+
+    public void DeltaZoom(float delta) => SetZoom(TargetDolly + delta);
+    public void SetZoom(float zoom) => TargetDolly = Math.Clamp(zoom, 0, 1);
+    public void DeltaRotation(float yEuler) => SetRotation(CurrentYaw + yEuler);
+
+    public void SetRotation(float yEuler)
+    {
+        EndInput();
+        TargetYaw = yEuler;
+    }
+
+    public void SetSettings(CamDriverMapSettings settings) => Settings = settings;
+    public void Dispose() => _rotationHandler = null;
+
+    protected override void OnWake() => Resolve.Auto(this);
+
+    // Posed at once: the map opens with a flight, which starts from here and switches the dolly off.
+    protected override void OnEnable()
+    {
+        SetZoom(0.5f);
+        Approach(1);
+    }
+
+    protected override void OnStep()
+    {
+        if (!IsInteractable)
+            return;
+        if (Application.HasFocus && EngineMore.IsCursorOnScreen())
+            DeltaZoom(-Input.Wheel.Y * ZoomPerNotch * _zoomWheelSpeed);
+        if (Input.WentDown(PointerButton.Primary) && !EngineMore.IsHoveringOverUi())
+            StartRotation();
+        if (_isFollowingPress)
+            FollowPress();
+
+        var smoothing = _config.Get(Configs.MapCameraSmoothPercent);
+        Approach(smoothing > 0 ? MathF.Pow(100f / smoothing, 5) * FrameTime.Delta * 10 : 1);
+    }
+
+    private void FollowPress()
+    {
+        var touches = Input.Touches;
+        if (touches.Count > 1)
+            Pinch(Vector2.Distance(touches[0].Position, touches[1].Position) / Display.Width * ScreenInches);
+        else if (touches.Count == 1 && _mode != ControlMode.Rotating)
+        {
+            StartRotation();
+            _mode = ControlMode.Rotating;
+        }
+        else if (touches.Count == 1)
+            Rotate(touches[0].Position);
+        else if (Input.IsHeld(PointerButton.Primary))
+            Rotate(Input.PointerPosition);
+        else
+            EndInput();
+    }
+
+    private void Pinch(float inches)
+    {
+        if (_mode == ControlMode.Zooming)
+            DeltaZoom((_previousZoomTouchDistance - inches) * _zoomPinchSpeed * FrameTime.Delta);
+        (_mode, _previousZoomTouchDistance) = (ControlMode.Zooming, inches);
+    }
+
+    private void StartRotation()
+    {
+        (_isFollowingPress, _mode) = (true, ControlMode.None);
+        if (_rotationHandler is null && _mapWorld.LocalPlayerPinO.HasValOut(out var pin))
+            _rotationHandler = new(_camMaster.Main.Camera, pin.AsTref);
+        _rotationHandler?.HandleStart(Input.PointerPosition, TargetYaw);
+    }
+
+    private void Rotate(Vector2 pointer)
+    {
+        _rotationHandler?.HandleTick(pointer);
+        TargetYaw = _rotationHandler?.YawLs ?? TargetYaw;
+    }
+
+    private void EndInput() => (_isFollowingPress, _mode) = (false, ControlMode.None);
+
+    private void Approach(float share)
+    {
+        CurrentDolly = Maths.Mix(CurrentDolly, TargetDolly, share);
+        CurrentYaw = Maths.Mix(CurrentYaw, TargetYaw, share);
+        CurrentPitch = Maths.Mix(CurrentPitch, Settings.PitchAt(TargetDolly), share);
+        CurrentHeight = Maths.Mix(CurrentHeight, Settings.HeightAt(TargetDolly), share);
+        CurrentFov = Maths.Mix(CurrentFov, Settings.FovAt(TargetDolly), share);
+
+        Transform.LocalEuler = new(CurrentPitch, 0, 0);
+        _rotationTransform.Rotation = Quaternion.FromEuler(0, CurrentYaw, 0);
+        _zoomTransform.LocalPosition = new(0, CurrentHeight, Settings.DollyAt(CurrentDolly));
+        _vcam.FieldOfView = _flyingVcam.FieldOfView = CurrentFov;
+    }
+}

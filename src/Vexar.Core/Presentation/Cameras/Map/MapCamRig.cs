@@ -1,0 +1,81 @@
+using static Vexar.Core.Presentation.FlightLerper;
+
+namespace Vexar.Core.Presentation;
+
+/// <summary>Hands the view back and forth between the dolly's camera and a flying one.</summary>
+public sealed class MapCamRig : CamRigBase, IMapCamRig
+{
+    internal MapCamDriver _camDriver = null!;
+    internal Transform _cameraHost = null!;
+    internal VirtualCamera _mapVcam = null!;
+    internal VirtualCamera _mapFlyingVcam = null!;
+    internal FlightLerper _flier = null!;
+
+    [ResolveStatic]
+    private readonly IMainCamRig _mainCamRig = null!;
+
+    [ResolveStatic]
+    private readonly ISuperOstrelShader _superOstrelShader = null!;
+
+    public override Camera Camera => _mainCamRig.Camera;
+    public override Transform TargetTransform => Transform;
+    public IMapDolly Dolly => _camDriver;
+    public Transform CameraHost => _cameraHost;
+    public Vector3 LocalZeroPosition => (Transform.Parent ?? Transform).Position;
+
+    public override void Disable()
+    {
+        _camDriver.Dispose();
+        _superOstrelShader.ResetHorizonOrigin();
+        base.Disable();
+    }
+
+    public void LookAtPin(IPinChassis pin, Action? onFinished) => ZoomIntoPin(pin, 7, 10, onFinished);
+
+    public void ZoomIntoPin(IPinChassis pin, float distance, float height, Action? onFinished)
+    {
+        var side = (_mainCamRig.Position - pin.LookFocus.Position).Flat().Normalized;
+        var home = new WrapTref(pin.LookFocus, Vector3.Up * height + side * distance, Quaternion.Identity, Vector3.Zero);
+        Look(new(home, pin.LookFocus), Timing.LongEase, onFinished, AnimProtocol.Do);
+    }
+
+    public void LookUp(AnimProtocol p) => LookUp(new EaseLerp(3), p, null);
+
+    public void LookUp(ILerp? l, AnimProtocol p, Action? onFinished)
+    {
+        var home = new StaticTref(_cameraHost.Position + Vector3.Up);
+        var sky = new StaticTref(_cameraHost.Position + _cameraHost.Forward + Vector3.Up * 10);
+        Look(new(home, sky), l, onFinished, p);
+    }
+
+    public void Look(FlightPoint fly, ILerp? l, Action? onFinished, AnimProtocol p) => TakeOff().Set(fly, l, onFinished, p);
+
+    public void Look(FlightPoint flyFrom, FlightPoint flyTo, ILerp? l, Action? onFinished, AnimProtocol p) => TakeOff().Set(flyFrom, flyTo, l, onFinished, p);
+
+    public void ResetLook(float time)
+    {
+        _camDriver.IsInteractable = true;
+        if (_flier.IsZeroed())
+            _flier.Stop();
+        else
+            _flier.ZeroForLocal(new EaseLerp(time), Land);
+    }
+
+    public void ResetLook()
+    {
+        _camDriver.IsInteractable = true;
+        Land();
+        _flier.Stop();
+        _flier.ZeroForLocal();
+    }
+
+    protected override void OnWake() => Resolve.Auto(this);
+
+    private FlightLerper TakeOff()
+    {
+        (_mapVcam.Priority, _mapFlyingVcam.Priority, _camDriver.IsInteractable) = (0, 10000, false);
+        return _flier;
+    }
+
+    private void Land() => (_mapVcam.Priority, _mapFlyingVcam.Priority) = (100, 0);
+}

@@ -1,0 +1,48 @@
+namespace Vexar.Core.Presentation;
+
+/// <summary>Measures the interface's canvas once, and converts to and from its units.</summary>
+public abstract class InitializedUiSpaceSystem : IUiSpace, ISystemHasInit
+{
+    [ResolveStatic]
+    private protected readonly IPool _pool = null!;
+
+    [ResolveStatic]
+    private protected readonly IUiMount _uiMount = null!;
+
+    /// <summary>Canvas units to a pixel.</summary>
+    public Vector2 ScreenSize { get; private set; }
+    public float CanvasToWorldScale { get; private set; }
+    public Rect CanvasRect { get; private set; }
+
+    public void SystemInit() => Resolve.Auto(this);
+
+    public void InitializeScreenSize()
+    {
+        var loan = _pool.Get(_uiMount.CanvasPrefab.SceneObject);
+        ScreenSize = loan.Fab.Require<Canvas>().ReferenceSize / Display.Size;
+        CanvasRect = loan.Fab.Require<UiTransform>().Rect;
+        CanvasToWorldScale = 1 / loan.Fab.Transform.LocalScale.X;
+        _pool.ReturnId(loan.Id);
+    }
+
+    public abstract Rect GetSafeArea(Rect canvasRect);
+    public abstract void ConformToSafeScreenArea(UiTransform panel, Rect canvasRect);
+    public Vector2 GetScreenPosToCanvasSpace(Vector2 pos) => pos / Display.Size * CanvasRect.Size;
+    public Vector2 GetScreenPosToViewportSpace(Vector2 pos) => pos / Display.Size;
+    public Vector2 GetViewportPosToCanvasSpace(Vector2 pos) => pos * CanvasRect.Size;
+
+    public Vector2 ScreenDirToPos(ScreenPos screenDir, UiTransform subject, Rect canvasRect)
+    {
+        var centre = GetSafeArea(canvasRect).Min;
+        return screenDir switch
+        {
+            ScreenPos.Current => subject.LocalPosition.AsVector2(),
+            ScreenPos.Center => centre,
+            ScreenPos.Up => centre + Vector2.UnitY * canvasRect.Size,
+            ScreenPos.Right => centre + Vector2.UnitX * canvasRect.Size,
+            ScreenPos.Down => centre - Vector2.UnitY * canvasRect.Size,
+            ScreenPos.Left => centre - Vector2.UnitX * canvasRect.Size,
+            _ => Vector2.Zero,
+        };
+    }
+}

@@ -1,0 +1,11 @@
+namespace Vexar.Core.Presentation;
+
+/// <summary>The place in the main scene where the sources of shakes live.</summary>
+[ResolvableAsStatic]
+public interface ICamImpulseMount
+{
+    Transform Transform { get; }
+}
+
+/// <inheritdoc cref="ICamImpulseMount"/>
+public sealed class CamImpulseMount : Behaviour, ICamImpulseMount;

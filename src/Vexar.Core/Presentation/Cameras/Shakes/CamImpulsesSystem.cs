@@ -1,0 +1,34 @@
+namespace Vexar.Core.Presentation;
+
+/// <summary>Lends a fixed number of sources to the shakes that are asked for.</summary>
+public sealed class CamImpulsesSystem : ICamImpulses, ISystemHasInit, ISystemHasInitSecondPass
+{
+    public const int NumberOfSources = 40;
+
+    [ResolveStatic]
+    private readonly ICamImpulseMount _camImpulseMount = null!;
+
+    [ResolveStatic]
+    private readonly IAppResourceRepo _appResourceRepo = null!;
+    private readonly Stack<PooledCamImpulseSource> _freeSources = new(NumberOfSources);
+
+    public void SystemInit() => Resolve.Auto(this);
+
+    public void SystemInit_SecondPass()
+    {
+        for (var i = 0; i < NumberOfSources; i++)
+        {
+            var source = _appResourceRepo.Prefabs.CamImpulseSource.Val.Instantiate(_camImpulseMount.Transform);
+            source.Name = $"cam_impulse_{i}";
+            source.OnSessionEnded.Subscribe(next =>
+            {
+                _freeSources.Push(source);
+                if (next.HasValOut(out var request))
+                    Do(request);
+            });
+            _freeSources.Push(source);
+        }
+    }
+
+    public CamImpulseToken Do(CamImpulseRequest r) => _freeSources.TryPop(out var source) ? source.Set(r) : CamImpulseToken.Unused;
+}

@@ -1,0 +1,41 @@
+namespace Vexar.Core.Presentation;
+
+/// <summary>Stays on the pawn with a label. A change of target lasts until it is disabled.</summary>
+public sealed class PawnAtLabelCamTarget : BaseCamTarget
+{
+    internal string _targetLabel = "baddy";
+    private string? _chosenLabel;
+    private IPawnChassis? _pawn;
+
+    private string Label => _chosenLabel ?? _targetLabel;
+
+    public void SetTargetPawn(IPawnChassis pawn) => (_chosenLabel, _pawn) = (pawn.LocalLabel, pawn);
+
+    public void SetTargetLabel(string label)
+    {
+        _chosenLabel = label;
+        if (HasServices)
+            RecheckAllPawnsForTarget();
+    }
+
+    protected override void Bind()
+    {
+        _cancels += _encounterWorld.Pawns.OnPawnAdded.Subscribe(pawn => _pawn ??= pawn.LocalLabel == Label ? pawn : null);
+        RecheckAllPawnsForTarget();
+    }
+
+    protected override void OnStep() => MoveTo(_pawn);
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        _chosenLabel = null;
+    }
+
+    private void RecheckAllPawnsForTarget()
+    {
+        _pawn = _encounterWorld.Pawns.TryGetWithLabel(Label).ValOr(null);
+        if (_pawn is null)
+            Log.Warning($"{nameof(PawnAtLabelCamTarget)}::RecheckAllPawnsForTarget @ {Name} could not find pawn with label '{Label}'");
+    }
+}

@@ -1,0 +1,19 @@
+namespace Vexar.Core.Presentation;
+
+/// <summary>Keeps the map's camera rig on the player's pin, except during a flight.</summary>
+public sealed class MapTargetFollower : Behaviour
+{
+    internal TransformPositionLerper _positionLerper = null!;
+    internal MapCamDriver _driver = null!;
+
+    [ResolveStatic]
+    private readonly IMapWorld _mapWorld = null!;
+
+    protected override void OnWake() => Resolve.Auto(this);
+
+    protected override void OnStep()
+    {
+        if (_driver.IsInteractable && _mapWorld.LocalPlayerPinO.HasValOut(out var pin))
+            _positionLerper.Set(pin.AsTref.Position);
+    }
+}

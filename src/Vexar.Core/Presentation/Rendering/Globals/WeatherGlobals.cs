@@ -1,0 +1,55 @@
+namespace Vexar.Core.Presentation;
+
+/// <summary>The wetness, snow and wind that the shaders see.</summary>
+internal sealed class WeatherGlobals
+{
+    private static readonly ShaderGlobal Wet = new("_OstrelWet");
+    private static readonly ShaderGlobal SnowCover = new("_OstrelSnowCover");
+    private static readonly ShaderGlobal Speed = new("_OstrelWindSpeedLength");
+    private static readonly ShaderGlobal SpeedX = new("_OstrelWindSpeedXWs");
+    private static readonly ShaderGlobal SpeedZ = new("_OstrelWindSpeedZWs");
+    private static readonly ShaderGlobal PositionX = new("_OstrelWindPosXWs");
+    private static readonly ShaderGlobal PositionZ = new("_OstrelWindPosZWs");
+
+    private readonly LerpHandler<float> _windSpeedLength = Speed.NewLerp();
+    private readonly LerpHandler<float> _windSpeedXWs = SpeedX.NewLerp();
+    private readonly LerpHandler<float> _windSpeedZWs = SpeedZ.NewLerp();
+    private Vector2 _windPosition;
+    private float _wet;
+    private float _snowCover;
+
+    public (float RestPoint, float Rate) WetGoal { get; set; }
+    public (float RestPoint, float Rate) SnowGoal { get; set; }
+
+    public void SetWind(Vector3 velocity, ILerp? l, AnimProtocol p)
+    {
+        _windSpeedLength.Set(velocity.Length(), l, p);
+        _windSpeedXWs.Set(velocity.X, l, p);
+        _windSpeedZWs.Set(velocity.Z, l, p);
+    }
+
+    public void Tick(float seconds)
+    {
+        _wet = Maths.Mix(_wet, WetGoal.RestPoint, seconds * WetGoal.Rate);
+        _snowCover = Maths.Mix(_snowCover, SnowGoal.RestPoint, seconds * SnowGoal.Rate);
+        _windSpeedLength.Tick(seconds);
+        var gust = 0.8f + 0.2f * MathF.Sin((FrameTime.UnscaledNow + 1) * 0.5f);
+        _windPosition += new Vector2(_windSpeedXWs.Tick(seconds), _windSpeedZWs.Tick(seconds)) * gust;
+        Push();
+    }
+
+    public void Clear()
+    {
+        (_wet, _snowCover, _windPosition) = (0, 0, Vector2.Zero);
+        SetWind(Vector3.Zero, null, AnimProtocol.Skip);
+        Push();
+    }
+
+    private void Push()
+    {
+        Wet.Set(_wet);
+        SnowCover.Set(_snowCover);
+        PositionX.Set(_windPosition.X);
+        PositionZ.Set(_windPosition.Y);
+    }
+}

@@ -1,0 +1,68 @@
+namespace Vexar.Core.Presentation;
+
+/// <summary>The bend of the world as the shaders draw it, and casts that hit what the player sees there.</summary>
+public static class SuperOstrelHorizonSpace
+{
+    public const float HorizonRaycastStepDistance = 10;
+
+    private static readonly ShaderGlobal DoHorizon = new("_OstrelDoHorizon");
+    private static readonly ShaderGlobal Origin = new("_OstrelHorizonOrigin");
+    private static readonly ShaderGlobal Start = new("_OstrelHorizonStart");
+    private static readonly ShaderGlobal HeightScale = new("_OstrelHorizonHeightScale");
+    private static readonly ShaderGlobal HeightPow = new("_OstrelHorizonHeightPow");
+
+    public static Vector3 GetDeltaForWorldPos(HorizonParams horizon, Vector3 horizonOrigin, Vector3 worldPos) =>
+        new(0, GetDeltaYForWorldPos(horizon, horizonOrigin, worldPos), 0);
+
+    public static float GetDeltaYForWorldPos(HorizonParams horizon, Vector3 horizonOrigin, Vector3 worldPos)
+    {
+        var reach = MathF.Max(worldPos.DistanceFlat(horizonOrigin) * horizon.HeightScale, 0);
+        return -MathF.Max(MathF.Pow(reach, horizon.HeightPow) - horizon.DepthStart, 0) * horizon.DoHorizonAsFloat;
+    }
+
+    /// <summary>The hit's distance counts from the start of the step that found it.</summary>
+    public static bool Raycast(Ray wsRay, out RayHit hitInfo, float maxDistance, int layerMask, HorizonParams horizon, Vector3 horizonOrigin)
+    {
+        for (var distance = 0f; distance < maxDistance; distance += HorizonRaycastStepDistance)
+        {
+            // A bent step is longer than a straight one, and casting less than all of it would leave gaps.
+            var (step, length) = StepAt(wsRay, distance, horizon, horizonOrigin);
+            if (Physics.CastRay(step, out hitInfo, MathF.Max(length, HorizonRaycastStepDistance), layerMask))
+                return true;
+        }
+        hitInfo = default;
+        return false;
+    }
+
+    /// <summary>The distance counts from the start of the first step that heads for the plane.</summary>
+    public static bool RaycastPlane(Ray wsRay, Plane plane, out float hitDistance, float maxDistance, HorizonParams horizon, Vector3 horizonOrigin)
+    {
+        for (var distance = 0f; distance < maxDistance; distance += HorizonRaycastStepDistance)
+        {
+            var (step, _) = StepAt(wsRay, distance, horizon, horizonOrigin);
+            hitDistance = -Plane.DotCoordinate(plane, step.Origin) / Plane.DotNormal(plane, step.Direction);
+            if (hitDistance > 0 && float.IsFinite(hitDistance))
+                return true;
+        }
+        hitDistance = -1;
+        return false;
+    }
+
+    internal static void Push(HorizonParams horizon)
+    {
+        DoHorizon.Set(horizon.DoHorizonAsFloat);
+        Start.Set(horizon.DepthStart);
+        HeightScale.Set(horizon.HeightScale);
+        HeightPow.Set(horizon.HeightPow);
+    }
+
+    internal static void PushOrigin(Vector3 origin) => Origin.Set(origin);
+
+    private static (Ray Step, float Length) StepAt(Ray ray, float distance, HorizonParams horizon, Vector3 origin)
+    {
+        var (from, to) = (ray.PointAt(distance), ray.PointAt(distance + HorizonRaycastStepDistance));
+        from -= GetDeltaForWorldPos(horizon, origin, from);
+        to -= GetDeltaForWorldPos(horizon, origin, to);
+        return (new(from, to - from), Vector3.Distance(from, to));
+    }
+}

@@ -1,0 +1,76 @@
+namespace Vexar.Core.Tests;
+
+public sealed class CameraAndShaderTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void ABlockShowsItsMaterialsValuesThenJumpsAndResets()
+    {
+        var root = new SceneObject().Transform.Inactive();
+        var renderer = root.Add<MeshRenderer>(mesh => mesh.SharedMaterial = new(WorldShaders.Standard));
+        var block = root.Add<ZazInstanceBlock>(made => (made.HasSkin, made.SkinChannel) = (true, DyeColorTarget.GChannel));
+        root.Bake().SceneObject.SetActive(true);
+        Assert.Equal(1, Shown().GetFloat("_AnimAlpha"));
+
+        block.AnimWetLerp.Set(0.5f);
+        block.SkinColorLerp.Set(Color.White);
+        block.DyeGColorLerp.Set(Color.Black);
+        Assert.Equal((0.5f, Color.White), (Shown().GetFloat("_WetScale"), Shown().GetColor("_DyeGColor")));
+
+        block.AnimWetLerp.Set(1, new LinLerp(5));
+        block.ResetToDefault();
+        Assert.Equal(0, Shown().GetFloat("_WetScale"));
+
+        PropertyBlock Shown()
+        {
+            _host.Step();
+            var values = new PropertyBlock();
+            renderer.GetProperties(values);
+            return values;
+        }
+    }
+
+    [Fact]
+    public void TheHorizonThatBendsTapsBendsThePicture()
+    {
+        var shaders = new PresentationStage(_host).Shaders;
+        shaders.SetHorizonParams(new(true, 0, 0.051f, 1.9f));
+        Assert.Equal(1, ShaderGlobals.Values.GetFloat("_OstrelDoHorizon"));
+        Assert.Equal(-22.1f, SuperOstrelHorizonSpace.GetDeltaYForWorldPos(shaders.Horizon, default, new(100, 0, 0)), 0.05f);
+    }
+
+    [Fact]
+    public void AShakeBeyondThePoolIsDroppedAndAnOldTokenLeavesItsSourceAlone()
+    {
+        var shakes = new PresentationStage(_host).Shakes;
+        var request = new CamImpulseRequest(new(Curve.Constant(1), 0.5f), StaticTref.Default, Vector3.Up);
+        var tokens = Enumerable.Range(0, 41).Select(_ => shakes.Do(request)).ToList();
+        Assert.Same(CamImpulseToken.Unused, tokens[40]);
+
+        tokens[0].Stop();
+        var next = shakes.Do(request);
+        tokens[0].Cancel();
+        Assert.True(next.IsPlaying);
+    }
+
+    [Fact]
+    public void TheMapOpensOnTheSkyAndSwingsDownToTheDolly()
+    {
+        var stage = new PresentationStage(_host);
+        var rig = stage.Assets.Resources.Prefabs.MapCamRig.Val.Instantiate(stage.Assets.World);
+        rig.LookUp(AnimProtocol.Skip);
+        _host.Step();
+        Assert.True(rig.Forward.Y > 0.9f);
+
+        rig.ResetLook(1.4f);
+        rig._camDriver.IsInteractable = false;
+        _host.StepFor(1.5f);
+        Assert.Same(rig._mapVcam, stage.Cameras.Main.Brain.Current);
+        Assert.Equal(24.41f, rig.Rotation.Euler.X, 0.05f);
+        Assert.Equal(47.32f, rig.FieldOfView.X, 0.05f);
+        Assert.Equal(new(0, 3.5f, -16), rig.CameraHost.LocalPosition);
+    }
+}
