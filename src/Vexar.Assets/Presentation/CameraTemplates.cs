@@ -6,16 +6,29 @@ public sealed class CameraTemplates : IAssetSource
     public void Register(AssetRegistrar assets)
     {
         assets.Prefab(nameof(IAppPrefabRepo.MapCamRig), MapRig);
-        assets.Prefab(nameof(IAppPrefabRepo.EncounterCamRig), root => root.Add<EncounterCamRig>()._camDriver = root.Add<DummyEncounterCamDriver>());
-        assets.Prefab(nameof(IAppPrefabRepo.CamImpulseSource), root => root.Add<PooledCamImpulseSource>()._camImpulse = root.Add<ShakeSource>());
-        assets.Prefab(nameof(IAppPrefabRepo.VcamRigOrbitTref), root => root.Add<OrbitTrefVcamRig>()._vcam = root.Child<VirtualCamera>("body"));
+        assets.Prefab(
+            nameof(IAppPrefabRepo.EncounterCamRig),
+            root => root.Add<EncounterCamRig>()._camDriver = root.Add<DummyEncounterCamDriver>()
+        );
+        assets.Prefab(
+            nameof(IAppPrefabRepo.CamImpulseSource),
+            root => root.Add<PooledCamImpulseSource>()._camImpulse = root.Add<ShakeSource>()
+        );
+        assets.Prefab(
+            nameof(IAppPrefabRepo.VcamRigOrbitTref),
+            root => root.Add<OrbitTrefVcamRig>()._vcam = root.Child<VirtualCamera>("body")
+        );
         assets.Prefab(nameof(IAppPrefabRepo.VcamRigActionDutch), DutchRig);
 
         assets.Data(nameof(IAppDataRepo.CamDriverMapDefault), () => new CamDriverMapSettings());
         assets.Data(nameof(IAppDataRepo.CamDriverMapSmall), () => new CamDriverMapSettings());
         assets.Data(nameof(IAppDataRepo.CamDriverMapMedium), () => new CamDriverMapSettings { DollyFar = -50 });
         assets.Data(nameof(IAppDataRepo.CamDriverMapLarge), () => new CamDriverMapSettings { DollyFar = -60 });
-        foreach (var property in typeof(IAppDataRepo).GetProperties().Where(property => property.PropertyType == typeof(CamMasterSettings)))
+        foreach (
+            var property in typeof(IAppDataRepo)
+                .GetProperties()
+                .Where(property => property.PropertyType == typeof(CamMasterSettings))
+        )
             assets.Data(property.Name, () => new CamMasterSettings());
     }
 
@@ -29,7 +42,10 @@ public sealed class CameraTemplates : IAssetSource
         driver.Settings = GameAssets.Data<CamDriverMapSettings>(nameof(IAppDataRepo.CamDriverMapDefault));
 
         // The two cameras stand in one place whenever they swap, so a blend would only hold a flight back.
-        rig._mapVcam = driver._vcam = host.Child<VirtualCamera>("map_camera", camera => (camera.Priority, camera.BlendTime) = (100, 0));
+        rig._mapVcam = driver._vcam = host.Child<VirtualCamera>(
+            "map_camera",
+            camera => (camera.Priority, camera.BlendTime) = (100, 0)
+        );
         rig._mapFlyingVcam = driver._flyingVcam = host.Child<VirtualCamera>("flier", camera => camera.BlendTime = 0);
         rig._flier = rig._mapFlyingVcam.Add<FlightLerper>();
 

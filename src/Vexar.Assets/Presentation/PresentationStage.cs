@@ -14,21 +14,21 @@ public sealed class PresentationStage : IVexarNotifications
             {
                 clock = services.Child<EncounterClockSystem>("encounter_clock");
                 AudioTemplates.AddServices(services);
-services.AddViewServices();
+                services.AddViewServices();
             },
             Config,
             Fx,
             Audio,
             Music,
-Cameras,
-Shakes,
-new CamDofSystem(),
+            Cameras,
+            Shakes,
+            new CamDofSystem(),
             new VirtualEncounterWorld(),
             MinimalLocRepoSystem.Default,
             this
         );
         Clock = clock!;
-Shaders = Resolve.Find<ISuperOstrelShader>()!;
+        Shaders = Resolve.Find<ISuperOstrelShader>()!;
     }
 
     public ResourceStage Assets { get; }
@@ -38,8 +38,8 @@ Shaders = Resolve.Find<ISuperOstrelShader>()!;
     public AudioSystem Audio { get; } = new();
     public MusicSystem Music { get; } = new();
     public CamMaster Cameras { get; } = new();
-public CamImpulsesSystem Shakes { get; } = new();
-public ISuperOstrelShader Shaders { get; }
+    public CamImpulsesSystem Shakes { get; } = new();
+    public ISuperOstrelShader Shaders { get; }
     public SubEvent<IVexarNotification> OnNewNotification { get; } = new();
 
     /// <summary>The effects that are out of their pools.</summary>

@@ -9,39 +9,58 @@ public static class ViewServices
     public static void AddViewServices(this Transform services)
     {
         AddMainRig(services.Child("main_cam_rig"));
-        services.Child<UiCamRig>("ui_cam_rig").Add<Camera>(camera =>
-        {
-            (camera.IsOrthographic, camera.ClearMode, camera.Order) = (true, ClearMode.Depth, 1);
-            camera.VisibleLayers = InterfaceLayers;
-        });
+        services
+            .Child<UiCamRig>("ui_cam_rig")
+            .Add<Camera>(camera =>
+            {
+                (camera.IsOrthographic, camera.ClearMode, camera.Order) = (true, ClearMode.Depth, 1);
+                camera.VisibleLayers = InterfaceLayers;
+            });
         services.Child<CamRigMount>("cam_rig_mount");
         services.Child<CamImpulseMount>("cam_impulse_mount");
         services.Child<UiShadersConfig>("ui_shaders_config");
-        services.Child<SuperOstrelShaderSystem>("super_ostrel_shader", shaders =>
-        {
-            shaders._baseSkyMat = new(WorldShaders.Sky, "sky");
-            shaders._default = GameAssets.Data<VexarEnvMap>(nameof(IAppDataRepo.EnvMapDozurSoftDay));
-            shaders._platformSettings = GameAssets.Data<SuperOstrelPlatformSettings>(nameof(IAppDataRepo.SuperOstrelPlatformSettings));
-        });
+        services.Child<SuperOstrelShaderSystem>(
+            "super_ostrel_shader",
+            shaders =>
+            {
+                shaders._baseSkyMat = new(WorldShaders.Sky, "sky");
+                shaders._default = GameAssets.Data<VexarEnvMap>(nameof(IAppDataRepo.EnvMapDozurSoftDay));
+                shaders._platformSettings = GameAssets.Data<SuperOstrelPlatformSettings>(
+                    nameof(IAppDataRepo.SuperOstrelPlatformSettings)
+                );
+            }
+        );
         services.Child<VexarMainPpVolume>("post_processing").Add<PostVolume>().Profile = new()
         {
-            Bloom = new() { Threshold = 0.88f, Intensity = 0.5f }, ColorAdjustments = new(), DepthOfField = new(), MotionBlur = new(),
+            Bloom = new() { Threshold = 0.88f, Intensity = 0.5f },
+            ColorAdjustments = new(),
+            DepthOfField = new(),
+            MotionBlur = new(),
         };
     }
 
     /// <summary>The sun of the map or of a level.</summary>
     public static VexarMainLight AddSun(this Transform scene) =>
-        scene.Child<Light>("sun", light => (light.LitLayers, light.Shadows) = (~InterfaceLayers, ShadowMode.Soft)).Add<VexarMainLight>();
+        scene
+            .Child<Light>("sun", light => (light.LitLayers, light.Shadows) = (~InterfaceLayers, ShadowMode.Soft))
+            .Add<VexarMainLight>();
 
     private static void AddMainRig(Transform rig)
     {
         var camera = rig.Add<Camera>();
-        (camera.IsMain, camera.UsesPostProcessing, camera.FarPlane, camera.VisibleLayers) = (true, true, 600, ~InterfaceLayers);
+        (camera.IsMain, camera.UsesPostProcessing, camera.FarPlane, camera.VisibleLayers) = (
+            true,
+            true,
+            600,
+            ~InterfaceLayers
+        );
         rig.Add<CameraBrain>();
         rig.Add<SoundListener>();
         rig.Add<MainCamRig>();
 
         // The world's shaders tell the culling how far they bend a mesh, so a wider view would only cost draws.
-        rig.Add<CameraCullingOverrideBehaviour>(culling => (culling._camera, culling._overrideCullingMatrix) = (camera, false));
+        rig.Add<CameraCullingOverrideBehaviour>(culling =>
+            (culling._camera, culling._overrideCullingMatrix) = (camera, false)
+        );
     }
 }

@@ -11,7 +11,9 @@ public sealed class CameraAndShaderTests : IDisposable
     {
         var root = new SceneObject().Transform.Inactive();
         var renderer = root.Add<MeshRenderer>(mesh => mesh.SharedMaterial = new(WorldShaders.Standard));
-        var block = root.Add<ZazInstanceBlock>(made => (made.HasSkin, made.SkinChannel) = (true, DyeColorTarget.GChannel));
+        var block = root.Add<ZazInstanceBlock>(made =>
+            (made.HasSkin, made.SkinChannel) = (true, DyeColorTarget.GChannel)
+        );
         root.Bake().SceneObject.SetActive(true);
         Assert.Equal(1, Shown().GetFloat("_AnimAlpha"));
 
@@ -39,7 +41,11 @@ public sealed class CameraAndShaderTests : IDisposable
         var shaders = new PresentationStage(_host).Shaders;
         shaders.SetHorizonParams(new(true, 0, 0.051f, 1.9f));
         Assert.Equal(1, ShaderGlobals.Values.GetFloat("_OstrelDoHorizon"));
-        Assert.Equal(-22.1f, SuperOstrelHorizonSpace.GetDeltaYForWorldPos(shaders.Horizon, default, new(100, 0, 0)), 0.05f);
+        Assert.Equal(
+            -22.1f,
+            SuperOstrelHorizonSpace.GetDeltaYForWorldPos(shaders.Horizon, default, new(100, 0, 0)),
+            0.05f
+        );
     }
 
     [Fact]

@@ -8,7 +8,8 @@ namespace Vexar.Workbench;
 
 internal sealed class EffectsAndSoundScenario : Scenario
 {
-    public override string Summary => "Plays every effect, blends two looks, shakes the camera, stacks music, and listens to a sound at two volumes.";
+    public override string Summary =>
+        "Plays every effect, blends two looks, shakes the camera, stacks music, and listens to a sound at two volumes.";
 
     public override void Play(ScenarioRun run)
     {
@@ -54,7 +55,10 @@ internal sealed class EffectsAndSoundScenario : Scenario
         run.StepFor(1.1f);
         run.ExpectEqual(night.MainColor, sun.GetInChildren<Light>()!.Color);
         run.ExpectEqual(SkyOf(night), shaders.SkyMat.GetTexture("_ColorTex"));
-        run.ExpectEqual((null, 0f), (shaders.SkyMat.GetTexture("_LerpToColorTex"), shaders.SkyMat.GetFloat("_ColorTexLerpProgress")));
+        run.ExpectEqual(
+            (null, 0f),
+            (shaders.SkyMat.GetTexture("_LerpToColorTex"), shaders.SkyMat.GetFloat("_ColorTexLerpProgress"))
+        );
         run.Expect(!shaders.SkyMat.Keywords.IsEnabled("_ISLERPINGSKYTEX_ON"), "the blend is over");
         run.Trace("day turned to night");
 
@@ -63,7 +67,10 @@ internal sealed class EffectsAndSoundScenario : Scenario
 
     private static void ShakeCamera(ScenarioRun run, PresentationStage stage)
     {
-        var (camera, rest) = (stage.Cameras.Main, stage.Assets.World.Child<VirtualCamera>("view").At(0, 2, -5).Transform.Position);
+        var (camera, rest) = (
+            stage.Cameras.Main,
+            stage.Assets.World.Child<VirtualCamera>("view").At(0, 2, -5).Transform.Position
+        );
         var token = stage.Shakes.Do(new(new(Curve.Linear((0, 1), (1, 0)), 0.5f), StaticTref.Default, Vector3.Up));
         run.Step(2);
         run.Expect(camera.Position.Y > rest.Y + 0.5f, "the camera is pushed");

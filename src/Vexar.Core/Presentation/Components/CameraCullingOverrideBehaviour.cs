@@ -9,7 +9,8 @@ public class CameraCullingOverrideBehaviour : Behaviour
 
     public bool OverrideCullingMatrix => _overrideCullingMatrix;
 
-    public static Matrix4x4 CustomFovFrustrum(Camera camera, float fov) => camera.WorldToView * Camera.Perspective(fov, camera.Aspect, camera.NearPlane, camera.FarPlane);
+    public static Matrix4x4 CustomFovFrustrum(Camera camera, float fov) =>
+        camera.WorldToView * Camera.Perspective(fov, camera.Aspect, camera.NearPlane, camera.FarPlane);
 
     public void RefreshCamFrustrum() => _camera.CullingOverride = CustomFovFrustrum(_camera, _overrideFov);
 

@@ -17,12 +17,15 @@ public abstract class ResolvedBehaviour : Behaviour, IBaked
     protected abstract void Bind();
 
     protected override void OnWake() =>
-        Resolve.Auto(this, () =>
-        {
-            HasServices = true;
-            if (_isEnabled)
-                Bind();
-        });
+        Resolve.Auto(
+            this,
+            () =>
+            {
+                HasServices = true;
+                if (_isEnabled)
+                    Bind();
+            }
+        );
 
     protected override void OnEnable()
     {

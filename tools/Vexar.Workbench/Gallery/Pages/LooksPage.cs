@@ -5,7 +5,7 @@ using Vexar.Utilities;
 
 namespace Vexar.Workbench;
 
-/// <summary>The sample world in every look, and in rain and snow, all set through the shader system.</summary>
+/// <summary>The sample world in every look, and in snow, all set through the shader system.</summary>
 internal sealed class LooksPage : GalleryPage
 {
     public override void Draw(ScenarioRun run)
@@ -20,7 +20,11 @@ internal sealed class LooksPage : GalleryPage
         var sun = new SceneObject("sun").Add<Light>(light => light.Intensity = 2.01f);
         shaders.MainLightRot.Bind(rotation => sun.Transform.Rotation = rotation, BindProtocol.CallNow);
 
-        foreach (var look in typeof(IAppDataRepo).GetProperties().Where(property => property.PropertyType == typeof(VexarEnvMap)))
+        foreach (
+            var look in typeof(IAppDataRepo)
+                .GetProperties()
+                .Where(property => property.PropertyType == typeof(VexarEnvMap))
+        )
         {
             shaders.SetEnv(GameAssets.Data<VexarEnvMap>(look.Name));
             run.Shot(look.Name["EnvMapDozur".Length..]);

@@ -15,9 +15,13 @@ public sealed class VexarSkyboxMap : DataAsset
     public float SkyLightning;
 
     public Option<Texture> TryGetSky(Random rand) => Pick(SkyColorTexs, rand);
+
     public Option<Texture> TryGetAurora(Random rand) => Pick(AuroraRampColorTexs, rand);
+
     public Option<Texture> TryGetCloud(Random rand) => Pick(CloudColorTexs, rand);
 
     private static Option<Texture> Pick(Texture[] textures, Random rand) =>
-        textures.Length == 0 ? default : new(textures[Math.Min((int)MathF.Round(rand.Next(0f, (float)textures.Length)), textures.Length - 1)]);
+        textures.Length == 0
+            ? default
+            : new(textures[Math.Min((int)MathF.Round(rand.Next(0f, (float)textures.Length)), textures.Length - 1)]);
 }

@@ -8,9 +8,13 @@ public abstract class AbstractEncounterCamDriver : Component, IEncounterCamDrive
 
     public abstract void EnableDrive();
     public abstract void DisableDrive();
+
     public virtual void SetCameraMode(EncounterCamMode mode, Action? onFinished) => onFinished?.Invoke();
+
     public virtual void ToggleCameraMode(Action? onFinished) => onFinished?.Invoke();
-    public virtual void AddCamLayer(ICamLayer newLayer) => Log.Info($"{GetType().Name} cannot AddCamLayer (no cam authority)");
+
+    public virtual void AddCamLayer(ICamLayer newLayer) =>
+        Log.Info($"{GetType().Name} cannot AddCamLayer (no cam authority)");
 }
 
 /// <summary>Leaves the camera to the level's own virtual cameras.</summary>
@@ -20,5 +24,6 @@ public sealed class DummyEncounterCamDriver : AbstractEncounterCamDriver
     public override Sprite? CamModeSprite => null;
 
     public override void EnableDrive() { }
+
     public override void DisableDrive() { }
 }

@@ -53,7 +53,9 @@ public abstract class AbstractEncounterCamRig : CamRigBase, IEncounterCamRig
     }
 
     private IEncounterSelectable? CastFor(Vector2 pixel) =>
-        Physics.CastRay(GetRayForScreenPoint(pixel), out var hit, mask: Layers.WorldUiMask) ? hit.Collider.SceneObject.Get<IEncounterSelectable>() : null;
+        Physics.CastRay(GetRayForScreenPoint(pixel), out var hit, mask: Layers.WorldUiMask)
+            ? hit.Collider.SceneObject.Get<IEncounterSelectable>()
+            : null;
 
     private void HandleNewSelection(IEncounterSelectable? selection)
     {

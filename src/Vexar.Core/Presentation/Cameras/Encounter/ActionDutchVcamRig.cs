@@ -29,11 +29,16 @@ public sealed class ActionDutchVcamRig : MControllerBehaviour<ActionDutchVcamRig
         _vcam.Follow = localPawn.Anatomy.CenterOfMassT.ValOr(_vcam.Follow);
         if (localPawn.Stats.Get(RuntimeStat.TargetAwareness, out var awareness))
             RefreshForTargetPawn(awareness.Target);
-        _localPawnCancels += localPawn.Stats.GetEvent(RuntimeStat.TargetAwareness, CommonEvent.TargetChange).Subscribe(RefreshForTargetPawn);
+        _localPawnCancels += localPawn
+            .Stats.GetEvent(RuntimeStat.TargetAwareness, CommonEvent.TargetChange)
+            .Subscribe(RefreshForTargetPawn);
     }
 
     public void RefreshForTargetPawn(Option<PawnInstanceRef> newTarget) =>
-        _vcam.LookAt = _encounterWorld.Pawns.TryGet(newTarget, out var target) && target.IsValid ? target.Anatomy.CenterOfMassT.ValOr(_vcam.LookAt) : _defaultLookAt;
+        _vcam.LookAt =
+            _encounterWorld.Pawns.TryGet(newTarget, out var target) && target.IsValid
+                ? target.Anatomy.CenterOfMassT.ValOr(_vcam.LookAt)
+                : _defaultLookAt;
 
     protected override void DisposeM()
     {

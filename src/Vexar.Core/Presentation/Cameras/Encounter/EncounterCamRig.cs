@@ -13,8 +13,12 @@ public sealed class EncounterCamRig : AbstractEncounterCamRig
     public override bool IsCameraFeedActive => true;
 
     public override Sprite? GetCameraModeSprite() => _camDriver.CamModeSprite;
-    public override void SetCameraMode(EncounterCamMode mode, Action? onFinished) => _camDriver.SetCameraMode(mode, onFinished);
+
+    public override void SetCameraMode(EncounterCamMode mode, Action? onFinished) =>
+        _camDriver.SetCameraMode(mode, onFinished);
+
     public override void ToggleCameraMode(Action? onFinished) => _camDriver.ToggleCameraMode(onFinished);
+
     public override void AddCamLayer(ICamLayer layer) => _camDriver.AddCamLayer(layer);
 
     public override void Enable()

@@ -41,9 +41,18 @@ public sealed class OrbitTrefVcamRig : MControllerBehaviour<OrbitTrefVcamRig.Mod
             body = _mapWorld.GetWorldPosWithHeight(body) + Vector3.Up * M.BodyHeightOffset;
         var look = Quaternion.Facing(centre + Vector3.Up * M.LookAtHeightOffset - body);
         _vcam.Transform.Position = body;
-        _vcam.Transform.Rotation = _config.Get(Configs.ExperimentalGyroEnabled) ? _deviceKinesis.Orientation * look : look;
+        _vcam.Transform.Rotation = _config.Get(Configs.ExperimentalGyroEnabled)
+            ? _deviceKinesis.Orientation * look
+            : look;
     }
 
     /// <summary>The orbit turns by twice <paramref name="RotSpeed"/> degrees a second.</summary>
-    public readonly record struct Model(ITref Tref, float CamDist, float RotSpeed, float Fov, float BodyHeightOffset, float LookAtHeightOffset) : IFlowModel;
+    public readonly record struct Model(
+        ITref Tref,
+        float CamDist,
+        float RotSpeed,
+        float Fov,
+        float BodyHeightOffset,
+        float LookAtHeightOffset
+    ) : IFlowModel;
 }

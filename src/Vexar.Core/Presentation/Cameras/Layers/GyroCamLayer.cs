@@ -1,7 +1,13 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Turns the view with the device's yaw, and slides it the other way.</summary>
-public sealed class GyroCamLayer(string label, int priority, IDeviceKinesis deviceKinesis, float gyroScale, float initialScale) : CamLayerBase(label, priority, initialScale)
+public sealed class GyroCamLayer(
+    string label,
+    int priority,
+    IDeviceKinesis deviceKinesis,
+    float gyroScale,
+    float initialScale
+) : CamLayerBase(label, priority, initialScale)
 {
     public float GyroScale => gyroScale;
 

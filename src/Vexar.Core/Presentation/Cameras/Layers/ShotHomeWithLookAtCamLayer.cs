@@ -1,7 +1,14 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Moves the camera onto one reference and aims it at another.</summary>
-public sealed class ShotHomeWithLookAtCamLayer(string label, int layer, float initialScale, Option<float> lifeTime, ITref home, ITref lookAt) : TimedCamLayer(label, layer, initialScale, lifeTime)
+public sealed class ShotHomeWithLookAtCamLayer(
+    string label,
+    int layer,
+    float initialScale,
+    Option<float> lifeTime,
+    ITref home,
+    ITref lookAt
+) : TimedCamLayer(label, layer, initialScale, lifeTime)
 {
     public override string ToString() => $"{GetType().Name} {home} -> {lookAt} ({LayerScale})";
 

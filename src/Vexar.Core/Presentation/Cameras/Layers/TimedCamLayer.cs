@@ -1,7 +1,8 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>A layer that does nothing at no weight, and ends in the first weighted tick after its lifetime.</summary>
-public abstract class TimedCamLayer(string label, int layer, float initialScale, Option<float> lifeTime) : CamLayerBase(label, layer, initialScale)
+public abstract class TimedCamLayer(string label, int layer, float initialScale, Option<float> lifeTime)
+    : CamLayerBase(label, layer, initialScale)
 {
     public Option<float> LifeTime => lifeTime;
     public float ElapsedTime { get; private set; }

@@ -17,7 +17,10 @@ public sealed class CamDriverMapSettings : DataAsset
     public float FovRamp = 0.5f;
 
     public float PitchAt(float zoom) => float.Lerp(PitchClose, PitchFar, MathF.Pow(zoom, PitchRamp));
+
     public float HeightAt(float zoom) => float.Lerp(HeightClose, HeightFar, MathF.Pow(zoom, HeightRamp));
+
     public float DollyAt(float zoom) => float.Lerp(DollyClose, DollyFar, MathF.Pow(zoom, DollyRamp));
+
     public float FovAt(float zoom) => float.Lerp(FovClose, FovFar, MathF.Pow(zoom, FovRamp));
 }

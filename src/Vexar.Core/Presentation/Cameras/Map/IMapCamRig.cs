@@ -8,7 +8,13 @@ public interface IMapCamRig : ICamRig
 
     void ZoomIntoPin(IPinChassis pin, float distance, float height, Action? onFinished);
     void Look(FlightLerper.FlightPoint fly, ILerp? l, Action? onFinished, AnimProtocol p);
-    void Look(FlightLerper.FlightPoint flyFrom, FlightLerper.FlightPoint flyTo, ILerp? l, Action? onFinished, AnimProtocol p);
+    void Look(
+        FlightLerper.FlightPoint flyFrom,
+        FlightLerper.FlightPoint flyTo,
+        ILerp? l,
+        Action? onFinished,
+        AnimProtocol p
+    );
     void LookAtPin(IPinChassis pin, Action? onFinished);
     void LookUp(AnimProtocol p);
     void LookUp(ILerp? l, AnimProtocol p, Action? onFinished);

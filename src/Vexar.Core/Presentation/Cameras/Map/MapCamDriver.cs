@@ -28,7 +28,12 @@ public sealed class MapCamDriver : Behaviour, IMapDolly
     private ControlMode _mode;
     private float _previousZoomTouchDistance;
 
-    private enum ControlMode { None, Zooming, Rotating }
+    private enum ControlMode
+    {
+        None,
+        Zooming,
+        Rotating,
+    }
 
     public bool IsInteractable { get; set; } = true;
     public float Zoom => CurrentDolly;
@@ -42,7 +47,9 @@ public sealed class MapCamDriver : Behaviour, IMapDolly
     public Vector3 IntendedCameraPosition => _zoomTransform.Position;
 
     public void DeltaZoom(float delta) => SetZoom(TargetDolly + delta);
+
     public void SetZoom(float zoom) => TargetDolly = Math.Clamp(zoom, 0, 1);
+
     public void DeltaRotation(float yEuler) => SetRotation(CurrentYaw + yEuler);
 
     public void SetRotation(float yEuler)
@@ -52,6 +59,7 @@ public sealed class MapCamDriver : Behaviour, IMapDolly
     }
 
     public void SetSettings(CamDriverMapSettings settings) => Settings = settings;
+
     public void Dispose() => _rotationHandler = null;
 
     protected override void OnWake() => Resolve.Auto(this);

@@ -35,7 +35,12 @@ public sealed class MapCamRig : CamRigBase, IMapCamRig
     public void ZoomIntoPin(IPinChassis pin, float distance, float height, Action? onFinished)
     {
         var side = (_mainCamRig.Position - pin.LookFocus.Position).Flat().Normalized;
-        var home = new WrapTref(pin.LookFocus, Vector3.Up * height + side * distance, Quaternion.Identity, Vector3.Zero);
+        var home = new WrapTref(
+            pin.LookFocus,
+            Vector3.Up * height + side * distance,
+            Quaternion.Identity,
+            Vector3.Zero
+        );
         Look(new(home, pin.LookFocus), Timing.LongEase, onFinished, AnimProtocol.Do);
     }
 
@@ -48,9 +53,11 @@ public sealed class MapCamRig : CamRigBase, IMapCamRig
         Look(new(home, sky), l, onFinished, p);
     }
 
-    public void Look(FlightPoint fly, ILerp? l, Action? onFinished, AnimProtocol p) => TakeOff().Set(fly, l, onFinished, p);
+    public void Look(FlightPoint fly, ILerp? l, Action? onFinished, AnimProtocol p) =>
+        TakeOff().Set(fly, l, onFinished, p);
 
-    public void Look(FlightPoint flyFrom, FlightPoint flyTo, ILerp? l, Action? onFinished, AnimProtocol p) => TakeOff().Set(flyFrom, flyTo, l, onFinished, p);
+    public void Look(FlightPoint flyFrom, FlightPoint flyTo, ILerp? l, Action? onFinished, AnimProtocol p) =>
+        TakeOff().Set(flyFrom, flyTo, l, onFinished, p);
 
     public void ResetLook(float time)
     {

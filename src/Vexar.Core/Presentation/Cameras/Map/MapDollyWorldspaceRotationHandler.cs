@@ -10,7 +10,8 @@ public sealed class MapDollyWorldspaceRotationHandler(Camera camera, ITref targe
 
     public float YawLs { get; private set; }
 
-    public void HandleStart(Vector2 screenspaceInputPosition, float yaw) => (_screenspacePreviousPos, YawLs) = (screenspaceInputPosition, yaw);
+    public void HandleStart(Vector2 screenspaceInputPosition, float yaw) =>
+        (_screenspacePreviousPos, YawLs) = (screenspaceInputPosition, yaw);
 
     public void HandleTick(Vector2 screenspaceInputPosition)
     {

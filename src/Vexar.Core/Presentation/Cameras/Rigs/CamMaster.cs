@@ -28,7 +28,8 @@ public sealed class CamMaster : ICamMaster, ISystemHasInit
         SetSceneCamsActive(AreScenesActive);
     }
 
-    public UiSpaceTref GetUiSpaceTref(ITref baseRef, float spaceMulti) => new(Main.TargetTransform, Ui.TargetTransform, baseRef, spaceMulti);
+    public UiSpaceTref GetUiSpaceTref(ITref baseRef, float spaceMulti) =>
+        new(Main.TargetTransform, Ui.TargetTransform, baseRef, spaceMulti);
 
     private void Refresh(ICamRig rig)
     {

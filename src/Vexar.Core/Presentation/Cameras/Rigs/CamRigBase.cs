@@ -12,15 +12,22 @@ public abstract class CamRigBase : Behaviour, ICamRig, IBaked
     public bool IsEnabled { get; private set; }
 
     public Ray GetRay() => GetRayForViewPoint(new(0.5f));
+
     public Ray GetRayForScreenPoint(Vector2 screenPoint) => Camera.RayThrough(screenPoint);
-    public Ray GetRayForViewPoint(Vector2 viewPoint) => Camera.RayThrough(Camera.ViewportToScreen(new(viewPoint, 0)).AsVector2());
+
+    public Ray GetRayForViewPoint(Vector2 viewPoint) =>
+        Camera.RayThrough(Camera.ViewportToScreen(new(viewPoint, 0)).AsVector2());
 
     /// <summary>Despite its name, this goes from the camera's space to the world's.</summary>
     public Vector3 WorldVectorToCameraSpace(Vector3 wsVec) => Camera.Transform.VectorToWorld(wsVec);
 
     public Vector2 WorldPosToViewport(Vector3 pos) => Camera.WorldToViewport(pos).AsVector2();
+
     public Vector3 ViewportPosToWorld(Vector2 pos) => Camera.ViewportToWorld(new(pos, 0));
+
     public virtual void Enable() => IsEnabled = true;
+
     public virtual void Disable() => IsEnabled = false;
+
     public void Bake() => BakeUtilities.BakeAllAttr(this, overwriteExisting: false);
 }

@@ -12,7 +12,8 @@ public sealed class CamRigMount : Behaviour, ICamRigMountCanSet
     public Option<IMapCamRig> MapCamRig => ActiveCamRig.CastFree<IMapCamRig>();
     public SubEvent<ICamRig> OnActiveCamRigChanged { get; } = new();
 
-    public void SetCamRig<T>(AssetId<T> camRigPrefab, Transform? parent, Action<T> onCamReady) where T : Component, ICamRig
+    public void SetCamRig<T>(AssetId<T> camRigPrefab, Transform? parent, Action<T> onCamReady)
+        where T : Component, ICamRig
     {
         ClearCamRig();
         var loan = _pools.GetForScene(camRigPrefab, parent);

@@ -7,9 +7,12 @@ public sealed class DestroyIfMainCameraExists : Component
     private readonly ICamMaster? _camMaster = null;
 
     protected override void OnWake() =>
-        Resolve.Auto(this, () =>
-        {
-            if (_camMaster?.Main is not null)
-                SceneObject.Destroy();
-        });
+        Resolve.Auto(
+            this,
+            () =>
+            {
+                if (_camMaster?.Main is not null)
+                    SceneObject.Destroy();
+            }
+        );
 }

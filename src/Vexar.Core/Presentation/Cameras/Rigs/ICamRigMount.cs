@@ -14,6 +14,7 @@ public interface ICamRigMount
 [ResolvableAsStatic]
 public interface ICamRigMountCanSet : ICamRigMount
 {
-    void SetCamRig<T>(AssetId<T> camRigPrefab, Transform? parent, Action<T> onCamReady) where T : Component, ICamRig;
+    void SetCamRig<T>(AssetId<T> camRigPrefab, Transform? parent, Action<T> onCamReady)
+        where T : Component, ICamRig;
     void ClearCamRig();
 }

@@ -27,8 +27,11 @@ public abstract class InitializedUiSpaceSystem : IUiSpace, ISystemHasInit
 
     public abstract Rect GetSafeArea(Rect canvasRect);
     public abstract void ConformToSafeScreenArea(UiTransform panel, Rect canvasRect);
+
     public Vector2 GetScreenPosToCanvasSpace(Vector2 pos) => pos / Display.Size * CanvasRect.Size;
+
     public Vector2 GetScreenPosToViewportSpace(Vector2 pos) => pos / Display.Size;
+
     public Vector2 GetViewportPosToCanvasSpace(Vector2 pos) => pos * CanvasRect.Size;
 
     public Vector2 ScreenDirToPos(ScreenPos screenDir, UiTransform subject, Rect canvasRect)

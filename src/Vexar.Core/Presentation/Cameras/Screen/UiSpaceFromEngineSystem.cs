@@ -8,8 +8,17 @@ public sealed class UiSpaceFromEngineSystem : InitializedUiSpaceSystem
 
     public override Rect GetSafeArea(Rect canvasRect)
     {
-        if (_config.Get(Configs.CustomSafeUiSpaceEnabled) && _config.Get(Configs.ShowSettingsAdvancedEnabled) && _config.Get(Configs.ShowSettingsRoleEnabled))
-            return new(_config.Get(Configs.CustomSafeUiXOffset), _config.Get(Configs.CustomSafeUiYOffset), _config.Get(Configs.CustomSafeUiWidth), _config.Get(Configs.CustomSafeUiHeight));
+        if (
+            _config.Get(Configs.CustomSafeUiSpaceEnabled)
+            && _config.Get(Configs.ShowSettingsAdvancedEnabled)
+            && _config.Get(Configs.ShowSettingsRoleEnabled)
+        )
+            return new(
+                _config.Get(Configs.CustomSafeUiXOffset),
+                _config.Get(Configs.CustomSafeUiYOffset),
+                _config.Get(Configs.CustomSafeUiWidth),
+                _config.Get(Configs.CustomSafeUiHeight)
+            );
         var corner = Display.SafeArea.Min / Display.Size * canvasRect.Size;
         var size = Display.SafeArea.Size / Display.Size * canvasRect.Size;
         return new(corner.X, corner.Y, size.X, size.Y);

@@ -7,4 +7,8 @@ public interface ILevelSequence
 }
 
 /// <summary>Whether a cut-scene could start.</summary>
-public enum CinematicSequenceStartResult { Success = 0, Blocked = 1 }
+public enum CinematicSequenceStartResult
+{
+    Success = 0,
+    Blocked = 1,
+}

@@ -11,7 +11,8 @@ public sealed class SacredPathRig : Component
     public ITref EndTref => End.GetTref();
 
     /// <summary>One unit past the end.</summary>
-    public ITref EndLookAtTref => new TransformTref(End, (End.Position - Start.Position).Normalized, Quaternion.Identity, Vector3.Zero);
+    public ITref EndLookAtTref =>
+        new TransformTref(End, (End.Position - Start.Position).Normalized, Quaternion.Identity, Vector3.Zero);
 
     public FlightLerper.FlightPoint FlyStart => new(StartTref, EndTref);
     public FlightLerper.FlightPoint FlyEnd => new(EndTref, EndLookAtTref);

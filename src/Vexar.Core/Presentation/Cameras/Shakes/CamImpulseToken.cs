@@ -7,13 +7,16 @@ public sealed class CamImpulseToken : CancelToken
 
     private PooledCamImpulseSource? _source;
 
-    internal CamImpulseToken(PooledCamImpulseSource source) : base(static () => { }) => _source = source;
+    internal CamImpulseToken(PooledCamImpulseSource source)
+        : base(static () => { }) => _source = source;
 
-    private CamImpulseToken() : base(null) { }
+    private CamImpulseToken()
+        : base(null) { }
 
     public bool IsPlaying => _source is not null;
 
     public void Play() => _source?.Play();
+
     public void Stop() => _source?.Stop(didFinish: false);
 
     public override void Cancel()

@@ -30,5 +30,6 @@ public sealed class CamImpulsesSystem : ICamImpulses, ISystemHasInit, ISystemHas
         }
     }
 
-    public CamImpulseToken Do(CamImpulseRequest r) => _freeSources.TryPop(out var source) ? source.Set(r) : CamImpulseToken.Unused;
+    public CamImpulseToken Do(CamImpulseRequest r) =>
+        _freeSources.TryPop(out var source) ? source.Set(r) : CamImpulseToken.Unused;
 }

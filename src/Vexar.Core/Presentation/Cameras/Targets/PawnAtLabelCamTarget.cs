@@ -20,7 +20,9 @@ public sealed class PawnAtLabelCamTarget : BaseCamTarget
 
     protected override void Bind()
     {
-        _cancels += _encounterWorld.Pawns.OnPawnAdded.Subscribe(pawn => _pawn ??= pawn.LocalLabel == Label ? pawn : null);
+        _cancels += _encounterWorld.Pawns.OnPawnAdded.Subscribe(pawn =>
+            _pawn ??= pawn.LocalLabel == Label ? pawn : null
+        );
         RecheckAllPawnsForTarget();
     }
 
@@ -36,6 +38,8 @@ public sealed class PawnAtLabelCamTarget : BaseCamTarget
     {
         _pawn = _encounterWorld.Pawns.TryGetWithLabel(Label).ValOr(null);
         if (_pawn is null)
-            Log.Warning($"{nameof(PawnAtLabelCamTarget)}::RecheckAllPawnsForTarget @ {Name} could not find pawn with label '{Label}'");
+            Log.Warning(
+                $"{nameof(PawnAtLabelCamTarget)}::RecheckAllPawnsForTarget @ {Name} could not find pawn with label '{Label}'"
+            );
     }
 }

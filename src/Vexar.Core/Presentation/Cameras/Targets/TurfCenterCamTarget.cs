@@ -10,7 +10,10 @@ public sealed class TurfCenterCamTarget : BaseCamTarget
 
     private void OnLevelChanged(Option<LevelAnatomy> level)
     {
-        if (level.IsNone || !_encounterWorld.BoardSpace.TryGetChunk(_encounterWorld.BoardSpace.DefaultChunkId, out var chunk))
+        if (
+            level.IsNone
+            || !_encounterWorld.BoardSpace.TryGetChunk(_encounterWorld.BoardSpace.DefaultChunkId, out var chunk)
+        )
             return;
         _cancels += chunk.Turf.OnTurfChanged.Subscribe(Place);
         if (chunk.Turf.TryGetOut(_team, out var turf))

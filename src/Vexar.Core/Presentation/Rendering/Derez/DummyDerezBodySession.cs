@@ -11,7 +11,10 @@ public sealed class DummyDerezBodySession : IDerezBodySession
     public Vector3 Point => Vector3.Zero;
 
     public void CacheSubjectValues() { }
+
     public void SetLerpedValuesForPercent(float p) { }
+
     public float GetRadiusForLayer(int layerIndex) => 0;
+
     public override string ToString() => "dummy";
 }

@@ -14,4 +14,9 @@ public interface IDerezBodySession
 }
 
 /// <summary>How far the tracking of a body has got.</summary>
-public enum DerezBodyPhase { Intro = 0, Active = 1, Outro = 2 }
+public enum DerezBodyPhase
+{
+    Intro = 0,
+    Active = 1,
+    Outro = 2,
+}

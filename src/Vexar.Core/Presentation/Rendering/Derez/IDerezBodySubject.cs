@@ -12,4 +12,10 @@ public interface IDerezBodySubject
 }
 
 /// <summary>The order of a tracked body's radii.</summary>
-public enum DerezBodyLayer { Geometry = 0, Feature = 1, Boundary = 2, Displacement = 3 }
+public enum DerezBodyLayer
+{
+    Geometry = 0,
+    Feature = 1,
+    Boundary = 2,
+    Displacement = 3,
+}

@@ -15,10 +15,33 @@ internal sealed class EnvironmentBlend
     public EnvironmentBlend(Material sky, Action<Color> setLightColor, Action<Quaternion>? setLightRotation)
     {
         _sky = sky;
-        Add(_lookSetters, env => env.MainColor, Color.Mix, color => { setLightColor(color); MainColor.Set(color); });
+        Add(
+            _lookSetters,
+            env => env.MainColor,
+            Color.Mix,
+            color =>
+            {
+                setLightColor(color);
+                MainColor.Set(color);
+            }
+        );
         if (setLightRotation is not null)
-            Add(_lookSetters, env => Quaternion.FromEuler(env.SunEuler.X, env.SunEuler.Y, env.SunEuler.Z), Quaternion.Mix, setLightRotation);
-        Add(_lookSetters, env => env.FogNoiseInfluence, Maths.Mix, share => { Noise.Set(share); NoiseComplement.Set(1 - share); });
+            Add(
+                _lookSetters,
+                env => Quaternion.FromEuler(env.SunEuler.X, env.SunEuler.Y, env.SunEuler.Z),
+                Quaternion.Mix,
+                setLightRotation
+            );
+        Add(
+            _lookSetters,
+            env => env.FogNoiseInfluence,
+            Maths.Mix,
+            share =>
+            {
+                Noise.Set(share);
+                NoiseComplement.Set(1 - share);
+            }
+        );
 
         LinearColor("_OstrelUpLightColor", env => env.UpColor);
         LinearColor("_OstrelRightLightColor", env => env.RightColor);
@@ -61,7 +84,8 @@ internal sealed class EnvironmentBlend
             tick(seconds);
     }
 
-    private void Number(string name, Func<VexarEnvMap, float> read) => Add(_lookSetters, read, Maths.Mix, new ShaderGlobal(name).Set);
+    private void Number(string name, Func<VexarEnvMap, float> read) =>
+        Add(_lookSetters, read, Maths.Mix, new ShaderGlobal(name).Set);
 
     private void LinearColor(string name, Func<VexarEnvMap, Color> read)
     {
@@ -75,7 +99,12 @@ internal sealed class EnvironmentBlend
         Add(_skySetters, read, Maths.Mix, value => _sky.SetFloat(id, value));
     }
 
-    private void Add<TSource, T>(List<Action<TSource, ILerp?, AnimProtocol>> setters, Func<TSource, T> read, Func<T, T, float, T> mix, Action<T> write)
+    private void Add<TSource, T>(
+        List<Action<TSource, ILerp?, AnimProtocol>> setters,
+        Func<TSource, T> read,
+        Func<T, T, float, T> mix,
+        Action<T> write
+    )
         where T : struct
     {
         var handler = new LerpHandler<T>(mix, write, default, false);

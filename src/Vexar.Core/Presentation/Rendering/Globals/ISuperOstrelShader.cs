@@ -21,7 +21,11 @@ public interface ISuperOstrelShader
     IBindable<Option<Texture>> AuroraTex { get; }
 
     void Reset();
-    void SetLodQualityMode(MeshLodBiasQualityConfig mapLodBias, MeshLodBiasQualityConfig encounterLodBias, ZazQualityMode mode);
+    void SetLodQualityMode(
+        MeshLodBiasQualityConfig mapLodBias,
+        MeshLodBiasQualityConfig encounterLodBias,
+        ZazQualityMode mode
+    );
     void SetShaderQuality(SuperOstrelShaderQualityConfig quality);
     void SetWorld(float yPos);
     void SetWorld(float worldScale, float depth, float height, float yPos);
@@ -35,7 +39,12 @@ public interface ISuperOstrelShader
     void SetWet(float wetRestPoint, float wetDelta, ILerp? l = null, AnimProtocol p = AnimProtocol.Skip);
 
     /// <summary>Snow creeps to its rest point at its own rate, whatever the curve.</summary>
-    void SetSnowCover(float snowCoverRestPoint, float snowCoverDelta, ILerp? l = null, AnimProtocol p = AnimProtocol.Skip);
+    void SetSnowCover(
+        float snowCoverRestPoint,
+        float snowCoverDelta,
+        ILerp? l = null,
+        AnimProtocol p = AnimProtocol.Skip
+    );
 
     void SetWind(Vector3 windVelocity, ILerp? l = null, AnimProtocol p = AnimProtocol.Skip);
     void SetPlatformSettings(SuperOstrelPlatformSettings platformSettings);

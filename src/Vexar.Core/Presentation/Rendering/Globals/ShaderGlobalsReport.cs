@@ -8,8 +8,10 @@ internal static class ShaderGlobalsReport
     private static readonly string[] Sides = ["Up", "Right", "Down", "Left"];
     private static readonly string[] Keywords =
     [
-        OstrelShaderQualityApplicator.OstrelDetailLowKeyword, OstrelShaderQualityApplicator.OstrelDetailMediumKeyword,
-        OstrelShaderQualityApplicator.OstrelDetailHighKeyword, OstrelShaderQualityApplicator.VexarShaderQualityLowKeyword,
+        OstrelShaderQualityApplicator.OstrelDetailLowKeyword,
+        OstrelShaderQualityApplicator.OstrelDetailMediumKeyword,
+        OstrelShaderQualityApplicator.OstrelDetailHighKeyword,
+        OstrelShaderQualityApplicator.VexarShaderQualityLowKeyword,
     ];
 
     public static string Write()

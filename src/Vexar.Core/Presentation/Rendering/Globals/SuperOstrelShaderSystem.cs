@@ -58,7 +58,11 @@ public sealed class SuperOstrelShaderSystem : Behaviour, ISuperOstrelShader
         SetHorizonOrigin(_targetHorizonOrigin, AnimProtocol.Skip);
     }
 
-    public void SetLodQualityMode(MeshLodBiasQualityConfig mapLodBias, MeshLodBiasQualityConfig encounterLodBias, ZazQualityMode mode)
+    public void SetLodQualityMode(
+        MeshLodBiasQualityConfig mapLodBias,
+        MeshLodBiasQualityConfig encounterLodBias,
+        ZazQualityMode mode
+    )
     {
         QualityMode = mode;
         if (mode == ZazQualityMode.Map)
@@ -119,11 +123,18 @@ public sealed class SuperOstrelShaderSystem : Behaviour, ISuperOstrelShader
         }
     }
 
-    public void SetWet(float wetRestPoint, float wetDelta, ILerp? l = null, AnimProtocol p = AnimProtocol.Skip) => _weather.WetGoal = (wetRestPoint, wetDelta);
+    public void SetWet(float wetRestPoint, float wetDelta, ILerp? l = null, AnimProtocol p = AnimProtocol.Skip) =>
+        _weather.WetGoal = (wetRestPoint, wetDelta);
 
-    public void SetSnowCover(float snowCoverRestPoint, float snowCoverDelta, ILerp? l = null, AnimProtocol p = AnimProtocol.Skip) => _weather.SnowGoal = (snowCoverRestPoint, snowCoverDelta);
+    public void SetSnowCover(
+        float snowCoverRestPoint,
+        float snowCoverDelta,
+        ILerp? l = null,
+        AnimProtocol p = AnimProtocol.Skip
+    ) => _weather.SnowGoal = (snowCoverRestPoint, snowCoverDelta);
 
-    public void SetWind(Vector3 windVelocity, ILerp? l = null, AnimProtocol p = AnimProtocol.Skip) => _weather.SetWind(windVelocity, l, p);
+    public void SetWind(Vector3 windVelocity, ILerp? l = null, AnimProtocol p = AnimProtocol.Skip) =>
+        _weather.SetWind(windVelocity, l, p);
 
     public void SetPlatformSettings(SuperOstrelPlatformSettings platformSettings)
     {
@@ -148,7 +159,9 @@ public sealed class SuperOstrelShaderSystem : Behaviour, ISuperOstrelShader
             SuperOstrelHorizonSpace.PushOrigin(HorizonOrigin = origin);
         _weather.Tick(seconds);
         FocusDepth.Set(_ostrelFocusDepthReal = Maths.Mix(_ostrelFocusDepthReal, OstrelFocusDepth, 0.05f));
-        PlayerPosition.Set(_currentMapPlayerPosWs = Vector3.Mix(_currentMapPlayerPosWs, _targetMapPlayerPosWs, seconds));
+        PlayerPosition.Set(
+            _currentMapPlayerPosWs = Vector3.Mix(_currentMapPlayerPosWs, _targetMapPlayerPosWs, seconds)
+        );
         FocusScaleLerp.Tick(seconds);
         VexarMapEnabledLerp.Tick(seconds);
         VexarMapPlayerReachLerp.Tick(seconds);

@@ -21,7 +21,14 @@ public static class SuperOstrelHorizonSpace
     }
 
     /// <summary>The hit's distance counts from the start of the step that found it.</summary>
-    public static bool Raycast(Ray wsRay, out RayHit hitInfo, float maxDistance, int layerMask, HorizonParams horizon, Vector3 horizonOrigin)
+    public static bool Raycast(
+        Ray wsRay,
+        out RayHit hitInfo,
+        float maxDistance,
+        int layerMask,
+        HorizonParams horizon,
+        Vector3 horizonOrigin
+    )
     {
         for (var distance = 0f; distance < maxDistance; distance += HorizonRaycastStepDistance)
         {
@@ -35,7 +42,14 @@ public static class SuperOstrelHorizonSpace
     }
 
     /// <summary>The distance counts from the start of the first step that heads for the plane.</summary>
-    public static bool RaycastPlane(Ray wsRay, Plane plane, out float hitDistance, float maxDistance, HorizonParams horizon, Vector3 horizonOrigin)
+    public static bool RaycastPlane(
+        Ray wsRay,
+        Plane plane,
+        out float hitDistance,
+        float maxDistance,
+        HorizonParams horizon,
+        Vector3 horizonOrigin
+    )
     {
         for (var distance = 0f; distance < maxDistance; distance += HorizonRaycastStepDistance)
         {

@@ -6,7 +6,9 @@ public abstract class ConfiguredBehaviour : ResolvedBehaviour
     [ResolveStatic]
     private protected readonly IConfig _config = null!;
 
-    protected void Follow<T>(MutatorConfigKey<T> key, Action<T> apply) => _cancels += _config.Bind(key, apply, BindProtocol.CallNow);
+    protected void Follow<T>(MutatorConfigKey<T> key, Action<T> apply) =>
+        _cancels += _config.Bind(key, apply, BindProtocol.CallNow);
 
-    protected void Follow<T>(IReadable<T> value, Action<T> apply) => _cancels += value.Bind(apply, BindProtocol.CallNow);
+    protected void Follow<T>(IReadable<T> value, Action<T> apply) =>
+        _cancels += value.Bind(apply, BindProtocol.CallNow);
 }

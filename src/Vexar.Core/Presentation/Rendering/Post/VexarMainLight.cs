@@ -15,9 +15,24 @@ public sealed class VexarMainLight : ConfiguredBehaviour
     private Color _baseColor = Color.White;
     private Quaternion _baseRotation = Quaternion.Identity;
 
-    public enum ColorProtocol { Ignore = 0, Use = 1, MultiplyIntoBaseColor = 2 }
-    public enum RotateProtocol { Ignore = 0, Use = 1 }
-    public enum IntensityProtocol { Ignore = 0, Use = 1 }
+    public enum ColorProtocol
+    {
+        Ignore = 0,
+        Use = 1,
+        MultiplyIntoBaseColor = 2,
+    }
+
+    public enum RotateProtocol
+    {
+        Ignore = 0,
+        Use = 1,
+    }
+
+    public enum IntensityProtocol
+    {
+        Ignore = 0,
+        Use = 1,
+    }
 
     public override void Bake()
     {
@@ -29,9 +44,15 @@ public sealed class VexarMainLight : ConfiguredBehaviour
     {
         if (_intensityProtocol == IntensityProtocol.Use)
             _light.Intensity = 2;
-        Follow(Configs.ShadowQuality, quality => _light.Shadows = quality == ShadowQualityConfig.Off ? ShadowMode.None : _defaultLightShadows);
+        Follow(
+            Configs.ShadowQuality,
+            quality => _light.Shadows = quality == ShadowQualityConfig.Off ? ShadowMode.None : _defaultLightShadows
+        );
         if (_colorProtocol != ColorProtocol.Ignore)
-            Follow(_superOstrelShader.MainLightColor, color => _light.Color = _colorProtocol == ColorProtocol.Use ? color : _baseColor * color);
+            Follow(
+                _superOstrelShader.MainLightColor,
+                color => _light.Color = _colorProtocol == ColorProtocol.Use ? color : _baseColor * color
+            );
         if (_rotateProtocol == RotateProtocol.Use)
             Follow(_superOstrelShader.MainLightRot, rotation => Transform.Rotation = rotation);
     }

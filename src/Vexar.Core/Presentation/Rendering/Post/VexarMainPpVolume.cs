@@ -30,30 +30,37 @@ public sealed class VexarMainPpVolume : ConfiguredBehaviour
     }
 
     private void Drive(MotionBlur blur) =>
-        Follow(Configs.GraphicsMotionBlur, level =>
-            (blur.IsActive, blur.Quality) = level switch
-            {
-                MotionBlurQualityConfig.Off => (false, MotionBlurQuality.Low),
-                MotionBlurQualityConfig.LowQuality => (true, MotionBlurQuality.Low),
-                MotionBlurQualityConfig.MediumQuality => (true, MotionBlurQuality.Medium),
-                MotionBlurQualityConfig.HighQuality => (true, MotionBlurQuality.High),
-                _ => Unhandled.Case(nameof(VexarMainPpVolume), level, (blur.IsActive, blur.Quality)),
-            });
+        Follow(
+            Configs.GraphicsMotionBlur,
+            level =>
+                (blur.IsActive, blur.Quality) = level switch
+                {
+                    MotionBlurQualityConfig.Off => (false, MotionBlurQuality.Low),
+                    MotionBlurQualityConfig.LowQuality => (true, MotionBlurQuality.Low),
+                    MotionBlurQualityConfig.MediumQuality => (true, MotionBlurQuality.Medium),
+                    MotionBlurQualityConfig.HighQuality => (true, MotionBlurQuality.High),
+                    _ => Unhandled.Case(nameof(VexarMainPpVolume), level, (blur.IsActive, blur.Quality)),
+                }
+        );
 
     private void Drive(Bloom bloom) =>
-        Follow(Configs.GraphicsBloomQuality, level =>
-        {
-            bloom.IsActive = level != BloomQualityConfig.Off;
-            bloom.HasHighQualityFiltering = level == BloomQualityConfig.HighQuality;
-            bloom.SkippedIterations = bloom.HasHighQualityFiltering ? 1 : 3;
-        });
+        Follow(
+            Configs.GraphicsBloomQuality,
+            level =>
+            {
+                bloom.IsActive = level != BloomQualityConfig.Off;
+                bloom.HasHighQualityFiltering = level == BloomQualityConfig.HighQuality;
+                bloom.SkippedIterations = bloom.HasHighQualityFiltering ? 1 : 3;
+            }
+        );
 
     private void Drive(ColorAdjustments colors)
     {
         Follow(Configs.GraphicsBrightness, percent => Adjust(percent / 100f * 2, colors.Contrast));
         Follow(Configs.GraphicsContrast, percent => Adjust(colors.Exposure, percent / 100f * 50));
 
-        void Adjust(float exposure, float contrast) => (colors.Exposure, colors.Contrast, colors.IsActive) = (exposure, contrast, exposure != 0 || contrast != 0);
+        void Adjust(float exposure, float contrast) =>
+            (colors.Exposure, colors.Contrast, colors.IsActive) = (exposure, contrast, exposure != 0 || contrast != 0);
     }
 
     private void Drive(DepthOfField focus)
@@ -63,6 +70,7 @@ public sealed class VexarMainPpVolume : ConfiguredBehaviour
         Follow(_camDof.FocalLength, length => focus.FocalLength = length);
         Follow(_camDof.FocusDistance, distance => focus.FocusDistance = distance);
 
-        void Switch() => focus.IsActive = _camDof.IsDofEnabled.Now && _config.Get(Configs.GraphicsDof) == DofQualityConfig.On;
+        void Switch() =>
+            focus.IsActive = _camDof.IsDofEnabled.Now && _config.Get(Configs.GraphicsDof) == DofQualityConfig.On;
     }
 }

@@ -18,7 +18,16 @@ public sealed class VexarParticleSystem : ConfiguredBehaviour
     protected override void Bind()
     {
         if (AllowWorldCollision && _authored is { } authored)
-            Follow(Configs.PhysicsParticleWorldCollisionEnabled, isAllowed =>
-                _particles.Collision = isAllowed ? authored with { Kind = ParticleCollisionKind.World, Mask = Layers.EncounterParticleWorldMask } : authored);
+            Follow(
+                Configs.PhysicsParticleWorldCollisionEnabled,
+                isAllowed =>
+                    _particles.Collision = isAllowed
+                        ? authored with
+                        {
+                            Kind = ParticleCollisionKind.World,
+                            Mask = Layers.EncounterParticleWorldMask,
+                        }
+                        : authored
+            );
     }
 }

@@ -26,6 +26,8 @@ public sealed class BlendshapeBlock : Component, IBaked
         else if (IndexMap.TryGetIndexForLabel(key).HasValOut(out var index))
             _mesh.SetShapeWeight(index, val);
         else
-            Log.Warning($"{nameof(BlendshapeBlock)}::ApplySlider IndexMap {IndexMap.Name} has no index for key: '{key}'");
+            Log.Warning(
+                $"{nameof(BlendshapeBlock)}::ApplySlider IndexMap {IndexMap.Name} has no index for key: '{key}'"
+            );
     }
 }

@@ -36,14 +36,14 @@ public sealed class LocalCharacterCustomizationApplicator : ResolvedBehaviour
         _skinMat = _baseSkinMat?.Copy();
         foreach (var renderer in _skinRenderers)
             renderer.SharedMaterial = _skinMat;
-        
-var body = character.Body;
-foreach (var slider in body.GetAllSliders())
-    Shape(slider.Def.Key, slider.Val);
-foreach (var color in body.GetAllColors())
-    _skinMat?.SetColor(color.Def.Key.Key, color.Val);
-_characterCancels += body.OnSliderChange.Subscribe(change => Shape(change.Key, change.NewVal));
-_characterCancels += body.OnColorChange.Subscribe(change => _skinMat?.SetColor(change.Key.Key, change.NewVal));
+
+        var body = character.Body;
+        foreach (var slider in body.GetAllSliders())
+            Shape(slider.Def.Key, slider.Val);
+        foreach (var color in body.GetAllColors())
+            _skinMat?.SetColor(color.Def.Key.Key, color.Val);
+        _characterCancels += body.OnSliderChange.Subscribe(change => Shape(change.Key, change.NewVal));
+        _characterCancels += body.OnColorChange.Subscribe(change => _skinMat?.SetColor(change.Key.Key, change.NewVal));
     }
 
     private void Shape(CustomizationSliderKey key, int val)

@@ -1,7 +1,13 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>A layer that stands at a smoothed point and looks at another.</summary>
-public abstract class BoardCamLayer(string label, int layer, CamDriverEncounterTouchSettings settings, IEncounterCamInfo eInfo, float initialScale) : CamLayerBase(label, layer, initialScale)
+public abstract class BoardCamLayer(
+    string label,
+    int layer,
+    CamDriverEncounterTouchSettings settings,
+    IEncounterCamInfo eInfo,
+    float initialScale
+) : CamLayerBase(label, layer, initialScale)
 {
     public CamDriverEncounterTouchSettings Settings => settings;
     public IEncounterCamInfo EInfo => eInfo;
@@ -19,7 +25,8 @@ public abstract class BoardCamLayer(string label, int layer, CamDriverEncounterT
 
     protected Vector3 Mirrored(Vector3 offset) => offset with { X = offset.X * LastLaneSign };
 
-    protected Vector3 GetBsSpaceOffset(Vector3 offset) => EInfo.LocalChunk.TransformDirection(Mirrored(offset), EInfo.LocalPawnFace);
+    protected Vector3 GetBsSpaceOffset(Vector3 offset) =>
+        EInfo.LocalChunk.TransformDirection(Mirrored(offset), EInfo.LocalPawnFace);
 
     protected void Approach(Vector3 home, Vector3 lookAt, float tickScale)
     {

@@ -1,7 +1,13 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Eases to a view over the shoulder while the local pawn casts. Its strength is its own, not the layer's weight.</summary>
-public sealed class HexAimCamLayer(string label, int layer, IEncounterCamInfo eInfo, CamHexAimSettings settings, float initialScale) : CamLayerBase(label, layer, initialScale)
+public sealed class HexAimCamLayer(
+    string label,
+    int layer,
+    IEncounterCamInfo eInfo,
+    CamHexAimSettings settings,
+    float initialScale
+) : CamLayerBase(label, layer, initialScale)
 {
     public float AimScale { get; set; }
     public Vector3 AimPos { get; set; }
@@ -13,7 +19,8 @@ public sealed class HexAimCamLayer(string label, int layer, IEncounterCamInfo eI
             (CastingCameraTargetType.AimOrigin, { IsOriginValid: true } aim) => aim.OriginT.Position.Some(),
             (CastingCameraTargetType.AimTo, { IsTargetValid: true } aim) => aim.TargetT.Position.Some(),
             (CastingCameraTargetType.Sender, _) => eInfo.LocalPawn.Anatomy.CenterOfMass.Position.Some(),
-            (CastingCameraTargetType.SenderTarget, _) when eInfo.LocalPawnTarget.HasValOut(out var target) => target.Anatomy.CenterOfMass.Position.Some(),
+            (CastingCameraTargetType.SenderTarget, _) when eInfo.LocalPawnTarget.HasValOut(out var target) =>
+                target.Anatomy.CenterOfMass.Position.Some(),
             _ => Option<Vector3>.None,
         };
 
@@ -30,9 +37,21 @@ public sealed class HexAimCamLayer(string label, int layer, IEncounterCamInfo eI
             facing = hasAim ? Quaternion.Facing(aimTo - origin) : rot;
             goal = origin + facing * (s.LocalOffset * new Vector3(side, 1, 1));
         }
-        AimScale = Maths.Mix(AimScale, isCasting ? 1 : 0, Rate(hasAim ? s.StartAimLerpSpeed : s.EndAimLerpSpeed, s.UseTickScaleAdjustedAimLerpSpeed));
-        AimPos = Vector3.Mix(AimPos, goal, Rate(isCasting ? s.StartPosLerpSpeed : s.EndPosLerpSpeed, s.UseTickScaleAdjustedPosLerpSpeed));
-        AimRot = Quaternion.Mix(AimRot, facing, Rate(isCasting ? s.StartRotLerpSpeed : s.EndRotLerpSpeed, s.UseTickScaleAdjustedRotLerpSpeed));
+        AimScale = Maths.Mix(
+            AimScale,
+            isCasting ? 1 : 0,
+            Rate(hasAim ? s.StartAimLerpSpeed : s.EndAimLerpSpeed, s.UseTickScaleAdjustedAimLerpSpeed)
+        );
+        AimPos = Vector3.Mix(
+            AimPos,
+            goal,
+            Rate(isCasting ? s.StartPosLerpSpeed : s.EndPosLerpSpeed, s.UseTickScaleAdjustedPosLerpSpeed)
+        );
+        AimRot = Quaternion.Mix(
+            AimRot,
+            facing,
+            Rate(isCasting ? s.StartRotLerpSpeed : s.EndRotLerpSpeed, s.UseTickScaleAdjustedRotLerpSpeed)
+        );
         (pos, rot) = (Vector3.Mix(pos, AimPos, AimScale), Quaternion.Mix(rot, AimRot, AimScale));
 
         float Rate(float speed, bool isPerSecond) => isPerSecond ? speed * tickScale : speed;
