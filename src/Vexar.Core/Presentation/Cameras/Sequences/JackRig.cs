@@ -20,10 +20,15 @@ public sealed class JackRig : Component
     [field: NotCopied]
     public IPawnAnim Animator { get; private set; } = null!;
 
-    public void RotToLookAt(IPawnChassis target, ILerp? l, AnimProtocol p) => RotToLookAt(target.Anatomy.CenterOfMass, l, p);
+    public void RotToLookAt(IPawnChassis target, ILerp? l, AnimProtocol p) =>
+        RotToLookAt(target.Anatomy.CenterOfMass, l, p);
+
     public void RotToLookAt(ITref target, ILerp? l, AnimProtocol p) => RotToLookAt(target.Position, l, p);
+
     public void RotToLookAt(Transform target, ILerp? l, AnimProtocol p) => RotToLookAt(target.Position, l, p);
-    public void RotToLookAt(Vector3 target, ILerp? l, AnimProtocol p) => RotLerper.Set(Quaternion.Facing((target - CenterOfMass.Position).Flat()), l, p);
+
+    public void RotToLookAt(Vector3 target, ILerp? l, AnimProtocol p) =>
+        RotLerper.Set(Quaternion.Facing((target - CenterOfMass.Position).Flat()), l, p);
 
     protected override void OnWake()
     {

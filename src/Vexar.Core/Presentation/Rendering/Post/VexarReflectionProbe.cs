@@ -13,22 +13,33 @@ public sealed class VexarReflectionProbe : ConfiguredBehaviour
     protected override void Bind()
     {
         Follow(Configs.GraphicsReflectionsEnabled, isOn => (_probe.Enabled, _timeSinceLastRender) = (isOn, null));
-        Follow(Configs.GraphicsReflectionsRefresh, level => (_refresh, _probe.RefreshesEveryFrame) = (level, level == ReflectionProbeRefreshConfig.SuperHigh));
-        Follow(Configs.GraphicsReflectionsProbeResolution, level => _probe.Resolution = level switch
-        {
-            ReflectionProbeResolution.Minimal => _settings.ProbeResolutionMin,
-            ReflectionProbeResolution.Normal => _settings.ProbeResolutionNormal,
-            ReflectionProbeResolution.High => _settings.ProbeResolutionHigh,
-            ReflectionProbeResolution.SuperHigh => _settings.ProbeResolutionSuperhigh,
-            _ => Unhandled.Case(nameof(VexarReflectionProbe), level, _probe.Resolution),
-        });
-        Follow(Configs.GraphicsReflectionsSceneDetail, level => _probe.VisibleLayers = level switch
-        {
-            ReflectionProbeSceneDetailConfig.Minimal => _settings.CullingMaskMin,
-            ReflectionProbeSceneDetailConfig.Normal => _settings.CullingMaskNormal,
-            ReflectionProbeSceneDetailConfig.SuperHigh => _settings.CullingMaskSuperHigh,
-            _ => _probe.VisibleLayers,
-        });
+        Follow(
+            Configs.GraphicsReflectionsRefresh,
+            level => (_refresh, _probe.RefreshesEveryFrame) = (level, level == ReflectionProbeRefreshConfig.SuperHigh)
+        );
+        Follow(
+            Configs.GraphicsReflectionsProbeResolution,
+            level =>
+                _probe.Resolution = level switch
+                {
+                    ReflectionProbeResolution.Minimal => _settings.ProbeResolutionMin,
+                    ReflectionProbeResolution.Normal => _settings.ProbeResolutionNormal,
+                    ReflectionProbeResolution.High => _settings.ProbeResolutionHigh,
+                    ReflectionProbeResolution.SuperHigh => _settings.ProbeResolutionSuperhigh,
+                    _ => Unhandled.Case(nameof(VexarReflectionProbe), level, _probe.Resolution),
+                }
+        );
+        Follow(
+            Configs.GraphicsReflectionsSceneDetail,
+            level =>
+                _probe.VisibleLayers = level switch
+                {
+                    ReflectionProbeSceneDetailConfig.Minimal => _settings.CullingMaskMin,
+                    ReflectionProbeSceneDetailConfig.Normal => _settings.CullingMaskNormal,
+                    ReflectionProbeSceneDetailConfig.SuperHigh => _settings.CullingMaskSuperHigh,
+                    _ => _probe.VisibleLayers,
+                }
+        );
     }
 
     protected override void OnStep()
@@ -36,7 +47,10 @@ public sealed class VexarReflectionProbe : ConfiguredBehaviour
         if (!HasServices || !_probe.Enabled)
             return;
         _timeSinceLastRender += FrameTime.Delta;
-        var isDue = _timeSinceLastRender is null || _probe.RefreshesEveryFrame || _refresh == ReflectionProbeRefreshConfig.Normal && _timeSinceLastRender > _settings.BaseRenderFreq;
+        var isDue =
+            _timeSinceLastRender is null
+            || _probe.RefreshesEveryFrame
+            || _refresh == ReflectionProbeRefreshConfig.Normal && _timeSinceLastRender > _settings.BaseRenderFreq;
         if (!isDue)
             return;
         if (_forceIdentityRotBeforeRender)
