@@ -41,6 +41,10 @@ public sealed record BuildSettings
     public string AdjustDownloadAcceptedToken { get; init; } = "";
     public string AdjustDownloadCompletedToken { get; init; } = "";
     public string AdjustDownloadDeniedToken { get; init; } = "";
+    public string AdAndroidGameId { get; init; } = "";
+    public string AdIosGameId { get; init; } = "";
+    public string AdRewardedPlacement { get; init; } = "rewarded";
+    public string AdTestPlacement { get; init; } = "rewarded_test";
     public string QuickDevEmail { get; init; } = "";
     public string QuickDevPassword { get; init; } = "";
     public string DiscordLink { get; init; } = "";

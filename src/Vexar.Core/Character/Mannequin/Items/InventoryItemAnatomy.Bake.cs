@@ -1,0 +1,76 @@
+using System.Numerics;
+
+namespace Vexar.Core.Character;
+
+// The parts of an item's template, found once when it is built.
+public partial class InventoryItemAnatomy
+{
+    private const string SlotNodeName = "slot_attach";
+    private const string DeliveryNodeName = "delivery_origin";
+
+    internal Transform _t = null!;
+
+    /// <summary>How a reference node comes about when the template does not set it.</summary>
+    public enum BakeRefMode { UseBestExistingTransform, CreateNodeAndAutoPosition, ManuallyPositioned }
+
+    public Transform EquipRefNode { get; internal set; } = null!;
+    public Transform ItemSlotRefNode { get; internal set; } = null!;
+    public Transform DeliveryOriginNode { get; internal set; } = null!;
+
+    /// <summary>Puts the slot node at the origin, wherever the template left it.</summary>
+    public bool UsesAutoItemSlotRefNode { get; internal set; } = true;
+    public BakeRefMode BakeEquipMode { get; internal set; }
+    public BakeRefMode BakeDeliveryOriginMode { get; internal set; }
+
+    /// <summary>Measured from the model unless the template sets it.</summary>
+    public PropScaleBlock ScaleBlock { get; internal set; } = PropScaleBlock.One;
+    public Animator? EngineAnim { get; internal set; }
+    public AnimEventCrier? AnimEventCrier { get; internal set; }
+    public SkinRootBlock? RootBlock { get; private set; }
+    public Renderer[] Renderers { get; private set; } = [];
+    public BoneMeshRenderer[] SkinnedMeshRenderers { get; private set; } = [];
+    public ZazInstanceBlock[] ZazInstances { get; private set; } = [];
+    public ParticleEmitter[] Particles { get; private set; } = [];
+    public OverlayMatBlock[] OverlayBlocks { get; private set; } = [];
+    public PropNode[] RawPropNodes { get; private set; } = [];
+    public PropCollider[] RawPropColliders { get; private set; } = [];
+
+    public virtual void Bake()
+    {
+        _t ??= Transform;
+        SkinnedMeshRenderers = Transform.BakeParts<BoneMeshRenderer>();
+        Renderers = [.. Transform.BakeParts<Renderer>().Where(renderer => renderer is MeshRenderer or BoneMeshRenderer)];
+        if (ScaleBlock == PropScaleBlock.One && Renderers.Length > 0)
+            ScaleBlock = PropBakeUtilities.BakePropScale(_t);
+
+        EquipRefNode = BakeNode(EquipRefNode, BakeEquipMode, HierarchyId.EquipAttach);
+        DeliveryOriginNode = BakeNode(DeliveryOriginNode, BakeDeliveryOriginMode, DeliveryNodeName);
+        ItemSlotRefNode ??= FindNode("item_slot", SlotNodeName) ?? CreateNode(SlotNodeName);
+        if (UsesAutoItemSlotRefNode)
+            (ItemSlotRefNode.LocalPosition, ItemSlotRefNode.LocalScale) = (Vector3.Zero, Vector3.One);
+
+        EngineAnim ??= Transform.BakeParts<Animator>().FirstOrDefault();
+        AnimEventCrier ??= EngineAnim?.Transform.BakeParts<AnimEventCrier>().FirstOrDefault();
+        RootBlock = Transform.BakeParts<SkinRootBlock>().FirstOrDefault();
+        ZazInstances = Transform.BakeParts<ZazInstanceBlock>();
+        Particles = Transform.BakeParts<ParticleEmitter>();
+        OverlayBlocks = _t.BakeParts<OverlayMatBlock>();
+        RawPropNodes = _t.BakeParts<PropNode>();
+        RawPropColliders = _t.BakeParts<PropCollider>();
+    }
+
+    private Transform BakeNode(Transform? node, BakeRefMode mode, string name)
+    {
+        if (mode == BakeRefMode.UseBestExistingTransform)
+            return node ?? FindNode(name) ?? _t;
+
+        node ??= CreateNode(name);
+        if (mode == BakeRefMode.CreateNodeAndAutoPosition)
+            (node.LocalPosition, node.LocalScale) = (ScaleBlock.ModelBounds.Center, Vector3.One);
+        return node;
+    }
+
+    private Transform? FindNode(params string[] names) => _t.DeepChildren().FirstOrDefault(node => names.Any(name => node.Name.Contains(name, StringComparison.OrdinalIgnoreCase)));
+
+    private Transform CreateNode(string name) => new SceneObject(name, Transform).Transform;
+}

@@ -1,0 +1,184 @@
+using System.Numerics;
+
+namespace Vexar.Core.Character;
+
+/// <inheritdoc cref="IInventoryItemAnatomy"/>
+public partial class InventoryItemAnatomy : Behaviour, IInventoryItemAnatomy, IBaked, IDisposable
+{
+    // The layout needs a frame to size the rectangle that the item must fit.
+    private const int UiScaleDelayFrames = 2;
+
+    internal SceneObject[] _uiNodes = [];
+    internal SceneObject[] _worldNodes = [];
+
+    [ResolveStatic]
+    private readonly IUiSpace _uiSpace = null!;
+
+    [ResolveStatic]
+    private readonly IEncounterClock _encounterClock = null!;
+
+    private readonly PropLabels _labels = new();
+    private PropOverlayLibrary? _overlays;
+    private int _framesUntilUiScale;
+
+    public bool AllowRotation { get; internal set; } = true;
+    public bool UseEquipLabelOverride { get; internal set; }
+    public string EquipPropLabelOverride { get; internal set; } = "";
+
+    public string DebugName => Name;
+    public Option<Transform> T => Transform.Some();
+    public ITref AsTref { get; private set; } = null!;
+    public ITref DeliveryOriginAsTref { get; private set; } = null!;
+    public IPropScaleHandler PropScale { get; private set; } = DummyPropScaleHandler.Empty;
+    public IPropAnim PropAnim { get; private set; } = DUMMYANIM;
+    public IPropDyeHandler PropBaseColorDye { get; private set; } = DummyDyeHandler.Empty;
+    public IPropNodeLibrary PropNodes { get; private set; } = DummyPropNodeLibrary.Empty;
+    public IPropLabels Labels => _labels;
+    public IPropOverlays Overlays => _overlays ?? (IPropOverlays)DummyOverlayLibrary.Empty;
+    public PropContext Context { get; set; } = PropContext.Empty;
+
+    public Option<InventoryItem> CurrentItem { get; private set; }
+    public ScalingSpace CurrentContextSpace { get; private set; }
+    public float DesiredScale { get; private set; } = 1;
+    public InventoryItemAnatomyState CurrentState { get; private set; }
+    public InventoryItemAnatomyRefNode CurrentRefNode { get; private set; }
+
+    private float ScaleForRefNode => DesiredScale * (CurrentRefNode == InventoryItemAnatomyRefNode.Equip ? ScaleBlock.EquipScaleMultiplier : 1);
+
+    public void SetItem(Option<InventoryItem> item)
+    {
+        CurrentItem = item;
+        HandleItem(item);
+    }
+
+    public void SetParent(Transform parent)
+    {
+        Transform.SetParent(parent, true);
+        RefreshForRefNode();
+    }
+
+    public void SetContext(ScalingSpace space, float desiredScale, InventoryItemAnatomyState state, InventoryItemAnatomyRefNode refNode)
+    {
+        (CurrentContextSpace, DesiredScale, CurrentRefNode) = (space, desiredScale, refNode);
+        ForeachZaz(block => ZAZRESET);
+        foreach (var particles in Particles)
+            particles.Play();
+
+        var isUi = space == ScalingSpace.Ui;
+        RefreshLayer(isUi);
+        _framesUntilUiScale = isUi ? UiScaleDelayFrames : 0;
+        if (isUi)
+            PropScale.SetScaleToAbsolute(0);
+        else
+            HandleScale(ScaleForRefNode);
+        RefreshForRefNode();
+        SetState(state, AnimProtocol.Skip);
+    }
+
+    public void SetState(InventoryItemAnatomyState state, AnimProtocol p)
+    {
+        CurrentState = state;
+        RefreshForState(p);
+    }
+
+    public void ResetSkinRoot()
+    {
+        if (RootBlock is not null)
+            MatchSkinsToRoot(RootBlock);
+    }
+
+    public void MatchSkinsToRoot(SkinRootBlock root)
+    {
+        if (RootBlock is null)
+            return;
+        foreach (var skin in SkinnedMeshRenderers)
+            root.ResolveBones(skin);
+    }
+
+    public void SetVisible(bool isVisible)
+    {
+        foreach (var renderer in Renderers)
+            renderer.Enabled = isVisible;
+    }
+
+    public void SetCollidable(bool isCollidable) { }
+
+    public void ForeachZaz(Action<ZazInstanceBlock> handle) => Array.ForEach(ZazInstances, handle);
+
+    public virtual void RefreshForRefNode()
+    {
+        (_t.LocalPosition, _t.LocalRotation) = CurrentRefNode switch
+        {
+            InventoryItemAnatomyRefNode.Equip => Opposite(EquipRefNode, 1),
+            InventoryItemAnatomyRefNode.Slot => Opposite(ItemSlotRefNode, PropScale.Val.Length() * 0.5f),
+            _ => (Vector3.Zero, Quaternion.Identity),
+        };
+
+        // A root that is its own reference node would otherwise be moved by wherever it was last put.
+        (Vector3, Quaternion) Opposite(Transform node, float scale) =>
+            node == _t ? (Vector3.Zero, Quaternion.Identity) : (node.LocalRotation * (-node.LocalPosition * scale), node.LocalRotation);
+    }
+
+    /// <summary>Forgets this use, before the item goes back to its pool.</summary>
+    public virtual void Dispose()
+    {
+        ResetSkinRoot();
+        CurrentItem = default;
+        _labels.Clear();
+        _overlays?.Clear();
+        GC.SuppressFinalize(this);
+    }
+
+    public override string ToString() => Name;
+
+    protected virtual void HandleItem(Option<InventoryItem> item) { }
+
+    protected virtual void HandleScale(float scale) => PropScale.SetScaleToAbsolute(scale);
+
+    protected virtual void RefreshForState(AnimProtocol p) { }
+
+    protected override void OnWake()
+    {
+        Resolve.Auto(this);
+        AsTref = new TransformTref(_t);
+        DeliveryOriginAsTref = new TransformTref(DeliveryOriginNode);
+        PropScale = new PropScaleHandler(_t, ScaleBlock);
+        _overlays = new(OverlayBlocks);
+        foreach (var collider in RawPropColliders)
+            collider.SetPropMaster(this);
+        PropNodes = new PropNodeLibrary(Name, RawPropColliders, RawPropNodes);
+        PropBaseColorDye = new PropDyeHandler(ZazInstances);
+        if (EngineAnim is not null)
+            PropAnim = new PropCommonAnim(ANIMARGS);
+    }
+
+    protected override void OnEnable()
+    {
+        PropAnim.Clear();
+        SetVisible(true);
+    }
+
+    protected override void OnStep()
+    {
+        if (_framesUntilUiScale <= 0 || --_framesUntilUiScale > 0)
+            return;
+
+        var fit = _t.Parent is UiTransform slot ? _uiSpace.CanvasToWorldScale * MathF.Min(slot.Rect.Width, slot.Rect.Height) : 1;
+        HandleScale(fit * ScaleForRefNode);
+        RefreshForRefNode();
+    }
+
+    private void RefreshLayer(bool isUi)
+    {
+        if (!isUi)
+            Transform.LocalRotation = Quaternion.Identity;
+        foreach (var node in Transform.DeepChildren(includeSelf: true))
+            node.SceneObject.Layer = isUi ? Layers.Ui3d : Layers.Fx;
+        foreach (var renderer in Renderers)
+            (renderer.SortingLayer, renderer.SortingOrder) = isUi ? (SortingLayer.Ui, 1) : (SortingLayer.Default, 0);
+        foreach (var node in _uiNodes)
+            node.SetActive(isUi);
+        foreach (var node in _worldNodes)
+            node.SetActive(!isUi);
+    }
+}

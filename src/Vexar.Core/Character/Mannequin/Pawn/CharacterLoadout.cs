@@ -1,0 +1,46 @@
+namespace Vexar.Core.Character;
+
+/// <summary>What a character's equipment, potions and buffs bring to its pawn.</summary>
+public sealed class CharacterLoadout(ICharacter character, IContentRepo contentRepo)
+{
+    public InnateHexItem[] GetHexes() => [.. character.Mannequin.GetAllActive<InnateHexItem>().SelectMany(Require)];
+
+    public ItemInInventory<ConsumableHexItem>[] GetPotions() => [.. character.Inventory.GetAll<ConsumableHexItem>()];
+
+    /// <summary>A slot that holds an item counts as equipped even while it is locked.</summary>
+    public (int Unlocked, int Equipped) CountSlots(IReadOnlyList<IMannequinSlot> slots) =>
+        (slots.Count(slot => character.Stats.Level >= slot.RequiredLevel), slots.Count(character.Mannequin.HasAnyInSlot));
+
+    /// <summary>The rules of the charms, then the gear, the costume and the buffs.</summary>
+    public IEnumerable<PawnRuleModel> GetRules() =>
+        GetRulesForItem(character.Mannequin.GetAllActive<Charm>())
+            .Concat(GetRulesForItem(character.Mannequin.GetAllActive<Equipment>()))
+            .Concat(GetRulesForItem(character.Mannequin.GetAllActive<CostumeItem>()))
+            .Concat(
+                from session in character.Buffs.AllBuffs
+                from buff in Require(session.BuffId)
+                from bundle in Require(buff.RulesId)
+                from rule in bundle.Rules
+                select rule);
+
+    public IEnumerable<PawnRuleModel> GetRulesForItem<T>(IEnumerable<Id<T>> items) where T : InventoryItem, IHasRuleBundle =>
+        from id in items
+        from item in contentRepo.TryGet(id).ToEnumerable()
+        from bundle in contentRepo.TryGet(item.RulesId).ToEnumerable()
+        from rule in bundle.Rules
+        select rule;
+
+    /// <summary>The model to show in a costume slot in place of its item's own: an override, or the default for an empty slot.</summary>
+    public Option<AssetId<InventoryItemAnatomy>> ResolveMannequinItem(CostumeSlot slot, AssetId<InventoryItemAnatomy> defaultAnatomy, CharacterPawnDefFactorySettings settings)
+    {
+        var (itemOverride, anatomyOverride) = settings.GetOverrides(slot);
+        if (anatomyOverride.HasVal)
+            return anatomyOverride.Val;
+
+        var item = itemOverride.HasVal ? itemOverride.Val : character.Mannequin.Get(slot);
+        return defaultAnatomy.SomeIf(item.IsNone && defaultAnatomy.IsValid);
+    }
+
+    // The repository logs what it lacks, and the pawn goes without.
+    private IEnumerable<T> Require<T>(Id<T> id) where T : class, IContentModel => contentRepo.Get(id).Some().ToEnumerable();
+}
