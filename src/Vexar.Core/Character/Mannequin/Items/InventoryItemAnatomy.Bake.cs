@@ -39,7 +39,7 @@ public partial class InventoryItemAnatomy
     {
         _t ??= Transform;
         SkinnedMeshRenderers = Transform.BakeParts<BoneMeshRenderer>();
-        Renderers = [.. Transform.BakeParts<Renderer>().Where(renderer => renderer is MeshRenderer or BoneMeshRenderer)];
+        Renderers = [.. Transform.BakeParts<MeshRenderer>()];
         if (ScaleBlock == PropScaleBlock.One && Renderers.Length > 0)
             ScaleBlock = PropBakeUtilities.BakePropScale(_t);
 
@@ -50,7 +50,7 @@ public partial class InventoryItemAnatomy
             (ItemSlotRefNode.LocalPosition, ItemSlotRefNode.LocalScale) = (Vector3.Zero, Vector3.One);
 
         EngineAnim ??= Transform.BakeParts<Animator>().FirstOrDefault();
-        AnimEventCrier ??= EngineAnim?.Transform.BakeParts<AnimEventCrier>().FirstOrDefault();
+        AnimEventCrier ??= EngineAnim?.Transform.BakeParts<AnimEventCrier>().FirstOrDefault() ?? EngineAnim?.SceneObject.Add<AnimEventCrier>();
         RootBlock = Transform.BakeParts<SkinRootBlock>().FirstOrDefault();
         ZazInstances = Transform.BakeParts<ZazInstanceBlock>();
         Particles = Transform.BakeParts<ParticleEmitter>();

@@ -30,7 +30,7 @@ public partial class InventoryItemAnatomy : Behaviour, IInventoryItemAnatomy, IB
     public ITref AsTref { get; private set; } = null!;
     public ITref DeliveryOriginAsTref { get; private set; } = null!;
     public IPropScaleHandler PropScale { get; private set; } = DummyPropScaleHandler.Empty;
-    public IPropAnim PropAnim { get; private set; } = DUMMYANIM;
+    public IPropAnim PropAnim { get; private set; } = PropDummyAnim.Empty;
     public IPropDyeHandler PropBaseColorDye { get; private set; } = DummyDyeHandler.Empty;
     public IPropNodeLibrary PropNodes { get; private set; } = DummyPropNodeLibrary.Empty;
     public IPropLabels Labels => _labels;
@@ -60,7 +60,7 @@ public partial class InventoryItemAnatomy : Behaviour, IInventoryItemAnatomy, IB
     public void SetContext(ScalingSpace space, float desiredScale, InventoryItemAnatomyState state, InventoryItemAnatomyRefNode refNode)
     {
         (CurrentContextSpace, DesiredScale, CurrentRefNode) = (space, desiredScale, refNode);
-        ForeachZaz(block => ZAZRESET);
+        ForeachZaz(block => { block.ResetToDefaults(); block.WriteBlock(); });
         foreach (var particles in Particles)
             particles.Play();
 
@@ -148,8 +148,8 @@ public partial class InventoryItemAnatomy : Behaviour, IInventoryItemAnatomy, IB
             collider.SetPropMaster(this);
         PropNodes = new PropNodeLibrary(Name, RawPropColliders, RawPropNodes);
         PropBaseColorDye = new PropDyeHandler(ZazInstances);
-        if (EngineAnim is not null)
-            PropAnim = new PropCommonAnim(ANIMARGS);
+        if (EngineAnim is not null && AnimEventCrier is not null)
+            PropAnim = new PropCommonAnim(Name, EngineAnim, AnimEventCrier, false, _encounterClock);
     }
 
     protected override void OnEnable()
