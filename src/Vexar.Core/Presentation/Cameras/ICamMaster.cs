@@ -8,5 +8,6 @@ public interface ICamMaster
     IMainCamRig Main { get; }
 
     void Reset();
+    void SetSceneCamsActive(bool areSceneCamsActive);
     UiSpaceTref GetUiSpaceTref(ITref baseRef, float spaceMulti);
 }

@@ -5,17 +5,28 @@ public interface IInventoryItemAnatomy : IProp
 {
     void SetItem(Option<InventoryItem> item);
     void SetParent(Transform parent);
-    void SetContext(ScalingSpace space, float desiredScale, InventoryItemAnatomyState state, InventoryItemAnatomyRefNode refNode);
+    void SetContext(
+        ScalingSpace space,
+        float desiredScale,
+        InventoryItemAnatomyState state,
+        InventoryItemAnatomyRefNode refNode
+    );
     void SetState(InventoryItemAnatomyState state, AnimProtocol p);
     void ResetSkinRoot();
     void MatchSkinsToRoot(SkinRootBlock root);
 }
 
-/// <summary>Whether an item's scale is in world units or a share of the rectangle it stands in.</summary>
-public enum ScalingSpace { World, Ui }
-
 /// <summary>Whether an item looks ready for use.</summary>
-public enum InventoryItemAnatomyState { Inert, Active }
+public enum InventoryItemAnatomyState
+{
+    Inert,
+    Active,
+}
 
 /// <summary>Which of an item's nodes sits at its parent's origin.</summary>
-public enum InventoryItemAnatomyRefNode { None, Equip, Slot }
+public enum InventoryItemAnatomyRefNode
+{
+    None,
+    Equip,
+    Slot,
+}

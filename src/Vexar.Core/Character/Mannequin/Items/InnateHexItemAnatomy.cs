@@ -30,7 +30,11 @@ public sealed class InnateHexItemAnatomy : InventoryItemAnatomy
     }
 
     protected override void HandleItem(Option<InventoryItem> item) =>
-        RefreshForStyle(item.ValOr(null) is InnateHexItem hexItem && _contentRepo.TryGetOut(hexItem.HexId, out var hex) ? hex.Style : _defaultStyle);
+        RefreshForStyle(
+            item.ValOr(null) is InnateHexItem hexItem && _contentRepo.TryGetOut(hexItem.HexId, out var hex)
+                ? hex.Style
+                : _defaultStyle
+        );
 
     protected override void RefreshForState(AnimProtocol p)
     {

@@ -11,7 +11,12 @@ public partial class InventoryItemAnatomy
     internal Transform _t = null!;
 
     /// <summary>How a reference node comes about when the template does not set it.</summary>
-    public enum BakeRefMode { UseBestExistingTransform, CreateNodeAndAutoPosition, ManuallyPositioned }
+    public enum BakeRefMode
+    {
+        UseBestExistingTransform,
+        CreateNodeAndAutoPosition,
+        ManuallyPositioned,
+    }
 
     public Transform EquipRefNode { get; internal set; } = null!;
     public Transform ItemSlotRefNode { get; internal set; } = null!;
@@ -50,7 +55,9 @@ public partial class InventoryItemAnatomy
             (ItemSlotRefNode.LocalPosition, ItemSlotRefNode.LocalScale) = (Vector3.Zero, Vector3.One);
 
         EngineAnim ??= Transform.BakeParts<Animator>().FirstOrDefault();
-        AnimEventCrier ??= EngineAnim?.Transform.BakeParts<AnimEventCrier>().FirstOrDefault() ?? EngineAnim?.SceneObject.Add<AnimEventCrier>();
+        AnimEventCrier ??=
+            EngineAnim?.Transform.BakeParts<AnimEventCrier>().FirstOrDefault()
+            ?? EngineAnim?.SceneObject.Add<AnimEventCrier>();
         RootBlock = Transform.BakeParts<SkinRootBlock>().FirstOrDefault();
         ZazInstances = Transform.BakeParts<ZazInstanceBlock>();
         Particles = Transform.BakeParts<ParticleEmitter>();
@@ -70,7 +77,9 @@ public partial class InventoryItemAnatomy
         return node;
     }
 
-    private Transform? FindNode(params string[] names) => _t.DeepChildren().FirstOrDefault(node => names.Any(name => node.Name.Contains(name, StringComparison.OrdinalIgnoreCase)));
+    private Transform? FindNode(params string[] names) =>
+        _t.DeepChildren()
+            .FirstOrDefault(node => names.Any(name => node.Name.Contains(name, StringComparison.OrdinalIgnoreCase)));
 
     private Transform CreateNode(string name) => new SceneObject(name, Transform).Transform;
 }

@@ -43,7 +43,8 @@ public partial class InventoryItemAnatomy : Behaviour, IInventoryItemAnatomy, IB
     public InventoryItemAnatomyState CurrentState { get; private set; }
     public InventoryItemAnatomyRefNode CurrentRefNode { get; private set; }
 
-    private float ScaleForRefNode => DesiredScale * (CurrentRefNode == InventoryItemAnatomyRefNode.Equip ? ScaleBlock.EquipScaleMultiplier : 1);
+    private float ScaleForRefNode =>
+        DesiredScale * (CurrentRefNode == InventoryItemAnatomyRefNode.Equip ? ScaleBlock.EquipScaleMultiplier : 1);
 
     public void SetItem(Option<InventoryItem> item)
     {
@@ -57,10 +58,19 @@ public partial class InventoryItemAnatomy : Behaviour, IInventoryItemAnatomy, IB
         RefreshForRefNode();
     }
 
-    public void SetContext(ScalingSpace space, float desiredScale, InventoryItemAnatomyState state, InventoryItemAnatomyRefNode refNode)
+    public void SetContext(
+        ScalingSpace space,
+        float desiredScale,
+        InventoryItemAnatomyState state,
+        InventoryItemAnatomyRefNode refNode
+    )
     {
         (CurrentContextSpace, DesiredScale, CurrentRefNode) = (space, desiredScale, refNode);
-        ForeachZaz(block => { block.ResetToDefaults(); block.WriteBlock(); });
+        ForeachZaz(block =>
+        {
+            block.ResetToDefault();
+            block.RefreshMatBlock();
+        });
         foreach (var particles in Particles)
             particles.Play();
 
@@ -116,7 +126,9 @@ public partial class InventoryItemAnatomy : Behaviour, IInventoryItemAnatomy, IB
 
         // A root that is its own reference node would otherwise be moved by wherever it was last put.
         (Vector3, Quaternion) Opposite(Transform node, float scale) =>
-            node == _t ? (Vector3.Zero, Quaternion.Identity) : (node.LocalRotation * (-node.LocalPosition * scale), node.LocalRotation);
+            node == _t
+                ? (Vector3.Zero, Quaternion.Identity)
+                : (node.LocalRotation * (-node.LocalPosition * scale), node.LocalRotation);
     }
 
     /// <summary>Forgets this use, before the item goes back to its pool.</summary>
@@ -163,7 +175,9 @@ public partial class InventoryItemAnatomy : Behaviour, IInventoryItemAnatomy, IB
         if (_framesUntilUiScale <= 0 || --_framesUntilUiScale > 0)
             return;
 
-        var fit = _t.Parent is UiTransform slot ? _uiSpace.CanvasToWorldScale * MathF.Min(slot.Rect.Width, slot.Rect.Height) : 1;
+        var fit = _t.Parent is UiTransform slot
+            ? _uiSpace.CanvasToWorldScale * MathF.Min(slot.Rect.Width, slot.Rect.Height)
+            : 1;
         HandleScale(fit * ScaleForRefNode);
         RefreshForRefNode();
     }

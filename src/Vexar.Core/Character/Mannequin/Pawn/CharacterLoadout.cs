@@ -9,7 +9,10 @@ public sealed class CharacterLoadout(ICharacter character, IContentRepo contentR
 
     /// <summary>A slot that holds an item counts as equipped even while it is locked.</summary>
     public (int Unlocked, int Equipped) CountSlots(IReadOnlyList<IMannequinSlot> slots) =>
-        (slots.Count(slot => character.Stats.Level >= slot.RequiredLevel), slots.Count(character.Mannequin.HasAnyInSlot));
+        (
+            slots.Count(slot => character.Stats.Level >= slot.RequiredLevel),
+            slots.Count(character.Mannequin.HasAnyInSlot)
+        );
 
     /// <summary>The rules of the charms, then the gear, the costume and the buffs.</summary>
     public IEnumerable<PawnRuleModel> GetRules() =>
@@ -21,9 +24,11 @@ public sealed class CharacterLoadout(ICharacter character, IContentRepo contentR
                 from buff in Require(session.BuffId)
                 from bundle in Require(buff.RulesId)
                 from rule in bundle.Rules
-                select rule);
+                select rule
+            );
 
-    public IEnumerable<PawnRuleModel> GetRulesForItem<T>(IEnumerable<Id<T>> items) where T : InventoryItem, IHasRuleBundle =>
+    public IEnumerable<PawnRuleModel> GetRulesForItem<T>(IEnumerable<Id<T>> items)
+        where T : InventoryItem, IHasRuleBundle =>
         from id in items
         from item in contentRepo.TryGet(id).ToEnumerable()
         from bundle in contentRepo.TryGet(item.RulesId).ToEnumerable()
@@ -31,7 +36,11 @@ public sealed class CharacterLoadout(ICharacter character, IContentRepo contentR
         select rule;
 
     /// <summary>The model to show in a costume slot in place of its item's own: an override, or the default for an empty slot.</summary>
-    public Option<AssetId<InventoryItemAnatomy>> ResolveMannequinItem(CostumeSlot slot, AssetId<InventoryItemAnatomy> defaultAnatomy, CharacterPawnDefFactorySettings settings)
+    public Option<AssetId<InventoryItemAnatomy>> ResolveMannequinItem(
+        CostumeSlot slot,
+        AssetId<InventoryItemAnatomy> defaultAnatomy,
+        CharacterPawnDefFactorySettings settings
+    )
     {
         var (itemOverride, anatomyOverride) = settings.GetOverrides(slot);
         if (anatomyOverride.HasVal)
@@ -42,5 +51,6 @@ public sealed class CharacterLoadout(ICharacter character, IContentRepo contentR
     }
 
     // The repository logs what it lacks, and the pawn goes without.
-    private IEnumerable<T> Require<T>(Id<T> id) where T : class, IContentModel => contentRepo.Get(id).Some().ToEnumerable();
+    private IEnumerable<T> Require<T>(Id<T> id)
+        where T : class, IContentModel => contentRepo.Get(id).Some().ToEnumerable();
 }

@@ -7,7 +7,8 @@ public sealed class AdPlayerNotReadyFailure(IAdVideoPlayer adVideoPlayer, LocId 
 }
 
 /// <summary>A video is already being loaded.</summary>
-public sealed class AdPlayerDuplicateLoadFailure(IAdVideoPlayer adVideoPlayer, LocId loc) : VexarException("duplicate load", loc)
+public sealed class AdPlayerDuplicateLoadFailure(IAdVideoPlayer adVideoPlayer, LocId loc)
+    : VexarException("duplicate load", loc)
 {
     public IAdVideoPlayer AdVideoPlayer => adVideoPlayer;
 }

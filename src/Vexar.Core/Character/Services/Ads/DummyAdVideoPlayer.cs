@@ -14,15 +14,19 @@ public sealed class DummyAdVideoPlayer : IAdVideoPlayer, ISystemHasInit
 
     public void SystemInit() => Resolve.Auto(this);
 
-    public void Load(IFailableRequest<AdLoadResult> loadRequest) => loadRequest.Respond(new AdLoadResult(AdPlacementId, true));
+    public void Load(IFailableRequest<AdLoadResult> loadRequest) =>
+        loadRequest.Respond(new AdLoadResult(AdPlacementId, true));
 
     public void Play(IFailableRequest<AdShowResult> playRequest)
     {
         _camMaster.SetSceneCamsActive(false);
-        _coroutineMount.Wait(BlankSeconds, () =>
-        {
-            _camMaster.SetSceneCamsActive(true);
-            playRequest.Respond(new AdShowResult(AdPlacementId, true));
-        });
+        _coroutineMount.Wait(
+            BlankSeconds,
+            () =>
+            {
+                _camMaster.SetSceneCamsActive(true);
+                playRequest.Respond(new AdShowResult(AdPlacementId, true));
+            }
+        );
     }
 }

@@ -4,7 +4,11 @@ using System.Runtime.CompilerServices;
 namespace Vexar.Core.Character;
 
 /// <summary>Plays videos through the ad service, which may call back on any thread. Its results are answered one a frame.</summary>
-public abstract class EngineAdVideoPlayer(bool disableCameras, bool testMode, bool showLog) : IAdVideoPlayer, IAdListener, ISystemHasInit, ISystemHasUpdate
+public abstract class EngineAdVideoPlayer(bool disableCameras, bool testMode, bool showLog)
+    : IAdVideoPlayer,
+        IAdListener,
+        ISystemHasInit,
+        ISystemHasUpdate
 {
     [ResolveStatic]
     private readonly IAdService _adService = null!;
@@ -17,7 +21,12 @@ public abstract class EngineAdVideoPlayer(bool disableCameras, bool testMode, bo
     private IFailableRequest<AdShowResult>? _activePlayRequest;
 
     /// <summary>How far the ad service has got with starting. It is not tried twice.</summary>
-    public enum InitState { Initializing, Failed, Ready }
+    public enum InitState
+    {
+        Initializing,
+        Failed,
+        Ready,
+    }
 
     public InitState Init { get; private set; }
     protected abstract string PlatformId { get; }
@@ -38,7 +47,9 @@ public abstract class EngineAdVideoPlayer(bool disableCameras, bool testMode, bo
         if (_activeLoadRequest is not null)
         {
             Report("already loading an ad, skipping");
-            loadRequest.Respond(new AdPlayerDuplicateLoadFailure(this, AppLocKey.AdPlayerDuplicateLoad.ToEngineLocKey()));
+            loadRequest.Respond(
+                new AdPlayerDuplicateLoadFailure(this, AppLocKey.AdPlayerDuplicateLoad.ToEngineLocKey())
+            );
             return;
         }
 
@@ -76,13 +87,15 @@ public abstract class EngineAdVideoPlayer(bool disableCameras, bool testMode, bo
         Init = InitState.Failed;
     }
 
-    public void OnAdLoaded(string placementId) => _results.Enqueue(() => EndLoad()?.Respond(new AdLoadResult(placementId, true)));
+    public void OnAdLoaded(string placementId) =>
+        _results.Enqueue(() => EndLoad()?.Respond(new AdLoadResult(placementId, true)));
 
-    public void OnAdFailedToLoad(string placementId, AdError error, string message) => _results.Enqueue(() =>
-    {
-        Report($"e: '{error}'\n'{message}'");
-        EndLoad()?.Respond(new EngineAdLoadFailure(error, message));
-    });
+    public void OnAdFailedToLoad(string placementId, AdError error, string message) =>
+        _results.Enqueue(() =>
+        {
+            Report($"e: '{error}'\n'{message}'");
+            EndLoad()?.Respond(new EngineAdLoadFailure(error, message));
+        });
 
     public void OnShowStart(string placementId) => Trace($"placementId: '{placementId}'");
 
@@ -91,14 +104,17 @@ public abstract class EngineAdVideoPlayer(bool disableCameras, bool testMode, bo
     public void OnShowComplete(string placementId, AdCompletionState showCompletionState)
     {
         Trace($"placementId: '{placementId}', showCompletionState: '{showCompletionState}'");
-        _results.Enqueue(() => EndPlay()?.Respond(new AdShowResult(placementId, showCompletionState == AdCompletionState.Completed)));
+        _results.Enqueue(() =>
+            EndPlay()?.Respond(new AdShowResult(placementId, showCompletionState == AdCompletionState.Completed))
+        );
     }
 
-    public void OnShowFailure(string placementId, AdError error, string message) => _results.Enqueue(() =>
-    {
-        Report($"e: '{error}'\n'{message}'");
-        EndPlay()?.Respond(new EngineAdShowFailure(error, message));
-    });
+    public void OnShowFailure(string placementId, AdError error, string message) =>
+        _results.Enqueue(() =>
+        {
+            Report($"e: '{error}'\n'{message}'");
+            EndPlay()?.Respond(new EngineAdShowFailure(error, message));
+        });
 
     private void InitializeAds()
     {
@@ -141,7 +157,8 @@ public abstract class EngineAdVideoPlayer(bool disableCameras, bool testMode, bo
             _camMaster.SetSceneCamsActive(areActive);
     }
 
-    private void Report(string problem, [CallerMemberName] string operation = "") => Log.Error($"{GetType().Name}::{operation} {problem}");
+    private void Report(string problem, [CallerMemberName] string operation = "") =>
+        Log.Error($"{GetType().Name}::{operation} {problem}");
 
     private void Trace(string details, [CallerMemberName] string operation = "")
     {

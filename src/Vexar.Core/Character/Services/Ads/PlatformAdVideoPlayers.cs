@@ -1,7 +1,8 @@
 namespace Vexar.Core.Character;
 
 /// <summary>The ad player on Android.</summary>
-public sealed class EngineAndroidAdVideoPlayer() : EngineAdVideoPlayer(disableCameras: false, testMode: false, showLog: true)
+public sealed class EngineAndroidAdVideoPlayer()
+    : EngineAdVideoPlayer(disableCameras: false, testMode: false, showLog: true)
 {
     protected override string PlatformId => BuildSettings.Current.AdAndroidGameId;
     protected override string AdUnitId => BuildSettings.Current.AdRewardedPlacement;
@@ -15,7 +16,8 @@ public sealed class EngineIosAdVideoPlayer() : EngineAdVideoPlayer(disableCamera
 }
 
 /// <summary>The ad player on the desktop, which runs the service in its test mode.</summary>
-public sealed class EngineEditorAdVideoPlayer() : EngineAdVideoPlayer(disableCameras: false, testMode: true, showLog: false)
+public sealed class EngineEditorAdVideoPlayer()
+    : EngineAdVideoPlayer(disableCameras: false, testMode: true, showLog: false)
 {
     protected override string PlatformId => BuildSettings.Current.AdAndroidGameId;
     protected override string AdUnitId => BuildSettings.Current.AdTestPlacement;
