@@ -72,6 +72,7 @@ public sealed class BattleStage : IVexarNotifications
 
     /// <summary>Pawns get only the rules that they are given, unless this is set to <see cref="WithDefaults"/>.</summary>
     public PawnRuleProcessMode ProcessMode { get; set; } = PawnRuleProcessMode.OrderByPriority;
+    public ImpulseFeedbackMode FeedbackMode { get; set; } = ImpulseFeedbackMode.ThirdPersonSmall;
 
     public static PawnDefinition Dummy(params PawnRuleModel[] rules) =>
         new()
@@ -121,7 +122,7 @@ public sealed class BattleStage : IVexarNotifications
             definition,
             Chunk.Id,
             local,
-            new(ImpulseFeedbackMode.Hidden, MandalaMode.RealMandala, ProcessMode),
+            new(FeedbackMode, MandalaMode.RealMandala, ProcessMode),
             request
         );
 

@@ -128,6 +128,21 @@ public sealed class PawnChassisTests : BattleTest
         Assert.Empty(Host.Errors);
     }
 
+    [Fact]
+    public void Quick_hits_float_as_one_number_that_goes_when_its_time_is_up()
+    {
+        var pawn = Stage.SpawnBaddy();
+
+        foreach (var damage in (int[])[12, 7])
+            pawn.ImpulseFeedback.Do(new ImpulseFeedbackInt(ImpulseFeedbackKeys.Damage, damage, 1, ImpulseFeedbackStyle.DefaultScary), pawn.AsTref);
+        Host.StepFor(0.5f);
+        Assert.Equal("19", Assert.Single(Scenes.FindAll<Label>()).Text);
+
+        Host.StepFor(1.5f);
+        Assert.Empty(Scenes.FindAll<Label>());
+        Assert.Empty(Host.Errors);
+    }
+
     private static PawnAnatomyController BodyOf(PawnChassis pawn) => (PawnAnatomyController)pawn.Anatomy;
 
     private sealed class TickLog : IPawnRule, IFrameTickingRule, IFixedTickingRule, IClockTickingRule

@@ -11,6 +11,12 @@ public sealed class PawnChassis : FlowRuleChassis<PawnChassis.Model>, IPawnChass
     [ResolveStatic]
     private readonly IVexarNotifications _vexarNotifications = null!;
 
+    [ResolveStatic]
+    private readonly IAppResourceRepo _appResourceRepo = null!;
+
+    [ResolveStatic]
+    private readonly IPools _pools = null!;
+
     // A chassis is registered before its body has loaded, so it must be safe to read without a model.
     private RuleBlock? _rules;
     private ExtempuiBlock? _extempui;
@@ -110,9 +116,25 @@ public sealed class PawnChassis : FlowRuleChassis<PawnChassis.Model>, IPawnChass
     }
 
     private IImpulseFeedbackBlock CreateFeedback(ImpulseFeedbackMode mode) =>
-        mode == ImpulseFeedbackMode.FirstPerson
-            ? new FirstPersonImpulseFeedbackBlock(_vexarNotifications)
-            : DummyImpulseFeedbackBlock.Empty;
+        mode switch
+        {
+            ImpulseFeedbackMode.FirstPerson => new FirstPersonImpulseFeedbackBlock(_vexarNotifications),
+            ImpulseFeedbackMode.ThirdPersonSmall => FloatingFeedback(
+                Anatomy.CenterOfMass,
+                localOffset: new(0, 0, -0.5f),
+                lift: 0.5f + 0.2f * World.WorldScale
+            ),
+            ImpulseFeedbackMode.ThirdPersonLarge => FloatingFeedback(
+                Anatomy.Floor,
+                localOffset: new(0, Anatomy.MandalaHeight, 0.5f),
+                lift: 0
+            ),
+            ImpulseFeedbackMode.Hidden => DummyImpulseFeedbackBlock.Empty,
+            _ => Unhandled.Case(nameof(PawnChassis), mode, DummyImpulseFeedbackBlock.Empty),
+        };
+
+    private ImpulseFeedbackBlock FloatingFeedback(ITref anchor, Vector3 localOffset, float lift) =>
+        new(_appResourceRepo, _pools, this, new WrapTref(anchor, localOffset, lift * Vector3.Up, Quaternion.Identity, Vector3.Zero));
 
     /// <summary>Who the chassis is, until it is ended.</summary>
     /// <param name="AnatomyO">None when the body did not load.</param>

@@ -1,0 +1,35 @@
+namespace Vexar.Assets;
+
+/// <summary>The numbers and words that float over a pawn.</summary>
+internal sealed class ImpulseFeedbackTemplates : IAssetSource
+{
+    private const float WorldUnitsPerUiUnit = 0.004f;
+
+    public void Register(AssetRegistrar assets)
+    {
+        assets.Template(Folders.Widget, nameof(IAppWidgetRepo.ImpulseFeedbackBlock), Block);
+        assets.Widget(nameof(IAppWidgetRepo.ImpulseFeedbackContentInt), root => Line(root, textSize: 104));
+        assets.Widget(nameof(IAppWidgetRepo.ImpulseFeedbackContentString), root => Line(root, textSize: 60));
+    }
+
+    private static void Block(Transform root)
+    {
+        var block = root.Add<ImpulseFeedbackBlockWidget>();
+
+        // The block points at the camera, and a canvas is read from behind.
+        var canvas = UiTransform.Create("canvas", root).Turned(0, 180, 0).Scaled(WorldUnitsPerUiUnit);
+        canvas.Add<Canvas>(c => c.IsInWorld = true);
+        (canvas.Pivot, canvas.Size) = (new(0.5f, 0), new(800, 600));
+        var lines = canvas.Column(gap: 0, Alignment.Bottom).Covering();
+        block._words = lines.Column(gap: 0, Alignment.Bottom);
+        block._numbers = lines.Row(align: Alignment.Center);
+    }
+
+    private static void Line(UiTransform root, float textSize)
+    {
+        var line = root.AsRow(gap: 8, align: Alignment.Center).OnLayer(Layers.Default).Add<ImpulseFeedbackContentWidget>();
+        line._scaler = root.Add<TransformVectorScaleLerper>();
+        line._icon = root.Icon(side: 0.75f * textSize);
+        line._label = root.Label(size: textSize).Bold().OneLine().Outlined().Lerped();
+    }
+}

@@ -1,0 +1,27 @@
+namespace Vexar.Core.Encounter;
+
+/// <summary>Floats numbers and words over a pawn. It borrows its widget when there is first something to show.</summary>
+public sealed class ImpulseFeedbackBlock(IAppResourceRepo appResourceRepo, IPools pools, IPawnChassis pawn, ITref followTref)
+    : IImpulseFeedbackBlock
+{
+    private AssetPoolResult<ImpulseFeedbackBlockWidget>? _feedbackWidget;
+
+    public void Do(IImpulseFeedback feedback, ITref point)
+    {
+        if (!feedback.IsValid || pawn.Mode == PawnMode.Virtual)
+            return;
+        _feedbackWidget ??= pools.GetForScene(
+            appResourceRepo.Widgets.ImpulseFeedbackBlock.Id,
+            pawn.World.ContentParent,
+            new ImpulseFeedbackBlockWidget.Model(followTref, [])
+        );
+        _feedbackWidget.RegisterValidChange(widget => widget.Do(feedback));
+    }
+
+    public void Dispose()
+    {
+        if (_feedbackWidget is { State: not AssetPoolResultState.Invalid })
+            _feedbackWidget.Dispose();
+        _feedbackWidget = null;
+    }
+}

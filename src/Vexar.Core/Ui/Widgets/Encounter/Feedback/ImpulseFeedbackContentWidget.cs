@@ -1,0 +1,77 @@
+namespace Vexar.Core.Ui;
+
+/// <summary>One number or word over a pawn. It stays open nearly all its life, and then snaps shut.</summary>
+public sealed class ImpulseFeedbackContentWidget : MControllerBehaviour<ImpulseFeedbackContentWidget.Model>
+{
+    private const float AgeKeptOnMerge = 0.25f;
+    private const float ClosingPower = 30;
+    private static readonly Vector3 Closed = new(1.2f, 0, 0);
+
+    internal UiTextLerper _label = null!;
+    internal Image _icon = null!;
+    internal Vector3Lerper _scaler = null!;
+
+    [ResolveStatic]
+    private readonly IAssetRepo _assetRepo = null!;
+
+    private IImpulseFeedback? _current;
+    private IAssetRef<Sprite>? _iconRef;
+    private float _lifeTime;
+    private float _elapsedLife;
+
+    public bool IsFinished => _lifeTime <= _elapsedLife;
+    public ImpulseFeedbackKey FeedbackKey => _current?.Key ?? default;
+
+    public override void Set(Model m)
+    {
+        base.Set(m);
+        (_elapsedLife, _current) = (0, null);
+        _scaler.Set(Closed);
+        SetVal(m.Initial, AnimProtocol.Skip);
+    }
+
+    public void SetVal(IImpulseFeedback feedback, AnimProtocol p)
+    {
+        if (NoM)
+            return;
+        var style = feedback.Style;
+        ShowIcon(style.Icon);
+        (_lifeTime, _elapsedLife) = (style.Duration, _elapsedLife * AgeKeptOnMerge);
+        _current = _current?.Add(feedback) ?? feedback;
+        _label.TextLerp.Set(style.Prefix + _current.Text + style.Suffix);
+        _label.ColorLerp.Set(style.FlashColor, style.Color, Timing.ShortPow2, p);
+        _scaler.Set(Vector3.One, Timing.NearInstantEase, Close, AnimProtocol.Do);
+    }
+
+    protected override void OnStep()
+    {
+        base.OnStep();
+        _elapsedLife += FrameTime.Delta;
+    }
+
+    protected override void DisposeM()
+    {
+        _iconRef?.Dispose();
+        (_iconRef, _current) = (null, null);
+    }
+
+    private void Close() =>
+        _scaler.Set(Closed, new PowLerp(MathF.Max(_lifeTime - _elapsedLife, float.Epsilon), ClosingPower), null, AnimProtocol.Do);
+
+    private void ShowIcon(Option<AssetId<Sprite>> iconO)
+    {
+        if (iconO.HasValOut(out var icon) && _iconRef?.Id == icon)
+            return;
+        _icon.SceneObject.SetActive(false);
+        _iconRef?.Dispose();
+        _iconRef = iconO.HasVal ? _assetRepo.Sprites.ByRef.Get(icon) : null;
+        _iconRef?.RegisterValidChange(sprite =>
+        {
+            _icon.Sprite = sprite;
+            _icon.SceneObject.SetActive(true);
+        });
+    }
+
+    /// <summary>The feedback that opens the line.</summary>
+    public readonly record struct Model(IImpulseFeedback Initial) : IFlowModel;
+}
