@@ -134,7 +134,10 @@ public sealed class PawnChassisTests : BattleTest
         var pawn = Stage.SpawnBaddy();
 
         foreach (var damage in (int[])[12, 7])
-            pawn.ImpulseFeedback.Do(new ImpulseFeedbackInt(ImpulseFeedbackKeys.Damage, damage, 1, ImpulseFeedbackStyle.DefaultScary), pawn.AsTref);
+            pawn.ImpulseFeedback.Do(
+                new ImpulseFeedbackInt(ImpulseFeedbackKeys.Damage, damage, 1, ImpulseFeedbackStyle.DefaultScary),
+                pawn.AsTref
+            );
         Host.StepFor(0.5f);
         Assert.Equal("19", Assert.Single(Scenes.FindAll<Label>()).Text);
 

@@ -1,3 +1,6 @@
+using Vexar.Core.App;
+using Vexar.Core.Encounter;
+
 namespace Vexar.Workbench;
 
 /// <summary>A practice dummy under the numbers and words of a few hits.</summary>
@@ -12,7 +15,10 @@ internal sealed class PawnFeedbackPage : GalleryPage
         stage.Assets.World.Child<Light>("sun", sun => sun.Intensity = 2).Turned(48, 60, 0);
         stage.Assets.World.Child<Camera>("camera", camera => camera.IsMain = true).At(-3, 2, 0).Turned(5, 90, 0);
 
-        var scary = ImpulseFeedbackStyle.DefaultScary with { Icon = stage.Assets.Resources.Sprites.IconStatHealth.Id.Some() };
+        var scary = ImpulseFeedbackStyle.DefaultScary with
+        {
+            Icon = stage.Assets.Resources.Sprites.IconStatHealth.Id.SomeIfValid(),
+        };
         IImpulseFeedback[] hits =
         [
             new ImpulseFeedbackInt(ImpulseFeedbackKeys.Damage, 12, 1, scary),

@@ -27,7 +27,9 @@ internal sealed class ImpulseFeedbackTemplates : IAssetSource
 
     private static void Line(UiTransform root, float textSize)
     {
-        var line = root.AsRow(gap: 8, align: Alignment.Center).OnLayer(Layers.Default).Add<ImpulseFeedbackContentWidget>();
+        var line = root.AsRow(gap: 8, align: Alignment.Center)
+            .OnLayer(Layers.Default)
+            .Add<ImpulseFeedbackContentWidget>();
         line._scaler = root.Add<TransformVectorScaleLerper>();
         line._icon = root.Icon(side: 0.75f * textSize);
         line._label = root.Label(size: textSize).Bold().OneLine().Outlined().Lerped();

@@ -1,8 +1,12 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Floats numbers and words over a pawn. It borrows its widget when there is first something to show.</summary>
-public sealed class ImpulseFeedbackBlock(IAppResourceRepo appResourceRepo, IPools pools, IPawnChassis pawn, ITref followTref)
-    : IImpulseFeedbackBlock
+public sealed class ImpulseFeedbackBlock(
+    IAppResourceRepo appResourceRepo,
+    IPools pools,
+    IPawnChassis pawn,
+    ITref followTref
+) : IImpulseFeedbackBlock
 {
     private AssetPoolResult<ImpulseFeedbackBlockWidget>? _feedbackWidget;
 

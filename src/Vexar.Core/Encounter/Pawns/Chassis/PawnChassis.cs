@@ -134,7 +134,12 @@ public sealed class PawnChassis : FlowRuleChassis<PawnChassis.Model>, IPawnChass
         };
 
     private ImpulseFeedbackBlock FloatingFeedback(ITref anchor, Vector3 localOffset, float lift) =>
-        new(_appResourceRepo, _pools, this, new WrapTref(anchor, localOffset, lift * Vector3.Up, Quaternion.Identity, Vector3.Zero));
+        new(
+            _appResourceRepo,
+            _pools,
+            this,
+            new WrapTref(anchor, localOffset, lift * Vector3.Up, Quaternion.Identity, Vector3.Zero)
+        );
 
     /// <summary>Who the chassis is, until it is ended.</summary>
     /// <param name="AnatomyO">None when the body did not load.</param>

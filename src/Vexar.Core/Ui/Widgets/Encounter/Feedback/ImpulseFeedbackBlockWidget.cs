@@ -41,7 +41,11 @@ public sealed class ImpulseFeedbackBlockWidget : MControllerBehaviour<ImpulseFee
             feedback is ImpulseFeedbackInt
                 ? (_appResourceRepo.Widgets.ImpulseFeedbackContentInt, _numbers)
                 : (_appResourceRepo.Widgets.ImpulseFeedbackContentString, _words);
-        _lines[feedback.Key.Hash] = line = _pools.GetForScene(template.Id, parent, new ImpulseFeedbackContentWidget.Model(feedback));
+        _lines[feedback.Key.Hash] = line = _pools.GetForScene(
+            template.Id,
+            parent,
+            new ImpulseFeedbackContentWidget.Model(feedback)
+        );
         line.RegisterValidChange(_ => SortNumbers());
     }
 

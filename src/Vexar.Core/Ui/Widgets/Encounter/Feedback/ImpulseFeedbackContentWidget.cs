@@ -56,7 +56,12 @@ public sealed class ImpulseFeedbackContentWidget : MControllerBehaviour<ImpulseF
     }
 
     private void Close() =>
-        _scaler.Set(Closed, new PowLerp(MathF.Max(_lifeTime - _elapsedLife, float.Epsilon), ClosingPower), null, AnimProtocol.Do);
+        _scaler.Set(
+            Closed,
+            new PowLerp(MathF.Max(_lifeTime - _elapsedLife, float.Epsilon), ClosingPower),
+            null,
+            AnimProtocol.Do
+        );
 
     private void ShowIcon(Option<AssetId<Sprite>> iconO)
     {
