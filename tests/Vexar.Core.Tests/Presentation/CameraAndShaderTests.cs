@@ -79,4 +79,26 @@ public sealed class CameraAndShaderTests : IDisposable
         Assert.Equal(47.32f, rig.FieldOfView.X, 0.05f);
         Assert.Equal(new(0, 3.5f, -16), rig.CameraHost.LocalPosition);
     }
+
+    [Fact]
+    public void TheCanvasIsMeasuredInItsOwnUnitsWhateverTheWindow()
+    {
+        Display.Resize(540, 960);
+        var space = new UiSpaceFromEngineSystem();
+        _ = new ResourceStage(
+            _host,
+            services =>
+            {
+                services.AddUiMount();
+                services.AddViewServices();
+            },
+            space,
+            MinimalConfigSystem.Default,
+            new CamDofSystem()
+        );
+        space.InitializeScreenSize();
+        Assert.Equal(new(540, 960), space.GetScreenPosToCanvasSpace(new(270, 480)));
+        Assert.Equal(new(2, 2), space.ScreenSize);
+        Assert.Equal(192, space.CanvasToWorldScale, 0.1f);
+    }
 }

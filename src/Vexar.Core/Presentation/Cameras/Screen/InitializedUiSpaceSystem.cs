@@ -9,6 +9,9 @@ public abstract class InitializedUiSpaceSystem : IUiSpace, ISystemHasInit
     [ResolveStatic]
     private protected readonly IUiMount _uiMount = null!;
 
+    [ResolveStatic]
+    private readonly IUiCamRig? _uiCamRig = null;
+
     /// <summary>Canvas units to a pixel.</summary>
     public Vector2 ScreenSize { get; private set; }
     public float CanvasToWorldScale { get; private set; }
@@ -19,7 +22,11 @@ public abstract class InitializedUiSpaceSystem : IUiSpace, ISystemHasInit
     public void InitializeScreenSize()
     {
         var loan = _pool.Get(_uiMount.CanvasPrefab.SceneObject);
-        ScreenSize = loan.Fab.Require<Canvas>().ReferenceSize / Display.Size;
+        var canvas = loan.Fab.Require<Canvas>();
+
+        // A canvas takes its scale from the camera that it hangs before.
+        canvas.Camera = _uiCamRig?.Camera;
+        ScreenSize = canvas.ReferenceSize / Display.Size;
         CanvasRect = loan.Fab.Require<UiTransform>().Rect;
         CanvasToWorldScale = 1 / loan.Fab.Transform.LocalScale.X;
         _pool.ReturnId(loan.Id);
