@@ -3,7 +3,12 @@ namespace Vexar.Assets;
 /// <summary>The real effects, sounds and music without the rest of the game, for tests, scenarios and pictures.</summary>
 public sealed class PresentationStage : IVexarNotifications
 {
-    public PresentationStage(HeadlessHost host)
+    public PresentationStage(
+        HeadlessHost host,
+        Action<Transform>? addServices = null,
+        ILocRepo? texts = null,
+        params object[] systems
+    )
     {
         // Stored settings spare the configuration from asking a device for its defaults.
         PlayerPrefMutatorHandler.Set(ConfigSystem.UserConfigPrefKey, new DynamicConfigMutator("user", 1, []));
@@ -15,17 +20,21 @@ public sealed class PresentationStage : IVexarNotifications
                 clock = services.Child<EncounterClockSystem>("encounter_clock");
                 AudioTemplates.AddServices(services);
                 services.AddViewServices();
+                addServices?.Invoke(services);
             },
-            Config,
-            Fx,
-            Audio,
-            Music,
-            Cameras,
-            Shakes,
-            new CamDofSystem(),
-            new VirtualEncounterWorld(),
-            MinimalLocRepoSystem.Default,
-            this
+            [
+                Config,
+                Fx,
+                Audio,
+                Music,
+                Cameras,
+                Shakes,
+                new CamDofSystem(),
+                new VirtualEncounterWorld(),
+                texts ?? MinimalLocRepoSystem.Default,
+                this,
+                .. systems,
+            ]
         );
         Clock = clock!;
         Shaders = Resolve.Find<ISuperOstrelShader>()!;

@@ -1,0 +1,70 @@
+namespace Vexar.Assets;
+
+public static partial class Kit
+{
+    /// <summary>The button of an <see cref="ActionWidget.Model"/>, which brings its caption and colour.</summary>
+    public static ActionWidget Action(this Component parent) =>
+        parent.Box("action").Add<ActionWidget>().Dressed("button").Stretching();
+
+    /// <summary>The arrow or cross in the middle of the footer.</summary>
+    public static BackWidget Back(this Component parent) =>
+        parent.Box("back").Add<BackWidget>().Dressed().At(Alignment.Bottom, 144, 144, y: 40);
+
+    /// <summary>A square that takes a borrowed emblem.</summary>
+    public static EmblemSlot Emblem(this Component parent, float side = 280) =>
+        parent.Box("emblem").Sized(side).Add<EmblemSlot>();
+
+    public static T Spinning<T>(this T part, float degreesPerSecond = -120)
+        where T : Component => part.Having<T, Spinner>(spinner => spinner._degreesPerSecond = degreesPerSecond);
+
+    public static BusyWidget Busy(this Component parent)
+    {
+        var busy = parent.Column().Named("busy").Add<BusyWidget>();
+        var wheel = busy.Box("wheel").Sized(200);
+        var ring = wheel.Dial(side: 200);
+        busy._isBusyImageScaleLerp = wheel.Icon("sigil", 136, Theme.Edge).Spinning().Scaler();
+        (busy._isBusyImageGlowScaleLerp, busy._isBusyImageGlowFillLerp) = (ring.Holder.Scaler(), ring.Filler());
+        busy._progressText = busy.Note().Centered().Lerped();
+        busy._loadingMessageText = busy.Label().Centered().Lerped();
+        return busy;
+    }
+
+    /// <summary>Rows that are shown a page at a time, with the page's number below them.</summary>
+    public static Pager Pages(this Component parent, int pageSize, bool sideBySide = false)
+    {
+        var area = parent.Picture(null, Color.Clear).Named("pages").Solid().AsColumn().Clipping();
+        var swiper = area.Add<VirtualSwiperBehaviour>(swiper =>
+            swiper._swipeRoot = sideBySide ? area.Row() : area.Column()
+        );
+        var number = parent.Note().Centered().Lerped();
+        return area.Add<Pager>(pager => (pager._pageSize, pager._swiper, pager._pageText) = (pageSize, swiper, number));
+    }
+
+    internal static ActionWidget Dressed(this ActionWidget action, string surface)
+    {
+        action.Tall(Theme.Touch).AsRow(Theme.Gap, new(Theme.Pad, 0, Theme.Pad, 6), Alignment.Center);
+        var face = action.Add<Image>(image => image.Sprite = Sprites.Get(surface));
+        action._iconImage = action.Icon(side: 56);
+        var caption = action.Label(size: 40).Bold().Centered().OneLine();
+        (action._crier, action._text) = (face.Crier(), caption.Lerped());
+        action._fxRoots = [action.Box("fx_root").At(Alignment.Center, 0, 0)];
+        (action._bgExposureLerpers, action._sideExposureLerpers) = ([face.Exposer()], [caption.Exposer()]);
+        action._sideColorLerpers = [face.Tinter()];
+        return action;
+    }
+
+    internal static BackWidget Dressed(this BackWidget back)
+    {
+        var glow = back.Sized(144).Icon("glow", 260, Theme.Edge);
+        back._glowLerper = glow.Fader();
+        back._bgGo = back.Picture("button_round", Theme.Edge).SceneObject;
+        var target = back.Picture(null, Color.Clear).Named("target");
+        back._backIconImage = target.Icon("back", 80, Theme.Text);
+        back._exitIconImage = target.Icon("close", 80, Theme.Text);
+        back._clickLerper = back.Add<GraphicExposureLerper>(lerper =>
+            lerper._targets = [back._backIconImage, back._exitIconImage]
+        );
+        back._crier = target.Crier();
+        return back;
+    }
+}

@@ -1,0 +1,126 @@
+namespace Vexar.Assets;
+
+/// <summary>The widgets that pop-ups and screens borrow from the pools.</summary>
+internal sealed class CommonWidgetTemplates : IAssetSource
+{
+    public void Register(AssetRegistrar assets)
+    {
+        assets.Widget<ActionWidget>(nameof(IAppWidgetRepo.Action), action => Sharing(action.Dressed("button")));
+        assets.Widget<ActionWidget>(nameof(IAppWidgetRepo.ActionNoBg), action => Sharing(action.Dressed("rim")));
+        assets.Widget<BackWidget>(nameof(IAppWidgetRepo.Back), back => back.Dressed());
+        assets.Widget<EmblemSpriteWidget>(nameof(IAppWidgetRepo.EmblemSprite), SpriteEmblem);
+        assets.Widget<PopUpCheckOptionWidget>(nameof(IAppWidgetRepo.PopUpCheckOption), CheckOption);
+        assets.Widget<PopUpChoiceEmblemWidget>(nameof(IAppWidgetRepo.PopUpChoiceEmblem), EmblemChoice);
+        assets.Widget<PopUpCrawlTextWidget>(
+            nameof(IAppWidgetRepo.PopUpCrawlText),
+            page => page._text = page.AsColumn().Label(size: Theme.HeadingSize).Centered().Outlined().Lerped()
+        );
+        assets.Widget<VexarNotificationTextWidget>(nameof(IAppWidgetRepo.VexarNotificationText), TextToast);
+        assets.Widget<VexarNotificationIconWidget>(nameof(IAppWidgetRepo.VexarNotificationIcon), IconToast);
+        assets.Widget<VexarNotificationKillFeedWidget>(nameof(IAppWidgetRepo.VexarNotificationKillFeed), KillToast);
+        assets.Widget<ZedozNotificationNewMessageWidget>(
+            nameof(IAppWidgetRepo.ZedozNotificationNewMessage),
+            MessageToast
+        );
+        assets.Widget<FloatingTextWidget>(
+            nameof(IAppWidgetRepo.FloatingText),
+            text => Floating(text, Theme.HeadingSize)
+        );
+        assets.Widget<FloatingTextWidget>(
+            nameof(IAppWidgetRepo.FloatingNumber),
+            text => Floating(text, Theme.TitleSize)
+        );
+    }
+
+    // A widget's root does not know yet whether it will lie in a row.
+    private static void Sharing(Component widget) =>
+        widget.Require<LayoutSize>().With(wish => (wish.MinWidth, wish.PreferredWidth, wish.FlexibleWidth) = (0, 0, 1));
+
+    private static void SpriteEmblem(EmblemSpriteWidget emblem)
+    {
+        emblem._scaleLerp = emblem.Covering().Scaler();
+        emblem._image = emblem.Picture(null).With(image => image.KeepsAspect = true);
+    }
+
+    private static void CheckOption(PopUpCheckOptionWidget option)
+    {
+        var row = option.AsColumn().Entry(Theme.Touch);
+        option._mark = row.Well().Sized(72).Icon("check", 56, Theme.Accent);
+        option._image = row.Icon();
+        option._text = row.Label().Bold().OneLine().Growing().Lerped();
+        option._toggleButton = row.Pressable().With(button => button.PlayClickSound = false);
+    }
+
+    private static void EmblemChoice(PopUpChoiceEmblemWidget choice)
+    {
+        Sharing(choice.Tall(400));
+        choice._selectButton = choice.Picture(null, Color.Clear).Clickable();
+        choice._emblemFootprint = choice._selectButton.Emblem().At(Alignment.Center, 104, 104, y: 48);
+        choice._scaleLerper = choice._emblemFootprint.Scaler();
+        choice._text = choice
+            ._selectButton.Label()
+            .Bold()
+            .Centered()
+            .Shrinking()
+            .Across(Alignment.Bottom, 100)
+            .Lerped();
+    }
+
+    private static void TextToast(VexarNotificationTextWidget toast)
+    {
+        var plate = Toast(toast, 120);
+        toast._image = plate.Plate().Covering().Tinter();
+        toast._text = plate.Label().Centered().Shrinking().Covering(new Padding(Theme.Pad, 4)).Lerped();
+    }
+
+    private static void IconToast(VexarNotificationIconWidget toast)
+    {
+        var row = Toast(toast, 150).AsRow(Theme.Gap, new(Theme.Pad, 0), Alignment.Center);
+        row.Icon("sparkles", color: Theme.Gold);
+        toast._text = row.Label().OneLine().Lerped();
+    }
+
+    private static void KillToast(VexarNotificationKillFeedWidget toast)
+    {
+        var row = Toast(toast, 150).AsRow(Theme.Gap, new(Theme.Pad, 0), Alignment.Center);
+        toast._fromText = row.Label().Bold().OneLine().Lerped();
+        toast._iconImage = row.Icon();
+        toast._toText = row.Label().Bold().OneLine().Lerped();
+    }
+
+    private static void MessageToast(ZedozNotificationNewMessageWidget toast)
+    {
+        var row = Strip(toast, 168).AsRow(24, new(24, 8));
+        toast._avatarImage = row.Box("avatar").Sized(Theme.Touch).Add<RawImage>();
+        var words = row.Column(0).Growing();
+        toast._contactText = words.Note().Colored(Theme.Accent).OneLine().Lerped();
+        toast._messagesText = words.Label().OneLine().Lerped();
+        toast._selectMessageButton = row.Pressable(Theme.Raised);
+    }
+
+    private static Image Toast<T>(VexarNotificationWidget<T> toast, float height)
+        where T : class, IVexarNotification
+    {
+        var plate = Strip(toast, height);
+        toast._selectButton = toast.Picture(null, Color.Clear).Clickable();
+        return plate;
+    }
+
+    private static Image Strip<T>(ToastWidget<T> toast, float height)
+        where T : struct, IToastModel
+    {
+        var wish = toast.Clipping().Add<LayoutSize>();
+        toast._heightLerper = toast.Add<LayoutHeightPercentageLerper>(lerper =>
+            (lerper._target, lerper._lerperMode, lerper._maxHeight) = (wish, LayoutLerperMode.Preferred, height)
+        );
+        return toast.Plate(Theme.Scrim).Across(Alignment.Top, height - 8);
+    }
+
+    private static void Floating(FloatingTextWidget widget, float size)
+    {
+        widget._position = widget.Add<TransformPositionLerper>();
+        widget._scale = widget.Scaler();
+        var canvas = widget.Box("canvas").Sized(800, 120).Scaled(0.005f).Add<Canvas>(canvas => canvas.IsInWorld = true);
+        widget._text = canvas.Label(size: size).Bold().Centered().Outlined().Lerped();
+    }
+}

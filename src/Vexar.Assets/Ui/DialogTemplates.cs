@@ -1,0 +1,170 @@
+namespace Vexar.Assets;
+
+/// <summary>Alerts, questions and the pop-ups that ask for a value.</summary>
+internal sealed class DialogTemplates : IAssetSource
+{
+    private const ViewTransitor.AudioMode PopUp = ViewTransitor.AudioMode.SlidePopUpDefault;
+    private const ViewTransitor.AudioMode Silent = ViewTransitor.AudioMode.DoNotPlay;
+
+    public void Register(AssetRegistrar assets)
+    {
+        assets.View<PopUpAlertViewController>(nameof(IAppViewRepo.PopUpAlert), Alert, sound: PopUp);
+        assets.View<PopUpChoiceViewController>(
+            nameof(IAppViewRepo.PopUpChoiceVertical),
+            view => Choice(view, sideBySide: false),
+            sound: PopUp
+        );
+        assets.View<PopUpChoiceViewController>(
+            nameof(IAppViewRepo.PopUpChoiceHorizontal),
+            view => Choice(view, sideBySide: true),
+            sound: PopUp
+        );
+        assets.View<PopUpChoiceEmblemViewController>(
+            nameof(IAppViewRepo.PopUpChoiceEmblem),
+            EmblemChoice,
+            sound: PopUp
+        );
+        assets.View<PopUpCheckListViewController>(nameof(IAppViewRepo.PopUpCheckList), CheckList, sound: PopUp);
+        assets.View<PopUpInputFieldViewController>(nameof(IAppViewRepo.PopUpInputField), InputField, sound: PopUp);
+        assets.View<PopUpInputSliderViewController>(nameof(IAppViewRepo.PopUpInputSlider), InputSlider, sound: PopUp);
+        assets.View<DevChoiceViewController>(nameof(IAppViewRepo.DevChoice), DevChoice);
+        assets.View<DevConsoleViewController>(nameof(IAppViewRepo.DevConsole), DevConsole);
+        assets.View<PopUpCastBlockViewController>(
+            nameof(IAppViewRepo.PopUpCastBlock),
+            view => Pane(view),
+            ViewMotion.None,
+            Silent
+        );
+        assets.View<PopUpAwaitInputViewController>(
+            nameof(IAppViewRepo.PopUpAwaitInput),
+            view => view._crier = Pane(view).Crier(),
+            ViewMotion.None,
+            Silent
+        );
+        assets.View<PopUpDismissableViewController>(
+            nameof(IAppViewRepo.PopUpDismissable),
+            view => view._dismissButton = Pane(view).Clickable(),
+            ViewMotion.None,
+            Silent
+        );
+    }
+
+    private static Image Pane<T>(ViewController<T> view)
+        where T : struct, IFlowModel
+    {
+        view._viewScalingProtocol = ViewScalingProtocol.BoundToScreen;
+        return view.Picture(null, Color.Clear).Named("pane").Solid();
+    }
+
+    private static UiTextLerper Headline(Component dialog) => dialog.Label(size: 56).Bold().Centered().Lerped();
+
+    private static void Alert(PopUpAlertViewController view)
+    {
+        view._dismissButton = Pane(view).Clickable();
+        var dialog = view.Dialog();
+        view._frame = dialog.Rim();
+        view._emblemRoot = dialog.Emblem();
+        view._titleText = Headline(dialog);
+        view._pip = dialog.Divider();
+        view._messageScroller = dialog.List();
+        view._messageScroller.Require<Image>().Color = Color.Clear;
+        view._messageScroller.Viewport.Covering(new Padding(40, Theme.Gap));
+        view._messageLayout = view._messageScroller.Require<LayoutSize>();
+        (view._messageRoom, view._messagePadding) = (new(920 - 2 * Theme.Margin - 80, 640), 2 * Theme.Gap);
+        view._messageText = view._messageScroller.Content.Label().Centered().Lerped();
+        view._conciseDetailsText = dialog.Note().Centered().Shrinking().Tall(84).Lerped();
+        view._back = view.Back();
+        view._detailsButton = view.IconButton("info").At(Alignment.Bottom, Theme.Touch, Theme.Touch, -220, 56);
+        view._clipboardButton = view.IconButton("copy").At(Alignment.Bottom, Theme.Touch, Theme.Touch, 220, 56);
+    }
+
+    private static void Choice(PopUpChoiceViewController view, bool sideBySide)
+    {
+        view._choiceWidgetStyle = sideBySide
+            ? PopUpChoiceViewController.ChoiceWidgetStyle.Horizontal
+            : PopUpChoiceViewController.ChoiceWidgetStyle.Vertical;
+        view._offPanelDismissButton = Pane(view).Clickable();
+        var dialog = view.Dialog();
+        view._frame = dialog.Rim();
+        view._emblemRect = dialog.Emblem();
+        view._titleText = Headline(dialog);
+        view._pip = dialog.Divider();
+        view._bodyText = dialog.Label().Centered().Lerped();
+        view._pager = dialog.Pages(sideBySide ? 3 : 5, sideBySide);
+        view._back = view.Back();
+    }
+
+    private static void EmblemChoice(PopUpChoiceEmblemViewController view)
+    {
+        var dialog = view.Dialog(1000);
+        view._titleText = Headline(dialog);
+        view._subtitleText = dialog.Label().Centered().Lerped();
+        view._emblemLayout = dialog.Row();
+        view._confirmAction = dialog.Box().Tall(Theme.Touch).AsColumn().Action();
+        view._backButton = view.IconButton("back").At(Alignment.Bottom, 144, 144, y: 40);
+    }
+
+    private static void CheckList(PopUpCheckListViewController view)
+    {
+        var dialog = view.Scrim().Dialog();
+        view._titleText = dialog.Heading().Centered().Lerped();
+        view._pager = dialog.Pages(8);
+        view._confirm = dialog.Action();
+        view._back = view.Back();
+    }
+
+    private static void InputField(PopUpInputFieldViewController view) =>
+        Form(
+            view,
+            dialog =>
+            {
+                view._inputField = dialog.Field();
+                view._placeholderText = view._inputField.GetInChildren<Label>()!;
+                view._isBusyGo = view
+                    ._inputField.Icon("refresh", 56, Theme.Faint)
+                    .At(Alignment.Right, 56, 56, -Theme.Pad)
+                    .SceneObject;
+            }
+        );
+
+    private static void InputSlider(PopUpInputSliderViewController view) =>
+        Form(
+            view,
+            dialog =>
+            {
+                view._valueText = dialog.Title().Colored(Theme.Gold).Lerped();
+                view._valueSlider = dialog.Slider();
+            }
+        );
+
+    private static void Form<T>(PopUpInputViewController<T> view, Action<Image> addControl)
+        where T : struct, IFlowModel
+    {
+        var dialog = view.Scrim().Dialog();
+        view._emblemRoot = dialog.Emblem(240);
+        view._titleText = Headline(dialog);
+        view._messageText = dialog.Label().Centered().Lerped();
+        addControl(dialog);
+        view._feedbackText = dialog.Note().Centered().Shrinking().Tall(80).Lerped();
+        view._confirmAction = dialog.Action();
+        view._back = view.Back();
+    }
+
+    private static void DevChoice(DevChoiceViewController view)
+    {
+        var screen = view.Screen();
+        view._titleText = screen.Title().Lerped();
+        view._scroller = screen.List();
+        view._back = view.Back();
+    }
+
+    private static void DevConsole(DevConsoleViewController view)
+    {
+        var screen = view.Screen();
+        view._titleText = screen.Title().Lerped();
+        view._textScroller = screen.List();
+        view._contentText = view._textScroller.Content.Label(size: Theme.SmallSize).Lerped();
+        view._back = view.Back();
+        view._copyButton = view.IconButton("copy").At(Alignment.Bottom, Theme.Touch, Theme.Touch, 220, 56);
+    }
+}

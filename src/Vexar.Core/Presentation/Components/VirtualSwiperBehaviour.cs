@@ -1,0 +1,118 @@
+namespace Vexar.Core.Presentation;
+
+/// <summary>Turns a drag into one swipe. Nothing scrolls: the owner swaps the content while it is thrown aside and springs back.</summary>
+public sealed class VirtualSwiperBehaviour : Behaviour, IDragHandler
+{
+    private const float SwipeReturnPosLerp = 0.375f;
+    private const float SwipeReturnScaleLerp = 0.45f;
+
+    internal UiTransform _swipeRoot = null!;
+    internal float _rightDragMulti = 1,
+        _leftDragMulti = 1,
+        _upDragMulti = 1,
+        _downDragMulti = 1;
+    internal SwipeType RightType = SwipeType.Next,
+        LeftType = SwipeType.Previous,
+        UpType = SwipeType.Next,
+        DownType = SwipeType.Previous;
+    private Vector3 _swipeRootBasePos;
+    private Vector2 _dragDiff;
+    private Vector2 _lastDragPos;
+    private bool _isDragging;
+
+    /// <summary>What a swipe in some direction means.</summary>
+    public enum SwipeType
+    {
+        Disabled,
+        Previous,
+        Next,
+    }
+
+    public bool IsInteractable { get; private set; } = true;
+
+    /// <summary>The horizontal events name the side that the new content comes from, not the way the finger went.</summary>
+    public SubEvent OnSwipeRight { get; } = new();
+    public SubEvent OnSwipeLeft { get; } = new();
+    public SubEvent OnSwipeUp { get; } = new();
+    public SubEvent OnSwipeDown { get; } = new();
+    public SubEvent OnSwipeNext { get; } = new();
+    public SubEvent OnSwipePrevious { get; } = new();
+
+    public void SetIsInteractable(bool isInteractable) =>
+        (IsInteractable, _isDragging) = (isInteractable, _isDragging && isInteractable);
+
+    public void SnapContentToDir(Vector2 dir)
+    {
+        _swipeRoot.LocalScale = new(0.5f + 0.5f * MathF.Abs(dir.Y), 0.5f + 0.5f * MathF.Abs(dir.X), 1);
+        _swipeRoot.LocalPosition = new(_swipeRoot.Size * dir * new Vector2(1.5f, 3), 1);
+    }
+
+    public void OnDragStart(PointerEvent pointer)
+    {
+        if (pointer.IsUsed || !IsInteractable)
+            return;
+        _isDragging = pointer.IsUsed = true;
+        (_lastDragPos, _dragDiff) = (pointer.Position, _swipeRoot.LocalPosition.AsVector2());
+    }
+
+    public void OnDrag(PointerEvent pointer)
+    {
+        if (!_isDragging)
+            return;
+        var moved = pointer.Position - _lastDragPos;
+        _dragDiff +=
+            moved
+            * new Vector2(moved.X > 0 ? _rightDragMulti : _leftDragMulti, moved.Y > 0 ? _upDragMulti : _downDragMulti);
+        (_lastDragPos, pointer.IsUsed) = (pointer.Position, true);
+
+        var axis = MathF.Abs(_dragDiff.X) > MathF.Abs(_dragDiff.Y) ? 0 : 1;
+        var (position, squash) = (Vector3.Lerp(_swipeRoot.LocalPosition, _swipeRootBasePos, 0.5f), Vector3.One);
+        position[axis] = _dragDiff[axis];
+        squash[axis] = 1 - 0.5f * (MathF.Abs(_dragDiff[axis]) / _swipeRoot.Size[axis]).SafeClamp01();
+        (_swipeRoot.LocalPosition, _swipeRoot.LocalScale) = (
+            position,
+            Vector3.Lerp(_swipeRoot.LocalScale, squash, 0.5f)
+        );
+    }
+
+    public void OnDragEnd(PointerEvent pointer)
+    {
+        if (!_isDragging)
+            return;
+        (_isDragging, pointer.IsUsed) = (false, true);
+        var length = Vector2.Abs(_dragDiff);
+        if (MathF.Max(length.X, length.Y) <= _swipeRoot.Size.X / 50)
+            return;
+
+        var (swiped, type, side) = (length.Y > length.X, _dragDiff) switch
+        {
+            (true, { Y: >= 0 }) => (OnSwipeUp, UpType, -Vector2.UnitY),
+            (true, _) => (OnSwipeDown, DownType, Vector2.UnitY),
+            (_, { X: >= 0 }) => (OnSwipeLeft, LeftType, -Vector2.UnitX),
+            _ => (OnSwipeRight, RightType, Vector2.UnitX),
+        };
+        swiped.Invoke();
+        if (type != SwipeType.Disabled)
+            (type == SwipeType.Next ? OnSwipeNext : OnSwipePrevious).Invoke();
+        SnapContentToDir(side);
+    }
+
+    protected override void OnStart() => _swipeRootBasePos = _swipeRoot.LocalPosition.WithZ(0);
+
+    protected override void OnStep()
+    {
+        if (_isDragging)
+            return;
+        var frames = FrameTime.Delta * 60;
+        _swipeRoot.LocalScale = Vector3.Lerp(
+            _swipeRoot.LocalScale,
+            Vector3.One,
+            MathF.Min(1, frames * SwipeReturnScaleLerp)
+        );
+        _swipeRoot.LocalPosition = Vector3.Lerp(
+            _swipeRoot.LocalPosition,
+            _swipeRootBasePos,
+            MathF.Min(1, frames * SwipeReturnPosLerp)
+        );
+    }
+}

@@ -1,0 +1,214 @@
+namespace Vexar.Core.Ui;
+
+/// <summary>Opens alerts over a blocker and a wallpaper, and finds the words and the style for any failure.</summary>
+public sealed class AlertUiFactory : IAlertUi, ISystemHasInit
+{
+    private const int Unauthorized = 401;
+    private const int Unavailable = 503;
+
+    [ResolveStatic]
+    private readonly IAudio _audio = null!;
+
+    [ResolveStatic]
+    private readonly IAppResourceRepo _appResourceRepo = null!;
+
+    [ResolveStatic]
+    private readonly ILocRepo _locRepo = null!;
+
+    [ResolveStatic]
+    private readonly IUiTransit _uiTransit = null!;
+
+    [ResolveStatic]
+    private readonly ICastBlockUi _castBlockUi = null!;
+
+    [ResolveStatic]
+    private readonly IUi _ui = null!;
+
+    [ResolveStatic]
+    private readonly IEmblemFactory _emblemFactory = null!;
+
+    [ResolveStatic]
+    private readonly IAnalyticsReporter _analytics = null!;
+
+    [ResolveStatic]
+    private readonly IAppInfo _appInfo = null!;
+
+    public AlertStyle GenericSuccessStyle => field ??= Cheerful(Sprites.ClientSuccessEmblems, Palette.HappyGreen);
+    public AlertStyle GenericWarningStyle =>
+        field ??= Alarming(Sprites.ClientFailureEmblems, Palette.WarningYellow, isFailure: false);
+    public AlertStyle GenericFailureStyle => field ??= Alarming(Sprites.ServerFailureEmblems, Palette.ScaryRed);
+    public AlertStyle ZedozDialFailStyle => field ??= Cheerful(Sprites.ZedozDialFailEmblems, Palette.WarningYellow);
+    public AlertStyle InsufficientFundsStyle =>
+        field ??= Alarming(Sprites.InsufficientFundsEmblems, Palette.WarningYellow, isFailure: false);
+    public AlertStyle LimitExceededStyle => field ??= Alarming(Sprites.LimitedExceededEmblems, Palette.ScaryRed);
+    public AlertStyle ServerNoResponseStyle =>
+        field ??= Alarming(Sprites.ServerFailureNoResponseEmblems, Palette.ScaryRed);
+    public AlertStyle ServerDownForMaintenanceStyle =>
+        field ??= Alarming(Sprites.ServerFailureDownForMaintenanceEmblems, Palette.WarningYellow);
+    public AlertStyle ServerUnauthorizedStyle =>
+        field ??= Alarming(Sprites.ServerFailureUnauthorizedEmblems, Palette.WarningYellow);
+
+    private IAppSpriteRepo Sprites => _appResourceRepo.Sprites;
+
+    public void SystemInit() => Resolve.Auto(this);
+
+    public void Do(
+        IAssetPoolResult<IEmblemWidget>? emblemFp,
+        VexarException fail,
+        Action? onDismiss = null,
+        string? additionalDetails = null
+    )
+    {
+        var (title, message) = Explain(fail);
+        var ownText = _locRepo.TryGet(fail.TryGetLoc());
+        var more = additionalDetails is null ? "" : "\n" + additionalDetails;
+        Do(
+            emblemFp,
+            title.Some(),
+            (ownText | message).Some(),
+            GetAlertStyleForFailure(fail),
+            onDismiss,
+            fail.Message + more,
+            fail.GetDebugDetails() + more
+        );
+    }
+
+    public void Do(
+        IAssetPoolResult<IEmblemWidget>? emblemFp,
+        LocId title,
+        LocId message,
+        AlertStyle style,
+        Action? onDismiss = null,
+        string? details = null
+    ) =>
+        Do(
+            emblemFp,
+            _locRepo.TryGet(title, AppLocKey.Alert_ClientFail_Title.ToEngineLocKey()),
+            _locRepo.TryGet(message, AppLocKey.Alert_ErrorMessages_Loc),
+            style,
+            onDismiss,
+            details
+        );
+
+    public void Do(
+        IAssetPoolResult<IEmblemWidget>? emblemFp,
+        Option<LocId> title,
+        Option<LocId> message,
+        AlertStyle style,
+        Action? onDismiss = null
+    ) => Do(emblemFp, _locRepo.TryGet(title), _locRepo.TryGet(message), style, onDismiss);
+
+    public void Do(
+        IAssetPoolResult<IEmblemWidget>? emblemFp,
+        Option<string> title,
+        Option<string> message,
+        AlertStyle style,
+        Action? onDismiss = null,
+        string? details = null,
+        string? longDetails = null
+    )
+    {
+        var localEmblem = emblemFp is null ? _emblemFactory.Get(style.EmblemSprites.Id.Random()) : null;
+        if (style.ConsiderAsFailureForAnalytics)
+            _analytics.Report(new PopUpAlertFailureOccurredEvent(message | (title | "unknown")));
+        _audio.DoUi(style.AlertSounds);
+
+        var blocker = _castBlockUi.Do(UiSortLayer.PopUp);
+        var wallpaper = _ui.Do(
+            _appResourceRepo.Views.PopUpWallpaperNebula,
+            new PopUpWallpaperViewController.Model(),
+            UiSortLayer.PopUp,
+            _uiTransit.Show(ScreenPos.Up)
+        );
+        _ui.Do(
+            _appResourceRepo.Views.PopUpAlert,
+            token =>
+                new(
+                    emblemFp ?? localEmblem!,
+                    title,
+                    message,
+                    details.SomeNotNull(),
+                    longDetails.SomeNotNull(),
+                    style.PipColor,
+                    style.FrameColor,
+                    new(UiGoBackIconStyle.Exit, request => Close(token, request))
+                ),
+            UiSortLayer.PopUp,
+            _uiTransit.Show(ScreenPos.Up)
+        );
+
+        void Close(IUiToken alert, Request request)
+        {
+            localEmblem?.Dispose();
+            blocker.Cancel();
+            wallpaper.End(_uiTransit.Hide(ScreenPos.Up));
+            request.Respond();
+            alert.End(_uiTransit.Hide(ScreenPos.Up));
+            onDismiss?.Invoke();
+        }
+    }
+
+    private AlertStyle GetAlertStyleForFailure(VexarException fail) =>
+        fail switch
+        {
+            VexarHttpException { HttpResponseO.HasVal: false } => ServerNoResponseStyle,
+            VexarHttpException { StatusCodeO: { HasVal: true, Val: Unauthorized } } => ServerUnauthorizedStyle,
+            VexarHttpException { StatusCodeO: { HasVal: true, Val: Unavailable } } => ServerDownForMaintenanceStyle,
+            _ when ErrorOf(fail) == VexarApiErrorType.ClientVersionOutOfDate => ServerDownForMaintenanceStyle,
+            _ => GenericFailureStyle,
+        };
+
+    private (string Title, string Message) Explain(VexarException fail) =>
+        ErrorOf(fail) switch
+        {
+            _ when fail is VexarHttpException { HttpResponseO.HasVal: false } => (
+                "No Connection",
+                _locRepo.GetAsEngineKey(AppLocKey.Alert_BadConnection_Message)
+            ),
+            VexarApiErrorType.InvalidCredentials => ("Invalid Credentials", "Invalid Credentials!"),
+            VexarApiErrorType.InvalidAppleId => (
+                "Invalid Credentials",
+                "Failed to verify login authentication with Apple."
+            ),
+            VexarApiErrorType.InvalidGoogleId => (
+                "Invalid Credentials",
+                "Failed to verify login authentication with Google."
+            ),
+            VexarApiErrorType.InvalidAppId => ("Invalid Credentials", "Invalid App ID."),
+            VexarApiErrorType.InvalidToken or VexarApiErrorType.InvalidRefreshToken => (
+                "Invalid Token",
+                "Token is invalid.\nPlease try restarting your app."
+            ),
+            VexarApiErrorType.ExpiredToken => (
+                "Expired Token",
+                "Auth Token is expired.\nPlease try restarting your app."
+            ),
+            VexarApiErrorType.ClientVersionOutOfDate => (
+                "Client Out of Date",
+                $"Client version {_appInfo.Info.GetFullVersionString()} is no longer the best version of VEXAR.\nPlease update VEXAR - we've got lots of cool new stuff for you!"
+            ),
+            _ => (fail is VexarHttpException http ? http.StatusCodeO | 0 : 0) switch
+            {
+                Unauthorized => ("Unauthorized", "You are not authorized to do this!"),
+                Unavailable => (
+                    "Under Maintenance",
+                    "VEXAR servers are currently down for maintenance. Please try again later!"
+                ),
+                _ => (
+                    _locRepo.GetAsEngineKey(AppLocKey.Alert_ClientFail_Title),
+                    _locRepo.GetAsEngineKeyRandom(AppLocKey.Alert_ErrorMessages)
+                ),
+            },
+        };
+
+    private static VexarApiErrorType ErrorOf(VexarException fail) =>
+        fail is VexarHttpException http && http.ErrorO.HasValOut(out var error)
+            ? error.ErrorType
+            : VexarApiErrorType.Unknown;
+
+    private AlertStyle Cheerful(AppSpriteArray emblems, Color color) =>
+        new(emblems, _appResourceRepo.Audio.UiSuccessGeneric, color, color, false);
+
+    private AlertStyle Alarming(AppSpriteArray emblems, Color color, bool isFailure = true) =>
+        new(emblems, _appResourceRepo.Audio.UiAlertGeneric, color, color, isFailure);
+}

@@ -1,0 +1,18 @@
+namespace Vexar.Core.Ui;
+
+/// <summary>The looks of the loading screen.</summary>
+public enum LoadingVisual
+{
+    Any,
+    Simple,
+    Stargate,
+}
+
+/// <summary>Which loading screen is shown, and whether it may carry a message.</summary>
+public readonly record struct LoadingUiStyle(LoadingVisual Visual, bool ShowLoadingMessage)
+{
+    public static readonly LoadingUiStyle StargateBetweenEncounterAndMap = new(LoadingVisual.Stargate, true);
+    public static readonly LoadingUiStyle Shoppe = new(LoadingVisual.Simple, true);
+
+    public override string ToString() => Visual.ToString();
+}

@@ -1,0 +1,81 @@
+namespace Vexar.Core.Ui;
+
+/// <summary>A view that runs one of its choices on the frame step after the press. The space key takes the last choice.</summary>
+public abstract class ChoosingViewController<T> : ViewController<T>
+    where T : struct, IFlowModel
+{
+    [ResolveStatic]
+    private readonly IAppResourceRepo _appResourceRepo = null!;
+
+    [ResolveStatic]
+    private readonly IAssetPool _assetPool = null!;
+
+    internal BackWidget _back = null!;
+    private Option<PopUpChoice> _pendingSelection;
+
+    protected abstract PopUpChoice[] Choices { get; }
+    protected IAppWidgetRepo Widgets => _appResourceRepo.Widgets;
+
+    public override void Set(T m)
+    {
+        base.Set(m);
+        _pendingSelection = default;
+    }
+
+    /// <summary>Stops the list from moving, now that something is chosen.</summary>
+    protected abstract void Freeze();
+
+    protected IAssetPoolResult MakeButton(
+        AppMono<ActionWidget> template,
+        Transform parent,
+        PopUpChoice choice,
+        Color color
+    ) =>
+        _assetPool.Get(
+            template.Id,
+            parent,
+            new ActionWidget.Model(
+                choice.Message.ToPreResolvedLocId(),
+                choice.Icon,
+                Palette.White,
+                color,
+                Palette.ScaryRed,
+                true,
+                request =>
+                {
+                    request.Respond();
+                    OnChoiceClicked(choice);
+                }
+            )
+        );
+
+    protected override void OnStep()
+    {
+        base.OnStep();
+        if (!HasM)
+            return;
+        if (Input.WentDown(Key.Space) && Choices is [.., var last])
+        {
+            last.OnSelect?.Invoke();
+        }
+        else if (_pendingSelection.HasValOut(out var choice))
+        {
+            _pendingSelection = default;
+            choice.OnSelect?.Invoke();
+        }
+    }
+
+    private void OnChoiceClicked(PopUpChoice choice)
+    {
+        if (_pendingSelection.HasVal)
+        {
+            Log.Error(
+                $"{GetType().Name}::OnChoiceClicked duplicate choice selection existing: '{_pendingSelection}', new: '{choice}'"
+            );
+            return;
+        }
+
+        Freeze();
+        _pendingSelection = choice.Some();
+    }
+}

@@ -1,0 +1,43 @@
+using System.Text.RegularExpressions;
+
+namespace Vexar.Core.Ui;
+
+/// <summary>A long text for developers, which can be copied without its colours.</summary>
+public sealed partial class DevConsoleViewController : ViewController<DevConsoleViewController.Model>
+{
+    [ResolveStatic]
+    private readonly IDeviceClipboard _clipboard = null!;
+
+    internal UiTextLerper _titleText = null!;
+
+    internal UiTextLerper _contentText = null!;
+    internal ScrollView _textScroller = null!;
+    internal VexarButton _copyButton = null!;
+    internal BackWidget _back = null!;
+
+    [GeneratedRegex("<.*?>")]
+    private static partial Regex Tags { get; }
+
+    public override void Set(Model m)
+    {
+        base.Set(m);
+        _titleText.TextLerp.Set(m.TitleText);
+        _contentText.TextLerp.Set(m.BodyText);
+        _textScroller.NormalizedPosition = new(0, 1);
+        _back.Set(new(m.GoBack, ShowBg: false));
+    }
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        _copyButton.OnClicked.Subscribe(() =>
+        {
+            if (HasM)
+                _clipboard.Copy($"{M.TitleText}\n\n{Tags.Replace(M.BodyText, "")}");
+        });
+    }
+
+    protected override void DisposeM() => _back.End();
+
+    public readonly record struct Model(string TitleText, string BodyText, UiGoBack GoBack) : IFlowModel;
+}

@@ -1,0 +1,126 @@
+namespace Vexar.Core.Ui;
+
+/// <summary>The pop-up through which failures, warnings and notices reach the player. Testers can open and copy its details.</summary>
+public sealed class PopUpAlertViewController : ViewController<PopUpAlertViewController.Model>
+{
+    [ResolveStatic]
+    private readonly IAudio _audio = null!;
+
+    [ResolveStatic]
+    private readonly IAppResourceRepo _appResourceRepo = null!;
+
+    [ResolveStatic]
+    private readonly IUserPresence _userPresence = null!;
+
+    [ResolveStatic]
+    private readonly IDeviceClipboard _clipboard = null!;
+
+    internal EmblemSlot _emblemRoot = null!;
+    internal UiTextLerper _titleText = null!;
+    internal UiTextLerper _messageText = null!;
+    internal UiTextLerper _conciseDetailsText = null!;
+    internal Image _frame = null!;
+    internal Image _pip = null!;
+    internal ScrollView _messageScroller = null!;
+    internal LayoutSize _messageLayout = null!;
+    internal VexarButton _detailsButton = null!;
+    internal VexarButton _clipboardButton = null!;
+    internal Button _dismissButton = null!;
+    internal BackWidget _back = null!;
+
+    /// <summary>The room for the message's text, and what its scroller needs above and below that.</summary>
+    internal Vector2 _messageRoom;
+    internal float _messagePadding;
+    private bool _isDetailsOpen;
+    private bool _isPendingDismiss;
+
+    public override void Set(Model m)
+    {
+        base.Set(m);
+        _isDetailsOpen = _isPendingDismiss = false;
+        _back.Set(new(m.GoBack, ShowBg: true));
+        _emblemRoot.Hold(m.EmblemFab);
+        (_frame.Color, _pip.Color) = (m.FrameColor, m.PipColor);
+        _detailsButton.SceneObject.SetActive(_userPresence.IsTester && m.Details.HasVal);
+        _clipboardButton.SceneObject.SetActive(_userPresence.IsTester);
+        RefreshMessage();
+    }
+
+    public void OnDismissClicked() => _isPendingDismiss = HasM;
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        _detailsButton.OnClicked.Subscribe(OnDetailsClicked);
+        _clipboardButton.OnClicked.Subscribe(OnClipboardClicked);
+        _dismissButton.Clicked += OnDismissClicked;
+    }
+
+    protected override void OnStep()
+    {
+        base.OnStep();
+        if (!HasM || !(_isPendingDismiss || Input.WentDown(Key.Space)))
+            return;
+        _isPendingDismiss = false;
+        _back.Click();
+    }
+
+    protected override void DisposeM() => _back.End();
+
+    private void RefreshMessage()
+    {
+        var showsAll = _isDetailsOpen && _userPresence.IsDev;
+        var text = showsAll ? "dev_details\n\n" + (M.LongDetails | (M.Details | "")) : M.Message | "";
+        _emblemRoot.SceneObject.SetActive(!_isDetailsOpen);
+        _titleText.ShowIfAny(M.Title);
+        _conciseDetailsText.ShowIfAny(showsAll ? default : M.Details);
+        _messageScroller.SceneObject.SetActive(showsAll || M.Message.HasVal);
+
+        var height = _messageText.GetTextHeight(text, _messageRoom.X, _messageRoom.Y);
+        _messageLayout.PreferredHeight = MathF.Min(height, _messageRoom.Y) + _messagePadding;
+        _messageText.TextLerp.Set("", text, Timing.GetShortEase(text));
+        _messageScroller.ScrollsVertically = height > _messageRoom.Y;
+        _messageScroller.Scrollbar?.SceneObject.SetActive(_messageScroller.ScrollsVertically);
+        _messageScroller.NormalizedPosition = new(0, 1);
+    }
+
+    private void OnDetailsClicked()
+    {
+        if (!HasM)
+            return;
+        _audio.DoUi(_appResourceRepo.Audio.Quack);
+        _isDetailsOpen = !_isDetailsOpen;
+        RefreshMessage();
+    }
+
+    private void OnClipboardClicked()
+    {
+        if (!HasM)
+            return;
+        _audio.DoUi(_appResourceRepo.Audio.Quack);
+        if ((M.LongDetails | M.Details | M.Message | M.Title).HasValOut(out var text))
+            _clipboard.Copy(text);
+    }
+
+    public readonly record struct Model(
+        IAssetPoolResult<IEmblemWidget> EmblemFab,
+        Option<string> Title,
+        Option<string> Message,
+        Option<string> Details,
+        Option<string> LongDetails,
+        Color PipColor,
+        Color FrameColor,
+        UiGoBack GoBack
+    ) : IFlowModel
+    {
+        public Model(
+            IAssetPoolResult<IEmblemWidget> emblemFab,
+            Option<string> title,
+            Option<string> message,
+            Color pipColor,
+            Color frameColor,
+            UiGoBack goBack
+        )
+            : this(emblemFab, title, message, default, default, pipColor, frameColor, goBack) { }
+    }
+}

@@ -1,0 +1,95 @@
+namespace Vexar.Core.Ui;
+
+/// <summary>A row of emblems: the player selects one, then confirms it.</summary>
+public sealed class PopUpChoiceEmblemViewController : ViewController<PopUpChoiceEmblemViewController.Model>
+{
+    [ResolveStatic]
+    private readonly IAppResourceRepo _appResourceRepo = null!;
+
+    [ResolveStatic]
+    private readonly IAssetPool _assetPool = null!;
+
+    internal UiTransform _emblemLayout = null!;
+    internal VexarButton _backButton = null!;
+    internal UiTextLerper _titleText = null!;
+    internal UiTextLerper _subtitleText = null!;
+    internal ActionWidget _confirmAction = null!;
+    private readonly List<AssetPoolResult<PopUpChoiceEmblemWidget>> _widgetFabs = [];
+    private Option<PopUpChoice> _currentlySelectedChoice;
+
+    public override void Set(Model m)
+    {
+        base.Set(m);
+        _titleText.TextLerp.Set(m.Title);
+        _subtitleText.TextLerp.Set(m.Subtitle);
+        _backButton.SceneObject.SetActive(m.CanGoBack);
+        _confirmAction.Set(ActionWidget.Model.Confirm(true, OnConfirmClicked));
+        _confirmAction.SceneObject.SetActive(false);
+
+        foreach (var (index, choice) in m.Choices.Index())
+        {
+            var isSelected = m.InitialSelectionIndex == index.Some();
+            _widgetFabs.Add(
+                _assetPool.Get(
+                    _appResourceRepo.Widgets.PopUpChoiceEmblem.Id,
+                    _emblemLayout,
+                    (_, widget) =>
+                        widget.Set(
+                            new(choice.Emblem, choice.Message, isSelected, () => OnEmblemSelected(widget, choice))
+                        )
+                )
+            );
+        }
+    }
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        _backButton.OnClicked.Subscribe(() => M.OnBack?.Invoke());
+    }
+
+    protected override void DisposeM()
+    {
+        _widgetFabs.ConsumeAndClear();
+        _currentlySelectedChoice = default;
+        _confirmAction.End();
+    }
+
+    private void OnEmblemSelected(PopUpChoiceEmblemWidget newSelection, PopUpChoice choice)
+    {
+        choice.OnSelect?.Invoke();
+        foreach (var loan in _widgetFabs)
+        {
+            if (loan.Fab.HasValOut(out var widget))
+                widget.SetSelected(widget == newSelection, AnimProtocol.Do);
+        }
+
+        _confirmAction.SceneObject.SetActive(true);
+        _currentlySelectedChoice = choice.Some();
+    }
+
+    private void OnConfirmClicked(Request request)
+    {
+        request.Respond();
+        if (_currentlySelectedChoice.HasValOut(out var choice))
+            M.OnChoiceSelect(choice);
+    }
+
+    /// <summary>One emblem on offer. Its action runs whenever it is selected, before any confirming.</summary>
+    public readonly record struct PopUpChoice(IAssetPoolResult<IEmblemWidget> Emblem, string Message, Action? OnSelect)
+    {
+        public override string ToString() => Message;
+    }
+
+    public readonly record struct Model(
+        string Title,
+        string Subtitle,
+        Option<int> InitialSelectionIndex,
+        PopUpChoice[] Choices,
+        Action<PopUpChoice> OnChoiceSelect,
+        Action? OnBack
+    ) : IFlowModel
+    {
+        public bool CanGoBack => OnBack is not null;
+    }
+}

@@ -1,0 +1,60 @@
+namespace Vexar.Core.Ui;
+
+/// <summary>A pop-up that asks for one value, which can be confirmed only while its opener finds it valid.</summary>
+public abstract class PopUpInputViewController<T> : ViewController<T>
+    where T : struct, IFlowModel
+{
+    [ResolveStatic]
+    private readonly IAudio _audio = null!;
+
+    [ResolveStatic]
+    private readonly IAppResourceRepo _appResourceRepo = null!;
+
+    [ResolveStatic]
+    private readonly ICamMaster _camMaster = null!;
+
+    internal EmblemSlot _emblemRoot = null!;
+    internal UiTextLerper _titleText = null!;
+    internal UiTextLerper _messageText = null!;
+    internal UiTextLerper _feedbackText = null!;
+    internal BackWidget _back = null!;
+    internal ActionWidget _confirmAction = null!;
+
+    protected abstract void Confirm(Request request);
+
+    protected void Present(
+        IAssetPoolResult<IEmblemWidget> emblem,
+        string title,
+        Option<string> message,
+        UiGoBack goBack
+    )
+    {
+        _back.Set(new(goBack, ShowBg: true));
+        _confirmAction.Set(
+            ActionWidget.Model.Confirm(
+                false,
+                request =>
+                {
+                    _audio.DoUi(_appResourceRepo.Audio.UiClickGeneric, _camMaster, this);
+                    Confirm(request);
+                }
+            )
+        );
+        _emblemRoot.Hold(emblem);
+        _titleText.TextLerp.Set(title);
+        _messageText.ShowIfAny(message);
+        _feedbackText.TextLerp.Set("");
+    }
+
+    protected void ShowValidity(bool isValid, AnimProtocol p)
+    {
+        _confirmAction.SetInteractable(isValid, p);
+        _feedbackText.ColorLerp.Set(isValid ? Palette.HappyGreen : Palette.ScaryRed, Timing.NormalEase, p);
+    }
+
+    protected override void DisposeM()
+    {
+        _back.End();
+        _confirmAction.End();
+    }
+}

@@ -1,0 +1,133 @@
+namespace Vexar.Core.Ui;
+
+/// <summary>The standard action button. A press sends its owner a request, and further presses wait for the answer.</summary>
+public sealed class ActionWidget : MControllerBehaviour<ActionWidget.Model>
+{
+    [ResolveStatic]
+    private readonly IAudio _audio = null!;
+
+    [ResolveStatic]
+    private readonly IAppResourceRepo _appResourceRepo = null!;
+
+    [ResolveStatic]
+    private readonly ICamMaster _camMaster = null!;
+
+    [ResolveStatic]
+    private readonly IFxFactory _fxFactory = null!;
+
+    [ResolveStatic]
+    private readonly ILocRepo _locRepo = null!;
+
+    internal LocalMouseCrier _crier = null!;
+    internal UiTextLerper _text = null!;
+    internal Image _iconImage = null!;
+    internal ImageColorRef? _bgColorRef = null;
+    internal UiTransform[] _fxRoots = [];
+    internal FloatLerper[] _bgExposureLerpers = [];
+    internal FloatLerper[] _sideExposureLerpers = [];
+    internal ColorLerper[] _sideColorLerpers = [];
+    private bool _isInteractable = true;
+    private bool _isBusy;
+
+    public UiTransform IconRoot => (UiTransform)_iconImage.Transform;
+
+    private Color StateColor => _isInteractable ? M.IsInteractableColor : M.NotInteractableColor;
+    private float RestingBackground => _isInteractable ? 1 : 0.75f;
+
+    public override void Set(Model m)
+    {
+        base.Set(m);
+        _isBusy = false;
+        _bgColorRef?.SetColor(m.BgColor);
+        _sideExposureLerpers.SetAll(Palette.UiInertExposure, null, AnimProtocol.Skip);
+        _iconImage.ShowIfAny(m.Icon);
+        SetInteractable(m.IsInitiallyInteractable, AnimProtocol.Skip);
+        _text.TextLerp.Set(_locRepo.Get(m.Title));
+    }
+
+    public void SetInteractable(bool isInteractable, AnimProtocol protocol)
+    {
+        _isInteractable = isInteractable;
+        var ease = isInteractable ? Timing.NormalEase : Timing.ShortEase;
+        _sideColorLerpers.SetAll(StateColor, ease, protocol);
+        _bgExposureLerpers.SetAll(RestingBackground, ease, protocol);
+    }
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        _crier.OnClickStart.Subscribe(HandleStart);
+        _crier.OnClickConfirm.Subscribe(HandleConfirm);
+        _crier.OnClickCancel.Subscribe(HandleCancel);
+    }
+
+    private void HandleStart()
+    {
+        if (NoM || _isBusy)
+            return;
+        Announce(_appResourceRepo.Audio.UiClickStart, _appResourceRepo.Prefabs.FxiUiClickStart);
+        Expose(Palette.UiClickStartExposure, _isInteractable ? 0.6f : 0.5f);
+    }
+
+    private void HandleConfirm()
+    {
+        if (NoM || _isBusy)
+            return;
+        Announce(_appResourceRepo.Audio.UiClickConfirm, _appResourceRepo.Prefabs.FxiUiClickConfirm);
+        foreach (var side in _sideExposureLerpers)
+            side.Flash(Palette.UiClickConfirmExposure, Palette.UiInertExposure);
+        foreach (var background in _bgExposureLerpers)
+            background.Flash(_isInteractable ? 1.1f : 0.9f, RestingBackground);
+        if (!_isInteractable)
+            return;
+
+        _isBusy = true;
+        var mId = MId;
+        M.OnSelect(new Request(() => _isBusy &= MId != mId));
+    }
+
+    private void HandleCancel()
+    {
+        if (NoM || _isBusy)
+            return;
+        Expose(Palette.UiInertExposure, RestingBackground);
+        _audio.DoUi(_appResourceRepo.Audio.UiClickCancel, _camMaster, this);
+    }
+
+    private void Announce(AppAudioArray sound, AppMono<ImpulseFx> effect)
+    {
+        if (!_isInteractable)
+            (sound, effect) = (_appResourceRepo.Audio.UiClickCancel, _appResourceRepo.Prefabs.FxiUiClickStart);
+        _audio.DoUi(sound, _camMaster, this);
+        _fxFactory.DoUiAt(_fxRoots, effect.Id, StateColor);
+    }
+
+    private void Expose(float sides, float background)
+    {
+        _sideExposureLerpers.SetAll(sides, Timing.NearInstantEase, AnimProtocol.Do);
+        _bgExposureLerpers.SetAll(background, Timing.NearInstantEase, AnimProtocol.Do);
+    }
+
+    public readonly record struct Model(
+        LocId Title,
+        Option<Sprite> Icon,
+        Color BgColor,
+        Color IsInteractableColor,
+        Color NotInteractableColor,
+        bool IsInitiallyInteractable,
+        Action<Request> OnSelect
+    ) : IFlowModel
+    {
+        /// <summary>The green button that ends a form.</summary>
+        public static Model Confirm(bool isInteractable, Action<Request> onSelect) =>
+            new(
+                AppLocKey.Common_Confirm.ToEngineLocKey(),
+                default,
+                Palette.White,
+                Palette.HappyGreen,
+                Palette.ScaryRed,
+                isInteractable,
+                onSelect
+            );
+    }
+}

@@ -1,0 +1,140 @@
+namespace Vexar.Core.Ui;
+
+/// <summary>The arrow or cross that leaves a screen. It asks on the frame after the press, and is dead until it is answered.</summary>
+public sealed class BackWidget : MControllerBehaviour<BackWidget.Model>
+{
+    [ResolveStatic]
+    private readonly IAudio _audio = null!;
+
+    [ResolveStatic]
+    private readonly IAppResourceRepo _appResourceRepo = null!;
+
+    [ResolveStatic]
+    private readonly ICamMaster _camMaster = null!;
+
+    [ResolveStatic]
+    private readonly IFxFactory _fxFactory = null!;
+
+    internal LocalMouseCrier _crier = null!;
+    internal Image _backIconImage = null!;
+    internal Image _exitIconImage = null!;
+    internal FloatLerper _clickLerper = null!;
+    internal FloatLerper _glowLerper = null!;
+    internal SceneObject _bgGo = null!;
+    private UiGoBack _goBack = UiGoBack.None;
+    private bool _hasPendingSelect;
+    private bool _isPendingGoBackResponse;
+    private bool _isContextBusy;
+
+    public bool IsBusy => _isPendingGoBackResponse || _isContextBusy;
+
+    private bool IsExit => _goBack.IconStyle == UiGoBackIconStyle.Exit;
+    private IAppAudioRepo Sounds => _appResourceRepo.Audio;
+
+    public override void Set(Model m)
+    {
+        base.Set(m);
+        _isContextBusy = _hasPendingSelect = _isPendingGoBackResponse = false;
+        _clickLerper.Set(Palette.UiInertExposure);
+        _glowLerper.Set(0);
+        RefreshBusy();
+        SetGoBack(m.InitialGoBack);
+    }
+
+    public void SetGoBack(UiGoBack goBack)
+    {
+        _goBack = goBack;
+        _backIconImage.SceneObject.SetActive(goBack.CanGoBack && !IsExit);
+        _exitIconImage.SceneObject.SetActive(goBack.CanGoBack && IsExit);
+        _bgGo.SetActive(goBack.CanGoBack && M.ShowBg);
+        _crier.SceneObject.SetActive(goBack.CanGoBack);
+    }
+
+    public void SetIsContextBusy(bool isContextBusy)
+    {
+        _isContextBusy = isContextBusy;
+        RefreshBusy();
+    }
+
+    /// <summary>Acts as a confirmed press does.</summary>
+    public void Click()
+    {
+        if (NoM || !_goBack.CanGoBack)
+            return;
+        _hasPendingSelect = true;
+        _glowLerper.Set(0, Timing.NormalEase);
+        _clickLerper.Flash(Palette.UiClickConfirmExposure, Palette.UiInertExposure);
+        Sparkle(IsExit ? _appResourceRepo.Prefabs.FxiUiGoBackExit : _appResourceRepo.Prefabs.FxiUiGoBack);
+        Play(IsExit ? Sounds.UiGoBackXConfirm : Sounds.UiGoBackArrowConfirm);
+    }
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        _crier.OnClickStart.Subscribe(HandleStart);
+        _crier.OnClickConfirm.Subscribe(Click);
+        _crier.OnClickCancel.Subscribe(HandleCancel);
+    }
+
+    protected override void OnStep()
+    {
+        base.OnStep();
+        if (NoM || !_hasPendingSelect)
+            return;
+        _hasPendingSelect = false;
+        if (!_goBack.OnGoBack.HasValOut(out var goBack))
+            return;
+
+        Play(Sounds.UiClickGeneric);
+        _isPendingGoBackResponse = true;
+        RefreshBusy();
+        M.OnBackRequestStart?.Invoke();
+        goBack(new Request(HandleResponse));
+    }
+
+    private void HandleResponse()
+    {
+        if (NoM)
+            return;
+        M.OnBackRequestResponse?.Invoke();
+        _isPendingGoBackResponse = false;
+        RefreshBusy();
+    }
+
+    private void HandleStart()
+    {
+        if (NoM || !_goBack.CanGoBack)
+            return;
+        _glowLerper.Set(1, Timing.NearInstantEase);
+        _clickLerper.Set(Palette.UiClickStartExposure, Timing.NearInstantEase);
+        Play(IsExit ? Sounds.UiGoBackXStart : Sounds.UiGoBackArrowStart);
+        Sparkle(_appResourceRepo.Prefabs.FxiUiClickStart);
+    }
+
+    private void HandleCancel()
+    {
+        if (NoM)
+            return;
+        _glowLerper.Set(0, Timing.NormalEase);
+        _clickLerper.Set(Palette.UiInertExposure, Timing.NormalEase);
+        if (_goBack.CanGoBack)
+            Play(IsExit ? Sounds.UiGoBackXCancel : Sounds.UiGoBackArrowCancel);
+    }
+
+    private void RefreshBusy() => _crier.SetIsInteractable(!IsBusy);
+
+    private void Play(AppAudioArray sound) => _audio.DoUi(sound, _camMaster, this);
+
+    private void Sparkle(AppMono<ImpulseFx> effect) =>
+        _fxFactory.DoUi(
+            effect.Id,
+            new ImpulseFx.Model(new StaticTref(Transform.Position), IsExit ? HexStyle.ErrorDefault : HexStyle.Default)
+        );
+
+    public readonly record struct Model(
+        UiGoBack InitialGoBack,
+        bool ShowBg,
+        Action? OnBackRequestStart = null,
+        Action? OnBackRequestResponse = null
+    ) : IFlowModel;
+}

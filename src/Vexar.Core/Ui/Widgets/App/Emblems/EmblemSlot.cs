@@ -1,0 +1,24 @@
+namespace Vexar.Core.Ui;
+
+/// <summary>The place in a view for an emblem that someone else owns.</summary>
+public sealed class EmblemSlot : Component
+{
+    private IAssetPoolResult<IEmblemWidget>? _awaited;
+
+    /// <summary>Places the emblem as soon as its pool has delivered it.</summary>
+    public void Hold(IAssetPoolResult<IEmblemWidget> emblem)
+    {
+        // The last opening's owner may never have taken its emblem back.
+        foreach (var left in this.GetAllInChildren<IEmblemWidget>())
+            left.Hide();
+
+        _awaited = emblem;
+        emblem.RegisterValidChange(widget =>
+        {
+            if (_awaited != emblem)
+                return;
+            widget.SetRoot((UiTransform)Transform);
+            widget.Show();
+        });
+    }
+}

@@ -1,0 +1,23 @@
+namespace Vexar.Core.Ui;
+
+/// <summary>An emblem that is a tinted sprite. It stays clear until the sprite has loaded.</summary>
+public sealed class EmblemSpriteWidget : EmblemWidget<EmblemSpriteWidget.Model>
+{
+    internal Image _image = null!;
+    private CancelBundle _cancels = new();
+
+    public override void Set(Model m)
+    {
+        base.Set(m);
+        (_image.Sprite, _image.Color) = (null, Color.Clear);
+        _cancels += m.Sprite.RegisterValidChange(sprite => (_image.Sprite, _image.Color) = (sprite, m.Color));
+    }
+
+    protected override void DisposeM()
+    {
+        _cancels.Clear();
+        (_image.Sprite, _image.Color) = (null, Color.White);
+    }
+
+    public readonly record struct Model(IAssetRef<Sprite> Sprite, Color Color) : IFlowModel;
+}

@@ -1,0 +1,52 @@
+namespace Vexar.Core.Ui;
+
+/// <summary>One emblem to choose from, with its caption. It is twice as large while selected.</summary>
+public sealed class PopUpChoiceEmblemWidget : MControllerBehaviour<PopUpChoiceEmblemWidget.Model>
+{
+    internal EmblemSlot _emblemFootprint = null!;
+    internal UiTextLerper _text = null!;
+    internal Button _selectButton = null!;
+    internal FloatLerper _scaleLerper = null!;
+    private bool _hasPendingSelect;
+
+    public bool IsSelected { get; private set; }
+
+    public override void Set(Model m)
+    {
+        base.Set(m);
+        _text.TextLerp.Set("", m.Message, Timing.GetShortEase(m.Message));
+        _hasPendingSelect = false;
+        _emblemFootprint.Hold(m.Emblem);
+        SetSelected(m.IsInitiallySelected, AnimProtocol.Skip);
+        if (m.IsInitiallySelected)
+            m.OnSelected();
+    }
+
+    public void SetSelected(bool isSelected, AnimProtocol protocol)
+    {
+        IsSelected = isSelected;
+        _scaleLerper.Set(isSelected ? 2.6f : 1.3f, Timing.NormalEase, protocol);
+    }
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        _selectButton.Clicked += () => _hasPendingSelect = HasM;
+    }
+
+    protected override void OnStep()
+    {
+        base.OnStep();
+        if (NoM || !_hasPendingSelect)
+            return;
+        _hasPendingSelect = false;
+        M.OnSelected();
+    }
+
+    public readonly record struct Model(
+        IAssetPoolResult<IEmblemWidget> Emblem,
+        string Message,
+        bool IsInitiallySelected,
+        Action OnSelected
+    ) : IFlowModel;
+}

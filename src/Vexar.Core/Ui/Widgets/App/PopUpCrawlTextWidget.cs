@@ -1,0 +1,34 @@
+namespace Vexar.Core.Ui;
+
+/// <summary>A page of text that writes itself, and says when it is complete.</summary>
+public sealed class PopUpCrawlTextWidget : MControllerBehaviour<PopUpCrawlTextWidget.Model>
+{
+    internal UiTextLerper _text = null!;
+
+    public bool HasFinished { get; private set; }
+
+    public override void Set(Model m)
+    {
+        base.Set(m);
+        HasFinished = false;
+        _text.TextLerp.Set("", m.Text, new LinLerp(m.Text.Length * Timing.TimePerCharacter), Finish);
+    }
+
+    public void Accelerate()
+    {
+        if (NoM)
+            return;
+        _text.TextLerp.Set(M.Text);
+        Finish();
+    }
+
+    private void Finish()
+    {
+        if (NoM || HasFinished)
+            return;
+        HasFinished = true;
+        M.OnTextFinished();
+    }
+
+    public readonly record struct Model(string Text, Action OnTextFinished) : IFlowModel;
+}

@@ -1,0 +1,72 @@
+namespace Vexar.Core.Ui;
+
+/// <summary>The life of a short message: it grows in, holds the focus for a moment and expires. A paused battle stops its clock.</summary>
+public abstract class ToastWidget<TModel> : MControllerBehaviour<TModel>
+    where TModel : struct, IToastModel
+{
+    public const float DefaultFocusTime = 0.1f;
+
+    [ResolveStatic]
+    private readonly IEncounterClock _encounterClock = null!;
+
+    internal FloatLerper _heightLerper = null!;
+
+    public bool IsAtRest { get; private set; } = true;
+    public bool IsFinishedFocus { get; private set; }
+    public bool NeedsReheighting { get; set; }
+    public bool HasExpiredLifeTime { get; private set; }
+
+    /// <summary>Seconds of the current period: first the focus, then the life time.</summary>
+    public float ElapsedTime { get; private set; }
+
+    public override void Set(TModel m)
+    {
+        base.Set(m);
+        IsAtRest = IsFinishedFocus = NeedsReheighting = HasExpiredLifeTime = false;
+        ElapsedTime = 0;
+        GrowIn();
+    }
+
+    public override void End(Action? onFinished) => ShrinkAway(() => base.End(onFinished));
+
+    protected abstract void GrowIn();
+
+    protected void ComeToRest() => IsAtRest |= HasM;
+
+    protected void ShrinkAway(Action then) => _heightLerper.Set(0, Timing.ShortEase, ComeToRest + then);
+
+    protected void DoExpire()
+    {
+        if (NoM)
+            return;
+        HasExpiredLifeTime = true;
+        M.OnExpired?.Invoke();
+    }
+
+    protected override void OnStep()
+    {
+        base.OnStep();
+        if (NoM || _encounterClock.IsPaused || !IsAtRest || HasExpiredLifeTime)
+            return;
+
+        ElapsedTime += FrameTime.Delta;
+        if (IsFinishedFocus)
+        {
+            if (ElapsedTime >= (M.LifeTime | float.PositiveInfinity))
+                DoExpire();
+        }
+        else if (ElapsedTime >= DefaultFocusTime)
+        {
+            (ElapsedTime, IsFinishedFocus) = (0, true);
+            M.OnFocusDone?.Invoke();
+        }
+    }
+
+    protected override void OnLateStep()
+    {
+        if (NoM || !NeedsReheighting)
+            return;
+        NeedsReheighting = false;
+        _heightLerper.Set(1, Timing.ShortEase, ComeToRest);
+    }
+}

@@ -1,0 +1,13 @@
+namespace Vexar.Core.Ui;
+
+/// <summary>The toast of a notification about an item.</summary>
+public sealed class VexarNotificationIconWidget : VexarNotificationWidget<VexarIconNotification>
+{
+    internal UiTextLerper _text = null!;
+
+    public override void Set(Model m)
+    {
+        base.Set(m);
+        _text.TextLerp.Set(m.Notification.Text);
+    }
+}

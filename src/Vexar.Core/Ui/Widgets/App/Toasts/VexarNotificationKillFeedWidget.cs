@@ -1,0 +1,18 @@
+namespace Vexar.Core.Ui;
+
+/// <summary>The toast that says who felled whom.</summary>
+public sealed class VexarNotificationKillFeedWidget : VexarNotificationWidget<VexarKillFeedNotification>
+{
+    internal UiTextLerper _fromText = null!;
+    internal UiTextLerper _toText = null!;
+    internal Image _iconImage = null!;
+
+    public override void Set(Model m)
+    {
+        base.Set(m);
+        _fromText.TextLerp.Set(m.Notification.FromText);
+        _toText.TextLerp.Set(m.Notification.ToText);
+        _iconImage.ShowIfAny(m.Notification.Icon);
+        _iconImage.Color = m.Notification.Color;
+    }
+}

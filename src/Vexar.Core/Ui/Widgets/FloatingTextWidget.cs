@@ -1,0 +1,34 @@
+namespace Vexar.Core.Ui;
+
+/// <summary>A text that flies from one point to another, growing and changing colour on the way.</summary>
+public sealed class FloatingTextWidget : MControllerBehaviour<FloatingTextWidget.Model>
+{
+    internal TransformPositionLerper _position = null!;
+    internal TransformScaleLerper _scale = null!;
+    internal UiTextLerper _text = null!;
+
+    public override void Set(Model m)
+    {
+        base.Set(m);
+        _text.TextLerp.Set(m.Text);
+        _position.Set(m.PositionFrom, m.PositionTo, new PowLerp(m.LerpTime, m.PositionPow));
+        _scale.Set(m.ScaleFrom, m.ScaleTo, new PowLerp(m.LerpTime, m.ScalePow));
+        _text.ColorLerp.Set(m.ColorFrom, m.ColorTo, new EaseLerp(m.LerpTime), m.OnFinished);
+    }
+
+    public override void End(Action? onFinished) => _scale.Set(0, Timing.ShortEase, () => base.End(onFinished));
+
+    public readonly record struct Model(
+        string Text,
+        Color ColorFrom,
+        Color ColorTo,
+        Vector3 PositionFrom,
+        Vector3 PositionTo,
+        float PositionPow,
+        float ScaleFrom,
+        float ScaleTo,
+        float ScalePow,
+        float LerpTime,
+        Action? OnFinished
+    ) : IFlowModel;
+}
