@@ -22,7 +22,7 @@ internal sealed class ImpulseFeedbackTemplates : IAssetSource
         (canvas.Pivot, canvas.Size) = (new(0.5f, 0), new(800, 600));
         var lines = canvas.Column(gap: 0, Alignment.Bottom).Covering();
         block._words = lines.Column(gap: 0, Alignment.Bottom);
-        block._numbers = lines.Row(align: Alignment.Center);
+        block._numbers = lines.Row(gap: 56, align: Alignment.Center);
     }
 
     private static void Line(UiTransform root, float textSize)

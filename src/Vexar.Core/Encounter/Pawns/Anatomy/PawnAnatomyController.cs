@@ -9,15 +9,19 @@ public sealed partial class PawnAnatomyController : MControllerBehaviour<PawnAna
     [ResolveStatic]
     private readonly IEncounterClock? _encounterClock = null;
 
+    [ResolveStatic]
+    private readonly IPools _pools = null!;
+
     private readonly PropLabels _labels = new();
     private PawnCommonAnim? _pawnAnim;
+    private PawnEquipBlock? _pawnEquip;
 
     public string DebugName => Name;
     public Option<Transform> T => Transform.Some();
     public IPropLabels Labels => _labels;
     public IPropAnim PropAnim => PawnAnim;
     public IPawnAnim PawnAnim => (IPawnAnim?)_pawnAnim ?? PawnDummyAnim.Empty;
-    public IPawnEquip PawnEquip => DummyPawnEquip.Empty;
+    public IPawnEquip PawnEquip => (IPawnEquip?)_pawnEquip ?? DummyPawnEquip.Empty;
     public PropContext Context => M.Context;
     public IPropScaleHandler PropScale { get; private set; } = DummyPropScaleHandler.Empty;
     public IPropDyeHandler PropBaseColorDye { get; private set; } = DummyDyeHandler.Empty;
@@ -39,6 +43,7 @@ public sealed partial class PawnAnatomyController : MControllerBehaviour<PawnAna
     public override void Set(Model m)
     {
         base.Set(m);
+        _pawnEquip?.Space = m.Space;
         _pawnAnim?.SetChassis(m.Chassis.Some());
         PropScale = new PropScaleHandler(Transform, ScaleBlock);
         SceneObject.RecursiveSetLayer(m.Space == ScalingSpace.Ui ? Layers.Ui3d : Layers.EncounterPawnGeometry);
@@ -91,6 +96,7 @@ public sealed partial class PawnAnatomyController : MControllerBehaviour<PawnAna
         PropBaseColorDye = new PropDyeHandler(ZazStylables);
         PropNodes = new PropNodeLibrary(Name, RawPawnColliders, RawPropNodes);
         Overlays = new PropOverlayLibrary(RawOverlayBlocks);
+        _pawnEquip = new(Name, _pools, PropNodes, Overlays, SkinRoot);
         if (EngineAnim.Exists() && EngineAnim.SceneObject.Get<AnimEventCrier>() is { } crier)
         {
             EngineAnim.Enabled = false;
@@ -136,6 +142,7 @@ public sealed partial class PawnAnatomyController : MControllerBehaviour<PawnAna
         Overlays.Clear();
         _labels.Clear();
         _pawnAnim?.SetChassis(default);
+        _pawnEquip?.Dispose();
         ResetForNextPawn(isAnimated: false, pawn: null);
         foreach (var block in ZazStylables)
             block.ResetToDefault();
