@@ -32,6 +32,7 @@ public sealed class UiStage
             ]
         );
         space.InitializeScreenSize();
+        Presentation.Cameras.Ui.Enable();
         Transit = Resolve.Find<IUiTransit>()!;
     }
 
