@@ -1,0 +1,105 @@
+namespace Vexar.Core.Tests;
+
+public sealed class CharacterBlockTests : CharacterTest
+{
+    [Theory]
+    [InlineData(1, 99, 1, 99)]
+    [InlineData(1, 650, 4, 50)]
+    [InlineData(1, 9000, 4, 400)]
+    [InlineData(2, -5, 2, -5)]
+    public void ExperienceBecomesLevelsUpToTheTop(int level, long gain, int newLevel, long newXp)
+    {
+        var table = new LevelTable { Levels = [.. Enumerable.Range(1, 4).Select(n => new LevelRequirements { XpRequired = n * 100 })] };
+        Assert.Equal(new(newLevel, newXp), table.AddXp(new(level, 0), gain));
+    }
+
+    [Fact]
+    public void PhrasesWithTheSameHashAreDifferentRecords()
+    {
+        var twin = new RecordKey(new Id<ContentKeyword>(Words.VerbGet.Value + 1), new Id<ContentKeyword>(Subject.Value - 31));
+        Assert.Equal(Gathered.GetHashCode(), twin.GetHashCode());
+
+        Me.Records.DeltaProgress(twin);
+
+        Assert.True(Me.Records.Get(Gathered).IsNone);
+        Assert.False(Me.Quests.HasDirtyQuests);
+    }
+
+    [Fact]
+    public void CountsStopAtZeroAndTheItemStaysKnown()
+    {
+        var (id, deltas) = (Item<Ingredient>(1), new List<int>());
+        Me.Inventory.OnItemChange.Subscribe(change => deltas.Add(change.Delta));
+        Me.Inventory.Delta(id, 3);
+        Me.Inventory.Delta(new Id<Ingredient>(1), -5);
+
+        Assert.Equal([3, -3], deltas);
+        Assert.False(Me.Inventory.IsUnknown(id));
+        Assert.Empty(Me.Inventory.GetAllItems());
+    }
+
+    [Fact]
+    public void BuffsExcludeEachOtherAndRunOut()
+    {
+        Add(new BuffItem { Id = new(1), ExclusivityKeywords = [Subject] }, new BuffItem { Id = new(2), ExclusivityKeywords = [Subject] }, new BuffItem { Id = new(3), EncounterLimit = 0, TimeLimitInSeconds = 10 });
+        foreach (var buff in (int[])[1, 3, 2, 3])
+            Me.Buffs.AddBuff(new(new(buff), 0, DateTime.UnixEpoch));
+        Assert.Equal([3, 2], Me.Buffs.AllBuffs.Select(session => session.BuffId.Value));
+        Assert.Equal(3, Me.Records.GetProgress(new(Words.VerbReceiveBuff), 0));
+
+        Me.Buffs.IncrementEncounter();
+        Me.Buffs.CullBuffs(DateTime.UnixEpoch.AddSeconds(10));
+        Assert.Equal(3, Assert.Single(Me.Buffs.AllBuffs).BuffId.Value);
+        Me.Buffs.CullBuffs(DateTime.UnixEpoch.AddSeconds(11));
+        Assert.Empty(Me.Buffs.AllBuffs);
+    }
+
+    [Fact]
+    public void BuyingSeveralUnitsCountsThemAll()
+    {
+        var manifest = Content.GetTheOnly<ContentItemManifest>();
+        var context = new StorePurchasePrereqContext(Content, Me.Some(), default);
+        var model = new StoreBundle { Price = new(manifest.GoldId, 100), Items = [new(Item<Ingredient>(1), 2)], CurrencyPurchased = [new(manifest.GemsId, 50)], HighlightInStore = true, DailyPurchaseLimit = 3, RemainingDailyPurchaseLimit = -1 };
+        var bundle = new StoreBundleBlock(Content, model, context);
+        using var rack = new StoreRackBlock(Content, default, RackType.items, default, [bundle]);
+        Assert.True(rack.HasHighlight.Now);
+
+        Resolve.Find<IStoreApi>()!.ApplyStoreBundleToCharacter(bundle, Me, new(3), context);
+
+        Assert.Equal((6, 6), (Me.Inventory.Count(Item<Ingredient>(1)), Me.Records.GetProgress(Gathered, 0)));
+        Assert.Equal([-300, 150], Me.Wallet.AllCurrencies.Select(currency => currency.Value));
+        Assert.True(bundle.IsOutOfStock);
+        Assert.False(rack.HasHighlight.Now);
+    }
+
+    [Fact]
+    public void CraftingKeepsToolsAndUnequipsWhatItUsesUp()
+    {
+        var (wand, tool) = (Item<Equipment>(2), Item<Ingredient>(2));
+        Me.Inventory.Delta(wand, 2);
+        Me.Inventory.Add(tool);
+        Me.Mannequin.Equip(wand.Some(), GearSlot.Wand);
+        var recipe = new CraftingRecipe { Input = [new() { InventoryItemId = wand }, new() { InventoryItemId = tool, IsConsumedOnCraft = false }] };
+
+        Resolve.Find<ICraftApi>()!.CraftRecipeAndApplyToCharacter(Me, recipe, 2, new(1), FailableRequest<CraftRecipeResult>.Dummy);
+        ((IFailableRequest<CraftRecipeResult>)Calls[^1].Request).Respond(new CraftRecipeResult { Items = [new(Item<Ingredient>(1), 3)] });
+
+        Assert.Equal((0, 1, 6), (Me.Inventory.Count(wand), Me.Inventory.Count(tool), Me.Records.GetProgress(Gathered, 0)));
+        Assert.False(Me.Mannequin.IsEquipped(wand));
+    }
+
+    [Fact]
+    public void StarsAreChosenAndGivenUpOnlyAtTheEndsOfAChain()
+    {
+        var (tree, pos) = (Me.Ascension, new AscensionPos(2, 3));
+        var (west, middle, east) = (AscensionVertexId.GetRoot(pos.GetWest()), AscensionVertexId.GetRoot(pos), AscensionVertexId.GetRoot(pos.GetEast()));
+        Assert.Equal(pos, tree.Space.TryGetPosForTile(10, 15).Val);
+        Assert.True(tree.Space.TryGetPosForTile(7, 15).IsNone);
+
+        tree.AllocateVertex(west);
+        Assert.Equal([true, false], new[] { middle, east }.Select(tree.CanAllocateVertex));
+        tree.AllocateVertex(middle);
+        tree.AllocateVertex(east);
+        Assert.Equal([true, false], new[] { west, middle }.Select(tree.CanDeallocateVertex));
+    }
+}

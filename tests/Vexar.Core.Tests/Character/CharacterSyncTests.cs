@@ -1,0 +1,77 @@
+namespace Vexar.Core.Tests;
+
+public sealed class CharacterSyncTests : CharacterTest
+{
+    [Fact]
+    public void RecordsGoInSetsAndComeBackWhenOneIsRefused()
+    {
+        for (var word = 0; word < 103; word++)
+            Me.Records.DeltaProgress(new(new Id<ContentKeyword>(word)));
+
+        Presence.Update(0);
+        Assert.Equal(51, LastBody<CharacterRecordsBody>().Records.Length);
+        Accept();
+        Refuse();
+
+        Assert.Equal(2, Calls.Count);
+        Assert.Equal(103, Me.Records.DirtyRecords.Count());
+        Assert.False(Resolve.Find<ICharacterRecordsApi>()!.IsBusy);
+    }
+
+    [Fact]
+    public void QuestsFollowRecordsAndLoseNoProgressMadeDuringTheirUpload()
+    {
+        Me.Records.DeltaProgress(Gathered, 2);
+        Presence.Update(0);
+        Presence.Update(0);
+        Assert.EndsWith("/c/character-records/records", Assert.Single(Calls).Path);
+        Accept();
+
+        Presence.Update(0);
+        Assert.Equal(2, LastBody<QuestProgressBody>().Quests[0].Progress[0].ProgressValue);
+        Refuse();
+        Assert.True(Me.Quests.HasDirtyQuests);
+
+        Presence.Update(0);
+        Me.Records.DeltaProgress(Gathered, 3);
+        Accept();
+        Assert.True(Me.Quests.HasDirtyQuests);
+        Assert.True(Me.Quests.HasClaimableStandardQuests.Now);
+        Assert.Empty(Host.Errors);
+    }
+
+    [Fact]
+    public void AnEquipUndoneDuringItsPushIsPushedAgain()
+    {
+        var hasFinished = false;
+        Me.Mannequin.Equip(Item<Equipment>(1).Some(), GearSlot.Wand);
+        Resolve.Find<ICharacterMannequinApi>()!.SyncAndCleanDirtyChanges(Me.Mannequin, new FailableRequest(() => hasFinished = true));
+        Me.Mannequin.Clear();
+        Assert.False(Me.Mannequin.IsDirty);
+
+        Accept();
+        var sent = Assert.Single(Json.Read<MannequinSlotsBody>(Json.Write(LastBody<MannequinSlotsBody>())).SlotChanges);
+        Assert.Equal(new("GearWand0", MannequinSlotId.GearWand0, Item<Equipment>(-1)), sent);
+        Assert.False(hasFinished);
+
+        Accept();
+        Assert.True(hasFinished);
+        Assert.False(Me.Mannequin.IsDirty);
+    }
+
+    [Fact]
+    public void AMessageThatArrivesDuringThePushStaysToBeSent()
+    {
+        var (logs, api) = (Me.ZedozMessageLogs, Resolve.Find<ICharacterZedozApi>()!);
+        logs.AddMessage(new(1), new(1), DateTime.UnixEpoch);
+        api.SyncDirtyUnreadMessageLogs(logs, FailableRequest.Dummy);
+        Refuse();
+        Assert.True(logs.HasDirtyUnreadLogs);
+
+        api.SyncDirtyUnreadMessageLogs(logs, FailableRequest.Dummy);
+        logs.AddMessage(new(2), new(1), DateTime.UnixEpoch.AddDays(1));
+        Accept();
+        Assert.True(logs.HasDirtyUnreadLogs);
+        Assert.Equal(DateTime.UnixEpoch.AddDays(1), Assert.Single(logs.Logs).LastMessageTime);
+    }
+}

@@ -1,0 +1,55 @@
+namespace Vexar.Core.Tests;
+
+/// <summary>A signed-in character on the real systems, whose calls to the server wait until the test answers them.</summary>
+public abstract class CharacterTest : IDisposable
+{
+    private protected CharacterTest()
+    {
+        Add(new Equipment { Id = new(1), Keywords = [Subject] }, new Equipment { Id = new(2) });
+        Add(new Ingredient { Id = new(1), Keywords = [Subject] }, new Ingredient { Id = new(2) });
+        Add(new QuestModel { Id = Quest, Title = Content.Get(Subject).Title, Requirements = [new() { Verb = Words.VerbGet, Subjects = [Subject], Requirement = 5 }] });
+
+        var http = Stub.Of<IHttp>(("Send", (HttpMethod _, Uri uri, object body, object request) => Calls.Add((uri.AbsolutePath, body, request))));
+        var game = Stub.Of<IUriFactory>(("GetUri", (string path) => new Uri($"http://game/{path}")));
+        var channel = Stub.Of<IReraririConnection>(("Register", () => (CancelToken?)null));
+        SystemSet.Start(
+            Content, new LocRepoSystem(Content), MinimalConfigSystem.Default, http, channel,
+            Stub.Of<IUriDirectory>(("VexarGame", game)), Stub.Of<IDeviceLocalTime>(), Stub.Of<IAnalyticsReporter>(("Report", () => { })),
+            new DummyPlayerPrefsSystem(), new CharacterRecordsApiService(), new CharacterQuestLogApiService(), new CharacterMannequinApiService(),
+            new CharacterZedozApiService(), new CraftApiService(), new StoreApiService(), new DailyQuestListenerService(), new CharacterMailboxListener(), new VexarNotificationsSystem(), Presence);
+        Resolve.Find<ILocRepo>()!.SetLanguage(Content.GetAll<LanguageLocalizationSet>().First().Id);
+        Presence.SetUserAndInitCharacter(new UserBlock(new()), new()
+        {
+            Id = new("c"),
+            Level = 1,
+            Mannequin = new() { Slots = [.. MannequinSlots.All.Select(slot => new CharacterMannequinSlotModel { SlotType = slot.Id })] },
+            QuestLog = new() { QuestCollections = [new() { Quests = [new(Content.Get(Quest))] }] },
+        });
+    }
+
+    private protected static Id<QuestModel> Quest => new(1);
+    private protected HeadlessHost Host { get; } = new();
+    private protected ContentRepo Content { get; } = ContentFolder.Shipped.LoadRepo();
+    private protected UserPresenceSystem Presence { get; } = new();
+    private protected List<(string Path, object Body, object Request)> Calls { get; } = [];
+    private protected ICharacter Me => Presence.CurrentLocalCharacter!;
+    private protected ContentKeywordManifest Words => Content.GetTheOnly<ContentKeywordManifest>();
+    private protected Id<ContentKeyword> Subject => Words.NounHexAttack;
+    private protected RecordKey Gathered => new(Words.VerbGet, Subject);
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        GC.SuppressFinalize(this);
+    }
+
+    private protected static Id<InventoryItem> Item<T>(int value) => new(typeof(T), value);
+
+    private protected void Add<T>(params T[] records) where T : class, IContentModel => Content.AppendToRepository(typeof(T), records);
+
+    private protected T LastBody<T>() => Assert.IsType<T>(Calls[^1].Body);
+
+    private protected void Accept() => ((IFailableRequest)Calls[^1].Request).Respond();
+
+    private protected void Refuse() => ((IFailableRequest)Calls[^1].Request).Respond(new VexarException("refused"));
+}
