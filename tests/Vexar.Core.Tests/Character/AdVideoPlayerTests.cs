@@ -8,8 +8,15 @@ public sealed class AdVideoPlayerTests
         using var host = new HeadlessHost();
         var (player, answers) = (new EngineEditorAdVideoPlayer(), new List<string>());
         Action ignore = () => { };
-        SystemSet.Start(Stub.Of<IAdService>(("Initialize", ignore), ("SetMetadata", ignore), ("Show", ignore)), Stub.Of<ICamMaster>(), player);
-        var request = new FailableRequest<AdShowResult>(result => answers.Add($"{result}"), failure => answers.Add($"{failure.LocOverride.Val.Code}"));
+        SystemSet.Start(
+            Stub.Of<IAdService>(("Initialize", ignore), ("SetMetadata", ignore), ("Show", ignore)),
+            Stub.Of<ICamMaster>(),
+            player
+        );
+        var request = new FailableRequest<AdShowResult>(
+            result => answers.Add($"{result}"),
+            failure => answers.Add($"{failure.LocOverride.Val.Code}")
+        );
 
         player.Play(request);
         player.OnInitializationComplete();
@@ -20,6 +27,9 @@ public sealed class AdVideoPlayerTests
         player.Update(0);
         player.Update(0);
 
-        Assert.Equal([AppLocKey.AdPlayerNotInitialized, AppLocKey.AdPlayerDuplicatePlay, "cancelled ad id 'a'"], answers);
+        Assert.Equal(
+            [AppLocKey.AdPlayerNotInitialized, AppLocKey.AdPlayerDuplicatePlay, "cancelled ad id 'a'"],
+            answers
+        );
     }
 }

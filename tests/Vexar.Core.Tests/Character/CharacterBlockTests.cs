@@ -9,14 +9,20 @@ public sealed class CharacterBlockTests : CharacterTest
     [InlineData(2, -5, 2, -5)]
     public void ExperienceBecomesLevelsUpToTheTop(int level, long gain, int newLevel, long newXp)
     {
-        var table = new LevelTable { Levels = [.. Enumerable.Range(1, 4).Select(n => new LevelRequirements { XpRequired = n * 100 })] };
+        var table = new LevelTable
+        {
+            Levels = [.. Enumerable.Range(1, 4).Select(n => new LevelRequirements { XpRequired = n * 100 })],
+        };
         Assert.Equal(new(newLevel, newXp), table.AddXp(new(level, 0), gain));
     }
 
     [Fact]
     public void PhrasesWithTheSameHashAreDifferentRecords()
     {
-        var twin = new RecordKey(new Id<ContentKeyword>(Words.VerbGet.Value + 1), new Id<ContentKeyword>(Subject.Value - 31));
+        var twin = new RecordKey(
+            new Id<ContentKeyword>(Words.VerbGet.Value + 1),
+            new Id<ContentKeyword>(Subject.Value - 31)
+        );
         Assert.Equal(Gathered.GetHashCode(), twin.GetHashCode());
 
         Me.Records.DeltaProgress(twin);
@@ -41,7 +47,16 @@ public sealed class CharacterBlockTests : CharacterTest
     [Fact]
     public void BuffsExcludeEachOtherAndRunOut()
     {
-        Add(new BuffItem { Id = new(1), ExclusivityKeywords = [Subject] }, new BuffItem { Id = new(2), ExclusivityKeywords = [Subject] }, new BuffItem { Id = new(3), EncounterLimit = 0, TimeLimitInSeconds = 10 });
+        Add(
+            new BuffItem { Id = new(1), ExclusivityKeywords = [Subject] },
+            new BuffItem { Id = new(2), ExclusivityKeywords = [Subject] },
+            new BuffItem
+            {
+                Id = new(3),
+                EncounterLimit = 0,
+                TimeLimitInSeconds = 10,
+            }
+        );
         foreach (var buff in (int[])[1, 3, 2, 3])
             Me.Buffs.AddBuff(new(new(buff), 0, DateTime.UnixEpoch));
         Assert.Equal([3, 2], Me.Buffs.AllBuffs.Select(session => session.BuffId.Value));
@@ -59,7 +74,15 @@ public sealed class CharacterBlockTests : CharacterTest
     {
         var manifest = Content.GetTheOnly<ContentItemManifest>();
         var context = new StorePurchasePrereqContext(Content, Me.Some(), default);
-        var model = new StoreBundle { Price = new(manifest.GoldId, 100), Items = [new(Item<Ingredient>(1), 2)], CurrencyPurchased = [new(manifest.GemsId, 50)], HighlightInStore = true, DailyPurchaseLimit = 3, RemainingDailyPurchaseLimit = -1 };
+        var model = new StoreBundle
+        {
+            Price = new(manifest.GoldId, 100),
+            Items = [new(Item<Ingredient>(1), 2)],
+            CurrencyPurchased = [new(manifest.GemsId, 50)],
+            HighlightInStore = true,
+            DailyPurchaseLimit = 3,
+            RemainingDailyPurchaseLimit = -1,
+        };
         var bundle = new StoreBundleBlock(Content, model, context);
         using var rack = new StoreRackBlock(Content, default, RackType.items, default, [bundle]);
         Assert.True(rack.HasHighlight.Now);
@@ -79,12 +102,22 @@ public sealed class CharacterBlockTests : CharacterTest
         Me.Inventory.Delta(wand, 2);
         Me.Inventory.Add(tool);
         Me.Mannequin.Equip(wand.Some(), GearSlot.Wand);
-        var recipe = new CraftingRecipe { Input = [new() { InventoryItemId = wand }, new() { InventoryItemId = tool, IsConsumedOnCraft = false }] };
+        var recipe = new CraftingRecipe
+        {
+            Input = [new() { InventoryItemId = wand }, new() { InventoryItemId = tool, IsConsumedOnCraft = false }],
+        };
 
-        Resolve.Find<ICraftApi>()!.CraftRecipeAndApplyToCharacter(Me, recipe, 2, new(1), FailableRequest<CraftRecipeResult>.Dummy);
-        ((IFailableRequest<CraftRecipeResult>)Calls[^1].Request).Respond(new CraftRecipeResult { Items = [new(Item<Ingredient>(1), 3)] });
+        Resolve
+            .Find<ICraftApi>()!
+            .CraftRecipeAndApplyToCharacter(Me, recipe, 2, new(1), FailableRequest<CraftRecipeResult>.Dummy);
+        ((IFailableRequest<CraftRecipeResult>)Calls[^1].Request).Respond(
+            new CraftRecipeResult { Items = [new(Item<Ingredient>(1), 3)] }
+        );
 
-        Assert.Equal((0, 1, 6), (Me.Inventory.Count(wand), Me.Inventory.Count(tool), Me.Records.GetProgress(Gathered, 0)));
+        Assert.Equal(
+            (0, 1, 6),
+            (Me.Inventory.Count(wand), Me.Inventory.Count(tool), Me.Records.GetProgress(Gathered, 0))
+        );
         Assert.False(Me.Mannequin.IsEquipped(wand));
     }
 
@@ -92,7 +125,11 @@ public sealed class CharacterBlockTests : CharacterTest
     public void StarsAreChosenAndGivenUpOnlyAtTheEndsOfAChain()
     {
         var (tree, pos) = (Me.Ascension, new AscensionPos(2, 3));
-        var (west, middle, east) = (AscensionVertexId.GetRoot(pos.GetWest()), AscensionVertexId.GetRoot(pos), AscensionVertexId.GetRoot(pos.GetEast()));
+        var (west, middle, east) = (
+            AscensionVertexId.GetRoot(pos.GetWest()),
+            AscensionVertexId.GetRoot(pos),
+            AscensionVertexId.GetRoot(pos.GetEast())
+        );
         Assert.Equal(pos, tree.Space.TryGetPosForTile(10, 15).Val);
         Assert.True(tree.Space.TryGetPosForTile(7, 15).IsNone);
 

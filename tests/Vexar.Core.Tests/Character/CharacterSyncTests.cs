@@ -45,7 +45,9 @@ public sealed class CharacterSyncTests : CharacterTest
     {
         var hasFinished = false;
         Me.Mannequin.Equip(Item<Equipment>(1).Some(), GearSlot.Wand);
-        Resolve.Find<ICharacterMannequinApi>()!.SyncAndCleanDirtyChanges(Me.Mannequin, new FailableRequest(() => hasFinished = true));
+        Resolve
+            .Find<ICharacterMannequinApi>()!
+            .SyncAndCleanDirtyChanges(Me.Mannequin, new FailableRequest(() => hasFinished = true));
         Me.Mannequin.Clear();
         Assert.False(Me.Mannequin.IsDirty);
 

@@ -7,24 +7,69 @@ public abstract class CharacterTest : IDisposable
     {
         Add(new Equipment { Id = new(1), Keywords = [Subject] }, new Equipment { Id = new(2) });
         Add(new Ingredient { Id = new(1), Keywords = [Subject] }, new Ingredient { Id = new(2) });
-        Add(new QuestModel { Id = Quest, Title = Content.Get(Subject).Title, Requirements = [new() { Verb = Words.VerbGet, Subjects = [Subject], Requirement = 5 }] });
+        Add(
+            new QuestModel
+            {
+                Id = Quest,
+                Title = Content.Get(Subject).Title,
+                Requirements =
+                [
+                    new()
+                    {
+                        Verb = Words.VerbGet,
+                        Subjects = [Subject],
+                        Requirement = 5,
+                    },
+                ],
+            }
+        );
 
-        var http = Stub.Of<IHttp>(("Send", (HttpMethod _, Uri uri, object body, object request) => Calls.Add((uri.AbsolutePath, body, request))));
+        var http = Stub.Of<IHttp>(
+            (
+                "Send",
+                (HttpMethod _, Uri uri, object body, object request) => Calls.Add((uri.AbsolutePath, body, request))
+            )
+        );
         var game = Stub.Of<IUriFactory>(("GetUri", (string path) => new Uri($"http://game/{path}")));
         var channel = Stub.Of<IReraririConnection>(("Register", () => (CancelToken?)null));
         SystemSet.Start(
-            Content, new LocRepoSystem(Content), MinimalConfigSystem.Default, http, channel,
-            Stub.Of<IUriDirectory>(("VexarGame", game)), Stub.Of<IDeviceLocalTime>(), Stub.Of<IAnalyticsReporter>(("Report", () => { })),
-            new DummyPlayerPrefsSystem(), new CharacterRecordsApiService(), new CharacterQuestLogApiService(), new CharacterMannequinApiService(),
-            new CharacterZedozApiService(), new CraftApiService(), new StoreApiService(), new DailyQuestListenerService(), new CharacterMailboxListener(), new VexarNotificationsSystem(), Presence);
+            Content,
+            new LocRepoSystem(Content),
+            MinimalConfigSystem.Default,
+            http,
+            channel,
+            Stub.Of<IUriDirectory>(("VexarGame", game)),
+            Stub.Of<IDeviceLocalTime>(),
+            Stub.Of<IAnalyticsReporter>(("Report", () => { })),
+            new DummyPlayerPrefsSystem(),
+            new CharacterRecordsApiService(),
+            new CharacterQuestLogApiService(),
+            new CharacterMannequinApiService(),
+            new CharacterZedozApiService(),
+            new CraftApiService(),
+            new StoreApiService(),
+            new DailyQuestListenerService(),
+            new CharacterMailboxListener(),
+            new VexarNotificationsSystem(),
+            Presence
+        );
         Resolve.Find<ILocRepo>()!.SetLanguage(Content.GetAll<LanguageLocalizationSet>().First().Id);
-        Presence.SetUserAndInitCharacter(new UserBlock(new()), new()
-        {
-            Id = new("c"),
-            Level = 1,
-            Mannequin = new() { Slots = [.. MannequinSlots.All.Select(slot => new CharacterMannequinSlotModel { SlotType = slot.Id })] },
-            QuestLog = new() { QuestCollections = [new() { Quests = [new(Content.Get(Quest))] }] },
-        });
+        Presence.SetUserAndInitCharacter(
+            new UserBlock(new()),
+            new()
+            {
+                Id = new("c"),
+                Level = 1,
+                Mannequin = new()
+                {
+                    Slots =
+                    [
+                        .. MannequinSlots.All.Select(slot => new CharacterMannequinSlotModel { SlotType = slot.Id }),
+                    ],
+                },
+                QuestLog = new() { QuestCollections = [new() { Quests = [new(Content.Get(Quest))] }] },
+            }
+        );
     }
 
     private protected static Id<QuestModel> Quest => new(1);
@@ -45,7 +90,8 @@ public abstract class CharacterTest : IDisposable
 
     private protected static Id<InventoryItem> Item<T>(int value) => new(typeof(T), value);
 
-    private protected void Add<T>(params T[] records) where T : class, IContentModel => Content.AppendToRepository(typeof(T), records);
+    private protected void Add<T>(params T[] records)
+        where T : class, IContentModel => Content.AppendToRepository(typeof(T), records);
 
     private protected T LastBody<T>() => Assert.IsType<T>(Calls[^1].Body);
 
