@@ -27,9 +27,10 @@ internal sealed class PlayableEndpoints(Store store)
 
     private static OutcomeBundle Pull(ApiCall call, Player player)
     {
+        var session = SessionOf(call, player);
         int[] ids = [.. call.Text("ids").Trim('[', ']').Split(',').Select(id => ApiCall.Parse<int>(id, "ids"))];
         Refusal.UnlessWithin(ids.Length, 1, MaxOutcomesAtOnce, "number of outcomes");
-        return SessionOf(call, player).Pull(player, ids, LootLuck.Of(call));
+        return session.Pull(player, ids, LootLuck.Of(call));
     }
 
     private static OutcomeBundle PullWithoutSession(ApiCall call, Player player)

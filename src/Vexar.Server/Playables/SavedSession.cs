@@ -13,7 +13,7 @@ internal sealed class SavedSession
     public DateTime? LastHarvest { get; set; }
     public bool IsOver { get; set; }
     public bool IsDoubled { get; set; }
-    public Dictionary<int, int> Pulls { get; set; } = [];
+    public ByNumber<int> Pulls { get; set; } = [];
 
     /// <summary>What a battle has paid, kept so that it can be paid again.</summary>
     public List<PlayableReward> Rewards { get; set; } = [];

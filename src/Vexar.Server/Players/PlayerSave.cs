@@ -8,7 +8,7 @@ internal sealed class PlayerSave
     public double UtcOffsetInMinutes { get; set; }
     public List<SavedPin> Pins { get; set; } = [];
     public List<SavedSession> Sessions { get; set; } = [];
-    public Dictionary<int, PurchaseTally> Purchases { get; set; } = [];
+    public ByNumber<PurchaseTally> Purchases { get; set; } = [];
     public HashSet<int> PromosClaimed { get; set; } = [];
     public HashSet<int> MailSent { get; set; } = [];
 

@@ -1,0 +1,76 @@
+using System.Text;
+
+namespace Vexar.Server.Tests;
+
+public sealed class AccountTests : GameTest
+{
+    [Fact]
+    public async Task Registering_makes_a_plain_user_with_a_whole_new_character()
+    {
+        var body = new { Username = "Ash", Email = "Ash@Example.com", Password, Roles = new[] { UserRole.Dev } };
+        var user = await Nobody.Ask<UserModel>("POST auth/register/email", body);
+
+        Assert.Equal([UserRole.User], user.Roles);
+        var character = Assert.Single(user.Characters!);
+        Assert.Equal(("Ash", 100, 1), (character.Name, character.Count(Gold), character.Count(Wand)));
+        Assert.Equal(21, character.Mannequin.Slots.Count(slot => slot.Item is { IsValid: true, Value: -1 }));
+        Assert.Empty(character.Records.Records);
+        Assert.Equal(409, await Nobody.Status("POST auth/register/email", body with { Email = "ash@example.com" }));
+        Assert.Equal(401, await Nobody.Status("POST auth/login/email", body with { Password = "wrong" }));
+        Assert.Equal(400, await Nobody.Status("POST auth/login/google", new { body.Email, UserId = "1", IdentityToken = "x" }));
+    }
+
+    [Fact]
+    public async Task A_restart_keeps_the_login_and_the_character_but_no_secret_is_on_disk()
+    {
+        var ash = await Join();
+        await ash.Tell("PUT ~/name", new CharacterNameBody("Ashling"));
+        var before = await ash.Character();
+        Assert.Equal((Wand, 1), (before.HeldWand(), Assert.Single(before.Records.Records).Progress));
+        var enrolment = await ash.Ask<EnrollmentInfo>("POST rerariri/registry/enroll", new { UserId = ash.User.Id });
+
+        await Restart();
+
+        Assert.Equal(Wire.Write(before), Wire.Write(await ash.Character()));
+        await Caller.Next<EnrollmentExpiredEvent>(await ash.Listen(enrolment.ListenerId), ReraririEventType.EnrollmentExpired);
+        var stored = string.Concat(Directory.GetFiles(DataFolder).Select(file => File.ReadAllText(file, Encoding.Latin1)));
+        Assert.Contains("Ashling", stored);
+        Assert.DoesNotContain(Password, stored);
+        Assert.DoesNotContain($"{ash.User.AccessToken}", stored);
+    }
+
+    [Fact]
+    public async Task A_token_ends_with_a_second_login_a_new_password_old_age_or_the_account()
+    {
+        var first = await Join();
+        var stream = await first.Listen();
+        var second = await LogIn("ash");
+        await Caller.Next<ForceLogoutEvent>(stream, ReraririEventType.ForcedLogout);
+        Assert.Equal((401, 200), (await first.Status("GET ~"), await second.Status("GET ~")));
+
+        using (var operatorsView = new GameServices(new() { DataFolder = DataFolder, Content = Folder }))
+            Assert.True(operatorsView.Accounts.SetPassword("ash@example.com", Password));
+        Assert.Equal(401, await second.Status("GET ~"));
+
+        var third = await LogIn("ash");
+        Wait(TimeSpan.FromDays(91));
+        Assert.Equal(401, await third.Status("GET ~"));
+
+        var last = await LogIn("ash");
+        await last.Tell($"DELETE game/user/{last.User.Id}/");
+        Assert.Equal(401, await last.Status("GET ~"));
+        await Join();
+    }
+
+    [Fact]
+    public async Task The_shipped_content_makes_a_character_and_is_served_whole()
+    {
+        await Restart(ContentFolder.Shipped);
+        var ash = await Join();
+
+        var content = await ash.Ask<Dictionary<string, object[]>>("GET content/all?last_pulled_date=2099-01-01T00:00:00Z");
+        Assert.Equal(new ContentTypesSystem().AllInfo.Select(info => info.ClientLocation), content.Keys);
+        Assert.Single(await ash.Ask<LevelTable[]>("GET content/LevelTable"));
+        Assert.NotEmpty((await ash.Ask<StoreDeployment>("POST game/store/0/racks", new StoreRacksBody(ash.Id, []))).StoreRacks);
+    }
+}

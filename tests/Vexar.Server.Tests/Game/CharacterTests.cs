@@ -1,0 +1,79 @@
+namespace Vexar.Server.Tests;
+
+public sealed class CharacterTests : GameTest
+{
+    [Fact]
+    public async Task A_refused_request_changes_nothing_even_if_it_began_well()
+    {
+        var (ash, bea) = (await Join(), await Join("bea"));
+        await bea.Tell("PUT ~/name", new CharacterNameBody("Taken"));
+        var before = Wire.Write(await ash.Character());
+        var takeOff = new SimplifiedMannequinChange("", MannequinSlotId.GearWand0, new(typeof(Equipment), -1));
+        (int Status, string Route, object Body)[] refused =
+        [
+            (409, "PUT ~/name", new CharacterNameBody("taken")),
+            (422, "PUT ~/name", new CharacterNameBody(new string('a', 30))),
+            (400, "DELETE ~/inventory/items", new InventoryItemsBody([new(Moss, 1), new(Moss, 5)])),
+            (400, "DELETE ~/inventory/items", new InventoryItemsBody([new(Moss, -1)])),
+            (400, "PUT ~/mannequin/slots", new MannequinSlotsBody([takeOff, takeOff with { Item = Staff }])),
+            (400, "PUT ~/mannequin/slots", new MannequinSlotsBody([takeOff with { Item = Moss }])),
+            (404, "PUT ~/character-records/records", new CharacterRecordsBody([new([Duck], 1), new([new(7)], 1)])),
+            (400, "PUT ~/questlog/progress", new QuestProgressBody([new() { QuestId = Errand, Progress = [new(1, 0), new(1, 1)] }])),
+            (400, "PUT ~/location", new CharacterLocationBody(91, 0, 0)),
+            (400, "POST game/store/purchase", new StorePurchaseBody(ash.Id, IdOf<StoreBundle>("moss"), -1)),
+            (400, "POST game/store/purchase", new StorePurchaseBody(ash.Id, IdOf<StoreBundle>("moss"), int.MaxValue)),
+        ];
+
+        foreach (var (status, route, body) in refused)
+            Assert.Equal((route, status), (route, await ash.Status(route, body)));
+        Assert.Equal(before, Wire.Write(await ash.Character()));
+    }
+
+    [Fact]
+    public async Task Simultaneous_claims_of_a_quest_and_of_the_mail_it_brings_pay_once_each()
+    {
+        var ash = await Join();
+        var stream = await ash.Listen();
+
+        await ClaimEightTimes($"GET ~/questlog/quest/{Errand.Value}/outcome?mark_complete=True");
+        var news = await Caller.Next<NewMailEvent>(stream, ReraririEventType.NewMail);
+        await ClaimEightTimes($"GET ~/mailbox/mail/{news.Mail.InstanceId}/outcome");
+
+        // A late report of the claimed quest is harmless.
+        await ash.Tell("PUT ~/questlog/progress", new QuestProgressBody([new() { QuestId = Errand, Progress = [new(3, 0)] }]));
+        var character = await ash.Character();
+        Assert.Equal((120, 2), (character.Count(Gold), character.Xp));
+        Assert.Equal(Errand, Assert.Single(character.QuestLog.CompletedQuests).QuestId);
+        Assert.Empty(character.Mailbox.Mail);
+
+        async Task ClaimEightTimes(string route) =>
+            Assert.Single(await Task.WhenAll(Enumerable.Range(0, 8).Select(_ => ash.Status(route))), status => status == 200);
+    }
+
+    [Fact]
+    public async Task A_new_day_brings_the_daily_quests_back()
+    {
+        var (ash, chore) = (await Join(), IdOf<QuestModel>("test_chore"));
+        var stream = await ash.Listen();
+        await ash.Tell($"GET ~/questlog/quest/{chore.Value}/outcome");
+
+        Wait(TimeSpan.FromDays(1));
+        await ash.Tell("GET ~");
+
+        Assert.Contains((await Caller.Next<NewDailyQuestsEvent>(stream, ReraririEventType.NewDailyQuests)).Quests!, quest => quest.QuestId == chore);
+    }
+
+    [Fact]
+    public async Task A_developer_can_set_and_reset_the_character()
+    {
+        var dev = await Join("dev", UserRole.Dev);
+        await dev.Tell("PUT ~/attributes", new CharacterLevelXpState(7, 3));
+        await dev.Tell("PUT ~/wallet", new CurrencyChangesBody([new(Gold, 5)]));
+        await dev.Tell("PUT ~/inventory/items", new InventoryItemsBody([new(Staff, 2), new(Wand, -1)]));
+        var changed = await dev.Character();
+        Assert.Equal((7, 5, 2, -1), (changed.Level, changed.Count(Gold), changed.Count(Staff), changed.HeldWand().Value));
+
+        Assert.Contains(new CurrencyValueModel(Gold, 100), await dev.Ask<CurrencyValueModel[]>("PUT ~/wallet/initial"));
+        Assert.DoesNotContain(Staff, (await dev.Ask<CharacterInventoryModel>("PUT ~/inventory/initial")).KnownItems);
+    }
+}

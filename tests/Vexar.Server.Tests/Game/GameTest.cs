@@ -1,0 +1,53 @@
+namespace Vexar.Server.Tests;
+
+/// <summary>A real server on a fresh folder, with a clock that the test moves.</summary>
+public abstract class GameTest : IAsyncLifetime
+{
+    private protected const string Password = "correct horse";
+
+    private readonly ShiftedClock _clock = new();
+    private readonly HttpClient _http = new();
+
+    private protected string DataFolder { get; } = Directory.CreateTempSubdirectory("vexar-server-").FullName;
+    private protected GameServer Server { get; private set; } = null!;
+    private protected Caller Nobody => new(_http, Server.Address, new());
+
+    public async ValueTask InitializeAsync() => await Start(0, Folder);
+
+    public async ValueTask DisposeAsync()
+    {
+        await Server.DisposeAsync();
+        _http.Dispose();
+        Directory.Delete(DataFolder, recursive: true);
+        GC.SuppressFinalize(this);
+    }
+
+    private protected void Wait(TimeSpan time) => _clock.Shift += time;
+
+    private protected async Task Restart(ContentFolder? content = null)
+    {
+        await Server.DisposeAsync();
+        await Start(Server.Address.Port, content ?? Folder);
+    }
+
+    private protected Task<Caller> Join(string name = "ash", params UserRole[] roles)
+    {
+        Server.CreateAccount(new($"{name}@example.com", Password) { Roles = roles, IsOnboarded = true });
+        return LogIn(name);
+    }
+
+    private protected async Task<Caller> LogIn(string name) =>
+        new(_http, Server.Address, await Nobody.Ask<UserModel>("POST auth/login/email", new LoginCredentials($"{name}@example.com", Password)));
+
+    private async Task Start(int port, ContentFolder content) =>
+        Server = await GameServer.StartAsync(new() { DataFolder = DataFolder, Content = content, Clock = _clock, Port = port });
+
+    private sealed class ShiftedClock : TimeProvider
+    {
+        private readonly DateTimeOffset _noon = new(DateTime.UtcNow.Date.AddHours(12));
+
+        public TimeSpan Shift { get; set; }
+
+        public override DateTimeOffset GetUtcNow() => _noon + Shift;
+    }
+}

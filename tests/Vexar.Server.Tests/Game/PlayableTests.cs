@@ -1,0 +1,104 @@
+namespace Vexar.Server.Tests;
+
+public sealed class PlayableTests : GameTest
+{
+    private static readonly int Purse = NumberOf("purse");
+
+    [Theory]
+    [InlineData(45.5f, -73.6f)]
+    [InlineData(-16.8f, 179.999f)]
+    [InlineData(89.999f, 0)]
+    public async Task Pins_surround_the_player_anywhere_and_more_come_with_a_walk(float latitude, float longitude)
+    {
+        var (ash, here) = (await Join(), new Place(latitude, longitude));
+        await ash.Tell("PUT ~/location", new CharacterLocationBody(latitude, longitude, 0));
+        var stream = await ash.Listen();
+
+        var pins = (await Caller.Next<PinUpdateEvent>(stream, ReraririEventType.UpdatePins)).Pins!;
+        var places = pins.Select(pin => new Place(pin.Location.Latitude, pin.Location.Longitude)).ToList();
+        Assert.Equal(9, places.Count(place => place.IsValid && here.MetresTo(place) < 500));
+        Assert.InRange(places.Count(place => here.MetresTo(place) < 150), 3, 9);
+
+        await ash.Tell("PUT ~/location", new CharacterLocationBody(latitude - 0.005f, longitude, 0));
+        var more = (await Caller.Next<PinUpdateEvent>(stream, ReraririEventType.UpdatePins)).Pins!;
+        Assert.Empty(more.IntersectBy(pins.Select(pin => pin.InstanceId), pin => pin.InstanceId));
+    }
+
+    [Fact]
+    public async Task A_harvest_cools_down_runs_out_and_takes_its_pin_with_it()
+    {
+        var ash = await Join();
+        var stream = await ash.Listen();
+        await ash.Tell("PUT ~/location", new CharacterLocationBody(45.5f, -73.6f, -300));
+        var open = $"GET game/playables/{(await Caller.Next<PinUpdateEvent>(stream, ReraririEventType.UpdatePins)).Pins![0].PlayableId}";
+
+        Assert.IsType<NoOutcomeFailure>(await Harvest());
+        Assert.IsType<CooldownOutcomeFailure>(await Harvest());
+        Assert.False(await Leave(ash, await ash.Ask<PlayableSessionModel>(open)));
+        Wait(TimeSpan.FromSeconds(31));
+        Assert.IsType<NoOutcomeFailure>(await Harvest());
+        Assert.IsType<MaximumInteractionOutcomeFailure>(await Harvest());
+        Assert.True(await Leave(ash, await ash.Ask<PlayableSessionModel>(open)));
+        Assert.Equal((404, 120), (await ash.Status(open), (await ash.Character()).Count(Gold)));
+
+        async Task<IPlayableOutcomeFailure?> Harvest() => (await Pull(ash, await ash.Ask<PlayableSessionModel>(open), $"outcome/{Purse}")).OutcomeFailure;
+    }
+
+    [Fact]
+    public async Task A_battle_pays_for_each_enemy_with_capped_luck_and_doubles_once()
+    {
+        var ash = await Join();
+        var battle = await ash.Open("rats");
+
+        var bundle = await Pull(ash, battle, $"outcomes/?ids=[{Purse},{Purse}]&currency_quant_multi=1000&xp_multi=2");
+        Assert.Equal([(2, 50), (2, 50)], bundle.Outcomes.Cast<RewardOutcomeModel>().Select(won => (won.Reward.Xp, won.Reward.Currencies[0].Value)));
+        Assert.IsType<MaximumInteractionOutcomeFailure>((await Pull(ash, battle, $"outcome/{Purse}")).OutcomeFailure);
+        Assert.Equal(400, await ash.Status($"GET game/playables/session/{battle.SessionId}/outcome/{Purse}?xp_multi=NaN"));
+
+        var doubling = $"POST game/playables/session/{battle.SessionId}/reward/multiplier";
+        Assert.Equal((200, 409), (await ash.Status(doubling), await ash.Status(doubling)));
+        Assert.Equal(300, (await ash.Character()).Count(Gold));
+    }
+
+    [Fact]
+    public async Task A_bundle_is_stored_whole_if_its_cost_is_covered_and_else_not_at_all()
+    {
+        var ash = await Join();
+        var bargain = $"GET game/outcomes/{NumberOf("bargain")}?character_id={ash.Id}";
+
+        Assert.Equal(6, (await ash.Ask<OutcomeBundle>(bargain)).Outcomes.Length);
+        Assert.IsType<OutOfRewardsOutcomeFailure>((await ash.Ask<OutcomeBundle>(bargain)).OutcomeFailure);
+
+        var character = await ash.Character();
+        Assert.Equal(2, character.Count(Moss));
+        Assert.Single(character.BuffSessions.BuffSessions);
+        Assert.Single(Assert.Single(character.ZedozMessageLogs.Logs).Messages);
+        Assert.Equal(character.ZedozContacts.Contacts, character.ZedozMessageLogs.Unread);
+        Assert.Equal(2, character.QuestLog.QuestCollections.Single(list => list.Type == QuestType.Standard).Quests.Length);
+
+        Assert.True(await Leave(ash, await ash.Open("rats")));
+        Assert.Empty((await ash.Character()).BuffSessions.BuffSessions);
+    }
+
+    [Fact]
+    public async Task Only_a_developer_reaches_what_no_content_leads_to()
+    {
+        var (ash, dev) = (await Join(), await Join("dev", UserRole.Dev));
+        Assert.Equal(404, await ash.Status($"GET game/outcomes/{Purse}"));
+        Assert.Equal(404, await ash.Status("POST game/playables", new GeneratePlayableBody(ash.Id, new(NumberOf("bush"), "playable"), 60)));
+
+        var stream = await dev.Listen();
+        var pedlar = (await dev.Ask<DevSpawnablePlayableCollection>("GET content/playables")).Playables.Single(playable => playable.KestrumName == "pedlar");
+        var planting = new { CharacterId = dev.Id, PlayableModelId = pedlar.Id, Location = new { Latitude = 1, Longitude = 2 }, LifeTime = 60 };
+        var pin = await dev.Ask<PinModel>("POST game/playables/pins", planting);
+        Assert.Equal(pin.InstanceId, (await Caller.Next<PinUpdateEvent>(stream, ReraririEventType.UpdatePins)).Pins![0].InstanceId);
+        var session = await dev.Ask<PlayableSessionModel>($"GET game/playables/{pin.PlayableId}");
+        Assert.Single(Assert.IsType<TravelingMerchantPlayableModel>(session.Playable).StoreDeployment.StoreRacks);
+    }
+
+    private static Task<OutcomeBundle> Pull(Caller caller, PlayableSessionModel session, string what) =>
+        caller.Ask<OutcomeBundle>($"GET game/playables/session/{session.SessionId}/{what}");
+
+    private static async Task<bool> Leave(Caller caller, PlayableSessionModel session) =>
+        (await caller.Ask<PlayableSessionState>($"PUT game/playables/session/{session.SessionId}/inactive")).ShouldDeleteChassis;
+}

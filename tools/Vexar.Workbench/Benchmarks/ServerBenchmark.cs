@@ -1,0 +1,81 @@
+using System.Diagnostics;
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
+using Vexar.Core.App;
+using Vexar.Core.Character;
+using Vexar.Core.Content;
+using Vexar.Server;
+
+namespace Vexar.Workbench;
+
+internal sealed class ServerBenchmark : Benchmark
+{
+    private const int Players = 50;
+    private const int Rounds = 40;
+
+    public override string Summary => "Starting the server, and 50 players who call it without a pause.";
+
+    public override void Run(Bench bench)
+    {
+        var folder = Directory.CreateTempSubdirectory("vexar-bench-");
+        var watch = Stopwatch.StartNew();
+        var server = bench.Host.Await(GameServer.StartAsync(new ServerOptions { DataFolder = folder.FullName }));
+        bench.Report("ready, ms (at most 1000)", watch.ElapsedMilliseconds);
+
+        var times = Task.Run(() => Crowd(server)).GetAwaiter().GetResult();
+        bench.Report("game call, median ms", $"{times[times.Length / 2]:F1}");
+        bench.Report("game call, 99th percentile ms (at most 50)", $"{times[times.Length * 99 / 100]:F1}");
+        bench.Host.Await(server.DisposeAsync().AsTask());
+        folder.Delete(recursive: true);
+    }
+
+    private static async Task<double[]> Crowd(GameServer server)
+    {
+        var players = await Task.WhenAll(Enumerable.Range(0, Players).Select(index => Task.Run(() => Join(server, index))));
+
+        // The first pass only warms the code up.
+        await Task.WhenAll(players.Select(Play));
+        var times = await Task.WhenAll(players.Select(Play));
+        foreach (var (client, _) in players)
+            client.Dispose();
+        return [.. times.SelectMany(calls => calls).Order()];
+    }
+
+    private static async Task<(HttpClient, OId<CharacterModel>)> Join(GameServer server, int index)
+    {
+        var login = new LoginCredentials($"player{index}@example.com", $"{Guid.NewGuid()}");
+        var account = server.CreateAccount(new(login.Email, login.Password) { IsOnboarded = true });
+        var client = new HttpClient { BaseAddress = server.Address };
+        var reply = JObject.Parse(await Call(client, HttpMethod.Post, AuthApi.LoginWithEmail, login));
+        client.DefaultRequestHeaders.Authorization = new("Bearer", $"{reply["data"]!["access_token"]}");
+        return (client, account.CharacterId);
+    }
+
+    private static async Task<List<double>> Play((HttpClient Client, OId<CharacterModel> Id) player)
+    {
+        var (times, character) = (new List<double>(), $"{GameApi.Characters}/{player.Id}");
+        var keyword = ContentShorthand.IdOf<ContentKeyword>("duck");
+        for (var round = 0; round < Rounds; round++)
+        {
+            await Time(HttpMethod.Put, $"{character}/location", new CharacterLocationBody(45.5f + round * 0.0001f, -73.6f, 0));
+            await Time(HttpMethod.Put, $"{character}/character-records/records", new CharacterRecordsBody([new([keyword], round)]));
+            await Time(HttpMethod.Post, $"{GameApi.Store}/0/racks", new StoreRacksBody(player.Id, []));
+        }
+        return times;
+
+        async Task Time(HttpMethod method, string path, object body)
+        {
+            var start = Stopwatch.GetTimestamp();
+            await Call(player.Client, method, path, body);
+            times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
+    }
+
+    private static async Task<string> Call(HttpClient client, HttpMethod method, string path, object body)
+    {
+        using var request = new HttpRequestMessage(method, path);
+        request.Content = new StringContent(JsonConvert.SerializeObject(body, AppConsts.DefaultJsonSettings));
+        using var reply = await client.SendAsync(request);
+        return await reply.EnsureSuccessStatusCode().Content.ReadAsStringAsync();
+    }
+}
