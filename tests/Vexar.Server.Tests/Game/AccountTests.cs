@@ -7,7 +7,13 @@ public sealed class AccountTests : GameTest
     [Fact]
     public async Task Registering_makes_a_plain_user_with_a_whole_new_character()
     {
-        var body = new { Username = "Ash", Email = "Ash@Example.com", Password, Roles = new[] { UserRole.Dev } };
+        var body = new
+        {
+            Username = "Ash",
+            Email = "Ash@Example.com",
+            Password,
+            Roles = new[] { UserRole.Dev },
+        };
         var user = await Nobody.Ask<UserModel>("POST auth/register/email", body);
 
         Assert.Equal([UserRole.User], user.Roles);
@@ -17,7 +23,18 @@ public sealed class AccountTests : GameTest
         Assert.Empty(character.Records.Records);
         Assert.Equal(409, await Nobody.Status("POST auth/register/email", body with { Email = "ash@example.com" }));
         Assert.Equal(401, await Nobody.Status("POST auth/login/email", body with { Password = "wrong" }));
-        Assert.Equal(400, await Nobody.Status("POST auth/login/google", new { body.Email, UserId = "1", IdentityToken = "x" }));
+        Assert.Equal(
+            400,
+            await Nobody.Status(
+                "POST auth/login/google",
+                new
+                {
+                    body.Email,
+                    UserId = "1",
+                    IdentityToken = "x",
+                }
+            )
+        );
     }
 
     [Fact]
@@ -32,8 +49,13 @@ public sealed class AccountTests : GameTest
         await Restart();
 
         Assert.Equal(Wire.Write(before), Wire.Write(await ash.Character()));
-        await Caller.Next<EnrollmentExpiredEvent>(await ash.Listen(enrolment.ListenerId), ReraririEventType.EnrollmentExpired);
-        var stored = string.Concat(Directory.GetFiles(DataFolder).Select(file => File.ReadAllText(file, Encoding.Latin1)));
+        await Caller.Next<EnrollmentExpiredEvent>(
+            await ash.Listen(enrolment.ListenerId),
+            ReraririEventType.EnrollmentExpired
+        );
+        var stored = string.Concat(
+            Directory.GetFiles(DataFolder).Select(file => File.ReadAllText(file, Encoding.Latin1))
+        );
         Assert.Contains("Ashling", stored);
         Assert.DoesNotContain(Password, stored);
         Assert.DoesNotContain($"{ash.User.AccessToken}", stored);
@@ -68,9 +90,13 @@ public sealed class AccountTests : GameTest
         await Restart(ContentFolder.Shipped);
         var ash = await Join();
 
-        var content = await ash.Ask<Dictionary<string, object[]>>("GET content/all?last_pulled_date=2099-01-01T00:00:00Z");
+        var content = await ash.Ask<Dictionary<string, object[]>>(
+            "GET content/all?last_pulled_date=2099-01-01T00:00:00Z"
+        );
         Assert.Equal(new ContentTypesSystem().AllInfo.Select(info => info.ClientLocation), content.Keys);
         Assert.Single(await ash.Ask<LevelTable[]>("GET content/LevelTable"));
-        Assert.NotEmpty((await ash.Ask<StoreDeployment>("POST game/store/0/racks", new StoreRacksBody(ash.Id, []))).StoreRacks);
+        Assert.NotEmpty(
+            (await ash.Ask<StoreDeployment>("POST game/store/0/racks", new StoreRacksBody(ash.Id, []))).StoreRacks
+        );
     }
 }

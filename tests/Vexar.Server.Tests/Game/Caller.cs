@@ -24,14 +24,21 @@ internal sealed class Caller(HttpClient http, Uri address, UserModel user)
     {
         using var reply = await Send(route, body);
         if (!reply.IsSuccessStatusCode)
-            Assert.True(Wire.Read<VexarApiError?>(await reply.Content.ReadAsStringAsync())?.Messages is [_], $"{route}: {reply.StatusCode}");
+            Assert.True(
+                Wire.Read<VexarApiError?>(await reply.Content.ReadAsStringAsync())?.Messages is [_],
+                $"{route}: {reply.StatusCode}"
+            );
         return (int)reply.StatusCode;
     }
 
-    public async Task<CharacterModel> Character() => (await Ask<UserModel>($"GET auth/token/refresh?user_id={user.Id}")).Characters![0];
+    public async Task<CharacterModel> Character() =>
+        (await Ask<UserModel>($"GET auth/token/refresh?user_id={user.Id}")).Characters![0];
 
     public Task<PlayableSessionModel> Open(string playable) =>
-        Ask<PlayableSessionModel>("POST game/playables", new GeneratePlayableBody(Id, new(NumberOf(playable), "playable"), 43200));
+        Ask<PlayableSessionModel>(
+            "POST game/playables",
+            new GeneratePlayableBody(Id, new(NumberOf(playable), "playable"), 43200)
+        );
 
     public async Task<IAsyncEnumerator<SseItem<string>>> Listen(OId<EnrollmentInfo>? listener = null)
     {

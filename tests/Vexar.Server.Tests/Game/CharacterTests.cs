@@ -18,7 +18,11 @@ public sealed class CharacterTests : GameTest
             (400, "PUT ~/mannequin/slots", new MannequinSlotsBody([takeOff, takeOff with { Item = Staff }])),
             (400, "PUT ~/mannequin/slots", new MannequinSlotsBody([takeOff with { Item = Moss }])),
             (404, "PUT ~/character-records/records", new CharacterRecordsBody([new([Duck], 1), new([new(7)], 1)])),
-            (400, "PUT ~/questlog/progress", new QuestProgressBody([new() { QuestId = Errand, Progress = [new(1, 0), new(1, 1)] }])),
+            (
+                400,
+                "PUT ~/questlog/progress",
+                new QuestProgressBody([new() { QuestId = Errand, Progress = [new(1, 0), new(1, 1)] }])
+            ),
             (400, "PUT ~/location", new CharacterLocationBody(91, 0, 0)),
             (400, "POST game/store/purchase", new StorePurchaseBody(ash.Id, IdOf<StoreBundle>("moss"), -1)),
             (400, "POST game/store/purchase", new StorePurchaseBody(ash.Id, IdOf<StoreBundle>("moss"), int.MaxValue)),
@@ -40,14 +44,20 @@ public sealed class CharacterTests : GameTest
         await ClaimEightTimes($"GET ~/mailbox/mail/{news.Mail.InstanceId}/outcome");
 
         // A late report of the claimed quest is harmless.
-        await ash.Tell("PUT ~/questlog/progress", new QuestProgressBody([new() { QuestId = Errand, Progress = [new(3, 0)] }]));
+        await ash.Tell(
+            "PUT ~/questlog/progress",
+            new QuestProgressBody([new() { QuestId = Errand, Progress = [new(3, 0)] }])
+        );
         var character = await ash.Character();
         Assert.Equal((120, 2), (character.Count(Gold), character.Xp));
         Assert.Equal(Errand, Assert.Single(character.QuestLog.CompletedQuests).QuestId);
         Assert.Empty(character.Mailbox.Mail);
 
         async Task ClaimEightTimes(string route) =>
-            Assert.Single(await Task.WhenAll(Enumerable.Range(0, 8).Select(_ => ash.Status(route))), status => status == 200);
+            Assert.Single(
+                await Task.WhenAll(Enumerable.Range(0, 8).Select(_ => ash.Status(route))),
+                status => status == 200
+            );
     }
 
     [Fact]
@@ -60,7 +70,10 @@ public sealed class CharacterTests : GameTest
         Wait(TimeSpan.FromDays(1));
         await ash.Tell("GET ~");
 
-        Assert.Contains((await Caller.Next<NewDailyQuestsEvent>(stream, ReraririEventType.NewDailyQuests)).Quests!, quest => quest.QuestId == chore);
+        Assert.Contains(
+            (await Caller.Next<NewDailyQuestsEvent>(stream, ReraririEventType.NewDailyQuests)).Quests!,
+            quest => quest.QuestId == chore
+        );
     }
 
     [Fact]
@@ -71,7 +84,10 @@ public sealed class CharacterTests : GameTest
         await dev.Tell("PUT ~/wallet", new CurrencyChangesBody([new(Gold, 5)]));
         await dev.Tell("PUT ~/inventory/items", new InventoryItemsBody([new(Staff, 2), new(Wand, -1)]));
         var changed = await dev.Character();
-        Assert.Equal((7, 5, 2, -1), (changed.Level, changed.Count(Gold), changed.Count(Staff), changed.HeldWand().Value));
+        Assert.Equal(
+            (7, 5, 2, -1),
+            (changed.Level, changed.Count(Gold), changed.Count(Staff), changed.HeldWand().Value)
+        );
 
         Assert.Contains(new CurrencyValueModel(Gold, 100), await dev.Ask<CurrencyValueModel[]>("PUT ~/wallet/initial"));
         Assert.DoesNotContain(Staff, (await dev.Ask<CharacterInventoryModel>("PUT ~/inventory/initial")).KnownItems);

@@ -37,10 +37,22 @@ public abstract class GameTest : IAsyncLifetime
     }
 
     private protected async Task<Caller> LogIn(string name) =>
-        new(_http, Server.Address, await Nobody.Ask<UserModel>("POST auth/login/email", new LoginCredentials($"{name}@example.com", Password)));
+        new(
+            _http,
+            Server.Address,
+            await Nobody.Ask<UserModel>("POST auth/login/email", new LoginCredentials($"{name}@example.com", Password))
+        );
 
     private async Task Start(int port, ContentFolder content) =>
-        Server = await GameServer.StartAsync(new() { DataFolder = DataFolder, Content = content, Clock = _clock, Port = port });
+        Server = await GameServer.StartAsync(
+            new()
+            {
+                DataFolder = DataFolder,
+                Content = content,
+                Clock = _clock,
+                Port = port,
+            }
+        );
 
     private sealed class ShiftedClock : TimeProvider
     {

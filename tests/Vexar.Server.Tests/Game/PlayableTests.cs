@@ -30,7 +30,8 @@ public sealed class PlayableTests : GameTest
         var ash = await Join();
         var stream = await ash.Listen();
         await ash.Tell("PUT ~/location", new CharacterLocationBody(45.5f, -73.6f, -300));
-        var open = $"GET game/playables/{(await Caller.Next<PinUpdateEvent>(stream, ReraririEventType.UpdatePins)).Pins![0].PlayableId}";
+        var open =
+            $"GET game/playables/{(await Caller.Next<PinUpdateEvent>(stream, ReraririEventType.UpdatePins)).Pins![0].PlayableId}";
 
         Assert.IsType<NoOutcomeFailure>(await Harvest());
         Assert.IsType<CooldownOutcomeFailure>(await Harvest());
@@ -41,7 +42,8 @@ public sealed class PlayableTests : GameTest
         Assert.True(await Leave(ash, await ash.Ask<PlayableSessionModel>(open)));
         Assert.Equal((404, 120), (await ash.Status(open), (await ash.Character()).Count(Gold)));
 
-        async Task<IPlayableOutcomeFailure?> Harvest() => (await Pull(ash, await ash.Ask<PlayableSessionModel>(open), $"outcome/{Purse}")).OutcomeFailure;
+        async Task<IPlayableOutcomeFailure?> Harvest() =>
+            (await Pull(ash, await ash.Ask<PlayableSessionModel>(open), $"outcome/{Purse}")).OutcomeFailure;
     }
 
     [Fact]
@@ -51,9 +53,15 @@ public sealed class PlayableTests : GameTest
         var battle = await ash.Open("rats");
 
         var bundle = await Pull(ash, battle, $"outcomes/?ids=[{Purse},{Purse}]&currency_quant_multi=1000&xp_multi=2");
-        Assert.Equal([(2, 50), (2, 50)], bundle.Outcomes.Cast<RewardOutcomeModel>().Select(won => (won.Reward.Xp, won.Reward.Currencies[0].Value)));
+        Assert.Equal(
+            [(2, 50), (2, 50)],
+            bundle.Outcomes.Cast<RewardOutcomeModel>().Select(won => (won.Reward.Xp, won.Reward.Currencies[0].Value))
+        );
         Assert.IsType<MaximumInteractionOutcomeFailure>((await Pull(ash, battle, $"outcome/{Purse}")).OutcomeFailure);
-        Assert.Equal(400, await ash.Status($"GET game/playables/session/{battle.SessionId}/outcome/{Purse}?xp_multi=NaN"));
+        Assert.Equal(
+            400,
+            await ash.Status($"GET game/playables/session/{battle.SessionId}/outcome/{Purse}?xp_multi=NaN")
+        );
 
         var doubling = $"POST game/playables/session/{battle.SessionId}/reward/multiplier";
         Assert.Equal((200, 409), (await ash.Status(doubling), await ash.Status(doubling)));
@@ -74,7 +82,10 @@ public sealed class PlayableTests : GameTest
         Assert.Single(character.BuffSessions.BuffSessions);
         Assert.Single(Assert.Single(character.ZedozMessageLogs.Logs).Messages);
         Assert.Equal(character.ZedozContacts.Contacts, character.ZedozMessageLogs.Unread);
-        Assert.Equal(2, character.QuestLog.QuestCollections.Single(list => list.Type == QuestType.Standard).Quests.Length);
+        Assert.Equal(
+            2,
+            character.QuestLog.QuestCollections.Single(list => list.Type == QuestType.Standard).Quests.Length
+        );
 
         Assert.True(await Leave(ash, await ash.Open("rats")));
         Assert.Empty((await ash.Character()).BuffSessions.BuffSessions);
@@ -85,13 +96,30 @@ public sealed class PlayableTests : GameTest
     {
         var (ash, dev) = (await Join(), await Join("dev", UserRole.Dev));
         Assert.Equal(404, await ash.Status($"GET game/outcomes/{Purse}"));
-        Assert.Equal(404, await ash.Status("POST game/playables", new GeneratePlayableBody(ash.Id, new(NumberOf("bush"), "playable"), 60)));
+        Assert.Equal(
+            404,
+            await ash.Status(
+                "POST game/playables",
+                new GeneratePlayableBody(ash.Id, new(NumberOf("bush"), "playable"), 60)
+            )
+        );
 
         var stream = await dev.Listen();
-        var pedlar = (await dev.Ask<DevSpawnablePlayableCollection>("GET content/playables")).Playables.Single(playable => playable.KestrumName == "pedlar");
-        var planting = new { CharacterId = dev.Id, PlayableModelId = pedlar.Id, Location = new { Latitude = 1, Longitude = 2 }, LifeTime = 60 };
+        var pedlar = (await dev.Ask<DevSpawnablePlayableCollection>("GET content/playables")).Playables.Single(
+            playable => playable.KestrumName == "pedlar"
+        );
+        var planting = new
+        {
+            CharacterId = dev.Id,
+            PlayableModelId = pedlar.Id,
+            Location = new { Latitude = 1, Longitude = 2 },
+            LifeTime = 60,
+        };
         var pin = await dev.Ask<PinModel>("POST game/playables/pins", planting);
-        Assert.Equal(pin.InstanceId, (await Caller.Next<PinUpdateEvent>(stream, ReraririEventType.UpdatePins)).Pins![0].InstanceId);
+        Assert.Equal(
+            pin.InstanceId,
+            (await Caller.Next<PinUpdateEvent>(stream, ReraririEventType.UpdatePins)).Pins![0].InstanceId
+        );
         var session = await dev.Ask<PlayableSessionModel>($"GET game/playables/{pin.PlayableId}");
         Assert.Single(Assert.IsType<TravelingMerchantPlayableModel>(session.Playable).StoreDeployment.StoreRacks);
     }
@@ -100,5 +128,7 @@ public sealed class PlayableTests : GameTest
         caller.Ask<OutcomeBundle>($"GET game/playables/session/{session.SessionId}/{what}");
 
     private static async Task<bool> Leave(Caller caller, PlayableSessionModel session) =>
-        (await caller.Ask<PlayableSessionState>($"PUT game/playables/session/{session.SessionId}/inactive")).ShouldDeleteChassis;
+        (
+            await caller.Ask<PlayableSessionState>($"PUT game/playables/session/{session.SessionId}/inactive")
+        ).ShouldDeleteChassis;
 }

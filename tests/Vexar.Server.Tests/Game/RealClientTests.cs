@@ -27,13 +27,15 @@ public sealed class RealClientTests : IDisposable
         BuildSettings.Current = new BuildSettings().WithLocalServer(_server.Address);
         var root = new SceneObject("systems");
         new SceneObject("coroutine_mount", root.Transform).Add<CoroutineMount>();
+        new SceneObject("device_local_time", root.Transform).Add<LocalTimeSystem>();
         var source = root.Add<AdHocResolvableSource>();
         var repo = Folder.LoadRepo();
+        var texts = new LocRepoSystem(repo);
+        texts.SetLanguage(repo.GetAll<LanguageLocalizationSet>().First().Id);
         source.AddMany(
             MinimalConfigSystem.Default,
             repo,
-            new LocRepoSystem(repo),
-            root.Add<LocalTimeSystem>(),
+            texts,
             new DummyPlayerPrefsSystem(),
             new LogAnalyticsReporterSystem(),
             new UriDirectory(),
@@ -78,7 +80,9 @@ public sealed class RealClientTests : IDisposable
         Eventually(() => pins.Count > 0);
 
         played.Records.DeltaProgress(new(Duck), 3);
-        Eventually(() => !played.Records.HasDirtyRecords && !played.Quests.HasDirtyQuests && !_records.IsBusy && !_quests.IsBusy);
+        Eventually(() =>
+            !played.Records.HasDirtyRecords && !played.Quests.HasDirtyQuests && !_records.IsBusy && !_quests.IsBusy
+        );
         Ask<OutcomeBundle>(request => _quests.CompleteQuestAndGetOutcome(Errand, played.Quests, request));
         Eventually(() => played.Mailbox.PendingEventCount == 1);
         Tell(request => _inventory.DiscardItemsAndApplyToInventory([new(Moss, 2)], played.Inventory, request));
@@ -86,6 +90,7 @@ public sealed class RealClientTests : IDisposable
         Tell(request => _mannequin.SyncAndCleanDirtyChanges(played.Mannequin, request));
 
         _presence.ClearUser();
+        _channel.SetUser(default);
         _host.Step(3);
         var found = Enter(request => _login.LogInWithEmail(account, "1.0", request));
 
@@ -102,6 +107,7 @@ public sealed class RealClientTests : IDisposable
     {
         var result = Ask(logIn);
         _presence.SetUserAndInitCharacter(new UserBlock(result.User), result.CharacterModel);
+        _channel.SetUser(result.User.Id.Some());
         return _presence.CurrentLocalCharacter!;
     }
 

@@ -8,9 +8,15 @@ public sealed class RouteGuardTests : GameTest
     [Fact]
     public async Task No_route_serves_a_missing_token_a_missing_role_or_another_users_things()
     {
-        var (owner, thief, tester) = (await Join("owner", UserRole.Dev), await Join("thief", UserRole.Dev), await Join("tester", UserRole.Tester));
+        var (owner, thief, tester) = (
+            await Join("owner", UserRole.Dev),
+            await Join("thief", UserRole.Dev),
+            await Join("tester", UserRole.Tester)
+        );
         var session = (await owner.Open("rats")).SessionId;
-        var listener = (await owner.Ask<EnrollmentInfo>("POST rerariri/registry/enroll", new { UserId = owner.User.Id })).ListenerId;
+        var listener = (
+            await owner.Ask<EnrollmentInfo>("POST rerariri/registry/enroll", new { UserId = owner.User.Id })
+        ).ListenerId;
         var rats = new ServerContentId<IPlayable>(NumberOf("rats"), "playable");
         var body = new
         {
@@ -38,13 +44,18 @@ public sealed class RouteGuardTests : GameTest
             var route = Fill($"{method} {pattern}", owner, session, listener);
             Assert.Equal((route, 401), (route, await Nobody.Status(route, body)));
             if (access == Access.Developer)
-                Assert.Equal((route, 403), (route, await tester.Status(Fill($"{method} {pattern}", tester, session, listener), body)));
+                Assert.Equal(
+                    (route, 403),
+                    (route, await tester.Status(Fill($"{method} {pattern}", tester, session, listener), body))
+                );
             if (pattern.StartsWith("content"))
                 continue;
 
             // These name their user or character in the query alone.
             if (method == "GET" && !Regex.IsMatch(pattern, "{(character_id|user_id|session|listener)}"))
-                route += pattern.StartsWith("game") ? $"?character_id={owner.Id}" : $"?user_id={owner.User.Id}&listener_id={listener}";
+                route += pattern.StartsWith("game")
+                    ? $"?character_id={owner.Id}"
+                    : $"?user_id={owner.User.Id}&listener_id={listener}";
             Assert.True(await thief.Status(route, body) is 401 or 403 or 404, route);
         }
         Assert.Equal(before, Wire.Write(await owner.Character()));
@@ -57,15 +68,49 @@ public sealed class RouteGuardTests : GameTest
         var session = (await ash.Open("rats")).SessionId;
         string[] members =
         [
-            "name", "records", "quests", "items", "slot_changes", "unread_log_ids", "currency_changes", "bundle_ids", "racks",
-            "quest_id", "model_id", "store_bundle_id", "recipe_id", "claim_code", "email", "password", "username", "level", "xp",
+            "name",
+            "records",
+            "quests",
+            "items",
+            "slot_changes",
+            "unread_log_ids",
+            "currency_changes",
+            "bundle_ids",
+            "racks",
+            "quest_id",
+            "model_id",
+            "store_bundle_id",
+            "recipe_id",
+            "claim_code",
+            "email",
+            "password",
+            "username",
+            "level",
+            "xp",
         ];
-        string[] values = ["null", "-1", "1e99", "\"x\"", "{}", "[{}]", "[[]]", "[7]", """{"value":1,"type":"charm"}"""];
+        string[] values =
+        [
+            "null",
+            "-1",
+            "1e99",
+            "\"x\"",
+            "{}",
+            "[{}]",
+            "[[]]",
+            "[7]",
+            """{"value":1,"type":"charm"}""",
+        ];
         var bodies = values
-            .Select(value => $$"""{"character_id":"{{ash.Id}}","quantity":1,"life_time":1,{{string.Join(',', members.Select(name => $"\"{name}\":{value}"))}}}""")
+            .Select(value =>
+                $$"""{"character_id":"{{ash.Id}}","quantity":1,"life_time":1,{{string.Join(',', members.Select(name => $"\"{name}\":{value}"))}}}"""
+            )
             .Concat(["", "{", "[]", "null", new string('[', 5000), new string(' ', ApiRoutes.MaxBodyBytes + 1)]);
 
-        foreach (var (method, pattern, _) in Server.Api.Mapped.Where(route => route.Method != "GET" && !route.Pattern.EndsWith("{user_id}")))
+        foreach (
+            var (method, pattern, _) in Server.Api.Mapped.Where(route =>
+                route.Method != "GET" && !route.Pattern.EndsWith("{user_id}")
+            )
+        )
         {
             var route = Fill($"{method} {pattern}", ash, session, new("none"));
             foreach (var body in bodies)
@@ -73,7 +118,12 @@ public sealed class RouteGuardTests : GameTest
         }
     }
 
-    private static string Fill(string route, Caller owner, OId<PlayableSessionModel> session, OId<EnrollmentInfo> listener) =>
+    private static string Fill(
+        string route,
+        Caller owner,
+        OId<PlayableSessionModel> session,
+        OId<EnrollmentInfo> listener
+    ) =>
         Regex.Replace(
             route,
             @"{(\w+)}",

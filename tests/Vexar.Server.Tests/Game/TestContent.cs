@@ -16,7 +16,10 @@ internal static class TestContent
     public static ContentFolder Folder { get; } = Build();
 
     public static long Count(this CharacterModel character, Id<InventoryItem> item) =>
-        character.Inventory.InventoryCollections.SelectMany(kind => kind.Items).Where(line => line.ItemId == item).Sum(line => line.Quantity);
+        character
+            .Inventory.InventoryCollections.SelectMany(kind => kind.Items)
+            .Where(line => line.ItemId == item)
+            .Sum(line => line.Quantity);
 
     public static long Count(this CharacterModel character, Id<CurrencyModel> currency) =>
         character.Wallet.Single(line => line.ItemId == currency).Quantity;
@@ -34,7 +37,11 @@ internal static class TestContent
             if (Path.GetRelativePath(shipped, file) is var path && !path.StartsWith("server"))
                 Write(path, File.ReadAllText(file));
         }
-        foreach (var (folder, records) in JObject.Parse(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Game/TestContent.json"))))
+        foreach (
+            var (folder, records) in JObject.Parse(
+                File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Game/TestContent.json"))
+            )
+        )
             Write($"{folder}/test.json", records!.ToString());
         return new(root);
 

@@ -11,18 +11,32 @@ public sealed class TradeTests : GameTest
         Assert.True(await IsHighlighted());
         Assert.Equal((200, 400), (await Buy(2), await Buy(1)));
         Assert.False(await IsHighlighted());
-        var store = await ash.Ask<StoreDeployment>("POST game/store/0/racks", new StoreRacksBody(ash.Id, [new(IdOf<UiCategoryModel>("treasury"), [IdOf<StoreBundle>("relic")])]));
-        Assert.Equal([("moss", 0), ("relic", -1)], store.StoreRacks.SelectMany(rack => rack.RackContents).Select(bundle => (bundle.KestrumName, bundle.RemainingDailyPurchaseLimit)));
+        var store = await ash.Ask<StoreDeployment>(
+            "POST game/store/0/racks",
+            new StoreRacksBody(ash.Id, [new(IdOf<UiCategoryModel>("treasury"), [IdOf<StoreBundle>("relic")])])
+        );
+        Assert.Equal(
+            [("moss", 0), ("relic", -1)],
+            store
+                .StoreRacks.SelectMany(rack => rack.RackContents)
+                .Select(bundle => (bundle.KestrumName, bundle.RemainingDailyPurchaseLimit))
+        );
 
         Wait(TimeSpan.FromDays(1));
         Assert.Equal((400, 200), (await Buy(2), await Buy(1)));
         var character = await ash.Character();
         Assert.Equal((10, 11), (character.Count(Gold), character.Count(Moss)));
 
-        Task<int> Buy(int quantity) => ash.Status("POST game/store/purchase", new StorePurchaseBody(ash.Id, moss, quantity));
+        Task<int> Buy(int quantity) =>
+            ash.Status("POST game/store/purchase", new StorePurchaseBody(ash.Id, moss, quantity));
 
         async Task<bool> IsHighlighted() =>
-            (await ash.Ask<StoreHasHighlightResult>("POST game/store/0/highlights", new StoreHighlightsBody(ash.Id, []))).HasHighlight;
+            (
+                await ash.Ask<StoreHasHighlightResult>(
+                    "POST game/store/0/highlights",
+                    new StoreHighlightsBody(ash.Id, [])
+                )
+            ).HasHighlight;
     }
 
     [Fact]
@@ -30,14 +44,19 @@ public sealed class TradeTests : GameTest
     {
         Caller[] rivals = [await Join(), await Join("bea")];
 
-        Assert.Equal(1, await Winners("POST game/store/purchase", id => new StorePurchaseBody(id, IdOf<StoreBundle>("relic"), 1)));
+        Assert.Equal(
+            1,
+            await Winners("POST game/store/purchase", id => new StorePurchaseBody(id, IdOf<StoreBundle>("relic"), 1))
+        );
         Assert.Equal(1, await Winners("POST game/promo/claim", id => new PromoClaimBody("ONE", id)));
         Assert.Equal(2, await Winners("POST game/promo/claim", id => new PromoClaimBody(" all", id)));
         Assert.Equal(0, await Winners("POST game/promo/claim", id => new PromoClaimBody("", id)));
         Assert.Equal(230, (await rivals[0].Character()).Count(Gold) + (await rivals[1].Character()).Count(Gold));
 
         async Task<int> Winners(string route, Func<OId<CharacterModel>, object> body) =>
-            (await Task.WhenAll(rivals.Concat(rivals).Select(rival => rival.Status(route, body(rival.Id))))).Count(status => status == 200);
+            (await Task.WhenAll(rivals.Concat(rivals).Select(rival => rival.Status(route, body(rival.Id))))).Count(
+                status => status == 200
+            );
     }
 
     [Fact]
@@ -52,6 +71,9 @@ public sealed class TradeTests : GameTest
         Assert.Equal([new(Staff, 1)], (await ash.Ask<CraftRecipeResult>(atAnvil, body)).Items);
 
         var character = await ash.Character();
-        Assert.Equal((0, 3, 1, Staff), (character.Count(Wand), character.Count(Moss), character.Count(Knife), character.HeldWand()));
+        Assert.Equal(
+            (0, 3, 1, Staff),
+            (character.Count(Wand), character.Count(Moss), character.Count(Knife), character.HeldWand())
+        );
     }
 }

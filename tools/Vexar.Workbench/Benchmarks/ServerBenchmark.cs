@@ -31,7 +31,9 @@ internal sealed class ServerBenchmark : Benchmark
 
     private static async Task<double[]> Crowd(GameServer server)
     {
-        var players = await Task.WhenAll(Enumerable.Range(0, Players).Select(index => Task.Run(() => Join(server, index))));
+        var players = await Task.WhenAll(
+            Enumerable.Range(0, Players).Select(index => Task.Run(() => Join(server, index)))
+        );
 
         // The first pass only warms the code up.
         await Task.WhenAll(players.Select(Play));
@@ -57,8 +59,16 @@ internal sealed class ServerBenchmark : Benchmark
         var keyword = ContentShorthand.IdOf<ContentKeyword>("duck");
         for (var round = 0; round < Rounds; round++)
         {
-            await Time(HttpMethod.Put, $"{character}/location", new CharacterLocationBody(45.5f + round * 0.0001f, -73.6f, 0));
-            await Time(HttpMethod.Put, $"{character}/character-records/records", new CharacterRecordsBody([new([keyword], round)]));
+            await Time(
+                HttpMethod.Put,
+                $"{character}/location",
+                new CharacterLocationBody(45.5f + round * 0.0001f, -73.6f, 0)
+            );
+            await Time(
+                HttpMethod.Put,
+                $"{character}/character-records/records",
+                new CharacterRecordsBody([new([keyword], round)])
+            );
             await Time(HttpMethod.Post, $"{GameApi.Store}/0/racks", new StoreRacksBody(player.Id, []));
         }
         return times;

@@ -29,7 +29,13 @@ public sealed class IdJsonConverter : JsonConverter
     )
     {
         var json = JObject.Load(reader);
-        ConvertUtils.SafeGet("id->value", json, "value", -1, out var value);
+
+        // Identifiers are most of what is read, so the usual case avoids parsing the number a second time.
+        int value;
+        if (json["value"] is JValue { Value: long and >= int.MinValue and <= int.MaxValue and var number })
+            value = (int)number;
+        else
+            ConvertUtils.SafeGet("id->value", json, "value", -1, out value);
         ConvertUtils.SafeGetStr("id->actual type str", json, "type", "", out var name);
 
         // What was written unset comes back unset, so that content survives the cache.
