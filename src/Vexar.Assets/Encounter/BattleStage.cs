@@ -18,6 +18,8 @@ public sealed class BattleStage : IVexarNotifications
     public BattleStage(HeadlessHost host, params object[] systems)
     {
         _host = host;
+        var texts = new LocRepoSystem(Content);
+        texts.SetLanguage(Content.GetAll<LanguageLocalizationSet>().First().Id);
         Assets = new(
             host,
             services =>
@@ -30,7 +32,7 @@ public sealed class BattleStage : IVexarNotifications
             [
                 MinimalConfigSystem.Default,
                 Content,
-                new LocRepoSystem(Content),
+                texts,
                 Audio,
                 new FxFactory(),
                 Rerariri,

@@ -98,7 +98,9 @@ public sealed class AimHandler : IHexAimHandler
     {
         PlaceRaycastTref();
         var anatomy = _sender.Anatomy;
-        var hits = CurrentRaycastInput.HasValOut(out var raycast) ? raycast.Hits : anatomy.AimRaycast;
+        var hits = CurrentRaycastInput.HasValOut(out var raycast)
+            ? raycast.Hits
+            : anatomy.AimRaycast[..anatomy.AimRaycastCount];
         ReceiverType.TryResolvePawnForReceiverType(_world.Pawns, _sender, hits, out var receiver);
         Receiver = receiver;
 

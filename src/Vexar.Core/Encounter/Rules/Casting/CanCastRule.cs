@@ -135,7 +135,7 @@ public sealed partial class CanCastRule : PawnRuleController<CanCastRuleModel>, 
     private void StartCasting(IHex hex)
     {
         // The hexes are compared rather than their references, as ids repeat from one loadout to the next.
-        if (TryGetHex(out var current) && current == hex)
+        if (_isEndingPhase || (TryGetHex(out var current) && current == hex))
             return;
         StopCasting(HexEndProtocol.LocalCancel);
         if (!hex.StartPrime().DidPrime)

@@ -93,7 +93,7 @@ public sealed class IsManaCrystalRule : PawnRuleController<IsManaCrystalRuleMode
             .Do(
                 _encounterWorld,
                 _appResourceRepo.Prefabs.FxsLocusManaFloor.Id,
-                new SustainedFx.Model(Chassis.AsTref, crystal.Style, ScalingMode.Multiply)
+                new SustainedFx.Model(Chassis.Anatomy.Floor, crystal.Style, ScalingMode.Multiply)
             )
             .Some();
     }

@@ -1,0 +1,77 @@
+namespace Vexar.Core.Tests;
+
+/// <summary>A player with real hexes, mana and a body to cast with.</summary>
+public abstract class CasterTest : BattleTest
+{
+    protected static readonly Id<ManaCrystal> Plain = Crystal("default");
+    protected static readonly Id<ManaCrystal> Fire = Crystal("fire");
+    protected static readonly Id<ManaCrystal> Moon = Crystal("moon");
+
+    protected PawnChassis Player { get; private set; } = null!;
+
+    /// <summary>The heals that reached the player, which is all that these hexes do.</summary>
+    protected List<float> Heals { get; } = [];
+
+    protected List<HexCastStatValue.CastEndSummary> Ends { get; } = [];
+    protected HexCastStatValue Casting => Player.Stats.Get(RuntimeStat.HexCast).Val;
+
+    protected ManaPoolStatValue Pool
+    {
+        get => Player.Stats.Get(RuntimeStat.ManaPool).Val;
+        set => Player.Stats.Set(RuntimeStat.ManaPool, value);
+    }
+
+    protected static BasicSelfHexModel Mend(float castTime = 0.8f, int cost = 2) =>
+        new()
+        {
+            KestrumName = "mend",
+            CastTime = castTime,
+            ManaCost = cost,
+            MaxCharges = 2,
+            CooldownRechargeTime = 4,
+            Origins = [AtSenderOrigin.PrimaryDeliveryOrigin],
+            Targets = [AtSenderOrigin.BoardSpace],
+            Payload = [HealImpulse.Default with { HealAmount = 10, Protocol = HealImpulse.HealProtocol.FlatAmount }],
+        };
+
+    protected static (HexRuleModel, HexInstanceConfig) Innate(HexRuleModel model, params IHexRuleModel[] rules) =>
+        (
+            model,
+            HexInstanceConfig.GetPlayerInnate(new InnateHexItem { AdditionalRules = rules }, 0) with
+            {
+                Title = default,
+            }
+        );
+
+    /// <summary>The player has three charged crystals: plain, fire and moon.</summary>
+    protected void Enter((HexRuleModel, HexInstanceConfig)[] hexes, params PawnRuleModel[] more)
+    {
+        Player = Stage.SpawnPlayer([
+            new CanCastRuleModel(),
+            new HasManaRuleModel([Plain, Fire, Moon], 4, 1),
+            new HasHexLoadoutRuleModel([], hexes, []),
+            .. more,
+        ]);
+        Pool = Pool with { CurrentCharge = 3 };
+        Player.Stats.GetEvent(RuntimeStat.HexCast, CommonEvent.CastEnd).Subscribe(Ends.Add);
+        Stage.Rerariri.RegisterApplyAsReceiver<HealImpulse>(
+            ImpulsePriority.FinalUse,
+            "test",
+            Player,
+            (heal, _) => Heals.Add(heal.HealAmount)
+        );
+    }
+
+    protected IHex HexAt(int index) => Player.Stats.Get(RuntimeStat.HexLoadout).Val.TryGetHex(index).Val;
+
+    protected void Send(IEncounterImpulse impulse) =>
+        Stage.Rerariri.Do(EncounterHitContext.FromAndTo(Player, ImpulseCause.Rule), impulse);
+
+    protected void Cast(int index = 0)
+    {
+        Send(new ChargeInnateHexAllImpulse { Charge = 1 });
+        Send(CastHexAtIndexImpulse.Default with { LoadoutIndex = index });
+    }
+
+    private static Id<ManaCrystal> Crystal(string name) => ContentShorthand.IdOf<ManaCrystal>(name);
+}

@@ -1,0 +1,180 @@
+namespace Vexar.Core.Tests;
+
+public sealed class CastingTests : CasterTest
+{
+    [Fact]
+    public void A_cast_waits_for_the_body_then_pays_delivers_and_leaves_nothing_behind()
+    {
+        Enter([Innate(Mend(), new ModStatMultiplierHrm { TargetStat = HexStat.PowerMulti, Delta = 0.5f })]);
+        Cast();
+        Host.StepFor(0.75f);
+        Assert.Empty(Heals);
+        Assert.Contains(Player.Mandala.Rings, ring => ring.DebugName == "cast");
+
+        Host.StepUntil(() => !Casting.IsCasting, withinSeconds: 0.4f);
+        Assert.Equal([15], Heals);
+        Assert.Equal([Plain, Fire], Assert.Single(Ends).Cost.Mana);
+        Assert.Equal([Moon, Plain, Fire], Pool.Collected);
+        Assert.Equal((1, 0), (Pool.CurrentCharge, HexAt(0).Charge.AvailableCharges));
+        Assert.Equal(0, Player.Anatomy.ActiveAimRaycastRequests);
+        Assert.DoesNotContain(Player.Mandala.Rings, ring => ring.DebugName == "cast");
+        Assert.Empty(Host.Errors);
+    }
+
+    [Fact]
+    public void Charges_come_back_with_time_but_not_during_the_cast()
+    {
+        Enter([Innate(Mend(castTime: 30))]);
+        var charge = HexAt(0).Charge;
+        Assert.False(HexAt(0).CanPrimeIntro);
+        Host.StepFor(4.1f);
+        Assert.Equal("x1", charge.GetFeedbackText());
+
+        Send(CastHexAtIndexImpulse.Default);
+        Host.StepFor(5);
+        Assert.Equal(1, charge.AvailableCharges);
+
+        Send(CastStopImpulse.LocallyAuthorizedDoNotSpend);
+        Host.StepFor(9);
+        Assert.Equal((2, 0), (charge.AvailableCharges, charge.ChargeProgress));
+    }
+
+    [Fact]
+    public void An_interrupt_sets_a_cast_back_and_one_too_many_wastes_its_cost()
+    {
+        Enter([Innate(Mend(castTime: 2))]);
+        Cast();
+        Host.StepFor(0.8f);
+        Send(InterruptImpulse.Default with { InterruptAmount = 0.5f });
+        Assert.Equal(0.3f, HexAt(0).CastTime.TimeSincePrimeStart, 0.02f);
+
+        Send(InterruptImpulse.Default with { InterruptAmount = 0.35f });
+        Assert.False(Assert.Single(Ends).DidFinishPrime);
+        Assert.Equal(1, Pool.CurrentCharge);
+        Assert.Empty(Heals);
+    }
+
+    [Fact]
+    public void Asking_again_changes_nothing_and_asking_for_another_hex_cancels_for_free()
+    {
+        Enter([Innate(Mend()), Innate(Mend(castTime: 0, cost: 1))]);
+        Cast();
+        Host.StepFor(0.3f);
+        Cast();
+        Assert.Empty(Ends);
+
+        Cast(1);
+        Host.Step();
+        Assert.Equal([false, true], Ends.Select(end => end.DidFinishPrime));
+        Assert.Equal(2, Pool.CurrentCharge);
+    }
+
+    [Fact]
+    public void A_payload_that_stops_its_own_caster_ends_the_cast_once()
+    {
+        var model = Mend(castTime: 0);
+        model.Payload = [new CastStopImpulse(HexEndProtocol.HostileCancelSpend)];
+        Enter([Innate(model)]);
+        Cast();
+        Host.Step();
+
+        Assert.True(Assert.Single(Ends).DidFinishPrime);
+        Assert.Equal(1, Pool.CurrentCharge);
+    }
+
+    [Fact]
+    public void A_held_hex_reports_its_cost_only_when_it_is_let_go()
+    {
+        Enter([Innate(new HeldTestHexModel { KestrumName = "hold", CastTime = 0.3f })]);
+        Cast();
+        Host.StepUntil(() => HexAt(0).IsMaintaining, withinSeconds: 1);
+        Host.StepFor(2);
+        Assert.Equal((2, HexCastStatValue.State.Maintaining), (Pool.CurrentCharge, Casting.CurrentState));
+
+        Send(new CastStopImpulse(HexEndProtocol.LocalSuccess));
+        Assert.Equal([0, 1], Ends.Select(end => end.Cost.Mana.Length));
+        Assert.False(Casting.IsCasting || HexAt(0).IsCasting);
+        Assert.Empty(Host.Errors);
+    }
+
+    [Fact]
+    public void A_potion_is_not_mistaken_for_the_innate_hex_that_shares_its_number()
+    {
+        Enter([Innate(Mend())]);
+        Player.Stats.Create(PlayerStat.ConsumableAwareness, ConsumableAwarenessStatValue.Empty);
+        Player.Stats.Set(CommonStat.HexConsumablePowerMulti, new MultiplierStatValue(1.5f));
+        Player.Stats.Set(CommonStat.HexConsumablePotionPowerMulti, new MultiplierStatValue(2));
+        var config = HexInstanceConfig.GetPlayerConsumable(3, new ConsumableHexItem(), 0, Stage.Assets.Resources) with
+        {
+            Title = default,
+        };
+        var potion = Resolve
+            .Find<IHexFactory>()!
+            .Create(Player, Player.Stats.TakeHexId(RuntimeStat.ConsumablesLoadout), Mend(), config)!;
+        Player.Stats.AddHexes(RuntimeStat.ConsumablesLoadout, new HexLoadoutStatValue.Element(potion, 0, 1));
+
+        Cast();
+        Send(new CastHexRefImpulse(potion.GetRef(Player), false));
+        Host.Step();
+
+        Assert.Equal([25], Heals);
+        Assert.Equal((2, 3), (potion.Charge.AvailableCharges, Pool.CurrentCharge));
+        Assert.Equal(1, Assert.Single(Player.Stats.Get(PlayerStat.ConsumableAwareness).Val.Consumed).Quantity);
+    }
+
+    [Theory]
+    [InlineData(3, 1.5f, 0, 4)]
+    [InlineData(3, 0.5f, 2, 4)]
+    [InlineData(0, 2, 0, 0)]
+    public void The_cost_is_scaled_then_added_to_then_rounded_to_even(int cost, float multi, int add, int expected)
+    {
+        Enter([Innate(Mend(cost: cost))]);
+        Player.Stats.Set(CommonStat.HexCostMulti, new MultiplierStatValue(multi));
+        Player.Stats.Set(CommonStat.HexCostAdd, new IntStatValue(add));
+        Host.Step();
+
+        Assert.Equal((expected, expected <= 3), (HexAt(0).Mana.PrimeCost, HexAt(0).Mana.HasManaForPrime));
+    }
+
+    [Fact]
+    public void A_missing_hex_leaves_a_dummy_that_cannot_hang_the_caster()
+    {
+        var pawn = Stage.SpawnPlayer(
+            new CanCastRuleModel(),
+            new HasHexLoadoutRuleModel([new InnateHexItem()], [Innate(Mend())], [])
+        );
+        Assert.Single(Host.Errors);
+        Assert.Equal(
+            [typeof(DummyHex), typeof(BasicSelfHex)],
+            pawn.Stats.Get(RuntimeStat.HexLoadout).Val.Content.Select(slot => slot.HexController.GetType())
+        );
+
+        Stage.Rerariri.Do(EncounterHitContext.FromAndTo(pawn, ImpulseCause.Rule), CastHexAtIndexImpulse.Default);
+        Host.Step();
+        Assert.False(pawn.Stats.Get(RuntimeStat.HexCast).Val.IsCasting);
+    }
+
+    [Fact]
+    public void A_pawn_removed_in_mid_cast_goes_quietly()
+    {
+        Enter([Innate(Mend())], new ShowHexLoadoutOnMandalaRuleModel());
+        Cast();
+        Host.StepFor(0.3f);
+        Assert.Equal(Color.White, Assert.Single(Player.Mandala.Icons).FillColor.Now);
+
+        var hex = HexAt(0);
+        Stage.World.Pawns.Remove(Player.InstanceId);
+        Host.StepFor(1);
+        Assert.False(hex.IsCasting);
+        Assert.Empty(Heals);
+        Assert.Empty(Host.Errors);
+    }
+}
+
+public sealed class HeldTestHexModel : HexRuleModel;
+
+public sealed class HeldTestHex(IPawnChassis chassis, HexInstanceId id, HeldTestHexModel m, HexInstanceConfig config)
+    : Hex<HeldTestHexModel>(chassis, id, m, config)
+{
+    public override bool CanMaintain => true;
+}

@@ -1,0 +1,142 @@
+namespace Vexar.Core.Tests;
+
+public sealed class ManaTests : CasterTest
+{
+    public static TheoryData<IEncounterImpulse, string, float> PoolChanges =>
+        new()
+        {
+            { new SpendManaImpulse(2), "MPF", 1 },
+            { new SpendManaImpulse(5), "PFM", 0 },
+            { new CollectManaCrystalImpulse(Moon, false), "MPFM", 4 },
+            { new DestroyManaImpulse(1, 1, ManaPoolDirection.FromBack), "PM", 3 },
+            { new DestroyManaImpulse(2, 0, ManaPoolDirection.FromFront), "P", 3 },
+            {
+                new TransformManaInPoolImpulse(
+                    Moon,
+                    ManaPoolDirection.FromFront,
+                    TransformManaProtocol.StaticQuality,
+                    1
+                ),
+                "MMM",
+                3
+            },
+            {
+                new TransformManaInPoolImpulse(
+                    Plain,
+                    ManaPoolDirection.FromBack,
+                    TransformManaProtocol.StaticQuality,
+                    1
+                ),
+                "PPP",
+                3
+            },
+            {
+                new TransformManaInPoolImpulse(Moon, ManaPoolDirection.FromFront, TransformManaProtocol.SpentMana, 1),
+                "PFM",
+                3
+            },
+        };
+
+    private string Crystals =>
+        string.Concat(
+            Pool.Collected.Select(id =>
+                id == Plain ? 'P'
+                : id == Fire ? 'F'
+                : 'M'
+            )
+        );
+
+    [Theory]
+    [MemberData(nameof(PoolChanges), DisableDiscoveryEnumeration = true)]
+    public void Impulses_rearrange_the_pool_and_its_ring(IEncounterImpulse impulse, string crystals, float charge)
+    {
+        Enter([]);
+        Send(impulse);
+
+        Assert.Equal((crystals, charge), (Crystals, Pool.CurrentCharge));
+        var pips = Player.Mandala.Rings.OfType<MandalaPipRing>().Single().Pips.Now;
+        Assert.Equal((4, crystals.Length), (pips.Length, pips.Count(pip => pip.IsCollected)));
+    }
+
+    [Fact]
+    public void A_full_pool_swaps_its_front_and_an_empty_one_has_nothing_to_lose()
+    {
+        Enter([]);
+        Send(new CollectManaCrystalImpulse(Moon, false));
+        Send(new CollectManaCrystalImpulse(Fire, false));
+        Assert.Equal("FPFM", Crystals);
+
+        Send(new DestroyManaImpulse(9, 0, ManaPoolDirection.FromBack));
+        Send(DestroyManaImpulse.Default);
+        Send(new TransformManaInPoolImpulse(Moon, ManaPoolDirection.FromBack, TransformManaProtocol.StaticQuality, 1));
+        Assert.Equal("", Crystals);
+        Assert.Empty(Host.Errors);
+    }
+
+    [Fact]
+    public void What_a_spent_crystal_does_to_the_pool_is_kept()
+    {
+        Stage.Content.Get(Plain).OnSpendPayload = [new CollectManaCrystalImpulse(Fire, false)];
+        Enter([]);
+        Send(new SpendManaImpulse(1));
+
+        Assert.Equal("FFMP", Crystals);
+    }
+
+    [Fact]
+    public void Mana_comes_back_after_a_pause()
+    {
+        Enter([Innate(Mend(castTime: 0))]);
+        Cast();
+        Host.StepFor(0.95f);
+        Assert.Equal(1, Pool.CurrentCharge);
+
+        Host.StepFor(2.05f);
+        Assert.Equal(2, Pool.CurrentCharge, 0.03f);
+    }
+
+    [Fact]
+    public void One_crystal_waits_on_the_board_until_it_is_stepped_on()
+    {
+        Stage.Content.GetTheOnly<GameConstantsManifest>().ManaSpawnBaseClockTickFrequency = 10;
+        List<Vector3> ordered = [];
+        Stage.Rerariri.RegisterApply<CreateManaCrystalImpulse>(
+            ImpulsePriority.FinalUse,
+            "test",
+            default,
+            default,
+            (_, handle) => ordered.Add(handle.Context.OriginTref.Position)
+        );
+        Enter([], new CanCollectManaRuleModel());
+        var start = new BoardTransformStatValue(Stage.Chunk.Id, new(0, -3), BoardRowFace.Positive);
+        Player.Stats.Create(CommonStat.BoardTransform, start);
+        var spawner = new CreatesManaRule(Player, new());
+
+        Tick(11);
+        Assert.Empty(ordered);
+        Tick(30);
+        var cell = Stage.Chunk.RoundToBs(Assert.Single(ordered));
+
+        var crystal = Stage.Spawn(
+            Stage.Content.Get(Stage.Content.Get(Fire).PawnDef),
+            new() { Team = EncounterTeam.Neutral, BsPos = cell }
+        );
+        Stage.Chunk.Pawns.Add(crystal, cell);
+        Player.Stats.Set(CommonStat.BoardTransform, start with { Pos = cell });
+        Assert.Equal("FPFM", Crystals);
+        Assert.Equal([Player], Stage.World.Pawns.GetAll());
+
+        Tick(30);
+        Assert.Single(ordered);
+        Send(DestroyManaImpulse.Default);
+        Tick(12);
+        Assert.Equal(2, ordered.Count);
+        Assert.Empty(Host.Errors);
+
+        void Tick(int times)
+        {
+            for (var i = 0; i < times; i++)
+                spawner.ClockTick();
+        }
+    }
+}
