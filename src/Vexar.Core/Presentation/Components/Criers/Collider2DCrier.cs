@@ -1,0 +1,13 @@
+namespace Vexar.Core.Presentation;
+
+/// <summary>Reports the circles of the interface that overlap its object's own.</summary>
+public sealed class Collider2DCrier : ContactCrier<CircleTrigger>
+{
+    protected override void OnWake()
+    {
+        var circle = SceneObject.Require<CircleTrigger>();
+        circle.TriggerEntered += OnEnter.Invoke;
+        circle.TriggerStayed += OnStay.Invoke;
+        circle.TriggerExited += OnExit.Invoke;
+    }
+}

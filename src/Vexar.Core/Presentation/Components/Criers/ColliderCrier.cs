@@ -1,0 +1,15 @@
+namespace Vexar.Core.Presentation;
+
+/// <summary>Reports the collisions of its object's solid colliders.</summary>
+public sealed class ColliderCrier : ContactCrier<Collision>
+{
+    protected override void OnWake()
+    {
+        foreach (var collider in SceneObject.GetAll<Collider>())
+        {
+            collider.CollisionEntered += OnEnter.Invoke;
+            collider.CollisionStayed += OnStay.Invoke;
+            collider.CollisionExited += OnExit.Invoke;
+        }
+    }
+}

@@ -1,0 +1,40 @@
+namespace Vexar.Core.Presentation;
+
+/// <summary>Reports the colliders that enter, stay in and leave its object's triggers.</summary>
+public sealed class TriggerCrier : ContactCrier<Collider>
+{
+    [NotCopied]
+    private readonly List<Collider> _activeCollisions = [];
+
+    /// <summary>What overlaps now. Subscribers hear of a change before this shows it.</summary>
+    public IReadOnlyList<Collider> ActiveCollisions => _activeCollisions;
+
+    public int CollisionCountSinceEnable { get; private set; }
+
+    public void Clear() => _activeCollisions.Clear();
+
+    protected override void OnWake()
+    {
+        foreach (var collider in SceneObject.GetAll<Collider>())
+        {
+            collider.TriggerEntered += Enter;
+            collider.TriggerStayed += OnStay.Invoke;
+            collider.TriggerExited += Exit;
+        }
+    }
+
+    protected override void OnEnable() => CollisionCountSinceEnable = 0;
+
+    private void Enter(Collider other)
+    {
+        OnEnter.Invoke(other);
+        _activeCollisions.Add(other);
+        CollisionCountSinceEnable++;
+    }
+
+    private void Exit(Collider other)
+    {
+        OnExit.Invoke(other);
+        _activeCollisions.Remove(other);
+    }
+}

@@ -1,0 +1,51 @@
+namespace Vexar.Core.Presentation;
+
+/// <summary>Keeps the camera on its object aligned with another camera.</summary>
+public sealed class CameraMatcher : BakedBehaviour
+{
+    [BakeLocal]
+    internal Camera _self = null!;
+
+    private (float Near, float Far) _defaultPlanes;
+
+    public bool MatchRot { get; internal set; }
+    public PosMatchMode MatchPos { get; internal set; }
+    public bool MatchClippingPlanes { get; internal set; } = true;
+    public bool MatchFov { get; internal set; } = true;
+    public Camera? Target { get; internal set; }
+    public Transform? TargetRelativeReference { get; internal set; }
+
+    public void SetTarget(Camera newTarget)
+    {
+        Target = newTarget;
+        if (!MatchClippingPlanes)
+            (_self.NearPlane, _self.FarPlane) = _defaultPlanes;
+    }
+
+    public void Clear() => Target = null;
+
+    protected override void OnWake() => _defaultPlanes = (_self.NearPlane, _self.FarPlane);
+
+    protected override void OnLateStep()
+    {
+        if (Target.IfExists() is not { } target)
+            return;
+
+        if (MatchClippingPlanes)
+            (_self.NearPlane, _self.FarPlane) = (target.NearPlane, target.FarPlane);
+        if (MatchRot)
+            Transform.Rotation = target.Transform.Rotation;
+
+        var followed = target.Transform.Position;
+        Transform.Position = MatchPos switch
+        {
+            PosMatchMode.None => Transform.Position,
+            PosMatchMode.WorldYOnly => Transform.Position with { Y = followed.Y },
+            PosMatchMode.WorldPos => followed,
+            PosMatchMode.WorldPosRelative => followed + (TargetRelativeReference.IfExists()?.Position ?? Vector3.Zero),
+            _ => throw new UnhandledCaseException<PosMatchMode>(MatchPos),
+        };
+        if (MatchFov)
+            _self.ProjectionOverride = target.Projection;
+    }
+}

@@ -1,0 +1,26 @@
+namespace Vexar.Core.Presentation;
+
+/// <summary>Fills a grid from the other side for a left-handed player.</summary>
+public sealed class MirrorGridLayoutIfLefty : HandednessMirror<(Corner Start, Alignment Alignment)>
+{
+    [BakeLocal]
+    internal GridLayout _layoutGroup = null!;
+
+    protected override (Corner Start, Alignment Alignment) Values
+    {
+        get => (_layoutGroup.StartCorner, _layoutGroup.ChildAlignment);
+        set => (_layoutGroup.StartCorner, _layoutGroup.ChildAlignment) = value;
+    }
+
+    protected override (Corner Start, Alignment Alignment) Mirror((Corner Start, Alignment Alignment) layout) =>
+        (
+            layout.Start switch
+            {
+                Corner.TopLeft => Corner.TopRight,
+                Corner.TopRight => Corner.TopLeft,
+                Corner.BottomLeft => Corner.BottomRight,
+                _ => Corner.BottomLeft,
+            },
+            Opposite(layout.Alignment)
+        );
+}

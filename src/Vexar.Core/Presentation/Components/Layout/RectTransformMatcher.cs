@@ -1,0 +1,16 @@
+namespace Vexar.Core.Presentation;
+
+/// <summary>Keeps one rectangle anchored, placed and sized like another.</summary>
+public sealed class RectTransformMatcher : Behaviour
+{
+    internal UiTransform _subject = null!;
+    internal UiTransform _reference = null!;
+
+    protected override void OnStep()
+    {
+        (_subject.AnchorMax, _subject.AnchorMin) = (_reference.AnchorMax, _reference.AnchorMin);
+        _subject.AnchoredPosition = _reference.AnchoredPosition;
+        _subject.SetSize(LayoutAxis.Horizontal, _reference.Size.X);
+        _subject.SetSize(LayoutAxis.Vertical, _reference.Size.Y);
+    }
+}

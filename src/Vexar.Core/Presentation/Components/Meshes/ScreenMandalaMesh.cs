@@ -1,0 +1,48 @@
+namespace Vexar.Core.Presentation;
+
+/// <summary>The quad on which a shader draws a status ring around the screen.</summary>
+public sealed class ScreenMandalaMesh : Component, IBaked, IDisposable
+{
+    private static readonly Vector2[] Corners = [new(0, 1), new(1, 1), new(0, 0), new(1, 0)];
+
+    /// <summary>The outer and inner extent of the whole ring.</summary>
+    public float TotalMaxY = 1, TotalMinY = 0.5f;
+
+    /// <summary>The outer and inner extent of its filled part.</summary>
+    public float MaxY = 1, MinY = 0.8f;
+
+    [BakeLocal]
+    internal MeshGraphic _canvasRenderer = null!;
+
+    [NotCopied]
+    private Mesh? _mesh;
+    private Rect _builtRect;
+
+    public void Bake() => BakeUtilities.BakeAllAttr(this, overwriteExisting: false);
+
+    /// <summary>Cheap enough to call each frame: the quad is rebuilt only when its rectangle has changed.</summary>
+    public void RefreshMesh()
+    {
+        var rect = _canvasRenderer.UiTransform.Rect;
+        if (_mesh is not null && rect == _builtRect)
+            return;
+
+        _builtRect = rect;
+        _mesh ??= new($"{Name}_mesh");
+        _mesh.SetVertices([.. Corners.Select(corner => _builtRect.PointAt(corner).WithZ(0))]);
+        _mesh.SetNormals([.. Corners.Select(_ => Vector3.UnitZ)]);
+        for (var channel = 0; channel < Mesh.UvChannelCount; channel++)
+            _mesh.SetUvs(channel, Corners);
+        _mesh.SetTriangles([1, 2, 0, 1, 3, 2]);
+        _canvasRenderer.Mesh = _mesh;
+        _canvasRenderer.Redraw();
+    }
+
+    public void ClearMesh()
+    {
+        _mesh?.Destroy();
+        _canvasRenderer.Mesh = _mesh = null;
+    }
+
+    public void Dispose() => ClearMesh();
+}

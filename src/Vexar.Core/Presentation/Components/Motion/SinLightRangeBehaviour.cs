@@ -1,0 +1,14 @@
+namespace Vexar.Core.Presentation;
+
+/// <summary>Makes a light's reach swell and shrink.</summary>
+public sealed class SinLightRangeBehaviour : BakedBehaviour
+{
+    [BakeLocal]
+    internal Light _target = null!;
+    internal float _minRange = 5;
+    internal float _maxRange = 10;
+    internal float _frequency = 1;
+
+    protected override void OnStep() =>
+        _target.Range = Maths.Mix(_minRange, _maxRange, (1 + MathF.Sin(FrameTime.Now * _frequency)) / 2);
+}

@@ -1,0 +1,10 @@
+namespace Vexar.Core.Presentation;
+
+/// <summary>Squashes and stretches its object.</summary>
+public sealed class SineScalePerAxisBehaviour : SineBehaviour
+{
+    public Vector3 BaseScale = Vector3.One;
+    public Vector3 Magnitude = Vector3.One;
+
+    public override void Tick() => Transform.LocalScale = BaseScale + Magnitude * Wave;
+}

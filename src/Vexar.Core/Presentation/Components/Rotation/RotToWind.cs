@@ -1,0 +1,24 @@
+namespace Vexar.Core.Presentation;
+
+/// <summary>Makes its object a weather vane, which flutters more in a stronger wind.</summary>
+public sealed class RotToWind : BakedBehaviour
+{
+    internal Vector3 _rotAxis = Vector3.UnitY;
+    internal float _windSinBaseFreq = 1;
+    internal float _windSinFreqMult = 1;
+    internal float _windSinMagnitude = 1;
+
+    [ResolveStatic]
+    private readonly IWeather? _weather = null;
+
+    protected override void OnStep()
+    {
+        if (_weather is null)
+            return;
+
+        var (speed, direction) = _weather.CurrentRawWeather.Wind;
+        var flutter = _windSinMagnitude * speed * MathF.Sin(_windSinBaseFreq + FrameTime.Now * speed * _windSinFreqMult);
+        var target = Quaternion.FromEuler(_rotAxis * (direction + flutter));
+        Transform.LocalRotation = Quaternion.Lerp(Transform.LocalRotation, target, Maths.Clamp01(FrameTime.Delta * speed));
+    }
+}

@@ -1,0 +1,11 @@
+namespace Vexar.Core.Presentation;
+
+/// <summary>Plays a sheet of frames on one of a renderer's materials.</summary>
+public class UvAnimatedRenderer : SheetAnimator
+{
+    [BakeLocal]
+    internal Renderer _renderer = null!;
+    internal int _materialIndex;
+
+    protected override Material? Material => _renderer.OwnMaterials[_materialIndex];
+}

@@ -1,0 +1,4 @@
+namespace Vexar.Core.Presentation;
+
+/// <summary>Marks a stand-in that the running game replaces with the real thing.</summary>
+public sealed class DestroyBeforeRun : DeleteOnAwake;

@@ -1,0 +1,66 @@
+namespace Vexar.Core.Presentation;
+
+/// <summary>Points out a mana crystal with four jittering lines that run from it to the edges of the board.</summary>
+public sealed class ManaMarker : MControllerBehaviour<ManaMarker.Model>
+{
+    private static readonly Vector3 Lift = new(0, 0.05f, 0);
+
+    public float Shake = 0.1f;
+    public float ShakeWsUvScale = 5;
+    public float ShakeLsUvScale = 15;
+    public float ShakeTimeScale = 1;
+
+    [BakeChild]
+    internal LineRenderer _lineForward = null!, _lineRight = null!, _lineBackward = null!, _lineLeft = null!;
+    internal ComplexMaterialStylable[] _lineStylabes = [];
+    internal FloatLerper[] _lineAlphaLerpers = [];
+
+    [ResolveStatic]
+    private readonly IContentRepo _contentRepo = null!;
+
+    public override void Set(Model m)
+    {
+        base.Set(m);
+        if (m.Mana.IsValid)
+            Transform.Position = m.Mana.Anatomy.Floor.Position;
+        if (m.Mana.Stats.Get(RuntimeStat.ContainsManaCrystal, out var held) && _contentRepo.TryGetOut(held.ManaId, out var crystal))
+            RefreshForStyle(crystal.Style);
+        foreach (var alpha in _lineAlphaLerpers)
+            alpha.Set(0, 1, Timing.ShortEase, AnimProtocol.Do);
+    }
+
+    public void RefreshForStyle(HexStyle style)
+    {
+        foreach (var line in _lineStylabes)
+            line.RefreshForStyle(style);
+    }
+
+    protected override void OnStep()
+    {
+        base.OnStep();
+        if (NoM || !M.Mana.IsValid)
+            return;
+
+        var chunk = M.Chunk;
+        Transform.Position = M.Mana.Anatomy.Floor.Position;
+        var cell = chunk.RoundToBs(Transform.Position);
+        Stretch(_lineForward, new(cell.Lane, chunk.RowMax), chunk.RightWs);
+        Stretch(_lineRight, new(chunk.LaneMax, cell.Row), chunk.ForwardWs);
+        Stretch(_lineBackward, new(cell.Lane, chunk.RowMin), -chunk.RightWs);
+        Stretch(_lineLeft, new(chunk.LaneMin, cell.Row), -chunk.ForwardWs);
+    }
+
+    private void Stretch(LineRenderer line, BoardPos edge, Vector3 jitterAxis)
+    {
+        var (start, end) = (Transform.Position, M.Chunk.ToWs(edge));
+        var time = FrameTime.UnscaledNow * ShakeTimeScale;
+        for (var i = 0; i < line.PointCount; i++)
+        {
+            var point = Vector3.Mix(start, end, i / (line.PointCount - 1f));
+            var noise = Noise.At(time + point.X * ShakeWsUvScale, time + Transform.PointToLocal(point).X * ShakeLsUvScale);
+            line.SetPoint(i, point + jitterAxis * (2 * noise - 1) * Shake + Lift);
+        }
+    }
+
+    public readonly record struct Model(IBoardChunk Chunk, IPawnChassis Mana) : IFlowModel;
+}

@@ -1,0 +1,128 @@
+using System.Numerics;
+
+namespace Vexar.Core.Tests;
+
+public sealed class SceneComponentTests : PresentationTest
+{
+    [Fact]
+    public void AFollowerChasesALiveTargetAndOnlyItsLastMoveCallsBack()
+    {
+        var follower = new SceneObject().Add<TrefFollower>();
+        var target = new SceneObject().Transform;
+        List<string> finished = [];
+        follower.Follow(target.GetTref(), OneSecond, () => finished.Add("replaced"), AnimProtocol.Do);
+        follower.Follow(target.GetTref(), OneSecond, () => finished.Add("kept"), AnimProtocol.Do);
+
+        target.Position = new(8, 0, 0);
+        Host.StepFor(0.5f);
+        AssertNear(new(4, 0, 0), follower.Transform.Position);
+
+        Host.StepFor(2);
+        AssertNear(target.Position, follower.Transform.Position);
+        Assert.Equal(["kept"], finished);
+    }
+
+    [Fact]
+    public void ATriggerCrierReportsEachVisitOnce()
+    {
+        var zone = new SceneObject();
+        zone.Add<SphereCollider>(sphere => sphere.IsTrigger = true);
+        zone.Add<RigidBody>(body => body.IsScripted = true);
+        var crier = zone.Add<TriggerCrier>();
+        List<string> heard = [];
+        crier.OnEnter.Subscribe(() => heard.Add($"enter {crier.ActiveCollisions.Count}"));
+        crier.OnExit.Subscribe(() => heard.Add($"exit {crier.ActiveCollisions.Count}"));
+
+        var visitor = new SceneObject().Add<SphereCollider>();
+        Host.Step();
+        visitor.Transform.Position = new(9, 0, 0);
+        Host.Step();
+
+        Assert.Equal(["enter 0", "exit 1"], heard);
+        Assert.Empty(crier.ActiveCollisions);
+    }
+
+    [Fact]
+    public void ASteppedWindowWaitsAndThenOpensInSixths()
+    {
+        Host.FrameLength = 0.01f;
+        var content = UiTransform.Create("content");
+        UiTransform.Create("row", content).SceneObject.Add<LayoutSize>().PreferredHeight = 600;
+        var window = new SceneObject().Add<NetscapeWindowBehaviour>(w =>
+        {
+            w._mainContentSizeFitter = content.SceneObject.Add<StackLayout>();
+            w._mainContentRect = content;
+            w._backgroundImageRect = w._windowImageRect = UiTransform.Create("frame");
+        });
+        window.RefreshContentSize();
+        window.Close(AnimProtocol.Skip);
+        window.Open(AnimProtocol.Do);
+
+        var heights = Enumerable.Range(0, 50).Select(_ => { Host.Step(); return Maths.Round(content.Size.Y); }).ToArray();
+
+        Assert.All(heights[..12], height => Assert.Equal(0, height));
+        Assert.Equal([0, 100, 200, 300, 400, 500, 600], heights.Distinct());
+    }
+
+    [Theory]
+    [InlineData(Alignment.TopLeft, Alignment.TopRight, false)]
+    [InlineData(Alignment.Right, Alignment.Left, false)]
+    [InlineData(Alignment.Bottom, Alignment.Bottom, true)]
+    public void ALeftHandedRowChangesSidesOrReverses(Alignment authored, Alignment mirrored, bool isReversed)
+    {
+        var row = UiTransform.Create("row").SceneObject.Add<StackLayout>(layout => layout.ChildAlignment = authored);
+        var mirror = Baked<MirrorLayoutIfLefty>(row.SceneObject);
+
+        mirror.Refresh(UiHandedness.LeftHanded);
+        Assert.Equal((mirrored, isReversed), (row.ChildAlignment, row.IsReversed));
+
+        mirror.Refresh(UiHandedness.RightHanded);
+        Assert.Equal((authored, false), (row.ChildAlignment, row.IsReversed));
+    }
+
+    [Fact]
+    public void ATubeAroundALineIsClosed()
+    {
+        var beam = new SceneObject();
+        var renderer = beam.Add<MeshRenderer>();
+        beam.Add<SharedLineRefBehaviour>(line => line.Author([.. Enumerable.Range(0, 5).Select(z => Vector3.UnitZ * z)]));
+        Baked<SharedLineVolumeMeshBehaviour>(beam);
+
+        var edges = renderer.SharedMesh!.GetTriangles().ToArray().Chunk(3)
+            .SelectMany(t => new[] { (t[0], t[1]), (t[1], t[2]), (t[2], t[0]) })
+            .ToHashSet();
+
+        Assert.Equal(6 * 6 * 3, edges.Count);
+        Assert.All(edges, edge => Assert.Contains((edge.Item2, edge.Item1), edges));
+    }
+
+    [Fact]
+    public void ACameraOfItsOwnLightLeavesTheWorldsAsItWas()
+    {
+        var camera = new SceneObject().Add<Camera>();
+        var overrides = Baked<SosCamera>(camera.SceneObject);
+        ShaderGlobals.Values.SetFloat("_OstrelUpLightScale", 7);
+        ShaderGlobals.Values.SetFloat("_OstrelWet", 3);
+        static (float, float) Read() =>
+            (ShaderGlobals.Values.GetFloat("_OstrelUpLightScale"), ShaderGlobals.Values.GetFloat("_OstrelWet"));
+
+        overrides.OnCameraBeginRender(camera);
+        Assert.Equal((1, 3), Read());
+        overrides.OnCameraEndRender(camera);
+        Assert.Equal((7, 3), Read());
+    }
+
+    [Fact]
+    public void TheConsoleShowsOnlyErrorsAndOnlyForTenSeconds()
+    {
+        var label = UiTransform.Create("console").SceneObject.Add<Label>();
+        var console = Baked<ConsoleLogText>(label.SceneObject);
+        console.OnLog(new(LogSeverity.Warning, "harmless"));
+        console.OnLog(new(LogSeverity.Error, "broken"));
+
+        Host.StepFor(9);
+        Assert.Matches("^<color=#[0-9A-Fa-f]{6}>broken</color>\n$", label.Text);
+        Host.StepFor(2);
+        Assert.Empty(label.Text);
+    }
+}
