@@ -58,7 +58,14 @@ public sealed class SceneComponentTests : PresentationTest
         window.Close(AnimProtocol.Skip);
         window.Open(AnimProtocol.Do);
 
-        var heights = Enumerable.Range(0, 50).Select(_ => { Host.Step(); return Maths.Round(content.Size.Y); }).ToArray();
+        var heights = Enumerable
+            .Range(0, 50)
+            .Select(_ =>
+            {
+                Host.Step();
+                return Maths.Round(content.Size.Y);
+            })
+            .ToArray();
 
         Assert.All(heights[..12], height => Assert.Equal(0, height));
         Assert.Equal([0, 100, 200, 300, 400, 500, 600], heights.Distinct());
@@ -85,10 +92,15 @@ public sealed class SceneComponentTests : PresentationTest
     {
         var beam = new SceneObject();
         var renderer = beam.Add<MeshRenderer>();
-        beam.Add<SharedLineRefBehaviour>(line => line.Author([.. Enumerable.Range(0, 5).Select(z => Vector3.UnitZ * z)]));
+        beam.Add<SharedLineRefBehaviour>(line =>
+            line.Author([.. Enumerable.Range(0, 5).Select(z => Vector3.UnitZ * z)])
+        );
         Baked<SharedLineVolumeMeshBehaviour>(beam);
 
-        var edges = renderer.SharedMesh!.GetTriangles().ToArray().Chunk(3)
+        var edges = renderer
+            .SharedMesh!.GetTriangles()
+            .ToArray()
+            .Chunk(3)
             .SelectMany(t => new[] { (t[0], t[1]), (t[1], t[2]), (t[2], t[0]) })
             .ToHashSet();
 

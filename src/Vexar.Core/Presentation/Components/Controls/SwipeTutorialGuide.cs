@@ -4,10 +4,13 @@ namespace Vexar.Core.Presentation;
 public sealed class SwipeTutorialGuide : MControllerBehaviour<SwipeTutorialGuide.Model>
 {
     [BakeChild]
-    internal LineRenderer _completedline = null!, _todoLine = null!;
+    internal LineRenderer _completedline = null!,
+        _todoLine = null!;
 
     [BakeChild]
-    internal Transform _startT = null!, _currentT = null!, _endT = null!;
+    internal Transform _startT = null!,
+        _currentT = null!,
+        _endT = null!;
 
     protected override void OnStep()
     {
@@ -22,5 +25,9 @@ public sealed class SwipeTutorialGuide : MControllerBehaviour<SwipeTutorialGuide
         _todoLine.SetPoints([current, end]);
     }
 
-    public readonly record struct Model(IReadable<Vector3> TouchWsStart, IReadable<Vector3> TouchWsEnd, IReadable<float> TouchProgress) : IFlowModel;
+    public readonly record struct Model(
+        IReadable<Vector3> TouchWsStart,
+        IReadable<Vector3> TouchWsEnd,
+        IReadable<float> TouchProgress
+    ) : IFlowModel;
 }

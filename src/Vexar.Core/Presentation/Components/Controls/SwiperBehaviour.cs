@@ -38,7 +38,8 @@ public sealed class SwiperBehaviour : BakedBehaviour
             .SceneObject.GetAllInChildren<UiTransform>()
             .Aggregate(
                 _content.Rect,
-                (all, part) => Rect.FromCorners(Vector2.Min(all.Min, part.Rect.Min), Vector2.Max(all.Max, part.Rect.Max))
+                (all, part) =>
+                    Rect.FromCorners(Vector2.Min(all.Min, part.Rect.Min), Vector2.Max(all.Max, part.Rect.Max))
             );
 
     public void SetIndex(int i)
@@ -88,19 +89,28 @@ public sealed class SwiperBehaviour : BakedBehaviour
             return;
 
         var halfPage = CurrentContentTarget.Size.WithZ(0) / 2;
-        _content.LocalPosition += Vector3.Clamp(_canvasPointerTracker.Delta * _swipeSensitivity * Axes, -halfPage, halfPage);
+        _content.LocalPosition += Vector3.Clamp(
+            _canvasPointerTracker.Delta * _swipeSensitivity * Axes,
+            -halfPage,
+            halfPage
+        );
         ChooseNearestPage();
     }
 
     private void ChooseNearestPage()
     {
         var position = _content.LocalPosition * Axes;
-        if (_content.Children.OfType<UiTransform>().MinBy(page => Vector3.Distance(position, Centring(page))) is { } nearest)
+        if (
+            _content.Children.OfType<UiTransform>().MinBy(page => Vector3.Distance(position, Centring(page))) is
+            { } nearest
+        )
             SetIndex(nearest.SiblingIndex);
     }
 
     private UiTransform? PageAt(int index) =>
-        _content.ChildCount == 0 ? null : _content.Children[Math.Clamp(index, 0, _content.ChildCount - 1)] as UiTransform;
+        _content.ChildCount == 0
+            ? null
+            : _content.Children[Math.Clamp(index, 0, _content.ChildCount - 1)] as UiTransform;
 
     private static Vector3 Centring(UiTransform page) => -(page.LocalPosition + page.Rect.Center.WithZ(0) / 2);
 }

@@ -13,7 +13,8 @@ public sealed class CircleCollider2DRadiusMatchesRectTransformArea : BakedBehavi
 
     private int _framesUntilSynchronization = -1;
 
-    public void SyncronizeRadiusWithRectTransformArea() => _target.Radius = ((UiTransform)Transform).Size.X * SizeMultiplier / 2;
+    public void SyncronizeRadiusWithRectTransformArea() =>
+        _target.Radius = ((UiTransform)Transform).Size.X * SizeMultiplier / 2;
 
     protected override void OnEnable() => _framesUntilSynchronization = SettlingFrames;
 

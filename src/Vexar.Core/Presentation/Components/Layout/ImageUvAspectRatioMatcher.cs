@@ -13,7 +13,11 @@ public sealed class ImageUvAspectRatioMatcher : BakedBehaviour
     {
         var size = _image.UiTransform.Size;
         if (_image.Texture is { } texture && size.Y > 0)
-            _image.UvRect = _image.UvRect with { Width = size.X / size.Y * texture.Height / texture.Width * _scale, Height = _scale };
+            _image.UvRect = _image.UvRect with
+            {
+                Width = size.X / size.Y * texture.Height / texture.Width * _scale,
+                Height = _scale,
+            };
     }
 
     protected override void OnEnable() => Match();

@@ -1,7 +1,8 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>Pins a rectangle to the other side of its parent for a left-handed player.</summary>
-public sealed class MirrorRectAnchorPosIfLefty : HandednessMirror<(Vector2 Position, Vector2 Min, Vector2 Max, Vector2 Pivot)>
+public sealed class MirrorRectAnchorPosIfLefty
+    : HandednessMirror<(Vector2 Position, Vector2 Min, Vector2 Max, Vector2 Pivot)>
 {
     [BakeLocal]
     internal UiTransform _t = null!;
@@ -13,7 +14,9 @@ public sealed class MirrorRectAnchorPosIfLefty : HandednessMirror<(Vector2 Posit
     }
 
     // The pivot changes sides too, or a rectangle pinned by its edge would leave the screen.
-    protected override (Vector2 Position, Vector2 Min, Vector2 Max, Vector2 Pivot) Mirror((Vector2 Position, Vector2 Min, Vector2 Max, Vector2 Pivot) layout) =>
+    protected override (Vector2 Position, Vector2 Min, Vector2 Max, Vector2 Pivot) Mirror(
+        (Vector2 Position, Vector2 Min, Vector2 Max, Vector2 Pivot) layout
+    ) =>
         (
             new(-layout.Position.X, layout.Position.Y),
             new(1 - layout.Max.X, layout.Min.Y),

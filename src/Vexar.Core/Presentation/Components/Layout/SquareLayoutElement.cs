@@ -4,7 +4,8 @@ namespace Vexar.Core.Presentation;
 public sealed class SquareLayoutElement : BakedBehaviour
 {
     [BakeLocal]
-    internal UiTransform _refRect = null!, _rect = null!;
+    internal UiTransform _refRect = null!,
+        _rect = null!;
     internal AxialBasis _axialBasis;
 
     /// <summary>The side that is copied.</summary>

@@ -11,10 +11,9 @@ public sealed class UiScalesWithImpulseFeedbackConfig : ResolvedBehaviour
     public override void Bake() => _baseScale = Transform.LocalScale;
 
     protected override void Bind() =>
-        _cancels +=
-            _config.Bind(
-                Configs.EncounterImpulseFeedbackScalePercent,
-                percent => Transform.LocalScale = _baseScale * percent / 100,
-                BindProtocol.CallNow
-            );
+        _cancels += _config.Bind(
+            Configs.EncounterImpulseFeedbackScalePercent,
+            percent => Transform.LocalScale = _baseScale * percent / 100,
+            BindProtocol.CallNow
+        );
 }

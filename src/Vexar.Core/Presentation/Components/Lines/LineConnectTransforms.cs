@@ -35,7 +35,10 @@ public sealed class LineConnectTransforms : BakedBehaviour
         for (var i = 0; i < _rawPos.Length; i++)
         {
             var (connection, segment) = Math.DivRem(i, segments);
-            var (from, to) = (ConnectedTransforms[connection], ConnectedTransforms[Math.Min(connection + 1, count - 1)]);
+            var (from, to) = (
+                ConnectedTransforms[connection],
+                ConnectedTransforms[Math.Min(connection + 1, count - 1)]
+            );
             _rawPos[i] = Vector3.Mix(from.Position, to.Position, (float)segment / segments);
         }
 

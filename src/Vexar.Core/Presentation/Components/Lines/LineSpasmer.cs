@@ -15,7 +15,8 @@ public sealed class LineSpasmer : MControllerBehaviour<LineSpasmer.Model>
         _widthLerp.Set(0, m.Width, new PowLerp(m.StartLerpTime, 2));
     }
 
-    public override void End(Action? onFinished) => _widthLerp.Set(0, new EaseLerp(M.EndLerpTime), () => base.End(onFinished));
+    public override void End(Action? onFinished) =>
+        _widthLerp.Set(0, new EaseLerp(M.EndLerpTime), () => base.End(onFinished));
 
     protected override void OnStep()
     {
@@ -25,5 +26,6 @@ public sealed class LineSpasmer : MControllerBehaviour<LineSpasmer.Model>
     }
 
     /// <param name="SpasticVariance">The most that a frame adds to the width.</param>
-    public readonly record struct Model(float Width, float SpasticVariance, float StartLerpTime, float EndLerpTime) : IFlowModel;
+    public readonly record struct Model(float Width, float SpasticVariance, float StartLerpTime, float EndLerpTime)
+        : IFlowModel;
 }

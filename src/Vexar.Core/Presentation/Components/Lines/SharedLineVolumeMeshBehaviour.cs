@@ -30,7 +30,10 @@ public sealed class SharedLineVolumeMeshBehaviour : BakedBehaviour, IDisposable
     public void InstantiateMesh()
     {
         Dispose();
-        var fault = _lineRef.PosCount < 3 ? "Length" : _radialPointCount < 3 ? nameof(_radialPointCount) : null;
+        var fault =
+            _lineRef.PosCount < 3 ? "Length"
+            : _radialPointCount < 3 ? nameof(_radialPointCount)
+            : null;
         if (fault is not null)
         {
             Log.Error($"{nameof(SharedLineVolumeMeshBehaviour)}::InstantiateMesh failed, {fault} must be 3+");
@@ -42,7 +45,9 @@ public sealed class SharedLineVolumeMeshBehaviour : BakedBehaviour, IDisposable
         _vertices = new Vector3[ringVertices + 2];
         Vector2[] uvs =
         [
-            .. Enumerable.Range(0, ringVertices).Select(v => new Vector2((float)(v % RCount) / RCount, Progress(v / RCount))),
+            .. Enumerable
+                .Range(0, ringVertices)
+                .Select(v => new Vector2((float)(v % RCount) / RCount, Progress(v / RCount))),
             new(0.5f, 0),
             new(0.5f, 1),
         ];

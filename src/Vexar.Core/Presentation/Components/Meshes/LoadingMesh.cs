@@ -133,11 +133,17 @@ public sealed class LoadingMesh : BakedBehaviour
         var noise = Noise.At(radial + FrameTime.Now * _armAnimRadialSpeed, depth + FrameTime.Now * _armAnimDepthSpeed);
         var offset = GetRadialOffsetPos(radial, depth) * RadiusAt(depth) * (1 + noise * _armAnimScale);
         var roundness = depth < _cornerLengthAsDepth ? depth / _cornerLengthAsDepth : 1;
-        _vertices[vertex] = Vector3.Mix(GetCornerOffsetPos(radial), _spline.EvalCatmullRomLs(depth) + offset, roundness);
+        _vertices[vertex] = Vector3.Mix(
+            GetCornerOffsetPos(radial),
+            _spline.EvalCatmullRomLs(depth) + offset,
+            roundness
+        );
         _normals[vertex] = offset.Normalized;
     }
 
-    private float RadiusAt(float depthProg) => Maths.Mix(_radiusAtStart, _radiusAtEnd, MathF.Pow(depthProg, _radiusPow));
+    private float RadiusAt(float depthProg) =>
+        Maths.Mix(_radiusAtStart, _radiusAtEnd, MathF.Pow(depthProg, _radiusPow));
 
-    private int IndexOf(int radial, int depth) => (radial + _vertCountRadial) % _vertCountRadial + depth * _vertCountRadial;
+    private int IndexOf(int radial, int depth) =>
+        (radial + _vertCountRadial) % _vertCountRadial + depth * _vertCountRadial;
 }

@@ -6,10 +6,12 @@ public sealed class ScreenMandalaMesh : Component, IBaked, IDisposable
     private static readonly Vector2[] Corners = [new(0, 1), new(1, 1), new(0, 0), new(1, 0)];
 
     /// <summary>The outer and inner extent of the whole ring.</summary>
-    public float TotalMaxY = 1, TotalMinY = 0.5f;
+    public float TotalMaxY = 1,
+        TotalMinY = 0.5f;
 
     /// <summary>The outer and inner extent of its filled part.</summary>
-    public float MaxY = 1, MinY = 0.8f;
+    public float MaxY = 1,
+        MinY = 0.8f;
 
     [BakeLocal]
     internal MeshGraphic _canvasRenderer = null!;

@@ -17,8 +17,13 @@ public sealed class RotToWind : BakedBehaviour
             return;
 
         var (speed, direction) = _weather.CurrentRawWeather.Wind;
-        var flutter = _windSinMagnitude * speed * MathF.Sin(_windSinBaseFreq + FrameTime.Now * speed * _windSinFreqMult);
+        var flutter =
+            _windSinMagnitude * speed * MathF.Sin(_windSinBaseFreq + FrameTime.Now * speed * _windSinFreqMult);
         var target = Quaternion.FromEuler(_rotAxis * (direction + flutter));
-        Transform.LocalRotation = Quaternion.Lerp(Transform.LocalRotation, target, Maths.Clamp01(FrameTime.Delta * speed));
+        Transform.LocalRotation = Quaternion.Lerp(
+            Transform.LocalRotation,
+            target,
+            Maths.Clamp01(FrameTime.Delta * speed)
+        );
     }
 }

@@ -20,7 +20,9 @@ public sealed class ConsoleLogText : BakedBehaviour
         if (entry is not { Severity: LogSeverity.Error, Exception: null })
             return;
 
-        _logMessages.Enqueue(new($"<color=#{ColorMore.ToHex(Palette.ScaryRed)}>{entry.Message}</color>\n", WallClock.UtcNow));
+        _logMessages.Enqueue(
+            new($"<color=#{ColorMore.ToHex(Palette.ScaryRed)}>{entry.Message}</color>\n", WallClock.UtcNow)
+        );
         _isStale = true;
     }
 

@@ -8,5 +8,6 @@ public sealed class RadicalText : BakedBehaviour
     [BakeLocal]
     internal Graphic _graphic = null!;
 
-    protected override void OnStep() => _graphic.Color = ColorMore.ColorFromHsv(FrameTime.Now * DegreesPerSecond % 360, 1, 1);
+    protected override void OnStep() =>
+        _graphic.Color = ColorMore.ColorFromHsv(FrameTime.Now * DegreesPerSecond % 360, 1, 1);
 }

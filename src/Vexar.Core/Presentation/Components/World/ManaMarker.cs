@@ -11,7 +11,10 @@ public sealed class ManaMarker : MControllerBehaviour<ManaMarker.Model>
     public float ShakeTimeScale = 1;
 
     [BakeChild]
-    internal LineRenderer _lineForward = null!, _lineRight = null!, _lineBackward = null!, _lineLeft = null!;
+    internal LineRenderer _lineForward = null!,
+        _lineRight = null!,
+        _lineBackward = null!,
+        _lineLeft = null!;
     internal ComplexMaterialStylable[] _lineStylabes = [];
     internal FloatLerper[] _lineAlphaLerpers = [];
 
@@ -23,7 +26,10 @@ public sealed class ManaMarker : MControllerBehaviour<ManaMarker.Model>
         base.Set(m);
         if (m.Mana.IsValid)
             Transform.Position = m.Mana.Anatomy.Floor.Position;
-        if (m.Mana.Stats.Get(RuntimeStat.ContainsManaCrystal, out var held) && _contentRepo.TryGetOut(held.ManaId, out var crystal))
+        if (
+            m.Mana.Stats.Get(RuntimeStat.ContainsManaCrystal, out var held)
+            && _contentRepo.TryGetOut(held.ManaId, out var crystal)
+        )
             RefreshForStyle(crystal.Style);
         foreach (var alpha in _lineAlphaLerpers)
             alpha.Set(0, 1, Timing.ShortEase, AnimProtocol.Do);
@@ -57,7 +63,10 @@ public sealed class ManaMarker : MControllerBehaviour<ManaMarker.Model>
         for (var i = 0; i < line.PointCount; i++)
         {
             var point = Vector3.Mix(start, end, i / (line.PointCount - 1f));
-            var noise = Noise.At(time + point.X * ShakeWsUvScale, time + Transform.PointToLocal(point).X * ShakeLsUvScale);
+            var noise = Noise.At(
+                time + point.X * ShakeWsUvScale,
+                time + Transform.PointToLocal(point).X * ShakeLsUvScale
+            );
             line.SetPoint(i, point + jitterAxis * (2 * noise - 1) * Shake + Lift);
         }
     }

@@ -37,12 +37,21 @@ public sealed class RelayEmotesToPawns : Component, IBaked, IClipEventListener
         };
         foreach (var index in Enumerable.Range(0, 3))
         {
-            foreach (var hex in (HexAnimationType[])[HexAnimationType.Attack, HexAnimationType.SuperAttack, HexAnimationType.Support])
+            foreach (
+                var hex in (HexAnimationType[])
+                    [HexAnimationType.Attack, HexAnimationType.SuperAttack, HexAnimationType.Support]
+            )
                 commands[$"Hex_{hex}{index}"] = anim => anim.DoPrimeIntro(hex, index);
             AddEmotes(index, EmoteAnimationType.Victory, EmoteAnimationType.Defeat);
         }
 
-        AddEmotes(0, EmoteAnimationType.Taunt, EmoteAnimationType.Talk, EmoteAnimationType.Laugh, EmoteAnimationType.Worship);
+        AddEmotes(
+            0,
+            EmoteAnimationType.Taunt,
+            EmoteAnimationType.Talk,
+            EmoteAnimationType.Laugh,
+            EmoteAnimationType.Worship
+        );
         return commands;
 
         void AddEmotes(int index, params ReadOnlySpan<EmoteAnimationType> emotes)
