@@ -26,6 +26,18 @@ public static class Sprites
     /// <exception cref="FileNotFoundException">There is no such sprite.</exception>
     public static Sprite Get(string name) => Known.GetOrAdd(name, Describe);
 
+    /// <summary>A sprite stretched over a square texture of its own, outside the shared atlas.</summary>
+    public static PixelTexture Render(string name, int side)
+    {
+        var size = Get(name).Size;
+        using var surface = SKSurface.Create(new SKImageInfo(side, side));
+        surface.Canvas.Scale(side / size.X, side / size.Y);
+        Paint(name, surface.Canvas);
+        using var image = surface.Snapshot();
+        using var file = image.Encode();
+        return PixelTexture.Decode(file.AsSpan(), name);
+    }
+
     private static Sprite Describe(string name)
     {
         using var file = Open(name);

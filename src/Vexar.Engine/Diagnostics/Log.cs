@@ -6,7 +6,14 @@ public static class Log
     /// <summary>Raised on the thread that wrote the entry.</summary>
     public static event Action<LogEntry>? Written;
 
-    public static void Info(object? message) => Write(LogSeverity.Info, message);
+    /// <summary>Whether information is written. Warnings and errors always are.</summary>
+    public static bool WritesInfo { get; set; } = true;
+
+    public static void Info(object? message)
+    {
+        if (WritesInfo)
+            Write(LogSeverity.Info, message);
+    }
 
     public static void Warning(object? message) => Write(LogSeverity.Warning, message);
 

@@ -68,6 +68,7 @@ public class EngineHost : IDisposable
 
     private static void Reset()
     {
+        Log.WritesInfo = true;
         EngineSystems.Reset();
         Guard.Run(Resetting);
     }

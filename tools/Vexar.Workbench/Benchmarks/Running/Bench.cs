@@ -63,6 +63,13 @@ internal sealed class Bench(HeadlessHost host, TextWriter output)
     /// <summary>Prints a figure that is not a time, such as a count of draws.</summary>
     public void Report(string label, object value) => output.WriteLine($"  {label, -56}{value, 10}");
 
+    /// <summary>Prints a figure that has a budget.</summary>
+    public void Report(string label, double value, double budget)
+    {
+        IsWithinBudget &= value <= budget;
+        output.WriteLine(Row(label, $"{value:F2}", "", "", "", $"{(value > budget ? "OVER" : "within")} {budget}"));
+    }
+
     private static string Row(string label, string median, string high, string worst, string bytes, string verdict) =>
         $"  {label, -56}{median, 10}{high, 10}{worst, 10}{bytes, 13}  {verdict}".TrimEnd();
 }

@@ -6,6 +6,8 @@ namespace Vexar.Workbench;
 /// <summary>One playing of a <see cref="Scenario"/>: its host, its fresh data folder and the checks that it makes.</summary>
 public sealed class ScenarioRun : IDisposable
 {
+    private const int LongestInfo = 200;
+
     private readonly TextWriter _output;
     private readonly ConcurrentQueue<LogEntry> _unjudgedErrors = [];
     private readonly List<string> _expectedErrors = [];
@@ -23,7 +25,10 @@ public sealed class ScenarioRun : IDisposable
 
     public int Seed { get; }
 
-    public HeadlessHost Host { get; }
+    public HeadlessHost Host { get; private set; }
+
+    /// <summary>The real game and server, for the scenarios that start them.</summary>
+    public Game Game => field ??= Own(new Game(this));
 
     /// <summary>Finds things on the screen and works the pointer and the keys.</summary>
     public Player Player => field ??= new(this);
@@ -58,6 +63,22 @@ public sealed class ScenarioRun : IDisposable
         JudgeErrors();
         if (_expectedErrors is [var missing, ..])
             throw new ScenarioFailure($"No error was logged with \"{missing}\".");
+    }
+
+    /// <summary>Shuts the engine down and starts it afresh, a minute later, on the same data folder.</summary>
+    internal void RestartHost(Action whileDown)
+    {
+        var resumes = Host.Clock.GetUtcNow().AddMinutes(1);
+        Host.Dispose();
+        Window?.Dispose();
+        JudgeErrors();
+        whileDown();
+
+        Host = new HeadlessHost(Seed);
+        Host.Clock.Advance(resumes - Host.Clock.GetUtcNow());
+        DataFolder.Use(_dataFolder.FullName);
+        if (Window is not null)
+            OpenWindow(Window.DrawInterval);
     }
 
     /// <summary>Keeps something, such as a server, until the engine has shut down.</summary>
@@ -138,7 +159,9 @@ public sealed class ScenarioRun : IDisposable
 
     private void Record(LogEntry entry)
     {
-        Trace(entry.ToString());
+        // Whole replies of the server are logged, and would bury everything else.
+        var line = entry.ToString().ReplaceLineEndings(entry.Severity == LogSeverity.Info ? " " : "\n");
+        Trace(entry.Severity == LogSeverity.Info && line.Length > LongestInfo ? $"{line[..LongestInfo]}…" : line);
         if (entry.Severity == LogSeverity.Error)
             _unjudgedErrors.Enqueue(entry);
     }

@@ -8,7 +8,7 @@ internal static class PlayerPrefMutatorHandler
         var json = PreferenceStore.Current.GetText(prefKey);
         if (string.IsNullOrWhiteSpace(json))
         {
-            Log.Error($"{nameof(PlayerPrefMutatorHandler)}::Get json @ '{prefKey}' is null or whitespace");
+            Log.Info($"{nameof(PlayerPrefMutatorHandler)}::Get json @ '{prefKey}' is null or whitespace");
             return default;
         }
         try

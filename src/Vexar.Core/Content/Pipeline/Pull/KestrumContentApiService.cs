@@ -63,7 +63,8 @@ public sealed class KestrumContentApiService : IKestrumContentApi, ISystemHasIni
                 (_, progress) => onContentTypeParsed?.Invoke(progress),
                 parsed =>
                 {
-                    var raw = new PullContentRawData();
+                    var known = reply.Properties().Count(member => _contentTypes.TryGetInfoFromLabel(member.Name).HasVal);
+                    var raw = new PullContentRawData { IsComplete = parsed.Count(records => records is not null) == known };
                     foreach (var records in parsed.OfType<IPullContentRawDataForType>())
                         raw.Data[records.ContentType] = records;
                     request.Respond(raw);

@@ -5,5 +5,8 @@ public sealed class PullContentRawData
 {
     public Dictionary<Type, IPullContentRawDataForType> Data { get; } = [];
 
+    /// <summary>False when a type that the game knows was in the reply, but could not be read.</summary>
+    public bool IsComplete { get; init; } = true;
+
     public override string ToString() => string.Join('\n', Data.Select(entry => $"{entry.Key}: {entry.Value}"));
 }

@@ -1,0 +1,51 @@
+namespace Vexar.Assets;
+
+/// <summary>The scene that lasts as long as the app: the installers, the services that are components, and the flows.</summary>
+public sealed class MainScene : IAssetSource
+{
+    public const string Name = "main";
+
+    public void Register(AssetRegistrar assets) => assets.Scene(Name, Build, index: 1);
+
+    private static void Build(Transform root)
+    {
+        var main = root.Child<MainSceneBootstrap>("bootstrap");
+        main._commonSystems = root.Child<CommonSystemsInstaller>("common_systems", common =>
+        {
+            common._resourceManifest = GameAssets.CommonManifest;
+            common._popUpWallpaperViewController = GameAssets.View<PopUpWallpaperViewController>(nameof(IAppViewRepo.PopUpWallpaperNebula));
+        });
+        main._platformSystems = [root.Child<EditorSystemsInstaller>("editor_systems", editor => editor._resourceManifest = GameAssets.PlatformManifest)];
+        main._resolver = root.Child<ResolveMonoHost>("services");
+        AddServices(main._resolver.Transform);
+        AddFlows(main._resolver.Transform);
+    }
+
+    private static void AddServices(Transform services)
+    {
+        services.Child<CoroutineMount>("coroutine_mount");
+        services.Child<AdjustSystem>("adjust");
+        services.AddMainPools();
+
+        services.Child<EncounterClockSystem>("encounter_clock");
+        services.Child<EncounterWorld>("encounter_world");
+
+        services.Child<MapWorld>("map_world");
+
+        services.Child<EditorControllableLocationSystem>("device_location", location => location.TuneForPlay());
+        services.Child<LocalTimeSystem>("device_local_time");
+        services.Child<KinesisFromTransformSystem>("device_kinesis");
+
+        services.AddViewServices();
+        AudioTemplates.AddServices(services);
+        services.AddUiMount();
+        services.Child<CanvasPointerTracker>("pointer_tracker");
+        AdScreen.Build(services);
+    }
+
+    private static void AddFlows(Transform services)
+    {
+        services.Child<IntroLoginFlow>("intro_login_flow");
+        services.Child<IntroContentSyncFlow>("intro_content_sync_flow");
+    }
+}

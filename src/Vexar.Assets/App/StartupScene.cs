@@ -1,0 +1,108 @@
+namespace Vexar.Assets;
+
+/// <summary>The first scene: the splash, the console with its loading bar, and a dialog of its own.</summary>
+public sealed class StartupScene : IAssetSource
+{
+    public const string Name = "startup";
+
+    private const int OverTheGame = 900;
+    private const int PictureSide = 96;
+
+    private static readonly Shader Ascii = new("Vexar/Ascii", Shader.ReadSource(typeof(StartupScene).Assembly, "ascii.glsl")) { State = RenderState.Transparent };
+
+    /// <summary>Starts the game in the current host.</summary>
+    public static void Launch()
+    {
+        GameAssets.Register();
+        Scenes.LoadNow(Name);
+    }
+
+    public void Register(AssetRegistrar assets)
+    {
+        assets.Scene(Name, Build, index: 0);
+        assets.Widget(nameof(AsciiImage), Picture);
+    }
+
+    private static void Build(Transform root)
+    {
+        // Far from where the game's own interface camera looks.
+        root.At(0, 900, 0);
+        var camera = root.Child<Camera>("camera", camera =>
+        {
+            (camera.IsOrthographic, camera.Order, camera.FarPlane) = (true, OverTheGame, 20);
+            (camera.ClearMode, camera.BackgroundColor, camera.VisibleLayers) = (ClearMode.Color, Theme.Night, 1 << Layers.Ui);
+        });
+        var page = UiTransform.Create("page", root);
+        page.Add<Canvas>(canvas => (canvas.Camera, canvas.PlaneDistance, canvas.SortingLayer, canvas.SortingOrder) = (camera, 10, SortingLayer.Ui, OverTheGame));
+
+        var startup = root.Child<StartupSceneBootstrap>("bootstrap");
+        startup._listener = camera.Add<SoundListener>();
+        startup._adjustSystem = root.Child<AdjustSystem>("adjust");
+        startup._loc = GameAssets.Data<StartupLoc>(nameof(StartupLoc));
+        var safe = startup._canvasRect = page.UiChild("safe_area");
+        startup._console = Console(safe, startup._loc);
+        startup._releaseText = safe.Label(size: Theme.SmallSize).Terminal().Centered().Colored(Theme.Faint).Across(Alignment.Bottom, 100, y: 40);
+        startup._splash = Splash(page.UiChild("splash"));
+        startup._popUp = PopUp(safe.Parent!.UiChild("pop_up"));
+        page.OnLayer(Layers.Ui);
+    }
+
+    private static StartupConsole Console(UiTransform parent, StartupLoc loc)
+    {
+        var console = parent.Add<StartupConsole>();
+        console._loc = loc;
+        console._asciiImagePrefab = GameAssets.Widget<AsciiImage>(nameof(AsciiImage));
+        console._initialImages = Pictures("sigil", "eye");
+        console._loadingPhaseImages = Pictures("logo_vexar", "ui_eye_normal", "emblem_default", "sigil", "ui_eye_look_up");
+
+        // Pictures pile up from the bottom, and push the older ones out at the top.
+        var window = parent.UiChild("console").Clipping();
+        (window.OffsetMin, window.OffsetMax) = (new(Theme.Margin, 280), new(-Theme.Margin, 0));
+        console._asciiImageRoot = window.Box("pictures").Across(Alignment.Bottom, 0).AsColumn(gap: 0).Hugging();
+
+        var bar = parent.Picture(null, Theme.Panel).Named("bar").Across(Alignment.Bottom, 64, y: 176, margin: Theme.Margin);
+        console._loadingBarImage = bar.Picture(null, Theme.Accent).Covering();
+        (console._loadingBarImage.Fill, console._loadingBarImage.FillAmount) = (ImageFill.FromLeft, 0);
+        console._loadingBarTmp = bar.Label(size: Theme.SmallSize).Terminal().Colored(Color.White).Covering();
+        console._loadingBarTmp.Wraps = false;
+        return console;
+    }
+
+    private static Texture[] Pictures(params string[] sprites) => [.. sprites.Select(name => Sprites.Render(name, PictureSide))];
+
+    private static void Picture(UiTransform root) =>
+        root.Clipping().Add<AsciiImage>(image =>
+        {
+            image._layout = root.Get<LayoutSize>() ?? root.Add<LayoutSize>();
+            image._graphic = root.UiChild<RawImage>("picture");
+            image._widthRef = root;
+            image._matOg = new(Ascii);
+            (image._lineCount, image._lineRevealFrequency) = (41, 0.02f);
+        });
+
+    private static StartupSplash Splash(UiTransform root)
+    {
+        var night = root.UiChild<RawImage>("night", image => image.Texture = PixelTexture.FromFunction(1, 1, _ => Theme.Night));
+        var glow = root.Picture("glow").At(Alignment.Center, 900, 900);
+        var emblem = root.Picture("logo_vexar").At(Alignment.Center, 560, 560);
+        return root.Add<StartupSplash>(splash =>
+        {
+            splash._colorLerpers = [night.Add<RawImageColorLerper>(), glow.Add<ImageColorLerper>(), emblem.Add<ImageColorLerper>()];
+            splash._splashEmblemGlowExposureLerper = glow.Add<GraphicExposureLerper>();
+        });
+    }
+
+    private static StartupPopUp PopUp(UiTransform root)
+    {
+        var popUp = root.Add<StartupPopUp>();
+        var scrim = root.Scrim();
+        var dialog = scrim.Dialog();
+        popUp._popUpLayout = scrim.SceneObject;
+        popUp._eventSystemGo = root.Child<UiInputSwitch>("input").SceneObject;
+        popUp._popUpMessageText = dialog.Label().Centered();
+        popUp._popUpMessageText.ReadsTags = false;
+        popUp._buttons = [dialog.Button().Tall(144), dialog.Button().Tall(144)];
+        popUp._captions = [.. popUp._buttons.Select(button => button.Caption)];
+        return popUp;
+    }
+}

@@ -1,0 +1,21 @@
+namespace Vexar.Core.App;
+
+/// <summary>The systems that differ from one platform to the next. The main scene has one such installer active.</summary>
+public abstract class PlatformSpecificSystemInstaller : NonMonoStaticSystemsInstaller
+{
+    internal PlatformResourceManifest _resourceManifest = null!;
+
+    public PlatformResourceManifest ResourceManifest => _resourceManifest;
+    public abstract IAppInfo AppInfo { get; }
+    public abstract IDeviceInfo DeviceInfo { get; }
+    public abstract IDevicePlayerPrefs DevicePlayerPrefs { get; }
+    public abstract IDeviceHaptics DeviceHaptics { get; }
+    public abstract IDevicePermissions DevicePermissions { get; }
+    public abstract IDeviceClipboard DeviceClipboard { get; }
+    public abstract IAnalyticsReporter AnalyticsReporter { get; }
+    public abstract ILoginApi LoginApi { get; }
+    public abstract IAppleAuth AppleAuthService { get; }
+    public abstract IGoogleAuth GoogleAuthService { get; }
+    public abstract IStoreApi StoreApi { get; }
+    public abstract IAdVideoPlayer AdVideoPlayer { get; }
+}

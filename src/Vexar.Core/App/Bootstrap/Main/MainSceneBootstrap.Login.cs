@@ -1,0 +1,129 @@
+namespace Vexar.Core.App;
+
+public sealed partial class MainSceneBootstrap
+{
+    [ResolveStatic] private readonly IntroLoginFlow _introLoginFlow = null!;
+    [ResolveStatic] private readonly IntroContentSyncFlow _introContentSyncFlow = null!;
+    [ResolveStatic] private readonly IContentRepo _contentRepo = null!;
+    [ResolveStatic] private readonly ICastBlockUi _castBlockUi = null!;
+    [ResolveStatic] private readonly ISharedLoadingUi _sharedLoadingUi = null!;
+    [ResolveStatic] private readonly IDevicePlayerPrefs _devicePlayerPrefs = null!;
+    [ResolveStatic] private readonly IReraririConnection _reraririConnection = null!;
+    [ResolveStatic] private readonly IMusic _music = null!;
+
+    /// <summary>Ends the session and returns to the login screen.</summary>
+    public void DoLogoutToIntro()
+    {
+        HandleLogout();
+        ReturnToLogin();
+    }
+
+    private void DoIntroLogin(bool allowAutoLoginAttempt, Action? onIntroUiReady) =>
+        _introLoginFlow.Set(new(allowAutoLoginAttempt, onIntroUiReady, OnLogin));
+
+    private void ReturnToLogin() => DoIntroLogin(allowAutoLoginAttempt: false, null);
+
+    private void OnLogin(LoginResult result, IRequest request)
+    {
+        var block = _castBlockUi.Do(UiSortLayer.PopUp);
+        if (GetIsFinishedIntro(result.CharacterModel.Records))
+            LeaveLogin(() => AdmitReturningPlayer(result));
+        else
+            HandleLoginResult(showLoadingMessages: true, result, new FailableRequest(
+                () => LeaveLogin(OnLoginSuccess_OnboardingNotFinished),
+                failure => _alertUi.Do(failure, () => LeaveLogin(ReturnToLogin))
+            ));
+
+        void LeaveLogin(Action next)
+        {
+            request.Respond();
+            _introLoginFlow.End(() =>
+            {
+                block.Cancel();
+                next();
+            });
+        }
+    }
+
+    private void AdmitReturningPlayer(LoginResult result)
+    {
+        _sharedLoadingUi.Do(LoadingUiStyle.StargateBetweenEncounterAndMap);
+        HandleLoginResult(showLoadingMessages: false, result, new FailableRequest(
+            () => ThenEndLoading(OnLoginSuccess_OnboardingFinished),
+            failure => _alertUi.Do(failure, () => ThenEndLoading(ReturnToLogin))
+        ));
+
+        void ThenEndLoading(Action next)
+        {
+            _sharedLoadingUi.End();
+            next();
+        }
+    }
+
+    private void OnLoginSuccess_OnboardingFinished()
+    {
+        _music.Clear(Timing.ShortEase, AnimProtocol.Do);
+        GetLocationPermissionAndWaitForLocationService(new FailableRequest(null, _ => ReturnToLogin()));
+    }
+
+    private void OnLoginSuccess_OnboardingNotFinished() => _analyticsReporter.Report(new OnboardZedozStartedEvent());
+
+    private bool GetIsFinishedIntro(CharacterRecordArchiveModel records)
+    {
+        var keyword = _contentRepo.GetTheOnly<ContentKeywordManifest>().TutorialProgressId;
+        var introRecord = Array.Find(records.Records, record => record.Phrase is [var only] && only.Equals(keyword));
+        var isFinishedIntro = introRecord?.Progress > 0;
+        Log.Info($"{Owner}::GetIsFinishedIntro introRecord = {introRecord.SomeNotNull()}, isFinishedIntro = {isFinishedIntro}");
+        return isFinishedIntro;
+    }
+
+    private void HandleLoginResult(bool showLoadingMessages, LoginResult result, IFailableRequest request)
+    {
+        Log.Info($"{Owner}::HandleLoginResult_ContentSync start");
+        _introContentSyncFlow.Set(new(showLoadingMessages, OnSynced, OnFailed));
+
+        void OnSynced()
+        {
+            Log.Info($"{Owner}::HandleLoginResult_ContentSync success");
+            _introContentSyncFlow.End(() =>
+            {
+                HandleLoginResult_InitUserAndCharacter(result);
+                request.Respond();
+            });
+        }
+
+        void OnFailed(VexarException failure)
+        {
+            Log.Info($"{Owner}::HandleLoginResult_ContentSync fail");
+            _introContentSyncFlow.End(() => request.Respond(failure));
+        }
+    }
+
+    private void HandleLoginResult_InitUserAndCharacter(LoginResult result)
+    {
+        var user = result.User;
+        _serverConnectionCache.SaveConnectionInfo(new(user.Id, _serverConnection.ServerTarget, user.AccessToken));
+        if (!string.IsNullOrWhiteSpace(user.Email))
+            _devicePlayerPrefs.Set(StorageKey.LastUsernameLogIn, user.Email);
+        _userPresence.SetUserAndInitCharacter(new UserBlock(user), result.CharacterModel);
+        _reraririConnection.SetUser(user.Id.Some());
+    }
+
+    private void GetLocationPermissionAndWaitForLocationService(IFailableRequest request)
+    {
+        Log.Info($"{Owner}::GetLocationPermissionAndWaitForLocationService");
+        var located = new FailableRequest(request.Respond, Refuse);
+        _devicePermissions.GetPermission([PermissionType.Location], new FailableRequest(() => _deviceLocation.InitializeLocation(located), Refuse));
+
+        void Refuse(VexarException failure) => _alertUi.Do(failure, () => request.Respond(failure));
+    }
+
+    private void HandleLogout()
+    {
+        _serverConnectionCache.ClearCachedConnectionForServer(_serverConnection.ServerTarget);
+        _userPresence.ClearUser();
+
+        // Merely reconnecting would enrol the user who has just left.
+        _reraririConnection.SetUser(default);
+    }
+}

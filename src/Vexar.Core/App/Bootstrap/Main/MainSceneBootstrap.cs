@@ -1,0 +1,186 @@
+namespace Vexar.Core.App;
+
+/// <summary>Starts the systems, loads resources and content, and from then on switches between the app's flows.</summary>
+public sealed partial class MainSceneBootstrap : Behaviour
+{
+    private const string Owner = nameof(MainSceneBootstrap);
+    private const int LoadingFrameRate = 30;
+
+    internal ResolveMonoHost _resolver = null!;
+    internal CommonSystemsInstaller _commonSystems = null!;
+    internal PlatformSpecificSystemInstaller[] _platformSystems = [];
+
+    [ResolveStatic] private readonly IAppResourceRepo _appResourceRepo = null!;
+    [ResolveStatic] private readonly IAssetPool _assetPool = null!;
+    [ResolveStatic] private readonly IDevicePermissions _devicePermissions = null!;
+    [ResolveStatic] private readonly IDeviceLocation _deviceLocation = null!;
+    [ResolveStatic] private readonly IUiSpace _uiSpace = null!;
+    [ResolveStatic] private readonly ICamMaster _camMaster = null!;
+    [ResolveStatic] private readonly ISuperOstrelShader _shader = null!;
+    [ResolveStatic] private readonly IFramerateConfigApplicator _framerate = null!;
+    [ResolveStatic] private readonly IAdjust _adjust = null!;
+    [ResolveStatic] private readonly IAnalyticsReporter _analyticsReporter = null!;
+    [ResolveStatic] private readonly IUserPresenceCanSet _userPresence = null!;
+    [ResolveStatic] private readonly IServerConnection _serverConnection = null!;
+    [ResolveStatic] private readonly IServerConnectionCache _serverConnectionCache = null!;
+    [ResolveStatic] private readonly ICacheInauguralContentService _cacheInauguralContent = null!;
+    [ResolveStatic] private readonly IPullContent _pullContent = null!;
+    [ResolveStatic] private readonly ILocRepo _locRepo = null!;
+    [ResolveStatic] private readonly IAlertUi _alertUi = null!;
+
+    private readonly PhaseTimer _timer = new(Owner);
+    private ManifestResourceInstaller? _manifestResInstaller;
+    private (string Permission, Action Run)? _pendingStep;
+
+    /// <summary>The stages of the loading, in order.</summary>
+    public enum LoadingPhase
+    {
+        Awake,
+        LoadingAppResources,
+        InitializingSystems,
+        InitializingDevice,
+        InitializingRenderer,
+        LoadingAppContent,
+        StartingUi,
+        Done,
+    }
+
+    public bool IsReady { get; private set; }
+    public LoadingPhase CurrentPhase { get; private set; }
+    public float LoadProgress { get; private set; }
+
+    /// <summary>A count of what has been loaded, or nothing.</summary>
+    public string LoadDetails { get; private set; } = "";
+
+    public IAppLoadPermitter LoadPermitter { get; set; } = DummyAppLoadPermitter.Dummy;
+    public SubEvent<LoadingPhase> OnLoadingPhaseChanged { get; } = new();
+
+    protected override void OnWake()
+    {
+        Application.TargetFrameRate = LoadingFrameRate;
+        _pendingStep = ("load resources", LoadFromStartup_LoadStart);
+    }
+
+    protected override void OnStep()
+    {
+        if (CurrentPhase == LoadingPhase.LoadingAppResources && _manifestResInstaller is { } installer)
+            ShowProgress(new(installer.FinishedInstalls, installer.TotalInstalls));
+
+        if (_pendingStep is not var (permission, run))
+            return;
+        Log.Info($"{Owner}::{run.Method.Name}");
+        _pendingStep = null;
+        LoadProgress = 1;
+        LoadPermitter.GetLoadPermission(permission, new(run));
+    }
+
+    private void SetLoadingPhase(LoadingPhase phase)
+    {
+        _timer.End(CurrentPhase);
+        CurrentPhase = phase;
+        OnLoadingPhaseChanged.Invoke(phase);
+    }
+
+    private void ShowProgress(WorkProgress work)
+    {
+        LoadProgress = work.Progress;
+        LoadDetails = work.HasProgress ? $"{work.CompletedWork} / {work.WorkLoad}" : "";
+    }
+
+    private void LoadFromStartup_LoadStart()
+    {
+        if (Array.Find(_platformSystems, installer => installer.IsLive) is not { } platform)
+        {
+            Log.Error($"{Owner}::LoadFromStartup_LoadStart was not able to resolve _currentPlatform, Application.platform: '{Application.Platform}'");
+            return;
+        }
+
+        _resolver.InitResolveCore(_commonSystems, platform);
+        Log.Info($"{Owner}::LoadFromStartup_LoadStart_OnPermitted Resolve init finished");
+        Resolve.Auto(this);
+        LoadFromStartup_LoadResources(platform);
+    }
+
+    private async void LoadFromStartup_LoadResources(PlatformSpecificSystemInstaller platform)
+    {
+        SetLoadingPhase(LoadingPhase.LoadingAppResources);
+        if (_devicePermissions.HasPermission(PermissionType.Location))
+            _deviceLocation.InitializeLocation(FailableRequest.Dummy);
+
+        var registry = new AppResourcesRegistry();
+        await new AutoResourceInstaller(_assetPool).Install(registry);
+        Log.Info($"{Owner}::LoadFromStartup_LoadResources _autoResInstaller finished");
+        _manifestResInstaller = new();
+        await _manifestResInstaller.Install(_commonSystems.ResourceManifest, platform.ResourceManifest, registry);
+        Log.Info($"{Owner}::LoadFromStartup_LoadResources _manifestResInstaller finished");
+        ((AppResourceRepoSystem)_appResourceRepo).SetRegistry(registry);
+        (_manifestResInstaller, LoadDetails) = (null, "");
+        _pendingStep = ("initialize device", LoadFromStartup_LoadFinish);
+    }
+
+    private void LoadFromStartup_LoadFinish()
+    {
+        SetLoadingPhase(LoadingPhase.InitializingSystems);
+        _resolver.InitResolvables();
+
+        SetLoadingPhase(LoadingPhase.InitializingDevice);
+        _pendingStep = ("load content", LoadFromStartup_PendingEntry);
+        _uiSpace.InitializeScreenSize();
+        _camMaster.SetSceneCamsActive(false);
+        _shader.Reset();
+        _framerate.IsLoading = false;
+        _adjust.Init(new(() => _analyticsReporter.RegisterSecondaryAnalytics(_adjust)));
+        var cached = _userPresence.IsDev ? _serverConnectionCache.TryGetCachedServerTarget() : default;
+        _serverConnection.SetServerTarget(cached | ServerTarget.Production);
+    }
+
+    private void LoadFromStartup_PendingEntry()
+    {
+        SetLoadingPhase(LoadingPhase.InitializingRenderer);
+        _camMaster.Reset();
+        _shader.SetPlatformSettings(_appResourceRepo.Data.SuperOstrelPlatformSettings);
+        IsReady = true;
+
+        SetLoadingPhase(LoadingPhase.LoadingAppContent);
+        new StartupConfigBindings().Bind();
+        DoInitializeStartup(StartUi);
+    }
+
+    private void DoInitializeStartup(Action onFinished)
+    {
+        Log.Info($"{Owner}::DoInitializeStartup caching inaugural content");
+        _cacheInauguralContent.CacheInauguralContent(_appResourceRepo.Data.InauguralContentManifest, forceLocalCacheOverwrite: false, Pull);
+
+        void Pull()
+        {
+            Log.Info($"{Owner}::DoInitializeStartup pulling all content");
+            _pullContent.PullAllContent(_serverConnection.ServerTarget, ContentPullProtocol.OnlyLocalCache, ShowProgress, ShowProgress, new FailableRequest<PullContentSummary>(OnPulled, OnFailed));
+        }
+
+        void OnPulled(PullContentSummary _)
+        {
+            Log.Info($"{Owner}::DoInitializeStartup all content pulled");
+            LoadDetails = "";
+            _locRepo.SetLanguage(new(0));
+            onFinished();
+        }
+
+        // The server may yet supply what the cache could not.
+        void OnFailed(VexarException failure)
+        {
+            LoadDetails = "";
+            _alertUi.Do(failure);
+            onFinished();
+        }
+    }
+
+    private void StartUi()
+    {
+        SetLoadingPhase(LoadingPhase.StartingUi);
+        DoIntroLogin(allowAutoLoginAttempt: true, () =>
+        {
+            SetLoadingPhase(LoadingPhase.Done);
+            _camMaster.SetSceneCamsActive(true);
+        });
+    }
+}

@@ -1,0 +1,125 @@
+using static Vexar.Core.App.StartupSceneBootstrap;
+
+namespace Vexar.Core.App;
+
+/// <summary>The start-up screen's scroll of pictures in characters, and the one-line loading bar beneath.</summary>
+public sealed class StartupConsole : Component
+{
+    private const int WidestMeasure = 150;
+
+    private static readonly Dictionary<LoadingPhase, string[]> PhaseMessages = new()
+    {
+        [LoadingPhase.CheckingCatalogues] = ["checking for UPDATES", "seeking UPDATES"],
+        [LoadingPhase.DlCoreRoot] = ["downloading new CORE assets", "downloading new VEXAR root"],
+        [LoadingPhase.DlCoreSecondary] = ["downloading new PENULTIMATE assets", "downloading new VEXAR secondary"],
+        [LoadingPhase.DlCorePrefabs] = ["downloading new ULTIMATE assets", "downloading new VEXAR prefabs"],
+    };
+
+    internal StartupLoc _loc = null!;
+    internal UiTransform _asciiImageRoot = null!;
+    internal AsciiImage _asciiImagePrefab = null!;
+    internal int _maxAsciiImageFabs = 5;
+    internal Texture[] _initialImages = [];
+    internal Texture[] _loadingPhaseImages = [];
+    internal Label _loadingBarTmp = null!;
+    internal Image _loadingBarImage = null!;
+    internal int _consoleCharWidth = 48;
+    internal float _consoleRefreshFrequency = 0.1f;
+
+    private readonly Queue<AsciiImage> _asciiImageFabs = [];
+    private readonly List<Texture> _workingLoadingPhaseImages = [];
+    private readonly List<string> _workingLoadingBarStrs = [];
+    private AsciiImage? _currentConsoleImage;
+    private LoadingPhase _phase;
+    private string _currentBarBaseStr = "loading";
+    private float _timeSinceLastConsoleRefresh;
+
+    /// <summary>Finds how many characters fit on the bar.</summary>
+    public void MeasureWidth()
+    {
+        for (var count = 1; count <= WidestMeasure; count++)
+        {
+            if (_loadingBarTmp.Measure(new string('o', count)).X <= _loadingBarTmp.UiTransform.Rect.Width)
+                continue;
+            _consoleCharWidth = count - 1;
+            break;
+        }
+    }
+
+    public void ShowInitialImages()
+    {
+        foreach (var image in _initialImages)
+            DoLoadingImage(image, AnimProtocol.Skip);
+    }
+
+    public void Begin(LoadingPhase phase)
+    {
+        FinishImage();
+        _phase = phase;
+        AddImageForCurrentPhase();
+    }
+
+    /// <summary>Shows the rest of the current picture at once. No other follows until the next phase.</summary>
+    public void FinishImage()
+    {
+        _currentConsoleImage?.RevealFully();
+        _currentConsoleImage = null;
+    }
+
+    public void Tick(float progress, string? details)
+    {
+        if (_currentConsoleImage is { IsFinished: true })
+            AddImageForCurrentPhase();
+
+        _timeSinceLastConsoleRefresh += FrameTime.Delta;
+        if (_timeSinceLastConsoleRefresh <= _consoleRefreshFrequency)
+            return;
+        _timeSinceLastConsoleRefresh = 0;
+        RefreshLoadingText(progress, details);
+    }
+
+    /// <summary>A line with the text at its left and the status at its right. Its filled part is black and bold.</summary>
+    internal static string ComposeBar(int width, int filled, string text, string status)
+    {
+        var room = Math.Max(width - 1 - status.Length, 0);
+        var line = $"{$" {text}".PadRight(room)[..room]}{status} "[..width];
+        return $"<color=#000000><b>{line[..filled]}</b></color><color=#FFFFFF>{line[filled..]}</color>";
+    }
+
+    /// <summary>Draws at random, repeating nothing until everything has been drawn.</summary>
+    private static T Draw<T>(List<T> unused, T[] all)
+    {
+        if (unused.Count == 0)
+            unused.AddRange(all);
+        return unused.GetAndRemoveRandom();
+    }
+
+    private void RefreshLoadingText(float progress, string? details)
+    {
+        var filled = (int)MathF.Round(Math.Clamp(progress, 0, 1) * _consoleCharWidth);
+        _loadingBarTmp.Text = ComposeBar(_consoleCharWidth, filled, _currentBarBaseStr, $"{details} {progress:P0}".Trim());
+
+        // The fill ends where the black letters do, which could not be read off it.
+        _loadingBarImage.FillAmount = (float)filled / _consoleCharWidth;
+    }
+
+    private void AddImageForCurrentPhase()
+    {
+        _currentBarBaseStr = PhaseMessages.TryGetValue(_phase, out var texts) ? texts.Random() : Draw(_workingLoadingBarStrs, _loc.GenericLoadingBarStrs);
+        if (_loadingPhaseImages.Length == 0)
+            Log.Error($"{nameof(StartupConsole)} '{_phase}' has no loading phase images");
+        else
+            DoLoadingImage(Draw(_workingLoadingPhaseImages, _loadingPhaseImages), AnimProtocol.Do);
+    }
+
+    private void DoLoadingImage(Texture texture, AnimProtocol p)
+    {
+        var image = _asciiImageFabs.Count < _maxAsciiImageFabs ? _asciiImagePrefab.Instantiate(_asciiImageRoot) : _asciiImageFabs.Dequeue();
+        _asciiImageFabs.Enqueue(image);
+        image.Transform.SiblingIndex = int.MaxValue;
+        image.Name = $"ascii_image_{texture.Name}";
+        image._widthRef = _asciiImageRoot;
+        image.SetSprite(texture, p);
+        _currentConsoleImage = image;
+    }
+}

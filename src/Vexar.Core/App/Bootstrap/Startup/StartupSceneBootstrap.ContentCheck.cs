@@ -1,0 +1,133 @@
+using static Vexar.Core.App.AddressablesConsts;
+
+namespace Vexar.Core.App;
+
+public sealed partial class StartupSceneBootstrap
+{
+    private const int DaysBetweenChecks = 7;
+    private const long LargestUnaskedDownload = 1_000_000;
+
+    private static readonly (LoadingPhase Phase, float ExpectedTime, string[] Labels)[] CoreDownloads =
+    [
+        (LoadingPhase.DlCoreRoot, 400, [CoreSoundsLabel, CoreTexturesLabel, CoreSpritesLabel, CoreModelsLabel]),
+        (LoadingPhase.DlCoreSecondary, 100, [CoreMaterialsLabel, CoreAnimatorControllersLabel]),
+        (LoadingPhase.DlCorePrefabs, 100, [CorePrefabsLabel, CoreViewsLabel, CoreWidgetsLabel, CoreScenesLabel]),
+    ];
+
+    /// <summary>Asks how many bytes of a label are not yet on the device.</summary>
+    internal Func<string, AssetHandle<long>> GetDownloadSize { get; set; } = AssetService.GetDownloadSize;
+
+    private async void DoLoad()
+    {
+        Log.Info($"{Owner}::DoLoad starting Load");
+        var lastBuild = PlayerPrefsKeys.LastCatalogueCheckBuild.Get("");
+        var lastCheck = PlayerPrefsKeys.LastCatalogueCheckDate.Get(AppConsts.InauguralContentDate);
+        var hasDownloaded = PlayerPrefsKeys.HasDownloadedContentSuccessfullyBefore.Get(false);
+        var hasNewContent = PlayerPrefsKeys.NewAddressableContentExists.Get(false);
+        Log.Info(
+            $"{Owner}::DoLoad last build = '{lastBuild}', last check date: '{lastCheck}', "
+                + $"has downloaded successfully before: '{hasDownloaded}', "
+                + $"new addressable content exists: '{hasNewContent}', force cat check: '{_editorForceCatCheck}'"
+        );
+
+        var isRecent = lastBuild == _appInfoM.BuildNumber && (WallClock.UtcNow - lastCheck).Days < DaysBetweenChecks;
+        if (hasDownloaded && isRecent && !hasNewContent && !_editorForceCatCheck)
+        {
+            Log.Info($"{Owner}::DoLoad no change, skipping catalogue check");
+            _splash.HideWhenSeen();
+            DoLoad_MainScene();
+            return;
+        }
+
+        _console.ShowInitialImages();
+        if ((await UpdateCatalogues()).HasValOut(out var catalogues, out var failure))
+            await OfferDownload(catalogues);
+        else if (!hasDownloaded)
+            HandleError(failure!);
+        else
+            _popUp.HandleChoice(
+                hasNewContent ? _loc.FailedToCheckUpdate : _loc.FailedToCheckUpdateNoKnownUpdates,
+                new(_loc.ContinueWithoutUpdating, Palette.HappyGreen, DoLoad_MainScene),
+                new(_loc.Exit, Palette.ScaryRed, Application.Quit)
+            );
+    }
+
+    /// <summary>Yields the catalogues that had a newer version.</summary>
+    private async Task<ValOrE<List<string>>> UpdateCatalogues()
+    {
+        SetLoadPhaseAndDoMessage(LoadingPhase.CheckingCatalogues, isInstant: true);
+        var check = await HandleStartupOp("addressables check for catalogue updates", AssetService.CheckForCatalogueUpdates);
+        _splash.HideWhenSeen();
+        if (!check.HasValOut(out var catalogues, out _))
+            return check;
+        if (catalogues.Count == 0)
+        {
+            Log.Info($"{Owner}::DoLoad no catalogue updates");
+            return check;
+        }
+
+        SetLoadPhaseAndDoMessage(LoadingPhase.CheckingCatalogues, isInstant: true);
+        var update = await HandleStartupOp("addressables update catalogs", () => AssetService.UpdateCatalogues(catalogues));
+        return update.HasValOut(out _, out var failure) ? check : new(failure);
+    }
+
+    private async Task OfferDownload(List<string> catalogues)
+    {
+        var answer = await HandleStartupOp("addressables check dl size", () => GetDownloadSize(CoreLabel));
+        if (!answer.HasValOut(out var size, out var failure))
+            HandleError(failure!);
+        else if (size > LargestUnaskedDownload)
+            AskToDownload(size, string.Join('\n', catalogues.Where(id => !string.IsNullOrWhiteSpace(id))));
+        else
+            DoLoad_DlCore(0);
+    }
+
+    private void AskToDownload(long size, string newData)
+    {
+        var info = AddressablesUtilities.GetDlSizeInfo(size);
+        _analyticsReporter?.Report(new StartupDlAddressablesPromptEvent(size));
+        _popUp.HandleChoice(
+            "To provide you the best dimensional travel experience possible, VEXAR needs to download additional data totalling approximately "
+                + $"{info.DlSizeStr} {info.DlSizeUnitStr}.\n\n{(newData == "" ? "" : $"new data: ({newData})\n\n")}"
+                + "Norvale recommends doing this while your device has a stable wifi or ethernet connection.\n\nProceed with Download?",
+            new(_loc.DoWhatThouWilt, Palette.HappyGreen, Accept),
+            new(_loc.No, Palette.ScaryRed, Deny)
+        );
+
+        void Accept()
+        {
+            _analyticsReporter?.Report(new StartupDlAddressablesAcceptedEvent(size));
+            DoLoad_DlCore(size);
+        }
+
+        void Deny()
+        {
+            _analyticsReporter?.Report(new StartupDlAddressablesDeniedEvent(size));
+            _popUp.HandlePopUpNoContinue("VEXAR will now exit.");
+            Application.Quit();
+        }
+    }
+
+    private async void DoLoad_DlCore(float dlSize)
+    {
+        var start = WallClock.UtcNow;
+        foreach (var (phase, expectedTime, labels) in CoreDownloads)
+        {
+            SetLoadPhaseAndDoMessage(phase);
+            if ((await LoadAtLabel(expectedTime, labels)).HasValOut(out var failure))
+            {
+                HandleError(failure);
+                return;
+            }
+        }
+        _analyticsReporter?.Report(new StartupDlAddressablesCompletedEvent(dlSize, (float)(WallClock.UtcNow - start).TotalSeconds));
+        DoLoad_MainScene();
+    }
+
+    private void HandleError(Exception failure)
+    {
+        var message = $"{_loc.UhOh}\n\n{failure.Message}";
+        Log.Error(message, failure);
+        _popUp.HandlePopUp(message, new(_loc.Exit, Palette.ScaryRed, Application.Quit));
+    }
+}

@@ -1,0 +1,235 @@
+namespace Vexar.Core.App;
+
+/// <summary>The game's entry point: checks the core assets, loads the main scene, and unloads itself when that is ready.</summary>
+public sealed partial class StartupSceneBootstrap : Behaviour, IAppLoadPermitter
+{
+    private const string Owner = nameof(StartupSceneBootstrap);
+    private const int LoadingFrameRate = 30;
+
+    internal int _originSceneIndex = 0;
+    internal int _targetSceneIndex = 1;
+    internal SoundListener _listener = null!;
+    internal AdjustSystem _adjustSystem = null!;
+    internal StartupLoc _loc = null!;
+    internal StartupSplash _splash = null!;
+    internal StartupConsole _console = null!;
+    internal StartupPopUp _popUp = null!;
+    internal UiTransform _canvasRect = null!;
+    internal Label _releaseText = null!;
+
+    // Switches for whoever works on the start-up itself.
+    internal bool _delayLoadPhasesForUserPermission = false;
+    internal bool _editorForceCatCheck = false;
+    internal bool _editorAutoFailOp = false;
+    internal bool _editorInfiniteLoadingScreen = false;
+    internal bool _editorAskForPermissionToLoad = false;
+    internal LoadingPhase _loadTestPhase = LoadingPhase.LoadingAppResources;
+
+    private readonly Queue<PendingAppLoad> _pendingAppLoadPermission = [];
+    private readonly PhaseTimer _timer = new(Owner);
+    private AppInfoModel _appInfoM;
+    private IAnalyticsReporter? _analyticsReporter;
+    private MainSceneBootstrap? _mainSceneBootstrap;
+    private SceneOperation? _sceneLoadOp;
+    private LoadingPhase _currentPhase;
+    private float _loadingProgress;
+
+    /// <summary>What the start-up screen says that it is doing.</summary>
+    public enum LoadingPhase
+    {
+        CheckingCatalogues,
+        UpdatingCatalogues,
+        DlCoreRoot,
+        DlCoreSecondary,
+        DlCorePrefabs,
+        LoadingMainScene,
+        LoadingAppResources,
+        LoadingAppContent,
+        UnloadingStartup,
+    }
+
+    public void GetLoadPermission(string label, Request request)
+    {
+        if (!_delayLoadPhasesForUserPermission)
+            request.Respond();
+        else if (_popUp.IsOpen)
+            _pendingAppLoadPermission.Enqueue(new(label, request));
+        else
+            _popUp.HandlePopUp(label, new(_loc.Amen, new(0, 1, 0, 1), Permit));
+
+        void Permit()
+        {
+            request.Respond();
+            if (_pendingAppLoadPermission.TryDequeue(out var next))
+                GetLoadPermission(next.Label, next.Request);
+        }
+    }
+
+    protected override void OnWake()
+    {
+        var specs = DeviceSpecs.OfThisMachine();
+        Quality.MipmapLimit = Math.Min(specs.GraphicsMemorySize, specs.SystemMemorySize) switch
+        {
+            < 2000 => 3,
+            < 4000 => 2,
+            < 8000 => 1,
+            _ => 0,
+        };
+        Application.TargetFrameRate = LoadingFrameRate;
+    }
+
+    protected override void OnStart()
+    {
+        _popUp.Close();
+        RefreshScreenForSafeCanvasSpace();
+        _appInfoM = new AppInfoLoader().Load() | AppInfoModel.Unknown;
+        _releaseText.Text = $"{TitleAt(WallClock.UtcNow)}\n{_appInfoM.GetFullVersionString()}  {_appInfoM.BuildFinished:yyyy-MM-dd}";
+        _console.MeasureWidth();
+        InitAnalytics();
+        InitAdjust(new(EnterLoad));
+    }
+
+    protected override void OnStep()
+    {
+        if (_popUp.IsOpen)
+            return;
+        _loadingProgress = _loadOp?.Tick(FrameTime.Delta) ?? _sceneLoadOp?.Progress ?? _mainSceneBootstrap?.LoadProgress ?? _loadingProgress;
+        _console.Tick(_loadingProgress, _mainSceneBootstrap?.LoadDetails);
+    }
+
+    // The slash moves along the title as the day goes by.
+    private static string TitleAt(DateTime utc) =>
+        (utc.Hour / 6) switch
+        {
+            0 => "V/E.X.A.R",
+            1 => "V.E/X.A.R",
+            2 => "V.E.X/A.R",
+            _ => "V.E.X.A/R",
+        };
+
+    private void RefreshScreenForSafeCanvasSpace()
+    {
+        var safe = Display.SafeArea;
+        _canvasRect.AnchorMin = Vector2.Zero;
+        _canvasRect.AnchorMax = (safe.Size - safe.Min) / safe.Size;
+    }
+
+    private void InitAnalytics()
+    {
+        try
+        {
+            var reporter = new AnalyticsReporterSystem();
+            reporter.SystemInit();
+            _analyticsReporter = reporter;
+        }
+        catch (Exception e)
+        {
+            Log.Error($"{Owner}::InitAnalytics failed to instantiate analytics", e);
+        }
+    }
+
+    private void InitAdjust(Request request)
+    {
+        try
+        {
+            _adjustSystem.Init(new(InitAdjust_RegisterToAnalytics));
+        }
+        catch (Exception e)
+        {
+            Log.Error($"{Owner}::InitAdjust failed _adjustSystem Init", e);
+        }
+        request.Respond();
+    }
+
+    private void InitAdjust_RegisterToAnalytics()
+    {
+        if (_analyticsReporter is null)
+            Log.Error($"{Owner}::InitAdjust_RegisterToAnalytics _analyticsReporter is none, cannot register");
+        else
+            _analyticsReporter.RegisterSecondaryAnalytics(_adjustSystem);
+    }
+
+    private void EnterLoad()
+    {
+        if (_editorInfiniteLoadingScreen)
+        {
+            Log.Info($"{Owner} NOT ACTUALLY LOADING, just displaying test ascii images");
+            _splash.HideWhenSeen();
+            SetLoadPhaseAndDoMessage(_loadTestPhase);
+        }
+        else if (_editorAskForPermissionToLoad)
+            _popUp.HandleChoice(_loc.RequestingPermissionToLoad, new(_loc.Allow, Palette.HappyGreen, DoLoad), new(_loc.Decline, Palette.ScaryRed, Application.Quit));
+        else
+            DoLoad();
+    }
+
+    private void SetLoadPhaseAndDoMessage(LoadingPhase phase, bool isInstant = false)
+    {
+        _timer.End(_currentPhase);
+        _currentPhase = phase;
+        _console.Begin(phase);
+        if (isInstant)
+            _console.FinishImage();
+    }
+
+    private void DoLoad_MainScene()
+    {
+        SetLoadPhaseAndDoMessage(LoadingPhase.LoadingMainScene, isInstant: true);
+        Log.Info($"{Owner}::DoLoad loading main scene start");
+        GetLoadPermission("load main scene", new(LoadMainScene));
+    }
+
+    private async void LoadMainScene()
+    {
+        _loadOp = null;
+        await Scenes.ReleaseUnusedAssets();
+        _sceneLoadOp = Scenes.Load(_targetSceneIndex);
+        _sceneLoadOp.Completed += OnMainLoaded;
+    }
+
+    private void OnMainLoaded(SceneOperation load)
+    {
+        Log.Info($"{Owner}::OnMainLoaded the main scene is loaded but not yet ready");
+        _sceneLoadOp = null;
+        _listener.Enabled = false;
+        _mainSceneBootstrap = Scenes.FindFirst<MainSceneBootstrap>();
+        if (_mainSceneBootstrap is null || load.Scene is null)
+        {
+            Log.Error($"{Owner}::OnMainLoaded failed to resolve MainSceneBootstrap in scene", load.Failure);
+            return;
+        }
+
+        _mainSceneBootstrap.LoadPermitter = this;
+        Scenes.Active = load.Scene;
+        SetLoadPhaseAndDoMessage(LoadingPhase.UnloadingStartup, isInstant: true);
+        if (_mainSceneBootstrap.IsReady)
+            OnMainSceneLoadingDone();
+        else
+            _mainSceneBootstrap.OnLoadingPhaseChanged.Subscribe(OnMainSceneLoadingPhaseChanged);
+    }
+
+    private void OnMainSceneLoadingPhaseChanged(MainSceneBootstrap.LoadingPhase phase)
+    {
+        Log.Info($"{Owner}::OnMainSceneLoadingPhaseChanged {phase}");
+        switch (phase)
+        {
+            case MainSceneBootstrap.LoadingPhase.LoadingAppResources:
+                SetLoadPhaseAndDoMessage(LoadingPhase.LoadingAppResources);
+                break;
+            case MainSceneBootstrap.LoadingPhase.LoadingAppContent:
+                SetLoadPhaseAndDoMessage(LoadingPhase.LoadingAppContent);
+                break;
+            case MainSceneBootstrap.LoadingPhase.Done:
+                OnMainSceneLoadingDone();
+                break;
+        }
+    }
+
+    private void OnMainSceneLoadingDone()
+    {
+        PlayerPrefsKeys.LastCatalogueCheckBuild.Set(_appInfoM.BuildNumber);
+        PlayerPrefsKeys.LastCatalogueCheckDate.Set(WallClock.UtcNow);
+        PlayerPrefsKeys.HasDownloadedContentSuccessfullyBefore.Set(true);
+        Scenes.Unload(_originSceneIndex);
+    }
+}

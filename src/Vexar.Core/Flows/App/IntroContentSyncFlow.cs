@@ -1,0 +1,183 @@
+namespace Vexar.Core.Flows;
+
+/// <summary>Brings the device's content up to date with the server's, right after a login.</summary>
+public sealed class IntroContentSyncFlow : MControllerBehaviour<IntroContentSyncFlow.Model>
+{
+    private const string Owner = nameof(IntroContentSyncFlow);
+    private const int PreloadingWork = 10;
+
+    [ResolveStatic] private readonly IServerConnection _serverConnection = null!;
+    [ResolveStatic] private readonly IKestrumContentApi _contentApi = null!;
+    [ResolveStatic] private readonly IContentRepoWriteable _contentRepo = null!;
+    [ResolveStatic] private readonly IContentTypes _contentTypes = null!;
+    [ResolveStatic] private readonly ILocalContentCache _localContentCache = null!;
+    [ResolveStatic] private readonly ILocRepo _locRepo = null!;
+    [ResolveStatic] private readonly IDevicePlayerPrefs _devicePlayerPrefs = null!;
+    [ResolveStatic] private readonly IUserPresence _userPresence = null!;
+    [ResolveStatic] private readonly IAppPoolPreloader _appPoolPreloader = null!;
+    [ResolveStatic] private readonly ICoroutineMount _coroutineMount = null!;
+    [ResolveStatic] private readonly ISharedLoadingUi _sharedLoadingUi = null!;
+    [ResolveStatic] private readonly ISharedWallpaperUi _sharedWallpaperUi = null!;
+    [ResolveStatic] private readonly IAlertUi _alertUi = null!;
+    [ResolveStatic] private readonly IDeviceClipboard _deviceClipboard = null!;
+    [ResolveStatic] private readonly IPawnFactory _pawnFactory = null!;
+
+    public bool IsContentPulled { get; private set; }
+
+    public override void Set(Model m)
+    {
+        base.Set(m);
+        IsContentPulled = false;
+        DoContentSync_Pull();
+    }
+
+    /// <summary>Copies a list of the items whose rules or hexes do not resolve to the clipboard, for a developer.</summary>
+    public void CheckContent() =>
+        _deviceClipboard.Copy(
+            ListInvalid<Charm>("CHARMS", item => HasValidRuleBundle(item.RulesId))
+                + ListInvalid<Equipment>("GEAR", item => HasValidRuleBundle(item.RulesId))
+                + ListInvalid<BuffItem>("BUFFS", item => HasValidRuleBundle(item.RulesId))
+                + ListInvalid<InnateHexItem>("HEXES", item => HasValidHex(item.HexId))
+                + ListInvalid<ConsumableHexItem>("CONSUMABLES", item => HasValidHex(item.HexId))
+                + "END"
+        );
+
+    protected override void OnStep()
+    {
+        base.OnStep();
+        if (HasM && IsContentPulled)
+            M.OnSuccess();
+    }
+
+    protected override void DisposeM() => _sharedWallpaperUi.End();
+
+    private void DoContentSync_Pull()
+    {
+        var server = _serverConnection.ServerTarget;
+        var hasKey = server.TryGetLastPullKeyForServerTarget().HasValOut(out var key);
+        var lastPullUtc = hasKey ? _devicePlayerPrefs.Get(key, AppConsts.InauguralContentDate) : AppConsts.InauguralContentDate;
+        var newPullUtc = WallClock.UtcNow;
+        if (newPullUtc.Date != lastPullUtc.Date)
+        {
+            Log.Info($"{Owner}::DoContentSync_Pull last pull was on a diff day, reverting to hastings, newPullUtc: {newPullUtc}, lastPullUtc: {lastPullUtc}");
+            lastPullUtc = AppConsts.InauguralContentDate;
+        }
+
+        Say("Downloading Content...");
+        _contentApi.PullAll(lastPullUtc, OnReplyArrived, _sharedLoadingUi.SetWork, _ => _sharedLoadingUi.Complete1Work(), new FailableRequest<PullContentRawData>(OnPulled, OnFailed));
+
+        void OnPulled(PullContentRawData reply)
+        {
+            Log.Info($"{Owner}::DoContentSync_Pull took {(WallClock.UtcNow - newPullUtc).TotalSeconds} seconds");
+            if (reply.Data.Count == 0)
+            {
+                _sharedLoadingUi.CompleteWork(_contentTypes.ContentTypeCount);
+                DoContentSync_Finished();
+                return;
+            }
+
+            Store(reply, server, () =>
+            {
+                // Later pulls of the day skip everything before this time, so all of it must be in the cache.
+                if (hasKey && reply.IsComplete)
+                    _devicePlayerPrefs.Set(key, newPullUtc);
+                DoContentSync_Finished();
+            });
+        }
+    }
+
+    private void OnReplyArrived(ServerNewContentPullResponseSummary summary)
+    {
+        Say("Parsing Content...");
+
+        // Each type is parsed, and then cached.
+        _sharedLoadingUi.SetWork(WorkProgress.JustStarted(2 * summary.ContentTypeCount));
+    }
+
+    private void OnFailed(VexarException failure) =>
+        _alertUi.Do(failure, () =>
+        {
+            if (HasM)
+                M.OnFailure(failure);
+        });
+
+    private void Store(PullContentRawData reply, ServerTarget server, Action onCached)
+    {
+        foreach (var (type, pulled) in reply.Data)
+            _contentRepo.AppendToRepository(type, pulled.ContentModels);
+
+        // A type for which the server has nothing leaves the cache as it is.
+        Type[] changed = [.. reply.Data.Values.Where(pulled => pulled.HasContent).Select(pulled => pulled.ContentType)];
+        _sharedLoadingUi.CompleteWork(reply.Data.Count - changed.Length);
+        _coroutineMount.InvokeParallel($"{Owner}::DoContentSync_Pull::ParseResults", changed, type => CacheContentRepoAtType(new(type, server)), () => _sharedLoadingUi.Complete1Work(), onCached);
+    }
+
+    private void CacheContentRepoAtType(CachedContentKey key)
+    {
+        IContentModel[] records = [.. _contentRepo.GetAll(key.ContentType)];
+        if (records.Length == 0)
+            Log.Error($"{Owner}::CacheContentRepoAtType encountered empty array for content type '{key.ContentType.Name}'");
+        else
+            _localContentCache.PushContent<IContentModel[]>(key, records, WallClock.UtcNow);
+    }
+
+    private void DoContentSync_Finished()
+    {
+        Say(null);
+        _pawnFactory.InitializeRulesProcessor();
+        if (_userPresence.LocalCharacterO.HasValOut(out var character))
+        {
+            character.VirtualPawn.RefreshVirtualPawn();
+            CheckHas<Charm>(character);
+            CheckHas<Equipment>(character);
+            CheckHas<InnateHexItem>(character);
+            CheckHas<ConsumableHexItem>(character);
+            CheckHas<Ingredient>(character);
+        }
+
+        // The language's own record may have been replaced.
+        if (_locRepo.ActiveLanguage.HasValOut(out var language))
+            _locRepo.SetLanguage(language.Id);
+
+        _sharedLoadingUi.AddWork(PreloadingWork);
+        _appPoolPreloader.Prepare(new(() => _sharedLoadingUi.CompleteWork(PreloadingWork)));
+        IsContentPulled = true;
+    }
+
+    /// <summary>Drops the items whose lookup throws. One that is merely missing is logged by the repository, and stays.</summary>
+    private void CheckHas<T>(ICharacter character)
+        where T : InventoryItem, IHasId<T>
+    {
+        foreach (var entry in character.Inventory.GetAll<T>().ToArray())
+        {
+            try
+            {
+                _contentRepo.Get(entry.ItemId);
+            }
+            catch (Exception e)
+            {
+                Log.Warning($"{Owner}::CheckHas character '{character.Stats.Name}' has invalid {typeof(T).Name} {entry}: '{e}'");
+                character.Inventory.Delta(entry.ItemId, -entry.Quantity);
+            }
+        }
+    }
+
+    private string ListInvalid<T>(string heading, Func<T, bool> isValid)
+        where T : InventoryItem, IHasId<T> =>
+        $"{heading}\n{string.Concat(_contentRepo.GetAll<T>().Where(item => !isValid(item)).Select(item => $" - {item.KestrumName}\n"))}";
+
+    private bool HasValidRuleBundle(Id<PawnRuleBundle> id) => _contentRepo.TryGet(id).HasValOut(out var bundle) && bundle.Rules.Length > 0;
+
+    private bool HasValidHex(Id<HexRuleModel> id) => _contentRepo.TryGet(id).HasVal;
+
+    private void Say(string? message)
+    {
+        if (HasM && M.ShowLoadingMessages)
+            _sharedLoadingUi.SetMessage(message);
+    }
+
+    /// <param name="ShowLoadingMessages">Whether the flow writes to the shared loading screen.</param>
+    /// <param name="OnSuccess">Called in every frame after the sync, until the caller ends the flow.</param>
+    /// <param name="OnFailure">Called when the alert of a failed pull has been dismissed.</param>
+    public readonly record struct Model(bool ShowLoadingMessages, Action OnSuccess, Action<VexarException> OnFailure) : IFlowModel;
+}

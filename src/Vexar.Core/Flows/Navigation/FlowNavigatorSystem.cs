@@ -1,0 +1,108 @@
+namespace Vexar.Core.Flows;
+
+/// <summary>The nodes that are shown together, over a stack of those that were. A node's end must not navigate it.</summary>
+public abstract class FlowNavigatorSystem : IFlowNavigator
+{
+    public List<INavNode> CurrentNodes { get; private set; } = [];
+    public Stack<List<INavNode>> NavigationHistory { get; } = [];
+    public bool HasNodes => CurrentNodes.Count > 0;
+    public bool CanGoBack => NavigationHistory.Count > 0;
+    public SubEvent<INavNode> OnNodeStart { get; } = new();
+    public SubEvent<INavNode> OnNodeEnd { get; } = new();
+    public SubEvent OnEmptyBack { get; } = new();
+
+    public void Append(INavNodeNoModel node)
+    {
+        var copy = (AdHocNavNode)node.GetCopy();
+        CurrentNodes.Add(copy);
+        copy.Start();
+        OnNodeStart.Invoke(copy);
+    }
+
+    public void Append<T>(INavNodeWithModel<T> node, T navModel, FlowPipeStartSet pipes) where T : struct, INavModel =>
+        Append(node, navModel, pipes.StartPipe, pipes.StartContext);
+
+    public void Append<T>(INavNodeWithModel<T> node, T navModel, IPipe<INavModel, NavContext> startPipe, NavContext startContext) where T : struct, INavModel
+    {
+        var copy = (INavNodeWithModel<T>)node.GetCopy();
+        CurrentNodes.Add(copy);
+        copy.Start(navModel, startPipe, startContext);
+        OnNodeStart.Invoke(copy);
+    }
+
+    public void Replace(INavNodeNoModel node, FlowPipeEndSet endPipes) => Replace(node, endPipes.EndPipe, endPipes.EndContext);
+
+    public void Replace(INavNodeNoModel node, IPipe<INavModel, NavContext> endPipe, NavContext endContext)
+    {
+        EndCurrentNodesToHistory(endPipe, endContext);
+        Append(node);
+    }
+
+    public void Replace<T>(INavNodeWithModel<T> node, T navModel, FlowPipeAllSet pipes) where T : struct, INavModel =>
+        Replace(node, navModel, pipes.StartPipe, pipes.StartContext, pipes.EndPipe, pipes.EndContext);
+
+    public void Replace<T>(INavNodeWithModel<T> node, T model, IPipe<INavModel, NavContext> startPipe, NavContext startContext, IPipe<INavModel, NavContext> endPipe, NavContext endContext) where T : struct, INavModel
+    {
+        EndCurrentNodesToHistory(endPipe, endContext);
+        Append(node, model, startPipe, startContext);
+    }
+
+    public void GoBack(FlowPipeAllSet pipes) => GoBack(pipes.StartPipe, pipes.StartContext, pipes.EndPipe, pipes.EndContext);
+
+    public void GoBack(FlowPipeStartSet startPipes, IPipe<INavModel, NavContext> endPipe, NavContext endContext) =>
+        GoBack(startPipes.StartPipe, startPipes.StartContext, endPipe, endContext);
+
+    public void GoBack(IPipe<INavModel, NavContext> startPipe, NavContext startContext, IPipe<INavModel, NavContext> endPipe, NavContext endContext)
+    {
+        EndCurrentNodes(endPipe, endContext);
+        if (!NavigationHistory.TryPop(out var previous))
+        {
+            OnEmptyBack.Invoke();
+            return;
+        }
+
+        for (var i = previous.Count - 1; i >= 0; i--)
+        {
+            var copy = previous[i].GetCopy();
+            ByKind(copy, node => node.Restart(startPipe, startContext), node => node.Restart());
+            CurrentNodes.Add(copy);
+            OnNodeStart.Invoke(copy);
+        }
+    }
+
+    public void Clear(FlowPipeEndSet pipes) => Clear(pipes.EndPipe, pipes.EndContext);
+
+    public void Clear(IPipe<INavModel, NavContext> endPipe, NavContext endContext)
+    {
+        EndCurrentNodes(endPipe, endContext);
+        NavigationHistory.Clear();
+    }
+
+    private static void ByKind(INavNode node, Action<INavNodeWithModel> withModel, Action<INavNodeNoModel> noModel)
+    {
+        if (node is INavNodeWithModel modelled)
+            withModel(modelled);
+        else if (node is INavNodeNoModel plain)
+            noModel(plain);
+        else
+            throw new UnhandledTypeException(node, typeof(INavNodeWithModel), typeof(INavNodeNoModel));
+    }
+
+    private void EndCurrentNodesToHistory(IPipe<INavModel, NavContext> fromPipe, NavContext fromContext)
+    {
+        if (HasNodes)
+            NavigationHistory.Push(EndCurrentNodes(fromPipe, fromContext));
+    }
+
+    private List<INavNode> EndCurrentNodes(IPipe<INavModel, NavContext> pipe, NavContext context)
+    {
+        var ended = CurrentNodes;
+        foreach (var current in ended)
+        {
+            ByKind(current, node => node.End(pipe, context), node => node.End());
+            OnNodeEnd.Invoke(current);
+        }
+        CurrentNodes = [];
+        return ended;
+    }
+}

@@ -1,0 +1,19 @@
+namespace Vexar.Core.Flows;
+
+/// <summary>A model whose screen slides in from, and out toward, a side that the navigation's pipes may change.</summary>
+public interface IScreenDirNavModel : INavModel
+{
+    ScreenPos Dir { get; }
+
+    IScreenDirNavModel GetInvertedCopy() => GetCopyWithDir(Dir.Inverse());
+
+    IScreenDirNavModel GetCopyWithDir(ScreenPos newDir);
+}
+
+/// <summary>The model of a screen that needs only its side.</summary>
+public readonly record struct ScreenDirNavNavModel(ScreenPos Dir) : IScreenDirNavModel
+{
+    public IScreenDirNavModel GetCopyWithDir(ScreenPos newDir) => new ScreenDirNavNavModel(newDir);
+
+    public override string ToString() => $"{nameof(Dir)}: {Dir}";
+}

@@ -1,0 +1,39 @@
+namespace Vexar.Core.Flows;
+
+/// <summary>A screen that holds screens of its own. A copy begins with no session and an empty navigation.</summary>
+public abstract class SubNavigatorNavNode<TNavModel, TNavSession>(string name, Func<TNavModel, NavContext, TNavSession> navTo, Action<TNavModel, NavContext, TNavSession> navFrom, Option<TNavModel> lastStartM = default, Option<TNavModel> lastEndM = default, Option<TNavModel> m = default)
+    : FlowNavigatorSystem, INavNodeWithModel<TNavModel>
+    where TNavModel : struct, INavModel
+    where TNavSession : INavSession
+{
+    private NavModels<TNavModel> _models = new(lastStartM, lastEndM, m);
+
+    public string Name => name;
+    public Func<TNavModel, NavContext, TNavSession> NavTo => navTo;
+    public Action<TNavModel, NavContext, TNavSession> NavFrom => navFrom;
+    public Option<TNavModel> LastStartModel => _models.LastStart;
+    public Option<TNavModel> LastEndModel => _models.LastEnd;
+    public Option<TNavModel> M => _models.Current;
+    public Option<TNavSession> NavSession { get; private set; }
+
+    public void Start(TNavModel model, IPipe<INavModel, NavContext> p, NavContext navContext) =>
+        NavSession = new(NavTo(_models.Start(model, p, navContext), navContext));
+
+    public void End(IPipe<INavModel, NavContext> p, NavContext navContext)
+    {
+        var model = _models.End(this, p, navContext);
+        Clear(p, navContext);
+        NavFrom(model, navContext, NavSession.Val);
+    }
+
+    public void Restart(IPipe<INavModel, NavContext> p, NavContext navContext)
+    {
+        var model = _models.Restart(this, p, navContext);
+        Clear(p, navContext);
+        NavSession = new(NavTo(model, navContext));
+    }
+
+    public abstract INavNode GetCopy();
+
+    public override string ToString() => Name;
+}

@@ -1,0 +1,28 @@
+namespace Vexar.Core.Flows;
+
+/// <summary>A pipe over nav models.</summary>
+public interface INavModelPipe : IPipe<INavModel, NavContext>;
+
+/// <summary>What the nodes of a <see cref="NavModelPipe"/> are handed.</summary>
+public interface INavPipeHandle : IWritablePipeHandle<INavModel, NavContext>;
+
+/// <summary>A model on its way through a <see cref="NavModelPipe"/>.</summary>
+public sealed class NavPipeHandle(INavModel value, NavContext context) : INavPipeHandle
+{
+    public INavModel Value { get; set; } = value;
+    public NavContext Context => context;
+}
+
+/// <summary>Lets each node that accepts a model replace it, in order of priority.</summary>
+public sealed class NavModelPipe(params IPipeNode<INavModel, NavContext, INavPipeHandle>[] nodes) : INavModelPipe
+{
+    private readonly IPipeNode<INavModel, NavContext, INavPipeHandle>[] _nodes = [.. nodes.OrderBy(node => node.Priority)];
+
+    public INavModel Process(INavModel initialValue, NavContext context)
+    {
+        var handle = new NavPipeHandle(initialValue, context);
+        foreach (var node in _nodes.Where(node => node.CanProcess(handle)))
+            handle.Value = node.Process(handle);
+        return handle.Value;
+    }
+}

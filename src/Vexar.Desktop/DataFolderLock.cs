@@ -1,0 +1,34 @@
+namespace Vexar.Desktop;
+
+/// <summary>Keeps other copies of the game out of a data folder. The system lets go of it however the process ends.</summary>
+public sealed class DataFolderLock : IDisposable
+{
+    private const string FileName = "vexar.lock";
+
+    private readonly FileStream _file;
+
+    /// <exception cref="DataFolderUnavailableException">The folder cannot be written, or another copy is using it.</exception>
+    public DataFolderLock(string path)
+    {
+        try
+        {
+            Folder = new(path);
+            _file = new(Folder.PathOf(FileName), FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.None);
+        }
+        catch (IOException) when (File.Exists(Path.Combine(path, FileName)))
+        {
+            throw new DataFolderUnavailableException($"Another copy of Vexar is using the data folder '{path}'. Close it, or choose another folder with --data.");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            throw new DataFolderUnavailableException($"The data folder '{path}' cannot be written. Choose another with --data.");
+        }
+    }
+
+    public DataFolder Folder { get; }
+
+    public void Dispose() => _file.Dispose();
+}
+
+/// <summary>Says in one line why a data folder cannot be used.</summary>
+public sealed class DataFolderUnavailableException(string message) : Exception(message);

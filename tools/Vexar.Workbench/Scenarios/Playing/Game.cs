@@ -1,0 +1,124 @@
+using Vexar.Core.App;
+using Vexar.Core.Web;
+using Vexar.Server;
+using Vexar.Utilities;
+
+namespace Vexar.Workbench;
+
+/// <summary>The real game and its real server, in a scenario's data folder.</summary>
+public sealed class Game : IDisposable
+{
+    public const string Email = "morgana@example.com";
+    public const string Password = "eye of newt";
+
+    private const string MissedService = "ResolveStatic ";
+
+    private readonly ScenarioRun _run;
+    private readonly BuildSettings _settings = BuildSettings.Current;
+    private GameServer? _server;
+    private int _port;
+
+    internal Game(ScenarioRun run)
+    {
+        _run = run;
+        Log.Written += FailOnMissedService;
+    }
+
+    public GameServer Server => _server ?? StartServer();
+
+    public MainSceneBootstrap Main => Scenes.FindFirst<MainSceneBootstrap>()!;
+
+    public bool IsLoggedIn => Get<IUserPresence>().LocalCharacterO.HasVal;
+
+    /// <summary>One of the game's services, to check what the screen does not show.</summary>
+    public T Get<T>()
+        where T : class
+    {
+        var wanted = new Wanted<T>();
+        Resolve.Auto(wanted);
+        return wanted.Service;
+    }
+
+    /// <summary>Opens the start-up scene, and steps no frame.</summary>
+    public void Launch()
+    {
+        BuildSettings.Current = _settings.WithLocalServer(Server.Address);
+        StartupScene.Launch();
+    }
+
+    public void WaitUntilLoaded() => _run.WaitUntil(() => Scenes.Find(StartupScene.Name) is null, 60, "the game to load");
+
+    /// <summary>Starts the game and waits for its first screen.</summary>
+    public void Start()
+    {
+        Launch();
+        WaitUntilLoaded();
+    }
+
+    /// <summary>Starts the game as someone who has played before, and waits until the saved login has let them in.</summary>
+    /// <param name="account">By default one that has finished the introduction.</param>
+    public void StartLoggedIn(NewAccount? account = null)
+    {
+        account ??= new(Email, Password) { IsOnboarded = true };
+        Server.CreateAccount(account);
+        Launch();
+        _run.WaitUntil(() => Scenes.FindFirst<MainSceneBootstrap>() is { IsReady: true }, 60, "the systems to start");
+        SaveLogin(account);
+        WaitUntilLoaded();
+        _run.WaitUntil(() => IsLoggedIn);
+    }
+
+    /// <summary>Quits the game and its server, and starts both again on the same data folder.</summary>
+    public void Restart()
+    {
+        _run.RestartHost(whileDown: StopServer);
+        Start();
+    }
+
+    /// <summary>Starts the server, on the port that it had before if it has run.</summary>
+    public GameServer StartServer()
+    {
+        var options = new ServerOptions { DataFolder = DataFolder.Current.FullPath, Seed = _run.Seed, Port = _port, Clock = _run.Host.Clock };
+        _server = GameServer.StartAsync(options).GetAwaiter().GetResult();
+        _port = _server.Address.Port;
+        return _server;
+    }
+
+    public void StopServer()
+    {
+        _server?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        _server = null;
+    }
+
+    public void Dispose()
+    {
+        Log.Written -= FailOnMissedService;
+        StopServer();
+        BuildSettings.Current = _settings;
+    }
+
+    // The resolver only warns of a service that it cannot find, and the crash comes much later.
+    private static void FailOnMissedService(LogEntry entry)
+    {
+        if (entry.Severity == LogSeverity.Warning && entry.Message.StartsWith(MissedService, StringComparison.Ordinal))
+            Log.Error(entry.Message);
+    }
+
+    private void SaveLogin(NewAccount account)
+    {
+        var connections = Get<IServerConnectionCache>();
+        var target = Get<IServerConnection>().ServerTarget;
+        Get<ILoginApi>().LogInWithEmail(
+            new Vexar.Core.Content.LoginCredentials(account.Email, account.Password),
+            Get<IAppInfo>().Info.VersionNumber,
+            new FailableRequest<Vexar.Core.Content.LoginResult>(login => connections.SaveConnectionInfo(new(login.User.Id, target, login.User.AccessToken)), Log.Exception)
+        );
+    }
+
+    private sealed class Wanted<T>
+        where T : class
+    {
+        [ResolveStatic]
+        public readonly T Service = null!;
+    }
+}

@@ -1,0 +1,27 @@
+using Vexar.Core.Web;
+
+namespace Vexar.Workbench;
+
+/// <summary>A player with a saved login starts the game twice, and then logs out.</summary>
+internal sealed class ReturningPlayerScenario : Scenario
+{
+    public override string Summary => "A saved login lets a player in without input, until they log out.";
+
+    public override void Play(ScenarioRun run)
+    {
+        var game = run.Game;
+        game.StartLoggedIn();
+        run.Shot("logged-in");
+        run.StepFor(3);
+
+        game.Restart();
+        run.Expect(run.Host.Logged.Any(entry => entry.Message.Contains("skipping catalogue check")), "no second catalogue check");
+        run.WaitUntil(() => game.IsLoggedIn);
+        run.StepFor(3);
+
+        game.Main.DoLogoutToIntro();
+        run.StepFor(3);
+        run.Expect(!game.IsLoggedIn);
+        run.Expect(game.Get<IServerConnectionCache>().TryGetCachedConnectionForServer(game.Get<IServerConnection>().ServerTarget).IsNone, "the saved login to be gone");
+    }
+}
