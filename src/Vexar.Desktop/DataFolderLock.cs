@@ -13,15 +13,26 @@ public sealed class DataFolderLock : IDisposable
         try
         {
             Folder = new(path);
-            _file = new(Folder.PathOf(FileName), FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.None);
+            _file = new(
+                Folder.PathOf(FileName),
+                FileMode.Create,
+                FileAccess.Write,
+                FileShare.None,
+                1,
+                FileOptions.None
+            );
         }
         catch (IOException) when (File.Exists(Path.Combine(path, FileName)))
         {
-            throw new DataFolderUnavailableException($"Another copy of Vexar is using the data folder '{path}'. Close it, or choose another folder with --data.");
+            throw new DataFolderUnavailableException(
+                $"Another copy of Vexar is using the data folder '{path}'. Close it, or choose another folder with --data."
+            );
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            throw new DataFolderUnavailableException($"The data folder '{path}' cannot be written. Choose another with --data.");
+            throw new DataFolderUnavailableException(
+                $"The data folder '{path}' cannot be written. Choose another with --data."
+            );
         }
     }
 

@@ -10,12 +10,23 @@ public sealed class MainScene : IAssetSource
     private static void Build(Transform root)
     {
         var main = root.Child<MainSceneBootstrap>("bootstrap");
-        main._commonSystems = root.Child<CommonSystemsInstaller>("common_systems", common =>
-        {
-            common._resourceManifest = GameAssets.CommonManifest;
-            common._popUpWallpaperViewController = GameAssets.View<PopUpWallpaperViewController>(nameof(IAppViewRepo.PopUpWallpaperNebula));
-        });
-        main._platformSystems = [root.Child<EditorSystemsInstaller>("editor_systems", editor => editor._resourceManifest = GameAssets.PlatformManifest)];
+        main._commonSystems = root.Child<CommonSystemsInstaller>(
+            "common_systems",
+            common =>
+            {
+                common._resourceManifest = GameAssets.CommonManifest;
+                common._popUpWallpaperViewController = GameAssets.View<PopUpWallpaperViewController>(
+                    nameof(IAppViewRepo.PopUpWallpaperNebula)
+                );
+            }
+        );
+        main._platformSystems =
+        [
+            root.Child<EditorSystemsInstaller>(
+                "editor_systems",
+                editor => editor._resourceManifest = GameAssets.PlatformManifest
+            ),
+        ];
         main._resolver = root.Child<ResolveMonoHost>("services");
         AddServices(main._resolver.Transform);
         AddFlows(main._resolver.Transform);

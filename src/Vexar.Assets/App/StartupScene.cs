@@ -8,7 +8,13 @@ public sealed class StartupScene : IAssetSource
     private const int OverTheGame = 900;
     private const int PictureSide = 96;
 
-    private static readonly Shader Ascii = new("Vexar/Ascii", Shader.ReadSource(typeof(StartupScene).Assembly, "ascii.glsl")) { State = RenderState.Transparent };
+    private static readonly Shader Ascii = new(
+        "Vexar/Ascii",
+        Shader.ReadSource(typeof(StartupScene).Assembly, "ascii.glsl")
+    )
+    {
+        State = RenderState.Transparent,
+    };
 
     /// <summary>Starts the game in the current host.</summary>
     public static void Launch()
@@ -27,13 +33,27 @@ public sealed class StartupScene : IAssetSource
     {
         // Far from where the game's own interface camera looks.
         root.At(0, 900, 0);
-        var camera = root.Child<Camera>("camera", camera =>
-        {
-            (camera.IsOrthographic, camera.Order, camera.FarPlane) = (true, OverTheGame, 20);
-            (camera.ClearMode, camera.BackgroundColor, camera.VisibleLayers) = (ClearMode.Color, Theme.Night, 1 << Layers.Ui);
-        });
+        var camera = root.Child<Camera>(
+            "camera",
+            camera =>
+            {
+                (camera.IsOrthographic, camera.Order, camera.FarPlane) = (true, OverTheGame, 20);
+                (camera.ClearMode, camera.BackgroundColor, camera.VisibleLayers) = (
+                    ClearMode.Color,
+                    Theme.Night,
+                    1 << Layers.Ui
+                );
+            }
+        );
         var page = UiTransform.Create("page", root);
-        page.Add<Canvas>(canvas => (canvas.Camera, canvas.PlaneDistance, canvas.SortingLayer, canvas.SortingOrder) = (camera, 10, SortingLayer.Ui, OverTheGame));
+        page.Add<Canvas>(canvas =>
+            (canvas.Camera, canvas.PlaneDistance, canvas.SortingLayer, canvas.SortingOrder) = (
+                camera,
+                10,
+                SortingLayer.Ui,
+                OverTheGame
+            )
+        );
 
         var startup = root.Child<StartupSceneBootstrap>("bootstrap");
         startup._listener = camera.Add<SoundListener>();
@@ -41,7 +61,11 @@ public sealed class StartupScene : IAssetSource
         startup._loc = GameAssets.Data<StartupLoc>(nameof(StartupLoc));
         var safe = startup._canvasRect = page.UiChild("safe_area");
         startup._console = Console(safe, startup._loc);
-        startup._releaseText = safe.Label(size: Theme.SmallSize).Terminal().Centered().Colored(Theme.Faint).Across(Alignment.Bottom, 100, y: 40);
+        startup._releaseText = safe.Label(size: Theme.SmallSize)
+            .Terminal()
+            .Centered()
+            .Colored(Theme.Faint)
+            .Across(Alignment.Bottom, 100, y: 40);
         startup._splash = Splash(page.UiChild("splash"));
         startup._popUp = PopUp(safe.Parent!.UiChild("pop_up"));
         page.OnLayer(Layers.Ui);
@@ -53,14 +77,23 @@ public sealed class StartupScene : IAssetSource
         console._loc = loc;
         console._asciiImagePrefab = GameAssets.Widget<AsciiImage>(nameof(AsciiImage));
         console._initialImages = Pictures("sigil", "eye");
-        console._loadingPhaseImages = Pictures("logo_vexar", "ui_eye_normal", "emblem_default", "sigil", "ui_eye_look_up");
+        console._loadingPhaseImages = Pictures(
+            "logo_vexar",
+            "ui_eye_normal",
+            "emblem_default",
+            "sigil",
+            "ui_eye_look_up"
+        );
 
         // Pictures pile up from the bottom, and push the older ones out at the top.
         var window = parent.UiChild("console").Clipping();
         (window.OffsetMin, window.OffsetMax) = (new(Theme.Margin, 280), new(-Theme.Margin, 0));
         console._asciiImageRoot = window.Box("pictures").Across(Alignment.Bottom, 0).AsColumn(gap: 0).Hugging();
 
-        var bar = parent.Picture(null, Theme.Panel).Named("bar").Across(Alignment.Bottom, 64, y: 176, margin: Theme.Margin);
+        var bar = parent
+            .Picture(null, Theme.Panel)
+            .Named("bar")
+            .Across(Alignment.Bottom, 64, y: 176, margin: Theme.Margin);
         console._loadingBarImage = bar.Picture(null, Theme.Accent).Covering();
         (console._loadingBarImage.Fill, console._loadingBarImage.FillAmount) = (ImageFill.FromLeft, 0);
         console._loadingBarTmp = bar.Label(size: Theme.SmallSize).Terminal().Colored(Color.White).Covering();
@@ -68,26 +101,36 @@ public sealed class StartupScene : IAssetSource
         return console;
     }
 
-    private static Texture[] Pictures(params string[] sprites) => [.. sprites.Select(name => Sprites.Render(name, PictureSide))];
+    private static Texture[] Pictures(params string[] sprites) =>
+        [.. sprites.Select(name => Sprites.Render(name, PictureSide))];
 
     private static void Picture(UiTransform root) =>
-        root.Clipping().Add<AsciiImage>(image =>
-        {
-            image._layout = root.Get<LayoutSize>() ?? root.Add<LayoutSize>();
-            image._graphic = root.UiChild<RawImage>("picture");
-            image._widthRef = root;
-            image._matOg = new(Ascii);
-            (image._lineCount, image._lineRevealFrequency) = (41, 0.02f);
-        });
+        root.Clipping()
+            .Add<AsciiImage>(image =>
+            {
+                image._layout = root.Get<LayoutSize>() ?? root.Add<LayoutSize>();
+                image._graphic = root.UiChild<RawImage>("picture");
+                image._widthRef = root;
+                image._matOg = new(Ascii);
+                (image._lineCount, image._lineRevealFrequency) = (41, 0.02f);
+            });
 
     private static StartupSplash Splash(UiTransform root)
     {
-        var night = root.UiChild<RawImage>("night", image => image.Texture = PixelTexture.FromFunction(1, 1, _ => Theme.Night));
+        var night = root.UiChild<RawImage>(
+            "night",
+            image => image.Texture = PixelTexture.FromFunction(1, 1, _ => Theme.Night)
+        );
         var glow = root.Picture("glow").At(Alignment.Center, 900, 900);
         var emblem = root.Picture("logo_vexar").At(Alignment.Center, 560, 560);
         return root.Add<StartupSplash>(splash =>
         {
-            splash._colorLerpers = [night.Add<RawImageColorLerper>(), glow.Add<ImageColorLerper>(), emblem.Add<ImageColorLerper>()];
+            splash._colorLerpers =
+            [
+                night.Add<RawImageColorLerper>(),
+                glow.Add<ImageColorLerper>(),
+                emblem.Add<ImageColorLerper>(),
+            ];
             splash._splashEmblemGlowExposureLerper = glow.Add<GraphicExposureLerper>();
         });
     }

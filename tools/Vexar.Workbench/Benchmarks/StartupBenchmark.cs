@@ -32,7 +32,10 @@ internal sealed class StartupBenchmark : Benchmark
         var log = Path.Combine(folder.FullName, LogFile.FileName);
         File.Delete(log);
         var watch = Stopwatch.StartNew();
-        using var game = Process.Start(Path.Combine(AppContext.BaseDirectory, typeof(DesktopGame).Assembly.GetName().Name!), ["--data", folder.FullName]);
+        using var game = Process.Start(
+            Path.Combine(AppContext.BaseDirectory, typeof(DesktopGame).Assembly.GetName().Name!),
+            ["--data", folder.FullName]
+        );
         while (!game.WaitForExit(20) && watch.Elapsed < Patience && !Mentions(log, Loaded)) { }
         var seconds = watch.Elapsed.TotalSeconds;
         if (!Mentions(log, Loaded))

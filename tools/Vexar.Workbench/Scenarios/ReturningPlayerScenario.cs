@@ -11,17 +11,26 @@ internal sealed class ReturningPlayerScenario : Scenario
     {
         var game = run.Game;
         game.StartLoggedIn();
+        run.WaitForPush(() => game.PinUpdates > 0);
         run.Shot("logged-in");
         run.StepFor(3);
 
         game.Restart();
-        run.Expect(run.Host.Logged.Any(entry => entry.Message.Contains("skipping catalogue check")), "no second catalogue check");
+        run.Expect(
+            run.Host.Logged.Any(entry => entry.Message.Contains("skipping catalogue check")),
+            "no second catalogue check"
+        );
         run.WaitUntil(() => game.IsLoggedIn);
         run.StepFor(3);
 
         game.Main.DoLogoutToIntro();
         run.StepFor(3);
         run.Expect(!game.IsLoggedIn);
-        run.Expect(game.Get<IServerConnectionCache>().TryGetCachedConnectionForServer(game.Get<IServerConnection>().ServerTarget).IsNone, "the saved login to be gone");
+        run.Expect(
+            game.Get<IServerConnectionCache>()
+                .TryGetCachedConnectionForServer(game.Get<IServerConnection>().ServerTarget)
+                .IsNone,
+            "the saved login to be gone"
+        );
     }
 }

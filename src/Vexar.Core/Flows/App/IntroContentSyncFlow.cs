@@ -6,21 +6,50 @@ public sealed class IntroContentSyncFlow : MControllerBehaviour<IntroContentSync
     private const string Owner = nameof(IntroContentSyncFlow);
     private const int PreloadingWork = 10;
 
-    [ResolveStatic] private readonly IServerConnection _serverConnection = null!;
-    [ResolveStatic] private readonly IKestrumContentApi _contentApi = null!;
-    [ResolveStatic] private readonly IContentRepoWriteable _contentRepo = null!;
-    [ResolveStatic] private readonly IContentTypes _contentTypes = null!;
-    [ResolveStatic] private readonly ILocalContentCache _localContentCache = null!;
-    [ResolveStatic] private readonly ILocRepo _locRepo = null!;
-    [ResolveStatic] private readonly IDevicePlayerPrefs _devicePlayerPrefs = null!;
-    [ResolveStatic] private readonly IUserPresence _userPresence = null!;
-    [ResolveStatic] private readonly IAppPoolPreloader _appPoolPreloader = null!;
-    [ResolveStatic] private readonly ICoroutineMount _coroutineMount = null!;
-    [ResolveStatic] private readonly ISharedLoadingUi _sharedLoadingUi = null!;
-    [ResolveStatic] private readonly ISharedWallpaperUi _sharedWallpaperUi = null!;
-    [ResolveStatic] private readonly IAlertUi _alertUi = null!;
-    [ResolveStatic] private readonly IDeviceClipboard _deviceClipboard = null!;
-    [ResolveStatic] private readonly IPawnFactory _pawnFactory = null!;
+    [ResolveStatic]
+    private readonly IServerConnection _serverConnection = null!;
+
+    [ResolveStatic]
+    private readonly IKestrumContentApi _contentApi = null!;
+
+    [ResolveStatic]
+    private readonly IContentRepoWriteable _contentRepo = null!;
+
+    [ResolveStatic]
+    private readonly IContentTypes _contentTypes = null!;
+
+    [ResolveStatic]
+    private readonly ILocalContentCache _localContentCache = null!;
+
+    [ResolveStatic]
+    private readonly ILocRepo _locRepo = null!;
+
+    [ResolveStatic]
+    private readonly IDevicePlayerPrefs _devicePlayerPrefs = null!;
+
+    [ResolveStatic]
+    private readonly IUserPresence _userPresence = null!;
+
+    [ResolveStatic]
+    private readonly IAppPoolPreloader _appPoolPreloader = null!;
+
+    [ResolveStatic]
+    private readonly ICoroutineMount _coroutineMount = null!;
+
+    [ResolveStatic]
+    private readonly ISharedLoadingUi _sharedLoadingUi = null!;
+
+    [ResolveStatic]
+    private readonly ISharedWallpaperUi _sharedWallpaperUi = null!;
+
+    [ResolveStatic]
+    private readonly IAlertUi _alertUi = null!;
+
+    [ResolveStatic]
+    private readonly IDeviceClipboard _deviceClipboard = null!;
+
+    [ResolveStatic]
+    private readonly IPawnFactory _pawnFactory = null!;
 
     public bool IsContentPulled { get; private set; }
 
@@ -55,16 +84,26 @@ public sealed class IntroContentSyncFlow : MControllerBehaviour<IntroContentSync
     {
         var server = _serverConnection.ServerTarget;
         var hasKey = server.TryGetLastPullKeyForServerTarget().HasValOut(out var key);
-        var lastPullUtc = hasKey ? _devicePlayerPrefs.Get(key, AppConsts.InauguralContentDate) : AppConsts.InauguralContentDate;
+        var lastPullUtc = hasKey
+            ? _devicePlayerPrefs.Get(key, AppConsts.InauguralContentDate)
+            : AppConsts.InauguralContentDate;
         var newPullUtc = WallClock.UtcNow;
         if (newPullUtc.Date != lastPullUtc.Date)
         {
-            Log.Info($"{Owner}::DoContentSync_Pull last pull was on a diff day, reverting to hastings, newPullUtc: {newPullUtc}, lastPullUtc: {lastPullUtc}");
+            Log.Info(
+                $"{Owner}::DoContentSync_Pull last pull was on a diff day, reverting to hastings, newPullUtc: {newPullUtc}, lastPullUtc: {lastPullUtc}"
+            );
             lastPullUtc = AppConsts.InauguralContentDate;
         }
 
         Say("Downloading Content...");
-        _contentApi.PullAll(lastPullUtc, OnReplyArrived, _sharedLoadingUi.SetWork, _ => _sharedLoadingUi.Complete1Work(), new FailableRequest<PullContentRawData>(OnPulled, OnFailed));
+        _contentApi.PullAll(
+            lastPullUtc,
+            OnReplyArrived,
+            _sharedLoadingUi.SetWork,
+            _ => _sharedLoadingUi.Complete1Work(),
+            new FailableRequest<PullContentRawData>(OnPulled, OnFailed)
+        );
 
         void OnPulled(PullContentRawData reply)
         {
@@ -76,13 +115,17 @@ public sealed class IntroContentSyncFlow : MControllerBehaviour<IntroContentSync
                 return;
             }
 
-            Store(reply, server, () =>
-            {
-                // Later pulls of the day skip everything before this time, so all of it must be in the cache.
-                if (hasKey && reply.IsComplete)
-                    _devicePlayerPrefs.Set(key, newPullUtc);
-                DoContentSync_Finished();
-            });
+            Store(
+                reply,
+                server,
+                () =>
+                {
+                    // Later pulls of the day skip everything before this time, so all of it must be in the cache.
+                    if (hasKey && reply.IsComplete)
+                        _devicePlayerPrefs.Set(key, newPullUtc);
+                    DoContentSync_Finished();
+                }
+            );
         }
     }
 
@@ -95,11 +138,14 @@ public sealed class IntroContentSyncFlow : MControllerBehaviour<IntroContentSync
     }
 
     private void OnFailed(VexarException failure) =>
-        _alertUi.Do(failure, () =>
-        {
-            if (HasM)
-                M.OnFailure(failure);
-        });
+        _alertUi.Do(
+            failure,
+            () =>
+            {
+                if (HasM)
+                    M.OnFailure(failure);
+            }
+        );
 
     private void Store(PullContentRawData reply, ServerTarget server, Action onCached)
     {
@@ -109,14 +155,22 @@ public sealed class IntroContentSyncFlow : MControllerBehaviour<IntroContentSync
         // A type for which the server has nothing leaves the cache as it is.
         Type[] changed = [.. reply.Data.Values.Where(pulled => pulled.HasContent).Select(pulled => pulled.ContentType)];
         _sharedLoadingUi.CompleteWork(reply.Data.Count - changed.Length);
-        _coroutineMount.InvokeParallel($"{Owner}::DoContentSync_Pull::ParseResults", changed, type => CacheContentRepoAtType(new(type, server)), () => _sharedLoadingUi.Complete1Work(), onCached);
+        _coroutineMount.InvokeParallel(
+            $"{Owner}::DoContentSync_Pull::ParseResults",
+            changed,
+            type => CacheContentRepoAtType(new(type, server)),
+            () => _sharedLoadingUi.Complete1Work(),
+            onCached
+        );
     }
 
     private void CacheContentRepoAtType(CachedContentKey key)
     {
         IContentModel[] records = [.. _contentRepo.GetAll(key.ContentType)];
         if (records.Length == 0)
-            Log.Error($"{Owner}::CacheContentRepoAtType encountered empty array for content type '{key.ContentType.Name}'");
+            Log.Error(
+                $"{Owner}::CacheContentRepoAtType encountered empty array for content type '{key.ContentType.Name}'"
+            );
         else
             _localContentCache.PushContent<IContentModel[]>(key, records, WallClock.UtcNow);
     }
@@ -156,7 +210,9 @@ public sealed class IntroContentSyncFlow : MControllerBehaviour<IntroContentSync
             }
             catch (Exception e)
             {
-                Log.Warning($"{Owner}::CheckHas character '{character.Stats.Name}' has invalid {typeof(T).Name} {entry}: '{e}'");
+                Log.Warning(
+                    $"{Owner}::CheckHas character '{character.Stats.Name}' has invalid {typeof(T).Name} {entry}: '{e}'"
+                );
                 character.Inventory.Delta(entry.ItemId, -entry.Quantity);
             }
         }
@@ -166,7 +222,8 @@ public sealed class IntroContentSyncFlow : MControllerBehaviour<IntroContentSync
         where T : InventoryItem, IHasId<T> =>
         $"{heading}\n{string.Concat(_contentRepo.GetAll<T>().Where(item => !isValid(item)).Select(item => $" - {item.KestrumName}\n"))}";
 
-    private bool HasValidRuleBundle(Id<PawnRuleBundle> id) => _contentRepo.TryGet(id).HasValOut(out var bundle) && bundle.Rules.Length > 0;
+    private bool HasValidRuleBundle(Id<PawnRuleBundle> id) =>
+        _contentRepo.TryGet(id).HasValOut(out var bundle) && bundle.Rules.Length > 0;
 
     private bool HasValidHex(Id<HexRuleModel> id) => _contentRepo.TryGet(id).HasVal;
 
@@ -179,5 +236,6 @@ public sealed class IntroContentSyncFlow : MControllerBehaviour<IntroContentSync
     /// <param name="ShowLoadingMessages">Whether the flow writes to the shared loading screen.</param>
     /// <param name="OnSuccess">Called in every frame after the sync, until the caller ends the flow.</param>
     /// <param name="OnFailure">Called when the alert of a failed pull has been dismissed.</param>
-    public readonly record struct Model(bool ShowLoadingMessages, Action OnSuccess, Action<VexarException> OnFailure) : IFlowModel;
+    public readonly record struct Model(bool ShowLoadingMessages, Action OnSuccess, Action<VexarException> OnFailure)
+        : IFlowModel;
 }

@@ -19,10 +19,16 @@ public abstract class FlowNavigatorSystem : IFlowNavigator
         OnNodeStart.Invoke(copy);
     }
 
-    public void Append<T>(INavNodeWithModel<T> node, T navModel, FlowPipeStartSet pipes) where T : struct, INavModel =>
-        Append(node, navModel, pipes.StartPipe, pipes.StartContext);
+    public void Append<T>(INavNodeWithModel<T> node, T navModel, FlowPipeStartSet pipes)
+        where T : struct, INavModel => Append(node, navModel, pipes.StartPipe, pipes.StartContext);
 
-    public void Append<T>(INavNodeWithModel<T> node, T navModel, IPipe<INavModel, NavContext> startPipe, NavContext startContext) where T : struct, INavModel
+    public void Append<T>(
+        INavNodeWithModel<T> node,
+        T navModel,
+        IPipe<INavModel, NavContext> startPipe,
+        NavContext startContext
+    )
+        where T : struct, INavModel
     {
         var copy = (INavNodeWithModel<T>)node.GetCopy();
         CurrentNodes.Add(copy);
@@ -30,7 +36,8 @@ public abstract class FlowNavigatorSystem : IFlowNavigator
         OnNodeStart.Invoke(copy);
     }
 
-    public void Replace(INavNodeNoModel node, FlowPipeEndSet endPipes) => Replace(node, endPipes.EndPipe, endPipes.EndContext);
+    public void Replace(INavNodeNoModel node, FlowPipeEndSet endPipes) =>
+        Replace(node, endPipes.EndPipe, endPipes.EndContext);
 
     public void Replace(INavNodeNoModel node, IPipe<INavModel, NavContext> endPipe, NavContext endContext)
     {
@@ -38,21 +45,36 @@ public abstract class FlowNavigatorSystem : IFlowNavigator
         Append(node);
     }
 
-    public void Replace<T>(INavNodeWithModel<T> node, T navModel, FlowPipeAllSet pipes) where T : struct, INavModel =>
+    public void Replace<T>(INavNodeWithModel<T> node, T navModel, FlowPipeAllSet pipes)
+        where T : struct, INavModel =>
         Replace(node, navModel, pipes.StartPipe, pipes.StartContext, pipes.EndPipe, pipes.EndContext);
 
-    public void Replace<T>(INavNodeWithModel<T> node, T model, IPipe<INavModel, NavContext> startPipe, NavContext startContext, IPipe<INavModel, NavContext> endPipe, NavContext endContext) where T : struct, INavModel
+    public void Replace<T>(
+        INavNodeWithModel<T> node,
+        T model,
+        IPipe<INavModel, NavContext> startPipe,
+        NavContext startContext,
+        IPipe<INavModel, NavContext> endPipe,
+        NavContext endContext
+    )
+        where T : struct, INavModel
     {
         EndCurrentNodesToHistory(endPipe, endContext);
         Append(node, model, startPipe, startContext);
     }
 
-    public void GoBack(FlowPipeAllSet pipes) => GoBack(pipes.StartPipe, pipes.StartContext, pipes.EndPipe, pipes.EndContext);
+    public void GoBack(FlowPipeAllSet pipes) =>
+        GoBack(pipes.StartPipe, pipes.StartContext, pipes.EndPipe, pipes.EndContext);
 
     public void GoBack(FlowPipeStartSet startPipes, IPipe<INavModel, NavContext> endPipe, NavContext endContext) =>
         GoBack(startPipes.StartPipe, startPipes.StartContext, endPipe, endContext);
 
-    public void GoBack(IPipe<INavModel, NavContext> startPipe, NavContext startContext, IPipe<INavModel, NavContext> endPipe, NavContext endContext)
+    public void GoBack(
+        IPipe<INavModel, NavContext> startPipe,
+        NavContext startContext,
+        IPipe<INavModel, NavContext> endPipe,
+        NavContext endContext
+    )
     {
         EndCurrentNodes(endPipe, endContext);
         if (!NavigationHistory.TryPop(out var previous))

@@ -13,23 +13,44 @@ public interface IFlowNavigator
 
     void Append(INavNodeNoModel node);
 
-    void Append<T>(INavNodeWithModel<T> node, T navModel, FlowPipeStartSet pipes) where T : struct, INavModel;
+    void Append<T>(INavNodeWithModel<T> node, T navModel, FlowPipeStartSet pipes)
+        where T : struct, INavModel;
 
-    void Append<T>(INavNodeWithModel<T> node, T navModel, IPipe<INavModel, NavContext> startPipe, NavContext startContext) where T : struct, INavModel;
+    void Append<T>(
+        INavNodeWithModel<T> node,
+        T navModel,
+        IPipe<INavModel, NavContext> startPipe,
+        NavContext startContext
+    )
+        where T : struct, INavModel;
 
     void Replace(INavNodeNoModel node, FlowPipeEndSet endPipes);
 
     void Replace(INavNodeNoModel node, IPipe<INavModel, NavContext> endPipe, NavContext endContext);
 
-    void Replace<T>(INavNodeWithModel<T> node, T navModel, FlowPipeAllSet pipes) where T : struct, INavModel;
+    void Replace<T>(INavNodeWithModel<T> node, T navModel, FlowPipeAllSet pipes)
+        where T : struct, INavModel;
 
-    void Replace<T>(INavNodeWithModel<T> node, T model, IPipe<INavModel, NavContext> startPipe, NavContext startContext, IPipe<INavModel, NavContext> endPipe, NavContext endContext) where T : struct, INavModel;
+    void Replace<T>(
+        INavNodeWithModel<T> node,
+        T model,
+        IPipe<INavModel, NavContext> startPipe,
+        NavContext startContext,
+        IPipe<INavModel, NavContext> endPipe,
+        NavContext endContext
+    )
+        where T : struct, INavModel;
 
     void GoBack(FlowPipeAllSet pipes);
 
     void GoBack(FlowPipeStartSet startPipes, IPipe<INavModel, NavContext> endPipe, NavContext endContext);
 
-    void GoBack(IPipe<INavModel, NavContext> startPipe, NavContext startContext, IPipe<INavModel, NavContext> endPipe, NavContext endContext);
+    void GoBack(
+        IPipe<INavModel, NavContext> startPipe,
+        NavContext startContext,
+        IPipe<INavModel, NavContext> endPipe,
+        NavContext endContext
+    );
 
     void Clear(FlowPipeEndSet pipes);
 

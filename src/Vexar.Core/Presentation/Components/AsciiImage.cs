@@ -57,7 +57,10 @@ public sealed class AsciiImage : Behaviour, IDisposable
         var width = _widthRef.Rect.Width;
         var full = width * _aspectRatio;
         _graphic.UiTransform.Pin(Alignment.Top, new(width, full));
-        _layout.MinHeight = _layout.PreferredHeight = MathF.Min(full, full * MathF.Round(_linesToReveal * share) / _linesToReveal);
+        _layout.MinHeight = _layout.PreferredHeight = MathF.Min(
+            full,
+            full * MathF.Round(_linesToReveal * share) / _linesToReveal
+        );
         IsRevealing = share < 1;
     }
 }

@@ -1,4 +1,5 @@
 using Vexar.Core.App;
+using Vexar.Core.Content;
 using Vexar.Core.Web;
 using Vexar.Server;
 using Vexar.Utilities;
@@ -30,6 +31,9 @@ public sealed class Game : IDisposable
 
     public bool IsLoggedIn => Get<IUserPresence>().LocalCharacterO.HasVal;
 
+    /// <summary>How often the server has pushed pins since the game loaded.</summary>
+    public int PinUpdates { get; private set; }
+
     /// <summary>One of the game's services, to check what the screen does not show.</summary>
     public T Get<T>()
         where T : class
@@ -46,7 +50,12 @@ public sealed class Game : IDisposable
         StartupScene.Launch();
     }
 
-    public void WaitUntilLoaded() => _run.WaitUntil(() => Scenes.Find(StartupScene.Name) is null, 60, "the game to load");
+    public void WaitUntilLoaded()
+    {
+        _run.WaitUntil(() => Scenes.Find(StartupScene.Name) is null, 60, "the game to load");
+        PinUpdates = 0;
+        Get<IReraririConnection>().Register<PinUpdateEvent>(_ => PinUpdates++);
+    }
 
     /// <summary>Starts the game and waits for its first screen.</summary>
     public void Start()
@@ -78,7 +87,13 @@ public sealed class Game : IDisposable
     /// <summary>Starts the server, on the port that it had before if it has run.</summary>
     public GameServer StartServer()
     {
-        var options = new ServerOptions { DataFolder = DataFolder.Current.FullPath, Seed = _run.Seed, Port = _port, Clock = _run.Host.Clock };
+        var options = new ServerOptions
+        {
+            DataFolder = DataFolder.Current.FullPath,
+            Seed = _run.Seed,
+            Port = _port,
+            Clock = _run.Host.Clock,
+        };
         _server = GameServer.StartAsync(options).GetAwaiter().GetResult();
         _port = _server.Address.Port;
         return _server;
@@ -108,11 +123,15 @@ public sealed class Game : IDisposable
     {
         var connections = Get<IServerConnectionCache>();
         var target = Get<IServerConnection>().ServerTarget;
-        Get<ILoginApi>().LogInWithEmail(
-            new Vexar.Core.Content.LoginCredentials(account.Email, account.Password),
-            Get<IAppInfo>().Info.VersionNumber,
-            new FailableRequest<Vexar.Core.Content.LoginResult>(login => connections.SaveConnectionInfo(new(login.User.Id, target, login.User.AccessToken)), Log.Exception)
-        );
+        Get<ILoginApi>()
+            .LogInWithEmail(
+                new LoginCredentials(account.Email, account.Password),
+                Get<IAppInfo>().Info.VersionNumber,
+                new FailableRequest<LoginResult>(
+                    login => connections.SaveConnectionInfo(new(login.User.Id, target, login.User.AccessToken)),
+                    Log.Exception
+                )
+            );
     }
 
     private sealed class Wanted<T>

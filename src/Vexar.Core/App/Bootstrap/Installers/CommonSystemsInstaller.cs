@@ -61,7 +61,8 @@ public sealed class CommonSystemsInstaller : NonMonoStaticSystemsInstaller
     public UserConfigMutatorApplicatorSystem UserConfigMutatorApplicator { get; } = new();
 
     [StaticSystem]
-    public IFramerateConfigApplicator FramerateConfigApplicator { get; } = new FramerateConfigApplicatorSystem(initiallyIsLoading: true);
+    public IFramerateConfigApplicator FramerateConfigApplicator { get; } =
+        new FramerateConfigApplicatorSystem(initiallyIsLoading: true);
 
     // Assets and content
     [StaticSystem]
@@ -83,7 +84,8 @@ public sealed class CommonSystemsInstaller : NonMonoStaticSystemsInstaller
     public IKestrumContentApi KestrumContentApi { get; } = new KestrumContentApiService();
 
     [StaticSystem]
-    public ILocalContentCache LocalContentCache { get; } = new BinaryFileLocalContentCacheSystem(new PlayModePathResolver(), new LocalCacheAccess());
+    public ILocalContentCache LocalContentCache { get; } =
+        new BinaryFileLocalContentCacheSystem(new PlayModePathResolver(), new LocalCacheAccess());
 
     [StaticSystem]
     public ILocRepo LocRepo { get; } = new LocRepoSystem();
@@ -102,7 +104,8 @@ public sealed class CommonSystemsInstaller : NonMonoStaticSystemsInstaller
     public IEncounterRerariri EncounterRerariri { get; } = new EncounterReraririSystem();
 
     [StaticSystem]
-    public IEncounterNormalizedRollProvider EncounterNormalizedRollProvider { get; } = new EncounterNormalizedRollProvider();
+    public IEncounterNormalizedRollProvider EncounterNormalizedRollProvider { get; } =
+        new EncounterNormalizedRollProvider();
 
     // Factories of the battle
     [StaticSystem]

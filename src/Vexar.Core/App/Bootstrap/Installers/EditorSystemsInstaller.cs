@@ -25,7 +25,8 @@ public sealed class EditorSystemsInstaller : PlatformSpecificSystemInstaller
     public override IAnalyticsReporter AnalyticsReporter { get; } = new AnalyticsReporterSystem();
 
     [StaticSystem]
-    public override ILoginApi LoginApi { get; } = new LoginApiService(isCreateNorvaleAccountSupported: true, isEmailLoginSupported: true);
+    public override ILoginApi LoginApi { get; } =
+        new LoginApiService(isCreateNorvaleAccountSupported: true, isEmailLoginSupported: true);
 
     [StaticSystem]
     public override IAppleAuth AppleAuthService { get; } = new DummyAppleAuth();

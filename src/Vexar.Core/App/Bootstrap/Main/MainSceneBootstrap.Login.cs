@@ -2,14 +2,29 @@ namespace Vexar.Core.App;
 
 public sealed partial class MainSceneBootstrap
 {
-    [ResolveStatic] private readonly IntroLoginFlow _introLoginFlow = null!;
-    [ResolveStatic] private readonly IntroContentSyncFlow _introContentSyncFlow = null!;
-    [ResolveStatic] private readonly IContentRepo _contentRepo = null!;
-    [ResolveStatic] private readonly ICastBlockUi _castBlockUi = null!;
-    [ResolveStatic] private readonly ISharedLoadingUi _sharedLoadingUi = null!;
-    [ResolveStatic] private readonly IDevicePlayerPrefs _devicePlayerPrefs = null!;
-    [ResolveStatic] private readonly IReraririConnection _reraririConnection = null!;
-    [ResolveStatic] private readonly IMusic _music = null!;
+    [ResolveStatic]
+    private readonly IntroLoginFlow _introLoginFlow = null!;
+
+    [ResolveStatic]
+    private readonly IntroContentSyncFlow _introContentSyncFlow = null!;
+
+    [ResolveStatic]
+    private readonly IContentRepo _contentRepo = null!;
+
+    [ResolveStatic]
+    private readonly ICastBlockUi _castBlockUi = null!;
+
+    [ResolveStatic]
+    private readonly ISharedLoadingUi _sharedLoadingUi = null!;
+
+    [ResolveStatic]
+    private readonly IDevicePlayerPrefs _devicePlayerPrefs = null!;
+
+    [ResolveStatic]
+    private readonly IReraririConnection _reraririConnection = null!;
+
+    [ResolveStatic]
+    private readonly IMusic _music = null!;
 
     /// <summary>Ends the session and returns to the login screen.</summary>
     public void DoLogoutToIntro()
@@ -29,10 +44,14 @@ public sealed partial class MainSceneBootstrap
         if (GetIsFinishedIntro(result.CharacterModel.Records))
             LeaveLogin(() => AdmitReturningPlayer(result));
         else
-            HandleLoginResult(showLoadingMessages: true, result, new FailableRequest(
-                () => LeaveLogin(OnLoginSuccess_OnboardingNotFinished),
-                failure => _alertUi.Do(failure, () => LeaveLogin(ReturnToLogin))
-            ));
+            HandleLoginResult(
+                showLoadingMessages: true,
+                result,
+                new FailableRequest(
+                    () => LeaveLogin(OnLoginSuccess_OnboardingNotFinished),
+                    failure => _alertUi.Do(failure, () => LeaveLogin(ReturnToLogin))
+                )
+            );
 
         void LeaveLogin(Action next)
         {
@@ -48,10 +67,14 @@ public sealed partial class MainSceneBootstrap
     private void AdmitReturningPlayer(LoginResult result)
     {
         _sharedLoadingUi.Do(LoadingUiStyle.StargateBetweenEncounterAndMap);
-        HandleLoginResult(showLoadingMessages: false, result, new FailableRequest(
-            () => ThenEndLoading(OnLoginSuccess_OnboardingFinished),
-            failure => _alertUi.Do(failure, () => ThenEndLoading(ReturnToLogin))
-        ));
+        HandleLoginResult(
+            showLoadingMessages: false,
+            result,
+            new FailableRequest(
+                () => ThenEndLoading(OnLoginSuccess_OnboardingFinished),
+                failure => _alertUi.Do(failure, () => ThenEndLoading(ReturnToLogin))
+            )
+        );
 
         void ThenEndLoading(Action next)
         {
@@ -73,7 +96,9 @@ public sealed partial class MainSceneBootstrap
         var keyword = _contentRepo.GetTheOnly<ContentKeywordManifest>().TutorialProgressId;
         var introRecord = Array.Find(records.Records, record => record.Phrase is [var only] && only.Equals(keyword));
         var isFinishedIntro = introRecord?.Progress > 0;
-        Log.Info($"{Owner}::GetIsFinishedIntro introRecord = {introRecord.SomeNotNull()}, isFinishedIntro = {isFinishedIntro}");
+        Log.Info(
+            $"{Owner}::GetIsFinishedIntro introRecord = {introRecord.SomeNotNull()}, isFinishedIntro = {isFinishedIntro}"
+        );
         return isFinishedIntro;
     }
 
@@ -113,7 +138,10 @@ public sealed partial class MainSceneBootstrap
     {
         Log.Info($"{Owner}::GetLocationPermissionAndWaitForLocationService");
         var located = new FailableRequest(request.Respond, Refuse);
-        _devicePermissions.GetPermission([PermissionType.Location], new FailableRequest(() => _deviceLocation.InitializeLocation(located), Refuse));
+        _devicePermissions.GetPermission(
+            [PermissionType.Location],
+            new FailableRequest(() => _deviceLocation.InitializeLocation(located), Refuse)
+        );
 
         void Refuse(VexarException failure) => _alertUi.Do(failure, () => request.Respond(failure));
     }

@@ -10,23 +10,56 @@ public sealed partial class MainSceneBootstrap : Behaviour
     internal CommonSystemsInstaller _commonSystems = null!;
     internal PlatformSpecificSystemInstaller[] _platformSystems = [];
 
-    [ResolveStatic] private readonly IAppResourceRepo _appResourceRepo = null!;
-    [ResolveStatic] private readonly IAssetPool _assetPool = null!;
-    [ResolveStatic] private readonly IDevicePermissions _devicePermissions = null!;
-    [ResolveStatic] private readonly IDeviceLocation _deviceLocation = null!;
-    [ResolveStatic] private readonly IUiSpace _uiSpace = null!;
-    [ResolveStatic] private readonly ICamMaster _camMaster = null!;
-    [ResolveStatic] private readonly ISuperOstrelShader _shader = null!;
-    [ResolveStatic] private readonly IFramerateConfigApplicator _framerate = null!;
-    [ResolveStatic] private readonly IAdjust _adjust = null!;
-    [ResolveStatic] private readonly IAnalyticsReporter _analyticsReporter = null!;
-    [ResolveStatic] private readonly IUserPresenceCanSet _userPresence = null!;
-    [ResolveStatic] private readonly IServerConnection _serverConnection = null!;
-    [ResolveStatic] private readonly IServerConnectionCache _serverConnectionCache = null!;
-    [ResolveStatic] private readonly ICacheInauguralContentService _cacheInauguralContent = null!;
-    [ResolveStatic] private readonly IPullContent _pullContent = null!;
-    [ResolveStatic] private readonly ILocRepo _locRepo = null!;
-    [ResolveStatic] private readonly IAlertUi _alertUi = null!;
+    [ResolveStatic]
+    private readonly IAppResourceRepo _appResourceRepo = null!;
+
+    [ResolveStatic]
+    private readonly IAssetPool _assetPool = null!;
+
+    [ResolveStatic]
+    private readonly IDevicePermissions _devicePermissions = null!;
+
+    [ResolveStatic]
+    private readonly IDeviceLocation _deviceLocation = null!;
+
+    [ResolveStatic]
+    private readonly IUiSpace _uiSpace = null!;
+
+    [ResolveStatic]
+    private readonly ICamMaster _camMaster = null!;
+
+    [ResolveStatic]
+    private readonly ISuperOstrelShader _shader = null!;
+
+    [ResolveStatic]
+    private readonly IFramerateConfigApplicator _framerate = null!;
+
+    [ResolveStatic]
+    private readonly IAdjust _adjust = null!;
+
+    [ResolveStatic]
+    private readonly IAnalyticsReporter _analyticsReporter = null!;
+
+    [ResolveStatic]
+    private readonly IUserPresenceCanSet _userPresence = null!;
+
+    [ResolveStatic]
+    private readonly IServerConnection _serverConnection = null!;
+
+    [ResolveStatic]
+    private readonly IServerConnectionCache _serverConnectionCache = null!;
+
+    [ResolveStatic]
+    private readonly ICacheInauguralContentService _cacheInauguralContent = null!;
+
+    [ResolveStatic]
+    private readonly IPullContent _pullContent = null!;
+
+    [ResolveStatic]
+    private readonly ILocRepo _locRepo = null!;
+
+    [ResolveStatic]
+    private readonly IAlertUi _alertUi = null!;
 
     private readonly PhaseTimer _timer = new(Owner);
     private ManifestResourceInstaller? _manifestResInstaller;
@@ -91,7 +124,9 @@ public sealed partial class MainSceneBootstrap : Behaviour
     {
         if (Array.Find(_platformSystems, installer => installer.IsLive) is not { } platform)
         {
-            Log.Error($"{Owner}::LoadFromStartup_LoadStart was not able to resolve _currentPlatform, Application.platform: '{Application.Platform}'");
+            Log.Error(
+                $"{Owner}::LoadFromStartup_LoadStart was not able to resolve _currentPlatform, Application.platform: '{Application.Platform}'"
+            );
             return;
         }
 
@@ -149,12 +184,22 @@ public sealed partial class MainSceneBootstrap : Behaviour
     private void DoInitializeStartup(Action onFinished)
     {
         Log.Info($"{Owner}::DoInitializeStartup caching inaugural content");
-        _cacheInauguralContent.CacheInauguralContent(_appResourceRepo.Data.InauguralContentManifest, forceLocalCacheOverwrite: false, Pull);
+        _cacheInauguralContent.CacheInauguralContent(
+            _appResourceRepo.Data.InauguralContentManifest,
+            forceLocalCacheOverwrite: false,
+            Pull
+        );
 
         void Pull()
         {
             Log.Info($"{Owner}::DoInitializeStartup pulling all content");
-            _pullContent.PullAllContent(_serverConnection.ServerTarget, ContentPullProtocol.OnlyLocalCache, ShowProgress, ShowProgress, new FailableRequest<PullContentSummary>(OnPulled, OnFailed));
+            _pullContent.PullAllContent(
+                _serverConnection.ServerTarget,
+                ContentPullProtocol.OnlyLocalCache,
+                ShowProgress,
+                ShowProgress,
+                new FailableRequest<PullContentSummary>(OnPulled, OnFailed)
+            );
         }
 
         void OnPulled(PullContentSummary _)
@@ -177,10 +222,13 @@ public sealed partial class MainSceneBootstrap : Behaviour
     private void StartUi()
     {
         SetLoadingPhase(LoadingPhase.StartingUi);
-        DoIntroLogin(allowAutoLoginAttempt: true, () =>
-        {
-            SetLoadingPhase(LoadingPhase.Done);
-            _camMaster.SetSceneCamsActive(true);
-        });
+        DoIntroLogin(
+            allowAutoLoginAttempt: true,
+            () =>
+            {
+                SetLoadingPhase(LoadingPhase.Done);
+                _camMaster.SetSceneCamsActive(true);
+            }
+        );
     }
 }

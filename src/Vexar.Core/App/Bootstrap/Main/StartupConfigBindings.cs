@@ -3,13 +3,26 @@ namespace Vexar.Core.App;
 /// <summary>Ties the settings to those systems that the configuration itself does not know, for the life of the app.</summary>
 internal sealed class StartupConfigBindings
 {
-    [ResolveStatic] private readonly IConfigCanSetMutators _config = null!;
-    [ResolveStatic] private readonly IConfigCanGetSetUser _userConfig = null!;
-    [ResolveStatic] private readonly IServerConnection _serverConnection = null!;
-    [ResolveStatic] private readonly IServerConnectionCache _serverConnectionCache = null!;
-    [ResolveStatic] private readonly IDeviceInfo _deviceInfo = null!;
-    [ResolveStatic] private readonly ISuperOstrelShader _shader = null!;
-    [ResolveStatic] private readonly IHttp _http = null!;
+    [ResolveStatic]
+    private readonly IConfigCanSetMutators _config = null!;
+
+    [ResolveStatic]
+    private readonly IConfigCanGetSetUser _userConfig = null!;
+
+    [ResolveStatic]
+    private readonly IServerConnection _serverConnection = null!;
+
+    [ResolveStatic]
+    private readonly IServerConnectionCache _serverConnectionCache = null!;
+
+    [ResolveStatic]
+    private readonly IDeviceInfo _deviceInfo = null!;
+
+    [ResolveStatic]
+    private readonly ISuperOstrelShader _shader = null!;
+
+    [ResolveStatic]
+    private readonly IHttp _http = null!;
 
     public void Bind()
     {
@@ -22,7 +35,10 @@ internal sealed class StartupConfigBindings
         On(Configs.ShaderQuality, _shader.SetShaderQuality);
         On(Configs.GraphicsTextureQuality, SetTextureQuality);
         On(Configs.GraphicsTextureLimit, TextureQualityConfigApplicator.Apply);
-        On(Configs.MapReachVisibilityPercent, percent => MapShaderConfigApplicator.ApplyReachVisibility(percent / 100f));
+        On(
+            Configs.MapReachVisibilityPercent,
+            percent => MapShaderConfigApplicator.ApplyReachVisibility(percent / 100f)
+        );
         On(Configs.ShadowQuality, ShadowQualityApplicator.Apply);
         On(Configs.EncounterMeshLodBias, bias => SetLodBiases(_config.Get(Configs.MapMeshLodBias), bias));
         On(Configs.MapMeshLodBias, bias => SetLodBiases(bias, _config.Get(Configs.EncounterMeshLodBias)));
@@ -40,10 +56,16 @@ internal sealed class StartupConfigBindings
     }
 
     private void SetGraphicsPreset(MasterGraphicsQualityConfig quality) =>
-        _config.SetGraphicsMutator(quality == MasterGraphicsQualityConfig.Custom ? default : new(DeviceGraphicsFactory.Get(quality, _deviceInfo)));
+        _config.SetGraphicsMutator(
+            quality == MasterGraphicsQualityConfig.Custom
+                ? default
+                : new(DeviceGraphicsFactory.Get(quality, _deviceInfo))
+        );
 
     private void SetTextureQuality(TextureQualityConfig quality) =>
-        _userConfig.ActiveUserConfig.GetBinding(Configs.GraphicsTextureLimit).Set(DeviceGraphicsFactory.GetTextureLimit(quality, _deviceInfo.GetBaseTextureLimit()));
+        _userConfig
+            .ActiveUserConfig.GetBinding(Configs.GraphicsTextureLimit)
+            .Set(DeviceGraphicsFactory.GetTextureLimit(quality, _deviceInfo.GetBaseTextureLimit()));
 
     private void SetLodBiases(MeshLodBiasQualityConfig map, MeshLodBiasQualityConfig encounter) =>
         _shader.SetLodQualityMode(map, encounter, _shader.QualityMode);

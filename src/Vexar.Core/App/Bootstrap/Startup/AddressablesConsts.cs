@@ -16,5 +16,17 @@ public static class AddressablesConsts
     public const string CoreWidgetsLabel = "core_widgets";
 
     public static IReadOnlyList<string> AllLabels { get; } =
-    [CoreLabel, CoreAnimatorControllersLabel, CoreMaterialsLabel, CoreModelsLabel, CorePrefabsLabel, CoreSoundsLabel, CoreSpritesLabel, CoreTexturesLabel, CoreScenesLabel, CoreViewsLabel, CoreWidgetsLabel];
+    [
+        CoreLabel,
+        CoreAnimatorControllersLabel,
+        CoreMaterialsLabel,
+        CoreModelsLabel,
+        CorePrefabsLabel,
+        CoreSoundsLabel,
+        CoreSpritesLabel,
+        CoreTexturesLabel,
+        CoreScenesLabel,
+        CoreViewsLabel,
+        CoreWidgetsLabel,
+    ];
 }

@@ -97,7 +97,12 @@ public sealed class StartupConsole : Component
     private void RefreshLoadingText(float progress, string? details)
     {
         var filled = (int)MathF.Round(Math.Clamp(progress, 0, 1) * _consoleCharWidth);
-        _loadingBarTmp.Text = ComposeBar(_consoleCharWidth, filled, _currentBarBaseStr, $"{details} {progress:P0}".Trim());
+        _loadingBarTmp.Text = ComposeBar(
+            _consoleCharWidth,
+            filled,
+            _currentBarBaseStr,
+            $"{details} {progress:P0}".Trim()
+        );
 
         // The fill ends where the black letters do, which could not be read off it.
         _loadingBarImage.FillAmount = (float)filled / _consoleCharWidth;
@@ -105,7 +110,9 @@ public sealed class StartupConsole : Component
 
     private void AddImageForCurrentPhase()
     {
-        _currentBarBaseStr = PhaseMessages.TryGetValue(_phase, out var texts) ? texts.Random() : Draw(_workingLoadingBarStrs, _loc.GenericLoadingBarStrs);
+        _currentBarBaseStr = PhaseMessages.TryGetValue(_phase, out var texts)
+            ? texts.Random()
+            : Draw(_workingLoadingBarStrs, _loc.GenericLoadingBarStrs);
         if (_loadingPhaseImages.Length == 0)
             Log.Error($"{nameof(StartupConsole)} '{_phase}' has no loading phase images");
         else
@@ -114,7 +121,10 @@ public sealed class StartupConsole : Component
 
     private void DoLoadingImage(Texture texture, AnimProtocol p)
     {
-        var image = _asciiImageFabs.Count < _maxAsciiImageFabs ? _asciiImagePrefab.Instantiate(_asciiImageRoot) : _asciiImageFabs.Dequeue();
+        var image =
+            _asciiImageFabs.Count < _maxAsciiImageFabs
+                ? _asciiImagePrefab.Instantiate(_asciiImageRoot)
+                : _asciiImageFabs.Dequeue();
         _asciiImageFabs.Enqueue(image);
         image.Transform.SiblingIndex = int.MaxValue;
         image.Name = $"ascii_image_{texture.Name}";

@@ -56,7 +56,10 @@ public sealed partial class StartupSceneBootstrap
     private async Task<ValOrE<List<string>>> UpdateCatalogues()
     {
         SetLoadPhaseAndDoMessage(LoadingPhase.CheckingCatalogues, isInstant: true);
-        var check = await HandleStartupOp("addressables check for catalogue updates", AssetService.CheckForCatalogueUpdates);
+        var check = await HandleStartupOp(
+            "addressables check for catalogue updates",
+            AssetService.CheckForCatalogueUpdates
+        );
         _splash.HideWhenSeen();
         if (!check.HasValOut(out var catalogues, out _))
             return check;
@@ -67,7 +70,10 @@ public sealed partial class StartupSceneBootstrap
         }
 
         SetLoadPhaseAndDoMessage(LoadingPhase.CheckingCatalogues, isInstant: true);
-        var update = await HandleStartupOp("addressables update catalogs", () => AssetService.UpdateCatalogues(catalogues));
+        var update = await HandleStartupOp(
+            "addressables update catalogs",
+            () => AssetService.UpdateCatalogues(catalogues)
+        );
         return update.HasValOut(out _, out var failure) ? check : new(failure);
     }
 
@@ -120,7 +126,9 @@ public sealed partial class StartupSceneBootstrap
                 return;
             }
         }
-        _analyticsReporter?.Report(new StartupDlAddressablesCompletedEvent(dlSize, (float)(WallClock.UtcNow - start).TotalSeconds));
+        _analyticsReporter?.Report(
+            new StartupDlAddressablesCompletedEvent(dlSize, (float)(WallClock.UtcNow - start).TotalSeconds)
+        );
         DoLoad_MainScene();
     }
 

@@ -83,7 +83,8 @@ public sealed partial class StartupSceneBootstrap : Behaviour, IAppLoadPermitter
         _popUp.Close();
         RefreshScreenForSafeCanvasSpace();
         _appInfoM = new AppInfoLoader().Load() | AppInfoModel.Unknown;
-        _releaseText.Text = $"{TitleAt(WallClock.UtcNow)}\n{_appInfoM.GetFullVersionString()}  {_appInfoM.BuildFinished:yyyy-MM-dd}";
+        _releaseText.Text =
+            $"{TitleAt(WallClock.UtcNow)}\n{_appInfoM.GetFullVersionString()}  {_appInfoM.BuildFinished:yyyy-MM-dd}";
         _console.MeasureWidth();
         InitAnalytics();
         InitAdjust(new(EnterLoad));
@@ -93,7 +94,11 @@ public sealed partial class StartupSceneBootstrap : Behaviour, IAppLoadPermitter
     {
         if (_popUp.IsOpen)
             return;
-        _loadingProgress = _loadOp?.Tick(FrameTime.Delta) ?? _sceneLoadOp?.Progress ?? _mainSceneBootstrap?.LoadProgress ?? _loadingProgress;
+        _loadingProgress =
+            _loadOp?.Tick(FrameTime.Delta)
+            ?? _sceneLoadOp?.Progress
+            ?? _mainSceneBootstrap?.LoadProgress
+            ?? _loadingProgress;
         _console.Tick(_loadingProgress, _mainSceneBootstrap?.LoadDetails);
     }
 
@@ -158,7 +163,11 @@ public sealed partial class StartupSceneBootstrap : Behaviour, IAppLoadPermitter
             SetLoadPhaseAndDoMessage(_loadTestPhase);
         }
         else if (_editorAskForPermissionToLoad)
-            _popUp.HandleChoice(_loc.RequestingPermissionToLoad, new(_loc.Allow, Palette.HappyGreen, DoLoad), new(_loc.Decline, Palette.ScaryRed, Application.Quit));
+            _popUp.HandleChoice(
+                _loc.RequestingPermissionToLoad,
+                new(_loc.Allow, Palette.HappyGreen, DoLoad),
+                new(_loc.Decline, Palette.ScaryRed, Application.Quit)
+            );
         else
             DoLoad();
     }

@@ -38,11 +38,15 @@ public sealed class StartupSplash : Behaviour
     private void HideSplashScreen()
     {
         _isSplashActive = false;
-        _splashEmblemGlowExposureLerper.Set(2, Flare, () =>
-        {
-            foreach (var lerper in _colorLerpers)
-                lerper.Set(Color.Clear, Fade);
-            _splashEmblemGlowExposureLerper.Set(0, Fade);
-        });
+        _splashEmblemGlowExposureLerper.Set(
+            2,
+            Flare,
+            () =>
+            {
+                foreach (var lerper in _colorLerpers)
+                    lerper.Set(Color.Clear, Fade);
+                _splashEmblemGlowExposureLerper.Set(0, Fade);
+            }
+        );
     }
 }

@@ -78,7 +78,8 @@ public sealed class CacheInauguralContentService : ICacheInauguralContentService
     }
 
     private bool IsCached(CachedContentKey key) =>
-        _localContentCache.PullDate(key).HasValOut(out var date)
+        _localContentCache.HasContentAt(key)
+        && _localContentCache.PullDate(key).HasValOut(out var date)
         && date > AppConsts.InauguralContentDate.AddHours(1)
         && _localContentCache.HasContentAt(key);
 }

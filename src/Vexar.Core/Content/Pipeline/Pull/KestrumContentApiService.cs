@@ -63,8 +63,13 @@ public sealed class KestrumContentApiService : IKestrumContentApi, ISystemHasIni
                 (_, progress) => onContentTypeParsed?.Invoke(progress),
                 parsed =>
                 {
-                    var known = reply.Properties().Count(member => _contentTypes.TryGetInfoFromLabel(member.Name).HasVal);
-                    var raw = new PullContentRawData { IsComplete = parsed.Count(records => records is not null) == known };
+                    var known = reply
+                        .Properties()
+                        .Count(member => _contentTypes.TryGetInfoFromLabel(member.Name).HasVal);
+                    var raw = new PullContentRawData
+                    {
+                        IsComplete = parsed.Count(records => records is not null) == known,
+                    };
                     foreach (var records in parsed.OfType<IPullContentRawDataForType>())
                         raw.Data[records.ContentType] = records;
                     request.Respond(raw);

@@ -19,8 +19,14 @@ public sealed class AdHocNavNode(string name, Action navigateTo, Action navigate
 }
 
 /// <summary>A node with a model, made of two actions. A first start is handed the caller's model, not the piped one.</summary>
-public class AdHocNavNode<TNavModel>(string name, Action<TNavModel, NavContext> navigateTo, Action<TNavModel, NavContext> navigateFrom, Option<TNavModel> start = default, Option<TNavModel> end = default, Option<TNavModel> m = default)
-    : NavNodeWithModel<TNavModel>(name, start, end, m)
+public class AdHocNavNode<TNavModel>(
+    string name,
+    Action<TNavModel, NavContext> navigateTo,
+    Action<TNavModel, NavContext> navigateFrom,
+    Option<TNavModel> start = default,
+    Option<TNavModel> end = default,
+    Option<TNavModel> m = default
+) : NavNodeWithModel<TNavModel>(name, start, end, m)
     where TNavModel : struct, INavModel
 {
     public override void Start(TNavModel model, IPipe<INavModel, NavContext> p, NavContext navContext)
@@ -41,12 +47,19 @@ public class AdHocNavNode<TNavModel>(string name, Action<TNavModel, NavContext> 
         navigateTo(M.Val, navContext);
     }
 
-    public override INavNode GetCopy() => new AdHocNavNode<TNavModel>(Name, navigateTo, navigateFrom, LastStartModel, LastEndModel, M);
+    public override INavNode GetCopy() =>
+        new AdHocNavNode<TNavModel>(Name, navigateTo, navigateFrom, LastStartModel, LastEndModel, M);
 }
 
 /// <summary>An ad-hoc node that keeps what it opened as a session, and is handed that to close it.</summary>
-public class AdHocNavNode<TNavModel, TNavSession>(string name, Func<TNavModel, NavContext, TNavSession> navigateTo, Action<TNavModel, NavContext, TNavSession> navigateFrom, Option<TNavModel> start = default, Option<TNavModel> end = default, Option<TNavModel> m = default)
-    : NavNodeWithModel<TNavModel>(name, start, end, m)
+public class AdHocNavNode<TNavModel, TNavSession>(
+    string name,
+    Func<TNavModel, NavContext, TNavSession> navigateTo,
+    Action<TNavModel, NavContext, TNavSession> navigateFrom,
+    Option<TNavModel> start = default,
+    Option<TNavModel> end = default,
+    Option<TNavModel> m = default
+) : NavNodeWithModel<TNavModel>(name, start, end, m)
     where TNavModel : struct, INavModel
     where TNavSession : INavSession
 {
@@ -70,5 +83,6 @@ public class AdHocNavNode<TNavModel, TNavSession>(string name, Func<TNavModel, N
         ActiveSession = new(navigateTo(M.Val, navContext));
     }
 
-    public override INavNode GetCopy() => new AdHocNavNode<TNavModel, TNavSession>(Name, navigateTo, navigateFrom, LastStartModel, LastEndModel, M);
+    public override INavNode GetCopy() =>
+        new AdHocNavNode<TNavModel, TNavSession>(Name, navigateTo, navigateFrom, LastStartModel, LastEndModel, M);
 }

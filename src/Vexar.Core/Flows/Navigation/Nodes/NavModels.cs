@@ -21,5 +21,6 @@ internal record struct NavModels<T>(Option<T> LastStart, Option<T> LastEnd, Opti
     public T Restart(INavNode node, IPipe<INavModel, NavContext> p, NavContext context) =>
         LastEnd.HasVal ? Start(LastEnd.Val, p, context) : throw Misused(node, "was never ended, cannot Restart");
 
-    private static InvalidOperationException Misused(INavNode node, string how) => new($"{node.GetType().Name} {node.Name} {how}");
+    private static InvalidOperationException Misused(INavNode node, string how) =>
+        new($"{node.GetType().Name} {node.Name} {how}");
 }

@@ -1,7 +1,12 @@
 namespace Vexar.Core.Flows;
 
 /// <summary>Passes a node's model through the pipe of each step and remembers the result. It shows nothing itself.</summary>
-public abstract class NavNodeWithModel<TNavModel>(string name, Option<TNavModel> start = default, Option<TNavModel> end = default, Option<TNavModel> m = default) : INavNodeWithModel<TNavModel>
+public abstract class NavNodeWithModel<TNavModel>(
+    string name,
+    Option<TNavModel> start = default,
+    Option<TNavModel> end = default,
+    Option<TNavModel> m = default
+) : INavNodeWithModel<TNavModel>
     where TNavModel : struct, INavModel
 {
     private NavModels<TNavModel> _models = new(start, end, m);
@@ -11,11 +16,13 @@ public abstract class NavNodeWithModel<TNavModel>(string name, Option<TNavModel>
     public Option<TNavModel> LastEndModel => _models.LastEnd;
     public Option<TNavModel> M => _models.Current;
 
-    public virtual void Start(TNavModel model, IPipe<INavModel, NavContext> p, NavContext navContext) => _models.Start(model, p, navContext);
+    public virtual void Start(TNavModel model, IPipe<INavModel, NavContext> p, NavContext navContext) =>
+        _models.Start(model, p, navContext);
 
     public virtual void End(IPipe<INavModel, NavContext> p, NavContext navContext) => _models.End(this, p, navContext);
 
-    public virtual void Restart(IPipe<INavModel, NavContext> p, NavContext navContext) => _models.Restart(this, p, navContext);
+    public virtual void Restart(IPipe<INavModel, NavContext> p, NavContext navContext) =>
+        _models.Restart(this, p, navContext);
 
     public abstract INavNode GetCopy();
 

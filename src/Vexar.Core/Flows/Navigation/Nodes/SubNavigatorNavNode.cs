@@ -1,8 +1,14 @@
 namespace Vexar.Core.Flows;
 
 /// <summary>A screen that holds screens of its own. A copy begins with no session and an empty navigation.</summary>
-public abstract class SubNavigatorNavNode<TNavModel, TNavSession>(string name, Func<TNavModel, NavContext, TNavSession> navTo, Action<TNavModel, NavContext, TNavSession> navFrom, Option<TNavModel> lastStartM = default, Option<TNavModel> lastEndM = default, Option<TNavModel> m = default)
-    : FlowNavigatorSystem, INavNodeWithModel<TNavModel>
+public abstract class SubNavigatorNavNode<TNavModel, TNavSession>(
+    string name,
+    Func<TNavModel, NavContext, TNavSession> navTo,
+    Action<TNavModel, NavContext, TNavSession> navFrom,
+    Option<TNavModel> lastStartM = default,
+    Option<TNavModel> lastEndM = default,
+    Option<TNavModel> m = default
+) : FlowNavigatorSystem, INavNodeWithModel<TNavModel>
     where TNavModel : struct, INavModel
     where TNavSession : INavSession
 {

@@ -1,10 +1,21 @@
 namespace Vexar.Core.Flows;
 
 /// <summary>A screen that closes its own view and music, with the transition that <paramref name="navFrom"/> names.</summary>
-public class UiAdHocNavNode<TModel>(string name, Func<TModel, NavContext, UiNavSession> navTo, Func<TModel, NavContext, Transition?> navFrom)
-    : AdHocNavNode<TModel, UiNavSession>(name, navTo, (model, context, session) => session.End(navFrom(model, context)))
+public class UiAdHocNavNode<TModel>(
+    string name,
+    Func<TModel, NavContext, UiNavSession> navTo,
+    Func<TModel, NavContext, Transition?> navFrom
+) : AdHocNavNode<TModel, UiNavSession>(name, navTo, (model, context, session) => session.End(navFrom(model, context)))
     where TModel : struct, IScreenDirNavModel;
 
 /// <summary>A screen whose model is only its side.</summary>
-public sealed class UiAdHocNavNode(string name, Func<IScreenDirNavModel, NavContext, UiNavSession> navigateTo, Func<IScreenDirNavModel, NavContext, Transition?> resolveEndTransition)
-    : UiAdHocNavNode<ScreenDirNavNavModel>(name, (model, context) => navigateTo(model, context), (model, context) => resolveEndTransition(model, context));
+public sealed class UiAdHocNavNode(
+    string name,
+    Func<IScreenDirNavModel, NavContext, UiNavSession> navigateTo,
+    Func<IScreenDirNavModel, NavContext, Transition?> resolveEndTransition
+)
+    : UiAdHocNavNode<ScreenDirNavNavModel>(
+        name,
+        (model, context) => navigateTo(model, context),
+        (model, context) => resolveEndTransition(model, context)
+    );

@@ -16,7 +16,10 @@ public sealed class NavPipeHandle(INavModel value, NavContext context) : INavPip
 /// <summary>Lets each node that accepts a model replace it, in order of priority.</summary>
 public sealed class NavModelPipe(params IPipeNode<INavModel, NavContext, INavPipeHandle>[] nodes) : INavModelPipe
 {
-    private readonly IPipeNode<INavModel, NavContext, INavPipeHandle>[] _nodes = [.. nodes.OrderBy(node => node.Priority)];
+    private readonly IPipeNode<INavModel, NavContext, INavPipeHandle>[] _nodes =
+    [
+        .. nodes.OrderBy(node => node.Priority),
+    ];
 
     public INavModel Process(INavModel initialValue, NavContext context)
     {

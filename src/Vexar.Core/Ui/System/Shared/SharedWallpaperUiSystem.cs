@@ -2,10 +2,15 @@ namespace Vexar.Core.Ui;
 
 /// <inheritdoc cref="ISharedWallpaperUi"/>
 public sealed class SharedWallpaperUiSystem(PopUpWallpaperViewController viewPrefab)
-    : SharedUiSystem<PopUpWallpaperViewController, PopUpWallpaperViewController.Model>, ISharedWallpaperUi, ISystemHasInitSecondPass
+    : SharedUiSystem<PopUpWallpaperViewController, PopUpWallpaperViewController.Model>,
+        ISharedWallpaperUi,
+        ISystemHasInitSecondPass
 {
-    [ResolveStatic] private readonly IAppResourceRepo _appResourceRepo = null!;
-    [ResolveStatic] private readonly IUiTransit _uiTransit = null!;
+    [ResolveStatic]
+    private readonly IAppResourceRepo _appResourceRepo = null!;
+
+    [ResolveStatic]
+    private readonly IUiTransit _uiTransit = null!;
 
     public Material WallpaperMat { get; private set; } = null!;
 
@@ -13,7 +18,8 @@ public sealed class SharedWallpaperUiSystem(PopUpWallpaperViewController viewPre
 
     public void SystemInit_SecondPass() => WallpaperMat = _appResourceRepo.Materials.DefaultWallpaperMat.Val!.Copy();
 
-    public IUiToken Do(WallpaperPalette p) => ActiveModel.HasVal ? DummyUiToken.Dummy : Do(viewPrefab, CreateDefaultModel(), null);
+    public IUiToken Do(WallpaperPalette p) =>
+        ActiveModel.HasVal ? DummyUiToken.Dummy : Do(viewPrefab, CreateDefaultModel(), null);
 
     protected override PopUpWallpaperViewController GetDefaultViewPrefab() => viewPrefab;
 
