@@ -8,12 +8,20 @@ internal sealed class ViewEasel(ScenarioRun run, params object[] systems)
 {
     public UiStage Stage { get; } = new(run.Host, systems);
 
-    public void Show<T>(string name, ViewController<T> view, T model)
+    /// <summary>Takes one picture of the view as it opens, and one more after each of the steps.</summary>
+    public void Show<T>(string name, ViewController<T> view, T model, params Action[] steps)
         where T : struct, IFlowModel
     {
         var token = Stage.Ui.Do(view, model);
         run.StepFor(1.2f);
         run.Shot(name);
+        foreach (var (index, step) in steps.Index())
+        {
+            step();
+            run.StepFor(0.8f);
+            run.Shot($"{name}_{index + 1}");
+        }
+
         token.End();
     }
 }

@@ -22,6 +22,10 @@ public sealed class BusyWidget : Behaviour
         _isBusy = isBusy;
         _isBusyImageScaleLerp.Set(isBusy ? 1 : 0, Timing.NormalEase, protocol);
         _isBusyImageGlowScaleLerp.Set(isBusy ? 1 : 0, Timing.NormalEase, protocol);
+        if (isBusy)
+            return;
+        _progressText.ShowIfAny(default);
+        _loadingMessageText.ShowIfAny(default);
     }
 
     public void SetProgress(WorkProgress progress, AnimProtocol protocol)

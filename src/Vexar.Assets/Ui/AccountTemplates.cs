@@ -1,0 +1,200 @@
+namespace Vexar.Assets;
+
+/// <summary>The login screen, its two forms, and the card on which a character is named.</summary>
+internal sealed class AccountTemplates : IAssetSource
+{
+    private const float FormWidth = 880;
+
+    private static readonly Color Paper = Color.FromRgb(0xF4E9CF);
+    private static readonly Color PrintInk = Color.FromRgb(0x4A3F73);
+    private static readonly Color StampInk = Color.FromRgb(0xB3283F);
+
+    public void Register(AssetRegistrar assets)
+    {
+        assets.View<IntroLoginViewController>(nameof(IAppViewRepo.IntroLogin), Login, ViewMotion.Fade);
+        assets.View<IntroCreateAccountCredentialsViewController>(
+            nameof(IAppViewRepo.IntroCreateAccountCredentials),
+            CreateAccount
+        );
+        assets.View<IntroForgotPasswordViewController>(
+            nameof(IAppViewRepo.IntroForgotPassword),
+            view =>
+                Form(
+                    view,
+                    "emblem_unauthorized",
+                    "Forgot your password?",
+                    "Give the address of your account, and we will send you a way back in.",
+                    _ => { }
+                )
+        );
+        assets.View<PopUpImmigrationFormViewController>(nameof(IAppViewRepo.PopUpImmigrationForm), ImmigrationForm);
+    }
+
+    /// <summary>It has no ground of its own, as it stands on the shared wallpaper.</summary>
+    private static void Login(IntroLoginViewController view)
+    {
+        view._logo = Logo(view.Box("logo").At(Alignment.Top, 0, 0, y: -370));
+
+        var form = view.Column(24).Named("form").At(Alignment.Top, FormWidth, 0, y: -930).Hugging();
+        var card = form.Card();
+        view._emailLoginGo = card.SceneObject;
+        view._usernameField = card.Field("Email");
+        view._passwordField = card.Field("Password", isPassword: true);
+        view._errorText = ErrorLine(card);
+        card.Label("Type both, then press <b><color=#4AE5A2>Enter</color></b> to log in.", 36).Centered();
+        view._createNorvaleAccountButton = form.MainButton("Create account", "sparkles");
+        var others = form.Row();
+        view._forgotPasswordButton = others.Button("Forgot password", "key");
+        view._appleLoginButton = others.IconButton("logo_apple");
+        view._googleLoginButton = others.IconButton("logo_google");
+        view._formFader = form.Fader();
+        view._busy = view.Busy().At(Alignment.Top, FormWidth, 420, y: -1060);
+
+        view._settingsButton = view.IconButton("settings")
+            .At(Alignment.TopRight, Theme.Touch, Theme.Touch, -Theme.Margin, -Theme.Margin);
+        var version = view.Picture(null, Color.Clear)
+            .Named("version")
+            .At(Alignment.BottomLeft, 520, 180, Theme.Margin, Theme.Pad);
+        view._versionText = version.Note().Aligned(Alignment.BottomLeft).Outlined().Lerped();
+        view._versionSelectCrier = version.Crier();
+        view._serverTargetLogicText = view.Note()
+            .Aligned(Alignment.BottomRight)
+            .Outlined()
+            .OneLine()
+            .At(Alignment.BottomRight, 460, 48, -Theme.Margin, Theme.Pad)
+            .Lerped();
+    }
+
+    private static LoginLogo Logo(UiTransform centre)
+    {
+        centre.Icon("rays", 1700, Theme.Edge with { A = 0.2f }).Spinning(3);
+        centre.Icon("glow", 1100, Theme.Magic with { A = 0.45f });
+        centre.Icon("sigil", 620, Theme.Edge with { A = 0.55f }).Spinning(-5);
+        Image[] flares =
+        [
+            centre.Icon("rays", 2200, Theme.Gold with { A = 0.6f }).Spinning(-12),
+            centre.Icon("glow", 1300, Theme.Accent),
+            centre.Picture("glow", Theme.Accent).At(Alignment.Center, 1200, 400, y: -380),
+        ];
+        Image[] marks =
+        [
+            centre.Icon("logo_vexar", 420),
+            centre.Picture("wordmark_vexar").At(Alignment.Center, 720, 180, y: -380),
+        ];
+        centre
+            .Label("The other world is just around the corner.", 36)
+            .Centered()
+            .Outlined()
+            .At(Alignment.Center, 1000, 56, y: -500);
+        return centre.Add<LoginLogo>(logo =>
+        {
+            logo._exposureLerpers = [.. marks.Select(mark => mark.Exposer())];
+            logo._glowLerpers = [.. flares.Select(flare => flare.Fader())];
+        });
+    }
+
+    private static void CreateAccount(IntroCreateAccountCredentialsViewController view) =>
+        Form(
+            view,
+            "logo_vexar",
+            "New account",
+            "An address and a password are all it takes to cross over.",
+            card =>
+            {
+                view._password = Checked(card, "Password", isPassword: true);
+                view._passwordConfirm = Checked(card, "Repeat password", isPassword: true);
+            }
+        );
+
+    private static void Form<T>(
+        AccountFormViewController<T> view,
+        string emblem,
+        string title,
+        string lead,
+        Action<Component> addFields
+    )
+        where T : struct, IAccountFormModel
+    {
+        view.Picture(null).Named("wallpaper").Solid().Material = Materials.Wallpaper;
+
+        // Hung from the top, so that a complaint that opens moves only what lies below it.
+        var card = view.Dialog().At(Alignment.Top, 920, 0, y: -240);
+        var head = card.Box("head").Tall(260);
+        view._isBusyImage = head.Icon("sigil", 330, Theme.Accent).Spinning().Scaler();
+        head.Icon(emblem, 240);
+        card.Title(title);
+        card.Note(lead).Centered();
+        var fields = card.Column(24);
+        view._email = Checked(fields, "Email");
+        addFields(fields);
+        view._confirmAction = card.Action();
+        view._back = view.Back();
+    }
+
+    private static CheckedField Checked(Component parent, string placeholder, bool isPassword = false) =>
+        parent
+            .Column(0)
+            .Add<CheckedField>(entry =>
+                (entry._field, entry._errorText) = (entry.Field(placeholder, isPassword), ErrorLine(entry))
+            );
+
+    private static UiTextAndLayoutLerper ErrorLine(Component parent)
+    {
+        const float Height = 56;
+        var line = parent.Box("error").Tall(Height).Clipping();
+        var wish = line.Require<LayoutSize>().With(wish => wish.MinHeight = 0);
+        var text = line.Note()
+            .Colored(Color.Mix(Theme.Danger, Theme.Text, 0.25f))
+            .Centered()
+            .OneLine()
+            .Across(Alignment.Top, Height);
+        return text.Add<UiTextAndLayoutLerper>(lerper =>
+            (lerper.Tmp, lerper.Layout, lerper.LayoutContextHeight, lerper.LayoutLerpMode) = (
+                text,
+                wish,
+                Height,
+                LayoutLerpMode.Preferred
+            )
+        );
+    }
+
+    private static void ImmigrationForm(PopUpImmigrationFormViewController view)
+    {
+        var column = view.Column(Theme.Pad).At(Alignment.Center, 920, 0, y: 60).Hugging();
+        var card = column.Plate(Paper).Named("card").Solid().AsColumn(24, new(Theme.Margin));
+        card.Picture("rim", PrintInk).Covering(14);
+        card.Icon("sigil", 640, PrintInk with { A = 0.08f }).At(Alignment.Center, 640, 640);
+        card.Icon("logo_vexar", 170);
+        card.Note("DOZUR TOURISM ASSOCIATION").Bold().Centered().Colored(PrintInk);
+        card.Title("Immigration Card").Colored(Theme.Night);
+        card.Divider().Colored(PrintInk);
+        (view._originValueText, view._originValueLerper) = Printed(card, "Place of origin", tilt: 3);
+        (view._travelValueText, view._travelValueLerper) = Printed(card, "Means of travel", tilt: -2);
+        card.Label("Name of traveller").Colored(PrintInk);
+        view._nameInputField = card.Field("Your name");
+
+        // It quotes what the player typed.
+        view._nameFeedbackText = card.Note().Bold().Colored(StampInk).With(label => label.ReadsTags = false).Lerped();
+        view._acceptButton = column.MainButton("Accept", "check");
+        var links = column.Row();
+        view._termsOfServiceButton = links.Button("Terms of Service");
+        view._privacyPolicyButton = links.Button("Privacy Policy");
+
+        var stamp = card.Plate(Paper with { A = 0.85f }).Named("stamp").At(Alignment.Center, 680, 200);
+        stamp.Transform.LocalEuler = new(0, 0, 14);
+        stamp.Rim(StampInk);
+        stamp.Picture("rim", StampInk).Covering(12);
+        stamp.Label("SUBMITTED", 96).Bold().Centered().Colored(StampInk);
+        view._stampScaleLerper = stamp.Scaler();
+        view._dismissButton = view.IconButton("close", side: 144).At(Alignment.Bottom, 144, 144, y: 40);
+    }
+
+    private static (UiTextLerper, FloatLerper) Printed(Image card, string caption, float tilt)
+    {
+        var row = card.Row().Tall(88);
+        row.Label(caption).Colored(PrintInk).Growing();
+        var value = row.Label(size: 56).Terminal().Colored(StampInk).Centered().Sized(440, 88);
+        value.Transform.LocalEuler = new(0, 0, tilt);
+        return (value.Lerped(), value.Fader());
+    }
+}

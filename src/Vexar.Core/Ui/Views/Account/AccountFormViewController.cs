@@ -1,0 +1,91 @@
+namespace Vexar.Core.Ui;
+
+/// <summary>A form that starts with an email address, can be sent once every field has passed, and is locked while it waits.</summary>
+public abstract class AccountFormViewController<T> : ViewController<T>
+    where T : struct, IAccountFormModel
+{
+    internal CheckedField _email = null!;
+    internal FloatLerper _isBusyImage = null!;
+    internal ActionWidget _confirmAction = null!;
+    internal BackWidget _back = null!;
+
+    public bool IsBusy { get; private set; }
+    public bool HasValidCredentials => Fields.All(each => each.IsValid);
+
+    protected virtual CheckedField[] Fields => [_email];
+
+    public override void Set(T m)
+    {
+        base.Set(m);
+        foreach (var field in Fields)
+            field.Clear();
+        _confirmAction.Set(ActionWidget.Model.Confirm(false, OnConfirmClicked));
+        _back.Set(new(m.GoBack, ShowBg: true));
+        RefreshUiForBusyState(false, AnimProtocol.Skip);
+    }
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        _email.Input.EditEnded += _ => OnEmailEndEdit();
+    }
+
+    protected override void DisposeM()
+    {
+        _confirmAction.End();
+        _back.End();
+    }
+
+    protected abstract void Send(IFailableRequest request);
+
+    protected virtual void OnFailed(VexarException failure) { }
+
+    protected virtual void OnEmailEndEdit() =>
+        Judge(_email, _email.Text.IsEmail() ? null : AppLocKey.CreateAccount_EmailInvalid);
+
+    protected void Judge(CheckedField field, string? complaint)
+    {
+        if (!HasM)
+            return;
+        field.Judge(complaint);
+        _confirmAction.SetInteractable(HasValidCredentials && !IsBusy, AnimProtocol.Do);
+    }
+
+    private void OnConfirmClicked(Request press)
+    {
+        RefreshUiForBusyState(true, AnimProtocol.Do);
+        var onFinished = M.OnFinished;
+        Send(
+            new FailableRequest(
+                () =>
+                {
+                    press.Respond();
+                    onFinished();
+                },
+                failure =>
+                {
+                    press.Respond();
+                    RefreshUiForBusyState(false, AnimProtocol.Do);
+                    OnFailed(failure);
+                }
+            )
+        );
+    }
+
+    private void RefreshUiForBusyState(bool isBusy, AnimProtocol protocol)
+    {
+        IsBusy = isBusy;
+        foreach (var field in Fields)
+            field.Input.IsInteractable = !isBusy;
+        _back.SetIsContextBusy(isBusy);
+        _isBusyImage.Set(isBusy ? 1 : 0, Timing.ShortEase, protocol);
+    }
+}
+
+/// <summary>The two ways out of an account form.</summary>
+public interface IAccountFormModel : IFlowModel
+{
+    /// <summary>Called once the form's request has succeeded.</summary>
+    Action OnFinished { get; }
+    UiGoBack GoBack { get; }
+}

@@ -1,0 +1,17 @@
+namespace Vexar.Core.App;
+
+public partial interface IAppViewRepo
+{
+    [AutoInstall]
+    IntroLoginViewController IntroLogin => Get<IntroLoginViewController>();
+
+    [AutoInstall]
+    IntroCreateAccountCredentialsViewController IntroCreateAccountCredentials =>
+        Get<IntroCreateAccountCredentialsViewController>();
+
+    [AutoInstall]
+    IntroForgotPasswordViewController IntroForgotPassword => Get<IntroForgotPasswordViewController>();
+
+    [AutoInstall]
+    PopUpImmigrationFormViewController PopUpImmigrationForm => Get<PopUpImmigrationFormViewController>();
+}

@@ -1,0 +1,51 @@
+namespace Vexar.Core.Ui;
+
+/// <summary>Takes the address and password of a new account. Its opener registers them, and shows any refusal.</summary>
+public sealed class IntroCreateAccountCredentialsViewController
+    : AccountFormViewController<IntroCreateAccountCredentialsViewController.Model>
+{
+    internal CheckedField _password = null!;
+    internal CheckedField _passwordConfirm = null!;
+
+    protected override CheckedField[] Fields => [_email, _password, _passwordConfirm];
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        _password.Input.EditEnded += _ => OnPasswordEndEdit();
+        _passwordConfirm.Input.EditEnded += _ => OnPasswordConfirmEndEdit();
+        _password.Input.Changed += CheckBothPasswords;
+        _passwordConfirm.Input.Changed += CheckBothPasswords;
+    }
+
+    protected override void Send(IFailableRequest request) =>
+        M.RequestAccountCreate(request, new(Username: _email.Text, _email.Text, _password.Text));
+
+    private void CheckBothPasswords(string _)
+    {
+        OnPasswordEndEdit();
+        OnPasswordConfirmEndEdit();
+    }
+
+    private void OnPasswordEndEdit() =>
+        Judge(
+            _password,
+            string.IsNullOrWhiteSpace(_password.Text) ? AppLocKey.CreateAccount_PasswordMissing
+                : _password.Text.Length < AppConsts.MinimumPasswordCharacters ? AppLocKey.CreateAccount_PasswordShort
+                : null
+        );
+
+    private void OnPasswordConfirmEndEdit() =>
+        Judge(
+            _passwordConfirm,
+            string.IsNullOrWhiteSpace(_passwordConfirm.Text) ? AppLocKey.CreateAccount_PasswordConfirmationMissing
+                : _passwordConfirm.Text != _password.Text ? AppLocKey.CreateAccount_PasswordConfirmationDoesNotMatch
+                : null
+        );
+
+    public readonly record struct Model(
+        Action<IFailableRequest, UserCreationCredentials> RequestAccountCreate,
+        Action OnFinished,
+        UiGoBack GoBack
+    ) : IAccountFormModel;
+}

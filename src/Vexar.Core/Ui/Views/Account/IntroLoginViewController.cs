@@ -1,0 +1,247 @@
+namespace Vexar.Core.Ui;
+
+/// <summary>
+/// The first screen. It has no login button: ending the edit of either field hands valid credentials to the opener,
+/// and the screen stays busy until the opener fails the request or closes it.
+/// </summary>
+public sealed class IntroLoginViewController : ViewController<IntroLoginViewController.Model>
+{
+    [ResolveStatic]
+    private readonly IAudioMix _audioMix = null!;
+
+    [ResolveStatic]
+    private readonly IServerConnection _serverConnection = null!;
+
+    [ResolveStatic]
+    private readonly IUriDirectory _uriDirectory = null!;
+
+    [ResolveStatic]
+    private readonly ISharedLoadingUi _sharedLoadingUi = null!;
+
+    [ResolveStatic]
+    private readonly IAppInfo _appInfo = null!;
+
+    [ResolveStatic]
+    private readonly ILocRepo _locRepo = null!;
+
+    internal LoginLogo _logo = null!;
+    internal TextField _usernameField = null!;
+    internal TextField _passwordField = null!;
+    internal SceneObject _emailLoginGo = null!;
+    internal UiTextAndLayoutLerper _errorText = null!;
+    internal VexarButton _createNorvaleAccountButton = null!;
+    internal VexarButton _forgotPasswordButton = null!;
+    internal VexarButton _appleLoginButton = null!;
+    internal VexarButton _googleLoginButton = null!;
+    internal VexarButton _settingsButton = null!;
+    internal BusyWidget _busy = null!;
+    internal FloatLerper _formFader = null!;
+    internal UiTextLerper _serverTargetLogicText = null!;
+    internal UiTextLerper _versionText = null!;
+    internal LocalMouseCrier _versionSelectCrier = null!;
+    private CancelBundle _cancels = new();
+    private FailableRequest _loginRequest = FailableRequest.Dummy;
+
+    public BusyWidget Busy => _busy;
+    public bool IsLoggingIn { get; private set; }
+    public bool HasValidCredentials { get; private set; }
+    private bool HasEditedUsername { get; set; }
+    private bool HasEditedPassword { get; set; }
+    private string Description => _appInfo.GetDescription("\n");
+
+    public override void Set(Model m)
+    {
+        base.Set(m);
+        HasEditedUsername = HasEditedPassword = HasValidCredentials = false;
+        _audioMix.GoToSnapshot(_audioMix.IntroSnapshot);
+        _busy.Reset();
+        _logo.Rest();
+        _loginRequest = new(() => Log.Info($"{GetType().Name}::{nameof(_loginRequest)} response"), OnLoginFailed);
+        RefreshUiForBusyState(false, AnimProtocol.Skip);
+        _errorText.HeightLerp.Set(0);
+        _errorText.TextLerp.Set("");
+
+        _passwordField.Text = "";
+        _usernameField.Text = (m.InitialUsername | "").ToLowerInvariant();
+        if (m.InitialUsername.HasVal)
+            OnUsernameEndEdit();
+
+        RefreshForTargetServerChange();
+        _versionText.TextLerp.Set(Description);
+        _appleLoginButton.SceneObject.SetActive(m.AllowAppleLogin);
+        _googleLoginButton.SceneObject.SetActive(m.AllowGoogleLogin);
+        _createNorvaleAccountButton.SceneObject.SetActive(m.AllowCreateNorvaleAccount);
+        _forgotPasswordButton.SceneObject.SetActive(m.AllowEmailLogin);
+        _emailLoginGo.SetActive(m.AllowEmailLogin);
+        _settingsButton.SceneObject.SetActive(m.OnSettings is not null);
+
+        _cancels += _serverConnection.OnServerTargetChanged.Subscribe(RefreshForTargetServerChange);
+        _cancels += _sharedLoadingUi.WorkProgress.Bind(_busy.SetProgress, BindProtocol.CallNow);
+        _cancels += _sharedLoadingUi.Message.Bind(_busy.SetMessage, BindProtocol.CallNow);
+    }
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        _usernameField.Changed += text =>
+        {
+            _usernameField.Text = text.ToLowerInvariant();
+            CheckForValidCredentials();
+        };
+        _passwordField.Changed += _ => CheckForValidCredentials();
+        _usernameField.EditEnded += _ => OnUsernameEndEdit();
+        _passwordField.EditEnded += _ => OnPasswordEndEdit();
+
+        // An ended view has an empty model, and so nobody to call.
+        _createNorvaleAccountButton.OnClicked.Subscribe(() => M.OnCreateAccount?.Invoke());
+        _forgotPasswordButton.OnClicked.Subscribe(() => M.OnForgotPassword?.Invoke());
+        _settingsButton.OnClicked.Subscribe(() => M.OnSettings?.Invoke());
+        _appleLoginButton.OnClicked.Subscribe(() => LoginWithProvider(M.OnRequestAppleLogin));
+        _googleLoginButton.OnClicked.Subscribe(() => LoginWithProvider(M.OnRequestGoogleLogin));
+        _versionSelectCrier.OnClickConfirm.Subscribe(OnVersionTextClicked);
+    }
+
+    protected override void OnStep()
+    {
+        base.OnStep();
+        if (HasM && Input.IsHeld(Key.Control) && Input.WentDown(Key.Space))
+            QuickDevLogin();
+    }
+
+    protected override void DisposeM() => _cancels.Clear();
+
+    private void OnUsernameEndEdit()
+    {
+        HasEditedUsername = true;
+        LoginIfValid();
+    }
+
+    private void OnPasswordEndEdit()
+    {
+        HasEditedPassword = true;
+        LoginIfValid();
+    }
+
+    private void LoginIfValid()
+    {
+        CheckForValidCredentials();
+        if (HasValidCredentials)
+            OnLoginClicked();
+    }
+
+    private void CheckForValidCredentials()
+    {
+        var username = Judge(_usernameField, HasEditedUsername, AppConsts.MinimumUsernameCharacters);
+        var password = Judge(_passwordField, HasEditedPassword, AppConsts.MinimumPasswordCharacters);
+        HasValidCredentials = (username, password) is (Entry.Valid, Entry.Valid);
+        var complaint = (username, password) switch
+        {
+            (_, Entry.Blank) => null,
+            (_, Entry.TooShort) => AppLocKey.CreateAccount_PasswordShort,
+            (Entry.TooShort, _) => AppLocKey.CreateAccount_NameTooShort,
+            _ => null,
+        };
+        _errorText.HeightLerp.Set(complaint is null ? 0 : 1, Timing.ShortEase);
+        _errorText.TextLerp.Set(complaint is null ? "" : _locRepo.GetAsEngineKey(complaint));
+    }
+
+    private static Entry Judge(TextField field, bool hasBeenEdited, int minimum) =>
+        !hasBeenEdited ? Entry.Untouched
+        : string.IsNullOrWhiteSpace(field.Text) ? Entry.Blank
+        : field.Text.Length < minimum ? Entry.TooShort
+        : Entry.Valid;
+
+    private void OnLoginClicked()
+    {
+        if (!HasM || IsLoggingIn)
+            return;
+        RefreshUiForBusyState(true, AnimProtocol.Do);
+        _logo.Flash();
+        M.OnRequestLogin(new(_usernameField.Text, _passwordField.Text), _loginRequest);
+    }
+
+    private void LoginWithProvider(Action<IFailableRequest> login)
+    {
+        if (!HasM)
+            return;
+        RefreshUiForBusyState(true, AnimProtocol.Do);
+        HasEditedUsername = HasEditedPassword = false;
+        CheckForValidCredentials();
+        login(_loginRequest);
+    }
+
+    private void OnLoginFailed(VexarException failure)
+    {
+        Log.Info($"{GetType().Name}::{nameof(_loginRequest)} f: {failure}");
+        RefreshUiForBusyState(false, AnimProtocol.Do);
+    }
+
+    /// <summary>The first press fills the blanks from the build's settings, the second logs in.</summary>
+    private void QuickDevLogin()
+    {
+        if (HasValidCredentials)
+            OnLoginClicked();
+        else if (AppConsts.QuickDevEmail != "" && AppConsts.QuickDevPassword != "")
+        {
+            if (string.IsNullOrWhiteSpace(_usernameField.Text))
+                _usernameField.Text = AppConsts.QuickDevEmail;
+            if (string.IsNullOrWhiteSpace(_passwordField.Text))
+                _passwordField.Text = AppConsts.QuickDevPassword;
+            HasValidCredentials = true;
+        }
+    }
+
+    private void RefreshUiForBusyState(bool isBusy, AnimProtocol protocol)
+    {
+        IsLoggingIn = isBusy;
+        _usernameField.IsInteractable = _passwordField.IsInteractable = !isBusy;
+        foreach (
+            var button in new[]
+            {
+                _forgotPasswordButton,
+                _createNorvaleAccountButton,
+                _googleLoginButton,
+                _appleLoginButton,
+            }
+        )
+            button.SetIsInteractable(!isBusy, protocol);
+        _formFader.Set(isBusy ? 0 : 1, Timing.ShortEase, protocol);
+        _busy.SetIsBusy(isBusy, protocol);
+    }
+
+    private void RefreshForTargetServerChange() =>
+        _serverTargetLogicText.TextLerp.Set(_uriDirectory.VexarGame.GetUri().ToString());
+
+    private void OnVersionTextClicked()
+    {
+        var (text, description) = (_versionText.TextLerp, Description);
+        text.Set(new string('-', description.Length));
+        text.Set(description, new LinLerp(0.1f), () => text.Set(description, new LinLerp(0.9f)));
+    }
+
+    private enum Entry
+    {
+        Untouched,
+        Blank,
+        TooShort,
+        Valid,
+    }
+
+    /// <summary>Without <paramref name="OnSettings"/> the screen has no settings button.</summary>
+    public readonly record struct Model(
+        Option<string> InitialUsername,
+        bool AllowCreateNorvaleAccount,
+        bool AllowEmailLogin,
+        bool AllowAppleLogin,
+        bool AllowGameCenterLogin,
+        bool AllowGoogleLogin,
+        bool AllowGooglePlayLogin,
+        bool AllowFacebookLogin,
+        Action OnCreateAccount,
+        Action OnForgotPassword,
+        Action? OnSettings,
+        Action<LoginCredentials, IFailableRequest> OnRequestLogin,
+        Action<IFailableRequest> OnRequestAppleLogin,
+        Action<IFailableRequest> OnRequestGoogleLogin
+    ) : IFlowModel;
+}

@@ -1,0 +1,127 @@
+namespace Vexar.Core.Ui;
+
+/// <summary>The card on which the player names the character. Whether a name is allowed is for the server to say.</summary>
+public sealed class PopUpImmigrationFormViewController : ViewController<PopUpImmigrationFormViewController.Model>
+{
+    private const string OriginText = "MUNDANE";
+    private const string TravelText = "VEXAR APP";
+    private const int MaxNameLength = 29;
+
+    [ResolveStatic]
+    private readonly IAudio _audio = null!;
+
+    [ResolveStatic]
+    private readonly IAppResourceRepo _appResourceRepo = null!;
+
+    internal UiTextLerper _originValueText = null!;
+    internal UiTextLerper _travelValueText = null!;
+    internal FloatLerper _originValueLerper = null!;
+    internal FloatLerper _travelValueLerper = null!;
+    internal TextField _nameInputField = null!;
+    internal UiTextLerper _nameFeedbackText = null!;
+    internal FloatLerper _stampScaleLerper = null!;
+    internal VexarButton _acceptButton = null!;
+    internal VexarButton _termsOfServiceButton = null!;
+    internal VexarButton _privacyPolicyButton = null!;
+    internal VexarButton _dismissButton = null!;
+    private float _timeSinceLast;
+
+    public enum Phase
+    {
+        Origin,
+        Travel,
+        WaitingForUser,
+    }
+
+    public Phase CurrentPhase { get; private set; }
+
+    public override void Set(Model m)
+    {
+        base.Set(m);
+        (CurrentPhase, _timeSinceLast) = (Phase.Origin, 0);
+        _originValueText.TextLerp.Set(OriginText);
+        _travelValueText.TextLerp.Set(TravelText);
+        _originValueLerper.Set(0);
+        _travelValueLerper.Set(0);
+        _stampScaleLerper.Set(0);
+        (_nameInputField.Text, _nameInputField.IsInteractable) = ("", true);
+        _acceptButton.SetIsInteractable(false, AnimProtocol.Skip);
+        _nameFeedbackText.ShowIfAny(default);
+        _termsOfServiceButton.SceneObject.SetActive(m.OnTermsOfService is not null);
+        _privacyPolicyButton.SceneObject.SetActive(m.OnPrivacyPolicy is not null);
+        _dismissButton.SceneObject.SetActive(m.OnBack is not null);
+    }
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        _nameInputField.Changed += name =>
+            _acceptButton.SetIsInteractable(
+                !string.IsNullOrWhiteSpace(name) && name.Length <= MaxNameLength,
+                AnimProtocol.Do
+            );
+        _acceptButton.OnClicked.Subscribe(OnAcceptClicked);
+        _termsOfServiceButton.OnClicked.Subscribe(() => M.OnTermsOfService?.Invoke());
+        _privacyPolicyButton.OnClicked.Subscribe(() => M.OnPrivacyPolicy?.Invoke());
+        _dismissButton.OnClicked.Subscribe(() => M.OnBack?.Invoke());
+    }
+
+    protected override void OnStep()
+    {
+        base.OnStep();
+        if (!HasM || CurrentPhase == Phase.WaitingForUser || (_timeSinceLast += FrameTime.Delta) <= Timing.NormalTime)
+            return;
+        (CurrentPhase == Phase.Origin ? _originValueLerper : _travelValueLerper).Set(1);
+        _audio.DoUi(_appResourceRepo.Audio.UiStampGeneric);
+        _timeSinceLast = 0;
+        CurrentPhase++;
+    }
+
+    private void OnAcceptClicked()
+    {
+        // The field is locked while a name is under way: a second press must not send it again.
+        if (!HasM || !_nameInputField.IsInteractable)
+            return;
+        SetStamped(true);
+        _audio.DoUi(_appResourceRepo.Audio.UiStampBigGeneric);
+        _nameFeedbackText.ShowIfAny(default);
+        var name = _nameInputField.Text;
+        M.OnNameChanged(
+            name,
+            new FailableRequest(
+                () => M.OnFinished?.Invoke(),
+                failure =>
+                {
+                    _nameFeedbackText.ShowIfAny(Explain(failure, name).Some());
+                    SetStamped(false);
+                }
+            )
+        );
+    }
+
+    private void SetStamped(bool isStamped)
+    {
+        _nameInputField.IsInteractable = !isStamped;
+        _stampScaleLerper.Set(isStamped ? 1 : 0, Timing.NearInstantEase);
+    }
+
+    private static string Explain(VexarException failure, string name) =>
+        failure switch
+        {
+            VexarHttpException { StatusCodeO.HasVal: false } => "Failed to contact server.",
+            VexarHttpException { StatusCodeO.Val: 422 } =>
+                $"'{name}' is a name deemed by the DOZUR Tourism Association to be too vulgar! For shame.",
+            VexarHttpException { StatusCodeO.Val: 409 } =>
+                $"'{name}' is a name already registered with the DOZUR Tourism Association. To help with paperwork: please enter a unique name.",
+            _ => failure.Message,
+        };
+
+    /// <summary>Each of the first three actions has its button only when it is given.</summary>
+    public readonly record struct Model(
+        Action? OnTermsOfService,
+        Action? OnPrivacyPolicy,
+        Action? OnBack,
+        Action<string, IFailableRequest> OnNameChanged,
+        Action OnFinished
+    ) : IFlowModel;
+}
