@@ -6,6 +6,7 @@ uniform vec4 _MainTexPlacement = vec4(1.0, 1.0, 0.0, 0.0);
 uniform vec4 _Color = vec4(1.0);
 uniform float _Exposure = 1.0;
 uniform float _AnimAlpha = 1.0;
+uniform float _CorpseDissolve;
 uniform float _DiscFade; // above 0 a quad is a disc, with this share of its radius soft
 uniform float _SideFade; // the share of a line's width that is soft
 uniform float _FaceFade; // 1 leaves only the outline of a shape
@@ -17,7 +18,7 @@ between vec4 vColor;
 void main() {
     vec3 position = worldPosition();
     vec4 color = aColor * _Color;
-    float alpha = saturate(color.a * _AnimAlpha) * (1.0 - fogAt(position).a);
+    float alpha = saturate(color.a * _AnimAlpha * (1.0 - _CorpseDissolve)) * (1.0 - fogAt(position).a);
     if (_FaceFade > 0.0)
         alpha *= 1.0 - _FaceFade * abs(dot(worldNormal(), towardsViewer(position)));
 

@@ -1,0 +1,46 @@
+namespace Vexar.Assets;
+
+/// <summary>
+/// Builds a piece of clothing for the <see cref="Avatar"/>, in the avatar's own measures. The piece has a copy of each bone
+/// that it covers, so it keeps its shape in a slot and follows the real bones when worn.
+/// </summary>
+public sealed class Costume
+{
+    private readonly Transform _skeleton;
+
+    private Costume(Transform skeleton) => _skeleton = skeleton;
+
+    /// <summary>The recipe of an item's template.</summary>
+    public static Action<Transform> Piece(Action<Costume> sew) =>
+        root =>
+        {
+            root.Add<InventoryItemAnatomy>();
+            var skeleton = root.Child("skeleton");
+            root.Add<SkinRootBlock>(skin => skin._root = skeleton);
+            sew(new(skeleton));
+            var boxes = root.GetAllInChildren<BoneMeshRenderer>(includeInactive: true).Select(cloth => cloth.SharedMesh!.Bounds.Center + cloth.Transform.Position).ToArray();
+            skeleton.LocalPosition = -boxes.Aggregate(Vector3.Add) / boxes.Length;
+        };
+
+    public Costume Head(Action<MeshBuilder> shapes) => Cover(Bones.Head, Avatar.Neck, shapes);
+
+    public Costume Torso(Action<MeshBuilder> shapes) => Cover(Bones.Torso, Avatar.Waist, shapes);
+
+    public Costume Arms(Action<MeshBuilder> right) => Cover(Bones.Arms, Avatar.Shoulder, right);
+
+    public Costume Legs(Action<MeshBuilder> right) => Cover(Bones.Legs, Avatar.Hip, right);
+
+    private Costume Cover(BonePair pair, Vector3 joint, Action<MeshBuilder> right) =>
+        Cover(pair.Right, joint, right).Cover(pair.Left, BodyRig.Mirror(joint), BodyRig.Mirror(right));
+
+    private Costume Cover(string name, Vector3 joint, Action<MeshBuilder> shapes)
+    {
+        var bone = _skeleton.Child(name).At(joint.X, joint.Y, joint.Z);
+        var mesh = new MeshBuilder().At(-joint).Group(shapes).Build(name);
+        var cloth = bone.Child<BoneMeshRenderer>($"{name} cloth");
+        (cloth.SharedMesh, cloth.SharedMaterial, cloth.Bones) = (mesh, BodyRig.Skin, [bone]);
+        cloth.Add<ZazInstanceBlock>();
+        cloth.Add<OverlayMatBlock>();
+        return this;
+    }
+}

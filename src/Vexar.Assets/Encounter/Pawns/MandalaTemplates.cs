@@ -1,0 +1,54 @@
+namespace Vexar.Assets;
+
+/// <summary>The radial mandala, with its arcs and badges.</summary>
+internal sealed class MandalaTemplates : IAssetSource
+{
+    // A badge is laid out at the interface's scale, where text is sharp, and shrunk to its size in the world.
+    private const float BadgeUnits = 96;
+    private const float BadgeSize = 0.4f;
+
+    public void Register(AssetRegistrar assets)
+    {
+        assets.Prefab(nameof(IAppPrefabRepo.RadialMandala), Mandala);
+        assets.Prefab(nameof(IAppPrefabRepo.RadialMandalaRing), Ring);
+        assets.Prefab(nameof(IAppPrefabRepo.RadialMandalaIcon), Icon);
+    }
+
+    private static void Mandala(Transform root)
+    {
+        var mandala = root.OnLayer(Layers.Fx).Add<RadialMandala>();
+        mandala._fabParent = root.Child("face");
+        mandala.ScaleLerper = mandala._fabParent.Add<TransformVectorScaleLerper>();
+    }
+
+    private static void Ring(Transform root)
+    {
+        var ring = root.OnLayer(Layers.Fx).Add<RadialMandalaRing>();
+        var arc = root.Add<MeshRenderer>(arc => arc.SharedMaterial = new(WorldShaders.MandalaRing, "mandala_ring"));
+        root.Add<InstancedPropBlock>();
+        ring._mandalaMesh = root.Add<RadialMandalaMesh>(mesh => (mesh._filter, mesh.RadialPointCount) = (arc, 33));
+        ring._mandalaLerper = root.Add<MandalaMatLerper>();
+    }
+
+    private static void Icon(Transform root)
+    {
+        var icon = root.OnLayer(Layers.Fx).Add<RadialMandalaIcon>();
+        icon._positionLerper = root.Add<TransformPositionLerper>();
+        icon._scaleLerper = root.Add<TransformScaleLerper>();
+
+        var badge = UiTransform.Create("badge", root).Scaled(BadgeSize / BadgeUnits);
+        badge.Size = new(BadgeUnits);
+        badge.Add<Canvas>(canvas => canvas.IsInWorld = true);
+        Layer("rim", 108, Theme.Night);
+        icon._fillBackImage = Layer("back", 96, Color.White);
+        icon._fillImage = Layer("fill", 96, Color.White).With(fill => fill.Fill = ImageFill.Clockwise);
+        Layer("well", 74, Theme.Night);
+        icon._bigIconImage = Layer("big icon", 60, Color.White);
+        icon._iconImage = Layer("icon", 54, Color.White);
+        icon._labelText = badge.Label(size: 40).Bold().Centered().Outlined().At(Alignment.Center, 120, 60, y: -42);
+        icon._selectButton = badge.UiChild<Image>("select", area => area.Color = Color.Clear).Add<Button>();
+
+        Image Layer(string name, float size, Color color) =>
+            badge.Picture("disc", color).Named(name).At(Alignment.Center, size, size);
+    }
+}

@@ -1,0 +1,145 @@
+using System.Numerics;
+
+namespace Vexar.Core.Encounter;
+
+/// <summary>Shows a pawn's mandala as arcs and icons that float behind its head.</summary>
+public sealed class RadialMandala : MControllerBehaviour<RadialMandala.Model>
+{
+    private const float IconSize = 0.5f;
+    private const float MinimizedShare = 0.075f;
+
+    private static readonly Quaternion AboutTurn = Quaternion.FromEuler(new(0, 180, 0));
+
+    internal Transform _fabParent = null!;
+
+    [ResolveStatic]
+    private readonly ICamMaster _camMaster = null!;
+
+    [ResolveStatic]
+    private readonly IConfig _config = null!;
+
+    [ResolveStatic]
+    private readonly IAppResourceRepo _appResourceRepo = null!;
+
+    [ResolveStatic]
+    private readonly IPools _pools = null!;
+
+    // Filed by what they show, so that one whose widget has not arrived yet can still be taken away.
+    private readonly Dictionary<Guid, AssetPoolResult<RadialMandalaRing>> _rings = [];
+    private readonly Dictionary<Guid, AssetPoolResult<RadialMandalaIcon>> _icons = [];
+    private CancelBundle _cancels = new();
+
+    public Vector3Lerper ScaleLerper { get; internal set; } = null!;
+    public IReadOnlyCollection<AssetPoolResult<RadialMandalaRing>> Rings => _rings.Values;
+    public IReadOnlyCollection<AssetPoolResult<RadialMandalaIcon>> Icons => _icons.Values;
+
+    public override void Set(Model m)
+    {
+        base.Set(m);
+        var block = m.MandalaBlock;
+        _cancels.Clear();
+        _cancels += block.OnVisibilityChanged.Subscribe(OnVisibilityChanged);
+        _cancels += block.OnRingAdded.Subscribe(OnRingAdded);
+        _cancels += block.OnRingRemoved.Subscribe(ring => Return(_rings, ring.Id));
+        _cancels += block.OnIconAdded.Subscribe(OnIconAdded);
+        _cancels += block.OnIconRemoved.Subscribe(icon => Return(_icons, icon.Id));
+        Transform.LocalScale = Vector3.One;
+        ScaleLerper.SetTo0();
+        RefreshRings();
+        RefreshIcons();
+        OnVisibilityChanged(block.Visibility);
+    }
+
+    public void RefreshRings()
+    {
+        ReturnAll(_rings);
+        foreach (var ring in M.MandalaBlock.Rings)
+            OnRingAdded(ring);
+    }
+
+    public void RefreshIcons()
+    {
+        ReturnAll(_icons);
+        foreach (var icon in M.MandalaBlock.Icons)
+            OnIconAdded(icon);
+    }
+
+    protected override void DisposeM()
+    {
+        ReturnAll(_rings);
+        ReturnAll(_icons);
+        _cancels.Clear();
+    }
+
+    protected override void OnStep()
+    {
+        base.OnStep();
+        if (NoM || !M.Pawn.IsValid)
+            return;
+        var (anatomy, camera) = (M.Pawn.Anatomy, _camMaster.Main);
+        var size = anatomy.MandalaSize;
+        var away = (anatomy.CenterOfMass.Position - camera.Position).Normalized;
+        var position = anatomy.Floor.Position + Vector3.UnitY * anatomy.MandalaHeight + away * size;
+        Transform.Position = position with { Y = MathF.Max(position.Y, 0.75f * size) };
+        _fabParent.Rotation = camera.Rotation * AboutTurn;
+    }
+
+    private static void Return<T>(Dictionary<Guid, AssetPoolResult<T>> loans, Guid id)
+    {
+        if (loans.Remove(id, out var loan))
+            loan.Dispose();
+    }
+
+    private static void ReturnAll<T>(Dictionary<Guid, AssetPoolResult<T>> loans)
+    {
+        foreach (var loan in loans.Values)
+            loan.Ref.TryReturn();
+        loans.Clear();
+    }
+
+    private void OnRingAdded(IMandalaRing added)
+    {
+        if (added is not MandalaRing ring)
+        {
+            Log.Error($"{nameof(RadialMandala)}::OnRingAdded cannot handle mandala ring '{added}' of type '{added.GetType()}'");
+            return;
+        }
+        var arc = _config.Get(Configs.MandalaBaseCircumferencePercent) * 360;
+        var model = new RadialMandalaRing.Model(
+            ring,
+            M.MandalaBlock.Visibility,
+            arc,
+            arc * MinimizedShare,
+            M.InnerRadiusOverride | _config.Get(Configs.MandalaRadialMinRingRadius),
+            M.OuterRadiusOverride | _config.Get(Configs.MandalaRadialMaxRingRadius)
+        );
+        _rings[ring.Id] = _pools.GetForScene(_appResourceRepo.Prefabs.RadialMandalaRing.Id, _fabParent, model);
+    }
+
+    private void OnIconAdded(MandalaIcon icon) =>
+        _icons[icon.Id] = _pools.GetForScene(
+            _appResourceRepo.Prefabs.RadialMandalaIcon.Id,
+            _fabParent,
+            new RadialMandalaIcon.Model(icon, M.MandalaBlock.Visibility, IconSize, CanMove: true)
+        );
+
+    private void OnVisibilityChanged(MandalaVisibility visibility)
+    {
+        foreach (var ring in _rings.Values)
+            ring.Fab.ValOr(null)?.RefreshForVisibility(visibility);
+        foreach (var icon in _icons.Values)
+            icon.Fab.ValOr(null)?.RefreshForVisibility(visibility);
+        if (visibility == MandalaVisibility.Hidden)
+            ScaleLerper.Set(Vector3.Zero, Timing.ShortEase);
+        else
+            ScaleLerper.Set(new Vector3(M.Pawn.Anatomy.MandalaSize), Timing.NormalEase);
+    }
+
+    /// <summary>Whose mandala is shown, and the radii of its band where they are not the configured ones.</summary>
+    public readonly record struct Model(
+        IPawnChassis Pawn,
+        IMandala MandalaBlock,
+        Option<float> InnerRadiusOverride = default,
+        Option<float> OuterRadiusOverride = default
+    ) : IFlowModel;
+}
