@@ -14,7 +14,7 @@ public sealed class BattleStage : IVexarNotifications
     private readonly HeadlessHost _host;
 
     /// <param name="host">A host on which the resolver has not started.</param>
-    /// <param name="systems">Further systems to offer and to start.</param>
+    /// <param name="systems">Further systems to offer and to start. A camera master brings the cameras with it.</param>
     public BattleStage(HeadlessHost host, params object[] systems)
     {
         _host = host;
@@ -28,6 +28,8 @@ public sealed class BattleStage : IVexarNotifications
                 services.Child<EncounterClockSystem>("encounter_clock");
                 services.Child<EncounterWorld>("encounter_world");
                 AudioTemplates.AddServices(services);
+                if (systems.OfType<ICamMaster>().Any())
+                    services.AddViewServices();
             },
             [
                 MinimalConfigSystem.Default,

@@ -1,3 +1,9 @@
+using Vexar.Core.App;
+using Vexar.Core.Character;
+using Vexar.Core.Content;
+using Vexar.Core.Encounter;
+using Vexar.Utilities;
+
 namespace Vexar.Workbench;
 
 /// <summary>All bodies together, each in six poses, and the avatar in every cast and emote.</summary>
@@ -16,13 +22,13 @@ internal sealed class BodiesPage : GalleryPage
     public override void Draw(ScenarioRun run)
     {
         new SceneObject("Sun") { Transform = { Euler = new(42, 25, 0) } }.Add<Light>(sun => sun.Intensity = 2);
-        var camera = new SceneObject("Camera").Add<Camera>(camera => (camera.IsMain, camera.FieldOfView) = (true, 14));
-        new BattleStage(run.Host).Assets.World.Model("floor", m => m.Ground(new(120), 10, Hues.Iron.Shaded()));
+        var camera = new SceneObject("Camera").Add<Camera>(camera => (camera.IsMain, camera.IsOrthographic) = (true, true));
+        new BattleStage(run.Host).Assets.World.Model("floor", m => m.Ground(new(120), 10, Hues.Iron));
         Body[] bodies =
         [
             .. typeof(Body).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(Body))).Select(Activator.CreateInstance).Cast<Body>(),
         ];
-        var avatar = bodies.OfType<Avatar>().Single();
+        var avatar = bodies.OfType<AvatarBody>().Single();
 
         Show("all", 3, bodies.Select(body => (body, Poses[0])));
         foreach (var body in bodies)
@@ -37,11 +43,12 @@ internal sealed class BodiesPage : GalleryPage
             var rows = (all.Length + columns - 1) / columns;
             foreach (var (i, (body, pose)) in all.Index())
             {
-                var spot = group.Child("spot").At(2.2f * (i % columns - (columns - 1) / 2f), 0, 6 * ((rows - 1) / 2f - i / columns));
+                var spot = group.Child("spot").At(2.6f * (i % columns - (columns - 1) / 2f), 0, 7 * ((rows - 1) / 2f - i / columns));
                 Strike(body, spot.Turned(0, 155, 0), pose.State, pose.Time);
             }
             camera.Transform.Euler = new(24, 0, 0);
-            camera.Transform.Position = Vector3.UnitY - camera.Transform.Forward * (columns * 17 + 2);
+            camera.Transform.Position = Vector3.UnitY - camera.Transform.Forward * 25;
+            camera.OrthographicSize = columns * 2.5f;
             run.Host.Step();
             run.Shot(name);
             group.SceneObject.DestroyNow();
@@ -51,7 +58,7 @@ internal sealed class BodiesPage : GalleryPage
     private static void Strike(Body body, Transform spot, string state, float time)
     {
         var anatomy = GameAssets.Prefab<PawnAnatomyController>(body.AssetName).Instantiate(spot);
-        if (body is Avatar)
+        if (body is AvatarBody)
         {
             foreach (var slot in CostumeSlot.Values)
                 GameAssets.Prefab<InventoryItemAnatomy>(slot.DefaultPropLabel.Replace("costume_root", "default_player_costume"))

@@ -1,9 +1,9 @@
 namespace Vexar.Assets;
 
-/// <summary>A body for pawns. Deriving from this files it as <c>Prefabs/body_</c> and its class in snake_case.</summary>
+/// <summary>A body for pawns. Deriving from this is enough to file it: <c>ImpBody</c> is <c>Prefabs/body_imp</c>.</summary>
 public abstract class Body : IAssetSource
 {
-    public virtual string AssetName => $"body_{GetType().Name.ToSnakeCase()}";
+    public virtual string AssetName => $"body_{GetType().Name[..^nameof(Body).Length].ToSnakeCase()}";
 
     protected abstract Gait Gait { get; }
 

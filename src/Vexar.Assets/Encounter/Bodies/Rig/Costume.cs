@@ -1,7 +1,7 @@
 namespace Vexar.Assets;
 
 /// <summary>
-/// Builds a piece of clothing for the <see cref="Avatar"/>, in the avatar's own measures. The piece has a copy of each bone
+/// Builds a piece of clothing for the <see cref="AvatarBody"/>, in the avatar's own measures. The piece has a copy of each bone
 /// that it covers, so it keeps its shape in a slot and follows the real bones when worn.
 /// </summary>
 public sealed class Costume
@@ -22,13 +22,13 @@ public sealed class Costume
             skeleton.LocalPosition = -boxes.Aggregate(Vector3.Add) / boxes.Length;
         };
 
-    public Costume Head(Action<MeshBuilder> shapes) => Cover(Bones.Head, Avatar.Neck, shapes);
+    public Costume Head(Action<MeshBuilder> shapes) => Cover(Bones.Head, AvatarBody.Neck, shapes);
 
-    public Costume Torso(Action<MeshBuilder> shapes) => Cover(Bones.Torso, Avatar.Waist, shapes);
+    public Costume Torso(Action<MeshBuilder> shapes) => Cover(Bones.Torso, AvatarBody.Waist, shapes);
 
-    public Costume Arms(Action<MeshBuilder> right) => Cover(Bones.Arms, Avatar.Shoulder, right);
+    public Costume Arms(Action<MeshBuilder> right) => Cover(Bones.Arms, AvatarBody.Shoulder, right);
 
-    public Costume Legs(Action<MeshBuilder> right) => Cover(Bones.Legs, Avatar.Hip, right);
+    public Costume Legs(Action<MeshBuilder> right) => Cover(Bones.Legs, AvatarBody.Hip, right);
 
     private Costume Cover(BonePair pair, Vector3 joint, Action<MeshBuilder> right) =>
         Cover(pair.Right, joint, right).Cover(pair.Left, BodyRig.Mirror(joint), BodyRig.Mirror(right));

@@ -1,7 +1,7 @@
 namespace Vexar.Assets;
 
 /// <summary>One enormous eye on bat's wings.</summary>
-internal sealed class Gazer : Body
+internal sealed class GazerBody : Body
 {
     protected override Gait Gait => Gait.Flutter;
 

@@ -1,7 +1,7 @@
 namespace Vexar.Assets;
 
 /// <summary>A mossy heap of boulders with crystals growing from its shoulders.</summary>
-internal sealed class Golem : Body
+internal sealed class GolemBody : Body
 {
     protected override Gait Gait => Gait.Stomp;
 

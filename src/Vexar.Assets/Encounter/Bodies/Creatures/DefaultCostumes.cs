@@ -38,12 +38,12 @@ internal sealed class DefaultCostumes : IAssetSource
             .At(0, 0.99f, 0).Ring(0.16f, 0.13f, 8, Hues.Mint);
 
     private static void Sleeve(MeshBuilder m) =>
-        m.Blob(Avatar.Shoulder, 0.08f, Hues.Violet).Rod(Avatar.Shoulder, Vector3.Lerp(Avatar.Shoulder, Avatar.Hand, 0.8f), 0.07f, 0.11f, 6, Hues.Violet);
+        m.Blob(AvatarBody.Shoulder, 0.08f, Hues.Violet).Rod(AvatarBody.Shoulder, Vector3.Lerp(AvatarBody.Shoulder, AvatarBody.Hand, 0.8f), 0.07f, 0.11f, 6, Hues.Violet);
 
     private static void Glove(MeshBuilder m) =>
-        m.Blob(Avatar.Hand, 0.085f, Hues.Bone).Blob(Avatar.Hand + new Vector3(-0.04f, 0.02f, 0.07f), 0.04f, Hues.Bone);
+        m.Blob(AvatarBody.Hand, 0.085f, Hues.Bone).Blob(AvatarBody.Hand + new Vector3(-0.04f, 0.02f, 0.07f), 0.04f, Hues.Bone);
 
-    private static void Stocking(MeshBuilder m) => m.Rod(Avatar.Hip, new(0.12f, 0.12f, 0), 0.095f, 0.07f, 6, Hues.Ink);
+    private static void Stocking(MeshBuilder m) => m.Rod(AvatarBody.Hip, new(0.12f, 0.12f, 0), 0.095f, 0.07f, 6, Hues.Ink);
 
     private static void Boot(MeshBuilder m) =>
         m.Tube([new(0.12f, 0.07f, -0.06f), new(0.12f, 0.06f, 0.14f), new(0.12f, 0.13f, 0.25f)], 0.09f, 0.02f, 6, Hues.Wood)

@@ -1,7 +1,7 @@
 namespace Vexar.Assets;
 
 /// <summary>An old monitor that grew legs and a grudge.</summary>
-internal sealed class Glitch : Body
+internal sealed class GlitchBody : Body
 {
     protected override Gait Gait => Gait.Scuttle;
 

@@ -1,7 +1,7 @@
 namespace Vexar.Assets;
 
 /// <summary>The player's own body, in its underthings: all else that it wears is a <see cref="Costume"/>.</summary>
-public sealed class Avatar : Body
+public sealed class AvatarBody : Body
 {
     internal static readonly Vector3 Waist = new(0, 0.52f, 0);
     internal static readonly Vector3 Neck = new(0, 1, 0);

@@ -1,7 +1,7 @@
 namespace Vexar.Assets;
 
 /// <summary>A mournful sheet with a lantern, which never touches the floor.</summary>
-internal sealed class Ghost : Body
+internal sealed class GhostBody : Body
 {
     protected override Gait Gait => Gait.Drift;
 

@@ -1,7 +1,7 @@
 namespace Vexar.Assets;
 
 /// <summary>A cheerful green drop that wears somebody's candle.</summary>
-internal sealed class Slime : Body
+internal sealed class SlimeBody : Body
 {
     protected override Gait Gait => Gait.Hop;
 

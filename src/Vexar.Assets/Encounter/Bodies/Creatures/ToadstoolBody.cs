@@ -1,7 +1,7 @@
 namespace Vexar.Assets;
 
 /// <summary>A grumpy mushroom under a cap far too big for it.</summary>
-internal sealed class Toadstool : Body
+internal sealed class ToadstoolBody : Body
 {
     protected override Gait Gait => Gait.Waddle;
 

@@ -1,7 +1,7 @@
 namespace Vexar.Assets;
 
 /// <summary>A skeleton that still keeps its helmet polished.</summary>
-internal sealed class BoneKnight : Body
+internal sealed class BoneKnightBody : Body
 {
     protected override Gait Gait => Gait.Stride;
 

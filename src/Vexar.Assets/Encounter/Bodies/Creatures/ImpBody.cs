@@ -1,7 +1,7 @@
 namespace Vexar.Assets;
 
 /// <summary>A small red devil with a toasting fork, who cannot keep still.</summary>
-internal sealed class Imp : Body
+internal sealed class ImpBody : Body
 {
     protected override Gait Gait => Gait.Skip;
 

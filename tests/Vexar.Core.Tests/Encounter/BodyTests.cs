@@ -1,0 +1,80 @@
+namespace Vexar.Core.Tests;
+
+public sealed class BodyTests : BattleTest
+{
+    [Theory]
+    [InlineData("default_pawn_anatomy")]
+    [InlineData("body_slime")]
+    public void EveryCastDeliversOnceAndReturnsToRest(string body)
+    {
+        var (anim, animator) = Enter(body);
+        var payloads = 0;
+        anim.AnimEventCrier.OnPrimePayload.Subscribe(() => payloads++);
+        foreach (var type in Enum.GetValues<HexAnimationType>())
+        foreach (var isMaintained in new[] { false, true })
+        {
+            payloads = 0;
+            anim.DoPrimeIntro(type, 0);
+            anim.DoHitReactLight();
+            Host.StepFor(0.5f);
+            Assert.Equal(0, payloads);
+            anim.DoPrimeOutro(isMaintained, wasCastSuccess: true);
+            Host.StepFor(0.5f);
+            if (isMaintained)
+                anim.DoMaintainOutro(wasCastSuccess: true);
+            Host.StepFor(1);
+            Assert.Equal((1, "encounter_idle"), (payloads, animator.State!.Name));
+        }
+    }
+
+    [Fact]
+    public void AWalkBegunTwiceEndsAtOneStop()
+    {
+        var (anim, animator) = Enter("body_imp");
+        for (var i = 0; i < 2; i++)
+        {
+            anim.DoMoveBegin();
+            Host.StepFor(0.2f);
+        }
+        Assert.Equal("base_move", animator.State!.Name);
+        anim.DoMoveEnd();
+        Host.StepFor(0.2f);
+        Assert.Equal("encounter_idle", animator.State.Name);
+    }
+
+    [Theory]
+    [InlineData("default_pawn_anatomy", "Defeat EmoteLoop")]
+    [InlineData("body_golem", "die")]
+    public void TheBeatenStayDownUntilRaised(string body, string state)
+    {
+        var (anim, animator) = Enter(body);
+        anim.DoDeath();
+        Host.StepFor(5);
+        Assert.Equal(state, animator.State!.Name);
+        anim.DoResurrect();
+        Host.StepFor(1);
+        Assert.Equal(("encounter_idle", false), (animator.State.Name, anim.IsBusyInTransition));
+    }
+
+    [Fact]
+    public void EveryEmoteEndsByItself()
+    {
+        var (anim, animator) = Enter("default_pawn_anatomy");
+        foreach (var type in Enum.GetValues<EmoteAnimationType>())
+        {
+            anim.DoEmote(type, loop: false, AnimLogProtocol.Ignore);
+            Host.StepFor(0.1f);
+            Assert.True(anim.IsBusyInTransition);
+            Host.StepFor(3);
+            Assert.Equal("encounter_idle", animator.State!.Name);
+        }
+    }
+
+    private (IPawnAnim, Animator) Enter(string body)
+    {
+        var definition = BattleStage.Dummy();
+        definition.AnatomyId = new(body);
+        var anatomy = (PawnAnatomyController)Stage.Spawn(definition, new() { BsPos = new(0, 3) }).Anatomy;
+        return (anatomy.PawnAnim, anatomy.EngineAnim);
+    }
+}
