@@ -13,7 +13,8 @@ public static class WorldShaders
     public static Shader Terrain { get; } = Bending("Vexar/Terrain", "terrain.glsl", RenderState.Opaque);
     public static Shader Water { get; } = Bending("Vexar/Water", "water.glsl", RenderState.Opaque);
     public static Shader Unlit { get; } = Bending("Vexar/Unlit", "unlit.glsl", RenderState.Transparent);
-    public static Shader MandalaRing { get; } = Bending("Vexar/MandalaRing", "mandala_ring.glsl", RenderState.Transparent);
+    public static Shader MandalaRing { get; } =
+        Bending("Vexar/MandalaRing", "mandala_ring.glsl", RenderState.Transparent);
     public static Shader Overlay { get; } =
         Bending("Vexar/Overlay", "overlay.glsl", RenderState.Transparent with { Culling = FaceCulling.Back });
 

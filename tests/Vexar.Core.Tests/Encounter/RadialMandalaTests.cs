@@ -29,5 +29,21 @@ public sealed class RadialMandalaTests() : BattleTest(new CamMaster(), new CamDo
     }
 
     private static MandalaRing Ring() =>
-        new("ring", 0, true, "", default, "", 1, true, 1, Color.White, Color.White, Color.White, Color.White, null, null);
+        new(
+            "ring",
+            0,
+            true,
+            "",
+            default,
+            "",
+            1,
+            true,
+            1,
+            Color.White,
+            Color.White,
+            Color.White,
+            Color.White,
+            null,
+            null
+        );
 }

@@ -22,19 +22,35 @@ internal sealed class BodiesPage : GalleryPage
     public override void Draw(ScenarioRun run)
     {
         new SceneObject("Sun") { Transform = { Euler = new(42, 25, 0) } }.Add<Light>(sun => sun.Intensity = 2);
-        var camera = new SceneObject("Camera").Add<Camera>(camera => (camera.IsMain, camera.IsOrthographic) = (true, true));
+        var camera = new SceneObject("Camera").Add<Camera>(camera =>
+            (camera.IsMain, camera.IsOrthographic) = (true, true)
+        );
         new BattleStage(run.Host).Assets.World.Model("floor", m => m.Ground(new(120), 10, Hues.Iron));
         Body[] bodies =
         [
-            .. typeof(Body).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(Body))).Select(Activator.CreateInstance).Cast<Body>(),
+            .. typeof(Body)
+                .Assembly.GetTypes()
+                .Where(type => type.IsSubclassOf(typeof(Body)))
+                .Select(Activator.CreateInstance)
+                .Cast<Body>(),
         ];
         var avatar = bodies.OfType<AvatarBody>().Single();
 
         Show("all", 3, bodies.Select(body => (body, Poses[0])));
         foreach (var body in bodies)
             Show(body.AssetName.ToSnakeCase(), 2, Poses.Select(pose => (body, pose)));
-        Show("casts", 4, Enum.GetValues<HexAnimationType>().SelectMany(type => new[] { $"{type} PrimeLoop", $"{type} MaintainLoop" }).Select(state => ((Body)avatar, (state, 0f))));
-        Show("emotes", 4, Enum.GetValues<EmoteAnimationType>().Select(type => ((Body)avatar, ($"{type} EmoteLoop", 0.2f))));
+        Show(
+            "casts",
+            4,
+            Enum.GetValues<HexAnimationType>()
+                .SelectMany(type => new[] { $"{type} PrimeLoop", $"{type} MaintainLoop" })
+                .Select(state => ((Body)avatar, (state, 0f)))
+        );
+        Show(
+            "emotes",
+            4,
+            Enum.GetValues<EmoteAnimationType>().Select(type => ((Body)avatar, ($"{type} EmoteLoop", 0.2f)))
+        );
 
         void Show(string name, int columns, IEnumerable<(Body Body, (string State, float Time) Pose)> models)
         {
@@ -43,7 +59,9 @@ internal sealed class BodiesPage : GalleryPage
             var rows = (all.Length + columns - 1) / columns;
             foreach (var (i, (body, pose)) in all.Index())
             {
-                var spot = group.Child("spot").At(2.6f * (i % columns - (columns - 1) / 2f), 0, 7 * ((rows - 1) / 2f - i / columns));
+                var spot = group
+                    .Child("spot")
+                    .At(2.6f * (i % columns - (columns - 1) / 2f), 0, 7 * ((rows - 1) / 2f - i / columns));
                 Strike(body, spot.Turned(0, 155, 0), pose.State, pose.Time);
             }
             camera.Transform.Euler = new(24, 0, 0);
@@ -61,7 +79,10 @@ internal sealed class BodiesPage : GalleryPage
         if (body is AvatarBody)
         {
             foreach (var slot in CostumeSlot.Values)
-                GameAssets.Prefab<InventoryItemAnatomy>(slot.DefaultPropLabel.Replace("costume_root", "default_player_costume"))
+                GameAssets
+                    .Prefab<InventoryItemAnatomy>(
+                        slot.DefaultPropLabel.Replace("costume_root", "default_player_costume")
+                    )
                     .Instantiate(spot)
                     .MatchSkinsToRoot(anatomy.SkinRoot!);
         }

@@ -25,9 +25,29 @@ internal sealed class MandalaPage : GalleryPage
         pawn.Mandala.Add(health);
         pawn.Mandala.Add(Ring(1, Hues.Sea, thickness: 1));
         foreach (var label in new[] { "", "II" })
-            pawn.Mandala.Add(new MandalaIcon(0, false, default, default, default, 0.6f, 1, label, Hues.Gold, Hues.Plum, sprite, sprite, null));
+            pawn.Mandala.Add(
+                new MandalaIcon(
+                    0,
+                    false,
+                    default,
+                    default,
+                    default,
+                    0.6f,
+                    1,
+                    label,
+                    Hues.Gold,
+                    Hues.Plum,
+                    sprite,
+                    sprite,
+                    null
+                )
+            );
         pawn.Mandala.Show();
-        stage.Assets.Pools.GetForScene(resources.Prefabs.RadialMandala.Id, pawn.Transform.Val, new RadialMandala.Model(pawn, pawn.Mandala));
+        stage.Assets.Pools.GetForScene(
+            resources.Prefabs.RadialMandala.Id,
+            pawn.Transform.Val,
+            new RadialMandala.Model(pawn, pawn.Mandala)
+        );
         run.Host.StepFor(4);
         run.Shot("whole");
         health.Fill.Set(0.45f);
@@ -39,5 +59,21 @@ internal sealed class MandalaPage : GalleryPage
     }
 
     private static MandalaRing Ring(int priority, Color color, float thickness) =>
-        new("sample", priority, true, "", default, "", 0.85f, true, thickness, color.Paled(), color, color.Shaded(), Color.White, null, null);
+        new(
+            "sample",
+            priority,
+            true,
+            "",
+            default,
+            "",
+            0.85f,
+            true,
+            thickness,
+            color.Paled(),
+            color,
+            color.Shaded(),
+            Color.White,
+            null,
+            null
+        );
 }

@@ -18,9 +18,17 @@ public sealed class AvatarBody : Body
     {
         var skin = Color.FromRgb(0xF6C7A1).Glowing(0.2f);
         rig.Torso(Waist.Y, m => m.At(0, 0.46f, 0).Capsule(0.18f, 0.6f, 8, Hues.Bone))
-            .Head(Neck, m => m.Blob(new(0, 1.29f, 0), new Vector3(0.33f, 0.31f, 0.31f), skin).ButtonEyes(new(0.12f, 1.28f, 0.275f), 0.062f)
-                .Blob(new(0, 1.15f, 0.26f), new Vector3(0.045f, 0.02f, 0.025f), Hues.Blood.Shaded())
-                .Mirrored(side => side.Blob(new(0.2f, 1.19f, 0.215f), new Vector3(0.05f, 0.03f, 0.03f), Hues.Pink).Blob(new(0.33f, 1.26f, 0), 0.06f, skin)))
+            .Head(
+                Neck,
+                m =>
+                    m.Blob(new(0, 1.29f, 0), new Vector3(0.33f, 0.31f, 0.31f), skin)
+                        .ButtonEyes(new(0.12f, 1.28f, 0.275f), 0.062f)
+                        .Blob(new(0, 1.15f, 0.26f), new Vector3(0.045f, 0.02f, 0.025f), Hues.Blood.Shaded())
+                        .Mirrored(side =>
+                            side.Blob(new(0.2f, 1.19f, 0.215f), new Vector3(0.05f, 0.03f, 0.03f), Hues.Pink)
+                                .Blob(new(0.33f, 1.26f, 0), 0.06f, skin)
+                        )
+            )
             .Arms(Shoulder, Hand, m => m.Rod(Shoulder, Hand, 0.05f, 0.045f, 5, skin).Blob(Hand, 0.065f, skin))
             .Legs(Hip, m => m.Rod(Hip, new(0.12f, 0.03f, 0), 0.07f, 0.05f, 5, skin))
             .Node(PropLabel.CostumeRootHead, Bones.Head)

@@ -14,8 +14,21 @@ internal sealed class BodyGraph
     private const float HoldTime = 0.1f;
 
     private static readonly ConcurrentDictionary<(Gait, bool), AnimatorGraph> Built = [];
-    private static readonly Pose Flinch = new() { Shift = new(0, 0, -0.08f), Stretch = -0.1f, Torso = new(-14, 0, 0), Head = new(-12, 0, 0), Arms = new(-20, 0, 30) };
-    private static readonly Pose Reel = Flinch with { Shift = new(0, 0.08f, -0.25f), Tilt = new(-20, 0, 8), Arms = new(-45, 0, 85), RightLeg = new(-40, 0, 0) };
+    private static readonly Pose Flinch = new()
+    {
+        Shift = new(0, 0, -0.08f),
+        Stretch = -0.1f,
+        Torso = new(-14, 0, 0),
+        Head = new(-12, 0, 0),
+        Arms = new(-20, 0, 30),
+    };
+    private static readonly Pose Reel = Flinch with
+    {
+        Shift = new(0, 0.08f, -0.25f),
+        Tilt = new(-20, 0, 8),
+        Arms = new(-45, 0, 85),
+        RightLeg = new(-40, 0, 0),
+    };
 
     private readonly AnimatorGraph _graph = new("body");
     private readonly Gait _gait;
@@ -60,7 +73,14 @@ internal sealed class BodyGraph
         AnimatorState Walk(string name, Vector2 direction)
         {
             var state = _graph.State(_gait.Walk(name, direction)).AtSpeed(AnimParam.MoveSpeed.Name);
-            state.With(new PawnMoveCrierAnimSmb { Clip = state.Clip, State = StateType.Loop, MoveSpeedsForDir = [new(direction, 1, PawnAnimMoveSpeedForDir.Phase.Loop)] });
+            state.With(
+                new PawnMoveCrierAnimSmb
+                {
+                    Clip = state.Clip,
+                    State = StateType.Loop,
+                    MoveSpeedsForDir = [new(direction, 1, PawnAnimMoveSpeedForDir.Phase.Loop)],
+                }
+            );
 
             // A second start is used up here, or it would set the body off again once it had stopped.
             state.To(state).On(AnimTrig.MoveBegin);
@@ -72,25 +92,59 @@ internal sealed class BodyGraph
     private void AddLife()
     {
         var ready = _graph.State(
-            _gait.Idle(AnimState.EncounterIdle)
+            _gait
+                .Idle(AnimState.EncounterIdle)
                 .Turn(Bones.Arms.Right, (0, -30, 0, 6))
                 .Turn(Bones.Arms.Left, (0, -14, 0, 10))
                 .Turn(Bones.Torso, (0, 4, 0, 0))
         );
-        var asleep = _graph.State(Pose.Clip("asleep", (0, EmotePoses.Asleep), (1.5f, EmotePoses.Asleep with { Stretch = 0.04f }), (3, EmotePoses.Asleep)).Looping());
+        var asleep = _graph.State(
+            Pose.Clip(
+                    "asleep",
+                    (0, EmotePoses.Asleep),
+                    (1.5f, EmotePoses.Asleep with { Stretch = 0.04f }),
+                    (3, EmotePoses.Asleep)
+                )
+                .Looping()
+        );
         var flinch = _graph.State(_gait.Lively(AnimState.ReactHitLight, (0, Flinch), (0.08f, Flinch), (0.3f, default)));
-        var reel = Busy(_gait.Lively(AnimState.ReactHitHeavy, (0, Flinch), (0.12f, Reel), (0.35f, Reel.Mirrored() with { Shift = default }), (0.6f, default)));
+        var reel = Busy(
+            _gait.Lively(
+                AnimState.ReactHitHeavy,
+                (0, Flinch),
+                (0.12f, Reel),
+                (0.35f, Reel.Mirrored() with { Shift = default }),
+                (0.6f, default)
+            )
+        );
         var enter = Busy(
             _gait.Lively(
                 AnimState.BaseEnter,
                 (0, new() { Shrink = 0.95f }),
-                (0.22f, new() { Shift = new(0, 0.4f, 0), Stretch = 0.25f, Arms = new(0, 0, 120) }),
+                (
+                    0.22f,
+                    new()
+                    {
+                        Shift = new(0, 0.4f, 0),
+                        Stretch = 0.25f,
+                        Arms = new(0, 0, 120),
+                    }
+                ),
                 (0.38f, new() { Stretch = -0.22f, Arms = new(0, 0, 40) }),
                 (0.55f, default)
             )
         );
         var fallen = _gait.Fallen;
-        var dead = _graph.State(Pose.Clip(AnimState.Die, (0, Flinch), (0.18f, Reel with { Stretch = 0.15f }), (0.45f, fallen), (0.55f, fallen with { Shift = fallen.Shift + new Vector3(0, 0.1f, 0) }), (0.7f, fallen)));
+        var dead = _graph.State(
+            Pose.Clip(
+                AnimState.Die,
+                (0, Flinch),
+                (0.18f, Reel with { Stretch = 0.15f }),
+                (0.45f, fallen),
+                (0.55f, fallen with { Shift = fallen.Shift + new Vector3(0, 0.1f, 0) }),
+                (0.7f, fallen)
+            )
+        );
 
         _graph.AnyTo(dead).On(AnimTrig.Die);
         _graph.AnyTo(enter).On(AnimTrig.Enter).Fade(0);
@@ -123,7 +177,8 @@ internal sealed class BodyGraph
         var smbs = new Dictionary<CommonPawnAnimState, PawnHexCrierAnimSmb>();
         var intro = Stage(PrimeIntro, (0, default), (WindUpTime, wound));
         var hold = Stage(PrimeLoop, (0, wound), (HoldTime, wound));
-        var release = Stage(PrimeOutro, (0, wound), (PayloadTime, released), (0.3f, released)).With(new PrimeOutroAnimSmb());
+        var release = Stage(PrimeOutro, (0, wound), (PayloadTime, released), (0.3f, released))
+            .With(new PrimeOutroAnimSmb());
         var maintain = Stage(MaintainLoop, (0, released), (0.3f, released));
         var letGo = Stage(MaintainOutro, (0, released), (0.25f, default));
         intro.Clip!.Event(0, AnimEvent.PrimeIntroInit.Name);
@@ -132,7 +187,11 @@ internal sealed class BodyGraph
             straining.Clip!.Looping().Wave(Bones.Torso, PoseChannel.Turn, new(0, 0, 1));
         foreach (var smb in smbs.Values)
         {
-            (smb.PrimeIntroSmb, smb.PrimeLoopSmb, smb.PrimeOutroSmb) = (smbs[PrimeIntro], smbs[PrimeLoop], smbs[PrimeOutro]);
+            (smb.PrimeIntroSmb, smb.PrimeLoopSmb, smb.PrimeOutroSmb) = (
+                smbs[PrimeIntro],
+                smbs[PrimeLoop],
+                smbs[PrimeOutro]
+            );
             (smb.MaintainLoopSmb, smb.MaintainOutroSmb) = (smbs[MaintainLoop], smbs[MaintainOutro]);
         }
 
@@ -150,7 +209,12 @@ internal sealed class BodyGraph
         AnimatorState Stage(CommonPawnAnimState stage, params (float, Pose)[] keys)
         {
             var clip = _gait.Lively($"{type} {stage}", keys);
-            smbs[stage] = new() { Type = type, HexAnimState = stage, Clip = clip };
+            smbs[stage] = new()
+            {
+                Type = type,
+                HexAnimState = stage,
+                Clip = clip,
+            };
             return _graph.State(clip).AtSpeed(AnimParam.CastSpeed.Name).With(smbs[stage]);
         }
     }
@@ -160,12 +224,18 @@ internal sealed class BodyGraph
         const float ShortestLoop = 0.8f;
         var (from, to, seconds) = EmotePoses.Of(type);
         var halves = 2 * (int)MathF.Ceiling(ShortestLoop / seconds);
-        (float, Pose)[] swings = [.. Enumerable.Range(0, halves + 1).Select(i => (i * seconds / 2, i % 2 == 0 ? from : to))];
+        (float, Pose)[] swings =
+        [
+            .. Enumerable.Range(0, halves + 1).Select(i => (i * seconds / 2, i % 2 == 0 ? from : to)),
+        ];
 
         // These tell of a change, so they stay where they arrive instead of swinging back.
-        var isOneWay = type is EmoteAnimationType.WakeUp or EmoteAnimationType.Resurrect or EmoteAnimationType.FallFromAbove;
+        var isOneWay =
+            type is EmoteAnimationType.WakeUp or EmoteAnimationType.Resurrect or EmoteAnimationType.FallFromAbove;
         var smbs = new Dictionary<CommonPawnAnimState, PawnEmoteCrierAnimSmb>();
-        var intro = isOneWay ? Stage(EmoteIntro, (0, from), (seconds / 2, to)) : Stage(EmoteIntro, (0, default), (0.2f, from));
+        var intro = isOneWay
+            ? Stage(EmoteIntro, (0, from), (seconds / 2, to))
+            : Stage(EmoteIntro, (0, default), (0.2f, from));
         var loop = isOneWay ? Stage(EmoteLoop, (0, to), (seconds / 2, to)) : Stage(EmoteLoop, swings);
         var outro = Stage(EmoteOutro, (0, isOneWay ? to : from), (0.25f, default));
         loop.Clip!.Looping();
@@ -182,7 +252,13 @@ internal sealed class BodyGraph
         AnimatorState Stage(CommonPawnAnimState stage, params (float, Pose)[] keys)
         {
             var clip = _gait.Lively($"{type} {stage}", keys);
-            smbs[stage] = new() { Type = type, EmoteAnimState = stage, Clip = clip, State = stage == EmoteLoop ? StateType.Loop : StateType.Transition };
+            smbs[stage] = new()
+            {
+                Type = type,
+                EmoteAnimState = stage,
+                Clip = clip,
+                State = stage == EmoteLoop ? StateType.Loop : StateType.Transition,
+            };
             return _graph.State(clip).With(smbs[stage]);
         }
     }

@@ -52,7 +52,10 @@ public readonly record struct Pose
         return new AnimationClip(name, keys[^1].Time)
             .Move(Bones.Whole, Track(pose => pose.Shift))
             .Turn(Bones.Whole, Track(pose => pose.Tilt))
-            .Scale(Bones.Whole, Track(pose => (Vector3.One + new Vector3(-0.6f, 1, -0.6f) * pose.Stretch) * (1 - pose.Shrink)))
+            .Scale(
+                Bones.Whole,
+                Track(pose => (Vector3.One + new Vector3(-0.6f, 1, -0.6f) * pose.Stretch) * (1 - pose.Shrink))
+            )
             .Turn(Bones.Torso, Track(pose => pose.Torso))
             .Turn(Bones.Head, Track(pose => pose.Head))
             .Turn(Bones.Arms.Right, Track(pose => pose.RightArm))

@@ -18,7 +18,9 @@ public sealed class Costume
             var skeleton = root.Child("skeleton");
             root.Add<SkinRootBlock>(skin => skin._root = skeleton);
             sew(new(skeleton));
-            var boxes = root.GetAllInChildren<BoneMeshRenderer>(includeInactive: true).Select(cloth => cloth.SharedMesh!.Bounds.Center + cloth.Transform.Position).ToArray();
+            var boxes = root.GetAllInChildren<BoneMeshRenderer>(includeInactive: true)
+                .Select(cloth => cloth.SharedMesh!.Bounds.Center + cloth.Transform.Position)
+                .ToArray();
             skeleton.LocalPosition = -boxes.Aggregate(Vector3.Add) / boxes.Length;
         };
 

@@ -14,7 +14,8 @@ public static class Features
             );
         }
 
-        public MeshBuilder Blob(Vector3 centre, float radius, Paint paint) => m.Blob(centre, new Vector3(radius), paint);
+        public MeshBuilder Blob(Vector3 centre, float radius, Paint paint) =>
+            m.Blob(centre, new Vector3(radius), paint);
 
         /// <summary>A box around its centre.</summary>
         public MeshBuilder Block(Vector3 centre, Vector3 size, Paint paint, float roll = 0) =>
@@ -43,7 +44,15 @@ public static class Features
             m.Group(wing =>
                 wing.At(joint, new(0, 20, 0), new(span))
                     .Slab(
-                        [new(0, 0), new(0.5f, 0.55f), new(1, 0.1f), new(0.7f, 0.08f), new(0.62f, -0.25f), new(0.38f, -0.08f), new(0.2f, -0.32f)],
+                        [
+                            new(0, 0),
+                            new(0.5f, 0.55f),
+                            new(1, 0.1f),
+                            new(0.7f, 0.08f),
+                            new(0.62f, -0.25f),
+                            new(0.38f, -0.08f),
+                            new(0.2f, -0.32f),
+                        ],
                         0.04f,
                         web
                     )

@@ -101,7 +101,9 @@ public sealed class RadialMandala : MControllerBehaviour<RadialMandala.Model>
     {
         if (added is not MandalaRing ring)
         {
-            Log.Error($"{nameof(RadialMandala)}::OnRingAdded cannot handle mandala ring '{added}' of type '{added.GetType()}'");
+            Log.Error(
+                $"{nameof(RadialMandala)}::OnRingAdded cannot handle mandala ring '{added}' of type '{added.GetType()}'"
+            );
             return;
         }
         var arc = _config.Get(Configs.MandalaBaseCircumferencePercent) * 360;

@@ -33,7 +33,10 @@ public sealed class RadialMandalaIcon : MControllerBehaviour<RadialMandalaIcon.M
         _scaleLerper.SetTo0();
         _cancels.Clear();
         _cancels += icon.NormalizedPosition.Bind(MoveTo, BindProtocol.CallNow);
-        _cancels += icon.Fill.Bind((float fill) => _fillImage.FillAmount = MathF.Max(fill, LeastFill), BindProtocol.CallNow);
+        _cancels += icon.Fill.Bind(
+            (float fill) => _fillImage.FillAmount = MathF.Max(fill, LeastFill),
+            BindProtocol.CallNow
+        );
         _cancels += icon.RelativeScale.Bind(RefreshScale, BindProtocol.CallNow);
         _cancels += icon.Label.Bind(RefreshLabelAndIcon, BindProtocol.CallNow);
         _cancels += icon.FillSprite.Bind(RefreshLabelAndIcon, BindProtocol.CallOnChange);

@@ -120,7 +120,13 @@ public sealed class RadialMandalaRing : MControllerBehaviour<RadialMandalaRing.M
     }
 
     private void RefreshColor() =>
-        _mandalaLerper.SetPalette(M.Ring.BrightColor.Now, M.Ring.MainColor.Now, M.Ring.DarkColor.Now, Timing.ShortEase, AnimProtocol.Do);
+        _mandalaLerper.SetPalette(
+            M.Ring.BrightColor.Now,
+            M.Ring.MainColor.Now,
+            M.Ring.DarkColor.Now,
+            Timing.ShortEase,
+            AnimProtocol.Do
+        );
 
     /// <summary>A ring, its arc in degrees when shown and when minimized, and the radii of the mandala's whole band.</summary>
     public readonly record struct Model(
