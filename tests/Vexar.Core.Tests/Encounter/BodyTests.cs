@@ -70,6 +70,20 @@ public sealed class BodyTests : BattleTest
         }
     }
 
+    [Fact]
+    public void AWornCostumeFollowsTheWearersBones()
+    {
+        var (_, animator) = Enter("default_pawn_anatomy");
+        var avatar = Scenes.FindAll<PawnAnatomyController>().Single();
+        var robe = Stage.Assets.Resources.Prefabs.DefaultPlayerCostumeTorso.Id;
+        avatar.PawnEquip.EquipItemToNode(robe.Some(), PropLabel.CostumeRootTorso, 1, isTemp: false);
+        Host.StepFor(0.2f);
+
+        var bones = animator.GetAllInChildren<BoneMeshRenderer>().Select(cloth => cloth.Bones.Single()).ToArray();
+        Assert.Equal(3, bones.Length);
+        Assert.All(bones, bone => Assert.Contains(bone.Parent!.Name, new[] { Bones.Whole, Bones.Torso }));
+    }
+
     private (IPawnAnim, Animator) Enter(string body)
     {
         var definition = BattleStage.Dummy();

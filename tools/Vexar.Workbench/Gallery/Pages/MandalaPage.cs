@@ -15,10 +15,13 @@ internal sealed class MandalaPage : GalleryPage
         world.Child<Light>("sun", sun => sun.Intensity = 2).Turned(45, 70, 0);
         world.Model("floor", m => m.Ground(new(60), 3, Hues.Iron));
         cameras.SetSceneCamsActive(true);
+
+        // The stage has no player's settings, and without them the picture is overexposed.
+        cameras.Main.Camera.UsesPostProcessing = false;
         var definition = BattleStage.Dummy();
         definition.AnatomyId = new("body_imp");
         var pawn = stage.Spawn(definition, new() { BsPos = new(0, 3) });
-        world.Child<VirtualCamera>("view").At(0, 1.6f, 0).Turned(18, 90, 0);
+        world.Child<VirtualCamera>("view").At(0.6f, 1.9f, 0).Turned(30, 90, 0);
 
         var sprite = stage.Assets.AssetRepo.Sprites.ByRef.Get(resources.Sprites.IconStatGroupMana.Id);
         var health = Ring(0, Hues.Blood, thickness: 2);

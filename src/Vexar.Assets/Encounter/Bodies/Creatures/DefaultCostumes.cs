@@ -17,7 +17,7 @@ internal sealed class DefaultCostumes : IAssetSource
     private static void Hat(MeshBuilder m) =>
         m.At(new Vector3(0, 1.5f, -0.04f), new(-14, 0, 4))
             .Column(0.52f, 0.3f, 0.07f, 10, Hues.Violet)
-            .Column(0.31f, 0.27f, 0.16f, 10, Hues.Gold)
+            .Column(0.32f, 0.3f, 0.16f, 10, Hues.Gold)
             .Tube(
                 [new(0, 0.1f, 0), new(0, 0.36f, 0), new(0.05f, 0.56f, -0.08f), new(0.22f, 0.62f, -0.2f)],
                 0.28f,

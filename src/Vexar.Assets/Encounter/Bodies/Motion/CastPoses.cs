@@ -25,7 +25,7 @@ internal static class CastPoses
         Stretch = -0.08f,
         Torso = new(-12, 28, 0),
         Head = new(6, -22, 0),
-        RightArm = new(-165, 0, -25),
+        RightArm = new(-160, 0, 45),
         LeftArm = new(-55, 0, 10),
     };
 
@@ -51,7 +51,7 @@ internal static class CastPoses
                 {
                     Shift = new(0, 0.25f, -0.1f),
                     Torso = new(-22, 0, 0),
-                    Arms = new(-175, 0, -15),
+                    Arms = new(-170, 0, 40),
                 },
                 Lunge with
                 {

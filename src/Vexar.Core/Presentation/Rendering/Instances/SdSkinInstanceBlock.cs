@@ -89,7 +89,7 @@ public class SdSkinInstanceBlock : InstanceBlock
             );
         else if (materials[TargetMatIndex] is not { } material)
             Log.Warning($"{head} encountered null shader @ #{TargetMatIndex}");
-        else if (material.Shader.Name != "Vexar/SuperOstrelStandard")
+        else if (material.Shader.Name is not ("Vexar/SuperOstrelStandard" or "Vexar/Unlit"))
             Log.Warning($"{head} encountered !Vexar/SuperOstrelStandard shader '{material.Shader.Name}'");
         else
         {
