@@ -65,7 +65,8 @@ public abstract class MControllerBehaviour<T> : Behaviour, ICanEndWithOnFinished
 
     protected sealed override void BeforeDestroy()
     {
-        if (HasM)
+        // At quit, whatever it would hand back to is being destroyed as well.
+        if (HasM && !Application.IsQuitRequested)
             End();
     }
 

@@ -24,7 +24,8 @@ internal sealed class ReturningPlayerScenario : Scenario
         run.StepFor(3);
 
         game.Main.DoLogoutToIntro();
-        run.StepFor(3);
+        run.Player.Locate("Create account");
+        run.Player.WaitFor(Game.Email);
         run.Expect(!game.IsLoggedIn);
         run.Expect(
             game.Get<IServerConnectionCache>()

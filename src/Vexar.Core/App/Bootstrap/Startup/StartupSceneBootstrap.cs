@@ -21,7 +21,6 @@ public sealed partial class StartupSceneBootstrap : Behaviour, IAppLoadPermitter
     internal bool _delayLoadPhasesForUserPermission = false;
     internal bool _editorForceCatCheck = false;
     internal bool _editorAutoFailOp = false;
-    internal bool _editorInfiniteLoadingScreen = false;
     internal bool _editorAskForPermissionToLoad = false;
     internal LoadingPhase _loadTestPhase = LoadingPhase.LoadingAppResources;
 
@@ -47,6 +46,9 @@ public sealed partial class StartupSceneBootstrap : Behaviour, IAppLoadPermitter
         LoadingAppContent,
         UnloadingStartup,
     }
+
+    /// <summary>Set before the first frame, it shows the pictures for ever and loads nothing.</summary>
+    public bool InfiniteLoadingScreen { get; set; }
 
     public void GetLoadPermission(string label, Request request)
     {
@@ -156,7 +158,7 @@ public sealed partial class StartupSceneBootstrap : Behaviour, IAppLoadPermitter
 
     private void EnterLoad()
     {
-        if (_editorInfiniteLoadingScreen)
+        if (InfiniteLoadingScreen)
         {
             Log.Info($"{Owner} NOT ACTUALLY LOADING, just displaying test ascii images");
             _splash.HideWhenSeen();

@@ -22,8 +22,8 @@ public abstract class DeviceLocationSystem : Behaviour, IDeviceLocation
     private double _smoothLatitude;
     private double _smoothLongitude;
 
-    public DampedMedianFloat DampHeading { get; set; } = null!;
-    public DampedMedianCoordinate DampTrueLocation { get; set; } = null!;
+    public DampedMedianFloat DampHeading { get; private set; } = null!;
+    public DampedMedianCoordinate DampTrueLocation { get; private set; } = null!;
 
     public float Heading { get; protected set; }
     public Vector2 HeadingForward2d => new(HeadingForward.X, HeadingForward.Z);

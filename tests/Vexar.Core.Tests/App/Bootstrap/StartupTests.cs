@@ -1,0 +1,65 @@
+using Vexar.Assets;
+
+namespace Vexar.Core.Tests;
+
+public sealed class StartupTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly StartupSceneBootstrap _startup;
+
+    public StartupTests()
+    {
+        StartupScene.Launch();
+        _startup = Scenes.FindFirst<StartupSceneBootstrap>()!;
+
+        // Asking stops the start just short of the main scene.
+        _startup._delayLoadPhasesForUserPermission = true;
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    [Theory]
+    [InlineData(1_000_000, "load main scene")]
+    [InlineData(1_000_001, "Proceed with Download?")]
+    public void OnlyALargeDownloadIsAskedAbout(long size, string question)
+    {
+        _startup.GetDownloadSize = label => AssetService.GetDownloadSize(label).Select(_ => size);
+        Assert.EndsWith(question, AwaitPopUp());
+    }
+
+    [Fact]
+    public void ANewPlayersFailedCheckLeavesAButtonThatQuits()
+    {
+        _startup._editorAutoFailOp = true;
+        Assert.Contains("dev instaFail", AwaitPopUp());
+        Assert.True(UiInput.IsEnabled);
+        _startup._popUp._buttons[0].OnClicked.Invoke();
+        Assert.True(Application.IsQuitRequested);
+    }
+
+    [Theory]
+    [InlineData(6, "load main scene")]
+    [InlineData(7, "Failed to check for updates")]
+    public void AReturningPlayerIsCheckedWeeklyAndMayGoOnRegardless(int daysAway, string message)
+    {
+        _startup._editorAutoFailOp = true;
+        PlayerPrefsKeys.HasDownloadedContentSuccessfullyBefore.Set(true);
+        PlayerPrefsKeys.LastCatalogueCheckBuild.Set(new AppInfoLoader().Load().Val.BuildNumber);
+        PlayerPrefsKeys.LastCatalogueCheckDate.Set(WallClock.UtcNow.AddDays(-daysAway));
+        Assert.Contains(message, AwaitPopUp());
+    }
+
+    [Theory]
+    [InlineData(12, 3, "loading", "5%", " lo|ading 5% ")]
+    [InlineData(12, 12, "a very long text", "100%", " a very100% |")]
+    [InlineData(4, 0, "loading", "12 / 99 12%", "|12 /")]
+    public void TheBarKeepsItsWidth(int width, int filled, string text, string status, string expected) =>
+        Assert.Equal(expected, RichText.StripTags(StartupConsole.ComposeBar(width, filled, text, status).Replace("</b>", "|")));
+
+    private string AwaitPopUp()
+    {
+        _host.Step();
+        _host.StepUntil(() => _startup._popUp.IsOpen);
+        return _startup._popUp._popUpMessageText.Text;
+    }
+}

@@ -1,0 +1,74 @@
+namespace Vexar.Core.Tests;
+
+public sealed class NavigatorTests
+{
+    private readonly IAppFlow _flow = new AppFlowSystem();
+    private readonly AppNavigatorSystem _navigator = new();
+    private readonly List<string> _steps = [];
+
+    [Fact]
+    public void GoingBackRestartsCopiesInReverseAndFromTheOtherSide()
+    {
+        var first = Screen("a");
+        _navigator.Append(first, new(ScreenPos.Up), _flow.DefaultStart);
+        _navigator.Append(new AdHocNavNode("b", () => _steps.Add("+b"), () => _steps.Add("-b")));
+        _navigator.Replace(Screen("c"), new(ScreenPos.Right), _flow.Default);
+        _navigator.GoBack(_flow.GoBack);
+
+        Assert.Equal(["+a Up", "+b", "-a Left", "-b", "+c Right", "-c Right", "+b", "+a Left"], _steps);
+        Assert.Equal(["b", "a"], _navigator.CurrentNodes.Select(node => node.Name));
+        Assert.False(_navigator.CanGoBack);
+        Assert.True(first.M.IsNone);
+    }
+
+    [Fact]
+    public void OnlyGoingBackPastTheFirstScreenIsAnnounced()
+    {
+        _navigator.OnEmptyBack.Subscribe(() => _steps.Add($"empty {_navigator.HasNodes}"));
+        _navigator.Replace(Screen("a"), default, _flow.Default);
+        _navigator.Replace(Screen("b"), default, _flow.Default);
+        _navigator.Clear(_flow.DefaultEnd);
+        Assert.Equal("-b Left", _steps[^1]);
+
+        _navigator.Replace(Screen("c"), default, _flow.Default);
+        _navigator.GoBack(_flow.GoBack);
+        Assert.Equal(["-c Right", "empty False"], _steps[^2..]);
+    }
+
+    [Fact]
+    public void ASubNavigatorEndsItsOwnScreensBeforeItself()
+    {
+        var device = new Device(_steps);
+        device.Start(default, _flow.NoPipe, NavContext.Fresh);
+        device.Replace(Screen("a"), default, _flow.Default);
+        device.Replace(Screen("b"), default, _flow.Default);
+        device.End(_flow.GoBackEndPipe, NavContext.Fresh);
+
+        Assert.Equal(["-b Right", "-device"], _steps[^2..]);
+        Assert.False(device.HasNodes || device.CanGoBack);
+    }
+
+    [Fact]
+    public void ANodeRefusesStepsOutOfTurn()
+    {
+        var node = Screen("a");
+        Assert.Contains("never started", Assert.ThrowsAny<Exception>(() => node.End(_flow.NoPipe, NavContext.Fresh)).Message);
+        node.Start(new(ScreenPos.Left), new NavModelPipe(new InvertScreenDirNavPipeNode(0)), NavContext.Fresh);
+        Assert.Equal(ScreenPos.Right, node.M.Val.Dir);
+        Assert.Contains("never ended", Assert.ThrowsAny<Exception>(() => node.Restart(_flow.NoPipe, NavContext.Fresh)).Message);
+    }
+
+    private AdHocNavNode<ScreenDirNavNavModel, Session> Screen(string name) =>
+        new(name, (model, _) =>
+        {
+            _steps.Add($"+{name} {model.Dir}");
+            return new(name);
+        }, (model, _, session) => _steps.Add($"-{session.Name} {model.Dir}"));
+
+    private sealed record Session(string Name) : INavSession;
+
+    private sealed class Device(List<string> steps) : SubNavigatorNavNode<ScreenDirNavNavModel, Session>("device", (_, _) => new("device"), (_, _, session) => steps.Add($"-{session.Name}"))
+    {
+        public override INavNode GetCopy() => new Device(steps);
+    }
+}

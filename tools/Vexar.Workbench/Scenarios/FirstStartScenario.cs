@@ -1,0 +1,99 @@
+using Vexar.Core.App;
+using Vexar.Core.Ui;
+using Vexar.Core.Web;
+
+namespace Vexar.Workbench;
+
+/// <summary>A new player on an empty data folder, with everything going wrong once on the way in.</summary>
+internal sealed class FirstStartScenario : Scenario
+{
+    private static readonly Target Alert = Target.With<PopUpAlertViewController>();
+    private static readonly Target Login = Target.With<IntroLoginViewController>();
+    private static readonly Target Form = Target.With<IntroCreateAccountCredentialsViewController>();
+
+    public override string Summary => "Loads, fails a login, creates an account, and is logged in at the next start.";
+
+    public override void Play(ScenarioRun run)
+    {
+        var (game, player) = (run.Game, run.Player);
+        game.Server.CreateAccount(new("taken@example.com", Game.Password));
+        game.Start();
+        run.StepFor(1);
+        run.Shot("login");
+
+        run.ExpectError("password is wrong");
+        LogIn(run);
+        Dismiss(run, "wrong-credentials");
+        player.WaitFor(Game.Email);
+
+        game.StopServer();
+        run.ExpectError("response");
+        player.Press(Game.Email);
+        player.Tap(Key.Enter);
+        Dismiss(run, "no-server");
+        game.StartServer();
+
+        player.Press("Create account");
+        Register(run, "taken@example.com", "no");
+        player.WaitFor(Target.Mentioning("at least 3 characters"));
+        run.Shot("short-password");
+
+        run.ExpectError("already");
+        Register(run, "taken@example.com", Game.Password);
+        player.Press(Target.With<ActionWidget>().Within(Form));
+        Dismiss(run, "taken-address");
+
+        Register(run, Game.Email, Game.Password);
+        player.Press(Target.With<ActionWidget>().Within(Form));
+        player.Locate("Confirm");
+        run.Shot("account-created");
+
+        // The account exists, but its content cannot be fetched: the way back is the login screen.
+        game.StopServer();
+        run.ExpectError("response");
+        player.Press("Confirm");
+        Dismiss(run, "sync-failed");
+        Dismiss(run, "login-failed");
+        player.WaitUntilGone(Form);
+        run.Shot("login-again");
+        game.StartServer();
+        run.Expect(LastPull(game) is null, "no pull time after a failed sync");
+
+        LogIn(run);
+        run.WaitUntil(() => game.IsLoggedIn);
+        run.Expect(LastPull(game) is not null, "the pull time to be stored");
+        player.WaitUntilGone(Login);
+
+        game.Restart();
+        run.WaitUntil(() => game.IsLoggedIn);
+        run.Expect(!player.Sees(Login), "no login screen at the second start");
+    }
+
+    private static DateTime? LastPull(Game game) =>
+        game.Get<IDevicePlayerPrefs>().Get(game.Get<IServerConnection>().ServerTarget.GetLastPullKeyForServerTarget()).HasValOut(out var time) ? time : null;
+
+    private static void LogIn(ScenarioRun run)
+    {
+        Fill(run, Login, Game.Email, Game.Password);
+        run.Player.Tap(Key.Enter);
+    }
+
+    private static void Register(ScenarioRun run, string email, string password) => Fill(run, Form, email, password, password);
+
+    private static void Fill(ScenarioRun run, Target view, params string[] texts)
+    {
+        var fields = run.Player.WaitFor(view).GetAllInChildren<TextField>();
+        foreach (var (field, text) in fields.Zip(texts))
+            run.Player.Fill(field, text);
+    }
+
+    private static void Dismiss(ScenarioRun run, string shot)
+    {
+        var button = Target.With<BackWidget>().Within(Alert);
+        run.Player.Locate(button);
+        run.StepFor(1);
+        run.Shot(shot);
+        run.Player.Press(button);
+        run.StepFor(1);
+    }
+}
