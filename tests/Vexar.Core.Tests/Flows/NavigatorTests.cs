@@ -52,22 +52,37 @@ public sealed class NavigatorTests
     public void ANodeRefusesStepsOutOfTurn()
     {
         var node = Screen("a");
-        Assert.Contains("never started", Assert.ThrowsAny<Exception>(() => node.End(_flow.NoPipe, NavContext.Fresh)).Message);
+        Assert.Contains(
+            "never started",
+            Assert.ThrowsAny<Exception>(() => node.End(_flow.NoPipe, NavContext.Fresh)).Message
+        );
         node.Start(new(ScreenPos.Left), new NavModelPipe(new InvertScreenDirNavPipeNode(0)), NavContext.Fresh);
         Assert.Equal(ScreenPos.Right, node.M.Val.Dir);
-        Assert.Contains("never ended", Assert.ThrowsAny<Exception>(() => node.Restart(_flow.NoPipe, NavContext.Fresh)).Message);
+        Assert.Contains(
+            "never ended",
+            Assert.ThrowsAny<Exception>(() => node.Restart(_flow.NoPipe, NavContext.Fresh)).Message
+        );
     }
 
     private AdHocNavNode<ScreenDirNavNavModel, Session> Screen(string name) =>
-        new(name, (model, _) =>
-        {
-            _steps.Add($"+{name} {model.Dir}");
-            return new(name);
-        }, (model, _, session) => _steps.Add($"-{session.Name} {model.Dir}"));
+        new(
+            name,
+            (model, _) =>
+            {
+                _steps.Add($"+{name} {model.Dir}");
+                return new(name);
+            },
+            (model, _, session) => _steps.Add($"-{session.Name} {model.Dir}")
+        );
 
     private sealed record Session(string Name) : INavSession;
 
-    private sealed class Device(List<string> steps) : SubNavigatorNavNode<ScreenDirNavNavModel, Session>("device", (_, _) => new("device"), (_, _, session) => steps.Add($"-{session.Name}"))
+    private sealed class Device(List<string> steps)
+        : SubNavigatorNavNode<ScreenDirNavNavModel, Session>(
+            "device",
+            (_, _) => new("device"),
+            (_, _, session) => steps.Add($"-{session.Name}")
+        )
     {
         public override INavNode GetCopy() => new Device(steps);
     }

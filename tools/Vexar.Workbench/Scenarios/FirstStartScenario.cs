@@ -70,7 +70,11 @@ internal sealed class FirstStartScenario : Scenario
     }
 
     private static DateTime? LastPull(Game game) =>
-        game.Get<IDevicePlayerPrefs>().Get(game.Get<IServerConnection>().ServerTarget.GetLastPullKeyForServerTarget()).HasValOut(out var time) ? time : null;
+        game.Get<IDevicePlayerPrefs>()
+            .Get(game.Get<IServerConnection>().ServerTarget.GetLastPullKeyForServerTarget())
+            .HasValOut(out var time)
+            ? time
+            : null;
 
     private static void LogIn(ScenarioRun run)
     {
@@ -78,7 +82,8 @@ internal sealed class FirstStartScenario : Scenario
         run.Player.Tap(Key.Enter);
     }
 
-    private static void Register(ScenarioRun run, string email, string password) => Fill(run, Form, email, password, password);
+    private static void Register(ScenarioRun run, string email, string password) =>
+        Fill(run, Form, email, password, password);
 
     private static void Fill(ScenarioRun run, Target view, params string[] texts)
     {

@@ -4,18 +4,35 @@ public sealed partial class IntroLoginFlow
 {
     private const string SuccessTitleKey = "alert/client_success/title";
 
-    [ResolveStatic] private readonly IPasswordRecoveryApi _passwordRecoveryApi = null!;
-    [ResolveStatic] private readonly ILocRepo _locRepo = null!;
-    [ResolveStatic] private readonly IUiTransit _uiTransit = null!;
-    [ResolveStatic] private readonly IChoiceUi _choiceUi = null!;
-    [ResolveStatic] private readonly ICastBlockUi _castBlockUi = null!;
-    [ResolveStatic] private readonly IEmblemFactory _emblemFactory = null!;
+    [ResolveStatic]
+    private readonly IPasswordRecoveryApi _passwordRecoveryApi = null!;
+
+    [ResolveStatic]
+    private readonly ILocRepo _locRepo = null!;
+
+    [ResolveStatic]
+    private readonly IUiTransit _uiTransit = null!;
+
+    [ResolveStatic]
+    private readonly IChoiceUi _choiceUi = null!;
+
+    [ResolveStatic]
+    private readonly ICastBlockUi _castBlockUi = null!;
+
+    [ResolveStatic]
+    private readonly IEmblemFactory _emblemFactory = null!;
 
     private void DoCreateAccount() =>
-        OpenForm(_appResourceRepo.Views.IntroCreateAccountCredentials, (close, goBack) => new(CreateAccount, close, goBack));
+        OpenForm(
+            _appResourceRepo.Views.IntroCreateAccountCredentials,
+            (close, goBack) => new(CreateAccount, close, goBack)
+        );
 
     private void DoForgotPassword() =>
-        OpenForm(_appResourceRepo.Views.IntroForgotPassword, (close, goBack) => new(_passwordRecoveryApi.SendPasswordRecoveryEmail, close + ConfirmRecoveryMail, goBack));
+        OpenForm(
+            _appResourceRepo.Views.IntroForgotPassword,
+            (close, goBack) => new(_passwordRecoveryApi.SendPasswordRecoveryEmail, close + ConfirmRecoveryMail, goBack)
+        );
 
     /// <summary>Slides a form over the login screen. Its model is given the ways to close it, finished and not.</summary>
     private void OpenForm<TModel>(ViewController<TModel> view, Func<Action, UiGoBack, TModel> createModel)
@@ -46,14 +63,21 @@ public sealed partial class IntroLoginFlow
     {
         _sharedLoadingUi.SetWork(WorkProgress.ZeroOutOfOne);
         _sharedLoadingUi.SetMessage("Creating Account...");
-        _loginApi.RegisterAccountWithEmail(credentials, AppVersion, new FailableRequest<LoginResult>(login => ConfirmAccount(login, request), OnFailed));
+        _loginApi.RegisterAccountWithEmail(
+            credentials,
+            AppVersion,
+            new FailableRequest<LoginResult>(login => ConfirmAccount(login, request), OnFailed)
+        );
 
         void OnFailed(VexarException failure) =>
-            _alertUi.Do(failure, () =>
-            {
-                _sharedLoadingUi.Complete1Work();
-                request.Respond(failure);
-            });
+            _alertUi.Do(
+                failure,
+                () =>
+                {
+                    _sharedLoadingUi.Complete1Work();
+                    request.Respond(failure);
+                }
+            );
     }
 
     private void ConfirmAccount(LoginResult login, IRequest request)
@@ -76,5 +100,9 @@ public sealed partial class IntroLoginFlow
     }
 
     private void ConfirmRecoveryMail() =>
-        _alertUi.Do(SuccessTitleKey.ToEngineLocKey(), "forgot_password/email_sent".ToEngineLocKey(), _alertUi.GenericSuccessStyle);
+        _alertUi.Do(
+            SuccessTitleKey.ToEngineLocKey(),
+            "forgot_password/email_sent".ToEngineLocKey(),
+            _alertUi.GenericSuccessStyle
+        );
 }

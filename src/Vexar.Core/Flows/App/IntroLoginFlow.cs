@@ -5,25 +5,58 @@ namespace Vexar.Core.Flows;
 /// <summary>Takes the started app to a logged-in user: by the saved connection, or else through the login screen.</summary>
 public sealed partial class IntroLoginFlow : MControllerBehaviour<IntroLoginFlow.Model>
 {
-    [ResolveStatic] private readonly IServerConnection _serverConnection = null!;
-    [ResolveStatic] private readonly IServerConnectionCache _serverConnectionCache = null!;
-    [ResolveStatic] private readonly IConfig _config = null!;
-    [ResolveStatic] private readonly ILoginApi _loginApi = null!;
-    [ResolveStatic] private readonly IAppleAuth _appleAuth = null!;
-    [ResolveStatic] private readonly IGoogleAuth _googleAuth = null!;
-    [ResolveStatic] private readonly IDevicePlayerPrefs _devicePlayerPrefs = null!;
-    [ResolveStatic] private readonly IAnalyticsReporter _analyticsReporter = null!;
-    [ResolveStatic] private readonly IAppInfo _appInfo = null!;
-    [ResolveStatic] private readonly IAppResourceRepo _appResourceRepo = null!;
-    [ResolveStatic] private readonly IMusic _music = null!;
-    [ResolveStatic] private readonly IUi _ui = null!;
-    [ResolveStatic] private readonly ISharedWallpaperUi _sharedWallpaperUi = null!;
-    [ResolveStatic] private readonly ISharedLoadingUi _sharedLoadingUi = null!;
-    [ResolveStatic] private readonly IAlertUi _alertUi = null!;
+    [ResolveStatic]
+    private readonly IServerConnection _serverConnection = null!;
+
+    [ResolveStatic]
+    private readonly IServerConnectionCache _serverConnectionCache = null!;
+
+    [ResolveStatic]
+    private readonly IConfig _config = null!;
+
+    [ResolveStatic]
+    private readonly ILoginApi _loginApi = null!;
+
+    [ResolveStatic]
+    private readonly IAppleAuth _appleAuth = null!;
+
+    [ResolveStatic]
+    private readonly IGoogleAuth _googleAuth = null!;
+
+    [ResolveStatic]
+    private readonly IDevicePlayerPrefs _devicePlayerPrefs = null!;
+
+    [ResolveStatic]
+    private readonly IAnalyticsReporter _analyticsReporter = null!;
+
+    [ResolveStatic]
+    private readonly IAppInfo _appInfo = null!;
+
+    [ResolveStatic]
+    private readonly IAppResourceRepo _appResourceRepo = null!;
+
+    [ResolveStatic]
+    private readonly IMusic _music = null!;
+
+    [ResolveStatic]
+    private readonly IUi _ui = null!;
+
+    [ResolveStatic]
+    private readonly ISharedWallpaperUi _sharedWallpaperUi = null!;
+
+    [ResolveStatic]
+    private readonly ISharedLoadingUi _sharedLoadingUi = null!;
+
+    [ResolveStatic]
+    private readonly IAlertUi _alertUi = null!;
 
     private readonly UiTokenBundle _mainUi = new();
 
-    private delegate void ProviderCall<in TCredential>(TCredential credential, string appVersion, IFailableRequest<LoginResult> request);
+    private delegate void ProviderCall<in TCredential>(
+        TCredential credential,
+        string appVersion,
+        IFailableRequest<LoginResult> request
+    );
 
     private string AppVersion => _appInfo.Info.VersionNumber;
 
@@ -35,7 +68,11 @@ public sealed partial class IntroLoginFlow : MControllerBehaviour<IntroLoginFlow
         if (saved.HasValOut(out var connection) && _config.Get(Configs.TryAutoLogin) && m.AllowAutoLoginAttempt)
         {
             m.OnUiReady?.Invoke();
-            _loginApi.LogInWithConnectionInfo(connection, AppVersion, new FailableRequest<LoginResult>(result => DoLogin(result, Request.Empty), _ => DoIntro()));
+            _loginApi.LogInWithConnectionInfo(
+                connection,
+                AppVersion,
+                new FailableRequest<LoginResult>(result => DoLogin(result, Request.Empty), _ => DoIntro())
+            );
             return;
         }
 
@@ -52,7 +89,11 @@ public sealed partial class IntroLoginFlow : MControllerBehaviour<IntroLoginFlow
     private void DoIntro()
     {
         _sharedWallpaperUi.Do(Palette.WallDefault);
-        _music.ReplaceAndPlay(new PlaylistMusicHandler("intro", _appResourceRepo.Audio.MainIntroThemes.Val), Timing.ShortEase, AnimProtocol.Do);
+        _music.ReplaceAndPlay(
+            new PlaylistMusicHandler("intro", _appResourceRepo.Audio.MainIntroThemes.Val),
+            Timing.ShortEase,
+            AnimProtocol.Do
+        );
         var screen = new IntroLoginViewController.Model(
             InitialUsername: _devicePlayerPrefs.Get(StorageKey.LastUsernameLogIn),
             AllowCreateNorvaleAccount: _loginApi.IsCreateNorvaleAccountSupported,
@@ -75,34 +116,63 @@ public sealed partial class IntroLoginFlow : MControllerBehaviour<IntroLoginFlow
     private void LoginWithEmailAndPassword(LoginCredentials credentials, IFailableRequest loginRequest)
     {
         _analyticsReporter.Report(new IntroSignInAttemptedEvent(SignInProviderType.Email));
-        _loginApi.LogInWithEmail(credentials, AppVersion, Attempt(loginRequest, failure => Refuse(loginRequest, failure)));
+        _loginApi.LogInWithEmail(
+            credentials,
+            AppVersion,
+            Attempt(loginRequest, failure => Refuse(loginRequest, failure))
+        );
     }
 
     private void TryLoginWithApple(IFailableRequest loginRequest) =>
-        TryLoginWithProvider<AppleAuthCred>(SignInProviderType.Apple, _appleAuth.GetAppleAuth, _loginApi.LogInWithAppleAuth, _loginApi.RegisterAccountWithAppleAuth, loginRequest);
+        TryLoginWithProvider<AppleAuthCred>(
+            SignInProviderType.Apple,
+            _appleAuth.GetAppleAuth,
+            _loginApi.LogInWithAppleAuth,
+            _loginApi.RegisterAccountWithAppleAuth,
+            loginRequest
+        );
 
     private void TryLoginWithGoogle(IFailableRequest loginRequest) =>
-        TryLoginWithProvider<GoogleAuthCred>(SignInProviderType.Google, _googleAuth.GetGoogleAuth, _loginApi.LogInWithGoogleAuth, _loginApi.RegisterAccountWithGoogleAuth, loginRequest);
+        TryLoginWithProvider<GoogleAuthCred>(
+            SignInProviderType.Google,
+            _googleAuth.GetGoogleAuth,
+            _loginApi.LogInWithGoogleAuth,
+            _loginApi.RegisterAccountWithGoogleAuth,
+            loginRequest
+        );
 
-    private void TryLoginWithProvider<T>(SignInProviderType provider, Action<IFailableRequest<T>> getCredential, ProviderCall<T> logIn, ProviderCall<T> register, IFailableRequest loginRequest)
+    private void TryLoginWithProvider<T>(
+        SignInProviderType provider,
+        Action<IFailableRequest<T>> getCredential,
+        ProviderCall<T> logIn,
+        ProviderCall<T> register,
+        IFailableRequest loginRequest
+    )
     {
         _analyticsReporter.Report(new IntroSignInAttemptedEvent(provider));
         getCredential(new FailableRequest<T>(LogIn, failure => Refuse(loginRequest, failure)));
 
-        void LogIn(T credential) => logIn(credential, AppVersion, Attempt(loginRequest, failure => RegisterIfUnknown(credential, failure)));
+        void LogIn(T credential) =>
+            logIn(credential, AppVersion, Attempt(loginRequest, failure => RegisterIfUnknown(credential, failure)));
 
         void RegisterIfUnknown(T credential, VexarException loginF)
         {
             if (loginF is VexarHttpException http && http.StatusCodeO == HttpStatus.Unauthorized)
-                register(credential, AppVersion, Attempt(loginRequest, registerF => _alertUi.Do(loginF, () => Refuse(loginRequest, registerF))));
+                register(
+                    credential,
+                    AppVersion,
+                    Attempt(loginRequest, registerF => _alertUi.Do(loginF, () => Refuse(loginRequest, registerF)))
+                );
             else
                 Refuse(loginRequest, loginF);
         }
     }
 
-    private FailableRequest<LoginResult> Attempt(IRequest loginRequest, Action<VexarException> onFailure) => new(result => DoLogin(result, loginRequest), onFailure);
+    private FailableRequest<LoginResult> Attempt(IRequest loginRequest, Action<VexarException> onFailure) =>
+        new(result => DoLogin(result, loginRequest), onFailure);
 
-    private void Refuse(IFailableRequest request, VexarException failure) => _alertUi.Do(failure, () => request.Respond(failure));
+    private void Refuse(IFailableRequest request, VexarException failure) =>
+        _alertUi.Do(failure, () => request.Respond(failure));
 
     private void DoLogin(LoginResult result, IRequest request)
     {
@@ -117,5 +187,9 @@ public sealed partial class IntroLoginFlow : MControllerBehaviour<IntroLoginFlow
     /// <param name="AllowAutoLoginAttempt">Whether the saved connection may be used.</param>
     /// <param name="OnUiReady">Called once, when the app may count as started.</param>
     /// <param name="OnLogin">Is handed each login. It answers the request, and ends the flow.</param>
-    public readonly record struct Model(bool AllowAutoLoginAttempt, Action? OnUiReady, Action<LoginResult, IRequest> OnLogin) : IFlowModel;
+    public readonly record struct Model(
+        bool AllowAutoLoginAttempt,
+        Action? OnUiReady,
+        Action<LoginResult, IRequest> OnLogin
+    ) : IFlowModel;
 }

@@ -54,7 +54,10 @@ public sealed class StartupTests : IDisposable
     [InlineData(12, 12, "a very long text", "100%", " a very100% |")]
     [InlineData(4, 0, "loading", "12 / 99 12%", "|12 /")]
     public void TheBarKeepsItsWidth(int width, int filled, string text, string status, string expected) =>
-        Assert.Equal(expected, RichText.StripTags(StartupConsole.ComposeBar(width, filled, text, status).Replace("</b>", "|")));
+        Assert.Equal(
+            expected,
+            RichText.StripTags(StartupConsole.ComposeBar(width, filled, text, status).Replace("</b>", "|"))
+        );
 
     private string AwaitPopUp()
     {

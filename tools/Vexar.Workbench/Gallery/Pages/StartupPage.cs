@@ -16,11 +16,13 @@ internal sealed class StartupPage : GalleryPage
         run.Shot("splash-flaring");
         run.StepFor(2);
         run.Shot("console");
-        Scenes.FindFirst<StartupPopUp>()!.HandleChoice(
-            new StartupLoc().FailedToCheckUpdate,
-            new(new StartupLoc().DoWhatThouWilt, Theme.Accent, Application.Quit),
-            new("Exit", Theme.Danger, Application.Quit)
-        );
+        Scenes
+            .FindFirst<StartupPopUp>()!
+            .HandleChoice(
+                new StartupLoc().FailedToCheckUpdate,
+                new(new StartupLoc().DoWhatThouWilt, Theme.Accent, Application.Quit),
+                new("Exit", Theme.Danger, Application.Quit)
+            );
         run.StepFor(0.5f);
         run.Shot("choice");
     }
