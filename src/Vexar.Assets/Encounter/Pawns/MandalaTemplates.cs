@@ -17,8 +17,10 @@ internal sealed class MandalaTemplates : IAssetSource
     private static void Mandala(Transform root)
     {
         var mandala = root.OnLayer(Layers.Fx).Add<RadialMandala>();
-        mandala._fabParent = root.Child("face");
-        mandala.ScaleLerper = mandala._fabParent.Add<TransformVectorScaleLerper>();
+        mandala.ScaleLerper = root.Child<TransformVectorScaleLerper>("size");
+
+        // At full size it would be twice as wide as its pawn, and cover the next lanes.
+        mandala._fabParent = mandala.ScaleLerper.Transform.Child("face").Scaled(0.5f);
     }
 
     private static void Ring(Transform root)
