@@ -11,4 +11,14 @@ public readonly record struct DrivingState(
 )
 {
     public static readonly DrivingState Empty = new(Vector3.Zero, Vector3.Zero, Vector3.One, 0, true, false);
+
+    /// <summary>A pawn has arrived when its flat distance is within a band, give or take a little.</summary>
+    public static DrivingState Toward(Vector3 goal, Vector3 from, float minDistance, float maxDistance)
+    {
+        const float GoalTolerance = 0.05f;
+        var delta = (goal - from).Flat();
+        var distance = delta.Length();
+        var isAtGoal = minDistance <= distance + GoalTolerance && maxDistance >= distance - GoalTolerance;
+        return new(goal, delta, delta.Normalized, distance, isAtGoal, ShouldBeInOutro: false);
+    }
 }

@@ -1,0 +1,90 @@
+namespace Vexar.Core.Encounter;
+
+// What is seen and heard of a walk: the animation and the footsteps.
+public sealed partial class AiDrivesByWalkingRule
+{
+    private const float ShortestStep = 0.01f;
+    private const float IdleAnimSpeed = 0.1f;
+    private const float StepVolume = 0.4f;
+
+    [ResolveStatic]
+    private readonly IAudio _audio = null!;
+
+    [ResolveStatic]
+    private readonly IAudioMix _audioMix = null!;
+
+    [ResolveStatic]
+    private readonly IContentRepo _contentRepo = null!;
+
+    [ResolveStatic]
+    private readonly IFxFactory _fxFactory = null!;
+
+    [ResolveStatic]
+    private readonly ICamImpulses _camImpulses = null!;
+
+    private WalkState _walkState;
+
+    private enum WalkState
+    {
+        AtRest,
+        Walking,
+        Outro,
+    }
+
+    private void WatchBody()
+    {
+        // Each of these takes the animator out of its walk, so the next step must start that again.
+        Cancels += Chassis.Stats.GetChangeEvent(CommonStat.IsAlive).Subscribe(ForgetWalk);
+        Cancels += Chassis.Stats.GetEvent(CommonStat.Poise, CommonEvent.HeavyStaggered).Subscribe(ForgetWalk);
+        Cancels += Chassis.Animator.OnEmoteIntro.Subscribe(ForgetWalk);
+        Cancels += Chassis.Animator.AnimEventCrier.OnFootstep.Subscribe(OnFootstep);
+
+        void ForgetWalk() => _walkState = WalkState.AtRest;
+    }
+
+    private void RefreshWalkAnimation(Vector3 step, bool isEnding)
+    {
+        var animator = Chassis.Animator;
+        var velocity = step / FrameTime.FixedDelta;
+        var speed = velocity.Length();
+        var local = Chassis.Transform.HasValOut(out var transform) ? transform.VectorToLocal(velocity) : velocity;
+        var isSideways = MathF.Abs(local.X) > MathF.Abs(local.Z);
+        animator.Set(AnimParam.MoveSpeed, speed > IdleAnimSpeed ? Chassis.Anatomy.MoveAnimSpeedMulti * speed : IdleAnimSpeed, AnimLogProtocol.LogIfMissing);
+        animator.Set(AnimParam.MoveDirX, isSideways ? Math.Clamp(local.X, -1, 1) : 0, AnimLogProtocol.LogIfMissing);
+        animator.Set(AnimParam.MoveDirZ, isSideways ? 0 : Math.Clamp(local.Z, -1, 1), AnimLogProtocol.LogIfMissing);
+
+        var state = step.Length() <= ShortestStep ? WalkState.AtRest : isEnding ? WalkState.Outro : WalkState.Walking;
+        if (state == _walkState)
+            return;
+
+        _walkState = state;
+        if (state == WalkState.Walking)
+            animator.DoMoveBegin();
+        else
+            animator.DoMoveEnd();
+    }
+
+    private void OnFootstep(AnimFootstep footstep)
+    {
+        var (isHeard, isSeen) = (Chassis.IsFreeTo(CommonStat.UseDefaultStepAudio), Chassis.IsFreeTo(CommonStat.UseDefaultStepFx));
+        if (!isHeard && !isSeen)
+            return;
+
+        var place = FootPlace(footstep.Foot);
+        if (isHeard && _contentRepo.TryGetOut(Chassis.Stats.Get(CommonStat.PawnAudio), out var sounds))
+            _audio.Do(new AudioIdSetRequest(sounds.StepDefaultAudio, StepVolume, _audioMix.GetPawnChannel(Chassis), AudioProtocol.Once, Chassis.Anatomy.CenterOfMass.Some()));
+        if (isSeen && M.StepUnknownFxiId.TryGetRandom().HasValOut(out var dust))
+            _fxFactory.Do(_world, dust, new ImpulseFx.Model(place, HexStyle.Default, ScalingMode.Override, Chassis.Anatomy.PropScale.Height));
+        if (Chassis.Stats.Get(CommonStat.StepForce, FloatStatValue.Zero).Total is > 0 and var force)
+            _camImpulses.Do(new(CommonCameraImpulse.Footstep, place, Vector3.UnitY * force * CommonCameraImpulse.FootstepScale * footstep.Scale));
+    }
+
+    private StaticTref FootPlace(FootstepFoot foot)
+    {
+        var nodes = Chassis.Anatomy.PropNodes;
+        var isLeft = foot == FootstepFoot.Left;
+        return nodes.GetOne(isLeft ? "foot_left" : "foot_right").HasValOut(out var node) || nodes.GetOne("foot").HasValOut(out node)
+            ? new StaticTref(node.AsTref.Position, node.AsTref.Rotation, node.AsTref.Scale)
+            : new StaticTref(Chassis.Position + Chassis.Rotation * Vector3.UnitX * (isLeft ? -0.5f : 0.5f));
+    }
+}

@@ -1,0 +1,81 @@
+namespace Vexar.Core.Encounter;
+
+/// <summary>Walks a pawn, the player's too, to wherever it is told to drive.</summary>
+[BoundToRuleModel(typeof(AiDrivesByWalkingRuleModel))]
+public sealed partial class AiDrivesByWalkingRule : PawnRuleController<AiDrivesByWalkingRuleModel>, IFixedTickingRule
+{
+    private const float FacingTolerance = 5;
+
+    [ResolveStatic]
+    private readonly IEncounterRerariri _rerariri = null!;
+
+    [ResolveStatic]
+    private readonly IEncounterWorld _world = null!;
+
+    [ResolveStatic]
+    private readonly IConfig _config = null!;
+
+    public AiDrivesByWalkingRule(IPawnChassis chassis, AiDrivesByWalkingRuleModel m)
+        : base(chassis, m)
+    {
+        var stats = chassis.Stats;
+        stats.Create(CommonStat.MoveSpeedMulti, new MultiplierStatValue(m.MaxSpeed));
+        stats.Create(RuntimeStat.DriveGoal, DrivingGoalStatValue.Empty);
+        stats.Create(CommonStat.UseDefaultStepAudio, PreventionSetStatValue.Allowed);
+        stats.Create(CommonStat.UseDefaultStepFx, PreventionSetStatValue.Allowed);
+        stats.Create(CommonStat.CanMove, PreventionSetStatValue.Allowed);
+        stats.Create(CommonStat.StepForce, new FloatStatValue(m.StepForce));
+        if (stats.Get(CommonStat.BoardTransform, out var place) && _world.BoardSpace.TryGetChunk(place.ChunkId, out var chunk))
+            chassis.Position = chunk.ToWs(place.Pos);
+
+        Obey<DriveToTrefImpulse>("starts drive", imp => SetDrive(new ForwardTrefDriveGoal(imp.Goal, imp.MinDistance, imp.MaxDistance, FacingTolerance, imp.EndGoalOnceMet)));
+        Obey<DriveToBoardPosImpulse>("starts drive", imp => DriveToCell(imp.Goal));
+        Obey<DriveStopImpulse>("stops drive", _ => SetDrive(null));
+        WatchBody();
+    }
+
+    private float Speed => Chassis.Multiplier(CommonStat.MoveSpeedMulti).CombineWith(Chassis.Multiplier(CommonStat.GlobalSpeedMulti)).Total;
+
+    public void FixedTick()
+    {
+        if (!Chassis.IsValid || Chassis.Animator.IsLoopingEmote)
+            return;
+
+        var (current, oldDriving, oldFacing) = Chassis.Drive;
+        if (!current.HasValOut(out var goal))
+            return;
+
+        var kept = goal.TickGoal(Chassis, oldDriving, oldFacing, Speed, FrameTime.FixedDelta, out var position);
+        var step = position - Chassis.Position;
+        Chassis.Position = Chassis.World.GetWorldPosWithHeight(position);
+        var driving = goal.GetDriveState(Chassis, oldDriving);
+        var facing = goal.GetFacingState(Chassis, driving, oldFacing);
+        RefreshWalkAnimation(step, isEnding: oldDriving.ShouldBeInOutro || driving.ShouldBeInOutro);
+        Chassis.Stats.Set(RuntimeStat.DriveGoal, new DrivingGoalStatValue(kept, driving, facing));
+    }
+
+    private void Obey<TImpulse>(string label, Action<TImpulse> obey)
+        where TImpulse : IEncounterImpulse =>
+        Cancels += _rerariri.RegisterApplyAsReceiver<TImpulse>(ImpulsePriority.FinalUse, NodeLabelBuilder.LabelFor(this, label), Chassis, (imp, _) => obey(imp));
+
+    private void DriveToCell(BoardPosInChunk cell)
+    {
+        var isPlayer = Chassis.Stats.Get(PlayerStat.IsLocalPlayer, false);
+        var speed = Speed * _config.Get(isPlayer ? Configs.PlayerMoveSpeedMultiplier : Configs.BaddyMoveSpeedMultiplier);
+        InverseBsDriveGoal goal = new(cell.ChunkId, cell.Pos, DriveTime: 0, Chassis.Position, EndGoalOnceMet: true);
+        SetDrive(goal with { DriveTime = goal.GetDriveState(Chassis, DrivingState.Empty).DistanceToGoal / speed });
+    }
+
+    private void SetDrive(IDriveGoal? goal)
+    {
+        var previous = Chassis.Drive;
+        if (previous.Goal.HasValOut(out var current) ? goal is not null && current.MatchesGoal(goal) : goal is null)
+            return;
+
+        var driving = goal?.GetDriveState(Chassis, DrivingState.Empty) ?? DrivingState.Empty;
+        var facing = goal?.GetFacingState(Chassis, driving, FacingState.Empty) ?? FacingState.Empty;
+        Chassis.Stats.Set(RuntimeStat.DriveGoal, new DrivingGoalStatValue(goal.SomeNotNull(), driving, facing));
+        if (driving.IsAtGoal != previous.DrivingState.IsAtGoal)
+            Chassis.Stats.GetEvent(RuntimeStat.DriveGoal, AiEvent.IsAtGoalChange).Invoke(!driving.IsAtGoal, driving.IsAtGoal);
+    }
+}

@@ -1,0 +1,9 @@
+namespace Vexar.Core.Encounter;
+
+/// <summary>How briskly a pawn turns.</summary>
+public sealed class AiFacesTargetRuleModel : PawnRuleModel
+{
+    public override int Priority => RulePriority.Core;
+
+    public float Acceleration { get; set; } = 1;
+}

@@ -1,0 +1,11 @@
+namespace Vexar.Core.Encounter;
+
+/// <summary>One step of a fixed programme: impulses that the pawn sends to itself.</summary>
+public sealed class GourdozInstruction
+{
+    public string? DebugName { get; set; }
+
+    public IEncounterImpulse[] Payload { get; set; } = [];
+
+    public override string ToString() => Payload.Length == 0 ? $"{DebugName}" : $"{DebugName}: {string.Join<IEncounterImpulse>(", ", Payload)}";
+}

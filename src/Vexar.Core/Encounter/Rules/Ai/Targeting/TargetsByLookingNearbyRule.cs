@@ -1,0 +1,122 @@
+using System.Diagnostics.CodeAnalysis;
+using KnownPawn = Vexar.Core.Encounter.TargetAwarenessStatValue.KnownPawn;
+
+namespace Vexar.Core.Encounter;
+
+/// <summary>Keeps a list of the other pawns and targets the handiest enemy, unless it has been told to target another.</summary>
+[BoundToRuleModel(typeof(TargetsByLookingNearbyRuleModel))]
+public sealed partial class TargetsByLookingNearbyRule : PawnRuleController<TargetsByLookingNearbyRuleModel>, IFrameTickingRule
+{
+    // A pawn looks eagerly until it has found something, and at leisure afterwards.
+    private const float SearchingPeriod = 0.1f;
+    private const float SettledPeriod = 1;
+
+    [ResolveStatic]
+    private readonly IEncounterWorld _world = null!;
+
+    [ResolveStatic]
+    private readonly IEncounterRerariri _rerariri = null!;
+
+    private float _timeSinceLastKnownPawnsCheck = SettledPeriod;
+    private float _timeSinceLastTargetCheck = SettledPeriod;
+    private Option<PawnInstanceRef> _defaultTarget;
+    private Option<PawnInstanceRef> _targetOverride;
+
+    public TargetsByLookingNearbyRule(IPawnChassis chassis, TargetsByLookingNearbyRuleModel m)
+        : base(chassis, m)
+    {
+        chassis.Stats.Create(RuntimeStat.TargetAwareness, TargetAwarenessStatValue.Empty);
+        Cancels += _rerariri.RegisterApplyAsReceiver<SetTargetOverrideImpulse>(
+            ImpulsePriority.FinalUse,
+            NodeLabelBuilder.LabelFor(this, "sets target override"),
+            chassis,
+            (imp, _) => SetTargetOverride(imp.NewTarget)
+        );
+        Cancels += _rerariri.RegisterApplyAsReceiver<HitAllKnownPawnsImpulse>(
+            ImpulsePriority.FinalUse,
+            NodeLabelBuilder.LabelFor(this, "hits all known pawns"),
+            chassis,
+            (imp, handle) => HitAllKnownPawns(imp, handle.Context)
+        );
+    }
+
+    public void FrameTick(float tickScale)
+    {
+        if (Chassis.IsKnownDead)
+            return;
+
+        _timeSinceLastKnownPawnsCheck += tickScale;
+        _timeSinceLastTargetCheck += tickScale;
+        if (_targetOverride.HasVal && !TryGetValidTarget(_targetOverride, out _))
+            SetTargetOverride(default);
+        if (_timeSinceLastKnownPawnsCheck >= (Chassis.Awareness.KnownPawns.Length > 0 ? SettledPeriod : SearchingPeriod))
+            RefreshKnownPawns();
+        if (
+            _timeSinceLastTargetCheck >= (Chassis.Awareness.Target.HasVal ? SettledPeriod : SearchingPeriod)
+            && Chassis.Stats.Get(CommonStat.CanCast, PreventionSetStatValue.Prevented).AsBool
+        )
+            ReevaluateKnownPawns();
+    }
+
+    private void SetTargetOverride(Option<PawnInstanceRef> target)
+    {
+        _targetOverride = target;
+        RefreshTarget();
+    }
+
+    private void RefreshKnownPawns()
+    {
+        _timeSinceLastKnownPawnsCheck = 0;
+        var previous = Chassis.Awareness;
+        KnownPawn[] known =
+        [
+            .. _world.Pawns.GetAll().Where(pawn => pawn.IsValid && pawn != Chassis).Select(pawn => new KnownPawn(pawn.GetRef(), GetTargetValueMetric(pawn), IsPawnValidAsTarget(pawn))),
+        ];
+        Chassis.Stats.Set(RuntimeStat.TargetAwareness, previous with { KnownPawns = known });
+        Chassis.Stats.GetEvent(RuntimeStat.TargetAwareness, CommonEvent.KnownPawnsChange).Invoke(previous.KnownPawns, known);
+    }
+
+    private void ReevaluateKnownPawns()
+    {
+        _timeSinceLastTargetCheck = 0;
+        _defaultTarget = default;
+        var bestScore = float.MinValue;
+        var known = Array.ConvertAll(
+            Chassis.Awareness.KnownPawns,
+            entry => TryGetValidTarget(entry.Pawn.Some(), out var pawn) ? new(entry.Pawn, GetTargetValueMetric(pawn), true) : entry.ToInvalid()
+        );
+        foreach (var entry in known)
+        {
+            if (entry.IsValidAsTarget && entry.Score > bestScore)
+                (_defaultTarget, bestScore) = (entry.Pawn.Some(), entry.Score);
+        }
+
+        Chassis.Stats.Set(RuntimeStat.TargetAwareness, Chassis.Awareness with { KnownPawns = known });
+        RefreshTarget();
+    }
+
+    private void RefreshTarget()
+    {
+        var previous = Chassis.Awareness;
+        var target = TryGetValidTarget(_targetOverride, out _) ? _targetOverride : _defaultTarget;
+        Chassis.Stats.Set(RuntimeStat.TargetAwareness, previous with { Target = target });
+        if (target != previous.Target)
+            Chassis.Stats.GetEvent(RuntimeStat.TargetAwareness, CommonEvent.TargetChange).Invoke(previous.Target, target);
+    }
+
+    private bool TryGetValidTarget(Option<PawnInstanceRef> reference, [NotNullWhen(true)] out IPawnChassis? pawn) =>
+        _world.Pawns.TryGet(reference, out pawn) && IsPawnValidAsTarget(pawn);
+
+    private bool IsPawnValidAsTarget(IPawnChassis pawn) => !pawn.IsKnownDead && Chassis.Allegiance.IsEnemiesWith(pawn.Allegiance);
+
+    /// <summary>On the board, a lane to the side counts as much as five rows of distance.</summary>
+    private float GetTargetValueMetric(IPawnChassis pawn)
+    {
+        if (!Chassis.IsValid)
+            return -1;
+        if (Chassis.Stats.Get(CommonStat.BoardTransform, out var own) && pawn.Stats.Get(CommonStat.BoardTransform, out var theirs))
+            return 50 - 5 * Math.Abs(own.Pos.Lane - theirs.Pos.Lane) - Math.Abs(own.Pos.Row - theirs.Pos.Row);
+
+        return Vector3.Distance(Chassis.Position, pawn.Position) is > 0 and var distance ? 1 / distance : 100;
+    }
+}

@@ -1,0 +1,74 @@
+using System.Numerics;
+
+namespace Vexar.Core.Tests;
+
+public sealed class AiTests : BattleTest
+{
+    [Theory]
+    [InlineData(HexRoleType.DamageEnemy, 1, 1)]
+    [InlineData(HexRoleType.DamageEnemy, 0.25f, 0.25f)]
+    [InlineData(HexRoleType.DamageEnemy, 0, 0)]
+    [InlineData(HexRoleType.StylePoints, 1, 0.5f)]
+    [InlineData(HexRoleType.BuffSelf, 1, 1)]
+    public void AHexIsScoredOnlyByTheRolesThatItDeclares(HexRoleType role, float scale, float asAnAttack) =>
+        Assert.Equal(asAnAttack, HexIdeal.Attack.Score([new(role, scale)]), 0.001f);
+
+    [Fact]
+    public void APawnWalksToItsCellAndThenFacesAlongItsRow()
+    {
+        var walker = Stage.SpawnBaddy(new AiDrivesByWalkingRuleModel { MaxSpeed = 3 }, new AiFacesTargetRuleModel { Acceleration = 30 });
+        BoardPos cell = new(Lane: 1, Row: 2);
+        Place(walker, cell, BoardRowFace.Negative);
+
+        Stage.Rerariri.Order(walker, new DriveToBoardPosImpulse(Stage.World.BoardSpace.DefaultChunkId, cell));
+        Host.StepFor(8);
+
+        Assert.True(Vector3.Distance(Stage.Chunk.ToWs(cell), walker.Position) < 0.001f);
+        Assert.True(walker.Drive.Goal.IsNone);
+        Assert.True(walker.Stats.Get(RuntimeStat.FaceGoal).Val.IsAtGoal);
+        Assert.Equal(180, walker.Rotation.Euler.Y, 0.5f);
+    }
+
+    [Fact]
+    public void TheEnemyInTheSameLaneIsTargetedUnlessAnotherIsForcedAndAlive()
+    {
+        var (inLane, nextDoor) = (Stage.SpawnPlayer(), Stage.SpawnPlayer());
+        var hunter = Stage.SpawnBaddy(new TargetsByLookingNearbyRuleModel());
+        hunter.Stats.Create(CommonStat.CanCast, PreventionSetStatValue.Allowed);
+        nextDoor.Stats.Create(CommonStat.IsAlive, true);
+        Place(hunter, new(Lane: 0, Row: 3), BoardRowFace.Negative);
+        Place(inLane, new(Lane: 0, Row: -2), BoardRowFace.Positive);
+        Place(nextDoor, new(Lane: 1, Row: 2), BoardRowFace.Positive);
+
+        Host.StepFor(1.5f);
+        Assert.Equal(inLane.GetRefSome(), hunter.Awareness.Target);
+
+        Stage.Rerariri.Order(hunter, new SetTargetOverrideImpulse(nextDoor.GetRefSome()));
+        Assert.Equal(nextDoor.GetRefSome(), hunter.Awareness.Target);
+
+        nextDoor.Stats.Set(CommonStat.IsAlive, false);
+        Host.Step();
+        Assert.Equal(inLane.GetRefSome(), hunter.Awareness.Target);
+    }
+
+    [Fact]
+    public void AProgrammeRepeatsOneInstructionEveryThreeSeconds()
+    {
+        var pawn = Stage.SpawnBaddy(new GourdozInstructionSetPrm { Instructions = [Say("one"), Say("two")], BlinkFxs = default });
+        List<string> said = [];
+        Stage.Rerariri.RegisterApplyAsReceiver<HaveThoughtImpulse>(ImpulsePriority.FinalUse, "test", pawn, (thought, _) => said.Add(thought.Label));
+
+        Host.StepFor(9.5f);
+
+        Assert.Equal(["one", "two", "one"], said);
+
+        static GourdozInstruction Say(string label) => new() { Payload = [HaveThoughtImpulse.Default with { Label = label }] };
+    }
+
+    private void Place(IPawnChassis pawn, BoardPos cell, BoardRowFace face)
+    {
+        pawn.Stats.Create(CommonStat.BoardTransform, BoardTransformStatValue.Invalid);
+        pawn.Stats.Set(CommonStat.BoardTransform, new BoardTransformStatValue(Stage.World.BoardSpace.DefaultChunkId, cell, face));
+        pawn.Stats.Create(CommonStat.Team, face == BoardRowFace.Positive ? EncounterTeam.Player : EncounterTeam.Baddy);
+    }
+}
