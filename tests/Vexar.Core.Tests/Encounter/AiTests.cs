@@ -16,7 +16,10 @@ public sealed class AiTests : BattleTest
     [Fact]
     public void APawnWalksToItsCellAndThenFacesAlongItsRow()
     {
-        var walker = Stage.SpawnBaddy(new AiDrivesByWalkingRuleModel { MaxSpeed = 3 }, new AiFacesTargetRuleModel { Acceleration = 30 });
+        var walker = Stage.SpawnBaddy(
+            new AiDrivesByWalkingRuleModel { MaxSpeed = 3 },
+            new AiFacesTargetRuleModel { Acceleration = 30 }
+        );
         BoardPos cell = new(Lane: 1, Row: 2);
         Place(walker, cell, BoardRowFace.Negative);
 
@@ -54,21 +57,32 @@ public sealed class AiTests : BattleTest
     [Fact]
     public void AProgrammeRepeatsOneInstructionEveryThreeSeconds()
     {
-        var pawn = Stage.SpawnBaddy(new GourdozInstructionSetPrm { Instructions = [Say("one"), Say("two")], BlinkFxs = default });
+        var pawn = Stage.SpawnBaddy(
+            new GourdozInstructionSetPrm { Instructions = [Say("one"), Say("two")], BlinkFxs = default }
+        );
         List<string> said = [];
-        Stage.Rerariri.RegisterApplyAsReceiver<HaveThoughtImpulse>(ImpulsePriority.FinalUse, "test", pawn, (thought, _) => said.Add(thought.Label));
+        Stage.Rerariri.RegisterApplyAsReceiver<HaveThoughtImpulse>(
+            ImpulsePriority.FinalUse,
+            "test",
+            pawn,
+            (thought, _) => said.Add(thought.Label)
+        );
 
         Host.StepFor(9.5f);
 
         Assert.Equal(["one", "two", "one"], said);
 
-        static GourdozInstruction Say(string label) => new() { Payload = [HaveThoughtImpulse.Default with { Label = label }] };
+        static GourdozInstruction Say(string label) =>
+            new() { Payload = [HaveThoughtImpulse.Default with { Label = label }] };
     }
 
     private void Place(IPawnChassis pawn, BoardPos cell, BoardRowFace face)
     {
         pawn.Stats.Create(CommonStat.BoardTransform, BoardTransformStatValue.Invalid);
-        pawn.Stats.Set(CommonStat.BoardTransform, new BoardTransformStatValue(Stage.World.BoardSpace.DefaultChunkId, cell, face));
+        pawn.Stats.Set(
+            CommonStat.BoardTransform,
+            new BoardTransformStatValue(Stage.World.BoardSpace.DefaultChunkId, cell, face)
+        );
         pawn.Stats.Create(CommonStat.Team, face == BoardRowFace.Positive ? EncounterTeam.Player : EncounterTeam.Baddy);
     }
 }

@@ -9,17 +9,22 @@ internal static class AiPerception
 
         public EncounterTeam Allegiance => pawn.Stats.Get(CommonStat.Team, EncounterTeam.Neutral);
 
-        public TargetAwarenessStatValue Awareness => pawn.Stats.Get(RuntimeStat.TargetAwareness, TargetAwarenessStatValue.Empty);
+        public TargetAwarenessStatValue Awareness =>
+            pawn.Stats.Get(RuntimeStat.TargetAwareness, TargetAwarenessStatValue.Empty);
 
         public DrivingGoalStatValue Drive => pawn.Stats.Get(RuntimeStat.DriveGoal, DrivingGoalStatValue.Empty);
 
-        public Option<IHex> HexInHand => pawn.Stats.TryGetHex(pawn.Stats.Get(RuntimeStat.HexCast, HexCastStatValue.NotCasting).Subject);
+        public Option<IHex> HexInHand =>
+            pawn.Stats.TryGetHex(pawn.Stats.Get(RuntimeStat.HexCast, HexCastStatValue.NotCasting).Subject);
 
         public bool IsDormantCrystal =>
-            pawn.Stats.Get(RuntimeStat.ContainsManaCrystal, out var crystal) && crystal.Awake != ManaCrystalAwakeState.CorruptedAndAngry;
+            pawn.Stats.Get(RuntimeStat.ContainsManaCrystal, out var crystal)
+            && crystal.Awake != ManaCrystalAwakeState.CorruptedAndAngry;
 
-        public bool IsFreeTo(StatKey<PreventionSetStatValue> permission) => pawn.Stats.Get(permission, PreventionSetStatValue.Allowed).AsBool;
+        public bool IsFreeTo(StatKey<PreventionSetStatValue> permission) =>
+            pawn.Stats.Get(permission, PreventionSetStatValue.Allowed).AsBool;
 
-        public MultiplierStatValue Multiplier(StatKey<MultiplierStatValue> key) => pawn.Stats.Get(key, MultiplierStatValue.One);
+        public MultiplierStatValue Multiplier(StatKey<MultiplierStatValue> key) =>
+            pawn.Stats.Get(key, MultiplierStatValue.One);
     }
 }

@@ -111,7 +111,10 @@ public abstract class AiRule<T> : PawnRuleController<T>, IFrameTickingRule
             }
 
             var id = stats.TakeHexId(RuntimeStat.HexLoadout);
-            if (_hexFactory.Create(Chassis, id, model, HexInstanceConfig.GetBaddy(stats.ManaProtocol, entry.Some(), i)) is not { } hex)
+            if (
+                _hexFactory.Create(Chassis, id, model, HexInstanceConfig.GetBaddy(stats.ManaProtocol, entry.Some(), i))
+                is not { } hex
+            )
                 continue;
 
             Cancels += new CancelToken(hex.Dispose);
@@ -185,7 +188,9 @@ public abstract class AiRule<T> : PawnRuleController<T>, IFrameTickingRule
     {
         _idleAudioToken.Consume();
         var channel = _audioMix.GetFxChannel(Chassis);
-        _idleAudioToken = _audio.Do(new AudioClipRequest(clip, 1, channel, AudioProtocol.Loop, Chassis.Anatomy.CenterOfMass.Some())).Some();
+        _idleAudioToken = _audio
+            .Do(new AudioClipRequest(clip, 1, channel, AudioProtocol.Loop, Chassis.Anatomy.CenterOfMass.Some()))
+            .Some();
     }
 
     private void StopIdleSound()

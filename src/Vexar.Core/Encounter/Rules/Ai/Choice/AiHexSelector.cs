@@ -10,9 +10,20 @@ public sealed class AiHexSelector(string debugName, Random rand)
         Random,
     }
 
-    public Option<ElementAndIndex<HexLoadoutStatValue.Element>> Select(IList<HexLoadoutStatValue.Element> hexes, HexIdeal ideal, HexFallbackProtocol fallback)
+    public Option<ElementAndIndex<HexLoadoutStatValue.Element>> Select(
+        IList<HexLoadoutStatValue.Element> hexes,
+        HexIdeal ideal,
+        HexFallbackProtocol fallback
+    )
     {
-        float[] scores = [.. hexes.Select(element => element.HexController.Charge.HasCharges ? element.WeightMulti * ideal.Score(element.HexController.Usage.Roles) : 0)];
+        float[] scores =
+        [
+            .. hexes.Select(element =>
+                element.HexController.Charge.HasCharges
+                    ? element.WeightMulti * ideal.Score(element.HexController.Usage.Roles)
+                    : 0
+            ),
+        ];
         var remaining = scores.Sum() * rand.Next(10_000) * 0.0001f;
         for (var i = 0; i < scores.Length; i++)
         {
@@ -27,6 +38,7 @@ public sealed class AiHexSelector(string debugName, Random rand)
         );
         return result;
 
-        Option<ElementAndIndex<HexLoadoutStatValue.Element>> At(int index) => new ElementAndIndex<HexLoadoutStatValue.Element>(hexes[index], index).Some();
+        Option<ElementAndIndex<HexLoadoutStatValue.Element>> At(int index) =>
+            new ElementAndIndex<HexLoadoutStatValue.Element>(hexes[index], index).Some();
     }
 }

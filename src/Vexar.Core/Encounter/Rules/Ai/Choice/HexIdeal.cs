@@ -5,15 +5,47 @@ namespace Vexar.Core.Encounter;
 /// <summary>The kind of hex that an AI is looking for.</summary>
 public sealed class HexIdeal(string label, params HexIdealEntry[] roles)
 {
-    public static readonly HexIdeal Attack = new("attack", Wants(DamageEnemy, 2), Wants(DebuffEnemy, 1), Wants(FastCast, 0.5f), Shuns(StylePoints, 0.5f));
+    public static readonly HexIdeal Attack = new(
+        "attack",
+        Wants(DamageEnemy, 2),
+        Wants(DebuffEnemy, 1),
+        Wants(FastCast, 0.5f),
+        Shuns(StylePoints, 0.5f)
+    );
 
-    public static readonly HexIdeal SuperAttack = new("super_attack", Wants(DamageEnemy, 2), Wants(DebuffEnemy, 1), Shuns(FastCast, 0.5f), Wants(StylePoints, 0.5f));
+    public static readonly HexIdeal SuperAttack = new(
+        "super_attack",
+        Wants(DamageEnemy, 2),
+        Wants(DebuffEnemy, 1),
+        Shuns(FastCast, 0.5f),
+        Wants(StylePoints, 0.5f)
+    );
 
-    public static readonly HexIdeal Support = new("support", Wants(BuffSelf, 3), Wants(BuffFriend, 3), Wants(GainBoardControl, 1), Wants(DebuffEnemy, 1), Wants(FastCast, 0.5f), Shuns(StylePoints, 0.5f));
+    public static readonly HexIdeal Support = new(
+        "support",
+        Wants(BuffSelf, 3),
+        Wants(BuffFriend, 3),
+        Wants(GainBoardControl, 1),
+        Wants(DebuffEnemy, 1),
+        Wants(FastCast, 0.5f),
+        Shuns(StylePoints, 0.5f)
+    );
 
-    public static readonly HexIdeal SuperSupport = new("super_support", Wants(BuffSelf, 3), Wants(BuffFriend, 3), Wants(DebuffEnemy, 1), Shuns(FastCast, 0.5f), Wants(StylePoints, 0.5f));
+    public static readonly HexIdeal SuperSupport = new(
+        "super_support",
+        Wants(BuffSelf, 3),
+        Wants(BuffFriend, 3),
+        Wants(DebuffEnemy, 1),
+        Shuns(FastCast, 0.5f),
+        Wants(StylePoints, 0.5f)
+    );
 
-    public static readonly HexIdeal Defend = new("defend", Wants(DefendSelf, 5), Wants(DefendFriend, 3), Wants(FastCast, 0.75f));
+    public static readonly HexIdeal Defend = new(
+        "defend",
+        Wants(DefendSelf, 5),
+        Wants(DefendFriend, 3),
+        Wants(FastCast, 0.75f)
+    );
 
     public string Label => label;
 
@@ -24,12 +56,17 @@ public sealed class HexIdeal(string label, params HexIdealEntry[] roles)
     /// <summary>From 0 to 1. Only roles that a hex declares can count against it, so it must declare a 0 to be passed over.</summary>
     public float Score(IEnumerable<HexRole> hexRoles) =>
         hexRoles
-            .SelectMany(role => RolesByType[role.RoleType], (role, entry) => Maths.Mix(1, entry.Evaluator.GetScore(entry.IdealValue, role.Scale), entry.Weight))
+            .SelectMany(
+                role => RolesByType[role.RoleType],
+                (role, entry) => Maths.Mix(1, entry.Evaluator.GetScore(entry.IdealValue, role.Scale), entry.Weight)
+            )
             .Aggregate(1f, (score, factor) => score * factor);
 
     public override string ToString() => $"'{Label}' '{string.Join(", ", Roles)}'";
 
-    private static HexIdealEntry Wants(HexRoleType role, float weight) => new(role, HexIdealEvaluator.GreaterThan, 1, weight);
+    private static HexIdealEntry Wants(HexRoleType role, float weight) =>
+        new(role, HexIdealEvaluator.GreaterThan, 1, weight);
 
-    private static HexIdealEntry Shuns(HexRoleType role, float weight) => new(role, HexIdealEvaluator.LessThan, 0, weight);
+    private static HexIdealEntry Shuns(HexRoleType role, float weight) =>
+        new(role, HexIdealEvaluator.LessThan, 0, weight);
 }

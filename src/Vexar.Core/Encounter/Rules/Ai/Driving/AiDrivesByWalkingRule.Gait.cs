@@ -49,11 +49,18 @@ public sealed partial class AiDrivesByWalkingRule
         var speed = velocity.Length();
         var local = Chassis.Transform.HasValOut(out var transform) ? transform.VectorToLocal(velocity) : velocity;
         var isSideways = MathF.Abs(local.X) > MathF.Abs(local.Z);
-        animator.Set(AnimParam.MoveSpeed, speed > IdleAnimSpeed ? Chassis.Anatomy.MoveAnimSpeedMulti * speed : IdleAnimSpeed, AnimLogProtocol.LogIfMissing);
+        animator.Set(
+            AnimParam.MoveSpeed,
+            speed > IdleAnimSpeed ? Chassis.Anatomy.MoveAnimSpeedMulti * speed : IdleAnimSpeed,
+            AnimLogProtocol.LogIfMissing
+        );
         animator.Set(AnimParam.MoveDirX, isSideways ? Math.Clamp(local.X, -1, 1) : 0, AnimLogProtocol.LogIfMissing);
         animator.Set(AnimParam.MoveDirZ, isSideways ? 0 : Math.Clamp(local.Z, -1, 1), AnimLogProtocol.LogIfMissing);
 
-        var state = step.Length() <= ShortestStep ? WalkState.AtRest : isEnding ? WalkState.Outro : WalkState.Walking;
+        var state =
+            step.Length() <= ShortestStep ? WalkState.AtRest
+            : isEnding ? WalkState.Outro
+            : WalkState.Walking;
         if (state == _walkState)
             return;
 
@@ -66,24 +73,47 @@ public sealed partial class AiDrivesByWalkingRule
 
     private void OnFootstep(AnimFootstep footstep)
     {
-        var (isHeard, isSeen) = (Chassis.IsFreeTo(CommonStat.UseDefaultStepAudio), Chassis.IsFreeTo(CommonStat.UseDefaultStepFx));
+        var (isHeard, isSeen) = (
+            Chassis.IsFreeTo(CommonStat.UseDefaultStepAudio),
+            Chassis.IsFreeTo(CommonStat.UseDefaultStepFx)
+        );
         if (!isHeard && !isSeen)
             return;
 
         var place = FootPlace(footstep.Foot);
         if (isHeard && _contentRepo.TryGetOut(Chassis.Stats.Get(CommonStat.PawnAudio), out var sounds))
-            _audio.Do(new AudioIdSetRequest(sounds.StepDefaultAudio, StepVolume, _audioMix.GetPawnChannel(Chassis), AudioProtocol.Once, Chassis.Anatomy.CenterOfMass.Some()));
+            _audio.Do(
+                new AudioIdSetRequest(
+                    sounds.StepDefaultAudio,
+                    StepVolume,
+                    _audioMix.GetPawnChannel(Chassis),
+                    AudioProtocol.Once,
+                    Chassis.Anatomy.CenterOfMass.Some()
+                )
+            );
         if (isSeen && M.StepUnknownFxiId.TryGetRandom().HasValOut(out var dust))
-            _fxFactory.Do(_world, dust, new ImpulseFx.Model(place, HexStyle.Default, ScalingMode.Override, Chassis.Anatomy.PropScale.Height));
+            _fxFactory.Do(
+                _world,
+                dust,
+                new ImpulseFx.Model(place, HexStyle.Default, ScalingMode.Override, Chassis.Anatomy.PropScale.Height)
+            );
         if (Chassis.Stats.Get(CommonStat.StepForce, FloatStatValue.Zero).Total is > 0 and var force)
-            _camImpulses.Do(new(CommonCameraImpulse.Footstep, place, Vector3.UnitY * force * CommonCameraImpulse.FootstepScale * footstep.Scale));
+            _camImpulses.Do(
+                new(
+                    CommonCameraImpulse.Footstep,
+                    place,
+                    Vector3.UnitY * force * CommonCameraImpulse.FootstepScale * footstep.Scale
+                )
+            );
     }
 
     private StaticTref FootPlace(FootstepFoot foot)
     {
         var nodes = Chassis.Anatomy.PropNodes;
         var isLeft = foot == FootstepFoot.Left;
-        return nodes.GetOne(isLeft ? "foot_left" : "foot_right").HasValOut(out var node) || nodes.GetOne("foot").HasValOut(out node)
+        return
+            nodes.GetOne(isLeft ? "foot_left" : "foot_right").HasValOut(out var node)
+            || nodes.GetOne("foot").HasValOut(out node)
             ? new StaticTref(node.AsTref.Position, node.AsTref.Rotation, node.AsTref.Scale)
             : new StaticTref(Chassis.Position + Chassis.Rotation * Vector3.UnitX * (isLeft ? -0.5f : 0.5f));
     }

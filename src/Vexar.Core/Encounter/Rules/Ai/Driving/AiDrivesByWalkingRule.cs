@@ -25,16 +25,35 @@ public sealed partial class AiDrivesByWalkingRule : PawnRuleController<AiDrivesB
         stats.Create(CommonStat.UseDefaultStepFx, PreventionSetStatValue.Allowed);
         stats.Create(CommonStat.CanMove, PreventionSetStatValue.Allowed);
         stats.Create(CommonStat.StepForce, new FloatStatValue(m.StepForce));
-        if (stats.Get(CommonStat.BoardTransform, out var place) && _world.BoardSpace.TryGetChunk(place.ChunkId, out var chunk))
+        if (
+            stats.Get(CommonStat.BoardTransform, out var place)
+            && _world.BoardSpace.TryGetChunk(place.ChunkId, out var chunk)
+        )
             chassis.Position = chunk.ToWs(place.Pos);
 
-        Obey<DriveToTrefImpulse>("starts drive", imp => SetDrive(new ForwardTrefDriveGoal(imp.Goal, imp.MinDistance, imp.MaxDistance, FacingTolerance, imp.EndGoalOnceMet)));
+        Obey<DriveToTrefImpulse>(
+            "starts drive",
+            imp =>
+                SetDrive(
+                    new ForwardTrefDriveGoal(
+                        imp.Goal,
+                        imp.MinDistance,
+                        imp.MaxDistance,
+                        FacingTolerance,
+                        imp.EndGoalOnceMet
+                    )
+                )
+        );
         Obey<DriveToBoardPosImpulse>("starts drive", imp => DriveToCell(imp.Goal));
         Obey<DriveStopImpulse>("stops drive", _ => SetDrive(null));
         WatchBody();
     }
 
-    private float Speed => Chassis.Multiplier(CommonStat.MoveSpeedMulti).CombineWith(Chassis.Multiplier(CommonStat.GlobalSpeedMulti)).Total;
+    private float Speed =>
+        Chassis
+            .Multiplier(CommonStat.MoveSpeedMulti)
+            .CombineWith(Chassis.Multiplier(CommonStat.GlobalSpeedMulti))
+            .Total;
 
     public void FixedTick()
     {
@@ -56,12 +75,18 @@ public sealed partial class AiDrivesByWalkingRule : PawnRuleController<AiDrivesB
 
     private void Obey<TImpulse>(string label, Action<TImpulse> obey)
         where TImpulse : IEncounterImpulse =>
-        Cancels += _rerariri.RegisterApplyAsReceiver<TImpulse>(ImpulsePriority.FinalUse, NodeLabelBuilder.LabelFor(this, label), Chassis, (imp, _) => obey(imp));
+        Cancels += _rerariri.RegisterApplyAsReceiver<TImpulse>(
+            ImpulsePriority.FinalUse,
+            NodeLabelBuilder.LabelFor(this, label),
+            Chassis,
+            (imp, _) => obey(imp)
+        );
 
     private void DriveToCell(BoardPosInChunk cell)
     {
         var isPlayer = Chassis.Stats.Get(PlayerStat.IsLocalPlayer, false);
-        var speed = Speed * _config.Get(isPlayer ? Configs.PlayerMoveSpeedMultiplier : Configs.BaddyMoveSpeedMultiplier);
+        var speed =
+            Speed * _config.Get(isPlayer ? Configs.PlayerMoveSpeedMultiplier : Configs.BaddyMoveSpeedMultiplier);
         InverseBsDriveGoal goal = new(cell.ChunkId, cell.Pos, DriveTime: 0, Chassis.Position, EndGoalOnceMet: true);
         SetDrive(goal with { DriveTime = goal.GetDriveState(Chassis, DrivingState.Empty).DistanceToGoal / speed });
     }
@@ -76,6 +101,8 @@ public sealed partial class AiDrivesByWalkingRule : PawnRuleController<AiDrivesB
         var facing = goal?.GetFacingState(Chassis, driving, FacingState.Empty) ?? FacingState.Empty;
         Chassis.Stats.Set(RuntimeStat.DriveGoal, new DrivingGoalStatValue(goal.SomeNotNull(), driving, facing));
         if (driving.IsAtGoal != previous.DrivingState.IsAtGoal)
-            Chassis.Stats.GetEvent(RuntimeStat.DriveGoal, AiEvent.IsAtGoalChange).Invoke(!driving.IsAtGoal, driving.IsAtGoal);
+            Chassis
+                .Stats.GetEvent(RuntimeStat.DriveGoal, AiEvent.IsAtGoalChange)
+                .Invoke(!driving.IsAtGoal, driving.IsAtGoal);
     }
 }

@@ -8,6 +8,9 @@ public sealed class AiFacesTargetRule : PawnRuleController<AiFacesTargetRuleMode
     private const float MaxDegreesPerFrame = 10;
     private const float NearestGoalToFace = 0.1f;
 
+    /// <summary>Smaller angles count as none, or a goal without tolerance might never be met.</summary>
+    private const float SmallestAngle = 0.162f;
+
     [ResolveStatic]
     private readonly IEncounterRerariri _rerariri = null!;
 
@@ -34,7 +37,9 @@ public sealed class AiFacesTargetRule : PawnRuleController<AiFacesTargetRuleMode
             (_, _) => SetFace(default, requiredAngle: 0)
         );
         Cancels += chassis.Stats.GetChangeEvent(CommonStat.BoardTransform).Subscribe(FaceNextRow);
-        Cancels += chassis.Stats.GetChangeEvent(CommonStat.IsAlive).Subscribe(false, () => SetFace(default, requiredAngle: 180));
+        Cancels += chassis
+            .Stats.GetChangeEvent(CommonStat.IsAlive)
+            .Subscribe(false, () => SetFace(default, requiredAngle: 180));
     }
 
     private FacingGoalStatValue Face => Chassis.Stats.Get(RuntimeStat.FaceGoal, FacingGoalStatValue.Empty);
@@ -55,12 +60,18 @@ public sealed class AiFacesTargetRule : PawnRuleController<AiFacesTargetRuleMode
 
     private void FaceCast(IHex hex)
     {
-        if ((hex.IsPriming && hex.Usage.RotateYawToAimDuringPriming) || (hex.IsMaintaining && hex.Usage.RotateYawToAimDuringMaintain))
+        if (
+            (hex.IsPriming && hex.Usage.RotateYawToAimDuringPriming)
+            || (hex.IsMaintaining && hex.Usage.RotateYawToAimDuringMaintain)
+        )
         {
             if (FlatDeltaTo(hex.Aim.TargetT).Normalized is var direction && direction != Vector3.Zero)
                 Chassis.Rotation = Quaternion.Facing(direction);
         }
-        else if (Chassis.Stats.Get(CommonStat.BoardTransform, out var place) && _world.BoardSpace.TryGetChunk(place.ChunkId, out var chunk))
+        else if (
+            Chassis.Stats.Get(CommonStat.BoardTransform, out var place)
+            && _world.BoardSpace.TryGetChunk(place.ChunkId, out var chunk)
+        )
         {
             Chassis.Rotation = chunk.RowFaceToWsRot(place.Face);
         }
@@ -70,7 +81,11 @@ public sealed class AiFacesTargetRule : PawnRuleController<AiFacesTargetRuleMode
     {
         _degreesPerFrame = 0;
         if (!facing.IsFacingGoal)
-            Chassis.Rotation = Quaternion.Approach(Chassis.Rotation, facing.FaceRotWs, M.Acceleration * tickScale * AccelerationMulti);
+            Chassis.Rotation = Quaternion.Approach(
+                Chassis.Rotation,
+                facing.FaceRotWs,
+                M.Acceleration * tickScale * AccelerationMulti
+            );
     }
 
     private void FaceGoal(float tickScale)
@@ -83,14 +98,18 @@ public sealed class AiFacesTargetRule : PawnRuleController<AiFacesTargetRuleMode
 
         var delta = FlatDeltaTo(goal);
         if (delta.Length() > NearestGoalToFace)
-            _currentFacingTargetRotation = Quaternion.Facing(delta) * Quaternion.About(Vector3.UnitY, face.FacingOffset);
+            _currentFacingTargetRotation =
+                Quaternion.Facing(delta) * Quaternion.About(Vector3.UnitY, face.FacingOffset);
 
         face = Measure(face);
         if (!face.IsAtGoal)
         {
             var haste = Chassis.Multiplier(CommonStat.GlobalSpeedMulti).Total;
             var acceleration = M.Acceleration * tickScale * AccelerationMulti * (face.AngleToGoal > 0 ? 1 : -1);
-            _degreesPerFrame = MathF.Min(_degreesPerFrame + haste * acceleration * tickScale, haste * MaxDegreesPerFrame);
+            _degreesPerFrame = MathF.Min(
+                _degreesPerFrame + haste * acceleration * tickScale,
+                haste * MaxDegreesPerFrame
+            );
         }
 
         Chassis.Stats.Set(RuntimeStat.FaceGoal, face);
@@ -99,7 +118,10 @@ public sealed class AiFacesTargetRule : PawnRuleController<AiFacesTargetRuleMode
     private void FaceNextRow(BoardTransformStatValue place)
     {
         if (_world.BoardSpace.TryGetChunk(place.ChunkId, out var chunk))
-            SetFace(new(new StaticTref(chunk.ToWs(new BoardPos(place.Pos.Lane, place.Pos.Row + (int)place.Face)))), requiredAngle: 0);
+            SetFace(
+                new(new StaticTref(chunk.ToWs(new BoardPos(place.Pos.Lane, place.Pos.Row + (int)place.Face)))),
+                requiredAngle: 0
+            );
     }
 
     private void SetFace(Option<ITref> goal, float requiredAngle, float offset = 0)
@@ -111,7 +133,9 @@ public sealed class AiFacesTargetRule : PawnRuleController<AiFacesTargetRuleMode
         var face = Measure(new(goal, offset, requiredAngle, AngleToGoal: 0, IsAtGoal: true));
         Chassis.Stats.Set(RuntimeStat.FaceGoal, face);
         if (face.IsAtGoal != previous.IsAtGoal)
-            Chassis.Stats.GetEvent(RuntimeStat.FaceGoal, AiEvent.IsAtGoalChange).Invoke(previous.IsAtGoal, face.IsAtGoal);
+            Chassis
+                .Stats.GetEvent(RuntimeStat.FaceGoal, AiEvent.IsAtGoalChange)
+                .Invoke(previous.IsAtGoal, face.IsAtGoal);
     }
 
     private FacingGoalStatValue Measure(FacingGoalStatValue face)
@@ -121,6 +145,8 @@ public sealed class AiFacesTargetRule : PawnRuleController<AiFacesTargetRuleMode
 
         var direction = FlatDeltaTo(goal).Normalized;
         var angle = direction == Vector3.Zero ? 0 : Quaternion.Angle(Chassis.Rotation, Quaternion.Facing(direction));
+        if (angle < SmallestAngle)
+            angle = 0;
         return face with { AngleToGoal = angle, IsAtGoal = face.RequiredAngle >= face.FacingOffset + angle };
     }
 

@@ -1,7 +1,13 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Walks to a cell of the board in a set time, once the pawn faces a way in which its body can get there.</summary>
-public sealed record InverseBsDriveGoal(BoardChunkId ChunkId, BoardPos Pos, float DriveTime, Vector3 StartPosWs, bool EndGoalOnceMet) : IDriveGoal
+public sealed record InverseBsDriveGoal(
+    BoardChunkId ChunkId,
+    BoardPos Pos,
+    float DriveTime,
+    Vector3 StartPosWs,
+    bool EndGoalOnceMet
+) : IDriveGoal
 {
     private const float OutroTime = 0.1f;
     private const float YawToStartWalking = 12.5f;
@@ -9,19 +15,39 @@ public sealed record InverseBsDriveGoal(BoardChunkId ChunkId, BoardPos Pos, floa
 
     public float ElapsedTime { get; private init; }
 
-    public bool MatchesGoal(IDriveGoal other) => other is InverseBsDriveGoal cell && cell.ChunkId == ChunkId && cell.Pos == Pos;
+    public bool MatchesGoal(IDriveGoal other) =>
+        other is InverseBsDriveGoal cell && cell.ChunkId == ChunkId && cell.Pos == Pos;
 
     public DrivingState GetDriveState(IPawnChassis pawn, DrivingState oldState) =>
-        DrivingState.Toward(GetGoalPosWs(pawn.World), pawn.Position, 0, 0) with { ShouldBeInOutro = DriveTime - ElapsedTime <= OutroTime };
+        DrivingState.Toward(GetGoalPosWs(pawn.World), pawn.Position, 0, 0) with
+        {
+            ShouldBeInOutro = DriveTime - ElapsedTime <= OutroTime,
+        };
 
     public FacingState GetFacingState(IPawnChassis pawn, DrivingState drivingState, FacingState oldState)
     {
-        pawn.Anatomy.FindBestValidMoveAngleForDelta(drivingState.DirToGoalWs, out _, out var local, out var world, out _, out var yaw);
-        var isFacing = drivingState.IsAtGoal || MathF.Abs(yaw) <= (oldState.IsFacingGoal ? YawToKeepWalking : YawToStartWalking);
-        return new(local, world, Quaternion.Facing(world), yaw, isFacing);
+        pawn.Anatomy.FindBestValidMoveAngleForDelta(
+            drivingState.DirToGoalWs,
+            out _,
+            out var local,
+            out var world,
+            out _,
+            out var yaw
+        );
+        var isFacing =
+            drivingState.IsAtGoal || MathF.Abs(yaw) <= (oldState.IsFacingGoal ? YawToKeepWalking : YawToStartWalking);
+        // The turn that brings the chosen way of walking onto the goal, so that a diagonal goal is reached too.
+        return new(local, world, Quaternion.About(Vector3.UnitY, yaw) * pawn.Rotation, yaw, isFacing);
     }
 
-    public Option<IDriveGoal> TickGoal(IPawnChassis pawn, DrivingState drivingState, FacingState facingState, float moveSpeed, float tickScale, out Vector3 newPosWs)
+    public Option<IDriveGoal> TickGoal(
+        IPawnChassis pawn,
+        DrivingState drivingState,
+        FacingState facingState,
+        float moveSpeed,
+        float tickScale,
+        out Vector3 newPosWs
+    )
     {
         if (!facingState.IsFacingGoal)
         {
@@ -29,8 +55,12 @@ public sealed record InverseBsDriveGoal(BoardChunkId ChunkId, BoardPos Pos, floa
             return new(this);
         }
 
-        newPosWs = drivingState.IsAtGoal ? drivingState.GoalPosWs : Vector3.Mix(StartPosWs, drivingState.GoalPosWs, Progress());
-        return drivingState.IsAtGoal && EndGoalOnceMet ? default : new Option<IDriveGoal>(this with { ElapsedTime = ElapsedTime + tickScale });
+        newPosWs = drivingState.IsAtGoal
+            ? drivingState.GoalPosWs
+            : Vector3.Mix(StartPosWs, drivingState.GoalPosWs, Progress());
+        return drivingState.IsAtGoal && EndGoalOnceMet
+            ? default
+            : new Option<IDriveGoal>(this with { ElapsedTime = ElapsedTime + tickScale });
     }
 
     public override string ToString() => $"{nameof(InverseBsDriveGoal)} @ '{Pos}'";
@@ -48,7 +78,9 @@ public sealed record InverseBsDriveGoal(BoardChunkId ChunkId, BoardPos Pos, floa
         if (world is IEncounterWorld encounter && encounter.BoardSpace.TryGetChunk(ChunkId, out var chunk))
             return chunk.ToWs(Pos);
 
-        Log.Warning($"{nameof(InverseBsDriveGoal)}::GetGoalPosWs failed to get chunk @ '{ChunkId}' from world '{world}'");
+        Log.Warning(
+            $"{nameof(InverseBsDriveGoal)}::GetGoalPosWs failed to get chunk @ '{ChunkId}' from world '{world}'"
+        );
         return new(Pos.Lane, 0, Pos.Row);
     }
 }

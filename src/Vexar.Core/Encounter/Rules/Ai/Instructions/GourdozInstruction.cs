@@ -7,5 +7,6 @@ public sealed class GourdozInstruction
 
     public IEncounterImpulse[] Payload { get; set; } = [];
 
-    public override string ToString() => Payload.Length == 0 ? $"{DebugName}" : $"{DebugName}: {string.Join<IEncounterImpulse>(", ", Payload)}";
+    public override string ToString() =>
+        Payload.Length == 0 ? $"{DebugName}" : $"{DebugName}: {string.Join<IEncounterImpulse>(", ", Payload)}";
 }

@@ -3,7 +3,8 @@ namespace Vexar.Core.Encounter;
 /// <summary>Performs one instruction a period, and spends the start of each period invisible and intangible.</summary>
 [BoundToRuleModel(typeof(GourdozInstructionSetPrm))]
 public sealed class GourdozInstructionSetRule(IPawnChassis chassis, GourdozInstructionSetPrm m)
-    : PawnRuleController<GourdozInstructionSetPrm>(chassis, m), IFrameTickingRule
+    : PawnRuleController<GourdozInstructionSetPrm>(chassis, m),
+        IFrameTickingRule
 {
     private const float BaseInstructionTime = 3;
     private const int BlinksPerInstructions = 3;
@@ -27,7 +28,11 @@ public sealed class GourdozInstructionSetRule(IPawnChassis chassis, GourdozInstr
 
     public float InstructionTime =>
         BaseInstructionTime
-        / Chassis.Multiplier(CommonStat.GlobalSpeedMulti).CombineWith(Chassis.Multiplier(CommonStat.MoveSpeedMulti)).CombineWith(Chassis.Multiplier(CommonStat.CastSpeedMulti)).Total;
+        / Chassis
+            .Multiplier(CommonStat.GlobalSpeedMulti)
+            .CombineWith(Chassis.Multiplier(CommonStat.MoveSpeedMulti))
+            .CombineWith(Chassis.Multiplier(CommonStat.CastSpeedMulti))
+            .Total;
 
     public void FrameTick(float tickScale)
     {
@@ -61,7 +66,9 @@ public sealed class GourdozInstructionSetRule(IPawnChassis chassis, GourdozInstr
         Chassis.Anatomy.SetCollidable(!isBlinking);
         _blinkFx.Consume();
         if (isBlinking)
-            _blinkFx = _fxFactory.Do(_world, M.BlinkFxs, new SustainedFx.Model(Chassis.Anatomy.AsTref, M.BlinkFxStyle)).Some();
+            _blinkFx = _fxFactory
+                .Do(_world, M.BlinkFxs, new SustainedFx.Model(Chassis.Anatomy.AsTref, M.BlinkFxStyle))
+                .Some();
     }
 
     private void PerformNextInstruction()
@@ -77,6 +84,9 @@ public sealed class GourdozInstructionSetRule(IPawnChassis chassis, GourdozInstr
         if (payload.Length == 0)
             Log.Warning($"{nameof(GourdozInstructionSetRule)}::PerformInstruction Payload is empty");
         else
-            _rerariri.Do(EncounterHitContext.FromAndTo(Chassis, ImpulseCause.Rule), new EncounterHit(HitConfig.DefaultFriendly, payload));
+            _rerariri.Do(
+                EncounterHitContext.FromAndTo(Chassis, ImpulseCause.Rule),
+                new EncounterHit(HitConfig.DefaultFriendly, payload)
+            );
     }
 }

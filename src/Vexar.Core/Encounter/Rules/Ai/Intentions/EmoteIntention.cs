@@ -1,8 +1,12 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Plays an emote and waits until the pawn stands still again.</summary>
-public sealed class EmoteIntention(IPawnChassis chassis, EmoteAnimationType emote, float minTime, params AiTransition<EmoteIntention>[] transitions)
-    : AiIntention<EmoteIntention>(transitions)
+public sealed class EmoteIntention(
+    IPawnChassis chassis,
+    EmoteAnimationType emote,
+    float minTime,
+    params AiTransition<EmoteIntention>[] transitions
+) : AiIntention<EmoteIntention>(transitions)
 {
     private bool _isEmoteAnimationFinished;
 
@@ -12,7 +16,11 @@ public sealed class EmoteIntention(IPawnChassis chassis, EmoteAnimationType emot
 
     public override void TickAi(float deltaTime)
     {
-        if (chassis.Animator.IsBusyInTransition || chassis.Animator.IsLoopingEmote || !chassis.Drive.DrivingState.IsAtGoal)
+        if (
+            chassis.Animator.IsBusyInTransition
+            || chassis.Animator.IsLoopingEmote
+            || !chassis.Drive.DrivingState.IsAtGoal
+        )
             return;
 
         _isEmoteAnimationFinished = true;

@@ -21,7 +21,9 @@ public sealed class HexIntention : AiIntention<HexIntention>
         Resolve.Auto(this);
         (_chassis, _hex) = (chassis, hex);
         if (!chassis.Stats.Has(RuntimeStat.HexCast))
-            Log.Error($"{nameof(HexIntention)} cannot cast for {chassis.DebugName} as it has no {RuntimeStat.HexCast} stat!");
+            Log.Error(
+                $"{nameof(HexIntention)} cannot cast for {chassis.DebugName} as it has no {RuntimeStat.HexCast} stat!"
+            );
         CheckRange("Lane", hex.Usage.BsLaneMinRange, hex.Usage.BsLaneMaxRange);
         CheckRange("Row", hex.Usage.BsRowMinRange, hex.Usage.BsRowMaxRange);
     }
@@ -54,7 +56,11 @@ public sealed class HexIntention : AiIntention<HexIntention>
     public override void FrameTick(float deltaTime)
     {
         var longest = MathF.Min(_hex.Usage.IdealMaintainTime, LongestMaintainTime);
-        if (_chassis.HexInHand.HasValOut(out var cast) && cast.IsMaintaining && cast.CastTime.TimeSinceMaintainStart >= longest)
+        if (
+            _chassis.HexInHand.HasValOut(out var cast)
+            && cast.IsMaintaining
+            && cast.CastTime.TimeSinceMaintainStart >= longest
+        )
             _rerariri.Order(_chassis, CastStopImpulse.LocallyAuthorizedDoNotSpend);
         base.FrameTick(deltaTime);
     }
@@ -101,7 +107,9 @@ public sealed class HexIntention : AiIntention<HexIntention>
 
     private void Cast()
     {
-        _primeCounting ??= _chassis.Stats.GetEvent(RuntimeStat.HexCast, CommonEvent.CastPrimeEnd).Subscribe(() => NumberOfHexesMade++);
+        _primeCounting ??= _chassis
+            .Stats.GetEvent(RuntimeStat.HexCast, CommonEvent.CastPrimeEnd)
+            .Subscribe(() => NumberOfHexesMade++);
         _rerariri.Order(_chassis, new CastHexRefImpulse(_hex.GetRef(_chassis), AutoPrimeOutro: false));
     }
 
@@ -109,7 +117,15 @@ public sealed class HexIntention : AiIntention<HexIntention>
     {
         var origin = _chassis.Anatomy.Aiming.Position;
         var offset = point - origin;
-        aim.SetRaycastInput(new HexAimRaycastInput(new Ray(origin, offset.Normalized), [], point, _world.BoardSpace.RoundToBs(point).Some(), DefaultToFromSender: true));
+        aim.SetRaycastInput(
+            new HexAimRaycastInput(
+                new Ray(origin, offset.Normalized),
+                [],
+                point,
+                _world.BoardSpace.RoundToBs(point).Some(),
+                DefaultToFromSender: true
+            )
+        );
         aim.SetGyroInput(new HexAimGyroInput(Quaternion.FromEuler(offset)));
         aim.ConfirmRaycast();
     }

@@ -1,7 +1,8 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Lets time pass. Only time in which the AI was free to think counts.</summary>
-public sealed class WaitIntention(float waitTime, params AiTransition<WaitIntention>[] transitions) : AiIntention<WaitIntention>(transitions)
+public sealed class WaitIntention(float waitTime, params AiTransition<WaitIntention>[] transitions)
+    : AiIntention<WaitIntention>(transitions)
 {
     public float WaitTime => waitTime;
 
@@ -15,5 +16,6 @@ public sealed class WaitIntention(float waitTime, params AiTransition<WaitIntent
 
     public override void FrameTick(float deltaTime) { }
 
-    public override string ToString() => $"{nameof(WaitIntention)} ({ElapsedTime}/{WaitTime}, {(IsFinished ? "finished" : "still waiting")})";
+    public override string ToString() =>
+        $"{nameof(WaitIntention)} ({ElapsedTime}/{WaitTime}, {(IsFinished ? "finished" : "still waiting")})";
 }

@@ -10,7 +10,9 @@ public sealed partial class AiStrafeShooterRule
             && Chassis.Stats.Get(CommonStat.CanMove, PreventionSetStatValue.Prevented).AsBool
             && Chassis.Stats.Has(RuntimeStat.DriveGoal);
         if (mayMove && StartMove())
-            SetIntention(new AdHocIntention("strafe", null, null, new AiTransition<AdHocIntention>(HasArrived, onFinished)));
+            SetIntention(
+                new AdHocIntention("strafe", null, null, new AiTransition<AdHocIntention>(HasArrived, onFinished))
+            );
         else
             onFinished();
     }
@@ -38,7 +40,9 @@ public sealed partial class AiStrafeShooterRule
     {
         if (!_world.BoardSpace.TryGetChunk(place.ChunkId, out var chunk))
         {
-            Log.Error($"{nameof(AiStrafeShooterRule)}::TryMoveOnBoard @ {Chassis.DebugName} failed - could not get chunk @ '{place.ChunkId}'");
+            Log.Error(
+                $"{nameof(AiStrafeShooterRule)}::TryMoveOnBoard @ {Chassis.DebugName} failed - could not get chunk @ '{place.ChunkId}'"
+            );
             return false;
         }
 
@@ -56,7 +60,9 @@ public sealed partial class AiStrafeShooterRule
         {
             null when lane >= chunk.LaneMax => -1,
             null when lane <= chunk.LaneMin => 1,
-            not null when target.Stats.Get(CommonStat.BoardTransform, out var theirs) => theirs.Pos.Lane >= lane ? 1 : -1,
+            not null when target.Stats.Get(CommonStat.BoardTransform, out var theirs) => theirs.Pos.Lane >= lane
+                ? 1
+                : -1,
             _ => direction,
         };
         if (!chunk.IsValidMove(new(lane + laneStep, row), team))

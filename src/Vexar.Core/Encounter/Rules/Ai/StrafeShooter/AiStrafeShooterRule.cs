@@ -25,11 +25,15 @@ public sealed partial class AiStrafeShooterRule : AiRule<AiStrafeShooterRuleMode
         chassis.Stats.Create(AiStat.CombatRowPosition, new FloatStatValue(m.CombatRowPosition));
         chassis.Stats.Create(AiStat.CombatDetermination, new FloatStatValue(InitialCdet));
         ProcessHexIds(m.Hexes);
-        Cancels += chassis.Stats.GetEvent(RuntimeStat.ReceivedHitAwareness, CommonEvent.Hit).Subscribe(hit => AddDetermination(hit.Effort * CdetDeltaPerHitEffort));
+        Cancels += chassis
+            .Stats.GetEvent(RuntimeStat.ReceivedHitAwareness, CommonEvent.Hit)
+            .Subscribe(hit => AddDetermination(hit.Effort * CdetDeltaPerHitEffort));
         _hexSelector = new(chassis.DebugName, new Random(Rand.Source.Next()));
         if (m.Hexes.Length == 0)
             Log.Error($"{chassis.LocalizedTitle} has no hexes");
-        SetIntention(new WaitIntention(ShortestPause, new AiTransition<WaitIntention>(wait => wait.IsFinished, DoCycle)));
+        SetIntention(
+            new WaitIntention(ShortestPause, new AiTransition<WaitIntention>(wait => wait.IsFinished, DoCycle))
+        );
     }
 
     public void ClockTick()
@@ -39,7 +43,9 @@ public sealed partial class AiStrafeShooterRule : AiRule<AiStrafeShooterRuleMode
     }
 
     private void DoCycle() =>
-        DoCycleHex(() => DoCycleBreak(() => DoCycleHex(() => DoCycleBreak(() => DoCycleFinale(() => DoCycleBreak(DoCycle))))));
+        DoCycleHex(() =>
+            DoCycleBreak(() => DoCycleHex(() => DoCycleBreak(() => DoCycleFinale(() => DoCycleBreak(DoCycle)))))
+        );
 
     private void DoCycleHex(Action onFinished)
     {
@@ -53,7 +59,11 @@ public sealed partial class AiStrafeShooterRule : AiRule<AiStrafeShooterRuleMode
         if (roll > attackThreshold)
             IntendHex(Choose(HexIdeal.Attack, HexFallbackProtocol.None), new(Chassis.Awareness.Target), onFinished);
         else
-            IntendHex(Choose(roll > 0.1f ? HexIdeal.Support : HexIdeal.Defend, HexFallbackProtocol.Random), TargetPawn.None, onFinished);
+            IntendHex(
+                Choose(roll > 0.1f ? HexIdeal.Support : HexIdeal.Defend, HexFallbackProtocol.Random),
+                TargetPawn.None,
+                onFinished
+            );
     }
 
     private void DoCycleFinale(Action onFinished)
@@ -65,14 +75,19 @@ public sealed partial class AiStrafeShooterRule : AiRule<AiStrafeShooterRuleMode
         }
 
         var climax = Rand.Value > 0.5f ? HexIdeal.SuperAttack : HexIdeal.SuperSupport;
-        var (first, second) = (Choose(HexIdeal.Attack, HexFallbackProtocol.None), Choose(climax, HexFallbackProtocol.Random));
+        var (first, second) = (
+            Choose(HexIdeal.Attack, HexFallbackProtocol.None),
+            Choose(climax, HexFallbackProtocol.Random)
+        );
         TargetPawn target = new(Chassis.Awareness.Target);
         IntendHex(first, target, () => IntendHex(second, target, onFinished));
     }
 
     private void DoCycleBreak(Action onFinished)
     {
-        var (label, noBreakWeight, strafeWeight) = Chassis.Stats.Get(CommonStat.Health, IntWithMaxStatValue.One).GetBreakpoint() switch
+        var (label, noBreakWeight, strafeWeight) = Chassis
+            .Stats.Get(CommonStat.Health, IntWithMaxStatValue.One)
+            .GetBreakpoint() switch
         {
             HealthBreakpoint.LowLife => ("low_life", 1, 0.5f),
             HealthBreakpoint.Wounded => ("wounded", 0.5f, 0.5f),
@@ -91,7 +106,11 @@ public sealed partial class AiStrafeShooterRule : AiRule<AiStrafeShooterRuleMode
     }
 
     private IHex? Choose(HexIdeal ideal, HexFallbackProtocol fallback) =>
-        _hexSelector.Select(Chassis.Stats.Get(RuntimeStat.HexLoadout).Val.Content, ideal, fallback).HasValOut(out var choice) ? choice.Element.HexController : null;
+        _hexSelector
+            .Select(Chassis.Stats.Get(RuntimeStat.HexLoadout).Val.Content, ideal, fallback)
+            .HasValOut(out var choice)
+            ? choice.Element.HexController
+            : null;
 
     private void IntendHex(IHex? hex, TargetPawn target, Action onFinished)
     {
@@ -114,13 +133,23 @@ public sealed partial class AiStrafeShooterRule : AiRule<AiStrafeShooterRuleMode
 
     private bool HasTimedOut(IHex hex) =>
         AiTicksWithCurrentIntention > M.HexTickTimeout
-        && (!hex.IsMaintaining || hex.Usage.IdealMaintainTime + hex.CastTime.HexCastTimeRequirement < AiTicksWithCurrentIntention);
+        && (
+            !hex.IsMaintaining
+            || hex.Usage.IdealMaintainTime + hex.CastTime.HexCastTimeRequirement < AiTicksWithCurrentIntention
+        );
 
     private void IntendTaunt(Action onFinished)
     {
         Think("taunt", PawnThoughtVibe.Taunt, 1);
         var minTime = Chassis.Multiplier(AiStat.AiPauseTimeMulti).Total * ShortestPause;
-        SetIntention(new EmoteIntention(Chassis, EmoteAnimationType.Taunt, minTime, new AiTransition<EmoteIntention>(emote => emote.IsFinished, onFinished)));
+        SetIntention(
+            new EmoteIntention(
+                Chassis,
+                EmoteAnimationType.Taunt,
+                minTime,
+                new AiTransition<EmoteIntention>(emote => emote.IsFinished, onFinished)
+            )
+        );
     }
 
     /// <returns>The determination before the change.</returns>

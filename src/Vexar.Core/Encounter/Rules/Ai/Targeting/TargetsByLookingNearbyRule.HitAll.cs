@@ -5,9 +5,14 @@ public sealed partial class TargetsByLookingNearbyRule
 {
     private void HitAllKnownPawns(HitAllKnownPawnsImpulse imp, EncounterImpulseContext context)
     {
-        var limit = imp.MaxTargets * (imp.MultImpScaleToMaxTargets ? imp.ImpScale : 1) + (imp.AddImpScaleToMaxTargets ? imp.ImpScale : 0);
+        var limit =
+            imp.MaxTargets * (imp.MultImpScaleToMaxTargets ? imp.ImpScale : 1)
+            + (imp.AddImpScaleToMaxTargets ? imp.ImpScale : 0);
         var payload = imp.ApplyImpScaleToPayload
-            ? Array.ConvertAll(imp.Payload, part => part is IScaledImpulse scaled ? scaled.ScalarMult(imp.ImpScale) : part)
+            ? Array.ConvertAll(
+                imp.Payload,
+                part => part is IScaledImpulse scaled ? scaled.ScalarMult(imp.ImpScale) : part
+            )
             : imp.Payload;
 
         var found = imp.IncludeSelfInKnownPawns && TryHit(Chassis) ? 1 : 0;
@@ -30,9 +35,31 @@ public sealed partial class TargetsByLookingNearbyRule
             if (origin is null || target is null)
                 return false;
 
-            _world.BoardSpace.GetBsVals(origin.Position, pawn.Stats.Get(CommonStat.BoardTransform), out var cell, out _, out var chunkId);
+            _world.BoardSpace.GetBsVals(
+                origin.Position,
+                pawn.Stats.Get(CommonStat.BoardTransform),
+                out var cell,
+                out _,
+                out var chunkId
+            );
             _rerariri.Do(
-                new EncounterHitContext(origin, cell, target, chunkId, context.BoardFace, HitTransform.FromOriginAndTarget(origin, target), context.Style, pawn.GetRefSome(), context.Sender, context.Hex, context.Delivery, ImpulseCost.Empty, ImpulseCause.Rule, context.Depth + 1, ImpulseProtocol.Write),
+                new EncounterHitContext(
+                    origin,
+                    cell,
+                    target,
+                    chunkId,
+                    context.BoardFace,
+                    HitTransform.FromOriginAndTarget(origin, target),
+                    context.Style,
+                    pawn.GetRefSome(),
+                    context.Sender,
+                    context.Hex,
+                    context.Delivery,
+                    ImpulseCost.Empty,
+                    ImpulseCause.Rule,
+                    context.Depth + 1,
+                    ImpulseProtocol.Write
+                ),
                 new EncounterHit(imp.HitConfig, payload)
             );
             return true;
@@ -44,7 +71,11 @@ public sealed partial class TargetsByLookingNearbyRule
         {
             OriginFromPawnType.CenterOfMass => pawn.Anatomy.CenterOfMass,
             OriginFromPawnType.PrimaryDeliveryOrigin => pawn.Anatomy.PrimaryDeliveryOrigin.AsTref,
-            OriginFromPawnType.BoardPos => new StaticTref(_world.BoardSpace.Round(pawn.Position), pawn.Rotation, Vector3.One),
+            OriginFromPawnType.BoardPos => new StaticTref(
+                _world.BoardSpace.Round(pawn.Position),
+                pawn.Rotation,
+                Vector3.One
+            ),
             _ => Unhandled.Case(nameof(TargetsByLookingNearbyRule), type, default(ITref)),
         };
 }

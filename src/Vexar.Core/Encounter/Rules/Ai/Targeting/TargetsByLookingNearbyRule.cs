@@ -5,7 +5,9 @@ namespace Vexar.Core.Encounter;
 
 /// <summary>Keeps a list of the other pawns and targets the handiest enemy, unless it has been told to target another.</summary>
 [BoundToRuleModel(typeof(TargetsByLookingNearbyRuleModel))]
-public sealed partial class TargetsByLookingNearbyRule : PawnRuleController<TargetsByLookingNearbyRuleModel>, IFrameTickingRule
+public sealed partial class TargetsByLookingNearbyRule
+    : PawnRuleController<TargetsByLookingNearbyRuleModel>,
+        IFrameTickingRule
 {
     // A pawn looks eagerly until it has found something, and at leisure afterwards.
     private const float SearchingPeriod = 0.1f;
@@ -49,7 +51,9 @@ public sealed partial class TargetsByLookingNearbyRule : PawnRuleController<Targ
         _timeSinceLastTargetCheck += tickScale;
         if (_targetOverride.HasVal && !TryGetValidTarget(_targetOverride, out _))
             SetTargetOverride(default);
-        if (_timeSinceLastKnownPawnsCheck >= (Chassis.Awareness.KnownPawns.Length > 0 ? SettledPeriod : SearchingPeriod))
+        if (
+            _timeSinceLastKnownPawnsCheck >= (Chassis.Awareness.KnownPawns.Length > 0 ? SettledPeriod : SearchingPeriod)
+        )
             RefreshKnownPawns();
         if (
             _timeSinceLastTargetCheck >= (Chassis.Awareness.Target.HasVal ? SettledPeriod : SearchingPeriod)
@@ -70,10 +74,15 @@ public sealed partial class TargetsByLookingNearbyRule : PawnRuleController<Targ
         var previous = Chassis.Awareness;
         KnownPawn[] known =
         [
-            .. _world.Pawns.GetAll().Where(pawn => pawn.IsValid && pawn != Chassis).Select(pawn => new KnownPawn(pawn.GetRef(), GetTargetValueMetric(pawn), IsPawnValidAsTarget(pawn))),
+            .. _world
+                .Pawns.GetAll()
+                .Where(pawn => pawn.IsValid && pawn != Chassis)
+                .Select(pawn => new KnownPawn(pawn.GetRef(), GetTargetValueMetric(pawn), IsPawnValidAsTarget(pawn))),
         ];
         Chassis.Stats.Set(RuntimeStat.TargetAwareness, previous with { KnownPawns = known });
-        Chassis.Stats.GetEvent(RuntimeStat.TargetAwareness, CommonEvent.KnownPawnsChange).Invoke(previous.KnownPawns, known);
+        Chassis
+            .Stats.GetEvent(RuntimeStat.TargetAwareness, CommonEvent.KnownPawnsChange)
+            .Invoke(previous.KnownPawns, known);
     }
 
     private void ReevaluateKnownPawns()
@@ -83,7 +92,10 @@ public sealed partial class TargetsByLookingNearbyRule : PawnRuleController<Targ
         var bestScore = float.MinValue;
         var known = Array.ConvertAll(
             Chassis.Awareness.KnownPawns,
-            entry => TryGetValidTarget(entry.Pawn.Some(), out var pawn) ? new(entry.Pawn, GetTargetValueMetric(pawn), true) : entry.ToInvalid()
+            entry =>
+                TryGetValidTarget(entry.Pawn.Some(), out var pawn)
+                    ? new(entry.Pawn, GetTargetValueMetric(pawn), true)
+                    : entry.ToInvalid()
         );
         foreach (var entry in known)
         {
@@ -101,20 +113,26 @@ public sealed partial class TargetsByLookingNearbyRule : PawnRuleController<Targ
         var target = TryGetValidTarget(_targetOverride, out _) ? _targetOverride : _defaultTarget;
         Chassis.Stats.Set(RuntimeStat.TargetAwareness, previous with { Target = target });
         if (target != previous.Target)
-            Chassis.Stats.GetEvent(RuntimeStat.TargetAwareness, CommonEvent.TargetChange).Invoke(previous.Target, target);
+            Chassis
+                .Stats.GetEvent(RuntimeStat.TargetAwareness, CommonEvent.TargetChange)
+                .Invoke(previous.Target, target);
     }
 
     private bool TryGetValidTarget(Option<PawnInstanceRef> reference, [NotNullWhen(true)] out IPawnChassis? pawn) =>
         _world.Pawns.TryGet(reference, out pawn) && IsPawnValidAsTarget(pawn);
 
-    private bool IsPawnValidAsTarget(IPawnChassis pawn) => !pawn.IsKnownDead && Chassis.Allegiance.IsEnemiesWith(pawn.Allegiance);
+    private bool IsPawnValidAsTarget(IPawnChassis pawn) =>
+        !pawn.IsKnownDead && Chassis.Allegiance.IsEnemiesWith(pawn.Allegiance);
 
     /// <summary>On the board, a lane to the side counts as much as five rows of distance.</summary>
     private float GetTargetValueMetric(IPawnChassis pawn)
     {
         if (!Chassis.IsValid)
             return -1;
-        if (Chassis.Stats.Get(CommonStat.BoardTransform, out var own) && pawn.Stats.Get(CommonStat.BoardTransform, out var theirs))
+        if (
+            Chassis.Stats.Get(CommonStat.BoardTransform, out var own)
+            && pawn.Stats.Get(CommonStat.BoardTransform, out var theirs)
+        )
             return 50 - 5 * Math.Abs(own.Pos.Lane - theirs.Pos.Lane) - Math.Abs(own.Pos.Row - theirs.Pos.Row);
 
         return Vector3.Distance(Chassis.Position, pawn.Position) is > 0 and var distance ? 1 / distance : 100;
