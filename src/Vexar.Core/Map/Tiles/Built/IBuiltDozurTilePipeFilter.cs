@@ -1,0 +1,4 @@
+namespace Vexar.Core.Map;
+
+/// <summary>Decides whether a node works on a tile.</summary>
+public interface IBuiltDozurTilePipeFilter : IPipeFilter<BuiltDozurTile, BuiltDozurTilePipeContext>;

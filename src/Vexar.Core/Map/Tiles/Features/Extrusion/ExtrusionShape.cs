@@ -1,0 +1,9 @@
+namespace Vexar.Core.Map;
+
+/// <summary>Which parts of a solid are built.</summary>
+public enum ExtrusionShape
+{
+    RoofAndSide,
+    RoofOnly,
+    SideOnly,
+}

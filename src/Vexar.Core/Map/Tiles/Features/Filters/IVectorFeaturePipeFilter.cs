@@ -1,0 +1,4 @@
+namespace Vexar.Core.Map;
+
+/// <summary>Decides whether a node works on a feature.</summary>
+public interface IVectorFeaturePipeFilter : IPipeFilter<DozurFeatureController, VectorFeaturePipeContext>;

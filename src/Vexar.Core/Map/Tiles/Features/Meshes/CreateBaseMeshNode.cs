@@ -1,0 +1,49 @@
+namespace Vexar.Core.Map;
+
+/// <summary>Fills a feature's polygons. A clockwise ring begins a polygon, and any other is a hole in the last one.</summary>
+public sealed class CreateBaseMeshNode(HeightSource heightSource, float addHeight, VectorFeaturePipePriority priority, params IVectorFeaturePipeFilter[] filters) : VectorFeaturePipeNode(priority, filters)
+{
+    public static bool IsClockwise(IReadOnlyList<Vector3> vertices) => Triangulation.Winding(vertices) > 0;
+
+    public float GetHeight(BuiltDozurTile p, float x, float z) => heightSource.GetHeight(p, x, z) + (heightSource == HeightSource.WaterHeight ? 0 : addHeight);
+
+    protected override void Apply(IVectorFeaturePipeSubject handle)
+    {
+        var mesh = handle.Value.MeshData;
+        List<List<Vector3>> polygon = [];
+        List<int> triangles = [];
+        var polygonStart = mesh.Vertices.Count;
+        foreach (var ring in handle.Context.Feature.Points.Where(ring => ring.Count > 2))
+        {
+            if (IsClockwise(ring))
+                FinishPolygon();
+            polygon.Add(ring);
+            AddRing(mesh, ring, handle.Context);
+        }
+
+        if (polygon.Count == 0)
+            return;
+        FinishPolygon();
+        mesh.Triangles.Add(triangles);
+
+        void FinishPolygon()
+        {
+            triangles.AddRange(Triangulation.Of(polygon).Select(index => index + polygonStart));
+            polygon.Clear();
+            polygonStart = mesh.Vertices.Count;
+        }
+    }
+
+    private void AddRing(MeshData mesh, List<Vector3> ring, VectorFeaturePipeContext context)
+    {
+        var start = mesh.Vertices.Count;
+        foreach (var (i, point) in ring.Index())
+        {
+            mesh.Edges.AddRange(start + (i + 1) % ring.Count, start + i);
+            mesh.Vertices.Add(context.ToObjectSpace(point).WithHeight(GetHeight(context.Built, point.X, point.Z)));
+            mesh.Normals.Add(Vector3.UnitY);
+            mesh.Tangents.Add(Vector4.UnitZ);
+        }
+        mesh.Uvs.Add(ring.ConvertAll(point => new Vector2(point.X, point.Z)));
+    }
+}

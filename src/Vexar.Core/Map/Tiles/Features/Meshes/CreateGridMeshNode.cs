@@ -1,0 +1,29 @@
+namespace Vexar.Core.Map;
+
+/// <summary>Lays a sheet over the whole tile, whatever the feature's outline.</summary>
+public sealed class CreateGridMeshNode(HeightSource heightSource, int samples, Vector3 vertexOffset, VectorFeaturePipePriority priority, params IVectorFeaturePipeFilter[] filters) : VectorFeaturePipeNode(priority, filters)
+{
+    protected override void Apply(IVectorFeaturePipeSubject handle)
+    {
+        var (mesh, built) = (handle.Value.MeshData, handle.Context.Built);
+        mesh.RestartSubMeshes();
+        mesh.Normals.Clear();
+        var (side, last) = (built.T.WorldScale, samples - 1);
+        for (var x = 0; x <= last; x++)
+        for (var z = 0; z <= last; z++)
+        {
+            var (u, v) = ((float)x / last, (float)z / last);
+            mesh.Vertices.Add(new Vector3(side * (u - 0.5f), heightSource.GetHeight(built, u, v), side * (v - 0.5f)) + vertexOffset);
+            mesh.Normals.Add(Vector3.UnitY);
+            mesh.Uvs[0].Add(new(x, z));
+        }
+
+        for (var z = 0; z < last; z++)
+        for (var x = 0; x < last; x++)
+        {
+            var corner = z + x * samples;
+            var opposite = corner + samples + 1;
+            mesh.Triangles[0].AddRange(corner, corner + 1, opposite, corner, opposite, opposite - 1);
+        }
+    }
+}

@@ -1,0 +1,36 @@
+namespace Vexar.Core.Map;
+
+/// <summary>Reads the land from a picture: blue is water, else green is park, else red is barren.</summary>
+public sealed class NatureInstaller(MapMasterParams mapParams, bool showLog) : RasterInstaller("nature", showLog), INatureInstaller
+{
+    private readonly PixelTexture _workingTexture = new(mapParams.Pull.PullRasterSize, mapParams.Pull.PullRasterSize);
+
+    protected override PixelTexture TextureFor(RawDozurTile raw) => raw.NatureImage | _workingTexture;
+
+    protected override void Sample(PixelTexture picture, RawDozurTile raw)
+    {
+        var last = raw.MeshAxisSize - 1;
+        var hasWater = false;
+        for (var x = 0; x <= last; x++)
+        for (var y = 0; y <= last; y++)
+        {
+            var color = picture.GetPixel((int)((float)x / last * picture.Width), (int)((float)y / last * picture.Height));
+            raw.NatureColor.Set(x, y, color);
+            var mask = color switch
+            {
+                { B: > 0.5f } => raw.IsWater,
+                { G: > 0.5f } => raw.IsPark,
+                { R: > 0.5f } => raw.IsBarren,
+                _ => null,
+            };
+            mask?.Set(x, y, true);
+            hasWater |= mask == raw.IsWater;
+        }
+
+        if (hasWater)
+            raw.VectorFeatures = [.. raw.VectorFeatures, new(MapFeature.Water, MapFeature.Water.Some())];
+    }
+
+    protected override void Record(RawDozurTile raw, RawTileStatus status, Option<TileFetchFailure> failure) =>
+        (raw.NatureStatus, raw.NatureFailure) = (status, failure);
+}

@@ -1,0 +1,44 @@
+namespace Vexar.Core.Map;
+
+/// <summary>What the installers share: refusing a disposed tile, recording the outcome, and tracing each step.</summary>
+public abstract class TileDataInstaller<T>(bool showLog) : ITileDataInstaller<T>
+{
+    public bool ShowLog => showLog;
+
+    public void Install(T data, RawDozurTile raw)
+    {
+        Trace(raw, "START");
+        Trace(raw, "checking validity");
+        var failure = raw.IsValid ? Decode(data, raw) : Skip(raw, TileFetchFailure.Cause.InvalidTile, "invalid tile");
+        Record(raw, failure is null ? RawTileStatus.Finished : RawTileStatus.Failed, new(failure));
+        if (failure is null)
+            Trace(raw, "FINISHED");
+    }
+
+    public void InstallEmpty(RawDozurTile raw)
+    {
+        Trace(raw, "START", nameof(InstallEmpty));
+        Record(raw, RawTileStatus.Finished, default);
+        Trace(raw, "FINISHED", nameof(InstallEmpty));
+    }
+
+    /// <summary>Fills the layer, and returns the failure if there is one.</summary>
+    protected abstract TileFetchFailure? Decode(T data, RawDozurTile raw);
+
+    protected abstract void Record(RawDozurTile raw, RawTileStatus status, Option<TileFetchFailure> failure);
+
+    protected void Trace(RawDozurTile raw, string step, string operation = nameof(Install))
+    {
+        if (ShowLog)
+            Log.Info(Line(raw, step, operation));
+    }
+
+    protected TileFetchFailure Skip(RawDozurTile raw, TileFetchFailure.Cause cause, string what)
+    {
+        Log.Info(Line(raw, $"encountered {what}, skipping"));
+        return new(raw.T.CanonicalTileId, cause);
+    }
+
+    protected string Line(RawDozurTile raw, string text, string operation = nameof(Install)) =>
+        $"{GetType().Name}::{operation} @ '{raw.T.Id}' {text}";
+}

@@ -1,0 +1,33 @@
+namespace Vexar.Core.Map;
+
+/// <summary>Answers every pull at once with flat, empty land.</summary>
+public sealed class DummyTilePullService : IRawDozurTilePull, ISystemHasInit
+{
+    [ResolveStatic]
+    private readonly IAppResourceRepo _appResourceRepo = null!;
+
+    [ResolveStatic]
+    private readonly IDozurTileProvider _dozurTileProvider = null!;
+
+    private DummyRawDozurTileFactory _rawFactory = null!;
+
+    public SubEvent<RawDozurTile> OnTilePullSuccess { get; } = new();
+    public SubEvent<TileFetchFailure> OnTilePullFailed { get; } = new();
+
+    public void SystemInit() => Resolve.Auto(this);
+
+    public void RefreshForParams(MapMasterParams mapParams) => _rawFactory = new(_appResourceRepo, mapParams);
+
+    public void Clear() { }
+
+    public bool IsPulling(MapTileId id) => false;
+
+    public void PullRaw(MapTileId tile, bool autoAddToProvider)
+    {
+        var raw = _rawFactory.Get(tile);
+        raw.SetAllStatuses(RawTileStatus.Finished);
+        if (autoAddToProvider)
+            _dozurTileProvider.Raw.Set(tile, raw);
+        OnTilePullSuccess.Invoke(raw);
+    }
+}

@@ -1,0 +1,62 @@
+namespace Vexar.Core.Map;
+
+/// <summary>Asks the tile service for the tiles of one tileset.</summary>
+public sealed class TileFetcher<T> : IDataFetcher<T>
+    where T : TileRequest, new()
+{
+    private const string Name = nameof(TileFetcher<>);
+    private static readonly string Kind = typeof(T).Name;
+
+    public TileFetcher(string label, string tilesetId, bool showLog)
+    {
+        (Label, TilesetId, ShowLog) = (label, tilesetId, showLog);
+        Trace($"{Name} fs: {nameof(TileService)} memCache: {FileSource.MemoryCacheSize}, timeout: {FileSource.Timeout}");
+    }
+
+    public string Label { get; }
+    public string TilesetId { get; }
+    public TileService FileSource { get; init; } = TileService.Shared;
+    public bool ShowLog { get; }
+
+    public T FetchData(CanonicalMapTileId tileId, IFailableRequest<T> request)
+    {
+        Trace($"{Name}::{nameof(FetchData)} '{Label}' @ {tileId}");
+        var tile = new T();
+        tile.Start(tileId, TilesetId, FileSource, () => Answer(tileId, tile, request));
+        if (tile.HasError)
+        {
+            Log.Error($"{Name}<{Kind}> fetch {Kind} @ {tileId} isComplete: {tile.IsCompleted}, state: {tile.State}, "
+                + $"hasError: {tile.HasError} e: '{tile.ExceptionsAsString}'");
+        }
+        else
+            Trace($"{Name}<{Kind}> '{Label}' no errors");
+        return tile;
+    }
+
+    private void Answer(CanonicalMapTileId tileId, T tile, IFailableRequest<T> request)
+    {
+        var source = $"{Name}<{Kind}> '{Label}'";
+        if (tile.Id != tileId)
+        {
+            Log.Error($"{source} fetched trash tile? {tile.Id} (expected {tileId})");
+            request.Respond(new TileFetchFailure(tileId, TileFetchFailure.Cause.BadTileId, tile.Exceptions));
+        }
+        else if (tile.HasError)
+        {
+            Log.Error($"{source} fetch {Kind} @ {TilesetId} source: '{FileSource}' "
+                + $"failed: {tile.Exceptions.Count} exceptions '{tile.ExceptionsAsString}'");
+            request.Respond(new TileFetchFailure(tileId, TileFetchFailure.Cause.Exception, tile.Exceptions));
+        }
+        else
+        {
+            Trace($"{source} fetch success, calling callback");
+            request.Respond(tile);
+        }
+    }
+
+    private void Trace(string line)
+    {
+        if (ShowLog)
+            Log.Info(line);
+    }
+}

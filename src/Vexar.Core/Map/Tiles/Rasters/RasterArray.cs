@@ -1,0 +1,116 @@
+namespace Vexar.Core.Map;
+
+/// <summary>One layer of a tile. Its outer samples lie on the tile's edges, and a point between samples reads the nearest.</summary>
+public class RasterArray<T>(int size, Axis mainAxis, T outOfRangeDefault, T[] data) : IRasterArray<T>
+    where T : struct
+{
+    public RasterArray(int size, Axis mainAxis, T outOfRangeDefault)
+        : this(size, mainAxis, outOfRangeDefault, new T[size * size]) { }
+
+    public int XSize => size;
+    public int YSize => size;
+    public Axis MainAxis => mainAxis;
+    public T OutOfRangeDefault => outOfRangeDefault;
+    public T[] Data => data;
+
+    /// <summary>Where the grid begins in the scene, for drawing it.</summary>
+    public Vector3 DebugOffset { get; set; }
+    public Vector3 DebugScale { get; set; } = Vector3.One;
+
+    public void Set(int x, int y, T value)
+    {
+        if (x >= 0 && x < XSize && y >= 0 && y < YSize)
+            Data[IndexOf(x, y)] = value;
+        else
+            Log.Error($"{GetType().Name}::Set {OutOfBounds(x, y)}");
+    }
+
+    /// <summary>Writes the sample whose share of the tile holds the point.</summary>
+    public void Set(float x, float y, T value)
+    {
+        if (x is >= 0 and <= 1 && y is >= 0 and <= 1)
+            Set(Math.Min((int)(XSize * x), XSize - 1), Math.Min((int)(YSize * y), YSize - 1), value);
+        else
+            Log.Error($"{GetType().Name}::Set out of bounds (0, 0, 1, 1) @ ({x}, {y})");
+    }
+
+    public void Set(T[] inData)
+    {
+        if (inData.Length == Data.Length)
+            inData.CopyTo(Data, 0);
+        else
+            Log.Error($"Set {nameof(inData)} length {inData.Length} != {nameof(Data)} length {Data.Length}");
+    }
+
+    public T QueryAsIndex(int x, int y)
+    {
+        if (x < 0 || x >= XSize)
+            x = ClampAndReport("x", x, XSize - 1, x, y);
+        if (y < 0 || y >= YSize)
+            y = ClampAndReport("y", y, YSize - 1, x, y);
+        return Data[IndexOf(x, y)];
+    }
+
+    /// <summary>Reads at a point of the tile. A point on a grid line gives the sample at or before it.</summary>
+    public T QueryAsSurface(float x, float y)
+    {
+        (x, y) = (x > 0 ? Math.Min(x, 1) : 0, y > 0 ? Math.Min(y, 1) : 0);
+        var (arrayX, arrayY) = (x * (XSize - 1), y * (YSize - 1));
+        var cell = new RasterArrayBounds((int)arrayX, (int)MathF.Ceiling(arrayX), (int)arrayY, (int)MathF.Ceiling(arrayY));
+        if (cell.XFloor != cell.XCeil && cell.YFloor != cell.YCeil)
+        {
+            GetTriSamplesForXy(arrayX, arrayY, cell, out var t1, out var t2, out var t3);
+            return InterpolateSurfaceSample(arrayX, arrayY, t1, t2, t3);
+        }
+
+        var index = IndexOf(cell.XFloor, cell.YFloor);
+        if (index >= 0 && index < Data.Length)
+            return Data[index];
+        Log.Info($"out of bounds ({Data.Length}) ... x: {x}, y: {y}, i: {index}");
+        return OutOfRangeDefault;
+    }
+
+    /// <summary>Finds the half of a cell that holds a point. Cells are cut from their lowest corner to their highest.</summary>
+    public void GetTriSamplesForXy(float arrayspaceX, float arrayspaceY, RasterArrayBounds bounds, out TriangleSample t1, out TriangleSample t2, out TriangleSample t3)
+    {
+        t1 = Corner(bounds.XFloor, bounds.YFloor);
+        var far = Corner(bounds.XCeil, bounds.YCeil);
+        (t2, t3) = arrayspaceY - bounds.YFloor < arrayspaceX - bounds.XFloor
+            ? (far, Corner(bounds.XCeil, bounds.YFloor))
+            : (Corner(bounds.XFloor, bounds.YCeil), far);
+
+        TriangleSample Corner(int x, int y) => GetTriSample(x, y, arrayspaceX, arrayspaceY);
+    }
+
+    public TriangleSample GetTriSample(int triIndexX, int triIndexY, float arrayspaceSampleX, float arrayspaceSampleY) =>
+        new(triIndexX, triIndexY, QueryAsIndex(triIndexX, triIndexY), MathMore.Distance(arrayspaceSampleX, arrayspaceSampleY, triIndexX, triIndexY));
+
+    public override string ToString()
+    {
+        return size == 0 ? $"empty ({XSize}x{YSize})" : string.Join('\n', Enumerable.Range(0, YSize).Select(Row));
+
+        string Row(int y) => string.Join(", ", Enumerable.Range(0, XSize).Select(x => QueryAsIndex(x, y)));
+    }
+
+    protected virtual T InterpolateSurfaceSample(float sampleX, float sampleY, TriangleSample t1, TriangleSample t2, TriangleSample t3) =>
+        t1.Distance < t2.Distance && t1.Distance < t3.Distance ? t1.Val
+        : t2.Distance < t3.Distance ? t2.Val
+        : t3.Val;
+
+    private int IndexOf(int x, int y) => MathMore.Index2dTo1d(x, y, size, MainAxis);
+
+    private string OutOfBounds(int x, int y) => $"out of bounds (0, 0, {XSize}, {YSize}) @ ({x}, {y})";
+
+    private int ClampAndReport(string axis, int value, int last, int x, int y)
+    {
+        var breach = value < 0 ? "< 0" : $"> {last}";
+        Log.Error($"{GetType().Name}::QueryAsIndex {OutOfBounds(x, y)} {axis} {breach}, clamped");
+        return value < 0 ? 0 : last;
+    }
+
+    /// <summary>The corners of the cell around a point.</summary>
+    public readonly record struct RasterArrayBounds(int XFloor, int XCeil, int YFloor, int YCeil);
+
+    /// <summary>A corner of the triangle around a point, and how far it is from the point.</summary>
+    public readonly record struct TriangleSample(float ArrayspacePosX, float ArrayspacePosY, T Val, float Distance);
+}

@@ -1,0 +1,70 @@
+namespace Vexar.Core.Map;
+
+/// <summary>All that was pulled for one tile, before the terrain is shaped. Samples run east and north.</summary>
+public sealed class RawDozurTile(MapTileTransform t, int meshAxisSize, int rawRasterSize, PixelTexture? structureImage, PixelTexture? natureImage, PixelTexture? elevationImage, bool destroyTexturesOnDispose) : IDozurTile, IDisposable
+{
+    public bool IsValid { get; private set; } = true;
+    public MapTileTransform T { get; } = t;
+    public int MeshAxisSize { get; } = meshAxisSize;
+    public int RawRasterSize { get; } = rawRasterSize;
+
+    /// <summary>Off when the textures are shared ones, which must outlive the tile.</summary>
+    public bool DestroyTexturesOnDispose { get; } = destroyTexturesOnDispose;
+
+    public PixelTexture? StructureImage { get; set; } = structureImage;
+    public Option<PixelTexture> NatureImage { get; set; } = new(natureImage);
+    public RasterArray<Color> NatureColor { get; } = new(meshAxisSize, Axis.X, Color.Black);
+    public Option<PixelTexture> ElevationImage { get; set; } = new(elevationImage);
+
+    /// <summary>In metres.</summary>
+    public HeightRasterArray Elevation { get; } = new(meshAxisSize, Axis.X, 0);
+    public DozurVectorFeature[] VectorFeatures { get; set; } = [];
+    public RasterArray<bool> IsBarren { get; } = new(meshAxisSize, Axis.X, false);
+    public RasterArray<bool> IsPark { get; } = new(meshAxisSize, Axis.X, false);
+    public RasterArray<bool> IsWater { get; } = new(meshAxisSize, Axis.X, false);
+
+    public RawTileStatus NatureStatus { get; set; }
+    public RawTileStatus StructureStatus { get; set; }
+    public RawTileStatus ElevationStatus { get; set; }
+    public RawTileStatus VectorStatus { get; set; }
+
+    public Option<TileFetchFailure> NatureFailure { get; set; }
+    public Option<TileFetchFailure> StructureFailure { get; set; }
+    public Option<TileFetchFailure> ElevationFailure { get; set; }
+    public Option<TileFetchFailure> VectorFailure { get; set; }
+
+    /// <summary>The failure of any layer, which is the failure of the tile.</summary>
+    public Option<TileFetchFailure> Failure => ElevationFailure | NatureFailure | StructureFailure | VectorFailure;
+
+    public bool IsFinished =>
+        NatureStatus == RawTileStatus.Finished && StructureStatus == RawTileStatus.Finished && ElevationStatus == RawTileStatus.Finished && VectorStatus == RawTileStatus.Finished;
+
+    public void SetAllStatuses(RawTileStatus status) => NatureStatus = StructureStatus = ElevationStatus = VectorStatus = status;
+
+    public void Dispose()
+    {
+        IsValid = false;
+        if (!DestroyTexturesOnDispose)
+            return;
+        StructureImage?.Destroy();
+        NatureImage.ValOr(null)?.Destroy();
+        ElevationImage.ValOr(null)?.Destroy();
+        StructureImage = null;
+        NatureImage = ElevationImage = default;
+    }
+
+    public override string ToString()
+    {
+        return Layer("nature", NatureStatus, SizeOf(NatureImage.ValOr(null)))
+            + Layer("structure", StructureStatus, SizeOf(StructureImage))
+            + Layer("elevation", ElevationStatus, $"{Elevation.XSize}x{Elevation.YSize}")
+            + Layer("feature", VectorStatus, $"{VectorFeatures.Length}");
+
+        static string? SizeOf(Texture? image) => image is null ? null : $"{image.Width}x{image.Height}";
+
+        static string Layer(string name, RawTileStatus status, string? size) =>
+            status != RawTileStatus.Finished ? $"{name} ({status}) "
+            : size is null ? $"{name} (loaded) "
+            : $"{name} (loaded): '{size}' ";
+    }
+}

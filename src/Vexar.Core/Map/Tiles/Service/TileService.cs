@@ -1,0 +1,66 @@
+namespace Vexar.Core.Map;
+
+/// <summary>Downloads tiles from the address in the settings, and remembers the latest ones.</summary>
+public sealed class TileService
+{
+    private readonly Lock _cacheLock = new();
+    private readonly OrderedDictionary<Uri, byte[]> _cache = [];
+
+    public static TileService Shared { get; } = new();
+
+    /// <summary>How many files are remembered.</summary>
+    public int MemoryCacheSize { get; init; } = 256;
+
+    /// <summary>Shorter than a pull may take, so that a tile with a late layer finishes without it.</summary>
+    public TimeSpan Timeout { get; init; } = TimeSpan.FromSeconds(8);
+
+    /// <summary>Gives a tile's file to a reader on the calling thread. Only a file that was read is remembered.</summary>
+    public async Task Load(string tilesetId, CanonicalMapTileId id, string extension, Action<byte[]> read, CancellationToken cancellation)
+    {
+        var uri = new Uri($"{BuildSettings.Current.MapTileUrl}tiles/{Uri.EscapeDataString(tilesetId)}/{id}.{extension}");
+        var file = Recall(uri) ?? await Download(uri, cancellation);
+        read(file);
+        Remember(uri, file);
+    }
+
+    public override string ToString() => BuildSettings.Current.MapTileUrl;
+
+    private async Task<byte[]> Download(Uri uri, CancellationToken cancellation)
+    {
+        const int largestFile = 8 << 20;
+        using var limit = CancellationTokenSource.CreateLinkedTokenSource(cancellation);
+        limit.CancelAfter(Timeout);
+
+        // The token is added only here, so no address that is kept or logged holds it.
+        var token = BuildSettings.Current.MapAccessToken;
+        var query = token.Length > 0 ? $"?access_token={Uri.EscapeDataString(token)}" : "";
+        using var request = new HttpRequestMessage(HttpMethod.Get, uri.AbsoluteUri + query);
+        try
+        {
+            using var response = await HttpRequestUtils.SendAsync(request, limit.Token);
+            await response.EnsureSuccessStatusCode().Content.LoadIntoBufferAsync(largestFile, limit.Token);
+            return await response.Content.ReadAsByteArrayAsync(limit.Token);
+        }
+        catch (OperationCanceledException) when (!cancellation.IsCancellationRequested)
+        {
+            throw new TimeoutException($"{uri} did not answer in time.");
+        }
+    }
+
+    private byte[]? Recall(Uri uri)
+    {
+        lock (_cacheLock)
+            return _cache.GetValueOrDefault(uri);
+    }
+
+    private void Remember(Uri uri, byte[] file)
+    {
+        lock (_cacheLock)
+        {
+            _cache.Remove(uri);
+            _cache.Add(uri, file);
+            if (_cache.Count > MemoryCacheSize)
+                _cache.RemoveAt(0);
+        }
+    }
+}
