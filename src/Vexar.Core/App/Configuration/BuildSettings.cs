@@ -33,7 +33,11 @@ public sealed record BuildSettings
         get;
         init => field = AsBaseAddress(value);
     } = "";
-    public string MapTileUrl { get; init => field = AsBaseAddress(value); } = "";
+    public string MapTileUrl
+    {
+        get;
+        init => field = AsBaseAddress(value);
+    } = "";
     public string MapAccessToken { get; init; } = "";
     public string OpenWeatherId { get; init; } = "";
     public string GoogleClientId { get; init; } = "";
@@ -96,7 +100,7 @@ public sealed record BuildSettings
             StagingUrl = OrLocal(StagingUrl),
             DevUrl = OrLocal(DevUrl),
             OpenWeatherBaseUri = OrLocal(OpenWeatherBaseUri),
-MapTileUrl = OrLocal(MapTileUrl),
+            MapTileUrl = OrLocal(MapTileUrl),
         };
 
         string OrLocal(string given) => given.Length > 0 ? given : address.ToString();

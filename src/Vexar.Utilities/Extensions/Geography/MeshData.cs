@@ -13,7 +13,10 @@ public sealed class MeshData
     public List<List<int>> Triangles { get; } = [];
 
     /// <summary>One list for each channel.</summary>
-    public List<List<Vector2>> Uvs { get; } = [[]];
+    public List<List<Vector2>> Uvs { get; } =
+    [
+        [],
+    ];
 
     /// <summary>The outline, as pairs of indices.</summary>
     public List<int> Edges { get; } = [];

@@ -20,8 +20,14 @@ public static class MapFeature
     public static readonly IVectorFeaturePipeFilter[] HasUvs = [new HasLayerNameFilter(Water)];
 
     private static IVectorFeaturePipeFilter[] LandOf(params string[] classes) =>
-        [new HasLayerNameFilter(Landuse), new StringPropertyEqualsFilter(doesMissingPropertyPass: false, LandClass, classes)];
+        [
+            new HasLayerNameFilter(Landuse),
+            new StringPropertyEqualsFilter(doesMissingPropertyPass: false, LandClass, classes),
+        ];
 
     private static IVectorFeaturePipeFilter[] WaterOf(bool isGrid) =>
-        [new HasLayerNameFilter(Water), new BoolPropertyEqualsFilter(doesMissingPropertyPass: !isGrid, IsWaterGrid, isGrid)];
+        [
+            new HasLayerNameFilter(Water),
+            new BoolPropertyEqualsFilter(doesMissingPropertyPass: !isGrid, IsWaterGrid, isGrid),
+        ];
 }

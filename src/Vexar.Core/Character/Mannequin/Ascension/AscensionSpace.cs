@@ -5,7 +5,8 @@ public sealed class AscensionSpace(AscensionTreeConfig config)
 {
     public AscensionTreeConfig Config => config;
 
-    public Option<AscensionPos> TryGetPosForTileT(MapTileTransform t) => TryGetPosForTile(t.CanonicalTileId.X, t.CanonicalTileId.Y);
+    public Option<AscensionPos> TryGetPosForTileT(MapTileTransform t) =>
+        TryGetPosForTile(t.CanonicalTileId.X, t.CanonicalTileId.Y);
 
     /// <summary>The position whose root stands on a tile, if one does.</summary>
     public Option<AscensionPos> TryGetPosForTile(int column, int row)

@@ -41,8 +41,11 @@ public sealed class BuiltDozurTile(MapTileTransform pos, int meshAxisSize, int r
 
     public override string ToString()
     {
-        return Layer("terrain", IsTerrainLoaded) + Layer("water", IsWaterInfluenceAndShoreLoaded) + Layer("height", IsHeightLoaded);
+        return Layer("terrain", IsTerrainLoaded)
+            + Layer("water", IsWaterInfluenceAndShoreLoaded)
+            + Layer("height", IsHeightLoaded);
 
-        string Layer(string name, bool isLoaded) => isLoaded ? $"{name} (loaded): '{Height.XSize}x{Height.YSize}' " : $"{name} (empty) ";
+        string Layer(string name, bool isLoaded) =>
+            isLoaded ? $"{name} (loaded): '{Height.XSize}x{Height.YSize}' " : $"{name} (empty) ";
     }
 }

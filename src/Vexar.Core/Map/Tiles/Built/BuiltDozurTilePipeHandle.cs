@@ -5,4 +5,5 @@ public interface IBuiltDozurTilePipeHandle : IWritablePipeHandle<BuiltDozurTile,
 
 /// <inheritdoc cref="IBuiltDozurTilePipeHandle"/>
 public sealed class BuiltDozurTilePipeHandle(BuiltDozurTile value, BuiltDozurTilePipeContext context)
-    : PipeHandle<BuiltDozurTile, BuiltDozurTilePipeContext>(value, context), IBuiltDozurTilePipeHandle;
+    : PipeHandle<BuiltDozurTile, BuiltDozurTilePipeContext>(value, context),
+        IBuiltDozurTilePipeHandle;

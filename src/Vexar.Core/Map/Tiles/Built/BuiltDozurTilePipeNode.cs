@@ -1,10 +1,12 @@
 namespace Vexar.Core.Map;
 
 /// <summary>One stage of shaping a tile.</summary>
-public interface IBuiltDozurTilePipeNode : IEnumeratorPipeNode<BuiltDozurTile, BuiltDozurTilePipeContext, IBuiltDozurTilePipeHandle>;
+public interface IBuiltDozurTilePipeNode
+    : IEnumeratorPipeNode<BuiltDozurTile, BuiltDozurTilePipeContext, IBuiltDozurTilePipeHandle>;
 
 /// <summary>A node that does all its work in one step, when all its filters pass.</summary>
-public abstract class BuiltDozurTilePipeNode(BuiltDozurTilePipePriority priority, IBuiltDozurTilePipeFilter[] filters) : IBuiltDozurTilePipeNode
+public abstract class BuiltDozurTilePipeNode(BuiltDozurTilePipePriority priority, IBuiltDozurTilePipeFilter[] filters)
+    : IBuiltDozurTilePipeNode
 {
     public string Label => GetType().Name;
     public int Priority { get; } = (int)priority;

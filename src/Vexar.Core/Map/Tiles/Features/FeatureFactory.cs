@@ -23,13 +23,18 @@ public sealed class FeatureFactory
             controller.RegisterFeature(_pools.GetForScene(_mapParams.FeatureId, controller.Transform, Build).Ref);
 
         IVectorFeaturePipeSubject Subject(DozurFeatureController? fab) =>
-            _pipe.CreateProcessSubject(fab, new(controller.Raw, controller.Built, asRequested, _mapParams, controller.Transform.Position, scale));
+            _pipe.CreateProcessSubject(
+                fab,
+                new(controller.Raw, controller.Built, asRequested, _mapParams, controller.Transform.Position, scale)
+            );
 
         void Build(PoolResponse<DozurFeatureController> response)
         {
             if (!response.HasFabOut(out var fab, out var poolE))
             {
-                Log.Error($"{nameof(FeatureFactory)}::{nameof(CreateFeature)} failed to get {_mapParams.FeatureId} from pool {nameof(poolE)}: {poolE}");
+                Log.Error(
+                    $"{nameof(FeatureFactory)}::{nameof(CreateFeature)} failed to get {_mapParams.FeatureId} from pool {nameof(poolE)}: {poolE}"
+                );
                 response.Fp.Dispose();
                 return;
             }

@@ -2,7 +2,14 @@ namespace Vexar.Core.Map;
 
 /// <summary>What the nodes may read while they make a feature's object.</summary>
 /// <param name="Scale">The side of the tile, in scene units.</param>
-public readonly record struct VectorFeaturePipeContext(RawDozurTile Raw, BuiltDozurTile Built, DozurVectorFeature Feature, MapMasterParams MapParams, Vector3 TileWorldspacePosition, float Scale)
+public readonly record struct VectorFeaturePipeContext(
+    RawDozurTile Raw,
+    BuiltDozurTile Built,
+    DozurVectorFeature Feature,
+    MapMasterParams MapParams,
+    Vector3 TileWorldspacePosition,
+    float Scale
+)
 {
     public MapTileTransform T => Raw.T;
 

@@ -5,4 +5,5 @@ public interface IVectorFeaturePipeSubject : IWritablePipeHandle<DozurFeatureCon
 
 /// <inheritdoc cref="IVectorFeaturePipeSubject"/>
 public sealed class VectorFeaturePipeHandle(DozurFeatureController value, VectorFeaturePipeContext context)
-    : PipeHandle<DozurFeatureController, VectorFeaturePipeContext>(value, context), IVectorFeaturePipeSubject;
+    : PipeHandle<DozurFeatureController, VectorFeaturePipeContext>(value, context),
+        IVectorFeaturePipeSubject;

@@ -1,10 +1,12 @@
 namespace Vexar.Core.Map;
 
 /// <summary>One stage of making a feature's object.</summary>
-public interface IVectorFeaturePipeNode : IPipeNode<DozurFeatureController, VectorFeaturePipeContext, IVectorFeaturePipeSubject>;
+public interface IVectorFeaturePipeNode
+    : IPipeNode<DozurFeatureController, VectorFeaturePipeContext, IVectorFeaturePipeSubject>;
 
 /// <summary>A node that works on the features that pass all its filters.</summary>
-public abstract class VectorFeaturePipeNode(VectorFeaturePipePriority priority, IVectorFeaturePipeFilter[] filters) : IVectorFeaturePipeNode
+public abstract class VectorFeaturePipeNode(VectorFeaturePipePriority priority, IVectorFeaturePipeFilter[] filters)
+    : IVectorFeaturePipeNode
 {
     public string Label => GetType().Name;
     public int Priority { get; } = (int)priority;

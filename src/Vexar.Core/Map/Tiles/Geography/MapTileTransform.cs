@@ -18,5 +18,6 @@ public readonly struct MapTileTransform(MapTileId id, int zoom, float worldScale
     public float LongitudeWidth => 360f / (1L << Id.Z);
     public MercatorRect Rect { get; } = WebMercator.TileBounds(id);
 
-    private static Coordinate CenterOf(MapTileId tile) => WebMercator.TileCenter(tile.Canonical.Unwrapped).ToCoordinate();
+    private static Coordinate CenterOf(MapTileId tile) =>
+        WebMercator.TileCenter(tile.Canonical.Unwrapped).ToCoordinate();
 }

@@ -9,13 +9,21 @@ public abstract class DummyInstaller<T>(Action<RawDozurTile> finish) : ITileData
 }
 
 /// <summary>Leaves the land flat.</summary>
-public sealed class DummyElevationInstaller() : DummyInstaller<RasterTile>(raw => raw.ElevationStatus = RawTileStatus.Finished), IElevationInstaller;
+public sealed class DummyElevationInstaller()
+    : DummyInstaller<RasterTile>(raw => raw.ElevationStatus = RawTileStatus.Finished),
+        IElevationInstaller;
 
 /// <summary>Adds no vector features.</summary>
-public sealed class DummyFeatureInstaller() : DummyInstaller<VectorTile>(raw => raw.VectorStatus = RawTileStatus.Finished), IFeatureInstaller;
+public sealed class DummyFeatureInstaller()
+    : DummyInstaller<VectorTile>(raw => raw.VectorStatus = RawTileStatus.Finished),
+        IFeatureInstaller;
 
 /// <summary>Leaves all land ordinary.</summary>
-public sealed class DummyNatureInstaller() : DummyInstaller<RasterTile>(raw => raw.NatureStatus = RawTileStatus.Finished), INatureInstaller;
+public sealed class DummyNatureInstaller()
+    : DummyInstaller<RasterTile>(raw => raw.NatureStatus = RawTileStatus.Finished),
+        INatureInstaller;
 
 /// <summary>Draws no roads or buildings.</summary>
-public sealed class DummyStructureInstaller() : DummyInstaller<RasterTile>(raw => raw.StructureStatus = RawTileStatus.Finished), IStructureInstaller;
+public sealed class DummyStructureInstaller()
+    : DummyInstaller<RasterTile>(raw => raw.StructureStatus = RawTileStatus.Finished),
+        IStructureInstaller;

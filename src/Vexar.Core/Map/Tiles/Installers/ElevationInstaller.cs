@@ -1,7 +1,9 @@
 namespace Vexar.Core.Map;
 
 /// <summary>Reads a tile's heights from a picture whose colours encode them.</summary>
-public sealed class ElevationInstaller(MapMasterParams mapParams, bool showLog) : RasterInstaller("elevation", showLog), IElevationInstaller
+public sealed class ElevationInstaller(MapMasterParams mapParams, bool showLog)
+    : RasterInstaller("elevation", showLog),
+        IElevationInstaller
 {
     private readonly PixelTexture _workingTexture = new(mapParams.Pull.PullRasterSize, mapParams.Pull.PullRasterSize);
 
@@ -12,7 +14,17 @@ public sealed class ElevationInstaller(MapMasterParams mapParams, bool showLog) 
         var (side, samples) = (mapParams.Pull.RawRasterSize, raw.MeshAxisSize);
         if (picture.Width != side || picture.Height != side)
             throw new InvalidDataException($"The picture is {picture.Width}x{picture.Height}, not {side}x{side}.");
-        raw.Elevation.Set(MoreMapSdkConversions.RgbBytesToHeightFloats(picture.GetArgbBytes(), side, side, samples, samples, Axis.X, Axis.X));
+        raw.Elevation.Set(
+            MoreMapSdkConversions.RgbBytesToHeightFloats(
+                picture.GetArgbBytes(),
+                side,
+                side,
+                samples,
+                samples,
+                Axis.X,
+                Axis.X
+            )
+        );
     }
 
     protected override void Record(RawDozurTile raw, RawTileStatus status, Option<TileFetchFailure> failure) =>

@@ -1,7 +1,9 @@
 namespace Vexar.Core.Map;
 
 /// <summary>Lists a vector tile's features, and marks the samples that lie in its water.</summary>
-public sealed class FeatureInstaller(MapMasterParams mapParams, bool showLog) : TileDataInstaller<VectorTile>(showLog), IFeatureInstaller
+public sealed class FeatureInstaller(MapMasterParams mapParams, bool showLog)
+    : TileDataInstaller<VectorTile>(showLog),
+        IFeatureInstaller
 {
     public const string WaterLayerName = MapFeature.Water;
 

@@ -1,7 +1,9 @@
 namespace Vexar.Core.Map;
 
 /// <summary>Reads the land from a picture: blue is water, else green is park, else red is barren.</summary>
-public sealed class NatureInstaller(MapMasterParams mapParams, bool showLog) : RasterInstaller("nature", showLog), INatureInstaller
+public sealed class NatureInstaller(MapMasterParams mapParams, bool showLog)
+    : RasterInstaller("nature", showLog),
+        INatureInstaller
 {
     private readonly PixelTexture _workingTexture = new(mapParams.Pull.PullRasterSize, mapParams.Pull.PullRasterSize);
 
@@ -14,7 +16,10 @@ public sealed class NatureInstaller(MapMasterParams mapParams, bool showLog) : R
         for (var x = 0; x <= last; x++)
         for (var y = 0; y <= last; y++)
         {
-            var color = picture.GetPixel((int)((float)x / last * picture.Width), (int)((float)y / last * picture.Height));
+            var color = picture.GetPixel(
+                (int)((float)x / last * picture.Width),
+                (int)((float)y / last * picture.Height)
+            );
             raw.NatureColor.Set(x, y, color);
             var mask = color switch
             {

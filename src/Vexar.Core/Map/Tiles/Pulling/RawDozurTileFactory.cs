@@ -11,9 +11,14 @@ public sealed class RawDozurTileFactory(MapMasterParams mapParams) : IRawDozurTi
     {
         var size = mapParams.Pull.RawRasterSize;
         var raw = new RawDozurTile(
-            new(id, mapParams.Tile.TileZoom, mapParams.Tile.TileEngineScale), mapParams.TileMeshSize, size,
-            Image("structure"), CreateNatureImage ? Image("nature") : null, CreateElevationImage ? Image("elevation") : null,
-            destroyTexturesOnDispose: true);
+            new(id, mapParams.Tile.TileZoom, mapParams.Tile.TileEngineScale),
+            mapParams.TileMeshSize,
+            size,
+            Image("structure"),
+            CreateNatureImage ? Image("nature") : null,
+            CreateElevationImage ? Image("elevation") : null,
+            destroyTexturesOnDispose: true
+        );
         raw.SetAllStatuses(RawTileStatus.Waiting);
         return raw;
 

@@ -6,8 +6,15 @@ namespace Vexar.Core.Map;
 /// Pulls the four layers of each tile. A frame starts at most one pull and installs at most one reply of each layer,
 /// so a backlog never makes a frame long. A layer that cannot be fetched is left empty.
 /// </summary>
-public sealed class RawDozurTilePullService(bool useRealTileFactory, bool useRealElevation, bool useRealFeature, bool useRealNature, bool useRealStructure, bool showInstallerLog, bool showFetcherLog)
-    : IRawDozurTilePull, ISystemHasInit, ISystemHasUpdate
+public sealed class RawDozurTilePullService(
+    bool useRealTileFactory,
+    bool useRealElevation,
+    bool useRealFeature,
+    bool useRealNature,
+    bool useRealStructure,
+    bool showInstallerLog,
+    bool showFetcherLog
+) : IRawDozurTilePull, ISystemHasInit, ISystemHasUpdate
 {
     /// <summary>The seconds after which an unfinished tile may be asked for again.</summary>
     public const float Timeout = 10;
@@ -42,19 +49,25 @@ public sealed class RawDozurTilePullService(bool useRealTileFactory, bool useRea
     public void RefreshForParams(MapMasterParams mapParams)
     {
         var pull = mapParams.Pull;
-        _rawFactory = useRealTileFactory ? new RawDozurTileFactory(mapParams) : new DummyRawDozurTileFactory(_appResourceRepo, mapParams);
+        _rawFactory = useRealTileFactory
+            ? new RawDozurTileFactory(mapParams)
+            : new DummyRawDozurTileFactory(_appResourceRepo, mapParams);
         _elevation.Use(
             Fetcher<RasterTile>(useRealElevation, "elevation", pull.ElevationRasterMapId),
-            useRealElevation ? new ElevationInstaller(mapParams, showInstallerLog) : new DummyElevationInstaller());
+            useRealElevation ? new ElevationInstaller(mapParams, showInstallerLog) : new DummyElevationInstaller()
+        );
         _features.Use(
             Fetcher<VectorTile>(useRealFeature, "feature", pull.VectorFeaturesMapId),
-            useRealFeature ? new FeatureInstaller(mapParams, showInstallerLog) : new DummyFeatureInstaller());
+            useRealFeature ? new FeatureInstaller(mapParams, showInstallerLog) : new DummyFeatureInstaller()
+        );
         _nature.Use(
             Fetcher<RasterTile>(useRealNature, "nature", pull.NatureMapId),
-            useRealNature ? new NatureInstaller(mapParams, showInstallerLog) : new DummyNatureInstaller());
+            useRealNature ? new NatureInstaller(mapParams, showInstallerLog) : new DummyNatureInstaller()
+        );
         _structure.Use(
             Fetcher<RasterTile>(useRealStructure, "structure", pull.StructureMapId),
-            useRealStructure ? new StructureInstaller(showInstallerLog) : new DummyStructureInstaller());
+            useRealStructure ? new StructureInstaller(showInstallerLog) : new DummyStructureInstaller()
+        );
     }
 
     public void PullRaw(MapTileId tile, bool autoAddToProvider) => _pendingPulls.Enqueue(new(tile, autoAddToProvider));
@@ -92,13 +105,17 @@ public sealed class RawDozurTilePullService(bool useRealTileFactory, bool useRea
     }
 
     private IDataFetcher<T> Fetcher<T>(bool isReal, string label, string tilesetId)
-        where T : TileRequest, new() => isReal ? new TileFetcher<T>(label, tilesetId, showFetcherLog) : new DummyFetcher<T>();
+        where T : TileRequest, new() =>
+        isReal ? new TileFetcher<T>(label, tilesetId, showFetcherLog) : new DummyFetcher<T>();
 
     private void Start(PendingTilePull pull)
     {
         var raw = _rawFactory.Get(pull.Id);
         var add = pull.AutoAddToProvider;
-        ActivePulls[pull.Id] = new(_deviceLocalTime.UtcNow, [_elevation.Fetch(raw, add), _features.Fetch(raw, add), _nature.Fetch(raw, add), _structure.Fetch(raw, add)]);
+        ActivePulls[pull.Id] = new(
+            _deviceLocalTime.UtcNow,
+            [_elevation.Fetch(raw, add), _features.Fetch(raw, add), _nature.Fetch(raw, add), _structure.Fetch(raw, add)]
+        );
     }
 
     private void InstallNext<T>(TileLayerPull<T> layer)
@@ -122,8 +139,10 @@ public sealed class RawDozurTilePullService(bool useRealTileFactory, bool useRea
                 _dozurTileProvider.Raw.Set(raw.T.Id, raw);
             if (!ActivePulls.Remove(raw.T.Id))
             {
-                Log.Error($"{nameof(RawDozurTilePullService)}::{nameof(TryPullRespond)} encountered finished tile {raw.T.Id} "
-                    + "that did not exist in ActivePulls");
+                Log.Error(
+                    $"{nameof(RawDozurTilePullService)}::{nameof(TryPullRespond)} encountered finished tile {raw.T.Id} "
+                        + "that did not exist in ActivePulls"
+                );
             }
             OnTilePullSuccess.Invoke(raw);
         }

@@ -10,12 +10,12 @@ public sealed class TileFetcher<T> : IDataFetcher<T>
     public TileFetcher(string label, string tilesetId, bool showLog)
     {
         (Label, TilesetId, ShowLog) = (label, tilesetId, showLog);
-        Trace($"{Name} fs: {nameof(TileService)} memCache: {FileSource.MemoryCacheSize}, timeout: {FileSource.Timeout}");
+        Trace($"{Name} fs: {nameof(TileSource)} memCache: {FileSource.MemoryCacheSize}, timeout: {FileSource.Timeout}");
     }
 
     public string Label { get; }
     public string TilesetId { get; }
-    public TileService FileSource { get; init; } = TileService.Shared;
+    public TileSource FileSource { get; init; } = TileSource.Shared;
     public bool ShowLog { get; }
 
     public T FetchData(CanonicalMapTileId tileId, IFailableRequest<T> request)
@@ -25,8 +25,10 @@ public sealed class TileFetcher<T> : IDataFetcher<T>
         tile.Start(tileId, TilesetId, FileSource, () => Answer(tileId, tile, request));
         if (tile.HasError)
         {
-            Log.Error($"{Name}<{Kind}> fetch {Kind} @ {tileId} isComplete: {tile.IsCompleted}, state: {tile.State}, "
-                + $"hasError: {tile.HasError} e: '{tile.ExceptionsAsString}'");
+            Log.Error(
+                $"{Name}<{Kind}> fetch {Kind} @ {tileId} isComplete: {tile.IsCompleted}, state: {tile.State}, "
+                    + $"hasError: {tile.HasError} e: '{tile.ExceptionsAsString}'"
+            );
         }
         else
             Trace($"{Name}<{Kind}> '{Label}' no errors");
@@ -43,8 +45,10 @@ public sealed class TileFetcher<T> : IDataFetcher<T>
         }
         else if (tile.HasError)
         {
-            Log.Error($"{source} fetch {Kind} @ {TilesetId} source: '{FileSource}' "
-                + $"failed: {tile.Exceptions.Count} exceptions '{tile.ExceptionsAsString}'");
+            Log.Error(
+                $"{source} fetch {Kind} @ {TilesetId} source: '{FileSource}' "
+                    + $"failed: {tile.Exceptions.Count} exceptions '{tile.ExceptionsAsString}'"
+            );
             request.Respond(new TileFetchFailure(tileId, TileFetchFailure.Cause.Exception, tile.Exceptions));
         }
         else

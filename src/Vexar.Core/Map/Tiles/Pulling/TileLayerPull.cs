@@ -10,12 +10,17 @@ internal sealed class TileLayerPull<T>
     private IDataFetcher<T> _fetcher = null!;
     private ITileDataInstaller<T> _installer = null!;
 
-    public void Use(IDataFetcher<T> fetcher, ITileDataInstaller<T> installer) => (_fetcher, _installer) = (fetcher, installer);
+    public void Use(IDataFetcher<T> fetcher, ITileDataInstaller<T> installer) =>
+        (_fetcher, _installer) = (fetcher, installer);
 
     public T Fetch(RawDozurTile raw, bool autoAddToProvider) =>
         _fetcher.FetchData(
             raw.T.CanonicalTileId,
-            new FailableRequest<T>(tile => _replies.Enqueue(new(raw, tile, autoAddToProvider)), _ => _replies.Enqueue(new(raw, null, autoAddToProvider))));
+            new FailableRequest<T>(
+                tile => _replies.Enqueue(new(raw, tile, autoAddToProvider)),
+                _ => _replies.Enqueue(new(raw, null, autoAddToProvider))
+            )
+        );
 
     public bool TryInstallNext(out Reply reply)
     {

@@ -14,7 +14,13 @@ public sealed class HeightRasterArray : RasterArray<float>
             ? ArrayAsTriangulatedSurface.GetNormal(Data, XSize, YSize, x, y, MainAxis)
             : Vector3.UnitY;
 
-    protected override float InterpolateSurfaceSample(float sampleX, float sampleY, TriangleSample t1, TriangleSample t2, TriangleSample t3)
+    protected override float InterpolateSurfaceSample(
+        float sampleX,
+        float sampleY,
+        TriangleSample t1,
+        TriangleSample t2,
+        TriangleSample t3
+    )
     {
         var origin = Place(t1);
         var normal = Vector3.Cross(Place(t2) - origin, Place(t3) - origin);

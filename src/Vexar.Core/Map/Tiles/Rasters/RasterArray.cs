@@ -56,7 +56,12 @@ public class RasterArray<T>(int size, Axis mainAxis, T outOfRangeDefault, T[] da
     {
         (x, y) = (x > 0 ? Math.Min(x, 1) : 0, y > 0 ? Math.Min(y, 1) : 0);
         var (arrayX, arrayY) = (x * (XSize - 1), y * (YSize - 1));
-        var cell = new RasterArrayBounds((int)arrayX, (int)MathF.Ceiling(arrayX), (int)arrayY, (int)MathF.Ceiling(arrayY));
+        var cell = new RasterArrayBounds(
+            (int)arrayX,
+            (int)MathF.Ceiling(arrayX),
+            (int)arrayY,
+            (int)MathF.Ceiling(arrayY)
+        );
         if (cell.XFloor != cell.XCeil && cell.YFloor != cell.YCeil)
         {
             GetTriSamplesForXy(arrayX, arrayY, cell, out var t1, out var t2, out var t3);
@@ -71,19 +76,37 @@ public class RasterArray<T>(int size, Axis mainAxis, T outOfRangeDefault, T[] da
     }
 
     /// <summary>Finds the half of a cell that holds a point. Cells are cut from their lowest corner to their highest.</summary>
-    public void GetTriSamplesForXy(float arrayspaceX, float arrayspaceY, RasterArrayBounds bounds, out TriangleSample t1, out TriangleSample t2, out TriangleSample t3)
+    public void GetTriSamplesForXy(
+        float arrayspaceX,
+        float arrayspaceY,
+        RasterArrayBounds bounds,
+        out TriangleSample t1,
+        out TriangleSample t2,
+        out TriangleSample t3
+    )
     {
         t1 = Corner(bounds.XFloor, bounds.YFloor);
         var far = Corner(bounds.XCeil, bounds.YCeil);
-        (t2, t3) = arrayspaceY - bounds.YFloor < arrayspaceX - bounds.XFloor
-            ? (far, Corner(bounds.XCeil, bounds.YFloor))
-            : (Corner(bounds.XFloor, bounds.YCeil), far);
+        (t2, t3) =
+            arrayspaceY - bounds.YFloor < arrayspaceX - bounds.XFloor
+                ? (far, Corner(bounds.XCeil, bounds.YFloor))
+                : (Corner(bounds.XFloor, bounds.YCeil), far);
 
         TriangleSample Corner(int x, int y) => GetTriSample(x, y, arrayspaceX, arrayspaceY);
     }
 
-    public TriangleSample GetTriSample(int triIndexX, int triIndexY, float arrayspaceSampleX, float arrayspaceSampleY) =>
-        new(triIndexX, triIndexY, QueryAsIndex(triIndexX, triIndexY), MathMore.Distance(arrayspaceSampleX, arrayspaceSampleY, triIndexX, triIndexY));
+    public TriangleSample GetTriSample(
+        int triIndexX,
+        int triIndexY,
+        float arrayspaceSampleX,
+        float arrayspaceSampleY
+    ) =>
+        new(
+            triIndexX,
+            triIndexY,
+            QueryAsIndex(triIndexX, triIndexY),
+            MathMore.Distance(arrayspaceSampleX, arrayspaceSampleY, triIndexX, triIndexY)
+        );
 
     public override string ToString()
     {
@@ -92,7 +115,13 @@ public class RasterArray<T>(int size, Axis mainAxis, T outOfRangeDefault, T[] da
         string Row(int y) => string.Join(", ", Enumerable.Range(0, XSize).Select(x => QueryAsIndex(x, y)));
     }
 
-    protected virtual T InterpolateSurfaceSample(float sampleX, float sampleY, TriangleSample t1, TriangleSample t2, TriangleSample t3) =>
+    protected virtual T InterpolateSurfaceSample(
+        float sampleX,
+        float sampleY,
+        TriangleSample t1,
+        TriangleSample t2,
+        TriangleSample t3
+    ) =>
         t1.Distance < t2.Distance && t1.Distance < t3.Distance ? t1.Val
         : t2.Distance < t3.Distance ? t2.Val
         : t3.Val;

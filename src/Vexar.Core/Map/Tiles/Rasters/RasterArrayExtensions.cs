@@ -11,7 +11,9 @@ public static class RasterArrayExtensions
     /// <summary>The share of the samples that have a value, from 0 to 1.</summary>
     public static float PercentEqualTo<T>(this RasterArray<T> array, T compareVal)
         where T : struct =>
-        array.Data.Length == 0 ? 0 : (float)array.Data.AsSpan().Count(compareVal, EqualityComparer<T>.Default) / array.Data.Length;
+        array.Data.Length == 0
+            ? 0
+            : (float)array.Data.AsSpan().Count(compareVal, EqualityComparer<T>.Default) / array.Data.Length;
 
     public static Vector2 GetVector2(this RasterArray<Vector2> raster, float x, float y) =>
         ArrayAsTriangulatedSurface.GetVector2(raster.Data, raster.XSize, raster.YSize, x, y, raster.MainAxis);

@@ -20,7 +20,10 @@ public sealed class DozurVectorFeature
         LayerName = layerName;
         Title = title;
         Properties = properties.ToDictionary();
-        Points = [[new(0, 0, 0), new(1, 0, 0), new(0, 0, 0), new(0, 0, 1)]];
+        Points =
+        [
+            [new(0, 0, 0), new(1, 0, 0), new(0, 0, 0), new(0, 0, 1)],
+        ];
     }
 
     public string LayerName { get; }
@@ -40,12 +43,13 @@ public sealed class DozurVectorFeature
     }
 
     /// <summary>Reads a property as a number, whether it was stored as one, as a truth value or as text.</summary>
-    public static float? AsNumber(object? value) => value switch
-    {
-        string text => float.TryParse(text, out var number) ? number : null,
-        IConvertible convertible => convertible.ToSingle(null),
-        _ => null,
-    };
+    public static float? AsNumber(object? value) =>
+        value switch
+        {
+            string text => float.TryParse(text, out var number) ? number : null,
+            IConvertible convertible => convertible.ToSingle(null),
+            _ => null,
+        };
 
     public override string ToString() =>
         Data.HasValOut(out var data) ? $"{LayerName}: '{Describe(data.Properties)}'" : $"{LayerName}: no data";

@@ -1,7 +1,15 @@
 namespace Vexar.Core.Map;
 
 /// <summary>All that was pulled for one tile, before the terrain is shaped. Samples run east and north.</summary>
-public sealed class RawDozurTile(MapTileTransform t, int meshAxisSize, int rawRasterSize, PixelTexture? structureImage, PixelTexture? natureImage, PixelTexture? elevationImage, bool destroyTexturesOnDispose) : IDozurTile, IDisposable
+public sealed class RawDozurTile(
+    MapTileTransform t,
+    int meshAxisSize,
+    int rawRasterSize,
+    PixelTexture? structureImage,
+    PixelTexture? natureImage,
+    PixelTexture? elevationImage,
+    bool destroyTexturesOnDispose
+) : IDozurTile, IDisposable
 {
     public bool IsValid { get; private set; } = true;
     public MapTileTransform T { get; } = t;
@@ -37,9 +45,13 @@ public sealed class RawDozurTile(MapTileTransform t, int meshAxisSize, int rawRa
     public Option<TileFetchFailure> Failure => ElevationFailure | NatureFailure | StructureFailure | VectorFailure;
 
     public bool IsFinished =>
-        NatureStatus == RawTileStatus.Finished && StructureStatus == RawTileStatus.Finished && ElevationStatus == RawTileStatus.Finished && VectorStatus == RawTileStatus.Finished;
+        NatureStatus == RawTileStatus.Finished
+        && StructureStatus == RawTileStatus.Finished
+        && ElevationStatus == RawTileStatus.Finished
+        && VectorStatus == RawTileStatus.Finished;
 
-    public void SetAllStatuses(RawTileStatus status) => NatureStatus = StructureStatus = ElevationStatus = VectorStatus = status;
+    public void SetAllStatuses(RawTileStatus status) =>
+        NatureStatus = StructureStatus = ElevationStatus = VectorStatus = status;
 
     public void Dispose()
     {

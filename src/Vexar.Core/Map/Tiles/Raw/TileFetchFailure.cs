@@ -1,8 +1,11 @@
 namespace Vexar.Core.Map;
 
 /// <summary>Why a tile, or one layer of it, could not be pulled.</summary>
-public sealed class TileFetchFailure(CanonicalMapTileId canonicalTileId, TileFetchFailure.Cause failureCause, params IEnumerable<Exception> exceptions)
-    : VexarException($"{canonicalTileId} failed {failureCause}")
+public sealed class TileFetchFailure(
+    CanonicalMapTileId canonicalTileId,
+    TileFetchFailure.Cause failureCause,
+    params IEnumerable<Exception> exceptions
+) : VexarException($"{canonicalTileId} failed {failureCause}")
 {
     public enum Cause
     {

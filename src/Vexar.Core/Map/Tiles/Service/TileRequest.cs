@@ -24,7 +24,7 @@ public abstract class TileRequest
     protected abstract string FileExtension { get; }
 
     /// <param name="onCompleted">Is called on another thread, unless the request is cancelled first.</param>
-    public void Start(CanonicalMapTileId id, string tilesetId, TileService service, Action onCompleted)
+    public void Start(CanonicalMapTileId id, string tilesetId, TileSource service, Action onCompleted)
     {
         (Id, _phase) = (id, Phase.Loading);
         OutsideWork.Run(async () =>

@@ -25,7 +25,11 @@ public sealed class VectorTile : TileRequest
             .. from layer in tile.Layers
             from feature in layer.Features
             let properties = feature.Attributes.GetNames().ToDictionary(name => name, name => feature.Attributes[name])
-            select new VectorTileFeature(layer.Name, properties, feature.Geometry is { } shape ? [.. PartsOf(Clip(ToUnitSquare(shape)))] : []),
+            select new VectorTileFeature(
+                layer.Name,
+                properties,
+                feature.Geometry is { } shape ? [.. PartsOf(Clip(ToUnitSquare(shape)))] : []
+            ),
         ];
     }
 
@@ -38,13 +42,21 @@ public sealed class VectorTile : TileRequest
     private static Geometry Clip(Geometry shape) =>
         UnitSquare.Covers(shape.EnvelopeInternal)
             ? shape
-            : OverlayNGRobust.Overlay(GeometryFixer.Fix(shape), shape.Factory.ToGeometry(UnitSquare), OverlayNG.INTERSECTION);
+            : OverlayNGRobust.Overlay(
+                GeometryFixer.Fix(shape),
+                shape.Factory.ToGeometry(UnitSquare),
+                OverlayNG.INTERSECTION
+            );
 
     private static IEnumerable<Vector2[]> PartsOf(Geometry shape) =>
         shape switch
         {
             { IsEmpty: true } => [],
-            Polygon polygon => [Ring(polygon.Shell, clockwise: true), .. polygon.Holes.Select(hole => Ring(hole, clockwise: false))],
+            Polygon polygon =>
+            [
+                Ring(polygon.Shell, clockwise: true),
+                .. polygon.Holes.Select(hole => Ring(hole, clockwise: false)),
+            ],
             GeometryCollection parts and not MultiPoint => parts.Geometries.SelectMany(PartsOf),
             _ => [PointsOf(shape)],
         };

@@ -1,20 +1,23 @@
 namespace Vexar.Core.Map;
 
 /// <summary>Finds a tile's range of heights, and paints them from black to white. A level tile is black.</summary>
-public sealed class BakeHeightMetaNode(int textureSize, BuiltDozurTilePipePriority priority, params IBuiltDozurTilePipeFilter[] filters) : BuiltDozurTilePipeNode(priority, filters)
+public sealed class BakeHeightMetaNode(
+    int textureSize,
+    BuiltDozurTilePipePriority priority,
+    params IBuiltDozurTilePipeFilter[] filters
+) : BuiltDozurTilePipeNode(priority, filters)
 {
-
     protected override void Shape(BuiltDozurTile built, BuiltDozurTilePipeContext context)
     {
-built.MinHeight = built.Height.Data.Min();
-built.MaxHeight = built.Height.Data.Max();
-built.HeightDiff = built.MaxHeight - built.MinHeight;
-for (var x = 0; x < textureSize; x++)
-for (var y = 0; y < textureSize; y++)
-{
-var height = built.Height.QueryAsSurface((float)x / textureSize, (float)y / textureSize);
-var grey = built.HeightDiff > 0 ? (height - built.MinHeight) / built.HeightDiff : 0;
-built.HeightTex.SetPixel(x, y, new Color(grey, grey, grey));
-}
+        built.MinHeight = built.Height.Data.Min();
+        built.MaxHeight = built.Height.Data.Max();
+        built.HeightDiff = built.MaxHeight - built.MinHeight;
+        for (var x = 0; x < textureSize; x++)
+        for (var y = 0; y < textureSize; y++)
+        {
+            var height = built.Height.QueryAsSurface((float)x / textureSize, (float)y / textureSize);
+            var grey = built.HeightDiff > 0 ? (height - built.MinHeight) / built.HeightDiff : 0;
+            built.HeightTex.SetPixel(x, y, new Color(grey, grey, grey));
+        }
     }
 }

@@ -1,22 +1,29 @@
 namespace Vexar.Core.Map;
 
 /// <summary>Classes each vertex by its height against the water's surface.</summary>
-public sealed class SetWaterDepthTypeNode(BuiltDozurTilePipePriority priority, params IBuiltDozurTilePipeFilter[] filters) : BuiltDozurTilePipeNode(priority, filters)
+public sealed class SetWaterDepthTypeNode(
+    BuiltDozurTilePipePriority priority,
+    params IBuiltDozurTilePipeFilter[] filters
+) : BuiltDozurTilePipeNode(priority, filters)
 {
-public const float WaterDeepHeight = -3;
-public const float WaterShallowHeight = -1;
-public const float WaterShoreHeight = 1;
+    public const float WaterDeepHeight = -3;
+    public const float WaterShallowHeight = -1;
+    public const float WaterShoreHeight = 1;
 
-public static WaterDepthType GetTypeForDepth(float terrainHeight, float waterHeight) =>
-terrainHeight < waterHeight + WaterDeepHeight ? WaterDepthType.Deep
-: terrainHeight < waterHeight + WaterShallowHeight ? WaterDepthType.Shallow
-: terrainHeight < waterHeight + WaterShoreHeight ? WaterDepthType.Shore
-: WaterDepthType.None;
+    public static WaterDepthType GetTypeForDepth(float terrainHeight, float waterHeight) =>
+        terrainHeight < waterHeight + WaterDeepHeight ? WaterDepthType.Deep
+        : terrainHeight < waterHeight + WaterShallowHeight ? WaterDepthType.Shallow
+        : terrainHeight < waterHeight + WaterShoreHeight ? WaterDepthType.Shore
+        : WaterDepthType.None;
 
     protected override void Shape(BuiltDozurTile built, BuiltDozurTilePipeContext context)
     {
-foreach (var (x, y) in Vertices(built))
-built.WaterType.Set(x, y, GetTypeForDepth(built.Height.QueryAsIndex(x, y), built.WaterHeight.QueryAsIndex(x, y)));
-built.IsWaterDepthTypeLoaded = true;
+        foreach (var (x, y) in Vertices(built))
+            built.WaterType.Set(
+                x,
+                y,
+                GetTypeForDepth(built.Height.QueryAsIndex(x, y), built.WaterHeight.QueryAsIndex(x, y))
+            );
+        built.IsWaterDepthTypeLoaded = true;
     }
 }

@@ -3,64 +3,71 @@ namespace Vexar.Core.Map;
 /// <summary>Makes a tile adopt the edges of the neighbours that were built before it, so that no crack shows.</summary>
 public sealed class SolveSeamsNode : BuiltDozurTilePipeNode
 {
-[ResolveStatic]
-private readonly IDozurTileProvider _dozurTileProvider = null!;
+    [ResolveStatic]
+    private readonly IDozurTileProvider _dozurTileProvider = null!;
 
-public SolveSeamsNode(BuiltDozurTilePipePriority priority, params IBuiltDozurTilePipeFilter[] filters) : base(priority, filters) => Resolve.Auto(this);
+    public SolveSeamsNode(BuiltDozurTilePipePriority priority, params IBuiltDozurTilePipeFilter[] filters)
+        : base(priority, filters) => Resolve.Auto(this);
 
-public static int GetNorthEdge(int i, int axisLength) => i + axisLength * (axisLength - 1);
+    public static int GetNorthEdge(int i, int axisLength) => i + axisLength * (axisLength - 1);
 
-public static int GetSouthEdge(int i, int axisLength) => i;
+    public static int GetSouthEdge(int i, int axisLength) => i;
 
-public static int GetEastEdge(int i, int axisLength) => i * axisLength + axisLength - 1;
+    public static int GetEastEdge(int i, int axisLength) => i * axisLength + axisLength - 1;
 
-public static int GetWestEdge(int i, int axisLength) => i * axisLength;
+    public static int GetWestEdge(int i, int axisLength) => i * axisLength;
 
-public static void ApplyStitch(BuiltDozurTile subject, BuiltDozurTile stitchTarget, int localIndex, int targetIndex)
-{
-if (stitchTarget.IsTerrainLoaded) Copy(stitchTarget.TerrainColor, subject.TerrainColor);
-if (stitchTarget.IsWaterInfluenceAndShoreLoaded)
-{
-Copy(stitchTarget.WaterInfluence, subject.WaterInfluence);
-Copy(stitchTarget.ShoreDirection, subject.ShoreDirection);
-}
-if (stitchTarget.IsHeightLoaded)
-{
-Copy(stitchTarget.WaterHeight, subject.WaterHeight);
-Copy(stitchTarget.Height, subject.Height);
-}
+    public static void ApplyStitch(BuiltDozurTile subject, BuiltDozurTile stitchTarget, int localIndex, int targetIndex)
+    {
+        if (stitchTarget.IsTerrainLoaded)
+            Copy(stitchTarget.TerrainColor, subject.TerrainColor);
+        if (stitchTarget.IsWaterInfluenceAndShoreLoaded)
+        {
+            Copy(stitchTarget.WaterInfluence, subject.WaterInfluence);
+            Copy(stitchTarget.ShoreDirection, subject.ShoreDirection);
+        }
+        if (stitchTarget.IsHeightLoaded)
+        {
+            Copy(stitchTarget.WaterHeight, subject.WaterHeight);
+            Copy(stitchTarget.Height, subject.Height);
+        }
 
-void Copy<T>(RasterArray<T> from, RasterArray<T> to) where T : struct => to.Data[localIndex] = from.Data[targetIndex];
-}
+        void Copy<T>(RasterArray<T> from, RasterArray<T> to)
+            where T : struct => to.Data[localIndex] = from.Data[targetIndex];
+    }
 
-protected override void Shape(BuiltDozurTile built, BuiltDozurTilePipeContext context)
-{
-var (id, size) = (built.T.Id, built.MeshAxisSize);
-var (southWest, southEast) = (GetSouthEdge(0, size), GetSouthEdge(size - 1, size));
-var (northWest, northEast) = (GetNorthEdge(0, size), GetNorthEdge(size - 1, size));
+    protected override void Shape(BuiltDozurTile built, BuiltDozurTilePipeContext context)
+    {
+        var (id, size) = (built.T.Id, built.MeshAxisSize);
+        var (southWest, southEast) = (GetSouthEdge(0, size), GetSouthEdge(size - 1, size));
+        var (northWest, northEast) = (GetNorthEdge(0, size), GetNorthEdge(size - 1, size));
 
-// Two tiles that touch only at a corner must agree on it, or the tile between them could not meet both.
-StitchCorner(id.North.West, northWest, southEast);
-StitchCorner(id.North.East, northEast, southWest);
-StitchCorner(id.South.West, southWest, northEast);
-StitchCorner(id.South.East, southEast, northWest);
+        // Two tiles that touch only at a corner must agree on it, or the tile between them could not meet both.
+        StitchCorner(id.North.West, northWest, southEast);
+        StitchCorner(id.North.East, northEast, southWest);
+        StitchCorner(id.South.West, southWest, northEast);
+        StitchCorner(id.South.East, southEast, northWest);
 
-StitchEdge(id.North, GetNorthEdge, GetSouthEdge);
-StitchEdge(id.South, GetSouthEdge, GetNorthEdge);
-StitchEdge(id.West, GetWestEdge, GetEastEdge);
-StitchEdge(id.East, GetEastEdge, GetWestEdge);
+        StitchEdge(id.North, GetNorthEdge, GetSouthEdge);
+        StitchEdge(id.South, GetSouthEdge, GetNorthEdge);
+        StitchEdge(id.West, GetWestEdge, GetEastEdge);
+        StitchEdge(id.East, GetEastEdge, GetWestEdge);
 
-void StitchCorner(MapTileId other, int ours, int theirs)
-{
-if (Find(other) is { } neighbour) ApplyStitch(built, neighbour, ours, theirs);
-}
+        void StitchCorner(MapTileId other, int ours, int theirs)
+        {
+            if (Find(other) is { } neighbour)
+                ApplyStitch(built, neighbour, ours, theirs);
+        }
 
-void StitchEdge(MapTileId other, Func<int, int, int> ours, Func<int, int, int> theirs)
-{
-if (Find(other) is not { } neighbour) return;
-for (var i = 0; i < size; i++) ApplyStitch(built, neighbour, ours(i, size), theirs(i, size));
-}
-}
+        void StitchEdge(MapTileId other, Func<int, int, int> ours, Func<int, int, int> theirs)
+        {
+            if (Find(other) is not { } neighbour)
+                return;
+            for (var i = 0; i < size; i++)
+                ApplyStitch(built, neighbour, ours(i, size), theirs(i, size));
+        }
+    }
 
-private BuiltDozurTile? Find(MapTileId id) => _dozurTileProvider.Built.TryGet(id, out var tile) == TryGetResult.Exists ? tile : null;
+    private BuiltDozurTile? Find(MapTileId id) =>
+        _dozurTileProvider.Built.TryGet(id, out var tile) == TryGetResult.Exists ? tile : null;
 }

@@ -5,5 +5,6 @@ public sealed class DummyFeatureBiome : IFeatureBiome
 {
     public static readonly DummyFeatureBiome Dummy = new();
 
-    public Option<EnvBiome> GetBiomeForTileSpacePos(Vector3 wsPos, Vector3 tileSpacePos, float terrainHeight) => default;
+    public Option<EnvBiome> GetBiomeForTileSpacePos(Vector3 wsPos, Vector3 tileSpacePos, float terrainHeight) =>
+        default;
 }

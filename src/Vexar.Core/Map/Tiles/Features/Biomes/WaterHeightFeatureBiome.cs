@@ -1,7 +1,17 @@
 namespace Vexar.Core.Map;
 
 /// <summary>Chooses a biome by the ground's height against the water's surface. Each height is the top of its band.</summary>
-public sealed record WaterHeightFeatureBiome(BuiltDozurTile Built, Option<EnvBiome> DeepBiome, Option<EnvBiome> ShallowBiome, Option<EnvBiome> ShoreBiome, Option<EnvBiome> AboveBiome, Option<EnvBiome> OutOfTileBoundsBiome, float DeepHeight, float ShallowHeight, float ShoreHeight) : IFeatureBiome
+public sealed record WaterHeightFeatureBiome(
+    BuiltDozurTile Built,
+    Option<EnvBiome> DeepBiome,
+    Option<EnvBiome> ShallowBiome,
+    Option<EnvBiome> ShoreBiome,
+    Option<EnvBiome> AboveBiome,
+    Option<EnvBiome> OutOfTileBoundsBiome,
+    float DeepHeight,
+    float ShallowHeight,
+    float ShoreHeight
+) : IFeatureBiome
 {
     public Option<EnvBiome> GetBiomeForTileSpacePos(Vector3 wsPos, Vector3 tileSpacePos, float terrainHeight)
     {

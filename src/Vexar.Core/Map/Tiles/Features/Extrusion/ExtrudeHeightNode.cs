@@ -1,7 +1,16 @@
 namespace Vexar.Core.Map;
 
 /// <summary>Raises a feature to the height that one of its properties gives.</summary>
-public sealed class ExtrudeHeightNode(string propertyName, float minimumHeight, float maximumHeight, ExtrusionKind extrusionType, ExtrusionShape geometryType, float extrusionScale, VectorFeaturePipePriority priority, params IVectorFeaturePipeFilter[] filters) : ExtrusionNode(extrusionType, geometryType, priority, filters)
+public sealed class ExtrudeHeightNode(
+    string propertyName,
+    float minimumHeight,
+    float maximumHeight,
+    ExtrusionKind extrusionType,
+    ExtrusionShape geometryType,
+    float extrusionScale,
+    VectorFeaturePipePriority priority,
+    params IVectorFeaturePipeFilter[] filters
+) : ExtrusionNode(extrusionType, geometryType, priority, filters)
 {
     private const string MinHeightProperty = "min_height";
 
@@ -29,6 +38,8 @@ public sealed class ExtrudeHeightNode(string propertyName, float minimumHeight, 
         }
 
         var bottom = DozurVectorFeature.AsNumber(feature.Properties.GetValueOrDefault(MinHeightProperty)) ?? 0;
-        return Kind == ExtrusionKind.RangeHeight ? (Math.Min(bottom, maximumHeight), Math.Clamp(top, minimumHeight, maximumHeight)) : (bottom, top);
+        return Kind == ExtrusionKind.RangeHeight
+            ? (Math.Min(bottom, maximumHeight), Math.Clamp(top, minimumHeight, maximumHeight))
+            : (bottom, top);
     }
 }

@@ -1,7 +1,12 @@
 namespace Vexar.Core.Map;
 
 /// <summary>Lifts a feature's flat mesh into a roof, and hangs a wall from each edge of its outline.</summary>
-public abstract class ExtrusionNode(ExtrusionKind extrusionType, ExtrusionShape geometryType, VectorFeaturePipePriority priority, IVectorFeaturePipeFilter[] filters) : VectorFeaturePipeNode(priority, filters)
+public abstract class ExtrusionNode(
+    ExtrusionKind extrusionType,
+    ExtrusionShape geometryType,
+    VectorFeaturePipePriority priority,
+    IVectorFeaturePipeFilter[] filters
+) : VectorFeaturePipeNode(priority, filters)
 {
     public const string DefaultHeightProperty = "height";
 

@@ -5,5 +5,6 @@ public sealed class HasLayerNameFilter(params string[] validNames) : IVectorFeat
 {
     public IReadOnlySet<string> ValidNames { get; } = validNames.ToHashSet();
 
-    public bool DoesPass(IPipeHandle<DozurFeatureController, VectorFeaturePipeContext> handle) => ValidNames.Contains(handle.Context.Feature.LayerName);
+    public bool DoesPass(IPipeHandle<DozurFeatureController, VectorFeaturePipeContext> handle) =>
+        ValidNames.Contains(handle.Context.Feature.LayerName);
 }

@@ -7,13 +7,16 @@ public abstract class PropertyFilter(string propertyName, bool doesMissingProper
     public bool DoesMissingPropertyPass => doesMissingPropertyPass;
 
     public bool DoesPass(IPipeHandle<DozurFeatureController, VectorFeaturePipeContext> handle) =>
-        handle.Context.Feature.Properties.TryGetValue(PropertyName, out var value) ? Accepts(value) : DoesMissingPropertyPass;
+        handle.Context.Feature.Properties.TryGetValue(PropertyName, out var value)
+            ? Accepts(value)
+            : DoesMissingPropertyPass;
 
     protected abstract bool Accepts(object value);
 }
 
 /// <summary>Passes the features whose property is true, or those whose property is false.</summary>
-public sealed class BoolPropertyEqualsFilter(bool doesMissingPropertyPass, string propertyName, bool expectedValue) : PropertyFilter(propertyName, doesMissingPropertyPass)
+public sealed class BoolPropertyEqualsFilter(bool doesMissingPropertyPass, string propertyName, bool expectedValue)
+    : PropertyFilter(propertyName, doesMissingPropertyPass)
 {
     public bool ExpectedValue => expectedValue;
 
@@ -21,7 +24,11 @@ public sealed class BoolPropertyEqualsFilter(bool doesMissingPropertyPass, strin
 }
 
 /// <summary>Passes the features whose property reads exactly as one of some texts.</summary>
-public sealed class StringPropertyEqualsFilter(bool doesMissingPropertyPass, string propertyName, params string[] allowedValues) : PropertyFilter(propertyName, doesMissingPropertyPass)
+public sealed class StringPropertyEqualsFilter(
+    bool doesMissingPropertyPass,
+    string propertyName,
+    params string[] allowedValues
+) : PropertyFilter(propertyName, doesMissingPropertyPass)
 {
     public IReadOnlySet<string> AllowedValues { get; } = allowedValues.ToHashSet();
 
@@ -29,7 +36,12 @@ public sealed class StringPropertyEqualsFilter(bool doesMissingPropertyPass, str
 }
 
 /// <summary>Passes the features whose property lies within, or on, the bounds that are given.</summary>
-public sealed class FloatPropertyInBoundsFilter(string propertyName, bool doesMissingPropertyPass, Option<float> min, Option<float> max) : PropertyFilter(propertyName, doesMissingPropertyPass)
+public sealed class FloatPropertyInBoundsFilter(
+    string propertyName,
+    bool doesMissingPropertyPass,
+    Option<float> min,
+    Option<float> max
+) : PropertyFilter(propertyName, doesMissingPropertyPass)
 {
     public Option<float> Min => min;
     public Option<float> Max => max;

@@ -1,7 +1,8 @@
 namespace Vexar.Core.Map;
 
 /// <summary>Attaches a component to a feature.</summary>
-public sealed class AddComponentNode<T>(VectorFeaturePipePriority priority, params IVectorFeaturePipeFilter[] filters) : VectorFeaturePipeNode(priority, filters)
+public sealed class AddComponentNode<T>(VectorFeaturePipePriority priority, params IVectorFeaturePipeFilter[] filters)
+    : VectorFeaturePipeNode(priority, filters)
     where T : Behaviour, IFeatureComponent, new()
 {
     protected override void Apply(IVectorFeaturePipeSubject handle) => handle.Value.AddAndRegisterComponent<T>();

@@ -1,7 +1,11 @@
 namespace Vexar.Core.Map;
 
 /// <summary>Turns the mesh data into the feature's mesh and collider. A mesh that is not shown still takes rays.</summary>
-public sealed class BakeMeshDataNode(bool showMesh, VectorFeaturePipePriority priority, params IVectorFeaturePipeFilter[] filters) : VectorFeaturePipeNode(priority, filters)
+public sealed class BakeMeshDataNode(
+    bool showMesh,
+    VectorFeaturePipePriority priority,
+    params IVectorFeaturePipeFilter[] filters
+) : VectorFeaturePipeNode(priority, filters)
 {
     public bool ShowMesh => showMesh;
 
@@ -9,8 +13,8 @@ public sealed class BakeMeshDataNode(bool showMesh, VectorFeaturePipePriority pr
     {
         var renderer = handle.Value.MeshRenderer;
         handle.Value.RefreshMeshToMeshData();
-        renderer.Mesh?.ComputeNormals();
-        renderer.Mesh?.ComputeTangents();
+        renderer.SharedMesh?.ComputeNormals();
+        renderer.SharedMesh?.ComputeTangents();
         renderer.Enabled = ShowMesh;
     }
 }

@@ -1,7 +1,10 @@
 namespace Vexar.Core.Map;
 
 /// <summary>Logs a feature's layer and properties.</summary>
-public sealed class DebugFeaturePropertiesNode(VectorFeaturePipePriority priority, params IVectorFeaturePipeFilter[] filters) : VectorFeaturePipeNode(priority, filters)
+public sealed class DebugFeaturePropertiesNode(
+    VectorFeaturePipePriority priority,
+    params IVectorFeaturePipeFilter[] filters
+) : VectorFeaturePipeNode(priority, filters)
 {
     protected override void Apply(IVectorFeaturePipeSubject handle)
     {

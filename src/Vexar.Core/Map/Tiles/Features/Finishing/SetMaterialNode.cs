@@ -1,7 +1,12 @@
 namespace Vexar.Core.Map;
 
 /// <summary>Gives a feature its material.</summary>
-public sealed class SetMaterialNode(Material material, VectorFeaturePipePriority priority, params IVectorFeaturePipeFilter[] filters) : VectorFeaturePipeNode(priority, filters)
+public sealed class SetMaterialNode(
+    Material material,
+    VectorFeaturePipePriority priority,
+    params IVectorFeaturePipeFilter[] filters
+) : VectorFeaturePipeNode(priority, filters)
 {
-    protected override void Apply(IVectorFeaturePipeSubject handle) => handle.Value.MeshRenderer.Material = material;
+    protected override void Apply(IVectorFeaturePipeSubject handle) =>
+        handle.Value.MeshRenderer.SharedMaterial = material;
 }

@@ -32,16 +32,20 @@ public sealed class SpawnPropInBoundsNode : VectorFeaturePipeNode
             if (!Physics.CastRay(new Ray(from, -Vector3.UnitY), out var hit, RayLength, ColliderMask))
                 continue;
             var asset = Spawnables.Random();
-            var loan = _pools.GetForScene(asset, feature.Transform, response =>
-            {
-                if (response.HasFabOut(out var prop, out var poolE))
+            var loan = _pools.GetForScene(
+                asset,
+                feature.Transform,
+                response =>
                 {
-                    InitProp(prop.Transform, hit, handle.Context);
-                    return;
+                    if (response.HasFabOut(out var prop, out var poolE))
+                    {
+                        InitProp(prop.Transform, hit, handle.Context);
+                        return;
+                    }
+                    Log.Error($"{Label}::{nameof(Process)} failed to get {asset} from pool {nameof(poolE)}: {poolE}");
+                    response.Fp.Dispose();
                 }
-                Log.Error($"{Label}::{nameof(Process)} failed to get {asset} from pool {nameof(poolE)}: {poolE}");
-                response.Fp.Dispose();
-            });
+            );
             feature.Tile.RegisterProp(loan.Ref);
         }
     }

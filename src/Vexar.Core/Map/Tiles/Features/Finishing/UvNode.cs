@@ -1,7 +1,8 @@
 namespace Vexar.Core.Map;
 
 /// <summary>Replaces all of a mesh's texture coordinates with ones that follow from its vertices.</summary>
-public abstract class UvNode(VectorFeaturePipePriority priority, IVectorFeaturePipeFilter[] filters) : VectorFeaturePipeNode(priority, filters)
+public abstract class UvNode(VectorFeaturePipePriority priority, IVectorFeaturePipeFilter[] filters)
+    : VectorFeaturePipeNode(priority, filters)
 {
     protected sealed override void Apply(IVectorFeaturePipeSubject handle)
     {
@@ -15,13 +16,16 @@ public abstract class UvNode(VectorFeaturePipePriority priority, IVectorFeatureP
 }
 
 /// <summary>Stretches a texture once over the tile.</summary>
-public sealed class UvFromTileSpaceNode(VectorFeaturePipePriority priority, params IVectorFeaturePipeFilter[] filters) : UvNode(priority, filters)
+public sealed class UvFromTileSpaceNode(VectorFeaturePipePriority priority, params IVectorFeaturePipeFilter[] filters)
+    : UvNode(priority, filters)
 {
-    protected override Vector2 UvAt(Vector2 ground, in MapTileTransform tile) => (ground + new Vector2(tile.HalfWorldScale)) / tile.WorldScale;
+    protected override Vector2 UvAt(Vector2 ground, in MapTileTransform tile) =>
+        (ground + new Vector2(tile.HalfWorldScale)) / tile.WorldScale;
 }
 
 /// <summary>Repeats a texture every scene unit.</summary>
-public sealed class UvFromWorldNode(VectorFeaturePipePriority priority, params IVectorFeaturePipeFilter[] filters) : UvNode(priority, filters)
+public sealed class UvFromWorldNode(VectorFeaturePipePriority priority, params IVectorFeaturePipeFilter[] filters)
+    : UvNode(priority, filters)
 {
     protected override Vector2 UvAt(Vector2 ground, in MapTileTransform tile) => ground;
 }

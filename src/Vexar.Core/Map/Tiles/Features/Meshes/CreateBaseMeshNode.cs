@@ -1,11 +1,17 @@
 namespace Vexar.Core.Map;
 
 /// <summary>Fills a feature's polygons. A clockwise ring begins a polygon, and any other is a hole in the last one.</summary>
-public sealed class CreateBaseMeshNode(HeightSource heightSource, float addHeight, VectorFeaturePipePriority priority, params IVectorFeaturePipeFilter[] filters) : VectorFeaturePipeNode(priority, filters)
+public sealed class CreateBaseMeshNode(
+    HeightSource heightSource,
+    float addHeight,
+    VectorFeaturePipePriority priority,
+    params IVectorFeaturePipeFilter[] filters
+) : VectorFeaturePipeNode(priority, filters)
 {
     public static bool IsClockwise(IReadOnlyList<Vector3> vertices) => Triangulation.Winding(vertices) > 0;
 
-    public float GetHeight(BuiltDozurTile p, float x, float z) => heightSource.GetHeight(p, x, z) + (heightSource == HeightSource.WaterHeight ? 0 : addHeight);
+    public float GetHeight(BuiltDozurTile p, float x, float z) =>
+        heightSource.GetHeight(p, x, z) + (heightSource == HeightSource.WaterHeight ? 0 : addHeight);
 
     protected override void Apply(IVectorFeaturePipeSubject handle)
     {

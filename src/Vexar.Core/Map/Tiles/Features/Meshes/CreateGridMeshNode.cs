@@ -1,7 +1,13 @@
 namespace Vexar.Core.Map;
 
 /// <summary>Lays a sheet over the whole tile, whatever the feature's outline.</summary>
-public sealed class CreateGridMeshNode(HeightSource heightSource, int samples, Vector3 vertexOffset, VectorFeaturePipePriority priority, params IVectorFeaturePipeFilter[] filters) : VectorFeaturePipeNode(priority, filters)
+public sealed class CreateGridMeshNode(
+    HeightSource heightSource,
+    int samples,
+    Vector3 vertexOffset,
+    VectorFeaturePipePriority priority,
+    params IVectorFeaturePipeFilter[] filters
+) : VectorFeaturePipeNode(priority, filters)
 {
     protected override void Apply(IVectorFeaturePipeSubject handle)
     {
@@ -13,7 +19,9 @@ public sealed class CreateGridMeshNode(HeightSource heightSource, int samples, V
         for (var z = 0; z <= last; z++)
         {
             var (u, v) = ((float)x / last, (float)z / last);
-            mesh.Vertices.Add(new Vector3(side * (u - 0.5f), heightSource.GetHeight(built, u, v), side * (v - 0.5f)) + vertexOffset);
+            mesh.Vertices.Add(
+                new Vector3(side * (u - 0.5f), heightSource.GetHeight(built, u, v), side * (v - 0.5f)) + vertexOffset
+            );
             mesh.Normals.Add(Vector3.UnitY);
             mesh.Uvs[0].Add(new(x, z));
         }

@@ -1,7 +1,12 @@
 namespace Vexar.Core.Map;
 
 /// <summary>Lays a ribbon along each line of a feature, at the height of its source.</summary>
-public sealed class CreateLineMeshNode(HeightSource heightSource, float scaledWidth, VectorFeaturePipePriority priority, params IVectorFeaturePipeFilter[] filters) : VectorFeaturePipeNode(priority, filters)
+public sealed class CreateLineMeshNode(
+    HeightSource heightSource,
+    float scaledWidth,
+    VectorFeaturePipePriority priority,
+    params IVectorFeaturePipeFilter[] filters
+) : VectorFeaturePipeNode(priority, filters)
 {
     public HeightSource HeightSource => heightSource;
 
@@ -14,6 +19,7 @@ public sealed class CreateLineMeshNode(HeightSource heightSource, float scaledWi
         foreach (var line in context.Feature.Points)
             Ribbon.Append(handle.Value.MeshData, line.ConvertAll(Place), ScaledWidth);
 
-        Vector3 Place(Vector3 point) => context.ToObjectSpace(point).WithHeight(HeightSource.GetHeight(context.Built, point.X, point.Z));
+        Vector3 Place(Vector3 point) =>
+            context.ToObjectSpace(point).WithHeight(HeightSource.GetHeight(context.Built, point.X, point.Z));
     }
 }

@@ -1,7 +1,11 @@
 namespace Vexar.Core.Map;
 
 /// <summary>Lays a level ribbon along each line of a feature, in the tile's own coordinates.</summary>
-public sealed class CreateRoadMeshNode(float scaledWidth, VectorFeaturePipePriority priority, params IVectorFeaturePipeFilter[] filters) : VectorFeaturePipeNode(priority, filters)
+public sealed class CreateRoadMeshNode(
+    float scaledWidth,
+    VectorFeaturePipePriority priority,
+    params IVectorFeaturePipeFilter[] filters
+) : VectorFeaturePipeNode(priority, filters)
 {
     protected override void Apply(IVectorFeaturePipeSubject handle)
     {

@@ -20,7 +20,11 @@ public static class Ribbon
         for (var left = 0; left < line.Count; left++)
         {
             var right = count - 1 - left;
-            var (before, point, after) = (line[Math.Max(left - 1, 0)], line[left], line[Math.Min(left + 1, line.Count - 1)]);
+            var (before, point, after) = (
+                line[Math.Max(left - 1, 0)],
+                line[left],
+                line[Math.Min(left + 1, line.Count - 1)]
+            );
             var offset = GetNormal(before, point, after) * halfWidth;
             length += Vector3.Distance(before, point);
             (vertices[left], vertices[right]) = (point + offset, point - offset);

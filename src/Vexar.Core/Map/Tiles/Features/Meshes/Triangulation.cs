@@ -21,7 +21,8 @@ public static class Triangulation
     }
 
     /// <summary>Triangulates an outline and its holes. The triangles face up, and index the rings' points in a row.</summary>
-    public static IEnumerable<int> Of(IReadOnlyList<List<Vector3>> rings) => rings.Count == 0 || Winding(rings[0]) == 0 ? [] : Cut(rings);
+    public static IEnumerable<int> Of(IReadOnlyList<List<Vector3>> rings) =>
+        rings.Count == 0 || Winding(rings[0]) == 0 ? [] : Cut(rings);
 
     private static IEnumerable<int> Cut(IReadOnlyList<List<Vector3>> rings)
     {

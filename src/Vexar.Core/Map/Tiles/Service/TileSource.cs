@@ -1,12 +1,12 @@
 namespace Vexar.Core.Map;
 
 /// <summary>Downloads tiles from the address in the settings, and remembers the latest ones.</summary>
-public sealed class TileService
+public sealed class TileSource
 {
     private readonly Lock _cacheLock = new();
     private readonly OrderedDictionary<Uri, byte[]> _cache = [];
 
-    public static TileService Shared { get; } = new();
+    public static TileSource Shared { get; } = new();
 
     /// <summary>How many files are remembered.</summary>
     public int MemoryCacheSize { get; init; } = 256;
@@ -15,9 +15,17 @@ public sealed class TileService
     public TimeSpan Timeout { get; init; } = TimeSpan.FromSeconds(8);
 
     /// <summary>Gives a tile's file to a reader on the calling thread. Only a file that was read is remembered.</summary>
-    public async Task Load(string tilesetId, CanonicalMapTileId id, string extension, Action<byte[]> read, CancellationToken cancellation)
+    public async Task Load(
+        string tilesetId,
+        CanonicalMapTileId id,
+        string extension,
+        Action<byte[]> read,
+        CancellationToken cancellation
+    )
     {
-        var uri = new Uri($"{BuildSettings.Current.MapTileUrl}tiles/{Uri.EscapeDataString(tilesetId)}/{id}.{extension}");
+        var uri = new Uri(
+            $"{BuildSettings.Current.MapTileUrl}tiles/{Uri.EscapeDataString(tilesetId)}/{id}.{extension}"
+        );
         var file = Recall(uri) ?? await Download(uri, cancellation);
         read(file);
         Remember(uri, file);

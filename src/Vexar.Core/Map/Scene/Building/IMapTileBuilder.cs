@@ -1,0 +1,12 @@
+namespace Vexar.Core.Map;
+
+/// <summary>Reports how the building of the terrain is going.</summary>
+public interface IMapTileBuilder
+{
+    SubEvent<int> OnProcessingWorkAdded { get; }
+    SubEvent<int> OnProcessingWorkCompleted { get; }
+    SubEvent<DozurTile> OnTileAdded { get; }
+    SubEvent<DozurTile> OnTileRefreshed { get; }
+    SubEvent<MapBuildProcessingStatus> OnProcessingStatusChanged { get; }
+    bool IsProcessing { get; }
+}

@@ -1,0 +1,60 @@
+namespace Vexar.Core.Map;
+
+/// <summary>One tile of terrain in the scene. It owns the features and props on it, and takes them with it when it goes.</summary>
+public sealed class DozurTile : Behaviour, IDisposable
+{
+    private static readonly int OverlayRampTexId = ShaderProperty.Id("_OverlayRampTex");
+
+    internal MeshRenderer _meshRenderer = null!;
+
+    [NotCopied]
+    private readonly List<AssetPoolRef> _features = [];
+
+    [NotCopied]
+    private readonly List<AssetPoolRef> _props = [];
+
+    [NotCopied]
+    private readonly PropertyBlock _properties = new();
+
+    public MeshRenderer MeshRenderer => _meshRenderer;
+    public MapTileTransform MapT { get; private set; }
+    public MapTileId Id => MapT.Id;
+    public float ScaleInEngineMeters => MapT.WorldScale;
+    public float HalfScaleInEngineMeters => MapT.HalfWorldScale;
+    public bool IsBuilt { get; set; }
+    public int ClutterCount => _props.Count;
+
+    /// <summary>Null while the tile is in its pool, like <see cref="Built"/>.</summary>
+    public RawDozurTile Raw { get; private set; } = null!;
+    public BuiltDozurTile Built { get; private set; } = null!;
+
+    public void Initialize(RawDozurTile raw, BuiltDozurTile built)
+    {
+        (IsBuilt, MapT, Raw, Built) = (false, raw.T, raw, built);
+        Name = $"{Id}@{raw.T.Coordinate}";
+    }
+
+    /// <summary>Lays a picture of roads and buildings over this tile alone.</summary>
+    public void SetOverlay(Texture? structure)
+    {
+        _properties.SetTexture(OverlayRampTexId, structure);
+        _meshRenderer.SetProperties(structure is null ? null : _properties);
+    }
+
+    public void RegisterFeature(AssetPoolRef feature) => _features.Add(feature);
+
+    public void RegisterProp(AssetPoolRef prop) => _props.Add(prop);
+
+    public void ClearFeatures() => _features.ConsumeAndClear();
+
+    public void ClearProps() => _props.ConsumeAndClear();
+
+    public void Dispose()
+    {
+        ClearFeatures();
+        ClearProps();
+        SetOverlay(null);
+        (_meshRenderer.SharedMesh, _meshRenderer.SharedMaterial) = (null, null);
+        (Raw, Built, Name) = (null!, null!, "null_tile");
+    }
+}
