@@ -71,7 +71,7 @@ public sealed partial class IntroLoginFlow
 
         void OnFailed(VexarException failure) =>
             _alertUi.Do(
-                failure,
+                ExplainTakenAddress(failure),
                 () =>
                 {
                     _sharedLoadingUi.Complete1Work();
@@ -79,6 +79,12 @@ public sealed partial class IntroLoginFlow
                 }
             );
     }
+
+    // The server has no error type for it, so the alert would only blame the spirits.
+    private static VexarException ExplainTakenAddress(VexarException failure) =>
+        failure is VexarHttpException http && http.StatusCodeO == (int)System.Net.HttpStatusCode.Conflict
+            ? new("", "create_account/email_taken".ToEngineLocKey(), failure)
+            : failure;
 
     private void ConfirmAccount(LoginResult login, IRequest request)
     {

@@ -9,6 +9,7 @@ public sealed class ContentPullTests : IDisposable
     private readonly DirectoryInfo _scratch = Directory.CreateTempSubdirectory("vexar-cache");
     private readonly ContentRepo _repo = new();
     private readonly PullContentSystem _pull = new();
+    private readonly KestrumContentApiService _api = new();
     private readonly CacheInauguralContentService _seeder = new();
     private readonly InauguralContentManifest _manifest = new(ContentFolder.Shipped.ReadInaugural());
     private ValOrE<JToken> _reply;
@@ -26,7 +27,7 @@ public sealed class ContentPullTests : IDisposable
             _repo,
             _pull,
             _seeder,
-            new KestrumContentApiService(),
+            _api,
             new BinaryFileLocalContentCacheSystem(new PlayModePathResolver(), new LocalCacheAccess()),
             Stub.Of<IHttp>(("VexarApiHandler", handler), ("SendWithToken", (Delegate)Send)),
             Stub.Of<IUriDirectory>(
@@ -47,6 +48,23 @@ public sealed class ContentPullTests : IDisposable
     {
         _host.Dispose();
         _scratch.Delete(recursive: true);
+    }
+
+    [Theory]
+    [InlineData("""{"charm": [], "not_yet_invented": [1]}""", true)]
+    [InlineData("""{"charm": "nonsense", "ingredient": []}""", false)]
+    public void AReplyIsIncompleteOnlyIfAKnownTypeCannotBeRead(string reply, bool isComplete)
+    {
+        _reply = new(JToken.Parse(reply));
+        var pulled = new TaskCompletionSource<PullContentRawData>();
+        _api.PullAll(
+            default,
+            null,
+            null,
+            null,
+            new FailableRequest<PullContentRawData>(pulled.SetResult, pulled.SetException)
+        );
+        Assert.Equal(isComplete, _host.Await(pulled.Task).IsComplete);
     }
 
     [Fact]

@@ -81,7 +81,7 @@ internal sealed class ThrowingRange : Behaviour
     {
         var bolt = Template.Create("Bolt");
         bolt.SetActive(false);
-        bolt.AddParticles(glow).Stream(30).Attached().Living(0.2f).Sized(0.7f).Colored(Fire).FadingOut();
+        bolt.AddParticles(glow).Stream(30).Attached().Living(0.2f).Sized((0.7f, 0.7f)).Colored(Fire).FadingOut();
         bolt.Add<TrailRenderer>(trail =>
         {
             (trail.SharedMaterial, trail.Lifetime, trail.StartWidth) = (glow, 0.3f, 0.3f);
