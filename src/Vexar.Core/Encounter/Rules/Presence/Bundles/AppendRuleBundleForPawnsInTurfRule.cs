@@ -1,0 +1,60 @@
+namespace Vexar.Core.Encounter;
+
+/// <summary>Lends a bundle of rules to the whole team whose turf has come to hold a pawn's row.</summary>
+public sealed class AppendRuleBundleForPawnsInTurfRuleModel : BundleLendingRuleModel
+{
+    public bool ShowNotificationForPlayerTurf { get; set; } = true;
+}
+
+[BoundToRuleModel(typeof(AppendRuleBundleForPawnsInTurfRuleModel))]
+internal sealed class AppendRuleBundleForPawnsInTurfRule(IPawnChassis chassis, AppendRuleBundleForPawnsInTurfRuleModel m)
+    : BundleLendingRule<AppendRuleBundleForPawnsInTurfRuleModel>(chassis, m)
+{
+    [ResolveStatic]
+    private readonly ILocRepo _locRepo = null!;
+
+    [ResolveStatic]
+    private readonly IContentRepo _contentRepo = null!;
+
+    [ResolveStatic]
+    private readonly IVexarNotifications _notifications = null!;
+
+    private Turf? _previousTurf;
+
+    protected override CancelToken Subscribe(IBoardChunk chunk) => chunk.Turf.OnTurfChanged.Subscribe(OnTurfChanged);
+
+    private void OnTurfChanged(Turf turf)
+    {
+        if (!Stats.Get(CommonStat.BoardTransform, out var place))
+            return;
+        var holdsRow = turf.ContainsRow(place.Pos.Row);
+        if (holdsRow == (turf == _previousTurf))
+            return;
+
+        if (_previousTurf is not null)
+            Array.ForEach(MembersOf(_previousTurf), pawn => TakeBackFrom(pawn.GetRef()));
+        _previousTurf = holdsRow ? turf : null;
+        if (!holdsRow)
+            return;
+        if (M.ShowNotificationForPlayerTurf && turf.TeamKey == EncounterTeam.Player)
+            ShowNotification();
+        Array.ForEach(MembersOf(turf), pawn => LendTo(pawn));
+    }
+
+    private IPawnChassis[] MembersOf(Turf turf)
+    {
+        // A team lists stand-ins for the pawns that it has lost.
+        if (turf.Chunk.Teams.TryGet(turf.TeamKey).HasValOut(out var team))
+            return [.. team.Pawns.Where(pawn => pawn.IsValid && pawn is not DummyPawnChassis)];
+        Log.Error(Line($"could not get team @ '{turf.TeamKey}'"));
+        return [];
+    }
+
+    private void ShowNotification()
+    {
+        if (_contentRepo.TryGetOut(M.RuleBundleId, out var bundle))
+            _notifications.Do(
+                new VexarTextNotification("New Turf! " + string.Concat(bundle.Describe(_locRepo, _contentRepo)), HexStyle.Default, Timing.AppNotificationTime)
+            );
+    }
+}

@@ -1,0 +1,61 @@
+namespace Vexar.Core.Encounter;
+
+/// <summary>Gives a pawn a bundle of rules for as long as this one lasts, with an icon that explains them.</summary>
+public sealed class AppendRuleBundleRuleModel : PawnRuleModel
+{
+    public override int Priority => RulePriority.Core;
+
+    public Id<PawnRuleBundle> RuleBundleId { get; set; }
+    public bool ShowInMandala { get; set; } = true;
+    public LocId MandalaTitle { get; set; } = LocId.Missing;
+    public AssetId<Sprite> MandalaIconId { get; set; } = MissingAssetId.Sprite;
+}
+
+[BoundToRuleModel(typeof(AppendRuleBundleRuleModel))]
+internal sealed class AppendRuleBundleRule : PawnRuleController<AppendRuleBundleRuleModel>
+{
+    [ResolveStatic]
+    private readonly IAssetRepo _assetRepo = null!;
+
+    [ResolveStatic]
+    private readonly IContentRepo _contentRepo = null!;
+
+    [ResolveStatic]
+    private readonly ILocRepo _locRepo = null!;
+
+    [ResolveStatic]
+    private readonly IPawnRuleFactory _pawnRuleFactory = null!;
+
+    private readonly List<IPawnRule> _rules = [];
+
+    public AppendRuleBundleRule(IPawnChassis chassis, AppendRuleBundleRuleModel m)
+        : base(chassis, m)
+    {
+        if (_contentRepo.TryGetOut(m.RuleBundleId, out var bundle))
+            _rules.AddRange(_pawnRuleFactory.AddRulesToPawn(chassis, bundle.Rules));
+        else
+            Log.Error($"{nameof(AppendRuleBundleRule)} failed to resolve rule bundle @ '{m.RuleBundleId}'");
+        if (!m.ShowInMandala)
+            return;
+
+        var sprite = _assetRepo.Sprites.ByRef.Get(m.MandalaIconId);
+        Cancels += chassis.Mandala.AddBadge(layer: 4, sprite, () => Explain(bundle, sprite));
+        Cancels += new CancelToken(sprite.Dispose);
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+
+        // A pawn that is going disposes of all its rules itself.
+        if (Chassis.IsValid)
+            Chassis.TakeBack(_rules);
+        _rules.Clear();
+    }
+
+    private void Explain(PawnRuleBundle? bundle, IAssetRef<Sprite> sprite)
+    {
+        var message = string.Concat(bundle?.Describe(_locRepo, _contentRepo).Select(text => text + "\n") ?? []);
+        new RuleBundlePopUp().Show(sprite, _locRepo.TryGet(M.MandalaTitle), message.SomeIf(!string.IsNullOrWhiteSpace(message)));
+    }
+}

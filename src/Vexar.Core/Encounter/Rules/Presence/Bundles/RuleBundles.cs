@@ -1,0 +1,19 @@
+namespace Vexar.Core.Encounter;
+
+/// <summary>What the rules that lend bundles have in common.</summary>
+internal static class RuleBundles
+{
+    public static IEnumerable<string> Describe(this PawnRuleBundle bundle, ILocRepo texts, IContentRepo content) =>
+        from tooltip in bundle.Tooltips
+        from info in tooltip.GetInfo(texts, content).ToEnumerable()
+        select info.Str;
+
+    public static void TakeBack(this IPawnChassis pawn, IEnumerable<IPawnRule> rules)
+    {
+        foreach (var rule in rules)
+        {
+            pawn.RemoveRule(rule);
+            rule.Dispose();
+        }
+    }
+}

@@ -1,0 +1,19 @@
+namespace Vexar.Core.Encounter;
+
+/// <summary>Sends a hit from a pawn to itself each time that it dies.</summary>
+public sealed class ImpulseOnDeathRuleModel : PawnRuleModel
+{
+    public override int Priority => RulePriority.Core;
+
+    public IEncounterImpulse[] Payload { get; set; } = [];
+    public HitConfig HitConfig { get; set; } = HitConfig.DefaultFriendly;
+}
+
+[BoundToRuleModel(typeof(ImpulseOnDeathRuleModel))]
+internal sealed class ImpulseOnDeathRule : BattleRule<ImpulseOnDeathRuleModel>
+{
+    public ImpulseOnDeathRule(IPawnChassis chassis, ImpulseOnDeathRuleModel m)
+        : base(chassis, m) => Cancels += Stats.GetChangeEvent(CommonStat.IsAlive).Subscribe(false, OnDie);
+
+    private void OnDie() => Rerariri.Do(OwnContext(), new EncounterHit(M.HitConfig, M.Payload));
+}

@@ -1,0 +1,37 @@
+namespace Vexar.Core.Encounter;
+
+/// <summary>Changes the manner of the deaths that a pawn causes or suffers.</summary>
+public sealed class OverrideDeathRuleModel : PawnRuleModel
+{
+    public override int Priority => RulePriority.PostMod;
+
+    public bool OverrideOutgoingDeath { get; set; } = true;
+    public bool OverrideIncomingDeath { get; set; }
+
+    /// <summary>Whether an effect or sound that is left out here also replaces the death's own.</summary>
+    public bool OverrideWithEmptyValues { get; set; }
+    public DeathParams DeathParams { get; set; } = DeathParams.Default;
+}
+
+[BoundToRuleModel(typeof(OverrideDeathRuleModel))]
+internal sealed class OverrideDeathRule : BattleRule<OverrideDeathRuleModel>
+{
+    private const string Label = "overrides death type";
+
+    public OverrideDeathRule(IPawnChassis chassis, OverrideDeathRuleModel m)
+        : base(chassis, m)
+    {
+        if (m.OverrideIncomingDeath)
+            ProcessAsReceiver<DieImpulse>(ImpulsePriority.FinalUseOverride, Label, Override);
+        if (m.OverrideOutgoingDeath)
+            ProcessAsSender<DieImpulse>(ImpulsePriority.FinalUseOverride, Label, Override);
+    }
+
+    private IEncounterImpulse Override(DieImpulse die)
+    {
+        var death = M.DeathParams;
+        return new DieImpulse(
+            M.OverrideWithEmptyValues ? death : death with { FxiId = death.FxiId.ValidOr(die.Death.FxiId), Audio = death.Audio.ValidOr(die.Death.Audio) }
+        );
+    }
+}

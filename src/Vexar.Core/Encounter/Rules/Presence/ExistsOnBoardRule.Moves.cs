@@ -1,0 +1,104 @@
+namespace Vexar.Core.Encounter;
+
+// Walks, pushes, teleports and charges.
+public sealed partial class ExistsOnBoardRule
+{
+    private const float CollisionShareOfHealth = 0.05f;
+
+    /// <summary>Tries to move, and tells whether it did. Positive rows are backwards, against the pawn's facing.</summary>
+    private bool Move(int lanes, int rows, BoardSpaceMoveType type, out IPawnChassis[] blockers)
+    {
+        blockers = [];
+        if (lanes == 0 && rows == 0)
+        {
+            Log.Warning(Line("imp delta is 0, skipping"));
+            return false;
+        }
+        if (!TryGetPlace(out var place, out var chunk))
+        {
+            Log.Error(Line($"could not resolve chunk @ {place.ChunkId}"));
+            return false;
+        }
+
+        // The edge of the board stops a pawn in its own cell, and that is no collision.
+        var target = chunk.Clamp(place.Pos.WithDelta(-rows * (int)place.Face, lanes));
+        if (target == place.Pos)
+            return false;
+
+        blockers = [.. chunk.Pawns.Get(target, pawn => pawn.Stats.Is(CommonStat.BlocksMovement, Bool.True))];
+        if (blockers.Length > 0 && type == BoardSpaceMoveType.Push)
+            Collide(chunk, target);
+        if (!IsInPlay)
+            return false;
+        if (!chunk.IsValidMove(target, OwnTeam))
+        {
+            Log.Warning(Line($"could not handle {type} to {target}"));
+            return false;
+        }
+
+        if (type == BoardSpaceMoveType.Walk)
+            DriveTo(chunk, target);
+        else if (type is BoardSpaceMoveType.Push or BoardSpaceMoveType.Teleport)
+            JumpTo(chunk, target);
+        else
+            Unhandled.Report(nameof(ExistsOnBoardRule), type);
+        return true;
+    }
+
+    private void JumpTo(IBoardChunk chunk, BoardPos target)
+    {
+        // A collision on the way here may already have moved the pawn.
+        var place = Stats.Get(CommonStat.BoardTransform, BoardTransformStatValue.Invalid);
+        chunk.Pawns.Add(Chassis, target);
+        if (!IsInPlay)
+            return;
+        chunk.Pawns.Remove(Chassis, place.Pos);
+        Chassis.Position = chunk.ToWs(target);
+        DriveTo(chunk, target);
+        Stats.Set(CommonStat.BoardTransform, place with { Pos = target });
+    }
+
+    private void DriveTo(IBoardChunk chunk, BoardPos cell) =>
+        Rerariri.Do(OwnContext(), new EncounterHit(HitConfig.DefaultFriendly, new DriveToBoardPosImpulse(chunk.Id, cell)));
+
+    private void Collide(IBoardChunk chunk, BoardPos cell)
+    {
+        var damage = new DamageImpulse(
+            CollisionShareOfHealth * Stats.Get(CommonStat.Health, IntWithMaxStatValue.One).Max,
+            StaggerMulti: 0,
+            IsScalable: false,
+            ImpulseDefenseType.None,
+            ClashMode.Ignore,
+            AttackDefenseClash.Fresh,
+            ImpulseCritConfig.Ignored,
+            DeathParams.Default
+        );
+        Rerariri.Do(OwnContext(), new EncounterHit(HitConfig.HostileUnavoidable, damage));
+
+        foreach (var other in chunk.Pawns.Get(cell).ToArray())
+        {
+            if (other.IsValid && other.Stats.Get(CommonStat.BlocksMovement, out var blocks))
+                Rerariri.Do(
+                    EncounterHitContext.FromAndTo(other, ImpulseCause.Rule),
+                    new EncounterHit(HitConfig.HostileUnavoidable, new PoiseBreakImpulse(IsCancelled: !blocks), damage)
+                );
+        }
+    }
+
+    private void Charge(BoardChargeImpulse charge, EncounterHitContext cause)
+    {
+        var own = EncounterHitContext.FromAndTo(Chassis, cause.Style, cause.Hex, cause.Delivery, cause.Cost, cause.Cause, 0, ImpulseProtocol.Write);
+        var hasMoved = Move(charge.LaneDelta, charge.RowDelta, charge.MoveType, out var blockers);
+        foreach (var blocker in blockers)
+        {
+            if (charge.HasCollisionAtOtherPawn && blocker.IsValid && IsInPlay)
+                Rerariri.Do(
+                    own with { ToTref = blocker.AsTref, HitT = HitTransform.FromOriginAndTarget(Chassis.AsTref, blocker.AsTref), Receiver = blocker.GetRefSome() },
+                    new EncounterHit(charge.CollisionHitConfigAtOtherPawn, charge.CollisionPayloadAtOtherPawn)
+                );
+        }
+
+        if (hasMoved && charge.HasCollisionAtSelf && IsInPlay)
+            Rerariri.Do(own.At(Chassis.AsTref), new EncounterHit(charge.CollisionHitConfigAtSelf, charge.CollisionPayloadAtSelf));
+    }
+}

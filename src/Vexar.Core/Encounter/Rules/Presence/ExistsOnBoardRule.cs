@@ -1,0 +1,114 @@
+namespace Vexar.Core.Encounter;
+
+/// <summary>Keeps a pawn on a cell of the board. The cell follows the pawn's position, and changes halfway through a step.</summary>
+[BoundToRuleModel(typeof(ExistsOnBoardRuleModel))]
+public sealed partial class ExistsOnBoardRule : BattleRule<ExistsOnBoardRuleModel>, IFrameTickingRule
+{
+    private IBoardChunk? _enteredChunk;
+
+    public ExistsOnBoardRule(IPawnChassis chassis, ExistsOnBoardRuleModel m)
+        : base(chassis, m)
+    {
+        if (!World.BoardSpace.TryGetChunk(m.ChunkId, out var chunk))
+        {
+            Log.Error($"{nameof(ExistsOnBoardRule)}() failed - could not get chunk @ '{m.ChunkId}'");
+            return;
+        }
+
+        var cell = FindFirstCell(chunk);
+        Enter(chunk, cell);
+        Stats.Create(CommonStat.BoardRowsTravelled, 0);
+        Stats.Create(CommonStat.BoardTransform, BoardTransformStatValue.GetAbsolute(m.ChunkId, cell, m.Face));
+        Stats.Create(CommonStat.HoldsTurf, m.HoldsTurf);
+        Stats.Create(CommonStat.BlocksMovement, m.BlocksMovement);
+        OnIsAliveChanged(!IsDead);
+
+        Watch(CommonStat.BoardTransform, OnBoardPosChanged);
+        Watch(CommonStat.IsAlive, change => OnIsAliveChanged(change.New));
+        ApplyAsReceiver<BoardLaneMoveImpulse>($"deltas board pos lane {chassis.DebugName}", (move, _) => Move(move.Delta, 0, move.MoveType, out IPawnChassis[] _));
+        ApplyAsReceiver<BoardRowMoveImpulse>($"deltas board pos row {chassis.DebugName}", (move, _) => Move(0, move.Delta, move.MoveType, out IPawnChassis[] _));
+        ApplyAsReceiver<BoardChargeImpulse>($"handles charge {chassis.DebugName}", (charge, handle) => Charge(charge, handle.Context.HitContext));
+        Cancels += chassis.OnIsActiveChanged.Subscribe(OnChassisIsActiveChanged);
+    }
+
+    public void FrameTick(float tickScale)
+    {
+        if (Stats.Is(AiStat.AiCanReposition, Bool.False) || Stats.Is(CommonStat.CanMove, Bool.False) || !TryGetPlace(out var place, out var chunk))
+            return;
+
+        var cell = chunk.RoundToBs(Chassis.Position);
+        if (cell == place.Pos)
+            return;
+        if (!chunk.IsValidMove(cell, OwnTeam))
+        {
+            DriveTo(chunk, place.Pos);
+            return;
+        }
+
+        chunk.Pawns.Remove(Chassis, place.Pos);
+        if (IsInPlay)
+            chunk.Pawns.Add(Chassis, cell);
+        Stats.Set(CommonStat.BoardTransform, place with { Pos = cell });
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        Leave();
+    }
+
+    private BoardPos FindFirstCell(IBoardChunk chunk) =>
+        M.PosSource switch
+        {
+            ExistsOnBoardRuleModel.InitialPosSource.BsPos => M.BsPos,
+            ExistsOnBoardRuleModel.InitialPosSource.WsPos => World.BoardSpace.RoundToBs(Chassis.Position),
+            ExistsOnBoardRuleModel.InitialPosSource.BsPosClampToTeam => World.BoardSpace.RoundToBs(chunk.ToWs(M.BsPos)),
+            ExistsOnBoardRuleModel.InitialPosSource.WsPosClampToTeam => chunk.RoundToBsWithTurf(
+                Chassis.Position,
+                OwnTeam,
+                allowFreeTurf: true,
+                allowFriendlyTurf: true,
+                allowEnemyTurf: false,
+                PawnConstraint.RequiresNoPawn
+            ),
+            _ => Unhandled.Case(nameof(ExistsOnBoardRule), M.PosSource, default(BoardPos)),
+        };
+
+    private void Enter(IBoardChunk chunk, BoardPos cell)
+    {
+        _enteredChunk = chunk;
+        chunk.Pawns.Add(Chassis, cell);
+    }
+
+    private void Leave()
+    {
+        var chunk = _enteredChunk;
+        _enteredChunk = null;
+        chunk?.Pawns.Remove(Chassis);
+    }
+
+    private void OnChassisIsActiveChanged(bool isActive)
+    {
+        if (!isActive)
+            Leave();
+        else if (_enteredChunk is null && TryGetPlace(out var place, out var chunk))
+            Enter(chunk, place.Pos);
+    }
+
+    private void OnIsAliveChanged(bool isAlive)
+    {
+        Stats.Set(CommonStat.HoldsTurf, isAlive ? M.HoldsTurf : M.HoldsTurfWhenDead);
+        Stats.Set(CommonStat.BlocksMovement, isAlive ? M.BlocksMovement : M.BlocksMovementWhenDead);
+    }
+
+    private void OnBoardPosChanged(ValChange<BoardTransformStatValue> change)
+    {
+        var (from, to) = (change.Old, change.New);
+        if (from.ChunkId != to.ChunkId)
+            Stats.GetEvent(CommonStat.BoardTransform, CommonEvent.BoardChunkChanged).Invoke(from.ChunkId, to.ChunkId);
+
+        // The longest single step forward, not their sum.
+        var rowsForward = (to.Pos.Row - from.Pos.Row) * (int)to.Face;
+        Stats.Set(CommonStat.BoardRowsTravelled, Math.Max(Stats.Get(CommonStat.BoardRowsTravelled, 0), rowsForward));
+    }
+}

@@ -1,0 +1,141 @@
+namespace Vexar.Core.Encounter;
+
+/// <summary>Marks the cells ahead of a pawn and hits what is on them, unless the pawn is dead or blind.</summary>
+[BoundToRuleModel(typeof(GazeRuleModel))]
+public sealed class GazeRule : BattleRule<GazeRuleModel>, IClockTickingRule
+{
+    [ResolveStatic]
+    private readonly IFxFactory _fxFactory = null!;
+
+    [ResolveStatic]
+    private readonly IEncounterClock _encounterClock = null!;
+
+    private readonly List<FxsToken> _gazeFxs = [];
+    private float _timeSinceLastHit;
+
+    public GazeRule(IPawnChassis chassis, GazeRuleModel m)
+        : base(chassis, m)
+    {
+        Watch(
+            CommonStat.BoardTransform,
+            change =>
+            {
+                if (change.Old.Pos.Lane != change.New.Pos.Lane)
+                    RefreshGazeFxs();
+            }
+        );
+        Watch(CommonStat.IsAlive, _ => RefreshGazeFxs());
+        Watch(StagedStat.Blind, _ => RefreshGazeFxs());
+        RefreshGazeFxs();
+    }
+
+    private bool CanSee => IsInPlay && !IsDead && !Stats.Is(StagedStat.Blind, HasStage.Default);
+
+    public void ClockTick()
+    {
+        if (!World.AllowPawnAction)
+            return;
+        _timeSinceLastHit += _encounterClock.TickFrequency;
+        if (_timeSinceLastHit <= M.Cooldown)
+            return;
+        _timeSinceLastHit = 0;
+        ApplyGaze();
+    }
+
+    public override void Dispose()
+    {
+        StopGazeFxs();
+        base.Dispose();
+    }
+
+    private IEnumerable<BoardPos> GazedCells(BoardTransformStatValue place, IBoardChunk chunk)
+    {
+        if (place.Face is not (BoardRowFace.Positive or BoardRowFace.Negative))
+            yield break;
+        for (var cell = place.Pos; chunk.IsInBounds(cell) && CanSee; cell = cell.GetForward(place.Face))
+        {
+            var relation = chunk.Turf.TryGetOut(cell.Row, out var turf) ? turf.TeamKey.GetRelative(OwnTeam) : RelativePawnTeam.Neutral;
+            var isAllowed = relation switch
+            {
+                RelativePawnTeam.Same => M.AllowFriendlyTurf,
+                RelativePawnTeam.Inverse => M.AllowEnemyTurf,
+                _ => M.AllowFreeTurf,
+            };
+            if (isAllowed)
+                yield return cell;
+        }
+    }
+
+    private void ApplyGaze()
+    {
+        if (!CanSee)
+            return;
+        if (!TryGetPlace(out var place, out var chunk))
+        {
+            Log.Error(Line($"has no {CommonStat.BoardTransform}"));
+            return;
+        }
+
+        foreach (var cell in GazedCells(place, chunk))
+            ApplyGazeToBsPos(chunk, cell);
+    }
+
+    private void ApplyGazeToBsPos(IBoardChunk chunk, BoardPos cell)
+    {
+        var pawns = chunk.Pawns.Get(cell).ToArray().Where(pawn => pawn.IsValid);
+        switch (M.PawnConstraint)
+        {
+            case PawnConstraint.None:
+                var hasHitPawn = false;
+                foreach (var pawn in pawns.Where(pawn => !pawn.Stats.Is(CommonStat.IsAlive, Bool.False)))
+                {
+                    if (IsPrey(pawn))
+                    {
+                        HitPawn(pawn);
+                        hasHitPawn = true;
+                    }
+                    else if (!hasHitPawn)
+                        HitCell();
+                }
+                break;
+            case PawnConstraint.RequiresPawn:
+                foreach (var pawn in pawns.Where(IsPrey))
+                    HitPawn(pawn);
+                break;
+            case PawnConstraint.RequiresNoPawn:
+                if (chunk.Pawns.IsEmpty(cell))
+                    HitCell();
+                break;
+            default:
+                Unhandled.Report(nameof(GazeRule), M.PawnConstraint);
+                break;
+        }
+
+        void HitPawn(IPawnChassis pawn) => Hit(pawn.Anatomy.CenterOfMass, pawn.GetRefSome());
+        void HitCell() => Hit(new StaticTref(chunk.ToWs(cell)), receiver: default);
+    }
+
+    private bool IsPrey(IPawnChassis pawn) =>
+        M.PawnTeamConstraint.IsConstraintMet(OwnTeam, pawn.Stats.Get(CommonStat.Team, EncounterTeam.Neutral));
+
+    private void Hit(ITref target, Option<PawnInstanceRef> receiver) =>
+        Rerariri.Do(
+            OwnContext().At(target) with { HitT = HitTransform.FromOriginAndTarget(Chassis.Anatomy.Aiming, target), Style = M.HitStyle, Receiver = receiver },
+            new EncounterHit(M.HitConfig, M.HitPayload)
+        );
+
+    private void RefreshGazeFxs()
+    {
+        StopGazeFxs();
+        if (!M.TileFxs.IsValid || !TryGetPlace(out var place, out var chunk))
+            return;
+        foreach (var cell in GazedCells(place, chunk))
+            _gazeFxs.Add(_fxFactory.Do(M.TileFxs, new SustainedFx.Model(new StaticTref(chunk.ToWs(cell)), M.HitStyle)));
+    }
+
+    private void StopGazeFxs()
+    {
+        _gazeFxs.ForEach(effect => effect.Stop());
+        _gazeFxs.Clear();
+    }
+}

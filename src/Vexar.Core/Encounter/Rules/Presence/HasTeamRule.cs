@@ -1,0 +1,110 @@
+namespace Vexar.Core.Encounter;
+
+/// <summary>Ties a pawn to its team: the team's turf grows where it steps, and its poise counts towards the team's.</summary>
+/// <remarks>Unique, because a minion is given one by its summoner and another by the factory. The first counts.</remarks>
+[BoundToRuleModel(typeof(HasTeamRuleModel))]
+public sealed class HasTeamRule : BattleRule<HasTeamRuleModel>, IUniqueRule
+{
+    /// <summary>Rows that a team can never hold: the enemy's last one and the gap in front of it.</summary>
+    private const int UnreachableRows = 3;
+
+    private CancelToken? _turfSubscription;
+    private int _previousMaxPoise;
+
+    public HasTeamRule(IPawnChassis chassis, HasTeamRuleModel m)
+        : base(chassis, m)
+    {
+        Stats.Create(CommonStat.Team, m.Team);
+        Stats.Create(CommonStat.TeamTurfSize, 0);
+        Stats.Create(CommonStat.TeamTurfPercentOfBoard, 0);
+        Stats.Create(CommonStat.IsCoreTeamMember, m.IsCoreTeamMember);
+        World.Teams.RegisterPawn(chassis);
+        if (chassis.Mode == PawnMode.Virtual)
+            return;
+
+        Watch(CommonStat.Poise, OnPoiseChanged);
+        Watch(CommonStat.Team, OnTeamChanged);
+        Watch(CommonStat.BoardTransform, OnBtChanged);
+        if (Stats.Get(CommonStat.BoardTransform, out var place))
+            OnBtChanged(new(place));
+        RefreshPoiseMax(m.Team);
+    }
+
+    public override void Dispose()
+    {
+        _turfSubscription?.Cancel();
+        base.Dispose();
+    }
+
+    private void OnBtChanged(ValChange<BoardTransformStatValue> change)
+    {
+        var (from, to) = (change.Old, change.New);
+        if (!World.BoardSpace.TryGetChunk(to.ChunkId, out var chunk))
+        {
+            Log.Warning(Line($"failed to resolve chunk @ {to.ChunkId}"));
+            return;
+        }
+
+        if (from.ChunkId != to.ChunkId || _turfSubscription is null)
+            Join(chunk);
+        if (from.Pos.Row == to.Pos.Row)
+            return;
+        if (chunk.Turf.TryGetOut(OwnTeam, out var turf))
+            turf.Expand(to.Pos.Row);
+        else
+            Log.Warning(Line($"failed to resolve turf @ {OwnTeam}"));
+    }
+
+    private void Join(IBoardChunk chunk)
+    {
+        _turfSubscription?.Cancel();
+        _turfSubscription = chunk.Turf.OnTurfChanged.Subscribe(OnTurfChanged);
+        if (chunk.Teams.TryGet(OwnTeam).HasValOut(out var team) && !team.Pawns.Contains(Chassis))
+            team.Add(Chassis);
+        if (chunk.Turf.TryGetOut(OwnTeam, out var turf))
+            OnTurfChanged(turf);
+        else
+            Stats.Set(CommonStat.TeamTurfSize, 0);
+    }
+
+    private void OnTurfChanged(Turf turf)
+    {
+        if (turf.TeamKey != OwnTeam)
+            return;
+        var reachableRows = turf.Chunk.RowMax - turf.Chunk.RowMin + 1 - UnreachableRows;
+        Stats.Set(CommonStat.TeamTurfSize, turf.Size);
+        Stats.Set(CommonStat.TeamTurfPercentOfBoard, (turf.Size / (float)reachableRows).SafeClamp01());
+    }
+
+    private void OnTeamChanged(ValChange<EncounterTeam> team)
+    {
+        if (!TryGetPlace(out var place, out var chunk))
+        {
+            Log.Warning(Line($"failed to resolve chunk @ {place.ChunkId}"));
+            return;
+        }
+
+        chunk.Teams.TryGet(team.Old).ValOr(null)?.RefreshPoiseMax();
+        Join(chunk);
+        RefreshPoiseMax(team.New);
+    }
+
+    /// <summary>The team learns of a new maximum with the first change of poise after it.</summary>
+    private void OnPoiseChanged(ValChange<IntWithMaxStatValue> poise)
+    {
+        if (poise.Old.Max != poise.New.Max || poise.New.Max == _previousMaxPoise)
+            return;
+        _previousMaxPoise = poise.New.Max;
+        RefreshPoiseMax(OwnTeam);
+    }
+
+    private void RefreshPoiseMax(EncounterTeam key)
+    {
+        if (!TryGetPlace(out var place, out var chunk))
+            Log.Warning(Line($"failed to resolve chunk @ {place.ChunkId}"));
+        else if (chunk.Teams.TryGet(key).HasValOut(out var team))
+            team.RefreshPoiseMax();
+        else
+            Log.Warning(Line($"failed to resolve team @ {key}"));
+    }
+}

@@ -1,0 +1,72 @@
+namespace Vexar.Core.Encounter;
+
+/// <summary>Counts the triggers that pass their chance and prerequisites, and sends the payload when enough have.</summary>
+[BoundToRuleModel(typeof(ImpulseOnConditionRuleModel))]
+public sealed class ImpulseOnConditionRule : BattleRule<ImpulseOnConditionRuleModel>
+{
+    [ResolveStatic]
+    private readonly IEncounterClock _encounterClock = null!;
+
+    [ResolveStatic]
+    private readonly IUserPresence _userPresence = null!;
+
+    [ResolveStatic]
+    private readonly IEncounterNormalizedRollProvider _rolls = null!;
+
+    private int _count;
+    private int? _lastFireElapsedTicks;
+
+    public ImpulseOnConditionRule(IPawnChassis chassis, ImpulseOnConditionRuleModel m)
+        : base(chassis, m)
+    {
+        if (chassis.Mode == PawnMode.Virtual)
+            return;
+        foreach (var condition in m.Conditions)
+            Cancels += condition.Bind(new(chassis, Character, Rerariri, World, _rolls, _encounterClock, OnConditionMet));
+    }
+
+    private ICharacter Character => _userPresence.LocalCharacterO.ValOr(null)!;
+    private bool IsSpent => M.Repeat == ImpulsePayloadRepeatMode.DoOnce && _lastFireElapsedTicks is not null;
+
+    private void OnConditionMet(ConditionMetParams report)
+    {
+        if (!World.AllowPawnAction || !IsInPlay || IsDead || IsSpent)
+            return;
+        if (_rolls.Roll0To1() is var roll && roll > M.ConditionChance)
+        {
+            Log.Info(Line($"roll: {roll} failed vs chance: {M.ConditionChance}"));
+            return;
+        }
+
+        var context = GetContext(report);
+        var failed = Array.FindIndex(M.Prereqs, prereq => !prereq.IsPrereqMet(new(World, _rolls, Character, context, report.Hit)).IsPrereqMet);
+        if (failed >= 0)
+        {
+            Log.Info(Line($"prereq '{failed}' failed"));
+            return;
+        }
+
+        if (++_count < M.CountRequiredPerImpulse || _encounterClock.ElapsedTicks - _lastFireElapsedTicks < M.TickCooldown)
+            return;
+        (_count, _lastFireElapsedTicks) = (0, _encounterClock.ElapsedTicks);
+        Rerariri.Do(context, new EncounterHit(M.HitConfig, M.Payload));
+    }
+
+    private EncounterHitContext GetContext(ConditionMetParams report)
+    {
+        var receiver = report.HitContext.HasValOut(out var cause) ? cause.Receiver : default;
+        var (origin, target) = (M.PayloadOrigin.FirstOrDefault(), M.PayloadTarget.FirstOrDefault());
+        if (origin is AtSenderOrigin)
+            receiver = Chassis.GetRefSome();
+        var from = Locate(origin, receiver) ?? report.Origin;
+
+        if (target is AtSenderTargetOrigin && Stats.Get(RuntimeStat.TargetAwareness, out var awareness) && World.Pawns.TryGet(awareness.Target).HasVal)
+            receiver = awareness.Target;
+        var to = Locate(target, receiver) ?? report.To;
+
+        return PlacedContext(ImpulseCause.Rule) with { OriginTref = from, ToTref = to, HitT = HitTransform.FromOriginAndTarget(from, to), Receiver = receiver };
+    }
+
+    private ITref? Locate(IEncounterHexOrigin? origin, Option<PawnInstanceRef> receiver) =>
+        origin?.GetTref(new(World, Chassis, World.Pawns.TryGet(receiver), Gyro: default, Raycast: default));
+}

@@ -1,0 +1,20 @@
+namespace Vexar.Core.Encounter;
+
+/// <summary>Sends a payload to a pawn once, when the rule is added.</summary>
+public sealed class SelfImpulseOnStartRuleModel : PawnRuleModel
+{
+    public override int Priority => RulePriority.PostMod;
+
+    public IEncounterImpulse[] Payload { get; set; } = [];
+}
+
+[BoundToRuleModel(typeof(SelfImpulseOnStartRuleModel))]
+internal sealed class SelfImpulseOnStartRule : BattleRule<SelfImpulseOnStartRuleModel>
+{
+    public SelfImpulseOnStartRule(IPawnChassis chassis, SelfImpulseOnStartRuleModel m)
+        : base(chassis, m)
+    {
+        if (chassis.Mode == PawnMode.Normal)
+            Rerariri.Do(OwnContext(), new EncounterHit(HitConfig.DefaultFriendly, m.Payload));
+    }
+}

@@ -1,0 +1,149 @@
+namespace Vexar.Core.Encounter;
+
+// Dying, lying as a corpse, and coming back.
+public sealed partial class HasHealthRule
+{
+    private const float GibFxScale = 0.6f;
+
+    private PreventToken _castPrevention;
+    private float _dissolve;
+
+    /// <summary>The player's own corpse stays, as it may yet be raised.</summary>
+    private bool IsRemovedWhenSpent => !IsLocalPlayer;
+
+    /// <summary>Once the other side is wiped out, a parting shot can no longer turn the victory into a draw.</summary>
+    private bool HasAlreadyWon =>
+        Stats.Get(CommonStat.Team, out var team)
+        && TryGetPlace(out _, out var chunk)
+        && chunk.Teams.TryGetEnemy(team).HasValOut(out var enemies)
+        && enemies.Pawns.All(enemy => enemy.Stats.IsMissingOr(CommonStat.IsAlive, Bool.False));
+
+    public void FrameTick(float tickScale)
+    {
+        if (!IsDead || !Stats.IsMissingOr(CommonStat.CorpseCanDecay, Bool.True))
+            return;
+
+        var corpse = Stats.Get(CommonStat.CorpseLifetime, FloatWithMaxStatValue.Zero);
+        var remaining = corpse.Current - tickScale;
+        SetDissolve(1 - (remaining - _constants.CorpseFadeTime).SafeClamp01());
+        Stats.Set(CommonStat.CorpseLifetime, corpse with { Current = remaining });
+        if (remaining <= 0)
+            RemoveCorpse();
+    }
+
+    private static FloatWithMaxStatValue Lasting(float seconds) => new(seconds, seconds);
+
+    private void Die(DeathParams death)
+    {
+        if (!Stats.Is(CommonStat.IsAlive, Bool.True) || HasAlreadyWon)
+            return;
+
+        if (Chassis.Anatomy.UnequipItemsOnDeath)
+        {
+            Chassis.Anatomy.PawnEquip.EquipItemToNode(default, "hand_main", 1, isTemp: false);
+            Chassis.Anatomy.PawnEquip.EquipItemToNode(default, "hand_off", 1, isTemp: false);
+        }
+
+        var type = Stats.IsMissingOr(CommonStat.CanBeGibbed, Bool.True) ? death.DeathType : DeathType.Normal;
+        Chassis.Animator.DoDeath();
+
+        // Zeroing the health restyles the body, so the look of the death has to come after it.
+        Health = Health with { Current = 0 };
+        ShowDeath(type, death);
+        Stats.Set(CommonStat.IsAlive, false);
+        if (type == DeathType.GibInsta)
+            RemoveCorpse();
+    }
+
+    private void ShowDeath(DeathType type, DeathParams death)
+    {
+        switch (type)
+        {
+            case DeathType.Normal:
+                _voice.Cry(audio => audio.DieAudio);
+                Chassis.Anatomy.ForeachZaz(block =>
+                {
+                    block.LowLifeScaleLerp.Set(0, Timing.LongEase);
+                    block.AnimBattleDamageLerp.Set(1, Timing.LongEase);
+                });
+                break;
+            case DeathType.GibInsta:
+                Chassis.Anatomy.SetVisible(false);
+                PlayGibFx(death);
+                break;
+            case DeathType.GibFade:
+                PlayGibFx(death);
+                Stats.Set(CommonStat.CorpseLifetime, Lasting(_constants.CorpseLifetimeGibFade));
+                _voice.Cry(audio => audio.DieAudio);
+                var fade = new EaseLerp(_constants.CorpseLifetimeGibFade);
+                Chassis.Anatomy.ForeachZaz(block =>
+                {
+                    block.LowLifeScaleLerp.Set(0, fade);
+                    block.AnimAlphaLerp.Set(0, fade);
+                });
+                break;
+            default:
+                Unhandled.Report(nameof(HasHealthRule), type);
+                break;
+        }
+    }
+
+    private void PlayGibFx(DeathParams death)
+    {
+        var effect = death.FxiId.ValidOr(Stats.Get(CommonStat.DefaultGibFxi, MissingAssetId.ImpulseFx));
+        if (effect.IsValid)
+            _fxFactory.Do(World, effect, new(Center.GetStaticSnapshot(), new HexStyle(new Color(1, 0, 0, 1)), ScalingMode.Multiply, GibFxScale));
+        _voice.Play(death.Audio.ValidOr(Stats.Get(CommonStat.DefaultGibAudio, AudioIdSet.Empty)));
+    }
+
+    private void RemoveCorpse()
+    {
+        // Whoever heard of the death may have raised the pawn, or removed it already.
+        if (IsInPlay && IsDead && IsRemovedWhenSpent)
+            World.Pawns.Remove(Chassis.InstanceId);
+    }
+
+    private void Resurrect(ResurrectImpulse impulse, EncounterImpulseContext context)
+    {
+        if (Stats.Is(CommonStat.IsAlive, Bool.True))
+            return;
+
+        RaiseCorpse();
+        Chassis.Animator.Set(AnimParam.IsAlive, true, AnimLogProtocol.LogIfMissing);
+        Chassis.Animator.Set(AnimParam.IsInEncounter, true, AnimLogProtocol.LogIfMissing);
+        Stats.Set(CommonStat.IsAlive, true);
+        Health = new(Health.Max);
+        Stats.GetEvent(CommonStat.IsAlive, CommonEvent.Resurrected).Invoke(new(impulse, context));
+    }
+
+    private void OnCanDieChanged(PreventionSetStatValue canDie)
+    {
+        if (!IsDead || canDie.AsBool)
+            return;
+        RaiseCorpse();
+        Stats.Set(CommonStat.IsAlive, true);
+    }
+
+    private void RaiseCorpse()
+    {
+        Chassis.Anatomy.SetVisible(true);
+        Chassis.Animator.DoResurrect();
+        Chassis.Anatomy.ForeachZaz(block => block.AnimAlphaLerp.Set(1, Timing.NormalEase));
+        SetDissolve(0);
+        Stats.Set(CommonStat.CorpseLifetime, Lasting(_constants.CorpseLifetimeDefault));
+    }
+
+    private void SetDissolve(float dissolve)
+    {
+        if (dissolve == _dissolve)
+            return;
+        _dissolve = dissolve;
+        Chassis.Anatomy.ForeachZaz(block => block.AnimCorpseDissolveLerp.Set(_dissolve));
+    }
+
+    private void OnAliveChanged(bool isAlive)
+    {
+        Chassis.Anatomy.PropNodes.SetCollider(isAlive);
+        PreventIf(!isAlive, CommonStat.CanCast, ref _castPrevention);
+    }
+}

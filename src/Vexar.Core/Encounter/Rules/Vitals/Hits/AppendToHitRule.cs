@@ -1,0 +1,14 @@
+namespace Vexar.Core.Encounter;
+
+/// <summary>Adds impulses to the hits that a pawn sends or receives.</summary>
+public sealed class AppendToHitRuleModel : HitEditingRuleModel
+{
+    public IEncounterImpulse[] Impulses { get; set; } = [];
+}
+
+[BoundToRuleModel(typeof(AppendToHitRuleModel))]
+internal sealed class AppendToHitRule(IPawnChassis chassis, AppendToHitRuleModel m)
+    : HitEditingRule<AppendToHitRuleModel>(chassis, m, ImpulsePriority.Append, "appends impulses")
+{
+    protected override void Edit(EncounterHit hit) => hit.Payload.AddRange(M.Impulses);
+}

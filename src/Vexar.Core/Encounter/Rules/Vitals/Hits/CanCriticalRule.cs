@@ -1,0 +1,87 @@
+namespace Vexar.Core.Encounter;
+
+/// <summary>Gives a pawn's hits a chance to be critical.</summary>
+public sealed class CanCriticalRuleModel : PawnRuleModel
+{
+    public override int Priority => RulePriority.Core;
+
+    /// <summary>A fraction, added to the hit's own chance.</summary>
+    public float Chance { get; set; }
+    public float Multi { get; set; }
+}
+
+[BoundToRuleModel(typeof(CanCriticalRuleModel))]
+internal sealed class CanCriticalRule : BattleRule<CanCriticalRuleModel>
+{
+    private static readonly ImpulseFeedbackString CritFeedback = new(new("crit"), "Critical Hit", 1, ImpulseFeedbackStyle.DefaultHappy);
+
+    [ResolveStatic]
+    private readonly IAppResourceRepo _appResourceRepo = null!;
+
+    [ResolveStatic]
+    private readonly IEncounterNormalizedRollProvider _rolls = null!;
+
+    [ResolveStatic]
+    private readonly IAudio _audio = null!;
+
+    [ResolveStatic]
+    private readonly IAudioMix _audioMix = null!;
+
+    [ResolveStatic]
+    private readonly IConfig _config = null!;
+
+    public CanCriticalRule(IPawnChassis chassis, CanCriticalRuleModel m)
+        : base(chassis, m)
+    {
+        Stats.Create(CommonStat.CritChance, new(m.Chance));
+        Stats.Create(CommonStat.CritMulti, new(m.Multi));
+        Stats.Create(CommonStat.HitInCritChanceMod, MultiplierStatValue.One);
+        Stats.Create(CommonStat.HitInCritMultiMod, MultiplierStatValue.One);
+        ProcessSentHits(ImpulsePriority.InitCrit, "inits crit", InitCrit);
+        ProcessReceivedHits(ImpulsePriority.ModMultCrit, "applies hit in crit mod", ModifyCrit);
+        ProcessSentHits(ImpulsePriority.RollCrit, "rolls crit", RollCrit);
+        ProcessSentHits(ImpulsePriority.ApplyCrit, "applies crit", ApplyCrit);
+    }
+
+    private static bool MayCrit(EncounterHit hit) => hit.Config.CritBase.Mode != CritMode.Ignore && !hit.Graze.IsGraze;
+
+    private void InitCrit(EncounterHit hit, IHitPipeHandle handle)
+    {
+        if (!MayCrit(hit))
+            return;
+        var chance = hit.Config.CritBase.Chance + Stats.Get(CommonStat.CritChance, FloatStatValue.Zero).Total;
+        hit.Crit = new(chance, Multiplier(CommonStat.CritMulti), Roll: 0, IsCrit: false);
+    }
+
+    private void ModifyCrit(EncounterHit hit, IHitPipeHandle handle)
+    {
+        if (MayCrit(hit))
+            hit.Crit = hit.Crit with
+            {
+                Chance = hit.Crit.Chance * Multiplier(CommonStat.HitInCritChanceMod),
+                Mult = hit.Crit.Mult * Multiplier(CommonStat.HitInCritMultiMod),
+            };
+    }
+
+    private void RollCrit(EncounterHit hit, IHitPipeHandle handle)
+    {
+        if (hit.Config.CritBase.Mode != CritMode.Ignore && handle.Context.Receiver.HasVal)
+            hit.Crit = hit.Crit with { Roll = _rolls.Roll0To1() };
+    }
+
+    private void ApplyCrit(EncounterHit hit, IHitPipeHandle handle)
+    {
+        var context = handle.Context;
+        if (!MayCrit(hit) || context.Receiver.IsNone)
+            return;
+        hit.Crit = hit.Crit with { IsCrit = hit.Crit.Roll <= hit.Crit.Chance * _config.Get(Configs.GlobalCriticalChanceMultiplier) };
+        if (!hit.Crit.IsCrit)
+            return;
+
+        if (Chassis.Mode != PawnMode.Virtual && World.Pawns.TryGet(context.Receiver, out var receiver))
+            receiver.ImpulseFeedback.Do(CritFeedback, receiver.Anatomy.CenterOfMass);
+        _audio.Do(new AudioAppAudioArrayRequest(_appResourceRepo.Audio.EncounterHitCrit, _audioMix.GetFxChannel(Chassis), context.OriginTref.Some()));
+        hit.ScalePayload<ICrittingImpulse>(hit.Crit.Mult);
+        hit.RefreshMetadata();
+    }
+}

@@ -1,0 +1,18 @@
+namespace Vexar.Core.Encounter;
+
+/// <summary>Scales the hits that a pawn sends or receives.</summary>
+public sealed class MultHitScaleRuleModel : HitEditingRuleModel
+{
+    public float Mult { get; set; } = 1;
+}
+
+[BoundToRuleModel(typeof(MultHitScaleRuleModel))]
+internal sealed class MultHitScaleRule(IPawnChassis chassis, MultHitScaleRuleModel m)
+    : HitEditingRule<MultHitScaleRuleModel>(chassis, m, ImpulsePriority.ModMult, "scales")
+{
+    protected override void Edit(EncounterHit hit)
+    {
+        hit.ScalePayload<IScaledImpulse>(M.Mult);
+        hit.RefreshMetadata();
+    }
+}

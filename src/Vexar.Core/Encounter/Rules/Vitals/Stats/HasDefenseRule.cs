@@ -1,0 +1,36 @@
+namespace Vexar.Core.Encounter;
+
+/// <summary>Gives a pawn the defence side of every clash that reaches it.</summary>
+public sealed class HasDefensePowerRuleModel : PawnRuleModel
+{
+    public override int Priority => RulePriority.Core;
+
+    /// <summary>The larger of this and <see cref="Defense"/> counts.</summary>
+    public int DefensePower { get; set; }
+    public int Defense { get; set; }
+    public int DefenseVsPhysical { get; set; }
+    public int DefenseVsElemental { get; set; }
+    public int DefenseVsSpiritual { get; set; }
+}
+
+[BoundToRuleModel(typeof(HasDefensePowerRuleModel))]
+internal sealed class HasDefenseRule : BattleRule<HasDefensePowerRuleModel>
+{
+    public HasDefenseRule(IPawnChassis chassis, HasDefensePowerRuleModel m)
+        : base(chassis, m)
+    {
+        Stats.Create(CommonStat.DefensePower, new(Math.Max(m.DefensePower, m.Defense)));
+        Stats.Create(CommonStat.DefenseVsPhysical, new(m.DefenseVsPhysical));
+        Stats.Create(CommonStat.DefenseVsElemental, new(m.DefenseVsElemental));
+        Stats.Create(CommonStat.DefenseVsSpiritual, new(m.DefenseVsSpiritual));
+        ProcessAsReceiver<IClashingImpulse>(ImpulsePriority.InitClash, "adds defense to clash", Defend);
+    }
+
+    private IEncounterImpulse Defend(IClashingImpulse impulse)
+    {
+        var defense = Stats.Get(CommonStat.DefensePower, IntStatValue.Zero);
+        if (impulse is IImpulseTargetsDefenseType typed && typed.GetImpulseDefenseType().GetKey().HasValOut(out var key))
+            defense = defense.CombineWith(Stats.Get(key, IntStatValue.Zero));
+        return impulse.WithClash(impulse.Clash with { HasDefense = true, Defense = defense.CombineWith(impulse.Clash.Defense) });
+    }
+}

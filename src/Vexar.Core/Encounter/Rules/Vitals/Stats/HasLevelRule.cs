@@ -1,0 +1,17 @@
+namespace Vexar.Core.Encounter;
+
+/// <summary>Gives a pawn its level. Level 1 leaves its stats as they are written.</summary>
+public sealed class HasLevelRuleModel : PawnRuleModel
+{
+    public override int Priority => RulePriority.Core;
+
+    public int Level { get; set; }
+}
+
+/// <summary>Unique, because a minion is handed its summoner's level whether or not it has its own.</summary>
+[BoundToRuleModel(typeof(HasLevelRuleModel))]
+internal sealed class HasLevelRule : PawnRuleController<HasLevelRuleModel>, IUniqueRule
+{
+    public HasLevelRule(IPawnChassis chassis, HasLevelRuleModel m)
+        : base(chassis, m) => chassis.Stats.Create(CommonStat.Level, m.Level);
+}

@@ -1,0 +1,90 @@
+namespace Vexar.Core.Encounter;
+
+/// <summary>Gives a pawn accuracy, evasion, magic skill and luck, and so lets hostile hits merely graze it.</summary>
+public sealed class PrimaryStatsRuleModel : PawnRuleModel
+{
+    public override int Priority => RulePriority.Core;
+
+    public int Accuracy { get; set; } = 100;
+    public int Evasion { get; set; } = 100;
+    public int MagicSkill { get; set; } = 100;
+    public int Luck { get; set; } = 100;
+
+    /// <summary>Content may name it, but the rule does not read it.</summary>
+    public int Chaos { get; set; } = 100;
+}
+
+[BoundToRuleModel(typeof(PrimaryStatsRuleModel))]
+internal sealed class PrimaryStatsRule : BattleRule<PrimaryStatsRuleModel>
+{
+    private const float GrazeShare = 0.25f;
+    private const float MovingEvasion = 1.5f;
+    private const float AimBonus = 0.25f;
+    private const int FreeRows = 3;
+
+    private static readonly ImpulseFeedbackKey GrazeFeedbackKey = new(typeof(EncounterHit));
+
+    [ResolveStatic]
+    private readonly IAppResourceRepo _appResourceRepo = null!;
+
+    [ResolveStatic]
+    private readonly IEncounterNormalizedRollProvider _rolls = null!;
+
+    public PrimaryStatsRule(IPawnChassis chassis, PrimaryStatsRuleModel m)
+        : base(chassis, m)
+    {
+        Stats.Create(CommonStat.Accuracy, new(m.Accuracy));
+        Stats.Create(CommonStat.Evasion, new(m.Evasion));
+        Stats.Create(CommonStat.GrazeHitInMulti, new(GrazeShare));
+        Stats.Create(CommonStat.MagicSkill, new(m.MagicSkill));
+        Stats.Create(CommonStat.Luck, new(m.Luck));
+        Stats.Create(StagedStat.AnyStageDecayMulti, MultiplierStatValue.One);
+        Stats.Create(StagedStat.PositiveStageDecayMulti, MultiplierStatValue.One);
+        Stats.Create(StagedStat.NegativeStageDecayMulti, MultiplierStatValue.One);
+        Stats.Create(CommonStat.GlobalSpeedMulti, MultiplierStatValue.One);
+        Stats.Create(CommonStat.GlobalPerfectTimingGraceMulti, MultiplierStatValue.One);
+        ProcessReceivedHits(ImpulsePriority.RollEvasion, "rolls evasion", RollEvasion);
+        ProcessReceivedHits(ImpulsePriority.ApplyEvasion, "apply evasion", ApplyGraze);
+    }
+
+    private void RollEvasion(EncounterHit hit, IHitPipeHandle handle)
+    {
+        if (
+            handle.Original.Config is not { IsHostile: true, IgnoreEvasion: false }
+            || !World.Pawns.TryGet(handle.Context.Sender, out var sender)
+            || sender == Chassis
+            || !sender.Stats.Get(CommonStat.Accuracy, out var accuracy)
+        )
+            return;
+
+        var evasionFactor = Stats.Is(RuntimeStat.DriveGoal, Goal.NotReached) ? MovingEvasion : 1;
+        var accuracyFactor = 1f;
+        if (Stats.Get(CommonStat.BoardTransform, out var place))
+        {
+            var origin = handle.Context.OriginBoardPos;
+            var (lanes, rows) = (Math.Abs(origin.Lane - place.Pos.Lane), Math.Abs(origin.Row - place.Pos.Row));
+            var perCell = hit.Config.Falloff.GetEvasionBonusPerDist();
+            evasionFactor = evasionFactor + perCell * lanes + perCell * Math.Max(rows - FreeRows, 0);
+            if (lanes == 0)
+                accuracyFactor += AimBonus;
+        }
+        if (sender.Stats.Get(RuntimeStat.TargetAwareness, out var awareness) && awareness.Target.Matches(Chassis))
+            accuracyFactor += AimBonus;
+
+        var evasion = Stats.Get(CommonStat.Evasion, IntStatValue.Zero);
+        var chance = ImpulseMath.GetGrazeChance((int)MathF.Round(accuracy * accuracyFactor), (int)MathF.Round(evasion * evasionFactor));
+        if (_rolls.Roll0To1() >= chance)
+            return;
+        hit.Graze = new(Multiplier(CommonStat.GrazeHitInMulti), IsGraze: true);
+        hit.RefreshMetadata();
+    }
+
+    private void ApplyGraze(EncounterHit hit, IHitPipeHandle handle)
+    {
+        if (!hit.Graze.IsGraze)
+            return;
+        hit.ScalePayload<IScaledImpulse>(hit.Graze.GrazeMulti);
+        var style = new ImpulseFeedbackStyle(_appResourceRepo.Palette.PrimaryEvasion, Timing.ImpulseFeedbackTextPopUpTime, _appResourceRepo.Sprites.IconStatEvasion.Id);
+        Chassis.ImpulseFeedback.Do(new ImpulseFeedbackString(GrazeFeedbackKey, "GRAZED", 1, style), handle.Context.OriginTref);
+    }
+}
