@@ -30,6 +30,8 @@ public sealed class BattleStage : IVexarNotifications
                 AudioTemplates.AddServices(services);
                 if (systems.OfType<ICamMaster>().Any())
                     services.AddViewServices();
+                else
+                    services.Child<CamImpulseMount>("cam_impulse_mount");
             },
             [
                 MinimalConfigSystem.Default,
@@ -45,6 +47,9 @@ public sealed class BattleStage : IVexarNotifications
                 new HexFactory(),
                 Tutorials,
                 this,
+                .. Unless<ICamImpulses>(new CamImpulsesSystem()),
+                .. Unless<IDeviceHaptics>(new EditorHapticsSystem()),
+                .. Unless<IUserPresence>(new DummyUserPresence()),
                 .. systems,
             ]
         );
@@ -59,6 +64,9 @@ public sealed class BattleStage : IVexarNotifications
         Level.SetBoard(Chunk);
         Level.AllowPawnActions.Set(true);
         World.Set(Scenes.Active, Level, localPlayerPawn: default);
+
+        object[] Unless<T>(T fallback)
+            where T : class => systems.OfType<T>().Any() ? [] : [fallback];
     }
 
     public ResourceStage Assets { get; }

@@ -76,15 +76,12 @@ public sealed class RuleBlock : IRuleBlock, IDisposable
     /// <summary>Disposes every rule and leaves the block empty.</summary>
     public void Dispose()
     {
-        for (var i = 0; i < _allRules.Count; i++)
-            _allRules[i].Dispose();
-
-        _allRules.Clear();
-        _frameTickingRules.Clear();
-        _fixedTickingRules.Clear();
-        _clockTickingRules.Clear();
-        _gizmoDrawingRules.Clear();
-        _existingUniqueRules.Clear();
+        // Each rule leaves the list before it ends, as it may remove or add others on its way out.
+        while (_allRules is [var rule, ..])
+        {
+            RemoveRule(rule);
+            rule.Dispose();
+        }
     }
 
     // By position over the live list, because rules add and remove rules while they tick.

@@ -78,7 +78,14 @@ public abstract class BattleRule<TModel>(IPawnChassis chassis, TModel m) : PawnR
         Action<EncounterHit, IHitPipeHandle> process,
         params IEncounterHitFilter[] filters
     ) =>
-        Cancels += Rerariri.RegisterHitProcess(priority, Label(label), Chassis.Some(), default, WhileInPlay(process), [.. filters]);
+        Cancels += Rerariri.RegisterHitProcess(
+            priority,
+            Label(label),
+            Chassis.Some(),
+            default,
+            WhileInPlay(process),
+            [.. filters]
+        );
 
     protected void ProcessReceivedHits(
         ImpulsePriority priority,
@@ -86,7 +93,14 @@ public abstract class BattleRule<TModel>(IPawnChassis chassis, TModel m) : PawnR
         Action<EncounterHit, IHitPipeHandle> process,
         params IEncounterHitFilter[] filters
     ) =>
-        Cancels += Rerariri.RegisterHitProcess(priority, Label(label), default, Chassis.Some(), WhileInPlay(process), [.. filters]);
+        Cancels += Rerariri.RegisterHitProcess(
+            priority,
+            Label(label),
+            default,
+            Chassis.Some(),
+            WhileInPlay(process),
+            [.. filters]
+        );
 
     /// <summary>A context in which the pawn is both sender and receiver.</summary>
     protected EncounterHitContext OwnContext(ImpulseCause cause = ImpulseCause.Rule) =>
@@ -95,7 +109,13 @@ public abstract class BattleRule<TModel>(IPawnChassis chassis, TModel m) : PawnR
     /// <summary>Like <see cref="OwnContext"/>, but placed by the pawn's position if it stands on no cell.</summary>
     protected EncounterHitContext PlacedContext(ImpulseCause cause)
     {
-        World.BoardSpace.GetBsVals(Chassis.Position, Stats.Get(CommonStat.BoardTransform), out var pos, out var face, out var chunkId);
+        World.BoardSpace.GetBsVals(
+            Chassis.Position,
+            Stats.Get(CommonStat.BoardTransform),
+            out var pos,
+            out var face,
+            out var chunkId
+        );
         return OwnContext(cause) with { OriginBoardPos = pos, BoardFace = face, ChunkId = chunkId };
     }
 
@@ -103,7 +123,8 @@ public abstract class BattleRule<TModel>(IPawnChassis chassis, TModel m) : PawnR
     protected bool TryGetPlace(out BoardTransformStatValue place, out IBoardChunk chunk)
     {
         chunk = null!;
-        return Stats.Get(CommonStat.BoardTransform, out place) && World.BoardSpace.TryGetChunk(place.ChunkId, out chunk);
+        return Stats.Get(CommonStat.BoardTransform, out place)
+            && World.BoardSpace.TryGetChunk(place.ChunkId, out chunk);
     }
 
     /// <summary>A log line that names the rule, the operation and the pawn.</summary>
@@ -115,7 +136,9 @@ public abstract class BattleRule<TModel>(IPawnChassis chassis, TModel m) : PawnR
     private Func<T, IImpulsePipeHandle, IEncounterImpulse> WhileInPlay<T>(Func<T, IEncounterImpulse> process)
         where T : IEncounterImpulse => (impulse, _) => IsInPlay ? process(impulse) : impulse;
 
-    private Func<EncounterHit, IHitPipeHandle, EncounterHit> WhileInPlay(Action<EncounterHit, IHitPipeHandle> process) =>
+    private Func<EncounterHit, IHitPipeHandle, EncounterHit> WhileInPlay(
+        Action<EncounterHit, IHitPipeHandle> process
+    ) =>
         (hit, handle) =>
         {
             if (IsInPlay)

@@ -9,7 +9,12 @@ internal static class StatBonuses
             stats.Set(key, value.ChangeDelta(share, newShare, StatAddMode.AddBonus, out share));
     }
 
-    public static void ReplaceBonus(this StatBlock stats, StatKey<MultiplierStatValue> key, ref float share, float newShare)
+    public static void ReplaceBonus(
+        this StatBlock stats,
+        StatKey<MultiplierStatValue> key,
+        ref float share,
+        float newShare
+    )
     {
         if (stats.Get(key, out var value))
             stats.Set(key, value.ChangeDelta(share, newShare, MultiplierStatAddMode.AddBonus, out share));

@@ -19,9 +19,15 @@ public sealed class PawnRegistry : IPawnRegistryCanClear
 
     public void AnnounceInitializedPawn(IPawnChassis pawn)
     {
+        // Not the change's own value: an earlier listener may have raised the pawn again within its death.
         _cancels += pawn
             .Stats.GetChangeEvent(CommonStat.IsAlive)
-            .Subscribe((bool isAlive) => OnPawnIsAliveChanged.Invoke(new(pawn, CommonStat.IsAlive.Changed, isAlive)));
+            .Subscribe(
+                (bool isAlive) =>
+                    OnPawnIsAliveChanged.Invoke(
+                        new(pawn, CommonStat.IsAlive.Changed, pawn.Stats.Get(CommonStat.IsAlive, isAlive))
+                    )
+            );
         OnPawnAdded.Invoke(pawn);
     }
 

@@ -16,12 +16,18 @@ internal sealed class CanBeWalkedOverRule : BattleRule<CanBeWalkedOverRuleModel>
         if (TryGetPlace(out _, out var chunk))
             Cancels += chunk.Pawns.OnPawnEnterPos.Subscribe(OnPawnEnterChunkPos);
         else
-            Log.Error($"{nameof(CanBeWalkedOverRule)} @ '{chassis.DebugName}' could not resolve stat '{CommonStat.BoardTransform}'");
+            Log.Error(
+                $"{nameof(CanBeWalkedOverRule)} @ '{chassis.DebugName}' could not resolve stat '{CommonStat.BoardTransform}'"
+            );
     }
 
     private void OnPawnEnterChunkPos(PawnEnterBoardPos e)
     {
-        if (!Stats.Is(CommonStat.IsAlive, Bool.True) || !Stats.Get(CommonStat.BoardTransform, out var place) || place.Pos != e.Pos)
+        if (
+            !Stats.Is(CommonStat.IsAlive, Bool.True)
+            || !Stats.Get(CommonStat.BoardTransform, out var place)
+            || place.Pos != e.Pos
+        )
             return;
         Log.Info(Line($"e: '{e}'"));
         Stats.GetEvent(CommonStat.BoardTransform, CommonEvent.WalkedOn).Invoke();

@@ -59,7 +59,10 @@ public sealed partial class ExistsOnBoardRule
     }
 
     private void DriveTo(IBoardChunk chunk, BoardPos cell) =>
-        Rerariri.Do(OwnContext(), new EncounterHit(HitConfig.DefaultFriendly, new DriveToBoardPosImpulse(chunk.Id, cell)));
+        Rerariri.Do(
+            OwnContext(),
+            new EncounterHit(HitConfig.DefaultFriendly, new DriveToBoardPosImpulse(chunk.Id, cell))
+        );
 
     private void Collide(IBoardChunk chunk, BoardPos cell)
     {
@@ -87,18 +90,35 @@ public sealed partial class ExistsOnBoardRule
 
     private void Charge(BoardChargeImpulse charge, EncounterHitContext cause)
     {
-        var own = EncounterHitContext.FromAndTo(Chassis, cause.Style, cause.Hex, cause.Delivery, cause.Cost, cause.Cause, 0, ImpulseProtocol.Write);
+        var own = EncounterHitContext.FromAndTo(
+            Chassis,
+            cause.Style,
+            cause.Hex,
+            cause.Delivery,
+            cause.Cost,
+            cause.Cause,
+            0,
+            ImpulseProtocol.Write
+        );
         var hasMoved = Move(charge.LaneDelta, charge.RowDelta, charge.MoveType, out var blockers);
         foreach (var blocker in blockers)
         {
             if (charge.HasCollisionAtOtherPawn && blocker.IsValid && IsInPlay)
                 Rerariri.Do(
-                    own with { ToTref = blocker.AsTref, HitT = HitTransform.FromOriginAndTarget(Chassis.AsTref, blocker.AsTref), Receiver = blocker.GetRefSome() },
+                    own with
+                    {
+                        ToTref = blocker.AsTref,
+                        HitT = HitTransform.FromOriginAndTarget(Chassis.AsTref, blocker.AsTref),
+                        Receiver = blocker.GetRefSome(),
+                    },
                     new EncounterHit(charge.CollisionHitConfigAtOtherPawn, charge.CollisionPayloadAtOtherPawn)
                 );
         }
 
         if (hasMoved && charge.HasCollisionAtSelf && IsInPlay)
-            Rerariri.Do(own.At(Chassis.AsTref), new EncounterHit(charge.CollisionHitConfigAtSelf, charge.CollisionPayloadAtSelf));
+            Rerariri.Do(
+                own.At(Chassis.AsTref),
+                new EncounterHit(charge.CollisionHitConfigAtSelf, charge.CollisionPayloadAtSelf)
+            );
     }
 }

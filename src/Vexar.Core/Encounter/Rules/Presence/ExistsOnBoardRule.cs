@@ -25,15 +25,28 @@ public sealed partial class ExistsOnBoardRule : BattleRule<ExistsOnBoardRuleMode
 
         Watch(CommonStat.BoardTransform, OnBoardPosChanged);
         Watch(CommonStat.IsAlive, change => OnIsAliveChanged(change.New));
-        ApplyAsReceiver<BoardLaneMoveImpulse>($"deltas board pos lane {chassis.DebugName}", (move, _) => Move(move.Delta, 0, move.MoveType, out IPawnChassis[] _));
-        ApplyAsReceiver<BoardRowMoveImpulse>($"deltas board pos row {chassis.DebugName}", (move, _) => Move(0, move.Delta, move.MoveType, out IPawnChassis[] _));
-        ApplyAsReceiver<BoardChargeImpulse>($"handles charge {chassis.DebugName}", (charge, handle) => Charge(charge, handle.Context.HitContext));
+        ApplyAsReceiver<BoardLaneMoveImpulse>(
+            $"deltas board pos lane {chassis.DebugName}",
+            (move, _) => Move(move.Delta, 0, move.MoveType, out IPawnChassis[] _)
+        );
+        ApplyAsReceiver<BoardRowMoveImpulse>(
+            $"deltas board pos row {chassis.DebugName}",
+            (move, _) => Move(0, move.Delta, move.MoveType, out IPawnChassis[] _)
+        );
+        ApplyAsReceiver<BoardChargeImpulse>(
+            $"handles charge {chassis.DebugName}",
+            (charge, handle) => Charge(charge, handle.Context.HitContext)
+        );
         Cancels += chassis.OnIsActiveChanged.Subscribe(OnChassisIsActiveChanged);
     }
 
     public void FrameTick(float tickScale)
     {
-        if (Stats.Is(AiStat.AiCanReposition, Bool.False) || Stats.Is(CommonStat.CanMove, Bool.False) || !TryGetPlace(out var place, out var chunk))
+        if (
+            Stats.Is(AiStat.AiCanReposition, Bool.False)
+            || Stats.Is(CommonStat.CanMove, Bool.False)
+            || !TryGetPlace(out var place, out var chunk)
+        )
             return;
 
         var cell = chunk.RoundToBs(Chassis.Position);

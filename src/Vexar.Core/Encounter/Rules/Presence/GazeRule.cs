@@ -54,7 +54,9 @@ public sealed class GazeRule : BattleRule<GazeRuleModel>, IClockTickingRule
             yield break;
         for (var cell = place.Pos; chunk.IsInBounds(cell) && CanSee; cell = cell.GetForward(place.Face))
         {
-            var relation = chunk.Turf.TryGetOut(cell.Row, out var turf) ? turf.TeamKey.GetRelative(OwnTeam) : RelativePawnTeam.Neutral;
+            var relation = chunk.Turf.TryGetOut(cell.Row, out var turf)
+                ? turf.TeamKey.GetRelative(OwnTeam)
+                : RelativePawnTeam.Neutral;
             var isAllowed = relation switch
             {
                 RelativePawnTeam.Same => M.AllowFriendlyTurf,
@@ -120,7 +122,12 @@ public sealed class GazeRule : BattleRule<GazeRuleModel>, IClockTickingRule
 
     private void Hit(ITref target, Option<PawnInstanceRef> receiver) =>
         Rerariri.Do(
-            OwnContext().At(target) with { HitT = HitTransform.FromOriginAndTarget(Chassis.Anatomy.Aiming, target), Style = M.HitStyle, Receiver = receiver },
+            OwnContext().At(target) with
+            {
+                HitT = HitTransform.FromOriginAndTarget(Chassis.Anatomy.Aiming, target),
+                Style = M.HitStyle,
+                Receiver = receiver,
+            },
             new EncounterHit(M.HitConfig, M.HitPayload)
         );
 

@@ -7,8 +7,10 @@ public sealed class AppendRuleBundleForPawnsInTurfRuleModel : BundleLendingRuleM
 }
 
 [BoundToRuleModel(typeof(AppendRuleBundleForPawnsInTurfRuleModel))]
-internal sealed class AppendRuleBundleForPawnsInTurfRule(IPawnChassis chassis, AppendRuleBundleForPawnsInTurfRuleModel m)
-    : BundleLendingRule<AppendRuleBundleForPawnsInTurfRuleModel>(chassis, m)
+internal sealed class AppendRuleBundleForPawnsInTurfRule(
+    IPawnChassis chassis,
+    AppendRuleBundleForPawnsInTurfRuleModel m
+) : BundleLendingRule<AppendRuleBundleForPawnsInTurfRuleModel>(chassis, m)
 {
     [ResolveStatic]
     private readonly ILocRepo _locRepo = null!;
@@ -54,7 +56,11 @@ internal sealed class AppendRuleBundleForPawnsInTurfRule(IPawnChassis chassis, A
     {
         if (_contentRepo.TryGetOut(M.RuleBundleId, out var bundle))
             _notifications.Do(
-                new VexarTextNotification("New Turf! " + string.Concat(bundle.Describe(_locRepo, _contentRepo)), HexStyle.Default, Timing.AppNotificationTime)
+                new VexarTextNotification(
+                    "New Turf! " + string.Concat(bundle.Describe(_locRepo, _contentRepo)),
+                    HexStyle.Default,
+                    Timing.AppNotificationTime
+                )
             );
     }
 }

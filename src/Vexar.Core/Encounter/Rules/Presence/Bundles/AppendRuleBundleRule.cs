@@ -46,16 +46,17 @@ internal sealed class AppendRuleBundleRule : PawnRuleController<AppendRuleBundle
     public override void Dispose()
     {
         base.Dispose();
-
-        // A pawn that is going disposes of all its rules itself.
-        if (Chassis.IsValid)
-            Chassis.TakeBack(_rules);
+        Chassis.TakeBack(_rules);
         _rules.Clear();
     }
 
     private void Explain(PawnRuleBundle? bundle, IAssetRef<Sprite> sprite)
     {
         var message = string.Concat(bundle?.Describe(_locRepo, _contentRepo).Select(text => text + "\n") ?? []);
-        new RuleBundlePopUp().Show(sprite, _locRepo.TryGet(M.MandalaTitle), message.SomeIf(!string.IsNullOrWhiteSpace(message)));
+        new RuleBundlePopUp().Show(
+            sprite,
+            _locRepo.TryGet(M.MandalaTitle),
+            message.SomeIf(!string.IsNullOrWhiteSpace(message))
+        );
     }
 }

@@ -49,12 +49,17 @@ internal abstract class BundleLendingRule<TModel> : BattleRule<TModel>
             MandalaIconId = M.MandalaIconId,
             MandalaTitle = Chassis.LocalizedTitle.ToPreResolvedLocId(),
         };
-        return _pawnRuleFactory.AddRuleToPawn(pawn, carrier).HasValOut(out var rule) && _appendedRules.TryAdd(pawn.GetRef(), rule);
+        return _pawnRuleFactory.AddRuleToPawn(pawn, carrier).HasValOut(out var rule)
+            && _appendedRules.TryAdd(pawn.GetRef(), rule);
     }
 
     protected bool TakeBackFrom(PawnInstanceRef borrower)
     {
-        if (!_appendedRules.Remove(borrower, out var rule) || !World.Pawns.TryGet(borrower, out var pawn) || !pawn.IsValid)
+        if (
+            !_appendedRules.Remove(borrower, out var rule)
+            || !World.Pawns.TryGet(borrower, out var pawn)
+            || !pawn.IsValid
+        )
             return false;
         pawn.TakeBack([rule]);
         return true;

@@ -25,12 +25,22 @@ internal sealed class RuleBundlePopUp
 
     public void Show(IAssetRef<Sprite> icon, Option<string> title, Option<string> message)
     {
-        var emblem = icon.TryGetAsset().HasVal ? _emblemFactory.Get(icon.Id, Color.White) : AssetPoolResult<IEmblemWidget>.Invalid;
+        var emblem = icon.TryGetAsset().HasVal
+            ? _emblemFactory.Get(icon.Id, Color.White)
+            : AssetPoolResult<IEmblemWidget>.Invalid;
         var blocker = _castBlockUi.Do(UiSortLayer.PopUp);
         var pause = _encounterClock.Pause();
         _ui.Do(
             _appResourceRepo.Views.PopUpAlert,
-            view => new(emblem, title, message, Palette.HappyGreen, Color.White, new(UiGoBackIconStyle.Exit, request => Close(view, request))),
+            view =>
+                new(
+                    emblem,
+                    title,
+                    message,
+                    Palette.HappyGreen,
+                    Color.White,
+                    new(UiGoBackIconStyle.Exit, request => Close(view, request))
+                ),
             UiSortLayer.PopUp,
             _uiTransit.Show(ScreenPos.Down)
         );

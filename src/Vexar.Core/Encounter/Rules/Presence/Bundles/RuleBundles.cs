@@ -10,7 +10,8 @@ internal static class RuleBundles
 
     public static void TakeBack(this IPawnChassis pawn, IEnumerable<IPawnRule> rules)
     {
-        foreach (var rule in rules)
+        // A pawn that is going may have ended some of them already.
+        foreach (var rule in rules.Where(rule => pawn.Rules.GetAllRules().Contains(rule)))
         {
             pawn.RemoveRule(rule);
             rule.Dispose();

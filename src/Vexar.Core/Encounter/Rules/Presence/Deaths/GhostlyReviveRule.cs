@@ -35,7 +35,11 @@ internal sealed class GhostlyReviveRule : BattleRule<GhostlyReviveRuleModel>
         var overlays = Chassis.Anatomy.Overlays;
         Cancels += overlays.HideBaseMat();
         Cancels += new CancelToken(overlays.AddOverlay(_appResourceRepo.Materials.OverlayGhostRevive.Val).Dispose);
-        _fxFactory.Do(World, _appResourceRepo.Prefabs.FxiResurrectGhost.Id, new ImpulseFx.Model(Center, HexStyle.Default));
+        _fxFactory.Do(
+            World,
+            _appResourceRepo.Prefabs.FxiResurrectGhost.Id,
+            new ImpulseFx.Model(Center, HexStyle.Default)
+        );
         Rerariri.Do(OwnContext(ImpulseCause.ImportantGameMechanic), ResurrectImpulse.Default);
     }
 }

@@ -31,7 +31,13 @@ internal sealed class OverrideDeathRule : BattleRule<OverrideDeathRuleModel>
     {
         var death = M.DeathParams;
         return new DieImpulse(
-            M.OverrideWithEmptyValues ? death : death with { FxiId = death.FxiId.ValidOr(die.Death.FxiId), Audio = death.Audio.ValidOr(die.Death.Audio) }
+            M.OverrideWithEmptyValues
+                ? death
+                : death with
+                {
+                    FxiId = death.FxiId.ValidOr(die.Death.FxiId),
+                    Audio = death.Audio.ValidOr(die.Death.Audio),
+                }
         );
     }
 }

@@ -22,7 +22,10 @@ internal sealed class RecordOnDeathRule : BattleRule<RecordOnDeathRuleModel>
             return;
         _hasRecorded = true;
         Rerariri.Do(
-            PlacedContext(ImpulseCause.ImportantGameMechanic) with { Receiver = World.LocalPlayerPawnO.Now.GetRefSome() },
+            PlacedContext(ImpulseCause.ImportantGameMechanic) with
+            {
+                Receiver = World.LocalPlayerPawnO.Now.GetRefSome(),
+            },
             new ModifyCharacterRecordImpulse(M.Payload)
         );
     }

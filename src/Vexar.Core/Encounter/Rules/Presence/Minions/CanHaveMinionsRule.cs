@@ -7,7 +7,9 @@ public sealed class CanHaveMinionsRule : BattleRule<CanHaveMinionsRuleModel>
     private static readonly PawnFactoryConfig MinionConfig = new(
         ImpulseFeedbackMode.ThirdPersonLarge,
         MandalaMode.RealMandala,
-        PawnRuleProcessMode.OrderByPriority | PawnRuleProcessMode.GuaranteeBaddyDefaults | PawnRuleProcessMode.GuaranteeBoardDefaults
+        PawnRuleProcessMode.OrderByPriority
+            | PawnRuleProcessMode.GuaranteeBaddyDefaults
+            | PawnRuleProcessMode.GuaranteeBoardDefaults
     );
 
     [ResolveStatic]
@@ -42,12 +44,23 @@ public sealed class CanHaveMinionsRule : BattleRule<CanHaveMinionsRuleModel>
 
         Watch(CommonStat.MinionCapacity, _ => OnMinionLimitChanged());
         Watch(RuntimeStat.MinionCollection, _ => RefreshMandalaIcon());
-        ApplyAsReceiver<CreateMinionImpulse>("creates minion", (create, handle) => CreateMinion(create.Pawn, create.AdditionalRules, handle.Context));
+        ApplyAsReceiver<CreateMinionImpulse>(
+            "creates minion",
+            (create, handle) => CreateMinion(create.Pawn, create.AdditionalRules, handle.Context)
+        );
         ApplyAsReceiver<CreateMinionFromSpawnTableImpulse>(
             "creates minion",
-            (create, handle) => CreateMinion(create.SpawnTable.RollNorm(_rolls.Roll0To1()).SpawnSubject, create.AdditionalRules, handle.Context)
+            (create, handle) =>
+                CreateMinion(
+                    create.SpawnTable.RollNorm(_rolls.Roll0To1()).SpawnSubject,
+                    create.AdditionalRules,
+                    handle.Context
+                )
         );
-        ApplyAsReceiver<RemoveMinionAtRefImpulse>("remove minion", (remove, handle) => Dismiss(remove.PawnRef, handle.Context.Style));
+        ApplyAsReceiver<RemoveMinionAtRefImpulse>(
+            "remove minion",
+            (remove, handle) => Dismiss(remove.PawnRef, handle.Context.Style)
+        );
     }
 
     private int Limit => Stats.Get(CommonStat.MinionCapacity, IntStatValue.Zero).Total;
@@ -91,13 +104,27 @@ public sealed class CanHaveMinionsRule : BattleRule<CanHaveMinionsRuleModel>
                 new IsMinionRuleModel { ParentPawn = Chassis.GetRef() },
             ],
         };
-        _pawnFactory.Create(World.Pawns, definition, context.ChunkId, local, MinionConfig, new FailableRequest<PawnChassis>(Adopt, onFailure: null));
+        _pawnFactory.Create(
+            World.Pawns,
+            definition,
+            context.ChunkId,
+            local,
+            MinionConfig,
+            new FailableRequest<PawnChassis>(Adopt, onFailure: null)
+        );
     }
 
     private BoardPos FindCell(BoardChunkId chunkId, Vector3 position)
     {
         if (World.BoardSpace.TryGetChunk(chunkId, out var chunk))
-            return chunk.Clamp(chunk.RoundToBs(position), OwnTeam, allowFreeTurf: false, allowFriendlyTurf: true, allowEnemyTurf: false, PawnConstraint.RequiresNoPawn);
+            return chunk.Clamp(
+                chunk.RoundToBs(position),
+                OwnTeam,
+                allowFreeTurf: false,
+                allowFriendlyTurf: true,
+                allowEnemyTurf: false,
+                PawnConstraint.RequiresNoPawn
+            );
         Log.Error(Line($"failed to resolve chunk @ '{chunkId}'"));
         return World.BoardSpace.RoundToBs(position);
     }
@@ -110,7 +137,11 @@ public sealed class CanHaveMinionsRule : BattleRule<CanHaveMinionsRuleModel>
         Stats.GetEvent(RuntimeStat.MinionCollection, CommonEvent.OnMinionAdded).Invoke(minion.GetRef());
         if (Minions.Count > Limit && IsLocalPlayer)
             _notifications.Do(
-                new VexarTextNotification($"Minion Limit exceeded ({Minions.Count} Minions vs Limit of {Limit})!", HexStyle.ErrorDefault, Timing.AppNotificationTime)
+                new VexarTextNotification(
+                    $"Minion Limit exceeded ({Minions.Count} Minions vs Limit of {Limit})!",
+                    HexStyle.ErrorDefault,
+                    Timing.AppNotificationTime
+                )
             );
         RemoveSurplus();
     }
@@ -158,7 +189,11 @@ public sealed class CanHaveMinionsRule : BattleRule<CanHaveMinionsRuleModel>
             return;
         }
 
-        _mandalaToken ??= Chassis.Mandala.AddBadge(layer: 1, new AssetRef<Sprite, Sprite>(_appResourceRepo.Sprites.IconStatGroupMinion), ShowTutorial);
+        _mandalaToken ??= Chassis.Mandala.AddBadge(
+            layer: 1,
+            new AssetRef<Sprite, Sprite>(_appResourceRepo.Sprites.IconStatGroupMinion),
+            ShowTutorial
+        );
         var (icon, style) = (_mandalaToken.Icon, _appResourceRepo.Palette.StatGroupMinion);
         icon.Fill.Set(Minions.Count / (float)Math.Max(Limit, 1));
         icon.Label.Set($"{Minions.Count}/{Limit}");
@@ -173,5 +208,11 @@ public sealed class CanHaveMinionsRule : BattleRule<CanHaveMinionsRuleModel>
     }
 
     private void ShowTutorial() =>
-        _tutorials.Show(new(_contentRepo.GetTheOnly<TutorialManifest>().CombatMinions, TutorialRequest.TutorialStyle.PopUp, TutorialVisibilityProtocol.AlwaysShow));
+        _tutorials.Show(
+            new(
+                _contentRepo.GetTheOnly<TutorialManifest>().CombatMinions,
+                TutorialRequest.TutorialStyle.PopUp,
+                TutorialVisibilityProtocol.AlwaysShow
+            )
+        );
 }

@@ -26,9 +26,21 @@ internal sealed class IsMinionRule : BattleRule<IsMinionRuleModel>
             return;
         }
 
-        Follow(parent, CommonStat.MinionAttackPercentMulti, bonus => Stats.ReplaceBonus(CommonStat.AttackPower, ref _lastAttackBonus, bonus));
-        Follow(parent, CommonStat.MinionDefensePercentMulti, bonus => Stats.ReplaceBonus(CommonStat.DefensePower, ref _lastDefenseBonus, bonus));
-        Follow(parent, CommonStat.GlobalSpeedMulti, bonus => Stats.ReplaceBonus(CommonStat.GlobalSpeedMulti, ref _lastSpeedBonus, bonus));
+        Follow(
+            parent,
+            CommonStat.MinionAttackPercentMulti,
+            bonus => Stats.ReplaceBonus(CommonStat.AttackPower, ref _lastAttackBonus, bonus)
+        );
+        Follow(
+            parent,
+            CommonStat.MinionDefensePercentMulti,
+            bonus => Stats.ReplaceBonus(CommonStat.DefensePower, ref _lastDefenseBonus, bonus)
+        );
+        Follow(
+            parent,
+            CommonStat.GlobalSpeedMulti,
+            bonus => Stats.ReplaceBonus(CommonStat.GlobalSpeedMulti, ref _lastSpeedBonus, bonus)
+        );
         Cancels += parent.Stats.GetChangeEvent(CommonStat.IsAlive).Subscribe(false, OnParentDead);
     }
 

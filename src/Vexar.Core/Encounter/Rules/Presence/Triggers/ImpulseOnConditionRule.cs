@@ -22,7 +22,9 @@ public sealed class ImpulseOnConditionRule : BattleRule<ImpulseOnConditionRuleMo
         if (chassis.Mode == PawnMode.Virtual)
             return;
         foreach (var condition in m.Conditions)
-            Cancels += condition.Bind(new(chassis, Character, Rerariri, World, _rolls, _encounterClock, OnConditionMet));
+            Cancels += condition.Bind(
+                new(chassis, Character, Rerariri, World, _rolls, _encounterClock, OnConditionMet)
+            );
     }
 
     private ICharacter Character => _userPresence.LocalCharacterO.ValOr(null)!;
@@ -39,14 +41,20 @@ public sealed class ImpulseOnConditionRule : BattleRule<ImpulseOnConditionRuleMo
         }
 
         var context = GetContext(report);
-        var failed = Array.FindIndex(M.Prereqs, prereq => !prereq.IsPrereqMet(new(World, _rolls, Character, context, report.Hit)).IsPrereqMet);
+        var failed = Array.FindIndex(
+            M.Prereqs,
+            prereq => !prereq.IsPrereqMet(new(World, _rolls, Character, context, report.Hit)).IsPrereqMet
+        );
         if (failed >= 0)
         {
             Log.Info(Line($"prereq '{failed}' failed"));
             return;
         }
 
-        if (++_count < M.CountRequiredPerImpulse || _encounterClock.ElapsedTicks - _lastFireElapsedTicks < M.TickCooldown)
+        if (
+            ++_count < M.CountRequiredPerImpulse
+            || _encounterClock.ElapsedTicks - _lastFireElapsedTicks < M.TickCooldown
+        )
             return;
         (_count, _lastFireElapsedTicks) = (0, _encounterClock.ElapsedTicks);
         Rerariri.Do(context, new EncounterHit(M.HitConfig, M.Payload));
@@ -60,11 +68,21 @@ public sealed class ImpulseOnConditionRule : BattleRule<ImpulseOnConditionRuleMo
             receiver = Chassis.GetRefSome();
         var from = Locate(origin, receiver) ?? report.Origin;
 
-        if (target is AtSenderTargetOrigin && Stats.Get(RuntimeStat.TargetAwareness, out var awareness) && World.Pawns.TryGet(awareness.Target).HasVal)
+        if (
+            target is AtSenderTargetOrigin
+            && Stats.Get(RuntimeStat.TargetAwareness, out var awareness)
+            && World.Pawns.TryGet(awareness.Target).HasVal
+        )
             receiver = awareness.Target;
         var to = Locate(target, receiver) ?? report.To;
 
-        return PlacedContext(ImpulseCause.Rule) with { OriginTref = from, ToTref = to, HitT = HitTransform.FromOriginAndTarget(from, to), Receiver = receiver };
+        return PlacedContext(ImpulseCause.Rule) with
+        {
+            OriginTref = from,
+            ToTref = to,
+            HitT = HitTransform.FromOriginAndTarget(from, to),
+            Receiver = receiver,
+        };
     }
 
     private ITref? Locate(IEncounterHexOrigin? origin, Option<PawnInstanceRef> receiver) =>

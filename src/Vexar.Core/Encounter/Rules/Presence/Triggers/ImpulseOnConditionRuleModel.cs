@@ -22,7 +22,8 @@ public sealed class ImpulseOnConditionRuleModel : PawnRuleModel
     public IEncounterHexOrigin[] PayloadTarget { get; set; } = [];
 
     public override string ToString() =>
-        $"{Payload.ToGroceryList()} on {Conditions.ToGroceryList()}" + (Prereqs.Length > 0 ? $" prereqs: '{Prereqs.ToGroceryList()}'" : "");
+        $"{Payload.ToGroceryList()} on {Conditions.ToGroceryList()}"
+        + (Prereqs.Length > 0 ? $" prereqs: '{Prereqs.ToGroceryList()}'" : "");
 }
 
 /// <summary>Whether a triggered payload is sent once or every time.</summary>

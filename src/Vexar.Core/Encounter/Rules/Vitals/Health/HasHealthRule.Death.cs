@@ -48,7 +48,10 @@ public sealed partial class HasHealthRule
         Chassis.Animator.DoDeath();
 
         // Zeroing the health restyles the body, so the look of the death has to come after it.
-        Health = Health with { Current = 0 };
+        Health = Health with
+        {
+            Current = 0,
+        };
         ShowDeath(type, death);
         Stats.Set(CommonStat.IsAlive, false);
         if (type == DeathType.GibInsta)
@@ -92,7 +95,11 @@ public sealed partial class HasHealthRule
     {
         var effect = death.FxiId.ValidOr(Stats.Get(CommonStat.DefaultGibFxi, MissingAssetId.ImpulseFx));
         if (effect.IsValid)
-            _fxFactory.Do(World, effect, new(Center.GetStaticSnapshot(), new HexStyle(new Color(1, 0, 0, 1)), ScalingMode.Multiply, GibFxScale));
+            _fxFactory.Do(
+                World,
+                effect,
+                new(Center.GetStaticSnapshot(), new HexStyle(new Color(1, 0, 0, 1)), ScalingMode.Multiply, GibFxScale)
+            );
         _voice.Play(death.Audio.ValidOr(Stats.Get(CommonStat.DefaultGibAudio, AudioIdSet.Empty)));
     }
 

@@ -102,12 +102,19 @@ public sealed partial class HasHealthRule : BattleRule<HasHealthRuleModel>, IFra
 
     private void TakeDamage(DamageImpulse impulse, EncounterImpulseContext context)
     {
-        var damage = (int)MathF.Ceiling(impulse.IsScalable ? Scaled(impulse.DamageAmount, context.Sender) : impulse.DamageAmount);
+        var damage = (int)
+            MathF.Ceiling(impulse.IsScalable ? Scaled(impulse.DamageAmount, context.Sender) : impulse.DamageAmount);
         var canDie = Stats.IsMissingOr(CommonStat.CanDie, Bool.True);
         var lowered = Health.Current - damage;
         var health = Health with { Current = lowered < 1 && !canDie ? 1 : Math.Min(lowered, Health.Max) };
 
-        ShowNumber(DamageFeedbackKey, damage, _appResourceRepo.Palette.ImpulseDamage, _appResourceRepo.Sprites.EncounterDamageIcon, context);
+        ShowNumber(
+            DamageFeedbackKey,
+            damage,
+            _appResourceRepo.Palette.ImpulseDamage,
+            _appResourceRepo.Sprites.EncounterDamageIcon,
+            context
+        );
         Stats.Set(RuntimeStat.DamageTaken, Stats.Get(RuntimeStat.DamageTaken, 0) + damage);
         Health = health;
         if (!IsInPlay)
@@ -136,14 +143,23 @@ public sealed partial class HasHealthRule : BattleRule<HasHealthRuleModel>, IFra
         if (death.DeathType == DeathType.Normal && health.Current < -(_constants.GibThreshold * health.Max))
             death = death with { DeathType = DeathType.GibInsta };
         Rerariri.Do(
-            OwnContext() with { Style = blow.Style, Sender = blow.Sender, Hex = blow.Hex, Delivery = blow.Delivery },
+            OwnContext() with
+            {
+                Style = blow.Style,
+                Sender = blow.Sender,
+                Hex = blow.Hex,
+                Delivery = blow.Delivery,
+            },
             new EncounterHit(HitConfig.DefaultFriendly, new DieImpulse(death))
         );
     }
 
     private void TeachAbout(IntWithMaxStatValue health)
     {
-        if (health.Percent <= EncounterStatMath.LowLifeBreakpoint && Stats.Is(RuntimeStat.HexLoadout, HasConsumable.Default))
+        if (
+            health.Percent <= EncounterStatMath.LowLifeBreakpoint
+            && Stats.Is(RuntimeStat.HexLoadout, HasConsumable.Default)
+        )
             TeachOnce(ref _hasTriedShowingLowHealthTutorial, tutorials => tutorials.ZodedodPaybackConsumables);
         else if (health.Percent <= EncounterStatMath.WoundedBreakpoint)
             TeachOnce(ref _hasTriedShowingHealthTutorial, tutorials => tutorials.ZodedodPaybackHealth);
@@ -155,7 +171,11 @@ public sealed partial class HasHealthRule : BattleRule<HasHealthRuleModel>, IFra
             return;
         hasTried = true;
         _tutorials.Show(
-            new(pick(_contentRepo.GetTheOnly<TutorialManifest>()), TutorialRequest.TutorialStyle.PopUp, TutorialVisibilityProtocol.ShowOncePerCharacter)
+            new(
+                pick(_contentRepo.GetTheOnly<TutorialManifest>()),
+                TutorialRequest.TutorialStyle.PopUp,
+                TutorialVisibilityProtocol.ShowOncePerCharacter
+            )
         );
     }
 
@@ -171,18 +191,36 @@ public sealed partial class HasHealthRule : BattleRule<HasHealthRuleModel>, IFra
 
     private void RememberHit(EncounterHit hit, EncounterHitContext context)
     {
-        if (hit.IsCancelled || context.Sender.Matches(Chassis) || !Stats.Get(RuntimeStat.ReceivedHitAwareness, out var memory))
+        if (
+            hit.IsCancelled
+            || context.Sender.Matches(Chassis)
+            || !Stats.Get(RuntimeStat.ReceivedHitAwareness, out var memory)
+        )
             return;
 
         Chassis.Anatomy.DoHitFlash(context.Hex.HasVal ? context.Style.Color : Color.White);
         var latest = new ReceivedHitAwarenessStatValue.Hit(context, _encounterClock.ElapsedTicks, hit.Scale);
-        var biggest = memory.BiggestHit.HasValOut(out var earlier) && earlier.Effort >= latest.Effort ? earlier : latest;
+        var biggest =
+            memory.BiggestHit.HasValOut(out var earlier) && earlier.Effort >= latest.Effort ? earlier : latest;
         memory.Hits.Add(latest);
-        Stats.Set(RuntimeStat.ReceivedHitAwareness, memory with { LastHit = latest.Some(), BiggestHit = biggest.Some() });
+        Stats.Set(
+            RuntimeStat.ReceivedHitAwareness,
+            memory with
+            {
+                LastHit = latest.Some(),
+                BiggestHit = biggest.Some(),
+            }
+        );
         Stats.GetEvent(RuntimeStat.ReceivedHitAwareness, CommonEvent.Hit).Invoke(latest);
     }
 
-    private void ShowNumber(ImpulseFeedbackKey key, int value, HexStyle style, AppSprite icon, EncounterImpulseContext context) =>
+    private void ShowNumber(
+        ImpulseFeedbackKey key,
+        int value,
+        HexStyle style,
+        AppSprite icon,
+        EncounterImpulseContext context
+    ) =>
         Chassis.ImpulseFeedback.Do(
             new ImpulseFeedbackInt(key, value, 1, new(style, Timing.ImpulseFeedbackDamageTime, icon.Id)),
             context.OriginTref

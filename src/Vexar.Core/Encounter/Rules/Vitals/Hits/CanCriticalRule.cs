@@ -13,7 +13,12 @@ public sealed class CanCriticalRuleModel : PawnRuleModel
 [BoundToRuleModel(typeof(CanCriticalRuleModel))]
 internal sealed class CanCriticalRule : BattleRule<CanCriticalRuleModel>
 {
-    private static readonly ImpulseFeedbackString CritFeedback = new(new("crit"), "Critical Hit", 1, ImpulseFeedbackStyle.DefaultHappy);
+    private static readonly ImpulseFeedbackString CritFeedback = new(
+        new("crit"),
+        "Critical Hit",
+        1,
+        ImpulseFeedbackStyle.DefaultHappy
+    );
 
     [ResolveStatic]
     private readonly IAppResourceRepo _appResourceRepo = null!;
@@ -74,13 +79,22 @@ internal sealed class CanCriticalRule : BattleRule<CanCriticalRuleModel>
         var context = handle.Context;
         if (!MayCrit(hit) || context.Receiver.IsNone)
             return;
-        hit.Crit = hit.Crit with { IsCrit = hit.Crit.Roll <= hit.Crit.Chance * _config.Get(Configs.GlobalCriticalChanceMultiplier) };
+        hit.Crit = hit.Crit with
+        {
+            IsCrit = hit.Crit.Roll <= hit.Crit.Chance * _config.Get(Configs.GlobalCriticalChanceMultiplier),
+        };
         if (!hit.Crit.IsCrit)
             return;
 
         if (Chassis.Mode != PawnMode.Virtual && World.Pawns.TryGet(context.Receiver, out var receiver))
             receiver.ImpulseFeedback.Do(CritFeedback, receiver.Anatomy.CenterOfMass);
-        _audio.Do(new AudioAppAudioArrayRequest(_appResourceRepo.Audio.EncounterHitCrit, _audioMix.GetFxChannel(Chassis), context.OriginTref.Some()));
+        _audio.Do(
+            new AudioAppAudioArrayRequest(
+                _appResourceRepo.Audio.EncounterHitCrit,
+                _audioMix.GetFxChannel(Chassis),
+                context.OriginTref.Some()
+            )
+        );
         hit.ScalePayload<ICrittingImpulse>(hit.Crit.Mult);
         hit.RefreshMetadata();
     }

@@ -19,8 +19,16 @@ internal sealed class DamageRule : BattleRule<DamageRuleModel>
         Stats.Create(CommonStat.DamageOutMulti, MultiplierStatValue.One);
         Stats.Create(CommonStat.DamageInMulti, MultiplierStatValue.One);
         Stats.Create(CommonStat.DamageResist, IntStatValue.Zero);
-        ProcessAsReceiver<DamageImpulse>(ImpulsePriority.ModMult, "applies in damage mods", damage => damage.ScalarMult(Multiplier(CommonStat.DamageInMulti)));
-        ProcessAsSender<DamageImpulse>(ImpulsePriority.ModMult, "applies out damage mods", damage => damage.ScalarMult(Multiplier(CommonStat.DamageOutMulti)));
+        ProcessAsReceiver<DamageImpulse>(
+            ImpulsePriority.ModMult,
+            "applies in damage mods",
+            damage => damage.ScalarMult(Multiplier(CommonStat.DamageInMulti))
+        );
+        ProcessAsSender<DamageImpulse>(
+            ImpulsePriority.ModMult,
+            "applies out damage mods",
+            damage => damage.ScalarMult(Multiplier(CommonStat.DamageOutMulti))
+        );
         ProcessAsReceiver<DamageImpulse>(ImpulsePriority.ModClash, "applies damage resistance to clash", Resist);
     }
 

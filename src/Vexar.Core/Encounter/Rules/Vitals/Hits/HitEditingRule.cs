@@ -5,7 +5,8 @@ public abstract class HitEditingRuleModel : PawnRuleModel
 {
     public override int Priority => RulePriority.PostMod;
 
-    public IEncounterHitFilter[] HitFilter { get; set; } = [new CauseFilter(ImpulseCause.HexCast), new HasHostilityFilter(), new HasScaleFilter()];
+    public IEncounterHitFilter[] HitFilter { get; set; } =
+    [new CauseFilter(ImpulseCause.HexCast), new HasHostilityFilter(), new HasScaleFilter()];
     public bool ProcessHitsAsReceiver { get; set; }
     public bool ProcessHitsAsSender { get; set; } = true;
 }

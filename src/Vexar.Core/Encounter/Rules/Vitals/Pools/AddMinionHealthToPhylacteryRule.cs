@@ -43,6 +43,9 @@ internal sealed class AddMinionHealthToPhylacteryRule : BattleRule<AddMinionHeal
 
         // Overkill takes health below zero and death then raises it to zero, which must not read as life gained.
         var gained = Math.Max(health.New.Current, 0) - Math.Max(health.Old.Current, 0);
-        Stats.Set(CommonStat.Phylactery, new(Math.Max(pool.Current + gained, 0), Math.Max(pool.Max + health.New.Max - health.Old.Max, 0)));
+        Stats.Set(
+            CommonStat.Phylactery,
+            new(Math.Max(pool.Current + gained, 0), Math.Max(pool.Max + health.New.Max - health.Old.Max, 0))
+        );
     }
 }

@@ -26,7 +26,14 @@ internal sealed class HasPanacheRule : BattleRule<HasPanacheRuleModel>, IUniqueR
     public HasPanacheRule(IPawnChassis chassis, HasPanacheRuleModel m)
         : base(chassis, m)
     {
-        _ring = new(chassis.Mandala, "panache") { Title = "PANACHE", Priority = 50, Style = _appResourceRepo.Palette.StatGroupPanache, KeepWhenMinimized = false, IsPlain = true };
+        _ring = new(chassis.Mandala, "panache")
+        {
+            Title = "PANACHE",
+            Priority = 50,
+            Style = _appResourceRepo.Palette.StatGroupPanache,
+            KeepWhenMinimized = false,
+            IsPlain = true,
+        };
         var constants = _contentRepo.GetTheOnly<GameConstantsManifest>();
         Stats.Create(CommonStat.Panache, new(0, MaxPanache));
         Stats.Create(CommonStat.PanacheDecayPerTick, new(constants.BasePanacheDecayPerTick));
@@ -36,7 +43,11 @@ internal sealed class HasPanacheRule : BattleRule<HasPanacheRuleModel>, IUniqueR
             "loses panache",
             (hit, _) =>
             {
-                if (!hit.IsCancelled && constants.PanacheLossOnHit >= 1 && Stats.Get(CommonStat.Panache, out var panache))
+                if (
+                    !hit.IsCancelled
+                    && constants.PanacheLossOnHit >= 1
+                    && Stats.Get(CommonStat.Panache, out var panache)
+                )
                     Stats.Set(CommonStat.Panache, panache.WithDelta(-constants.PanacheLossOnHit));
             },
             HasHostilityFilter.GreaterThanZero
@@ -53,6 +64,10 @@ internal sealed class HasPanacheRule : BattleRule<HasPanacheRuleModel>, IUniqueR
     {
         _ring.Show(panache, panache.Current > 0);
         Stats.ReplaceBonus(CommonStat.CritMulti, ref _lastCritMultiDelta, panache.Current * CritMultiPerPoint);
-        Stats.ReplaceBonus(CommonStat.DefensePower, ref _lastDefenseDelta, MathF.Round(panache.Current * DefensePerPoint));
+        Stats.ReplaceBonus(
+            CommonStat.DefensePower,
+            ref _lastDefenseDelta,
+            MathF.Round(panache.Current * DefensePerPoint)
+        );
     }
 }

@@ -18,7 +18,13 @@ internal sealed class HasPhylacteryRule : BattleRule<HasPhylacteryPrm>
     public HasPhylacteryRule(IPawnChassis chassis, HasPhylacteryPrm m)
         : base(chassis, m)
     {
-        _ring = new(chassis.Mandala, "phylactery") { Title = "", Priority = 3, Style = _appResourceRepo.Palette.StatGroupPhylactery, Thickness = Configs.WardStatMandalaRingThickness };
+        _ring = new(chassis.Mandala, "phylactery")
+        {
+            Title = "",
+            Priority = 3,
+            Style = _appResourceRepo.Palette.StatGroupPhylactery,
+            Thickness = Configs.WardStatMandalaRingThickness,
+        };
         Stats.Create(CommonStat.Phylactery, IntWithMaxStatValue.Zero);
         Watch(CommonStat.Phylactery, change => Protect(change.New));
     }

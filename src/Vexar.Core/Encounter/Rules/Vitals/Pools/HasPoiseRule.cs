@@ -35,26 +35,52 @@ public sealed class HasPoiseRule : BattleRule<HasPoiseRuleModel>, IFrameTickingR
         : base(chassis, m)
     {
         _voice = new(chassis);
-        _ring = new(chassis.Mandala, "poise") { Title = "POISE", Priority = 5, Style = _appResourceRepo.Palette.StatGroupPoise, FlashWhenLow = true };
-        _regeneration = new(Stats, _ring, CommonStat.PoiseRegenPerSecondFlat, CommonStat.PoiseRegenPerSecondAsPercentOfMax, CommonStat.PoiseRegenInMulti);
+        _ring = new(chassis.Mandala, "poise")
+        {
+            Title = "POISE",
+            Priority = 5,
+            Style = _appResourceRepo.Palette.StatGroupPoise,
+            FlashWhenLow = true,
+        };
+        _regeneration = new(
+            Stats,
+            _ring,
+            CommonStat.PoiseRegenPerSecondFlat,
+            CommonStat.PoiseRegenPerSecondAsPercentOfMax,
+            CommonStat.PoiseRegenInMulti
+        );
         CreateStats();
         OnPoiseChanged(new(Poise));
         Watch(CommonStat.Poise, OnPoiseChanged);
 
-        ApplyAsReceiver<DamageImpulse>("is staggered by damage", (damage, _) => ApplyPoiseDamage(damage.DamageAmount * damage.StaggerMulti));
-        ApplyAsReceiver<StaggerImpulse>("is staggered by stagger poise", (stagger, _) => ApplyPoiseDamage(MathF.Floor(stagger.StaggerAmount * stagger.StaggerMulti)));
+        ApplyAsReceiver<DamageImpulse>(
+            "is staggered by damage",
+            (damage, _) => ApplyPoiseDamage(damage.DamageAmount * damage.StaggerMulti)
+        );
+        ApplyAsReceiver<StaggerImpulse>(
+            "is staggered by stagger poise",
+            (stagger, _) => ApplyPoiseDamage(MathF.Floor(stagger.StaggerAmount * stagger.StaggerMulti))
+        );
         ApplyAsReceiver<PoiseBreakImpulse>("is staggered by poise break", (_, _) => Poise = Poise with { Current = 0 });
         ProcessAsSender<HealPoiseImpulse>(
             ImpulsePriority.FinalUse,
             "applies heal out multi",
             heal => heal.IsScalable ? heal.ScalarMult(Multiplier(CommonStat.HealPoiseOutMulti)) : heal
         );
-        ApplyAsReceiver<HealPoiseImpulse>("has poise healed", (heal, _) => Poise = Poise.Healed(heal, Multiplier(CommonStat.HealPoiseInMulti)));
-        ProcessAsSender<StaggerImpulse>(ImpulsePriority.FinalUse, "delivers poise", stagger => stagger.ScalarMult(Multiplier(CommonStat.StaggerOutMulti)));
+        ApplyAsReceiver<HealPoiseImpulse>(
+            "has poise healed",
+            (heal, _) => Poise = Poise.Healed(heal, Multiplier(CommonStat.HealPoiseInMulti))
+        );
+        ProcessAsSender<StaggerImpulse>(
+            ImpulsePriority.FinalUse,
+            "delivers poise",
+            stagger => stagger.ScalarMult(Multiplier(CommonStat.StaggerOutMulti))
+        );
         ProcessAsSender<DamageImpulse>(
             ImpulsePriority.FinalUse,
             "delivers stagger multi damage",
-            damage => damage.WithStaggerMulti(MathF.Max(0, Multiplier(CommonStat.StaggerOutMulti) - 1 + damage.StaggerMulti))
+            damage =>
+                damage.WithStaggerMulti(MathF.Max(0, Multiplier(CommonStat.StaggerOutMulti) - 1 + damage.StaggerMulti))
         );
     }
 
@@ -85,7 +111,10 @@ public sealed class HasPoiseRule : BattleRule<HasPoiseRuleModel>, IFrameTickingR
     {
         var multiplier = _config.Get(Configs.GlobalPoiseMultiplier);
         var regenShare = _contentRepo.GetTheOnly<GameConstantsManifest>().BasePlayerPoiseRegenPercent;
-        Stats.Create(CommonStat.Poise, new((int)MathF.Round(M.InitialPoise * multiplier), (int)MathF.Round(M.MaxPoise * multiplier)));
+        Stats.Create(
+            CommonStat.Poise,
+            new((int)MathF.Round(M.InitialPoise * multiplier), (int)MathF.Round(M.MaxPoise * multiplier))
+        );
         Stats.Create(CommonStat.PoiseBoardOffset, BoardOffsetStatValue.Default);
         Stats.Create(CommonStat.PoiseRegenPerSecondFlat, FloatStatValue.Zero);
         Stats.Create(CommonStat.PoiseRegenPerSecondAsPercentOfMax, new(regenShare));
@@ -156,18 +185,32 @@ public sealed class HasPoiseRule : BattleRule<HasPoiseRuleModel>, IFrameTickingR
         {
             _deviceHaptics.Rumble(RumbleType.Light);
             _tutorials.Show(
-                new(_contentRepo.GetTheOnly<TutorialManifest>().ZodedodPaybackPoise, TutorialRequest.TutorialStyle.PopUp, TutorialVisibilityProtocol.ShowOncePerCharacter)
+                new(
+                    _contentRepo.GetTheOnly<TutorialManifest>().ZodedodPaybackPoise,
+                    TutorialRequest.TutorialStyle.PopUp,
+                    TutorialVisibilityProtocol.ShowOncePerCharacter
+                )
             );
         }
 
-        _camImpulses.Do(new(CommonCameraImpulse.Stagger, Center, -Chassis.Anatomy.AimForward * CommonCameraImpulse.StaggerScale));
-        var style = new ImpulseFeedbackStyle(_ring.Style, Timing.ImpulseFeedbackTextPopUpTime, _appResourceRepo.Sprites.IconStatGroupPoise.Id);
+        _camImpulses.Do(
+            new(CommonCameraImpulse.Stagger, Center, -Chassis.Anatomy.AimForward * CommonCameraImpulse.StaggerScale)
+        );
+        var style = new ImpulseFeedbackStyle(
+            _ring.Style,
+            Timing.ImpulseFeedbackTextPopUpTime,
+            _appResourceRepo.Sprites.IconStatGroupPoise.Id
+        );
         Chassis.ImpulseFeedback.Do(new ImpulseFeedbackString(PoiseFeedbackId, "Poise Broken", 1, style), Center);
         _voice.Cry(audio => audio.HitHeavyAudio);
         _voice.Play(_appResourceRepo.Audio.PoiseStagger);
         Rerariri.Do(
             OwnContext(ImpulseCause.ImportantGameMechanic),
-            new EncounterHit(HitConfig.DefaultHostile, new BoardRowMoveImpulse(1, BoardSpaceMoveType.Push), new CastStopImpulse(HexEndProtocol.HostileCancelSpend))
+            new EncounterHit(
+                HitConfig.DefaultHostile,
+                new BoardRowMoveImpulse(1, BoardSpaceMoveType.Push),
+                new CastStopImpulse(HexEndProtocol.HostileCancelSpend)
+            )
         );
     }
 }

@@ -24,8 +24,20 @@ public sealed class HasWardRule : BattleRule<HasWardRuleModel>, IFrameTickingRul
     public HasWardRule(IPawnChassis chassis, HasWardRuleModel m)
         : base(chassis, m)
     {
-        _ring = new(chassis.Mandala, "ward") { Title = "WARD", Priority = 2, Style = _appResourceRepo.Palette.StatGroupWard, Thickness = Configs.WardStatMandalaRingThickness };
-        _regeneration = new(Stats, _ring, CommonStat.WardRegenPerSecondFlat, CommonStat.WardRegenPerSecondAsPercentOfMax, CommonStat.WardRegenInMulti);
+        _ring = new(chassis.Mandala, "ward")
+        {
+            Title = "WARD",
+            Priority = 2,
+            Style = _appResourceRepo.Palette.StatGroupWard,
+            Thickness = Configs.WardStatMandalaRingThickness,
+        };
+        _regeneration = new(
+            Stats,
+            _ring,
+            CommonStat.WardRegenPerSecondFlat,
+            CommonStat.WardRegenPerSecondAsPercentOfMax,
+            CommonStat.WardRegenInMulti
+        );
         _overlay = new(chassis, _appResourceRepo.Materials.OverlayWard.Val);
 
         var constants = _contentRepo.GetTheOnly<GameConstantsManifest>();
@@ -68,7 +80,10 @@ public sealed class HasWardRule : BattleRule<HasWardRuleModel>, IFrameTickingRul
         var ward = Ward;
         if (ward.Current >= ward.Max || ward.Max < 1 || _regenDelayRemaining > 0)
             return;
-        Ward = _regeneration.Add(ward, _regeneration.PerSecond(ward.Max) * (_config.Get(Configs.GlobalWardRegenMultiplier) * tickScale));
+        Ward = _regeneration.Add(
+            ward,
+            _regeneration.PerSecond(ward.Max) * (_config.Get(Configs.GlobalWardRegenMultiplier) * tickScale)
+        );
     }
 
     public override void Dispose()
@@ -96,9 +111,19 @@ public sealed class HasWardRule : BattleRule<HasWardRuleModel>, IFrameTickingRul
         if (holds)
             hit.SetWasWarded(AvoidanceQuality.Perfect);
         else
-            _fxFactory.Do(Stats.Get(CommonStat.WardBrokenFxi, DefaultBrokenFx).ValidOr(DefaultBrokenFx), new ImpulseFx.Model(Center, HexStyle.Default));
+            _fxFactory.Do(
+                Stats.Get(CommonStat.WardBrokenFxi, DefaultBrokenFx).ValidOr(DefaultBrokenFx),
+                new ImpulseFx.Model(Center, HexStyle.Default)
+            );
 
-        var recoil = new StaggerImpulse(absorbed, StaggerMulti: 1, IsScalable: false, ClashMode.Ignore, AttackDefenseClash.Fresh, ImpulseCritConfig.Ignored);
+        var recoil = new StaggerImpulse(
+            absorbed,
+            StaggerMulti: 1,
+            IsScalable: false,
+            ClashMode.Ignore,
+            AttackDefenseClash.Fresh,
+            ImpulseCritConfig.Ignored
+        );
         Rerariri.Do(OwnContext(), new EncounterHit(HitConfig.HostileUnavoidable, recoil));
         hit.RefreshMetadata();
 

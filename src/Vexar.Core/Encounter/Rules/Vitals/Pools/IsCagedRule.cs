@@ -21,7 +21,13 @@ public sealed class IsCagedRuleModel : PawnRuleModel
 [BoundToRuleModel(typeof(IsCagedRuleModel))]
 internal sealed class IsCagedRule : BattleRule<IsCagedRuleModel>
 {
-    private static readonly StatKey<PreventionSetStatValue>[] Forbidden = [CommonStat.CanDie, AiStat.AiEnabled, CommonStat.CanMove, CommonStat.CanFace];
+    private static readonly StatKey<PreventionSetStatValue>[] Forbidden =
+    [
+        CommonStat.CanDie,
+        AiStat.AiEnabled,
+        CommonStat.CanMove,
+        CommonStat.CanFace,
+    ];
 
     [ResolveStatic]
     private readonly IFxFactory _fxFactory = null!;
@@ -53,7 +59,10 @@ internal sealed class IsCagedRule : BattleRule<IsCagedRuleModel>
     {
         if (!Stats.Get(CommonStat.CageHealth, out var cage) || cage.Current < 1)
             return damage;
-        Stats.Set(CommonStat.CageHealth, cage.ApplyAdd(-(int)MathF.Floor(damage.DamageAmount), IntWithMaxModProtocol.Current, false, false));
+        Stats.Set(
+            CommonStat.CageHealth,
+            cage.ApplyAdd(-(int)MathF.Floor(damage.DamageAmount), IntWithMaxModProtocol.Current, false, false)
+        );
         return damage.WithDamageAmount(0);
     }
 

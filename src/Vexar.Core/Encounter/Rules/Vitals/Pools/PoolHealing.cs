@@ -8,16 +8,25 @@ internal static class PoolHealing
         {
             HealImpulse.HealProtocol.FlatAmount => pool.WithDelta(Round(inMulti * heal.HealAmount)),
             HealImpulse.HealProtocol.PercentOfMaxHealth => pool.WithDelta(Round(inMulti * heal.HealAmount * pool.Max)),
-            HealImpulse.HealProtocol.UpToPercentOfMaxHealth => pool with { Current = Math.Max(pool.Current, Round(heal.HealAmount * pool.Max)) },
+            HealImpulse.HealProtocol.UpToPercentOfMaxHealth => pool with
+            {
+                Current = Math.Max(pool.Current, Round(heal.HealAmount * pool.Max)),
+            },
             _ => Unhandled.Case(nameof(PoolHealing), heal.Protocol, pool),
         };
 
     // The three protocols list the same choices in the same order.
     public static IntWithMaxStatValue Healed(this IntWithMaxStatValue pool, HealPoiseImpulse heal, float inMulti) =>
-        pool.Healed(new HealImpulse(heal.HealPoiseAmount, (HealImpulse.HealProtocol)heal.Protocol, heal.IsScalable), inMulti);
+        pool.Healed(
+            new HealImpulse(heal.HealPoiseAmount, (HealImpulse.HealProtocol)heal.Protocol, heal.IsScalable),
+            inMulti
+        );
 
     public static IntWithMaxStatValue Healed(this IntWithMaxStatValue pool, HealWardImpulse heal) =>
-        pool.Healed(new HealImpulse(heal.HealWardAmount, (HealImpulse.HealProtocol)heal.Protocol, heal.IsScalable), inMulti: 1);
+        pool.Healed(
+            new HealImpulse(heal.HealWardAmount, (HealImpulse.HealProtocol)heal.Protocol, heal.IsScalable),
+            inMulti: 1
+        );
 
     private static int Round(float amount) => (int)MathF.Round(amount);
 }

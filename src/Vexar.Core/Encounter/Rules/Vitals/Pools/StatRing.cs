@@ -23,7 +23,7 @@ internal sealed class StatRing
     public required string Title { get; init; }
     public required int Priority { get; init; }
     public required HexStyle Style { get; init; }
-    public ConfigKey<float> Thickness { get; init; } = Configs.SecondaryStatMandalaRingThickness;
+    public MutatorConfigKey<float> Thickness { get; init; } = Configs.SecondaryStatMandalaRingThickness;
     public Color TextColor { get; init; } = Palette.BlackTextColor;
     public bool KeepWhenMinimized { get; init; } = true;
     public bool FlashWhenLow { get; set; }

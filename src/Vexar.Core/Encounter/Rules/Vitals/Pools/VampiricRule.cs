@@ -21,7 +21,13 @@ internal sealed class VampiricRule : BattleRule<VampiricRuleModel>
     public VampiricRule(IPawnChassis chassis, VampiricRuleModel m)
         : base(chassis, m)
     {
-        _ring = new(chassis.Mandala, "vampire_blood") { Title = "BLOOD", Priority = 50, Style = _appResourceRepo.Palette.StatGroupBlood, KeepWhenMinimized = false };
+        _ring = new(chassis.Mandala, "vampire_blood")
+        {
+            Title = "BLOOD",
+            Priority = 50,
+            Style = _appResourceRepo.Palette.StatGroupBlood,
+            KeepWhenMinimized = false,
+        };
         Watch(CommonStat.VampiricBlood, change => _ring.Show(change.New));
         Stats.Create(CommonStat.VampiricBlood, new(0, m.MaxBlood));
         Cancels += Rerariri.RegisterApplyAsSender<DamageImpulse>(
@@ -40,12 +46,20 @@ internal sealed class VampiricRule : BattleRule<VampiricRuleModel>
 
     private void Drink(DamageImpulse damage, EncounterImpulseContext context)
     {
-        if (damage.DamageAmount <= 0 || context.Receiver == context.Sender || !Stats.Get(CommonStat.VampiricBlood, out var blood))
+        if (
+            damage.DamageAmount <= 0
+            || context.Receiver == context.Sender
+            || !Stats.Get(CommonStat.VampiricBlood, out var blood)
+        )
             return;
 
-        var isWounded = World.Pawns.TryGet(context.Receiver, out var victim) && victim.Stats.Is(StagedStat.Wound, HasStage.Default);
+        var isWounded =
+            World.Pawns.TryGet(context.Receiver, out var victim) && victim.Stats.Is(StagedStat.Wound, HasStage.Default);
         var gain = (int)damage.DamageAmount * (isWounded ? 2 : 1);
         Stats.Set(CommonStat.VampiricBlood, blood.ApplyAdd(gain, IntWithMaxModProtocol.Current, false, false));
-        Chassis.ImpulseFeedback.Do(new ImpulseFeedbackInt(BloodFeedbackKey, gain, 1, new(_ring.Style, Timing.ImpulseFeedbackTextPopUpTime)), Center);
+        Chassis.ImpulseFeedback.Do(
+            new ImpulseFeedbackInt(BloodFeedbackKey, gain, 1, new(_ring.Style, Timing.ImpulseFeedbackTextPopUpTime)),
+            Center
+        );
     }
 }

@@ -13,17 +13,27 @@ internal sealed class CommonStatMathRule : BattleRule<CommonStatMathRuleModel>
         : base(chassis, m)
     {
         Handle<StatFloatSetImpulse, FloatStatValue>("sets float", (set, _) => set.NewValue);
-        Handle<StatFloatAddImpulse, FloatStatValue>("adds float", (add, value) => value.ApplyAdd(add.Power, add.AddMode));
+        Handle<StatFloatAddImpulse, FloatStatValue>(
+            "adds float",
+            (add, value) => value.ApplyAdd(add.Power, add.AddMode)
+        );
         Handle<StatMultiplierSetImpulse, MultiplierStatValue>("sets multiplier", (set, _) => set.NewValue);
-        Handle<StatMultiplierAddImpulse, MultiplierStatValue>("adds multiplier", (add, value) => value.ApplyAdd(add.Power, add.AddMode));
+        Handle<StatMultiplierAddImpulse, MultiplierStatValue>(
+            "adds multiplier",
+            (add, value) => value.ApplyAdd(add.Power, add.AddMode)
+        );
         Handle<StatIntSetImpulse, IntStatValue>("sets int", (set, _) => set.NewValue);
         Handle<StatIntAddImpulse, IntStatValue>("adds int", (add, value) => value.ApplyAdd(add.Power, add.AddMode));
         Handle<StatIntWithMaxSetImpulse, IntWithMaxStatValue>("sets int (w max)", (set, _) => set.NewValue);
         Handle<StatIntWithMaxAddImpulse, IntWithMaxStatValue>(
             "adds int (w max)",
-            (add, value) => value.ApplyAdd(add.Power, add.Protocol, add.RaiseMaximumValueIfNeeded, add.KeepCurrentPercentIfPossible)
+            (add, value) =>
+                value.ApplyAdd(add.Power, add.Protocol, add.RaiseMaximumValueIfNeeded, add.KeepCurrentPercentIfPossible)
         );
-        Handle<StatPreventionAddImpulse, PreventionSetStatValue>("adds prevention", (_, value) => new(value.PreventionsCount + 1));
+        Handle<StatPreventionAddImpulse, PreventionSetStatValue>(
+            "adds prevention",
+            (_, value) => new(value.PreventionsCount + 1)
+        );
     }
 
     private void Handle<TImpulse, TValue>(string label, Func<TImpulse, TValue, TValue> change)

@@ -7,4 +7,5 @@ public sealed class HasAgilityRuleModel : PawnRuleModel
 }
 
 [BoundToRuleModel(typeof(HasAgilityRuleModel))]
-internal sealed class HasAgilityRule(IPawnChassis chassis, HasAgilityRuleModel m) : PawnRuleController<HasAgilityRuleModel>(chassis, m);
+internal sealed class HasAgilityRule(IPawnChassis chassis, HasAgilityRuleModel m)
+    : PawnRuleController<HasAgilityRuleModel>(chassis, m);

@@ -17,7 +17,11 @@ internal sealed class HasAttackPowerRule : BattleRule<HasAttackPowerRuleModel>
         Stats.Create(CommonStat.AttackPower, new(m.OffensePower));
         Stats.Create(CommonStat.AttackPenetrateDefensePercent, FloatStatValue.Zero);
         Stats.Create(CommonStat.AttackPenetrateDefenseFlat, IntStatValue.Zero);
-        ProcessAsSender<IClashingImpulse>(ImpulsePriority.InitClash, "inits clash", impulse => impulse.WithClash(Attack(impulse.Clash)));
+        ProcessAsSender<IClashingImpulse>(
+            ImpulsePriority.InitClash,
+            "inits clash",
+            impulse => impulse.WithClash(Attack(impulse.Clash))
+        );
     }
 
     private AttackDefenseClash Attack(AttackDefenseClash clash) =>
@@ -27,8 +31,11 @@ internal sealed class HasAttackPowerRule : BattleRule<HasAttackPowerRuleModel>
             Attack = clash.Attack.CombineWith(Stats.Get(CommonStat.AttackPower, IntStatValue.Zero)),
             Defense = clash.Defense with
             {
-                MultMalus = clash.Defense.MultMalus + Stats.Get(CommonStat.AttackPenetrateDefensePercent, FloatStatValue.Zero).Total,
-                AddBonus = clash.Defense.AddBonus + Stats.Get(CommonStat.AttackPenetrateDefenseFlat, IntStatValue.Zero).Total,
+                MultMalus =
+                    clash.Defense.MultMalus
+                    + Stats.Get(CommonStat.AttackPenetrateDefensePercent, FloatStatValue.Zero).Total,
+                AddBonus =
+                    clash.Defense.AddBonus + Stats.Get(CommonStat.AttackPenetrateDefenseFlat, IntStatValue.Zero).Total,
             },
         };
 }

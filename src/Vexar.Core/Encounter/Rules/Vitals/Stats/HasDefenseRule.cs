@@ -29,8 +29,17 @@ internal sealed class HasDefenseRule : BattleRule<HasDefensePowerRuleModel>
     private IEncounterImpulse Defend(IClashingImpulse impulse)
     {
         var defense = Stats.Get(CommonStat.DefensePower, IntStatValue.Zero);
-        if (impulse is IImpulseTargetsDefenseType typed && typed.GetImpulseDefenseType().GetKey().HasValOut(out var key))
+        if (
+            impulse is IImpulseTargetsDefenseType typed
+            && typed.GetImpulseDefenseType().GetKey().HasValOut(out var key)
+        )
             defense = defense.CombineWith(Stats.Get(key, IntStatValue.Zero));
-        return impulse.WithClash(impulse.Clash with { HasDefense = true, Defense = defense.CombineWith(impulse.Clash.Defense) });
+        return impulse.WithClash(
+            impulse.Clash with
+            {
+                HasDefense = true,
+                Defense = defense.CombineWith(impulse.Clash.Defense),
+            }
+        );
     }
 }

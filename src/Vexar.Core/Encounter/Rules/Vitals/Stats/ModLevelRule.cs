@@ -18,7 +18,9 @@ internal sealed class ModLevelRule : PawnRuleController<ModLevelRuleModel>
     {
         if (!chassis.Stats.Has(CommonStat.Level))
         {
-            Log.Warning($"{nameof(ModLevelRule)} @ '{chassis.LocalizedTitle}' could not resolve stat '{CommonStat.Level}' for m: '{m}'");
+            Log.Warning(
+                $"{nameof(ModLevelRule)} @ '{chassis.LocalizedTitle}' could not resolve stat '{CommonStat.Level}' for m: '{m}'"
+            );
             return;
         }
 
@@ -26,5 +28,6 @@ internal sealed class ModLevelRule : PawnRuleController<ModLevelRuleModel>
         Cancels += new CancelToken(() => Shift(-m.Delta));
     }
 
-    private void Shift(int delta) => Chassis.Stats.Set(CommonStat.Level, Chassis.Stats.Get(CommonStat.Level, 0) + delta);
+    private void Shift(int delta) =>
+        Chassis.Stats.Set(CommonStat.Level, Chassis.Stats.Get(CommonStat.Level, 0) + delta);
 }

@@ -72,7 +72,10 @@ internal sealed class PrimaryStatsRule : BattleRule<PrimaryStatsRuleModel>
             accuracyFactor += AimBonus;
 
         var evasion = Stats.Get(CommonStat.Evasion, IntStatValue.Zero);
-        var chance = ImpulseMath.GetGrazeChance((int)MathF.Round(accuracy * accuracyFactor), (int)MathF.Round(evasion * evasionFactor));
+        var chance = ImpulseMath.GetGrazeChance(
+            (int)MathF.Round(accuracy * accuracyFactor),
+            (int)MathF.Round(evasion * evasionFactor)
+        );
         if (_rolls.Roll0To1() >= chance)
             return;
         hit.Graze = new(Multiplier(CommonStat.GrazeHitInMulti), IsGraze: true);
@@ -84,7 +87,14 @@ internal sealed class PrimaryStatsRule : BattleRule<PrimaryStatsRuleModel>
         if (!hit.Graze.IsGraze)
             return;
         hit.ScalePayload<IScaledImpulse>(hit.Graze.GrazeMulti);
-        var style = new ImpulseFeedbackStyle(_appResourceRepo.Palette.PrimaryEvasion, Timing.ImpulseFeedbackTextPopUpTime, _appResourceRepo.Sprites.IconStatEvasion.Id);
-        Chassis.ImpulseFeedback.Do(new ImpulseFeedbackString(GrazeFeedbackKey, "GRAZED", 1, style), handle.Context.OriginTref);
+        var style = new ImpulseFeedbackStyle(
+            _appResourceRepo.Palette.PrimaryEvasion,
+            Timing.ImpulseFeedbackTextPopUpTime,
+            _appResourceRepo.Sprites.IconStatEvasion.Id
+        );
+        Chassis.ImpulseFeedback.Do(
+            new ImpulseFeedbackString(GrazeFeedbackKey, "GRAZED", 1, style),
+            handle.Context.OriginTref
+        );
     }
 }

@@ -9,11 +9,15 @@ public sealed class ScalesWithLevelRule : PawnRuleController<ScalesWithLevelRule
     {
         if (!chassis.Stats.Get(CommonStat.Level, out var level))
         {
-            Log.Warning($"{nameof(ScalesWithLevelRule)} @ {chassis.DebugName} failed to resolve stat {CommonStat.Level}");
+            Log.Warning(
+                $"{nameof(ScalesWithLevelRule)} @ {chassis.DebugName} failed to resolve stat {CommonStat.Level}"
+            );
             return;
         }
 
-        foreach (var entry in m.ScaledStats.Count > 0 ? [.. m.ScaledStats] : ScalesWithLevelRuleModel.DefaultBaddyScaling)
+        foreach (
+            var entry in m.ScaledStats.Count > 0 ? [.. m.ScaledStats] : ScalesWithLevelRuleModel.DefaultBaddyScaling
+        )
             Scale(entry, level - 1);
     }
 
@@ -37,14 +41,17 @@ public sealed class ScalesWithLevelRule : PawnRuleController<ScalesWithLevelRule
                 Change(key, stat => stat with { Base = Scaled(stat.Base) });
                 break;
             default:
-                Log.Error($"{nameof(ScalesWithLevelRule)} @ {Chassis.DebugName} could not handle stat {entry} of type {entry.StatKey?.GetType().Name}");
+                Log.Error(
+                    $"{nameof(ScalesWithLevelRule)} @ {Chassis.DebugName} could not handle stat {entry} of type {entry.StatKey?.GetType().Name}"
+                );
                 break;
         }
 
         int Scaled(float value) => (int)MathF.Floor(GetScaledStat(value, levelsGained, entry.Scaling));
     }
 
-    private static IntWithMaxStatValue Resized(IntWithMaxStatValue pool, int max) => new((int)MathF.Ceiling(pool.Percent * max), max);
+    private static IntWithMaxStatValue Resized(IntWithMaxStatValue pool, int max) =>
+        new((int)MathF.Ceiling(pool.Percent * max), max);
 
     private void Change<T>(StatKey<T> key, Func<T, T> change)
         where T : struct

@@ -36,5 +36,8 @@ public sealed class ScalesWithLevelRuleModel : PawnRuleModel
         ];
 
     /// <summary>One stat and how it grows.</summary>
-    public readonly record struct ScaledStat([property: JsonConverter(typeof(UntypedStatKeyJsonConverter))] IStatKey StatKey, LevelScalingParam Scaling);
+    public readonly record struct ScaledStat(
+        [property: JsonConverter(typeof(UntypedStatKeyJsonConverter))] IStatKey StatKey,
+        LevelScalingParam Scaling
+    );
 }
