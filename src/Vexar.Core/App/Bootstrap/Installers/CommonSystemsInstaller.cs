@@ -192,6 +192,9 @@ public sealed class CommonSystemsInstaller : NonMonoStaticSystemsInstaller
     [StaticSystem]
     public ICoordinateTitleLookup CoordinateTitleLookup { get; } = new CoordinateTitleLookupSystem();
 
+    [StaticSystem]
+    public IDozurTileProvider DozurTileProvider { get; } = new DozurTileProvider();
+
     // Quests, mail and crafting
     [StaticSystem]
     public IDailyQuestListener DailyQuestListenerService { get; } = new DailyQuestListenerService();

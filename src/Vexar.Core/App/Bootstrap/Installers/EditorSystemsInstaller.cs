@@ -7,6 +7,9 @@ public sealed class EditorSystemsInstaller : PlatformSpecificSystemInstaller
     public override IAppInfo AppInfo { get; } = new EditorAppInfoSystem();
 
     [StaticSystem]
+    public override IRawDozurTilePull RawDozurTilePull { get; } = new RawDozurTilePullService();
+
+    [StaticSystem]
     public override IDeviceInfo DeviceInfo { get; } = new EditorDeviceInfoSystem();
 
     [StaticSystem]

@@ -7,6 +7,7 @@ public abstract class PlatformSpecificSystemInstaller : NonMonoStaticSystemsInst
 
     public PlatformResourceManifest ResourceManifest => _resourceManifest;
     public abstract IAppInfo AppInfo { get; }
+    public abstract IRawDozurTilePull RawDozurTilePull { get; }
     public abstract IDeviceInfo DeviceInfo { get; }
     public abstract IDevicePlayerPrefs DevicePlayerPrefs { get; }
     public abstract IDeviceHaptics DeviceHaptics { get; }

@@ -9,6 +9,7 @@ namespace Vexar.Core.Map;
 /// <summary>A tile of shapes with properties, in named layers.</summary>
 public sealed class VectorTile : TileRequest
 {
+    private const int ReadingZoom = 4;
     private static readonly Envelope UnitSquare = new(0, 1, 0, 1);
 
     /// <summary>The features of all the layers, in the file's order.</summary>
@@ -18,8 +19,9 @@ public sealed class VectorTile : TileRequest
 
     protected internal override void Read(byte[] file)
     {
-        // The reader gives degrees. Read as the tile that is the whole world, they lead straight back to the square.
-        var tile = new MapboxTileReader().Read(new MemoryStream(file), new(0, 0, 0));
+        // The reader gives degrees, and stops at the poles. So every file is read as the tile whose south-west corner is
+        // the origin, where shapes have room to overhang.
+        var tile = new MapboxTileReader().Read(new MemoryStream(file), new(8, 7, ReadingZoom));
         Features =
         [
             .. from layer in tile.Layers
@@ -77,10 +79,9 @@ public sealed class VectorTile : TileRequest
 
         public void Filter(CoordinateSequence points, int i)
         {
-            // Not through the clamping projection, as shapes overhang the tile.
-            var north = Math.Asinh(Math.Tan(double.DegreesToRadians(points.GetY(i))));
-            points.SetX(i, Math.Round(points.GetX(i) / 360 + 0.5, Decimals));
-            points.SetY(i, Math.Round(north / Math.Tau + 0.5, Decimals));
+            var point = WebMercator.LatLonToMeters(points.GetY(i), points.GetX(i)) / WebMercator.TileSize(ReadingZoom);
+            points.SetX(i, Math.Round(point.X, Decimals));
+            points.SetY(i, Math.Round(point.Y, Decimals));
         }
     }
 }
