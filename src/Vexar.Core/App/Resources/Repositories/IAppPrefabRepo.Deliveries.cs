@@ -1,0 +1,16 @@
+namespace Vexar.Core.App;
+
+public partial interface IAppPrefabRepo
+{
+    [ManifestInstall]
+    AppMono<AbstractDeliveryChassis> DefaultDeliveryChassis => Get<AppMono<AbstractDeliveryChassis>>();
+
+    [AutoInstall]
+    AppMono<LineCrosshairMono> CrosshairLine => Get<AppMono<LineCrosshairMono>>();
+
+    [AutoInstall]
+    AppMono<SpriteCrosshairMono> CrosshairSprite => Get<AppMono<SpriteCrosshairMono>>();
+
+    [AutoInstall]
+    AppMono<DeliverySimulationCrosshairMono> CrosshairDeliverySimulation => Get<AppMono<DeliverySimulationCrosshairMono>>();
+}

@@ -1,0 +1,186 @@
+namespace Vexar.Core.Encounter;
+
+/// <summary>What all delivery bodies share: their set-up, their rules and their end. A body ignores the pushes it has no use for.</summary>
+public abstract partial class AbstractDeliveryChassis : MonoRuleChassis, IDeliveryChassis, IRuleChassisCanAdd<IDeliveryRuleController>, ICanEnd, IBaked
+{
+    [ResolveStatic]
+    private readonly IEncounterNormalizedRollProvider _encounterNormalizedRollProvider = null!;
+
+    [ResolveStatic]
+    private readonly IEncounterClock _encounterClock = null!;
+
+    [ResolveStatic]
+    private readonly IConfig _config = null!;
+
+
+    [BakeLocal]
+    internal Transform _t = null!;
+
+    /// <summary>The visible parts, which take the hex's colours.</summary>
+    internal StyleMatcherMono[] _stylables = [];
+
+    [NotCopied]
+    private readonly AdHocTref _target = new();
+
+    private RuleBlock? _rules;
+    private CancelToken? _clockTicks;
+    private Action? _onConcluded;
+    private Vector3 _normalizedTargetSpread;
+    private Vector3 _targetSpreadByAxis;
+    private (Vector3 Ws, BoardPos Bs)? _start;
+
+    public Transform T => _t;
+    public DeliveryConfig M { get; private set; }
+    public bool HasM { get; private set; }
+    public DeliveryInstanceId InstanceId { get; private set; }
+    public string DebugLabel { get; private set; } = "";
+    public string DebugName => Name;
+    public Option<EncounterHitContext> Context { get; private set; }
+    public Option<PawnInstanceRef> Sender => Context.HasVal ? Context.Val.Sender : default;
+    public Option<HexInstanceRef> Hex => Context.HasVal ? Context.Val.Hex : default;
+    public VolumeChannel AudioGroup => M.AudioGroup;
+    public HexStyle Style => HasM ? M.Style : HexStyle.Default;
+    public ITref TargetTref => _target;
+    public BoardChunkId ChunkId => M.ChunkId;
+    public BoardRowFace BoardFace { get; set; }
+    public BoardPos OriginBoardPos { get; private set; }
+    public DeliverySequenceConfig SequenceConfig => M.Sequence;
+    public DeliveryPierceConfig PierceConfig => M.Pierce;
+    public DeliveryPayloadHandlingConfig PayloadHandlingConfig => M.PayloadHandling;
+    public int PirecesElapsed { get; private set; }
+    public float TimeScale => M.TimeScale;
+    public float SpeedMult { get; set; }
+    public float ElapsedLifeTime { get; private set; }
+    public Vector3 Velocity { get; protected set; }
+    public virtual float Speed => Velocity.Length();
+
+    private bool IsRunning => HasM && !_encounterClock.IsPaused;
+
+    /// <summary>False once that delivery has ended, even if the body has been lent again since.</summary>
+    public bool IsServing(DeliveryInstanceId id) => HasM && InstanceId == id;
+
+    public void Set(string debugLabel, DeliveryInstanceId instanceId, Option<EncounterHitContext> context, DeliveryConfig config, Action? onConcluded)
+    {
+        (DebugLabel, InstanceId, Context, M, HasM) = (debugLabel, instanceId, context, config, true);
+        (PirecesElapsed, SpeedMult, Velocity, ElapsedLifeTime) = (0, 1, Vector3.Zero, -config.ExtraDelay);
+        (_rules, _onConcluded, _start) = (new(this), onConcluded, null);
+
+        var roll = _encounterNormalizedRollProvider;
+        _normalizedTargetSpread = new(roll.RollNeg1To1(), roll.RollNeg1To1(), roll.RollNeg1To1());
+        _targetSpreadByAxis = Vector3.Zero;
+        FollowTarget();
+
+        var origin = config.OriginTref;
+        (BoardFace, OriginBoardPos) = context.HasValOut(out var cast) ? (cast.BoardFace, cast.OriginBoardPos) : (BoardRowFace.Positive, CellAt(origin.Position));
+        (T.Position, T.Rotation, T.LocalScale) = (origin.Position, origin.Rotation, origin.Scale);
+        foreach (var part in _stylables)
+            part.RefreshForStyle(Style);
+
+        _clockTicks = _encounterClock.OnTick.Subscribe(OnClockTick);
+        OnSet();
+    }
+
+    public void HandleConcludeDelivery()
+    {
+        var conclude = _onConcluded;
+        _onConcluded = null;
+        conclude?.Invoke();
+    }
+
+    public void End()
+    {
+        if (_rules is not { } rules)
+            return;
+
+        // Parting hits can lead back here, and must find nothing left to end.
+        (_rules, _onConcluded) = (null, null);
+        OnEnding();
+        rules.Dispose();
+        _clockTicks?.Cancel();
+        (Context, Velocity) = (default, Vector3.Zero);
+        M.OnEnded();
+        HasM = false;
+    }
+
+    public bool CanAddRule(Type ruleType) => _rules?.CanAddRule(ruleType) == true;
+
+    public void AddRule(IDeliveryRuleController rule) => _rules?.AddRule(rule);
+
+    public void RemoveRule(IDeliveryRuleController rule) => _rules?.RemoveRule(rule);
+
+    public void AddTargetSpread(Vector3 spreadByAxis)
+    {
+        _targetSpreadByAxis += spreadByAxis;
+        FollowTarget();
+    }
+
+    public virtual void SetPosition(Vector3 newPos) => Position = newPos;
+
+    public virtual void ApplyPositionDelta(Vector3 posDelta) => SetPosition(Position + posDelta);
+
+    public virtual void ApplyForce(Vector3 force) { }
+
+    public virtual void ApplyRotation(Vector3 eulerDelta) { }
+
+    public virtual void DampenVelocity(float mult) { }
+
+    public virtual void LimitVelocity(float maxSpeed, float limitScale) { }
+
+    public virtual void ReflectVelocity(Plane reflectPlane, Vector3 relevantAxis) { }
+
+    public void Bake() => BakeUtilities.BakeAllAttr(this, overwriteExisting: false);
+
+    /// <summary>Runs when the body stands at its origin, before it has any rules.</summary>
+    protected virtual void OnSet() { }
+
+    protected virtual void OnEnding() { }
+
+    /// <summary>Runs each frame after the rules, with the delivery's own scaled time.</summary>
+    protected virtual void Advance(float seconds) { }
+
+    /// <summary>Runs on each tick of the encounter's clock, after the rules.</summary>
+    protected virtual void Pulse() { }
+
+    protected sealed override void OnStep()
+    {
+        if (!IsRunning)
+            return;
+
+        var id = InstanceId;
+        _start ??= (Position, CellAt(Position));
+        FollowTarget();
+        var seconds = _config.Get(Configs.DeliveryTimescaleMult) * FrameTime.Delta * TimeScale;
+        ElapsedLifeTime += seconds;
+        _rules?.FrameTick(seconds);
+        if (IsRunning && IsServing(id))
+            Advance(seconds);
+    }
+
+    protected sealed override void OnFixedStep()
+    {
+        if (IsRunning)
+            _rules?.FixedTick();
+    }
+
+    protected sealed override void BeforeDestroy() => End();
+
+    private void OnClockTick()
+    {
+        if (!IsRunning)
+            return;
+
+        var id = InstanceId;
+        _rules?.ClockTick();
+        if (IsServing(id))
+            Pulse();
+    }
+
+    private void FollowTarget()
+    {
+        // A target that has gone leaves its last place behind.
+        if (M.ToTref.IsValid || _start is null)
+            _target.Position = M.ToTref.Position + _normalizedTargetSpread * _targetSpreadByAxis;
+    }
+
+    private BoardPos CellAt(Vector3 position) => M.World.BoardSpace.RoundToBs(position);
+}

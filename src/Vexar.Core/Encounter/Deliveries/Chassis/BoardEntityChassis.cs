@@ -1,0 +1,71 @@
+namespace Vexar.Core.Encounter;
+
+/// <summary>A patch on one cell that hits whoever stands there on each clock tick. It drives out the patch that lay there before.</summary>
+public sealed class BoardEntityChassis : AbstractDeliveryChassis, IBoardEntity
+{
+    private const string Kind = nameof(BoardEntityChassis);
+
+    private IBoardChunk? _chunk;
+
+    // Rules may slide the patch to other cells, but the registry knows it by the first.
+    private BoardPos _claimedPos;
+
+    public BoardEntityLayer BoardLayer => BoardEntityLayer.Ground;
+    public BoardPos BoardPos { get; set; }
+
+    public void HandleRemovedFromBoard() => HandleConcludeDelivery();
+
+    public override void SetPosition(Vector3 newPos)
+    {
+        if (_chunk is not null)
+            (BoardPos, Position) = (_chunk.RoundToBs(newPos), newPos);
+    }
+
+    public override void ApplyPositionDelta(Vector3 posDelta)
+    {
+        if (_chunk is not null)
+            SetPosition(_chunk.ToWs(BoardPos) + posDelta);
+    }
+
+    protected override void OnSet()
+    {
+        if (!M.World.BoardSpace.TryGetChunk(ChunkId, out var chunk))
+            GiveUp($"{Kind}::Set could not find chunk @ '{ChunkId}', concluding delivery");
+        else if (!chunk.IsInBounds(Position))
+            GiveUp($"{Kind}::Set wsPos: '{Position}' in chunk @ '{ChunkId}' is out of bounds, concluding delivery");
+        else
+            Settle(chunk);
+    }
+
+    protected override void OnEnding()
+    {
+        _chunk?.Entities.TryRemove(this, _claimedPos);
+        _chunk = null;
+    }
+
+    protected override void Pulse()
+    {
+        var (id, point) = (InstanceId, new StaticTref(T));
+        foreach (var pawn in _chunk?.Pawns.Get(BoardPos).ToArray() ?? [])
+        {
+            if (pawn.IsValid && IsServing(id))
+                HandlePayload(pawn, point, forceApplyPayload: false);
+        }
+    }
+
+    private void Settle(IBoardChunk chunk)
+    {
+        (_chunk, BoardFace) = (chunk, M.BoardFace);
+        BoardPos = _claimedPos = chunk.RoundToBs(Position);
+        (Position, Rotation) = (chunk.ToWs(BoardPos), chunk.RowFaceToWsRot(BoardFace));
+        Scale = new(chunk.Dimensions.LaneWsScale, 1, chunk.Dimensions.RowWsScale);
+        if (!chunk.Entities.TryAdd(this, BoardPos))
+            GiveUp($"{Kind} failed to add to chunk entities @ {BoardPos}, concluding delivery");
+    }
+
+    private void GiveUp(string reason)
+    {
+        Log.Error(reason);
+        HandleConcludeDelivery();
+    }
+}

@@ -1,0 +1,66 @@
+namespace Vexar.Core.Encounter;
+
+/// <summary>An area that hits every pawn inside it on each clock tick, at the point where that pawn came in.</summary>
+public sealed class FieldChassis : PushableDeliveryChassis
+{
+    internal TriggerCrier _triggerCrier = null!;
+
+    [NotCopied]
+    private readonly OrderedDictionary<PawnInstanceRef, StaticTref> _collidedPawns = [];
+
+    public override float Speed => 0;
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        _triggerCrier.OnEnter.Subscribe(Admit);
+        _triggerCrier.OnStay.Subscribe(Admit);
+        _triggerCrier.OnExit.Subscribe(Release);
+    }
+
+    protected override void OnSet()
+    {
+        base.OnSet();
+        Scale = M.GetSize();
+        _triggerCrier.SceneObject.Layer = M.Layer;
+    }
+
+    protected override void OnEnding()
+    {
+        _triggerCrier.Clear();
+        _collidedPawns.Clear();
+    }
+
+    protected override void Advance(float seconds) => Position += Velocity * (seconds * SpeedMult);
+
+    protected override void Pulse()
+    {
+        var id = InstanceId;
+        foreach (var (inside, point) in _collidedPawns.ToArray())
+        {
+            if (!IsServing(id))
+                return;
+            if (M.World.Pawns.TryGet(inside, out var pawn))
+                HandlePayload(pawn, point, forceApplyPayload: false);
+            else
+                _collidedPawns.Remove(inside);
+        }
+    }
+
+    private void Admit(Collider other)
+    {
+        if (!HasM || PawnOf(other) is not { } pawn || _collidedPawns.ContainsKey(pawn.GetRef()))
+            return;
+        if (IsSender(pawn) && (IgnoresSender || ElapsedLifeTime <= 0))
+            return;
+
+        var point = other.Bounds.ClosestPoint(Position);
+        _collidedPawns.Add(pawn.GetRef(), new(point, Quaternion.Facing(pawn.Anatomy.CenterOfMass.Position - point)));
+    }
+
+    private void Release(Collider other)
+    {
+        if (PawnOf(other) is { } pawn)
+            _collidedPawns.Remove(pawn.GetRef());
+    }
+}

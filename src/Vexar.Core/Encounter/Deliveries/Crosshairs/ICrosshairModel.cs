@@ -1,0 +1,4 @@
+namespace Vexar.Core.Encounter;
+
+/// <summary>Describes a marker that shows where a hex is aimed.</summary>
+public interface ICrosshairModel;

@@ -1,0 +1,72 @@
+namespace Vexar.Core.Encounter;
+
+/// <summary>A picture at one point of an aim.</summary>
+public record struct TexCrosshairModel(AssetId<Sprite> SpriteId, float Scale, TexCrosshairModel.RootPosMode Root, PosModifier PosMod) : ICrosshairModel
+{
+    public static readonly TexCrosshairModel Default = new(MissingAssetId.Sprite, 1, RootPosMode.AtAimOrigin, PosModifier.Floor);
+
+    public enum RootPosMode { AtAimOrigin, AtAimTo, AtAimInput }
+}
+
+/// <summary>Draws a <see cref="TexCrosshairModel"/>, breathing slowly.</summary>
+public sealed class SpriteCrosshairMono : MControllerBehaviour<SpriteCrosshairMono.Model>
+{
+    [ResolveStatic]
+    private readonly IAssetRepo _assetRepo = null!;
+
+    [ResolveStatic]
+    private readonly IEncounterClock _encounterClock = null!;
+
+    [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
+
+
+    internal SpriteRenderer _renderer = null!;
+
+    private IAssetRef<Sprite>? _sprite;
+
+    public override void Set(Model m)
+    {
+        base.Set(m);
+        _sprite?.Dispose();
+        _sprite = m.Crosshair.SpriteId.IsValid ? _assetRepo.Sprites.ByRef.Get(m.Crosshair.SpriteId) : null;
+        _sprite?.RegisterValidChange(picture => _renderer.Sprite = picture);
+        _renderer.Color = m.Style.GetColor(StyleColorSource.Bright);
+        RefreshForTarget();
+    }
+
+    protected override void DisposeM()
+    {
+        _sprite?.Dispose();
+        _sprite = null;
+    }
+
+    protected override void OnStep()
+    {
+        base.OnStep();
+        if (HasM)
+            RefreshForTarget();
+    }
+
+    private void RefreshForTarget()
+    {
+        var root = M.Crosshair.Root switch
+        {
+            TexCrosshairModel.RootPosMode.AtAimOrigin => M.Aim.OriginT,
+            TexCrosshairModel.RootPosMode.AtAimTo => M.Aim.TargetT,
+            TexCrosshairModel.RootPosMode.AtAimInput => M.Aim.RaycastT,
+            var other => Unhandled.Case(nameof(SpriteCrosshairMono), other, M.Context.ToTref),
+        };
+        var (board, point) = (_encounterWorld.BoardSpace, root.Position);
+        Transform.Position = M.Crosshair.PosMod switch
+        {
+            PosModifier.RoundToBs => board.Round(point).WithHeight(point.Y),
+            PosModifier.Floor => board.ToFloor(point),
+            PosModifier.RoundToBsFloor => board.ToFloor(board.Round(point)),
+            _ => point,
+        };
+        Transform.LocalScale = new((0.9f + 0.1f * MathF.Sin(_encounterClock.ElapsedTime)) * M.Crosshair.Scale);
+    }
+
+    public readonly record struct Model(TexCrosshairModel Crosshair, IAimHandler Aim, EncounterHitContext Context, HexStyle Style) : IFlowModel;
+}

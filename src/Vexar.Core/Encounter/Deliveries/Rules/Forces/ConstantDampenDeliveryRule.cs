@@ -1,0 +1,14 @@
+namespace Vexar.Core.Encounter;
+
+/// <inheritdoc cref="ConstantDampenDeliveryRule"/>
+public sealed class ConstantDampenRuleModel : WindowedDeliveryRuleModel
+{
+    public float Dampening { get; set; } = 0.5f;
+}
+
+/// <summary>Takes a share of the velocity every second.</summary>
+[BoundToRuleModel(typeof(ConstantDampenRuleModel))]
+public sealed class ConstantDampenDeliveryRule(IDeliveryChassis chassis, ConstantDampenRuleModel m) : WindowedDeliveryRule<ConstantDampenRuleModel>(chassis, m)
+{
+    protected override void Act(float seconds) => Chassis.DampenVelocity(MathF.Min(M.Dampening * seconds, 1));
+}

@@ -1,0 +1,17 @@
+namespace Vexar.Core.Encounter;
+
+/// <inheritdoc cref="ConstantForceToSenderDeliveryRule"/>
+public sealed class ConstantForceToSenderRuleModel : HomingRuleModel;
+
+/// <summary>Homes on the sender, like a boomerang.</summary>
+[BoundToRuleModel(typeof(ConstantForceToSenderRuleModel))]
+public sealed class ConstantForceToSenderDeliveryRule(IDeliveryChassis chassis, ConstantForceToSenderRuleModel m) : HomingDeliveryRule<ConstantForceToSenderRuleModel>(chassis, m)
+{
+    protected override ITref? FindGoal()
+    {
+        if (SenderPawn is { } sender)
+            return sender.Anatomy.CenterOfMass;
+        Log.Error($"{RuleName} could not resolve sender '{Chassis.Sender}'");
+        return null;
+    }
+}

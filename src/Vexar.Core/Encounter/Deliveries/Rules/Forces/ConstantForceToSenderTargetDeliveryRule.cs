@@ -1,0 +1,22 @@
+namespace Vexar.Core.Encounter;
+
+/// <inheritdoc cref="ConstantForceToSenderTargetDeliveryRule"/>
+public sealed class ConstantForceToSenderTargetRuleModel : HomingRuleModel
+{
+    public HomingTargetAcquisitionMode AcquisitionMode { get; set; }
+
+    public override string ToString() => $"speed: {HomingSpeed}";
+}
+
+/// <summary>Homes on the pawn that the sender is targeting.</summary>
+[BoundToRuleModel(typeof(ConstantForceToSenderTargetRuleModel))]
+public sealed class ConstantForceToSenderTargetDeliveryRule(IDeliveryChassis chassis, ConstantForceToSenderTargetRuleModel m) : HomingDeliveryRule<ConstantForceToSenderTargetRuleModel>(chassis, m)
+{
+    protected override ITref? FindGoal()
+    {
+        if (SenderPawn is { } sender && EncounterWorld.Pawns.TryGetTargetOf(sender, out var target) && target.IsValid)
+            return target.Anatomy.CenterOfMass;
+        Log.Error($"{RuleName} could not resolve sender target");
+        return null;
+    }
+}

@@ -1,0 +1,33 @@
+namespace Vexar.Core.Encounter;
+
+/// <summary>Whether a homing delivery makes for where its goal was at first, or follows it.</summary>
+public enum HomingTargetPersistenceMode { StaticSnapshotAtAcquisition, UseTarget }
+
+/// <summary>When content asks for the goal to be chosen. It is always chosen as the rule is made.</summary>
+public enum HomingTargetAcquisitionMode { AtSet, AfterDelay }
+
+/// <summary>The settings shared by the homing rules.</summary>
+public abstract class HomingRuleModel : WindowedDeliveryRuleModel
+{
+    public float HomingSpeed { get; set; } = 0.1f;
+    public bool IgnoreY { get; set; }
+    public HomingTargetPersistenceMode PersistenceMode { get; set; }
+}
+
+/// <summary>Pushes towards a goal for as long as that exists.</summary>
+public abstract class HomingDeliveryRule<TModel> : WindowedDeliveryRule<TModel>
+    where TModel : HomingRuleModel
+{
+    private readonly ITref? _goal;
+
+    protected HomingDeliveryRule(IDeliveryChassis chassis, TModel m) : base(chassis, m) =>
+        _goal = m.PersistenceMode == HomingTargetPersistenceMode.UseTarget ? FindGoal() : FindGoal()?.GetStaticSnapshot();
+
+    protected abstract ITref? FindGoal();
+
+    protected sealed override void Act(float seconds)
+    {
+        if (_goal is { IsValid: true })
+            Chassis.ApplyForce(_goal.Position.SubtractToFlatMaybe(Chassis.Position, M.IgnoreY).Normalized * (M.HomingSpeed * seconds));
+    }
+}

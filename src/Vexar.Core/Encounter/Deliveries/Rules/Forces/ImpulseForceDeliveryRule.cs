@@ -1,0 +1,20 @@
+namespace Vexar.Core.Encounter;
+
+/// <inheritdoc cref="ImpulseForceDeliveryRule"/>
+public sealed class ImpulseForceRuleModel() : OneOffDeliveryRuleModel(DeliveryRulePriority.InitialImpulseSet)
+{
+    public Vector3 Force { get; set; } = Vector3.Forward;
+
+    /// <summary>The full width of a random turn about each axis, in degrees.</summary>
+    public Vector3 RandomVarianceByAxis { get; set; }
+    public EncounterSpace Space { get; set; }
+
+    public override string ToString() => $"{GetType().Name} force: {Force}" + (RandomVarianceByAxis == Vector3.Zero ? "" : $" +rand: {RandomVarianceByAxis}") + $" in {Space}" + (Delay > 0 ? $" delay: {Delay}" : "");
+}
+
+/// <summary>Launches the delivery with one kick.</summary>
+[BoundToRuleModel(typeof(ImpulseForceRuleModel))]
+public sealed class ImpulseForceDeliveryRule(IDeliveryChassis chassis, ImpulseForceRuleModel m) : OneOffDeliveryRule<ImpulseForceRuleModel>(chassis, m)
+{
+    protected override void Act() => Chassis.ApplyForce(Quaternion.FromEuler(VectorMore.Random(M.RandomVarianceByAxis)) * TransformDirection(M.Force, M.Space));
+}

@@ -1,0 +1,20 @@
+namespace Vexar.Core.Encounter;
+
+/// <inheritdoc cref="ImpulseForceToTargetDeliveryRule"/>
+public sealed class ImpulseForceToTargetRuleModel() : OneOffDeliveryRuleModel(DeliveryRulePriority.InitialImpulseSet)
+{
+    public float HomingSpeed { get; set; } = 0.1f;
+    public bool IgnoreY { get; set; }
+    public HomingTargetAcquisitionMode AcquisitionMode { get; set; }
+}
+
+/// <summary>Launches the delivery at its target with one kick.</summary>
+[BoundToRuleModel(typeof(ImpulseForceToTargetRuleModel))]
+public sealed class ImpulseForceToTargetDeliveryRule(IDeliveryChassis chassis, ImpulseForceToTargetRuleModel m) : OneOffDeliveryRule<ImpulseForceToTargetRuleModel>(chassis, m)
+{
+    protected override void Act()
+    {
+        var direction = (Chassis.TargetTref.Position - Chassis.Position).Normalized;
+        Chassis.ApplyForce((M.IgnoreY ? direction.Flat() : direction) * M.HomingSpeed);
+    }
+}

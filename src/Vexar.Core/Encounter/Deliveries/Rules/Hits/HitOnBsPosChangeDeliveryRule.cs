@@ -1,0 +1,39 @@
+namespace Vexar.Core.Encounter;
+
+/// <inheritdoc cref="HitOnBsPosChangeDeliveryRule"/>
+public sealed class HitOnBsPosChangeRuleModel : CellHitRuleModel
+{
+    /// <summary>Holds back the first hit only.</summary>
+    public float Cooldown { get; set; }
+    public bool SkipFirstBsPos { get; set; } = true;
+    public float Delay { get; set; }
+    public float MaxTime { get; set; } = -1;
+}
+
+/// <summary>Hits each cell that the delivery moves into.</summary>
+[BoundToRuleModel(typeof(HitOnBsPosChangeRuleModel))]
+public sealed class HitOnBsPosChangeDeliveryRule(IDeliveryChassis chassis, HitOnBsPosChangeRuleModel m) : HittingDeliveryRule<HitOnBsPosChangeRuleModel>(chassis, m)
+, IFrameTickingRule
+{
+    private BoardPos? _initialBsPos;
+    private BoardPos? _lastBsPos;
+    private float _activeTime;
+
+    public void FrameTick(float tickScale)
+    {
+        var life = Chassis.ElapsedLifeTime;
+        if (life < M.Delay || (M.MaxTime >= 0 && life > M.MaxTime) || !TryGetChunk(out var chunk))
+            return;
+
+        _activeTime += tickScale;
+        var cell = chunk.RoundToBsUnclamped(Chassis.Position + Chassis.Velocity * tickScale);
+        _initialBsPos ??= cell;
+        _lastBsPos ??= cell;
+        var isNew = cell != _lastBsPos && !(M.SkipFirstBsPos && cell == _initialBsPos);
+        if (!isNew || !chunk.IsInBounds(cell) || _activeTime < M.Cooldown)
+            return;
+
+        _lastBsPos = cell;
+        HitCell(M, chunk, cell, new StaticTref(chunk.ToWs(cell).WithHeight(Chassis.Position.Y)));
+    }
+}

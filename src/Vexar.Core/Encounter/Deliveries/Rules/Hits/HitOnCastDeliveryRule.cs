@@ -1,0 +1,50 @@
+namespace Vexar.Core.Encounter;
+
+/// <inheritdoc cref="HitOnCastDeliveryRule"/>
+public sealed class HitOnCastRuleModel : CellHitRuleModel
+{
+    public enum CastType { PrimeOutro, MaintainOutro }
+    public CastType RequiredCastType { get; set; }
+    public bool EndOnDeliver { get; set; } = true;
+}
+
+/// <summary>Hits the cell under the delivery when its sender releases or lets go of the hex.</summary>
+[BoundToRuleModel(typeof(HitOnCastRuleModel))]
+public sealed class HitOnCastDeliveryRule : HittingDeliveryRule<HitOnCastRuleModel>
+{
+    private CancelToken? _castEnds;
+
+    public HitOnCastDeliveryRule(IDeliveryChassis chassis, HitOnCastRuleModel m) : base(chassis, m)
+    {
+        if (!chassis.Hex.HasValOut(out var hex))
+            Log.Error($"{RuleName} cannot hit, no hex");
+        else if (SenderPawn is not { } sender)
+            Log.Error($"{RuleName} cannot hit, no sender");
+        else if (!sender.Stats.Get(RuntimeStat.HexCast, out var cast))
+            Log.Error($"{RuleName} cannot hit, sender has no '{RuntimeStat.HexCast}'");
+        else if (cast.Subject.HasVal && cast.Subject.Val.Equals(hex))
+            AwaitCastEnd(sender);
+        else
+        {
+            OnCastEnd();
+            Log.Error($"{RuleName} @ {chassis.DebugName} cannot hit, sender cast '{cast.Subject}' is not expected delivery hex '{hex}'");
+        }
+    }
+
+    public override void Dispose() => _castEnds?.Cancel();
+
+    private void AwaitCastEnd(IPawnChassis sender)
+    {
+        var end = M.RequiredCastType == HitOnCastRuleModel.CastType.PrimeOutro ? CommonEvent.CastPrimeEnd : CommonEvent.CastMaintainEnd;
+        _castEnds = sender.Stats.GetEvent(RuntimeStat.HexCast, end).Subscribe(_ => OnCastEnd());
+    }
+
+    private void OnCastEnd()
+    {
+        var id = Chassis.InstanceId;
+        if (TryGetChunk(out var chunk) && chunk.RoundToBsUnclamped(Chassis.Position) is var cell && chunk.IsInBounds(cell))
+            HitCell(M, chunk, cell, Chassis.AsTref.GetStaticSnapshot());
+        if (M.EndOnDeliver && Chassis.InstanceId == id)
+            Chassis.HandleConcludeDelivery();
+    }
+}

@@ -1,0 +1,29 @@
+namespace Vexar.Core.Encounter;
+
+/// <inheritdoc cref="ExpiresAfterTimeDeliveryRule"/>
+public sealed class ExpiresAfterTimeRuleModel : DeliveryRuleModel
+{
+    public float Lifetime { get; set; } = 10;
+    public bool DeliverOnExpire { get; set; }
+}
+
+/// <summary>Ends the delivery after a time, and can set its payload off where it stands.</summary>
+[BoundToRuleModel(typeof(ExpiresAfterTimeRuleModel))]
+public sealed class ExpiresAfterTimeDeliveryRule(IDeliveryChassis chassis, ExpiresAfterTimeRuleModel m) : DeliveryRuleController<ExpiresAfterTimeRuleModel>(chassis, m)
+, IFrameTickingRule
+{
+    private bool _hasExpired;
+
+    public void FrameTick(float tickScale)
+    {
+        if (_hasExpired || Chassis.ElapsedLifeTime < M.Lifetime)
+            return;
+
+        _hasExpired = true;
+        var id = Chassis.InstanceId;
+        if (M.DeliverOnExpire)
+            Chassis.HandlePayload(new(Chassis.Position, Chassis.Rotation), forceApplyPayload: true);
+        if (Chassis.InstanceId == id)
+            Chassis.HandleConcludeDelivery();
+    }
+}

@@ -1,0 +1,15 @@
+namespace Vexar.Core.Encounter;
+
+/// <inheritdoc cref="ApplyRotDeltaRule"/>
+public sealed class ApplyRotDeltaRuleModel() : OneOffDeliveryRuleModel(DeliveryRulePriority.InitialTransformMod)
+{
+    public Vector3 EulerRotDelta { get; set; }
+    public EncounterSpace RotateSpace { get; set; }
+}
+
+/// <summary>Adds one turn to the delivery's rotation.</summary>
+[BoundToRuleModel(typeof(ApplyRotDeltaRuleModel))]
+public sealed class ApplyRotDeltaRule(IDeliveryChassis chassis, ApplyRotDeltaRuleModel m) : OneOffDeliveryRule<ApplyRotDeltaRuleModel>(chassis, m)
+{
+    protected override void Act() => Chassis.Rotation *= TransformRotation(Quaternion.FromEuler(M.EulerRotDelta), M.RotateSpace);
+}

@@ -1,0 +1,31 @@
+namespace Vexar.Core.Encounter;
+
+/// <inheritdoc cref="ConstantWobbleDeliveryRule"/>
+public sealed class ConstantWobbleRuleModel : WindowedDeliveryRuleModel
+{
+    public float Wobble { get; set; } = 5;
+    public Vector3 WobbleMatrix { get; set; } = VectorMore.XyPlane;
+    public EncounterSpace Space { get; set; }
+    public float VolatilityIntoForceMagnitudeMult { get; set; }
+    public Vector3 VolatilityIntoForceDirMult { get; set; } = new(0.5f, 0.5f, 0);
+}
+
+/// <summary>Jostles the delivery with a random force and a slow sway.</summary>
+[BoundToRuleModel(typeof(ConstantWobbleRuleModel))]
+public sealed class ConstantWobbleDeliveryRule(IDeliveryChassis chassis, ConstantWobbleRuleModel m) : WindowedDeliveryRule<ConstantWobbleRuleModel>(chassis, m)
+{
+    [ResolveStatic]
+    private readonly IEncounterClock _encounterClock = null!;
+
+    [ResolveStatic]
+    private readonly IEncounterNormalizedRollProvider _rolls = null!;
+
+
+    protected override void Act(float seconds)
+    {
+        var jitter = VectorMore.Random(M.Wobble) * M.WobbleMatrix;
+        var strength = float.Lerp(1, _rolls.Roll0To1(), M.VolatilityIntoForceMagnitudeMult);
+        var sway = M.VolatilityIntoForceDirMult * _encounterClock.SinBaked * strength;
+        Chassis.ApplyForce(TransformDirection(jitter + sway, M.Space) * seconds);
+    }
+}

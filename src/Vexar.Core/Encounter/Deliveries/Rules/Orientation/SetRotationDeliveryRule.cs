@@ -1,0 +1,16 @@
+namespace Vexar.Core.Encounter;
+
+/// <inheritdoc cref="SetRotationDeliveryRule"/>
+public sealed class SetRotationRuleModel() : OrderedDeliveryRuleModel(DeliveryRulePriority.InitialTransformSet)
+{
+    public EncounterSpace Space { get; set; }
+    public Vector3 NewRotForward { get; set; } = Vector3.Forward;
+    public Vector3 NewRotUp { get; set; } = Vector3.Up;
+}
+
+/// <summary>Starts the delivery facing a given way.</summary>
+[BoundToRuleModel(typeof(SetRotationRuleModel))]
+public sealed class SetRotationDeliveryRule : DeliveryRuleController<SetRotationRuleModel>
+{
+    public SetRotationDeliveryRule(IDeliveryChassis chassis, SetRotationRuleModel m) : base(chassis, m) => chassis.Rotation = TransformRotation(Quaternion.Facing(m.NewRotForward, m.NewRotUp), m.Space);
+}

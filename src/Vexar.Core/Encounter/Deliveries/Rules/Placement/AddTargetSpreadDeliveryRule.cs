@@ -1,0 +1,26 @@
+namespace Vexar.Core.Encounter;
+
+/// <inheritdoc cref="AddTargetSpreadDeliveryRule"/>
+public sealed class AddTargetSpreadRuleModel() : OrderedDeliveryRuleModel(DeliveryRulePriority.InitialTransformMod)
+{
+    public Vector3 SpreadDeltaByAxis { get; set; }
+
+    /// <summary>Counts the spread in lanes and rows.</summary>
+    public bool IsSpreadInBsSpace { get; set; } = true;
+    public bool ClampSpreadToChunk { get; set; } = true;
+}
+
+/// <summary>Scatters the place that the delivery aims at.</summary>
+[BoundToRuleModel(typeof(AddTargetSpreadRuleModel))]
+public sealed class AddTargetSpreadDeliveryRule : DeliveryRuleController<AddTargetSpreadRuleModel>
+{
+    public AddTargetSpreadDeliveryRule(IDeliveryChassis chassis, AddTargetSpreadRuleModel m) : base(chassis, m)
+    {
+        var (spread, target) = (m.SpreadDeltaByAxis, chassis.TargetTref.Position);
+        if (m.IsSpreadInBsSpace)
+            spread *= TryGetChunk(out var cells) ? new(cells.Dimensions.LaneWsScale, 1, cells.Dimensions.RowWsScale) : Vector3.Zero;
+        if (m.ClampSpreadToChunk && EncounterWorld.TryGetChunk(chassis.ChunkId).HasValOut(out var chunk))
+            spread = KeepOverBoard(chunk, target + spread) - target;
+        chassis.AddTargetSpread(spread);
+    }
+}

@@ -1,0 +1,35 @@
+namespace Vexar.Core.Encounter;
+
+/// <inheritdoc cref="RegisterKeywordAtBsPosDeliveryRule"/>
+public sealed class RegisterKeywordAtBsPosRuleModel : DeliveryRuleModel
+{
+    public Id<ContentKeyword> Keyword { get; set; }
+}
+
+/// <summary>Marks the cell nearest to the delivery with a keyword.</summary>
+[BoundToRuleModel(typeof(RegisterKeywordAtBsPosRuleModel))]
+public sealed class RegisterKeywordAtBsPosDeliveryRule : DeliveryRuleController<RegisterKeywordAtBsPosRuleModel>, IClockTickingRule
+{
+    private BoardPos? _lastBsPos;
+
+    public RegisterKeywordAtBsPosDeliveryRule(IDeliveryChassis chassis, RegisterKeywordAtBsPosRuleModel m) : base(chassis, m) => ClockTick();
+
+    public void ClockTick() => MoveMark(isLeaving: false);
+
+    public override void Dispose() => MoveMark(isLeaving: true);
+
+    private void MoveMark(bool isLeaving)
+    {
+        if (!EncounterWorld.TryGetChunk(Chassis.ChunkId).HasValOut(out var chunk))
+            return;
+        BoardPos? cell = isLeaving ? null : chunk.RoundToBs(Chassis.Position);
+        if (cell == _lastBsPos)
+            return;
+
+        if (_lastBsPos is { } left)
+            chunk.Keywords.Remove(M.Keyword, left);
+        if (cell is { } entered)
+            chunk.Keywords.Add(M.Keyword, entered);
+        _lastBsPos = cell;
+    }
+}

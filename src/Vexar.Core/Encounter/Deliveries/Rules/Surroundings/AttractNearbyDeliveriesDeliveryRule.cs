@@ -1,0 +1,55 @@
+namespace Vexar.Core.Encounter;
+
+/// <inheritdoc cref="AttractNearbyDeliveriesDeliveryRule"/>
+public sealed class AttractNearbyDeliveriesRuleModel : WindowedDeliveryRuleModel
+{
+    public float Radius { get; set; } = 1.5f;
+    public float Force { get; set; } = 1;
+    public float ExtraForcePerSubjectSpeed { get; set; }
+
+    /// <summary>The share of any speed gained that is taken back, so that paths bend more than they quicken.</summary>
+    public float SpeedNormalization { get; set; } = 0.5f;
+    public Vector3 ValidAxis { get; set; } = VectorMore.XzPlane;
+}
+
+/// <summary>Pulls other deliveries in, all through its life. The pull is hardest at the edge of its reach.</summary>
+[BoundToRuleModel(typeof(AttractNearbyDeliveriesRuleModel))]
+public sealed class AttractNearbyDeliveriesDeliveryRule(IDeliveryChassis chassis, AttractNearbyDeliveriesRuleModel m) : DeliveryRuleController<AttractNearbyDeliveriesRuleModel>(chassis, m)
+, IFrameTickingRule
+{
+    private const float CastFrequency = 0.1f;
+    private const int MaxSubjects = 10;
+
+    private readonly Collider[] _hits = new Collider[MaxSubjects];
+    private readonly List<(AbstractDeliveryChassis Body, DeliveryInstanceId Id)> _subjects = new(MaxSubjects);
+    private float _timeSinceLastCast;
+
+    public void FrameTick(float tickScale)
+    {
+        _timeSinceLastCast += tickScale;
+        if (_timeSinceLastCast > CastFrequency)
+            Cast();
+
+        foreach (var (body, id) in _subjects)
+        {
+            if (!body.IsServing(id))
+                continue;
+            var speed = body.Speed;
+            var strength = (M.Force + speed * M.ExtraForcePerSubjectSpeed) * tickScale / M.Radius;
+            body.ApplyForce((Chassis.Position - body.Position) * M.ValidAxis * strength);
+            if (M.SpeedNormalization > 0)
+                body.LimitVelocity(speed, M.SpeedNormalization);
+        }
+    }
+
+    private void Cast()
+    {
+        _timeSinceLastCast = 0;
+        _subjects.Clear();
+        foreach (var hit in _hits.AsSpan(0, Physics.FindInSphere(Chassis.Position, M.Radius, _hits, Layers.EncounterAnyDeliveryMask)))
+        {
+            if (hit.SceneObject.GetInParents<AbstractDeliveryChassis>() is { } body && body.InstanceId != Chassis.InstanceId)
+                _subjects.Add((body, body.InstanceId));
+        }
+    }
+}

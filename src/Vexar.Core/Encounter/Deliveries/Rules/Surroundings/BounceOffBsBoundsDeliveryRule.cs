@@ -1,0 +1,60 @@
+namespace Vexar.Core.Encounter;
+
+/// <inheritdoc cref="BounceOffBsBoundsDeliveryRule"/>
+public sealed class BounceOffBsBoundsRuleModel : WindowedDeliveryRuleModel
+{
+    public Vector3 ValidAxis { get; set; } = VectorMore.XzPlane;
+
+    /// <summary>Zero or less for no limit.</summary>
+    public int MaxBounces { get; set; } = -1;
+    public AssetId<ImpulseFx> BounceFxiId { get; set; }
+    public AudioIdSet BounceAudio { get; set; }
+}
+
+/// <summary>Turns the delivery back at the board's edges, all through its life, but never twice running at the same edge.</summary>
+[BoundToRuleModel(typeof(BounceOffBsBoundsRuleModel))]
+public sealed class BounceOffBsBoundsDeliveryRule(IDeliveryChassis chassis, BounceOffBsBoundsRuleModel m) : DeliveryRuleController<BounceOffBsBoundsRuleModel>(chassis, m)
+, IFrameTickingRule
+{
+    [ResolveStatic]
+    private readonly IAppResourceRepo _appResourceRepo = null!;
+
+    [ResolveStatic]
+    private readonly IAssetRepo _assetRepo = null!;
+
+    [ResolveStatic]
+    private readonly IAudio _audio = null!;
+
+    [ResolveStatic]
+    private readonly IFxFactory _fxFactory = null!;
+
+
+    private Vector3 _lastBounceNormal;
+    private int _elapsedBounces;
+
+    public void FrameTick(float tickScale)
+    {
+        if ((M.MaxBounces > 0 && _elapsedBounces >= M.MaxBounces) || !TryGetChunk(out var chunk) || chunk.IsInBounds(Chassis.Position))
+            return;
+
+        var outside = chunk.RoundToBsUnclamped(Chassis.Position);
+        var inside = chunk.Clamp(outside);
+        var normal = (chunk.ForwardWs * Math.Sign(inside.Row - outside.Row) + chunk.RightWs * Math.Sign(inside.Lane - outside.Lane)).Normalized;
+        if (normal == Vector3.Zero || normal == _lastBounceNormal)
+            return;
+
+        _elapsedBounces++;
+        _lastBounceNormal = normal;
+        var place = new StaticTref(chunk.ToWs(outside), Quaternion.Between(Vector3.Forward, normal));
+        Announce(place);
+        Chassis.ReflectVelocity(new(normal, -Vector3.Dot(normal, place.Position)), M.ValidAxis);
+    }
+
+    private void Announce(ITref place)
+    {
+        if (M.BounceAudio.IsValid)
+            _audio.Do(new AudioIdSetRequest(M.BounceAudio, Chassis.AudioGroup, place.Some()));
+        if (_assetRepo.Prefabs.Exists.TryGetValid(M.BounceFxiId.SomeIfValid(), _appResourceRepo.Prefabs.FxiPuffUpUi.Id.Some()).HasValOut(out var effect))
+            _fxFactory.Do(effect, new ImpulseFx.Model(place, Chassis.Style));
+    }
+}

@@ -1,0 +1,34 @@
+namespace Vexar.Core.Encounter;
+
+/// <summary>A rule that waits for a delay and then acts for a while.</summary>
+public abstract class WindowedDeliveryRuleModel : DeliveryRuleModel
+{
+    public float Delay { get; set; }
+
+    /// <summary>Negative for no end.</summary>
+    public float MaxTime { get; set; } = -1;
+
+    protected string WindowText => (Delay > 0 ? $" delay: {Delay}" : "") + (MaxTime > 0 ? $" maxTime: {MaxTime}" : "");
+
+    public bool Covers(float lifeTime, float timeTowardsMax) => lifeTime >= Delay && (MaxTime < 0 || timeTowardsMax <= MaxTime);
+}
+
+/// <summary>Acts on every frame after the delay, until it has itself been active for longer than the model allows.</summary>
+public abstract class WindowedDeliveryRule<TModel>(IDeliveryChassis chassis, TModel m) : DeliveryRuleController<TModel>(chassis, m), IFrameTickingRule
+    where TModel : WindowedDeliveryRuleModel
+{
+    protected float ActiveTime { get; private set; }
+
+    /// <summary>What is held against the model's longest time.</summary>
+    protected virtual float TimeTowardsMax => ActiveTime;
+
+    public void FrameTick(float tickScale)
+    {
+        if (!M.Covers(Chassis.ElapsedLifeTime, TimeTowardsMax))
+            return;
+        ActiveTime += tickScale;
+        Act(tickScale);
+    }
+
+    protected abstract void Act(float seconds);
+}

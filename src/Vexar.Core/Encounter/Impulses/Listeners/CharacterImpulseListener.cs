@@ -1,0 +1,15 @@
+namespace Vexar.Core.Encounter;
+
+/// <summary>Adds changes of the character's records to the local player's rewards, whoever received them.</summary>
+public sealed class CharacterImpulseListener() : ApplyingListener<ModifyCharacterRecordImpulse>("notes")
+{
+    protected override void Apply(ModifyCharacterRecordImpulse imp, IImpulsePipeHandle handle)
+    {
+        if (!EncounterWorld.LocalPlayerPawnO.Now.HasValOut(out var player))
+            Log.Error($"{ListenerName}::ApplyAsReceiver_ModifyRecord could not resolve local player pawn");
+        else if (!player.Stats.Get(PlayerStat.RewardAwareness, out var rewards))
+            Log.Error($"{ListenerName}::ApplyAsReceiver_ModifyRecord local player pawn has no stat @ '{PlayerStat.RewardAwareness}'");
+        else
+            player.Stats.Set(PlayerStat.RewardAwareness, rewards.WithRecordChanges(imp.RecordChanges));
+    }
+}

@@ -1,0 +1,58 @@
+namespace Vexar.Core.Encounter;
+
+/// <summary>Fires the deliveries of an impulse.</summary>
+public sealed class CreateDeliveryImpulseListener() : ApplyingListener<CreateDeliveryImpulse>("creates delivery")
+{
+    private const float SlowestSpeed = 0.01f;
+    [ResolveStatic]
+    private readonly IContentRepo _contentRepo = null!;
+
+    [ResolveStatic]
+    private readonly IDeliveryFactory _deliveryFactory = null!;
+
+
+    protected override void Apply(CreateDeliveryImpulse imp, IImpulsePipeHandle handle)
+    {
+        var count = imp.ApplyImpulseScaleToDeliveryCount ? (int)MathF.Floor(imp.ImpulseScale * imp.DeliveryCount) : imp.DeliveryCount;
+        if (count < 1)
+        {
+            Log.Error($"{count} deliveries for CreateDeliveryImpulse");
+            return;
+        }
+        if (!_contentRepo.TryGetOut(imp.DeliveryId, out var definition))
+        {
+            Log.Error($"missing delivery {imp.DeliveryId} for CreateDeliveryImpulse");
+            return;
+        }
+
+        var context = handle.Context.HitContext;
+        var payload = imp.ApplyImpulseScaleToDeliveryPayload ? Array.ConvertAll(imp.Payload, load => load.ScaledBy(imp.ImpulseScale)) : imp.Payload;
+        var order = new DeliveryOrder(definition, context.Deeper(), payload)
+        {
+            AdditionalRules = imp.AdditionalRules,
+            ShotFxsId = imp.FxsId,
+            ShotLoopAudio = imp.AudioId,
+            Style = imp.StyleProtocol == ImpulseStyleProtocol.ForceOverride ? imp.Style : context.Style,
+            Scale = imp.DeliveryScale * (imp.ApplyImpulseScaleToDeliveryScale ? SizeFor(imp.ImpulseScale) : 1),
+            ScalingMode = imp.ScalingMode,
+            VelocityMulti = MathF.Max(1 + imp.AddedSpeedMulti, SlowestSpeed),
+            Pierce = imp.Pierce,
+            PayloadHandling = imp.PayloadHandling,
+            PosMod = imp.ContextPosMod,
+            PosOffset = imp.PosOffset,
+            RotMod = imp.ContextRotMod,
+            Layer = imp.Layer == CreateDeliveryLayer.MetaDelivery ? Layers.EncounterDeliveryMeta : Layers.EncounterDelivery,
+            HitConfig = imp.HitConfig,
+        };
+        for (var i = 0; i < count; i++)
+            _deliveryFactory.Do(order with { Sequence = new(i, count), Delay = imp.Delay + imp.DelayAddPerIndex * i });
+    }
+
+    /// <summary>However weak or strong, a shot stays between half and twice its size.</summary>
+    private static float SizeFor(float strength) => strength switch
+    {
+        > 1 => 2 - 1 / strength,
+        >= 0 => 0.5f + 0.5f * strength * strength,
+        _ => 0.5f,
+    };
+}

@@ -1,0 +1,7 @@
+namespace Vexar.Core.Encounter;
+
+/// <summary>Calls the callback that a sender packed into an impulse.</summary>
+public sealed class InvokeActionImpulseListener() : ApplyingListener<InvokeActionImpulse>("invokes action")
+{
+    protected override void Apply(InvokeActionImpulse imp, IImpulsePipeHandle handle) => imp.Payload(handle);
+}

@@ -1,0 +1,12 @@
+namespace Vexar.Core.Encounter;
+
+/// <summary>Shows an impulse's message to the player.</summary>
+public sealed class LogNotificationImpulseListener() : ApplyingListener<LogNotificationImpulse>("logs notification")
+{
+    private const float LifeTime = 3.2f;
+    [ResolveStatic]
+    private readonly IVexarNotifications _vexarNotifications = null!;
+
+
+    protected override void Apply(LogNotificationImpulse imp, IImpulsePipeHandle handle) => _vexarNotifications.Do(new VexarTextNotification(imp.Message, HexStyle.NotificationDefault, LifeTime));
+}

@@ -1,0 +1,27 @@
+namespace Vexar.Core.Encounter;
+
+/// <summary>Sweet mana strengthens friendly hexes.</summary>
+public sealed class ManaSweetListener() : ManaListener("boosts friendly hexes", ids => ids.ManaSweetId)
+{
+    protected override void Empower(CrystalCast cast)
+    {
+        if (!cast.Hit.Config.IsHostile)
+            cast.Scale(cast.GetBoost(UsualBoost));
+    }
+}
+
+/// <summary>Spicy mana strengthens hostile hexes.</summary>
+public sealed class ManaSpicyListener() : ManaListener("boosts hostile hexes", ids => ids.ManaSpicyId)
+{
+    protected override void Empower(CrystalCast cast)
+    {
+        if (cast.Hit.Config.IsHostile)
+            cast.Scale(cast.GetBoost(UsualBoost));
+    }
+}
+
+/// <summary>Each glass pickle adds the hex's whole strength again.</summary>
+public sealed class ManaGlassPickleListener() : ManaListener("damages caster", ids => ids.ManaGlassPickleId)
+{
+    protected override void Empower(CrystalCast cast) => cast.Scale(cast.Count + 1);
+}

@@ -1,0 +1,36 @@
+namespace Vexar.Core.Encounter;
+
+/// <summary>Soul makes shots burst into shrapnel that carries a little of their harm.</summary>
+public sealed class ManaKabbalahSoulListener() : ManaListener("increases hex power", ids => ids.ManaKabbalahSoulId)
+{
+    private const int MaxShards = 5;
+
+    protected override void Empower(CrystalCast cast)
+    {
+        // Anything deeper is a shot landing, and its shrapnel must not burst again.
+        if (cast.Context.Depth <= 1)
+            cast.Change<CreateDeliveryImpulse>(shot => shot with { Payload = [.. shot.Payload, GetShrapnel(shot, cast)] });
+    }
+
+    private CreateDeliveryImpulse GetShrapnel(CreateDeliveryImpulse shot, CrystalCast cast)
+    {
+        var constants = ContentRepo.GetTheOnly<GameConstantsManifest>();
+        var share = (0.2f + cast.Count * 0.1f) * cast.Potency / MaxShards;
+        var harms = Array.FindAll(shot.Payload, load => load is DamageImpulse or RolledDamageImpulse or StatStagedAddImpulse or RolledStatStagedAddImpulse);
+        var impact = new PlayFxImpulse(constants.ManaSoulShrapnelHitFxiId, constants.ManaSoulShrapnelHitAudio, PlayFxGameContext.HitImpact) { IsScalable = false, Scale = 0.6f, ScalingMode = ScalingMode.Override };
+        return CreateDeliveryImpulse.Default with
+        {
+            DeliveryId = constants.ManaSoulShrapnelDeliveryId,
+            FxsId = constants.ManaSoulShrapnelProjFxsId,
+            Style = cast.Context.Style,
+            DeliveryScale = 0.3f,
+            ScalingMode = ScalingMode.Override,
+            Payload = [.. harms.Select(harm => harm.ScaledBy(share)), impact],
+            Pierce = DeliveryPierceConfig.InfinitePawnsNoGeometry,
+            PayloadHandling = DeliveryPayloadHandlingConfig.Default with { ToFirstSender = DeliveryHandleProtocol.TrackHitApplyPayload, AllowPayloadIfLastSenderIsDead = true },
+            DeliveryCount = (int)Math.Clamp(harms.OfType<IScaledImpulse>().Sum(harm => harm.GetScale()), 1, MaxShards),
+            AllowChangesToDeliveryCount = true,
+            DelayAddPerIndex = 0,
+        };
+    }
+}

@@ -1,0 +1,21 @@
+namespace Vexar.Core.Encounter;
+
+/// <summary>Sends one of several payloads on as a new hit, drawn by weight.</summary>
+public sealed class RandomPayloadImpulseListener() : ApplyingListener<RandomPayloadImpulse>("randomly applies a payload")
+{
+    [ResolveStatic]
+    private readonly IEncounterNormalizedRollProvider _rolls = null!;
+
+
+    protected override void Apply(RandomPayloadImpulse imp, IImpulsePipeHandle handle)
+    {
+        if (imp.Elements.Length == 0)
+        {
+            Log.Error($"{ListenerName}::Apply_RandomPayloadImpulse Elements is empty");
+            return;
+        }
+
+        var drawn = imp.Elements.RollNorm(_rolls.Roll0To1());
+        EncounterRerariri.Do(handle.Context.HitContext.Deeper(), new EncounterHit(drawn.Config, drawn.Payload));
+    }
+}

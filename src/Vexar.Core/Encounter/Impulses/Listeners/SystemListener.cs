@@ -1,0 +1,35 @@
+namespace Vexar.Core.Encounter;
+
+/// <summary>A handler that stays in the rerariri for the life of the main scene, and sees every pawn's hits.</summary>
+public abstract class SystemListener : ISystemHasInit, ISystemHasInitSecondPass, IDisposable
+{
+    [ResolveStatic]
+    protected readonly IEncounterRerariri EncounterRerariri = null!;
+
+    [ResolveStatic]
+    protected readonly IEncounterWorld EncounterWorld = null!;
+
+    protected CancelBundle Cancels { get; set; } = new();
+
+    protected string ListenerName => GetType().Name;
+
+    public void SystemInit() => Resolve.Auto(this);
+
+    public abstract void SystemInit_SecondPass();
+
+    public void Dispose()
+    {
+        Cancels.Clear();
+        GC.SuppressFinalize(this);
+    }
+}
+
+/// <summary>Carries out one kind of impulse, as every other handler has left it.</summary>
+public abstract class ApplyingListener<T>(string process) : SystemListener
+    where T : IEncounterImpulse
+{
+    public sealed override void SystemInit_SecondPass() =>
+        Cancels += EncounterRerariri.RegisterApply<T>(ImpulsePriority.FinalUse, NodeLabelBuilder.LabelFor(this, process), default, default, Apply);
+
+    protected abstract void Apply(T imp, IImpulsePipeHandle handle);
+}

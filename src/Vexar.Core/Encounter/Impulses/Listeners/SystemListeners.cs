@@ -1,0 +1,21 @@
+namespace Vexar.Core.Encounter;
+
+/// <summary>Installs the listeners that carry out the impulses no pawn owns. Those of equal priority run in this order.</summary>
+public sealed class SystemListeners : ISystemHasInit, ISystemHasInitSecondPass, IDisposable
+{
+    private readonly List<SystemListener> _listeners =
+    [
+        new CreateDeliveryImpulseListener(), new CreatePawnImpulseListener(), new PlayFxImpulseListener(), new CreateManaCrystalImpulseListener(),
+        new RollResolutionImpulseListener(), new ClashResolutionImpulseListener(), new LogNotificationImpulseListener(), new TeleportImpulseListener(),
+        new PayloadWithPrereqListener(), new RandomPayloadImpulseListener(), new InvokeActionImpulseListener(), new WaitImpulseListener(),
+        new ManaSweetListener(), new ManaSpicyListener(), new ManaKabbalahEarthListener(), new ManaKabbalahFireListener(), new ManaKabbalahWaterListener(),
+        new ManaKabbalahAirListener(), new ManaKabbalahBodyListener(), new ManaKabbalahSoulListener(), new ManaKabbalahSpiritListener(),
+        new ManaKabbalahMoonListener(), new ManaKabbalahSunListener(), new ManaGlassPickleListener(), new CharacterImpulseListener(),
+    ];
+
+    public void SystemInit() => _listeners.ForEach(listener => listener.SystemInit());
+
+    public void SystemInit_SecondPass() => _listeners.ForEach(listener => listener.SystemInit_SecondPass());
+
+    public void Dispose() => _listeners.ForEach(listener => listener.Dispose());
+}

@@ -1,0 +1,69 @@
+namespace Vexar.Core.Encounter;
+
+/// <summary>Moves the sender to another cell of its own turf at once. It keeps its facing.</summary>
+public sealed class TeleportImpulseListener() : ApplyingListener<TeleportImpulse>("teleports")
+{
+    [ResolveStatic]
+    private readonly IEncounterNormalizedRollProvider _rolls = null!;
+
+
+    private string Refusal => $"{ListenerName}::Apply_Teleport cannot apply TeleportImpulse";
+
+    protected override void Apply(TeleportImpulse imp, IImpulsePipeHandle handle)
+    {
+        if (!EncounterWorld.Pawns.TryGet(handle.Context.Sender, out var pawn))
+            Log.Info($"{Refusal} could not resolve receiver @ {handle.Context.Receiver}");
+        else if (!pawn.Anatomy.Transform.HasValOut(out var body))
+            Log.Info($"{Refusal} to {pawn.LocalizedTitle} because chassis T is none");
+        else if (!pawn.Stats.Get(CommonStat.BoardTransform, out var place))
+            Log.Info($"{Refusal} to {pawn.LocalizedTitle} because BoardTransform is none");
+        else if (!EncounterWorld.BoardSpace.TryGetChunk(place.ChunkId, out var chunk))
+            Log.Info($"{Refusal} to {pawn.LocalizedTitle} because BoardSpace has no chunk @ id: '{place.ChunkId}'");
+        else
+            Teleport(imp, new(pawn, body, place, chunk, pawn.Stats.Get(CommonStat.Team, EncounterTeam.Neutral)), handle.Context.ToTref);
+    }
+
+    private void Teleport(TeleportImpulse imp, Subject subject, ITref aim)
+    {
+        var (pawn, body, place, chunk, team) = subject;
+        var goal = imp.Position switch
+        {
+            ImpulsePosMode.MatchContextPos => aim.Position,
+            ImpulsePosMode.MatchReceiverTarget when EncounterWorld.Pawns.TryGetTargetOf(pawn, out var target) => target.Position,
+            ImpulsePosMode.Randomize => PickAnywhere(subject, imp.MinTeleportDistance),
+            _ => body.Position,
+        };
+        if (goal is not { } position)
+        {
+            Log.Error($"{Refusal} no valid pos, skipping");
+            return;
+        }
+
+        position += imp.PositionOffsetMode switch
+        {
+            ImpulsePosOffsetMode.SenderLocalSpace => pawn.AsTref.InverseTransformVector(imp.PositionOffset),
+            ImpulsePosOffsetMode.ReceiverLocalSpace => body.VectorToLocal(imp.PositionOffset),
+            _ => imp.PositionOffset,
+        };
+        var cell = chunk.Clamp(chunk.RoundToBs(position), team, allowFreeTurf: false, allowFriendlyTurf: true, allowEnemyTurf: false, PawnConstraint.None);
+        chunk.Pawns.Remove(pawn, place.Pos);
+        chunk.Pawns.Add(pawn, cell);
+        pawn.Position = chunk.ToWs(cell);
+        pawn.Stats.Set(CommonStat.BoardTransform, place with { Pos = cell });
+
+        var toSelf = EncounterHitContext.FromAndTo(pawn, ImpulseCause.ImportantGameMechanic);
+        EncounterRerariri.Do(toSelf, new DriveStopImpulse());
+        EncounterRerariri.Do(toSelf, new FaceStopImpulse());
+    }
+
+    private Vector3? PickAnywhere(Subject subject, int minLanes)
+    {
+        var (chunk, now) = (subject.Chunk, subject.Place.Pos);
+        var cells = (chunk.Turf.TryGetOut(subject.Team, out var turf) ? chunk.GetAllPosInTurf(turf) : chunk.GetAllPos())
+            .Where(cell => cell.Row != now.Row && Math.Abs(cell.Lane - now.Lane) >= minLanes && chunk.IsValidMove(cell, subject.Team))
+            .ToList();
+        return cells.Count > 0 ? chunk.ToWs(cells.Random(_rolls.Roll(0f, 1f))) : null;
+    }
+
+    private sealed record Subject(IPawnChassis Pawn, Transform Body, BoardTransformStatValue Place, IBoardChunk Chunk, EncounterTeam Team);
+}
