@@ -32,7 +32,7 @@ public abstract partial class AbstractDeliveryChassis : MonoRuleChassis, IDelive
     public Transform T => _t;
     public DeliveryConfig M { get; private set; }
     public bool HasM { get; private set; }
-    public DeliveryInstanceId InstanceId { get; private set; }
+    public new DeliveryInstanceId InstanceId { get; private set; }
     public string DebugLabel { get; private set; } = "";
     public string DebugName => Name;
     public Option<EncounterHitContext> Context { get; private set; }

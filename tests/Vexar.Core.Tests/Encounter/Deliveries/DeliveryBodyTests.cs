@@ -1,0 +1,116 @@
+namespace Vexar.Core.Tests;
+
+public sealed class DeliveryBodyTests : DeliveryTest
+{
+    [Fact]
+    public void A_cast_releases_a_projectile_that_hits_the_enemy()
+    {
+        Enter([Innate(new BasicDeliveryHexModel { KestrumName = "bolt", CastTime = 0.5f, DeliveryId = Shot("straight_shot").DeliveryId, ShotFxsId = new("default_locus_fxs"), Payload = [Hundred], Origins = [AtSenderOrigin.PrimaryDeliveryOrigin], Targets = [AtSenderOrigin.BoardSpace] })]);
+        Player.Rotation = Stage.Chunk.RowFaceToWsRot(BoardRowFace.Positive);
+        var enemy = Target(row: 0);
+
+        Cast();
+        Host.StepFor(0.3f);
+        Assert.Empty(Live);
+        Host.StepFor(2);
+
+        Assert.Equal((1, 1), (Landed.Count, HitsOn(enemy)));
+        Assert.Equal(Player.GetRefSome(), Landed[0].Context.Sender);
+        Assert.Empty(Live);
+    }
+
+    [Theory]
+    [InlineData(0, 0, 100)]
+    [InlineData(2, 0, 80)]
+    [InlineData(2, 20, 80)]
+    public void A_shot_hits_once_at_any_speed_and_weakens_with_range(int row, float addedSpeed, float damage)
+    {
+        Target(row);
+        Target(row + 2);
+        Launch(Shot("straight_shot") with { AddedSpeedMulti = addedSpeed });
+        Host.StepFor(1.5f);
+        Assert.Equal(damage, Assert.Single(Landed).Damage, 0.01f);
+    }
+
+    [Fact]
+    public void A_miss_hangs_in_the_air_during_a_pause_and_then_expires()
+    {
+        Launch(Shot("straight_shot"));
+        var (shot, pause) = (Assert.Single(Live), Stage.Clock.Pause());
+        var place = shot.Position;
+        Host.StepFor(3);
+        Assert.Equal(place, shot.Position);
+
+        pause.Cancel();
+        Host.StepFor(2.1f);
+        Assert.Empty(Live);
+        Assert.Empty(Landed);
+    }
+
+    [Fact]
+    public void A_dodged_shot_flies_on_and_a_wall_stops_it()
+    {
+        var dodger = Target(row: -1);
+        Stage.Level.Transform.Child<BoxCollider>("wall").At(2, 0, 0).OnLayer(Layers.WorldGeometry);
+        Stage.Rerariri.RegisterHitProcess(ImpulsePriority.HitDodge, "test", default, new(dodger), (hit, _) =>
+        {
+            hit.SetWasDodged(AvoidanceQuality.Perfect);
+            return hit;
+        });
+
+        Launch(Shot("straight_shot"));
+        Host.StepFor(1);
+
+        Assert.True(Assert.Single(Landed).Context.Receiver.IsNone);
+        Assert.Empty(Live);
+    }
+
+    [Theory]
+    [InlineData("plain_field", 1, 4, 2)]
+    [InlineData("plain_beam", -3, 6, 1)]
+    public void Lasting_bodies_hit_on_every_tick(string kind, int row, float size, int victims)
+    {
+        PawnChassis[] pawns = [Target(row: 1), Target(row: 1, lane: 1), Target(row: 5, lane: 2)];
+        Launch(Shot(kind) with { DeliveryScale = size, ScalingMode = ScalingMode.Override, Pierce = DeliveryPierceConfig.Infinite, PayloadHandling = DeliveryPayloadHandlingConfig.Beam }, row);
+        Host.StepFor(0.05f);
+        Landed.Clear();
+        Host.StepFor(4 * Stage.Clock.TickFrequency);
+        Assert.Equal(pawns.Select((_, i) => i < victims ? 4 : 0), pawns.Select(HitsOn));
+    }
+
+    [Fact]
+    public void A_swing_hits_what_is_in_reach_once()
+    {
+        var (near, far) = (Target(row: 1), Target(row: 4));
+        Launch(Shot("plain_swing") with { Pierce = DeliveryPierceConfig.Infinite }, row: 0);
+        Host.StepFor(0.55f);
+        Assert.Equal((1, 0), (HitsOn(near), HitsOn(far)));
+        Assert.Empty(Live);
+    }
+
+    [Fact]
+    public void A_sure_shot_lands_after_its_travel_time()
+    {
+        Launch(Shot("sure_shot"));
+        Host.StepFor(0.35f);
+        Assert.Empty(Landed);
+        Host.StepFor(0.2f);
+        Assert.Single(Landed);
+    }
+
+    [Fact]
+    public void A_patch_replaces_the_one_on_its_cell_and_hits_whoever_stands_there()
+    {
+        var pawn = Target(row: 1);
+        Stage.Chunk.Pawns.Add(pawn, new(0, 1));
+        var patch = Shot("plain_patch") with { Pierce = DeliveryPierceConfig.Infinite };
+        Launch(patch, row: 1);
+        Launch(patch, row: 1);
+        Host.StepFor(0.35f);
+        Assert.Single(Live);
+        Assert.InRange(HitsOn(pawn), 1, 2);
+
+        Stage.World.Deliveries.ClearAll();
+        Assert.True(Stage.Chunk.Entities.IsEmpty(new(0, 1)));
+    }
+}

@@ -1,0 +1,63 @@
+namespace Vexar.Core.Tests;
+
+public sealed class DeliveryRuleTests : DeliveryTest
+{
+    [Fact]
+    public void Every_rule_has_a_controller_and_keeps_a_shot_in_a_real_place()
+    {
+        Enter([]);
+        Player.Stats.Create(RuntimeStat.TargetAwareness, TargetAwarenessStatValue.Empty with { Target = Target(row: 5, lane: 2).GetRefSome() });
+        var kinds = typeof(DeliveryRuleModel).Assembly.GetTypes().Where(type => type.IsSealed && type.IsSubclassOf(typeof(DeliveryRuleModel))).ToList();
+        Assert.Equal(39, kinds.Count);
+
+        foreach (var kind in kinds.Except([typeof(HitOnCastRuleModel), typeof(HitOnEndRuleModel)]))
+            Launch(Shot("straight_shot", (DeliveryRuleModel)Activator.CreateInstance(kind)!));
+
+        Assert.All(Live, shot => Assert.True(shot.Position.IsValid()));
+        Host.StepFor(2.1f);
+        Assert.Empty(Live);
+    }
+
+    [Theory]
+    [InlineData(RotateInSequenceRuleModel.RotateInSequenceMode.DistributeInSequence, -5, 0, 5)]
+    [InlineData(RotateInSequenceRuleModel.RotateInSequenceMode.FlatAdded, -15, -5, 5)]
+    public void A_volley_fans_out(RotateInSequenceRuleModel.RotateInSequenceMode mode, int first, int second, int third)
+    {
+        Launch(Shot("straight_shot", new RotateInSequenceRuleModel { RotMode = mode }) with { DeliveryCount = 3 });
+        Assert.Equal([first, second, third], Live.Select(shot => (int)MathF.Round(shot.Rotation.Euler.Y - 90)).Order());
+    }
+
+    [Fact]
+    public void A_shot_bounces_back_into_the_board()
+    {
+        Launch(Shot("straight_shot", new BounceOffBsBoundsRuleModel()), row: 3);
+        Host.StepFor(0.7f);
+        Assert.Equal(-8, Assert.Single(Live).Velocity.X, 0.01f);
+    }
+
+    [Fact]
+    public void A_shot_hits_the_cells_it_crosses_outside_its_own_turf_and_once_more_as_it_ends()
+    {
+        Launch(Shot("straight_shot", new HitOnBsPosChangeRuleModel { HitPayload = [Hundred] }, new HitOnEndRuleModel { HitPayload = [Hundred] }), row: -5);
+        Host.StepFor(2.1f);
+        Assert.Equal([-2, -1, 0, 1, 2, 3, 4, 5, 5], Landed.Select(hit => hit.Context.OriginBoardPos.Row));
+    }
+
+    [Fact]
+    public void A_turret_fires_once_more_than_its_limit_and_expires()
+    {
+        Launch(Shot("plain_field", new ConstantHitRuleModel { Payload = [Hundred], TickCooldown = 2, ExpireOnHitLimitReached = true }), row: 0);
+        Host.StepFor(1.6f);
+        Assert.Equal(2, Landed.Count);
+        Assert.Empty(Live);
+    }
+
+    [Fact]
+    public void A_rule_may_end_its_delivery_as_it_is_made()
+    {
+        var atPawn = new PositionSetRandomRuleModel { PawnConstraint = PawnConstraint.RequiresPawn, PawnConstraintFailure = PositionSetRandomRuleModel.PawnConstraintFailureProtocol.End };
+        Launch(Shot("straight_shot", atPawn, new RegisterKeywordAtBsPosRuleModel()));
+        Assert.Empty(Live);
+        Assert.Empty(Stage.Chunk.Keywords.GetAll());
+    }
+}

@@ -1,0 +1,108 @@
+using Newtonsoft.Json;
+
+namespace Vexar.Core.Tests;
+
+public sealed class SystemListenerTests : DeliveryTest
+{
+    [Fact]
+    public void Impulses_from_content_reach_a_pawn_with_their_numbers_and_leave_the_content_unchanged()
+    {
+        var enemy = Target(row: 0);
+        var json = ContentJson(Shot("straight_shot") with { DeliveryCount = 3, ImpulseScale = 0.5f });
+        var shot = (CreateDeliveryImpulse)JsonConvert.DeserializeObject<IEncounterImpulse[]>(json, AppConsts.JsonSettings)![0];
+        Stage.Rerariri.RegisterProcessAsReceiver<DamageImpulse>(ImpulsePriority.ModMult, "test", enemy, (damage, _) => damage.ScalarMult(2));
+        Stage.Rerariri.RegisterProcessAsReceiver<DamageImpulse>(ImpulsePriority.ModAdd, "test", enemy, (damage, _) => damage.ScalarAdd(10));
+
+        Launch(shot);
+        Assert.Equal([0.625f, 0.625f, 0.625f], Live.Select(body => body.M.Scale));
+        Host.StepFor(1);
+
+        Assert.Equal([120, 120, 120], Landed.Select(hit => hit.Damage));
+        Assert.Equal(3, HitsOn(enemy));
+        Assert.Equal(json, ContentJson(shot));
+
+        static string ContentJson(IEncounterImpulse impulse) => JsonConvert.SerializeObject(new[] { impulse }, AppConsts.JsonSettings);
+    }
+
+    [Theory]
+    [InlineData("water", 3, 0.667f)]
+    [InlineData("spirit", 4, 0.667f)]
+    [InlineData("default", 1, 1)]
+    public void Crystals_split_a_shot(string crystal, int count, float size)
+    {
+        Launch(Shot("straight_shot") with { AllowChangesToDeliveryCount = true }, crystals: crystal);
+        Assert.Equal(count, Live.Length);
+        Assert.All(Live, shot => Assert.Equal(size, shot.M.Scale, 0.001f));
+    }
+
+    [Theory]
+    [InlineData("sweet", 100)]
+    [InlineData("spicy", 156)]
+    [InlineData("fire", 210)]
+    [InlineData("air", 121)]
+    [InlineData("glass_pickle", 400)]
+    [InlineData("philosophers_stone", 210)]
+    public void Crystals_strengthen_the_cast_and_its_landing(string crystal, float damage)
+    {
+        Target(row: 0);
+        Launch(Shot("straight_shot"), crystals: crystal);
+        Host.StepFor(1);
+        Assert.Equal(damage, Assert.Single(Landed).Damage, 1f);
+    }
+
+    [Fact]
+    public void Soul_shrapnel_bursts_once()
+    {
+        Target(row: 0);
+        Launch(Shot("straight_shot"), crystals: "soul");
+        Host.StepFor(0.5f);
+        Assert.Equal(5, Live.Length);
+        Host.StepFor(1);
+        Assert.Empty(Live);
+    }
+
+    [Fact]
+    public void Luck_lifts_a_hexs_rolls()
+    {
+        Enter([Innate(Mend())]);
+        var enemy = Target(row: 0);
+        Player.Stats.Create(CommonStat.Luck, new IntStatValue(200));
+        enemy.Stats.Create(CommonStat.Luck, new IntStatValue(100));
+        var context = EncounterHitContext.FromAndTo(Player, ImpulseCause.HexCast) with { Receiver = enemy.GetRefSome(), Hex = HexAt(0).GetRef(Player).Some() };
+
+        for (var i = 0; i < 1000; i++)
+            Stage.Rerariri.Do(context, RolledDamageImpulse.Default with { DamageRange = new(0, 100) });
+
+        Assert.InRange(Landed.Average(hit => hit.Damage), 54, 62);
+    }
+
+    [Theory]
+    [InlineData(true, 1)]
+    [InlineData(false, 0)]
+    public void A_delayed_payload_needs_the_fight_to_be_going_on(bool isFighting, int hits)
+    {
+        Enter([]);
+        Send(new WaitImpulse(1, [new PayloadWithPrereqImpulse([], [new RandomPayloadImpulse([new(1, default, [Hundred])])])]));
+        Host.StepFor(0.9f);
+        Assert.Empty(Landed);
+        Stage.Level.AllowPawnActions.Set(isFighting);
+        Host.StepFor(0.2f);
+        Assert.Equal(hits, Landed.Count);
+    }
+
+    [Fact]
+    public void A_random_teleport_changes_row_and_stays_on_home_turf()
+    {
+        Enter([]);
+        Player.Stats.Create(CommonStat.Team, EncounterTeam.Player);
+        Player.Stats.Create(CommonStat.BoardTransform, new(Stage.Chunk.Id, new(0, -3), BoardRowFace.Positive));
+        Stage.Chunk.Pawns.Add(Player, new(0, -3));
+
+        Send(new TeleportImpulse { Position = ImpulsePosMode.Randomize, MinTeleportDistance = 2 });
+
+        var cell = Player.Stats.Get(CommonStat.BoardTransform).Val.Pos;
+        Assert.True(cell is { Lane: -2 or 2, Row: -4 or -5 });
+        Assert.Equal([Player], Stage.Chunk.Pawns.Get(cell));
+        Assert.Equal(Stage.Chunk.ToWs(cell), Player.Position);
+    }
+}
