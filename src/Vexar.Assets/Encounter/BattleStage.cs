@@ -45,6 +45,8 @@ public sealed class BattleStage : IVexarNotifications
                 PawnFactory,
                 new HexRuleFactory(),
                 new HexFactory(),
+                DeliveryFactory,
+                new SystemListeners(),
                 Tutorials,
                 this,
                 .. Unless<ICamImpulses>(new CamImpulsesSystem()),
@@ -75,6 +77,7 @@ public sealed class BattleStage : IVexarNotifications
     public IEncounterRerariri Rerariri { get; } = new EncounterReraririSystem();
     public IPawnRuleFactory RuleFactory { get; } = new PawnRuleFactory();
     public IPawnFactory PawnFactory { get; } = new PawnFactory();
+    public IDeliveryFactory DeliveryFactory { get; } = new DeliveryFactory();
     public TutorialLog Tutorials { get; } = new();
     public IEncounterClock Clock { get; }
     public EncounterWorld World { get; }

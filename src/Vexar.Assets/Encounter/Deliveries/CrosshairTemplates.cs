@@ -7,17 +7,32 @@ internal sealed class CrosshairTemplates : IAssetSource
     {
         assets.Prefab(nameof(IAppPrefabRepo.CrosshairLine), Line);
         assets.Prefab(nameof(IAppPrefabRepo.CrosshairSprite), Marker);
-        assets.Prefab(nameof(IAppPrefabRepo.CrosshairDeliverySimulation), root => root.Add<DeliverySimulationCrosshairMono>());
+        assets.Prefab(
+            nameof(IAppPrefabRepo.CrosshairDeliverySimulation),
+            root => root.Add<DeliverySimulationCrosshairMono>()
+        );
     }
 
     private static void Line(Transform root)
     {
         root.Add<LineCrosshairMono>();
-        root.Add<LineRenderer>(line => (line.UsesWorldSpace, line.StartWidth, line.EndWidth, line.SharedMaterial) = (true, 0.08f, 0.02f, Materials.Glow));
+        root.Add<LineRenderer>(line =>
+            (line.UsesWorldSpace, line.StartWidth, line.EndWidth, line.SharedMaterial) = (
+                true,
+                0.08f,
+                0.02f,
+                Materials.Glow
+            )
+        );
         root.Add<InstancedPropBlock>();
         root.Add<ComplexMaterialStylable>()._styleMap = new(new MatStyleMap.ShaderColorPropStyle());
     }
 
     private static void Marker(Transform root) =>
-        root.Add<SpriteCrosshairMono>()._renderer = root.Child<SpriteRenderer>("marker", marker => marker.Sprite = Mote.Reticle).At(0, 0.04f, 0).Turned(90, 0, 0);
+        root.Add<SpriteCrosshairMono>()._renderer = root.Child<SpriteRenderer>(
+                "marker",
+                marker => marker.Sprite = Mote.Reticle
+            )
+            .At(0, 0.04f, 0)
+            .Turned(90, 0, 0);
 }

@@ -7,7 +7,12 @@ public sealed class DeliveryDefinition : ContentRecord<DeliveryDefinition>
     public ContentLocalizationSet Localization { get; set; }
 
     [AllowDuplicate]
-    public DeliveryRuleModel[] Rules { get => field ?? []; set; }
+    public DeliveryRuleModel[] Rules
+    {
+        get => field ?? [];
+        set;
+    }
 
-    public override string ToString() => $"{KestrumName} @ {Id} chassis: '{ChassisId}', rules: ({Rules.ToGroceryList()})";
+    public override string ToString() =>
+        $"{KestrumName} @ {Id} chassis: '{ChassisId}', rules: ({Rules.ToGroceryList()})";
 }

@@ -8,6 +8,7 @@ public sealed class DeliveryFactory : IDeliveryFactory, ISystemHasInit
     private const string Name = nameof(DeliveryFactory);
 
     private static readonly Lazy<Dictionary<Type, Type>> ControllerByModel = new(InitializeRuleMap);
+
     [ResolveStatic]
     private readonly IEncounterWorld _encounterWorld = null!;
 
@@ -25,7 +26,6 @@ public sealed class DeliveryFactory : IDeliveryFactory, ISystemHasInit
 
     [ResolveStatic]
     private readonly IFxFactory _fxFactory = null!;
-
 
     public void SystemInit() => Resolve.Auto(this);
 
@@ -51,7 +51,10 @@ public sealed class DeliveryFactory : IDeliveryFactory, ISystemHasInit
 
     public ITref GetToTargetForDelivery(Option<ITref> toTargetOverride, Option<IPawnChassis> sender)
     {
-        var target = sender.HasValOut(out var pawn) && _encounterWorld.Pawns.TryGetTargetOf(pawn, out var enemy) ? enemy.Anatomy.CenterOfMass : StaticTref.Default;
+        var target =
+            sender.HasValOut(out var pawn) && _encounterWorld.Pawns.TryGetTargetOf(pawn, out var enemy)
+                ? enemy.Anatomy.CenterOfMass
+                : StaticTref.Default;
         return new WrapTref(toTargetOverride.ValOr(target));
     }
 
@@ -60,7 +63,9 @@ public sealed class DeliveryFactory : IDeliveryFactory, ISystemHasInit
         if (!ControllerByModel.Value.TryGetValue(model.GetType(), out var controller))
         {
             Log.Info(ControllerByModel.Value.Select(pair => $"({pair.Key.Name}, {pair.Value.Name})").ToGroceryList());
-            Log.Error($"{Name} has no controller for rule {model.GetType().Name} (remember rule model must be a public sealed class)");
+            Log.Error(
+                $"{Name} has no controller for rule {model.GetType().Name} (remember rule model must be a public sealed class)"
+            );
             return null;
         }
 
@@ -83,12 +88,30 @@ public sealed class DeliveryFactory : IDeliveryFactory, ISystemHasInit
         var channel = _audioMix.GetFxChannel(cast.Sender);
         FxsToken? effect = null;
         AudioToken? sound = null;
-        var config = new DeliveryConfig(_encounterWorld, GetOrigin(order), cast.ToTref, cast.BoardFace, cast.ChunkId, order.Layer, order.Delay, order.Style, channel, order.Sequence, order.Pierce, order.PayloadHandling, TimeScale: 1, order.VelocityMulti, order.Scale, order.ScalingMode, contact => SendHit(order, contact),
+        var config = new DeliveryConfig(
+            _encounterWorld,
+            GetOrigin(order),
+            cast.ToTref,
+            cast.BoardFace,
+            cast.ChunkId,
+            order.Layer,
+            order.Delay,
+            order.Style,
+            channel,
+            order.Sequence,
+            order.Pierce,
+            order.PayloadHandling,
+            TimeScale: 1,
+            order.VelocityMulti,
+            order.Scale,
+            order.ScalingMode,
+            contact => SendHit(order, contact),
             OnEnded: () =>
             {
                 sound?.Cancel();
                 effect?.Stop();
-            });
+            }
+        );
         body.Set(order.Definition.KestrumName, id, cast.Some(), config, () => _encounterWorld.Deliveries.Remove(id));
 
         foreach (var rule in order.Definition.Rules.Concat(order.AdditionalRules).OrderBy(rule => rule.GetPriority()))
@@ -102,14 +125,21 @@ public sealed class DeliveryFactory : IDeliveryFactory, ISystemHasInit
         // Only now is the body in its place. A trail started earlier would streak in from wherever it last ended.
         var place = body.T.GetTref();
         if (order.ShotFxsId.IsValid)
-            effect = _fxFactory.Do(_encounterWorld, order.ShotFxsId, new SustainedFx.Model(place, order.Style, order.ScalingMode, order.Scale));
+            effect = _fxFactory.Do(
+                _encounterWorld,
+                order.ShotFxsId,
+                new SustainedFx.Model(place, order.Style, order.ScalingMode, order.Scale)
+            );
         if (order.ShotLoopAudio.IsValid)
             sound = _audio.Do(new AudioIdRequest(order.ShotLoopAudio, 1, channel, AudioProtocol.Loop, new(place)));
     }
 
     private WrapTref GetOrigin(DeliveryOrder order)
     {
-        var (origin, rotation) = (order.Context.OriginTref, Quaternion.Identity.SomeIf(order.RotMod == RotModifier.Reset));
+        var (origin, rotation) = (
+            order.Context.OriginTref,
+            Quaternion.Identity.SomeIf(order.RotMod == RotModifier.Reset)
+        );
         return order.PosMod == PosModifier.None
             ? new(origin, order.PosOffset, rotation)
             : new(origin, _encounterWorld.TryGetChunk(order.Context.ChunkId), order.PosMod, order.PosOffset, rotation);
@@ -128,18 +158,26 @@ public sealed class DeliveryFactory : IDeliveryFactory, ISystemHasInit
             Protocol = ImpulseProtocol.Write,
         };
         var falloff = order.HitConfig.Falloff.GetFalloffMult(contact.BsRowsTravelled);
-        var hit = new EncounterHit(order.HitConfig, Array.ConvertAll(order.Payload, impulse => impulse.ScaledBy(falloff)));
+        var hit = new EncounterHit(
+            order.HitConfig,
+            Array.ConvertAll(order.Payload, impulse => impulse.ScaledBy(falloff))
+        );
         return new(_encounterRerariri.Do(context, hit).WasOccluded);
     }
 
     private static Dictionary<Type, Type> InitializeRuleMap()
     {
-        var rules = ReflectionMore.GameTypes().Where(type => type.IsAssignableTo(typeof(IDeliveryRuleController))).ToList();
+        var rules = ReflectionMore
+            .GameTypes()
+            .Where(type => type.IsAssignableTo(typeof(IDeliveryRuleController)))
+            .ToList();
         return ReflectionMore.GetTypeMap<DeliveryRuleModel>(model =>
         {
             var rule = rules.Find(type => type.GetCustomAttribute<BoundToRuleModel>()?.RuleModelType == model);
             if (rule is null)
-                Log.Error($"{Name}::FindControllerForRule no controller for {model.Name} (expected rule controller with 'BoundToRuleModel<{model.Name}>' attribute)");
+                Log.Error(
+                    $"{Name}::FindControllerForRule no controller for {model.Name} (expected rule controller with 'BoundToRuleModel<{model.Name}>' attribute)"
+                );
             return rule;
         });
     }

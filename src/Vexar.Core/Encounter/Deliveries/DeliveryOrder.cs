@@ -1,7 +1,11 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>One delivery to be made: its kind, look, start and load.</summary>
-public sealed record DeliveryOrder(DeliveryDefinition Definition, EncounterHitContext Context, IEncounterImpulse[] Payload)
+public sealed record DeliveryOrder(
+    DeliveryDefinition Definition,
+    EncounterHitContext Context,
+    IEncounterImpulse[] Payload
+)
 {
     public DeliveryRuleModel[] AdditionalRules { get; init; } = [];
     public AssetId<SustainedFx> ShotFxsId { get; init; }

@@ -17,7 +17,10 @@ public interface IDeliveryFactory
 }
 
 /// <summary>A new delivery's reference, and its body, which may still be on its way.</summary>
-public readonly record struct DeliveryFactoryResult(DeliveryInstanceRef InstanceRef, AssetPoolResult<IDeliveryChassis> FromPool)
+public readonly record struct DeliveryFactoryResult(
+    DeliveryInstanceRef InstanceRef,
+    AssetPoolResult<IDeliveryChassis> FromPool
+)
 {
     public override string ToString() => $"ref: '{InstanceRef}', fp: '{FromPool}'";
 }

@@ -5,7 +5,18 @@ public sealed class DeliveryBodyTests : DeliveryTest
     [Fact]
     public void A_cast_releases_a_projectile_that_hits_the_enemy()
     {
-        Enter([Innate(new BasicDeliveryHexModel { KestrumName = "bolt", CastTime = 0.5f, DeliveryId = Shot("straight_shot").DeliveryId, ShotFxsId = new("default_locus_fxs"), Payload = [Hundred], Origins = [AtSenderOrigin.PrimaryDeliveryOrigin], Targets = [AtSenderOrigin.BoardSpace] })]);
+        Enter([
+            Innate(
+                new BasicDeliveryHexModel
+                {
+                    KestrumName = "bolt",
+                    CastTime = 0.5f,
+                    DeliveryId = Shot("straight_shot").DeliveryId,
+                    ShotFxsId = new("default_locus_fxs"),
+                    Payload = [Hundred],
+                }
+            ),
+        ]);
         Player.Rotation = Stage.Chunk.RowFaceToWsRot(BoardRowFace.Positive);
         var enemy = Target(row: 0);
 
@@ -52,11 +63,17 @@ public sealed class DeliveryBodyTests : DeliveryTest
     {
         var dodger = Target(row: -1);
         Stage.Level.Transform.Child<BoxCollider>("wall").At(2, 0, 0).OnLayer(Layers.WorldGeometry);
-        Stage.Rerariri.RegisterHitProcess(ImpulsePriority.HitDodge, "test", default, new(dodger), (hit, _) =>
-        {
-            hit.SetWasDodged(AvoidanceQuality.Perfect);
-            return hit;
-        });
+        Stage.Rerariri.RegisterHitProcess(
+            ImpulsePriority.HitDodge,
+            "test",
+            default,
+            new(dodger),
+            (hit, _) =>
+            {
+                hit.SetWasDodged(AvoidanceQuality.Perfect);
+                return hit;
+            }
+        );
 
         Launch(Shot("straight_shot"));
         Host.StepFor(1);
@@ -71,7 +88,16 @@ public sealed class DeliveryBodyTests : DeliveryTest
     public void Lasting_bodies_hit_on_every_tick(string kind, int row, float size, int victims)
     {
         PawnChassis[] pawns = [Target(row: 1), Target(row: 1, lane: 1), Target(row: 5, lane: 2)];
-        Launch(Shot(kind) with { DeliveryScale = size, ScalingMode = ScalingMode.Override, Pierce = DeliveryPierceConfig.Infinite, PayloadHandling = DeliveryPayloadHandlingConfig.Beam }, row);
+        Launch(
+            Shot(kind) with
+            {
+                DeliveryScale = size,
+                ScalingMode = ScalingMode.Override,
+                Pierce = DeliveryPierceConfig.Infinite,
+                PayloadHandling = DeliveryPayloadHandlingConfig.Beam,
+            },
+            row
+        );
         Host.StepFor(0.05f);
         Landed.Clear();
         Host.StepFor(4 * Stage.Clock.TickFrequency);

@@ -6,8 +6,17 @@ public sealed class DeliveryRuleTests : DeliveryTest
     public void Every_rule_has_a_controller_and_keeps_a_shot_in_a_real_place()
     {
         Enter([]);
-        Player.Stats.Create(RuntimeStat.TargetAwareness, TargetAwarenessStatValue.Empty with { Target = Target(row: 5, lane: 2).GetRefSome() });
-        var kinds = typeof(DeliveryRuleModel).Assembly.GetTypes().Where(type => type.IsSealed && type.IsSubclassOf(typeof(DeliveryRuleModel))).ToList();
+        Player.Stats.Create(
+            RuntimeStat.TargetAwareness,
+            TargetAwarenessStatValue.Empty with
+            {
+                Target = Target(row: 5, lane: 2).GetRefSome(),
+            }
+        );
+        var kinds = typeof(DeliveryRuleModel)
+            .Assembly.GetTypes()
+            .Where(type => type.IsSealed && type.IsSubclassOf(typeof(DeliveryRuleModel)))
+            .ToList();
         Assert.Equal(39, kinds.Count);
 
         foreach (var kind in kinds.Except([typeof(HitOnCastRuleModel), typeof(HitOnEndRuleModel)]))
@@ -38,7 +47,16 @@ public sealed class DeliveryRuleTests : DeliveryTest
     [Fact]
     public void A_shot_hits_the_cells_it_crosses_outside_its_own_turf_and_once_more_as_it_ends()
     {
-        Launch(Shot("straight_shot", new HitOnBsPosChangeRuleModel { HitPayload = [Hundred] }, new HitOnEndRuleModel { HitPayload = [Hundred] }), row: -5);
+        Enter([]);
+        Player.Stats.Create(CommonStat.Team, EncounterTeam.Player);
+        Launch(
+            Shot(
+                "straight_shot",
+                new HitOnBsPosChangeRuleModel { HitPayload = [Hundred] },
+                new HitOnEndRuleModel { HitPayload = [Hundred] }
+            ),
+            row: -5
+        );
         Host.StepFor(2.1f);
         Assert.Equal([-2, -1, 0, 1, 2, 3, 4, 5, 5], Landed.Select(hit => hit.Context.OriginBoardPos.Row));
     }
@@ -46,7 +64,18 @@ public sealed class DeliveryRuleTests : DeliveryTest
     [Fact]
     public void A_turret_fires_once_more_than_its_limit_and_expires()
     {
-        Launch(Shot("plain_field", new ConstantHitRuleModel { Payload = [Hundred], TickCooldown = 2, ExpireOnHitLimitReached = true }), row: 0);
+        Launch(
+            Shot(
+                "plain_field",
+                new ConstantHitRuleModel
+                {
+                    Payload = [Hundred],
+                    TickCooldown = 2,
+                    ExpireOnHitLimitReached = true,
+                }
+            ),
+            row: 0
+        );
         Host.StepFor(1.6f);
         Assert.Equal(2, Landed.Count);
         Assert.Empty(Live);
@@ -55,7 +84,11 @@ public sealed class DeliveryRuleTests : DeliveryTest
     [Fact]
     public void A_rule_may_end_its_delivery_as_it_is_made()
     {
-        var atPawn = new PositionSetRandomRuleModel { PawnConstraint = PawnConstraint.RequiresPawn, PawnConstraintFailure = PositionSetRandomRuleModel.PawnConstraintFailureProtocol.End };
+        var atPawn = new PositionSetRandomRuleModel
+        {
+            PawnConstraint = PawnConstraint.RequiresPawn,
+            PawnConstraintFailure = PositionSetRandomRuleModel.PawnConstraintFailureProtocol.End,
+        };
         Launch(Shot("straight_shot", atPawn, new RegisterKeywordAtBsPosRuleModel()));
         Assert.Empty(Live);
         Assert.Empty(Stage.Chunk.Keywords.GetAll());

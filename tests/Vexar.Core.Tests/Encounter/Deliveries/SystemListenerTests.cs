@@ -9,9 +9,20 @@ public sealed class SystemListenerTests : DeliveryTest
     {
         var enemy = Target(row: 0);
         var json = ContentJson(Shot("straight_shot") with { DeliveryCount = 3, ImpulseScale = 0.5f });
-        var shot = (CreateDeliveryImpulse)JsonConvert.DeserializeObject<IEncounterImpulse[]>(json, AppConsts.JsonSettings)![0];
-        Stage.Rerariri.RegisterProcessAsReceiver<DamageImpulse>(ImpulsePriority.ModMult, "test", enemy, (damage, _) => damage.ScalarMult(2));
-        Stage.Rerariri.RegisterProcessAsReceiver<DamageImpulse>(ImpulsePriority.ModAdd, "test", enemy, (damage, _) => damage.ScalarAdd(10));
+        var shot = (CreateDeliveryImpulse)
+            JsonConvert.DeserializeObject<IEncounterImpulse[]>(json, AppConsts.DefaultJsonSettings)![0];
+        Stage.Rerariri.RegisterProcessAsReceiver<DamageImpulse>(
+            ImpulsePriority.ModMult,
+            "test",
+            enemy,
+            (damage, _) => damage.ScalarMult(2)
+        );
+        Stage.Rerariri.RegisterProcessAsReceiver<DamageImpulse>(
+            ImpulsePriority.ModAddPreMult,
+            "test",
+            enemy,
+            (damage, _) => damage.ScalarAdd(10)
+        );
 
         Launch(shot);
         Assert.Equal([0.625f, 0.625f, 0.625f], Live.Select(body => body.M.Scale));
@@ -21,7 +32,8 @@ public sealed class SystemListenerTests : DeliveryTest
         Assert.Equal(3, HitsOn(enemy));
         Assert.Equal(json, ContentJson(shot));
 
-        static string ContentJson(IEncounterImpulse impulse) => JsonConvert.SerializeObject(new[] { impulse }, AppConsts.JsonSettings);
+        static string ContentJson(IEncounterImpulse impulse) =>
+            JsonConvert.SerializeObject(new[] { impulse }, AppConsts.DefaultJsonSettings);
     }
 
     [Theory]
@@ -68,10 +80,14 @@ public sealed class SystemListenerTests : DeliveryTest
         var enemy = Target(row: 0);
         Player.Stats.Create(CommonStat.Luck, new IntStatValue(200));
         enemy.Stats.Create(CommonStat.Luck, new IntStatValue(100));
-        var context = EncounterHitContext.FromAndTo(Player, ImpulseCause.HexCast) with { Receiver = enemy.GetRefSome(), Hex = HexAt(0).GetRef(Player).Some() };
+        var context = EncounterHitContext.FromAndTo(Player, ImpulseCause.HexCast) with
+        {
+            Receiver = enemy.GetRefSome(),
+            Hex = HexAt(0).GetRef(Player).Some(),
+        };
 
         for (var i = 0; i < 1000; i++)
-            Stage.Rerariri.Do(context, RolledDamageImpulse.Default with { DamageRange = new(0, 100) });
+            Stage.Rerariri.Do(context, RolledDamageImpulse.Default with { DamageAmount = new(0, 100) });
 
         Assert.InRange(Landed.Average(hit => hit.Damage), 54, 62);
     }
@@ -82,7 +98,12 @@ public sealed class SystemListenerTests : DeliveryTest
     public void A_delayed_payload_needs_the_fight_to_be_going_on(bool isFighting, int hits)
     {
         Enter([]);
-        Send(new WaitImpulse(1, [new PayloadWithPrereqImpulse([], [new RandomPayloadImpulse([new(1, default, [Hundred])])])]));
+        Send(
+            new WaitImpulse(
+                1,
+                [new PayloadWithPrereqImpulse([], [new RandomPayloadImpulse([new(1, default, [Hundred])])])]
+            )
+        );
         Host.StepFor(0.9f);
         Assert.Empty(Landed);
         Stage.Level.AllowPawnActions.Set(isFighting);

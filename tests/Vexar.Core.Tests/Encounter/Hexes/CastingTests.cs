@@ -12,7 +12,8 @@ public sealed class CastingTests : CasterTest
         Assert.Contains(Player.Mandala.Rings, ring => ring.DebugName == "cast");
 
         Host.StepUntil(() => !Casting.IsCasting, withinSeconds: 0.4f);
-        Assert.Equal([15], Heals);
+        // The fire crystal in the cost makes it 2.1 times as strong.
+        Assert.Equal(15 * 2.1f, Assert.Single(Heals), 0.001f);
         Assert.Equal([Plain, Fire], Assert.Single(Ends).Cost.Mana);
         Assert.Equal([Moon, Plain, Fire], Pool.Collected);
         Assert.Equal((1, 0), (Pool.CurrentCharge, HexAt(0).Charge.AvailableCharges));

@@ -107,6 +107,9 @@ public sealed class CommonSystemsInstaller : NonMonoStaticSystemsInstaller
     public IEncounterNormalizedRollProvider EncounterNormalizedRollProvider { get; } =
         new EncounterNormalizedRollProvider();
 
+    [StaticSystem]
+    public SystemListeners SystemListeners { get; } = new();
+
     // Factories of the battle
     [StaticSystem]
     public IFxFactory FxFactory { get; } = new FxFactory();
@@ -122,6 +125,9 @@ public sealed class CommonSystemsInstaller : NonMonoStaticSystemsInstaller
 
     [StaticSystem]
     public IHexRuleFactory HexRuleFactory { get; } = new HexRuleFactory();
+
+    [StaticSystem]
+    public IDeliveryFactory DeliveryFactory { get; } = new DeliveryFactory();
 
     // Navigation
     [StaticSystem]

@@ -12,5 +12,6 @@ public partial interface IAppPrefabRepo
     AppMono<SpriteCrosshairMono> CrosshairSprite => Get<AppMono<SpriteCrosshairMono>>();
 
     [AutoInstall]
-    AppMono<DeliverySimulationCrosshairMono> CrosshairDeliverySimulation => Get<AppMono<DeliverySimulationCrosshairMono>>();
+    AppMono<DeliverySimulationCrosshairMono> CrosshairDeliverySimulation =>
+        Get<AppMono<DeliverySimulationCrosshairMono>>();
 }

@@ -4,7 +4,8 @@ public abstract partial class AbstractDeliveryChassis
 {
     protected static readonly int MechanicalMask = Layers.EncounterMechanicalMask;
 
-    protected internal bool IgnoresSender => M.PayloadHandling is { ToFirstSender.IsIgnored: true, ToLastSender.IsIgnored: true };
+    protected internal bool IgnoresSender =>
+        M.PayloadHandling is { ToFirstSender.IsIgnored: true, ToLastSender.IsIgnored: true };
 
     private bool DiedWithSender =>
         M.PayloadHandling is not { AllowPayloadIfFirstSenderIsDead: true, AllowPayloadIfLastSenderIsDead: true }
@@ -12,7 +13,16 @@ public abstract partial class AbstractDeliveryChassis
         && IsDead(sender);
 
     public DeliveryHitEval HandlePayload(StaticTref point, bool forceApplyPayload) =>
-        HasM ? Touch(M.PayloadHandling.ToGeometry, M.Pierce.CanPierceGeometry, point, CellAt(point.Position), default, forceApplyPayload) : DeliveryHitEval.None;
+        HasM
+            ? Touch(
+                M.PayloadHandling.ToGeometry,
+                M.Pierce.CanPierceGeometry,
+                point,
+                CellAt(point.Position),
+                default,
+                forceApplyPayload
+            )
+            : DeliveryHitEval.None;
 
     public DeliveryHitEval HandlePayload(IPawnChassis pawn, StaticTref point, bool forceApplyPayload)
     {
@@ -24,7 +34,14 @@ public abstract partial class AbstractDeliveryChassis
 
         var protocol = ProtocolFor(pawn);
         var cell = pawn.Stats.Get(CommonStat.BoardTransform, out var place) ? place.Pos : CellAt(pawn.Position);
-        return Touch(protocol, M.Pierce.CanPiercePawns, point, cell, pawn.GetRef().SomeIf(protocol.ApplyPayload), forceApplyPayload);
+        return Touch(
+            protocol,
+            M.Pierce.CanPiercePawns,
+            point,
+            cell,
+            pawn.GetRef().SomeIf(protocol.ApplyPayload),
+            forceApplyPayload
+        );
     }
 
     /// <summary>Whether touching this pawn would count as a hit.</summary>
@@ -32,7 +49,8 @@ public abstract partial class AbstractDeliveryChassis
 
     protected internal bool IsSender(IPawnChassis pawn) => Sender.HasVal && Sender.Val == pawn.GetRef();
 
-    protected internal static IPawnChassis? PawnOf(Collider collider) => collider.Exists() ? collider.Get<PawnCollider>()?.Pawn : null;
+    protected internal static IPawnChassis? PawnOf(Collider collider) =>
+        collider.Exists() ? collider.Get<PawnCollider>()?.Pawn : null;
 
     private static bool IsDead(IPawnChassis pawn) => !pawn.Stats.Get(CommonStat.IsAlive, true);
 
@@ -50,7 +68,14 @@ public abstract partial class AbstractDeliveryChassis
         return pawn.Stats.Has(RuntimeStat.ContainsManaCrystal) ? handling.ToMana : handling.ToPawns;
     }
 
-    private DeliveryHitEval Touch(DeliveryHandleProtocol protocol, bool canPierce, StaticTref point, BoardPos cell, Option<PawnInstanceRef> receiver, bool isForced)
+    private DeliveryHitEval Touch(
+        DeliveryHandleProtocol protocol,
+        bool canPierce,
+        StaticTref point,
+        BoardPos cell,
+        Option<PawnInstanceRef> receiver,
+        bool isForced
+    )
     {
         var (id, eval) = (InstanceId, DeliveryHitEval.None);
         if (isForced || protocol.ApplyPayload || protocol.TrackHit)

@@ -1,7 +1,12 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>What all delivery bodies share: their set-up, their rules and their end. A body ignores the pushes it has no use for.</summary>
-public abstract partial class AbstractDeliveryChassis : MonoRuleChassis, IDeliveryChassis, IRuleChassisCanAdd<IDeliveryRuleController>, ICanEnd, IBaked
+public abstract partial class AbstractDeliveryChassis
+    : MonoRuleChassis,
+        IDeliveryChassis,
+        IRuleChassisCanAdd<IDeliveryRuleController>,
+        ICanEnd,
+        IBaked
 {
     [ResolveStatic]
     private readonly IEncounterNormalizedRollProvider _encounterNormalizedRollProvider = null!;
@@ -11,7 +16,6 @@ public abstract partial class AbstractDeliveryChassis : MonoRuleChassis, IDelive
 
     [ResolveStatic]
     private readonly IConfig _config = null!;
-
 
     [BakeLocal]
     internal Transform _t = null!;
@@ -59,7 +63,13 @@ public abstract partial class AbstractDeliveryChassis : MonoRuleChassis, IDelive
     /// <summary>False once that delivery has ended, even if the body has been lent again since.</summary>
     public bool IsServing(DeliveryInstanceId id) => HasM && InstanceId == id;
 
-    public void Set(string debugLabel, DeliveryInstanceId instanceId, Option<EncounterHitContext> context, DeliveryConfig config, Action? onConcluded)
+    public void Set(
+        string debugLabel,
+        DeliveryInstanceId instanceId,
+        Option<EncounterHitContext> context,
+        DeliveryConfig config,
+        Action? onConcluded
+    )
     {
         (DebugLabel, InstanceId, Context, M, HasM) = (debugLabel, instanceId, context, config, true);
         (PirecesElapsed, SpeedMult, Velocity, ElapsedLifeTime) = (0, 1, Vector3.Zero, -config.ExtraDelay);
@@ -71,7 +81,9 @@ public abstract partial class AbstractDeliveryChassis : MonoRuleChassis, IDelive
         FollowTarget();
 
         var origin = config.OriginTref;
-        (BoardFace, OriginBoardPos) = context.HasValOut(out var cast) ? (cast.BoardFace, cast.OriginBoardPos) : (BoardRowFace.Positive, CellAt(origin.Position));
+        (BoardFace, OriginBoardPos) = context.HasValOut(out var cast)
+            ? (cast.BoardFace, cast.OriginBoardPos)
+            : (BoardRowFace.Positive, CellAt(origin.Position));
         (T.Position, T.Rotation, T.LocalScale) = (origin.Position, origin.Rotation, origin.Scale);
         foreach (var part in _stylables)
             part.RefreshForStyle(Style);

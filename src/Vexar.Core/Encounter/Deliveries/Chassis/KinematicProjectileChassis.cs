@@ -68,5 +68,9 @@ public sealed class KinematicProjectileChassis : PushableDeliveryChassis
     }
 
     private StaticTref GetHitPoint(Collider other, Vector3? point) =>
-        new(point ?? other.Bounds.ClosestPoint(_lastPos), Quaternion.Between(Vector3.Forward, -Velocity.Normalized), Scale);
+        new(
+            point ?? other.Bounds.ClosestPoint(_lastPos),
+            Quaternion.Between(Vector3.Forward, -Velocity.Normalized),
+            Scale
+        );
 }

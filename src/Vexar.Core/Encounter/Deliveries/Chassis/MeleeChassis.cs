@@ -36,7 +36,14 @@ public sealed class MeleeChassis : AbstractDeliveryChassis
         _volumes.Arm(M.Layer);
 
         var facing = Rotation.Euler;
-        (_elapsedTime, _startRot, _endRot) = (0, Quaternion.FromEuler(facing - HalfArc), Quaternion.FromEuler(facing + HalfArc));
+        (_elapsedTime, _startRot, _endRot) = (
+            0,
+            Quaternion.FromEuler(facing - HalfArc),
+            Quaternion.FromEuler(facing + HalfArc)
+        );
+
+        // Left pointing straight ahead, the blade would strike once before its swing began.
+        Rotation = _startRot;
     }
 
     protected override void Advance(float seconds)

@@ -17,7 +17,11 @@ public sealed class StrikingVolumes : Component
     private float _safetyTimeVsGeometry;
 
     /// <param name="getHitPoint">Describes a contact with a collider, given its point if that is known.</param>
-    public void Serve(AbstractDeliveryChassis body, float safetyTimeVsGeometry, Func<Collider, Vector3?, StaticTref> getHitPoint)
+    public void Serve(
+        AbstractDeliveryChassis body,
+        float safetyTimeVsGeometry,
+        Func<Collider, Vector3?, StaticTref> getHitPoint
+    )
     {
         (_body, _safetyTimeVsGeometry, _getHitPoint) = (body, safetyTimeVsGeometry, getHitPoint);
         _pawnCrier.OnEnter.Subscribe(other => Strike(other, null));
@@ -55,7 +59,11 @@ public sealed class StrikingVolumes : Component
 
     private void StrikeGeometry(Collider other, Vector3? rayPoint)
     {
-        if (_body.HasM && _body.ElapsedLifeTime >= _safetyTimeVsGeometry && other.SceneObject.Layer != Layers.EncounterDelivery)
+        if (
+            _body.HasM
+            && _body.ElapsedLifeTime >= _safetyTimeVsGeometry
+            && other.SceneObject.Layer != Layers.EncounterDelivery
+        )
             _body.HandlePayload(_getHitPoint(other, rayPoint), forceApplyPayload: false);
     }
 }

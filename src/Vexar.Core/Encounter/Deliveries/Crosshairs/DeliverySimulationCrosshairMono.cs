@@ -1,7 +1,10 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Names the delivery whose path an aim stands for.</summary>
-public record struct SimulateDeliveryCrosshairModel(Id<DeliveryDefinition> Delivery, DeliveryRuleModel[] AdditionalRules) : ICrosshairModel
+public record struct SimulateDeliveryCrosshairModel(
+    Id<DeliveryDefinition> Delivery,
+    DeliveryRuleModel[] AdditionalRules
+) : ICrosshairModel
 {
     public static readonly SimulateDeliveryCrosshairModel Default = new(default, []);
 }
@@ -9,5 +12,10 @@ public record struct SimulateDeliveryCrosshairModel(Id<DeliveryDefinition> Deliv
 /// <summary>Holds a <see cref="SimulateDeliveryCrosshairModel"/> beside its aim, and draws nothing.</summary>
 public sealed class DeliverySimulationCrosshairMono : MControllerBehaviour<DeliverySimulationCrosshairMono.Model>
 {
-    public readonly record struct Model(SimulateDeliveryCrosshairModel Crosshair, IAimHandler Aim, EncounterHitContext Context, HexStyle Style) : IFlowModel;
+    public readonly record struct Model(
+        SimulateDeliveryCrosshairModel Crosshair,
+        IAimHandler Aim,
+        EncounterHitContext Context,
+        HexStyle Style
+    ) : IFlowModel;
 }

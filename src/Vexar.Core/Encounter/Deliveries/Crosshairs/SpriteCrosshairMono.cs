@@ -1,11 +1,26 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>A picture at one point of an aim.</summary>
-public record struct TexCrosshairModel(AssetId<Sprite> SpriteId, float Scale, TexCrosshairModel.RootPosMode Root, PosModifier PosMod) : ICrosshairModel
+public record struct TexCrosshairModel(
+    AssetId<Sprite> SpriteId,
+    float Scale,
+    TexCrosshairModel.RootPosMode Root,
+    PosModifier PosMod
+) : ICrosshairModel
 {
-    public static readonly TexCrosshairModel Default = new(MissingAssetId.Sprite, 1, RootPosMode.AtAimOrigin, PosModifier.Floor);
+    public static readonly TexCrosshairModel Default = new(
+        MissingAssetId.Sprite,
+        1,
+        RootPosMode.AtAimOrigin,
+        PosModifier.Floor
+    );
 
-    public enum RootPosMode { AtAimOrigin, AtAimTo, AtAimInput }
+    public enum RootPosMode
+    {
+        AtAimOrigin,
+        AtAimTo,
+        AtAimInput,
+    }
 }
 
 /// <summary>Draws a <see cref="TexCrosshairModel"/>, breathing slowly.</summary>
@@ -19,7 +34,6 @@ public sealed class SpriteCrosshairMono : MControllerBehaviour<SpriteCrosshairMo
 
     [ResolveStatic]
     private readonly IEncounterWorld _encounterWorld = null!;
-
 
     internal SpriteRenderer _renderer = null!;
 
@@ -68,5 +82,10 @@ public sealed class SpriteCrosshairMono : MControllerBehaviour<SpriteCrosshairMo
         Transform.LocalScale = new((0.9f + 0.1f * MathF.Sin(_encounterClock.ElapsedTime)) * M.Crosshair.Scale);
     }
 
-    public readonly record struct Model(TexCrosshairModel Crosshair, IAimHandler Aim, EncounterHitContext Context, HexStyle Style) : IFlowModel;
+    public readonly record struct Model(
+        TexCrosshairModel Crosshair,
+        IAimHandler Aim,
+        EncounterHitContext Context,
+        HexStyle Style
+    ) : IFlowModel;
 }

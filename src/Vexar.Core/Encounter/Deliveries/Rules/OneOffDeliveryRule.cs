@@ -7,7 +7,9 @@ public abstract class OneOffDeliveryRuleModel(int defaultPriority) : OrderedDeli
 }
 
 /// <summary>Acts on the first frame after the delay, and never again.</summary>
-public abstract class OneOffDeliveryRule<TModel>(IDeliveryChassis chassis, TModel m) : DeliveryRuleController<TModel>(chassis, m), IFrameTickingRule
+public abstract class OneOffDeliveryRule<TModel>(IDeliveryChassis chassis, TModel m)
+    : DeliveryRuleController<TModel>(chassis, m),
+        IFrameTickingRule
     where TModel : OneOffDeliveryRuleModel
 {
     private bool _hasActed;

@@ -12,16 +12,17 @@ public abstract class SineRuleModel : WindowedDeliveryRuleModel
 }
 
 /// <summary>Swings by the encounter's time, so that deliveries made at different moments keep step.</summary>
-public abstract class SineDeliveryRule<TModel>(IDeliveryChassis chassis, TModel m) : WindowedDeliveryRule<TModel>(chassis, m)
+public abstract class SineDeliveryRule<TModel>(IDeliveryChassis chassis, TModel m)
+    : WindowedDeliveryRule<TModel>(chassis, m)
     where TModel : SineRuleModel
 {
     [ResolveStatic]
     private readonly IEncounterClock _encounterClock = null!;
 
-
     private Vector3 _lastSwing;
 
-    protected Vector3 GetSwing(float phase) => M.Axis * (M.Magnitude * MathF.Sin(phase + M.Frequency * _encounterClock.ElapsedTime));
+    protected Vector3 GetSwing(float phase) =>
+        M.Axis * (M.Magnitude * MathF.Sin(phase + M.Frequency * _encounterClock.ElapsedTime));
 
     /// <summary>The change that brings the delivery from its last swing to this one.</summary>
     protected Vector3 StepTo(Vector3 swing)

@@ -10,11 +10,14 @@ public abstract class WindowedDeliveryRuleModel : DeliveryRuleModel
 
     protected string WindowText => (Delay > 0 ? $" delay: {Delay}" : "") + (MaxTime > 0 ? $" maxTime: {MaxTime}" : "");
 
-    public bool Covers(float lifeTime, float timeTowardsMax) => lifeTime >= Delay && (MaxTime < 0 || timeTowardsMax <= MaxTime);
+    public bool Covers(float lifeTime, float timeTowardsMax) =>
+        lifeTime >= Delay && (MaxTime < 0 || timeTowardsMax <= MaxTime);
 }
 
 /// <summary>Acts on every frame after the delay, until it has itself been active for longer than the model allows.</summary>
-public abstract class WindowedDeliveryRule<TModel>(IDeliveryChassis chassis, TModel m) : DeliveryRuleController<TModel>(chassis, m), IFrameTickingRule
+public abstract class WindowedDeliveryRule<TModel>(IDeliveryChassis chassis, TModel m)
+    : DeliveryRuleController<TModel>(chassis, m),
+        IFrameTickingRule
     where TModel : WindowedDeliveryRuleModel
 {
     protected float ActiveTime { get; private set; }

@@ -8,7 +8,9 @@ public sealed class CharacterImpulseListener() : ApplyingListener<ModifyCharacte
         if (!EncounterWorld.LocalPlayerPawnO.Now.HasValOut(out var player))
             Log.Error($"{ListenerName}::ApplyAsReceiver_ModifyRecord could not resolve local player pawn");
         else if (!player.Stats.Get(PlayerStat.RewardAwareness, out var rewards))
-            Log.Error($"{ListenerName}::ApplyAsReceiver_ModifyRecord local player pawn has no stat @ '{PlayerStat.RewardAwareness}'");
+            Log.Error(
+                $"{ListenerName}::ApplyAsReceiver_ModifyRecord local player pawn has no stat @ '{PlayerStat.RewardAwareness}'"
+            );
         else
             player.Stats.Set(PlayerStat.RewardAwareness, rewards.WithRecordChanges(imp.RecordChanges));
     }

@@ -4,15 +4,21 @@ namespace Vexar.Core.Encounter;
 public sealed class ClashResolutionImpulseListener : SystemListener
 {
     private const float MathsLifeTime = 5;
+
     [ResolveStatic]
     private readonly IConfig _config = null!;
 
     [ResolveStatic]
     private readonly IVexarNotifications _vexarNotifications = null!;
 
-
     public override void SystemInit_SecondPass() =>
-        Cancels += EncounterRerariri.RegisterProcess<IClashingImpulse>(ImpulsePriority.ApplyClash, NodeLabelBuilder.LabelFor(this, "resolves clash"), default, default, Process);
+        Cancels += EncounterRerariri.RegisterProcess<IClashingImpulse>(
+            ImpulsePriority.ApplyClash,
+            NodeLabelBuilder.LabelFor(this, "resolves clash"),
+            default,
+            default,
+            Process
+        );
 
     private IEncounterImpulse Process(IClashingImpulse imp, IImpulsePipeHandle handle)
     {
@@ -20,8 +26,17 @@ public sealed class ClashResolutionImpulseListener : SystemListener
             return imp;
 
         var multiplier = imp.Clash.GetClashedMultiplier();
-        if (_config.Get(Configs.ShowEncounterMaths) && imp.Clash is { Attack.Total: > 0 and var attack, Defense.Total: > 0 and var defense })
-            _vexarNotifications.Do(new VexarTextNotification($"{attack} vs {defense} x{multiplier:N2}", handle.Context.Style, MathsLifeTime));
+        if (
+            _config.Get(Configs.ShowEncounterMaths)
+            && imp.Clash is { Attack.Total: > 0 and var attack, Defense.Total: > 0 and var defense }
+        )
+            _vexarNotifications.Do(
+                new VexarTextNotification(
+                    $"{attack} vs {defense} x{multiplier:N2}",
+                    handle.Context.Style,
+                    MathsLifeTime
+                )
+            );
         return imp.ScalarMult(multiplier);
     }
 }

@@ -4,16 +4,18 @@ namespace Vexar.Core.Encounter;
 public sealed class CreateDeliveryImpulseListener() : ApplyingListener<CreateDeliveryImpulse>("creates delivery")
 {
     private const float SlowestSpeed = 0.01f;
+
     [ResolveStatic]
     private readonly IContentRepo _contentRepo = null!;
 
     [ResolveStatic]
     private readonly IDeliveryFactory _deliveryFactory = null!;
 
-
     protected override void Apply(CreateDeliveryImpulse imp, IImpulsePipeHandle handle)
     {
-        var count = imp.ApplyImpulseScaleToDeliveryCount ? (int)MathF.Floor(imp.ImpulseScale * imp.DeliveryCount) : imp.DeliveryCount;
+        var count = imp.ApplyImpulseScaleToDeliveryCount
+            ? (int)MathF.Floor(imp.ImpulseScale * imp.DeliveryCount)
+            : imp.DeliveryCount;
         if (count < 1)
         {
             Log.Error($"{count} deliveries for CreateDeliveryImpulse");
@@ -26,7 +28,9 @@ public sealed class CreateDeliveryImpulseListener() : ApplyingListener<CreateDel
         }
 
         var context = handle.Context.HitContext;
-        var payload = imp.ApplyImpulseScaleToDeliveryPayload ? Array.ConvertAll(imp.Payload, load => load.ScaledBy(imp.ImpulseScale)) : imp.Payload;
+        var payload = imp.ApplyImpulseScaleToDeliveryPayload
+            ? Array.ConvertAll(imp.Payload, load => load.ScaledBy(imp.ImpulseScale))
+            : imp.Payload;
         var order = new DeliveryOrder(definition, context.Deeper(), payload)
         {
             AdditionalRules = imp.AdditionalRules,
@@ -41,7 +45,8 @@ public sealed class CreateDeliveryImpulseListener() : ApplyingListener<CreateDel
             PosMod = imp.ContextPosMod,
             PosOffset = imp.PosOffset,
             RotMod = imp.ContextRotMod,
-            Layer = imp.Layer == CreateDeliveryLayer.MetaDelivery ? Layers.EncounterDeliveryMeta : Layers.EncounterDelivery,
+            Layer =
+                imp.Layer == CreateDeliveryLayer.MetaDelivery ? Layers.EncounterDeliveryMeta : Layers.EncounterDelivery,
             HitConfig = imp.HitConfig,
         };
         for (var i = 0; i < count; i++)
@@ -49,10 +54,11 @@ public sealed class CreateDeliveryImpulseListener() : ApplyingListener<CreateDel
     }
 
     /// <summary>However weak or strong, a shot stays between half and twice its size.</summary>
-    private static float SizeFor(float strength) => strength switch
-    {
-        > 1 => 2 - 1 / strength,
-        >= 0 => 0.5f + 0.5f * strength * strength,
-        _ => 0.5f,
-    };
+    private static float SizeFor(float strength) =>
+        strength switch
+        {
+            > 1 => 2 - 1 / strength,
+            >= 0 => 0.5f + 0.5f * strength * strength,
+            _ => 0.5f,
+        };
 }

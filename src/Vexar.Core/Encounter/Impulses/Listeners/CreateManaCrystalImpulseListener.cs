@@ -1,15 +1,20 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Puts a mana crystal on the cell at the hit's origin.</summary>
-public sealed class CreateManaCrystalImpulseListener() : ApplyingListener<CreateManaCrystalImpulse>("creates mana crystal")
+public sealed class CreateManaCrystalImpulseListener()
+    : ApplyingListener<CreateManaCrystalImpulse>("creates mana crystal")
 {
-    private static readonly PawnFactoryConfig AsPickUp = new(ImpulseFeedbackMode.ThirdPersonLarge, MandalaMode.RealMandala, PawnRuleProcessMode.OrderByPriority);
+    private static readonly PawnFactoryConfig AsPickUp = new(
+        ImpulseFeedbackMode.ThirdPersonLarge,
+        MandalaMode.RealMandala,
+        PawnRuleProcessMode.OrderByPriority
+    );
+
     [ResolveStatic]
     private readonly IContentRepo _contentRepo = null!;
 
     [ResolveStatic]
     private readonly IPawnFactory _pawnFactory = null!;
-
 
     protected override void Apply(CreateManaCrystalImpulse imp, IImpulsePipeHandle handle)
     {
@@ -19,15 +24,44 @@ public sealed class CreateManaCrystalImpulseListener() : ApplyingListener<Create
         if (!_contentRepo.TryGetOut(imp.ManaCrystalId, out var crystal))
             Log.Info($"{ListenerName}::Apply_CreateManaCrystal could not find mana id {imp.ManaCrystalId} in content");
         else if (!_contentRepo.TryGetOut(crystal.PawnDef, out var definition))
-            Log.Info($"{ListenerName}::Apply_CreateManaCrystal could not find mana pawn def {crystal.PawnDef} in content");
+            Log.Info(
+                $"{ListenerName}::Apply_CreateManaCrystal could not find mana pawn def {crystal.PawnDef} in content"
+            );
         else
-            Create(definition, handle.Context.ChunkId, EncounterWorld.BoardSpace.RoundToBs(handle.Context.OriginTref.Position));
+            Create(
+                definition,
+                handle.Context.ChunkId,
+                EncounterWorld.BoardSpace.RoundToBs(handle.Context.OriginTref.Position)
+            );
     }
 
     private void Create(PawnDefinition definition, BoardChunkId chunkId, BoardPos cell)
     {
-        var onBoard = new ExistsOnBoardRuleModel { ChunkId = chunkId, BsPos = cell, Face = BoardRowFace.Positive, BlocksMovement = false, HoldsTurf = false, PosSource = ExistsOnBoardRuleModel.InitialPosSource.BsPos };
-        var local = new PawnLocalConfig { Label = "mana", BsPos = cell, IgnoreNoPawnConstraint = true, Team = EncounterTeam.Neutral, HoldsTurf = false, AdditionalRules = [onBoard] };
-        _pawnFactory.Create(EncounterWorld.Pawns, definition, chunkId, local, AsPickUp, FailableRequest<PawnChassis>.Dummy);
+        var onBoard = new ExistsOnBoardRuleModel
+        {
+            ChunkId = chunkId,
+            BsPos = cell,
+            Face = BoardRowFace.Positive,
+            BlocksMovement = false,
+            HoldsTurf = false,
+            PosSource = ExistsOnBoardRuleModel.InitialPosSource.BsPos,
+        };
+        var local = new PawnLocalConfig
+        {
+            Label = "mana",
+            BsPos = cell,
+            IgnoreNoPawnConstraint = true,
+            Team = EncounterTeam.Neutral,
+            HoldsTurf = false,
+            AdditionalRules = [onBoard],
+        };
+        _pawnFactory.Create(
+            EncounterWorld.Pawns,
+            definition,
+            chunkId,
+            local,
+            AsPickUp,
+            FailableRequest<PawnChassis>.Dummy
+        );
     }
 }

@@ -3,13 +3,19 @@ namespace Vexar.Core.Encounter;
 /// <summary>Summons a pawn near the hit's origin, on a team relative to the sender's.</summary>
 public sealed class CreatePawnImpulseListener() : ApplyingListener<CreatePawnImpulse>("creates pawn")
 {
-    private static readonly PawnFactoryConfig AsFighter = new(ImpulseFeedbackMode.ThirdPersonLarge, MandalaMode.RealMandala, PawnRuleProcessMode.OrderByPriority | PawnRuleProcessMode.GuaranteeBaddyDefaults | PawnRuleProcessMode.GuaranteeBoardDefaults);
+    private static readonly PawnFactoryConfig AsFighter = new(
+        ImpulseFeedbackMode.ThirdPersonLarge,
+        MandalaMode.RealMandala,
+        PawnRuleProcessMode.OrderByPriority
+            | PawnRuleProcessMode.GuaranteeBaddyDefaults
+            | PawnRuleProcessMode.GuaranteeBoardDefaults
+    );
+
     [ResolveStatic]
     private readonly IContentRepo _contentRepo = null!;
 
     [ResolveStatic]
     private readonly IPawnFactory _pawnFactory = null!;
-
 
     protected override void Apply(CreatePawnImpulse imp, IImpulsePipeHandle handle)
     {
@@ -30,16 +36,35 @@ public sealed class CreatePawnImpulseListener() : ApplyingListener<CreatePawnImp
             BsPos = FindCell(context, team),
             Team = team,
             HoldsTurf = imp.HoldsTurf,
-            AdditionalRules = [.. imp.AdditionalRules, new HasTeamRuleModel { Team = team, IsCoreTeamMember = imp.IsCoreTeamMember }, .. GetLevelRules(imp, senderLevel)],
+            AdditionalRules =
+            [
+                .. imp.AdditionalRules,
+                new HasTeamRuleModel { Team = team, IsCoreTeamMember = imp.IsCoreTeamMember },
+                .. GetLevelRules(imp, senderLevel),
+            ],
         };
-        _pawnFactory.Create(EncounterWorld.Pawns, definition, context.ChunkId, local, AsFighter, FailableRequest<PawnChassis>.Dummy);
+        _pawnFactory.Create(
+            EncounterWorld.Pawns,
+            definition,
+            context.ChunkId,
+            local,
+            AsFighter,
+            FailableRequest<PawnChassis>.Dummy
+        );
     }
 
     private BoardPos FindCell(EncounterHitContext context, EncounterTeam team)
     {
         var origin = context.OriginTref.Position;
         if (EncounterWorld.BoardSpace.TryGetChunk(context.ChunkId, out var chunk))
-            return chunk.Clamp(chunk.RoundToBs(origin), team, allowFreeTurf: true, allowFriendlyTurf: true, allowEnemyTurf: false, PawnConstraint.RequiresNoPawn);
+            return chunk.Clamp(
+                chunk.RoundToBs(origin),
+                team,
+                allowFreeTurf: true,
+                allowFriendlyTurf: true,
+                allowEnemyTurf: false,
+                PawnConstraint.RequiresNoPawn
+            );
 
         Log.Error($"{ListenerName}::Apply_CreatePawn failed to resolve chunk @ '{context.ChunkId}'");
         return EncounterWorld.BoardSpace.RoundToBs(origin);
@@ -49,7 +74,14 @@ public sealed class CreatePawnImpulseListener() : ApplyingListener<CreatePawnImp
     {
         if (imp.LevelProtocol == PawnFromImpulseLevelProtocol.Unleveled)
             return [];
-        var level = imp.LevelProtocol == PawnFromImpulseLevelProtocol.AbsoluteLevel ? imp.Level : Math.Max(imp.Level + senderLevel, 0);
-        return [new HasLevelRuleModel { Level = level }, new ScalesWithLevelRuleModel { ScaledStats = [.. ScalesWithLevelRuleModel.DefaultBaddyScaling] }];
+        var level =
+            imp.LevelProtocol == PawnFromImpulseLevelProtocol.AbsoluteLevel
+                ? imp.Level
+                : Math.Max(imp.Level + senderLevel, 0);
+        return
+        [
+            new HasLevelRuleModel { Level = level },
+            new ScalesWithLevelRuleModel { ScaledStats = [.. ScalesWithLevelRuleModel.DefaultBaddyScaling] },
+        ];
     }
 }

@@ -4,9 +4,10 @@ namespace Vexar.Core.Encounter;
 public sealed class LogNotificationImpulseListener() : ApplyingListener<LogNotificationImpulse>("logs notification")
 {
     private const float LifeTime = 3.2f;
+
     [ResolveStatic]
     private readonly IVexarNotifications _vexarNotifications = null!;
 
-
-    protected override void Apply(LogNotificationImpulse imp, IImpulsePipeHandle handle) => _vexarNotifications.Do(new VexarTextNotification(imp.Message, HexStyle.NotificationDefault, LifeTime));
+    protected override void Apply(LogNotificationImpulse imp, IImpulsePipeHandle handle) =>
+        _vexarNotifications.Do(new VexarTextNotification(imp.Message, HexStyle.NotificationDefault, LifeTime));
 }

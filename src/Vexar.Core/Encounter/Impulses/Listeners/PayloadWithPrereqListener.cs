@@ -1,7 +1,8 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Sends a payload on as a new hit if all its prerequisites are met.</summary>
-public sealed class PayloadWithPrereqListener() : ApplyingListener<PayloadWithPrereqImpulse>("evaluates payload with prereq")
+public sealed class PayloadWithPrereqListener()
+    : ApplyingListener<PayloadWithPrereqImpulse>("evaluates payload with prereq")
 {
     [ResolveStatic]
     private readonly IEncounterNormalizedRollProvider _rolls = null!;
@@ -9,11 +10,16 @@ public sealed class PayloadWithPrereqListener() : ApplyingListener<PayloadWithPr
     [ResolveStatic]
     private readonly IUserPresence _userPresence = null!;
 
-
     protected override void Apply(PayloadWithPrereqImpulse imp, IImpulsePipeHandle handle)
     {
         var (hit, context) = (handle.Context.Hit, handle.Context.HitContext);
-        var facts = new EncounterPrereqContext(EncounterWorld, _rolls, _userPresence.CurrentLocalCharacter!, context, hit.Some());
+        var facts = new EncounterPrereqContext(
+            EncounterWorld,
+            _rolls,
+            _userPresence.CurrentLocalCharacter!,
+            context,
+            hit.Some()
+        );
         if (imp.Prereqs.All(prereq => prereq.IsPrereqMet(facts).IsPrereqMet))
             EncounterRerariri.Do(context.Deeper(), new EncounterHit(hit.Config, imp.Payload));
     }

@@ -15,11 +15,12 @@ public sealed class PlayFxImpulseListener() : ApplyingListener<PlayFxImpulse>("p
     [ResolveStatic]
     private readonly IFxFactory _fxFactory = null!;
 
-
     protected override void Apply(PlayFxImpulse imp, IImpulsePipeHandle handle)
     {
         var context = handle.Context;
-        var places = imp.OriginPriority.DefaultIfEmpty(EncounterImpulseOriginType.ContextPoint).Select(origin => FindPlace(origin, context));
+        var places = imp
+            .OriginPriority.DefaultIfEmpty(EncounterImpulseOriginType.ContextPoint)
+            .Select(origin => FindPlace(origin, context));
         if (places.FirstOrDefault(place => place is not null) is not { } found)
         {
             Log.Error($"{ListenerName} could not resolve origin priority '{imp.OriginPriority.ToGroceryList()}'");
@@ -33,20 +34,28 @@ public sealed class PlayFxImpulseListener() : ApplyingListener<PlayFxImpulse>("p
         if (imp.FxiId.IsValid)
             _fxFactory.Do(EncounterWorld, imp.FxiId, new ImpulseFx.Model(place, style, imp.ScalingMode, imp.Scale));
         if (imp.Scale > 0)
-            _camImpulses.Do(new(CommonCameraImpulse.Hit, place, -context.HitT.Normal * (CommonCameraImpulse.HitScale * imp.Scale)));
+            _camImpulses.Do(
+                new(CommonCameraImpulse.Hit, place, -context.HitT.Normal * (CommonCameraImpulse.HitScale * imp.Scale))
+            );
     }
 
-    private ITref? FindPlace(EncounterImpulseOriginType origin, EncounterImpulseContext context) => origin switch
-    {
-        EncounterImpulseOriginType.ContextPoint => context.OriginTref.IsValid ? context.OriginTref : null,
-        EncounterImpulseOriginType.AtReceiverFloor => BodyOf(context.Receiver)?.Floor,
-        EncounterImpulseOriginType.AtReceiverCenterOfMass => BodyOf(context.Receiver)?.CenterOfMass,
-        EncounterImpulseOriginType.AtReceiverPrimaryDeliveryOrigin => BodyOf(context.Receiver)?.PrimaryDeliveryOrigin.AsTref,
-        EncounterImpulseOriginType.AtSenderFloor => BodyOf(context.Sender)?.Floor,
-        EncounterImpulseOriginType.AtSenderCenterOfMass => BodyOf(context.Sender)?.CenterOfMass,
-        EncounterImpulseOriginType.AtSenderPrimaryDeliveryOrigin => BodyOf(context.Sender)?.PrimaryDeliveryOrigin.AsTref,
-        _ => throw new UnhandledCaseException<EncounterImpulseOriginType>(origin),
-    };
+    private ITref? FindPlace(EncounterImpulseOriginType origin, EncounterImpulseContext context) =>
+        origin switch
+        {
+            EncounterImpulseOriginType.ContextPoint => context.OriginTref.IsValid ? context.OriginTref : null,
+            EncounterImpulseOriginType.AtReceiverFloor => BodyOf(context.Receiver)?.Floor,
+            EncounterImpulseOriginType.AtReceiverCenterOfMass => BodyOf(context.Receiver)?.CenterOfMass,
+            EncounterImpulseOriginType.AtReceiverPrimaryDeliveryOrigin => BodyOf(
+                context.Receiver
+            )?.PrimaryDeliveryOrigin.AsTref,
+            EncounterImpulseOriginType.AtSenderFloor => BodyOf(context.Sender)?.Floor,
+            EncounterImpulseOriginType.AtSenderCenterOfMass => BodyOf(context.Sender)?.CenterOfMass,
+            EncounterImpulseOriginType.AtSenderPrimaryDeliveryOrigin => BodyOf(
+                context.Sender
+            )?.PrimaryDeliveryOrigin.AsTref,
+            _ => throw new UnhandledCaseException<EncounterImpulseOriginType>(origin),
+        };
 
-    private IPawnAnatomy? BodyOf(Option<PawnInstanceRef> pawnRef) => EncounterWorld.Pawns.TryGet(pawnRef, out var pawn) ? pawn.Anatomy : null;
+    private IPawnAnatomy? BodyOf(Option<PawnInstanceRef> pawnRef) =>
+        EncounterWorld.Pawns.TryGet(pawnRef, out var pawn) ? pawn.Anatomy : null;
 }

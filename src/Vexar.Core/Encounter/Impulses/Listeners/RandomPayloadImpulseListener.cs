@@ -1,11 +1,11 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Sends one of several payloads on as a new hit, drawn by weight.</summary>
-public sealed class RandomPayloadImpulseListener() : ApplyingListener<RandomPayloadImpulse>("randomly applies a payload")
+public sealed class RandomPayloadImpulseListener()
+    : ApplyingListener<RandomPayloadImpulse>("randomly applies a payload")
 {
     [ResolveStatic]
     private readonly IEncounterNormalizedRollProvider _rolls = null!;
-
 
     protected override void Apply(RandomPayloadImpulse imp, IImpulsePipeHandle handle)
     {

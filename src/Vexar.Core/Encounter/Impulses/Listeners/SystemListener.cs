@@ -29,7 +29,13 @@ public abstract class ApplyingListener<T>(string process) : SystemListener
     where T : IEncounterImpulse
 {
     public sealed override void SystemInit_SecondPass() =>
-        Cancels += EncounterRerariri.RegisterApply<T>(ImpulsePriority.FinalUse, NodeLabelBuilder.LabelFor(this, process), default, default, Apply);
+        Cancels += EncounterRerariri.RegisterApply<T>(
+            ImpulsePriority.FinalUse,
+            NodeLabelBuilder.LabelFor(this, process),
+            default,
+            default,
+            Apply
+        );
 
     protected abstract void Apply(T imp, IImpulsePipeHandle handle);
 }

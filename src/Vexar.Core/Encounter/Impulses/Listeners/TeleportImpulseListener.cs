@@ -6,21 +6,24 @@ public sealed class TeleportImpulseListener() : ApplyingListener<TeleportImpulse
     [ResolveStatic]
     private readonly IEncounterNormalizedRollProvider _rolls = null!;
 
-
     private string Refusal => $"{ListenerName}::Apply_Teleport cannot apply TeleportImpulse";
 
     protected override void Apply(TeleportImpulse imp, IImpulsePipeHandle handle)
     {
         if (!EncounterWorld.Pawns.TryGet(handle.Context.Sender, out var pawn))
             Log.Info($"{Refusal} could not resolve receiver @ {handle.Context.Receiver}");
-        else if (!pawn.Anatomy.Transform.HasValOut(out var body))
+        else if (!pawn.Anatomy.T.HasValOut(out var body))
             Log.Info($"{Refusal} to {pawn.LocalizedTitle} because chassis T is none");
         else if (!pawn.Stats.Get(CommonStat.BoardTransform, out var place))
             Log.Info($"{Refusal} to {pawn.LocalizedTitle} because BoardTransform is none");
         else if (!EncounterWorld.BoardSpace.TryGetChunk(place.ChunkId, out var chunk))
             Log.Info($"{Refusal} to {pawn.LocalizedTitle} because BoardSpace has no chunk @ id: '{place.ChunkId}'");
         else
-            Teleport(imp, new(pawn, body, place, chunk, pawn.Stats.Get(CommonStat.Team, EncounterTeam.Neutral)), handle.Context.ToTref);
+            Teleport(
+                imp,
+                new(pawn, body, place, chunk, pawn.Stats.Get(CommonStat.Team, EncounterTeam.Neutral)),
+                handle.Context.ToTref
+            );
     }
 
     private void Teleport(TeleportImpulse imp, Subject subject, ITref aim)
@@ -29,7 +32,8 @@ public sealed class TeleportImpulseListener() : ApplyingListener<TeleportImpulse
         var goal = imp.Position switch
         {
             ImpulsePosMode.MatchContextPos => aim.Position,
-            ImpulsePosMode.MatchReceiverTarget when EncounterWorld.Pawns.TryGetTargetOf(pawn, out var target) => target.Position,
+            ImpulsePosMode.MatchReceiverTarget when EncounterWorld.Pawns.TryGetTargetOf(pawn, out var target) =>
+                target.Position,
             ImpulsePosMode.Randomize => PickAnywhere(subject, imp.MinTeleportDistance),
             _ => body.Position,
         };
@@ -45,7 +49,14 @@ public sealed class TeleportImpulseListener() : ApplyingListener<TeleportImpulse
             ImpulsePosOffsetMode.ReceiverLocalSpace => body.VectorToLocal(imp.PositionOffset),
             _ => imp.PositionOffset,
         };
-        var cell = chunk.Clamp(chunk.RoundToBs(position), team, allowFreeTurf: false, allowFriendlyTurf: true, allowEnemyTurf: false, PawnConstraint.None);
+        var cell = chunk.Clamp(
+            chunk.RoundToBs(position),
+            team,
+            allowFreeTurf: false,
+            allowFriendlyTurf: true,
+            allowEnemyTurf: false,
+            PawnConstraint.None
+        );
         chunk.Pawns.Remove(pawn, place.Pos);
         chunk.Pawns.Add(pawn, cell);
         pawn.Position = chunk.ToWs(cell);
@@ -60,10 +71,20 @@ public sealed class TeleportImpulseListener() : ApplyingListener<TeleportImpulse
     {
         var (chunk, now) = (subject.Chunk, subject.Place.Pos);
         var cells = (chunk.Turf.TryGetOut(subject.Team, out var turf) ? chunk.GetAllPosInTurf(turf) : chunk.GetAllPos())
-            .Where(cell => cell.Row != now.Row && Math.Abs(cell.Lane - now.Lane) >= minLanes && chunk.IsValidMove(cell, subject.Team))
+            .Where(cell =>
+                cell.Row != now.Row
+                && Math.Abs(cell.Lane - now.Lane) >= minLanes
+                && chunk.IsValidMove(cell, subject.Team)
+            )
             .ToList();
         return cells.Count > 0 ? chunk.ToWs(cells.Random(_rolls.Roll(0f, 1f))) : null;
     }
 
-    private sealed record Subject(IPawnChassis Pawn, Transform Body, BoardTransformStatValue Place, IBoardChunk Chunk, EncounterTeam Team);
+    private sealed record Subject(
+        IPawnChassis Pawn,
+        Transform Body,
+        BoardTransformStatValue Place,
+        IBoardChunk Chunk,
+        EncounterTeam Team
+    );
 }

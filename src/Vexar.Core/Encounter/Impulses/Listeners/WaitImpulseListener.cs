@@ -6,14 +6,16 @@ public sealed class WaitImpulseListener() : ApplyingListener<WaitImpulse>("waits
     [ResolveStatic]
     private readonly ICoroutineMount _coroutineMount = null!;
 
-
     protected override void Apply(WaitImpulse imp, IImpulsePipeHandle handle)
     {
         var (hit, context) = (handle.Context.Hit, handle.Context.HitContext.Deeper());
-        _coroutineMount.Wait(imp.WaitTimeInSeconds, () =>
-        {
-            if (EncounterWorld.AllowPawnAction)
-                EncounterRerariri.Do(context, new EncounterHit(hit.Config, imp.Payload));
-        });
+        _coroutineMount.Wait(
+            imp.WaitTimeInSeconds,
+            () =>
+            {
+                if (EncounterWorld.AllowPawnAction)
+                    EncounterRerariri.Do(context, new EncounterHit(hit.Config, imp.Payload));
+            }
+        );
     }
 }

@@ -8,7 +8,8 @@ public sealed class ConstantDampenRuleModel : WindowedDeliveryRuleModel
 
 /// <summary>Takes a share of the velocity every second.</summary>
 [BoundToRuleModel(typeof(ConstantDampenRuleModel))]
-public sealed class ConstantDampenDeliveryRule(IDeliveryChassis chassis, ConstantDampenRuleModel m) : WindowedDeliveryRule<ConstantDampenRuleModel>(chassis, m)
+public sealed class ConstantDampenDeliveryRule(IDeliveryChassis chassis, ConstantDampenRuleModel m)
+    : WindowedDeliveryRule<ConstantDampenRuleModel>(chassis, m)
 {
     protected override void Act(float seconds) => Chassis.DampenVelocity(MathF.Min(M.Dampening * seconds, 1));
 }

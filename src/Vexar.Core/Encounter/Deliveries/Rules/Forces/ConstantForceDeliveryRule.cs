@@ -9,7 +9,9 @@ public sealed class ConstantForceRuleModel : WindowedDeliveryRuleModel
 
 /// <summary>Pushes steadily in one direction, like gravity. The delivery's time scale does not change the push.</summary>
 [BoundToRuleModel(typeof(ConstantForceRuleModel))]
-public sealed class ConstantForceDeliveryRule(IDeliveryChassis chassis, ConstantForceRuleModel m) : WindowedDeliveryRule<ConstantForceRuleModel>(chassis, m)
+public sealed class ConstantForceDeliveryRule(IDeliveryChassis chassis, ConstantForceRuleModel m)
+    : WindowedDeliveryRule<ConstantForceRuleModel>(chassis, m)
 {
-    protected override void Act(float seconds) => Chassis.ApplyForce(TransformDirection(M.Force, M.Space) * FrameTime.Delta);
+    protected override void Act(float seconds) =>
+        Chassis.ApplyForce(TransformDirection(M.Force, M.Space) * FrameTime.Delta);
 }

@@ -5,7 +5,8 @@ public sealed class ConstantForceToSenderRuleModel : HomingRuleModel;
 
 /// <summary>Homes on the sender, like a boomerang.</summary>
 [BoundToRuleModel(typeof(ConstantForceToSenderRuleModel))]
-public sealed class ConstantForceToSenderDeliveryRule(IDeliveryChassis chassis, ConstantForceToSenderRuleModel m) : HomingDeliveryRule<ConstantForceToSenderRuleModel>(chassis, m)
+public sealed class ConstantForceToSenderDeliveryRule(IDeliveryChassis chassis, ConstantForceToSenderRuleModel m)
+    : HomingDeliveryRule<ConstantForceToSenderRuleModel>(chassis, m)
 {
     protected override ITref? FindGoal()
     {

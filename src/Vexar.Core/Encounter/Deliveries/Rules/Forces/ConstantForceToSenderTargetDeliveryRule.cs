@@ -10,7 +10,10 @@ public sealed class ConstantForceToSenderTargetRuleModel : HomingRuleModel
 
 /// <summary>Homes on the pawn that the sender is targeting.</summary>
 [BoundToRuleModel(typeof(ConstantForceToSenderTargetRuleModel))]
-public sealed class ConstantForceToSenderTargetDeliveryRule(IDeliveryChassis chassis, ConstantForceToSenderTargetRuleModel m) : HomingDeliveryRule<ConstantForceToSenderTargetRuleModel>(chassis, m)
+public sealed class ConstantForceToSenderTargetDeliveryRule(
+    IDeliveryChassis chassis,
+    ConstantForceToSenderTargetRuleModel m
+) : HomingDeliveryRule<ConstantForceToSenderTargetRuleModel>(chassis, m)
 {
     protected override ITref? FindGoal()
     {

@@ -1,10 +1,18 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Whether a homing delivery makes for where its goal was at first, or follows it.</summary>
-public enum HomingTargetPersistenceMode { StaticSnapshotAtAcquisition, UseTarget }
+public enum HomingTargetPersistenceMode
+{
+    StaticSnapshotAtAcquisition,
+    UseTarget,
+}
 
 /// <summary>When content asks for the goal to be chosen. It is always chosen as the rule is made.</summary>
-public enum HomingTargetAcquisitionMode { AtSet, AfterDelay }
+public enum HomingTargetAcquisitionMode
+{
+    AtSet,
+    AfterDelay,
+}
 
 /// <summary>The settings shared by the homing rules.</summary>
 public abstract class HomingRuleModel : WindowedDeliveryRuleModel
@@ -20,14 +28,18 @@ public abstract class HomingDeliveryRule<TModel> : WindowedDeliveryRule<TModel>
 {
     private readonly ITref? _goal;
 
-    protected HomingDeliveryRule(IDeliveryChassis chassis, TModel m) : base(chassis, m) =>
-        _goal = m.PersistenceMode == HomingTargetPersistenceMode.UseTarget ? FindGoal() : FindGoal()?.GetStaticSnapshot();
+    protected HomingDeliveryRule(IDeliveryChassis chassis, TModel m)
+        : base(chassis, m) =>
+        _goal =
+            m.PersistenceMode == HomingTargetPersistenceMode.UseTarget ? FindGoal() : FindGoal()?.GetStaticSnapshot();
 
     protected abstract ITref? FindGoal();
 
     protected sealed override void Act(float seconds)
     {
         if (_goal is { IsValid: true })
-            Chassis.ApplyForce(_goal.Position.SubtractToFlatMaybe(Chassis.Position, M.IgnoreY).Normalized * (M.HomingSpeed * seconds));
+            Chassis.ApplyForce(
+                _goal.Position.SubtractToFlatMaybe(Chassis.Position, M.IgnoreY).Normalized * (M.HomingSpeed * seconds)
+            );
     }
 }

@@ -9,12 +9,20 @@ public sealed class ImpulseForceRuleModel() : OneOffDeliveryRuleModel(DeliveryRu
     public Vector3 RandomVarianceByAxis { get; set; }
     public EncounterSpace Space { get; set; }
 
-    public override string ToString() => $"{GetType().Name} force: {Force}" + (RandomVarianceByAxis == Vector3.Zero ? "" : $" +rand: {RandomVarianceByAxis}") + $" in {Space}" + (Delay > 0 ? $" delay: {Delay}" : "");
+    public override string ToString() =>
+        $"{GetType().Name} force: {Force}"
+        + (RandomVarianceByAxis == Vector3.Zero ? "" : $" +rand: {RandomVarianceByAxis}")
+        + $" in {Space}"
+        + (Delay > 0 ? $" delay: {Delay}" : "");
 }
 
 /// <summary>Launches the delivery with one kick.</summary>
 [BoundToRuleModel(typeof(ImpulseForceRuleModel))]
-public sealed class ImpulseForceDeliveryRule(IDeliveryChassis chassis, ImpulseForceRuleModel m) : OneOffDeliveryRule<ImpulseForceRuleModel>(chassis, m)
+public sealed class ImpulseForceDeliveryRule(IDeliveryChassis chassis, ImpulseForceRuleModel m)
+    : OneOffDeliveryRule<ImpulseForceRuleModel>(chassis, m)
 {
-    protected override void Act() => Chassis.ApplyForce(Quaternion.FromEuler(VectorMore.Random(M.RandomVarianceByAxis)) * TransformDirection(M.Force, M.Space));
+    protected override void Act() =>
+        Chassis.ApplyForce(
+            Quaternion.FromEuler(VectorMore.Random(M.RandomVarianceByAxis)) * TransformDirection(M.Force, M.Space)
+        );
 }

@@ -10,7 +10,8 @@ public sealed class ImpulseForceToTargetRuleModel() : OneOffDeliveryRuleModel(De
 
 /// <summary>Launches the delivery at its target with one kick.</summary>
 [BoundToRuleModel(typeof(ImpulseForceToTargetRuleModel))]
-public sealed class ImpulseForceToTargetDeliveryRule(IDeliveryChassis chassis, ImpulseForceToTargetRuleModel m) : OneOffDeliveryRule<ImpulseForceToTargetRuleModel>(chassis, m)
+public sealed class ImpulseForceToTargetDeliveryRule(IDeliveryChassis chassis, ImpulseForceToTargetRuleModel m)
+    : OneOffDeliveryRule<ImpulseForceToTargetRuleModel>(chassis, m)
 {
     protected override void Act()
     {

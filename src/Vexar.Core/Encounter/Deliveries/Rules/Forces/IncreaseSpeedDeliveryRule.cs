@@ -12,5 +12,6 @@ public sealed class IncreaseSpeedRuleModel : DeliveryRuleModel
 [BoundToRuleModel(typeof(IncreaseSpeedRuleModel))]
 public sealed class IncreaseSpeedDeliveryRule : DeliveryRuleController<IncreaseSpeedRuleModel>
 {
-    public IncreaseSpeedDeliveryRule(IDeliveryChassis chassis, IncreaseSpeedRuleModel m) : base(chassis, m) => chassis.SpeedMult += m.SpeedIncrease;
+    public IncreaseSpeedDeliveryRule(IDeliveryChassis chassis, IncreaseSpeedRuleModel m)
+        : base(chassis, m) => chassis.SpeedMult += m.SpeedIncrease;
 }

@@ -10,7 +10,8 @@ public sealed class LimitSpeedRuleModel : WindowedDeliveryRuleModel
 
 /// <summary>Caps the speed.</summary>
 [BoundToRuleModel(typeof(LimitSpeedRuleModel))]
-public sealed class LimitSpeedDeliveryRule(IDeliveryChassis chassis, LimitSpeedRuleModel m) : WindowedDeliveryRule<LimitSpeedRuleModel>(chassis, m)
+public sealed class LimitSpeedDeliveryRule(IDeliveryChassis chassis, LimitSpeedRuleModel m)
+    : WindowedDeliveryRule<LimitSpeedRuleModel>(chassis, m)
 {
     protected override float TimeTowardsMax => Chassis.ElapsedLifeTime;
 

@@ -11,14 +11,19 @@ public sealed class ConstantHitRuleModel : DeliveryRuleModel
     public int HitLimit { get; set; } = 1;
 
     [AllowDuplicate]
-    public IEncounterImpulse[] Payload { get => field ?? []; set; }
+    public IEncounterImpulse[] Payload
+    {
+        get => field ?? [];
+        set;
+    }
     public HitConfig HitConfig { get; set; } = HitConfig.DefaultFriendly;
 }
 
 /// <summary>Sends a hit from the delivery every few clock ticks, like a turret.</summary>
 [BoundToRuleModel(typeof(ConstantHitRuleModel))]
-public sealed class ConstantHitDeliveryRule(IDeliveryChassis chassis, ConstantHitRuleModel m) : HittingDeliveryRule<ConstantHitRuleModel>(chassis, m)
-, IClockTickingRule
+public sealed class ConstantHitDeliveryRule(IDeliveryChassis chassis, ConstantHitRuleModel m)
+    : HittingDeliveryRule<ConstantHitRuleModel>(chassis, m),
+        IClockTickingRule
 {
     private int _hitIndex;
     private int _ticksToWait;
@@ -37,7 +42,14 @@ public sealed class ConstantHitDeliveryRule(IDeliveryChassis chassis, ConstantHi
         {
             _ticksToWait = M.TickCooldown;
             _hitIndex++;
-            Send(GetContext(Chassis.AsTref, Chassis.OriginBoardPos) with { Cost = ImpulseCost.Empty }, M.HitConfig, M.Payload);
+            Send(
+                GetContext(Chassis.AsTref, Chassis.OriginBoardPos) with
+                {
+                    Cost = ImpulseCost.Empty,
+                },
+                M.HitConfig,
+                M.Payload
+            );
         }
     }
 }

@@ -12,8 +12,9 @@ public sealed class HitOnBsPosChangeRuleModel : CellHitRuleModel
 
 /// <summary>Hits each cell that the delivery moves into.</summary>
 [BoundToRuleModel(typeof(HitOnBsPosChangeRuleModel))]
-public sealed class HitOnBsPosChangeDeliveryRule(IDeliveryChassis chassis, HitOnBsPosChangeRuleModel m) : HittingDeliveryRule<HitOnBsPosChangeRuleModel>(chassis, m)
-, IFrameTickingRule
+public sealed class HitOnBsPosChangeDeliveryRule(IDeliveryChassis chassis, HitOnBsPosChangeRuleModel m)
+    : HittingDeliveryRule<HitOnBsPosChangeRuleModel>(chassis, m),
+        IFrameTickingRule
 {
     private BoardPos? _initialBsPos;
     private BoardPos? _lastBsPos;

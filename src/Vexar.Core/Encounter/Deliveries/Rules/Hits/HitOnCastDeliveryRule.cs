@@ -3,7 +3,12 @@ namespace Vexar.Core.Encounter;
 /// <inheritdoc cref="HitOnCastDeliveryRule"/>
 public sealed class HitOnCastRuleModel : CellHitRuleModel
 {
-    public enum CastType { PrimeOutro, MaintainOutro }
+    public enum CastType
+    {
+        PrimeOutro,
+        MaintainOutro,
+    }
+
     public CastType RequiredCastType { get; set; }
     public bool EndOnDeliver { get; set; } = true;
 }
@@ -14,7 +19,8 @@ public sealed class HitOnCastDeliveryRule : HittingDeliveryRule<HitOnCastRuleMod
 {
     private CancelToken? _castEnds;
 
-    public HitOnCastDeliveryRule(IDeliveryChassis chassis, HitOnCastRuleModel m) : base(chassis, m)
+    public HitOnCastDeliveryRule(IDeliveryChassis chassis, HitOnCastRuleModel m)
+        : base(chassis, m)
     {
         if (!chassis.Hex.HasValOut(out var hex))
             Log.Error($"{RuleName} cannot hit, no hex");
@@ -27,7 +33,9 @@ public sealed class HitOnCastDeliveryRule : HittingDeliveryRule<HitOnCastRuleMod
         else
         {
             OnCastEnd();
-            Log.Error($"{RuleName} @ {chassis.DebugName} cannot hit, sender cast '{cast.Subject}' is not expected delivery hex '{hex}'");
+            Log.Error(
+                $"{RuleName} @ {chassis.DebugName} cannot hit, sender cast '{cast.Subject}' is not expected delivery hex '{hex}'"
+            );
         }
     }
 
@@ -35,14 +43,21 @@ public sealed class HitOnCastDeliveryRule : HittingDeliveryRule<HitOnCastRuleMod
 
     private void AwaitCastEnd(IPawnChassis sender)
     {
-        var end = M.RequiredCastType == HitOnCastRuleModel.CastType.PrimeOutro ? CommonEvent.CastPrimeEnd : CommonEvent.CastMaintainEnd;
+        var end =
+            M.RequiredCastType == HitOnCastRuleModel.CastType.PrimeOutro
+                ? CommonEvent.CastPrimeEnd
+                : CommonEvent.CastMaintainEnd;
         _castEnds = sender.Stats.GetEvent(RuntimeStat.HexCast, end).Subscribe(_ => OnCastEnd());
     }
 
     private void OnCastEnd()
     {
         var id = Chassis.InstanceId;
-        if (TryGetChunk(out var chunk) && chunk.RoundToBsUnclamped(Chassis.Position) is var cell && chunk.IsInBounds(cell))
+        if (
+            TryGetChunk(out var chunk)
+            && chunk.RoundToBsUnclamped(Chassis.Position) is var cell
+            && chunk.IsInBounds(cell)
+        )
             HitCell(M, chunk, cell, Chassis.AsTref.GetStaticSnapshot());
         if (M.EndOnDeliver && Chassis.InstanceId == id)
             Chassis.HandleConcludeDelivery();

@@ -6,14 +6,19 @@ public sealed class HitOnEndRuleModel : DeliveryRuleModel
     public HitConfig HitConfig { get; set; }
 
     [AllowDuplicate]
-    public IEncounterImpulse[] HitPayload { get => field ?? []; set; }
+    public IEncounterImpulse[] HitPayload
+    {
+        get => field ?? [];
+        set;
+    }
 
     public bool HasHitPayload => HitPayload.Length > 0;
 }
 
 /// <summary>Sends one hit from where the delivery ends, however it ends.</summary>
 [BoundToRuleModel(typeof(HitOnEndRuleModel))]
-public sealed class HitOnEndDeliveryRule(IDeliveryChassis chassis, HitOnEndRuleModel m) : HittingDeliveryRule<HitOnEndRuleModel>(chassis, m)
+public sealed class HitOnEndDeliveryRule(IDeliveryChassis chassis, HitOnEndRuleModel m)
+    : HittingDeliveryRule<HitOnEndRuleModel>(chassis, m)
 {
     public override void Dispose()
     {

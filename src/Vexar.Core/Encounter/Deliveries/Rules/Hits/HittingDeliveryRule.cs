@@ -4,7 +4,11 @@ namespace Vexar.Core.Encounter;
 public abstract class CellHitRuleModel : DeliveryRuleModel
 {
     [AllowDuplicate]
-    public IEncounterImpulse[] HitPayload { get => field ?? []; set; }
+    public IEncounterImpulse[] HitPayload
+    {
+        get => field ?? [];
+        set;
+    }
     public HitConfig HitConfig { get; set; }
     public bool HitEachPawnAtBsPos { get; set; }
     public PawnConstraint PawnConstraint { get; set; }
@@ -20,24 +24,52 @@ public abstract class HittingDeliveryRule<TModel> : DeliveryRuleController<TMode
     [ResolveStatic]
     private readonly IEncounterRerariri _encounterRerariri = null!;
 
-
     private readonly EncounterTeam _team;
 
-    protected HittingDeliveryRule(IDeliveryChassis chassis, TModel m) : base(chassis, m) => _team = SenderTeam;
+    protected HittingDeliveryRule(IDeliveryChassis chassis, TModel m)
+        : base(chassis, m) => _team = SenderTeam;
 
     /// <summary>A hit on nobody in particular, paid for by the cast that made the delivery.</summary>
     protected EncounterHitContext GetContext(ITref point, BoardPos cell) =>
-        new(point, cell, Chassis.TargetTref, Chassis.ChunkId, Chassis.BoardFace, HitTransform.FromOriginAndTarget(point, Chassis.TargetTref), Chassis.Style, Receiver: default, Chassis.Sender, Chassis.Hex, Chassis.GetRef().Some(),
-            Chassis.Context.HasVal ? Chassis.Context.Val.Cost : ImpulseCost.Empty, ImpulseCause.Rule, Depth: 0, ImpulseProtocol.Write);
+        new(
+            point,
+            cell,
+            Chassis.TargetTref,
+            Chassis.ChunkId,
+            Chassis.BoardFace,
+            HitTransform.FromOriginAndTarget(point, Chassis.TargetTref),
+            Chassis.Style,
+            Receiver: default,
+            Chassis.Sender,
+            Chassis.Hex,
+            Chassis.GetRef().Some(),
+            Chassis.Context.HasVal ? Chassis.Context.Val.Cost : ImpulseCost.Empty,
+            ImpulseCause.Rule,
+            Depth: 0,
+            ImpulseProtocol.Write
+        );
 
-    protected void Send(EncounterHitContext context, HitConfig config, IEncounterImpulse[] payload) => _encounterRerariri.Do(context, new EncounterHit(config, payload));
+    protected void Send(EncounterHitContext context, HitConfig config, IEncounterImpulse[] payload) =>
+        _encounterRerariri.Do(context, new EncounterHit(config, payload));
 
     protected void HitCell(CellHitRuleModel how, IBoardChunk chunk, BoardPos cell, ITref point)
     {
-        if (!chunk.IsValidPosForConstraints(cell, _team, how.AllowFreeTurf, how.AllowFriendlyTurf, how.AllowEnemyTurf, how.PawnConstraint))
+        if (
+            !chunk.IsValidPosForConstraints(
+                cell,
+                _team,
+                how.AllowFreeTurf,
+                how.AllowFriendlyTurf,
+                how.AllowEnemyTurf,
+                how.PawnConstraint
+            )
+        )
             return;
 
-        var context = GetContext(point, cell) with { Depth = Chassis.Context.HasVal ? Chassis.Context.Val.Depth + 1 : 0 };
+        var context = GetContext(point, cell) with
+        {
+            Depth = Chassis.Context.HasVal ? Chassis.Context.Val.Depth + 1 : 0,
+        };
         Send(context, how.HitConfig, how.HitPayload);
         if (!how.HitEachPawnAtBsPos)
             return;

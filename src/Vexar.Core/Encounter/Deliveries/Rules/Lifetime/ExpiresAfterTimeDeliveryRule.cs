@@ -9,8 +9,9 @@ public sealed class ExpiresAfterTimeRuleModel : DeliveryRuleModel
 
 /// <summary>Ends the delivery after a time, and can set its payload off where it stands.</summary>
 [BoundToRuleModel(typeof(ExpiresAfterTimeRuleModel))]
-public sealed class ExpiresAfterTimeDeliveryRule(IDeliveryChassis chassis, ExpiresAfterTimeRuleModel m) : DeliveryRuleController<ExpiresAfterTimeRuleModel>(chassis, m)
-, IFrameTickingRule
+public sealed class ExpiresAfterTimeDeliveryRule(IDeliveryChassis chassis, ExpiresAfterTimeRuleModel m)
+    : DeliveryRuleController<ExpiresAfterTimeRuleModel>(chassis, m),
+        IFrameTickingRule
 {
     private bool _hasExpired;
 

@@ -16,15 +16,15 @@ public sealed class HasFxiRuleModel : DeliveryRuleModel
 
 /// <summary>Plays a one-shot effect and sound on the delivery, again and again.</summary>
 [BoundToRuleModel(typeof(HasFxiRuleModel))]
-public sealed class HasFxiDeliveryRule(IDeliveryChassis chassis, HasFxiRuleModel m) : DeliveryRuleController<HasFxiRuleModel>(chassis, m)
-, IFrameTickingRule
+public sealed class HasFxiDeliveryRule(IDeliveryChassis chassis, HasFxiRuleModel m)
+    : DeliveryRuleController<HasFxiRuleModel>(chassis, m),
+        IFrameTickingRule
 {
     [ResolveStatic]
     private readonly IFxFactory _fxFactory = null!;
 
     [ResolveStatic]
     private readonly IAudio _audio = null!;
-
 
     private int _playIndex;
     private float _timeToWait;
@@ -42,6 +42,10 @@ public sealed class HasFxiDeliveryRule(IDeliveryChassis chassis, HasFxiRuleModel
         if (M.AudioId.IsValid)
             _audio.Do(new AudioIdRequest(M.AudioId, Chassis.AudioGroup, Chassis.AsTref.Some()));
         if (M.FxiId.IsValid)
-            _fxFactory.Do(EncounterWorld, M.FxiId, new ImpulseFx.Model(Chassis.AsTref, Chassis.Style, M.FxScalingMode, M.FxScale));
+            _fxFactory.Do(
+                EncounterWorld,
+                M.FxiId,
+                new ImpulseFx.Model(Chassis.AsTref, Chassis.Style, M.FxScalingMode, M.FxScale)
+            );
     }
 }

@@ -1,7 +1,11 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>What a delivery's lasting effect follows.</summary>
-public enum DeliveryFxsPosMode { Chassis, Target }
+public enum DeliveryFxsPosMode
+{
+    Chassis,
+    Target,
+}
 
 /// <inheritdoc cref="HasFxsDeliveryRule"/>
 public sealed class HasFxsRuleModel : DeliveryRuleModel
@@ -16,15 +20,15 @@ public sealed class HasFxsRuleModel : DeliveryRuleModel
 
 /// <summary>Keeps an effect and a looping sound going until the delivery ends.</summary>
 [BoundToRuleModel(typeof(HasFxsRuleModel))]
-public sealed class HasFxsDeliveryRule(IDeliveryChassis chassis, HasFxsRuleModel m) : DeliveryRuleController<HasFxsRuleModel>(chassis, m)
-, IFrameTickingRule
+public sealed class HasFxsDeliveryRule(IDeliveryChassis chassis, HasFxsRuleModel m)
+    : DeliveryRuleController<HasFxsRuleModel>(chassis, m),
+        IFrameTickingRule
 {
     [ResolveStatic]
     private readonly IFxFactory _fxFactory = null!;
 
     [ResolveStatic]
     private readonly IAudio _audio = null!;
-
 
     private FxsToken? _effect;
     private AudioToken? _sound;
@@ -36,9 +40,15 @@ public sealed class HasFxsDeliveryRule(IDeliveryChassis chassis, HasFxsRuleModel
 
         var place = M.PosMode == DeliveryFxsPosMode.Target ? Chassis.TargetTref : Chassis.AsTref;
         if (M.AudioId.IsValid)
-            _sound ??= _audio.Do(new AudioIdSetRequest(M.AudioId, 1, Chassis.AudioGroup, AudioProtocol.Loop, place.Some()));
+            _sound ??= _audio.Do(
+                new AudioIdSetRequest(M.AudioId, 1, Chassis.AudioGroup, AudioProtocol.Loop, place.Some())
+            );
         if (M.FxsId.IsValid)
-            _effect ??= _fxFactory.Do(EncounterWorld, M.FxsId, new SustainedFx.Model(place, Chassis.Style, M.FxScalingMode, M.FxScale));
+            _effect ??= _fxFactory.Do(
+                EncounterWorld,
+                M.FxsId,
+                new SustainedFx.Model(place, Chassis.Style, M.FxScalingMode, M.FxScale)
+            );
     }
 
     public override void Dispose()

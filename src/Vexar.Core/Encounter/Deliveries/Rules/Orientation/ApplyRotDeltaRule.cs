@@ -9,7 +9,9 @@ public sealed class ApplyRotDeltaRuleModel() : OneOffDeliveryRuleModel(DeliveryR
 
 /// <summary>Adds one turn to the delivery's rotation.</summary>
 [BoundToRuleModel(typeof(ApplyRotDeltaRuleModel))]
-public sealed class ApplyRotDeltaRule(IDeliveryChassis chassis, ApplyRotDeltaRuleModel m) : OneOffDeliveryRule<ApplyRotDeltaRuleModel>(chassis, m)
+public sealed class ApplyRotDeltaRule(IDeliveryChassis chassis, ApplyRotDeltaRuleModel m)
+    : OneOffDeliveryRule<ApplyRotDeltaRuleModel>(chassis, m)
 {
-    protected override void Act() => Chassis.Rotation *= TransformRotation(Quaternion.FromEuler(M.EulerRotDelta), M.RotateSpace);
+    protected override void Act() =>
+        Chassis.Rotation *= TransformRotation(Quaternion.FromEuler(M.EulerRotDelta), M.RotateSpace);
 }

@@ -12,7 +12,9 @@ public sealed class ConstantRotateRuleModel : WindowedDeliveryRuleModel
 
 /// <summary>Keeps the delivery turning.</summary>
 [BoundToRuleModel(typeof(ConstantRotateRuleModel))]
-public sealed class ConstantRotateDeliveryRule(IDeliveryChassis chassis, ConstantRotateRuleModel m) : WindowedDeliveryRule<ConstantRotateRuleModel>(chassis, m)
+public sealed class ConstantRotateDeliveryRule(IDeliveryChassis chassis, ConstantRotateRuleModel m)
+    : WindowedDeliveryRule<ConstantRotateRuleModel>(chassis, m)
 {
-    protected override void Act(float seconds) => Chassis.ApplyRotation(TransformDirection(M.Axis * (M.Speed * seconds), M.AxisSpace));
+    protected override void Act(float seconds) =>
+        Chassis.ApplyRotation(TransformDirection(M.Axis * (M.Speed * seconds), M.AxisSpace));
 }

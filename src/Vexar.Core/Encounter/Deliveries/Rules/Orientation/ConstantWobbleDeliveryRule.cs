@@ -12,14 +12,14 @@ public sealed class ConstantWobbleRuleModel : WindowedDeliveryRuleModel
 
 /// <summary>Jostles the delivery with a random force and a slow sway.</summary>
 [BoundToRuleModel(typeof(ConstantWobbleRuleModel))]
-public sealed class ConstantWobbleDeliveryRule(IDeliveryChassis chassis, ConstantWobbleRuleModel m) : WindowedDeliveryRule<ConstantWobbleRuleModel>(chassis, m)
+public sealed class ConstantWobbleDeliveryRule(IDeliveryChassis chassis, ConstantWobbleRuleModel m)
+    : WindowedDeliveryRule<ConstantWobbleRuleModel>(chassis, m)
 {
     [ResolveStatic]
     private readonly IEncounterClock _encounterClock = null!;
 
     [ResolveStatic]
     private readonly IEncounterNormalizedRollProvider _rolls = null!;
-
 
     protected override void Act(float seconds)
     {

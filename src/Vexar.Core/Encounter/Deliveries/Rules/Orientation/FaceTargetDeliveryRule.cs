@@ -12,5 +12,6 @@ public sealed class FaceTargetRuleModel : DeliveryRuleModel
 [BoundToRuleModel(typeof(FaceTargetRuleModel))]
 public sealed class FaceTargetDeliveryRule : DeliveryRuleController<FaceTargetRuleModel>
 {
-    public FaceTargetDeliveryRule(IDeliveryChassis chassis, FaceTargetRuleModel m) : base(chassis, m) => chassis.Rotation = Quaternion.Facing(chassis.TargetTref.Position - chassis.Position);
+    public FaceTargetDeliveryRule(IDeliveryChassis chassis, FaceTargetRuleModel m)
+        : base(chassis, m) => chassis.Rotation = Quaternion.Facing(chassis.TargetTref.Position - chassis.Position);
 }

@@ -5,7 +5,8 @@ public sealed class FaceVelocityRuleModel : WindowedDeliveryRuleModel;
 
 /// <summary>Keeps the delivery facing the way it flies.</summary>
 [BoundToRuleModel(typeof(FaceVelocityRuleModel))]
-public sealed class FaceVelocityDeliveryRule(IDeliveryChassis chassis, FaceVelocityRuleModel m) : WindowedDeliveryRule<FaceVelocityRuleModel>(chassis, m)
+public sealed class FaceVelocityDeliveryRule(IDeliveryChassis chassis, FaceVelocityRuleModel m)
+    : WindowedDeliveryRule<FaceVelocityRuleModel>(chassis, m)
 {
     protected override void Act(float seconds)
     {

@@ -10,7 +10,8 @@ public sealed class RotateAroundSenderRuleModel : WindowedDeliveryRuleModel
 
 /// <summary>Pushes the delivery sideways around its sender.</summary>
 [BoundToRuleModel(typeof(RotateAroundSenderRuleModel))]
-public sealed class RotateAroundSenderDeliveryRule(IDeliveryChassis chassis, RotateAroundSenderRuleModel m) : WindowedDeliveryRule<RotateAroundSenderRuleModel>(chassis, m)
+public sealed class RotateAroundSenderDeliveryRule(IDeliveryChassis chassis, RotateAroundSenderRuleModel m)
+    : WindowedDeliveryRule<RotateAroundSenderRuleModel>(chassis, m)
 {
     protected override void Act(float seconds)
     {

@@ -4,7 +4,12 @@ namespace Vexar.Core.Encounter;
 public sealed class RotateInSequenceRuleModel() : OrderedDeliveryRuleModel(DeliveryRulePriority.InitialTransformMod)
 {
     /// <summary>Whether an amount is the width of the whole volley, or the step from one shot to the next.</summary>
-    public enum RotateInSequenceMode { DistributeInSequence, FlatAdded }
+    public enum RotateInSequenceMode
+    {
+        DistributeInSequence,
+        FlatAdded,
+    }
+
     public RotateInSequenceMode PosMode { get; set; }
     public EncounterSpace PosSpace { get; set; }
     public Vector3 PosOffset { get; set; }
@@ -15,14 +20,22 @@ public sealed class RotateInSequenceRuleModel() : OrderedDeliveryRuleModel(Deliv
     public Vector3 RotationAxis { get; set; } = Vector3.Up;
     public bool CenterRotation { get; set; } = true;
 
-    public override string ToString() => GetType().Name + (PosOffset == Vector3.Zero ? "" : $" pos {PosOffset} in {PosSpace}{(CenterPosition ? " (centered)" : "")}") + (RotationAngle > 0 ? $" rot {RotationAngle} on axis {RotationAxis} in {RotSpace}{(CenterRotation ? " (centered)" : "")}" : "");
+    public override string ToString() =>
+        GetType().Name
+        + (PosOffset == Vector3.Zero ? "" : $" pos {PosOffset} in {PosSpace}{(CenterPosition ? " (centered)" : "")}")
+        + (
+            RotationAngle > 0
+                ? $" rot {RotationAngle} on axis {RotationAxis} in {RotSpace}{(CenterRotation ? " (centered)" : "")}"
+                : ""
+        );
 }
 
 /// <summary>Fans out the deliveries that are fired together.</summary>
 [BoundToRuleModel(typeof(RotateInSequenceRuleModel))]
 public sealed class RotateInSequenceDeliveryRule : DeliveryRuleController<RotateInSequenceRuleModel>
 {
-    public RotateInSequenceDeliveryRule(IDeliveryChassis chassis, RotateInSequenceRuleModel m) : base(chassis, m)
+    public RotateInSequenceDeliveryRule(IDeliveryChassis chassis, RotateInSequenceRuleModel m)
+        : base(chassis, m)
     {
         var size = chassis.SequenceConfig.SequenceSize;
         if (size == 0)

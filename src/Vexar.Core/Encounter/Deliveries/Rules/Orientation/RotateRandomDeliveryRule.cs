@@ -11,7 +11,8 @@ public sealed class RotateRandomRuleModel : DeliveryRuleModel
 
     public override int GetPriority() => Priority;
 
-    public override string ToString() => $"{GetType().Name} angle: {RotationAngle} on axis: {RotationAxis} in {RotSpace}{(CenterRotation ? " (centered)" : "")}";
+    public override string ToString() =>
+        $"{GetType().Name} angle: {RotationAngle} on axis: {RotationAxis} in {RotSpace}{(CenterRotation ? " (centered)" : "")}";
 }
 
 /// <summary>Starts the delivery turned by a random angle.</summary>
@@ -21,8 +22,8 @@ public sealed class RotateRandomDeliveryRule : DeliveryRuleController<RotateRand
     [ResolveStatic]
     private readonly IEncounterNormalizedRollProvider _rolls = null!;
 
-
-    public RotateRandomDeliveryRule(IDeliveryChassis chassis, RotateRandomRuleModel m) : base(chassis, m)
+    public RotateRandomDeliveryRule(IDeliveryChassis chassis, RotateRandomRuleModel m)
+        : base(chassis, m)
     {
         var share = m.CenterRotation ? _rolls.RollNeg1To1() / 2 : _rolls.Roll0To1();
         chassis.Rotation = TransformRotation(Quaternion.About(m.RotationAxis, m.RotationAngle * share), m.RotSpace);

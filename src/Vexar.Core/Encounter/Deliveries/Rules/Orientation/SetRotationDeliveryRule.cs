@@ -12,5 +12,7 @@ public sealed class SetRotationRuleModel() : OrderedDeliveryRuleModel(DeliveryRu
 [BoundToRuleModel(typeof(SetRotationRuleModel))]
 public sealed class SetRotationDeliveryRule : DeliveryRuleController<SetRotationRuleModel>
 {
-    public SetRotationDeliveryRule(IDeliveryChassis chassis, SetRotationRuleModel m) : base(chassis, m) => chassis.Rotation = TransformRotation(Quaternion.Facing(m.NewRotForward, m.NewRotUp), m.Space);
+    public SetRotationDeliveryRule(IDeliveryChassis chassis, SetRotationRuleModel m)
+        : base(chassis, m) =>
+        chassis.Rotation = TransformRotation(Quaternion.Facing(m.NewRotForward, m.NewRotUp), m.Space);
 }

@@ -14,11 +14,14 @@ public sealed class AddTargetSpreadRuleModel() : OrderedDeliveryRuleModel(Delive
 [BoundToRuleModel(typeof(AddTargetSpreadRuleModel))]
 public sealed class AddTargetSpreadDeliveryRule : DeliveryRuleController<AddTargetSpreadRuleModel>
 {
-    public AddTargetSpreadDeliveryRule(IDeliveryChassis chassis, AddTargetSpreadRuleModel m) : base(chassis, m)
+    public AddTargetSpreadDeliveryRule(IDeliveryChassis chassis, AddTargetSpreadRuleModel m)
+        : base(chassis, m)
     {
         var (spread, target) = (m.SpreadDeltaByAxis, chassis.TargetTref.Position);
         if (m.IsSpreadInBsSpace)
-            spread *= TryGetChunk(out var cells) ? new(cells.Dimensions.LaneWsScale, 1, cells.Dimensions.RowWsScale) : Vector3.Zero;
+            spread *= TryGetChunk(out var cells)
+                ? new(cells.Dimensions.LaneWsScale, 1, cells.Dimensions.RowWsScale)
+                : Vector3.Zero;
         if (m.ClampSpreadToChunk && EncounterWorld.TryGetChunk(chassis.ChunkId).HasValOut(out var chunk))
             spread = KeepOverBoard(chunk, target + spread) - target;
         chassis.AddTargetSpread(spread);

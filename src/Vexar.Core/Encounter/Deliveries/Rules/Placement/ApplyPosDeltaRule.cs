@@ -12,7 +12,8 @@ public sealed class ApplyPosDeltaRuleModel() : OneOffDeliveryRuleModel(DeliveryR
 [BoundToRuleModel(typeof(ApplyPosDeltaRuleModel))]
 public sealed class ApplyPosDeltaRule : DeliveryRuleController<ApplyPosDeltaRuleModel>
 {
-    public ApplyPosDeltaRule(IDeliveryChassis chassis, ApplyPosDeltaRuleModel m) : base(chassis, m)
+    public ApplyPosDeltaRule(IDeliveryChassis chassis, ApplyPosDeltaRuleModel m)
+        : base(chassis, m)
     {
         var delta = InverseTransformVector(m.PosDelta, m.TranslateSpace);
         if (m.ClampToBoard && TryGetChunk(out var chunk))

@@ -11,11 +11,17 @@ public sealed class ApplyRandomPosDeltaRuleModel() : OneOffDeliveryRuleModel(Del
 
 /// <summary>Shifts the delivery once by a random amount.</summary>
 [BoundToRuleModel(typeof(ApplyRandomPosDeltaRuleModel))]
-public sealed class ApplyRandomPosDeltaRule(IDeliveryChassis chassis, ApplyRandomPosDeltaRuleModel m) : OneOffDeliveryRule<ApplyRandomPosDeltaRuleModel>(chassis, m)
+public sealed class ApplyRandomPosDeltaRule(IDeliveryChassis chassis, ApplyRandomPosDeltaRuleModel m)
+    : OneOffDeliveryRule<ApplyRandomPosDeltaRuleModel>(chassis, m)
 {
     [ResolveStatic]
     private readonly IEncounterNormalizedRollProvider _rolls = null!;
 
-
-    protected override void Act() => Chassis.ApplyPositionDelta(InverseTransformVector(M.BasePosDelta + _rolls.Roll(M.MinPosDeltaByAxis, M.MaxPosDeltaByAxis), M.TranslateSpace));
+    protected override void Act() =>
+        Chassis.ApplyPositionDelta(
+            InverseTransformVector(
+                M.BasePosDelta + _rolls.Roll(M.MinPosDeltaByAxis, M.MaxPosDeltaByAxis),
+                M.TranslateSpace
+            )
+        );
 }

@@ -9,7 +9,10 @@ public sealed class ConstantSineTranslateDeliveryRuleModel : SineRuleModel
 
 /// <summary>Weaves the delivery from side to side.</summary>
 [BoundToRuleModel(typeof(ConstantSineTranslateDeliveryRuleModel))]
-public sealed class ConstantSineTranslateDeliveryRule(IDeliveryChassis chassis, ConstantSineTranslateDeliveryRuleModel m) : SineDeliveryRule<ConstantSineTranslateDeliveryRuleModel>(chassis, m)
+public sealed class ConstantSineTranslateDeliveryRule(
+    IDeliveryChassis chassis,
+    ConstantSineTranslateDeliveryRuleModel m
+) : SineDeliveryRule<ConstantSineTranslateDeliveryRuleModel>(chassis, m)
 {
     protected override void Act(float seconds)
     {

@@ -25,7 +25,8 @@ public sealed class MoveRandomlyOnBoardRule : WindowedDeliveryRule<MoveRandomlyO
     private Vector3 _currentTargetPos;
     private float? _timeToNextMove;
 
-    public MoveRandomlyOnBoardRule(IDeliveryChassis chassis, MoveRandomlyOnBoardRuleModel m) : base(chassis, m) => _currentTargetPos = FindNewTarget() ?? chassis.Position;
+    public MoveRandomlyOnBoardRule(IDeliveryChassis chassis, MoveRandomlyOnBoardRuleModel m)
+        : base(chassis, m) => _currentTargetPos = FindNewTarget() ?? chassis.Position;
 
     protected override float TimeTowardsMax => Chassis.ElapsedLifeTime;
 
@@ -62,7 +63,10 @@ public sealed class MoveRandomlyOnBoardRule : WindowedDeliveryRule<MoveRandomlyO
         var teamByFace = Chassis.BoardFace == BoardRowFace.Positive ? EncounterTeam.Player : EncounterTeam.Baddy;
         var team = SenderPawn is null ? teamByFace : SenderTeam;
         _validTargets.Clear();
-        if (team == EncounterTeam.Neutral || M is { AllowFreeTurf: true, AllowFriendlyTurf: true, AllowEnemyTurf: true })
+        if (
+            team == EncounterTeam.Neutral
+            || M is { AllowFreeTurf: true, AllowFriendlyTurf: true, AllowEnemyTurf: true }
+        )
         {
             _validTargets.AddRange(chunk.GetAllPos());
             return;

@@ -3,7 +3,12 @@ namespace Vexar.Core.Encounter;
 /// <inheritdoc cref="OutsideBoardspaceRule"/>
 public sealed class OutsideBoardspaceRuleModel() : OrderedDeliveryRuleModel(DeliveryRulePriority.InitialTransformMod)
 {
-    public enum EdgeMode { NearestEdge, RandomEdge }
+    public enum EdgeMode
+    {
+        NearestEdge,
+        RandomEdge,
+    }
+
     public EdgeMode Edge { get; set; } = EdgeMode.RandomEdge;
     public bool AllowLocalRowEdge { get; set; } = true;
     public bool AllowOppositeRowEdge { get; set; } = true;
@@ -19,8 +24,8 @@ public sealed class OutsideBoardspaceRule : DeliveryRuleController<OutsideBoards
     [ResolveStatic]
     private readonly IEncounterNormalizedRollProvider _rolls = null!;
 
-
-    public OutsideBoardspaceRule(IDeliveryChassis chassis, OutsideBoardspaceRuleModel m) : base(chassis, m)
+    public OutsideBoardspaceRule(IDeliveryChassis chassis, OutsideBoardspaceRuleModel m)
+        : base(chassis, m)
     {
         if (!(m.PlaceAtBsEdge || m.RotateIntoBoard) || !TryGetChunk(out var chunk) || ChooseEdge(chunk) is not { } edge)
             return;
@@ -33,7 +38,10 @@ public sealed class OutsideBoardspaceRule : DeliveryRuleController<OutsideBoards
     private Edge? ChooseEdge(IBoardChunk chunk)
     {
         var (lane, row) = chunk.RoundToBsUnclamped(Chassis.Position);
-        var (allowLow, allowHigh) = Chassis.BoardFace == BoardRowFace.Positive ? (M.AllowLocalRowEdge, M.AllowOppositeRowEdge) : (M.AllowOppositeRowEdge, M.AllowLocalRowEdge);
+        var (allowLow, allowHigh) =
+            Chassis.BoardFace == BoardRowFace.Positive
+                ? (M.AllowLocalRowEdge, M.AllowOppositeRowEdge)
+                : (M.AllowOppositeRowEdge, M.AllowLocalRowEdge);
 
         // Of edges that are equally near, the earlier one wins.
         Edge[] edges =

@@ -3,13 +3,23 @@ namespace Vexar.Core.Encounter;
 /// <inheritdoc cref="PositionSetRandomDeliveryRule"/>
 public sealed class PositionSetRandomRuleModel() : OrderedDeliveryRuleModel(DeliveryRulePriority.InitialTransformSet)
 {
-    public enum PawnConstraintFailureProtocol { ContinueAndIgnorePawnConstraint, ContinueAndSkipThisRule, End }
+    public enum PawnConstraintFailureProtocol
+    {
+        ContinueAndIgnorePawnConstraint,
+        ContinueAndSkipThisRule,
+        End,
+    }
+
     public PawnConstraint PawnConstraint { get; set; }
     public PawnConstraintFailureProtocol PawnConstraintFailure { get; set; }
     public bool AllowFreeTurf { get; set; } = true;
     public bool AllowFriendlyTurf { get; set; }
     public bool AllowEnemyTurf { get; set; } = true;
-    public IBsPosConstraint[] BsPosConstraints { get => field ?? []; set; }
+    public IBsPosConstraint[] BsPosConstraints
+    {
+        get => field ?? [];
+        set;
+    }
 
     public override string ToString()
     {
@@ -17,9 +27,14 @@ public sealed class PositionSetRandomRuleModel() : OrderedDeliveryRuleModel(Deli
         {
             (true, true, true) => "all ",
             (false, false, false) => "no ",
-            _ => (AllowEnemyTurf ? "enemy " : "") + (AllowFreeTurf ? "free " : "") + (AllowFriendlyTurf ? "friendly " : ""),
+            _ => (AllowEnemyTurf ? "enemy " : "")
+                + (AllowFreeTurf ? "free " : "")
+                + (AllowFriendlyTurf ? "friendly " : ""),
         };
-        var constraints = BsPosConstraints.Length > 0 ? $", BsPosConstraints: '{string.Concat(BsPosConstraints.AsEnumerable())}'" : "";
+        var constraints =
+            BsPosConstraints.Length > 0
+                ? $", BsPosConstraints: '{string.Concat(BsPosConstraints.AsEnumerable())}'"
+                : "";
         return $"pawnConstraint: '{PawnConstraint}', {turf}turf allowed{constraints}";
     }
 }
@@ -31,13 +46,14 @@ public sealed class PositionSetRandomDeliveryRule : DeliveryRuleController<Posit
     [ResolveStatic]
     private readonly IEncounterNormalizedRollProvider _rolls = null!;
 
-
-    public PositionSetRandomDeliveryRule(IDeliveryChassis chassis, PositionSetRandomRuleModel m) : base(chassis, m)
+    public PositionSetRandomDeliveryRule(IDeliveryChassis chassis, PositionSetRandomRuleModel m)
+        : base(chassis, m)
     {
         if (!TryGetChunk(out var chunk))
             return;
 
-        var cell = m.PawnConstraint == PawnConstraint.RequiresPawn ? TryToPositionAtPawn(chunk) : TryToPositionAtNoPawn(chunk);
+        var cell =
+            m.PawnConstraint == PawnConstraint.RequiresPawn ? TryToPositionAtPawn(chunk) : TryToPositionAtNoPawn(chunk);
         if (cell is null && m.PawnConstraint != PawnConstraint.None)
         {
             switch (m.PawnConstraintFailure)
@@ -61,16 +77,33 @@ public sealed class PositionSetRandomDeliveryRule : DeliveryRuleController<Posit
     }
 
     private BoardPos? TryToPositionAtPawn(IBoardChunk chunk) =>
-        Pick(chunk, from pawn in chunk.Pawns.GetAll() let place = pawn.Stats.Get(CommonStat.BoardTransform) where place.HasVal select place.Val.Pos, PawnConstraint.None);
+        Pick(
+            chunk,
+            from pawn in chunk.Pawns.GetAll()
+            let place = pawn.Stats.Get(CommonStat.BoardTransform)
+            where place.HasVal
+            select place.Val.Pos,
+            PawnConstraint.None
+        );
 
-    private BoardPos? TryToPositionAtNoPawn(IBoardChunk chunk) => Pick(chunk, chunk.GetAllPos(), PawnConstraint.RequiresNoPawn);
+    private BoardPos? TryToPositionAtNoPawn(IBoardChunk chunk) =>
+        Pick(chunk, chunk.GetAllPos(), PawnConstraint.RequiresNoPawn);
 
     private BoardPos? Pick(IBoardChunk chunk, IEnumerable<BoardPos> cells, PawnConstraint occupancy)
     {
         var team = SenderTeam;
         var candidates = cells
             .Where(cell => M.BsPosConstraints.All(constraint => constraint.IsValid(new(chunk, cell))))
-            .Where(cell => chunk.IsValidPosForConstraints(cell, team, M.AllowFreeTurf, M.AllowFriendlyTurf, M.AllowEnemyTurf, occupancy))
+            .Where(cell =>
+                chunk.IsValidPosForConstraints(
+                    cell,
+                    team,
+                    M.AllowFreeTurf,
+                    M.AllowFriendlyTurf,
+                    M.AllowEnemyTurf,
+                    occupancy
+                )
+            )
             .ToList();
         return candidates.Count > 0 ? candidates.Random(_rolls.Roll0To1()) : null;
     }

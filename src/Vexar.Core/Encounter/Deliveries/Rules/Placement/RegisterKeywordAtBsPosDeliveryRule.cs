@@ -8,11 +8,14 @@ public sealed class RegisterKeywordAtBsPosRuleModel : DeliveryRuleModel
 
 /// <summary>Marks the cell nearest to the delivery with a keyword.</summary>
 [BoundToRuleModel(typeof(RegisterKeywordAtBsPosRuleModel))]
-public sealed class RegisterKeywordAtBsPosDeliveryRule : DeliveryRuleController<RegisterKeywordAtBsPosRuleModel>, IClockTickingRule
+public sealed class RegisterKeywordAtBsPosDeliveryRule
+    : DeliveryRuleController<RegisterKeywordAtBsPosRuleModel>,
+        IClockTickingRule
 {
     private BoardPos? _lastBsPos;
 
-    public RegisterKeywordAtBsPosDeliveryRule(IDeliveryChassis chassis, RegisterKeywordAtBsPosRuleModel m) : base(chassis, m) => ClockTick();
+    public RegisterKeywordAtBsPosDeliveryRule(IDeliveryChassis chassis, RegisterKeywordAtBsPosRuleModel m)
+        : base(chassis, m) => ClockTick();
 
     public void ClockTick() => MoveMark(isLeaving: false);
 

@@ -11,7 +11,8 @@ public sealed class ZigZagRuleModel : WindowedDeliveryRuleModel
 
 /// <summary>Swings the delivery to its own left and right, by its own time.</summary>
 [BoundToRuleModel(typeof(ZigZagRuleModel))]
-public sealed class ZigZagDeliveryRule(IDeliveryChassis chassis, ZigZagRuleModel m) : WindowedDeliveryRule<ZigZagRuleModel>(chassis, m)
+public sealed class ZigZagDeliveryRule(IDeliveryChassis chassis, ZigZagRuleModel m)
+    : WindowedDeliveryRule<ZigZagRuleModel>(chassis, m)
 {
     private Vector3 _lastWsDelta;
 

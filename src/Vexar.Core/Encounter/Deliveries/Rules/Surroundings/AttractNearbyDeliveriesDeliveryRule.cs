@@ -14,8 +14,9 @@ public sealed class AttractNearbyDeliveriesRuleModel : WindowedDeliveryRuleModel
 
 /// <summary>Pulls other deliveries in, all through its life. The pull is hardest at the edge of its reach.</summary>
 [BoundToRuleModel(typeof(AttractNearbyDeliveriesRuleModel))]
-public sealed class AttractNearbyDeliveriesDeliveryRule(IDeliveryChassis chassis, AttractNearbyDeliveriesRuleModel m) : DeliveryRuleController<AttractNearbyDeliveriesRuleModel>(chassis, m)
-, IFrameTickingRule
+public sealed class AttractNearbyDeliveriesDeliveryRule(IDeliveryChassis chassis, AttractNearbyDeliveriesRuleModel m)
+    : DeliveryRuleController<AttractNearbyDeliveriesRuleModel>(chassis, m),
+        IFrameTickingRule
 {
     private const float CastFrequency = 0.1f;
     private const int MaxSubjects = 10;
@@ -46,9 +47,17 @@ public sealed class AttractNearbyDeliveriesDeliveryRule(IDeliveryChassis chassis
     {
         _timeSinceLastCast = 0;
         _subjects.Clear();
-        foreach (var hit in _hits.AsSpan(0, Physics.FindInSphere(Chassis.Position, M.Radius, _hits, Layers.EncounterAnyDeliveryMask)))
+        foreach (
+            var hit in _hits.AsSpan(
+                0,
+                Physics.FindInSphere(Chassis.Position, M.Radius, _hits, Layers.EncounterAnyDeliveryMask)
+            )
+        )
         {
-            if (hit.SceneObject.GetInParents<AbstractDeliveryChassis>() is { } body && body.InstanceId != Chassis.InstanceId)
+            if (
+                hit.SceneObject.GetInParents<AbstractDeliveryChassis>() is { } body
+                && body.InstanceId != Chassis.InstanceId
+            )
                 _subjects.Add((body, body.InstanceId));
         }
     }

@@ -13,8 +13,9 @@ public sealed class BounceOffBsBoundsRuleModel : WindowedDeliveryRuleModel
 
 /// <summary>Turns the delivery back at the board's edges, all through its life, but never twice running at the same edge.</summary>
 [BoundToRuleModel(typeof(BounceOffBsBoundsRuleModel))]
-public sealed class BounceOffBsBoundsDeliveryRule(IDeliveryChassis chassis, BounceOffBsBoundsRuleModel m) : DeliveryRuleController<BounceOffBsBoundsRuleModel>(chassis, m)
-, IFrameTickingRule
+public sealed class BounceOffBsBoundsDeliveryRule(IDeliveryChassis chassis, BounceOffBsBoundsRuleModel m)
+    : DeliveryRuleController<BounceOffBsBoundsRuleModel>(chassis, m),
+        IFrameTickingRule
 {
     [ResolveStatic]
     private readonly IAppResourceRepo _appResourceRepo = null!;
@@ -28,18 +29,24 @@ public sealed class BounceOffBsBoundsDeliveryRule(IDeliveryChassis chassis, Boun
     [ResolveStatic]
     private readonly IFxFactory _fxFactory = null!;
 
-
     private Vector3 _lastBounceNormal;
     private int _elapsedBounces;
 
     public void FrameTick(float tickScale)
     {
-        if ((M.MaxBounces > 0 && _elapsedBounces >= M.MaxBounces) || !TryGetChunk(out var chunk) || chunk.IsInBounds(Chassis.Position))
+        if (
+            (M.MaxBounces > 0 && _elapsedBounces >= M.MaxBounces)
+            || !TryGetChunk(out var chunk)
+            || chunk.IsInBounds(Chassis.Position)
+        )
             return;
 
         var outside = chunk.RoundToBsUnclamped(Chassis.Position);
         var inside = chunk.Clamp(outside);
-        var normal = (chunk.ForwardWs * Math.Sign(inside.Row - outside.Row) + chunk.RightWs * Math.Sign(inside.Lane - outside.Lane)).Normalized;
+        var normal = (
+            chunk.ForwardWs * Math.Sign(inside.Row - outside.Row)
+            + chunk.RightWs * Math.Sign(inside.Lane - outside.Lane)
+        ).Normalized;
         if (normal == Vector3.Zero || normal == _lastBounceNormal)
             return;
 
@@ -54,7 +61,11 @@ public sealed class BounceOffBsBoundsDeliveryRule(IDeliveryChassis chassis, Boun
     {
         if (M.BounceAudio.IsValid)
             _audio.Do(new AudioIdSetRequest(M.BounceAudio, Chassis.AudioGroup, place.Some()));
-        if (_assetRepo.Prefabs.Exists.TryGetValid(M.BounceFxiId.SomeIfValid(), _appResourceRepo.Prefabs.FxiPuffUpUi.Id.Some()).HasValOut(out var effect))
+        if (
+            _assetRepo
+                .Prefabs.Exists.TryGetValid(M.BounceFxiId.SomeIfValid(), _appResourceRepo.Prefabs.FxiPuffUpUi.Id.Some())
+                .HasValOut(out var effect)
+        )
             _fxFactory.Do(effect, new ImpulseFx.Model(place, Chassis.Style));
     }
 }

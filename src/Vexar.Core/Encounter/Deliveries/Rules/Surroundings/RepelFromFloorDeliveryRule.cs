@@ -9,7 +9,8 @@ public sealed class RepelFromFloorRuleModel : WindowedDeliveryRuleModel
 
 /// <summary>Pushes the delivery up while it is near the floor.</summary>
 [BoundToRuleModel(typeof(RepelFromFloorRuleModel))]
-public sealed class RepelFromFloorDeliveryRule(IDeliveryChassis chassis, RepelFromFloorRuleModel m) : WindowedDeliveryRule<RepelFromFloorRuleModel>(chassis, m)
+public sealed class RepelFromFloorDeliveryRule(IDeliveryChassis chassis, RepelFromFloorRuleModel m)
+    : WindowedDeliveryRule<RepelFromFloorRuleModel>(chassis, m)
 {
     protected override void Act(float seconds)
     {

@@ -8,7 +8,8 @@ public sealed class RespectFloorBoundaryRuleModel : WindowedDeliveryRuleModel
 
 /// <summary>Lifts the delivery whenever it sinks below a height, without changing its velocity.</summary>
 [BoundToRuleModel(typeof(RespectFloorBoundaryRuleModel))]
-public sealed class RespectFloorBoundaryDeliveryRule(IDeliveryChassis chassis, RespectFloorBoundaryRuleModel m) : WindowedDeliveryRule<RespectFloorBoundaryRuleModel>(chassis, m)
+public sealed class RespectFloorBoundaryDeliveryRule(IDeliveryChassis chassis, RespectFloorBoundaryRuleModel m)
+    : WindowedDeliveryRule<RespectFloorBoundaryRuleModel>(chassis, m)
 {
     protected override void Act(float seconds)
     {

@@ -5,7 +5,12 @@ public sealed class ManaKabbalahBodyListener() : ManaListener("increases hex pow
 {
     protected override void Empower(CrystalCast cast)
     {
-        cast.Change<CreateDeliveryImpulse>(shot => shot with { DeliveryScale = shot.DeliveryScale + 0.1f + cast.Count * 0.025f * cast.Potency });
+        cast.Change<CreateDeliveryImpulse>(shot =>
+            shot with
+            {
+                DeliveryScale = shot.DeliveryScale + 0.1f + cast.Count * 0.025f * cast.Potency,
+            }
+        );
         cast.Scale(cast.GetBoost(UsualBoost * Fullness(CommonStat.Poise) * Fullness(CommonStat.Health)));
 
         float Fullness(StatKey<IntWithMaxStatValue> key) => cast.Caster.Stats.Get(key, out var pool) ? pool.Percent : 0;

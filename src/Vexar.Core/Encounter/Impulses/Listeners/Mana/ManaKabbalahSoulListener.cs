@@ -9,15 +9,32 @@ public sealed class ManaKabbalahSoulListener() : ManaListener("increases hex pow
     {
         // Anything deeper is a shot landing, and its shrapnel must not burst again.
         if (cast.Context.Depth <= 1)
-            cast.Change<CreateDeliveryImpulse>(shot => shot with { Payload = [.. shot.Payload, GetShrapnel(shot, cast)] });
+            cast.Change<CreateDeliveryImpulse>(shot =>
+                shot with
+                {
+                    Payload = [.. shot.Payload, GetShrapnel(shot, cast)],
+                }
+            );
     }
 
     private CreateDeliveryImpulse GetShrapnel(CreateDeliveryImpulse shot, CrystalCast cast)
     {
         var constants = ContentRepo.GetTheOnly<GameConstantsManifest>();
         var share = (0.2f + cast.Count * 0.1f) * cast.Potency / MaxShards;
-        var harms = Array.FindAll(shot.Payload, load => load is DamageImpulse or RolledDamageImpulse or StatStagedAddImpulse or RolledStatStagedAddImpulse);
-        var impact = new PlayFxImpulse(constants.ManaSoulShrapnelHitFxiId, constants.ManaSoulShrapnelHitAudio, PlayFxGameContext.HitImpact) { IsScalable = false, Scale = 0.6f, ScalingMode = ScalingMode.Override };
+        var harms = Array.FindAll(
+            shot.Payload,
+            load => load is DamageImpulse or RolledDamageImpulse or StatStagedAddImpulse or RolledStatStagedAddImpulse
+        );
+        var impact = new PlayFxImpulse(
+            constants.ManaSoulShrapnelHitFxiId,
+            constants.ManaSoulShrapnelHitAudio,
+            PlayFxGameContext.HitImpact
+        )
+        {
+            IsScalable = false,
+            Scale = 0.6f,
+            ScalingMode = ScalingMode.Override,
+        };
         return CreateDeliveryImpulse.Default with
         {
             DeliveryId = constants.ManaSoulShrapnelDeliveryId,
@@ -27,7 +44,11 @@ public sealed class ManaKabbalahSoulListener() : ManaListener("increases hex pow
             ScalingMode = ScalingMode.Override,
             Payload = [.. harms.Select(harm => harm.ScaledBy(share)), impact],
             Pierce = DeliveryPierceConfig.InfinitePawnsNoGeometry,
-            PayloadHandling = DeliveryPayloadHandlingConfig.Default with { ToFirstSender = DeliveryHandleProtocol.TrackHitApplyPayload, AllowPayloadIfLastSenderIsDead = true },
+            PayloadHandling = DeliveryPayloadHandlingConfig.Default with
+            {
+                ToFirstSender = DeliveryHandleProtocol.TrackHitApplyPayload,
+                AllowPayloadIfLastSenderIsDead = true,
+            },
             DeliveryCount = (int)Math.Clamp(harms.OfType<IScaledImpulse>().Sum(harm => harm.GetScale()), 1, MaxShards),
             AllowChangesToDeliveryCount = true,
             DelayAddPerIndex = 0,

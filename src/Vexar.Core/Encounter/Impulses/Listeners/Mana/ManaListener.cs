@@ -3,7 +3,13 @@ namespace Vexar.Core.Encounter;
 /// <summary>A hex's hit that was paid for with a special crystal.</summary>
 /// <param name="Count">The crystals of that kind, and the philosopher's stones standing in for it.</param>
 /// <param name="Potency">The caster's multiplier for crystal powers.</param>
-public readonly record struct CrystalCast(EncounterHit Hit, EncounterHitContext Context, IPawnChassis Caster, int Count, float Potency)
+public readonly record struct CrystalCast(
+    EncounterHit Hit,
+    EncounterHitContext Context,
+    IPawnChassis Caster,
+    int Count,
+    float Potency
+)
 {
     public float GetBoost(float perCrystal) => 1 + Count * perCrystal * Potency;
 
@@ -21,7 +27,8 @@ public readonly record struct CrystalCast(EncounterHit Hit, EncounterHitContext 
 }
 
 /// <summary>Gives one kind of crystal its power over the hexes that it pays for.</summary>
-public abstract class ManaListener(string process, Func<ContentItemManifest, Id<ManaCrystal>> getCrystal) : SystemListener
+public abstract class ManaListener(string process, Func<ContentItemManifest, Id<ManaCrystal>> getCrystal)
+    : SystemListener
 {
     protected const float UsualBoost = 0.25f;
 
@@ -29,14 +36,23 @@ public abstract class ManaListener(string process, Func<ContentItemManifest, Id<
     protected readonly IContentRepo ContentRepo = null!;
 
     public sealed override void SystemInit_SecondPass() =>
-        Cancels += EncounterRerariri.RegisterHitProcess(ImpulsePriority.FinalUse, NodeLabelBuilder.LabelFor(this, process), default, default, Process);
+        Cancels += EncounterRerariri.RegisterHitProcess(
+            ImpulsePriority.FinalUse,
+            NodeLabelBuilder.LabelFor(this, process),
+            default,
+            default,
+            Process
+        );
 
     protected abstract void Empower(CrystalCast cast);
 
     private EncounterHit Process(EncounterHit hit, IHitPipeHandle handle)
     {
         var context = handle.Context;
-        if (context is not { Cause: ImpulseCause.HexCast, Cost.HasMana: true } || !EncounterWorld.Pawns.TryGet(context.Sender, out var caster))
+        if (
+            context is not { Cause: ImpulseCause.HexCast, Cost.HasMana: true }
+            || !EncounterWorld.Pawns.TryGet(context.Sender, out var caster)
+        )
             return hit;
 
         var manifest = ContentRepo.GetTheOnly<ContentItemManifest>();
@@ -46,7 +62,15 @@ public abstract class ManaListener(string process, Func<ContentItemManifest, Id<
 
         // A stone only stands in for the kinds that the caster carries.
         if (own > 0 || (stones > 0 && caster.Stats.Is(RuntimeStat.ManaPool, new PoolContainsMana(crystal))))
-            Empower(new(hit, context, caster, own + stones, caster.Stats.Get(CommonStat.ManaEffectMulti, MultiplierStatValue.One).Total));
+            Empower(
+                new(
+                    hit,
+                    context,
+                    caster,
+                    own + stones,
+                    caster.Stats.Get(CommonStat.ManaEffectMulti, MultiplierStatValue.One).Total
+                )
+            );
         return hit;
     }
 }
