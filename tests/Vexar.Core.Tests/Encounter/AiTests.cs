@@ -29,7 +29,7 @@ public sealed class AiTests : BattleTest
         Assert.True(Vector3.Distance(Stage.Chunk.ToWs(cell), walker.Position) < 0.001f);
         Assert.True(walker.Drive.Goal.IsNone);
         Assert.True(walker.Stats.Get(RuntimeStat.FaceGoal).Val.IsAtGoal);
-        Assert.Equal(180, walker.Rotation.Euler.Y, 0.5f);
+        Assert.Equal(0, Quaternion.Angle(Stage.Chunk.RowFaceToWsRot(BoardRowFace.Negative), walker.Rotation), 0.5f);
     }
 
     [Fact]
