@@ -1,0 +1,77 @@
+namespace Vexar.Core.Encounter;
+
+/// <summary>Gathers part of some impulses of a hit, and appends it to the hit as a status effect.</summary>
+public abstract class ConversionRule<TModel> : PawnRuleController<TModel>
+    where TModel : ConversionRuleModel
+{
+    [ResolveStatic]
+    private protected readonly IEncounterRerariri _rerariri = null!;
+
+    private readonly StatKey<StagedStatValue> _result;
+
+    protected ConversionRule(IPawnChassis chassis, TModel m, string source, StatKey<StagedStatValue> result)
+        : base(chassis, m)
+    {
+        _result = result;
+        SenderLabel = NodeLabelBuilder.LabelFor(this, $"{m.Application} sender {source} -> {result}");
+        var receiverLabel = NodeLabelBuilder.LabelFor(this, $"{m.Application} received {source} -> {result}");
+        if (m.ProcessHitsAsReceiver)
+            Cancels += _rerariri.RegisterHitProcess(ImpulsePriority.Conversion, receiverLabel, default, chassis.Some(), ProcessHit, m.HitFilter);
+        if (m.ProcessHitsAsSender)
+            Cancels += _rerariri.RegisterHitProcess(ImpulsePriority.Conversion, SenderLabel, chassis.Some(), default, ProcessHit, m.HitFilter);
+    }
+
+    protected string SenderLabel { get; }
+
+    protected bool AppliesToSelf => M.ProcessHitsAsSender && M.ApplyHitsAsSenderToSelf;
+
+    /// <summary>Adds an impulse's share to the tally, and answers what would be left of it.</summary>
+    protected abstract IEncounterImpulse Take(IEncounterImpulse impulse, Tally tally);
+
+    protected float GetConvert(float amount, float original) => M.ValueType == ConversionValueType.Flat ? MathF.Max(amount, original) : amount * original;
+
+    protected float TakePower(float amount, float original, Tally tally)
+    {
+        var share = GetConvert(amount, original);
+        tally.Power += share;
+        return MathF.Max(original - share, 0);
+    }
+
+    protected Roll TakePower(float amount, Roll original, Tally tally)
+    {
+        var (min, max) = (Maths.Round(GetConvert(amount, original.Min)), Maths.Round(GetConvert(amount, original.Max)));
+        tally.Rolled = new(tally.Rolled.Min + min, tally.Rolled.Max + max);
+        return new(Math.Max(original.Min - min, 0), Math.Max(original.Max - max, 0));
+    }
+
+    protected void GiveToSelf(StatStagedAddImpulse add) =>
+        _rerariri.Do(EncounterHitContext.FromAndTo(Chassis, ImpulseCause.Rule), add with { TargetStat = _result });
+
+    private EncounterHit ProcessHit(EncounterHit hit, IHitPipeHandle handle)
+    {
+        Tally tally = new();
+        for (var i = 0; i < hit.Payload.Count; i++)
+        {
+            var rest = Take(hit.Payload[i], tally);
+            if (M.Application == ConversionApplicationType.RemoveOldAddNew)
+                hit.Payload[i] = rest;
+        }
+
+        if (M.ApplyHitsAsSenderToSelf)
+            return hit;
+
+        if (tally.Stages != 0 || tally.Power > 0)
+            hit.Payload.Add(StatStagedAddImpulse.Default with { TargetStat = _result, Power = MathF.Round(tally.Power), DeltaStage = tally.Stages, CritConfig = ImpulseCritConfig.DefaultAllow });
+        if (tally.Rolled.Min > 0 || tally.Rolled.Max > 0)
+            hit.Payload.Add(RolledStatStagedAddImpulse.Default with { TargetStat = _result, Power = tally.Rolled });
+        return hit;
+    }
+
+    /// <summary>What has been converted from one hit so far.</summary>
+    protected sealed class Tally
+    {
+        public float Power { get; set; }
+        public Roll Rolled { get; set; }
+        public int Stages { get; set; }
+    }
+}

@@ -1,0 +1,34 @@
+namespace Vexar.Core.Encounter;
+
+/// <summary>Turns part of one status effect that a pawn gives or gets into another.</summary>
+[BoundToRuleModel(typeof(ConvertStagedAToStagedBPrm))]
+public sealed class ConvertStagedAToStagedBRule : ConversionRule<ConvertStagedAToStagedBPrm>
+{
+    public ConvertStagedAToStagedBRule(IPawnChassis chassis, ConvertStagedAToStagedBPrm m)
+        : base(chassis, m, $"{m.StagedEffectFrom}", m.StagedEffectTo)
+    {
+        if (AppliesToSelf)
+        {
+            Cancels += _rerariri.RegisterApply<StatStagedAddImpulse>(ImpulsePriority.FinalUse, SenderLabel, chassis.Some(), default,
+                (add, _) => GiveToSelf(add with { Power = GetConvert(m.PowerToConvert, add.Power), DeltaStage = GetStageConvert(add.DeltaStage), Clash = AttackDefenseClash.Fresh }),
+                new TargetsStatImpulseFilter(m.StagedEffectFrom));
+        }
+    }
+
+    protected override IEncounterImpulse Take(IEncounterImpulse impulse, Tally tally) =>
+        impulse switch
+        {
+            StatStagedAddImpulse plain when plain.TargetStat == M.StagedEffectFrom => plain with { Power = TakePower(M.PowerToConvert, plain.Power, tally), DeltaStage = TakeStages(plain.DeltaStage, tally) },
+            RolledStatStagedAddImpulse rolled when rolled.TargetStat == M.StagedEffectFrom => rolled with { Power = TakePower(M.PowerToConvert, rolled.Power, tally), DeltaStage = TakeStages(rolled.DeltaStage, tally) },
+            _ => impulse,
+        };
+
+    private int GetStageConvert(int stages) => Maths.Round(GetConvert(M.StageToConvert, stages));
+
+    private int TakeStages(int stages, Tally tally)
+    {
+        var share = GetStageConvert(stages);
+        tally.Stages += share;
+        return Math.Max(stages - share, 0);
+    }
+}

@@ -1,0 +1,37 @@
+namespace Vexar.Core.Encounter;
+
+/// <summary>An effect that hurts its pawn on every tick of the clock, in whole points, and carries the fraction over.</summary>
+public abstract class StagedDamageOverTimeRule<TRuleModel> : StagedEffectRule<TRuleModel>
+    where TRuleModel : StagedPawnRuleModel
+{
+    private readonly StatKey<MultiplierStatValue> _damageMultiKey;
+    private float _carryOverDamage;
+
+    protected StagedDamageOverTimeRule(IPawnChassis chassis, TRuleModel m, StagedEffectKind kind, StatKey<MultiplierStatValue> damageMultiKey)
+        : base(chassis, m, kind)
+    {
+        _damageMultiKey = damageMultiKey;
+        chassis.Stats.Create(damageMultiKey, MultiplierStatValue.One);
+    }
+
+    /// <summary>For each stage.</summary>
+    protected abstract float DamagePerTick { get; }
+
+    protected virtual DeathParams Death => DeathParams.Default;
+
+    protected float DamageMulti => Chassis.Multiplier(_damageMultiKey).Total;
+
+    protected sealed override void HandleClockTick()
+    {
+        if (!Chassis.IsKnownDead && TakeWholePoints(DamagePerTick * DamageMulti * Stage) is >= 1 and var points)
+            SendToSelf(Damage(points, Death));
+    }
+
+    protected float TakeWholePoints(float damage)
+    {
+        var total = _carryOverDamage + damage;
+        var points = MathF.Floor(total);
+        _carryOverDamage = total - points;
+        return points;
+    }
+}

@@ -1,0 +1,156 @@
+namespace Vexar.Core.Encounter;
+
+/// <summary>A status effect that builds up in stages and wears off with the clock. Each kind says what a stage does.</summary>
+public abstract partial class StagedEffectRule<TRuleModel> : PawnRuleController<TRuleModel>, IFrameTickingRule, IClockTickingRule
+    where TRuleModel : StagedPawnRuleModel
+{
+    [ResolveStatic]
+    private protected readonly IContentRepo ContentRepo = null!;
+
+    [ResolveStatic]
+    private protected readonly IEncounterRerariri EncounterRerariri = null!;
+
+    [ResolveStatic]
+    private protected readonly IEncounterClock EncounterClock = null!;
+
+    [ResolveStatic]
+    private protected readonly IEncounterWorld EncounterWorld = null!;
+
+    protected StagedEffectRule(IPawnChassis chassis, TRuleModel m, StagedEffectKind kind)
+        : base(chassis, m)
+    {
+        Kind = kind;
+        var keyword = ContentRepo.TryGetTheOnly<ContentKeywordManifest>().HasValOut(out var keywords) ? kind.GetStagedKeyword(keywords).Some() : default;
+        Info = new(kind.StagedKey, keyword, kind.Flags);
+
+        var stats = chassis.Stats;
+        stats.Create(kind.StagedKey, new StagedStatValue(0, 0, m.StageScale));
+        if (!stats.Has(kind.FxKey))
+            stats.Create(kind.FxKey, StagedFxStatValue.Empty);
+        stats.Create(kind.CanOutKey, PreventionSetStatValue.Allowed);
+        stats.Create(kind.DefenseKey, new IntStatValue(m.DefenseVs));
+        stats.Create(kind.InMultKey, MultiplierStatValue.One);
+        stats.Create(kind.OutMultKey, MultiplierStatValue.One);
+        stats.Create(kind.DecayKey, new FloatStatValue(m.DecayTime));
+        CountStages(0);
+
+        RegisterImpulses();
+        Cancels += stats.GetChangeEvent(CommonStat.IsAlive).Subscribe(ClearStage);
+        Cancels += stats.GetChangeEvent(kind.StagedKey).Subscribe(RefreshForChange);
+        Cancels += stats.GetChangeEvent(kind.FxKey).Subscribe(RefreshForFxChange);
+        Cancels += EncounterWorld.OnEncounterReset.Subscribe(ClearStage);
+    }
+
+    public StagedEffectKind Kind { get; }
+
+    public StagedEffectInfo Info { get; }
+
+    protected StagedStatValue Value
+    {
+        get => Chassis.Stats.Get(Kind.StagedKey, StagedStatValue.Zero);
+        private set => Chassis.Stats.Set(Kind.StagedKey, value);
+    }
+
+    protected int Stage => Value.Stage;
+
+    protected bool IsMoving => !Chassis.Drive.DrivingState.IsAtGoal;
+
+    protected GameConstantsManifest Constants => ContentRepo.GetTheOnly<GameConstantsManifest>();
+
+    private float DecayMulti =>
+        Chassis.Multiplier(StagedStat.AnyStageDecayMulti).Total
+        * (Kind.Flags.HasFlag(StagedEffectFlags.Positive) ? Chassis.Multiplier(StagedStat.PositiveStageDecayMulti).Total : 1)
+        * (Kind.Flags.HasFlag(StagedEffectFlags.Negative) ? Chassis.Multiplier(StagedStat.NegativeStageDecayMulti).Total : 1);
+
+    public virtual void FrameTick(float tickScale) { }
+
+    public void ClockTick()
+    {
+        if (!EncounterWorld.AllowPawnAction || Value is { Stage: 0, Progress: <= 0 })
+            return;
+
+        HandleClockTick();
+
+        // Read afresh: the tick may have killed the pawn, which clears the effect.
+        var value = Value;
+        if (GetDecayTime() is > 0 and var decayTime)
+            Value = value.GetWithProgressDelta(-(EncounterClock.TickFrequency / decayTime * value.GetStageScale() * DecayMulti));
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        HideAtOnce();
+    }
+
+    protected static IEncounterImpulse[] Scaled(IEncounterImpulse[] payload, float scale) =>
+        Array.ConvertAll(payload, part => part is IScaledImpulse scaled ? scaled.ScalarMult(scale) : part);
+
+    protected static DeathParams Gib(AppMono<ImpulseFx> effect, AppAudioArray sound) => new(DeathType.Normal, effect.Id, new AudioIdSet(sound.Ids));
+
+    /// <summary>The seconds in which one stage wears off; with 0 it never does.</summary>
+    protected virtual float GetDecayTime() => Chassis.Stats.Get(Kind.DecayKey, FloatStatValue.Zero).Total;
+
+    protected virtual void HandleClockTick() { }
+
+    /// <summary>Makes the pawn's stats follow a new stage.</summary>
+    protected virtual void ApplyStage(int stage) { }
+
+    protected virtual void HandleNewStage(ValChange<int> change)
+    {
+        if (change.New > change.Old && IsSeen)
+            Announce($"{Title} {RomanNumerals.ToRomanNumeral(change.New)}", change.New, StageChangeStyle);
+        ApplyStage(change.New);
+    }
+
+    protected void SpendStage()
+    {
+        if (Stage > 0)
+            Value = Value.GetWithStageDelta(-1);
+    }
+
+    protected void SendToSelf(params IEncounterImpulse[] impulses) => EncounterRerariri.Do(EncounterHitContext.FromAndTo(Chassis, ImpulseCause.Rule), impulses);
+
+    /// <summary>Damage that no attack, defence or luck changes.</summary>
+    protected DamageImpulse Damage(float amount, DeathParams death) =>
+        new(amount, StaggerMulti: 0, IsScalable: false, Kind.Group, ClashMode.Ignore, AttackDefenseClash.Fresh, ImpulseCritConfig.Ignored, death);
+
+    protected string Label(string text) => NodeLabelBuilder.LabelFor(this, text);
+
+    private void ClearStage() => Value = Value with { Stage = 0, Progress = 0 };
+
+    private void RefreshForChange(ValChange<StagedStatValue> change)
+    {
+        var (from, to) = (change.Old.Stage, change.New.Stage);
+        if (from != to)
+        {
+            ShowStageChange(isRise: to > from);
+            CountStages(to - from);
+            HandleNewStage(new(from, to));
+            Chassis.Stats.GetEvent(Kind.StagedKey, CommonEvent.StageChange).Invoke(new StageChangeParams(Info, from, to));
+        }
+
+        if (from > 0 != to > 0)
+            Chassis.Stats.GetEvent(Kind.StagedKey, CommonEvent.HasStageChange).Invoke(from > 0, to > 0);
+
+        // A reaction above may have changed the value again, so what is shown follows the value and not the change.
+        RefreshLasting();
+        RefreshMandalaIcon();
+    }
+
+    private void CountStages(int change)
+    {
+        if (Kind.Flags.HasFlag(StagedEffectFlags.Positive))
+            Count(StagedStat.PositiveStageCount);
+        if (Kind.Flags.HasFlag(StagedEffectFlags.Negative))
+            Count(StagedStat.NegativeStageCount);
+
+        void Count(StatKey<int> key)
+        {
+            if (Chassis.Stats.Get(key, out var count))
+                Chassis.Stats.Set(key, count + change);
+            else
+                Chassis.Stats.Create(key, change);
+        }
+    }
+}
