@@ -7,7 +7,12 @@ public abstract class StagedDamageOverTimeRule<TRuleModel> : StagedEffectRule<TR
     private readonly StatKey<MultiplierStatValue> _damageMultiKey;
     private float _carryOverDamage;
 
-    protected StagedDamageOverTimeRule(IPawnChassis chassis, TRuleModel m, StagedEffectKind kind, StatKey<MultiplierStatValue> damageMultiKey)
+    protected StagedDamageOverTimeRule(
+        IPawnChassis chassis,
+        TRuleModel m,
+        StagedEffectKind kind,
+        StatKey<MultiplierStatValue> damageMultiKey
+    )
         : base(chassis, m, kind)
     {
         _damageMultiKey = damageMultiKey;

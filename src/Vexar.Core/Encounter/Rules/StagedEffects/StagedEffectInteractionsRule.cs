@@ -23,9 +23,21 @@ public sealed class StagedEffectInteractionsRule : PawnRuleController<StagedEffe
         : base(chassis, m)
     {
         var (palette, effects) = (_appResourceRepo.Palette, _appResourceRepo.Prefabs);
-        Oppose(StagedStat.Burn, StagedStat.Freeze, new("Thermal Trauma", palette.StagedInteractThermalTrauma, effects.StagedBurnThermalTraumaFxi, Scald));
-        Oppose(StagedStat.Burn, StagedStat.Wet, new("Extinguish", palette.StagedInteractExtinguish, effects.StagedBurnExtinguishFxi));
-        Oppose(StagedStat.Armor, StagedStat.Fragile, new("Rusted", palette.StagedInteractRusted, effects.StagedFragileRustedFxi, Rust));
+        Oppose(
+            StagedStat.Burn,
+            StagedStat.Freeze,
+            new("Thermal Trauma", palette.StagedInteractThermalTrauma, effects.StagedBurnThermalTraumaFxi, Scald)
+        );
+        Oppose(
+            StagedStat.Burn,
+            StagedStat.Wet,
+            new("Extinguish", palette.StagedInteractExtinguish, effects.StagedBurnExtinguishFxi)
+        );
+        Oppose(
+            StagedStat.Armor,
+            StagedStat.Fragile,
+            new("Rusted", palette.StagedInteractRusted, effects.StagedFragileRustedFxi, Rust)
+        );
         Oppose(StagedStat.Blind, StagedStat.Enlighten, new("Awake", palette.StagedInteractAwake));
         Oppose(StagedStat.Haste, StagedStat.Sloth, new("Lull", palette.StagedInteractLull, Consequence: Stagger));
         Oppose(StagedStat.Rage, StagedStat.Despair, new("Calm", palette.StagedInteractCalm));
@@ -60,17 +72,44 @@ public sealed class StagedEffectInteractionsRule : PawnRuleController<StagedEffe
     {
         var centre = Chassis.Anatomy.CenterOfMass;
         ImpulseFeedbackKey key = new(reaction.Text.ToLowerInvariant().Replace(' ', '_'));
-        Chassis.ImpulseFeedback.Do(new ImpulseFeedbackString(key, reaction.Text, stages, new(reaction.Style, 1)), centre);
+        Chassis.ImpulseFeedback.Do(
+            new ImpulseFeedbackString(key, reaction.Text, stages, new(reaction.Style, 1)),
+            centre
+        );
         if (reaction.Effect is { } effect && Chassis.Mode != PawnMode.Virtual)
-            _fxFactory.Do(_world, effect.Id, new ImpulseFx.Model(centre, reaction.Style, ScalingMode.Multiply, 1 + 0.1f * stages));
+            _fxFactory.Do(
+                _world,
+                effect.Id,
+                new ImpulseFx.Model(centre, reaction.Style, ScalingMode.Multiply, 1 + 0.1f * stages)
+            );
         reaction.Consequence?.Invoke(stages);
     }
 
     private void Scald(int stages) =>
-        SendToSelf(new DamageImpulse(MathF.Floor(Constants.BurnThermalTraumaDamagePerStage * stages), StaggerMulti: 0, IsScalable: false, ImpulseDefenseType.Elemental, ClashMode.Ignore, AttackDefenseClash.Fresh, ImpulseCritConfig.Ignored, DeathParams.Default));
+        SendToSelf(
+            new DamageImpulse(
+                MathF.Floor(Constants.BurnThermalTraumaDamagePerStage * stages),
+                StaggerMulti: 0,
+                IsScalable: false,
+                ImpulseDefenseType.Elemental,
+                ClashMode.Ignore,
+                AttackDefenseClash.Fresh,
+                ImpulseCritConfig.Ignored,
+                DeathParams.Default
+            )
+        );
 
     private void Stagger(int stages) =>
-        SendToSelf(new StaggerImpulse(MathF.Floor(Constants.SlothLullPoiseDamagePerStage * stages), StaggerMulti: 0, IsScalable: false, ClashMode.Ignore, AttackDefenseClash.Fresh, ImpulseCritConfig.Ignored));
+        SendToSelf(
+            new StaggerImpulse(
+                MathF.Floor(Constants.SlothLullPoiseDamagePerStage * stages),
+                StaggerMulti: 0,
+                IsScalable: false,
+                ClashMode.Ignore,
+                AttackDefenseClash.Fresh,
+                ImpulseCritConfig.Ignored
+            )
+        );
 
     /// <summary>Rust stays for the rest of the battle.</summary>
     private void Rust(int stages)
@@ -85,7 +124,13 @@ public sealed class StagedEffectInteractionsRule : PawnRuleController<StagedEffe
         }
     }
 
-    private void SendToSelf(IEncounterImpulse impulse) => _rerariri.Do(EncounterHitContext.FromAndTo(Chassis, ImpulseCause.Rule), impulse);
+    private void SendToSelf(IEncounterImpulse impulse) =>
+        _rerariri.Do(EncounterHitContext.FromAndTo(Chassis, ImpulseCause.Rule), impulse);
 
-    private sealed record Reaction(string Text, HexStyle Style, AppMono<ImpulseFx>? Effect = null, Action<int>? Consequence = null);
+    private sealed record Reaction(
+        string Text,
+        HexStyle Style,
+        AppMono<ImpulseFx>? Effect = null,
+        Action<int>? Consequence = null
+    );
 }

@@ -14,9 +14,11 @@ public sealed class StagedEffectKind(string stem, ImpulseDefenseType group, Stag
     public StatKey<MultiplierStatValue> OutMultKey { get; } = Stat<MultiplierStatValue>($"{stem}OutMult");
     public StatKey<FloatStatValue> DecayKey { get; } = Stat<FloatStatValue>($"{stem}Decay");
 
-    public Id<ContentKeyword> GetStagedKeyword(ContentKeywordManifest manifest) => Read<ContentKeywordManifest, Id<ContentKeyword>>(manifest, $"NounStagedEffect{stem}");
+    public Id<ContentKeyword> GetStagedKeyword(ContentKeywordManifest manifest) =>
+        Read<ContentKeywordManifest, Id<ContentKeyword>>(manifest, $"NounStagedEffect{stem}");
 
-    public Id<TutorialModel> GetPlayerTutorial(TutorialManifest manifest) => Read<TutorialManifest, Id<TutorialModel>>(manifest, $"Staged{stem}");
+    public Id<TutorialModel> GetPlayerTutorial(TutorialManifest manifest) =>
+        Read<TutorialManifest, Id<TutorialModel>>(manifest, $"Staged{stem}");
 
     public StagedEffectLook GetLook(IAppResourceRepo app) =>
         new(
@@ -31,7 +33,8 @@ public sealed class StagedEffectKind(string stem, ImpulseDefenseType group, Stag
             Read<IAppAudioRepo, AppAudioArray>(app.Audio, $"Staged{stem}StageDown")
         );
 
-    private static StatKey<T> Stat<T>(string name) => (StatKey<T>)Read(typeof(StagedStat), null, name);
+    private static StatKey<T> Stat<T>(string name)
+        where T : struct => (StatKey<T>)Read(typeof(StagedStat), null, name);
 
     private static T Read<TOwner, T>(TOwner owner, string name) => (T)Read(typeof(TOwner), owner, name);
 

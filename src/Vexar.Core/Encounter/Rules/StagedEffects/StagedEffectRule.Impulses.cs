@@ -8,19 +8,54 @@ public abstract partial class StagedEffectRule<TRuleModel>
         var (key, self) = (Kind.StagedKey, Chassis.Some());
         TargetsStatImpulseFilter ofThisKind = new(key);
         Apply<StatStagedUseAsPayloadImpulse>($"uses {key} as payload scale", ofThisKind, UseAsPayload);
-        Apply<StatStagedProliferateImpulse>($"proliferates {key}", ofThisKind, (imp, _) => Proliferate(imp.StageProliferateMulti));
+        Apply<StatStagedProliferateImpulse>(
+            $"proliferates {key}",
+            ofThisKind,
+            (imp, _) => Proliferate(imp.StageProliferateMulti)
+        );
         Apply<StatStagedCureImpulse>($"cures {key}", ofThisKind, (_, _) => ClearStage());
         Apply<StatStagedAddImpulse>($"increases {key}", ofThisKind, Add);
         Process(ImpulsePriority.ModClash, $"applies modclash for {key}", default, self, Defend);
         Process(ImpulsePriority.ModMult, $"applies modmult for {key}", self, default, ScaleAsSender);
-        Process(ImpulsePriority.ModMult, $"applies modmult for {key}", default, self, imp => ScaleBy(Kind.InMultKey, imp));
-        Apply<StatStagedCureGroupImpulse>($"cures {key}", new TargetsStagedGroupFilter(Kind.Group, false), (_, _) => ClearStage());
+        Process(
+            ImpulsePriority.ModMult,
+            $"applies modmult for {key}",
+            default,
+            self,
+            imp => ScaleBy(Kind.InMultKey, imp)
+        );
+        Apply<StatStagedCureGroupImpulse>(
+            $"cures {key}",
+            new TargetsStagedGroupFilter(Kind.Group, false),
+            (_, _) => ClearStage()
+        );
 
         void Apply<T>(string label, IEncounterImpulseFilter filter, Action<T, IImpulsePipeHandle> apply)
-            where T : IEncounterImpulse => Cancels += EncounterRerariri.RegisterApply(ImpulsePriority.FinalUse, Label(label), default, self, apply, filter);
+            where T : IEncounterImpulse =>
+            Cancels += EncounterRerariri.RegisterApply(
+                ImpulsePriority.FinalUse,
+                Label(label),
+                default,
+                self,
+                apply,
+                filter
+            );
 
-        void Process(ImpulsePriority priority, string label, Option<IPawnChassis> sender, Option<IPawnChassis> receiver, Func<StatStagedAddImpulse, IEncounterImpulse> process) =>
-            Cancels += EncounterRerariri.RegisterProcess<StatStagedAddImpulse>(priority, Label(label), sender, receiver, (imp, _) => process(imp), ofThisKind);
+        void Process(
+            ImpulsePriority priority,
+            string label,
+            Option<IPawnChassis> sender,
+            Option<IPawnChassis> receiver,
+            Func<StatStagedAddImpulse, IEncounterImpulse> process
+        ) =>
+            Cancels += EncounterRerariri.RegisterProcess<StatStagedAddImpulse>(
+                priority,
+                Label(label),
+                sender,
+                receiver,
+                (imp, _) => process(imp),
+                ofThisKind
+            );
     }
 
     private IEncounterImpulse Defend(StatStagedAddImpulse imp)
@@ -36,7 +71,8 @@ public abstract partial class StagedEffectRule<TRuleModel>
         return imp with { Clash = imp.Clash with { Defense = defense } };
     }
 
-    private IEncounterImpulse ScaleAsSender(StatStagedAddImpulse imp) => Chassis.IsFreeTo(Kind.CanOutKey) ? ScaleBy(Kind.OutMultKey, imp) : imp.ScalarMult(0);
+    private IEncounterImpulse ScaleAsSender(StatStagedAddImpulse imp) =>
+        Chassis.IsFreeTo(Kind.CanOutKey) ? ScaleBy(Kind.OutMultKey, imp) : imp.ScalarMult(0);
 
     private IEncounterImpulse ScaleBy(StatKey<MultiplierStatValue> multiplier, StatStagedAddImpulse imp) =>
         imp.IsScalable ? imp.ScalarMult(Chassis.Multiplier(multiplier).Total) : imp;
@@ -70,8 +106,26 @@ public abstract partial class StagedEffectRule<TRuleModel>
             scale = MathF.Min(scale, imp.MaxScale);
         var cause = handle.Context;
         var origin = Chassis.Anatomy.CenterOfMass.GetStaticSnapshot();
-        var (chunkId, face) = Chassis.Stats.Get(CommonStat.BoardTransform, out var place) ? (place.ChunkId, place.Face) : (cause.ChunkId, cause.BoardFace);
-        EncounterHitContext context = new(origin, EncounterWorld.BoardSpace.RoundToBs(cause.HitT.Pos), cause.ToTref, chunkId, face, HitTransform.FromOriginAndTarget(origin, cause.ToTref), Style, Chassis.GetRefSome(), Chassis.GetRefSome(), cause.Hex, cause.Delivery, ImpulseCost.Empty, ImpulseCause.Rule, cause.Depth + 1, ImpulseProtocol.Write);
+        var (chunkId, face) = Chassis.Stats.Get(CommonStat.BoardTransform, out var place)
+            ? (place.ChunkId, place.Face)
+            : (cause.ChunkId, cause.BoardFace);
+        EncounterHitContext context = new(
+            origin,
+            EncounterWorld.BoardSpace.RoundToBs(cause.HitT.Pos),
+            cause.ToTref,
+            chunkId,
+            face,
+            HitTransform.FromOriginAndTarget(origin, cause.ToTref),
+            Style,
+            Chassis.GetRefSome(),
+            Chassis.GetRefSome(),
+            cause.Hex,
+            cause.Delivery,
+            ImpulseCost.Empty,
+            ImpulseCause.Rule,
+            cause.Depth + 1,
+            ImpulseProtocol.Write
+        );
         if (imp.ConsumeUsedStages)
             ClearStage();
         EncounterRerariri.Do(context, new EncounterHit(imp.HitConfig, Scaled(imp.Payload, scale)));

@@ -45,12 +45,17 @@ public abstract partial class StagedEffectRule<TRuleModel>
 
     private StagedEffectLook Look => field ??= Kind.GetLook(AppResourceRepo);
 
-    private StagedFxStatValue Effects => Look.Effects.SetForValidFx(Chassis.Stats.Get(Kind.FxKey, StagedFxStatValue.Empty));
+    private StagedFxStatValue Effects =>
+        Look.Effects.SetForValidFx(Chassis.Stats.Get(Kind.FxKey, StagedFxStatValue.Empty));
 
     private float FxScale => Chassis.Anatomy.PropScale.Val.Length() / 2;
 
     private TutorialModel? Tutorial =>
-        field ??= ContentRepo.TryGetTheOnly<TutorialManifest>().HasValOut(out var manifest) && ContentRepo.TryGetOut(Kind.GetPlayerTutorial(manifest), out var tutorial) ? tutorial : null;
+        field ??=
+            ContentRepo.TryGetTheOnly<TutorialManifest>().HasValOut(out var manifest)
+            && ContentRepo.TryGetOut(Kind.GetPlayerTutorial(manifest), out var tutorial)
+                ? tutorial
+                : null;
 
     protected void Show(AppMono<ImpulseFx> effect, ImpulseFx.Model model)
     {
@@ -65,7 +70,10 @@ public abstract partial class StagedEffectRule<TRuleModel>
     }
 
     protected void Announce(string text, int stage, ImpulseFeedbackStyle style) =>
-        Chassis.ImpulseFeedback.Do(new ImpulseFeedbackString(new($"111_{Kind.StagedKey.Label}_stage_change"), text, stage, style), Chassis.Anatomy.Top);
+        Chassis.ImpulseFeedback.Do(
+            new ImpulseFeedbackString(new($"111_{Kind.StagedKey.Label}_stage_change"), text, stage, style),
+            Chassis.Anatomy.Top
+        );
 
     protected void Tint(Func<ZazInstanceBlock, ILerpHandler<float>> property, int stage, float fullAtStage = 3) =>
         Chassis.Anatomy.ForeachZaz(body => property(body).Set(Maths.Clamp01(stage / fullAtStage), Timing.NormalEase));
@@ -75,7 +83,15 @@ public abstract partial class StagedEffectRule<TRuleModel>
     private void ShowAddedPower(float power, ITref place)
     {
         if (IsSeen)
-            Chassis.ImpulseFeedback.Do(new ImpulseFeedbackInt(new($"111_{Kind.StagedKey.Label}_add_power"), Maths.Round(power), 1, new(Style, PowerTextTime, Look.Icon.Id)), place);
+            Chassis.ImpulseFeedback.Do(
+                new ImpulseFeedbackInt(
+                    new($"111_{Kind.StagedKey.Label}_add_power"),
+                    Maths.Round(power),
+                    1,
+                    new(Style, PowerTextTime, Look.Icon.Id)
+                ),
+                place
+            );
     }
 
     private void ShowStageChange(bool isRise)
@@ -111,7 +127,9 @@ public abstract partial class StagedEffectRule<TRuleModel>
     {
         _fxToken.Consume();
         if (_isShownActive && !Chassis.IsKnownDead && Effects.Fxs.HasValOut(out var effect))
-            _fxToken = FxFactory.Do(EncounterWorld, effect, new SustainedFx.Model(FxTref, Style, ScalingMode.Multiply, FxScale)).Some();
+            _fxToken = FxFactory
+                .Do(EncounterWorld, effect, new SustainedFx.Model(FxTref, Style, ScalingMode.Multiply, FxScale))
+                .Some();
     }
 
     private void RefreshMandalaIcon()
@@ -134,7 +152,21 @@ public abstract partial class StagedEffectRule<TRuleModel>
     private MandalaIcon NewMandalaIcon()
     {
         AssetRef<Sprite, Sprite> sprite = new(Look.Icon);
-        return new(MandalaIconLayer, keepWhenMinimized: false, Tutorial?.TitleLoc ?? LocId.Empty, Tutorial?.BodyLoc ?? LocId.Empty, Vector2.Zero, fill: 1, relativeScale: 1, label: "", Color.White, Color.Black, sprite, sprite, () => ShowTutorial(TutorialVisibilityProtocol.AlwaysShow));
+        return new(
+            MandalaIconLayer,
+            keepWhenMinimized: false,
+            Tutorial?.TitleLoc ?? LocId.Empty,
+            Tutorial?.BodyLoc ?? LocId.Empty,
+            Vector2.Zero,
+            fill: 1,
+            relativeScale: 1,
+            label: "",
+            Color.White,
+            Color.Black,
+            sprite,
+            sprite,
+            () => ShowTutorial(TutorialVisibilityProtocol.AlwaysShow)
+        );
     }
 
     private void ShowTutorial(TutorialVisibilityProtocol visibility)

@@ -1,7 +1,10 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>A status effect that builds up in stages and wears off with the clock. Each kind says what a stage does.</summary>
-public abstract partial class StagedEffectRule<TRuleModel> : PawnRuleController<TRuleModel>, IFrameTickingRule, IClockTickingRule
+public abstract partial class StagedEffectRule<TRuleModel>
+    : PawnRuleController<TRuleModel>,
+        IFrameTickingRule,
+        IClockTickingRule
     where TRuleModel : StagedPawnRuleModel
 {
     [ResolveStatic]
@@ -20,7 +23,9 @@ public abstract partial class StagedEffectRule<TRuleModel> : PawnRuleController<
         : base(chassis, m)
     {
         Kind = kind;
-        var keyword = ContentRepo.TryGetTheOnly<ContentKeywordManifest>().HasValOut(out var keywords) ? kind.GetStagedKeyword(keywords).Some() : default;
+        var keyword = ContentRepo.TryGetTheOnly<ContentKeywordManifest>().HasValOut(out var keywords)
+            ? kind.GetStagedKeyword(keywords).Some()
+            : default;
         Info = new(kind.StagedKey, keyword, kind.Flags);
 
         var stats = chassis.Stats;
@@ -59,8 +64,16 @@ public abstract partial class StagedEffectRule<TRuleModel> : PawnRuleController<
 
     private float DecayMulti =>
         Chassis.Multiplier(StagedStat.AnyStageDecayMulti).Total
-        * (Kind.Flags.HasFlag(StagedEffectFlags.Positive) ? Chassis.Multiplier(StagedStat.PositiveStageDecayMulti).Total : 1)
-        * (Kind.Flags.HasFlag(StagedEffectFlags.Negative) ? Chassis.Multiplier(StagedStat.NegativeStageDecayMulti).Total : 1);
+        * (
+            Kind.Flags.HasFlag(StagedEffectFlags.Positive)
+                ? Chassis.Multiplier(StagedStat.PositiveStageDecayMulti).Total
+                : 1
+        )
+        * (
+            Kind.Flags.HasFlag(StagedEffectFlags.Negative)
+                ? Chassis.Multiplier(StagedStat.NegativeStageDecayMulti).Total
+                : 1
+        );
 
     public virtual void FrameTick(float tickScale) { }
 
@@ -74,7 +87,9 @@ public abstract partial class StagedEffectRule<TRuleModel> : PawnRuleController<
         // Read afresh: the tick may have killed the pawn, which clears the effect.
         var value = Value;
         if (GetDecayTime() is > 0 and var decayTime)
-            Value = value.GetWithProgressDelta(-(EncounterClock.TickFrequency / decayTime * value.GetStageScale() * DecayMulti));
+            Value = value.GetWithProgressDelta(
+                -(EncounterClock.TickFrequency / decayTime * value.GetStageScale() * DecayMulti)
+            );
     }
 
     public override void Dispose()
@@ -86,7 +101,8 @@ public abstract partial class StagedEffectRule<TRuleModel> : PawnRuleController<
     protected static IEncounterImpulse[] Scaled(IEncounterImpulse[] payload, float scale) =>
         Array.ConvertAll(payload, part => part is IScaledImpulse scaled ? scaled.ScalarMult(scale) : part);
 
-    protected static DeathParams Gib(AppMono<ImpulseFx> effect, AppAudioArray sound) => new(DeathType.Normal, effect.Id, new AudioIdSet(sound.Ids));
+    protected static DeathParams Gib(AppMono<ImpulseFx> effect, AppAudioArray sound) =>
+        new(DeathType.Normal, effect.Id, new AudioIdSet(sound.Id));
 
     /// <summary>The seconds in which one stage wears off; with 0 it never does.</summary>
     protected virtual float GetDecayTime() => Chassis.Stats.Get(Kind.DecayKey, FloatStatValue.Zero).Total;
@@ -109,11 +125,21 @@ public abstract partial class StagedEffectRule<TRuleModel> : PawnRuleController<
             Value = Value.GetWithStageDelta(-1);
     }
 
-    protected void SendToSelf(params IEncounterImpulse[] impulses) => EncounterRerariri.Do(EncounterHitContext.FromAndTo(Chassis, ImpulseCause.Rule), impulses);
+    protected void SendToSelf(params IEncounterImpulse[] impulses) =>
+        EncounterRerariri.Do(EncounterHitContext.FromAndTo(Chassis, ImpulseCause.Rule), impulses);
 
     /// <summary>Damage that no attack, defence or luck changes.</summary>
     protected DamageImpulse Damage(float amount, DeathParams death) =>
-        new(amount, StaggerMulti: 0, IsScalable: false, Kind.Group, ClashMode.Ignore, AttackDefenseClash.Fresh, ImpulseCritConfig.Ignored, death);
+        new(
+            amount,
+            StaggerMulti: 0,
+            IsScalable: false,
+            Kind.Group,
+            ClashMode.Ignore,
+            AttackDefenseClash.Fresh,
+            ImpulseCritConfig.Ignored,
+            death
+        );
 
     protected string Label(string text) => NodeLabelBuilder.LabelFor(this, text);
 
@@ -127,7 +153,9 @@ public abstract partial class StagedEffectRule<TRuleModel> : PawnRuleController<
             ShowStageChange(isRise: to > from);
             CountStages(to - from);
             HandleNewStage(new(from, to));
-            Chassis.Stats.GetEvent(Kind.StagedKey, CommonEvent.StageChange).Invoke(new StageChangeParams(Info, from, to));
+            Chassis
+                .Stats.GetEvent(Kind.StagedKey, CommonEvent.StageChange)
+                .Invoke(new StageChangeParams(Info, from, to));
         }
 
         if (from > 0 != to > 0)

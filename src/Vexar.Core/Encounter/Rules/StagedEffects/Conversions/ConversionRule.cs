@@ -16,9 +16,23 @@ public abstract class ConversionRule<TModel> : PawnRuleController<TModel>
         SenderLabel = NodeLabelBuilder.LabelFor(this, $"{m.Application} sender {source} -> {result}");
         var receiverLabel = NodeLabelBuilder.LabelFor(this, $"{m.Application} received {source} -> {result}");
         if (m.ProcessHitsAsReceiver)
-            Cancels += _rerariri.RegisterHitProcess(ImpulsePriority.Conversion, receiverLabel, default, chassis.Some(), ProcessHit, m.HitFilter);
+            Cancels += _rerariri.RegisterHitProcess(
+                ImpulsePriority.Conversion,
+                receiverLabel,
+                default,
+                chassis.Some(),
+                ProcessHit,
+                m.HitFilter
+            );
         if (m.ProcessHitsAsSender)
-            Cancels += _rerariri.RegisterHitProcess(ImpulsePriority.Conversion, SenderLabel, chassis.Some(), default, ProcessHit, m.HitFilter);
+            Cancels += _rerariri.RegisterHitProcess(
+                ImpulsePriority.Conversion,
+                SenderLabel,
+                chassis.Some(),
+                default,
+                ProcessHit,
+                m.HitFilter
+            );
     }
 
     protected string SenderLabel { get; }
@@ -28,7 +42,8 @@ public abstract class ConversionRule<TModel> : PawnRuleController<TModel>
     /// <summary>Adds an impulse's share to the tally, and answers what would be left of it.</summary>
     protected abstract IEncounterImpulse Take(IEncounterImpulse impulse, Tally tally);
 
-    protected float GetConvert(float amount, float original) => M.ValueType == ConversionValueType.Flat ? MathF.Max(amount, original) : amount * original;
+    protected float GetConvert(float amount, float original) =>
+        M.ValueType == ConversionValueType.Flat ? MathF.Max(amount, original) : amount * original;
 
     protected float TakePower(float amount, float original, Tally tally)
     {
@@ -61,7 +76,15 @@ public abstract class ConversionRule<TModel> : PawnRuleController<TModel>
             return hit;
 
         if (tally.Stages != 0 || tally.Power > 0)
-            hit.Payload.Add(StatStagedAddImpulse.Default with { TargetStat = _result, Power = MathF.Round(tally.Power), DeltaStage = tally.Stages, CritConfig = ImpulseCritConfig.DefaultAllow });
+            hit.Payload.Add(
+                StatStagedAddImpulse.Default with
+                {
+                    TargetStat = _result,
+                    Power = MathF.Round(tally.Power),
+                    DeltaStage = tally.Stages,
+                    CritConfig = ImpulseCritConfig.DefaultAllow,
+                }
+            );
         if (tally.Rolled.Min > 0 || tally.Rolled.Max > 0)
             hit.Payload.Add(RolledStatStagedAddImpulse.Default with { TargetStat = _result, Power = tally.Rolled });
         return hit;

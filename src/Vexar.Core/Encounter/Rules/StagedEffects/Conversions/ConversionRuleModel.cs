@@ -12,5 +12,6 @@ public abstract class ConversionRuleModel : PawnRuleModel
 
     /// <summary>Gives the effect to the sender instead of adding it to the hit.</summary>
     public bool ApplyHitsAsSenderToSelf { get; set; }
-    public IEncounterHitFilter[] HitFilter { get; set; } = [new CauseFilter(ImpulseCause.HexCast), new HasHostilityFilter(), new HasScaleFilter()];
+    public IEncounterHitFilter[] HitFilter { get; set; } =
+    [new CauseFilter(ImpulseCause.HexCast), new HasHostilityFilter(), new HasScaleFilter()];
 }

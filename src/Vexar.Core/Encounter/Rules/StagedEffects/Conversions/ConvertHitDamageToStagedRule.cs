@@ -9,16 +9,32 @@ public sealed class ConvertHitDamageToStagedRule : ConversionRule<ConvertHitDama
     {
         if (AppliesToSelf)
         {
-            Cancels += _rerariri.RegisterApplyAsSender<DamageImpulse>(ImpulsePriority.FinalUse, SenderLabel, chassis,
-                (damage, _) => GiveToSelf(StatStagedAddImpulse.Default with { Power = GetConvert(m.DamageToConvert, damage.DamageAmount) }));
+            Cancels += _rerariri.RegisterApplyAsSender<DamageImpulse>(
+                ImpulsePriority.FinalUse,
+                SenderLabel,
+                chassis,
+                (damage, _) =>
+                    GiveToSelf(
+                        StatStagedAddImpulse.Default with
+                        {
+                            Power = GetConvert(m.DamageToConvert, damage.DamageAmount),
+                        }
+                    )
+            );
         }
     }
 
     protected override IEncounterImpulse Take(IEncounterImpulse impulse, Tally tally) =>
         impulse switch
         {
-            DamageImpulse plain => plain with { DamageAmount = TakePower(M.DamageToConvert, plain.DamageAmount, tally) },
-            RolledDamageImpulse rolled => rolled with { DamageAmount = TakePower(M.DamageToConvert, rolled.DamageAmount, tally) },
+            DamageImpulse plain => plain with
+            {
+                DamageAmount = TakePower(M.DamageToConvert, plain.DamageAmount, tally),
+            },
+            RolledDamageImpulse rolled => rolled with
+            {
+                DamageAmount = TakePower(M.DamageToConvert, rolled.DamageAmount, tally),
+            },
             _ => impulse,
         };
 }

@@ -6,5 +6,6 @@ public sealed class ConvertHitDamageToStagedRuleModel : ConversionRuleModel
     public StatKey<StagedStatValue> TargetStagedEffect { get; set; }
     public float DamageToConvert { get; set; } = 0.1f;
 
-    public override string ToString() => $"{Application} {DamageToConvert} ->{TargetStagedEffect} ({string.Join<IEncounterHitFilter>(", ", HitFilter)})";
+    public override string ToString() =>
+        $"{Application} {DamageToConvert} ->{TargetStagedEffect} ({string.Join<IEncounterHitFilter>(", ", HitFilter)})";
 }

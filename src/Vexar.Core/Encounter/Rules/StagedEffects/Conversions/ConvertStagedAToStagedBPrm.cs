@@ -8,5 +8,6 @@ public sealed class ConvertStagedAToStagedBPrm : ConversionRuleModel
     public float PowerToConvert { get; set; } = 0.1f;
     public float StageToConvert { get; set; } = 0.1f;
 
-    public override string ToString() => $"{Application} power: {PowerToConvert} stage: {StageToConvert} {StagedEffectFrom}->{StagedEffectTo}";
+    public override string ToString() =>
+        $"{Application} power: {PowerToConvert} stage: {StageToConvert} {StagedEffectFrom}->{StagedEffectTo}";
 }

@@ -9,17 +9,38 @@ public sealed class ConvertStagedAToStagedBRule : ConversionRule<ConvertStagedAT
     {
         if (AppliesToSelf)
         {
-            Cancels += _rerariri.RegisterApply<StatStagedAddImpulse>(ImpulsePriority.FinalUse, SenderLabel, chassis.Some(), default,
-                (add, _) => GiveToSelf(add with { Power = GetConvert(m.PowerToConvert, add.Power), DeltaStage = GetStageConvert(add.DeltaStage), Clash = AttackDefenseClash.Fresh }),
-                new TargetsStatImpulseFilter(m.StagedEffectFrom));
+            Cancels += _rerariri.RegisterApply<StatStagedAddImpulse>(
+                ImpulsePriority.FinalUse,
+                SenderLabel,
+                chassis.Some(),
+                default,
+                (add, _) =>
+                    GiveToSelf(
+                        add with
+                        {
+                            Power = GetConvert(m.PowerToConvert, add.Power),
+                            DeltaStage = GetStageConvert(add.DeltaStage),
+                            Clash = AttackDefenseClash.Fresh,
+                        }
+                    ),
+                new TargetsStatImpulseFilter(m.StagedEffectFrom)
+            );
         }
     }
 
     protected override IEncounterImpulse Take(IEncounterImpulse impulse, Tally tally) =>
         impulse switch
         {
-            StatStagedAddImpulse plain when plain.TargetStat == M.StagedEffectFrom => plain with { Power = TakePower(M.PowerToConvert, plain.Power, tally), DeltaStage = TakeStages(plain.DeltaStage, tally) },
-            RolledStatStagedAddImpulse rolled when rolled.TargetStat == M.StagedEffectFrom => rolled with { Power = TakePower(M.PowerToConvert, rolled.Power, tally), DeltaStage = TakeStages(rolled.DeltaStage, tally) },
+            StatStagedAddImpulse plain when plain.TargetStat == M.StagedEffectFrom => plain with
+            {
+                Power = TakePower(M.PowerToConvert, plain.Power, tally),
+                DeltaStage = TakeStages(plain.DeltaStage, tally),
+            },
+            RolledStatStagedAddImpulse rolled when rolled.TargetStat == M.StagedEffectFrom => rolled with
+            {
+                Power = TakePower(M.PowerToConvert, rolled.Power, tally),
+                DeltaStage = TakeStages(rolled.DeltaStage, tally),
+            },
             _ => impulse,
         };
 

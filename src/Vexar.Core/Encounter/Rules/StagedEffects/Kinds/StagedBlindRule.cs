@@ -2,11 +2,16 @@ namespace Vexar.Core.Encounter;
 
 /// <summary>Lowers accuracy and the chance of a critical hit, in whole steps.</summary>
 [BoundToRuleModel(typeof(StagedBlindRuleModel))]
-public sealed class StagedBlindRule(IPawnChassis chassis, StagedBlindRuleModel m) : StagedEffectRule<StagedBlindRuleModel>(chassis, m, new("Blind", ImpulseDefenseType.Physical, StagedEffectFlags.Negative))
+public sealed class StagedBlindRule(IPawnChassis chassis, StagedBlindRuleModel m)
+    : StagedEffectRule<StagedBlindRuleModel>(
+        chassis,
+        m,
+        new("Blind", ImpulseDefenseType.Physical, StagedEffectFlags.Negative)
+    )
 {
-protected override void ApplyStage(int stage)
-{
-AddMalus(CommonStat.Accuracy, MathF.Round(Constants.BlindAccuracyMalusPerStage * stage));
-AddMalus(CommonStat.CritChance, MathF.Round(Constants.BlindCritChanceMalusPerStage * stage));
-}
+    protected override void ApplyStage(int stage)
+    {
+        AddMalus(CommonStat.Accuracy, MathF.Round(Constants.BlindAccuracyMalusPerStage * stage));
+        AddMalus(CommonStat.CritChance, MathF.Round(Constants.BlindCritChanceMalusPerStage * stage));
+    }
 }

@@ -4,113 +4,147 @@ namespace Vexar.Core.Encounter;
 [BoundToRuleModel(typeof(StagedColdRuleModel))]
 public sealed class StagedColdRule : StagedEffectRule<StagedColdRuleModel>
 {
-private const float AutoThawTime = 0.4f;
-private const float NoticeTime = 3;
+    private const float AutoThawTime = 0.4f;
+    private const float NoticeTime = 3;
 
-[ResolveStatic]
-private readonly IConfig _config = null!;
+    [ResolveStatic]
+    private readonly IConfig _config = null!;
 
-[ResolveStatic]
-private readonly IVexarNotifications _notifications = null!;
+    [ResolveStatic]
+    private readonly IVexarNotifications _notifications = null!;
 
-private CancelBundle _ice = new();
-private MandalaRing? _ring;
-private int _tapHealth;
-private int _tapHealthMax;
-private float _timeSinceThaw;
-private PreventToken _canMove;
-private PreventToken _canCast;
+    private CancelBundle _ice = new();
+    private MandalaRing? _ring;
+    private int _tapHealth;
+    private int _tapHealthMax;
+    private float _timeSinceThaw;
+    private PreventToken _canMove;
+    private PreventToken _canCast;
 
-public StagedColdRule(IPawnChassis chassis, StagedColdRuleModel m) : base(chassis, m, new("Freeze", ImpulseDefenseType.Elemental, StagedEffectFlags.Negative)) => Cancels += EncounterRerariri.RegisterProcessAsReceiver<DieImpulse>(ImpulsePriority.Conversion, Label("overrides death type"), chassis, Shatter);
+    public StagedColdRule(IPawnChassis chassis, StagedColdRuleModel m)
+        : base(chassis, m, new("Freeze", ImpulseDefenseType.Elemental, StagedEffectFlags.Negative)) =>
+        Cancels += EncounterRerariri.RegisterProcessAsReceiver<DieImpulse>(
+            ImpulsePriority.Conversion,
+            Label("overrides death type"),
+            chassis,
+            Shatter
+        );
 
-private bool IsFrozenSolid => _tapHealth > 0;
+    private bool IsFrozenSolid => _tapHealth > 0;
 
-private bool IsLocalPlayer => Chassis.Stats.Get(PlayerStat.IsLocalPlayer, false);
+    private bool IsLocalPlayer => Chassis.Stats.Get(PlayerStat.IsLocalPlayer, false);
 
-public override void FrameTick(float tickScale)
-{
-if (!IsFrozenSolid)
-return;
+    public override void FrameTick(float tickScale)
+    {
+        if (!IsFrozenSolid)
+            return;
 
-if (IsLocalPlayer)
-{
-if (Chassis.IsKnownDead || !Input.WentDown(PointerButton.Primary))
-return;
-Crack(AppResourceRepo.Prefabs.StagedFreezeTapFxi);
-}
-else
-{
-if ((_timeSinceThaw += tickScale) <= AutoThawTime)
-return;
-_timeSinceThaw = 0;
-}
+        if (IsLocalPlayer)
+        {
+            if (Chassis.IsKnownDead || !Input.WentDown(PointerButton.Primary))
+                return;
+            Crack(AppResourceRepo.Prefabs.StagedFreezeTapFxi);
+        }
+        else
+        {
+            if ((_timeSinceThaw += tickScale) <= AutoThawTime)
+                return;
+            _timeSinceThaw = 0;
+        }
 
-SetTapHealth(_tapHealth - 1);
-}
+        SetTapHealth(_tapHealth - 1);
+    }
 
-public override void Dispose()
-{
-_ice.Clear();
-base.Dispose();
-}
+    public override void Dispose()
+    {
+        _ice.Clear();
+        base.Dispose();
+    }
 
-protected override void HandleNewStage(ValChange<int> change)
-{
-base.HandleNewStage(change);
-AddMalus(CommonStat.CastSpeedMulti, Constants.FreezeCastSpeedMalusPerStage * change.New);
-if (change.New == 0)
-SetTapHealth(0);
-else if (change.New > change.Old)
-SetTapHealth(_tapHealth + Maths.Round(Constants.FreezeFrozenTapsRequiredPerStage * change.New));
-}
+    protected override void HandleNewStage(ValChange<int> change)
+    {
+        base.HandleNewStage(change);
+        AddMalus(CommonStat.CastSpeedMulti, Constants.FreezeCastSpeedMalusPerStage * change.New);
+        if (change.New == 0)
+            SetTapHealth(0);
+        else if (change.New > change.Old)
+            SetTapHealth(_tapHealth + Maths.Round(Constants.FreezeFrozenTapsRequiredPerStage * change.New));
+    }
 
-private void SetTapHealth(int taps)
-{
-var wasFrozen = IsFrozenSolid;
-_tapHealth = taps;
-_tapHealthMax = IsFrozenSolid ? Math.Max(_tapHealthMax, taps) : 0;
-if (IsFrozenSolid && !wasFrozen && IsSeen)
-{
-Freeze();
-}
-else if (wasFrozen && !IsFrozenSolid)
-{
-Crack(AppResourceRepo.Prefabs.StagedFreezeFrozenSolidOffFxi);
-_ice.Clear();
-_ring = null;
-}
+    private void SetTapHealth(int taps)
+    {
+        var wasFrozen = IsFrozenSolid;
+        _tapHealth = taps;
+        _tapHealthMax = IsFrozenSolid ? Math.Max(_tapHealthMax, taps) : 0;
+        if (IsFrozenSolid && !wasFrozen && IsSeen)
+        {
+            Freeze();
+        }
+        else if (wasFrozen && !IsFrozenSolid)
+        {
+            Crack(AppResourceRepo.Prefabs.StagedFreezeFrozenSolidOffFxi);
+            _ice.Clear();
+            _ring = null;
+        }
 
-_ring?.Fill.Set((float)taps / _tapHealthMax);
-_ring?.ValueText.Set($"{taps} / {_tapHealthMax}");
-Forbid(CommonStat.CanMove, ref _canMove);
-Forbid(CommonStat.CanCast, ref _canCast);
-}
+        _ring?.Fill.Set((float)taps / _tapHealthMax);
+        _ring?.ValueText.Set($"{taps} / {_tapHealthMax}");
+        Forbid(CommonStat.CanMove, ref _canMove);
+        Forbid(CommonStat.CanCast, ref _canCast);
+    }
 
-private void Freeze()
-{
-Crack(AppResourceRepo.Prefabs.StagedFreezeFrozenSolidOnFxi);
-_ice += Cover(AppResourceRepo.Materials.OverlayStagedFreeze);
-_ice += Cover(AppResourceRepo.Materials.OverlayStagedFreezeCrystal);
-_ice += Chassis.Anatomy.Overlays.HideBaseMat();
-_ice += Chassis.Animator.Pause();
-var frost = FxFactory.Do(EncounterWorld, AppResourceRepo.Prefabs.StagedFreezeFrozenSolidFxs.Id, new SustainedFx.Model(Chassis.Anatomy.CenterOfMass, Style));
-_ice += new CancelToken(() => frost.Stop());
-_ring = new("frozen_solid", priority: 100, keepWhenMinimized: true, "FROZEN SOLID", icon: default, valueText: "", fill: 1, flashWhenLow: false,
-_config.Get(Configs.SecondaryStatMandalaRingThickness) * _config.Get(Configs.GlobalStatMandalaRingThicknessMultiplier), Style.Color, Style.SecondaryColor, Style.DarkColor, Palette.BlackTextColor,
-AppResourceRepo.Sprites.MandalaOverlayHealth.Val.Texture, AppResourceRepo.Sprites.MandalaRimHealth.Val.Texture);
-_ice += Chassis.Mandala.Add(_ring);
-if (IsLocalPlayer)
-_notifications.Do(new VexarTextNotification("FROZEN", Style, NoticeTime));
-}
+    private void Freeze()
+    {
+        Crack(AppResourceRepo.Prefabs.StagedFreezeFrozenSolidOnFxi);
+        _ice += Cover(AppResourceRepo.Materials.OverlayStagedFreeze);
+        _ice += Cover(AppResourceRepo.Materials.OverlayStagedFreezeCrystal);
+        _ice += Chassis.Anatomy.Overlays.HideBaseMat();
+        _ice += Chassis.Animator.Pause();
+        var frost = FxFactory.Do(
+            EncounterWorld,
+            AppResourceRepo.Prefabs.StagedFreezeFrozenSolidFxs.Id,
+            new SustainedFx.Model(Chassis.Anatomy.CenterOfMass, Style)
+        );
+        _ice += new CancelToken(() => frost.Stop());
+        _ring = new(
+            "frozen_solid",
+            priority: 100,
+            keepWhenMinimized: true,
+            "FROZEN SOLID",
+            icon: default,
+            valueText: "",
+            fill: 1,
+            flashWhenLow: false,
+            _config.Get(Configs.SecondaryStatMandalaRingThickness)
+                * _config.Get(Configs.GlobalStatMandalaRingThicknessMultiplier),
+            Style.Color,
+            Style.SecondaryColor,
+            Style.DarkColor,
+            Palette.BlackTextColor,
+            AppResourceRepo.Sprites.MandalaOverlayHealth.Val.Texture,
+            AppResourceRepo.Sprites.MandalaRimHealth.Val.Texture
+        );
+        _ice += Chassis.Mandala.Add(_ring);
+        if (IsLocalPlayer)
+            _notifications.Do(new VexarTextNotification("FROZEN", Style, NoticeTime));
+    }
 
-private void Crack(AppMono<ImpulseFx> effect) => Show(effect, new(Chassis.Anatomy.CenterOfMass.GetStaticSnapshot(), HexStyle.Default, ScalingMode.Multiply, 1));
+    private void Crack(AppMono<ImpulseFx> effect) =>
+        Show(effect, new(Chassis.Anatomy.CenterOfMass.GetStaticSnapshot(), HexStyle.Default, ScalingMode.Multiply, 1));
 
-private void Forbid(StatKey<PreventionSetStatValue> action, ref PreventToken stake)
-{
-if (Chassis.Stats.Get(action, out var permission))
-Chassis.Stats.Set(action, permission.PreventIf(IsFrozenSolid, ref stake));
-}
+    private void Forbid(StatKey<PreventionSetStatValue> action, ref PreventToken stake)
+    {
+        if (Chassis.Stats.Get(action, out var permission))
+            Chassis.Stats.Set(action, permission.PreventIf(IsFrozenSolid, ref stake));
+    }
 
-private IEncounterImpulse Shatter(DieImpulse death, IImpulsePipeHandle handle) =>
-IsFrozenSolid ? new DieImpulse(Gib(AppResourceRepo.Prefabs.FxiGibFrozenSolid, AppResourceRepo.Audio.GibFrozenSolid) with { DeathType = DeathType.GibInsta }) : death;
+    private IEncounterImpulse Shatter(DieImpulse death, IImpulsePipeHandle handle) =>
+        IsFrozenSolid
+            ? new DieImpulse(
+                Gib(AppResourceRepo.Prefabs.FxiGibFrozenSolid, AppResourceRepo.Audio.GibFrozenSolid) with
+                {
+                    DeathType = DeathType.GibInsta,
+                }
+            )
+            : death;
 }

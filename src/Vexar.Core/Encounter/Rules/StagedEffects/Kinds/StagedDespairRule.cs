@@ -2,12 +2,17 @@ namespace Vexar.Core.Encounter;
 
 /// <summary>Weakens a pawn's attacks and slows the charging of its hexes.</summary>
 [BoundToRuleModel(typeof(StagedDespairRuleModel))]
-public sealed class StagedDespairRule(IPawnChassis chassis, StagedDespairRuleModel m) : StagedEffectRule<StagedDespairRuleModel>(chassis, m, new("Despair", ImpulseDefenseType.Spiritual, StagedEffectFlags.Negative))
+public sealed class StagedDespairRule(IPawnChassis chassis, StagedDespairRuleModel m)
+    : StagedEffectRule<StagedDespairRuleModel>(
+        chassis,
+        m,
+        new("Despair", ImpulseDefenseType.Spiritual, StagedEffectFlags.Negative)
+    )
 {
-protected override void ApplyStage(int stage)
-{
-AddMalus(CommonStat.AttackPower, Constants.DespairAttackMalusPerStage * stage);
-AddMalus(CommonStat.HexChargePassiveInMulti, Constants.DespairHexChargeMalusPerStage * stage);
-Tint(body => body.AnimDespairLerp, stage);
-}
+    protected override void ApplyStage(int stage)
+    {
+        AddMalus(CommonStat.AttackPower, Constants.DespairAttackMalusPerStage * stage);
+        AddMalus(CommonStat.HexChargePassiveInMulti, Constants.DespairHexChargeMalusPerStage * stage);
+        Tint(body => body.AnimDespairLerp, stage);
+    }
 }

@@ -2,14 +2,23 @@ namespace Vexar.Core.Encounter;
 
 /// <summary>Raises accuracy and the chance of a critical hit.</summary>
 [BoundToRuleModel(typeof(StagedEnlightenRuleModel))]
-public sealed class StagedEnlightenRule(IPawnChassis chassis, StagedEnlightenRuleModel m) : StagedEffectRule<StagedEnlightenRuleModel>(chassis, m, new("Enlighten", ImpulseDefenseType.Spiritual, StagedEffectFlags.None))
+public sealed class StagedEnlightenRule(IPawnChassis chassis, StagedEnlightenRuleModel m)
+    : StagedEffectRule<StagedEnlightenRuleModel>(
+        chassis,
+        m,
+        new("Enlighten", ImpulseDefenseType.Spiritual, StagedEffectFlags.None)
+    )
 {
-// A small halo just above the head.
-protected override ITref FxTref => new WrapTref(Chassis.Anatomy.Top) { PositionOffset = new(0, 0.2f, 0), ScaleOverride = new Vector3(0.5f).Some() };
+    // A small halo just above the head.
+    protected override ITref FxTref =>
+        new WrapTref(Chassis.Anatomy.Top, default(Option<Vector3>), default, new Vector3(0.5f).Some())
+        {
+            PositionOffset = new(0, 0.2f, 0),
+        };
 
-protected override void ApplyStage(int stage)
-{
-AddBonus(CommonStat.Accuracy, Constants.EnlightenAccuracyBonusPerStage * stage);
-AddBonus(CommonStat.CritChance, Constants.EnlightenCritChanceBonusPerStage * stage);
-}
+    protected override void ApplyStage(int stage)
+    {
+        AddBonus(CommonStat.Accuracy, Constants.EnlightenAccuracyBonusPerStage * stage);
+        AddBonus(CommonStat.CritChance, Constants.EnlightenCritChanceBonusPerStage * stage);
+    }
 }

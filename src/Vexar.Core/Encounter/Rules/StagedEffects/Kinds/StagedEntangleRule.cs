@@ -2,9 +2,16 @@ namespace Vexar.Core.Encounter;
 
 /// <summary>Slows walking, and wears off faster for one who struggles on.</summary>
 [BoundToRuleModel(typeof(StagedEntangleRuleModel))]
-public sealed class StagedEntangleRule(IPawnChassis chassis, StagedEntangleRuleModel m) : StagedEffectRule<StagedEntangleRuleModel>(chassis, m, new("Root", ImpulseDefenseType.Physical, StagedEffectFlags.Negative))
+public sealed class StagedEntangleRule(IPawnChassis chassis, StagedEntangleRuleModel m)
+    : StagedEffectRule<StagedEntangleRuleModel>(
+        chassis,
+        m,
+        new("Root", ImpulseDefenseType.Physical, StagedEffectFlags.Negative)
+    )
 {
-protected override float GetDecayTime() => IsMoving ? Constants.RootStageDecayMultiWhileMoving : base.GetDecayTime();
+    protected override float GetDecayTime() =>
+        IsMoving ? Constants.RootStageDecayMultiWhileMoving : base.GetDecayTime();
 
-protected override void ApplyStage(int stage) => AddMalus(CommonStat.MoveSpeedMulti, Constants.RootMoveSpeedMalusPerStage * stage);
+    protected override void ApplyStage(int stage) =>
+        AddMalus(CommonStat.MoveSpeedMulti, Constants.RootMoveSpeedMalusPerStage * stage);
 }

@@ -2,13 +2,18 @@ namespace Vexar.Core.Encounter;
 
 /// <summary>Lowers defence, and invites critical hits.</summary>
 [BoundToRuleModel(typeof(StagedFragileRuleModel))]
-public sealed class StagedFragileRule(IPawnChassis chassis, StagedFragileRuleModel m) : StagedEffectRule<StagedFragileRuleModel>(chassis, m, new("Fragile", ImpulseDefenseType.Physical, StagedEffectFlags.Negative))
+public sealed class StagedFragileRule(IPawnChassis chassis, StagedFragileRuleModel m)
+    : StagedEffectRule<StagedFragileRuleModel>(
+        chassis,
+        m,
+        new("Fragile", ImpulseDefenseType.Physical, StagedEffectFlags.Negative)
+    )
 {
-protected override void ApplyStage(int stage)
-{
-var weakness = MathF.Round(Constants.FragileDamageResistMalusPerStage * stage);
-AddMalus(CommonStat.DefensePower, weakness);
-AddBonus(CommonStat.HitInCritChanceMod, weakness);
-Tint(body => body.AnimFragileLerp, stage);
-}
+    protected override void ApplyStage(int stage)
+    {
+        var weakness = MathF.Round(Constants.FragileDamageResistMalusPerStage * stage);
+        AddMalus(CommonStat.DefensePower, weakness);
+        AddBonus(CommonStat.HitInCritChanceMod, weakness);
+        Tint(body => body.AnimFragileLerp, stage);
+    }
 }

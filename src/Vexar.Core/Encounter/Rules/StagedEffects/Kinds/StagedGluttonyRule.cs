@@ -4,52 +4,75 @@ namespace Vexar.Core.Encounter;
 [BoundToRuleModel(typeof(StagedGluttonyRuleModel))]
 public sealed class StagedGluttonyRule : StagedEffectRule<StagedGluttonyRuleModel>
 {
-private const int OvereatStage = 10;
+    private const int OvereatStage = 10;
 
-public StagedGluttonyRule(IPawnChassis chassis, StagedGluttonyRuleModel m) : base(chassis, m, new("Gluttony", ImpulseDefenseType.None, StagedEffectFlags.Negative)) => Cancels += EncounterRerariri.RegisterHitProcess(ImpulsePriority.ModMult, Label("is too fat"), chassis.Some(), chassis.Some(), WeakenMeal, new CauseFilter(ImpulseCause.HexCast));
+    public StagedGluttonyRule(IPawnChassis chassis, StagedGluttonyRuleModel m)
+        : base(chassis, m, new("Gluttony", ImpulseDefenseType.None, StagedEffectFlags.Negative)) =>
+        Cancels += EncounterRerariri.RegisterHitProcess(
+            ImpulsePriority.ModMult,
+            Label("is too fat"),
+            chassis.Some(),
+            chassis.Some(),
+            WeakenMeal,
+            new CauseFilter(ImpulseCause.HexCast)
+        );
 
-protected override void HandleNewStage(ValChange<int> change)
-{
-if (!IsSeen || !Chassis.IsValid || Chassis.IsKnownDead)
-return;
+    protected override void HandleNewStage(ValChange<int> change)
+    {
+        if (!IsSeen || !Chassis.IsValid || Chassis.IsKnownDead)
+            return;
 
-var stage = change.New;
-if (stage >= OvereatStage)
-{
-SendToSelf(PoiseBreakImpulse.Default, new StatStagedCureImpulse(Kind.StagedKey));
-Announce(LocRepo.GetAsEngineKeyRandom(AppLocKey.CombatEffect_Gluttony_OvereatMessages), stage, ImpulseFeedbackStyle.DefaultScary);
-}
-else if (stage > change.Old)
-{
-Announce(LocRepo.GetAsEngineKeyRandom(AppLocKey.CombatEffect_Gluttony_YumMessages), stage, ImpulseFeedbackStyle.DefaultHappy);
-}
-else
-{
-Announce($"{Title} DOWN {RomanNumerals.ToRomanNumeral(stage)}", stage, StageChangeStyle);
-}
-}
+        var stage = change.New;
+        if (stage >= OvereatStage)
+        {
+            SendToSelf(PoiseBreakImpulse.Default, new StatStagedCureImpulse(Kind.StagedKey));
+            Announce(
+                LocRepo.GetAsEngineKeyRandom(AppLocKey.CombatEffect_Gluttony_OvereatMessages),
+                stage,
+                ImpulseFeedbackStyle.DefaultScary
+            );
+        }
+        else if (stage > change.Old)
+        {
+            Announce(
+                LocRepo.GetAsEngineKeyRandom(AppLocKey.CombatEffect_Gluttony_YumMessages),
+                stage,
+                ImpulseFeedbackStyle.DefaultHappy
+            );
+        }
+        else
+        {
+            Announce($"{Title} DOWN {RomanNumerals.ToRomanNumeral(stage)}", stage, StageChangeStyle);
+        }
+    }
 
-private EncounterHit WeakenMeal(EncounterHit hit, IHitPipeHandle handle)
-{
-if (!IsMeal(handle.Context.Hex))
-return hit;
+    private EncounterHit WeakenMeal(EncounterHit hit, IHitPipeHandle handle)
+    {
+        if (!IsMeal(handle.Context.Hex))
+            return hit;
 
-var scale = 1 - Constants.GluttonyConsumableMalusPerStage * Stage;
-for (var i = hit.Payload.Count - 1; i >= 0; i--)
-{
-if (hit.Payload[i] is not IScaledImpulse part || (part is IStatTargetingImpulse<StagedStatValue> staged && staged.TargetStat == Kind.StagedKey))
-continue;
+        var scale = 1 - Constants.GluttonyConsumableMalusPerStage * Stage;
+        for (var i = hit.Payload.Count - 1; i >= 0; i--)
+        {
+            if (
+                hit.Payload[i] is not IScaledImpulse part
+                || (part is IStatTargetingImpulse<StagedStatValue> staged && staged.TargetStat == Kind.StagedKey)
+            )
+                continue;
 
-if (scale > 0)
-hit.Payload[i] = part.ScalarMult(scale);
-else
-hit.Payload.RemoveAt(i);
-}
+            if (scale > 0)
+                hit.Payload[i] = part.ScalarMult(scale);
+            else
+                hit.Payload.RemoveAt(i);
+        }
 
-hit.RefreshMetadata();
-return hit;
-}
+        hit.RefreshMetadata();
+        return hit;
+    }
 
-private bool IsMeal(Option<HexInstanceRef> hexRef) =>
-hexRef.HasVal && hexRef.Val.LoadoutKey == RuntimeStat.ConsumablesLoadout && Chassis.Stats.TryGetHex(hexRef).HasValOut(out var hex) && hex.Config.ConsumableType is { HasVal: true, Val: ConsumableItemType.Drink or ConsumableItemType.Food };
+    private bool IsMeal(Option<HexInstanceRef> hexRef) =>
+        hexRef.HasVal
+        && hexRef.Val.LoadoutKey == RuntimeStat.ConsumablesLoadout
+        && Chassis.Stats.TryGetHex(hexRef).HasValOut(out var hex)
+        && hex.Config.ConsumableType is { HasVal: true, Val: ConsumableItemType.Drink or ConsumableItemType.Food };
 }

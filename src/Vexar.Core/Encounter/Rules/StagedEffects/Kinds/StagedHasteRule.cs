@@ -4,36 +4,49 @@ namespace Vexar.Core.Encounter;
 [BoundToRuleModel(typeof(StagedHasteRuleModel))]
 public sealed class StagedHasteRule : StagedEffectRule<StagedHasteRuleModel>
 {
+    public StagedHasteRule(IPawnChassis chassis, StagedHasteRuleModel m)
+        : base(chassis, m, new("Haste", ImpulseDefenseType.Physical, StagedEffectFlags.Positive)) =>
+        Cancels += EncounterRerariri.RegisterProcessAsReceiver<DoubleMoveImpulse>(
+            ImpulsePriority.Start,
+            Label("accelerates movement"),
+            chassis,
+            Rush
+        );
 
+    protected override void ApplyStage(int stage)
+    {
+        AddBonus(CommonStat.MoveSpeedMulti, Constants.HasteMoveSpeedBonusPerStage * stage);
+        AddBonus(CommonStat.CastSpeedMulti, Constants.HasteCastSpeedBonusPerStage * stage);
+        Tint(body => body.HasteScaleLerp, stage, fullAtStage: 10);
+    }
 
-public StagedHasteRule(IPawnChassis chassis, StagedHasteRuleModel m) : base(chassis, m, new("Haste", ImpulseDefenseType.Physical, StagedEffectFlags.Positive)) => Cancels += EncounterRerariri.RegisterProcessAsReceiver<DoubleMoveImpulse>(ImpulsePriority.Start, Label("accelerates movement"), chassis, Rush);
+    private IEncounterImpulse Rush(DoubleMoveImpulse imp, IImpulsePipeHandle handle)
+    {
+        var drive = Chassis.Drive;
+        if (Stage < 1 || !IsMoving || !IsHeading(imp.Move, drive.DrivingState.DeltaToGoalWs))
+            return imp;
 
-protected override void ApplyStage(int stage)
-{
-AddBonus(CommonStat.MoveSpeedMulti, Constants.HasteMoveSpeedBonusPerStage * stage);
-AddBonus(CommonStat.CastSpeedMulti, Constants.HasteCastSpeedBonusPerStage * stage);
-Tint(body => body.HasteScaleLerp, stage, fullAtStage: 10);
-}
+        SpendStage();
+        Chassis.Stats.Set(
+            RuntimeStat.DriveGoal,
+            drive with
+            {
+                DrivingState = drive.DrivingState with { IsAtGoal = true },
+            }
+        );
+        var start = Chassis.Anatomy.CenterOfMass.Position;
+        Chassis.Position = drive.DrivingState.GoalPosWs;
+        var end = Chassis.Anatomy.CenterOfMass.Position;
 
-private IEncounterImpulse Rush(DoubleMoveImpulse imp, IImpulsePipeHandle handle)
-{
-var drive = Chassis.Drive;
-if (Stage < 1 || !IsMoving || !IsHeading(imp.Move, drive.DrivingState.DeltaToGoalWs))
-return imp;
+        var scale = Chassis.Stats.Get(CommonStat.AnatomyScale, FloatStatValue.One).Total;
+        StaticTref streak = new(start, Quaternion.Facing(end - start), new Vector3(1, 1, Vector3.Distance(start, end)));
+        Show(AppResourceRepo.Prefabs.FxiHasteRush, new(streak, Style, ScalingMode.Multiply, scale));
+        Show(AppResourceRepo.Prefabs.FxiPuffUi, new(new StaticTref(end), Style, ScalingMode.Multiply, scale));
+        return imp with { Applied = ImpApplyState.Applied };
+    }
 
-SpendStage();
-Chassis.Stats.Set(RuntimeStat.DriveGoal, drive with { DrivingState = drive.DrivingState with { IsAtGoal = true } });
-var start = Chassis.Anatomy.CenterOfMass.Position;
-Chassis.Position = drive.DrivingState.GoalPosWs;
-var end = Chassis.Anatomy.CenterOfMass.Position;
-
-var scale = Chassis.Stats.Get(CommonStat.AnatomyScale, FloatStatValue.One).Total;
-StaticTref streak = new(start, Quaternion.Facing(end - start), new Vector3(1, 1, Vector3.Distance(start, end)));
-Show(AppResourceRepo.Prefabs.FxiHasteRush, new(streak, Style, ScalingMode.Multiply, scale));
-Show(AppResourceRepo.Prefabs.FxiPuffUi, new(new StaticTref(end), Style, ScalingMode.Multiply, scale));
-return imp with { Applied = ImpApplyState.Applied };
-}
-
-private bool IsHeading(BoardMoveDir move, Vector3 delta) =>
-!Chassis.Stats.Get(CommonStat.BoardTransform, out var place) || !EncounterWorld.BoardSpace.TryGetChunk(place.ChunkId, out var chunk) || move.MatchesLocalDir(chunk.InverseTransformDirection(delta, place.Face));
+    private bool IsHeading(BoardMoveDir move, Vector3 delta) =>
+        !Chassis.Stats.Get(CommonStat.BoardTransform, out var place)
+        || !EncounterWorld.BoardSpace.TryGetChunk(place.ChunkId, out var chunk)
+        || move.MatchesLocalDir(chunk.InverseTransformDirection(delta, place.Face));
 }

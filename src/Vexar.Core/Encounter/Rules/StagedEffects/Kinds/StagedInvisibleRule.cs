@@ -4,22 +4,34 @@ namespace Vexar.Core.Encounter;
 [BoundToRuleModel(typeof(StagedInvisibleRuleModel))]
 public sealed class StagedInvisibleRule : StagedEffectRule<StagedInvisibleRuleModel>
 {
-private const float GrazeBonusPerStage = 0.05f;
+    private const float GrazeBonusPerStage = 0.05f;
 
-public StagedInvisibleRule(IPawnChassis chassis, StagedInvisibleRuleModel m) : base(chassis, m, new("Invisible", ImpulseDefenseType.Physical, StagedEffectFlags.Positive)) => Cancels += EncounterRerariri.RegisterHitProcess(ImpulsePriority.FinalUse, Label("loses invisibility on hit"), default, chassis.Some(), Reveal);
+    public StagedInvisibleRule(IPawnChassis chassis, StagedInvisibleRuleModel m)
+        : base(chassis, m, new("Invisible", ImpulseDefenseType.Physical, StagedEffectFlags.Positive)) =>
+        Cancels += EncounterRerariri.RegisterHitProcess(
+            ImpulsePriority.FinalUse,
+            Label("loses invisibility on hit"),
+            default,
+            chassis.Some(),
+            Reveal
+        );
 
-protected override void ApplyStage(int stage)
-{
-AddBonus(CommonStat.Evasion, Constants.InvisibleEvasionBonusPerStage * stage);
-Contribute(CommonStat.Evasion, StatAddMode.AddPostMult, MathF.Round(Constants.InvisibleEvasionAddPerStage * stage));
-AddBonus(CommonStat.GrazeHitInMulti, GrazeBonusPerStage * stage);
-Tint(body => body.AnimInvisibilityLerp, stage);
-}
+    protected override void ApplyStage(int stage)
+    {
+        AddBonus(CommonStat.Evasion, Constants.InvisibleEvasionBonusPerStage * stage);
+        Contribute(
+            CommonStat.Evasion,
+            StatAddMode.AddPostMult,
+            MathF.Round(Constants.InvisibleEvasionAddPerStage * stage)
+        );
+        AddBonus(CommonStat.GrazeHitInMulti, GrazeBonusPerStage * stage);
+        Tint(body => body.AnimInvisibilityLerp, stage);
+    }
 
-private EncounterHit Reveal(EncounterHit hit, IHitPipeHandle handle)
-{
-if (hit is { IsCancelled: false, WasAvoided: false, Config.IsHostile: true })
-SpendStage();
-return hit;
-}
+    private EncounterHit Reveal(EncounterHit hit, IHitPipeHandle handle)
+    {
+        if (hit is { IsCancelled: false, WasAvoided: false, Config.IsHostile: true })
+            SpendStage();
+        return hit;
+    }
 }

@@ -4,19 +4,27 @@ namespace Vexar.Core.Encounter;
 [BoundToRuleModel(typeof(StagedMuddleRuleModel))]
 public sealed class StagedMuddleRule : StagedEffectRule<StagedMuddleRuleModel>
 {
+    public StagedMuddleRule(IPawnChassis chassis, StagedMuddleRuleModel m)
+        : base(chassis, m, new("Muddle", ImpulseDefenseType.Spiritual, StagedEffectFlags.Negative)) =>
+        Cancels += chassis.Stats.GetEvent(RuntimeStat.HexCast, CommonEvent.CastPrimeEnd).Subscribe(OnPrimeOutro);
 
+    protected override void ApplyStage(int stage)
+    {
+        AddMalus(CommonStat.ManaRegenInMulti, Constants.MuddleManaRegenMalusPerStage * stage);
+        AddMalus(AiStat.AiPauseTimeMulti, Constants.MuddleAiPauseTimeBonusPerStage * stage);
+    }
 
-public StagedMuddleRule(IPawnChassis chassis, StagedMuddleRuleModel m) : base(chassis, m, new("Muddle", ImpulseDefenseType.Spiritual, StagedEffectFlags.Negative)) => Cancels += chassis.Stats.GetEvent(RuntimeStat.HexCast, CommonEvent.CastPrimeEnd).Subscribe(OnPrimeOutro);
-
-protected override void ApplyStage(int stage)
-{
-AddMalus(CommonStat.ManaRegenInMulti, Constants.MuddleManaRegenMalusPerStage * stage);
-AddMalus(AiStat.AiPauseTimeMulti, Constants.MuddleAiPauseTimeBonusPerStage * stage);
-}
-
-private void OnPrimeOutro()
-{
-if (Value.Progress > 0)
-SendToSelf(StatStagedAddImpulse.Default with { TargetStat = Kind.StagedKey, DeltaStage = -1, IsScalable = false, ClashMode = ClashMode.Ignore });
-}
+    private void OnPrimeOutro()
+    {
+        if (Value.Progress > 0)
+            SendToSelf(
+                StatStagedAddImpulse.Default with
+                {
+                    TargetStat = Kind.StagedKey,
+                    DeltaStage = -1,
+                    IsScalable = false,
+                    ClashMode = ClashMode.Ignore,
+                }
+            );
+    }
 }

@@ -2,24 +2,33 @@ namespace Vexar.Core.Encounter;
 
 /// <summary>Hurts slowly, and with a burst at each new stage that grows with the square of the stage.</summary>
 [BoundToRuleModel(typeof(StagedPoisonRuleModel))]
-public sealed class StagedPoisonRule(IPawnChassis chassis, StagedPoisonRuleModel m) : StagedDamageOverTimeRule<StagedPoisonRuleModel>(chassis, m, new("Poison", ImpulseDefenseType.Physical, StagedEffectFlags.Negative), StagedStat.PoisonDamageInMult)
+public sealed class StagedPoisonRule(IPawnChassis chassis, StagedPoisonRuleModel m)
+    : StagedDamageOverTimeRule<StagedPoisonRuleModel>(
+        chassis,
+        m,
+        new("Poison", ImpulseDefenseType.Physical, StagedEffectFlags.Negative),
+        StagedStat.PoisonDamageInMult
+    )
 {
-protected override AppMaterial Overlay => AppResourceRepo.Materials.OverlayStagedPoison;
+    protected override AppMaterial? Overlay => AppResourceRepo.Materials.OverlayStagedPoison;
 
-protected override float DamagePerTick => Constants.PoisonDamagePerSecond * EncounterClock.TickFrequency;
+    protected override float DamagePerTick => Constants.PoisonDamagePerSecond * EncounterClock.TickFrequency;
 
-protected override DeathParams Death => Gib(AppResourceRepo.Prefabs.FxiGibPoison, AppResourceRepo.Audio.GibPoison);
+    protected override DeathParams Death => Gib(AppResourceRepo.Prefabs.FxiGibPoison, AppResourceRepo.Audio.GibPoison);
 
-protected override void HandleNewStage(ValChange<int> change)
-{
-var stage = change.New;
-if (stage > change.Old)
-{
-var burst = TakeWholePoints(Constants.PoisonBurstDamagePerStage * DamageMulti * stage * stage);
-Show(AppResourceRepo.Prefabs.StagedPoisonBurstFxi, new(FxTref, Style, ScalingMode.Multiply, 1 + 0.1f * stage));
-SendToSelf(Damage(burst, DeathParams.Default));
-}
+    protected override void HandleNewStage(ValChange<int> change)
+    {
+        var stage = change.New;
+        if (stage > change.Old)
+        {
+            var burst = TakeWholePoints(Constants.PoisonBurstDamagePerStage * DamageMulti * stage * stage);
+            Show(
+                AppResourceRepo.Prefabs.StagedPoisonBurstFxi,
+                new(FxTref, Style, ScalingMode.Multiply, 1 + 0.1f * stage)
+            );
+            SendToSelf(Damage(burst, DeathParams.Default));
+        }
 
-base.HandleNewStage(change);
-}
+        base.HandleNewStage(change);
+    }
 }

@@ -2,12 +2,20 @@ namespace Vexar.Core.Encounter;
 
 /// <summary>Makes a pawn stronger and larger.</summary>
 [BoundToRuleModel(typeof(StagedRageRuleModel))]
-public sealed class StagedRageRule(IPawnChassis chassis, StagedRageRuleModel m) : StagedEffectRule<StagedRageRuleModel>(chassis, m, new("Rage", ImpulseDefenseType.Spiritual, StagedEffectFlags.None))
+public sealed class StagedRageRule(IPawnChassis chassis, StagedRageRuleModel m)
+    : StagedEffectRule<StagedRageRuleModel>(
+        chassis,
+        m,
+        new("Rage", ImpulseDefenseType.Spiritual, StagedEffectFlags.None)
+    )
 {
-protected override void ApplyStage(int stage)
-{
-AddBonus(CommonStat.AttackPower, Constants.RageAttackBonusPerStage * stage);
-AddBonus(CommonStat.AnatomyScale, MathF.Min(Constants.RageAnatomyScaleBonusPerStage * stage, Constants.RageAnatomyScaleBonusMax));
-Tint(body => body.AnimRageLerp, stage);
-}
+    protected override void ApplyStage(int stage)
+    {
+        AddBonus(CommonStat.AttackPower, Constants.RageAttackBonusPerStage * stage);
+        AddBonus(
+            CommonStat.AnatomyScale,
+            MathF.Min(Constants.RageAnatomyScaleBonusPerStage * stage, Constants.RageAnatomyScaleBonusMax)
+        );
+        Tint(body => body.AnimRageLerp, stage);
+    }
 }

@@ -2,13 +2,18 @@ namespace Vexar.Core.Encounter;
 
 /// <summary>Speeds up the return of mana and the charging of hexes.</summary>
 [BoundToRuleModel(typeof(StagedSuperchargeRuleModel))]
-public sealed class StagedSuperchargeRule(IPawnChassis chassis, StagedSuperchargeRuleModel m) : StagedEffectRule<StagedSuperchargeRuleModel>(chassis, m, new("Supercharge", ImpulseDefenseType.Elemental, StagedEffectFlags.Positive))
+public sealed class StagedSuperchargeRule(IPawnChassis chassis, StagedSuperchargeRuleModel m)
+    : StagedEffectRule<StagedSuperchargeRuleModel>(
+        chassis,
+        m,
+        new("Supercharge", ImpulseDefenseType.Elemental, StagedEffectFlags.Positive)
+    )
 {
-protected override ITref FxTref => Chassis.Anatomy.Top;
+    protected override ITref FxTref => Chassis.Anatomy.Top;
 
-protected override void ApplyStage(int stage)
-{
-AddBonus(CommonStat.HexChargePassiveInMulti, Constants.SuperchargeHexChargeBonusPerStage * stage);
-AddBonus(CommonStat.ManaRegenInMulti, Constants.SuperchargeManaRegenBonusPerStage * stage);
-}
+    protected override void ApplyStage(int stage)
+    {
+        AddBonus(CommonStat.HexChargePassiveInMulti, Constants.SuperchargeHexChargeBonusPerStage * stage);
+        AddBonus(CommonStat.ManaRegenInMulti, Constants.SuperchargeManaRegenBonusPerStage * stage);
+    }
 }

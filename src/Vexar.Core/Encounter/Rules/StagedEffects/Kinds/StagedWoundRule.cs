@@ -2,7 +2,14 @@ namespace Vexar.Core.Encounter;
 
 /// <summary>Bleeds on every tick of the clock, and much more while the pawn moves.</summary>
 [BoundToRuleModel(typeof(StagedWoundRuleModel))]
-public sealed class StagedWoundRule(IPawnChassis chassis, StagedWoundRuleModel m) : StagedDamageOverTimeRule<StagedWoundRuleModel>(chassis, m, new("Wound", ImpulseDefenseType.Physical, StagedEffectFlags.Negative), StagedStat.WoundDamageInMult)
+public sealed class StagedWoundRule(IPawnChassis chassis, StagedWoundRuleModel m)
+    : StagedDamageOverTimeRule<StagedWoundRuleModel>(
+        chassis,
+        m,
+        new("Wound", ImpulseDefenseType.Physical, StagedEffectFlags.Negative),
+        StagedStat.WoundDamageInMult
+    )
 {
-protected override float DamagePerTick => Constants.WoundDamagePerSecond * (IsMoving ? Constants.WoundDamageWhileMovingMult : 1);
+    protected override float DamagePerTick =>
+        Constants.WoundDamagePerSecond * (IsMoving ? Constants.WoundDamageWhileMovingMult : 1);
 }

@@ -1,0 +1,156 @@
+namespace Vexar.Core.Tests;
+
+public sealed class StagedEffectTests : BattleTest
+{
+    private readonly List<float> _damage = [];
+    private PawnChassis _pawn = null!;
+
+    public static TheoryData<Type> Kinds =>
+        [
+            .. typeof(StagedPawnRuleModel)
+                .Assembly.GetTypes()
+                .Where(type => type.IsSubclassOf(typeof(StagedPawnRuleModel))),
+        ];
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void EveryKindShowsItsIconWhileItLastsAndWearsOff(Type kind)
+    {
+        Enter(Kind(kind, decayTime: 1));
+        var key = _pawn.Stats.GetAllStats().OfType<StatKeyAndVal<StagedStatValue>>().Single().Key;
+
+        Send(Stages(key, 2));
+        Assert.Equal("2", Assert.Single(_pawn.Mandala.Icons).Label.Now);
+
+        Host.StepFor(5);
+        Assert.Equal(new StagedStatValue(0, 0, 10), ValueOf(key));
+        Assert.Empty(_pawn.Mandala.Icons);
+    }
+
+    [Fact]
+    public void BurnDealsAPointASecondForEachStage()
+    {
+        Enter(Kind(typeof(StagedBurnRuleModel)));
+        Send(StatStagedAddImpulse.Default with { TargetStat = StagedStat.Burn, Power = 15 });
+        Assert.Equal(new StagedStatValue(1, 15, 10), ValueOf(StagedStat.Burn));
+
+        Host.StepFor(5.5f);
+        Assert.Equal([1, 1, 1, 1, 1], _damage);
+    }
+
+    [Fact]
+    public void OpposedEffectsCancelStageForStageAndStingOnce()
+    {
+        Enter(
+            Kind(typeof(StagedBurnRuleModel)),
+            Kind(typeof(StagedColdRuleModel)),
+            new StagedEffectInteractionsRuleModel()
+        );
+
+        Send(Stages(StagedStat.Burn, 3), Stages(StagedStat.Freeze, 2));
+
+        Assert.Equal((1, 0), (ValueOf(StagedStat.Burn).Stage, ValueOf(StagedStat.Freeze).Stage));
+        Assert.Equal([20], _damage);
+    }
+
+    [Theory]
+    [InlineData(8, 3)]
+    [InlineData(3, 1)]
+    [InlineData(0, 0)]
+    public void ArmorNeverTurnsDamageIntoHealing(float dealt, float taken)
+    {
+        Enter(Kind(typeof(StagedArmorRuleModel)));
+        Send(Stages(StagedStat.Armor, 5));
+
+        var context = EncounterHitContext.FromAndTo(_pawn, ImpulseCause.HexCast) with { Sender = default };
+        var hit = Stage.Rerariri.Do(
+            context,
+            new EncounterHit(HitConfig.DefaultHostile, DamageImpulse.Default with { DamageAmount = dealt })
+        );
+
+        Assert.Equal(taken, Assert.IsType<DamageImpulse>(hit.Payload[0]).DamageAmount);
+    }
+
+    [Fact]
+    public void SpendingAnEffectKeepsThePawnsOwnScale()
+    {
+        Enter(Kind(typeof(StagedWetRuleModel)));
+        Send(Stages(StagedStat.Wet, 3));
+
+        Send(
+            new StatStagedUseAsPayloadImpulse
+            {
+                TargetStat = StagedStat.Wet,
+                PayloadScaleMultiPerStage = 1,
+                ConsumeUsedStages = true,
+                Payload = [DamageImpulse.Default with { DamageAmount = 2 }],
+                HitConfig = HitConfig.DefaultFriendly,
+            }
+        );
+
+        Assert.Equal([6], _damage);
+        Assert.Equal(new StagedStatValue(0, 0, 10), ValueOf(StagedStat.Wet));
+    }
+
+    [Fact]
+    public void AFrozenEnemyCannotMoveUntilItHasThawed()
+    {
+        Enter(Kind(typeof(StagedColdRuleModel)), new AiDrivesByWalkingRuleModel());
+
+        Send(Stages(StagedStat.Freeze, 2));
+        Assert.False(_pawn.IsFreeTo(CommonStat.CanMove));
+
+        Host.StepFor(5);
+        Assert.True(_pawn.IsFreeTo(CommonStat.CanMove));
+        Assert.Empty(_pawn.Mandala.Rings);
+    }
+
+    [Fact]
+    public void AConversionMovesPartOfTheDamageIntoAnEffect()
+    {
+        Enter(
+            Kind(typeof(StagedWetRuleModel)),
+            new ConvertHitDamageToStagedRuleModel
+            {
+                TargetStagedEffect = StagedStat.Wet,
+                DamageToConvert = 0.25f,
+                HitFilter = [],
+            }
+        );
+
+        Send(DamageImpulse.Default with { DamageAmount = 20 });
+
+        Assert.Equal([15], _damage);
+        Assert.Equal(5, ValueOf(StagedStat.Wet).Progress);
+    }
+
+    private static StagedPawnRuleModel Kind(Type type, float decayTime = 0)
+    {
+        var model = (StagedPawnRuleModel)Activator.CreateInstance(type)!;
+        (model.StageScale, model.DecayTime) = (10, decayTime);
+        return model;
+    }
+
+    private static StatStagedAddImpulse Stages(StatKey<StagedStatValue> effect, int count) =>
+        StatStagedAddImpulse.Default with
+        {
+            TargetStat = effect,
+            DeltaStage = count,
+        };
+
+    private void Enter(params PawnRuleModel[] rules)
+    {
+        _pawn = Stage.SpawnBaddy(rules);
+        Stage.Rerariri.RegisterApplyAsReceiver<DamageImpulse>(
+            ImpulsePriority.FinalUse,
+            "test",
+            _pawn,
+            (damage, _) => _damage.Add(damage.DamageAmount)
+        );
+    }
+
+    private void Send(params IEncounterImpulse[] impulses) =>
+        Stage.Rerariri.Do(EncounterHitContext.FromAndTo(_pawn, ImpulseCause.Rule), impulses);
+
+    private StagedStatValue ValueOf(StatKey<StagedStatValue> effect) => _pawn.Stats.Get(effect).Val;
+}
