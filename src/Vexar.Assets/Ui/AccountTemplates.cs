@@ -54,7 +54,7 @@ internal sealed class AccountTemplates : IAssetSource
             .At(Alignment.TopRight, Theme.Touch, Theme.Touch, -Theme.Margin, -Theme.Margin);
         var version = view.Picture(null, Color.Clear)
             .Named("version")
-            .At(Alignment.BottomLeft, 520, 180, Theme.Margin, Theme.Pad);
+            .At(Alignment.BottomLeft, 760, 180, Theme.Margin, Theme.Pad);
         view._versionText = version.Note().Aligned(Alignment.BottomLeft).Outlined().Lerped();
         view._versionSelectCrier = version.Crier();
         view._serverTargetLogicText = view.Note()
@@ -72,7 +72,7 @@ internal sealed class AccountTemplates : IAssetSource
         centre.Icon("sigil", 620, Theme.Edge with { A = 0.55f }).Spinning(-5);
         Image[] flares =
         [
-            centre.Icon("rays", 2200, Theme.Gold with { A = 0.6f }).Spinning(-12),
+            centre.Icon("rays", 2200, Theme.Magic with { A = 0.7f }).Spinning(-12),
             centre.Icon("glow", 1300, Theme.Accent),
             centre.Picture("glow", Theme.Accent).At(Alignment.Center, 1200, 400, y: -380),
         ];
@@ -98,7 +98,7 @@ internal sealed class AccountTemplates : IAssetSource
             view,
             "logo_vexar",
             "New account",
-            "An address and a password are all it takes to cross over.",
+            "Crossing over takes an email and a password.",
             card =>
             {
                 view._password = Checked(card, "Password", isPassword: true);

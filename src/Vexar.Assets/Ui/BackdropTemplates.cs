@@ -35,18 +35,53 @@ internal sealed class BackdropTemplates : IAssetSource
 
     private static void Stargate(PopUpLoadingViewController view)
     {
-        Wallpaper(view, Color.White);
-        var gate = view.Box("gate").At(Alignment.Center, 0, 0, y: 200);
-        gate.Icon("rays", 2400, Theme.Edge with { A = 0.25f }).Spinning(6);
-        gate.Icon("glow", 1300, Theme.Magic with { A = 0.5f });
-        foreach (var (index, side) in new[] { 1200f, 700, 400, 220 }.Index())
-            gate.Icon("sigil", side, Color.Mix(Theme.Edge, Theme.Accent, index / 3f))
-                .Spinning((index % 2 == 0 ? -12 : 12) * (index + 1));
-        view._loadingMeshTravelLerper = gate.Scaler();
+        // The tunnel behind the canvas is this screen's only ground.
+        view._viewScalingProtocol = ViewScalingProtocol.BoundToScreen;
+        view.Picture(null, Color.Clear).Named("blocker").Solid();
+        var tunnel = view._tunnel = Tunnel(view.Box("gate").Sized(0));
+        var avatar = view._avatar = Avatar(view.Box("traveller").Sized(0));
+        var fade = view.Require<LerperViewTransitor>();
+        fade._lerpers = [.. fade._lerpers, ShaderLerper(tunnel._loadingMeshRenderer, "_Opacity"), avatar.Scaler()];
         view._whooshT = view.Box("whoosh").Sized(0);
         view._playAudio = true;
         Progress(view);
     }
+
+    private static LoadingTunnel Tunnel(Transform parent)
+    {
+        var tube = parent.Child("tunnel").At(0, 0, 400).OnLayer(Layers.Ui3d);
+        var renderer = tube.Add<MeshRenderer>();
+        (renderer.SortingLayer, renderer.SortingOrder) = (SortingLayer.Ui, 1);
+        renderer.SharedMaterial = new(new Shader("Vexar/Stargate", Shader.ReadSource(typeof(Materials).Assembly, "stargate.glsl")))
+        {
+            State = RenderState.Transparent,
+        };
+        tube.Add<Spline3>().ControlPoints = [new(0, 0, 0), new(0, 60, 100), new(-30, 200, 200), new(20, 260, 300)];
+        var mesh = tube.Add<LoadingMesh>();
+        mesh._destinationT = tube.Child("destination");
+
+        // A ring is as wide as the square of its radius.
+        (mesh._radiusAtStart, mesh._radiusAtEnd, mesh._radiusPow) = (36, 0, 1.7f);
+        (mesh._vertCountRadial, mesh._vertCountDepth, mesh._armAnimScale) = (33, 20, 0.12f);
+        return tube.Add<LoadingTunnel>(tunnel =>
+        {
+            (tunnel._loadingMesh, tunnel._loadingMeshRenderer) = (mesh, renderer);
+            tunnel._loadingMeshTravelLerper = ShaderLerper(renderer, "_Travel");
+        });
+    }
+
+    private static MeshMaterialFloatLerper ShaderLerper(Renderer renderer, string property) =>
+        renderer.Add<MeshMaterialFloatLerper>(lerper => (lerper._target, lerper._floatPropertyName) = (renderer, property));
+
+    private static LoadingAvatar Avatar(UiTransform root) =>
+        root.Add<LoadingAvatar>(avatar =>
+        {
+            var mover = root.Child("mover");
+            avatar._avatarPosLerper = mover.Add<TransformPositionLerper>(lerper => lerper._target = mover);
+            avatar._avatarFootprint = mover.Child("tumble").Spinning(14).Child("footprint").Turned(-20, 165, 0).Scaled(0.6f);
+            avatar._avatarEndPos = new(0, 160, 0);
+            avatar._validAvatarStartPos = [new(-0.9f, 0.3f), new(0.9f, 0.3f), new(0, 0.8f)];
+        });
 
     private static void Simple(PopUpLoadingViewController view)
     {

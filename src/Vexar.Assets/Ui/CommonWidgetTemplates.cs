@@ -9,6 +9,9 @@ internal sealed class CommonWidgetTemplates : IAssetSource
         assets.Widget<ActionWidget>(nameof(IAppWidgetRepo.ActionNoBg), action => Sharing(action.Dressed("rim")));
         assets.Widget<BackWidget>(nameof(IAppWidgetRepo.Back), back => back.Dressed());
         assets.Widget<EmblemSpriteWidget>(nameof(IAppWidgetRepo.EmblemSprite), SpriteEmblem);
+        assets.Widget<EmblemItemAnatomyWidget>(nameof(IAppWidgetRepo.EmblemItemAnatomy), ItemEmblem);
+        assets.Widget<EmblemPawnAnatomyWidget>(nameof(IAppWidgetRepo.EmblemPawnAnatomy), PawnEmblem);
+        assets.Widget<EmblemZedozContactWidget>(nameof(IAppWidgetRepo.EmblemZedozContact), ContactEmblem);
         assets.Widget<PopUpCheckOptionWidget>(nameof(IAppWidgetRepo.PopUpCheckOption), CheckOption);
         assets.Widget<PopUpChoiceEmblemWidget>(nameof(IAppWidgetRepo.PopUpChoiceEmblem), EmblemChoice);
         assets.Widget<PopUpCrawlTextWidget>(
@@ -40,6 +43,35 @@ internal sealed class CommonWidgetTemplates : IAssetSource
     {
         emblem._scaleLerp = emblem.Covering().Scaler();
         emblem._image = emblem.Picture(null).With(image => image.KeepsAspect = true);
+    }
+
+    private static void ItemEmblem(EmblemItemAnatomyWidget emblem)
+    {
+        emblem._scaleLerp = emblem.Covering().Scaler();
+        emblem.Picture("glow", Theme.Edge with { A = 0.6f }).Covering(-Theme.Margin);
+        emblem._root = InFrontOfCanvas(emblem.Box("item"));
+    }
+
+    /// <summary>A body of scale 1 about fills an emblem of the usual size.</summary>
+    private static void PawnEmblem(EmblemPawnAnatomyWidget emblem)
+    {
+        emblem._scaleLerp = emblem.Covering().Scaler();
+        emblem.Picture("glow", Theme.Edge with { A = 0.6f }).Covering(-Theme.Margin);
+        emblem._root = InFrontOfCanvas(emblem.Box("floor").At(Alignment.Bottom, 0, 0)).Scaled(280);
+    }
+
+    private static UiTransform InFrontOfCanvas(UiTransform stand)
+    {
+        stand.LocalPosition = stand.LocalPosition with { Z = -300 };
+        return stand;
+    }
+
+    private static void ContactEmblem(EmblemZedozContactWidget emblem)
+    {
+        emblem._scaleLerp = emblem.Covering().Scaler();
+        emblem.Plate(Theme.Well);
+        emblem._image = emblem.Box("portrait").Covering(10).Add<RawImage>();
+        emblem.Rim();
     }
 
     private static void CheckOption(PopUpCheckOptionWidget option)

@@ -8,6 +8,7 @@ internal sealed class DialogTemplates : IAssetSource
 
     public void Register(AssetRegistrar assets)
     {
+        assets.View<DevPerformanceViewController>(nameof(IAppViewRepo.DevPerformance), Performance, ViewMotion.None);
         assets.View<PopUpAlertViewController>(nameof(IAppViewRepo.PopUpAlert), Alert, sound: PopUp);
         assets.View<PopUpChoiceViewController>(
             nameof(IAppViewRepo.PopUpChoiceVertical),
@@ -166,5 +167,12 @@ internal sealed class DialogTemplates : IAssetSource
         view._contentText = view._textScroller.Content.Label(size: Theme.SmallSize).Lerped();
         view._back = view.Back();
         view._copyButton = view.IconButton("copy").At(Alignment.Bottom, Theme.Touch, Theme.Touch, 220, 56);
+    }
+
+    /// <summary>It is always open in front, so nothing in it may stop the pointer.</summary>
+    private static void Performance(DevPerformanceViewController view)
+    {
+        var plate = view.Plate(Theme.Night with { A = 0.9f }).At(Alignment.TopLeft, 0, 0, Theme.Gap, -Theme.Footer).AsColumn(0, new(Theme.Gap)).Hugging(widthToo: true);
+        (view._layoutGo, view._text) = (plate.SceneObject, plate.Label(size: Theme.SmallSize).Lerped());
     }
 }

@@ -12,13 +12,37 @@ public sealed class EmblemFactory : IEmblemFactory, ISystemHasInit
     [ResolveStatic]
     private readonly IAppResourceRepo _appResourceRepo = null!;
 
+    [ResolveStatic]
+    private readonly IContentRepo _contentRepo = null!;
+
+    private IAppWidgetRepo Widgets => _appResourceRepo.Widgets;
+    private AssetId<InventoryItemAnatomy> DefaultItemAnatomy => _appResourceRepo.Prefabs.DefaultInventoryItemAnatomy.Id;
+
     public void SystemInit() => Resolve.Auto(this);
 
     public IAssetPoolResult<IEmblemWidget> Get(AssetId<Sprite> sprite, Color? color = null) =>
         Get(_assetRepo.Sprites.ByRef.Get(sprite), color);
 
     public IAssetPoolResult<IEmblemWidget> Get(IAssetRef<Sprite> sprite, Color? color = null) =>
-        Lend(_appResourceRepo.Widgets.EmblemSprite, new EmblemSpriteWidget.Model(sprite, color ?? Color.White));
+        Lend(Widgets.EmblemSprite, new EmblemSpriteWidget.Model(sprite, color ?? Color.White));
+
+    public IAssetPoolResult<IEmblemWidget> Get(IPawnAnatomy anatomyFab, float scale = 1, Option<AnimTrigKey> anim = default) => Lend(Widgets.EmblemPawnAnatomy, new EmblemPawnAnatomyWidget.Model(anatomyFab, scale, anim));
+
+    public IAssetPoolResult<IEmblemWidget> Get(Id<InventoryItem> itemId, float itemScale = 1) => _contentRepo.TryGet(itemId).HasValOut(out var item) ? Get(item, itemScale) : Get(DefaultItemAnatomy, itemScale);
+
+    public IAssetPoolResult<IEmblemWidget> Get(InventoryItem item, float itemScale = 1) => LendItem(new(item.Some(), item.AnatomyId.ValidOr(DefaultItemAnatomy).Some(), default, itemScale));
+
+    public IAssetPoolResult<IEmblemWidget> Get(AssetId<InventoryItemAnatomy> assetId, float itemScale = 1) => LendItem(new(default, assetId.Some(), default, itemScale));
+
+    public IAssetPoolResult<IEmblemWidget> Get(IInventoryItemAnatomy anatomyFab, AssetId<InventoryItemAnatomy> anatomyId, float itemScale = 1) => LendItem(new(default, anatomyId.Some(), anatomyFab.Some(), itemScale));
+
+    public IAssetPoolResult<IEmblemWidget> GetZedozContact(AssetId<Texture> texture, Color? color = null) => GetZedozContact(_assetRepo.Textures.ByRef.Get(texture), color);
+
+    public IAssetPoolResult<IEmblemWidget> GetZedozContact(Texture texture, Color? color = null) => GetZedozContact(new AssetRef<Texture, Texture>(new(texture.Name, Folders.Texture), texture), color);
+
+    public IAssetPoolResult<IEmblemWidget> GetZedozContact(IAssetRef<Texture> texture, Color? color = null) => Lend(Widgets.EmblemZedozContact, new EmblemZedozContactWidget.Model(texture, color ?? Color.White));
+
+    private CastAssetPoolResult<IEmblemWidget, EmblemItemAnatomyWidget> LendItem(EmblemItemAnatomyWidget.Model model) => Lend(Widgets.EmblemItemAnatomy, model);
 
     private CastAssetPoolResult<IEmblemWidget, T> Lend<T, TModel>(AppMono<T> template, TModel model)
         where T : EmblemWidget<TModel>

@@ -265,6 +265,9 @@ public sealed class CommonSystemsInstaller : NonMonoStaticSystemsInstaller
     public ITutorials Tutorials { get; } = new TutorialsSystem();
 
     [StaticSystem]
+    public AutomaticDebugPerformanceUiSystem AutomaticDebugPerformanceUi { get; } = new();
+
+    [StaticSystem]
     public IEmblemFactory EmblemFactory { get; } = new EmblemFactory();
 
     // Resources and profiling

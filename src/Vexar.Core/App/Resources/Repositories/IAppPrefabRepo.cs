@@ -6,6 +6,9 @@ public partial interface IAppPrefabRepo : IAppResourceRepoModule
     [ManifestInstall]
     AppMono<PawnAnatomyController> DefaultPawnAnatomy => Get<AppMono<PawnAnatomyController>>();
 
+    /// <summary>The body of the player, which is also that of a pawn that names none.</summary>
+    AppMono<PawnAnatomyController> PawnAnatomyAvatar => DefaultPawnAnatomy;
+
     [ManifestInstall]
     AppMono<InventoryItemAnatomy> DefaultInventoryItemAnatomy => Get<AppMono<InventoryItemAnatomy>>();
 

@@ -55,4 +55,7 @@ public partial interface IAppViewRepo
 
     [AutoInstall]
     DevConsoleViewController DevConsole => Get<DevConsoleViewController>();
+
+    [AutoInstall]
+    DevPerformanceViewController DevPerformance => Get<DevPerformanceViewController>();
 }

@@ -15,6 +15,15 @@ public partial interface IAppWidgetRepo
     AppMono<EmblemSpriteWidget> EmblemSprite => Get<AppMono<EmblemSpriteWidget>>();
 
     [AutoInstall]
+    AppMono<EmblemItemAnatomyWidget> EmblemItemAnatomy => Get<AppMono<EmblemItemAnatomyWidget>>();
+
+    [AutoInstall]
+    AppMono<EmblemPawnAnatomyWidget> EmblemPawnAnatomy => Get<AppMono<EmblemPawnAnatomyWidget>>();
+
+    [AutoInstall]
+    AppMono<EmblemZedozContactWidget> EmblemZedozContact => Get<AppMono<EmblemZedozContactWidget>>();
+
+    [AutoInstall]
     AppMono<PopUpCheckOptionWidget> PopUpCheckOption => Get<AppMono<PopUpCheckOptionWidget>>();
 
     [AutoInstall]

@@ -18,7 +18,7 @@ public abstract class EmblemWidget<T> : MControllerBehaviour<T>, IEmblemWidget
 
     public void Hide() => SceneObject.SetActive(IsVisible = false);
 
-    public void SetRoot(UiTransform root)
+    public virtual void SetRoot(UiTransform root)
     {
         Rect.SetParent(root, false);
         Rect.PanelZero();

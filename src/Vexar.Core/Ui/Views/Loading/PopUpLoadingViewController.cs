@@ -3,8 +3,6 @@ namespace Vexar.Core.Ui;
 /// <summary>Covers the screen while the game loads or waits. Its three templates differ in which parts they have.</summary>
 public sealed class PopUpLoadingViewController : ViewController<PopUpLoadingViewController.Model>
 {
-    private const float MinTravel = 0.3f;
-    private const float MaxTravel = 0.8f;
     private static readonly FloatRange WhooshFrequency = new(0.5f, 2);
 
     [ResolveStatic]
@@ -22,7 +20,8 @@ public sealed class PopUpLoadingViewController : ViewController<PopUpLoadingView
     internal LoadingMessageArea _messageArea = null!;
     internal FloatLerper? _progressImage;
     internal UiTextLerper? _progressText;
-    internal FloatLerper? _loadingMeshTravelLerper;
+    internal LoadingTunnel? _tunnel;
+    internal LoadingAvatar? _avatar;
     internal Transform? _whooshT;
     internal bool _playAudio;
     private CancelBundle _cancels = new();
@@ -55,10 +54,16 @@ public sealed class PopUpLoadingViewController : ViewController<PopUpLoadingView
                 .Some();
         }
 
-        _loadingMeshTravelLerper?.Set(MinTravel);
+        var view = ((UiTransform)Transform).Rect;
+        _tunnel?.Show(view);
+        _avatar?.Show(view);
         _messageArea.Show(m);
         _cancels += m.Progress.Bind(OnProgress, BindProtocol.CallNow);
     }
+
+    public void AddWorkLoadToProgress(int work = 1) => OnProgress(_currentProgress.AddWorkLoad(work));
+
+    public void CompleteWorkToProgress(int work = 1) => OnProgress(_currentProgress.CompleteWork(work));
 
     protected override void OneFrameAfterIntroFinished() => M.OnIntroFinished.Consume();
 
@@ -77,6 +82,8 @@ public sealed class PopUpLoadingViewController : ViewController<PopUpLoadingView
                 : (_currentProgress.CompletedWork + _fakeProgress) / _currentProgress.WorkLoad;
         _actualProgressFill = float.Lerp(_actualProgressFill, target, MathF.Min(1, dt * 13));
         _progressImage?.Set(_actualProgressFill);
+        if (_avatar is not { IsFalling: true })
+            _tunnel?.TravelTo(_currentProgress.Progress);
         if (_whooshT is not null)
             StepWhoosh(_whooshT, dt);
     }
@@ -87,6 +94,8 @@ public sealed class PopUpLoadingViewController : ViewController<PopUpLoadingView
             _audio.DoUi(_appResourceRepo.Audio.UiLoadingComplete);
         _cancels.Clear();
         _messageArea.Release();
+        _tunnel?.Release();
+        _avatar?.Release();
         _loopT = _loopT.FadeOut(Timing.NormalLin, AnimProtocol.Do);
         _whooshAudioT = _whooshAudioT.FadeOut(Timing.ShortLin, AnimProtocol.Do);
     }
@@ -97,7 +106,6 @@ public sealed class PopUpLoadingViewController : ViewController<PopUpLoadingView
         _progressText?.TextLerp.Set(
             progress.CompletedWork == 0 ? "" : $"{progress.CompletedWork} / {progress.WorkLoad}"
         );
-        _loadingMeshTravelLerper?.Set(float.Lerp(MinTravel, MaxTravel, progress.Progress), Timing.NormalLin);
     }
 
     private void StepWhoosh(Transform source, float dt)

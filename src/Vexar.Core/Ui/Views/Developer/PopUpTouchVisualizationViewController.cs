@@ -1,0 +1,33 @@
+namespace Vexar.Core.Ui;
+
+/// <summary>Draws one touch: a marker where it began, and one where it is, which points back along its movement.</summary>
+public sealed class PopUpTouchVisualizationViewController : ViewController<PopUpTouchVisualizationViewController.Model>
+{
+    internal Image _startImage = null!;
+    internal Image _currentImage = null!;
+
+    public bool HasFirstTick { get; private set; }
+
+    public override void Set(Model m)
+    {
+        base.Set(m);
+        HasFirstTick = false;
+        _startImage.Color = _currentImage.Color = Color.Clear;
+    }
+
+    protected override void OnLateStep()
+    {
+        if (HasM && HasFirstTick)
+        {
+            var touch = M.Touch;
+            _startImage.Color = _currentImage.Color = Color.White;
+            _startImage.Transform.Position = new(touch.StartPosition, 0);
+            _currentImage.Transform.Position = new(touch.CurrentPosition, 0);
+            _currentImage.Transform.Rotation = Quaternion.About(Vector3.UnitZ, float.RadiansToDegrees(MathF.Atan2(-touch.Delta.Y, -touch.Delta.X)));
+        }
+
+        HasFirstTick = HasM;
+    }
+
+    public readonly record struct Model(ITouchSession Touch) : IFlowModel;
+}

@@ -1,0 +1,28 @@
+namespace Vexar.Core.Ui;
+
+/// <summary>An emblem with a message, left by its back button or by a press beside it. The emblem stays its owner's.</summary>
+public sealed class PopUpEmblemDismissableViewController : ViewController<PopUpEmblemDismissableViewController.Model>
+{
+    internal Button _offPanelDismissButton = null!;
+    internal Button _backButton = null!;
+    internal UiTransform _emblemRoot = null!;
+    internal UiTextLerper _messageText = null!;
+
+    public override void Set(Model m)
+    {
+        base.Set(m);
+        m.Emblem.SetRoot(_emblemRoot);
+        _messageText.TextLerp.Set(m.Message);
+    }
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        _backButton.Clicked += OnBackClicked;
+        _offPanelDismissButton.Clicked += OnBackClicked;
+    }
+
+    private void OnBackClicked() => M.OnBack?.Invoke();
+
+    public readonly record struct Model(IEmblemWidget Emblem, string Message, Action OnBack) : IFlowModel;
+}

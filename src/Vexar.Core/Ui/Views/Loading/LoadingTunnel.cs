@@ -1,0 +1,47 @@
+namespace Vexar.Core.Ui;
+
+/// <summary>The tunnel of the large loading screen. The sky at its far end draws nearer as the work gets done.</summary>
+public sealed class LoadingTunnel : BakedBehaviour
+{
+    private const float MinTravel = 0.3f;
+    private const float MaxTravel = 0.8f;
+    private const float Overscan = 1.2f;
+
+    [ResolveStatic]
+    private readonly ISuperOstrelShader _shader = null!;
+
+    internal LoadingMesh _loadingMesh = null!;
+    internal MeshRenderer _loadingMeshRenderer = null!;
+    internal FloatLerper _loadingMeshTravelLerper = null!;
+    private CancelBundle _cancels = new();
+    private float _target;
+
+    public void Show(Rect view)
+    {
+        var (min, max) = (view.Min * Overscan, view.Max * Overscan);
+        (_loadingMesh.StartBottomLeftLs, _loadingMesh.StartTopRightLs) = (new(min, 0), new(max, 0));
+        (_loadingMesh.StartTopLeftLs, _loadingMesh.StartBottomRightLs) = (new(min.X, max.Y, 0), new(max.X, min.Y, 0));
+        Follow(_shader.SkyTex, ShaderProp.Stargate_ToSkyColorTex);
+        Follow(_shader.AuroraTex, ShaderProp.Stargate_ToStarColorTex);
+        _loadingMeshTravelLerper.Set(_target = MinTravel);
+    }
+
+    public void Release() => _cancels.Clear();
+
+    public void TravelTo(float progress)
+    {
+        var target = float.Lerp(MinTravel, MaxTravel, progress);
+        if (MathF.Abs(target - _target) > 0.01f)
+            _loadingMeshTravelLerper.Set(_target = target, Timing.NormalLin);
+    }
+
+    private void Follow(IBindable<Option<Texture>> source, int property) =>
+        _cancels += source.Bind(
+            (Option<Texture> current) =>
+            {
+                if (current.HasValOut(out var texture))
+                    _loadingMeshRenderer.OwnMaterial.SetTexture(property, texture);
+            },
+            BindProtocol.CallNow
+        );
+}

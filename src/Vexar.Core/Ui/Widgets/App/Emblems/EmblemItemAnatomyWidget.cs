@@ -1,0 +1,59 @@
+namespace Vexar.Core.Ui;
+
+/// <summary>An emblem that is an item's model: one that it is handed, or else one that it borrows from the pools.</summary>
+public sealed class EmblemItemAnatomyWidget : EmblemWidget<EmblemItemAnatomyWidget.Model>
+{
+    [ResolveStatic]
+    private readonly IPools _pools = null!;
+
+    internal UiTransform _root = null!;
+    internal float _itemAnatomyScale = 1;
+
+    public Option<AssetPoolResult<InventoryItemAnatomy>> AnatomyPooled { get; private set; }
+
+    public override void Set(Model m)
+    {
+        base.Set(m);
+        if (m.AnatomyFab.HasValOut(out var given))
+            InitAnatomy(given);
+        else if (m.AnatomyId.HasValOut(out var id))
+            Borrow(id);
+        else if (m.Item.HasValOut(out var item) && item.AnatomyId.IsValid)
+            Borrow(item.AnatomyId);
+    }
+
+    public override void SetRoot(UiTransform root)
+    {
+        base.SetRoot(root);
+        if (AnatomyPooled.HasValOut(out var loan) && loan.Fab.HasValOut(out var anatomy))
+            anatomy.RefreshForRefNode();
+    }
+
+    protected override void DisposeM()
+    {
+        M.OnEnd?.Invoke();
+        AnatomyPooled.ValOr(null)?.Dispose();
+        AnatomyPooled = default;
+    }
+
+    private void Borrow(AssetId<InventoryItemAnatomy> id)
+    {
+        AnatomyPooled = _pools.GetForUi(id, _root).Some();
+        AnatomyPooled.Val.RegisterValidChange(InitAnatomy);
+    }
+
+    private void InitAnatomy(IInventoryItemAnatomy anatomy)
+    {
+        anatomy.SetParent(_root);
+        anatomy.SetContext(ScalingSpace.Ui, _itemAnatomyScale * M.ItemScale, InventoryItemAnatomyState.Active, InventoryItemAnatomyRefNode.Slot);
+        anatomy.SetItem(M.Item);
+    }
+
+    public readonly record struct Model(
+        Option<InventoryItem> Item,
+        Option<AssetId<InventoryItemAnatomy>> AnatomyId,
+        Option<IInventoryItemAnatomy> AnatomyFab,
+        float ItemScale,
+        Action? OnEnd = null
+    ) : IFlowModel;
+}

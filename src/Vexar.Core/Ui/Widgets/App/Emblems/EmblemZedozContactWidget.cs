@@ -1,0 +1,23 @@
+namespace Vexar.Core.Ui;
+
+/// <summary>An emblem that is a contact's portrait. It stays clear until the portrait has loaded.</summary>
+public sealed class EmblemZedozContactWidget : EmblemWidget<EmblemZedozContactWidget.Model>
+{
+    internal RawImage _image = null!;
+    private CancelBundle _cancels = new();
+
+    public override void Set(Model m)
+    {
+        base.Set(m);
+        (_image.Texture, _image.Color) = (null, Color.Clear);
+        _cancels += m.Texture.RegisterValidChange(portrait => (_image.Texture, _image.Color) = (portrait, m.Color));
+    }
+
+    protected override void DisposeM()
+    {
+        _cancels.Clear();
+        (_image.Texture, _image.Color) = (null, Color.White);
+    }
+
+    public readonly record struct Model(IAssetRef<Texture> Texture, Color Color) : IFlowModel;
+}
