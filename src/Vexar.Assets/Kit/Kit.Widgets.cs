@@ -12,7 +12,7 @@ public static partial class Kit
 
     /// <summary>A square that takes a borrowed emblem.</summary>
     public static EmblemSlot Emblem(this Component parent, float side = 280) =>
-        parent.Box("emblem").Sized(side).Add<EmblemSlot>();
+        parent.Box("emblem").Sized(side).Add<EmblemSlot>(slot => slot._stand = slot.Box("stand").Sized(side));
 
     public static T Spinning<T>(this T part, float degreesPerSecond = -120)
         where T : Component => part.Having<T, Spinner>(spinner => spinner._degreesPerSecond = degreesPerSecond);

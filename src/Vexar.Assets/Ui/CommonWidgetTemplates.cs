@@ -57,7 +57,7 @@ internal sealed class CommonWidgetTemplates : IAssetSource
     {
         emblem._scaleLerp = emblem.Covering().Scaler();
         emblem.Picture("glow", Theme.Edge with { A = 0.6f }).Covering(-Theme.Margin);
-        emblem._root = InFrontOfCanvas(emblem.Box("floor").At(Alignment.Bottom, 0, 0)).Scaled(280);
+        emblem._root = InFrontOfCanvas(emblem.Box("floor").At(Alignment.Bottom, 0, 0)).Scaled(460);
     }
 
     private static UiTransform InFrontOfCanvas(UiTransform stand)
@@ -87,7 +87,7 @@ internal sealed class CommonWidgetTemplates : IAssetSource
     {
         Sharing(choice.Tall(400));
         choice._selectButton = choice.Picture(null, Color.Clear).Clickable();
-        choice._emblemFootprint = choice._selectButton.Emblem().At(Alignment.Center, 104, 104, y: 48);
+        choice._emblemFootprint = choice._selectButton.Emblem(104).At(Alignment.Center, 104, 104, y: 48);
         choice._scaleLerper = choice._emblemFootprint.Scaler();
         choice._text = choice
             ._selectButton.Label()

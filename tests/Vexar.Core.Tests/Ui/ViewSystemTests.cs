@@ -55,6 +55,19 @@ public sealed class ViewSystemTests : IDisposable
         Assert.True(hasEnded);
     }
 
+    [Fact]
+    public void AnItemEmblemIsAboutAsLargeAsItsSlot()
+    {
+        var emblem = _stage.Emblems.Get(new Id<InventoryItem>(404));
+        _stage.Choices.DoYesNo(emblem, "Keep it?".Some(), default, () => { });
+        Wait(0.5f);
+
+        var item = Assert.Single(Scenes.FindAll<InventoryItemAnatomy>());
+        var slot = (UiTransform)item.Transform.Parent!;
+        var side = slot.Rect.Height * slot.LocalToWorld.M22;
+        Assert.InRange(item.Renderers[0].Bounds.Size.Y / side, 0.3f, 1.3f);
+    }
+
     private static IEnumerable<T> Open<T>()
         where T : PooledViewBehaviour => Scenes.FindAll<T>().Where(view => view.Id.HasVal);
 

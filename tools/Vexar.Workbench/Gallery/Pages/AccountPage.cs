@@ -13,7 +13,7 @@ internal sealed class AccountPage : GalleryPage
     {
         BuildSettings.Current = BuildSettings.Current.WithLocalServer(new("http://127.0.0.1:4000"));
         var easel = new ViewEasel(run, new ServerConnectionSystem(ServerTarget.Dev), new UriDirectory());
-        var (stage, views, player) = (easel.Stage, easel.Stage.Views, new Player(run));
+        var (stage, views, player) = (easel.Stage, easel.Stage.Views, run.Player);
         var back = new UiGoBack(UiGoBackIconStyle.Exit, request => request.Respond());
         stage.Ui.Do(views.PopUpWallpaperNebula, new PopUpWallpaperViewController.Model());
 

@@ -31,6 +31,9 @@ internal sealed class WidgetsPage : GalleryPage
         pools.GetForUi(widgets.VexarNotificationText.Id, feed, new VexarNotificationTextWidget.Model(new("You found a suspicious turnip.", HexStyle.Default, 9), null, null));
         pools.GetForUi(widgets.VexarNotificationIcon.Id, feed, new VexarNotificationIconWidget.Model(new("Turnip x3", null!, default, null), null, null));
         pools.GetForUi(widgets.VexarNotificationKillFeed.Id, feed, new VexarNotificationKillFeedWidget.Model(new("Ash", "Imp", Sprites.Get("skull").Some(), Theme.Danger, default, null), null, null));
+        var call = new NewMessageZedozNotification(new AssetRef<Texture, Texture>(resources.Textures.JackPortraitTalk), "Jack", default, "Pick up. I know you are there.", default, () => { }, () => { });
+        var logs = new CharacterZedozMessageLogsBlock(default, new([], []));
+        pools.GetForUi(widgets.ZedozNotificationNewMessage.Id, feed, new ZedozNotificationNewMessageWidget.Model(logs, new CharacterZedozDialBlock(), call, null, null));
         pools.GetForUi(widgets.PopUpCrawlText.Id, feed, new PopUpCrawlTextWidget.Model("It began, as these things do, with a wrong number.", () => { }));
         run.StepFor(2);
         run.Shot("toasts");

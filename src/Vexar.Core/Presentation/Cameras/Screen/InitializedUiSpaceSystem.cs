@@ -28,7 +28,9 @@ public abstract class InitializedUiSpaceSystem : IUiSpace, ISystemHasInit
         canvas.Camera = _uiCamRig?.Camera;
         ScreenSize = canvas.ReferenceSize / Display.Size;
         CanvasRect = loan.Fab.Require<UiTransform>().Rect;
-        CanvasToWorldScale = 1 / loan.Fab.Transform.LocalScale.X;
+
+        // Items are children of their canvas and inherit the scale that the camera gives it: only the authored one counts.
+        CanvasToWorldScale = 1 / _uiMount.CanvasPrefab.Transform.LocalScale.X;
         _pool.ReturnId(loan.Id);
     }
 

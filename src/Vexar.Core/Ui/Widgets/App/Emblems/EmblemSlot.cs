@@ -3,6 +3,8 @@ namespace Vexar.Core.Ui;
 /// <summary>The place in a view for an emblem that someone else owns.</summary>
 public sealed class EmblemSlot : Component
 {
+    /// <summary>Stays square when a column stretches the slot.</summary>
+    internal UiTransform _stand = null!;
     private IAssetPoolResult<IEmblemWidget>? _awaited;
 
     /// <summary>Places the emblem as soon as its pool has delivered it.</summary>
@@ -17,7 +19,7 @@ public sealed class EmblemSlot : Component
         {
             if (_awaited != emblem)
                 return;
-            widget.SetRoot((UiTransform)Transform);
+            widget.SetRoot(_stand);
             widget.Show();
         });
     }

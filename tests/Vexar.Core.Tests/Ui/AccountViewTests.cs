@@ -1,0 +1,107 @@
+namespace Vexar.Core.Tests;
+
+public sealed class AccountViewTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly BuildSettings _settings = BuildSettings.Current;
+    private readonly UiStage _stage;
+    private readonly List<(string Text, IFailableRequest Request)> _sent = [];
+
+    public AccountViewTests()
+    {
+        BuildSettings.Current = _settings.WithLocalServer(new("http://127.0.0.1:1"));
+        _stage = new(_host, new ServerConnectionSystem(ServerTarget.Dev), new UriDirectory());
+    }
+
+    public void Dispose()
+    {
+        BuildSettings.Current = _settings;
+        _host.Dispose();
+    }
+
+    [Theory]
+    [InlineData("as", null, "A name needs at least 3 characters.")]
+    [InlineData("as", " ", "")]
+    [InlineData("as", "no", "A password needs at least 3 characters.")]
+    [InlineData("ash", "no", "A password needs at least 3 characters.")]
+    [InlineData("   ", "newt", "")]
+    public void BadCredentialsAreExplainedAndNotSent(string name, string? password, string complaint)
+    {
+        var login = OpenLogin();
+        Enter(login._usernameField, name);
+        if (password is not null)
+            Enter(login._passwordField, password);
+
+        Assert.Equal(complaint, login._errorText.Text);
+        Assert.Empty(_sent);
+    }
+
+    [Fact]
+    public void ALoginIsSentOnceAndCanBeTriedAgainAfterARefusal()
+    {
+        var login = OpenLogin(remembered: "Ash@Example.com");
+        Enter(login._passwordField, "Newt");
+        Enter(login._usernameField, "ASH@example.com");
+        Assert.Equal("ash@example.com Newt", Assert.Single(_sent).Text);
+
+        _sent[0].Request.Respond(new VexarException("no"));
+        Enter(login._passwordField, login._passwordField.Text);
+        Assert.Equal(2, _sent.Count);
+        Assert.Empty(_host.Errors);
+    }
+
+    [Fact]
+    public void ChangingThePasswordUndoesItsConfirmation()
+    {
+        var form = Open<IntroCreateAccountCredentialsViewController>(() =>
+            _stage.Ui.Do(_stage.Views.IntroCreateAccountCredentials, new IntroCreateAccountCredentialsViewController.Model((_, _) => { }, () => { }, UiGoBack.None)));
+        Enter(form._email.Input, "ash@example.com");
+        form._password.Input.Text = form._passwordConfirm.Input.Text = "newt";
+        Assert.True(form.HasValidCredentials);
+
+        form._password.Input.Text = "newts";
+        Assert.False(form.HasValidCredentials);
+    }
+
+    [Fact]
+    public void ANameIsSentOnceAndARefusalIsExplainedOnTheCard()
+    {
+        var card = Open<PopUpImmigrationFormViewController>(() =>
+            _stage.Ui.Do(_stage.Views.PopUpImmigrationForm, new PopUpImmigrationFormViewController.Model(null, null, null, (name, request) => _sent.Add((name, request)), () => { })));
+        foreach (var (name, isAllowed) in new[] { (new string('a', 29), true), (new string('a', 30), false), ("  ", false), ("Ash", true) })
+        {
+            card._nameInputField.Text = name;
+            Assert.Equal(isAllowed, card._acceptButton.IsInteractable);
+        }
+
+        card._acceptButton.OnClicked.Invoke();
+        card._acceptButton.OnClicked.Invoke();
+        Assert.Single(_sent).Request.Respond(new VexarException("Out to lunch."));
+        Assert.Equal("Out to lunch.", card._nameFeedbackText.Text);
+        Assert.True(card._nameInputField.IsInteractable);
+    }
+
+    private static void Enter(TextField field, string text)
+    {
+        field.Focus();
+        field.Text = text;
+        UiInput.Selected = null;
+    }
+
+    private T Open<T>(Action open)
+        where T : PooledViewBehaviour
+    {
+        open();
+        _host.Step();
+        return Scenes.FindAll<T>().Single(view => view.Id.HasVal);
+    }
+
+    private IntroLoginViewController OpenLogin(string? remembered = null) =>
+        Open<IntroLoginViewController>(() => _stage.Ui.Do(_stage.Views.IntroLogin,
+            new IntroLoginViewController.Model
+            {
+                InitialUsername = new(remembered),
+                AllowEmailLogin = true,
+                OnRequestLogin = (login, request) => _sent.Add(($"{login.Email} {login.Password}", request)),
+            }));
+}

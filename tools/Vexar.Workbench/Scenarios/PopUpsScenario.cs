@@ -1,0 +1,113 @@
+using Vexar.Core.App;
+using Vexar.Core.Character;
+using Vexar.Core.Content;
+using Vexar.Core.Ui;
+using Vexar.Utilities;
+
+namespace Vexar.Workbench;
+
+/// <summary>The pop-ups that every screen leans on, answered as a player would.</summary>
+internal sealed class PopUpsScenario : Scenario
+{
+    private static readonly Target Pages = Target.With<Pager>();
+    private static readonly Target AnyView = Target.With<PooledViewBehaviour>(view => view.Id.HasVal);
+    private static readonly Vector2 Leftwards = new(-400, 0);
+    private static readonly string[] Curses = ["Burn", "Freeze", "Shock", "Poison", "Haste", "Muddle", "Root", "Rage", "Blind"];
+
+    public override string Summary => "Picks, swipes, ticks and dismisses pop-ups and toasts.";
+
+    public override void Play(ScenarioRun run)
+    {
+        var stage = new UiStage(run.Host);
+        Choose(run, stage);
+        Tick(run, stage);
+        Toast(run, stage);
+    }
+
+    private static void Choose(ScenarioRun run, UiStage stage)
+    {
+        var (player, answers) = (run.Player, new List<string>());
+        PopUpChoice[] choices = [.. Curses.Select(curse => new PopUpChoice(default, curse, () => answers.Add(curse)))];
+
+        stage.Choices.DoVerticalList("Pick a curse".Some(), default, choices);
+        foreach (var page in new[] { "2/2", "1/2", "2/2" })
+        {
+            player.Drag(Pages, Leftwards);
+            player.WaitFor(page);
+        }
+
+        Answer("Rage", () => player.Press("Rage"));
+
+        stage.Choices.DoHorizontalList("Hot or cold?".Some(), default, choices[..2], onBack: () => answers.Add("back"));
+        Answer("back", () => player.Press(Target.With<BackWidget>()));
+
+        stage.Choices.DoYesNo("Sure?".Some(), default, () => answers.Add("yes"), () => answers.Add("no"));
+        Answer("yes", () => player.Press("Yes"));
+
+        stage.Choices.DoDevList("Inflict".Some(), choices, allowBack: false);
+        Answer("Shock", () => player.Press("Shock"));
+
+        stage.Choices.DoHorizontalList("Hot or cold?".Some(), default, choices[..2]);
+        player.Locate("Burn");
+        Answer("Freeze", () => player.Tap(Key.Space));
+
+        void Answer(string expected, Action give)
+        {
+            answers.Clear();
+            give();
+            player.WaitUntilGone(AnyView);
+            run.StepFor(0.1f);
+            run.Expect(answers.SequenceEqual([expected]), $"the one answer {expected}, not [{string.Join(", ", answers)}]");
+        }
+    }
+
+    private static void Tick(ScenarioRun run, UiStage stage)
+    {
+        var (player, ticked) = (run.Player, "");
+        var view = stage.Ui.Do(
+            stage.Views.PopUpCheckList,
+            new PopUpCheckListViewController.Model(
+                "Afflictions",
+                [.. Curses.Select(curse => new PopUpCheckListViewController.CheckOption(null, curse, curse[0] == 'B', null))],
+                null,
+                options => ticked = string.Join(' ', options.Select(option => option.Message).Order()),
+                UiGoBack.None
+            )
+        );
+        player.Press("Confirm");
+        run.Expect(ticked == "Blind Burn", "ticks of an unseen page to count");
+
+        player.Press("Burn");
+        player.Press("Root");
+        foreach (var page in new[] { "2/2", "1/2" })
+        {
+            player.Drag(Pages, Leftwards);
+            player.WaitFor(page);
+        }
+
+        player.Press("Confirm");
+        run.Expect(ticked == "Blind Root", $"ticks to outlast the turning of pages, not '{ticked}'");
+        view.End();
+    }
+
+    private static void Toast(ScenarioRun run, UiStage stage)
+    {
+        var (presses, expiries, assets) = (0, 0, stage.Presentation.Assets);
+        stage.Ui.Do(stage.Views.PopUpWallpaperNebula, new PopUpWallpaperViewController.Model());
+        var feed = run.Player.WaitFor(AnyView).Column();
+        var note = new VexarTextNotification("A turnip!", HexStyle.Default, 2f.Some(), () => presses++);
+        assets.Pools.GetForUi(assets.Resources.Widgets.VexarNotificationText.Id, feed, new VexarNotificationTextWidget.Model(note, null, () => expiries++));
+
+        run.Player.Press(Target.With<Button>().Within(feed));
+        run.Expect((presses, expiries) == (1, 0), "a press to reach the notification and leave the toast running");
+        run.StepFor(3);
+        run.Expect(expiries == 1, "the toast to expire once");
+
+        var (dial, logs) = (new CharacterZedozDialBlock(), new CharacterZedozMessageLogsBlock(default, new([], [])));
+        var portrait = new AssetRef<Texture, Texture>(assets.Resources.Textures.JackPortraitTalk);
+        var call = new NewMessageZedozNotification(portrait, "Jack", default, "Pick up.", default, () => presses++, () => { });
+        assets.Pools.GetForUi(assets.Resources.Widgets.ZedozNotificationNewMessage.Id, feed, new ZedozNotificationNewMessageWidget.Model(logs, dial, call, null, () => expiries++));
+        run.Player.Press("New Message from Jack");
+        run.Expect((presses, expiries) == (2, 2), "a press to open the message and end its toast");
+    }
+}
