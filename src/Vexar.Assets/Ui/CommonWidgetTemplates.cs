@@ -49,7 +49,7 @@ internal sealed class CommonWidgetTemplates : IAssetSource
     {
         emblem._scaleLerp = emblem.Covering().Scaler();
         emblem.Picture("glow", Theme.Edge with { A = 0.6f }).Covering(-Theme.Margin);
-        emblem._root = InFrontOfCanvas(emblem.Box("item"));
+        (emblem._root, emblem._itemAnatomyScale) = (InFrontOfCanvas(emblem.Box("item")), 1.4f);
     }
 
     /// <summary>A body of scale 1 about fills an emblem of the usual size.</summary>

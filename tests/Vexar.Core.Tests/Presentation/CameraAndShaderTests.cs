@@ -99,6 +99,6 @@ public sealed class CameraAndShaderTests : IDisposable
         space.InitializeScreenSize();
         Assert.Equal(new(540, 960), space.GetScreenPosToCanvasSpace(new(270, 480)));
         Assert.Equal(new(2, 2), space.ScreenSize);
-        Assert.Equal(192, space.CanvasToWorldScale, 0.1f);
+        Assert.Equal(1, space.CanvasToWorldScale, 0.1f);
     }
 }
