@@ -58,7 +58,7 @@ public sealed class ViewSystemTests : IDisposable
     [Fact]
     public void AnItemEmblemIsAboutAsLargeAsItsSlot()
     {
-        var emblem = _stage.Emblems.Get(new Id<InventoryItem>(404));
+        var emblem = _stage.Emblems.Get(Id<InventoryItem>.CastFrom(new Id<CostumeItem>(404)));
         _stage.Choices.DoYesNo(emblem, "Keep it?".Some(), default, () => { });
         Wait(0.5f);
 
