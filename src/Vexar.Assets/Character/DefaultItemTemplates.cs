@@ -9,7 +9,10 @@ internal sealed class DefaultItemTemplates : IAssetSource
         Add(nameof(IAppPrefabRepo.DefaultInnateHexItemAnatomy), Shard);
 
         void Add(string name, Action<MeshBuilder> shapes) =>
-            assets.Prefab(name, root => root.Add<InventoryItemAnatomy>().Transform.Model("model", shapes).Transform.Turned(-18, 30, 0));
+            assets.Prefab(
+                name,
+                root => root.Add<InventoryItemAnatomy>().Transform.Model("model", shapes).Transform.Turned(-18, 30, 0)
+            );
     }
 
     private static void Shard(MeshBuilder m) =>

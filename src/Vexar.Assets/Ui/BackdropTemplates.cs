@@ -52,7 +52,9 @@ internal sealed class BackdropTemplates : IAssetSource
         var tube = parent.Child("tunnel").At(0, 0, 400).OnLayer(Layers.Ui3d);
         var renderer = tube.Add<MeshRenderer>();
         (renderer.SortingLayer, renderer.SortingOrder) = (SortingLayer.Ui, 1);
-        renderer.SharedMaterial = new(new Shader("Vexar/Stargate", Shader.ReadSource(typeof(Materials).Assembly, "stargate.glsl")))
+        renderer.SharedMaterial = new(
+            new Shader("Vexar/Stargate", Shader.ReadSource(typeof(Materials).Assembly, "stargate.glsl"))
+        )
         {
             State = RenderState.Transparent,
         };
@@ -71,14 +73,21 @@ internal sealed class BackdropTemplates : IAssetSource
     }
 
     private static MeshMaterialFloatLerper ShaderLerper(Renderer renderer, string property) =>
-        renderer.Add<MeshMaterialFloatLerper>(lerper => (lerper._target, lerper._floatPropertyName) = (renderer, property));
+        renderer.Add<MeshMaterialFloatLerper>(lerper =>
+            (lerper._target, lerper._floatPropertyName) = (renderer, property)
+        );
 
     private static LoadingAvatar Avatar(UiTransform root) =>
         root.Add<LoadingAvatar>(avatar =>
         {
             var mover = root.Child("mover");
             avatar._avatarPosLerper = mover.Add<TransformPositionLerper>(lerper => lerper._target = mover);
-            avatar._avatarFootprint = mover.Child("tumble").Spinning(14).Child("footprint").Turned(-20, 165, 0).Scaled(0.6f);
+            avatar._avatarFootprint = mover
+                .Child("tumble")
+                .Spinning(14)
+                .Child("footprint")
+                .Turned(-20, 165, 0)
+                .Scaled(0.6f);
             avatar._avatarEndPos = new(0, 160, 0);
             avatar._validAvatarStartPos = [new(-0.9f, 0.3f), new(0.9f, 0.3f), new(0, 0.8f)];
         });

@@ -172,7 +172,10 @@ internal sealed class DialogTemplates : IAssetSource
     /// <summary>It is always open in front, so nothing in it may stop the pointer.</summary>
     private static void Performance(DevPerformanceViewController view)
     {
-        var plate = view.Plate(Theme.Night with { A = 0.9f }).At(Alignment.TopLeft, 0, 0, Theme.Gap, -Theme.Footer).AsColumn(0, new(Theme.Gap)).Hugging(widthToo: true);
+        var plate = view.Plate(Theme.Night with { A = 0.9f })
+            .At(Alignment.TopLeft, 0, 0, Theme.Gap, -Theme.Footer)
+            .AsColumn(0, new(Theme.Gap))
+            .Hugging(widthToo: true);
         (view._layoutGo, view._text) = (plate.SceneObject, plate.Label(size: Theme.SmallSize).Lerped());
     }
 }

@@ -54,7 +54,11 @@ public sealed class AccountViewTests : IDisposable
     public void ChangingThePasswordUndoesItsConfirmation()
     {
         var form = Open<IntroCreateAccountCredentialsViewController>(() =>
-            _stage.Ui.Do(_stage.Views.IntroCreateAccountCredentials, new IntroCreateAccountCredentialsViewController.Model((_, _) => { }, () => { }, UiGoBack.None)));
+            _stage.Ui.Do(
+                _stage.Views.IntroCreateAccountCredentials,
+                new IntroCreateAccountCredentialsViewController.Model((_, _) => { }, () => { }, UiGoBack.None)
+            )
+        );
         Enter(form._email.Input, "ash@example.com");
         form._password.Input.Text = form._passwordConfirm.Input.Text = "newt";
         Assert.True(form.HasValidCredentials);
@@ -67,8 +71,26 @@ public sealed class AccountViewTests : IDisposable
     public void ANameIsSentOnceAndARefusalIsExplainedOnTheCard()
     {
         var card = Open<PopUpImmigrationFormViewController>(() =>
-            _stage.Ui.Do(_stage.Views.PopUpImmigrationForm, new PopUpImmigrationFormViewController.Model(null, null, null, (name, request) => _sent.Add((name, request)), () => { })));
-        foreach (var (name, isAllowed) in new[] { (new string('a', 29), true), (new string('a', 30), false), ("  ", false), ("Ash", true) })
+            _stage.Ui.Do(
+                _stage.Views.PopUpImmigrationForm,
+                new PopUpImmigrationFormViewController.Model(
+                    null,
+                    null,
+                    null,
+                    (name, request) => _sent.Add((name, request)),
+                    () => { }
+                )
+            )
+        );
+        foreach (
+            var (name, isAllowed) in new[]
+            {
+                (new string('a', 29), true),
+                (new string('a', 30), false),
+                ("  ", false),
+                ("Ash", true),
+            }
+        )
         {
             card._nameInputField.Text = name;
             Assert.Equal(isAllowed, card._acceptButton.IsInteractable);
@@ -97,11 +119,15 @@ public sealed class AccountViewTests : IDisposable
     }
 
     private IntroLoginViewController OpenLogin(string? remembered = null) =>
-        Open<IntroLoginViewController>(() => _stage.Ui.Do(_stage.Views.IntroLogin,
-            new IntroLoginViewController.Model
-            {
-                InitialUsername = new(remembered),
-                AllowEmailLogin = true,
-                OnRequestLogin = (login, request) => _sent.Add(($"{login.Email} {login.Password}", request)),
-            }));
+        Open<IntroLoginViewController>(() =>
+            _stage.Ui.Do(
+                _stage.Views.IntroLogin,
+                new IntroLoginViewController.Model
+                {
+                    InitialUsername = new(remembered),
+                    AllowEmailLogin = true,
+                    OnRequestLogin = (login, request) => _sent.Add(($"{login.Email} {login.Password}", request)),
+                }
+            )
+        );
 }

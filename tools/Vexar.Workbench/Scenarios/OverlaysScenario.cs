@@ -28,7 +28,10 @@ internal sealed class OverlaysScenario : Scenario
             run.Shot($"falling-{done}");
             var avatar = Scenes.FindFirst<LoadingAvatar>()!;
             var body = avatar.GetInChildren<PawnAnatomyController>();
-            run.Expect(body is { PawnAnim.IsLoopingEmote: true } && !avatar.IsFalling, "a flailing avatar in its place");
+            run.Expect(
+                body is { PawnAnim.IsLoopingEmote: true } && !avatar.IsFalling,
+                "a flailing avatar in its place"
+            );
             run.Expect(body!.PawnEquip.EquippedRenderers.Any(), "the avatar to be dressed");
             loading.End();
             player.WaitUntilGone(Target.With<PopUpLoadingViewController>());
@@ -46,7 +49,8 @@ internal sealed class OverlaysScenario : Scenario
             Configs.DebugUiShowApiPendingCalls,
             Configs.DebugUiShowLocation,
         ];
-        game.Get<IConfigCanSetMutators>().AddMutator(new DynamicConfigMutator("diagnostics", 100, [.. switches.Select(key => key + true)]));
+        game.Get<IConfigCanSetMutators>()
+            .AddMutator(new DynamicConfigMutator("diagnostics", 100, [.. switches.Select(key => key + true)]));
         run.StepFor(1.5f);
         player.WaitFor(Target.Mentioning("fps"));
         run.Shot("diagnostics");

@@ -12,7 +12,18 @@ internal sealed class PopUpsScenario : Scenario
     private static readonly Target Pages = Target.With<Pager>();
     private static readonly Target AnyView = Target.With<PooledViewBehaviour>(view => view.Id.HasVal);
     private static readonly Vector2 Leftwards = new(-400, 0);
-    private static readonly string[] Curses = ["Burn", "Freeze", "Shock", "Poison", "Haste", "Muddle", "Root", "Rage", "Blind"];
+    private static readonly string[] Curses =
+    [
+        "Burn",
+        "Freeze",
+        "Shock",
+        "Poison",
+        "Haste",
+        "Muddle",
+        "Root",
+        "Rage",
+        "Blind",
+    ];
 
     public override string Summary => "Picks, swipes, ticks and dismisses pop-ups and toasts.";
 
@@ -57,7 +68,10 @@ internal sealed class PopUpsScenario : Scenario
             give();
             player.WaitUntilGone(AnyView);
             run.StepFor(0.1f);
-            run.Expect(answers.SequenceEqual([expected]), $"the one answer {expected}, not [{string.Join(", ", answers)}]");
+            run.Expect(
+                answers.SequenceEqual([expected]),
+                $"the one answer {expected}, not [{string.Join(", ", answers)}]"
+            );
         }
     }
 
@@ -68,7 +82,14 @@ internal sealed class PopUpsScenario : Scenario
             stage.Views.PopUpCheckList,
             new PopUpCheckListViewController.Model(
                 "Afflictions",
-                [.. Curses.Select(curse => new PopUpCheckListViewController.CheckOption(null, curse, curse[0] == 'B', null))],
+                [
+                    .. Curses.Select(curse => new PopUpCheckListViewController.CheckOption(
+                        null,
+                        curse,
+                        curse[0] == 'B',
+                        null
+                    )),
+                ],
                 null,
                 options => ticked = string.Join(' ', options.Select(option => option.Message).Order()),
                 UiGoBack.None
@@ -96,7 +117,11 @@ internal sealed class PopUpsScenario : Scenario
         stage.Ui.Do(stage.Views.PopUpWallpaperNebula, new PopUpWallpaperViewController.Model());
         var feed = run.Player.WaitFor(AnyView).Column();
         var note = new VexarTextNotification("A turnip!", HexStyle.Default, 2f.Some(), () => presses++);
-        assets.Pools.GetForUi(assets.Resources.Widgets.VexarNotificationText.Id, feed, new VexarNotificationTextWidget.Model(note, null, () => expiries++));
+        assets.Pools.GetForUi(
+            assets.Resources.Widgets.VexarNotificationText.Id,
+            feed,
+            new VexarNotificationTextWidget.Model(note, null, () => expiries++)
+        );
 
         run.Player.Press(Target.With<Button>().Within(feed));
         run.Expect((presses, expiries) == (1, 0), "a press to reach the notification and leave the toast running");
@@ -105,8 +130,20 @@ internal sealed class PopUpsScenario : Scenario
 
         var (dial, logs) = (new CharacterZedozDialBlock(), new CharacterZedozMessageLogsBlock(default, new([], [])));
         var portrait = new AssetRef<Texture, Texture>(assets.Resources.Textures.JackPortraitTalk);
-        var call = new NewMessageZedozNotification(portrait, "Jack", default, "Pick up.", default, () => presses++, () => { });
-        assets.Pools.GetForUi(assets.Resources.Widgets.ZedozNotificationNewMessage.Id, feed, new ZedozNotificationNewMessageWidget.Model(logs, dial, call, null, () => expiries++));
+        var call = new NewMessageZedozNotification(
+            portrait,
+            "Jack",
+            default,
+            "Pick up.",
+            default,
+            () => presses++,
+            () => { }
+        );
+        assets.Pools.GetForUi(
+            assets.Resources.Widgets.ZedozNotificationNewMessage.Id,
+            feed,
+            new ZedozNotificationNewMessageWidget.Model(logs, dial, call, null, () => expiries++)
+        );
         run.Player.Press("New Message from Jack");
         run.Expect((presses, expiries) == (2, 2), "a press to open the message and end its toast");
     }

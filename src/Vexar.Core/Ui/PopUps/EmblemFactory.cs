@@ -26,23 +26,38 @@ public sealed class EmblemFactory : IEmblemFactory, ISystemHasInit
     public IAssetPoolResult<IEmblemWidget> Get(IAssetRef<Sprite> sprite, Color? color = null) =>
         Lend(Widgets.EmblemSprite, new EmblemSpriteWidget.Model(sprite, color ?? Color.White));
 
-    public IAssetPoolResult<IEmblemWidget> Get(IPawnAnatomy anatomyFab, float scale = 1, Option<AnimTrigKey> anim = default) => Lend(Widgets.EmblemPawnAnatomy, new EmblemPawnAnatomyWidget.Model(anatomyFab, scale, anim));
+    public IAssetPoolResult<IEmblemWidget> Get(
+        IPawnAnatomy anatomyFab,
+        float scale = 1,
+        Option<AnimTrigKey> anim = default
+    ) => Lend(Widgets.EmblemPawnAnatomy, new EmblemPawnAnatomyWidget.Model(anatomyFab, scale, anim));
 
-    public IAssetPoolResult<IEmblemWidget> Get(Id<InventoryItem> itemId, float itemScale = 1) => _contentRepo.TryGet(itemId).HasValOut(out var item) ? Get(item, itemScale) : Get(DefaultItemAnatomy, itemScale);
+    public IAssetPoolResult<IEmblemWidget> Get(Id<InventoryItem> itemId, float itemScale = 1) =>
+        _contentRepo.TryGet(itemId).HasValOut(out var item) ? Get(item, itemScale) : Get(DefaultItemAnatomy, itemScale);
 
-    public IAssetPoolResult<IEmblemWidget> Get(InventoryItem item, float itemScale = 1) => LendItem(new(item.Some(), item.AnatomyId.ValidOr(DefaultItemAnatomy).Some(), default, itemScale));
+    public IAssetPoolResult<IEmblemWidget> Get(InventoryItem item, float itemScale = 1) =>
+        LendItem(new(item.Some(), item.AnatomyId.ValidOr(DefaultItemAnatomy).Some(), default, itemScale));
 
-    public IAssetPoolResult<IEmblemWidget> Get(AssetId<InventoryItemAnatomy> assetId, float itemScale = 1) => LendItem(new(default, assetId.Some(), default, itemScale));
+    public IAssetPoolResult<IEmblemWidget> Get(AssetId<InventoryItemAnatomy> assetId, float itemScale = 1) =>
+        LendItem(new(default, assetId.Some(), default, itemScale));
 
-    public IAssetPoolResult<IEmblemWidget> Get(IInventoryItemAnatomy anatomyFab, AssetId<InventoryItemAnatomy> anatomyId, float itemScale = 1) => LendItem(new(default, anatomyId.Some(), anatomyFab.Some(), itemScale));
+    public IAssetPoolResult<IEmblemWidget> Get(
+        IInventoryItemAnatomy anatomyFab,
+        AssetId<InventoryItemAnatomy> anatomyId,
+        float itemScale = 1
+    ) => LendItem(new(default, anatomyId.Some(), anatomyFab.Some(), itemScale));
 
-    public IAssetPoolResult<IEmblemWidget> GetZedozContact(AssetId<Texture> texture, Color? color = null) => GetZedozContact(_assetRepo.Textures.ByRef.Get(texture), color);
+    public IAssetPoolResult<IEmblemWidget> GetZedozContact(AssetId<Texture> texture, Color? color = null) =>
+        GetZedozContact(_assetRepo.Textures.ByRef.Get(texture), color);
 
-    public IAssetPoolResult<IEmblemWidget> GetZedozContact(Texture texture, Color? color = null) => GetZedozContact(new AssetRef<Texture, Texture>(new(texture.Name, Folders.Texture), texture), color);
+    public IAssetPoolResult<IEmblemWidget> GetZedozContact(Texture texture, Color? color = null) =>
+        GetZedozContact(new AssetRef<Texture, Texture>(new(texture.Name, Folders.Texture), texture), color);
 
-    public IAssetPoolResult<IEmblemWidget> GetZedozContact(IAssetRef<Texture> texture, Color? color = null) => Lend(Widgets.EmblemZedozContact, new EmblemZedozContactWidget.Model(texture, color ?? Color.White));
+    public IAssetPoolResult<IEmblemWidget> GetZedozContact(IAssetRef<Texture> texture, Color? color = null) =>
+        Lend(Widgets.EmblemZedozContact, new EmblemZedozContactWidget.Model(texture, color ?? Color.White));
 
-    private CastAssetPoolResult<IEmblemWidget, EmblemItemAnatomyWidget> LendItem(EmblemItemAnatomyWidget.Model model) => Lend(Widgets.EmblemItemAnatomy, model);
+    private CastAssetPoolResult<IEmblemWidget, EmblemItemAnatomyWidget> LendItem(EmblemItemAnatomyWidget.Model model) =>
+        Lend(Widgets.EmblemItemAnatomy, model);
 
     private CastAssetPoolResult<IEmblemWidget, T> Lend<T, TModel>(AppMono<T> template, TModel model)
         where T : EmblemWidget<TModel>

@@ -16,7 +16,11 @@ public interface IEmblemFactory
 
     IAssetPoolResult<IEmblemWidget> Get(AssetId<InventoryItemAnatomy> assetId, float itemScale = 1);
 
-    IAssetPoolResult<IEmblemWidget> Get(IInventoryItemAnatomy anatomyFab, AssetId<InventoryItemAnatomy> anatomyId, float itemScale = 1);
+    IAssetPoolResult<IEmblemWidget> Get(
+        IInventoryItemAnatomy anatomyFab,
+        AssetId<InventoryItemAnatomy> anatomyId,
+        float itemScale = 1
+    );
 
     IAssetPoolResult<IEmblemWidget> GetZedozContact(AssetId<Texture> texture, Color? color = null);
 

@@ -15,26 +15,85 @@ internal sealed class WidgetsPage : GalleryPage
     {
         var floating = new FloatingTextUiFactory();
         var easel = new ViewEasel(run, floating);
-        var (stage, pools, resources) = (easel.Stage, easel.Stage.Presentation.Assets.Pools, easel.Stage.Presentation.Assets.Resources);
+        var (stage, pools, resources) = (
+            easel.Stage,
+            easel.Stage.Presentation.Assets.Pools,
+            easel.Stage.Presentation.Assets.Resources
+        );
         var back = new UiGoBack(UiGoBackIconStyle.GoBack, request => request.Respond());
         var wallpaper = stage.Ui.Do(stage.Views.PopUpWallpaperNebula, new PopUpWallpaperViewController.Model());
 
-        var body = GameAssets.Prefab<PawnAnatomyController>(new ImpBody().AssetName).Instantiate(stage.Presentation.Assets.World);
+        var body = GameAssets
+            .Prefab<PawnAnatomyController>(new ImpBody().AssetName)
+            .Instantiate(stage.Presentation.Assets.World);
         body.Set(new(DummyPawnChassis.Dummy, new(DummyPawnChassis.Dummy), ScalingSpace.Ui));
         Exhibit("pawn", stage.Emblems.Get(body));
         Exhibit("item", stage.Emblems.Get(resources.Prefabs.DefaultInventoryItemAnatomy.Id));
         Exhibit("contact", stage.Emblems.GetZedozContact(resources.Textures.JackPortraitTalk.Id));
-        easel.Show("console", stage.Views.DevConsole, new("Weather", string.Join('\n', Enumerable.Range(0, 48).Select(hour => $"<color=#78718E>{hour % 24:00}:00</color> light drizzle of frogs")), back));
+        easel.Show(
+            "console",
+            stage.Views.DevConsole,
+            new(
+                "Weather",
+                string.Join(
+                    '\n',
+                    Enumerable
+                        .Range(0, 48)
+                        .Select(hour => $"<color=#78718E>{hour % 24:00}:00</color> light drizzle of frogs")
+                ),
+                back
+            )
+        );
 
-        var feed = Scenes.FindAll<PopUpWallpaperViewController>().Single(view => view.Id.HasVal).Column().Covering(Theme.Margin);
+        var feed = Scenes
+            .FindAll<PopUpWallpaperViewController>()
+            .Single(view => view.Id.HasVal)
+            .Column()
+            .Covering(Theme.Margin);
         var widgets = resources.Widgets;
-        pools.GetForUi(widgets.VexarNotificationText.Id, feed, new VexarNotificationTextWidget.Model(new("You found a suspicious turnip.", HexStyle.Default, 9), null, null));
-        pools.GetForUi(widgets.VexarNotificationIcon.Id, feed, new VexarNotificationIconWidget.Model(new("Turnip x3", null!, default, null), null, null));
-        pools.GetForUi(widgets.VexarNotificationKillFeed.Id, feed, new VexarNotificationKillFeedWidget.Model(new("Ash", "Imp", Sprites.Get("skull").Some(), Theme.Danger, default, null), null, null));
-        var call = new NewMessageZedozNotification(new AssetRef<Texture, Texture>(resources.Textures.JackPortraitTalk), "Jack", default, "Pick up. I know you are there.", default, () => { }, () => { });
+        pools.GetForUi(
+            widgets.VexarNotificationText.Id,
+            feed,
+            new VexarNotificationTextWidget.Model(
+                new("You found a suspicious turnip.", HexStyle.Default, 9),
+                null,
+                null
+            )
+        );
+        pools.GetForUi(
+            widgets.VexarNotificationIcon.Id,
+            feed,
+            new VexarNotificationIconWidget.Model(new("Turnip x3", null!, default, null), null, null)
+        );
+        pools.GetForUi(
+            widgets.VexarNotificationKillFeed.Id,
+            feed,
+            new VexarNotificationKillFeedWidget.Model(
+                new("Ash", "Imp", Sprites.Get("skull").Some(), Theme.Danger, default, null),
+                null,
+                null
+            )
+        );
+        var call = new NewMessageZedozNotification(
+            new AssetRef<Texture, Texture>(resources.Textures.JackPortraitTalk),
+            "Jack",
+            default,
+            "Pick up. I know you are there.",
+            default,
+            () => { },
+            () => { }
+        );
         var logs = new CharacterZedozMessageLogsBlock(default, new([], []));
-        pools.GetForUi(widgets.ZedozNotificationNewMessage.Id, feed, new ZedozNotificationNewMessageWidget.Model(logs, new CharacterZedozDialBlock(), call, null, null));
-        pools.GetForUi(widgets.PopUpCrawlText.Id, feed, new PopUpCrawlTextWidget.Model("It began, as these things do, with a wrong number.", () => { }));
+        pools.GetForUi(
+            widgets.ZedozNotificationNewMessage.Id,
+            feed,
+            new ZedozNotificationNewMessageWidget.Model(logs, new CharacterZedozDialBlock(), call, null, null)
+        );
+        pools.GetForUi(
+            widgets.PopUpCrawlText.Id,
+            feed,
+            new PopUpCrawlTextWidget.Model("It began, as these things do, with a wrong number.", () => { })
+        );
         run.StepFor(2);
         run.Shot("toasts");
         wallpaper.End();
@@ -46,6 +105,10 @@ internal sealed class WidgetsPage : GalleryPage
         run.Shot("floating");
 
         void Exhibit(string name, IAssetPoolResult<IEmblemWidget> emblem) =>
-            easel.Show(name, stage.Views.PopUpAlert, new(emblem, "Look at this".Some(), "It looks back.".Some(), Theme.Info, Theme.Info, back));
+            easel.Show(
+                name,
+                stage.Views.PopUpAlert,
+                new(emblem, "Look at this".Some(), "It looks back.".Some(), Theme.Info, Theme.Info, back)
+            );
     }
 }

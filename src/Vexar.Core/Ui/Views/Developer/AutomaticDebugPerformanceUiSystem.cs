@@ -14,7 +14,11 @@ public sealed class AutomaticDebugPerformanceUiSystem : ISystemHasInit, ISystemH
     public void SystemInit() => Resolve.Auto(this);
 
     public void SystemInit_SecondPass() =>
-        _activeUi ??= _ui.Do(_appResourceRepo.Views.DevPerformance, new DevPerformanceViewController.Model(DebugScreenMode.None), UiSortLayer.Debug);
+        _activeUi ??= _ui.Do(
+            _appResourceRepo.Views.DevPerformance,
+            new DevPerformanceViewController.Model(DebugScreenMode.None),
+            UiSortLayer.Debug
+        );
 
     public void Dispose()
     {

@@ -64,16 +64,17 @@ public sealed partial class DevPerformanceViewController
     {
         return Line(_profiler.SysUsedMem, "sys") + Line(_profiler.GcMem, "gcm") + Line(_profiler.ReservedMem, "rsv");
 
-        static string Line(Option<long> bytes, string kind) => $"{(bytes | 0) / BytesPerMebibyte}{Faint($" mb {kind}")}\n";
+        static string Line(Option<long> bytes, string kind) =>
+            $"{(bytes | 0) / BytesPerMebibyte}{Faint($" mb {kind}")}\n";
     }
 
     private string RenderText() =>
         $"""
-        {_profiler.DrawCallCount} {Faint("draw calls")}
-        {_profiler.SetPassCount} {Faint("set passes")}
-        {_profiler.TriCount} {Faint("tris")}
-        {_profiler.VertCount} {Faint("verts")}
-        """;
+            {_profiler.DrawCallCount} {Faint("draw calls")}
+            {_profiler.SetPassCount} {Faint("set passes")}
+            {_profiler.TriCount} {Faint("tris")}
+            {_profiler.VertCount} {Faint("verts")}
+            """;
 
     private string TimeText() => Tinted($"{_localTime.LocalNow:d}\n{_localTime.LocalNow:HH:mm:ss:ff}", Palette.White);
 
@@ -105,11 +106,11 @@ public sealed partial class DevPerformanceViewController
 
     private string LocationText() =>
         $"""
-        {PlaceText()}
-        {_userPresence.CurrentLocalCharacter?.Stats.Name ?? "no_user"}
-        {Faint("server")} {_serverConnection.ServerTarget}
-        {Faint("vexar")} {_appInfo.Info.GetFullVersionString()}
-        """;
+            {PlaceText()}
+            {_userPresence.CurrentLocalCharacter?.Stats.Name ?? "no_user"}
+            {Faint("server")} {_serverConnection.ServerTarget}
+            {Faint("vexar")} {_appInfo.Info.GetFullVersionString()}
+            """;
 
     private string PlaceText()
     {
@@ -118,7 +119,9 @@ public sealed partial class DevPerformanceViewController
         if (!_config.Get(Configs.ShowLocationInUi))
             return Faint("hidden location");
         return $"""
-            {Faint("lat: ")}{_location.Location.Latitude:0.00000}{Faint(", lon: ")}{_location.Location.Longitude:0.00000}
+            {Faint("lat: ")}{_location.Location.Latitude:0.00000}{Faint(
+                ", lon: "
+            )}{_location.Location.Longitude:0.00000}
             {Faint("heading: ")}{_location.Heading:0.00}
             """;
     }

@@ -23,7 +23,10 @@ public sealed class PopUpTouchVisualizationViewController : ViewController<PopUp
             _startImage.Color = _currentImage.Color = Color.White;
             _startImage.Transform.Position = new(touch.StartPosition, 0);
             _currentImage.Transform.Position = new(touch.CurrentPosition, 0);
-            _currentImage.Transform.Rotation = Quaternion.About(Vector3.UnitZ, float.RadiansToDegrees(MathF.Atan2(-touch.Delta.Y, -touch.Delta.X)));
+            _currentImage.Transform.Rotation = Quaternion.About(
+                Vector3.UnitZ,
+                float.RadiansToDegrees(MathF.Atan2(-touch.Delta.Y, -touch.Delta.X))
+            );
         }
 
         HasFirstTick = HasM;

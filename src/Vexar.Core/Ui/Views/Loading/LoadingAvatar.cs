@@ -45,7 +45,11 @@ public sealed class LoadingAvatar : BakedBehaviour
     {
         if (!_viewSize.HasValOut(out var viewSize))
             return;
-        if (_avatarFp is null && _contentRepo.Has<CostumeItem>() && _userPresence.LocalCharacterO.HasValOut(out var character))
+        if (
+            _avatarFp is null
+            && _contentRepo.Has<CostumeItem>()
+            && _userPresence.LocalCharacterO.HasValOut(out var character)
+        )
             CreateAvatar(character.Mannequin, viewSize);
         else if (_timeTillFall > 0 && (_timeTillFall -= FrameTime.Delta) <= 0)
             _avatarPosLerper.Set(_avatarEndPos, Fall, () => IsFalling = false);
@@ -54,7 +58,9 @@ public sealed class LoadingAvatar : BakedBehaviour
     private void CreateAvatar(ICharacterMannequin mannequin, Vector2 viewSize)
     {
         (IsFalling, _timeTillFall) = (true, Timing.ShortTime);
-        _avatarPosLerper.Set(_validAvatarStartPos is [] ? _avatarEndPos : new(_validAvatarStartPos.Random() * viewSize, _avatarEndPos.Z));
+        _avatarPosLerper.Set(
+            _validAvatarStartPos is [] ? _avatarEndPos : new(_validAvatarStartPos.Random() * viewSize, _avatarEndPos.Z)
+        );
         _avatarFp = _pools.GetForUi(
             _appResourceRepo.Prefabs.PawnAnatomyAvatar.Id,
             _avatarFootprint,
@@ -76,9 +82,10 @@ public sealed class LoadingAvatar : BakedBehaviour
         body.PawnAnim.Clear();
         foreach (var slot in CostumeSlot.Values)
         {
-            var piece = mannequin.Get(slot).HasValOut(out var id) && _contentRepo.TryGet(id).HasValOut(out var item)
-                ? item.AnatomyId
-                : slot.GetDefaultAnatomy(_appResourceRepo);
+            var piece =
+                mannequin.Get(slot).HasValOut(out var id) && _contentRepo.TryGet(id).HasValOut(out var item)
+                    ? item.AnatomyId
+                    : slot.GetDefaultAnatomy(_appResourceRepo);
             if (piece.IsValid)
                 body.PawnEquip.EquipItemToNode(piece.Some(), slot.DefaultPropLabel, 1, isTemp: false);
         }

@@ -45,7 +45,12 @@ public sealed class EmblemItemAnatomyWidget : EmblemWidget<EmblemItemAnatomyWidg
     private void InitAnatomy(IInventoryItemAnatomy anatomy)
     {
         anatomy.SetParent(_root);
-        anatomy.SetContext(ScalingSpace.Ui, _itemAnatomyScale * M.ItemScale, InventoryItemAnatomyState.Active, InventoryItemAnatomyRefNode.Slot);
+        anatomy.SetContext(
+            ScalingSpace.Ui,
+            _itemAnatomyScale * M.ItemScale,
+            InventoryItemAnatomyState.Active,
+            InventoryItemAnatomyRefNode.Slot
+        );
         anatomy.SetItem(M.Item);
     }
 

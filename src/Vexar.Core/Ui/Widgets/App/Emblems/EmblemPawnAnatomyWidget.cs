@@ -22,5 +22,10 @@ public sealed class EmblemPawnAnatomyWidget : EmblemWidget<EmblemPawnAnatomyWidg
 
     protected override void DisposeM() => M.OnEnd?.Invoke();
 
-    public readonly record struct Model(IPawnAnatomy AnatomyFab, float Scale, Option<AnimTrigKey> Trig, Action? OnEnd = null) : IFlowModel;
+    public readonly record struct Model(
+        IPawnAnatomy AnatomyFab,
+        float Scale,
+        Option<AnimTrigKey> Trig,
+        Action? OnEnd = null
+    ) : IFlowModel;
 }
