@@ -42,10 +42,14 @@ public sealed class MainScene : IAssetSource
         services.Child<EncounterWorld>("encounter_world");
 
         services.Child<MapWorld>("map_world");
+        services.Child<HorizonWorld>("horizon_world");
 
         services.Child<EditorControllableLocationSystem>("device_location", location => location.TuneForPlay());
         services.Child<LocalTimeSystem>("device_local_time");
         services.Child<KinesisFromTransformSystem>("device_kinesis");
+        services.Child<TimeOfDaySystem>("time_of_day");
+        services.Child<WeatherSystem>("weather");
+        services.Child<WeatherRefreshSystem>("weather_refresh");
 
         services.AddViewServices();
         AudioTemplates.AddServices(services);

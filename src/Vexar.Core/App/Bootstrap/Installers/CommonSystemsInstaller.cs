@@ -25,6 +25,9 @@ public sealed class CommonSystemsInstaller : NonMonoStaticSystemsInstaller
     [StaticSystem]
     public ICamDof CamDof { get; } = new CamDofSystem();
 
+    [StaticSystem]
+    public IWeatherApi WeatherApi { get; } = new OpenWeatherApiService();
+
     // The web
     [StaticSystem]
     public IUriDirectory UriDirectory { get; } = new UriDirectory();

@@ -32,6 +32,12 @@ public sealed partial class MainSceneBootstrap : Behaviour
     private readonly ISuperOstrelShader _shader = null!;
 
     [ResolveStatic]
+    private readonly IWeather _weather = null!;
+
+    [ResolveStatic]
+    private readonly IWeatherRefresh _weatherRefresh = null!;
+
+    [ResolveStatic]
     private readonly IFramerateConfigApplicator _framerate = null!;
 
     [ResolveStatic]
@@ -164,6 +170,7 @@ public sealed partial class MainSceneBootstrap : Behaviour
         _camMaster.SetSceneCamsActive(false);
         _shader.Reset();
         _framerate.IsLoading = false;
+        _weather.SetRealWeather(RawWeatherData.Clear, AnimProtocol.Skip);
         _adjust.Init(new(() => _analyticsReporter.RegisterSecondaryAnalytics(_adjust)));
         var cached = _userPresence.IsDev ? _serverConnectionCache.TryGetCachedServerTarget() : default;
         _serverConnection.SetServerTarget(cached | ServerTarget.Production);
@@ -171,6 +178,7 @@ public sealed partial class MainSceneBootstrap : Behaviour
 
     private void LoadFromStartup_PendingEntry()
     {
+        _weatherRefresh.SetAutoUpdate(true, AnimProtocol.Skip);
         SetLoadingPhase(LoadingPhase.InitializingRenderer);
         _camMaster.Reset();
         _shader.SetPlatformSettings(_appResourceRepo.Data.SuperOstrelPlatformSettings);

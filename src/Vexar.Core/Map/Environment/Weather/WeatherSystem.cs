@@ -1,0 +1,88 @@
+namespace Vexar.Core.Map;
+
+/// <summary>Chooses the weather map for the present weather, and dresses the world in it.</summary>
+public sealed class WeatherSystem : Behaviour, IWeather
+{
+    private const float EnvLerpTime = 5;
+    private static readonly LinLerp GroundLerp = new(EnvLerpTime);
+    private static readonly PowLerp LookLerp = new(EnvLerpTime, 2);
+
+    [ResolveStatic]
+    private readonly IAppResourceRepo _appResourceRepo = null!;
+
+    [ResolveStatic]
+    private readonly ISuperOstrelShader _superOstrelShader = null!;
+
+    [ResolveStatic]
+    private readonly ITimeOfDay _timeOfDay = null!;
+
+    private VexarEnvMap? _lastEnvMap;
+
+    public RawWeatherData RealRawWeather { get; private set; } = RawWeatherData.Clear;
+    public Option<RawWeatherData> OverrideRawWeather { get; private set; }
+    public RawWeatherData CurrentRawWeather => OverrideRawWeather | RealRawWeather;
+    public Option<WeatherMap> CurrentWeatherMap { get; private set; }
+    public SubEvent<RawWeatherData> OnWeatherStateChange { get; } = new();
+    public SubEvent<WeatherMap> OnWeatherMapChange { get; } = new();
+
+    public void SetOverrideWeather(Option<RawWeatherData> rawWeatherO, AnimProtocol p)
+    {
+        OverrideRawWeather = rawWeatherO;
+        RefreshForRawWeatherState(p);
+    }
+
+    public void SetRealWeather(RawWeatherData rawWeather, AnimProtocol p)
+    {
+        RealRawWeather = rawWeather;
+        RefreshForRawWeatherState(p);
+    }
+
+    public void RefreshZazEnv(bool forceRefresh, AnimProtocol p)
+    {
+        var map = CurrentWeatherMap | _appResourceRepo.Data.WeatherClear;
+        _superOstrelShader.SetWet(map.WetRestPoint, map.WetDelta, GroundLerp, p);
+        _superOstrelShader.SetSnowCover(map.SnowCoverRestPoint, map.SnowCoverDelta, GroundLerp, p);
+        if (map.EnvMapsByDayProgress.Length == 0)
+        {
+            Log.Info($"WeatherSystem::RefreshZazEnv encountered 0 env maps @ {map.Name}, skipping");
+            return;
+        }
+
+        var look = map.GetLook(_timeOfDay.DayProgress);
+        if (forceRefresh || look != _lastEnvMap)
+            _superOstrelShader.SetEnv(_lastEnvMap = look, LookLerp, p);
+    }
+
+    protected override void OnWake() => Resolve.Auto(this);
+
+    private void RefreshForRawWeatherState(AnimProtocol p)
+    {
+        OnWeatherStateChange.Invoke(CurrentRawWeather);
+        var previous = CurrentWeatherMap;
+        var map = GetWeatherForState(CurrentRawWeather);
+        CurrentWeatherMap = new(map);
+
+        var (east, north) = MathF.SinCos(float.DegreesToRadians(CurrentRawWeather.Wind.Deg));
+        _superOstrelShader.SetWind(new(east, 0, north), Timing.LongEase, p);
+        RefreshZazEnv(forceRefresh: true, p);
+        if (previous != CurrentWeatherMap)
+            OnWeatherMapChange.Invoke(map);
+    }
+
+    private WeatherMap GetWeatherForState(RawWeatherData weather)
+    {
+        var data = _appResourceRepo.Data;
+        if (weather.Conditions is not [{ Id: var code }, ..])
+        {
+            Log.Info("WeatherSystem::GetWeatherForState encountered RawWeatherData with empty Conditions, defaulting to clear");
+            return data.WeatherClear;
+        }
+
+        return code.IsCloud() ? data.WeatherCloud
+            : code.IsDrizzle() || code.IsRain() ? data.WeatherRain
+            : code.IsSnow() ? data.WeatherSnow
+            : code.IsThunderstorm() ? data.WeatherThunderstorm
+            : code.IsBlizzard() ? data.WeatherBlizzard
+            : data.WeatherClear;
+    }
+}
