@@ -11,6 +11,7 @@ public static class WorldShaders
 
     public static Shader Standard { get; } = Bending("Vexar/SuperOstrelStandard", "standard.glsl", RenderState.Opaque);
     public static Shader Terrain { get; } = Bending("Vexar/Terrain", "terrain.glsl", RenderState.Opaque);
+    public static Shader MapGround { get; } = Bending("Vexar/MapGround", "map_ground.glsl", RenderState.Opaque);
     public static Shader Water { get; } = Bending("Vexar/Water", "water.glsl", RenderState.Opaque);
     public static Shader Unlit { get; } = Bending("Vexar/Unlit", "unlit.glsl", RenderState.Transparent);
     public static Shader MandalaRing { get; } =

@@ -1,9 +1,40 @@
 namespace Vexar.Core.Map;
 
-/// <summary>The world of the map around the player.</summary>
-public sealed class MapWorld : World, IMapWorld
+/// <summary>The world of the map around the player. The player's named location outlasts a clear.</summary>
+public sealed class MapWorld : World, IMapWorldCanSet
 {
-    public override bool IsActive => LocalPlayerPinO.HasVal;
+    private readonly PawnRegistry _pawns = new();
 
+    public override bool IsActive => MapO.HasVal;
+    public Transform? MapParent => null;
+    public ITref MapFocus { get; private set; } = StaticTref.Default;
+    public LocalizedMapLocation PlayerLocation { get; private set; } = LocalizedMapLocation.Nowhere;
+    public IPawnRegistry Pawns => _pawns;
+    public Option<MapMasterParams> MapParamsO { get; private set; }
+    public Option<MapMasterController> MapO { get; private set; }
     public Option<IPinChassis> LocalPlayerPinO { get; private set; }
+    public SubEventDelta<LocalizedMapLocation> OnPlayerLocationChanged { get; } = new();
+
+    public override Vector3 GetWorldPosWithHeight(Vector3 posWs) => MapO.HasValOut(out var map) ? map.Space.GetWorldPosWithHeight(posWs) : posWs;
+
+    public void SetMap(MapMasterParams mapParams, MapMasterController? map) => (MapParamsO, MapO) = (new(mapParams), new(map));
+
+    public void SetPlayerPin<TPin>(AssetPoolResult<TPin> playerPin) where TPin : IPinChassis =>
+        playerPin.RegisterValidChange(pin => (LocalPlayerPinO, MapFocus) = (new(pin), pin.AsTref));
+
+    public void SetPlayerLocation(LocalizedMapLocation location)
+    {
+        if (location == PlayerLocation)
+            return;
+        var old = PlayerLocation;
+        PlayerLocation = location;
+        OnPlayerLocationChanged.Invoke(old, location);
+    }
+
+    public override void Clear()
+    {
+        _pawns.Clear();
+        (MapO, MapParamsO, LocalPlayerPinO) = (default, default, default);
+        base.Clear();
+    }
 }

@@ -4,6 +4,7 @@ namespace Vexar.Core.Presentation;
 public sealed class PlaylistAmbientSoundsHandler : IAmbientSounds
 {
     private const float EncounterSpread = 50;
+    private const float MapSpread = 100;
 
     [ResolveStatic]
     private readonly IAudio _audio = null!;
@@ -13,6 +14,9 @@ public sealed class PlaylistAmbientSoundsHandler : IAmbientSounds
 
     [ResolveStatic]
     private readonly IEncounterWorld _encounterWorld = null!;
+
+    [ResolveStatic]
+    private readonly IMapWorld? _mapWorld = null;
 
     private IReadOnlyList<AudioClip> _tracks = [];
     private (float Min, float Max) _pause;
@@ -61,5 +65,6 @@ public sealed class PlaylistAmbientSoundsHandler : IAmbientSounds
     private Option<ITref> ChoosePlace() =>
         _encounterWorld.IsActive && _encounterWorld.LocalPlayerPawnO.Now.HasValOut(out var pawn)
             ? Around(pawn.AsTref, EncounterSpread)
+            : _mapWorld is { IsActive: true } && _mapWorld.LocalPlayerPinO.HasValOut(out var pin) ? Around(pin.AsTref, MapSpread)
             : default;
 }

@@ -199,6 +199,9 @@ public sealed class CommonSystemsInstaller : NonMonoStaticSystemsInstaller
 
     // The map
     [StaticSystem]
+    public IMapSceneFactory MapSceneFactory { get; } = new MapSceneFactorySystem();
+
+    [StaticSystem]
     public ICoordinateTitleLookup CoordinateTitleLookup { get; } = new CoordinateTitleLookupSystem();
 
     [StaticSystem]

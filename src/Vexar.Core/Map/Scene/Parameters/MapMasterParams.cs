@@ -12,4 +12,27 @@ public readonly record struct MapMasterParams(
     int TilePullSize,
     int TileMeshSize,
     float TileMeshVertexHeightOffset
-);
+)
+{
+    /// <summary>The parameters for the detail and radius that the player chose.</summary>
+    public static MapMasterParams From(IConfig config, IAppResourceRepo resources)
+    {
+        var data = resources.Data;
+        var detail = config.Get(Configs.MapTileDetail);
+        var tile = detail switch
+        {
+            MapTileDetail.Normal => data.MapTileNormalDetail,
+            MapTileDetail.High => data.MapTileHighDetail,
+            _ => Unhandled.Case(nameof(MapMasterParams), detail, data.MapTileNormalDetail),
+        };
+        var radius = config.Get(Configs.MapTilePullRadius);
+        var pullSize = radius switch
+        {
+            MapTilePullRadius.Small => tile.SmallMapPullSize,
+            MapTilePullRadius.Normal => tile.NormalMapPullSize,
+            MapTilePullRadius.Large => tile.LargeMapPullSize,
+            _ => Unhandled.Case(nameof(MapMasterParams), radius, 1),
+        };
+        return new(data.MapPullManifest, tile.ResourceManifest, tile, resources.Prefabs.MapTile.Id, resources.Prefabs.MapVectorFeature.Id, pullSize, TileMeshSize: 6, TileMeshVertexHeightOffset: 0);
+    }
+}

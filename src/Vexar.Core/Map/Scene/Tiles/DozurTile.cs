@@ -4,6 +4,7 @@ namespace Vexar.Core.Map;
 public sealed class DozurTile : Behaviour, IDisposable
 {
     private static readonly int OverlayRampTexId = ShaderProperty.Id("_OverlayRampTex");
+    private static readonly int HasOverlayId = ShaderProperty.Id("_HasOverlay");
 
     internal MeshRenderer _meshRenderer = null!;
 
@@ -38,6 +39,7 @@ public sealed class DozurTile : Behaviour, IDisposable
     public void SetOverlay(Texture? structure)
     {
         _properties.SetTexture(OverlayRampTexId, structure);
+        _properties.SetFloat(HasOverlayId, 1);
         _meshRenderer.SetProperties(structure is null ? null : _properties);
     }
 

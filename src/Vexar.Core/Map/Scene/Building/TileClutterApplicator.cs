@@ -1,0 +1,113 @@
+using System.Collections;
+
+namespace Vexar.Core.Map;
+
+/// <summary>Scatters trees, rocks and plants over a tile. The same tile always gets the same ones.</summary>
+public sealed class TileClutterApplicator
+{
+    private const float RayDist = 100;
+    private const float BaseClutterVariation = 0.2f;
+
+    [ResolveStatic]
+    private readonly IPools _pools = null!;
+
+    private readonly IMapMaster _mapMaster;
+    private readonly EnvBiome _defaultBiome;
+    private readonly RayHit[] _hits = new RayHit[5];
+
+    public TileClutterApplicator(IMapMaster mapMaster, EnvBiome defaultBiome)
+    {
+        (_mapMaster, _defaultBiome) = (mapMaster, defaultBiome);
+        Resolve.Auto(this);
+    }
+
+    /// <summary>Takes one spot a frame, and stops if the tile goes back to its pool.</summary>
+    public IEnumerator PlaceClutter(DozurTile tile, MapClutterDensity density)
+    {
+        var (raw, size) = (tile.Raw, tile.ScaleInEngineMeters);
+        var share = density switch
+        {
+            MapClutterDensity.Sparse => 0.2f,
+            MapClutterDensity.Normal => 0.6f,
+            MapClutterDensity.Dense => 1,
+            _ => 0,
+        };
+        var rand = new Random(Hash(tile.Id));
+        var spots = rand.Next(MathF.Max(share - BaseClutterVariation, 0) * size / 5, share * (size / 5) * (size / 10));
+        for (var i = 0; i < spots && tile.Exists() && tile.Raw == raw && raw.IsValid; i++)
+        {
+            var spot = new Vector2(rand.Next(0f, 1f), rand.Next(0f, 1f));
+            SpawnClutterAt(spot, GetBiome(tile, spot), tile, rand);
+            yield return null;
+        }
+    }
+
+    private static int Hash(MapTileId id) => id.Y << 16 ^ id.X << 6 ^ id.Z << 8;
+
+    private static Vector3 OffsetOf(Vector2 spot, float height, DozurTile tile) =>
+        new((spot.X - 0.5f) * tile.ScaleInEngineMeters, height, (spot.Y - 0.5f) * tile.ScaleInEngineMeters);
+
+    private static void Place(EnvPropAnatomy prop, EnvPropSpawn spawn, Vector2 spot, DozurTile tile)
+    {
+        prop.ResetToDefaults();
+        prop.SetCollidable(false);
+        prop.SceneObject.RecursiveSetLayer(Layers.WorldGeometryProps);
+
+        var rand = new Random(MathMore.HashMany(spot.X, spot.Y, Hash(tile.Id)));
+        var surface = spawn.SurfaceMode == EnvSurfaceMode.Water ? tile.Built.WaterHeight : tile.Built.Height;
+        var height = surface.QueryAsSurface(spot.X, spot.Y) * spawn.SurfaceHeightInfluence;
+        var normal = tile.Built.Height.QueryNormalAsSurface(spot.X, spot.Y);
+        var up = Vector3.Lerp(Vector3.UnitY, normal, Math.Clamp(spawn.SurfaceNormalInfluence, 0, 1));
+
+        var t = prop.Transform;
+        t.LocalPosition = VectorMore.Random(spawn.BasePos, spawn.PosVariationByAxis) + OffsetOf(spot, height, tile);
+        t.LocalScale = VectorMore.Random(spawn.BaseScale, spawn.ScaleVariationByAxis, spawn.ScaleVariationUniform, rand);
+        t.LocalRotation = Quaternion.Between(Vector3.UnitY, up) * Quaternion.FromEuler(VectorMore.Random(spawn.BaseRot, spawn.RotVariationByAxis, 0, rand));
+    }
+
+    private EnvBiome GetBiome(DozurTile tile, Vector2 spot)
+    {
+        var (raw, x, z) = (tile.Raw, spot.X, spot.Y);
+        var depth = raw.IsWater.QueryAsSurface(x, z) ? tile.Built.WaterType.QueryAsSurface(x, z) : WaterDepthType.None;
+        return depth switch
+        {
+            WaterDepthType.Deep => EnvBiomes.DeepWaterBiome,
+            WaterDepthType.Shallow => EnvBiomes.ShallowWaterBiome,
+            WaterDepthType.Shore => EnvBiomes.ShoreBiome,
+            _ when raw.IsPark.QueryAsSurface(x, z) => EnvBiomes.ParkBiome,
+            _ when raw.IsBarren.QueryAsSurface(x, z) => EnvBiomes.BarrenBiome,
+            _ => GetBiomeOfFeatures(new(tile.Transform.Position + OffsetOf(spot, RayDist / 2, tile), -Vector3.UnitY)) | _defaultBiome,
+        };
+    }
+
+    private Option<EnvBiome> GetBiomeOfFeatures(Ray ray)
+    {
+        Option<EnvBiome> best = default;
+        foreach (var hit in _hits.AsSpan(0, Physics.CastRay(ray, _hits, RayDist, Layers.MapTileMask)))
+        {
+            if (hit.Collider.Get<DozurFeatureController>() is not { Tile: var tile } feature)
+                continue;
+            var inTile = (hit.Point - tile.Transform.Position) / tile.ScaleInEngineMeters + new Vector3(0.5f, 0, 0.5f);
+            var biomeO = feature.Biome.GetBiomeForTileSpacePos(hit.Point, inTile, _mapMaster.Space.GetWorldPosWithHeight(hit.Point).Y);
+            if (biomeO.HasValOut(out var biome) && (best.IsNone || biome.Priority > best.Val.Priority))
+                best = biomeO;
+        }
+
+        return best;
+    }
+
+    private void SpawnClutterAt(Vector2 spot, EnvBiome biome, DozurTile tile, Random rand)
+    {
+        if (biome.PropSpawns.Length == 0 || rand.Next(0, 100) / 100f > biome.PropDensity)
+            return;
+        var spawn = biome.PropSpawns.RollRand(rand).PropSpawn;
+        var loan = _pools.GetForScene(spawn.PropVariationIds.Random(rand), tile.Transform, response =>
+        {
+            if (response.HasFabOut(out var prop, out var failure))
+                Place(prop, spawn, spot, tile);
+            else
+                Log.Error($"TileClutterApplicator::SpawnClutter failed to get {response.Id} from pool poolE: {failure}");
+        });
+        tile.RegisterProp(loan.Ref);
+    }
+}

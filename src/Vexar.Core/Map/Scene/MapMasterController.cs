@@ -1,0 +1,101 @@
+namespace Vexar.Core.Map;
+
+/// <summary>The root of the map scene. It centres the map on the player once; from then on the tiles follow their pin.</summary>
+public sealed class MapMasterController : MControllerBehaviour<MapMasterController.Model>, IMapMaster
+{
+    // Further out, single precision makes things tremble.
+    private const float MaxDistanceFromOrigin = 2500;
+    private const double MaxLatitude = 85.0511;
+
+    [BakeLocal]
+    internal MapTileBuilder _tileBuilder = null!;
+
+    [BakeLocal]
+    internal MapExtentsSolver _extents = null!;
+
+    [BakeLocal]
+    internal MapSpaceSolver _space = null!;
+
+    [BakeLocal]
+    internal MapUserController _userControl = null!;
+
+    [BakeLocal]
+    internal MapEnvManager _mapEnvManager = null!;
+
+    internal RefPoolHost _refPoolHost = null!;
+
+    [ResolveStatic]
+    private readonly IDeviceLocation _deviceLocation = null!;
+
+    [ResolveStatic]
+    private readonly IMapWorld _mapWorld = null!;
+
+    [ResolveStatic]
+    private readonly IWeather _weather = null!;
+
+    [ResolveStatic]
+    private readonly IFxFactory _fxFactory = null!;
+
+    private MapWeatherHandler? _weatherHandler;
+    private CancelBundle _cancels = new();
+
+    public Transform T => Transform;
+    public IMapTileBuilder TileBuilder => _tileBuilder;
+    public IMapExtentsSolver Extents => _extents;
+    public IMapSpaceSolver Space => _space;
+    public MapMasterParams Params => M.MapParams;
+    public MapUserController UserControl => _userControl;
+    public IRefPoolRepo Pool => _refPoolHost.Pool;
+    public SubEvent OnExtentsTooFarFromOrigin { get; } = new();
+
+    /// <summary>Starts the map. The map world must already hold the player's pin.</summary>
+    public override void Set(Model m)
+    {
+        base.Set(m);
+        _extents.RefreshDeltasForTileRadius(m.MapParams.TilePullSize);
+        _space.InitForSettings(m.MapParams);
+        _weatherHandler = new(_mapWorld, _weather, _fxFactory);
+        _tileBuilder.Initialize(m.MapParams);
+        RefreshForLocation();
+        _extents.DoForceRefresh = true;
+        _cancels += _extents.OnExtentsChanged.Subscribe(OnExtentsChanged);
+        _userControl.Initialize();
+        _mapEnvManager.Initialize();
+        _extents.Target = _mapWorld.LocalPlayerPinO.Val.AsTref;
+    }
+
+    public void RefreshForLocation() => UpdateMap(_deviceLocation.Location.Latitude, _deviceLocation.Location.Longitude, Params.Tile.TileZoom);
+
+    /// <summary>Puts a place at the scene's origin, and scales the map so that a tile has its set size.</summary>
+    public void UpdateMap(double lat, double lon, float zoom)
+    {
+        _space.SetAbsoluteZoom(zoom);
+        _space.SetCentre(new(Limit(lat, MaxLatitude), Limit(lon, 180)));
+        _space.WorldRelativeScale = (float)(Params.Tile.TileEngineScale / WebMercator.TileSize(_space.IntAbsoluteZoom));
+        T.LocalScale = new(MathF.Pow(2, _space.ZoomDifference));
+
+        static double Limit(double degrees, double most) => double.IsNaN(degrees) ? 0 : Math.Clamp(degrees, -most, most);
+    }
+
+    protected override void DisposeM()
+    {
+        _cancels.Clear();
+        _extents.Target = null;
+        _weatherHandler?.Dispose();
+        _tileBuilder.Dispose();
+        _userControl.Dispose();
+        _mapEnvManager.Dispose();
+        Pool.Dispose();
+    }
+
+    private void OnExtentsChanged(MapExtents e)
+    {
+        if (Space.GeoToWorldPosFlat(WebMercator.TileCenter(e.Center)).Length() > MaxDistanceFromOrigin)
+            OnExtentsTooFarFromOrigin.Invoke();
+        else
+            _tileBuilder.RefreshForExtents(e);
+    }
+
+    /// <summary>What one showing of the map is set with.</summary>
+    public readonly record struct Model(MapMasterParams MapParams) : IFlowModel;
+}

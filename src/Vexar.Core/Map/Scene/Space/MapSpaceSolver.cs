@@ -1,0 +1,91 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Vexar.Core.Map;
+
+/// <summary>The map's space: x is east, z is north, and the map's centre is the origin of this object.</summary>
+public sealed class MapSpaceSolver : Behaviour, IMapSpaceSolver
+{
+    [ResolveStatic]
+    private readonly IDozurTileProvider _dozurTileProvider = null!;
+
+    public int InitialZoom { get; private set; }
+    public float AbsoluteZoom { get; private set; }
+    public int IntAbsoluteZoom => (int)MathF.Round(AbsoluteZoom);
+    public float ZoomDifference => AbsoluteZoom - InitialZoom;
+    public bool IsAtInitialZoom => ZoomDifference < 0.00001f;
+    public float WorldRelativeScale { get; set; } = 1;
+    public Vector2d CenterMercator { get; private set; }
+    public Vector2d CenterLatLon { get; private set; }
+
+    public void InitForSettings(MapMasterParams mapParams) => AbsoluteZoom = InitialZoom = mapParams.Tile.TileZoom;
+
+    public void SetAbsoluteZoom(float zoom) => AbsoluteZoom = zoom;
+
+    public void SetCentre(Vector2d latLon) => (CenterLatLon, CenterMercator) = (latLon, WebMercator.LatLonToMeters(latLon));
+
+    public Vector2d WorldPosToGeo(Vector3 realworldPoint) => WebMercator.MetersToLatLon(ToMeters(realworldPoint));
+
+    public Vector3 GeoToWorldPosFlat(double lat, double lon) => ToWorld(WebMercator.LatLonToMeters(lat, lon));
+
+    public Vector3 GeoToWorldPos(double lat, double lon, bool queryHeight)
+    {
+        var meters = WebMercator.LatLonToMeters(lat, lon);
+        return queryHeight ? OnTerrain(ToWorld(meters), meters) : ToWorld(meters);
+    }
+
+    public Vector3 GetWorldPosWithHeight(Vector3 worldPos) => OnTerrain(worldPos, ToMeters(worldPos));
+
+    public Vector3 GeoToSurfaceNormal(double lat, double lon)
+    {
+        var meters = WebMercator.LatLonToMeters(lat, lon);
+        if (_dozurTileProvider.Built.TryGet(TileAt(meters), out var built) != TryGetResult.Exists)
+            return Vector3.UnitY;
+        var place = ToTileSpace(meters, built.T.Rect);
+        return built.Height.QueryNormalAsSurface(place.X, place.Y);
+    }
+
+    public MapTerrainType GetTerrain(Vector3 worldPos)
+    {
+        if (!TryGetTile(ToMeters(worldPos), out var tile, out var place))
+            return MapTerrainType.Default;
+        return tile.Built.WaterType.QueryAsSurface(place.X, place.Y) switch
+        {
+            WaterDepthType.Shore => MapTerrainType.Shore,
+            WaterDepthType.Shallow => MapTerrainType.ShallowWater,
+            WaterDepthType.Deep => MapTerrainType.DeepWater,
+            _ when tile.Raw.IsPark.QueryAsSurface(place.X, place.Y) => MapTerrainType.Park,
+            _ when tile.Raw.IsBarren.QueryAsSurface(place.X, place.Y) => MapTerrainType.Barren,
+            _ => MapTerrainType.Default,
+        };
+    }
+
+    protected override void OnWake() => Resolve.Auto(this);
+
+    // A tile's rectangle runs from its north-west corner to its south-east one.
+    private static Vector2 ToTileSpace(Vector2d meters, in MercatorRect rect) =>
+        new((float)((meters.X - rect.Min.X) / rect.Size.X), (float)((meters.Y - rect.Max.Y) / rect.Size.Y));
+
+    private MapTileId TileAt(Vector2d meters) => WebMercator.TileAtMeters(meters, (int)AbsoluteZoom);
+
+    private Vector3 ToWorld(Vector2d meters)
+    {
+        var local = (meters - CenterMercator) * (MathF.Pow(2, ZoomDifference) * WorldRelativeScale);
+        return Transform.PointToWorld(new((float)local.X, 0, (float)local.Y));
+    }
+
+    private Vector2d ToMeters(Vector3 worldPos)
+    {
+        var local = Transform.PointToLocal(worldPos);
+        return CenterMercator + new Vector2d(local.X, local.Z) / (MathF.Pow(2, -ZoomDifference) * WorldRelativeScale);
+    }
+
+    private Vector3 OnTerrain(Vector3 worldPos, Vector2d meters) =>
+        TryGetTile(meters, out var tile, out var place) ? worldPos with { Y = tile.Built.Height.QueryAsSurface(place.X, place.Y) } : worldPos;
+
+    private bool TryGetTile(Vector2d meters, [NotNullWhen(true)] out DozurTile? tile, out Vector2 place)
+    {
+        tile = _dozurTileProvider.Controllers.TryGet(TileAt(meters), out var tileO) == TryGetResult.Exists ? tileO.Val : null;
+        place = tile is null ? default : ToTileSpace(meters, tile.MapT.Rect);
+        return tile is not null;
+    }
+}

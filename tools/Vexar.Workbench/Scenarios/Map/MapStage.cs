@@ -1,0 +1,94 @@
+using System.Numerics;
+using Vexar.Assets;
+using Vexar.Core.App;
+using Vexar.Core.Content;
+using Vexar.Core.Map;
+using Vexar.Core.Presentation;
+using Vexar.Engine;
+using Vexar.Utilities;
+
+namespace Vexar.Workbench;
+
+/// <summary>The map scene alone in the running game, with a plain marker for the player and none of the interface.</summary>
+internal sealed class MapStage
+{
+    private readonly ScenarioRun _run;
+    private MapSceneFactoryResult _loaded;
+
+    public MapStage(ScenarioRun run, int radius)
+    {
+        _run = run;
+        run.Game.StartLoggedIn();
+        run.StepFor(2);
+        Location = run.Game.Get<IDeviceLocation>();
+        Tiles = run.Game.Get<IDozurTileProvider>();
+        Radius = radius;
+    }
+
+    public IDeviceLocation Location { get; }
+    public IDozurTileProvider Tiles { get; }
+    public int Radius { get; }
+    public MapMasterController Map => _loaded.Map;
+
+    public void Open()
+    {
+        var game = _run.Game;
+        var (resources, shader, world) = (game.Get<IAppResourceRepo>(), game.Get<ISuperOstrelShader>(), game.Get<IMapWorldCanSet>());
+        _loaded = default;
+        game.Get<IMapSceneFactory>().LoadMapScene(new FailableRequest<MapSceneFactoryResult>(loaded => _loaded = loaded, Log.Exception));
+        _run.WaitUntil(() => Map is not null);
+
+        var mapParams = MapMasterParams.From(game.Get<IConfig>(), resources) with { TilePullSize = Radius };
+        shader.VexarMapEnabledLerp.Set(1);
+        shader.SetHorizonParams(Radius > 2 ? new(true, 0, 0.041f, 2.2f) : new(true, 0, 0.061f, 2.45f));
+        shader.SetWorld(1, 125 + 25 * Radius, 2.5f, 10);
+
+        var marker = SceneObject.Create<Marker>("marker");
+        marker.Position = () => Map.Space.GeoToWorldPos(Location.Location, queryHeight: true);
+        world.SetPlayerPin(new AssetPoolResult<Marker>(AssetPoolRef.Empty, marker));
+        world.SetMap(mapParams, Map);
+        Map.Set(new(mapParams));
+
+        game.Get<ICamMaster>().SetSceneCamsActive(true);
+        game.Get<ICamRigMountCanSet>().SetCamRig(resources.Prefabs.MapCamRig.Id, null, rig =>
+        {
+            rig.Dolly.SetSettings(Radius > 2 ? resources.Data.CamDriverMapLarge : resources.Data.CamDriverMapMedium);
+            var target = new WrapTref(rig.Transform.GetTref(), new(0, -10 * Radius, 0), Quaternion.Identity, Vector3.Zero);
+            var horizon = new EnvHorizonRig.Model(new(target), 75 + 25 * Radius, AppConsts.Planets, [.. resources.Prefabs.HorizonWeathers.Ids]);
+            game.Get<IHorizonWorldCanSet>().SetHorizon(game.Get<IPools>().GetForScene(resources.Prefabs.EnvHorizonRig.Id, null, horizon));
+        });
+    }
+
+    public void Close()
+    {
+        _run.Game.Get<ICamRigMountCanSet>().ClearCamRig();
+        _run.Game.Get<IHorizonWorld>().Clear();
+        _run.Game.Get<IMapWorld>().Clear();
+        Map.End();
+        _run.Game.Get<IPoolsCanSetActiveScene>().SetActiveScenePool(default);
+        Scenes.Unload(_loaded.Scene);
+    }
+
+    public void WaitForTiles()
+    {
+        _run.Step(2);
+        _run.WaitUntil(() => Map.Extents.CurrentExtent.BuildTiles.All(IsShown), 60, "every tile to be shown");
+    }
+
+    public bool IsShown(MapTileId id) => Tiles.Controllers.TryGet(id, out var tile) == TryGetResult.Exists && tile.Val.IsBuilt;
+
+    public void Move(float meters, float bearing) => Location.SetOverrideLocation(Location.Location.GetWithRangeAndBearingDelta(meters, bearing));
+
+    private sealed class Marker : Behaviour, IPinChassis
+    {
+        public Func<Vector3> Position { get; set; } = null!;
+        public bool IsValid => true;
+        public ITref AsTref => field ??= Transform.GetTref();
+        public ITref LookFocus => AsTref;
+
+        protected override void OnWake() =>
+            SceneObject.Add<MeshRenderer>(renderer => (renderer.SharedMesh, renderer.SharedMaterial) = (new MeshBuilder().Crystal(0.6f, 2.4f, 6, Hues.Violet).Build("marker"), Materials.Standard));
+
+        protected override void OnStep() => Transform.Position = Position();
+    }
+}

@@ -1,0 +1,125 @@
+using System.Numerics;
+using Vexar.Core.App;
+using Vexar.Core.Map;
+using Vexar.Core.Presentation;
+using Vexar.Engine;
+using Vexar.Utilities;
+
+namespace Vexar.Workbench;
+
+internal sealed class MapWalkScenario : Scenario
+{
+    public override string Summary => "A walk over the map: the lake, the seams, tiles that come and go, rain, snow and night.";
+
+    public override void Play(ScenarioRun run)
+    {
+        var stage = new MapStage(run, radius: 2);
+        stage.Open();
+        stage.WaitForTiles();
+        run.ExpectEqual(21, stage.Tiles.Controllers.Count);
+        run.StepFor(3);
+        run.Expect(stage.Tiles.Controllers.GetAll().Sum(tile => tile.ClutterCount) > 40, "props on the tiles");
+        ExpectLakeToTheNorthEast(run, stage);
+        LookAround(run);
+        ChangeTheWeather(run);
+        Walk(run, stage);
+        ComeBack(run, stage);
+        GoToTheEndsOfTheEarth(run, stage);
+    }
+
+    private static void ExpectLakeToTheNorthEast(ScenarioRun run, MapStage stage)
+    {
+        var water = (from x in Enumerable.Range(-45, 91) from z in Enumerable.Range(-45, 91) select new Vector3(x, 0, z))
+            .Where(place => stage.Map.Space.GetTerrain(place) >= MapTerrainType.Shore).ToArray();
+        run.Expect(water.Length > 0 && water.Average() is { X: > 10, Z: > 10 }, "a lake to the north-east");
+        run.Expect(Scenes.FindAll<WaterMeshFeatureComponent>().Any(sheet => sheet.Controller!.MeshRenderer.Enabled), "water to be drawn");
+    }
+
+    private static void LookAround(ScenarioRun run)
+    {
+        var dolly = run.Game.Get<ICamRigMount>().MapCamRig.Val.Dolly;
+        foreach (var (name, yaw, zoom) in new[] { ("near", 200, 0f), ("far", 0, 1), ("lake", 45, 0.5f) })
+        {
+            dolly.SetRotation(yaw);
+            dolly.SetZoom(zoom);
+            run.StepFor(2);
+            run.Shot(name);
+        }
+    }
+
+    private static void ChangeTheWeather(ScenarioRun run)
+    {
+        var (weather, shader) = (run.Game.Get<IWeather>(), run.Game.Get<ISuperOstrelShader>());
+        var (time, now) = (run.Game.Get<ITimeOfDay>(), run.Game.Get<IDeviceLocalTime>().UtcNow);
+        run.Expect(weather.CurrentRawWeather.DebugName == "Real Weather", "the weather service's report");
+        var lights = new HashSet<Color>();
+        Show("noon", WeatherCondition.Clear, hoursSinceSunrise: 6.5f, falls: false);
+        Show("rain", WeatherCondition.Rain, 6.5f, falls: true);
+        Show("snow", WeatherCondition.Snow, 4, falls: true);
+        Show("evening", WeatherCondition.Clear, 12, falls: false);
+        Show("night", WeatherCondition.Clear, 16, falls: false);
+        Show("morning", WeatherCondition.Clear, 4, falls: false);
+
+        void Show(string name, WeatherCondition condition, float hoursSinceSunrise, bool falls)
+        {
+            time.SetSunriseSunset(now.AddHours(-hoursSinceSunrise), now.AddHours(12 - hoursSinceSunrise));
+            weather.SetOverrideWeather(RawWeatherData.Clear.GetWithConditions(name, condition), AnimProtocol.Do);
+            run.StepFor(9);
+            run.Expect(lights.Add(shader.MainLightColor.Now), $"a light of its own for {name}");
+            run.ExpectEqual(falls, Scenes.FindAll<SustainedFx>().Any(fx => fx.Name.Contains("fxs_weather")));
+            run.Shot(name);
+        }
+    }
+
+    private static void Walk(ScenarioRun run, MapStage stage)
+    {
+        var (home, start) = (stage.Map.Extents.CurrentExtent.Center, stage.Location.Location);
+        run.Player.Hold(Key.W, 2);
+        run.Expect(stage.Location.Location != start, "the keys to move the player");
+        run.Shot("shore");
+        for (var step = 0; step < 12; step++)
+        {
+            stage.Move(120, bearing: 90);
+            stage.WaitForTiles();
+        }
+
+        run.Expect(!stage.Tiles.Controllers.Has(home) && !stage.Tiles.Raw.Has(home), "the first tile to be let go");
+        ExpectNoCracks(run, stage);
+        run.StepFor(2);
+        run.Shot("further");
+    }
+
+    private static void ExpectNoCracks(ScenarioRun run, MapStage stage)
+    {
+        var corners = stage.Tiles.Controllers.GetAll()
+            .SelectMany(tile => tile.MeshRenderer.SharedMesh!.Vertices.ToArray().Select(tile.Transform.PointToWorld))
+            .GroupBy(corner => Vector2.Round((corner - stage.Tiles.Controllers.GetAll().First().Transform.Position).Xz()), corner => corner.Y)
+            .ToArray();
+        run.Expect(corners.Any(heights => heights.Count() == 4), "tiles to meet");
+        run.Expect(corners.All(heights => heights.Max() - heights.Min() < 0.001f), "no cracks");
+    }
+
+    private static void ComeBack(ScenarioRun run, MapStage stage)
+    {
+        var fetched = 0;
+        stage.Tiles.Raw.OnAdded.Subscribe(_ => fetched++);
+        stage.Close();
+        stage.Open();
+        stage.WaitForTiles();
+        run.ExpectEqual(0, fetched);
+    }
+
+    private static void GoToTheEndsOfTheEarth(ScenarioRun run, MapStage stage)
+    {
+        foreach (var place in new Coordinate[] { new(0, 179.9999f), new(89, -180) })
+        {
+            var isTooFar = false;
+            stage.Map.OnExtentsTooFarFromOrigin.Subscribe(() => isTooFar = true);
+            stage.Location.SetOverrideLocation(place);
+            run.WaitUntil(() => isTooFar);
+            stage.Close();
+            stage.Open();
+            stage.WaitForTiles();
+        }
+    }
+}
