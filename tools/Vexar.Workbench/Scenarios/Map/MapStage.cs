@@ -43,7 +43,7 @@ internal sealed class MapStage
         shader.SetHorizonParams(Radius > 2 ? new(true, 0, 0.041f, 2.2f) : new(true, 0, 0.061f, 2.45f));
         shader.SetWorld(1, 125 + 25 * Radius, 2.5f, 10);
 
-        var marker = SceneObject.Create<Marker>("marker");
+        var marker = new SceneObject("marker").Add<Marker>();
         marker.Position = () => Map.Space.GeoToWorldPos(Location.Location, queryHeight: true);
         world.SetPlayerPin(new AssetPoolResult<Marker>(AssetPoolRef.Empty, marker));
         world.SetMap(mapParams, Map);
@@ -54,7 +54,7 @@ internal sealed class MapStage
         {
             rig.Dolly.SetSettings(Radius > 2 ? resources.Data.CamDriverMapLarge : resources.Data.CamDriverMapMedium);
             var target = new WrapTref(rig.Transform.GetTref(), new(0, -10 * Radius, 0), Quaternion.Identity, Vector3.Zero);
-            var horizon = new EnvHorizonRig.Model(new(target), 75 + 25 * Radius, AppConsts.Planets, [.. resources.Prefabs.HorizonWeathers.Ids]);
+            var horizon = new EnvHorizonRig.Model(new(target), 75 + 25 * Radius, AppConsts.Planets, resources.Prefabs.HorizonWeathers.Id);
             game.Get<IHorizonWorldCanSet>().SetHorizon(game.Get<IPools>().GetForScene(resources.Prefabs.EnvHorizonRig.Id, null, horizon));
         });
     }

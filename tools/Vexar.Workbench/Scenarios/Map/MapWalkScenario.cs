@@ -20,8 +20,8 @@ internal sealed class MapWalkScenario : Scenario
         run.StepFor(3);
         run.Expect(stage.Tiles.Controllers.GetAll().Sum(tile => tile.ClutterCount) > 40, "props on the tiles");
         ExpectLakeToTheNorthEast(run, stage);
-        LookAround(run);
         ChangeTheWeather(run);
+        LookAround(run);
         Walk(run, stage);
         ComeBack(run, stage);
         GoToTheEndsOfTheEarth(run, stage);
@@ -38,7 +38,7 @@ internal sealed class MapWalkScenario : Scenario
     private static void LookAround(ScenarioRun run)
     {
         var dolly = run.Game.Get<ICamRigMount>().MapCamRig.Val.Dolly;
-        foreach (var (name, yaw, zoom) in new[] { ("near", 200, 0f), ("far", 0, 1), ("lake", 45, 0.5f) })
+        foreach (var (name, yaw, zoom) in new[] { ("near", 200, 0f), ("far", 45, 1), ("town", 320, 0.6f) })
         {
             dolly.SetRotation(yaw);
             dolly.SetZoom(zoom);
@@ -74,7 +74,10 @@ internal sealed class MapWalkScenario : Scenario
     private static void Walk(ScenarioRun run, MapStage stage)
     {
         var (home, start) = (stage.Map.Extents.CurrentExtent.Center, stage.Location.Location);
-        run.Player.Hold(Key.W, 2);
+        run.Game.Get<ICamRigMount>().MapCamRig.Val.Dolly.SetRotation(50);
+        run.StepFor(1);
+        run.Player.HoldKey(Key.W, 4, Key.Shift);
+        run.StepFor(2);
         run.Expect(stage.Location.Location != start, "the keys to move the player");
         run.Shot("shore");
         for (var step = 0; step < 12; step++)

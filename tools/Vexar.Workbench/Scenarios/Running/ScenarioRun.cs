@@ -14,11 +14,11 @@ public sealed class ScenarioRun : IDisposable
     private readonly Stack<IDisposable> _owned = [];
     private readonly DirectoryInfo _dataFolder = Directory.CreateTempSubdirectory("vexar-scenario-");
 
-    public ScenarioRun(int seed, TextWriter output)
+    public ScenarioRun(int seed, TextWriter output, HeadlessHost? host = null)
     {
         Seed = seed;
         _output = TextWriter.Synchronized(output);
-        Host = new HeadlessHost(seed);
+        Host = host ?? new HeadlessHost(seed);
         Log.Written += Record;
         DataFolder.Use(_dataFolder.FullName);
     }

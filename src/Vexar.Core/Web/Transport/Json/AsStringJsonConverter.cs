@@ -15,6 +15,6 @@ public sealed class AsStringJsonConverter : JsonConverter
         JsonSerializer serializer
     ) =>
         reader.TokenType == JsonToken.String
-            ? Activator.CreateInstance(objectType, reader.Value)
+            ? Activator.CreateInstance(Nullable.GetUnderlyingType(objectType) ?? objectType, reader.Value)
             : throw new JsonSerializationException("unexpected reader token type");
 }
