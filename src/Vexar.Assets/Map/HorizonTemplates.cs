@@ -14,19 +14,29 @@ internal sealed class HorizonTemplates : IAssetSource
     ];
 
     // So far away, the bend of the world would sink a planet and the fog would swallow it.
-    private static Material Distant { get; } = new Material(WorldShaders.Standard, "planet").With("_OstrelDoHorizon", 0).With("_OstrelFogFactorScale", 0.2f);
+    private static Material Distant { get; } =
+        new Material(WorldShaders.Standard, "planet").With("_OstrelDoHorizon", 0).With("_OstrelFogFactorScale", 0.2f);
 
     public void Register(AssetRegistrar assets)
     {
         assets.Prefab(nameof(IAppPrefabRepo.EnvHorizonRig), root => root.Add<EnvHorizonRig>());
-        assets.Prefab(nameof(IAppPrefabRepo.EnvHorizonPlanetRig), root =>
-        {
-            var rig = root.Add<EnvHorizonPlanetRig>();
-            rig._pivot = root.Child("pivot");
-            rig._dolly = rig._pivot.Child("dolly");
-        });
+        assets.Prefab(
+            nameof(IAppPrefabRepo.EnvHorizonPlanetRig),
+            root =>
+            {
+                var rig = root.Add<EnvHorizonPlanetRig>();
+                rig._pivot = root.Child("pivot");
+                rig._dolly = rig._pivot.Child("dolly");
+            }
+        );
         foreach (var (index, (name, body, trim)) in Planets.Index())
-            assets.Prop($"prop_planet_{name}", m => m.At(new(0, 0.4f + index % 3 * 0.5f, 0), new(-20, 0, index * 14 - 35)).Group(planet => Planet(planet, body, trim, isRinged: index % 2 == 0)), Distant);
+            assets.Prop(
+                $"prop_planet_{name}",
+                m =>
+                    m.At(new(0, 0.4f + index % 3 * 0.5f, 0), new(-20, 0, index * 14 - 35))
+                        .Group(planet => Planet(planet, body, trim, isRinged: index % 2 == 0)),
+                Distant
+            );
     }
 
     private static void Planet(MeshBuilder m, Color body, Color trim, bool isRinged)

@@ -6,12 +6,18 @@ internal sealed class MapScene : IAssetSource
     public void Register(AssetRegistrar assets)
     {
         assets.Scene(MapSceneFactorySystem.MapSceneName, Build, MapSceneFactorySystem.MapSceneIndex);
-        assets.Prefab(nameof(IAppPrefabRepo.MapTile), root => root.OnLayer(Layers.WorldGeometry).Add<DozurTile>()._meshRenderer = root.Add<MeshRenderer>());
-        assets.Prefab(nameof(IAppPrefabRepo.MapVectorFeature), root =>
-        {
-            var feature = root.OnLayer(Layers.WorldGeometry).Add<DozurFeatureController>();
-            (feature.MeshRenderer, feature.Collider) = (root.Add<MeshRenderer>(), root.Add<MeshCollider>());
-        });
+        assets.Prefab(
+            nameof(IAppPrefabRepo.MapTile),
+            root => root.OnLayer(Layers.WorldGeometry).Add<DozurTile>()._meshRenderer = root.Add<MeshRenderer>()
+        );
+        assets.Prefab(
+            nameof(IAppPrefabRepo.MapVectorFeature),
+            root =>
+            {
+                var feature = root.OnLayer(Layers.WorldGeometry).Add<DozurFeatureController>();
+                (feature.MeshRenderer, feature.Collider) = (root.Add<MeshRenderer>(), root.Add<MeshCollider>());
+            }
+        );
         assets.Data(nameof(IAppDataRepo.MapPullManifest), () => new VexarMapPullManifest());
         assets.Data(nameof(IAppDataRepo.MapTileNormalDetail), () => Tiles(reliefScale: 0.1f));
         assets.Data(nameof(IAppDataRepo.MapTileHighDetail), () => Tiles(reliefScale: 0.16f));

@@ -39,10 +39,11 @@ void main() {
     vec3 color = mix(MEADOW, HEATH, valueNoise(cell * 0.13));
     color = mix(mix(color, BARREN, masks.r), PARK, masks.g);
 
+    // Textures are stored multiplied by their alpha. The steep blend keeps the enlarged edges crisp.
     vec4 structure = texture(_OverlayRampTex, clamp(vPlace.zw, 0.002, 0.998)) * _HasOverlay;
     color = mix(color, BEACH, masks.b);
     color = mix(color, SNOW, vMasks.a);
-    color = mix(color, structure.rgb, smoothstep(0.25, 0.55, structure.a) * 0.85 * (1.0 - vMasks.a * 0.5));
+    color = mix(color, structure.rgb / max(structure.a, 0.01), smoothstep(0.25, 0.55, structure.a) * 0.85 * (1.0 - vMasks.a * 0.5));
     color *= vLight * (0.92 + facet * 0.09);
     oColor = vec4(mix(withReachRing(color, vPlace.xy), vFog.rgb, vFog.a), 1.0);
 }

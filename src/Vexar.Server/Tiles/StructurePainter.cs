@@ -15,7 +15,12 @@ internal static class StructurePainter
     private static readonly SKColor Street = new(246, 240, 228);
     private static readonly SKColor Kerb = new(150, 132, 150, 110);
     private static readonly SKColor Footpath = new(236, 220, 170, 190);
-    private static readonly SKColor[] Roofs = [new(176, 160, 226, 190), new(236, 170, 160, 190), new(160, 196, 224, 190)];
+    private static readonly SKColor[] Roofs =
+    [
+        new(176, 160, 226, 190),
+        new(236, 170, 160, 190),
+        new(160, 196, 224, 190),
+    ];
 
     public static SKColor Paint(TileSurvey survey, in TownPoint point)
     {

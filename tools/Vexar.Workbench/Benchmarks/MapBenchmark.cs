@@ -6,7 +6,8 @@ internal sealed class MapBenchmark : Benchmark
 {
     private const float Stride = 2;
 
-    public override string Summary => "The whole game on a map of 45 tiles: standing, walking and drawn. Needs a display.";
+    public override string Summary =>
+        "The whole game on a map of 45 tiles: standing, walking and drawn. Needs a display.";
 
     public override void Run(Bench bench)
     {
@@ -20,7 +21,11 @@ internal sealed class MapBenchmark : Benchmark
         Walk(meters: 2000);
         var memory = GC.GetTotalMemory(forceFullCollection: true);
         bench.Report("longest frame of a walk of 10 km, ms", Walk(meters: 10_000), budget: 33);
-        bench.Report("memory gained on it, MB", (GC.GetTotalMemory(forceFullCollection: true) - memory) / 1e6, budget: 10);
+        bench.Report(
+            "memory gained on it, MB",
+            (GC.GetTotalMemory(forceFullCollection: true) - memory) / 1e6,
+            budget: 10
+        );
 
         using var window = new GameWindow(new("Vexar Workbench") { IsScripted = true });
         bench.MeasureFrames("frame drawn in the window", frames: 100, budgetMs: 33);

@@ -4,15 +4,25 @@ namespace Vexar.Assets;
 internal static class EnvProps
 {
     /// <summary>A prop of one mesh, standing on its origin.</summary>
-    public static void Prop(this AssetRegistrar assets, string name, Action<MeshBuilder> shape, Material? material = null) =>
-        assets.Prefab(name, root =>
-        {
-            var mesh = new MeshBuilder();
-            shape(mesh);
-            root.Add<EnvPropAnatomy>();
-            root.Add<MeshRenderer>(renderer => (renderer.SharedMesh, renderer.SharedMaterial) = (mesh.Build(name), material ?? Materials.Standard));
-            root.Add<ZazInstanceBlock>();
-        });
+    public static void Prop(
+        this AssetRegistrar assets,
+        string name,
+        Action<MeshBuilder> shape,
+        Material? material = null
+    ) =>
+        assets.Prefab(
+            name,
+            root =>
+            {
+                var mesh = new MeshBuilder();
+                shape(mesh);
+                root.Add<EnvPropAnatomy>();
+                root.Add<MeshRenderer>(renderer =>
+                    (renderer.SharedMesh, renderer.SharedMaterial) = (mesh.Build(name), material ?? Materials.Standard)
+                );
+                root.Add<ZazInstanceBlock>();
+            }
+        );
 
     /// <summary>Props whose names end in _a, _b and so on; the shape is told which it is, from 0.</summary>
     public static void Props(this AssetRegistrar assets, string stem, int count, Action<MeshBuilder, int> shape)
@@ -30,7 +40,8 @@ internal static class EnvProps
             var turn = i * GoldenAngle + count * 50;
             var place = Vector3.Transform(Vector3.UnitZ * spread * MathF.Sqrt(i), Quaternion.FromEuler(0, turn, 0));
             var size = i == 0 ? 1 : 0.6f + 0.12f * (i % 3);
-            mesh.At(Vector3.Zero).Group(part => part.At(place, new(0, turn * 3, 0), new(size)).Group(one => shape(one, i)));
+            mesh.At(Vector3.Zero)
+                .Group(part => part.At(place, new(0, turn * 3, 0), new(size)).Group(one => shape(one, i)));
         }
 
         return mesh;

@@ -7,7 +7,10 @@ internal sealed class PlantProps : IAssetSource
 
     public void Register(AssetRegistrar assets)
     {
-        assets.Prop("prop_env_grass_tuft", m => m.Clump(7, 1.1f, (one, i) => (i % 3 == 2 ? (Action<MeshBuilder, int>)Flower : Tuft)(one, i)));
+        assets.Prop(
+            "prop_env_grass_tuft",
+            m => m.Clump(7, 1.1f, (one, i) => (i % 3 == 2 ? (Action<MeshBuilder, int>)Flower : Tuft)(one, i))
+        );
         assets.Prop("prop_plant_flower_a", m => Flower(m, 0));
         assets.Props("prop_plant_flower_patch", 4, (m, v) => m.Clump(5, 0.6f, (one, _) => Flower(one, v)));
         assets.Props("prop_plant_fern", 5, Fern);
@@ -18,23 +21,47 @@ internal sealed class PlantProps : IAssetSource
     }
 
     private static void Tuft(MeshBuilder m, int i) =>
-        m.Around(4, blade => blade.At(new(0, -0.2f, 0.08f), new(22, 0, 0)).Cone(0.16f, 1.1f, 3, Color.Mix(Hues.Leaf, Hues.Pine, i % 2 * 0.5f)));
+        m.Around(
+            4,
+            blade =>
+                blade
+                    .At(new(0, -0.2f, 0.08f), new(22, 0, 0))
+                    .Cone(0.16f, 1.1f, 3, Color.Mix(Hues.Leaf, Hues.Pine, i % 2 * 0.5f))
+        );
 
     private static void Flower(MeshBuilder m, int i) =>
-        m.At(0, -0.3f, 0).Cone(0.07f, 1.2f, 3, Hues.Pine)
-            .At(new(0, 0.85f, 0), new(70, 0, 0)).Star(0.42f, 5, 0.1f, Petals[i % Petals.Length].Glowing(0.3f));
+        m.At(0, -0.3f, 0)
+            .Cone(0.07f, 1.2f, 3, Hues.Pine)
+            .At(new(0, 0.85f, 0), new(70, 0, 0))
+            .Star(0.42f, 5, 0.1f, Petals[i % Petals.Length].Glowing(0.3f));
 
     private static void Fern(MeshBuilder m, int v) =>
-        m.Around(5 + v, frond => frond.Tube([Vector3.Zero, new(0, 0.8f, 0.5f), new(0, 0.7f, 1.2f)], 0.18f, 0.02f, 3, Hues.Pine.Paled(v * 0.06f)));
+        m.Around(
+            5 + v,
+            frond =>
+                frond.Tube(
+                    [Vector3.Zero, new(0, 0.8f, 0.5f), new(0, 0.7f, 1.2f)],
+                    0.18f,
+                    0.02f,
+                    3,
+                    Hues.Pine.Paled(v * 0.06f)
+                )
+        );
 
     private static void CatTail(MeshBuilder m, int i) =>
         m.At(new(0, -0.5f, 0), new(i * 3, 0, 0))
-            .Group(reed => reed.Cone(0.09f, 3.2f, 3, Hues.Pine).At(0, 2.1f, 0).Column(0.14f, 0.14f, 0.6f, 4, Hues.Wood));
+            .Group(reed =>
+                reed.Cone(0.09f, 3.2f, 3, Hues.Pine).At(0, 2.1f, 0).Column(0.14f, 0.14f, 0.6f, 4, Hues.Wood)
+            );
 
     private static void LilyPad(MeshBuilder m, int i)
     {
         m.At(0, 0.008f, 0).Disc(0.08f, 7, Hues.Leaf);
         if (i % 3 == 0)
-            m.At(Vector3.Zero).Around(5, petal => petal.At(new(0, 0.008f, 0), new(40, 0, 0)).Cone(0.015f, 0.05f, 3, Hues.Pink.Glowing(0.4f)));
+            m.At(Vector3.Zero)
+                .Around(
+                    5,
+                    petal => petal.At(new(0, 0.008f, 0), new(40, 0, 0)).Cone(0.015f, 0.05f, 3, Hues.Pink.Glowing(0.4f))
+                );
     }
 }

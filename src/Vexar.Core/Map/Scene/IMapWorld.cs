@@ -25,5 +25,6 @@ public interface IMapWorldCanSet : IMapWorld
     void SetMap(MapMasterParams mapParams, MapMasterController? map);
 
     /// <summary>Takes the pin as soon as it is there. The loan stays the caller's, to register for clearing.</summary>
-    void SetPlayerPin<TPin>(AssetPoolResult<TPin> playerPin) where TPin : IPinChassis;
+    void SetPlayerPin<TPin>(AssetPoolResult<TPin> playerPin)
+        where TPin : IPinChassis;
 }

@@ -64,7 +64,8 @@ public sealed class MapMasterController : MControllerBehaviour<MapMasterControll
         _extents.Target = _mapWorld.LocalPlayerPinO.Val.AsTref;
     }
 
-    public void RefreshForLocation() => UpdateMap(_deviceLocation.Location.Latitude, _deviceLocation.Location.Longitude, Params.Tile.TileZoom);
+    public void RefreshForLocation() =>
+        UpdateMap(_deviceLocation.Location.Latitude, _deviceLocation.Location.Longitude, Params.Tile.TileZoom);
 
     /// <summary>Puts a place at the scene's origin, and scales the map so that a tile has its set size.</summary>
     public void UpdateMap(double lat, double lon, float zoom)
@@ -74,7 +75,8 @@ public sealed class MapMasterController : MControllerBehaviour<MapMasterControll
         _space.WorldRelativeScale = (float)(Params.Tile.TileEngineScale / WebMercator.TileSize(_space.IntAbsoluteZoom));
         T.LocalScale = new(MathF.Pow(2, _space.ZoomDifference));
 
-        static double Limit(double degrees, double most) => double.IsNaN(degrees) ? 0 : Math.Clamp(degrees, -most, most);
+        static double Limit(double degrees, double most) =>
+            double.IsNaN(degrees) ? 0 : Math.Clamp(degrees, -most, most);
     }
 
     protected override void DisposeM()

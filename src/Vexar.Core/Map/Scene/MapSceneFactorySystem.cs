@@ -23,7 +23,10 @@ public sealed class MapSceneFactorySystem : IMapSceneFactory, ISystemHasInit
         }
 
         Scenes.Active = scene;
-        if (scene.GetRoots().Select(root => root.Get<MapMasterController>()).LastOrDefault(found => found is not null) is not { } map)
+        if (
+            scene.GetRoots().Select(root => root.Get<MapMasterController>()).LastOrDefault(found => found is not null)
+            is not { } map
+        )
         {
             request.Respond(new FailedToFindObjectVexarException("mapMaster", nameof(MapMasterController), scene.Name));
             return;

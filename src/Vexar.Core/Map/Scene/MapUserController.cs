@@ -55,7 +55,14 @@ public sealed class MapUserController : Behaviour, IDisposable
             return default;
         var ray = _camMaster.Main.GetRayForScreenPoint(Input.PointerPosition);
         var ground = new Plane(Vector3.UnitY, -pin.AsTref.Position.Y);
-        return SuperOstrelHorizonSpace.RaycastPlane(ray, ground, out var distance, CastDistance, _superOstrelShader.Horizon, _superOstrelShader.HorizonOrigin)
+        return SuperOstrelHorizonSpace.RaycastPlane(
+            ray,
+            ground,
+            out var distance,
+            CastDistance,
+            _superOstrelShader.Horizon,
+            _superOstrelShader.HorizonOrigin
+        )
             ? new(map.Space.WorldPosToGeo(ray.Origin + ray.Direction * distance).ToCoordinate())
             : default;
     }

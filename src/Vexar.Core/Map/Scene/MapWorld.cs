@@ -15,11 +15,14 @@ public sealed class MapWorld : World, IMapWorldCanSet
     public Option<IPinChassis> LocalPlayerPinO { get; private set; }
     public SubEventDelta<LocalizedMapLocation> OnPlayerLocationChanged { get; } = new();
 
-    public override Vector3 GetWorldPosWithHeight(Vector3 posWs) => MapO.HasValOut(out var map) ? map.Space.GetWorldPosWithHeight(posWs) : posWs;
+    public override Vector3 GetWorldPosWithHeight(Vector3 posWs) =>
+        MapO.HasValOut(out var map) ? map.Space.GetWorldPosWithHeight(posWs) : posWs;
 
-    public void SetMap(MapMasterParams mapParams, MapMasterController? map) => (MapParamsO, MapO) = (new(mapParams), new(map));
+    public void SetMap(MapMasterParams mapParams, MapMasterController? map) =>
+        (MapParamsO, MapO) = (new(mapParams), new(map));
 
-    public void SetPlayerPin<TPin>(AssetPoolResult<TPin> playerPin) where TPin : IPinChassis =>
+    public void SetPlayerPin<TPin>(AssetPoolResult<TPin> playerPin)
+        where TPin : IPinChassis =>
         playerPin.RegisterValidChange(pin => (LocalPlayerPinO, MapFocus) = (new(pin), pin.AsTref));
 
     public void SetPlayerLocation(LocalizedMapLocation location)

@@ -65,6 +65,7 @@ public sealed class PlaylistAmbientSoundsHandler : IAmbientSounds
     private Option<ITref> ChoosePlace() =>
         _encounterWorld.IsActive && _encounterWorld.LocalPlayerPawnO.Now.HasValOut(out var pawn)
             ? Around(pawn.AsTref, EncounterSpread)
-            : _mapWorld is { IsActive: true } && _mapWorld.LocalPlayerPinO.HasValOut(out var pin) ? Around(pin.AsTref, MapSpread)
-            : default;
+        : _mapWorld is { IsActive: true } && _mapWorld.LocalPlayerPinO.HasValOut(out var pin)
+            ? Around(pin.AsTref, MapSpread)
+        : default;
 }

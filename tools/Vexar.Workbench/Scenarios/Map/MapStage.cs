@@ -33,9 +33,14 @@ internal sealed class MapStage
     public void Open()
     {
         var game = _run.Game;
-        var (resources, shader, world) = (game.Get<IAppResourceRepo>(), game.Get<ISuperOstrelShader>(), game.Get<IMapWorldCanSet>());
+        var (resources, shader, world) = (
+            game.Get<IAppResourceRepo>(),
+            game.Get<ISuperOstrelShader>(),
+            game.Get<IMapWorldCanSet>()
+        );
         _loaded = default;
-        game.Get<IMapSceneFactory>().LoadMapScene(new FailableRequest<MapSceneFactoryResult>(loaded => _loaded = loaded, Log.Exception));
+        game.Get<IMapSceneFactory>()
+            .LoadMapScene(new FailableRequest<MapSceneFactoryResult>(loaded => _loaded = loaded, Log.Exception));
         _run.WaitUntil(() => Map is not null);
 
         var mapParams = MapMasterParams.From(game.Get<IConfig>(), resources) with { TilePullSize = Radius };
@@ -44,19 +49,41 @@ internal sealed class MapStage
         shader.SetWorld(1, 125 + 25 * Radius, 2.5f, 10);
 
         var marker = new SceneObject("marker").Add<Marker>();
-        marker.Position = () => Map.Space.GeoToWorldPos(Location.Location, queryHeight: true);
+        marker.Follow = () =>
+        {
+            marker.Transform.Position = Map.Space.GeoToWorldPos(Location.Location, queryHeight: true);
+            shader.SetHorizonOrigin(marker.Transform.Position, AnimProtocol.Skip);
+        };
         world.SetPlayerPin(new AssetPoolResult<Marker>(AssetPoolRef.Empty, marker));
         world.SetMap(mapParams, Map);
         Map.Set(new(mapParams));
 
         game.Get<ICamMaster>().SetSceneCamsActive(true);
-        game.Get<ICamRigMountCanSet>().SetCamRig(resources.Prefabs.MapCamRig.Id, null, rig =>
-        {
-            rig.Dolly.SetSettings(Radius > 2 ? resources.Data.CamDriverMapLarge : resources.Data.CamDriverMapMedium);
-            var target = new WrapTref(rig.Transform.GetTref(), new(0, -10 * Radius, 0), Quaternion.Identity, Vector3.Zero);
-            var horizon = new EnvHorizonRig.Model(new(target), 75 + 25 * Radius, AppConsts.Planets, resources.Prefabs.HorizonWeathers.Id);
-            game.Get<IHorizonWorldCanSet>().SetHorizon(game.Get<IPools>().GetForScene(resources.Prefabs.EnvHorizonRig.Id, null, horizon));
-        });
+        game.Get<ICamRigMountCanSet>()
+            .SetCamRig(
+                resources.Prefabs.MapCamRig.Id,
+                null,
+                rig =>
+                {
+                    rig.Dolly.SetSettings(
+                        Radius > 2 ? resources.Data.CamDriverMapLarge : resources.Data.CamDriverMapMedium
+                    );
+                    var target = new WrapTref(
+                        rig.Transform.GetTref(),
+                        new(0, -10 * Radius, 0),
+                        Quaternion.Identity,
+                        Vector3.Zero
+                    );
+                    var horizon = new EnvHorizonRig.Model(
+                        new(target),
+                        75 + 25 * Radius,
+                        AppConsts.Planets,
+                        resources.Prefabs.HorizonWeathers.Id
+                    );
+                    game.Get<IHorizonWorldCanSet>()
+                        .SetHorizon(game.Get<IPools>().GetForScene(resources.Prefabs.EnvHorizonRig.Id, null, horizon));
+                }
+            );
     }
 
     public void Close()
@@ -75,20 +102,27 @@ internal sealed class MapStage
         _run.WaitUntil(() => Map.Extents.CurrentExtent.BuildTiles.All(IsShown), 60, "every tile to be shown");
     }
 
-    public bool IsShown(MapTileId id) => Tiles.Controllers.TryGet(id, out var tile) == TryGetResult.Exists && tile.Val.IsBuilt;
+    public bool IsShown(MapTileId id) =>
+        Tiles.Controllers.TryGet(id, out var tile) == TryGetResult.Exists && tile.Val.IsBuilt;
 
-    public void Move(float meters, float bearing) => Location.SetOverrideLocation(Location.Location.GetWithRangeAndBearingDelta(meters, bearing));
+    public void Move(float meters, float bearing) =>
+        Location.SetOverrideLocation(Location.Location.GetWithRangeAndBearingDelta(meters, bearing));
 
     private sealed class Marker : Behaviour, IPinChassis
     {
-        public Func<Vector3> Position { get; set; } = null!;
+        public Action Follow { get; set; } = null!;
         public bool IsValid => true;
         public ITref AsTref => field ??= Transform.GetTref();
         public ITref LookFocus => AsTref;
 
         protected override void OnWake() =>
-            SceneObject.Add<MeshRenderer>(renderer => (renderer.SharedMesh, renderer.SharedMaterial) = (new MeshBuilder().Crystal(0.6f, 2.4f, 6, Hues.Violet).Build("marker"), Materials.Standard));
+            SceneObject.Add<MeshRenderer>(renderer =>
+                (renderer.SharedMesh, renderer.SharedMaterial) = (
+                    new MeshBuilder().Crystal(0.6f, 2.4f, 6, Hues.Violet).Build("marker"),
+                    Materials.Standard
+                )
+            );
 
-        protected override void OnStep() => Transform.Position = Position();
+        protected override void OnStep() => Follow();
     }
 }

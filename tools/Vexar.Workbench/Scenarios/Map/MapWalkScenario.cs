@@ -9,7 +9,8 @@ namespace Vexar.Workbench;
 
 internal sealed class MapWalkScenario : Scenario
 {
-    public override string Summary => "A walk over the map: the lake, the seams, tiles that come and go, rain, snow and night.";
+    public override string Summary =>
+        "A walk over the map: the lake, the seams, tiles that come and go, rain, snow and night.";
 
     public override void Play(ScenarioRun run)
     {
@@ -29,10 +30,18 @@ internal sealed class MapWalkScenario : Scenario
 
     private static void ExpectLakeToTheNorthEast(ScenarioRun run, MapStage stage)
     {
-        var water = (from x in Enumerable.Range(-45, 91) from z in Enumerable.Range(-45, 91) select new Vector3(x, 0, z))
-            .Where(place => stage.Map.Space.GetTerrain(place) >= MapTerrainType.Shore).ToArray();
+        var water = (
+            from x in Enumerable.Range(-45, 91)
+            from z in Enumerable.Range(-45, 91)
+            select new Vector3(x, 0, z)
+        )
+            .Where(place => stage.Map.Space.GetTerrain(place) >= MapTerrainType.Shore)
+            .ToArray();
         run.Expect(water.Length > 0 && water.Average() is { X: > 10, Z: > 10 }, "a lake to the north-east");
-        run.Expect(Scenes.FindAll<WaterMeshFeatureComponent>().Any(sheet => sheet.Controller!.MeshRenderer.Enabled), "water to be drawn");
+        run.Expect(
+            Scenes.FindAll<WaterMeshFeatureComponent>().Any(sheet => sheet.Controller!.MeshRenderer.Enabled),
+            "water to be drawn"
+        );
     }
 
     private static void LookAround(ScenarioRun run)
@@ -94,9 +103,13 @@ internal sealed class MapWalkScenario : Scenario
 
     private static void ExpectNoCracks(ScenarioRun run, MapStage stage)
     {
-        var corners = stage.Tiles.Controllers.GetAll()
+        var corners = stage
+            .Tiles.Controllers.GetAll()
             .SelectMany(tile => tile.MeshRenderer.SharedMesh!.Vertices.ToArray().Select(tile.Transform.PointToWorld))
-            .GroupBy(corner => Vector2.Round((corner - stage.Tiles.Controllers.GetAll().First().Transform.Position).Xz()), corner => corner.Y)
+            .GroupBy(
+                corner => Vector2.Round((corner - stage.Tiles.Controllers.GetAll().First().Transform.Position).Xz()),
+                corner => corner.Y
+            )
             .ToArray();
         run.Expect(corners.Any(heights => heights.Count() == 4), "tiles to meet");
         run.Expect(corners.All(heights => heights.Max() - heights.Min() < 0.001f), "no cracks");

@@ -48,5 +48,6 @@ public sealed class EnvHorizonPlanetRig : MControllerBehaviour<EnvHorizonPlanetR
     protected override void DisposeM() => _planetFromPool = _planetFromPool.Consume();
 
     /// <summary>The planet, with its distance and size in the horizon's own space.</summary>
-    public readonly record struct Model(AssetId<EnvPropAnatomy> PropId, EnvPlanet Planet, float Distance, float Scale) : IFlowModel;
+    public readonly record struct Model(AssetId<EnvPropAnatomy> PropId, EnvPlanet Planet, float Distance, float Scale)
+        : IFlowModel;
 }

@@ -34,7 +34,12 @@ public sealed class EnvHorizonRig : MControllerBehaviour<EnvHorizonRig.Model>
 
         foreach (var weather in m.Weathers)
         {
-            var model = new SustainedFx.Model(Transform.GetTref(), HexStyle.Default, ScalingMode.Override, m.WeatherScale);
+            var model = new SustainedFx.Model(
+                Transform.GetTref(),
+                HexStyle.Default,
+                ScalingMode.Override,
+                m.WeatherScale
+            );
             _activeFxs.Add(_fxFactory.Do(default, weather, model, FxSpace.World, Layers.Skybox));
         }
     }
@@ -54,7 +59,12 @@ public sealed class EnvHorizonRig : MControllerBehaviour<EnvHorizonRig.Model>
     }
 
     /// <summary>What the horizon follows, how large it is and what it shows.</summary>
-    public readonly record struct Model(Option<ITref> RefTarget, float LocalScale, EnvPlanet[] Planets, AssetId<SustainedFx>[] Weathers) : IFlowModel
+    public readonly record struct Model(
+        Option<ITref> RefTarget,
+        float LocalScale,
+        EnvPlanet[] Planets,
+        AssetId<SustainedFx>[] Weathers
+    ) : IFlowModel
     {
         public float WeatherScale => LocalScale / 2;
     }

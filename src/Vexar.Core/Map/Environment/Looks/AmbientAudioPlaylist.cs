@@ -18,4 +18,8 @@ public sealed class AmbientAudioPlaylist : DataAsset
 }
 
 /// <summary>Whether a background sound comes from everywhere or from a place.</summary>
-public enum AmbientAudioType { TwoD, Spatial }
+public enum AmbientAudioType
+{
+    TwoD,
+    Spatial,
+}

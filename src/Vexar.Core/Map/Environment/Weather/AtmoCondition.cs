@@ -9,7 +9,8 @@ public readonly record struct AtmoCondition(
     [property: JsonProperty("temp_max")] float MaxTemperature,
     [property: JsonProperty("feels_like")] float TemperatureFeelsLike,
     [property: JsonProperty("pressure")] float Pressure,
-    [property: JsonProperty("humidity")] float Humidity)
+    [property: JsonProperty("humidity")] float Humidity
+)
 {
     public static readonly AtmoCondition NeutralRoom = new(273.15f, 270, 275, 273.15f, 760, 50);
 

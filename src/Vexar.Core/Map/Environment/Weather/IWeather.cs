@@ -11,7 +11,8 @@ public interface IWeather
     SubEvent<RawWeatherData> OnWeatherStateChange { get; }
     SubEvent<WeatherMap> OnWeatherMapChange { get; }
 
-    void SetOverrideWeather(RawWeatherData weatherOverride, AnimProtocol p) => SetOverrideWeather(weatherOverride.Some(), p);
+    void SetOverrideWeather(RawWeatherData weatherOverride, AnimProtocol p) =>
+        SetOverrideWeather(weatherOverride.Some(), p);
     void SetOverrideWeather(Option<RawWeatherData> rawWeatherO, AnimProtocol p);
     void SetRealWeather(RawWeatherData rawWeather, AnimProtocol p);
 

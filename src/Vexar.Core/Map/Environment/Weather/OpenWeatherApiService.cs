@@ -9,7 +9,8 @@ public sealed class OpenWeatherApiService : ApiService, IWeatherApi
             OpenWeatherApi.Weather,
             $"lat={location.Latitude.ToSignificant(2)}",
             $"lon={location.Longitude.ToSignificant(2)}",
-            $"appid={AppConsts.OpenWeatherId}");
+            $"appid={AppConsts.OpenWeatherId}"
+        );
         Http.Send(HttpMethod.Get, uri, Http.HttpHandler.HandleResponse, request);
     }
 }

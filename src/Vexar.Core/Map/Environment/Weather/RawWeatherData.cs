@@ -34,7 +34,12 @@ public sealed record RawWeatherData
     public int TimeStamp { get; init; }
 
     public RawWeatherData GetWithConditions(string debugName, params WeatherCondition[] conditions) =>
-        this with { DebugName = debugName, Conditions = conditions };
+        this with
+        {
+            DebugName = debugName,
+            Conditions = conditions,
+        };
 
-    public override string ToString() => $"conditions: '{string.Join(", ", Conditions)}', atmo: {Atmo}, wind: {Wind}, sys: {TimeOfDay}";
+    public override string ToString() =>
+        $"conditions: '{string.Join(", ", Conditions)}', atmo: {Atmo}, wind: {Wind}, sys: {TimeOfDay}";
 }

@@ -23,7 +23,13 @@ public sealed class TimeOfDaySystem : Behaviour, ITimeOfDay
     public void SetSunriseSunset(DateTime sunriseUtc, DateTime sunsetUtc)
     {
         (UtcSunrise, UtcSunset) = (sunriseUtc, sunsetUtc);
-        _dayCurve = Curve.Smooth((Hour(sunriseUtc - Twilight), 0), (Hour(sunriseUtc), 1), (Hour(UtcMidday), 2), (Hour(sunsetUtc), 3), (Hour(sunsetUtc + Twilight), 4));
+        _dayCurve = Curve.Smooth(
+            (Hour(sunriseUtc - Twilight), 0),
+            (Hour(sunriseUtc), 1),
+            (Hour(UtcMidday), 2),
+            (Hour(sunsetUtc), 3),
+            (Hour(sunsetUtc + Twilight), 4)
+        );
         RefreshTimeVars();
     }
 

@@ -4,7 +4,10 @@ namespace Vexar.Core.Map;
 
 /// <summary>One thing that the weather is doing.</summary>
 [method: JsonConstructor]
-public readonly record struct WeatherCondition([property: JsonProperty("id")] WeatherCode Id, [property: JsonProperty("description")] string Description)
+public readonly record struct WeatherCondition(
+    [property: JsonProperty("id")] WeatherCode Id,
+    [property: JsonProperty("description")] string Description
+)
 {
     public static readonly WeatherCondition Clear = new(WeatherCode.Clear);
     public static readonly WeatherCondition Cloudy = new(WeatherCode.OvercastClouds);
@@ -13,7 +16,8 @@ public readonly record struct WeatherCondition([property: JsonProperty("id")] We
     public static readonly WeatherCondition Snow = new(WeatherCode.Snow);
     public static readonly WeatherCondition Blizzard = new(WeatherCode.HeavyShowerSnow);
 
-    public WeatherCondition(WeatherCode id) : this(id, id.ToString().ToLowerInvariant()) { }
+    public WeatherCondition(WeatherCode id)
+        : this(id, id.ToString().ToLowerInvariant()) { }
 
     public override string ToString() => $"{Id} ({Description})";
 }

@@ -74,7 +74,9 @@ public sealed class WeatherSystem : Behaviour, IWeather
         var data = _appResourceRepo.Data;
         if (weather.Conditions is not [{ Id: var code }, ..])
         {
-            Log.Info("WeatherSystem::GetWeatherForState encountered RawWeatherData with empty Conditions, defaulting to clear");
+            Log.Info(
+                "WeatherSystem::GetWeatherForState encountered RawWeatherData with empty Conditions, defaulting to clear"
+            );
             return data.WeatherClear;
         }
 

@@ -6,9 +6,14 @@ namespace Vexar.Core.Map;
 public readonly record struct WeatherTimeOfDay(
     [property: JsonProperty("country")] string CountryCode,
     [property: JsonProperty("sunrise")] int SunriseUtcUnixTime,
-    [property: JsonProperty("sunset")] int SunsetUtcUnixTime)
+    [property: JsonProperty("sunset")] int SunsetUtcUnixTime
+)
 {
-    public static readonly WeatherTimeOfDay DefaultCanada = new("CA", AppConsts.DefaultWeatherSunriseUnixTimeStamp, AppConsts.DefaultWeatherSunsetUnixTimeStamp);
+    public static readonly WeatherTimeOfDay DefaultCanada = new(
+        "CA",
+        AppConsts.DefaultWeatherSunriseUnixTimeStamp,
+        AppConsts.DefaultWeatherSunsetUnixTimeStamp
+    );
 
     public override string ToString() => $"country: {CountryCode}, sun:{SunriseUtcUnixTime} - {SunsetUtcUnixTime}";
 }

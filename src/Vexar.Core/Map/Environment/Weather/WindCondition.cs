@@ -3,7 +3,10 @@ using Newtonsoft.Json;
 namespace Vexar.Core.Map;
 
 /// <summary>The wind's speed in metres a second, and its direction in degrees.</summary>
-public readonly record struct WindCondition([property: JsonProperty("speed")] float Speed, [property: JsonProperty("deg")] float Deg)
+public readonly record struct WindCondition(
+    [property: JsonProperty("speed")] float Speed,
+    [property: JsonProperty("deg")] float Deg
+)
 {
     public static readonly WindCondition None = new(0, 0);
 

@@ -111,7 +111,10 @@ public sealed class MapTileBuilder : BakedBehaviour, IMapTileBuilder, IDisposabl
     {
         if (TryGetTile(id) is not null)
             _tiles.Controllers.Refresh(_master, id);
-        else if (_tiles.Built.TryGet(id, out var built) == TryGetResult.Exists && _tiles.Raw.TryGet(id, out var raw) == TryGetResult.Exists)
+        else if (
+            _tiles.Built.TryGet(id, out var built) == TryGetResult.Exists
+            && _tiles.Raw.TryGet(id, out var raw) == TryGetResult.Exists
+        )
             WithTile(raw, built, Instantiate);
         else
             return false;
@@ -136,20 +139,25 @@ public sealed class MapTileBuilder : BakedBehaviour, IMapTileBuilder, IDisposabl
             return;
         if (_tiles.Built.TryGet(id, out var built) != TryGetResult.Exists)
             built = new(raw.T, raw.MeshAxisSize, raw.RawRasterSize);
-        WithTile(raw, built, tile =>
-        {
-            tile.MeshRenderer.SharedMesh = _placeholder.Get();
-            if (_activeBuilds.Add(id))
-                _buildQueue.Enqueue(id);
-            if (!IsProcessing)
-                DoNextTileBuild();
-        });
+        WithTile(
+            raw,
+            built,
+            tile =>
+            {
+                tile.MeshRenderer.SharedMesh = _placeholder.Get();
+                if (_activeBuilds.Add(id))
+                    _buildQueue.Enqueue(id);
+                if (!IsProcessing)
+                    DoNextTileBuild();
+            }
+        );
     }
 
     private void WithTile(RawDozurTile raw, BuiltDozurTile built, Action<DozurTile> use) =>
         _tiles.Controllers.TrySet(_master, _mapParams, raw.T.Id, raw, built).Val.Fp.RegisterValidChange(use);
 
-    private DozurTile? TryGetTile(MapTileId id) => _tiles.Controllers.TryGet(id, out var tile) == TryGetResult.Exists ? tile.Val : null;
+    private DozurTile? TryGetTile(MapTileId id) =>
+        _tiles.Controllers.TryGet(id, out var tile) == TryGetResult.Exists ? tile.Val : null;
 
     private void DoNextTileBuild()
     {
@@ -223,7 +231,9 @@ public sealed class MapTileBuilder : BakedBehaviour, IMapTileBuilder, IDisposabl
     }
 
     private void AnnounceStatus(bool areAllTilesBuilt) =>
-        OnProcessingStatusChanged.Invoke(new(_tiles.Controllers.Count, _tiles.Controllers.Has(_extents.Center), areAllTilesBuilt));
+        OnProcessingStatusChanged.Invoke(
+            new(_tiles.Controllers.Count, _tiles.Controllers.Has(_extents.Center), areAllTilesBuilt)
+        );
 
     private sealed record TileBuildProcess(BuiltDozurTile Built, IEnumerator<BuiltDozurTile> Steps);
 }

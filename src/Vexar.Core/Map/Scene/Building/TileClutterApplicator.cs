@@ -61,8 +61,15 @@ public sealed class TileClutterApplicator
 
         var t = prop.Transform;
         t.LocalPosition = VectorMore.Random(spawn.BasePos, spawn.PosVariationByAxis) + OffsetOf(spot, height, tile);
-        t.LocalScale = VectorMore.Random(spawn.BaseScale, spawn.ScaleVariationByAxis, spawn.ScaleVariationUniform, rand);
-        t.LocalRotation = Quaternion.Between(Vector3.UnitY, up) * Quaternion.FromEuler(VectorMore.Random(spawn.BaseRot, spawn.RotVariationByAxis, 0, rand));
+        t.LocalScale = VectorMore.Random(
+            spawn.BaseScale,
+            spawn.ScaleVariationByAxis,
+            spawn.ScaleVariationUniform,
+            rand
+        );
+        t.LocalRotation =
+            Quaternion.Between(Vector3.UnitY, up)
+            * Quaternion.FromEuler(VectorMore.Random(spawn.BaseRot, spawn.RotVariationByAxis, 0, rand));
     }
 
     private EnvBiome GetBiome(DozurTile tile, Vector2 spot)
@@ -76,7 +83,8 @@ public sealed class TileClutterApplicator
             WaterDepthType.Shore => EnvBiomes.ShoreBiome,
             _ when raw.IsPark.QueryAsSurface(x, z) => EnvBiomes.ParkBiome,
             _ when raw.IsBarren.QueryAsSurface(x, z) => EnvBiomes.BarrenBiome,
-            _ => GetBiomeOfFeatures(new(tile.Transform.Position + OffsetOf(spot, RayDist / 2, tile), -Vector3.UnitY)) | _defaultBiome,
+            _ => GetBiomeOfFeatures(new(tile.Transform.Position + OffsetOf(spot, RayDist / 2, tile), -Vector3.UnitY))
+                | _defaultBiome,
         };
     }
 
@@ -88,7 +96,11 @@ public sealed class TileClutterApplicator
             if (hit.Collider.Get<DozurFeatureController>() is not { Tile: var tile } feature)
                 continue;
             var inTile = (hit.Point - tile.Transform.Position) / tile.ScaleInEngineMeters + new Vector3(0.5f, 0, 0.5f);
-            var biomeO = feature.Biome.GetBiomeForTileSpacePos(hit.Point, inTile, _mapMaster.Space.GetWorldPosWithHeight(hit.Point).Y);
+            var biomeO = feature.Biome.GetBiomeForTileSpacePos(
+                hit.Point,
+                inTile,
+                _mapMaster.Space.GetWorldPosWithHeight(hit.Point).Y
+            );
             if (biomeO.HasValOut(out var biome) && (best.IsNone || biome.Priority > best.Val.Priority))
                 best = biomeO;
         }
@@ -101,13 +113,19 @@ public sealed class TileClutterApplicator
         if (biome.PropSpawns.Length == 0 || rand.Next(0, 100) / 100f > biome.PropDensity)
             return;
         var spawn = biome.PropSpawns.RollRand(rand).PropSpawn;
-        var loan = _pools.GetForScene(spawn.PropVariationIds.Random(rand), tile.Transform, response =>
-        {
-            if (response.HasFabOut(out var prop, out var failure))
-                Place(prop, spawn, spot, tile);
-            else
-                Log.Error($"TileClutterApplicator::SpawnClutter failed to get {response.Id} from pool poolE: {failure}");
-        });
+        var loan = _pools.GetForScene(
+            spawn.PropVariationIds.Random(rand),
+            tile.Transform,
+            response =>
+            {
+                if (response.HasFabOut(out var prop, out var failure))
+                    Place(prop, spawn, spot, tile);
+                else
+                    Log.Error(
+                        $"TileClutterApplicator::SpawnClutter failed to get {response.Id} from pool poolE: {failure}"
+                    );
+            }
+        );
         tile.RegisterProp(loan.Ref);
     }
 }

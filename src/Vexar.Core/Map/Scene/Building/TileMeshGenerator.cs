@@ -6,7 +6,12 @@ public sealed class TileMeshGenerator(MapMasterParams mapParams)
     public void Process(Mesh mesh, BuiltDozurTile built)
     {
         var (n, width) = (built.MeshAxisSize, built.T.WorldScale);
-        var (vertices, normals, colors, uvs) = (new Vector3[n * n], new Vector3[n * n], new Color[n * n], new Vector2[n * n]);
+        var (vertices, normals, colors, uvs) = (
+            new Vector3[n * n],
+            new Vector3[n * n],
+            new Color[n * n],
+            new Vector2[n * n]
+        );
         for (var i = 0; i < vertices.Length; i++)
         {
             var uv = uvs[i] = new Vector2(i % n, i / n) / (n - 1);

@@ -4,7 +4,17 @@ namespace Vexar.Core.Map;
 public sealed class TileSeamSolver(MapMasterParams mapParams, IMapAtlasReadable<Mesh> meshAtlas)
 {
     // Edges before corners, because the last write wins.
-    private static readonly (int East, int North)[] Neighbours = [(0, -1), (0, 1), (-1, 0), (1, 0), (-1, -1), (1, -1), (-1, 1), (1, 1)];
+    private static readonly (int East, int North)[] Neighbours =
+    [
+        (0, -1),
+        (0, 1),
+        (-1, 0),
+        (1, 0),
+        (-1, -1),
+        (1, -1),
+        (-1, 1),
+        (1, 1),
+    ];
 
     public void Process(Mesh localMesh, MapTileId tileId)
     {
@@ -12,7 +22,10 @@ public sealed class TileSeamSolver(MapMasterParams mapParams, IMapAtlasReadable<
         var (vertices, normals) = (localMesh.Vertices.ToArray(), localMesh.Normals.ToArray());
         foreach (var (east, north) in Neighbours)
         {
-            if (meshAtlas.TryGet(new(tileId.Z, tileId.X + east, tileId.Y - north), out var neighbour) != TryGetResult.Exists)
+            if (
+                meshAtlas.TryGet(new(tileId.Z, tileId.X + east, tileId.Y - north), out var neighbour)
+                != TryGetResult.Exists
+            )
                 continue;
             for (var i = 0; i < vertices.Length; i++)
             {

@@ -33,6 +33,15 @@ public readonly record struct MapMasterParams(
             MapTilePullRadius.Large => tile.LargeMapPullSize,
             _ => Unhandled.Case(nameof(MapMasterParams), radius, 1),
         };
-        return new(data.MapPullManifest, tile.ResourceManifest, tile, resources.Prefabs.MapTile.Id, resources.Prefabs.MapVectorFeature.Id, pullSize, TileMeshSize: 6, TileMeshVertexHeightOffset: 0);
+        return new(
+            data.MapPullManifest,
+            tile.ResourceManifest,
+            tile,
+            resources.Prefabs.MapTile.Id,
+            resources.Prefabs.MapVectorFeature.Id,
+            pullSize,
+            TileMeshSize: 6,
+            TileMeshVertexHeightOffset: 0
+        );
     }
 }

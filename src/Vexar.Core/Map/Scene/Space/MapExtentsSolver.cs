@@ -36,7 +36,8 @@ public sealed class MapExtentsSolver : BakedBehaviour, IMapExtentsSolver
 
     public bool IsRawMarkedForDispose(MapTileId tile) => StepsFromCentre(tile) > _radius + 2;
 
-    public void RefreshDeltasForTileRadius(int tileRadius) => (_radius, _deltas) = (tileRadius, [.. GetDeltas(tileRadius)]);
+    public void RefreshDeltasForTileRadius(int tileRadius) =>
+        (_radius, _deltas) = (tileRadius, [.. GetDeltas(tileRadius)]);
 
     public void RefreshExtents(MapTileId newTile)
     {
@@ -58,5 +59,6 @@ public sealed class MapExtentsSolver : BakedBehaviour, IMapExtentsSolver
             RefreshExtents(tile);
     }
 
-    private int StepsFromCentre(MapTileId tile) => Math.Max(Math.Abs(tile.X - CurrentExtent.Center.X), Math.Abs(tile.Y - CurrentExtent.Center.Y));
+    private int StepsFromCentre(MapTileId tile) =>
+        Math.Max(Math.Abs(tile.X - CurrentExtent.Center.X), Math.Abs(tile.Y - CurrentExtent.Center.Y));
 }

@@ -21,7 +21,8 @@ public sealed class MapSpaceSolver : Behaviour, IMapSpaceSolver
 
     public void SetAbsoluteZoom(float zoom) => AbsoluteZoom = zoom;
 
-    public void SetCentre(Vector2d latLon) => (CenterLatLon, CenterMercator) = (latLon, WebMercator.LatLonToMeters(latLon));
+    public void SetCentre(Vector2d latLon) =>
+        (CenterLatLon, CenterMercator) = (latLon, WebMercator.LatLonToMeters(latLon));
 
     public Vector2d WorldPosToGeo(Vector3 realworldPoint) => WebMercator.MetersToLatLon(ToMeters(realworldPoint));
 
@@ -80,11 +81,19 @@ public sealed class MapSpaceSolver : Behaviour, IMapSpaceSolver
     }
 
     private Vector3 OnTerrain(Vector3 worldPos, Vector2d meters) =>
-        TryGetTile(meters, out var tile, out var place) ? worldPos with { Y = tile.Built.Height.QueryAsSurface(place.X, place.Y) } : worldPos;
+        TryGetTile(meters, out var tile, out var place)
+            ? worldPos with
+            {
+                Y = tile.Built.Height.QueryAsSurface(place.X, place.Y),
+            }
+            : worldPos;
 
     private bool TryGetTile(Vector2d meters, [NotNullWhen(true)] out DozurTile? tile, out Vector2 place)
     {
-        tile = _dozurTileProvider.Controllers.TryGet(TileAt(meters), out var tileO) == TryGetResult.Exists ? tileO.Val : null;
+        tile =
+            _dozurTileProvider.Controllers.TryGet(TileAt(meters), out var tileO) == TryGetResult.Exists
+                ? tileO.Val
+                : null;
         place = tile is null ? default : ToTileSpace(meters, tile.MapT.Rect);
         return tile is not null;
     }

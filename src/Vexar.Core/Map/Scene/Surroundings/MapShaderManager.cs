@@ -23,7 +23,10 @@ public sealed class MapShaderManager : BakedBehaviour
     public void RefreshShaderVals()
     {
         var player = _deviceLocation.Location;
-        var reach = Vector3.Distance(Space.GeoToWorldPosFlat(player), Space.GeoToWorldPosFlat(player.GetWithRangeAndBearingDelta(ReachInMeters, 0)));
+        var reach = Vector3.Distance(
+            Space.GeoToWorldPosFlat(player),
+            Space.GeoToWorldPosFlat(player.GetWithRangeAndBearingDelta(ReachInMeters, 0))
+        );
         if (_hasRefreshed)
             _superOstrelShader.VexarMapPlayerReachLerp.Set(reach, Timing.ShortEase);
         else
@@ -36,7 +39,10 @@ public sealed class MapShaderManager : BakedBehaviour
         // The space has no centre until the map is set.
         if (Space.InitialZoom == 0)
             return;
-        _superOstrelShader.SetMapPlayerPos(Space.GeoToWorldPos(_deviceLocation.Location, queryHeight: true), AnimProtocol.Do);
+        _superOstrelShader.SetMapPlayerPos(
+            Space.GeoToWorldPos(_deviceLocation.Location, queryHeight: true),
+            AnimProtocol.Do
+        );
         if ((_timeSinceLastRefresh += FrameTime.Delta) > RefreshReachFrequency || !_hasRefreshed)
             RefreshShaderVals();
     }

@@ -28,6 +28,8 @@ public sealed class MapWeatherHandler : IDisposable
     {
         _weatherFx.StopAndClear();
         foreach (var id in weather.WeatherFxIds)
-            _weatherFx.Add(_fxFactory.Do(_world, id, new(_world.MapFocus, HexStyle.Default, ScalingMode.Override, EffectScale)));
+            _weatherFx.Add(
+                _fxFactory.Do(_world, id, new(_world.MapFocus, HexStyle.Default, ScalingMode.Override, EffectScale))
+            );
     }
 }
