@@ -40,7 +40,7 @@ public sealed class BattleStage : IVexarNotifications
                 Audio,
                 new FxFactory(),
                 Rerariri,
-                new EncounterNormalizedRollProvider(),
+                .. Unless<IEncounterNormalizedRollProvider>(new EncounterNormalizedRollProvider()),
                 RuleFactory,
                 PawnFactory,
                 new HexRuleFactory(),

@@ -1,0 +1,75 @@
+namespace Vexar.Core.Tests;
+
+public sealed class PoolTests : FighterTest
+{
+    [Fact]
+    public void Broken_poise_knocks_a_pawn_back_gives_up_a_row_and_refills_undisturbed_in_five_seconds()
+    {
+        var (hero, foe) = (Hero(), Foe(new HasPoiseRuleModel()));
+        var staggers = 0;
+        foe.Stats.GetEvent(CommonStat.Poise, CommonEvent.HeavyStaggered).Subscribe(() => staggers++);
+
+        Strike(hero, foe, StaggerImpulse.Default with { StaggerAmount = 100 });
+        Assert.Equal((1, new BoardPos(0, 4), 2), (staggers, CellOf(foe), Stat(foe, CommonStat.TeamTurfSize)));
+
+        Host.StepFor(2.52f);
+        Strike(hero, foe, Damage(10));
+        Assert.Equal(50, Stat(foe, CommonStat.Poise).Current);
+
+        Host.StepFor(2.6f);
+        Strike(hero, foe, Damage(10));
+        Assert.Equal(90, Stat(foe, CommonStat.Poise).Current);
+        Assert.Empty(Host.Errors);
+    }
+
+    [Theory]
+    [InlineData(20, 10, 80, 99)]
+    [InlineData(30, 0, 70, 99)]
+    [InlineData(60, 0, 70, 70)]
+    public void Ward_absorbs_what_it_can_at_the_price_of_poise(int damage, int ward, int poise, int health)
+    {
+        var (hero, foe) = (Hero(), Foe(new HasPoiseRuleModel(), Ward(30)));
+        Strike(hero, foe, Damage(damage) with { StaggerMulti = 0 });
+        Assert.Equal((ward, poise, health), (Stat(foe, CommonStat.Ward).Current, Stat(foe, CommonStat.Poise).Current, HealthOf(foe)));
+    }
+
+    [Fact]
+    public void A_broken_ward_absorbs_nothing_until_it_has_recharged_in_full()
+    {
+        var (hero, foe) = (Hero(), Foe(Ward(30)));
+        Host.FrameLength = 0.1f;
+        Strike(hero, foe, Damage(30));
+        Host.StepFor(10);
+        Assert.InRange(Stat(foe, CommonStat.Ward).Current, 14, 16);
+
+        Strike(hero, foe, Damage(9));
+        Host.StepFor(5.5f);
+        Strike(hero, foe, Damage(9));
+        Assert.Equal((89, 21), (HealthOf(foe), Stat(foe, CommonStat.Ward).Current));
+    }
+
+    [Fact]
+    public void A_cage_swallows_whole_blows_and_frees_its_pawn_when_it_breaks()
+    {
+        var (hero, foe) = (Hero(), Foe(new IsCagedRuleModel { InitialCageHealth = 20 }));
+        Assert.False(Stat(foe, CommonStat.CanDie).AsBool);
+        Strike(hero, foe, Damage(500), Damage(5));
+        Assert.Equal((95, true), (HealthOf(foe), Stat(foe, CommonStat.CanDie).AsBool));
+        Assert.Empty(Host.Errors);
+    }
+
+    [Fact]
+    public void Panache_replaces_its_bonus_as_blows_wear_it_down_and_a_vampire_drinks_them()
+    {
+        var hero = Hero(new HasPanacheRuleModel(), new CanCriticalRuleModel { Multi = 2 });
+        var foe = Foe(new VampiricRuleModel());
+        hero.Stats.Set(CommonStat.Panache, new(50, 100));
+
+        Strike(foe, hero, Damage(12.7f), Damage(3));
+
+        Assert.Equal(2.4f, Stat(hero, CommonStat.CritMulti).Total, 0.001f);
+        Assert.Equal(15, Stat(foe, CommonStat.VampiricBlood).Current);
+    }
+
+    private static HasWardRuleModel Ward(int size) => new() { InitialWard = size, MaximumWard = size };
+}

@@ -1,0 +1,145 @@
+namespace Vexar.Core.Tests;
+
+public sealed class PresenceTests : FighterTest
+{
+    [Fact]
+    public void The_cell_follows_the_position_and_the_turf_grows_up_to_the_gap_before_the_enemy()
+    {
+        var hero = Hero();
+        var drives = new List<BoardPos>();
+        Stage.Rerariri.RegisterApplyAsReceiver<DriveToBoardPosImpulse>(ImpulsePriority.FinalUse, "", hero, (drive, _) => drives.Add(drive.Goal.Pos));
+
+        foreach (var row in new[] { -1, 2 })
+        {
+            hero.Position = Stage.Chunk.ToWs(new(0, row));
+            Host.Step();
+        }
+
+        Assert.Equal((new BoardPos(0, -1), 5, 2), (CellOf(hero), Stat(hero, CommonStat.TeamTurfSize), Stat(hero, CommonStat.BoardRowsTravelled)));
+        Assert.Equal([new(0, -1)], drives);
+        Assert.Same(hero, Stage.Chunk.Pawns.Get(new(0, -1)).Single());
+    }
+
+    [Fact]
+    public void A_push_into_a_blocker_hurts_both_and_breaks_its_poise_but_the_edge_of_the_board_is_harmless()
+    {
+        var mover = Fighter(EncounterTeam.Baddy, new(2, 5), new HasPoiseRuleModel());
+        var blocker = Fighter(EncounterTeam.Baddy, new(1, 5), new HasPoiseRuleModel());
+
+        Send(mover, new BoardLaneMoveImpulse(1, BoardSpaceMoveType.Push), new BoardLaneMoveImpulse(-1, BoardSpaceMoveType.Push));
+
+        Assert.Equal((95, 100, new BoardPos(2, 5)), (HealthOf(mover), Stat(mover, CommonStat.Poise).Current, CellOf(mover)));
+        Assert.Equal((95, 0), (HealthOf(blocker), Stat(blocker, CommonStat.Poise).Current));
+    }
+
+    [Fact]
+    public void A_charge_pays_its_own_payload_when_it_moves_and_the_blocker_s_when_it_does_not()
+    {
+        var (charger, blocker) = (Foe(), Fighter(EncounterTeam.Baddy, new(2, 3)));
+        var charge = new BoardChargeImpulse(1, 0, BoardSpaceMoveType.Teleport, HitConfig.DefaultFriendly, [Damage(1)], HitConfig.DefaultHostile, [Damage(20)]);
+        Send(charger, charge, charge);
+        Assert.Equal((new BoardPos(1, 3), 99, 90), (CellOf(charger), HealthOf(charger), HealthOf(blocker)));
+    }
+
+    [Fact]
+    public void A_gaze_hurts_enemies_in_its_lane_until_the_gazer_dies()
+    {
+        var (hero, aside) = (Hero(), Fighter(EncounterTeam.Player, new(1, -3)));
+        var gazer = Foe(new GazeRuleModel { HitPayload = [Damage(10)], PawnTeamConstraint = TeamConstraint.RequiresOppositeTeam });
+        Stage.Clock.Play();
+        Host.StepUntil(() => HealthOf(hero) == 80);
+        Send(gazer, DieImpulse.Default);
+        Host.StepFor(1);
+        Assert.Equal((80, 100), (HealthOf(hero), HealthOf(aside)));
+    }
+
+    [Fact]
+    public void A_trap_fires_on_every_second_step_and_vanishes_when_its_time_is_up()
+    {
+        var trigger = new ImpulseOnConditionRuleModel
+        {
+            Conditions = [new WalkedOnCondition()],
+            CountRequiredPerImpulse = 2,
+            TickCooldown = 0,
+            Repeat = ImpulsePayloadRepeatMode.Repeat,
+            PayloadOrigin = [new AtSenderOrigin()],
+            Payload = [Damage(10)],
+        };
+        var trap = Fighter(EncounterTeam.Baddy, new(1, 3), new CanBeWalkedOverRuleModel(), trigger, new HasLifetimeRuleModel { Lifetime = 2 });
+        var (walker, trapRef) = (Foe(), trap.GetRef());
+
+        for (var i = 0; i < 5; i++)
+            Send(walker, Step(1), Step(-1));
+
+        Assert.Equal(80, HealthOf(trap));
+        Host.StepFor(2);
+        Assert.False(IsInWorld(trapRef));
+    }
+
+    [Fact]
+    public void A_tile_lends_its_bundle_to_whoever_stands_on_it_and_takes_it_back_exactly_once()
+    {
+        var bundle = AddBundle();
+        var tile = Fighter(EncounterTeam.Baddy, new(1, 3), new CanBeWalkedOverRuleModel(), new AppendRuleBundleToPawnsInTileRuleModel { RuleBundleId = bundle, ShowInMandala = false });
+        var walker = Foe(new HasLevelRuleModel { Level = 1 });
+        List<int> levels = [];
+        walker.Stats.GetChangeEvent(CommonStat.Level).Subscribe((int level) => levels.Add(level));
+
+        Send(walker, Step(1), Step(-1), Step(1));
+        Stage.World.Pawns.Remove(walker.InstanceId);
+        Stage.World.Pawns.Remove(tile.InstanceId);
+
+        Assert.Equal([4, 1, 4, 1], levels);
+        Assert.Empty(Host.Errors);
+    }
+
+    [Fact]
+    public void A_team_has_a_bundle_while_its_turf_holds_the_row()
+    {
+        var hero = Hero(new HasLevelRuleModel { Level = 1 });
+        Stage.Spawn(BattleStage.Dummy(new AppendRuleBundleForPawnsInTurfRuleModel { RuleBundleId = AddBundle() }), new() { BsPos = new(2, -2) });
+
+        Send(hero, new BoardRowMoveImpulse(-1, BoardSpaceMoveType.Teleport));
+        Assert.Equal(4, Stat(hero, CommonStat.Level));
+        Stage.Chunk.Turf.TryGet(EncounterTeam.Player).Val.DeltaFrontRow(-1);
+        Assert.Equal(1, Stat(hero, CommonStat.Level));
+    }
+
+    [Fact]
+    public void Minions_push_each_other_out_shield_their_summoner_and_die_with_it()
+    {
+        var definition = BattleStage.Dummy(new HasHealthRuleModel { InitialHealth = 40 });
+        (definition.Id, definition.RequestDefaultBaddyRulesAtRuntime) = (new(1), false);
+        Stage.Content.AppendToRepository(typeof(PawnDefinition), [definition]);
+        var (hero, lich) = (Hero(), Foe(new CanHaveMinionsRuleModel(), new HasPhylacteryPrm(), new AddMinionHealthToPhylacteryPrm()));
+
+        var (first, second) = (Summon(), Summon());
+        Assert.False(Stat(first, CommonStat.IsAlive));
+        Assert.Equal("1/1", lich.Mandala.Icons.Single().Label.Now);
+        Strike(hero, lich, Damage(150));
+        Assert.Equal(1, HealthOf(lich));
+
+        Strike(hero, second, Damage(50));
+        Assert.Equal(0, Stat(lich, CommonStat.Phylactery).Current);
+        var third = Summon();
+        Send(lich, DieImpulse.Default);
+        Assert.False(Stat(third, CommonStat.IsAlive));
+        Assert.Empty(Host.Errors);
+
+        IPawnChassis Summon()
+        {
+            Send(lich, new CreateMinionImpulse(definition.Id, []));
+            Host.StepFor(0.5f);
+            return Stage.World.Pawns.TryGet(Stat(lich, RuntimeStat.MinionCollection).Content.Single().Pawn).Val;
+        }
+    }
+
+    private static BoardLaneMoveImpulse Step(int lanes) => new(lanes, BoardSpaceMoveType.Teleport);
+
+    private Id<PawnRuleBundle> AddBundle()
+    {
+        var bundle = new PawnRuleBundle { Id = new(1), Rules = [new ModLevelRuleModel { Delta = 3 }] };
+        Stage.Content.AppendToRepository(typeof(PawnRuleBundle), [bundle]);
+        return bundle.Id;
+    }
+}

@@ -1,0 +1,150 @@
+using Vexar.Core.App;
+using Vexar.Core.Content;
+using Vexar.Core.Encounter;
+using Vexar.Core.Presentation;
+
+namespace Vexar.Workbench;
+
+/// <summary>Takes every creature from its entrance to its removal, and then does it again on the bodies that it left.</summary>
+internal sealed class PawnLifeScenario : Scenario
+{
+    private static readonly string[] Creatures = ["imp", "slime", "toadstool", "glitch", "ghost", "gazer", "bone knight", "golem"];
+
+    public override string Summary => "Creatures enter, lose ward, poise and health, die, decay and return from the pool.";
+
+    public override void Play(ScenarioRun run)
+    {
+        var arena = new Arena(run);
+        var first = arena.Live(Creatures, "first");
+        var second = arena.Live([.. Creatures.Reverse()], "second");
+        run.Expect(second.SetEquals(first), "the second wave to reuse the chassis and bodies of the first");
+    }
+
+    private sealed class Arena
+    {
+        private const int Ward = 20;
+
+        private readonly ScenarioRun _run;
+        private readonly BattleStage _stage;
+        private readonly PawnChassis _player;
+        private readonly Dictionary<IPawnAnatomy, string> _freshLooks = [];
+
+        public Arena(ScenarioRun run)
+        {
+            var cameras = new CamMaster();
+            (_run, _stage) = (run, new(run.Host, cameras, new CamDofSystem()));
+            var world = _stage.Assets.World;
+            world.Child<Light>("sun", sun => sun.Intensity = 2).Turned(45, 70, 0);
+            world.Model("floor", m => m.Ground(new(60), 3, Hues.Iron));
+            world.Child<VirtualCamera>("view").At(-3.5f, 5, 0).Turned(32, 90, 0);
+            cameras.SetSceneCamsActive(true);
+            cameras.Main.Camera.UsesPostProcessing = false;
+
+            _stage.ProcessMode |= PawnRuleProcessMode.GuaranteeBoardDefaults;
+            _player = _stage.SpawnPlayer(new HasHealthRuleModel(), new HasTeamRuleModel { Team = EncounterTeam.Player });
+        }
+
+        /// <summary>Plays one wave to its end, and answers the pooled objects that it was made of.</summary>
+        public HashSet<object> Live(string[] creatures, string wave)
+        {
+            var pawns = creatures.Select(Enter).ToList();
+            HashSet<object> parts = [.. pawns, .. pawns.Select(pawn => pawn.Anatomy)];
+            _run.StepFor(1.5f);
+            pawns.ForEach(ExpectFresh);
+            _run.Shot($"{wave}-entered");
+
+            pawns.ForEach(BreakWard);
+            ShotSoon($"{wave}-warded");
+            pawns.ForEach(BreakPoise);
+            ShotSoon($"{wave}-staggered");
+            pawns.ForEach(Kill);
+            _run.StepFor(2);
+            _run.Shot($"{wave}-dead");
+            _run.StepFor(26.5f);
+            _run.ExpectEqual(pawns.Count + 1, _stage.World.Pawns.GetAll().Count());
+            _run.Shot($"{wave}-dissolving");
+
+            _run.WaitUntil(() => _stage.World.Pawns.GetAll().Count() == 1, withinSeconds: 2);
+            _run.ExpectEqual(1, _stage.Chunk.Pawns.Count);
+            _run.Trace($"the {wave} wave has decayed");
+            return parts;
+        }
+
+        private static IntWithMaxStatValue Pool(IPawnChassis pawn, StatKey<IntWithMaxStatValue> key) => pawn.Stats.Get(key).Val;
+
+        private static string LookOf(IPawnChassis pawn)
+        {
+            List<string> blocks = [];
+            pawn.Anatomy.ForeachZaz(block =>
+                blocks.Add($"{block.AnimAlphaLerp.Tick(0)} {block.AnimCorpseDissolveLerp.Tick(0)} {block.AnimBattleDamageLerp.Tick(0)} {block.LowLifeScaleLerp.Tick(0)}")
+            );
+            var materials = pawn.Transform.Val.SceneObject.GetAllInChildren<Renderer>().Sum(renderer => renderer.SharedMaterials.Length);
+            return $"{string.Join('|', blocks.Distinct())}, {materials} materials, {pawn.Mandala.Rings.Count()} rings";
+        }
+
+        private PawnChassis Enter(string creature, int index) =>
+            _stage.Spawn(
+                _stage.Content.GetAll<PawnDefinition>().Single(definition => definition.KestrumName == creature),
+                new()
+                {
+                    Label = creature,
+                    BsPos = new(Lane: index % 5 - 2, Row: 1 + index / 5 * 3),
+                    AdditionalRules =
+                    [
+                        new HasTeamRuleModel { Team = EncounterTeam.Baddy },
+                        new HasLevelRuleModel { Level = 1 },
+                        new HasWardRuleModel { InitialWard = Ward, MaximumWard = Ward },
+                    ],
+                }
+            );
+
+        private void ExpectFresh(PawnChassis pawn)
+        {
+            _run.ExpectEqual(1, Pool(pawn, CommonStat.Health).Percent);
+            _run.ExpectEqual(true, pawn.Animator.TryGet(AnimParam.IsAlive).Val);
+            _run.Expect(pawn.Stats.Get(RuntimeStat.ReceivedHitAwareness).Val.Hits.Count == 0);
+            _freshLooks.TryAdd(pawn.Anatomy, LookOf(pawn));
+            _run.ExpectEqual(_freshLooks[pawn.Anatomy], LookOf(pawn));
+        }
+
+        private void BreakWard(PawnChassis pawn)
+        {
+            var health = Pool(pawn, CommonStat.Health).Current;
+            Hit(pawn, DamageImpulse.Default with { DamageAmount = Ward });
+            _run.ExpectEqual(0, Pool(pawn, CommonStat.Ward).Current);
+            _run.ExpectEqual(health - 1, Pool(pawn, CommonStat.Health).Current);
+            _run.Expect(Pool(pawn, CommonStat.Poise).Percent < 1);
+        }
+
+        private void BreakPoise(PawnChassis pawn)
+        {
+            var row = RowOf(pawn);
+            Hit(pawn, PoiseBreakImpulse.Default);
+            _run.ExpectEqual(0, Pool(pawn, CommonStat.Poise).Current);
+            _run.ExpectEqual(row + 1, RowOf(pawn));
+
+            static int RowOf(IPawnChassis pawn) => pawn.Stats.Get(CommonStat.BoardTransform).Val.Pos.Row;
+        }
+
+        private void Kill(PawnChassis pawn)
+        {
+            var blows = 0;
+            for (; pawn.Stats.Is(CommonStat.IsAlive, Bool.True) && blows < 100; blows++)
+                Hit(pawn, DamageImpulse.Default with { DamageAmount = 10 });
+            _run.Expect(pawn.Stats.Is(CommonStat.IsAlive, Bool.False));
+            _run.Trace($"{pawn.LocalizedTitle} fell after {blows} blows");
+        }
+
+        private void Hit(IPawnChassis pawn, IEncounterImpulse impulse) =>
+            _stage.Rerariri.Do(
+                EncounterHitContext.FromAndTo(pawn, ImpulseCause.HexCast) with { Sender = _player.GetRefSome() },
+                new EncounterHit(HitConfig.DefaultHostile, impulse)
+            );
+
+        private void ShotSoon(string name)
+        {
+            _run.StepFor(0.2f);
+            _run.Shot(name);
+        }
+    }
+}
