@@ -8,9 +8,20 @@ namespace Vexar.Workbench;
 /// <summary>Takes every creature from its entrance to its removal, and then does it again on the bodies that it left.</summary>
 internal sealed class PawnLifeScenario : Scenario
 {
-    private static readonly string[] Creatures = ["imp", "slime", "toadstool", "glitch", "ghost", "gazer", "bone knight", "golem"];
+    private static readonly string[] Creatures =
+    [
+        "imp",
+        "slime",
+        "toadstool",
+        "glitch",
+        "ghost",
+        "gazer",
+        "bone knight",
+        "golem",
+    ];
 
-    public override string Summary => "Creatures enter, lose ward, poise and health, die, decay and return from the pool.";
+    public override string Summary =>
+        "Creatures enter, lose ward, poise and health, die, decay and return from the pool.";
 
     public override void Play(ScenarioRun run)
     {
@@ -36,12 +47,15 @@ internal sealed class PawnLifeScenario : Scenario
             var world = _stage.Assets.World;
             world.Child<Light>("sun", sun => sun.Intensity = 2).Turned(45, 70, 0);
             world.Model("floor", m => m.Ground(new(60), 3, Hues.Iron));
-            world.Child<VirtualCamera>("view").At(-3.5f, 5, 0).Turned(32, 90, 0);
+            world.Child<VirtualCamera>("view").At(-5, 6, 0).Turned(35, 90, 0);
             cameras.SetSceneCamsActive(true);
             cameras.Main.Camera.UsesPostProcessing = false;
 
             _stage.ProcessMode |= PawnRuleProcessMode.GuaranteeBoardDefaults;
-            _player = _stage.SpawnPlayer(new HasHealthRuleModel(), new HasTeamRuleModel { Team = EncounterTeam.Player });
+            _player = _stage.SpawnPlayer(
+                new HasHealthRuleModel(),
+                new HasTeamRuleModel { Team = EncounterTeam.Player }
+            );
         }
 
         /// <summary>Plays one wave to its end, and answers the pooled objects that it was made of.</summary>
@@ -70,15 +84,20 @@ internal sealed class PawnLifeScenario : Scenario
             return parts;
         }
 
-        private static IntWithMaxStatValue Pool(IPawnChassis pawn, StatKey<IntWithMaxStatValue> key) => pawn.Stats.Get(key).Val;
+        private static IntWithMaxStatValue Pool(IPawnChassis pawn, StatKey<IntWithMaxStatValue> key) =>
+            pawn.Stats.Get(key).Val;
 
         private static string LookOf(IPawnChassis pawn)
         {
             List<string> blocks = [];
             pawn.Anatomy.ForeachZaz(block =>
-                blocks.Add($"{block.AnimAlphaLerp.Tick(0)} {block.AnimCorpseDissolveLerp.Tick(0)} {block.AnimBattleDamageLerp.Tick(0)} {block.LowLifeScaleLerp.Tick(0)}")
+                blocks.Add(
+                    $"{block.AnimAlphaLerp.Tick(0)} {block.AnimCorpseDissolveLerp.Tick(0)} {block.AnimBattleDamageLerp.Tick(0)} {block.LowLifeScaleLerp.Tick(0)}"
+                )
             );
-            var materials = pawn.Transform.Val.SceneObject.GetAllInChildren<Renderer>().Sum(renderer => renderer.SharedMaterials.Length);
+            var materials = pawn
+                .Transform.Val.SceneObject.GetAllInChildren<Renderer>()
+                .Sum(renderer => renderer.SharedMaterials.Length);
             return $"{string.Join('|', blocks.Distinct())}, {materials} materials, {pawn.Mandala.Rings.Count()} rings";
         }
 
@@ -137,7 +156,10 @@ internal sealed class PawnLifeScenario : Scenario
 
         private void Hit(IPawnChassis pawn, IEncounterImpulse impulse) =>
             _stage.Rerariri.Do(
-                EncounterHitContext.FromAndTo(pawn, ImpulseCause.HexCast) with { Sender = _player.GetRefSome() },
+                EncounterHitContext.FromAndTo(pawn, ImpulseCause.HexCast) with
+                {
+                    Sender = _player.GetRefSome(),
+                },
                 new EncounterHit(HitConfig.DefaultHostile, impulse)
             );
 

@@ -14,14 +14,26 @@ public sealed class CombatMathTests : FighterTest
             new HasLevelRuleModel { Level = level - 2 },
             new HasAttackPowerRuleModel { OffensePower = 100 }
         );
-        Assert.Equal((new IntWithMaxStatValue(health), attack), (Stat(foe, CommonStat.Health), Stat(foe, CommonStat.AttackPower).Total));
+        Assert.Equal(
+            (new IntWithMaxStatValue(health), attack),
+            (Stat(foe, CommonStat.Health), Stat(foe, CommonStat.AttackPower).Total)
+        );
     }
 
     [Fact]
     public void Attack_clashes_with_defence_of_the_right_type_and_with_resistance()
     {
         var hero = Hero(new HasAttackPowerRuleModel { OffensePower = 100 });
-        var foe = Foe(new HasDefensePowerRuleModel { Defense = 30, DefenseVsPhysical = 20, DefenseVsElemental = 900 }, new DamageRuleModel(), new CommonStatMathRuleModel());
+        var foe = Foe(
+            new HasDefensePowerRuleModel
+            {
+                Defense = 30,
+                DefenseVsPhysical = 20,
+                DefenseVsElemental = 900,
+            },
+            new DamageRuleModel(),
+            new CommonStatMathRuleModel()
+        );
 
         Strike(hero, foe, Damage(10));
         Assert.Equal(86, HealthOf(foe));
@@ -33,7 +45,10 @@ public sealed class CombatMathTests : FighterTest
     [InlineData(0, 5)]
     [InlineData(0.4f, 40)]
     [InlineData(0.6f, 20)]
-    public void A_hit_grazes_or_crits_but_never_both_and_the_receiver_has_a_say_whoever_came_first(float roll, int damage)
+    public void A_hit_grazes_or_crits_but_never_both_and_the_receiver_has_a_say_whoever_came_first(
+        float roll,
+        int damage
+    )
     {
         var foe = Foe(new PrimaryStatsRuleModel(), new CanCriticalRuleModel { Multi = 1 });
         var hero = Hero(new PrimaryStatsRuleModel(), new CanCriticalRuleModel { Chance = 0.2f, Multi = 2 });

@@ -36,7 +36,10 @@ public abstract class FighterTest : BattleTest
 
     protected EncounterHit Strike(IPawnChassis from, IPawnChassis to, params IEncounterImpulse[] payload) =>
         Stage.Rerariri.Do(
-            EncounterHitContext.FromAndTo(from, ImpulseCause.HexCast) with { Receiver = to.GetRefSome() },
+            EncounterHitContext.FromAndTo(from, ImpulseCause.HexCast) with
+            {
+                Receiver = to.GetRefSome(),
+            },
             new EncounterHit(HitConfig.DefaultHostile, payload)
         );
 

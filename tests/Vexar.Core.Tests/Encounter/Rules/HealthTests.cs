@@ -38,7 +38,10 @@ public sealed class HealthTests : FighterTest
         Host.FrameLength = 0.1f;
 
         Strike(hero, foe, Damage(200));
-        Assert.Equal((0, false, false), (HealthOf(foe), Stat(foe, CommonStat.IsAlive), Stat(foe, CommonStat.BlocksMovement)));
+        Assert.Equal(
+            (0, false, false),
+            (HealthOf(foe), Stat(foe, CommonStat.IsAlive), Stat(foe, CommonStat.BlocksMovement))
+        );
         Host.StepFor(29.5f);
         Assert.True(IsInWorld(corpse));
         Host.StepFor(1);
@@ -103,11 +106,26 @@ public sealed class HealthTests : FighterTest
     [Fact]
     public void A_killer_can_choose_the_manner_of_death_and_a_kill_is_recorded_once()
     {
-        var hero = Hero(new OverrideDeathRuleModel { DeathParams = DeathParams.Default with { DeathType = DeathType.GibFade } });
-        var foe = Foe(new RecordOnDeathRuleModel(), new ImpulseOnDeathRuleModel { Payload = [HostileIntentImpulse.Default] });
+        var hero = Hero(
+            new OverrideDeathRuleModel { DeathParams = DeathParams.Default with { DeathType = DeathType.GibFade } }
+        );
+        var foe = Foe(
+            new RecordOnDeathRuleModel(),
+            new ImpulseOnDeathRuleModel { Payload = [HostileIntentImpulse.Default] }
+        );
         List<string> heard = [];
-        Stage.Rerariri.RegisterApplyAsSender<ModifyCharacterRecordImpulse>(ImpulsePriority.FinalUse, "", foe, (_, _) => heard.Add("record"));
-        Stage.Rerariri.RegisterApplyAsSender<HostileIntentImpulse>(ImpulsePriority.FinalUse, "", foe, (_, _) => heard.Add("payload"));
+        Stage.Rerariri.RegisterApplyAsSender<ModifyCharacterRecordImpulse>(
+            ImpulsePriority.FinalUse,
+            "",
+            foe,
+            (_, _) => heard.Add("record")
+        );
+        Stage.Rerariri.RegisterApplyAsSender<HostileIntentImpulse>(
+            ImpulsePriority.FinalUse,
+            "",
+            foe,
+            (_, _) => heard.Add("payload")
+        );
 
         Strike(hero, foe, Damage(100), ResurrectImpulse.Default, Damage(100));
 

@@ -30,7 +30,10 @@ public sealed class PoolTests : FighterTest
     {
         var (hero, foe) = (Hero(), Foe(new HasPoiseRuleModel(), Ward(30)));
         Strike(hero, foe, Damage(damage) with { StaggerMulti = 0 });
-        Assert.Equal((ward, poise, health), (Stat(foe, CommonStat.Ward).Current, Stat(foe, CommonStat.Poise).Current, HealthOf(foe)));
+        Assert.Equal(
+            (ward, poise, health),
+            (Stat(foe, CommonStat.Ward).Current, Stat(foe, CommonStat.Poise).Current, HealthOf(foe))
+        );
     }
 
     [Fact]

@@ -7,7 +7,12 @@ public sealed class PresenceTests : FighterTest
     {
         var hero = Hero();
         var drives = new List<BoardPos>();
-        Stage.Rerariri.RegisterApplyAsReceiver<DriveToBoardPosImpulse>(ImpulsePriority.FinalUse, "", hero, (drive, _) => drives.Add(drive.Goal.Pos));
+        Stage.Rerariri.RegisterApplyAsReceiver<DriveToBoardPosImpulse>(
+            ImpulsePriority.FinalUse,
+            "",
+            hero,
+            (drive, _) => drives.Add(drive.Goal.Pos)
+        );
 
         foreach (var row in new[] { -1, 2 })
         {
@@ -15,7 +20,10 @@ public sealed class PresenceTests : FighterTest
             Host.Step();
         }
 
-        Assert.Equal((new BoardPos(0, -1), 5, 2), (CellOf(hero), Stat(hero, CommonStat.TeamTurfSize), Stat(hero, CommonStat.BoardRowsTravelled)));
+        Assert.Equal(
+            (new BoardPos(0, -1), 5, 2),
+            (CellOf(hero), Stat(hero, CommonStat.TeamTurfSize), Stat(hero, CommonStat.BoardRowsTravelled))
+        );
         Assert.Equal([new(0, -1)], drives);
         Assert.Same(hero, Stage.Chunk.Pawns.Get(new(0, -1)).Single());
     }
@@ -26,9 +34,16 @@ public sealed class PresenceTests : FighterTest
         var mover = Fighter(EncounterTeam.Baddy, new(2, 5), new HasPoiseRuleModel());
         var blocker = Fighter(EncounterTeam.Baddy, new(1, 5), new HasPoiseRuleModel());
 
-        Send(mover, new BoardLaneMoveImpulse(1, BoardSpaceMoveType.Push), new BoardLaneMoveImpulse(-1, BoardSpaceMoveType.Push));
+        Send(
+            mover,
+            new BoardLaneMoveImpulse(1, BoardSpaceMoveType.Push),
+            new BoardLaneMoveImpulse(-1, BoardSpaceMoveType.Push)
+        );
 
-        Assert.Equal((95, 100, new BoardPos(2, 5)), (HealthOf(mover), Stat(mover, CommonStat.Poise).Current, CellOf(mover)));
+        Assert.Equal(
+            (95, 100, new BoardPos(2, 5)),
+            (HealthOf(mover), Stat(mover, CommonStat.Poise).Current, CellOf(mover))
+        );
         Assert.Equal((95, 0), (HealthOf(blocker), Stat(blocker, CommonStat.Poise).Current));
     }
 
@@ -36,7 +51,15 @@ public sealed class PresenceTests : FighterTest
     public void A_charge_pays_its_own_payload_when_it_moves_and_the_blocker_s_when_it_does_not()
     {
         var (charger, blocker) = (Foe(), Fighter(EncounterTeam.Baddy, new(2, 3)));
-        var charge = new BoardChargeImpulse(1, 0, BoardSpaceMoveType.Teleport, HitConfig.DefaultFriendly, [Damage(1)], HitConfig.DefaultHostile, [Damage(20)]);
+        var charge = new BoardChargeImpulse(
+            1,
+            0,
+            BoardSpaceMoveType.Teleport,
+            HitConfig.DefaultFriendly,
+            [Damage(1)],
+            HitConfig.DefaultHostile,
+            [Damage(20)]
+        );
         Send(charger, charge, charge);
         Assert.Equal((new BoardPos(1, 3), 99, 90), (CellOf(charger), HealthOf(charger), HealthOf(blocker)));
     }
@@ -45,7 +68,9 @@ public sealed class PresenceTests : FighterTest
     public void A_gaze_hurts_enemies_in_its_lane_until_the_gazer_dies()
     {
         var (hero, aside) = (Hero(), Fighter(EncounterTeam.Player, new(1, -3)));
-        var gazer = Foe(new GazeRuleModel { HitPayload = [Damage(10)], PawnTeamConstraint = TeamConstraint.RequiresOppositeTeam });
+        var gazer = Foe(
+            new GazeRuleModel { HitPayload = [Damage(10)], PawnTeamConstraint = TeamConstraint.RequiresOppositeTeam }
+        );
         Stage.Clock.Play();
         Host.StepUntil(() => HealthOf(hero) == 80);
         Send(gazer, DieImpulse.Default);
@@ -65,7 +90,13 @@ public sealed class PresenceTests : FighterTest
             PayloadOrigin = [new AtSenderOrigin()],
             Payload = [Damage(10)],
         };
-        var trap = Fighter(EncounterTeam.Baddy, new(1, 3), new CanBeWalkedOverRuleModel(), trigger, new HasLifetimeRuleModel { Lifetime = 2 });
+        var trap = Fighter(
+            EncounterTeam.Baddy,
+            new(1, 3),
+            new CanBeWalkedOverRuleModel(),
+            trigger,
+            new HasLifetimeRuleModel { Lifetime = 2 }
+        );
         var (walker, trapRef) = (Foe(), trap.GetRef());
 
         for (var i = 0; i < 5; i++)
@@ -80,7 +111,12 @@ public sealed class PresenceTests : FighterTest
     public void A_tile_lends_its_bundle_to_whoever_stands_on_it_and_takes_it_back_exactly_once()
     {
         var bundle = AddBundle();
-        var tile = Fighter(EncounterTeam.Baddy, new(1, 3), new CanBeWalkedOverRuleModel(), new AppendRuleBundleToPawnsInTileRuleModel { RuleBundleId = bundle, ShowInMandala = false });
+        var tile = Fighter(
+            EncounterTeam.Baddy,
+            new(1, 3),
+            new CanBeWalkedOverRuleModel(),
+            new AppendRuleBundleToPawnsInTileRuleModel { RuleBundleId = bundle, ShowInMandala = false }
+        );
         var walker = Foe(new HasLevelRuleModel { Level = 1 });
         List<int> levels = [];
         walker.Stats.GetChangeEvent(CommonStat.Level).Subscribe((int level) => levels.Add(level));
@@ -97,7 +133,10 @@ public sealed class PresenceTests : FighterTest
     public void A_team_has_a_bundle_while_its_turf_holds_the_row()
     {
         var hero = Hero(new HasLevelRuleModel { Level = 1 });
-        Stage.Spawn(BattleStage.Dummy(new AppendRuleBundleForPawnsInTurfRuleModel { RuleBundleId = AddBundle() }), new() { BsPos = new(2, -2) });
+        Stage.Spawn(
+            BattleStage.Dummy(new AppendRuleBundleForPawnsInTurfRuleModel { RuleBundleId = AddBundle() }),
+            new() { BsPos = new(2, -2) }
+        );
 
         Send(hero, new BoardRowMoveImpulse(-1, BoardSpaceMoveType.Teleport));
         Assert.Equal(4, Stat(hero, CommonStat.Level));
@@ -111,7 +150,10 @@ public sealed class PresenceTests : FighterTest
         var definition = BattleStage.Dummy(new HasHealthRuleModel { InitialHealth = 40 });
         (definition.Id, definition.RequestDefaultBaddyRulesAtRuntime) = (new(1), false);
         Stage.Content.AppendToRepository(typeof(PawnDefinition), [definition]);
-        var (hero, lich) = (Hero(), Foe(new CanHaveMinionsRuleModel(), new HasPhylacteryPrm(), new AddMinionHealthToPhylacteryPrm()));
+        var (hero, lich) = (
+            Hero(),
+            Foe(new CanHaveMinionsRuleModel(), new HasPhylacteryPrm(), new AddMinionHealthToPhylacteryPrm())
+        );
 
         var (first, second) = (Summon(), Summon());
         Assert.False(Stat(first, CommonStat.IsAlive));
