@@ -60,11 +60,16 @@ public sealed class BattleStage : IVexarNotifications
 
         // Aiming by direction expects the rows to run along the world's x axis.
         Level = Assets.World.Child<LevelAnatomy>("level");
-        Chunk = new(new(0), Level.Transform.Child("board").Turned(0, 90, 0).GetTref(), new(5, 11, 1, 1));
+        Level._boardspace = Level.Add<LevelBoardSpace>();
+        var board = Level.Transform.Child<LevelBoardChunk>("board").Turned(0, 90, 0);
+        (board.LaneWsScale, board.RowWsScale, Level._boardspace._allChunks) = (1, 1, [board]);
+        Chunk = board.GetBoardChunk();
+
+        // The graph only holds the state of the fight here, so it is never woken.
+        Level._graph = Level.Transform.Child("graph").Inactive().Add<LevelGraph>();
         Seat(World.Teams.PlayerTeam, BoardRowFace.Positive);
         Seat(World.Teams.BaddyTeam, BoardRowFace.Negative);
-        Level.SetBoard(Chunk);
-        Level.AllowPawnActions.Set(true);
+        AllowPawnActions.Set(true);
         World.Set(Scenes.Active, Level, localPlayerPawn: default);
 
         object[] Unless<T>(T fallback)
@@ -82,6 +87,7 @@ public sealed class BattleStage : IVexarNotifications
     public IEncounterClock Clock { get; }
     public EncounterWorld World { get; }
     public LevelAnatomy Level { get; }
+    public Bindable<bool> AllowPawnActions => Level.Graph._allowPawnActions;
     public BoardChunk Chunk { get; }
     public SubEvent<IVexarNotification> OnNewNotification { get; } = new();
 

@@ -1,12 +1,52 @@
 namespace Vexar.Core.Encounter;
 
-/// <summary>The root of a loaded level.</summary>
-public class LevelAnatomy : Behaviour
+/// <summary>The root of a level's scene. It knows the level's parts, and dresses its sky and its board.</summary>
+public sealed class LevelAnatomy : MControllerBehaviour<LevelAnatomy.Model>
 {
-    public IBoardSpace BoardSpace { get; private set; } = new BoardSpace(new DummyBoardChunk(BoardChunkId.Invalid));
+    public VexarEnvMap? EnvMapOverride;
+    public Material? SkyboxOverride;
+    public bool UseHorizonOverride;
+    public HorizonParams HorizonOverride = AppConsts.DefaultEncounterHorizon;
 
-    /// <summary>While false, the pawns' rules get no frame ticks.</summary>
-    public Bindable<bool> AllowPawnActions { get; } = new(false);
+    internal LevelGraph _graph = null!;
+    internal RefPoolHost _pool = null!;
+    internal LevelBoardSpace _boardspace = null!;
 
-    public void SetBoard(params IBoardChunk[] chunks) => BoardSpace = new BoardSpace(chunks);
+    [ResolveStatic] private readonly ISuperOstrelShader _superOstrelShader = null!;
+
+    public LevelGraph Graph => _graph;
+    public IRefPoolRepo Pool => _pool.Pool;
+    public IBoardSpace BoardSpace => _boardspace.GetBs();
+    public Material? OldSkyboxInstance { get; private set; }
+
+    public override void Set(Model m)
+    {
+        base.Set(m);
+        var horizon = UseHorizonOverride ? HorizonOverride : AppConsts.DefaultEncounterHorizon;
+        _superOstrelShader.SetHorizonParams(horizon.GetWithDoHorizon(m.DoHorizon));
+        if (EnvMapOverride is not null)
+            _superOstrelShader.SetEnv(EnvMapOverride);
+
+        OldSkyboxInstance = Atmosphere.Sky;
+        Atmosphere.Sky = SkyboxOverride ?? _superOstrelShader.SkyMat;
+        foreach (var chunk in _boardspace.GetAllChunks())
+            chunk.RefreshTileIndicators();
+    }
+
+    protected override void DisposeM()
+    {
+        _boardspace.Dispose();
+        Atmosphere.Sky = OldSkyboxInstance ?? Atmosphere.Sky;
+        OldSkyboxInstance = null;
+    }
+
+    public readonly record struct Model(
+        int RandomSeed,
+        EnvBiome Biome,
+        bool DoHorizon,
+        bool SpawnHorizonWorldProps,
+        bool ShowGround,
+        bool ShowEnvProps,
+        bool ShowWeather
+    ) : IFlowModel;
 }

@@ -13,6 +13,7 @@ public sealed class LevelDefinition : ContentRecord<LevelDefinition>
 
     /// <summary>The keys of the level's scenes.</summary>
     public string[] LevelStrs { get; set; } = [];
+    public LevelPawnSpawn[] Spawns { get; set; } = [];
 
     public override string ToString() => $"{KestrumName} '{LevelStrs.ToGroceryList()}'";
 }

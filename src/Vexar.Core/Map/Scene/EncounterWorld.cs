@@ -14,14 +14,14 @@ public sealed class EncounterWorld : World, IEncounterWorldCanSet
     private readonly Bindable<Option<IPawnChassis>> _localPlayerPawnO = new();
 
     public override bool IsActive => _levelO.Now.HasVal;
-    public override bool AllowPawnAction => _levelO.Now.HasValOut(out var level) && level.AllowPawnActions.Now;
+    public override bool AllowPawnAction => _levelO.Now.HasValOut(out var level) && level.Graph.AllowPawnActions.Now;
     public Option<Scene> LevelScene { get; private set; }
     public float Floor { get; private set; }
     public Plane FloorPlane => new(Vector3.Up, -Floor);
     public IReadable<Option<LevelAnatomy>> LevelO => _levelO;
     public IReadable<Option<IPawnChassis>> LocalPlayerPawnO => _localPlayerPawnO;
     public IBoardSpace BoardSpace { get; private set; } = NoBoard;
-    public IEncounterUserController UserController => DummyEncounterUserController.Default;
+    public IEncounterUserController UserController => field ??= new EncounterUserController();
     public IEncounterTeamRegistry Teams => _teams;
     public IPawnRegistry Pawns => _pawns;
     public IDeliveryRegistry Deliveries => _deliveries;

@@ -10,7 +10,7 @@ public sealed class PawnChassisTests : BattleTest
         pawn.AddRule(rule);
 
         Assert.Equal(["clock", "fixed", "frame"], TicksOfASecond());
-        Stage.Level.AllowPawnActions.Set(false);
+        Stage.AllowPawnActions.Set(false);
         Assert.Equal(["clock", "fixed"], TicksOfASecond());
 
         var pause = Stage.Clock.Pause();

@@ -134,6 +134,12 @@ public sealed class CommonSystemsInstaller : NonMonoStaticSystemsInstaller
 
     // Navigation
     [StaticSystem]
+    public ILootsplosionFactory LootsplosionFactory { get; } = new LootsplosionFactory();
+
+    [StaticSystem]
+    public IEncounterSceneFactory EncounterSceneFactory { get; } = new EncounterSceneFactorySystem();
+
+    [StaticSystem]
     public IAppFlow AppFlow { get; } = new AppFlowSystem();
 
     [StaticSystem]

@@ -42,7 +42,8 @@ public sealed class IsManaCrystalRule : PawnRuleController<IsManaCrystalRuleMode
             chassis,
             (_, handle) => HandlePickUp(handle.Context.Sender)
         );
-        Cancels += _encounterWorld.OnTeamVictory.Subscribe(OnBattleDecided);
+        if (_encounterWorld.TryGetLevel(out var level))
+            Cancels += level.Graph.Result.Bind(OnResultChanged, BindProtocol.CallOnChange);
 
         _audio.Do(
             new AudioAppAudioArrayRequest(_appResourceRepo.Audio.EncounterManaSpawn, Channel, chassis.AsTref.Some())
@@ -63,10 +64,14 @@ public sealed class IsManaCrystalRule : PawnRuleController<IsManaCrystalRuleMode
         base.Dispose();
     }
 
-    private void OnBattleDecided()
+    private void OnResultChanged(EncounterResultForPlayer result)
     {
-        GoDark();
-        Chassis.Anatomy.SetVisible(false);
+        var isFightOn = result == EncounterResultForPlayer.StillInCombat;
+        Chassis.Anatomy.SetVisible(isFightOn);
+        if (isFightOn)
+            Glow();
+        else
+            GoDark();
     }
 
     private void Glow()

@@ -1,0 +1,48 @@
+namespace Vexar.Assets;
+
+/// <summary>What every level borrows: its tile, its camera rig, its loot carrier and its ambience player.</summary>
+internal sealed class LevelTemplates : IAssetSource
+{
+    public const string Tile = "board_tile";
+
+    public void Register(AssetRegistrar assets)
+    {
+        assets.Prefab(Tile, BuildTile);
+        assets.Prefab(nameof(IAppPrefabRepo.EncounterCameraRigDefault), CameraRig);
+        assets.Prefab(nameof(IAppPrefabRepo.EncounterLootYank), LootYank);
+        assets.Prefab(nameof(IAppPrefabRepo.EncounterManaCrystalCrier), root => root.Add<EncounterSelectableCrier>().Add<EncounterManaCrystalCrier>());
+    }
+
+    private static void BuildTile(Transform root)
+    {
+        root.Add<BsTile>();
+        root.Model("slab", m => m.At(0, -0.2f, 0).Box(new(1, 0.19f, 1), Color.White)).Add<MeshColorLerper>();
+
+        var colors = root.Add<BsTileColorLerper>();
+        colors._lerpBlueprint = new() { Time = 0.2f };
+        colors._unoccupied = new(Dim(Color.Mix(Hues.Mint, Hues.Sea, 0.35f)), Dim(Hues.Stone), Dim(Hues.Blood.Paled(0.15f)));
+        colors._occupied = new(new(Hues.Mint.Paled(0.25f)), new(Hues.Stone.Paled()), new(Hues.Blood.Paled(0.35f)));
+
+        static Chequer<Color> Dim(Color color) => new(color.Shaded(0.3f), color.Shaded(0.42f));
+    }
+
+    private static void CameraRig(Transform root)
+    {
+        var rig = root.Add<EncounterCameraRig>();
+        rig._closeVcam = Camera("close", new(0.4f, 5.8f, -8.5f), new(0, -1.2f, 0));
+        rig._farVcam = Camera("far", new(0, 16, -9), new(0, 0, -7));
+
+        VirtualCamera Camera(string name, Vector3 offset, Vector3 lookOffset) =>
+            root.Child<VirtualCamera>(
+                name,
+                camera => (camera.FollowOffset, camera.LookOffset, camera.Lag, camera.BlendTime) = (offset, lookOffset, 1.2f, 0.7f)
+            );
+    }
+
+    private static void LootYank(Transform root)
+    {
+        root.Add<EncounterLootYank>();
+        root.Add<TargetLerper>(flight => (flight.DoPosition, flight.DoRotation, flight.DoScale) = (true, false, false));
+        root.Child("parent");
+    }
+}

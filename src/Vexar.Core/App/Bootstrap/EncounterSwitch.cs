@@ -1,0 +1,100 @@
+namespace Vexar.Core.App;
+
+/// <summary>The main scene's way into a level and out again: it picks the level, and afterwards squares things with the server.</summary>
+public sealed class EncounterSwitch
+{
+    private static readonly LoadingUiStyle Stargate = LoadingUiStyle.StargateBetweenEncounterAndMap;
+
+    [ResolveStatic] private readonly IContentRepo _contentRepo = null!;
+
+    [ResolveStatic] private readonly IEncounterSceneFactory _encounterSceneFactory = null!;
+
+    [ResolveStatic] private readonly ISharedLoadingUi _sharedLoadingUi = null!;
+
+    [ResolveStatic] private readonly IAlertUi _alertUi = null!;
+
+    [ResolveStatic] private readonly IPlayableApi _playableApi = null!;
+
+    [ResolveStatic] private readonly ICharacterRecordsApi _recordsApi = null!;
+
+    [ResolveStatic] private readonly ICharacterQuestLogApi _questLogApi = null!;
+
+    public EncounterSwitch() => Resolve.Auto(this);
+
+    /// <summary>Plays an encounter. However it ends, even if its level fails to load, <paramref name="doMap"/> is called once.</summary>
+    public void DoEncounter(IPlayableSession<EncounterPlayableModel> session, MapInteractionContext context, Action<EncounterReturn> doMap)
+    {
+        var encounter = session.PlayableT;
+        var rand = new Random(context.RandomSeed.GetStableHash());
+        var level = ChooseLevel(encounter, rand);
+        var levelContext = new LevelContext(
+            context.SubjectCharacter,
+            session,
+            context,
+            level,
+            level.LevelStrs.Length > 0 ? level.LevelStrs.Random(rand) : LevelDefinition.Default.LevelStrs[0],
+            EnableClockControl: true,
+            CanUseConsumables: true,
+            EnableCameraControl: true,
+            ShowExitBodyText: true,
+            encounter.EnableAdsForDoubleRewards,
+            encounter.EnableAdsForResurrect
+        );
+        _encounterSceneFactory.LoadEncounterScene(
+            session.SessionId,
+            Stargate,
+            levelContext,
+            conclusion => Return(session, context, GetReturn(encounter, conclusion), doMap),
+            new FailableRequest<EncounterSceneFactoryResult>(loaded => loaded.StartLevel(), failure => _alertUi.Do(failure, () => doMap(default)))
+        );
+    }
+
+    /// <summary>Pushes the records and then the quests. Nothing waits for either.</summary>
+    public void SyncCharacterBetweenStates(ICharacter character)
+    {
+        _recordsApi.SynchronizeRecordArchive(character.Records, new FailableRequest(PushQuests, Alert));
+
+        void PushQuests() => _questLogApi.UpdateQuestProgress(character.Quests, new FailableRequest(null, Alert));
+
+        void Alert(VexarException failure) => _alertUi.Do(failure);
+    }
+
+    private static EncounterReturn GetReturn(EncounterPlayableModel encounter, EncounterConclusion conclusion) =>
+        conclusion.EncounterResult switch
+        {
+            EncounterResultForPlayer.Victory => new(encounter.VictoryNext, EmoteAnimationType.Victory.Some()),
+            EncounterResultForPlayer.StillInCombat => new(encounter.FleeNext, EmoteAnimationType.Defeat.Some()),
+            EncounterResultForPlayer.Defeat => new(encounter.DefeatNext, EmoteAnimationType.Defeat.Some()),
+            var other => Unhandled.Case(nameof(EncounterSwitch), other, default(EncounterReturn)),
+        };
+
+    private LevelDefinition ChooseLevel(EncounterPlayableModel encounter, Random rand)
+    {
+        if (encounter.LevelIds.Length == 0)
+            Log.Warning($"{nameof(EncounterSwitch)}::DoEncounter encounter {encounter.KestrumName} LevelIds is empty");
+
+        var id = encounter.LevelIds.Length > 0 ? encounter.LevelIds.Random(rand) : _contentRepo.GetTheOnly<ContentItemManifest>().DefaultLevelId;
+        if (_contentRepo.TryGetOut(id, out var level))
+            return level;
+
+        Log.Error($"{nameof(EncounterSwitch)}::DoEncounter could not resolve level definition @ {id}");
+        return LevelDefinition.Default;
+    }
+
+    private void Return(IPlayableSession session, MapInteractionContext context, EncounterReturn back, Action<EncounterReturn> doMap)
+    {
+        _sharedLoadingUi.Do(Stargate);
+        SyncCharacterBetweenStates(context.SubjectCharacter);
+        _playableApi.MarkPlayableSessionInactive(
+            session,
+            isFromLocalPin: context.SubjectPin.HasValOut(out var pin) && pin.PinModel.IsLocalPin,
+            new FailableRequest<PlayableSessionState>(OnClosed, failure => _alertUi.Do(failure, () => doMap(back)))
+        );
+
+        void OnClosed(PlayableSessionState state)
+        {
+            _sharedLoadingUi.End();
+            doMap(back with { ShouldEndPin = state.ShouldDeleteChassis && context.SubjectPin.HasVal });
+        }
+    }
+}

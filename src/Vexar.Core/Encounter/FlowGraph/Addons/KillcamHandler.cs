@@ -1,0 +1,19 @@
+namespace Vexar.Core.Encounter;
+
+/// <summary>Circles the pawn that fell last.</summary>
+public sealed class KillcamHandler : BakedBehaviour
+{
+    [BakeLocal] internal VirtualCamera _vcam = null!;
+
+    public bool IsKillcamActive { get; private set; }
+
+    public void StartKillcam(EncounterNodeContext context)
+    {
+        IsKillcamActive = true;
+        var target = context.Graph.CamRef.LastKilledPawnCamTarget;
+        (_vcam.Follow, _vcam.LookAt) = (target.RotatingCamBodyT, target.LookAtT);
+        _vcam.Priority = VirtualCameraPriority.ActiveCinematicSequence;
+    }
+
+    public void StopKillcam() => (IsKillcamActive, _vcam.Priority) = (false, VirtualCameraPriority.Unused);
+}

@@ -1,0 +1,43 @@
+namespace Vexar.Core.Encounter;
+
+/// <summary>One phase of an encounter. The level's graph runs one at a time, and the node says which comes next.</summary>
+public abstract class BaseEfgNode : BakedBehaviour
+{
+    private protected readonly Bindable<bool> _isCombatActive = new(false);
+
+    public IReadable<bool> IsCombatActive => _isCombatActive;
+    public bool HasNodeContext { get; private set; }
+    public bool IsNodeActive { get; private set; }
+    public EncounterNodeContext GraphContext { get; private set; }
+    public LevelGraph Graph => GraphContext.Graph;
+    public SubEvent OnNodeStart { get; } = new();
+    public SubEvent OnNodeEnd { get; } = new();
+
+    protected LevelContext LContext => GraphContext.LContext;
+
+    public void SetNodeContext(EncounterNodeContext context) => (GraphContext, HasNodeContext) = (context, true);
+
+    public void ResetNode() => (GraphContext, HasNodeContext, IsNodeActive) = (default, false, false);
+
+    /// <summary>An override calls this first. It may move the graph on, but must do nothing more after that.</summary>
+    public virtual void StartEncounterNode()
+    {
+        if (!GraphContext.IsValid)
+        {
+            var fault = HasNodeContext ? "_graphContext is not valid" : "_hasNodeContext == False";
+            Log.Error($"{GetType().Name}::StartEncounterNode @ '{Name}' {fault}");
+            return;
+        }
+
+        _isCombatActive.Set(false);
+        IsNodeActive = true;
+        OnNodeStart.Invoke();
+    }
+
+    /// <summary>An override calls this last.</summary>
+    public virtual void EndEncounterNode()
+    {
+        IsNodeActive = false;
+        OnNodeEnd.Invoke();
+    }
+}

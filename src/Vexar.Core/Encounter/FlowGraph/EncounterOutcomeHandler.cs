@@ -1,0 +1,139 @@
+using OutcomeId = Vexar.Core.Content.ServerContentId<Vexar.Core.Content.OutcomeBlueprintBundleSchema>;
+
+namespace Vexar.Core.Encounter;
+
+/// <summary>Fetches each enemy's rewards from the server when it first dies, and applies them while the fight goes on.</summary>
+public sealed class EncounterOutcomeHandler : IDisposable
+{
+    [ResolveStatic] private readonly IEncounterWorld _encounterWorld = null!;
+
+    [ResolveStatic] private readonly IEncounterRerariri _encounterRerariri = null!;
+
+    [ResolveStatic] private readonly IOutcomeApi _outcomeApi = null!;
+
+    [ResolveStatic] private readonly IAlertUi _alertUi = null!;
+
+    private readonly IPlayableSession _playableSession;
+    private readonly ICharacter _character;
+    private readonly OutcomeBundleApplicator _bundleApplicator;
+    private CancelBundle _cancels = new();
+    private bool _isDisposed;
+
+    public EncounterOutcomeHandler(IPlayableSession playableSession, ICharacter character)
+    {
+        Resolve.Auto(this);
+        (_playableSession, _character) = (playableSession, character);
+        _bundleApplicator = new(
+            new EncounterAddRewardOutcomeApplicator(_encounterRerariri),
+            LinkPlayableToHandleOutcomeApplicator.Default
+        );
+    }
+
+    public int PendingOutcomeRequests { get; set; }
+    public bool HasPendingOutcomeRequests => PendingOutcomeRequests > 0;
+    public Option<ServerContentId<IPlayable>> NextPlayableId { get; private set; }
+
+    public void Dispose()
+    {
+        _isDisposed = true;
+        _cancels.Clear();
+    }
+
+    public void AddApplicator(ICanApplyOutcome applicator) => _bundleApplicator.AddApplicator(applicator);
+
+    public void Watch(OutcomeId[] outcomes, IPawnChassis subjectPawn)
+    {
+        var hasDied = false;
+        _cancels += subjectPawn.Stats.GetChangeEvent(CommonStat.IsAlive).Subscribe(OnPawnIsAliveChanged);
+
+        void OnPawnIsAliveChanged(bool isAlive)
+        {
+            if (isAlive || hasDied)
+                return;
+
+            hasDied = true;
+            HandleNewDeadPawn(outcomes, _encounterWorld.LocalPlayerPawnO.Now, subjectPawn);
+        }
+    }
+
+    public void GenerateAndPullOutcome(
+        OutcomeId outcomePrefabId,
+        Option<IPawnChassis> localPlayerPawn,
+        Option<IPawnChassis> sourcePawn,
+        bool showUiFeedback,
+        bool show3dFeedback,
+        IRequest r
+    ) => PullOutcome(outcomePrefabId, localPlayerPawn, sourcePawn, default, showUiFeedback, show3dFeedback, r);
+
+    /// <summary>Fetches one outcome for a script. The request is answered once it is applied, or its failure dismissed.</summary>
+    public void PullOutcome(
+        OutcomeId outcomeId,
+        Option<IPawnChassis> localPlayerPawn,
+        Option<IPawnChassis> sourcePawn,
+        Option<IPlayableSession> playableOverride,
+        bool showUiFeedback,
+        bool show3dFeedback,
+        IRequest r
+    )
+    {
+        var handle = new OutcomeApplicationHandle(_character, localPlayerPawn, sourcePawn | localPlayerPawn)
+        {
+            ShowUiFeedback = showUiFeedback,
+            Show3dFeedback = show3dFeedback,
+        };
+        var (rarity, items, currency, xp) = GetMultipliers(localPlayerPawn, default);
+        _outcomeApi.GetOutcomeForPlayable(outcomeId, playableOverride | _playableSession, rarity, items, currency, xp, Expect(handle, r));
+    }
+
+    private static (float Rarity, float Items, float Currency, float Xp) GetMultipliers(Option<IPawnChassis> player, Option<IPawnChassis> baddy)
+    {
+        return (
+            Combine(CommonStat.BaddyRewardLootRarity, PlayerStat.LootRarity),
+            Combine(CommonStat.BaddyRewardItemQuantity, PlayerStat.ItemQuantity),
+            Combine(CommonStat.BaddyRewardGoldQuantity, PlayerStat.CurrencyQuantity),
+            Combine(CommonStat.BaddyRewardXpQuantity, PlayerStat.XpQuantity)
+        );
+
+        float Combine(StatKey<MultiplierStatValue> ofBaddy, StatKey<MultiplierStatValue> ofPlayer) => Read(baddy, ofBaddy).CombineWith(Read(player, ofPlayer)).Total;
+
+        static MultiplierStatValue Read(Option<IPawnChassis> pawn, StatKey<MultiplierStatValue> key) =>
+            pawn.HasVal ? pawn.Val.Stats.Get(key, MultiplierStatValue.One) : MultiplierStatValue.One;
+    }
+
+    private void HandleNewDeadPawn(OutcomeId[] outcomes, Option<IPawnChassis> localPlayerPawn, IPawnChassis deadPawn)
+    {
+        var handle = new OutcomeApplicationHandle(_character, localPlayerPawn, deadPawn.Some());
+        var (rarity, items, currency, xp) = GetMultipliers(localPlayerPawn, deadPawn.Some());
+        _outcomeApi.GetOutcomesForPlayable(outcomes, _playableSession, rarity, items, currency, xp, Expect(handle, Request.Empty));
+    }
+
+    /// <summary>Counts a call as pending until its bundle is applied, or its failure has been read.</summary>
+    private FailableRequest<OutcomeBundle> Expect(OutcomeApplicationHandle handle, IRequest done)
+    {
+        PendingOutcomeRequests++;
+        return new(HandleOutcomeBundle, failure => _alertUi.Do(failure, Finish));
+
+        void HandleOutcomeBundle(OutcomeBundle bundle)
+        {
+            _playableSession.AddResolvedBundle(bundle);
+
+            // The player may have fled before the answer came, and then there are no pawns to reward.
+            if (!_isDisposed)
+                _bundleApplicator.ApplyOutcomeBundle(bundle, handle, new Request<OutcomeBundleApplicationResult>(OnApplied));
+        }
+
+        void OnApplied(OutcomeBundleApplicationResult result)
+        {
+            if (result.NextPlayableId.HasVal && NextPlayableId.HasVal)
+                Log.Error($"{nameof(EncounterOutcomeHandler)} >1 'next' playables in the same encounter");
+            NextPlayableId = result.NextPlayableId | NextPlayableId;
+            Finish();
+        }
+
+        void Finish()
+        {
+            PendingOutcomeRequests--;
+            done.Respond();
+        }
+    }
+}

@@ -1,0 +1,46 @@
+namespace Vexar.Core.Encounter;
+
+/// <summary>Closes an encounter: books what the fight used up and what it recorded, and leaves the graph.</summary>
+public sealed class ExitGraphEfgNode : BaseEfgNode
+{
+    internal bool _overrideResult = true;
+    internal EncounterResultForPlayer _resultOverride = EncounterResultForPlayer.Defeat;
+
+    [ResolveStatic] private readonly IEncounterWorld _encounterWorld = null!;
+
+    [ResolveStatic] private readonly IDeviceLocalTime _deviceLocalTime = null!;
+
+    [ResolveStatic] private readonly ICharacterInventoryApi _inventoryApi = null!;
+
+    public override void StartEncounterNode()
+    {
+        base.StartEncounterNode();
+        var character = LContext.LocalPlayerCharacter;
+        if (_encounterWorld.LocalPlayerPawnO.Now.HasValOut(out var pawn))
+        {
+            if (pawn.Stats.Get(PlayerStat.ConsumableAwareness, out var consumables))
+                ApplyConsumables(character, consumables);
+            if (pawn.Stats.Get(PlayerStat.RewardAwareness, out var rewards))
+                ApplyRewards(character, rewards);
+        }
+        else
+            Log.Error($"{nameof(ExitGraphEfgNode)}::StartEncounterNode could not resolve local player pawn");
+
+        character.Buffs.IncrementEncounter();
+        character.Buffs.CullBuffs(_deviceLocalTime.UtcNow);
+        Graph.ExitGraph(new(_overrideResult ? _resultOverride : Graph.Result.Now, Graph.OutcomeHandler.NextPlayableId));
+    }
+
+    private static void ApplyRewards(ICharacter character, RewardAwarenessStatValue rewards)
+    {
+        foreach (var change in rewards.RecordChanges.Values)
+            character.Records.ApplyChange(change);
+    }
+
+    private void ApplyConsumables(ICharacter character, ConsumableAwarenessStatValue consumables)
+    {
+        var used = Array.FindAll(consumables.Consumed, stack => stack.Quantity > 0);
+        if (used.Length > 0)
+            _inventoryApi.DiscardItemsAndApplyToInventory(used, character.Inventory, FailableRequest.Dummy);
+    }
+}

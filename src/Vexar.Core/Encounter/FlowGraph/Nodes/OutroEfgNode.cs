@@ -1,0 +1,105 @@
+namespace Vexar.Core.Encounter;
+
+/// <summary>What the two endings share: a theme, a camera, both teams' emotes, a report and an advert on offer.</summary>
+public abstract class OutroEfgNode : BaseEfgNode
+{
+    internal BaseEfgNode? _onOutroContinueNode;
+
+    [ResolveStatic] private protected readonly IAdVideoPlayer _adVideoPlayer = null!;
+
+    [ResolveStatic] private protected readonly IAlertUi _alertUi = null!;
+
+    [ResolveStatic] private protected readonly IAnalyticsReporter _analyticsReporter = null!;
+
+    [ResolveStatic] private protected readonly IAppResourceRepo _appResourceRepo = null!;
+
+    [ResolveStatic] private protected readonly IConfig _config = null!;
+
+    [ResolveStatic] private protected readonly IContentRepo _contentRepo = null!;
+
+    [ResolveStatic] private protected readonly IEncounterWorld _encounterWorld = null!;
+
+    [ResolveStatic] private protected readonly ILocRepo _locRepo = null!;
+
+    [ResolveStatic] private protected readonly IUi _ui = null!;
+
+    [ResolveStatic] private protected readonly IUiTransit _uiTransit = null!;
+
+    [ResolveStatic] private readonly IAudio _audio = null!;
+
+    [ResolveStatic] private readonly IAudioMix _audioMix = null!;
+
+    [ResolveStatic] private readonly IDeviceLocalTime _deviceLocalTime = null!;
+
+    [ResolveStatic] private readonly IEncounterClock _encounterClock = null!;
+
+    [ResolveStatic] private readonly IMusic _music = null!;
+
+    private protected readonly UiTokenBundle _exitUi = new();
+
+    protected abstract VirtualCamera Vcam { get; }
+    protected IPawnChassis Player => _encounterWorld.LocalPlayerPawnO.Now.Val;
+    protected ICharacter Character => LContext.LocalPlayerCharacter;
+    protected float HealthPercent => Player.Stats.Get(CommonStat.Health, IntWithMaxStatValue.Zero).Percent;
+
+    protected int ConsumablesUsed =>
+        Player.Stats.Get(PlayerStat.ConsumableAwareness, ConsumableAwarenessStatValue.Empty).Consumed.Sum(stack => stack.Quantity);
+
+    protected string DetailsStr =>
+        $"cid: {Character.Id}\nutcnow: {_deviceLocalTime.UtcNow:u}\n{LContext.PlayableSession.GetDetailsStr(_locRepo, _contentRepo)}";
+
+    public override void EndEncounterNode()
+    {
+        CloseExitUi();
+        var teams = _encounterWorld.Teams;
+        foreach (var pawn in teams.PlayerTeam.Pawns.Concat(teams.BaddyTeam.Pawns))
+            pawn.Anatomy.PawnAnim.DoEmoteEnd();
+        Vcam.Priority = VirtualCameraPriority.Unused;
+        base.EndEncounterNode();
+    }
+
+    protected void Stage(AppAudioArray themes, Team winners, Team losers)
+    {
+        _audioMix.GoToSnapshot(_audioMix.CombatCutsceneSnapshot);
+        _music.Clear(Timing.ShortEase, AnimProtocol.Do);
+        _audio.Do(new AudioClipRequest(themes.Val.Random(), EncounterMusic.Volume, VolumeChannel.Music, AudioProtocol.Once));
+        Vcam.Priority = VirtualCameraPriority.ActiveCinematicSequence;
+        Emote(winners, EmoteAnimationType.Victory);
+        Emote(losers, EmoteAnimationType.Defeat);
+        DoExitStartedAnalyticsReport();
+    }
+
+    protected void CloseExitUi() => _exitUi.End(_uiTransit.Hide(ScreenPos.Left));
+
+    /// <summary>Clears the screen, and stills and silences the level until the token is cancelled.</summary>
+    protected CancelToken MakeWayForAd()
+    {
+        CloseExitUi();
+        return _encounterClock.Pause() + _audio.Mute();
+    }
+
+    private static void Emote(Team team, EmoteAnimationType emote)
+    {
+        foreach (var pawn in team.Pawns.Where(pawn => !pawn.Animator.IsLoopingEmote))
+            pawn.Anatomy.PawnAnim.DoEmote(emote, loop: true, AnimLogProtocol.LogIfMissing);
+    }
+
+    private void DoExitStartedAnalyticsReport()
+    {
+        var rad = RewardAnalyticsData.Of(Player, _contentRepo);
+        _analyticsReporter.Report(
+            new EncounterExitStartedEvent(
+                LContext.PlayableSession.Playable.KestrumName,
+                Character.Stats.Level,
+                ConsumablesUsed,
+                HealthPercent,
+                Graph.ElapsedTime,
+                Graph.Result.Now,
+                rad.GoldReward,
+                rad.GemsReward,
+                rad.ItemRewardCount,
+                rad.ItemRewardHighestRarity
+            )
+        );
+    }
+}

@@ -1,0 +1,100 @@
+namespace Vexar.Core.Encounter;
+
+/// <summary>A scripted scene: a list of steps, each of which answers its request to let the next one run.</summary>
+public abstract partial class SequenceEfgNode : BaseEfgNode
+{
+    internal BaseEfgNode? _nextNode = null;
+
+    [ResolveStatic] private protected readonly IAppResourceRepo _appResourceRepo = null!;
+
+    [ResolveStatic] private protected readonly IUiTransit _uiTransit = null!;
+
+    [ResolveStatic] private protected readonly IUi _ui = null!;
+
+    [ResolveStatic] private protected readonly IContentRepo _contentRepo = null!;
+
+    [ResolveStatic] private protected readonly IConfig _config = null!;
+
+    [ResolveStatic] private protected readonly IUserPresence _userPresence = null!;
+
+    [ResolveStatic] private protected readonly IAlertUi _alertUi = null!;
+
+    [ResolveStatic] private protected readonly IEncounterClock _encounterClock = null!;
+
+    [ResolveStatic] private protected readonly IEncounterWorld _encounterWorld = null!;
+
+    [ResolveStatic] private protected readonly IAudioMix _audioMix = null!;
+
+    [ResolveStatic] private readonly ITutorials _tutorials = null!;
+
+    private Action<IFailableRequest>[] _sequenceInstance = [];
+    private int _run;
+
+    protected virtual BaseEfgNode? NextNode => _nextNode;
+    protected virtual bool AllowTutorialsDuringNode => false;
+
+    public override void StartEncounterNode()
+    {
+        base.StartEncounterNode();
+        if (!AllowTutorialsDuringNode)
+            _tutorials.AreTutorialsPrevented = true;
+        _audioMix.GoToSnapshot(_audioMix.CombatCutsceneSnapshot);
+
+        _sequenceInstance = CompileSequence();
+        if (_sequenceInstance.Length == 0)
+            Log.Error($"{GetType().Name}::StartEncounterNode @ '{Name}' sequence size is 0, skipping to NextNode '{NextNode}'");
+        DoNextInSequence(++_run, 0);
+    }
+
+    public override void EndEncounterNode()
+    {
+        if (!AllowTutorialsDuringNode)
+            _tutorials.AreTutorialsPrevented = false;
+
+        (var steps, _sequenceInstance) = (_sequenceInstance, []);
+        DisposeSequence(steps);
+        base.EndEncounterNode();
+    }
+
+    protected abstract Action<IFailableRequest>[] CompileSequence();
+
+    /// <summary>Undoes what the steps left behind. Runs every time the node ends, finished or not.</summary>
+    protected abstract void DisposeSequence(Action<IFailableRequest>[] steps);
+
+    private void DoNextInSequence(int run, int index)
+    {
+        if (IsStale(run, index))
+            return;
+
+        if (index >= _sequenceInstance.Length)
+            Graph.GoToNode(NextNode);
+        else
+            _sequenceInstance[index](new FailableRequest(() => DoNextInSequence(run, index + 1), failure => Abandon(run, index, failure)));
+    }
+
+    private void Abandon(int run, int index, VexarException failure)
+    {
+        if (IsStale(run, index))
+            return;
+
+        var (graph, pause) = (Graph, _encounterClock.Pause());
+        _alertUi.Do(
+            failure,
+            () =>
+            {
+                pause.Cancel();
+                graph.ExitGraph(EncounterConclusion.EmptyAbandoned);
+            }
+        );
+    }
+
+    // The player may have fled while a step was waiting.
+    private bool IsStale(int run, int index)
+    {
+        if (IsNodeActive && run == _run)
+            return false;
+
+        Log.Warning($"{GetType().Name}::DoNextInSequence @ '{Name}' step {index} is not active");
+        return true;
+    }
+}

@@ -1,0 +1,63 @@
+namespace Vexar.Core.Encounter;
+
+/// <summary>Plays one clip after another on a free source, with a random pause between them. With no pause it loops.</summary>
+public abstract class AudioPlayer : BakedBehaviour
+{
+    [BakeChildArray(BakeProtocol.Optional)] public SharedLevelAudioSource[] Sources = [];
+
+    private SharedLevelAudioSource? _currentSource;
+    private CancelToken? _awaitedEnd;
+
+    public SubEvent ClipFinishedEvent { get; } = new();
+    public float TimeSinceLastClip { get; private set; }
+    public float TimeTillNextClip { get; private set; }
+    public bool IsPlaying => _currentSource is { IsPlaying: true };
+    public abstract float MinTimeBetweenPlay { get; }
+    public abstract float MaxTimeBetweenPlay { get; }
+
+    public bool TryPlayRandom()
+    {
+        if (!Array.FindAll(Sources, source => !source.IsPlaying).TryGetRandom().HasValOut(out var free))
+        {
+            Log.Error($"{GetType().Name}::TryPlayRandom @ {Name} no valid audio sources '(Sources: '{Sources.ToGroceryList()}')");
+            return false;
+        }
+
+        Play(free, GetRandomClip());
+        return true;
+    }
+
+    public void Play(SharedLevelAudioSource source, Option<AudioClip> clipOverride)
+    {
+        Stop();
+        var voice = source.AudioSource;
+        voice.Clip = clipOverride.ValOr(voice.Clip);
+        voice.Loops = MinTimeBetweenPlay <= 0 && MaxTimeBetweenPlay <= 0;
+        if (!voice.Loops)
+            _awaitedEnd = source.FinishedEvent.Subscribe(OnCurrentSourceStop);
+        source.Play();
+        _currentSource = source;
+    }
+
+    public void Stop()
+    {
+        _currentSource.IfExists()?.Stop();
+        _currentSource = null;
+    }
+
+    protected abstract Option<AudioClip> GetRandomClip();
+
+    protected override void OnStep()
+    {
+        if (_currentSource is null && (TimeSinceLastClip += FrameTime.Delta) >= TimeTillNextClip)
+            TryPlayRandom();
+    }
+
+    private void OnCurrentSourceStop()
+    {
+        _awaitedEnd?.Cancel();
+        ClipFinishedEvent.Invoke();
+        (_currentSource, TimeSinceLastClip) = (null, 0);
+        TimeTillNextClip = Rand.Range(MinTimeBetweenPlay, MaxTimeBetweenPlay);
+    }
+}

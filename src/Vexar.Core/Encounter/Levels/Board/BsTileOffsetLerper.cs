@@ -1,0 +1,69 @@
+namespace Vexar.Core.Encounter;
+
+/// <summary>Sinks or lifts a tile by its state, and runs a wave over the board.</summary>
+public sealed class BsTileOffsetLerper : BsTileComponent
+{
+    private const float Speed = 25;
+
+    internal Transform _sinkT = null!;
+    internal BsTileCases<BsTileOffsetLerperSettings> _occupied;
+    internal BsTileCases<BsTileOffsetLerperSettings> _unoccupied;
+
+    [ResolveStatic] private readonly IEncounterClock? _encounterClock = null;
+
+    private ConfigForTurf _idealTarget;
+    private ConfigForTurf _currentTarget;
+    private Vector3 _currentSineOffset;
+
+    protected override void Refresh(AnimProtocol p)
+    {
+        _idealTarget = (_tile.IsOccupied.Now ? _occupied : _unoccupied).For(_tile).Config;
+        if (p != AnimProtocol.Skip)
+            return;
+
+        _currentTarget = _idealTarget;
+        _currentSineOffset = GetSineOffset();
+        _sinkT.LocalPosition = _currentTarget.Offset + _currentSineOffset;
+    }
+
+    protected override void OnStep()
+    {
+        if (_encounterClock is { IsPaused: true })
+            return;
+
+        var goal = _currentTarget.Offset + _currentSineOffset;
+        var share = FrameTime.Delta * Speed;
+        _currentSineOffset = Vector3.Mix(_currentSineOffset, GetSineOffset(), share);
+        _currentTarget = ConfigForTurf.Lerp(_currentTarget, _idealTarget, share);
+        _sinkT.LocalPosition = Vector3.Mix(_sinkT.LocalPosition, goal, share);
+    }
+
+    private Vector3 GetSineOffset()
+    {
+        var (wave, pos) = (_currentTarget, _tile.BsPos.Now);
+        var time = _encounterClock?.ElapsedTime ?? (float)FrameTime.Now;
+        return wave.SineOffset * MathF.Sin(wave.SineLaneScale * pos.Lane + time * wave.SineTimeScale + wave.SineRowScale * pos.Row);
+    }
+
+    /// <summary>Where a tile rests, and the wave that it rides.</summary>
+    public readonly record struct ConfigForTurf(
+        Vector3 Offset,
+        Vector3 SineOffset = default,
+        float SineTimeScale = 0,
+        float SineLaneScale = 0,
+        float SineRowScale = 0
+    )
+    {
+        public static ConfigForTurf Zero => default;
+        public static ConfigForTurf SlightSink => new(new(0, -0.1f, 0));
+
+        public static ConfigForTurf Lerp(ConfigForTurf a, ConfigForTurf b, float t) =>
+            new(
+                Vector3.Mix(a.Offset, b.Offset, t),
+                Vector3.Mix(a.SineOffset, b.SineOffset, t),
+                Maths.Mix(a.SineTimeScale, b.SineTimeScale, t),
+                Maths.Mix(a.SineLaneScale, b.SineLaneScale, t),
+                Maths.Mix(a.SineRowScale, b.SineRowScale, t)
+            );
+    }
+}

@@ -1,0 +1,39 @@
+namespace Vexar.Core.Encounter;
+
+/// <summary>Makes a square patch of rough ground that rises toward its edges.</summary>
+public sealed class EncounterTerrainMeshGenerator(Random rand, float worldScale, int verticesPerAxis)
+{
+    private static readonly Color[] Colors = [Color.Black, Color.White];
+
+    public float GetHeight(float x, float z)
+    {
+        var rise = MathF.Pow(MathF.Max(MathF.Abs(x - 0.5f), MathF.Abs(z - 0.5f)), 3);
+        return rand.Next(0f, 0.011f) + rand.Next(rise, 1.2f * rise);
+    }
+
+    public Color GetTerrainColor() => Colors.Random(rand);
+
+    public void Process(Mesh mesh)
+    {
+        var n = verticesPerAxis;
+        var (vertices, colors, uvs) = (new Vector3[n * n], new Color[n * n], new Vector2[n * n]);
+        List<int> triangles = [];
+        for (var i = 0; i < vertices.Length; i++)
+        {
+            var (row, column) = Math.DivRem(i, n);
+            var uv = uvs[i] = new Vector2(column, row) / (n - 1);
+            vertices[i] = new(worldScale * (uv.X - 0.5f), GetHeight(uv.X, uv.Y), worldScale * (uv.Y - 0.5f));
+            colors[i] = GetTerrainColor();
+            if (row < n - 1 && column < n - 1)
+                triangles.AddRange([i, i + n, i + n + 1, i, i + n + 1, i + 1]);
+        }
+
+        mesh.Clear();
+        mesh.SetVertices(vertices);
+        mesh.SetColors(colors);
+        mesh.SetTriangles([.. triangles]);
+        mesh.SetUvs(0, uvs);
+        mesh.ComputeNormals();
+        mesh.ComputeTangents();
+    }
+}

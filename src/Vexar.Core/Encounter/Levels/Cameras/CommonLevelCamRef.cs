@@ -1,0 +1,63 @@
+namespace Vexar.Core.Encounter;
+
+/// <summary>What a level's cameras can look at, and the owner of its standard rig.</summary>
+public sealed class CommonLevelCamRef : BakedBehaviour, IDisposable
+{
+    internal Transform _allPawnsCamTarget = null!;
+    internal Transform _playerTeamBodyCamTarget = null!;
+    internal Transform _playerTeamAimCamTarget = null!;
+    internal Transform _baddyTeamBodyCamTarget = null!;
+    internal Transform _baddyTeamAimCamTarget = null!;
+    internal LastKilledPawnCamTarget _lastKilledPawnCamTarget = null!;
+    internal TurfCenterCamTarget _playerTurfCenterCamTarget = null!;
+    internal TurfCenterCamTarget _baddyTurfCenterCamTarget = null!;
+
+    [ResolveStatic] private readonly IAppResourceRepo _appResourceRepo = null!;
+
+    [ResolveStatic] private readonly IPools _pools = null!;
+
+    private Option<AssetPoolResult<EncounterCameraRig>> _rigLoan;
+
+    public Transform AllPawnsCamTarget => _allPawnsCamTarget;
+    public Transform PlayerTeamBodyCamTarget => _playerTeamBodyCamTarget;
+    public Transform PlayerTeamAimCamTarget => _playerTeamAimCamTarget;
+    public Transform BaddyTeamBodyCamTarget => _baddyTeamBodyCamTarget;
+    public Transform BaddyTeamAimCamTarget => _baddyTeamAimCamTarget;
+    public LastKilledPawnCamTarget LastKilledPawnCamTarget => _lastKilledPawnCamTarget;
+    public TurfCenterCamTarget PlayerTurfCenterCamTarget => _playerTurfCenterCamTarget;
+    public TurfCenterCamTarget BaddyTurfCenterCamTarget => _baddyTurfCenterCamTarget;
+    public EncounterCameraRig? Rig { get; private set; }
+    public VirtualCamera? ActiveShotCam { get; private set; }
+
+    public void Initialize() =>
+        _rigLoan = _pools.GetForScene(_appResourceRepo.Prefabs.EncounterCameraRigDefault.Id, Transform, OnRigArrived).Some();
+
+    /// <summary>Raises one camera above all others, and lowers the shot before it.</summary>
+    public void SetShotCam(VirtualCamera? newCam)
+    {
+        ActiveShotCam?.Priority = VirtualCameraPriority.Unused;
+        ActiveShotCam = newCam;
+        newCam?.Priority = VirtualCameraPriority.ActiveCinematicSequence;
+    }
+
+    public void Dispose()
+    {
+        SetShotCam(null);
+        Rig?.Clear();
+        Rig = null;
+        _rigLoan = _rigLoan.Consume();
+    }
+
+    private void OnRigArrived(PoolResponse<EncounterCameraRig> response)
+    {
+        if (!response.HasFabOut(out var rig, out var failure))
+        {
+            Log.Error($"{nameof(CommonLevelCamRef)}::Initialize failed to get {response.Id} from pool poolE: {failure}");
+            return;
+        }
+
+        Rig = rig;
+        rig.SetCameraMode(EncounterCamMode.Close, forceRefresh: true);
+        rig.SetTargets(_playerTeamBodyCamTarget, _playerTeamAimCamTarget, _playerTurfCenterCamTarget.LookAtT, _baddyTurfCenterCamTarget.LookAtT);
+    }
+}

@@ -1,0 +1,177 @@
+namespace Vexar.Core.Encounter;
+
+/// <summary>Loads a level's scene beside the main one, and unloads it when its graph concludes.</summary>
+public sealed class EncounterSceneFactorySystem : IEncounterSceneFactory, ISystemHasInit
+{
+    [ResolveStatic] private readonly IConfig _config = null!;
+
+    [ResolveStatic] private readonly IFramerateConfigApplicator _framerateConfigApplicator = null!;
+
+    [ResolveStatic] private readonly IEncounterWorldCanSet _encounterWorld = null!;
+
+    [ResolveStatic] private readonly ISuperOstrelShader _superOstrelShader = null!;
+
+    [ResolveStatic] private readonly ICamDof _camDof = null!;
+
+    [ResolveStatic] private readonly ISharedLoadingUi _sharedLoadingUi = null!;
+
+    [ResolveStatic] private readonly IUiTransit _uiTransit = null!;
+
+    [ResolveStatic] private readonly IPoolsCanSetActiveScene _pools = null!;
+
+    public void SystemInit() => Resolve.Auto(this);
+
+    public void LoadEncounterScene(
+        OId<PlayableSessionModel> playableSessionId,
+        LoadingUiStyle loadingStyle,
+        LevelContext levelContext,
+        Action<EncounterConclusion> onEncounterConclude,
+        IFailableRequest<EncounterSceneFactoryResult> loadRequest
+    )
+    {
+        var load = new Load(playableSessionId, loadingStyle, levelContext, onEncounterConclude, loadRequest);
+        _framerateConfigApplicator.IsLoading = true;
+        _sharedLoadingUi.Do(loadingStyle, _uiTransit.Show(ScreenPos.Right), () => LoadScene(load));
+    }
+
+    private void LoadScene(Load load)
+    {
+        if (Scenes.IsRegistered(load.Address))
+            Scenes.Load(load.Address).Completed += operation => OnSceneLoaded(load, operation);
+        else
+            Fail(load, new MissingAssetVexarException(new DummyAssetId(load.Address, "Scenes")));
+    }
+
+    private void OnSceneLoaded(Load load, SceneOperation operation)
+    {
+        load.LogStep("Scenes.Load");
+        if (operation.Scene is not { } scene)
+        {
+            Fail(load, new AsyncHandleFailedVexarException(operation.Failure?.Message ?? load.Address));
+            return;
+        }
+
+        var level = scene.GetRoots().Select(root => root.Get<LevelAnatomy>()).LastOrDefault(found => found is not null);
+        if (level is null)
+        {
+            var failure = new FailedToFindObjectVexarException("levelFab", nameof(LevelAnatomy), load.Address);
+            UnloadScene(scene, () => Fail(load, failure));
+            return;
+        }
+
+        Scenes.Active = scene;
+        LoadLevel_AddLevelToWorld(scene, level);
+        LoadLevel_SetAnatomy(load.SessionId, level);
+        LoadLevel_ZazWorld();
+        load.LogStep("LoadLevel_AddLevelToWorld&SetAnatomy&ZazWorld");
+
+        level.Graph.Set(new(load.Context, conclusion => UnloadLevel(load, scene, level, conclusion)));
+        level.Graph.InitializeEncounter(new FailableRequest(Succeed, Abandon));
+
+        void Succeed()
+        {
+            load.LogStep("LevelLevel_SetAndInitializeGraph");
+            _framerateConfigApplicator.IsLoading = false;
+
+            // The loading screen stays up for a least time, and the level's opening must not be spent behind it.
+            _sharedLoadingUi.End(_uiTransit.Hide(ScreenPos.Left), () => load.Request.Respond(new EncounterSceneFactoryResult(level, scene)));
+        }
+
+        void Abandon(VexarException failure)
+        {
+            TearDown(level);
+            UnloadScene(scene, () => Fail(load, failure));
+        }
+    }
+
+    private void LoadLevel_AddLevelToWorld(Scene scene, LevelAnatomy level)
+    {
+        _pools.SetActiveScenePool(level.Pool.Some());
+        _encounterWorld.Set(scene, level, localPlayerPawn: default);
+    }
+
+    private void LoadLevel_SetAnatomy(OId<PlayableSessionModel> sessionId, LevelAnatomy level)
+    {
+        var showsScenery = !_config.Get(Configs.ForceHideEncounterEnvProps);
+        level.Set(
+            new(
+                sessionId.IdStrValue.GetStableHash(),
+                EnvBiomes.DefaultBiome,
+                DoHorizon: true,
+                SpawnHorizonWorldProps: showsScenery,
+                ShowGround: true,
+                ShowEnvProps: showsScenery,
+                ShowWeather: showsScenery
+            )
+        );
+    }
+
+    private void LoadLevel_ZazWorld()
+    {
+        _superOstrelShader.FocusScaleLerp.Set(2, Timing.NormalEase);
+        _superOstrelShader.SetWorld(worldScale: 1, depth: 100, height: 1, yPos: -5);
+        _camDof.SetDofEnabled(false);
+    }
+
+    private void Fail(Load load, VexarException failure)
+    {
+        _framerateConfigApplicator.IsLoading = false;
+        _sharedLoadingUi.End(_uiTransit.Hide(ScreenPos.Right));
+        load.Request.Respond(failure);
+    }
+
+    private void UnloadLevel(Load load, Scene scene, LevelAnatomy level, EncounterConclusion conclusion)
+    {
+        _framerateConfigApplicator.IsLoading = true;
+        TearDown(level);
+        _sharedLoadingUi.Do(load.Style, _uiTransit.Show(ScreenPos.Right), () => UnloadScene(scene, Conclude));
+
+        void Conclude()
+        {
+            _sharedLoadingUi.End(_uiTransit.Hide(ScreenPos.Left));
+            _framerateConfigApplicator.IsLoading = false;
+            load.OnConclude(conclusion);
+        }
+    }
+
+    private void TearDown(LevelAnatomy level)
+    {
+        _encounterWorld.MarkAsExiting();
+        level.End();
+        level.Graph.End();
+
+        // Ending a pawn's rules still borrows from the level's pool, and gives back to it.
+        _encounterWorld.Clear();
+        level.Pool.Dispose();
+    }
+
+    private void UnloadScene(Scene scene, Action onUnloaded)
+    {
+        _pools.SetActiveScenePool(default);
+        Scenes.Unload(scene).Completed += _ => Scenes.ReleaseUnusedAssets().Completed += _ => onUnloaded();
+    }
+
+    private sealed record Load(
+        OId<PlayableSessionModel> SessionId,
+        LoadingUiStyle Style,
+        LevelContext Context,
+        Action<EncounterConclusion> OnConclude,
+        IFailableRequest<EncounterSceneFactoryResult> Request
+    )
+    {
+        private readonly DateTime _startUtc = WallClock.UtcNow;
+        private DateTime _lastOpUtc = WallClock.UtcNow;
+
+        public string Address => Context.LevelSceneStr;
+
+        public void LogStep(string step)
+        {
+            var opUtc = WallClock.UtcNow;
+            Log.Info(
+                $"{nameof(EncounterSceneFactorySystem)}::LoadEncounterScene @ '{Address}' {step} "
+                    + $"took {(opUtc - _lastOpUtc).TotalSeconds} seconds ({(opUtc - _startUtc).TotalSeconds} seconds total)"
+            );
+            _lastOpUtc = opUtc;
+        }
+    }
+}

@@ -1,0 +1,116 @@
+namespace Vexar.Core.Encounter;
+
+public sealed partial class LevelGraph
+{
+    [BakeLocal] internal LevelSpawnHandler _levelSpawnHandler = null!;
+
+    [BakeLocal] internal PawnSpawnHandler _pawnSpawnHandler = null!;
+
+    [BakeLocal] internal PlayerSpawnHandler _playerSpawnHandler = null!;
+
+    [ResolveStatic] private readonly IEncounterRerariri _encounterRerariri = null!;
+
+    [ResolveStatic] private readonly ISharedLoadingUi _sharedLoadingUi = null!;
+
+    [ResolveStatic] private readonly IAnalyticsReporter _analyticsReporter = null!;
+
+    /// <summary>Seats the teams and spawns every pawn. The request is answered when the last spawn is.</summary>
+    public void InitializeEncounter(IFailableRequest request)
+    {
+        var context = M.LevelContext;
+        _camRef.Initialize();
+        (EncounterName, RandomSeed) = (context.LevelSceneStr, context.InteractContext.RandomSeed);
+        (RemainingWatchAdResurrections, RemainingWatchAdBonusRewards, ElapsedTime) = (1, 1, 0);
+        AdditionalItems.Clear();
+        AdditionalCurrency.Clear();
+        ReportStart(context);
+
+        _pawnFactory.ResetRulesProcessor();
+        _isCombatActive.Set(false);
+        Result.Set(EncounterResultForPlayer.StillInCombat);
+        foreach (var chunk in _anatomy.BoardSpace.AllChunks)
+        {
+            InitChunkForTeam(chunk, _encounterWorld.Teams.PlayerTeam, BoardRowFace.Positive);
+            InitChunkForTeam(chunk, _encounterWorld.Teams.BaddyTeam, BoardRowFace.Negative);
+        }
+
+        OutcomeHandler = new(context.PlayableSession, context.LocalPlayerCharacter);
+        SpawnAll(context, request);
+    }
+
+    private void ReportStart(LevelContext context) =>
+        _analyticsReporter.Report(
+            new EncounterStartedEvent(
+                context.LevelSceneStr,
+                context.PlayableSession.Playable.KestrumName,
+                context.PlayableSession.SessionId.IdStrValue,
+                context.InteractContext.SubjectCharacter.Stats.Level,
+                context.InteractContext.Challenge,
+                context.PlayableSession.PlayableT.Spawns.Length
+            )
+        );
+
+    private void InitChunkForTeam(IBoardChunk chunk, Team team, BoardRowFace face)
+    {
+        var homeRow = face == BoardRowFace.Positive ? chunk.RowMin : chunk.RowMax;
+        var turf = new Turf(chunk, team, face, homeRow, homeRow);
+        chunk.Teams.Add(new(_encounterRerariri, chunk, team, turf));
+        chunk.Turf.Add(turf);
+    }
+
+    private void SpawnAll(LevelContext context, IFailableRequest request)
+    {
+        var startUtc = WallClock.UtcNow;
+        var spawns = context.PlayableSession.PlayableT.Spawns;
+        var count = spawns.Length + context.LevelDef.Spawns.Length + 1;
+        VexarException? playerFailure = null;
+        var bundle = new FailableRequestBundle(
+            count,
+            OnLastSucceeded,
+            failures => request.Respond(failures[0]),
+            _sharedLoadingUi.Complete1Work,
+            _ => _sharedLoadingUi.Complete1Work()
+        );
+        _sharedLoadingUi.AddWork(count);
+
+        foreach (var spawn in spawns)
+            _pawnSpawnHandler.Spawn(spawn, this, _anatomy, context, bundle);
+        var playerRequest = new FailableRequest<IPawnChassis>(OnPlayerSpawned, failure => bundle.Respond(playerFailure = failure));
+        _playerSpawnHandler.Spawn(context.LocalPlayerCharacter, this, _anatomy, context, playerRequest);
+        foreach (var spawn in context.LevelDef.Spawns)
+            _levelSpawnHandler.Spawn(spawn, this, _anatomy, context, bundle);
+
+        void OnPlayerSpawned(IPawnChassis player)
+        {
+            _encounterWorld.SetLocalPlayerPawn(player.Some());
+            bundle.Respond();
+        }
+
+        // A fight can do without an enemy, but not without the player.
+        void OnLastSucceeded()
+        {
+            if (playerFailure is not null)
+            {
+                request.Respond(playerFailure);
+                return;
+            }
+
+            Log.Info($"{nameof(LevelGraph)}::InitializeEncounter All Spawns took {(WallClock.UtcNow - startUtc).TotalSeconds} seconds");
+            request.Respond();
+        }
+    }
+
+    private void GrowTurfToPawns()
+    {
+        var chunk = _anatomy.BoardSpace.TryGetChunk(_anatomy.BoardSpace.DefaultChunkId).Val;
+        foreach (var pawn in chunk.Pawns.GetAll().ToArray())
+        {
+            if (
+                pawn.Stats.Get(CommonStat.BoardTransform, out var place)
+                && pawn.Stats.Get(CommonStat.Team, out var team)
+                && chunk.Turf.TryGetOut(team, out var turf)
+            )
+                turf.Expand(place.Pos.Row);
+        }
+    }
+}

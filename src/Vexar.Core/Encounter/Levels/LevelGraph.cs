@@ -1,0 +1,124 @@
+namespace Vexar.Core.Encounter;
+
+/// <summary>Runs a level's flow graph: one node at a time, from the initial one until a node exits.</summary>
+public sealed partial class LevelGraph : MControllerBehaviour<LevelGraph.Model>
+{
+    internal LevelAnatomy _anatomy = null!;
+    internal PawnDirector _pawnDirector = null!;
+    internal BasePlayerPawnDefResolver _playerPawnDefResolver = null!;
+    internal BasePawnFactoryConfigResolver _playerPawnConfig = null!;
+    internal BasePawnFactoryConfigResolver _baddyPawnConfig = null!;
+    internal CommonLevelCamRef _camRef = null!;
+    internal BaseEfgNode _initialNode = null!;
+
+    [BakeChildArray] internal BaseEfgNode[] _nodes = [];
+
+    internal readonly Bindable<bool> _allowPawnActions = new(false);
+
+    [ResolveStatic] private readonly IEncounterWorldCanSet _encounterWorld = null!;
+
+    [ResolveStatic] private readonly IEncounterClock _encounterClock = null!;
+
+    [ResolveStatic] private readonly IPawnFactory _pawnFactory = null!;
+
+    private readonly Bindable<bool> _isCombatActive = new(false);
+    private CancelBundle _nodeCancels = new();
+
+    public LevelAnatomy Anatomy => _anatomy;
+    public PawnDirector PawnDirector => _pawnDirector;
+    public BasePlayerPawnDefResolver PlayerPawnDefResolver => _playerPawnDefResolver;
+    public BasePawnFactoryConfigResolver PlayerPawnConfig => _playerPawnConfig;
+    public BasePawnFactoryConfigResolver BaddyPawnConfig => _baddyPawnConfig;
+    public CommonLevelCamRef CamRef => _camRef;
+    public BaseEfgNode? CurrentNode { get; private set; }
+
+    /// <summary>Pawns may act exactly while the current node says that combat is on.</summary>
+    public IReadable<bool> AllowPawnActions => _allowPawnActions;
+    public IReadable<bool> IsCombatActive => _isCombatActive;
+    public Bindable<EncounterResultForPlayer> Result { get; } = new(EncounterResultForPlayer.StillInCombat);
+    public string EncounterName { get; private set; } = "";
+    public string RandomSeed { get; private set; } = "";
+    public float ElapsedTime { get; private set; }
+    public int RemainingWatchAdResurrections { get; set; }
+    public int RemainingWatchAdBonusRewards { get; set; }
+
+    /// <summary>What a script gave outside the fight's tally, to be shown with the rewards.</summary>
+    public List<ItemAndQuantity> AdditionalItems { get; } = [];
+    public List<CurrencyValueModel> AdditionalCurrency { get; } = [];
+    public EncounterOutcomeHandler OutcomeHandler { get; private set; } = null!;
+
+    public void HandleEncounterStart()
+    {
+        GrowTurfToPawns();
+        _allowPawnActions.Set(false);
+        _encounterClock.Play();
+        foreach (var node in _nodes)
+            node.SetNodeContext(new(_anatomy, this, M.LevelContext));
+        GoToNode(_initialNode);
+    }
+
+    public void GoToNode(BaseEfgNode? node)
+    {
+        if (NoM)
+            return;
+
+        EndCurrentNode();
+        if (!node.Exists())
+        {
+            Log.Error($"{nameof(LevelGraph)}::GoToNode encountered null node, exiting graph");
+            ExitGraph(new(Result.Now, OutcomeHandler.NextPlayableId));
+            return;
+        }
+
+        CurrentNode = node;
+        node.StartEncounterNode();
+
+        // A node may move the graph on from inside its start, and that move has bound its own node.
+        if (CurrentNode == node)
+            _nodeCancels += node.IsCombatActive.Bind(SetCombatActive, BindProtocol.CallNow);
+    }
+
+    public void ExitGraph(EncounterConclusion conclusion)
+    {
+        if (NoM)
+            return;
+
+        EndCurrentNode();
+        M.OnLevelGraphExit(conclusion);
+    }
+
+    protected override void OnLateStep()
+    {
+        if (HasM)
+            ElapsedTime += FrameTime.Delta;
+    }
+
+    protected override void DisposeM()
+    {
+        if (NoM)
+            return;
+
+        foreach (var node in _nodes)
+            node.ResetNode();
+        OutcomeHandler?.Dispose();
+        _pawnFactory.Clear();
+        _camRef.Dispose();
+        CurrentNode = null;
+        _nodeCancels.Clear();
+    }
+
+    private void EndCurrentNode()
+    {
+        (var ending, CurrentNode) = (CurrentNode, null);
+        ending?.EndEncounterNode();
+        _nodeCancels.Clear();
+    }
+
+    private void SetCombatActive(bool isActive)
+    {
+        _isCombatActive.Set(isActive);
+        _allowPawnActions.Set(isActive);
+    }
+
+    public readonly record struct Model(LevelContext LevelContext, Action<EncounterConclusion> OnLevelGraphExit) : IFlowModel;
+}

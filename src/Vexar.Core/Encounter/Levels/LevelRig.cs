@@ -1,0 +1,4 @@
+namespace Vexar.Core.Encounter;
+
+/// <summary>The base of what a story level holds for its script: cameras, marks, props and effects.</summary>
+public class LevelRig : BakedBehaviour;

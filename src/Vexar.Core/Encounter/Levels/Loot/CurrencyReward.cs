@@ -1,0 +1,33 @@
+namespace Vexar.Core.Encounter;
+
+/// <summary>How a fight changed one of the player's amounts.</summary>
+public abstract class CurrencyReward(int oldValue, int value, int delta)
+{
+    public int OldValue = oldValue;
+    public int Value = value;
+    public int Delta = delta;
+
+    public abstract string DisplayName { get; }
+    public abstract string IconName { get; }
+}
+
+/// <summary>Experience gained.</summary>
+public sealed class XpReward(int oldValue = 0, int value = 0, int delta = 0) : CurrencyReward(oldValue, value, delta)
+{
+    public override string DisplayName => "xp";
+    public override string IconName => "ui_logo";
+}
+
+/// <summary>Gold gained.</summary>
+public sealed class GoldReward(int oldValue = 0, int value = 0, int delta = 0) : CurrencyReward(oldValue, value, delta)
+{
+    public override string DisplayName => "gold";
+    public override string IconName => "ui_gold";
+}
+
+/// <summary>Gems gained.</summary>
+public sealed class GemsReward(int oldValue = 0, int value = 0, int delta = 0) : CurrencyReward(oldValue, value, delta)
+{
+    public override string DisplayName => "gems";
+    public override string IconName => "ui_gem";
+}

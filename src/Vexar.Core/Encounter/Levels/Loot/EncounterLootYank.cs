@@ -1,0 +1,82 @@
+namespace Vexar.Core.Encounter;
+
+/// <summary>Carries an item up in an arc, and then yanks it to its goal.</summary>
+public sealed class EncounterLootYank : MControllerBehaviour<EncounterLootYank.Model>
+{
+    [BakeLocal] internal TargetLerper _targetLerper = null!;
+
+    [BakeChild] internal Transform _parent = null!;
+
+    /// <summary>Degrees a frame.</summary>
+    internal float _rotSpeed = 5;
+
+    private bool _hasReachedTarget;
+
+    public enum Mode
+    {
+        LerpToTarget,
+        FollowTarget,
+    }
+
+    public override void Set(Model m)
+    {
+        base.Set(m);
+        _hasReachedTarget = false;
+        Transform.LocalScale = new(m.Scale);
+        m.Anatomy.SetParent(_parent);
+        m.Anatomy.Transform.Position = Vector3.Zero;
+        m.Anatomy.SetContext(m.Space, m.Scale, InventoryItemAnatomyState.Active, InventoryItemAnatomyRefNode.Slot);
+        m.Anatomy.SceneObject.SetActive(true);
+        if (m.Mode == Mode.LerpToTarget)
+            Rise();
+    }
+
+    protected override void OnStep()
+    {
+        base.OnStep();
+        if (NoM)
+            return;
+
+        if (M.Mode == Mode.FollowTarget)
+            Transform.Position = M.Motion.To.Position;
+        if (M.Motion.DoSpin)
+            Transform.LocalRotation *= Quaternion.FromEuler(-_rotSpeed, 0, 0);
+        if (_hasReachedTarget)
+        {
+            _hasReachedTarget = false;
+            M.OnFinished?.Invoke();
+        }
+    }
+
+    protected override void DisposeM() => _targetLerper.Stop();
+
+    private static float Spread(float reach) => Rand.Range(-reach, reach);
+
+    private void Rise()
+    {
+        var (motion, timing) = (M.Motion, M.Timing);
+        var scatter = motion.Height * 0.5f * motion.RandomVarianceMult;
+        var peak = new WrapTref(motion.From, new Vector3(Spread(scatter), motion.Height, Spread(scatter)), Quaternion.Identity, Vector3.Zero);
+        var curve = new PowLerp(timing.FirstStageTime + Spread(timing.FirstStageTimeRange), timing.FirstStagePow);
+        _targetLerper.Set(motion.From);
+        _targetLerper.Set(peak, curve, Fall, AnimProtocol.Do);
+    }
+
+    private void Fall()
+    {
+        var curve = new PowLerp(M.Timing.SecondStageTime + Spread(M.Timing.SecondStageTimeRange), M.Timing.SecondStagePow);
+        _targetLerper.Set(M.Motion.To, curve, () => _hasReachedTarget = true, AnimProtocol.Do);
+        M.OnMidwayReached?.Invoke();
+    }
+
+    public readonly record struct Model(
+        LootYankMotion Motion,
+        LootYankTiming Timing,
+        InventoryItemAnatomy Anatomy,
+        ScalingSpace Space,
+        float Scale,
+        Mode Mode,
+        Action? OnMidwayReached,
+        Action? OnFinished
+    ) : IFlowModel;
+}

@@ -1,0 +1,14 @@
+namespace Vexar.Core.Map;
+
+/// <summary>One interaction of the player with the map: who, at which pin, and the seed of everything random in it.</summary>
+public readonly record struct MapInteractionContext(ICharacter SubjectCharacter, string RandomSeed)
+{
+    public Option<PinInstanceId> PinInstanceId { get; init; }
+    public Option<PinModelWithLocalMeta> SubjectPin { get; init; }
+    public Option<IMapCamRig> Cam { get; init; }
+    public Option<string> SubjectPinName { get; init; }
+    public LocalizedAffix[] SubjectAffixes { get; init; } = [];
+
+    /// <summary>The pin's challenge rating, or -1 when there is none.</summary>
+    public int Challenge { get; init; } = -1;
+}
