@@ -10,7 +10,10 @@ internal sealed class LevelTemplates : IAssetSource
         assets.Prefab(Tile, BuildTile);
         assets.Prefab(nameof(IAppPrefabRepo.EncounterCameraRigDefault), CameraRig);
         assets.Prefab(nameof(IAppPrefabRepo.EncounterLootYank), LootYank);
-        assets.Prefab(nameof(IAppPrefabRepo.EncounterManaCrystalCrier), root => root.Add<EncounterSelectableCrier>().Add<EncounterManaCrystalCrier>());
+        assets.Prefab(
+            nameof(IAppPrefabRepo.EncounterManaCrystalCrier),
+            root => root.Add<EncounterSelectableCrier>().Add<EncounterManaCrystalCrier>()
+        );
     }
 
     private static void BuildTile(Transform root)
@@ -20,7 +23,11 @@ internal sealed class LevelTemplates : IAssetSource
 
         var colors = root.Add<BsTileColorLerper>();
         colors._lerpBlueprint = new() { Time = 0.2f };
-        colors._unoccupied = new(Dim(Color.Mix(Hues.Mint, Hues.Sea, 0.35f)), Dim(Hues.Stone), Dim(Hues.Blood.Paled(0.15f)));
+        colors._unoccupied = new(
+            Dim(Color.Mix(Hues.Mint, Hues.Sea, 0.35f)),
+            Dim(Hues.Stone),
+            Dim(Hues.Blood.Paled(0.15f))
+        );
         colors._occupied = new(new(Hues.Mint.Paled(0.25f)), new(Hues.Stone.Paled()), new(Hues.Blood.Paled(0.35f)));
 
         static Chequer<Color> Dim(Color color) => new(color.Shaded(0.3f), color.Shaded(0.42f));
@@ -35,7 +42,13 @@ internal sealed class LevelTemplates : IAssetSource
         VirtualCamera Camera(string name, Vector3 offset, Vector3 lookOffset) =>
             root.Child<VirtualCamera>(
                 name,
-                camera => (camera.FollowOffset, camera.LookOffset, camera.Lag, camera.BlendTime) = (offset, lookOffset, 1.2f, 0.7f)
+                camera =>
+                    (camera.FollowOffset, camera.LookOffset, camera.Lag, camera.BlendTime) = (
+                        offset,
+                        lookOffset,
+                        1.2f,
+                        0.7f
+                    )
             );
     }
 

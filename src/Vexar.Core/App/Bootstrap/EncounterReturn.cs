@@ -4,4 +4,8 @@ namespace Vexar.Core.App;
 /// <param name="NextPlayable">What follows at the same pin.</param>
 /// <param name="PlayerEmote">How the player's figure takes the result.</param>
 /// <param name="ShouldEndPin">The server says that the pin is used up.</param>
-public readonly record struct EncounterReturn(Option<IPlayableSession> NextPlayable, Option<EmoteAnimationType> PlayerEmote, bool ShouldEndPin = false);
+public readonly record struct EncounterReturn(
+    Option<IPlayableSession> NextPlayable,
+    Option<EmoteAnimationType> PlayerEmote,
+    bool ShouldEndPin = false
+);

@@ -5,24 +5,35 @@ public sealed class EncounterSwitch
 {
     private static readonly LoadingUiStyle Stargate = LoadingUiStyle.StargateBetweenEncounterAndMap;
 
-    [ResolveStatic] private readonly IContentRepo _contentRepo = null!;
+    [ResolveStatic]
+    private readonly IContentRepo _contentRepo = null!;
 
-    [ResolveStatic] private readonly IEncounterSceneFactory _encounterSceneFactory = null!;
+    [ResolveStatic]
+    private readonly IEncounterSceneFactory _encounterSceneFactory = null!;
 
-    [ResolveStatic] private readonly ISharedLoadingUi _sharedLoadingUi = null!;
+    [ResolveStatic]
+    private readonly ISharedLoadingUi _sharedLoadingUi = null!;
 
-    [ResolveStatic] private readonly IAlertUi _alertUi = null!;
+    [ResolveStatic]
+    private readonly IAlertUi _alertUi = null!;
 
-    [ResolveStatic] private readonly IPlayableApi _playableApi = null!;
+    [ResolveStatic]
+    private readonly IPlayableApi _playableApi = null!;
 
-    [ResolveStatic] private readonly ICharacterRecordsApi _recordsApi = null!;
+    [ResolveStatic]
+    private readonly ICharacterRecordsApi _recordsApi = null!;
 
-    [ResolveStatic] private readonly ICharacterQuestLogApi _questLogApi = null!;
+    [ResolveStatic]
+    private readonly ICharacterQuestLogApi _questLogApi = null!;
 
     public EncounterSwitch() => Resolve.Auto(this);
 
     /// <summary>Plays an encounter. However it ends, even if its level fails to load, <paramref name="doMap"/> is called once.</summary>
-    public void DoEncounter(IPlayableSession<EncounterPlayableModel> session, MapInteractionContext context, Action<EncounterReturn> doMap)
+    public void DoEncounter(
+        IPlayableSession<EncounterPlayableModel> session,
+        MapInteractionContext context,
+        Action<EncounterReturn> doMap
+    )
     {
         var encounter = session.PlayableT;
         var rand = new Random(context.RandomSeed.GetStableHash());
@@ -45,7 +56,10 @@ public sealed class EncounterSwitch
             Stargate,
             levelContext,
             conclusion => Return(session, context, GetReturn(encounter, conclusion), doMap),
-            new FailableRequest<EncounterSceneFactoryResult>(loaded => loaded.StartLevel(), failure => _alertUi.Do(failure, () => doMap(default)))
+            new FailableRequest<EncounterSceneFactoryResult>(
+                loaded => loaded.StartLevel(),
+                failure => _alertUi.Do(failure, () => doMap(default))
+            )
         );
     }
 
@@ -73,7 +87,10 @@ public sealed class EncounterSwitch
         if (encounter.LevelIds.Length == 0)
             Log.Warning($"{nameof(EncounterSwitch)}::DoEncounter encounter {encounter.KestrumName} LevelIds is empty");
 
-        var id = encounter.LevelIds.Length > 0 ? encounter.LevelIds.Random(rand) : _contentRepo.GetTheOnly<ContentItemManifest>().DefaultLevelId;
+        var id =
+            encounter.LevelIds.Length > 0
+                ? encounter.LevelIds.Random(rand)
+                : _contentRepo.GetTheOnly<ContentItemManifest>().DefaultLevelId;
         if (_contentRepo.TryGetOut(id, out var level))
             return level;
 
@@ -81,7 +98,12 @@ public sealed class EncounterSwitch
         return LevelDefinition.Default;
     }
 
-    private void Return(IPlayableSession session, MapInteractionContext context, EncounterReturn back, Action<EncounterReturn> doMap)
+    private void Return(
+        IPlayableSession session,
+        MapInteractionContext context,
+        EncounterReturn back,
+        Action<EncounterReturn> doMap
+    )
     {
         _sharedLoadingUi.Do(Stargate);
         SyncCharacterBetweenStates(context.SubjectCharacter);

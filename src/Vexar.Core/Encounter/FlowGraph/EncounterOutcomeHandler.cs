@@ -5,13 +5,17 @@ namespace Vexar.Core.Encounter;
 /// <summary>Fetches each enemy's rewards from the server when it first dies, and applies them while the fight goes on.</summary>
 public sealed class EncounterOutcomeHandler : IDisposable
 {
-    [ResolveStatic] private readonly IEncounterWorld _encounterWorld = null!;
+    [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
 
-    [ResolveStatic] private readonly IEncounterRerariri _encounterRerariri = null!;
+    [ResolveStatic]
+    private readonly IEncounterRerariri _encounterRerariri = null!;
 
-    [ResolveStatic] private readonly IOutcomeApi _outcomeApi = null!;
+    [ResolveStatic]
+    private readonly IOutcomeApi _outcomeApi = null!;
 
-    [ResolveStatic] private readonly IAlertUi _alertUi = null!;
+    [ResolveStatic]
+    private readonly IAlertUi _alertUi = null!;
 
     private readonly IPlayableSession _playableSession;
     private readonly ICharacter _character;
@@ -82,10 +86,21 @@ public sealed class EncounterOutcomeHandler : IDisposable
             Show3dFeedback = show3dFeedback,
         };
         var (rarity, items, currency, xp) = GetMultipliers(localPlayerPawn, default);
-        _outcomeApi.GetOutcomeForPlayable(outcomeId, playableOverride | _playableSession, rarity, items, currency, xp, Expect(handle, r));
+        _outcomeApi.GetOutcomeForPlayable(
+            outcomeId,
+            playableOverride | _playableSession,
+            rarity,
+            items,
+            currency,
+            xp,
+            Expect(handle, r)
+        );
     }
 
-    private static (float Rarity, float Items, float Currency, float Xp) GetMultipliers(Option<IPawnChassis> player, Option<IPawnChassis> baddy)
+    private static (float Rarity, float Items, float Currency, float Xp) GetMultipliers(
+        Option<IPawnChassis> player,
+        Option<IPawnChassis> baddy
+    )
     {
         return (
             Combine(CommonStat.BaddyRewardLootRarity, PlayerStat.LootRarity),
@@ -94,7 +109,8 @@ public sealed class EncounterOutcomeHandler : IDisposable
             Combine(CommonStat.BaddyRewardXpQuantity, PlayerStat.XpQuantity)
         );
 
-        float Combine(StatKey<MultiplierStatValue> ofBaddy, StatKey<MultiplierStatValue> ofPlayer) => Read(baddy, ofBaddy).CombineWith(Read(player, ofPlayer)).Total;
+        float Combine(StatKey<MultiplierStatValue> ofBaddy, StatKey<MultiplierStatValue> ofPlayer) =>
+            Read(baddy, ofBaddy).CombineWith(Read(player, ofPlayer)).Total;
 
         static MultiplierStatValue Read(Option<IPawnChassis> pawn, StatKey<MultiplierStatValue> key) =>
             pawn.HasVal ? pawn.Val.Stats.Get(key, MultiplierStatValue.One) : MultiplierStatValue.One;
@@ -104,7 +120,15 @@ public sealed class EncounterOutcomeHandler : IDisposable
     {
         var handle = new OutcomeApplicationHandle(_character, localPlayerPawn, deadPawn.Some());
         var (rarity, items, currency, xp) = GetMultipliers(localPlayerPawn, deadPawn.Some());
-        _outcomeApi.GetOutcomesForPlayable(outcomes, _playableSession, rarity, items, currency, xp, Expect(handle, Request.Empty));
+        _outcomeApi.GetOutcomesForPlayable(
+            outcomes,
+            _playableSession,
+            rarity,
+            items,
+            currency,
+            xp,
+            Expect(handle, Request.Empty)
+        );
     }
 
     /// <summary>Counts a call as pending until its bundle is applied, or its failure has been read.</summary>
@@ -119,7 +143,11 @@ public sealed class EncounterOutcomeHandler : IDisposable
 
             // The player may have fled before the answer came, and then there are no pawns to reward.
             if (!_isDisposed)
-                _bundleApplicator.ApplyOutcomeBundle(bundle, handle, new Request<OutcomeBundleApplicationResult>(OnApplied));
+                _bundleApplicator.ApplyOutcomeBundle(
+                    bundle,
+                    handle,
+                    new Request<OutcomeBundleApplicationResult>(OnApplied)
+                );
         }
 
         void OnApplied(OutcomeBundleApplicationResult result)

@@ -5,27 +5,38 @@ public abstract partial class SequenceEfgNode : BaseEfgNode
 {
     internal BaseEfgNode? _nextNode = null;
 
-    [ResolveStatic] private protected readonly IAppResourceRepo _appResourceRepo = null!;
+    [ResolveStatic]
+    private protected readonly IAppResourceRepo _appResourceRepo = null!;
 
-    [ResolveStatic] private protected readonly IUiTransit _uiTransit = null!;
+    [ResolveStatic]
+    private protected readonly IUiTransit _uiTransit = null!;
 
-    [ResolveStatic] private protected readonly IUi _ui = null!;
+    [ResolveStatic]
+    private protected readonly IUi _ui = null!;
 
-    [ResolveStatic] private protected readonly IContentRepo _contentRepo = null!;
+    [ResolveStatic]
+    private protected readonly IContentRepo _contentRepo = null!;
 
-    [ResolveStatic] private protected readonly IConfig _config = null!;
+    [ResolveStatic]
+    private protected readonly IConfig _config = null!;
 
-    [ResolveStatic] private protected readonly IUserPresence _userPresence = null!;
+    [ResolveStatic]
+    private protected readonly IUserPresence _userPresence = null!;
 
-    [ResolveStatic] private protected readonly IAlertUi _alertUi = null!;
+    [ResolveStatic]
+    private protected readonly IAlertUi _alertUi = null!;
 
-    [ResolveStatic] private protected readonly IEncounterClock _encounterClock = null!;
+    [ResolveStatic]
+    private protected readonly IEncounterClock _encounterClock = null!;
 
-    [ResolveStatic] private protected readonly IEncounterWorld _encounterWorld = null!;
+    [ResolveStatic]
+    private protected readonly IEncounterWorld _encounterWorld = null!;
 
-    [ResolveStatic] private protected readonly IAudioMix _audioMix = null!;
+    [ResolveStatic]
+    private protected readonly IAudioMix _audioMix = null!;
 
-    [ResolveStatic] private readonly ITutorials _tutorials = null!;
+    [ResolveStatic]
+    private readonly ITutorials _tutorials = null!;
 
     private Action<IFailableRequest>[] _sequenceInstance = [];
     private int _run;
@@ -42,7 +53,9 @@ public abstract partial class SequenceEfgNode : BaseEfgNode
 
         _sequenceInstance = CompileSequence();
         if (_sequenceInstance.Length == 0)
-            Log.Error($"{GetType().Name}::StartEncounterNode @ '{Name}' sequence size is 0, skipping to NextNode '{NextNode}'");
+            Log.Error(
+                $"{GetType().Name}::StartEncounterNode @ '{Name}' sequence size is 0, skipping to NextNode '{NextNode}'"
+            );
         DoNextInSequence(++_run, 0);
     }
 
@@ -69,7 +82,8 @@ public abstract partial class SequenceEfgNode : BaseEfgNode
         if (index >= _sequenceInstance.Length)
             Graph.GoToNode(NextNode);
         else
-            _sequenceInstance[index](new FailableRequest(() => DoNextInSequence(run, index + 1), failure => Abandon(run, index, failure)));
+            _sequenceInstance[index]
+                (new FailableRequest(() => DoNextInSequence(run, index + 1), failure => Abandon(run, index, failure)));
     }
 
     private void Abandon(int run, int index, VexarException failure)

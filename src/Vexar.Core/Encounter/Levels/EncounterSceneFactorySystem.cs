@@ -3,21 +3,29 @@ namespace Vexar.Core.Encounter;
 /// <summary>Loads a level's scene beside the main one, and unloads it when its graph concludes.</summary>
 public sealed class EncounterSceneFactorySystem : IEncounterSceneFactory, ISystemHasInit
 {
-    [ResolveStatic] private readonly IConfig _config = null!;
+    [ResolveStatic]
+    private readonly IConfig _config = null!;
 
-    [ResolveStatic] private readonly IFramerateConfigApplicator _framerateConfigApplicator = null!;
+    [ResolveStatic]
+    private readonly IFramerateConfigApplicator _framerateConfigApplicator = null!;
 
-    [ResolveStatic] private readonly IEncounterWorldCanSet _encounterWorld = null!;
+    [ResolveStatic]
+    private readonly IEncounterWorldCanSet _encounterWorld = null!;
 
-    [ResolveStatic] private readonly ISuperOstrelShader _superOstrelShader = null!;
+    [ResolveStatic]
+    private readonly ISuperOstrelShader _superOstrelShader = null!;
 
-    [ResolveStatic] private readonly ICamDof _camDof = null!;
+    [ResolveStatic]
+    private readonly ICamDof _camDof = null!;
 
-    [ResolveStatic] private readonly ISharedLoadingUi _sharedLoadingUi = null!;
+    [ResolveStatic]
+    private readonly ISharedLoadingUi _sharedLoadingUi = null!;
 
-    [ResolveStatic] private readonly IUiTransit _uiTransit = null!;
+    [ResolveStatic]
+    private readonly IUiTransit _uiTransit = null!;
 
-    [ResolveStatic] private readonly IPoolsCanSetActiveScene _pools = null!;
+    [ResolveStatic]
+    private readonly IPoolsCanSetActiveScene _pools = null!;
 
     public void SystemInit() => Resolve.Auto(this);
 
@@ -74,7 +82,10 @@ public sealed class EncounterSceneFactorySystem : IEncounterSceneFactory, ISyste
             _framerateConfigApplicator.IsLoading = false;
 
             // The loading screen stays up for a least time, and the level's opening must not be spent behind it.
-            _sharedLoadingUi.End(_uiTransit.Hide(ScreenPos.Left), () => load.Request.Respond(new EncounterSceneFactoryResult(level, scene)));
+            _sharedLoadingUi.End(
+                _uiTransit.Hide(ScreenPos.Left),
+                () => load.Request.Respond(new EncounterSceneFactoryResult(level, scene))
+            );
         }
 
         void Abandon(VexarException failure)

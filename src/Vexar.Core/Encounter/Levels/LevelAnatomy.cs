@@ -12,7 +12,8 @@ public sealed class LevelAnatomy : MControllerBehaviour<LevelAnatomy.Model>
     internal RefPoolHost _pool = null!;
     internal LevelBoardSpace _boardspace = null!;
 
-    [ResolveStatic] private readonly ISuperOstrelShader _superOstrelShader = null!;
+    [ResolveStatic]
+    private readonly ISuperOstrelShader _superOstrelShader = null!;
 
     public LevelGraph Graph => _graph;
     public IRefPoolRepo Pool => _pool.Pool;

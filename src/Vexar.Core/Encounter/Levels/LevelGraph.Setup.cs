@@ -2,17 +2,23 @@ namespace Vexar.Core.Encounter;
 
 public sealed partial class LevelGraph
 {
-    [BakeLocal] internal LevelSpawnHandler _levelSpawnHandler = null!;
+    [BakeLocal]
+    internal LevelSpawnHandler _levelSpawnHandler = null!;
 
-    [BakeLocal] internal PawnSpawnHandler _pawnSpawnHandler = null!;
+    [BakeLocal]
+    internal PawnSpawnHandler _pawnSpawnHandler = null!;
 
-    [BakeLocal] internal PlayerSpawnHandler _playerSpawnHandler = null!;
+    [BakeLocal]
+    internal PlayerSpawnHandler _playerSpawnHandler = null!;
 
-    [ResolveStatic] private readonly IEncounterRerariri _encounterRerariri = null!;
+    [ResolveStatic]
+    private readonly IEncounterRerariri _encounterRerariri = null!;
 
-    [ResolveStatic] private readonly ISharedLoadingUi _sharedLoadingUi = null!;
+    [ResolveStatic]
+    private readonly ISharedLoadingUi _sharedLoadingUi = null!;
 
-    [ResolveStatic] private readonly IAnalyticsReporter _analyticsReporter = null!;
+    [ResolveStatic]
+    private readonly IAnalyticsReporter _analyticsReporter = null!;
 
     /// <summary>Seats the teams and spawns every pawn. The request is answered when the last spawn is.</summary>
     public void InitializeEncounter(IFailableRequest request)
@@ -75,7 +81,10 @@ public sealed partial class LevelGraph
 
         foreach (var spawn in spawns)
             _pawnSpawnHandler.Spawn(spawn, this, _anatomy, context, bundle);
-        var playerRequest = new FailableRequest<IPawnChassis>(OnPlayerSpawned, failure => bundle.Respond(playerFailure = failure));
+        var playerRequest = new FailableRequest<IPawnChassis>(
+            OnPlayerSpawned,
+            failure => bundle.Respond(playerFailure = failure)
+        );
         _playerSpawnHandler.Spawn(context.LocalPlayerCharacter, this, _anatomy, context, playerRequest);
         foreach (var spawn in context.LevelDef.Spawns)
             _levelSpawnHandler.Spawn(spawn, this, _anatomy, context, bundle);
@@ -95,7 +104,9 @@ public sealed partial class LevelGraph
                 return;
             }
 
-            Log.Info($"{nameof(LevelGraph)}::InitializeEncounter All Spawns took {(WallClock.UtcNow - startUtc).TotalSeconds} seconds");
+            Log.Info(
+                $"{nameof(LevelGraph)}::InitializeEncounter All Spawns took {(WallClock.UtcNow - startUtc).TotalSeconds} seconds"
+            );
             request.Respond();
         }
     }

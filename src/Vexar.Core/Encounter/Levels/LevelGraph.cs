@@ -11,15 +11,19 @@ public sealed partial class LevelGraph : MControllerBehaviour<LevelGraph.Model>
     internal CommonLevelCamRef _camRef = null!;
     internal BaseEfgNode _initialNode = null!;
 
-    [BakeChildArray] internal BaseEfgNode[] _nodes = [];
+    [BakeChildArray]
+    internal BaseEfgNode[] _nodes = [];
 
     internal readonly Bindable<bool> _allowPawnActions = new(false);
 
-    [ResolveStatic] private readonly IEncounterWorldCanSet _encounterWorld = null!;
+    [ResolveStatic]
+    private readonly IEncounterWorldCanSet _encounterWorld = null!;
 
-    [ResolveStatic] private readonly IEncounterClock _encounterClock = null!;
+    [ResolveStatic]
+    private readonly IEncounterClock _encounterClock = null!;
 
-    [ResolveStatic] private readonly IPawnFactory _pawnFactory = null!;
+    [ResolveStatic]
+    private readonly IPawnFactory _pawnFactory = null!;
 
     private readonly Bindable<bool> _isCombatActive = new(false);
     private CancelBundle _nodeCancels = new();
@@ -120,5 +124,6 @@ public sealed partial class LevelGraph : MControllerBehaviour<LevelGraph.Model>
         _allowPawnActions.Set(isActive);
     }
 
-    public readonly record struct Model(LevelContext LevelContext, Action<EncounterConclusion> OnLevelGraphExit) : IFlowModel;
+    public readonly record struct Model(LevelContext LevelContext, Action<EncounterConclusion> OnLevelGraphExit)
+        : IFlowModel;
 }

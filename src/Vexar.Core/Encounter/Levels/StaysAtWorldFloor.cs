@@ -3,7 +3,8 @@ namespace Vexar.Core.Encounter;
 /// <summary>Keeps its object on the floor of the running level's board.</summary>
 public sealed class StaysAtWorldFloor : BakedBehaviour
 {
-    [ResolveStatic] private readonly IEncounterWorld? _encounterWorld = null;
+    [ResolveStatic]
+    private readonly IEncounterWorld? _encounterWorld = null;
 
     protected override void OnStep()
     {

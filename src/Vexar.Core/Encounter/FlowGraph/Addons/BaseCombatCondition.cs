@@ -3,7 +3,8 @@ namespace Vexar.Core.Encounter;
 /// <summary>Watches the pawns while its combat node runs, and reports once in a level that something has come about.</summary>
 public abstract class BaseCombatCondition : EfgAddon
 {
-    [ResolveStatic] private readonly IEncounterWorld _encounterWorld = null!;
+    [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
 
     private bool _isConditionMet;
 
@@ -15,7 +16,8 @@ public abstract class BaseCombatCondition : EfgAddon
 
     protected override void OnNodeEnd() => CombatCancels.Clear();
 
-    protected bool AnyLabelled(string label, StatKey<bool> state) => Pawns.GetAllWithLabel(label).Any(pawn => pawn.Stats.Is(state, Bool.True));
+    protected bool AnyLabelled(string label, StatKey<bool> state) =>
+        Pawns.GetAllWithLabel(label).Any(pawn => pawn.Stats.Is(state, Bool.True));
 
     protected void WatchLivesAndDeaths()
     {

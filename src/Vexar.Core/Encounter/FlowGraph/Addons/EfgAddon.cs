@@ -3,7 +3,8 @@ namespace Vexar.Core.Encounter;
 /// <summary>Hangs behaviour on a node without deriving from it.</summary>
 public abstract class EfgAddon : BakedBehaviour
 {
-    [BakeLocal] internal BaseEfgNode _node = null!;
+    [BakeLocal]
+    internal BaseEfgNode _node = null!;
 
     protected abstract void OnNodeStart();
 

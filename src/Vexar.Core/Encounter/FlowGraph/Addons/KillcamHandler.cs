@@ -3,7 +3,8 @@ namespace Vexar.Core.Encounter;
 /// <summary>Circles the pawn that fell last.</summary>
 public sealed class KillcamHandler : BakedBehaviour
 {
-    [BakeLocal] internal VirtualCamera _vcam = null!;
+    [BakeLocal]
+    internal VirtualCamera _vcam = null!;
 
     public bool IsKillcamActive { get; private set; }
 

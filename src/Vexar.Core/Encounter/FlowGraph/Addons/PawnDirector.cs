@@ -3,9 +3,11 @@ namespace Vexar.Core.Encounter;
 /// <summary>Stage directions for a scripted scene. The pawns' own rules carry them out.</summary>
 public sealed class PawnDirector : BakedBehaviour
 {
-    [ResolveStatic] private readonly IEncounterRerariri _encounterRerariri = null!;
+    [ResolveStatic]
+    private readonly IEncounterRerariri _encounterRerariri = null!;
 
-    [ResolveStatic] private readonly IEncounterWorld _encounterWorld = null!;
+    [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
 
     public void MakePawnsEssential(params IPawnChassis[] pawns) => Array.ForEach(pawns, MakePawnEssential);
 
@@ -28,13 +30,15 @@ public sealed class PawnDirector : BakedBehaviour
 
     public void PawnLookAt(IPawnChassis pawn, Transform transform) => PawnLookAt(pawn, transform.GetStaticTref());
 
-    public void PawnLookAt(IPawnChassis pawn, ITref tref) => _encounterRerariri.Command(pawn, new FaceToGoalImpulse(tref));
+    public void PawnLookAt(IPawnChassis pawn, ITref tref) =>
+        _encounterRerariri.Command(pawn, new FaceToGoalImpulse(tref));
 
     public void PawnClearLook(IPawnChassis pawn) => _encounterRerariri.Command(pawn, FaceStopImpulse.Default);
 
     public void PawnClearDrive(IPawnChassis pawn) => _encounterRerariri.Command(pawn, DriveStopImpulse.Default);
 
-    public void PawnMoveTo(IPawnChassis pawn, Transform transform, IRequest? request = null) => PawnMoveTo(pawn, transform.GetStaticTref(), request);
+    public void PawnMoveTo(IPawnChassis pawn, Transform transform, IRequest? request = null) =>
+        PawnMoveTo(pawn, transform.GetStaticTref(), request);
 
     /// <summary>Walks a pawn somewhere, and answers the request when it arrives.</summary>
     public void PawnMoveTo(IPawnChassis pawn, ITref tref, IRequest? request = null)
@@ -59,7 +63,8 @@ public sealed class PawnDirector : BakedBehaviour
         }
     }
 
-    public void PawnAppearAt(IPawnChassis pawn, Transform transform) => PawnAppearAt(pawn, transform.Position, transform.Rotation);
+    public void PawnAppearAt(IPawnChassis pawn, Transform transform) =>
+        PawnAppearAt(pawn, transform.Position, transform.Rotation);
 
     public void PawnAppearAt(IPawnChassis pawn, ITref tref) => PawnAppearAt(pawn, tref.Position, tref.Rotation);
 

@@ -7,7 +7,8 @@ public sealed class PawnFlowRef : ResolvedBehaviour
     public bool MatchTToPawn = true;
     public OriginFromPawnType PawnRefT = OriginFromPawnType.CenterOfMass;
 
-    [ResolveStatic] private readonly IEncounterWorld _encounterWorld = null!;
+    [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
 
     private PawnChassis? _pawn;
 
@@ -16,9 +17,14 @@ public sealed class PawnFlowRef : ResolvedBehaviour
     protected override void Bind()
     {
         var pawns = _encounterWorld.Pawns;
-        _pawn = ValidPawnLabels.SelectMany(label => pawns.TryGetWithLabel(label).ToEnumerable()).OfType<PawnChassis>().FirstOrDefault();
+        _pawn = ValidPawnLabels
+            .SelectMany(label => pawns.TryGetWithLabel(label).ToEnumerable())
+            .OfType<PawnChassis>()
+            .FirstOrDefault();
         if (_pawn is null)
-            Log.Warning($"{nameof(PawnFlowRef)}::GetPawn @ {Name} could not resolve a pawn with any of labels '{string.Join(", ", ValidPawnLabels)}'");
+            Log.Warning(
+                $"{nameof(PawnFlowRef)}::GetPawn @ {Name} could not resolve a pawn with any of labels '{string.Join(", ", ValidPawnLabels)}'"
+            );
         _cancels += pawns.OnPawnRemoved.Subscribe(OnPawnRemoved);
     }
 

@@ -3,7 +3,8 @@ namespace Vexar.Core.Encounter;
 /// <summary>Plays a timeline while its node runs.</summary>
 public sealed class PlayEnginePlayableEfgAddon : EfgAddon
 {
-    [BakeLocal] internal TimelinePlayer _director = null!;
+    [BakeLocal]
+    internal TimelinePlayer _director = null!;
 
     internal Timeline? _playable = null;
 
@@ -12,7 +13,9 @@ public sealed class PlayEnginePlayableEfgAddon : EfgAddon
         if ((_playable ?? _director.Timeline) is { } timeline)
             _director.Play(timeline);
         else
-            Log.Error($"{nameof(PlayEnginePlayableEfgAddon)}::OnNodeStart @ '{Name}' found no timeline on the add-on or on its director");
+            Log.Error(
+                $"{nameof(PlayEnginePlayableEfgAddon)}::OnNodeStart @ '{Name}' found no timeline on the add-on or on its director"
+            );
     }
 
     protected override void OnNodeEnd() => _director.Stop();

@@ -6,11 +6,14 @@ public sealed class ExitGraphEfgNode : BaseEfgNode
     internal bool _overrideResult = true;
     internal EncounterResultForPlayer _resultOverride = EncounterResultForPlayer.Defeat;
 
-    [ResolveStatic] private readonly IEncounterWorld _encounterWorld = null!;
+    [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
 
-    [ResolveStatic] private readonly IDeviceLocalTime _deviceLocalTime = null!;
+    [ResolveStatic]
+    private readonly IDeviceLocalTime _deviceLocalTime = null!;
 
-    [ResolveStatic] private readonly ICharacterInventoryApi _inventoryApi = null!;
+    [ResolveStatic]
+    private readonly ICharacterInventoryApi _inventoryApi = null!;
 
     public override void StartEncounterNode()
     {

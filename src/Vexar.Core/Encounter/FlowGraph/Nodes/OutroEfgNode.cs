@@ -5,35 +5,50 @@ public abstract class OutroEfgNode : BaseEfgNode
 {
     internal BaseEfgNode? _onOutroContinueNode;
 
-    [ResolveStatic] private protected readonly IAdVideoPlayer _adVideoPlayer = null!;
+    [ResolveStatic]
+    private protected readonly IAdVideoPlayer _adVideoPlayer = null!;
 
-    [ResolveStatic] private protected readonly IAlertUi _alertUi = null!;
+    [ResolveStatic]
+    private protected readonly IAlertUi _alertUi = null!;
 
-    [ResolveStatic] private protected readonly IAnalyticsReporter _analyticsReporter = null!;
+    [ResolveStatic]
+    private protected readonly IAnalyticsReporter _analyticsReporter = null!;
 
-    [ResolveStatic] private protected readonly IAppResourceRepo _appResourceRepo = null!;
+    [ResolveStatic]
+    private protected readonly IAppResourceRepo _appResourceRepo = null!;
 
-    [ResolveStatic] private protected readonly IConfig _config = null!;
+    [ResolveStatic]
+    private protected readonly IConfig _config = null!;
 
-    [ResolveStatic] private protected readonly IContentRepo _contentRepo = null!;
+    [ResolveStatic]
+    private protected readonly IContentRepo _contentRepo = null!;
 
-    [ResolveStatic] private protected readonly IEncounterWorld _encounterWorld = null!;
+    [ResolveStatic]
+    private protected readonly IEncounterWorld _encounterWorld = null!;
 
-    [ResolveStatic] private protected readonly ILocRepo _locRepo = null!;
+    [ResolveStatic]
+    private protected readonly ILocRepo _locRepo = null!;
 
-    [ResolveStatic] private protected readonly IUi _ui = null!;
+    [ResolveStatic]
+    private protected readonly IUi _ui = null!;
 
-    [ResolveStatic] private protected readonly IUiTransit _uiTransit = null!;
+    [ResolveStatic]
+    private protected readonly IUiTransit _uiTransit = null!;
 
-    [ResolveStatic] private readonly IAudio _audio = null!;
+    [ResolveStatic]
+    private readonly IAudio _audio = null!;
 
-    [ResolveStatic] private readonly IAudioMix _audioMix = null!;
+    [ResolveStatic]
+    private readonly IAudioMix _audioMix = null!;
 
-    [ResolveStatic] private readonly IDeviceLocalTime _deviceLocalTime = null!;
+    [ResolveStatic]
+    private readonly IDeviceLocalTime _deviceLocalTime = null!;
 
-    [ResolveStatic] private readonly IEncounterClock _encounterClock = null!;
+    [ResolveStatic]
+    private readonly IEncounterClock _encounterClock = null!;
 
-    [ResolveStatic] private readonly IMusic _music = null!;
+    [ResolveStatic]
+    private readonly IMusic _music = null!;
 
     private protected readonly UiTokenBundle _exitUi = new();
 
@@ -43,7 +58,9 @@ public abstract class OutroEfgNode : BaseEfgNode
     protected float HealthPercent => Player.Stats.Get(CommonStat.Health, IntWithMaxStatValue.Zero).Percent;
 
     protected int ConsumablesUsed =>
-        Player.Stats.Get(PlayerStat.ConsumableAwareness, ConsumableAwarenessStatValue.Empty).Consumed.Sum(stack => stack.Quantity);
+        Player
+            .Stats.Get(PlayerStat.ConsumableAwareness, ConsumableAwarenessStatValue.Empty)
+            .Consumed.Sum(stack => stack.Quantity);
 
     protected string DetailsStr =>
         $"cid: {Character.Id}\nutcnow: {_deviceLocalTime.UtcNow:u}\n{LContext.PlayableSession.GetDetailsStr(_locRepo, _contentRepo)}";
@@ -62,7 +79,9 @@ public abstract class OutroEfgNode : BaseEfgNode
     {
         _audioMix.GoToSnapshot(_audioMix.CombatCutsceneSnapshot);
         _music.Clear(Timing.ShortEase, AnimProtocol.Do);
-        _audio.Do(new AudioClipRequest(themes.Val.Random(), EncounterMusic.Volume, VolumeChannel.Music, AudioProtocol.Once));
+        _audio.Do(
+            new AudioClipRequest(themes.Val.Random(), EncounterMusic.Volume, VolumeChannel.Music, AudioProtocol.Once)
+        );
         Vcam.Priority = VirtualCameraPriority.ActiveCinematicSequence;
         Emote(winners, EmoteAnimationType.Victory);
         Emote(losers, EmoteAnimationType.Defeat);

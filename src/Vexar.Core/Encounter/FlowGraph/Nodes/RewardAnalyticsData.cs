@@ -1,7 +1,14 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>What a fight has earned so far, summed up for the analytics.</summary>
-public readonly record struct RewardAnalyticsData(int XpReward, int GoldReward, int GemsReward, int ItemRewardCount, int ItemRewardHighestRarity, string ItemStr)
+public readonly record struct RewardAnalyticsData(
+    int XpReward,
+    int GoldReward,
+    int GemsReward,
+    int ItemRewardCount,
+    int ItemRewardHighestRarity,
+    string ItemStr
+)
 {
     public static RewardAnalyticsData Of(IPawnChassis localPlayer, IContentRepo content)
     {
@@ -23,6 +30,7 @@ public readonly record struct RewardAnalyticsData(int XpReward, int GoldReward, 
             $"items: {tally.Items.ToGroceryList()}"
         );
 
-        int Gained(Id<CurrencyModel> currency) => (int)tally.CurrencyGained.Find(entry => entry.CurrencyId == currency).Value;
+        int Gained(Id<CurrencyModel> currency) =>
+            (int)tally.CurrencyGained.Find(entry => entry.CurrencyId == currency).Value;
     }
 }

@@ -5,7 +5,8 @@ public abstract class TimelineEfgNode : BaseEfgNode
 {
     public const float FastForwardSpeed = 100;
 
-    [BakeLocal] internal TimelinePlayer _director = null!;
+    [BakeLocal]
+    internal TimelinePlayer _director = null!;
 
     internal BaseEfgNode _nextNode = null!;
 
@@ -13,7 +14,8 @@ public abstract class TimelineEfgNode : BaseEfgNode
     internal Timeline? _playable = null;
     internal bool _enableCombatMechanicsDuringNode = false;
 
-    [ResolveStatic] private readonly ICamMaster _camMaster = null!;
+    [ResolveStatic]
+    private readonly ICamMaster _camMaster = null!;
 
     private bool _isWaitingForDirectorStop;
     private bool _isFastForward;
@@ -47,7 +49,9 @@ public abstract class TimelineEfgNode : BaseEfgNode
         if ((_playable ?? _director.Timeline) is not { } timeline)
         {
             Graph.GoToNode(_nextNode);
-            Log.Error($"{GetType().Name}::StartEncounterNode @ '{Name}' found no timeline on the node or on its director");
+            Log.Error(
+                $"{GetType().Name}::StartEncounterNode @ '{Name}' found no timeline on the node or on its director"
+            );
             return false;
         }
 

@@ -16,7 +16,9 @@ public sealed record WaitScript : IEncounterScriptModel;
 public sealed record ShowNarrationScript(string? Text = null) : IEncounterScriptModel;
 
 /// <summary>Has a pawn speak some lines.</summary>
-public sealed record ConversationScript(string SpeakerLabel = "", ConversationLine[]? Conversation = null) : IEncounterScriptModel;
+public sealed record ConversationScript(string SpeakerLabel = "", ConversationLine[]? Conversation = null)
+    : IEncounterScriptModel;
 
 /// <summary>Has a pawn change sides.</summary>
-public sealed record PawnSetTeamScript(string PawnLabel = "", PawnTeam NewTeam = PawnTeam.Baddy) : IEncounterScriptModel;
+public sealed record PawnSetTeamScript(string PawnLabel = "", PawnTeam NewTeam = PawnTeam.Baddy)
+    : IEncounterScriptModel;

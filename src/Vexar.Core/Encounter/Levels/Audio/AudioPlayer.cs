@@ -3,7 +3,8 @@ namespace Vexar.Core.Encounter;
 /// <summary>Plays one clip after another on a free source, with a random pause between them. With no pause it loops.</summary>
 public abstract class AudioPlayer : BakedBehaviour
 {
-    [BakeChildArray(BakeProtocol.Optional)] public SharedLevelAudioSource[] Sources = [];
+    [BakeChildArray(BakeProtocol.Optional)]
+    public SharedLevelAudioSource[] Sources = [];
 
     private SharedLevelAudioSource? _currentSource;
     private CancelToken? _awaitedEnd;
@@ -19,7 +20,9 @@ public abstract class AudioPlayer : BakedBehaviour
     {
         if (!Array.FindAll(Sources, source => !source.IsPlaying).TryGetRandom().HasValOut(out var free))
         {
-            Log.Error($"{GetType().Name}::TryPlayRandom @ {Name} no valid audio sources '(Sources: '{Sources.ToGroceryList()}')");
+            Log.Error(
+                $"{GetType().Name}::TryPlayRandom @ {Name} no valid audio sources '(Sources: '{Sources.ToGroceryList()}')"
+            );
             return false;
         }
 

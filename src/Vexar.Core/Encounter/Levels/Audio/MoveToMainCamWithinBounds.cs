@@ -5,7 +5,8 @@ public sealed class MoveToMainCamWithinBounds : BakedBehaviour
 {
     internal Bounds _bounds = new(Vector3.Zero, Vector3.One);
 
-    [ResolveStatic] private readonly ICamMaster? _camMaster = null;
+    [ResolveStatic]
+    private readonly ICamMaster? _camMaster = null;
 
     public override void Bake() => _bounds = _bounds with { Center = Transform.Position };
 

@@ -5,9 +5,11 @@ public sealed class SharedLevelAudioSource : ResolvedBehaviour
 {
     public UserConfigVolumeChannel VolumeChannel = UserConfigVolumeChannel.Ambience;
 
-    [BakeLocal] internal Voice _audioSource = null!;
+    [BakeLocal]
+    internal Voice _audioSource = null!;
 
-    [ResolveStatic] private readonly IConfig _config = null!;
+    [ResolveStatic]
+    private readonly IConfig _config = null!;
 
     private float? _baseVolume;
 
@@ -49,7 +51,11 @@ public sealed class SharedLevelAudioSource : ResolvedBehaviour
             UserConfigVolumeChannel.Gameplay => Configs.GameplayVolumePercent,
             _ => Configs.AmbientVolumePercent,
         };
-        _cancels += _config.Bind(setting, percent => _audioSource.Volume = percent / 100f * baseVolume, BindProtocol.CallNow);
+        _cancels += _config.Bind(
+            setting,
+            percent => _audioSource.Volume = percent / 100f * baseVolume,
+            BindProtocol.CallNow
+        );
     }
 
     protected override void OnLateStep()

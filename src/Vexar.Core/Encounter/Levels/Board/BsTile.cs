@@ -3,7 +3,8 @@ namespace Vexar.Core.Encounter;
 /// <summary>Follows one cell of the board for the components that show it.</summary>
 public sealed class BsTile : BakedBehaviour
 {
-    [BakeChildArray] internal BsTileComponent[] _bsComponents = [];
+    [BakeChildArray]
+    internal BsTileComponent[] _bsComponents = [];
 
     /// <summary>Added to the size of the cell, so that tiles leave a gap.</summary>
     internal Vector3 _scaleOffset = new(-0.1f, 0, -0.1f);

@@ -3,7 +3,8 @@ namespace Vexar.Core.Encounter;
 /// <summary>One aspect of how a tile looks, refreshed whenever the state of its cell changes.</summary>
 public abstract class BsTileComponent : BakedBehaviour
 {
-    [BakeLocal] internal BsTile _tile = null!;
+    [BakeLocal]
+    internal BsTile _tile = null!;
 
     private CancelBundle _cancels = new();
 

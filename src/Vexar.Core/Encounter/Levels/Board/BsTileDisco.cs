@@ -29,7 +29,11 @@ public abstract class BsTileDisco()
         {
             var (lane, row) = _tile.BsPos.Now;
             var sample = Noise.At(lane + beat * _patternSpeedX, row + beat * _patternSpeedY);
-            _smoothPatternSample = float.Lerp(_smoothPatternSample, MathF.Truncate(sample * PatternTiers) / PatternTiers, 0.5f);
+            _smoothPatternSample = float.Lerp(
+                _smoothPatternSample,
+                MathF.Truncate(sample * PatternTiers) / PatternTiers,
+                0.5f
+            );
             color = color.GetWithDeltaHsv(_patternHueShiftMagnitude * (_smoothPatternSample - 0.5f), 0, 0);
         }
         Show(color);
@@ -39,7 +43,8 @@ public abstract class BsTileDisco()
 /// <summary>A dance floor shown through a colour lerper.</summary>
 public sealed class BsTileDiscoFloor : BsTileDisco
 {
-    [BakeLocal] internal ColorLerper _colorLerper = null!;
+    [BakeLocal]
+    internal ColorLerper _colorLerper = null!;
 
     public override void RefreshForNewTile()
     {

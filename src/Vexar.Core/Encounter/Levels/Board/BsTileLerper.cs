@@ -7,7 +7,8 @@ public abstract class BsTileLerper<T>(BsTileCases<T> occupied, BsTileCases<T> un
     internal BsTileCases<T> _unoccupied = unoccupied;
     internal LerpBlueprint _lerpBlueprint = new();
 
-    [BakeChildArray] internal Lerper<T>[] _lerpers = [];
+    [BakeChildArray]
+    internal Lerper<T>[] _lerpers = [];
 
     protected override void Refresh(AnimProtocol p)
     {
@@ -21,9 +22,14 @@ public abstract class BsTileLerper<T>(BsTileCases<T> occupied, BsTileCases<T> un
 public sealed class BsTileColorLerper() : BsTileLerper<Color>(TeamColors(0.2f), TeamColors(0.2f))
 {
     internal static BsTileCases<Color> TeamColors(float noMansGrey) =>
-        new(LightAndDark(Palette.HappyGreen), new(new Color(noMansGrey, noMansGrey, noMansGrey)), LightAndDark(Palette.ScaryRed));
+        new(
+            LightAndDark(Palette.HappyGreen),
+            new(new Color(noMansGrey, noMansGrey, noMansGrey)),
+            LightAndDark(Palette.ScaryRed)
+        );
 
-    private static Chequer<Color> LightAndDark(Color color) => new(Color.Mix(color, Color.White, 0.5f), Color.Mix(color, Color.Black, 0.5f));
+    private static Chequer<Color> LightAndDark(Color color) =>
+        new(Color.Mix(color, Color.White, 0.5f), Color.Mix(color, Color.Black, 0.5f));
 }
 
 /// <summary>Drives a number on a tile: 1 under a pawn and 0 elsewhere, unless told otherwise.</summary>

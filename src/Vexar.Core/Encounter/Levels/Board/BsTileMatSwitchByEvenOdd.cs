@@ -3,7 +3,8 @@ namespace Vexar.Core.Encounter;
 /// <summary>Gives the even and the odd squares a material each.</summary>
 public sealed class BsTileMatSwitchByEvenOdd : BsTileComponent
 {
-    [BakeLocal] internal Renderer _renderer = null!;
+    [BakeLocal]
+    internal Renderer _renderer = null!;
 
     internal Material _evenMat = null!;
     internal Material _oddMat = null!;

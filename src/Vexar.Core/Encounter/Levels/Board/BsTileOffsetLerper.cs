@@ -9,7 +9,8 @@ public sealed class BsTileOffsetLerper : BsTileComponent
     internal BsTileCases<BsTileOffsetLerperSettings> _occupied;
     internal BsTileCases<BsTileOffsetLerperSettings> _unoccupied;
 
-    [ResolveStatic] private readonly IEncounterClock? _encounterClock = null;
+    [ResolveStatic]
+    private readonly IEncounterClock? _encounterClock = null;
 
     private ConfigForTurf _idealTarget;
     private ConfigForTurf _currentTarget;
@@ -42,7 +43,8 @@ public sealed class BsTileOffsetLerper : BsTileComponent
     {
         var (wave, pos) = (_currentTarget, _tile.BsPos.Now);
         var time = _encounterClock?.ElapsedTime ?? (float)FrameTime.Now;
-        return wave.SineOffset * MathF.Sin(wave.SineLaneScale * pos.Lane + time * wave.SineTimeScale + wave.SineRowScale * pos.Row);
+        return wave.SineOffset
+            * MathF.Sin(wave.SineLaneScale * pos.Lane + time * wave.SineTimeScale + wave.SineRowScale * pos.Row);
     }
 
     /// <summary>Where a tile rests, and the wave that it rides.</summary>

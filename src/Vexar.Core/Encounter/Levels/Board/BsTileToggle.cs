@@ -24,7 +24,8 @@ public sealed class BsTileToggleComponentWhenOccupied : BsTileToggle
 /// <summary>Plays and stops the particles of a tile.</summary>
 public sealed class BsTileToggleParticleSystemWhenOccupied : BsTileToggle
 {
-    [BakeChildArray] internal ParticleEmitter[] _particles = [];
+    [BakeChildArray]
+    internal ParticleEmitter[] _particles = [];
 
     internal bool _clearOnStop = false;
 

@@ -10,11 +10,14 @@ public sealed class BsTurf : BakedBehaviour
     public float RowScale = 1;
     public BoardRowFace Face = BoardRowFace.Positive;
 
-    [BakeLocal] internal LineRenderer _line = null!;
+    [BakeLocal]
+    internal LineRenderer _line = null!;
 
-    [BakeLocal] internal FloatLerper _alphaLerper = null!;
+    [BakeLocal]
+    internal FloatLerper _alphaLerper = null!;
 
-    [BakeLocal] internal ComplexMaterialStylable _stylable = null!;
+    [BakeLocal]
+    internal ComplexMaterialStylable _stylable = null!;
 
     internal BsTurfMarkerSettings _settings = null!;
 

@@ -16,14 +16,17 @@ public sealed class LevelBoardChunk : Behaviour, IDisposable
     public BoardChunkId ChunkId => new(_chunkId);
     public List<BsTile> TileProps { get; } = [];
 
-    public BoardChunk GetBoardChunk() => _chunk ??= new(ChunkId, Transform.GetTref(), new(LaneCount, RowCount, LaneWsScale, RowWsScale));
+    public BoardChunk GetBoardChunk() =>
+        _chunk ??= new(ChunkId, Transform.GetTref(), new(LaneCount, RowCount, LaneWsScale, RowWsScale));
 
     public void RefreshTileIndicators()
     {
         ClearTileIndicators();
         if (_bsTileTemplate is null)
         {
-            Log.Warning($"{nameof(LevelBoardChunk)}::RefreshTileIndicators @ \"{Name}\" has no tile template, skipping");
+            Log.Warning(
+                $"{nameof(LevelBoardChunk)}::RefreshTileIndicators @ \"{Name}\" has no tile template, skipping"
+            );
             return;
         }
 

@@ -3,7 +3,8 @@ namespace Vexar.Core.Encounter;
 /// <summary>A level's whole board. Its first chunk is the main one.</summary>
 public sealed class LevelBoardSpace : BakedBehaviour, IDisposable
 {
-    [BakeChildArray] internal LevelBoardChunk[] _allChunks = [];
+    [BakeChildArray]
+    internal LevelBoardChunk[] _allChunks = [];
 
     private BoardSpace? _boardSpace;
 

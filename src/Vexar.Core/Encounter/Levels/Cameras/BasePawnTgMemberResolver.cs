@@ -23,7 +23,8 @@ public abstract class BasePawnTgMemberResolver : Component
 /// <summary>Frames every pawn.</summary>
 public sealed class DefaultPawnTgMemberResolver : BasePawnTgMemberResolver
 {
-    public override IEnumerable<TargetGroupMember> GetTargetMembersForPawn(IPawnChassis pawn) => [.. Body(pawn, 1, 2), .. Muzzle(pawn, 1)];
+    public override IEnumerable<TargetGroupMember> GetTargetMembersForPawn(IPawnChassis pawn) =>
+        [.. Body(pawn, 1, 2), .. Muzzle(pawn, 1)];
 }
 
 /// <summary>Frames the bodies of one team.</summary>
@@ -31,7 +32,8 @@ public sealed class TeamBodyTgMemberResolver : BasePawnTgMemberResolver
 {
     public EncounterTeam LocalTeam = EncounterTeam.Player;
 
-    public override IEnumerable<TargetGroupMember> GetTargetMembersForPawn(IPawnChassis pawn) => TeamOf(pawn) == LocalTeam ? Body(pawn, 1, 1) : [];
+    public override IEnumerable<TargetGroupMember> GetTargetMembersForPawn(IPawnChassis pawn) =>
+        TeamOf(pawn) == LocalTeam ? Body(pawn, 1, 1) : [];
 }
 
 /// <summary>Frames what one team is looking at: its enemies most of all.</summary>

@@ -12,9 +12,11 @@ public sealed class CommonLevelCamRef : BakedBehaviour, IDisposable
     internal TurfCenterCamTarget _playerTurfCenterCamTarget = null!;
     internal TurfCenterCamTarget _baddyTurfCenterCamTarget = null!;
 
-    [ResolveStatic] private readonly IAppResourceRepo _appResourceRepo = null!;
+    [ResolveStatic]
+    private readonly IAppResourceRepo _appResourceRepo = null!;
 
-    [ResolveStatic] private readonly IPools _pools = null!;
+    [ResolveStatic]
+    private readonly IPools _pools = null!;
 
     private Option<AssetPoolResult<EncounterCameraRig>> _rigLoan;
 
@@ -30,7 +32,9 @@ public sealed class CommonLevelCamRef : BakedBehaviour, IDisposable
     public VirtualCamera? ActiveShotCam { get; private set; }
 
     public void Initialize() =>
-        _rigLoan = _pools.GetForScene(_appResourceRepo.Prefabs.EncounterCameraRigDefault.Id, Transform, OnRigArrived).Some();
+        _rigLoan = _pools
+            .GetForScene(_appResourceRepo.Prefabs.EncounterCameraRigDefault.Id, Transform, OnRigArrived)
+            .Some();
 
     /// <summary>Raises one camera above all others, and lowers the shot before it.</summary>
     public void SetShotCam(VirtualCamera? newCam)
@@ -52,12 +56,19 @@ public sealed class CommonLevelCamRef : BakedBehaviour, IDisposable
     {
         if (!response.HasFabOut(out var rig, out var failure))
         {
-            Log.Error($"{nameof(CommonLevelCamRef)}::Initialize failed to get {response.Id} from pool poolE: {failure}");
+            Log.Error(
+                $"{nameof(CommonLevelCamRef)}::Initialize failed to get {response.Id} from pool poolE: {failure}"
+            );
             return;
         }
 
         Rig = rig;
         rig.SetCameraMode(EncounterCamMode.Close, forceRefresh: true);
-        rig.SetTargets(_playerTeamBodyCamTarget, _playerTeamAimCamTarget, _playerTurfCenterCamTarget.LookAtT, _baddyTurfCenterCamTarget.LookAtT);
+        rig.SetTargets(
+            _playerTeamBodyCamTarget,
+            _playerTeamAimCamTarget,
+            _playerTurfCenterCamTarget.LookAtT,
+            _baddyTurfCenterCamTarget.LookAtT
+        );
     }
 }

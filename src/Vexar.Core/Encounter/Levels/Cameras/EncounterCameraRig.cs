@@ -20,15 +20,26 @@ public sealed class EncounterCameraRig : Behaviour
             Unhandled.Report(nameof(EncounterCameraRig), mode);
     }
 
-    public void SwitchToClose(bool forceRefresh, Action? onFinished = null) => Switch(EncounterCamMode.Close, forceRefresh, onFinished);
+    public void SwitchToClose(bool forceRefresh, Action? onFinished = null) =>
+        Switch(EncounterCamMode.Close, forceRefresh, onFinished);
 
-    public void SwitchToFar(bool forceRefresh, Action? onFinished = null) => Switch(EncounterCamMode.FromTop, forceRefresh, onFinished);
+    public void SwitchToFar(bool forceRefresh, Action? onFinished = null) =>
+        Switch(EncounterCamMode.FromTop, forceRefresh, onFinished);
 
     public void ToggleCameraMode(Action? onFinished = null) =>
-        Switch(CurrentCameraMode == EncounterCamMode.Close ? EncounterCamMode.FromTop : EncounterCamMode.Close, false, onFinished);
+        Switch(
+            CurrentCameraMode == EncounterCamMode.Close ? EncounterCamMode.FromTop : EncounterCamMode.Close,
+            false,
+            onFinished
+        );
 
     public void SetTargets(Transform? closeBody, Transform? closeAim, Transform? farBody, Transform? farAim) =>
-        (_closeVcam.Follow, _closeVcam.LookAt, _farVcam.Follow, _farVcam.LookAt) = (closeBody, closeAim, farBody, farAim);
+        (_closeVcam.Follow, _closeVcam.LookAt, _farVcam.Follow, _farVcam.LookAt) = (
+            closeBody,
+            closeAim,
+            farBody,
+            farAim
+        );
 
     public void Clear() => SetTargets(null, null, null, null);
 

@@ -3,11 +3,14 @@ namespace Vexar.Core.Encounter;
 /// <summary>Keeps a camera's target group filled with the living pawns and the uncollected crystals.</summary>
 public sealed class PawnTgBinder : ResolvedBehaviour
 {
-    [BakeLocal] internal TargetGroup _targetGroup = null!;
+    [BakeLocal]
+    internal TargetGroup _targetGroup = null!;
 
-    [BakeLocal] internal BasePawnTgMemberResolver _tgMemberResolver = null!;
+    [BakeLocal]
+    internal BasePawnTgMemberResolver _tgMemberResolver = null!;
 
-    [ResolveStatic] private readonly IEncounterWorld _encounterWorld = null!;
+    [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
 
     private readonly Dictionary<IPawnChassis, TrackedPawn> _trackedPawns = [];
 
@@ -31,7 +34,10 @@ public sealed class PawnTgBinder : ResolvedBehaviour
     private void OnPawnAdded(IPawnChassis pawn)
     {
         var stats = pawn.Stats;
-        if (stats.Get(CommonStat.Team, EncounterTeam.Neutral) == EncounterTeam.Neutral && !stats.Has(RuntimeStat.ContainsManaCrystal))
+        if (
+            stats.Get(CommonStat.Team, EncounterTeam.Neutral) == EncounterTeam.Neutral
+            && !stats.Has(RuntimeStat.ContainsManaCrystal)
+        )
             return;
 
         var tracked = new TrackedPawn([.. _tgMemberResolver.GetTargetMembersForPawn(pawn)]);
@@ -45,7 +51,9 @@ public sealed class PawnTgBinder : ResolvedBehaviour
         void Evaluate() =>
             SetTracked(
                 tracked,
-                pawn.IsValid && stats.IsMissingOr(CommonStat.IsAlive, Bool.True) && stats.IsMissingOr(RuntimeStat.ContainsManaCrystal, ManaCrystalHasMana.True)
+                pawn.IsValid
+                    && stats.IsMissingOr(CommonStat.IsAlive, Bool.True)
+                    && stats.IsMissingOr(RuntimeStat.ContainsManaCrystal, ManaCrystalHasMana.True)
             );
     }
 

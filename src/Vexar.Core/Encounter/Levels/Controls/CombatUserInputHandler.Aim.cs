@@ -4,9 +4,11 @@ public sealed partial class CombatUserInputHandler
 {
     internal VirtualCamera _boardVcam = null!;
 
-    [ResolveStatic] private readonly IDeviceKinesis _deviceKinesis = null!;
+    [ResolveStatic]
+    private readonly IDeviceKinesis _deviceKinesis = null!;
 
-    [ResolveStatic] private readonly ICamMaster _camMaster = null!;
+    [ResolveStatic]
+    private readonly ICamMaster _camMaster = null!;
 
     private readonly RayHit[] _hits = new RayHit[10];
 
@@ -57,6 +59,12 @@ public sealed partial class CombatUserInputHandler
         var slope = Plane.DotNormal(floor, ray.Direction);
         var distance = MathF.Abs(slope) < 1e-6f ? 0 : -Plane.DotCoordinate(floor, ray.Origin) / slope;
         var point = board.ToFloor(ray.PointAt(distance));
-        return new(ray, _hits, point, board.RoundToBs(point).SomeIf(board.IsInBounds(point)), DefaultToFromSender: false);
+        return new(
+            ray,
+            _hits,
+            point,
+            board.RoundToBs(point).SomeIf(board.IsInBounds(point)),
+            DefaultToFromSender: false
+        );
     }
 }

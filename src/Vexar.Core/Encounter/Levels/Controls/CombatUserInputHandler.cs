@@ -15,15 +15,20 @@ public sealed partial class CombatUserInputHandler : BakedBehaviour
 
     public float MoveSwipeDistanceScreenPercentThreshold = 0.2f;
 
-    [ResolveStatic] private readonly IAudio _audio = null!;
+    [ResolveStatic]
+    private readonly IAudio _audio = null!;
 
-    [ResolveStatic] private readonly IAppResourceRepo _appResourceRepo = null!;
+    [ResolveStatic]
+    private readonly IAppResourceRepo _appResourceRepo = null!;
 
-    [ResolveStatic] private readonly IConfig _config = null!;
+    [ResolveStatic]
+    private readonly IConfig _config = null!;
 
-    [ResolveStatic] private readonly IEncounterWorld _encounterWorld = null!;
+    [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
 
-    [ResolveStatic] private readonly IVexarNotifications _vexarNotifications = null!;
+    [ResolveStatic]
+    private readonly IVexarNotifications _vexarNotifications = null!;
 
     private readonly Bindable<Option<ITouchSession>> _touch = new();
 
@@ -33,8 +38,7 @@ public sealed partial class CombatUserInputHandler : BakedBehaviour
     public Option<BoardMoveDir> QueuedMove { get; set; }
     public IReadable<Option<ITouchSession>> Touch => _touch;
 
-    private static bool IsModifierHeld =>
-        Input.IsHeld(Key.LeftAlt) || Input.IsHeld(Key.RightAlt) || Input.IsHeld(Key.LeftControl) || Input.IsHeld(Key.RightControl);
+    private static bool IsModifierHeld => Input.IsHeld(Key.Alt) || Input.IsHeld(Key.Control);
 
     protected override void OnStep()
     {
@@ -140,7 +144,8 @@ public sealed partial class CombatUserInputHandler : BakedBehaviour
 
     private readonly record struct Mover(IPawnChassis Pawn, IBoardChunk Chunk, BoardTransformStatValue Place)
     {
-        public bool IsMoving => Pawn.Stats.Get(RuntimeStat.DriveGoal, out var drive) && drive.Goal.HasVal && !drive.DrivingState.IsAtGoal;
+        public bool IsMoving =>
+            Pawn.Stats.Get(RuntimeStat.DriveGoal, out var drive) && drive.Goal.HasVal && !drive.DrivingState.IsAtGoal;
         public bool IsFree => !IsMoving && Pawn.Stats.Is(CommonStat.CanMove, Bool.True);
 
         public bool CanStep(BoardMoveDir dir)

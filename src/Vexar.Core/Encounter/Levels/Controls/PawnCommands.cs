@@ -4,6 +4,13 @@ namespace Vexar.Core.Encounter;
 public static class PawnCommands
 {
     /// <summary>Sends one friendly hit from a pawn to itself.</summary>
-    public static EncounterHit Command(this IEncounterRerariri rerariri, IPawnChassis pawn, params IEncounterImpulse[] impulses) =>
-        rerariri.Do(EncounterHitContext.FromAndTo(pawn, ImpulseCause.ImportantGameMechanic), new EncounterHit(HitConfig.DefaultFriendly, impulses));
+    public static EncounterHit Command(
+        this IEncounterRerariri rerariri,
+        IPawnChassis pawn,
+        params IEncounterImpulse[] impulses
+    ) =>
+        rerariri.Do(
+            EncounterHitContext.FromAndTo(pawn, ImpulseCause.ImportantGameMechanic),
+            new EncounterHit(HitConfig.DefaultFriendly, impulses)
+        );
 }

@@ -3,7 +3,8 @@ namespace Vexar.Core.Encounter;
 /// <summary>The part of a mana crystal that can be picked.</summary>
 public sealed class EncounterManaCrystalCrier : BakedBehaviour
 {
-    [BakeLocal] internal EncounterSelectableCrier _selectableCrier = null!;
+    [BakeLocal]
+    internal EncounterSelectableCrier _selectableCrier = null!;
 
     public EncounterSelectableCrier SelectableCrier => _selectableCrier;
 }

@@ -13,5 +13,10 @@ public interface IExploreCanBeHighlighted
 public sealed record ArEncounterHighlightSimple(string Title, string Description, Sprite Icon) : IArEncounterHighlight;
 
 /// <summary>A description with something to do.</summary>
-public sealed record ArEncounterHighlightInteract(string Title, string Description, string InteractionCallToAction, Sprite Icon, Action OnInteract)
-    : IArEncounterHighlight;
+public sealed record ArEncounterHighlightInteract(
+    string Title,
+    string Description,
+    string InteractionCallToAction,
+    Sprite Icon,
+    Action OnInteract
+) : IArEncounterHighlight;

@@ -3,9 +3,11 @@ namespace Vexar.Core.Encounter;
 /// <summary>Carries an item up in an arc, and then yanks it to its goal.</summary>
 public sealed class EncounterLootYank : MControllerBehaviour<EncounterLootYank.Model>
 {
-    [BakeLocal] internal TargetLerper _targetLerper = null!;
+    [BakeLocal]
+    internal TargetLerper _targetLerper = null!;
 
-    [BakeChild] internal Transform _parent = null!;
+    [BakeChild]
+    internal Transform _parent = null!;
 
     /// <summary>Degrees a frame.</summary>
     internal float _rotSpeed = 5;
@@ -56,7 +58,12 @@ public sealed class EncounterLootYank : MControllerBehaviour<EncounterLootYank.M
     {
         var (motion, timing) = (M.Motion, M.Timing);
         var scatter = motion.Height * 0.5f * motion.RandomVarianceMult;
-        var peak = new WrapTref(motion.From, new Vector3(Spread(scatter), motion.Height, Spread(scatter)), Quaternion.Identity, Vector3.Zero);
+        var peak = new WrapTref(
+            motion.From,
+            new Vector3(Spread(scatter), motion.Height, Spread(scatter)),
+            Quaternion.Identity,
+            Vector3.Zero
+        );
         var curve = new PowLerp(timing.FirstStageTime + Spread(timing.FirstStageTimeRange), timing.FirstStagePow);
         _targetLerper.Set(motion.From);
         _targetLerper.Set(peak, curve, Fall, AnimProtocol.Do);
@@ -64,7 +71,10 @@ public sealed class EncounterLootYank : MControllerBehaviour<EncounterLootYank.M
 
     private void Fall()
     {
-        var curve = new PowLerp(M.Timing.SecondStageTime + Spread(M.Timing.SecondStageTimeRange), M.Timing.SecondStagePow);
+        var curve = new PowLerp(
+            M.Timing.SecondStageTime + Spread(M.Timing.SecondStageTimeRange),
+            M.Timing.SecondStagePow
+        );
         _targetLerper.Set(M.Motion.To, curve, () => _hasReachedTarget = true, AnimProtocol.Do);
         M.OnMidwayReached?.Invoke();
     }

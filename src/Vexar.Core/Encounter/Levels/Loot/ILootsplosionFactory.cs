@@ -11,7 +11,14 @@ public interface ILootsplosionFactory
 
     /// <summary>Tosses every unit of the stacks, <paramref name="quantity"/> times over, up from the foot of the screen.</summary>
     void UiLootCelebration(IEnumerable<ItemAndQuantity> items, int quantity);
-    void UiLootCelebration(IEnumerable<ItemAndQuantity> items, int quantity, Vector3 fromPos, float height, Vector3 toPos, float scale);
+    void UiLootCelebration(
+        IEnumerable<ItemAndQuantity> items,
+        int quantity,
+        Vector3 fromPos,
+        float height,
+        Vector3 toPos,
+        float scale
+    );
     Vector3 GetDefaultUiFromPos();
     Vector3 GetDefaultUiToPos();
     float GetDefaultUiHeight();

@@ -5,15 +5,20 @@ internal sealed class LootFlight(EncounterLootRequest r, ItemMaterialArchetype m
 {
     private const VolumeChannel Channel = VolumeChannel.UiReward;
 
-    [ResolveStatic] private readonly IAudio _audio = null!;
+    [ResolveStatic]
+    private readonly IAudio _audio = null!;
 
-    [ResolveStatic] private readonly IFxFactory _fxFactory = null!;
+    [ResolveStatic]
+    private readonly IFxFactory _fxFactory = null!;
 
-    [ResolveStatic] private readonly IAppResourceRepo _appResourceRepo = null!;
+    [ResolveStatic]
+    private readonly IAppResourceRepo _appResourceRepo = null!;
 
-    [ResolveStatic] private readonly IPools _pools = null!;
+    [ResolveStatic]
+    private readonly IPools _pools = null!;
 
-    [ResolveStatic] private readonly IEncounterWorld _encounterWorld = null!;
+    [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
 
     private AssetPoolResult<InventoryItemAnatomy> _model = null!;
     private AssetPoolResult<EncounterLootYank> _carrier = null!;
@@ -31,7 +36,9 @@ internal sealed class LootFlight(EncounterLootRequest r, ItemMaterialArchetype m
 
         var space = r.Space.ToPoolSpace();
         _model = _pools.Get(space, r.AnatomyId, _encounterWorld.ContentParent);
-        _model.RegisterValidChange(model => _pools.Get(space, Prefabs.EncounterLootYank.Id, null, response => Launch(model, response)));
+        _model.RegisterValidChange(model =>
+            _pools.Get(space, Prefabs.EncounterLootYank.Id, null, response => Launch(model, response))
+        );
     }
 
     private void Launch(InventoryItemAnatomy model, PoolResponse<EncounterLootYank> response)
@@ -39,7 +46,9 @@ internal sealed class LootFlight(EncounterLootRequest r, ItemMaterialArchetype m
         _carrier = response.Fp;
         if (!response.HasFabOut(out var yank, out var failure))
         {
-            Log.Error($"{nameof(LootsplosionFactory)}::ImmediateYank failed to get {response.Id} from pool yankPoolE: {failure}");
+            Log.Error(
+                $"{nameof(LootsplosionFactory)}::ImmediateYank failed to get {response.Id} from pool yankPoolE: {failure}"
+            );
             Release();
             return;
         }
@@ -53,7 +62,9 @@ internal sealed class LootFlight(EncounterLootRequest r, ItemMaterialArchetype m
             r.FxSpace,
             r.Layer
         );
-        _inFlight += _audio.Do(new AudioIdSetRequest(r.Frame.RewardLoopAudio, 1, Channel, AudioProtocol.Loop, place.Some()));
+        _inFlight += _audio.Do(
+            new AudioIdSetRequest(r.Frame.RewardLoopAudio, 1, Channel, AudioProtocol.Loop, place.Some())
+        );
         _inFlight += new CancelToken(trail.Stop);
 
         // The hum must not outlast a level that closes under the flight.
@@ -61,7 +72,16 @@ internal sealed class LootFlight(EncounterLootRequest r, ItemMaterialArchetype m
             _inFlight += _encounterWorld.OnExiting.Subscribe(_inFlight.Clear);
 
         yank.Set(
-            new(r.Motion, r.Timing, model, r.Space, r.Scale, EncounterLootYank.Mode.LerpToTarget, () => r.OnMidpointReached?.Invoke(yank), () => Land(yank))
+            new(
+                r.Motion,
+                r.Timing,
+                model,
+                r.Space,
+                r.Scale,
+                EncounterLootYank.Mode.LerpToTarget,
+                () => r.OnMidpointReached?.Invoke(yank),
+                () => Land(yank)
+            )
         );
         PlayFx(r.Frame.RewardSpawnFxiId.ValidOr(Prefabs.ItemFrameDefaultRewardSpawnFxi.Id), Behind(yank));
         _audio.Do(new AudioIdSetRequest(r.Frame.RewardSpawnAudio, Channel, place.Some()));
@@ -84,10 +104,17 @@ internal sealed class LootFlight(EncounterLootRequest r, ItemMaterialArchetype m
         Release();
     }
 
-    private StaticTref Behind(EncounterLootYank yank) => new(yank.Transform.Position + new Vector3(0, 0, r.Space == ScalingSpace.Ui ? 100 : 0));
+    private StaticTref Behind(EncounterLootYank yank) =>
+        new(yank.Transform.Position + new Vector3(0, 0, r.Space == ScalingSpace.Ui ? 100 : 0));
 
     private void PlayFx(AssetId<ImpulseFx> id, ITref place) =>
-        _fxFactory.Do(default, id, new ImpulseFx.Model(place, r.Frame.Style, ScalingMode.Multiply, r.Scale), r.FxSpace, r.Layer);
+        _fxFactory.Do(
+            default,
+            id,
+            new ImpulseFx.Model(place, r.Frame.Style, ScalingMode.Multiply, r.Scale),
+            r.FxSpace,
+            r.Layer
+        );
 
     private void Release()
     {

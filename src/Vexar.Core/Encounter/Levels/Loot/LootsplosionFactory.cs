@@ -8,9 +8,11 @@ public sealed class LootsplosionFactory : ILootsplosionFactory, ISystemHasInit, 
     private static readonly LootYankTiming CelebrationTiming = new(0.7f, 0, 0.2f, 0.6f, 0, 1.6f);
     private static readonly Vector3 CelebrationDepth = new(0, 0, 5);
 
-    [ResolveStatic] private readonly IContentRepo _contentRepo = null!;
+    [ResolveStatic]
+    private readonly IContentRepo _contentRepo = null!;
 
-    [ResolveStatic] private readonly IUiCamRig _uiCamRig = null!;
+    [ResolveStatic]
+    private readonly IUiCamRig _uiCamRig = null!;
 
     private readonly Queue<EncounterLootRequest> _pendingRequests = new();
     private float _timeSinceLastLootSpawn;
@@ -47,9 +49,23 @@ public sealed class LootsplosionFactory : ILootsplosionFactory, ISystemHasInit, 
     public float GetDefaultUiScale() => 1.5f;
 
     public void UiLootCelebration(IEnumerable<ItemAndQuantity> items, int quantity) =>
-        UiLootCelebration(items, quantity, GetDefaultUiFromPos(), GetDefaultUiHeight(), GetDefaultUiToPos(), GetDefaultUiScale());
+        UiLootCelebration(
+            items,
+            quantity,
+            GetDefaultUiFromPos(),
+            GetDefaultUiHeight(),
+            GetDefaultUiToPos(),
+            GetDefaultUiScale()
+        );
 
-    public void UiLootCelebration(IEnumerable<ItemAndQuantity> items, int quantity, Vector3 fromPos, float height, Vector3 toPos, float scale)
+    public void UiLootCelebration(
+        IEnumerable<ItemAndQuantity> items,
+        int quantity,
+        Vector3 fromPos,
+        float height,
+        Vector3 toPos,
+        float scale
+    )
     {
         foreach (var stack in items)
         {
@@ -64,7 +80,13 @@ public sealed class LootsplosionFactory : ILootsplosionFactory, ISystemHasInit, 
     public void UiLootCelebration(InventoryItem item, Vector3 fromPos, float height, Vector3 toPos, float scale) =>
         RequestDrop(
             new(
-                new(new StaticTref(fromPos + CelebrationDepth), new StaticTref(toPos + CelebrationDepth), height, 0.3f, DoSpin: item is not InnateHexItem),
+                new(
+                    new StaticTref(fromPos + CelebrationDepth),
+                    new StaticTref(toPos + CelebrationDepth),
+                    height,
+                    0.3f,
+                    DoSpin: item is not InnateHexItem
+                ),
                 CelebrationTiming,
                 item.AnatomyId,
                 ScalingSpace.Ui,
@@ -80,7 +102,10 @@ public sealed class LootsplosionFactory : ILootsplosionFactory, ISystemHasInit, 
 
     private ItemMaterialArchetype FindMaterial(Option<Id<InventoryItem>> itemId)
     {
-        if (_contentRepo.TryGetOut(itemId, out var item) && _contentRepo.TryGetOut(item.MaterialArchetypeId, out var material))
+        if (
+            _contentRepo.TryGetOut(itemId, out var item)
+            && _contentRepo.TryGetOut(item.MaterialArchetypeId, out var material)
+        )
             return material;
 
         Log.Warning($"{nameof(LootsplosionFactory)}::ImmediateYank could not resolve material for '{itemId}'");

@@ -6,13 +6,22 @@ public abstract class BasePawnFactoryConfigResolver(ImpulseFeedbackMode feedback
     public ImpulseFeedbackMode ImpulseFeedback = feedback;
     public MandalaMode MandalaMode = MandalaMode.RealMandala;
 
-    public abstract PawnFactoryConfig GetPawnFactoryConfig(PawnDefinition pawnDef, LevelAnatomy anatomy, LevelContext levelContext);
+    public abstract PawnFactoryConfig GetPawnFactoryConfig(
+        PawnDefinition pawnDef,
+        LevelAnatomy anatomy,
+        LevelContext levelContext
+    );
 }
 
 /// <summary>Gives the player only the default rules that the definition asks for.</summary>
-public sealed class PlayerPawnFactoryConfigResolver() : BasePawnFactoryConfigResolver(ImpulseFeedbackMode.ThirdPersonSmall)
+public sealed class PlayerPawnFactoryConfigResolver()
+    : BasePawnFactoryConfigResolver(ImpulseFeedbackMode.ThirdPersonSmall)
 {
-    public override PawnFactoryConfig GetPawnFactoryConfig(PawnDefinition pawnDef, LevelAnatomy anatomy, LevelContext levelContext)
+    public override PawnFactoryConfig GetPawnFactoryConfig(
+        PawnDefinition pawnDef,
+        LevelAnatomy anatomy,
+        LevelContext levelContext
+    )
     {
         var mode = PawnRuleProcessMode.OrderByPriority;
         if (pawnDef.RequestDefaultBoardRulesAtRuntime)
@@ -24,12 +33,19 @@ public sealed class PlayerPawnFactoryConfigResolver() : BasePawnFactoryConfigRes
 }
 
 /// <summary>Gives every other pawn all the default rules.</summary>
-public sealed class BaddyPawnFactoryConfigResolver() : BasePawnFactoryConfigResolver(ImpulseFeedbackMode.ThirdPersonLarge)
+public sealed class BaddyPawnFactoryConfigResolver()
+    : BasePawnFactoryConfigResolver(ImpulseFeedbackMode.ThirdPersonLarge)
 {
-    public override PawnFactoryConfig GetPawnFactoryConfig(PawnDefinition pawnDef, LevelAnatomy anatomy, LevelContext levelContext) =>
+    public override PawnFactoryConfig GetPawnFactoryConfig(
+        PawnDefinition pawnDef,
+        LevelAnatomy anatomy,
+        LevelContext levelContext
+    ) =>
         new(
             ImpulseFeedback,
             MandalaMode,
-            PawnRuleProcessMode.OrderByPriority | PawnRuleProcessMode.GuaranteeBaddyDefaults | PawnRuleProcessMode.GuaranteeBoardDefaults
+            PawnRuleProcessMode.OrderByPriority
+                | PawnRuleProcessMode.GuaranteeBaddyDefaults
+                | PawnRuleProcessMode.GuaranteeBoardDefaults
         );
 }

@@ -10,6 +10,15 @@ public sealed class EnterTheDozurPlayerPawnDefResolver : BasePlayerPawnDefResolv
         CostumeMaskAnatomyOverride: new(Option<AssetId<InventoryItemAnatomy>>.None)
     );
 
-    public override PawnDefinition GetPlayerPawnDef(ICharacter character, LevelAnatomy anatomy, LevelContext levelContext) =>
-        _characterPawnDefFactory.GetFromCharacter(character, anatomy.BoardSpace.DefaultChunkId, _userPresence.IsDev, Unmasked);
+    public override PawnDefinition GetPlayerPawnDef(
+        ICharacter character,
+        LevelAnatomy anatomy,
+        LevelContext levelContext
+    ) =>
+        _characterPawnDefFactory.GetFromCharacter(
+            character,
+            anatomy.BoardSpace.DefaultChunkId,
+            _userPresence.IsDev,
+            Unmasked
+        );
 }

@@ -3,9 +3,16 @@ namespace Vexar.Core.Encounter;
 /// <summary>Scatters a level's own pawns, in the same way every time for the same pin.</summary>
 public sealed class LevelSpawnHandler : SpawnHandler
 {
-    private const string NoRoomWarning = $"{nameof(LevelSpawnHandler)}::RandomSpawnInPosSet valid pos is empty, skipping";
+    private const string NoRoomWarning =
+        $"{nameof(LevelSpawnHandler)}::RandomSpawnInPosSet valid pos is empty, skipping";
 
-    public void Spawn(LevelPawnSpawn spawn, LevelGraph graph, LevelAnatomy anatomy, LevelContext context, IFailableRequest request)
+    public void Spawn(
+        LevelPawnSpawn spawn,
+        LevelGraph graph,
+        LevelAnatomy anatomy,
+        LevelContext context,
+        IFailableRequest request
+    )
     {
         if (spawn.PawnIds.Length == 0)
             Log.Error($"{nameof(LevelSpawnHandler)}::Spawn spawn: '{spawn}' pawn ids array empty, skipping");
@@ -17,7 +24,11 @@ public sealed class LevelSpawnHandler : SpawnHandler
             return;
         }
 
-        var bundle = new FailableRequestBundle(placements.Length, request.Respond, failures => request.Respond(failures[0]));
+        var bundle = new FailableRequestBundle(
+            placements.Length,
+            request.Respond,
+            failures => request.Respond(failures[0])
+        );
         foreach (var (at, pawnId) in placements)
         {
             if (!TryResolve(pawnId, bundle, out var definition))
@@ -38,7 +49,11 @@ public sealed class LevelSpawnHandler : SpawnHandler
     }
 
     /// <summary>Draws the cell and the kind of every pawn of a group.</summary>
-    public static IEnumerable<(BoardPosInChunk At, Id<PawnDefinition> PawnId)> Place(LevelPawnSpawn spawn, IBoardSpace board, string seed)
+    public static IEnumerable<(BoardPosInChunk At, Id<PawnDefinition> PawnId)> Place(
+        LevelPawnSpawn spawn,
+        IBoardSpace board,
+        string seed
+    )
     {
         if (spawn.PawnIds.Length == 0 || Math.Max(spawn.SpawnCountMin, spawn.SpawnCountMax) <= 0)
             yield break;
@@ -56,12 +71,21 @@ public sealed class LevelSpawnHandler : SpawnHandler
         mode switch
         {
             LevelSpawnDistributionMode.RandomlyWithMinMax => [chunk.GetAllPos()],
-            LevelSpawnDistributionMode.OncePerRow => Enumerable.Range(chunk.RowMin, chunk.Dimensions.RowCount).Select(chunk.GetAllPosInRow),
-            LevelSpawnDistributionMode.OncePerLane => Enumerable.Range(chunk.LaneMin, chunk.Dimensions.LaneCount).Select(chunk.GetAllPosInLane),
+            LevelSpawnDistributionMode.OncePerRow => Enumerable
+                .Range(chunk.RowMin, chunk.Dimensions.RowCount)
+                .Select(chunk.GetAllPosInRow),
+            LevelSpawnDistributionMode.OncePerLane => Enumerable
+                .Range(chunk.LaneMin, chunk.Dimensions.LaneCount)
+                .Select(chunk.GetAllPosInLane),
             _ => Unhandled.Case(nameof(LevelSpawnHandler), mode, Enumerable.Empty<IEnumerable<BoardPos>>()),
         };
 
-    private static IEnumerable<BoardPos> RandomSpawnInPosSet(IBoardChunk chunk, LevelPawnSpawn spawn, IEnumerable<BoardPos> candidates, Random rand)
+    private static IEnumerable<BoardPos> RandomSpawnInPosSet(
+        IBoardChunk chunk,
+        LevelPawnSpawn spawn,
+        IEnumerable<BoardPos> candidates,
+        Random rand
+    )
     {
         var cells = BsPosConstraintUtils.ApplyConstraintsToPos(chunk, spawn.Constraints, candidates).ToList();
         if (cells.Count == 0)

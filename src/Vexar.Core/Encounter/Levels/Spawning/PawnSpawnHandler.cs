@@ -3,7 +3,13 @@ namespace Vexar.Core.Encounter;
 /// <summary>Spawns the pawns that the server chose for an encounter, and has their deaths watched for rewards.</summary>
 public sealed class PawnSpawnHandler : SpawnHandler
 {
-    public void Spawn(PawnSpawn spawn, LevelGraph graph, LevelAnatomy anatomy, LevelContext context, IFailableRequest request)
+    public void Spawn(
+        PawnSpawn spawn,
+        LevelGraph graph,
+        LevelAnatomy anatomy,
+        LevelContext context,
+        IFailableRequest request
+    )
     {
         if (!TryResolve(spawn.Definition, request, out var definition))
             return;
@@ -25,7 +31,9 @@ public sealed class PawnSpawnHandler : SpawnHandler
             if (spawn.HasOutcome)
                 graph.OutcomeHandler.Watch(spawn.GetOutcomes(), pawn);
             else if (!context.PlayableSession.Playable.IsLocalPlayable)
-                Log.Error($"{nameof(PawnSpawnHandler)}::Spawn @ {definition.KestrumName} in a non-local playable has invalid outcome id");
+                Log.Error(
+                    $"{nameof(PawnSpawnHandler)}::Spawn @ {definition.KestrumName} in a non-local playable has invalid outcome id"
+                );
             request.Respond();
         }
     }

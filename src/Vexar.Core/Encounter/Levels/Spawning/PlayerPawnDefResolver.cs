@@ -7,11 +7,17 @@ public sealed class PlayerPawnDefResolver : BasePlayerPawnDefResolver
     public bool EnableManaSpawn = true;
     public bool SimplifyMandala;
 
-    [ResolveStatic] private readonly IContentRepo _contentRepo = null!;
+    [ResolveStatic]
+    private readonly IContentRepo _contentRepo = null!;
 
-    [ResolveStatic] private readonly IConfig _config = null!;
+    [ResolveStatic]
+    private readonly IConfig _config = null!;
 
-    public override PawnDefinition GetPlayerPawnDef(ICharacter character, LevelAnatomy anatomy, LevelContext levelContext)
+    public override PawnDefinition GetPlayerPawnDef(
+        ICharacter character,
+        LevelAnatomy anatomy,
+        LevelContext levelContext
+    )
     {
         var settings = new CharacterPawnDefFactorySettings(EnableManaSpawn, SimplifyMandala);
         var (chunk, isDev) = (anatomy.BoardSpace.DefaultChunkId, _userPresence.IsDev);

@@ -3,11 +3,17 @@ namespace Vexar.Core.Map;
 /// <summary>Who receives a bundle's outcomes, where they come from, and how they are to be shown.</summary>
 public sealed class OutcomeApplicationHandle(ICharacter character, ITref playerTref, ITref sourceTref)
 {
-    public OutcomeApplicationHandle(ICharacter character, Option<IPawnChassis> playerPawn, Option<IPawnChassis> sourcePawn)
-        : this(character, AnchorOf(playerPawn.ValOr(null)), AnchorOf(sourcePawn.ValOr(null))) => (PlayerPawn, SourcePawn) = (playerPawn, sourcePawn);
+    public OutcomeApplicationHandle(
+        ICharacter character,
+        Option<IPawnChassis> playerPawn,
+        Option<IPawnChassis> sourcePawn
+    )
+        : this(character, AnchorOf(playerPawn.ValOr(null)), AnchorOf(sourcePawn.ValOr(null))) =>
+        (PlayerPawn, SourcePawn) = (playerPawn, sourcePawn);
 
     public OutcomeApplicationHandle(ICharacter character, Option<IPinChassis> playerPin, Option<IPinChassis> sourcePin)
-        : this(character, AnchorOf(playerPin.ValOr(null)), AnchorOf(sourcePin.ValOr(null))) => (PlayerPinChassis, SourcePinChassis) = (playerPin, sourcePin);
+        : this(character, AnchorOf(playerPin.ValOr(null)), AnchorOf(sourcePin.ValOr(null))) =>
+        (PlayerPinChassis, SourcePinChassis) = (playerPin, sourcePin);
 
     public ICharacter Character => character;
     public ITref PlayerTref => playerTref;

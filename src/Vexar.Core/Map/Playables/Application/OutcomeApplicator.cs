@@ -6,7 +6,8 @@ public abstract class OutcomeApplicator<T> : ICanApplyOutcome
 {
     public bool CanApplyOutcome(IOutcome outcome) => outcome is T;
 
-    public void ApplyOutcome(IOutcome outcome, OutcomeApplicationHandle handle, Request request) => ApplyOutcome((T)outcome, handle, request);
+    public void ApplyOutcome(IOutcome outcome, OutcomeApplicationHandle handle, Request request) =>
+        ApplyOutcome((T)outcome, handle, request);
 
     protected abstract void ApplyOutcome(T outcome, OutcomeApplicationHandle handle, Request r);
 }
@@ -15,5 +16,6 @@ public abstract class OutcomeApplicator<T> : ICanApplyOutcome
 public sealed class AdHocOutcomeApplicator<T>(Action<T, OutcomeApplicationHandle, Request> apply) : OutcomeApplicator<T>
     where T : IOutcome
 {
-    protected override void ApplyOutcome(T outcome, OutcomeApplicationHandle handle, Request r) => apply(outcome, handle, r);
+    protected override void ApplyOutcome(T outcome, OutcomeApplicationHandle handle, Request r) =>
+        apply(outcome, handle, r);
 }

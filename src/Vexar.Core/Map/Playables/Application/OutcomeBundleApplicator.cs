@@ -3,11 +3,17 @@ namespace Vexar.Core.Map;
 /// <summary>Applies a whole bundle of outcomes.</summary>
 public interface IOutcomeBundleApplicator
 {
-    void ApplyOutcomeBundle(OutcomeBundle bundle, OutcomeApplicationHandle handle, Request<OutcomeBundleApplicationResult> r);
+    void ApplyOutcomeBundle(
+        OutcomeBundle bundle,
+        OutcomeApplicationHandle handle,
+        Request<OutcomeBundleApplicationResult> r
+    );
 }
 
 /// <summary>Offers every outcome to a chain of applicators. One that waits does not hold back the others.</summary>
-public sealed class OutcomeBundleApplicator(params ICanApplyOutcome[] applicators) : IOutcomeBundleApplicator, ICanApplyOutcome
+public sealed class OutcomeBundleApplicator(params ICanApplyOutcome[] applicators)
+    : IOutcomeBundleApplicator,
+        ICanApplyOutcome
 {
     private readonly List<ICanApplyOutcome> _applicators = [.. applicators];
 
@@ -15,9 +21,14 @@ public sealed class OutcomeBundleApplicator(params ICanApplyOutcome[] applicator
 
     public void AddApplicators(params ICanApplyOutcome[] more) => _applicators.AddRange(more);
 
-    public bool CanApplyOutcome(IOutcome outcome) => _applicators.Exists(applicator => applicator.CanApplyOutcome(outcome));
+    public bool CanApplyOutcome(IOutcome outcome) =>
+        _applicators.Exists(applicator => applicator.CanApplyOutcome(outcome));
 
-    public void ApplyOutcomeBundle(OutcomeBundle bundle, OutcomeApplicationHandle handle, Request<OutcomeBundleApplicationResult> r)
+    public void ApplyOutcomeBundle(
+        OutcomeBundle bundle,
+        OutcomeApplicationHandle handle,
+        Request<OutcomeBundleApplicationResult> r
+    )
     {
         if (bundle.OutcomeFailure is not NoOutcomeFailure)
             r.Respond(new(default, new(bundle.OutcomeFailure)));
@@ -29,7 +40,9 @@ public sealed class OutcomeBundleApplicator(params ICanApplyOutcome[] applicator
         void Finish()
         {
             if (handle.NextPlayables.Count > 1)
-                Log.Error($"{nameof(OutcomeBundleApplicator)}::ApplyOutcomeBundle encountered multiple next playables, just using first");
+                Log.Error(
+                    $"{nameof(OutcomeBundleApplicator)}::ApplyOutcomeBundle encountered multiple next playables, just using first"
+                );
             r.Respond(new(handle.NextPlayables is [var first, ..] ? first.Some() : default, default));
         }
     }
@@ -43,7 +56,9 @@ public sealed class OutcomeBundleApplicator(params ICanApplyOutcome[] applicator
             return;
         }
 
-        Log.Error($"{nameof(OutcomeBundleApplicator)} could not handle {outcome} (this not necessarily game breaking but worth attention)");
+        Log.Error(
+            $"{nameof(OutcomeBundleApplicator)} could not handle {outcome} (this not necessarily game breaking but worth attention)"
+        );
         request.Respond();
     }
 
