@@ -106,7 +106,7 @@ public sealed class SystemListenerTests : DeliveryTest
         );
         Host.StepFor(0.9f);
         Assert.Empty(Landed);
-        Stage.Level.AllowPawnActions.Set(isFighting);
+        Stage.AllowPawnActions.Set(isFighting);
         Host.StepFor(0.2f);
         Assert.Equal(hits, Landed.Count);
     }
