@@ -98,6 +98,22 @@ public sealed class TutorialsSystem : ITutorials, ISystemHasInit
         var hasContinued = false;
         request.OnStart.Consume();
 
+        if (request.Style == TutorialRequest.TutorialStyle.FullScreen)
+        {
+            _ui.Do(
+                _appResourceRepo.Views.PopUpTutorial,
+                view => new PopUpTutorialViewController.Model(
+                    _locRepo.Get(tutorial.TitleLoc),
+                    _locRepo.Get(tutorial.BodyLoc),
+                    _locRepo.Get(tutorial.ContinueLoc),
+                    () => Continue(view)
+                ),
+                UiSortLayer.PopUp,
+                _uiTransit.Show(ScreenPos.Right)
+            );
+            return;
+        }
+
         _ui.Do(
             _appResourceRepo.Views.PopUpChoiceHorizontal,
             view => new PopUpChoiceViewController.Model(

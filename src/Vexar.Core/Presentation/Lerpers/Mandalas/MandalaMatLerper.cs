@@ -75,6 +75,15 @@ public sealed class MandalaMatLerper : MultiLerper, IDisposable
         DarkColorLerp.Set(darkColor, l, p);
     }
 
+    /// <summary>Shows a fill at rest, with nothing trailing it.</summary>
+    public void ResetFill(float fill)
+    {
+        MandalaFillLerp.Set(fill);
+        TargetLazyFillLerp.Set(fill);
+        TurbulenceLerp.Set(0);
+        _matBlock.Set(LazyFillId, fill);
+    }
+
     public void Dispose() => _matBlock.Clear();
 
     // The lazy goal starts from the fill as authored, so it must be taken before anyone sets the fill.

@@ -1,0 +1,36 @@
+namespace Vexar.Assets;
+
+public static partial class Kit
+{
+    /// <summary>The place of an item's model, which comes one unit across and is shown <paramref name="side"/> wide.</summary>
+    public static UiTransform ItemStand(this Component parent, float side) =>
+        parent.Box("item").At(Alignment.Center, 0, 0).Scaled(side);
+
+    /// <summary>A currency's model and its amount, side by side.</summary>
+    public static CurrencyWidget Currency(this Component parent, Color? color = null) =>
+        parent.Box("currency").Add<CurrencyWidget>().Dressed(color ?? Theme.Text);
+
+    /// <summary>The eye that opens the map's navigation.</summary>
+    public static MapCharacterStatusWidget Eye(this Component parent, float side = 200)
+    {
+        var eye = parent.Box("eye").Sized(side).Add<MapCharacterStatusWidget>();
+        eye._footprintLerper = eye.Add<UiFootprintLerper>();
+        eye._mandalaLerper = eye.Picture("sigil", Theme.Edge).Covering(-40).Spinning(-20).Fader();
+        var face = eye.Picture("button_round", Theme.Edge);
+        var (closed, open) = (face.Picture("ui_eye_happy").Covering(24), face.Picture("ui_eye_normal").Covering(24));
+        (eye._eyeClosedLerper, eye._eyeOpenLerper) = (closed.Fader(), open.Fader());
+        (eye._bgExposureLerper, eye._crier) = (face.Exposer(), face.Crier());
+        eye._eyeExposureLerper = eye.Add<GraphicExposureLerper>(lerper => lerper._targets = [closed, open]);
+        return eye;
+    }
+
+    internal static T Dressed<T>(this T currency, Color color, float size = Theme.HeadingSize)
+        where T : CurrencyWidget
+    {
+        currency.AsRow(align: Alignment.Center);
+        currency._anatomyRoot = currency.Box("stand").Sized(1.5f * size).ItemStand(1.5f * size);
+        currency._quantityText = currency.Label(size: size).Bold().OneLine().Colored(color).Lerped();
+        currency._quantityScaleLerper = currency._quantityText.Add<TransformVectorScaleLerper>();
+        return currency;
+    }
+}

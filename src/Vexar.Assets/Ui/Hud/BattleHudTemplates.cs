@@ -1,0 +1,156 @@
+namespace Vexar.Assets;
+
+/// <summary>What lies over a battle. The top of the screen is for reading and the bottom for pressing; the board keeps the middle.</summary>
+internal sealed class BattleHudTemplates : IAssetSource
+{
+    private const float HeaderHeight = 136;
+    private const float GaugesHeight = 210;
+    private const float HexBarHeight = 240;
+
+    public void Register(AssetRegistrar assets)
+    {
+        Add<EncounterIntroViewController>(nameof(IAppViewRepo.EncounterIntro), Intro);
+        Add<EncounterHeaderViewController>(nameof(IAppViewRepo.EncounterHeader), Header);
+        Add<EncounterCrosshairViewController>(nameof(IAppViewRepo.EncounterCrosshair), HitFlash);
+        Add<EncounterLocalPawnMandalaViewController>(nameof(IAppViewRepo.EncounterLocalPawnMandala), Gauges);
+        Add<EncounterLocalPawnHexesViewController>(nameof(IAppViewRepo.EncounterLocalPawnHexes), HexBar);
+        Add<EncounterLocalPawnConsumablesViewController>(nameof(IAppViewRepo.EncounterLocalPawnConsumables), Picker);
+        Add<EncounterLocalPawnExtempuiViewController>(
+            nameof(IAppViewRepo.EncounterLocalPawnExtempui),
+            view =>
+            {
+                view._layout = view.Column(align: Alignment.Bottom)
+                    .At(Alignment.BottomLeft, 200, 800, 24, HexBarHeight + 176);
+                view._layout.Add<MirrorRectAnchorPosIfLefty>();
+            }
+        );
+        Add<EncounterNotificationFeedViewController>(
+            nameof(IAppViewRepo.EncounterNotificationFeed),
+            view =>
+                view._layout = view.Column(0).At(Alignment.TopRight, 600, 600, -24, -HeaderHeight - GaugesHeight - 24)
+        );
+
+        void Add<T>(string name, Action<T> build)
+            where T : PooledViewBehaviour, new() =>
+            assets.View(name, build, ViewMotion.Fade, ViewTransitor.AudioMode.DoNotPlay);
+    }
+
+    private static void Intro(EncounterIntroViewController view)
+    {
+        var card = view.Box("card");
+        view._contentFader = card.Fader();
+        var band = card.Picture(null, Theme.Scrim)
+            .Across(Alignment.Center, 0, y: 120)
+            .AsColumn(Theme.Gap, new(Theme.Margin, 56))
+            .Hugging();
+        view._fightBgAlphaLerper = band.Fader();
+        band.Picture(null, Theme.Info).Across(Alignment.Top, 6);
+        band.Picture(null, Theme.Danger).Across(Alignment.Bottom, 6);
+        view._playerTeamText = Line(88, Theme.Text);
+        view._vsText = Line(60, Theme.Gold);
+        view._baddyTeamText = Line(88, Theme.Danger);
+        view._baddyChallenge = band.Row(8, Alignment.Center).Tall(88).Add<ChallengeIndicatorWidget>();
+        view._affixesText = band.Label().Centered().Lerped();
+
+        UiTextLerper Line(float size, Color color) =>
+            band.Label(size: size).Bold().Centered().OneLine().Outlined().Colored(color).Tall(size * 1.3f).Lerped();
+    }
+
+    private static void Header(EncounterHeaderViewController view)
+    {
+        view._backButton = view.IconButton("exit").At(Alignment.TopLeft, Theme.Touch, Theme.Touch, 24, -16);
+        view._pauseButton = view.IconButton("pause").At(Alignment.TopRight, Theme.Touch, Theme.Touch, -24, -16);
+        view._pauseImage = view._pauseButton.Glyph;
+        view._userText = view.Heading()
+            .Outlined()
+            .With(name => name.ReadsTags = false)
+            .Across(Alignment.Top, Theme.Touch, -16, margin: 160)
+            .Lerped();
+    }
+
+    private static void HitFlash(EncounterCrosshairViewController view)
+    {
+        view._viewScalingProtocol = ViewScalingProtocol.BoundToScreen;
+        var flash = view.Box("flash");
+        view._flashAlphaLerper = flash.Fader();
+        view._edges =
+        [
+            Edge(Alignment.Bottom, 0),
+            Edge(Alignment.Right, 90),
+            Edge(Alignment.Top, 180),
+            Edge(Alignment.Left, 270),
+        ];
+
+        Image Edge(Alignment side, float turn) =>
+            flash.Box("edge").At(side, 0, 0).Turned(0, 0, turn).Picture("fade").At(Alignment.Bottom, 2600, 200);
+    }
+
+    private static void Gauges(EncounterLocalPawnMandalaViewController view)
+    {
+        var area = view.Box("mandala").Across(Alignment.Top, GaugesHeight, -HeaderHeight, margin: 24);
+        var mandala = view._mandala = area.Add<MandalaScreenWidget>();
+        mandala._scaleLerper = area.Scaler();
+        mandala._ringRoot = area.Column(4);
+
+        // Icons are drawn large and scaled down, so that their labels grow and shrink with them.
+        mandala._iconRoot = area.Box("statuses")
+            .At(Alignment.BottomLeft, 0, 0, y: -Theme.Gap)
+            .Scaled(0.6f)
+            .Grid(3, 180)
+            .At(Alignment.TopLeft, 572, 0);
+        mandala._iconRoot.Require<GridLayout>().ChildAlignment = Alignment.TopLeft;
+    }
+
+    private static void HexBar(EncounterLocalPawnHexesViewController view)
+    {
+        view.Picture("fade", Theme.Night with { A = 0.85f }).Across(Alignment.Bottom, HexBarHeight + 120);
+        var row = view.Row(4, Alignment.Center).Across(Alignment.Bottom, HexBarHeight);
+        row.Add<MirrorLayoutIfLefty>();
+        view._slots = Slots(row, 6, HexButtonTemplates.Side);
+        view._castInfoText = view.Heading()
+            .Centered()
+            .Outlined()
+            .Colored(Theme.Gold)
+            .Across(Alignment.Bottom, 128, HexBarHeight, margin: 176)
+            .Lerped();
+
+        var corner = Corner(Alignment.BottomRight, -24);
+        view._consumablesButton = corner.IconButton("potion", Theme.Magic, 128);
+        view._consumablesButton.Label("R", Theme.SmallSize).Bold().Centered().Outlined().At(Alignment.TopLeft, 40, 40);
+        view._consumablesFader = corner.Fader();
+        view._cameraButton = Corner(Alignment.BottomLeft, 24).IconButton("ui_cam_mode_close").Named("camera");
+        view._cameraImage = view._cameraButton.Glyph;
+
+        var cheats = view.Column().At(Alignment.Right, Theme.Touch, 368, x: -24, y: -200);
+        view._cheatsGo = cheats.SceneObject;
+        view._killButton = cheats.IconButton("skull", Theme.Danger);
+        view._manaButton = cheats.IconButton("mana_default", Theme.Accent);
+        view._inspectButton = cheats.IconButton("search", Theme.Info);
+
+        UiTransform Corner(Alignment side, float x) =>
+            view.Box("corner")
+                .At(side, 128, 128, x, HexBarHeight)
+                .With(corner => corner.Add<MirrorRectAnchorPosIfLefty>());
+    }
+
+    private static void Picker(EncounterLocalPawnConsumablesViewController view)
+    {
+        var panel = view.Panel().Across(Alignment.Bottom, 780, y: Theme.Gap, margin: Theme.Gap).Clipping();
+        view._titleText = panel.Heading().Centered().Across(Alignment.Top, 96, -8).Lerped();
+        view._pageText = panel.Note().Aligned(Alignment.Right).Across(Alignment.Top, 96, -8, Theme.Margin).Lerped();
+        var page = panel.Box("page").Covering(new Padding(0, 120, 0, 200));
+        view._slots = Slots(
+            page.Grid(4, HexButtonTemplates.ConsumableSide, Theme.Pad),
+            8,
+            HexButtonTemplates.ConsumableSide
+        );
+        view._emptyGo = page.Note("Your pockets are empty.").Centered().SceneObject;
+        view._swiper = panel.Add<VirtualSwiperBehaviour>(swiper => swiper._swipeRoot = page);
+        view._back = view.Back();
+    }
+
+    private static HexSlots Slots(UiTransform layout, int count, float side) =>
+        layout.Add<HexSlots>(slots =>
+            slots._slots = [.. Enumerable.Range(1, count).Select(number => layout.Box($"slot_{number}").Sized(side))]
+        );
+}

@@ -1,0 +1,80 @@
+namespace Vexar.Assets;
+
+/// <summary>Small signs: challenge marks, buffs, thoughts, and the pointer to an attacker.</summary>
+internal sealed class MarkerTemplates : IAssetSource
+{
+    public void Register(AssetRegistrar assets)
+    {
+        Challenge(nameof(IAppWidgetRepo.PinChallengeRatingOne), "star", 48, Theme.Text);
+        Challenge(nameof(IAppWidgetRepo.PinChallengeRatingFive), "skull", 64, Theme.Gold);
+        Challenge(nameof(IAppWidgetRepo.PinChallengeRatingTen), "skull", 84, Theme.Danger);
+        assets.Widget<BuffSessionWidget>(nameof(IAppWidgetRepo.BuffSession), Buff);
+        assets.Widget<BaddyThoughtWidget>(nameof(IAppWidgetRepo.BaddyThought), Thought);
+        assets.Template(
+            Folders.Widget,
+            nameof(IAppWidgetRepo.BaddyThoughtCollection),
+            root =>
+                root.Add<BaddyThoughtCollectionWidget>()._content = Sign(root, 640)
+                    .Column(8, Alignment.Bottom)
+                    .At(Alignment.Bottom, 640, 640, y: 360)
+        );
+        assets.Template(Folders.Widget, nameof(IAppWidgetRepo.EncounterHitMarker), HitMarker);
+
+        void Challenge(string name, string icon, float side, Color color) =>
+            assets.Widget<PinChallengeRatingWidget>(name, mark => mark.Sized(side).Icon(icon, side, color));
+    }
+
+    private static UiTransform Sign(Transform parent, float side)
+    {
+        var sign = UiTransform.Create("canvas", parent).Scaled(0.005f);
+        sign.Add<Canvas>(canvas => canvas.IsInWorld = true);
+        sign.Size = new(side);
+        return sign;
+    }
+
+    private static void HitMarker(Transform root)
+    {
+        var marker = root.Add<EncounterHitMarkerWidget>();
+        marker._billboard = root.Child("billboard");
+        marker._mark = Sign(marker._billboard, 240).Turned(0, 180, 0).Picture("crosshair_strong");
+    }
+
+    private static void Thought(BaddyThoughtWidget thought)
+    {
+        thought.OnLayer(Layers.Default).Clipping().Add<LayoutSize>();
+        thought._heightLerper = thought.Add<LayoutHeightLerper>(lerper =>
+            lerper._lerperMode = LayoutLerperMode.Preferred
+        );
+        var bubble = thought
+            .Plate(Theme.Text)
+            .At(Alignment.Bottom, 640, 0)
+            .AsColumn(padding: new(Theme.Pad, Theme.Gap))
+            .Hugging();
+        thought._bubble = bubble.UiTransform;
+        thought._text = bubble.Label(size: 64).Bold().Centered().Colored(Theme.Night).Lerped();
+    }
+
+    private static void Buff(BuffSessionWidget buff)
+    {
+        buff.Sized(Theme.Touch).Picture("disc", Theme.Night);
+        buff._bgImage = buff.Picture("disc");
+        buff._rimImage = buff.Picture("hoop").With(rim => rim.Fill = ImageFill.Clockwise);
+        buff._itemFootprint = buff.ItemStand(72);
+        buff._selectButton = buff.Picture("hoop_thin").Covering(10).Pressable();
+        buff._timeText = buff.Label(size: Theme.SmallSize)
+            .Bold()
+            .Centered()
+            .OneLine()
+            .Outlined()
+            .At(Alignment.Bottom, 160, 40, y: -32)
+            .Lerped();
+        buff._encountersRimImage = buff.Picture("disc").At(Alignment.TopRight, 44, 44, 8, 8);
+        buff._encountersText = buff
+            ._encountersRimImage.Label(size: Theme.SmallSize)
+            .Bold()
+            .Centered()
+            .OneLine()
+            .Outlined()
+            .Lerped();
+    }
+}

@@ -1,0 +1,64 @@
+namespace Vexar.Assets;
+
+/// <summary>The rows, groups and grids of the stat sheet.</summary>
+internal sealed class PawnInfoTemplates : IAssetSource
+{
+    public void Register(AssetRegistrar assets)
+    {
+        assets.Widget<PawnInfoSauceElementWidget>(
+            nameof(IAppWidgetRepo.PawnInfoSauceElement),
+            row => Row(row, row.AsColumn().Entry(Theme.Touch), Theme.TextSize)
+        );
+        assets.Widget<PawnInfoStatCollectionElementWidget>(
+            nameof(IAppWidgetRepo.PawnInfoStatCollectionElement),
+            row => Row(row, row.AsColumn().Plate(Theme.Well).AsRow(8, new(Theme.Gap, 0)).Tall(72), Theme.SmallSize)
+        );
+        assets.Widget<PawnInfoStatSimpleElementWidget>(
+            nameof(IAppWidgetRepo.PawnInfoStatSimpleElement),
+            row =>
+            {
+                var entry = row.AsColumn().Entry(Theme.Touch);
+                row._iconImage = entry.Icon(side: 56);
+                Row(row, entry, Theme.TextSize);
+            }
+        );
+        assets.Widget<PawnInfoStatSimpleWidget>(
+            nameof(IAppWidgetRepo.PawnInfoStatSimple),
+            grid =>
+                grid._grid = grid.Add<GridLayout>(cells =>
+                    (cells.Columns, cells.CellSize, cells.Spacing, cells.ChildAlignment) = (
+                        2,
+                        new(440, Theme.Touch),
+                        new(8),
+                        Alignment.Top
+                    )
+                )
+        );
+        assets.Widget<PawnInfoStatCollectionWidget>(nameof(IAppWidgetRepo.PawnInfoStatCollection), Group);
+        assets.Widget<PawnInfoStatCollectionLayoutWidget>(
+            nameof(IAppWidgetRepo.PawnInfoStatCollectionLayout),
+            layout =>
+            {
+                layout.AsRow(align: Alignment.TopLeft);
+                (layout.LeftRect, layout.RightRect) = (layout.Column().Growing(), layout.Column().Growing());
+            }
+        );
+    }
+
+    private static void Row<T>(PawnInfoRowWidget<T> row, Image surface, float textSize)
+        where T : struct, IPawnInfoRow
+    {
+        row._titleText = surface.Label(size: textSize).OneLine().Growing().Lerped();
+        row._valueText = surface.Label(size: textSize).Bold().OneLine().Lerped();
+        row._selectButton = surface.Pressable();
+    }
+
+    private static void Group(PawnInfoStatCollectionWidget group)
+    {
+        group._bgImage = group.AsColumn(8, new(Theme.Gap)).Plate().Covering();
+        var heading = group.Picture(null, Color.Clear).AsRow().Tall(72);
+        group._iconImage = heading.Icon(side: 56);
+        group._titleText = heading.Label().Bold().OneLine().Growing().Lerped();
+        group._selectButton = heading.Clickable();
+    }
+}

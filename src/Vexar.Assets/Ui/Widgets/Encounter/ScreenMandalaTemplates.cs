@@ -1,0 +1,88 @@
+namespace Vexar.Assets;
+
+/// <summary>The gauges, pips and status dials of the player's mandala.</summary>
+internal sealed class ScreenMandalaTemplates : IAssetSource
+{
+    private const float PipSide = 76;
+
+    public void Register(AssetRegistrar assets)
+    {
+        assets.Widget<MandalaScreenRingWidget>(nameof(IAppWidgetRepo.MandalaScreenRing), Gauge);
+        assets.Widget<MandalaScreenPipRingWidget>(nameof(IAppWidgetRepo.MandalaScreenPipRing), PipRow);
+        assets.Widget<MandalaScreenPipWidget>(nameof(IAppWidgetRepo.MandalaScreenPip), Pip);
+        assets.Widget<MandalaIconWidget>(nameof(IAppWidgetRepo.MandalaScreenIcon), Status);
+    }
+
+    private static UiTransform Band(BaseMandalaScreenRingWidget ring, float leastHeight)
+    {
+        ring._layout = ring.Add<LayoutSize>(wish => wish.MinHeight = leastHeight);
+        var band = ring.Box("band");
+        ring._opennessLerper = band.Add<TransformYScaleLerper>();
+        return band;
+    }
+
+    private static void Gauge(MandalaScreenRingWidget ring)
+    {
+        var band = Band(ring, 40);
+        var bar = band.Box("bar");
+        bar.Add<MeshGraphic>(graphic =>
+            graphic.Material = new(
+                new Shader("Vexar/MandalaBar", Shader.ReadSource(typeof(Materials).Assembly, "mandala_bar.glsl"))
+            )
+            {
+                State = Material.Ui.State,
+            }
+        );
+        bar.Add<ImagePropBlock>();
+        (ring._mesh, ring._matLerper) = (bar.Add<ScreenMandalaMesh>(), bar.Add<MandalaMatLerper>());
+
+        var words = band.Row(8).Covering(new Padding(24, 0));
+        ring._iconImage = words.Icon(side: 36);
+        ring._titleText = words.Label(size: Theme.SmallSize).Bold().OneLine().Outlined().Growing().Lerped();
+        ring._valueText = words.Label(size: 36).Bold().OneLine().Outlined().Lerped();
+    }
+
+    private static void PipRow(MandalaScreenPipRingWidget ring)
+    {
+        var row = Band(ring, PipSide).AsRow(8, new(8, 0));
+        ring._iconImage = row.Icon(side: 48);
+        ring._titleText = row.Label().Bold().OneLine().Outlined().Lerped();
+        ring._pipLayout = row.Row(2).Growing();
+    }
+
+    private static void Pip(MandalaScreenPipWidget pip)
+    {
+        // A long pool squeezes its pips rather than run off the screen.
+        pip.Sized(PipSide).Require<LayoutSize>().MinWidth = 24;
+        Shape("disc", Theme.Scrim, 0);
+        pip._markLerper = Shape("hoop", Theme.Gold, 0).Fader();
+        pip._emptyImage = Shape(null, Theme.Raised, 8);
+        pip._lazyImage = Shape(null, Theme.Disabled with { A = 0.5f }, 8);
+        pip._fillImage = Shape(null, Color.White, 8);
+        pip._lazyImage.Fill = pip._fillImage.Fill = ImageFill.FromBottom;
+        pip._exposureLerper = pip._fillImage.Exposer();
+        pip._selectButton = Shape("hoop_thin", Color.White, 0).Pressable();
+
+        Image Shape(string? sprite, Color color, float margin) =>
+            pip.Picture(sprite, color).With(image => image.KeepsAspect = true).Covering(margin);
+    }
+
+    private static void Status(MandalaIconWidget icon)
+    {
+        icon._layout = icon.Add<LayoutSize>();
+        var face = icon.Picture("disc", Theme.Night);
+        (icon._scaleLerper, icon._positionLerper) = (face.Scaler(), face.Add<RectPositionLerper>());
+        icon._backgroundImage = face.Picture("hoop");
+        icon._fillImage = face.Picture("hoop").With(dial => dial.Fill = ImageFill.Clockwise);
+        icon._bigIconImage = face.Icon(side: 112);
+        icon._smallIconImage = face.Icon().At(Alignment.Center, 84, 84, y: 24);
+        icon._label = face.Label()
+            .Bold()
+            .Centered()
+            .OneLine()
+            .Outlined()
+            .At(Alignment.Center, 140, 68, y: -42)
+            .Lerped();
+        icon._selectButton = face.Picture(null, Color.Clear).Clickable();
+    }
+}

@@ -1,0 +1,136 @@
+namespace Vexar.Core.Ui;
+
+// Each step of the reveal starts when the one before has ended: items, gold, gems, experience.
+public sealed partial class EncounterExitWithRewardsViewController
+{
+    [ResolveStatic]
+    private readonly IFxFactory _fxFactory = null!;
+
+    [ResolveStatic]
+    private readonly IAudio _audio = null!;
+
+    internal UiTransform _newItemsContent = null!;
+    internal UiTransform _xpCurrentT = null!;
+
+    private readonly Queue<ItemAndQuantity> _queuedRewards = [];
+    private readonly List<AssetPoolRef> _fabs = [];
+    private Option<FxsToken> _xpFillFxT;
+
+    public enum Phase
+    {
+        Init,
+        Items,
+        Gems,
+        Gold,
+        Xp,
+        Done,
+    }
+
+    public Phase CurrentPhase { get; private set; }
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        _goldCurrencyWidget.OnBlinkDirChanged.Subscribe(dir => AfterCount(dir, Phase.Gold, BlinkGemsUp));
+        _gemCurrencyWidget.OnBlinkDirChanged.Subscribe(dir => AfterCount(dir, Phase.Gems, FillXp));
+
+        void AfterCount(CurrencyWidget.BlinkDir dir, Phase phase, Action next)
+        {
+            if (HasM && dir == CurrencyWidget.BlinkDir.None && CurrentPhase == phase)
+                next();
+        }
+    }
+
+    private void StartReveal()
+    {
+        var stacks = M
+            .Items.GroupBy(stack => stack.InventoryItemId.Value)
+            .Select(same => same.Aggregate(ItemAndQuantity.Combine));
+        foreach (var stack in stacks.Where(stack => stack.Quantity > 0))
+            _queuedRewards.Enqueue(stack);
+        CurrentPhase = Phase.Items;
+        DequeueNewReward();
+    }
+
+    private void StopReveal()
+    {
+        _fabs.ConsumeAndClear();
+        _queuedRewards.Clear();
+        _xpProgressImage.Stop();
+        _xpFillFxT = _xpFillFxT.Consume();
+    }
+
+    private void DequeueNewReward()
+    {
+        if (_queuedRewards.TryDequeue(out var stack))
+            CreateReward(stack);
+        else
+            Count(Phase.Gold, _goldCurrencyWidget, _targetGold, BlinkGemsUp);
+    }
+
+    private void CreateReward(ItemAndQuantity stack)
+    {
+        if (!_contentRepo.TryGetOut(stack.InventoryItemId, out var item))
+        {
+            Log.Error($"{GetType().Name} encountered null item @ {stack.InventoryItemId}");
+            DequeueNewReward();
+            return;
+        }
+
+        Celebrate(item, _newItemsContent);
+        DequeueNewReward();
+    }
+
+    private void Celebrate(InventoryItem item, Transform slot)
+    {
+        var frame = _contentRepo.Get(item.FrameId, ItemFrame.Default);
+        if (!_contentRepo.TryGetOut(item.MaterialArchetypeId, out var material))
+            material = _contentRepo.Get(_contentRepo.GetTheOnly<ContentItemManifest>().DefaultItemMaterialArchetype);
+
+        var anchor = new TransformTref(slot, default, default, Vector3.One.Some());
+        _audio.Do(new AudioIdSetRequest(material.ImpactAudio, VolumeChannel.UiFx, new(anchor)));
+        _audio.Do(new AudioIdSetRequest(frame.RewardCollectAudio, VolumeChannel.UiFx, new(anchor)));
+        var effect = new ImpulseFx.Model(anchor, frame.Style);
+        _fxFactory.DoUi(
+            frame.RewardCollectFxiId.SomeIfValid() | _appResourceRepo.Prefabs.ItemFrameDefaultRewardCollectFxi.Id,
+            effect
+        );
+        _fxFactory.DoUi(material.ImpactFxiId, effect);
+    }
+
+    private void BlinkGemsUp() => Count(Phase.Gems, _gemCurrencyWidget, _targetGems, FillXp);
+
+    private void Count(Phase phase, CurrencyWidget widget, long amount, Action ifNothing)
+    {
+        CurrentPhase = phase;
+        if (amount > 0)
+            widget.BlinkTo(amount, AnimProtocol.Do);
+        else
+            ifNothing();
+    }
+
+    private void FillXp()
+    {
+        CurrentPhase = M.XpGained > 0 ? Phase.Xp : Phase.Done;
+        if (CurrentPhase == Phase.Done)
+            return;
+
+        var anchor = new TransformTref(_xpCurrentT, AppConsts.UiFxOffset, Quaternion.Identity, Vector3.Zero);
+        var style = new HexStyle(Palette.HappyGreen);
+        var (fill, lerp) = (FillAt(M.XpInitial + M.XpGained), Timing.GetXpLerp(M.XpGained, XpRequired));
+        _xpFillFxT = _fxFactory
+            .DoUi(_appResourceRepo.Prefabs.FxsCelebrateXp.Id, new SustainedFx.Model(anchor, style))
+            .Some();
+        _xpCurrentLerper.Set(fill, lerp);
+        _xpProgressImage.Set(
+            fill,
+            lerp,
+            () =>
+            {
+                _fxFactory.DoUi(_appResourceRepo.Prefabs.FxiCelebrateXpFinished.Id, new ImpulseFx.Model(anchor, style));
+                _xpFillFxT = _xpFillFxT.Consume();
+                CurrentPhase = Phase.Done;
+            }
+        );
+    }
+}

@@ -1,0 +1,172 @@
+namespace Vexar.Core.Ui;
+
+/// <summary>The bar at the bottom of a battle: the player's hexes, the way to the consumables and the camera switch.</summary>
+public sealed class EncounterLocalPawnHexesViewController : ViewController<EncounterLocalPawnHexesViewController.Model>
+{
+    [ResolveStatic]
+    private readonly IContentRepo _contentRepo = null!;
+
+    [ResolveStatic]
+    private readonly IAppResourceRepo _appResourceRepo = null!;
+
+    [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
+
+    [ResolveStatic]
+    private readonly ICamRigMount _camRigMount = null!;
+
+    [ResolveStatic]
+    private readonly IConfig _config = null!;
+
+    internal HexSlots _slots = null!;
+    internal VexarButton _consumablesButton = null!;
+    internal VexarButton _cameraButton = null!;
+    internal VexarButton _killButton = null!;
+    internal VexarButton _inspectButton = null!;
+    internal VexarButton _manaButton = null!;
+    internal FloatLerper _consumablesFader = null!;
+    internal Image _cameraImage = null!;
+    internal SceneObject _cheatsGo = null!;
+    internal UiTextLerper _castInfoText = null!;
+
+    private bool _canUseConsumables;
+
+    private StatBlock Stats => M.Subject.Stats;
+    private HexCastStatValue Cast => Stats.Get(RuntimeStat.HexCast, HexCastStatValue.NotCasting);
+    private Option<PawnInstanceRef> Target =>
+        Stats.Get(RuntimeStat.TargetAwareness, TargetAwarenessStatValue.Empty).Target;
+
+    private bool IsPawnIdle =>
+        !M.Subject.Anatomy.PawnAnim.IsBusyInTransition
+        && !Cast.IsCasting
+        && (!Stats.Get(RuntimeStat.DriveGoal, out var drive) || drive.DrivingState.IsAtGoal);
+
+    public override void Set(Model m)
+    {
+        base.Set(m);
+        _consumablesButton.SceneObject.SetActive(m.CanUseConsumables);
+        AllowConsumables(m.CanUseConsumables, AnimProtocol.Skip);
+        _cameraButton.SceneObject.SetActive(m.EnableCameraControl);
+        _cameraButton.SetIsInteractable(m.EnableCameraControl, AnimProtocol.Skip);
+        _cheatsGo.SetActive(m.ShowCheats);
+        RefreshCameraIcon();
+        RefreshUiForInnateHexes();
+    }
+
+    public void RefreshUiForInnateHexes()
+    {
+        _slots.Clear();
+        _castInfoText.TextLerp.Set("");
+        if (Stats.Get(RuntimeStat.HexLoadout, out var loadout))
+            _slots.Fill(_appResourceRepo.Widgets.EncounterHex.Id, loadout.Content, DescribeButton);
+        else
+            Log.Error(
+                $"{GetType().Name}::RefreshUiForInnateHexes pawn '{M.Subject.LocalizedTitle}' has no innate hex loadout"
+            );
+    }
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        _consumablesButton.OnClicked.Subscribe(() => M.OnConsumables?.Invoke());
+        _cameraButton.OnClicked.Subscribe(OnCameraModeSwitchClicked);
+        _killButton.OnClicked.Subscribe(() => M.OnDevCheatKill?.Invoke());
+        _manaButton.OnClicked.Subscribe(() => M.OnDevMana?.Invoke());
+        _inspectButton.OnClicked.Subscribe(() =>
+        {
+            if (HasM && _encounterWorld.Pawns.TryGet(Target, out var target))
+                M.OnDevInspect(target);
+        });
+    }
+
+    protected override void OnStep()
+    {
+        base.OnStep();
+        if (!HasM)
+            return;
+
+        _inspectButton.SceneObject.SetActive(Target.HasVal);
+        if (_canUseConsumables != (M.CanUseConsumables && IsPawnIdle))
+            AllowConsumables(!_canUseConsumables, AnimProtocol.Do);
+        RefreshCastFeedback();
+        if (Input.WentDown(Key.R))
+            M.OnConsumables();
+    }
+
+    protected override void DisposeM()
+    {
+        M.OnSelectionCancelled?.Invoke();
+        _slots.Clear();
+    }
+
+    private EncounterHexWidget.Model DescribeButton(HexLoadoutStatValue.Element entry, Key hotkey)
+    {
+        var (m, hex) = (M, entry.HexController);
+        return new(
+            m.Subject,
+            hex,
+            _contentRepo.TryGetOut(hex.Config.InnateItem, out var item) ? new(item) : default,
+            _config.Get(Configs.DebugUiShowHexCastIndicators),
+            AlwaysConfirm: hex.CastTime.IsInstantCast,
+            hotkey,
+            Key.Escape,
+            () => m.OnInnateHexHovered(entry),
+            _ => EncounterHexWidget.SelectTickResponse.None,
+            _ => m.OnInnateHexConfirmed(entry),
+            _ => m.OnSelectionCancelled()
+        );
+    }
+
+    private void AllowConsumables(bool isAllowed, AnimProtocol p)
+    {
+        _canUseConsumables = isAllowed;
+        _consumablesFader.Set(isAllowed ? 1 : 0, Timing.NormalEase, p);
+        _consumablesButton.SetIsInteractable(isAllowed, p);
+    }
+
+    private void RefreshCastFeedback() =>
+        _castInfoText.TextLerp.Set(
+            Stats.TryGetHex(Cast.Subject).ValOr(null)?.Aim switch
+            {
+                { RequiresRaycastConfirm: true, IsRaycastConfirmed: false } => "select a tile",
+                { RequiresRaycastConfirm: true } => "release touch",
+                _ => "",
+            }
+        );
+
+    private void OnCameraModeSwitchClicked()
+    {
+        if (!HasM)
+            return;
+
+        _cameraButton.SetIsInteractable(false, AnimProtocol.Do);
+        M.OnCameraModeSwitch(
+            new Request(() =>
+            {
+                if (HasM)
+                    _cameraButton.SetIsInteractable(true, AnimProtocol.Do);
+            })
+        );
+        RefreshCameraIcon();
+    }
+
+    private void RefreshCameraIcon() =>
+        _cameraImage.Sprite =
+            _camRigMount.EncounterCamRig.ValOr(null)?.GetCameraModeSprite()
+            ?? _appResourceRepo.Sprites.UiCamModeClose.Val;
+
+    public readonly record struct Model(
+        IPawnChassis Subject,
+        bool EnableCameraControl,
+        bool CanUseConsumables,
+        bool ShowCheats,
+        Action<Request> OnCameraModeSwitch,
+        Action OnConsumables,
+        Action OnDevCheatKill,
+        Action<IPawnChassis> OnDevInspect,
+        Action OnDevMana,
+        Action<HexLoadoutStatValue.Element> OnInnateHexHovered,
+        Action<HexLoadoutStatValue.Element> OnInnateHexConfirmed,
+        Action OnSelectionCancelled
+    ) : IFlowModel;
+}

@@ -1,0 +1,41 @@
+namespace Vexar.Core.Ui;
+
+/// <summary>Numbered places for hex buttons, each worked by the key of its number.</summary>
+public sealed class HexSlots : BakedBehaviour
+{
+    [ResolveStatic]
+    private readonly IAssetPool _assetPool = null!;
+
+    internal UiTransform[] _slots = [];
+
+    private readonly List<AssetPoolRef> _buttons = [];
+
+    public int Capacity => _slots.Length;
+
+    /// <summary>Shows a button for as many of the hexes as there are places, and hides the places left over.</summary>
+    public void Fill(
+        AssetId<EncounterHexWidget> template,
+        IReadOnlyList<HexLoadoutStatValue.Element> hexes,
+        Func<HexLoadoutStatValue.Element, Key, EncounterHexWidget.Model> describe
+    )
+    {
+        Clear();
+        foreach (var (i, slot) in _slots.Index())
+        {
+            slot.SceneObject.SetActive(i < hexes.Count);
+            if (i < hexes.Count)
+                _buttons.Add(
+                    _assetPool
+                        .Get(
+                            template,
+                            slot,
+                            describe(hexes[i], Key.Digit1 + i),
+                            (_, button) => button.Transform.ZeroLocalPositionRespectingAnchors()
+                        )
+                        .Ref
+                );
+        }
+    }
+
+    public void Clear() => _buttons.ConsumeAndClear();
+}

@@ -1,0 +1,49 @@
+namespace Vexar.Core.Ui;
+
+/// <summary>One lesson over the whole screen. Its button or the space bar goes on.</summary>
+public sealed class PopUpTutorialViewController : ViewController<PopUpTutorialViewController.Model>
+{
+    [ResolveStatic]
+    private readonly IAudio _audio = null!;
+
+    [ResolveStatic]
+    private readonly IAppResourceRepo _appResourceRepo = null!;
+
+    [ResolveStatic]
+    private readonly ICamMaster _camMaster = null!;
+
+    internal UiTextLerper _titleText = null!;
+    internal UiTextLerper _bodyText = null!;
+    internal ActionWidget _continueAction = null!;
+
+    public override void Set(Model m)
+    {
+        base.Set(m);
+        _titleText.TextLerp.Set(m.TitleText);
+        _bodyText.TextLerp.Set(m.MessageText);
+        var button = ActionWidget.Model.Confirm(
+            isInteractable: true,
+            request =>
+            {
+                request.Respond();
+                m.OnContinue();
+            }
+        );
+        _continueAction.Set(button with { Title = m.ContinueText.ToPreResolvedLocId() });
+    }
+
+    protected override void OnStep()
+    {
+        base.OnStep();
+        if (!HasM || !Input.WentDown(Key.Space))
+            return;
+
+        _audio.DoUi(_appResourceRepo.Audio.UiClickGeneric, _camMaster, this);
+        M.OnContinue();
+    }
+
+    protected override void DisposeM() => _continueAction.End();
+
+    public readonly record struct Model(string TitleText, string MessageText, string ContinueText, Action OnContinue)
+        : IFlowModel;
+}

@@ -1,0 +1,97 @@
+using System.Globalization;
+
+namespace Vexar.Core.Ui;
+
+/// <summary>An active buff: its item in a rim that empties with time, and how long or for how many battles it will last.</summary>
+public sealed class BuffSessionWidget : MControllerBehaviour<BuffSessionWidget.Model>
+{
+    [ResolveStatic]
+    private readonly IPools _pools = null!;
+
+    [ResolveStatic]
+    private readonly IDeviceLocalTime _localTime = null!;
+
+    [ResolveStatic]
+    private readonly IContentRepo _contentRepo = null!;
+
+    internal VexarButton _selectButton = null!;
+    internal UiTransform _itemFootprint = null!;
+    internal Image _rimImage = null!;
+    internal Image _bgImage = null!;
+    internal Image _encountersRimImage = null!;
+    internal UiTextLerper _timeText = null!;
+    internal UiTextLerper _encountersText = null!;
+
+    private Option<AssetPoolResult<InventoryItemAnatomy>> _anatomy;
+    private long _shownSeconds;
+
+    public HexStyle Style { get; set; }
+
+    /// <summary>Leaves out the leading units that are zero. Hours do not wrap at a day.</summary>
+    public static string FormatTimeLeft(TimeSpan left) =>
+        left.TotalHours >= 1
+            ? $"{(long)left.TotalHours:00}:{left:mm\\:ss}"
+            : left.ToString(left.Minutes >= 1 ? @"mm\:ss" : "ss", CultureInfo.InvariantCulture);
+
+    public bool IsWidgetForSession(BuffSession session) => HasM && ReferenceEquals(M.Subject, session);
+
+    public override void Set(Model m)
+    {
+        DisposeM();
+        base.Set(m);
+        var frame = _contentRepo.Get(m.Item.FrameId, ItemFrame.Default);
+        Style = frame.Style;
+        _rimImage.Color = _encountersRimImage.Color = frame.SlotColor;
+        _bgImage.Color = frame.BackgroundColor with { A = 0.3f };
+        _selectButton.SetInteractableColor(frame.ShineColor, AnimProtocol.Skip);
+        if (m.Item.AnatomyId.IsValid)
+        {
+            _anatomy = _pools.GetForUi(m.Item.AnatomyId, _itemFootprint).Some();
+            _anatomy.Val.RegisterValidChange(anatomy =>
+            {
+                anatomy.SetItem(new(m.Item));
+                anatomy.SetContext(
+                    ScalingSpace.Ui,
+                    1,
+                    InventoryItemAnatomyState.Active,
+                    InventoryItemAnatomyRefNode.Slot
+                );
+            });
+        }
+
+        _encountersRimImage.SceneObject.SetActive(m.Item.HasEncounterLimit);
+        _encountersText.TextLerp.Set($"{m.Item.EncounterLimit - m.Subject.ElapsedEncounters}");
+        _shownSeconds = -1;
+        RefreshTimeLeft();
+    }
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        _selectButton.OnClicked.Subscribe(() => M.OnSelect?.Invoke());
+    }
+
+    protected override void OnStep()
+    {
+        base.OnStep();
+        if (HasM && M.Item.HasTimeLimit)
+            RefreshTimeLeft();
+    }
+
+    protected override void DisposeM() => _anatomy = _anatomy.Consume();
+
+    private void RefreshTimeLeft()
+    {
+        var left = M.Item.HasTimeLimit ? M.Item.GetTimeUntilExpiry(M.Subject, _localTime.UtcNow) : TimeSpan.MinValue;
+        var isRunning = left >= TimeSpan.Zero;
+        _timeText.SceneObject.SetActive(isRunning);
+        _rimImage.FillAmount = isRunning ? (float)left.TotalSeconds / M.Item.TimeLimitInSeconds : 1;
+        if (isRunning && _shownSeconds != (long)left.TotalSeconds)
+        {
+            _shownSeconds = (long)left.TotalSeconds;
+            _timeText.TextLerp.Set(FormatTimeLeft(left));
+        }
+    }
+
+    public readonly record struct Model(BuffSession Subject, BuffItem Item, Action OnSelect) : IFlowModel;
+}

@@ -1,0 +1,33 @@
+namespace Vexar.Core.Ui;
+
+/// <summary>Marks, for a while, the place that a hit on the player came from.</summary>
+public sealed class EncounterHitMarkerWidget : MControllerBehaviour<EncounterHitMarkerWidget.Model>
+{
+    internal Transform _billboard = null!;
+    internal Image _mark = null!;
+
+    private float _elapsedTime;
+
+    public override void Set(Model m)
+    {
+        base.Set(m);
+        _mark.Color = m.Style.Color;
+        _elapsedTime = 0;
+        Transform.LocalScale = new(m.Scale);
+    }
+
+    protected override void OnStep()
+    {
+        base.OnStep();
+        if (NoM)
+            return;
+
+        _elapsedTime += FrameTime.Delta;
+        if (_elapsedTime >= M.Duration)
+            M.OnFinished();
+        else if (Camera.Main is { } camera)
+            _billboard.Face(camera.Transform.Position);
+    }
+
+    public readonly record struct Model(HexStyle Style, float Duration, float Scale, Action OnFinished) : IFlowModel;
+}

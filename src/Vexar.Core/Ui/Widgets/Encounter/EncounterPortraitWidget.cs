@@ -1,0 +1,41 @@
+namespace Vexar.Core.Ui;
+
+/// <summary>A pawn's portrait, which shakes when the pawn is hit and pulses red while its health is low.</summary>
+public sealed class EncounterPortraitWidget : MControllerBehaviour<EncounterPortraitWidget.Model>
+{
+    private const float DangerHealth = 0.25f;
+
+    internal ColorLerper _colorLerper = null!;
+    internal float _shakeScale = 1;
+    internal float _shakeDecay = 0.7f;
+    internal float _dangerPulseSpeed = 5;
+
+    private CancelBundle _cancels = new();
+    private float _shake;
+
+    public override void Set(Model m)
+    {
+        base.Set(m);
+        _shake = 0;
+        _cancels += m
+            .Subject.Stats.GetEvent(RuntimeStat.ReceivedHitAwareness, CommonEvent.Hit)
+            .Subscribe(hit => _shake += hit.Effort * _shakeScale);
+    }
+
+    protected override void OnStep()
+    {
+        base.OnStep();
+        if (NoM)
+            return;
+
+        var isInDanger = M.Subject.Stats.Get(CommonStat.Health, IntWithMaxStatValue.One).Percent < DangerHealth;
+        var pallor = 1 - _shake - (isInDanger ? MathF.Sin(FrameTime.Now * _dangerPulseSpeed) : 0);
+        _colorLerper.Set(new(1, pallor, pallor));
+        Transform.LocalPosition = _shake * new Vector3(Rand.Range(-0.5f, 0.5f), Rand.Range(-0.5f, 0.5f), 0);
+        _shake *= _shakeDecay;
+    }
+
+    protected override void DisposeM() => _cancels.Clear();
+
+    public readonly record struct Model(IPawnChassis Subject) : IFlowModel;
+}

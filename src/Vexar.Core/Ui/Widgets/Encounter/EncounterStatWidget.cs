@@ -1,0 +1,29 @@
+namespace Vexar.Core.Ui;
+
+/// <summary>A row that follows one stat of a pawn.</summary>
+public sealed class EncounterStatWidget : MControllerBehaviour<EncounterStatWidget.Model>
+{
+    internal Image _iconImage = null!;
+    internal UiTextLerper _titleText = null!;
+    internal UiTextLerper _valueText = null!;
+
+    public override void Set(Model m)
+    {
+        base.Set(m);
+        _iconImage.Sprite = m.Icon;
+        _titleText.TextLerp.Set(m.TitleText);
+        RefreshValue();
+    }
+
+    protected override void OnStep()
+    {
+        base.OnStep();
+        if (HasM)
+            RefreshValue();
+    }
+
+    private void RefreshValue() =>
+        _valueText.TextLerp.Set(M.Pawn.Stats.GetStat(M.Stat).HasValOut(out var stat) ? stat.GetValueString() : "none");
+
+    public readonly record struct Model(Sprite Icon, string TitleText, IPawnChassis Pawn, IStatKey Stat) : IFlowModel;
+}

@@ -1,0 +1,28 @@
+namespace Vexar.Core.Ui;
+
+/// <summary>A small mark on a hex button, for one trait of its item.</summary>
+public sealed class EncounterHexTooltipWidget : MControllerBehaviour<EncounterHexTooltipWidget.Model>
+{
+    [ResolveStatic]
+    private readonly IAssetRepo _assetRepo = null!;
+
+    internal Image _iconImage = null!;
+
+    private Option<IAssetRef<Sprite>> _icon;
+    private CancelBundle _cancels = new();
+
+    public override void Set(Model m)
+    {
+        base.Set(m);
+        _icon = new(_assetRepo.Sprites.ByRef.Get(m.Icon));
+        _cancels += _icon.Val.RegisterValidChange(sprite => _iconImage.Sprite = sprite);
+    }
+
+    protected override void DisposeM()
+    {
+        _cancels.Clear();
+        _icon = _icon.Consume();
+    }
+
+    public readonly record struct Model(AssetId<Sprite> Icon) : IFlowModel;
+}

@@ -1,0 +1,147 @@
+namespace Vexar.Core.Ui;
+
+public sealed partial class EncounterHexWidget
+{
+    /// <summary>A key that comes up sooner than this leaves the hex priming, so that a tap is enough to cast.</summary>
+    private const float ClickCooldown = 1;
+    private const float SelectionScale = 1.5f;
+    private const float SelectionCancelScale = 1.25f;
+    private const float SelectionConfirmScale = 2;
+    private const float SelectionReleaseScale = 3;
+
+    [ResolveStatic]
+    private readonly IAudio _audio = null!;
+
+    [ResolveStatic]
+    private readonly IFxFactory _fxFactory = null!;
+
+    [ResolveStatic]
+    private readonly IVexarNotifications _notifications = null!;
+
+    private float _timeSinceLastClick;
+    private SelectParams _selectParams;
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        _crier.OnClickStart.Subscribe(OnSelectClick);
+        _crier.OnClickConfirm.Subscribe(OnSelectClickEnd);
+        _crier.OnClickCancel.Subscribe(OnSelectExit);
+    }
+
+    private void ReadHotkeys()
+    {
+        if (M.SelectHotkey is { } select)
+        {
+            if (Input.WentDown(select))
+                OnSelectClick();
+            else if (Input.WentUp(select))
+                OnSelectConfirm();
+        }
+
+        if (M.CancelHotkey is { } cancel && Input.WentDown(cancel))
+            OnSelectExit();
+    }
+
+    private void OnSelectClick()
+    {
+        if (NoM || !M.Owner.Stats.Get(RuntimeStat.HexCast, out var cast))
+            return;
+
+        _timeSinceLastClick = 0;
+        if (cast.IsCasting && cast.Subject.IsIdMatch(Hex))
+        {
+            Cancel(SelectionCancelScale);
+        }
+        else if (CanCast)
+        {
+            _selectionAlphaLerper.Set(0, 1, Timing.NearInstantEase);
+            _selectionScaleLerper.Set(0, SelectionScale, Timing.NearInstantEase);
+            _selectParams = SelectParams.Fresh;
+            Sparkle(_appResourceRepo.Prefabs.FxiUiClickStart);
+            M.OnSelectStart();
+        }
+        else
+        {
+            Refuse();
+        }
+    }
+
+    private void OnSelectClickEnd()
+    {
+        if (NoM)
+            return;
+
+        _timeSinceLastClick = 0;
+        if (Hex.IsMaintaining)
+            Cancel(SelectionCancelScale);
+        else if (!Hex.IsPriming)
+            FadeHighlight(SelectionCancelScale);
+        else if (Hex.CastTime.IsCastTimeReqMet || M.AlwaysConfirm)
+            Confirm(SelectionReleaseScale);
+        else
+            Cancel(SelectionReleaseScale);
+    }
+
+    private void OnSelectExit()
+    {
+        if (HasM && Hex.IsCasting)
+            Cancel(SelectionCancelScale);
+        else
+            FadeHighlight(SelectionCancelScale);
+    }
+
+    private void OnSelectConfirm()
+    {
+        if (_timeSinceLastClick < ClickCooldown)
+            return;
+
+        _timeSinceLastClick = 0;
+        if (Hex.IsMaintaining)
+        {
+            Cancel(SelectionCancelScale);
+            return;
+        }
+
+        Sparkle(_appResourceRepo.Prefabs.FxiUiClickConfirm);
+        Confirm(SelectionConfirmScale);
+    }
+
+    private void Confirm(float highlightScale)
+    {
+        FadeHighlight(highlightScale);
+        M.OnSelectConfirm(_selectParams);
+    }
+
+    private void Cancel(float highlightScale)
+    {
+        FadeHighlight(highlightScale);
+        M.OnSelectCancel(_selectParams);
+    }
+
+    private void Refuse()
+    {
+        var sounds = _appResourceRepo.Audio;
+        var (sound, reason) =
+            !Hex.Mana.HasManaForPrime ? (sounds.EncounterCannotCastNoMana, "combat/hex_cannot_cast/no_mana")
+            : Hex.Charge.HasCharges ? (sounds.EncounterCannotCastFallback, "combat/hex_cannot_cast/unknown")
+            : (sounds.EncounterCannotCastNoCharge, "combat/hex_cannot_cast/no_charges");
+        _audio.Do(new AudioClipRequest(sound.Val, VolumeChannel.UiFx));
+        _notifications.Do(
+            new VexarTextNotification(
+                _locRepo.GetAsEngineKey(reason),
+                Hex.Style.Now,
+                Timing.EncounterRuleNotificationTime
+            )
+        );
+    }
+
+    private void FadeHighlight(float scale)
+    {
+        _selectionAlphaLerper.Set(0, Timing.LongEase);
+        _selectionScaleLerper.Set(scale, Timing.LongEase);
+    }
+
+    private void Sparkle(AppMono<ImpulseFx> effect) =>
+        _fxFactory.DoUi(effect.Id, new ImpulseFx.Model(new StaticTref(Transform), Hex.Style.Now));
+}

@@ -1,0 +1,283 @@
+namespace Vexar.Core.Ui;
+
+/// <summary>The button of one hex. It shows whether the hex can be cast and reports gestures, but never casts by itself.</summary>
+public sealed partial class EncounterHexWidget : MControllerBehaviour<EncounterHexWidget.Model>
+{
+    private const float CanCastScale = 1;
+    private const float CannotCastScale = 0.74f;
+    private const float CannotCastExposure = 0.45f;
+
+    [ResolveStatic]
+    private readonly IAppResourceRepo _appResourceRepo = null!;
+
+    [ResolveStatic]
+    private readonly IContentRepo _contentRepo = null!;
+
+    [ResolveStatic]
+    private readonly ILocRepo _locRepo = null!;
+
+    [ResolveStatic]
+    private readonly IPools _pools = null!;
+
+    internal Image _frameBright = null!;
+    internal Image _frameMid = null!;
+    internal Image _frameDark = null!;
+    internal Image _rimChargeImage = null!;
+    internal Image _manaCostImage = null!;
+    internal Image _usageIconImage = null!;
+    internal Image _selectionImage = null!;
+    internal FloatLerper _bgScaleLerper = null!;
+    internal FloatLerper _bgExposureLerper = null!;
+    internal FloatLerper _anatomyScaleLerper = null!;
+    internal FloatLerper _selectionScaleLerper = null!;
+    internal ImageAlphaLerper _selectionAlphaLerper = null!;
+    internal UiTransform _anatomyRoot = null!;
+    internal UiTransform _tooltipLayout = null!;
+    internal UiTextLerper _nameText = null!;
+    internal UiTextLerper _manaCostText = null!;
+    internal UiTextLerper _chargesText = null!;
+    internal UiTextLerper _hotkeyText = null!;
+    internal SceneObject _manaGo = null!;
+    internal SceneObject _chargeGo = null!;
+    internal LocalMouseCrier _crier = null!;
+    internal Image[] _debugImages = [];
+
+    private readonly List<AssetPoolRef> _tooltips = [];
+    private CancelBundle _cancels = new();
+    private bool _looksActive;
+
+    public enum SelectTickResponse
+    {
+        None,
+        Cancel,
+    }
+
+    public bool CanCast { get; private set; }
+    public Option<AssetPoolResult<InventoryItemAnatomy>> AnatomyPooled { get; private set; }
+
+    private IHex Hex => M.Subject;
+    private bool CanOwnerCast => M.Owner.Stats.Get(CommonStat.CanCast, PreventionSetStatValue.Allowed).AsBool;
+    private int ChargeMax => Hex.Stats.Get(HexStat.ChargeMax, IntStatValue.Zero).Total;
+    private InventoryItemAnatomyState AnatomyState =>
+        _looksActive ? InventoryItemAnatomyState.Active : InventoryItemAnatomyState.Inert;
+
+    public override void Set(Model m)
+    {
+        base.Set(m);
+        _crier.Clear();
+        _selectionAlphaLerper.Set(0);
+        _selectionScaleLerper.Set(0);
+        _timeSinceLastClick = 0;
+        _selectionImage.Color = Hex.Style.Now.Color with { A = 0 };
+        _selectionAlphaLerper.SetColorToCurrentLocalImageColor();
+        _hotkeyText.TextLerp.Set(m.SelectHotkey is { } key ? $"{key - Key.Digit1 + 1}" : "");
+
+        RefreshCanCast(AnimProtocol.Skip);
+        ShowSource();
+        _cancels += Hex.UsageIcon.Bind((Option<Sprite> icon) => _usageIconImage.ShowIfAny(icon), BindProtocol.CallNow);
+        _cancels += Hex.Style.Bind(
+            (HexStyle style) => _rimChargeImage.Color = _manaCostImage.Color = style.Color,
+            BindProtocol.CallNow
+        );
+        BindCharges();
+        BindMana();
+        RefreshChargeRing();
+        RefreshDebugIndicators();
+    }
+
+    protected override void OnStep()
+    {
+        base.OnStep();
+        if (NoM)
+            return;
+
+        _timeSinceLastClick += FrameTime.Delta;
+        RefreshDebugIndicators();
+        ReadHotkeys();
+
+        // Any callback may have closed the view that owns this button.
+        if (NoM)
+            return;
+
+        RefreshChargeRing();
+        RefreshCanCast(AnimProtocol.Do);
+        _crier.SetIsInteractable(CanCast);
+        if (HasM && _crier.IsCurrentlyBeingClicked)
+        {
+            _selectParams = new(_selectParams.ElapsedTime + FrameTime.Delta);
+            M.OnSelectTick(_selectParams);
+        }
+    }
+
+    protected override void DisposeM()
+    {
+        _tooltips.ConsumeAndClear();
+        AnatomyPooled = AnatomyPooled.Consume();
+        _cancels.Clear();
+    }
+
+    private void ShowSource()
+    {
+        _nameText.SceneObject.SetActive(true);
+        var frame = ItemFrame.Default;
+        var anatomyId = Hex.Config.ItemAnatomy;
+        if (M.ItemSource.HasValOut(out var item))
+        {
+            _nameText.TextLerp.Set(_locRepo.Get(item.Localization.Title));
+            frame = _contentRepo.Get(item.FrameId, ItemFrame.Default);
+            anatomyId = item.AnatomyId.SomeIfValid();
+            ShowTooltips(item);
+        }
+        else
+        {
+            _cancels += Hex.LocalizedTitle.Bind((string title) => _nameText.TextLerp.Set(title), BindProtocol.CallNow);
+        }
+
+        (_frameBright.Color, _frameMid.Color, _frameDark.Color) = (
+            frame.ShineColor,
+            frame.SlotColor,
+            frame.BackgroundColor
+        );
+        if (anatomyId.HasValOut(out var id))
+        {
+            AnatomyPooled = _pools.GetForUi(id, _anatomyRoot).Some();
+            AnatomyPooled.Val.RegisterValidChange(ShowAnatomy);
+        }
+    }
+
+    private void ShowAnatomy(InventoryItemAnatomy anatomy)
+    {
+        anatomy.SetItem(M.ItemSource);
+        anatomy.SetContext(ScalingSpace.Ui, 1, AnatomyState, InventoryItemAnatomyRefNode.Slot);
+        _nameText.SceneObject.SetActive(false);
+    }
+
+    private void ShowTooltips(InventoryItem item)
+    {
+        foreach (var tooltip in item.TryGetTooltips(_contentRepo).ValOr([]))
+        {
+            if (
+                _contentRepo.TryGetOut(tooltip.AmbiguousTooltipId, out var model)
+                && tooltip.GetIcon(model, _locRepo, _contentRepo).HasValOut(out var icon)
+            )
+                _tooltips.Add(
+                    _pools
+                        .GetForUi(
+                            _appResourceRepo.Widgets.EncounterHexTooltip.Id,
+                            _tooltipLayout,
+                            new EncounterHexTooltipWidget.Model(icon)
+                        )
+                        .Ref
+                );
+        }
+    }
+
+    private void BindCharges()
+    {
+        var showsCharges = ChargeMax > 1 || Hex.Config.ConsumableType.HasVal;
+        _chargeGo.SetActive(showsCharges);
+        if (!showsCharges)
+            return;
+
+        ShowCharges();
+        _cancels += Hex.Charge.OnAvailableChargesChanged.Subscribe(_ => ShowCharges());
+
+        void ShowCharges()
+        {
+            _chargesText.TextLerp.Set(Hex.Charge.GetFeedbackText());
+            _chargesText.ColorLerp.Set(
+                Hex.Charge.HasCharges ? Palette.HappyGreen : Palette.ScaryRed,
+                Timing.NormalEase
+            );
+        }
+    }
+
+    private void BindMana()
+    {
+        var mana = Hex.Mana;
+        _manaGo.SetActive(mana.IsRelevantForFeedback);
+        if (!mana.IsRelevantForFeedback)
+            return;
+
+        ShowCost();
+        ShowSufficiency(mana.HasManaForPrime);
+        _cancels += mana.OnPrimeCostChanged.Subscribe(_ => ShowCost());
+        _cancels += mana.OnHasManaForPrimeChanged.Subscribe(hasMana => ShowSufficiency(hasMana));
+
+        void ShowCost() => _manaCostText.TextLerp.Set(mana.GetFeedbackText());
+
+        void ShowSufficiency(bool hasMana) =>
+            _manaCostText.ColorLerp.Set(hasMana ? Palette.ManaColor : Palette.ScaryRed, Timing.ShortEase);
+    }
+
+    // Polled, because a stagger stops the owner from casting without the hex hearing of it.
+    private void RefreshCanCast(AnimProtocol p)
+    {
+        CanCast = Hex.IsCasting || (CanOwnerCast && Hex.CanPrimeIntro);
+        if (CanCast == _looksActive && p == AnimProtocol.Do)
+            return;
+
+        _looksActive = CanCast;
+        var scale = CanCast ? CanCastScale : CannotCastScale;
+        _anatomyScaleLerper.Set(scale, Timing.ShortEase, p);
+        _bgScaleLerper.Set(scale, Timing.ShortEase, p);
+        _bgExposureLerper.Set(CanCast ? 1 : CannotCastExposure, Timing.ShortEase, p);
+        if (AnatomyPooled.HasValOut(out var loan) && loan.Fab.HasValOut(out var anatomy))
+            anatomy.SetState(AnatomyState, AnimProtocol.Do);
+    }
+
+    private void RefreshChargeRing()
+    {
+        var charge = Hex.Charge;
+        var speed =
+            charge.ActualChargeDelta > 0 && charge.ExpectedChargeDelta > 0
+                ? charge.ActualChargeDelta / charge.ExpectedChargeDelta
+                : 0;
+        _rimChargeImage.FillAmount = (charge.ChargeProgress + charge.AvailableCharges) / Math.Max(ChargeMax, 1);
+        _rimChargeImage.Transform.LocalScale = new(1.01f + MathF.Min(speed * speed * speed, 0.1f));
+    }
+
+    private void RefreshDebugIndicators()
+    {
+        _debugImages[0].Transform.Parent!.SceneObject.SetActive(M.ShowCastDebug);
+        if (!M.ShowCastDebug)
+            return;
+
+        var stats = M.Owner.Stats;
+        var casting = stats.TryGetHex(stats.Get(RuntimeStat.HexCast, HexCastStatValue.NotCasting).Subject);
+        ReadOnlySpan<bool> obstacles =
+        [
+            !Hex.Aim.IsOriginValid,
+            !Hex.Aim.IsTargetValid,
+            Hex.Aim.IsPendingAnyConfirm,
+            casting.HasVal && !casting.Val.IsPrimeAnimInitialized,
+            M.Owner.Animator.IsBusyInTransition,
+            !CanOwnerCast,
+            !Hex.CanPrimeOutro,
+        ];
+        for (var i = 0; i < obstacles.Length; i++)
+            _debugImages[i].SceneObject.SetActive(obstacles[i]);
+    }
+
+    /// <summary>How long the button has been held, in seconds.</summary>
+    public readonly record struct SelectParams(float ElapsedTime)
+    {
+        public static SelectParams Fresh => default;
+
+        public override string ToString() => $"elapsedTime: {ElapsedTime}";
+    }
+
+    public readonly record struct Model(
+        IPawnChassis Owner,
+        IHex Subject,
+        Option<InventoryItem> ItemSource,
+        bool ShowCastDebug,
+        bool AlwaysConfirm,
+        Key? SelectHotkey,
+        Key? CancelHotkey,
+        Action OnSelectStart,
+        Func<SelectParams, SelectTickResponse> OnSelectTick,
+        Action<SelectParams> OnSelectConfirm,
+        Action<SelectParams> OnSelectCancel
+    ) : IFlowModel;
+}

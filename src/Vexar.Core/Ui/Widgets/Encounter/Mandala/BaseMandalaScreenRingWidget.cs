@@ -1,0 +1,51 @@
+namespace Vexar.Core.Ui;
+
+/// <summary>One ring of the player's mandala, unrolled into a band on the screen. Its height is its share of the whole.</summary>
+public abstract class BaseMandalaScreenRingWidget : MControllerBehaviour<BaseMandalaScreenRingWidget.Model>
+{
+    private const float MandalaHeight = 250;
+
+    internal LayoutSize _layout = null!;
+    internal FloatLerper _opennessLerper = null!;
+    internal UiTextLerper _titleText = null!;
+    internal Image _iconImage = null!;
+
+    public Guid Id { get; private set; }
+
+    protected CancelBundle Cancels { get; set; } = new();
+
+    private float RealInner => Maths.Mix(M.TotalYMin, M.TotalYMax, M.Ring.NormalizedSizeYMin.Now);
+    private float RealOuter => Maths.Mix(M.TotalYMin, M.TotalYMax, M.Ring.NormalizedSizeYMax.Now);
+
+    public override void Set(Model m)
+    {
+        base.Set(m);
+        Id = m.Ring.Id;
+        _opennessLerper.Set(0, 1, Timing.ShortEase);
+        RefreshHeight();
+    }
+
+    public override void End(Action? onFinished) =>
+        _opennessLerper.Set(0, Timing.ShortEase, () => base.End(onFinished));
+
+    protected override void OnStep()
+    {
+        base.OnStep();
+        if (HasM)
+            RefreshHeight();
+    }
+
+    protected override void DisposeM()
+    {
+        Cancels.Clear();
+        Id = Guid.Empty;
+    }
+
+    protected void RejectRing() =>
+        Log.Error($"{GetType().Name}::Set could not handle ring '{M.Ring}' of type '{M.Ring.GetType().Name}'");
+
+    private void RefreshHeight() => _layout.PreferredHeight = (RealOuter - RealInner) * MandalaHeight;
+
+    /// <summary>A ring, and the range onto which its normalized edges are mapped.</summary>
+    public readonly record struct Model(IMandalaRing Ring, float TotalYMin = 0, float TotalYMax = 1) : IFlowModel;
+}

@@ -1,0 +1,37 @@
+namespace Vexar.Core.Ui;
+
+/// <summary>A line of the stat sheet: a title, and a value that stays up to date.</summary>
+public abstract class PawnInfoRowWidget<TModel> : MControllerBehaviour<TModel>
+    where TModel : struct, IPawnInfoRow
+{
+    internal UiTextLerper _titleText = null!;
+    internal UiTextLerper _valueText = null!;
+    internal VexarButton _selectButton = null!;
+
+    private CancelBundle _cancels = new();
+
+    public UiTransform Rect => (UiTransform)Transform;
+
+    public override void Set(TModel m)
+    {
+        base.Set(m);
+        _titleText.TextLerp.Set(m.Title);
+        _cancels += m.Value.Bind((string value) => _valueText.TextLerp.Set(value), BindProtocol.CallNow);
+    }
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        _selectButton.OnClicked.Subscribe(() => M.OnSelect?.Invoke());
+    }
+
+    protected override void DisposeM() => _cancels.Clear();
+}
+
+/// <summary>What every line of the stat sheet shows.</summary>
+public interface IPawnInfoRow : IFlowModel
+{
+    string Title { get; }
+    IReadable<string> Value { get; }
+    Action? OnSelect { get; }
+}

@@ -1,0 +1,31 @@
+namespace Vexar.Core.Ui;
+
+/// <summary>Two columns of stat groups. Each group goes into whichever is shorter.</summary>
+public sealed class PawnInfoStatCollectionLayoutWidget : MControllerBehaviour<PawnInfoStatCollectionLayoutWidget.Model>
+{
+    [ResolveStatic]
+    private readonly IPools _pools = null!;
+
+    [ResolveStatic]
+    private readonly IAppResourceRepo _appResourceRepo = null!;
+
+    private readonly List<AssetPoolRef> _groups = [];
+
+    public UiTransform LeftRect { get; internal set; } = null!;
+    public UiTransform RightRect { get; internal set; } = null!;
+
+    public override void Set(Model m)
+    {
+        base.Set(m);
+        foreach (var group in m.Groups)
+        {
+            Layout.RebuildNow((UiTransform)Transform);
+            var column = LeftRect.Size.Y <= RightRect.Size.Y ? LeftRect : RightRect;
+            _groups.Add(_pools.GetForUi(_appResourceRepo.Widgets.PawnInfoStatCollection.Id, column, group).Ref);
+        }
+    }
+
+    protected override void DisposeM() => _groups.ConsumeAndClear();
+
+    public readonly record struct Model(PawnInfoStatCollectionWidget.Model[] Groups) : IFlowModel;
+}

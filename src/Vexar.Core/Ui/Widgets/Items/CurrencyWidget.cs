@@ -1,0 +1,155 @@
+namespace Vexar.Core.Ui;
+
+/// <summary>An amount of a currency, which counts its way to a new amount in about ten blinks.</summary>
+public class CurrencyWidget : MControllerBehaviour<CurrencyWidget.Model>
+{
+    private const long BlinkCount = 10;
+    private const float BlinkSpeed = 0.05f;
+    private static readonly Vector3 BlinkSmall = new(1.2f, 0.3f, 1.2f);
+    private static readonly Vector3 BlinkTall = new(0.8f, 1.4f, 0.8f);
+
+    [ResolveStatic]
+    private readonly IContentRepo _contentRepo = null!;
+
+    [ResolveStatic]
+    private readonly IPools _pools = null!;
+
+    [ResolveStatic]
+    private readonly IAudio _audio = null!;
+
+    [ResolveStatic]
+    private readonly IFxFactory _fxFactory = null!;
+
+    [ResolveStatic]
+    private readonly IAppResourceRepo _appResourceRepo = null!;
+
+    [ResolveStatic]
+    private readonly ILocRepo _locRepo = null!;
+
+    internal UiTextLerper _quantityText = null!;
+    internal Vector3Lerper _quantityScaleLerper = null!;
+    internal UiTransform _anatomyRoot = null!;
+    internal bool _manageAndCreateAnatomy = true;
+
+    private Option<AssetPoolRef> _currencyFab;
+    private ItemMaterialArchetype? _currencyMat;
+    private string _resolvedCurrencyTitle = "";
+
+    public enum BlinkDir
+    {
+        None,
+        Up,
+        Down,
+    }
+
+    public SubEvent<BlinkDir> OnBlinkDirChanged { get; } = new();
+    public UiTextLerper QuantityText => _quantityText;
+    public HexStyle Style { get; set; }
+    public long CurrentVal { get; private set; }
+    public long TargetVal { get; private set; }
+    public long DeltaPerBlink { get; private set; }
+    public BlinkDir Dir { get; private set; }
+    public bool IsBlinking => Dir != BlinkDir.None;
+
+    public override void Set(Model m)
+    {
+        DisposeM();
+        base.Set(m);
+        (Style, _resolvedCurrencyTitle) = (HexStyle.Default, "");
+        _quantityScaleLerper.Set(Vector3.One);
+        RefreshForVal(m.Quantity);
+        if (!_contentRepo.TryGetOut(m.Currency, out var currency))
+        {
+            Log.Info($"{GetType().Name} encountered invalid currency id '{m.Currency}'");
+            return;
+        }
+
+        (Style, _resolvedCurrencyTitle) = (currency.Style, _locRepo.Get(currency.CurrencyName));
+        _currencyMat = _contentRepo.TryGet(currency.MaterialArchtypeId).ValOr(null);
+        if (!_manageAndCreateAnatomy || !currency.AnatomyId.IsValid)
+            return;
+
+        var loan = _pools.GetForUi(currency.AnatomyId, _anatomyRoot);
+        _currencyFab = loan.Ref.Some();
+        loan.RegisterValidChange(anatomy =>
+            anatomy.SetContext(ScalingSpace.Ui, 1, InventoryItemAnatomyState.Inert, InventoryItemAnatomyRefNode.Slot)
+        );
+    }
+
+    public void RefreshForVal(long value)
+    {
+        CurrentVal = TargetVal = value;
+        _quantityText.TextLerp.Set($"{value:n0}");
+        StopCounting();
+    }
+
+    public void BlinkTo(long value, AnimProtocol p)
+    {
+        if (value == TargetVal && !IsBlinking)
+            return;
+
+        var delta = value - CurrentVal;
+        TargetVal = value;
+        DeltaPerBlink = Math.Sign(delta) * Math.Max(1, Math.Abs(delta / BlinkCount));
+        if (p == AnimProtocol.Skip)
+        {
+            RefreshForVal(value);
+        }
+        else if (delta == 0)
+        {
+            StopCounting();
+        }
+        else
+        {
+            Dir = delta > 0 ? BlinkDir.Up : BlinkDir.Down;
+            HandleBlink();
+            OnBlinkDirChanged.Invoke(Dir);
+        }
+    }
+
+    protected override void DisposeM()
+    {
+        (Dir, _currencyMat) = (BlinkDir.None, null);
+        _currencyFab = _currencyFab.Consume();
+    }
+
+    private void StopCounting()
+    {
+        Dir = BlinkDir.None;
+        OnBlinkDirChanged.Invoke(Dir);
+    }
+
+    private void HandleBlink()
+    {
+        if (!IsBlinking)
+            return;
+
+        if (_currencyMat is not null)
+            _audio.Do(
+                new AudioIdSetRequest(_currencyMat.ImpactAudio, VolumeChannel.UiFx, new(new StaticTref(_anatomyRoot)))
+            );
+
+        var isUp = Dir == BlinkDir.Up;
+        CurrentVal = isUp
+            ? Math.Min(CurrentVal + DeltaPerBlink, TargetVal)
+            : Math.Max(CurrentVal + DeltaPerBlink, TargetVal);
+        var puff = isUp ? _appResourceRepo.Prefabs.FxiPuffUpUi : _appResourceRepo.Prefabs.FxiPuffDownUi;
+        _fxFactory.DoUi(
+            puff.Id,
+            new ImpulseFx.Model(new TransformTref(_anatomyRoot, default, default, new Vector3(2).Some()), Style)
+        );
+        _quantityText.TextLerp.Set(
+            M.ShowCurrencyLabel ? $"{CurrentVal:n0} {_resolvedCurrencyTitle}" : $"{CurrentVal:n0}"
+        );
+        _quantityScaleLerper.Set(
+            BlinkSmall,
+            BlinkTall,
+            new PowLerp(BlinkSpeed, 0.5f),
+            () => _quantityScaleLerper.Set(Vector3.One, new PowLerp(BlinkSpeed, 2), HandleBlink)
+        );
+        if (CurrentVal == TargetVal)
+            StopCounting();
+    }
+
+    public readonly record struct Model(Id<CurrencyModel> Currency, long Quantity, bool ShowCurrencyLabel) : IFlowModel;
+}
