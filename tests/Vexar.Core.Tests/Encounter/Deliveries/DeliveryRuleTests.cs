@@ -93,4 +93,52 @@ public sealed class DeliveryRuleTests : DeliveryTest
         Assert.Empty(Live);
         Assert.Empty(Stage.Chunk.Keywords.GetAll());
     }
+
+    [Fact]
+    public void A_marker_placed_during_a_cast_strikes_its_cell_on_release()
+    {
+        Enter([Innate(Mend())]);
+        Cast();
+        var marker = new DeliveryDefinition
+        {
+            ChassisId = new("delivery_unseen"),
+            Rules = [new HitOnCastRuleModel { HitPayload = [Hundred] }],
+        };
+        var context = EncounterHitContext.FromAndTo(Player, ImpulseCause.HexCast).At(StaticTref.Default) with
+        {
+            Hex = Casting.Subject,
+            ChunkId = Stage.Chunk.Id,
+        };
+        Stage.DeliveryFactory.Do(new(marker, context, []));
+        Host.StepFor(0.3f);
+        Assert.Empty(Landed);
+
+        Host.StepFor(2);
+        Assert.Single(Landed);
+        Assert.Empty(Live);
+    }
+
+    [Fact]
+    public void Crosshairs_follow_an_aim()
+    {
+        var aim = new StaticAimHandler(StaticTref.Default, new StaticTref(new Vector3(4.2f, 0, 0)));
+        var (pools, prefabs) = (Stage.Assets.Pools, Stage.Assets.Resources.Prefabs);
+        var toTarget = LineCrosshairModel.Default with { End = LineCrosshairModel.EndPosMode.AtAimTo };
+        var onCell = new TexCrosshairModel(default, 2, TexCrosshairModel.RootPosMode.AtAimTo, PosModifier.RoundToBs);
+
+        var line = pools.GetForScene(
+            prefabs.CrosshairLine.Id,
+            null,
+            new LineCrosshairMono.Model(toTarget, aim, default, HexStyle.Default)
+        );
+        var marker = pools.GetForScene(
+            prefabs.CrosshairSprite.Id,
+            null,
+            new SpriteCrosshairMono.Model(onCell, aim, default, HexStyle.Default)
+        );
+        Host.StepFor(0.1f);
+
+        Assert.Equal(3, line.Fab.Val.Require<LineRenderer>().Points[1].X, 0.001f);
+        Assert.Equal(4, marker.Fab.Val.Transform.Position.X, 0.001f);
+    }
 }

@@ -126,4 +126,22 @@ public sealed class SystemListenerTests : DeliveryTest
         Assert.Equal([Player], Stage.Chunk.Pawns.Get(cell));
         Assert.Equal(Stage.Chunk.ToWs(cell), Player.Position);
     }
+
+    [Fact]
+    public void A_crystal_appears_where_it_was_ordered_with_its_effect()
+    {
+        Enter([]);
+        var place = new StaticTref(Stage.Chunk.ToWs(new(2, -4)));
+        var context = EncounterHitContext.FromAndTo(Player, ImpulseCause.Rule).At(place) with
+        {
+            ChunkId = Stage.Chunk.Id,
+        };
+        var flash = new PlayFxImpulse(new("default_hit_fxi"), AudioIdSet.Empty, PlayFxGameContext.HitImpact);
+
+        Stage.Rerariri.Do(context, flash, new CreateManaCrystalImpulse { ManaCrystalId = Moon });
+        Host.StepUntil(() => Scenes.FindAll<ImpulseFx>().Length > 0, withinSeconds: 0.1f);
+        Host.StepFor(0.5f);
+
+        Assert.True(Assert.Single(Stage.Chunk.Pawns.Get(new(2, -4))).Stats.Has(RuntimeStat.ContainsManaCrystal));
+    }
 }
