@@ -52,6 +52,7 @@ public sealed class BattleStage : IVexarNotifications
                 .. Unless<ICamImpulses>(new CamImpulsesSystem()),
                 .. Unless<IDeviceHaptics>(new EditorHapticsSystem()),
                 .. Unless<IUserPresence>(new DummyUserPresence()),
+                .. Unless<ILootsplosionFactory>(new LootsplosionFactory()),
                 .. systems,
             ]
         );
