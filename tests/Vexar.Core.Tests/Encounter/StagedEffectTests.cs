@@ -62,11 +62,14 @@ public sealed class StagedEffectTests : BattleTest
         Enter(Kind(typeof(StagedArmorRuleModel)));
         Send(Stages(StagedStat.Armor, 5));
 
-        var context = EncounterHitContext.FromAndTo(_pawn, ImpulseCause.HexCast) with { Sender = default };
-        var hit = Stage.Rerariri.Do(
-            context,
-            new EncounterHit(HitConfig.DefaultHostile, DamageImpulse.Default with { DamageAmount = dealt })
-        );
+        // The clash scales every damage that allows it, and scaling lifts even a zero to 1; keep it out so that the
+        // payload shows what armour alone made of the damage.
+        var context = EncounterHitContext.FromAndTo(_pawn, ImpulseCause.HexCast) with
+        {
+            Sender = default,
+        };
+        var damage = DamageImpulse.Default with { DamageAmount = dealt, ClashMode = ClashMode.Ignore };
+        var hit = Stage.Rerariri.Do(context, new EncounterHit(HitConfig.DefaultHostile, damage));
 
         Assert.Equal(taken, Assert.IsType<DamageImpulse>(hit.Payload[0]).DamageAmount);
     }

@@ -17,6 +17,9 @@ public sealed class ConfigSystemTests : IDisposable
     public void Dispose()
     {
         _host.Dispose();
+
+        // A store read from a folder outlives the host; leaving this one would hand its keys to every later test.
+        PreferenceStore.Current = new();
         _scratch.Delete(recursive: true);
     }
 

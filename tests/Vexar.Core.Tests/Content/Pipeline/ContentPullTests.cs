@@ -47,6 +47,9 @@ public sealed class ContentPullTests : IDisposable
     public void Dispose()
     {
         _host.Dispose();
+
+        // A store read from a folder outlives the host; leaving this one would hand its keys to every later test.
+        PreferenceStore.Current = new();
         _scratch.Delete(recursive: true);
     }
 
