@@ -57,6 +57,7 @@ public sealed class StagedEffectTests : BattleTest
     [InlineData(8, 3)]
     [InlineData(3, 1)]
     [InlineData(0, 0)]
+    [InlineData(-2, -2)]
     public void ArmorNeverTurnsDamageIntoHealing(float dealt, float taken)
     {
         Enter(Kind(typeof(StagedArmorRuleModel)));
@@ -106,6 +107,38 @@ public sealed class StagedEffectTests : BattleTest
         Host.StepFor(5);
         Assert.True(_pawn.IsFreeTo(CommonStat.CanMove));
         Assert.Empty(_pawn.Mandala.Rings);
+    }
+
+    [Fact]
+    public void AFrozenPawnTakesNoStepAndStartsNoCastButCanStillBePushed()
+    {
+        Stage.ProcessMode |= PawnRuleProcessMode.GuaranteeBoardDefaults;
+        var mend = new BasicSelfHexModel
+        {
+            KestrumName = "mend",
+            CastTime = 0.5f,
+            MaxCharges = 1,
+            Payload = [HealImpulse.Default with { HealAmount = 1 }],
+        };
+        Enter(
+            Kind(typeof(StagedColdRuleModel)),
+            new HasTeamRuleModel { Team = EncounterTeam.Baddy },
+            new AiDrivesByWalkingRuleModel { MaxSpeed = 3 },
+            new CanCastRuleModel(),
+            new HasHexLoadoutRuleModel([], [(mend, HexInstanceConfig.GetDummy(0) with { Title = default })], [])
+        );
+        var row = RowOf(_pawn);
+        Send(Stages(StagedStat.Freeze, 2));
+
+        Send(new BoardRowMoveImpulse(-1, BoardSpaceMoveType.Walk), CastHexAtIndexImpulse.Default);
+        Host.StepFor(1);
+        Assert.Equal(row, RowOf(_pawn));
+        Assert.False(_pawn.Stats.Get(RuntimeStat.HexCast).Val.IsCasting);
+
+        Send(new BoardRowMoveImpulse(1, BoardSpaceMoveType.Push));
+        Assert.Equal(row + 1, RowOf(_pawn));
+
+        static int RowOf(IPawnChassis pawn) => pawn.Stats.Get(CommonStat.BoardTransform).Val.Pos.Row;
     }
 
     [Fact]

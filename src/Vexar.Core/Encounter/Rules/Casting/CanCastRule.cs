@@ -137,6 +137,9 @@ public sealed partial class CanCastRule : PawnRuleController<CanCastRuleModel>, 
         // The hexes are compared rather than their references, as ids repeat from one loadout to the next.
         if (_isEndingPhase || (TryGetHex(out var current) && current == hex))
             return;
+        // A frozen or otherwise prevented pawn keeps whatever it was doing, and starts nothing new.
+        if (!Stats.Get(CommonStat.CanCast, PreventionSetStatValue.Allowed).AsBool)
+            return;
         StopCasting(HexEndProtocol.LocalCancel);
         if (!hex.StartPrime().DidPrime)
             return;

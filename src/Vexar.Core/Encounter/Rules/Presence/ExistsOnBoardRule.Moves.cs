@@ -19,6 +19,9 @@ public sealed partial class ExistsOnBoardRule
             Log.Error(Line($"could not resolve chunk @ {place.ChunkId}"));
             return false;
         }
+        // A pawn that may not move cannot walk, though a push or a teleport still carries it.
+        if (type == BoardSpaceMoveType.Walk && !Stats.Get(CommonStat.CanMove, PreventionSetStatValue.Allowed).AsBool)
+            return false;
 
         // The edge of the board stops a pawn in its own cell, and that is no collision.
         var target = chunk.Clamp(place.Pos.WithDelta(-rows * (int)place.Face, lanes));
