@@ -34,7 +34,7 @@ public sealed class BattleStage : IVexarNotifications
                     services.Child<CamImpulseMount>("cam_impulse_mount");
             },
             [
-                MinimalConfigSystem.Default,
+                .. Unless<IConfig>(MinimalConfigSystem.Default),
                 Content,
                 texts,
                 Audio,

@@ -26,7 +26,16 @@ public sealed class SystemListenerTests : DeliveryTest
 
         Launch(shot);
         Assert.Equal([0.625f, 0.625f, 0.625f], Live.Select(body => body.M.Scale));
-        Host.StepFor(1);
+        Host.StepFor(0.2f);
+
+        // The shots leave 0.05 s apart, each on the first frame after its delay.
+        var leaving = Live.Select(body => -body.Position.X / body.Velocity.Length()).Order().ToArray();
+        Assert.Equal(0.1f, leaving[^1] - leaving[0], 0.001f);
+        Assert.All(
+            leaving.Zip(leaving.Skip(1), (a, b) => b - a),
+            gap => Assert.InRange(gap, 0.05f - Host.FrameLength, 0.05f + Host.FrameLength)
+        );
+        Host.StepFor(0.8f);
 
         Assert.Equal([120, 120, 120], Landed.Select(hit => hit.Damage));
         Assert.Equal(3, HitsOn(enemy));
@@ -45,6 +54,14 @@ public sealed class SystemListenerTests : DeliveryTest
         Launch(Shot("straight_shot") with { AllowChangesToDeliveryCount = true }, crystals: crystal);
         Assert.Equal(count, Live.Length);
         Assert.All(Live, shot => Assert.Equal(size, shot.M.Scale, 0.001f));
+    }
+
+    [Fact]
+    public void One_water_crystal_fans_a_shot_forty_degrees_wide()
+    {
+        Launch(Shot("straight_shot") with { AllowChangesToDeliveryCount = true }, crystals: "water");
+        var yaws = Live.Select(shot => shot.Rotation.Euler.Y).Order().ToArray();
+        Assert.Equal(40, yaws[^1] - yaws[0], 0.5f);
     }
 
     [Theory]
