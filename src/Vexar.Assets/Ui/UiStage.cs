@@ -10,6 +10,13 @@ public sealed class UiStage
         var content = ContentFolder.Shipped.LoadRepo();
         var space = new UiSpaceFromEngineSystem();
         object[] presence = systems.Any(system => system is IUserPresence) ? [] : [new DummyUserPresence()];
+        object[] items =
+        [
+            .. Unless<IItemSlotFactory>(systems, () => new ItemSlotFactory()),
+            .. Unless<IItemTypeLookUp>(systems, () => new ItemTypeLookUpSystem()),
+            .. Unless<IRecipeLookup>(systems, () => new RecipeLookupSystem()),
+            .. Unless<IDeviceLocalTime>(systems, () => new SceneObject("device_local_time").Add<LocalTimeSystem>()),
+        ];
         Presentation = new(
             host,
             Kit.AddUiMount,
@@ -28,6 +35,7 @@ public sealed class UiStage
                 new EditorAppInfoSystem(),
                 new DeviceClipboardSystem(showLog: false),
                 .. presence,
+                .. items,
                 .. systems,
             ]
         );
@@ -37,6 +45,11 @@ public sealed class UiStage
     }
 
     public PresentationStage Presentation { get; }
+
+    // What the item slots need, unless the test brings its own.
+    private static object[] Unless<T>(object[] systems, Func<object> make) =>
+        systems.Any(system => system is T) ? [] : [make()];
+
     public IUi Ui { get; } = new UiSystem();
     public IUiTransit Transit { get; }
     public IEmblemFactory Emblems { get; } = new EmblemFactory();

@@ -32,7 +32,11 @@ internal sealed class OutcomeTemplates : IAssetSource
         var items = panel.List().Tall(272);
         items.Content.Require<StackLayout>().Padding = new(0, Theme.Gap);
         view._newItemsGo = items.SceneObject;
-        view._newItemsContent = items.Content.Grid(4, gap: Theme.Pad);
+        view._newItemsContent = items
+            .Content.Grid(4, gap: Theme.Pad)
+            .With(grid =>
+                grid.Get<GridLayout>()!.CellSize = new(Theme.SlotSize, Theme.SlotSize + ItemSlotTemplates.LabelHeight)
+            );
 
         var money = panel.Row(Theme.Margin, Alignment.Center);
         view._currencyGo = money.SceneObject;

@@ -282,6 +282,9 @@ public sealed class CommonSystemsInstaller : NonMonoStaticSystemsInstaller
     [StaticSystem]
     public IEmblemFactory EmblemFactory { get; } = new EmblemFactory();
 
+    [StaticSystem]
+    public IItemSlotFactory ItemSlotFactory { get; } = new ItemSlotFactory();
+
     // Resources and profiling
     [StaticSystem]
     public IAppResourceRepo AppResourceRepo { get; } = new AppResourceRepoSystem();

@@ -9,11 +9,40 @@ public sealed partial class EncounterExitWithRewardsViewController
     [ResolveStatic]
     private readonly IAudio _audio = null!;
 
+    [ResolveStatic]
+    private readonly IItemSlotFactory _itemSlotFactory = null!;
+
+    [ResolveStatic]
+    private readonly IPools _pools = null!;
+
+    /// <summary>How every revealed item is shown: its level and name, its count when above one, and a click to inspect it.</summary>
+    public static readonly SlotStyle NewItemSlotConfig = new(
+        false,
+        false,
+        false,
+        true,
+        false,
+        false,
+        false,
+        SlotColliderSize.EasyToClick,
+        SlotLockVisibilityProtocol.DisabledAlways,
+        SlotMannequinIconVisibilityProtocol.DisabledAlways,
+        SlotQuantityVisibilityProtocol.IfMoreThanOne,
+        SlotQuantityStyle.Quantity,
+        SlotOptionalWidgetStyle.None,
+        SlotOptionalWidgetStyle.Label,
+        SlotInteractionRequirement.IfSlotContainsItem,
+        SlotInteractionRequirement.DisabledAlways
+    );
+
     internal UiTransform _newItemsContent = null!;
     internal UiTransform _xpCurrentT = null!;
 
     private readonly Queue<ItemAndQuantity> _queuedRewards = [];
     private readonly List<AssetPoolRef> _fabs = [];
+
+    /// <summary>The revealed slots, in the order they came.</summary>
+    public IReadOnlyList<AssetPoolRef> Fabs => _fabs;
     private Option<FxsToken> _xpFillFxT;
 
     public enum Phase
@@ -62,6 +91,8 @@ public sealed partial class EncounterExitWithRewardsViewController
 
     private void DequeueNewReward()
     {
+        if (NoM)
+            return;
         if (_queuedRewards.TryDequeue(out var stack))
             CreateReward(stack);
         else
@@ -77,8 +108,51 @@ public sealed partial class EncounterExitWithRewardsViewController
             return;
         }
 
-        Celebrate(item, _newItemsContent);
-        DequeueNewReward();
+        var mId = MId;
+        var loan = _pools.GetForUi(
+            _itemSlotFactory.GetItemSlotId(stack.InventoryItemId),
+            _newItemsContent,
+            response =>
+            {
+                if (response.HasFabOut(out var slot) && HasM && mId == MId)
+                    Reveal(slot, stack, item);
+            }
+        );
+        _fabs.Add(loan.Ref);
+    }
+
+    private void Reveal(ItemSlotWidget slot, ItemAndQuantity stack, InventoryItem item)
+    {
+        var onInspect = M.OnInspect;
+        slot.Set(
+            new ItemSlotWidget.Model(
+                M.Viewer,
+                M.Owner,
+                NewItemSlotConfig,
+                SlotContents.ResolveFromItemId<InventoryItem>(
+                    _contentRepo,
+                    stack.InventoryItemId.Some(),
+                    default,
+                    stack.Quantity
+                ),
+                SlotContext.Default,
+                AnimProtocol.Skip,
+                onInspect is null ? null : _ => onInspect(item),
+                null
+            )
+        );
+        Celebrate(item, slot.Transform);
+        var mId = MId;
+        slot.ScaleLerper.Set(
+            0,
+            1,
+            Timing.NormalEase,
+            () =>
+            {
+                if (HasM && mId == MId)
+                    DequeueNewReward();
+            }
+        );
     }
 
     private void Celebrate(InventoryItem item, Transform slot)

@@ -1,0 +1,28 @@
+namespace Vexar.Core.App;
+
+public partial interface IAppWidgetRepo
+{
+    [AutoInstall]
+    AppMono<ItemSlotWidget> ItemSlotDefault => Get<AppMono<ItemSlotWidget>>();
+
+    [AutoInstall]
+    AppMono<ItemSlotWidget> ItemSlotHex => Get<AppMono<ItemSlotWidget>>();
+
+    [AutoInstall]
+    AppMono<ItemSlotWidget> ItemSlotRecipe => Get<AppMono<ItemSlotWidget>>();
+
+    [AutoInstall]
+    AppMono<ItemSlotQuantityWidget> ItemSlotQuantity => Get<AppMono<ItemSlotQuantityWidget>>();
+
+    [AutoInstall]
+    AppMono<ItemSlotQuantityForCraftWidget> ItemSlotQuantityForCraft => Get<AppMono<ItemSlotQuantityForCraftWidget>>();
+
+    [AutoInstall]
+    AppMono<ItemSlotLabelWidget> ItemSlotLabel => Get<AppMono<ItemSlotLabelWidget>>();
+
+    [AutoInstall]
+    AppMono<ItemSlotCurrencyCostWidget> ItemSlotCurrencyCost => Get<AppMono<ItemSlotCurrencyCostWidget>>();
+
+    [AutoInstall]
+    AppMono<CurrencyWidget> InspectItemCurrency => Get<AppMono<CurrencyWidget>>();
+}

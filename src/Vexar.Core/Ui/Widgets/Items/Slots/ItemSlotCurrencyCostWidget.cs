@@ -1,0 +1,49 @@
+namespace Vexar.Core.Ui;
+
+/// <summary>The price under a slot, as the currency's model and its amount.</summary>
+public sealed class ItemSlotCurrencyCostWidget : MControllerBehaviour<ItemSlotCurrencyCostWidget.Model>, IItemSlotWidget
+{
+    [ResolveStatic]
+    private readonly IContentRepo _contentRepo = null!;
+
+    [ResolveStatic]
+    private readonly IPools _pools = null!;
+
+    [ResolveStatic]
+    private readonly IAppResourceRepo _appResourceRepo = null!;
+
+    public List<AssetPoolRef> CurrencyIds { get; } = [];
+
+    public override void Set(Model m)
+    {
+        base.Set(m);
+        Refresh();
+    }
+
+    public void Refresh()
+    {
+        if (NoM)
+            return;
+        ClearCurrencyIds();
+        if (M.Parent.Context.Cost.HasValOut(out var cost))
+            CreateIcon(cost);
+    }
+
+    public void ClearCurrencyIds() => CurrencyIds.ConsumeAndClear();
+
+    private void CreateIcon(CurrencyValueModel cost)
+    {
+        if (!_contentRepo.TryGetOut(cost.CurrencyId, out _))
+            return;
+        var loan = _pools.GetForUi(
+            _appResourceRepo.Widgets.InspectItemCurrency.Id,
+            Transform,
+            new CurrencyWidget.Model(cost.CurrencyId, cost.Value, ShowCurrencyLabel: false)
+        );
+        CurrencyIds.Add(loan.Ref);
+    }
+
+    protected override void DisposeM() => ClearCurrencyIds();
+
+    public readonly record struct Model(ItemSlotWidget Parent) : IFlowModel;
+}

@@ -1,0 +1,31 @@
+namespace Vexar.Core.Ui;
+
+/// <summary>The plain count in the corner of a slot, on a chip of the item's rim colour.</summary>
+public sealed class ItemSlotQuantityWidget : MControllerBehaviour<ItemSlotQuantityWidget.Model>, IItemSlotQuantityWidget
+{
+    internal ColorLerper _bgColorLerper = null!;
+    internal ColorLerper _rimColorLerper = null!;
+    internal UiTextLerper _quantityText = null!;
+
+    public int Quantity { get; private set; }
+
+    public override void Set(Model m)
+    {
+        base.Set(m);
+        Quantity = m.InitialQuantity;
+        _rimColorLerper.Set(m.Frame.SlotColor);
+        RefreshUiForQuantity(AnimProtocol.Skip);
+    }
+
+    public void SetQuantity(int quantity)
+    {
+        if (HasM)
+            Quantity = quantity;
+    }
+
+    public void RefreshUiForQuantity(AnimProtocol p) => _quantityText.TextLerp.Set($"{Quantity}");
+
+    protected override void DisposeM() => Quantity = 0;
+
+    public readonly record struct Model(int InitialQuantity, ItemFrame Frame) : IFlowModel;
+}

@@ -1,0 +1,271 @@
+using System.Globalization;
+
+namespace Vexar.Core.Ui;
+
+// What the slot shows for its contents, context and style.
+public sealed partial class ItemSlotWidget
+{
+    public void RefreshAll()
+    {
+        var style = M.Style;
+        var item = Contents.Item.ValOr(null);
+        if (_hasBg)
+        {
+            _bgGo.SetActive(item is not InnateHexItem);
+            _bgScaleLerper.Set(1);
+        }
+
+        if (_hasRim)
+            _rimScaleLerper.Set(1);
+        if (_canShowSlot)
+            RefreshSlotTitle(style);
+
+        var (wantsMannequinIcon, showLevel, showMana, canUpgrade, canPurchase) = (false, false, false, false, false);
+        var upgradeColor = Grey;
+        if (item is null)
+        {
+            Name = "item_slot_empty";
+            _highlightGo.SetActive(style.ShowHighlightIfEmptyAndCanEquip && CanEquipSomethingHere());
+            RefreshAnatomy();
+            _rimColorLerper.Set(Palette.DefaultFrameSlotColor);
+            _bgGo.SetActive(true);
+            _bgColorLerper.Set(Palette.DefaultFrameBackgroundColor with { A = GlowAlpha });
+            wantsMannequinIcon =
+                Contents.EquippedSlot.HasVal
+                && style.MannequinIconVis != SlotMannequinIconVisibilityProtocol.DisabledAlways;
+        }
+        else
+        {
+            Name = $"item_slot_{item.KestrumName}";
+            _highlightGo.SetActive(false);
+            var upgrades = UpgradeResults(item);
+            RefreshAnatomy();
+            var subject = LevelSubject(item);
+            showLevel = style.ShowLevelIfRelevant && subject is IHasLevel;
+            _levelText.TextLerp.Set(showLevel ? ((IHasLevel)subject).Level.ToRomanNumeral() : "");
+            canUpgrade = style.ShowCanCraftIfRelevant && item is not Ingredient && upgrades.Count > 0;
+            if (canUpgrade && upgrades.All(can => can))
+                upgradeColor = Palette.HappyGreen;
+            canPurchase = style.ShowCanPurchaseIfRelevant && Context.Cost.HasVal;
+            wantsMannequinIcon =
+                Contents.EquippedSlot.HasVal
+                && style.MannequinIconVis == SlotMannequinIconVisibilityProtocol.EnabledAlways;
+            if (_canShowMana && subject is InnateHexItem hexItem && _contentRepo.TryGetOut(hexItem.HexId, out var hex))
+            {
+                showMana = true;
+                if (_hasBg)
+                    _bgGo.SetActive(false);
+                _manaText.TextLerp.Set(hex.ManaCost.ToString(CultureInfo.InvariantCulture));
+            }
+        }
+
+        RefreshLock(style);
+        _canPurchaseGo.SetActive(canPurchase);
+        _canUpgradeGo.SetActive(canUpgrade);
+        _canUpgradeImage.Color = upgradeColor;
+        if (_canShowMana)
+            _manaGo.SetActive(showMana);
+
+        RefreshFrameColor();
+        if (_hasRim)
+            _rimColorLerper.Set(_rimColor);
+        if (_hasBg)
+            _bgColorLerper.Set(_bgColor);
+
+        RefreshQuantityWidget();
+        RefreshMannequinIcon(wantsMannequinIcon);
+        _levelGo.SetActive(showLevel);
+        RefreshOptional(ref _upper, style.UpperStyle, _upperRoot);
+        RefreshOptional(ref _lower, style.LowerStyle, _lowerRoot);
+    }
+
+    /// <summary>Picks the rim and glow colours: the frame's, or the warning red of an item the viewer is too young for.</summary>
+    public void RefreshFrameColor()
+    {
+        _frame = Contents.Frame ?? ItemFrame.Default;
+        var tooYoung =
+            HasM
+            && M.Style.UseErrorColorsIfSlottableContentsTooHighLevel
+            && M.Viewer.HasValOut(out var viewer)
+            && Contents.Item.ValOr(null) is IMannequinSlottable slottable
+            && viewer.Stats.Level < slottable.LevelRequirement;
+        _rimColor = tooYoung ? Palette.ScaryRed : _frame.SlotColor;
+        _bgColor = (tooYoung ? Palette.ScaryRed : _frame.BackgroundColor) with { A = GlowAlpha };
+    }
+
+    public void RefreshAnatomy()
+    {
+        if (NoM)
+            return;
+        _anatomy = _anatomy.Consume();
+        if (_mode == Mode.Diminished || !Contents.Item.HasValOut(out var item))
+        {
+            _anatomyFallbackText.TextLerp.Set("");
+            return;
+        }
+
+        _anatomyFallbackText.TextLerp.Set(
+            _config.Get(Configs.DebugUiShowKestrumNamesAndIds)
+                ? item.KestrumName
+                : _locRepo.Get(item.Localization.Title)
+        );
+        if (!item.AnatomyId.IsValid)
+            return;
+        var loan = _pools.GetForUi(item.AnatomyId, _anatomyRoot);
+        _anatomy = loan.Some();
+        loan.RegisterValidChange(anatomy =>
+        {
+            anatomy.SetItem(item.Some());
+            anatomy.SetContext(
+                ScalingSpace.Ui,
+                _itemAnatomyScale,
+                InventoryItemAnatomyState.Active,
+                InventoryItemAnatomyRefNode.Slot
+            );
+            _anatomyFallbackText.TextLerp.Set("");
+        });
+    }
+
+    /// <summary>
+    /// Brings the count up to date. A widget asked for earlier and not yet delivered goes back before another is asked
+    /// for, or it would arrive later showing a stale number.
+    /// </summary>
+    public void RefreshQuantityWidget()
+    {
+        if (NoM)
+            return;
+        var style = M.Style;
+        var wanted = style.QuantityVis switch
+        {
+            SlotQuantityVisibilityProtocol.DisabledAlways => false,
+            SlotQuantityVisibilityProtocol.IfMoreThanOne => Contents.Quantity >= 2,
+            SlotQuantityVisibilityProtocol.EnabledAlways => true,
+            _ => throw new UnhandledCaseException<SlotQuantityVisibilityProtocol>(style.QuantityVis),
+        };
+        if (!wanted)
+        {
+            _quantity = _quantity.Consume();
+            return;
+        }
+
+        if (_quantity.HasValOut(out var held) && held.Fab.HasValOut(out var shown))
+        {
+            shown.SetQuantity(Contents.Quantity);
+            shown.RefreshUiForQuantity(AnimProtocol.Do);
+            return;
+        }
+
+        _quantity = _quantity.Consume();
+        var widgets = _appResourceRepo.Widgets;
+        _quantity = style.QuantityStyle switch
+        {
+            SlotQuantityStyle.Quantity => CreateWidget(
+                    widgets.ItemSlotQuantity.Id,
+                    new ItemSlotQuantityWidget.Model(Contents.Quantity, _frame),
+                    _quantityRoot
+                )
+                .Cast<IItemSlotQuantityWidget>()
+                .Some(),
+            SlotQuantityStyle.QuantityOutOfRequired => CreateWidget(
+                    widgets.ItemSlotQuantityForCraft.Id,
+                    new ItemSlotQuantityForCraftWidget.Model(
+                        Context.RequiredQuantityForContextSpecificUseage,
+                        Contents.Quantity
+                    ),
+                    _quantityRoot
+                )
+                .Cast<IItemSlotQuantityWidget>()
+                .Some(),
+            _ => throw new UnhandledCaseException<SlotQuantityStyle>(style.QuantityStyle),
+        };
+    }
+
+    private void RefreshSlotTitle(SlotStyle style)
+    {
+        var show = style.ShowSlotTitle && Contents.EquippedSlot.HasVal;
+        _slotGo.SetActive(show);
+        if (show)
+            _slotText.TextLerp.Set(_locRepo.Get(Contents.EquippedSlot.Val.GetLoc()));
+    }
+
+    private void RefreshLock(SlotStyle style)
+    {
+        var locked =
+            style.LockVis == SlotLockVisibilityProtocol.IfSlotIsNotUnlocked
+            && Contents.EquippedSlot.HasValOut(out var slot)
+            && M.Owner.HasValOut(out var owner)
+            && owner.Stats.Level < slot.RequiredLevel;
+        _lockGo.SetActive(locked);
+        if (locked)
+            _lockText.TextLerp.Set(Contents.EquippedSlot.Val.RequiredLevel.ToString(CultureInfo.InvariantCulture));
+    }
+
+    private void RefreshMannequinIcon(bool wanted)
+    {
+        if (
+            wanted
+            && M.Owner.HasValOut(out var owner)
+            && owner.Mannequin.Get(Contents.EquippedSlot.Val).HasValOut(out var equippedId)
+            && _contentRepo.TryGetOut(equippedId, out var equipped)
+        )
+        {
+            _itemTypeLookUp.GetIconAndTitleForItemType(equipped, out _, out var icon);
+            _mannequinSlotImage.Sprite = icon;
+            _mannequinSlotImage.Color = Palette.WashedGray;
+            _mannequinSlotImage.SceneObject.SetActive(true);
+        }
+        else
+            _mannequinSlotImage.SceneObject.SetActive(false);
+    }
+
+    private void RefreshOptional(
+        ref Option<AssetPoolResult<IItemSlotWidget>> held,
+        SlotOptionalWidgetStyle style,
+        Transform root
+    )
+    {
+        if (held.HasValOut(out var loan))
+            loan.RegisterValidChange(widget => widget.Refresh());
+        else
+            held = CreateWidgetForStyle(style, root);
+    }
+
+    private bool CanEquipSomethingHere()
+    {
+        if (!M.Owner.HasValOut(out var owner) || !Contents.EquippedSlot.HasValOut(out var slot))
+            return false;
+        if (owner.Stats.Level < slot.RequiredLevel)
+            return false;
+        return owner
+            .Inventory.GetAllItems()
+            .Any(stack =>
+                _contentRepo.TryGetOut(stack.InventoryItemId, out var item)
+                && item is IMannequinSlottable slottable
+                && slottable.AllowedSlot == slot.AllowedContent
+                && !owner.Mannequin.IsEquipped(stack.InventoryItemId)
+                && owner.Mannequin.CanEquip(slottable)
+            );
+    }
+
+    /// <summary>Whether each upgrade of the item could be crafted now; empty without an owner.</summary>
+    private List<bool> UpgradeResults(InventoryItem item)
+    {
+        if (!M.Owner.HasValOut(out var owner))
+            return [];
+        var table = _contentRepo.GetTheOnly<ContentItemManifest>().DefaultCraftingTable;
+        return
+        [
+            .. _recipeLookup
+                .GetValidUpgradeRecipesForItem(item.IdAsInventoryItem)
+                .Select(recipe => _recipeLookup.Can(owner, table, recipe.Id).Val),
+        ];
+    }
+
+    /// <summary>What a recipe makes is what its level and mana are read from.</summary>
+    private InventoryItem LevelSubject(InventoryItem item) =>
+        item is CraftingRecipe recipe
+        && recipe.TryGetPrimaryOutput().HasValOut(out var output)
+        && _contentRepo.TryGetOut(output.InventoryItemId, out var made)
+            ? made
+            : item;
+}

@@ -1,0 +1,167 @@
+namespace Vexar.Core.Tests;
+
+public sealed class ItemSlotTests : IDisposable
+{
+    private static readonly SlotStyle Counted = SlotStyle.Minimal with
+    {
+        QuantityVis = SlotQuantityVisibilityProtocol.IfMoreThanOne,
+        LowerStyle = SlotOptionalWidgetStyle.Label,
+    };
+
+    private readonly HeadlessHost _host = new();
+    private readonly UiStage _stage;
+
+    public ItemSlotTests()
+    {
+        _stage = new(_host);
+        Resolve.Find<ILocRepo>()!.SetLanguage(Content.GetAll<LanguageLocalizationSet>().First().Id);
+    }
+
+    private IContentRepo Content => Resolve.Find<IContentRepo>()!;
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void ACountChangedWhileItsWidgetIsOnTheWayLeavesOneWidgetWithTheNewCount()
+    {
+        var slot = Slot(Counted, Contents(2));
+
+        // The count widget of the first contents has been asked for and not yet delivered.
+        slot.ChangeContents(Contents(3));
+        slot.ChangeContents(Contents(4));
+        _host.StepFor(0.5f);
+
+        var counts = slot.GetAllInChildren<ItemSlotQuantityWidget>().Where(widget => widget.SceneObject.IsActive);
+        Assert.Equal(4, Assert.Single(counts).Quantity);
+        Assert.Equal("4", slot.QuantityWidget.Val.Fab.Val.Quantity.ToString());
+
+        slot.ChangeContents(Contents(1));
+        _host.Step();
+        Assert.DoesNotContain(slot.GetAllInChildren<ItemSlotQuantityWidget>(), widget => widget.SceneObject.IsActive);
+        Assert.Empty(_host.Errors);
+    }
+
+    [Fact]
+    public void ASlotNamesItsItemAndTakesClicksOnlyWhenItHoldsOne()
+    {
+        var slot = Slot(Counted, Contents(1));
+        _host.StepFor(0.5f);
+        var item = slot.Contents.Item.Val;
+        var label = slot.GetAllInChildren<ItemSlotLabelWidget>().Single()._text.Tmp.Text;
+        Assert.Equal(Resolve.Find<ILocRepo>()!.Get(item.Localization.Title), label);
+        Assert.Equal($"item_slot_{item.KestrumName}", slot.Name);
+        Assert.True(slot.CanClick);
+
+        slot.ChangeContents(SlotContents.EmptyAndUnequipped);
+        Assert.False(slot.CanClick);
+        Assert.Equal("item_slot_empty", slot.Name);
+    }
+
+    [Fact]
+    public void ContentsKeepTheirIdentityWhenNothingChangesAndAnUnknownItemLeavesAnEmptySlot()
+    {
+        var contents = Contents(5);
+        Assert.Equal(contents.Hash, contents.WithQuantity(5).Hash);
+        Assert.Equal(contents.Hash, contents.AsUnequipped.Hash);
+        Assert.NotEqual(contents.Hash, contents.WithQuantity(6).Hash);
+        Assert.Equal(contents.Hash, new SlotContents(default, contents.ItemId, ItemFrame.Default, default, 5).Hash);
+
+        var unknown = SlotContents.ResolveFromItemId<InventoryItem>(
+            Content,
+            new Id<InventoryItem>(typeof(Ingredient), 987654).Some(),
+            default,
+            9
+        );
+        Assert.Equal((false, 0, "empty"), (unknown.Item.HasVal, unknown.Quantity, unknown.ToString()));
+        Assert.Equal(2, (int)SlotQuantityStyle.QuantityOutOfRequired);
+    }
+
+    [Fact]
+    public void TheVictoryScreenRevealsEachItemOnceWithItsSummedCount()
+    {
+        var (a, b) = TwoItems();
+        InventoryItem? inspected = null;
+        var token = _stage.Ui.Do(
+            _stage.Views.EncounterExitWithRewards,
+            new EncounterExitWithRewardsViewController.Model(
+                default,
+                default,
+                "Victory",
+                default,
+                default,
+                0,
+                0,
+                [new(a.IdAsInventoryItem, 2), new(b.IdAsInventoryItem, 1), new(a.IdAsInventoryItem, 3)],
+                [],
+                false,
+                false,
+                null,
+                null,
+                item => inspected = item,
+                () => { }
+            )
+        );
+        _host.StepFor(3);
+
+        var slots = Scenes.FindAll<ItemSlotWidget>().Where(slot => slot.Style.HasVal).ToList();
+        Assert.Equal(
+            [(a.KestrumName, 5), (b.KestrumName, 1)],
+            slots.Select(slot => (slot.Contents.Item.Val.KestrumName, slot.Contents.Quantity))
+        );
+        Assert.Equal(
+            EncounterExitWithRewardsViewController.Phase.Done,
+            Scenes.FindAll<EncounterExitWithRewardsViewController>().Single(v => v.Id.HasVal).CurrentPhase
+        );
+        token.End();
+        _host.Step();
+        Assert.DoesNotContain(Scenes.FindAll<ItemSlotWidget>(), slot => slot.Style.HasVal);
+        Assert.Null(inspected);
+        Assert.Empty(_host.Errors);
+    }
+
+    private (InventoryItem, InventoryItem) TwoItems()
+    {
+        if (!Content.Has(new Id<Ingredient>(9001)))
+        {
+            var anatomy = _stage.Presentation.Assets.Resources.Prefabs.DefaultInventoryItemAnatomy.Id;
+            var frame = Content.GetAll<ItemFrame>().Last().Id;
+            var material = Content.GetAll<ItemMaterialArchetype>().First().Id;
+            ((ContentRepo)Content).AppendToRepository(
+                typeof(Ingredient),
+                [
+                    new Ingredient
+                    {
+                        Id = new(9001),
+                        KestrumName = "newt_eye",
+                        AnatomyId = anatomy,
+                        FrameId = frame,
+                        MaterialArchetypeId = material,
+                    },
+                    new Ingredient
+                    {
+                        Id = new(9002),
+                        KestrumName = "bat_wing",
+                        AnatomyId = anatomy,
+                        FrameId = frame,
+                        MaterialArchetypeId = material,
+                    },
+                ]
+            );
+        }
+
+        return (Content.Get(new Id<Ingredient>(9001)), Content.Get(new Id<Ingredient>(9002)));
+    }
+
+    private SlotContents Contents(int quantity) =>
+        SlotContents.ResolveFromItemId(Content, TwoItems().Item1.IdAsInventoryItem.Some(), default, quantity);
+
+    private ItemSlotWidget Slot(SlotStyle style, SlotContents contents)
+    {
+        var assets = _stage.Presentation.Assets;
+        var loan = assets.Pools.GetForUi(assets.Resources.Widgets.ItemSlotDefault.Id, assets.World);
+        _host.Step();
+        var slot = loan.Fab.Val;
+        slot.Set(new(default, default, style, contents, SlotContext.Default, AnimProtocol.Skip, _ => { }, null));
+        return slot;
+    }
+}
