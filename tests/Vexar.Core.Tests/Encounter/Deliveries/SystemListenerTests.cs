@@ -145,6 +145,20 @@ public sealed class SystemListenerTests : DeliveryTest
     }
 
     [Fact]
+    public void A_teleport_with_a_mode_it_does_not_know_stays_put()
+    {
+        Enter([]);
+        Player.Stats.Create(CommonStat.Team, EncounterTeam.Player);
+        Player.Stats.Create(CommonStat.BoardTransform, new(Stage.Chunk.Id, new(0, -3), BoardRowFace.Positive));
+        Stage.Chunk.Pawns.Add(Player, new(0, -3));
+
+        Send(new TeleportImpulse { Position = ImpulsePosMode.Randomize, Rotation = (ImpulseRotMode)9 });
+
+        Assert.Equal(new BoardPos(0, -3), Player.Stats.Get(CommonStat.BoardTransform).Val.Pos);
+        Assert.Contains(Host.Errors, entry => entry.Message.EndsWith("could not handle ImpulseRotMode \"9\""));
+    }
+
+    [Fact]
     public void A_crystal_appears_where_it_was_ordered_with_its_effect()
     {
         Enter([]);

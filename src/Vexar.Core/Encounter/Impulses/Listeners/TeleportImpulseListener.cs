@@ -29,6 +29,16 @@ public sealed class TeleportImpulseListener() : ApplyingListener<TeleportImpulse
     private void Teleport(TeleportImpulse imp, Subject subject, ITref aim)
     {
         var (pawn, body, place, chunk, team) = subject;
+        if (!Enum.IsDefined(imp.Position) || !Enum.IsDefined(imp.PositionOffsetMode) || !Enum.IsDefined(imp.Rotation))
+        {
+            var (mode, value) =
+                !Enum.IsDefined(imp.Position) ? (nameof(ImpulsePosMode), $"{imp.Position}")
+                : !Enum.IsDefined(imp.PositionOffsetMode) ? (nameof(ImpulsePosOffsetMode), $"{imp.PositionOffsetMode}")
+                : (nameof(ImpulseRotMode), $"{imp.Rotation}");
+            Log.Error($"{ListenerName}::Apply_Teleport could not handle {mode} \"{value}\"");
+            return;
+        }
+
         var goal = imp.Position switch
         {
             ImpulsePosMode.MatchContextPos => aim.Position,
@@ -49,6 +59,11 @@ public sealed class TeleportImpulseListener() : ApplyingListener<TeleportImpulse
             ImpulsePosOffsetMode.ReceiverLocalSpace => body.VectorToLocal(imp.PositionOffset),
             _ => imp.PositionOffset,
         };
+
+        // A teleport never turns the pawn, but a random turn still takes its roll, so later rolls fall as they would.
+        if (imp.Rotation == ImpulseRotMode.Randomize)
+            _rolls.Roll0To1();
+
         var cell = chunk.Clamp(
             chunk.RoundToBs(position),
             team,
