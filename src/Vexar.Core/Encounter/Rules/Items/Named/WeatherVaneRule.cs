@@ -1,0 +1,100 @@
+namespace Vexar.Core.Encounter;
+
+/// <summary>The weather vane has no settings.</summary>
+public sealed class WeatherVaneRuleModel : PawnRuleModel
+{
+    public override int Priority => RulePriority.PostMod;
+}
+
+/// <summary>
+/// Lets the weather ride along with the bearer's hostile hexes: each that does damage also carries a status effect
+/// of the current weather, as strong as the damage, or half as strong in milder weather.
+/// </summary>
+[BoundToRuleModel(typeof(WeatherVaneRuleModel))]
+public sealed class WeatherVaneRule : BattleRule<WeatherVaneRuleModel>
+{
+    [ResolveStatic]
+    private readonly IWeather _weather = null!;
+
+    public WeatherVaneRule(IPawnChassis chassis, WeatherVaneRuleModel m)
+        : base(chassis, m) =>
+        ProcessSentHits(
+            ImpulsePriority.Conversion,
+            "sender damage by weather",
+            (hit, _) => ProcessHit(hit),
+            new CauseFilter(ImpulseCause.HexCast),
+            new HasHostilityFilter(1f)
+        );
+
+    /// <summary>The status effect that the weather adds, and the share of the damage it gets.</summary>
+    public readonly record struct WeatherVaneEffect(StatKey<StagedStatValue> Key, float Scale);
+
+    public Option<WeatherVaneEffect> TryGetVaneEffectForWeather()
+    {
+        var conditions = _weather.CurrentRawWeather.Conditions;
+        if (conditions.Length == 0)
+        {
+            Log.Error($"{nameof(WeatherVaneRule)}::TryGetVaneEffectForWeather CurrentRawWeather has no conditions");
+            return default;
+        }
+
+        var code = conditions[0].Id;
+        return (
+            code.IsBlizzard() ? new(StagedStat.Freeze, 1)
+            : code.IsSnow() ? new(StagedStat.Freeze, 0.5f)
+            : code.IsThunderstorm() ? new(StagedStat.Shock, 1)
+            : code.IsRain() ? new(StagedStat.Wet, 1)
+            : code.IsDrizzle() ? new(StagedStat.Wet, 0.5f)
+            : code.IsCloud() ? new(StagedStat.Blind, 1)
+            : new WeatherVaneEffect(StagedStat.Burn, 0.5f)
+        ).Some();
+    }
+
+    private void ProcessHit(EncounterHit hit)
+    {
+        if (!TryGetVaneEffectForWeather().HasValOut(out var effect))
+            return;
+
+        float damage = 0,
+            rolledMin = 0,
+            rolledMax = 0;
+        foreach (var impulse in hit.Payload)
+            switch (impulse)
+            {
+                case DamageImpulse plain:
+                    damage += plain.DamageAmount;
+                    break;
+                case RolledDamageImpulse rolled:
+                    rolledMin += rolled.DamageAmount.Min;
+                    rolledMax += rolled.DamageAmount.Max;
+                    break;
+            }
+
+        if (damage > 0)
+            hit.Payload.Add(
+                StatStagedAddImpulse.Default with
+                {
+                    TargetStat = effect.Key,
+                    Power = Whole(damage * effect.Scale),
+                    IsScalable = true,
+                    ClashMode = ClashMode.Allow,
+                    CritConfig = ImpulseCritConfig.DefaultAllow,
+                    Clash = AttackDefenseClash.Fresh,
+                }
+            );
+        if (rolledMax > 0 || rolledMin > 0)
+            hit.Payload.Add(
+                RolledStatStagedAddImpulse.Default with
+                {
+                    TargetStat = effect.Key,
+                    Power = new(Whole(rolledMin * effect.Scale), Whole(rolledMax * effect.Scale)),
+                    IsScalable = true,
+                    ClashMode = ClashMode.Allow,
+                    CritConfig = ImpulseCritConfig.DefaultAllow,
+                }
+            );
+        hit.RefreshMetadata();
+    }
+
+    private static int Whole(float value) => (int)Math.Round((double)value, MidpointRounding.ToEven);
+}
