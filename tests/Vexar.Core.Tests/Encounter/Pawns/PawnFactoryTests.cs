@@ -112,10 +112,7 @@ public sealed class PawnFactoryTests : BattleTest
             .Select(model => model.Name)
             .ToArray();
 
-        Assert.SkipWhen(
-            orphans.Length > 0,
-            $"{orphans.Length} models have no controller yet: {orphans.ToGroceryList()}"
-        );
+        Assert.Empty(orphans);
     }
 
     private void Order(PawnDefinition definition) =>

@@ -1,0 +1,14 @@
+namespace Vexar.Core.Encounter;
+
+/// <summary>Tints a pawn's body with its first colours, then with each dye that is sent to it.</summary>
+[BoundToRuleModel(typeof(DyeRuleModel))]
+public sealed class DyeRule : BattleRule<DyeRuleModel>
+{
+    public DyeRule(IPawnChassis chassis, DyeRuleModel m)
+        : base(chassis, m)
+    {
+        foreach (var change in m.InitialDyeChanges)
+            chassis.Anatomy.PropBaseColorDye.Change(change);
+        ApplyAsReceiver<ApplyDyeImpulse>("dyes", (dye, _) => Chassis.Anatomy.PropBaseColorDye.Change(dye.Change));
+    }
+}

@@ -1,0 +1,19 @@
+namespace Vexar.Core.Encounter;
+
+/// <summary>Sizes a pawn's body, enemies by the game's setting too, and follows its anatomy scale from then on.</summary>
+[BoundToRuleModel(typeof(HasAnatomyScaleRuleModel))]
+public sealed class HasAnatomyScaleRule : BattleRule<HasAnatomyScaleRuleModel>
+{
+    [ResolveStatic]
+    private readonly IConfig _config = null!;
+
+    public HasAnatomyScaleRule(IPawnChassis chassis, HasAnatomyScaleRuleModel m)
+        : base(chassis, m)
+    {
+        var scale = IsLocalPlayer ? m.Scale : _config.Get(Configs.BaddyScaleMultiplier) * m.Scale;
+        chassis.Anatomy.PropScale.SetScale(scale, m.ScaleMode);
+        Stats.Create(CommonStat.AnatomyScale, new FloatStatValue(scale));
+        // The setting's multiplier is in the stat's base already.
+        Watch(CommonStat.AnatomyScale, change => Chassis.Anatomy.PropScale.SetScale(change.New.Total, M.ScaleMode));
+    }
+}

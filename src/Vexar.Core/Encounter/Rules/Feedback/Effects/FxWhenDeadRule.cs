@@ -1,0 +1,42 @@
+namespace Vexar.Core.Encounter;
+
+/// <summary>Plays an effect as a pawn dies, and keeps another on it until it lives again.</summary>
+[BoundToRuleModel(typeof(FxWhenDeadRuleModel))]
+public sealed class FxWhenDeadRule : BattleRule<FxWhenDeadRuleModel>
+{
+    [ResolveStatic]
+    private readonly IFxFactory _fxFactory = null!;
+
+    private Option<FxsToken> _activeWhileDeadFxs;
+
+    public FxWhenDeadRule(IPawnChassis chassis, FxWhenDeadRuleModel m)
+        : base(chassis, m) => Watch(CommonStat.IsAlive, change => OnIsAliveChanged(change.New));
+
+    public override void Dispose()
+    {
+        // The body goes back to its pool, and the effect must not follow it into its next life.
+        StopWhileDead();
+        base.Dispose();
+    }
+
+    private void OnIsAliveChanged(bool isAlive)
+    {
+        if (isAlive)
+        {
+            StopWhileDead();
+            return;
+        }
+
+        var center = Chassis.Anatomy.CenterOfMass;
+        if (_activeWhileDeadFxs.IsNone)
+            _activeWhileDeadFxs = _fxFactory.Do(World, M.WhileDeadFxsId, new SustainedFx.Model(center, M.Style)).Some();
+        _fxFactory.Do(World, M.OnDeadFxiId, new ImpulseFx.Model(center, M.Style));
+    }
+
+    private void StopWhileDead()
+    {
+        if (_activeWhileDeadFxs.HasValOut(out var effect))
+            effect.Stop();
+        _activeWhileDeadFxs = default;
+    }
+}

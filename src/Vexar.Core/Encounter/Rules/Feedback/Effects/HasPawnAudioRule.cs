@@ -1,0 +1,33 @@
+namespace Vexar.Core.Encounter;
+
+/// <summary>Gives a pawn its sounds, and changes them whenever its sound set does.</summary>
+[BoundToRuleModel(typeof(HasPawnAudioRuleModel))]
+public sealed class HasPawnAudioRule : PawnRuleController<HasPawnAudioRuleModel>
+{
+    [ResolveStatic]
+    private readonly IAudio _audio = null!;
+
+    [ResolveStatic]
+    private readonly IAudioMix _audioMix = null!;
+
+    [ResolveStatic]
+    private readonly IContentRepo _contentRepo = null!;
+
+    private readonly IPawnAudioPlayer _player;
+
+    public HasPawnAudioRule(IPawnChassis chassis, HasPawnAudioRuleModel m)
+        : base(chassis, m)
+    {
+        chassis.Stats.Create(CommonStat.PawnAudio, m.Audio);
+        Cancels += chassis
+            .Stats.GetChangeEvent(CommonStat.PawnAudio)
+            .Subscribe(change => _player?.SetPawnAudio(_contentRepo.TryGet(change.New)));
+        _player = new PawnAudioPlayer(_audio, _audioMix, chassis, _contentRepo.TryGet(m.Audio));
+    }
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        _player.Dispose();
+    }
+}

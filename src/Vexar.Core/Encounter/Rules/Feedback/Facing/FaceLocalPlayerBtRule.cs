@@ -1,0 +1,35 @@
+namespace Vexar.Core.Encounter;
+
+/// <summary>Keeps a pawn's body turned the way the local player faces on the board, whoever that player is.</summary>
+[BoundToRuleModel(typeof(FaceLocalPlayerBtRuleModel))]
+public sealed class FaceLocalPlayerBtRule : PawnRuleController<FaceLocalPlayerBtRuleModel>
+{
+    [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
+
+    private CancelBundle _playerCancels = new();
+
+    public FaceLocalPlayerBtRule(IPawnChassis chassis, FaceLocalPlayerBtRuleModel m)
+        : base(chassis, m) => Cancels += _encounterWorld.LocalPlayerPawnO.Bind(OnNewLocalPlayer, BindProtocol.CallNow);
+
+    public override void Dispose()
+    {
+        base.Dispose();
+        _playerCancels.Clear();
+    }
+
+    private void OnNewLocalPlayer(Option<IPawnChassis> localPlayer)
+    {
+        _playerCancels.Clear();
+        if (!localPlayer.HasValOut(out var player))
+            return;
+        _playerCancels += (
+            player.Stats.GetChangeEvent(CommonStat.BoardTransform).Subscribe(change => OnPlayerBtChanged(change.New))
+        );
+        if (player.Stats.Get(CommonStat.BoardTransform, out var place))
+            OnPlayerBtChanged(place);
+    }
+
+    private void OnPlayerBtChanged(BoardTransformStatValue place) =>
+        Chassis.Rotation = Quaternion.Between(Vector3.UnitZ, _encounterWorld.BoardSpace.ToForward(place.Face));
+}

@@ -1,0 +1,162 @@
+namespace Vexar.Core.Encounter;
+
+/// <summary>
+/// Makes a pawn the one that the person at this device plays, and gives them feedback: a marker and a sound for each
+/// hit it lands, a kick of the camera for each cast, the focus on its target, and for developers a row of keys.
+/// </summary>
+[BoundToRuleModel(typeof(LocalPlayerRuleModel))]
+public sealed partial class LocalPlayerRule : BattleRule<LocalPlayerRuleModel>, IFrameTickingRule
+{
+    public const float WobbleScale = 0.1f;
+
+    private const float HitMarkerDuration = 1;
+    private const float FullVolumeHitScale = 50;
+
+    private static readonly float S = MathF.Sqrt(0.5f);
+
+    /// <summary>One direction for each slot of a loadout, up the left, middle and right, then down.</summary>
+    public static readonly Vector3[] WobbleDirsByLoadoutIndex =
+    [
+        new(-S, S, 0),
+        new(0, 1, 0),
+        new(S, S, 0),
+        new(-S, -S, 0),
+        new(0, -1, 0),
+        new(S, -S, 0),
+    ];
+
+    [ResolveStatic]
+    private readonly IAudio _audio = null!;
+
+    [ResolveStatic]
+    private readonly IAppResourceRepo _appResourceRepo = null!;
+
+    [ResolveStatic]
+    private readonly IContentRepo _contentRepo = null!;
+
+    [ResolveStatic]
+    private readonly ICamImpulses _camImpulses = null!;
+
+    [ResolveStatic]
+    private readonly IPools _pools = null!;
+
+    // A stage without cameras, motion or shaders leaves these empty; what needs them is then skipped.
+    [ResolveStatic]
+    private readonly ICamMaster? _camMaster = null;
+
+    [ResolveStatic]
+    private readonly ISuperOstrelShader? _superOstrelShader = null;
+
+    [ResolveStatic]
+    private readonly IDeviceKinesis? _deviceKinesis = null;
+
+    public LocalPlayerRule(IPawnChassis chassis, LocalPlayerRuleModel m)
+        : base(chassis, m)
+    {
+        chassis.Mandala.Show();
+        Stats.Create(PlayerStat.IsLocalPlayer, true);
+        Stats.Create(AiStat.AiCanReposition, PreventionSetStatValue.Allowed);
+        Stats.Create(CommonStat.ExtraLives, IntWithMaxStatValue.Zero);
+        chassis.Animator.DoSpawn();
+        foreach (var node in chassis.Anatomy.PropNodes.Get())
+            if (node.ZazLerper.HasValOut(out var block))
+                block.SkinColorLerp.Set(m.SkinColor);
+
+        Cancels += Stats.GetEvent(RuntimeStat.HexCast, CommonEvent.CastPrimeEnd).Subscribe(OnCastPrimeEnd);
+        if (_deviceKinesis is not null)
+            Cancels += _deviceKinesis.OnShake.Subscribe(OnDeviceShake);
+        ProcessSentHits(ImpulsePriority.FinalUse, "shows hit marker", OnHostileHit, HasHostilityFilter.GreaterThanZero);
+    }
+
+    /// <summary>The direction an aim of that slot wobbles in; any other slot wobbles at random.</summary>
+    public static Vector3 GetWobbleDirectionForLoadoutIndex(int index) =>
+        index >= 0 && index < WobbleDirsByLoadoutIndex.Length
+            ? WobbleDirsByLoadoutIndex[index]
+            : new(
+                Random.Shared.NextSingle() - 0.5f,
+                Random.Shared.NextSingle() - 0.5f,
+                Random.Shared.NextSingle() - 0.5f
+            );
+
+    public void FrameTick(float tickScale)
+    {
+        if (Chassis.Mode == PawnMode.Virtual)
+            return;
+        RefreshFocusDepth();
+        if (M.EnableCheats)
+            DoCheats(tickScale);
+    }
+
+    private void OnHostileHit(EncounterHit hit, IHitPipeHandle handle)
+    {
+        var context = handle.Context;
+        if (context.Receiver.Matches(Chassis) || !hit.Config.IsHostile)
+            return;
+
+        var sounds = ImpulseMath.GetQuality(handle) switch
+        {
+            ImpulseQuality.Good => _appResourceRepo.Audio.EncounterHitGoodQuality,
+            ImpulseQuality.Normal => _appResourceRepo.Audio.EncounterHitNormalQuality,
+            ImpulseQuality.Bad => _appResourceRepo.Audio.EncounterHitBadQuality,
+            var quality => throw new UnhandledCaseException<ImpulseQuality>(quality),
+        };
+        ShowHitMarker(context.OriginTref.Position, 0.19f + 0.02f * Random.Shared.NextSingle());
+        _audio.Do(
+            new AudioAppAudioArrayRequest(
+                sounds,
+                Math.Clamp(hit.Scale / FullVolumeHitScale, 0, 1),
+                VolumeChannel.UiFx,
+                AudioProtocol.Once
+            )
+        );
+    }
+
+    private void ShowHitMarker(Vector3 place, float scale)
+    {
+        AssetPoolResult<EncounterHitMarkerWidget>? loan = null;
+        loan = _pools.GetForScene(
+            _appResourceRepo.Widgets.EncounterHitMarker.Id,
+            null,
+            response =>
+            {
+                if (!response.HasFabOut(out var marker))
+                    return;
+                marker.Set(new(new HexStyle(Palette.ScaryRed), HitMarkerDuration, scale, () => loan?.Dispose()));
+                marker.Transform.Position = place;
+            }
+        );
+    }
+
+    private void OnCastPrimeEnd(HexCastStatValue.CastEndSummary cast)
+    {
+        var origin = Chassis.Anatomy.PrimaryDeliveryOrigin.AsTref.GetStaticSnapshot();
+        var strength = CommonCameraImpulse.CastRecoilScale * (0.2f + 0.025f * cast.Cost.Mana.Length);
+        _camImpulses.Do(
+            new CamImpulseRequest(CommonCameraImpulse.CastRecoil, origin, -Chassis.Anatomy.AimForward * strength)
+        );
+    }
+
+    private void OnDeviceShake()
+    {
+        if (!IsInPlay || Chassis.Mode == PawnMode.Virtual || IsDead)
+            return;
+        Rerariri.Do(OwnContext(ImpulseCause.ImportantGameMechanic), SetTargetOverrideImpulse.Empty);
+    }
+
+    private void RefreshFocusDepth()
+    {
+        if (_camMaster is null || _superOstrelShader is null)
+            return;
+        var target = Stats.Get(RuntimeStat.TargetAwareness, TargetAwarenessStatValue.Empty).Target;
+        IPawnChassis subject = Chassis;
+        if (target.HasVal && !World.Pawns.TryGet(target, out subject!))
+            return;
+
+        var forward = _camMaster.Main.Forward;
+        forward = forward.Length() > 1e-5f ? Vector3.Normalize(forward) : Vector3.Zero;
+        _superOstrelShader.OstrelFocusDepth = Vector3.Dot(
+            forward,
+            subject.Anatomy.CenterOfMass.Position - _camMaster.Main.Position
+        );
+    }
+}

@@ -1,0 +1,65 @@
+namespace Vexar.Core.Encounter;
+
+/// <summary>
+/// Puts a pawn's rings around it while it lives and the fight runs, and starts them hidden until something reveals
+/// them.
+/// </summary>
+[BoundToRuleModel(typeof(HasMandalaRuleModel))]
+public sealed class HasMandalaRule : BattleRule<HasMandalaRuleModel>
+{
+    [ResolveStatic]
+    private readonly IConfig _config = null!;
+
+    [ResolveStatic]
+    private readonly IPools _pools = null!;
+
+    [ResolveStatic]
+    private readonly IEncounterClock _encounterClock = null!;
+
+    [ResolveStatic]
+    private readonly IAppResourceRepo _appResourceRepo = null!;
+
+    private Option<AssetPoolResult<RadialMandala>> _mandalaFp;
+
+    public HasMandalaRule(IPawnChassis chassis, HasMandalaRuleModel m)
+        : base(chassis, m)
+    {
+        // The setting is read once, so switching it on later does not give this pawn rings.
+        if (!m.ShowMandala || !chassis.Mandala.IsValid || !_config.Get(Configs.ShowMandalas))
+            return;
+
+        RefreshDisplay();
+        chassis.Mandala.Hide();
+        Cancels += _encounterClock.OnStateChanged.Subscribe(_ => RefreshDisplay());
+        Watch(CommonStat.IsAlive, _ => RefreshDisplay());
+    }
+
+    public override void Dispose()
+    {
+        RemoveDisplay();
+        base.Dispose();
+    }
+
+    private void RefreshDisplay()
+    {
+        if (!Stats.IsMissingOr(CommonStat.IsAlive, Bool.True) || _encounterClock.State != ClockState.Running)
+            RemoveDisplay();
+        else if (_mandalaFp.IsNone && IsInPlay)
+            CreateDisplay();
+    }
+
+    private void CreateDisplay()
+    {
+        if (!Chassis.Transform.HasValOut(out var parent) || Chassis.Mode == PawnMode.Virtual)
+            return;
+        _mandalaFp = _pools
+            .GetForScene(
+                _appResourceRepo.Prefabs.RadialMandala.Id,
+                parent,
+                new RadialMandala.Model(Chassis, Chassis.Mandala)
+            )
+            .Some();
+    }
+
+    private void RemoveDisplay() => _mandalaFp = _mandalaFp.Consume();
+}

@@ -1,0 +1,52 @@
+namespace Vexar.Core.Encounter;
+
+/// <summary>Shows the mandala of the pawn's target in full, and those of the other pawns it knows small or not at all.</summary>
+[BoundToRuleModel(typeof(RevealsMandalaRuleModel))]
+public sealed class RevealsMandalaRule : BattleRule<RevealsMandalaRuleModel>
+{
+    private Option<PawnInstanceRef> _currentTarget;
+
+    public RevealsMandalaRule(IPawnChassis chassis, RevealsMandalaRuleModel m)
+        : base(chassis, m)
+    {
+        Cancels += Stats
+            .GetEvent(RuntimeStat.TargetAwareness, CommonEvent.TargetChange)
+            .Subscribe((Option<PawnInstanceRef> target) => OnTargetChange(target));
+        Cancels += Stats
+            .GetEvent(RuntimeStat.TargetAwareness, CommonEvent.KnownPawnsChange)
+            .Subscribe((TargetAwarenessStatValue.KnownPawn[] known) => OnKnownPawnsChange(known));
+    }
+
+    private void OnTargetChange(Option<PawnInstanceRef> newTarget)
+    {
+        if (World.Pawns.TryGet(_currentTarget, out var previous))
+            Recede(previous);
+
+        _currentTarget = default;
+        if (World.Pawns.TryGet(newTarget, out var target))
+        {
+            target.Mandala.Show();
+            _currentTarget = newTarget;
+        }
+    }
+
+    private void OnKnownPawnsChange(TargetAwarenessStatValue.KnownPawn[] known)
+    {
+        foreach (var pawn in known)
+            if (
+                pawn.IsValidAsTarget
+                && _currentTarget != pawn.Pawn.Some()
+                && World.Pawns.TryGet(pawn.Pawn, out var chassis)
+            )
+                Recede(chassis);
+    }
+
+    /// <summary>Enemies stay in sight as a sliver; friends and bystanders vanish.</summary>
+    private void Recede(IPawnChassis pawn)
+    {
+        if (OwnTeam.IsEnemiesWith(pawn.Stats.Get(CommonStat.Team, EncounterTeam.Neutral)))
+            pawn.Mandala.Minimize();
+        else
+            pawn.Mandala.Hide();
+    }
+}
