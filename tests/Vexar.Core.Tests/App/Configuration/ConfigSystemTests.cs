@@ -79,10 +79,19 @@ public sealed class ConfigSystemTests : IDisposable
         Assert.Equal([30, 20, 99], seen);
     }
 
+    [Fact]
+    public void EveryKeyHasABaseValueAndANewPlayerStartsFromTheirOwnShareOfThem()
+    {
+        Assert.Equal(140, Configs.AllKeysList.Count);
+        Assert.All(Configs.AllKeysList, key => Assert.True(BaselineMutatorDefinition.Baseline.Has(key), key.Value));
+        Assert.Equal(96, DefaultUserConfigDefinitions.DefaultUserConfigRecords.Length);
+    }
+
     [Theory]
-    [InlineData(true, 2, 5)]
-    [InlineData(false, 1, 1)]
-    public void OnlyTestersGetTheLayersThatTheyName(bool isTester, float health, float scale)
+    [InlineData(true, 2, 5, false)]
+    [InlineData(true, 2, 5, true)]
+    [InlineData(false, 1, 1, false)]
+    public void OnlyTestersGetTheLayersThatTheyName(bool isTester, float health, float scale, bool isScaleReversed)
     {
         var presence = Stub.Of<IUserPresence>(("IsTester", isTester), ("OnRolesChanged", new SubEvent<UserRole[]>()));
         var config = Start(presence, new TestMutatorRepoSystem(), new UserConfigMutatorApplicatorSystem());
@@ -91,7 +100,12 @@ public sealed class ConfigSystemTests : IDisposable
 
         config.ActiveUserConfig.Set(
             Configs.ActiveMutatorNames,
-            ["baddy hp x2", "baddy hp x5", "nonsense", "baddy scale x2", "baddy scale x5"]
+            [
+                "baddy hp x2",
+                "baddy hp x5",
+                "nonsense",
+                .. isScaleReversed ? ["baddy scale x5", "baddy scale x2"] : new[] { "baddy scale x2", "baddy scale x5" },
+            ]
         );
         config.Refresh();
 
