@@ -1,6 +1,9 @@
 namespace Vexar.Core.Content;
 
-/// <summary>The phrase that a counter of the character is kept under: a verb, then its subjects. Keys are equal only to themselves, but hash by phrase.</summary>
+/// <summary>
+/// The phrase that a counter of the character is kept under: a verb, then its subjects. Keys with the same phrase are
+/// equal, so that a key built afresh finds the record kept under it.
+/// </summary>
 public sealed class RecordKey : IEquatable<RecordKey>
 {
     public RecordKey() { }
