@@ -104,7 +104,9 @@ public sealed class ConfigSystemTests : IDisposable
                 "baddy hp x2",
                 "baddy hp x5",
                 "nonsense",
-                .. isScaleReversed ? ["baddy scale x5", "baddy scale x2"] : new[] { "baddy scale x2", "baddy scale x5" },
+                .. isScaleReversed
+                    ? ["baddy scale x5", "baddy scale x2"]
+                    : new[] { "baddy scale x2", "baddy scale x5" },
             ]
         );
         config.Refresh();
