@@ -3,11 +3,11 @@ namespace Vexar.Core.Tests;
 /// <summary>The base of tests in which pawns with health stand on cells and hit each other.</summary>
 public abstract class FighterTest : BattleTest
 {
-    protected FighterTest()
-        : this(new LoadedDice()) { }
+    protected FighterTest(params object[] systems)
+        : this(new LoadedDice(), systems) { }
 
-    private FighterTest(LoadedDice dice)
-        : base(new EncounterNormalizedRollProvider(dice))
+    private FighterTest(LoadedDice dice, object[] systems)
+        : base([new EncounterNormalizedRollProvider(dice), .. systems])
     {
         Dice = dice;
         Stage.ProcessMode |= PawnRuleProcessMode.GuaranteeBoardDefaults;
