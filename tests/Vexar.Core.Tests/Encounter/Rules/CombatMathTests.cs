@@ -41,6 +41,36 @@ public sealed class CombatMathTests : FighterTest
         Assert.Equal(76, HealthOf(foe));
     }
 
+    [Fact]
+    public void Content_is_rolled_then_clashed_on_its_way_to_a_pawn_and_stays_as_it_was_loaded()
+    {
+        var content = Json.Read<IEncounterImpulse[]>(
+            """
+            [
+              { type: 'damage_impulse', damage_amount: 10, stagger_multi: 1, is_scalable: true, damage_type: 'physical' },
+              { type: 'rolled_damage_impulse', damage_amount: { min: 4, max: 12 }, stagger_multi: 1, is_scalable: true }
+            ]
+            """
+        );
+        var asLoaded = Json.Write(content);
+        var hero = Hero(new HasAttackPowerRuleModel { OffensePower = 100 });
+        var foe = Foe(new HasDefensePowerRuleModel { Defense = 50 });
+        Dice.Roll = 0.5f;
+
+        // Rolled first, the range gives 8, which the clash of 100 against 50 then lifts like the plain damage. Health
+        // loses each amount rounded up.
+        var hit = Strike(hero, foe, content);
+        Assert.Equal(["take 13.84 damage", "take 11.08 damage"], hit.Payload.Select(Rounded));
+        Assert.Equal(100 - 14 - 12, HealthOf(foe));
+
+        Strike(hero, foe, content);
+        Assert.Equal(100 - 2 * 26, HealthOf(foe));
+        Assert.Equal(asLoaded, Json.Write(content));
+
+        static string Rounded(IEncounterImpulse impulse) =>
+            $"take {Math.Round(((DamageImpulse)impulse).DamageAmount, 2)} damage";
+    }
+
     [Theory]
     [InlineData(0, 5)]
     [InlineData(0.4f, 40)]
