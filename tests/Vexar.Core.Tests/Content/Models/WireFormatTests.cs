@@ -66,13 +66,19 @@ public sealed class WireFormatTests
     public void A_reply_needs_its_data_and_its_meta()
     {
         var reply = Json.Read<VexarApiResponse<int>>(
-            """{"data": 5, "_meta": {"sid": "s", "cid": "c", "warnings": [{"code": 1, "data": {}}]}}"""
+            """
+            {"data": 5, "_meta": {"sid": "s", "cid": "c", "warnings": [{"code": 1, "data": {"n": 2}, "message": "slow"}],
+              "timestamp": "2026-01-05T06:07:08Z"}}
+            """
         );
 
         Assert.Equal(
             (5, "s", "c", true),
             (reply.Data, reply.Meta.ServerTraceId.StrVal, reply.Meta.ClientTraceId.StrVal, reply.Meta.HasWarnings)
         );
+        var warning = Assert.Single(reply.Meta.GetWarnings());
+        Assert.Equal((1, 2, "slow"), (warning.Code, (int)warning.Data!["n"]!, warning.Message));
+        Assert.Equal(new DateTime(2026, 1, 5, 6, 7, 8, DateTimeKind.Utc), reply.Meta.Timestamp.ToUniversalTime());
         Assert.Throws<JsonSerializationException>(() =>
             Json.Read<VexarApiResponse<string>>("""{"data": null, "_meta": {}}""")
         );
@@ -84,11 +90,15 @@ public sealed class WireFormatTests
     public void An_error_lists_its_traces_and_messages()
     {
         var error = Json.Read<VexarApiError>(
-            """{"sid": "s", "errorType": 101, "messages": [{"field": "price", "message": "too high"}, {}]}"""
+            """
+            {"sid": "s", "cid": "c", "errorType": 101, "path": "/store/buy",
+              "messages": [{"field": "price", "message": "too high"}, {}], "timestamp": "2026-01-05T06:07:08Z"}
+            """
         );
 
         Assert.Equal(VexarApiErrorType.InsufficientFunds, error.ErrorType);
-        Assert.Equal("sid: s\nprice\ntoo high\n\n", error.GetMessagesAsStr());
+        Assert.Equal(("/store/buy", 2026), (error.Path, error.Timestamp.Year));
+        Assert.Equal("sid: s\ncid: c\nprice\ntoo high\n\n", error.GetMessagesAsStr());
     }
 
     [Fact]
