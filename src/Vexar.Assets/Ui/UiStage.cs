@@ -31,6 +31,7 @@ public sealed class UiStage
                 Alerts,
                 Choices,
                 Loading,
+                Inspect,
                 new LogAnalyticsReporterSystem(),
                 new EditorAppInfoSystem(),
                 new DeviceClipboardSystem(showLog: false),
@@ -56,5 +57,6 @@ public sealed class UiStage
     public IAlertUi Alerts { get; } = new AlertUiFactory();
     public IChoiceUi Choices { get; } = new ChoiceUiFactory();
     public ISharedLoadingUi Loading { get; } = new SharedLoadingUiSystem();
+    public IInspectItemUi Inspect { get; } = new InspectItemUiFactory();
     public IAppViewRepo Views => Presentation.Assets.Resources.Views;
 }

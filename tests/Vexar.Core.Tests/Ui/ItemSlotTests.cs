@@ -14,7 +14,7 @@ public sealed class ItemSlotTests : IDisposable
     public ItemSlotTests()
     {
         _stage = new(_host);
-        Resolve.Find<ILocRepo>()!.SetLanguage(Content.GetAll<LanguageLocalizationSet>().First().Id);
+        TestItems.Add(_stage);
     }
 
     private IContentRepo Content => Resolve.Find<IContentRepo>()!;
@@ -119,38 +119,7 @@ public sealed class ItemSlotTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
-    private (InventoryItem, InventoryItem) TwoItems()
-    {
-        if (!Content.Has(new Id<Ingredient>(9001)))
-        {
-            var anatomy = _stage.Presentation.Assets.Resources.Prefabs.DefaultInventoryItemAnatomy.Id;
-            var frame = Content.GetAll<ItemFrame>().Last().Id;
-            var material = Content.GetAll<ItemMaterialArchetype>().First().Id;
-            ((ContentRepo)Content).AppendToRepository(
-                typeof(Ingredient),
-                [
-                    new Ingredient
-                    {
-                        Id = new(9001),
-                        KestrumName = "newt_eye",
-                        AnatomyId = anatomy,
-                        FrameId = frame,
-                        MaterialArchetypeId = material,
-                    },
-                    new Ingredient
-                    {
-                        Id = new(9002),
-                        KestrumName = "bat_wing",
-                        AnatomyId = anatomy,
-                        FrameId = frame,
-                        MaterialArchetypeId = material,
-                    },
-                ]
-            );
-        }
-
-        return (Content.Get(new Id<Ingredient>(9001)), Content.Get(new Id<Ingredient>(9002)));
-    }
+    private (InventoryItem, InventoryItem) TwoItems() => TestItems.Add(_stage);
 
     private SlotContents Contents(int quantity) =>
         SlotContents.ResolveFromItemId(Content, TwoItems().Item1.IdAsInventoryItem.Some(), default, quantity);

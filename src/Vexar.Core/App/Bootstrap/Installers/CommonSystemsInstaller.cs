@@ -285,6 +285,9 @@ public sealed class CommonSystemsInstaller : NonMonoStaticSystemsInstaller
     [StaticSystem]
     public IItemSlotFactory ItemSlotFactory { get; } = new ItemSlotFactory();
 
+    [StaticSystem]
+    public IInspectItemUi InspectItemUi { get; } = new InspectItemUiFactory();
+
     // Resources and profiling
     [StaticSystem]
     public IAppResourceRepo AppResourceRepo { get; } = new AppResourceRepoSystem();

@@ -9,4 +9,10 @@ public static class ItemAction
     public static InspectItemActionKey CraftUpgrade { get; } = new("craft_upgrade");
     public static InspectItemActionKey Delete { get; } = new("delete");
     public static InspectItemActionKey Consume { get; } = new("consume");
+
+    public static IReadOnlyList<InspectItemActionKey> All { get; } =
+    [Equip, LinkToStore, PurchaseInStore, CraftUpgrade, Delete, Consume];
+
+    public static IReadOnlyDictionary<string, InspectItemActionKey> AllAsDict { get; } =
+        All.ToDictionary(key => key.Label);
 }

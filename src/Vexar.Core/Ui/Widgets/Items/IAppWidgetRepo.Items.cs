@@ -26,3 +26,29 @@ public partial interface IAppWidgetRepo
     [AutoInstall]
     AppMono<CurrencyWidget> InspectItemCurrency => Get<AppMono<CurrencyWidget>>();
 }
+
+public partial interface IAppWidgetRepo
+{
+    [AutoInstall]
+    AppMono<InspectItemActionIconWidget> InspectItemActionIcon => Get<AppMono<InspectItemActionIconWidget>>();
+
+    [AutoInstall]
+    AppMono<InspectItemActionTextWidget> InspectItemActionText => Get<AppMono<InspectItemActionTextWidget>>();
+
+    [AutoInstall]
+    AppMono<InspectItemActionSpacerWidget> InspectItemActionSpacer => Get<AppMono<InspectItemActionSpacerWidget>>();
+
+    [AutoInstall]
+    AppMono<InspectItemActionTransactionWidget> InspectItemActionTransaction =>
+        Get<AppMono<InspectItemActionTransactionWidget>>();
+
+    [AutoInstall]
+    AppMono<InspectItemMechanicsStringWidget> InspectItemMechanicsString =>
+        Get<AppMono<InspectItemMechanicsStringWidget>>();
+
+    [AutoInstall]
+    AppMono<InspectItemAnalysisTextWidget> InspectItemAnalysisText => Get<AppMono<InspectItemAnalysisTextWidget>>();
+
+    [AutoInstall]
+    AppMono<InspectItemCompareWidget> InspectItemCompare => Get<AppMono<InspectItemCompareWidget>>();
+}

@@ -1,0 +1,173 @@
+namespace Vexar.Assets;
+
+/// <summary>The pop-up that shows one item in detail, and the rows and buttons it borrows.</summary>
+internal sealed class InspectTemplates : IAssetSource
+{
+    public void Register(AssetRegistrar assets)
+    {
+        assets.View<PopUpInspectItemViewController>(nameof(IAppViewRepo.PopUpInspectItem), Inspect);
+        assets.Widget<InspectItemActionTextWidget>(nameof(IAppWidgetRepo.InspectItemActionText), TextAction);
+        assets.Widget<InspectItemActionIconWidget>(nameof(IAppWidgetRepo.InspectItemActionIcon), IconAction);
+        assets.Widget<InspectItemActionSpacerWidget>(
+            nameof(IAppWidgetRepo.InspectItemActionSpacer),
+            spacer => spacer.Sized(Theme.Touch)
+        );
+        assets.Widget<InspectItemActionTransactionWidget>(
+            nameof(IAppWidgetRepo.InspectItemActionTransaction),
+            Transaction
+        );
+        assets.Widget<InspectItemMechanicsStringWidget>(nameof(IAppWidgetRepo.InspectItemMechanicsString), Mechanic);
+        assets.Widget<InspectItemAnalysisTextWidget>(
+            nameof(IAppWidgetRepo.InspectItemAnalysisText),
+            row => row._text = row.AsColumn().Label().Centered().Lerped()
+        );
+        assets.Widget<InspectItemCompareWidget>(nameof(IAppWidgetRepo.InspectItemCompare), Compare);
+    }
+
+    private static void Inspect(PopUpInspectItemViewController view)
+    {
+        view._offPanelDismissButton = view.Picture(null, Color.Clear).Named("outside").Clickable();
+        var dialog = view.Dialog(960);
+        dialog.Transform.LocalPosition += new Vector3(0, 60, 0);
+        view._layout = (UiTransform)dialog.Transform;
+        view._bgGos = [dialog.SceneObject.Get<Image>()!.SceneObject];
+
+        var header = dialog.Row(Theme.Gap, Alignment.Center).Tall(96);
+        var type = header.Picture("disc", Theme.Raised).Sized(96);
+        view._itemTypeBgImage = type;
+        view._itemTypeImage = type.Icon(side: 60);
+        var title = header.Picture("plate", Theme.Raised).Tall(96).Growing();
+        view._titleBgImage = title;
+        view._titleText = title
+            .Label(size: Theme.HeadingSize)
+            .Bold()
+            .Centered()
+            .OneLine()
+            .Shrinking()
+            .Outlined()
+            .Covering(new Padding(Theme.Pad, 0))
+            .Lerped();
+        var level = header.Picture("hexagon", Theme.Raised).Sized(96);
+        (view._levelGo, view._levelBgImage) = (level.SceneObject, level);
+        view._levelValText = level
+            .Label(size: Theme.HeadingSize)
+            .Bold()
+            .Centered()
+            .OneLine()
+            .Outlined()
+            .Covering()
+            .Lerped();
+
+        var stage = dialog.Box("stage").Tall(320);
+        var glow = stage.Picture("glow").At(Alignment.Center, 420, 420);
+        (view._slotBackgroundImage, view._slotBackgroundGo) = (glow, glow.SceneObject);
+        view._pipImageLerpers =
+        [
+            stage.Icon("sparkles", 48).At(Alignment.TopLeft, 48, 48, 40, -20),
+            stage.Icon("sparkles", 48).At(Alignment.BottomRight, 48, 48, -40, 20),
+        ];
+        view._recipeGo = stage.Icon("scroll", 300, Theme.Faint with { A = 0.3f }).SceneObject;
+        view._usageGo = stage.Icon("question", 48).At(Alignment.TopRight, 48, 48).SceneObject;
+        var turner = stage.Picture(null, Color.Clear).Named("turner").Solid().At(Alignment.Center, 320, 320);
+        view._emblemRoot = turner.Box("emblem").At(Alignment.Center, 280, 280);
+        view._emblemDrag = turner.SceneObject.Add<DraggableOrbitController>(drag =>
+        {
+            (drag._localRectT, drag._dragTarget) = ((UiTransform)turner.Transform, view._emblemRoot);
+            (drag._passiveRotByAxis, drag._dragSensitivity) = (new(0, 25, 0), new(180, 360));
+        });
+
+        var details = dialog.List().Tall(520);
+        var column = details.Content;
+        view._descriptionText = column.Label().Centered().Lerped();
+        view._descriptionGo = view._descriptionText.SceneObject;
+        var mechanics = column.Column(0);
+        (view._mechanicsGo, view._mechanicsLayout) = (mechanics.SceneObject, mechanics);
+        var analysis = column.Column(Theme.Gap);
+        (view._analysisGo, view._analysisLayout) = (analysis.SceneObject, analysis);
+        view._evalText = column.Label().Centered().Colored(Theme.Gold).Lerped();
+        view._evalGo = view._evalText.SceneObject;
+        view._keywordsText = column.Note().Centered().Lerped();
+        view._keywordsGo = view._keywordsText.SceneObject;
+        view._kestrumText = column.Note().Centered().Terminal().Lerped();
+        view._kestrumGo = view._kestrumText.SceneObject;
+
+        var quantity = dialog.Row(Theme.Gap, Alignment.Center).Tall(Theme.Touch);
+        view._quantityGo = quantity.SceneObject;
+        view._quantityMinusButton = quantity.IconButton("minus");
+        view._quantityText = quantity.Label(size: Theme.HeadingSize).Bold().Centered().OneLine().Growing().Lerped();
+        view._quantityPlusButton = quantity.IconButton("plus");
+
+        var actions = dialog.Box("actions").Tall(Theme.Touch);
+        view._actionsLayout = actions.Row(Theme.Gap, Alignment.Center).Covering();
+        view._actionsCastBlocker = actions.Picture(null, Color.Clear).Named("busy").Solid().Covering().SceneObject;
+        view._noActionsSpacer = actions.Note("Tap the model to turn it.").Centered().Covering().SceneObject;
+        view._compareLayout = dialog.Row(Theme.Gap, Alignment.Center).Named("compare").Hugging();
+
+        view._back = view.Back();
+        view._clipboardButton = view.IconButton("copy").At(Alignment.Bottom, Theme.Touch, Theme.Touch, 220, 56);
+        view._clipboardGo = view._clipboardButton.SceneObject;
+    }
+
+    private static void TextAction(InspectItemActionTextWidget action)
+    {
+        action.Tall(Theme.Touch).Wide(360);
+        var button = action.Button();
+        action._selectButton = button;
+        action._text = button.Caption.Lerped();
+        action._colorLerpers = [button.Get<ImageColorLerper>()!];
+    }
+
+    private static void IconAction(InspectItemActionIconWidget action)
+    {
+        action.Sized(Theme.Touch);
+        var button = action.IconButton("trash");
+        action._selectButton = button;
+        action._image = button.Glyph;
+    }
+
+    private static void Transaction(InspectItemActionTransactionWidget action)
+    {
+        action.Tall(Theme.Touch).Wide(420);
+        var face = action
+            .Picture("button_main", Theme.Accent)
+            .Covering()
+            .AsRow(Theme.Gap, new(Theme.Pad, 0), Alignment.Center);
+        action._crier = face.Crier();
+        action._fxRoots = [face.Box("fx_root").At(Alignment.Center, 0, 0)];
+        action._bgExposureLerpers = [face.Exposer()];
+        var left = face.Icon("chevron_right", 40, Theme.Night);
+        action._prefixText = face.Label(size: Theme.TextSize).Bold().OneLine().Colored(Theme.Night).Lerped();
+        action._prefixGo = action._prefixText.SceneObject;
+        action._currencyFootprint = face.Box("currency").Sized(64).ItemStand(64);
+        var amount = face.Label(size: Theme.HeadingSize).Bold().OneLine().Colored(Theme.Night);
+        action._currencyText = amount.Lerped();
+        action._currencyTextColorLerper = amount.Add<TextColorLerper>(lerper => lerper._target = amount);
+        var right = face.Icon("chevron_left", 40, Theme.Night);
+        (action._leftColorLerpers, action._rightColorLerpers) = ([left.Tinter()], [right.Tinter()]);
+        action._sideExposureLerpers = [left.Exposer(), right.Exposer()];
+        (action._defaultPurchaseTextColor, action._defaultPipColor) = (Theme.Night, Theme.Night);
+    }
+
+    private static void Mechanic(InspectItemMechanicsStringWidget row)
+    {
+        row.AsColumn(0, new(Theme.Gap, 12)).Hugging();
+        row._bgImage = row.Picture(null, Theme.Raised with { A = 0.5f }).Covering().SceneObject;
+        var line = row.Row(Theme.Gap, Alignment.Center);
+        row._iconImage = line.Icon(side: 48);
+        row._iconGo = row._iconImage.SceneObject;
+        row._text = line.Label().Growing().Lerped();
+        var expand = line.IconButton("chevron_down", side: 72);
+        (row._expandButton, row._expandButtonGo) = (expand, expand.SceneObject);
+        row._additionalText = row.Note().Lerped();
+        row._additionalTextGo = row._additionalText.SceneObject;
+    }
+
+    private static void Compare(InspectItemCompareWidget compare)
+    {
+        compare.Sized(Theme.SlotSize);
+        compare._compareBgImage = compare.Picture("slot", Theme.Raised);
+        compare._compareButton = compare._compareBgImage.Pressable(Theme.Raised);
+        compare._compareFootprint = compare.ItemStand(0.6f * Theme.SlotSize);
+        compare.Note("Equipped").Centered().Across(Alignment.Bottom, 40, -44);
+    }
+}

@@ -1,0 +1,86 @@
+namespace Vexar.Core.Ui;
+
+/// <summary>Opens the pop-up that inspects an item, with the actions that the game has filed for it.</summary>
+[ResolvableAsStatic]
+public interface IInspectItemUi
+{
+    InspectItemContext GetContext_NewItem(Id<InventoryItem> itemId, bool wasUnknownItem);
+    InspectItemContext GetContext_NewItem(InventoryItem item, bool wasUnknownItem);
+
+    InspectItemContext GetContext_NewItem(
+        Option<ICharacter> viewer,
+        Option<ICharacter> owner,
+        Id<InventoryItem> itemId,
+        bool wasUnknownItem
+    );
+
+    InspectItemContext GetContext_NewItem(
+        Option<ICharacter> viewer,
+        Option<ICharacter> owner,
+        InventoryItem item,
+        bool wasUnknownItem
+    );
+
+    InspectItemContext GetContext(Option<ICharacter> viewer, Option<ICharacter> owner, Id<InventoryItem> itemId);
+    InspectItemContext GetContext(Option<ICharacter> viewer, Option<ICharacter> owner, InventoryItem item);
+
+    InspectItemContext GetContext(
+        Option<ICharacter> viewer,
+        Option<ICharacter> owner,
+        InventoryItem item,
+        Option<IStoreBundle> relevantStoreBundle,
+        IEnumerable<IStoreBundle> relevantStoreBundles
+    );
+
+    InspectItemContext GetContext(
+        Option<ICharacter> viewer,
+        Option<ICharacter> owner,
+        InventoryItem item,
+        Option<CraftingRecipe> bestUpgradeRecipe,
+        IEnumerable<CraftingRecipe> upgradeRecipes,
+        Option<IStoreBundle> relevantStoreBundle,
+        IEnumerable<IStoreBundle> relevantStoreBundles
+    );
+
+    UiToken Do(
+        InspectItemContext context,
+        InspectItemSettings settings,
+        InspectItemStyle style,
+        params InspectItemActionKey[] actionKeys
+    ) => Do(context, settings, style, default, ScreenPos.Down, ScreenPos.Down, UiGoBackIconStyle.Exit, actionKeys, []);
+
+    UiToken Do(
+        InspectItemContext context,
+        InspectItemSettings settings,
+        InspectItemStyle style,
+        Action? onDismiss,
+        InspectItemActionKey[] actionKeys,
+        IInspectItemAction[] inlineActions
+    ) =>
+        Do(
+            context,
+            settings,
+            style,
+            onDismiss is null ? default : onDismiss.Some(),
+            ScreenPos.Down,
+            ScreenPos.Down,
+            UiGoBackIconStyle.Exit,
+            actionKeys,
+            inlineActions
+        );
+
+    UiToken Do(
+        InspectItemContext context,
+        InspectItemSettings settings,
+        InspectItemStyle style,
+        Option<Action> onDismiss,
+        ScreenPos showPos,
+        ScreenPos hidePos,
+        UiGoBackIconStyle goBackStyle,
+        InspectItemActionKey[] actionKeys,
+        IInspectItemAction[] inlineActions
+    );
+
+    /// <summary>Files an action under a key; the first valid one of a key is shown. Cancelling the token removes it.</summary>
+    CancelToken RegisterImplementation(InspectItemActionKey key, IInspectItemAction implementation);
+}

@@ -1,0 +1,171 @@
+using System.Globalization;
+
+namespace Vexar.Core.Ui;
+
+/// <summary>A buy or craft button with its price: the currency's model, the amount for the chosen quantity, red when short.</summary>
+public sealed partial class InspectItemActionTransactionWidget
+    : MControllerBehaviour<InspectItemActionTransactionWidget.Model>,
+        IInspectItemActionWidget
+{
+    [ResolveStatic]
+    private readonly IPools _pools = null!;
+
+    [ResolveStatic]
+    private readonly IContentRepo _contentRepo = null!;
+
+    internal UiTransform _currencyFootprint = null!;
+    internal UiTextLerper _prefixText = null!;
+    internal SceneObject _prefixGo = null!;
+    internal UiTextLerper _currencyText = null!;
+    internal ColorLerper _currencyTextColorLerper = null!;
+    internal ColorLerper[] _leftColorLerpers = [];
+    internal ColorLerper[] _rightColorLerpers = [];
+    internal Color _defaultPurchaseTextColor = Palette.White;
+    internal Color _defaultPipColor = Palette.HappyGreen;
+
+    private readonly List<AssetPoolRef> _currencyFabs = [];
+    private Request<InspectItemActionResult> _selectRequest = null!;
+    private CancelBundle _cancels = new();
+    private bool _canClick;
+
+    public SubEvent<bool> OnIsBusyChanged { get; } = new();
+    public SubEvent<InspectItemActionResult> OnSelectionResult { get; } = new();
+    public Color Color { get; private set; }
+    public bool CanAfford { get; private set; }
+    public bool AreAnyLeftToBuy { get; private set; }
+    public bool IsInteractable { get; private set; }
+    public bool IsBusy { get; private set; }
+    public int Quantity { get; private set; }
+    public IReadOnlyList<AssetPoolRef> CurrencyFabs => _currencyFabs;
+
+    public override void Set(Model m)
+    {
+        base.Set(m);
+        (IsInteractable, IsBusy) = (true, false);
+        Color = m.ColorOverride | _defaultPipColor;
+        _leftColorLerpers.Concat(_rightColorLerpers).SetAll(Color, null, AnimProtocol.Skip);
+        _sideExposureLerpers.SetAll(Palette.UiInertExposure, null, AnimProtocol.Skip);
+        _bgExposureLerpers.SetAll(Palette.UiBgInertExposure, null, AnimProtocol.Skip);
+        _currencyFootprint.SceneObject.SetActive(false);
+        if (m.Cost.HasValOut(out var cost))
+            ShowCurrency(cost.CurrencyId);
+
+        AreAnyLeftToBuy =
+            !m.BundleO.HasValOut(out var bundle)
+            || !bundle.TryGetMostImmediatePurchaseLimit(out var remaining, out _, out _)
+            || remaining > 0;
+        SetQuantity(m.InitialQuantity, AnimProtocol.Skip);
+        _canClick = !IsBusy && IsInteractable;
+        if (m.ViewerO.HasValOut(out var viewer))
+            _cancels += viewer.Wallet.OnCurrencyChanged.Subscribe(_ =>
+            {
+                RefreshCanAfford();
+                RefreshColors(AnimProtocol.Do);
+            });
+    }
+
+    public void SetQuantity(int quantity, AnimProtocol p)
+    {
+        Quantity = quantity;
+        RefreshCanAfford();
+        RefreshColors(p);
+        RefreshPriceText();
+    }
+
+    public void SetInteractable(bool isInteractable, AnimProtocol p)
+    {
+        if (isInteractable == IsInteractable)
+            return;
+        IsInteractable = isInteractable;
+        _canClick = !IsBusy && isInteractable;
+    }
+
+    protected override void DisposeM()
+    {
+        _cancels.Clear();
+        _currencyFabs.ConsumeAndClear();
+    }
+
+    private void ShowCurrency(Id<CurrencyModel> currencyId)
+    {
+        _currencyFootprint.SceneObject.SetActive(false);
+        if (!_contentRepo.TryGetOut(currencyId, out var currency))
+        {
+            Log.Info($"{GetType().Name} encountered null currency '{currencyId}'");
+            return;
+        }
+
+        var loan = _pools.GetForUi(
+            currency.AnatomyId,
+            _currencyFootprint,
+            response =>
+            {
+                if (!response.HasFabOut(out var anatomy))
+                    return;
+                _currencyFootprint.SceneObject.SetActive(true);
+                anatomy.SetContext(
+                    ScalingSpace.Ui,
+                    1,
+                    InventoryItemAnatomyState.Active,
+                    InventoryItemAnatomyRefNode.Slot
+                );
+            }
+        );
+        _currencyFabs.Add(loan.Ref);
+    }
+
+    private void RefreshCanAfford()
+    {
+        if (!M.Cost.HasValOut(out var cost))
+        {
+            CanAfford = true;
+            return;
+        }
+
+        var need = cost.Value * Quantity;
+        var have = M.ViewerO.HasValOut(out var viewer) ? viewer.Wallet.GetQuantity(cost.CurrencyId, 0) : 0;
+        CanAfford = have >= need;
+    }
+
+    private void RefreshColors(AnimProtocol p)
+    {
+        var (text, pips) =
+            M.ColorOverride.HasValOut(out var fixedColor) ? (fixedColor, fixedColor)
+            : !CanAfford ? (Palette.ScaryRed, Palette.ScaryRed)
+            : M.CanSelect ? (_defaultPurchaseTextColor, _defaultPipColor)
+            : (_defaultPurchaseTextColor, Palette.ScaryRed);
+        _currencyTextColorLerper.Set(text, Timing.ShortEase, p);
+        _leftColorLerpers.Concat(_rightColorLerpers).SetAll(pips, null, AnimProtocol.Skip);
+    }
+
+    private void RefreshPriceText()
+    {
+        _prefixGo.SetActive(false);
+        if (!M.Cost.HasValOut(out var cost) || cost.IsFree)
+            _currencyText.TextLerp.Set(M.PurchaseDefaultText);
+        else
+        {
+            _currencyText.TextLerp.Set((cost.Value * Quantity).ToString(CultureInfo.InvariantCulture));
+            if (M.CostPrefixText.HasValOut(out var prefix))
+                _prefixText.TextLerp.Set(prefix);
+        }
+
+        _canClick = !IsBusy && IsInteractable;
+    }
+
+    public readonly record struct Model(
+        Option<ICharacter> ViewerO,
+        DateTime InspectStartTimeUtc,
+        string PurchaseDefaultText,
+        Option<string> CostPrefixText,
+        Option<Color> ColorOverride,
+        bool CanSelect,
+        bool CanInteractIfCannotAfford,
+        int InitialQuantity,
+        Option<CurrencyValueModel> Cost,
+        Option<IStoreBundle> BundleO,
+        Action<InspectItemActionInvokeParams, Request<InspectItemActionResult>> OnNoMoreLeft,
+        Action<InspectItemActionInvokeParams, CurrencyModel, Request<InspectItemActionResult>> OnNotEnoughCurrency,
+        Action<InspectItemActionInvokeParams, Request<InspectItemActionResult>> OnSelect
+    ) : IFlowModel;
+}

@@ -1,0 +1,163 @@
+namespace Vexar.Core.Ui;
+
+/// <summary>A row that explains one mechanic of an item; a row with more to say opens to say it.</summary>
+public sealed class InspectItemMechanicsStringWidget : MControllerBehaviour<InspectItemMechanicsStringWidget.Model>
+{
+    private const string MoreMark = " ...";
+
+    [ResolveStatic]
+    private readonly IAssetRepo _assetRepo = null!;
+
+    internal SceneObject _bgImage = null!;
+    internal UiTextLerper _text = null!;
+    internal Image _iconImage = null!;
+    internal SceneObject _iconGo = null!;
+    internal UiTextLerper _additionalText = null!;
+    internal SceneObject _additionalTextGo = null!;
+    internal VexarButton _expandButton = null!;
+    internal SceneObject _expandButtonGo = null!;
+
+    private Option<IAssetRef<Sprite>> _icon;
+    private CancelBundle _cancels = new();
+    private bool _canExpand;
+
+    public bool IsExpanded { get; private set; }
+
+    public override void Set(Model m)
+    {
+        base.Set(m);
+        _bgImage.SetActive(m.IsEven);
+        _canExpand = m.AdditionalText.HasVal;
+        _expandButtonGo.SetActive(_canExpand);
+        IsExpanded = false;
+        _additionalTextGo.SetActive(false);
+        _additionalText.TextLerp.Set(m.AdditionalText | "");
+        _text.TextLerp.Set(FoldedText);
+        _iconGo.SetActive(m.Icon.HasVal);
+        if (m.Icon.HasValOut(out var icon))
+        {
+            _iconImage.Enabled = false;
+            _icon = new(_assetRepo.Sprites.ByRef.Get(icon));
+            _cancels += _icon.Val.RegisterChange(
+                sprite => (_iconImage.Sprite, _iconImage.Enabled) = (sprite, true),
+                () => _iconGo.SetActive(false)
+            );
+        }
+    }
+
+    public void Collapse(AnimProtocol p)
+    {
+        if (NoM || !IsExpanded)
+            return;
+        IsExpanded = false;
+        _additionalTextGo.SetActive(false);
+        _text.TextLerp.Set(FoldedText);
+    }
+
+    private string FoldedText => M.AdditionalText.HasVal ? (M.Text ?? "") + MoreMark : M.Text ?? "";
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        _expandButton.OnClicked.Subscribe(() =>
+        {
+            if (NoM || !_canExpand)
+                return;
+            if (IsExpanded)
+            {
+                Collapse(AnimProtocol.Do);
+                return;
+            }
+
+            IsExpanded = true;
+            _additionalTextGo.SetActive(true);
+            _text.TextLerp.Set(M.Text ?? "");
+            if (M.OnExpanded.HasValOut(out var onExpanded))
+                onExpanded();
+        });
+    }
+
+    protected override void DisposeM()
+    {
+        _cancels.Clear();
+        _icon = _icon.Consume();
+    }
+
+    public readonly record struct Model(
+        bool IsEven,
+        string Text,
+        Option<AssetId<Sprite>> Icon,
+        Option<string> AdditionalText,
+        Option<Action> OnExpanded
+    ) : IFlowModel;
+}
+
+/// <summary>A coloured line of warning or fact under an inspected item.</summary>
+public sealed class InspectItemAnalysisTextWidget : MControllerBehaviour<InspectItemAnalysisTextWidget.Model>
+{
+    internal UiTextLerper _text = null!;
+
+    public override void Set(Model m)
+    {
+        base.Set(m);
+        _text.TextLerp.Set(m.Text);
+        _text.Tmp.Color = m.Color;
+    }
+
+    public readonly record struct Model(string Text, Color Color) : IFlowModel;
+}
+
+/// <summary>A button with an item the viewer has equipped, which opens that item for comparison.</summary>
+public sealed class InspectItemCompareWidget : MControllerBehaviour<InspectItemCompareWidget.Model>
+{
+    [ResolveStatic]
+    private readonly IPools _pools = null!;
+
+    internal VexarButton _compareButton = null!;
+    internal UiTransform _compareFootprint = null!;
+    internal Image _compareBgImage = null!;
+
+    public Option<AssetPoolResult<InventoryItemAnatomy>> CompareFromPool { get; private set; }
+
+    public override void Set(Model m)
+    {
+        base.Set(m);
+        _compareBgImage.Color = m.CompareFrame.BackgroundColor with { A = 1 / 3f };
+        if (!m.CompareItem.AnatomyId.IsValid)
+            return;
+        CompareFromPool = _pools
+            .GetForUi(
+                m.CompareItem.AnatomyId,
+                _compareFootprint,
+                response =>
+                {
+                    if (!response.HasFabOut(out var anatomy))
+                        return;
+                    anatomy.SetParent(_compareFootprint);
+                    anatomy.SetContext(
+                        ScalingSpace.Ui,
+                        1,
+                        InventoryItemAnatomyState.Active,
+                        InventoryItemAnatomyRefNode.Slot
+                    );
+                    anatomy.SetItem(m.CompareItem.Some());
+                }
+            )
+            .Some();
+    }
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        _compareButton.OnClicked.Subscribe(() =>
+        {
+            if (HasM)
+                M.OnCompare();
+        });
+    }
+
+    protected override void DisposeM() => CompareFromPool = CompareFromPool.Consume();
+
+    public readonly record struct Model(InventoryItem CompareItem, ItemFrame CompareFrame, Action OnCompare)
+        : IFlowModel;
+}

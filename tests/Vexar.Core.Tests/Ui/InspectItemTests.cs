@@ -1,0 +1,188 @@
+namespace Vexar.Core.Tests;
+
+public sealed class InspectItemTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly UiStage _stage;
+    private readonly Ingredient _item;
+
+    public InspectItemTests()
+    {
+        _stage = new(_host);
+        _item = TestItems.Add(_stage).A;
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void AnActionThatAsksToCloseClosesThePopUpAndCallsTheOpenerBack()
+    {
+        var (selected, dismissed) = (0, 0);
+        var take = InspectItemUtil.CreateActionRequest(
+            "take",
+            _stage.Presentation.Assets.Resources.Widgets.InspectItemActionText,
+            _ => true,
+            _ => new InspectItemActionTextWidget.Model(
+                "Take",
+                Palette.HappyGreen,
+                request =>
+                {
+                    selected++;
+                    request.Respond(InspectItemActionResult.ClosePopUp);
+                }
+            )
+        );
+        _stage.Inspect.Do(
+            _stage.Inspect.GetContext(default, default, _item),
+            InspectItemSettings.DismissableWithCastBlock,
+            InspectItemStyle.Default,
+            () => dismissed++,
+            [ItemAction.Consume],
+            [take]
+        );
+        _host.StepFor(1);
+
+        var view = Open();
+        var button = Assert.IsType<InspectItemActionTextWidget>(Assert.Single(view.ActionFabs).Fab.Val);
+        Assert.Equal("Take", button._text.Tmp.Text);
+        button._selectButton.OnClicked.Invoke();
+        _host.StepFor(1);
+
+        Assert.Equal((1, 1), (selected, dismissed));
+        Assert.DoesNotContain(Scenes.FindAll<PopUpInspectItemViewController>(), live => live.Id.HasVal);
+        Assert.Empty(_host.Errors);
+    }
+
+    [Fact]
+    public void AnIngredientThatNoRecipeUsesSaysSoInOneRow()
+    {
+        _stage.Inspect.Do(
+            _stage.Inspect.GetContext(default, default, _item),
+            InspectItemSettings.NoDismissNoCastBlock,
+            InspectItemStyle.Default
+        );
+        _host.StepFor(1);
+
+        var row = Assert.Single(Open().MechanicalStringFabs).Fab.Val;
+        Assert.Equal("What in the Dozur could <i>this</i> be used for? ...", row._text.Tmp.Text);
+        Assert.Empty(_host.Errors);
+    }
+
+    [Fact]
+    public void ActionsOfOneKeyAreTriedInTheOrderTheyWereFiledAndKeepTheirNumbers()
+    {
+        var widgets = _stage.Presentation.Assets.Resources.Widgets;
+        IInspectItemAction Make(string name, bool valid) =>
+            InspectItemUtil.CreateActionRequest(
+                name,
+                widgets.InspectItemActionText,
+                _ => valid,
+                _ => new InspectItemActionTextWidget.Model(name, Palette.White, _ => { })
+            );
+        var key = new InspectItemActionKey("equip");
+        var (never, first, second) = (Make("never", false), Make("first", true), Make("second", true));
+        _stage.Inspect.RegisterImplementation(key, never);
+        var firstToken = _stage.Inspect.RegisterImplementation(key, first);
+        _stage.Inspect.RegisterImplementation(ItemAction.Equip, second);
+        Assert.Equal([int.MinValue + 1, int.MinValue + 2, int.MinValue + 3], [never.Id, first.Id, second.Id]);
+
+        Assert.Equal("first", ShownActions(key));
+        firstToken.Cancel();
+        Assert.Equal("second", ShownActions(key));
+        var again = Make("again", true);
+        _stage.Inspect.RegisterImplementation(key, again);
+        Assert.Equal(int.MinValue + 4, again.Id);
+    }
+
+    [Theory]
+    [InlineData(50, 100, 25)]
+    [InlineData(90, 100, 5)]
+    [InlineData(0, 100, 50)]
+    public void AHexBeyondItsCastersSkillSaysHowMuchWeakerItWillBe(int skill, int difficulty, int percent)
+    {
+        var multiplier = new AttackDefenseClash(
+            new IntStatValue(skill),
+            new IntStatValue(difficulty)
+        ).GetClashedMultiplier();
+        Assert.Equal(percent, PopUpInspectItemViewController.LessEffectivePercent(multiplier));
+    }
+
+    [Theory]
+    [InlineData(3, null)]
+    [InlineData(4, 1)]
+    [InlineData(6, 3)]
+    public void KnownRecipesBeyondTheThreeListedAreCounted(int known, int? more)
+    {
+        var counted = PopUpInspectItemViewController.MoreKnownRecipes(known);
+        Assert.Equal(more, counted.HasVal ? counted.Val : null);
+    }
+
+    [Fact]
+    public void AConfirmWhileAPurchaseIsUnansweredBuysNothingMore()
+    {
+        var asked = new List<Request<InspectItemActionResult>>();
+        var buy = InspectItemUtil.CreateActionRequest(
+            "buy",
+            _stage.Presentation.Assets.Resources.Widgets.InspectItemActionTransaction,
+            _ => true,
+            context => new InspectItemActionTransactionWidget.Model(
+                default,
+                context.InspectStartTimeUtc,
+                "Free",
+                default,
+                default,
+                true,
+                true,
+                1,
+                default,
+                default,
+                (_, _) => throw new InvalidOperationException("none left"),
+                (_, _, _) => throw new InvalidOperationException("too poor"),
+                (_, request) => asked.Add(request)
+            )
+        );
+        _stage.Inspect.Do(
+            _stage.Inspect.GetContext(default, default, _item),
+            InspectItemSettings.DismissableWithCastBlock,
+            InspectItemStyle.Default,
+            null,
+            [],
+            [buy]
+        );
+        _host.StepFor(1);
+        var view = Open();
+        var button = Assert.IsType<InspectItemActionTransactionWidget>(Assert.Single(view.ActionFabs).Fab.Val);
+        Assert.Equal("Free", button._currencyText.Tmp.Text);
+
+        button.OnClickConfirm();
+        button.OnClickConfirm();
+        Assert.Single(asked);
+        Assert.Equal(1, view.BusyCount);
+
+        asked[0].Respond(InspectItemActionResult.None);
+        Assert.Equal(0, view.BusyCount);
+        button.OnClickConfirm();
+        Assert.Equal(2, asked.Count);
+    }
+
+    private string ShownActions(InspectItemActionKey key)
+    {
+        var token = _stage.Inspect.Do(
+            _stage.Inspect.GetContext(default, default, _item),
+            InspectItemSettings.NoDismissNoCastBlock,
+            InspectItemStyle.Default,
+            key
+        );
+        _host.StepFor(1);
+        var shown = string.Join(
+            ",",
+            Open().ActionFabs.Select(loan => ((InspectItemActionTextWidget)loan.Fab.Val)._text.Tmp.Text)
+        );
+        token.End();
+        _host.StepFor(1);
+        return shown;
+    }
+
+    private static PopUpInspectItemViewController Open() =>
+        Scenes.FindAll<PopUpInspectItemViewController>().Single(view => view.Id.HasVal);
+}
