@@ -1,0 +1,28 @@
+namespace Vexar.Core.Encounter;
+
+/// <summary>What the kinds that make their deliveries themselves have in common.</summary>
+internal static class HexShots
+{
+    /// <summary>Finds a kind's delivery once, when the hex is made. A hex without one fires nothing.</summary>
+    public static DeliveryDefinition? FindDelivery(IContentRepo content, Id<DeliveryDefinition> id, string owner)
+    {
+        if (content.TryGetOut(id, out var definition))
+            return definition;
+        Log.Error($"{owner} has no delivery {id}: its shots will be skipped");
+        return null;
+    }
+
+    /// <summary>A copy in which every scalable impulse is multiplied; the others stay as they are.</summary>
+    public static IEncounterImpulse[] Scaled(IEncounterImpulse[] payload, float scale) =>
+        Array.ConvertAll(payload, impulse => impulse.ScaledBy(scale));
+
+    /// <summary>The rotation that takes a turn in Euler degrees added to a base rotation's angles.</summary>
+    public static Quaternion AddEuler(Quaternion rotation, Vector3 degrees) =>
+        Quaternion.FromEuler(rotation.Euler + degrees);
+
+    /// <summary>Keeps a sound loaded while the hex lives; an unset one is not looked for.</summary>
+    public static IAssetRef<AudioClip>? HoldSound(IAssetRepo assets, AssetId<AudioClip> id) =>
+        id.IsValid ? assets.Sounds.ByRef.Get(id) : null;
+
+    public static Vector3 NormalizedOrZero(Vector3 v) => v.Length() <= 1e-5f ? Vector3.Zero : Vector3.Normalize(v);
+}
