@@ -109,7 +109,13 @@ public sealed class BlockHex : Hex<BlockHexModel>
         {
             quality = AvoidanceQuality.Failure;
             Chassis.Anatomy.AddDeliveryWobble(direction * 0.5f);
-            ShowBlockFeedback(_blockFailFxi, M.OnShatterAudioId, M.BlockFailLoc, ImpulseFeedbackStyle.DefaultScary, M.ShowLocOnBlockFailure);
+            ShowBlockFeedback(
+                _blockFailFxi,
+                M.OnShatterAudioId,
+                M.BlockFailLoc,
+                ImpulseFeedbackStyle.DefaultScary,
+                M.ShowLocOnBlockFailure
+            );
             hit.SetWasBlocked(AvoidanceQuality.Failure);
             SendToSelf(M.FailurePayload);
         }
@@ -124,7 +130,13 @@ public sealed class BlockHex : Hex<BlockHexModel>
                 hit.SetWasBlocked(quality);
                 hit.RefreshMetadata();
                 Chassis.Anatomy.AddDeliveryWobble(direction * 0.1f);
-                ShowBlockFeedback(_blockPerfectFxi, M.OnBlockFreeAudioId, M.BlockPerfectLoc, ImpulseFeedbackStyle.DefaultHappy, M.ShowLocOnBlockPerfect);
+                ShowBlockFeedback(
+                    _blockPerfectFxi,
+                    M.OnBlockFreeAudioId,
+                    M.BlockPerfectLoc,
+                    ImpulseFeedbackStyle.DefaultHappy,
+                    M.ShowLocOnBlockPerfect
+                );
                 SendToSelf(M.PerfectPayload);
                 stagger *= M.PerfectBlockStaggerMult;
             }
@@ -134,7 +146,13 @@ public sealed class BlockHex : Hex<BlockHexModel>
                 hit.SetWasBlocked(quality);
                 hit.RefreshMetadata();
                 Chassis.Anatomy.AddDeliveryWobble(direction * 0.3f);
-                ShowBlockFeedback(_blockSuccessFxi, M.OnBlockAudioId, M.BlockSuccessLoc, ImpulseFeedbackStyle.DefaultHappy, M.ShowLocOnBlockSuccess);
+                ShowBlockFeedback(
+                    _blockSuccessFxi,
+                    M.OnBlockAudioId,
+                    M.BlockSuccessLoc,
+                    ImpulseFeedbackStyle.DefaultHappy,
+                    M.ShowLocOnBlockSuccess
+                );
                 stagger *= M.BlockStaggerMult;
             }
         }
@@ -143,7 +161,14 @@ public sealed class BlockHex : Hex<BlockHexModel>
         if (stagger > 0)
             EncounterRerariri.Do(
                 EncounterHitContext.FromAndTo(Chassis, ImpulseCause.HexCast),
-                new StaggerImpulse(stagger, 1, true, ClashMode.Ignore, AttackDefenseClash.Fresh, ImpulseCritConfig.Ignored)
+                new StaggerImpulse(
+                    stagger,
+                    1,
+                    true,
+                    ClashMode.Ignore,
+                    AttackDefenseClash.Fresh,
+                    ImpulseCritConfig.Ignored
+                )
             );
         return hit;
     }
@@ -159,7 +184,10 @@ public sealed class BlockHex : Hex<BlockHexModel>
         if (fxi.IsValid)
             FxFactory.Do(EncounterWorld, fxi, new ImpulseFx.Model(_shieldTref, Style.Now, ScalingMode.Multiply, 1));
         if (showLoc)
-            Chassis.ImpulseFeedback.Do(new ImpulseFeedbackString(BlockFeedbackId, _locRepo.Get(loc), 1, style), _shieldTref);
+            Chassis.ImpulseFeedback.Do(
+                new ImpulseFeedbackString(BlockFeedbackId, _locRepo.Get(loc), 1, style),
+                _shieldTref
+            );
         if (audioId.IsValid)
             Audio.Do(new AudioIdRequest(audioId, 1, AudioChannel, AudioProtocol.Once, _shieldTref.Some()));
     }

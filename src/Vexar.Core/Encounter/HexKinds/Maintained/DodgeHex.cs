@@ -84,7 +84,13 @@ public sealed class DodgeHex : Hex<DodgeHexModel>
             && M.FailThreshold > _encounterClock.ElapsedTicks - last.TicksStamp
         )
         {
-            ShowDodgeFeedback(default, M.DodgeFailAudioId, M.DodgeFailLoc, ImpulseFeedbackStyle.DefaultScary, M.ShowLocOnDodgeFailure);
+            ShowDodgeFeedback(
+                default,
+                M.DodgeFailAudioId,
+                M.DodgeFailLoc,
+                ImpulseFeedbackStyle.DefaultScary,
+                M.ShowLocOnDodgeFailure
+            );
             _hasDodgedDuringCurrentCast = true;
         }
         return result;
@@ -105,7 +111,11 @@ public sealed class DodgeHex : Hex<DodgeHexModel>
         var direction = AppResourceRepo.Prefabs.FxsHexDodgeDirection.Id;
         if (direction.IsValid)
             _directionFxsT = FxFactory
-                .Do(EncounterWorld, direction, new SustainedFx.Model(_directionTref, Style.Now, ScalingMode.Multiply, 1))
+                .Do(
+                    EncounterWorld,
+                    direction,
+                    new SustainedFx.Model(_directionTref, Style.Now, ScalingMode.Multiply, 1)
+                )
                 .Some();
     }
 
@@ -119,9 +129,10 @@ public sealed class DodgeHex : Hex<DodgeHexModel>
         if (Aim.CurrentGyroInput.HasValOut(out var gyro))
         {
             var e = center.Rotation.Euler;
-            (_directionTref.Rotation, _dodgeLaneDelta) = gyro.Yaw > 180
-                ? (Quaternion.FromEuler(e.X, e.Y - 90, e.Z), -1)
-                : (Quaternion.FromEuler(e.X, e.Y + 90, e.Z), 1);
+            (_directionTref.Rotation, _dodgeLaneDelta) =
+                gyro.Yaw > 180
+                    ? (Quaternion.FromEuler(e.X, e.Y - 90, e.Z), -1)
+                    : (Quaternion.FromEuler(e.X, e.Y + 90, e.Z), 1);
             _directionTref.Position = center.Position;
         }
         else
@@ -144,7 +155,13 @@ public sealed class DodgeHex : Hex<DodgeHexModel>
         if (hit.Config.IgnoreDodge)
         {
             Charge.Spend1Charge();
-            ShowDodgeFeedback(default, M.DodgeFailAudioId, M.DodgeIgnoredLoc, ImpulseFeedbackStyle.DefaultScary, M.ShowLocOnDodgeIgnored);
+            ShowDodgeFeedback(
+                default,
+                M.DodgeFailAudioId,
+                M.DodgeIgnoredLoc,
+                ImpulseFeedbackStyle.DefaultScary,
+                M.ShowLocOnDodgeIgnored
+            );
             hit.SetWasDodged(AvoidanceQuality.Failure);
             if (M.FailurePayload.Length > 0)
                 EncounterRerariri.Do(self, new EncounterHit(HitConfig.DefaultFriendly, M.FailurePayload));
@@ -161,11 +178,23 @@ public sealed class DodgeHex : Hex<DodgeHexModel>
         var isPerfect = CastTime.TimeSinceMaintainStart <= window;
         var quality = isPerfect ? AvoidanceQuality.Perfect : AvoidanceQuality.Success;
         if (isPerfect)
-            ShowDodgeFeedback(_dodgePerfectFxi, M.DodgePerfectAudioId, M.DodgePerfectLoc, ImpulseFeedbackStyle.DefaultHappy, M.ShowLocOnDodgePerfect);
+            ShowDodgeFeedback(
+                _dodgePerfectFxi,
+                M.DodgePerfectAudioId,
+                M.DodgePerfectLoc,
+                ImpulseFeedbackStyle.DefaultHappy,
+                M.ShowLocOnDodgePerfect
+            );
         else
         {
             Charge.Spend1Charge();
-            ShowDodgeFeedback(_dodgeSuccessFxi, M.DodgeSuccessAudioId, M.DodgeSuccessLoc, ImpulseFeedbackStyle.DefaultHappy, M.ShowLocOnDodgeSuccess);
+            ShowDodgeFeedback(
+                _dodgeSuccessFxi,
+                M.DodgeSuccessAudioId,
+                M.DodgeSuccessLoc,
+                ImpulseFeedbackStyle.DefaultHappy,
+                M.ShowLocOnDodgeSuccess
+            );
         }
         hit.SetWasDodged(quality);
         _remainingDodgePersistence = 1;

@@ -91,7 +91,11 @@ public sealed class EnergyBuildUpHex(
         _energyBuildUpFxs = _energyBuildUpFxs.Consume();
         if (M.EnergyBuildUpFxs.IsValid)
             _energyBuildUpFxs = FxFactory
-                .Do(EncounterWorld, M.EnergyBuildUpFxs, new SustainedFx.Model(at, Style.Now, ScalingMode.Override, scale))
+                .Do(
+                    EncounterWorld,
+                    M.EnergyBuildUpFxs,
+                    new SustainedFx.Model(at, Style.Now, ScalingMode.Override, scale)
+                )
                 .Some();
     }
 

@@ -49,7 +49,12 @@ public sealed class EyeBeamsHex : Hex<EyeBeamsHexModel>
         if (_delivery is not null)
         {
             _left = Beam(0, Aim.TargetT, ScalingMode.Multiply, _left);
-            _right = Beam(1, _deliveryFactory.GetToTargetForDelivery(default, Chassis.Some()), ScalingMode.Override, _right);
+            _right = Beam(
+                1,
+                _deliveryFactory.GetToTargetForDelivery(default, Chassis.Some()),
+                ScalingMode.Override,
+                _right
+            );
         }
         base.HandlePrimePayload(cost);
 

@@ -71,7 +71,11 @@ public sealed class FedReflectHex : Hex<FedReflectHexModel>
 
     public EncounterHit ProcessAsReceiver_Hit(EncounterHit hit, IHitPipeHandle handle)
     {
-        if (!_isFeedable || handle.Context.Sender.Matches(Chassis) || hit.Scale < M.MinimumHostileIntentToCountAsFeeding)
+        if (
+            !_isFeedable
+            || handle.Context.Sender.Matches(Chassis)
+            || hit.Scale < M.MinimumHostileIntentToCountAsFeeding
+        )
             return hit;
         var n = (int)MathF.Floor(M.BaseOnHitFeedValue + hit.Scale * M.ExtraOnHitFeedValuePerHostileEffort);
         for (var i = 0; i < n && _feedHeat < M.MaxFeedCapacity; i++)
@@ -83,7 +87,11 @@ public sealed class FedReflectHex : Hex<FedReflectHexModel>
     {
         var at = Chassis.Anatomy.Top.Position + new Vector3(0, 1, 0) + VectorMore.Random(new Vector3(3, 0, 3));
         var place = new StaticTref(at, Quaternion.Identity, AppConsts.DefaultDeliveryScale);
-        var token = FxFactory.Do(EncounterWorld, _feedFxs, new SustainedFx.Model(place, M.Style, ScalingMode.Multiply, 1));
+        var token = FxFactory.Do(
+            EncounterWorld,
+            _feedFxs,
+            new SustainedFx.Model(place, M.Style, ScalingMode.Multiply, 1)
+        );
         if (_fedAudioRef is not null && _fedAudioRef.HasAssetOut(out var clip))
             Audio.Do(new AudioClipRequest(clip, 1, AudioChannel, AudioProtocol.Once, CastFxTref.Some()));
         _feedHeat += 1;
@@ -111,7 +119,12 @@ public sealed class FedReflectHex : Hex<FedReflectHexModel>
         base.CleanUpMaintain();
     }
 
-    private void DoShot(ImpulseCost cost, FeedEntry feed, BoardTransformStatValue board, DeliverySequenceConfig sequence)
+    private void DoShot(
+        ImpulseCost cost,
+        FeedEntry feed,
+        BoardTransformStatValue board,
+        DeliverySequenceConfig sequence
+    )
     {
         if (_delivery is null)
             return;

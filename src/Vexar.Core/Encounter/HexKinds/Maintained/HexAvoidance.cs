@@ -30,6 +30,11 @@ internal static class HexAvoidance
         return sum;
     }
 
-    public static void Raise(IPawnChassis caster, StatEventKey<HitAnd<AvoidanceQuality>> key, AvoidanceQuality quality, EncounterHit hit, EncounterHitContext context) =>
-        caster.Stats.GetEvent(CommonStat.Health, key).Invoke(new(quality, hit, context));
+    public static void Raise(
+        IPawnChassis caster,
+        StatEventKey<HitAnd<AvoidanceQuality>> key,
+        AvoidanceQuality quality,
+        EncounterHit hit,
+        EncounterHitContext context
+    ) => caster.Stats.GetEvent(CommonStat.Health, key).Invoke(new(quality, hit, context));
 }

@@ -57,9 +57,10 @@ public sealed class CreatePawnHex : Hex<CreatePawnHexModel>
         var team = Chassis.Stats.Get(CommonStat.Team, EncounterTeam.Neutral).GetRelative(M.RelativeTeam);
         for (var i = 0; i < M.Count; i++)
         {
-            var offset = MathF.Abs(M.SpawnDistanceRange) < 1e-4f
-                ? Vector3.Zero
-                : VectorMore.Random(new Vector3(M.SpawnDistanceRange / 2)) * VectorMore.XzPlane;
+            var offset =
+                MathF.Abs(M.SpawnDistanceRange) < 1e-4f
+                    ? Vector3.Zero
+                    : VectorMore.Random(new Vector3(M.SpawnDistanceRange / 2)) * VectorMore.XzPlane;
             var turn = Quaternion.FromEuler(VectorMore.Random(new Vector3(2 * M.SpawnRotationRange)));
             var at = _crosshair.Point.Position + offset;
             _pawnFactory.Create(

@@ -1,0 +1,45 @@
+namespace Vexar.Core.Encounter;
+
+/// <summary>Makes the hexes that a composite hex casts through, filed in its pawn's auxiliary loadout.</summary>
+internal static class HexChildren
+{
+    public static readonly StatKey<HexLoadoutStatValue> LoadoutKey = RuntimeStat.AuxiliaryLoadout;
+
+    /// <summary>The parent's configuration, except that the parent alone obeys cast time and pays.</summary>
+    public static HexInstanceConfig ConfigFor(HexInstanceConfig parent) =>
+        parent with
+        {
+            ObeysCastTime = false,
+            ManaProtocol = HexManaProtocol.DummyIgnored,
+            ChargeProtocol = HexChargeProtocol.DummyIgnored,
+            ConsumableCharges = 0,
+        };
+
+    /// <summary>Whether the pawn can hold children at all; says why not when it cannot.</summary>
+    public static bool CanHold(IPawnChassis pawn, string kind)
+    {
+        if (pawn.Stats.Has(LoadoutKey))
+            return true;
+        Log.Error($"{kind} could not create child hexes, Chassis '{pawn.LocalLabel}' has no {LoadoutKey}");
+        return false;
+    }
+
+    /// <summary>Makes one child with a fresh id from the auxiliary loadout; the caller files it.</summary>
+    public static IHex? Build(
+        IPawnChassis pawn,
+        IContentRepo content,
+        IHexFactory factory,
+        Id<HexRuleModel> id,
+        HexInstanceConfig config
+    )
+    {
+        var instanceId = pawn.Stats.TakeHexId(LoadoutKey);
+        return content.TryGetOut(id, out var model) ? factory.Create(pawn, instanceId, model, config) : null;
+    }
+
+    public static void File(IPawnChassis pawn, IEnumerable<IHex> children, int loadoutIndex) =>
+        pawn.Stats.AddHexes(
+            LoadoutKey,
+            [.. children.Select(child => new HexLoadoutStatValue.Element(child, loadoutIndex, 1))]
+        );
+}
