@@ -1,0 +1,320 @@
+namespace Vexar.Core.Encounter;
+
+public sealed partial class CombatEfgNode
+{
+    private const float CheatKillToastTime = 1.4f;
+
+    /// <summary>The header, the player's mandala, its charms and the crosshair. Tutorials rebuild the HUD with it too.</summary>
+    public void ShowUpperCombatUi(IPawnChassis localPlayerPawn, Transition t)
+    {
+        // A resurrection or a lesson enters combat again while its first header may still be up.
+        _upperUiT.End();
+        var views = _appResourceRepo.Views;
+        _upperUiT.Add(
+            _ui.Do(
+                views.EncounterHeader,
+                new EncounterHeaderViewController.Model(
+                    LContext.LocalPlayerCharacter,
+                    Graph.Result,
+                    LContext.EnableClockControl,
+                    _canFlee,
+                    OnClockToggle,
+                    OnBack
+                ),
+                t
+            )
+        );
+        _upperUiT.Add(
+            _ui.Do(views.EncounterLocalPawnMandala, new EncounterLocalPawnMandalaViewController.Model(localPlayerPawn), t)
+        );
+        _upperUiT.Add(
+            _ui.Do(views.EncounterLocalPawnExtempui, new EncounterLocalPawnExtempuiViewController.Model(localPlayerPawn), t)
+        );
+        _upperUiT.Add(_ui.Do(views.EncounterCrosshair, new EncounterCrosshairViewController.Model(localPlayerPawn)));
+
+        void OnClockToggle()
+        {
+            _encounterClock.Toggle();
+            if (_encounterClock.IsPaused)
+                HideAllUi(Resume);
+        }
+
+        void Resume()
+        {
+            _encounterClock.Play();
+            ShowUpperCombatUi(localPlayerPawn, _uiTransit.Show(ScreenPos.Up));
+            ShowInnateHexLoadoutLowerUi(localPlayerPawn, canUseConsumables: true, _uiTransit.Show(ScreenPos.Down));
+        }
+
+        void OnBack()
+        {
+            switch (Graph.Result.Now)
+            {
+                case EncounterResultForPlayer.StillInCombat:
+                    ShowFlee();
+                    break;
+                case EncounterResultForPlayer.Victory:
+                    Graph.GoToNode(_onVictoryNode);
+                    break;
+                case EncounterResultForPlayer.Defeat:
+                    Graph.GoToNode(_onDefeatNode);
+                    break;
+                case var other:
+                    Unhandled.Report($"{nameof(CombatEfgNode)}::ShowUpperCombatUi", other);
+                    break;
+            }
+        }
+    }
+
+    /// <summary>Takes both bars away behind a pop-up that a tap dismisses.</summary>
+    public void HideAllUi(Action onDismiss)
+    {
+        _upperUiT.End(_uiTransit.Hide(ScreenPos.Up));
+        _lowerUiT.End(_uiTransit.Hide(ScreenPos.Down));
+        _ui.Do(
+            _appResourceRepo.Views.PopUpDismissable,
+            token => new PopUpDismissableViewController.Model(() =>
+            {
+                token.End();
+                onDismiss();
+            })
+        );
+    }
+
+    /// <summary>Asks whether the player really leaves. A fight already decided goes to its outro instead.</summary>
+    public void ShowFlee()
+    {
+        switch (Graph.Result.Now)
+        {
+            case EncounterResultForPlayer.Defeat:
+                Graph.GoToNode(_onDefeatNode);
+                return;
+            case EncounterResultForPlayer.Victory:
+                Graph.GoToNode(_onVictoryNode);
+                return;
+            case EncounterResultForPlayer.StillInCombat:
+                break;
+            case var other:
+                Unhandled.Report($"{nameof(CombatEfgNode)}::ShowFlee", other);
+                return;
+        }
+
+        var emblem = _emblemFactory.Get(_appResourceRepo.Sprites.EmblemFlee.Id);
+        var pause = _encounterClock.Pause();
+        _choiceUi.DoYesNo(
+            emblem,
+            _locRepo.GetAsEngineKey("combat/flee/title").Some(),
+            _locRepo.GetAsEngineKey("combat/flee/confirm").Some(),
+            () =>
+            {
+                pause.Cancel();
+                emblem.Dispose();
+                Graph.GoToNode(_onFleeNode);
+            },
+            () =>
+            {
+                pause.Cancel();
+                emblem.Dispose();
+            }
+        );
+    }
+
+    public void ShowInnateHexLoadoutLowerUi(IPawnChassis localPlayerPawn, bool canUseConsumables, Transition t)
+    {
+        _lowerUiT.End(_uiTransit.Hide(ScreenPos.Down));
+        var showCheats = _userPresence.IsDev && _config.Get(Configs.CheatEncounterEnabled);
+        _lowerUiT.Add(
+            _ui.Do(
+                _appResourceRepo.Views.EncounterLocalPawnHexes,
+                new EncounterLocalPawnHexesViewController.Model(
+                    localPlayerPawn,
+                    LContext.EnableCameraControl,
+                    canUseConsumables && LContext.CanUseConsumables,
+                    showCheats,
+                    request => Graph.CamRef.Rig?.ToggleCameraMode(request.Respond),
+                    () => ShowConsumableHexLoadoutLowerUi(localPlayerPawn, _uiTransit.Show(ScreenPos.Down)),
+                    () => ShowInnateHexLoadoutLowerUi_OnDevCheatKill(localPlayerPawn),
+                    inspected => ShowInnateHexLoadoutLowerUi_InspectClicked(localPlayerPawn, inspected),
+                    () => ShowInnateHexLoadoutLowerUi_OnDevSpawnMana(localPlayerPawn),
+                    hex => Cast(localPlayerPawn, hex, autoPrimeOutro: false),
+                    _ => { },
+                    () => StopCast(localPlayerPawn)
+                ),
+                t
+            )
+        );
+    }
+
+    /// <summary>The consumables' picker. The clock waits while it is open.</summary>
+    public void ShowConsumableHexLoadoutLowerUi(IPawnChassis localPlayerPawn, Transition t)
+    {
+        const string Method = $"{nameof(CombatEfgNode)}::{nameof(ShowConsumableHexLoadoutLowerUi)}";
+        var pause = _encounterClock.Pause();
+        _lowerUiT.End(_uiTransit.Hide(ScreenPos.Down));
+        _lowerUiT.Add(
+            _ui.Do(
+                _appResourceRepo.Views.EncounterLocalPawnConsumables,
+                new EncounterLocalPawnConsumablesViewController.Model(
+                    localPlayerPawn,
+                    hex =>
+                    {
+                        if (_showLog)
+                            Log.Info($"{Method} HOVERconsumable: {hex.HexController}");
+                        Cast(localPlayerPawn, hex, autoPrimeOutro: false);
+                    },
+                    ShowConsumableHexLoadoutLowerUi_OnInspect,
+                    hex =>
+                    {
+                        Log.Info($"{Method} CONFIRMconsumable: {hex.HexController}");
+                        Cast(localPlayerPawn, hex, autoPrimeOutro: true);
+                    },
+                    () =>
+                    {
+                        Log.Info($"{Method} CANCEL");
+                        StopCast(localPlayerPawn);
+                    },
+                    pause.Cancel,
+                    new UiGoBack(
+                        UiGoBackIconStyle.Exit,
+                        request =>
+                        {
+                            ShowInnateHexLoadoutLowerUi(localPlayerPawn, true, _uiTransit.Show(ScreenPos.Down));
+                            request.Respond();
+                        }
+                    )
+                ),
+                t
+            )
+        );
+    }
+
+    /// <summary>Shows what a consumable is. Using it from there closes the picker as a confirm would.</summary>
+    public void ShowConsumableHexLoadoutLowerUi_OnInspect(
+        HexLoadoutStatValue.Element consumable,
+        Request<ConsumableInspectResponse> inspectRequest
+    )
+    {
+        if (
+            !consumable.HexController.Config.ConsumableItem.HasValOut(out var id)
+            || !_contentRepo.TryGetOut(id, out ConsumableHexItem? item)
+        )
+        {
+            Log.Error(
+                $"{nameof(CombatEfgNode)}::ShowConsumableHexLoadoutLowerUi could not result item for consumable hex '{consumable}'"
+            );
+            inspectRequest.Respond(ConsumableInspectResponse.Back);
+            return;
+        }
+
+        // The item's own pop-up is not in the game yet, so holding a consumable only shows it in its slot.
+        Log.Info($"{nameof(CombatEfgNode)}::ShowConsumableHexLoadoutLowerUi inspecting '{item.KestrumName}'");
+        inspectRequest.Respond(ConsumableInspectResponse.Back);
+    }
+
+    public void ShowInnateHexLoadoutLowerUi_OnDevCheatKill(IPawnChassis localPlayerPawn)
+    {
+        var target = localPlayerPawn.Stats.Get(RuntimeStat.TargetAwareness, TargetAwarenessStatValue.Empty).Target;
+        if (!_encounterWorld.Pawns.TryGet(target).HasValOut(out var victim))
+        {
+            _audio.Do(new AudioClipRequest(_appResourceRepo.Audio.EncounterCannotCastNoMana.Val, VolumeChannel.UiFx));
+            _vexarNotifications.Do(
+                new VexarTextNotification("You need a target to Cheat Kill", HexStyle.ErrorDefault, CheatKillToastTime)
+            );
+            return;
+        }
+
+        var health = victim.Stats.Get(CommonStat.Health, IntWithMaxStatValue.One);
+        var damage = DamageImpulse.Default with
+        {
+            DamageAmount = health.Current + 1,
+            StaggerMulti = 0,
+            IsScalable = false,
+            DamageType = ImpulseDefenseType.None,
+            ClashMode = ClashMode.Ignore,
+        };
+        var place = localPlayerPawn.Stats.Get(CommonStat.BoardTransform, BoardTransformStatValue.Invalid);
+        var (origin, aim) = (localPlayerPawn.Anatomy.CenterOfMass, victim.Anatomy.CenterOfMass);
+        var context = new EncounterHitContext(
+            origin,
+            place.Pos,
+            aim,
+            place.ChunkId,
+            place.Face,
+            HitTransform.FromOriginAndTarget(origin, aim),
+            _appResourceRepo.Palette.ImpulseDamage,
+            victim.GetRefSome(),
+            localPlayerPawn.GetRefSome(),
+            default,
+            default,
+            ImpulseCost.Empty,
+            ImpulseCause.ImportantGameMechanic,
+            0,
+            ImpulseProtocol.Write
+        );
+        _encounterRerariri.Do(context, new EncounterHit(HitConfig.HostileUnavoidable, [damage]));
+    }
+
+    public void ShowInnateHexLoadoutLowerUi_OnDevSpawnMana(IPawnChassis localPlayerPawn)
+    {
+        var pause = _encounterClock.Pause();
+        var choices = _contentRepo
+            .GetAll<ManaCrystal>()
+            .OrderBy(crystal => crystal.KestrumName, StringComparer.Ordinal)
+            .Select(crystal => new PopUpChoice(
+                default,
+                crystal.KestrumName,
+                () =>
+                {
+                    pause.Cancel();
+                    _encounterRerariri.Do(
+                        SelfContext(localPlayerPawn),
+                        new CollectManaCrystalImpulse(crystal.Id, WasSpawnedMana: false)
+                    );
+                }
+            ));
+        _choiceUi.DoVerticalList("Collect a Mana".Some(), default, choices, onBack: pause.Cancel);
+    }
+
+    /// <summary>The stats and rules of a pawn, as text. It is for developers, so it needs no screen of its own.</summary>
+    public void ShowInnateHexLoadoutLowerUi_InspectClicked(IPawnChassis localPlayerPawn, IPawnChassis inspectPawn)
+    {
+        var pause = _encounterClock.Pause();
+        var lines = inspectPawn
+            .Stats.GetAllStats()
+            .OrderBy(stat => stat.GetKeyString(), StringComparer.Ordinal)
+            .Select(stat => $"{stat.GetKeyString()}: {stat.GetValueString()}")
+            .Append("")
+            .Append("Rules")
+            .Concat(inspectPawn.Rules.GetAllRules().SelectMany(rule => new[] { rule.GetType().Name, rule.GetModelStr(), "" }));
+        _ui.Do(
+            _appResourceRepo.Views.DevConsole,
+            token => new DevConsoleViewController.Model(
+                $"{inspectPawn.LocalizedTitle} Stats",
+                string.Join('\n', lines),
+                new UiGoBack(
+                    UiGoBackIconStyle.Exit,
+                    request =>
+                    {
+                        pause.Cancel();
+                        request.Respond();
+                        token.End(_uiTransit.Hide(ScreenPos.Right));
+                    }
+                )
+            ),
+            UiSortLayer.PopUp,
+            _uiTransit.Show(ScreenPos.Right)
+        );
+    }
+
+    private static EncounterHitContext SelfContext(IPawnChassis pawn) =>
+        EncounterHitContext.FromAndTo(pawn, ImpulseCause.ImportantGameMechanic, 0, ImpulseProtocol.Write);
+
+    private void Cast(IPawnChassis pawn, HexLoadoutStatValue.Element hex, bool autoPrimeOutro) =>
+        _encounterRerariri.Do(
+            SelfContext(pawn),
+            new CastHexAtIndexImpulse(hex.HexId.LoadoutKey, hex.LoadoutIndex, autoPrimeOutro)
+        );
+
+    private void StopCast(IPawnChassis pawn) =>
+        _encounterRerariri.Do(SelfContext(pawn), new CastStopImpulse(HexEndProtocol.LocalCancel));
+}

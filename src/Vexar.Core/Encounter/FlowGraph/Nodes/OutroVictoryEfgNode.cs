@@ -1,0 +1,169 @@
+namespace Vexar.Core.Encounter;
+
+/// <summary>Celebrates a won fight and shows what it earned. Nothing reaches the character until the player continues.</summary>
+public sealed class OutroVictoryEfgNode : OutroEfgNode
+{
+    internal VirtualCamera _victoryVcam = null!;
+    internal bool _showLog;
+
+    [ResolveStatic]
+    private readonly IPlayableApi _playableApi = null!;
+
+    protected override VirtualCamera Vcam => _victoryVcam;
+
+    public override void StartEncounterNode()
+    {
+        base.StartEncounterNode();
+        if (!IsNodeActive)
+            return;
+
+        if (_showLog)
+            Log.Info($"{nameof(OutroVictoryEfgNode)}::StartEncounterNode");
+        var rad = RewardAnalyticsData.Of(Player, _contentRepo);
+        var teams = _encounterWorld.Teams;
+        Stage(_appResourceRepo.Audio.VictoryThemes, teams.PlayerTeam, teams.BaddyTeam);
+        DoExitUiWithRewards(Player, rad);
+    }
+
+    private void DoExitUiWithRewards(IPawnChassis pawn, RewardAnalyticsData rad)
+    {
+        if (_showLog)
+            Log.Info($"{nameof(OutroVictoryEfgNode)}::DoExitUiWithRewards");
+        var result = Graph.Result.Now;
+        var context = LContext;
+        var items = Graph.AdditionalItems.ToDictionary(stack => stack.InventoryItemId);
+        var currencies = Graph.AdditionalCurrency.ToDictionary(amount => amount.CurrencyId);
+        var (hasRewards, xpInitial, xpGained) = (false, 0L, 0L);
+        if (pawn.Stats.Get(PlayerStat.RewardAwareness, out var tally))
+        {
+            hasRewards = tally.XpGained >= 1 || tally.Items.Count > 0 || tally.CurrencyGained.Count > 0;
+            foreach (var stack in tally.Items)
+                items[stack.InventoryItemId] = items.TryGetValue(stack.InventoryItemId, out var had)
+                    ? had with { Quantity = had.Quantity + stack.Quantity }
+                    : stack;
+            foreach (var amount in tally.CurrencyGained)
+                currencies[amount.CurrencyId] = currencies.TryGetValue(amount.CurrencyId, out var had)
+                    ? had with { Value = had.Value + amount.Value }
+                    : amount;
+            (xpInitial, xpGained) = (tally.InitialXp, tally.XpGained);
+        }
+
+        var didWin = result == EncounterResultForPlayer.Victory;
+        var canWatchAd =
+            hasRewards
+            && context.EnableAdsForDoubleRewards
+            && Graph.RemainingWatchAdBonusRewards >= 1
+            && _config.Get(Configs.ShowAds);
+        result.GetTitleBodyStrForResult(_locRepo, out var title, out var body);
+        var details = DetailsStr;
+        var character = Character;
+        _exitUi.Add(
+            _ui.Do(
+                _appResourceRepo.Views.EncounterExitWithRewards,
+                token => new EncounterExitWithRewardsViewController.Model(
+                    character.Some(),
+                    character.Some(),
+                    title,
+                    body,
+                    details.Some(),
+                    xpInitial,
+                    xpGained,
+                    items.Values,
+                    currencies.Values,
+                    context.ShowExitBodyText,
+                    canWatchAd,
+                    request => _adVideoPlayer.Load(new FailableRequest<AdLoadResult>(request.Respond, request.Respond)),
+                    ShowAd,
+                    null,
+                    Continue
+                ),
+                _uiTransit.Show(ScreenPos.Right)
+            )
+        );
+
+        void Continue()
+        {
+            ApplyRewards(pawn, didWin);
+            CloseExitUi();
+            Graph.GoToNode(_onOutroContinueNode);
+        }
+
+        void ShowAd()
+        {
+            var hold = MakeWayForAd();
+            _analyticsReporter.Report(
+                new EncounterExitDoubleRewardsAdEvent(
+                    Graph.EncounterName,
+                    character.Stats.Level,
+                    ConsumablesUsed,
+                    HealthPercent,
+                    Graph.ElapsedTime,
+                    result,
+                    rad.GoldReward,
+                    rad.GemsReward,
+                    rad.ItemRewardCount,
+                    rad.ItemRewardHighestRarity
+                )
+            );
+            _playableApi.DoubleRewardForPlayable(
+                context.PlayableSession.SessionId,
+                new FailableRequest(OnDoubled, failure => _alertUi.Do(failure, () => Reopen(rad)))
+            );
+
+            void OnDoubled()
+            {
+                Graph.RemainingWatchAdBonusRewards--;
+                if (pawn.Stats.Get(PlayerStat.RewardAwareness, out var won))
+                    pawn.Stats.Set(PlayerStat.RewardAwareness, won.WithMultiplier(2));
+                _adVideoPlayer.Play(
+                    new FailableRequest<AdShowResult>(
+                        _ => Reopen(RewardAnalyticsData.Of(pawn, _contentRepo)),
+                        failure => _alertUi.Do(failure, () => Reopen(RewardAnalyticsData.Of(pawn, _contentRepo)))
+                    )
+                );
+            }
+
+            void Reopen(RewardAnalyticsData summary)
+            {
+                hold.Cancel();
+                if (IsNodeActive)
+                    DoExitUiWithRewards(pawn, summary);
+            }
+        }
+    }
+
+    private void ApplyRewards(IPawnChassis pawn, bool didWin)
+    {
+        const string Method = $"{nameof(OutroVictoryEfgNode)}::ApplyRewards";
+        if (_showLog)
+            Log.Info($"{Method} didWin: {didWin}");
+        var (character, session) = (Character, LContext.PlayableSession);
+        if (pawn.Stats.Get(PlayerStat.RewardAwareness, out var tally) && didWin)
+        {
+            character.Stats.AddXp((int)(float)tally.XpGained);
+            character.Records.Handle_GetLootFromBaddy(tally.Items);
+            foreach (var stack in tally.Items)
+                character.Inventory.Delta(stack.InventoryItemId, stack.Quantity);
+            if (_showLog)
+                Log.Info(
+                    $"{Method} applying currency '{tally.CurrencyGained.Select(amount => $"{amount.CurrencyId}: {MathMore.ToStringWithSign(amount.Value)}").ToGroceryList()}'"
+                );
+            foreach (var amount in tally.CurrencyGained)
+                character.Wallet.Delta(amount);
+        }
+
+        // A flight or a loss that was routed here is no win, whatever the screen said.
+        if (!didWin)
+            return;
+
+        if (pawn.Stats.Get(RuntimeStat.ReceivedHitAwareness, out var hits) && hits.BiggestHit.IsNone)
+        {
+            if (_showLog)
+                Log.Info($"{Method} no hits taken");
+            character.Records.Handle_EncounterWinNoHitsTaken(session.PlayableT);
+        }
+
+        character.Records.Handle_EncounterWin(session.PlayableT);
+        character.Records.Handle_EncounterWinWithBuff(character.Buffs);
+    }
+}
