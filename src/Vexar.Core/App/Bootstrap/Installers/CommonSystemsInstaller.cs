@@ -132,6 +132,9 @@ public sealed class CommonSystemsInstaller : NonMonoStaticSystemsInstaller
     [StaticSystem]
     public IDeliveryFactory DeliveryFactory { get; } = new DeliveryFactory();
 
+    [StaticSystem]
+    public ICharacterPawnDefFactory CharacterPawnDefFactory { get; } = new CharacterPawnDefFactory();
+
     // Navigation
     [StaticSystem]
     public ILootsplosionFactory LootsplosionFactory { get; } = new LootsplosionFactory();

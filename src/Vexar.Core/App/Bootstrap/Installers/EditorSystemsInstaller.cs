@@ -42,4 +42,8 @@ public sealed class EditorSystemsInstaller : PlatformSpecificSystemInstaller
 
     [StaticSystem]
     public override IAdVideoPlayer AdVideoPlayer { get; } = new EngineEditorAdVideoPlayer();
+
+    [StaticSystem]
+    public override IPlatformRulesForLocalCharacterPawnProvider RulesForLocalCharacterPawnProvider { get; } =
+        new EditorRulesForLocalCharacterPawnProvider();
 }

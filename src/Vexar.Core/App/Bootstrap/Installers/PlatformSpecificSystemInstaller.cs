@@ -19,4 +19,5 @@ public abstract class PlatformSpecificSystemInstaller : NonMonoStaticSystemsInst
     public abstract IGoogleAuth GoogleAuthService { get; }
     public abstract IStoreApi StoreApi { get; }
     public abstract IAdVideoPlayer AdVideoPlayer { get; }
+    public abstract IPlatformRulesForLocalCharacterPawnProvider RulesForLocalCharacterPawnProvider { get; }
 }

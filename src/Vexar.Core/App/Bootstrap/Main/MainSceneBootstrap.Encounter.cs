@@ -1,0 +1,18 @@
+namespace Vexar.Core.App;
+
+public sealed partial class MainSceneBootstrap
+{
+    private EncounterSwitch? _encounterSwitch;
+
+    /// <summary>What the last encounter left for the map to do, until the map takes it up.</summary>
+    public Option<EncounterReturn> LastEncounterReturn { get; private set; }
+
+    /// <summary>Leaves for a battle. However it ends, the player comes back to the main scene.</summary>
+    public void DoEncounter(IPlayableSession<EncounterPlayableModel> session, MapInteractionContext context)
+    {
+        Log.Info($"{Owner}::DoEncounter {session}");
+        LastEncounterReturn = default;
+        _encounterSwitch ??= new();
+        _encounterSwitch.DoEncounter(session, context, back => LastEncounterReturn = back.Some());
+    }
+}
