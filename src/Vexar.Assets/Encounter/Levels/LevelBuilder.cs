@@ -41,17 +41,29 @@ internal static class LevelBuilder
         var nodes = graph.Transform;
         var intro = nodes.Child<IntroEfgNode>("intro");
         intro._director = intro.Add<TimelinePlayer>();
-        intro._director.Timeline = new Timeline("level_intro", IntroLength).Shot(0, IntroCam).Shot(1.6f, "intro_cam_b", 1.4f);
-        intro.Transform.Child<VirtualCamera>(IntroCam, cam => (cam.Transform.LocalPosition, cam.BlendTime) = (new(7, 4, 9), 0))
+        intro._director.Timeline = new Timeline("level_intro", IntroLength)
+            .Shot(0, IntroCam)
+            .Shot(1.6f, "intro_cam_b", 1.4f);
+        intro
+            .Transform.Child<VirtualCamera>(
+                IntroCam,
+                cam => (cam.Transform.LocalPosition, cam.BlendTime) = (new(7, 4, 9), 0)
+            )
             .LookAt = graph._anatomy.Transform;
-        intro.Transform.Child<VirtualCamera>("intro_cam_b", cam => cam.Transform.LocalPosition = new(-3, 6, -11)).LookAt =
-            graph._anatomy.Transform;
+        intro
+            .Transform.Child<VirtualCamera>("intro_cam_b", cam => cam.Transform.LocalPosition = new(-3, 6, -11))
+            .LookAt = graph._anatomy.Transform;
 
         var combat = nodes.Child<CombatEfgNode>("combat");
         combat._userInput = combat.Add<CombatUserInputHandler>();
         combat._userInput._boardVcam = combat.Transform.Child<VirtualCamera>(
             "board_cam",
-            cam => (cam.Transform.LocalPosition, cam.Transform.LocalEuler, cam.BlendTime) = (new(0, 15, -6), new(62, 0, 0), 0.4f)
+            cam =>
+                (cam.Transform.LocalPosition, cam.Transform.LocalEuler, cam.BlendTime) = (
+                    new(0, 15, -6),
+                    new(62, 0, 0),
+                    0.4f
+                )
         );
         combat._killcam = combat.Transform.Child<KillcamHandler>("killcam");
         combat._killcam._vcam = combat._killcam.Add<VirtualCamera>(cam =>
@@ -77,7 +89,10 @@ internal static class LevelBuilder
             "vcam",
             cam =>
             {
-                (cam.Follow, cam.LookAt) = (graph._camRef._playerTeamBodyCamTarget, graph._camRef._playerTeamBodyCamTarget);
+                (cam.Follow, cam.LookAt) = (
+                    graph._camRef._playerTeamBodyCamTarget,
+                    graph._camRef._playerTeamBodyCamTarget
+                );
                 (cam.FollowOffset, cam.Lag, cam.BlendTime) = (offset, 0.8f, 1.2f);
             }
         );
@@ -86,14 +101,32 @@ internal static class LevelBuilder
     {
         var refs = cameras.Add<CommonLevelCamRef>();
         refs._allPawnsCamTarget = Group<DefaultPawnTgMemberResolver>("all_pawns", _ => { });
-        refs._playerTeamBodyCamTarget = Group<TeamBodyTgMemberResolver>("player_body", r => r.LocalTeam = EncounterTeam.Player);
-        refs._playerTeamAimCamTarget = Group<TeamAimTgMemberResolver>("player_aim", r => r.LocalTeam = EncounterTeam.Player);
-        refs._baddyTeamBodyCamTarget = Group<TeamBodyTgMemberResolver>("baddy_body", r => r.LocalTeam = EncounterTeam.Baddy);
-        refs._baddyTeamAimCamTarget = Group<TeamAimTgMemberResolver>("baddy_aim", r => r.LocalTeam = EncounterTeam.Baddy);
+        refs._playerTeamBodyCamTarget = Group<TeamBodyTgMemberResolver>(
+            "player_body",
+            r => r.LocalTeam = EncounterTeam.Player
+        );
+        refs._playerTeamAimCamTarget = Group<TeamAimTgMemberResolver>(
+            "player_aim",
+            r => r.LocalTeam = EncounterTeam.Player
+        );
+        refs._baddyTeamBodyCamTarget = Group<TeamBodyTgMemberResolver>(
+            "baddy_body",
+            r => r.LocalTeam = EncounterTeam.Baddy
+        );
+        refs._baddyTeamAimCamTarget = Group<TeamAimTgMemberResolver>(
+            "baddy_aim",
+            r => r.LocalTeam = EncounterTeam.Baddy
+        );
         refs._lastKilledPawnCamTarget = cameras.Child<LastKilledPawnCamTarget>("last_killed");
         refs._lastKilledPawnCamTarget._rotatingCamBodyT = refs._lastKilledPawnCamTarget.Transform.Child("orbit");
-        refs._playerTurfCenterCamTarget = cameras.Child<TurfCenterCamTarget>("player_turf", t => t._team = EncounterTeam.Player);
-        refs._baddyTurfCenterCamTarget = cameras.Child<TurfCenterCamTarget>("baddy_turf", t => t._team = EncounterTeam.Baddy);
+        refs._playerTurfCenterCamTarget = cameras.Child<TurfCenterCamTarget>(
+            "player_turf",
+            t => t._team = EncounterTeam.Player
+        );
+        refs._baddyTurfCenterCamTarget = cameras.Child<TurfCenterCamTarget>(
+            "baddy_turf",
+            t => t._team = EncounterTeam.Baddy
+        );
         return refs;
 
         Transform Group<T>(string name, Action<T> tune)

@@ -86,7 +86,10 @@ internal sealed class LevelScenes : IAssetSource
         for (var i = 0; i < Ring.Length; i++)
         {
             var (x, z) = Ring[i];
-            var prop = scenery.Nest(props[i % props.Length], GameAssets.Prefab<EnvPropAnatomy>(props[i % props.Length]));
+            var prop = scenery.Nest(
+                props[i % props.Length],
+                GameAssets.Prefab<EnvPropAnatomy>(props[i % props.Length])
+            );
             (prop.Transform.LocalPosition, prop.Transform.LocalEuler) = (new(x, 0, z), new(0, i * 67 % 360, 0));
         }
     }

@@ -69,79 +69,80 @@ public sealed class CharacterPawnDefFactory : ICharacterPawnDefFactory, ISystemH
                 )
             );
 
-        rules.AddRange(
-            [
-                new HasTeamRuleModel { Team = EncounterTeam.Player, IsCoreTeamMember = true },
-                new CommonStatMathRuleModel(),
-                new CommonProjectileMechanicsRuleModel(),
-                new CanCollectManaRuleModel(),
-                new CharacterAwarenessRuleModel(
-                    character.Stats.Xp,
-                    [.. character.Wallet.AllCurrencies],
-                    gear.Unlocked,
-                    charms.Unlocked,
-                    hexSlots.Unlocked,
-                    gear.Equipped,
-                    charms.Equipped,
-                    hexSlots.Equipped
-                ),
-                new HasMovementAwarenessRuleModel(),
-                ItemLoadout(character, loadout, factorySettings),
-                new TargetsByLookingNearbyRuleModel(),
-                new HasHexLoadoutRuleModel(hexes, [], loadout.GetPotions()),
-                new RevealsMandalaRuleModel(),
-                new RevealsHighlightsRuleModel(maxDistance: 8, raycastFrequency: 0.2f),
-                .. StagedRules(constants),
-                new StagedEffectInteractionsRuleModel(),
-                new HasAnatomyScaleRuleModel(1),
-                new HasLevelRuleModel { Level = character.Stats.Level },
-                new HasHealthRuleModel
-                {
-                    InitialHealth = constants.BasePlayerHealth,
-                    MaximumHealth = constants.BasePlayerHealth,
-                },
-                new HasWardRuleModel { InitialWard = 0, MaximumWard = 0 },
-                new HasPoiseRuleModel
-                {
-                    InitialPoise = constants.BasePlayerPoise,
-                    MaxPoise = constants.BasePlayerPoise,
-                    ShowMandala = factorySettings.EnableManaSpawn,
-                    CanBeStaggered = true,
-                },
-                new HasManaRuleModel(
-                    constants.BasePlayerManaInitialCrystals,
-                    constants.BasePlayerManaCrystalCapacity,
-                    constants.BasePlayerManaRegenDelay
-                ),
-                new CanCriticalRuleModel { Chance = constants.BasePlayerCritChance, Multi = constants.BasePlayerCritMulti },
-                new CanCastRuleModel(constants.BasePlayerCastSpeed),
-                new PrimaryStatsRuleModel
-                {
-                    Accuracy = constants.BasePlayerAccuracy,
-                    Evasion = constants.BasePlayerEvasion,
-                    MagicSkill = constants.BasePlayerMagicSkill,
-                    Luck = constants.BasePlayerLuck,
-                    Chaos = constants.BasePlayerChaos,
-                },
-                new DamageRuleModel { DamageMult = 1, DamageResist = 0 },
-                new HasAttackPowerRuleModel { OffensePower = constants.BasePlayerAttack },
-                new HasDefensePowerRuleModel { DefensePower = constants.BasePlayerDefense },
-                new ScalesWithLevelRuleModel
-                {
-                    ScalingCoefficient = 0.5f,
-                    ScaledStats = [.. ScalesWithLevelRuleModel.DefaultPlayerScaling],
-                },
-                new CanHaveMinionsRuleModel { MinionLimit = constants.MinionCapacity },
-                .. loadout.GetRules(),
-                .. _rulesForLocalCharacterPawnProvider.Get(character),
-            ]
-        );
+        rules.AddRange([
+            new HasTeamRuleModel { Team = EncounterTeam.Player, IsCoreTeamMember = true },
+            new CommonStatMathRuleModel(),
+            new CommonProjectileMechanicsRuleModel(),
+            new CanCollectManaRuleModel(),
+            new CharacterAwarenessRuleModel(
+                character.Stats.Xp,
+                [.. character.Wallet.AllCurrencies],
+                gear.Unlocked,
+                charms.Unlocked,
+                hexSlots.Unlocked,
+                gear.Equipped,
+                charms.Equipped,
+                hexSlots.Equipped
+            ),
+            new HasMovementAwarenessRuleModel(),
+            ItemLoadout(character, loadout, factorySettings),
+            new TargetsByLookingNearbyRuleModel(),
+            new HasHexLoadoutRuleModel(hexes, [], loadout.GetPotions()),
+            new RevealsMandalaRuleModel(),
+            new RevealsHighlightsRuleModel(maxDistance: 8, raycastFrequency: 0.2f),
+            .. StagedRules(constants),
+            new StagedEffectInteractionsRuleModel(),
+            new HasAnatomyScaleRuleModel(1),
+            new HasLevelRuleModel { Level = character.Stats.Level },
+            new HasHealthRuleModel
+            {
+                InitialHealth = constants.BasePlayerHealth,
+                MaximumHealth = constants.BasePlayerHealth,
+            },
+            new HasWardRuleModel { InitialWard = 0, MaximumWard = 0 },
+            new HasPoiseRuleModel
+            {
+                InitialPoise = constants.BasePlayerPoise,
+                MaxPoise = constants.BasePlayerPoise,
+                ShowMandala = factorySettings.EnableManaSpawn,
+                CanBeStaggered = true,
+            },
+            new HasManaRuleModel(
+                constants.BasePlayerManaInitialCrystals,
+                constants.BasePlayerManaCrystalCapacity,
+                constants.BasePlayerManaRegenDelay
+            ),
+            new CanCriticalRuleModel { Chance = constants.BasePlayerCritChance, Multi = constants.BasePlayerCritMulti },
+            new CanCastRuleModel(constants.BasePlayerCastSpeed),
+            new PrimaryStatsRuleModel
+            {
+                Accuracy = constants.BasePlayerAccuracy,
+                Evasion = constants.BasePlayerEvasion,
+                MagicSkill = constants.BasePlayerMagicSkill,
+                Luck = constants.BasePlayerLuck,
+                Chaos = constants.BasePlayerChaos,
+            },
+            new DamageRuleModel { DamageMult = 1, DamageResist = 0 },
+            new HasAttackPowerRuleModel { OffensePower = constants.BasePlayerAttack },
+            new HasDefensePowerRuleModel { DefensePower = constants.BasePlayerDefense },
+            new ScalesWithLevelRuleModel
+            {
+                ScalingCoefficient = 0.5f,
+                ScaledStats = [.. ScalesWithLevelRuleModel.DefaultPlayerScaling],
+            },
+            new CanHaveMinionsRuleModel { MinionLimit = constants.MinionCapacity },
+            .. loadout.GetRules(),
+            .. _rulesForLocalCharacterPawnProvider.Get(character),
+        ]);
 
         return new()
         {
             Id = new(-1),
             KestrumName = character.Stats.Name.ToSnakeCase(),
-            Localization = new(new("pawn_player_title", LocIdType.UseAsCode), new("pawn_player_narrative", LocIdType.UseAsCode)),
+            Localization = new(
+                new("pawn_player_title", LocIdType.UseAsCode),
+                new("pawn_player_narrative", LocIdType.UseAsCode)
+            ),
             AnatomyId = prefabs.PawnAnatomyAvatar.Id,
             RequestDefaultBoardRulesAtRuntime = false,
             RequestDefaultBaddyRulesAtRuntime = false,
@@ -288,7 +289,13 @@ public sealed class CharacterPawnDefFactory : ICharacterPawnDefFactory, ISystemH
             prefabs.DefaultPlayerCostumeHead.Id,
         };
         var pieces = CostumeSlot
-            .Values.Select((slot, i) => Piece(mannequin.Get((IMannequinSlot)slot), loadout.ResolveMannequinItem(slot, defaults[i], settings)))
+            .Values.Select(
+                (slot, i) =>
+                    Piece(
+                        mannequin.Get((IMannequinSlot)slot),
+                        loadout.ResolveMannequinItem(slot, defaults[i], settings)
+                    )
+            )
             .ToArray();
         (model.MaskMode, model.MaskItem, model.MaskAnatomy) = pieces[0];
         (model.TorsoMode, model.TorsoItem, model.TorsoAnatomy) = pieces[1];
@@ -307,7 +314,8 @@ public sealed class CharacterPawnDefFactory : ICharacterPawnDefFactory, ISystemH
             Option<AssetId<InventoryItemAnatomy>> anatomy
         ) =>
             anatomy.HasVal ? (HasItemLoadoutRuleModel.ItemInLoadoutMode.Anatomy, default, anatomy.Val)
-            : item.HasVal ? (HasItemLoadoutRuleModel.ItemInLoadoutMode.Item, item.Val, MissingAssetId.InventoryItemAnatomy)
+            : item.HasVal
+                ? (HasItemLoadoutRuleModel.ItemInLoadoutMode.Item, item.Val, MissingAssetId.InventoryItemAnatomy)
             : (default, default, MissingAssetId.InventoryItemAnatomy);
     }
 }

@@ -25,10 +25,18 @@ public sealed partial class CombatEfgNode
             )
         );
         _upperUiT.Add(
-            _ui.Do(views.EncounterLocalPawnMandala, new EncounterLocalPawnMandalaViewController.Model(localPlayerPawn), t)
+            _ui.Do(
+                views.EncounterLocalPawnMandala,
+                new EncounterLocalPawnMandalaViewController.Model(localPlayerPawn),
+                t
+            )
         );
         _upperUiT.Add(
-            _ui.Do(views.EncounterLocalPawnExtempui, new EncounterLocalPawnExtempuiViewController.Model(localPlayerPawn), t)
+            _ui.Do(
+                views.EncounterLocalPawnExtempui,
+                new EncounterLocalPawnExtempuiViewController.Model(localPlayerPawn),
+                t
+            )
         );
         _upperUiT.Add(_ui.Do(views.EncounterCrosshair, new EncounterCrosshairViewController.Model(localPlayerPawn)));
 
@@ -285,7 +293,11 @@ public sealed partial class CombatEfgNode
             .Select(stat => $"{stat.GetKeyString()}: {stat.GetValueString()}")
             .Append("")
             .Append("Rules")
-            .Concat(inspectPawn.Rules.GetAllRules().SelectMany(rule => new[] { rule.GetType().Name, rule.GetModelStr(), "" }));
+            .Concat(
+                inspectPawn
+                    .Rules.GetAllRules()
+                    .SelectMany(rule => new[] { rule.GetType().Name, rule.GetModelStr(), "" })
+            );
         _ui.Do(
             _appResourceRepo.Views.DevConsole,
             token => new DevConsoleViewController.Model(

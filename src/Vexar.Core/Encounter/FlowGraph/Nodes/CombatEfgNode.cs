@@ -118,7 +118,12 @@ public sealed partial class CombatEfgNode : BaseEfgNode
 
         ShowUpperCombatUi(pawn, _uiTransit.Show(ScreenPos.Up));
         ShowInnateHexLoadoutLowerUi(pawn, canUseConsumables: true, _uiTransit.Show(ScreenPos.Down));
-        _otherUi.Add(_ui.Do(_appResourceRepo.Views.EncounterNotificationFeed, default(EncounterNotificationFeedViewController.Model)));
+        _otherUi.Add(
+            _ui.Do(
+                _appResourceRepo.Views.EncounterNotificationFeed,
+                default(EncounterNotificationFeedViewController.Model)
+            )
+        );
         EvaluateBop();
     }
 

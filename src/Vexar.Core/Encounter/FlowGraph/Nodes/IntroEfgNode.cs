@@ -79,7 +79,9 @@ public sealed class IntroEfgNode : TimelineEfgNode
             return BaddyTeamNameOverride;
 
         var encounter = LContext.PlayableSession.PlayableT;
-        return (_locRepo.TryGet(encounter.BaddyTeamName) | LContext.InteractContext.SubjectPinName).Or(BaddyTeamNameOverride.Some()).Val;
+        return (_locRepo.TryGet(encounter.BaddyTeamName) | LContext.InteractContext.SubjectPinName)
+            .Or(BaddyTeamNameOverride.Some())
+            .Val;
     }
 
     private static void Taunt(Team team)

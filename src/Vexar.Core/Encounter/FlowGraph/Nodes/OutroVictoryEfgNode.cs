@@ -39,11 +39,17 @@ public sealed class OutroVictoryEfgNode : OutroEfgNode
             hasRewards = tally.XpGained >= 1 || tally.Items.Count > 0 || tally.CurrencyGained.Count > 0;
             foreach (var stack in tally.Items)
                 items[stack.InventoryItemId] = items.TryGetValue(stack.InventoryItemId, out var had)
-                    ? had with { Quantity = had.Quantity + stack.Quantity }
+                    ? had with
+                    {
+                        Quantity = had.Quantity + stack.Quantity,
+                    }
                     : stack;
             foreach (var amount in tally.CurrencyGained)
                 currencies[amount.CurrencyId] = currencies.TryGetValue(amount.CurrencyId, out var had)
-                    ? had with { Value = had.Value + amount.Value }
+                    ? had with
+                    {
+                        Value = had.Value + amount.Value,
+                    }
                     : amount;
             (xpInitial, xpGained) = (tally.InitialXp, tally.XpGained);
         }
