@@ -53,6 +53,7 @@ internal sealed class PawnLifeScenario : Scenario
 
             _stage.ProcessMode |= PawnRuleProcessMode.GuaranteeBoardDefaults;
             _player = _stage.SpawnPlayer(
+                new LocalPlayerRuleModel(enableCheats: false, Color.White),
                 new HasHealthRuleModel(),
                 new HasTeamRuleModel { Team = EncounterTeam.Player }
             );

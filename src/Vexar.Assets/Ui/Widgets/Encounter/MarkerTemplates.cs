@@ -36,7 +36,7 @@ internal sealed class MarkerTemplates : IAssetSource
     {
         var marker = root.Add<EncounterHitMarkerWidget>();
         marker._billboard = root.Child("billboard");
-        marker._mark = Sign(marker._billboard, 240).Turned(0, 180, 0).Picture("crosshair_strong");
+        marker._mark = Sign(marker._billboard, 640).Turned(0, 180, 0).Picture("crosshair_strong");
     }
 
     private static void Thought(BaddyThoughtWidget thought)
