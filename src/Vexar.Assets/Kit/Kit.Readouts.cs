@@ -2,9 +2,9 @@ namespace Vexar.Assets;
 
 public static partial class Kit
 {
-    /// <summary>The place of an item's model, which comes one unit across and is shown <paramref name="side"/> wide.</summary>
+    /// <summary>The place of an item's model, which an item in the interface fits to the stand's size.</summary>
     public static UiTransform ItemStand(this Component parent, float side) =>
-        parent.Box("item").At(Alignment.Center, 0, 0).Scaled(side);
+        parent.Box("item").At(Alignment.Center, side, side);
 
     /// <summary>A currency's model and its amount, side by side.</summary>
     public static CurrencyWidget Currency(this Component parent, Color? color = null) =>

@@ -19,6 +19,7 @@ internal static class TestItems
                     {
                         Id = new(9001),
                         KestrumName = "newt_eye",
+                        Localization = new("Newt Eye".ToPreResolvedLocId(), LocId.Missing),
                         AnatomyId = anatomy,
                         FrameId = frame,
                         MaterialArchetypeId = material,
@@ -27,6 +28,7 @@ internal static class TestItems
                     {
                         Id = new(9002),
                         KestrumName = "bat_wing",
+                        Localization = new("Bat Wing".ToPreResolvedLocId(), LocId.Missing),
                         AnatomyId = anatomy,
                         FrameId = frame,
                         MaterialArchetypeId = material,

@@ -129,23 +129,23 @@ internal sealed class InspectTemplates : IAssetSource
     {
         action.Tall(Theme.Touch).Wide(420);
         var face = action
-            .Picture("button_main", Theme.Accent)
+            .Picture("button", Theme.Accent)
             .Covering()
             .AsRow(Theme.Gap, new(Theme.Pad, 0), Alignment.Center);
         action._crier = face.Crier();
         action._fxRoots = [face.Box("fx_root").At(Alignment.Center, 0, 0)];
         action._bgExposureLerpers = [face.Exposer()];
-        var left = face.Icon("chevron_right", 40, Theme.Night);
-        action._prefixText = face.Label(size: Theme.TextSize).Bold().OneLine().Colored(Theme.Night).Lerped();
+        var left = face.Icon("chevron_right", 40, Theme.Accent);
+        action._prefixText = face.Label(size: Theme.TextSize).Bold().OneLine().Lerped();
         action._prefixGo = action._prefixText.SceneObject;
         action._currencyFootprint = face.Box("currency").Sized(64).ItemStand(64);
-        var amount = face.Label(size: Theme.HeadingSize).Bold().OneLine().Colored(Theme.Night);
+        var amount = face.Label(size: Theme.HeadingSize).Bold().OneLine();
         action._currencyText = amount.Lerped();
         action._currencyTextColorLerper = amount.Add<TextColorLerper>(lerper => lerper._target = amount);
-        var right = face.Icon("chevron_left", 40, Theme.Night);
+        var right = face.Icon("chevron_left", 40, Theme.Accent);
         (action._leftColorLerpers, action._rightColorLerpers) = ([left.Tinter()], [right.Tinter()]);
         action._sideExposureLerpers = [left.Exposer(), right.Exposer()];
-        (action._defaultPurchaseTextColor, action._defaultPipColor) = (Theme.Night, Theme.Night);
+        (action._defaultPurchaseTextColor, action._defaultPipColor) = (Theme.Text, Theme.Accent);
     }
 
     private static void Mechanic(InspectItemMechanicsStringWidget row)

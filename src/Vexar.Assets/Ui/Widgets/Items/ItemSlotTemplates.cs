@@ -8,11 +8,11 @@ internal sealed class ItemSlotTemplates : IAssetSource
 
     public void Register(AssetRegistrar assets)
     {
-        assets.Widget<ItemSlotWidget>(nameof(IAppWidgetRepo.ItemSlotDefault), slot => Slot(slot, "slot", 0.62f));
-        assets.Widget<ItemSlotWidget>(nameof(IAppWidgetRepo.ItemSlotHex), slot => Slot(slot, "hexagon", 0.56f));
+        assets.Widget<ItemSlotWidget>(nameof(IAppWidgetRepo.ItemSlotDefault), slot => Slot(slot, "slot", 0.8f));
+        assets.Widget<ItemSlotWidget>(nameof(IAppWidgetRepo.ItemSlotHex), slot => Slot(slot, "hexagon", 0.7f));
         assets.Widget<ItemSlotWidget>(
             nameof(IAppWidgetRepo.ItemSlotRecipe),
-            slot => Slot(slot, "slot", 0.5f, recipe: true)
+            slot => Slot(slot, "slot", 0.66f, recipe: true)
         );
         assets.Widget<ItemSlotQuantityWidget>(nameof(IAppWidgetRepo.ItemSlotQuantity), Quantity);
         assets.Widget<ItemSlotQuantityForCraftWidget>(nameof(IAppWidgetRepo.ItemSlotQuantityForCraft), CraftQuantity);
@@ -55,7 +55,6 @@ internal sealed class ItemSlotTemplates : IAssetSource
             .Box("anatomy")
             .With(holder => slot._anatomyScaleLerper = holder.Scaler())
             .ItemStand(itemShare * Theme.SlotSize);
-        slot._anatomyRoot.LocalPosition = slot._anatomyRoot.LocalPosition with { Z = -300 };
         slot._anatomyFallbackText = square
             .Label(size: Theme.SmallSize)
             .Centered()

@@ -90,7 +90,7 @@ public sealed class EncounterIntroViewController : ViewController<EncounterIntro
         line.TextLerp.Set(text);
         _fxFactory.DoUi(
             _appResourceRepo.Prefabs.FxiPuffUi.Id,
-            new ImpulseFx.Model(line.Transform.GetTref(), style, Scale: 3)
+            new ImpulseFx.Model(new StaticTref(line.Transform.Position + AppConsts.UiFxOffset), style, Scale: 3)
         );
         _camImpulses.Do(new(Emphasis, new StaticTref(_camMaster.Main.Position), -0.5f * _camMaster.Main.Forward));
     }

@@ -60,7 +60,10 @@ public sealed class ChallengeIndicatorWidget : MControllerBehaviour<ChallengeInd
         loan.RegisterValidChange(pip =>
             _fxFactory.DoUi(
                 _appResourceRepo.Prefabs.FxiUiGoBackExit.Id,
-                new ImpulseFx.Model(pip.Transform.GetTref(), HexStyle.ErrorDefault)
+                new ImpulseFx.Model(
+                    new StaticTref(pip.Transform.Position + AppConsts.UiFxOffset),
+                    HexStyle.ErrorDefault
+                )
             )
         );
     }
