@@ -12,7 +12,7 @@ public sealed class FacesRandomRule : PawnRuleController<FacesRandomRuleModel>
     {
         float yaw = _encounterWorld.LevelO.Now.HasValOut(out var level)
             ? new Random($"{level.Graph.RandomSeed}_faces_random_{chassis.InstanceId}".GetStableHash()).Next(0f, 360f)
-            : Random.Shared.Next(0, 360);
+            : Rand.Range(0, 360);
         chassis.Rotation = Quaternion.FromEuler(0, yaw, 0);
     }
 }

@@ -72,11 +72,7 @@ public sealed partial class LocalPlayerRule : BattleRule<LocalPlayerRuleModel>, 
     public static Vector3 GetWobbleDirectionForLoadoutIndex(int index) =>
         index >= 0 && index < WobbleDirsByLoadoutIndex.Length
             ? WobbleDirsByLoadoutIndex[index]
-            : new(
-                Random.Shared.NextSingle() - 0.5f,
-                Random.Shared.NextSingle() - 0.5f,
-                Random.Shared.NextSingle() - 0.5f
-            );
+            : new(Rand.Range(-0.5f, 0.5f), Rand.Range(-0.5f, 0.5f), Rand.Range(-0.5f, 0.5f));
 
     public void FrameTick(float tickScale)
     {
@@ -100,7 +96,7 @@ public sealed partial class LocalPlayerRule : BattleRule<LocalPlayerRuleModel>, 
             ImpulseQuality.Bad => _appResourceRepo.Audio.EncounterHitBadQuality,
             var quality => throw new UnhandledCaseException<ImpulseQuality>(quality),
         };
-        ShowHitMarker(context.OriginTref.Position, 0.19f + 0.02f * Random.Shared.NextSingle());
+        ShowHitMarker(context.OriginTref.Position, Rand.Range(0.19f, 0.21f));
         _audio.Do(
             new AudioAppAudioArrayRequest(
                 sounds,
@@ -129,6 +125,9 @@ public sealed partial class LocalPlayerRule : BattleRule<LocalPlayerRuleModel>, 
 
     private void OnCastPrimeEnd(HexCastStatValue.CastEndSummary cast)
     {
+        // A prime that was cancelled released nothing to recoil from.
+        if (!cast.DidFinishPrime)
+            return;
         var origin = Chassis.Anatomy.PrimaryDeliveryOrigin.AsTref.GetStaticSnapshot();
         var strength = CommonCameraImpulse.CastRecoilScale * (0.2f + 0.025f * cast.Cost.Mana.Length);
         _camImpulses.Do(
