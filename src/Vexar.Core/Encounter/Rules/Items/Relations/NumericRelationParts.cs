@@ -5,6 +5,9 @@ public sealed record AddNumericTransform(float Add) : INumericRelationTransform
 {
     public static readonly AddNumericTransform Zero = new(0f);
 
+    private AddNumericTransform()
+        : this(0f) { }
+
     public float Apply(float value) => Add + value;
 }
 
@@ -12,6 +15,9 @@ public sealed record AddNumericTransform(float Add) : INumericRelationTransform
 public sealed record MultNumericTransform(float Scale) : INumericRelationTransform
 {
     public static readonly MultNumericTransform One = new(1f);
+
+    private MultNumericTransform()
+        : this(1f) { }
 
     public float Apply(float value) => Scale * value;
 }
@@ -32,6 +38,10 @@ public abstract record NumericStatSource<T>(StatKey<T> Stat) : INumericRelationS
 /// <summary>An integer stat's total.</summary>
 public sealed record IntTotalSource(StatKey<IntStatValue> Stat) : NumericStatSource<IntStatValue>(Stat)
 {
+    // Content fills in the stat after making it.
+    private IntTotalSource()
+        : this(default(StatKey<IntStatValue>)) { }
+
     protected override float Read(IntStatValue value) => value.Total;
 }
 
@@ -39,6 +49,10 @@ public sealed record IntTotalSource(StatKey<IntStatValue> Stat) : NumericStatSou
 public sealed record IntWithMaxPercentSource(StatKey<IntWithMaxStatValue> Stat)
     : NumericStatSource<IntWithMaxStatValue>(Stat)
 {
+    // Content fills in the stat after making it.
+    private IntWithMaxPercentSource()
+        : this(default(StatKey<IntWithMaxStatValue>)) { }
+
     protected override float Read(IntWithMaxStatValue value) => value.Percent;
 }
 
@@ -46,12 +60,19 @@ public sealed record IntWithMaxPercentSource(StatKey<IntWithMaxStatValue> Stat)
 public sealed record MannequinNudeSlotSource(StatKey<MannequinStatValue> Stat)
     : NumericStatSource<MannequinStatValue>(Stat)
 {
+    // Content fills in the stat after making it.
+    private MannequinNudeSlotSource()
+        : this(default(StatKey<MannequinStatValue>)) { }
+
     protected override float Read(MannequinStatValue value) => value.GetTotalNudeSlots();
 }
 
 /// <summary>Adds to an integer stat's bonus, after its multipliers.</summary>
 public sealed record IntAddDest(StatKey<IntStatValue> Stat) : INumericRelationDest
 {
+    private IntAddDest()
+        : this(default(StatKey<IntStatValue>)) { }
+
     public void ApplyFromSource(float value, NumericRelationBindContext context)
     {
         var stats = context.Pawn.Stats;

@@ -1,0 +1,84 @@
+namespace Vexar.Assets;
+
+/// <summary>The low-polygon shapes of the named items, about one unit across.</summary>
+internal static class NamedItemModels
+{
+    public static void MonkeysPaw(MeshBuilder m) =>
+        m.At(0, -0.3f, 0)
+            .Capsule(0.16f, 0.5f, 6, Hues.Wood)
+            .At(0, 0.12f, 0)
+            .Ball(0.24f, 6, 4, Hues.Wood)
+            .Around(5, finger => finger.At(new Vector3(0.2f, 0.3f, 0), new(0, 0, -20)).Capsule(0.05f, 0.3f, 5, Hues.Sand));
+
+    public static void Fishhook(MeshBuilder m) =>
+        m.Tube([new(0, 0.45f, 0), new(0, -0.1f, 0), new(0.05f, -0.35f, 0), new(0.28f, -0.35f, 0), new(0.3f, -0.1f, 0)], 0.07f, 0.03f, 6, Hues.Bone)
+            .At(0, 0.45f, 0)
+            .Ring(0.08f, 0.03f, 8, Hues.Pine);
+
+    public static void ManekiNeko(MeshBuilder m) =>
+        m.At(0, -0.3f, 0)
+            .Capsule(0.28f, 0.4f, 8, Hues.Bone)
+            .At(0, 0.2f, 0)
+            .Ball(0.25f, 8, 5, Hues.Bone)
+            .Mirrored(ear => ear.At(0.14f, 0.42f, 0).Cone(0.08f, 0.16f, 4, Hues.Pink))
+            .At(new Vector3(0.2f, 0.1f, -0.1f), new(0, 0, -30))
+            .Capsule(0.06f, 0.32f, 6, Hues.Bone)
+            .At(0, -0.05f, -0.26f)
+            .Disc(0.09f, 8, Hues.Gold);
+
+    public static void WeatherVane(MeshBuilder m) =>
+        m.Rod(new(0, -0.5f, 0), new(0, 0.4f, 0), 0.03f, 0.03f, 5, Hues.Iron)
+            .At(0, 0.3f, 0)
+            .Slab([new(-0.35f, 0), new(0.2f, 0.05f), new(0.35f, 0), new(0.2f, -0.05f)], 0.03f, Hues.Ember)
+            .At(0, -0.5f, 0)
+            .Cone(0.16f, 0.12f, 6, Hues.Iron);
+
+    public static void AdderStone(MeshBuilder m) => m.Ring(0.3f, 0.16f, 7, Hues.Stone);
+
+    public static void Spike(MeshBuilder m) =>
+        m.At(0, -0.45f, 0).Column(0.1f, 0.1f, 0.3f, 6, Hues.Wood).At(0, -0.15f, 0).Cone(0.12f, 0.65f, 5, Hues.Ice);
+
+    public static void DevourerShard(MeshBuilder m) =>
+        m.Crystal(0.22f, 0.9f, 5, Hues.Ice).At(new Vector3(0.2f, -0.2f, 0), new(0, 0, 30)).Crystal(0.1f, 0.4f, 5, Hues.Sea);
+
+    public static void HandOfGlory(MeshBuilder m) =>
+        m.At(0, -0.4f, 0)
+            .Capsule(0.18f, 0.35f, 6, Hues.Sand)
+            .Around(4, finger => finger.At(0.1f, 0.05f, 0).Capsule(0.05f, 0.32f, 5, Hues.Sand))
+            .Around(4, flame => flame.At(0.1f, 0.42f, 0).Cone(0.05f, 0.16f, 4, Hues.Ember.Glowing()));
+
+    public static void AtlantisRing(MeshBuilder m) =>
+        m.Ring(0.34f, 0.07f, 12, Hues.Gold).At(0, 0.34f, 0).Crystal(0.1f, 0.2f, 6, Hues.Sea.Glowing());
+
+    public static void Scales(MeshBuilder m) =>
+        m.Rod(new(0, -0.45f, 0), new(0, 0.35f, 0), 0.03f, 0.03f, 5, Hues.Iron)
+            .Rod(new(-0.4f, 0.3f, 0), new(0.4f, 0.3f, 0), 0.02f, 0.02f, 5, Hues.Iron)
+            .Mirrored(pan => pan.At(0.4f, 0.05f, 0).Dome(0.14f, 7, Hues.Gold));
+
+    public static void Glamour(MeshBuilder m) =>
+        m.Star(0.38f, 6, 0.06f, Hues.Pink.Glowing()).At(0, 0, -0.05f).Ball(0.14f, 6, 4, Hues.Mint);
+
+    public static void Bracer(MeshBuilder m) =>
+        m.At(0, -0.25f, 0).Column(0.3f, 0.26f, 0.5f, 8, Hues.Iron).At(0, 0, -0.3f).Ball(0.08f, 5, 3, Hues.Blood);
+
+    public static void OlympicTorch(MeshBuilder m) =>
+        m.At(0, -0.5f, 0)
+            .Column(0.06f, 0.12f, 0.7f, 6, Hues.Gold)
+            .At(0, 0.2f, 0)
+            .Cone(0.16f, 0.35f, 6, Hues.Ember.Glowing());
+
+    public static void RabbitsFoot(MeshBuilder m) =>
+        m.At(0, -0.2f, 0)
+            .Capsule(0.15f, 0.45f, 6, Hues.Bone)
+            .At(0, -0.35f, 0.06f)
+            .Ball(0.16f, 6, 4, Hues.Bone)
+            .At(0, 0.32f, 0)
+            .Ring(0.08f, 0.03f, 8, Hues.Gold);
+
+    /// <summary>A flask, for the items whose power follows a quantity.</summary>
+    public static void Phial(Color liquid, MeshBuilder m) =>
+        m.At(0, -0.45f, 0)
+            .Lathe([new(0, 0), new(0.3f, 0.05f), new(0.32f, 0.35f), new(0.1f, 0.6f), new(0.1f, 0.8f), new(0, 0.8f)], 8, Hues.Ice)
+            .At(0, -0.3f, 0)
+            .Ball(0.24f, 7, 4, liquid.Glowing());
+}

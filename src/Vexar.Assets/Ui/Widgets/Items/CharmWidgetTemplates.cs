@@ -1,0 +1,37 @@
+namespace Vexar.Assets;
+
+/// <summary>The widgets that charms put beside the hex bar: a turning item to click, and a cat to pet.</summary>
+internal sealed class CharmWidgetTemplates : IAssetSource
+{
+    private const float Side = 180;
+
+    public void Register(AssetRegistrar assets)
+    {
+        assets.Widget<ItemAnatomyExtempuiWidget>(nameof(IAppWidgetRepo.ExtempuiItemAnatomy), Item);
+        assets.Widget<ManekiNekoExtempuiWidget>(nameof(IAppWidgetRepo.ExtempuiManekiNeko), Cat);
+    }
+
+    private static void Item(ItemAnatomyExtempuiWidget widget)
+    {
+        widget.Sized(Side);
+        widget.Picture("glow", Theme.Accent with { A = 0.45f }).Covering(-28).Spinning(12);
+        var face = widget.Picture("button_round", Theme.Night with { A = 0.7f }).Covering();
+        widget._crier = face.Crier();
+        widget._anatomyRoot = face.ItemStand(Side * 0.8f);
+        widget._scaleLerper = widget._anatomyRoot.Scaler();
+        (widget._rotSpeed, widget._rotSpeedDuringClick) = (40, 180);
+    }
+
+    private static void Cat(ManekiNekoExtempuiWidget widget)
+    {
+        widget.Sized(Side);
+        var face = widget.Picture("button_round", Theme.Night with { A = 0.7f }).Covering();
+        widget._crier = face.Crier();
+        var stand = face.ItemStand(Side * 0.8f);
+        widget._manekiNekoDanceT = stand.Transform.Child("dance").OnLayer(Layers.Ui3d);
+        var cat = widget._manekiNekoDanceT.Model("cat", NamedItemModels.ManekiNeko);
+        (cat.SortingLayer, cat.SortingOrder) = (SortingLayer.Ui, 1);
+        cat.Transform.LocalPosition = new(0, 0, -300);
+        widget._manekiNekoZaz = cat.Add<ZazInstanceBlock>();
+    }
+}

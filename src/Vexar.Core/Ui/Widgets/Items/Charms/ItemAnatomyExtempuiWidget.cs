@@ -1,0 +1,104 @@
+namespace Vexar.Core.Ui;
+
+/// <summary>
+/// A charm's item, turning slowly on the battle screen and faster while it is held. A completed click tells the
+/// charm.
+/// </summary>
+public sealed class ItemAnatomyExtempuiWidget : MControllerBehaviour<ItemAnatomyExtempuiWidget.Model>
+{
+    [ResolveStatic]
+    private readonly IFxFactory _fxFactory = null!;
+
+    [ResolveStatic]
+    private readonly IPools _pools = null!;
+
+    internal LocalMouseCrier _crier = null!;
+    internal UiTransform _anatomyRoot = null!;
+    internal FloatLerper _scaleLerper = null!;
+
+    /// <summary>Degrees a second.</summary>
+    internal float _rotSpeed = 1;
+    internal float _rotSpeedDuringClick = 2;
+    private CancelBundle _cancels = new();
+    private Quaternion _baseRot = Quaternion.Identity;
+    private Option<AssetPoolResult<InventoryItemAnatomy>> _itemFpO;
+
+    public override void Set(Model m)
+    {
+        base.Set(m);
+        _scaleLerper.Set(1);
+        var loan = _pools.GetForUi(m.ItemAnatomy, _anatomyRoot, OnArrived);
+        _itemFpO = loan.Some();
+        _cancels += _crier.OnClickStart.Subscribe(() => OnClick(m.ClickStartFxi, InventoryItemAnatomyState.Active));
+        _cancels += _crier.OnClickCancel.Subscribe(() => OnClick(m.ClickCancelFxi, InventoryItemAnatomyState.Inert));
+        _cancels += _crier.OnClickConfirm.Subscribe(() =>
+            {
+                if (OnClick(m.ClickConfirmFxi, InventoryItemAnatomyState.Inert))
+                    m.OnClicked?.Invoke();
+            });
+    }
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        _baseRot = _anatomyRoot.LocalRotation;
+    }
+
+    protected override void OnStep()
+    {
+        base.OnStep();
+        if (NoM || !M.Pawn.IsValid)
+            return;
+        var speed = _crier.IsCurrentlyBeingClicked ? _rotSpeedDuringClick : _rotSpeed;
+        var euler = _anatomyRoot.LocalEuler;
+        _anatomyRoot.LocalEuler = euler with { Y = euler.Y + speed * FrameTime.Delta };
+    }
+
+    protected override void DisposeM()
+    {
+        _cancels.Clear();
+        if (_itemFpO.HasValOut(out var item))
+            item.Dispose();
+        _itemFpO = default;
+        base.DisposeM();
+    }
+
+    private void OnArrived(PoolResponse<InventoryItemAnatomy> response)
+    {
+        if (!response.FabO.HasValOut(out var anatomy))
+            return;
+        anatomy.SetContext(
+            ScalingSpace.Ui,
+            1,
+            InventoryItemAnatomyState.Inert,
+            InventoryItemAnatomyRefNode.Slot
+        );
+        _scaleLerper.Set(0, 1, Timing.ShortEase);
+        _anatomyRoot.LocalRotation = _baseRot;
+    }
+
+    /// <summary>Plays the touch's effect and moves the item into its state, unless the charm's pawn has gone.</summary>
+    private bool OnClick(AssetId<ImpulseFx> effect, InventoryItemAnatomyState state)
+    {
+        if (NoM || !M.Pawn.IsValid)
+            return false;
+        _fxFactory.DoUi(
+            effect,
+            new ImpulseFx.Model(new StaticTref(_crier.LastClickPos), M.FxStyle, ScalingMode.Multiply, 1)
+        );
+        if (_itemFpO.HasValOut(out var item) && item.Fab.HasValOut(out var anatomy))
+            anatomy.SetState(state, AnimProtocol.Do);
+        return true;
+    }
+
+    public readonly record struct Model(
+        IPawnChassis Pawn,
+        AssetId<InventoryItemAnatomy> ItemAnatomy,
+        HexStyle FxStyle,
+        AssetId<SustainedFx> ClickFxs,
+        AssetId<ImpulseFx> ClickStartFxi,
+        AssetId<ImpulseFx> ClickConfirmFxi,
+        AssetId<ImpulseFx> ClickCancelFxi,
+        Action? OnClicked
+    ) : IFlowModel;
+}
