@@ -8,10 +8,19 @@ internal static class NamedItemModels
             .Capsule(0.16f, 0.5f, 6, Hues.Wood)
             .At(0, 0.12f, 0)
             .Ball(0.24f, 6, 4, Hues.Wood)
-            .Around(5, finger => finger.At(new Vector3(0.2f, 0.3f, 0), new(0, 0, -20)).Capsule(0.05f, 0.3f, 5, Hues.Sand));
+            .Around(
+                5,
+                finger => finger.At(new Vector3(0.2f, 0.3f, 0), new(0, 0, -20)).Capsule(0.05f, 0.3f, 5, Hues.Sand)
+            );
 
     public static void Fishhook(MeshBuilder m) =>
-        m.Tube([new(0, 0.45f, 0), new(0, -0.1f, 0), new(0.05f, -0.35f, 0), new(0.28f, -0.35f, 0), new(0.3f, -0.1f, 0)], 0.07f, 0.03f, 6, Hues.Bone)
+        m.Tube(
+                [new(0, 0.45f, 0), new(0, -0.1f, 0), new(0.05f, -0.35f, 0), new(0.28f, -0.35f, 0), new(0.3f, -0.1f, 0)],
+                0.07f,
+                0.03f,
+                6,
+                Hues.Bone
+            )
             .At(0, 0.45f, 0)
             .Ring(0.08f, 0.03f, 8, Hues.Pine);
 
@@ -39,7 +48,9 @@ internal static class NamedItemModels
         m.At(0, -0.45f, 0).Column(0.1f, 0.1f, 0.3f, 6, Hues.Wood).At(0, -0.15f, 0).Cone(0.12f, 0.65f, 5, Hues.Ice);
 
     public static void DevourerShard(MeshBuilder m) =>
-        m.Crystal(0.22f, 0.9f, 5, Hues.Ice).At(new Vector3(0.2f, -0.2f, 0), new(0, 0, 30)).Crystal(0.1f, 0.4f, 5, Hues.Sea);
+        m.Crystal(0.22f, 0.9f, 5, Hues.Ice)
+            .At(new Vector3(0.2f, -0.2f, 0), new(0, 0, 30))
+            .Crystal(0.1f, 0.4f, 5, Hues.Sea);
 
     public static void HandOfGlory(MeshBuilder m) =>
         m.At(0, -0.4f, 0)
@@ -78,7 +89,11 @@ internal static class NamedItemModels
     /// <summary>A flask, for the items whose power follows a quantity.</summary>
     public static void Phial(Color liquid, MeshBuilder m) =>
         m.At(0, -0.45f, 0)
-            .Lathe([new(0, 0), new(0.3f, 0.05f), new(0.32f, 0.35f), new(0.1f, 0.6f), new(0.1f, 0.8f), new(0, 0.8f)], 8, Hues.Ice)
+            .Lathe(
+                [new(0, 0), new(0.3f, 0.05f), new(0.32f, 0.35f), new(0.1f, 0.6f), new(0.1f, 0.8f), new(0, 0.8f)],
+                8,
+                Hues.Ice
+            )
             .At(0, -0.3f, 0)
             .Ball(0.24f, 7, 4, liquid.Glowing());
 }

@@ -55,7 +55,9 @@ public sealed partial class MonkeysPawDilemmaPawnRule
             {
                 List<PopUpChoice> choices = [];
                 foreach (var offers in new[] { _smallOffers, _mediumOffers, _bigOffers })
-                    if (TryGetChoiceFromOfferList(offers, () => ClearUp(view, ScreenPos.Left)).HasValOut(out var choice))
+                    if (
+                        TryGetChoiceFromOfferList(offers, () => ClearUp(view, ScreenPos.Left)).HasValOut(out var choice)
+                    )
                         choices.Add(choice);
                 choices.Add(
                     new(
@@ -94,7 +96,9 @@ public sealed partial class MonkeysPawDilemmaPawnRule
     {
         if (!offers.TryGetAndRemoveRandom().HasValOut(out var offer))
         {
-            Log.Error($"{nameof(MonkeysPawDilemmaPawnRule)}::TryGetChoiceFromOfferList @ {Chassis.DebugName} offers is empty");
+            Log.Error(
+                $"{nameof(MonkeysPawDilemmaPawnRule)}::TryGetChoiceFromOfferList @ {Chassis.DebugName} offers is empty"
+            );
             return default;
         }
         var text = string.Concat(offer.GetAllInfo().Select(info => info.GetStrWithVibeColorTag() + "\n"));
@@ -159,17 +163,16 @@ public sealed partial class MonkeysPawDilemmaPawnRule
         var emblem = _emblemFactory.Get(_mandalaIconRef);
         _ui.Do(
             _appResourceRepo.Views.PopUpAlert,
-            view =>
-                new PopUpAlertViewController.Model(
-                    emblem,
-                    Title.Some(),
-                    GetIconDescription().Some(),
-                    Details().Some(),
-                    default,
-                    M.Style.Color,
-                    M.Style.DarkColor,
-                    new(UiGoBackIconStyle.Exit, request => GoBack(view, request))
-                ),
+            view => new PopUpAlertViewController.Model(
+                emblem,
+                Title.Some(),
+                GetIconDescription().Some(),
+                Details().Some(),
+                default,
+                M.Style.Color,
+                M.Style.DarkColor,
+                new(UiGoBackIconStyle.Exit, request => GoBack(view, request))
+            ),
             UiSortLayer.PopUp,
             _uiTransit.Show(ScreenPos.Right)
         );

@@ -55,7 +55,14 @@ public sealed partial class MonkeysPawDilemmaPawnRule : PawnRuleController<Monke
         _mediumOffers.AddRange(Validate(m.MediumOffers));
         _bigOffers.AddRange(Validate(m.BigOffers));
         if (m.DilemmaCount > 0)
-            foreach (var (offers, name) in new[] { (_smallOffers, "_smallOffers"), (_mediumOffers, "_mediumOffers"), (_bigOffers, "_bigOffers") })
+            foreach (
+                var (offers, name) in new[]
+                {
+                    (_smallOffers, "_smallOffers"),
+                    (_mediumOffers, "_mediumOffers"),
+                    (_bigOffers, "_bigOffers"),
+                }
+            )
                 if (offers.Count < m.DilemmaCount)
                     Log.Warning(
                         $"{nameof(MonkeysPawDilemmaPawnRule)} @ {chassis.DebugName} {name} less than dilemmaCount {m.DilemmaCount.ToString(System.Globalization.CultureInfo.InvariantCulture)}"
@@ -103,7 +110,8 @@ public sealed partial class MonkeysPawDilemmaPawnRule : PawnRuleController<Monke
 
     private Option<ValidOffer> TryGetValidOffer(MonkeysPawDilemmaPrm.Offer offer, int index)
     {
-        var where = $"{nameof(MonkeysPawDilemmaPawnRule)}::TryGetValidOffer @ {Chassis.DebugName} offer @ index {index}";
+        var where =
+            $"{nameof(MonkeysPawDilemmaPawnRule)}::TryGetValidOffer @ {Chassis.DebugName} offer @ index {index}";
         if (offer.PayloadTooltips is not { Length: > 0 } tooltips)
             return Invalid(" is invalid, PayloadTooltips is empty");
 

@@ -32,10 +32,10 @@ public sealed class ItemAnatomyExtempuiWidget : MControllerBehaviour<ItemAnatomy
         _cancels += _crier.OnClickStart.Subscribe(() => OnClick(m.ClickStartFxi, InventoryItemAnatomyState.Active));
         _cancels += _crier.OnClickCancel.Subscribe(() => OnClick(m.ClickCancelFxi, InventoryItemAnatomyState.Inert));
         _cancels += _crier.OnClickConfirm.Subscribe(() =>
-            {
-                if (OnClick(m.ClickConfirmFxi, InventoryItemAnatomyState.Inert))
-                    m.OnClicked?.Invoke();
-            });
+        {
+            if (OnClick(m.ClickConfirmFxi, InventoryItemAnatomyState.Inert))
+                m.OnClicked?.Invoke();
+        });
     }
 
     protected override void OnWake()
@@ -67,12 +67,7 @@ public sealed class ItemAnatomyExtempuiWidget : MControllerBehaviour<ItemAnatomy
     {
         if (!response.FabO.HasValOut(out var anatomy))
             return;
-        anatomy.SetContext(
-            ScalingSpace.Ui,
-            1,
-            InventoryItemAnatomyState.Inert,
-            InventoryItemAnatomyRefNode.Slot
-        );
+        anatomy.SetContext(ScalingSpace.Ui, 1, InventoryItemAnatomyState.Inert, InventoryItemAnatomyRefNode.Slot);
         _scaleLerper.Set(0, 1, Timing.ShortEase);
         _anatomyRoot.LocalRotation = _baseRot;
     }

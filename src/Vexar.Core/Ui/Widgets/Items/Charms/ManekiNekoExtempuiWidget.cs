@@ -32,10 +32,10 @@ public sealed class ManekiNekoExtempuiWidget : MControllerBehaviour<ManekiNekoEx
         _cancels += _crier.OnClickStart.Subscribe(() => Pet(true));
         _cancels += _crier.OnClickCancel.Subscribe(() => Pet(false));
         _cancels += _crier.OnClickConfirm.Subscribe(() =>
-            {
-                if (Pet(false))
-                    M.OnPet?.Invoke();
-            });
+        {
+            if (Pet(false))
+                M.OnPet?.Invoke();
+        });
     }
 
     protected override void OnWake()
