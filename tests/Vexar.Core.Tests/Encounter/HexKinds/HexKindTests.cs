@@ -1,0 +1,257 @@
+namespace Vexar.Core.Tests;
+
+/// <summary>The hex kinds in real casts, with the faults that they are known to be prone to.</summary>
+public sealed class HexKindTests : CasterTest
+{
+    private static readonly Id<DeliveryDefinition> Beam = ContentShorthand.IdOf<DeliveryDefinition>("plain_beam");
+    private static readonly Id<DeliveryDefinition> Shot = ContentShorthand.IdOf<DeliveryDefinition>("straight_shot");
+
+    [Fact]
+    public void A_laser_pays_for_every_second_it_is_held_however_little_each_frame_owes()
+    {
+        Host.FrameLength = 1 / 30f;
+        Enter([
+            Innate(
+                new LaserBeamHexModel
+                {
+                    KestrumName = "laser",
+                    CastTime = 0,
+                    ManaCost = 0,
+                    DeliveryId = Beam,
+                    MaintainStaminaCostPerSecond = 2,
+                }
+            ),
+        ]);
+        Cast();
+        Host.StepUntil(() => HexAt(0).IsMaintaining, withinSeconds: 1);
+        Host.StepFor(1.05f);
+        Assert.Equal(1, Pool.CurrentCharge, 0.01f);
+
+        Send(new CastStopImpulse(HexEndProtocol.LocalSuccess));
+        Host.Step();
+        Assert.False(HexAt(0).IsCasting);
+        Assert.Empty(Host.Errors);
+    }
+
+    [Fact]
+    public void Every_send_of_a_released_build_up_is_a_hit_of_its_own()
+    {
+        Enter([
+            Innate(
+                new EnergyBuildUpHexModel
+                {
+                    KestrumName = "build up",
+                    CastTime = 0,
+                    ManaCost = 0,
+                    EnergyBuildUpManaCost = 0,
+                    PayloadBaseCount = 3,
+                    Origins = [AtSenderOrigin.PrimaryDeliveryOrigin],
+                    Targets = [AtSenderOrigin.BoardSpace],
+                    PayloadHitConfig = HitConfig.DefaultFriendly,
+                    Payload =
+                    [
+                        HealImpulse.Default with
+                        {
+                            HealAmount = 10,
+                            Protocol = HealImpulse.HealProtocol.FlatAmount,
+                        },
+                    ],
+                }
+            ),
+        ]);
+        List<EncounterHit> hits = [];
+        Stage.Rerariri.RegisterHitProcess(
+            ImpulsePriority.FinalUse,
+            "test",
+            default,
+            ((IPawnChassis)Player).Some(),
+            (hit, _) =>
+            {
+                if (hit.Carries<HealImpulse>())
+                    hits.Add(hit);
+                return hit;
+            }
+        );
+        Cast();
+        Host.StepUntil(() => HexAt(0).IsMaintaining, withinSeconds: 1);
+        Send(new CastStopImpulse(HexEndProtocol.LocalSuccess));
+
+        // At the first level the payload goes out twice as strong, and no send inherits another's changes.
+        Assert.Equal([20, 20, 20], Heals);
+        Assert.Equal(3, hits.Distinct().Count());
+    }
+
+    [Theory]
+    [InlineData(RelativePawnTeam.Same, EncounterTeam.Player)]
+    [InlineData(RelativePawnTeam.Inverse, EncounterTeam.Baddy)]
+    public void Called_pawns_join_the_team_that_the_hex_names(RelativePawnTeam relative, EncounterTeam expected)
+    {
+        Stage.ProcessMode = BattleStage.WithDefaults;
+        Enter([
+            Innate(
+                new CreatePawnHexModel
+                {
+                    KestrumName = "call",
+                    CastTime = 0,
+                    ManaCost = 0,
+                    Pawn = ContentShorthand.IdOf<PawnDefinition>("imp"),
+                    RelativeTeam = relative,
+                    Label = "called",
+                    Count = 2,
+                }
+            ),
+        ]);
+        Cast();
+        Host.StepFor(2);
+
+        var called = Stage.World.Pawns.GetAllWithLabel("called").ToList();
+        Assert.Equal(2, called.Count);
+        Assert.All(called, pawn => Assert.Equal(expected, pawn.Stats.Get(CommonStat.Team).Val));
+    }
+
+    [Fact]
+    public void A_comet_can_fall_again_once_the_last_one_is_gone()
+    {
+        Enter([
+            Innate(
+                new ExplodingCometHexModel
+                {
+                    KestrumName = "comet",
+                    CastTime = 0,
+                    ManaCost = 0,
+                    MaxCharges = 3,
+                    CometDeliveryId = Shot,
+                }
+            ),
+        ]);
+        Cast();
+        Host.StepUntil(() => !Casting.IsCasting, withinSeconds: 1);
+        Host.Step();
+        Assert.False(HexAt(0).CanPrimeIntro);
+
+        Host.StepFor(2.5f);
+        Assert.True(HexAt(0).CanPrimeIntro);
+        Assert.Empty(Host.Errors);
+    }
+
+    [Fact]
+    public void A_block_stops_the_first_early_hit_perfectly_and_the_next_at_its_full_stagger()
+    {
+        Enter([
+            Innate(
+                new BlockHexModel
+                {
+                    KestrumName = "block",
+                    CastTime = 0,
+                    ManaCost = 0,
+                }
+            ),
+        ]);
+        List<float> staggers = [];
+        Stage.Rerariri.RegisterApplyAsReceiver<StaggerImpulse>(
+            ImpulsePriority.FinalUse,
+            "test",
+            Player,
+            (stagger, _) => staggers.Add(stagger.StaggerAmount)
+        );
+        var baddy = Stage.SpawnBaddy();
+        Cast();
+        Host.StepUntil(() => HexAt(0).IsMaintaining, withinSeconds: 1);
+
+        var first = Strike(baddy, DamageImpulse.Default with { DamageAmount = 10 });
+        Assert.Equal(AvoidanceQuality.Perfect, first.WasBlocked.Val);
+        Assert.Empty(first.Payload);
+        Assert.Empty(staggers);
+
+        var second = Strike(baddy, DamageImpulse.Default with { DamageAmount = 10 });
+        Assert.Equal(AvoidanceQuality.Success, second.WasBlocked.Val);
+        Assert.Equal([10], staggers);
+
+        var shatter = Strike(
+            baddy,
+            DamageImpulse.Default with
+            {
+                DamageAmount = 4,
+            },
+            HitConfig.DefaultHostile with
+            {
+                IgnoreBlock = true,
+            }
+        );
+        Assert.Equal(AvoidanceQuality.Failure, shatter.WasBlocked.Val);
+        Assert.Single(shatter.Payload);
+        Assert.Equal([10, 4], staggers);
+    }
+
+    [Fact]
+    public void A_dodge_while_priming_is_perfect_free_and_moves_the_caster_a_lane()
+    {
+        Stage.ProcessMode = BattleStage.WithDefaults;
+        Enter([
+            Innate(
+                new DodgeHexModel
+                {
+                    KestrumName = "dodge",
+                    CastTime = 1,
+                    ManaCost = 0,
+                }
+            ),
+        ]);
+        var baddy = Stage.SpawnBaddy();
+        var lane = Player.Stats.Get(CommonStat.BoardTransform).Val.Pos.Lane;
+        Cast();
+        Host.StepFor(0.2f);
+
+        var hit = Strike(baddy, DamageImpulse.Default with { DamageAmount = 10 });
+        Assert.Equal(AvoidanceQuality.Perfect, hit.WasDodged.Val);
+        Assert.True(hit.IsCancelled);
+        Assert.Equal(1, HexAt(0).Charge.AvailableCharges);
+        Host.StepFor(0.5f);
+        Assert.NotEqual(lane, Player.Stats.Get(CommonStat.BoardTransform).Val.Pos.Lane);
+        Assert.False(HexAt(0).IsCasting);
+
+        var next = Strike(baddy, DamageImpulse.Default with { DamageAmount = 10 });
+        Assert.False(next.WasAvoided);
+    }
+
+    [Theory]
+    [InlineData(100, 0.25f, 25)]
+    [InlineData(3, 0.25f, 0)]
+    [InlineData(4, 0.25f, 1)]
+    [InlineData(10, 1, 9)]
+    [InlineData(1, 1, 0)]
+    public void A_phylactery_never_takes_its_caster_below_one_health(int current, float share, int price) =>
+        Assert.Equal(price, PhylacteryChargeHex.PriceFor(current, share));
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(0.9f, 1)]
+    [InlineData(0.5f, 4)]
+    [InlineData(0, 6)]
+    public void The_hydra_fires_more_the_more_health_is_lost(float health, int count) =>
+        Assert.Equal(count, DesperateHydraHex.BulletCountFor(health, 6));
+
+    [Fact]
+    public void Fans_and_arches_lean_as_their_counts_make_them()
+    {
+        Assert.Equal(
+            [-20f, 0f],
+            [SliceMultiDeliveryHex.OffsetFor(0, 2, 40), SliceMultiDeliveryHex.OffsetFor(1, 2, 40)]
+        );
+        Assert.Equal(
+            [-36, -18, 0, 18, 36],
+            Enumerable.Range(0, 5).Select(i => MathF.Round(ArchMassHex.AngleFor(i, 5, 90), 3))
+        );
+        Assert.Equal([-45f, -22.5f, 0f, 22.5f], Enumerable.Range(0, 4).Select(i => ArchMassHex.AngleFor(i, 4, 90)));
+        Assert.Equal(
+            [-1, -1, 0, 0, 1],
+            Enumerable.Range(0, 6).Where(i => i != 3).Select(i => DesperateHydraHex.MinorSideFor(i, 6))
+        );
+    }
+
+    private EncounterHit Strike(IPawnChassis from, IEncounterImpulse impulse, HitConfig? config = null) =>
+        Stage.Rerariri.Do(
+            TestPawns.Between(from, Player),
+            new EncounterHit(config ?? HitConfig.DefaultHostile, impulse)
+        );
+}
