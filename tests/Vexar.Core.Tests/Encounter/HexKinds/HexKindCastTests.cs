@@ -1,7 +1,7 @@
 namespace Vexar.Core.Tests;
 
 /// <summary>The hex kinds in real casts, with the faults that they are known to be prone to.</summary>
-public sealed class HexKindTests : CasterTest
+public sealed class HexKindCastTests : CasterTest
 {
     private static readonly Id<DeliveryDefinition> Beam = ContentShorthand.IdOf<DeliveryDefinition>("plain_beam");
     private static readonly Id<DeliveryDefinition> Shot = ContentShorthand.IdOf<DeliveryDefinition>("straight_shot");
