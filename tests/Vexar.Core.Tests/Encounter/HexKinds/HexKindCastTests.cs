@@ -7,6 +7,23 @@ public sealed class HexKindCastTests : CasterTest
     private static readonly Id<DeliveryDefinition> Shot = ContentShorthand.IdOf<DeliveryDefinition>("straight_shot");
 
     [Fact]
+    public void Every_hex_item_of_the_content_makes_its_hex()
+    {
+        var items = Stage.Content.GetAll<InnateHexItem>().ToArray();
+        Stage.SpawnPlayer(
+            new CanCastRuleModel(),
+            new HasManaRuleModel([Plain, Fire, Moon], 4, 1),
+            new HasHexLoadoutRuleModel(items, [], [])
+        );
+
+        var player = Stage.World.LocalPlayerPawnO.Now.Val;
+        var slots = player.Stats.Get(RuntimeStat.HexLoadout).Val.Content;
+        Assert.Equal(items.Length, slots.Length);
+        Assert.DoesNotContain(slots, slot => slot.HexController is DummyHex);
+        Assert.Empty(Host.Errors);
+    }
+
+    [Fact]
     public void A_laser_pays_for_every_second_it_is_held_however_little_each_frame_owes()
     {
         Host.FrameLength = 1 / 30f;
