@@ -41,6 +41,7 @@ internal sealed class MapScene : IAssetSource
         root.Add<MapTileBuilder>();
         root.Add<MapUserController>();
         root.Add<MapEnvManager>();
+        root.Add<MapPinBuilder>();
         root.Add<MapShaderManager>();
         root.Add<MapMasterController>()._refPoolHost = root.AddPoolHost();
         root.AddSun();

@@ -4,6 +4,10 @@ namespace Vexar.Core.Map;
 public readonly record struct MapInteractionContext(ICharacter SubjectCharacter, string RandomSeed)
 {
     public Option<PinInstanceId> PinInstanceId { get; init; }
+
+    /// <summary>The player's own avatar pin, which walks up to the subject.</summary>
+    public Option<IPlayerPinChassis> InteractorPin { get; init; }
+    public Option<IPlayablePinChassis> SubjectPinChassis { get; init; }
     public Option<PinModelWithLocalMeta> SubjectPin { get; init; }
     public Option<IMapCamRig> Cam { get; init; }
     public Option<string> SubjectPinName { get; init; }

@@ -22,6 +22,9 @@ public sealed class MapMasterController : MControllerBehaviour<MapMasterControll
     [BakeLocal]
     internal MapEnvManager _mapEnvManager = null!;
 
+    [BakeLocal]
+    internal MapPinBuilder _pinBuilder = null!;
+
     internal RefPoolHost _refPoolHost = null!;
 
     [ResolveStatic]
@@ -32,6 +35,9 @@ public sealed class MapMasterController : MControllerBehaviour<MapMasterControll
 
     [ResolveStatic]
     private readonly IWeather _weather = null!;
+
+    [ResolveStatic]
+    private readonly IPinChassisRegistry _pinChassisRegistry = null!;
 
     [ResolveStatic]
     private readonly IFxFactory _fxFactory = null!;
@@ -45,6 +51,7 @@ public sealed class MapMasterController : MControllerBehaviour<MapMasterControll
     public IMapSpaceSolver Space => _space;
     public MapMasterParams Params => M.MapParams;
     public MapUserController UserControl => _userControl;
+    public IMapPinBuilder PinBuilder => _pinBuilder;
     public IRefPoolRepo Pool => _refPoolHost.Pool;
     public SubEvent OnExtentsTooFarFromOrigin { get; } = new();
 
@@ -60,6 +67,8 @@ public sealed class MapMasterController : MControllerBehaviour<MapMasterControll
         _extents.DoForceRefresh = true;
         _cancels += _extents.OnExtentsChanged.Subscribe(OnExtentsChanged);
         _userControl.Initialize();
+        _cancels += _userControl.OnSelectionChanged.Subscribe(OnSelectionChanged);
+        _pinBuilder.Initialize(this);
         _mapEnvManager.Initialize();
         _extents.Target = _mapWorld.LocalPlayerPinO.Val.AsTref;
     }
@@ -84,20 +93,40 @@ public sealed class MapMasterController : MControllerBehaviour<MapMasterControll
         _cancels.Clear();
         _extents.Target = null;
         _weatherHandler?.Dispose();
+        _pinBuilder.Dispose();
         _tileBuilder.Dispose();
         _userControl.Dispose();
         _mapEnvManager.Dispose();
+        _pinChassisRegistry.ClearAll();
         Pool.Dispose();
+    }
+
+    private void OnSelectionChanged(Option<IPlayablePinChassis> selection)
+    {
+        if (selection.HasValOut(out var pin))
+            M.OnPinSelected?.Invoke(pin);
+        else
+            M.OnNoPinSelected?.Invoke();
     }
 
     private void OnExtentsChanged(MapExtents e)
     {
+        _pinChassisRegistry.CullForNewExtents(e);
         if (Space.GeoToWorldPosFlat(WebMercator.TileCenter(e.Center)).Length() > MaxDistanceFromOrigin)
             OnExtentsTooFarFromOrigin.Invoke();
         else
+        {
             _tileBuilder.RefreshForExtents(e);
+            _pinBuilder.RefreshForExtents(e);
+        }
     }
 
-    /// <summary>What one showing of the map is set with.</summary>
-    public readonly record struct Model(MapMasterParams MapParams) : IFlowModel;
+    /// <summary>What one showing of the map is set with, and whom to tell of the player's choice of pin.</summary>
+    public readonly record struct Model(
+        MapMasterParams MapParams,
+        bool ListenForEncounters = true,
+        bool ListenForLocation = true,
+        Action<IPlayablePinChassis>? OnPinSelected = null,
+        Action? OnNoPinSelected = null
+    ) : IFlowModel;
 }

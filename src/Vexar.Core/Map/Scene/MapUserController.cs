@@ -1,9 +1,15 @@
 namespace Vexar.Core.Map;
 
-/// <summary>Handles the player's taps on the map, and keeps the camera's focus on them.</summary>
+/// <summary>
+/// Turns the player's taps on the map into pin selection: the pin's state, an effect, rings on the ground and the
+/// depth of field. It keeps the camera's focus on the selected pin, or on the player.
+/// </summary>
 public sealed class MapUserController : Behaviour, IDisposable
 {
-    private const float CastDistance = 200;
+    public const float CastDistance = 200;
+
+    [ResolveStatic]
+    private readonly IPools _pools = null!;
 
     [ResolveStatic]
     private readonly IConfig _config = null!;
@@ -18,6 +24,12 @@ public sealed class MapUserController : Behaviour, IDisposable
     private readonly IDeviceLocation _deviceLocation = null!;
 
     [ResolveStatic]
+    private readonly IPinDataRegistry _pinDataRegistry = null!;
+
+    [ResolveStatic]
+    private readonly IAnalyticsReporter _analyticsReporter = null!;
+
+    [ResolveStatic]
     private readonly ISuperOstrelShader _superOstrelShader = null!;
 
     [ResolveStatic]
@@ -26,26 +38,130 @@ public sealed class MapUserController : Behaviour, IDisposable
     [ResolveStatic]
     private readonly ICamDof _camDof = null!;
 
+    [ResolveStatic]
+    private readonly IUserPresence _userPresence = null!;
+
+    [ResolveStatic]
+    private readonly IFxFactory _fxFactory = null!;
+
+    [ResolveStatic]
+    private readonly IAppResourceRepo _appResourceRepo = null!;
+
+    private readonly List<AssetPoolResult<PinSelectionMarker>> _selectionMarkerFp = [];
+    private CancelBundle _cancels = new();
+    private bool _isResolved;
+
     /// <summary>Taps are ignored while this is off, as when a pin's screen is open.</summary>
     public bool AllowPinSelection { get; set; }
+    public bool ShowLog { get; set; }
+    public float ElapsedTimeSinceSelectionChange { get; private set; }
+    public Option<IPlayablePinChassis> ClickHoverSubject { get; private set; }
+    public Option<IPlayablePinChassis> Selection { get; private set; }
+    public SubEventDelta<IPlayablePinChassis> OnRepeatSelection { get; } = new();
+    public SubEventDelta<Option<IPlayablePinChassis>> OnSelectionChanged { get; private set; } = new();
 
     public void Initialize()
     {
+        if (ShowLog)
+            Log.Info($"{nameof(MapUserController)}::Initialize");
         AllowPinSelection = true;
         _camDof.SetDofEnabled(true);
         _camDof.FocalLengthLerp.Set(1);
+        _cancels += _pinDataRegistry.OnPinEnded.Subscribe(OnPinRemoved);
     }
 
     public void Dispose()
     {
+        if (ShowLog)
+            Log.Info($"{nameof(MapUserController)}::Dispose");
+        _selectionMarkerFp.ConsumeAndClear();
+        _cancels.Clear();
+        OnSelectionChanged = new();
+        (ClickHoverSubject, Selection) = (default, default);
         _camDof.FocalLengthLerp.Set(1);
         AllowPinSelection = false;
     }
 
     public void HandleClick()
     {
-        if (_config.Get(Configs.CheatMapClickToMoveEnabled) && TryCastCoordinate().HasValOut(out var coordinate))
+        var pin = TryCastRelevantPin();
+        if (ClickHoverSubject.HasValOut(out var hovered))
+        {
+            ClickHoverSubject = default;
+            hovered.HandleHoverCancel();
+            return;
+        }
+        if (
+            pin.IsNone
+            && _config.Get(Configs.CheatMapClickToMoveEnabled)
+            && TryCastCoordinate().HasValOut(out var coordinate)
+        )
+        {
             _deviceLocation.SetOverrideLocation(coordinate);
+            SelectPin(default);
+            return;
+        }
+        SelectPin(pin);
+    }
+
+    public void HandleHover()
+    {
+        var pin = TryCastRelevantPin();
+        if (pin.HasValOut(out var hit))
+        {
+            if (ClickHoverSubject.HasValOut(out var hovered))
+            {
+                if (hovered == hit)
+                    return;
+                hovered.HandleHoverCancel();
+            }
+            hit.HandleHoverStart();
+            ClickHoverSubject = pin;
+        }
+        else if (ClickHoverSubject.HasValOut(out var hovered))
+        {
+            ClickHoverSubject = default;
+            hovered.HandleHoverCancel();
+        }
+    }
+
+    /// <summary>The pin under the pointer, found by its collider or through a prop that stands on it.</summary>
+    public Option<IPlayablePinChassis> TryCastRelevantPin()
+    {
+        var ray = _camMaster.Main.GetRayForScreenPoint(Input.PointerPosition);
+        if (
+            !SuperOstrelHorizonSpace.Raycast(
+                ray,
+                out var hit,
+                CastDistance,
+                Layers.MapPinsMask,
+                _superOstrelShader.Horizon,
+                _superOstrelShader.HorizonOrigin
+            )
+        )
+        {
+            if (ShowLog)
+                Log.Info($"{nameof(MapUserController)}::TryCastRelevantPin no cast hits");
+            return default;
+        }
+        if (ShowLog)
+            Log.Info($"{nameof(MapUserController)}::TryCastRelevantPin cast hit @ '{hit.Collider.Name}': '{hit}'");
+        var t = hit.Collider.Transform;
+        if (t.SceneObject.Get<PinCollider>() is { Pin: { } pin })
+            return pin is IPlayablePinChassis playable ? new(playable) : default;
+        if (
+            t.SceneObject.Get<PropCollider>() is { PropMaster: { } prop }
+            && prop.Context.Pin.HasValOut(out var owner)
+            && owner is not IPlayerPinChassis
+        )
+        {
+            if (owner is IPlayablePinChassis playable)
+                return new(playable);
+            Log.Error(
+                $"{nameof(MapUserController)}::TryCastRelevantPin could not handle pin of type '{owner.GetType().Name}'"
+            );
+        }
+        return default;
     }
 
     /// <summary>The place under the pointer, at the height at which the player stands.</summary>
@@ -67,24 +183,145 @@ public sealed class MapUserController : Behaviour, IDisposable
             : default;
     }
 
+    public void SelectPin(Option<IPlayablePinChassis> newSelectO)
+    {
+        if (newSelectO == Selection)
+        {
+            if (Selection.HasValOut(out var again))
+                OnRepeatSelection.Invoke(again);
+            return;
+        }
+        _selectionMarkerFp.ConsumeAndClear();
+        var old = Selection;
+        if (old.HasValOut(out var oldPin) && oldPin.IsValid)
+            oldPin.SetSelectState(PinSelectState.Deselected, ContextFor(oldPin));
+        Selection = newSelectO;
+        ElapsedTimeSinceSelectionChange = 0;
+        if (newSelectO.HasValOut(out var p))
+        {
+            var effects = _appResourceRepo.Prefabs;
+            var effect = p.Challenge is { HasChallenge: true, ChallengeRating: >= 1 }
+                ? effects.FxiPinSelect.Id
+                : effects.FxiPinSelectMinor.Id;
+            var style = p.Challenge.ChallengeStyle;
+            var marker = effects.PinSelectionMarker.Id;
+            if (p.Pawns.Count > 0)
+                foreach (var pawn in p.Pawns.GetAll())
+                {
+                    _fxFactory.Do(
+                        effect,
+                        new ImpulseFx.Model(pawn.Anatomy.CenterOfMass, style, ScalingMode.Multiply, 2)
+                    );
+                    _selectionMarkerFp.Add(
+                        _pools.GetForScene(marker, null, new PinSelectionMarker.Model(p, pawn.AsTref))
+                    );
+                }
+            else
+            {
+                var above = new StaticTref(p.AsTref.Position + new Vector3(0, 1.3f, 0));
+                _fxFactory.Do(effect, new ImpulseFx.Model(above, style, ScalingMode.Multiply, 2));
+                _selectionMarkerFp.Add(_pools.GetForScene(marker, null, new PinSelectionMarker.Model(p, p.AsTref)));
+            }
+            _camDof.FocalLengthLerp.Set(0, Timing.NormalEase, AnimProtocol.Do);
+            p.SetSelectState(PinSelectState.Selected, ContextFor(p));
+        }
+        else
+            _camDof.FocalLengthLerp.Set(1, Timing.NormalEase, AnimProtocol.Do);
+        OnSelectionChanged.Invoke(old, newSelectO);
+    }
+
+    /// <summary>Lets go of the selected pin when it ends.</summary>
+    public void Deselect()
+    {
+        var old = Selection;
+        Selection = default;
+        _selectionMarkerFp.ConsumeAndClear();
+        if (old.HasValOut(out var oldPin))
+            oldPin.SetSelectState(PinSelectState.Deselected, ContextFor(oldPin));
+        _camDof.FocalLengthLerp.Set(1, Timing.NormalEase, AnimProtocol.Do);
+        OnSelectionChanged.Invoke(default(Option<IPlayablePinChassis>));
+    }
+
+    public void OnPinRemoved(PinEndParams pinEnd)
+    {
+        if (!Selection.HasValOut(out var selected) || !selected.IsValid)
+            return;
+        var subject = selected.PinSubject;
+        if (pinEnd.Pin.InstanceId != subject.InstanceId)
+            return;
+        var record = subject.PinModel;
+        var distance = _deviceLocation.Location.DistanceOnGlobe(record.Location);
+        var cause = pinEnd.EndCause switch
+        {
+            PinEndParams.Cause.Expired => MapPinDeselectedEvent.DeselectCause.PinExpired,
+            PinEndParams.Cause.Activated => MapPinDeselectedEvent.DeselectCause.UserStartedPlayable,
+            var other => Unhandled(other),
+        };
+        _analyticsReporter.Report(
+            new MapPinDeselectedEvent(
+                subject.InstanceId.StrVal,
+                record.PlayableId,
+                record.KestrumName,
+                record.Location,
+                distance,
+                selected.Challenge.ChallengeRating,
+                ElapsedTimeSinceSelectionChange,
+                cause
+            )
+        );
+        Deselect();
+
+        static MapPinDeselectedEvent.DeselectCause Unhandled(PinEndParams.Cause cause)
+        {
+            Log.Error($"{nameof(MapUserController)}::OnPinRemoved could not handle Cause '{cause}'");
+            return MapPinDeselectedEvent.DeselectCause.UserClickedOffPin;
+        }
+    }
+
     public void RefreshFocusDepth()
     {
-        if (_mapWorld.LocalPlayerPinO.IsNoneOut(out var pin))
+        ITref target;
+        if (Selection.HasValOut(out var selected))
+            target = selected.AsTref;
+        else if (_mapWorld.LocalPlayerPinO.HasValOut(out var player))
+            target = player.AsTref;
+        else
             return;
         var camera = _camMaster.Main;
-        var depth = Vector3.Dot(camera.Forward, pin.AsTref.Position - camera.Position);
+        var n = camera.Forward.Length() > 0.00001f ? -Vector3.Normalize(camera.Forward) : Vector3.Zero;
+        var depth = Vector3.Dot(n, camera.Position) - Vector3.Dot(n, target.Position);
         _superOstrelShader.OstrelFocusDepth = depth;
         _camDof.FocusDistanceLerp.Set(depth);
     }
 
-    protected override void OnWake() => Resolve.Auto(this);
+    protected override void OnWake()
+    {
+        Resolve.Auto(this);
+        _isResolved = true;
+    }
 
     protected override void OnStep()
     {
+        if (!_isResolved)
+            return;
         if (_camRigMount.MapCamRig.HasValOut(out var rig))
             _camDof.FocusDistanceLerp.Set(rig.Dolly.Zoom);
         if (AllowPinSelection && Input.WentDown(PointerButton.Primary) && !EngineMore.IsHoveringOverUi())
             HandleClick();
+        ElapsedTimeSinceSelectionChange += FrameTime.Delta;
         RefreshFocusDepth();
     }
+
+    private MapInteractionContext ContextFor(IPlayablePinChassis pin) =>
+        new(_userPresence.CurrentLocalCharacter!, pin.PinInstanceId.StrVal)
+        {
+            PinInstanceId = new(pin.PinInstanceId),
+            InteractorPin = _mapWorld.LocalPlayerPinO.ValOr(null) is IPlayerPinChassis player ? new(player) : default,
+            SubjectPinChassis = new(pin),
+            SubjectPin = new(pin.PinSubject),
+            Cam = _camRigMount.MapCamRig,
+            SubjectPinName = new(pin.Title.CompiledTitle),
+            SubjectAffixes = [.. pin.Title.AllAffixes],
+            Challenge = pin.Challenge.HasChallenge ? pin.Challenge.ChallengeRating : -1,
+        };
 }

@@ -4,16 +4,18 @@ using Vexar.Core.App;
 using Vexar.Core.Content;
 using Vexar.Core.Map;
 using Vexar.Core.Presentation;
+using Vexar.Core.Web;
 using Vexar.Engine;
 using Vexar.Utilities;
 
 namespace Vexar.Workbench;
 
-/// <summary>The map scene alone in the running game, with a plain marker for the player and none of the interface.</summary>
+/// <summary>The map scene alone in the running game, with the player's avatar and none of the interface.</summary>
 internal sealed class MapStage
 {
     private readonly ScenarioRun _run;
     private MapSceneFactoryResult _loaded;
+    private AssetPoolResult<PlayerPinChassis>? _avatar;
 
     public MapStage(ScenarioRun run, int radius)
     {
@@ -48,14 +50,11 @@ internal sealed class MapStage
         shader.SetHorizonParams(Radius > 2 ? new(true, 0, 0.041f, 2.2f) : new(true, 0, 0.061f, 2.45f));
         shader.SetWorld(1, 125 + 25 * Radius, 2.5f, 10);
 
-        var marker = new SceneObject("marker").Add<Marker>();
-        marker.Follow = () =>
-        {
-            marker.Transform.Position = Map.Space.GeoToWorldPos(Location.Location, queryHeight: true);
-            shader.SetHorizonOrigin(marker.Transform.Position, AnimProtocol.Skip);
-        };
-        world.SetPlayerPin(new AssetPoolResult<Marker>(AssetPoolRef.Empty, marker));
         world.SetMap(mapParams, Map);
+        var character = game.Get<IUserPresence>().CurrentLocalCharacter!;
+        _avatar = game.Get<IPinFactory>().GetPlayerPin(character, null, Location.Location, default);
+        world.SetPlayerPin(_avatar);
+        _run.WaitUntil(() => world.LocalPlayerPinO.HasVal, what: "the avatar");
         Map.Set(new(mapParams));
 
         game.Get<ICamMaster>().SetSceneCamsActive(true);
@@ -92,6 +91,7 @@ internal sealed class MapStage
         _run.Game.Get<IHorizonWorld>().Clear();
         _run.Game.Get<IMapWorld>().Clear();
         Map.End();
+        _avatar?.Dispose();
         _run.Game.Get<IPoolsCanSetActiveScene>().SetActiveScenePool(default);
         Scenes.Unload(_loaded.Scene);
     }
@@ -105,24 +105,20 @@ internal sealed class MapStage
     public bool IsShown(MapTileId id) =>
         Tiles.Controllers.TryGet(id, out var tile) == TryGetResult.Exists && tile.Val.IsBuilt;
 
-    public void Move(float meters, float bearing) =>
-        Location.SetOverrideLocation(Location.Location.GetWithRangeAndBearingDelta(meters, bearing));
+    public PlayerPinChassis Avatar => _avatar!.Fab.Val;
 
-    private sealed class Marker : Behaviour, IPinChassis
+    /// <summary>Moves the location, and waits for the avatar to walk or leap after it.</summary>
+    public void Move(float meters, float bearing)
     {
-        public Action Follow { get; set; } = null!;
-        public bool IsValid => true;
-        public ITref AsTref => field ??= Transform.GetTref();
-        public ITref LookFocus => AsTref;
-
-        protected override void OnWake() =>
-            SceneObject.Add<MeshRenderer>(renderer =>
-                (renderer.SharedMesh, renderer.SharedMaterial) = (
-                    new MeshBuilder().Crystal(0.6f, 2.4f, 6, Hues.Violet).Build("marker"),
-                    Materials.Standard
-                )
-            );
-
-        protected override void OnStep() => Follow();
+        Location.SetOverrideLocation(Location.Location.GetWithRangeAndBearingDelta(meters, bearing));
+        WaitForAvatar();
     }
+
+    public void WaitForAvatar() =>
+        _run.WaitUntil(
+            () =>
+                Avatar.DistanceFromTarget < 0.05f
+                && Avatar.MoveTarget == Map.Space.GeoToWorldPos(Location.Location, true),
+            what: "the avatar to reach the location"
+        );
 }

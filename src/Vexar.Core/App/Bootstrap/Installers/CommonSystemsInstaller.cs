@@ -216,6 +216,31 @@ public sealed class CommonSystemsInstaller : NonMonoStaticSystemsInstaller
     [StaticSystem]
     public IDozurTileProvider DozurTileProvider { get; } = new DozurTileProvider();
 
+    // Pins
+    [StaticSystem]
+    public IPinApi PinApi { get; } = new PinApiService();
+
+    [StaticSystem]
+    public IPinDataRegistry PinDataRegistry { get; } = new PinDataRegistrySystem(autoCreatePinsFromListener: true);
+
+    [StaticSystem]
+    public IPinChassisRegistry PinChassisRegistry { get; } = new PinChassisRegistry();
+
+    [StaticSystem]
+    public IPinsListener PinsListener { get; } = new PinListenerService();
+
+    [StaticSystem]
+    public ILocalEncounterFactory LocalEncounterFactory { get; } = new LocalEncounterFactory();
+
+    [StaticSystem]
+    public IUniquePinRegistry UniquePinRegistry { get; } = new UniquePinRegistry();
+
+    [StaticSystem]
+    public IPinFactory PinFactory { get; } = new PinFactory();
+
+    [StaticSystem]
+    public ILocalMapState LocalMapState { get; } = new LocalMapStateSystem();
+
     // Quests, mail and crafting
     [StaticSystem]
     public IDailyQuestListener DailyQuestListenerService { get; } = new DailyQuestListenerService();

@@ -12,6 +12,9 @@ public sealed partial class MainSceneBootstrap
     private readonly IContentRepo _contentRepo = null!;
 
     [ResolveStatic]
+    private readonly IPinDataRegistry _pinDataRegistry = null!;
+
+    [ResolveStatic]
     private readonly ICastBlockUi _castBlockUi = null!;
 
     [ResolveStatic]
@@ -153,5 +156,6 @@ public sealed partial class MainSceneBootstrap
 
         // Merely reconnecting would enrol the user who has just left.
         _reraririConnection.SetUser(default);
+        _pinDataRegistry.Clear();
     }
 }

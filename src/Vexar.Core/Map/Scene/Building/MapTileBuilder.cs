@@ -37,6 +37,7 @@ public sealed class MapTileBuilder : BakedBehaviour, IMapTileBuilder, IDisposabl
     public SubEvent<int> OnProcessingWorkCompleted { get; } = new();
     public SubEvent<DozurTile> OnTileAdded { get; } = new();
     public SubEvent<DozurTile> OnTileRefreshed { get; } = new();
+    public SubEvent<DozurTile> OnTileRemoved { get; } = new();
     public SubEvent<MapBuildProcessingStatus> OnProcessingStatusChanged { get; } = new();
     public bool IsProcessing => _currentBuildProcess is not null;
 

@@ -1,0 +1,32 @@
+namespace Vexar.Core.Encounter;
+
+/// <summary>Drives the out-of-range look of a pawn's body from its pin, in place of the shader's own test.</summary>
+[BoundToRuleModel(typeof(UsePinRangePrm))]
+public sealed class UsePinRangePr : PawnRuleController<UsePinRangePrm>
+{
+    private CancelBundle _cancels = new();
+
+    public UsePinRangePr(IPawnChassis chassis, UsePinRangePrm m)
+        : base(chassis, m)
+    {
+        if (m.PinChassis is { IsValid: true } pin)
+        {
+            _cancels += pin.OnInRangeChanged.Subscribe(change => OnInRangeChanged(change.New));
+            OnInRangeChanged(pin.IsInRange);
+        }
+        else
+            Log.Error(
+                $"{nameof(UsePinRangePr)}::RefreshForPin @ \"{chassis.DebugName}\"pin @ \"{m.PinChassis}\" is not valid"
+            );
+        chassis.Anatomy.ForeachZaz(zaz => zaz?.MapUseAutoRangeLerp.Set(0, null, AnimProtocol.Skip));
+    }
+
+    public override void Dispose()
+    {
+        _cancels.Clear();
+        base.Dispose();
+    }
+
+    private void OnInRangeChanged(bool isInRange) =>
+        Chassis.Anatomy.ForeachZaz(zaz => zaz?.MapIsOutOfRangeLerp.Set(isInRange ? 0 : 1, Timing.ShortEase));
+}

@@ -1,0 +1,375 @@
+namespace Vexar.Core.Map;
+
+/// <summary>
+/// The scene object of one server or client pin. It carries the pin's props and pawns, knows how far the player is, and
+/// tells its listeners of hover, selection, interaction, visibility and range. Pools lend it out again and again, so
+/// its events outlive each pin and their subscribers cancel their own subscriptions.
+/// </summary>
+public sealed partial class PinChassis : MControllerBehaviour<PinChassis.Model>, IPlayablePinChassis
+{
+    public const string InteractKey = "pin/interact";
+
+    [BakeChild("emoji_root")]
+    internal Transform _emojiRootT = null!;
+
+    [ResolveStatic]
+    private readonly IMapWorld _mapWorld = null!;
+
+    [ResolveStatic]
+    private readonly IPools _pools = null!;
+
+    [ResolveStatic]
+    private readonly IContentRepo _contentRepo = null!;
+
+    [ResolveStatic]
+    private readonly IDeviceLocation _deviceLocation = null!;
+
+    [ResolveStatic]
+    private readonly IUserPresence _userPresence = null!;
+
+    [ResolveStatic]
+    private readonly IFxFactory _fxFactory = null!;
+
+    [ResolveStatic]
+    private readonly IDeviceLocalTime _deviceLocalTime = null!;
+
+    [ResolveStatic]
+    private readonly ILocRepo _locRepo = null!;
+
+    private CancelBundle _tokens = new();
+    private PinPropLibrary _props = null!;
+    private PinPawnLibrary _pawns = null!;
+    private PinEmojiHandler _emojis = null!;
+    private IPinChallenge _challenge = DummyPinChallengeHandler.Empty;
+    private AdHocTref _lookFocus = null!;
+    private ITref _emojiRootTref = null!;
+    private Option<ITref> _customEmojiRoot;
+    private RuleBlock? _rules;
+
+    public bool IsValid { get; private set; }
+    public ITref AsTref { get; private set; } = null!;
+    public new Option<Transform> Transform { get; private set; }
+    public AffixableTitle Title { get; private set; } = new("", 0);
+    public IBindable<LocId> InteractLoc { get; private set; } = new Bindable<LocId>(InteractKey.ToEngineLocKey());
+    public string DebugName { get; private set; } = "";
+    public Option<MapTileId> HomeTileId { get; private set; }
+    public Option<DozurTile> HomeTile { get; private set; }
+    public PinInstanceId PinInstanceId => M.Subject?.InstanceId ?? default;
+    public int RandSeed { get; private set; }
+    public bool IsInRange { get; private set; }
+    public float DistanceFromPlayerInMeters { get; private set; }
+    public bool CanBeCulled => M.CanBeCulled;
+    public bool CanInteract { get; set; } = true;
+    public float TimeSinceInstantiated { get; private set; }
+    public float TimeSincePinModelSpawn { get; private set; }
+    public float NormalizedRange { get; private set; }
+    public float RelevanceScore { get; private set; }
+    public PinSelectState SelectState { get; private set; }
+    public PinInteractState InteractState { get; private set; }
+    public bool IsHovered { get; private set; }
+    public MapPinVisibilityState VisibilityState { get; private set; }
+    public Vector3 Position => base.Transform.Position;
+
+    public Quaternion Rotation
+    {
+        get => base.Transform.Rotation;
+        set => base.Transform.Rotation = value;
+    }
+
+    public Vector3 Forward => base.Transform.Forward;
+    public PinInteractionProtocol InteractionProtocol { get; set; } = PinInteractionProtocol.None;
+    public ITref LookFocus => _lookFocus;
+    public ITref InteractPoint { get; private set; } = null!;
+    public ITref EmojiRoot => _customEmojiRoot.ValOr(_emojiRootTref);
+    public Transform PropRoot => base.Transform;
+    public IPinPropLibrary Props => _props;
+    public IPinPawnLibrary Pawns => _pawns;
+    public IPinEmojiHandler Emojis => _emojis;
+    public IPinChallenge Challenge => _challenge;
+    public PinModelWithLocalMeta PinSubject => M.Subject;
+    public RuleBlock Rules => _rules ??= new(this);
+
+    public SubEvent OnHoverStart { get; } = new();
+    public SubEvent OnHoverCancel { get; } = new();
+    public SubEvent<MapInteractionContext> OnInteractInit { get; } = new();
+    public SubEvent<MapInteractionContext> OnInteractReady { get; } = new();
+    public SubEvent<MapInteractionContext> OnInteractEnd { get; } = new();
+    public SubEvent<PinInteractStateChange> OnInteractStateChanged { get; } = new();
+    public SubEvent<PinSelectStateChange> OnSelectStateChanged { get; } = new();
+    public SubEventDelta<MapPinVisibilityState> OnVisibilityChanged { get; } = new();
+    public SubEventDelta<bool> OnInRangeChanged { get; } = new();
+    public SubEvent OnHomeTileChanged { get; } = new();
+
+    public override void Set(Model m)
+    {
+        base.Set(m);
+        var record = m.Subject.PinModel;
+        RandSeed = m.Subject.InstanceId.StrVal.GetStableHash();
+        TimeSinceInstantiated = 0;
+        TimeSincePinModelSpawn = SecondsSinceCreation();
+        _challenge = new PinChallengeHandler(_contentRepo);
+        base.Transform.Position = m.InitialWsPos;
+        (HomeTileId, CanInteract, HomeTile) = (new(m.Subject.HomeTileId), true, m.InitialHomeTile);
+        Title = new(_locRepo.Get(record.DisplayName), RandSeed);
+        InteractLoc = new Bindable<LocId>(InteractKey.ToEngineLocKey());
+        InteractPoint = new WrapTref(AsTref, new Vector3(0, 0, 2), Vector3.Zero, Quaternion.Identity, Vector3.Zero);
+        DebugName = $"{record.InstanceId}_{record.DisplayName.Code}";
+        IsValid = GetIsValid();
+        InteractionProtocol = PinInteractionProtocol.None;
+        if (_mapWorld.MapO.HasValOut(out var map))
+        {
+            _tokens += map.TileBuilder.OnTileRefreshed.Subscribe(tile => RefreshForTile(tile));
+            _tokens += map.TileBuilder.OnTileRemoved.Subscribe(tile => OnTileRemoved(tile));
+        }
+        else
+            Log.Error($"pin {this} cannot subscribe for tile refresh, map does not exist in mapworld");
+        if (m.InitialHomeTile.HasValOut(out var tile))
+            RefreshForTile(tile);
+        else
+            RefreshForNoTile();
+        _rules = new(this);
+        (SelectState, InteractState) = (PinSelectState.Deselected, PinInteractState.None);
+        SetVisibility(MapPinVisibilityState.Visible);
+        CheckRange();
+    }
+
+    public bool CanAddRule(Type ruleType) => Rules.CanAddRule(ruleType);
+
+    public void AddRule(IPinRuleController rule) => Rules.AddRule(rule);
+
+    public void RemoveRule(IPinRuleController rule) => Rules.RemoveRule(rule);
+
+    public void HandleHoverStart()
+    {
+        IsHovered = true;
+        OnHoverStart.Invoke();
+    }
+
+    public void HandleHoverCancel()
+    {
+        IsHovered = false;
+        OnHoverCancel.Invoke();
+    }
+
+    public void SetSelectState(PinSelectState select, MapInteractionContext context)
+    {
+        var (oldSelect, oldInteract) = (SelectState, InteractState);
+        SelectState = select;
+        InteractState = select == PinSelectState.Selected ? PinInteractState.PinIsSelected : PinInteractState.None;
+        if (oldSelect != select)
+            OnSelectStateChanged.Invoke(new(oldSelect, select, context));
+        OnInteractStateChanged.Invoke(new(oldInteract, InteractState, context));
+    }
+
+    public void HandleInteractInit(MapInteractionContext context) =>
+        Interact(PinInteractState.InteractIsInitializing, OnInteractInit, context);
+
+    public void HandleInteractReady(MapInteractionContext context) =>
+        Interact(PinInteractState.Interacting, OnInteractReady, context);
+
+    public void HandleInteractEnd(MapInteractionContext context) =>
+        Interact(PinInteractState.None, OnInteractEnd, context);
+
+    public void SetVisibility(MapPinVisibilityState visibility)
+    {
+        if (NoM)
+            return;
+        var old = VisibilityState;
+        VisibilityState = visibility;
+        if (visibility is not (MapPinVisibilityState.Hidden or MapPinVisibilityState.Visible))
+            throw new UnhandledCaseException<MapPinVisibilityState>(visibility);
+        SceneObject.SetActive(visibility == MapPinVisibilityState.Visible);
+        if (old != visibility)
+            OnVisibilityChanged.Invoke(old, visibility);
+    }
+
+    public void SetEmojiRoot(Option<ITref> root) => _customEmojiRoot = root;
+
+    public void RefreshForTile()
+    {
+        if (HomeTile.HasValOut(out var tile))
+            RefreshForTile(tile);
+        else
+            RefreshForNoTile();
+    }
+
+    public void SetIsBeingInteractedWith(bool isBeingInteractedWith) =>
+        M.Subject.IsBeingInteractedWith = isBeingInteractedWith;
+
+    public override string ToString() => HasM ? $"{M.Subject.PinModel.DisplayName}" : $"{Name} NoM";
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        Transform = base.Transform.Some();
+        AsTref = base.Transform.GetTref();
+        _emojiRootTref = _emojiRootT.GetTref();
+        _lookFocus = new() { Position = base.Transform.Position + Vector3.Up };
+        _props = new(_pools, this);
+        _pawns = new(this);
+        _emojis = new(_fxFactory, _mapWorld, this);
+    }
+
+    protected override void OnStep()
+    {
+        base.OnStep();
+        if (NoM)
+            return;
+        RelevanceScore = M.Subject.RelevanceScore;
+        TimeSinceInstantiated += FrameTime.Delta;
+        TimeSincePinModelSpawn = SecondsSinceCreation();
+        RefreshEmojiRoot();
+        IsValid = GetIsValid();
+        Rules.FrameTick(FrameTime.Delta);
+        CheckRange();
+    }
+
+    protected override void DisposeM()
+    {
+        IsValid = false;
+        _rules?.Dispose();
+        (HomeTile, HomeTileId) = (default, default);
+        (_challenge as PinChallengeHandler)?.Clear();
+        _customEmojiRoot = default;
+        _emojis.Clear();
+        _props.Clear();
+        _pawns.Dispose();
+        _tokens.Clear();
+        base.DisposeM();
+    }
+
+    private float SecondsSinceCreation() =>
+        (float)(_deviceLocalTime.UtcNow - M.Subject.PinModel.CreationTime).TotalSeconds;
+
+    private void Interact(PinInteractState state, SubEvent<MapInteractionContext> e, MapInteractionContext context)
+    {
+        var old = InteractState;
+        InteractState = state;
+        e.Invoke(context);
+        OnInteractStateChanged.Invoke(new(old, state, context));
+    }
+
+    private bool GetIsValid()
+    {
+        if (NoM)
+            return false;
+        var subject = M.Subject;
+        return subject.IsBeingInteractedWith
+            || !subject.PinModel.HasLifeTime
+            || subject.GetRemainingLifeTimeUtc(_deviceLocalTime.UtcNow).TotalSeconds > 0.01;
+    }
+
+    /// <summary>Range is measured to the pawn nearest the avatar, as that is what the player walks up to.</summary>
+    private void CheckRange()
+    {
+        if (NoM || !_deviceLocation.IsValid || _userPresence.LocalCharacterO.IsNoneOut(out var character))
+            return;
+        var wasInRange = IsInRange;
+        var sight = character.Stats.SightRange;
+        Coordinate target;
+        if (
+            _mapWorld.MapO.HasValOut(out var map)
+            && _mapWorld.LocalPlayerPinO.HasValOut(out var player)
+            && player.IsValid
+        )
+        {
+            var (nearest, nearestDistance, at) = ((IPawnChassis?)null, 0f, Position);
+            foreach (var pawn in _pawns.GetAll())
+            {
+                if (!pawn.IsValid)
+                    continue;
+                var d = Vector3.Distance(pawn.Position, player.Position);
+                if (nearest is not null && nearestDistance <= d)
+                    continue;
+                _lookFocus.Position = pawn.Anatomy.CenterOfMass.Position;
+                (nearest, nearestDistance, at) = (pawn, d, pawn.Position);
+            }
+            target = map.Space.WorldPosToGeo(at).ToCoordinate();
+        }
+        else
+            target = M.Subject.PinModel.Location;
+        DistanceFromPlayerInMeters = _deviceLocation.Location.DistanceOnGlobe(target) * 1000;
+        NormalizedRange = Math.Clamp(DistanceFromPlayerInMeters / sight, 0, 1);
+        var inRange = DistanceFromPlayerInMeters <= sight;
+        if (inRange == wasInRange)
+            return;
+        IsInRange = inRange;
+        _props.RefreshAllForIsInRange(inRange);
+        OnInRangeChanged.Invoke(wasInRange, inRange);
+    }
+
+    /// <summary>Bobs above the pawns' heads, or above the props, each pin in its own phase.</summary>
+    private void RefreshEmojiRoot()
+    {
+        Vector3 point;
+        if (_pawns.Count > 0)
+        {
+            var sum = Vector3.Zero;
+            foreach (var pawn in _pawns.GetAll())
+                sum += pawn.Anatomy.Top.Position;
+            point = sum / _pawns.Count;
+        }
+        else
+            point = Position + _props.Centre + new Vector3(0, _props.Highest, 0);
+        var t = FrameTime.Now;
+        _emojiRootT.Position = point + Vector3.Up * (0.5f + 0.25f * MathF.Sin(t + RandSeed));
+    }
+
+    private void RefreshForTile(DozurTile tile)
+    {
+        if (!IsValid || HomeTileId.HasValOut(out var homeId) && homeId != tile.Id)
+            return;
+        if (_mapWorld.MapO.IsNoneOut(out var map))
+        {
+            Log.Error($"{nameof(PinChassis)} was refreshed for tile: '{tile}' but _mapWorld {_mapWorld.MapO} is NONE");
+            return;
+        }
+        var half = tile.HalfScaleInEngineMeters;
+        var (tilePos, pinPos) = (tile.Transform.Position, Position);
+        var delta = Vector3.Abs(pinPos - tilePos);
+        if (delta.X <= half && delta.Z <= half)
+        {
+            base.Transform.Position = map.Space.GeoToWorldPos(M.Subject.PinModel.Location, queryHeight: true);
+            _props.RecalculateBounds();
+            HomeTile = new(tile);
+            if (HomeTileId.IsNone)
+                HomeTileId = new(tile.Id);
+            _props.RefreshAllForHomeTile(tile);
+            OnHomeTileChanged.Invoke();
+        }
+        else
+            Log.Warning(
+                $"{nameof(PinChassis)} was refreshed for tile: '{tile}' but is out of bounds\n"
+                    + $"tilePos: {tilePos}, pinPos: {pinPos} (initial: {M.InitialWsPos}), delta: {delta}"
+            );
+    }
+
+    private void RefreshForNoTile()
+    {
+        Log.Error($"pin {M.Subject.PinModel.DisplayName} RefreshForNoTile");
+        if (_mapWorld.MapO.HasValOut(out var map))
+        {
+            base.Transform.Position = map.Space.GeoToWorldPos(M.Subject.PinModel.Location, queryHeight: true);
+            _props.RecalculateBounds();
+        }
+    }
+
+    private void OnTileRemoved(DozurTile tile)
+    {
+        if (!HomeTileId.HasValOut(out var homeId) || homeId != tile.Id)
+            return;
+        Log.Error($"{nameof(PinChassis)} tile was removed");
+        (HomeTile, HomeTileId) = (default, default);
+        _props.RefreshAllForNoHomeTile();
+        OnHomeTileChanged.Invoke();
+    }
+
+    /// <summary>What a pin's scene object is set with.</summary>
+    /// <param name="InitialHomeTile">The built tile under the pin when it was made, if there was one.</param>
+    public readonly record struct Model(
+        PinModelWithLocalMeta Subject,
+        bool CanBeCulled,
+        Vector3 InitialWsPos,
+        Option<DozurTile> InitialHomeTile
+    ) : IFlowModel;
+}

@@ -1,0 +1,274 @@
+namespace Vexar.Core.Map;
+
+/// <inheritdoc cref="ILocalMapState"/>
+public sealed class LocalMapStateSystem : ILocalMapState, ISystemHasInit
+{
+    public const string Meditate = "Meditate";
+    public const string Waystone = "Waystone";
+
+    [ResolveStatic]
+    private readonly IConfig _config = null!;
+
+    [ResolveStatic]
+    private readonly IContentRepo _contentRepo = null!;
+
+    [ResolveStatic]
+    private readonly IPlayableApi _playableApi = null!;
+
+    [ResolveStatic]
+    private readonly IDeviceLocalTime _deviceLocalTime = null!;
+
+    [ResolveStatic]
+    private readonly IDeviceLocation _deviceLocation = null!;
+
+    [ResolveStatic]
+    private readonly IUserPresence _userPresence = null!;
+
+    [ResolveStatic]
+    private readonly IMapWorld _mapWorld = null!;
+
+    private readonly AssetId<EnvPropAnatomy>[] _waystoneProps =
+    [
+        new("prop_playable_waystone_a", Folders.Prefab),
+        new("prop_playable_waystone_b", Folders.Prefab),
+        new("prop_playable_waystone_c", Folders.Prefab),
+    ];
+
+    private readonly Random _angles = new();
+    private MapPinRelevanceScoreEvaluator _scoreEvaluator = null!;
+
+    public void SystemInit()
+    {
+        Resolve.Auto(this);
+        _scoreEvaluator = new();
+    }
+
+    public static string QuestPinId(QuestModel quest, int index) => $"{quest.KestrumName}_local_{index}";
+
+    public void GetLocalPinsForTile(
+        ICharacter character,
+        MapTileTransform tileT,
+        IRequest<IEnumerable<PinModelWithLocalMeta>> request
+    )
+    {
+        var showAscension = _config.Get(Configs.MapShowAscension);
+        var id = $"{tileT.Id.Z}_{tileT.Id.X}_{tileT.Id.Y}_ascension_root";
+        if (character.Ascension.Space.TryGetPosForTileT(tileT).IsNoneOut(out var pos))
+        {
+            request.Respond([]);
+            return;
+        }
+        var session = new PlayableSession<AscensionRootPlayableModel>(new(id), new([], pos) { IsLocalPlayable = true });
+        var prop = _waystoneProps.Random(new Random(MathMore.HashTwo(pos.X, pos.Y)));
+        PinRuleModel[] rules =
+        [
+            new EnvProp
+            {
+                PrefabId = prop,
+                Scale = new(1.5f),
+                ScaleMode = PropScaleMode.ByRelative,
+                SurfaceNormalInfluence = 0,
+            },
+            .. showAscension
+                ? (PinRuleModel[])
+                    [
+                        new InteractVerbRuleModel { InteractLoc = new(Meditate, LocIdType.PreResolvedUseAsIs) },
+                        new WaystoneRuleModel { Pos = pos },
+                    ]
+                : [new CannotInteractRuleModel()],
+        ];
+        var now = _deviceLocalTime.UtcNow;
+        var pin = new PinModel
+        {
+            InstanceId = id,
+            PlayableId = id,
+            DisplayName = new(Waystone, LocIdType.PreResolvedUseAsIs),
+            Rules = rules,
+            RequiresProximity = true,
+            Location = tileT.Coordinate,
+            HasLifeTime = false,
+            LifeTime = 0,
+            CreationTime = now,
+            ExpiryDate = now,
+            IsLocalPin = true,
+            LocalPinImportanceScore = 0,
+        };
+        request.Respond([new(MapLayers.LocalStatePins, pin, tileT.Id, tileT.Zoom, 0, default, new(session))]);
+    }
+
+    public void GetLocalPins(
+        ICharacter character,
+        Coordinate characterLocation,
+        int mapZoom,
+        IRequest<IEnumerable<PinModelWithLocalMeta>> request
+    )
+    {
+        var gathered = new Gathering(request);
+        foreach (var quest in character.Quests.StandardQuests)
+        {
+            if (!_contentRepo.TryGetOut(quest.QuestId, out var model))
+                continue;
+            if (character.Quests.TryGetEval(quest.QuestId).HasValOut(out var eval) && eval.CanClaim)
+                continue;
+            Generate(new(quest, model), character, characterLocation, mapZoom, gathered);
+        }
+        gathered.Close(answerWhenEmpty: true);
+    }
+
+    public void GetLocalPinsForQuest(
+        QuestInstanceAndModel q,
+        ICharacter character,
+        Coordinate characterLocation,
+        int mapZoom,
+        IRequest<IEnumerable<PinModelWithLocalMeta>> request
+    )
+    {
+        var gathered = new Gathering(request);
+        Generate(q, character, characterLocation, mapZoom, gathered);
+
+        // A quest none of whose pins qualify answers with none, so that whoever waits is not left waiting.
+        gathered.Close(answerWhenEmpty: true);
+    }
+
+    public void AddLocalPin(
+        string pinId,
+        LocalMapStatePin pin,
+        ICharacter character,
+        Coordinate characterLocation,
+        int mapZoom,
+        IFailableRequest<PinModelWithLocalMeta> request
+    )
+    {
+        _playableApi.GeneratePlayable(
+            pin.PlayableId,
+            character.Id,
+            new FailableRequest<PlayableSessionModel>(
+                session => request.Respond(Make(pinId, pin, session, characterLocation, mapZoom)),
+                request.Respond
+            )
+        );
+    }
+
+    private void Generate(
+        QuestInstanceAndModel q,
+        ICharacter character,
+        Coordinate characterLocation,
+        int mapZoom,
+        Gathering gathered
+    )
+    {
+        for (var i = 0; i < q.M.LocalStatePins.Length; i++)
+        {
+            var (index, localPin) = (i, q.M.LocalStatePins[i]);
+            if (!Qualifies(localPin, character))
+                continue;
+            gathered.Expect();
+            AddLocalPin(
+                QuestPinId(q.M, index),
+                localPin,
+                character,
+                characterLocation,
+                mapZoom,
+                new FailableRequest<PinModelWithLocalMeta>(
+                    gathered.Add,
+                    failure =>
+                    {
+                        Log.Error(
+                            $"{nameof(LocalMapStateSystem)} failed to handle quest '{q.M.KestrumName}' "
+                                + $"localStatePin #{index} '{localPin}' f: '{failure}'"
+                        );
+                        gathered.Miss();
+                    }
+                )
+            );
+        }
+    }
+
+    private static bool Qualifies(LocalMapStatePin pin, ICharacter character) =>
+        pin.Prerequisites.All(prereq => prereq.IsPrereqMet(new(character)).IsPrereqMet);
+
+    private PinModelWithLocalMeta Make(
+        string pinId,
+        LocalMapStatePin pin,
+        PlayableSessionModel session,
+        Coordinate characterLocation,
+        int mapZoom
+    )
+    {
+        var angle = _angles.NextDouble() * Math.Tau;
+        var offset = new Vector2d(Math.Cos(angle), Math.Sin(angle)) * pin.SpawnMaxDistance;
+        Log.Info(
+            $"{nameof(LocalMapStateSystem)}::GetPin @ {pinId} maxDist: {pin.SpawnMaxDistance}, meterDelta: {offset}, "
+                + $"rules: {string.Join(", ", pin.PinRules.Select(rule => $"{rule}"))}"
+        );
+        var meters = WebMercator.LatLonToMeters(characterLocation.ToMapSdkVector()) + offset;
+        var location = WebMercator.MetersToLatLon(meters).ToCoordinate();
+        var now = _deviceLocalTime.UtcNow;
+        var model = new PinModel
+        {
+            InstanceId = pinId,
+            PlayableId = pinId,
+            DisplayName = pin.PinTitle,
+            Rules = pin.PinRules,
+            RequiresProximity = true,
+            Location = location,
+            HasLifeTime = false,
+            LifeTime = 0,
+            CreationTime = now,
+            ExpiryDate = now,
+            IsLocalPin = true,
+            LocalPinImportanceScore = 1,
+        };
+        var score = _userPresence.CurrentLocalCharacter is { } current
+            ? _scoreEvaluator.Evaluate(_deviceLocation.Location, model, new(current, _mapWorld, model))
+            : 0;
+        return new(
+            MapLayers.LocalStatePins,
+            model,
+            WebMercator.TileAt(location.ToMapSdkVector(), mapZoom),
+            mapZoom,
+            score,
+            default,
+            new(session)
+        );
+    }
+
+    /// <summary>Answers once every pin that was asked for has come back, and not before all were asked for.</summary>
+    private sealed class Gathering(IRequest<IEnumerable<PinModelWithLocalMeta>> request)
+    {
+        private readonly List<PinModelWithLocalMeta> _pins = [];
+        private int _pending;
+        private bool _isOpen = true;
+        private bool _hasAnswered;
+
+        public void Expect() => _pending++;
+
+        public void Add(PinModelWithLocalMeta pin)
+        {
+            _pins.Add(pin);
+            _pending--;
+            TryAnswer();
+        }
+
+        public void Miss()
+        {
+            _pending--;
+            TryAnswer();
+        }
+
+        public void Close(bool answerWhenEmpty)
+        {
+            _isOpen = false;
+            if (answerWhenEmpty)
+                TryAnswer();
+        }
+
+        private void TryAnswer()
+        {
+            if (_isOpen || _pending > 0 || _hasAnswered)
+                return;
+            _hasAnswered = true;
+            request.Respond(_pins);
+        }
+    }
+}

@@ -1,0 +1,146 @@
+using System.Reflection;
+
+namespace Vexar.Core.Map;
+
+/// <inheritdoc cref="IPinFactory"/>
+public sealed class PinFactory : IPinFactory, ISystemHasInit
+{
+    [ResolveStatic]
+    private readonly IAppResourceRepo _appResourceRepo = null!;
+
+    [ResolveStatic]
+    private readonly IMapWorld _mapWorld = null!;
+
+    [ResolveStatic]
+    private readonly IPools _pools = null!;
+
+    [ResolveStatic]
+    private readonly IDozurTileProvider _tileProvider = null!;
+
+    private Dictionary<Type, Type>? _ruleModelToControllerMap;
+
+    public void SystemInit() => Resolve.Auto(this);
+
+    public AssetPoolResult<PlayerPinChassis> GetPlayerPin(
+        ICharacter subject,
+        Transform? parent,
+        Coordinate location,
+        Option<Vector3> positionOverride
+    )
+    {
+        InitializeRuleMap();
+        var resources = _appResourceRepo.Prefabs;
+        return _pools.GetForScene(resources.PinPlayer.Id, parent, OnResponse);
+
+        void OnResponse(PoolResponse<PlayerPinChassis> response)
+        {
+            if (!response.HasFabOut(out var pin, out var e))
+            {
+                Log.Error(
+                    $"{nameof(PinFactory)}::GetPlayerPin failed to get {resources.PinPlayer.Id} from pool poolE: {e}"
+                );
+                response.Fp.Dispose();
+                return;
+            }
+            pin.Set(new(subject, resources.PawnAnatomyAvatar.Id));
+            pin.Position =
+                positionOverride.HasValOut(out var at) ? at
+                : _mapWorld.MapO.HasValOut(out var map) ? map.Space.GeoToWorldPos(location, queryHeight: true)
+                : Vector3.Zero;
+        }
+    }
+
+    public AssetPoolResult<PinChassis> GetPin(
+        IMapSpaceSolver mapSpace,
+        Transform? parent,
+        PinModelWithLocalMeta pin,
+        bool showExclaimFx,
+        bool canBeCulled
+    )
+    {
+        InitializeRuleMap();
+        var record = pin.PinModel;
+        var tileId = WebMercator.TileAt(record.Location.ToMapSdkVector(), mapSpace.IntAbsoluteZoom);
+        if (_tileProvider.Controllers.TryGet(tileId, out var homeTile) != TryGetResult.Exists)
+            Log.Error($"{nameof(PinFactory)}::GetPin failed to get home tile for pin '{record.DisplayName}'");
+        var position = pin.PositionOverride.ValOr(mapSpace.GeoToWorldPos(record.Location, queryHeight: true));
+        var template = _appResourceRepo.Prefabs.PinChassis.Id;
+        return _pools.GetForScene(template, parent, OnResponse);
+
+        void OnResponse(PoolResponse<PinChassis> response)
+        {
+            if (!response.HasFabOut(out var chassis, out var e))
+            {
+                Log.Error($"{nameof(PinFactory)}::GetPin failed to get {template} from pool poolE: {e}");
+                response.Fp.Dispose();
+                return;
+            }
+            chassis.Set(new(pin, canBeCulled, position, homeTile));
+            chassis.SceneObject.Name = $"pin_{record.DisplayName.Code}";
+            chassis.SceneObject.Layer = Layers.MapPins;
+            chassis.Rotation = _mapWorld.LocalPlayerPinO.HasValOut(out var player)
+                ? Quaternion.Facing(Flat(player.Position - position))
+                : Quaternion.Identity;
+            foreach (var rule in (record.Rules ?? []).OrderBy(rule => rule.PinRulePriority))
+                AddRuleToPin(chassis, rule);
+        }
+
+        static Vector3 Flat(Vector3 v) => v with { Y = 0 };
+    }
+
+    public Option<IPinRuleController> AddRuleToPin(IPinChassis chassis, PinRuleModel model)
+    {
+        var map = InitializeRuleMap();
+        var modelType = model.GetType();
+        if (!map.TryGetValue(modelType, out var controllerType))
+        {
+            Log.Info(string.Join(", ", map.Select(pair => $"({pair.Key.Name}, {pair.Value.Name})")));
+            Log.Error(
+                $"{nameof(PinFactory)} has no controller for rule {modelType.Name} "
+                    + "(remember rule model must be a public sealed class)"
+            );
+            return default;
+        }
+        if (chassis.HomeTile.IsNone)
+            Log.Error($"{nameof(PinFactory)}::AddRuleToPin pin missing home tile");
+        IPinRuleController controller;
+        try
+        {
+            controller = (IPinRuleController)Activator.CreateInstance(controllerType, chassis, model)!;
+        }
+        catch (Exception e)
+        {
+            var inner = e is TargetInvocationException { InnerException: { } thrown } ? thrown : e;
+            Log.Error(
+                $"{nameof(PinFactory)} failed to create {controllerType.Name} controller for "
+                    + $"rule {modelType.Name} @ chassis {chassis.Title.CompiledTitle}: '{inner}'"
+            );
+            return default;
+        }
+        chassis.AddRule(controller);
+        return new(controller);
+    }
+
+    /// <summary>Each sealed rule model is served by the first controller that names it.</summary>
+    private Dictionary<Type, Type> InitializeRuleMap()
+    {
+        if (_ruleModelToControllerMap is not null)
+            return _ruleModelToControllerMap;
+        var types = typeof(PinFactory).Assembly.GetTypes();
+        var map = new Dictionary<Type, Type>();
+        foreach (var modelType in types.Where(type => type.IsSubclassOf(typeof(PinRuleModel)) && type.IsSealed))
+        {
+            var controller = types.FirstOrDefault(type =>
+                type.GetCustomAttributes<BoundToRuleModel>().Any(bound => bound.RuleModelType == modelType)
+            );
+            if (controller is null)
+                Log.Error(
+                    $"{nameof(PinFactory)}::FindControllerForRule could not find rule controller for {modelType.Name} "
+                        + $"(expected rule controller with 'BoundToRuleModel<{modelType.Name}>' attribute)"
+                );
+            else
+                map[modelType] = controller;
+        }
+        return _ruleModelToControllerMap = map;
+    }
+}

@@ -1,0 +1,256 @@
+using System.Collections.Concurrent;
+using System.Globalization;
+
+namespace Vexar.Core.Map;
+
+/// <summary>Decides which known pins get scene objects, and when.</summary>
+public interface IMapPinBuilder
+{
+    /// <summary>Pins admitted and not yet sorted. The map flow waits for none before the map shows.</summary>
+    int PendingPinsForEvalCount { get; }
+    void RefreshForExtents(MapExtents e);
+    void ReevaluatePinData();
+    void RecreatePins();
+}
+
+/// <summary>
+/// Admits the pins whose tiles are being built, orders them by relevance, and makes their scene objects one at a time,
+/// up to the map's limit. On every turn it may swap the weakest pin on the map for a stronger one that waits.
+/// </summary>
+public sealed class MapPinBuilder : Behaviour, IMapPinBuilder, IDisposable
+{
+    internal float InstantiateFrequency = 0.1f;
+    internal float ReevaluateFrequency = 5;
+
+    [ResolveStatic]
+    private readonly IConfig _config = null!;
+
+    [ResolveStatic]
+    private readonly IDozurTileProvider _tileProvider = null!;
+
+    [ResolveStatic]
+    private readonly IPinChassisRegistry _chassisRegistry = null!;
+
+    [ResolveStatic]
+    private readonly IPinDataRegistry _dataRegistry = null!;
+
+    [ResolveStatic]
+    private readonly IPinFactory _pinFactory = null!;
+
+    [ResolveStatic]
+    private readonly IMapWorld _mapWorld = null!;
+
+    [ResolveStatic]
+    private readonly IDeviceLocalTime _deviceLocalTime = null!;
+
+    [ResolveStatic]
+    private readonly IDeviceLocation _deviceLocation = null!;
+
+    private readonly ConcurrentQueue<PinModelWithLocalMeta> _evalQueue = new();
+    private readonly List<PinModelWithLocalMeta> _sorted = [];
+    private CancelBundle _cancels = new();
+    private MapMasterController? _map;
+    private bool _isResolved;
+    private float _timeSinceInstantiation;
+    private float _timeSinceReevaluation;
+    private int _maxPins;
+
+    public bool ShowLog { get; set; }
+    public int PendingPinsForEvalCount { get; private set; }
+    public int PendingSortedPinsCount => _sorted.Count;
+    public string HighestUninstantiated { get; private set; } = "";
+    public string LowestInstantiated { get; private set; } = "";
+
+    public void Initialize(MapMasterController map)
+    {
+        _map = map;
+        _cancels += _config.Bind(Configs.MapMaxPins, max => _maxPins = max, BindProtocol.CallNow);
+        _cancels += _dataRegistry.OnPinStarted.Subscribe(OnNewPinData);
+        _cancels += _dataRegistry.OnPinEnded.Subscribe(OnPinEnded);
+        _cancels += _dataRegistry.OnPinsRefreshed.Subscribe(RecreatePins);
+    }
+
+    public void Dispose()
+    {
+        _evalQueue.Clear();
+        _sorted.Clear();
+        PendingPinsForEvalCount = 0;
+        _cancels.Clear();
+        (HighestUninstantiated, LowestInstantiated) = ("", "");
+    }
+
+    public void RefreshForExtents(MapExtents e)
+    {
+        foreach (var tile in e.BuildTiles)
+            if (_dataRegistry.KnownPinsByTile.TryGetValue(tile, out var pins))
+                foreach (var pin in pins.ToArray())
+                    if (!_chassisRegistry.Contains(pin.InstanceId))
+                        CreateAndRegisterPinIfRelevant(pin);
+    }
+
+    public void ReevaluatePinData()
+    {
+        if (ShowLog)
+            Log.Info($"{nameof(MapPinBuilder)}::ReevaluatePinData reevaluating {_dataRegistry.KnownPinsCount} pins");
+        foreach (var pin in _dataRegistry.KnownPins.ToArray())
+            CreateAndRegisterPinIfRelevant(pin);
+    }
+
+    public void RecreatePins()
+    {
+        if (ShowLog)
+            Log.Info(
+                $"pin builder recreate:\n{string.Join("\n", _dataRegistry.KnownPins.Select(p => p.PinModel.DisplayName))}"
+            );
+        _chassisRegistry.ClearAll();
+        foreach (var pin in _dataRegistry.KnownPins.ToArray())
+            CreateAndRegisterPinIfRelevant(pin);
+    }
+
+    protected override void OnWake()
+    {
+        Resolve.Auto(this);
+        _isResolved = true;
+    }
+
+    protected override void OnStep()
+    {
+        if (!_isResolved || _map is null)
+            return;
+        var dt = FrameTime.Delta;
+        PendingPinsForEvalCount = _evalQueue.Count;
+        (_timeSinceInstantiation, _timeSinceReevaluation) = (_timeSinceInstantiation + dt, _timeSinceReevaluation + dt);
+        (HighestUninstantiated, LowestInstantiated) = (
+            $"{_dataRegistry.HighestScoreUninstantiated}",
+            $"{_dataRegistry.LowestScoreInstantiated}"
+        );
+        if (_timeSinceReevaluation >= ReevaluateFrequency)
+        {
+            _timeSinceReevaluation = 0;
+            ReevaluatePinData();
+        }
+        if (_timeSinceInstantiation < InstantiateFrequency)
+            return;
+        _timeSinceInstantiation = 0;
+        var onMap = _chassisRegistry.Count();
+        if (
+            _dataRegistry.LowestScoreInstantiated.HasValOut(out var lowest)
+            && _dataRegistry.HighestScoreUninstantiated.HasValOut(out var highest)
+            && highest.RelevanceScore > lowest.RelevanceScore
+            && highest.RelevanceScore >= 0
+        )
+        {
+            if (ShowLog)
+                Log.Info(
+                    $"{nameof(MapPinBuilder)}::Update removing low score '{lowest.PinModel.KestrumName}' "
+                        + $"({lowest.RelevanceScore}), adding high score '{highest.PinModel.KestrumName}' "
+                        + $"({highest.RelevanceScore})"
+                );
+            (HighestUninstantiated, LowestInstantiated) = ("", "");
+            _dataRegistry.ClearScoreRelevanceStats();
+            _chassisRegistry.Remove(lowest.InstanceId, AnimProtocol.Do, MissingPinProtocol.Log);
+            HandleInstantiation(highest);
+        }
+        while (_evalQueue.TryDequeue(out var pin))
+            SortIn(pin);
+        PendingPinsForEvalCount = _evalQueue.Count;
+        if (onMap < _maxPins && _sorted is [var strongest, ..])
+        {
+            if (ShowLog)
+                Log.Info($"{nameof(MapPinBuilder)}::InstantiateSortedPin");
+            _sorted.RemoveAt(0);
+            HandleInstantiation(strongest);
+        }
+    }
+
+    private void OnNewPinData(PinModelWithLocalMeta pin) => CreateAndRegisterPinIfRelevant(pin);
+
+    private void OnPinEnded(PinEndParams end) =>
+        _chassisRegistry.Remove(end.Pin.InstanceId, AnimProtocol.Do, MissingPinProtocol.Log);
+
+    private void CreateAndRegisterPinIfRelevant(PinModelWithLocalMeta pin)
+    {
+        if (_chassisRegistry.Contains(pin.InstanceId) || pin.RelevanceScore < 0 || _map is null)
+            return;
+        if (pin.PositionOverride.HasVal || _map.Extents.HasBuiltTile(pin.HomeTileId))
+        {
+            _evalQueue.Enqueue(pin);
+            PendingPinsForEvalCount++;
+        }
+        else if (ShowLog)
+            Log.Info($"pin '{pin.PinModel.KestrumName}' ({pin.InstanceId}) out of range @ tile '{pin.HomeTileId}'");
+    }
+
+    private void SortIn(PinModelWithLocalMeta pin)
+    {
+        if (_dataRegistry.GetPinState(pin.InstanceId) != PinDataState.KnownAndAlive)
+        {
+            if (ShowLog)
+                Log.Info($"{nameof(MapPinBuilder)} skipping pin thats not in data registry");
+            return;
+        }
+        if (pin.PinModel.IsExpired(_deviceLocalTime.UtcNow))
+        {
+            if (ShowLog)
+                Log.Info($"{nameof(MapPinBuilder)} skipping dead pin");
+            return;
+        }
+        var at = _sorted.FindIndex(waiting => waiting.RelevanceScore < pin.RelevanceScore);
+        _sorted.Insert(at < 0 ? _sorted.Count : at, pin);
+    }
+
+    private void HandleInstantiation(PinModelWithLocalMeta pin)
+    {
+        if (!_mapWorld.IsActive || _map is null)
+            return;
+        var record = pin.PinModel;
+        var name = $"pin: '{record.DisplayName} ({pin.InstanceId})' ";
+        if (_chassisRegistry.Contains(pin.InstanceId))
+        {
+            if (ShowLog)
+                Log.Info($"{nameof(MapPinBuilder)}::HandleInstantiation duplicate chassis {name}SKIPPING");
+            return;
+        }
+        var now = _deviceLocalTime.UtcNow;
+        if (record.IsExpired(now))
+        {
+            if (ShowLog)
+                Log.Info(
+                    $"{nameof(MapPinBuilder)}::HandleInstantiation dead chassis {name}"
+                        + $"expiry utc: '{record.ExpiryDate}', utc now: '{now}' SKIPPING"
+                );
+            return;
+        }
+        if (_dataRegistry.GetPinState(pin.InstanceId) is var state and not PinDataState.KnownAndAlive)
+        {
+            if (ShowLog)
+                Log.Info($"{nameof(MapPinBuilder)}::HandleInstantiation {name}dataRegState: '{state}' SKIPPING");
+            return;
+        }
+        if (!_tileProvider.Controllers.Has(pin.HomeTileId))
+        {
+            if (ShowLog)
+                Log.Info(
+                    $"{nameof(MapPinBuilder)}::HandleInstantiation dozur tile provider does not have {name}"
+                        + $"home tile '{pin.HomeTileId}' SKIPPING"
+                );
+            return;
+        }
+        var loan = _pinFactory.GetPin(
+            _map.Space,
+            _mapWorld.ContentParent,
+            pin,
+            showExclaimFx: false,
+            canBeCulled: true
+        );
+        _chassisRegistry.Register(loan, pin);
+        if (ShowLog)
+        {
+            var metres = MathF.Ceiling(_deviceLocation.Location.DistanceOnGlobe(record.Location) * 1000 / 5) * 5;
+            Log.Info(
+                $"{nameof(MapPinBuilder)}::HandleInstantiation relevance: {pin.RelevanceScore}, "
+                    + $"dist: {metres.ToString(CultureInfo.InvariantCulture)}, {name}CREATING"
+            );
+        }
+    }
+}
