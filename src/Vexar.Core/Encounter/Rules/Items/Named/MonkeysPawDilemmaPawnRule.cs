@@ -74,6 +74,9 @@ public sealed partial class MonkeysPawDilemmaPawnRule : PawnRuleController<Monke
     /// <summary>The wishes the paw still grants; turned-down temptations do not count.</summary>
     public int RemainingOffers => Math.Max(M.DilemmaCount - _acceptedOffers.Count, 0);
 
+    /// <summary>The offers of each size that are still to be drawn, small first.</summary>
+    internal IReadOnlyList<ValidOffer>[] OffersLeft => [_smallOffers, _mediumOffers, _bigOffers];
+
     /// <summary>Whether a temptation waits for the player's click.</summary>
     public bool IsTempting => _offerExtT.HasVal;
 
@@ -154,7 +157,7 @@ public sealed partial class MonkeysPawDilemmaPawnRule : PawnRuleController<Monke
             select info,
         ];
 
-    private void OnOfferAccepted(ValidOffer offer)
+    internal void OnOfferAccepted(ValidOffer offer)
     {
         Log.Info($"{nameof(MonkeysPawDilemmaPawnRule)}::OnOfferAccepted @ {Chassis.DebugName} offer: {offer}");
         if (offer.PayloadO.HasValOut(out var payload))

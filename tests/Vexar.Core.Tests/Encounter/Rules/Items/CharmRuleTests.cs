@@ -1,0 +1,117 @@
+namespace Vexar.Core.Tests;
+
+public sealed class CharmRuleTests : ItemRuleTest
+{
+    private static readonly Id<PawnRuleBundle> IronWish = ContentShorthand.IdOf<PawnRuleBundle>("paw_wish_of_iron");
+
+    [Fact]
+    public void The_cat_forgets_with_time_and_a_pet_starts_from_the_floor_again()
+    {
+        var cat = (ManekiNekoRule)Add(
+            new ManekiNekoPrm
+            {
+                HappyMax = 100,
+                HappyFromPet = 10,
+                HappyDecayPerSecond = 1,
+            }
+        );
+        Given(CommonStat.ManekiNekoHappy, new IntWithMaxStatValue(0, 100));
+        List<int> happiness = [];
+        for (var tick = 0; tick < 7; tick++)
+        {
+            cat.ClockTick();
+            happiness.Add(Now(CommonStat.ManekiNekoHappy).Current);
+        }
+        Assert.Equal([0, 0, 0, -1, -1, -1, -2], happiness);
+
+        Given(CommonStat.ManekiNekoHappy, new IntWithMaxStatValue(-40, 100));
+        cat.PetCat();
+        Assert.Equal(0, Now(CommonStat.ManekiNekoHappy).Current);
+        Given(CommonStat.ManekiNekoHappy, new IntWithMaxStatValue(-5, 100));
+        cat.PetCat();
+        Assert.Equal(5, Now(CommonStat.ManekiNekoHappy).Current);
+    }
+
+    [Theory]
+    [InlineData(1f, 1f, true)]
+    [InlineData(0f, 0f, false)]
+    public void A_happy_cat_bites_its_bearer_as_often_as_its_chance_says(float min, float max, bool bites)
+    {
+        var cat = (ManekiNekoRule)Add(
+            new ManekiNekoPrm
+            {
+                HappyMax = 100,
+                HappyFromPet = 60,
+                MinHappyForBite = 50,
+                MinBiteChance = min,
+                MaxBiteChance = max,
+                BitePayload = [Damage(7)],
+            }
+        );
+        cat.PetCat();
+        Assert.Equal((bites ? 93 : 100, 60), (HealthOf(Pawn), Now(CommonStat.ManekiNekoHappy).Current));
+    }
+
+    [Fact]
+    public void A_second_cat_shows_nothing_and_keeps_the_first_ones_happiness()
+    {
+        Add(new ManekiNekoPrm { HappyMax = 100 });
+        Given(CommonStat.ManekiNekoHappy, new IntWithMaxStatValue(30, 100));
+        Add(new ManekiNekoPrm { HappyMax = 50 });
+        Assert.Equal(new IntWithMaxStatValue(30, 100), Now(CommonStat.ManekiNekoHappy));
+        Assert.Contains(Host.Errors, error => error.Message.Contains("already has"));
+    }
+
+    [Fact]
+    public void The_paw_tempts_after_its_delay_and_holds_back_while_a_temptation_waits()
+    {
+        var paw = Paw();
+        Host.StepFor(2.7f);
+        Assert.False(paw.IsTempting);
+        Host.StepFor(0.5f);
+        Assert.True(paw.IsTempting);
+        Host.StepFor(30);
+        Assert.True(paw.IsTempting);
+    }
+
+    [Fact]
+    public void Invalid_offers_are_dropped_and_a_granted_bundle_ends_with_the_paw()
+    {
+        Given(CommonStat.DefensePower, new IntStatValue(10));
+        var paw = Paw();
+        Assert.Equal([1, 1, 2], paw.OffersLeft.Select(offers => offers.Count));
+        Assert.Equal(2, Host.Errors.Count(error => error.Message.Contains("::TryGetValidOffer @")));
+
+        var wish = paw.OffersLeft[2].Single(offer => offer.PrbO.HasVal);
+        paw.OnOfferAccepted(wish);
+        Assert.Equal((25, 1), (Now(CommonStat.DefensePower).Total, paw.RemainingOffers));
+        Assert.Equal(0.5f, Assert.Single(Pawn.Mandala.Icons, icon => icon.Label.Now == "monkeys_paw").Fill.Now);
+
+        // The granted rule is ended, not just taken out of the block, so its bonus goes with it.
+        Pawn.RemoveRule(paw);
+        paw.Dispose();
+        Assert.Equal(10, Now(CommonStat.DefensePower).Total);
+        Assert.DoesNotContain(Pawn.Mandala.Icons, icon => icon.Label.Now == "monkeys_paw");
+        Assert.DoesNotContain(Pawn.Rules.GetAllRules(), rule => rule is ModStatIntRule);
+    }
+
+    private MonkeysPawDilemmaPawnRule Paw()
+    {
+        TooltipRef[] said =
+        [
+            new SimpleTooltipRef { TooltipId = ContentShorthand.IdOf<SimpleTooltipModel>("paw_offer_mend") },
+        ];
+        var model = new MonkeysPawDilemmaPrm
+        {
+            DilemmaCount = 2,
+            SmallOffers = [new() { Payload = [Damage(1)], PayloadTooltips = said }, new() { Payload = [Damage(1)] }],
+            MediumOffers = [new() { Payload = [Damage(1)], PayloadTooltips = said }, new() { PayloadTooltips = said }],
+            BigOffers =
+            [
+                new() { PawnRuleBundle = IronWish, PayloadTooltips = said },
+                new() { Payload = [Damage(1)], PayloadTooltips = said },
+            ],
+        };
+        return (MonkeysPawDilemmaPawnRule)Add(model);
+    }
+}
