@@ -53,9 +53,16 @@ public static class QuaternionMaths
             return Quaternion.About((MathF.Abs(from.Y) < 0.99f ? Vector3.Up : Vector3.Right).Across(from), 180f);
         }
 
-        /// <summary>Interpolates along the shortest arc, with <paramref name="t"/> held to 0..1.</summary>
-        public static Quaternion Mix(Quaternion from, Quaternion to, float t) =>
-            Quaternion.Normalize(Quaternion.Slerp(from, to, Maths.Clamp01(t)));
+        /// <summary>
+        /// Interpolates along the shortest arc, with <paramref name="t"/> held to 0..1. A rotation left all zero, as a
+        /// field that was never set is, mixes as if it were no turn.
+        /// </summary>
+        public static Quaternion Mix(Quaternion from, Quaternion to, float t)
+        {
+            var mixed = Quaternion.Slerp(from, to, Maths.Clamp01(t));
+            var length = mixed.Length();
+            return length > 0f ? mixed * (1f / length) : Quaternion.Identity;
+        }
 
         /// <summary>Turns toward a target without passing it.</summary>
         public static Quaternion Approach(Quaternion current, Quaternion target, float maxDegrees)

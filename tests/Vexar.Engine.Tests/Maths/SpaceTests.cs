@@ -42,6 +42,8 @@ public sealed class SpaceTests
                 AssertNear(to.Normalized, Quaternion.Between(from, to) * from.Normalized);
         }
         Assert.Equal(Quaternion.Identity, Quaternion.Facing(Vector3.Zero));
+        Assert.Equal(Quaternion.Identity, Quaternion.Mix(default, default, 0.5f));
+        AssertNear(Vector3.Right, Quaternion.Mix(default, Quaternion.FromEuler(0f, 90f, 0f), 0.5f) * Vector3.Forward);
         Assert.Equal(Vector3.Zero, new Vector3(1e-6f, 0f, 0f).Normalized);
     }
 

@@ -27,20 +27,31 @@ public sealed class RealInputTests
         FrameLoop.Add(FramePhase.EndOfFrame, () => Thread.Sleep(10));
 
         // The picture becomes 135 by 240 pixels, with bars of 82 and 83 at its sides.
-        Send(
-            "windowmove %1 0 0 windowsize %1 300 240 windowraise %1 windowfocus %1",
-            until: () => Display.Height == 240
-        );
+        // A window that is still being mapped can lose a resize on a busy machine, and asking again does no harm.
+        for (var attempt = 1; Display.Height != 240; attempt++)
+            Send(
+                "windowmove %1 0 0 windowsize %1 300 240 windowraise %1 windowfocus %1",
+                until: () => Display.Height == 240,
+                withinSeconds: attempt < 3 ? 5 : 30
+            );
         Send("mousemove --window %1 112 30 click 1", until: () => clicks == 1);
         Send("mousemove --window %1 187 210 click 1", until: () => Input.WantsText);
         Send("key --window 0 H e x 7 x BackSpace Return", until: () => entered == "Hex7");
         Send("key --window 0 Escape", until: () => escaped);
         Assert.Empty(host.Errors);
 
-        void Send(string commands, Func<bool> until)
+        void Send(string commands, Func<bool> until, float withinSeconds = 30)
         {
             using var tool = Process.Start("xdotool", $"search --sync --name \"{Title}\" {commands}");
-            host.StepUntil(() => tool.HasExited && until(), what: commands);
+            try
+            {
+                host.StepUntil(() => tool.HasExited && until(), withinSeconds, what: commands);
+            }
+            catch (TimeoutException) when (withinSeconds < 30)
+            {
+                tool.WaitForExit();
+                return;
+            }
             host.Step();
         }
     }
