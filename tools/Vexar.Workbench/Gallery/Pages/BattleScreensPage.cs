@@ -19,13 +19,26 @@ internal sealed class BattleScreensPage : GalleryPage
         var (newt, wing, ember) = (Item(content, 8101), Item(content, 8102), Item(content, 8103));
         var manifest = content.GetTheOnly<ContentItemManifest>();
 
-        easel.Show(
-            "intro",
+        // The card's lines come at about 0.2, 0.6 and 1.0 s, and it fades from 2.8 s.
+        var intro = stage.Ui.Do(
             stage.Views.EncounterIntro,
-            new("Ash", "Three Imps", 17, [], 3.2f, null),
-            () => { },
-            () => { }
+            new EncounterIntroViewController.Model("Ash", "Three Imps", 17, [], 3.2f, null)
         );
+        foreach (
+            var (moment, wait) in new[]
+            {
+                ("intro-player", 0.4f),
+                ("intro-vs", 0.4f),
+                ("intro-baddies", 0.5f),
+                ("intro-held", 1),
+            }
+        )
+        {
+            run.StepFor(wait);
+            run.Shot(moment);
+        }
+
+        intro.End();
         easel.Show(
             "victory",
             stage.Views.EncounterExitWithRewards,
