@@ -17,6 +17,9 @@ public sealed class CharacterPawnDefFactory : ICharacterPawnDefFactory, ISystemH
     [ResolveStatic]
     private readonly IPlatformRulesForLocalCharacterPawnProvider _rulesForLocalCharacterPawnProvider = null!;
 
+    [ResolveStatic]
+    private readonly IConfig _config = null!;
+
     public void SystemInit() => Resolve.Auto(this);
 
     public PawnDefinition GetFromCharacter(
@@ -87,7 +90,7 @@ public sealed class CharacterPawnDefFactory : ICharacterPawnDefFactory, ISystemH
             new HasMovementAwarenessRuleModel(),
             ItemLoadout(character, loadout, factorySettings),
             new TargetsByLookingNearbyRuleModel(),
-            new HasHexLoadoutRuleModel(hexes, [], loadout.GetPotions()),
+            new HasHexLoadoutRuleModel(hexes, WipHexes(), loadout.GetPotions()),
             new RevealsMandalaRuleModel(),
             new RevealsHighlightsRuleModel(maxDistance: 8, raycastFrequency: 0.2f),
             .. StagedRules(constants),
@@ -317,5 +320,17 @@ public sealed class CharacterPawnDefFactory : ICharacterPawnDefFactory, ISystemH
             : item.HasVal
                 ? (HasItemLoadoutRuleModel.ItemInLoadoutMode.Item, item.Val, MissingAssetId.InventoryItemAnatomy)
             : (default, default, MissingAssetId.InventoryItemAnatomy);
+    }
+
+    /// <summary>The hexes still being tried out that the testers' switches ask for, after the character's own.</summary>
+    private (HexRuleModel, HexInstanceConfig)[] WipHexes()
+    {
+        var wip = new WipHexProvider();
+        List<(HexRuleModel, HexInstanceConfig)> extra = [];
+        if (_config.Get(Configs.ExperimentalAddPeregrineCharge))
+            extra.AddRange([wip.CelestialMagic.ToValueTuple(), wip.PeregrineCharge.ToValueTuple()]);
+        if (_config.Get(Configs.ExperimentalAddManaMantle))
+            extra.Add(wip.ManaMantle.ToValueTuple());
+        return [.. extra];
     }
 }
