@@ -7,6 +7,9 @@ namespace Vexar.Core.Ui;
 public sealed class ItemAnatomyExtempuiWidget : MControllerBehaviour<ItemAnatomyExtempuiWidget.Model>
 {
     [ResolveStatic]
+    private readonly ICamMaster _camMaster = null!;
+
+    [ResolveStatic]
     private readonly IFxFactory _fxFactory = null!;
 
     [ResolveStatic]
@@ -79,7 +82,12 @@ public sealed class ItemAnatomyExtempuiWidget : MControllerBehaviour<ItemAnatomy
             return false;
         _fxFactory.DoUi(
             effect,
-            new ImpulseFx.Model(new StaticTref(_crier.LastClickPos), M.FxStyle, ScalingMode.Multiply, 1)
+            new ImpulseFx.Model(
+                new StaticTref(TouchPoint.OnPlaneOf(_camMaster.Ui.Camera, _crier.LastClickPos, Transform)),
+                M.FxStyle,
+                ScalingMode.Multiply,
+                1
+            )
         );
         if (_itemFpO.HasValOut(out var item) && item.Fab.HasValOut(out var anatomy))
             anatomy.SetState(state, AnimProtocol.Do);

@@ -6,6 +6,9 @@ namespace Vexar.Core.Ui;
 /// </summary>
 public sealed class ManekiNekoExtempuiWidget : MControllerBehaviour<ManekiNekoExtempuiWidget.Model>
 {
+    [ResolveStatic]
+    private readonly ICamMaster _camMaster = null!;
+
     internal LocalMouseCrier _crier = null!;
     internal ZazInstanceBlock? _manekiNekoZaz;
     internal Transform _manekiNekoDanceT = null!;
@@ -57,8 +60,9 @@ public sealed class ManekiNekoExtempuiWidget : MControllerBehaviour<ManekiNekoEx
             var angle = magnitude * MathF.Sin(FrameTime.Now * _happyDanceFrequency);
             var target = Quaternion.FromEuler(new(0, 0, angle));
             _manekiNekoDanceT.LocalRotation = Quaternion.Slerp(_manekiNekoDanceT.LocalRotation, target, 0.1f);
+            var touch = TouchPoint.OnPlaneOf(_camMaster.Ui.Camera, _crier.LastClickPos, Transform);
             foreach (var hair in _hairParticles)
-                hair.Transform.Position = _crier.LastClickPos;
+                hair.Transform.Position = touch;
         }
 
         _timeSinceLastHappyRefresh += FrameTime.Delta;

@@ -1,0 +1,92 @@
+namespace Vexar.Core.Tests;
+
+public sealed class BattleHudTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly UiStage _stage;
+
+    public BattleHudTests()
+    {
+        _stage = new(_host);
+        TestItems.Add(_stage);
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    [Theory]
+    [InlineData(1, 0, 5, 0, "24:05:00")]
+    [InlineData(0, 1, 0, 7, "01:00:07")]
+    [InlineData(0, 0, 5, 0, "05:00")]
+    [InlineData(0, 0, 0, 9, "09")]
+    public void ABuffsTimeLeftCountsWholeHoursAcrossDays(int days, int hours, int minutes, int seconds, string shown) =>
+        Assert.Equal(shown, BuffSessionWidget.FormatTimeLeft(new TimeSpan(days, hours, minutes, seconds)));
+
+    [Fact]
+    public void AFeedClosedDuringAnEntranceShowsTheNextBattlesMessages()
+    {
+        var feed = OpenFeed();
+        _stage.Presentation.Do(new VexarTextNotification("First blood", HexStyle.Default, 5));
+        feed.End();
+        _host.StepFor(1);
+
+        feed = OpenFeed();
+        _stage.Presentation.Do(new VexarTextNotification("Second wind", HexStyle.Default, 5));
+        _host.StepFor(1);
+
+        var shown = Scenes.FindAll<VexarNotificationTextWidget>().Where(toast => toast.SceneObject.IsActiveInHierarchy);
+        Assert.Contains(shown, toast => toast.GetAllInChildren<Label>().Any(label => label.Text == "Second wind"));
+        feed.End();
+        Assert.Empty(_host.Errors);
+    }
+
+    [Fact]
+    public void RemovingARingBeforeItsBandArrivesLeavesTheOtherRingsBand()
+    {
+        _stage.Ui.Do(
+            _stage.Views.EncounterLocalPawnMandala,
+            new EncounterLocalPawnMandalaViewController.Model(DummyPawnChassis.Dummy)
+        );
+        _host.Step();
+        var view = Scenes.FindAll<EncounterLocalPawnMandalaViewController>().Single(live => live.Id.HasVal);
+        var block = new MandalaBlock();
+        view._mandala.Set(new(DummyPawnChassis.Dummy, block));
+        var health = block.Add(Ring("health", Palette.ScaryRed));
+        var mana = block.Add(Ring("mana", Palette.QuantityBlue));
+        mana.Cancel();
+        _host.StepFor(0.5f);
+
+        var bands = Scenes
+            .FindAll<MandalaScreenRingWidget>()
+            .Where(band => band.SceneObject.IsActiveInHierarchy && band.Transform.IsWithin(view.Transform));
+        Assert.Equal(health.Ring.Id, Assert.Single(bands).Id);
+        Assert.Empty(_host.Errors);
+    }
+
+    [Fact]
+    public void ACharmsTouchEffectsAppearUnderTheFingerOnTheCharmsPlane()
+    {
+        var feed = OpenFeed();
+        var widget = Scenes.FindAll<EncounterNotificationFeedViewController>().Single(view => view.Id.HasVal)._layout;
+        var camera = _stage.Presentation.Cameras.Ui.Camera;
+        var pixel = camera.WorldToScreen(widget.Position).WithZ(0);
+
+        var touch = TouchPoint.OnPlaneOf(camera, pixel, widget);
+
+        Assert.True(Vector3.Distance(widget.Position, touch) < 0.01f, $"{touch} is not {widget.Position}");
+        Assert.True(Vector3.Distance(widget.Position, pixel) > 1, "pixels and the interface's space differ");
+        feed.End();
+    }
+
+    private static MandalaRing Ring(string label, Color color) =>
+        new(label, 0, true, "", default, "", 1, true, 1, color, color, color, Color.White, null, null);
+
+    private UiToken OpenFeed()
+    {
+        var token = _stage.Ui.Do(
+            _stage.Views.EncounterNotificationFeed,
+            new EncounterNotificationFeedViewController.Model()
+        );
+        _host.Step();
+        return token;
+    }
+}
