@@ -284,6 +284,9 @@ public sealed partial class PinChassis : MControllerBehaviour<PinChassis.Model>,
                 _lookFocus.Position = pawn.Anatomy.CenterOfMass.Position;
                 (nearest, nearestDistance, at) = (pawn, d, pawn.Position);
             }
+            // A pin without a pawn to look at is looked at above its own place, wherever its pool first put it.
+            if (nearest is null)
+                _lookFocus.Position = Position + Vector3.Up;
             target = map.Space.WorldPosToGeo(at).ToCoordinate();
         }
         else

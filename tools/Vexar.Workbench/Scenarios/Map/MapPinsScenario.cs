@@ -1,0 +1,157 @@
+using System.Numerics;
+using Vexar.Core.App;
+using Vexar.Core.Map;
+using Vexar.Core.Presentation;
+using Vexar.Core.Web;
+using Vexar.Engine;
+using Vexar.Utilities;
+
+namespace Vexar.Workbench;
+
+internal sealed class MapPinsScenario : Scenario
+{
+    public override string Summary =>
+        "Pins come from the server around the player, each kind with its own shape; a tap selects one, a walk reaches another.";
+
+    public override void Play(ScenarioRun run)
+    {
+        var stage = new MapStage(run, radius: 2);
+        stage.Open();
+        stage.WaitForTiles();
+        var (pins, data) = (run.Game.Get<IPinChassisRegistry>(), run.Game.Get<IPinDataRegistry>());
+        run.Game.Get<IPinsListener>().Refresh();
+        run.WaitUntil(() => data.KnownPinsCount >= 8, what: "the server's pins");
+        AddWaystones(run, stage);
+        run.WaitUntil(() => Chassis(run).Count(IsDressed) >= 6, 60, "pins with their props on the map");
+        run.StepFor(2);
+        var dolly = run.Game.Get<ICamRigMount>().MapCamRig.Val.Dolly;
+        foreach (var (name, yaw, zoom) in new[] { ("pins_near", 30, 0f), ("pins_far", 200, 0.8f) })
+        {
+            dolly.SetRotation(yaw);
+            dolly.SetZoom(zoom);
+            run.StepFor(2);
+            run.Shot(name);
+        }
+        run.Expect(Chassis(run).Any(pin => pin.Pawns.Count > 0), "a battle pin with its creature");
+        run.Expect(Chassis(run).Any(pin => pin.Props.Has("cache")), "a harvest pin with its sack");
+        Select(run, stage);
+        WalkUpTo(run, stage);
+        EndOne(run, data, pins);
+    }
+
+    private static IEnumerable<PinChassis> Chassis(ScenarioRun run) =>
+        Scenes.FindAll<PinChassis>().Where(pin => pin.IsValid);
+
+    private static bool IsDressed(PinChassis pin) => pin.Props.GetAll().Any() || pin.Pawns.Count > 0;
+
+    /// <summary>Asks for each tile's waystone, as the map does when a tile is added.</summary>
+    private static void AddWaystones(ScenarioRun run, MapStage stage)
+    {
+        var (local, data) = (run.Game.Get<ILocalMapState>(), run.Game.Get<IPinDataRegistry>());
+        var character = run.Game.Get<IUserPresence>().CurrentLocalCharacter!;
+        foreach (var id in stage.Map.Extents.CurrentExtent.BuildTiles)
+            if (stage.Tiles.Controllers.TryGet(id, out var tile) == TryGetResult.Exists)
+                local.GetLocalPinsForTile(
+                    character,
+                    tile.Val.MapT,
+                    new Request<IEnumerable<PinModelWithLocalMeta>>(made =>
+                    {
+                        foreach (var pin in made)
+                            data.AddManualPin(pin);
+                    })
+                );
+    }
+
+    private static void Select(ScenarioRun run, MapStage stage)
+    {
+        var control = stage.Map.UserControl;
+        var dolly = run.Game.Get<ICamRigMount>().MapCamRig.Val.Dolly;
+        dolly.SetZoom(0.3f);
+        var target = Chassis(run)
+            .Where(pin => pin.IsInRange && pin.CanInteract && IsDressed(pin))
+            .OrderBy(pin => Vector3.Distance(pin.Position, stage.Avatar.Position))
+            .FirstOrDefault();
+        run.Expect(target is not null, "a pin within reach");
+        run.Trace($"pins on the map: {Chassis(run).Count()}, tapping {target}");
+        TurnTowards(run, target!);
+        run.Expect(OnScreen(target.LookFocus.Position), "the pin within reach to be on the screen");
+        run.Player.PressInWorld(target.LookFocus.Position);
+        run.Step(2);
+        run.Expect(
+            control.Selection.HasValOut(out var selected) && selected == target,
+            "the tapped pin to be selected"
+        );
+        run.ExpectEqual(PinSelectState.Selected, target.SelectState);
+        run.Expect(Scenes.FindAll<PinSelectionMarker>().Any(marker => marker.SceneObject.IsActive), "a ring around it");
+        var rig = run.Game.Get<ICamRigMount>().MapCamRig.Val;
+        rig.LookAtPin(target, null);
+        run.StepFor(3);
+        run.Shot("selected");
+        rig.ResetLook(0.5f);
+        run.StepFor(1);
+
+        run.Player.PressInWorld(stage.Avatar.Position + new Vector3(-6, 0, -6));
+        run.Step(2);
+        run.Expect(control.Selection.IsNone, "a tap on the ground to deselect");
+        run.ExpectEqual(PinSelectState.Deselected, target.SelectState);
+    }
+
+    private static void WalkUpTo(ScenarioRun run, MapStage stage)
+    {
+        var far = Chassis(run)
+            .Where(pin => !pin.IsInRange)
+            .OrderBy(pin => pin.DistanceFromPlayerInMeters)
+            .FirstOrDefault();
+        run.Expect(far is not null, "a pin out of reach");
+        var enteredRange = false;
+        far!.OnInRangeChanged.Subscribe(change => enteredRange |= change.New);
+        var location = stage.Location.Location;
+        var there = far.PinSubject.PinModel.Location;
+        var bearing = double.RadiansToDegrees(
+            Math.Atan2(
+                (there.Longitude - location.Longitude) * Math.Cos(double.DegreesToRadians(location.Latitude)),
+                there.Latitude - location.Latitude
+            )
+        );
+        var steps = 0;
+        while (!far.IsInRange && steps++ < 20)
+            stage.Move(25, (float)bearing);
+        run.Expect(enteredRange, "walking up to a pin to bring it within reach");
+        TurnTowards(run, far);
+        run.StepFor(1);
+        run.Shot("within_reach");
+    }
+
+    /// <summary>A pin that has been played leaves the map, and the server's copy of it is not taken back.</summary>
+    private static void EndOne(ScenarioRun run, IPinDataRegistry data, IPinChassisRegistry pins)
+    {
+        var played = Chassis(run).First(pin => pin.PinSubject.Layer == MapLayers.ServerPins);
+        var id = played.PinInstanceId;
+        data.EndPin(new(played.PinSubject, PinEndParams.Cause.Activated), MissingPinProtocol.Log);
+        run.Step(2);
+        run.Expect(!pins.Contains(id), "the played pin to leave the map");
+        var pushes = run.Game.PinUpdates;
+        run.Game.Get<IPinsListener>().Refresh();
+        run.WaitUntil(() => run.Game.PinUpdates > pushes, what: "the pins pushed again");
+        run.StepFor(3);
+        run.ExpectEqual(PinDataState.KnownAndDead, data.GetPinState(id));
+        run.Expect(!pins.Contains(id), "the played pin to stay away");
+    }
+
+    /// <summary>Turns the camera about the player until the pin is well inside the screen.</summary>
+    private static void TurnTowards(ScenarioRun run, PinChassis pin)
+    {
+        var dolly = run.Game.Get<ICamRigMount>().MapCamRig.Val.Dolly;
+        for (var yaw = 0; yaw < 360 && !OnScreen(pin.LookFocus.Position, 0.3f); yaw += 20)
+        {
+            dolly.SetRotation(yaw);
+            run.StepFor(1);
+        }
+    }
+
+    private static bool OnScreen(Vector3 point, float margin = 0.1f)
+    {
+        var view = Camera.Main!.WorldToViewport(point);
+        return view.Z > 0 && view.X > margin && view.X < 1 - margin && view.Y > 0.2f && view.Y < 0.8f;
+    }
+}
