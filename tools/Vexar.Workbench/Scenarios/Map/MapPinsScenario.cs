@@ -70,11 +70,11 @@ internal sealed class MapPinsScenario : Scenario
         var target = Chassis(run)
             .Where(pin => pin.IsInRange && pin.CanInteract && IsDressed(pin))
             .OrderBy(pin => Vector3.Distance(pin.Position, stage.Avatar.Position))
-            .FirstOrDefault()!;
+            .FirstOrDefault();
         run.Expect(target is not null, "a pin within reach");
         run.Trace($"pins on the map: {Chassis(run).Count()}, tapping {target}");
-        TurnTowards(run, target);
-        run.Expect(OnScreen(target.LookFocus.Position), "the pin within reach to be on the screen");
+        TurnTowards(run, target!);
+        run.Expect(OnScreen(target!.LookFocus.Position), "the pin within reach to be on the screen");
         run.Player.PressInWorld(target.LookFocus.Position);
         run.Step(2);
         run.Expect(
