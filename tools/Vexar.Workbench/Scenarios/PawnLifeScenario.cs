@@ -2,6 +2,7 @@ using Vexar.Core.App;
 using Vexar.Core.Content;
 using Vexar.Core.Encounter;
 using Vexar.Core.Presentation;
+using Vexar.Core.Ui;
 
 namespace Vexar.Workbench;
 
@@ -21,7 +22,7 @@ internal sealed class PawnLifeScenario : Scenario
     ];
 
     public override string Summary =>
-        "Creatures enter, lose ward, poise and health, die, decay and return from the pool.";
+        "Creatures enter, taunt, lose ward, poise and health, die, decay and return from the pool.";
 
     public override void Play(ScenarioRun run)
     {
@@ -52,8 +53,10 @@ internal sealed class PawnLifeScenario : Scenario
             cameras.Main.Camera.UsesPostProcessing = false;
 
             _stage.ProcessMode |= PawnRuleProcessMode.GuaranteeBoardDefaults;
+            _stage.Clock.Play();
             _player = _stage.SpawnPlayer(
                 new LocalPlayerRuleModel(enableCheats: false, Color.White),
+                new RevealsMandalaRuleModel(),
                 new HasHealthRuleModel(),
                 new HasTeamRuleModel { Team = EncounterTeam.Player }
             );
@@ -67,6 +70,12 @@ internal sealed class PawnLifeScenario : Scenario
             _run.StepFor(1.5f);
             pawns.ForEach(ExpectFresh);
             _run.Shot($"{wave}-entered");
+
+            Reveal(pawns, target: pawns[1]);
+            pawns.ForEach(Taunt);
+            _run.StepFor(0.5f);
+            _run.ExpectEqual(pawns.Count, Scenes.FindAll<BaddyThoughtWidget>().Length);
+            _run.Shot($"{wave}-taunting");
 
             pawns.ForEach(BreakWard);
             ShotSoon($"{wave}-warded");
@@ -114,6 +123,7 @@ internal sealed class PawnLifeScenario : Scenario
                         new HasTeamRuleModel { Team = EncounterTeam.Baddy },
                         new HasLevelRuleModel { Level = 1 },
                         new HasWardRuleModel { InitialWard = Ward, MaximumWard = Ward },
+                        new HasMandalaRuleModel(),
                     ],
                 }
             );
@@ -126,6 +136,30 @@ internal sealed class PawnLifeScenario : Scenario
             _freshLooks.TryAdd(pawn.Anatomy, LookOf(pawn));
             _run.ExpectEqual(_freshLooks[pawn.Anatomy], LookOf(pawn));
         }
+
+        /// <summary>The player picks a target: its rings show in full, and those of the others shrink to a sliver.</summary>
+        private void Reveal(List<PawnChassis> pawns, PawnChassis target)
+        {
+            var awareness = _player.Stats;
+            awareness
+                .GetEvent(RuntimeStat.TargetAwareness, CommonEvent.KnownPawnsChange)
+                .Invoke([], [.. pawns.Select(pawn => new TargetAwarenessStatValue.KnownPawn(pawn.GetRef(), 1, true))]);
+            awareness
+                .GetEvent(RuntimeStat.TargetAwareness, CommonEvent.TargetChange)
+                .Invoke(default, target.GetRefSome());
+            _run.ExpectEqual(pawns.Count, Scenes.FindAll<RadialMandala>().Length);
+            foreach (var pawn in pawns)
+                _run.ExpectEqual(
+                    pawn == target ? MandalaVisibility.Visible : MandalaVisibility.Minimized,
+                    pawn.Mandala.Visibility
+                );
+        }
+
+        private void Taunt(PawnChassis pawn) =>
+            _stage.Rerariri.Do(
+                EncounterHitContext.FromAndTo(pawn, ImpulseCause.Rule),
+                new HaveThoughtImpulse("taunt", PawnThoughtVibe.Taunt, 1, IsScalable: false)
+            );
 
         private void BreakWard(PawnChassis pawn)
         {

@@ -3,6 +3,9 @@ namespace Vexar.Assets;
 /// <summary>Small signs: challenge marks, buffs, thoughts, and the pointer to an attacker.</summary>
 internal sealed class MarkerTemplates : IAssetSource
 {
+    // Smaller than the other signs, so that a bubble is no wider than a lane and floats above the rings.
+    private const float ThoughtScale = 0.0025f;
+
     public void Register(AssetRegistrar assets)
     {
         Challenge(nameof(IAppWidgetRepo.PinChallengeRatingOne), "star", 48, Theme.Text);
@@ -14,9 +17,9 @@ internal sealed class MarkerTemplates : IAssetSource
             Folders.Widget,
             nameof(IAppWidgetRepo.BaddyThoughtCollection),
             root =>
-                root.Add<BaddyThoughtCollectionWidget>()._content = Sign(root, 640)
+                root.Add<BaddyThoughtCollectionWidget>()._content = Sign(root, 640, ThoughtScale)
                     .Column(8, Alignment.Bottom)
-                    .At(Alignment.Bottom, 640, 640, y: 360)
+                    .At(Alignment.Bottom, 440, 640, y: 480)
         );
         assets.Template(Folders.Widget, nameof(IAppWidgetRepo.EncounterHitMarker), HitMarker);
 
@@ -24,9 +27,9 @@ internal sealed class MarkerTemplates : IAssetSource
             assets.Widget<PinChallengeRatingWidget>(name, mark => mark.Sized(side).Icon(icon, side, color));
     }
 
-    private static UiTransform Sign(Transform parent, float side)
+    private static UiTransform Sign(Transform parent, float side, float scale = 0.005f)
     {
-        var sign = UiTransform.Create("canvas", parent).Scaled(0.005f);
+        var sign = UiTransform.Create("canvas", parent).Scaled(scale);
         sign.Add<Canvas>(canvas => canvas.IsInWorld = true);
         sign.Size = new(side);
         return sign;
@@ -47,11 +50,11 @@ internal sealed class MarkerTemplates : IAssetSource
         );
         var bubble = thought
             .Plate(Theme.Text)
-            .At(Alignment.Bottom, 640, 0)
+            .At(Alignment.Bottom, 440, 0)
             .AsColumn(padding: new(Theme.Pad, Theme.Gap))
             .Hugging();
         thought._bubble = bubble.UiTransform;
-        thought._text = bubble.Label(size: 64).Bold().Centered().Colored(Theme.Night).Lerped();
+        thought._text = bubble.Label(size: 52).Bold().Centered().Colored(Theme.Night).Lerped();
     }
 
     private static void Buff(BuffSessionWidget buff)
