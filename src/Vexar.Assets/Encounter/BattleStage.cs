@@ -14,7 +14,10 @@ public sealed class BattleStage : IVexarNotifications
     private readonly HeadlessHost _host;
 
     /// <param name="host">A host on which the resolver has not started.</param>
-    /// <param name="systems">Further systems to offer and to start. A camera master brings the cameras with it.</param>
+    /// <param name="systems">
+    /// Further systems to offer and to start. A camera master brings the cameras with it, and an action on a transform
+    /// adds services, as the interface's mount.
+    /// </param>
     public BattleStage(HeadlessHost host, params object[] systems)
     {
         _host = host;
@@ -32,6 +35,8 @@ public sealed class BattleStage : IVexarNotifications
                     services.AddViewServices();
                 else
                     services.Child<CamImpulseMount>("cam_impulse_mount");
+                foreach (var addServices in systems.OfType<Action<Transform>>())
+                    addServices(services);
             },
             [
                 .. Unless<IConfig>(MinimalConfigSystem.Default),
@@ -53,7 +58,7 @@ public sealed class BattleStage : IVexarNotifications
                 .. Unless<IDeviceHaptics>(new EditorHapticsSystem()),
                 .. Unless<IUserPresence>(new DummyUserPresence()),
                 .. Unless<ILootsplosionFactory>(new LootsplosionFactory()),
-                .. systems,
+                .. systems.Where(system => system is not Action<Transform>),
             ]
         );
         Clock = Scenes.FindAll<EncounterClockSystem>().Single();

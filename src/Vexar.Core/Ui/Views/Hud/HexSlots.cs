@@ -12,7 +12,10 @@ public sealed class HexSlots : BakedBehaviour
 
     public int Capacity => _slots.Length;
 
-    /// <summary>Shows a button for as many of the hexes as there are places, and hides the places left over.</summary>
+    /// <summary>
+    /// Shows a button for as many of the hexes as there are places, and hides the places left over. A button fills its
+    /// place, whatever size the pool left it.
+    /// </summary>
     public void Fill(
         AssetId<EncounterHexWidget> template,
         IReadOnlyList<HexLoadoutStatValue.Element> hexes,
@@ -30,7 +33,7 @@ public sealed class HexSlots : BakedBehaviour
                             template,
                             slot,
                             describe(hexes[i], Key.Digit1 + i),
-                            (_, button) => button.Transform.ZeroLocalPositionRespectingAnchors()
+                            (_, button) => ((UiTransform)button.Transform).Stretch()
                         )
                         .Ref
                 );

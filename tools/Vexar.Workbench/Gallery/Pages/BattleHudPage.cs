@@ -1,0 +1,112 @@
+using Vexar.Core.App;
+using Vexar.Core.Character;
+using Vexar.Core.Content;
+using Vexar.Core.Encounter;
+using Vexar.Core.Map;
+using Vexar.Core.Presentation;
+using Vexar.Core.Ui;
+using Vexar.Utilities;
+
+namespace Vexar.Workbench;
+
+/// <summary>A fight's gauges, hex bar and feed over a player with three hexes: whole, then short of mana.</summary>
+internal sealed class BattleHudPage : GalleryPage
+{
+    public override void Draw(ScenarioRun run)
+    {
+        var cameras = new CamMaster();
+        IUi ui = new UiSystem();
+        var stage = new BattleStage(
+            run.Host,
+            cameras,
+            new CamDofSystem(),
+            (Action<Transform>)Kit.AddUiMount,
+            ui,
+            new SortedUiCanvassesSystem(),
+            new UiSpaceFromEngineSystem(),
+            new CastBlockUiFactory(),
+            new EmblemFactory(),
+            new ItemSlotFactory(),
+            new ItemTypeLookUpSystem(),
+            new RecipeLookupSystem(),
+            new DeviceClipboardSystem(showLog: false),
+            new SceneObject("device_local_time").Add<LocalTimeSystem>()
+        )
+        {
+            ProcessMode = BattleStage.WithDefaults,
+        };
+        Resolve.Find<IUiSpace>()!.InitializeScreenSize();
+        var world = stage.Assets.World;
+        world.Child<Light>("sun", sun => sun.Intensity = 2).Turned(45, 70, 0);
+        world.Model("floor", m => m.Ground(new(60), 3, Hues.Iron));
+        cameras.SetSceneCamsActive(true);
+        cameras.Main.Camera.UsesPostProcessing = false;
+        world.Child<VirtualCamera>("view").At(-5, 4, 0).Turned(25, 90, 0);
+
+        // The mandala over a body draws no pips; the player's mana is on the screen's gauges instead.
+        run.ExpectError("RadialMandala::OnRingAdded cannot handle mandala ring");
+        var player = stage.SpawnPlayer(
+            new CanCastRuleModel(),
+            new HasManaRuleModel([Crystal("default"), Crystal("fire"), Crystal("moon")], 4, 1),
+            new HasHexLoadoutRuleModel([], [Hex("Mend", 2), Hex("Fireball", 3), Hex("Frost", 5)], [])
+        );
+        stage.SpawnBaddy();
+        var views = stage.Assets.Resources.Views;
+        ui.Do(views.EncounterLocalPawnMandala, new EncounterLocalPawnMandalaViewController.Model(player));
+        ui.Do(views.EncounterNotificationFeed, new EncounterNotificationFeedViewController.Model());
+        ui.Do(
+            views.EncounterLocalPawnHexes,
+            new EncounterLocalPawnHexesViewController.Model(
+                player,
+                true,
+                true,
+                false,
+                request => request.Respond(),
+                () => { },
+                () => { },
+                _ => { },
+                () => { },
+                _ => { },
+                _ => { },
+                () => { }
+            )
+        );
+        run.Host.StepFor(2);
+        run.Shot("whole");
+
+        player.Stats.Set(RuntimeStat.ManaPool, player.Stats.Get(RuntimeStat.ManaPool).Val with { CurrentCharge = 1 });
+        stage.Do(
+            new VexarKillFeedNotification("Imp", "Ash", Sprites.Get("skull").Some(), Palette.ScaryRed, default, null)
+        );
+        run.Host.StepFor(1.5f);
+        run.Shot("short-of-mana");
+    }
+
+    private static Id<ManaCrystal> Crystal(string name) => ContentShorthand.IdOf<ManaCrystal>(name);
+
+    private static (HexRuleModel, HexInstanceConfig) Hex(string title, int cost) =>
+        (
+            new BasicSelfHexModel
+            {
+                KestrumName = title.ToSnakeCase(),
+                CastTime = 0.8f,
+                ManaCost = cost,
+                MaxCharges = 2,
+                CooldownRechargeTime = 4,
+                Origins = [AtSenderOrigin.PrimaryDeliveryOrigin],
+                Targets = [AtSenderOrigin.BoardSpace],
+                Payload =
+                [
+                    HealImpulse.Default with
+                    {
+                        HealAmount = 10,
+                        Protocol = HealImpulse.HealProtocol.FlatAmount,
+                    },
+                ],
+            },
+            HexInstanceConfig.GetPlayerInnate(new InnateHexItem(), 0) with
+            {
+                Title = title.ToPreResolvedLocId().Some(),
+            }
+        );
+}
