@@ -188,6 +188,52 @@ public sealed class PresentationRuleTests : BattleTest
         Assert.Equal(2, _heard.Count);
     }
 
+    [Fact]
+    public void Each_footstep_is_counted_and_told_while_standing_still_moves_nothing()
+    {
+        var walker = Stage.SpawnBaddy(new HasMovementAwarenessRuleModel());
+        walker
+            .Stats.GetEvent(PlayerStat.MovementAwareness, PlayerEvent.StepTaken)
+            .Subscribe((MovementAwarenessStatValue.Step step) => _heard.Add($"{step.Index} {step.Foot}"));
+        Stage.Clock.Play();
+
+        ((AnimEventCrier)walker.Animator.AnimEventCrier).OnClipEvent(new(0, "FootStepLeft"));
+        Host.StepFor(0.5f);
+
+        var moves = walker.Stats.Get(PlayerStat.MovementAwareness).Val;
+        Assert.Equal(["1 Left"], _heard);
+        Assert.Equal((1, 0f), (moves.StepsTaken, moves.TotalDistanceMoved));
+    }
+
+    [Fact]
+    public void A_body_takes_its_scale_and_follows_later_bonuses_to_it()
+    {
+        var big = Stage.SpawnBaddy(new HasAnatomyScaleRuleModel(2));
+        var first = big.Anatomy.PropScale.Val;
+        var scale = big.Stats.Get(CommonStat.AnatomyScale).Val;
+
+        big.Stats.Set(CommonStat.AnatomyScale, scale with { AddBonus = 1 });
+
+        Assert.Equal(2, scale.Total);
+        Assert.Equal(1.5f, big.Anatomy.PropScale.Val.Y / first.Y, 3);
+    }
+
+    [Fact]
+    public void Overrides_change_only_the_stats_a_pawn_has_and_say_so_otherwise()
+    {
+        var gib = new AssetId<ImpulseFx>("gib_of_its_own", Folders.Prefab);
+        var pawn = Stage.SpawnBaddy(
+            new OverrideDefaultGibFxRuleModel { GibFxi = gib },
+            new OverrideFxiRuleModel { TargetKey = CommonStat.DefaultGibFxi, Value = gib },
+            new OverrideFxsRuleModel { TargetKey = new("no_such_effect_stat") },
+            new SetWardMatRuleModel()
+        );
+
+        Assert.Equal(gib, pawn.Stats.Get(CommonStat.DefaultGibFxi).Val);
+        Assert.Single(Host.Errors, error => $"{error}".Contains(nameof(OverrideFxsRule)));
+        Assert.Contains(Host.Logged, line => $"{line}".Contains($"{nameof(SetWardMatRule)} @"));
+    }
+
     private static Color[] Colors(IPawnChassis pawn)
     {
         List<Color> colors = [];
