@@ -31,6 +31,14 @@ internal sealed class HexKindEffects : IAssetSource
             fx => fx.Trail(0.35f, 0.12f).Hold(Bolt, 0.6f, spin: 360).In(Hues.Gold).Sparks(4)
         );
         assets.Lasting(
+            "fxs_hex_prism_shot",
+            fx => fx.Trail(0.5f).Hold(Hexagon, 0.7f, spin: 200).Glitter(Twinkle, 10, 0.35f)
+        );
+        assets.Lasting(
+            "fxs_hex_step_shot",
+            fx => fx.Trail(0.45f, 0.2f).Hold(Up, 0.7f).In(Mid).Glitter(Dot, 6, 0.3f, 0.12f)
+        );
+        assets.Lasting(
             "fxs_hex_eye_beam",
             fx => fx.Beam(0.35f).Along(Eye, 10, 0.2f, 0.18f).In(Color.White).Beam(0.12f)
         );

@@ -34,7 +34,13 @@ internal static class HexChildren
     )
     {
         var instanceId = pawn.Stats.TakeHexId(LoadoutKey);
-        return content.TryGetOut(id, out var model) ? factory.Create(pawn, instanceId, model, config) : null;
+        if (!content.TryGetOut(id, out var model))
+            return null;
+
+        // A child goes by the name of the hex item that holds its hex, so that the parent can show which comes next.
+        var item = content.GetAll<InnateHexItem>().FirstOrDefault(item => item.HexId == id);
+        var titled = item is null ? config : config with { Title = item.Localization.Title.Some() };
+        return factory.Create(pawn, instanceId, model, titled);
     }
 
     public static void File(IPawnChassis pawn, IEnumerable<IHex> children, int loadoutIndex) =>

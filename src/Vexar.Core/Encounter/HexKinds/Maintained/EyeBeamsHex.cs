@@ -44,6 +44,9 @@ public sealed class EyeBeamsHex : Hex<EyeBeamsHexModel>
             new Vector3(1, 1, M.MaxRange).Some()
         );
 
+    protected override IHexAimHandler InitAimHandler() =>
+        CreateAimHandler(BasicHexReceiverType.Caster, [AtSenderOrigin.PrimaryDeliveryOrigin], [HexShots.TargetCenter]);
+
     public override void HandlePrimePayload(ImpulseCost cost)
     {
         if (_delivery is not null)

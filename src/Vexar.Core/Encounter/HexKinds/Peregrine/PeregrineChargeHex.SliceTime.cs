@@ -16,7 +16,7 @@ public sealed partial class PeregrineChargeHex
     private Option<SliceTimeSession> _currentSliceTimeSession;
     private Option<FxsToken> _sliceTimeFxT;
     private MandalaRing.Token? _sliceTimeMandalaO;
-    private IAssetPoolResult<ActionDutchVcamRig>? _sliceTimeCamId;
+    private AssetPoolResult<ActionDutchVcamRig>? _sliceTimeCamId;
 
     public ImpulseFeedbackStyle SliceFeedbackStyle { get; }
     public bool IsSliceTime => _currentSliceTimeSession.HasVal;
@@ -25,8 +25,7 @@ public sealed partial class PeregrineChargeHex
     private void StartSliceTime(List<IPawnChassis> struck, ImpulseCost cost, IBoardChunk chunk, float time)
     {
         SetCanMove(false);
-        _sliceTimeCamId?.Ref.TryReturn();
-        _sliceTimeCamId = null;
+        ReturnCameraRig();
         if (Resolve.TryFind<IPools>().HasValOut(out var pools))
             _sliceTimeCamId = pools.GetForScene(
                 AppResourceRepo.Prefabs.VcamRigActionDutch.Id,
@@ -152,6 +151,14 @@ public sealed partial class PeregrineChargeHex
         _sliceTimeMandalaO?.Cancel();
         _sliceTimeMandalaO = null;
         _sliceTimeFxT = _sliceTimeFxT.Consume();
+        ReturnCameraRig();
+    }
+
+    // The rig keeps the view until it lets go of its model, so it is ended before it goes back.
+    private void ReturnCameraRig()
+    {
+        if (_sliceTimeCamId is { } rig && rig.Fab.HasValOut(out var camera))
+            camera.End();
         _sliceTimeCamId?.Ref.TryReturn();
         _sliceTimeCamId = null;
     }

@@ -79,7 +79,10 @@ public sealed class CreatePawnHex : Hex<CreatePawnHexModel>
                 new(
                     ImpulseFeedbackMode.ThirdPersonLarge,
                     MandalaMode.RealMandala,
-                    PawnRuleProcessMode.OrderByPriority | PawnRuleProcessMode.GuaranteeBaddyDefaults
+                    // A called pawn must also stand on the board, or it has no cell to fight from.
+                    PawnRuleProcessMode.OrderByPriority
+                        | PawnRuleProcessMode.GuaranteeBaddyDefaults
+                        | PawnRuleProcessMode.GuaranteeBoardDefaults
                 ),
                 FailableRequest<PawnChassis>.Dummy
             );

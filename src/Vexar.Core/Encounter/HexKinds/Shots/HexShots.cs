@@ -3,6 +3,15 @@ namespace Vexar.Core.Encounter;
 /// <summary>What the kinds that make their deliveries themselves have in common.</summary>
 internal static class HexShots
 {
+    /// <summary>
+    /// The centre of the pawn that the caster targets. Kinds that send their shots at the aim's target use this: the
+    /// default target solver stays on the caster, which would have them shoot at their own caster.
+    /// </summary>
+    public static readonly AtSenderTargetOrigin TargetCenter = new()
+    {
+        OriginFromPawn = OriginFromPawnType.CenterOfMass,
+    };
+
     /// <summary>Finds a kind's delivery once, when the hex is made. A hex without one fires nothing.</summary>
     public static DeliveryDefinition? FindDelivery(IContentRepo content, Id<DeliveryDefinition> id, string owner)
     {

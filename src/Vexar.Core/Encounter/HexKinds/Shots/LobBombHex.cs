@@ -22,6 +22,9 @@ public sealed class LobBombHex : Hex<LobBombHexModel>
         : base(chassis, instanceId, m, config) =>
         _delivery = HexShots.FindDelivery(ContentRepo, m.CannonDelivery, DebugName);
 
+    protected override IHexAimHandler InitAimHandler() =>
+        CreateAimHandler(BasicHexReceiverType.Caster, [AtSenderOrigin.PrimaryDeliveryOrigin], [HexShots.TargetCenter]);
+
     public override void HandlePrimePayload(ImpulseCost cost)
     {
         if (_delivery is null)

@@ -48,6 +48,9 @@ public sealed class MjolnirHex : Hex<MjolnirHexModel>
 
     public override bool CanPrimeIntro => base.CanPrimeIntro && !_isHammerInFlight;
 
+    protected override IHexAimHandler InitAimHandler() =>
+        CreateAimHandler(BasicHexReceiverType.Caster, [AtSenderOrigin.PrimaryDeliveryOrigin], [HexShots.TargetCenter]);
+
     public override void HandlePrimePayload(ImpulseCost cost)
     {
         base.HandlePrimePayload(cost);

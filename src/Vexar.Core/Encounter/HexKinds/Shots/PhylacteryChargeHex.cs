@@ -43,6 +43,9 @@ public sealed class PhylacteryChargeHex : Hex<PhylacteryChargeHexModel>
         return current - invested < 1 ? Math.Max(current - 1, 0) : invested;
     }
 
+    protected override IHexAimHandler InitAimHandler() =>
+        CreateAimHandler(BasicHexReceiverType.Caster, [AtSenderOrigin.PrimaryDeliveryOrigin], [HexShots.TargetCenter]);
+
     public override void HandlePrimePayload(ImpulseCost cost)
     {
         // The price is written, not dealt: nothing can block, dodge or ward it.

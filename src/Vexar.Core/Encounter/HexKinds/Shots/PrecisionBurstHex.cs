@@ -39,6 +39,9 @@ public sealed class PrecisionBurstHex : Hex<PrecisionBurstHexModel>
         _shotFxs = m.ShotFxsId.ValidOr(AppResourceRepo.Prefabs.DefaultLocusFxs.Id);
     }
 
+    protected override IHexAimHandler InitAimHandler() =>
+        CreateAimHandler(BasicHexReceiverType.Caster, [AtSenderOrigin.PrimaryDeliveryOrigin], [HexShots.TargetCenter]);
+
     public override void HandlePrimePayload(ImpulseCost cost)
     {
         if (_delivery is null)
