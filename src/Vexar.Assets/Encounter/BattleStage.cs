@@ -153,9 +153,26 @@ public sealed class BattleStage : IVexarNotifications
             request
         );
 
+    /// <summary>
+    /// Sets both sides up as a new fight finds them, once the last one's pawns have gone: the three rows that each
+    /// started with, and a team poise that nobody has dented.
+    /// </summary>
+    public void ResetSides()
+    {
+        foreach (var team in (EncounterTeam[])[EncounterTeam.Player, EncounterTeam.Baddy])
+        {
+            if (Chunk.Turf.TryGet(team).HasValOut(out var turf))
+                turf.DeltaFrontRow(-(turf.FrontRow - FrontRowOf(turf.Face)) * (int)turf.Face);
+            if (Chunk.Teams.TryGet(team).HasValOut(out var side))
+                side.Dispose();
+        }
+    }
+
+    private static int FrontRowOf(BoardRowFace face) => -3 * (int)face;
+
     private void Seat(Team team, BoardRowFace face)
     {
-        var turf = new Turf(Chunk, team, face, -3 * (int)face, -5 * (int)face);
+        var turf = new Turf(Chunk, team, face, FrontRowOf(face), -5 * (int)face);
         Chunk.Turf.Add(turf);
         Chunk.Teams.Add(new TeamInChunk(Rerariri, Chunk, team, turf));
     }

@@ -108,7 +108,9 @@ internal sealed class PawnLifeScenario : Scenario
             var materials = pawn
                 .Transform.Val.SceneObject.GetAllInChildren<Renderer>()
                 .Sum(renderer => renderer.SharedMaterials.Length);
-            return $"{string.Join('|', blocks.Distinct())}, {materials} materials, {pawn.Mandala.Rings.Count()} rings";
+            // Creatures fight now, and one may be in the middle of a cast whichever wave it belongs to.
+            var rings = pawn.Mandala.Rings.Count(ring => ring.DebugName != "cast");
+            return $"{string.Join('|', blocks.Distinct())}, {materials} materials, {rings} rings";
         }
 
         private PawnChassis Enter(string creature, int index) =>

@@ -22,6 +22,9 @@ public abstract class Pipe<TValue, TContext, TProcessWritableHandle, TProcessHan
 
     protected PipeNodeList<IPipeNode<TValue, TContext, TProcessWritableHandle>> Nodes { get; } = new();
 
+    /// <summary>How many nodes are registered now.</summary>
+    public int NodeCount => Nodes.Count;
+
     public CancelToken RegisterNode(IPipeNode<TValue, TContext, TProcessWritableHandle> node) => Nodes.Register(node);
 
     /// <summary>Removes every node. The pipe can still be used.</summary>

@@ -8,6 +8,9 @@ public sealed class EncounterReraririSystem : IEncounterRerariri
     private HitPipe _hitPipe = new();
     private ImpulsePipe _impulsePipe = new();
 
+    /// <summary>How many handlers both pipes hold: a fight that has been cleared away leaves none of its own.</summary>
+    public int NodeCount => _hitPipe.NodeCount + _impulsePipe.NodeCount;
+
     /// <summary>Forgets every handler, those of the system listeners too.</summary>
     public void Reset()
     {

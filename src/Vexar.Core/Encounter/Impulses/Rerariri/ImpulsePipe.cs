@@ -11,6 +11,9 @@ public sealed class ImpulsePipe : IPipe<IEncounterImpulse, EncounterImpulseConte
     // Dropped on every change, so that a run keeps the handlers it began with.
     private RouteMap? _routes;
 
+    /// <summary>How many handlers are registered now.</summary>
+    public int NodeCount => _stops.Count;
+
     /// <summary>Adds a node for one impulse kind, or for every kind that implements an interface.</summary>
     public CancelToken RegisterNode(
         Type kind,

@@ -22,7 +22,7 @@ public sealed partial class AiStrafeShooterRule
 
     private bool StartMove()
     {
-        var direction = Rand.Range(0, 2) * 2 - 1;
+        var direction = _rolls.Roll(0, 1) * 2 - 1;
         _world.Pawns.TryGet(Chassis.Awareness.Target, out var target);
         if (Chassis.Stats.Get(CommonStat.BoardTransform, out var place))
             return TryMoveOnBoard(place, target, direction);

@@ -17,7 +17,11 @@ public sealed partial class AiStrafeShooterRule : AiRule<AiStrafeShooterRuleMode
     private const float ShortestPause = 0.1f;
     private const float BreakThoughtIntensity = 10;
 
-    private readonly AiHexSelector _hexSelector;
+    // The encounter's own dice, which a scenario or a replay can seed, rather than the generator that effects share.
+    [ResolveStatic]
+    private readonly IEncounterNormalizedRollProvider _rolls = null!;
+
+    private AiHexSelector? _hexSelector;
 
     public AiStrafeShooterRule(IPawnChassis chassis, AiStrafeShooterRuleModel m)
         : base(chassis, m)
@@ -28,13 +32,16 @@ public sealed partial class AiStrafeShooterRule : AiRule<AiStrafeShooterRuleMode
         Cancels += chassis
             .Stats.GetEvent(RuntimeStat.ReceivedHitAwareness, CommonEvent.Hit)
             .Subscribe(hit => AddDetermination(hit.Effort * CdetDeltaPerHitEffort));
-        _hexSelector = new(chassis.DebugName, new Random(Rand.Source.Next()));
         if (m.Hexes.Length == 0)
             Log.Error($"{chassis.LocalizedTitle} has no hexes");
         SetIntention(
             new WaitIntention(ShortestPause, new AiTransition<WaitIntention>(wait => wait.IsFinished, DoCycle))
         );
     }
+
+    // Made at the first choice rather than at birth, so that dice seeded once both sides stand decide the whole fight.
+    private AiHexSelector HexSelector =>
+        _hexSelector ??= new(Chassis.DebugName, new Random(_rolls.Roll(0, int.MaxValue - 1)));
 
     public void ClockTick()
     {
@@ -55,7 +62,7 @@ public sealed partial class AiStrafeShooterRule : AiRule<AiStrafeShooterRuleMode
             <= 10 => 0.3f,
             _ => 0.4f,
         };
-        var roll = Rand.Value;
+        var roll = _rolls.Roll0To1();
         if (roll > attackThreshold)
             IntendHex(Choose(HexIdeal.Attack, HexFallbackProtocol.None), new(Chassis.Awareness.Target), onFinished);
         else
@@ -74,7 +81,7 @@ public sealed partial class AiStrafeShooterRule : AiRule<AiStrafeShooterRuleMode
             return;
         }
 
-        var climax = Rand.Value > 0.5f ? HexIdeal.SuperAttack : HexIdeal.SuperSupport;
+        var climax = _rolls.Roll0To1() > 0.5f ? HexIdeal.SuperAttack : HexIdeal.SuperSupport;
         var (first, second) = (
             Choose(HexIdeal.Attack, HexFallbackProtocol.None),
             Choose(climax, HexFallbackProtocol.Random)
@@ -93,7 +100,7 @@ public sealed partial class AiStrafeShooterRule : AiRule<AiStrafeShooterRuleMode
             HealthBreakpoint.Wounded => ("wounded", 0.5f, 0.5f),
             _ => ("full_life", 0, 1),
         };
-        if (Rand.Range(0, noBreakWeight + strafeWeight) <= noBreakWeight)
+        if (_rolls.Roll(0, noBreakWeight + strafeWeight) <= noBreakWeight)
         {
             Think($"{label}_no_break", PawnThoughtVibe.Neutral, BreakThoughtIntensity);
             onFinished();
@@ -106,7 +113,7 @@ public sealed partial class AiStrafeShooterRule : AiRule<AiStrafeShooterRuleMode
     }
 
     private IHex? Choose(HexIdeal ideal, HexFallbackProtocol fallback) =>
-        _hexSelector
+        HexSelector
             .Select(Chassis.Stats.Get(RuntimeStat.HexLoadout).Val.Content, ideal, fallback)
             .HasValOut(out var choice)
             ? choice.Element.HexController

@@ -1,0 +1,147 @@
+using Vexar.Core.Encounter;
+using Vexar.Utilities;
+
+namespace Vexar.Workbench;
+
+/// <summary>
+/// Plays the way a beginner who pays attention would: steps out of the lane of a shot that is coming, walks over to
+/// the mana that appears, drinks the potion when hurt, and casts whenever the creature is not about to.
+/// </summary>
+internal sealed class AttentivePlayer(ScenarioRun run, BattleStage stage, IPawnChassis player, IPawnChassis enemy)
+{
+    // How near the line of a shot counts as in its way, and how far ahead a shot is worth a step.
+    private const float ShotWidth = 0.75f;
+    private const float ShotReach = 9;
+    private const float HurtShare = 0.45f;
+    private const float ThinkInterval = 0.1f;
+    private const float OwnCastTime = 0.8f;
+
+    private float _nextThought;
+
+    public int Steps { get; private set; }
+
+    private IEncounterUserController Controls => stage.World.UserController;
+
+    public void Think()
+    {
+        var now = stage.Clock.ElapsedTime;
+        if (now < _nextThought || !player.IsValid || !enemy.IsValid || !IsFree(out var place, out var chunk))
+            return;
+        _nextThought = now + ThinkInterval;
+
+        if (IsThreatened(player.Position))
+        {
+            StepAside(place, chunk);
+            return;
+        }
+        if (IsHurt() && TryCast(RuntimeStat.ConsumablesLoadout, "drinks the potion"))
+            return;
+        if (FindCrystal() is { } crystal && WalkToward(place, chunk, crystal))
+            return;
+        if (!IsEnemyAboutToCast())
+            TryCast(RuntimeStat.HexLoadout, "casts");
+    }
+
+    private bool IsFree(out BoardTransformStatValue place, out IBoardChunk chunk)
+    {
+        chunk = null!;
+        if (
+            !player.Stats.Get(CommonStat.BoardTransform, out place)
+            || !stage.World.BoardSpace.TryGetChunk(place.ChunkId, out chunk)
+        )
+            return false;
+        var casting = player.Stats.Get(RuntimeStat.HexCast, HexCastStatValue.NotCasting).IsCasting;
+        var moving =
+            player.Stats.Get(RuntimeStat.DriveGoal, out var drive) && drive.Goal.HasVal && !drive.DrivingState.IsAtGoal;
+        return !casting && !moving && player.Stats.Get(CommonStat.CanMove, PreventionSetStatValue.Allowed).AsBool;
+    }
+
+    private bool IsThreatened(Vector3 spot)
+    {
+        foreach (var shot in Scenes.FindAll<AbstractDeliveryChassis>())
+        {
+            if (!shot.HasM || shot.Sender != enemy.GetRefSome() || shot.Velocity.Flat().Length() < 0.1f)
+                continue;
+            var heading = shot.Velocity.Flat().Normalized;
+            var toSpot = (spot - shot.Position).Flat();
+            var ahead = Vector3.Dot(toSpot, heading);
+            if (ahead > 0 && ahead < ShotReach && (toSpot - heading * ahead).Length() < ShotWidth)
+                return true;
+        }
+        return false;
+    }
+
+    private void StepAside(BoardTransformStatValue place, IBoardChunk chunk)
+    {
+        BoardPos[] sides = [place.GetPosLeft(), place.GetPosRight()];
+        var team = player.Stats.Get(CommonStat.Team, EncounterTeam.Neutral);
+        foreach (var side in sides.OrderBy(side => Math.Abs(side.Lane - EnemyLane())))
+        {
+            if (!chunk.IsValidMove(side, team) || IsThreatened(chunk.ToWs(side)))
+                continue;
+            Step(side == sides[0] ? Controls.MoveLeft : Controls.MoveRight, "steps aside");
+            return;
+        }
+    }
+
+    private bool WalkToward(BoardTransformStatValue place, IBoardChunk chunk, BoardPos cell)
+    {
+        var team = player.Stats.Get(CommonStat.Team, EncounterTeam.Neutral);
+        (BoardPos Cell, Action<IPawnChassis> Move)[] moves =
+        [
+            (place.GetPosLeft(), Controls.MoveLeft),
+            (place.GetPosRight(), Controls.MoveRight),
+            (place.GetPosForward(), Controls.MoveForward),
+            (place.GetPosBackward(), Controls.MoveBack),
+        ];
+        var distance = Distance(place.Pos, cell);
+        foreach (var (next, move) in moves)
+        {
+            if (Distance(next, cell) < distance && chunk.IsValidMove(next, team) && !IsThreatened(chunk.ToWs(next)))
+            {
+                Step(move, "walks to the mana");
+                return true;
+            }
+        }
+        return false;
+
+        static int Distance(BoardPos a, BoardPos b) => Math.Abs(a.Lane - b.Lane) + Math.Abs(a.Row - b.Row);
+    }
+
+    private void Step(Action<IPawnChassis> move, string what)
+    {
+        move(player);
+        Steps++;
+        run.Trace($"the player {what}");
+    }
+
+    private bool TryCast(StatKey<HexLoadoutStatValue> loadout, string what)
+    {
+        if (
+            !player.Stats.Get(loadout, out var hexes)
+            || hexes.Content.FirstOrDefault(slot => slot.HexController.CanPrimeIntro).HexController is not { } hex
+        )
+            return false;
+        stage.Rerariri.Command(player, new CastHexRefImpulse(hex.GetRef(player), AutoPrimeOutro: false));
+        run.Trace($"the player {what}");
+        return true;
+    }
+
+    private bool IsHurt() =>
+        player.Stats.Get(CommonStat.Health, out var health) && health.Current < health.Max * HurtShare;
+
+    // A cast of its own would hold the player still just as the creature's shot flies.
+    private bool IsEnemyAboutToCast() =>
+        enemy.HexInHand.HasValOut(out var hex)
+        && hex.IsPriming
+        && hex.CastTime.HexCastTimeRequirement - hex.CastTime.TimeSincePrimeStart < OwnCastTime;
+
+    private int EnemyLane() => enemy.Stats.Get(CommonStat.BoardTransform, out var there) ? there.Pos.Lane : 0;
+
+    private BoardPos? FindCrystal() =>
+        stage
+            .World.Pawns.GetAll()
+            .Where(pawn => pawn.Stats.Has(RuntimeStat.ContainsManaCrystal))
+            .Select(pawn => pawn.Stats.Get(CommonStat.BoardTransform, out var cell) ? cell.Pos : (BoardPos?)null)
+            .FirstOrDefault(cell => cell is not null);
+}

@@ -1,0 +1,170 @@
+using System.Text;
+using Vexar.Core.App;
+using Vexar.Core.Content;
+using Vexar.Core.Encounter;
+using Vexar.Core.Presentation;
+using Vexar.Utilities;
+
+namespace Vexar.Workbench;
+
+/// <summary>What one fight came to.</summary>
+internal sealed class DuelResult
+{
+    public bool PlayerDied { get; set; }
+    public bool EnemyDied { get; set; }
+    public bool EnemyWalked { get; set; }
+    public bool EnemyFaced { get; set; }
+    public int EnemyCasts { get; set; }
+    public int PlayerCasts { get; set; }
+    public int Steps { get; set; }
+    public int CrystalsCollected { get; set; }
+    public float Seconds { get; set; }
+    public string Log { get; set; } = "";
+}
+
+/// <summary>A board with a camera behind the player's side, where one player meets one creature at a time.</summary>
+internal sealed class DuelArena : IDisposable
+{
+    private const float LongestFight = 100;
+    private const float ShotInterval = 6;
+
+    private readonly ScenarioRun _run;
+    private readonly BattleStage _stage;
+    private readonly SeededRolls _rolls = new();
+    private readonly int _baselineNodes;
+    private int _fights;
+
+    public DuelArena(ScenarioRun run)
+    {
+        var cameras = new CamMaster();
+        (_run, _stage) = (run, new(run.Host, cameras, new CamDofSystem(), _rolls));
+        var world = _stage.Assets.World;
+        world.Child<Light>("sun", sun => sun.Intensity = 2).Turned(50, 60, 0);
+        world.Model("floor", m => m.Ground(new(40), 3, Hues.Pine));
+        world.Child<VirtualCamera>("view").At(-10.5f, 7.5f, 0).Turned(30, 90, 0);
+        cameras.SetSceneCamsActive(true);
+        cameras.Main.Camera.UsesPostProcessing = false;
+        _stage.ProcessMode = BattleStage.WithDefaults;
+        _baselineNodes = NodeCount;
+    }
+
+    public int FirstSeed { get; private set; }
+    public string FirstLog { get; private set; } = "";
+
+    private int NodeCount => ((EncounterReraririSystem)_stage.Rerariri).NodeCount;
+
+    /// <summary>Plays one fight to its end, or gives up after a while, and clears the board again.</summary>
+    public DuelResult Fight(string creature, bool attentive, int? seed = null)
+    {
+        var fightSeed = seed ?? _run.Seed * 100 + ++_fights;
+        var label = $"{creature.Replace(' ', '_')}-{(attentive ? "attentive" : "idle")}";
+        _run.Trace($"{label}: seed {fightSeed}");
+
+        // A fight begins on a tick of the encounter's clock, so that the same seed meets the same clock.
+        var ticked = false;
+        var tick = _stage.Clock.OnTick.Subscribe(() => ticked = true);
+        _run.WaitUntil(() => ticked, withinSeconds: 1);
+        tick.Cancel();
+        var player = DuelPawns.SpawnPlayer(_run, _stage);
+        var enemy = DuelPawns.SpawnEnemy(_run, _stage, creature);
+
+        // Bodies that come new from the pool draw numbers as they wake, so the dice are seeded once both stand.
+        Rand.Seed(fightSeed);
+        _rolls.Seed(fightSeed);
+        var result = new DuelResult();
+        var log = new StringBuilder();
+        var start = _stage.Clock.ElapsedTime;
+        var enemyFrom = enemy.Position;
+        CancelBundle watches = new();
+        watches += player
+            .Stats.GetEvent(RuntimeStat.HexCast, CommonEvent.CastPrimeEnd)
+            .Subscribe(_ => result.PlayerCasts++);
+        watches += enemy
+            .Stats.GetEvent(RuntimeStat.HexCast, CommonEvent.CastPrimeEnd)
+            .Subscribe(_ => result.EnemyCasts++);
+        watches += enemy
+            .Stats.GetEvent(RuntimeStat.HexCast, CommonEvent.CastPrimeStart)
+            .Subscribe(_ => result.EnemyFaced |= IsFacing(enemy, player));
+        watches += player
+            .Stats.GetEvent(RuntimeStat.ManaPool, CommonEvent.ManaCollected)
+            .Subscribe(_ => result.CrystalsCollected++);
+        watches += player.Stats.GetChangeEvent(CommonStat.Health).Subscribe(change => Note("player", change.New));
+        watches += enemy.Stats.GetChangeEvent(CommonStat.Health).Subscribe(change => Note(creature, change.New));
+        var pilot = attentive ? new AttentivePlayer(_run, _stage, player, enemy) : null;
+
+        var nextShot = 0f;
+        while (true)
+        {
+            result.Seconds = _stage.Clock.ElapsedTime - start;
+            result.PlayerDied = IsDead(player);
+            result.EnemyDied = IsDead(enemy);
+            result.EnemyWalked |= Vector3.Distance(enemy.Position, enemyFrom) > 0.5f;
+            if (result.PlayerDied || result.EnemyDied || result.Seconds > LongestFight)
+                break;
+            if (result.Seconds >= nextShot)
+            {
+                _run.Shot($"{label}-{(int)result.Seconds:00}s");
+                _run.Trace($"{label}: the creature stands at {enemy.Stats.Get(CommonStat.BoardTransform).Val}");
+                nextShot += ShotInterval;
+            }
+            pilot?.Think();
+            _run.Step();
+        }
+
+        result.Steps = pilot?.Steps ?? 0;
+        _run.StepFor(1);
+        _run.Shot($"{label}-end");
+        watches.Clear();
+        log.Append($"end {result.Seconds:0.00} s, casts {result.PlayerCasts}/{result.EnemyCasts}");
+        result.Log = log.ToString();
+        _run.Trace(
+            $"{label}: {(result.EnemyDied ? "the creature fell" : result.PlayerDied ? "the player fell" : "nobody fell")} after {result.Seconds:0.0} s; "
+                + $"{result.PlayerCasts} casts, {result.Steps} steps, {result.CrystalsCollected} crystals against {result.EnemyCasts} casts"
+        );
+        if (attentive && FirstLog == "")
+            (FirstSeed, FirstLog) = (fightSeed, result.Log);
+
+        Clear();
+        return result;
+
+        void Note(string who, IntWithMaxStatValue health) =>
+            log.Append($"{_stage.Clock.ElapsedTime - start:0.00} {who} {health.Current}/{health.Max}\n");
+    }
+
+    /// <summary>Fails unless the board holds no pawn, delivery, lasting effect or handler beyond the stage's own.</summary>
+    public void ExpectEmpty(string when)
+    {
+        _run.ExpectEqual(0, _stage.World.Pawns.GetAll().Count(), $"no pawn {when}");
+        _run.ExpectEqual(0, _stage.Chunk.Pawns.Count, $"no pawn on the board {when}");
+        _run.ExpectEqual(0, LiveDeliveries(), $"no delivery {when}");
+        _run.ExpectEqual(0, LiveEffects(), $"no effect {when}");
+        _run.ExpectEqual(_baselineNodes, NodeCount, $"no handler left {when}");
+    }
+
+    public void Dispose() => Clear();
+
+    private static bool IsFacing(IPawnChassis from, IPawnChassis to)
+    {
+        var ahead = Vector3.Transform(Vector3.UnitZ, from.Rotation).Flat();
+        return Vector3.Angle(ahead, (to.Position - from.Position).Flat()) < 15;
+    }
+
+    private static bool IsDead(IPawnChassis pawn) => !pawn.IsValid || pawn.Stats.Is(CommonStat.IsAlive, Bool.False);
+
+    private static int LiveDeliveries() => Scenes.FindAll<AbstractDeliveryChassis>().Count(body => body.HasM);
+
+    private static int LiveEffects() =>
+        Scenes.FindAll<SustainedFx>().Count(fx => fx.HasM) + Scenes.FindAll<ImpulseFx>().Count(fx => fx.HasM);
+
+    private void Clear()
+    {
+        foreach (var pawn in _stage.World.Pawns.GetAll().ToArray())
+            _stage.World.Pawns.Remove(pawn.InstanceId);
+        _run.WaitUntil(() => LiveDeliveries() == 0 && LiveEffects() == 0, withinSeconds: 5);
+        _stage.ResetSides();
+
+        // A body back in its pool keeps its place in its animation, and the next fight would start a frame apart.
+        foreach (var animator in Scenes.FindAll<Animator>())
+            animator.Graph = animator.Graph;
+    }
+}

@@ -1,0 +1,92 @@
+using Vexar.Core.Character;
+using Vexar.Core.Content;
+using Vexar.Core.Encounter;
+using Vexar.Utilities;
+
+namespace Vexar.Workbench;
+
+/// <summary>The two sides of a duel: a player with the starting hex and a potion, and a creature from the content.</summary>
+internal static class DuelPawns
+{
+    public const string PlayerLabel = "player";
+    public const string EnemyLabel = "enemy";
+
+    private static readonly Id<InnateHexItem> StartingHex = ContentShorthand.IdOf<InnateHexItem>("spark_bolt");
+    private static readonly Id<ConsumableHexItem> Potion = ContentShorthand.IdOf<ConsumableHexItem>("healing_draught");
+
+    /// <summary>The player's own rules, as a character brings them into a fight, less those that only show it.</summary>
+    /// <summary>
+    /// The default rules whose controllers the game does not have yet. The factory says so for every pawn and skips
+    /// them, which the duel can do without.
+    /// </summary>
+    public static void AnnounceMissingControllers(ScenarioRun run, BattleStage stage)
+    {
+        var served = typeof(PawnRuleModel)
+            .Assembly.GetTypes()
+            .SelectMany(type => type.GetCustomAttributes(typeof(BoundToRuleModel), false))
+            .Select(bound => ((BoundToRuleModel)bound).RuleModelType)
+            .ToHashSet();
+        foreach (var model in DefaultPawnRules.From(stage.Content.GetTheOnly<GameConstantsManifest>()))
+        {
+            if (!served.Contains(model.GetType()))
+                run.ExpectError($"no controller for {model.GetType().Name}");
+        }
+    }
+
+    public static PawnChassis SpawnPlayer(ScenarioRun run, BattleStage stage)
+    {
+        AnnounceMissingControllers(run, stage);
+        var constants = stage.Content.GetTheOnly<GameConstantsManifest>();
+        var player = stage.Spawn(
+            BattleStage.Dummy(
+                new AiDrivesByWalkingRuleModel { MaxSpeed = constants.BasePlayerMoveMaxSpeed },
+                new AiFacesTargetRuleModel { Acceleration = 10 },
+                new HasHealthRuleModel
+                {
+                    InitialHealth = constants.BasePlayerHealth,
+                    MaximumHealth = constants.BasePlayerHealth,
+                },
+                new HasAttackPowerRuleModel { OffensePower = constants.BasePlayerAttack },
+                new HasDefensePowerRuleModel { DefensePower = constants.BasePlayerDefense },
+                new HasLevelRuleModel { Level = 1 },
+                new CanCastRuleModel(),
+                new TargetsByLookingNearbyRuleModel(),
+                new HasHexLoadoutRuleModel(
+                    [stage.Content.Get(StartingHex)],
+                    [],
+                    [new ItemInInventory<ConsumableHexItem>(Potion, 1)]
+                ),
+                new HasManaRuleModel(
+                    constants.BasePlayerManaInitialCrystals,
+                    constants.BasePlayerManaCrystalCapacity,
+                    constants.BasePlayerManaRegenDelay
+                ),
+                new CreatesManaRuleModel(),
+                new CanCollectManaRuleModel()
+            ),
+            new()
+            {
+                Label = PlayerLabel,
+                Team = EncounterTeam.Player,
+                BsPos = new(Lane: 0, Row: -4),
+            }
+        );
+        stage.World.SetLocalPlayerPawn(new(player));
+        return player;
+    }
+
+    public static PawnChassis SpawnEnemy(ScenarioRun run, BattleStage stage, string creature)
+    {
+        AnnounceMissingControllers(run, stage);
+        return stage.Spawn(
+            stage.Content.GetAll<PawnDefinition>().Single(definition => definition.KestrumName == creature),
+            new()
+            {
+                Label = EnemyLabel,
+                Team = EncounterTeam.Baddy,
+                BsPos = new(Lane: 0, Row: 4),
+                AdditionalRules = [new HasLevelRuleModel { Level = 1 }],
+            }
+        );
+    }
+}
