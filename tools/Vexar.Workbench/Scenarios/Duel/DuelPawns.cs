@@ -16,54 +16,71 @@ internal static class DuelPawns
 
     /// <summary>The player's own rules, as a character brings them into a fight, less those that only show it.</summary>
     /// <summary>
-    /// The default rules whose controllers the game does not have yet. The factory says so for every pawn and skips
+    /// The default rules whose controllers the game does not have yet. The factory says so for every enemy and skips
     /// them, which the duel can do without.
     /// </summary>
-    public static void AnnounceMissingControllers(ScenarioRun run, BattleStage stage)
+    public static void AnnounceMissingControllers(ScenarioRun run, IEnumerable<PawnRuleModel> rules)
     {
         var served = typeof(PawnRuleModel)
             .Assembly.GetTypes()
             .SelectMany(type => type.GetCustomAttributes(typeof(BoundToRuleModel), false))
             .Select(bound => ((BoundToRuleModel)bound).RuleModelType)
             .ToHashSet();
-        foreach (var model in DefaultPawnRules.From(stage.Content.GetTheOnly<GameConstantsManifest>()))
+        foreach (var model in rules.DistinctBy(rule => rule.GetType()))
         {
             if (!served.Contains(model.GetType()))
                 run.ExpectError($"no controller for {model.GetType().Name}");
         }
     }
 
+    /// <summary>
+    /// The player's own rules, as a character brings them into a fight: what moves, casts, collects and dies, and the
+    /// combat arithmetic that every pawn shares. A character has no mandala, dye or thoughts of its own.
+    /// </summary>
     public static PawnChassis SpawnPlayer(ScenarioRun run, BattleStage stage)
     {
-        AnnounceMissingControllers(run, stage);
         var constants = stage.Content.GetTheOnly<GameConstantsManifest>();
-        var player = stage.Spawn(
-            BattleStage.Dummy(
-                new AiDrivesByWalkingRuleModel { MaxSpeed = constants.BasePlayerMoveMaxSpeed },
-                new AiFacesTargetRuleModel { Acceleration = 10 },
-                new HasHealthRuleModel
-                {
-                    InitialHealth = constants.BasePlayerHealth,
-                    MaximumHealth = constants.BasePlayerHealth,
-                },
-                new HasAttackPowerRuleModel { OffensePower = constants.BasePlayerAttack },
-                new HasDefensePowerRuleModel { DefensePower = constants.BasePlayerDefense },
-                new HasLevelRuleModel { Level = 1 },
-                new CanCastRuleModel(),
-                new TargetsByLookingNearbyRuleModel(),
-                new HasHexLoadoutRuleModel(
-                    [stage.Content.Get(StartingHex)],
-                    [],
-                    [new ItemInInventory<ConsumableHexItem>(Potion, 1)]
-                ),
-                new HasManaRuleModel(
-                    constants.BasePlayerManaInitialCrystals,
-                    constants.BasePlayerManaCrystalCapacity,
-                    constants.BasePlayerManaRegenDelay
-                ),
-                new CreatesManaRuleModel(),
-                new CanCollectManaRuleModel()
+        PawnRuleModel[] rules =
+        [
+            new HasTeamRuleModel { Team = EncounterTeam.Player },
+            new AiDrivesByWalkingRuleModel { MaxSpeed = constants.BasePlayerMoveMaxSpeed },
+            new AiFacesTargetRuleModel { Acceleration = 10 },
+            new HasHealthRuleModel
+            {
+                InitialHealth = constants.BasePlayerHealth,
+                MaximumHealth = constants.BasePlayerHealth,
+            },
+            new HasPoiseRuleModel { InitialPoise = constants.BasePlayerPoise, MaxPoise = constants.BasePlayerPoise },
+            new PrimaryStatsRuleModel(),
+            new CanCriticalRuleModel { Chance = constants.BasePlayerCritChance, Multi = constants.BasePlayerCritMulti },
+            new HasAttackPowerRuleModel { OffensePower = constants.BasePlayerAttack },
+            new HasDefensePowerRuleModel { DefensePower = constants.BasePlayerDefense },
+            new HasLevelRuleModel { Level = 1 },
+            new CommonStatMathRuleModel(),
+            new CommonProjectileMechanicsRuleModel(),
+            new DamageRuleModel(),
+            .. DefaultPawnRules.StagedEffects(constants),
+            new StagedEffectInteractionsRuleModel(),
+            new CanCastRuleModel(),
+            new TargetsByLookingNearbyRuleModel(),
+            new HasHexLoadoutRuleModel(
+                [stage.Content.Get(StartingHex)],
+                [],
+                [new ItemInInventory<ConsumableHexItem>(Potion, 1)]
             ),
+            new HasManaRuleModel(
+                constants.BasePlayerManaInitialCrystals,
+                constants.BasePlayerManaCrystalCapacity,
+                constants.BasePlayerManaRegenDelay
+            ),
+            new CreatesManaRuleModel(),
+            new CanCollectManaRuleModel(),
+        ];
+        AnnounceMissingControllers(run, rules);
+        var definition = BattleStage.Dummy(rules);
+        definition.RequestDefaultBaddyRulesAtRuntime = false;
+        var player = stage.Spawn(
+            definition,
             new()
             {
                 Label = PlayerLabel,
@@ -77,9 +94,15 @@ internal static class DuelPawns
 
     public static PawnChassis SpawnEnemy(ScenarioRun run, BattleStage stage, string creature)
     {
-        AnnounceMissingControllers(run, stage);
+        var definition = stage
+            .Content.GetAll<PawnDefinition>()
+            .Single(definition => definition.KestrumName == creature);
+        AnnounceMissingControllers(
+            run,
+            [.. definition.Rules, .. DefaultPawnRules.From(stage.Content.GetTheOnly<GameConstantsManifest>())]
+        );
         return stage.Spawn(
-            stage.Content.GetAll<PawnDefinition>().Single(definition => definition.KestrumName == creature),
+            definition,
             new()
             {
                 Label = EnemyLabel,
