@@ -1,0 +1,124 @@
+namespace Vexar.Core.Tests;
+
+public sealed class PinRuleTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly ContentRepo _content = ContentFolder.Shipped.LoadRepo();
+    private readonly LocRepoSystem _texts;
+
+    public PinRuleTests()
+    {
+        _texts = new(_content);
+        SystemSet.Start(
+            _content,
+            _texts,
+            MinimalConfigSystem.Default,
+            Stub.Of<IMapWorld>(("MapO", default(Option<MapMasterController>))),
+            Stub.Of<IEncounterRerariri>()
+        );
+        _texts.SetLanguage(_content.GetAll<LanguageLocalizationSet>().First().Id);
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void Of_the_pins_of_one_keyword_only_the_first_most_relevant_shows()
+    {
+        var registry = new UniquePinRegistry();
+        var keyword = new Id<ContentKeyword>(7);
+        var tokens = new[] { 2f, 5, 5 }.Select(score => registry.Add(keyword, Pin(score))).ToArray();
+        var gone = registry.Add(keyword, Pin(9, isValid: false));
+
+        registry.Update(1);
+
+        Assert.Equal([false, true, false], tokens.Select(token => token.IsVisible.Now));
+        Assert.True(gone.IsVisible.Now);
+        Assert.Equal(3, registry.PinsByKeyword[keyword].Count);
+    }
+
+    [Theory]
+    [InlineData(4, 1)]
+    [InlineData(7, -1)]
+    public void A_patrol_circles_the_pin_by_its_seed_and_comes_round_in_its_own_time(int seed, float direction)
+    {
+        var patrol = new HasPatrolRule(Pin(0, seed: seed), new HasPatrolRuleModel { PatrolSpeed = 1 });
+        var lap = patrol.PatrolRadius * 6.2831855f / 10;
+
+        Assert.Equal(direction, patrol.PatrolDirection);
+        Assert.InRange(patrol.PatrolRadius, 15, 25);
+        Assert.Equal(patrol.OffsetAt(0).X, patrol.OffsetAt(lap).X, 0.01f);
+        Assert.Equal(patrol.OffsetAt(0).Z, patrol.OffsetAt(lap).Z, 0.01f);
+        Assert.Equal(direction > 0, patrol.OffsetAt(lap / 4).X > 0);
+    }
+
+    [Theory]
+    [InlineData(0.1f, 0.2f)]
+    [InlineData(0.7f, 0.6f)]
+    [InlineData(1, 0.84f)]
+    public void A_cord_brightens_as_the_player_nears_the_pin(float normalizedRange, float target) =>
+        Assert.Equal(target, PinMandalaPinRule.LerperTarget(normalizedRange), 0.001f);
+
+    [Fact]
+    public void A_cord_rises_with_the_square_root_of_its_length() =>
+        Assert.Equal(
+            [0, 4, 5.657f, 6.928f, 8],
+            Enumerable.Range(0, 5).Select(i => MathF.Round(PinUmbilicalMarker.HeightAt(i, 5, 8), 3))
+        );
+
+    [Fact]
+    public void A_challenge_that_comes_back_to_nothing_still_counts_and_high_ones_share_the_top_frame()
+    {
+        var constants = _content.GetTheOnly<GameConstantsManifest>();
+        var challenge = new PinChallengeHandler(_content);
+        challenge.AddChallenge(0);
+        Assert.False(challenge.HasChallenge);
+
+        challenge.AddChallenge(2);
+        challenge.AddChallenge(-2);
+        Assert.Equal((true, 0), (challenge.HasChallenge, challenge.ChallengeRating));
+        Assert.Equal(_content.Get(constants.Rarity0Frame).Style, challenge.ChallengeStyle);
+
+        challenge.AddChallenge(7);
+        Assert.Equal(_content.Get(constants.Rarity5Frame).Style, challenge.ChallengeStyle);
+
+        var told = 0;
+        challenge.OnChallengeRatingChanged.Subscribe(_ => told++);
+        challenge.Clear();
+        challenge.AddChallenge(1);
+        Assert.Equal(0, told);
+    }
+
+    [Theory]
+    [InlineData(0, 0, 1, 0)]
+    [InlineData(1, 0, 0, 90)]
+    [InlineData(-1, 0, 0, -90)]
+    [InlineData(0, 0, 0, 0)]
+    public void An_item_turns_about_its_axis_by_where_it_lies_from_the_player(float x, float y, float z, float angle) =>
+        Assert.Equal(angle, ItemPropRule.SignedAngle(Vector3.UnitZ, new(x, y, z), Vector3.UnitY), 0.01f);
+
+    [Fact]
+    public void A_local_battle_centres_its_row_and_names_an_unknown_enemy_plainly()
+    {
+        var factory = new LocalEncounterFactory();
+        factory.SystemInit();
+
+        var five = factory.BuildMapEncounterForPawnDefinition(new(12345), 3, 5, default, default, default, default);
+
+        Assert.Equal([-2, -1, 0, 1, 2], five.Spawns.Select(spawn => spawn.Local.BsPos.Lane));
+        Assert.All(five.Spawns, spawn => Assert.Equal(2, spawn.Local.BsPos.Row));
+        Assert.Equal(3, Assert.IsType<HasLevelRuleModel>(five.Spawns[0].Local.AdditionalRules[0]).Level);
+        Assert.Equal("Baddy", five.BaddyTeamName.Code);
+        Assert.Equal(_content.GetTheOnly<ContentItemManifest>().DefaultLevelId, Assert.Single(five.LevelIds));
+        Assert.True(five.IsLocalPlayable);
+    }
+
+    private static IPinChassis Pin(float score, bool isValid = true, int seed = 0) =>
+        Stub.Of<IPinChassis>(
+            ("IsValid", isValid),
+            ("RelevanceScore", score),
+            ("RandSeed", seed),
+            ("Position", Vector3.Zero),
+            ("TimeSincePinModelSpawn", 0f),
+            ("Pawns", DummyPinPawnLibrary.Empty)
+        );
+}
