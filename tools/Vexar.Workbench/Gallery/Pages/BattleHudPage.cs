@@ -14,28 +14,11 @@ internal sealed class BattleHudPage : GalleryPage
 {
     public override void Draw(ScenarioRun run)
     {
-        var cameras = new CamMaster();
         IUi ui = new UiSystem();
-        var stage = new BattleStage(
-            run.Host,
-            cameras,
-            new CamDofSystem(),
-            (Action<Transform>)Kit.AddUiMount,
-            ui,
-            new SortedUiCanvassesSystem(),
-            new UiSpaceFromEngineSystem(),
-            new CastBlockUiFactory(),
-            new EmblemFactory(),
-            new ItemSlotFactory(),
-            new ItemTypeLookUpSystem(),
-            new RecipeLookupSystem(),
-            new DeviceClipboardSystem(showLog: false),
-            new SceneObject("device_local_time").Add<LocalTimeSystem>()
-        )
-        {
-            ProcessMode = BattleStage.WithDefaults,
-        };
-        Resolve.Find<IUiSpace>()!.InitializeScreenSize();
+        var systems = BattleInterface.Systems(ui);
+        var cameras = systems.OfType<CamMaster>().Single();
+        var stage = new BattleStage(run.Host, systems) { ProcessMode = BattleStage.WithDefaults };
+        BattleInterface.Start();
         var world = stage.Assets.World;
         world.Child<Light>("sun", sun => sun.Intensity = 2).Turned(45, 70, 0);
         world.Model("floor", m => m.Ground(new(60), 3, Hues.Iron));
@@ -48,7 +31,15 @@ internal sealed class BattleHudPage : GalleryPage
         var player = stage.SpawnPlayer(
             new CanCastRuleModel(),
             new HasManaRuleModel([Crystal("default"), Crystal("fire"), Crystal("moon")], 4, 1),
-            new HasHexLoadoutRuleModel([], [Hex("Mend", 2), Hex("Fireball", 3), Hex("Frost", 5)], [])
+            new HasHexLoadoutRuleModel(
+                [],
+                [Hex("Mend", 2), Hex("Fireball", 3), Hex("Frost", 5)],
+                [
+                    .. stage
+                        .Content.GetAll<ConsumableHexItem>()
+                        .Select(potion => new ItemInInventory<ConsumableHexItem>(potion.Id, 3)),
+                ]
+            )
         );
         stage.SpawnBaddy();
         var views = stage.Assets.Resources.Views;
@@ -80,6 +71,21 @@ internal sealed class BattleHudPage : GalleryPage
         );
         run.Host.StepFor(1.5f);
         run.Shot("short-of-mana");
+
+        ui.Do(
+            views.EncounterLocalPawnConsumables,
+            new EncounterLocalPawnConsumablesViewController.Model(
+                player,
+                _ => { },
+                (_, _) => { },
+                _ => { },
+                () => { },
+                () => { },
+                new UiGoBack(UiGoBackIconStyle.GoBack, request => request.Respond())
+            )
+        );
+        run.Host.StepFor(1);
+        run.Shot("consumables");
     }
 
     private static Id<ManaCrystal> Crystal(string name) => ContentShorthand.IdOf<ManaCrystal>(name);
