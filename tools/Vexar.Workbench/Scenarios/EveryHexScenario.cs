@@ -41,7 +41,7 @@ internal sealed class EveryHexScenario : Scenario
             var world = _stage.Assets.World;
             world.Child<Light>("sun", sun => sun.Intensity = 2).Turned(45, 70, 0);
             world.Model("floor", m => m.Ground(new(60), 3, Hues.Iron));
-            world.Child<VirtualCamera>("view").At(-7, 5.5f, 0).Turned(28, 90, 0);
+            world.Child<VirtualCamera>("view").At(-9, 6.5f, 0).Turned(28, 90, 0);
             cameras.SetSceneCamsActive(true);
             cameras.Main.Camera.UsesPostProcessing = false;
 
@@ -169,7 +169,7 @@ internal sealed class EveryHexScenario : Scenario
                         withinSeconds: 4,
                         "the called pawn to arrive"
                     );
-                    _run.StepFor(1);
+                    _run.StepFor(2);
                     _run.Shot(shot);
                     foreach (var called in _stage.World.Pawns.GetAllWithLabel("called_imp").ToList())
                         _stage.World.Pawns.Remove(called.InstanceId);
@@ -244,9 +244,16 @@ internal sealed class EveryHexScenario : Scenario
         private void ReturnHome()
         {
             _run.WaitUntil(
-                () => !_player.Stats.Get(CommonStat.CanMove, out var canMove) || canMove.AsBool,
-                withinSeconds: 6,
-                "the player to move freely"
+                () =>
+                    Array.TrueForAll(
+                        Loadout,
+                        slot =>
+                            slot.HexController
+                                is not PeregrineChargeHex { IsCharging: true }
+                                    and not PeregrineChargeHex { IsSliceTime: true }
+                    ),
+                withinSeconds: 8,
+                "the charge and its slicing to be over"
             );
             var place = _player.Stats.Get(CommonStat.BoardTransform).Val.Pos;
             var context = EncounterHitContext.FromAndTo(_player, ImpulseCause.ImportantGameMechanic);
