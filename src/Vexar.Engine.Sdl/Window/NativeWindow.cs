@@ -20,7 +20,9 @@ internal sealed unsafe class NativeWindow : IDisposable
     public NativeWindow(WindowOptions options)
     {
         // With no display SDL falls back on a driver that shows nothing.
-        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
+            throw Fail($"{options.Title} needs a display to open its window on, and found none ({SDL_GetError()}).");
+        if (SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
             throw Fail($"{options.Title} needs a display to open its window on, and found none.");
 
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
