@@ -9,6 +9,9 @@ public sealed class OutroVictoryEfgNode : OutroEfgNode
     [ResolveStatic]
     private readonly IPlayableApi _playableApi = null!;
 
+    [ResolveStatic]
+    private readonly IInspectItemUi _inspectItemUi = null!;
+
     protected override VirtualCamera Vcam => _victoryVcam;
 
     public override void StartEncounterNode()
@@ -80,12 +83,24 @@ public sealed class OutroVictoryEfgNode : OutroEfgNode
                     canWatchAd,
                     request => _adVideoPlayer.Load(new FailableRequest<AdLoadResult>(request.Respond, request.Respond)),
                     ShowAd,
-                    null,
+                    Inspect,
                     Continue
                 ),
                 _uiTransit.Show(ScreenPos.Right)
             )
         );
+
+        void Inspect(InventoryItem item) =>
+            _inspectItemUi.Do(
+                _inspectItemUi.GetContext_NewItem(
+                    character.Some(),
+                    character.Some(),
+                    item,
+                    character.Inventory.IsUnknown(item.IdAsInventoryItem)
+                ),
+                InspectItemSettings.DismissableWithCastBlock,
+                InspectItemStyle.Default
+            );
 
         void Continue()
         {
