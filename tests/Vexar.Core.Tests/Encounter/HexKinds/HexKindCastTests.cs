@@ -266,6 +266,107 @@ public sealed class HexKindCastTests : CasterTest
         );
     }
 
+    [Fact]
+    public void A_combo_casts_its_steps_in_turn_and_a_cancelled_cast_keeps_its_step()
+    {
+        Enter([Innate(Shipped("three_step"))]);
+        var combo = HexAt(0);
+        List<string> titles = [combo.LocalizedTitle.Now];
+        for (var cast = 0; cast < 3; cast++)
+        {
+            Cast();
+            Host.StepUntil(() => !Casting.IsCasting, withinSeconds: 2);
+            Host.Step();
+            titles.Add(combo.LocalizedTitle.Now);
+        }
+        Assert.Equal(["First Step", "Ember Fan", "Razor Fan", "First Step"], titles);
+
+        Cast();
+        Host.Step();
+        Send(new CastStopImpulse(HexEndProtocol.LocalCancel));
+        Host.StepFor(0.2f);
+        Assert.Equal("First Step", combo.LocalizedTitle.Now);
+        Assert.Empty(Host.Errors);
+    }
+
+    [Fact]
+    public void A_mana_switch_follows_the_next_crystal_and_forgets_a_choice_once_it_is_made()
+    {
+        var model = new ManaSwitchHexModel
+        {
+            KestrumName = "switch",
+            CastTime = 0.3f,
+            ManaCost = 0,
+            MaxCharges = 3,
+            DefaultHexId = Hex("prism_shard"),
+            HexesByMana = [new() { ManaCrystalId = Fire, HexId = Hex("ember_fan") }],
+        };
+        Enter([Innate(model)]);
+        var prism = HexAt(0);
+        Assert.Equal("Prism Shard", prism.LocalizedTitle.Now);
+
+        // A change during the cast waits for its end.
+        Cast();
+        Host.Step();
+        Pool = Pool with { Collected = [Fire, Plain, Moon] };
+        Assert.Equal("Prism Shard", prism.LocalizedTitle.Now);
+        Host.StepUntil(() => !Casting.IsCasting, withinSeconds: 2);
+        Assert.StartsWith("Ember Fan (", prism.LocalizedTitle.Now);
+
+        Pool = Pool with { Collected = [Plain, Fire, Moon] };
+        Assert.Equal("Prism Shard", prism.LocalizedTitle.Now);
+        Cast();
+        Host.StepUntil(() => !Casting.IsCasting, withinSeconds: 2);
+        Assert.Equal("Prism Shard", prism.LocalizedTitle.Now);
+        Assert.Empty(Host.Errors);
+    }
+
+    [Fact]
+    public void A_mantle_holds_back_the_crystals_it_was_paid_with_until_it_comes_off()
+    {
+        Enter([Innate(Shipped("mana_mantle"))]);
+        var mantle = (ManaMantleHex)HexAt(0);
+        Cast();
+        Host.StepUntil(() => mantle.IsWorn, withinSeconds: 2);
+        Assert.Equal(2, Pool.Collected.Length);
+        Assert.True(Pool.CurrentCharge <= 2);
+        Assert.Empty(Assert.Single(Ends).Cost.Mana);
+
+        Host.StepFor(1.2f);
+        Cast();
+        Host.StepUntil(() => !mantle.IsWorn, withinSeconds: 2);
+        Assert.Equal(3, Pool.Collected.Length);
+        Assert.Empty(Host.Errors);
+    }
+
+    [Fact]
+    public void A_hammer_that_never_comes_home_does_not_lock_its_hex()
+    {
+        Stage.ProcessMode = BattleStage.WithDefaults;
+        Enter([Innate(Shipped("thunder_hammer"))], new TargetsByLookingNearbyRuleModel());
+        Stage.SpawnBaddy(new HasHealthRuleModel { InitialHealth = 500 });
+        var hammer = (MjolnirHex)HexAt(0);
+        Host.StepFor(0.5f);
+
+        Cast();
+        Host.StepUntil(() => hammer.Hammer.HasVal, withinSeconds: 4);
+        Host.StepUntil(() => !hammer.IsHammerInFlight, withinSeconds: 3);
+        Pool = Pool with { CurrentCharge = 3 };
+        Cast();
+        Host.StepUntil(() => !hammer.Hammer.HasVal, withinSeconds: 3);
+
+        // The return flight lands nowhere in particular; its end is enough to free the hex.
+        Host.StepUntil(() => !hammer.IsHammerInFlight, withinSeconds: 4);
+        Pool = Pool with { CurrentCharge = 3 };
+        Send(new ChargeInnateHexAllImpulse { Charge = 1 });
+        Assert.True(hammer.CanPrimeIntro);
+    }
+
+    private Id<HexRuleModel> Hex(string name) => Shipped(name).Id;
+
+    private HexRuleModel Shipped(string name) =>
+        Stage.Content.GetAll<HexRuleModel>().Single(hex => hex.Id.Value == ContentShorthand.NumberOf(name));
+
     private EncounterHit Strike(IPawnChassis from, IEncounterImpulse impulse, HitConfig? config = null) =>
         Stage.Rerariri.Do(
             TestPawns.Between(from, Player),
