@@ -214,9 +214,59 @@ public sealed partial class CombatEfgNode
             return;
         }
 
-        // The item's own pop-up is not in the game yet, so holding a consumable only shows it in its slot.
-        Log.Info($"{nameof(CombatEfgNode)}::ShowConsumableHexLoadoutLowerUi inspecting '{item.KestrumName}'");
-        inspectRequest.Respond(ConsumableInspectResponse.Back);
+        var hex = consumable.HexController;
+        var character = LContext.LocalPlayerCharacter.Some();
+        var context = _inspectItemUi.GetContext(character, character, item);
+        var pause = _encounterClock.Pause();
+        var used = false;
+        var use = InspectItemUtil.CreateActionRequest(
+            "delete",
+            _appResourceRepo.Widgets.InspectItemActionText,
+            _ => hex.Charge.HasCharges,
+            _ => new InspectItemActionTextWidget.Model(
+                UseTitle(hex.Config.ConsumableType),
+                hex.Style.Now.Color,
+                select =>
+                {
+                    // Used, the picker closes as a confirm would, and the pop-up's closing must not call it back again.
+                    used = true;
+                    pause.Cancel();
+                    inspectRequest.Respond(ConsumableInspectResponse.UseAndClose);
+                    select.Respond(InspectItemActionResult.ClosePopUp);
+                }
+            )
+        );
+        _inspectItemUi.Do(
+            context,
+            InspectItemSettings.DismissableWithCastBlock,
+            InspectItemStyle.Default,
+            () =>
+            {
+                pause.Cancel();
+                if (!used)
+                    inspectRequest.Respond(ConsumableInspectResponse.Back);
+            },
+            [],
+            [use]
+        );
+    }
+
+    private static string UseTitle(Option<ConsumableItemType> type)
+    {
+        switch (type.HasVal ? type.Val : (ConsumableItemType?)null)
+        {
+            case ConsumableItemType.Potion or ConsumableItemType.Drink:
+                return "Drink";
+            case ConsumableItemType.Food or ConsumableItemType.PotionEdible:
+                return "Eat";
+            case ConsumableItemType.Snuff or ConsumableItemType.Throwable:
+                return "Use";
+            case var other:
+                Log.Error(
+                    $"{nameof(CombatEfgNode)}::ShowConsumableHexLoadoutLowerUi could not handle {nameof(ConsumableItemType)} '{other}'"
+                );
+                return "Use";
+        }
     }
 
     public void ShowInnateHexLoadoutLowerUi_OnDevCheatKill(IPawnChassis localPlayerPawn)

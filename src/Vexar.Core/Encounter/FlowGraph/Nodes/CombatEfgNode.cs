@@ -45,6 +45,9 @@ public sealed partial class CombatEfgNode : BaseEfgNode
     private readonly IEncounterClock _encounterClock = null!;
 
     [ResolveStatic]
+    private readonly IInspectItemUi _inspectItemUi = null!;
+
+    [ResolveStatic]
     private readonly IEncounterRerariri _encounterRerariri = null!;
 
     [ResolveStatic]
