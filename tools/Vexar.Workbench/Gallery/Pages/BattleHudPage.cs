@@ -30,6 +30,9 @@ internal sealed class BattleHudPage : GalleryPage
         run.ExpectError("RadialMandala::OnRingAdded cannot handle mandala ring");
         var player = stage.SpawnPlayer(
             new CanCastRuleModel(),
+            new HasHealthRuleModel(),
+            new HasMandalaRuleModel(),
+            new RevealsMandalaRuleModel(),
             new HasManaRuleModel([Crystal("default"), Crystal("fire"), Crystal("moon")], 4, 1),
             new HasHexLoadoutRuleModel(
                 [],
@@ -66,11 +69,12 @@ internal sealed class BattleHudPage : GalleryPage
         run.Shot("whole");
 
         player.Stats.Set(RuntimeStat.ManaPool, player.Stats.Get(RuntimeStat.ManaPool).Val with { CurrentCharge = 1 });
+        player.Stats.Set(CommonStat.Health, new IntWithMaxStatValue(18, 100));
         stage.Do(
             new VexarKillFeedNotification("Imp", "Ash", Sprites.Get("skull").Some(), Palette.ScaryRed, default, null)
         );
         run.Host.StepFor(1.5f);
-        run.Shot("short-of-mana");
+        run.Shot("hurt-and-short-of-mana");
 
         ui.Do(
             views.EncounterLocalPawnConsumables,
