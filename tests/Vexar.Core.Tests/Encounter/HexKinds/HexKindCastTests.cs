@@ -362,6 +362,47 @@ public sealed class HexKindCastTests : CasterTest
         Assert.True(hammer.CanPrimeIntro);
     }
 
+    [Fact]
+    public void A_hydra_takes_longer_the_more_heads_it_will_fire()
+    {
+        Enter([Innate(Shipped("hydra_volley"))]);
+        Player.Stats.Create(CommonStat.Health, new IntWithMaxStatValue(100));
+        Host.Step();
+        Assert.Equal(0.9f, HexAt(0).Stats.Get(HexStat.CastPrimeTime).Val.Total, 0.001f);
+
+        Player.Stats.Set(CommonStat.Health, new IntWithMaxStatValue(50, 100));
+        Host.Step();
+        Assert.Equal(1.2f, HexAt(0).Stats.Get(HexStat.CastPrimeTime).Val.Total, 0.001f);
+    }
+
+    [Fact]
+    public void A_dive_that_breaks_an_enemy_opens_slice_time_in_which_casts_are_free()
+    {
+        Stage.ProcessMode = BattleStage.WithDefaults;
+        Enter([Innate(Shipped("peregrine_dive"))]);
+        var baddy = Stage.SpawnBaddy(
+            new HasHealthRuleModel { InitialHealth = 500 },
+            new HasPoiseRuleModel { InitialPoise = 10, MaxPoise = 10 }
+        );
+        var dive = (PeregrineChargeHex)HexAt(0);
+        var start = Player.Stats.Get(CommonStat.BoardTransform).Val.Pos.Row;
+        Cast();
+        Host.StepUntil(() => dive.IsCharging, withinSeconds: 2);
+        Host.StepUntil(() => dive.IsSliceTime, withinSeconds: 3);
+        Assert.True(Player.Stats.Get(CommonStat.BoardTransform).Val.Pos.Row > start);
+        Assert.True(baddy.Stats.Get(CommonStat.Health).Val.Current < 500);
+
+        var charge = Pool.CurrentCharge;
+        Send(CastHexAtIndexImpulse.Default);
+        Send(CastHexAtIndexImpulse.Default);
+        Assert.Equal(2, dive.SliceTime.Val.Slices);
+        Assert.Equal(charge, Pool.CurrentCharge);
+
+        var health = baddy.Stats.Get(CommonStat.Health).Val.Current;
+        Host.StepUntil(() => !dive.IsSliceTime, withinSeconds: 5);
+        Assert.True(baddy.Stats.Get(CommonStat.Health).Val.Current < health);
+    }
+
     private Id<HexRuleModel> Hex(string name) => Shipped(name).Id;
 
     private HexRuleModel Shipped(string name) =>
