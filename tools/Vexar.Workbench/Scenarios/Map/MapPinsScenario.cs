@@ -96,30 +96,43 @@ internal sealed class MapPinsScenario : Scenario
         run.ExpectEqual(PinSelectState.Deselected, target.SelectState);
     }
 
+    /// <summary>Walks to the nearest battle out of reach, and taps it on its creature.</summary>
     private static void WalkUpTo(ScenarioRun run, MapStage stage)
     {
+        var pins = run.Game.Get<IPinChassisRegistry>();
         var far = Chassis(run)
-            .Where(pin => !pin.IsInRange)
+            .Where(pin => !pin.IsInRange && pin.Pawns.Count > 0)
             .OrderBy(pin => pin.DistanceFromPlayerInMeters)
             .FirstOrDefault();
-        run.Expect(far is not null, "a pin out of reach");
-        var enteredRange = false;
-        far!.OnInRangeChanged.Subscribe(change => enteredRange |= change.New);
+        run.Expect(far is not null, "a battle out of reach");
+        var (id, there) = (far!.PinInstanceId, far.PinSubject.PinModel.Location);
         var location = stage.Location.Location;
-        var there = far.PinSubject.PinModel.Location;
         var bearing = double.RadiansToDegrees(
             Math.Atan2(
                 (there.Longitude - location.Longitude) * Math.Cos(double.DegreesToRadians(location.Latitude)),
                 there.Latitude - location.Latitude
             )
         );
-        var steps = 0;
-        while (!far.IsInRange && steps++ < 20)
+
+        // On the way the map may swap the battle for a nearer pin, and bring it back once it is near.
+        bool IsNear() => pins.TryGetChassis(id).HasValOut(out var pin) && pin.IsInRange && pin.Pawns.Count > 0;
+        for (var steps = 0; !IsNear() && steps < 20; steps++)
             stage.Move(25, (float)bearing);
-        run.Expect(enteredRange, "walking up to a pin to bring it within reach");
-        TurnTowards(run, far);
+        run.WaitUntil(IsNear, what: "walking up to a battle to bring it within reach");
+        var battle = pins.TryGetChassis(id).Val;
+        TurnTowards(run, battle);
         run.StepFor(1);
         run.Shot("within_reach");
+
+        run.Player.PressInWorld(battle.Pawns.GetAll()[0].Anatomy.CenterOfMass.Position);
+        run.Step(2);
+        run.Expect(
+            stage.Map.UserControl.Selection.HasValOut(out var selected) && selected == battle,
+            "a tap on the creature to select its battle"
+        );
+        run.StepFor(1);
+        run.Shot("battle_selected");
+        stage.Map.UserControl.SelectPin(default);
     }
 
     /// <summary>A pin that has been played leaves the map, and the server's copy of it is not taken back.</summary>

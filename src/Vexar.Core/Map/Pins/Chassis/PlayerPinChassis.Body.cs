@@ -20,6 +20,11 @@ public sealed partial class PlayerPinChassis
         PawnAnim.Set(AnimParam.IsInMap, true, AnimLogProtocol.LogIfMissing);
         PawnAnim.Set(AnimParam.IsAlive, true, AnimLogProtocol.LogIfMissing);
         _cancels += PawnAnim.AnimEventCrier.OnFootstep.Subscribe(step => OnStep(step));
+        var voice = _contentRepo.TryGetTheOnly<ContentItemManifest>().HasValOut(out var manifest)
+            ? _contentRepo.TryGet(manifest.PlayerAudioId)
+            : default;
+        if (M.Subject.VirtualPawn?.Pawn is { } pawn)
+            PawnAudio = new PawnAudioPlayer(_audio, _audioMix, pawn, body, PawnAnim, voice);
         body.Labels.Add("pawn");
         _props.RegisterPropAndPoolId(body, response.Fp.Ref);
         foreach (var slot in CostumeSlot.Values)

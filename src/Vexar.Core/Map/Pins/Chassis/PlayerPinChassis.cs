@@ -39,6 +39,9 @@ public sealed partial class PlayerPinChassis : MControllerBehaviour<PlayerPinCha
     private readonly IAudio _audio = null!;
 
     [ResolveStatic]
+    private readonly IAudioMix _audioMix = null!;
+
+    [ResolveStatic]
     private readonly IAppResourceRepo _appResourceRepo = null!;
 
     [ResolveStatic]
@@ -69,6 +72,7 @@ public sealed partial class PlayerPinChassis : MControllerBehaviour<PlayerPinCha
     private PinPropLibrary _props = null!;
 
     public IPawnAnim PawnAnim { get; private set; } = PawnDummyAnim.Empty;
+    public IPawnAudioPlayer PawnAudio { get; private set; } = DummyPawnAudioPlayer.Empty;
     public IPinDriver Driver => _driver;
     public Option<IPawnAnatomy> PawnAnatomy => _pawnFp.HasFabOut(out var body) ? new(body) : default;
     public PinSpeedProfile MoveWalk => _moveWalk;
@@ -149,7 +153,7 @@ public sealed partial class PlayerPinChassis : MControllerBehaviour<PlayerPinCha
     {
         base.Set(m);
         _props = new(_pools, this);
-        PawnAnim = PawnDummyAnim.Empty;
+        (PawnAnim, PawnAudio) = (PawnDummyAnim.Empty, DummyPawnAudioPlayer.Empty);
         _pawnFp = new(_pools.GetForScene(m.AnatomyPrefab, _pawnRootT, OnBodyArrived));
         Title = new(m.Subject.Stats.Name, 0);
         SceneObject.Name = $"pin_player_{m.Subject.Stats.Name.ToSnakeCase()}";
@@ -287,6 +291,8 @@ public sealed partial class PlayerPinChassis : MControllerBehaviour<PlayerPinCha
         HomeTileId = default;
         _cancels.Clear();
         _props.Clear();
+        PawnAudio.Dispose();
+        PawnAudio = DummyPawnAudioPlayer.Empty;
         ClearLookOverride();
         ClearMoveOverride();
         _pawnFp = _pawnFp.Consume();

@@ -96,16 +96,21 @@ public sealed class PinDrivingBehaviour : Behaviour, IPinDriver
 
     private void Move(float step)
     {
-        if (!AllowMovement || IsAtMoveTarget)
+        if (!AllowMovement)
         {
             CurrentSpeed = 0;
             return;
         }
-        CurrentSpeed = MathF.Min(CurrentSpeed + _movement.Acceleration * step, _movement.Max);
+
+        // Standing still is a step of no length, which still puts the object on the ground below it.
+        CurrentSpeed = IsAtMoveTarget ? 0 : MathF.Min(CurrentSpeed + _movement.Acceleration * step, _movement.Max);
         var (from, toTarget) = (T.Position, _moveTarget - T.Position);
         var distance = toTarget.Length();
         var travel = CurrentSpeed * step;
-        var next = travel >= distance ? _moveTarget : from + toTarget / distance * travel;
+        var next =
+            travel >= distance && CurrentSpeed > 0 ? _moveTarget
+            : distance > 0 ? from + toTarget / distance * travel
+            : from;
         T.Position = _mapWorld.GetWorldPosWithHeight(next);
     }
 
