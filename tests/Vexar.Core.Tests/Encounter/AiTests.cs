@@ -32,6 +32,25 @@ public sealed class AiTests : BattleTest
         Assert.Equal(0, Quaternion.Angle(Stage.Chunk.RowFaceToWsRot(BoardRowFace.Negative), walker.Rotation), 0.5f);
     }
 
+    [Theory]
+    [InlineData(EncounterTeam.Baddy, 4, -1, 3)]
+    [InlineData(EncounterTeam.Baddy, 3, 1, 4)]
+    [InlineData(EncounterTeam.Player, -4, 1, -3)]
+    [InlineData(EncounterTeam.Player, -3, -1, -4)]
+    public void AnAiStepsTowardTheRowItChoseOnEitherSide(EncounterTeam team, int from, int step, int to)
+    {
+        Stage.ProcessMode |= PawnRuleProcessMode.GuaranteeBoardDefaults;
+        var walker = Stage.Spawn(
+            BattleStage.Dummy(new HasTeamRuleModel { Team = team }, new AiDrivesByWalkingRuleModel { MaxSpeed = 5 }),
+            new() { Team = team, BsPos = new(Lane: 0, Row: from) }
+        );
+
+        Stage.Rerariri.OrderRowStep(walker, step, walker.Stats.Get(CommonStat.BoardTransform).Val.Face);
+        Host.StepFor(1);
+
+        Assert.Equal(to, walker.Stats.Get(CommonStat.BoardTransform).Val.Pos.Row);
+    }
+
     [Fact]
     public void TheEnemyInTheSameLaneIsTargetedUnlessAnotherIsForcedAndAlive()
     {

@@ -26,7 +26,7 @@ internal sealed class DuelResult
 internal sealed class DuelArena : IDisposable
 {
     private const float LongestFight = 100;
-    private const float ShotInterval = 6;
+    private const float ShotInterval = 4;
 
     private readonly ScenarioRun _run;
     private readonly BattleStage _stage;
@@ -40,8 +40,9 @@ internal sealed class DuelArena : IDisposable
         (_run, _stage) = (run, new(run.Host, cameras, new CamDofSystem(), _rolls));
         var world = _stage.Assets.World;
         world.Child<Light>("sun", sun => sun.Intensity = 2).Turned(50, 60, 0);
-        world.Model("floor", m => m.Ground(new(40), 3, Hues.Pine));
-        world.Child<VirtualCamera>("view").At(-10.5f, 7.5f, 0).Turned(30, 90, 0);
+        world.Model("floor", m => m.Ground(new(40), 3, Hues.Pine.Shaded()));
+        world.Model("board", Board);
+        world.Child<VirtualCamera>("view").At(-8.6f, 4.2f, 0).Turned(24, 90, 0);
         cameras.SetSceneCamsActive(true);
         cameras.Main.Camera.UsesPostProcessing = false;
         _stage.ProcessMode = BattleStage.WithDefaults;
@@ -101,7 +102,8 @@ internal sealed class DuelArena : IDisposable
             result.EnemyWalked |= Vector3.Distance(enemy.Position, enemyFrom) > 0.5f;
             if (result.PlayerDied || result.EnemyDied || result.Seconds > LongestFight)
                 break;
-            if (result.Seconds >= nextShot)
+            // The first creature is pictured all along its fights, the others at their ends.
+            if (_fights <= 2 && result.Seconds >= nextShot)
             {
                 _run.Shot($"{label}-{(int)result.Seconds:00}s");
                 _run.Trace($"{label}: the creature stands at {enemy.Stats.Get(CommonStat.BoardTransform).Val}");
@@ -142,6 +144,27 @@ internal sealed class DuelArena : IDisposable
     }
 
     public void Dispose() => Clear();
+
+    // The cells, so that a spectator sees the lanes and rows: each side's turf in its own colour, the gap between
+    // them plain, and a chequer to count by.
+    private void Board(MeshBuilder board)
+    {
+        var chunk = _stage.Chunk;
+        for (var lane = chunk.LaneMin; lane <= chunk.LaneMax; lane++)
+        for (var row = chunk.RowMin; row <= chunk.RowMax; row++)
+        {
+            var hue = row switch
+            {
+                <= -3 => Hues.Sea.Shaded(0.2f),
+                >= 3 => Hues.Blood.Shaded(0.2f),
+                _ => Hues.Stone,
+            };
+            var cell = chunk.ToWs(new BoardPos(lane, row));
+            board
+                .At(cell with { Y = 0.01f })
+                .Box(new(0.92f, 0.02f, 0.92f), (lane + row) % 2 == 0 ? hue : hue.Shaded(0.2f));
+        }
+    }
 
     private static bool IsFacing(IPawnChassis from, IPawnChassis to)
     {

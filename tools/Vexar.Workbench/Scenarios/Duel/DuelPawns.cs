@@ -19,8 +19,10 @@ internal static class DuelPawns
     /// The default rules whose controllers the game does not have yet. The factory says so for every enemy and skips
     /// them, which the duel can do without.
     /// </summary>
-    public static void AnnounceMissingControllers(ScenarioRun run, IEnumerable<PawnRuleModel> rules)
+    public static void AnnounceMissingControllers(ScenarioRun? run, IEnumerable<PawnRuleModel> rules)
     {
+        if (run is null)
+            return;
         var served = typeof(PawnRuleModel)
             .Assembly.GetTypes()
             .SelectMany(type => type.GetCustomAttributes(typeof(BoundToRuleModel), false))
@@ -37,7 +39,7 @@ internal static class DuelPawns
     /// The player's own rules, as a character brings them into a fight: what moves, casts, collects and dies, and the
     /// combat arithmetic that every pawn shares. A character has no mandala, dye or thoughts of its own.
     /// </summary>
-    public static PawnChassis SpawnPlayer(ScenarioRun run, BattleStage stage)
+    public static PawnChassis SpawnPlayer(ScenarioRun? run, BattleStage stage)
     {
         var constants = stage.Content.GetTheOnly<GameConstantsManifest>();
         PawnRuleModel[] rules =
@@ -92,7 +94,7 @@ internal static class DuelPawns
         return player;
     }
 
-    public static PawnChassis SpawnEnemy(ScenarioRun run, BattleStage stage, string creature)
+    public static PawnChassis SpawnEnemy(ScenarioRun? run, BattleStage stage, string creature, BoardPos? cell = null)
     {
         var definition = stage
             .Content.GetAll<PawnDefinition>()
@@ -107,7 +109,7 @@ internal static class DuelPawns
             {
                 Label = EnemyLabel,
                 Team = EncounterTeam.Baddy,
-                BsPos = new(Lane: 0, Row: 4),
+                BsPos = cell ?? new(Lane: 0, Row: 4),
                 AdditionalRules = [new HasLevelRuleModel { Level = 1 }],
             }
         );
