@@ -322,9 +322,19 @@ internal sealed class EveryHexScenario : Scenario
                 )
             );
 
-        private PawnChassis Enter(int lane) =>
-            _stage.Spawn(
-                _stage.Content.GetAll<PawnDefinition>().Single(definition => definition.KestrumName == Foe),
+        // The creatures stand still and do not cast, so that what happens on the board is the hex's doing.
+        private PawnChassis Enter(int lane)
+        {
+            var foe = _stage.Content.GetAll<PawnDefinition>().Single(definition => definition.KestrumName == Foe);
+            var still = new PawnDefinition
+            {
+                KestrumName = foe.KestrumName,
+                Localization = foe.Localization,
+                AnatomyId = foe.AnatomyId,
+                Rules = [.. foe.Rules.Where(rule => !IsFighting(rule))],
+            };
+            return _stage.Spawn(
+                still,
                 new()
                 {
                     Label = $"{Foe}_{lane}",
@@ -336,6 +346,15 @@ internal sealed class EveryHexScenario : Scenario
                     ],
                 }
             );
+        }
+
+        private static bool IsFighting(PawnRuleModel rule) =>
+            rule
+                is CanCastRuleModel
+                    or TargetsByLookingNearbyRuleModel
+                    or HasHexLoadoutRuleModel
+                    or AddBaddyHexesRuleModel
+            || rule.GetType().Name.StartsWith("Ai", StringComparison.Ordinal);
 
         private static int LaneOf(IPawnChassis pawn) => pawn.Stats.Get(CommonStat.BoardTransform).Val.Pos.Lane;
 
