@@ -29,7 +29,7 @@ internal static class NamedItemModels
             .Capsule(0.28f, 0.4f, 8, Hues.Bone)
             .At(0, 0.2f, 0)
             .Ball(0.25f, 8, 5, Hues.Bone)
-            .Mirrored(ear => ear.At(0.14f, 0.42f, 0).Cone(0.08f, 0.16f, 4, Hues.Pink))
+            .Mirrored(ear => ear.At(0.13f, 0.36f, 0).Cone(0.08f, 0.16f, 4, Hues.Pink))
             .At(new Vector3(0.2f, 0.1f, -0.1f), new(0, 0, -30))
             .Capsule(0.06f, 0.32f, 6, Hues.Bone)
             .At(0, -0.05f, -0.26f)

@@ -34,7 +34,13 @@ internal sealed class NamedItemTemplates : IAssetSource
         foreach (var (name, shapes) in Items)
             assets.Prefab(
                 name,
-                root => root.Add<InventoryItemAnatomy>().Transform.Model("model", shapes).Transform.Turned(-18, 30, 0)
+                root =>
+                {
+                    var model = root.Add<InventoryItemAnatomy>().Transform.Model("model", shapes);
+                    model.Transform.Turned(-18, 30, 0);
+                    // Bright where it glows: the cat's glow shows how happy it is.
+                    model.Add<ZazInstanceBlock>();
+                }
             );
     }
 }

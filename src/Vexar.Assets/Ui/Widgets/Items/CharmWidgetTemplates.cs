@@ -17,7 +17,8 @@ internal sealed class CharmWidgetTemplates : IAssetSource
         widget.Picture("glow", Theme.Accent with { A = 0.45f }).Covering(-28).Spinning(12);
         var face = widget.Picture("button_round", Theme.Night with { A = 0.7f }).Covering();
         widget._crier = face.Crier();
-        widget._anatomyRoot = face.ItemStand(Side * 0.8f);
+        widget._anatomyRoot = face.ItemStand(Side * 1.2f);
+        widget._anatomyRoot.LocalPosition = widget._anatomyRoot.LocalPosition with { Z = -300 };
         widget._scaleLerper = widget._anatomyRoot.Scaler();
         (widget._rotSpeed, widget._rotSpeedDuringClick) = (40, 180);
     }
@@ -27,11 +28,7 @@ internal sealed class CharmWidgetTemplates : IAssetSource
         widget.Sized(Side);
         var face = widget.Picture("button_round", Theme.Night with { A = 0.7f }).Covering();
         widget._crier = face.Crier();
-        var stand = face.ItemStand(Side * 0.8f);
-        widget._manekiNekoDanceT = stand.Transform.Child("dance").OnLayer(Layers.Ui3d);
-        var cat = widget._manekiNekoDanceT.Model("cat", NamedItemModels.ManekiNeko);
-        (cat.SortingLayer, cat.SortingOrder) = (SortingLayer.Ui, 1);
-        cat.Transform.LocalPosition = new(0, 0, -300);
-        widget._manekiNekoZaz = cat.Add<ZazInstanceBlock>();
+        widget._manekiNekoDanceT = face.ItemStand(Side * 1.2f);
+        widget._catAnatomyId = new("item_maneki_neko", Folders.Prefab);
     }
 }

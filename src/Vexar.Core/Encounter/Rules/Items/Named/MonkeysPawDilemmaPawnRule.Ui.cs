@@ -12,7 +12,7 @@ public sealed partial class MonkeysPawDilemmaPawnRule
     private readonly IUiTransit _uiTransit = null!;
 
     [ResolveStatic]
-    private readonly ISharedWallpaperUi _sharedWallpaperUi = null!;
+    private readonly IChoiceUi _choiceUi = null!;
 
     [ResolveStatic]
     private readonly ICastBlockUi _castBlockUi = null!;
@@ -45,54 +45,29 @@ public sealed partial class MonkeysPawDilemmaPawnRule
             return;
         Log.Info($"{nameof(MonkeysPawDilemmaPawnRule)}::ShowDilemmaPopUp @ {Chassis.DebugName}");
 
-        var show = _uiTransit.Show(ScreenPos.Right);
+        // The choice pop-up brings its own wallpaper and holds casting back; the fight waits as well.
         var pause = _encounterClock.Pause();
-        var block = _castBlockUi.Do(UiSortLayer.PopUp);
-        var wallpaper = _sharedWallpaperUi.Do(show);
-        _ui.Do(
-            _appResourceRepo.Views.PopUpChoiceVertical,
-            view =>
-            {
-                List<PopUpChoice> choices = [];
-                foreach (var offers in new[] { _smallOffers, _mediumOffers, _bigOffers })
-                    if (
-                        TryGetChoiceFromOfferList(offers, () => ClearUp(view, ScreenPos.Left)).HasValOut(out var choice)
-                    )
-                        choices.Add(choice);
-                choices.Add(
-                    new(
-                        _appResourceRepo.Sprites.GoBackExitIcon.Val.Some(),
-                        "Reject the Paw's Offers",
-                        () => ClearUp(view, ScreenPos.Right)
-                    )
-                );
-                return new PopUpChoiceViewController.Model(
-                    default,
-                    "Wish Carefully".Some(),
-                    default,
-                    M.Style.Color,
-                    M.Style.DarkColor,
-                    [.. choices],
-                    new(UiGoBackIconStyle.Exit, null, canGoBack: false)
-                );
-            },
-            UiSortLayer.PopUp,
-            show
+        List<PopUpChoice> choices = [];
+        foreach (var offers in new[] { _smallOffers, _mediumOffers, _bigOffers })
+            if (TryGetChoiceFromOfferList(offers).HasValOut(out var choice))
+                choices.Add(choice);
+        choices.Add(new(_appResourceRepo.Sprites.GoBackExitIcon.Val.Some(), "Reject the Paw's Offers", null));
+        _choiceUi.DoVerticalList(
+            "Wish Carefully".Some(),
+            default,
+            choices.Select(choice => choice.AddOnSelect(ClearUp)),
+            allowBack: false
         );
 
-        void ClearUp(IUiToken view, ScreenPos exit)
+        void ClearUp()
         {
-            var hide = _uiTransit.Hide(exit);
-            view.End(hide);
-            wallpaper.End(hide);
             _offerExtT = _offerExtT.Consume();
             pause.Cancel();
-            block.Cancel();
         }
     }
 
     /// <summary>Draws one offer of a size. It is used up whether or not the player takes it.</summary>
-    private Option<PopUpChoice> TryGetChoiceFromOfferList(List<ValidOffer> offers, Action clearUp)
+    private Option<PopUpChoice> TryGetChoiceFromOfferList(List<ValidOffer> offers)
     {
         if (!offers.TryGetAndRemoveRandom().HasValOut(out var offer))
         {
@@ -101,16 +76,9 @@ public sealed partial class MonkeysPawDilemmaPawnRule
             );
             return default;
         }
-        var text = string.Concat(offer.GetAllInfo().Select(info => info.GetStrWithVibeColorTag() + "\n"));
-        return new PopUpChoice(
-            default,
-            text,
-            () =>
-            {
-                OnOfferAccepted(offer);
-                clearUp();
-            }
-        ).Some();
+        // One line for each text; a break after the last would push the choice's text off its middle.
+        var text = string.Join("\n", offer.GetAllInfo().Select(info => info.GetStrWithVibeColorTag()));
+        return new PopUpChoice(default, text, () => OnOfferAccepted(offer)).Some();
     }
 
     private void RefreshIcon()

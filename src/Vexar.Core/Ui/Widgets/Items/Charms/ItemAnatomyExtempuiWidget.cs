@@ -30,8 +30,6 @@ public sealed class ItemAnatomyExtempuiWidget : MControllerBehaviour<ItemAnatomy
     {
         base.Set(m);
         _scaleLerper.Set(1);
-        var loan = _pools.GetForUi(m.ItemAnatomy, _anatomyRoot, OnArrived);
-        _itemFpO = loan.Some();
         _cancels += _crier.OnClickStart.Subscribe(() => OnClick(m.ClickStartFxi, InventoryItemAnatomyState.Active));
         _cancels += _crier.OnClickCancel.Subscribe(() => OnClick(m.ClickCancelFxi, InventoryItemAnatomyState.Inert));
         _cancels += _crier.OnClickConfirm.Subscribe(() =>
@@ -40,6 +38,10 @@ public sealed class ItemAnatomyExtempuiWidget : MControllerBehaviour<ItemAnatomy
                 m.OnClicked?.Invoke();
         });
     }
+
+    // A widget made while its screen is still closed takes its model before it wakes, and so before its services.
+    protected override void OneFrameAfterSet() =>
+        _itemFpO = _pools.GetForUi(M.ItemAnatomy, _anatomyRoot, OnArrived).Some();
 
     protected override void OnWake()
     {

@@ -9,7 +9,13 @@ public sealed class ManekiNekoExtempuiWidget : MControllerBehaviour<ManekiNekoEx
     [ResolveStatic]
     private readonly ICamMaster _camMaster = null!;
 
+    [ResolveStatic]
+    private readonly IPools _pools = null!;
+
     internal LocalMouseCrier _crier = null!;
+
+    /// <summary>The cat's model, which rocks with the transform below.</summary>
+    internal AssetId<InventoryItemAnatomy> _catAnatomyId;
     internal ZazInstanceBlock? _manekiNekoZaz;
     internal Transform _manekiNekoDanceT = null!;
     internal ParticleEmitter[] _hairParticles = [];
@@ -24,6 +30,7 @@ public sealed class ManekiNekoExtempuiWidget : MControllerBehaviour<ManekiNekoEx
     internal float _happyDanceMagnitudeFromHappy = 30;
     private CancelBundle _cancels = new();
     private float[] _happyRates = [];
+    private Option<AssetPoolResult<InventoryItemAnatomy>> _catFpO;
     private bool _isBeingPet;
     private float _timeSinceLastHappyRefresh;
 
@@ -46,6 +53,10 @@ public sealed class ManekiNekoExtempuiWidget : MControllerBehaviour<ManekiNekoEx
         base.OnWake();
         _happyRates = [.. _happyParticles.Select(particles => particles.Rate)];
     }
+
+    // A widget made while its screen is still closed takes its model before it wakes, and so before its services.
+    protected override void OneFrameAfterSet() =>
+        _catFpO = _pools.GetForUi(_catAnatomyId, _manekiNekoDanceT, OnCatArrived).Some();
 
     protected override void OnStep()
     {
@@ -77,7 +88,18 @@ public sealed class ManekiNekoExtempuiWidget : MControllerBehaviour<ManekiNekoEx
     protected override void DisposeM()
     {
         _cancels.Clear();
+        if (_catFpO.HasValOut(out var cat))
+            cat.Dispose();
+        (_catFpO, _manekiNekoZaz) = (default, null);
         base.DisposeM();
+    }
+
+    private void OnCatArrived(PoolResponse<InventoryItemAnatomy> response)
+    {
+        if (!response.FabO.HasValOut(out var cat))
+            return;
+        cat.SetContext(ScalingSpace.Ui, 1, InventoryItemAnatomyState.Active, InventoryItemAnatomyRefNode.Slot);
+        cat.ForeachZaz(block => _manekiNekoZaz ??= block);
     }
 
     private bool Pet(bool isBeingPet)
