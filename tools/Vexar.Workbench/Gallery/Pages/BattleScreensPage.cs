@@ -65,6 +65,7 @@ internal sealed class BattleScreensPage : GalleryPage
                 () => { }
             ),
             () => { },
+            () => run.StepFor(3),
             () => Inspect(stage, ember)
         );
         Scenes.FindAll<PopUpInspectItemViewController>().Single(view => view.Id.HasVal)._back.Click();

@@ -189,7 +189,16 @@ public sealed partial class EncounterExitWithRewardsViewController
         if (CurrentPhase == Phase.Done)
             return;
 
-        var anchor = new TransformTref(_xpCurrentT, AppConsts.UiFxOffset, Quaternion.Identity, Vector3.Zero);
+        // Effects in the interface are sized in its own units, so the tip's scale in the world must not shrink them.
+        var anchor = new TransformTref(
+            _xpCurrentT,
+            AppConsts.UiFxOffset,
+            default,
+            Quaternion.Identity,
+            default,
+            Vector3.Zero,
+            Vector3.One.Some()
+        );
         var style = new HexStyle(Palette.HappyGreen);
         var (fill, lerp) = (FillAt(M.XpInitial + M.XpGained), Timing.GetXpLerp(M.XpGained, XpRequired));
         _xpFillFxT = _fxFactory

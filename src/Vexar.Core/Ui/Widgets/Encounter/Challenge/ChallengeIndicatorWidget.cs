@@ -57,11 +57,10 @@ public sealed class ChallengeIndicatorWidget : MControllerBehaviour<ChallengeInd
         _current += worth;
         var loan = _pools.GetForUi(id, Transform, new PinChallengeRatingWidget.Model());
         _pips.Add(loan.Ref);
-        // A pip that has just been made is not placed until the layout runs, so the puff rises from the row. A puff of
-        // loose motes keeps its size in the interface, where a single stamped mote grows over the whole screen.
+        // A pip that has just been made is not placed until the layout runs, so the effect plays on the row.
         loan.RegisterValidChange(_ =>
             _fxFactory.DoUi(
-                _appResourceRepo.Prefabs.FxiPuffUi.Id,
+                _appResourceRepo.Prefabs.FxiUiGoBackExit.Id,
                 new ImpulseFx.Model(new StaticTref(Transform.Position + AppConsts.UiFxOffset), HexStyle.ErrorDefault)
             )
         );
