@@ -123,6 +123,39 @@ public sealed class CastingTests : CasterTest
         Assert.Equal(1, Assert.Single(Player.Stats.Get(PlayerStat.ConsumableAwareness).Val.Consumed).Quantity);
     }
 
+    [Fact]
+    public void Gluttony_spoils_food_but_not_the_innate_hex_that_shares_its_number()
+    {
+        Enter(
+            [Innate(Mend(castTime: 0, cost: 1)), Innate(Mend(castTime: 0, cost: 1))],
+            new StagedGluttonyRuleModel { StageScale = 10 }
+        );
+        var config = HexInstanceConfig.GetPlayerConsumable(
+            3,
+            new ConsumableHexItem { ConsumableItemType = ConsumableItemType.Food },
+            0,
+            Stage.Assets.Resources
+        ) with
+        {
+            Title = default,
+        };
+        var snack = Resolve
+            .Find<IHexFactory>()!
+            .Create(Player, Player.Stats.TakeHexId(RuntimeStat.ConsumablesLoadout), Mend(castTime: 0), config)!;
+        Player.Stats.AddHexes(RuntimeStat.ConsumablesLoadout, new HexLoadoutStatValue.Element(snack, 0, 1));
+        var twin = Player
+            .Stats.Get(RuntimeStat.HexLoadout)
+            .Val.Content.Single(slot => slot.HexId.Value == snack.InstanceId.Value);
+        Send(StatStagedAddImpulse.Default with { TargetStat = StagedStat.Gluttony, DeltaStage = 5 });
+
+        Cast(twin.LoadoutIndex);
+        Host.Step();
+        Send(new CastHexRefImpulse(snack.GetRef(Player), false));
+        Host.Step();
+
+        Assert.Equal([10, 5], Heals);
+    }
+
     [Theory]
     [InlineData(3, 1.5f, 0, 4)]
     [InlineData(3, 0.5f, 2, 4)]
