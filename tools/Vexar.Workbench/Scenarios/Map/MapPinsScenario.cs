@@ -34,6 +34,7 @@ internal sealed class MapPinsScenario : Scenario
         }
         run.Expect(Chassis(run).Any(pin => pin.Pawns.Count > 0), "a battle pin with its creature");
         run.Expect(Chassis(run).Any(pin => pin.Props.Has("cache")), "a harvest pin with its sack");
+        ShowEachKind(run, stage);
         Select(run, stage);
         WalkUpTo(run, stage);
         EndOne(run, data, pins);
@@ -43,6 +44,47 @@ internal sealed class MapPinsScenario : Scenario
         Scenes.FindAll<PinChassis>().Where(pin => pin.IsValid);
 
     private static bool IsDressed(PinChassis pin) => pin.Props.GetAll().Any() || pin.Pawns.Count > 0;
+
+    /// <summary>Flies to one pin of each kind that is on the map, to see it up close.</summary>
+    private static void ShowEachKind(ScenarioRun run, MapStage stage)
+    {
+        var pins = run.Game.Get<IPinChassisRegistry>();
+        var rig = run.Game.Get<ICamRigMount>().MapCamRig.Val;
+        (string Name, Func<PinChassis, bool> Is)[] kinds =
+        [
+            ("battle", pin => pin.Pawns.Count > 0),
+            ("harvest", pin => pin.Props.Has("cache")),
+            ("crafting", pin => pin.Props.Has("table")),
+            ("merchant", pin => pin.Props.Has("stall")),
+            ("waystone", pin => pin.PinSubject.Layer == MapLayers.LocalStatePins),
+        ];
+        foreach (var (name, isOfKind) in kinds)
+        {
+            if (Chassis(run).Where(isOfKind).MinBy(pin => pin.DistanceFromPlayerInMeters) is not { } pin)
+            {
+                run.Trace($"no {name} pin on the map");
+                continue;
+            }
+            // The map curves away beyond a few hundred metres, so the player goes to see the far ones.
+            var id = pin.PinInstanceId;
+            if (pin.DistanceFromPlayerInMeters > 120)
+            {
+                stage.Location.SetOverrideLocation(
+                    pin.PinSubject.PinModel.Location.GetWithRangeAndBearingDelta(40, 180)
+                );
+                stage.WaitForAvatar();
+                stage.WaitForTiles();
+                run.StepFor(1);
+            }
+            if (!pins.TryGetChassis(id).HasValOut(out pin))
+                continue;
+            rig.ZoomIntoPin(pin, 9, 5, null);
+            run.StepFor(3);
+            run.Shot($"kind_{name}");
+        }
+        rig.ResetLook(0.3f);
+        run.StepFor(1);
+    }
 
     /// <summary>Asks for each tile's waystone, as the map does when a tile is added.</summary>
     private static void AddWaystones(ScenarioRun run, MapStage stage)
