@@ -77,6 +77,24 @@ public sealed class BattleHudTests : IDisposable
         feed.End();
     }
 
+    [Fact]
+    public void AnInterfaceEffectIsSizedInTheUnitsOfTheCanvasItPlaysOver()
+    {
+        var feed = OpenFeed();
+        var canvas = Scenes.FindAll<Canvas>().First(canvas => canvas.IsLive && !canvas.IsInWorld);
+        var fx = Resolve.Find<IFxFactory>()!;
+        fx.DoUi(
+            _stage.Presentation.Assets.Resources.Prefabs.FxiUiClickStart.Id,
+            new ImpulseFx.Model(new StaticTref(canvas.Transform.Position), HexStyle.Default)
+        );
+        _host.Step();
+
+        var space = Scenes.FindAll<SpaceScaleFxComponent>().Single(part => part.IsLive);
+        var unit = canvas.Transform.WorldScale.X;
+        Assert.Equal(SpaceScaleFxComponent.UiScale * unit, space.Transform.WorldScale.X, 1e-4f);
+        feed.End();
+    }
+
     private static MandalaRing Ring(string label, Color color) =>
         new(label, 0, true, "", default, "", 1, true, 1, color, color, color, Color.White, null, null);
 
