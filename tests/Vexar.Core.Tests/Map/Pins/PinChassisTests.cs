@@ -1,0 +1,141 @@
+namespace Vexar.Core.Tests;
+
+public sealed class PinChassisTests : IDisposable
+{
+    private static readonly Coordinate Here = new(5, 5);
+
+    private readonly HeadlessHost _host = new();
+    private readonly MinimalUserPresenceSystem _presence = new();
+    private readonly PinChassis _chassis;
+
+    public PinChassisTests()
+    {
+        var content = ContentFolder.Shipped.LoadRepo();
+        var texts = new LocRepoSystem(content);
+        SystemSet.Start(
+            content,
+            texts,
+            MinimalConfigSystem.Default,
+            _presence,
+            Stub.Of<IMapWorld>(
+                ("MapO", default(Option<MapMasterController>)),
+                ("LocalPlayerPinO", default(Option<IPinChassis>))
+            ),
+            Stub.Of<IPools>(),
+            Stub.Of<IFxFactory>(),
+            Stub.Of<IDeviceLocation>(("Location", Here), ("IsValid", true)),
+            Stub.Of<IDeviceLocalTime>(("UtcNow", (Func<DateTime>)(() => WallClock.UtcNow)))
+        );
+        texts.SetLanguage(content.GetAll<LanguageLocalizationSet>().First().Id);
+        _presence.SetUserAndInitCharacter(new UserBlock(new()), new());
+
+        var template = new SceneObject("pin").Transform.Inactive();
+        template.Child("emoji_root");
+        template.Add<PinChassis>();
+        _chassis = template.Bake().SceneObject.Get<PinChassis>()!.Instantiate(new SceneObject("world").Transform);
+        _chassis.SceneObject.SetActive(true);
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void Selecting_twice_tells_the_state_again_but_not_the_selection_and_deselecting_ends_an_interaction()
+    {
+        Set(Pin(100));
+        var (selections, states) = (new List<PinSelectStateChange>(), new List<PinInteractStateChange>());
+        _chassis.OnSelectStateChanged.Subscribe(selections.Add);
+        _chassis.OnInteractStateChanged.Subscribe(states.Add);
+        var context = new MapInteractionContext(_presence.CurrentLocalCharacter!, "seed");
+
+        _chassis.SetSelectState(PinSelectState.Selected, context);
+        _chassis.SetSelectState(PinSelectState.Selected, context);
+        _chassis.HandleInteractReady(context);
+        _chassis.SetSelectState(PinSelectState.Deselected, context);
+
+        Assert.Equal([PinSelectState.Selected, PinSelectState.Deselected], selections.Select(change => change.New));
+        Assert.Equal(
+            [
+                (false, PinInteractState.PinIsSelected),
+                (true, PinInteractState.PinIsSelected),
+                (false, PinInteractState.Interacting),
+                (false, PinInteractState.None),
+            ],
+            states.Select(change => (change.NoChange, change.New))
+        );
+    }
+
+    [Theory]
+    [InlineData(149, true, 0.993f)]
+    [InlineData(151, false, 1)]
+    public void Within_sight_the_pin_is_in_range(float metres, bool inRange, float normalized)
+    {
+        var changes = new List<bool>();
+        _chassis.OnInRangeChanged.Subscribe(change => changes.Add(change.New));
+
+        Set(Pin(metres));
+
+        Assert.Equal(inRange, _chassis.IsInRange);
+        Assert.Equal(normalized, _chassis.NormalizedRange, 0.01f);
+        Assert.Equal(inRange ? [true] : [], changes);
+    }
+
+    [Fact]
+    public void An_expired_pin_is_invalid_unless_it_is_being_played()
+    {
+        var pin = Pin(100, lifeSeconds: 0.005);
+        Set(pin);
+        Assert.False(_chassis.IsValid);
+
+        pin.IsBeingInteractedWith = true;
+        _host.Step();
+        Assert.True(_chassis.IsValid);
+    }
+
+    [Fact]
+    public void A_behaviour_of_a_state_that_was_never_entered_still_plays_its_ending()
+    {
+        Set(Pin(100));
+        var context = new MapInteractionContext(_presence.CurrentLocalCharacter!, "seed");
+        _chassis.SetSelectState(PinSelectState.Selected, context);
+        var leaving = new PinInteractImpulseBehaviour { EmoteEnabled = true, TargetProps = [] };
+        _chassis.AddRule(
+            new HasInteractionBehaviourPinRule(
+                _chassis,
+                new()
+                {
+                    SelfStateBehaviours =
+                    [
+                        new()
+                        {
+                            State = PinInteractState.PinIsSelected,
+                            WhileStateActiveEnabled = true,
+                            WhileStateActiveSustained = new(),
+                            OnStateInactiveEnabled = true,
+                            OnStateInactiveImpulse = leaving,
+                        },
+                    ],
+                }
+            )
+        );
+
+        _chassis.SetSelectState(PinSelectState.Deselected, context);
+
+        Assert.Contains(_host.Errors, entry => entry.Message.Contains("could not find state cancel"));
+    }
+
+    private void Set(PinModelWithLocalMeta pin) => _chassis.Set(new(pin, true, Vector3.Zero, default));
+
+    private static PinModelWithLocalMeta Pin(float metresNorth, double lifeSeconds = 3600)
+    {
+        var now = WallClock.UtcNow;
+        var record = new PinModel
+        {
+            InstanceId = "p",
+            PlayableId = "p",
+            Location = Here.GetWithRangeAndBearingDelta(metresNorth, 0),
+            CreationTime = now,
+            ExpiryDate = now.AddSeconds(lifeSeconds),
+        };
+        return new(MapLayers.ServerPins, record, default, 17, 0, default, default);
+    }
+}
