@@ -157,6 +157,33 @@ public sealed class CastingTests : CasterTest
     }
 
     [Theory]
+    [InlineData(0, 45)]
+    [InlineData(4, 63)]
+    public void Shock_strikes_at_the_end_of_a_prime_by_its_cost_and_spends_a_stage(int wet, float damage)
+    {
+        Enter(
+            [Innate(Mend(castTime: 0, cost: 2))],
+            new StagedShockRuleModel { StageScale = 10 },
+            new StagedWetRuleModel { StageScale = 10 }
+        );
+        List<float> shocks = [];
+        Stage.Rerariri.RegisterApplyAsReceiver<DamageImpulse>(
+            ImpulsePriority.FinalUse,
+            "test",
+            Player,
+            (hurt, _) => shocks.Add(hurt.DamageAmount)
+        );
+        Send(StatStagedAddImpulse.Default with { TargetStat = StagedStat.Shock, DeltaStage = 3 });
+        Send(StatStagedAddImpulse.Default with { TargetStat = StagedStat.Wet, DeltaStage = wet });
+
+        Cast();
+        Host.Step();
+
+        Assert.Equal(damage, Assert.Single(shocks), 0.01f);
+        Assert.Equal(2, Player.Stats.Get(StagedStat.Shock).Val.Stage);
+    }
+
+    [Theory]
     [InlineData(3, 1.5f, 0, 4)]
     [InlineData(3, 0.5f, 2, 4)]
     [InlineData(0, 2, 0, 0)]
