@@ -83,6 +83,7 @@ internal sealed partial class EveryItemScenario
             _notices.Clear();
             Enter(bundle.Rules);
             check(this);
+            Run.StepFor(0.6f);
             Run.Shot(
                 new([.. name.ToLowerInvariant().Where(c => c != '\'').Select(c => char.IsLetterOrDigit(c) ? c : '-')])
             );
