@@ -18,9 +18,9 @@ internal sealed class DuelBenchmark : Benchmark
         var stage = new BattleStage(bench.Host, cameras, new CamDofSystem()) { ProcessMode = BattleStage.WithDefaults };
         stage.Assets.World.Child<VirtualCamera>("view").At(-8.6f, 4.2f, 0).Turned(24, 90, 0);
         cameras.SetSceneCamsActive(true);
-        var player = DuelPawns.SpawnPlayer(null, stage);
+        var player = DuelPawns.SpawnPlayer(stage);
         foreach (var (lane, creature) in Creatures.Index())
-            DuelPawns.SpawnEnemy(null, stage, creature, new(Lane: lane - 1, Row: 4));
+            DuelPawns.SpawnEnemy(stage, creature, new(Lane: lane - 1, Row: 4));
 
         // Shots that circle the player and hit whoever they pass, for as long as the measurement lasts.
         var definition = new DeliveryDefinition

@@ -66,8 +66,8 @@ internal sealed class DuelArena : IDisposable
         var tick = _stage.Clock.OnTick.Subscribe(() => ticked = true);
         _run.WaitUntil(() => ticked, withinSeconds: 1);
         tick.Cancel();
-        var player = DuelPawns.SpawnPlayer(_run, _stage);
-        var enemy = DuelPawns.SpawnEnemy(_run, _stage, creature);
+        var player = DuelPawns.SpawnPlayer(_stage);
+        var enemy = DuelPawns.SpawnEnemy(_stage, creature);
 
         // Bodies that come new from the pool draw numbers as they wake, so the dice are seeded once both stand.
         Rand.Seed(fightSeed);

@@ -14,32 +14,11 @@ internal static class DuelPawns
     private static readonly Id<InnateHexItem> StartingHex = ContentShorthand.IdOf<InnateHexItem>("spark_bolt");
     private static readonly Id<ConsumableHexItem> Potion = ContentShorthand.IdOf<ConsumableHexItem>("healing_draught");
 
-    /// <summary>The player's own rules, as a character brings them into a fight, less those that only show it.</summary>
-    /// <summary>
-    /// The default rules whose controllers the game does not have yet. The factory says so for every enemy and skips
-    /// them, which the duel can do without.
-    /// </summary>
-    public static void AnnounceMissingControllers(ScenarioRun? run, IEnumerable<PawnRuleModel> rules)
-    {
-        if (run is null)
-            return;
-        var served = typeof(PawnRuleModel)
-            .Assembly.GetTypes()
-            .SelectMany(type => type.GetCustomAttributes(typeof(BoundToRuleModel), false))
-            .Select(bound => ((BoundToRuleModel)bound).RuleModelType)
-            .ToHashSet();
-        foreach (var model in rules.DistinctBy(rule => rule.GetType()))
-        {
-            if (!served.Contains(model.GetType()))
-                run.ExpectError($"no controller for {model.GetType().Name}");
-        }
-    }
-
     /// <summary>
     /// The player's own rules, as a character brings them into a fight: what moves, casts, collects and dies, and the
     /// combat arithmetic that every pawn shares. A character has no mandala, dye or thoughts of its own.
     /// </summary>
-    public static PawnChassis SpawnPlayer(ScenarioRun? run, BattleStage stage)
+    public static PawnChassis SpawnPlayer(BattleStage stage)
     {
         var constants = stage.Content.GetTheOnly<GameConstantsManifest>();
         PawnRuleModel[] rules =
@@ -78,7 +57,6 @@ internal static class DuelPawns
             new CreatesManaRuleModel(),
             new CanCollectManaRuleModel(),
         ];
-        AnnounceMissingControllers(run, rules);
         var definition = BattleStage.Dummy(rules);
         definition.RequestDefaultBaddyRulesAtRuntime = false;
         var player = stage.Spawn(
@@ -94,15 +72,11 @@ internal static class DuelPawns
         return player;
     }
 
-    public static PawnChassis SpawnEnemy(ScenarioRun? run, BattleStage stage, string creature, BoardPos? cell = null)
+    public static PawnChassis SpawnEnemy(BattleStage stage, string creature, BoardPos? cell = null)
     {
         var definition = stage
             .Content.GetAll<PawnDefinition>()
             .Single(definition => definition.KestrumName == creature);
-        AnnounceMissingControllers(
-            run,
-            [.. definition.Rules, .. DefaultPawnRules.From(stage.Content.GetTheOnly<GameConstantsManifest>())]
-        );
         return stage.Spawn(
             definition,
             new()
