@@ -44,6 +44,7 @@ public sealed class ManaMantleHex : Hex<ManaMantleHexModel>
     private Option<FxsToken> _mainHandFxTO;
     private Option<FxsToken> _offHandFxTO;
     private MandalaIcon.Token? _mantleIconT;
+    private IAssetRef<Sprite>? _mantleIconSprite;
     private CancelBundle _cancels = new();
 
     public ManaMantleHex(IPawnChassis chassis, HexInstanceId instanceId, ManaMantleHexModel m, HexInstanceConfig config)
@@ -211,7 +212,7 @@ public sealed class ManaMantleHex : Hex<ManaMantleHexModel>
                 "",
                 crystalStyle.Color,
                 crystalStyle.DarkColor,
-                AssetRepo.Sprites.ByRef.Get(mantle.Icon),
+                _mantleIconSprite = AssetRepo.Sprites.ByRef.Get(mantle.Icon),
                 EmptyAssetRef.Sprite,
                 static () => { }
             )
@@ -232,6 +233,8 @@ public sealed class ManaMantleHex : Hex<ManaMantleHexModel>
         _offHandFxTO = _offHandFxTO.Consume();
         _mantleIconT?.Cancel();
         _mantleIconT = null;
+        _mantleIconSprite?.Dispose();
+        _mantleIconSprite = null;
         if (_appliedBundleO is not { } worn)
             return;
         _appliedBundleO = null;
