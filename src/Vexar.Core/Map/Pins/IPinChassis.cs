@@ -1,10 +1,14 @@
 namespace Vexar.Core.Map;
 
-/// <summary>A pin standing on the map, as everything that handles pins sees it: the avatar, server pins and client pins.</summary>
-public interface IPinChassis : IRuleChassisCanAdd<IPinRuleController>, IHasSelfAsTarget
+/// <summary>Something whose transform may be gone.</summary>
+public interface IHasOptionTransform
 {
     Option<Transform> Transform { get; }
+}
 
+/// <summary>A pin standing on the map, as everything that handles pins sees it: the avatar, server pins and client pins.</summary>
+public interface IPinChassis : IRuleChassisCanAdd<IPinRuleController>, IHasOptionTransform, IHasSelfAsTarget
+{
     /// <summary>Seeded by <see cref="RandSeed"/>, so that affixes pick the same variant each time.</summary>
     AffixableTitle Title { get; }
 

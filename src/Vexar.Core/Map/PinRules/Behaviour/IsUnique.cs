@@ -139,8 +139,8 @@ public sealed class TauntsPinRule(IPinChassis chassis, TauntsRuleModel m)
         }
         if (!taunted)
             Log.Warning(
-                $"{nameof(TauntsPinRule)}::DoTaunt @ '{Chassis.DebugName}' could not find taunter props @ "
-                    + $"'{M.TargetProps.ToGroceryList()}'"
+                $"{nameof(TauntsPinRule)}::DoTaunt @ '{Chassis.DebugName}' could not find taunter props @ '"
+                    + $"{M.TargetProps.ToGroceryList()}'"
             );
     }
 }

@@ -17,12 +17,20 @@ public sealed class FxsPropPinRule : PinRuleController<FxsProp>
     public FxsPropPinRule(IPinChassis chassis, FxsProp m)
         : base(chassis, m)
     {
-        _cancels += chassis.OnSelectStateChanged.Subscribe(_ => RefreshVfx());
-        _cancels += chassis.OnVisibilityChanged.Subscribe(_ => RefreshVfx());
-        _cancels += chassis.OnInRangeChanged.Subscribe(_ => RefreshVfx());
-        _cancels += chassis.Pawns.OnPawnAdded.Subscribe(_ => RefreshVfx());
+        _cancels += chassis.OnSelectStateChanged.Subscribe(OnChassisSelectChanged);
+        _cancels += chassis.OnVisibilityChanged.Subscribe(OnChassisVisibilityChanged);
+        _cancels += chassis.OnInRangeChanged.Subscribe(OnChassisInRangeChanged);
+        _cancels += chassis.Pawns.OnPawnAdded.Subscribe(OnPawnAdded);
         RefreshVfx();
     }
+
+    private void OnChassisSelectChanged(PinSelectStateChange change) => RefreshVfx();
+
+    private void OnChassisVisibilityChanged(ValChange<MapPinVisibilityState> change) => RefreshVfx();
+
+    private void OnChassisInRangeChanged(ValChange<bool> change) => RefreshVfx();
+
+    private void OnPawnAdded(IPawnChassis pawn) => RefreshVfx();
 
     public override void Dispose()
     {

@@ -79,7 +79,12 @@ public sealed class PinPropLibrary(IPools pools, IPinChassis chassis) : IPinProp
             prop.Labels.Add(labelList);
             if (chassis.HomeTile.HasValOut(out var tile))
                 Seat(prop, spawn, tile);
-            prop.ForeachZaz(zaz => FadeIn(zaz, prop.Transform.Position, prop.PropScale.Val));
+            prop.ForeachZaz(zaz =>
+            {
+                if (zaz is null)
+                    Log.Error($"{nameof(PinPropLibrary)}::SpawnProp @ {chassis.DebugName} null zaz @ {prop.Name}");
+                FadeIn(zaz, prop.Transform.Position, prop.PropScale.Val);
+            });
             Register(prop, new(spawn));
         }
     }
