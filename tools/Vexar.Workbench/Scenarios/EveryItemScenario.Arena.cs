@@ -87,7 +87,10 @@ internal sealed partial class EveryItemScenario
             Run.Shot(
                 new([.. name.ToLowerInvariant().Where(c => c != '\'').Select(c => char.IsLetterOrDigit(c) ? c : '-')])
             );
+            var hero = Hero;
             Leave();
+            Run.Expect(!hero.Rules.GetAllRules().Any(), $"every rule of {name} ended with its pawn");
+            Run.Expect(!hero.Mandala.Icons.Any(), $"no icon of {name} after it");
             Run.Expect(!Run.Player.Sees(Target.With<ItemAnatomyExtempuiWidget>()), $"no widget of {name} after it");
             Run.Expect(!Run.Player.Sees(Target.With<ManekiNekoExtempuiWidget>()), $"no cat of {name} after it");
             Run.Expect(!Run.Player.Sees("Wish Carefully"), $"no pop-up of {name} after it");
