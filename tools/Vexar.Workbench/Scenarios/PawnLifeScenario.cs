@@ -108,13 +108,12 @@ internal sealed class PawnLifeScenario : Scenario
             var materials = pawn
                 .Transform.Val.SceneObject.GetAllInChildren<Renderer>()
                 .Sum(renderer => renderer.SharedMaterials.Length);
-            // Creatures fight now, and one may be in the middle of a cast whichever wave it belongs to.
-            var rings = pawn.Mandala.Rings.Count(ring => ring.DebugName != "cast");
-            return $"{string.Join('|', blocks.Distinct())}, {materials} materials, {rings} rings";
+            return $"{string.Join('|', blocks.Distinct())}, {materials} materials, {pawn.Mandala.Rings.Count()} rings";
         }
 
-        private PawnChassis Enter(string creature, int index) =>
-            _stage.Spawn(
+        private PawnChassis Enter(string creature, int index)
+        {
+            var pawn = _stage.Spawn(
                 _stage.Content.GetAll<PawnDefinition>().Single(definition => definition.KestrumName == creature),
                 new()
                 {
@@ -129,6 +128,12 @@ internal sealed class PawnLifeScenario : Scenario
                     ],
                 }
             );
+
+            // Creatures fight by themselves, but these are here to live and die: their minds are kept still.
+            var asleep = PreventToken.Empty;
+            pawn.Stats.Set(AiStat.AiEnabled, pawn.Stats.Get(AiStat.AiEnabled).Val.PreventIf(true, ref asleep));
+            return pawn;
+        }
 
         private void ExpectFresh(PawnChassis pawn)
         {
