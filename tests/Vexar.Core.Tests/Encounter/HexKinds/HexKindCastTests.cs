@@ -123,7 +123,14 @@ public sealed class HexKindCastTests : CasterTest
 
         var called = Stage.World.Pawns.GetAllWithLabel("called").ToList();
         Assert.Equal(2, called.Count);
-        Assert.All(called, pawn => Assert.Equal(expected, pawn.Stats.Get(CommonStat.Team).Val));
+        Assert.All(
+            called,
+            pawn =>
+            {
+                Assert.Equal(expected, pawn.Stats.Get(CommonStat.Team).Val);
+                Assert.True(pawn.Stats.Has(CommonStat.BoardTransform));
+            }
+        );
     }
 
     [Fact]
@@ -401,6 +408,20 @@ public sealed class HexKindCastTests : CasterTest
         var health = baddy.Stats.Get(CommonStat.Health).Val.Current;
         Host.StepUntil(() => !dive.IsSliceTime, withinSeconds: 5);
         Assert.True(baddy.Stats.Get(CommonStat.Health).Val.Current < health);
+    }
+
+    [Fact]
+    public void A_lobbed_bomb_lands_on_the_target_rather_than_its_thrower()
+    {
+        Stage.ProcessMode = BattleStage.WithDefaults;
+        Enter([Innate(Shipped("cannon_lob"))], new TargetsByLookingNearbyRuleModel(), new HasHealthRuleModel());
+        var baddy = Stage.SpawnBaddy(new HasHealthRuleModel { InitialHealth = 500 });
+        Host.StepFor(0.5f);
+        var mine = Player.Stats.Get(CommonStat.Health).Val.Current;
+
+        Cast();
+        Host.StepUntil(() => baddy.Stats.Get(CommonStat.Health).Val.Current < 500, withinSeconds: 4);
+        Assert.Equal(mine, Player.Stats.Get(CommonStat.Health).Val.Current);
     }
 
     private Id<HexRuleModel> Hex(string name) => Shipped(name).Id;
