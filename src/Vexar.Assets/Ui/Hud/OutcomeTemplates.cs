@@ -29,7 +29,7 @@ internal sealed class OutcomeTemplates : IAssetSource
         (view._card, var panel) = Card(view);
         view._rewardTitleGo = panel.Heading("Rewards").Centered().Colored(Theme.Gold).SceneObject;
 
-        var items = panel.List().Tall(272);
+        var items = panel.List().Tall(Theme.SlotSize + ItemSlotTemplates.LabelHeight + 2 * Theme.Gap + Theme.Pad);
         items.Content.Require<StackLayout>().Padding = new(0, Theme.Gap);
         view._newItemsGo = items.SceneObject;
         view._newItemsContent = items

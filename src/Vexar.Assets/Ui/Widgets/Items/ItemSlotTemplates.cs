@@ -4,7 +4,7 @@ namespace Vexar.Assets;
 internal sealed class ItemSlotTemplates : IAssetSource
 {
     /// <summary>The height of a slot's name, below its square.</summary>
-    public const float LabelHeight = 56;
+    public const float LabelHeight = 76;
 
     public void Register(AssetRegistrar assets)
     {
@@ -98,7 +98,7 @@ internal sealed class ItemSlotTemplates : IAssetSource
 
     private static void Quantity(ItemSlotQuantityWidget quantity)
     {
-        var edge = quantity.Picture("pill", Theme.Edge).Covering();
+        var edge = quantity.Covering().Picture("pill", Theme.Edge).Covering();
         quantity._rimColorLerper = edge.Tinter();
         var chip = edge.Picture("pill", Theme.Night).Covering(3);
         quantity._bgColorLerper = chip.Tinter();
@@ -107,22 +107,22 @@ internal sealed class ItemSlotTemplates : IAssetSource
 
     private static void CraftQuantity(ItemSlotQuantityForCraftWidget quantity)
     {
-        var chip = quantity.Picture("pill", Palette.QuantityBlue).Covering(new Padding(-24, 0, 0, 0));
+        var chip = quantity.Covering().Picture("pill", Palette.QuantityBlue).Covering(new Padding(-24, 0, 0, 0));
         quantity._bgColorLerper = chip.Tinter();
         quantity._quantityText = chip.Label(size: Theme.SmallSize).Bold().Centered().OneLine().Covering().Lerped();
     }
 
     private static void Label(ItemSlotLabelWidget label)
     {
-        var plate = label.Covering().Picture("pill", Theme.Night with { A = 0.8f }).Covering(new Padding(-12, 4));
+        // A long name may reach into the gaps beside its slot, and takes two lines before it shrinks.
+        var plate = label.Covering().Picture("pill", Theme.Night with { A = 0.8f }).Covering(new Padding(-20, 4));
         label._imageRect = (UiTransform)plate.Transform;
         label._text = plate
-            .Label(size: Theme.SmallSize)
+            .Label(size: 28)
             .Centered()
-            .OneLine()
             .Shrinking()
-            .With(text => text.MinFontSize = 24)
-            .Covering(new Padding(8, 0))
+            .With(text => text.MinFontSize = 22)
+            .Covering(new Padding(10, 0))
             .Lerped();
     }
 }

@@ -1,0 +1,98 @@
+using Vexar.Core.App;
+using Vexar.Core.Character;
+using Vexar.Core.Content;
+using Vexar.Core.Ui;
+using Vexar.Utilities;
+
+namespace Vexar.Workbench;
+
+/// <summary>Item slots of every look: counts, prices, a hex with its cost, a recipe's need, and the emphases of dragging.</summary>
+internal sealed class ItemSlotsPage : GalleryPage
+{
+    public override void Draw(ScenarioRun run)
+    {
+        var easel = new ViewEasel(run);
+        var stage = easel.Stage;
+        var content = Resolve.Find<IContentRepo>()!;
+        Resolve.Find<ILocRepo>()!.SetLanguage(content.GetAll<LanguageLocalizationSet>().First().Id);
+        stage.Ui.Do(stage.Views.PopUpWallpaperNebula, new PopUpWallpaperViewController.Model());
+        run.StepFor(0.2f);
+        var wallpaper = Scenes.FindAll<PopUpWallpaperViewController>().Single(view => view.Id.HasVal);
+        var grid = wallpaper.Grid(3, gap: 48).Covering(new Padding(96, 160));
+        grid.Get<GridLayout>()!.CellSize = new(Theme.SlotSize, Theme.SlotSize + 76);
+
+        var slots = Resolve.Find<IItemSlotFactory>()!;
+        var pools = stage.Presentation.Assets.Pools;
+        var manifest = content.GetTheOnly<ContentItemManifest>();
+        var potion = content.GetAll<ConsumableHexItem>().First();
+        var hex = content.GetAll<InnateHexItem>().First();
+        var labelled = SlotStyle.Minimal with
+        {
+            ShowLevelIfRelevant = true,
+            QuantityVis = SlotQuantityVisibilityProtocol.IfMoreThanOne,
+            LowerStyle = SlotOptionalWidgetStyle.Label,
+        };
+        var priced = labelled with { ShowCanPurchaseIfRelevant = true, LowerStyle = SlotOptionalWidgetStyle.Price };
+        var needed = labelled with
+        {
+            QuantityVis = SlotQuantityVisibilityProtocol.EnabledAlways,
+            QuantityStyle = SlotQuantityStyle.QuantityOutOfRequired,
+        };
+        var gold = new CurrencyValueModel(manifest.GoldId, 40);
+        (InventoryItem Item, SlotStyle Style, int Count, SlotContext Context, ItemSlotWidget.Mode Mode)[] samples =
+        [
+            (potion, labelled, 5, SlotContext.Default, ItemSlotWidget.Mode.Normal),
+            (hex, labelled, 1, SlotContext.Default, ItemSlotWidget.Mode.Normal),
+            (potion, priced, 1, new(0, default, gold.Some()), ItemSlotWidget.Mode.Normal),
+            (potion, needed, 3, new(5, "Need 5".Some(), default), ItemSlotWidget.Mode.Normal),
+            (potion, needed, 5, new(5, default, default), ItemSlotWidget.Mode.Normal),
+            (potion, labelled, 1, new(0, "Drop here".Some(), default), ItemSlotWidget.Mode.HighlightedValid),
+            (potion, labelled, 1, new(0, "Not here".Some(), default), ItemSlotWidget.Mode.HighlightedError),
+        ];
+        foreach (var (item, style, count, context, mode) in samples)
+            pools.GetForUi(
+                slots.GetItemSlotId(item.IdAsInventoryItem),
+                grid,
+                response =>
+                {
+                    if (!response.HasFabOut(out var slot))
+                        return;
+                    slot.Set(
+                        new(
+                            default,
+                            default,
+                            style,
+                            SlotContents.ResolveFromItemId(content, item.IdAsInventoryItem.Some(), default, count),
+                            context,
+                            AnimProtocol.Skip,
+                            _ => { },
+                            null
+                        )
+                    );
+                    slot.SetMode(mode, AnimProtocol.Skip);
+                }
+            );
+        pools.GetForUi(
+            slots.GetItemSlotId(default(Option<Id<InventoryItem>>)),
+            grid,
+            response =>
+            {
+                if (response.HasFabOut(out var slot))
+                    slot.Set(
+                        new(
+                            default,
+                            default,
+                            labelled,
+                            SlotContents.EmptyAndUnequipped,
+                            new(0, "Empty".Some(), default),
+                            AnimProtocol.Skip,
+                            null,
+                            null
+                        )
+                    );
+            }
+        );
+        run.StepFor(1);
+        run.Shot("slots");
+    }
+}
