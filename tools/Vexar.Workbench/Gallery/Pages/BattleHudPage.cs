@@ -65,8 +65,9 @@ internal sealed class BattleHudPage : GalleryPage
                 () => { }
             )
         );
-        run.Host.StepFor(2);
-        run.Shot("whole");
+        // Each hex has gathered a charge by now, and the mana is full: all three can be cast.
+        run.Host.StepFor(5);
+        run.Shot("ready");
 
         player.Stats.Set(RuntimeStat.ManaPool, player.Stats.Get(RuntimeStat.ManaPool).Val with { CurrentCharge = 1 });
         player.Stats.Set(CommonStat.Health, new IntWithMaxStatValue(18, 100));
