@@ -119,8 +119,10 @@ public sealed class PinMandalaPinRule : PinRuleController<PinMandala>, IFrameTic
         );
     }
 
+    /// <summary>Also stops listening for pawns, so that a pawn that arrives meanwhile does not get a second cord later.</summary>
     private void ReturnMandala()
     {
+        _pawnCancels.Clear();
         _pinMandala = _pinMandala.Consume();
         _pawnMandalas.ConsumeAndClear();
         _hasMandala = false;

@@ -78,7 +78,7 @@ public sealed class PinPropLibrary(IPools pools, IPinChassis chassis) : IPinProp
             prop.Context = new(chassis);
             prop.Labels.Add(labelList);
             if (chassis.HomeTile.HasValOut(out var tile))
-                Seat(prop, spawn, tile);
+                Seat(new(prop, new(spawn), spawn.BaseRot), tile);
             prop.ForeachZaz(zaz =>
             {
                 if (zaz is null)
@@ -120,7 +120,7 @@ public sealed class PinPropLibrary(IPools pools, IPinChassis chassis) : IPinProp
     {
         foreach (var spawned in _props)
             if (spawned.Prop.T.HasValOut(out var t) && t.Exists())
-                Seat(spawned.Prop, spawned.Source.ValOr(EnvPropSpawn.Empty), homeTile);
+                Seat(spawned, homeTile);
     }
 
     public void RefreshAllForNoHomeTile()
@@ -152,9 +152,15 @@ public sealed class PinPropLibrary(IPools pools, IPinChassis chassis) : IPinProp
 
     private void Register(IProp prop, Option<EnvPropSpawn> source)
     {
-        _props.Add(new(prop, source));
+        // A prop placed by a rule keeps the turn that it was given, where a spawn record would give its own.
+        var turn =
+            source.HasValOut(out var record) ? record.BaseRot
+            : prop.T.HasValOut(out var t) ? t.LocalEuler
+            : Vector3.Zero;
+        var spawned = new SpawnedProp(prop, source, turn);
+        _props.Add(spawned);
         if (chassis.HomeTile.HasValOut(out var tile))
-            Seat(prop, source.ValOr(EnvPropSpawn.Empty), tile);
+            Seat(spawned, tile);
 
         // A pin made out of reach has already had its only change of range, so the prop takes the present state.
         Dim(prop, chassis.IsInRange, AnimProtocol.Skip);
@@ -162,8 +168,9 @@ public sealed class PinPropLibrary(IPools pools, IPinChassis chassis) : IPinProp
         OnPropAdded.Invoke(prop);
     }
 
-    private static void Seat(IProp prop, EnvPropSpawn spawn, DozurTile tile)
+    private static void Seat(SpawnedProp spawned, DozurTile tile)
     {
+        var (prop, spawn) = (spawned.Prop, spawned.Source.ValOr(EnvPropSpawn.Empty));
         if (prop.T.IsNoneOut(out var t) || !t.Exists())
             return;
         var (p, centre, size) = (t.Position, tile.Transform.Position, tile.ScaleInEngineMeters);
@@ -191,7 +198,7 @@ public sealed class PinPropLibrary(IPools pools, IPinChassis chassis) : IPinProp
         var normal = built.Height.QueryNormalAsSurface(u, v);
         var w = Math.Clamp(spawn.SurfaceNormalInfluence, 0, 1);
         var tilt = Quaternion.Between(Vector3.Up, Vector3.Up + (normal - Vector3.Up) * w);
-        t.LocalRotation = Quaternion.FromEuler(spawn.BaseRot + tilt.Euler);
+        t.LocalRotation = Quaternion.FromEuler(spawned.BaseTurn + tilt.Euler);
     }
 
     private static float Draw(Random rand, float width) => -width / 2 + width * rand.Next(0, 100) / 100f;
@@ -199,5 +206,6 @@ public sealed class PinPropLibrary(IPools pools, IPinChassis chassis) : IPinProp
     private static Vector3 Jitter(Vector3 widths, Random rand) =>
         new(Draw(rand, widths.X), Draw(rand, widths.Y), Draw(rand, widths.Z));
 
-    private readonly record struct SpawnedProp(IProp Prop, Option<EnvPropSpawn> Source);
+    /// <param name="BaseTurn">The spawn record's base turn, or the turn a prop had when it was registered.</param>
+    private readonly record struct SpawnedProp(IProp Prop, Option<EnvPropSpawn> Source, Vector3 BaseTurn);
 }
