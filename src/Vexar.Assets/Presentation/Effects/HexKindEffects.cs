@@ -75,8 +75,13 @@ internal sealed class HexKindEffects : IAssetSource
             "fxs_hex_feed_orb",
             fx => fx.Hold(Bubble, 0.7f).Hold(Glow, 0.5f).Glitter(Twinkle, 4, 0.3f, 0.15f)
         );
-        assets.Lasting("fxs_hex_mantle_crown", fx => fx.Hold(Star, 1.4f, spin: 60).Glitter(Twinkle, 10, 0.7f, 0.3f));
-        assets.Lasting("fxs_hex_mantle_hand", fx => fx.Hold(Glow, 1.2f).Rise(Flame, 12, 0.9f, 0.35f, 0.3f));
+
+        // A mantle's effects are worn small, at a quarter and a sixth of their size, so they are made large.
+        assets.Lasting(
+            "fxs_hex_mantle_crown",
+            fx => fx.At(0.4f).Hold(Star, 3.6f, spin: 60).Hold(Ring, 4.4f).Flat().Glitter(Twinkle, 12, 2.4f, 0.9f)
+        );
+        assets.Lasting("fxs_hex_mantle_hand", fx => fx.Hold(Glow, 4).Rise(Flame, 12, 3, 1.4f, 1));
         assets.Lasting(
             "fxs_hex_hammer",
             fx => fx.Trail(0.6f, 0.3f).Hold(Square, 0.9f, spin: 720).In(Hues.Gold).Sparks(5, 0.5f)
