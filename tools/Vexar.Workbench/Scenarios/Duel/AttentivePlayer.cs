@@ -17,13 +17,19 @@ internal sealed class AttentivePlayer(ScenarioRun run, BattleStage stage, IPawnC
     private const float OwnCastTime = 0.8f;
 
     private float _nextThought;
+    private Key _heldKey;
 
     public int Steps { get; private set; }
 
-    private IEncounterUserController Controls => stage.World.UserController;
-
     public void Think()
     {
+        // A key is held for one frame, which is a tap.
+        if (_heldKey != Key.None)
+        {
+            InputFeed.SetKey(_heldKey, down: false);
+            _heldKey = Key.None;
+        }
+
         var now = stage.Clock.ElapsedTime;
         if (now < _nextThought || !player.IsValid || !enemy.IsValid || !IsFree(out var place, out var chunk))
             return;
@@ -79,7 +85,7 @@ internal sealed class AttentivePlayer(ScenarioRun run, BattleStage stage, IPawnC
         {
             if (!chunk.IsValidMove(side, team) || IsThreatened(chunk.ToWs(side)))
                 continue;
-            Step(side == sides[0] ? Controls.MoveLeft : Controls.MoveRight, "steps aside");
+            Step(side == sides[0] ? Key.A : Key.D, "steps aside");
             return;
         }
     }
@@ -87,12 +93,12 @@ internal sealed class AttentivePlayer(ScenarioRun run, BattleStage stage, IPawnC
     private bool WalkToward(BoardTransformStatValue place, IBoardChunk chunk, BoardPos cell)
     {
         var team = player.Stats.Get(CommonStat.Team, EncounterTeam.Neutral);
-        (BoardPos Cell, Action<IPawnChassis> Move)[] moves =
+        (BoardPos Cell, Key Key)[] moves =
         [
-            (place.GetPosLeft(), Controls.MoveLeft),
-            (place.GetPosRight(), Controls.MoveRight),
-            (place.GetPosForward(), Controls.MoveForward),
-            (place.GetPosBackward(), Controls.MoveBack),
+            (place.GetPosLeft(), Key.A),
+            (place.GetPosRight(), Key.D),
+            (place.GetPosForward(), Key.W),
+            (place.GetPosBackward(), Key.S),
         ];
         var distance = Distance(place.Pos, cell);
         foreach (var (next, move) in moves)
@@ -108,9 +114,10 @@ internal sealed class AttentivePlayer(ScenarioRun run, BattleStage stage, IPawnC
         static int Distance(BoardPos a, BoardPos b) => Math.Abs(a.Lane - b.Lane) + Math.Abs(a.Row - b.Row);
     }
 
-    private void Step(Action<IPawnChassis> move, string what)
+    private void Step(Key key, string what)
     {
-        move(player);
+        InputFeed.SetKey(key, down: true);
+        _heldKey = key;
         Steps++;
         run.Trace($"the player {what}");
     }

@@ -37,12 +37,19 @@ internal sealed class DuelArena : IDisposable
     public DuelArena(ScenarioRun run)
     {
         var cameras = new CamMaster();
-        (_run, _stage) = (run, new(run.Host, cameras, new CamDofSystem(), _rolls));
+        (_run, _stage) = (run, new(run.Host, cameras, new CamDofSystem(), _rolls, new StillDevice()));
         var world = _stage.Assets.World;
         world.Child<Light>("sun", sun => sun.Intensity = 2).Turned(50, 60, 0);
         world.Model("floor", m => m.Ground(new(40), 3, Hues.Pine.Shaded()));
         world.Model("board", Board);
         world.Child<VirtualCamera>("view").At(-8.6f, 4.2f, 0).Turned(24, 90, 0);
+
+        // The player's steps come from the keyboard, as on a desktop.
+        var aimingView = world.Child<VirtualCamera>("aiming_view").At(-6, 9, 0).Turned(60, 90, 0);
+        world.Child<CombatUserInputHandler>(
+            "combat_input",
+            input => (input._boardVcam, input.AllowInput) = (aimingView.SceneObject.Get<VirtualCamera>()!, true)
+        );
         cameras.SetSceneCamsActive(true);
         cameras.Main.Camera.UsesPostProcessing = false;
         _stage.ProcessMode = BattleStage.WithDefaults;
