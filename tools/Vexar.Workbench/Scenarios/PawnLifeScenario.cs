@@ -74,7 +74,12 @@ internal sealed class PawnLifeScenario : Scenario
             Reveal(pawns, target: pawns[1]);
             pawns.ForEach(Taunt);
             _run.StepFor(0.5f);
-            _run.ExpectEqual(pawns.Count, Scenes.FindAll<BaddyThoughtWidget>().Length);
+            // Creatures that fight think aloud by themselves too, so a taunt may come second to another thought.
+            _run.Expect(
+                pawns.All(pawn => pawn.Stats.Get(AiStat.AiThought).Val.Label is not ""),
+                "every creature to think"
+            );
+            _run.Expect(Scenes.FindAll<BaddyThoughtWidget>().Length >= pawns.Count, "a bubble over every creature");
             _run.Shot($"{wave}-taunting");
 
             pawns.ForEach(BreakWard);

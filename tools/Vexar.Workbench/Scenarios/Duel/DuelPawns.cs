@@ -16,13 +16,16 @@ internal static class DuelPawns
 
     /// <summary>
     /// The player's own rules, as a character brings them into a fight: what moves, casts, collects and dies, and the
-    /// combat arithmetic that every pawn shares. A character has no mandala, dye or thoughts of its own.
+    /// combat arithmetic that every pawn shares, and what the person playing sees and the fight records. A character
+    /// has no mandala, dye or thoughts of its own.
     /// </summary>
     public static PawnChassis SpawnPlayer(BattleStage stage)
     {
         var constants = stage.Content.GetTheOnly<GameConstantsManifest>();
         PawnRuleModel[] rules =
         [
+            new LocalPlayerRuleModel(enableCheats: false, Color.White),
+            new HasPawnAudioRuleModel(stage.Content.GetTheOnly<ContentItemManifest>().PlayerAudioId),
             new HasTeamRuleModel { Team = EncounterTeam.Player },
             new AiDrivesByWalkingRuleModel { MaxSpeed = constants.BasePlayerMoveMaxSpeed },
             new AiFacesTargetRuleModel { Acceleration = 10 },
@@ -56,6 +59,9 @@ internal static class DuelPawns
             ),
             new CreatesManaRuleModel(),
             new CanCollectManaRuleModel(),
+            new CharacterAwarenessRuleModel(),
+            new HasMovementAwarenessRuleModel(),
+            new RevealsMandalaRuleModel(),
         ];
         var definition = BattleStage.Dummy(rules);
         definition.RequestDefaultBaddyRulesAtRuntime = false;

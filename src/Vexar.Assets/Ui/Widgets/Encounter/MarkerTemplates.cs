@@ -3,7 +3,8 @@ namespace Vexar.Assets;
 /// <summary>Small signs: challenge marks, buffs, thoughts, and the pointer to an attacker.</summary>
 internal sealed class MarkerTemplates : IAssetSource
 {
-    // Smaller than the other signs, so that a bubble is no wider than a lane and floats above the rings.
+    // Smaller than the other signs, so that a bubble is no wider than a lane. It floats high enough over the head to
+    // clear the rings behind it and the numbers that rise from it.
     private const float ThoughtScale = 0.0025f;
 
     public void Register(AssetRegistrar assets)
@@ -19,7 +20,7 @@ internal sealed class MarkerTemplates : IAssetSource
             root =>
                 root.Add<BaddyThoughtCollectionWidget>()._content = Sign(root, 640, ThoughtScale)
                     .Column(8, Alignment.Bottom)
-                    .At(Alignment.Bottom, 440, 640, y: 480)
+                    .At(Alignment.Bottom, 400, 640, y: 640)
         );
         assets.Template(Folders.Widget, nameof(IAppWidgetRepo.EncounterHitMarker), HitMarker);
 
@@ -50,7 +51,7 @@ internal sealed class MarkerTemplates : IAssetSource
         );
         var bubble = thought
             .Plate(Theme.Text)
-            .At(Alignment.Bottom, 440, 0)
+            .At(Alignment.Bottom, 400, 0)
             .AsColumn(padding: new(Theme.Pad, Theme.Gap))
             .Hugging();
         thought._bubble = bubble.UiTransform;
