@@ -54,6 +54,9 @@ public sealed class CharacterPawnDefFactory : ICharacterPawnDefFactory, ISystemH
                 BlocksMovementWhenDead = true,
                 HoldsTurf = true,
                 HoldsTurfWhenDead = true,
+
+                // The player starts on the cell named here, not where the spawn happened to put the body.
+                PosSource = ExistsOnBoardRuleModel.InitialPosSource.BsPos,
             },
             new AiDrivesByWalkingRuleModel
             {

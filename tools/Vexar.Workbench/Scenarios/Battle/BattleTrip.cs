@@ -1,0 +1,83 @@
+using Vexar.Core.App;
+using Vexar.Core.Character;
+using Vexar.Core.Content;
+using Vexar.Core.Encounter;
+using Vexar.Core.Map;
+using Vexar.Core.Web;
+using Vexar.Server;
+using Vexar.Utilities;
+
+namespace Vexar.Workbench;
+
+/// <summary>
+/// Takes a tester from the main scene into a battle and back. A pin will lead there one day; until then the battle is
+/// one that the server makes for testers, as the developer tools ask for it.
+/// </summary>
+internal sealed class BattleTrip(ScenarioRun run)
+{
+    public const string Tester = "tester@example.com";
+
+    public IEncounterWorld World => run.Game.Get<IEncounterWorld>();
+    public LevelGraph Graph => World.LevelO.Now.Val.Graph;
+    public IPawnChassis Player => World.LocalPlayerPawnO.Now.Val;
+    public ICharacter Character => run.Game.Get<IUserPresence>().LocalCharacterO.Val;
+    public IEncounterClock Clock => run.Game.Get<IEncounterClock>();
+    public bool IsFighting => World.LevelO.Now.HasVal && Graph.CurrentNode is CombatEfgNode && Graph.IsCombatActive.Now;
+    public BoardPos PlayerPlace => Player.Stats.Get(CommonStat.BoardTransform, BoardTransformStatValue.Invalid).Pos;
+    public IPawnChassis[] Baddies => [.. World.Teams.BaddyTeam.Pawns];
+    public Option<PawnInstanceRef> TargetOfPlayer =>
+        Player.Stats.Get(RuntimeStat.TargetAwareness, TargetAwarenessStatValue.Empty).Target;
+    public int DraughtsDrunk =>
+        Player
+            .Stats.Get(PlayerStat.ConsumableAwareness, ConsumableAwarenessStatValue.Empty)
+            .Consumed.Sum(stack => stack.Quantity);
+
+    public static int Health(IPawnChassis pawn) => pawn.Stats.Get(CommonStat.Health, IntWithMaxStatValue.Zero).Current;
+
+    /// <summary>What the character owns that a battle can change.</summary>
+    public Belonging Belongings()
+    {
+        var character = Character;
+        return new(
+            character.Wallet.GetQuantity(ContentShorthand.IdOf<CurrencyModel>("gold"), 0),
+            character.Stats.Xp,
+            character.Inventory.Count(ContentShorthand.IdOf<ConsumableHexItem>("healing_draught"))
+        );
+    }
+
+    /// <summary>Waits until the first hex has its charge and the mana that it costs.</summary>
+    public void WaitUntilCanCast() =>
+        run.WaitUntil(
+            () =>
+                !IsFighting
+                || Player.Stats.Get(RuntimeStat.HexLoadout, HexLoadoutStatValue.Empty).Content is [var first, ..]
+                    && first.HexController.CanPrimeIntro,
+            15,
+            "the hex to be ready"
+        );
+
+    public void LogIn() =>
+        run.Game.StartLoggedIn(new(Tester, Game.Password) { IsOnboarded = true, Roles = [UserRole.Tester] });
+
+    /// <summary>Leaves the main scene for the encounter, and waits until the fight is on.</summary>
+    public void Enter(string encounter, string seed)
+    {
+        var game = run.Game;
+        IPlayableSession<EncounterPlayableModel>? session = null;
+        game.Get<IPlayableApi>()
+            .GeneratePlayable<EncounterPlayableModel>(
+                new ServerContentId<IPlayable>(ContentShorthand.NumberOf(encounter), "encounter_playable_model"),
+                Character.Id,
+                new FailableRequest<IPlayableSession<EncounterPlayableModel>>(made => session = made, Log.Exception)
+            );
+        run.WaitUntil(() => session is not null, 20, "the server to make the encounter");
+        game.Main.DoEncounter(session!, new(Character, seed));
+        run.WaitUntil(() => World.LevelO.Now.HasVal && Graph.CurrentNode is CombatEfgNode, 60, "the fight to start");
+    }
+
+    /// <summary>Waits until the level has gone and the main scene has the player back.</summary>
+    public void WaitForReturn() =>
+        run.WaitUntil(() => run.Game.Main.LastEncounterReturn.HasVal, 60, "the way back from the encounter");
+
+    public readonly record struct Belonging(long Gold, long Xp, int Draughts);
+}

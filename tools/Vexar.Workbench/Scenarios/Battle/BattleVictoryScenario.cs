@@ -1,0 +1,87 @@
+using Vexar.Core.App;
+using Vexar.Core.Content;
+using Vexar.Core.Encounter;
+using Vexar.Core.Ui;
+using Vexar.Engine;
+
+namespace Vexar.Workbench;
+
+/// <summary>A fight won by pointer and keys alone, and its rewards still there after a new login.</summary>
+internal sealed class BattleVictoryScenario : Scenario
+{
+    private static readonly Target HexButton = Target
+        .With<EncounterHexWidget>()
+        .Within(Target.With<EncounterLocalPawnHexesViewController>());
+    private static readonly Target Consumable = Target
+        .With<EncounterHexWidget>()
+        .Within(Target.With<EncounterLocalPawnConsumablesViewController>());
+    private static readonly Target PauseCover = Target.With<PopUpDismissableViewController>();
+
+    public override string Summary => "Moves, targets, casts, drinks, pauses, wins, inspects a reward and continues.";
+
+    public override void Play(ScenarioRun run)
+    {
+        var (trip, player) = (new BattleTrip(run), run.Player);
+        trip.LogIn();
+        var before = trip.Belongings();
+        trip.Enter("imp_gang", "battle-victory");
+        run.Shot("fight");
+
+        var start = trip.PlayerPlace;
+        player.Tap(Key.D);
+        run.WaitUntil(() => trip.PlayerPlace.Lane == start.Lane + 1, 3, "a step to the right");
+
+        foreach (var imp in trip.Baddies)
+        {
+            player.PressInWorld(imp.Anatomy.CenterOfMass.Position);
+            run.WaitUntil(() => trip.TargetOfPlayer == imp.GetRefSome(), 2, $"{imp} to be the target");
+            while (imp.IsValid && imp.Stats.Is(CommonStat.IsAlive, Bool.True))
+            {
+                trip.WaitUntilCanCast();
+                var health = BattleTrip.Health(imp);
+                player.Tap(Key.Digit1);
+                if (trip.Baddies.Count(baddy => baddy.Stats.Is(CommonStat.IsAlive, Bool.True)) == 2)
+                    run.Shot("cast");
+                run.WaitUntil(() => BattleTrip.Health(imp) < health || !trip.IsFighting, 6, "the spark to land");
+                if (trip.IsFighting && trip.DraughtsDrunk == 0)
+                    Drink(run, trip);
+            }
+        }
+
+        run.WaitUntil(() => trip.Graph.CurrentNode is OutroVictoryEfgNode, 20, "the victory screen");
+        player.WaitFor("Return to Map");
+        run.StepFor(4);
+        run.Shot("victory");
+        player.Press("Return to Map");
+        trip.WaitForReturn();
+
+        var won = trip.Belongings();
+        run.Expect(won.Gold > before.Gold, "gold to be won");
+        run.Expect(won.Xp > before.Xp, "experience to be won");
+        run.Expect(won.Draughts >= before.Draughts - 1 + 2, "the imps' draughts to be in the bag");
+        run.Game.Restart();
+        run.WaitUntil(() => run.Game.IsLoggedIn);
+        run.ExpectEqual(won, trip.Belongings());
+    }
+
+    // Drinking stops the clock while the picker is open; a pause afterwards needs a tap to go on.
+    private static void Drink(ScenarioRun run, BattleTrip trip)
+    {
+        var player = run.Player;
+        player.Tap(Key.R);
+        player.WaitFor(Target.With<EncounterLocalPawnConsumablesViewController>());
+        run.Shot("consumables");
+
+        // A key that comes up within a second leaves the choice open; one held longer takes it.
+        player.HoldKey(Key.Digit1, 1.2f);
+        run.WaitUntil(() => trip.DraughtsDrunk == 1, 4, "the draught to be drunk");
+        run.Shot("drunk");
+
+        player.Tap(Key.P);
+        player.WaitFor(PauseCover);
+        run.Expect(trip.Clock.IsPaused, "the clock to stop");
+        run.Shot("paused");
+        player.Press(PauseCover);
+        run.WaitUntil(() => !trip.Clock.IsPaused, 2, "the clock to run again");
+    }
+}
