@@ -16,6 +16,7 @@ namespace Vexar.Workbench;
 internal sealed class BattleTrip(ScenarioRun run)
 {
     public const string Tester = "tester@example.com";
+    public static readonly Target Lesson = Target.Mentioning("Got It");
 
     public IEncounterWorld World => run.Game.Get<IEncounterWorld>();
     public LevelGraph Graph => World.LevelO.Now.Val.Graph;
@@ -45,16 +46,63 @@ internal sealed class BattleTrip(ScenarioRun run)
         );
     }
 
+    /// <summary>Walks by keys onto the nearest crystal on the player's side, when there is one.</summary>
+    public void CollectMana()
+    {
+        var crystal = World
+            .Pawns.GetAll()
+            .Where(pawn => pawn.Stats.Has(RuntimeStat.ContainsManaCrystal))
+            .Select(pawn => pawn.Stats.Get(CommonStat.BoardTransform, BoardTransformStatValue.Invalid).Pos)
+            .Where(cell => cell.Row <= PlayerPlace.Row)
+            .OrderBy(cell => Math.Abs(cell.Lane - PlayerPlace.Lane) + Math.Abs(cell.Row - PlayerPlace.Row))
+            .Cast<BoardPos?>()
+            .FirstOrDefault();
+        for (var steps = 0; crystal is { } goal && PlayerPlace != goal && IsFighting && steps < 12; steps++)
+        {
+            var (place, face) = (PlayerPlace, Player.Stats.Get(CommonStat.BoardTransform, BoardTransformStatValue.Invalid).Face);
+            var key =
+                goal.Lane != place.Lane
+                    ? Closer(place.GetRight(face).Lane, place.Lane, goal.Lane) ? Key.D : Key.A
+                : Closer(place.GetForward(face).Row, place.Row, goal.Row) ? Key.W
+                : Key.S;
+            DismissLessons();
+            run.Player.Tap(key);
+            for (var frames = run.Host.FramesIn(1.5f); PlayerPlace == place && IsFighting && frames > 0; frames--)
+                run.Step();
+            if (PlayerPlace == place)
+                return;
+        }
+    }
+
+    /// <summary>A lesson that the fight brings up waits for its button, with the clock stopped.</summary>
+    public void DismissLessons()
+    {
+        var lesson = Lesson;
+        while (run.Player.Sees(lesson))
+        {
+            run.Shot("lesson");
+            run.Player.Press(lesson);
+            run.StepFor(0.5f);
+        }
+    }
+
+    private static bool Closer(int next, int now, int goal) => Math.Abs(goal - next) < Math.Abs(goal - now);
+
     /// <summary>Waits until the first hex has its charge and the mana that it costs.</summary>
-    public void WaitUntilCanCast() =>
-        run.WaitUntil(
-            () =>
-                !IsFighting
-                || Player.Stats.Get(RuntimeStat.HexLoadout, HexLoadoutStatValue.Empty).Content is [var first, ..]
-                    && first.HexController.CanPrimeIntro,
-            15,
-            "the hex to be ready"
-        );
+    public void WaitUntilCanCast()
+    {
+        for (var tries = 0; tries < 20 && IsFighting && !CanCast; tries++)
+        {
+            DismissLessons();
+            if (!SpellHex.Mana.HasManaForPrime)
+                CollectMana();
+            run.StepFor(0.5f);
+        }
+        run.Expect(!IsFighting || CanCast, "the hex to be ready");
+    }
+
+    private IHex SpellHex => Player.Stats.Get(RuntimeStat.HexLoadout, HexLoadoutStatValue.Empty).Content[0].HexController;
+    private bool CanCast => SpellHex.CanPrimeIntro;
 
     public void LogIn() =>
         run.Game.StartLoggedIn(new(Tester, Game.Password) { IsOnboarded = true, Roles = [UserRole.Tester] });

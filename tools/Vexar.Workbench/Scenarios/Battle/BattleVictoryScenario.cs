@@ -9,12 +9,6 @@ namespace Vexar.Workbench;
 /// <summary>A fight won by pointer and keys alone, and its rewards still there after a new login.</summary>
 internal sealed class BattleVictoryScenario : Scenario
 {
-    private static readonly Target HexButton = Target
-        .With<EncounterHexWidget>()
-        .Within(Target.With<EncounterLocalPawnHexesViewController>());
-    private static readonly Target Consumable = Target
-        .With<EncounterHexWidget>()
-        .Within(Target.With<EncounterLocalPawnConsumablesViewController>());
     private static readonly Target PauseCover = Target.With<PopUpDismissableViewController>();
 
     public override string Summary => "Moves, targets, casts, drinks, pauses, wins, inspects a reward and continues.";
@@ -24,7 +18,7 @@ internal sealed class BattleVictoryScenario : Scenario
         var (trip, player) = (new BattleTrip(run), run.Player);
         trip.LogIn();
         var before = trip.Belongings();
-        trip.Enter("imp_gang", "battle-victory");
+        trip.Enter("stray_imp", "battle-victory");
         run.Shot("fight");
 
         var start = trip.PlayerPlace;
@@ -35,14 +29,20 @@ internal sealed class BattleVictoryScenario : Scenario
         {
             player.PressInWorld(imp.Anatomy.CenterOfMass.Position);
             run.WaitUntil(() => trip.TargetOfPlayer == imp.GetRefSome(), 2, $"{imp} to be the target");
-            while (imp.IsValid && imp.Stats.Is(CommonStat.IsAlive, Bool.True))
+            while (trip.IsFighting && imp.Stats.Is(CommonStat.IsAlive, Bool.True))
             {
                 trip.WaitUntilCanCast();
                 var health = BattleTrip.Health(imp);
+                trip.DismissLessons();
                 player.Tap(Key.Digit1);
-                if (trip.Baddies.Count(baddy => baddy.Stats.Is(CommonStat.IsAlive, Bool.True)) == 2)
+                if (trip.DraughtsDrunk == 0)
                     run.Shot("cast");
-                run.WaitUntil(() => BattleTrip.Health(imp) < health || !trip.IsFighting, 6, "the spark to land");
+                run.WaitUntil(
+                    () => BattleTrip.Health(imp) < health || !trip.IsFighting || run.Player.Sees(BattleTrip.Lesson),
+                    6,
+                    "the spark to land"
+                );
+                trip.DismissLessons();
                 if (trip.IsFighting && trip.DraughtsDrunk == 0)
                     Drink(run, trip);
             }
@@ -52,13 +52,22 @@ internal sealed class BattleVictoryScenario : Scenario
         player.WaitFor("Return to Map");
         run.StepFor(4);
         run.Shot("victory");
+        var drunk = trip.DraughtsDrunk;
+
+        var inspection = Target.With<PopUpInspectItemViewController>();
+        player.Press(Target.With<ItemSlotWidget>().Within(Target.With<EncounterExitWithRewardsViewController>()));
+        player.WaitFor(inspection);
+        run.StepFor(1);
+        run.Shot("reward");
+        player.Press(Target.With<BackWidget>().Within(inspection));
+        player.WaitUntilGone(inspection);
         player.Press("Return to Map");
         trip.WaitForReturn();
 
         var won = trip.Belongings();
         run.Expect(won.Gold > before.Gold, "gold to be won");
         run.Expect(won.Xp > before.Xp, "experience to be won");
-        run.Expect(won.Draughts >= before.Draughts - 1 + 2, "the imps' draughts to be in the bag");
+        run.ExpectEqual(before.Draughts - drunk + 1, won.Draughts);
         run.Game.Restart();
         run.WaitUntil(() => run.Game.IsLoggedIn);
         run.ExpectEqual(won, trip.Belongings());
