@@ -59,12 +59,18 @@ internal sealed class BattleTrip(ScenarioRun run)
             .FirstOrDefault();
         for (var steps = 0; crystal is { } goal && PlayerPlace != goal && IsFighting && steps < 12; steps++)
         {
-            var (place, face) = (PlayerPlace, Player.Stats.Get(CommonStat.BoardTransform, BoardTransformStatValue.Invalid).Face);
+            var (place, face) = (
+                PlayerPlace,
+                Player.Stats.Get(CommonStat.BoardTransform, BoardTransformStatValue.Invalid).Face
+            );
             var key =
                 goal.Lane != place.Lane
-                    ? Closer(place.GetRight(face).Lane, place.Lane, goal.Lane) ? Key.D : Key.A
-                : Closer(place.GetForward(face).Row, place.Row, goal.Row) ? Key.W
-                : Key.S;
+                    ? Closer(place.GetRight(face).Lane, place.Lane, goal.Lane)
+                        ? Key.D
+                        : Key.A
+                    : Closer(place.GetForward(face).Row, place.Row, goal.Row)
+                        ? Key.W
+                        : Key.S;
             DismissLessons();
             run.Player.Tap(key);
             for (var frames = run.Host.FramesIn(1.5f); PlayerPlace == place && IsFighting && frames > 0; frames--)
@@ -101,7 +107,8 @@ internal sealed class BattleTrip(ScenarioRun run)
         run.Expect(!IsFighting || CanCast, "the hex to be ready");
     }
 
-    private IHex SpellHex => Player.Stats.Get(RuntimeStat.HexLoadout, HexLoadoutStatValue.Empty).Content[0].HexController;
+    private IHex SpellHex =>
+        Player.Stats.Get(RuntimeStat.HexLoadout, HexLoadoutStatValue.Empty).Content[0].HexController;
     private bool CanCast => SpellHex.CanPrimeIntro;
 
     public void LogIn() =>
@@ -110,17 +117,22 @@ internal sealed class BattleTrip(ScenarioRun run)
     /// <summary>Leaves the main scene for the encounter, and waits until the fight is on.</summary>
     public void Enter(string encounter, string seed)
     {
-        var game = run.Game;
+        run.Game.Main.DoEncounter(Generate(encounter), new(Character, seed));
+        run.WaitUntil(() => World.LevelO.Now.HasVal && Graph.CurrentNode is CombatEfgNode, 60, "the fight to start");
+    }
+
+    /// <summary>Asks the server for a session of an encounter, as the tester tools do.</summary>
+    public IPlayableSession<EncounterPlayableModel> Generate(string encounter)
+    {
         IPlayableSession<EncounterPlayableModel>? session = null;
-        game.Get<IPlayableApi>()
+        run.Game.Get<IPlayableApi>()
             .GeneratePlayable<EncounterPlayableModel>(
                 new ServerContentId<IPlayable>(ContentShorthand.NumberOf(encounter), "encounter_playable_model"),
                 Character.Id,
                 new FailableRequest<IPlayableSession<EncounterPlayableModel>>(made => session = made, Log.Exception)
             );
         run.WaitUntil(() => session is not null, 20, "the server to make the encounter");
-        game.Main.DoEncounter(session!, new(Character, seed));
-        run.WaitUntil(() => World.LevelO.Now.HasVal && Graph.CurrentNode is CombatEfgNode, 60, "the fight to start");
+        return session!;
     }
 
     /// <summary>Waits until the level has gone and the main scene has the player back.</summary>

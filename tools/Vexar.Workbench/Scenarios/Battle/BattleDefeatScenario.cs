@@ -1,0 +1,91 @@
+using Vexar.Core.App;
+using Vexar.Core.Encounter;
+using Vexar.Core.Map;
+using Vexar.Core.Ui;
+using Vexar.Engine;
+using Vexar.Utilities;
+
+namespace Vexar.Workbench;
+
+/// <summary>A level that will not load, then a fight lost, risen from by an advert, and fled.</summary>
+internal sealed class BattleDefeatScenario : Scenario
+{
+    private static readonly Target Loading = Target.With<PopUpLoadingViewController>();
+
+    public override string Summary => "A level that fails to load, then loses, resurrects and flees.";
+
+    public override void Play(ScenarioRun run)
+    {
+        var (trip, player) = (new BattleTrip(run), run.Player);
+        trip.LogIn();
+        FailToLoad(run, trip);
+
+        trip.Enter("imp_gang", "battle-defeat");
+        run.WaitUntil(
+            () =>
+            {
+                trip.DismissLessons();
+                return trip.Graph.CurrentNode is OutroDefeatEfgNode;
+            },
+            120,
+            "the imps to win"
+        );
+        player.WaitFor("Return to Map");
+        run.StepFor(2);
+        run.Shot("defeat");
+        run.ExpectEqual(EncounterResultForPlayer.Defeat, trip.Graph.Result.Now);
+
+        // The advert plays on its own for a few seconds; the pawn rises, and the fight goes on a moment later.
+        player.Press(Target.Mentioning("rise again"));
+        run.WaitUntil(() => trip.Graph.CurrentNode is CombatEfgNode, 30, "the fight to go on");
+        run.Expect(trip.Player.Stats.Is(CommonStat.IsAlive, Bool.True), "the player to be alive again");
+        run.StepFor(1);
+        run.ExpectEqual(1, Target.With<EncounterHeaderViewController>().Matches.Count());
+        run.Shot("risen");
+
+        player.Press("exit");
+        player.WaitFor("Yes");
+        run.Shot("flee");
+        var graph = trip.Graph;
+        player.Press("Yes");
+        trip.WaitForReturn();
+        run.ExpectEqual(EncounterResultForPlayer.StillInCombat, graph.Result.Now);
+        run.Expect(run.Game.Main.LastEncounterReturn.Val.PlayerEmote == EmoteAnimationType.Defeat.Some());
+        player.WaitUntilGone(Loading);
+        run.Expect(!run.Game.Get<IFramerateConfigApplicator>().IsLoading, "the loading to be over");
+    }
+
+    // However a level fails, the loading screen goes and the player is told.
+    private static void FailToLoad(ScenarioRun run, BattleTrip trip)
+    {
+        var session = trip.Generate("imp_gang");
+        var context = new MapInteractionContext(trip.Character, "lost");
+        VexarException? failure = null;
+        run.Game.Get<IEncounterSceneFactory>()
+            .LoadEncounterScene(
+                session.SessionId,
+                LoadingUiStyle.StargateBetweenEncounterAndMap,
+                new LevelContext(
+                    trip.Character,
+                    session,
+                    context,
+                    LevelDefinition.Default,
+                    "Scenes/level_lost",
+                    true,
+                    true,
+                    true,
+                    true,
+                    false,
+                    false
+                ),
+                _ => run.Expect(false, "a level that never loaded to conclude"),
+                new FailableRequest<EncounterSceneFactoryResult>(
+                    _ => run.Expect(false, "a missing level to load"),
+                    failed => failure = failed
+                )
+            );
+        run.WaitUntil(() => failure is not null, 20, "the load to fail");
+        run.Player.WaitUntilGone(Loading);
+        run.Expect(!run.Game.Get<IFramerateConfigApplicator>().IsLoading, "the loading to be over");
+    }
+}
