@@ -21,13 +21,15 @@ internal sealed class PinProps : IAssetSource
             );
     }
 
+    private static readonly Color Burlap = Color.Mix(Hues.Wood, Hues.Sand, 0.55f);
+
     private static void Cache(MeshBuilder m) =>
         m.At(new(0, 0.55f, 0), scale: new(1, 0.8f, 1))
-            .Ball(0.62f, 9, 6, Hues.Wood.Paled(0.25f))
+            .Ball(0.62f, 9, 6, Burlap)
             .At(0, 1.02f, 0)
             .Column(0.22f, 0.14f, 0.22f, 7, Hues.Wood)
             .At(0, 1.2f, 0)
-            .Column(0.14f, 0.32f, 0.22f, 7, Hues.Wood.Paled(0.25f))
+            .Column(0.14f, 0.32f, 0.22f, 7, Burlap)
             .At(0, 1.07f, 0)
             .Ring(0.2f, 0.05f, 9, Hues.Gold.Glowing(0.4f))
             .At(new(0.3f, 0.5f, 0.48f), new(20, 30, 0))

@@ -44,6 +44,10 @@ internal sealed class WorldEffects : IAssetSource
                     .Gather(Square, 22, 1.6f, 0.1f)
         );
         assets.Lasting(
+            "fxs_pin_gather_glint",
+            fx => fx.In(Hues.Gold).Glitter(Twinkle, 6, 0.7f).Rise(Dot, 4, 1.2f, 0.08f)
+        );
+        assets.Lasting(
             "fxs_move_waypoint",
             fx =>
                 fx.In(Hues.Gold)
