@@ -1,9 +1,11 @@
 using System.Numerics;
 using Vexar.Core.App;
+using Vexar.Core.Content;
 using Vexar.Core.Map;
 using Vexar.Core.Presentation;
 using Vexar.Core.Web;
 using Vexar.Engine;
+using Vexar.Server;
 using Vexar.Utilities;
 
 namespace Vexar.Workbench;
@@ -15,7 +17,8 @@ internal sealed class MapPinsScenario : Scenario
 
     public override void Play(ScenarioRun run)
     {
-        var stage = new MapStage(run, radius: 2);
+        var developer = new NewAccount(Game.Email, Game.Password) { IsOnboarded = true, Roles = [UserRole.Dev] };
+        var stage = new MapStage(run, radius: 2, developer);
         stage.Open();
         stage.WaitForTiles();
         var (pins, data) = (run.Game.Get<IPinChassisRegistry>(), run.Game.Get<IPinDataRegistry>());
@@ -38,6 +41,35 @@ internal sealed class MapPinsScenario : Scenario
         Select(run, stage);
         WalkUpTo(run, stage);
         EndOne(run, data, pins);
+        PlantOne(run, stage, data);
+    }
+
+    /// <summary>A developer plants a pin beside the player, and it reaches the map as every pin does, pushed.</summary>
+    private static void PlantOne(ScenarioRun run, MapStage stage, IPinDataRegistry data)
+    {
+        var api = run.Game.Get<IPinApi>();
+        var character = run.Game.Get<IUserPresence>().CharacterId;
+        DevSpawnablePlayable? battle = null;
+        api.DevPullSpawnablePins(
+            new FailableRequest<DevSpawnablePlayableCollection>(
+                listed => battle = listed.Playables.First(playable => playable.KestrumName.Contains("imp")),
+                Log.Exception
+            )
+        );
+        run.WaitUntil(() => battle is not null, what: "the playables that can be planted");
+        PinModel? planted = null;
+        api.DevSpawnPin(
+            battle!,
+            stage.Location.Location.GetWithRangeAndBearingDelta(60, 0),
+            600,
+            character,
+            new FailableRequest<PinModel>(pin => planted = pin, Log.Exception)
+        );
+        run.WaitUntil(() => planted is not null, what: "the planted pin");
+        run.WaitUntil(
+            () => data.GetPinState(new(planted!.InstanceId)) == PinDataState.KnownAndAlive,
+            what: "the planted pin to be pushed"
+        );
     }
 
     private static IEnumerable<PinChassis> Chassis(ScenarioRun run) =>

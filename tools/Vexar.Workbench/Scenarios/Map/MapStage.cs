@@ -6,6 +6,7 @@ using Vexar.Core.Map;
 using Vexar.Core.Presentation;
 using Vexar.Core.Web;
 using Vexar.Engine;
+using Vexar.Server;
 using Vexar.Utilities;
 
 namespace Vexar.Workbench;
@@ -17,10 +18,10 @@ internal sealed class MapStage
     private MapSceneFactoryResult _loaded;
     private AssetPoolResult<PlayerPinChassis>? _avatar;
 
-    public MapStage(ScenarioRun run, int radius)
+    public MapStage(ScenarioRun run, int radius, NewAccount? account = null)
     {
         _run = run;
-        run.Game.StartLoggedIn();
+        run.Game.StartLoggedIn(account);
         run.StepFor(2);
         Location = run.Game.Get<IDeviceLocation>();
         Tiles = run.Game.Get<IDozurTileProvider>();
