@@ -22,9 +22,12 @@ public abstract class BakeAttribute(BakeProtocol protocol) : Attribute
         if (isEmpty || overwriteExisting)
             return TryBake(job);
         if (ShowLog)
-            Log.Info($"{Prefix}'{job.Path}' {job.Description} already has a value, skipping");
+            Log.Info($"{Prefix}'{job.Path}' {job.Description} {DescribeSkip(field.GetValue(component))}");
         return BakeResult.Success;
     }
+
+    /// <summary>Why a field that is already filled is left alone.</summary>
+    protected virtual string DescribeSkip(object? held) => "already has a value, skipping";
 
     protected static bool IsSceneType(Type? type) => type == typeof(SceneObject) || IsComponentType(type);
 

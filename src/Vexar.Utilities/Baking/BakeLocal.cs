@@ -10,4 +10,6 @@ public sealed class BakeLocal(BakeProtocol protocol = BakeProtocol.Required) : B
             ? Fill(job, found)
             : HandleError($"'{job.Path}' cannot locally resolve '{job.Description}'");
     }
+
+    protected override string DescribeSkip(object? held) => $"already has value '{held}', skipping";
 }

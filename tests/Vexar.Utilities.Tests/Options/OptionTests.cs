@@ -25,6 +25,8 @@ public class OptionTests
         Assert.False(Option<string>.None == (string?)null);
         Assert.False(1.Some().Equals(1));
         Assert.Equal((-1, "none"), (none.GetHashCode(), none.ToString()));
+        Assert.Equal(none.GetHashCode(), (-1).Some().GetHashCode());
+        Assert.Equal("none", none.Some().ToString());
     }
 
     [Fact]
