@@ -19,6 +19,7 @@ public static class BattleInterface
             new RecipeLookupSystem(),
             new DeviceClipboardSystem(showLog: false),
             new SceneObject("device_local_time").Add<LocalTimeSystem>(),
+            new SceneObject("pointer_tracker").Add<CanvasPointerTracker>(),
         ];
 
     /// <summary>Sizes the interface to the screen, once the stage has started.</summary>

@@ -16,6 +16,7 @@ public sealed class UiStage
             .. Unless<IItemTypeLookUp>(systems, () => new ItemTypeLookUpSystem()),
             .. Unless<IRecipeLookup>(systems, () => new RecipeLookupSystem()),
             .. Unless<IDeviceLocalTime>(systems, () => new SceneObject("device_local_time").Add<LocalTimeSystem>()),
+            .. Unless<IPointerTracker>(systems, () => new SceneObject("pointer_tracker").Add<CanvasPointerTracker>()),
         ];
         Presentation = new(
             host,
@@ -47,7 +48,7 @@ public sealed class UiStage
 
     public PresentationStage Presentation { get; }
 
-    // What the item slots need, unless the test brings its own.
+    // What the item slots need to show and hear presses, unless the test brings its own.
     private static object[] Unless<T>(object[] systems, Func<object> make) =>
         systems.Any(system => system is T) ? [] : [make()];
 

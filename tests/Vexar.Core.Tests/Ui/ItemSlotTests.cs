@@ -119,6 +119,48 @@ public sealed class ItemSlotTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    [Fact]
+    public void TappingAWonItemsNameInspectsIt()
+    {
+        var (a, b) = TwoItems();
+        var inspected = new List<InventoryItem>();
+        _stage.Ui.Do(
+            _stage.Views.EncounterExitWithRewards,
+            new EncounterExitWithRewardsViewController.Model(
+                default,
+                default,
+                "Victory",
+                default,
+                default,
+                0,
+                0,
+                [new(a.IdAsInventoryItem, 1), new(b.IdAsInventoryItem, 2)],
+                [],
+                false,
+                false,
+                null,
+                null,
+                inspected.Add,
+                () => { }
+            )
+        );
+        _host.StepFor(3);
+
+        var name = Scenes
+            .FindAll<ItemSlotLabelWidget>()
+            .Single(label => label.SceneObject.IsActiveInHierarchy && label._text.Tmp.Text == "Bat Wing");
+        var pixel = _stage.Presentation.Cameras.Ui.Camera.WorldToScreen(name.Transform.Position);
+        InputFeed.MovePointer(new(pixel.X, pixel.Y));
+        _host.Step();
+        InputFeed.SetButton(PointerButton.Primary, true);
+        _host.StepFor(0.05f);
+        InputFeed.SetButton(PointerButton.Primary, false);
+        _host.StepFor(0.2f);
+
+        Assert.Equal([b], inspected);
+        Assert.Empty(_host.Errors);
+    }
+
     private (InventoryItem, InventoryItem) TwoItems() => TestItems.Add(_stage);
 
     private SlotContents Contents(int quantity) =>

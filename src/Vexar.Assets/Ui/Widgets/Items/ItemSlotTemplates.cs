@@ -91,7 +91,8 @@ internal sealed class ItemSlotTemplates : IAssetSource
         slot._upperRoot = slot.Box("upper").Across(Alignment.Top, LabelHeight, y: LabelHeight);
         slot._lowerRoot = slot.Box("lower").Across(Alignment.Bottom, LabelHeight);
 
-        var target = square.Picture(null, Color.Clear).Named("target").Solid();
+        // The name below the square is part of what a tap may land on.
+        var target = slot.Picture(null, Color.Clear).Named("target").Solid();
         slot._crierT = target.Transform as UiTransform ?? throw new InvalidOperationException("no rectangle");
         slot._crier = target.SceneObject.Add<CanvasLocalHoldCrier>(crier => crier._rect = slot._crierT);
     }
