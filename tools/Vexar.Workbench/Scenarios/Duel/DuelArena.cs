@@ -44,8 +44,9 @@ internal sealed class DuelArena : IDisposable
         world.Model("board", Board);
         world.Child<VirtualCamera>("view").At(-8.6f, 4.2f, 0).Turned(24, 90, 0);
 
-        // The player's steps come from the keyboard, as on a desktop.
-        var aimingView = world.Child<VirtualCamera>("aiming_view").At(-6, 9, 0).Turned(60, 90, 0);
+        // The player's steps come from the keyboard, as on a desktop. Its view for aiming at the board is the same as
+        // the spectator's, so that a cast does not swing the camera about.
+        var aimingView = world.Child<VirtualCamera>("aiming_view").At(-8.6f, 4.2f, 0).Turned(24, 90, 0);
         world.Child<CombatUserInputHandler>(
             "combat_input",
             input => (input._boardVcam, input.AllowInput) = (aimingView.SceneObject.Get<VirtualCamera>()!, true)
