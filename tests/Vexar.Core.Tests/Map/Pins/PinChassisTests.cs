@@ -92,6 +92,20 @@ public sealed class PinChassisTests : IDisposable
     }
 
     [Fact]
+    public void A_hidden_pin_still_knows_its_present_score()
+    {
+        var pin = Pin(100);
+        Set(pin);
+        _chassis.SetVisibility(MapPinVisibilityState.Hidden);
+
+        pin.SetRelevanceScore(7);
+        _host.Step();
+
+        Assert.False(_chassis.SceneObject.IsActive);
+        Assert.Equal(7, _chassis.RelevanceScore);
+    }
+
+    [Fact]
     public void A_behaviour_of_a_state_that_was_never_entered_still_plays_its_ending()
     {
         Set(Pin(100));

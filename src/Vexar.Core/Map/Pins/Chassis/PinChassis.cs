@@ -63,7 +63,9 @@ public sealed partial class PinChassis : MControllerBehaviour<PinChassis.Model>,
     public float TimeSinceInstantiated { get; private set; }
     public float TimeSincePinModelSpawn { get; private set; }
     public float NormalizedRange { get; private set; }
-    public float RelevanceScore { get; private set; }
+
+    /// <summary>Read from the record's score, since a hidden pin takes no steps and must still be able to win its place back.</summary>
+    public float RelevanceScore => HasM ? M.Subject.RelevanceScore : 0;
     public PinSelectState SelectState { get; private set; }
     public PinInteractState InteractState { get; private set; }
     public bool IsHovered { get; private set; }
@@ -215,7 +217,6 @@ public sealed partial class PinChassis : MControllerBehaviour<PinChassis.Model>,
         base.OnStep();
         if (NoM)
             return;
-        RelevanceScore = M.Subject.RelevanceScore;
         TimeSinceInstantiated += FrameTime.Delta;
         TimeSincePinModelSpawn = SecondsSinceCreation();
         RefreshEmojiRoot();
