@@ -153,7 +153,7 @@ public sealed class OutroVictoryEfgNode : OutroEfgNode
         }
     }
 
-    private void ApplyRewards(IPawnChassis pawn, bool didWin)
+    internal void ApplyRewards(IPawnChassis pawn, bool didWin)
     {
         const string Method = $"{nameof(OutroVictoryEfgNode)}::ApplyRewards";
         if (_showLog)

@@ -1,0 +1,56 @@
+namespace Vexar.Core.Tests;
+
+public sealed class OutroVictoryTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly List<string> _calls = [];
+
+    public void Dispose() => _host.Dispose();
+
+    [Theory]
+    [InlineData(false, "")]
+    [InlineData(true, "AddXp Handle_GetLootFromBaddy Delta Handle_EncounterWinNoHitsTaken Handle_EncounterWin Handle_EncounterWinWithBuff")]
+    public void OnlyAWinPaysTheTallyAndRecordsTheWin(bool didWin, string expected)
+    {
+        var node = new SceneObject("victory").Add<OutroVictoryEfgNode>();
+        node.SetNodeContext(new(null!, null!, Context()));
+        var pawn = new VirtualPawnChassis("player", "player", PawnTeam.Neutral);
+        var draught = new ItemAndQuantity(Id<InventoryItem>.CastFrom(new Id<ConsumableHexItem>(7)), 3);
+        pawn.Stats.Create(
+            PlayerStat.RewardAwareness,
+            new RewardAwarenessStatValue(0, [], xpGained: 25, [], [draught], [])
+        );
+        pawn.Stats.Create(RuntimeStat.ReceivedHitAwareness, new ReceivedHitAwarenessStatValue([], default, default));
+
+        node.ApplyRewards(pawn, didWin);
+
+        Assert.Equal(expected, string.Join(' ', _calls));
+    }
+
+    private LevelContext Context()
+    {
+        var records = Stub.Of<ICharacterRecords>(
+            Record("Handle_GetLootFromBaddy"),
+            Record("Handle_EncounterWinNoHitsTaken"),
+            Record("Handle_EncounterWin"),
+            Record("Handle_EncounterWinWithBuff")
+        );
+        var character = Stub.Of<ICharacter>(
+            ("Records", records),
+            ("Stats", Stub.Of<ICharacterStats>(Record("AddXp"))),
+            ("Inventory", Stub.Of<ICharacterInventory>(("Delta", (Id<InventoryItem> _, int _) => Call("Delta")))),
+            ("Wallet", Stub.Of<ICharacterWallet>()),
+            ("Buffs", Stub.Of<ICharacterBuffs>())
+        );
+        var session = Stub.Of<IPlayableSession<EncounterPlayableModel>>(("PlayableT", new EncounterPlayableModel()));
+        return new(character, session, new(character, "seed"), LevelDefinition.Default, "", true, true, true, true, false, false);
+    }
+
+    private (string, object) Record(string member) => (member, (Action)(() => Call(member)));
+
+    private IItemAndQuantity? Call(string member)
+    {
+        _calls.Add(member);
+        return null;
+    }
+}
