@@ -44,10 +44,20 @@ internal sealed class DialogTemplates : IAssetSource
         );
         assets.View<PopUpDismissableViewController>(
             nameof(IAppViewRepo.PopUpDismissable),
-            view => view._dismissButton = Pane(view).Clickable(),
+            Paused,
             ViewMotion.None,
             Silent
         );
+    }
+
+    // The fight's pause is the only owner: the screen is dimmed and says how to go on.
+    private static void Paused(PopUpDismissableViewController view)
+    {
+        var pane = Pane(view);
+        pane.Color = Theme.Night with { A = 0.55f };
+        view._dismissButton = pane.Clickable();
+        pane.Title("Paused").At(Alignment.Center, 900, 120, 0, 60);
+        pane.Label("Tap anywhere to go on", Theme.TextSize).Centered().At(Alignment.Center, 900, 80, 0, -40);
     }
 
     private static Image Pane<T>(ViewController<T> view)

@@ -9,7 +9,10 @@ public sealed class OutroVictoryTests : IDisposable
 
     [Theory]
     [InlineData(false, "")]
-    [InlineData(true, "AddXp Handle_GetLootFromBaddy Delta Handle_EncounterWinNoHitsTaken Handle_EncounterWin Handle_EncounterWinWithBuff")]
+    [InlineData(
+        true,
+        "AddXp Handle_GetLootFromBaddy Delta Handle_EncounterWinNoHitsTaken Handle_EncounterWin Handle_EncounterWinWithBuff"
+    )]
     public void OnlyAWinPaysTheTallyAndRecordsTheWin(bool didWin, string expected)
     {
         var node = new SceneObject("victory").Add<OutroVictoryEfgNode>();
@@ -43,7 +46,19 @@ public sealed class OutroVictoryTests : IDisposable
             ("Buffs", Stub.Of<ICharacterBuffs>())
         );
         var session = Stub.Of<IPlayableSession<EncounterPlayableModel>>(("PlayableT", new EncounterPlayableModel()));
-        return new(character, session, new(character, "seed"), LevelDefinition.Default, "", true, true, true, true, false, false);
+        return new(
+            character,
+            session,
+            new(character, "seed"),
+            LevelDefinition.Default,
+            "",
+            true,
+            true,
+            true,
+            true,
+            false,
+            false
+        );
     }
 
     private (string, object) Record(string member) => (member, (Action)(() => Call(member)));
