@@ -165,6 +165,42 @@ public sealed class InspectItemTests : IDisposable
         Assert.Equal(2, asked.Count);
     }
 
+    [Fact]
+    public void ComparisonRowsColourTheirSidesAndStoreLinesThatOpenSaySo()
+    {
+        var widgets = _stage.Presentation.Assets.Resources.Widgets;
+        var pools = _stage.Presentation.Assets.Pools;
+        var world = _stage.Presentation.Assets.World;
+        var sides = pools.GetForUi(
+            widgets.InspectItemMechanicsCompareString.Id,
+            world,
+            new InspectItemMechanicsCompareStringWidget.Model(
+                true,
+                true,
+                "12 damage",
+                "18 damage",
+                default,
+                "sharper".Some(),
+                default,
+                new InspectItemMechanicsCompareStringWidget.ColorOverride(Palette.ScaryRed, Palette.HappyGreen).Some()
+            )
+        );
+        var line = pools.GetForUi(
+            widgets.InspectStoreItemStack.Id,
+            world,
+            new InspectStoreItemStackWidget.Model(false, "Newt Eye x3", default, default, new Action(() => { }).Some())
+        );
+        _host.StepFor(0.5f);
+
+        var row = sides.Fab.Val;
+        Assert.False(row._bgImage.IsActive);
+        Assert.True(row._oldBgGo.IsActive && row._newBgGo.IsActive);
+        Assert.Equal((false, true), (row._oldParentheticalGo.IsActive, row._newParentheticalGo.IsActive));
+        Assert.Equal("Newt Eye x3 ...", line.Fab.Val._text.Tmp.Text);
+        Assert.True(line.Fab.Val._inspectButtonGo.IsActive);
+        Assert.Empty(_host.Errors);
+    }
+
     private string ShownActions(InspectItemActionKey key)
     {
         var token = _stage.Inspect.Do(

@@ -22,6 +22,20 @@ internal sealed class InspectTemplates : IAssetSource
             row => row._text = row.AsColumn().Label().Centered().Lerped()
         );
         assets.Widget<InspectItemCompareWidget>(nameof(IAppWidgetRepo.InspectItemCompare), Compare);
+        assets.Widget<InspectItemMechanicsValueWidget>(nameof(IAppWidgetRepo.InspectItemMechanicsValue), Value);
+        assets.Widget<InspectItemMechanicsCompareValueWidget>(
+            nameof(IAppWidgetRepo.InspectItemMechanicsCompareValue),
+            CompareValue
+        );
+        assets.Widget<InspectItemMechanicsCompareStringWidget>(
+            nameof(IAppWidgetRepo.InspectItemMechanicsCompareString),
+            CompareString
+        );
+        assets.Widget<InspectItemMechanicsCompareStringWithDeltaWidget>(
+            nameof(IAppWidgetRepo.InspectItemMechanicsCompareStringWithDelta),
+            CompareDelta
+        );
+        assets.Widget<InspectStoreItemStackWidget>(nameof(IAppWidgetRepo.InspectStoreItemStack), StoreStack);
     }
 
     private static void Inspect(PopUpInspectItemViewController view)
@@ -169,5 +183,95 @@ internal sealed class InspectTemplates : IAssetSource
         compare._compareButton = compare._compareBgImage.Pressable(Theme.Raised);
         compare._compareFootprint = compare.ItemStand(0.6f * Theme.SlotSize);
         compare.Note("Equipped").Centered().Across(Alignment.Bottom, 40, -44);
+    }
+
+    /// <summary>The stripe, the opening text and its button that every comparison row has; returns the row's line.</summary>
+    private static UiTransform Expandable<T>(InspectItemExpandableRowWidget<T> row)
+        where T : struct, IFlowModel
+    {
+        row.AsColumn(0, new(Theme.Gap, 12)).Hugging();
+        row._bgImage = row.Picture(null, Theme.Raised with { A = 0.5f }).Covering().SceneObject;
+        var line = row.Row(Theme.Gap, Alignment.Center);
+        row._additionalText = row.Note().Lerped();
+        row._additionalTextGo = row._additionalText.SceneObject;
+        return line;
+    }
+
+    private static void Expander<T>(InspectItemExpandableRowWidget<T> row, UiTransform line)
+        where T : struct, IFlowModel
+    {
+        var expand = line.IconButton("chevron_down", side: 72);
+        (row._expandButton, row._expandButtonGo) = (expand, expand.SceneObject);
+    }
+
+    private static void Value(InspectItemMechanicsValueWidget row)
+    {
+        var line = Expandable(row);
+        row._iconImage = line.Icon(side: 48);
+        row._iconGo = row._iconImage.SceneObject;
+        row._titleText = line.Label().Growing().Lerped();
+        row._titleGo = row._titleText.SceneObject;
+        row._titleNoIconText = line.Label().Growing().Lerped();
+        row._titleNoIconGo = row._titleNoIconText.SceneObject;
+        row._modValueText = line.Label().Bold().OneLine().Lerped();
+        row._finalValuePreviewText = line.Note().OneLine().Lerped();
+        row._finalValuePreviewGo = row._finalValuePreviewText.SceneObject;
+        Expander(row, line);
+    }
+
+    private static void CompareValue(InspectItemMechanicsCompareValueWidget row)
+    {
+        var line = Expandable(row);
+        row._iconImage = line.Icon(side: 48);
+        row._iconGo = row._iconImage.SceneObject;
+        row._titleText = line.Label().Growing().Lerped();
+        row._titleGo = row._titleText.SceneObject;
+        row._titleNoIconText = line.Label().Growing().Lerped();
+        row._titleNoIconGo = row._titleNoIconText.SceneObject;
+        row._oldValueText = line.Label().OneLine().Colored(Theme.Faint).Lerped();
+        row._deltaText = line.Label().Bold().OneLine().Lerped();
+        row._newValueText = line.Label().Bold().OneLine().Lerped();
+        Expander(row, line);
+    }
+
+    private static void CompareString(InspectItemMechanicsCompareStringWidget row)
+    {
+        var line = Expandable(row);
+        (row._oldTitleText, row._oldParentheticalText, row._oldParentheticalGo, row._oldBgColorLerper, row._oldBgGo) =
+            Side(line);
+        row._arrowGo = line.Icon("forward", 40, Theme.Faint).SceneObject;
+        (row._newTitleText, row._newParentheticalText, row._newParentheticalGo, row._newBgColorLerper, row._newBgGo) =
+            Side(line);
+        Expander(row, line);
+
+        static (UiTextLerper, UiTextLerper, SceneObject, ColorLerper, SceneObject) Side(UiTransform line)
+        {
+            var side = line.Column(0).Growing();
+            var bg = side.Picture("plate", Theme.Raised).Covering();
+            var title = side.Label().Centered().Lerped();
+            var aside = side.Note().Centered().Lerped();
+            return (title, aside, aside.SceneObject, bg.Tinter(), bg.SceneObject);
+        }
+    }
+
+    private static void CompareDelta(InspectItemMechanicsCompareStringWithDeltaWidget row)
+    {
+        var line = Expandable(row);
+        row._oldText = line.Label().Colored(Theme.Faint).Growing().Lerped();
+        row._deltaText = line.Label().Bold().OneLine().Colored(Theme.Accent).Lerped();
+        row._newText = line.Label().Growing().Lerped();
+        Expander(row, line);
+    }
+
+    private static void StoreStack(InspectStoreItemStackWidget row)
+    {
+        row.AsRow(Theme.Gap, new(Theme.Gap, 12), Alignment.Center).Hugging();
+        row._bgImage = row.Picture(null, Theme.Raised with { A = 0.5f }).Covering();
+        row._bgImageGo = row._bgImage.SceneObject;
+        row._defaultBgColor = row._bgImage.Color;
+        row._text = row.Label().Growing().Lerped();
+        row._defaultTextColor = Theme.Text;
+        var inspect = row.IconButton("search", side: 72);
+        (row._inspectButton, row._inspectButtonGo) = (inspect, inspect.SceneObject);
     }
 }

@@ -21,7 +21,7 @@ internal sealed class ItemSlotTemplates : IAssetSource
             nameof(IAppWidgetRepo.ItemSlotCurrencyCost),
             price => price.Covering().AsRow(align: Alignment.Center)
         );
-        assets.Widget<CurrencyWidget>(
+        assets.Widget<InspectItemCurrencyWidget>(
             nameof(IAppWidgetRepo.InspectItemCurrency),
             currency => currency.Sized(200, 56).Dressed(Theme.Text, Theme.TextSize)
         );

@@ -24,7 +24,7 @@ public partial interface IAppWidgetRepo
     AppMono<ItemSlotCurrencyCostWidget> ItemSlotCurrencyCost => Get<AppMono<ItemSlotCurrencyCostWidget>>();
 
     [AutoInstall]
-    AppMono<CurrencyWidget> InspectItemCurrency => Get<AppMono<CurrencyWidget>>();
+    AppMono<InspectItemCurrencyWidget> InspectItemCurrency => Get<AppMono<InspectItemCurrencyWidget>>();
 }
 
 public partial interface IAppWidgetRepo
@@ -51,4 +51,23 @@ public partial interface IAppWidgetRepo
 
     [AutoInstall]
     AppMono<InspectItemCompareWidget> InspectItemCompare => Get<AppMono<InspectItemCompareWidget>>();
+
+    [AutoInstall]
+    AppMono<InspectItemMechanicsValueWidget> InspectItemMechanicsValue =>
+        Get<AppMono<InspectItemMechanicsValueWidget>>();
+
+    [AutoInstall]
+    AppMono<InspectItemMechanicsCompareValueWidget> InspectItemMechanicsCompareValue =>
+        Get<AppMono<InspectItemMechanicsCompareValueWidget>>();
+
+    [AutoInstall]
+    AppMono<InspectItemMechanicsCompareStringWidget> InspectItemMechanicsCompareString =>
+        Get<AppMono<InspectItemMechanicsCompareStringWidget>>();
+
+    [AutoInstall]
+    AppMono<InspectItemMechanicsCompareStringWithDeltaWidget> InspectItemMechanicsCompareStringWithDelta =>
+        Get<AppMono<InspectItemMechanicsCompareStringWithDeltaWidget>>();
+
+    [AutoInstall]
+    AppMono<InspectStoreItemStackWidget> InspectStoreItemStack => Get<AppMono<InspectStoreItemStackWidget>>();
 }

@@ -1,0 +1,44 @@
+namespace Vexar.Core.Ui;
+
+/// <summary>One line of what a store bundle holds; a line that can be inspected says so and opens on a tap.</summary>
+public sealed class InspectStoreItemStackWidget : MControllerBehaviour<InspectStoreItemStackWidget.Model>
+{
+    internal Image _bgImage = null!;
+    internal SceneObject _bgImageGo = null!;
+    internal UiTextLerper _text = null!;
+    internal VexarButton _inspectButton = null!;
+    internal SceneObject _inspectButtonGo = null!;
+    internal Color _defaultBgColor = Palette.White;
+    internal Color _defaultTextColor = Palette.White;
+
+    public override void Set(Model m)
+    {
+        base.Set(m);
+        _bgImageGo.SetActive(m.IsEven);
+        _bgImage.Color = (m.BgColor | _defaultBgColor) with { A = _defaultBgColor.A };
+        _text.Tmp.Color = (m.TextColor | _defaultTextColor) with { A = _defaultTextColor.A };
+        _text.TextLerp.Set(m.OnInspect.HasVal ? $"{m.Text} ..." : m.Text);
+        _inspectButtonGo.SetActive(m.OnInspect.HasVal);
+    }
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        _inspectButton.OnClicked.Subscribe(() =>
+        {
+            if (HasM && M.OnInspect.HasValOut(out var inspect))
+                inspect();
+        });
+    }
+
+    public readonly record struct Model(
+        bool IsEven,
+        string Text,
+        Option<Color> BgColor,
+        Option<Color> TextColor,
+        Option<Action> OnInspect
+    ) : IFlowModel;
+}
+
+/// <summary>The amount of a currency in the inspect pop-ups.</summary>
+public sealed class InspectItemCurrencyWidget : CurrencyWidget;
