@@ -43,6 +43,20 @@ public sealed class ViewSystemTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    [Theory]
+    [InlineData("sid: 5e\nThe password is wrong.\n", "sid: 5e\nThe password is wrong.")]
+    [InlineData("", null)]
+    [InlineData(" \n", null)]
+    public void AnAlertsDetailsEndWithTheirLastWord(string details, string? shown)
+    {
+        _stage.Alerts.Do(new VexarException(details));
+        Wait(1);
+        var note = Assert.Single(Open<PopUpAlertViewController>())._conciseDetailsText;
+        Assert.Equal(shown is not null, note.SceneObject.IsActive);
+        if (shown is not null)
+            Assert.Equal(shown, note.Text);
+    }
+
     [Fact]
     public void TheStargateStaysForItsMinimumTime()
     {
@@ -66,6 +80,36 @@ public sealed class ViewSystemTests : IDisposable
         var slot = (UiTransform)item.Transform.Parent!;
         var side = slot.Rect.Height * slot.LocalToWorld.M22;
         Assert.InRange(item.Renderers[0].Bounds.Size.Y / side, 0.3f, 1.3f);
+    }
+
+    [Fact]
+    public void AnEndedViewRunsNoHookOfItsOldOpening()
+    {
+        var view = new SceneObject("probe").Add<IgnoredViewTransitor>().SceneObject.Add<HookProbe>();
+        view.Set(new());
+        view.HandleIntroFinished();
+        view.End();
+        _host.Step();
+        Assert.Equal(0, view.Hooks);
+
+        // Reopened, it waits for its own show before the after-show hook.
+        view.Set(new());
+        _host.Step();
+        Assert.Equal(1, view.Hooks);
+        view.HandleIntroFinished();
+        _host.Step();
+        Assert.Equal(2, view.Hooks);
+    }
+
+    private sealed class HookProbe : ViewController<HookProbe.Model>
+    {
+        public int Hooks { get; private set; }
+
+        protected override void OneFrameAfterSet() => Hooks += HasM ? 1 : 100;
+
+        protected override void OneFrameAfterIntroFinished() => Hooks += HasM ? 1 : 100;
+
+        public readonly record struct Model : IFlowModel;
     }
 
     private static IEnumerable<T> Open<T>()

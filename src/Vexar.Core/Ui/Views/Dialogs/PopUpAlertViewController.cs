@@ -73,7 +73,10 @@ public sealed class PopUpAlertViewController : ViewController<PopUpAlertViewCont
         var text = showsAll ? "dev_details\n\n" + (M.LongDetails | (M.Details | "")) : M.Message | "";
         _emblemRoot.SceneObject.SetActive(!_isDetailsOpen);
         _titleText.ShowIfAny(M.Title);
-        _conciseDetailsText.ShowIfAny(showsAll ? default : M.Details);
+        // A server's lines each end in a break, and the last would only push the note into an ellipsis;
+        // details with no words leave no empty row behind.
+        var details = showsAll ? "" : (M.Details | "").TrimEnd();
+        _conciseDetailsText.ShowIfAny(details.SomeIf(details.Length > 0));
         _messageScroller.SceneObject.SetActive(showsAll || M.Message.HasVal);
 
         var height = _messageText.GetTextHeight(text, _messageRoom.X, _messageRoom.Y);

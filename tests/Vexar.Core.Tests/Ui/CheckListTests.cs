@@ -1,0 +1,76 @@
+namespace Vexar.Core.Tests;
+
+public sealed class CheckListTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly UiStage _stage;
+
+    public CheckListTests() => _stage = new(_host);
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void EveryPageKeepsItsTicksAndConfirmingReturnsEachOnce()
+    {
+        // Three pages of layers, as the testers' list has.
+        var options = Enumerable
+            .Range(0, 23)
+            .Select(i => new PopUpCheckListViewController.CheckOption(null, $"layer {i}", i is 0 or 22, i))
+            .ToArray();
+        var changes = new List<(object?, bool)>();
+        IEnumerable<PopUpCheckListViewController.CheckOption>? chosen = null;
+        _stage.Ui.Do(
+            _stage.Views.PopUpCheckList,
+            new PopUpCheckListViewController.Model(
+                "Layers",
+                options,
+                (option, isOn) => changes.Add((option.Value, isOn)),
+                result => chosen = result,
+                UiGoBack.None
+            ),
+            UiSortLayer.PopUp
+        );
+        Wait(0.5f);
+        var list = Assert.Single(Scenes.FindAll<PopUpCheckListViewController>(), view => view.Id.HasVal);
+
+        Toggle("layer 0");
+        Toggle("layer 3");
+        Toggle("layer 3");
+        Toggle("layer 3");
+        list._pager._swiper.OnSwipePrevious.Invoke();
+        Wait(0.5f);
+        Assert.True(Row("layer 22").State);
+        Toggle("layer 21");
+        list._pager._swiper.OnSwipeNext.Invoke();
+        Wait(0.5f);
+        Assert.False(Row("layer 0").State);
+        Assert.True(Row("layer 3").State);
+
+        list._confirm._crier.OnClickConfirm.Invoke();
+        Assert.NotNull(chosen);
+        Assert.Equal([3, 21, 22], chosen.Select(option => (int)option.Value!).Order());
+        Assert.Equal(
+            [(0, false), (3, true), (3, false), (3, true), (21, true)],
+            changes.Select(c => ((int)c.Item1!, c.Item2))
+        );
+        Assert.Empty(_host.Errors);
+    }
+
+    private static PopUpCheckOptionWidget Row(string text) =>
+        Assert.Single(
+            Scenes.FindAll<PopUpCheckOptionWidget>(),
+            row => row.SceneObject.IsActiveInHierarchy && row._text.Text == text
+        );
+
+    private void Toggle(string text)
+    {
+        Row(text)._toggleButton.OnClicked.Invoke();
+        _host.Step();
+    }
+
+    private void Wait(float seconds)
+    {
+        for (var until = FrameTime.Now + seconds; FrameTime.Now < until; )
+            _host.Step();
+    }
+}
