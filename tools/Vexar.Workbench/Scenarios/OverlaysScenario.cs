@@ -48,6 +48,7 @@ internal sealed class OverlaysScenario : Scenario
             Configs.DebugUiShowSockets,
             Configs.DebugUiShowApiPendingCalls,
             Configs.DebugUiShowLocation,
+            Configs.DebugUiShowPinRegistries,
         ];
         game.Get<IConfigCanSetMutators>()
             .AddMutator(new DynamicConfigMutator("diagnostics", 100, [.. switches.Select(key => key + true)]));

@@ -31,6 +31,15 @@ public sealed partial class DevPerformanceViewController
     [ResolveStatic]
     private readonly ICharacterRecordsApi _recordsApi = null!;
 
+    [ResolveStatic]
+    private readonly IMapWorld _mapWorld = null!;
+
+    [ResolveStatic]
+    private readonly IPinDataRegistry _pinData = null!;
+
+    [ResolveStatic]
+    private readonly IPinChassisRegistry _pinChassis = null!;
+
     private readonly DampedMedianFloat _dampedFps = new(32, 0);
     private DateTime _lastReraririPing = DateTime.MinValue;
 
@@ -47,6 +56,17 @@ public sealed partial class DevPerformanceViewController
             < 20 => Color.Mix(Palette.WarningYellow, Palette.ScaryRed, (seconds - 10) / 10),
             _ => Palette.ScaryRed,
         };
+
+    // Red with no chassis, green once the chassis fill the smaller of the two limits.
+    internal static Color GetColorForPinChassis(int known, int chassis, int max)
+    {
+        var limit = Math.Min(max, known);
+        return Color.Mix(
+            Palette.ScaryRed,
+            Palette.HappyGreen,
+            limit < 1 ? 1 : Math.Clamp((float)chassis / limit, 0, 1)
+        );
+    }
 
     private static string Tinted(object text, Color color) => $"<color=#{ColorMore.ToHex(color)}>{text}</color>";
 
@@ -124,5 +144,14 @@ public sealed partial class DevPerformanceViewController
             )}{_location.Location.Longitude:0.00000}
             {Faint("heading: ")}{_location.Heading:0.00}
             """;
+    }
+
+    private string PinsText()
+    {
+        if (_mapWorld.MapO.IsNone)
+            return "";
+        var (known, chassis, max) = (_pinData.KnownPinsCount, _pinChassis.Count(), _config.Get(Configs.MapMaxPins));
+        return $"{Faint("pin data:")} {known}\n{Faint("pin chassis:")} "
+            + $"{Tinted(chassis, GetColorForPinChassis(known, chassis, max))}{Faint("/")}{max}";
     }
 }

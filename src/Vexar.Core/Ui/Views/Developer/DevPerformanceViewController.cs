@@ -32,6 +32,7 @@ public sealed partial class DevPerformanceViewController : ViewController<DevPer
             (Configs.DebugUiShowSockets, SocketsText),
             (Configs.DebugUiShowApiPendingCalls, ApiText),
             (Configs.DebugUiShowLocation, LocationText),
+            (Configs.DebugUiShowPinRegistries, PinsText),
         ];
         _cancels += _reraririConnection.Register<ServerHeartbeatEvent>(_ => _lastReraririPing = _localTime.LocalNow);
     }
