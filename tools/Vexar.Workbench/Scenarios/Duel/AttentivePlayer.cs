@@ -14,6 +14,9 @@ internal sealed class AttentivePlayer(ScenarioRun run, BattleStage stage, IPawnC
     private const float ShotReach = 9;
     private const float HurtShare = 0.45f;
     private const float ThinkInterval = 0.1f;
+
+    // A beginner notices a shot only once it is well on its way, and the quickest ones sometimes land.
+    private const float ReactionTime = 0.45f;
     private const float OwnCastTime = 0.8f;
 
     private float _nextThought;
@@ -66,7 +69,12 @@ internal sealed class AttentivePlayer(ScenarioRun run, BattleStage stage, IPawnC
     {
         foreach (var shot in Scenes.FindAll<AbstractDeliveryChassis>())
         {
-            if (!shot.HasM || shot.Sender != enemy.GetRefSome() || shot.Velocity.Flat().Length() < 0.1f)
+            if (
+                !shot.HasM
+                || shot.Sender != enemy.GetRefSome()
+                || shot.ElapsedLifeTime < ReactionTime
+                || shot.Velocity.Flat().Length() < 0.1f
+            )
                 continue;
             var heading = shot.Velocity.Flat().Normalized;
             var toSpot = (spot - shot.Position).Flat();

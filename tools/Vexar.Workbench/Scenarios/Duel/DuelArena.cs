@@ -19,6 +19,7 @@ internal sealed class DuelResult
     public int Steps { get; set; }
     public int CrystalsCollected { get; set; }
     public float Seconds { get; set; }
+    public float LowestPlayerHealth { get; set; } = 1;
     public string Log { get; set; } = "";
 }
 
@@ -108,6 +109,8 @@ internal sealed class DuelArena : IDisposable
             result.PlayerDied = IsDead(player);
             result.EnemyDied = IsDead(enemy);
             result.EnemyWalked |= Vector3.Distance(enemy.Position, enemyFrom) > 0.5f;
+            if (player.Stats.Get(CommonStat.Health, out var health))
+                result.LowestPlayerHealth = MathF.Min(result.LowestPlayerHealth, health.Percent);
             if (result.PlayerDied || result.EnemyDied || result.Seconds > LongestFight)
                 break;
             // The first creature is pictured all along its fights, the others at their ends.
@@ -129,7 +132,8 @@ internal sealed class DuelArena : IDisposable
         result.Log = log.ToString();
         _run.Trace(
             $"{label}: {(result.EnemyDied ? "the creature fell" : result.PlayerDied ? "the player fell" : "nobody fell")} after {result.Seconds:0.0} s; "
-                + $"{result.PlayerCasts} casts, {result.Steps} steps, {result.CrystalsCollected} crystals against {result.EnemyCasts} casts"
+                + $"{result.PlayerCasts} casts, {result.Steps} steps, {result.CrystalsCollected} crystals against {result.EnemyCasts} casts; "
+                + $"the player kept {result.LowestPlayerHealth:0%} of its health at worst"
         );
         if (attentive && FirstLog == "")
             (FirstSeed, FirstLog) = (fightSeed, result.Log);
