@@ -161,6 +161,38 @@ public sealed class ItemSlotTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    [Fact]
+    public void ARewardIconWaitsForItsDelayAndALootTooltipStandsBeyondItsLoot()
+    {
+        var assets = _stage.Presentation.Assets;
+        var icon = assets.Pools.GetForUi(
+            assets.Resources.Widgets.RewardIconDisplay.Id,
+            assets.World,
+            new RewardIconDisplay.Model(Sprites.Get("star"), 0.5f)
+        );
+        var tooltip = assets.Pools.GetForUi(
+            assets.Resources.Widgets.LootTooltipWorld.Id,
+            assets.World,
+            new LootTooltipWorldWidget.Model(
+                TwoItems().Item1.IdAsInventoryItem,
+                TwoItems().Item1,
+                3,
+                new StaticTref(new Vector3(0, 0, 10)),
+                new StaticTref(Vector3.Zero),
+                () => { }
+            )
+        );
+        _host.StepFor(0.3f);
+        Assert.False(icon.Fab.Val.HasAppeared);
+        _host.StepFor(0.4f);
+        Assert.True(icon.Fab.Val.HasAppeared);
+
+        // At a distance of 10 the tooltip is pushed half a unit further along the line of sight.
+        Assert.Equal(10.5f, tooltip.Fab.Val.Transform.Position.Z, 1e-3f);
+        Assert.Equal("Newt Eye x3", tooltip.Fab.Val._titleText.Tmp.Text);
+        Assert.Empty(_host.Errors);
+    }
+
     private (InventoryItem, InventoryItem) TwoItems() => TestItems.Add(_stage);
 
     private SlotContents Contents(int quantity) =>

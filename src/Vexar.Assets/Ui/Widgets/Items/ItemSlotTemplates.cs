@@ -21,6 +21,15 @@ internal sealed class ItemSlotTemplates : IAssetSource
             nameof(IAppWidgetRepo.ItemSlotCurrencyCost),
             price => price.Covering().AsRow(align: Alignment.Center)
         );
+        assets.Widget<LootTooltipWorldWidget>(nameof(IAppWidgetRepo.LootTooltipWorld), LootTooltip);
+        assets.Widget<RewardIconDisplay>(
+            nameof(IAppWidgetRepo.RewardIconDisplay),
+            icon =>
+            {
+                icon._image = icon.Sized(Theme.IconSize).Icon(side: Theme.IconSize);
+                icon._scaleLerper = icon._image.Scaler();
+            }
+        );
         assets.Widget<InspectItemCurrencyWidget>(
             nameof(IAppWidgetRepo.InspectItemCurrency),
             currency => currency.Sized(200, 56).Dressed(Theme.Text, Theme.TextSize)
@@ -125,5 +134,13 @@ internal sealed class ItemSlotTemplates : IAssetSource
             .With(text => text.MinFontSize = 22)
             .Covering(new Padding(10, 0))
             .Lerped();
+    }
+
+    private static void LootTooltip(LootTooltipWorldWidget tooltip)
+    {
+        var card = tooltip.Sized(600, 0).Card().Hugging();
+        tooltip._titleText = card.Heading().Centered().Lerped();
+        tooltip._descriptionText = card.Label().Centered().Lerped();
+        tooltip._closeButton = card.Picture(null, Color.Clear).Named("close").Covering().Clickable();
     }
 }

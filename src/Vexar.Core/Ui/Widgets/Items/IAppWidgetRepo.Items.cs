@@ -69,5 +69,11 @@ public partial interface IAppWidgetRepo
         Get<AppMono<InspectItemMechanicsCompareStringWithDeltaWidget>>();
 
     [AutoInstall]
+    AppMono<LootTooltipWorldWidget> LootTooltipWorld => Get<AppMono<LootTooltipWorldWidget>>();
+
+    [AutoInstall]
+    AppMono<RewardIconDisplay> RewardIconDisplay => Get<AppMono<RewardIconDisplay>>();
+
+    [AutoInstall]
     AppMono<InspectStoreItemStackWidget> InspectStoreItemStack => Get<AppMono<InspectStoreItemStackWidget>>();
 }

@@ -1,0 +1,33 @@
+namespace Vexar.Core.Ui;
+
+/// <summary>A reward's icon that pops in once its delay has passed.</summary>
+public sealed class RewardIconDisplay : MControllerBehaviour<RewardIconDisplay.Model>
+{
+    internal Image _image = null!;
+    internal FloatLerper _scaleLerper = null!;
+
+    public float ElapsedTime { get; private set; }
+    public bool HasAppeared { get; private set; }
+
+    public override void Set(Model m)
+    {
+        base.Set(m);
+        (HasAppeared, ElapsedTime) = (false, 0);
+        _image.Sprite = m.Icon;
+        _scaleLerper.Set(0);
+    }
+
+    protected override void OnStep()
+    {
+        base.OnStep();
+        if (NoM || HasAppeared)
+            return;
+        ElapsedTime += FrameTime.Delta;
+        if (ElapsedTime < M.Delay)
+            return;
+        HasAppeared = true;
+        _scaleLerper.Set(0, 3, Timing.ShortEase);
+    }
+
+    public readonly record struct Model(Sprite Icon, float Delay) : IFlowModel;
+}
