@@ -10,6 +10,9 @@ public readonly record struct MapInteractionContext(ICharacter SubjectCharacter,
     public Option<IPlayablePinChassis> SubjectPinChassis { get; init; }
     public Option<PinModelWithLocalMeta> SubjectPin { get; init; }
     public Option<IMapCamRig> Cam { get; init; }
+
+    /// <summary>The map's input, to be given back when the interaction ends.</summary>
+    public Option<MapUserController> MapUserControl { get; init; }
     public Option<string> SubjectPinName { get; init; }
     public LocalizedAffix[] SubjectAffixes { get; init; } = [];
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Vexar.Assets;
 using Vexar.Core.App;
 using Vexar.Core.Content;
+using Vexar.Core.Flows;
 using Vexar.Core.Map;
 using Vexar.Core.Presentation;
 using Vexar.Core.Web;
@@ -22,6 +23,11 @@ internal sealed class MapStage
     {
         _run = run;
         run.Game.StartLoggedIn(account);
+
+        // The game opens its own map after a login; this stage builds the scene by hand instead.
+        var flow = run.Game.Get<MapFlow>();
+        run.WaitUntil(() => flow.Map.HasVal, what: "the map flow's scene");
+        flow.End();
         run.StepFor(2);
         Location = run.Game.Get<IDeviceLocation>();
         Tiles = run.Game.Get<IDozurTileProvider>();

@@ -11,8 +11,24 @@ public sealed partial class MainSceneBootstrap
     public void DoEncounter(IPlayableSession<EncounterPlayableModel> session, MapInteractionContext context)
     {
         Log.Info($"{Owner}::DoEncounter {session}");
+
+        // A battle started from elsewhere than a pin still takes the map down first.
+        if (_mapFlow.IsOpen)
+        {
+            _framerate.IsInMap = false;
+            _mapFlow.End(() => DoEncounter(session, context));
+            return;
+        }
         LastEncounterReturn = default;
         _encounterSwitch ??= new();
-        _encounterSwitch.DoEncounter(session, context, back => LastEncounterReturn = back.Some());
+        _encounterSwitch.DoEncounter(
+            session,
+            context,
+            back =>
+            {
+                LastEncounterReturn = back.Some();
+                ReturnToMapFromEncounter(context, back);
+            }
+        );
     }
 }

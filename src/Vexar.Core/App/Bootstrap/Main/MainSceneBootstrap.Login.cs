@@ -32,6 +32,12 @@ public sealed partial class MainSceneBootstrap
     /// <summary>Ends the session and returns to the login screen.</summary>
     public void DoLogoutToIntro()
     {
+        if (_mapFlow.IsOpen)
+        {
+            _framerate.IsInMap = false;
+            _mapFlow.End(DoLogoutToIntro);
+            return;
+        }
         HandleLogout();
         ReturnToLogin();
     }
@@ -89,7 +95,9 @@ public sealed partial class MainSceneBootstrap
     private void OnLoginSuccess_OnboardingFinished()
     {
         _music.Clear(Timing.ShortEase, AnimProtocol.Do);
-        GetLocationPermissionAndWaitForLocationService(new FailableRequest(null, _ => ReturnToLogin()));
+        GetLocationPermissionAndWaitForLocationService(
+            new FailableRequest(() => DoMap(true, default, default), _ => ReturnToLogin())
+        );
     }
 
     private void OnLoginSuccess_OnboardingNotFinished() => _analyticsReporter.Report(new OnboardZedozStartedEvent());

@@ -1,0 +1,39 @@
+namespace Vexar.Assets;
+
+/// <summary>What lies over the map: the panel of the picked pin.</summary>
+internal sealed class MapHudTemplates : IAssetSource
+{
+    public void Register(AssetRegistrar assets) =>
+        assets.View<MapLowerPinInfoViewController>(nameof(IAppViewRepo.MapLowerPinInfo), PinInfo, ViewMotion.Slide);
+
+    private static void PinInfo(MapLowerPinInfoViewController view)
+    {
+        var panel = view.Panel()
+            .Across(Alignment.Bottom, 0, Theme.Margin, Theme.Margin)
+            .AsColumn(Theme.Gap, new(Theme.Margin, 40))
+            .Hugging();
+        view._titleText = panel.Title().Centered().Lerped();
+        var challenge = panel.Row(8, Alignment.Center).Tall(84);
+        view._challengeRoot = challenge.Transform;
+        view._challengePips = challenge.Transform;
+        view._affixesText = panel.Label().Centered().Lerped();
+        view._warningText = panel.Label().Bold().Centered().Lerped();
+        view._locationText = panel.Note().Centered().Lerped();
+
+        var facts = panel.Row(Theme.Margin, Alignment.Center).Tall(64);
+        var distance = facts.Row(8, Alignment.Center).Hugging(widthToo: true);
+        view._distanceGo = distance.SceneObject;
+        distance.Icon("compass", 48);
+        view._distanceValueText = distance.Label().Bold().OneLine().Lerped();
+        view._distanceLabelText = distance.Label("m").OneLine().Lerped();
+
+        var timeLeft = facts.Row(8, Alignment.Center).Hugging(widthToo: true);
+        view._timeLeftGo = timeLeft.SceneObject;
+        timeLeft.Icon("hourglass", 48);
+        var fill = timeLeft.Bar(Theme.Gold, 24).Wide(160);
+        view._timeLeftFill = fill;
+        view._timeLeftText = timeLeft.Label().OneLine().Lerped();
+
+        view._startAction = panel.Action();
+    }
+}

@@ -1,0 +1,81 @@
+namespace Vexar.Core.App;
+
+public sealed partial class MainSceneBootstrap
+{
+    [ResolveStatic]
+    private readonly MapFlow _mapFlow = null!;
+
+    [ResolveStatic]
+    private readonly IPoolsCanSetActiveScene _activeScenePool = null!;
+
+    /// <summary>Opens the map. The map asks back for a battle, a rebuild or a logout.</summary>
+    public void DoMap(
+        bool isFreshFromLogin,
+        Option<MapFlow.PendingPinInteraction> initialPinInteraction,
+        Option<EmoteAnimationType> playerEmote
+    )
+    {
+        _framerate.IsInMap = true;
+        Log.Info($"{Owner}::DoMap isFreshFromLogin: {isFreshFromLogin}");
+        _mapFlow.Set(
+            new(
+                isFreshFromLogin,
+                AllowPlayerHub: true,
+                playerEmote,
+                initialPinInteraction,
+                OnEncounter,
+                OnRebuild,
+                OnLogout
+            )
+        );
+
+        void OnEncounter(IPlayableSession<EncounterPlayableModel> session, MapInteractionContext context)
+        {
+            _framerate.IsInMap = false;
+            _framerate.IsLoading = true;
+            _sharedLoadingUi.Do(
+                LoadingUiStyle.StargateBetweenEncounterAndMap,
+                () =>
+                    _mapFlow.End(() =>
+                    {
+                        _activeScenePool.SetActiveScenePool(default);
+                        _framerate.IsLoading = false;
+                        _sharedLoadingUi.End();
+                        DoEncounter(session, context);
+                    })
+            );
+        }
+
+        void OnRebuild()
+        {
+            _framerate.IsInMap = false;
+            _framerate.IsLoading = true;
+            _mapFlow.End(() =>
+            {
+                _framerate.IsLoading = false;
+                var pending =
+                    initialPinInteraction.HasValOut(out var interaction) && !interaction.HasOccured
+                        ? initialPinInteraction
+                        : default;
+                DoMap(false, pending, playerEmote);
+            });
+        }
+
+        void OnLogout()
+        {
+            _framerate.IsInMap = false;
+            _mapFlow.End(DoLogoutToIntro);
+        }
+    }
+
+    /// <summary>Back from a battle: the pin it used up leaves, and what its result leads to waits at the same pin.</summary>
+    private void ReturnToMapFromEncounter(MapInteractionContext context, EncounterReturn back)
+    {
+        if (back.ShouldEndPin && context.SubjectPin.HasValOut(out var pin))
+            _pinDataRegistry.EndPin(new(pin, PinEndParams.Cause.Activated), MissingPinProtocol.Ignore);
+        var interaction = back.NextPlayable.HasValOut(out var next)
+            ? new MapFlow.PendingPinInteraction(context.PinInstanceId, default, next.Some()).Some()
+            : default;
+        DoMap(false, interaction, back.PlayerEmote);
+    }
+}

@@ -1,0 +1,128 @@
+namespace Vexar.Core.Flows;
+
+public sealed partial class MapFlow
+{
+    private const float MapMusicLeastWait = 360;
+    private const float MapMusicMostWait = 900;
+
+    protected override void OnStep()
+    {
+        base.OnStep();
+        if (NoM || _map is null)
+            return;
+
+        if (!_isFirstPinSetLoadComplete && _map.PinBuilder.PendingPinsForEvalCount < 1)
+            _isFirstPinSetLoadComplete = true;
+
+        if (!_hasAllLoadCompleted && _isFirstPinSetLoadComplete && _isMapTileLoadComplete && _mapCam is not null)
+        {
+            _hasAllLoadCompleted = true;
+            HandleLoadFinished0_TearDownLoadScreen();
+        }
+
+        if (PendingInteraction.HasValOut(out var pending) && pending.ResolvedChassis.IsNone)
+            TryResolvePendingPin(pending);
+    }
+
+    private void OnMapProcessingStatusChanged(MapBuildProcessingStatus status)
+    {
+        if (status.TileCount < _minTilesToLoad)
+            return;
+        if (MapProcessingToken.HasValOut(out var processing))
+            processing.Clear();
+        MapProcessingToken = default;
+        _isMapTileLoadComplete = true;
+    }
+
+    private void HandleLoadFinished0_TearDownLoadScreen()
+    {
+        _mapCam?.ResetLook(Timing.LongTime);
+        _sharedLoadingUi.End(null, HandleLoadFinished1_LoadScreenTearDownFinished);
+    }
+
+    private void HandleLoadFinished1_LoadScreenTearDownFinished()
+    {
+        if (NoM)
+            return;
+        _analyticsReporter.Report(new MapLoadedEvent((float)(DateTime.UtcNow - _mapLoadStartTimeStamp).TotalSeconds));
+        _sharedWallpaperUi.End(_uiTransit.Hide(ScreenPos.Left));
+        _deviceLocation.ForceLocalRefresh();
+        _mapCam?.ResetLook();
+        _map?.PinBuilder.ReevaluatePinData();
+        PlayMapMusic();
+        if (ShowLog)
+            Log.Info(
+                $"{Owner}::HandleLoadFinished1_LoadScreenTearDownFinished _hasShownCautionWarning: {_hasShownCautionWarning}, _skipCautionWarning: {_skipCautionWarning}"
+            );
+
+        if (_hasShownCautionWarning || _skipCautionWarning)
+        {
+            RevealLocalPlayerPinWithFallEmote();
+            return;
+        }
+
+        var tutorials = _contentRepo.GetTheOnly<TutorialManifest>();
+        _tutorials.Show(
+            new(
+                tutorials.MapPleaseBeCareful,
+                TutorialRequest.TutorialStyle.PopUp,
+                TutorialVisibilityProtocol.ShowOncePerAppSession,
+                null,
+                null,
+                OnCautioned
+            )
+        );
+
+        void OnCautioned()
+        {
+            _hasShownCautionWarning = true;
+            _tutorials.Show(
+                new(
+                    tutorials.MapSelectPins,
+                    TutorialRequest.TutorialStyle.PopUp,
+                    TutorialVisibilityProtocol.ShowOncePerCharacter,
+                    null,
+                    null,
+                    () =>
+                    {
+                        PlayMapMusic();
+                        RevealLocalPlayerPinWithFallEmote();
+                    }
+                )
+            );
+        }
+    }
+
+    private void PlayMapMusic()
+    {
+        string label;
+        AudioClip[] tracks;
+        if (_weather.CurrentWeatherMap.HasValOut(out var weatherMap))
+            (label, tracks) =
+                _timeOfDay.DayPhase == DayPhase.Night
+                    ? ("map_night", weatherMap.NightMusicAudioLoops)
+                    : ("map_day", weatherMap.DayMusicAudioLoops);
+        else
+        {
+            Log.Error($"{Owner}::PlayMapMusic weather had no weather map, playing day music");
+            (label, tracks) = ("map_day", _appResourceRepo.Data.WeatherClear.DayMusicAudioLoops);
+        }
+
+        _music.ReplaceAndPlay(
+            new PlaylistMusicHandler(label, tracks, 1, MapMusicLeastWait, MapMusicMostWait),
+            Timing.ShortEase,
+            AnimProtocol.Do
+        );
+    }
+
+    private void RevealLocalPlayerPinWithFallEmote()
+    {
+        if (!_mapWorld.LocalPlayerPinO.HasValOut(out var pin) || pin is not IPlayerPinChassis player)
+            return;
+        if (pin.Transform.HasValOut(out var t))
+            t.SceneObject.SetActive(true);
+        player.PawnAnim.DoEmote(EmoteAnimationType.FallFromAbove, false, AnimLogProtocol.LogIfMissing);
+        if (player.PawnAnatomy.IsNone)
+            Log.Warning($"{Owner}::RevealLocalPlayerPinWithFallEmote player pin anatomy is none");
+    }
+}

@@ -1,0 +1,148 @@
+namespace Vexar.Core.Flows;
+
+public sealed partial class MapFlow
+{
+    /// <summary>Asks the server for the pin's playable, and runs it. A refusal takes the pin off the map.</summary>
+    public void PullPlayableForPinThenHandle(
+        PinModel pinModel,
+        MapInteractionContext context,
+        IFailableRequest pullRequest
+    )
+    {
+        if (ShowLog)
+            Log.Info($"{Owner}::PullPlayableForPinThenHandle");
+        var atInteraction = RemainingLifeText(context);
+        var loadT = GetMinimalLoadUiT();
+        _playableApi.GetPlayableAtPin(
+            pinModel,
+            _userPresence.CharacterId,
+            new FailableRequest<PlayableSessionModel>(
+                session =>
+                {
+                    pullRequest.Respond();
+                    HandlePlayableSession(session, loadT, context);
+                },
+                failure =>
+                {
+                    var details =
+                        $"pin: '{pinModel.DisplayName}', instance '{pinModel.InstanceId}', utc remaining time at interaction: {atInteraction}, utc remaining time at response: {RemainingLifeText(context)}, utc now at response: {_deviceLocalTime.UtcNow}, utc expiry time: {pinModel.ExpiryDate}, hasLifetime: {pinModel.HasLifeTime}";
+                    _alertUi.Do(
+                        failure,
+                        details,
+                        () =>
+                        {
+                            loadT.End();
+                            pullRequest.Respond(failure);
+                            HandleReturnFromPlayable(context, destroyPin: true);
+                        }
+                    );
+                }
+            )
+        );
+    }
+
+    private string RemainingLifeText(MapInteractionContext context) =>
+        context.SubjectPin.HasValOut(out var pin)
+            ? $"{pin.GetRemainingLifeTimeUtc(_deviceLocalTime.UtcNow).TotalSeconds}s"
+            : "UNKNOWN";
+
+    /// <summary>Runs a playable by its kind. It owns <paramref name="loadT"/>, and ends it on every path.</summary>
+    public void HandlePlayableSession(IPlayableSession session, UiToken loadT, MapInteractionContext context)
+    {
+        if (ShowLog)
+            Log.Info($"{Owner}::HandlePlayableSession");
+        switch (session.Playable)
+        {
+            case EncounterPlayableModel encounter:
+                HandlePlayable_Encounter(
+                    new PlayableSession<EncounterPlayableModel>(session.SessionId, encounter),
+                    loadT,
+                    context
+                );
+                break;
+            default:
+                Log.Error($"{Owner}::HandlePlayableSession could not handle '{session}'");
+                loadT.End();
+                HandleReturnFromPlayable(context, destroyPin: true);
+                break;
+        }
+    }
+
+    private void HandlePlayable_Encounter(
+        IPlayableSession<EncounterPlayableModel> session,
+        UiToken loadT,
+        MapInteractionContext context
+    )
+    {
+        if (ShowLog)
+            Log.Info($"{Owner}::HandlePlayable_Encounter encounterPlayable: {session}, context: '{context}'");
+        loadT.End();
+        var tutorials = _contentRepo.GetTheOnly<TutorialManifest>();
+        var (innate, attack) = CountEquippedHexes(context.SubjectCharacter);
+        if (innate == 0 || attack == 0)
+        {
+            var tutorial =
+                innate == 0
+                    ? tutorials.MapCannotStartEncounterWithNoEquipHexes
+                    : tutorials.MapCannotStartEncounterWithNoAttackHexes;
+            _tutorials.Show(
+                new(
+                    tutorial,
+                    TutorialRequest.TutorialStyle.FullScreen,
+                    TutorialVisibilityProtocol.AlwaysShow,
+                    null,
+                    null,
+                    () => HandleReturnFromPlayable(context, destroyPin: false)
+                )
+            );
+            return;
+        }
+
+        if (context.SubjectPin.HasValOut(out var pin))
+            _pinDataRegistry.EndPin(new(pin, PinEndParams.Cause.Activated), MissingPinProtocol.Log);
+        M.OnEncounter?.Invoke(session, context);
+    }
+
+    /// <summary>The innate hexes equipped, and the equipped items of any slot that are attacks.</summary>
+    public (int Innate, int Attack) CountEquippedHexes(ICharacter character)
+    {
+        var attackKeyword = _contentRepo.GetTheOnly<ContentKeywordManifest>().NounHexAttack;
+        var mannequin = character.Mannequin;
+        var attack = mannequin.Count(slot =>
+            slot.InventoryItemInSlot.HasValOut(out var id)
+            && _contentRepo.TryGetOut(id, out var item)
+            && Array.IndexOf(item.Keywords, attackKeyword) >= 0
+        );
+        return (mannequin.GetEquipCountForContent(SlotContent.InnateHexItem), attack);
+    }
+
+    /// <summary>Gives the map back after a playable: selection on, camera and avatar home, the pin gone if it is used up.</summary>
+    public void HandleReturnFromPlayable(MapInteractionContext context, bool destroyPin)
+    {
+        if (context.MapUserControl.HasValOut(out var control))
+            control.AllowPinSelection = true;
+        if (context.Cam.HasValOut(out var cam))
+            cam.ResetLook(Timing.NormalTime);
+        if (context.InteractorPin.HasValOut(out var player))
+        {
+            player.ClearLookOverride();
+            player.ClearMoveOverride();
+        }
+        _map?.UserControl.SelectPin(default);
+        if (context.SubjectPinChassis.HasValOut(out var chassis))
+            chassis.HandleInteractEnd(context);
+
+        if (destroyPin && context.SubjectPin.HasValOut(out var pin))
+        {
+            _pinChassisRegistry.Remove(pin.InstanceId, AnimProtocol.Do, MissingPinProtocol.Log);
+            _pinDataRegistry.EndPin(new(pin, PinEndParams.Cause.Activated), MissingPinProtocol.Log);
+        }
+        HandleReturnFromPlayable_OnSyncFinished();
+    }
+
+    private void HandleReturnFromPlayable_OnSyncFinished()
+    {
+        if (_mapWorld.IsActive && _map is not null)
+            _map.UserControl.AllowPinSelection = true;
+    }
+}

@@ -1,0 +1,365 @@
+namespace Vexar.Core.Flows;
+
+/// <summary>
+/// Runs the map screen: loads the map scene, waits until it is ready, shows the pin the player picks, and starts the
+/// playable behind it. One lives in the main scene; the main scene sets it each time the map opens.
+/// </summary>
+public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
+{
+    private const string Owner = nameof(MapFlow);
+    private const int TileMeshSize = 6;
+
+    internal bool _showLog;
+    internal bool _skipCautionWarning;
+
+    [ResolveStatic]
+    private readonly IAppResourceRepo _appResourceRepo = null!;
+
+    [ResolveStatic]
+    private readonly IContentRepo _contentRepo = null!;
+
+    [ResolveStatic]
+    private readonly IConfig _config = null!;
+
+    [ResolveStatic]
+    private readonly IUi _ui = null!;
+
+    [ResolveStatic]
+    private readonly IUiTransit _uiTransit = null!;
+
+    [ResolveStatic]
+    private readonly IAlertUi _alertUi = null!;
+
+    [ResolveStatic]
+    private readonly ICastBlockUi _castBlockUi = null!;
+
+    [ResolveStatic]
+    private readonly ISharedLoadingUi _sharedLoadingUi = null!;
+
+    [ResolveStatic]
+    private readonly ISharedWallpaperUi _sharedWallpaperUi = null!;
+
+    [ResolveStatic]
+    private readonly IUserPresence _userPresence = null!;
+
+    [ResolveStatic]
+    private readonly IMapSceneFactory _mapSceneFactory = null!;
+
+    [ResolveStatic]
+    private readonly IMapWorldCanSet _mapWorld = null!;
+
+    [ResolveStatic]
+    private readonly IHorizonWorldCanSet _horizonWorld = null!;
+
+    [ResolveStatic]
+    private readonly IPools _pools = null!;
+
+    [ResolveStatic]
+    private readonly IPinFactory _pinFactory = null!;
+
+    [ResolveStatic]
+    private readonly IPinDataRegistry _pinDataRegistry = null!;
+
+    [ResolveStatic]
+    private readonly IPinChassisRegistry _pinChassisRegistry = null!;
+
+    [ResolveStatic]
+    private readonly ILocalMapState _localMapState = null!;
+
+    [ResolveStatic]
+    private readonly IDeviceLocation _deviceLocation = null!;
+
+    [ResolveStatic]
+    private readonly IDeviceLocalTime _deviceLocalTime = null!;
+
+    [ResolveStatic]
+    private readonly ICamRigMountCanSet _camRigMount = null!;
+
+    [ResolveStatic]
+    private readonly ICamMaster _camMaster = null!;
+
+    [ResolveStatic]
+    private readonly ISuperOstrelShader _shader = null!;
+
+    [ResolveStatic]
+    private readonly IAudioMix _audioMix = null!;
+
+    [ResolveStatic]
+    private readonly IMusic _music = null!;
+
+    [ResolveStatic]
+    private readonly IWeather _weather = null!;
+
+    [ResolveStatic]
+    private readonly ITimeOfDay _timeOfDay = null!;
+
+    [ResolveStatic]
+    private readonly ITutorials _tutorials = null!;
+
+    [ResolveStatic]
+    private readonly IPlayableApi _playableApi = null!;
+
+    [ResolveStatic]
+    private readonly IAnalyticsReporter _analyticsReporter = null!;
+
+    [ResolveStatic]
+    private readonly IPoolsCanSetActiveScene _activeScenePool = null!;
+
+    private CancelBundle _cancels = new();
+    private MapCamRig? _mapCam;
+    private MapMasterController? _map;
+    private Option<MapSceneFactoryResult> _mapFromFactory;
+    private AssetPoolResult<PlayerPinChassis>? _playerPin;
+    private bool _isFirstPinSetLoadComplete;
+    private bool _isMapTileLoadComplete;
+    private bool _hasAllLoadCompleted;
+    private bool _hasShownCautionWarning;
+    private int _minTilesToLoad;
+    private int _lastMeshSize;
+    private DateTime _mapLoadStartTimeStamp;
+
+    /// <summary>The view at the bottom of the screen: the pin's information, or nothing.</summary>
+    public UiTokenBundle LowerUi { get; } = new();
+
+    /// <summary>The options beside the hub.</summary>
+    public UiTokenBundle LowerOptionsUi { get; } = new();
+
+    /// <summary>An interaction to resume on a pin as soon as that pin stands on the map.</summary>
+    public Option<PendingPinInteraction> PendingInteraction { get; private set; }
+
+    /// <summary>The tile builder's two subscriptions while the map is loading.</summary>
+    public Option<CancelBundle> MapProcessingToken { get; private set; }
+
+    public bool HasAllLoadCompleted => _hasAllLoadCompleted;
+    public bool IsFirstPinSetLoadComplete => _isFirstPinSetLoadComplete;
+    public bool IsMapTileLoadComplete => _isMapTileLoadComplete;
+    public Option<MapMasterController> Map => _map is null ? default : _map.Some();
+
+    /// <summary>Whether the map is showing, or on its way.</summary>
+    public bool IsOpen => HasM;
+    private bool ShowLog => _showLog;
+
+    public override void Set(Model m)
+    {
+        base.Set(m);
+        _hasAllLoadCompleted = false;
+        _isMapTileLoadComplete = false;
+        _mapLoadStartTimeStamp = DateTime.UtcNow;
+
+        _shader.VexarMapEnabledLerp.Set(1);
+        if (_userPresence.CurrentLocalCharacter is { } character)
+            _shader.VexarMapPlayerReachLerp.Set(character.Stats.SightRange);
+
+        PendingInteraction = m.InitialPinInteraction;
+        _sharedLoadingUi.Do(LoadingUiStyle.StargateBetweenEncounterAndMap);
+        var mId = MId;
+        _mapSceneFactory.LoadMapScene(
+            new FailableRequest<MapSceneFactoryResult>(
+                result =>
+                {
+                    // Ended while the scene was loading: nobody wants this map any more.
+                    if (NoM || mId != MId)
+                    {
+                        Scenes.Unload(result.Scene);
+                        return;
+                    }
+                    _mapFromFactory = result.Some();
+                    _map = result.Map;
+                    InitializeMap(result.Map);
+                },
+                failure => _alertUi.Do(failure, () => M.OnLogout?.Invoke())
+            )
+        );
+    }
+
+    /// <summary>Asks the main scene to set the map again, as when the player has walked far from where it started.</summary>
+    public void Rebuild()
+    {
+        if (HasM)
+            M.OnRebuild?.Invoke();
+    }
+
+    private void InitializeMap(MapMasterController map)
+    {
+        Log.Info($"{Owner}::InitializeMap");
+        _audioMix.GoToSnapshot(_audioMix.MapSnapshot);
+        var mapParams = MapMasterParams.From(_config, _appResourceRepo);
+        var pullSize = mapParams.TilePullSize;
+        var (depth, heightScale, heightPower) = pullSize > 2 ? (200, 0.041f, 2.2f) : (175, 0.061f, 2.45f);
+
+        _camMaster.SetSceneCamsActive(true);
+        _camRigMount.SetCamRig(
+            _appResourceRepo.Prefabs.MapCamRig.Id,
+            null,
+            rig =>
+            {
+                if (rig is not MapCamRig mapCam)
+                    return;
+                _mapCam = mapCam;
+                mapCam.ResetLook();
+                mapCam.LookUp(AnimProtocol.Skip);
+                mapCam.Dolly.SetSettings(
+                    pullSize > 2 ? _appResourceRepo.Data.CamDriverMapLarge : _appResourceRepo.Data.CamDriverMapMedium
+                );
+                SetHorizon(mapCam, pullSize);
+            }
+        );
+
+        if (_lastMeshSize != 0 && _lastMeshSize != TileMeshSize)
+            Log.Info($"{Owner} last mesh size {_lastMeshSize} != new mesh size {TileMeshSize}, clearing cached tiles");
+        _lastMeshSize = TileMeshSize;
+
+        _shader.SetHorizonParams(new(true, 0, heightScale, heightPower));
+        _shader.SetWorld(1, depth, 2.5f, 10);
+
+        var character = _userPresence.CurrentLocalCharacter!;
+        _playerPin = _pinFactory.GetPlayerPin(character, null, _deviceLocation.Location, default);
+        Log.Info($"playerPinAsIPlayerPinChassis: {_playerPin}");
+        _playerPin.RegisterValidChange(OnPlayerPinReady);
+        _mapWorld.SetPlayerPin(_playerPin);
+        _mapWorld.RegisterForClear(_playerPin.Ref);
+
+        _minTilesToLoad = (int)MathF.Ceiling(map.Extents.ExtentTileCount * 0.5f);
+        _sharedLoadingUi.AddWork(_minTilesToLoad);
+        var processing = new CancelBundle();
+        processing += map.TileBuilder.OnProcessingStatusChanged.Subscribe(OnMapProcessingStatusChanged);
+        processing += map.TileBuilder.OnProcessingWorkCompleted.Subscribe(_sharedLoadingUi.CompleteWork);
+        MapProcessingToken = processing.Some();
+
+        _mapWorld.SetMap(mapParams, map);
+        Log.Info($"{Owner}::InitializeMap mapworld is set");
+        _localMapState.GetLocalPins(
+            character,
+            _deviceLocation.Location,
+            mapParams.Tile.TileZoom,
+            new Request<IEnumerable<PinModelWithLocalMeta>>(AddManualPins)
+        );
+
+        map.Set(new(mapParams, OnPinSelected: OnPinSelected, OnNoPinSelected: OnNoPinSelected));
+        Log.Info($"{Owner}::InitializeMap map is set");
+
+        if (PendingInteraction.HasValOut(out var pending))
+        {
+            map.UserControl.AllowPinSelection = false;
+            if (
+                pending.PinInstanceId.HasValOut(out var pinId)
+                && _pinChassisRegistry.TryGetChassis(pinId).HasValOut(out var chassis)
+            )
+                HandlePendingPin(chassis);
+        }
+
+        _cancels += map.OnExtentsTooFarFromOrigin.Subscribe(Rebuild);
+        _cancels += map.TileBuilder.OnTileAdded.Subscribe(HandleTileAdded);
+        _shader.VexarMapPlayerReachLerp.Set(character.Stats.SightRange * map.Space.WorldRelativeScale);
+    }
+
+    private void SetHorizon(MapCamRig rig, int pullSize)
+    {
+        var target = new WrapTref(
+            rig.Transform.GetTref(),
+            new(0, -10 * pullSize, 0),
+            Quaternion.Identity,
+            Vector3.Zero
+        );
+        var horizon = new EnvHorizonRig.Model(
+            new(target),
+            75 + 25 * pullSize,
+            AppConsts.Planets,
+            _appResourceRepo.Prefabs.HorizonWeathers.Id
+        );
+        _horizonWorld.SetHorizon(_pools.GetForScene(_appResourceRepo.Prefabs.EnvHorizonRig.Id, null, horizon));
+    }
+
+    // The avatar stays hidden until it falls onto the finished map.
+    private void OnPlayerPinReady(PlayerPinChassis pin)
+    {
+        pin.SceneObject.SetActive(false);
+    }
+
+    private void AddManualPins(IEnumerable<PinModelWithLocalMeta> pins)
+    {
+        foreach (var pin in pins)
+            _pinDataRegistry.AddManualPin(pin);
+    }
+
+    private void HandleTileAdded(DozurTile tile)
+    {
+        if (_userPresence.CurrentLocalCharacter is { } character)
+            _localMapState.GetLocalPinsForTile(
+                character,
+                tile.MapT,
+                new Request<IEnumerable<PinModelWithLocalMeta>>(AddManualPins)
+            );
+    }
+
+    private void OnPinSelected(IPlayablePinChassis pin)
+    {
+        LowerOptionsUi.End(_uiTransit.Hide(ScreenPos.Down));
+        LowerUi.End(_uiTransit.Hide(ScreenPos.Down));
+        _audioMix.GoToSnapshot(_audioMix.MapPinSelectedSnapshot);
+        DoLowerPinInfoUi(pin, pin.PinSubject);
+    }
+
+    private void OnNoPinSelected()
+    {
+        LowerOptionsUi.End(_uiTransit.Hide(ScreenPos.Down));
+        LowerUi.End(_uiTransit.Hide(ScreenPos.Down));
+        _audioMix.GoToSnapshot(_audioMix.MapSnapshot);
+        _mapCam?.ResetLook(Timing.NearInstantTime);
+    }
+
+    protected override void DisposeM()
+    {
+        base.DisposeM();
+        if (ShowLog)
+            Log.Info($"{Owner}::DisposeM");
+        if (MapProcessingToken.HasValOut(out var processing))
+            processing.Clear();
+        MapProcessingToken = default;
+        LowerUi.End(_uiTransit.Hide(ScreenPos.Down));
+        LowerOptionsUi.End(_uiTransit.Hide(ScreenPos.Down));
+        if (!_hasAllLoadCompleted)
+            _sharedLoadingUi.End();
+        _shader.VexarMapEnabledLerp.Set(0);
+        _horizonWorld.Clear();
+        _map = null;
+        _mapCam = null;
+        _mapWorld.Clear();
+        _cancels.Clear();
+        _camRigMount.ClearCamRig();
+        _playerPin = null;
+        if (_mapFromFactory.HasValOut(out var loaded))
+        {
+            _mapFromFactory = default;
+            loaded.Map.End();
+            _activeScenePool.SetActiveScenePool(default);
+            Scenes.Unload(loaded.Scene);
+            if (ShowLog)
+                Log.Info($"{Owner}::DisposeM scene unloaded");
+        }
+    }
+
+    /// <summary>What the main scene opens the map with, and whom the map asks to leave it.</summary>
+    public readonly record struct Model(
+        bool IsFreshFromLogin,
+        bool AllowPlayerHub,
+        Option<EmoteAnimationType> PlayerEmote,
+        Option<PendingPinInteraction> InitialPinInteraction,
+        Action<IPlayableSession<EncounterPlayableModel>, MapInteractionContext>? OnEncounter,
+        Action? OnRebuild,
+        Action? OnLogout
+    ) : IFlowModel;
+
+    /// <summary>An interaction that an encounter's result leaves for its pin, to be played when the map is back.</summary>
+    public sealed class PendingPinInteraction(
+        Option<PinInstanceId> pinInstanceId,
+        Option<IPinChassis> resolvedChassis,
+        Option<IPlayableSession> resolvedPlayable
+    )
+    {
+        public Option<PinInstanceId> PinInstanceId { get; } = pinInstanceId;
+        public bool HasOccured { get; set; }
+        public Option<IPinChassis> ResolvedChassis { get; set; } = resolvedChassis;
+        public Option<IPlayableSession> ResolvedPlayable { get; set; } = resolvedPlayable;
+    }
+}

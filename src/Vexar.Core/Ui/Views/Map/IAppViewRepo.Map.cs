@@ -1,0 +1,7 @@
+namespace Vexar.Core.App;
+
+public partial interface IAppViewRepo
+{
+    [AutoInstall]
+    MapLowerPinInfoViewController MapLowerPinInfo => Get<MapLowerPinInfoViewController>();
+}

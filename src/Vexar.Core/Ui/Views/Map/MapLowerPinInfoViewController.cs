@@ -1,0 +1,276 @@
+using System.Globalization;
+
+namespace Vexar.Core.Ui;
+
+/// <summary>
+/// The panel at the foot of the map that tells the player about the pin they picked: its name and challenge, a warning
+/// when it is too strong for them, how far it is and how long it lasts, and the button that starts it.
+/// </summary>
+public sealed class MapLowerPinInfoViewController : ViewController<MapLowerPinInfoViewController.Model>
+{
+    public const float TimeRemainingFlashTime = 0.1f;
+    public const float TimeRemainingPow = 2;
+    private const double LastMoment = 0.01;
+
+    [ResolveStatic]
+    private readonly IAudio _audio = null!;
+
+    [ResolveStatic]
+    private readonly IAppResourceRepo _appResourceRepo = null!;
+
+    [ResolveStatic]
+    private readonly ICoordinateTitleLookup _coordinateTitleLookup = null!;
+
+    [ResolveStatic]
+    private readonly IDeviceLocalTime _deviceLocalTime = null!;
+
+    [ResolveStatic]
+    private readonly IConfig _config = null!;
+
+    [ResolveStatic]
+    private readonly ILocRepo _locRepo = null!;
+
+    [ResolveStatic]
+    private readonly IAssetPool _assetPool = null!;
+
+    internal Transform _challengeRoot = null!;
+    internal Transform _challengePips = null!;
+    internal UiTextLerper _titleText = null!;
+    internal UiTextLerper _affixesText = null!;
+    internal UiTextLerper _warningText = null!;
+    internal UiTextLerper _locationText = null!;
+    internal SceneObject _distanceGo = null!;
+    internal UiTextLerper _distanceLabelText = null!;
+    internal UiTextLerper _distanceValueText = null!;
+    internal SceneObject _timeLeftGo = null!;
+    internal UiTextLerper _timeLeftText = null!;
+    internal Image _timeLeftFill = null!;
+    internal ActionWidget _startAction = null!;
+
+    private readonly List<IAssetPoolResult> _pips = [];
+    private CancelBundle _cancels = new();
+
+    public bool HasRungDeathChime { get; private set; }
+    public TimeSpan PreviousTimeUntilDeath { get; private set; }
+    public Option<LocalizedMapLocation> PlaceName { get; private set; }
+
+    public override void Set(Model m)
+    {
+        base.Set(m);
+        var pin = m.SubjectChassis;
+        var rating = pin.Challenge.ChallengeRating;
+        RefreshForDanger(rating, m.Character.Stats.Level);
+        _startAction.Set(
+            new ActionWidget.Model(
+                pin.InteractLoc.Now,
+                default,
+                Palette.White,
+                Palette.HappyGreen,
+                Palette.ScaryRed,
+                true,
+                request =>
+                {
+                    request.Respond();
+                    OnStartClicked();
+                }
+            )
+        );
+        HasRungDeathChime = false;
+        PreviousTimeUntilDeath = TimeSpan.Zero;
+        _titleText.TextLerp.Set(pin.Title.CompiledTitle);
+        _timeLeftText.ColorLerp.Set(Palette.White);
+        if (!m.SubjectModel.HasLifeTime)
+            _timeLeftText.TextLerp.Set("");
+        RefreshForAffixes(pin.Title);
+        RefreshForChallenge(rating);
+        RefreshForLocation(AnimProtocol.Skip);
+        RefreshForTimeUntilDeath(pin.PinSubject.GetRemainingLifeTimeUtc(_deviceLocalTime.UtcNow));
+
+        PlaceName = default;
+        _locationText.SceneObject.SetActive(false);
+        var mId = MId;
+        _coordinateTitleLookup.PullTitleForCoordinate(
+            m.SubjectModel.Location,
+            new FailableRequest<LocalizedMapLocation>(
+                location =>
+                {
+                    if (mId == MId)
+                        OnCoordinateTitlePullFinished(location);
+                },
+                failure => Log.Info($"failed to localize coordinate: '{failure}'")
+            )
+        );
+        _cancels += pin.Challenge.OnChallengeRatingChanged.Subscribe(RefreshForChallenge);
+    }
+
+    /// <summary>Which warning a character of a level gets for a challenge: none, "pin/danger" or "pin/danger_extreme".</summary>
+    public static string? DangerKey(int rating, int level) =>
+        rating < 2 || level >= 6 * rating - 6 ? null
+        : rating >= 3 && level < 3 * rating - 3 ? "pin/danger_extreme"
+        : "pin/danger";
+
+    /// <summary>The distance as the panel shows it: rounded up to the next five metres.</summary>
+    public static int ShownDistance(float meters) => (int)(MathF.Ceiling(meters / 5) * 5);
+
+    /// <summary>How full the time bar is: empty when the pin is new, full once it has no time left, never past.</summary>
+    public static float TimeFill(TimeSpan remaining, float lifeTime)
+    {
+        if (lifeTime <= 0)
+            return 1;
+        var left = Math.Clamp(remaining.TotalSeconds / lifeTime, 0, 1);
+        return 1 - (float)Math.Pow(left, 0.5);
+    }
+
+    /// <summary>The time left as hours, minutes and seconds. Days are dropped; an expired pin shows zeros.</summary>
+    public static string TimeText(TimeSpan remaining)
+    {
+        if (remaining < TimeSpan.Zero)
+            remaining = TimeSpan.Zero;
+        return $"{remaining.Hours:00}:{remaining.Minutes:00}:{remaining.Seconds:00}";
+    }
+
+    private void RefreshForDanger(int rating, int level)
+    {
+        var key = DangerKey(rating, level);
+        _warningText.SceneObject.SetActive(key is not null);
+        if (key is null)
+            return;
+        _warningText.ColorLerp.Set(key == "pin/danger" ? Palette.WarningYellow : Palette.ScaryRed);
+        _warningText.TextLerp.Set(_locRepo.GetAsEngineKey(key));
+    }
+
+    private void RefreshForAffixes(AffixableTitle title)
+    {
+        var lines = title
+            .AllAffixes.Where(affix => affix.Description.HasVal)
+            .Select(affix =>
+                $"<color=#{ColorMore.ToHexWithAlpha(affix.Color with { A = 0.8f })}>{affix.Description.Val}</color>"
+            )
+            .ToArray();
+        _affixesText.SceneObject.SetActive(lines.Length > 0);
+        _affixesText.TextLerp.Set(string.Join("\n", lines));
+    }
+
+    public void RefreshForChallenge(int rating)
+    {
+        foreach (var pip in _pips)
+            pip.Dispose();
+        _pips.Clear();
+        _challengeRoot.SceneObject.SetActive(rating >= 1);
+        var widgets = _appResourceRepo.Widgets;
+        for (var left = rating; left >= 1; )
+        {
+            var (id, worth) = PinChallengeRatingWidget.LargestWithin(left, widgets);
+            _pips.Add(_assetPool.Get(id, _challengePips, new PinChallengeRatingWidget.Model()));
+            left -= worth;
+        }
+    }
+
+    public void RefreshForLocation(AnimProtocol protocol)
+    {
+        var pin = M.SubjectChassis;
+        _distanceValueText.TextLerp.Set(
+            ShownDistance(pin.DistanceFromPlayerInMeters).ToString(CultureInfo.InvariantCulture)
+        );
+        if (_distanceGo.IsActive != M.SubjectModel.RequiresProximity)
+            _distanceGo.SetActive(M.SubjectModel.RequiresProximity);
+        var color = pin.IsInRange ? Palette.White : Palette.ScaryRed;
+        _distanceLabelText.ColorLerp.Set(color, Timing.NormalEase, protocol);
+        _distanceValueText.ColorLerp.Set(color, Timing.NormalEase, protocol);
+        RefreshInteractAction(protocol);
+    }
+
+    // Out of range, or a pin that refuses, shows no button at all.
+    public void RefreshInteractAction(AnimProtocol protocol)
+    {
+        var interactable = M.SubjectChassis.IsInRange && M.SubjectChassis.CanInteract;
+        _startAction.SetInteractable(interactable, protocol);
+        if (_startAction.SceneObject.IsActive != interactable)
+            _startAction.SceneObject.SetActive(interactable);
+    }
+
+    public void RefreshForTimeUntilDeath(TimeSpan remaining)
+    {
+        var hasLife = M.SubjectModel.HasLifeTime;
+        if (_timeLeftGo.IsActive != hasLife)
+            _timeLeftGo.SetActive(hasLife);
+        if (!hasLife)
+            return;
+        _timeLeftText.TextLerp.Set(TimeText(remaining));
+        if (remaining.TotalSeconds <= 10)
+            _timeLeftText.ColorLerp.Set(
+                Color.Clear,
+                Palette.WarningYellow,
+                new PowLerp(TimeRemainingFlashTime, TimeRemainingPow),
+                AnimProtocol.Do
+            );
+    }
+
+    protected override void OnStep()
+    {
+        base.OnStep();
+        if (NoM || !M.SubjectChassis.AsTref.IsValid)
+            return;
+        var remaining = M.SubjectChassis.PinSubject.GetRemainingLifeTimeUtc(_deviceLocalTime.UtcNow);
+        RefreshForLocation(AnimProtocol.Skip);
+        var hasLife = M.SubjectModel.HasLifeTime;
+        if (hasLife && remaining.TotalSeconds <= LastMoment)
+        {
+            _startAction.SetInteractable(false, AnimProtocol.Do);
+            if (!HasRungDeathChime)
+            {
+                HasRungDeathChime = true;
+                _audio.Do(new AudioClipRequest(_appResourceRepo.Audio.MapPinExpires.Val, VolumeChannel.UiFx));
+            }
+        }
+
+        if ((long)remaining.TotalSeconds != (long)PreviousTimeUntilDeath.TotalSeconds)
+        {
+            RefreshForTimeUntilDeath(remaining);
+            PreviousTimeUntilDeath = remaining;
+        }
+        if (hasLife)
+            _timeLeftFill.FillAmount = TimeFill(remaining, M.SubjectModel.LifeTime);
+    }
+
+    public void OnStartClicked()
+    {
+        if (NoM || !M.SubjectChassis.AsTref.IsValid)
+            return;
+        var remaining = M.SubjectChassis.PinSubject.GetRemainingLifeTimeUtc(_deviceLocalTime.UtcNow);
+        if (M.SubjectModel.HasLifeTime && remaining.TotalSeconds <= LastMoment)
+            return;
+        M.OnStart?.Invoke();
+    }
+
+    public void OnCoordinateTitlePullFinished(LocalizedMapLocation location)
+    {
+        if (NoM)
+            return;
+        PlaceName = location.Some();
+        _locationText.SceneObject.SetActive(_config.Get(Configs.ShowLocationInUi));
+        _locationText.TextLerp.Set(location.Name);
+    }
+
+    protected override void DisposeM()
+    {
+        _startAction.End();
+        _cancels.Clear();
+        foreach (var pip in _pips)
+            pip.Dispose();
+        _pips.Clear();
+        base.DisposeM();
+    }
+
+    /// <summary>The picked pin, and what its start button does.</summary>
+    public readonly record struct Model(
+        ICharacter Character,
+        IPlayablePinChassis SubjectChassis,
+        bool ShowTester,
+        Action? OnLogModel,
+        Action? OnStart
+    ) : IFlowModel
+    {
+        public PinModel SubjectModel => SubjectChassis.PinSubject.PinModel;
+    }
+}

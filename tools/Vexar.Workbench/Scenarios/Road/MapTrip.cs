@@ -1,0 +1,92 @@
+using System.Numerics;
+using Vexar.Core.App;
+using Vexar.Core.Flows;
+using Vexar.Core.Map;
+using Vexar.Core.Ui;
+using Vexar.Engine;
+using Vexar.Utilities;
+
+namespace Vexar.Workbench;
+
+/// <summary>Gets about the game's own map as a player does: waits for it, reads its pop-ups, turns it and taps pins.</summary>
+internal sealed class MapTrip(ScenarioRun run)
+{
+    public static readonly Target GotIt = Target.Mentioning("Got It");
+    public static readonly Target PinPanel = Target.With<MapLowerPinInfoViewController>();
+
+    public MapFlow Flow => run.Game.Get<MapFlow>();
+    public MapMasterController Map => Flow.Map.Val;
+    public IPinChassisRegistry Pins => run.Game.Get<IPinChassisRegistry>();
+
+    public static IEnumerable<PinChassis> Chassis() => Scenes.FindAll<PinChassis>().Where(pin => pin.IsValid);
+
+    /// <summary>Waits until the map is loaded and its avatar has fallen in, reading what pops up on the way.</summary>
+    public void WaitForMap()
+    {
+        run.WaitUntil(() => Flow.IsOpen && Flow.HasAllLoadCompleted, 120, "the map to load");
+        for (var i = 0; i < 20 && !IsAvatarShown(); i++)
+        {
+            if (run.Player.Sees(GotIt))
+            {
+                run.Shot("map-caution");
+                run.Player.Press(GotIt);
+            }
+            run.StepFor(0.5f);
+        }
+        run.Expect(IsAvatarShown(), "the avatar on the map");
+        run.Player.WaitUntilGone(Target.With<PopUpLoadingViewController>());
+    }
+
+    private bool IsAvatarShown() =>
+        run.Game.Get<IMapWorld>().LocalPlayerPinO.HasValOut(out var pin)
+        && pin.Transform.HasValOut(out var t)
+        && t.SceneObject.IsActiveInHierarchy;
+
+    /// <summary>The nearest pin within reach that passes the test, once the server's pins have stood up.</summary>
+    public PinChassis NearestInReach(Func<PinChassis, bool> which, string what)
+    {
+        PinChassis? found = null;
+        run.WaitUntil(
+            () =>
+                (
+                    found = Chassis()
+                        .Where(pin => pin.IsInRange && pin.CanInteract && which(pin))
+                        .MinBy(pin => pin.DistanceFromPlayerInMeters)
+                )
+                    is not null,
+            60,
+            what
+        );
+        return found!;
+    }
+
+    /// <summary>Drags the map round until the pin is well inside the screen, and taps it.</summary>
+    public void Tap(PinChassis pin)
+    {
+        for (var turns = 0; turns < 18 && !OnScreen(Aim(pin), 0.25f); turns++)
+        {
+            run.Player.DragBetween(
+                new(Display.Width * 0.7f, Display.Height * 0.5f),
+                new(Display.Width * 0.5f, Display.Height * 0.5f)
+            );
+            run.StepFor(0.5f);
+        }
+        run.Expect(OnScreen(Aim(pin), 0.1f), $"{pin.DebugName} on the screen");
+        run.Player.PressInWorld(Aim(pin));
+        run.Step(2);
+        run.Expect(
+            Map.UserControl.Selection.HasValOut(out var selected) && selected == pin,
+            $"the tap to select {pin.DebugName}"
+        );
+        run.Player.WaitFor(PinPanel);
+    }
+
+    private static Vector3 Aim(PinChassis pin) =>
+        pin.Pawns.Count > 0 ? pin.Pawns.GetAll()[0].Anatomy.CenterOfMass.Position : pin.LookFocus.Position;
+
+    private static bool OnScreen(Vector3 point, float margin)
+    {
+        var view = Camera.Main!.WorldToViewport(point);
+        return view.Z > 0 && view.X > margin && view.X < 1 - margin && view.Y > 0.25f && view.Y < 0.8f;
+    }
+}
