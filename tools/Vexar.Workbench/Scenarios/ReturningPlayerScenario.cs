@@ -12,6 +12,7 @@ internal sealed class ReturningPlayerScenario : Scenario
         var game = run.Game;
         game.StartLoggedIn();
         run.WaitForPush(() => game.PinUpdates > 0);
+        new MapTrip(run).WaitForMap();
         run.Shot("logged-in");
         run.StepFor(3);
 
@@ -21,6 +22,7 @@ internal sealed class ReturningPlayerScenario : Scenario
             "no second catalogue check"
         );
         run.WaitUntil(() => game.IsLoggedIn);
+        new MapTrip(run).WaitForMap();
         run.StepFor(3);
 
         game.Main.DoLogoutToIntro();

@@ -79,6 +79,8 @@ public sealed partial class MapFlow
         loadT.End();
         var tutorials = _contentRepo.GetTheOnly<TutorialManifest>();
         var (innate, attack) = CountEquippedHexes(context.SubjectCharacter);
+        if (ShowLog)
+            Log.Info($"{Owner}::HandlePlayable_Encounter innate hexes: {innate}, attack hexes: {attack}");
         if (innate == 0 || attack == 0)
         {
             var tutorial =
