@@ -95,6 +95,26 @@ public sealed class BattleHudTests : IDisposable
         feed.End();
     }
 
+    [Fact]
+    public void ATalkAnswerTellsItsOwnerOfATapUntilItIsEnded()
+    {
+        var assets = _stage.Presentation.Assets;
+        var picked = 0;
+        var loan = assets.Pools.GetForUi(
+            assets.Resources.Widgets.ArEncounterTalkResponseDisplay.Id,
+            assets.World,
+            new ArEncounterTalkResponseBase.Model(new("Spare me", []), () => picked++)
+        );
+        _host.StepFor(0.8f);
+        var answer = loan.Fab.Val;
+        Assert.Equal("Spare me", answer._text.Tmp.Text);
+
+        answer._button.OnClick(new PointerEvent());
+        answer.End();
+        answer._button.OnClick(new PointerEvent());
+        Assert.Equal(1, picked);
+    }
+
     private static MandalaRing Ring(string label, Color color) =>
         new(label, 0, true, "", default, "", 1, true, 1, color, color, color, Color.White, null, null);
 

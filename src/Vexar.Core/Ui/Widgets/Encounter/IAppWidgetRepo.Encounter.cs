@@ -64,4 +64,11 @@ public partial interface IAppWidgetRepo
 
     [AutoInstall]
     AppMono<PawnInfoStatSimpleWidget> PawnInfoStatSimple => Get<AppMono<PawnInfoStatSimpleWidget>>();
+
+    [AutoInstall]
+    AppMono<ArEncounterTalkResponseWidget> ArEncounterTalkResponse => Get<AppMono<ArEncounterTalkResponseWidget>>();
+
+    [AutoInstall]
+    AppMono<ArEncounterTalkResponseDisplay> ArEncounterTalkResponseDisplay =>
+        Get<AppMono<ArEncounterTalkResponseDisplay>>();
 }
