@@ -33,6 +33,15 @@ internal sealed class CommonWidgetTemplates : IAssetSource
             nameof(IAppWidgetRepo.FloatingNumber),
             text => Floating(text, Theme.TitleSize)
         );
+        assets.Widget<FloatingTextDisplay>(
+            nameof(IAppWidgetRepo.FloatingTextDisplay),
+            display =>
+            {
+                display._position = display.Add<TransformPositionLerper>();
+                display._scale = display.Scaler();
+                display._text = FloatingLabel(display, Theme.HeadingSize);
+            }
+        );
     }
 
     // A widget's root does not know yet whether it will lie in a row.
@@ -152,7 +161,13 @@ internal sealed class CommonWidgetTemplates : IAssetSource
     {
         widget._position = widget.Add<TransformPositionLerper>();
         widget._scale = widget.Scaler();
+        widget._text = FloatingLabel(widget, size);
+    }
+
+    /// <summary>A label on a small canvas of its own in the world.</summary>
+    private static UiTextLerper FloatingLabel(Component widget, float size)
+    {
         var canvas = widget.Box("canvas").Sized(800, 120).Scaled(0.005f).Add<Canvas>(canvas => canvas.IsInWorld = true);
-        widget._text = canvas.Label(size: size).Bold().Centered().Outlined().Lerped();
+        return canvas.Label(size: size).Bold().Centered().Outlined().Lerped();
     }
 }

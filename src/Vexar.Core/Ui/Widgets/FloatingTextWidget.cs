@@ -10,10 +10,16 @@ public sealed class FloatingTextWidget : MControllerBehaviour<FloatingTextWidget
     public override void Set(Model m)
     {
         base.Set(m);
-        _text.TextLerp.Set(m.Text);
-        _position.Set(m.PositionFrom, m.PositionTo, new PowLerp(m.LerpTime, m.PositionPow));
-        _scale.Set(m.ScaleFrom, m.ScaleTo, new PowLerp(m.LerpTime, m.ScalePow));
-        _text.ColorLerp.Set(m.ColorFrom, m.ColorTo, new EaseLerp(m.LerpTime), m.OnFinished);
+        Fly(_position, _scale, _text, m);
+    }
+
+    /// <summary>Starts the flight of a floating text's parts.</summary>
+    internal static void Fly(TransformPositionLerper position, TransformScaleLerper scale, UiTextLerper text, Model m)
+    {
+        text.TextLerp.Set(m.Text);
+        position.Set(m.PositionFrom, m.PositionTo, new PowLerp(m.LerpTime, m.PositionPow));
+        scale.Set(m.ScaleFrom, m.ScaleTo, new PowLerp(m.LerpTime, m.ScalePow));
+        text.ColorLerp.Set(m.ColorFrom, m.ColorTo, new EaseLerp(m.LerpTime), m.OnFinished);
     }
 
     public override void End(Action? onFinished) => _scale.Set(0, Timing.ShortEase, () => base.End(onFinished));

@@ -42,6 +42,9 @@ public partial interface IAppWidgetRepo
     AppMono<FloatingTextWidget> FloatingNumber => Get<AppMono<FloatingTextWidget>>();
 
     [AutoInstall]
+    AppMono<FloatingTextDisplay> FloatingTextDisplay => Get<AppMono<FloatingTextDisplay>>();
+
+    [AutoInstall]
     AppMono<VexarNotificationIconWidget> VexarNotificationIcon => Get<AppMono<VexarNotificationIconWidget>>();
 
     [AutoInstall]
