@@ -46,6 +46,13 @@ public sealed class ButtonTests : IDisposable
 
         Assert.Empty(_events);
         Assert.Equal(Theme.Disabled, Face.Color);
+
+        // A view that is shown again re-enables its buttons.
+        _button.SceneObject.SetActive(false);
+        _host.Step();
+        _button.SceneObject.SetActive(true);
+        _host.StepFor(1);
+        Assert.Equal(Theme.Disabled, Face.Color);
     }
 
     [Theory]

@@ -101,10 +101,8 @@ public sealed class VexarButton : BakedBehaviour
 
     protected override void OnStart()
     {
-        ResetLook();
-
         // An owner often fills the button before its first frame, and a dead button must not look alive.
-        SetIsInteractable(_isInteractable, AnimProtocol.Skip);
+        ResetLook();
     }
 
     protected override void OnEnable()
@@ -155,10 +153,12 @@ public sealed class VexarButton : BakedBehaviour
         Trace(nameof(HandleClickCancel));
     }
 
+    /// <summary>Shows the resting look of the state the button is in.</summary>
     private void ResetLook()
     {
-        Expose(Palette.UiInertExposure, Palette.UiBgInertExposure, AnimProtocol.Skip);
-        SetAll(_colorLerpers, _color, Timing.NormalEase, AnimProtocol.Skip);
+        var background = _isInteractable ? Palette.UiBgInertExposure : Palette.UiBgNotInteractableInertExposure;
+        Expose(Palette.UiInertExposure, background, AnimProtocol.Skip);
+        SetAll(_colorLerpers, _isInteractable ? _color : _notInteractableColor, Timing.NormalEase, AnimProtocol.Skip);
     }
 
     private void Expose(float face, float background, AnimProtocol p)
