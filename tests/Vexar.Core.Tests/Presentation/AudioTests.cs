@@ -81,6 +81,18 @@ public sealed class AudioTests : IDisposable
         Assert.Equal(MusicPlayState.Playing, first.Handler!.State);
     }
 
+    [Fact]
+    public void AnEmptyListPlaysNothingAndAShortOneIsDealtAgain()
+    {
+        Append("silence", tracks: []);
+        _host.StepFor(1);
+        Assert.Equal(0, _stage.Audio.ActiveSources);
+
+        var pads = new TrackCycle([Second]);
+        Assert.Equal([Second, Second, Second], [pads.Take(), pads.Take(), pads.Take()]);
+        Assert.Empty(_host.Errors);
+    }
+
     [Theory]
     [InlineData(0.99f, 1, CombatMusicHandler.CombatState.CalmNeutral)]
     [InlineData(2, 2, CombatMusicHandler.CombatState.IntenseWinning)]
@@ -112,6 +124,10 @@ public sealed class AudioTests : IDisposable
     private AudioToken Play(IAudioRequest? next = null) =>
         _stage.Audio.Do(new AudioClipRequest(Second, 1, VolumeChannel.UiFx, AudioProtocol.Once, next: next));
 
-    private MusicToken Append(string label, float pause = 0) =>
-        _stage.Music.AppendAndPlay(new PlaylistMusicHandler(label, [Second], 1, pause, pause), null, AnimProtocol.Skip);
+    private MusicToken Append(string label, float pause = 0, AudioClip[]? tracks = null) =>
+        _stage.Music.AppendAndPlay(
+            new PlaylistMusicHandler(label, tracks ?? [Second], 1, pause, pause),
+            null,
+            AnimProtocol.Skip
+        );
 }

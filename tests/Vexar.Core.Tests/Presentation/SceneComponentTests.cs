@@ -137,4 +137,24 @@ public sealed class SceneComponentTests : PresentationTest
         Host.StepFor(2);
         Assert.Empty(label.Text);
     }
+
+    [Fact]
+    public void AFlashEndsDarkAndShinesAsBrightNextTime()
+    {
+        var light = new SceneObject().Add<Light>();
+        var flash = Baked<LightFlashFxComponent>(
+            light.SceneObject,
+            flash => (flash._flashIntensity, flash._flashRange) = (4, 6)
+        );
+        for (var play = 0; play < 2; play++)
+        {
+            // Dark until its first frame, then nearly full.
+            flash.HandlePlay();
+            Assert.Equal((0f, 0f), (light.Intensity, light.Range));
+            Host.Step();
+            Assert.Equal((3.75f, 5.625f), (light.Intensity, light.Range));
+            flash.HandleStopImmediate();
+            Assert.Equal((0f, 0f, true), (light.Intensity, light.Range, flash.IsCleanedUp));
+        }
+    }
 }
