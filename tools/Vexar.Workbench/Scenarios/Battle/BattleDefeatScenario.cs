@@ -20,7 +20,9 @@ internal sealed class BattleDefeatScenario : Scenario
         trip.LogIn();
         FailToLoad(run, trip);
 
-        trip.Enter("imp_gang", "battle-defeat");
+        trip.Enter("bone_patrol", "battle-defeat");
+        run.StepFor(2);
+        trip.TraceDrawing("against three");
         run.WaitUntil(
             () =>
             {
@@ -28,7 +30,7 @@ internal sealed class BattleDefeatScenario : Scenario
                 return trip.Graph.CurrentNode is OutroDefeatEfgNode;
             },
             120,
-            "the imps to win"
+            "the patrol to win"
         );
         player.WaitFor("Return to Map");
         run.StepFor(2);
@@ -44,7 +46,7 @@ internal sealed class BattleDefeatScenario : Scenario
         run.Shot("risen");
 
         player.Press("exit");
-        player.WaitFor("Yes");
+        player.Locate("Yes");
         run.Shot("flee");
         var graph = trip.Graph;
         player.Press("Yes");

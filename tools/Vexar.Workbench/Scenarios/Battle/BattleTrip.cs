@@ -80,6 +80,13 @@ internal sealed class BattleTrip(ScenarioRun run)
         }
     }
 
+    /// <summary>Notes what the window drew last, when there is a window.</summary>
+    public void TraceDrawing(string moment)
+    {
+        if (run.Window is { Statistics: var drawn })
+            run.Trace($"drawn {moment}: {drawn.Draws} draws, {drawn.Triangles} triangles");
+    }
+
     /// <summary>A lesson that the fight brings up waits for its button, with the clock stopped.</summary>
     public void DismissLessons()
     {

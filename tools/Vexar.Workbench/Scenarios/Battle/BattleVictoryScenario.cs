@@ -20,6 +20,7 @@ internal sealed class BattleVictoryScenario : Scenario
         var before = trip.Belongings();
         trip.Enter("stray_imp", "battle-victory");
         run.Shot("fight");
+        trip.TraceDrawing("against one");
 
         var start = trip.PlayerPlace;
         player.Tap(Key.D);
