@@ -25,10 +25,16 @@ internal sealed class ReturningPlayerScenario : Scenario
         new MapTrip(run).WaitForMap();
         run.StepFor(3);
 
+        var loggedBefore = run.Host.Logged.Count;
         game.Main.DoLogoutToIntro();
         run.Player.Locate("Create account");
         run.Player.WaitFor(Game.Email);
+        run.StepFor(3);
         run.Expect(!game.IsLoggedIn);
+        run.Expect(
+            !run.Host.Logged.Skip(loggedBefore).Any(entry => entry.Message.Contains("registry/enroll")),
+            "the push channel not to enrol the player who left"
+        );
         run.Expect(
             game.Get<IServerConnectionCache>()
                 .TryGetCachedConnectionForServer(game.Get<IServerConnection>().ServerTarget)
