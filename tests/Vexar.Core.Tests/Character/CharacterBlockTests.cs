@@ -139,4 +139,58 @@ public sealed class CharacterBlockTests : CharacterTest
         tree.AllocateVertex(east);
         Assert.Equal([true, false], new[] { west, middle }.Select(tree.CanDeallocateVertex));
     }
+
+    [Fact]
+    public void TheWarningNamesAMissingAttackBeforeAMissingDefenceAndOnlyForHexesTheLevelAllows()
+    {
+        var (attack, defend, guard) = (Item<InnateHexItem>(9001), Item<InnateHexItem>(9002), Item<Equipment>(9003));
+        Add(
+            new InnateHexItem { Id = new(9001), Keywords = [Words.NounHexAttack] },
+            new InnateHexItem
+            {
+                Id = new(9002),
+                Keywords = [Words.NounHexDefend],
+                LevelRequirement = 2,
+            }
+        );
+        Add(new Equipment { Id = new(9003), Keywords = [Words.NounHexDefend] });
+        foreach (var item in new[] { attack, defend, guard })
+            Me.Inventory.Add(item);
+        var evaluator = new MannequinHexEvaluator(Content);
+        string Says() => $"{evaluator.Evaluate(Me).Vibe} {evaluator.Evaluate(Me).Message.ValOr(default).Code}";
+
+        Me.Stats.SetLevel(2, 0);
+        Assert.Equal("Scary mannequin/warning/no_attack_hexes", Says());
+        Assert.False(evaluator.Evaluate(Me).IsValid);
+
+        Me.Mannequin.Equip(attack.Some(), InnateHexSlot.First);
+        Assert.Equal(MannequinEvaluation.Good, evaluator.Evaluate(Me));
+
+        Me.Stats.SetLevel(3, 0);
+        Assert.Equal("Warning mannequin/warning/no_defense_hexes", Says());
+        Assert.True(evaluator.Evaluate(Me).IsValid);
+
+        Me.Mannequin.Equip(guard.Some(), GearSlot.Wand);
+        Assert.Equal(MannequinEvaluation.Good, evaluator.Evaluate(Me));
+    }
+
+    [Fact]
+    public void TheVirtualPawnCarriesEveryRuleOfTheCharacterAndIsReplacedWholeOnARefresh()
+    {
+        var first = Me.VirtualPawn.Pawn;
+        var definition = Resolve
+            .Find<ICharacterPawnDefFactory>()!
+            .GetFromCharacter(Me, BoardChunkId.Invalid, false, CharacterPawnDefFactorySettings.Virtual);
+        Assert.Equal(Me.Stats.Name, first.LocalizedTitle);
+        Assert.NotEmpty(definition.Rules);
+        Assert.Equal(definition.Rules.Length, first.Rules.GetAllRules().Count());
+
+        var announced = new List<IPawnChassis>();
+        Me.VirtualPawn.OnNewPawn.Subscribe(announced.Add);
+        Me.VirtualPawn.RefreshVirtualPawn();
+
+        Assert.Same(Me.VirtualPawn.Pawn, Assert.Single(announced));
+        Assert.NotSame(first, Me.VirtualPawn.Pawn);
+        Assert.Empty(first.Rules.GetAllRules());
+    }
 }

@@ -51,6 +51,13 @@ public abstract class CharacterTest : IDisposable
             new DailyQuestListenerService(),
             new CharacterMailboxListener(),
             new VexarNotificationsSystem(),
+            NoResources(),
+            new EditorRulesForLocalCharacterPawnProvider(),
+            new CharacterPawnDefFactory(),
+            new PawnFactory(),
+            new PawnRuleFactory(),
+            new EncounterReraririSystem(),
+            new VirtualEncounterWorld(),
             Presence
         );
         Resolve.Find<ILocRepo>()!.SetLanguage(Content.GetAll<LanguageLocalizationSet>().First().Id);
@@ -98,4 +105,12 @@ public abstract class CharacterTest : IDisposable
     private protected void Accept() => ((IFailableRequest)Calls[^1].Request).Respond();
 
     private protected void Refuse() => ((IFailableRequest)Calls[^1].Request).Respond(new VexarException("refused"));
+
+    /// <summary>The player's pawn is built from rule models alone; no asset is loaded here.</summary>
+    private static AppResourceRepoSystem NoResources()
+    {
+        var resources = new AppResourceRepoSystem();
+        resources.SetRegistry(new());
+        return resources;
+    }
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Vexar.Core.Encounter;
 using Vexar.Engine;
 using Vexar.Utilities;
 
@@ -47,6 +48,13 @@ public sealed class RealClientTests : IDisposable
             new DailyQuestListenerService(),
             new CharacterMailboxListener(),
             new StoreApiService(),
+            NoResources(),
+            new EditorRulesForLocalCharacterPawnProvider(),
+            new CharacterPawnDefFactory(),
+            new PawnFactory(),
+            new PawnRuleFactory(),
+            new EncounterReraririSystem(),
+            new VirtualEncounterWorld(),
             _login,
             _presence,
             _records,
@@ -100,6 +108,7 @@ public sealed class RealClientTests : IDisposable
         Assert.Equal(3, found.Quests.GetDailyQuest(chore).Val.Progress[0].ProgressValue);
         Assert.Equal(3, found.Inventory.Count(Moss));
         Assert.True(found.Mannequin.IsEquipped(Wand));
+        Assert.NotEmpty(found.VirtualPawn.Pawn.Rules.GetAllRules());
         Assert.Equal(1, found.Mailbox.PendingEventCount);
     }
 
@@ -137,5 +146,13 @@ public sealed class RealClientTests : IDisposable
     {
         if (entry.Severity == LogSeverity.Error)
             _errors.Add(entry.Message);
+    }
+
+    /// <summary>The player's pawn is built from rule models alone; no asset is loaded here.</summary>
+    private static AppResourceRepoSystem NoResources()
+    {
+        var resources = new AppResourceRepoSystem();
+        resources.SetRegistry(new());
+        return resources;
     }
 }

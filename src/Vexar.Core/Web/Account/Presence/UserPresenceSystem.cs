@@ -49,6 +49,18 @@ public sealed class UserPresenceSystem
     [ResolveStatic]
     private readonly IAnalyticsReporter _analyticsReporter = null!;
 
+    [ResolveStatic]
+    private readonly IAppResourceRepo _appResourceRepo = null!;
+
+    [ResolveStatic]
+    private readonly ICharacterPawnDefFactory _characterPawnDefFactory = null!;
+
+    [ResolveStatic]
+    private readonly IPawnFactory _pawnFactory = null!;
+
+    [ResolveStatic]
+    private readonly IPawnRuleFactory _pawnRuleFactory = null!;
+
     private CancelBundle _cancels = new();
     private float _secondsSinceCull;
 
@@ -63,6 +75,15 @@ public sealed class UserPresenceSystem
 
         var blocks = new CharacterBlocks(characterM, _contentRepo);
         var character = blocks.Assemble(user, _storeApi);
+        var virtualPawn = new CharacterVirtualPawnBlock(
+            _appResourceRepo,
+            _characterPawnDefFactory,
+            _pawnFactory,
+            _pawnRuleFactory,
+            character
+        );
+        character.VirtualPawn = virtualPawn;
+        virtualPawn.RefreshVirtualPawn();
         var context = ContextFor(character);
         character.Quests.RefreshAllEvals(context);
         character.LocalShoppe.RefreshLocalBundles();
