@@ -48,7 +48,9 @@ internal sealed class PawnLifeScenario : Scenario
             var world = _stage.Assets.World;
             world.Child<Light>("sun", sun => sun.Intensity = 2).Turned(45, 70, 0);
             world.Model("floor", m => m.Ground(new(60), 3, Hues.Iron));
-            world.Child<VirtualCamera>("view").At(-5, 6, 0).Turned(35, 90, 0);
+            world.Model("board", Board);
+            // Close enough that a creature's face reads, with three lanes across the narrow screen.
+            world.Child<VirtualCamera>("view").At(-4, 4, 0).Turned(30, 90, 0);
             cameras.SetSceneCamsActive(true);
             cameras.Main.Camera.UsesPostProcessing = false;
 
@@ -123,7 +125,7 @@ internal sealed class PawnLifeScenario : Scenario
                 new()
                 {
                     Label = creature,
-                    BsPos = new(Lane: index % 5 - 2, Row: 1 + index / 5 * 3),
+                    BsPos = PlaceOf(index, Creatures.Length),
                     AdditionalRules =
                     [
                         new HasTeamRuleModel { Team = EncounterTeam.Baddy },
@@ -138,6 +140,31 @@ internal sealed class PawnLifeScenario : Scenario
             var asleep = PreventToken.Empty;
             pawn.Stats.Set(AiStat.AiEnabled, pawn.Stats.Get(AiStat.AiEnabled).Val.PreventIf(true, ref asleep));
             return pawn;
+        }
+
+        /// <summary>
+        /// Three to a row, the back rows first, so that a pawn pushed back by a broken poise finds its cell empty. A
+        /// short last row keeps to the sides.
+        /// </summary>
+        private static BoardPos PlaceOf(int index, int count)
+        {
+            var (row, seat) = (index / 3, index % 3);
+            var lane = count - row * 3 == 2 ? 2 * seat - 1 : seat - 1;
+            return new(Lane: lane, Row: 4 - 2 * row);
+        }
+
+        private void Board(MeshBuilder board)
+        {
+            var chunk = _stage.Chunk;
+            for (var lane = chunk.LaneMin; lane <= chunk.LaneMax; lane++)
+            for (var row = chunk.RowMin; row <= chunk.RowMax; row++)
+            {
+                var hue = row >= 3 ? Hues.Blood.Shaded(0.3f) : Hues.Stone.Shaded(0.2f);
+                var cell = chunk.ToWs(new BoardPos(lane, row));
+                board
+                    .At(cell with { Y = 0.01f })
+                    .Box(new(0.92f, 0.02f, 0.92f), (lane + row) % 2 == 0 ? hue : hue.Shaded(0.2f));
+            }
         }
 
         private void ExpectFresh(PawnChassis pawn)
