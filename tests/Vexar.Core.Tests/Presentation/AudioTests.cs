@@ -29,6 +29,20 @@ public sealed class AudioTests : IDisposable
         Assert.Equal((false, true), (spent.IsPlaying, next.IsPlaying));
     }
 
+    [Fact]
+    public void TheFortyFirstSoundIsRefusedUntilASourceIsFree()
+    {
+        var tokens = Enumerable.Range(0, AudioSystem.NumberOfSources + 1).Select(_ => Loop()).ToList();
+        Assert.Equal((40, false), (_stage.Audio.ActiveSources, tokens[^1].IsPlaying));
+        Assert.Single(_host.Logged, entry => entry.Message.EndsWith(" ran out of audio sources"));
+
+        tokens[0].Cancel();
+        Assert.True(Loop().IsPlaying);
+        Assert.Empty(_host.Errors);
+
+        AudioToken Loop() => _stage.Audio.Do(new AudioClipRequest(Second, 1, VolumeChannel.UiFx, AudioProtocol.Loop));
+    }
+
     [Theory]
     [InlineData(false, 1)]
     [InlineData(true, 0)]

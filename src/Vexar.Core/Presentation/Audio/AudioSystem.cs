@@ -62,6 +62,8 @@ public sealed class AudioSystem : IAudio, ISystemHasInit, ISystemHasInitSecondPa
 
     private void OnSoundFinished(PooledAudioSource source, Option<IAudioRequest> nextRequest)
     {
+        if (source.IsActive)
+            Log.Error($"source: '{source.Name}' finished but IsActive: '{source.IsActive}'");
         _freeSources.Push(source);
         if (nextRequest.HasValOut(out var next))
             Do(next);
