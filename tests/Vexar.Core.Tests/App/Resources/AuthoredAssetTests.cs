@@ -72,14 +72,8 @@ public sealed class AuthoredAssetTests : IDisposable
     [Fact]
     public void EveryNamedResourceHasAnAsset()
     {
-        var unfilled = Unfilled(
-            new ResourceStage(_host).Resources,
-            property => !Manifests.Optional.Contains(property.Name)
-        );
-
-        Assert.SkipWhen(
-            unfilled.Length > 0,
-            $"{unfilled.Length} resources have no asset yet: {unfilled.ToGroceryList()}"
+        AssertNone(
+            Unfilled(new ResourceStage(_host).Resources, property => !Manifests.Optional.Contains(property.Name))
         );
     }
 
