@@ -48,11 +48,33 @@ internal sealed class EffectsPage : GalleryPage
             }
         }
 
+        ShowWeather(run, stage, camera);
         ShowAmongInterface(run, stage, camera);
+    }
+
+    /// <summary>The weathers fill the air around the player, so each is seen at the map's size from where its camera stands.</summary>
+    private static void ShowWeather(ScenarioRun run, PresentationStage stage, Camera camera)
+    {
+        (camera.IsOrthographic, camera.FieldOfView, camera.BackgroundColor) = (false, 47, Hues.Ink);
+        (camera.Transform.Position, camera.Transform.Rotation) = (new(0, 3.5f, -16), Quaternion.FromEuler(15, 0, 0));
+        foreach (
+            var name in (string[])["fxs_weather_rain", "fxs_weather_storm", "fxs_weather_snow", "fxs_weather_blizzard"]
+        )
+        {
+            var token = stage.Fx.Do(
+                new AssetId<SustainedFx>(name),
+                new(StaticTref.Default, HexStyle.Default, ScalingMode.Override, 100)
+            );
+            run.StepFor(3);
+            run.Shot(name);
+            token.StopImmediate();
+            run.WaitUntil(() => PresentationStage.PlayingEffects == 0);
+        }
     }
 
     private static void ShowAmongInterface(ScenarioRun run, PresentationStage stage, Camera camera)
     {
+        camera.IsOrthographic = true;
         string[] names = ["fxi_ui_click_confirm", "fxi_ui_go_back_exit", "fxi_puff_up_ui", "craft_output_default"];
         (camera.Transform.Position, camera.Transform.Rotation) = (Vector3.UnitZ * -100, Quaternion.Identity);
         camera.OrthographicSize = Display.ReferenceHeight / 2f;
