@@ -17,4 +17,15 @@ public interface ITimeOfDay
 
     void SetSunriseSunset(DateTime sunriseUtc, DateTime sunsetUtc);
     void RefreshTimeVars();
+
+    DateTime GetMidday(DateTime sunrise, DateTime sunset);
+
+    /// <summary>The start of the predawn, a twilight before sunrise.</summary>
+    DateTime GetLastNight(DateTime sunrise, DateTime sunset);
+
+    /// <summary>The end of the evening, a twilight after sunset.</summary>
+    DateTime GetMidNight(DateTime sunrise, DateTime sunset);
+
+    /// <summary>Day from sunrise to sunset, both included.</summary>
+    DayPhase GetDayPhase(DateTime utcNow, DateTime utcSunrise, DateTime utcSunset);
 }

@@ -3,13 +3,25 @@ namespace Vexar.Core.Map;
 /// <summary>Reads the clock against the day's sunrise and sunset, every frame.</summary>
 public sealed class TimeOfDaySystem : Behaviour, ITimeOfDay
 {
-    private static readonly TimeSpan Twilight = TimeSpan.FromHours(3);
+    // Until a sunrise is known the day runs from night to night within the first hour.
+    public const float DayTimeStart = 0;
+    public const float DayTimeEnd = 1;
+    public const float DayValNightStart = 0;
+    public const float DayValSunrise = 1;
+    public const float DayValMidday = 2;
+    public const float DayValSunset = 3;
+    public const float DayValNightEnd = 4;
 
     [ResolveStatic]
     private readonly IDeviceLocalTime _deviceLocalTime = null!;
 
     private bool _isResolved;
-    private Curve _dayCurve = Curve.Linear((0, 0), (1, 4));
+    private Curve _dayCurve = Curve.Linear((DayTimeStart, DayValNightStart), (DayTimeEnd, DayValNightEnd));
+
+    /// <summary>The length of the predawn before sunrise and of the twilight after sunset.</summary>
+    public float TwilightAndPredawnLengthHours { get; set; } = 3;
+
+    public bool ShowLog { get; set; }
 
     public DateTime UtcSunrise { get; private set; } = AppConsts.DefaultWeatherSunriseDateTime;
     public DateTime UtcSunset { get; private set; } = AppConsts.DefaultWeatherSunriseDateTime;
@@ -17,19 +29,27 @@ public sealed class TimeOfDaySystem : Behaviour, ITimeOfDay
     public DayPhase DayPhase { get; private set; }
     public float SunInfluence { get; private set; }
     public float SunYaw { get; private set; }
+    public Curve DayCurve => _dayCurve;
 
-    private DateTime UtcMidday => UtcSunrise + (UtcSunset - UtcSunrise) / 2;
+    private TimeSpan Twilight => TimeSpan.FromHours(TwilightAndPredawnLengthHours);
 
     public void SetSunriseSunset(DateTime sunriseUtc, DateTime sunsetUtc)
     {
         (UtcSunrise, UtcSunset) = (sunriseUtc, sunsetUtc);
-        _dayCurve = Curve.Smooth(
-            (Hour(sunriseUtc - Twilight), 0),
-            (Hour(sunriseUtc), 1),
-            (Hour(UtcMidday), 2),
-            (Hour(sunsetUtc), 3),
-            (Hour(sunsetUtc + Twilight), 4)
-        );
+        (float Time, float Value)[] keys =
+        [
+            (Hour(GetLastNight(sunriseUtc, sunsetUtc)), DayValNightStart),
+            (Hour(sunriseUtc), DayValSunrise),
+            (Hour(GetMidday(sunriseUtc, sunsetUtc)), DayValMidday),
+            (Hour(sunsetUtc), DayValSunset),
+            (Hour(GetMidNight(sunriseUtc, sunsetUtc)), DayValNightEnd),
+        ];
+        _dayCurve = Curve.Smooth(keys);
+        if (ShowLog)
+            Log.Info(
+                $"{nameof(SetSunriseSunset)} base sunrise utc: '{sunriseUtc:u}', base sunset utc: '{sunsetUtc:u}', "
+                    + $"curves: '{string.Join(", ", keys.Select(key => $"{key.Time}: {key.Value}"))}'"
+            );
         RefreshTimeVars();
     }
 
@@ -37,10 +57,19 @@ public sealed class TimeOfDaySystem : Behaviour, ITimeOfDay
     {
         var (now, hours) = (_deviceLocalTime.UtcNow, _deviceLocalTime.UtcNowHours);
         SunYaw = _deviceLocalTime.LocalNowHours / 24 * 360;
-        SunInfluence = 1 - MathF.Abs(Hour(UtcMidday) - hours) / 12;
+        SunInfluence = 1 - MathF.Abs(Hour(GetMidday(UtcSunrise, UtcSunset)) - hours) / 12;
         DayProgress = _dayCurve.Evaluate(hours);
-        DayPhase = UtcSunrise <= now && now <= UtcSunset ? DayPhase.Day : DayPhase.Night;
+        DayPhase = GetDayPhase(now, UtcSunrise, UtcSunset);
     }
+
+    public DateTime GetMidday(DateTime sunrise, DateTime sunset) => sunrise + (sunset - sunrise) / 2;
+
+    public DateTime GetLastNight(DateTime sunrise, DateTime sunset) => sunrise - Twilight;
+
+    public DateTime GetMidNight(DateTime sunrise, DateTime sunset) => sunset + Twilight;
+
+    public DayPhase GetDayPhase(DateTime utcNow, DateTime utcSunrise, DateTime utcSunset) =>
+        utcSunrise <= utcNow && utcNow <= utcSunset ? DayPhase.Day : DayPhase.Night;
 
     protected override void OnWake() => Resolve.Auto(this, () => _isResolved = true);
 
