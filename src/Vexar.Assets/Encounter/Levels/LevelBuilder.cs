@@ -47,11 +47,11 @@ internal static class LevelBuilder
         intro
             .Transform.Child<VirtualCamera>(
                 IntroCam,
-                cam => (cam.Transform.LocalPosition, cam.BlendTime) = (new(7, 4, 9), 0)
+                cam => (cam.Transform.LocalPosition, cam.BlendTime) = (new(2.5f, 4.5f, 11), 0)
             )
             .LookAt = graph._anatomy.Transform;
         intro
-            .Transform.Child<VirtualCamera>("intro_cam_b", cam => cam.Transform.LocalPosition = new(-3, 6, -11))
+            .Transform.Child<VirtualCamera>("intro_cam_b", cam => cam.Transform.LocalPosition = new(0, 8, -13))
             .LookAt = graph._anatomy.Transform;
 
         var combat = nodes.Child<CombatEfgNode>("combat");

@@ -125,6 +125,9 @@ internal sealed class BattleTrip(ScenarioRun run)
     public void Enter(string encounter, string seed)
     {
         run.Game.Main.DoEncounter(Generate(encounter), new(Character, seed));
+        run.WaitUntil(() => World.LevelO.Now.HasVal && Graph.CurrentNode is IntroEfgNode, 60, "the title card");
+        run.StepFor(IntroEfgNode.SequenceTime / 2);
+        run.Shot("title");
         run.WaitUntil(() => World.LevelO.Now.HasVal && Graph.CurrentNode is CombatEfgNode, 60, "the fight to start");
     }
 
