@@ -1,11 +1,13 @@
 using Vexar.Core.Ui;
+using Vexar.Core.Web;
 
 namespace Vexar.Workbench;
 
 /// <summary>A returning player on the road of the game: from the login to the map, to a battle at a pin and back.</summary>
 internal sealed class MainRoadScenario : Scenario
 {
-    public override string Summary => "Logs in, taps a battle pin, starts it, wins, and is back on the map without it.";
+    public override string Summary =>
+        "Logs in, wins two battles from their pins, and after a new start finds the same character on a map with pins.";
 
     public override void Play(ScenarioRun run)
     {
@@ -15,24 +17,46 @@ internal sealed class MainRoadScenario : Scenario
         map.WaitForMap();
         run.Shot("map");
 
-        var battle = map.NearestInReach(pin => pin.Pawns.Count > 0, "a battle pin within reach");
+        var character = game.Get<IUserPresence>().LocalCharacterO.Val;
+        var (characterId, xpBefore) = (character.Id, character.Stats.Xp);
+
+        Battle(run, map, "first");
+        Battle(run, map, "second");
+        var xpAfter = game.Get<IUserPresence>().LocalCharacterO.Val.Stats.Xp;
+        run.Expect(xpAfter > xpBefore, "experience from the two battles");
+
+        // The app is closed and opened again; the saved login brings the same character back to a map with pins.
+        game.Restart();
+        run.WaitUntil(() => game.IsLoggedIn);
+        map.WaitForMap();
+        run.ExpectEqual(characterId, game.Get<IUserPresence>().LocalCharacterO.Val.Id, "the same character");
+        run.ExpectEqual(xpAfter, game.Get<IUserPresence>().LocalCharacterO.Val.Stats.Xp, "the experience kept");
+        map.NearestInReach(_ => true, "pins on the map after the new start");
+        run.Shot("map-again");
+    }
+
+    /// <summary>Taps the nearest battle, starts it, wins it by keys, and comes back to the map without its pin.</summary>
+    private static void Battle(ScenarioRun run, MapTrip map, string which)
+    {
+        var player = run.Player;
+        var battle = map.NearestInReach(pin => pin.Pawns.Count > 0, $"a {which} battle pin within reach");
         map.Tap(battle);
         run.StepFor(1);
-        run.Shot("pin-panel");
+        run.Shot($"{which}-pin-panel");
         var pinId = battle.PinInstanceId;
 
         player.Press(Target.With<ActionWidget>().Within(MapTrip.PinPanel));
         var fight = new KeyFighter(run);
         fight.WaitForFight();
-        run.Shot("fight");
+        run.Shot($"{which}-fight");
         fight.Win();
         player.WaitFor("Return to Map");
         run.StepFor(3);
-        run.Shot("victory");
+        run.Shot($"{which}-victory");
         player.Press("Return to Map");
 
         map.WaitForMap();
-        run.Shot("back-on-map");
+        run.Shot($"{which}-back-on-map");
         run.Expect(!map.Pins.Contains(pinId), "the battle's pin to be gone from the map");
     }
 }
