@@ -74,6 +74,9 @@ internal sealed class MapTrip(ScenarioRun run)
         run.Expect(OnScreen(Aim(pin), 0.1f), $"{pin.DebugName} on the screen");
         run.Player.PressInWorld(Aim(pin));
         run.Step(2);
+        run.Trace(
+            $"aimed at {Aim(pin)}, viewport {Camera.Main!.WorldToViewport(Aim(pin))}, selected {Map.UserControl.Selection}, selection allowed {Map.UserControl.AllowPinSelection}"
+        );
         run.Expect(
             Map.UserControl.Selection.HasValOut(out var selected) && selected == pin,
             $"the tap to select {pin.DebugName}"
@@ -81,8 +84,21 @@ internal sealed class MapTrip(ScenarioRun run)
         run.Player.WaitFor(PinPanel);
     }
 
-    private static Vector3 Aim(PinChassis pin) =>
-        pin.Pawns.Count > 0 ? pin.Pawns.GetAll()[0].Anatomy.CenterOfMass.Position : pin.LookFocus.Position;
+    // A press must land on the pin's body or prop: that is what the map's pointer finds.
+    private static Vector3 Aim(PinChassis pin)
+    {
+        if (pin.Pawns.Count > 0)
+            return pin.Pawns.GetAll()[0].Anatomy.CenterOfMass.Position;
+        var collider = Scenes
+            .FindAll<PropCollider>()
+            .FirstOrDefault(prop =>
+                prop.PropMaster is { } master
+                && master.Context.Pin.HasValOut(out var owner)
+                && ReferenceEquals(owner, pin)
+                && prop.SceneObject.IsActiveInHierarchy
+            );
+        return collider is null ? pin.LookFocus.Position : collider.Collider.Bounds.Center;
+    }
 
     private static bool OnScreen(Vector3 point, float margin)
     {

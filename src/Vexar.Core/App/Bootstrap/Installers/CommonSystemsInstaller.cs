@@ -156,6 +156,9 @@ public sealed class CommonSystemsInstaller : NonMonoStaticSystemsInstaller
     public IPlayableApi PlayableApi { get; } = new PlayableApiService();
 
     [StaticSystem]
+    public IMapspacePlayableDirector MapspacePlayableDirector { get; } = new MapspacePlayableDirectorSystem();
+
+    [StaticSystem]
     public IUserPresenceCanSet UserPresence { get; } = new UserPresenceSystem();
 
     [StaticSystem]

@@ -60,6 +60,9 @@ public sealed partial class MapFlow
                     context
                 );
                 break;
+            case IMapspacePlayable:
+                HandlePlayable_Mapspace(session, loadT, context);
+                break;
             default:
                 Log.Error($"{Owner}::HandlePlayableSession could not handle '{session}'");
                 loadT.End();
@@ -103,6 +106,84 @@ public sealed partial class MapFlow
         if (context.SubjectPin.HasValOut(out var pin))
             _pinDataRegistry.EndPin(new(pin, PinEndParams.Cause.Activated), MissingPinProtocol.Log);
         M.OnEncounter?.Invoke(session, context);
+    }
+
+    private void HandlePlayable_Mapspace(IPlayableSession session, UiToken loadT, MapInteractionContext context)
+    {
+        if (ShowLog)
+            Log.Info($"{Owner}::HandlePlayable_Mapspace context: '{context}'");
+        var isLocal =
+            session.Playable.IsLocalPlayable
+            || (context.SubjectPin.HasValOut(out var subject) && subject.PinModel.IsLocalPin);
+        if (_map is not null)
+            _map.UserControl.AllowPinSelection = false;
+        if (context.SubjectPinChassis.HasValOut(out var chassis))
+            chassis.PinSubject.IsBeingInteractedWith = true;
+
+        _playableApi.MarkPlayableSessionActive(
+            session,
+            isLocal,
+            new FailableRequest(
+                () =>
+                {
+                    loadT.End();
+                    _mapspacePlayableDirector.HandlePlayable(
+                        session,
+                        context,
+                        new Request<PlayableConclusion>(OnConcluded)
+                    );
+                },
+                failure =>
+                    _alertUi.Do(
+                        failure,
+                        () =>
+                        {
+                            loadT.End();
+                            HandleReturnFromPlayable(context, destroyPin: true);
+                        }
+                    )
+            )
+        );
+
+        void OnConcluded(PlayableConclusion conclusion)
+        {
+            if (ShowLog)
+                Log.Info($"{Owner}::HandlePlayableSession mapspace conclusion: '{conclusion}'");
+            if (context.SubjectPinChassis.HasValOut(out var ended))
+                ended.PinSubject.IsBeingInteractedWith = false;
+            var returnLoadT = GetMinimalLoadUiT();
+            _playableApi.MarkPlayableSessionInactive(
+                session,
+                isLocal,
+                new FailableRequest<PlayableSessionState>(
+                    state =>
+                    {
+                        if (ShowLog)
+                            Log.Info(
+                                $"{Owner}::HandlePlayableSession mapspace session marked inactive sessionState: '{state}'"
+                            );
+                        HandleReturnFromPlayable(context, destroyPin: state.ShouldDeleteChassis);
+                        Next();
+                    },
+                    failure =>
+                    {
+                        Log.Error(
+                            $"{Owner}::HandlePlayableSession mapspace session marked inactive failed: '{failure}'"
+                        );
+                        HandleReturnFromPlayable(context, destroyPin: true);
+                        Next();
+                    }
+                )
+            );
+
+            void Next()
+            {
+                if (conclusion.NextPlayableSession.HasValOut(out var next))
+                    HandlePlayableSession(next, returnLoadT, context);
+                else
+                    returnLoadT.End();
+            }
+        }
     }
 
     /// <summary>The innate hexes equipped, and the equipped items of any slot that are attacks.</summary>

@@ -103,6 +103,9 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
     private readonly IAnalyticsReporter _analyticsReporter = null!;
 
     [ResolveStatic]
+    private readonly IMapspacePlayableDirector _mapspacePlayableDirector = null!;
+
+    [ResolveStatic]
     private readonly IPoolsCanSetActiveScene _activeScenePool = null!;
 
     private CancelBundle _cancels = new();

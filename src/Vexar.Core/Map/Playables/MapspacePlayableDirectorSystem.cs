@@ -1,0 +1,116 @@
+namespace Vexar.Core.Map;
+
+/// <summary>
+/// Runs the playables that happen on the map itself, each through the handler of its exact kind, and applies the
+/// outcomes that they bring. While anything is under way it is busy, which holds back the map's idle work.
+/// </summary>
+public sealed class MapspacePlayableDirectorSystem : IMapspacePlayableDirector, ISystemHasInit, ISystemHasInitSecondPass
+{
+    private const string Owner = nameof(MapspacePlayableDirectorSystem);
+
+    [ResolveStatic]
+    private readonly IContentRepo _contentRepo = null!;
+
+    [ResolveStatic]
+    private readonly ILocRepo _locRepo = null!;
+
+    [ResolveStatic]
+    private readonly IInspectItemUi _inspectItemUi = null!;
+
+    [ResolveStatic]
+    private readonly IVexarNotifications _notifications = null!;
+
+    private readonly Dictionary<Type, IMapspacePlayableHandler> _handlers = [];
+    private IOutcomeBundleApplicator _baseApplicator = null!;
+    private int _busyCount;
+
+    public bool IsBusy { get; private set; }
+    public int PendingOperations => _busyCount;
+
+    public void SystemInit() => Resolve.Auto(this);
+
+    public void SystemInit_SecondPass()
+    {
+        ICanApplyOutcome[] character =
+        [
+            new CharacterPayCostOutcomeApplicator(),
+            new CharacterTakeAllRewardsOutcomeApplicator(_contentRepo, _locRepo, _notifications),
+            LinkPlayableToHandleOutcomeApplicator.Default,
+        ];
+        var baseChain = new OutcomeBundleApplicator(
+            new MapInspectNewThingsOutcomeApplicator(_inspectItemUi, _contentRepo)
+        );
+        baseChain.AddApplicators(character);
+        _baseApplicator = baseChain;
+        Register<HarvestPlayableModel>(new HarvestPlayableHandler(baseChain));
+    }
+
+    /// <summary>Adds the handler for a kind of playable.</summary>
+    public void Register<T>(IMapspacePlayableHandler handler)
+        where T : IPlayable => _handlers[typeof(T)] = handler;
+
+    public void HandlePlayable(
+        IPlayableSession playableSession,
+        MapInteractionContext context,
+        Request<PlayableConclusion> requestWithConclusion
+    )
+    {
+        var type = playableSession.Playable.GetType();
+        if (!_handlers.TryGetValue(type, out var handler))
+        {
+            Log.Info(string.Join(", ", _handlers.Select(pair => $"({pair.Key.Name}, {pair.Value})")));
+            Log.Error(
+                $"{Owner} has no controller for rule {type.Name} (remember rule model must be a public sealed class)"
+            );
+            requestWithConclusion.Respond(PlayableConclusion.End);
+            return;
+        }
+
+        Raise();
+        handler.Handle(
+            playableSession,
+            context,
+            new Request<PlayableConclusion>(conclusion =>
+            {
+                requestWithConclusion.Respond(conclusion);
+                Drop();
+            })
+        );
+    }
+
+    public void HandleOutcomeBundle(
+        OutcomeBundle outcomeBundle,
+        OutcomeApplicationHandle handle,
+        Request<OutcomeBundleApplicationResult> r
+    )
+    {
+        Raise();
+        _baseApplicator.ApplyOutcomeBundle(
+            outcomeBundle,
+            handle,
+            new Request<OutcomeBundleApplicationResult>(result =>
+            {
+                r.Respond(result);
+                Drop();
+            })
+        );
+    }
+
+    public void HandleOutcome(IOutcome outcome, OutcomeApplicationHandle handle, Request r)
+    {
+        Raise();
+        ((ICanApplyOutcome)_baseApplicator).ApplyOutcome(
+            outcome,
+            handle,
+            new Request(() =>
+            {
+                r.Respond();
+                Drop();
+            })
+        );
+    }
+
+    private void Raise() => IsBusy = ++_busyCount > 0;
+
+    private void Drop() => IsBusy = --_busyCount > 0;
+}

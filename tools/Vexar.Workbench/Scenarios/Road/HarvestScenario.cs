@@ -1,0 +1,79 @@
+using Vexar.Core.Map;
+using Vexar.Core.Ui;
+using Vexar.Core.Web;
+using Vexar.Engine;
+
+namespace Vexar.Workbench;
+
+/// <summary>A player walks by keys to a spot that was out of reach, and gathers what lies there.</summary>
+internal sealed class HarvestScenario : Scenario
+{
+    private const float MostWalkSeconds = 90;
+
+    public override string Summary =>
+        "Walks with W, A, S and D to a harvest spot out of reach, taps it and collects it.";
+
+    public override void Play(ScenarioRun run)
+    {
+        var (game, player) = (run.Game, run.Player);
+        var map = new MapTrip(run);
+        game.StartLoggedIn();
+        map.WaitForMap();
+
+        PinChassis? far = null;
+        run.WaitUntil(
+            () =>
+                (
+                    far = MapTrip
+                        .Chassis()
+                        .Where(pin => !pin.IsInRange && pin.PinSubject.PinModel.PlayableId.Length > 0 && IsHarvest(pin))
+                        .MinBy(pin => pin.DistanceFromPlayerInMeters)
+                )
+                    is not null,
+            60,
+            "a harvest spot out of reach"
+        );
+        var id = far!.PinInstanceId;
+        run.Trace($"walking to {far.DebugName}, {far.DistanceFromPlayerInMeters:0} m away");
+        run.Shot("spot-out-of-reach");
+
+        // W walks the way the camera looks, so the map is turned until the spot is straight ahead.
+        for (var frames = run.Host.FramesIn(MostWalkSeconds); frames > 0 && !IsNear(map, id); frames -= 10)
+        {
+            var key = map.Pins.TryGetChassis(id).HasValOut(out var pin) ? KeyTowards(pin) : Key.W;
+            player.HoldKey(key, 10f / 50);
+        }
+        run.Expect(IsNear(map, id), "the spot within reach after the walk");
+        var spot = map.Pins.TryGetChassis(id).Val;
+        run.StepFor(2);
+        run.Shot("spot-in-reach");
+
+        var inventory = game.Get<IUserPresence>().LocalCharacterO.Val.Inventory;
+        var before = inventory.GetAllItems().Sum(stack => stack.Quantity);
+        map.Tap(spot);
+        run.StepFor(1);
+        run.Shot("harvest-panel");
+        player.Press(Target.With<ActionWidget>().Within(MapTrip.PinPanel));
+        run.WaitUntil(() => !map.Pins.Contains(id), 30, "the spot to be gathered and gone");
+        run.StepFor(2);
+        run.Shot("harvested");
+        var after = inventory.GetAllItems().Sum(stack => stack.Quantity);
+        run.Trace($"items {before} -> {after}");
+        run.Expect(after > before, "the harvest's items in the inventory");
+    }
+
+    private static bool IsHarvest(PinChassis pin) => pin.Props.Has("cache");
+
+    private static bool IsNear(MapTrip map, PinInstanceId id) =>
+        map.Pins.TryGetChassis(id).HasValOut(out var pin) && pin.IsInRange && pin.CanInteract;
+
+    /// <summary>The key that steps most nearly towards the pin, as the camera looks.</summary>
+    private static Key KeyTowards(PinChassis pin)
+    {
+        var view = Camera.Main!.WorldToViewport(pin.Position);
+        var (sideways, ahead) = (view.X - 0.5f, view.Z > 0 ? view.Y - 0.2f : -1);
+        return MathF.Abs(sideways) > MathF.Abs(ahead) ? (sideways > 0 ? Key.D : Key.A)
+            : ahead > 0 ? Key.W
+            : Key.S;
+    }
+}
