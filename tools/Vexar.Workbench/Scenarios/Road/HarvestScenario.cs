@@ -1,3 +1,5 @@
+using Vexar.Core.Character;
+using Vexar.Core.Content;
 using Vexar.Core.Map;
 using Vexar.Core.Ui;
 using Vexar.Core.Web;
@@ -11,7 +13,7 @@ internal sealed class HarvestScenario : Scenario
     private const float MostWalkSeconds = 90;
 
     public override string Summary =>
-        "Walks with W, A, S and D to a harvest spot out of reach, taps it and collects it.";
+        "Walks with W, A, S and D to a harvest spot out of reach, taps it, collects it and keeps it.";
 
     public override void Play(ScenarioRun run)
     {
@@ -48,8 +50,9 @@ internal sealed class HarvestScenario : Scenario
         run.StepFor(2);
         run.Shot("spot-in-reach");
 
-        var inventory = game.Get<IUserPresence>().LocalCharacterO.Val.Inventory;
-        var before = inventory.GetAllItems().Sum(stack => stack.Quantity);
+        var wallet = game.Get<IUserPresence>().LocalCharacterO.Val.Wallet;
+        var gold = ContentShorthand.IdOf<CurrencyModel>("gold");
+        var before = wallet.GetQuantity(gold, 0);
         map.Tap(spot);
         run.StepFor(1);
         run.Shot("harvest-panel");
@@ -57,9 +60,19 @@ internal sealed class HarvestScenario : Scenario
         run.WaitUntil(() => !map.Pins.Contains(id), 30, "the spot to be gathered and gone");
         run.StepFor(2);
         run.Shot("harvested");
-        var after = inventory.GetAllItems().Sum(stack => stack.Quantity);
-        run.Trace($"items {before} -> {after}");
-        run.Expect(after > before, "the harvest's items in the inventory");
+        var after = wallet.GetQuantity(gold, 0);
+        run.Trace($"gold {before} -> {after}");
+        run.Expect(after > before, "the purse's gold in the wallet");
+
+        // What was gathered is the server's too: it is still there after a new start.
+        game.Restart();
+        run.WaitUntil(() => game.IsLoggedIn);
+        map.WaitForMap();
+        run.ExpectEqual(
+            after,
+            game.Get<IUserPresence>().LocalCharacterO.Val.Wallet.GetQuantity(gold, 0),
+            "the gold kept"
+        );
     }
 
     private static bool IsHarvest(PinChassis pin) => pin.Props.Has("cache");

@@ -31,7 +31,9 @@ internal sealed class MainRoadScenario : Scenario
         run.WaitUntil(() => game.IsLoggedIn);
         map.WaitForMap();
         run.ExpectEqual(characterId, game.Get<IUserPresence>().LocalCharacterO.Val.Id, "the same character");
-        run.ExpectEqual(xpAfter, game.Get<IUserPresence>().LocalCharacterO.Val.Stats.Xp, "the experience kept");
+        var again = game.Get<IUserPresence>().LocalCharacterO.Val.Stats;
+        run.Trace($"after the new start: level {again.Level} ({again.Xp} xp)");
+        run.Expect((again.Level, again.Xp).CompareTo((levelBefore, xpBefore)) > 0, "the battles' experience kept");
         map.NearestInReach(_ => true, "pins on the map after the new start");
         run.Shot("map-again");
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Vexar.Core.App;
 using Vexar.Core.Flows;
 using Vexar.Core.Map;
+using Vexar.Core.Presentation;
 using Vexar.Core.Ui;
 using Vexar.Engine;
 using Vexar.Utilities;
@@ -84,8 +85,15 @@ internal sealed class MapTrip(ScenarioRun run)
         run.Player.WaitFor(PinPanel);
     }
 
-    // A press must land on the pin's body or prop: that is what the map's pointer finds.
-    private static Vector3 Aim(PinChassis pin)
+    // A press must land on the pin's body or prop, where the curve of the world shows it.
+    private Vector3 Aim(PinChassis pin)
+    {
+        var point = FlatAim(pin);
+        var shader = run.Game.Get<ISuperOstrelShader>();
+        return point + SuperOstrelHorizonSpace.GetDeltaForWorldPos(shader.Horizon, shader.HorizonOrigin, point);
+    }
+
+    private static Vector3 FlatAim(PinChassis pin)
     {
         if (pin.Pawns.Count > 0)
             return pin.Pawns.GetAll()[0].Anatomy.CenterOfMass.Position;
