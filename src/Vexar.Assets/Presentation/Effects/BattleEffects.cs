@@ -48,7 +48,8 @@ internal sealed class BattleEffects : IAssetSource
         );
         assets.OneShot(
             "fxi_ward_broken",
-            fx => fx.In(Hues.Ice).Flash(2.6f).Wave(Hexagon, 2.6f).Burst(Triangle, 14, 1.6f, 0.35f)
+            // The shell hugs its own pawn, so that a ward breaking on a crowded board does not hide the neighbours.
+            fx => fx.In(Hues.Ice).Flash(1.8f).Wave(Hexagon, 1.7f).Burst(Triangle, 14, 1.2f, 0.3f)
         );
 
         assets.OneShot(
