@@ -28,6 +28,14 @@ public static class ViewServices
                 shaders._platformSettings = GameAssets.Data<SuperOstrelPlatformSettings>(
                     nameof(IAppDataRepo.SuperOstrelPlatformSettings)
                 );
+                // Neutral lookups: no fog or occlusion of their own, nothing cut away, no blend or damage yet.
+                var (white, black, clear) = (
+                    GameAssets.Texture(nameof(IAppTextureRepo.WhitePixel)),
+                    GameAssets.Texture(nameof(IAppTextureRepo.BlackPixel)),
+                    GameAssets.Texture(nameof(IAppTextureRepo.ClearPixel))
+                );
+                (shaders._fogTex, shaders._occlusionTex, shaders._holeTex) = (white, white, clear);
+                (shaders._combatBlendTex, shaders._combatBattleDamageTex, shaders._ditherTex) = (black, black, white);
             }
         );
         services.Child<VexarMainPpVolume>("post_processing").Add<PostVolume>().Profile = new()

@@ -49,6 +49,32 @@ public sealed class CameraAndShaderTests : IDisposable
     }
 
     [Fact]
+    public void StartingPushesTheSurfaceRangesAndLookupTexturesThatShadersRead()
+    {
+        _ = new PresentationStage(_host);
+        var globals = ShaderGlobals.Values;
+        Assert.Equal(
+            (0f, 1f, 0f, 1f),
+            (
+                globals.GetFloat("_OstrelMetallicOutMin"),
+                globals.GetFloat("_OstrelMetallicOutMax"),
+                globals.GetFloat("_OstrelSmoothnessOutMin"),
+                globals.GetFloat("_OstrelSmoothnessOutMax")
+            )
+        );
+        string[] textures =
+        [
+            "_OstrelFogTex",
+            "_OstrelOcclusionTex",
+            "_OstrelHoleTex",
+            "_OstrelDitherTex",
+            "_VexarCombatBlendTex",
+            "_VexarCombatBattleDamageTex",
+        ];
+        Assert.All(textures, name => Assert.NotNull(globals.GetTexture(name)));
+    }
+
+    [Fact]
     public void AShakeBeyondThePoolIsDroppedAndAnOldTokenLeavesItsSourceAlone()
     {
         var shakes = new PresentationStage(_host).Shakes;

@@ -11,12 +11,35 @@ public sealed class SuperOstrelShaderSystem : Behaviour, ISuperOstrelShader
     private static readonly ShaderGlobal WorldYPos = new("_OstrelWorldYPos");
     private static readonly ShaderGlobal FocusDepth = new("_OstrelFocusDepth");
     private static readonly ShaderGlobal PlayerPosition = new("_VexarMapPlayerLocationPosWs");
+    private static readonly ShaderGlobal MetallicOutMin = new("_OstrelMetallicOutMin");
+    private static readonly ShaderGlobal MetallicOutMax = new("_OstrelMetallicOutMax");
+    private static readonly ShaderGlobal SmoothnessOutMin = new("_OstrelSmoothnessOutMin");
+    private static readonly ShaderGlobal SmoothnessOutMax = new("_OstrelSmoothnessOutMax");
+    private static readonly ShaderGlobal FogTex = new("_OstrelFogTex");
+    private static readonly ShaderGlobal OcclusionTex = new("_OstrelOcclusionTex");
+    private static readonly ShaderGlobal HoleTex = new("_OstrelHoleTex");
+    private static readonly ShaderGlobal OcclusionDirInvert = new("_OstrelOcclusionDirInvert");
+    private static readonly ShaderGlobal CombatBlendTex = new("_VexarCombatBlendTex");
+    private static readonly ShaderGlobal CombatBattleDamageTex = new("_VexarCombatBattleDamageTex");
+    private static readonly ShaderGlobal DitherTex = new("_OstrelDitherTex");
+    private static readonly ShaderGlobal DitherSize = new("_OstrelDitherSize");
 
     internal SuperOstrelPlatformSettings _platformSettings = null!;
     internal Material _baseSkyMat = null!;
     internal VexarEnvMap _default = null!;
     internal bool _touchLight = true;
     internal HorizonParams _defaultHorizon = new(true, 0, 0.051f, 1.9f);
+    internal float _ostrelMetallicOutMin = 0;
+    internal float _ostrelMetallicOutMax = 1;
+    internal float _ostrelSmoothnessOutMin = 0;
+    internal float _ostrelSmoothnessOutMax = 1;
+    internal Texture _fogTex = null!;
+    internal Texture _ditherTex = null!;
+    internal Texture _combatBlendTex = null!;
+    internal Texture _combatBattleDamageTex = null!;
+    internal Texture _occlusionTex = null!;
+    internal Texture _holeTex = null!;
+    internal float _ditherSize;
 
     private readonly WeatherGlobals _weather = new();
     private SuperOstrelShaderQualityConfig _shaderQuality = SuperOstrelShaderQualityConfig.High;
@@ -139,8 +162,7 @@ public sealed class SuperOstrelShaderSystem : Behaviour, ISuperOstrelShader
     public void SetPlatformSettings(SuperOstrelPlatformSettings platformSettings)
     {
         _platformSettings = platformSettings;
-        new ShaderGlobal("_OstrelOcclusionDirInvert").Set(platformSettings.InvertOcclusionDir ? 1 : 0);
-        PushWorld();
+        PushGeneral();
     }
 
     public string GetShaderUniformsLogStr() => ShaderGlobalsReport.Write();
@@ -194,6 +216,24 @@ public sealed class SuperOstrelShaderSystem : Behaviour, ISuperOstrelShader
         WorldDepth.Set(_world.Depth);
         WorldHeight.Set(_world.Height);
         WorldYPos.Set(_world.YPos);
+    }
+
+    /// <summary>What every surface shader reads besides the world: its output ranges and its lookup textures.</summary>
+    private void PushGeneral()
+    {
+        PushWorld();
+        MetallicOutMin.Set(_ostrelMetallicOutMin);
+        MetallicOutMax.Set(_ostrelMetallicOutMax);
+        SmoothnessOutMin.Set(_ostrelSmoothnessOutMin);
+        SmoothnessOutMax.Set(_ostrelSmoothnessOutMax);
+        FogTex.Set(_fogTex);
+        OcclusionTex.Set(_occlusionTex);
+        HoleTex.Set(_holeTex);
+        OcclusionDirInvert.Set(_platformSettings.InvertOcclusionDir ? 1 : 0);
+        CombatBlendTex.Set(_combatBlendTex);
+        CombatBattleDamageTex.Set(_combatBattleDamageTex);
+        DitherTex.Set(_ditherTex);
+        DitherSize.Set(_ditherSize);
     }
 
     private void ClearSky()
