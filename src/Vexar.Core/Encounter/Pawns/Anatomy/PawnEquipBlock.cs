@@ -33,7 +33,7 @@ public sealed class PawnEquipBlock(
             if (!(isTemp ? itemIdO | state.DefaultId : itemIdO).HasValOut(out var itemId))
                 continue;
             if (!isTemp)
-                state = state with { DefaultId = itemIdO, DefaultPrefabScale = scale };
+                state = state with { DefaultId = itemIdO, DefaultTemplateScale = scale };
             return Publish(state with { CurrentFromPool = Borrow(itemId, state, scale) }).Some();
         }
         Log.Warning(
@@ -53,7 +53,7 @@ public sealed class PawnEquipBlock(
             return;
         state = Empty(state);
         if (state.DefaultId.HasValOut(out var itemId))
-            state = state with { CurrentFromPool = Borrow(itemId, state, state.DefaultPrefabScale) };
+            state = state with { CurrentFromPool = Borrow(itemId, state, state.DefaultTemplateScale) };
         Publish(state);
     }
 
