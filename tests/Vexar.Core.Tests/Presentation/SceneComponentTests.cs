@@ -157,4 +157,29 @@ public sealed class SceneComponentTests : PresentationTest
             Assert.Equal((0f, 0f, true), (light.Intensity, light.Range, flash.IsCleanedUp));
         }
     }
+
+    [Theory]
+    [InlineData(10, 0, "")]
+    [InlineData(11, 0, "left previous")]
+    [InlineData(-11, 11, "right next")]
+    [InlineData(0, -12, "down previous")]
+    public void ASwipeMustBeLongerThanAFiftiethOfTheWidth(float x, float y, string expected)
+    {
+        var root = UiTransform.Create("root");
+        root.Size = new(500, 800);
+        var swiper = root.SceneObject.Add<VirtualSwiperBehaviour>(swiper => swiper._swipeRoot = root);
+        List<string> heard = [];
+        swiper.OnSwipeLeft.Subscribe(() => heard.Add("left"));
+        swiper.OnSwipeRight.Subscribe(() => heard.Add("right"));
+        swiper.OnSwipeDown.Subscribe(() => heard.Add("down"));
+        swiper.OnSwipeNext.Subscribe(() => heard.Add("next"));
+        swiper.OnSwipePrevious.Subscribe(() => heard.Add("previous"));
+        Host.Step();
+
+        swiper.OnDragStart(new() { Position = new(200, 200) });
+        swiper.OnDrag(new() { Position = new(200 + x, 200 + y) });
+        swiper.OnDragEnd(new() { Position = new(200 + x, 200 + y) });
+
+        Assert.Equal(expected, string.Join(' ', heard));
+    }
 }

@@ -47,6 +47,14 @@ public sealed class VirtualSwiperBehaviour : Behaviour, IDragHandler
         _swipeRoot.LocalPosition = new(_swipeRoot.Size * dir * new Vector2(1.5f, 3), 1);
     }
 
+    public void SnapContentToRight() => SnapContentToDir(Vector2.UnitX);
+
+    public void SnapContentToLeft() => SnapContentToDir(-Vector2.UnitX);
+
+    public void SnapContentToUp() => SnapContentToDir(Vector2.UnitY);
+
+    public void SnapContentToDown() => SnapContentToDir(-Vector2.UnitY);
+
     public void OnDragStart(PointerEvent pointer)
     {
         if (pointer.IsUsed || !IsInteractable)
