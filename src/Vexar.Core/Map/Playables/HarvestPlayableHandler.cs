@@ -107,14 +107,8 @@ public sealed class HarvestPlayableHandler : MapspacePlayableHandler<HarvestPlay
             }
 
             context.SubjectCharacter.Records.Handle_InteractHarvestable(subject);
-            var handle = new OutcomeApplicationHandle(
-                context.SubjectCharacter,
-                context.InteractorPin.HasValOut(out var player) ? ((IPinChassis)player).Some() : default,
-                context.SubjectPinChassis.HasValOut(out var pin) ? ((IPinChassis)pin).Some() : default
-            )
-            {
-                IsFromHarvest = true,
-            };
+            var handle = OutcomeApplicationHandle.FromMapInteraction(context);
+            handle.IsFromHarvest = true;
             if (discovery.HasValOut(out var succeeded))
                 HandleItemDiscoverySuccess(target, succeeded, context);
             _applicator.ApplyOutcomeBundle(

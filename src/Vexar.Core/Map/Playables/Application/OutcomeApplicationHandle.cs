@@ -15,6 +15,14 @@ public sealed class OutcomeApplicationHandle(ICharacter character, ITref playerT
         : this(character, AnchorOf(playerPin.ValOr(null)), AnchorOf(sourcePin.ValOr(null))) =>
         (PlayerPinChassis, SourcePinChassis) = (playerPin, sourcePin);
 
+    /// <summary>A handle from the player's own pin to the pin that was interacted with.</summary>
+    public static OutcomeApplicationHandle FromMapInteraction(MapInteractionContext mapInteraction) =>
+        new(
+            mapInteraction.SubjectCharacter,
+            mapInteraction.InteractorPin.HasValOut(out var player) ? ((IPinChassis)player).Some() : default,
+            mapInteraction.SubjectPinChassis.HasValOut(out var pin) ? ((IPinChassis)pin).Some() : default
+        );
+
     public ICharacter Character => character;
     public ITref PlayerTref => playerTref;
     public ITref SourceTref => sourceTref;
@@ -27,6 +35,9 @@ public sealed class OutcomeApplicationHandle(ICharacter character, ITref playerT
     public bool IsFromQuest { get; set; }
     public bool ShowUiFeedback { get; set; } = true;
     public bool Show3dFeedback { get; set; } = true;
+
+    /// <summary>Writes each step of the application to the log.</summary>
+    public bool ShowLog { get; set; }
     public List<ServerContentId<IPlayable>> NextPlayables { get; } = [];
 
     public override string ToString() =>
