@@ -7,6 +7,62 @@ internal sealed class StoryTemplates : IAssetSource
     {
         assets.View<PopUpTutorialViewController>(nameof(IAppViewRepo.PopUpTutorial), Tutorial);
         assets.View<PopUpStorybookViewController>(nameof(IAppViewRepo.PopUpStorybook), Storybook, ViewMotion.Fade);
+        assets.View<PopUpConversationGraphViewController>(
+            nameof(IAppViewRepo.PopUpConversationGraph),
+            Conversation,
+            ViewMotion.Fade
+        );
+        assets.Widget<ConversationResponseWidget>(nameof(IAppWidgetRepo.ConversationResponse), ConversationResponse);
+    }
+
+    // The speaker talks from a panel at the foot of the screen, with the answers stacked above it; a tap anywhere
+    // finishes a line or goes on.
+    private static void Conversation(PopUpConversationGraphViewController view)
+    {
+        view._offPanelDismissButton = view.Picture(null, Color.Clear).Covering().Pressable(Color.Clear);
+        view._offPanelDismissButton.PlayClickSound = false;
+        var panel = view.Panel().Across(Alignment.Bottom, 360, Theme.Margin, Theme.Margin);
+        view._onPanelDismissButton = panel.Pressable(Theme.Panel);
+        view._onPanelDismissButton.PlayClickSound = false;
+        panel.Rim();
+
+        var portraitFrame = panel.Well().At(Alignment.TopLeft, 300, 300, Theme.Margin, -30);
+        view._portraitRect = portraitFrame.UiTransform;
+        view._portraitLerper = portraitFrame.Scaler();
+        view._portraitImage = portraitFrame.Box("portrait").Covering(12).Add<RawImage>();
+        portraitFrame.Rim(Theme.Gold);
+
+        var words = panel.Box("words").Covering(new Padding(360, 24, Theme.Margin, 24)).AsColumn(Theme.Gap);
+        view._speakerNameText = words.Heading().Colored(Theme.Gold).OneLine().Tall(64).Lerped();
+        view._messageText = words.Label(size: 46, align: Alignment.TopLeft).Growing().Lerped();
+        view._helpGo = view.Note(">")
+            .Centered()
+            .At(Alignment.BottomRight, 64, 64, -Theme.Margin * 2, Theme.Margin * 2)
+            .SceneObject;
+        view._waitingForResponseGo = panel
+            .Icon("sigil", 96, Theme.Edge)
+            .Spinning()
+            .At(Alignment.BottomRight, 96, 96, -24, 24)
+            .SceneObject;
+
+        view._responsesRect = view.Box("responses")
+            .At(Alignment.Bottom, 1200, 900, y: 360 + Theme.Margin * 2)
+            .AsColumn(Theme.Gap, align: Alignment.Bottom);
+    }
+
+    private static void ConversationResponse(ConversationResponseWidget response)
+    {
+        var face = response.AsColumn().Panel().Tall(112);
+        response._button = face.Pressable(Theme.Edge);
+        face.Rim();
+        var row = face.Box("row")
+            .Covering(new Padding(Theme.Pad, 8, Theme.Pad, 8))
+            .AsRow(Theme.Gap, align: Alignment.Left);
+        response._icon = row.Icon(null, 72);
+        var texts = row.Box("texts").Growing().AsColumn(4, align: Alignment.Left);
+        response._text = texts.Label(size: 40).Bold().Shrinking().Growing().Lerped();
+        response._textColor = Theme.Text;
+        response._prereqText = texts.Note().Colored(Theme.Danger).Lerped();
     }
 
     private static void Tutorial(PopUpTutorialViewController view)

@@ -6,5 +6,8 @@ public partial interface IAppViewRepo
     PopUpTutorialViewController PopUpTutorial => Get<PopUpTutorialViewController>();
 
     [AutoInstall]
+    PopUpConversationGraphViewController PopUpConversationGraph => Get<PopUpConversationGraphViewController>();
+
+    [AutoInstall]
     PopUpStorybookViewController PopUpStorybook => Get<PopUpStorybookViewController>();
 }

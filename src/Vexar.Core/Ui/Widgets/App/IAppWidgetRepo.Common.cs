@@ -24,6 +24,9 @@ public partial interface IAppWidgetRepo
     AppMono<EmblemZedozContactWidget> EmblemZedozContact => Get<AppMono<EmblemZedozContactWidget>>();
 
     [AutoInstall]
+    AppMono<ConversationResponseWidget> ConversationResponse => Get<AppMono<ConversationResponseWidget>>();
+
+    [AutoInstall]
     AppMono<PopUpCheckOptionWidget> PopUpCheckOption => Get<AppMono<PopUpCheckOptionWidget>>();
 
     [AutoInstall]

@@ -1,0 +1,72 @@
+namespace Vexar.Core.Map;
+
+/// <summary>
+/// Holds a talk with someone the character knows, as a conversation is held, with the nodes and responses that the pin
+/// and the character's quests add. The talk is compiled again whenever it reopens, so a quest changed on the way shows.
+/// </summary>
+public sealed class NpcPlayableHandler : MapspacePlayableHandler<NpcPlayableModel>
+{
+    private readonly Dictionary<NpcPlayableModel, INpc> _talking = new(ReferenceEqualityComparer.Instance);
+    private readonly ConversationSideTrips<NpcPlayableModel> _trips;
+
+    public NpcPlayableHandler(IOutcomeBundleApplicator characterApplicator)
+    {
+        CharacterApplicator = characterApplicator;
+        _trips = new(
+            nameof(NpcPlayableHandler),
+            (label, subject, session, context, r) =>
+                HandleConversation(label, _talking[subject], subject, session, context, r),
+            npcLogs: true
+        );
+    }
+
+    /// <summary>Kept for the director's sake; outcomes are applied through the director.</summary>
+    public IOutcomeBundleApplicator CharacterApplicator { get; }
+
+    public bool ShowLog => true;
+
+    public override void Handle(
+        NpcPlayableModel subject,
+        IPlayableSession playableSession,
+        MapInteractionContext context,
+        Request<PlayableConclusion> r
+    )
+    {
+        if (!context.SubjectCharacter.NpcRolodex.TryGetNpc(subject.NpcId).HasValOut(out var npc))
+        {
+            Log.Error($"{nameof(NpcPlayableHandler)}::Handle could not find npc @ '{subject.NpcId}'");
+            r.Respond(PlayableConclusion.End);
+            return;
+        }
+
+        if (context.MapUserControl.HasValOut(out var control))
+            control.AllowPinSelection = false;
+        context.SubjectCharacter.Records.Handle_InteractNpc(subject);
+        HandleConversation(AppConsts.ConvoIntroNodeLabel, npc, subject, playableSession, context, r);
+    }
+
+    public void HandleConversation(
+        string entryNode,
+        INpc npc,
+        NpcPlayableModel subject,
+        IPlayableSession playableSession,
+        MapInteractionContext context,
+        Request<PlayableConclusion> r
+    )
+    {
+        var graph = npc.GetConvo(subject.InjectedNodes, subject.InjectedResponses);
+        var loc = _trips.LocRepo;
+        Log.Info(
+            $"{nameof(NpcPlayableHandler)}::HandleConversation handing npc '{npc.KestrumName}'\nentry node: '{entryNode}'\nconvo nodes:\n'{string.Join("\n", graph.Nodes.Select(node => node.GetStr(loc)))}'\n\npin injected nodes:\n'{string.Join("\n", subject.InjectedNodes.Select(node => node.GetStr(loc)))}'\n\npin injected responses:\n'{string.Join(", ", subject.InjectedResponses.Select(response => response.ToString()))}'"
+        );
+        _talking[subject] = npc;
+        var ends = new Request<PlayableConclusion>(conclusion =>
+        {
+            _talking.Remove(subject);
+            r.Respond(conclusion);
+        });
+        _trips.Open(entryNode, graph, subject, playableSession, context, ends);
+    }
+
+    public void CleanUpContext(MapInteractionContext context) { }
+}

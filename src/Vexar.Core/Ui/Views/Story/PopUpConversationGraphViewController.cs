@@ -1,0 +1,376 @@
+namespace Vexar.Core.Ui;
+
+/// <summary>
+/// A conversation: the lines of each node word by word, then the answers whose prerequisites allow them. Outcomes,
+/// trips to other playables and the end are handed to whoever opened it, which closes it.
+/// </summary>
+public sealed partial class PopUpConversationGraphViewController
+    : ViewController<PopUpConversationGraphViewController.Model>
+{
+    [ResolveStatic]
+    private readonly ILocRepo _locRepo = null!;
+
+    [ResolveStatic]
+    private readonly IContentRepo _contentRepo = null!;
+
+    [ResolveStatic]
+    private readonly IAssetRepo _assetRepo = null!;
+
+    [ResolveStatic]
+    private readonly IAssetPool _assetPool = null!;
+
+    [ResolveStatic]
+    private readonly IAppResourceRepo _appResourceRepo = null!;
+
+    [ResolveStatic]
+    private readonly IAudio _audio = null!;
+
+    [ResolveStatic]
+    private readonly IConfig _config = null!;
+
+    internal UiTransform _responsesRect = null!;
+    internal SceneObject _helpGo = null!;
+    internal bool _showLog;
+    internal bool _showWordLog;
+
+    private Option<ConversationNodeLinesAndResponse> _currentNode;
+    private bool _hasAppliedOutomeForCurrentNode;
+    private bool _isPendingUserInput;
+    private bool _isPendingServiceResponse;
+    private readonly List<IAssetPoolResult<ConversationResponseWidget>> _responseFabs = [];
+    private Option<IAssetRef<Texture>> _defaultSpeakerPortraitAsset;
+
+    public string ResolvedDefaultSpeakerName { get; private set; } = "";
+    public ConversationSpeaker DefaultSpeaker { get; private set; } = new();
+
+    /// <summary>The node whose lines are on screen.</summary>
+    public Option<ConversationNodeLinesAndResponse> CurrentNode => _currentNode;
+    public bool IsPendingUserInput => _isPendingUserInput;
+    public bool IsPendingServiceResponse => _isPendingServiceResponse;
+
+    private string Owner => GetType().Name;
+
+    public override void Set(Model m)
+    {
+        base.Set(m);
+        if (_showLog)
+            Log.Info(m.Graph.GetStr(_locRepo));
+        NextLineIndex = 0;
+        ResolvedDefaultSpeakerName = _locRepo.Get(m.Graph.DefaultSpeaker.Name);
+        _isPendingServiceResponse = _hasStoppedTalking = _isPendingUserInput = false;
+        _currentNode = default;
+        _helpGo.SetActive(false);
+        SetInteractable(true, AnimProtocol.Skip);
+
+        ResetWords();
+        DefaultSpeaker = m.Graph.DefaultSpeaker;
+        _defaultSpeakerPortraitAsset = new(_assetRepo.Textures.ByRef.Get(DefaultSpeaker.Portrait));
+        _currentMessage = default;
+        _portraitRect.SceneObject.SetActive(false);
+        _messageText.TextLerp.Set("");
+        _speakerNameText.TextLerp.Set(ResolvedDefaultSpeakerName);
+    }
+
+    protected override void OneFrameAfterIntroFinished()
+    {
+        if (!HasM)
+            return;
+        if (TryFindNode(M.EntryNode).HasValOut(out var entry))
+        {
+            DoNode(entry);
+            return;
+        }
+
+        Log.Error(
+            $"{Owner} failed to resolve entry node '{AppConsts.ConvoIntroNodeLabel}' from nodes '{M.Graph.Nodes.Select(node => node.Label).ToGroceryList()}'"
+        );
+        M.OnGraphEnd();
+    }
+
+    /// <summary>Of the nodes with the label whose prerequisites pass, the one of highest priority, earliest first.</summary>
+    public Option<ConversationGraphNode> TryFindNode(string label)
+    {
+        var context = EvalContext;
+        var candidates = new List<ConversationGraphNode>();
+        foreach (var node in M.Graph.Nodes)
+        {
+            var failed = node.Prereqs.FirstOrDefault(prereq => !prereq.IsPrereqMet(context).IsPrereqMet);
+            if (failed is not null)
+            {
+                Log.Error($"{Owner}::TryFindNode prereq '{failed}' failed");
+                continue;
+            }
+
+            if (!string.Equals(node.Label, label, StringComparison.Ordinal))
+                continue;
+            if (candidates.Count == 0)
+            {
+                candidates.Add(node);
+                continue;
+            }
+
+            var lower = candidates.FindIndex(kept => kept.Priority < node.Priority);
+            if (lower >= 0)
+                candidates.Insert(lower, node);
+        }
+
+        if (candidates.Count > 1)
+            Log.Info(
+                $"{Owner}::TryFindNode >1 valid nodes: '{candidates.Select(node => $"{node.Label} p{node.Priority}").ToGroceryList()}'"
+            );
+        return candidates.Count == 0 ? default : candidates[0].Some();
+    }
+
+    private RespondConversationContext EvalContext => new(_contentRepo, _locRepo, M.ViewerO);
+
+    private void DoNode(ConversationGraphNode node)
+    {
+        _isPendingServiceResponse = _isPendingUserInput = _hasAppliedOutomeForCurrentNode = false;
+        switch (node)
+        {
+            case ConversationNodeLinesAndResponse lines:
+                _currentNode = lines.Some();
+                NextLineIndex = 0;
+                _currentMessage = default;
+                DoNextLine();
+                break;
+            case ConversationNodeGoToPlayable { PlayableOverride.HasVal: true } toPlayable:
+                Log.Error($"{Owner}::DoNode ConversationNodeGoToPlayable next playable: {toPlayable.PlayableOverride}");
+                M.OnGoToPlayable(new(AppConsts.ConvoIntroNodeLabel, toPlayable.PlayableOverride.Val));
+                break;
+            case ConversationNodeGoToPlayable toPlayable:
+                DoGoToPlayableOutcome(toPlayable);
+                break;
+            case ConversationNodeGoToRandomNode random:
+                DoRandomNode(random);
+                break;
+            default:
+                Log.Error($"{Owner}::DoNode @ node \"{node}\" encountered unrecognized type {node?.GetType().Name}");
+                break;
+        }
+    }
+
+    private void DoGoToPlayableOutcome(ConversationNodeGoToPlayable node)
+    {
+        _isPendingServiceResponse = true;
+        SetInteractable(false, AnimProtocol.Do);
+        var mId = MId;
+        M.OnApplyOutcome(
+            node.Outcome,
+            new Request<OutcomeBundleApplicationResult>(result =>
+            {
+                // The screen may have closed, or moved on to another conversation, while the server answered.
+                if (!HasM || MId != mId)
+                {
+                    Log.Info($"{Owner}::DoNode ConversationNodeGoToPlayable late result: '{result}'");
+                    return;
+                }
+
+                _isPendingServiceResponse = false;
+                SetInteractable(true, AnimProtocol.Do);
+                if (result.NextPlayableId.HasValOut(out var next))
+                {
+                    M.OnGoToPlayableViaServerContent(new(AppConsts.ConvoIntroNodeLabel, next));
+                    return;
+                }
+
+                Log.Error(
+                    $"{Owner}::DoNode ConversationNodeGoToPlayable encountered outcome '{node.Outcome}' with no {result.NextPlayableId}"
+                );
+                M.OnGraphEnd();
+            })
+        );
+    }
+
+    private void DoRandomNode(ConversationNodeGoToRandomNode node)
+    {
+        if (node.NodeSpawns.Length == 0)
+        {
+            Log.Error($"{Owner}::DoNode could not handle empty NodeSpawns, ending graph");
+            M.OnGraphEnd();
+            return;
+        }
+
+        TryFindAndDoNode(PickRandom(node, M.RandomSeed));
+    }
+
+    /// <summary>The spawn that one seed picks from a random node; the same label and seed always pick alike.</summary>
+    public static string PickRandom(ConversationGraphNode node, int randomSeed) =>
+        node is ConversationNodeGoToRandomNode random && random.NodeSpawns.Length > 0
+            ? PickSpawn(
+                random.NodeSpawns,
+                new Random(MathMore.HashTwo(node.Label.GetStableHash(), randomSeed)).Next(100)
+            )
+            : AppConsts.ConvoEndNodeLabel;
+
+    /// <summary>The first spawn whose running sum of weights reaches the roll of r out of a hundred.</summary>
+    public static string PickSpawn(ConversationRandomNodeSpawn[] spawns, int r)
+    {
+        var roll = r / 100f * spawns.Sum(spawn => spawn.RelativeFrequency);
+        var sum = 0f;
+        foreach (var spawn in spawns)
+            if ((sum += spawn.RelativeFrequency) >= roll)
+                return spawn.SpawnSubject;
+        return spawns[^1].SpawnSubject;
+    }
+
+    private void TryFindAndDoNode(string label)
+    {
+        if (TryFindNode(label).HasValOut(out var node))
+        {
+            DoNode(node);
+            return;
+        }
+
+        Log.Warning($"{Owner}::TryFindAndDoNode failed to resolve node '{label}'");
+        M.OnGraphEnd();
+    }
+
+    private void HandleLinesEnd()
+    {
+        if (!_currentNode.HasValOut(out var node))
+            return;
+        if (!_hasAppliedOutomeForCurrentNode && node.OutcomeExists)
+        {
+            _hasAppliedOutomeForCurrentNode = _isPendingServiceResponse = true;
+            SetInteractable(false, AnimProtocol.Do);
+            var mId = MId;
+            M.OnApplyOutcome(
+                node.OutcomeId,
+                new Request<OutcomeBundleApplicationResult>(result =>
+                {
+                    Log.Info($"{Owner}::HandleLinesEnd HasM: {HasM} result: '{result}'");
+                    if (!HasM || MId != mId)
+                        return;
+                    _isPendingServiceResponse = false;
+                    SetInteractable(true, AnimProtocol.Do);
+                    if (result.NextPlayableId.HasValOut(out var next))
+                        M.OnGoToPlayableViaServerContent(new(node.NoResponsesNode, next));
+                    else
+                        HandleLinesEnd();
+                })
+            );
+            return;
+        }
+
+        var context = EvalContext;
+        IEnumerable<ConversationResponse> responses = node.Responses;
+        if (M.Graph.InjectedResponses.TryGetValue(node.Label, out var injected))
+            responses = responses.Concat(injected);
+        var evals = responses.OrderByDescending(response => response.Order).Select(r => Evaluate(r, context)).ToList();
+
+        if (evals.Any(eval => eval.CanSelect))
+        {
+            _helpGo.SetActive(true);
+            _isPendingUserInput = true;
+            foreach (var eval in evals.Where(eval => eval.IsVisible))
+                AddResponseWidget(eval);
+            return;
+        }
+
+        if (!string.IsNullOrWhiteSpace(node.NoResponsesNode) && node.NoResponsesNode != AppConsts.ConvoEndNodeLabel)
+            TryFindAndDoNode(node.NoResponsesNode);
+        else
+            M.OnGraphEnd();
+    }
+
+    /// <summary>Every prerequisite in turn: one that fails makes the answer unselectable, and hides it if it says so.</summary>
+    public static ResponseEval Evaluate(ConversationResponse response, RespondConversationContext context)
+    {
+        var (allMet, hidden) = (true, false);
+        var evals = new RespondConversationPrereqEval[response.Prerequisites.Length];
+        for (var i = 0; i < evals.Length; i++)
+        {
+            evals[i] = response.Prerequisites[i].IsPrereqMet(context);
+            allMet &= evals[i].IsPrereqMet;
+            if (evals[i].ShouldHide && !allMet)
+                hidden = true;
+        }
+
+        return new(response, evals, !hidden, allMet);
+    }
+
+    private void AddResponseWidget(ResponseEval eval)
+    {
+        var response = eval.Response;
+        var fab = _assetPool.Get(
+            _appResourceRepo.Widgets.ConversationResponse.Id,
+            _responsesRect,
+            new ConversationResponseWidget.Model(
+                _locRepo.Get(response.MessageLoc),
+                response.Icon,
+                eval.CanSelect,
+                M.ShowPrereqDebug,
+                response.Prerequisites,
+                eval.PrereqEvals,
+                () => SelectResponse(response)
+            )
+        );
+        if (_showLog)
+            Log.Info($"{Owner}::AddResponseWidget '{response}' {fab.State}");
+        _responseFabs.Add(fab);
+    }
+
+    private void SelectResponse(ConversationResponse response)
+    {
+        if (!HasM || !_isPendingUserInput)
+            return;
+        _isPendingUserInput = false;
+        if (response.OnSelect.HasValOut(out var onSelect))
+            onSelect();
+        M.OnResponseSelected(response);
+        TryFindAndDoNode(response.TargetGoToNode);
+    }
+
+    private void ClearResponses()
+    {
+        foreach (var fab in _responseFabs)
+            fab.Dispose();
+        _responseFabs.Clear();
+    }
+
+    protected override void DisposeM()
+    {
+        if (_showLog)
+            Log.Info($"{Owner}::DisposeM");
+        ReleaseLinePortrait();
+        if (_defaultSpeakerPortraitAsset.HasValOut(out var portrait))
+            portrait.Dispose();
+        _defaultSpeakerPortraitAsset = default;
+        ClearResponses();
+        _currentNode = default;
+        _isReadingLine = false;
+    }
+
+    public readonly record struct GoToPlayableParams(string NextConvoNodeLabel, IPlayableSession Playable);
+
+    public readonly record struct GoToPlayableViaServerIdParams(
+        string NextConvoNodeLabel,
+        ServerContentId<IPlayable> PlayableId
+    )
+    {
+        public override string ToString() => $"pid: {PlayableId}, next convo: '{NextConvoNodeLabel}'";
+    }
+
+    /// <summary>A response with what its prerequisites said.</summary>
+    public readonly record struct ResponseEval(
+        ConversationResponse Response,
+        RespondConversationPrereqEval[] PrereqEvals,
+        bool IsVisible,
+        bool CanSelect
+    );
+
+    public readonly record struct Model(
+        Option<ICharacter> ViewerO,
+        string EntryNode,
+        bool ShowPrereqDebug,
+        int RandomSeed,
+        CompiledConversationGraph Graph,
+        IConvoEmotePlayer EmotePlayer,
+        Action<ConversationResponse> OnResponseSelected,
+        Action<ServerContentId<OutcomeBlueprintBundleSchema>?, Request<OutcomeBundleApplicationResult>> OnApplyOutcome,
+        Action<GoToPlayableParams> OnGoToPlayable,
+        Action<GoToPlayableViaServerIdParams> OnGoToPlayableViaServerContent,
+        Action OnGraphEnd
+    ) : IFlowModel;
+}

@@ -1,0 +1,270 @@
+namespace Vexar.Core.Tests;
+
+public sealed class ConversationViewTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly UiStage _stage;
+    private readonly List<string> _calls = [];
+    private readonly List<Request<OutcomeBundleApplicationResult>> _outcomeRequests = [];
+    private UiToken? _token;
+
+    public ConversationViewTests() => _stage = new(_host);
+
+    public void Dispose() => _host.Dispose();
+
+    private static ConversationLine Line(string text) => new(text.ToPreResolvedLocId());
+
+    private static ConversationResponse Answer(
+        string text,
+        string target,
+        params IRespondConversationPrereq[] prereqs
+    ) => new(0, default, text.ToPreResolvedLocId(), target) { Prerequisites = prereqs };
+
+    private static ConversationNodeLinesAndResponse Lines(
+        string label,
+        string text,
+        int priority = 0,
+        params IRespondConversationPrereq[] prereqs
+    ) => new(label, [Line(text)], "end") { Priority = priority, Prereqs = prereqs };
+
+    private sealed class Prereq(bool met, bool hide) : IRespondConversationPrereq
+    {
+        public RespondConversationPrereqEval IsPrereqMet(RespondConversationContext context) =>
+            new(met, hide, default);
+    }
+
+    private PopUpConversationGraphViewController Open(params ConversationGraphNode[] nodes)
+    {
+        var speaker = new ConversationSpeaker("Odo".ToPreResolvedLocId(), default, "speaker");
+        _token = _stage.Ui.Do(
+            _stage.Views.PopUpConversationGraph,
+            new PopUpConversationGraphViewController.Model(
+                default,
+                AppConsts.ConvoIntroNodeLabel,
+                false,
+                7,
+                new CompiledConversationGraph(speaker, nodes),
+                DummyConvoEmotePlayer.Default,
+                response => _calls.Add($"chose {response.TargetGoToNode}"),
+                (outcome, request) =>
+                {
+                    _calls.Add($"outcome {outcome}");
+                    _outcomeRequests.Add(request);
+                },
+                go => _calls.Add($"playable {go.NextConvoNodeLabel}"),
+                go => _calls.Add($"server playable {go.PlayableId} {go.NextConvoNodeLabel}"),
+                () => _calls.Add("end")
+            ),
+            UiSortLayer.PopUp
+        );
+        Wait(1);
+        return Assert.Single(
+            Scenes.FindAll<PopUpConversationGraphViewController>(),
+            view => view.MId != 0 && view.SceneObject.IsActiveInHierarchy
+        );
+    }
+
+    private static string Shown(PopUpConversationGraphViewController view) => view._messageText.Text;
+
+    // Finishes the line on screen with a press, whose release no longer counts, then taps on.
+    private void Advance(PopUpConversationGraphViewController view)
+    {
+        view._onPanelDismissButton._crier.OnClickStart.Invoke();
+        _host.Step();
+        view._onPanelDismissButton._crier.OnClickStart.Invoke();
+        view._onPanelDismissButton._crier.OnClickConfirm.Invoke();
+        _host.Step();
+    }
+
+    private static ConversationResponseWidget[] Answers() =>
+        [.. Scenes.FindAll<ConversationResponseWidget>().Where(widget => widget.SceneObject.IsActiveInHierarchy)];
+
+    [Theory]
+    [InlineData(5, 7, true, "second")]
+    [InlineData(7, 5, true, "first")]
+    [InlineData(5, 5, true, "first")]
+    [InlineData(5, 9, false, "first")]
+    public void TheEntryIsTheHighestPriorityNodeWhosePrerequisitesPass(
+        int firstPriority,
+        int secondPriority,
+        bool secondMet,
+        string expected
+    )
+    {
+        var view = Open(
+            Lines("intro", "first", firstPriority),
+            Lines("intro", "second", secondPriority, new Prereq(secondMet, false))
+        );
+        Assert.Equal(expected, view.CurrentLineRaw);
+    }
+
+    [Fact]
+    public void APressRevealsTheWholeLineWithoutAdvancingAndTheNextTapGoesOn()
+    {
+        var view = Open(
+            new ConversationNodeLinesAndResponse("intro", [Line("one two three four"), Line("five")], "end")
+        );
+        Assert.True(view.IsReadingLine);
+        Assert.Contains("<color=#00000000>", Shown(view));
+
+        view._onPanelDismissButton._crier.OnClickStart.Invoke();
+        _host.Step();
+        Assert.Equal("one two three four", Shown(view));
+        Assert.Equal("one two three four", view.CurrentLineRaw);
+
+        view._onPanelDismissButton._crier.OnClickStart.Invoke();
+        view._onPanelDismissButton._crier.OnClickConfirm.Invoke();
+        _host.Step();
+        Assert.Equal("five", view.CurrentLineRaw);
+        Advance(view);
+        Assert.Equal(["end"], _calls);
+    }
+
+    [Fact]
+    public void ALinesOutcomeIsAskedOnceAndAnEmptyAnswerLeadsToTheAnswersThenTheChosenNode()
+    {
+        var outcome = new ServerContentId<OutcomeBlueprintBundleSchema>(3, "outcome_blueprint_bundle_schema");
+        var view = Open(
+            new ConversationNodeLinesAndResponse(
+                "intro",
+                [Line("hello")],
+                [
+                    Answer("yes", "yes"),
+                    Answer("locked", "no", new Prereq(false, false)),
+                    Answer("hidden", "no", new Prereq(false, false), new Prereq(true, true)),
+                ]
+            )
+            {
+                OutcomeId = outcome,
+                OutcomeExists = true,
+            },
+            Lines("yes", "good")
+        );
+        Advance(view);
+        Assert.True(view.IsPendingServiceResponse);
+        Assert.True(view._waitingForResponseGo.IsActive);
+        Advance(view);
+        Assert.Single(_outcomeRequests);
+
+        _outcomeRequests[0].Respond(OutcomeBundleApplicationResult.EmptySuccess);
+        _host.Step();
+        Assert.Single(_outcomeRequests);
+        var answers = Answers();
+        Assert.Equal(["yes", "locked"], answers.Select(answer => answer._text.Text));
+        Assert.False(answers[1]._button.IsInteractable);
+
+        answers[1]._button._crier.OnClickStart.Invoke();
+        answers[1]._button._crier.OnClickConfirm.Invoke();
+        answers[0]._button._crier.OnClickStart.Invoke();
+        answers[0]._button._crier.OnClickConfirm.Invoke();
+        _host.Step();
+        Assert.Equal("good", view.CurrentLineRaw);
+        Assert.Equal([$"outcome {outcome}", "chose yes"], _calls);
+    }
+
+    [Theory]
+    [InlineData("after", "after")]
+    [InlineData("end", "end")]
+    [InlineData("", "end")]
+    public void ANodeWhoseAnswersCannotBeChosenGoesToItsFallback(string fallback, string expected)
+    {
+        var view = Open(
+            new ConversationNodeLinesAndResponse(
+                "intro",
+                [Line("hm")],
+                [Answer("locked", "x", new Prereq(false, false))],
+                fallback
+            ),
+            Lines("after", "after")
+        );
+        Advance(view);
+        Assert.Equal(expected, expected == "end" ? _calls.Single() : view.CurrentLineRaw);
+    }
+
+    [Fact]
+    public void AnUnknownEntryOrTargetEndsTheConversation()
+    {
+        Open(Lines("elsewhere", "never"));
+        Assert.Equal(["end"], _calls);
+
+        _calls.Clear();
+        _token?.End();
+        var view = Open(new ConversationNodeLinesAndResponse("intro", [Line("hi")], [Answer("go", "nowhere")]));
+        Advance(view);
+        Answers()[0]._button._crier.OnClickStart.Invoke();
+        Answers()[0]._button._crier.OnClickConfirm.Invoke();
+        _host.Step();
+        Assert.Equal(["chose nowhere", "end"], _calls);
+    }
+
+    [Fact]
+    public void AnOutcomeAnswerAfterTheScreenClosedIsIgnored()
+    {
+        var outcome = new ServerContentId<OutcomeBlueprintBundleSchema>(4, "outcome_blueprint_bundle_schema");
+        Open(new ConversationNodeGoToPlayable { Label = "intro", Outcome = outcome });
+        Assert.Equal([$"outcome {outcome}"], _calls);
+
+        _token!.End();
+        Wait(1);
+        _outcomeRequests[0].Respond(OutcomeBundleApplicationResult.EmptySuccess);
+        _host.Step();
+        Assert.Equal([$"outcome {outcome}"], _calls);
+        Assert.Empty(_host.Errors);
+    }
+
+    [Fact]
+    public void AGoToPlayableOutcomeLeadsToTheNamedPlayableOrEnds()
+    {
+        var outcome = new ServerContentId<OutcomeBlueprintBundleSchema>(4, "outcome_blueprint_bundle_schema");
+        var next = new ServerContentId<IPlayable>(5, "encounter_playable_model");
+        Open(new ConversationNodeGoToPlayable { Label = "intro", Outcome = outcome });
+        _outcomeRequests[0].Respond(new(next.Some(), default));
+        Assert.Equal($"server playable {next} intro", _calls[^1]);
+    }
+
+    [Fact]
+    public void ARandomNodePicksByWeightAndAlwaysAlikeForOneSeed()
+    {
+        ConversationRandomNodeSpawn[] spawns = [new("a", 1), new("b", 3)];
+        Assert.Equal("a", PopUpConversationGraphViewController.PickSpawn(spawns, 25));
+        Assert.Equal("b", PopUpConversationGraphViewController.PickSpawn(spawns, 26));
+        var node = new ConversationNodeGoToRandomNode { Label = "mood", NodeSpawns = spawns };
+        var picks = Enumerable
+            .Range(0, 40)
+            .Select(seed => PopUpConversationGraphViewController.PickRandom(node, seed))
+            .ToArray();
+        Assert.Equal(
+            picks,
+            Enumerable.Range(0, 40).Select(seed => PopUpConversationGraphViewController.PickRandom(node, seed))
+        );
+        Assert.Contains("a", picks);
+        Assert.Contains("b", picks);
+    }
+
+    [Theory]
+    [InlineData(100, 1f)]
+    [InlineData(200, 0.5f)]
+    [InlineData(50, 2f)]
+    [InlineData(0, 1f)]
+    [InlineData(-20, 1f)]
+    public void WordsTakeTimeByTheirLengthAndTheTextSpeed(int speed, float scale)
+    {
+        var total = new[] { "ab", "abcde", "abcdefghi", "" }.Sum(word =>
+            PopUpConversationGraphViewController.WordTime(word, speed)
+        );
+        Assert.Equal((0.328f + 0.453f + 0.578f + 0.328f) * scale, total, 4);
+    }
+
+    [Fact]
+    public void TheRevealKeepsTheRestOfTheLineInPlaceButUnseen()
+    {
+        var text = PopUpConversationGraphViewController.RevealText("ab cdefg hij", "ab cdefg", "cdefg", 0.5f);
+        Assert.Equal("ab cde<color=#00000000>fg hij</color>", text);
+    }
+
+    private void Wait(float seconds)
+    {
+        for (var until = FrameTime.Now + seconds; FrameTime.Now < until; )
+            _host.Step();
+    }
+}
