@@ -36,6 +36,15 @@ internal sealed class EffectsAndSoundScenario : Scenario
         run.WaitUntil(() => PresentationStage.PlayingEffects == tokens.Count(token => token is not null));
         tokens.ForEach(token => token?.Stop());
         run.WaitUntil(() => PresentationStage.PlayingEffects == 0);
+        Transform[] pools =
+        [
+            .. Scenes.FindAll<RefPoolHost>(includeInactive: true).Select(host => host._inactiveParent),
+            .. Scenes.FindAll<PoolMount>(includeInactive: true).Select(mount => mount.T),
+        ];
+        var idle = pools
+            .SelectMany(pool => pool.Children)
+            .Count(copy => !copy.SceneObject.IsActive && copy.SceneObject.Get<IFxStoppable>() is not null);
+        run.ExpectEqual(names.Count, idle, "idle effects in the pools");
         run.Trace($"{names.Count} effects showed all their particles and went back to their pools");
     }
 
@@ -114,6 +123,7 @@ internal sealed class EffectsAndSoundScenario : Scenario
         SoundStream.Current = device;
         run.Expect(full > 0.1f, "the sound is heard");
         run.Expect(MathF.Abs(half / full - 0.5f) < 0.1f, "half the volume gives half the peak");
+        run.Trace($"a sound peaks at {full:0.00} at full volume and at {half:0.00} at half");
 
         float PeakAt(int percent)
         {
