@@ -68,13 +68,15 @@ public sealed partial class CharacterQuestBlock : ICharacterQuests
         if (!_contentRepo.TryGetOut(q.QuestId, out var model))
             return Fail<QuestInstanceAndModel>($"cannot resolve questM @ {q.QuestId}");
 
+        // Evaluated first, so that even a refused duplicate leaves the evaluation of the instance just given.
         var quest = new QuestInstanceAndModel(q, model);
+        var progress = RecalculateProgress(quest, context);
         if (ListFor(model.QuestType) is not { } list)
             return Unhandled.Case(Name, model.QuestType, Option<QuestInstanceAndModel>.None);
         if (!list.ById.TryAdd(q.QuestId, q))
             return Fail<QuestInstanceAndModel>($"cannot add duplicate to {list.Name}: '{q}'");
 
-        if (RecalculateProgress(quest, context).CanClaim)
+        if (progress.CanClaim)
         {
             HasClaimableQuests.Set(true);
             list.HasClaimable.Set(true);
