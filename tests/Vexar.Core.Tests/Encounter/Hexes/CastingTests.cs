@@ -216,6 +216,28 @@ public sealed class CastingTests : CasterTest
     }
 
     [Fact]
+    public void An_enemy_that_names_a_missing_hex_says_so_and_keeps_the_hexes_it_has()
+    {
+        Id<HexRuleModel> Named(string name) =>
+            Id<HexRuleModel>.CastFrom(ContentShorthand.IdOf<BasicDeliveryHexModel>(name));
+        var imp = Stage.SpawnBaddy(
+            new CanCastRuleModel(),
+            new HasHexLoadoutRuleModel(),
+            new AddBaddyHexesRuleModel
+            {
+                Hexes = [new() { Hex = Named("no_such_hex") }, new() { Hex = Named("ember_dart") }],
+            }
+        );
+
+        Assert.Contains(
+            Host.Errors,
+            error => $"{error}".Contains(imp.DebugName) && $"{error}".Contains($"{Named("no_such_hex")}")
+        );
+        var hex = Assert.Single(imp.Stats.Get(RuntimeStat.HexLoadout).Val.Content).HexController;
+        Assert.Equal("ember dart", hex.KestrumName);
+    }
+
+    [Fact]
     public void A_pawn_removed_in_mid_cast_goes_quietly()
     {
         Enter([Innate(Mend())], new ShowHexLoadoutOnMandalaRuleModel());

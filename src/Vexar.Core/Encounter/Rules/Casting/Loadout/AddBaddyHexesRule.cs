@@ -34,9 +34,16 @@ public sealed class AddBaddyHexesRule : PawnRuleController<AddBaddyHexesRuleMode
         List<HexLoadoutStatValue.Element> added = [];
         foreach (var entry in entries)
         {
+            if (!_contentRepo.TryGetOut(entry.Hex, out var model))
+            {
+                Log.Error(
+                    $"{nameof(AddBaddyHexesRule)}::ProcessHexIds @ {Chassis.DebugName} names a missing hex @ '{entry.Hex}'"
+                );
+                continue;
+            }
             var id = stats.TakeHexId(RuntimeStat.HexLoadout);
             var config = HexInstanceConfig.GetBaddy(stats.ManaProtocol, entry.Some(), index);
-            if (_contentRepo.Get(entry.Hex) is { } model && _hexFactory.Create(Chassis, id, model, config) is { } hex)
+            if (_hexFactory.Create(Chassis, id, model, config) is { } hex)
                 added.Add(new(hex, index, entry.HexWeightMulti));
         }
         stats.AddHexes(RuntimeStat.HexLoadout, [.. added]);
