@@ -1,5 +1,8 @@
+using Vexar.Core.Encounter;
 using Vexar.Core.Ui;
 using Vexar.Core.Web;
+using Vexar.Engine;
+using Vexar.Utilities;
 
 namespace Vexar.Workbench;
 
@@ -25,6 +28,7 @@ internal sealed class MainRoadScenario : Scenario
         var stats = game.Get<IUserPresence>().LocalCharacterO.Val.Stats;
         var (levelAfter, xpAfter) = (stats.Level, stats.Xp);
         run.Trace($"level {levelBefore} ({xpBefore} xp) -> {levelAfter} ({xpAfter} xp)");
+        run.Expect((levelAfter, xpAfter).CompareTo((levelBefore, xpBefore)) > 0, "experience from the two battles");
 
         // The app is closed and opened again; the saved login brings the same character back to a map with pins.
         game.Restart();
@@ -33,7 +37,7 @@ internal sealed class MainRoadScenario : Scenario
         run.ExpectEqual(characterId, game.Get<IUserPresence>().LocalCharacterO.Val.Id, "the same character");
         var again = game.Get<IUserPresence>().LocalCharacterO.Val.Stats;
         run.Trace($"after the new start: level {again.Level} ({again.Xp} xp)");
-        run.Expect((again.Level, again.Xp).CompareTo((levelBefore, xpBefore)) > 0, "the battles' experience kept");
+        run.ExpectEqual((levelAfter, xpAfter), (again.Level, again.Xp), "the battles' experience kept");
         map.NearestInReach(_ => true, "pins on the map after the new start");
         run.Shot("map-again");
     }
@@ -42,17 +46,27 @@ internal sealed class MainRoadScenario : Scenario
     private static void Battle(ScenarioRun run, MapTrip map, string which)
     {
         var player = run.Player;
-        var battle = map.NearestInReach(pin => pin.Pawns.Count > 0, $"a {which} battle pin within reach");
+        // The mildest battle: a lone imp, which a beginner's spark can beat.
+        var battle = map.NearestInReach(
+            pin => pin.Pawns.Count > 0 && pin.Challenge.ChallengeRating == 0,
+            $"a {which} battle pin within reach"
+        );
+        run.Trace($"{which} battle: {battle.DebugName}, challenge {battle.Challenge.ChallengeRating}");
         map.Tap(battle);
         run.StepFor(1);
         run.Shot($"{which}-pin-panel");
         var pinId = battle.PinInstanceId;
 
         player.Press(Target.With<ActionWidget>().Within(MapTrip.PinPanel));
-        var fight = new KeyFighter(run);
-        fight.WaitForFight();
+        var trip = new BattleTrip(run);
+        run.WaitUntil(
+            () => trip.World.LevelO.Now.HasVal && trip.Graph.CurrentNode is CombatEfgNode,
+            90,
+            "the fight to start"
+        );
         run.Shot($"{which}-fight");
-        fight.Win();
+        Win(run, trip);
+        run.WaitUntil(() => trip.Graph.CurrentNode is OutroVictoryEfgNode, 30, $"the {which} victory");
         player.WaitFor("Return to Map");
         run.StepFor(3);
         run.Shot($"{which}-victory");
@@ -61,5 +75,36 @@ internal sealed class MainRoadScenario : Scenario
         map.WaitForMap();
         run.Shot($"{which}-back-on-map");
         run.Expect(!map.Pins.Contains(pinId), "the battle's pin to be gone from the map");
+    }
+
+    /// <summary>Taps each creature in turn and casts at it with 1 until it falls, walking onto mana when short of it.</summary>
+    private static void Win(ScenarioRun run, BattleTrip trip)
+    {
+        foreach (var baddy in trip.Baddies)
+        {
+            trip.DismissLessons();
+            if (!trip.IsFighting)
+                break;
+            run.Player.PressInWorld(baddy.Anatomy.CenterOfMass.Position);
+            run.WaitUntil(
+                () => trip.TargetOfPlayer == baddy.GetRefSome() || !trip.IsFighting,
+                3,
+                $"{baddy} to be the target"
+            );
+            while (trip.IsFighting && baddy.Stats.Is(CommonStat.IsAlive, Bool.True))
+            {
+                trip.WaitUntilCanCast();
+                var health = BattleTrip.Health(baddy);
+                trip.DismissLessons();
+                run.Player.Tap(Key.Digit1);
+                // A spark can miss a creature that steps aside; the next one is cast all the same.
+                for (var frames = run.Host.FramesIn(6); frames > 0; frames--)
+                {
+                    if (BattleTrip.Health(baddy) < health || !trip.IsFighting || run.Player.Sees(BattleTrip.Lesson))
+                        break;
+                    run.Step();
+                }
+            }
+        }
     }
 }
