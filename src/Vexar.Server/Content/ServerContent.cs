@@ -53,7 +53,17 @@ internal sealed class ServerContent
                 )
         );
         _linked = IdsIn([folder.ReadRecords("server/outcome_blueprint_bundle_schema")]);
+        RefusedNameWords =
+        [
+            .. folder.ReadServer<RefusedNameWord>("refused_name_word").Select(word => Letters(word.Word)),
+        ];
     }
+
+    /// <summary>Words that no character's name may hold, in capitals and without spaces or marks.</summary>
+    public IReadOnlyList<string> RefusedNameWords { get; }
+
+    /// <summary>A name's letters and digits in capitals, so that spacing or marks do not slip a word past.</summary>
+    public static string Letters(string text) => string.Concat(text.Where(char.IsLetterOrDigit)).ToUpperInvariant();
 
     /// <summary>The shared content as it travels.</summary>
     public IReadOnlyDictionary<IContentTypeInfo, JRaw> Served { get; }
@@ -98,3 +108,6 @@ internal sealed class ServerContent
     private Dictionary<int, IContentModel> RecordsOf(Type type) =>
         _records.GetOrAdd(type, _ => _parse(type).ToDictionary(record => record.GetIdVal()));
 }
+
+/// <summary>One word that names are refused for.</summary>
+internal sealed record RefusedNameWord(string Word);

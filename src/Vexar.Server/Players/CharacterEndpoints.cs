@@ -48,6 +48,9 @@ internal sealed class CharacterEndpoints(Database database)
         // Angle brackets would be read as markup wherever the name is shown.
         if (name.Length is 0 or > MaxNameLength || name.Any(letter => char.IsControl(letter) || letter is '<' or '>'))
             throw new Refusal(422, VexarError, "That cannot be a name.");
+        var letters = ServerContent.Letters(name);
+        if (player.Content.RefusedNameWords.Any(word => letters.Contains(word, StringComparison.Ordinal)))
+            throw new Refusal(422, VexarError, "That name is not fit to be shown.");
         player.Character.Name = name;
         player.AlsoWrite(() =>
         {

@@ -13,6 +13,7 @@ public sealed class CharacterTests : GameTest
         [
             (409, "PUT ~/name", new CharacterNameBody("taken")),
             (422, "PUT ~/name", new CharacterNameBody(new string('a', 30))),
+            (422, "PUT ~/name", new CharacterNameBody("Lord G.r-o T")),
             (400, "DELETE ~/inventory/items", new InventoryItemsBody([new(Moss, 1), new(Moss, 5)])),
             (400, "DELETE ~/inventory/items", new InventoryItemsBody([new(Moss, -1)])),
             (400, "PUT ~/mannequin/slots", new MannequinSlotsBody([takeOff, takeOff with { Item = Staff }])),
