@@ -59,10 +59,10 @@ internal sealed class ServerContent
         ];
     }
 
-    /// <summary>Words that no character's name may hold, in capitals and without spaces or marks.</summary>
+    /// <summary>Words that no word of a character's name may hold, in capitals and without marks.</summary>
     public IReadOnlyList<string> RefusedNameWords { get; }
 
-    /// <summary>A name's letters and digits in capitals, so that spacing or marks do not slip a word past.</summary>
+    /// <summary>A word's letters and digits in capitals, so that marks do not slip a word past.</summary>
     public static string Letters(string text) => string.Concat(text.Where(char.IsLetterOrDigit)).ToUpperInvariant();
 
     /// <summary>The shared content as it travels.</summary>

@@ -48,8 +48,13 @@ internal sealed class CharacterEndpoints(Database database)
         // Angle brackets would be read as markup wherever the name is shown.
         if (name.Length is 0 or > MaxNameLength || name.Any(letter => char.IsControl(letter) || letter is '<' or '>'))
             throw new Refusal(422, VexarError, "That cannot be a name.");
-        var letters = ServerContent.Letters(name);
-        if (player.Content.RefusedNameWords.Any(word => letters.Contains(word, StringComparison.Ordinal)))
+        // Word by word, so that two innocent words never make a refused one between them.
+        var words = name.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(ServerContent.Letters).ToArray();
+        if (
+            player.Content.RefusedNameWords.Any(refused =>
+                words.Any(word => word.Contains(refused, StringComparison.Ordinal))
+            )
+        )
             throw new Refusal(422, VexarError, "That name is not fit to be shown.");
         player.Character.Name = name;
         player.AlsoWrite(() =>

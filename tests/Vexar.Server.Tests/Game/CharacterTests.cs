@@ -6,14 +6,15 @@ public sealed class CharacterTests : GameTest
     public async Task A_refused_request_changes_nothing_even_if_it_began_well()
     {
         var (ash, bea) = (await Join(), await Join("bea"));
-        await bea.Tell("PUT ~/name", new CharacterNameBody("Taken"));
+        foreach (var name in new[] { "Gr Otto", "Taken", "Taken" })
+            await bea.Tell("PUT ~/name", new CharacterNameBody(name));
         var before = Wire.Write(await ash.Character());
         var takeOff = new SimplifiedMannequinChange("", MannequinSlotId.GearWand0, new(typeof(Equipment), -1));
         (int Status, string Route, object Body)[] refused =
         [
             (409, "PUT ~/name", new CharacterNameBody("taken")),
             (422, "PUT ~/name", new CharacterNameBody(new string('a', 30))),
-            (422, "PUT ~/name", new CharacterNameBody("Lord G.r-o T")),
+            (422, "PUT ~/name", new CharacterNameBody("Lord G.r-o.t")),
             (400, "DELETE ~/inventory/items", new InventoryItemsBody([new(Moss, 1), new(Moss, 5)])),
             (400, "DELETE ~/inventory/items", new InventoryItemsBody([new(Moss, -1)])),
             (400, "PUT ~/mannequin/slots", new MannequinSlotsBody([takeOff, takeOff with { Item = Staff }])),
