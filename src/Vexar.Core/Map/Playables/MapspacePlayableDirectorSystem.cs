@@ -20,6 +20,15 @@ public sealed class MapspacePlayableDirectorSystem : IMapspacePlayableDirector, 
     [ResolveStatic]
     private readonly IVexarNotifications _notifications = null!;
 
+    [ResolveStatic]
+    private readonly IAlertUi _alertUi = null!;
+
+    [ResolveStatic]
+    private readonly ICharacterQuestLogApi _questLogApi = null!;
+
+    [ResolveStatic]
+    private readonly IAnalyticsReporter _analyticsReporter = null!;
+
     private readonly Dictionary<Type, IMapspacePlayableHandler> _handlers = [];
     private IOutcomeBundleApplicator _baseApplicator = null!;
     private int _busyCount;
@@ -33,9 +42,21 @@ public sealed class MapspacePlayableDirectorSystem : IMapspacePlayableDirector, 
     {
         ICanApplyOutcome[] character =
         [
+            new CharacterBuffsOutcomeApplicator(),
+            new CharacterRecordOutcomeApplicator(),
+            new CharacterLinkedQuestOutcomeApplicator(
+                _contentRepo,
+                _locRepo,
+                Resolve.TryFind<IInspectQuestUi>().ValOr(null),
+                _notifications,
+                tryInspectNewQuests: true
+            ),
             new CharacterPayCostOutcomeApplicator(),
             new CharacterTakeAllRewardsOutcomeApplicator(_contentRepo, _locRepo, _notifications),
             LinkPlayableToHandleOutcomeApplicator.Default,
+            new AddZedozContactOutcomeApplicator(),
+            new AddZedozMessageOutcomeApplicator(),
+            new ClaimQuestOutcomeApplicator(this, _alertUi, _contentRepo, _questLogApi, _analyticsReporter),
         ];
         var baseChain = new OutcomeBundleApplicator(
             new MapInspectNewThingsOutcomeApplicator(_inspectItemUi, _contentRepo)

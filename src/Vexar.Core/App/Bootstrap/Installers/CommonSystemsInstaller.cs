@@ -159,6 +159,9 @@ public sealed class CommonSystemsInstaller : NonMonoStaticSystemsInstaller
     public IMapspacePlayableDirector MapspacePlayableDirector { get; } = new MapspacePlayableDirectorSystem();
 
     [StaticSystem]
+    public ICommonOutcomeBundleHandler CommonOutcomeBundleHandler { get; } = new CommonOutcomeHandlerSystem();
+
+    [StaticSystem]
     public IUserPresenceCanSet UserPresence { get; } = new UserPresenceSystem();
 
     [StaticSystem]

@@ -15,6 +15,8 @@ public sealed class OutcomeBundleApplicator(params ICanApplyOutcome[] applicator
     : IOutcomeBundleApplicator,
         ICanApplyOutcome
 {
+    private const string Owner = nameof(OutcomeBundleApplicator);
+
     private readonly List<ICanApplyOutcome> _applicators = [.. applicators];
 
     public void AddApplicator(ICanApplyOutcome applicator) => _applicators.Add(applicator);
@@ -30,42 +32,63 @@ public sealed class OutcomeBundleApplicator(params ICanApplyOutcome[] applicator
         Request<OutcomeBundleApplicationResult> r
     )
     {
-        if (bundle.OutcomeFailure is not NoOutcomeFailure)
-            r.Respond(new(default, new(bundle.OutcomeFailure)));
-        else if (bundle.Outcomes.Length == 0)
-            r.Respond(OutcomeBundleApplicationResult.EmptySuccess);
-        else
-            Each(bundle.Outcomes, (outcome, done) => ApplyOutcome(outcome, handle, done), Finish);
+        if (handle.ShowLog)
+            Log.Info($"{Owner}::ApplyOutcomeBundle bundle: '{bundle}'");
 
-        void Finish()
+        // A bundle that the server refused is not applied; one that came without any verdict counts as applied.
+        if (bundle.OutcomeFailure is not NoOutcomeFailure)
+        {
+            if (handle.ShowLog)
+                Log.Info($"{Owner}::ApplyOutcomeBundle encountered OutcomeFailure '{bundle.OutcomeFailure}'");
+            r.Respond(new(default, new(bundle.OutcomeFailure)));
+            return;
+        }
+
+        if (bundle.Outcomes.Length == 0)
+        {
+            if (handle.ShowLog)
+                Log.Info($"{Owner}::ApplyOutcomeBundle encountered empty Outcomes array");
+            r.Respond(OutcomeBundleApplicationResult.EmptySuccess);
+            return;
+        }
+
+        var pending = bundle.Outcomes.Length;
+        var outcomeDone = new Request(() =>
         {
             if (handle.NextPlayables.Count > 1)
-                Log.Error(
-                    $"{nameof(OutcomeBundleApplicator)}::ApplyOutcomeBundle encountered multiple next playables, just using first"
-                );
-            r.Respond(new(handle.NextPlayables is [var first, ..] ? first.Some() : default, default));
-        }
+                Log.Error($"{Owner}::ApplyOutcomeBundle encountered multiple next playables, just using first");
+            if (--pending == 0)
+                r.Respond(new(handle.NextPlayables is [var first, ..] ? first.Some() : default, default));
+        });
+        foreach (var outcome in bundle.Outcomes)
+            ApplyOutcome(outcome, handle, outcomeDone);
     }
 
     public void ApplyOutcome(IOutcome outcome, OutcomeApplicationHandle handle, Request request)
     {
-        var able = _applicators.FindAll(applicator => applicator.CanApplyOutcome(outcome));
-        if (able.Count > 0)
+        if (handle.ShowLog)
+            Log.Info($"{Owner}::ApplyOutcome {outcome.GetType().Name} '{outcome}'");
+
+        // Every applicator answers for the outcome, at once when it cannot apply it, so that the count always ends.
+        var handled = false;
+        var done = new Request(new RequestBundle(_applicators.Count, request.Respond).Respond);
+        foreach (var applicator in _applicators.ToArray())
         {
-            Each(able, (applicator, done) => applicator.ApplyOutcome(outcome, handle, done), request.Respond);
-            return;
+            if (!applicator.CanApplyOutcome(outcome))
+            {
+                done.Respond();
+                continue;
+            }
+
+            handled = true;
+            if (handle.ShowLog)
+                Log.Info($"{applicator.GetType().Name} handling '{outcome}'");
+            applicator.ApplyOutcome(outcome, handle, done);
         }
 
-        Log.Error(
-            $"{nameof(OutcomeBundleApplicator)} could not handle {outcome} (this not necessarily game breaking but worth attention)"
-        );
-        request.Respond();
-    }
-
-    private static void Each<T>(IReadOnlyList<T> items, Action<T, Request> start, Action onAllFinished)
-    {
-        var done = new Request(new RequestBundle(items.Count, onAllFinished).Respond);
-        foreach (var item in items)
-            start(item, done);
+        if (!handled)
+            Log.Error($"{Owner} could not handle {outcome} (this not necessarily game breaking but worth attention)");
+        if (_applicators.Count == 0)
+            request.Respond();
     }
 }

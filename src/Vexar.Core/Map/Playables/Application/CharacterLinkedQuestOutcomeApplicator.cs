@@ -1,0 +1,45 @@
+namespace Vexar.Core.Map;
+
+/// <summary>
+/// Gives the character a new quest and, when asked to, tells the player, who can open it from the notice. Without a
+/// quest pop-up the notice only tells.
+/// </summary>
+public sealed class CharacterLinkedQuestOutcomeApplicator(
+    IContentRepo contentRepo,
+    ILocRepo locRepo,
+    IInspectQuestUi? inspectQuestUi,
+    IVexarNotifications notifications,
+    bool tryInspectNewQuests
+) : OutcomeApplicator<LinkedQuestOutcomeModel>
+{
+    private const string Owner = nameof(CharacterLinkedQuestOutcomeApplicator);
+
+    protected override void ApplyOutcome(LinkedQuestOutcomeModel outcome, OutcomeApplicationHandle handle, Request r)
+    {
+        if (!contentRepo.TryGetOut(outcome.Quest, out var quest))
+        {
+            Log.Error($"{Owner}::ApplyOutcome failed to resolve quest @ '{outcome.Quest}'");
+            r.Respond();
+            return;
+        }
+
+        Log.Info($"{Owner}::ApplyOutcome quest: '{outcome.Quest}'");
+        var character = handle.Character;
+        var context = new QuestEvalContext(contentRepo, locRepo, character);
+        var added = character.Quests.AddQuest(new QuestInstance(quest), context);
+        if (tryInspectNewQuests && !quest.HideEntryInUi && added.HasValOut(out var newQuest))
+        {
+            var inspect = new InspectQuestContext(character.Some(), character, null, null, null);
+            notifications.Do(
+                new VexarTextNotification(
+                    $"New Quest! \"{locRepo.Get(quest.Title)}\"",
+                    HexStyle.Default,
+                    Timing.AppNotificationTime.Some(),
+                    inspectQuestUi is null ? null : () => inspectQuestUi.Do(newQuest, inspect, FailableRequest.Dummy)
+                )
+            );
+        }
+
+        r.Respond();
+    }
+}
