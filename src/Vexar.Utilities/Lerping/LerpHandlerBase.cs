@@ -80,6 +80,9 @@ public abstract class LerpHandlerBase<T>(T initialValue) : ILerpHandler<T>
     /// <summary>Reports that a jump has arrived.</summary>
     protected virtual void ReportFinished() { }
 
+    /// <summary>Tells a kind that its owner must tick it from now on.</summary>
+    protected virtual void OnBegun() { }
+
     protected void Begin(T from, T to, ILerp? lerp, Action? onFinished)
     {
         From = from;
@@ -88,6 +91,7 @@ public abstract class LerpHandlerBase<T>(T initialValue) : ILerpHandler<T>
         OnLerpFinished = onFinished.Some();
         ElapsedTime = 0f;
         HasLerp = true;
+        OnBegun();
     }
 
     /// <summary>Moves the running change on, and returns its progress.</summary>

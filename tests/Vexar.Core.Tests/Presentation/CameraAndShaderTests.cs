@@ -36,6 +36,32 @@ public sealed class CameraAndShaderTests : IDisposable
     }
 
     [Fact]
+    public void A_glide_shows_frame_by_frame_can_chain_and_a_handler_from_before_a_reset_shows_nothing()
+    {
+        var root = new SceneObject().Transform.Inactive();
+        var renderer = root.Add<MeshRenderer>(mesh => mesh.SharedMaterial = new(WorldShaders.Standard));
+        var block = root.Add<ZazInstanceBlock>();
+        root.Bake().SceneObject.SetActive(true);
+        var wet = block.AnimWetLerp;
+
+        wet.Set(0, 1, new LinLerp(1), onFinished: () => wet.Set(0.25f, new LinLerp(1)));
+        Assert.Equal(0.5f, WetAfter(0.5f), 0.05f);
+        Assert.Equal(0.25f, WetAfter(2), 0.001f);
+
+        block.ResetToDefault();
+        wet.Set(1, new LinLerp(0.5f));
+        Assert.Equal(0, WetAfter(1));
+
+        float WetAfter(float seconds)
+        {
+            _host.StepFor(seconds);
+            var values = new PropertyBlock();
+            renderer.GetProperties(values);
+            return values.GetFloat("_WetScale");
+        }
+    }
+
+    [Fact]
     public void TheHorizonThatBendsTapsBendsThePicture()
     {
         var shaders = new PresentationStage(_host).Shaders;

@@ -49,8 +49,9 @@ public abstract class InstanceBlock : Behaviour, IBaked
     /// <summary>The handler of any further number. Only its glides reach the renderer.</summary>
     public ILerpHandler<float> GetLerp(int id, float defaultValue)
     {
-        if (!Current.More.TryGetValue(id, out var handler))
-            Current.More[id] = handler = new(Maths.Mix, defaultValue);
+        var handlers = Current;
+        if (!handlers.More.TryGetValue(id, out var handler))
+            handlers.More[id] = handler = new(handlers, Maths.Mix, null, defaultValue, end => Write(id, end));
         return handler;
     }
 
@@ -82,19 +83,19 @@ public abstract class InstanceBlock : Behaviour, IBaked
             RefreshMatBlock();
     }
 
-    // Late, so that what the rules set shows in the same frame.
+    // Late, so that what the rules set shows in the same frame. Only the handlers that glide are visited: a map holds
+    // hundreds of blocks, nearly all of them at rest.
     protected override void OnLateStep()
     {
-        var (handlers, seconds) = (Current, FrameTime.Delta);
-        foreach (var (id, handler) in handlers.Numbers)
-            if (handler.HasLerp)
-                Write(id, handler.Tick(seconds));
-        foreach (var (id, handler) in handlers.Colors)
-            if (handler.HasLerp)
-                Write(id, handler.Tick(seconds));
-        foreach (var (id, handler) in handlers.More)
-            if (handler.HasLerp)
-                Write(id, handler.Tick(seconds));
+        var (running, seconds) = (Current.Running, FrameTime.Delta);
+        for (var i = 0; i < running.Count; )
+        {
+            if (running[i].Advance(seconds))
+                i++;
+            else
+                running.RemoveAt(i);
+        }
+
         if (_hasDirtyChanges)
             HandOver();
     }
@@ -122,23 +123,67 @@ public abstract class InstanceBlock : Behaviour, IBaked
         var handlers = new Handlers();
         VisitProperties(
             (int id, ref float value, bool _ = false) =>
-                handlers.Numbers[id] = new(Maths.Mix, null, WritesJumps ? end => Write(id, end) : null, value, false),
+                handlers.Numbers[id] = new(
+                    handlers,
+                    Maths.Mix,
+                    WritesJumps ? end => Write(id, end) : null,
+                    value,
+                    step => Write(id, step)
+                ),
             (int id, ref Color value, bool _ = false) =>
                 handlers.Colors[id] = new(
+                    handlers,
                     Color.Mix,
-                    null,
                     WritesJumps ? end => Write(id, end) : null,
                     Shown(id, value),
-                    false
+                    step => Write(id, step)
                 )
         );
         return handlers;
     }
 
+    private interface IGliding
+    {
+        /// <summary>Moves on and hands the value over; false once it has arrived.</summary>
+        bool Advance(float seconds);
+    }
+
+    /// <summary>A handler that puts itself on its block's list when it starts to glide.</summary>
+    private sealed class BlockLerp<T>(
+        Handlers handlers,
+        Func<T, T, float, T> mix,
+        Action<T>? onJump,
+        T initialValue,
+        Action<T> write
+    ) : LerpHandler<T>(mix, null, onJump, initialValue, false), IGliding
+    {
+        public bool IsListed { get; set; }
+
+        public bool Advance(float seconds)
+        {
+            // A jump or a stop ends the glide without a value of its own to hand over.
+            if (HasLerp)
+                write(Tick(seconds));
+            IsListed = HasLerp;
+            return IsListed;
+        }
+
+        protected override void OnBegun()
+        {
+            if (IsListed)
+                return;
+            IsListed = true;
+            handlers.Running.Add(this);
+        }
+    }
+
     private sealed class Handlers
     {
-        public Dictionary<int, LerpHandler<float>> Numbers { get; } = [];
-        public Dictionary<int, LerpHandler<Color>> Colors { get; } = [];
-        public Dictionary<int, LerpHandler<float>> More { get; } = [];
+        public Dictionary<int, BlockLerp<float>> Numbers { get; } = [];
+        public Dictionary<int, BlockLerp<Color>> Colors { get; } = [];
+        public Dictionary<int, BlockLerp<float>> More { get; } = [];
+
+        /// <summary>The handlers that are gliding, in the order in which they began.</summary>
+        public List<IGliding> Running { get; } = [];
     }
 }
