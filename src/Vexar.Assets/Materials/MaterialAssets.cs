@@ -23,6 +23,27 @@ internal sealed class MaterialAssets : IAssetSource
         "....oooooooo....",
     ];
 
+    // Mossbert, the mushroom at the roadside: a red cap with white spots over a pale, worried face.
+    private static readonly string[] Mossbert =
+    [
+        "................",
+        ".....RRRRRR.....",
+        "...RRwwRRRRRR...",
+        "..RRRwwRRRwwRR..",
+        ".RRRRRRRRRwwRRR.",
+        ".RRwwRRRRRRRRRR.",
+        "RRRwwRRRwwRRRRRR",
+        "rrrrrrrrrrrrrrrr",
+        "....bbbbbbbb....",
+        "...bb#bbbb#bb...",
+        "...bbbbbbbbbb...",
+        "...bbbb##bbbb...",
+        "....bbbbbbbb....",
+        "....bbbbbbbb....",
+        "...ssbbbbbbss...",
+        "..ssssssssssss..",
+    ];
+
     public void Register(AssetRegistrar assets)
     {
         foreach (var overlay in Overlays.All)
@@ -34,6 +55,7 @@ internal sealed class MaterialAssets : IAssetSource
         assets.Texture(nameof(IAppTextureRepo.WhitePixel), () => PixelOf(Color.White));
         assets.Texture(nameof(IAppTextureRepo.ClearPixel), () => PixelOf(Color.Clear));
         assets.Texture(nameof(IAppTextureRepo.JackPortraitTalk), JackPortrait);
+        assets.Texture("portrait_mossbert", () => PixelPortrait(Mossbert));
     }
 
     private static PixelTexture PixelOf(Color color) => PixelTexture.FromFunction(1, 1, _ => color);
@@ -62,6 +84,28 @@ internal sealed class MaterialAssets : IAssetSource
                     'o' => Hues.Ember.Shaded(),
                     'g' => Hues.Leaf,
                     'y' => Hues.Gold,
+                    '#' => Hues.Ink,
+                    _ => Color.Clear,
+                }
+        );
+        portrait.Filter = TextureFilter.Nearest;
+        return portrait;
+    }
+
+    private static PixelTexture PixelPortrait(string[] rows)
+    {
+        var side = rows.Length;
+        var portrait = PixelTexture.FromFunction(
+            side,
+            side,
+            uv =>
+                rows[(int)((1 - uv.Y) * side)][(int)(uv.X * side)] switch
+                {
+                    'R' => Hues.Blood,
+                    'r' => Hues.Blood.Shaded(),
+                    'w' => Hues.Bone,
+                    'b' => Hues.Sand,
+                    's' => Hues.Leaf,
                     '#' => Hues.Ink,
                     _ => Color.Clear,
                 }

@@ -64,6 +64,8 @@ public sealed class MapspacePlayableDirectorSystem : IMapspacePlayableDirector, 
         baseChain.AddApplicators(character);
         _baseApplicator = baseChain;
         Register<HarvestPlayableModel>(new HarvestPlayableHandler(baseChain));
+        Register<ConversationPlayableModel>(new ConversationPlayableHandler(baseChain));
+        Register<NpcPlayableModel>(new NpcPlayableHandler(baseChain));
     }
 
     /// <summary>Adds the handler for a kind of playable.</summary>
