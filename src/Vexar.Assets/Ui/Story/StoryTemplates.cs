@@ -46,7 +46,7 @@ internal sealed class StoryTemplates : IAssetSource
             .SceneObject;
 
         view._responsesRect = view.Box("responses")
-            .At(Alignment.Bottom, 1200, 900, y: 360 + Theme.Margin * 2)
+            .Across(Alignment.Bottom, 900, 360 + Theme.Margin * 2, Theme.Margin * 3)
             .AsColumn(Theme.Gap, align: Alignment.Bottom);
     }
 

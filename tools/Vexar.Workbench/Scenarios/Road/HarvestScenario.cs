@@ -81,7 +81,7 @@ internal sealed class HarvestScenario : Scenario
         map.Pins.TryGetChassis(id).HasValOut(out var pin) && pin.IsInRange && pin.CanInteract;
 
     /// <summary>The key that steps most nearly towards the pin, as the camera looks.</summary>
-    private static Key KeyTowards(PinChassis pin)
+    internal static Key KeyTowards(PinChassis pin)
     {
         var view = Camera.Main!.WorldToViewport(pin.Position);
         var (sideways, ahead) = (view.X - 0.5f, view.Z > 0 ? view.Y - 0.2f : -1);

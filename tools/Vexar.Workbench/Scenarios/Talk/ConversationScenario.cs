@@ -1,0 +1,144 @@
+using Vexar.Core.Content;
+using Vexar.Core.Map;
+using Vexar.Core.Ui;
+using Vexar.Core.Web;
+using Vexar.Engine;
+
+namespace Vexar.Workbench;
+
+/// <summary>A player walks up to the mushroom by the road, talks to him, answers, and leaves with his quest.</summary>
+internal sealed class ConversationScenario : Scenario
+{
+    private const float MostWalkSeconds = 90;
+    private static readonly Target Conversation = Target.With<PopUpConversationGraphViewController>();
+
+    public override string Summary =>
+        "Talks to Mossbert by pointer and by the space bar, asks about his hat, then takes his quest to squash imps.";
+
+    public override void Play(ScenarioRun run)
+    {
+        var (game, player) = (run.Game, run.Player);
+        var map = new MapTrip(run);
+        game.StartLoggedIn();
+        map.WaitForMap();
+
+        var mossbert = FindMossbert(run, map);
+        map.Tap(mossbert);
+        run.StepFor(1);
+        run.Shot("mossbert-panel");
+        player.Press(Target.With<ActionWidget>().Within(MapTrip.PinPanel));
+
+        var view = WaitForView(run);
+        player.WaitFor(Target.Mentioning("Mossbert").Within(Conversation));
+        run.WaitUntil(() => view.CurrentLineRaw.Length > 0, 10, "the first line");
+        run.StepFor(0.6f);
+        run.Shot("first-line-revealing");
+        run.Expect(view.IsReadingLine, "the first line still being revealed word by word");
+
+        // By pointer: a press shows the rest of the line at once, and the next one goes on.
+        var first = view.CurrentLineRaw;
+        player.Press(Target.With<PopUpConversationGraphViewController>());
+        run.Step(2);
+        run.Expect(!view.IsReadingLine && view.CurrentLineRaw == first, "a press to finish the line and stay on it");
+        player.Press(Target.With<PopUpConversationGraphViewController>());
+        run.Step(2);
+        run.Expect(view.CurrentLineRaw != first, "the next press to move on to the next line");
+
+        // By keys: one tap of the space bar finishes a line and leaves it.
+        WaitForAnswers(run, view, Key.Space);
+        run.Shot("answers");
+        player.Press("Why is your hat so big?");
+        run.Step(2);
+        WaitForAnswers(run, view, Key.Space);
+        player.Press("About those imps, then.");
+        run.Step(2);
+        run.WaitUntil(() => view.CurrentLineRaw.StartsWith("Would you?"), 10, "the offer");
+        run.Shot("offer");
+        WaitForAnswers(run, view, Key.Space);
+        run.Shot("quest-given");
+
+        var character = game.Get<IUserPresence>().LocalCharacterO.Val;
+        var quest = ContentShorthand.IdOf<QuestModel>("hat_trick");
+        run.ExpectEqual(QuestState.InProgress, character.Quests.GetQuestState(quest), "Mossbert's quest in the log");
+
+        player.Press("Three imps. Consider them squashed.");
+        run.Step(2);
+        run.WaitUntil(() => view.CurrentLineRaw.Length > 0, 10, "the farewell");
+        run.StepFor(1.5f);
+        run.Shot("farewell");
+        player.Tap(Key.Space);
+        run.StepFor(0.5f);
+        if (player.Sees(Conversation))
+            player.Tap(Key.Space);
+        player.WaitUntilGone(Conversation);
+        run.StepFor(2);
+        run.Shot("back-on-map");
+        run.Expect(map.Map.UserControl.AllowPinSelection, "pins to be selectable again after the talk");
+
+        // The server keeps the quest: it is still in the log after a new start.
+        game.Restart();
+        run.WaitUntil(() => game.IsLoggedIn);
+        map.WaitForMap();
+        run.ExpectEqual(
+            QuestState.InProgress,
+            game.Get<IUserPresence>().LocalCharacterO.Val.Quests.GetQuestState(quest),
+            "the quest kept"
+        );
+    }
+
+    private static PopUpConversationGraphViewController WaitForView(ScenarioRun run)
+    {
+        PopUpConversationGraphViewController? view = null;
+        run.WaitUntil(
+            () =>
+                (
+                    view = Scenes
+                        .FindAll<PopUpConversationGraphViewController>()
+                        .FirstOrDefault(found => found.SceneObject.IsActiveInHierarchy && found.CurrentNode.HasVal)
+                )
+                    is not null,
+            20,
+            "the conversation to open"
+        );
+        return view!;
+    }
+
+    /// <summary>Goes through the lines with the key until the answers are offered.</summary>
+    private static void WaitForAnswers(ScenarioRun run, PopUpConversationGraphViewController view, Key key)
+    {
+        for (var taps = 0; taps < 12 && !view.IsPendingUserInput; taps++)
+        {
+            run.StepFor(0.4f);
+            if (!view.IsPendingServiceResponse && !view.IsPendingUserInput)
+                run.Player.Tap(key);
+        }
+        run.WaitUntil(() => view.IsPendingUserInput, 10, "the answers");
+        run.StepFor(0.5f);
+    }
+
+    private static PinChassis FindMossbert(ScenarioRun run, MapTrip map)
+    {
+        PinChassis? found = null;
+        run.WaitUntil(
+            () =>
+                (found = MapTrip.Chassis().Where(IsMossbert).MinBy(pin => pin.DistanceFromPlayerInMeters)) is not null,
+            60,
+            "Mossbert on the map"
+        );
+        var id = found!.PinInstanceId;
+        run.Trace($"Mossbert is {found.DistanceFromPlayerInMeters:0} m away");
+        for (var frames = run.Host.FramesIn(MostWalkSeconds); frames > 0 && !IsNear(map, id); frames -= 10)
+        {
+            var key = map.Pins.TryGetChassis(id).HasValOut(out var pin) ? HarvestScenario.KeyTowards(pin) : Key.W;
+            run.Player.HoldKey(key, 10f / 50);
+        }
+        run.Expect(IsNear(map, id), "Mossbert within reach");
+        run.StepFor(2);
+        return map.Pins.TryGetChassis(id).Val;
+    }
+
+    private static bool IsMossbert(PinChassis pin) => pin.Pawns.Get("speaker").Any();
+
+    private static bool IsNear(MapTrip map, PinInstanceId id) =>
+        map.Pins.TryGetChassis(id).HasValOut(out var pin) && pin.IsInRange && pin.CanInteract;
+}
