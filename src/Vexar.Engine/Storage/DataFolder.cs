@@ -50,6 +50,24 @@ public sealed class DataFolder
         return Path.Combine(FullPath, fileName);
     }
 
+    /// <summary>
+    /// Moves an unreadable file out of the way under a name of its own, so that it is read as absent and can still be
+    /// looked at. Answers a sentence for the log that says where it went, or why it could not be moved.
+    /// </summary>
+    public static string SetAside(string path)
+    {
+        var aside = $"{path}.unreadable-{DateTime.UtcNow:yyyyMMdd-HHmmss-fff}";
+        try
+        {
+            File.Move(path, aside);
+            return $"It was set aside as '{aside}'.";
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"It could not be set aside: {e.Message}";
+        }
+    }
+
     /// <summary>Writes a file whole: whenever the process dies, it holds the old bytes or the new.</summary>
     public void Replace(string fileName, ReadOnlySpan<byte> contents)
     {

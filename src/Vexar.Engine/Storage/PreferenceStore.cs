@@ -90,22 +90,10 @@ public sealed class PreferenceStore
         }
         catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
         {
-            Log.Warning($"Starting with default preferences, as '{path}' is unreadable: {e.Message} {SetAside(path)}");
+            Log.Warning(
+                $"Starting with default preferences, as '{path}' is unreadable: {e.Message} {DataFolder.SetAside(path)}"
+            );
             return [];
-        }
-    }
-
-    private static string SetAside(string path)
-    {
-        var aside = $"{path}.unreadable-{DateTime.UtcNow:yyyyMMdd-HHmmss-fff}";
-        try
-        {
-            File.Move(path, aside);
-            return $"It was set aside as '{aside}'.";
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return $"It could not be set aside: {e.Message}";
         }
     }
 

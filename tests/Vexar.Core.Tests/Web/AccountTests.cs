@@ -92,6 +92,43 @@ public sealed class AccountTests : IDisposable
         Assert.Equal([expected], answers);
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("<?xml version=\"1.0\" encoding=\"utf-8\"?>\n<key id=")]
+    [InlineData("\u0001\u00ffrubbish")]
+    public void A_damaged_login_key_is_set_aside_and_the_next_login_is_saved(string damage)
+    {
+        var folder = DataFolder.Current;
+        var (cache, restarted) = (new ServerConnectionCache(), new ServerConnectionCache());
+        SystemSet.Start(new DevicePlayerPrefsSystem(isReadonly: false), cache, restarted);
+        var login = new ServerConnectionInfo(new("u1"), ServerTarget.Dev, new("secret"));
+        try
+        {
+            PreferenceStore.Current = new(folder);
+            cache.SaveConnectionInfo(login);
+            var keys = Directory.GetFiles(folder.PathOf("login-keys"), "*.xml");
+            foreach (var key in keys)
+                File.WriteAllText(key, damage);
+
+            Assert.True(restarted.TryGetCachedConnectionForServer(ServerTarget.Dev).IsNone);
+            restarted.SaveConnectionInfo(login);
+            Assert.Equal(login, restarted.TryGetCachedConnectionForServer(ServerTarget.Dev).Val);
+            Assert.All(keys, key => Assert.False(File.Exists(key)));
+            Assert.All(
+                keys,
+                key =>
+                    Assert.NotEmpty(
+                        Directory.GetFiles(folder.PathOf("login-keys"), $"{Path.GetFileName(key)}.unreadable-*")
+                    )
+            );
+            Assert.Empty(_host.Errors);
+        }
+        finally
+        {
+            PreferenceStore.Current = new();
+        }
+    }
+
     [Fact]
     public void Early_events_wait_their_turn_but_are_attributed_at_once_and_only_once()
     {

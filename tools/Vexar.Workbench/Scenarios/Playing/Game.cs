@@ -78,9 +78,14 @@ public sealed class Game : IDisposable
     }
 
     /// <summary>Quits the game and its server, and starts both again on the same data folder.</summary>
-    public void Restart()
+    /// <param name="whileDown">Done to the data folder while neither runs.</param>
+    public void Restart(Action? whileDown = null)
     {
-        _run.RestartHost(whileDown: StopServer);
+        _run.RestartHost(whileDown: () =>
+        {
+            StopServer();
+            whileDown?.Invoke();
+        });
         Start();
     }
 

@@ -52,18 +52,24 @@ public sealed class LocalCacheAccess : ILocalCacheAccess
             Log.Warning($"{operation} file @ '{filePath}' does not exist");
             return null;
         }
-        string? json = null;
         try
         {
-            json = Unframe(File.ReadAllText(filePath));
-            return JsonConvert.DeserializeObject(json, type, AppConsts.DefaultJsonSettings);
+            return JsonConvert.DeserializeObject(
+                Unframe(File.ReadAllText(filePath)),
+                type,
+                AppConsts.DefaultJsonSettings
+            );
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"{operation} could not open '{filePath}': {e.Message}");
+            return null;
         }
         catch (Exception e)
         {
-            Log.Error(
-                json is null
-                    ? $"{operation} failed to format filestream @ '{filePath}'\ne: '{e}'"
-                    : $"{operation} failed to deserialize data @ '{filePath}'\ne: '{e}'\nbfOutput: '{json}'"
+            // A cut or garbled file is read as absent, and the content is fetched again.
+            Log.Warning(
+                $"{operation} found '{filePath}' unreadable, and goes on without it: {e.Message} {DataFolder.SetAside(filePath)}"
             );
             return null;
         }

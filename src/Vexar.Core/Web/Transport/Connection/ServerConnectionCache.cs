@@ -1,4 +1,6 @@
 using System.Security.Cryptography;
+using System.Xml;
+using System.Xml.Linq;
 using Microsoft.AspNetCore.DataProtection;
 
 namespace Vexar.Core.Web;
@@ -63,9 +65,26 @@ public sealed class ServerConnectionCache : IServerConnectionCache, ISystemHasIn
     private static bool IsStorageFailure(Exception e) =>
         e is CryptographicException or JsonException or IOException or UnauthorizedAccessException;
 
+    // One cut or garbled key would make every later login fail to be sealed, so it is moved out of the ring. The
+    // login that it sealed is lost, and the player logs in once more.
+    private static void SetAsideUnreadableKeys(string keyRing)
+    {
+        foreach (var path in Directory.EnumerateFiles(keyRing, "*.xml"))
+        {
+            try
+            {
+                if (XElement.Load(path).Name.LocalName == "key")
+                    continue;
+            }
+            catch (XmlException) { }
+            Log.Warning($"The login key '{path}' is unreadable, and is left out. {DataFolder.SetAside(path)}");
+        }
+    }
+
     private static IDataProtector CreateProtector()
     {
         var keyRing = new DataFolder(DataFolder.Current.PathOf(KeyRingFolder));
+        SetAsideUnreadableKeys(keyRing.FullPath);
         return DataProtectionProvider
             .Create(
                 new DirectoryInfo(keyRing.FullPath),

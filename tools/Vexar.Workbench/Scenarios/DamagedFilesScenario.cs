@@ -1,0 +1,162 @@
+using Vexar.Core.Ui;
+
+namespace Vexar.Workbench;
+
+/// <summary>
+/// Every file that the game keeps, found after a real start, login and content sync, is damaged in turn, and the game
+/// must start each time: it sets the file aside, says so in the log, and goes on as if the file were not there.
+/// </summary>
+internal sealed class DamagedFilesScenario : Scenario
+{
+    private const string SetAsideMark = ".unreadable-";
+
+    // The server shares the folder here; its database is its own to keep whole, and not the game's to read.
+    private static readonly string[] ServerFiles = ["server.db", "server.db-wal", "server.db-shm"];
+
+    // The game only ever appends to these, so damage costs at most some old lines and nothing is read to set aside.
+    private static readonly string[] WrittenOnly = ["analytics.log", "analytics.log.old"];
+
+    private static readonly Target Login = Target.With<IntroLoginViewController>();
+
+    public override string Summary =>
+        "Each of the game's files, cut short, emptied, garbled or half rewritten, still lets the game start.";
+
+    public override void Play(ScenarioRun run)
+    {
+        var game = run.Game;
+        game.StartLoggedIn();
+        new MapTrip(run).WaitForMap();
+        run.StepFor(2);
+
+        // Quitting saves the preferences, so the folder is seen as a player who has played would leave it.
+        Dictionary<string, byte[]> whole = [];
+        game.Restart(whileDown: () => whole = Snapshot());
+        run.Expect(whole.Count > 2, "the game to keep several files");
+        run.Trace($"The game keeps: {string.Join(", ", whole.Keys.Order())}");
+        ReachFirstScreen(run);
+
+        // One start for each kind of file and damage: the hundreds of content files would take an hour one by one.
+        var random = new Random(run.Seed);
+        foreach (var kind in whole.Keys.Select(KindOf).Distinct().Order(StringComparer.Ordinal).ToList())
+        {
+            foreach (var damage in Damages)
+            {
+                // A new login makes a new key, so the files of a kind are those of the latest snapshot.
+                var files = whole.Keys.Where(file => KindOf(file) == kind).ToList();
+                run.Expect(files.Count > 0, $"files of the kind {kind} to damage");
+                run.Trace($"{kind} ({files.Count} files): {damage.Name}");
+                game.Restart(whileDown: () =>
+                {
+                    Restore(whole);
+                    foreach (var file in files)
+                        damage.Apply(PathOf(file), whole[file], random);
+                });
+                ReachFirstScreen(run);
+                if (damage.IsDamage && !files.Any(WrittenOnly.Contains))
+                {
+                    foreach (var file in files)
+                        ExpectReadAsAbsent(run, file);
+                }
+                if (game.IsLoggedIn)
+                    continue;
+
+                // The server now knows only the new login, so the files are taken afresh for the next damage.
+                LogIn(run);
+                game.Restart(whileDown: () => whole = Snapshot());
+                run.WaitUntil(() => game.IsLoggedIn, 60, "the new saved login to let the player in");
+            }
+        }
+    }
+
+    /// <summary>Where the saved login was lost, the player logs in by hand.</summary>
+    private static void LogIn(ScenarioRun run)
+    {
+        var fields = run.Player.WaitFor(Login).GetAllInChildren<TextField>();
+        foreach (var (field, text) in fields.Zip([Game.Email, Game.Password]))
+            run.Player.Fill(field, text);
+        run.Player.Tap(Key.Enter);
+        run.WaitUntil(() => run.Game.IsLoggedIn);
+    }
+
+    /// <summary>Files of one kind live in the same folder and share their extension.</summary>
+    private static string KindOf(string file) =>
+        Path.Combine(Path.GetDirectoryName(file) ?? "", $"*{Path.GetExtension(file)}");
+
+    private static string PathOf(string file) => Path.Combine(DataFolder.Current.FullPath, file);
+
+    private static IEnumerable<Damage> Damages =>
+        [
+            new("emptied", true, (path, _, _) => File.WriteAllBytes(path, [])),
+            new("cut in half", true, (path, bytes, _) => File.WriteAllBytes(path, bytes[..(bytes.Length / 2)])),
+            new(
+                "filled with rubbish",
+                true,
+                (path, bytes, random) =>
+                {
+                    var rubbish = new byte[Math.Max(bytes.Length, 16)];
+                    random.NextBytes(rubbish);
+                    File.WriteAllBytes(path, rubbish);
+                }
+            ),
+            // A kill in the middle of a save leaves a half-written draft beside the file, which stays as it was.
+            new(
+                "killed while saving",
+                false,
+                (path, bytes, _) => File.WriteAllBytes($"{path}.{Guid.NewGuid():N}.tmp", bytes[..(bytes.Length / 2)])
+            ),
+        ];
+
+    /// <summary>Waits for the login screen, or for a saved login to let the player in.</summary>
+    private static void ReachFirstScreen(ScenarioRun run) =>
+        run.WaitUntil(() => run.Game.IsLoggedIn || run.Player.Sees(Login), 60, "the login screen or a login");
+
+    /// <summary>
+    /// A damaged file that the game read is set aside, and a warning names it. One that it did not read at this start
+    /// may stay as it was, or be written afresh.
+    /// </summary>
+    private static void ExpectReadAsAbsent(ScenarioRun run, string file)
+    {
+        var path = PathOf(file);
+        var name = Path.GetFileName(path);
+        var isSetAside = Directory.EnumerateFiles(Path.GetDirectoryName(path)!, $"{name}{SetAsideMark}*").Any();
+        if (isSetAside)
+        {
+            // The host is new at each start, so all that it has logged is of this start.
+            run.Expect(
+                run.Host.Logged.Any(entry => entry.Severity == LogSeverity.Warning && entry.Message.Contains(name)),
+                $"a warning that names the damaged '{file}'"
+            );
+            return;
+        }
+        run.Expect(File.Exists(path), $"the damaged '{file}' to be set aside, not lost");
+    }
+
+    /// <summary>The game's own files, by their path within the data folder, without those set aside or half written.</summary>
+    private static Dictionary<string, byte[]> Snapshot() =>
+        GameFiles()
+            .Where(file => !file.Contains(SetAsideMark, StringComparison.Ordinal) && !file.EndsWith(".tmp"))
+            .ToDictionary(file => file, file => File.ReadAllBytes(PathOf(file)));
+
+    private static IEnumerable<string> GameFiles()
+    {
+        var root = DataFolder.Current.FullPath;
+        return Directory
+            .EnumerateFiles(root, "*", SearchOption.AllDirectories)
+            .Select(path => Path.GetRelativePath(root, path))
+            .Where(file => !ServerFiles.Contains(file));
+    }
+
+    /// <summary>Puts the game's files back as they were, and removes any that it has made since.</summary>
+    private static void Restore(Dictionary<string, byte[]> whole)
+    {
+        foreach (var file in GameFiles().Except(whole.Keys).ToList())
+            File.Delete(PathOf(file));
+        foreach (var (file, bytes) in whole)
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(PathOf(file))!);
+            File.WriteAllBytes(PathOf(file), bytes);
+        }
+    }
+
+    private sealed record Damage(string Name, bool IsDamage, Action<string, byte[], Random> Apply);
+}
