@@ -29,8 +29,7 @@ public sealed class ConversationViewTests : IDisposable
 
     private sealed class Prereq(bool met, bool hide) : IRespondConversationPrereq
     {
-        public RespondConversationPrereqEval IsPrereqMet(RespondConversationContext context) =>
-            new(met, hide, default);
+        public RespondConversationPrereqEval IsPrereqMet(RespondConversationContext context) => new(met, hide, default);
     }
 
     private PopUpConversationGraphViewController Open(params ConversationGraphNode[] nodes)

@@ -149,7 +149,7 @@ internal sealed class MapPinsScenario : Scenario
         run.Trace($"pins on the map: {Chassis(run).Count()}, tapping {target}");
         TurnTowards(run, target!);
         run.Expect(OnScreen(target!.LookFocus.Position), "the pin within reach to be on the screen");
-        run.Player.PressInWorld(target.LookFocus.Position);
+        run.Player.PressInWorld(Shown(run, target.LookFocus.Position));
         run.Step(2);
         run.Expect(
             control.Selection.HasValOut(out var selected) && selected == target,
@@ -175,7 +175,7 @@ internal sealed class MapPinsScenario : Scenario
     {
         var pins = run.Game.Get<IPinChassisRegistry>();
         var far = Chassis(run)
-            .Where(pin => !pin.IsInRange && pin.Pawns.Count > 0)
+            .Where(pin => !pin.IsInRange && pin.Pawns.Count > 0 && pin.Challenge.ChallengeRating > 0)
             .OrderBy(pin => pin.DistanceFromPlayerInMeters)
             .FirstOrDefault();
         run.Expect(far is not null, "a battle out of reach");
@@ -198,11 +198,11 @@ internal sealed class MapPinsScenario : Scenario
         run.StepFor(1);
         run.Shot("within_reach");
 
-        run.Player.PressInWorld(battle.Pawns.GetAll()[0].Anatomy.CenterOfMass.Position);
+        run.Player.PressInWorld(Shown(run, battle.Pawns.GetAll()[0].Anatomy.CenterOfMass.Position));
         run.Step(2);
         run.Expect(
             stage.Map.UserControl.Selection.HasValOut(out var selected) && selected == battle,
-            "a tap on the creature to select its battle"
+            $"a tap on the creature to select its battle, {battle.DebugName}, not {stage.Map.UserControl.Selection}"
         );
         run.StepFor(1);
         run.Shot("battle_selected");
@@ -223,6 +223,13 @@ internal sealed class MapPinsScenario : Scenario
         run.StepFor(3);
         run.ExpectEqual(PinDataState.KnownAndDead, data.GetPinState(id));
         run.Expect(!pins.Contains(id), "the played pin to stay away");
+    }
+
+    /// <summary>Where the curve of the world draws a point, which is where a tap finds it.</summary>
+    private static Vector3 Shown(ScenarioRun run, Vector3 point)
+    {
+        var shader = run.Game.Get<ISuperOstrelShader>();
+        return point + SuperOstrelHorizonSpace.GetDeltaForWorldPos(shader.Horizon, shader.HorizonOrigin, point);
     }
 
     /// <summary>Turns the camera about the player until the pin is well inside the screen.</summary>

@@ -10,8 +10,6 @@ namespace Vexar.Workbench;
 /// <summary>A player walks by keys to a spot that was out of reach, and gathers what lies there.</summary>
 internal sealed class HarvestScenario : Scenario
 {
-    private const float MostWalkSeconds = 90;
-
     public override string Summary =>
         "Walks with W, A, S and D to a harvest spot out of reach, taps it, collects it and keeps it.";
 
@@ -39,13 +37,7 @@ internal sealed class HarvestScenario : Scenario
         run.Trace($"walking to {far.DebugName}, {far.DistanceFromPlayerInMeters:0} m away");
         run.Shot("spot-out-of-reach");
 
-        // W walks the way the camera looks, so the map is turned until the spot is straight ahead.
-        for (var frames = run.Host.FramesIn(MostWalkSeconds); frames > 0 && !IsNear(map, id); frames -= 10)
-        {
-            var key = map.Pins.TryGetChassis(id).HasValOut(out var pin) ? KeyTowards(pin) : Key.W;
-            player.HoldKey(key, 10f / 50);
-        }
-        run.Expect(IsNear(map, id), "the spot within reach after the walk");
+        map.WalkTo(id);
         var spot = map.Pins.TryGetChassis(id).Val;
         run.StepFor(2);
         run.Shot("spot-in-reach");
@@ -76,17 +68,4 @@ internal sealed class HarvestScenario : Scenario
     }
 
     private static bool IsHarvest(PinChassis pin) => pin.Props.Has("cache");
-
-    private static bool IsNear(MapTrip map, PinInstanceId id) =>
-        map.Pins.TryGetChassis(id).HasValOut(out var pin) && pin.IsInRange && pin.CanInteract;
-
-    /// <summary>The key that steps most nearly towards the pin, as the camera looks.</summary>
-    internal static Key KeyTowards(PinChassis pin)
-    {
-        var view = Camera.Main!.WorldToViewport(pin.Position);
-        var (sideways, ahead) = (view.X - 0.5f, view.Z > 0 ? view.Y - 0.2f : -1);
-        return MathF.Abs(sideways) > MathF.Abs(ahead) ? (sideways > 0 ? Key.D : Key.A)
-            : ahead > 0 ? Key.W
-            : Key.S;
-    }
 }

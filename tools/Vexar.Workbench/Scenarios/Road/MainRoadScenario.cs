@@ -1,4 +1,5 @@
 using Vexar.Core.Encounter;
+using Vexar.Core.Map;
 using Vexar.Core.Ui;
 using Vexar.Core.Web;
 using Vexar.Engine;
@@ -46,11 +47,26 @@ internal sealed class MainRoadScenario : Scenario
     private static void Battle(ScenarioRun run, MapTrip map, string which)
     {
         var player = run.Player;
-        // The mildest battle: a lone imp, which a beginner's spark can beat.
-        var battle = map.NearestInReach(
-            pin => pin.Pawns.Count > 0 && pin.Challenge.ChallengeRating == 0,
-            $"a {which} battle pin within reach"
+        // The mildest battle, a lone imp, which a beginner's spark can beat: walked to when none is within reach.
+        PinChassis? battle = null;
+        run.WaitUntil(
+            () =>
+                (
+                    battle = MapTrip
+                        .Chassis()
+                        .Where(pin => pin.Pawns.Count > 0 && pin.Challenge.ChallengeRating == 0 && pin.CanInteract)
+                        .MinBy(pin => pin.DistanceFromPlayerInMeters)
+                )
+                    is not null,
+            60,
+            $"a {which} lone imp on the map"
         );
+        if (!battle!.IsInRange)
+        {
+            var id = battle.PinInstanceId;
+            map.WalkTo(id);
+            battle = map.Pins.TryGetChassis(id).Val;
+        }
         run.Trace($"{which} battle: {battle.DebugName}, challenge {battle.Challenge.ChallengeRating}");
         map.Tap(battle);
         run.StepFor(1);

@@ -61,6 +61,27 @@ internal sealed class MapTrip(ScenarioRun run)
         return found!;
     }
 
+    /// <summary>Walks with W, A, S and D until the pin is within reach. W walks the way the camera looks.</summary>
+    public void WalkTo(PinInstanceId id, float mostSeconds = 90)
+    {
+        for (var frames = run.Host.FramesIn(mostSeconds); frames > 0 && !IsNear(id); frames -= 10)
+            run.Player.HoldKey(Pins.TryGetChassis(id).HasValOut(out var pin) ? KeyTowards(pin) : Key.W, 10f / 50);
+        run.Expect(IsNear(id), "the pin within reach after the walk");
+    }
+
+    private bool IsNear(PinInstanceId id) =>
+        Pins.TryGetChassis(id).HasValOut(out var pin) && pin.IsInRange && pin.CanInteract;
+
+    /// <summary>The key that steps most nearly towards the pin, as the camera looks.</summary>
+    internal static Key KeyTowards(PinChassis pin)
+    {
+        var view = Camera.Main!.WorldToViewport(pin.Position);
+        var (sideways, ahead) = (view.X - 0.5f, view.Z > 0 ? view.Y - 0.2f : -1);
+        return MathF.Abs(sideways) > MathF.Abs(ahead) ? (sideways > 0 ? Key.D : Key.A)
+            : ahead > 0 ? Key.W
+            : Key.S;
+    }
+
     /// <summary>Drags the map round until the pin is well inside the screen, and taps it.</summary>
     public void Tap(PinChassis pin)
     {

@@ -129,7 +129,7 @@ internal sealed class ConversationScenario : Scenario
         run.Trace($"Mossbert is {found.DistanceFromPlayerInMeters:0} m away");
         for (var frames = run.Host.FramesIn(MostWalkSeconds); frames > 0 && !IsNear(map, id); frames -= 10)
         {
-            var key = map.Pins.TryGetChassis(id).HasValOut(out var pin) ? HarvestScenario.KeyTowards(pin) : Key.W;
+            var key = map.Pins.TryGetChassis(id).HasValOut(out var pin) ? MapTrip.KeyTowards(pin) : Key.W;
             run.Player.HoldKey(key, 10f / 50);
         }
         run.Expect(IsNear(map, id), "Mossbert within reach");
