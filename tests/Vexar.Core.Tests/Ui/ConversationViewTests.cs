@@ -27,8 +27,10 @@ public sealed class ConversationViewTests : IDisposable
         params IRespondConversationPrereq[] prereqs
     ) => new(label, [Line(text)], "end") { Priority = priority, Prereqs = prereqs };
 
-    private sealed class Prereq(bool met, bool hide) : IRespondConversationPrereq
+    private sealed class Prereq(bool met, bool hide, string name = "prereq") : IRespondConversationPrereq
     {
+        public override string ToString() => name;
+
         public RespondConversationPrereqEval IsPrereqMet(RespondConversationContext context) => new(met, hide, default);
     }
 
@@ -149,13 +151,13 @@ public sealed class ConversationViewTests : IDisposable
         _host.Step();
         Assert.Single(_outcomeRequests);
         var answers = Answers();
-        Assert.Equal(["yes", "locked"], answers.Select(answer => answer._text.Text));
-        Assert.False(answers[1]._button.IsInteractable);
+        Assert.Equal(["yes", "locked"], answers.Select(answer => answer._messageText.Text));
+        Assert.False(answers[1]._selectGo.IsActive);
 
-        answers[1]._button._crier.OnClickStart.Invoke();
-        answers[1]._button._crier.OnClickConfirm.Invoke();
-        answers[0]._button._crier.OnClickStart.Invoke();
-        answers[0]._button._crier.OnClickConfirm.Invoke();
+        answers[1]._selectButton._crier.OnClickStart.Invoke();
+        answers[1]._selectButton._crier.OnClickConfirm.Invoke();
+        answers[0]._selectButton._crier.OnClickStart.Invoke();
+        answers[0]._selectButton._crier.OnClickConfirm.Invoke();
         _host.Step();
         Assert.Equal("good", view.CurrentLineRaw);
         Assert.Equal([$"outcome {outcome}", "chose yes"], _calls);
@@ -190,8 +192,8 @@ public sealed class ConversationViewTests : IDisposable
         _token?.End();
         var view = Open(new ConversationNodeLinesAndResponse("intro", [Line("hi")], [Answer("go", "nowhere")]));
         Advance(view);
-        Answers()[0]._button._crier.OnClickStart.Invoke();
-        Answers()[0]._button._crier.OnClickConfirm.Invoke();
+        Answers()[0]._selectButton._crier.OnClickStart.Invoke();
+        Answers()[0]._selectButton._crier.OnClickConfirm.Invoke();
         _host.Step();
         Assert.Equal(["chose nowhere", "end"], _calls);
     }
@@ -260,6 +262,32 @@ public sealed class ConversationViewTests : IDisposable
         var text = PopUpConversationGraphViewController.RevealText("ab cdefg hij", "ab cdefg", "cdefg", 0.5f);
         Assert.Equal("ab cde<color=#00000000>fg hij</color>", text);
     }
+
+    [Theory]
+    [InlineData(false, "(<color=#{0}>level 3</color>, <color=#{1}>a key</color>) hi")]
+    [InlineData(true, "(<color=#{0}>level 3</color>, <color=#{1}>a key</color>, <color=#{1}>quiet</color>) hi")]
+    public void AReplyShowsItsPrerequisitesInTheColourOfTheirResults(bool showAll, string expected)
+    {
+        var model = new ConversationResponseWidget.Model(
+            "hi",
+            default,
+            true,
+            showAll,
+            [new Prereq(true, false), new Prereq(false, false), new Prereq(false, true, "quiet")],
+            [new(true, false, "level 3".Some()), new(false, false, "a key".Some()), new(false, true, default)],
+            () => { }
+        );
+        Assert.Equal(string.Format(expected, Hex(Palette.HappyGreen), Hex(Palette.ScaryRed)), Label(model));
+        Assert.Equal("hi", Label(model with { Prerequisites = [], Results = [] }));
+    }
+
+    private static string Label(ConversationResponseWidget.Model model) =>
+        ConversationResponseWidget.PrereqsText(model) is { Length: > 0 } prereqs
+            ? $"({prereqs}) {model.Message}"
+            : model.Message;
+
+    private static string Hex(Color color) =>
+        $"{(int)(color.R * 255):X2}{(int)(color.G * 255):X2}{(int)(color.B * 255):X2}";
 
     private void Wait(float seconds)
     {

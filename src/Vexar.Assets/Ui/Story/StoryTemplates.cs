@@ -50,19 +50,21 @@ internal sealed class StoryTemplates : IAssetSource
             .AsColumn(Theme.Gap, align: Alignment.Bottom);
     }
 
+    // The reply sits on a plate; the button over it goes when the reply cannot be chosen.
     private static void ConversationResponse(ConversationResponseWidget response)
     {
-        var face = response.AsColumn().Panel().Tall(112);
-        response._button = face.Pressable(Theme.Edge);
+        var face = response.AsColumn().Plate(Theme.Well).Tall(112);
         face.Rim();
-        var row = face.Box("row")
-            .Covering(new Padding(Theme.Pad, 8, Theme.Pad, 8))
-            .AsRow(Theme.Gap, align: Alignment.Left);
-        response._icon = row.Icon(null, 72);
-        var texts = row.Box("texts").Growing().AsColumn(4, align: Alignment.Left);
-        response._text = texts.Label(size: 40).Bold().Shrinking().Growing().Lerped();
-        response._textColor = Theme.Text;
-        response._prereqText = texts.Note().Colored(Theme.Danger).Lerped();
+        response._iconImage = face.Icon(null, 72).At(Alignment.Left, 72, 72, Theme.Pad);
+        response._iconGo = response._iconImage.SceneObject;
+        response._messageText = face.Label(size: 40)
+            .Bold()
+            .Shrinking()
+            .Covering(new Padding(Theme.Pad * 2 + 72, 8, Theme.Pad, 8))
+            .Lerped();
+        var select = face.Picture(null, Color.Clear).Covering();
+        response._selectButton = select.Pressable(Theme.Edge with { A = 0.16f });
+        response._selectGo = select.SceneObject;
     }
 
     private static void Tutorial(PopUpTutorialViewController view)

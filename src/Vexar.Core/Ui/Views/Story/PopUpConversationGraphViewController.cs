@@ -38,6 +38,7 @@ public sealed partial class PopUpConversationGraphViewController
     private bool _isPendingUserInput;
     private bool _isPendingServiceResponse;
     private readonly List<IAssetPoolResult<ConversationResponseWidget>> _responseFabs = [];
+    private readonly List<IAssetRef<Sprite>> _responseIcons = [];
     private Option<IAssetRef<Texture>> _defaultSpeakerPortraitAsset;
 
     public string ResolvedDefaultSpeakerName { get; private set; } = "";
@@ -293,12 +294,20 @@ public sealed partial class PopUpConversationGraphViewController
     private void AddResponseWidget(ResponseEval eval)
     {
         var response = eval.Response;
+        Option<IAssetRef<Sprite>> icon = default;
+        if (response.Icon.IsValid)
+        {
+            var loading = _assetRepo.Sprites.ByRef.Get(response.Icon);
+            _responseIcons.Add(loading);
+            icon = new(loading);
+        }
+
         var fab = _assetPool.Get(
             _appResourceRepo.Widgets.ConversationResponse.Id,
             _responsesRect,
             new ConversationResponseWidget.Model(
                 _locRepo.Get(response.MessageLoc),
-                response.Icon,
+                icon,
                 eval.CanSelect,
                 M.ShowPrereqDebug,
                 response.Prerequisites,
@@ -327,6 +336,9 @@ public sealed partial class PopUpConversationGraphViewController
         foreach (var fab in _responseFabs)
             fab.Dispose();
         _responseFabs.Clear();
+        foreach (var icon in _responseIcons)
+            icon.Dispose();
+        _responseIcons.Clear();
     }
 
     protected override void DisposeM()

@@ -1,56 +1,71 @@
 namespace Vexar.Core.Ui;
 
-/// <summary>One answer in a conversation. An answer whose prerequisites are not met shows them in red, and cannot be chosen.</summary>
+/// <summary>
+/// One reply in a conversation, with its prerequisites in parentheses in front of it, green when met and red when
+/// not. A reply that cannot be chosen has no button.
+/// </summary>
 public sealed class ConversationResponseWidget : MControllerBehaviour<ConversationResponseWidget.Model>
 {
-    [ResolveStatic]
-    private readonly IAssetRepo _assetRepo = null!;
+    internal VexarButton _selectButton = null!;
+    internal SceneObject _selectGo = null!;
+    internal UiTextLerper _messageText = null!;
+    internal Image _iconImage = null!;
+    internal SceneObject _iconGo = null!;
 
-    internal UiTextLerper _text = null!;
-    internal UiTextLerper _prereqText = null!;
-    internal Image _icon = null!;
-    internal VexarButton _button = null!;
-    internal Color _textColor = Color.White;
-
-    private Option<IAssetRef<Sprite>> _iconAsset;
+    private readonly CancelBundle _cancels = new();
 
     public override void Set(Model m)
     {
         base.Set(m);
-        _text.TextLerp.Set(m.Message);
-        _text.ColorLerp.Set(m.CanSelect ? _textColor : Palette.ScaryRed, Timing.NearInstantEase, AnimProtocol.Skip);
-        var unmet = Enumerable
-            .Range(0, Math.Min(m.Prereqs.Length, m.PrereqEvals.Length))
-            .Where(i => m.ShowPrereqDebug || !m.PrereqEvals[i].IsPrereqMet)
-            .Select(i => m.PrereqEvals[i].Message.ValOr(null) ?? m.Prereqs[i].ToString() ?? "")
-            .Where(text => text.Length > 0)
-            .ToArray();
-        _prereqText.SceneObject.SetActive(unmet.Length > 0);
-        _prereqText.TextLerp.Set(string.Join("\n", unmet));
-        _icon.Enabled = false;
-        if (m.Icon.IsValid)
-        {
-            var icon = _assetRepo.Sprites.ByRef.Get(m.Icon);
-            _iconAsset = new(icon);
-            icon.RegisterValidChange(sprite =>
-            {
-                if (!HasM)
-                    return;
-                _icon.Sprite = sprite;
-                _icon.Enabled = true;
-            });
-        }
-
-        _button.SetIsInteractable(m.CanSelect, AnimProtocol.Skip);
+        var prereqs = PrereqsText(m);
+        _messageText.TextLerp.Set(string.IsNullOrWhiteSpace(prereqs) ? m.Message : $"({prereqs}) {m.Message}");
+        _selectGo.SetActive(m.CanSelect);
+        _selectButton.SetIsInteractable(true, AnimProtocol.Skip);
+        _iconGo.SetActive(false);
+        if (m.Icon.HasValOut(out var icon))
+            _ =
+                _cancels
+                + icon.RegisterValidChange(sprite =>
+                {
+                    _iconGo.SetActive(true);
+                    _iconImage.Sprite = sprite;
+                });
     }
 
+    /// <summary>The conversation turns all its replies on and off together.</summary>
     public void SetInteractable(bool isInteractable, AnimProtocol protocol) =>
-        _button.SetIsInteractable(isInteractable && HasM && M.CanSelect, protocol);
+        _selectButton.SetIsInteractable(isInteractable, protocol);
+
+    /// <summary>The prerequisites that have something to say, joined by commas, each in the colour of its result.</summary>
+    public static string PrereqsText(Model m) =>
+        string.Join(
+            ", ",
+            Enumerable
+                .Range(0, m.Prerequisites.Length)
+                .Select(i => PrereqText(m, i))
+                .Where(text => !string.IsNullOrWhiteSpace(text))
+        );
+
+    private static string PrereqText(Model m, int i)
+    {
+        if (i < 0 || i >= m.Prerequisites.Length || i >= m.Results.Length)
+            return "";
+        var result = m.Results[i];
+        var color = result.IsPrereqMet ? Palette.HappyGreen : Palette.ScaryRed;
+        var text =
+            result.Message.HasValOut(out var message) ? message
+            : m.ShowAllPrereq ? m.Prerequisites[i].ToString() ?? ""
+            : "";
+        return text.Length == 0 ? "" : $"<color=#{Hex(color)}>{text}</color>";
+    }
+
+    private static string Hex(Color color) =>
+        $"{(int)(color.R * 255):X2}{(int)(color.G * 255):X2}{(int)(color.B * 255):X2}";
 
     protected override void OnWake()
     {
         base.OnWake();
-        _button.OnClicked.Subscribe(() =>
+        _selectButton.OnClicked.Subscribe(() =>
         {
             if (HasM && M.CanSelect)
                 M.OnSelected();
@@ -59,19 +74,17 @@ public sealed class ConversationResponseWidget : MControllerBehaviour<Conversati
 
     public override void End()
     {
-        if (_iconAsset.HasValOut(out var icon))
-            icon.Dispose();
-        _iconAsset = default;
+        _cancels.Clear();
         base.End();
     }
 
     public readonly record struct Model(
         string Message,
-        AssetId<Sprite> Icon,
+        Option<IAssetRef<Sprite>> Icon,
         bool CanSelect,
-        bool ShowPrereqDebug,
-        IRespondConversationPrereq[] Prereqs,
-        RespondConversationPrereqEval[] PrereqEvals,
+        bool ShowAllPrereq,
+        IRespondConversationPrereq[] Prerequisites,
+        RespondConversationPrereqEval[] Results,
         Action OnSelected
     ) : IFlowModel;
 }
