@@ -108,6 +108,3 @@ internal sealed class ServerContent
     private Dictionary<int, IContentModel> RecordsOf(Type type) =>
         _records.GetOrAdd(type, _ => _parse(type).ToDictionary(record => record.GetIdVal()));
 }
-
-/// <summary>One word that names are refused for.</summary>
-internal sealed record RefusedNameWord(string Word);

@@ -13,6 +13,7 @@ internal sealed class ContentCheck(ContentFolder folder, Func<string, bool> hasA
     {
         ["playable"] = typeof(IPlayable),
         ["initial_character_model"] = typeof(InitialCharacterModel),
+        ["refused_name_word"] = typeof(RefusedNameWord),
     };
 
     private static readonly JsonSerializer Serializer = JsonSerializer.Create(AppConsts.DefaultJsonSettings);
