@@ -72,7 +72,7 @@ public sealed partial class MainSceneBootstrap
     private void ReturnToMapFromEncounter(MapInteractionContext context, EncounterReturn back)
     {
         if (back.ShouldEndPin && context.SubjectPin.HasValOut(out var pin))
-            _pinDataRegistry.EndPin(new(pin, PinEndParams.Cause.Activated), MissingPinProtocol.Ignore);
+            MapFlow.EndPinAfterBattle(_pinDataRegistry, pin);
         var interaction = back.NextPlayable.HasValOut(out var next)
             ? new MapFlow.PendingPinInteraction(context.PinInstanceId, default, next.Some()).Some()
             : default;

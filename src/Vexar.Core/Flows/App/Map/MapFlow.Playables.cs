@@ -216,11 +216,28 @@ public sealed partial class MapFlow
             chassis.HandleInteractEnd(context);
 
         if (destroyPin && context.SubjectPin.HasValOut(out var pin))
-        {
-            _pinChassisRegistry.Remove(pin.InstanceId, AnimProtocol.Do, MissingPinProtocol.Log);
-            _pinDataRegistry.EndPin(new(pin, PinEndParams.Cause.Activated), MissingPinProtocol.Log);
-        }
+            EndUsedPin(_pinDataRegistry, _pinChassisRegistry, pin);
         HandleReturnFromPlayable_OnSyncFinished();
+    }
+
+    /// <summary>
+    /// Ends a pin that a playable used up. Its chassis leaves with it, since the pin builder removes the chassis of
+    /// every pin that ends; the chassis is only swept up afterwards, quietly, in case nothing was listening.
+    /// </summary>
+    public static void EndUsedPin(IPinDataRegistry pins, IPinChassisRegistry chassis, PinModelWithLocalMeta pin)
+    {
+        pins.EndPin(new(pin, PinEndParams.Cause.Activated), MissingPinProtocol.Log);
+        chassis.Remove(pin.InstanceId, AnimProtocol.Do, MissingPinProtocol.Ignore);
+    }
+
+    /// <summary>
+    /// Ends the pin of a battle on the way back from it, when the battle asks for that. The pin normally ended as
+    /// the battle began, and ending it a second time would only complain, so only a pin still alive is ended.
+    /// </summary>
+    public static void EndPinAfterBattle(IPinDataRegistry pins, PinModelWithLocalMeta pin)
+    {
+        if (pins.GetPinState(pin.InstanceId) == PinDataState.KnownAndAlive)
+            pins.EndPin(new(pin, PinEndParams.Cause.Activated), MissingPinProtocol.Ignore);
     }
 
     private void HandleReturnFromPlayable_OnSyncFinished()
