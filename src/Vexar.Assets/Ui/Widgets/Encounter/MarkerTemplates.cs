@@ -3,9 +3,11 @@ namespace Vexar.Assets;
 /// <summary>Small signs: challenge marks, buffs, thoughts, and the pointer to an attacker.</summary>
 internal sealed class MarkerTemplates : IAssetSource
 {
-    // Smaller than the other signs, so that a bubble is no wider than a lane. It floats high enough over the head to
-    // clear the rings behind it and the numbers that rise from it.
-    private const float ThoughtScale = 0.0025f;
+    // The stack grows with distance, as the numbers over a pawn do; at the far end of the board a bubble is about a
+    // lane and a half wide. It starts high enough over the head to clear those numbers and the words above them.
+    private const float ThoughtScale = 0.0026f;
+    private const float BubbleWidth = 360;
+    private const float BubbleLift = 1.2f / ThoughtScale;
 
     public void Register(AssetRegistrar assets)
     {
@@ -20,7 +22,7 @@ internal sealed class MarkerTemplates : IAssetSource
             root =>
                 root.Add<BaddyThoughtCollectionWidget>()._content = Sign(root, 640, ThoughtScale)
                     .Column(8, Alignment.Bottom)
-                    .At(Alignment.Bottom, 400, 640, y: 640)
+                    .At(Alignment.Bottom, BubbleWidth, 640, y: 320 + BubbleLift)
         );
         assets.Template(Folders.Widget, nameof(IAppWidgetRepo.EncounterHitMarker), HitMarker);
 
@@ -51,7 +53,7 @@ internal sealed class MarkerTemplates : IAssetSource
         );
         var bubble = thought
             .Plate(Theme.Text)
-            .At(Alignment.Bottom, 400, 0)
+            .At(Alignment.Bottom, BubbleWidth, 0)
             .AsColumn(padding: new(Theme.Pad, Theme.Gap))
             .Hugging();
         thought._bubble = bubble.UiTransform;

@@ -61,7 +61,12 @@ public sealed class EncounterLocalPawnConsumablesViewController
     protected override void OnStep()
     {
         base.OnStep();
-        if (HasM && Input.WentDown(Key.R))
+        if (!HasM)
+            return;
+
+        // The last one used empties the page before the picker has faded out.
+        _emptyGo.SetActive(Consumables.Length == 0);
+        if (Input.WentDown(Key.R))
             _back.Click();
     }
 

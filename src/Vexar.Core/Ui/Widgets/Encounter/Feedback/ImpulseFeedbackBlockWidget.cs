@@ -75,9 +75,15 @@ public sealed class ImpulseFeedbackBlockWidget : MControllerBehaviour<ImpulseFee
         if (Camera.Main is not { } camera)
             return;
         var eye = camera.Transform.Position;
-        var distance = Math.Clamp(Vector3.Distance(eye, Transform.Position), NearDistance, FarDistance);
-        Transform.LocalScale = new(1 + 2 * (distance - NearDistance) / FarDistance);
+        Transform.LocalScale = new(ScaleSeenFrom(eye, Transform.Position));
         Transform.Face(eye);
+    }
+
+    /// <summary>How much a sign over a pawn grows, so that it stays readable from afar.</summary>
+    internal static float ScaleSeenFrom(Vector3 eye, Vector3 at)
+    {
+        var distance = Math.Clamp(Vector3.Distance(eye, at), NearDistance, FarDistance);
+        return 1 + 2 * (distance - NearDistance) / FarDistance;
     }
 
     private void SortNumbers()

@@ -27,7 +27,13 @@ public sealed class BaddyThoughtCollectionWidget : MControllerBehaviour<BaddyTho
         if (M.Owner.HasValOut(out var owner))
             Transform.Position = owner.Anatomy.Top.Position + 0.1f * owner.Anatomy.AimForward;
         if (Camera.Main is { } camera)
+        {
+            // Grows with distance as the numbers over the pawn do, so that the two keep clear of each other.
             Transform.Rotation = camera.Transform.Rotation;
+            Transform.LocalScale = new(
+                ImpulseFeedbackBlockWidget.ScaleSeenFrom(camera.Transform.Position, Transform.Position)
+            );
+        }
 
         // All live equally long, so the oldest is always the next to go.
         while (_thoughts is [var oldest, ..] && oldest.Fab.ValOr(null) is { IsValid: false })
