@@ -49,6 +49,9 @@ public sealed partial class EncounterHexWidget
             return;
 
         _timeSinceLastClick = 0;
+
+        // A key read before this frame's refresh would see the charge and mana of the frame before.
+        RefreshCanCast(AnimProtocol.Do);
         if (cast.IsCasting && cast.Subject.IsIdMatch(Hex))
         {
             Cancel(SelectionCancelScale);
