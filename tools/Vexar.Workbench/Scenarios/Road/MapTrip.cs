@@ -13,6 +13,9 @@ namespace Vexar.Workbench;
 internal sealed class MapTrip(ScenarioRun run)
 {
     public static readonly Target GotIt = Target.Mentioning("Got It");
+
+    /// <summary>A little longer than a pop-up takes to slide into place.</summary>
+    private const float PopUpSlideTime = 0.5f;
     public static readonly Target PinPanel = Target.With<MapLowerPinInfoViewController>();
 
     public MapFlow Flow => run.Game.Get<MapFlow>();
@@ -29,6 +32,8 @@ internal sealed class MapTrip(ScenarioRun run)
         {
             if (run.Player.Sees(GotIt))
             {
+                // The pop-up slides in from the right; the picture shows it where the player reads it.
+                run.StepFor(PopUpSlideTime);
                 run.Shot("map-caution");
                 run.Player.Press(GotIt);
             }
