@@ -77,6 +77,27 @@ public sealed class VirtualCameraTests : TracedTest
         Assert.InRange(_brain.Require<Camera>().WorldToViewport(places[0]).X, 0, 0.2f);
     }
 
+    [Fact]
+    public void Shakes_set_off_together_move_the_camera_no_further_than_the_strongest_alone()
+    {
+        Shot(0, 1);
+        var thud = new ShakeDefinition(Curve.Constant(1), 0.5f);
+        ShakeSource Source() => new SceneObject("thud").Add<ShakeSource>(source => source.Definition = thud);
+
+        Source().Emit(Vector3.Forward * 0.7f);
+        Host.StepFor(0.25f);
+        var alone = Eye;
+        Host.StepFor(0.5f);
+
+        for (var i = 0; i < 8; i++)
+            Source().Emit(Vector3.Forward * 0.7f);
+        Source().Emit(Vector3.Up * 0.3f);
+        Host.StepFor(0.25f);
+        Assert.Equal(0.7f, alone.Length(), 0.001f);
+        Assert.Equal(alone.Length(), Eye.Length(), 0.001f);
+        Assert.True(Eye.Y > 0, "the weaker shake still shows in the mix");
+    }
+
     [Theory]
     [InlineData(ShakeReach.Uniform, 1, 1f, 0f)]
     [InlineData(ShakeReach.Dissipating, 1, 0.5f, 0f)]
