@@ -10,8 +10,8 @@ using Vexar.Utilities;
 namespace Vexar.Workbench;
 
 /// <summary>
-/// Takes a tester from the main scene into a battle and back. A pin will lead there one day; until then the battle is
-/// one that the server makes for testers, as the developer tools ask for it.
+/// Takes a tester from the main scene into a battle and back, without walking to a pin: the battle is one that the
+/// server makes for testers, as the developer tools ask for it.
 /// </summary>
 internal sealed class BattleTrip(ScenarioRun run)
 {
