@@ -2,6 +2,8 @@ using Vexar.Core.App;
 using Vexar.Core.Content;
 using Vexar.Core.Encounter;
 using Vexar.Core.Presentation;
+using Vexar.Core.Ui;
+using Vexar.Engine;
 using Vexar.Utilities;
 
 namespace Vexar.Workbench;
@@ -15,53 +17,60 @@ internal sealed class EveryHexScenario : Scenario
     public override string Summary =>
         "The player casts each hex of the content pack in a fight, sees it act on the board, and casts it again.";
 
+    private const string Encounter = "golem_wall";
+
     public override void Play(ScenarioRun run)
     {
-        var arena = new HexArena(run);
-        for (var slot = 0; slot < arena.SlotCount; slot++)
-            arena.Try(slot);
-        run.Trace($"all {arena.SlotCount} hexes acted and were cast again");
+        var trip = new BattleTrip(run);
+        var outfitter = new Outfitter(run, trip);
+        outfitter.LogIn();
+        outfitter.SetLevel(InnateHexSlot.Values.Max(slot => slot.RequiredLevel));
+        var items = run.Game.Get<IContentRepo>().GetAll<InnateHexItem>().OrderBy(item => item.Id.Value).ToArray();
+        outfitter.Give(items);
+        var baseline = Leftovers.Settled(run);
+        var cast = 0;
+        foreach (var (fight, batch) in items.Chunk(InnateHexSlot.Values.Length).Index())
+        {
+            outfitter.Equip(InnateHexSlot.Values, batch);
+            trip.Enter(Encounter, $"every-hex-{fight}");
+            var arena = new HexArena(run, trip, batch);
+            for (var slot = 0; slot < arena.SlotCount; slot++)
+                arena.Try(slot);
+            cast += arena.SlotCount;
+            outfitter.Flee();
+            run.ExpectEqual(baseline, Leftovers.Count(run), $"nothing left of fight {fight + 1}");
+        }
+        run.ExpectEqual(items.Length, cast);
+        run.Trace($"all {cast} hexes acted and were cast again");
     }
 
     private sealed class HexArena
     {
-        private const string Foe = "golem";
-
         private readonly ScenarioRun _run;
-        private readonly BattleStage _stage;
-        private readonly PawnChassis _player;
-        private readonly List<PawnChassis> _foes = [];
+        private readonly BattleTrip _trip;
+        private readonly IEncounterRerariri _rerariri;
+        private readonly IPawnChassis _player;
+        private readonly IPawnChassis[] _foes;
+        private const int FoeRow = 3;
+        private readonly BoardPos _home;
         private int _strikes;
         private int _starts;
 
-        public HexArena(ScenarioRun run)
+        public HexArena(ScenarioRun run, BattleTrip trip, InnateHexItem[] batch)
         {
-            var cameras = new CamMaster();
-            (_run, _stage) = (run, new(run.Host, cameras, new CamDofSystem()));
-            var world = _stage.Assets.World;
-            world.Child<Light>("sun", sun => sun.Intensity = 2).Turned(45, 70, 0);
-            world.Model("floor", m => m.Ground(new(60), 3, Hues.Iron));
-            world.Child<VirtualCamera>("view").At(-9, 6.5f, 0).Turned(28, 90, 0);
-            cameras.SetSceneCamsActive(true);
-            cameras.Main.Camera.UsesPostProcessing = false;
-
-            _stage.ProcessMode |= PawnRuleProcessMode.GuaranteeBoardDefaults;
-            var items = _stage.Content.GetAll<InnateHexItem>().OrderBy(item => item.Id.Value).ToArray();
-            _player = _stage.SpawnPlayer(
-                new CanCastRuleModel(),
-                new HasManaRuleModel([Crystal("default"), Crystal("fire"), Crystal("earth")], 6, 1),
-                new HasHealthRuleModel { InitialHealth = 400 },
-                new HasHexLoadoutRuleModel(items, [], []),
-                new HasTeamRuleModel { Team = EncounterTeam.Player },
-                new TargetsByLookingNearbyRuleModel()
-            );
+            (_run, _trip, _rerariri) = (run, trip, run.Game.Get<IEncounterRerariri>());
+            _player = trip.Player;
+            _home = trip.PlayerPlace;
+            _foes = trip.Baddies;
             SlotCount = Loadout.Length;
-            _run.ExpectEqual(items.Length, SlotCount);
+            _run.ExpectEqual(batch.Length, SlotCount);
             _run.Expect(Array.TrueForAll(Loadout, slot => slot.HexController is not DummyHex), "every hex to be made");
             _player.Stats.GetEvent(RuntimeStat.HexCast, CommonEvent.CastPrimeStart).Subscribe(_ => _starts++);
-            for (var lane = -1; lane <= 1; lane++)
-                _foes.Add(Enter(lane));
+            _trip.DismissLessons();
+            _run.Player.WaitFor(Target.With<EncounterHexWidget>());
+            Refresh();
             _run.StepFor(1.5f);
+            _trip.DismissLessons();
             _run.Shot("arena");
         }
 
@@ -92,7 +101,7 @@ internal sealed class EveryHexScenario : Scenario
                 withinSeconds: 2,
                 $"{name} to be cast again"
             );
-            FinishCast(hex);
+            FinishCast(slot, hex);
             _run.StepFor(1);
             PutAway(slot, hex);
             ReturnHome();
@@ -100,7 +109,7 @@ internal sealed class EveryHexScenario : Scenario
 
         private bool CastAndWatch(int slot, IHex hex, string shot)
         {
-            var (health, foes, lane) = (FoesHealth, _stage.World.Pawns.GetAll().Count(), LaneOf(_player));
+            var (health, foes, lane) = (FoesHealth, _trip.World.Pawns.GetAll().Count(), LaneOf(_player));
             switch (hex)
             {
                 case BlockHex:
@@ -110,7 +119,7 @@ internal sealed class EveryHexScenario : Scenario
                     var blocked = Strike();
                     _run.StepFor(0.2f);
                     _run.Shot(shot);
-                    FinishCast(hex);
+                    FinishCast(slot, hex);
                     return blocked.WasBlocked.HasVal && blocked.WasBlocked.Val > AvoidanceQuality.Failure;
                 }
                 case DodgeHex:
@@ -121,7 +130,7 @@ internal sealed class EveryHexScenario : Scenario
                     _run.StepFor(0.3f);
                     _run.Shot(shot);
                     _run.StepFor(0.6f);
-                    FinishCast(hex);
+                    FinishCast(slot, hex);
                     return dodged.IsCancelled && LaneOf(_player) != lane;
                 }
                 case FedReflectHex:
@@ -133,7 +142,7 @@ internal sealed class EveryHexScenario : Scenario
                         _run.StepFor(0.2f);
                     }
                     _run.Shot(shot);
-                    FinishCast(hex);
+                    FinishCast(slot, hex);
                     return SeesDamage(health, shot, late: true);
                 case MjolnirHex hammer:
                     Cast(slot);
@@ -165,19 +174,19 @@ internal sealed class EveryHexScenario : Scenario
                 case CreatePawnHex:
                     Cast(slot);
                     _run.WaitUntil(
-                        () => _stage.World.Pawns.GetAll().Count() > foes,
+                        () => _trip.World.Pawns.GetAll().Count() > foes,
                         withinSeconds: 4,
                         "the called pawn to arrive"
                     );
                     _run.StepFor(2);
                     _run.Shot(shot);
-                    foreach (var called in _stage.World.Pawns.GetAllWithLabel("called_imp").ToList())
-                        _stage.World.Pawns.Remove(called.InstanceId);
+                    foreach (var called in _trip.World.Pawns.GetAllWithLabel("called_imp").ToList())
+                        _trip.World.Pawns.Remove(called.InstanceId);
                     return true;
                 default:
                     Cast(slot);
                     _run.StepFor(hex.CanMaintain ? 1.6f : 0.2f);
-                    FinishCast(hex);
+                    FinishCast(slot, hex);
                     return SeesDamage(health, shot, late: false);
             }
         }
@@ -205,12 +214,18 @@ internal sealed class EveryHexScenario : Scenario
         private static int SlicesOf(IHex hex) =>
             hex is PeregrineChargeHex peregrine && peregrine.SliceTime.HasValOut(out var window) ? window.Slices : 0;
 
-        /// <summary>What a hex button sends when it is tapped.</summary>
-        private void Cast(int slot) =>
-            _stage.Rerariri.Do(
-                EncounterHitContext.FromAndTo(_player, ImpulseCause.ImportantGameMechanic),
-                new CastHexAtIndexImpulse(RuntimeStat.HexLoadout, slot, true)
-            );
+        /// <summary>Taps the key of the hex's button on the battle screen.</summary>
+        private void Cast(int slot)
+        {
+            _trip.DismissLessons();
+            if (!Loadout[slot].HexController.IsCasting)
+                _run.WaitUntil(
+                    () => _player.Stats.Get(CommonStat.CanCast, PreventionSetStatValue.Allowed).AsBool,
+                    withinSeconds: 6,
+                    "the player to shake off a blow and be able to cast"
+                );
+            _run.Player.Tap(Key.Digit1 + slot);
+        }
 
         // A hex that stays out once cast is taken back, so that it does not act during the next hex's turn.
         private void PutAway(int slot, IHex hex)
@@ -224,15 +239,15 @@ internal sealed class EveryHexScenario : Scenario
             if (hex is CreatePawnHex)
             {
                 _run.StepFor(1);
-                foreach (var called in _stage.World.Pawns.GetAllWithLabel("called_imp").ToList())
-                    _stage.World.Pawns.Remove(called.InstanceId);
+                foreach (var called in _trip.World.Pawns.GetAllWithLabel("called_imp").ToList())
+                    _trip.World.Pawns.Remove(called.InstanceId);
             }
             if (!isOut)
                 return;
             Refresh();
             _run.WaitUntil(() => hex.CanPrimeIntro, withinSeconds: 6, "the hex to be ready to take back");
             Cast(slot);
-            FinishCast(hex);
+            FinishCast(slot, hex);
             _run.WaitUntil(
                 () => hex is not MjolnirHex { IsHammerInFlight: true },
                 withinSeconds: 5,
@@ -257,22 +272,19 @@ internal sealed class EveryHexScenario : Scenario
             );
             var place = _player.Stats.Get(CommonStat.BoardTransform).Val.Pos;
             var context = EncounterHitContext.FromAndTo(_player, ImpulseCause.ImportantGameMechanic);
-            if (place.Lane != 0)
-                _stage.Rerariri.Do(context, new BoardLaneMoveImpulse(-place.Lane, BoardSpaceMoveType.Teleport));
-            if (place.Row != -3)
-                _stage.Rerariri.Do(context, new BoardRowMoveImpulse(place.Row + 3, BoardSpaceMoveType.Teleport));
+            if (place.Lane != _home.Lane)
+                _rerariri.Do(context, new BoardLaneMoveImpulse(_home.Lane - place.Lane, BoardSpaceMoveType.Teleport));
+            if (place.Row != _home.Row)
+                _rerariri.Do(context, new BoardRowMoveImpulse(place.Row - _home.Row, BoardSpaceMoveType.Teleport));
             _run.StepFor(0.3f);
         }
 
-        // A held hex is let go as its button is released; the rest finish by themselves.
-        private void FinishCast(IHex hex)
+        // A held hex is let go by tapping its key again; the rest finish by themselves.
+        private void FinishCast(int slot, IHex hex)
         {
             _run.WaitUntil(() => !hex.IsPriming, withinSeconds: 4, $"{hex.LocalizedTitle.Now} to be released");
             if (hex.IsMaintaining)
-                _stage.Rerariri.Do(
-                    EncounterHitContext.FromAndTo(_player, ImpulseCause.ImportantGameMechanic),
-                    new CastStopImpulse(HexEndProtocol.LocalSuccess)
-                );
+                Cast(slot);
             _run.WaitUntil(() => !hex.IsCasting, withinSeconds: 8, $"{hex.LocalizedTitle.Now} to finish");
         }
 
@@ -281,33 +293,38 @@ internal sealed class EveryHexScenario : Scenario
         {
             var pool = _player.Stats.Get(RuntimeStat.ManaPool).Val;
             _player.Stats.Set(RuntimeStat.ManaPool, pool with { CurrentCharge = pool.Collected.Length });
-            _stage.Rerariri.Do(
+            _rerariri.Do(
                 EncounterHitContext.FromAndTo(_player, ImpulseCause.Rule),
                 new ChargeInnateHexAllImpulse { Charge = 5 }
             );
-            for (var i = 0; i < _foes.Count; i++)
+            Heal(_player);
+            foreach (var foe in _foes)
             {
-                var foe = _foes[i];
-                if (!foe.IsValid || foe.Stats.Is(CommonStat.IsAlive, Bool.False))
-                {
-                    _stage.World.Pawns.Remove(foe.InstanceId);
-                    _foes[i] = Enter(i - 1);
-                }
-                else if (foe.Stats.Get(CommonStat.BoardTransform).Val.Pos.Row != 3)
+                _run.Expect(foe.IsValid && foe.Stats.Is(CommonStat.IsAlive, Bool.True), $"{foe} to be standing");
+                Heal(foe);
+                var row = foe.Stats.Get(CommonStat.BoardTransform).Val.Pos.Row;
+                if (row != FoeRow)
                 {
                     // Broken poise knocks a creature back; every hex gets the same row to aim at.
-                    var row = foe.Stats.Get(CommonStat.BoardTransform).Val.Pos.Row;
-                    _stage.Rerariri.Do(
+                    _rerariri.Do(
                         EncounterHitContext.FromAndTo(foe, ImpulseCause.ImportantGameMechanic),
-                        new BoardRowMoveImpulse(3 - row, BoardSpaceMoveType.Teleport)
+                        new BoardRowMoveImpulse(FoeRow - row, BoardSpaceMoveType.Teleport)
                     );
                 }
             }
+            _trip.DismissLessons();
+        }
+
+        // The fight goes on between hexes; whoever was hurt is whole again before the next one.
+        private static void Heal(IPawnChassis pawn)
+        {
+            var health = pawn.Stats.Get(CommonStat.Health).Val;
+            pawn.Stats.Set(CommonStat.Health, health with { Current = health.Max });
         }
 
         /// <summary>The middle creature's blow at the player, as its own hex would land.</summary>
         private EncounterHit Strike() =>
-            _stage.Rerariri.Do(
+            _rerariri.Do(
                 EncounterHitContext.FromAndTo(_player, ImpulseCause.HexCast) with
                 {
                     Sender = _foes[1].GetRefSome(),
@@ -322,42 +339,6 @@ internal sealed class EveryHexScenario : Scenario
                 )
             );
 
-        // The creatures stand still and do not cast, so that what happens on the board is the hex's doing.
-        private PawnChassis Enter(int lane)
-        {
-            var foe = _stage.Content.GetAll<PawnDefinition>().Single(definition => definition.KestrumName == Foe);
-            var still = new PawnDefinition
-            {
-                KestrumName = foe.KestrumName,
-                Localization = foe.Localization,
-                AnatomyId = foe.AnatomyId,
-                Rules = [.. foe.Rules.Where(rule => !IsFighting(rule))],
-            };
-            return _stage.Spawn(
-                still,
-                new()
-                {
-                    Label = $"{Foe}_{lane}",
-                    BsPos = new(Lane: lane, Row: 3),
-                    AdditionalRules =
-                    [
-                        new HasTeamRuleModel { Team = EncounterTeam.Baddy },
-                        new HasLevelRuleModel { Level = 1 },
-                    ],
-                }
-            );
-        }
-
-        private static bool IsFighting(PawnRuleModel rule) =>
-            rule
-                is CanCastRuleModel
-                    or TargetsByLookingNearbyRuleModel
-                    or HasHexLoadoutRuleModel
-                    or AddBaddyHexesRuleModel
-            || rule.GetType().Name.StartsWith("Ai", StringComparison.Ordinal);
-
         private static int LaneOf(IPawnChassis pawn) => pawn.Stats.Get(CommonStat.BoardTransform).Val.Pos.Lane;
-
-        private static Id<ManaCrystal> Crystal(string name) => ContentShorthand.IdOf<ManaCrystal>(name);
     }
 }
