@@ -9,8 +9,9 @@ using Vexar.Utilities;
 namespace Vexar.Workbench;
 
 /// <summary>
-/// Gives the player every hex item of the content pack, casts each at a row of creatures as the hex buttons would,
-/// checks that the cast did something on the board, and casts it once more.
+/// Grants a developer's character every hex item of the content pack and equips them six at a time. Each six go into a
+/// real fight against a wall of golems, where each hex is cast by its key on the battle screen, seen to act on the
+/// board, and cast once more; then the player flees and the main scene must hold nothing of the fight.
 /// </summary>
 internal sealed class EveryHexScenario : Scenario
 {
@@ -61,7 +62,7 @@ internal sealed class EveryHexScenario : Scenario
             (_run, _trip, _rerariri) = (run, trip, run.Game.Get<IEncounterRerariri>());
             _player = trip.Player;
             _home = trip.PlayerPlace;
-            _foes = trip.Baddies;
+            _foes = [.. trip.Baddies.OrderBy(LaneOf)];
             SlotCount = Loadout.Length;
             _run.ExpectEqual(batch.Length, SlotCount);
             _run.Expect(Array.TrueForAll(Loadout, slot => slot.HexController is not DummyHex), "every hex to be made");
@@ -89,18 +90,24 @@ internal sealed class EveryHexScenario : Scenario
             _run.Trace($"casting {name} ({hex.GetType().Name})");
             Refresh();
             var saw = CastAndWatch(slot, hex, name.ToSnakeCase());
+
+            // The golems strafe and may dodge, so a shot that aims at a cell can find it empty; a player tries again.
+            for (var tries = 1; !saw && tries < 3 && IsShot(hex); tries++)
+            {
+                _run.Trace($"{name} found nothing to hit, casting it again");
+                ReturnHome();
+                Refresh();
+                Await(() => hex.CanPrimeIntro, withinSeconds: 6, $"{name} to be ready to try again");
+                saw = CastAndWatch(slot, hex, $"{name.ToSnakeCase()}_{tries + 1}");
+            }
             _run.Expect(saw, $"{name} to act on the board");
 
             ReturnHome();
             Refresh();
-            _run.WaitUntil(() => hex.CanPrimeIntro, withinSeconds: 6, $"{name} to be ready again");
+            Await(() => hex.CanPrimeIntro, withinSeconds: 6, $"{name} to be ready again");
             var (starts, slices) = (_starts, SlicesOf(hex));
             Cast(slot);
-            _run.WaitUntil(
-                () => _starts > starts || SlicesOf(hex) > slices,
-                withinSeconds: 2,
-                $"{name} to be cast again"
-            );
+            Await(() => _starts > starts || SlicesOf(hex) > slices, withinSeconds: 2, $"{name} to be cast again");
             FinishCast(slot, hex);
             _run.StepFor(1);
             PutAway(slot, hex);
@@ -115,7 +122,7 @@ internal sealed class EveryHexScenario : Scenario
                 case BlockHex:
                 {
                     Cast(slot);
-                    _run.WaitUntil(() => hex.IsMaintaining, withinSeconds: 2, "the shield to go up");
+                    Await(() => hex.IsMaintaining, withinSeconds: 2, "the shield to go up");
                     var blocked = Strike();
                     _run.StepFor(0.2f);
                     _run.Shot(shot);
@@ -135,7 +142,7 @@ internal sealed class EveryHexScenario : Scenario
                 }
                 case FedReflectHex:
                     Cast(slot);
-                    _run.WaitUntil(() => hex.IsMaintaining, withinSeconds: 2, "the mirror to open");
+                    Await(() => hex.IsMaintaining, withinSeconds: 2, "the mirror to open");
                     for (var i = 0; i < 3; i++)
                     {
                         Strike();
@@ -146,34 +153,35 @@ internal sealed class EveryHexScenario : Scenario
                     return SeesDamage(health, shot, late: true);
                 case MjolnirHex hammer:
                     Cast(slot);
-                    _run.WaitUntil(() => hammer.Hammer.HasVal, withinSeconds: 4, "the hammer to land");
+                    Await(() => hammer.Hammer.HasVal, withinSeconds: 4, "the hammer to land");
                     _run.StepFor(1.7f);
                     _run.Shot(shot);
                     var zapped = FoesHealth < health;
                     Refresh();
-                    _run.WaitUntil(() => hex.CanPrimeIntro, withinSeconds: 4, "the hammer to be called back");
+                    Await(() => hex.CanPrimeIntro, withinSeconds: 4, "the hammer to be called back");
                     Cast(slot);
-                    _run.WaitUntil(
+                    Await(
                         () => !hammer.IsHammerInFlight && !hammer.Hammer.HasVal,
                         withinSeconds: 5,
                         "the hammer to come home"
                     );
                     return zapped;
                 case ManaMantleHex mantle:
-                    var icons = _player.Mandala.Icons.Count();
+                    // Blows of the golems bring icons of their own, so only the mantle's icon counts.
+                    int icons() => _player.Mandala.Icons.Count(icon => icon.TitleLoc.Now == hex.Title);
                     Cast(slot);
-                    _run.WaitUntil(() => mantle.IsWorn, withinSeconds: 3, "the mantle to go on");
-                    var shown = _player.Mandala.Icons.Count() > icons;
+                    Await(() => mantle.IsWorn, withinSeconds: 3, "the mantle to go on");
+                    var shown = icons() == 1;
                     _run.StepFor(0.3f);
                     _run.Shot(shot);
                     Refresh();
-                    _run.WaitUntil(() => hex.CanPrimeIntro, withinSeconds: 4, "the mantle hex to be ready");
+                    Await(() => hex.CanPrimeIntro, withinSeconds: 4, "the mantle hex to be ready");
                     Cast(slot);
-                    _run.WaitUntil(() => !mantle.IsWorn, withinSeconds: 3, "the mantle to come off");
-                    return shown && _player.Mandala.Icons.Count() == icons;
+                    Await(() => !mantle.IsWorn, withinSeconds: 3, "the mantle to come off");
+                    return shown && icons() == 0;
                 case CreatePawnHex:
                     Cast(slot);
-                    _run.WaitUntil(
+                    Await(
                         () => _trip.World.Pawns.GetAll().Count() > foes,
                         withinSeconds: 4,
                         "the called pawn to arrive"
@@ -211,6 +219,21 @@ internal sealed class EveryHexScenario : Scenario
             return hit;
         }
 
+        // A lesson that the fight brings up stops its clock until it is dismissed.
+        private void Await(Func<bool> condition, float withinSeconds, string what) =>
+            _run.WaitUntil(
+                () =>
+                {
+                    _trip.DismissLessons();
+                    return condition();
+                },
+                withinSeconds,
+                what
+            );
+
+        private static bool IsShot(IHex hex) =>
+            hex is not (BlockHex or DodgeHex or FedReflectHex or MjolnirHex or ManaMantleHex or CreatePawnHex);
+
         private static int SlicesOf(IHex hex) =>
             hex is PeregrineChargeHex peregrine && peregrine.SliceTime.HasValOut(out var window) ? window.Slices : 0;
 
@@ -219,7 +242,7 @@ internal sealed class EveryHexScenario : Scenario
         {
             _trip.DismissLessons();
             if (!Loadout[slot].HexController.IsCasting)
-                _run.WaitUntil(
+                Await(
                     () => _player.Stats.Get(CommonStat.CanCast, PreventionSetStatValue.Allowed).AsBool,
                     withinSeconds: 6,
                     "the player to shake off a blow and be able to cast"
@@ -245,20 +268,16 @@ internal sealed class EveryHexScenario : Scenario
             if (!isOut)
                 return;
             Refresh();
-            _run.WaitUntil(() => hex.CanPrimeIntro, withinSeconds: 6, "the hex to be ready to take back");
+            Await(() => hex.CanPrimeIntro, withinSeconds: 6, "the hex to be ready to take back");
             Cast(slot);
             FinishCast(slot, hex);
-            _run.WaitUntil(
-                () => hex is not MjolnirHex { IsHammerInFlight: true },
-                withinSeconds: 5,
-                "the hex to be back"
-            );
+            Await(() => hex is not MjolnirHex { IsHammerInFlight: true }, withinSeconds: 5, "the hex to be back");
         }
 
         /// <summary>Charges and dodges move the player; the next hex starts from the same cell.</summary>
         private void ReturnHome()
         {
-            _run.WaitUntil(
+            Await(
                 () =>
                     Array.TrueForAll(
                         Loadout,
@@ -282,10 +301,10 @@ internal sealed class EveryHexScenario : Scenario
         // A held hex is let go by tapping its key again; the rest finish by themselves.
         private void FinishCast(int slot, IHex hex)
         {
-            _run.WaitUntil(() => !hex.IsPriming, withinSeconds: 4, $"{hex.LocalizedTitle.Now} to be released");
+            Await(() => !hex.IsPriming, withinSeconds: 4, $"{hex.LocalizedTitle.Now} to be released");
             if (hex.IsMaintaining)
                 Cast(slot);
-            _run.WaitUntil(() => !hex.IsCasting, withinSeconds: 8, $"{hex.LocalizedTitle.Now} to finish");
+            Await(() => !hex.IsCasting, withinSeconds: 8, $"{hex.LocalizedTitle.Now} to finish");
         }
 
         /// <summary>Full mana, full charges, and the creatures whole again for the next hex.</summary>
@@ -302,16 +321,23 @@ internal sealed class EveryHexScenario : Scenario
             {
                 _run.Expect(foe.IsValid && foe.Stats.Is(CommonStat.IsAlive, Bool.True), $"{foe} to be standing");
                 Heal(foe);
-                var row = foe.Stats.Get(CommonStat.BoardTransform).Val.Pos.Row;
-                if (row != FoeRow)
-                {
-                    // Broken poise knocks a creature back; every hex gets the same row to aim at.
-                    _rerariri.Do(
-                        EncounterHitContext.FromAndTo(foe, ImpulseCause.ImportantGameMechanic),
-                        new BoardRowMoveImpulse(FoeRow - row, BoardSpaceMoveType.Teleport)
-                    );
-                }
             }
+
+            // Golems strafe, and broken poise knocks them back; every hex gets the same wall to aim at. A golem whose
+            // cell is taken by another waits for the next pass.
+            for (var pass = 0; pass < _foes.Length; pass++)
+                foreach (var (i, foe) in _foes.Index())
+                {
+                    var place = foe.Stats.Get(CommonStat.BoardTransform).Val.Pos;
+                    var context = EncounterHitContext.FromAndTo(foe, ImpulseCause.ImportantGameMechanic);
+                    if (place.Row != FoeRow)
+                        _rerariri.Do(context, new BoardRowMoveImpulse(FoeRow - place.Row, BoardSpaceMoveType.Teleport));
+                    if (place.Lane != i - 1 && !_foes.Any(other => LaneOf(other) == i - 1))
+                        _rerariri.Do(
+                            context,
+                            new BoardLaneMoveImpulse(i - 1 - place.Lane, BoardSpaceMoveType.Teleport)
+                        );
+                }
             _trip.DismissLessons();
         }
 
