@@ -53,7 +53,9 @@ internal sealed class EveryHexScenario : Scenario
         private readonly IPawnChassis _player;
         private readonly IPawnChassis[] _foes;
         private const int FoeRow = 3;
-        private readonly BoardPos _home;
+
+        // Six rows from the golems: the reach that the fixed-range hexes are made for.
+        private static readonly BoardPos Home = new(Lane: 0, Row: -3);
         private int _strikes;
         private int _starts;
 
@@ -61,7 +63,6 @@ internal sealed class EveryHexScenario : Scenario
         {
             (_run, _trip, _rerariri) = (run, trip, run.Game.Get<IEncounterRerariri>());
             _player = trip.Player;
-            _home = trip.PlayerPlace;
             _foes = [.. trip.Baddies.OrderBy(LaneOf)];
             SlotCount = Loadout.Length;
             _run.ExpectEqual(batch.Length, SlotCount);
@@ -69,6 +70,7 @@ internal sealed class EveryHexScenario : Scenario
             _player.Stats.GetEvent(RuntimeStat.HexCast, CommonEvent.CastPrimeStart).Subscribe(_ => _starts++);
             _trip.DismissLessons();
             _run.Player.WaitFor(Target.With<EncounterHexWidget>());
+            ReturnHome();
             Refresh();
             _run.StepFor(1.5f);
             _trip.DismissLessons();
@@ -291,10 +293,10 @@ internal sealed class EveryHexScenario : Scenario
             );
             var place = _player.Stats.Get(CommonStat.BoardTransform).Val.Pos;
             var context = EncounterHitContext.FromAndTo(_player, ImpulseCause.ImportantGameMechanic);
-            if (place.Lane != _home.Lane)
-                _rerariri.Do(context, new BoardLaneMoveImpulse(_home.Lane - place.Lane, BoardSpaceMoveType.Teleport));
-            if (place.Row != _home.Row)
-                _rerariri.Do(context, new BoardRowMoveImpulse(place.Row - _home.Row, BoardSpaceMoveType.Teleport));
+            if (place.Lane != Home.Lane)
+                _rerariri.Do(context, new BoardLaneMoveImpulse(Home.Lane - place.Lane, BoardSpaceMoveType.Teleport));
+            if (place.Row != Home.Row)
+                _rerariri.Do(context, new BoardRowMoveImpulse(place.Row - Home.Row, BoardSpaceMoveType.Teleport));
             _run.StepFor(0.3f);
         }
 
