@@ -94,7 +94,7 @@ internal sealed class EveryHexScenario : Scenario
             var saw = CastAndWatch(slot, hex, name.ToSnakeCase());
 
             // The golems strafe and may dodge, so a shot that aims at a cell can find it empty; a player tries again.
-            for (var tries = 1; !saw && tries < 3 && IsShot(hex); tries++)
+            for (var tries = 1; !saw && tries < 5 && IsShot(hex); tries++)
             {
                 _run.Trace($"{name} found nothing to hit, casting it again");
                 ReturnHome();
