@@ -36,6 +36,7 @@ public sealed partial class PinChassis : MControllerBehaviour<PinChassis.Model>,
     [ResolveStatic]
     private readonly ILocRepo _locRepo = null!;
 
+    private readonly PinInteraction _interaction = new();
     private CancelBundle _tokens = new();
     private PinPropLibrary _props = null!;
     private PinPawnLibrary _pawns = null!;
@@ -66,9 +67,9 @@ public sealed partial class PinChassis : MControllerBehaviour<PinChassis.Model>,
 
     /// <summary>Read from the record's score, since a hidden pin takes no steps and must still be able to win its place back.</summary>
     public float RelevanceScore => HasM ? M.Subject.RelevanceScore : 0;
-    public PinSelectState SelectState { get; private set; }
-    public PinInteractState InteractState { get; private set; }
-    public bool IsHovered { get; private set; }
+    public PinSelectState SelectState => _interaction.SelectState;
+    public PinInteractState InteractState => _interaction.InteractState;
+    public bool IsHovered => _interaction.IsHovered;
     public MapPinVisibilityState VisibilityState { get; private set; }
     public Vector3 Position => base.Transform.Position;
 
@@ -91,13 +92,13 @@ public sealed partial class PinChassis : MControllerBehaviour<PinChassis.Model>,
     public PinModelWithLocalMeta PinSubject => M.Subject;
     public RuleBlock Rules => _rules ??= new(this);
 
-    public SubEvent OnHoverStart { get; } = new();
-    public SubEvent OnHoverCancel { get; } = new();
-    public SubEvent<MapInteractionContext> OnInteractInit { get; } = new();
-    public SubEvent<MapInteractionContext> OnInteractReady { get; } = new();
-    public SubEvent<MapInteractionContext> OnInteractEnd { get; } = new();
-    public SubEvent<PinInteractStateChange> OnInteractStateChanged { get; } = new();
-    public SubEvent<PinSelectStateChange> OnSelectStateChanged { get; } = new();
+    public SubEvent OnHoverStart => _interaction.OnHoverStart;
+    public SubEvent OnHoverCancel => _interaction.OnHoverCancel;
+    public SubEvent<MapInteractionContext> OnInteractInit => _interaction.OnInteractInit;
+    public SubEvent<MapInteractionContext> OnInteractReady => _interaction.OnInteractReady;
+    public SubEvent<MapInteractionContext> OnInteractEnd => _interaction.OnInteractEnd;
+    public SubEvent<PinInteractStateChange> OnInteractStateChanged => _interaction.OnInteractStateChanged;
+    public SubEvent<PinSelectStateChange> OnSelectStateChanged => _interaction.OnSelectStateChanged;
     public SubEventDelta<MapPinVisibilityState> OnVisibilityChanged { get; } = new();
     public SubEventDelta<bool> OnInRangeChanged { get; } = new();
     public SubEvent OnHomeTileChanged { get; } = new();
@@ -130,7 +131,7 @@ public sealed partial class PinChassis : MControllerBehaviour<PinChassis.Model>,
         else
             RefreshForNoTile();
         _rules = new(this);
-        (SelectState, InteractState) = (PinSelectState.Deselected, PinInteractState.None);
+        _interaction.Reset();
         SetVisibility(MapPinVisibilityState.Visible);
         CheckRange();
     }
@@ -141,36 +142,18 @@ public sealed partial class PinChassis : MControllerBehaviour<PinChassis.Model>,
 
     public void RemoveRule(IPinRuleController rule) => Rules.RemoveRule(rule);
 
-    public void HandleHoverStart()
-    {
-        IsHovered = true;
-        OnHoverStart.Invoke();
-    }
+    public void HandleHoverStart() => _interaction.HandleHoverStart();
 
-    public void HandleHoverCancel()
-    {
-        IsHovered = false;
-        OnHoverCancel.Invoke();
-    }
+    public void HandleHoverCancel() => _interaction.HandleHoverCancel();
 
-    public void SetSelectState(PinSelectState select, MapInteractionContext context)
-    {
-        var (oldSelect, oldInteract) = (SelectState, InteractState);
-        SelectState = select;
-        InteractState = select == PinSelectState.Selected ? PinInteractState.PinIsSelected : PinInteractState.None;
-        if (oldSelect != select)
-            OnSelectStateChanged.Invoke(new(oldSelect, select, context));
-        OnInteractStateChanged.Invoke(new(oldInteract, InteractState, context));
-    }
+    public void SetSelectState(PinSelectState select, MapInteractionContext context) =>
+        _interaction.SetSelectState(select, context);
 
-    public void HandleInteractInit(MapInteractionContext context) =>
-        Interact(PinInteractState.InteractIsInitializing, OnInteractInit, context);
+    public void HandleInteractInit(MapInteractionContext context) => _interaction.HandleInteractInit(context);
 
-    public void HandleInteractReady(MapInteractionContext context) =>
-        Interact(PinInteractState.Interacting, OnInteractReady, context);
+    public void HandleInteractReady(MapInteractionContext context) => _interaction.HandleInteractReady(context);
 
-    public void HandleInteractEnd(MapInteractionContext context) =>
-        Interact(PinInteractState.None, OnInteractEnd, context);
+    public void HandleInteractEnd(MapInteractionContext context) => _interaction.HandleInteractEnd(context);
 
     public void SetVisibility(MapPinVisibilityState visibility)
     {
@@ -241,14 +224,6 @@ public sealed partial class PinChassis : MControllerBehaviour<PinChassis.Model>,
 
     private float SecondsSinceCreation() =>
         (float)(_deviceLocalTime.UtcNow - M.Subject.PinModel.CreationTime).TotalSeconds;
-
-    private void Interact(PinInteractState state, SubEvent<MapInteractionContext> e, MapInteractionContext context)
-    {
-        var old = InteractState;
-        InteractState = state;
-        e.Invoke(context);
-        OnInteractStateChanged.Invoke(new(old, state, context));
-    }
 
     private bool GetIsValid()
     {

@@ -65,6 +65,7 @@ public sealed partial class PlayerPinChassis : MControllerBehaviour<PlayerPinCha
     [ResolveStatic]
     private readonly ISuperOstrelShader _superOstrelShader = null!;
 
+    private readonly PinInteraction _interaction = new();
     private CancelBundle _cancels = new();
     private Phase _currentPhase;
     private Vector3 _locationTarget;
@@ -98,9 +99,9 @@ public sealed partial class PlayerPinChassis : MControllerBehaviour<PlayerPinCha
     public float TimeSincePinModelSpawn => 0;
     public float NormalizedRange => 0;
     public float RelevanceScore => 0;
-    public PinSelectState SelectState { get; private set; }
-    public PinInteractState InteractState { get; private set; }
-    public bool IsHovered { get; private set; }
+    public PinSelectState SelectState => _interaction.SelectState;
+    public PinInteractState InteractState => _interaction.InteractState;
+    public bool IsHovered => _interaction.IsHovered;
     public MapPinVisibilityState VisibilityState { get; private set; }
     public Vector3 Position
     {
@@ -138,13 +139,13 @@ public sealed partial class PlayerPinChassis : MControllerBehaviour<PlayerPinCha
 
     public float DistanceFromTarget => Vector3.Distance(MoveTarget with { Y = 0 }, Position with { Y = 0 });
 
-    public SubEvent OnHoverStart { get; } = new();
-    public SubEvent OnHoverCancel { get; } = new();
-    public SubEvent<MapInteractionContext> OnInteractInit { get; } = new();
-    public SubEvent<MapInteractionContext> OnInteractReady { get; } = new();
-    public SubEvent<MapInteractionContext> OnInteractEnd { get; } = new();
-    public SubEvent<PinInteractStateChange> OnInteractStateChanged { get; } = new();
-    public SubEvent<PinSelectStateChange> OnSelectStateChanged { get; } = new();
+    public SubEvent OnHoverStart => _interaction.OnHoverStart;
+    public SubEvent OnHoverCancel => _interaction.OnHoverCancel;
+    public SubEvent<MapInteractionContext> OnInteractInit => _interaction.OnInteractInit;
+    public SubEvent<MapInteractionContext> OnInteractReady => _interaction.OnInteractReady;
+    public SubEvent<MapInteractionContext> OnInteractEnd => _interaction.OnInteractEnd;
+    public SubEvent<PinInteractStateChange> OnInteractStateChanged => _interaction.OnInteractStateChanged;
+    public SubEvent<PinSelectStateChange> OnSelectStateChanged => _interaction.OnSelectStateChanged;
     public SubEventDelta<MapPinVisibilityState> OnVisibilityChanged { get; } = new();
     public SubEventDelta<bool> OnInRangeChanged { get; } = new();
     public SubEvent OnHomeTileChanged { get; } = new();
@@ -168,7 +169,7 @@ public sealed partial class PlayerPinChassis : MControllerBehaviour<PlayerPinCha
         }
         _currentPhase = Phase.Standing;
         RefreshForPhaseChange();
-        (SelectState, InteractState) = (PinSelectState.Deselected, PinInteractState.None);
+        _interaction.Reset();
         SetVisibility(MapPinVisibilityState.Visible);
     }
 
@@ -201,36 +202,18 @@ public sealed partial class PlayerPinChassis : MControllerBehaviour<PlayerPinCha
     public void RemoveRule(IPinRuleController rule) =>
         Log.Info($"{nameof(PlayerPinChassis)}::{nameof(RemoveRule)} IGNORED {rule}");
 
-    public void HandleHoverStart()
-    {
-        IsHovered = true;
-        OnHoverStart.Invoke();
-    }
+    public void HandleHoverStart() => _interaction.HandleHoverStart();
 
-    public void HandleHoverCancel()
-    {
-        IsHovered = false;
-        OnHoverCancel.Invoke();
-    }
+    public void HandleHoverCancel() => _interaction.HandleHoverCancel();
 
-    public void SetSelectState(PinSelectState select, MapInteractionContext context)
-    {
-        var (oldSelect, oldInteract) = (SelectState, InteractState);
-        SelectState = select;
-        InteractState = select == PinSelectState.Selected ? PinInteractState.PinIsSelected : PinInteractState.None;
-        if (oldSelect != select)
-            OnSelectStateChanged.Invoke(new(oldSelect, select, context));
-        OnInteractStateChanged.Invoke(new(oldInteract, InteractState, context));
-    }
+    public void SetSelectState(PinSelectState select, MapInteractionContext context) =>
+        _interaction.SetSelectState(select, context);
 
-    public void HandleInteractInit(MapInteractionContext context) =>
-        Interact(PinInteractState.InteractIsInitializing, OnInteractInit, context);
+    public void HandleInteractInit(MapInteractionContext context) => _interaction.HandleInteractInit(context);
 
-    public void HandleInteractReady(MapInteractionContext context) =>
-        Interact(PinInteractState.Interacting, OnInteractReady, context);
+    public void HandleInteractReady(MapInteractionContext context) => _interaction.HandleInteractReady(context);
 
-    public void HandleInteractEnd(MapInteractionContext context) =>
-        Interact(PinInteractState.None, OnInteractEnd, context);
+    public void HandleInteractEnd(MapInteractionContext context) => _interaction.HandleInteractEnd(context);
 
     public void SetVisibility(MapPinVisibilityState visibility)
     {
@@ -313,14 +296,6 @@ public sealed partial class PlayerPinChassis : MControllerBehaviour<PlayerPinCha
         if (_currentPhase == Phase.Walking)
             return Phase.Walking;
         return d >= DistanceThresholdForWalk ? Phase.Walking : Phase.Standing;
-    }
-
-    private void Interact(PinInteractState state, SubEvent<MapInteractionContext> e, MapInteractionContext context)
-    {
-        var old = InteractState;
-        InteractState = state;
-        e.Invoke(context);
-        OnInteractStateChanged.Invoke(new(old, state, context));
     }
 
     private void InitializePosition()
