@@ -322,6 +322,9 @@ public sealed class CommonSystemsInstaller : NonMonoStaticSystemsInstaller
     [StaticSystem]
     public IInspectItemUi InspectItemUi { get; } = new InspectItemUiFactory();
 
+    [StaticSystem]
+    public IInspectQuestUi InspectQuestUi { get; } = new InspectQuestUiFactory();
+
     // Resources and profiling
     [StaticSystem]
     public IAppResourceRepo AppResourceRepo { get; } = new AppResourceRepoSystem();

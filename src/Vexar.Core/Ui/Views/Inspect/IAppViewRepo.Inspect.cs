@@ -4,4 +4,7 @@ public partial interface IAppViewRepo
 {
     [AutoInstall]
     PopUpInspectItemViewController PopUpInspectItem => Get<PopUpInspectItemViewController>();
+
+    [AutoInstall]
+    PopUpInspectQuestViewController PopUpInspectQuest => Get<PopUpInspectQuestViewController>();
 }
