@@ -204,15 +204,22 @@ internal sealed class InspectTemplates : IAssetSource
         (row._expandButton, row._expandButtonGo) = (expand, expand.SceneObject);
     }
 
-    private static void Value(InspectItemMechanicsValueWidget row)
+    /// <summary>The icon and the two places of the title, with and without it, that lead a titled row.</summary>
+    private static void Titled<T>(InspectItemTitledRowWidget<T> row, UiTransform line)
+        where T : struct, IFlowModel
     {
-        var line = Expandable(row);
         row._iconImage = line.Icon(side: 48);
         row._iconGo = row._iconImage.SceneObject;
         row._titleText = line.Label().Growing().Lerped();
         row._titleGo = row._titleText.SceneObject;
         row._titleNoIconText = line.Label().Growing().Lerped();
         row._titleNoIconGo = row._titleNoIconText.SceneObject;
+    }
+
+    private static void Value(InspectItemMechanicsValueWidget row)
+    {
+        var line = Expandable(row);
+        Titled(row, line);
         row._modValueText = line.Label().Bold().OneLine().Lerped();
         row._finalValuePreviewText = line.Note().OneLine().Lerped();
         row._finalValuePreviewGo = row._finalValuePreviewText.SceneObject;
@@ -222,12 +229,7 @@ internal sealed class InspectTemplates : IAssetSource
     private static void CompareValue(InspectItemMechanicsCompareValueWidget row)
     {
         var line = Expandable(row);
-        row._iconImage = line.Icon(side: 48);
-        row._iconGo = row._iconImage.SceneObject;
-        row._titleText = line.Label().Growing().Lerped();
-        row._titleGo = row._titleText.SceneObject;
-        row._titleNoIconText = line.Label().Growing().Lerped();
-        row._titleNoIconGo = row._titleNoIconText.SceneObject;
+        Titled(row, line);
         row._oldValueText = line.Label().OneLine().Colored(Theme.Faint).Lerped();
         row._deltaText = line.Label().Bold().OneLine().Lerped();
         row._newValueText = line.Label().Bold().OneLine().Lerped();

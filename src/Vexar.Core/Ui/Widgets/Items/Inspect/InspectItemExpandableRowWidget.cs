@@ -40,25 +40,4 @@ public abstract class InspectItemExpandableRowWidget<T> : MControllerBehaviour<T
             _additionalTextGo.SetActive(IsExpanded);
         });
     }
-
-    /// <summary>Shows the title beside the icon when there is one, else the title alone.</summary>
-    protected static void ShowTitle(
-        Option<Sprite> icon,
-        string title,
-        (Image Image, SceneObject Go) iconPart,
-        (UiTextLerper Text, SceneObject Go) withIcon,
-        (UiTextLerper Text, SceneObject Go) withoutIcon
-    )
-    {
-        iconPart.Go.SetActive(icon.HasVal);
-        withIcon.Go.SetActive(icon.HasVal);
-        withoutIcon.Go.SetActive(!icon.HasVal);
-        if (icon.HasValOut(out var sprite))
-        {
-            iconPart.Image.Sprite = sprite;
-            withIcon.Text.TextLerp.Set(title);
-        }
-        else
-            withoutIcon.Text.TextLerp.Set(title);
-    }
 }

@@ -1,15 +1,8 @@
 namespace Vexar.Core.Ui;
 
 /// <summary>A mechanic as a title and the value it changes by, with what the value will come to.</summary>
-public sealed class InspectItemMechanicsValueWidget
-    : InspectItemExpandableRowWidget<InspectItemMechanicsValueWidget.Model>
+public sealed class InspectItemMechanicsValueWidget : InspectItemTitledRowWidget<InspectItemMechanicsValueWidget.Model>
 {
-    internal UiTextLerper _titleText = null!;
-    internal SceneObject _titleGo = null!;
-    internal UiTextLerper _titleNoIconText = null!;
-    internal SceneObject _titleNoIconGo = null!;
-    internal Image _iconImage = null!;
-    internal SceneObject _iconGo = null!;
     internal UiTextLerper _modValueText = null!;
     internal UiTextLerper _finalValuePreviewText = null!;
     internal SceneObject _finalValuePreviewGo = null!;
@@ -17,7 +10,6 @@ public sealed class InspectItemMechanicsValueWidget
     public override void Set(Model m)
     {
         base.Set(m);
-        ShowTitle(m.Icon, m.Title, (_iconImage, _iconGo), (_titleText, _titleGo), (_titleNoIconText, _titleNoIconGo));
         _modValueText.TextLerp.Set(m.ModValue);
         _modValueText.Tmp.Color = m.ModColor;
         _finalValuePreviewGo.SetActive(m.FinalValuePreview.HasVal);
@@ -27,6 +19,10 @@ public sealed class InspectItemMechanicsValueWidget
     protected override bool IsEven(Model m) => m.IsEven;
 
     protected override Option<string> AdditionalText(Model m) => m.AdditionalText;
+
+    protected override Option<Sprite> Icon(Model m) => m.Icon;
+
+    protected override string Title(Model m) => m.Title;
 
     public readonly record struct Model(
         Option<Sprite> Icon,
@@ -41,14 +37,8 @@ public sealed class InspectItemMechanicsValueWidget
 
 /// <summary>A mechanic compared: the old value, the change and the new value.</summary>
 public sealed class InspectItemMechanicsCompareValueWidget
-    : InspectItemExpandableRowWidget<InspectItemMechanicsCompareValueWidget.Model>
+    : InspectItemTitledRowWidget<InspectItemMechanicsCompareValueWidget.Model>
 {
-    internal UiTextLerper _titleText = null!;
-    internal SceneObject _titleGo = null!;
-    internal UiTextLerper _titleNoIconText = null!;
-    internal SceneObject _titleNoIconGo = null!;
-    internal Image _iconImage = null!;
-    internal SceneObject _iconGo = null!;
     internal UiTextLerper _oldValueText = null!;
     internal UiTextLerper _deltaText = null!;
     internal UiTextLerper _newValueText = null!;
@@ -56,7 +46,6 @@ public sealed class InspectItemMechanicsCompareValueWidget
     public override void Set(Model m)
     {
         base.Set(m);
-        ShowTitle(m.Icon, m.Title, (_iconImage, _iconGo), (_titleText, _titleGo), (_titleNoIconText, _titleNoIconGo));
         _oldValueText.TextLerp.Set(m.OldValue);
         _deltaText.TextLerp.Set(m.DeltaValue);
         _newValueText.TextLerp.Set(m.NewValue);
@@ -65,6 +54,10 @@ public sealed class InspectItemMechanicsCompareValueWidget
     protected override bool IsEven(Model m) => m.IsEven;
 
     protected override Option<string> AdditionalText(Model m) => m.AdditionalText;
+
+    protected override Option<Sprite> Icon(Model m) => m.Icon;
+
+    protected override string Title(Model m) => m.Title;
 
     public readonly record struct Model(
         Option<Sprite> Icon,
