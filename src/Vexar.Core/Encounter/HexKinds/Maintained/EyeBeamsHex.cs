@@ -37,12 +37,7 @@ public sealed class EyeBeamsHex : Hex<EyeBeamsHexModel>
 
     /// <summary>Where a beam starts, turned the way the caster aims now and as long as the range.</summary>
     public ITref GetOriginForBeam(int beamIndex) =>
-        new WrapTref(
-            Chassis.Anatomy.GetDeliveryOriginForIndex(0).AsTref,
-            default,
-            Chassis.Anatomy.Aiming.Rotation.Some(),
-            new Vector3(1, 1, M.MaxRange).Some()
-        );
+        HexShots.BeamOrigin(Chassis, Chassis.Anatomy.GetDeliveryOriginForIndex(0).AsTref, M.MaxRange);
 
     protected override IHexAimHandler InitAimHandler() =>
         CreateAimHandler(BasicHexReceiverType.Caster, [AtSenderOrigin.PrimaryDeliveryOrigin], [HexShots.TargetCenter]);

@@ -31,13 +31,9 @@ public sealed class LaserBeamHex : Hex<LaserBeamHexModel>
 
     public override bool CanMaintain => true;
 
+    /// <summary>Where the beam starts, turned the way the caster aims now and as long as the range.</summary>
     public ITref GetOriginForBeam() =>
-        new WrapTref(
-            Chassis.Anatomy.PrimaryDeliveryOrigin.AsTref,
-            default,
-            Chassis.Anatomy.Aiming.Rotation.Some(),
-            new Vector3(1, 1, M.MaxRange).Some()
-        );
+        HexShots.BeamOrigin(Chassis, Chassis.Anatomy.PrimaryDeliveryOrigin.AsTref, M.MaxRange);
 
     public override void HandlePrimePayload(ImpulseCost cost)
     {

@@ -21,6 +21,13 @@ internal static class HexShots
         return null;
     }
 
+    /// <summary>
+    /// Where a held beam starts: at <paramref name="start"/>, turned the way the caster aims now, and stretched along its
+    /// forward axis to the beam's length, which the beam chassis reads as its reach.
+    /// </summary>
+    public static ITref BeamOrigin(IPawnChassis caster, ITref start, float length) =>
+        new WrapTref(start, default, caster.Anatomy.Aiming.Rotation.Some(), new Vector3(1, 1, length).Some());
+
     /// <summary>A copy in which every scalable impulse is multiplied; the others stay as they are.</summary>
     public static IEncounterImpulse[] Scaled(IEncounterImpulse[] payload, float scale) =>
         Array.ConvertAll(payload, impulse => impulse.ScaledBy(scale));
