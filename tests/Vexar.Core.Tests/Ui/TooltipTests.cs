@@ -51,4 +51,23 @@ public sealed class TooltipTests
         );
         Assert.True(newer.GetDeltaInfo(Damage, new RangeTooltipRef(), Texts, null!).IsNone);
     }
+
+    [Fact]
+    public void A_range_is_judged_by_its_midpoint()
+    {
+        var model = new RangeTooltipModel
+        {
+            Text = new("{0} to {1}"),
+            PositiveIcon = new("up", "Sprites"),
+            NegativeIcon = new("down", "Sprites"),
+        };
+        var wide = new RangeTooltipRef { RangeMin = -6, RangeMax = 2 };
+
+        var info = wide.GetInfo(model, Texts, null!).Val;
+        var change = wide.GetDeltaInfo(model, new RangeTooltipRef { RangeMin = 0, RangeMax = 4 }, Texts, null!).Val;
+
+        Assert.Equal(("-6 to 2", "-6 - 2", TooltipVibe.Scary), (info.Str, info.MinimalStr.Val, info.Vibe));
+        Assert.Equal(("-4", TooltipVibe.Scary), (change.DeltaStr, change.DeltaVibe));
+        Assert.Equal(model.NegativeIcon, wide.GetIcon(model, Texts, null!).Val);
+    }
 }

@@ -9,32 +9,18 @@ public sealed class FloatTooltipModel : NumberTooltipModel<FloatTooltipModel>
 }
 
 /// <summary>The number for a line.</summary>
-public sealed class FloatTooltipRef : TooltipRef<FloatTooltipModel>
+public sealed class FloatTooltipRef : NumberTooltipRef<FloatTooltipModel, FloatTooltipRef>
 {
     public float Value { get; set; }
 
-    public override Option<TooltipInfo> GetInfo(ITooltipModel m, ILocRepo locRepo, IContentRepo contentRepo) =>
-        Accepts(m, out FloatTooltipModel? model) ? Describe(model, locRepo).Some() : default;
-
-    public override Option<TooltipDeltaInfo> GetDeltaInfo(
-        ITooltipModel m,
-        TooltipRef deltaOldRef,
-        ILocRepo locRepo,
-        IContentRepo contentRepo
-    ) =>
-        Accepts(m, out FloatTooltipModel? model) && Accepts(deltaOldRef, out FloatTooltipRef? old)
-            ? model.GetDelta(Value - old.Value, Describe(model, locRepo), old.Describe(model, locRepo))
-            : default;
-
-    public override Option<AssetId<Sprite>> GetIcon(ITooltipModel m, ILocRepo locRepo, IContentRepo contentRepo) =>
-        Accepts(m, out FloatTooltipModel? model) ? model.GetIcon(Value) : default;
+    protected override float Judged => Value;
 
     public override bool MatchesValue(TooltipRef? other) =>
         other is FloatTooltipRef same && Value.TolerantEquals(same.Value, 0.0001f);
 
     public override string ToString() => $"{base.ToString()} {Value}";
 
-    private TooltipInfo Describe(FloatTooltipModel model, ILocRepo locRepo)
+    protected override TooltipInfo Describe(FloatTooltipModel model, ILocRepo locRepo)
     {
         var (pattern, shown) =
             Value < 0 && model.NegativeValueTextEnabled ? (model.NegativeValueText, -Value) : (model.Text, Value);

@@ -4,27 +4,12 @@ namespace Vexar.Core.Ui;
 public sealed class RangeTooltipModel : NumberTooltipModel<RangeTooltipModel>;
 
 /// <summary>The range for a line, which is judged by its midpoint.</summary>
-public sealed class RangeTooltipRef : TooltipRef<RangeTooltipModel>
+public sealed class RangeTooltipRef : NumberTooltipRef<RangeTooltipModel, RangeTooltipRef>
 {
     public float RangeMin { get; set; }
     public float RangeMax { get; set; }
-    private float Midpoint => (RangeMin + RangeMax) * 0.5f;
 
-    public override Option<TooltipInfo> GetInfo(ITooltipModel m, ILocRepo locRepo, IContentRepo contentRepo) =>
-        Accepts(m, out RangeTooltipModel? model) ? Describe(model, locRepo).Some() : default;
-
-    public override Option<TooltipDeltaInfo> GetDeltaInfo(
-        ITooltipModel m,
-        TooltipRef deltaOldRef,
-        ILocRepo locRepo,
-        IContentRepo contentRepo
-    ) =>
-        Accepts(m, out RangeTooltipModel? model) && Accepts(deltaOldRef, out RangeTooltipRef? old)
-            ? model.GetDelta(Midpoint - old.Midpoint, Describe(model, locRepo), old.Describe(model, locRepo))
-            : default;
-
-    public override Option<AssetId<Sprite>> GetIcon(ITooltipModel m, ILocRepo locRepo, IContentRepo contentRepo) =>
-        Accepts(m, out RangeTooltipModel? model) ? model.GetIcon(Midpoint) : default;
+    protected override float Judged => (RangeMin + RangeMax) * 0.5f;
 
     public override bool MatchesValue(TooltipRef? other) =>
         other is RangeTooltipRef same
@@ -33,9 +18,9 @@ public sealed class RangeTooltipRef : TooltipRef<RangeTooltipModel>
 
     public override string ToString() => $"{base.ToString()} ({RangeMin} - {RangeMax})";
 
-    private TooltipInfo Describe(RangeTooltipModel model, ILocRepo locRepo)
+    protected override TooltipInfo Describe(RangeTooltipModel model, ILocRepo locRepo)
     {
         var (low, high) = (model.Format(RangeMin), model.Format(RangeMax));
-        return new(locRepo.Get(model.Text, low, high), $"{low} - {high}".Some(), model.GetVibe(Midpoint));
+        return new(locRepo.Get(model.Text, low, high), $"{low} - {high}".Some(), model.GetVibe(Judged));
     }
 }
