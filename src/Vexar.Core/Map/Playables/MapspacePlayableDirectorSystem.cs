@@ -63,8 +63,10 @@ public sealed class MapspacePlayableDirectorSystem : IMapspacePlayableDirector, 
         );
         baseChain.AddApplicators(character);
         _baseApplicator = baseChain;
+        var celebrateChain = new OutcomeBundleApplicator(character);
         Register<HarvestPlayableModel>(new HarvestPlayableHandler(baseChain));
         Register<ConversationPlayableModel>(new ConversationPlayableHandler(baseChain));
+        Register<CelebrateOutcomePlayableModel>(new CelebrateOutcomePlayableHandler(celebrateChain));
         Register<NpcPlayableModel>(new NpcPlayableHandler(baseChain));
     }
 

@@ -22,6 +22,10 @@ public sealed partial class MapFlow
 
         if (PendingInteraction.HasValOut(out var pending) && pending.ResolvedChassis.IsNone)
             TryResolvePendingPin(pending);
+
+        Update_Idle();
+        if (_mapCam is not null)
+            _shader.SetWorld(_mapCam.Transform.Position.Y);
     }
 
     private void OnMapProcessingStatusChanged(MapBuildProcessingStatus status)
@@ -122,6 +126,7 @@ public sealed partial class MapFlow
         if (pin.Transform.HasValOut(out var t))
             t.SceneObject.SetActive(true);
         player.PawnAnim.DoEmote(EmoteAnimationType.FallFromAbove, false, AnimLogProtocol.LogIfMissing);
+        TryAutoClaimQuest();
         if (player.PawnAnatomy.IsNone)
             Log.Warning($"{Owner}::RevealLocalPlayerPinWithFallEmote player pin anatomy is none");
     }

@@ -67,6 +67,7 @@ public sealed partial class MapFlow
                 Log.Error($"{Owner}::HandlePlayableSession could not handle '{session}'");
                 loadT.End();
                 HandleReturnFromPlayable(context, destroyPin: true);
+                OnPlayableChainEnded();
                 break;
         }
     }
@@ -97,7 +98,11 @@ public sealed partial class MapFlow
                     TutorialVisibilityProtocol.AlwaysShow,
                     null,
                     null,
-                    () => HandleReturnFromPlayable(context, destroyPin: false)
+                    () =>
+                    {
+                        HandleReturnFromPlayable(context, destroyPin: false);
+                        OnPlayableChainEnded();
+                    }
                 )
             );
             return;
@@ -140,6 +145,7 @@ public sealed partial class MapFlow
                         {
                             loadT.End();
                             HandleReturnFromPlayable(context, destroyPin: true);
+                            OnPlayableChainEnded();
                         }
                     )
             )
@@ -181,7 +187,10 @@ public sealed partial class MapFlow
                 if (conclusion.NextPlayableSession.HasValOut(out var next))
                     HandlePlayableSession(next, returnLoadT, context);
                 else
+                {
                     returnLoadT.End();
+                    OnPlayableChainEnded();
+                }
             }
         }
     }
@@ -242,6 +251,7 @@ public sealed partial class MapFlow
 
     private void HandleReturnFromPlayable_OnSyncFinished()
     {
+        TryAutoClaimQuest();
         if (_mapWorld.IsActive && _map is not null)
             _map.UserControl.AllowPinSelection = true;
     }

@@ -148,6 +148,7 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
         _hasAllLoadCompleted = false;
         _isMapTileLoadComplete = false;
         _mapLoadStartTimeStamp = DateTime.UtcNow;
+        ResetIdleClocks();
 
         _shader.VexarMapEnabledLerp.Set(1);
         if (_userPresence.CurrentLocalCharacter is { } character)
@@ -252,6 +253,7 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
         }
 
         _cancels += map.OnExtentsTooFarFromOrigin.Subscribe(Rebuild);
+        _cancels += _deviceLocation.OnLocationChanged.Subscribe(OnLocationChanged);
         _cancels += map.TileBuilder.OnTileAdded.Subscribe(HandleTileAdded);
         _shader.VexarMapPlayerReachLerp.Set(character.Stats.SightRange * map.Space.WorldRelativeScale);
     }

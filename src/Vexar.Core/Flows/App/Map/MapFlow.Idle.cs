@@ -1,0 +1,160 @@
+namespace Vexar.Core.Flows;
+
+public sealed partial class MapFlow
+{
+    private const float MailFirstCheckDelay = 5;
+    private const float VexarEventFrequency = 3;
+    private const float LocationLookupLeastWait = 5;
+    private const float LocationLookupLeastMoveKm = 0.1f;
+
+    internal bool _showTickLog;
+
+    [ResolveStatic]
+    private readonly IAppNavigator _appNavigator = null!;
+
+    [ResolveStatic]
+    private readonly ICoordinateTitleLookup _coordinateTitleLookup = null!;
+
+    private float _mailCheckDelay;
+    private float _timeSinceLastVexarEvent;
+    private float _timeSinceLastLocationNameLookup;
+    private bool _needsLookup;
+    private bool _isPendingLookupResponse;
+    private Option<Coordinate> _lastLocLookupCoord;
+
+    private bool ShowTickLog => _showTickLog;
+
+    // The idle clocks start again with every map; the mail interval is left running on purpose.
+    private void ResetIdleClocks()
+    {
+        _mailCheckDelay = MailFirstCheckDelay;
+        _timeSinceLastLocationNameLookup = 1000;
+        _needsLookup = false;
+        _isPendingLookupResponse = false;
+        _lastLocLookupCoord = default;
+        _isMailChainRunning = false;
+    }
+
+    /// <summary>
+    /// Whether the map is in use: still loading, teaching, running a playable, with pin selection held, or under a
+    /// screen of the app. Mail and quest claims wait for a map that is left alone.
+    /// </summary>
+    public bool Update_IsBusyDoingStuff()
+    {
+        var isIdle =
+            _isFirstPinSetLoadComplete
+            && _hasAllLoadCompleted
+            && !_tutorials.IsTutorialCurrentlyActive
+            && _map is not null
+            && _map.UserControl.AllowPinSelection
+            && !_mapspacePlayableDirector.IsBusy;
+        return !isIdle || _appNavigator.HasNodes;
+    }
+
+    private void Update_Idle()
+    {
+        _timeSinceLastLocationNameLookup += FrameTime.Delta;
+        if (Update_IsBusyDoingStuff() || !_userPresence.LocalCharacterO.HasValOut(out var character))
+            return;
+        Update_CheckForMail(character, out var didFindMail);
+        if (!didFindMail)
+            Update_TryAutoClaimQuests(character);
+    }
+
+    /// <summary>Looks in the mailbox 5 s into an idle map, then every 3 s of idle time, and plays what it finds.</summary>
+    public void Update_CheckForMail(ICharacter localCharacter, out bool didFindMail)
+    {
+        didFindMail = false;
+        if (_mailCheckDelay > 0)
+        {
+            if (ShowTickLog)
+                Log.Info($"{Owner}::Update_CheckForMail {nameof(_mailCheckDelay)}: {_mailCheckDelay}");
+            _mailCheckDelay -= FrameTime.Delta;
+            return;
+        }
+        if (_timeSinceLastVexarEvent < VexarEventFrequency)
+        {
+            _timeSinceLastVexarEvent += FrameTime.Delta;
+            return;
+        }
+
+        _timeSinceLastVexarEvent = 0;
+        if (!localCharacter.Mailbox.TryGetPendingEvent().HasValOut(out var mail))
+        {
+            if (ShowTickLog)
+                Log.Info($"{Owner}::Update_CheckForMail no new mail");
+            return;
+        }
+        if (ShowLog)
+            Log.Info($"{Owner}::Update_CheckForMail pendingMail: {mail}");
+        didFindMail = true;
+        HandlePendingMail(mail);
+    }
+
+    /// <summary>Plays a mail as a celebration of its rewards, with the map's own controls put away meanwhile.</summary>
+    public void HandlePendingMail(MailSchema mail)
+    {
+        LowerUi.End(_uiTransit.Hide(ScreenPos.Down));
+        LowerOptionsUi.End(_uiTransit.Hide(ScreenPos.Down));
+        if (_map is not null)
+            _map.UserControl.AllowPinSelection = false;
+        var session = new PlayableSession<CelebrateOutcomePlayableModel>(
+            new(mail.InstanceId.IdStrValue),
+            new CelebrateOutcomePlayableModel(mail)
+        );
+        _mapspacePlayableDirector.HandlePlayable(
+            session,
+            GetMailInteractContext(mail),
+            new Request<PlayableConclusion>(conclusion => HandleReturnFromVexarEvent(mail, conclusion))
+        );
+    }
+
+    /// <summary>A mail's interaction: the player and the map, with no pin, seeded by the mail.</summary>
+    public MapInteractionContext GetMailInteractContext(MailSchema mail) =>
+        new(_userPresence.CurrentLocalCharacter!, mail.InstanceId.ToString())
+        {
+            InteractorPin = _mapWorld.LocalPlayerPinO.ValOr(null) is IPlayerPinChassis player ? player.Some() : default,
+            MapUserControl = _map is null ? default : _map.UserControl.Some(),
+            Cam = _mapCam is null ? default : ((IMapCamRig)_mapCam).Some(),
+        };
+
+    /// <summary>Keeps the name of the player's place current, asking again after a walk of more than 100 m.</summary>
+    public void OnLocationChanged(ValChange<Coordinate> change)
+    {
+        if (_isPendingLookupResponse)
+            return;
+        var to = change.NewVal;
+        if (
+            !_needsLookup
+            && _lastLocLookupCoord.HasValOut(out var last)
+            && last.DistanceOnGlobe(to) <= LocationLookupLeastMoveKm
+        )
+            return;
+        _needsLookup = true;
+        if (_timeSinceLastLocationNameLookup < LocationLookupLeastWait)
+            return;
+
+        (_lastLocLookupCoord, _timeSinceLastLocationNameLookup) = (to.Some(), 0);
+        (_needsLookup, _isPendingLookupResponse) = (false, true);
+        var mId = MId;
+        _coordinateTitleLookup.PullTitleForCoordinate(
+            to,
+            new FailableRequest<LocalizedMapLocation>(
+                location =>
+                {
+                    if (NoM || mId != MId)
+                        return;
+                    (_isPendingLookupResponse, _timeSinceLastLocationNameLookup) = (false, 0);
+                    _mapWorld.SetPlayerLocation(location);
+                },
+                failure =>
+                {
+                    Log.Info($"{Owner}::OnLocationChanged {failure}");
+                    // One failed lookup must not stop every later one: the next move past the wait asks again.
+                    if (!NoM && mId == MId)
+                        (_isPendingLookupResponse, _needsLookup) = (false, true);
+                }
+            )
+        );
+    }
+}

@@ -1,0 +1,54 @@
+namespace Vexar.Core.Flows;
+
+public sealed partial class MapFlow
+{
+    // Set while a playable that a mail led to runs; the hub that the mail put away comes back when the chain ends.
+    private bool _isMailChainRunning;
+
+    /// <summary>After a mail: plays what it leads to, else the next mail, else gives the map back.</summary>
+    public void HandleReturnFromVexarEvent(MailSchema mail, PlayableConclusion conclusion)
+    {
+        if (_map is not null)
+            _map.UserControl.AllowPinSelection = true;
+        if (conclusion.NextPlayableSession.HasValOut(out var next))
+        {
+            if (ShowLog)
+                Log.Info($"{Owner}::HandleReturnFromVexarEvent starting next playable '{next}'");
+            _isMailChainRunning = true;
+            HandlePlayableSession(next, GetMinimalLoadUiT(), GetMailInteractContext(mail));
+            return;
+        }
+        if (
+            _userPresence.LocalCharacterO.HasValOut(out var character)
+            && character.Mailbox.TryGetPendingEvent().HasValOut(out var pending)
+        )
+        {
+            if (ShowLog)
+                Log.Info($"{Owner}::HandleReturnFromVexarEvent starting new '{pending.KestrumName}'");
+            HandlePendingMail(pending);
+            return;
+        }
+        if (ShowLog)
+            Log.Info($"{Owner}::HandleReturnFromVexarEvent all events are finished");
+        OnBackFromPlayer();
+    }
+
+    /// <summary>Gives the map its header and hub back, after the player's screens or a mail.</summary>
+    public void OnBackFromPlayer()
+    {
+        _audioMix.GoToSnapshot(
+            _map is not null && _map.UserControl.Selection.HasVal
+                ? _audioMix.MapPinSelectedSnapshot
+                : _audioMix.MapSnapshot
+        );
+    }
+
+    // A playable chain ends here with nothing to follow: one that a mail started gives the hub back.
+    private void OnPlayableChainEnded()
+    {
+        if (!_isMailChainRunning)
+            return;
+        _isMailChainRunning = false;
+        OnBackFromPlayer();
+    }
+}

@@ -1,0 +1,63 @@
+namespace Vexar.Core.Flows;
+
+/// <summary>
+/// The celebration of rewards on the map: the avatar cheers in a glow with the camera circling it, and the rewards
+/// slide in. Its button goes back, then runs the model's finish.
+/// </summary>
+public sealed class CelebrationNavNode : AdHocNavNode<CelebrationNavNode.Model, CelebrationNavNode.Session>
+{
+    private readonly Func<Model, NavContext, Session> _navTo;
+    private readonly Action<Model, NavContext, Session> _navFrom;
+
+    public CelebrationNavNode(
+        string name,
+        Func<Model, NavContext, Session> navTo,
+        Action<Model, NavContext, Session> navFrom,
+        Option<Model> start = default,
+        Option<Model> end = default,
+        Option<Model> m = default
+    )
+        : base(name, navTo, navFrom, start, end, m) => (_navTo, _navFrom) = (navTo, navFrom);
+
+    public override INavNode GetCopy() =>
+        new CelebrationNavNode(Name, _navTo, _navFrom, LastStartModel, LastEndModel, M);
+
+    /// <summary>What is celebrated: the texts, the effect on the avatar, and the rewards.</summary>
+    public readonly record struct Model(
+        ScreenPos Dir,
+        string Title,
+        string Message,
+        string Details,
+        AssetId<SustainedFx> CelebrationFxsId,
+        ItemAndQuantity[] Items,
+        CurrencyValueModel[] Currencies,
+        int Xp,
+        Option<Action> OnFinished
+    ) : IScreenDirNavModel
+    {
+        public Model(
+            ScreenPos dir,
+            string title,
+            string message,
+            string details,
+            AssetId<SustainedFx> celebrationFxsId,
+            ItemAndQuantity[] items,
+            CurrencyValueModel[] currencies,
+            int xp,
+            Action? onFinished
+        )
+            : this(dir, title, message, details, celebrationFxsId, items, currencies, xp, onFinished.SomeNotNull()) { }
+
+        public IScreenDirNavModel GetInvertedCopy() => this with { Dir = Dir.Inverse() };
+
+        public IScreenDirNavModel GetCopyWithDir(ScreenPos newDir) => this with { Dir = newDir };
+    }
+
+    /// <summary>What a celebration holds while it shows.</summary>
+    public readonly record struct Session(
+        IUiToken UiT,
+        MusicToken MusicT,
+        FxsToken CelebrationFxT,
+        List<AssetPoolRef> Fabs
+    ) : IUiNavSession;
+}

@@ -1,0 +1,184 @@
+using System.Globalization;
+
+namespace Vexar.Core.Map;
+
+/// <summary>
+/// Plays a mail: claims it on the server, gives its rewards with a burst of loot, and celebrates them on the map with
+/// the mail's title and message. A playable that the rewards lead to comes next.
+/// </summary>
+public sealed class CelebrateOutcomePlayableHandler : MapspacePlayableHandler<CelebrateOutcomePlayableModel>
+{
+    private const string Owner = nameof(CelebrateOutcomePlayableHandler);
+
+    [ResolveStatic]
+    private readonly IAlertUi _alertUi = null!;
+
+    [ResolveStatic]
+    private readonly IUserPresence _userPresence = null!;
+
+    [ResolveStatic]
+    private readonly IOutcomeApi _outcomeApi = null!;
+
+    [ResolveStatic]
+    private readonly IPlayableApi _playableApi = null!;
+
+    [ResolveStatic]
+    private readonly ILocRepo _locRepo = null!;
+
+    [ResolveStatic]
+    private readonly IContentRepo _contentRepo = null!;
+
+    [ResolveStatic]
+    private readonly IDeviceLocalTime _deviceLocalTime = null!;
+
+    [ResolveStatic]
+    private readonly IAppResourceRepo _appResourceRepo = null!;
+
+    [ResolveStatic]
+    private readonly IAppFlow _appFlow = null!;
+
+    [ResolveStatic]
+    private readonly IAppNavigator _appNavigator = null!;
+
+    [ResolveStatic]
+    private readonly ILootsplosionFactory _lootsplosionFactory = null!;
+
+    private readonly OutcomeBundleApplicator _applicator;
+
+    public CelebrateOutcomePlayableHandler(IOutcomeBundleApplicator celebrateChain)
+    {
+        Resolve.Auto(this);
+        _applicator = new(
+            (ICanApplyOutcome)celebrateChain,
+            new LootsplosionRewardOutcomeApplicator(_contentRepo, _lootsplosionFactory)
+        );
+    }
+
+    public override void Handle(
+        CelebrateOutcomePlayableModel subject,
+        IPlayableSession session,
+        MapInteractionContext context,
+        Request<PlayableConclusion> r
+    )
+    {
+        if (subject.Mail.OutcomeId is not { IsValid: true })
+        {
+            Log.Error($"{Owner}::Handle encountered invalid OutcomeId");
+            r.Respond(PlayableConclusion.End);
+            return;
+        }
+        if (!_userPresence.LocalCharacterO.HasValOut(out var character))
+        {
+            Log.Error($"{Owner}::Handle LocalCharacterO is none");
+            r.Respond(PlayableConclusion.End);
+            return;
+        }
+
+        _outcomeApi.ClaimMailAndGetOutcome(
+            subject.Mail,
+            character.Mailbox,
+            new FailableRequest<OutcomeBundle>(
+                bundle =>
+                    _applicator.ApplyOutcomeBundle(
+                        bundle,
+                        OutcomeApplicationHandle.FromMapInteraction(context),
+                        new Request<OutcomeBundleApplicationResult>(result =>
+                            CelebrateAppliedOutcome(subject, bundle, session, context, () => Finish(result))
+                        )
+                    ),
+                failure => _alertUi.Do(failure, () => r.Respond(PlayableConclusion.End))
+            )
+        );
+
+        void Finish(OutcomeBundleApplicationResult result)
+        {
+            if (!result.NextPlayableId.HasValOut(out var next))
+            {
+                r.Respond(PlayableConclusion.End);
+                return;
+            }
+            _playableApi.GeneratePlayable(
+                next,
+                _userPresence.CharacterId,
+                new FailableRequest<PlayableSessionModel>(
+                    made => r.Respond(new(((IPlayableSession)made).Some())),
+                    failure => _alertUi.Do(failure, () => r.Respond(PlayableConclusion.End))
+                )
+            );
+        }
+    }
+
+    /// <summary>Opens the celebration of a bundle that has been given.</summary>
+    public void CelebrateAppliedOutcome(
+        CelebrateOutcomePlayableModel pM,
+        OutcomeBundle bundle,
+        IPlayableSession playableSession,
+        MapInteractionContext context,
+        Action onFinished
+    )
+    {
+        var (items, currencies, xp) = SumRewards(bundle);
+        var mail = pM.Mail;
+        var details =
+            $"cid: {context.SubjectCharacter.Id}\n"
+            + $"utcnow: {_deviceLocalTime.UtcNow.ToString("u", CultureInfo.InvariantCulture)}\n"
+            + playableSession.GetDetailsStr(_locRepo, _contentRepo);
+        _appNavigator.Replace(
+            _appFlow.Celebration,
+            new CelebrationNavNode.Model(
+                ScreenPos.Right,
+                TitleOf(mail, _locRepo),
+                _locRepo.Get(mail.Message),
+                details,
+                _appResourceRepo.Prefabs.FxsCelebrateLevelUp.Id,
+                items,
+                currencies,
+                xp,
+                onFinished
+            ),
+            _appFlow.Default
+        );
+    }
+
+    /// <summary>The mail's title, followed by its emblem's number when it has one.</summary>
+    public static string TitleOf(MailSchema mail, ILocRepo locRepo) =>
+        mail.EmblemAsNumber >= 1
+            ? $"{locRepo.Get(mail.Title)} {mail.EmblemAsNumber.ToString(CultureInfo.InvariantCulture)}"
+            : locRepo.Get(mail.Title);
+
+    /// <summary>The rewards of the bundle, an entry for each item and currency in the order they first appear.</summary>
+    public static (ItemAndQuantity[] Items, CurrencyValueModel[] Currencies, int Xp) SumRewards(OutcomeBundle bundle)
+    {
+        var items = new List<ItemAndQuantity>();
+        var currencies = new List<CurrencyValueModel>();
+        var xp = 0;
+        foreach (var reward in bundle.Outcomes.OfType<RewardOutcomeModel>().Select(outcome => outcome.Reward))
+        {
+            foreach (var item in reward.Items)
+                Merge(
+                    items,
+                    item,
+                    other => other.InventoryItemId.Value == item.InventoryItemId.Value,
+                    ItemAndQuantity.Combine
+                );
+            foreach (var currency in reward.Currencies)
+                Merge(
+                    currencies,
+                    currency,
+                    other => other.CurrencyId.Value == currency.CurrencyId.Value,
+                    CurrencyValueModel.Combine
+                );
+            xp += reward.Xp;
+        }
+        return ([.. items], [.. currencies], xp);
+
+        static void Merge<T>(List<T> into, T entry, Predicate<T> same, Func<T, T, T> combine)
+        {
+            var at = into.FindIndex(same);
+            if (at < 0)
+                into.Add(entry);
+            else
+                into[at] = combine(into[at], entry);
+        }
+    }
+}
