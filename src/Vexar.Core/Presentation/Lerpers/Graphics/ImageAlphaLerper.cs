@@ -21,6 +21,14 @@ public sealed class ImageAlphaLerper : FloatLerper
         SetColorToCurrentLocalImageColor();
     }
 
+    /// <summary>Keeps the alpha, in another colour.</summary>
+    public void Recolor(Color color)
+    {
+        var value = Value;
+        _baseColor = color;
+        RefreshForValue(value);
+    }
+
     public void SetColorToCurrentLocalImageColor()
     {
         _target ??= this.Get<Image>()!;

@@ -1,0 +1,55 @@
+namespace Vexar.Core.Flows;
+
+/// <summary>The calling screen of the Zedoz, which rings for a while before the dial is put through.</summary>
+public sealed class ZedozDialNavNode(
+    string name,
+    Func<ZedozDialNavNode.Model, NavContext, ZedozDialNavNode.Session> navTo,
+    Action<ZedozDialNavNode.Model, NavContext, ZedozDialNavNode.Session> navFrom,
+    Option<ZedozDialNavNode.Model> lastStartM = default,
+    Option<ZedozDialNavNode.Model> lastEndM = default,
+    Option<ZedozDialNavNode.Model> m = default
+) : SubNavigatorNavNode<ZedozDialNavNode.Model, ZedozDialNavNode.Session>(name, navTo, navFrom, lastStartM, lastEndM, m)
+{
+    private static readonly Action NoBack = () => { };
+
+    public override INavNode GetCopy() => new ZedozDialNavNode(Name, NavTo, NavFrom, LastStartModel, LastEndModel, M);
+
+    /// <summary>A dial on its way out. It keeps its side through the pipes.</summary>
+    public readonly record struct Model : INavModel
+    {
+        public Model(
+            ScreenPos dir,
+            ZedozNavNode.Model zedozM,
+            ZedozDialAttempt dial,
+            Action<ZedozDialAttempt> onDialFinished,
+            Action? onBack
+        ) =>
+            (Dir, CanGoBack, ZedozM, Dial, OnDialFinished, OnBack) = (
+                dir,
+                onBack is not null,
+                zedozM,
+                dial,
+                onDialFinished,
+                onBack ?? NoBack
+            );
+
+        public ScreenPos Dir { get; }
+        public bool CanGoBack { get; }
+        public ZedozNavNode.Model ZedozM { get; }
+        public ZedozDialAttempt Dial { get; }
+
+        /// <summary>Run once a dial of a device that overrides dials has rung.</summary>
+        public Action<ZedozDialAttempt> OnDialFinished { get; }
+
+        /// <summary>The calling screen's cancel.</summary>
+        public Action OnBack { get; }
+
+        public override string ToString() => $"{Dial}, dir: {Dir}";
+    }
+
+    /// <summary>The input blocker, the calling view and the ringing wait, ended together.</summary>
+    public sealed class Session(IUiToken uiToken) : INavSession
+    {
+        public IUiToken UiToken => uiToken;
+    }
+}

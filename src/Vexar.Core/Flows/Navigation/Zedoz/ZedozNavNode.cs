@@ -1,0 +1,87 @@
+namespace Vexar.Core.Flows;
+
+/// <summary>
+/// The Zedoz, the character's phone: a home menu over pages of its own, which replace one another on this node's
+/// navigator. The app navigator shows copies of it, which only open and close the device.
+/// </summary>
+public sealed class ZedozNavNode(
+    string name,
+    Func<ZedozNavNode.Model, NavContext, ZedozNavNode.Session> navTo,
+    Action<ZedozNavNode.Model, NavContext, ZedozNavNode.Session> navFrom,
+    Option<ZedozNavNode.Model> lastStartM = default,
+    Option<ZedozNavNode.Model> lastEndM = default,
+    Option<ZedozNavNode.Model> m = default
+) : SubNavigatorNavNode<ZedozNavNode.Model, ZedozNavNode.Session>(name, navTo, navFrom, lastStartM, lastEndM, m)
+{
+    public override INavNode GetCopy() => new ZedozNavNode(Name, NavTo, NavFrom, LastStartModel, LastEndModel, M);
+
+    /// <summary>The page that the device opens on.</summary>
+    public enum Entry
+    {
+        Contacts = 0,
+        Messages = 1,
+        Keypad = 2,
+        Settings = 3,
+    }
+
+    /// <summary>
+    /// How the device is opened, and by whom. It keeps its side through the navigation's pipes, since the device
+    /// always closes toward the side its opener chose.
+    /// </summary>
+    public readonly record struct Model : INavModel
+    {
+        public Model(
+            ScreenPos from,
+            Entry entry,
+            bool playIntro,
+            ICharacter character,
+            SettingsVisibility settingsVis,
+            bool showSettings,
+            bool overrideDial,
+            Action<ZedozDialAttempt, Request<ZedozDialResponse>> onDial,
+            Action? onLogOut,
+            Action? onBack
+        )
+        {
+            (Dir, Entry, PlayIntro, Character, SettingsVis) = (from, entry, playIntro, character, settingsVis);
+            (ShowSettings, OverrideDial, OnDial, OnLogOut, OnBack) = (
+                showSettings,
+                overrideDial,
+                onDial,
+                onLogOut,
+                onBack
+            );
+        }
+
+        public ScreenPos Dir { get; }
+        public Entry Entry { get; }
+        public bool CanLogOut => OnLogOut is not null;
+
+        /// <summary>Shows the Map entry, which leaves the device, and lets the header's back button work.</summary>
+        public bool CanGoBack => OnBack is not null;
+
+        /// <summary>Plays the wallpaper's intro, and the symbol intro of the first keypad of this opening.</summary>
+        public bool PlayIntro { get; }
+
+        /// <summary>The character whose contacts, dial and messages the device shows.</summary>
+        public ICharacter Character { get; }
+        public SettingsVisibility SettingsVis { get; }
+
+        /// <summary>A finished dial goes to <see cref="OnDial"/> instead of being put through to a call.</summary>
+        public bool OverrideDial { get; }
+        public bool ShowSettings { get; }
+        public Action<ZedozDialAttempt, Request<ZedozDialResponse>> OnDial { get; }
+        public Action? OnLogOut { get; }
+        public Action? OnBack { get; }
+
+        public override string ToString() =>
+            $"{Entry} intro: {PlayIntro}, override dial: {OverrideDial}, back: {CanGoBack}, dir: {Dir}";
+    }
+
+    /// <summary>The device's own views, and its music.</summary>
+    public sealed class Session(IUiToken uiT, MusicToken musicT) : INavSession
+    {
+        public IUiToken UiT => uiT;
+        public MusicToken MusicT => musicT;
+    }
+}

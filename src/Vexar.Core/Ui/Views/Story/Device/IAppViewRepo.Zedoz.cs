@@ -1,0 +1,27 @@
+namespace Vexar.Core.App;
+
+public partial interface IAppViewRepo
+{
+    [AutoInstall]
+    ZedozWallpaperViewController ZedozWallpaper => Get<ZedozWallpaperViewController>();
+
+    [AutoInstall]
+    ZedozHeaderViewController ZedozHeader => Get<ZedozHeaderViewController>();
+
+    [AutoInstall]
+    ZedozDirectoryViewController ZedozDirectory => Get<ZedozDirectoryViewController>();
+
+    [AutoInstall]
+    ZedozNotificationsViewController ZedozNotifications => Get<ZedozNotificationsViewController>();
+
+    [AutoInstall]
+    ZedozKeypadViewController ZedozKeypad => Get<ZedozKeypadViewController>();
+
+    [AutoInstall]
+    ZedozDialViewController ZedozDial => Get<ZedozDialViewController>();
+}
+
+public partial interface IAppDataRepo
+{
+    ZedozPortraitManifest ZedozPortraitManifest => Get<ZedozPortraitManifest>();
+}

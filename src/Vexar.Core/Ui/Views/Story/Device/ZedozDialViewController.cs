@@ -1,0 +1,52 @@
+namespace Vexar.Core.Ui;
+
+/// <summary>The calling screen: whom the Zedoz is ringing, how, and a way to hang up. The tone rings while it is shown.</summary>
+public sealed class ZedozDialViewController : ViewController<ZedozDialViewController.Model>
+{
+    [ResolveStatic]
+    private readonly IAppResourceRepo _appResourceRepo = null!;
+
+    [ResolveStatic]
+    private readonly IAudio _audio = null!;
+
+    internal UiTextLerper _titleText = null!;
+    internal UiTextLerper _dialVerbText = null!;
+    internal VexarButton _cancelButton = null!;
+
+    private AudioToken? _dialToneT;
+
+    public override void Set(Model m)
+    {
+        base.Set(m);
+        _dialToneT = _audio.Do(
+            new AudioClipRequest(
+                _appResourceRepo.Audio.UiZedozKeypadDial.Val,
+                1,
+                VolumeChannel.UiFx,
+                AudioProtocol.Loop
+            )
+        );
+        _titleText.TextLerp.Set(m.ContactName);
+        _dialVerbText.TextLerp.Set(m.DialVerb);
+    }
+
+    public void OnCancelDialClicked()
+    {
+        if (HasM)
+            M.OnCancelled();
+    }
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        _cancelButton.OnClicked.Subscribe(OnCancelDialClicked);
+    }
+
+    protected override void DisposeM()
+    {
+        _dialToneT?.Cancel();
+        _dialToneT = null;
+    }
+
+    public readonly record struct Model(string ContactName, string DialVerb, Action OnCancelled) : IFlowModel;
+}

@@ -1,0 +1,173 @@
+namespace Vexar.Core.Ui;
+
+/// <summary>
+/// The Zedoz's home menu: an entry for each of its pages, of which the page on show is marked. An entry whose page
+/// the opener did not give is left out.
+/// </summary>
+public sealed class ZedozDirectoryViewController : ViewController<ZedozDirectoryViewController.Model>
+{
+    private static readonly IReadable<bool> NeverRelevant = new Bindable<bool>(false);
+
+    [ResolveStatic]
+    private readonly ILocRepo _locRepo = null!;
+
+    internal ZedozDirectoryWidget _contacts = null!;
+    internal ZedozDirectoryWidget _keypad = null!;
+    internal ZedozDirectoryWidget _messages = null!;
+    internal ZedozDirectoryWidget _settings = null!;
+    internal ZedozDirectoryWidget _map = null!;
+    internal SceneObject _contactsGo = null!;
+    internal SceneObject _messagesGo = null!;
+    internal SceneObject _settingsGo = null!;
+    internal SceneObject _mapGo = null!;
+
+    private CancelBundle _cancels = new();
+
+    public override void Set(Model m)
+    {
+        base.Set(m);
+        SetEntry(
+            _contactsGo,
+            _contacts,
+            m.ContactsNav,
+            "contacts/title",
+            NeverRelevant,
+            ZedozNavNode.Entry.Contacts,
+            OnContactsSelected
+        );
+        SetEntry(
+            _keypad.SceneObject,
+            _keypad,
+            m.KeypadNav,
+            AppLocKey.Zedoz_Title,
+            NeverRelevant,
+            ZedozNavNode.Entry.Keypad,
+            OnKeypadSelected
+        );
+        SetEntry(
+            _messagesGo,
+            _messages,
+            m.MessagesNav,
+            "messages/title",
+            m.Character.ZedozMessageLogs.HasUnreadLog,
+            ZedozNavNode.Entry.Messages,
+            OnMessagesSelected
+        );
+        SetEntry(
+            _settingsGo,
+            _settings,
+            m.ShowSettings ? m.SettingsNav : null,
+            "settings/title",
+            NeverRelevant,
+            ZedozNavNode.Entry.Settings,
+            OnSettingsSelected
+        );
+        _mapGo.SetActive(m.ShowMap);
+        if (m.ShowMap)
+            _map.Set(new(_locRepo.GetAsEngineKey("map/title"), NeverRelevant, false, OnMapSelected));
+
+        var entryNav = m.Entry switch
+        {
+            ZedozNavNode.Entry.Contacts => m.ContactsNav,
+            ZedozNavNode.Entry.Messages => m.MessagesNav,
+            ZedozNavNode.Entry.Settings => m.SettingsNav,
+            _ => m.KeypadNav,
+        };
+        if (entryNav is not null)
+            OnNavNodeStart(entryNav);
+        _cancels += m.Subject.OnNodeStart.Subscribe(OnNavNodeStart);
+    }
+
+    public void OnNavNodeStart(INavNode node)
+    {
+        if (NoM)
+            return;
+
+        var name = node.Name;
+        var m = M;
+        bool Is(INavNode? nav) => nav is not null && nav.Name == name;
+        if (
+            !Is(m.ContactsNav)
+            && !Is(m.ContactInfoNav)
+            && !Is(m.KeypadNav)
+            && !Is(m.MessagesNav)
+            && !Is(m.MessageLogsNav)
+            && !Is(m.SettingsNav)
+            && !Is(m.DialNav)
+        )
+        {
+            Log.Warning($"{GetType().Name}::OnNavNodeStart did not recognize new node: '{name}'");
+            return;
+        }
+
+        _contacts.SetIsCurrentlySelected(Is(m.ContactsNav) || Is(m.ContactInfoNav));
+        _keypad.SetIsCurrentlySelected(Is(m.KeypadNav));
+        _messages.SetIsCurrentlySelected(Is(m.MessagesNav) || Is(m.MessageLogsNav));
+        _settings.SetIsCurrentlySelected(Is(m.SettingsNav));
+    }
+
+    public void OnContactsSelected() => WhileSet(M.OnContacts);
+
+    public void OnKeypadSelected() => WhileSet(M.OnKeypad);
+
+    public void OnMessagesSelected() => WhileSet(M.OnMessages);
+
+    public void OnSettingsSelected() => WhileSet(M.OnSettings);
+
+    public void OnMapSelected() => WhileSet(M.OnMap);
+
+    protected override void DisposeM()
+    {
+        _contacts.End();
+        _keypad.End();
+        _messages.End();
+        _settings.End();
+        _map.End();
+        _cancels.Clear();
+    }
+
+    private void SetEntry(
+        SceneObject holder,
+        ZedozDirectoryWidget entry,
+        INavNode? page,
+        string titleKey,
+        IReadable<bool> relevance,
+        ZedozNavNode.Entry kind,
+        Action onSelect
+    )
+    {
+        holder.SetActive(page is not null);
+        if (page is not null)
+            entry.Set(new(_locRepo.GetAsEngineKey(titleKey), relevance, M.Entry == kind, onSelect));
+    }
+
+    private void WhileSet(Action? action)
+    {
+        if (HasM)
+            action?.Invoke();
+    }
+
+    /// <summary>
+    /// The device's navigator and the nodes of its pages, each with the action of its entry. A page that is not given
+    /// has no entry.
+    /// </summary>
+    public readonly record struct Model(
+        IFlowNavigator Subject,
+        ZedozNavNode.Entry Entry,
+        ICharacter Character,
+        INavNode KeypadNav,
+        INavNode DialNav,
+        Action OnKeypad,
+        bool ShowSettings = false,
+        bool ShowMap = false,
+        INavNode? ContactsNav = null,
+        INavNode? ContactInfoNav = null,
+        INavNode? MessagesNav = null,
+        INavNode? MessageLogsNav = null,
+        INavNode? SettingsNav = null,
+        Action? OnContacts = null,
+        Action? OnMessages = null,
+        Action? OnSettings = null,
+        Action? OnMap = null
+    ) : IFlowModel;
+}

@@ -1,0 +1,35 @@
+namespace Vexar.Core.Ui;
+
+/// <summary>The Zedoz's top bar. Its back button shows only while the device's page offers a way back.</summary>
+public sealed class ZedozHeaderViewController : ViewController<ZedozHeaderViewController.Model>
+{
+    internal BackWidget _backWidget = null!;
+    internal SceneObject _backGo = null!;
+
+    private CancelBundle _cancels = new();
+
+    public override void Set(Model m)
+    {
+        base.Set(m);
+        _backWidget.Set(new BackWidget.Model(m.GetGoBack(), ShowBg: false));
+        _cancels += m.Nav.OnNodeStart.Subscribe(_ => OnCanGoBackChanged());
+    }
+
+    public void OnCanGoBackChanged()
+    {
+        if (NoM)
+            return;
+
+        var goBack = M.GetGoBack();
+        _backWidget.SetGoBack(goBack);
+        _backGo.SetActive(goBack.CanGoBack);
+    }
+
+    protected override void DisposeM()
+    {
+        _cancels.Clear();
+        _backWidget.End();
+    }
+
+    public readonly record struct Model(IFlowNavigator Nav, Func<UiGoBack> GetGoBack) : IFlowModel;
+}

@@ -1,0 +1,127 @@
+namespace Vexar.Core.Ui;
+
+/// <summary>
+/// The Zedoz's announcements, one at a time: the next waits until the one on show has expired and slid away. Each
+/// arrives with a puff and a chime.
+/// </summary>
+public sealed class ZedozNotificationsViewController : ViewController<ZedozNotificationsViewController.Model>
+{
+    [ResolveStatic]
+    private readonly IAppResourceRepo _appResourceRepo = null!;
+
+    [ResolveStatic]
+    private readonly IAssetPool _assetPool = null!;
+
+    [ResolveStatic]
+    private readonly IZedozNotifications _zedozNotifications = null!;
+
+    [ResolveStatic]
+    private readonly IFxFactory _fxFactory = null!;
+
+    [ResolveStatic]
+    private readonly IAudio _audio = null!;
+
+    internal UiTransform _layout = null!;
+
+    private readonly Queue<IZedozNotification> _pendingZedozNotifications = [];
+    private CancelBundle _cancels = new();
+    private Action? _returnActiveNotification;
+
+    public bool IsShowingNotification => _returnActiveNotification is not null;
+    public int PendingCount => _pendingZedozNotifications.Count;
+
+    public override void Set(Model m)
+    {
+        base.Set(m);
+        _cancels += _zedozNotifications.OnNewNotification.Subscribe(HandleNewZedozNotification);
+    }
+
+    public void HandleNewZedozNotification(IZedozNotification notification)
+    {
+        if (IsShowingNotification)
+        {
+            _pendingZedozNotifications.Enqueue(notification);
+            return;
+        }
+
+        if (notification is NewMessageZedozNotification newMessage)
+            CreateZedozNotificationFab(newMessage, _appResourceRepo.Widgets.ZedozNotificationNewMessage.Id);
+        else
+            Log.Error(
+                $"{GetType().Name}::HandleNewZedozNotification could not handle {notification?.GetType().Name} '{notification}'"
+            );
+    }
+
+    public void OnActiveZedozNotificationFinished()
+    {
+        if (_pendingZedozNotifications.TryDequeue(out var next))
+            HandleNewZedozNotification(next);
+    }
+
+    // Notifications still waiting when the device closes are dropped: they belong to that session, and a new one
+    // announces the character's messages afresh.
+    protected override void DisposeM()
+    {
+        _cancels.Clear();
+        ReturnActive();
+        _pendingZedozNotifications.Clear();
+    }
+
+    private void CreateZedozNotificationFab<TWidget, T>(T notification, AssetId<TWidget> resource)
+        where TWidget : ZedozNotificationWidget<T>
+        where T : class, IZedozNotification
+    {
+        var loan = _assetPool.Get(resource, _layout);
+        _returnActiveNotification = loan.Dispose;
+        var mId = MId;
+        loan.RegisterValidChange(widget =>
+        {
+            _fxFactory.DoUi(
+                _appResourceRepo.Prefabs.FxiPuffUi.Id,
+                new ImpulseFx.Model(
+                    new StaticTref(widget.Transform),
+                    HexStyle.NotificationDefault,
+                    ScalingMode.Override,
+                    2
+                )
+            );
+            _audio.Do(
+                new AudioClipRequest(
+                    _appResourceRepo.Audio.UiZedozMessageReceived.Val,
+                    0.7f,
+                    VolumeChannel.UiFx,
+                    AudioProtocol.Once
+                )
+            );
+            var character = M.Character;
+            var isLeaving = false;
+            widget.Set(new(character.ZedozMessageLogs, character.ZedozDial, notification, null, OnExpired));
+
+            // A toast may expire twice over, by its reading and by a dial, but it leaves once.
+            void OnExpired()
+            {
+                if (isLeaving)
+                    return;
+                isLeaving = true;
+                widget.End(OnExitFinished);
+            }
+
+            void OnExitFinished()
+            {
+                if (!HasM || MId != mId)
+                    return;
+                ReturnActive();
+                OnActiveZedozNotificationFinished();
+            }
+        });
+    }
+
+    private void ReturnActive()
+    {
+        var returnActive = _returnActiveNotification;
+        _returnActiveNotification = null;
+        returnActive?.Invoke();
+    }
+
+    public readonly record struct Model(ICharacter Character) : IFlowModel;
+}

@@ -1,0 +1,31 @@
+namespace Vexar.Core.Ui;
+
+/// <summary>The ground of the Zedoz: its screen's edges glow in, and a first opening sheds a drift of sparks.</summary>
+public sealed class ZedozWallpaperViewController : ViewController<ZedozWallpaperViewController.Model>
+{
+    private static readonly EaseLerp EdgeEase = new(3);
+
+    internal ParticleEmitter _introParticles = null!;
+    internal SceneObject _introParticlesGo = null!;
+    internal FloatLerper[] _edgeLerpers = [];
+
+    public override void Set(Model m)
+    {
+        base.Set(m);
+        foreach (var edge in _edgeLerpers)
+            edge.Set(0, 1, EdgeEase, m.EdgeLerpProtocol);
+        if (m.ShowIntro)
+            _introParticles.Clear();
+        _introParticlesGo.SetActive(false);
+    }
+
+    protected override void OneFrameAfterSet()
+    {
+        if (!HasM || !M.ShowIntro)
+            return;
+        _introParticlesGo.SetActive(true);
+        _introParticles.Play();
+    }
+
+    public readonly record struct Model(bool ShowIntro, AnimProtocol EdgeLerpProtocol) : IFlowModel;
+}

@@ -1,0 +1,13 @@
+namespace Vexar.Core.App;
+
+public partial interface IAppWidgetRepo
+{
+    [AutoInstall]
+    AppMono<ZedozKeypadKabbalahNodeWidget> ZedozKeypadKabbalahNode => Get<AppMono<ZedozKeypadKabbalahNodeWidget>>();
+
+    [AutoInstall]
+    AppMono<ZedozKeypadKabbalahLinkWidget> ZedozKeypadKabbalahLink => Get<AppMono<ZedozKeypadKabbalahLinkWidget>>();
+
+    [AutoInstall]
+    AppMono<ZedozKeypadKabbalahDialWidget> ZedozKeypadKabbalahDial => Get<AppMono<ZedozKeypadKabbalahDialWidget>>();
+}
