@@ -4,8 +4,6 @@ public sealed partial class MapFlow
 {
     private const float MailFirstCheckDelay = 5;
     private const float VexarEventFrequency = 3;
-    private const float LocationLookupLeastWait = 5;
-    private const float LocationLookupLeastMoveKm = 0.1f;
 
     internal bool _showTickLog;
 
@@ -17,10 +15,7 @@ public sealed partial class MapFlow
 
     private float _mailCheckDelay;
     private float _timeSinceLastVexarEvent;
-    private float _timeSinceLastLocationNameLookup;
-    private bool _needsLookup;
-    private bool _isPendingLookupResponse;
-    private Option<Coordinate> _lastLocLookupCoord;
+    private readonly PlaceNameLookupGate _placeNameLookup = new();
 
     private bool ShowTickLog => _showTickLog;
 
@@ -28,10 +23,7 @@ public sealed partial class MapFlow
     private void ResetIdleClocks()
     {
         _mailCheckDelay = MailFirstCheckDelay;
-        _timeSinceLastLocationNameLookup = 1000;
-        _needsLookup = false;
-        _isPendingLookupResponse = false;
-        _lastLocLookupCoord = default;
+        _placeNameLookup.Reset();
         _isMailChainRunning = false;
     }
 
@@ -53,7 +45,7 @@ public sealed partial class MapFlow
 
     private void Update_Idle()
     {
-        _timeSinceLastLocationNameLookup += FrameTime.Delta;
+        _placeNameLookup.Tick(FrameTime.Delta);
         if (Update_IsBusyDoingStuff() || !_userPresence.LocalCharacterO.HasValOut(out var character))
             return;
         Update_CheckForMail(character, out var didFindMail);
@@ -121,21 +113,9 @@ public sealed partial class MapFlow
     /// <summary>Keeps the name of the player's place current, asking again after a walk of more than 100 m.</summary>
     public void OnLocationChanged(ValChange<Coordinate> change)
     {
-        if (_isPendingLookupResponse)
-            return;
         var to = change.NewVal;
-        if (
-            !_needsLookup
-            && _lastLocLookupCoord.HasValOut(out var last)
-            && last.DistanceOnGlobe(to) <= LocationLookupLeastMoveKm
-        )
+        if (!_placeNameLookup.TryStart(to))
             return;
-        _needsLookup = true;
-        if (_timeSinceLastLocationNameLookup < LocationLookupLeastWait)
-            return;
-
-        (_lastLocLookupCoord, _timeSinceLastLocationNameLookup) = (to.Some(), 0);
-        (_needsLookup, _isPendingLookupResponse) = (false, true);
         var mId = MId;
         _coordinateTitleLookup.PullTitleForCoordinate(
             to,
@@ -144,15 +124,14 @@ public sealed partial class MapFlow
                 {
                     if (NoM || mId != MId)
                         return;
-                    (_isPendingLookupResponse, _timeSinceLastLocationNameLookup) = (false, 0);
+                    _placeNameLookup.Answered();
                     _mapWorld.SetPlayerLocation(location);
                 },
                 failure =>
                 {
                     Log.Info($"{Owner}::OnLocationChanged {failure}");
-                    // One failed lookup must not stop every later one: the next move past the wait asks again.
-                    if (!NoM && mId == MId)
-                        (_isPendingLookupResponse, _needsLookup) = (false, true);
+                    if (HasM && mId == MId)
+                        _placeNameLookup.Failed();
                 }
             )
         );

@@ -2,10 +2,6 @@ namespace Vexar.Core.Flows;
 
 public sealed partial class MapFlow
 {
-    private const float QuestAutoClaimFrequency = 0.5f;
-    private const float AutoClaimFirstBackOff = 5;
-    private const float AutoClaimMostBackOff = 120;
-
     [ResolveStatic]
     private readonly ICharacterRecordsApi _characterRecordsApi = null!;
 
@@ -15,26 +11,16 @@ public sealed partial class MapFlow
     [ResolveStatic]
     private readonly ILocRepo _locRepo = null!;
 
-    private float _timeSinceLastAutoClaimQuest;
-    private bool _isAutoClaimAlertOpen;
-    private float _autoClaimBackOff;
-    private float _autoClaimHoldOff;
+    // Lives as long as the flow: the half-second clock is not reset when the map opens again.
+    private readonly QuestAutoClaimPacer _autoClaimPacer = new();
 
-    /// <summary>Whether a refused claim's alert is open, and the idle time that must pass before the next claim.</summary>
-    public (bool IsAlertOpen, float HoldOff) AutoClaimPause => (_isAutoClaimAlertOpen, _autoClaimHoldOff);
+    public QuestAutoClaimPacer AutoClaimPacer => _autoClaimPacer;
 
     /// <summary>Every half second of idle map, tries to claim a finished quest that claims itself.</summary>
     public void Update_TryAutoClaimQuests(ICharacter localCharacter)
     {
-        if (_autoClaimHoldOff > 0)
-            _autoClaimHoldOff -= FrameTime.Delta;
-        if (_timeSinceLastAutoClaimQuest < QuestAutoClaimFrequency)
-        {
-            _timeSinceLastAutoClaimQuest += FrameTime.Delta;
-            return;
-        }
-        _timeSinceLastAutoClaimQuest = 0;
-        TryAutoClaimQuest();
+        if (_autoClaimPacer.Tick(FrameTime.Delta))
+            TryAutoClaimQuest();
     }
 
     /// <summary>
@@ -62,7 +48,7 @@ public sealed partial class MapFlow
             return;
 
         // A refused claim waits for its alert, and then for longer each time, rather than asking again every half second.
-        if (_isAutoClaimAlertOpen || _autoClaimHoldOff > 0)
+        if (!_autoClaimPacer.MayClaim)
             return;
         if (!character.Quests.TryGetAutoClaimableQuest().HasValOut(out var quest))
             return;
@@ -77,7 +63,7 @@ public sealed partial class MapFlow
 
     private void OnAutoClaimed(ICharacter character, QuestInstanceAndModel quest, OutcomeBundle bundle)
     {
-        _autoClaimBackOff = 0;
+        _autoClaimPacer.Claimed();
         _analyticsReporter.Report(new QuestCompletedEvent(quest.Id.ToString(), quest.M.KestrumName));
         var handle = new OutcomeApplicationHandle(character, Option<IPinChassis>.None, Option<IPinChassis>.None);
         _mapspacePlayableDirector.HandleOutcomeBundle(
@@ -93,9 +79,7 @@ public sealed partial class MapFlow
 
     private void OnAutoClaimRefused(VexarException failure)
     {
-        _isAutoClaimAlertOpen = true;
-        _autoClaimBackOff = Math.Clamp(_autoClaimBackOff * 2, AutoClaimFirstBackOff, AutoClaimMostBackOff);
-        _autoClaimHoldOff = _autoClaimBackOff;
-        _alertUi.Do(failure, () => _isAutoClaimAlertOpen = false);
+        _autoClaimPacer.Refused();
+        _alertUi.Do(failure, _autoClaimPacer.AlertDismissed);
     }
 }

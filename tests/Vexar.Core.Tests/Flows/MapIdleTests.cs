@@ -1,0 +1,100 @@
+namespace Vexar.Core.Tests;
+
+public sealed class MapIdleTests
+{
+    private static readonly Coordinate Home = new(5, 5);
+
+    // About 55 m and 220 m to the north of home.
+    private static readonly Coordinate Near = new(5.0005f, 5),
+        Far = new(5.002f, 5);
+
+    [Fact]
+    public void ThePlaceIsAskedForAtTheFirstMoveThenOnlyAfterAWalkOfMoreThanATenthOfAKilometre()
+    {
+        var gate = new PlaceNameLookupGate();
+        gate.Reset();
+
+        Assert.True(gate.TryStart(Home));
+        Assert.False(gate.TryStart(Far)); // an answer is awaited
+        gate.Answered();
+        gate.Tick(10);
+        Assert.False(gate.TryStart(Near));
+        Assert.True(gate.TryStart(Far));
+    }
+
+    [Fact]
+    public void AWalkWithinFiveSecondsOfALookupIsAskedForAtTheFirstMoveAfterThem()
+    {
+        var gate = new PlaceNameLookupGate();
+        gate.Reset();
+        Assert.True(gate.TryStart(Home));
+        gate.Answered();
+
+        gate.Tick(2);
+        Assert.False(gate.TryStart(Far));
+        Assert.True(gate.NeedsLookup);
+        gate.Tick(3);
+        Assert.True(gate.TryStart(Far with { Latitude = Far.Latitude + 0.00001f })); // no distance test once due
+    }
+
+    // One failed lookup used to leave the gate waiting for an answer that never came, and no place was named again.
+    [Fact]
+    public void AFailedLookupIsTriedAgainAtAMoveOnceTheWaitIsOver()
+    {
+        var gate = new PlaceNameLookupGate();
+        gate.Reset();
+        Assert.True(gate.TryStart(Home));
+
+        gate.Failed();
+        Assert.False(gate.IsPendingResponse);
+        Assert.False(gate.TryStart(Home)); // too soon after the last try
+        gate.Tick(PlaceNameLookupGate.LeastWait);
+        Assert.True(gate.TryStart(Home)); // the same place: the failed one is still due
+    }
+
+    [Fact]
+    public void QuestsAreTriedEveryHalfSecondOfIdleMapAndTheFrameOfATryCountsNothing()
+    {
+        var pacer = new QuestAutoClaimPacer();
+        var tries = Enumerable.Range(0, 40).Count(_ => pacer.Tick(0.1f));
+        Assert.Equal(6, tries); // 5 frames to fill the half second, then the try: every 6th frame
+        Assert.True(pacer.MayClaim);
+    }
+
+    // A refused claim used to open a new alert every half second, for ever.
+    [Fact]
+    public void ARefusedClaimWaitsForItsAlertAndThenLongerForEachRefusalInARow()
+    {
+        var pacer = new QuestAutoClaimPacer();
+
+        pacer.Refused();
+        Idle(pacer, 600);
+        Assert.False(pacer.MayClaim); // the alert is still open, however long the map idles
+        pacer.AlertDismissed();
+        Assert.Equal(QuestAutoClaimPacer.FirstBackOff, pacer.HoldOff);
+        Idle(pacer, QuestAutoClaimPacer.FirstBackOff - 0.5f);
+        Assert.False(pacer.MayClaim);
+        Idle(pacer, 1);
+        Assert.True(pacer.MayClaim);
+
+        pacer.Refused();
+        pacer.AlertDismissed();
+        Assert.Equal(2 * QuestAutoClaimPacer.FirstBackOff, pacer.HoldOff);
+        for (var i = 0; i < 10; i++)
+            pacer.Refused();
+        Assert.Equal(QuestAutoClaimPacer.MostBackOff, pacer.HoldOff);
+
+        pacer.AlertDismissed();
+        pacer.Claimed();
+        Assert.True(pacer.MayClaim);
+        pacer.Refused();
+        pacer.AlertDismissed();
+        Assert.Equal(QuestAutoClaimPacer.FirstBackOff, pacer.HoldOff); // a success starts the count again
+    }
+
+    private static void Idle(QuestAutoClaimPacer pacer, float seconds)
+    {
+        for (var t = 0f; t < seconds; t += 0.1f)
+            pacer.Tick(0.1f);
+    }
+}
