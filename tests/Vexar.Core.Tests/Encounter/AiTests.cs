@@ -95,6 +95,27 @@ public sealed class AiTests : BattleTest
             new() { Payload = [HaveThoughtImpulse.Default with { Label = label }] };
     }
 
+    [Fact]
+    public void SequenceStepsAreReadByTheirTypeWithTheirDefaults()
+    {
+        var steps = Json.Read<AiSequenceStep[]>(
+            """
+            [
+              { "type": "ai_do_hex_step", "hex_index": 2 },
+              { "type": "ai_do_strafe_step" },
+              { "type": "ai_do_conversation_step", "messages": ["Boo", "Again"] }
+            ]
+            """
+        );
+
+        Assert.Collection(
+            steps,
+            step => Assert.Equal(2, Assert.IsType<AiDoHexStep>(step).HexIndex),
+            step => Assert.Equal(10, Assert.IsType<AiDoStrafeStep>(step).Angle),
+            step => Assert.Equal(["Boo", "Again"], Assert.IsType<AiDoConversationStep>(step).Messages)
+        );
+    }
+
     private void Place(IPawnChassis pawn, BoardPos cell, BoardRowFace face)
     {
         pawn.Stats.Create(CommonStat.BoardTransform, BoardTransformStatValue.Invalid);
