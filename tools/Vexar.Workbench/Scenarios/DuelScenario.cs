@@ -11,18 +11,6 @@ namespace Vexar.Workbench;
 /// </summary>
 internal sealed class DuelScenario : Scenario
 {
-    private static readonly string[] Creatures =
-    [
-        "imp",
-        "slime",
-        "toadstool",
-        "glitch",
-        "ghost",
-        "gazer",
-        "bone knight",
-        "golem",
-    ];
-
     public override string Summary =>
         "Each creature walks up and kills an idle player, and loses to one who steps, collects mana and casts.";
 
@@ -31,7 +19,7 @@ internal sealed class DuelScenario : Scenario
         using var arena = new DuelArena(run);
         arena.ExpectEmpty("before the first fight");
         List<(string Creature, DuelResult Lost, DuelResult Won)> fights = [];
-        foreach (var creature in Creatures)
+        foreach (var creature in DuelPawns.Creatures)
         {
             var lost = arena.Fight(creature, attentive: false);
             arena.ExpectEmpty($"after the {creature} won");
@@ -56,7 +44,7 @@ internal sealed class DuelScenario : Scenario
             );
         }
 
-        var again = arena.Fight(Creatures[0], attentive: true, seed: arena.FirstSeed);
+        var again = arena.Fight(DuelPawns.Creatures[0], attentive: true, seed: arena.FirstSeed);
         run.ExpectEqual(arena.FirstLog, again.Log, "the same seed to give the same fight");
         arena.ExpectEmpty("after the rematch");
     }

@@ -9,26 +9,14 @@ namespace Vexar.Workbench;
 /// <summary>Takes every creature from its entrance to its removal, and then does it again on the bodies that it left.</summary>
 internal sealed class PawnLifeScenario : Scenario
 {
-    private static readonly string[] Creatures =
-    [
-        "imp",
-        "slime",
-        "toadstool",
-        "glitch",
-        "ghost",
-        "gazer",
-        "bone knight",
-        "golem",
-    ];
-
     public override string Summary =>
         "Creatures enter, taunt, lose ward, poise and health, die, decay and return from the pool.";
 
     public override void Play(ScenarioRun run)
     {
         var arena = new Arena(run);
-        var first = arena.Live(Creatures, "first");
-        var second = arena.Live([.. Creatures.Reverse()], "second");
+        var first = arena.Live(DuelPawns.Creatures, "first");
+        var second = arena.Live([.. DuelPawns.Creatures.Reverse()], "second");
         run.Expect(second.SetEquals(first), "the second wave to reuse the chassis and bodies of the first");
     }
 
@@ -121,11 +109,11 @@ internal sealed class PawnLifeScenario : Scenario
         private PawnChassis Enter(string creature, int index)
         {
             var pawn = _stage.Spawn(
-                _stage.Content.GetAll<PawnDefinition>().Single(definition => definition.KestrumName == creature),
+                DuelPawns.Definition(_stage, creature),
                 new()
                 {
                     Label = creature,
-                    BsPos = PlaceOf(index, Creatures.Length),
+                    BsPos = PlaceOf(index, DuelPawns.Creatures.Length),
                     AdditionalRules =
                     [
                         new HasTeamRuleModel { Team = EncounterTeam.Baddy },

@@ -11,6 +11,19 @@ internal static class DuelPawns
     public const string PlayerLabel = "player";
     public const string EnemyLabel = "enemy";
 
+    /// <summary>The content pack's creatures, by the names their definitions go by, in the order they are met.</summary>
+    public static readonly string[] Creatures =
+    [
+        "imp",
+        "slime",
+        "toadstool",
+        "glitch",
+        "ghost",
+        "gazer",
+        "bone knight",
+        "golem",
+    ];
+
     private static readonly Id<InnateHexItem> StartingHex = ContentShorthand.IdOf<InnateHexItem>("spark_bolt");
     private static readonly Id<ConsumableHexItem> Potion = ContentShorthand.IdOf<ConsumableHexItem>("healing_draught");
 
@@ -78,13 +91,14 @@ internal static class DuelPawns
         return player;
     }
 
+    /// <summary>The definition of one of the <see cref="Creatures"/>.</summary>
+    public static PawnDefinition Definition(BattleStage stage, string creature) =>
+        stage.Content.GetAll<PawnDefinition>().Single(definition => definition.KestrumName == creature);
+
     public static PawnChassis SpawnEnemy(BattleStage stage, string creature, BoardPos? cell = null)
     {
-        var definition = stage
-            .Content.GetAll<PawnDefinition>()
-            .Single(definition => definition.KestrumName == creature);
         return stage.Spawn(
-            definition,
+            Definition(stage, creature),
             new()
             {
                 Label = EnemyLabel,
