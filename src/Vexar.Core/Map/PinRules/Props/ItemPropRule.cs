@@ -4,8 +4,6 @@ namespace Vexar.Core.Map;
 [BoundToRuleModel(typeof(ItemPropRuleModel))]
 public sealed class ItemPropRule : PinRuleController<ItemPropRuleModel>, IFrameTickingRule
 {
-    private static readonly PowLerp SpawnLerp = new(0.3f, 0.7f);
-
     [ResolveStatic]
     private readonly IPools _pools = null!;
 
