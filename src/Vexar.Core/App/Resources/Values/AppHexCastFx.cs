@@ -35,4 +35,29 @@ public readonly record struct AppHexCastFx
     public AppAudioArray MaintainOutroAudio { get; init; }
     public AppMono<ImpulseFx> MaintainCancelAtPawnFxi { get; init; }
     public AppAudioArray MaintainCancelAudio { get; init; }
+
+    /// <summary>
+    /// The same set without anything shown or heard at the pawn: every effect at the pawn and every sound. Kinds that
+    /// leave the show at the pawn to the hexes they cast keep only what appears at the aim, the origin and the target.
+    /// </summary>
+    public AppHexCastFx WithNothingAtPawn() =>
+        this with
+        {
+            PrimeIntroAtPawnFxi = default,
+            PrimeIntroAudio = default,
+            PrimeLoopAtPawnFxs = default,
+            PrimeLoopAudio = default,
+            PrimeOutroAtPawnFxi = default,
+            PrimeOutroAudio = default,
+            PrimeCancelAtPawnFxi = default,
+            PrimeCancelAudio = default,
+            MaintainIntroAtPawnFxi = default,
+            MaintainIntroAudio = default,
+            MaintainAtPawnLoopFxs = default,
+            MaintainLoopAudio = default,
+            MaintainOutroAtPawnFxi = default,
+            MaintainOutroAudio = default,
+            MaintainCancelAtPawnFxi = default,
+            MaintainCancelAudio = default,
+        };
 }

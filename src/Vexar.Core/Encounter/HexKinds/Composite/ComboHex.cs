@@ -135,5 +135,5 @@ public sealed class ComboHex : Hex<ComboHexModel>
     }
 
     // The step shows its own cast; the combo adds nothing at the pawn.
-    protected override AppHexCastFx GetDefaultFx() => AppHexCastFx.Empty;
+    protected override AppHexCastFx GetDefaultFx() => base.GetDefaultFx().WithNothingAtPawn();
 }

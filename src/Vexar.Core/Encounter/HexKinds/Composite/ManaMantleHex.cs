@@ -126,7 +126,7 @@ public sealed class ManaMantleHex : Hex<ManaMantleHexModel>
     public MantleForMana? GetMantleForMana(Option<Id<ManaCrystal>> front) =>
         front.HasValOut(out var id) && _mantlesByMana.TryGetValue(id, out var own) ? own : _defaultMantle;
 
-    protected override AppHexCastFx GetDefaultFx() => AppHexCastFx.Empty;
+    protected override AppHexCastFx GetDefaultFx() => base.GetDefaultFx().WithNothingAtPawn();
 
     private void OnCastStart(HexCastStatValue.CastStartSummary start)
     {

@@ -147,7 +147,7 @@ public sealed class ManaSwitchHex : Hex<ManaSwitchHexModel>
         return _hexesByMana.TryGetValue(front, out var hex) ? new(hex, front.Some()) : new(_defaultHex!, default);
     }
 
-    protected override AppHexCastFx GetDefaultFx() => AppHexCastFx.Empty;
+    protected override AppHexCastFx GetDefaultFx() => base.GetDefaultFx().WithNothingAtPawn();
 
     private IHex? BuildHex(Id<HexRuleModel> id, HexInstanceConfig config)
     {

@@ -79,26 +79,6 @@ public sealed class HexStageAssets : IDisposable
     public AssetId<SustainedFx> MaintainLoopAtOriginFxs { get; }
     public Sounds MaintainAudio { get; } = Sounds.Silent;
 
-    /// <summary>For the defaults of a kind that leaves the show at the pawn to the hexes inside it.</summary>
-    public static AppHexCastFx WithNothingAtPawn(AppHexCastFx set) =>
-        set with
-        {
-            PrimeIntroAtPawnFxi = default,
-            PrimeLoopAtPawnFxs = default,
-            PrimeOutroAtPawnFxi = default,
-            PrimeCancelAtPawnFxi = default,
-            PrimeIntroAudio = default,
-            PrimeLoopAudio = default,
-            PrimeOutroAudio = default,
-            PrimeCancelAudio = default,
-            MaintainIntroAtPawnFxi = default,
-            MaintainAtPawnLoopFxs = default,
-            MaintainOutroAtPawnFxi = default,
-            MaintainCancelAtPawnFxi = default,
-            MaintainOutroAudio = default,
-            MaintainCancelAudio = default,
-        };
-
     public void Dispose()
     {
         PrimeAudio.Release();
