@@ -8,6 +8,7 @@ public sealed class ConversationHandlerTests : IDisposable
     private Action<IFailableRequest<OutcomeBundle>> _outcomeAnswer = _ => { };
     private Action<IFailableRequest<PlayableSessionModel>> _generateAnswer = _ => { };
     private readonly List<PlayableConclusion> _conclusions = [];
+    private readonly List<UserHeaderStyle> _headerStyles = [];
 
     public ConversationHandlerTests()
     {
@@ -35,7 +36,10 @@ public sealed class ConversationHandlerTests : IDisposable
                 ) => _generateAnswer(request)
             )
         );
-        _ = new UiStage(_host, outcomes, playables, _director);
+        var header = Stub.Of<ISharedUserHeaderUi>(
+            (nameof(ISharedUserHeaderUi.SetStyle), (UserHeaderStyle style) => _headerStyles.Add(style))
+        );
+        _ = new UiStage(_host, outcomes, playables, _director, header);
     }
 
     public void Dispose() => _host.Dispose();
@@ -98,6 +102,7 @@ public sealed class ConversationHandlerTests : IDisposable
         );
         Assert.Equal([PlayableConclusion.End], _conclusions);
         Assert.Empty(_records);
+        Assert.Empty(_headerStyles);
         Assert.Empty(
             Scenes.FindAll<PopUpConversationGraphViewController>().Where(view => view.SceneObject.IsActiveInHierarchy)
         );
@@ -110,6 +115,7 @@ public sealed class ConversationHandlerTests : IDisposable
         Talk(new ConversationNodeLinesAndResponse("elsewhere", [], "end"));
         Assert.Equal(["talk"], _records);
         Assert.Equal([PlayableConclusion.End], _conclusions);
+        Assert.Equal([UserHeaderStyle.Minimal], _headerStyles);
     }
 
     [Fact]

@@ -30,6 +30,7 @@ public sealed class ConversationPlayableHandler : MapspacePlayableHandler<Conver
         Request<PlayableConclusion> r
     )
     {
+        _trips.ShrinkHeader();
         if (context.MapUserControl.HasValOut(out var control))
             control.AllowPinSelection = false;
         context.SubjectCharacter.Records.Handle_InteractConversation(subject);

@@ -44,6 +44,9 @@ public sealed class ConversationSideTrips<TSubject>
     [ResolveStatic]
     private readonly ILocRepo _locRepo = null!;
 
+    [ResolveStatic]
+    private readonly ISharedUserHeaderUi _sharedUserHeaderUi = null!;
+
     private readonly string _owner;
     private readonly Reopen _reopen;
     private readonly bool _npcLogs;
@@ -55,6 +58,9 @@ public sealed class ConversationSideTrips<TSubject>
     }
 
     public ILocRepo LocRepo => _locRepo;
+
+    /// <summary>A talk keeps the header to the player's name and level, out of the way of its lines.</summary>
+    public void ShrinkHeader() => _sharedUserHeaderUi.SetStyle(UserHeaderStyle.Minimal, AnimProtocol.Do);
 
     public void Open(
         string entryNode,

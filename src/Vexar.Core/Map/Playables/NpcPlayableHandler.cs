@@ -39,6 +39,7 @@ public sealed class NpcPlayableHandler : MapspacePlayableHandler<NpcPlayableMode
             return;
         }
 
+        _trips.ShrinkHeader();
         if (context.MapUserControl.HasValOut(out var control))
             control.AllowPinSelection = false;
         context.SubjectCharacter.Records.Handle_InteractNpc(subject);

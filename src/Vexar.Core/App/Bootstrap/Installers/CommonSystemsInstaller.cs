@@ -308,6 +308,9 @@ public sealed class CommonSystemsInstaller : NonMonoStaticSystemsInstaller
     public ISharedLoadingUi SharedLoadingUi { get; } = new SharedLoadingUiSystem();
 
     [StaticSystem]
+    public ISharedUserHeaderUi SharedUserHeaderUi { get; } = new SharedUserHeaderUiSystem();
+
+    [StaticSystem]
     public ITutorials Tutorials { get; } = new TutorialsSystem();
 
     [StaticSystem]

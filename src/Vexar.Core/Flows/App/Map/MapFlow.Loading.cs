@@ -53,6 +53,7 @@ public sealed partial class MapFlow
         _deviceLocation.ForceLocalRefresh();
         _mapCam?.ResetLook();
         _map?.PinBuilder.ReevaluatePinData();
+        ShowHeader(AnimProtocol.Skip);
         PlayMapMusic();
         if (ShowLog)
             Log.Info(

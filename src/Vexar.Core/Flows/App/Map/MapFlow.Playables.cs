@@ -211,6 +211,7 @@ public sealed partial class MapFlow
     /// <summary>Gives the map back after a playable: selection on, camera and avatar home, the pin gone if it is used up.</summary>
     public void HandleReturnFromPlayable(MapInteractionContext context, bool destroyPin)
     {
+        ShowHeader(AnimProtocol.Do);
         if (context.MapUserControl.HasValOut(out var control))
             control.AllowPinSelection = true;
         if (context.Cam.HasValOut(out var cam))

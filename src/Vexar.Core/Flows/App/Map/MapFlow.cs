@@ -40,6 +40,9 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
     private readonly ISharedWallpaperUi _sharedWallpaperUi = null!;
 
     [ResolveStatic]
+    private readonly ISharedUserHeaderUi _sharedUserHeaderUi = null!;
+
+    [ResolveStatic]
     private readonly IUserPresence _userPresence = null!;
 
     [ResolveStatic]
@@ -323,6 +326,7 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
         MapProcessingToken = default;
         LowerUi.End(_uiTransit.Hide(ScreenPos.Down));
         LowerOptionsUi.End(_uiTransit.Hide(ScreenPos.Down));
+        _sharedUserHeaderUi.End(_uiTransit.Hide(ScreenPos.Up));
         if (!_hasAllLoadCompleted)
             _sharedLoadingUi.End();
         _shader.VexarMapEnabledLerp.Set(0);

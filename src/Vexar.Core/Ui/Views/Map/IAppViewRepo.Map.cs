@@ -4,4 +4,7 @@ public partial interface IAppViewRepo
 {
     [AutoInstall]
     MapLowerPinInfoViewController MapLowerPinInfo => Get<MapLowerPinInfoViewController>();
+
+    [AutoInstall]
+    PopUpUserHeaderViewController PopUpUserHeader => Get<PopUpUserHeaderViewController>();
 }

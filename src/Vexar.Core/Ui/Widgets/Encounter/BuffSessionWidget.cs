@@ -60,7 +60,15 @@ public sealed class BuffSessionWidget : MControllerBehaviour<BuffSessionWidget.M
         }
 
         _encountersRimImage.SceneObject.SetActive(m.Item.HasEncounterLimit);
-        _encountersText.TextLerp.Set($"{m.Item.EncounterLimit - m.Subject.ElapsedEncounters}");
+        RefreshRemaining();
+    }
+
+    /// <summary>Shows again the time and the battles that the buff has left, after it was renewed or counted.</summary>
+    public void RefreshRemaining()
+    {
+        if (!HasM)
+            return;
+        _encountersText.TextLerp.Set($"{M.Item.EncounterLimit - M.Subject.ElapsedEncounters}");
         _shownSeconds = -1;
         RefreshTimeLeft();
     }

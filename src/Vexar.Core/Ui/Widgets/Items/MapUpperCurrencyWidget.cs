@@ -1,0 +1,4 @@
+namespace Vexar.Core.Ui;
+
+/// <summary>The gold or the gems of the user header, which count their way to each new amount of the wallet.</summary>
+public sealed class MapUpperCurrencyWidget : CurrencyWidget;
