@@ -21,6 +21,8 @@ public sealed class ZedozDeviceTests : IDisposable
             new SceneObject("coroutine_mount").Add<CoroutineMount>()
         );
         _flow = Resolve.Find<IAppFlow>()!;
+        // As in the game, some music plays beneath the device's own.
+        Resolve.Find<IMusic>()!.ReplaceAndPlay(new PlaylistMusicHandler("beneath", []), null, AnimProtocol.Skip);
         var content = Resolve.Find<IContentRepo>()!;
         Resolve.Find<ILocRepo>()!.SetLanguage(content.GetAll<LanguageLocalizationSet>().First().Id);
     }
@@ -32,7 +34,7 @@ public sealed class ZedozDeviceTests : IDisposable
             new UserBlock(new())
         );
 
-    private ICharacter Open(ICharacter? character = null, bool playIntro = true)
+    private ICharacter Open(ICharacter? character = null, bool playIntro = true, Action? onBack = null)
     {
         character ??= NewCharacter("c");
         character.ZedozDial.SetPreviewSequence(Jack.Some());
@@ -48,13 +50,32 @@ public sealed class ZedozDeviceTests : IDisposable
                 overrideDial: true,
                 (dial, request) => _dials.Add((dial, request)),
                 onLogOut: null,
-                onBack: null
+                onBack
             ),
             _flow.Default
         );
         _host.Step();
         return character;
     }
+
+    private void Close() => _navigator.Clear(_flow.DefaultEnd);
+
+    private static T Shown<T>()
+        where T : Component => Assert.Single(Scenes.FindAll<T>(), view => view.SceneObject.IsActiveInHierarchy);
+
+    private static bool IsShowing<T>()
+        where T : Component => Scenes.FindAll<T>().Any(view => view.SceneObject.IsActiveInHierarchy);
+
+    private NewMessageZedozNotification Message(string text) =>
+        new(
+            Resolve.Find<IAssetRepo>()!.Textures.ByRef.Get(new AssetId<Texture>("portrait_zedoz_default")),
+            "Jack",
+            ContentShorthand.IdOf<ZedozContact>("jack"),
+            text,
+            default,
+            () => { },
+            () => { }
+        );
 
     private static ZedozKeypadViewController Keypad() =>
         Assert.Single(
@@ -126,5 +147,193 @@ public sealed class ZedozDeviceTests : IDisposable
         Assert.Equal("Jack", dial._titleText.Tmp.Text);
         Assert.Equal(Jack, attempt.Sequence);
         Assert.True(me.ZedozDial.PreviewSequence.IsNone);
+    }
+
+    [Fact]
+    public void EndingTheDeviceDuringTheIntroStopsItsLaterSteps()
+    {
+        Open();
+        _host.StepFor(0.5f);
+        Close();
+        _host.StepFor(4);
+
+        Assert.False(IsShowing<ZedozKeypadKabbalahNodeWidget>());
+        Assert.False(IsShowing<ZedozKeypadKabbalahDialWidget>());
+        Assert.Empty(_host.Errors);
+    }
+
+    [Fact]
+    public void TheHighlightFollowsThePreviewUntilAWrongSymbolAndAStepBackRestoresIt()
+    {
+        Open(playIntro: false);
+        _host.StepFor(0.5f);
+        var keypad = Keypad();
+        Assert.Equal([Jack[0]], Highlighted(keypad));
+
+        Tap(Symbol(keypad, Jack[0]));
+        _host.StepFor(0.5f);
+        Assert.Equal([Jack[1]], Highlighted(keypad));
+
+        Tap(Symbol(keypad, ZedozKabbalahNodeType.Fire));
+        _host.StepFor(0.5f);
+        Assert.Empty(Highlighted(keypad));
+        Assert.Equal(1, keypad.LinkCount);
+
+        keypad._resetButton._crier.OnClickStart.Invoke();
+        keypad._resetButton._crier.OnClickConfirm.Invoke();
+        _host.StepFor(0.5f);
+        Assert.Equal([Jack[1]], Highlighted(keypad));
+        Assert.Equal(0, keypad.LinkCount);
+        Assert.Equal(
+            ZedozKeypadKabbalahNodeWidget.State.Interactable,
+            Symbol(keypad, ZedozKabbalahNodeType.Fire).CurrentState
+        );
+    }
+
+    [Fact]
+    public void SixSymbolsDarkenTheRestAndLightTheDialUntilAStepBack()
+    {
+        Open(playIntro: false);
+        _host.StepFor(0.5f);
+        var keypad = Keypad();
+        foreach (var type in Jack)
+            Tap(Symbol(keypad, type));
+        _host.StepFor(0.5f);
+        Assert.True(keypad.CanDial);
+        Assert.Equal(5, keypad.LinkCount);
+        Assert.Empty(Highlighted(keypad));
+        var dark = keypad.Nodes.Where(node => node.CurrentState == ZedozKeypadKabbalahNodeWidget.State.NotInteractable);
+        Assert.Equal(4, dark.Count());
+        Assert.All(dark, node => Assert.DoesNotContain(node.NodeType, Jack));
+
+        // A lit symbol cannot be tapped twice.
+        Tap(Symbol(keypad, Jack[0]));
+        Assert.Equal(6, keypad.DialSequence.Count);
+
+        keypad._resetButton._crier.OnClickStart.Invoke();
+        keypad._resetButton._crier.OnClickConfirm.Invoke();
+        _host.Step();
+        Assert.False(keypad.CanDial);
+        Assert.Equal(4, keypad.LinkCount);
+        Assert.DoesNotContain(
+            keypad.Nodes,
+            node => node.CurrentState == ZedozKeypadKabbalahNodeWidget.State.NotInteractable
+        );
+        Assert.Equal(ZedozKeypadKabbalahNodeWidget.State.Interactable, Symbol(keypad, Jack[5]).CurrentState);
+    }
+
+    [Fact]
+    public void AWrongNumberRingsAsAnUnknownNumberAndTheOpenersAnswerBringsBackTheKeypadWithItsIntro()
+    {
+        var me = Open();
+        _host.StepFor(3.5f);
+        ZedozKabbalahNodeType[] wrong = [.. Jack.Reverse()];
+        Dial(Keypad(), wrong);
+
+        var calling = Shown<ZedozDialViewController>();
+        Assert.Equal("Unknown Number", calling._titleText.Tmp.Text);
+        Assert.Equal("Calling", calling._dialVerbText.Tmp.Text);
+        _host.StepFor(2.1f);
+        var (attempt, request) = Assert.Single(_dials);
+        Assert.True(attempt.ContactO.IsNone);
+        Assert.Equal(wrong, attempt.Sequence);
+        Assert.Equal(Jack, me.ZedozDial.PreviewSequence.Val);
+
+        request.Respond(new(true));
+        _host.StepFor(0.1f);
+        var keypad = Shown<ZedozKeypadViewController>();
+        Assert.InRange(keypad.Nodes.Count, 1, 2);
+        Assert.Equal(0, keypad.DialSequence.Count);
+        _host.StepFor(3.5f);
+        Assert.Equal([Jack[0]], Highlighted(keypad));
+    }
+
+    [Fact]
+    public void HangingUpWithinTheRingReturnsToTheKeypadAndReachesNobody()
+    {
+        Open(playIntro: false);
+        _host.StepFor(0.5f);
+        Dial(Keypad(), Jack);
+        _host.StepFor(1);
+
+        var calling = Shown<ZedozDialViewController>();
+        calling._cancelButton._crier.OnClickStart.Invoke();
+        calling._cancelButton._crier.OnClickConfirm.Invoke();
+        _host.StepFor(3);
+
+        Assert.Empty(_dials);
+        Assert.False(IsShowing<ZedozDialViewController>());
+        Assert.Equal(10, Keypad().Nodes.Count);
+    }
+
+    [Fact]
+    public void ClosingTheDeviceForgetsTheNumberToDial()
+    {
+        var me = Open(playIntro: false);
+        Close();
+        Assert.True(me.ZedozDial.PreviewSequence.IsNone);
+    }
+
+    [Fact]
+    public void TheMapEntryLeavesAnEmptyDeviceBeforeItsOpenerIsTold()
+    {
+        var pagesWhenLeft = -1;
+        var device = _flow.Zedoz;
+        Open(playIntro: false, onBack: () => pagesWhenLeft = device.CurrentNodes.Count);
+        _host.StepFor(0.5f);
+
+        var map = Shown<ZedozDirectoryViewController>()._map;
+        Assert.True(map.SceneObject.IsActiveInHierarchy);
+        Assert.False(Shown<ZedozDirectoryViewController>()._contactsGo.IsActiveInHierarchy);
+        map._crier.OnClickStart.Invoke();
+        map._crier.OnClickConfirm.Invoke();
+        Assert.Equal(0, pagesWhenLeft);
+    }
+
+    // Another account may log in while the game runs: the device must watch the character it was opened for.
+    [Fact]
+    public void TheDeviceFollowsTheCharacterOfEachOpening()
+    {
+        Open(NewCharacter("first"), playIntro: false);
+        Close();
+        var second = Open(NewCharacter("second"), playIntro: false);
+        _host.StepFor(0.5f);
+        _notifications.Do(Message("Pick up."));
+        _host.StepFor(0.5f);
+        var toasts = Shown<ZedozNotificationsViewController>();
+        Assert.True(toasts.IsShowingNotification);
+
+        Dial(Keypad(), Jack);
+        _host.StepFor(1);
+        Assert.False(toasts.IsShowingNotification);
+        Assert.True(second.ZedozDial.PreviewSequence.HasVal);
+    }
+
+    [Fact]
+    public void NotificationsShowOneAtATimeAndThoseWaitingAreDroppedWhenTheDeviceCloses()
+    {
+        var me = Open(playIntro: false);
+        _host.StepFor(0.5f);
+        var toasts = Shown<ZedozNotificationsViewController>();
+        _notifications.Do(Message("one"));
+        _notifications.Do(Message("two"));
+        _notifications.Do(Message("three"));
+        _host.Step();
+        Assert.Equal(2, toasts.PendingCount);
+        Assert.Single(
+            Scenes.FindAll<ZedozNotificationNewMessageWidget>(),
+            toast => toast.SceneObject.IsActiveInHierarchy
+        );
+
+        // Reading the conversation expires the toast; the next comes once it has slid away.
+        me.ZedozMessageLogs.AddMessage(new(1), ContentShorthand.IdOf<ZedozContact>("jack"), DateTime.UtcNow);
+        me.ZedozMessageLogs.MarkLogAsRead(ContentShorthand.IdOf<ZedozContact>("jack"));
+        _host.StepFor(1);
+        Assert.Equal(1, toasts.PendingCount);
+        Assert.True(toasts.IsShowingNotification);
+
+        Close();
+        Assert.Equal(0, toasts.PendingCount);
+        Assert.False(toasts.IsShowingNotification);
     }
 }

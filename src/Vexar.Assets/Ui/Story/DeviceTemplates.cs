@@ -221,7 +221,7 @@ internal sealed class DeviceTemplates : IAssetSource
 
     private static void Node(ZedozKeypadKabbalahNodeWidget node)
     {
-        var root = node.Sized(NodeSide);
+        var root = ((UiTransform)node.Transform).Stretch();
         var highlight = root.Box("highlight").At(Alignment.Center, 320, 320);
         node._inputHighlightLerper = highlight.Fader();
         var glow = highlight.Picture("glow");
