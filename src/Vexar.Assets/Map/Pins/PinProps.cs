@@ -101,13 +101,7 @@ internal static class PinPropAuthoring
             name,
             root =>
             {
-                var mesh = new MeshBuilder();
-                shape(mesh);
-                root.Add<EnvPropAnatomy>();
-                root.Add<MeshRenderer>(renderer =>
-                    (renderer.SharedMesh, renderer.SharedMaterial) = (mesh.Build(name), Materials.Standard)
-                );
-                root.Add<ZazInstanceBlock>();
+                root.PropBody(name, shape, Materials.Standard);
                 root.Child<BoxCollider>("hit", box => box.Size = hitSize)
                     .At(0, hitSize.Y / 2, 0)
                     .OnLayer(Layers.MapPins)

@@ -9,20 +9,19 @@ internal static class EnvProps
         string name,
         Action<MeshBuilder> shape,
         Material? material = null
-    ) =>
-        assets.Prefab(
-            name,
-            root =>
-            {
-                var mesh = new MeshBuilder();
-                shape(mesh);
-                root.Add<EnvPropAnatomy>();
-                root.Add<MeshRenderer>(renderer =>
-                    (renderer.SharedMesh, renderer.SharedMaterial) = (mesh.Build(name), material ?? Materials.Standard)
-                );
-                root.Add<ZazInstanceBlock>();
-            }
+    ) => assets.Prefab(name, root => root.PropBody(name, shape, material ?? Materials.Standard));
+
+    /// <summary>What every prop of one mesh is made of: its anatomy, its mesh and the block that dyes and fades it.</summary>
+    public static void PropBody(this Transform root, string name, Action<MeshBuilder> shape, Material material)
+    {
+        var mesh = new MeshBuilder();
+        shape(mesh);
+        root.Add<EnvPropAnatomy>();
+        root.Add<MeshRenderer>(renderer =>
+            (renderer.SharedMesh, renderer.SharedMaterial) = (mesh.Build(name), material)
         );
+        root.Add<ZazInstanceBlock>();
+    }
 
     /// <summary>Props whose names end in _a, _b and so on; the shape is told which it is, from 0.</summary>
     public static void Props(this AssetRegistrar assets, string stem, int count, Action<MeshBuilder, int> shape)
