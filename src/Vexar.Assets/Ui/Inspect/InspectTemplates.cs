@@ -187,7 +187,7 @@ internal sealed class InspectTemplates : IAssetSource
 
     /// <summary>The stripe, the opening text and its button that every comparison row has; returns the row's line.</summary>
     private static UiTransform Expandable<T>(InspectItemExpandableRowWidget<T> row)
-        where T : struct, IFlowModel
+        where T : struct, IInspectItemRowModel
     {
         row.AsColumn(0, new(Theme.Gap, 12)).Hugging();
         row._bgImage = row.Picture(null, Theme.Raised with { A = 0.5f }).Covering().SceneObject;
@@ -198,7 +198,7 @@ internal sealed class InspectTemplates : IAssetSource
     }
 
     private static void Expander<T>(InspectItemExpandableRowWidget<T> row, UiTransform line)
-        where T : struct, IFlowModel
+        where T : struct, IInspectItemRowModel
     {
         var expand = line.IconButton("chevron_down", side: 72);
         (row._expandButton, row._expandButtonGo) = (expand, expand.SceneObject);
@@ -206,7 +206,7 @@ internal sealed class InspectTemplates : IAssetSource
 
     /// <summary>The icon and the two places of the title, with and without it, that lead a titled row.</summary>
     private static void Titled<T>(InspectItemTitledRowWidget<T> row, UiTransform line)
-        where T : struct, IFlowModel
+        where T : struct, IInspectItemTitledRowModel
     {
         row._iconImage = line.Icon(side: 48);
         row._iconGo = row._iconImage.SceneObject;

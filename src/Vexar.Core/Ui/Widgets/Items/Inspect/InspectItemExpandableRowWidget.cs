@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>What the rows of mechanics and comparisons share: a stripe on every other row, and more text that opens.</summary>
 public abstract class InspectItemExpandableRowWidget<T> : MControllerBehaviour<T>
-    where T : struct, IFlowModel
+    where T : struct, IInspectItemRowModel
 {
     internal SceneObject _bgImage = null!;
     internal UiTextLerper _additionalText = null!;
@@ -14,15 +14,11 @@ public abstract class InspectItemExpandableRowWidget<T> : MControllerBehaviour<T
 
     public bool IsExpanded { get; private set; }
 
-    protected abstract bool IsEven(T m);
-
-    protected abstract Option<string> AdditionalText(T m);
-
     public override void Set(T m)
     {
         base.Set(m);
-        _bgImage.SetActive(IsEven(m));
-        var more = AdditionalText(m);
+        _bgImage.SetActive(m.IsEven);
+        var more = m.AdditionalText;
         (_canExpand, IsExpanded) = (more.HasVal, false);
         _expandButtonGo.SetActive(_canExpand);
         _additionalTextGo.SetActive(false);

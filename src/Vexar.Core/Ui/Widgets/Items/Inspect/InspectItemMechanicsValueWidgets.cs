@@ -16,14 +16,6 @@ public sealed class InspectItemMechanicsValueWidget : InspectItemTitledRowWidget
         _finalValuePreviewText.TextLerp.Set(m.FinalValuePreview | "");
     }
 
-    protected override bool IsEven(Model m) => m.IsEven;
-
-    protected override Option<string> AdditionalText(Model m) => m.AdditionalText;
-
-    protected override Option<Sprite> Icon(Model m) => m.Icon;
-
-    protected override string Title(Model m) => m.Title;
-
     public readonly record struct Model(
         Option<Sprite> Icon,
         bool IsEven,
@@ -32,7 +24,7 @@ public sealed class InspectItemMechanicsValueWidget : InspectItemTitledRowWidget
         string ModValue,
         Color ModColor,
         Option<string> AdditionalText
-    ) : IFlowModel;
+    ) : IInspectItemTitledRowModel;
 }
 
 /// <summary>A mechanic compared: the old value, the change and the new value.</summary>
@@ -51,14 +43,6 @@ public sealed class InspectItemMechanicsCompareValueWidget
         _newValueText.TextLerp.Set(m.NewValue);
     }
 
-    protected override bool IsEven(Model m) => m.IsEven;
-
-    protected override Option<string> AdditionalText(Model m) => m.AdditionalText;
-
-    protected override Option<Sprite> Icon(Model m) => m.Icon;
-
-    protected override string Title(Model m) => m.Title;
-
     public readonly record struct Model(
         Option<Sprite> Icon,
         bool IsEven,
@@ -68,7 +52,7 @@ public sealed class InspectItemMechanicsCompareValueWidget
         string NewValue,
         Color ModColor,
         Option<string> AdditionalText
-    ) : IFlowModel;
+    ) : IInspectItemTitledRowModel;
 }
 
 /// <summary>Two texts side by side, the old and the new, each with an aside and a colour of its own if asked.</summary>
@@ -113,10 +97,6 @@ public sealed class InspectItemMechanicsCompareStringWidget
         }
     }
 
-    protected override bool IsEven(Model m) => m.IsEven;
-
-    protected override Option<string> AdditionalText(Model m) => m.AdditionalText;
-
     /// <summary>The backgrounds of the two sides.</summary>
     public readonly record struct ColorOverride(Color OldBgColor, Color NewBgColor);
 
@@ -129,7 +109,7 @@ public sealed class InspectItemMechanicsCompareStringWidget
         Option<string> NewParentheticalText,
         Option<string> AdditionalText,
         Option<ColorOverride> Color
-    ) : IFlowModel;
+    ) : IInspectItemRowModel;
 }
 
 /// <summary>The old text, the new text and what changed between them.</summary>
@@ -148,10 +128,6 @@ public sealed class InspectItemMechanicsCompareStringWithDeltaWidget
         _deltaText.TextLerp.Set(m.DeltaText);
     }
 
-    protected override bool IsEven(Model m) => m.IsEven;
-
-    protected override Option<string> AdditionalText(Model m) => m.AdditionalText;
-
     public readonly record struct Model(
         bool IsEven,
         string OldText,
@@ -159,5 +135,5 @@ public sealed class InspectItemMechanicsCompareStringWithDeltaWidget
         string DeltaText,
         Option<string> AdditionalText,
         bool ShowDeltaArrow
-    ) : IFlowModel;
+    ) : IInspectItemRowModel;
 }

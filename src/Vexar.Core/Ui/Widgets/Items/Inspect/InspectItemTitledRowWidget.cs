@@ -2,7 +2,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>A row of mechanics led by a title, which stands beside an icon when the row has one and alone when not.</summary>
 public abstract class InspectItemTitledRowWidget<T> : InspectItemExpandableRowWidget<T>
-    where T : struct, IFlowModel
+    where T : struct, IInspectItemTitledRowModel
 {
     internal UiTextLerper _titleText = null!;
     internal SceneObject _titleGo = null!;
@@ -11,23 +11,19 @@ public abstract class InspectItemTitledRowWidget<T> : InspectItemExpandableRowWi
     internal Image _iconImage = null!;
     internal SceneObject _iconGo = null!;
 
-    protected abstract Option<Sprite> Icon(T m);
-
-    protected abstract string Title(T m);
-
     public override void Set(T m)
     {
         base.Set(m);
-        var icon = Icon(m);
+        var icon = m.Icon;
         _iconGo.SetActive(icon.HasVal);
         _titleGo.SetActive(icon.HasVal);
         _titleNoIconGo.SetActive(!icon.HasVal);
         if (icon.HasValOut(out var sprite))
         {
             _iconImage.Sprite = sprite;
-            _titleText.TextLerp.Set(Title(m));
+            _titleText.TextLerp.Set(m.Title);
         }
         else
-            _titleNoIconText.TextLerp.Set(Title(m));
+            _titleNoIconText.TextLerp.Set(m.Title);
     }
 }
