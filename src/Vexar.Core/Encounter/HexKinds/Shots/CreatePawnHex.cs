@@ -81,14 +81,7 @@ public sealed class CreatePawnHex : Hex<CreatePawnHexModel>
                         new HasLevelRuleModel { Level = Chassis.Stats.Get(CommonStat.Level, 1) },
                     ],
                 },
-                new(
-                    ImpulseFeedbackMode.ThirdPersonLarge,
-                    MandalaMode.RealMandala,
-                    // A called pawn must also stand on the board, or it has no cell to fight from.
-                    PawnRuleProcessMode.OrderByPriority
-                        | PawnRuleProcessMode.GuaranteeBaddyDefaults
-                        | PawnRuleProcessMode.GuaranteeBoardDefaults
-                ),
+                PawnFactoryConfig.Summoned,
                 FailableRequest<PawnChassis>.Dummy
             );
             if (M.SpawnFxi.IsValid)

@@ -3,14 +3,6 @@ namespace Vexar.Core.Encounter;
 /// <summary>Summons a pawn near the hit's origin, on a team relative to the sender's.</summary>
 public sealed class CreatePawnImpulseListener() : ApplyingListener<CreatePawnImpulse>("creates pawn")
 {
-    private static readonly PawnFactoryConfig AsFighter = new(
-        ImpulseFeedbackMode.ThirdPersonLarge,
-        MandalaMode.RealMandala,
-        PawnRuleProcessMode.OrderByPriority
-            | PawnRuleProcessMode.GuaranteeBaddyDefaults
-            | PawnRuleProcessMode.GuaranteeBoardDefaults
-    );
-
     [ResolveStatic]
     private readonly IContentRepo _contentRepo = null!;
 
@@ -48,7 +40,7 @@ public sealed class CreatePawnImpulseListener() : ApplyingListener<CreatePawnImp
             definition,
             context.ChunkId,
             local,
-            AsFighter,
+            PawnFactoryConfig.Summoned,
             FailableRequest<PawnChassis>.Dummy
         );
     }

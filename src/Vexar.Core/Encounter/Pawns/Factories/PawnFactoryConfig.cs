@@ -7,5 +7,17 @@ public readonly record struct PawnFactoryConfig(
     PawnRuleProcessMode ProcessMode
 )
 {
+    /// <summary>
+    /// A pawn called into a fight, by a hex, an impulse or its master: large feedback, a real mandala, and every default
+    /// rule, those of the board too, since a pawn that does not stand on the board has no cell to fight from.
+    /// </summary>
+    public static readonly PawnFactoryConfig Summoned = new(
+        ImpulseFeedbackMode.ThirdPersonLarge,
+        MandalaMode.RealMandala,
+        PawnRuleProcessMode.OrderByPriority
+            | PawnRuleProcessMode.GuaranteeBaddyDefaults
+            | PawnRuleProcessMode.GuaranteeBoardDefaults
+    );
+
     public override string ToString() => $"feedback: {FeedbackMode}, mandala: {MandalaMode}, process: {ProcessMode}";
 }

@@ -4,14 +4,6 @@ namespace Vexar.Core.Encounter;
 [BoundToRuleModel(typeof(CanHaveMinionsRuleModel))]
 public sealed class CanHaveMinionsRule : BattleRule<CanHaveMinionsRuleModel>
 {
-    private static readonly PawnFactoryConfig MinionConfig = new(
-        ImpulseFeedbackMode.ThirdPersonLarge,
-        MandalaMode.RealMandala,
-        PawnRuleProcessMode.OrderByPriority
-            | PawnRuleProcessMode.GuaranteeBaddyDefaults
-            | PawnRuleProcessMode.GuaranteeBoardDefaults
-    );
-
     [ResolveStatic]
     private readonly IContentRepo _contentRepo = null!;
 
@@ -109,7 +101,7 @@ public sealed class CanHaveMinionsRule : BattleRule<CanHaveMinionsRuleModel>
             definition,
             context.ChunkId,
             local,
-            MinionConfig,
+            PawnFactoryConfig.Summoned,
             new FailableRequest<PawnChassis>(Adopt, onFailure: null)
         );
     }
