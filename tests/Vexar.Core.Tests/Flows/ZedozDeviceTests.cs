@@ -34,7 +34,12 @@ public sealed class ZedozDeviceTests : IDisposable
             new UserBlock(new())
         );
 
-    private ICharacter Open(ICharacter? character = null, bool playIntro = true, Action? onBack = null)
+    private ICharacter Open(
+        ICharacter? character = null,
+        bool playIntro = true,
+        Action? onBack = null,
+        bool overrideDial = true
+    )
     {
         character ??= NewCharacter("c");
         character.ZedozDial.SetPreviewSequence(Jack.Some());
@@ -47,7 +52,7 @@ public sealed class ZedozDeviceTests : IDisposable
                 character,
                 new SettingsVisibility(true, true, false, false),
                 showSettings: false,
-                overrideDial: true,
+                overrideDial,
                 (dial, request) => _dials.Add((dial, request)),
                 onLogOut: null,
                 onBack
@@ -335,5 +340,22 @@ public sealed class ZedozDeviceTests : IDisposable
         Close();
         Assert.Equal(0, toasts.PendingCount);
         Assert.False(toasts.IsShowingNotification);
+    }
+
+    [Fact]
+    public void ACallThatIsNotHandedToTheOpenerIsAnsweredAutomaticallyAndTheKeypadComesBack()
+    {
+        Open(playIntro: false, overrideDial: false);
+        _host.StepFor(0.5f);
+        Dial(Keypad(), Jack);
+        _host.StepFor(2.5f);
+
+        Assert.Empty(_dials);
+        var alert = Shown<PopUpAlertViewController>();
+        Assert.Equal("Automated Response", alert._titleText.Tmp.Text);
+        alert.GetInChildren<BackWidget>()!.Click();
+        _host.StepFor(1);
+        Assert.False(IsShowing<ZedozDialViewController>());
+        Assert.Equal(10, Keypad().Nodes.Count);
     }
 }

@@ -8,6 +8,9 @@ public sealed partial class ZedozFlowFactory
     [ResolveStatic]
     private readonly IAssetRepo _assetRepo = null!;
 
+    [ResolveStatic]
+    private readonly IAlertUi _alertUi = null!;
+
     private UiNavSession NavToZedozKeypad(ZedozKeypadNavNode.Model m, NavContext context)
     {
         var uiT = new UiTokenBundle();
@@ -91,9 +94,14 @@ public sealed partial class ZedozFlowFactory
             return;
         }
 
-        // Calls are not put through to anyone yet: the line goes dead and the keypad comes back.
+        // Calls are not put through to anyone yet: an automated answer says so, and the keypad comes back.
         Log.Info($"{nameof(ZedozFlowFactory)}::Connect no call could be put through @ '{m.Dial}'");
-        _device.GoBack(_appFlow.GoBack);
+        _alertUi.Do(
+            _locRepo.GetAsEngineKey(AppLocKey.Zedoz_AutomatedResponse),
+            _locRepo.GetAsEngineKey(AppLocKey.Zedoz_ContactUnavailable),
+            _alertUi.ZedozDialFailStyle,
+            () => _device.GoBack(_appFlow.GoBack)
+        );
     }
 
     /// <summary>The person behind a contact, among those the character knows.</summary>
