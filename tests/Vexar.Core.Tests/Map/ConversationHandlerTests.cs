@@ -50,6 +50,8 @@ public sealed class ConversationHandlerTests : IDisposable
         public bool IsBusy => false;
         public int PendingOperations => 0;
 
+        public bool Handles(Type playableKind) => true;
+
         public void HandlePlayable(
             IPlayableSession session,
             MapInteractionContext context,
@@ -103,8 +105,9 @@ public sealed class ConversationHandlerTests : IDisposable
         Assert.Equal([PlayableConclusion.End], _conclusions);
         Assert.Empty(_records);
         Assert.Empty(_headerStyles);
-        Assert.Empty(
-            Scenes.FindAll<PopUpConversationGraphViewController>().Where(view => view.SceneObject.IsActiveInHierarchy)
+        Assert.DoesNotContain(
+            Scenes.FindAll<PopUpConversationGraphViewController>(),
+            view => view.SceneObject.IsActiveInHierarchy
         );
         Assert.Contains(_host.Errors, error => error.Message.Contains("could not find npc"));
     }

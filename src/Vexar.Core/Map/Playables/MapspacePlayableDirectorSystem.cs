@@ -74,6 +74,8 @@ public sealed class MapspacePlayableDirectorSystem : IMapspacePlayableDirector, 
     public void Register<T>(IMapspacePlayableHandler handler)
         where T : IPlayable => _handlers[typeof(T)] = handler;
 
+    public bool Handles(Type playableKind) => _handlers.ContainsKey(playableKind);
+
     public void HandlePlayable(
         IPlayableSession playableSession,
         MapInteractionContext context,

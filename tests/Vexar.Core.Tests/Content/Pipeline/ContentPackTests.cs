@@ -92,4 +92,31 @@ public sealed class ContentPackTests : IDisposable
             (constants.BasePlayerLuck, constants.Rarity0Frame)
         );
     }
+
+    // A button that starts something that the game cannot play only ends at once: such a pin must offer none.
+    [Fact]
+    public void EveryPinThatOffersItsButtonLeadsToAPlayableThatTheMapRuns()
+    {
+        var director = new MapspacePlayableDirectorSystem();
+        director.SystemInit_SecondPass();
+        var silent = JsonTypeNames.Of(typeof(CannotInteractRuleModel));
+        var offered = ContentFolder
+            .Shipped.ReadRecords("server/pin_spawn_schema")
+            .Where(pin => !pin["spawn_info"]!["pin_rule_models"]!.Any(rule => (string?)rule["type"] == silent))
+            .Select(pin =>
+                (Pin: (string?)pin["admin_console_display_name"], Kind: (string?)pin["playable_id"]!["type"])
+            )
+            .ToList();
+
+        Assert.NotEmpty(offered);
+        Assert.All(
+            offered,
+            pin =>
+                Assert.True(
+                    JsonTypeNames.FindSpecified(pin.Kind!, typeof(IPlayable)) is { } kind
+                        && (kind == typeof(EncounterPlayableModel) || director.Handles(kind)),
+                    $"{pin.Pin} offers to start a {pin.Kind}"
+                )
+        );
+    }
 }
