@@ -1,0 +1,112 @@
+using Vexar.Core.Encounter;
+using Vexar.Core.Flows;
+using Vexar.Core.Map;
+using Vexar.Core.Ui;
+
+namespace Vexar.Workbench;
+
+/// <summary>Names the screen that the player is on, and finds the plain way on from it.</summary>
+internal sealed class ScreenWatch(ScenarioRun run)
+{
+    private const string BattleMark = "battle";
+
+    // Keys that a player tries first to get on, or away.
+    private static readonly Key[] WayOnKeys = [Key.Escape, Key.Space, Key.Enter, Key.Backspace];
+
+    // What a control that leads on reads, whatever screen it is on; new screens are found by these too.
+    private static readonly string[] WayOnWords =
+    [
+        "Back",
+        "Close",
+        "Continue",
+        "Tap to continue",
+        "Return to Map",
+        "Got It",
+        "Yes",
+        "No",
+        "Confirm",
+        "OK",
+        "Done",
+        "Leave",
+        "Cancel",
+        "Skip",
+    ];
+
+    /// <summary>Where the game is, and the views that show there.</summary>
+    public string Now
+    {
+        get
+        {
+            var views = Sight
+                .OnCanvases<PooledViewBehaviour>()
+                .Where(view => view.Id.HasVal && view.Transform is UiTransform rect && Sight.IsVisible(rect))
+                .Select(view => view.GetType().Name)
+                .Distinct()
+                .Order(StringComparer.Ordinal);
+            return $"{Place}: {string.Join(", ", views)}";
+        }
+    }
+
+    /// <summary>
+    /// The map with no pop-up over it is where every way on leads. A player stays there as long as they like, and its
+    /// pins and panel answer the monkey's presses.
+    /// </summary>
+    public static bool IsHome(string screen) =>
+        screen.StartsWith("map:", StringComparison.Ordinal) && !screen.Contains("PopUp", StringComparison.Ordinal);
+
+    public static bool IsBattle(string screen) => screen.StartsWith(BattleMark, StringComparison.Ordinal);
+
+    private string Place
+    {
+        get
+        {
+            var world = run.Game.Get<IEncounterWorld>();
+            if (world.LevelO.Now.HasValOut(out var level))
+                return $"{BattleMark} {level.Graph.CurrentNode?.GetType().Name ?? "without a step"}";
+            var map = run.Game.Get<MapFlow>();
+            return map.IsOpen ? (map.HasAllLoadCompleted ? "map" : "map loading") : "between scenes";
+        }
+    }
+
+    /// <summary>
+    /// Tries the plain ways on from a screen, one after another, and fails if none of them leads elsewhere within a few
+    /// seconds.
+    /// </summary>
+    public void FindWayOn(string stuck)
+    {
+        foreach (var key in WayOnKeys)
+        {
+            run.Player.Tap(key);
+            if (HasLeft(stuck, $"the key {key}"))
+                return;
+        }
+        foreach (var control in WayOnControls())
+        {
+            if (!run.Player.CanPress(control))
+                continue;
+            run.Player.Press(control);
+            if (HasLeft(stuck, control.ToString()))
+                return;
+        }
+        throw new ScenarioFailure(
+            $"No way on from {stuck}: no key and no control that reads like one leads elsewhere. The screen reads: {string.Join(" | ", Sight.Texts)}"
+        );
+    }
+
+    private static IEnumerable<Target> WayOnControls() =>
+        [Target.With<BackWidget>(), .. WayOnWords.Select(word => (Target)word)];
+
+    private bool HasLeft(string stuck, string how)
+    {
+        for (var frames = run.Host.FramesIn(4); frames > 0; frames--)
+        {
+            run.Step();
+            if (Now != stuck)
+            {
+                run.Trace($"way on from {stuck}: {how}");
+                return true;
+            }
+        }
+        return false;
+    }
+}
