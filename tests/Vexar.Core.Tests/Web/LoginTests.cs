@@ -57,4 +57,21 @@ public sealed class LoginTests : WebTest
         Assert.Equal((401, "user_id\nunknown\n"), (failure.StatusCodeO.Val, failure.Message));
         Assert.Equal(VexarApiErrorType.InvalidGoogleId, failure.ErrorO.Val.ErrorType);
     }
+
+    // A saved login that fails for want of a server keeps quiet no longer: only the server's own refusal goes unsaid.
+    [Theory]
+    [InlineData(401, """{"errorType":1,"messages":[]}""", true)]
+    [InlineData(503, """{"errorType":1,"messages":[]}""", false)]
+    [InlineData(200, "\u0007 not the game's words", false)]
+    [InlineData(200, "", false)]
+    public void Only_a_refused_saved_login_has_lapsed(int status, string reply, bool lapsed)
+    {
+        Server.On(AuthApi.LoginWithToken, reply, status);
+
+        var failure = Ask<LoginResult>(request =>
+            Login.LogInWithConnectionInfo(new(new("u1"), default, new("old-secret")), "1.0", request)
+        );
+
+        Assert.Equal(lapsed, IntroLoginFlow.HasLapsed(Assert.IsAssignableFrom<VexarException>(failure)));
+    }
 }

@@ -71,7 +71,16 @@ public sealed partial class IntroLoginFlow : MControllerBehaviour<IntroLoginFlow
             _loginApi.LogInWithConnectionInfo(
                 connection,
                 AppVersion,
-                new FailableRequest<LoginResult>(result => DoLogin(result, Request.Empty), _ => DoIntro())
+                new FailableRequest<LoginResult>(
+                    result => DoLogin(result, Request.Empty),
+                    failure =>
+                    {
+                        if (HasLapsed(failure))
+                            DoIntro();
+                        else
+                            _alertUi.Do(failure, DoIntro);
+                    }
+                )
             );
             return;
         }
@@ -79,6 +88,14 @@ public sealed partial class IntroLoginFlow : MControllerBehaviour<IntroLoginFlow
         DoIntro();
         m.OnUiReady?.Invoke();
     }
+
+    /// <summary>
+    /// Whether the server refused a saved login, which the login screen then explains by itself. Any other failure is
+    /// a server that could not be reached or answered nonsense, and the player must hear of it: the login is kept, and
+    /// may work at the next start.
+    /// </summary>
+    public static bool HasLapsed(VexarException failure) =>
+        failure is VexarHttpException { StatusCodeO: { HasVal: true, Val: >= 400 and < 500 } };
 
     protected override void DisposeM()
     {
