@@ -27,6 +27,9 @@ public sealed class Game : IDisposable
 
     public GameServer Server => _server ?? StartServer();
 
+    /// <summary>The network between the game and its server, once a scenario has asked for a faulty one.</summary>
+    public FaultyRelay? Relay { get; private set; }
+
     public MainSceneBootstrap Main => Scenes.FindFirst<MainSceneBootstrap>()!;
 
     public bool IsLoggedIn => Get<IUserPresence>().LocalCharacterO.HasVal;
@@ -46,7 +49,8 @@ public sealed class Game : IDisposable
     /// <summary>Opens the start-up scene, and steps no frame.</summary>
     public void Launch()
     {
-        BuildSettings.Current = _settings.WithLocalServer(Server.Address);
+        var server = Server.Address;
+        BuildSettings.Current = _settings.WithLocalServer(Relay?.Address ?? server);
         StartupScene.Launch();
     }
 
@@ -56,6 +60,9 @@ public sealed class Game : IDisposable
         PinUpdates = 0;
         Get<IReraririConnection>().Register<PinUpdateEvent>(_ => PinUpdates++);
     }
+
+    /// <summary>Puts a network that can be told to fail between the game and its server. Call it before starting.</summary>
+    public FaultyRelay UseFaultyRelay() => Relay ??= _run.Own(new FaultyRelay(Server.Address, _run.Seed));
 
     /// <summary>Starts the game and waits for its first screen.</summary>
     public void Start()

@@ -94,7 +94,7 @@ internal sealed class MainRoadScenario : Scenario
     }
 
     /// <summary>Taps each creature in turn and casts at it with 1 until it falls, walking onto mana when short of it.</summary>
-    private static void Win(ScenarioRun run, BattleTrip trip)
+    internal static void Win(ScenarioRun run, BattleTrip trip)
     {
         foreach (var baddy in trip.Baddies)
         {

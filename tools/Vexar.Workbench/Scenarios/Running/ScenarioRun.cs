@@ -10,7 +10,8 @@ public sealed class ScenarioRun : IDisposable
 
     private readonly TextWriter _output;
     private readonly ConcurrentQueue<LogEntry> _unjudgedErrors = [];
-    private readonly List<string> _expectedErrors = [];
+    private readonly List<string[]> _expectedErrors = [];
+    private readonly List<ErrorSpell> _errorSpells = [];
     private readonly Stack<IDisposable> _owned = [];
     private readonly DirectoryInfo _dataFolder = Directory.CreateTempSubdirectory("vexar-scenario-");
 
@@ -62,7 +63,7 @@ public sealed class ScenarioRun : IDisposable
         Host.Dispose();
         JudgeErrors();
         if (_expectedErrors is [var missing, ..])
-            throw new ScenarioFailure($"No error was logged with \"{missing}\".");
+            throw new ScenarioFailure($"No error was logged with \"{string.Join("\" or \"", missing)}\".");
     }
 
     /// <summary>Shuts the engine down and starts it afresh, a minute later, on the same data folder.</summary>
@@ -145,8 +146,22 @@ public sealed class ScenarioRun : IDisposable
     public void ExpectEqual<T>(T expected, T actual, [CallerArgumentExpression(nameof(actual))] string what = "") =>
         Expect(EqualityComparer<T>.Default.Equals(expected, actual), $"{what} to be {expected}, but it is {actual}");
 
-    /// <summary>Announces one error whose message contains this text. The scenario fails if it never comes.</summary>
-    public void ExpectError(string text) => _expectedErrors.Add(text);
+    /// <summary>
+    /// Announces one error whose message contains this text, or one of these texts. The scenario fails if it never
+    /// comes.
+    /// </summary>
+    public void ExpectError(params string[] anyOf) => _expectedErrors.Add(anyOf);
+
+    /// <summary>
+    /// Announces errors whose message contains this text, as many as come until the spell is disposed: for a stretch
+    /// such as a server restart, in which every call that the game makes fails. The spell counts them.
+    /// </summary>
+    public ErrorSpell ExpectErrorsWhile(string text)
+    {
+        var spell = new ErrorSpell(text, ended => _errorSpells.Remove(ended));
+        _errorSpells.Add(spell);
+        return spell;
+    }
 
     public void Dispose()
     {
@@ -170,9 +185,25 @@ public sealed class ScenarioRun : IDisposable
     {
         while (_unjudgedErrors.TryDequeue(out var error))
         {
-            if (_expectedErrors.Find(error.Message.Contains) is not { } announced)
+            if (_errorSpells.Find(spell => error.Message.Contains(spell.Text)) is { } spell)
+            {
+                spell.Count++;
+                continue;
+            }
+            if (_expectedErrors.Find(texts => texts.Any(error.Message.Contains)) is not { } announced)
                 throw new ScenarioFailure($"An unexpected error was logged: {error.Message}");
             _expectedErrors.Remove(announced);
         }
     }
+}
+
+/// <summary>A stretch in which errors of one kind are announced; see <see cref="ScenarioRun.ExpectErrorsWhile"/>.</summary>
+public sealed class ErrorSpell(string text, Action<ErrorSpell> end) : IDisposable
+{
+    public string Text { get; } = text;
+
+    /// <summary>How many errors came during the spell.</summary>
+    public int Count { get; internal set; }
+
+    public void Dispose() => end(this);
 }

@@ -1,0 +1,252 @@
+using Vexar.Core.Character;
+using Vexar.Core.Content;
+using Vexar.Core.Encounter;
+using Vexar.Core.Map;
+using Vexar.Core.Ui;
+using Vexar.Core.Web;
+
+namespace Vexar.Workbench;
+
+/// <summary>
+/// The main road through a network that refuses, delays, cuts short and garbles calls, with a server that restarts:
+/// each time the player is told, has a way on, and loses nothing that the game showed as theirs.
+/// </summary>
+internal sealed class BadNetworkScenario : Scenario
+{
+    // What the transport logs of a call that got no whole answer, of one whose answer it could not read, and of one
+    // that the server would not take.
+    private const string NoAnswer = "null response";
+    private static readonly string[] Unreadable = ["while parsing", "Unexpected end"];
+    private const string Unavailable = "Service Unavailable";
+
+    // What the push channel logs when its stream cannot be opened.
+    private const string PushStreamLost = "OnError error";
+
+    private const string Refresh = "auth/token/refresh";
+    private const string EmailLogin = "auth/login/email";
+    private const string Playable = "game/playables/";
+    private const string Outcome = "/outcome/";
+    private const string Inactive = "/inactive";
+    private const string Records = "character-records/records";
+
+    private static readonly Target Alert = Target.With<PopUpAlertViewController>();
+    private static readonly Target Login = Target.With<IntroLoginViewController>();
+
+    public override string Summary =>
+        "Logs in, fights, collects and gathers while calls fail and the server restarts; nothing shown as won is lost.";
+
+    public override void Play(ScenarioRun run)
+    {
+        var game = run.Game;
+        var relay = game.UseFaultyRelay();
+        var map = new MapTrip(run);
+        game.StartLoggedIn();
+        map.WaitForMap();
+
+        SavedLoginFindsNoServer(run, relay, map);
+        ServerRestartsUnderTheMap(run, map);
+        BattleThroughFaults(run, relay, map);
+        HarvestThroughFaults(run, relay, map);
+
+        // Whatever the game showed as the player's is the server's too: a clean start brings back the same.
+        var shown = Belongings(run);
+        relay.Disarm();
+        game.Restart();
+        run.WaitUntil(() => game.IsLoggedIn, 60, "the saved login after the faults");
+        map.WaitForMap();
+        var kept = Belongings(run);
+        run.Trace($"shown before the new start: {shown}; on the server: {kept}");
+        run.Expect(kept.Covers(shown), $"all that the game showed as the player's ({shown}) on the server ({kept})");
+        run.Trace($"spoiled: {string.Join("; ", relay.Spoiled)}");
+    }
+
+    /// <summary>
+    /// The saved login is refused at the door: the player is told, and logs in by hand, through an answer that comes
+    /// late and a first try that is cut short.
+    /// </summary>
+    private static void SavedLoginFindsNoServer(ScenarioRun run, FaultyRelay relay, MapTrip map)
+    {
+        var (game, player) = (run.Game, run.Player);
+        Spoil(run, Fault.Refused, "GET", Refresh);
+        game.Restart();
+        player.WaitFor(Alert);
+        run.StepFor(0.5f);
+        run.Shot("saved-login-refused");
+        Dismiss(run);
+
+        Spoil(run, Fault.CutShort, "POST", EmailLogin);
+        LogInByHand(run);
+        player.WaitFor(Alert);
+        run.Shot("login-cut-short");
+        Dismiss(run);
+
+        relay.Arm(Fault.Delayed, "POST", EmailLogin);
+        LogInByHand(run);
+        run.WaitUntil(() => game.IsLoggedIn, 60, "the login that came late");
+        map.WaitForMap();
+    }
+
+    /// <summary>The server stops while the map is open, and comes back: the map goes on, and pins arrive again.</summary>
+    private static void ServerRestartsUnderTheMap(ScenarioRun run, MapTrip map)
+    {
+        var game = run.Game;
+        var (calls, pinUpdates) = (game.Relay!.Calls.Count, game.PinUpdates);
+        using (var down = run.ExpectErrorsWhile(NoAnswer))
+        using (var stream = run.ExpectErrorsWhile(PushStreamLost))
+        {
+            game.StopServer();
+            run.StepFor(40);
+            run.Shot("server-down");
+            game.StartServer();
+            run.StepFor(10);
+            run.Trace($"{down.Count} calls failed while the server was down, and the push stream {stream.Count} times");
+        }
+        run.Trace($"{game.Relay.Calls.Count - calls} calls while the server restarted");
+        run.WaitForPush(() => game.PinUpdates > pinUpdates, 60, "pins to arrive again after the restart");
+        map.NearestInReach(_ => true, "pins on the map after the restart");
+        run.Shot("server-back");
+    }
+
+    /// <summary>
+    /// A battle whose playable is refused once, then comes late; in it an enemy's outcome is cut short, and on the way
+    /// back the calls that book the battle are garbled.
+    /// </summary>
+    private static void BattleThroughFaults(ScenarioRun run, FaultyRelay relay, MapTrip map)
+    {
+        var player = run.Player;
+        var imp = LoneImp(run, map);
+        Spoil(run, Fault.Refused, "GET", Playable);
+        map.Tap(imp);
+        player.Press(Target.With<ActionWidget>().Within(MapTrip.PinPanel));
+        player.WaitFor(Alert);
+        run.Shot("playable-refused");
+        Dismiss(run);
+        run.WaitUntil(() => map.Flow.IsOpen && !map.Flow.PendingInteraction.HasVal, 10, "the map to be usable again");
+
+        imp = LoneImp(run, map);
+        relay.Arm(Fault.Delayed, "GET", Playable);
+        Spoil(run, Fault.CutShort, "GET", Outcome);
+        map.Tap(imp);
+        player.Press(Target.With<ActionWidget>().Within(MapTrip.PinPanel));
+        var trip = new BattleTrip(run);
+        run.WaitUntil(
+            () => trip.World.LevelO.Now.HasVal && trip.Graph.CurrentNode is CombatEfgNode,
+            90,
+            "the fight to start"
+        );
+        MainRoadScenario.Win(run, trip);
+
+        // The cut outcome is told of in an alert, which stands over the fight's end until it is read.
+        player.WaitFor(Alert);
+        run.Shot("outcome-cut-short");
+        Dismiss(run);
+        run.WaitUntil(() => trip.Graph.CurrentNode is OutroVictoryEfgNode, 60, "the victory");
+        player.WaitFor("Return to Map");
+        run.StepFor(3);
+        run.Shot("victory-after-cut-outcome");
+
+        Spoil(run, Fault.Rubbish, "PUT", Inactive);
+        Spoil(run, Fault.Unavailable, "PUT", Records);
+        player.Press("Return to Map");
+
+        // The records are sent again by themselves; the session that could not be closed is told of.
+        Dismiss(run);
+        run.Shot("booking-failed");
+        map.WaitForMap();
+    }
+
+    /// <summary>A harvest whose playable is unavailable at first, and whose outcome is garbled the second time.</summary>
+    private static void HarvestThroughFaults(ScenarioRun run, FaultyRelay relay, MapTrip map)
+    {
+        var spot = map.NearestInReach(pin => pin.Props.Has("cache"), "a harvest spot within reach");
+        Spoil(run, Fault.Unavailable, "GET", Playable);
+        map.Tap(spot);
+        run.Player.Press(Target.With<ActionWidget>().Within(MapTrip.PinPanel));
+        run.Player.WaitFor(Alert);
+        run.Shot("harvest-unavailable");
+        Dismiss(run);
+        run.WaitUntil(() => !map.Flow.PendingInteraction.HasVal, 10, "the map to be usable again");
+        run.StepFor(1);
+
+        spot = map.NearestInReach(pin => pin.Props.Has("cache"), "another harvest spot within reach");
+        Spoil(run, Fault.Rubbish, "GET", Outcome);
+        map.Tap(spot);
+        run.Player.Press(Target.With<ActionWidget>().Within(MapTrip.PinPanel));
+        run.StepFor(3);
+        run.Shot("harvest-rubbish");
+        if (run.Player.Sees(Alert))
+            Dismiss(run);
+        run.WaitUntil(() => !map.Flow.PendingInteraction.HasVal, 20, "the harvest to end");
+    }
+
+    /// <summary>Spoils the next call of a kind, and announces the error that the game logs of it.</summary>
+    private static void Spoil(ScenarioRun run, Fault fault, string method, string path)
+    {
+        run.Game.Relay!.Arm(fault, method, path);
+        run.ExpectError(
+            fault switch
+            {
+                Fault.Rubbish => Unreadable,
+                Fault.Unavailable => [Unavailable],
+                _ => [NoAnswer],
+            }
+        );
+    }
+
+    private static PinChassis LoneImp(ScenarioRun run, MapTrip map)
+    {
+        var imp = map.NearestInReach(
+            pin => pin.Pawns.Count > 0 && pin.Challenge.ChallengeRating == 0,
+            "a lone imp within reach"
+        );
+        run.Trace($"battle: {imp.DebugName}");
+        return imp;
+    }
+
+    /// <summary>Reads the alert, and leaves it by its one way on.</summary>
+    private static void Dismiss(ScenarioRun run)
+    {
+        run.Player.WaitFor(Alert);
+        run.StepFor(0.6f);
+        run.Trace($"alert: {string.Join(" | ", Sight.Texts)}");
+        run.Player.Press(Target.With<BackWidget>().Within(Alert));
+        run.Player.WaitUntilGone(Alert);
+    }
+
+    /// <summary>
+    /// Types the password and presses Enter. The login screen keeps the address, and leaving a field that is filled in
+    /// would start a login by itself.
+    /// </summary>
+    private static void LogInByHand(ScenarioRun run)
+    {
+        var fields = run.Player.WaitFor(Login).GetAllInChildren<TextField>();
+        run.ExpectEqual(Game.Email, fields[0].Text, "the address kept on the login screen");
+        run.Player.Fill(fields[1], Game.Password);
+        run.Player.Tap(Key.Enter);
+    }
+
+    private static Belonging Belongings(ScenarioRun run)
+    {
+        var character = run.Game.Get<IUserPresence>().LocalCharacterO.Val;
+        var items = character
+            .Inventory.GetAllItems()
+            .Where(stack => stack.Quantity > 0)
+            .GroupBy(stack => $"{stack.InventoryItemId}")
+            .ToDictionary(group => group.Key, group => group.Sum(stack => stack.Quantity));
+        var gold = character.Wallet.GetQuantity(ContentShorthand.IdOf<CurrencyModel>("gold"), 0);
+        return new(character.Stats.Level, character.Stats.Xp, gold, items);
+    }
+
+    /// <summary>What a character owns that the road can change.</summary>
+    private sealed record Belonging(int Level, long Xp, long Gold, Dictionary<string, int> Items)
+    {
+        /// <summary>Whether this holds at least all of another. A reward whose answer was lost is more, not less.</summary>
+        public bool Covers(Belonging other) =>
+            (Level, Xp).CompareTo((other.Level, other.Xp)) >= 0
+            && Gold >= other.Gold
+            && other.Items.All(item => Items.GetValueOrDefault(item.Key) >= item.Value);
+
+        public override string ToString() =>
+            $"level {Level}, {Xp} xp, {Gold} gold, items: {string.Join(", ", Items.Select(item => $"{item.Value} {item.Key}").Order())}";
+    }
+}
