@@ -20,6 +20,31 @@ public sealed class MandalaIcon(
 )
 {
     public Guid Id { get; } = Guid.NewGuid();
+
+    /// <summary>A full icon, white on black, whose one sprite is both its fill and its background.</summary>
+    public static MandalaIcon Plain(
+        int layer,
+        IAssetRef<Sprite> sprite,
+        LocId title,
+        LocId description,
+        Action onSelect
+    ) =>
+        new(
+            layer,
+            keepWhenMinimized: false,
+            title,
+            description,
+            Vector2.Zero,
+            fill: 1,
+            relativeScale: 1,
+            label: "",
+            Color.White,
+            Color.Black,
+            sprite,
+            sprite,
+            onSelect
+        );
+
     public int Layer => layer;
     public bool KeepWhenMinimized => keepWhenMinimized;
     public Bindable<LocId> TitleLoc { get; } = new(titleLoc);

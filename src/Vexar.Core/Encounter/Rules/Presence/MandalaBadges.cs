@@ -8,22 +8,5 @@ internal static class MandalaBadges
         int layer,
         IAssetRef<Sprite> sprite,
         Action onSelect
-    ) =>
-        mandala.Add(
-            new MandalaIcon(
-                layer,
-                keepWhenMinimized: false,
-                LocId.Missing,
-                LocId.Missing,
-                Vector2.Zero,
-                fill: 1,
-                relativeScale: 1,
-                label: "",
-                Color.White,
-                Color.Black,
-                sprite,
-                sprite,
-                onSelect
-            )
-        );
+    ) => mandala.Add(MandalaIcon.Plain(layer, sprite, LocId.Missing, LocId.Missing, onSelect));
 }

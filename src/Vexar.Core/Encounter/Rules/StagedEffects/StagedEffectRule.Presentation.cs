@@ -152,19 +152,11 @@ public abstract partial class StagedEffectRule<TRuleModel>
     private MandalaIcon NewMandalaIcon()
     {
         AssetRef<Sprite, Sprite> sprite = new(Look.Icon);
-        return new(
+        return MandalaIcon.Plain(
             MandalaIconLayer,
-            keepWhenMinimized: false,
+            sprite,
             Tutorial?.TitleLoc ?? LocId.Empty,
             Tutorial?.BodyLoc ?? LocId.Empty,
-            Vector2.Zero,
-            fill: 1,
-            relativeScale: 1,
-            label: "",
-            Color.White,
-            Color.Black,
-            sprite,
-            sprite,
             () => ShowTutorial(TutorialVisibilityProtocol.AlwaysShow)
         );
     }
