@@ -65,12 +65,7 @@ public sealed class TrailRenderer : Renderer
                 Vector3.Cross(along, facing).Normalized
                 * (float.Lerp(StartWidth, EndWidth, wear) * WidthMultiplier / 2);
             var color = Color.Mix(StartColor, EndColor, wear);
-            var corner = _ribbon.AddVertex(new Vertex(position - side, color, new Vector2(wear, 0)));
-            _ribbon.AddVertex(new Vertex(position + side, color, new Vector2(wear, 1)));
-            if (i == 0)
-                continue;
-            _ribbon.AddTriangle(corner - 2, corner - 1, corner + 1);
-            _ribbon.AddTriangle(corner - 2, corner + 1, corner);
+            _ribbon.AddRibbonPoint(position, side, color, wear, joinsPrevious: i > 0);
         }
         list.Add(NewDraw(_ribbon, material, bounds.Center));
     }

@@ -64,6 +64,23 @@ public sealed class RenderingDataTests
     }
 
     [Fact]
+    public void ARibbonPutsAVertexEitherSideOfEachPointAndJoinsEachPairToTheOneBefore()
+    {
+        var ribbon = new Geometry();
+        for (var i = 0; i < 3; i++)
+            ribbon.AddRibbonPoint(new(i, 0, 0), Vector3.UnitZ, Color.White, i / 2f, joinsPrevious: i > 0);
+
+        var vertices = ribbon.Vertices.ToArray();
+        Assert.Equal(
+            [new(0, 0, -1), new(0, 0, 1), new(1, 0, -1), new(1, 0, 1), new(2, 0, -1), new(2, 0, 1)],
+            vertices.Select(vertex => vertex.Position)
+        );
+        Assert.Equal([0, 1, 0, 1, 0, 1], vertices.Select(vertex => vertex.Uv.Y));
+        Assert.Equal([0, 0, 0.5f, 0.5f, 1, 1], vertices.Select(vertex => vertex.Uv.X));
+        Assert.Equal([0, 1, 3, 0, 3, 2, 2, 3, 5, 2, 5, 4], ribbon.Indices.ToArray());
+    }
+
+    [Fact]
     public void OwnMaterialsAndMeshesAreSharedWithNobodyNotEvenACopy()
     {
         using var host = new HeadlessHost();

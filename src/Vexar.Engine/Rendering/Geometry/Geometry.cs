@@ -50,6 +50,20 @@ public sealed class Geometry
         AddTriangle(first, first + 2, first + 3);
     }
 
+    /// <summary>
+    /// Adds one point of a ribbon: a vertex either side of it, at <paramref name="along"/> in u and 0 and 1 in v, joined
+    /// to the pair before unless it starts the ribbon.
+    /// </summary>
+    public void AddRibbonPoint(Vector3 point, Vector3 side, Color color, float along, bool joinsPrevious)
+    {
+        var corner = AddVertex(new Vertex(point - side, color, new Vector2(along, 0)));
+        AddVertex(new Vertex(point + side, color, new Vector2(along, 1)));
+        if (!joinsPrevious)
+            return;
+        AddTriangle(corner - 2, corner - 1, corner + 1);
+        AddTriangle(corner - 2, corner + 1, corner);
+    }
+
     /// <summary>Adds a rectangle in the plane z = 0 that faces backwards, towards a viewer looking along z.</summary>
     public void AddRect(Rect rect, Rect uv, Color color) =>
         AddQuad(

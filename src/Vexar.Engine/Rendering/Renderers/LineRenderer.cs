@@ -85,12 +85,7 @@ public sealed class LineRenderer : Renderer
             var width = float.Lerp(StartWidth, EndWidth, t) * WidthMultiplier * (WidthCurve?.Evaluate(t) ?? 1);
             var side = across.LengthSquared() > 0 ? Vector3.Normalize(across) * width / 2 : Vector3.Zero;
             var color = Color.Mix(StartColor, EndColor, t);
-            var corner = ribbon.AddVertex(new Vertex(point - side, color, new Vector2(t, 0)));
-            ribbon.AddVertex(new Vertex(point + side, color, new Vector2(t, 1)));
-            if (i == 0)
-                continue;
-            ribbon.AddTriangle(corner - 2, corner - 1, corner + 1);
-            ribbon.AddTriangle(corner - 2, corner + 1, corner);
+            ribbon.AddRibbonPoint(point, side, color, t, joinsPrevious: i > 0);
         }
     }
 
