@@ -358,4 +358,39 @@ public sealed class ZedozDeviceTests : IDisposable
         Assert.False(IsShowing<ZedozDialViewController>());
         Assert.Equal(10, Keypad().Nodes.Count);
     }
+
+    [Fact]
+    public void AfterTheIntroEveryMessageHeldIsAnnouncedAndOneThatIsMissingIsSkipped()
+    {
+        var content = (ContentRepo)Resolve.Find<IContentRepo>()!;
+        ZedozMessage[] messages =
+        [
+            new()
+            {
+                Id = new(901),
+                Components = [new ZedozTextMessageComponent { Text = "Ring me.".ToPreResolvedLocId() }],
+            },
+            new()
+            {
+                Id = new(902),
+                Components = [new ZedozTextMessageComponent { Text = "Now!".ToPreResolvedLocId() }],
+            },
+        ];
+        content.AppendToRepository(typeof(ZedozMessage), messages);
+        var me = NewCharacter("c");
+        var jack = ContentShorthand.IdOf<ZedozContact>("jack");
+        foreach (var id in new[] { 901, 903, 902 })
+            me.ZedozMessageLogs.AddMessage(new(id), jack, DateTime.UtcNow);
+        var announced = new List<string>();
+        _notifications.OnNewNotification.Subscribe(notification =>
+            announced.Add(((NewMessageZedozNotification)notification).Message)
+        );
+
+        Open(me);
+        _host.StepFor(3);
+        Assert.Empty(announced);
+        _host.StepFor(0.5f);
+        Assert.Equal(["Ring me.", "Now!"], announced);
+        Assert.Empty(_host.Errors);
+    }
 }

@@ -79,8 +79,12 @@ public sealed partial class ContentRepo : IContentRepoWriteable
         return null!;
     }
 
+    // A typed repository logs every record that it lacks, so a lookup that may miss asks first.
     private T? Find<T>(Id<T> id, bool allowMissing)
-        where T : class, IContentModel => GetRepositoryFor(id.Type, allowMissing)?.Get(id.Value).ValOr(null) as T;
+        where T : class, IContentModel =>
+        GetRepositoryFor(id.Type, allowMissing) is { } repo && (!allowMissing || repo.Has(id.Value))
+            ? repo.Get(id.Value).ValOr(null) as T
+            : null;
 
     private T Pick<T>(string operation, Func<ITypedContentRepo, Option<object>> pick)
         where T : class
