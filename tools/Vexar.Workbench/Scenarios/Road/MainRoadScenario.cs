@@ -1,4 +1,7 @@
+using Vexar.Core.Character;
+using Vexar.Core.Content;
 using Vexar.Core.Encounter;
+using Vexar.Core.Flows;
 using Vexar.Core.Map;
 using Vexar.Core.Ui;
 using Vexar.Core.Web;
@@ -11,7 +14,7 @@ namespace Vexar.Workbench;
 internal sealed class MainRoadScenario : Scenario
 {
     public override string Summary =>
-        "Logs in, wins two battles from their pins, and after a new start finds the same character on a map with pins.";
+        "Logs in, wins two battles from their pins, levels up and opens the mail that it brings, and after a new start finds the same character on a map with pins.";
 
     public override void Play(ScenarioRun run)
     {
@@ -30,6 +33,9 @@ internal sealed class MainRoadScenario : Scenario
         var (levelAfter, xpAfter) = (stats.Level, stats.Xp);
         run.Trace($"level {levelBefore} ({xpBefore} xp) -> {levelAfter} ({xpAfter} xp)");
         run.Expect((levelAfter, xpAfter).CompareTo((levelBefore, xpBefore)) > 0, "experience from the two battles");
+        run.Expect(levelAfter > levelBefore, "a level gained");
+        OpenLevelUpMail(run, levelAfter);
+        (levelAfter, xpAfter) = (stats.Level, stats.Xp);
 
         // The app is closed and opened again; the saved login brings the same character back to a map with pins.
         game.Restart();
@@ -41,6 +47,31 @@ internal sealed class MainRoadScenario : Scenario
         run.ExpectEqual((levelAfter, xpAfter), (again.Level, again.Xp), "the battles' experience kept");
         map.NearestInReach(_ => true, "pins on the map after the new start");
         run.Shot("map-again");
+    }
+
+    /// <summary>Leaves the map alone until the mail of the new level celebrates itself, and collects it.</summary>
+    private static void OpenLevelUpMail(ScenarioRun run, int level)
+    {
+        var (game, player) = (run.Game, run.Player);
+        var wallet = game.Get<IUserPresence>().LocalCharacterO.Val.Wallet;
+        var gold = ContentShorthand.IdOf<CurrencyModel>("gold");
+        var before = wallet.GetQuantity(gold, 0);
+        var title = $"Welcome to Level {level}";
+        run.WaitUntil(() => player.Sees(title), 30, "the level's mail on the idle map");
+        player.WaitFor("Return to Map");
+        run.StepFor(3);
+        run.Shot("level-up-mail");
+        player.Press("Return to Map");
+        player.WaitUntilGone(title);
+
+        // The mail leads on to the guild's purse, which bursts open at the avatar's feet.
+        run.WaitUntil(() => wallet.GetQuantity(gold, 0) > before, 20, "the purse's gold in the wallet");
+        run.StepFor(1);
+        run.Shot("level-up-purse");
+        var flow = game.Get<MapFlow>();
+        run.WaitUntil(() => !flow.Update_IsBusyDoingStuff(), 20, "the map to be left alone again");
+        run.Trace($"gold {before} -> {wallet.GetQuantity(gold, 0)} from the mail");
+        run.Expect(game.Get<IUserPresence>().LocalCharacterO.Val.Mailbox.PendingEventCount == 0, "no mail left");
     }
 
     /// <summary>Taps the nearest battle, starts it, wins it by keys, and comes back to the map without its pin.</summary>
