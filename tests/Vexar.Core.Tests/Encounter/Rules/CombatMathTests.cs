@@ -72,6 +72,36 @@ public sealed class CombatMathTests : FighterTest
     }
 
     [Theory]
+    [InlineData("damage_impulse", "damage_amount")]
+    [InlineData("stagger_impulse", "stagger_amount")]
+    [InlineData("interrupt_impulse", "interrupt_amount")]
+    [InlineData("stat_staged_add_impulse", "power")]
+    public void Content_without_a_clash_is_pierced_like_a_fresh_one(string type, string amount)
+    {
+        var read = (IClashingImpulse)Json.Read<IEncounterImpulse>($"{{ type: '{type}', {amount}: 10 }}");
+        Assert.Equal(AttackDefenseClash.Fresh, read.Clash);
+
+        // Piercing all of the defence halves it: 100 against 25 rather than against 50.
+        var hero = Hero(new HasAttackPowerRuleModel { OffensePower = 100 });
+        hero.Stats.Set(CommonStat.AttackPenetrateDefensePercent, new FloatStatValue(1));
+        var foe = Foe(new HasDefensePowerRuleModel { Defense = 50 });
+        List<AttackDefenseClash> clashes = [];
+        Stage.Rerariri.RegisterProcess<IClashingImpulse>(
+            ImpulsePriority.ApplyClash - 1,
+            "test",
+            ((IPawnChassis)hero).Some(),
+            ((IPawnChassis)foe).Some(),
+            (impulse, _) =>
+            {
+                clashes.Add(impulse.Clash);
+                return impulse;
+            }
+        );
+        Strike(hero, foe, Json.Read<IEncounterImpulse>($"{{ type: '{type}', {amount}: 10, clash_mode: 'allow' }}"));
+        Assert.Equal((100, 25), (clashes.Single().Attack.Total, clashes.Single().Defense.Total));
+    }
+
+    [Theory]
     [InlineData(0, 5)]
     [InlineData(0.4f, 40)]
     [InlineData(0.6f, 20)]

@@ -16,6 +16,12 @@ public readonly record struct AttackDefenseClash(
     public AttackDefenseClash(Option<IntStatValue> attack, Option<IntStatValue> defense)
         : this(attack.HasVal, attack | IntStatValue.Zero, defense.HasVal, defense | IntStatValue.Zero) { }
 
+    /// <summary>
+    /// The clash itself, or a fresh one for the empty value, whose sides have no factors at all: combined with a stat,
+    /// such a side would drop one from each of the stat's factors, and penetration added to it would count for nothing.
+    /// </summary>
+    public AttackDefenseClash OrFresh() => this == default ? Fresh : this;
+
     /// <summary>What the clash multiplies the impulse by. It takes both sides to make one.</summary>
     public float GetClashedMultiplier() =>
         HasAttack && HasDefense ? ImpulseMath.GetClashMulti(Attack.Total, Defense.Total) : 1;

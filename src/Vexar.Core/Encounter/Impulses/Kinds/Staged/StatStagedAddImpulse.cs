@@ -15,6 +15,13 @@ public readonly record struct StatStagedAddImpulse(
     ImpulseCritConfig CritConfig
 ) : IStatTargetingImpulse<StagedStatValue>, IClashingImpulse, ICrittingImpulse, IWardableImpulse
 {
+    /// <summary>One read from content without a clash starts with a fresh one.</summary>
+    public AttackDefenseClash Clash
+    {
+        get => field.OrFresh();
+        init;
+    } = Clash;
+
     public static readonly StatStagedAddImpulse Default = new(
         default,
         0,

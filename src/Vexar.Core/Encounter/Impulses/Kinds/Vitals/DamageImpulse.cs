@@ -18,6 +18,13 @@ public readonly record struct DamageImpulse(
         IStaggeringImpulse,
         IWardableImpulse
 {
+    /// <summary>One read from content without a clash starts with a fresh one.</summary>
+    public AttackDefenseClash Clash
+    {
+        get => field.OrFresh();
+        init;
+    } = Clash;
+
     public static readonly DamageImpulse Default = new(
         0,
         1,

@@ -9,6 +9,13 @@ public readonly record struct InterruptImpulse(
     ImpulseCritConfig CritConfig
 ) : IClashingImpulse, ICrittingImpulse, IWardableImpulse
 {
+    /// <summary>One read from content without a clash starts with a fresh one.</summary>
+    public AttackDefenseClash Clash
+    {
+        get => field.OrFresh();
+        init;
+    } = Clash;
+
     public static readonly InterruptImpulse Default = new(
         0,
         true,

@@ -10,6 +10,13 @@ public readonly record struct StaggerImpulse(
     ImpulseCritConfig CritConfig
 ) : ICrittingImpulse, IClashingImpulse, IIntScaledImpulse, IStaggeringImpulse, IWardableImpulse
 {
+    /// <summary>One read from content without a clash starts with a fresh one.</summary>
+    public AttackDefenseClash Clash
+    {
+        get => field.OrFresh();
+        init;
+    } = Clash;
+
     public static readonly StaggerImpulse Default = new(
         0,
         1,
