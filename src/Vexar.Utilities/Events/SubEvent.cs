@@ -8,6 +8,9 @@ public sealed class SubEvent : ISubEvent
 
     public bool HasSubscribers => _subscribers > 0;
 
+    /// <summary>How many listeners hold a token that is not yet cancelled.</summary>
+    public int Subscribers => _subscribers;
+
     public void Invoke() => _invokePayload?.Invoke();
 
     public CancelToken Subscribe(Action? call)

@@ -15,6 +15,9 @@ public class SubEvent<T> : ISubEvent<T>
 
     public bool HasSubscribers => _subscribers > 0;
 
+    /// <summary>How many listeners hold a token that is not yet cancelled.</summary>
+    public int Subscribers => _subscribers;
+
     protected Action<T>? InvokePayload { get; private set; }
 
     public void Invoke(T data) => InvokePayload?.Invoke(data);

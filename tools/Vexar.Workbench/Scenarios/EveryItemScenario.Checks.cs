@@ -2,169 +2,279 @@ using Vexar.Core.Content;
 using Vexar.Core.Encounter;
 using Vexar.Core.Map;
 using Vexar.Core.Ui;
+using Vexar.Core.Web;
 using Vexar.Utilities;
 
 namespace Vexar.Workbench;
 
 internal sealed partial class EveryItemScenario
 {
-    private static readonly string[] PawOffers =
-    [
-        "Heal 15 health",
-        "+5 luck",
-        "+5 attack power",
-        "Heal 40 health",
-        "+15 attack power",
-        "Gain 3 stages of Armour",
-        "Lose 20 health",
-        "+30 attack power",
-        "Gain 4 stages of Haste",
-    ];
-
-    /// <summary>What each item must be seen to do, by its name.</summary>
-    private static readonly Dictionary<string, Action<Arena>> Checks = new()
+    /// <summary>What each item must be seen to do in its fight, by its name.</summary>
+    private static readonly Dictionary<string, Action<ItemBattle, Baseline>> Checks = new()
     {
-        ["The Monkey's Paw"] = arena =>
+        ["The Monkey's Paw"] = (b, _) => MonkeysPaw(b),
+        ["Mummified Paw"] = (b, _) =>
         {
-            var (run, player) = (arena.Run, arena.Run.Player);
-            var paw = arena.Rule<MonkeysPawDilemmaPawnRule>();
-            run.StepFor(3.5f);
-            player.WaitFor(Target.With<ItemAnatomyExtempuiWidget>());
-            run.StepFor(0.5f);
-            run.Shot("monkeys-paw-tempts");
-            player.Press(Target.With<ItemAnatomyExtempuiWidget>());
-            player.WaitFor("Wish Carefully");
-            run.Expect(arena.Stage.Clock.IsPaused, "the fight to wait for the wish");
-            run.StepFor(0.8f);
-            run.Shot("monkeys-paw-wishes");
-            var offer = PawOffers.First(text => player.Sees(Target.Mentioning(text)));
-            player.Press(Target.Mentioning(offer));
-            player.WaitUntilGone("Wish Carefully");
-            run.ExpectEqual(2, paw.RemainingOffers);
-            run.Expect(arena.Hero.Mandala.Icons.Any(icon => icon.Label.Now == "monkeys_paw"), "the paw's icon");
-        },
-        ["Mummified Paw"] = arena =>
-        {
-            arena.Cast();
-            arena.Run.ExpectEqual(3f, arena.Stat(arena.Hero, RuntimeStat.ManaPool).CurrentCharge);
-            arena.Run.ExpectEqual(1, arena.Stat(arena.Hero, StagedStat.Despair).Stage);
-            arena.ExpectNotice("The paw curls a finger...");
-        },
-        ["Maui's Fishhook"] = arena =>
-        {
-            var (attack, defense) = (Total(arena, CommonStat.AttackPower), Total(arena, CommonStat.DefensePower));
-            arena.Cast();
-            var stance = arena.Rule<MauisFishhookRule>().ActiveStance;
-            arena.Run.Expect(stance.HasVal, "a stance after the cast");
-            arena.Run.Expect(
-                Total(arena, CommonStat.AttackPower) > attack
-                    || Total(arena, CommonStat.DefensePower) > defense
-                    || stance.Val is MauisFishhookRule.KereruStance,
-                "the stance's bonus"
+            var despair = b.Stat(b.Player, StagedStat.Despair).Stage;
+            var cast = b.Cast();
+            var spent = cast.Cost.Mana.Length;
+            b.Run.Expect(spent > 0, "the spark to cost mana");
+            b.ExpectNotice("The paw curls a finger...");
+            b.Run.Expect(
+                b.Stat(b.Player, RuntimeStat.ManaPool).CurrentCharge >= b.ChargeBeforeCast - 0.01f,
+                $"the mana of the cast back in the pool, {b.Stat(b.Player, RuntimeStat.ManaPool)}"
             );
-            arena.Run.Expect(arena.Notices.Any(text => text.Contains("stance")), "the stance announced");
+            b.Run.ExpectEqual(despair + spent, b.Stat(b.Player, StagedStat.Despair).Stage, "despair for the mana");
+            var multi = b.Spark.Stats.Get(HexStat.ChargePassiveInMulti).Val;
+            ExpectNear(b, 1 / 11f, multi.Total, "the spark's own charging crippled");
         },
-        ["Maneki-neko"] = arena =>
+        ["Maui's Fishhook"] = (b, _) =>
         {
-            for (var pet = 0; pet < 2; pet++)
-                arena.Run.Player.Press(Target.With<ManekiNekoExtempuiWidget>());
-            arena.Run.StepFor(1.2f);
-            arena.Run.Expect(arena.Stat(arena.Hero, CommonStat.ManekiNekoHappy).Current > 0, "a happier cat");
+            var before = Vitals.Of(b.Player);
+            for (var cast = 1; cast <= 2; cast++)
+            {
+                var notices = b.Notices.Count;
+                b.Cast();
+                b.Await(() => b.Notices.Skip(notices).Any(IsStance), 2, "a stance announced after the cast");
+                var stance = b.Notices.Skip(notices).First(IsStance);
+                b.ExpectNotice(stance);
+                var now = Vitals.Of(b.Player);
+                var expected = stance switch
+                {
+                    "Kereru stance: faster mana" => before with { ManaRegen = before.ManaRegen + 0.1f },
+                    "Noke stance: +10 defence" => before with { Defence = before.Defence + 10 },
+                    _ => before with { Attack = before.Attack + 10 },
+                };
+                ExpectNear(b, expected.ManaRegen, now.ManaRegen, $"mana regeneration in {stance}");
+                b.Run.ExpectEqual((expected.Attack, expected.Defence), (now.Attack, now.Defence), stance);
+            }
+
+            static bool IsStance(string text) => text.Contains("stance");
         },
-        ["Weather Vane"] = arena =>
+        ["Maneki-neko"] = (b, _) => ManekiNeko(b),
+        ["Weather Vane"] = (b, plain) =>
         {
-            arena.Strike(arena.Hero, arena.Foe, 20);
-            var wet = arena.Stat(arena.Foe, StagedStat.Wet);
-            arena.Run.Expect(
-                wet.Stage > 0 || wet.Progress > 0,
-                $"rain to ride along with the blow, the foe is {wet} wet"
+            var (key, scale) = WeatherEffect(b.Run.Game.Get<IWeather>());
+            b.Run.Trace($"the weather lends {key} at {scale} of the damage");
+            var (hit, foe, _) = b.Shoot();
+            var lent = hit.Payload.OfType<StatStagedAddImpulse>().Where(impulse => impulse.TargetStat == key).ToList();
+            b.Run.Expect(!plain.SparkCarriesEffects, "a spark without the vane to carry no effect");
+            b.Run.ExpectEqual(1, lent.Count, $"the spark's hit to carry {key}, it carried {hit}");
+            var effect = b.Stat(foe, key);
+            b.Run.Expect(effect.Stage > 0 || effect.Progress > 0, $"the gazer to take {key}, it has {effect}");
+        },
+        ["Adder Stone"] = (b, plain) =>
+        {
+            b.Run.ExpectEqual(plain.Player.Attack, Vitals.Of(b.Player).Attack, "no bonus before the burn");
+            b.Afflict(b.Player, StagedStat.Burn, 1);
+            b.ExpectNotice("The adder stone glows: +20 attack");
+            b.Run.ExpectEqual(plain.Player.Attack + 20, Vitals.Of(b.Player).Attack, "attack while burning");
+            b.Await(() => b.Stat(b.Player, StagedStat.Burn).Stage <= 0, 30, "the burn to die down");
+            b.ExpectNotice("The adder stone cools");
+            b.Run.ExpectEqual(plain.Player.Attack, Vitals.Of(b.Player).Attack, "attack after the burn");
+        },
+        ["Drowning Spike"] = (b, plain) =>
+        {
+            var dry = b.Shoot().Damage;
+            ExpectNear(b, plain.DryDamage, dry, "a dry gazer to take what it takes without the spike");
+            var wet = b.Shoot(before: _ => b.SoakFoes()).Damage;
+            b.Run.Expect(wet > plain.WetDamage, $"a wet gazer to take more than {plain.WetDamage}, it took {wet}");
+        },
+        ["Chill of the Devourer"] = (b, plain) =>
+        {
+            b.Afflict(b.Player, StagedStat.Burn, 1);
+            b.ExpectNotice("The devourer stirs");
+            b.Run.ExpectEqual(plain.Player.Defence + 5, Vitals.Of(b.Player).Defence, "defence for one harmful stage");
+            // Water would put the burn out; poison only adds to it.
+            b.Afflict(b.Player, StagedStat.Poison, 2);
+            var stages = b.Player.Stats.Get(StagedStat.NegativeStageCount).Val;
+            b.Run.Expect(stages >= 3, $"three harmful stages, there are {stages}");
+            if (stages == 3)
+                b.ExpectNotice("The devourer hungers");
+            b.Run.ExpectEqual(plain.Player.Defence + 5 * stages, Vitals.Of(b.Player).Defence, "defence for each");
+        },
+        ["Hand of Glory"] = (b, _) =>
+        {
+            const string flare = "The Hand of Glory flares: your target grows sluggish";
+            b.Await(() => b.Notices.Contains(flare), 12, "the hand to flare");
+            var target = b.Aimed;
+            b.Run.ExpectEqual(2, b.Stat(target, StagedStat.Sloth).Stage, $"{target} sluggish");
+            b.ExpectNotice(flare);
+        },
+        ["Ring of Atlantis"] = (b, plain) =>
+        {
+            b.Run.Expect(plain.Player.WardMax >= 0, "a ward for the ring to widen");
+            var taken = b.Blow(40);
+            b.Run.Expect(taken > 0, "the blow to hurt");
+            var ward = b.Stat(b.Player, CommonStat.Ward);
+            b.Run.ExpectEqual(plain.Player.WardMax + b.DamageTakenWithin(10), ward.Max, $"a wider ward, {ward}");
+            // The gazer goes on shooting; what counts is that the blow leaves the ward once ten seconds old.
+            var struck = b.Clock.ElapsedTicks;
+            b.Await(
+                () =>
+                    b.Clock.TicksToSeconds(b.Clock.ElapsedTicks - struck) > 10.2f
+                    && b.Stat(b.Player, CommonStat.Ward).Max == plain.Player.WardMax + b.DamageTakenWithin(10),
+                16,
+                "the ward to narrow as the blow ages out"
             );
         },
-        ["Adder Stone"] = arena =>
+        ["Giant-Slayer's Scales"] = (b, plain) =>
         {
-            var attack = Total(arena, CommonStat.AttackPower);
-            arena.Afflict(arena.Hero, StagedStat.Burn, 1);
-            arena.Run.ExpectEqual(attack + 20, Total(arena, CommonStat.AttackPower));
-            arena.ExpectNotice("The adder stone glows: +20 attack");
+            var (_, foe, dealt) = b.Shoot();
+            var defence = b.Stat(foe, CommonStat.DefensePower).Total;
+            var expected = plain.DryDamage * (1 + 0.005f * defence);
+            b.Run.Trace($"a spark does {dealt} to a gazer of defence {defence}, without the scales {plain.DryDamage}");
+            b.Run.Expect(
+                MathF.Abs(dealt - expected) <= 0.02f * expected,
+                $"about {expected} to a gazer of defence {defence}, it did {dealt}"
+            );
         },
-        ["Drowning Spike"] = arena =>
+        ["Glamour of Queen Mab"] = (b, plain) =>
         {
-            var dry = arena.Strike(arena.Hero, arena.Foe, 20);
-            arena.Afflict(arena.Foe, StagedStat.Wet, 1);
-            var wet = arena.Strike(arena.Hero, arena.Foe, 20);
-            arena.Run.Expect(wet > dry, $"a wet foe to take more than {dry}, took {wet}");
+            b.Run.ExpectEqual(
+                (plain.Player.Luck + 30, plain.Player.Attack),
+                (Vitals.Of(b.Player).Luck, Vitals.Of(b.Player).Attack),
+                "luck while fair"
+            );
+            b.HurtBelow(0.5f);
+            b.ExpectNotice("Queen Mab's glamour: +30 attack");
+            b.Run.ExpectEqual(
+                (plain.Player.Luck, plain.Player.Attack + 30),
+                (Vitals.Of(b.Player).Luck, Vitals.Of(b.Player).Attack),
+                "attack when hurt"
+            );
         },
-        ["Chill of the Devourer"] = arena =>
+        ["Last Stand Bracer"] = (b, plain) =>
         {
-            var defense = Total(arena, CommonStat.DefensePower);
-            arena.Afflict(arena.Hero, StagedStat.Burn, 1);
-            arena.Run.Expect(Total(arena, CommonStat.DefensePower) > defense, "defence for the harmful stage");
-            arena.ExpectNotice("The devourer stirs");
+            b.HurtBelow(0.5f);
+            b.Run.ExpectEqual(plain.Player.Defence, Vitals.Of(b.Player).Defence, "no bonus above the last stand");
+            b.HurtBelow(0.3f);
+            b.Run.ExpectEqual(plain.Player.Defence + 25, Vitals.Of(b.Player).Defence, "defence at the last stand");
         },
-        ["Hand of Glory"] = arena =>
+        ["Olympic Torch"] = (b, plain) =>
         {
-            arena.Run.StepFor(9.5f);
-            arena.Run.ExpectEqual(2, arena.Stat(arena.Foe, StagedStat.Sloth).Stage);
-            arena.ExpectNotice("The Hand of Glory flares: your target grows sluggish");
+            var nude = b.Stat(b.Player, PlayerStat.MannequinAwareness).GetTotalNudeSlots();
+            b.Run.Expect(nude > 0, "empty slots for the torch");
+            b.Run.ExpectEqual(
+                plain.Player.Attack + 5 * nude,
+                Vitals.Of(b.Player).Attack,
+                $"attack for {nude} empty slots"
+            );
         },
-        ["Ring of Atlantis"] = arena =>
+        ["Rabbit's Foot"] = (b, plain) =>
         {
-            arena.Strike(arena.Foe, arena.Hero, 15);
-            arena.Run.Expect(arena.Stat(arena.Hero, CommonStat.Ward).Max > 20, "a wider ward after the blow");
-            arena.Run.StepFor(10.5f);
-            arena.Run.ExpectEqual(20, arena.Stat(arena.Hero, CommonStat.Ward).Max);
+            b.Run.ExpectEqual(plain.Player.Luck + 25, Vitals.Of(b.Player).Luck, "luck at full health");
+            b.HurtBelow(0.8f);
+            var health = b.Stat(b.Player, CommonStat.Health);
+            b.Run.ExpectEqual(
+                plain.Player.Luck + (int)Math.Round(25.0 * health.Percent, MidpointRounding.ToEven),
+                Vitals.Of(b.Player).Luck,
+                $"luck at {health} health"
+            );
         },
-        ["Giant-Slayer's Scales"] = arena =>
+        ["Scholar's Phial"] = (b, plain) =>
         {
-            var dealt = arena.Strike(arena.Hero, arena.Foe, 20);
-            arena.Run.Expect(dealt > arena.PlainDealt, $"more than a plain blow against a heavy foe, dealt {dealt}");
+            var level = b.Run.Game.Get<IUserPresence>().LocalCharacterO.Val.Stats.Level;
+            var now = Vitals.Of(b.Player);
+            b.Run.ExpectEqual(plain.Player.MagicSkill + 2 * level, now.MagicSkill, "magic skill by level");
+            ExpectNear(b, plain.Player.ManaRegen + 0.01f * level, now.ManaRegen, "mana regeneration by level");
+            ExpectNear(b, plain.Player.CritMultiBonus + 0.02f * level, now.CritMultiBonus, "critical blows by level");
         },
-        ["Glamour of Queen Mab"] = arena =>
+        ["Mana Phial"] = (b, plain) =>
         {
-            arena.Run.ExpectEqual(30, Total(arena, CommonStat.Luck));
-            arena.Strike(arena.Foe, arena.Hero, 80);
-            arena.Run.ExpectEqual(0, Total(arena, CommonStat.Luck));
-            arena.ExpectNotice("Queen Mab's glamour: +30 attack");
+            for (var cast = 0; cast < 2; cast++)
+            {
+                var pool = b.Stat(b.Player, RuntimeStat.ManaPool);
+                var capacity = b.Stat(b.Player, CommonStat.ManaPoolCapacity).Total;
+                var now = Vitals.Of(b.Player);
+                b.Run.Trace($"mana {pool} of {capacity}: {now}");
+                b.Run.ExpectEqual(plain.Player.Attack + 3 * pool.CollectedCount, now.Attack, "attack by crystals");
+                ExpectNear(
+                    b,
+                    plain.Player.CritChance + 0.1f * pool.CurrentCharge / capacity,
+                    now.CritChance,
+                    "critical chance by the pool's fill"
+                );
+                ExpectNear(
+                    b,
+                    plain.Player.CritMultiBonus + 0.05f * FireCharge(pool),
+                    now.CritMultiBonus,
+                    "critical blows by the charged fire crystals"
+                );
+                b.Cast();
+            }
         },
-        ["Last Stand Bracer"] = arena =>
+        ["Shepherd's Phial"] = (b, plain) =>
         {
-            var defense = Total(arena, CommonStat.DefensePower);
-            arena.Strike(arena.Foe, arena.Hero, 90);
-            arena.Run.ExpectEqual(defense + 25, Total(arena, CommonStat.DefensePower));
+            var capacity = b.Stat(b.Player, CommonStat.MinionCapacity).Total;
+            var now = Vitals.Of(b.Player);
+            b.Run.Expect(capacity > 0, "room for minions");
+            ExpectNear(b, plain.Player.ManaRegen + 0.02f * capacity, now.ManaRegen, "mana regeneration for room");
+            b.Run.ExpectEqual(plain.Player.Defence, now.Defence, "no defence without minions");
         },
-        ["Olympic Torch"] = arena => arena.Run.ExpectEqual(120, Total(arena, CommonStat.AttackPower)),
-        ["Rabbit's Foot"] = arena =>
+        ["Vigour Phial"] = (b, plain) =>
         {
-            arena.Run.ExpectEqual(25, Total(arena, CommonStat.Luck));
-            arena.Strike(arena.Foe, arena.Hero, 60);
-            arena.Run.Expect(Total(arena, CommonStat.Luck) < 25, "less luck with less health");
+            for (var hurt = 0; hurt < 2; hurt++)
+            {
+                var health = b.Stat(b.Player, CommonStat.Health).Percent;
+                var now = Vitals.Of(b.Player);
+                b.Run.ExpectEqual(
+                    plain.Player.Attack + (int)MathF.Floor(20 * health),
+                    now.Attack,
+                    $"attack at {health}"
+                );
+                ExpectNear(b, plain.Player.CritChance + 0.05f * health, now.CritChance, "critical chance by health");
+                ExpectNear(b, plain.Player.CritMultiBonus + 0.2f * health, now.CritMultiBonus, "critical blows");
+                b.HurtBelow(0.6f);
+            }
         },
-        ["Scholar's Phial"] = arena => arena.Run.ExpectEqual(110, Total(arena, CommonStat.MagicSkill)),
-        ["Mana Phial"] = arena => arena.Run.ExpectEqual(109, Total(arena, CommonStat.AttackPower)),
-        ["Shepherd's Phial"] = arena =>
-            arena.Run.Expect(arena.Stat(arena.Hero, CommonStat.ManaRegenPerSecondFlat).AddBonus > 0, "mana for room"),
-        ["Vigour Phial"] = arena =>
+        ["Ember Phial"] = (b, plain) =>
         {
-            arena.Run.ExpectEqual(120, Total(arena, CommonStat.AttackPower));
-            arena.Strike(arena.Foe, arena.Hero, 90);
-            arena.Run.Expect(Total(arena, CommonStat.AttackPower) < 120, "less attack with less health");
+            b.Afflict(b.Player, StagedStat.Burn, 3);
+            var stage = Math.Min(b.Stat(b.Player, StagedStat.Burn).Stage, 5);
+            var now = Vitals.Of(b.Player);
+            b.Run.Expect(stage > 0, "a burning player");
+            b.Run.ExpectEqual(plain.Player.Attack + 4 * stage, now.Attack, $"attack for {stage} stages of burn");
+            ExpectNear(b, plain.Player.CritChance + 0.02f * stage, now.CritChance, "critical chance for the burn");
+            ExpectNear(b, plain.Player.CritMultiBonus + 0.05f * stage, now.CritMultiBonus, "critical blows");
         },
-        ["Ember Phial"] = arena =>
+        ["Mirror Amulet"] = (b, plain) =>
         {
-            arena.Afflict(arena.Hero, StagedStat.Burn, 3);
-            arena.Run.Expect(Total(arena, CommonStat.AttackPower) >= 108, "attack for the burn");
+            var now = Vitals.Of(b.Player);
+            var share = (int)Math.Round(0.2 * now.Defence, MidpointRounding.ToEven);
+            b.Run.ExpectEqual(plain.Player.Attack + share, now.Attack, $"a fifth of {now.Defence} defence as attack");
         },
-        ["Mirror Amulet"] = arena => arena.Run.ExpectEqual(110, Total(arena, CommonStat.AttackPower)),
-        ["Iron Bracer"] = arena =>
+        ["Iron Bracer"] = (b, plain) =>
         {
-            arena.Run.ExpectEqual(110, Total(arena, CommonStat.AttackPower));
-            arena.Run.ExpectEqual(120, arena.Stat(arena.Hero, CommonStat.Health).Max);
-            arena.Run.ExpectEqual(2.25f, arena.Stat(arena.Hero, CommonStat.CritMulti).Total);
-            var plain = ContentShorthand.IdOf<ManaCrystal>("default");
-            var spawns = arena.Stat(arena.Hero, CommonStat.ManaSpawnTable).Spawns;
-            arena.Run.ExpectEqual(15f, spawns.Single(spawn => spawn.SpawnSubject == plain).Base);
+            var now = Vitals.Of(b.Player);
+            var health = b.Stat(b.Player, CommonStat.Health);
+            b.Run.ExpectEqual(
+                plain.Player with
+                {
+                    Attack = plain.Player.Attack + 10,
+                    ManaRegen = now.ManaRegen,
+                    CritMultiBonus = now.CritMultiBonus,
+                    HealthMax = plain.Player.HealthMax + 20,
+                    PlainCrystalWeight = plain.Player.PlainCrystalWeight + 5,
+                },
+                now
+            );
+            ExpectNear(b, plain.Player.ManaRegen + 0.05f, now.ManaRegen, "mana regeneration");
+            ExpectNear(b, plain.Player.CritMultiBonus + 0.25f, now.CritMultiBonus, "critical blows");
+            b.Run.ExpectEqual(health.Max, health.Current, "full health kept full");
         },
     };
 
-    private static int Total(Arena arena, StatKey<IntStatValue> key) => arena.Stat(arena.Hero, key).Total;
+    private static void ExpectNear(ItemBattle b, float expected, float actual, string what) =>
+        b.Run.Expect(MathF.Abs(expected - actual) < 1e-3f, $"{what}: {expected}, it is {actual}");
+
+    /// <summary>The charge held by fire crystals: whole ones below the charge, and the share of the one charging.</summary>
+    private static float FireCharge(ManaPoolStatValue pool)
+    {
+        var fire = ContentShorthand.IdOf<ManaCrystal>("fire");
+        var whole = pool.Collected.Take((int)MathF.Floor(pool.CurrentCharge)).Count(crystal => crystal == fire);
+        var charging = (int)MathF.Floor(pool.CurrentCharge);
+        var share = charging < pool.CollectedCount && pool.Collected[charging] == fire ? pool.CurrentCharge % 1 : 0;
+        return whole + share;
+    }
 }

@@ -1,32 +1,56 @@
-using Vexar.Core.App;
 using Vexar.Core.Content;
 using Vexar.Core.Encounter;
-using Vexar.Core.Map;
-using Vexar.Core.Presentation;
-using Vexar.Core.Ui;
-using Vexar.Engine;
 using Vexar.Utilities;
 
 namespace Vexar.Workbench;
 
-/// <summary>Fights with each item whose rules have a name, sees each rule act, and then looks for anything left of it.</summary>
+/// <summary>
+/// Grants a developer's character every item whose rules have a name and equips one at a time in a charm slot. Each
+/// goes into a real fight, started from a pin on the map, where its rule is seen to act, against what the same fight
+/// shows without it; after each fight the main scene must hold nothing of it, and a last fight without items must
+/// find the player as the first one did.
+/// </summary>
 internal sealed partial class EveryItemScenario : Scenario
 {
     public override string Summary =>
-        "Equips every named item in turn, fights with it, sees its rule act, and finds nothing left behind.";
+        "Equips every named item in turn, fights with it from a pin, sees its rule act, and finds nothing left behind.";
 
     public override void Play(ScenarioRun run)
     {
-        var arena = new Arena(run);
-        var baseline = arena.Baseline();
-        var charms = arena.Stage.Content.GetAll<Charm>().Where(charm => charm.RulesId.IsValid).ToList();
-        run.Expect(charms.Count >= Checks.Count, "an item for every rule that is checked");
-        foreach (var charm in charms.OrderBy(charm => charm.KestrumName))
+        var trip = new BattleTrip(run);
+        var outfitter = new Outfitter(run, trip);
+        var map = new MapTrip(run);
+        outfitter.LogIn();
+        map.WaitForMap();
+        outfitter.SetLevel(CharmSlot.Values.Max(slot => slot.RequiredLevel));
+        var charms = run
+            .Game.Get<IContentRepo>()
+            .GetAll<Charm>()
+            .Where(charm => charm.RulesId.IsValid)
+            .OrderBy(charm => charm.KestrumName)
+            .ToArray();
+        run.Expect(charms.Length >= Checks.Count, "an item for every rule that is checked");
+        outfitter.Give(charms);
+        var leftovers = Leftovers.Settled(run);
+
+        var plain = Baseline.Measure(new ItemBattle(run, trip, map, "baseline"));
+        run.ExpectEqual(leftovers, Leftovers.Count(run), "nothing left of the fight without items");
+        foreach (var charm in charms)
         {
-            var check = Checks.FirstOrDefault(pair => charm.KestrumName == pair.Key).Value;
-            run.Expect(check is not null, $"a check for {charm.KestrumName}");
-            arena.Fight(charm, check!);
+            var name = charm.KestrumName;
+            run.Expect(Checks.TryGetValue(name, out var check), $"a check for {name}");
+            outfitter.Equip([CharmSlot.First], [charm]);
+            var battle = new ItemBattle(run, trip, map, name);
+            run.Expect(battle.HasRulesOf(charm), $"the rules of {name} on the player's pawn");
+            check!(battle, plain);
+            battle.Leave();
+            run.ExpectEqual(leftovers, Leftovers.Count(run), $"nothing left of the fight with {name}");
         }
-        run.ExpectEqual(baseline, arena.Baseline());
+
+        outfitter.Equip([CharmSlot.First], []);
+        var again = new ItemBattle(run, trip, map, "baseline-again");
+        run.ExpectEqual(plain.Player, Vitals.Of(again.Player), "the player as before the items");
+        again.Leave();
+        run.Trace($"all {charms.Length} items acted and left nothing behind");
     }
 }

@@ -80,9 +80,18 @@ internal sealed class Outfitter(ScenarioRun run, BattleTrip trip)
 
 /// <summary>
 /// What a fight may leave in the game after it, counted in the main scene before and after. The map's own motes come
-/// and go with the weather and the hour, so only effects elsewhere count.
+/// and go with the weather and the hour, so only effects elsewhere count. Listeners are those of the services that a
+/// fight's pawns and rules subscribe to: the encounter clock's ticks, the notifications and the weather. Whatever
+/// waits on the clock's pauses comes and goes with the main scene's pools, so it is left out.
 /// </summary>
-internal readonly record struct Leftovers(int Pawns, int Deliveries, int Effects, int PipeNodes, int HexButtons)
+internal readonly record struct Leftovers(
+    int Pawns,
+    int Deliveries,
+    int Effects,
+    int PipeNodes,
+    int HexButtons,
+    int Listeners
+)
 {
     /// <summary>Counts once the map has shown its pins and its creatures, as it does again after each fight.</summary>
     public static Leftovers Settled(ScenarioRun run)
@@ -98,6 +107,15 @@ internal readonly record struct Leftovers(int Pawns, int Deliveries, int Effects
             Scenes.FindAll<IDeliveryChassis>().Length,
             Scenes.FindAll<FxMono>().Count(fx => fx.SceneObject.Scene?.Name != MapSceneFactorySystem.MapSceneName),
             ((EncounterReraririSystem)run.Game.Get<IEncounterRerariri>()).NodeCount,
-            Scenes.FindAll<EncounterHexWidget>().Length
+            Scenes.FindAll<EncounterHexWidget>().Length,
+            CountListeners(run)
         );
+
+    private static int CountListeners(ScenarioRun run)
+    {
+        var clock = run.Game.Get<IEncounterClock>();
+        return clock.OnTick.Subscribers
+            + run.Game.Get<IVexarNotifications>().OnNewNotification.Subscribers
+            + run.Game.Get<IWeather>().OnWeatherStateChange.Subscribers;
+    }
 }
