@@ -1,0 +1,68 @@
+using Vexar.Core.App;
+using Vexar.Core.Character;
+using Vexar.Core.Content;
+using Vexar.Core.Flows;
+using Vexar.Core.Ui;
+using Vexar.Utilities;
+
+namespace Vexar.Workbench;
+
+/// <summary>The Zedoz opened from the map: its home menu with the way out, a message arriving, and a call that nobody takes.</summary>
+internal sealed class DevicePage : GalleryPage
+{
+    public override void Draw(ScenarioRun run)
+    {
+        var notifications = new ZedozNotificationsSystem();
+        var stage = new UiStage(
+            run.Host,
+            new AppFlowSystem(),
+            new AppNavigatorSystem(),
+            notifications,
+            new SceneObject("coroutine_mount").Add<CoroutineMount>()
+        );
+        var content = Resolve.Find<IContentRepo>()!;
+        Resolve.Find<ILocRepo>()!.SetLanguage(content.GetAll<LanguageLocalizationSet>().First().Id);
+        var character = new CharacterBlocks(new CharacterModel { Id = new("page") }, content).AssembleMinimal(
+            new UserBlock(new())
+        );
+        var flow = Resolve.Find<IAppFlow>()!;
+        Resolve
+            .Find<IAppNavigator>()!
+            .Replace(
+                flow.Zedoz,
+                new ZedozNavNode.Model(
+                    ScreenPos.Right,
+                    ZedozNavNode.Entry.Keypad,
+                    playIntro: false,
+                    character,
+                    new SettingsVisibility(true, true, true, true),
+                    showSettings: true,
+                    overrideDial: false,
+                    (_, _) => { },
+                    onLogOut: () => { },
+                    onBack: () => { }
+                ),
+                flow.Default
+            );
+        run.StepFor(1.5f);
+        notifications.Do(
+            new NewMessageZedozNotification(
+                new AssetRef<Texture, Texture>(stage.Presentation.Assets.Resources.Textures.JackPortraitTalk),
+                "Jack",
+                default,
+                "Pick up. I know you are there.",
+                default,
+                () => { },
+                () => { }
+            )
+        );
+        run.StepFor(1.5f);
+        run.Shot("from-the-map");
+
+        foreach (var symbol in ZedozConsts.JackNumber.Reverse())
+            run.Player.Press(Target.With<ZedozKeypadKabbalahNodeWidget>(node => node.NodeType == symbol));
+        run.Player.Press("dial/hit");
+        run.StepFor(3);
+        run.Shot("nobody-answers");
+    }
+}
