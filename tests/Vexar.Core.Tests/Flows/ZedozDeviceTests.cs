@@ -393,4 +393,14 @@ public sealed class ZedozDeviceTests : IDisposable
         Assert.Equal(["Ring me.", "Now!"], announced);
         Assert.Empty(_host.Errors);
     }
+
+    [Fact]
+    public void JacksContactLeadsToJackAmongThoseTheCharacterKnows()
+    {
+        var jack = new ZedozFlowFactory().TryGetNpcFromContactId(
+            NewCharacter("c"),
+            ContentShorthand.IdOf<ZedozContact>("jack")
+        );
+        Assert.Equal("jack", jack.Val.KestrumName);
+    }
 }

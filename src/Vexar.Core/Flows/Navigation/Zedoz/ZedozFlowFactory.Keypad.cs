@@ -63,8 +63,11 @@ public sealed partial class ZedozFlowFactory
         dialUi += _castBlockUi.Do(UiSortLayer.PopUp);
         string contactName,
             dialVerb;
+        Option<INpc> dialedNpcO = default;
         if (m.Dial.ContactO.HasValOut(out var contact))
         {
+            // The device's own character: another account may have logged in since the device was first opened.
+            dialedNpcO = TryGetNpcFromContactId(m.ZedozM.Character, contact.Id);
             dialVerb = _locRepo.Get(contact.DialVerb);
             contactName = _locRepo.TryGet(contact.Title).HasValOut(out var title)
                 ? title
@@ -78,14 +81,14 @@ public sealed partial class ZedozFlowFactory
             new ZedozDialViewController.Model(contactName, dialVerb, m.OnBack),
             UiSortLayer.PopUp
         );
-        dialUi += _coroutineMount.Wait(RingTime, () => Connect(m, dialUi));
+        dialUi += _coroutineMount.Wait(RingTime, () => Connect(m, dialUi, dialedNpcO));
         return new ZedozDialNavNode.Session(dialUi);
     }
 
     private void NavFromZedozDial(ZedozDialNavNode.Model m, NavContext context, ZedozDialNavNode.Session s) =>
         s.UiToken.End(_uiTransit.Hide(m.Dir));
 
-    private void Connect(ZedozDialNavNode.Model m, UiTokenBundle dialUi)
+    private void Connect(ZedozDialNavNode.Model m, UiTokenBundle dialUi, Option<INpc> dialedNpcO)
     {
         dialUi.End(_uiTransit.Hide());
         if (m.ZedozM.OverrideDial)
@@ -95,7 +98,9 @@ public sealed partial class ZedozFlowFactory
         }
 
         // Calls are not put through to anyone yet: an automated answer says so, and the keypad comes back.
-        Log.Info($"{nameof(ZedozFlowFactory)}::Connect no call could be put through @ '{m.Dial}'");
+        Log.Info(
+            $"{nameof(ZedozFlowFactory)}::Connect no call could be put through to {dialedNpcO.ToString()} @ '{m.Dial}'"
+        );
         _alertUi.Do(
             _locRepo.GetAsEngineKey(AppLocKey.Zedoz_AutomatedResponse),
             _locRepo.GetAsEngineKey(AppLocKey.Zedoz_ContactUnavailable),
