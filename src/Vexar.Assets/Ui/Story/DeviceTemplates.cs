@@ -96,21 +96,23 @@ internal sealed class DeviceTemplates : IAssetSource
             Edge(Alignment.Right, false),
         ];
 
-        var sparks = view.Box("intro_sparks").Sized(0).Transform.Child("sparks").OnLayer(Layers.Ui3d);
+        // Just in front of the ground, and behind the device's other views.
+        var sparks = view.Box("intro_sparks").Sized(0).Transform.Child("sparks").At(0, 0, -150).OnLayer(Layers.Ui3d);
         view._introParticlesGo = sparks.SceneObject;
         view._introParticles = sparks
             .SceneObject.AddParticles(
                 new Material(WorldShaders.Unlit, "device sparks") { State = RenderState.Additive },
                 Mote.Glow
             )
-            .Burst(40)
-            .From(EmitterShape.Sphere, 300)
-            .Flying((40, 160))
-            .Living((0.8f, 1.8f))
-            .Sized((10, 28), 0)
+            .Attached()
+            .Burst(60)
+            .From(EmitterShape.Sphere, new Vector3(460, 800, 0))
+            .Flying((30, 120))
+            .Living((1.2f, 2.4f))
+            .Sized((12, 36), 0)
             .Colored(Theme.Edge)
             .FadingOut();
-        view._introParticles.Renderer.SortingLayer = SortingLayer.Ui;
+        (view._introParticles.Renderer.SortingLayer, view._introParticles.Renderer.SortingOrder) = (SortingLayer.Ui, 1);
     }
 
     private static void Header(ZedozHeaderViewController view)
