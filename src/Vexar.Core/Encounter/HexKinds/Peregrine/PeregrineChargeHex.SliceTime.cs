@@ -182,8 +182,7 @@ public sealed partial class PeregrineChargeHex
                 "",
                 session.TimePercent,
                 false,
-                _config.Get(Configs.WardStatMandalaRingThickness)
-                    * _config.Get(Configs.GlobalStatMandalaRingThicknessMultiplier),
+                _config.RingThickness(Configs.WardStatMandalaRingThickness),
                 style.Color,
                 style.SecondaryColor,
                 style.DarkColor,

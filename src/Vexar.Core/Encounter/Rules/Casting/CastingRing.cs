@@ -22,8 +22,7 @@ internal sealed class CastingRing(IMandala mandala, IConfig config, IAppSpriteRe
                 valueText: "",
                 fill: 0,
                 flashWhenLow: false,
-                config.Get(Configs.SecondaryStatMandalaRingThickness)
-                    * config.Get(Configs.GlobalStatMandalaRingThicknessMultiplier),
+                config.RingThickness(Configs.SecondaryStatMandalaRingThickness),
                 style.Color,
                 style.SecondaryColor,
                 style.DarkColor,

@@ -19,8 +19,7 @@ internal sealed class ManaRing(
             titleText: "",
             icon: default,
             fill: 0,
-            config.Get(Configs.ManaStatMandalaRingThickness)
-                * config.Get(Configs.GlobalStatMandalaRingThicknessMultiplier),
+            config.RingThickness(Configs.ManaStatMandalaRingThickness),
             pips: [],
             highlightStart: 0,
             highlightEnd: 1,

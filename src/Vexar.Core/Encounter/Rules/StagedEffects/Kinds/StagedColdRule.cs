@@ -115,8 +115,7 @@ public sealed class StagedColdRule : StagedEffectRule<StagedColdRuleModel>
             valueText: "",
             fill: 1,
             flashWhenLow: false,
-            _config.Get(Configs.SecondaryStatMandalaRingThickness)
-                * _config.Get(Configs.GlobalStatMandalaRingThicknessMultiplier),
+            _config.RingThickness(Configs.SecondaryStatMandalaRingThickness),
             Style.Color,
             Style.SecondaryColor,
             Style.DarkColor,

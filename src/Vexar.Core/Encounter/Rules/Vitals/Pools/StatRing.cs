@@ -78,7 +78,7 @@ internal sealed class StatRing
             text,
             fill,
             FlashWhenLow,
-            _config.Get(Thickness) * _config.Get(Configs.GlobalStatMandalaRingThicknessMultiplier),
+            _config.RingThickness(Thickness),
             ShownStyle.Color,
             ShownStyle.SecondaryColor,
             ShownStyle.DarkColor,
