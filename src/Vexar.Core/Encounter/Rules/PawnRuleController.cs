@@ -15,4 +15,16 @@ public abstract class PawnRuleController<TModel>(IPawnChassis chassis, TModel m)
     protected CancelBundle Cancels { get; set; } = new();
 
     public override void Dispose() => Cancels.Clear();
+
+    /// <summary>
+    /// Calls back with the pawn's value of a stat now, if the pawn has the stat, and at every change after; the
+    /// subscription ends with the rule.
+    /// </summary>
+    protected void Follow<T>(StatKey<T> key, Action<T> onValue)
+        where T : struct
+    {
+        Cancels += Chassis.Stats.GetChangeEvent(key).Subscribe(onValue);
+        if (Chassis.Stats.Get(key, out var now))
+            onValue(now);
+    }
 }

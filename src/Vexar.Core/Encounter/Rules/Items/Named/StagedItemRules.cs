@@ -29,9 +29,7 @@ public sealed class AdderStoneRule : PawnRuleController<AdderStoneRuleModel>
     public AdderStoneRule(IPawnChassis chassis, AdderStoneRuleModel m)
         : base(chassis, m)
     {
-        Cancels += chassis.Stats.GetChangeEvent(m.StagedEffectRefKey).Subscribe((StagedStatValue v) => OnStage(v));
-        if (chassis.Stats.Get(m.StagedEffectRefKey, out var current))
-            OnStage(current);
+        Follow(m.StagedEffectRefKey, OnStage);
     }
 
     private void OnStage(StagedStatValue value)

@@ -37,9 +37,7 @@ public sealed class GlamourOfQueenMabRule : PawnRuleController<GlamourOfQueenMab
     public GlamourOfQueenMabRule(IPawnChassis chassis, GlamourOfQueenMabRuleModel m)
         : base(chassis, m)
     {
-        Cancels += chassis.Stats.GetChangeEvent(m.RefKey).Subscribe((IntWithMaxStatValue v) => OnValue(v));
-        if (chassis.Stats.Get(m.RefKey, out var current))
-            OnValue(current);
+        Follow(m.RefKey, OnValue);
     }
 
     private void OnValue(IntWithMaxStatValue value)

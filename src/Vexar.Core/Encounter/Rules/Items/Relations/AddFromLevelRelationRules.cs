@@ -24,9 +24,7 @@ public abstract class AddFromLevelRelationRule<TModel, TValue, TMode> : AddFromR
     protected AddFromLevelRelationRule(IPawnChassis chassis, TModel m)
         : base(chassis, m)
     {
-        Watch(CommonStat.Level, OnStatChanged);
-        if (Stats.Get(CommonStat.Level, out var level))
-            OnStatChanged(level);
+        Follow(CommonStat.Level, OnStatChanged);
     }
 
     public void OnStatChanged(int level) => Contribute(() => level);

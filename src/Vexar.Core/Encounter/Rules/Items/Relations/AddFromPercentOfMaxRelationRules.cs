@@ -28,9 +28,7 @@ public abstract class AddFromPercentOfMaxRelationRule<TModel, TValue, TMode>
     protected AddFromPercentOfMaxRelationRule(IPawnChassis chassis, TModel m)
         : base(chassis, m)
     {
-        Watch(m.RefStatKey, OnStatChanged);
-        if (Stats.Get(m.RefStatKey, out var value))
-            OnStatChanged(value);
+        Follow(m.RefStatKey, OnStatChanged);
     }
 
     public void OnStatChanged(IntWithMaxStatValue value) => Contribute(() => value.Percent);

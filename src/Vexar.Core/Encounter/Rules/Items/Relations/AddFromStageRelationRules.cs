@@ -46,9 +46,7 @@ public abstract class AddFromStageRelationRule<TModel, TValue, TMode> : AddFromR
     protected AddFromStageRelationRule(IPawnChassis chassis, TModel m)
         : base(chassis, m)
     {
-        Watch(m.SourceKey, OnStageChange);
-        if (Stats.Get(m.SourceKey, out var value))
-            OnStageChange(value);
+        Follow(m.SourceKey, OnStageChange);
     }
 
     public void OnStageChange(StagedStatValue value) =>
