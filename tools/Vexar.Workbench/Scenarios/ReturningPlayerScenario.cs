@@ -1,3 +1,5 @@
+using Vexar.Core.App;
+using Vexar.Core.Ui;
 using Vexar.Core.Web;
 
 namespace Vexar.Workbench;
@@ -15,6 +17,7 @@ internal sealed class ReturningPlayerScenario : Scenario
         new MapTrip(run).WaitForMap();
         run.Shot("logged-in");
         run.StepFor(3);
+        UseTheHub(run);
 
         game.Restart();
         run.Expect(
@@ -41,5 +44,50 @@ internal sealed class ReturningPlayerScenario : Scenario
                 .IsNone,
             "the saved login to be gone"
         );
+    }
+
+    private static readonly Target Eye = Target.With<MapCharacterStatusWidget>();
+    private static readonly Target Hub = Target.With<PopUpEyeNavigationHubViewController>();
+    private static readonly Target Keypad = Target.With<ZedozKeypadViewController>();
+
+    // The eye unfolds into its options and folds again; its Zedoz opens on the keypad and leaves again by its Map
+    // entry; the flag beside the eye hides the tracked quests and shows them again.
+    private static void UseTheHub(ScenarioRun run)
+    {
+        var player = run.Player;
+        var hub = () => Scenes.FindAll<PopUpEyeNavigationHubViewController>().Single(view => view.Id.HasVal);
+        player.Press(Eye);
+        player.WaitFor("Zedoz");
+        run.StepFor(1);
+        run.Expect(hub().IsExpanded, "the hub to unfold");
+        run.Shot("hub-open");
+        player.Press(Eye);
+        run.StepFor(1);
+        run.Expect(!hub().IsExpanded, "the hub to fold when the eye is pressed again");
+
+        player.Press(Eye);
+        player.WaitFor("Zedoz");
+        run.StepFor(1);
+        player.Press("Zedoz");
+        player.WaitFor(Keypad);
+        run.StepFor(1.5f);
+        run.Shot("zedoz");
+        run.Expect(!player.Sees(Hub), "the hub to make way for the Zedoz");
+        player.Press("Map");
+        player.WaitUntilGone(Keypad);
+        player.WaitFor(Eye);
+        run.StepFor(1.5f);
+        run.Expect(!hub().IsExpanded, "the hub to come back folded");
+        run.Shot("back-from-zedoz");
+
+        var config = run.Game.Get<IConfig>();
+        var shown = config.Get(Configs.ShowBookmarkedQuests);
+        player.Press("flag");
+        run.StepFor(1);
+        run.Expect(config.Get(Configs.ShowBookmarkedQuests) != shown, "the flag to switch the tracked quests");
+        run.Shot("quests-hidden");
+        player.Press("flag");
+        run.StepFor(1);
+        run.Expect(config.Get(Configs.ShowBookmarkedQuests) == shown, "the flag to switch them back");
     }
 }

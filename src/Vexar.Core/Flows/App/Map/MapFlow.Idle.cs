@@ -88,6 +88,7 @@ public sealed partial class MapFlow
     {
         LowerUi.End(_uiTransit.Hide(ScreenPos.Down));
         LowerOptionsUi.End(_uiTransit.Hide(ScreenPos.Down));
+        _sharedUserHeaderUi.End(_uiTransit.Hide(ScreenPos.Up));
         if (_map is not null)
             _map.UserControl.AllowPinSelection = false;
         var session = new PlayableSession<CelebrateOutcomePlayableModel>(

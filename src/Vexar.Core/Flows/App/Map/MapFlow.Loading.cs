@@ -62,6 +62,7 @@ public sealed partial class MapFlow
 
         if (_hasShownCautionWarning || _skipCautionWarning)
         {
+            DoLowerNavigationHub(false, ScreenPos.Down);
             RevealLocalPlayerPinWithFallEmote();
             return;
         }
@@ -92,6 +93,7 @@ public sealed partial class MapFlow
                     {
                         PlayMapMusic();
                         RevealLocalPlayerPinWithFallEmote();
+                        DoLowerNavigationHub(false, ScreenPos.Down);
                     }
                 )
             );

@@ -36,11 +36,13 @@ public sealed partial class MapFlow
     /// <summary>Gives the map its header and hub back, after the player's screens or a mail.</summary>
     public void OnBackFromPlayer()
     {
+        ShowHeader(AnimProtocol.Do);
         _audioMix.GoToSnapshot(
             _map is not null && _map.UserControl.Selection.HasVal
                 ? _audioMix.MapPinSelectedSnapshot
                 : _audioMix.MapSnapshot
         );
+        DoLowerNavigationHub(false, ScreenPos.Down);
     }
 
     // A playable chain ends here with nothing to follow: one that a mail started gives the hub back.

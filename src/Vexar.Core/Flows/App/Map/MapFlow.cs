@@ -43,6 +43,15 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
     private readonly ISharedUserHeaderUi _sharedUserHeaderUi = null!;
 
     [ResolveStatic]
+    private readonly IAppFlow _appFlow = null!;
+
+    [ResolveStatic]
+    private readonly IEmblemFactory _emblemFactory = null!;
+
+    [ResolveStatic]
+    private readonly ICharacterZedozApi _characterZedozApi = null!;
+
+    [ResolveStatic]
     private readonly IUserPresence _userPresence = null!;
 
     [ResolveStatic]
@@ -314,6 +323,7 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
         LowerUi.End(_uiTransit.Hide(ScreenPos.Down));
         _audioMix.GoToSnapshot(_audioMix.MapSnapshot);
         _mapCam?.ResetLook(Timing.NearInstantTime);
+        DoLowerNavigationHub(false, ScreenPos.Down);
     }
 
     protected override void DisposeM()
@@ -324,6 +334,7 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
         if (MapProcessingToken.HasValOut(out var processing))
             processing.Clear();
         MapProcessingToken = default;
+        CastBlockToken = CastBlockToken.Consume();
         LowerUi.End(_uiTransit.Hide(ScreenPos.Down));
         LowerOptionsUi.End(_uiTransit.Hide(ScreenPos.Down));
         _sharedUserHeaderUi.End(_uiTransit.Hide(ScreenPos.Up));

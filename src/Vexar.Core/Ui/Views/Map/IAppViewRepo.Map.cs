@@ -7,4 +7,10 @@ public partial interface IAppViewRepo
 
     [AutoInstall]
     PopUpUserHeaderViewController PopUpUserHeader => Get<PopUpUserHeaderViewController>();
+
+    [AutoInstall]
+    PopUpEyeNavigationHubViewController PopUpEyeNavigationHub => Get<PopUpEyeNavigationHubViewController>();
+
+    [AutoInstall]
+    MapLowerOptionsViewController MapLowerOptions => Get<MapLowerOptionsViewController>();
 }

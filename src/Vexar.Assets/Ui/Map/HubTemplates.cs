@@ -1,0 +1,102 @@
+namespace Vexar.Assets;
+
+/// <summary>The eye at the foot of the map, its options, and the panel beside it.</summary>
+internal sealed class HubTemplates : IAssetSource
+{
+    private const float EyeSide = 200;
+    private const float OpenEyeSide = 260;
+    private const float EyeLift = 56;
+    private const float OpenEyeY = -160;
+    private const float FanRadius = 400;
+
+    public void Register(AssetRegistrar assets)
+    {
+        assets.View<PopUpEyeNavigationHubViewController>(nameof(IAppViewRepo.PopUpEyeNavigationHub), Hub);
+        assets.View<MapLowerOptionsViewController>(nameof(IAppViewRepo.MapLowerOptions), LowerOptions);
+        assets.Widget<PopUpEyeNavigationHubOptionWidget>(nameof(IAppWidgetRepo.PopUpEyeNavigationHubOption), Option);
+    }
+
+    private static void Hub(PopUpEyeNavigationHubViewController view)
+    {
+        view._isOpenBgImage = view.Picture(null, Theme.Scrim).Named("dim").Covering().Fader();
+        view._isOpenCastBlockerGo = view.Picture(null, Color.Clear).Named("blocker").Solid().Covering().SceneObject;
+        var dismiss = view.Picture(null, Color.Clear).Named("dismiss").Covering();
+        view._isOpenBgDismissButton = dismiss.Clickable();
+        view._isOpenBgDismissGo = dismiss.SceneObject;
+
+        // Every rectangle that the eye moves between is placed by its middle, since the eye takes on their places.
+        var homeY = EyeLift + EyeSide / 2 - 960;
+        view._contractedStatusFootprint = view.Box("eye_home").At(Alignment.Center, EyeSide, EyeSide, 0, homeY);
+        view._expandedStatusFootprint = view.Box("eye_open")
+            .At(Alignment.Center, OpenEyeSide, OpenEyeSide, 0, OpenEyeY);
+        view._compassGo = view.Icon("compass", EyeSide + 96, Theme.Edge with { A = 0.35f })
+            .At(Alignment.Center, EyeSide + 96, EyeSide + 96, 0, homeY)
+            .SceneObject;
+        view._isOpenHighlightImage = view.Icon("hoop_thin", OpenEyeSide + 120, Theme.Edge with { A = 0.8f })
+            .At(Alignment.Center, OpenEyeSide + 120, OpenEyeSide + 120, 0, OpenEyeY)
+            .Fader();
+        view._isHighlightedLerper = view.Icon("hoop", EyeSide + 56, Theme.Gold)
+            .At(Alignment.Center, EyeSide + 56, EyeSide + 56, 0, homeY)
+            .Fader();
+        view._characterStatusWidget = view.Eye(EyeSide).At(Alignment.Center, EyeSide, EyeSide, 0, homeY);
+
+        // The resting places lie on an arc over the open eye. They fill it from the top outwards, in the order in
+        // which the options arrive, so that the few that a hub offers stand above it.
+        float[] angles = [90, 130, 50, 170, 10, 210, -30];
+        var roots = new UiTransform[angles.Length];
+        for (var i = 0; i < roots.Length; i++)
+        {
+            var angle = float.DegreesToRadians(angles[i]);
+            var (x, y) = (FanRadius * MathF.Cos(angle), OpenEyeY + FanRadius * MathF.Sin(angle));
+            var side = PopUpEyeNavigationHubOptionWidget.Side;
+            roots[i] = view.Box($"option_{i}").At(Alignment.Center, side, side, x, y);
+        }
+        (view._zedozRoot, view._questsRoot, view._pantryRoot, view._profileRoot) = (
+            roots[0],
+            roots[1],
+            roots[2],
+            roots[3]
+        );
+        (view._craftingRoot, view._storeRoot, view._mapRoot) = (roots[4], roots[5], roots[6]);
+    }
+
+    private static void LowerOptions(MapLowerOptionsViewController view)
+    {
+        var button = view._bookmarkButton = view.IconButton("flag", Theme.Edge)
+            .At(Alignment.BottomRight, Theme.Touch, Theme.Touch, -Theme.Margin, EyeLift + 44);
+        view._bookmarkGo = button.SceneObject;
+        view._bookmarkOpacityLerper = button.Add<FadeGroup>().SceneObject.Add<FadeGroupLerper>();
+        view._bookmarkTintLerper = button.Add<ImageColorLerper>(lerper => lerper._target = button.Glyph);
+    }
+
+    private static void Option(PopUpEyeNavigationHubOptionWidget option)
+    {
+        var side = PopUpEyeNavigationHubOptionWidget.Side;
+        var rect = option._rect = (UiTransform)option.Transform;
+        rect.Pin(Alignment.Center, new(side, side));
+        option._scaleLerper = option.Scaler();
+        option._positionLerper = option.Add<TransformPositionLerper>(lerper => lerper._target = rect);
+
+        var line = option.Box("line").At(Alignment.Center, 0, 0);
+        option._line = line.Add<LineRenderer>(renderer =>
+        {
+            (renderer.UsesWorldSpace, renderer.PointCount) = (true, 10);
+            (renderer.StartColor, renderer.EndColor) = (Theme.Text, Theme.Edge with { A = 0.4f });
+            renderer.SharedMaterial = Materials.Glow;
+        });
+        option._lineWidthLerper = line.Add<LineWidthLerper>(lerper => lerper._target = option._line);
+
+        option._isHighlightedLerper = option.Picture("hoop", Theme.Gold).Covering(-20).Fader();
+        var face = option.Picture("button_round", Theme.Panel);
+        option._bgExposureLerper = face.Exposer();
+        // The whole option takes presses, its title too.
+        option._crier = option.Picture(null, Color.Clear).Named("press").Covering(new Padding(0, 0, 0, -80)).Crier();
+        option._isSelectedLerper = face.Picture("hoop", Theme.Accent).Covering(-6).Fader();
+        option._iconImage = face.Icon(null, 120, Theme.Text);
+        option._iconExposureLerper = option._iconImage.Exposer();
+        var title = option.Label(size: Theme.SmallSize).Bold().Centered().OneLine().Outlined();
+        title.At(Alignment.Bottom, 320, 48, 0, -52);
+        option._titleExposureLerper = title.Exposer();
+        option._titleLerper = title.Lerped();
+    }
+}

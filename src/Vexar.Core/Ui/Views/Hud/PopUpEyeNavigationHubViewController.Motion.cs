@@ -1,0 +1,115 @@
+namespace Vexar.Core.Ui;
+
+public sealed partial class PopUpEyeNavigationHubViewController
+{
+    private void Expand(float time, AnimProtocol p)
+    {
+        _isOpenCastBlockerGo.SetActive(true);
+        _isOpenBgDismissGo.SetActive(true);
+        _isOpenBgImage.Set(1, new EaseLerp(time), p);
+        _isOpenHighlightImage.Set(1, new EaseLerp(time), p);
+        _characterStatusWidget.SetLevelTextActive(true, p);
+        _characterStatusWidget.SetInteractable(false);
+        _characterStatusWidget.MatchRectTo(_expandedStatusFootprint, time, null);
+        FanOut(_expandedStatusFootprint.LocalPosition, FanOutTime(time, AvailableOptions.Count), 0);
+        IsExpanded = true;
+        M.OnExpandBegin?.Invoke();
+        RefreshGlow(p);
+        if (p == AnimProtocol.Do)
+            _audio.DoUi(_appResourceRepo.Audio.UiEyeHubExpand, _camMaster, _characterStatusWidget);
+    }
+
+    // One after another, each taking its share of the time; the eye takes taps again once the last has arrived.
+    private void FanOut(Vector3 source, float time, int index)
+    {
+        if (index >= AvailableOptions.Count)
+        {
+            if (HasM)
+                _characterStatusWidget.SetInteractable(M.AllowHubInteraction);
+            return;
+        }
+
+        var option = AvailableOptions[index];
+        var mId = MId;
+        option.MatchTo(
+            source,
+            option.RootTarget!,
+            time,
+            () =>
+            {
+                if (HasM && mId == MId)
+                    FanOut(source, time, index + 1);
+            }
+        );
+    }
+
+    // An eye that may not unfold takes no presses, so that it does not answer one with nothing.
+    private void Collapse(float time, AnimProtocol p)
+    {
+        _isOpenCastBlockerGo.SetActive(false);
+        _isOpenBgDismissGo.SetActive(false);
+        _isOpenBgImage.Set(0, new EaseLerp(time), p);
+        _isOpenHighlightImage.Set(0, new EaseLerp(time), p);
+        _characterStatusWidget.SetLevelTextActive(false, p);
+        _characterStatusWidget.SetInteractable(false);
+
+        // Without options there is nothing to wait for: the eye goes home at once.
+        var mId = MId;
+        var isFirst = true;
+        foreach (var option in AvailableOptions)
+            option.HideTo((UiTransform)_characterStatusWidget.Transform, time, OnFirstHidden);
+        if (AvailableOptions.Count == 0)
+            OnFirstHidden();
+
+        IsExpanded = false;
+        M.OnCollapseBegin?.Invoke();
+        RefreshGlow(p);
+        if (p == AnimProtocol.Do)
+            _audio.DoUi(_appResourceRepo.Audio.UiEyeHubCollapse, _camMaster, _characterStatusWidget);
+
+        void OnFirstHidden()
+        {
+            if (!isFirst || !HasM || mId != MId)
+                return;
+            isFirst = false;
+            _characterStatusWidget.MatchRectTo(
+                _contractedStatusFootprint,
+                time,
+                () =>
+                {
+                    if (HasM && mId == MId)
+                        _characterStatusWidget.SetInteractable(M.AllowHubInteraction);
+                }
+            );
+        }
+    }
+
+    /// <summary>One option: the screen it opens, if it opens one, its title and icon, and what a tap on it does.</summary>
+    public readonly record struct NavOption(
+        Option<INavNode> Node,
+        Bindable<string> Label,
+        Sprite? Icon,
+        bool IsEntry,
+        Action? OnClicked
+    );
+
+    /// <summary>
+    /// Whose state lights the options, whether a tap on the eye unfolds it, and the options themselves. An option that
+    /// is left out has no place in the fan at all.
+    /// </summary>
+    public readonly record struct Model(
+        ICharacter Owner,
+        bool AllowHubInteraction,
+        bool ShowCompass,
+        bool StartExpanded,
+        Option<NavOption> Pantry,
+        Option<NavOption> Crafting,
+        Option<NavOption> Shoppe,
+        Option<NavOption> Profile,
+        Option<NavOption> Quests,
+        Option<NavOption> Zedoz,
+        Option<NavOption> Map,
+        Action? OnExpandBegin,
+        Action? OnCollapseBegin
+    ) : IFlowModel;
+}

@@ -1,0 +1,203 @@
+namespace Vexar.Core.Ui;
+
+/// <summary>
+/// The eye at the foot of the map. A tap on it fans out the options along lines drawn from it, and a tap on an option
+/// runs it and folds them in again. Folded, the eye glows while an option wants the player's attention.
+/// </summary>
+public sealed partial class PopUpEyeNavigationHubViewController
+    : ViewController<PopUpEyeNavigationHubViewController.Model>
+{
+    public const float ExpandTime = 0.32f;
+    public const float CollapseTime = 0.126f;
+
+    [ResolveStatic]
+    private readonly IAppNavigator _appNavigator = null!;
+
+    [ResolveStatic]
+    private readonly IAppResourceRepo _appResourceRepo = null!;
+
+    [ResolveStatic]
+    private readonly IAssetPool _assetPool = null!;
+
+    [ResolveStatic]
+    private readonly IUserPresence _userPresence = null!;
+
+    [ResolveStatic]
+    private readonly IAudio _audio = null!;
+
+    [ResolveStatic]
+    private readonly ICamMaster _camMaster = null!;
+
+    internal MapCharacterStatusWidget _characterStatusWidget = null!;
+    internal Button _isOpenBgDismissButton = null!;
+    internal SceneObject _isOpenBgDismissGo = null!;
+    internal UiTransform _contractedStatusFootprint = null!;
+    internal UiTransform _expandedStatusFootprint = null!;
+    internal SceneObject _compassGo = null!;
+    internal SceneObject _isOpenCastBlockerGo = null!;
+    internal FloatLerper _isOpenHighlightImage = null!;
+    internal FloatLerper _isOpenBgImage = null!;
+    internal FloatLerper _isHighlightedLerper = null!;
+    internal UiTransform _zedozRoot = null!;
+    internal UiTransform _questsRoot = null!;
+    internal UiTransform _pantryRoot = null!;
+    internal UiTransform _profileRoot = null!;
+    internal UiTransform _craftingRoot = null!;
+    internal UiTransform _storeRoot = null!;
+    internal UiTransform _mapRoot = null!;
+
+    private readonly List<AssetPoolResult<PopUpEyeNavigationHubOptionWidget>> _fabs = [];
+    private readonly Dictionary<PopUpEyeNavigationHubOptionWidget, IReadable<bool>> _highlights = [];
+    private CancelBundle _cancels = new();
+    private Option<NavOption> _pendingEntryNav;
+
+    public bool IsExpanded { get; private set; }
+    public Option<PopUpEyeNavigationHubOptionWidget> CurrentlySelectedWidget { get; private set; }
+    public Dictionary<string, PopUpEyeNavigationHubOptionWidget> WidgetsByNode { get; } = [];
+    public List<PopUpEyeNavigationHubOptionWidget> AvailableOptions { get; } = [];
+
+    public override void Set(Model m)
+    {
+        base.Set(m);
+        _isHighlightedLerper.Set(0);
+        _pendingEntryNav = default;
+        _cancels += _appNavigator.OnNodeStart.Subscribe(OnNodeStarted);
+        _compassGo.SetActive(m.ShowCompass);
+        CurrentlySelectedWidget = default;
+
+        var line = new TransformTref(_expandedStatusFootprint);
+        var noHighlight = new Bindable<bool>(false);
+        var owner = m.Owner;
+        foreach (
+            var (option, root, highlight) in ((Option<NavOption>, UiTransform, IReadable<bool>)[])
+                [
+                    (m.Zedoz, _zedozRoot, owner.ZedozMessageLogs.HasUnreadLog),
+                    (m.Quests, _questsRoot, owner.Quests.HasClaimableQuests),
+                    (m.Pantry, _pantryRoot, noHighlight),
+                    (m.Profile, _profileRoot, owner.Mannequin.HasUnlockedOpenSlot),
+                    (m.Crafting, _craftingRoot, noHighlight),
+                    (m.Shoppe, _storeRoot, owner.LocalShoppe.ShouldHighlightMainShoppe),
+                    (m.Map, _mapRoot, noHighlight),
+                ]
+        )
+            if (option.HasValOut(out var nav))
+                SetUpOption(root, nav, line, highlight);
+
+        IsExpanded = false;
+        _isOpenBgImage.Set(0);
+        _isOpenHighlightImage.Set(0);
+        _characterStatusWidget.Set(new(_userPresence.CurrentLocalCharacter ?? owner, OnEyeTapped));
+        _characterStatusWidget.SetLevelTextActive(false, AnimProtocol.Skip);
+        if (m.StartExpanded)
+            Expand(0, AnimProtocol.Skip);
+        else
+            Collapse(0, AnimProtocol.Skip);
+    }
+
+    /// <summary>
+    /// Whether the folded eye glows: only while folded, and only for an option that wants attention and is not the
+    /// screen already shown.
+    /// </summary>
+    public static bool ShouldGlow(bool isExpanded, IEnumerable<(bool IsHighlighted, bool IsSelected)> options) =>
+        !isExpanded && options.Any(option => option.IsHighlighted && !option.IsSelected);
+
+    /// <summary>How long each option takes to fan out, when all of them share the expand time.</summary>
+    public static float FanOutTime(float time, int readyOptions) => readyOptions > 0 ? time / readyOptions : time;
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        _isOpenBgDismissButton.Clicked += () =>
+        {
+            if (HasM)
+                Collapse(CollapseTime, AnimProtocol.Do);
+        };
+    }
+
+    protected override void OneFrameAfterSet()
+    {
+        base.OneFrameAfterSet();
+        if (!_pendingEntryNav.HasValOut(out var entry))
+            return;
+        _pendingEntryNav = default;
+        entry.OnClicked?.Invoke();
+    }
+
+    protected override void DisposeM()
+    {
+        base.DisposeM();
+        _cancels.Clear();
+        _characterStatusWidget.MatchRectTo(_contractedStatusFootprint, 0, null);
+        foreach (var fab in _fabs)
+            fab.Dispose();
+        _fabs.Clear();
+        _characterStatusWidget.End();
+        WidgetsByNode.Clear();
+        AvailableOptions.Clear();
+        _highlights.Clear();
+    }
+
+    private void SetUpOption(UiTransform root, NavOption nav, ITref line, IReadable<bool> highlight)
+    {
+        var loan = _assetPool.Get(_appResourceRepo.Widgets.PopUpEyeNavigationHubOption.Id, Transform);
+        _fabs.Add(loan);
+        if (nav.IsEntry)
+            _pendingEntryNav = nav.Some();
+        _cancels += highlight.Bind((bool _, AnimProtocol p) => RefreshGlow(p), BindProtocol.CallNow);
+        var mId = MId;
+        loan.RegisterValidChange(widget =>
+        {
+            if (NoM || mId != MId)
+                return;
+            widget.Set(new(nav.Label.Now, nav.Icon, root, highlight, nav.Node, line, () => OnOptionTapped(nav)));
+            widget.MatchTo((UiTransform)_characterStatusWidget.Transform);
+            widget.SetCurrentlySelected(false, AnimProtocol.Skip);
+            if (nav.Node.HasValOut(out var node))
+                WidgetsByNode[node.Name] = widget;
+            _highlights[widget] = highlight;
+            AvailableOptions.Add(widget);
+            RefreshGlow(AnimProtocol.Skip);
+        });
+    }
+
+    // Any option works, whether or not the hub offers the Zedoz.
+    private void OnOptionTapped(NavOption nav)
+    {
+        if (!HasM)
+            return;
+        nav.OnClicked?.Invoke();
+        if (HasM)
+            Collapse(CollapseTime, AnimProtocol.Do);
+    }
+
+    private void OnEyeTapped()
+    {
+        if (!HasM || !M.AllowHubInteraction)
+            return;
+        if (IsExpanded)
+            Collapse(CollapseTime, AnimProtocol.Do);
+        else
+            Expand(ExpandTime, AnimProtocol.Do);
+    }
+
+    private void OnNodeStarted(INavNode node)
+    {
+        if (!WidgetsByNode.TryGetValue(node.Name, out var widget))
+            return;
+        if (CurrentlySelectedWidget.HasValOut(out var previous))
+            previous.SetCurrentlySelected(false, AnimProtocol.Do);
+        widget.SetCurrentlySelected(true, AnimProtocol.Do);
+        CurrentlySelectedWidget = widget.Some();
+        RefreshGlow(AnimProtocol.Do);
+    }
+
+    // The sources are read rather than the options' copies of them, which may not have heard of a change yet.
+    private void RefreshGlow(AnimProtocol p)
+    {
+        var glow = ShouldGlow(
+            IsExpanded,
+            AvailableOptions.Select(option => (_highlights[option].Now, option.IsCurrentlySelected))
+        );
+        _isHighlightedLerper.Set(glow ? 1 : 0, Timing.ShortEase, p);
+    }
+}

@@ -1,0 +1,187 @@
+namespace Vexar.Core.Tests;
+
+public sealed class EyeHubTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly UiStage _stage;
+    private readonly Bindable<bool> _unread = new(false);
+    private readonly List<string> _calls = [];
+
+    public EyeHubTests() => _stage = new(_host, new AppNavigatorSystem());
+
+    public void Dispose() => _host.Dispose();
+
+    private ICharacter Owner() =>
+        Stub.Of<ICharacter>(
+            ("ZedozMessageLogs", Stub.Of<ICharacterZedozMessages>(("HasUnreadLog", (IReadable<bool>)_unread))),
+            ("Quests", Stub.Of<ICharacterQuests>(("HasClaimableQuests", new Bindable<bool>(false)))),
+            ("Mannequin", Stub.Of<ICharacterMannequin>(("HasUnlockedOpenSlot", new Bindable<bool>(false)))),
+            (
+                "LocalShoppe",
+                Stub.Of<ICharacterLocalShoppe>(
+                    ("ShouldHighlightMainShoppe", (IReadable<bool>)new Bindable<bool>(false))
+                )
+            )
+        );
+
+    private static PopUpEyeNavigationHubViewController.NavOption Option(
+        string name,
+        Action onClicked,
+        bool isEntry = false
+    ) => new(default, name.AsReadBindable(), null, isEntry, onClicked);
+
+    private PopUpEyeNavigationHubViewController Open(
+        bool allowInteraction,
+        params (string Name, bool IsEntry)[] options
+    )
+    {
+        var navs = options
+            .Select(option => Option(option.Name, () => _calls.Add(option.Name), option.IsEntry))
+            .ToArray();
+        _stage.Ui.Do(
+            _stage.Views.PopUpEyeNavigationHub,
+            new PopUpEyeNavigationHubViewController.Model(
+                Owner(),
+                allowInteraction,
+                true,
+                false,
+                default,
+                default,
+                default,
+                default,
+                navs.Length > 1 ? navs[1].Some() : default,
+                navs.Length > 0 ? navs[0].Some() : default,
+                default,
+                () => _calls.Add("expand"),
+                () => _calls.Add("collapse")
+            )
+        );
+        _host.Step();
+        return Scenes.FindAll<PopUpEyeNavigationHubViewController>().Single(view => view.Id.HasVal);
+    }
+
+    private static void Tap(LocalMouseCrier crier)
+    {
+        crier.OnClickStart.Invoke();
+        crier.OnClickConfirm.Invoke();
+    }
+
+    private void Wait(float seconds)
+    {
+        for (var until = FrameTime.Now + seconds; FrameTime.Now < until; )
+            _host.Step();
+    }
+
+    // Opening folds the hub with the callback that a folding gives, so an earlier hub's blocker is let go.
+    [Fact]
+    public void AHubOpensFoldedAndUnfoldsAndFoldsAtTapsOnTheEye()
+    {
+        var hub = Open(true, ("Zedoz", false), ("Quests", false));
+        Assert.Equal(["collapse"], _calls);
+        Assert.False(hub.IsExpanded);
+        Assert.Equal(2, hub.AvailableOptions.Count);
+
+        Tap(hub._characterStatusWidget._crier);
+        Wait(1);
+        Assert.True(hub.IsExpanded);
+        Assert.True(hub._isOpenCastBlockerGo.IsActive);
+        Assert.All(
+            hub.AvailableOptions,
+            option => Assert.Equal(option.RootTarget!.LocalPosition, option.Transform.LocalPosition)
+        );
+
+        Tap(hub.AvailableOptions[1]._crier);
+        Wait(1);
+        Assert.Equal(["collapse", "expand", "Quests", "collapse"], _calls);
+        Assert.False(hub.IsExpanded);
+        Assert.False(hub._isOpenCastBlockerGo.IsActive);
+        Assert.Empty(_host.Errors);
+    }
+
+    [Fact]
+    public void AnEyeThatMayNotUnfoldIgnoresTaps()
+    {
+        var hub = Open(false, ("Zedoz", false));
+        Tap(hub._characterStatusWidget._crier);
+        Wait(1);
+        Assert.False(hub.IsExpanded);
+        Assert.Equal(["collapse"], _calls);
+    }
+
+    [Fact]
+    public void AnEntryOptionRunsOneFrameAfterTheHubOpens()
+    {
+        Open(true, ("Zedoz", true));
+        _host.Step();
+        Assert.Equal(["collapse", "Zedoz"], _calls);
+    }
+
+    [Fact]
+    public void TheFoldedEyeGlowsForAnOptionThatWantsAttention()
+    {
+        var hub = Open(true, ("Zedoz", false));
+        _unread.Set(true);
+        Wait(1);
+        Assert.Equal(1, hub._isHighlightedLerper.Value, 2);
+
+        Tap(hub._characterStatusWidget._crier);
+        Wait(1);
+        Assert.Equal(0, hub._isHighlightedLerper.Value, 2);
+    }
+
+    [Theory]
+    [InlineData(false, true, false, true)]
+    [InlineData(false, true, true, false)]
+    [InlineData(true, true, false, false)]
+    [InlineData(false, false, false, false)]
+    public void OnlyAFoldedHubGlowsAndOnlyForAnOptionNotShownAlready(
+        bool isExpanded,
+        bool isHighlighted,
+        bool isSelected,
+        bool glows
+    ) => Assert.Equal(glows, PopUpEyeNavigationHubViewController.ShouldGlow(isExpanded, [(isHighlighted, isSelected)]));
+
+    [Fact]
+    public void TheOptionsShareTheExpandTimeAndTheLineStopsASegmentShort()
+    {
+        Assert.Equal(0.32f / 7, PopUpEyeNavigationHubViewController.FanOutTime(0.32f, 7), 5);
+        Assert.Equal(0.32f, PopUpEyeNavigationHubViewController.FanOutTime(0.32f, 0), 5);
+        Assert.Equal(100f / 225, PopUpEyeNavigationHubOptionWidget.ScaleToMatch(new(100, 100), new(225, 225)), 4);
+
+        var points = new Vector3[10];
+        PopUpEyeNavigationHubOptionWidget.PlaceLine(points, Vector3.Zero, new(10, 0, 0), 0.2f, null);
+        Assert.Equal(Vector3.Zero, points[0]);
+        Assert.Equal(new Vector3(9, 0, 0), points[9]);
+
+        PopUpEyeNavigationHubOptionWidget.PlaceLine(points, Vector3.Zero, new(10, 0, 0), 0.2f, () => 1);
+        Assert.Equal(Vector3.Zero, points[0]);
+        Assert.Equal(new Vector3(5.1f, 0.1f, 0.1f), points[5]);
+    }
+
+    [Theory]
+    [InlineData(true, 1, true)]
+    [InlineData(false, 1, false)]
+    [InlineData(true, 0, false)]
+    public void TheEyeUnfoldsOnlyWhenAllowedAndSomethingIsOffered(bool allow, int offered, bool unfolds)
+    {
+        var option = Option("Zedoz", () => { });
+        var options = new MapFlow.HubOptions(
+            default,
+            default,
+            default,
+            default,
+            default,
+            offered > 0 ? option.Some() : default
+        );
+        Assert.Equal(unfolds, MapFlow.HubOptions.AllowsInteraction(allow, options));
+    }
+
+    [Fact]
+    public void TheBookmarkButtonIsGreenWhileTrackedQuestsShowAndFadedGreyWhileNot()
+    {
+        Assert.Equal((Palette.HappyGreen, 1f), MapLowerOptionsViewController.BookmarkLook(true));
+        var (tint, opacity) = MapLowerOptionsViewController.BookmarkLook(false);
+        Assert.Equal(0.5f, opacity);
+        Assert.Equal(Palette.WashedGray with { A = 1 }, tint);
+    }
+}
