@@ -244,11 +244,14 @@ public sealed class MapUserController : Behaviour, IDisposable
 
     public void OnPinRemoved(PinEndParams pinEnd)
     {
-        if (!Selection.HasValOut(out var selected) || !selected.IsValid)
+        // A pin that runs out stops being valid at its expiry, before the registry ends it. It is let go all the
+        // same, or its panel and start button would stay on the screen for a pin that is gone; only while it is
+        // being started is it left to the interaction, which lets go of it when it returns.
+        if (!Selection.HasValOut(out var selected) || selected.PinInstanceId != pinEnd.Pin.InstanceId)
             return;
-        var subject = selected.PinSubject;
-        if (pinEnd.Pin.InstanceId != subject.InstanceId)
+        if (!selected.IsValid && !AllowPinSelection)
             return;
+        var subject = pinEnd.Pin;
         var record = subject.PinModel;
         var distance = _deviceLocation.Location.DistanceOnGlobe(record.Location);
         var cause = pinEnd.EndCause switch
