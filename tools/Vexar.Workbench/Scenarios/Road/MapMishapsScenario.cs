@@ -1,0 +1,118 @@
+using Vexar.Core.App;
+using Vexar.Core.Content;
+using Vexar.Core.Flows;
+using Vexar.Core.Map;
+using Vexar.Core.Ui;
+using Vexar.Core.Web;
+using Vexar.Engine;
+using Vexar.Server;
+using Vexar.Utilities;
+
+namespace Vexar.Workbench;
+
+/// <summary>Pins that run out under the player's hand: as the pin is started, and while its panel is open.</summary>
+internal sealed class MapMishapsScenario : Scenario
+{
+    private const int PinLifeSeconds = 40;
+
+    public override string Summary =>
+        "A pin that runs out as it is started, and one that runs out under its open panel: each time the pin goes, the player is told, and the map stays usable.";
+
+    public override void Play(ScenarioRun run)
+    {
+        var developer = new NewAccount(Game.Email, Game.Password) { IsOnboarded = true, Roles = [UserRole.Dev] };
+        var map = new MapTrip(run);
+        run.Game.StartLoggedIn(developer);
+        map.WaitForMap();
+
+        StartAPinAsItRunsOut(run, map);
+        APinRunsOutUnderItsPanel(run, map);
+    }
+
+    /// <summary>Fight is pressed a moment before the pin's end; it ends while the camera flies in, and the server refuses it.</summary>
+    private static void StartAPinAsItRunsOut(ScenarioRun run, MapTrip map)
+    {
+        var planted = Plant(run, "imp", 25);
+        var id = new PinInstanceId(planted.InstanceId);
+        run.WaitUntil(() => map.Pins.TryGetChassis(id).HasVal, 30, "the planted pin on the map");
+        var pin = (PinChassis)map.Pins.TryGetChassis(id).Val;
+        run.WaitUntil(() => pin.IsInRange && pin.CanInteract, 30, "the planted pin within reach");
+        map.Tap(pin);
+        run.Shot("running-out-pin");
+
+        var clock = run.Game.Get<IDeviceLocalTime>();
+        run.WaitUntil(
+            () => (planted.ExpiryDate - clock.UtcNow).TotalSeconds < 0.4,
+            PinLifeSeconds,
+            "the pin's last moment"
+        );
+        // The server says so, and the web layer writes the refusal down.
+        run.ExpectError("There is no such pin");
+        run.Player.Press(Target.With<ActionWidget>().Within(MapTrip.PinPanel));
+        var alert = Target.With<PopUpAlertViewController>();
+        run.Player.WaitFor(alert);
+        run.StepFor(1);
+        run.Shot("running-out-refused");
+        run.Player.Tap(Key.Space);
+        run.Player.WaitUntilGone(alert);
+        run.StepFor(1);
+
+        run.Expect(!map.Pins.Contains(id), "the pin that ran out gone from the map");
+        ExpectUsable(run, map, "after the refused pin");
+    }
+
+    /// <summary>The pin runs out while its panel is open: the panel goes with it, and the map is left as it was.</summary>
+    private static void APinRunsOutUnderItsPanel(ScenarioRun run, MapTrip map)
+    {
+        var planted = Plant(run, "imp", 30);
+        var id = new PinInstanceId(planted.InstanceId);
+        run.WaitUntil(() => map.Pins.TryGetChassis(id).HasVal, 30, "the second planted pin on the map");
+        var pin = (PinChassis)map.Pins.TryGetChassis(id).Val;
+        run.WaitUntil(() => pin.IsInRange && pin.CanInteract, 30, "the second planted pin within reach");
+        map.Tap(pin);
+
+        var clock = run.Game.Get<IDeviceLocalTime>();
+        run.WaitUntil(() => clock.UtcNow > planted.ExpiryDate, PinLifeSeconds, "the pin's end");
+        run.StepFor(1);
+        run.Shot("ran-out-under-its-panel");
+        run.Expect(!map.Pins.Contains(id), "the pin gone when it ran out");
+        run.Player.WaitUntilGone(MapTrip.PinPanel);
+        ExpectUsable(run, map, "after the pin ran out under its panel");
+    }
+
+    /// <summary>Pins can be picked and their panel opens, and pressing the ground lets them go.</summary>
+    private static void ExpectUsable(ScenarioRun run, MapTrip map, string when)
+    {
+        run.Expect(map.Map.UserControl.AllowPinSelection, $"pins can be picked {when}");
+        var pin = map.NearestInReach(_ => true, $"a pin within reach {when}");
+        map.Tap(pin);
+        run.Player.WaitFor(MapTrip.PinPanel);
+        map.Map.UserControl.SelectPin(default);
+        run.Player.WaitUntilGone(MapTrip.PinPanel);
+    }
+
+    /// <summary>A developer's pin of the named kind, a few metres north of the player, that lasts a short while.</summary>
+    private static PinModel Plant(ScenarioRun run, string kind, float metres)
+    {
+        var game = run.Game;
+        var api = game.Get<IPinApi>();
+        DevSpawnablePlayable? playable = null;
+        api.DevPullSpawnablePins(
+            new FailableRequest<DevSpawnablePlayableCollection>(
+                listed => playable = listed.Playables.First(p => p.KestrumName.Contains(kind)),
+                Log.Exception
+            )
+        );
+        run.WaitUntil(() => playable is not null, 30, "the playables that can be planted");
+        PinModel? planted = null;
+        api.DevSpawnPin(
+            playable!,
+            game.Get<IDeviceLocation>().Location.GetWithRangeAndBearingDelta(metres, 0),
+            PinLifeSeconds,
+            game.Get<IUserPresence>().CharacterId,
+            new FailableRequest<PinModel>(pin => planted = pin, Log.Exception)
+        );
+        run.WaitUntil(() => planted is not null, 30, "the planted pin");
+        return planted!;
+    }
+}
