@@ -35,6 +35,7 @@ internal sealed class MainRoadScenario : Scenario
         run.Expect((levelAfter, xpAfter).CompareTo((levelBefore, xpBefore)) > 0, "experience from the two battles");
         run.Expect(levelAfter > levelBefore, "a level gained");
         OpenLevelUpMail(run, levelAfter);
+        ClaimTrackedQuest(run);
         (levelAfter, xpAfter) = (stats.Level, stats.Xp);
 
         // The app is closed and opened again; the saved login brings the same character back to a map with pins.
@@ -72,6 +73,35 @@ internal sealed class MainRoadScenario : Scenario
         run.WaitUntil(() => !flow.Update_IsBusyDoingStuff(), 20, "the map to be left alone again");
         run.Trace($"gold {before} -> {wallet.GetQuantity(gold, 0)} from the mail");
         run.Expect(game.Get<IUserPresence>().LocalCharacterO.Val.Mailbox.PendingEventCount == 0, "no mail left");
+    }
+
+    /// <summary>Taps the quest that the header tracks, now finished, and claims it in its pop-up.</summary>
+    private static void ClaimTrackedQuest(ScenarioRun run)
+    {
+        var (game, player) = (run.Game, run.Player);
+        var character = game.Get<IUserPresence>().LocalCharacterO.Val;
+        var gold = ContentShorthand.IdOf<CurrencyModel>("gold");
+        var before = character.Wallet.GetQuantity(gold, 0);
+        var quest = ContentShorthand.IdOf<QuestModel>("first_victories");
+        var entry = Target.With<QuestTrackerEntryWidget>(widget => widget.IsWidgetForQuest(quest));
+        player.WaitFor(entry);
+        run.Expect(player.Sees(Target.Mentioning("(Complete)").Within(entry)), "the tracked quest marked complete");
+        run.Shot("quest-tracked-complete");
+        player.Press(entry);
+        var popUp = Target.With<PopUpInspectQuestViewController>();
+        player.WaitFor(popUp);
+        run.StepFor(1);
+        run.Shot("quest-pop-up");
+        player.Press(Target.Mentioning("Claim").Within(popUp));
+        player.WaitUntilGone(popUp);
+        run.WaitUntil(() => character.Wallet.GetQuantity(gold, 0) > before, 20, "the quest's gold in the wallet");
+        run.Expect(
+            character.Quests.CompletedQuests.Any(done => done.QuestId == quest),
+            "the quest among the completed ones"
+        );
+        player.WaitUntilGone(entry);
+        run.StepFor(2);
+        run.Shot("quest-claimed");
     }
 
     /// <summary>Taps the nearest battle, starts it, wins it by keys, and comes back to the map without its pin.</summary>
