@@ -24,6 +24,27 @@ internal sealed class MaterialAssets : IAssetSource
     ];
 
     // Mossbert, the mushroom at the roadside: a red cap with white spots over a pale, worried face.
+    // Sir Zodedod Hazel: a walnut in a steel helmet with a green plume, peering out of his visor.
+    private static readonly string[] NutKnight =
+    [
+        "........ss......",
+        ".......ss.......",
+        "......sss.......",
+        "....wwwwwwww....",
+        "...wwwwwwwwww...",
+        "..wwwwwwwwwwww..",
+        "..w##########w..",
+        "..w#R######R#w..",
+        "..wwwwwwwwwwww..",
+        "..wwwwwwwwwwww..",
+        "...bbbbbbbbbb...",
+        "..bbrbbbbbbrbb..",
+        "..bbbrbbbbrbbb..",
+        "...bbbbbbbbbb...",
+        "....bbbbbbbb....",
+        ".....bbbbbb.....",
+    ];
+
     private static readonly string[] Mossbert =
     [
         "................",
@@ -56,6 +77,8 @@ internal sealed class MaterialAssets : IAssetSource
         assets.Texture(nameof(IAppTextureRepo.ClearPixel), () => PixelOf(Color.Clear));
         assets.Texture(nameof(IAppTextureRepo.JackPortraitTalk), JackPortrait);
         assets.Texture("portrait_mossbert", () => PixelPortrait(Mossbert));
+        assets.Texture("portrait_jack", JackPortrait);
+        assets.Texture("portrait_nut_knight", () => PixelPortrait(NutKnight));
     }
 
     private static PixelTexture PixelOf(Color color) => PixelTexture.FromFunction(1, 1, _ => color);

@@ -10,8 +10,11 @@ internal static class LevelBuilder
     public const string IntroCam = "intro_cam";
     public const float IntroLength = IntroEfgNode.SequenceTime;
 
-    /// <summary>What a level scene is made of; the scenery is given the root of its props.</summary>
-    public static void Build(Transform root, Action<Transform> scenery)
+    /// <summary>
+    /// What a level scene is made of; the scenery is given the root of its props. A script, given the graph and the
+    /// level's root, may add nodes of its own and rewire the usual ones.
+    /// </summary>
+    public static void Build(Transform root, Action<Transform> scenery, Action<LevelGraph, Transform>? script = null)
     {
         var level = root.Add<LevelAnatomy>();
         level._pool = root.AddPoolHost();
@@ -33,6 +36,7 @@ internal static class LevelBuilder
 
         root.AddSun();
         scenery(root.Child("scenery"));
+        script?.Invoke(graph, root);
     }
 
     /// <summary>Intro, fight, the two outros and the exit; a resurrection fights on, and fleeing leaves at once.</summary>

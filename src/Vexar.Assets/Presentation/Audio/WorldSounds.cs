@@ -36,6 +36,11 @@ internal sealed class WorldSounds : IAssetSource
             Soft,
             s => s.Play(Organ, "D3+G#3+B3", 1.5f).Play(Ghost, "D5 F5", 0.75f, gain: 0.4f)
         );
+        assets.Echoing(
+            "pawn_jack_spawn_complete_sequence",
+            Plain,
+            s => s.Play(Ghost with { Slide = 7 }, "D4 G#4 D5 G#5 D6", 0.12f).Play(Whoosh, at: 0.1f, gain: 0.3f)
+        );
         assets.Echoing("jack_cast_prime_outro", Loud, s => s.Play(Organ, "D3+A3+D4+F#4", 0.3f).Play(Boom, gain: 0.5f));
 
         Footstep("unknown", Crunch, 0.15f);

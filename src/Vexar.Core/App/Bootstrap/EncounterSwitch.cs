@@ -5,6 +5,11 @@ public sealed class EncounterSwitch
 {
     private static readonly LoadingUiStyle Stargate = LoadingUiStyle.StargateBetweenEncounterAndMap;
 
+    /// <summary>The loading screen of the way into the first encounter and out of it.</summary>
+    public static readonly LoadingUiStyle Tutorial = new(LoadingVisual.Stargate, ShowLoadingMessage: true);
+
+    public const string OnboardingScene = "Scenes/level_enter_the_dozur";
+
     [ResolveStatic]
     private readonly IContentRepo _contentRepo = null!;
 
@@ -37,7 +42,7 @@ public sealed class EncounterSwitch
     {
         var encounter = session.PlayableT;
         var rand = new Random(context.RandomSeed.GetStableHash());
-        var level = ChooseLevel(encounter, rand);
+        var level = ChooseLevel(encounter, rand, nameof(DoEncounter));
         var levelContext = new LevelContext(
             context.SubjectCharacter,
             session,
@@ -63,6 +68,45 @@ public sealed class EncounterSwitch
         );
     }
 
+    /// <summary>
+    /// Plays a new player's first encounter. The level is picked from the session's own identifier, and one that names
+    /// no scene is the onboarding level. <paramref name="onConcluded"/> is called once the level has ended, however
+    /// it ended; <paramref name="onFailed"/> when it could not be loaded.
+    /// </summary>
+    public void DoTutorialEncounter(
+        IPlayableSession<EncounterPlayableModel> session,
+        ICharacter character,
+        Action<EncounterConclusion> onConcluded,
+        Action<VexarException> onFailed
+    )
+    {
+        const string step = "DoIntroTutorialEncounter";
+        var encounter = session.PlayableT;
+        var rand = new Random(session.SessionId.IdStrValue.GetStableHash());
+        var level = ChooseLevel(encounter, rand, step);
+        var context = new MapInteractionContext(character, "default") { Challenge = 1 };
+        var levelContext = new LevelContext(
+            character,
+            session,
+            context,
+            level,
+            level.LevelStrs.Length > 0 ? level.LevelStrs.Random(rand) : OnboardingScene,
+            EnableClockControl: false,
+            CanUseConsumables: false,
+            EnableCameraControl: false,
+            ShowExitBodyText: false,
+            EnableAdsForDoubleRewards: false,
+            EnableAdsForResurrect: false
+        );
+        _encounterSceneFactory.LoadEncounterScene(
+            session.SessionId,
+            Tutorial,
+            levelContext,
+            onConcluded,
+            new FailableRequest<EncounterSceneFactoryResult>(loaded => loaded.StartLevel(), onFailed)
+        );
+    }
+
     /// <summary>Pushes the records and then the quests. Nothing waits for either.</summary>
     public void SyncCharacterBetweenStates(ICharacter character)
     {
@@ -82,10 +126,10 @@ public sealed class EncounterSwitch
             var other => Unhandled.Case(nameof(EncounterSwitch), other, default(EncounterReturn)),
         };
 
-    private LevelDefinition ChooseLevel(EncounterPlayableModel encounter, Random rand)
+    private LevelDefinition ChooseLevel(EncounterPlayableModel encounter, Random rand, string step)
     {
         if (encounter.LevelIds.Length == 0)
-            Log.Warning($"{nameof(EncounterSwitch)}::DoEncounter encounter {encounter.KestrumName} LevelIds is empty");
+            Log.Warning($"{nameof(EncounterSwitch)}::{step} encounter {encounter.KestrumName} LevelIds is empty");
 
         var id =
             encounter.LevelIds.Length > 0
@@ -94,7 +138,7 @@ public sealed class EncounterSwitch
         if (_contentRepo.TryGetOut(id, out var level))
             return level;
 
-        Log.Error($"{nameof(EncounterSwitch)}::DoEncounter could not resolve level definition @ {id}");
+        Log.Error($"{nameof(EncounterSwitch)}::{step} could not resolve level definition @ {id}");
         return LevelDefinition.Default;
     }
 

@@ -105,7 +105,7 @@ internal sealed class MainRoadScenario : Scenario
     }
 
     /// <summary>Taps the nearest battle, starts it, wins it by keys, and comes back to the map without its pin.</summary>
-    private static void Battle(ScenarioRun run, MapTrip map, string which)
+    internal static void Battle(ScenarioRun run, MapTrip map, string which)
     {
         var player = run.Player;
         // The mildest battle, a lone imp, which a beginner's spark can beat: walked to when none is within reach.

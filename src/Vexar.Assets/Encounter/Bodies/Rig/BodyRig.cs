@@ -17,10 +17,12 @@ public sealed class BodyRig
     private readonly MeshRenderer _shadow;
     private readonly Dictionary<string, Transform> _bones = [];
 
-    internal BodyRig(Transform root, AnimatorGraph graph)
+    /// <param name="isPawn">False for a figure that a scene moves itself, which has no pawn's anatomy.</param>
+    internal BodyRig(Transform root, AnimatorGraph graph, bool isPawn = true)
     {
         _root = root;
-        root.Add<PawnAnatomyController>(anatomy => anatomy.MoveAnimSpeedMulti = WalkCyclesPerUnit);
+        if (isPawn)
+            root.Add<PawnAnatomyController>(anatomy => anatomy.MoveAnimSpeedMulti = WalkCyclesPerUnit);
         _shadow = root.BlobShadow(0.1f);
         _shadow.Add<ZazInstanceBlock>();
         var rig = root.Child<Animator>("rig", animator => animator.Graph = graph);

@@ -29,6 +29,14 @@ public sealed partial class MainSceneBootstrap
     [ResolveStatic]
     private readonly IMusic _music = null!;
 
+    [ResolveStatic]
+    private readonly IAppNavigator _flowNavigator = null!;
+
+    [ResolveStatic]
+    private readonly IAppFlow _appFlow = null!;
+
+    private IntroOnboarding? _onboarding;
+
     /// <summary>Ends the session and returns to the login screen.</summary>
     public void DoLogoutToIntro()
     {
@@ -100,7 +108,38 @@ public sealed partial class MainSceneBootstrap
         );
     }
 
-    private void OnLoginSuccess_OnboardingNotFinished() => _analyticsReporter.Report(new OnboardZedozStartedEvent());
+    private void OnLoginSuccess_OnboardingNotFinished()
+    {
+        if (!_userPresence.LocalCharacterO.HasValOut(out var character))
+        {
+            Log.Error($"{Owner}::OnLoginSuccess_OnboardingNotFinished no local character");
+            ReturnToLogin();
+            return;
+        }
+        _onboarding ??= new(
+            new(
+                PlayTutorialEncounter,
+                character => (_encounterSwitch ??= new()).SyncCharacterBetweenStates(character),
+                () => _flowNavigator.Clear(_appFlow.DefaultEnd),
+                GetLocationPermissionAndWaitForLocationService,
+                () => DoMap(false, default, EmoteAnimationType.Victory.Some()),
+                ReturnToLogin
+            )
+        );
+        _onboarding.Start(character);
+        OpenOnboardingKeypad(character, _onboarding);
+    }
+
+    private void PlayTutorialEncounter(
+        IPlayableSession<EncounterPlayableModel> session,
+        ICharacter character,
+        Action<EncounterConclusion> onConcluded,
+        Action<VexarException> onFailed
+    )
+    {
+        _encounterSwitch ??= new();
+        _encounterSwitch.DoTutorialEncounter(session, character, onConcluded, onFailed);
+    }
 
     private bool GetIsFinishedIntro(CharacterRecordArchiveModel records)
     {

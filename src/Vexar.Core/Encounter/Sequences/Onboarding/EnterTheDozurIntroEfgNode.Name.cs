@@ -1,0 +1,61 @@
+namespace Vexar.Core.Encounter;
+
+// The entry card on which the player names the character.
+public sealed partial class EnterTheDozurIntroEfgNode
+{
+    private void DoShot8dot7(IFailableRequest r)
+    {
+        Note(" jack gets player to sign terms and services");
+        _ui.Do(
+            _appResourceRepo.Views.PopUpImmigrationForm,
+            token => new PopUpImmigrationFormViewController.Model(
+                PageOpener(AppConsts.TermsOfServiceLink),
+                PageOpener(AppConsts.PrivacyPolicyLink),
+                null,
+                SubmitName,
+                () =>
+                {
+                    token.End(_uiTransit.Hide(ScreenPos.Left));
+                    r.Respond();
+                }
+            ),
+            UiSortLayer.PopUp,
+            _uiTransit.Show(ScreenPos.Right)
+        );
+    }
+
+    /// <summary>Reports and sends each name; the character takes it only once the server has agreed.</summary>
+    private void SubmitName(string newName, IFailableRequest nameChangeRequest)
+    {
+        _analyticsReporter.Report(new OnboardNameChosenEvent());
+        var character = LContext.LocalPlayerCharacter;
+        _characterApi.UpdateCharacterName(
+            newName,
+            character.Id,
+            new FailableRequest(
+                () =>
+                {
+                    character.Stats.SetName(newName);
+                    nameChangeRequest.Respond();
+                },
+                nameChangeRequest.Respond
+            )
+        );
+    }
+
+    // A page that the build does not name gets no button, rather than one that does nothing.
+    private static Action? PageOpener(string address) =>
+        string.IsNullOrWhiteSpace(address)
+            ? null
+            : () =>
+            {
+                Note($" open url {address}");
+                Application.OpenAddress(address);
+            };
+
+    private void DoShot8dot8(IFailableRequest r)
+    {
+        Emote(Jack.Animator, EmoteAnimationType.Laugh, loop: false);
+        Wait(0.8f, r);
+    }
+}

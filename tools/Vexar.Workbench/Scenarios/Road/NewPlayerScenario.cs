@@ -1,0 +1,228 @@
+using Vexar.Core.App;
+using Vexar.Core.Character;
+using Vexar.Core.Content;
+using Vexar.Core.Encounter;
+using Vexar.Core.Map;
+using Vexar.Core.Ui;
+using Vexar.Core.Web;
+using Vexar.Engine;
+
+namespace Vexar.Workbench;
+
+/// <summary>
+/// A new player from an empty data folder to the map: the account, Jack's number on the Zedoz, the first scene with
+/// its mask, name and gear, then a first battle at a pin with that gear.
+/// </summary>
+internal sealed class NewPlayerScenario : Scenario
+{
+    private const string Name = "Morgana Bramble";
+    private static readonly Target Conversation = Target.With<PopUpConversationGraphViewController>();
+    private static readonly Target MaskChoice = Target.With<PopUpChoiceEmblemViewController>();
+    private static readonly Target Form = Target.With<PopUpImmigrationFormViewController>();
+
+    public override string Summary =>
+        "Creates an account, dials Jack, plays the first scene through a quit and a failed call, and wins a battle on the map.";
+
+    public override void Play(ScenarioRun run)
+    {
+        var (game, player) = (run.Game, run.Player);
+        var map = new MapTrip(run);
+        game.Start();
+        CreateAccount(run);
+
+        // The first time, the server goes down as the name is sent, and the player quits: the intro has not counted.
+        var scene = new OnboardingTrip(run);
+        scene.Dial();
+        scene.PlayUntil(() => player.Sees(MaskChoice), "the masks");
+        scene.ChooseMask("Hockey");
+        scene.PlayUntil(() => player.Sees(Form), "the immigration form");
+        scene.FailToSign(Name);
+        game.Restart();
+        run.WaitUntil(() => game.IsLoggedIn, 60, "the saved login");
+
+        scene = new OnboardingTrip(run);
+        scene.Dial();
+        scene.PlayUntil(() => player.Sees(MaskChoice), "the masks again");
+        scene.ChooseMask("TV Head");
+        scene.PlayUntil(() => player.Sees(Form), "the immigration form again");
+        scene.Sign(Name);
+        scene.PlayUntil(() => player.Sees("Return to Map") || player.Sees("Continue"), "the victory screen");
+        run.StepFor(3);
+        run.Shot("victory");
+        var character = game.Get<IUserPresence>().LocalCharacterO.Val;
+        run.ExpectEqual(Name, character.Stats.Name, "the character's new name");
+        player.Press(player.Sees("Continue") ? "Continue" : "Return to Map");
+
+        map.WaitForMap();
+        run.Shot("map");
+        var keyword = game.Get<IContentRepo>().GetTheOnly<ContentKeywordManifest>().TutorialProgressId;
+        run.Expect(character.Records.GetProgress(new(keyword), 0) > 0, "the intro record raised");
+        ExpectGear(run, character);
+
+        MainRoadScenario.Battle(run, map, "first");
+
+        // The gear and the name are the server's too: a new start finds them, and the map, again.
+        game.Restart();
+        run.WaitUntil(() => game.IsLoggedIn, 60, "the saved login");
+        map.WaitForMap();
+        var again = game.Get<IUserPresence>().LocalCharacterO.Val;
+        run.ExpectEqual(Name, again.Stats.Name, "the name after a new start");
+        ExpectGear(run, again);
+    }
+
+    private static void CreateAccount(ScenarioRun run)
+    {
+        var player = run.Player;
+        player.Press("Create account");
+        var form = Target.With<IntroCreateAccountCredentialsViewController>();
+        var fields = player.WaitFor(form).GetAllInChildren<TextField>();
+        foreach (var (field, text) in fields.Zip([Game.Email, Game.Password, Game.Password]))
+            player.Fill(field, text);
+        player.Press(Target.With<ActionWidget>().Within(form));
+        player.Locate("Confirm");
+        run.Shot("account-created");
+        player.Tap(Key.Space);
+        run.WaitUntil(() => run.Game.IsLoggedIn, 60, "the new account to log in");
+    }
+
+    private static void ExpectGear(ScenarioRun run, ICharacter character)
+    {
+        foreach (var gear in new[] { "apprentice_wand", "pocket_grimoire" })
+            run.Expect(
+                character.Mannequin.IsEquipped(ContentShorthand.IdOf<Equipment>(gear)),
+                $"the {gear} equipped"
+            );
+        run.Expect(
+            character.Mannequin.IsEquipped(ContentShorthand.IdOf<CostumeItem>("tv_mask")),
+            "the chosen mask worn"
+        );
+    }
+
+    /// <summary>Plays the first scene by pointer and space bar, taking a picture of each shot as it settles.</summary>
+    private sealed class OnboardingTrip(ScenarioRun run)
+    {
+        private readonly HashSet<string> _shots = [];
+
+        private IEncounterWorld World => run.Game.Get<IEncounterWorld>();
+
+        public void Dial()
+        {
+            run.WaitUntil(
+                () => World.LevelO.Now.HasVal && World.LevelO.Now.Val.Graph.CurrentNode is EnterTheDozurIntroEfgNode,
+                90,
+                "the first scene to start"
+            );
+        }
+
+        /// <summary>Goes through the lines, alternating taps and the space bar, until something else asks for the player.</summary>
+        public void PlayUntil(Func<bool> reached, string what)
+        {
+            var byKey = false;
+            var deadline = FrameTime.Frame + run.Host.FramesIn(240);
+            while (!reached())
+            {
+                if (FrameTime.Frame > deadline)
+                    throw new ScenarioFailure($"waited too long for {what}");
+                PictureShot();
+                if (Talk() is { } view)
+                {
+                    if (view.IsReadingLine || view.IsPendingUserInput || view.CurrentLineRaw.Length == 0)
+                    {
+                        run.StepFor(0.2f);
+                        continue;
+                    }
+                    run.StepFor(0.3f);
+                    if (byKey)
+                        run.Player.Tap(Key.Space);
+                    else
+                        run.Player.Press(Conversation);
+                    byKey = !byKey;
+                    run.StepFor(0.3f);
+                    continue;
+                }
+                run.StepFor(0.2f);
+            }
+            run.StepFor(1);
+        }
+
+        public void ChooseMask(string mask)
+        {
+            run.StepFor(1);
+            run.Shot("masks");
+            run.Player.Press(mask);
+            run.StepFor(1);
+            run.Shot($"mask-{mask.ToLowerInvariant().Replace(' ', '-')}");
+            run.Player.Press("Confirm");
+            run.Player.WaitUntilGone(MaskChoice);
+        }
+
+        /// <summary>An empty and an overlong name cannot be sent, and a name sent to a server that is down can be sent again.</summary>
+        public void FailToSign(string name)
+        {
+            var (player, view) = (run.Player, OpenForm());
+            run.Shot("form");
+            player.Fill(NameField, "   ");
+            run.Step(2);
+            run.Expect(!view._acceptButton.IsInteractable, "no name to be sent when it is blank");
+            player.Fill(NameField, new string('x', 30));
+            run.Step(2);
+            run.Expect(!view._acceptButton.IsInteractable, "no name of thirty letters to be sent");
+
+            run.Game.StopServer();
+            run.ExpectError("response");
+            player.Fill(NameField, name);
+            run.Step(2);
+            player.Press("Accept");
+            player.WaitFor(Target.Mentioning("Failed to contact server"));
+            run.StepFor(0.5f);
+            run.Shot("form-no-server");
+            run.Expect(view._acceptButton.IsInteractable && view._nameInputField.IsInteractable, "the name to be sent again");
+        }
+
+        /// <summary>A name that the server refuses is explained, and another is accepted.</summary>
+        public void Sign(string name)
+        {
+            var player = run.Player;
+            OpenForm();
+            run.ExpectError("not fit to be shown");
+            player.Fill(NameField, "Sir Bastard");
+            run.Step(2);
+            player.Press("Accept");
+            player.WaitFor(Target.Mentioning("too vulgar"));
+            run.StepFor(0.5f);
+            run.Shot("form-refused");
+            player.Fill(NameField, name);
+            run.Step(2);
+            player.Press("Accept");
+            player.WaitUntilGone(Form);
+        }
+
+        private static Target NameField => Target.With<TextField>().Within(Form);
+
+        private PopUpImmigrationFormViewController OpenForm()
+        {
+            run.StepFor(2);
+            return Scenes.FindAll<PopUpImmigrationFormViewController>().First(form => form.SceneObject.IsActiveInHierarchy);
+        }
+
+        private static PopUpConversationGraphViewController? Talk() =>
+            Scenes
+                .FindAll<PopUpConversationGraphViewController>()
+                .FirstOrDefault(view => view.SceneObject.IsActiveInHierarchy && view.CurrentNode.HasVal);
+
+        // Each shot once, when its camera has settled and any line on it has been revealed in full.
+        private void PictureShot()
+        {
+            if (!World.LevelO.Now.HasValOut(out var level) || level.Graph.CamRef.ActiveShotCam is not { } cam)
+                return;
+            var name = cam.SceneObject.Name;
+            if (_shots.Contains(name))
+                return;
+            if (Talk() is { IsReadingLine: true })
+                return;
+            _shots.Add(name);
+            run.StepFor(1.2f);
+            run.Shot(name);
+        }
+    }
+}
