@@ -67,23 +67,27 @@ internal sealed class EnterTheDozurLevel : IAssetSource
         rig.NutKnightWalkAwayGoal = Mark("knight_leaves", new(3, 0, 7.5f));
         rig.PlayerWalksUpToJackGoal = Mark("before_jack", new(-1.5f, 0, 0));
 
+        // The speakers keep to the upper part of the picture, above the conversation's box.
         var player = graph._camRef._playerTeamBodyCamTarget;
         var knight = graph._camRef._baddyTeamBodyCamTarget;
         var jack = rig.JackRig.Head;
-        rig.LookAtButterflyCam = Shot("butterfly_cam", new(-2.2f, 1.6f, -1.6f), rig.LookAtButterfly, new(0, -0.6f, 0));
+        var both = Mark("jack_and_knight", new(-2, 1.1f, 0.8f));
+        var farewell = Mark("farewell", new(-2.4f, 1, 0.1f));
+        rig.LookAtButterflyCam = Shot("butterfly_cam", new(-0.5f, 0.9f, 0.2f), rig.LookAtButterfly, new(-0.4f, -0.5f, -1.5f));
         rig.LookAtPortalCam = Shot("portal_cam", new(2.6f, 1.6f, -7.5f), rig.PortalRoot, new(0, -0.5f, 0));
         rig.PlayerFallsOutOfPortalCam = Shot("falls_cam", new(2.2f, 1.4f, -6.2f), player, new(0, -0.4f, 0));
-        rig.TalkToNutKnightCam = Shot("knight_talks_cam", new(-1.2f, 1.5f, -3.6f), knight, new(0, -0.7f, 0));
+        rig.TalkToNutKnightCam = Shot("knight_talks_cam", new(0.7f, 1, -0.3f), knight, new(0, -0.35f, 0));
         rig.FightNutKnightCam = Shot("fight_cam", new(0, 9, -9), knight, new(0, 0, -2));
-        rig.JackWakesUpCam = Shot("jack_wakes_cam", new(-1.2f, 1.6f, -2.4f), jack, new(0, -1, 0));
-        rig.JackHypnotizesNutKnightCam = Shot("hypnosis_cam", new(-0.6f, 3.2f, -5.8f), knight, new(-1.2f, -0.2f, 0));
-        rig.NutKnightTalksToJackCam = Shot("knight_and_jack_cam", new(0.2f, 1.8f, -4.2f), jack, new(1.4f, -1.2f, 0.4f));
-        rig.NutKnightWalksAwayCam = Shot("knight_leaves_cam", new(-1.6f, 2.4f, -3.2f), knight, new(0, -0.6f, 0));
-        rig.TalkToJackCam = Shot("jack_talks_cam", new(0.6f, 1.7f, -2.6f), jack, new(0.6f, -1.1f, 0));
-        rig.ChooseMaskCam = Shot("mask_cam", new(-0.4f, 1.5f, -2.6f), player, new(0, -0.3f, 0));
-        rig.SignPapersCam = Shot("papers_cam", new(0.8f, 1.9f, -3.2f), jack, new(0.8f, -1.2f, 0));
-        rig.JackHazzahCam = Shot("hazzah_cam", new(-0.2f, 1.6f, -2.0f), jack, new(-0.2f, -0.9f, 0));
-        rig.JackIsGoneCam = Shot("jack_gone_cam", new(1.2f, 2, -4.6f), player, new(-0.8f, -0.2f, 0));
+        rig.JackWakesUpCam = Shot("jack_wakes_cam", new(-0.6f, 1.5f, 1.4f), jack, new(0, -0.9f, 0));
+        rig.JackHypnotizesNutKnightCam = Shot("hypnosis_cam", new(-1.2f, 1.3f, -0.8f), knight, new(-0.7f, -0.1f, 0));
+        rig.NutKnightTalksToJackCam = Shot("knight_and_jack_cam", new(1, 1.2f, 2.1f), both, default);
+        rig.NutKnightWalksAwayCam = Shot("knight_leaves_cam", new(1.8f, 1.6f, 0.5f), knight, new(0, -0.3f, 0));
+        rig.TalkToJackCam = Shot("jack_talks_cam", new(-1.9f, 1.9f, -2.3f), jack, new(0.4f, -0.9f, 0));
+        rig.ChooseMaskCam = Shot("mask_cam", new(-1.4f, 1.9f, 2.6f), player, new(0, -0.3f, 0));
+        rig.SignPapersCam = Shot("papers_cam", new(-2.4f, 2.2f, -2.6f), jack, new(0.3f, -1, 0));
+        rig.JackHazzahCam = Shot("hazzah_cam", new(-2.3f, 1.8f, -0.9f), jack, new(0, -0.6f, 0));
+        rig.JackIsGoneCam = Shot("jack_gone_cam", new(-0.4f, 1.9f, -2.6f), farewell, default);
+        Butterfly(rig.LookAtButterfly);
 
         var victory = graph.Transform.Find("victory")!.Get<OutroVictoryEfgNode>()!;
         node._nextNode = victory;
@@ -101,6 +105,19 @@ internal sealed class EnterTheDozurLevel : IAssetSource
                 }
             );
     }
+
+    /// <summary>What the knight is watching when the player drops in behind him.</summary>
+    private static void Butterfly(Transform mark) =>
+        mark.Model(
+            "butterfly",
+            m =>
+                m.At(Vector3.Zero, scale: new(2.5f))
+                    .Capsule(0.025f, 0.16f, 5, Hues.Ink)
+                    .Mirrored(wing =>
+                        wing.Group(upper => upper.At(new Vector3(0.1f, 0.05f, 0), new(0, 20, 30)).Disc(0.11f, 6, Hues.Pink.Glowing(0.4f)))
+                            .Group(lower => lower.At(new Vector3(0.07f, -0.05f, 0), new(0, 20, -20)).Disc(0.07f, 6, Hues.Gold.Glowing(0.4f)))
+                    )
+        );
 
     /// <summary>Jack: a pumpkin-headed spirit in a long coat, who floats and whose eyes light up when he wakes.</summary>
     private static void BuildJack(Transform root)
@@ -130,7 +147,6 @@ internal sealed class EnterTheDozurLevel : IAssetSource
                 new(0, 1.6f, 0),
                 m =>
                     m.Blob(new(0, 1.95f, 0), new Vector3(0.46f, 0.38f, 0.42f), pumpkin)
-                        .Around(8, ridge => ridge.Blob(new(0, 1.95f, 0.36f), new Vector3(0.08f, 0.36f, 0.08f), Hues.Ember.Shaded(0.15f)))
                         .Rod(new(0, 2.28f, 0), new(0.06f, 2.5f, -0.05f), 0.05f, 0.035f, 5, Hues.Leaf)
                         .Mirrored(eye =>
                             eye.Group(hole =>

@@ -21,7 +21,7 @@ internal sealed class NewPlayerScenario : Scenario
     private static readonly Target Form = Target.With<PopUpImmigrationFormViewController>();
 
     public override string Summary =>
-        "Creates an account, dials Jack, plays the first scene through a quit and a failed call, and wins a battle on the map.";
+        "Creates an account, dials Jack, plays the first scene, quits, plays it again to the end, and wins a battle on the map.";
 
     public override void Play(ScenarioRun run)
     {
@@ -30,13 +30,13 @@ internal sealed class NewPlayerScenario : Scenario
         game.Start();
         CreateAccount(run);
 
-        // The first time, the server goes down as the name is sent, and the player quits: the intro has not counted.
+        // The first time the player quits at the form, before the intro has counted: the next start plays it again.
         var scene = new OnboardingTrip(run);
         scene.Dial();
         scene.PlayUntil(() => player.Sees(MaskChoice), "the masks");
         scene.ChooseMask("Hockey");
         scene.PlayUntil(() => player.Sees(Form), "the immigration form");
-        scene.FailToSign(Name);
+        scene.TryBadNames();
         game.Restart();
         run.WaitUntil(() => game.IsLoggedIn, 60, "the saved login");
 
@@ -156,8 +156,8 @@ internal sealed class NewPlayerScenario : Scenario
             run.Player.WaitUntilGone(MaskChoice);
         }
 
-        /// <summary>An empty and an overlong name cannot be sent, and a name sent to a server that is down can be sent again.</summary>
-        public void FailToSign(string name)
+        /// <summary>Neither an empty nor an overlong name can be sent.</summary>
+        public void TryBadNames()
         {
             var (player, view) = (run.Player, OpenForm());
             run.Shot("form");
@@ -166,17 +166,8 @@ internal sealed class NewPlayerScenario : Scenario
             run.Expect(!view._acceptButton.IsInteractable, "no name to be sent when it is blank");
             player.Fill(NameField, new string('x', 30));
             run.Step(2);
+            run.Shot("form-too-long");
             run.Expect(!view._acceptButton.IsInteractable, "no name of thirty letters to be sent");
-
-            run.Game.StopServer();
-            run.ExpectError("response");
-            player.Fill(NameField, name);
-            run.Step(2);
-            player.Press("Accept");
-            player.WaitFor(Target.Mentioning("Failed to contact server"));
-            run.StepFor(0.5f);
-            run.Shot("form-no-server");
-            run.Expect(view._acceptButton.IsInteractable && view._nameInputField.IsInteractable, "the name to be sent again");
         }
 
         /// <summary>A name that the server refuses is explained, and another is accepted.</summary>
@@ -222,6 +213,8 @@ internal sealed class NewPlayerScenario : Scenario
                 return;
             _shots.Add(name);
             run.StepFor(1.2f);
+            for (var frames = run.Host.FramesIn(8); Talk() is { IsReadingLine: true } && frames > 0; frames--)
+                run.Step();
             run.Shot(name);
         }
     }

@@ -1,0 +1,201 @@
+namespace Vexar.Core.Tests;
+
+public sealed class IntroOnboardingTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly List<string> _said = [];
+    private readonly FakeAlerts _alerts = new();
+    private readonly List<CharacterRecord> _records = [];
+    private readonly List<IFailableRequest<IPlayableSession<EncounterPlayableModel>>> _generations = [];
+    private readonly ICharacter _character;
+    private readonly IntroOnboarding _onboarding;
+    private Action<EncounterConclusion>? _concluded;
+    private IFailableRequest? _location;
+
+    public IntroOnboardingTests()
+    {
+        var content = ContentFolder.Shipped.LoadRepo();
+        SystemSet.Start(
+            content,
+            _alerts,
+            Stub.Of<IAnalyticsReporter>(("Report", (IVexarAnalyticsEvent e) => _said.Add(e.GetEngineEventName()))),
+            Stub.Of<IDeviceLocalTime>(("UtcNow", DateTime.UnixEpoch), ("SecondsSinceUtc", (DateTime _) => 1f)),
+            Stub.Of<IAudio>(("Do", (IAudioRequest _) => AudioToken.Unused)),
+            NoResources(),
+            Stub.Of<ISharedLoadingUi>(
+                ("Do", (LoadingUiStyle _, object? _, Action? loaded) => Open(loaded)),
+                ("SetMessage", (string? message) => _said.Add($"message {message}")),
+                ("End", () => _said.Add("loading ended"))
+            ),
+            Stub.Of<IPlayableApi>(
+                (
+                    "GeneratePlayable",
+                    (
+                        ServerContentId<IPlayable>? _,
+                        OId<CharacterModel> _,
+                        IFailableRequest<IPlayableSession<EncounterPlayableModel>> request
+                    ) => _generations.Add(request)
+                )
+            )
+        );
+        var intro = new CharacterRecord(new(content.GetTheOnly<ContentKeywordManifest>().TutorialProgressId), 0);
+        _character = Stub.Of<ICharacter>(
+            ("Id", new OId<CharacterModel>("c")),
+            ("ZedozDial", Stub.Of<ICharacterZedozDial>(("SetPreviewSequence", (Option<ZedozKabbalahNodeType[]> _) => { }))),
+            (
+                "Records",
+                Stub.Of<ICharacterRecords>(
+                    ("GetOrCreateEmpty", (RecordKey _) => intro.Some()),
+                    ("Set", (CharacterRecord record) => _records.Add(record))
+                )
+            )
+        );
+        _onboarding = new(
+            new(
+                (_, _, concluded, _) => _concluded = concluded,
+                _ => _said.Add("synced"),
+                () => _said.Add("device closed"),
+                request => _location = request,
+                () => _said.Add("map"),
+                () => _said.Add("login")
+            )
+        );
+        _onboarding.Start(_character);
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void OnlyJacksNumberInItsOrderGetsThroughAndEveryDialIsReported()
+    {
+        var answers = new List<bool>();
+        var reversed = ZedozConsts.JackNumber.Reverse().ToArray();
+        foreach (var dialled in new[] { reversed, ZedozConsts.JackNumber[..5], ZedozConsts.JackNumber })
+        {
+            _onboarding.OnDial(_character, new(default, dialled), new Request<ZedozDialResponse>(r => answers.Add(r.ReturnToPreviousScreen)));
+            _alerts.DismissAll();
+        }
+
+        Assert.Equal([true, true, false], answers);
+        Assert.Equal(3, _said.Count(said => said == "onboardZedozCompleted"));
+        Assert.Equal(2, _alerts.Shown.Count(shown => shown == "Automated Response"));
+        Assert.Single(_generations);
+        Assert.Contains("message Dimensional Travel in Progress.\nPlease wait.", _said);
+    }
+
+    // A defeat counts as much as a victory, and the map opens once the location is known.
+    [Theory]
+    [InlineData(EncounterResultForPlayer.Victory)]
+    [InlineData(EncounterResultForPlayer.Defeat)]
+    public void AConcludedEncounterRaisesTheIntroRecordAndOpensTheMap(EncounterResultForPlayer result)
+    {
+        PlayThrough();
+        _concluded!(new(result, default));
+        _location!.Respond();
+
+        Assert.Equal(1, Assert.Single(_records).Progress);
+        Assert.Equal(["synced", "device closed", "loading ended", "map"], _said.SkipWhile(said => said != "synced"));
+    }
+
+    [Fact]
+    public void AFailedLocationEndsTheLoadingScreenBeforeTheLoginComesBack()
+    {
+        PlayThrough();
+        _concluded!(new(EncounterResultForPlayer.Victory, default));
+        _location!.Respond(new VexarException("no location"));
+
+        Assert.Equal(["loading ended", "login"], _said.TakeLast(2));
+    }
+
+    [Fact]
+    public void AFailedGenerationLeavesTheRecordAloneAndGoesBackToTheLogin()
+    {
+        _onboarding.DoIntroTutorialEncounter(_character);
+        _generations.Single().Respond(new VexarException("no playable"));
+        Assert.DoesNotContain("login", _said);
+
+        _alerts.DismissAll();
+        Assert.Equal(["loading ended", "login"], _said.TakeLast(2));
+        Assert.Empty(_records);
+    }
+
+    private void PlayThrough()
+    {
+        _onboarding.DoIntroTutorialEncounter(_character);
+        _generations.Single().Respond(Stub.Of<IPlayableSession<EncounterPlayableModel>>());
+    }
+
+    private static AppResourceRepoSystem NoResources()
+    {
+        var resources = new AppResourceRepoSystem();
+        resources.SetRegistry(new());
+        return resources;
+    }
+
+    private static IUiToken Open(Action? loaded)
+    {
+        loaded?.Invoke();
+        return new DummyUiToken();
+    }
+
+    /// <summary>Keeps each alert open until the test dismisses it.</summary>
+    private sealed class FakeAlerts : IAlertUi
+    {
+        private readonly List<Action?> _open = [];
+
+        public List<string> Shown { get; } = [];
+        public AlertStyle GenericSuccessStyle => null!;
+        public AlertStyle GenericWarningStyle => null!;
+        public AlertStyle GenericFailureStyle => null!;
+        public AlertStyle ZedozDialFailStyle => null!;
+        public AlertStyle InsufficientFundsStyle => null!;
+        public AlertStyle LimitExceededStyle => null!;
+        public AlertStyle ServerNoResponseStyle => null!;
+        public AlertStyle ServerDownForMaintenanceStyle => null!;
+        public AlertStyle ServerUnauthorizedStyle => null!;
+
+        public void DismissAll()
+        {
+            var open = _open.ToArray();
+            _open.Clear();
+            foreach (var dismiss in open)
+                dismiss?.Invoke();
+        }
+
+        public void Do(IAssetPoolResult<IEmblemWidget>? e, VexarException fail, Action? d = null, string? x = null) =>
+            Show(fail.Message, d);
+
+        public void Do(
+            IAssetPoolResult<IEmblemWidget>? e,
+            LocId title,
+            LocId message,
+            AlertStyle style,
+            Action? d = null,
+            string? x = null
+        ) => Show(title.Code, d);
+
+        public void Do(
+            IAssetPoolResult<IEmblemWidget>? e,
+            Option<LocId> title,
+            Option<LocId> message,
+            AlertStyle style,
+            Action? d = null
+        ) => Show($"{title}", d);
+
+        public void Do(
+            IAssetPoolResult<IEmblemWidget>? e,
+            Option<string> title,
+            Option<string> message,
+            AlertStyle style,
+            Action? d = null,
+            string? x = null,
+            string? y = null
+        ) => Show($"{title}", d);
+
+        private void Show(string what, Action? dismiss)
+        {
+            Shown.Add(what);
+            _open.Add(dismiss);
+        }
+    }
+}
