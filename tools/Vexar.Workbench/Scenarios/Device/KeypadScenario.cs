@@ -16,7 +16,7 @@ internal sealed class KeypadScenario : Scenario
     private static readonly Target Keypad = Target.With<ZedozKeypadViewController>();
     private static readonly Target Calling = Target.With<ZedozDialViewController>();
     private static readonly Target Alert = Target.With<PopUpAlertViewController>();
-    private static readonly Target NextSymbol = Target.With<ZedozKeypadKabbalahNodeWidget>(node =>
+    internal static readonly Target NextSymbol = Target.With<ZedozKeypadKabbalahNodeWidget>(node =>
         node.IsHighlighted && node.CurrentState == ZedozKeypadKabbalahNodeWidget.State.Interactable
     );
 
@@ -105,7 +105,7 @@ internal sealed class KeypadScenario : Scenario
         run.Expect(character.ZedozDial.PreviewSequence.IsNone, "the number to be forgotten once it was dialled");
     }
 
-    private static void DialJack(ScenarioRun run)
+    internal static void DialJack(ScenarioRun run)
     {
         for (var i = 0; i < ZedozConsts.JackNumber.Length; i++)
         {
@@ -128,7 +128,7 @@ internal sealed class KeypadScenario : Scenario
     private static bool IsDark(ZedozKeypadKabbalahNodeWidget node) =>
         node.CurrentState == ZedozKeypadKabbalahNodeWidget.State.NotInteractable;
 
-    private static Target Symbol(ZedozKabbalahNodeType type) =>
+    internal static Target Symbol(ZedozKabbalahNodeType type) =>
         Target.With<ZedozKeypadKabbalahNodeWidget>(node => node.NodeType == type).Within(Keypad);
 
     /// <summary>

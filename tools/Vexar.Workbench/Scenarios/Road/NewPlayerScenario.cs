@@ -32,7 +32,7 @@ internal sealed class NewPlayerScenario : Scenario
 
         // The first time the player quits at the form, before the intro has counted: the next start plays it again.
         var scene = new OnboardingTrip(run);
-        scene.Dial();
+        scene.Dial(wrongFirst: true);
         scene.PlayUntil(() => player.Sees(MaskChoice), "the masks");
         scene.ChooseMask("Hockey");
         scene.PlayUntil(() => player.Sees(Form), "the immigration form");
@@ -105,8 +105,28 @@ internal sealed class NewPlayerScenario : Scenario
 
         private IEncounterWorld World => run.Game.Get<IEncounterWorld>();
 
-        public void Dial()
+        /// <summary>Dials Jack's number on the keypad by its lit symbols; a wrong number first, when asked, is refused.</summary>
+        public void Dial(bool wrongFirst = false)
         {
+            var player = run.Player;
+            player.WaitFor(KeypadScenario.NextSymbol);
+            run.StepFor(0.5f);
+            run.Shot("keypad");
+            if (wrongFirst)
+            {
+                foreach (var symbol in ZedozConsts.JackNumber.Reverse())
+                    player.Press(KeypadScenario.Symbol(symbol));
+                player.Press("dial/hit");
+                player.WaitFor("Automated Response");
+                run.StepFor(0.5f);
+                run.Shot("wrong-number");
+                player.Tap(Key.Space);
+                player.WaitFor(KeypadScenario.NextSymbol);
+            }
+            KeypadScenario.DialJack(run);
+            player.WaitFor(Target.With<PopUpLoadingViewController>());
+            run.StepFor(2);
+            run.Shot("travel");
             run.WaitUntil(
                 () => World.LevelO.Now.HasVal && World.LevelO.Now.Val.Graph.CurrentNode is EnterTheDozurIntroEfgNode,
                 90,

@@ -4,5 +4,25 @@ public sealed partial class MainSceneBootstrap
 {
     // The device opens on its keypad, with nothing else of it to reach until Jack has answered.
     private void OpenOnboardingKeypad(ICharacter character, IntroOnboarding onboarding) =>
-        onboarding.DoIntroTutorialEncounter(character);
+        _flowNavigator.Replace(
+            _appFlow.Zedoz,
+            new ZedozNavNode.Model(
+                ScreenPos.Right,
+                ZedozNavNode.Entry.Keypad,
+                playIntro: true,
+                character,
+                new SettingsVisibility(
+                    ShowDevOptionsIfDev: true,
+                    ShowTesterOptionsIfTester: true,
+                    ShowEncounterSettings: false,
+                    ShowAccountActions: false
+                ),
+                showSettings: false,
+                overrideDial: true,
+                (attempt, request) => onboarding.OnDial(character, attempt, request),
+                onLogOut: null,
+                onBack: null
+            ),
+            _appFlow.Default
+        );
 }

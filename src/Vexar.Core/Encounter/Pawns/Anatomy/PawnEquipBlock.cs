@@ -26,8 +26,10 @@ public sealed class PawnEquipBlock(
         bool isTemp
     )
     {
+        var hasNode = false;
         foreach (var node in propNodes.Get(propLabel))
         {
+            hasNode = true;
             var key = HashCode.Combine(node.T, propLabel);
             var state = Empty(_nodeEquips.GetValueOrDefault(key, new(node, key)));
             if (!(isTemp ? itemIdO | state.DefaultId : itemIdO).HasValOut(out var itemId))
@@ -36,9 +38,11 @@ public sealed class PawnEquipBlock(
                 state = state with { DefaultId = itemIdO, DefaultTemplateScale = scale };
             return Publish(state with { CurrentFromPool = Borrow(itemId, state, scale) }).Some();
         }
-        Log.Warning(
-            $"{debugName} {nameof(PawnEquipBlock)} could not find valid equip parent for prop label '{propLabel}'"
-        );
+        // Emptying a node that exists is no failure.
+        if (!hasNode)
+            Log.Warning(
+                $"{debugName} {nameof(PawnEquipBlock)} could not find valid equip parent for prop label '{propLabel}'"
+            );
         return default;
     }
 

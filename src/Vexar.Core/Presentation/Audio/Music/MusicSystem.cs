@@ -88,7 +88,9 @@ public sealed class MusicSystem : IMusic, ISystemHasUpdate
         if (_handlers.Remove(remove.Handler))
             remove.Handler.Stop(remove.L, remove.P);
         FollowTop();
-        if (RequireTop("PlayTopHandler") is { State: not MusicPlayState.Playing } top)
+
+        // The last music to end leaves silence, which is no fault.
+        if (Top is { State: not MusicPlayState.Playing } top)
             top.Play(remove.L, remove.P);
     }
 
