@@ -42,7 +42,12 @@ internal sealed class OnboardingItemTemplates : IAssetSource
             )
             .Blob(Face + new Vector3(0, -0.08f, 0.22f), 0.035f, Hues.Ink)
             .Mirrored(side =>
-                side.Blob(Face + new Vector3(0.11f, 0.06f, 0.07f), new Vector3(0.055f, 0.03f, 0.03f), Hues.Ink, roll: -20)
+                side.Blob(
+                        Face + new Vector3(0.11f, 0.06f, 0.07f),
+                        new Vector3(0.055f, 0.03f, 0.03f),
+                        Hues.Ink,
+                        roll: -20
+                    )
                     .Group(ear =>
                         ear.At(Face + new Vector3(0.17f, 0.2f, -0.05f), new(0, 0, -20)).Cone(0.08f, 0.2f, 4, Hues.Ember)
                     )
@@ -53,7 +58,14 @@ internal sealed class OnboardingItemTemplates : IAssetSource
             .Block(Face + new Vector3(0, -0.15f, 0.0f), new(0.46f, 0.36f, 0.04f), Hues.Mint.Glowing(0.8f))
             .Mirrored(side =>
                 side.Blob(Face + new Vector3(0.08f, 0.03f, 0.03f), 0.035f, Hues.Ink)
-                    .Rod(Face + new Vector3(0.05f, 0.12f, -0.3f), Face + new Vector3(0.2f, 0.36f, -0.32f), 0.012f, 0.01f, 4, Hues.Iron)
+                    .Rod(
+                        Face + new Vector3(0.05f, 0.12f, -0.3f),
+                        Face + new Vector3(0.2f, 0.36f, -0.32f),
+                        0.012f,
+                        0.01f,
+                        4,
+                        Hues.Iron
+                    )
             )
             .Block(Face + new Vector3(0, -0.08f, 0.03f), new(0.14f, 0.02f, 0.01f), Hues.Ink);
 

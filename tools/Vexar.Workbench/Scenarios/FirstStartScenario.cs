@@ -11,7 +11,8 @@ internal sealed class FirstStartScenario : Scenario
     private static readonly Target Login = Target.With<IntroLoginViewController>();
     private static readonly Target Form = Target.With<IntroCreateAccountCredentialsViewController>();
 
-    public override string Summary => "Loads, fails a login, creates an account, and is logged in at the next start.";
+    public override string Summary =>
+        "Loads, fails a login, creates an account, and is logged in at the next start, back at the new player's keypad.";
 
     public override void Play(ScenarioRun run)
     {
@@ -63,10 +64,14 @@ internal sealed class FirstStartScenario : Scenario
         run.WaitUntil(() => game.IsLoggedIn);
         run.Expect(LastPull(game) is not null, "the pull time to be stored");
         player.WaitUntilGone(Login);
+        player.WaitFor(KeypadScenario.NextSymbol);
+        run.Shot("keypad");
 
+        // The intro has not been played, so the next start goes back to the keypad.
         game.Restart();
         run.WaitUntil(() => game.IsLoggedIn);
         run.Expect(!player.Sees(Login), "no login screen at the second start");
+        player.WaitFor(KeypadScenario.NextSymbol);
     }
 
     private static DateTime? LastPull(Game game) =>

@@ -41,7 +41,10 @@ public sealed class IntroOnboardingTests : IDisposable
         var intro = new CharacterRecord(new(content.GetTheOnly<ContentKeywordManifest>().TutorialProgressId), 0);
         _character = Stub.Of<ICharacter>(
             ("Id", new OId<CharacterModel>("c")),
-            ("ZedozDial", Stub.Of<ICharacterZedozDial>(("SetPreviewSequence", (Option<ZedozKabbalahNodeType[]> _) => { }))),
+            (
+                "ZedozDial",
+                Stub.Of<ICharacterZedozDial>(("SetPreviewSequence", (Option<ZedozKabbalahNodeType[]> _) => { }))
+            ),
             (
                 "Records",
                 Stub.Of<ICharacterRecords>(
@@ -72,7 +75,11 @@ public sealed class IntroOnboardingTests : IDisposable
         var reversed = ZedozConsts.JackNumber.Reverse().ToArray();
         foreach (var dialled in new[] { reversed, ZedozConsts.JackNumber[..5], ZedozConsts.JackNumber })
         {
-            _onboarding.OnDial(_character, new(default, dialled), new Request<ZedozDialResponse>(r => answers.Add(r.ReturnToPreviousScreen)));
+            _onboarding.OnDial(
+                _character,
+                new(default, dialled),
+                new Request<ZedozDialResponse>(r => answers.Add(r.ReturnToPreviousScreen))
+            );
             _alerts.DismissAll();
         }
 

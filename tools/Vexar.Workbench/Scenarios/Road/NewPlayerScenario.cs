@@ -88,10 +88,7 @@ internal sealed class NewPlayerScenario : Scenario
     private static void ExpectGear(ScenarioRun run, ICharacter character)
     {
         foreach (var gear in new[] { "apprentice_wand", "pocket_grimoire" })
-            run.Expect(
-                character.Mannequin.IsEquipped(ContentShorthand.IdOf<Equipment>(gear)),
-                $"the {gear} equipped"
-            );
+            run.Expect(character.Mannequin.IsEquipped(ContentShorthand.IdOf<Equipment>(gear)), $"the {gear} equipped");
         run.Expect(
             character.Mannequin.IsEquipped(ContentShorthand.IdOf<CostumeItem>("tv_mask")),
             "the chosen mask worn"
@@ -213,7 +210,9 @@ internal sealed class NewPlayerScenario : Scenario
         private PopUpImmigrationFormViewController OpenForm()
         {
             run.StepFor(2);
-            return Scenes.FindAll<PopUpImmigrationFormViewController>().First(form => form.SceneObject.IsActiveInHierarchy);
+            return Scenes
+                .FindAll<PopUpImmigrationFormViewController>()
+                .First(form => form.SceneObject.IsActiveInHierarchy);
         }
 
         private static PopUpConversationGraphViewController? Talk() =>
@@ -232,9 +231,14 @@ internal sealed class NewPlayerScenario : Scenario
             if (Talk() is { IsReadingLine: true })
                 return;
             _shots.Add(name);
-            run.StepFor(1.2f);
+
+            // Some shots are short: the picture is taken before the next one takes over.
+            for (var frames = run.Host.FramesIn(0.8f); level.Graph.CamRef.ActiveShotCam == cam && frames > 0; frames--)
+                run.Step();
             for (var frames = run.Host.FramesIn(8); Talk() is { IsReadingLine: true } && frames > 0; frames--)
                 run.Step();
+            if (World.LocalPlayerPawnO.Now.HasValOut(out var pawn) && pawn.Transform.HasValOut(out var at))
+                run.Trace($"{name}: the player stands at {at.Position}, facing {at.Forward}");
             run.Shot(name);
         }
     }

@@ -19,12 +19,32 @@ public sealed partial class EnterTheDozurIntroEfgNode
         DoConversation(
             Talk(
                 _etdRig.JackSpeaker,
-                Said("Every bounty hunter needs three things: a hex, a wand and a grimoire.", EmoteAnimationType.Talk, true),
+                Said(
+                    "Every bounty hunter needs three things: a hex, a wand and a grimoire.",
+                    EmoteAnimationType.Talk,
+                    true
+                ),
                 Line("So I took the liberty of equipping you. Catch!", start: GiveGear, end: jack.Animator.DoEmoteEnd),
-                Said("If you meet Sir Hazel again, do teach him a lesson. Shrieking at tourists. Honestly.", EmoteAnimationType.Talk, true),
-                Said("Should you need me, invoke me through the Zedoz. You remember the number.", EmoteAnimationType.Talk, false),
-                Said("I'm a busy spirit, though. I may not pick up at once. Leave a message after the howl!", EmoteAnimationType.Laugh, false),
-                Said("The Dozur is out there waiting. Walk about, find trouble, hex it.", EmoteAnimationType.Talk, true),
+                Said(
+                    "If you meet Sir Hazel again, do teach him a lesson. Shrieking at tourists. Honestly.",
+                    EmoteAnimationType.Talk,
+                    true
+                ),
+                Said(
+                    "Should you need me, invoke me through the Zedoz. You remember the number.",
+                    EmoteAnimationType.Talk,
+                    false
+                ),
+                Said(
+                    "I'm a busy spirit, though. I may not pick up at once. Leave a message after the howl!",
+                    EmoteAnimationType.Laugh,
+                    false
+                ),
+                Said(
+                    "The Dozur is out there waiting. Walk about, find trouble, hex it.",
+                    EmoteAnimationType.Talk,
+                    true
+                ),
                 Said("And don't worry. I'll be watching. Always watching.", EmoteAnimationType.Talk, true),
                 Said("Right then. Huzzah! Off I pop!", EmoteAnimationType.Talk, true)
             ),

@@ -40,7 +40,9 @@ public sealed partial class EnterTheDozurIntroEfgNode
                 ),
                 KnightLine("But the fingers, Jack. There were so many fingers."),
                 JackLine("That's the stress talking, old acorn. Three hundred years guarding one field will do that."),
-                JackLine("Tell you what: go and check the local shrine. The chupacabras are chewing the candles again."),
+                JackLine(
+                    "Tell you what: go and check the local shrine. The chupacabras are chewing the candles again."
+                ),
                 KnightLine("Chupacabras? Again? Those goat-suckers never learn."),
                 JackLine("Off you go, then. Chin up, visor down."),
                 JackLine("And if you see that human again, remember: there is no human."),
@@ -50,7 +52,12 @@ public sealed partial class EnterTheDozurIntroEfgNode
         );
 
         ConversationLine JackLine(string text) =>
-            Line(text, jackSpeaks, () => Emote(jack.Animator, EmoteAnimationType.Talk, loop: true), jack.Animator.DoEmoteEnd);
+            Line(
+                text,
+                jackSpeaks,
+                () => Emote(jack.Animator, EmoteAnimationType.Talk, loop: true),
+                jack.Animator.DoEmoteEnd
+            );
 
         ConversationLine KnightLine(string text) =>
             Line(
@@ -115,7 +122,9 @@ public sealed partial class EnterTheDozurIntroEfgNode
                     start: () => Emote(jack.Animator, EmoteAnimationType.Bow, loop: false),
                     end: static () => { }
                 ),
-                Talking("Sorry about the bumpy ride. Nobody has dialled through in ages, and the line was full of dust."),
+                Talking(
+                    "Sorry about the bumpy ride. Nobody has dialled through in ages, and the line was full of dust."
+                ),
                 Talking("Welcome to the Dozur! Lovely place. Hills, rivers and, lately, far too many monsters."),
                 Talking("Which is where you come in. I need someone with your talents. You do have talents?"),
                 Talking("Never mind, you will. But you can't wander about looking like that."),
@@ -129,6 +138,10 @@ public sealed partial class EnterTheDozurIntroEfgNode
         );
 
         ConversationLine Talking(string text) =>
-            Line(text, start: () => Emote(jack.Animator, EmoteAnimationType.Talk, loop: true), end: jack.Animator.DoEmoteEnd);
+            Line(
+                text,
+                start: () => Emote(jack.Animator, EmoteAnimationType.Talk, loop: true),
+                end: jack.Animator.DoEmoteEnd
+            );
     }
 }

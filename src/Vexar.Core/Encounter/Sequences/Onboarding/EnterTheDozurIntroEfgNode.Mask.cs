@@ -97,9 +97,17 @@ public sealed partial class EnterTheDozurIntroEfgNode
             Talk(
                 _etdRig.JackSpeaker,
                 Said("Ha! Marvellous. You look like a local already.", EmoteAnimationType.Laugh, loop: false),
-                Said("Oh, and don't try to take it off. I put a little glamour on it. You can't.", EmoteAnimationType.Talk, loop: false),
+                Said(
+                    "Oh, and don't try to take it off. I put a little glamour on it. You can't.",
+                    EmoteAnimationType.Talk,
+                    loop: false
+                ),
                 Said("No need to thank me! Really. Stop it. Stop.", EmoteAnimationType.Laugh, loop: false),
-                Said("Now, before you can start work you'll need a bounty hunter permit.", EmoteAnimationType.Talk, loop: true),
+                Said(
+                    "Now, before you can start work you'll need a bounty hunter permit.",
+                    EmoteAnimationType.Talk,
+                    loop: true
+                ),
                 Said(
                     "The Dozur Tourism Association is very fussy about its paperwork. Sign here, please.",
                     EmoteAnimationType.Talk,

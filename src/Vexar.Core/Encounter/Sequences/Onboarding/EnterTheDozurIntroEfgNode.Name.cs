@@ -12,7 +12,8 @@ public sealed partial class EnterTheDozurIntroEfgNode
                 PageOpener(AppConsts.TermsOfServiceLink),
                 PageOpener(AppConsts.PrivacyPolicyLink),
                 null,
-                SubmitName,
+                (newName, request) =>
+                    SubmitName(_characterApi, _analyticsReporter, LContext.LocalPlayerCharacter, newName, request),
                 () =>
                 {
                     token.End(_uiTransit.Hide(ScreenPos.Left));
@@ -25,11 +26,16 @@ public sealed partial class EnterTheDozurIntroEfgNode
     }
 
     /// <summary>Reports and sends each name; the character takes it only once the server has agreed.</summary>
-    private void SubmitName(string newName, IFailableRequest nameChangeRequest)
+    internal static void SubmitName(
+        ICharacterApi characterApi,
+        IAnalyticsReporter analyticsReporter,
+        ICharacter character,
+        string newName,
+        IFailableRequest nameChangeRequest
+    )
     {
-        _analyticsReporter.Report(new OnboardNameChosenEvent());
-        var character = LContext.LocalPlayerCharacter;
-        _characterApi.UpdateCharacterName(
+        analyticsReporter.Report(new OnboardNameChosenEvent());
+        characterApi.UpdateCharacterName(
             newName,
             character.Id,
             new FailableRequest(

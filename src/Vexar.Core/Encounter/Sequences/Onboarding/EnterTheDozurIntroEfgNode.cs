@@ -92,7 +92,8 @@ public sealed partial class EnterTheDozurIntroEfgNode : SequenceEfgNode
         ];
 
     // The last shot stays up through the victory screen.
-    protected override void DisposeSequence(Action<IFailableRequest>[] steps) => _tutorials.AreTutorialsPrevented = false;
+    protected override void DisposeSequence(Action<IFailableRequest>[] steps) =>
+        _tutorials.AreTutorialsPrevented = false;
 
     private void Seq_Init(IFailableRequest r)
     {
@@ -226,7 +227,10 @@ public sealed partial class EnterTheDozurIntroEfgNode : SequenceEfgNode
 
     /// <summary>A conversation of one node, which ends after its last line.</summary>
     private static CompiledConversationGraph Talk(ConversationSpeaker speaker, params ConversationLine[] lines) =>
-        new(speaker, [new ConversationNodeLinesAndResponse(AppConsts.ConvoIntroNodeLabel, lines, AppConsts.ConvoEndNodeLabel)]);
+        new(
+            speaker,
+            [new ConversationNodeLinesAndResponse(AppConsts.ConvoIntroNodeLabel, lines, AppConsts.ConvoEndNodeLabel)]
+        );
 
     private static ConversationLine Line(
         string text,

@@ -38,8 +38,14 @@ public sealed class CharacterEquipRewardsOutcomeApplicator(IContentRepo contentR
         var mannequin = character.Mannequin;
         var level = character.Stats.Level;
         if (level < slottable.LevelRequirement)
-            Log.Error($"{Owner}::ApplyOutcome could not equip '{item.KestrumName}' - character level '{level}' is to low");
-        else if ((mannequin.GetFirstOpenSlot(slottable.AllowedSlot) | mannequin.GetFirstSlot(slottable.AllowedSlot)).HasValOut(out var slot))
+            Log.Error(
+                $"{Owner}::ApplyOutcome could not equip '{item.KestrumName}' - character level '{level}' is to low"
+            );
+        else if (
+            (
+                mannequin.GetFirstOpenSlot(slottable.AllowedSlot) | mannequin.GetFirstSlot(slottable.AllowedSlot)
+            ).HasValOut(out var slot)
+        )
             mannequin.Equip(stack.InventoryItemId.Some(), slot);
         else
             Log.Error(
