@@ -3,6 +3,8 @@ namespace Vexar.Engine;
 /// <summary>A named node of a scene: a <see cref="Engine.Transform"/> and the components that give it a purpose.</summary>
 public sealed class SceneObject : EngineObject
 {
+    private static int _liveCount;
+
     // Replaced rather than changed, so that a walk is safe from callbacks that add or remove components.
     private Component[] _components;
 
@@ -25,7 +27,11 @@ public sealed class SceneObject : EngineObject
         Transform = transform;
         transform.SceneObject = this;
         _components = [transform];
+        Interlocked.Increment(ref _liveCount);
     }
+
+    /// <summary>The objects made and not yet destroyed, templates included. Steady growth is a leak.</summary>
+    public static int LiveCount => Volatile.Read(ref _liveCount);
 
     public Transform Transform { get; }
 
@@ -127,6 +133,7 @@ public sealed class SceneObject : EngineObject
         }
         Transform.Unlink();
         Transform.DestroyNow();
+        Interlocked.Decrement(ref _liveCount);
     }
 
     private void SettleActivity(bool parentActive, List<Component> affected)

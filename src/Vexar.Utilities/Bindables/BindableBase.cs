@@ -19,7 +19,7 @@ public abstract class BindableBase<T>(T initialVal) : IBindable<T>
         if (protocol == BindProtocol.CallNow)
             call(LastChange);
         Changed += call;
-        return new CancelToken(() => Changed -= call);
+        return Subscriptions.Count(this, () => Changed -= call);
     }
 
     public CancelToken Bind(Action<ValChange<T>, AnimProtocol> call, BindProtocol protocol)

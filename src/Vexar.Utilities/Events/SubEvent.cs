@@ -17,11 +17,14 @@ public sealed class SubEvent : ISubEvent
     {
         _subscribers++;
         _invokePayload += call;
-        return new CancelToken(() =>
-        {
-            _subscribers--;
-            _invokePayload -= call;
-        });
+        return Subscriptions.Count(
+            this,
+            () =>
+            {
+                _subscribers--;
+                _invokePayload -= call;
+            }
+        );
     }
 
     /// <summary>Subscribes one listener. It stays subscribed until its token is cancelled.</summary>

@@ -26,11 +26,14 @@ public class SubEvent<T> : ISubEvent<T>
     {
         _subscribers++;
         InvokePayload += call;
-        return new CancelToken(() =>
-        {
-            _subscribers--;
-            InvokePayload -= call;
-        });
+        return Subscriptions.Count(
+            this,
+            () =>
+            {
+                _subscribers--;
+                InvokePayload -= call;
+            }
+        );
     }
 
     public CancelToken Subscribe(Action call) => Subscribe(CastAction(call));

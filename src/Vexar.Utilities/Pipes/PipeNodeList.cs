@@ -24,7 +24,7 @@ public sealed class PipeNodeList<TNode> : IReadOnlyList<TNode>
         while (at < _nodes.Length && _nodes[at].Priority <= priority)
             at++;
         _nodes = [.. Snapshot[..at], node, .. Snapshot[at..]];
-        return new CancelToken(() => Remove(node));
+        return Subscriptions.Count(this, () => Remove(node));
     }
 
     public void Remove(TNode node)

@@ -36,8 +36,10 @@ public sealed class LifecycleTests : TracedTest
     [Fact]
     public void DestructionWaitsForTheStepsAndLeavesReferencesThatTestAsMissing()
     {
+        var live = SceneObject.LiveCount;
         var a = Probe.On("a", Trace);
         var b = Probe.On("b", Trace, a.Transform);
+        Assert.Equal(live + 2, SceneObject.LiveCount);
         a.Transform.Position = Vector3.Up;
         a.When("step", () => a.SceneObject.Destroy());
         a.When("destroy", a.SceneObject.DestroyNow);
@@ -52,6 +54,8 @@ public sealed class LifecycleTests : TracedTest
         );
         Assert.Equal(Vector3.Up, b.Transform.Position);
         Assert.Empty(Scenes.Active.GetRoots());
+        // Destroyed twice over, each object is counted out once.
+        Assert.Equal(live, SceneObject.LiveCount);
     }
 
     [Fact]

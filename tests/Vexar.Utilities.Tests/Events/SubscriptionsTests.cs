@@ -1,0 +1,75 @@
+namespace Vexar.Utilities.Tests;
+
+public sealed class SubscriptionsTests
+{
+    public static TheoryData<string> Publishers => ["event", "event with a value", "bindable", "pipe"];
+
+    [Theory, MemberData(nameof(Publishers))]
+    public void AListenerCountsUntilItsTokenIsCancelledOnce(string kind)
+    {
+        var (publisher, subscribe) = Make(kind);
+        var first = subscribe();
+        var second = subscribe();
+        Assert.Equal(2, Subscriptions.OpenOn(publisher));
+
+        first.Cancel();
+        first.Cancel();
+        Assert.Equal(1, Subscriptions.OpenOn(publisher));
+        second.Cancel();
+        Assert.Equal(0, Subscriptions.OpenOn(publisher));
+    }
+
+    [Fact]
+    public void TheCountLeavesOutWhatIsNoLongerAlive()
+    {
+        Collect();
+        var before = Subscriptions.Open;
+        var alive = new SubEvent();
+        var kept = Enumerable.Range(0, 2_000).Select(_ => alive.Subscribe(() => { })).ToList();
+        ListenToSomethingThatIsDropped();
+        Collect();
+
+        // Other tests come and go meanwhile, with far fewer listeners than these.
+        Assert.InRange(Subscriptions.Open - before, 1_500, 5_000);
+        kept.ForEach(token => token.Cancel());
+        GC.KeepAlive(alive);
+    }
+
+    private static void ListenToSomethingThatIsDropped()
+    {
+        var dropped = new SubEvent<int>();
+        for (var i = 0; i < 20_000; i++)
+            dropped.Subscribe(_ => { });
+    }
+
+    private static void Collect()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+    }
+
+    private static (object Publisher, Func<CancelToken> Subscribe) Make(string kind)
+    {
+        switch (kind)
+        {
+            case "event":
+                var plain = new SubEvent();
+                return (plain, () => plain.Subscribe(() => { }));
+            case "event with a value":
+                var valued = new SubEvent<int>();
+                return (valued, () => valued.Subscribe((int _) => { }));
+            case "bindable":
+                var bindable = new Bindable<int>(0);
+                return (bindable, () => bindable.Bind((int _) => { }, BindProtocol.CallOnChange));
+            default:
+                var pipe = new PipeNodeList<Stage>();
+                return (pipe, () => pipe.Register(new Stage()));
+        }
+    }
+
+    private sealed class Stage : IPipeStage
+    {
+        public string Label => "stage";
+        public int Priority => 0;
+    }
+}
