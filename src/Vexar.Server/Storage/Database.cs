@@ -1,8 +1,12 @@
+using System.Collections.Concurrent;
 using Microsoft.Data.Sqlite;
 
 namespace Vexar.Server;
 
-/// <summary>The server's one SQLite file. Any thread may use it; values reach SQL only as parameters $1, $2 and so on.</summary>
+/// <summary>
+/// The server's one SQLite file. Any thread may use it; values reach SQL only as parameters $1, $2 and so on. Changes
+/// take turns on one connection, while reads outside a transaction run side by side on connections of their own.
+/// </summary>
 internal sealed class Database : IDisposable
 {
     public const string FileName = "server.db";
@@ -28,6 +32,12 @@ internal sealed class Database : IDisposable
     private readonly SqliteConnection _connection;
     private readonly Lock _gate = new();
 
+    // Null when the database lives in memory, where another connection would find another, empty database.
+    private readonly string? _readerSource;
+    private readonly ConcurrentBag<SqliteConnection> _idleReaders = [];
+    private readonly Lock _readersGate = new();
+    private bool _isDisposed;
+
     /// <summary>Without a folder, everything is kept in memory.</summary>
     public Database(string? folder)
     {
@@ -35,21 +45,36 @@ internal sealed class Database : IDisposable
         _connection = new(new SqliteConnectionStringBuilder { DataSource = source, Pooling = false }.ToString());
         _connection.Open();
         Execute(Schema);
+        if (folder is not null)
+            _readerSource = new SqliteConnectionStringBuilder
+            {
+                DataSource = source,
+                Mode = SqliteOpenMode.ReadOnly,
+                Pooling = false,
+            }.ToString();
     }
 
     /// <summary>Answers the number of rows changed.</summary>
     public int Execute(string sql, params object[] values) => Run(sql, values, command => command.ExecuteNonQuery());
 
-    public T? First<T>(Func<SqliteDataReader, T> read, string sql, params object[] values) =>
-        Run(
-            sql,
-            values,
-            command =>
-            {
-                using var row = command.ExecuteReader();
-                return row.Read() ? read(row) : default;
-            }
-        );
+    /// <summary>The first row that a query finds. Inside a transaction it sees the transaction's own changes.</summary>
+    public T? First<T>(Func<SqliteDataReader, T> read, string sql, params object[] values)
+    {
+        if (_readerSource is null || _gate.IsHeldByCurrentThread)
+            return Run(sql, values, command => ReadFirst(command, read));
+
+        // The log of changes lets a read see the last commit without waiting for the change in progress.
+        var reader = _idleReaders.TryTake(out var idle) ? idle : OpenReader();
+        try
+        {
+            using var command = Prepare(reader, sql, values);
+            return ReadFirst(command, read);
+        }
+        finally
+        {
+            Return(reader);
+        }
+    }
 
     public void Transact(Action work)
     {
@@ -65,17 +90,54 @@ internal sealed class Database : IDisposable
     {
         lock (_gate)
             _connection.Dispose();
+        lock (_readersGate)
+        {
+            _isDisposed = true;
+            while (_idleReaders.TryTake(out var reader))
+                reader.Dispose();
+        }
     }
 
     private T Run<T>(string sql, object[] values, Func<SqliteCommand, T> run)
     {
         lock (_gate)
         {
-            using var command = _connection.CreateCommand();
-            command.CommandText = sql;
-            foreach (var (index, value) in values.Index())
-                command.Parameters.AddWithValue($"${index + 1}", value);
+            using var command = Prepare(_connection, sql, values);
             return run(command);
+        }
+    }
+
+    private static SqliteCommand Prepare(SqliteConnection connection, string sql, object[] values)
+    {
+        var command = connection.CreateCommand();
+        command.CommandText = sql;
+        foreach (var (index, value) in values.Index())
+            command.Parameters.AddWithValue($"${index + 1}", value);
+        return command;
+    }
+
+    private static T? ReadFirst<T>(SqliteCommand command, Func<SqliteDataReader, T> read)
+    {
+        using var row = command.ExecuteReader();
+        return row.Read() ? read(row) : default;
+    }
+
+    private SqliteConnection OpenReader()
+    {
+        ObjectDisposedException.ThrowIf(_isDisposed, this);
+        var reader = new SqliteConnection(_readerSource);
+        reader.Open();
+        return reader;
+    }
+
+    private void Return(SqliteConnection reader)
+    {
+        lock (_readersGate)
+        {
+            if (_isDisposed)
+                reader.Dispose();
+            else
+                _idleReaders.Add(reader);
         }
     }
 }

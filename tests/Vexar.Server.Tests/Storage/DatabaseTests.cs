@@ -1,0 +1,46 @@
+namespace Vexar.Server.Tests;
+
+public sealed class DatabaseTests : IDisposable
+{
+    private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("vexar-database-");
+
+    [Fact]
+    public void AReadGoesOnWhileAnotherThreadChanges()
+    {
+        using var database = new Database(_folder.FullName);
+        database.Execute("INSERT INTO stock VALUES ($1, $2)", "lantern", 1);
+        using var changing = new ManualResetEventSlim();
+        using var mayFinish = new ManualResetEventSlim();
+
+        var change = Task.Run(() =>
+            database.Transact(() =>
+            {
+                database.Execute("UPDATE stock SET taken = $2 WHERE thing = $1", "lantern", 2);
+                // The transaction sees its own change before the commit.
+                Assert.Equal(2L, database.First(row => row.GetInt64(0), "SELECT taken FROM stock"));
+                changing.Set();
+                mayFinish.Wait(TestContext.Current.CancellationToken);
+            })
+        );
+        changing.Wait(TestContext.Current.CancellationToken);
+
+        // Another thread reads the last commit at once, without waiting for the change to end.
+        var read = Task.Run(() => database.First(row => row.GetInt64(0), "SELECT taken FROM stock"));
+        Assert.True(read.Wait(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken));
+        Assert.Equal(1L, read.Result);
+
+        mayFinish.Set();
+        change.Wait(TestContext.Current.CancellationToken);
+        Assert.Equal(2L, database.First(row => row.GetInt64(0), "SELECT taken FROM stock"));
+    }
+
+    [Fact]
+    public void ADatabaseInMemoryReadsWhatItWrote()
+    {
+        using var database = new Database(folder: null);
+        database.Execute("INSERT INTO stock VALUES ($1, $2)", "lantern", 3);
+        Assert.Equal(3L, database.First(row => row.GetInt64(0), "SELECT taken FROM stock"));
+    }
+
+    public void Dispose() => _folder.Delete(recursive: true);
+}
