@@ -15,6 +15,6 @@ public sealed class AsStringJsonConverter : JsonConverter
         JsonSerializer serializer
     ) =>
         reader.TokenType == JsonToken.String
-            ? Activator.CreateInstance(Nullable.GetUnderlyingType(objectType) ?? objectType, reader.Value)
+            ? Constructors.New(Nullable.GetUnderlyingType(objectType) ?? objectType, (string?)reader.Value)
             : throw new JsonSerializationException("unexpected reader token type");
 }

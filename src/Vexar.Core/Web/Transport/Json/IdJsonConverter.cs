@@ -15,9 +15,12 @@ public sealed class IdJsonConverter : JsonConverter
             throw new JsonSerializationException(
                 value is null ? "null value" : $"value '{value}' is not {nameof(IId)}"
             );
+        // Written straight, as a number and a text need no converter.
         writer.WriteStartObject();
-        writer.WriteMember("value", id.Value, serializer);
-        writer.WriteMember("type", id.Type is null ? UnsetType : JsonTypeNames.Of(id.Type), serializer);
+        writer.WritePropertyName("value");
+        writer.WriteValue(id.Value);
+        writer.WritePropertyName("type");
+        writer.WriteValue(id.Type is null ? UnsetType : JsonTypeNames.Of(id.Type));
         writer.WriteEndObject();
     }
 
@@ -53,9 +56,9 @@ public sealed class IdJsonConverter : JsonConverter
         }
         try
         {
-            return Activator.CreateInstance(objectType, type, value);
+            return Constructors.New(objectType, type, value);
         }
-        catch (System.Reflection.TargetInvocationException e) when (e.InnerException is ArgumentException refusal)
+        catch (ArgumentException refusal)
         {
             throw new JsonSerializationException(refusal.Message, refusal);
         }

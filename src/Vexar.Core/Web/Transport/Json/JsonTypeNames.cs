@@ -7,6 +7,7 @@ public static class JsonTypeNames
 {
     private static readonly Type[] GameTypes = typeof(JsonTypeNames).Assembly.GetTypes();
     private static readonly ConcurrentDictionary<Type, bool> Marked = new();
+    private static readonly ConcurrentDictionary<Type, string> Names = new();
     private static readonly ILookup<string, Type> Specified = GameTypes
         .Where(type => !type.IsAbstract && IsTypeSpecified(type))
         .ToLookup(Of);
@@ -15,7 +16,8 @@ public static class JsonTypeNames
     public static IReadOnlyDictionary<string, Type> Content { get; } =
         GameTypes.Where(type => type.IsSealed && type.IsAssignableTo(typeof(IContentModel))).ToDictionary(Of);
 
-    public static string Of(Type type) => type.Name.ToSnakeCase();
+    // Every identifier written names its class, so each name is worked out once.
+    public static string Of(Type type) => Names.GetOrAdd(type, static type => type.Name.ToSnakeCase());
 
     public static bool IsTypeSpecified(Type type) =>
         Marked.GetOrAdd(
