@@ -19,7 +19,8 @@ internal sealed class BattleBenchmark : Benchmark
         using var run = new ScenarioRun(seed: 1, TextWriter.Null, bench.Host);
         try
         {
-            run.OpenWindow(drawInterval: 1);
+            // As the game itself would draw here: smooth edges are left to the window, which leaves them out in software.
+            run.OpenWindow(drawInterval: 1, smoothsEdges: null);
         }
         catch (WindowUnavailableException)
         {
@@ -36,6 +37,8 @@ internal sealed class BattleBenchmark : Benchmark
         bench.Report("enemies on the board", trip.Baddies.Length);
 
         var planned = run.Host.FramesIn(Seconds);
+        var collections = Enumerable.Range(0, GC.MaxGeneration + 1).Select(GC.CollectionCount).ToArray();
+        var lastFullBlocking = GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
         var frames = 0;
         var (times, allocated, draws, triangles) = (new double[planned], 0L, 0, 0);
         for (var frame = 0; frame < planned && trip.IsFighting; frame++)
@@ -68,5 +71,12 @@ internal sealed class BattleBenchmark : Benchmark
             bench.Report("  most triangles in a frame", triangles, budget: 50_000);
         }
         bench.Report("  the fight was still on", trip.IsFighting);
+        var collected = Enumerable.Range(0, GC.MaxGeneration + 1).Select(g => GC.CollectionCount(g) - collections[g]);
+        bench.Report("  collections of generations 0, 1, 2", string.Join(", ", collected));
+        // A background collection of generation 2 lets the frames run; only a full blocking one stops them.
+        var fullBlocking = GC.GetGCMemoryInfo(GCKind.FullBlocking).Index != lastFullBlocking;
+        bench.Report("  a full blocking collection", fullBlocking ? 1 : 0, budget: 0);
+        using var process = Process.GetCurrentProcess();
+        bench.Report("  process memory at most, MB", process.PeakWorkingSet64 >> 20, budget: 600);
     }
 }

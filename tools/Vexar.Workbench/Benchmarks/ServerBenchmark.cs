@@ -22,14 +22,16 @@ internal sealed class ServerBenchmark : Benchmark
         var server = bench.Host.Await(GameServer.StartAsync(new ServerOptions { DataFolder = folder.FullName }));
         bench.Report("ready, ms (at most 1000)", watch.ElapsedMilliseconds);
 
-        var times = Task.Run(() => Crowd(server)).GetAwaiter().GetResult();
+        var (times, processorMs) = Task.Run(() => Crowd(server)).GetAwaiter().GetResult();
         bench.Report("game call, median ms", $"{times[times.Length / 2]:F1}");
+        // Unlike the times, this hardly depends on what else the machine is doing.
+        bench.Report("processor time per game call, ms", $"{processorMs / times.Length:F2}");
         bench.Report("game call, 99th percentile ms (at most 50)", $"{times[times.Length * 99 / 100]:F1}");
         bench.Host.Await(server.DisposeAsync().AsTask());
         folder.Delete(recursive: true);
     }
 
-    private static async Task<double[]> Crowd(GameServer server)
+    private static async Task<(double[] Times, double ProcessorMs)> Crowd(GameServer server)
     {
         var players = await Task.WhenAll(
             Enumerable.Range(0, Players).Select(index => Task.Run(() => Join(server, index)))
@@ -37,10 +39,12 @@ internal sealed class ServerBenchmark : Benchmark
 
         // The first pass only warms the code up.
         await Task.WhenAll(players.Select(Play));
+        var processor = Process.GetCurrentProcess().TotalProcessorTime;
         var times = await Task.WhenAll(players.Select(Play));
+        processor = Process.GetCurrentProcess().TotalProcessorTime - processor;
         foreach (var (client, _) in players)
             client.Dispose();
-        return [.. times.SelectMany(calls => calls).Order()];
+        return ([.. times.SelectMany(calls => calls).Order()], processor.TotalMilliseconds);
     }
 
     private static async Task<(HttpClient, OId<CharacterModel>)> Join(GameServer server, int index)

@@ -14,6 +14,7 @@ public sealed class ScenarioRun : IDisposable
     private readonly List<ErrorSpell> _errorSpells = [];
     private readonly Stack<IDisposable> _owned = [];
     private readonly DirectoryInfo _dataFolder = Directory.CreateTempSubdirectory("vexar-scenario-");
+    private bool? _smoothsEdges = true;
 
     public ScenarioRun(int seed, TextWriter output, HeadlessHost? host = null)
     {
@@ -41,11 +42,14 @@ public sealed class ScenarioRun : IDisposable
     public event Action<string, PixelTexture>? ShotTaken;
 
     /// <summary>Opens a window, which draws one frame in so many, or with 0 only the shots.</summary>
+    /// <param name="drawInterval">How often a frame is drawn.</param>
+    /// <param name="smoothsEdges">Smooth edges make better pictures; left open, the window draws as the game's would.</param>
     /// <exception cref="WindowUnavailableException">There is no display, or no OpenGL 3.3.</exception>
-    public void OpenWindow(int drawInterval)
+    public void OpenWindow(int drawInterval, bool? smoothsEdges = true)
     {
-        Window = Own(new GameWindow(new("Vexar Workbench") { IsScripted = true, SmoothsEdges = true }));
+        Window = Own(new GameWindow(new("Vexar Workbench") { IsScripted = true, SmoothsEdges = smoothsEdges }));
         Window.DrawInterval = drawInterval;
+        _smoothsEdges = smoothsEdges;
     }
 
     /// <summary>Takes a picture of this moment. It steps no frame, and without a window it does nothing.</summary>
@@ -79,7 +83,7 @@ public sealed class ScenarioRun : IDisposable
         Host.Clock.Advance(resumes - Host.Clock.GetUtcNow());
         DataFolder.Use(_dataFolder.FullName);
         if (Window is not null)
-            OpenWindow(Window.DrawInterval);
+            OpenWindow(Window.DrawInterval, _smoothsEdges);
     }
 
     /// <summary>Keeps something, such as a server, until the engine has shut down.</summary>
