@@ -13,6 +13,8 @@ namespace Vexar.Workbench;
 /// <summary>A returning player on the road of the game: from the login to the map, to a battle at a pin and back.</summary>
 internal sealed class MainRoadScenario : Scenario
 {
+    private const string FightVerb = "pin/fight";
+
     public override string Summary =>
         "Logs in, wins two battles from their pins, levels up and opens the mail that it brings, and after a new start finds the same character on a map with pins.";
 
@@ -109,20 +111,11 @@ internal sealed class MainRoadScenario : Scenario
     {
         var player = run.Player;
         // The mildest battle, a lone imp, which a beginner's spark can beat: walked to when none is within reach.
-        PinChassis? battle = null;
-        run.WaitUntil(
-            () =>
-                (
-                    battle = MapTrip
-                        .Chassis()
-                        .Where(pin => pin.Pawns.Count > 0 && pin.Challenge.ChallengeRating == 0 && pin.CanInteract)
-                        .MinBy(pin => pin.DistanceFromPlayerInMeters)
-                )
-                    is not null,
-            60,
+        var battle = map.FindOrExplore(
+            pin => IsFight(pin) && pin.Challenge.ChallengeRating == 0 && pin.CanInteract,
             $"a {which} lone imp on the map"
         );
-        if (!battle!.IsInRange)
+        if (!battle.IsInRange)
         {
             var id = battle.PinInstanceId;
             map.WalkTo(id);
@@ -153,6 +146,10 @@ internal sealed class MainRoadScenario : Scenario
         run.Shot($"{which}-back-on-map");
         run.Expect(!map.Pins.Contains(pinId), "the battle's pin to be gone from the map");
     }
+
+    // A figure who talks stands on its pin as a creature does; the verb on the pin's button tells them apart.
+    private static bool IsFight(PinChassis pin) =>
+        pin.Pawns.Count > 0 && pin.InteractLoc.Now.Code.EndsWith(FightVerb, StringComparison.Ordinal);
 
     /// <summary>Taps each creature in turn and casts at it with 1 until it falls, walking onto mana when short of it.</summary>
     internal static void Win(ScenarioRun run, BattleTrip trip)

@@ -14,6 +14,8 @@ internal sealed class MapTrip(ScenarioRun run)
 {
     public static readonly Target GotIt = Target.Mentioning("Got It");
 
+    private const float HurriedMeters = 80;
+
     /// <summary>A little longer than a pop-up takes to slide into place.</summary>
     private const float PopUpSlideTime = 0.5f;
     public static readonly Target PinPanel = Target.With<MapLowerPinInfoViewController>();
@@ -66,22 +68,56 @@ internal sealed class MapTrip(ScenarioRun run)
         return found!;
     }
 
-    /// <summary>Walks with W, A, S and D until the pin is within reach. W walks the way the camera looks.</summary>
-    public void WalkTo(PinInstanceId id, float mostSeconds = 90)
+    /// <summary>
+    /// The nearest pin on the map that passes the test. Once those near the start are played, the player walks on ahead
+    /// until the map shows another.
+    /// </summary>
+    public PinChassis FindOrExplore(Func<PinChassis, bool> which, string what)
     {
-        for (var frames = run.Host.FramesIn(mostSeconds); frames > 0 && !IsNear(id); frames -= 10)
-            run.Player.HoldKey(Pins.TryGetChassis(id).HasValOut(out var pin) ? KeyTowards(pin) : Key.W, 10f / 50);
+        const int Walks = 12;
+        for (var walk = 0; walk <= Walks; walk++)
+        {
+            if (walk > 0)
+            {
+                run.Trace($"none in sight: walking on for {what}");
+                run.Player.HoldKey(Key.W, 8, Key.Shift);
+            }
+            for (var frames = run.Host.FramesIn(walk == 0 ? 60 : 10); frames > 0; frames--)
+            {
+                if (Chassis().Where(which).MinBy(pin => pin.DistanceFromPlayerInMeters) is { } found)
+                    return found;
+                run.Step();
+            }
+        }
+        throw new ScenarioFailure($"Walked in vain for {what}.");
+    }
+
+    /// <summary>Walks with W, A, S and D until the pin is within reach, with Shift while it is far. W walks the way the camera looks.</summary>
+    public void WalkTo(PinInstanceId id, float mostSeconds = 120)
+    {
+        const float Stride = 0.2f;
+        for (var strides = (int)(mostSeconds / Stride); strides > 0 && !IsNear(id); strides--)
+        {
+            if (!Pins.TryGetChassis(id).HasValOut(out var pin))
+                run.Player.HoldKey(Key.W, Stride);
+            else
+                run.Player.HoldKey(KeyTowards(pin), Stride, IsFar(pin) ? Key.Shift : Key.None);
+        }
         run.Expect(IsNear(id), "the pin within reach after the walk");
     }
+
+    // Far off, a player hurries; near the pin, walking keeps from running past it.
+    private static bool IsFar(PinChassis pin) => pin.DistanceFromPlayerInMeters > HurriedMeters;
 
     private bool IsNear(PinInstanceId id) =>
         Pins.TryGetChassis(id).HasValOut(out var pin) && pin.IsInRange && pin.CanInteract;
 
-    /// <summary>The key that steps most nearly towards the pin, as the camera looks.</summary>
+    /// <summary>The key that steps most nearly towards the pin, as the camera looks, wherever on the screen or off it the pin is.</summary>
     internal static Key KeyTowards(PinChassis pin)
     {
-        var view = Camera.Main!.WorldToViewport(pin.Position);
-        var (sideways, ahead) = (view.X - 0.5f, view.Z > 0 ? view.Y - 0.2f : -1);
+        var camera = Camera.Main!.Transform;
+        var way = pin.Position.SubtractToFlat(camera.Position);
+        var (ahead, sideways) = (Vector3.Dot(way, camera.Forward.Flat()), Vector3.Dot(way, camera.Right.Flat()));
         return MathF.Abs(sideways) > MathF.Abs(ahead) ? (sideways > 0 ? Key.D : Key.A)
             : ahead > 0 ? Key.W
             : Key.S;
@@ -92,13 +128,19 @@ internal sealed class MapTrip(ScenarioRun run)
     {
         for (var turns = 0; turns < 18 && !OnScreen(Aim(pin), 0.25f); turns++)
         {
+            // A drag to the left brings what lies to the right into view, and the other way round.
+            var view = Camera.Main!.WorldToViewport(Aim(pin));
+            var (from, to) = view.Z > 0 && view.X < 0.5f ? (0.5f, 0.7f) : (0.7f, 0.5f);
             run.Player.DragBetween(
-                new(Display.Width * 0.7f, Display.Height * 0.5f),
-                new(Display.Width * 0.5f, Display.Height * 0.5f)
+                new(Display.Width * from, Display.Height * 0.5f),
+                new(Display.Width * to, Display.Height * 0.5f)
             );
             run.StepFor(0.5f);
         }
-        run.Expect(OnScreen(Aim(pin), 0.1f), $"{pin.DebugName} on the screen");
+        run.Expect(
+            OnScreen(Aim(pin), 0.1f),
+            $"{pin.DebugName} on the screen, not at {Camera.Main!.WorldToViewport(Aim(pin))} of the view"
+        );
         run.Player.PressInWorld(Aim(pin));
         run.Step(2);
         run.Trace(
