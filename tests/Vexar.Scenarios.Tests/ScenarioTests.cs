@@ -15,12 +15,27 @@ public sealed class ScenarioTests
     // A scenario runs the game and its server, so it gets two processors.
     private static readonly SemaphoreSlim Slots = new(Math.Max(Environment.ProcessorCount / 2, 1));
 
-    public static TheoryData<string> Names => [.. Scenario.All.Keys];
+    // The road of the game is played in a real window, as a player sees it; the others run without one.
+    private static readonly string[] Windowed = ["main-road"];
+
+    private static bool MayLackDisplay => Environment.GetEnvironmentVariable("VEXAR_REQUIRE_DISPLAY") is null or "";
+
+    public static TheoryData<string> Names => [.. Scenario.All.Keys.Except(Windowed)];
+
+    public static TheoryData<string> WindowedNames => [.. Windowed];
 
     [Theory, MemberData(nameof(Names))]
     public async Task Passes(string name)
     {
         var (exitCode, output) = await Play(name);
+        Assert.True(exitCode == 0, output);
+    }
+
+    [Theory, MemberData(nameof(WindowedNames))]
+    public async Task PassesInAWindow(string name)
+    {
+        var (exitCode, output) = await Play(name, "--window");
+        Assert.SkipWhen(MayLackDisplay && LacksDisplay(output), output);
         Assert.True(exitCode == 0, output);
     }
 
@@ -44,10 +59,12 @@ public sealed class ScenarioTests
         var pictures = folder.GetFiles("*.png").Length;
         folder.Delete(recursive: true);
 
-        var mayLackDisplay = Environment.GetEnvironmentVariable("VEXAR_REQUIRE_DISPLAY") is null or "";
-        Assert.SkipWhen(mayLackDisplay && output.StartsWith("Vexar Workbench needs", StringComparison.Ordinal), output);
+        Assert.SkipWhen(MayLackDisplay && LacksDisplay(output), output);
         Assert.True(exitCode == 0 && pictures > 1, output);
     }
+
+    private static bool LacksDisplay(string output) =>
+        output.StartsWith("Vexar Workbench needs", StringComparison.Ordinal);
 
     [Fact]
     public async Task AnUnknownNameFails() => Assert.NotEqual(0, (await Play("no-such-scenario")).ExitCode);
