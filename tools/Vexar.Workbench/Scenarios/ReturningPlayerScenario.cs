@@ -78,6 +78,10 @@ internal sealed class ReturningPlayerScenario : Scenario
         player.WaitFor(Eye);
         run.StepFor(1.5f);
         run.Expect(!hub().IsExpanded, "the hub to come back folded");
+        run.Expect(
+            !Scenes.FindAll<PopUpCastBlockViewController>().Any(view => view.Id.HasVal),
+            "no blocker left over the map"
+        );
         run.Shot("back-from-zedoz");
 
         var config = run.Game.Get<IConfig>();
