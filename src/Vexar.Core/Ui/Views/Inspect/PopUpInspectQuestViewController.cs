@@ -81,11 +81,12 @@ public sealed class PopUpInspectQuestViewController : ViewController<PopUpInspec
         ShowDescription(m);
         ShowRewardPreview(m.QuestM);
         if (m.CanAcceptQuest)
-            AddAction("quests/accept", m.OnAcceptQuest);
+            AddAction("quests/accept", Palette.White, m.OnAcceptQuest);
         if (m.CanDeclineQuest)
-            AddAction("quests/decline", m.OnDeclineQuest);
+            AddAction("quests/decline", Palette.White, m.OnDeclineQuest);
+        // The claim is what the pop-up is for once a quest is done: it wears the main action's colour, as Confirm does.
         if (m.CanClaimQuest)
-            AddAction("quests/claim", m.OnClaimQuest);
+            AddAction("quests/claim", Palette.HappyGreen, m.OnClaimQuest);
         _back.Set(new(m.GoBack, true));
         _titleText.TextLerp.Set(title);
         RefreshForIsBusy(AnimProtocol.Skip);
@@ -282,13 +283,13 @@ public sealed class PopUpInspectQuestViewController : ViewController<PopUpInspec
         _rewardDetailsText.TextLerp.Set(_locRepo.Get(quest.TextRewardPreview));
     }
 
-    private void AddAction(string titleKey, Action<Request>? onAction)
+    private void AddAction(string titleKey, Color face, Action<Request>? onAction)
     {
         var model = new ActionWidget.Model(
             titleKey.ToEngineLocKey(),
             default,
             Palette.White,
-            Palette.White,
+            face,
             Palette.ScaryRed,
             true,
             r =>
