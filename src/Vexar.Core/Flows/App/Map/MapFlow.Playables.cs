@@ -171,14 +171,17 @@ public sealed partial class MapFlow
                         HandleReturnFromPlayable(context, destroyPin: state.ShouldDeleteChassis);
                         Next();
                     },
+                    // What the playable gave is the player's already; they hear that the server did not take the
+                    // session's end, as after a battle, and the map goes on once they have read it.
                     failure =>
-                    {
-                        Log.Error(
-                            $"{Owner}::HandlePlayableSession mapspace session marked inactive failed: '{failure}'"
-                        );
-                        HandleReturnFromPlayable(context, destroyPin: true);
-                        Next();
-                    }
+                        _alertUi.Do(
+                            failure,
+                            () =>
+                            {
+                                HandleReturnFromPlayable(context, destroyPin: true);
+                                Next();
+                            }
+                        )
                 )
             );
 
