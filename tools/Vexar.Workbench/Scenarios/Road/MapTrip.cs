@@ -126,11 +126,20 @@ internal sealed class MapTrip(ScenarioRun run)
     /// <summary>Drags the map round until the pin is well inside the screen, and taps it.</summary>
     public void Tap(PinChassis pin)
     {
-        for (var turns = 0; turns < 18 && !OnScreen(Aim(pin), 0.25f); turns++)
+        for (var turns = 0; turns < 40 && !OnScreen(Aim(pin), 0.25f); turns++)
         {
-            // A drag to the left brings what lies to the right into view, and the other way round.
             var view = Camera.Main!.WorldToViewport(Aim(pin));
-            var (from, to) = view.Z > 0 && view.X < 0.5f ? (0.5f, 0.7f) : (0.7f, 0.5f);
+            if (view is { Z: > 0, X: > 0.25f and < 0.75f, Y: < 0.25f })
+            {
+                // The world curves away: a pin well ahead is drawn below the view, and rises as the avatar nears it.
+                run.Player.HoldKey(KeyTowards(pin), 0.3f);
+                run.StepFor(1);
+                continue;
+            }
+            // A drag to the left brings what lies to the right into view, and the other way round. A pin close by
+            // sweeps across the view in a short turn, and would be passed over by a long one.
+            var turn = view.Z is > 0 and < 12 ? 0.06f : 0.2f;
+            var (from, to) = view.Z > 0 && view.X < 0.5f ? (0.5f, 0.5f + turn) : (0.5f + turn, 0.5f);
             run.Player.DragBetween(
                 new(Display.Width * from, Display.Height * 0.5f),
                 new(Display.Width * to, Display.Height * 0.5f)
@@ -148,7 +157,7 @@ internal sealed class MapTrip(ScenarioRun run)
         );
         run.Expect(
             Map.UserControl.Selection.HasValOut(out var selected) && selected == pin,
-            $"the tap to select {pin.DebugName}"
+            $"the tap to select {pin.DebugName}. The screen reads: {string.Join(" | ", Sight.Texts)}"
         );
         run.Player.WaitFor(PinPanel);
     }
