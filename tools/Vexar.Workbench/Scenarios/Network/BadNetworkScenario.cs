@@ -45,8 +45,8 @@ internal sealed class BadNetworkScenario : Scenario
 
         SavedLoginFindsNoServer(run, relay, map);
         ServerRestartsUnderTheMap(run, map);
-        BattleThroughFaults(run, relay, map);
-        HarvestThroughFaults(run, relay, map);
+        BattlesThroughFaults(run, map);
+        HarvestsThroughFaults(run, map);
 
         // Whatever the game showed as the player's is the server's too: a clean start brings back the same.
         var shown = Belongings(run);
@@ -108,10 +108,10 @@ internal sealed class BadNetworkScenario : Scenario
     }
 
     /// <summary>
-    /// A battle whose playable is refused once, then comes late; in it an enemy's outcome is cut short, and on the way
-    /// back the calls that book the battle are garbled.
+    /// A battle whose playable is refused, one that comes late to an impatient player and whose booking on the way back
+    /// fails, and one in which an enemy's outcome is cut short.
     /// </summary>
-    private static void BattleThroughFaults(ScenarioRun run, FaultyRelay relay, MapTrip map)
+    private static void BattlesThroughFaults(ScenarioRun run, MapTrip map)
     {
         var player = run.Player;
         var imp = LoneImp(run, map);
@@ -123,60 +123,114 @@ internal sealed class BadNetworkScenario : Scenario
         Dismiss(run);
         run.WaitUntil(() => map.Flow.IsOpen && !map.Flow.PendingInteraction.HasVal, 10, "the map to be usable again");
 
+        var trip = StartImpatiently(run, map, LoneImp(run, map));
+        MainRoadScenario.Win(run, trip);
+        run.WaitUntil(() => trip.Graph.CurrentNode is OutroVictoryEfgNode, 60, "the victory");
+        player.WaitFor("Return to Map");
+        run.StepFor(3);
+        run.Shot("victory");
+        Spoil(run, Fault.Rubbish, "PUT", Inactive);
+        Spoil(run, Fault.Unavailable, "PUT", Records);
+        player.Press("Return to Map");
+        // The records are sent again by themselves; the session that could not be closed is told of.
+        Dismiss(run);
+        run.Shot("booking-failed");
+        map.WaitForMap();
+        run.Trace($"after the first battle: {Belongings(run)}");
+
         imp = LoneImp(run, map);
-        relay.Arm(Fault.Delayed, "GET", Playable);
         Spoil(run, Fault.CutShort, "GET", Outcome);
         map.Tap(imp);
         player.Press(Target.With<ActionWidget>().Within(MapTrip.PinPanel));
-        var trip = new BattleTrip(run);
-        run.WaitUntil(
-            () => trip.World.LevelO.Now.HasVal && trip.Graph.CurrentNode is CombatEfgNode,
-            90,
-            "the fight to start"
-        );
+        trip = WaitForFight(run);
         MainRoadScenario.Win(run, trip);
 
         // The cut outcome is told of in an alert, which stands over the fight's end until it is read.
         player.WaitFor(Alert);
         run.Shot("outcome-cut-short");
         Dismiss(run);
-        run.WaitUntil(() => trip.Graph.CurrentNode is OutroVictoryEfgNode, 60, "the victory");
-        player.WaitFor("Return to Map");
-        run.StepFor(3);
-        run.Shot("victory-after-cut-outcome");
-
-        Spoil(run, Fault.Rubbish, "PUT", Inactive);
-        Spoil(run, Fault.Unavailable, "PUT", Records);
+        run.WaitUntil(() => trip.Graph.CurrentNode is OutroVictoryEfgNode, 60, "the victory after the cut outcome");
         player.Press("Return to Map");
-
-        // The records are sent again by themselves; the session that could not be closed is told of.
-        Dismiss(run);
-        run.Shot("booking-failed");
         map.WaitForMap();
     }
 
-    /// <summary>A harvest whose playable is unavailable at first, and whose outcome is garbled the second time.</summary>
-    private static void HarvestThroughFaults(ScenarioRun run, FaultyRelay relay, MapTrip map)
+    /// <summary>
+    /// Starts a battle whose playable comes late, pressing its button again and again while the game waits, as an
+    /// impatient player would: one battle must start, from one call.
+    /// </summary>
+    private static BattleTrip StartImpatiently(ScenarioRun run, MapTrip map, PinChassis imp)
     {
-        var spot = map.NearestInReach(pin => pin.Props.Has("cache"), "a harvest spot within reach");
-        Spoil(run, Fault.Unavailable, "GET", Playable);
-        map.Tap(spot);
-        run.Player.Press(Target.With<ActionWidget>().Within(MapTrip.PinPanel));
-        run.Player.WaitFor(Alert);
-        run.Shot("harvest-unavailable");
-        Dismiss(run);
-        run.WaitUntil(() => !map.Flow.PendingInteraction.HasVal, 10, "the map to be usable again");
-        run.StepFor(1);
+        var relay = run.Game.Relay!;
+        var start = Target.With<ActionWidget>().Within(MapTrip.PinPanel);
+        map.Tap(imp);
+        relay.Arm(Fault.Delayed, "GET", Playable);
+        var asked = relay.Calls.Count(call => call.Contains(Playable, StringComparison.Ordinal));
+        run.Player.Press(start);
 
-        spot = map.NearestInReach(pin => pin.Props.Has("cache"), "another harvest spot within reach");
-        Spoil(run, Fault.Rubbish, "GET", Outcome);
+        // The frames go on while the answer is awaited, in real time.
+        OutsideWork.HoldsFrames = false;
+        var presses = 0;
+        var trip = new BattleTrip(run);
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (!trip.World.LevelO.Now.HasVal && watch.Elapsed < relay.Delay * 3)
+        {
+            if (run.Player.CanPress(start))
+            {
+                run.Player.PressAt(run.Player.Locate(start));
+                presses++;
+            }
+            Thread.Sleep(20);
+            run.Step();
+        }
+        OutsideWork.HoldsFrames = true;
+        run.Trace($"pressed the start {presses} more times while its answer was awaited");
+        run.ExpectEqual(
+            asked + 1,
+            relay.Calls.Count(call => call.Contains(Playable, StringComparison.Ordinal)),
+            "the calls for the pin's playable"
+        );
+        return WaitForFight(run);
+    }
+
+    private static BattleTrip WaitForFight(ScenarioRun run)
+    {
+        var trip = new BattleTrip(run);
+        run.WaitUntil(
+            () => trip.World.LevelO.Now.HasVal && trip.Graph.CurrentNode is CombatEfgNode,
+            90,
+            "the fight to start"
+        );
+        return trip;
+    }
+
+    /// <summary>
+    /// A harvest whose playable is unavailable, one whose outcome is garbled, and one that is gathered but whose session
+    /// cannot be closed.
+    /// </summary>
+    private static void HarvestsThroughFaults(ScenarioRun run, MapTrip map)
+    {
+        Harvest(run, map, Fault.Unavailable, Playable, "harvest-unavailable");
+        Harvest(run, map, Fault.Rubbish, Outcome, "harvest-rubbish");
+        Harvest(run, map, Fault.Refused, Inactive, "harvest-not-closed");
+        run.Trace($"after the harvests: {Belongings(run)}");
+    }
+
+    private static void Harvest(ScenarioRun run, MapTrip map, Fault fault, string path, string shot)
+    {
+        var spot = Nearest(run, map, pin => pin.Props.Has("cache"), "a harvest spot");
+        Spoil(
+            run,
+            fault,
+            path == Playable ? "GET"
+                : path == Outcome ? "GET"
+                : "PUT",
+            path
+        );
         map.Tap(spot);
         run.Player.Press(Target.With<ActionWidget>().Within(MapTrip.PinPanel));
-        run.StepFor(3);
-        run.Shot("harvest-rubbish");
-        if (run.Player.Sees(Alert))
-            Dismiss(run);
+        Dismiss(run, shot);
         run.WaitUntil(() => !map.Flow.PendingInteraction.HasVal, 20, "the harvest to end");
+        run.StepFor(1);
     }
 
     /// <summary>Spoils the next call of a kind, and announces the error that the game logs of it.</summary>
@@ -193,21 +247,70 @@ internal sealed class BadNetworkScenario : Scenario
         );
     }
 
-    private static PinChassis LoneImp(ScenarioRun run, MapTrip map)
-    {
-        var imp = map.NearestInReach(
-            pin => pin.Pawns.Count > 0 && pin.Challenge.ChallengeRating == 0,
-            "a lone imp within reach"
+    /// <summary>The nearest lone imp, which a beginner's spark can beat: a battle of the lowest challenge.</summary>
+    private static PinChassis LoneImp(ScenarioRun run, MapTrip map) =>
+        Nearest(
+            run,
+            map,
+            pin => pin.Pawns.Count > 0 && pin.Challenge.ChallengeRating == 0 && pin.InteractLoc.Now.Code == "pin/fight",
+            "a lone imp"
         );
-        run.Trace($"battle: {imp.DebugName}");
-        return imp;
+
+    /// <summary>The nearest pin of a kind, walked to when none is within reach.</summary>
+    private static PinChassis Nearest(ScenarioRun run, MapTrip map, Func<PinChassis, bool> which, string what)
+    {
+        PinChassis? pin = null;
+        run.WaitUntil(
+            () =>
+                (
+                    pin = MapTrip
+                        .Chassis()
+                        .Where(pin => pin.CanInteract && pin.PinSubject.PinModel.PlayableId.Length > 0 && which(pin))
+                        .MinBy(pin => pin.DistanceFromPlayerInMeters)
+                )
+                    is not null,
+            60,
+            $"{what} on the map"
+        );
+        if (!pin!.IsInRange)
+        {
+            var id = pin.PinInstanceId;
+            map.WalkTo(id);
+            pin = map.Pins.TryGetChassis(id).Val;
+        }
+        ReadMail(run, map);
+        run.Trace($"{what}: {pin.DebugName}");
+        return pin;
+    }
+
+    /// <summary>
+    /// A mail comes once the map has stood idle 5 s and then 3 s: it is waited for, read, and left by its button.
+    /// </summary>
+    private static void ReadMail(ScenarioRun run, MapTrip map)
+    {
+        run.StepFor(9);
+        for (var mails = 0; mails < 5 && map.Flow.Update_IsBusyDoingStuff(); mails++)
+        {
+            if (!run.Player.Sees("Return to Map"))
+            {
+                run.StepFor(1);
+                continue;
+            }
+            run.StepFor(1);
+            run.Shot("mail");
+            run.Trace($"mail: {string.Join(" | ", Sight.Texts)}");
+            run.Player.Press("Return to Map");
+            run.StepFor(2);
+        }
     }
 
     /// <summary>Reads the alert, and leaves it by its one way on.</summary>
-    private static void Dismiss(ScenarioRun run)
+    private static void Dismiss(ScenarioRun run, string? shot = null)
     {
         run.Player.WaitFor(Alert);
         run.StepFor(0.6f);
+        if (shot is not null)
+            run.Shot(shot);
         run.Trace($"alert: {string.Join(" | ", Sight.Texts)}");
         run.Player.Press(Target.With<BackWidget>().Within(Alert));
         run.Player.WaitUntilGone(Alert);
