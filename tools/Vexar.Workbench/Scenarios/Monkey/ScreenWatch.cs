@@ -21,6 +21,7 @@ internal sealed class ScreenWatch(ScenarioRun run)
         "Continue",
         "Tap to continue",
         "Return to Map",
+        "Map",
         "Got It",
         "Yes",
         "No",
