@@ -9,6 +9,7 @@ public sealed class ConversationHandlerTests : IDisposable
     private Action<IFailableRequest<PlayableSessionModel>> _generateAnswer = _ => { };
     private readonly List<PlayableConclusion> _conclusions = [];
     private readonly List<UserHeaderStyle> _headerStyles = [];
+    private readonly List<IPlayableSession> _outcomeSessions = [];
 
     public ConversationHandlerTests()
     {
@@ -17,13 +18,17 @@ public sealed class ConversationHandlerTests : IDisposable
                 nameof(IOutcomeApi.GetOutcomeForPlayable),
                 (
                     ServerContentId<OutcomeBlueprintBundleSchema>? _,
-                    IPlayableSession _,
+                    IPlayableSession session,
                     float _,
                     float _,
                     float _,
                     float _,
                     IFailableRequest<OutcomeBundle> request
-                ) => _outcomeAnswer(request)
+                ) =>
+                {
+                    _outcomeSessions.Add(session);
+                    _outcomeAnswer(request);
+                }
             )
         );
         var playables = Stub.Of<IPlayableApi>(
@@ -47,6 +52,8 @@ public sealed class ConversationHandlerTests : IDisposable
     private sealed class FakeDirector : IMapspacePlayableDirector
     {
         public Func<OutcomeBundleApplicationResult> Result { get; set; } = () => default;
+        public Func<IPlayableSession, PlayableConclusion> Play { get; set; } = _ => PlayableConclusion.End;
+        public List<IPlayableSession> Played { get; } = [];
         public bool IsBusy => false;
         public int PendingOperations => 0;
 
@@ -56,7 +63,11 @@ public sealed class ConversationHandlerTests : IDisposable
             IPlayableSession session,
             MapInteractionContext context,
             Request<PlayableConclusion> r
-        ) => r.Respond(PlayableConclusion.End);
+        )
+        {
+            Played.Add(session);
+            r.Respond(Play(session));
+        }
 
         public void HandleOutcomeBundle(
             OutcomeBundle bundle,
@@ -82,17 +93,23 @@ public sealed class ConversationHandlerTests : IDisposable
 
     private Request<PlayableConclusion> Concluded => new(_conclusions.Add);
 
-    private void Talk(params ConversationGraphNode[] nodes)
+    private void Talk(params ConversationGraphNode[] nodes) =>
+        Talk(new PlayableSessionModel { Playable = new ConversationPlayableModel() }, nodes);
+
+    private void Talk(PlayableSessionModel session, params ConversationGraphNode[] nodes)
     {
-        var model = new ConversationPlayableModel { Conversation = new(new(), nodes) };
+        ((ConversationPlayableModel)session.Playable).Conversation = new(new(), nodes);
         new ConversationPlayableHandler(Stub.Of<IOutcomeBundleApplicator>()).Handle(
-            new PlayableSessionModel { Playable = model },
+            session,
             new MapInteractionContext(Character(), "seed"),
             Concluded
         );
-        for (var i = 0; i < 90; i++)
+        for (var i = 0; i < 200; i++)
             _host.Step();
     }
+
+    private static ConversationNodeLinesAndResponse Claims(string label, int outcome, string then) =>
+        new(label, [], then) { OutcomeExists = true, OutcomeId = new(outcome, "outcome_blueprint_bundle_schema") };
 
     [Fact]
     public void AnNpcNobodyKnowsEndsAtOnceAndLeavesTheRecordsAlone()
@@ -150,5 +167,30 @@ public sealed class ConversationHandlerTests : IDisposable
         for (var i = 0; i < 30; i++)
             _host.Step();
         Assert.Equal([PlayableConclusion.End], _conclusions);
+    }
+
+    [Fact]
+    public void ATripFollowsItsChainOfPlayablesThenResumesAtTheLabelAndClaimsForTheLastOnePlayed()
+    {
+        var talk = new PlayableSessionModel { Playable = new ConversationPlayableModel() };
+        var (harvest, next) = (
+            new PlayableSessionModel { Playable = new HarvestPlayableModel() },
+            new PlayableSessionModel { Playable = new HarvestPlayableModel() }
+        );
+        var results = new Queue<OutcomeBundleApplicationResult>([
+            new(new ServerContentId<IPlayable>(9, "harvest_playable_model").Some(), default),
+            default,
+        ]);
+        _outcomeAnswer = request => request.Respond(new OutcomeBundle());
+        _director.Result = results.Dequeue;
+        _generateAnswer = request => request.Respond(harvest);
+        _director.Play = played => played == harvest ? new(((IPlayableSession)next).Some()) : PlayableConclusion.End;
+
+        Talk(talk, Claims("intro", 1, "after"), Claims("after", 2, "end"));
+
+        Assert.Equal<IPlayableSession>([harvest, next], _director.Played);
+        Assert.Equal<IPlayableSession>([talk, next], _outcomeSessions);
+        Assert.Equal([PlayableConclusion.End], _conclusions);
+        Assert.Equal(["talk"], _records);
     }
 }
