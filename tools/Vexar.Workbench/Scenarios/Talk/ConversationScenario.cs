@@ -13,7 +13,7 @@ internal sealed class ConversationScenario : Scenario
     private static readonly Target Conversation = Target.With<PopUpConversationGraphViewController>();
 
     public override string Summary =>
-        "Talks to Mossbert by pointer and by the space bar, asks about his hat, then takes his quest to squash imps.";
+        "Talks to Mossbert by pointer and by the space bar, asks about his hat, takes his quest to squash imps, and after a new start tells him how it goes.";
 
     public override void Play(ScenarioRun run)
     {
@@ -84,6 +84,24 @@ internal sealed class ConversationScenario : Scenario
             game.Get<IUserPresence>().LocalCharacterO.Val.Quests.GetQuestState(quest),
             "the quest kept"
         );
+
+        // A second talk knows the quest is taken: no offer again, but a word on how it goes.
+        map.Tap(FindMossbert(run, map));
+        run.StepFor(1);
+        player.Press(Target.With<ActionWidget>().Within(MapTrip.PinPanel));
+        view = WaitForView(run);
+        WaitForAnswers(run, view, Key.Space);
+        run.Shot("second-talk");
+        run.Expect(!player.Sees("Shall I deal with the imps?"), "no second offer of a quest already taken");
+        player.Press("The imps are in hand. Mostly.");
+        run.Step(2);
+        run.WaitUntil(() => view.CurrentLineRaw.StartsWith("Mostly is not"), 10, "Mossbert's reply");
+        for (var taps = 0; taps < 8 && player.Sees(Conversation); taps++)
+        {
+            run.StepFor(0.4f);
+            player.Tap(Key.Space);
+        }
+        player.WaitUntilGone(Conversation);
     }
 
     private static PopUpConversationGraphViewController WaitForView(ScenarioRun run)
