@@ -85,13 +85,14 @@ public sealed class CharmRuleTests : ItemRuleTest
         var wish = paw.OffersLeft[2].Single(offer => offer.PrbO.HasVal);
         paw.OnOfferAccepted(wish);
         Assert.Equal((25, 1), (Now(CommonStat.DefensePower).Total, paw.RemainingOffers));
-        Assert.Equal(0.5f, Assert.Single(Pawn.Mandala.Icons, icon => icon.Label.Now == "monkeys_paw").Fill.Now);
+        var icon = Assert.Single(Pawn.Mandala.Icons, icon => icon.TitleLoc.Now.Code == "The Monkey's Paw");
+        Assert.Equal((0.5f, "1"), (icon.Fill.Now, icon.Label.Now));
 
         // The granted rule is ended, not just taken out of the block, so its bonus goes with it.
         Pawn.RemoveRule(paw);
         paw.Dispose();
         Assert.Equal(10, Now(CommonStat.DefensePower).Total);
-        Assert.DoesNotContain(Pawn.Mandala.Icons, icon => icon.Label.Now == "monkeys_paw");
+        Assert.DoesNotContain(Pawn.Mandala.Icons, icon => icon.TitleLoc.Now.Code == "The Monkey's Paw");
         Assert.DoesNotContain(Pawn.Rules.GetAllRules(), rule => rule is ModStatIntRule);
     }
 

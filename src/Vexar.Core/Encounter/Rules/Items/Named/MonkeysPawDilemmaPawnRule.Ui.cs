@@ -90,9 +90,13 @@ public sealed partial class MonkeysPawDilemmaPawnRule
         }
 
         var fill = M.DilemmaCount < 1 ? 1 : _acceptedOffers.Count / (float)M.DilemmaCount;
+
+        // The icon's label is drawn on it, so it counts the wishes as a staged effect counts its stages.
+        var label = $"{_acceptedOffers.Count}";
         if (_iconTokO.HasValOut(out var token))
         {
             token.Icon.Fill.Set(fill);
+            token.Icon.Label.Set(label);
             return;
         }
         _iconTokO = Chassis
@@ -105,7 +109,7 @@ public sealed partial class MonkeysPawDilemmaPawnRule
                     Vector2.Zero,
                     fill,
                     relativeScale: 1,
-                    label: "monkeys_paw",
+                    label,
                     M.Style.Color,
                     M.Style.DarkColor,
                     _mandalaIconRef,
