@@ -100,6 +100,9 @@ public sealed class ManekiNekoExtempuiWidget : MControllerBehaviour<ManekiNekoEx
             return;
         cat.SetContext(ScalingSpace.Ui, 1, InventoryItemAnatomyState.Active, InventoryItemAnatomyRefNode.Slot);
         cat.ForeachZaz(block => _manekiNekoZaz ??= block);
+
+        // The model glows fully as authored; the next frame shows the cat as happy as it is.
+        _timeSinceLastHappyRefresh = _happyRefreshFrequency;
     }
 
     private bool Pet(bool isBeingPet)
