@@ -2,6 +2,7 @@ using Vexar.Core.App;
 using Vexar.Core.Character;
 using Vexar.Core.Content;
 using Vexar.Core.Encounter;
+using Vexar.Core.Flows;
 using Vexar.Core.Map;
 using Vexar.Core.Presentation;
 using Vexar.Core.Ui;
@@ -102,6 +103,7 @@ internal sealed partial class EveryItemScenario
         private void EnterFromPin()
         {
             _map.WaitForMap();
+            ReadTheMail();
             var planted = Plant();
             var pin = _map.NearestInReach(pin => pin.PinInstanceId.StrVal == planted, "the planted battle pin");
             _map.Tap(pin);
@@ -112,6 +114,25 @@ internal sealed partial class EveryItemScenario
                 "the fight to start"
             );
         }
+
+        /// <summary>Opens what the idle map celebrates, the mail of each level gained, until none is left.</summary>
+        private void ReadTheMail()
+        {
+            var (flow, mailbox) = (Run.Game.Get<MapFlow>(), _trip.Character.Mailbox);
+            bool IsBusy() => mailbox.PendingEventCount > 0 || Run.Player.Sees(Mail) || flow.Update_IsBusyDoingStuff();
+            for (var waited = 0f; waited < 90 && IsBusy(); waited += 0.25f)
+            {
+                if (Run.Player.Sees(Mail))
+                {
+                    Run.StepFor(0.5f);
+                    Run.Player.Press(Mail);
+                }
+                Run.StepFor(0.25f);
+            }
+            Run.Expect(!IsBusy(), "the map to be left alone after its mail");
+        }
+
+        private const string Mail = "Return to Map";
 
         /// <summary>Plants a pin of a gazer a few steps beside of the player, as the developer tools do.</summary>
         private string Plant()
@@ -172,7 +193,9 @@ internal sealed partial class EveryItemScenario
         {
             _watches.Clear();
             Run.StepFor(0.3f);
-            Run.Shot(Name.ToSnakeCase());
+            Run.Shot(
+                new([.. Name.ToLowerInvariant().Where(c => c != '\'').Select(c => char.IsLetterOrDigit(c) ? c : '-')])
+            );
             var player = Player;
             new Outfitter(Run, _trip).Flee();
             Run.Expect(!player.Rules.GetAllRules().Any(), $"every rule of the fight with {Name} to have ended");

@@ -51,7 +51,10 @@ internal sealed partial class EveryItemScenario
         player.WaitUntilGone(Wish);
         run.Expect(b.Clock.IsRunning, "the fight to go on after the wish");
         run.ExpectEqual(2, paw.RemainingOffers, "two wishes left");
-        run.Expect(b.Player.Mandala.Icons.Any(icon => icon.Label.Now == "monkeys_paw"), "the paw's icon");
+        run.Expect(
+            b.Player.Mandala.Icons.Any(icon => icon.TitleLoc.Now.Code == "The Monkey's Paw" && icon.Label.Now == "1"),
+            "the paw's icon, counting one wish"
+        );
 
         // Despair weakens attack by a factor, so the wish is seen in the bonus that it adds after the factors.
         var gained = Bonuses(b)
@@ -114,8 +117,7 @@ internal sealed partial class EveryItemScenario
         {
             var (happy, sent) = (Happy().Current, b.SelfHits);
             player.Press(Cat);
-            b.Await(() => Happy().Current > happy || b.SelfHits > sent, 3, "the cat to feel the pet");
-            run.StepFor(0.3f);
+            run.StepFor(0.4f);
             var now = Happy().Current;
             run.Expect(now >= Math.Min(happy + 20, 100) - 2, $"a pet to please the cat, it went {happy} -> {now}");
             if (b.SelfHits > sent)
