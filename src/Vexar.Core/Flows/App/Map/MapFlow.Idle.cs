@@ -28,8 +28,8 @@ public sealed partial class MapFlow
     }
 
     /// <summary>
-    /// Whether the map is in use: still loading, teaching, running a playable, with pin selection held, or under a
-    /// screen of the app. Mail and quest claims wait for a map that is left alone.
+    /// Whether the map is in use: still loading, teaching, running a playable, with pin selection held, under a
+    /// screen of the app, or with the eye unfolded. Mail and quest claims wait for a map that is left alone.
     /// </summary>
     public bool Update_IsBusyDoingStuff()
     {
@@ -40,7 +40,7 @@ public sealed partial class MapFlow
             && _map is not null
             && _map.UserControl.AllowPinSelection
             && !_mapspacePlayableDirector.IsBusy;
-        return !isIdle || _appNavigator.HasNodes;
+        return !isIdle || _appNavigator.HasNodes || CastBlockToken.HasVal;
     }
 
     private void Update_Idle()
