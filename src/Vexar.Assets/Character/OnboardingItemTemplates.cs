@@ -11,7 +11,15 @@ internal sealed class OnboardingItemTemplates : IAssetSource
         assets.Prefab("item_anatomy_mask_hockey_mask", Costume.Piece(c => c.Head(HockeyMask)));
         assets.Prefab("item_anatomy_mask_fox_mask", Costume.Piece(c => c.Head(FoxMask)));
         assets.Prefab("item_anatomy_mask_tv_mask", Costume.Piece(c => c.Head(TvMask)));
-        Item(assets, "item_apprentice_wand", Wand);
+        assets.Prefab(
+            "item_apprentice_wand",
+            root =>
+            {
+                // Held upright in the fist, it points ahead; its shots leave from the crystal at its tip.
+                root.Add<InventoryItemAnatomy>().Transform.Model("model", Wand).Add<ZazInstanceBlock>();
+                root.Child("delivery_origin").At(0, 0.62f, 0).Turned(-90, 0, 0);
+            }
+        );
         Item(assets, "item_pocket_grimoire", Grimoire);
     }
 

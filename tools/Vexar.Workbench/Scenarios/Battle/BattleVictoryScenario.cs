@@ -30,19 +30,22 @@ internal sealed class BattleVictoryScenario : Scenario
         {
             player.PressInWorld(imp.Anatomy.CenterOfMass.Position);
             run.WaitUntil(() => trip.TargetOfPlayer == imp.GetRefSome(), 2, $"{imp} to be the target");
-            while (trip.IsFighting && imp.Stats.Is(CommonStat.IsAlive, Bool.True))
+            // A spark can miss an imp that hops aside; the next one is cast all the same, a dozen at most.
+            for (var casts = 0; trip.IsFighting && imp.Stats.Is(CommonStat.IsAlive, Bool.True); casts++)
             {
+                run.Expect(casts < 12, "the imp to fall to a dozen sparks");
                 trip.WaitUntilCanCast();
                 var health = BattleTrip.Health(imp);
                 trip.DismissLessons();
                 player.Tap(Key.Digit1);
                 if (trip.DraughtsDrunk == 0)
                     run.Shot("cast");
-                run.WaitUntil(
-                    () => BattleTrip.Health(imp) < health || !trip.IsFighting || run.Player.Sees(BattleTrip.Lesson),
-                    6,
-                    "the spark to land"
-                );
+                for (var frames = run.Host.FramesIn(6); frames > 0; frames--)
+                {
+                    if (BattleTrip.Health(imp) < health || !trip.IsFighting || run.Player.Sees(BattleTrip.Lesson))
+                        break;
+                    run.Step();
+                }
                 trip.DismissLessons();
                 if (trip.IsFighting && trip.DraughtsDrunk == 0)
                     Drink(run, trip);
