@@ -73,7 +73,7 @@ internal sealed class EnterTheDozurLevel : IAssetSource
         var jack = rig.JackRig.Head;
         var both = Mark("jack_and_knight", new(-2, 1.1f, 0.8f));
         var farewell = Mark("farewell", new(-2.4f, 1, 0.1f));
-        var spell = Mark("spell", new(-1.7f, 1, 0.9f));
+        var spell = Mark("spell", new(-2, 1, 0.9f));
         rig.LookAtButterflyCam = Shot(
             "butterfly_cam",
             new(-0.5f, 0.9f, 0.2f),
@@ -84,14 +84,14 @@ internal sealed class EnterTheDozurLevel : IAssetSource
         rig.PlayerFallsOutOfPortalCam = Shot("falls_cam", new(2.2f, 1.4f, -6.2f), player, new(0, -0.4f, 0));
         rig.TalkToNutKnightCam = Shot("knight_talks_cam", new(0.7f, 1, -0.3f), knight, new(0, -0.35f, 0));
         rig.FightNutKnightCam = Shot("fight_cam", new(0, 9, -9), knight, new(0, 0, -2));
-        rig.JackWakesUpCam = Shot("jack_wakes_cam", new(0.6f, 1.7f, 1.9f), jack, new(0, -1.1f, 0));
-        rig.JackHypnotizesNutKnightCam = Shot("hypnosis_cam", new(-1.7f, 1.8f, -6.3f), spell, default);
-        rig.NutKnightTalksToJackCam = Shot("knight_and_jack_cam", new(1, 1.2f, 2.1f), both, default);
+        rig.JackWakesUpCam = Shot("jack_wakes_cam", new(0.6f, 1.7f, 1.9f), jack, new(0, -1.3f, 0));
+        rig.JackHypnotizesNutKnightCam = Shot("hypnosis_cam", new(-2, 1.9f, -5.5f), spell, default);
+        rig.NutKnightTalksToJackCam = Shot("knight_and_jack_cam", new(1.6f, 1.5f, 2.8f), both, default);
         rig.NutKnightWalksAwayCam = Shot("knight_leaves_cam", new(1.8f, 1.6f, 0.5f), knight, new(0, -0.3f, 0));
-        rig.TalkToJackCam = Shot("jack_talks_cam", new(-2.6f, 1.9f, -2), jack, new(0.2f, -0.9f, 0));
-        rig.ChooseMaskCam = Shot("mask_cam", new(-1.5f, 1.5f, 2.4f), player, new(0, -0.15f, 0));
+        rig.TalkToJackCam = Shot("jack_talks_cam", new(-2.2f, 1.9f, -2.8f), jack, new(0.2f, -1, 0));
+        rig.ChooseMaskCam = Shot("mask_cam", new(-1.5f, 1, 2.2f), player, new(0, -0.5f, 0));
         rig.SignPapersCam = Shot("papers_cam", new(-2.4f, 2.2f, -2.6f), jack, new(0.3f, -1, 0));
-        rig.JackHazzahCam = Shot("hazzah_cam", new(-1.6f, 1.8f, -1.6f), jack, new(0.3f, -0.8f, 0));
+        rig.JackHazzahCam = Shot("hazzah_cam", new(-1.3f, 1.9f, -2.2f), jack, new(0.3f, -1, 0));
         rig.JackIsGoneCam = Shot("jack_gone_cam", new(-0.4f, 1.9f, -2.6f), farewell, default);
         Butterfly(rig.LookAtButterfly);
 
@@ -117,18 +117,19 @@ internal sealed class EnterTheDozurLevel : IAssetSource
         mark.Model(
             "butterfly",
             m =>
-                m.At(Vector3.Zero, scale: new(2.5f))
-                    .Capsule(0.025f, 0.16f, 5, Hues.Ink)
+                m.Blob(Vector3.Zero, new Vector3(0.03f, 0.16f, 0.03f), Hues.Ink)
                     .Mirrored(wing =>
-                        wing.Group(upper =>
-                                upper
-                                    .At(new Vector3(0.1f, 0.05f, 0), new(80, 20, 0))
-                                    .Disc(0.11f, 6, Hues.Pink.Glowing(0.6f))
+                        wing.Blob(
+                                new(0.17f, 0.06f, 0),
+                                new Vector3(0.16f, 0.12f, 0.02f),
+                                Hues.Pink.Glowing(0.6f),
+                                roll: 20
                             )
-                            .Group(lower =>
-                                lower
-                                    .At(new Vector3(0.07f, -0.05f, 0), new(100, 20, 0))
-                                    .Disc(0.07f, 6, Hues.Gold.Glowing(0.6f))
+                            .Blob(
+                                new(0.12f, -0.1f, 0),
+                                new Vector3(0.1f, 0.08f, 0.02f),
+                                Hues.Gold.Glowing(0.6f),
+                                roll: -25
                             )
                     )
         );
