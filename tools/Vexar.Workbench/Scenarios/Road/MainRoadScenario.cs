@@ -61,6 +61,7 @@ internal sealed class MainRoadScenario : Scenario
         var before = wallet.GetQuantity(gold, 0);
         var title = $"Welcome to Level {level}";
         run.WaitUntil(() => player.Sees(title), 30, "the level's mail on the idle map");
+        run.Expect(!player.Sees(Target.With<PopUpEyeNavigationHubViewController>()), "the eye put away for the mail");
         player.WaitFor("Return to Map");
         run.StepFor(3);
         run.Shot("level-up-mail");
@@ -73,6 +74,10 @@ internal sealed class MainRoadScenario : Scenario
         run.Shot("level-up-purse");
         var flow = game.Get<MapFlow>();
         run.WaitUntil(() => !flow.Update_IsBusyDoingStuff(), 20, "the map to be left alone again");
+
+        // The mail put the header and the eye away; the end of what it led to gives them back, with no pin picked.
+        player.WaitFor(Target.With<PopUpEyeNavigationHubViewController>());
+        player.WaitFor(Target.With<PopUpUserHeaderViewController>());
         run.Trace($"gold {before} -> {wallet.GetQuantity(gold, 0)} from the mail");
         run.Expect(game.Get<IUserPresence>().LocalCharacterO.Val.Mailbox.PendingEventCount == 0, "no mail left");
     }
