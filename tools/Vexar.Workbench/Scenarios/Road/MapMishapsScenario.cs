@@ -10,13 +10,13 @@ using Vexar.Utilities;
 
 namespace Vexar.Workbench;
 
-/// <summary>Pins that run out under the player's hand: as the pin is started, and while its panel is open.</summary>
+/// <summary>Pins that run out under the player's hand, as they are started and with their panel open, and a server restart.</summary>
 internal sealed class MapMishapsScenario : Scenario
 {
     private const int PinLifeSeconds = 40;
 
     public override string Summary =>
-        "A pin that runs out as it is started, and one that runs out under its open panel: each time the pin goes, the player is told, and the map stays usable.";
+        "A pin that runs out as it is started, one that runs out under its open panel, and a server that restarts under the map: the map stays usable and pins come again.";
 
     public override void Play(ScenarioRun run)
     {
@@ -27,6 +27,7 @@ internal sealed class MapMishapsScenario : Scenario
 
         StartAPinAsItRunsOut(run, map);
         APinRunsOutUnderItsPanel(run, map);
+        RestartTheServer(run, map);
     }
 
     /// <summary>Fight is pressed a moment before the pin's end; it ends while the camera flies in, and the server refuses it.</summary>
@@ -78,6 +79,42 @@ internal sealed class MapMishapsScenario : Scenario
         run.Expect(!map.Pins.Contains(id), "the pin gone when it ran out");
         run.Player.WaitUntilGone(MapTrip.PinPanel);
         ExpectUsable(run, map, "after the pin ran out under its panel");
+    }
+
+    /// <summary>
+    /// The server goes away under the open map and comes back: the map goes on meanwhile, a pin planted afterwards is
+    /// pushed to it, and a pin can be picked again.
+    /// </summary>
+    private static void RestartTheServer(ScenarioRun run, MapTrip map)
+    {
+        var game = run.Game;
+        // What the transport and the push channel write down while nothing answers them.
+        using (run.ExpectErrorsWhile("null response"))
+        using (run.ExpectErrorsWhile("OnError error"))
+        {
+            game.StopServer();
+            run.StepFor(15);
+            run.Expect(
+                map.Flow.IsOpen && map.Map.UserControl.AllowPinSelection,
+                "the map open while the server is away"
+            );
+            game.StartServer();
+            run.StepFor(10);
+        }
+
+        // The new server knows nothing of the listener that the game had enrolled, until the game enrols again.
+        using (run.ExpectErrorsWhile("There is no such listener"))
+        using (run.ExpectErrorsWhile("OnError error"))
+        {
+            var planted = Plant(run, "imp", 40);
+            run.WaitForPush(
+                () => map.Pins.TryGetChassis(new(planted.InstanceId)).HasVal,
+                90,
+                "a pin planted after the restart on the map"
+            );
+        }
+        ExpectUsable(run, map, "after the restart");
+        run.Shot("server-back");
     }
 
     /// <summary>Pins can be picked and their panel opens, and pressing the ground lets them go.</summary>
