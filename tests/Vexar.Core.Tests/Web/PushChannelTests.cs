@@ -88,6 +88,21 @@ public sealed class PushChannelTests : WebTest
     }
 
     [Fact]
+    public void A_heartbeat_that_the_server_no_longer_knows_enrols_again()
+    {
+        Server.On(
+            "rerariri/registry/heartbeat",
+            """{"sid":"s","cid":"","errorType":100,"message":"There is no such listener."}""",
+            404
+        );
+        Host.StepUntil(() => Channel.TimeSinceLastHeartbeat == 0, withinSeconds: 61);
+        Eventually(() => Server.Calls.Length == 2 * Opening.Length + 1);
+
+        Assert.Equal(["POST /rerariri/registry/heartbeat", .. Opening], Lines.Skip(Opening.Length));
+        Assert.Single(Host.Errors);
+    }
+
+    [Fact]
     public void A_forced_logout_is_signalled_once_until_it_is_consumed()
     {
         var (signals, events) = (0, 0);

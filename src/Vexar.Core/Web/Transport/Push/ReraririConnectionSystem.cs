@@ -156,7 +156,17 @@ public sealed class ReraririConnectionSystem
                     if (CurrentInfoO.ValOr(null) == sent)
                         CurrentInfoO = info.Some();
                 },
-                Log.Exception
+                failure =>
+                {
+                    // A server that has restarted knows the enrolment no more, and pushes nothing to it: enrol
+                    // again, as an expired enrolment does. The failure is logged already; any other is tried again
+                    // at the next heartbeat.
+                    if (
+                        CurrentInfoO.ValOr(null) == sent
+                        && failure is VexarHttpException { StatusCodeO: { HasVal: true, Val: HttpStatus.NotFound } }
+                    )
+                        Reconnect(FailableRequest.Dummy);
+                }
             )
         );
     }
