@@ -22,6 +22,9 @@ internal sealed class BadNetworkScenario : Scenario
     // What the push channel logs when its stream cannot be opened.
     private const string PushStreamLost = "OnError error";
 
+    // What the server answers a heartbeat of an enrolment made before it restarted.
+    private const string ListenerForgotten = "no such listener";
+
     private const string Refresh = "auth/token/refresh";
     private const string EmailLogin = "auth/login/email";
     private const string Playable = "game/playables/";
@@ -91,17 +94,22 @@ internal sealed class BadNetworkScenario : Scenario
     {
         var game = run.Game;
         var (calls, pinUpdates) = (game.Relay!.Calls.Count, game.PinUpdates);
+        // A heartbeat that reaches the new server before the stream has enrolled again is refused, and enrols.
+        using var forgotten = run.ExpectErrorsWhile(ListenerForgotten);
         using (var down = run.ExpectErrorsWhile(NoAnswer))
         using (var stream = run.ExpectErrorsWhile(PushStreamLost))
         {
+            // Long enough for a heartbeat and a sent location to meet the closed door.
             game.StopServer();
-            run.StepFor(40);
+            run.StepFor(ReraririConnectionSystem.HeartbeatFrequency + 5);
             run.Shot("server-down");
             game.StartServer();
             run.StepFor(10);
             run.Trace($"{down.Count} calls failed while the server was down, and the push stream {stream.Count} times");
         }
-        run.Trace($"{game.Relay.Calls.Count - calls} calls while the server restarted");
+        var made = game.Relay.Calls.Count - calls;
+        run.Trace($"{made} calls while the server restarted");
+        run.Expect(made < 40, "no call to be tried again and again while the server is down");
         run.WaitForPush(() => game.PinUpdates > pinUpdates, 60, "pins to arrive again after the restart");
         map.NearestInReach(_ => true, "pins on the map after the restart");
         run.Shot("server-back");
