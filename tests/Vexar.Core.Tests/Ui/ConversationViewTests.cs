@@ -263,6 +263,30 @@ public sealed class ConversationViewTests : IDisposable
         Assert.Equal("ab cde<color=#00000000>fg hij</color>", text);
     }
 
+    // Each prerequisite as met (m) or not (f), with h when it asks to hide the answer if it fails.
+    [Theory]
+    [InlineData("", true, true)]
+    [InlineData("f", true, false)]
+    [InlineData("fh", false, false)]
+    [InlineData("f mh", false, false)]
+    [InlineData("mh f", true, false)]
+    [InlineData("mh m", true, true)]
+    public void AnAnswerIsHiddenOnlyByAHidingPrerequisiteOnceOneHasFailed(string prereqs, bool visible, bool canSelect)
+    {
+        var answer = Answer(
+            "a",
+            "b",
+            [
+                .. prereqs
+                    .Split(' ', StringSplitOptions.RemoveEmptyEntries)
+                    .Select(p => new Prereq(p[0] == 'm', p.EndsWith('h'))),
+            ]
+        );
+        var eval = PopUpConversationGraphViewController.Evaluate(answer, new(null!, null!, default));
+        Assert.Equal((visible, canSelect), (eval.IsVisible, eval.CanSelect));
+        Assert.Equal(answer.Prerequisites.Length, eval.PrereqEvals.Length);
+    }
+
     [Theory]
     [InlineData(false, "(<color=#{0}>level 3</color>, <color=#{1}>a key</color>) hi")]
     [InlineData(true, "(<color=#{0}>level 3</color>, <color=#{1}>a key</color>, <color=#{1}>quiet</color>) hi")]
