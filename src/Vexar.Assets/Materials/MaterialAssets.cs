@@ -23,7 +23,8 @@ internal sealed class MaterialAssets : IAssetSource
         "....oooooooo....",
     ];
 
-    // Mossbert, the mushroom at the roadside: a red cap with white spots over a pale, worried face.
+    // Mossbert, the mushroom at the roadside, as his body on the map has him: an ember cap with pale spots over a
+    // sandy brim and a pale, worried face.
     // Sir Zodedod Hazel: a walnut in a steel helmet with a green plume, peering out of his visor.
     private static readonly string[] NutKnight =
     [
@@ -48,20 +49,20 @@ internal sealed class MaterialAssets : IAssetSource
     private static readonly string[] Mossbert =
     [
         "................",
-        ".....RRRRRR.....",
-        "...RRwwRRRRRR...",
-        "..RRRwwRRRwwRR..",
-        ".RRRRRRRRRwwRRR.",
-        ".RRwwRRRRRRRRRR.",
-        "RRRwwRRRwwRRRRRR",
-        "rrrrrrrrrrrrrrrr",
-        "....bbbbbbbb....",
-        "...bb#bbbb#bb...",
-        "...bbbbbbbbbb...",
-        "...bbbb##bbbb...",
-        "....bbbbbbbb....",
-        "....bbbbbbbb....",
-        "...ssbbbbbbss...",
+        ".....EEEEEE.....",
+        "...EEwwEEEEEE...",
+        "..EEEwwEEEwwEE..",
+        ".EEEEEEEEEwwEEE.",
+        ".EEwwEEEEEEEEEE.",
+        "EEEwwEEEwwEEEEEE",
+        "bbbbbbbbbbbbbbbb",
+        "....wwwwwwww....",
+        "...ww#wwww#ww...",
+        "...wwwwwwwwww...",
+        "...wwww##wwww...",
+        "....wwwwwwww....",
+        "....wwwwwwww....",
+        "...sswwwwwwss...",
         "..ssssssssssss..",
     ];
 
@@ -124,6 +125,7 @@ internal sealed class MaterialAssets : IAssetSource
             uv =>
                 rows[(int)((1 - uv.Y) * side)][(int)(uv.X * side)] switch
                 {
+                    'E' => Hues.Ember,
                     'R' => Hues.Blood,
                     'r' => Hues.Blood.Shaded(),
                     'w' => Hues.Bone,
