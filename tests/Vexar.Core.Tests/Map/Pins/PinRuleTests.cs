@@ -88,6 +88,52 @@ public sealed class PinRuleTests : IDisposable
         Assert.Equal(0, told);
     }
 
+    [Fact]
+    public void A_selected_pin_in_range_taunts_at_once_and_then_after_each_minute_of_being_so()
+    {
+        var (inRange, select, taunts) = (true, PinSelectState.Selected, 0);
+        var body = Stub.Of<IPawnAnatomy>(
+            ("Labels", Stub.Of<IPropLabels>(("Has", (Func<string, bool>)(label => label == "pawn")))),
+            (
+                "PropAnim",
+                Stub.Of<IPropAnim>(
+                    (
+                        "DoEmote",
+                        (Action<EmoteAnimationType>)(type => taunts += type == EmoteAnimationType.Taunt ? 1 : 0)
+                    )
+                )
+            )
+        );
+        var pawns = new PinPawnLibrary(null!);
+        pawns.Register(Stub.Of<IPawnChassis>(("Anatomy", body)));
+        var pin = Stub.Of<IPinChassis>(
+            ("IsValid", true),
+            ("IsInRange", (Func<bool>)(() => inRange)),
+            ("SelectState", (Func<PinSelectState>)(() => select)),
+            ("Pawns", pawns),
+            ("DebugName", "imp")
+        );
+        var rule = new TauntsPinRule(pin, new TauntsRuleModel());
+
+        rule.FrameTick(0.02f);
+        rule.FrameTick(59.9f);
+        Assert.Equal(1, taunts);
+
+        // Only time spent selected and within reach counts towards the next taunt.
+        select = PinSelectState.Deselected;
+        rule.FrameTick(30);
+        select = PinSelectState.Selected;
+        inRange = false;
+        rule.FrameTick(30);
+        inRange = true;
+        rule.FrameTick(0.2f);
+        Assert.Equal(2, taunts);
+
+        new TauntsPinRule(pin, new TauntsRuleModel { TargetProps = ["boss"] }).FrameTick(0.02f);
+        Assert.Equal(2, taunts);
+        Assert.Contains(_host.Logged, entry => entry.Message.Contains("could not find taunter props @ 'boss'"));
+    }
+
     [Theory]
     [InlineData(0, 0, 1, 0)]
     [InlineData(1, 0, 0, 90)]
