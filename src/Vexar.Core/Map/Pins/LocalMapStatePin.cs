@@ -3,6 +3,15 @@ namespace Vexar.Core.Map;
 /// <summary>A pin that a quest or a call places near the character, without the server spawning it.</summary>
 public sealed class LocalMapStatePin
 {
+    public LocalMapStatePin() { }
+
+    public LocalMapStatePin(
+        ServerContentId<IPlayable> playableId,
+        LocId pinTitle,
+        PinRuleModel[] pinRules,
+        float spawnMaxDistance
+    ) => (PlayableId, PinTitle, PinRules, SpawnMaxDistance) = (playableId, pinTitle, pinRules, spawnMaxDistance);
+
     [ContentSelection(
         typeof(EncounterPlayableModel),
         typeof(HarvestPlayableModel),

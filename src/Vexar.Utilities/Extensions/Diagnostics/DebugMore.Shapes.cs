@@ -74,4 +74,19 @@ public static partial class DebugMore
             DrawLine(corner, corner - outward.WithX(0) * cornerScale, color, duration);
         }
     }
+
+    /// <summary>The twelve edges of a cube standing square to the axes.</summary>
+    public static void DrawWireCube(Vector3 center, float size, Color color, float duration)
+    {
+        var half = size / 2;
+        foreach (var (a, b) in (ReadOnlySpan<(int, int)>)[(0, 1), (1, 3), (3, 2), (2, 0)])
+        {
+            DrawLine(Corner(a, -1), Corner(b, -1), color, duration);
+            DrawLine(Corner(a, 1), Corner(b, 1), color, duration);
+            DrawLine(Corner(a, -1), Corner(a, 1), color, duration);
+        }
+
+        Vector3 Corner(int k, int up) =>
+            center + new Vector3((k & 1) == 0 ? -half : half, up * half, k < 2 ? -half : half);
+    }
 }

@@ -59,7 +59,11 @@ public sealed class HasPatrolRule : PinRuleController<HasPatrolRuleModel>, IFram
 
     public void FrameTick(float tickScale) => PlacePatrolPoint();
 
-    public void DrawGizmos() { }
+    public void DrawGizmos()
+    {
+        GizmosMore.DrawString($"{Chassis.DebugName} patrol tref", _patrolTref.Position, Color.Cyan);
+        DebugMore.DrawWireCube(_patrolTref.Position, 1, Color.Cyan, 0);
+    }
 
     public override void Dispose()
     {

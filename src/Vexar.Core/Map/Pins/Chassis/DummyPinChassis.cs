@@ -105,6 +105,14 @@ public sealed class DummyPinChassis : MControllerBehaviour<PinChassis.Model>, IP
 
     public override string ToString() => HasM ? $"{M.Subject.PinModel.DisplayName}" : Name;
 
+    [CallFromInspector]
+    public void LogContents() =>
+        Log.Info(
+            NoM
+                ? "no model"
+                : $"dummy, pinId: '{M.Subject.PinModel.InstanceId}', playableId: '{M.Subject.PinModel.PlayableId}'"
+        );
+
     protected override void OnWake()
     {
         base.OnWake();

@@ -7,6 +7,9 @@ public sealed partial class PinChassis
 
     internal bool AlwaysDrawRuleGizmos;
 
+    /// <summary>Logs each end of the pin, to follow a chassis through its pool.</summary>
+    internal bool _showLog;
+
     [CallFromInspector]
     public void LogContents() =>
         Log.Info(

@@ -210,6 +210,8 @@ public sealed partial class PinChassis : MControllerBehaviour<PinChassis.Model>,
 
     protected override void DisposeM()
     {
+        if (_showLog)
+            Log.Info($"{nameof(PinChassis)}::DisposeM @ {DebugName}");
         IsValid = false;
         _rules?.Dispose();
         (HomeTile, HomeTileId) = (default, default);
