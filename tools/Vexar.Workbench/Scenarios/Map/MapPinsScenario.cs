@@ -1,6 +1,7 @@
 using System.Numerics;
 using Vexar.Core.App;
 using Vexar.Core.Content;
+using Vexar.Core.Encounter;
 using Vexar.Core.Map;
 using Vexar.Core.Presentation;
 using Vexar.Core.Web;
@@ -37,6 +38,7 @@ internal sealed class MapPinsScenario : Scenario
         }
         run.Expect(Chassis(run).Any(pin => pin.Pawns.Count > 0), "a battle pin with its creature");
         run.Expect(Chassis(run).Any(pin => pin.Props.Has("cache")), "a harvest pin with its sack");
+        ExpectDimmedOutOfReach(run);
         ShowEachKind(run, stage);
         Select(run, stage);
         WalkUpTo(run, stage);
@@ -70,6 +72,24 @@ internal sealed class MapPinsScenario : Scenario
             () => data.GetPinState(new(planted!.InstanceId)) == PinDataState.KnownAndAlive,
             what: "the planted pin to be pushed"
         );
+    }
+
+    /// <summary>Every prop and body of a pin out of reach is dimmed, also those that came after its range was known.</summary>
+    private static void ExpectDimmedOutOfReach(ScenarioRun run)
+    {
+        var pins = Chassis(run).Where(IsDressed).ToArray();
+        run.Expect(pins.Any(pin => !pin.IsInRange), "a pin out of reach");
+        foreach (var pin in pins)
+        {
+            var dims = new List<float>();
+            foreach (var part in pin.Props.GetAll().Concat(pin.Pawns.GetAll().Select(pawn => pawn.Anatomy)))
+                part.ForeachZaz(zaz => dims.Add(zaz.MapIsOutOfRangeLerp.Tick(0)));
+            var wanted = pin.IsInRange ? 0 : 1;
+            run.Expect(
+                dims.All(dim => MathF.Abs(dim - wanted) < 0.01f),
+                $"{pin.DebugName}, {pin.DistanceFromPlayerInMeters:0} m away, to be dimmed {wanted}, not {dims.ToGroceryList()}"
+            );
+        }
     }
 
     private static IEnumerable<PinChassis> Chassis(ScenarioRun run) =>
@@ -194,6 +214,7 @@ internal sealed class MapPinsScenario : Scenario
             stage.Move(25, (float)bearing);
         run.WaitUntil(IsNear, what: "walking up to a battle to bring it within reach");
         var battle = pins.TryGetChassis(id).Val;
+        ExpectFacingTheAvatar(run, stage, battle);
         TurnTowards(run, battle);
         run.StepFor(1);
         run.Shot("within_reach");
@@ -207,6 +228,22 @@ internal sealed class MapPinsScenario : Scenario
         run.StepFor(1);
         run.Shot("battle_selected");
         stage.Map.UserControl.SelectPin(default);
+    }
+
+    /// <summary>A creature that the player comes within reach of turns to look at the player's avatar.</summary>
+    private static void ExpectFacingTheAvatar(ScenarioRun run, MapStage stage, PinChassis battle)
+    {
+        var pawn = battle.Pawns.GetAll()[0];
+        float Off()
+        {
+            var towards = (stage.Avatar.Position - pawn.Position) with { Y = 0 };
+            return Vector3.Angle(pawn.Transform.Val.Forward with { Y = 0 }, towards);
+        }
+        run.WaitUntil(() => Off() < 20, 10, "the creature to turn to the avatar");
+        run.Expect(
+            pawn.Stats.Get(RuntimeStat.FaceGoal, out var goal) && goal.Goal.HasVal,
+            $"the creature to keep its eyes on the avatar, not {goal}"
+        );
     }
 
     /// <summary>A pin that has been played leaves the map, and the server's copy of it is not taken back.</summary>
