@@ -280,6 +280,23 @@ public sealed class ZedozDeviceTests : IDisposable
     }
 
     [Fact]
+    public void TheHomeMenuMarksTheKeypadAndNothingWhileACallRingsAndTheNewPlayersDeviceOffersNoWayOut()
+    {
+        Open(playIntro: false);
+        _host.StepFor(0.5f);
+        var (menu, header) = (Shown<ZedozDirectoryViewController>(), Shown<ZedozHeaderViewController>());
+        Assert.True(menu._keypad.IsCurrentlySelected);
+        Assert.False(menu._mapGo.IsActiveInHierarchy);
+        Assert.False(header._backGo.IsActiveInHierarchy);
+
+        Dial(Keypad(), Jack);
+        _host.StepFor(0.5f);
+        Assert.True(IsShowing<ZedozDialViewController>());
+        Assert.False(menu._keypad.IsCurrentlySelected);
+        Assert.False(header._backGo.IsActiveInHierarchy);
+    }
+
+    [Fact]
     public void TheMapEntryLeavesAnEmptyDeviceBeforeItsOpenerIsTold()
     {
         var pagesWhenLeft = -1;
