@@ -56,6 +56,18 @@ public sealed class AudioTests : IDisposable
     }
 
     [Fact]
+    public void TheFirstSoundsTokenStopsTheLoopThatFollowsIt()
+    {
+        var token = Play(next: new AudioClipRequest(Second, 1, VolumeChannel.UiFx, AudioProtocol.Loop));
+        _host.StepFor(3);
+        Assert.Equal((true, 1), (token.IsPlaying, _stage.Audio.ActiveSources));
+
+        token.Cancel();
+        _host.Step();
+        Assert.Equal((false, 0), (token.IsPlaying, _stage.Audio.ActiveSources));
+    }
+
+    [Fact]
     public void ASoundCancelledWhileLoadingNeverStarts()
     {
         using var clip = _stage.Assets.AssetRepo.Sounds.ByRef.Get(new AssetId<AudioClip>("moth_waltz"));

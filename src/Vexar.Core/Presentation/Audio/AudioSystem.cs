@@ -27,7 +27,7 @@ public sealed class AudioSystem : IAudio, ISystemHasInit, ISystemHasInitSecondPa
         {
             var source = _appResourceRepo.Prefabs.AudioSource.Val!.Instantiate(_audioMount.Transform);
             source.SceneObject.Name = $"src{i}";
-            source.OnSessionEnded.Subscribe(next => OnSoundFinished(source, next));
+            source.OnSessionEnded.Subscribe(() => OnSoundFinished(source));
             _sources.Add(source);
             _freeSources.Push(source);
         }
@@ -60,12 +60,10 @@ public sealed class AudioSystem : IAudio, ISystemHasInit, ISystemHasInitSecondPa
 
     private void SetMute(bool isMuted) => _sources.ForEach(source => source.Mute = isMuted);
 
-    private void OnSoundFinished(PooledAudioSource source, Option<IAudioRequest> nextRequest)
+    private void OnSoundFinished(PooledAudioSource source)
     {
         if (source.IsActive)
             Log.Error($"source: '{source.Name}' finished but IsActive: '{source.IsActive}'");
         _freeSources.Push(source);
-        if (nextRequest.HasValOut(out var next))
-            Do(next);
     }
 }

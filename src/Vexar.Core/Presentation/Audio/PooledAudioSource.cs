@@ -22,8 +22,8 @@ public sealed class PooledAudioSource : Behaviour, IAudioSessions, IBaked
     private IAssetRef<AudioClip>? _audioRef;
     private float _timeSinceLastSoundFinishedCheck;
 
-    /// <summary>Raised once for each sound, with what is to be played next.</summary>
-    public SubEvent<Option<IAudioRequest>> OnSessionEnded { get; } = new();
+    /// <summary>Raised once for each session: a sound, with whatever follows it.</summary>
+    public SubEvent OnSessionEnded { get; } = new();
 
     public bool IsActive => _request is not null;
     public bool IsPaused { get; private set; }
@@ -95,8 +95,18 @@ public sealed class PooledAudioSource : Behaviour, IAudioSessions, IBaked
         if (_request is not { } request)
             return;
         _request = null;
+
+        // What follows a sound plays on in the same session, so that the token of the first still stops the chain.
+        var next = didFinish ? request.Next.ValOr(null) : null;
+        while (next is { IsValid: false })
+            next = next.Next.ValOr(null);
+        if (next is not null)
+        {
+            Set(next);
+            return;
+        }
         Session++;
-        OnSessionEnded.Invoke(didFinish ? request.Next : default);
+        OnSessionEnded.Invoke();
     }
 
     public void Bake() => BakeUtilities.BakeAllAttr(this, false);
