@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Vexar.Core.App;
 
 /// <summary>The game's entry point: checks the core assets, loads the main scene, and unloads itself when that is ready.</summary>
@@ -219,6 +221,12 @@ public sealed partial class StartupSceneBootstrap : Behaviour, IAppLoadPermitter
             _mainSceneBootstrap.OnLoadingPhaseChanged.Subscribe(OnMainSceneLoadingPhaseChanged);
     }
 
+    private static Assembly[] GameAssemblies =>
+        Array.FindAll(
+            AppDomain.CurrentDomain.GetAssemblies(),
+            assembly => assembly.GetName().Name?.StartsWith("Vexar.", StringComparison.Ordinal) == true
+        );
+
     private void OnMainSceneLoadingPhaseChanged(MainSceneBootstrap.LoadingPhase phase)
     {
         Log.Info($"{Owner}::OnMainSceneLoadingPhaseChanged {phase}");
@@ -238,6 +246,8 @@ public sealed partial class StartupSceneBootstrap : Behaviour, IAppLoadPermitter
 
     private void OnMainSceneLoadingDone()
     {
+        // Once the game has loaded, so as not to slow the loading down; a battle is seconds away at least.
+        CodeWarmer.Start(GameAssemblies);
         PlayerPrefsKeys.LastCatalogueCheckBuild.Set(_appInfoM.BuildNumber);
         PlayerPrefsKeys.LastCatalogueCheckDate.Set(WallClock.UtcNow);
         PlayerPrefsKeys.HasDownloadedContentSuccessfullyBefore.Set(true);
