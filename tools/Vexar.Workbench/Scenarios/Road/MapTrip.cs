@@ -126,6 +126,29 @@ internal sealed class MapTrip(ScenarioRun run)
     /// <summary>Drags the map round until the pin is well inside the screen, and taps it.</summary>
     public void Tap(PinChassis pin)
     {
+        for (var tries = 1; ; tries++)
+        {
+            TurnTowards(pin);
+            run.Player.PressInWorld(Aim(pin));
+            run.Step(2);
+            run.Trace(
+                $"aimed at {Aim(pin)}, viewport {Camera.Main!.WorldToViewport(Aim(pin))}, selected {Map.UserControl.Selection}, selection allowed {Map.UserControl.AllowPinSelection}"
+            );
+            if (Map.UserControl.Selection.HasValOut(out var selected) && selected == pin)
+                break;
+            run.Expect(
+                tries < 5,
+                $"the tap to select {pin.DebugName}. The screen reads: {string.Join(" | ", Sight.Texts)}"
+            );
+            // Another pin stands in the way: step up to this one, and look again from a little further round.
+            run.Player.HoldKey(KeyTowards(pin), 1);
+            Turn(0.56f, 0.5f);
+        }
+        run.Player.WaitFor(PinPanel);
+    }
+
+    private void TurnTowards(PinChassis pin)
+    {
         for (var turns = 0; turns < 40 && !OnScreen(Aim(pin), 0.25f); turns++)
         {
             var view = Camera.Main!.WorldToViewport(Aim(pin));
@@ -139,27 +162,24 @@ internal sealed class MapTrip(ScenarioRun run)
             // A drag to the left brings what lies to the right into view, and the other way round. A pin close by
             // sweeps across the view in a short turn, and would be passed over by a long one.
             var turn = view.Z is > 0 and < 12 ? 0.06f : 0.2f;
-            var (from, to) = view.Z > 0 && view.X < 0.5f ? (0.5f, 0.5f + turn) : (0.5f + turn, 0.5f);
-            run.Player.DragBetween(
-                new(Display.Width * from, Display.Height * 0.5f),
-                new(Display.Width * to, Display.Height * 0.5f)
-            );
-            run.StepFor(0.5f);
+            if (view.Z > 0 && view.X < 0.5f)
+                Turn(0.5f, 0.5f + turn);
+            else
+                Turn(0.5f + turn, 0.5f);
         }
         run.Expect(
             OnScreen(Aim(pin), 0.1f),
             $"{pin.DebugName} on the screen, not at {Camera.Main!.WorldToViewport(Aim(pin))} of the view"
         );
-        run.Player.PressInWorld(Aim(pin));
-        run.Step(2);
-        run.Trace(
-            $"aimed at {Aim(pin)}, viewport {Camera.Main!.WorldToViewport(Aim(pin))}, selected {Map.UserControl.Selection}, selection allowed {Map.UserControl.AllowPinSelection}"
+    }
+
+    private void Turn(float from, float to)
+    {
+        run.Player.DragBetween(
+            new(Display.Width * from, Display.Height * 0.5f),
+            new(Display.Width * to, Display.Height * 0.5f)
         );
-        run.Expect(
-            Map.UserControl.Selection.HasValOut(out var selected) && selected == pin,
-            $"the tap to select {pin.DebugName}. The screen reads: {string.Join(" | ", Sight.Texts)}"
-        );
-        run.Player.WaitFor(PinPanel);
+        run.StepFor(0.5f);
     }
 
     // A press must land on the pin's body or prop, where the curve of the world shows it.
