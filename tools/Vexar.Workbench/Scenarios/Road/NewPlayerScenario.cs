@@ -1,3 +1,5 @@
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 using Vexar.Core.App;
 using Vexar.Core.Character;
 using Vexar.Core.Content;
@@ -16,6 +18,7 @@ namespace Vexar.Workbench;
 internal sealed class NewPlayerScenario : Scenario
 {
     private const string Name = "Morgana Bramble";
+    private const string TakenName = "Hazel Nutt";
     private static readonly Target Conversation = Target.With<PopUpConversationGraphViewController>();
     private static readonly Target MaskChoice = Target.With<PopUpChoiceEmblemViewController>();
     private static readonly Target Form = Target.With<PopUpImmigrationFormViewController>();
@@ -27,6 +30,7 @@ internal sealed class NewPlayerScenario : Scenario
     {
         var (game, player) = (run.Game, run.Player);
         var map = new MapTrip(run);
+        TakeName(game, TakenName);
         game.Start();
         CreateAccount(run);
 
@@ -68,6 +72,24 @@ internal sealed class NewPlayerScenario : Scenario
         var again = game.Get<IUserPresence>().LocalCharacterO.Val;
         run.ExpectEqual(Name, again.Stats.Name, "the name after a new start");
         ExpectGear(run, again);
+    }
+
+    /// <summary>Another player, who has already given their character the name, as the game would.</summary>
+    private static void TakeName(Game game, string name)
+    {
+        var rival = game.Server.CreateAccount(new("rival@example.com", Game.Password));
+        using var http = new HttpClient { BaseAddress = game.Server.Address };
+        var login = http.Send(
+            Json(HttpMethod.Post, "auth/login/email", new { email = rival.Email, password = Game.Password })
+        );
+        var token = (string)
+            JObject.Parse(login.EnsureSuccessStatusCode().Content.ReadAsStringAsync().Result)["data"]!["access_token"]!;
+        var rename = Json(HttpMethod.Put, $"game/characters/{rival.CharacterId}/name", new { name });
+        rename.Headers.Authorization = new("Bearer", token);
+        http.Send(rename).EnsureSuccessStatusCode();
+
+        static HttpRequestMessage Json(HttpMethod method, string path, object body) =>
+            new(method, path) { Content = new StringContent(JsonConvert.SerializeObject(body)) };
     }
 
     private static void CreateAccount(ScenarioRun run)
@@ -199,6 +221,13 @@ internal sealed class NewPlayerScenario : Scenario
             player.WaitFor(Target.Mentioning("too vulgar"));
             run.StepFor(0.5f);
             run.Shot("form-refused");
+            run.ExpectError("That name is taken");
+            player.Fill(NameField, TakenName);
+            run.Step(2);
+            player.Press("Accept");
+            player.WaitFor(Target.Mentioning("already registered"));
+            run.StepFor(0.5f);
+            run.Shot("form-taken");
             player.Fill(NameField, name);
             run.Step(2);
             player.Press("Accept");
