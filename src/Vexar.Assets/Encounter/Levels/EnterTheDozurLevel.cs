@@ -84,7 +84,7 @@ internal sealed class EnterTheDozurLevel : IAssetSource
         rig.PlayerFallsOutOfPortalCam = Shot("falls_cam", new(2.2f, 1.4f, -6.2f), player, new(0, -0.4f, 0));
         rig.TalkToNutKnightCam = Shot("knight_talks_cam", new(0.7f, 1, -0.3f), knight, new(0, -0.35f, 0));
         rig.FightNutKnightCam = Shot("fight_cam", new(0, 9, -9), knight, new(0, 0, -2));
-        rig.JackWakesUpCam = Shot("jack_wakes_cam", new(0.6f, 1.7f, 1.9f), jack, new(0, -1.3f, 0));
+        rig.JackWakesUpCam = Shot("jack_wakes_cam", new(1.6f, 1.5f, 2.8f), jack, new(0, -1.2f, 0));
         rig.JackHypnotizesNutKnightCam = Shot("hypnosis_cam", new(-2, 1.9f, -5.5f), spell, default);
         rig.NutKnightTalksToJackCam = Shot("knight_and_jack_cam", new(1.6f, 1.5f, 2.8f), both, default);
         rig.NutKnightWalksAwayCam = Shot("knight_leaves_cam", new(1.8f, 1.6f, 0.5f), knight, new(0, -0.3f, 0));
