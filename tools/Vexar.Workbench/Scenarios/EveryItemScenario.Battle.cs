@@ -57,8 +57,11 @@ internal sealed partial class EveryItemScenario
         /// <summary>The mana in the pool as the last cast began.</summary>
         public float ChargeBeforeCast { get; private set; }
 
+        /// <summary>The hits that the player has sent to itself, as its items do.</summary>
+        public IEnumerable<EncounterHit> SentToSelf => _sent.Where(sent => sent.To == Player).Select(sent => sent.Hit);
+
         /// <summary>The hits with damage that the player has sent to itself.</summary>
-        public int SelfHits => _sent.Count(sent => sent.To == Player && sent.Hit.Payload.OfType<DamageImpulse>().Any());
+        public int SelfHits => SentToSelf.Count(hit => hit.Payload.OfType<DamageImpulse>().Any());
 
         public IHex Spark => Player.Stats.Get(RuntimeStat.HexLoadout).Val.Content[0].HexController;
 

@@ -15,18 +15,31 @@ internal sealed partial class EveryItemScenario
         ["The Monkey's Paw"] = (b, _) => MonkeysPaw(b),
         ["Mummified Paw"] = (b, _) =>
         {
-            var despair = b.Stat(b.Player, StagedStat.Despair).Stage;
             var cast = b.Cast();
+            var pool = b.Stat(b.Player, RuntimeStat.ManaPool);
             var spent = cast.Cost.Mana.Length;
             b.Run.Expect(spent > 0, "the spark to cost mana");
-            b.ExpectNotice("The paw curls a finger...");
             b.Run.Expect(
-                b.Stat(b.Player, RuntimeStat.ManaPool).CurrentCharge >= b.ChargeBeforeCast - 0.01f,
-                $"the mana of the cast back in the pool, {b.Stat(b.Player, RuntimeStat.ManaPool)}"
+                pool.CurrentCharge >= b.ChargeBeforeCast - 0.01f,
+                $"the mana of the cast back in the pool, {pool}"
             );
-            b.Run.ExpectEqual(despair + spent, b.Stat(b.Player, StagedStat.Despair).Stage, "despair for the mana");
+
+            // The gazer's rays bring despair of their own, so the paw's is read from what it sends. The paw's price is
+            // a hostile hit, which a critical roll makes dearer.
+            var price = b.SentToSelf.Single(hit =>
+                hit.Payload.OfType<SpendManaImpulse>().Any(spend => spend.Amount < 0)
+            );
+            b.Run.ExpectEqual(-spent, price.Payload.OfType<SpendManaImpulse>().Single().Amount, "the mana given back");
+            var despair = price.Payload.OfType<StatStagedAddImpulse>().Single();
+            b.Run.ExpectEqual(StagedStat.Despair, despair.TargetStat);
+            b.Run.Expect(
+                price.Crit.IsCrit ? despair.DeltaStage > spent : despair.DeltaStage == spent,
+                $"{spent} stages of despair for the mana, {(price.Crit.IsCrit ? "more on a critical roll" : "")}; it gave {despair.DeltaStage}"
+            );
+            b.Run.Expect(b.Stat(b.Player, StagedStat.Despair).Stage >= spent, "the player in despair");
             var multi = b.Spark.Stats.Get(HexStat.ChargePassiveInMulti).Val;
             ExpectNear(b, 1 / 11f, multi.Total, "the spark's own charging crippled");
+            b.ExpectNotice("The paw curls a finger...");
         },
         ["Maui's Fishhook"] = (b, _) =>
         {

@@ -7,6 +7,7 @@ namespace Vexar.Workbench;
 
 internal sealed partial class EveryItemScenario
 {
+    private const string Paw = "The Monkey's Paw";
     private const string Wish = "Wish Carefully";
     private const string Refusal = "Reject the Paw's Offers";
 
@@ -52,7 +53,7 @@ internal sealed partial class EveryItemScenario
         run.Expect(b.Clock.IsRunning, "the fight to go on after the wish");
         run.ExpectEqual(2, paw.RemainingOffers, "two wishes left");
         run.Expect(
-            b.Player.Mandala.Icons.Any(icon => icon.TitleLoc.Now.Code == "The Monkey's Paw" && icon.Label.Now == "1"),
+            b.Player.Mandala.Icons.Any(icon => icon.TitleLoc.Now.Code == Paw && icon.Label.Now == "1"),
             "the paw's icon, counting one wish"
         );
 
@@ -74,6 +75,23 @@ internal sealed partial class EveryItemScenario
         run.ExpectEqual(string.Join(", ", expected), string.Join(", ", gained), $"what \"{offer}\" grants");
         if (offer == PawOffers[0])
             run.ExpectEqual(health - 20, b.Health(b.Player), "the price of iron");
+
+        // The paw's icon tells what was wished, with the fight held still meanwhile.
+        var pawIcon = b.Player.Mandala.Icons.Single(icon => icon.TitleLoc.Now.Code == Paw);
+        player.Press(
+            Target.With<MandalaIconWidget>(icon =>
+                icon._fillImage.Color == pawIcon.FillColor.Now && icon._label.Text == pawIcon.Label.Now
+            )
+        );
+        var told = Target.With<PopUpAlertViewController>();
+        player.WaitFor(told);
+        player.WaitFor(Target.Mentioning(offer.Split(',')[0]).Within(told));
+        run.Expect(b.Clock.IsPaused, "the fight to wait while the paw's wishes are read");
+        run.StepFor(0.8f);
+        run.Shot("monkeys-paw-told");
+        player.Press(Target.With<BackWidget>().Within(told));
+        player.WaitUntilGone(told);
+        run.Expect(b.Clock.IsRunning, "the fight to go on after reading the wishes");
 
         // The next temptation counts from the wish, and a refusal grants nothing.
         b.Await(() => !player.Sees(PawWidget), 2, "the widget to go with the wish");
