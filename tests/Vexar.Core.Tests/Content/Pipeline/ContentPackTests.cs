@@ -119,4 +119,57 @@ public sealed class ContentPackTests : IDisposable
                 )
         );
     }
+
+    // A conversation that jumps to a label it lacks ends mid-talk, and markup in a line is cut in half by the
+    // word-by-word reveal, which counts raw characters.
+    [Fact]
+    public void EveryConversationStartsAtItsIntroJumpsOnlyToItsOwnNodesAndSpeaksPlainLines()
+    {
+        var texts = ContentFolder.Shipped.ReadTexts("texts/en/content");
+        var talks = ContentFolder
+            .Shipped.ReadServer<IPlayable>("playable")
+            .OfType<ConversationPlayableModel>()
+            .ToList();
+
+        Assert.NotEmpty(talks);
+        foreach (var talk in talks)
+        {
+            var nodes = talk.Conversation.Nodes;
+            var labels = nodes.Select(node => node.Label).ToHashSet();
+            Assert.Contains(AppConsts.ConvoIntroNodeLabel, labels);
+            var targets = nodes.SelectMany<ConversationGraphNode, string>(node =>
+                node switch
+                {
+                    ConversationNodeLinesAndResponse lines =>
+                    [
+                        lines.NoResponsesNode,
+                        .. lines.Responses.Select(response => response.TargetGoToNode),
+                    ],
+                    ConversationNodeGoToRandomNode random => random.NodeSpawns.Select(spawn => spawn.SpawnSubject),
+                    _ => [],
+                }
+            );
+            Assert.All(
+                targets.Where(label => label != AppConsts.ConvoEndNodeLabel),
+                label => Assert.True(labels.Contains(label), $"{talk.KestrumName} jumps to '{label}'")
+            );
+
+            var lines = nodes.OfType<ConversationNodeLinesAndResponse>().SelectMany(node => node.Lines);
+            Assert.All(lines, line => Assert.DoesNotContain('<', texts[line.Message.Code]));
+        }
+    }
+
+    [Fact]
+    public void EveryCallSequenceIsSixDifferentSymbols()
+    {
+        var sequences = ContentFolder
+            .Shipped.ReadRecords("client/zedoz_contact")
+            .Where(contact => (bool?)contact["has_call_sequence"] == true)
+            .Select(contact => contact["call_sequence"]!.Select(symbol => (string)symbol!).ToArray())
+            .ToList();
+
+        Assert.NotEmpty(sequences);
+        Assert.All(sequences, sequence => Assert.Equal(ZedozKeypadViewController.MaxDial, sequence.Distinct().Count()));
+        Assert.All(sequences, sequence => Assert.Equal(ZedozKeypadViewController.MaxDial, sequence.Length));
+    }
 }
