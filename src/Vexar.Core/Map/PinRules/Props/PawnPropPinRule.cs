@@ -23,6 +23,7 @@ public sealed class PawnPropPinRule : PinRuleController<PawnProp>, IFrameTicking
 
     private CancelBundle _cancels = new();
     private Option<AssetPoolResult<PawnChassis>> _pawnFpO;
+    private bool _hasEnded;
 
     public PawnPropPinRule(IPinChassis chassis, PawnProp m)
         : base(chassis, m)
@@ -65,6 +66,7 @@ public sealed class PawnPropPinRule : PinRuleController<PawnProp>, IFrameTicking
 
     public override void Dispose()
     {
+        _hasEnded = true;
         _cancels.Clear();
         _pawnFpO = _pawnFpO.Consume();
         base.Dispose();
@@ -87,7 +89,8 @@ public sealed class PawnPropPinRule : PinRuleController<PawnProp>, IFrameTicking
                 response.Fp.Dispose();
                 return;
             }
-            if (!Chassis.IsValid)
+            // A chassis that has ended may already stand for the next pin, so the rule's own end counts too.
+            if (!Chassis.IsValid || _hasEnded)
             {
                 Log.Warning($"{nameof(PawnPropPinRule)}::CreatePawn pawnFab isValid but chassis is not");
                 response.Fp.Dispose();
@@ -121,7 +124,7 @@ public sealed class PawnPropPinRule : PinRuleController<PawnProp>, IFrameTicking
     )
     {
         var id = _mapWorld.Pawns.GetFreshId();
-        if (!Chassis.IsValid)
+        if (!Chassis.IsValid || _hasEnded)
         {
             Log.Warning($"{nameof(PawnPropPinRule)}::CreatePawn chassis is not valid");
             pawnFp.Dispose();
