@@ -50,7 +50,12 @@ internal sealed class PinTemplates : IAssetSource
     {
         var line = Line(root, CordPoints, 0.14f);
         (line.StartWidth, line.EndWidth) = (0.22f, 0.02f);
-        root.Add<PinUmbilicalMarker>();
+
+        // The cord of a creature thins to a thread as the player comes near, and stands out as a beacon from afar.
+        var width = root.Add<LineWidthLerper>(lerper =>
+            (lerper._target, lerper.WidthScaleMult, lerper.EndWidthShare) = (line, 0.3f, 0.1f)
+        );
+        root.Add<PinUmbilicalMarker>().FloatLerpers = [width];
     }
 
     private static LineRenderer Line(Transform root, int points, float width)

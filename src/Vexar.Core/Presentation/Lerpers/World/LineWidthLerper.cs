@@ -1,14 +1,16 @@
 namespace Vexar.Core.Presentation;
 
-/// <summary>Animates a line's width at both ends.</summary>
+/// <summary>Animates a line's width at both ends, the end keeping its share of the start.</summary>
 public sealed class LineWidthLerper : FloatLerper
 {
     public float WidthScaleMult = 1;
+    public float EndWidthShare = 1;
 
     [BakeLocal]
     internal LineRenderer _target = null!;
 
     public override float Value => _target.StartWidth / WidthScaleMult;
 
-    public override void RefreshForValue(float value) => _target.StartWidth = _target.EndWidth = WidthScaleMult * value;
+    public override void RefreshForValue(float value) =>
+        (_target.StartWidth, _target.EndWidth) = (WidthScaleMult * value, WidthScaleMult * value * EndWidthShare);
 }
