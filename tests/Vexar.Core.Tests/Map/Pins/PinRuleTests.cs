@@ -74,6 +74,7 @@ public sealed class PinRuleTests : IDisposable
         Assert.False(challenge.HasChallenge);
 
         challenge.AddChallenge(2);
+        Assert.Equal(_content.Get(constants.Rarity2Frame).Style, challenge.ChallengeStyle);
         challenge.AddChallenge(-2);
         Assert.Equal((true, 0), (challenge.HasChallenge, challenge.ChallengeRating));
         Assert.Equal(_content.Get(constants.Rarity0Frame).Style, challenge.ChallengeStyle);
