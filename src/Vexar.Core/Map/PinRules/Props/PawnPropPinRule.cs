@@ -74,6 +74,11 @@ public sealed class PawnPropPinRule : PinRuleController<PawnProp>, IFrameTicking
 
     private void CreatePawn(Vector3 w, Quaternion rotation)
     {
+        if (_mapWorld.MapO.IsNone)
+        {
+            Log.Error($"{nameof(PawnPropPinRule)}::CreatePawn @ {Chassis.DebugName} map is none");
+            return;
+        }
         var resources = _appResourceRepo.Prefabs;
         var loan = _pools.GetForScene(resources.PawnChassis.Id, null, OnChassis);
         Chassis.Props.RegisterPoolRefForCleanUp(loan.Ref);
