@@ -120,12 +120,16 @@ internal sealed class Monkey(ScenarioRun run, Random random)
             .Chassis()
             .Select(pin => (Pin: pin, View: camera.WorldToViewport(pin.LookFocus.Position)))
             .Where(seen => seen.View is { Z: > 0, X: > 0.05f and < 0.95f, Y: > 0.05f and < 0.95f })
-            .OrderBy(seen => seen.Pin.PinInstanceId.ToString(), StringComparer.Ordinal)
+            // The server names its pins at random; where they stand comes from the seed.
+            .OrderBy(seen => MathF.Round(seen.Pin.Position.X, 1))
+            .ThenBy(seen => MathF.Round(seen.Pin.Position.Z, 1))
             .ToList();
         if (pins.Count == 0)
             return;
         var (pin, view) = pins[(int)(pick * pins.Count)];
-        run.Trace($"monkey presses the pin {pin.DebugName}");
+        run.Trace(
+            $"monkey presses the pin {pin.PinSubject.PinModel.DisplayName} at {pin.Position.X:0.0}, {pin.Position.Z:0.0}"
+        );
         Player.PressAt(new(view.X * Display.Width, view.Y * Display.Height));
     }
 
