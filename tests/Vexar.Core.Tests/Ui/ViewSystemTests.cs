@@ -57,6 +57,33 @@ public sealed class ViewSystemTests : IDisposable
             Assert.Equal(shown, note.Text);
     }
 
+    // The note is for words a player can use: none for a reply that never came or could not be read, and never the
+    // caller's own diagnostics, which only the details show.
+    [Fact]
+    public void AnAlertsNoteHoldsOnlyTheFailuresOwnWords()
+    {
+        var call = new HttpRequestMessage(HttpMethod.Get, "http://localhost/game/playables/p1");
+        var answered = new HttpResponseMessage(System.Net.HttpStatusCode.OK);
+        var refused = new HttpResponseMessage(System.Net.HttpStatusCode.Conflict);
+        (VexarException Failure, string? Note)[] cases =
+        [
+            (new NoResponseException(call), null),
+            (new FailedToParseHttpException<object>(call, answered, "<html>", new JsonReaderException("bad")), null),
+            (new VexarHttpException(call, refused.Some(), """{"messages":[{"message":"Taken."}]}""".Some()), "Taken."),
+        ];
+        foreach (var (failure, shown) in cases)
+        {
+            _stage.Alerts.Do(failure, "pin: 'pin/stray_imp'", null);
+            Wait(1);
+            var alert = Assert.Single(Open<PopUpAlertViewController>());
+            Assert.Equal(shown is not null, alert._conciseDetailsText.SceneObject.IsActive);
+            if (shown is not null)
+                Assert.Equal(shown, alert._conciseDetailsText.Text);
+            alert.OnDismissClicked();
+            Wait(1);
+        }
+    }
+
     [Fact]
     public void TheStargateStaysForItsMinimumTime()
     {

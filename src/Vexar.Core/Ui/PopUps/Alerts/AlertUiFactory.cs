@@ -68,7 +68,7 @@ public sealed class AlertUiFactory : IAlertUi, ISystemHasInit
             (ownText | message).Some(),
             GetAlertStyleForFailure(fail),
             onDismiss,
-            fail.Message + more,
+            Note(fail),
             fail.GetDebugDetails() + more
         );
     }
@@ -147,6 +147,15 @@ public sealed class AlertUiFactory : IAlertUi, ISystemHasInit
             onDismiss?.Invoke();
         }
     }
+
+    /// <summary>
+    /// The note under an alert's message: the failure's own words, such as the server's reason. A reply that never came
+    /// or could not be read has none that a player could use, and what the caller adds is for the details alone.
+    /// </summary>
+    public static string? Note(VexarException fail) =>
+        fail is NoResponseException or VexarHttpException { ErrorO.HasVal: false, InnerException: not null }
+            ? null
+            : fail.Message;
 
     private AlertStyle GetAlertStyleForFailure(VexarException fail) =>
         fail switch
