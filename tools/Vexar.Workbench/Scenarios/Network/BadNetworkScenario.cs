@@ -72,16 +72,11 @@ internal sealed class BadNetworkScenario : Scenario
         var (game, player) = (run.Game, run.Player);
         Spoil(run, Fault.Refused, "GET", Refresh);
         game.Restart();
-        player.WaitFor(Alert);
-        run.StepFor(0.5f);
-        run.Shot("saved-login-refused");
-        Dismiss(run);
+        Dismiss(run, "saved-login-refused");
 
         Spoil(run, Fault.CutShort, "POST", EmailLogin);
         LogInByHand(run);
-        player.WaitFor(Alert);
-        run.Shot("login-cut-short");
-        Dismiss(run);
+        Dismiss(run, "login-cut-short");
 
         relay.Arm(Fault.Delayed, "POST", EmailLogin);
         LogInByHand(run);
@@ -126,9 +121,7 @@ internal sealed class BadNetworkScenario : Scenario
         Spoil(run, Fault.Refused, "GET", Playable);
         map.Tap(imp);
         player.Press(Target.With<ActionWidget>().Within(MapTrip.PinPanel));
-        player.WaitFor(Alert);
-        run.Shot("playable-refused");
-        Dismiss(run);
+        Dismiss(run, "playable-refused");
         run.WaitUntil(() => map.Flow.IsOpen && !map.Flow.PendingInteraction.HasVal, 10, "the map to be usable again");
 
         var trip = StartImpatiently(run, map, LoneImp(run, map));
@@ -141,8 +134,7 @@ internal sealed class BadNetworkScenario : Scenario
         Spoil(run, Fault.Unavailable, "PUT", Records);
         player.Press("Return to Map");
         // The records are sent again by themselves; the session that could not be closed is told of.
-        Dismiss(run);
-        run.Shot("booking-failed");
+        Dismiss(run, "booking-failed");
         map.WaitForMap();
         run.Trace($"after the first battle: {Belongings(run)}");
 
@@ -154,9 +146,7 @@ internal sealed class BadNetworkScenario : Scenario
         MainRoadScenario.Win(run, trip);
 
         // The cut outcome is told of in an alert, which stands over the fight's end until it is read.
-        player.WaitFor(Alert);
-        run.Shot("outcome-cut-short");
-        Dismiss(run);
+        Dismiss(run, "outcome-cut-short");
         run.WaitUntil(() => trip.Graph.CurrentNode is OutroVictoryEfgNode, 60, "the victory after the cut outcome");
         player.Press("Return to Map");
         map.WaitForMap();
@@ -315,12 +305,14 @@ internal sealed class BadNetworkScenario : Scenario
     /// <summary>Reads the alert, and leaves it by its one way on.</summary>
     private static void Dismiss(ScenarioRun run, string? shot = null)
     {
-        run.Player.WaitFor(Alert);
-        run.StepFor(0.6f);
+        // It has slid into place once its button stands still.
+        var back = Target.With<BackWidget>().Within(Alert);
+        run.Player.Locate(back);
+        run.StepFor(0.5f);
         if (shot is not null)
             run.Shot(shot);
         run.Trace($"alert: {string.Join(" | ", Sight.Texts)}");
-        run.Player.Press(Target.With<BackWidget>().Within(Alert));
+        run.Player.Press(back);
         run.Player.WaitUntilGone(Alert);
     }
 
