@@ -1,0 +1,116 @@
+namespace Vexar.Core.Tests;
+
+public sealed class LocalMapStateTests : IDisposable
+{
+    private static readonly Coordinate Here = new(5, 5);
+
+    private readonly HeadlessHost _host = new();
+    private readonly MinimalUserPresenceSystem _presence = new();
+    private readonly LocalMapStateSystem _local = new();
+    private readonly List<IFailableRequest<PlayableSessionModel>> _generating = [];
+
+    public LocalMapStateTests()
+    {
+        SystemSet.Start(
+            ContentFolder.Shipped.LoadRepo(),
+            MinimalConfigSystem.Default,
+            _presence,
+            Stub.Of<IPlayableApi>(
+                (
+                    "GeneratePlayable",
+                    (Action<ServerContentId<IPlayable>?, OId<CharacterModel>, IFailableRequest<PlayableSessionModel>>)
+                        Generate
+                )
+            ),
+            Stub.Of<IDeviceLocalTime>(("UtcNow", (Func<DateTime>)(() => WallClock.UtcNow))),
+            Stub.Of<IDeviceLocation>(("Location", Here), ("IsValid", true)),
+            Stub.Of<IMapWorld>(),
+            _local
+        );
+        _presence.SetUserAndInitCharacter(new UserBlock(new()), new());
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void A_quest_answers_once_all_its_pins_are_back_each_named_by_its_place_in_the_quest()
+    {
+        var quest = new QuestModel
+        {
+            KestrumName = "squash_imps",
+            LocalStatePins = [Pin(1), Pin(2, qualifies: false), Pin(3), Pin(null)],
+        };
+        var answers = new List<PinModelWithLocalMeta[]>();
+
+        Ask(quest, answers);
+        Assert.Equal(2, _generating.Count);
+        Assert.Empty(answers);
+        Assert.Contains(_host.Errors, entry => entry.Message.Contains("quest 'squash_imps' localStatePin #3"));
+
+        _generating[1].Respond(Session());
+        Assert.Empty(answers);
+        _generating[0].Respond(Session());
+
+        var pins = Assert.Single(answers);
+        Assert.Equal(["squash_imps_local_0", "squash_imps_local_2"], pins.Select(pin => pin.InstanceId.StrVal).Order());
+        foreach (var pin in pins)
+        {
+            Assert.Equal(MapLayers.LocalStatePins, pin.Layer);
+            Assert.True(pin.PlayableOverride.HasVal);
+            var metres = WebMercator.LatLonToMeters(pin.PinModel.Location.ToMapSdkVector());
+            var from = WebMercator.LatLonToMeters(Here.ToMapSdkVector());
+            var offset = metres - from;
+            Assert.Equal(20, Math.Sqrt(offset.X * offset.X + offset.Y * offset.Y), 0.5);
+
+            // Scored from where the device is: 1 / km of a pin 20 m away, and the importance of a made pin.
+            Assert.Equal(51, pin.RelevanceScore, 1f);
+        }
+    }
+
+    [Fact]
+    public void A_quest_none_of_whose_pins_may_be_made_answers_at_once_with_none()
+    {
+        var answers = new List<PinModelWithLocalMeta[]>();
+
+        Ask(new QuestModel { KestrumName = "later", LocalStatePins = [Pin(1, qualifies: false)] }, answers);
+
+        Assert.Empty(Assert.Single(answers));
+        Assert.Empty(_generating);
+    }
+
+    private void Ask(QuestModel quest, List<PinModelWithLocalMeta[]> answers) =>
+        _local.GetLocalPinsForQuest(
+            new(new QuestInstance(quest), quest),
+            _presence.CurrentLocalCharacter!,
+            Here,
+            17,
+            new Request<IEnumerable<PinModelWithLocalMeta>>(pins => answers.Add([.. pins]))
+        );
+
+    private void Generate(
+        ServerContentId<IPlayable>? playable,
+        OId<CharacterModel> character,
+        IFailableRequest<PlayableSessionModel> request
+    )
+    {
+        if (playable is null)
+            request.Respond(new VexarException("no playable to generate"));
+        else
+            _generating.Add(request);
+    }
+
+    private static PlayableSessionModel Session() => new() { Playable = new HarvestPlayableModel() };
+
+    private static LocalMapStatePin Pin(int? playable, bool qualifies = true) =>
+        new()
+        {
+            PlayableId = playable is { } value ? new(value, "harvest_playable_model") : null!,
+            SpawnMaxDistance = 20,
+            Prerequisites =
+            [
+                Stub.Of<ILocalMapPrereq>(
+                    ("IsPrereqMet", qualifies ? LocalMapPrereqEval.Pass : LocalMapPrereqEval.Fail)
+                ),
+            ],
+        };
+}
