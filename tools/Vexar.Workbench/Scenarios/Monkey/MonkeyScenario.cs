@@ -25,6 +25,7 @@ internal sealed class MonkeyScenario : Scenario
 
         var monkey = new Monkey(run, new Random(run.Seed));
         var screens = new ScreenWatch(run);
+        screens.TakeHome();
         var start = FrameTime.PreciseUnscaledNow;
         var (sinceChange, seen, battles) = (0f, screens.Now, 0);
         var visited = new HashSet<string> { seen };
@@ -44,7 +45,7 @@ internal sealed class MonkeyScenario : Scenario
                 continue;
             }
             sinceChange += (float)(FrameTime.PreciseUnscaledNow - before);
-            if (sinceChange < StuckAfterSeconds || ScreenWatch.IsHome(now))
+            if (sinceChange < StuckAfterSeconds || screens.IsHome(now))
                 continue;
 
             run.Trace($"stuck for {sinceChange:0} s on: {now}");

@@ -34,26 +34,31 @@ internal sealed class ScreenWatch(ScenarioRun run)
     ];
 
     /// <summary>Where the game is, and the views that show there.</summary>
-    public string Now
-    {
-        get
-        {
-            var views = Sight
-                .OnCanvases<PooledViewBehaviour>()
-                .Where(view => view.Id.HasVal && view.Transform is UiTransform rect && Sight.IsVisible(rect))
-                .Select(view => view.GetType().Name)
-                .Distinct()
-                .Order(StringComparer.Ordinal);
-            return $"{Place}: {string.Join(", ", views)}";
-        }
-    }
+    public string Now => $"{Place}: {string.Join(", ", Views)}";
+
+    private IEnumerable<string> Views =>
+        Sight
+            .OnCanvases<PooledViewBehaviour>()
+            .Where(view => view.Id.HasVal && view.Transform is UiTransform rect && Sight.IsVisible(rect))
+            .Select(view => view.GetType().Name)
+            .Distinct()
+            .Order(StringComparer.Ordinal);
+
+    /// <summary>The views of the map as it stood when the monkey began, with a pin's panel, which a press elsewhere closes.</summary>
+    private HashSet<string> _homeViews = [];
+
+    /// <summary>Takes the screen as it is now for the map's own, which the player may stay on as long as they like.</summary>
+    public void TakeHome() => _homeViews = [.. Views, nameof(MapLowerPinInfoViewController)];
 
     /// <summary>
-    /// The map with no pop-up over it is where every way on leads. A player stays there as long as they like, and its
-    /// pins and panel answer the monkey's presses.
+    /// The map with only its own views is where every way on leads, and its pins and panel answer the monkey's presses.
+    /// Any other view over it, a new one included, must offer a way on.
     /// </summary>
-    public static bool IsHome(string screen) =>
-        screen.StartsWith("map:", StringComparison.Ordinal) && !screen.Contains("PopUp", StringComparison.Ordinal);
+    public bool IsHome(string screen) =>
+        screen.StartsWith("map:", StringComparison.Ordinal)
+        && screen["map:".Length..]
+            .Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries)
+            .All(_homeViews.Contains);
 
     public static bool IsBattle(string screen) => screen.StartsWith(BattleMark, StringComparison.Ordinal);
 
