@@ -52,6 +52,29 @@ public sealed class MapIdleTests
         Assert.True(gate.TryStart(Home)); // the same place: the failed one is still due
     }
 
+    // When, in seconds of idle frames of a quarter second, the mailbox is looked at.
+    private static List<float> MailLooks(MailCheckClock clock, float seconds)
+    {
+        var looks = new List<float>();
+        for (var frame = 1; frame <= seconds * 4; frame++)
+            if (clock.Tick(0.25f))
+                looks.Add(frame * 0.25f);
+        return looks;
+    }
+
+    [Fact]
+    public void MailIsLookedForAfterFivePlusThreeSecondsOfIdleMapThenEveryThreeAndTheIntervalOutlivesTheMap()
+    {
+        var clock = new MailCheckClock();
+        clock.Reset();
+        // 5 s of delay, then 3 s of interval; the frame of a look counts nothing.
+        Assert.Equal([8.25f, 11.5f], MailLooks(clock, 12));
+
+        // The next map waits its 5 s, then only for what was left of the interval (2.5 s of it).
+        clock.Reset();
+        Assert.Equal([7.75f], MailLooks(clock, 8));
+    }
+
     [Fact]
     public void QuestsAreTriedEveryHalfSecondOfIdleMapAndTheFrameOfATryCountsNothing()
     {

@@ -2,9 +2,6 @@ namespace Vexar.Core.Flows;
 
 public sealed partial class MapFlow
 {
-    private const float MailFirstCheckDelay = 5;
-    private const float VexarEventFrequency = 3;
-
     internal bool _showTickLog;
 
     [ResolveStatic]
@@ -13,8 +10,8 @@ public sealed partial class MapFlow
     [ResolveStatic]
     private readonly ICoordinateTitleLookup _coordinateTitleLookup = null!;
 
-    private float _mailCheckDelay;
-    private float _timeSinceLastVexarEvent;
+    // Lives as long as the flow: the 3 s interval is not restarted when the map opens again.
+    private readonly MailCheckClock _mailCheck = new();
     private readonly PlaceNameLookupGate _placeNameLookup = new();
 
     private bool ShowTickLog => _showTickLog;
@@ -22,7 +19,7 @@ public sealed partial class MapFlow
     // The idle clocks start again with every map; the mail interval is left running on purpose.
     private void ResetIdleClocks()
     {
-        _mailCheckDelay = MailFirstCheckDelay;
+        _mailCheck.Reset();
         _placeNameLookup.Reset();
         _isMailChainRunning = false;
     }
@@ -46,6 +43,7 @@ public sealed partial class MapFlow
     private void Update_Idle()
     {
         _placeNameLookup.Tick(FrameTime.Delta);
+        _mapAmbientSounds?.Tick(FrameTime.Delta);
         if (Update_IsBusyDoingStuff() || !_userPresence.LocalCharacterO.HasValOut(out var character))
             return;
         Update_CheckForMail(character, out var didFindMail);
@@ -57,20 +55,11 @@ public sealed partial class MapFlow
     public void Update_CheckForMail(ICharacter localCharacter, out bool didFindMail)
     {
         didFindMail = false;
-        if (_mailCheckDelay > 0)
-        {
-            if (ShowTickLog)
-                Log.Info($"{Owner}::Update_CheckForMail {nameof(_mailCheckDelay)}: {_mailCheckDelay}");
-            _mailCheckDelay -= FrameTime.Delta;
+        if (ShowTickLog && _mailCheck.MailCheckDelay > 0)
+            Log.Info($"{Owner}::Update_CheckForMail _mailCheckDelay: {_mailCheck.MailCheckDelay}");
+        if (!_mailCheck.Tick(FrameTime.Delta))
             return;
-        }
-        if (_timeSinceLastVexarEvent < VexarEventFrequency)
-        {
-            _timeSinceLastVexarEvent += FrameTime.Delta;
-            return;
-        }
 
-        _timeSinceLastVexarEvent = 0;
         if (!localCharacter.Mailbox.TryGetPendingEvent().HasValOut(out var mail))
         {
             if (ShowTickLog)
