@@ -133,6 +133,9 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
     private int _lastMeshSize;
     private DateTime _mapLoadStartTimeStamp;
 
+    // Sounds of the surroundings between the map's music; nothing gives it any yet, so it stays silent.
+    private PlaylistAmbientSoundsHandler? _mapAmbientSounds;
+
     /// <summary>The view at the bottom of the screen: the pin's information, or nothing.</summary>
     public UiTokenBundle LowerUi { get; } = new();
 
@@ -159,6 +162,7 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
         base.Set(m);
         _hasAllLoadCompleted = false;
         _isMapTileLoadComplete = false;
+        _mapAmbientSounds = new();
         _mapLoadStartTimeStamp = DateTime.UtcNow;
         ResetIdleClocks();
 
@@ -348,6 +352,7 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
         _cancels.Clear();
         _camRigMount.ClearCamRig();
         _playerPin = null;
+        _mapAmbientSounds = null;
         if (_mapFromFactory.HasValOut(out var loaded))
         {
             _mapFromFactory = default;
