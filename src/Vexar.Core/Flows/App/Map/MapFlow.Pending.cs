@@ -11,36 +11,36 @@ public sealed partial class MapFlow
             HandlePendingPin(chassis);
     }
 
-    /// <summary>Plays what an encounter left for its pin, now that the pin stands on the map again.</summary>
+    /// <summary>
+    /// Plays what an encounter left for its pin, now that the pin stands on the map again. Any other pin, or one
+    /// that cannot be played, leaves the waiting interaction as it is.
+    /// </summary>
     private void HandlePendingPin(IPinChassis chassis)
     {
-        if (!PendingInteraction.HasValOut(out var pending))
+        if (
+            chassis is not IPlayablePinChassis playable
+            || !PendingInteraction.HasValOut(out var pending)
+            || !pending.PinInstanceId.HasValOut(out var pinId)
+            || pinId != chassis.PinInstanceId
+        )
             return;
         pending.ResolvedChassis = chassis.Some();
         PendingInteraction = default;
         if (_map is not null)
             _map.UserControl.AllowPinSelection = true;
 
-        var context = chassis is IPlayablePinChassis playable
-            ? ContextFor(playable)
-            : new MapInteractionContext(_userPresence.CurrentLocalCharacter!, chassis.PinInstanceId.ToString())
-            {
-                PinInstanceId = chassis.PinInstanceId.Some(),
-                MapUserControl = _map is null ? default : _map.UserControl.Some(),
-            };
-        var pinModel = chassis is IPlayablePinChassis withModel ? withModel.PinSubject.PinModel : null;
+        var context = ContextFor(playable);
+        var pinModel = playable.PinSubject.PinModel;
         InteractWithPin(
-            chassis,
-            pinModel!,
+            playable,
+            pinModel,
             context,
             new Request(() =>
             {
                 if (pending.ResolvedPlayable.HasValOut(out var session))
                     HandlePlayableSession(session, GetMinimalLoadUiT(), context);
-                else if (pinModel is not null)
-                    PullPlayableForPinThenHandle(pinModel, context, FailableRequest.Dummy);
                 else
-                    HandleReturnFromPlayable(context, destroyPin: false);
+                    PullPlayableForPinThenHandle(pinModel, context, FailableRequest.Dummy);
             })
         );
     }
