@@ -109,7 +109,9 @@ internal sealed class MapMishapsScenario : Scenario
             var planted = Plant(run, "imp", 40);
             run.WaitForPush(
                 () => map.Pins.TryGetChassis(new(planted.InstanceId)).HasVal,
-                90,
+                // The stream tries again by itself, at most 30 s apart, and is told at once to enrol again: well
+                // before the minute of a heartbeat.
+                45,
                 "a pin planted after the restart on the map"
             );
         }
