@@ -5,6 +5,10 @@ public sealed class CelebrationFlowFactory : IFlowNodeFactory<CelebrationNavNode
 {
     private const string Owner = nameof(CelebrationFlowFactory);
 
+    // The rewards card covers the lower half of the screen. Looking at a point a little under the avatar's feet, from
+    // the orbit's usual height, puts the avatar and its glow in the upper half, between the title and the card.
+    internal const float OrbitLookAtHeight = -1;
+
     [ResolveStatic]
     private readonly IUi _ui = null!;
 
@@ -66,7 +70,7 @@ public sealed class CelebrationFlowFactory : IFlowNodeFactory<CelebrationNavNode
                 response =>
                 {
                     if (response.HasFabOut(out var orbit, out var failure))
-                        orbit.Set(new(pin.AsTref, 3.5f, -6, 90, 1.5f, 2));
+                        orbit.Set(new(pin.AsTref, 3.5f, -6, 90, 1.5f, OrbitLookAtHeight));
                     else
                     {
                         Log.Error($"{Owner}::Create failed to get {rigId} from pool poolE: {failure}");
