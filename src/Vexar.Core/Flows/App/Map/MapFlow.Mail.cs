@@ -45,12 +45,15 @@ public sealed partial class MapFlow
         DoLowerNavigationHub(false, ScreenPos.Down);
     }
 
-    // A playable chain ends here with nothing to follow: one that a mail started gives the hub back.
+    // A playable chain ends here with nothing to follow. Clearing a selected pin brings the hub back by itself; a
+    // chain that a mail started, or one carried over from a battle with no pin selected, left the foot of the map
+    // empty, and gives the hub back here. Before the map has finished loading, the reveal shows the hub.
     private void OnPlayableChainEnded()
     {
-        if (!_isMailChainRunning)
-            return;
+        var fromMail = _isMailChainRunning;
         _isMailChainRunning = false;
+        if (NoM || !_hasAllLoadCompleted || !(fromMail || LowerUi.IsEmpty))
+            return;
         OnBackFromPlayer();
     }
 }

@@ -25,6 +25,8 @@ public sealed partial class MapFlow
         )
             return;
         pending.ResolvedChassis = chassis.Some();
+        // Played once: a map rebuilt afterwards opens without it.
+        pending.HasOccured = true;
         PendingInteraction = default;
         if (_map is not null)
             _map.UserControl.AllowPinSelection = true;

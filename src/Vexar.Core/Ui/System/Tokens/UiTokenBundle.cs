@@ -18,6 +18,9 @@ public sealed class UiTokenBundle : IUiToken
         return bundle;
     }
 
+    /// <summary>Whether it holds no view: nothing was added since it was last ended.</summary>
+    public bool IsEmpty => _tokens.Count == 0;
+
     public void Add(IUiToken uiT) => _tokens.Add(uiT);
 
     public void Add(CancelToken cancelT) => _cancels.Add(cancelT);
