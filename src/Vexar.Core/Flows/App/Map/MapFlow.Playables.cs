@@ -34,6 +34,7 @@ public sealed partial class MapFlow
                             loadT.End();
                             pullRequest.Respond(failure);
                             HandleReturnFromPlayable(context, destroyPin: true);
+                            OnPlayableChainEnded();
                         }
                     );
                 }
@@ -227,6 +228,18 @@ public sealed partial class MapFlow
         _map?.UserControl.SelectPin(default);
         if (context.SubjectPinChassis.HasValOut(out var chassis))
             chassis.HandleInteractEnd(context);
+
+        if (_config.Get(Configs.NotificationOnNewPinDataEnabled))
+            _vexarNotifications.Do(
+                new VexarTextNotification(
+                    string.Format(
+                        destroyPin ? "returning from '{0}' DESTROY PIN" : "returning from '{0}' KEEP PIN",
+                        context.PinInstanceId
+                    ),
+                    HexStyle.Default,
+                    5
+                )
+            );
 
         if (destroyPin && context.SubjectPin.HasValOut(out var pin))
             EndUsedPin(_pinDataRegistry, _pinChassisRegistry, pin);

@@ -118,6 +118,9 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
     private readonly IMapspacePlayableDirector _mapspacePlayableDirector = null!;
 
     [ResolveStatic]
+    private readonly IVexarNotifications _vexarNotifications = null!;
+
+    [ResolveStatic]
     private readonly IPoolsCanSetActiveScene _activeScenePool = null!;
 
     private CancelBundle _cancels = new();
