@@ -41,6 +41,66 @@ public sealed class HarvestRewardTests
         Assert.DoesNotContain(_done, line => line.Contains("xp_gain"));
     }
 
+    // The news of an item opens the item when tapped, as new if the character did not know it before this reward.
+    [Fact]
+    public void TappingTheNewsOfAnItemInspectsItAsNewWhenItWasUnknownBefore()
+    {
+        var content = ContentFolder.Shipped.LoadRepo();
+        var draught = content.Get(ContentShorthand.IdOf<ConsumableHexItem>("healing_draught")).IdAsInventoryItem;
+        var known = false;
+        var character = Stub.Of<ICharacter>(
+            ("Wallet", Stub.Of<ICharacterWallet>()),
+            ("Stats", Stub.Of<ICharacterStats>(("AddXp", (long _) => { }))),
+            ("Records", Stub.Of<ICharacterRecords>(("Handle_GetHarvest", (IEnumerable<ItemAndQuantity> _) => { }))),
+            (
+                "Inventory",
+                Stub.Of<ICharacterInventory>(
+                    ("IsUnknown", (Id<InventoryItem> _) => !known),
+                    (
+                        "Delta",
+                        (Id<InventoryItem> _, int _) =>
+                        {
+                            known = true;
+                        }
+                    )
+                )
+            )
+        );
+        var notes = new List<IVexarNotification>();
+        var inspected = new List<string>();
+        var inspect = Stub.Of<IInspectItemUi>(
+            (
+                "GetContext_NewItem",
+                (Option<ICharacter> viewer, Option<ICharacter> owner, InventoryItem item, bool wasUnknown) =>
+                {
+                    inspected.Add($"{item.KestrumName} new {wasUnknown} by its owner {viewer == owner}");
+                    return (InspectItemContext)null!;
+                }
+            ),
+            ("Do", (InspectItemContext _) => (UiToken)null!)
+        );
+        var applicator = new CharacterTakeAllRewardsOutcomeApplicator(
+            content,
+            Stub.Of<ILocRepo>(
+                ("Get", (LocId id, object[] _) => id.Code),
+                ("GetAsEngineKey", (string key, object[] _) => key)
+            ),
+            Stub.Of<IVexarNotifications>(("Do", (IVexarNotification note) => notes.Add(note))),
+            inspect
+        );
+
+        applicator.ApplyOutcome(
+            new RewardOutcomeModel { Reward = new(0, [], [new(draught, 1)]) },
+            new OutcomeApplicationHandle(character, StaticTref.Default, StaticTref.Default) { IsFromHarvest = true },
+            new Request(() => { })
+        );
+
+        var news = Assert.Single(notes);
+        Assert.Empty(inspected);
+        news.OnSelected.Val();
+        Assert.Equal(["healing_draught new True by its owner True"], inspected);
+    }
+
     [Theory]
     [InlineData(ItemDiscoveryHarvestForceStyle.HardDown, 0, -1, 0)]
     [InlineData(ItemDiscoveryHarvestForceStyle.SoftUp, 0, 1, 0)]
@@ -92,6 +152,7 @@ public sealed class HarvestRewardTests
             (
                 "Inventory",
                 Stub.Of<ICharacterInventory>(
+                    ("IsUnknown", false),
                     ("Delta", (Id<InventoryItem> id, int delta) => _done.Add($"inventory {id} {delta}"))
                 )
             )

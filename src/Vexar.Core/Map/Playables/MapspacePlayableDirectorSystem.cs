@@ -52,7 +52,7 @@ public sealed class MapspacePlayableDirectorSystem : IMapspacePlayableDirector, 
                 tryInspectNewQuests: true
             ),
             new CharacterPayCostOutcomeApplicator(),
-            new CharacterTakeAllRewardsOutcomeApplicator(_contentRepo, _locRepo, _notifications),
+            new CharacterTakeAllRewardsOutcomeApplicator(_contentRepo, _locRepo, _notifications, _inspectItemUi),
             LinkPlayableToHandleOutcomeApplicator.Default,
             new AddZedozContactOutcomeApplicator(),
             new AddZedozMessageOutcomeApplicator(),

@@ -1,10 +1,14 @@
 namespace Vexar.Core.Map;
 
-/// <summary>Gives a reward's currencies, experience and items to the character, and tells the player what came.</summary>
+/// <summary>
+/// Gives a reward's currencies, experience and items to the character, and tells the player what came. Tapping the
+/// news of an item opens it for a closer look, when there is a pop-up to show it in.
+/// </summary>
 public sealed class CharacterTakeAllRewardsOutcomeApplicator(
     IContentRepo contentRepo,
     ILocRepo locRepo,
-    IVexarNotifications notifications
+    IVexarNotifications notifications,
+    IInspectItemUi? inspectItemUi = null
 ) : OutcomeApplicator<RewardOutcomeModel>
 {
     private const string Owner = nameof(CharacterTakeAllRewardsOutcomeApplicator);
@@ -61,6 +65,7 @@ public sealed class CharacterTakeAllRewardsOutcomeApplicator(
                 Error($"could not find item @ '{stack.InventoryItemId}' ");
             else
             {
+                var wasUnknown = character.Inventory.IsUnknown(stack.InventoryItemId);
                 character.Inventory.Delta(stack.InventoryItemId, stack.Quantity);
                 if (handle.ShowUiFeedback && !item.HideItemInUi)
                 {
@@ -70,7 +75,8 @@ public sealed class CharacterTakeAllRewardsOutcomeApplicator(
                         stack.Quantity == 1
                             ? locRepo.GetAsEngineKey("notification/reward_item_one", title)
                             : locRepo.GetAsEngineKey("notification/reward_item_multiple", title, stack.Quantity),
-                        frame.Style
+                        frame.Style,
+                        Inspect(character, item, wasUnknown)
                     );
                 }
             }
@@ -80,6 +86,16 @@ public sealed class CharacterTakeAllRewardsOutcomeApplicator(
         void Error(string message) => Log.Error($"{Owner} {message}@ handle '{handle}'");
     }
 
-    private void Notify(string text, HexStyle style) =>
-        notifications.Do(new VexarTextNotification(text, style, Timing.AppNotificationTime));
+    private void Notify(string text, HexStyle style, Action? onSelected = null) =>
+        notifications.Do(new VexarTextNotification(text, style, Timing.AppNotificationTime.Some(), onSelected));
+
+    private Action? Inspect(ICharacter character, InventoryItem item, bool wasUnknown) =>
+        inspectItemUi is null
+            ? null
+            : () =>
+                inspectItemUi.Do(
+                    inspectItemUi.GetContext_NewItem(character.Some(), character.Some(), item, wasUnknown),
+                    InspectItemSettings.DismissableWithCastBlock,
+                    InspectItemStyle.Default
+                );
 }

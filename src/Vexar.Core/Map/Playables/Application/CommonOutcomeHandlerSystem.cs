@@ -50,7 +50,7 @@ public sealed class CommonOutcomeHandlerSystem : ICommonOutcomeBundleHandler, IS
             new CharacterPayCostOutcomeApplicator(),
             new AddZedozContactOutcomeApplicator(),
             new AddZedozMessageOutcomeApplicator(),
-            new CharacterTakeAllRewardsOutcomeApplicator(_contentRepo, _locRepo, _notifications)
+            new CharacterTakeAllRewardsOutcomeApplicator(_contentRepo, _locRepo, _notifications, _inspectItemUi)
         );
 
     public OutcomeApplicationHandle GetBestHandle()
