@@ -40,6 +40,13 @@ public sealed partial class MapFlow
 
     private void HandleLoadFinished0_TearDownLoadScreen()
     {
+        // The avatar is drawn unspawned until it falls in.
+        if (
+            _mapWorld.LocalPlayerPinO.HasValOut(out var pin)
+            && pin is IPlayerPinChassis player
+            && player.PawnAnatomy.HasValOut(out var anatomy)
+        )
+            anatomy.ForeachZaz(zaz => zaz.AnimSpawnLerp.Set(0));
         _mapCam?.ResetLook(Timing.LongTime);
         _sharedLoadingUi.End(null, HandleLoadFinished1_LoadScreenTearDownFinished);
     }
@@ -52,6 +59,7 @@ public sealed partial class MapFlow
         _sharedWallpaperUi.End(_uiTransit.Hide(ScreenPos.Left));
         _deviceLocation.ForceLocalRefresh();
         _mapCam?.ResetLook();
+        _pinsListener.Refresh();
         _map?.PinBuilder.ReevaluatePinData();
         ShowHeader(AnimProtocol.Skip);
         PlayMapMusic();
@@ -129,8 +137,29 @@ public sealed partial class MapFlow
         if (pin.Transform.HasValOut(out var t))
             t.SceneObject.SetActive(true);
         player.PawnAnim.DoEmote(EmoteAnimationType.FallFromAbove, false, AnimLogProtocol.LogIfMissing);
-        TryAutoClaimQuest();
-        if (player.PawnAnatomy.IsNone)
+        _camImpulses.Do(
+            new CamImpulseRequest(
+                CommonCameraImpulse.FallLand,
+                pin.AsTref,
+                Vector3.UnitY * CommonCameraImpulse.FallLandScale
+            )
+        );
+        if (player.PawnAnatomy.HasValOut(out var anatomy))
+        {
+            Log.Info($"anatomy: {anatomy}");
+            anatomy.ForeachZaz(zaz => zaz.AnimSpawnLerp.Set(0, 1, Timing.ShortEase));
+            _fxFactory.Do(
+                _appResourceRepo.Prefabs.FxiTeleportToStargate.Id,
+                new ImpulseFx.Model(
+                    anatomy.CenterOfMass.GetStaticSnapshot(),
+                    Palette.TeleportStyle,
+                    ScalingMode.Override,
+                    3
+                )
+            );
+        }
+        else
             Log.Warning($"{Owner}::RevealLocalPlayerPinWithFallEmote player pin anatomy is none");
+        TryAutoClaimQuest();
     }
 }

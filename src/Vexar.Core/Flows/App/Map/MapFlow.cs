@@ -8,6 +8,7 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
 {
     private const string Owner = nameof(MapFlow);
     private const int TileMeshSize = 6;
+    private const float BattleDamageFadeTime = 30;
 
     internal bool _showLog;
     internal bool _skipCautionWarning;
@@ -121,6 +122,18 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
     private readonly IVexarNotifications _vexarNotifications = null!;
 
     [ResolveStatic]
+    private readonly IUserListener _userListener = null!;
+
+    [ResolveStatic]
+    private readonly IPinsListener _pinsListener = null!;
+
+    [ResolveStatic]
+    private readonly IFxFactory _fxFactory = null!;
+
+    [ResolveStatic]
+    private readonly ICamImpulses _camImpulses = null!;
+
+    [ResolveStatic]
     private readonly IPoolsCanSetActiveScene _activeScenePool = null!;
 
     private CancelBundle _cancels = new();
@@ -169,12 +182,29 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
         _mapLoadStartTimeStamp = DateTime.UtcNow;
         ResetIdleClocks();
 
+        _weather.RefreshZazEnv(forceRefresh: true, AnimProtocol.Skip);
         _shader.VexarMapEnabledLerp.Set(1);
         if (_userPresence.CurrentLocalCharacter is { } character)
             _shader.VexarMapPlayerReachLerp.Set(character.Stats.SightRange);
+        _shader.SetMapPlayerPos(Vector3.Zero, AnimProtocol.Skip);
+        _shader.FocusScaleLerp.Set(10, Timing.NormalEase);
+        _shader.SetWorld(1, 200, 2.5f, 10);
 
         PendingInteraction = m.InitialPinInteraction;
         _sharedLoadingUi.Do(LoadingUiStyle.StargateBetweenEncounterAndMap);
+        _shader.SetLodQualityMode(
+            _config.Get(Configs.MapMeshLodBias),
+            _config.Get(Configs.EncounterMeshLodBias),
+            ZazQualityMode.Map
+        );
+
+        // A login that the server ended while no map was open is told of now, and the map is not loaded.
+        _cancels += _userListener.OnForceLogout.Subscribe(HandleForceLogout);
+        if (_userListener.HasPendingForcedLogout)
+        {
+            HandleForceLogout();
+            return;
+        }
         var mId = MId;
         _mapSceneFactory.LoadMapScene(
             new FailableRequest<MapSceneFactoryResult>(
@@ -205,10 +235,11 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
     private void InitializeMap(MapMasterController map)
     {
         Log.Info($"{Owner}::InitializeMap");
+        Atmosphere.HasFog = true;
         _audioMix.GoToSnapshot(_audioMix.MapSnapshot);
         var mapParams = MapMasterParams.From(_config, _appResourceRepo);
         var pullSize = mapParams.TilePullSize;
-        var (depth, heightScale, heightPower) = pullSize > 2 ? (200, 0.041f, 2.2f) : (175, 0.061f, 2.45f);
+        var (driver, depth, heightScale, heightPower) = Horizon(_config.Get(Configs.MapTilePullRadius));
 
         _camMaster.SetSceneCamsActive(true);
         _camRigMount.SetCamRig(
@@ -221,9 +252,7 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
                 _mapCam = mapCam;
                 mapCam.ResetLook();
                 mapCam.LookUp(AnimProtocol.Skip);
-                mapCam.Dolly.SetSettings(
-                    pullSize > 2 ? _appResourceRepo.Data.CamDriverMapLarge : _appResourceRepo.Data.CamDriverMapMedium
-                );
+                mapCam.Dolly.SetSettings(driver);
                 SetHorizon(mapCam, pullSize);
             }
         );
@@ -233,6 +262,7 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
         _lastMeshSize = TileMeshSize;
 
         _shader.SetHorizonParams(new(true, 0, heightScale, heightPower));
+        _shader.SetHorizonOrigin(Vector3.Zero, AnimProtocol.Skip);
         _shader.SetWorld(1, depth, 2.5f, 10);
 
         var character = _userPresence.CurrentLocalCharacter!;
@@ -257,6 +287,9 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
             mapParams.Tile.TileZoom,
             new Request<IEnumerable<PinModelWithLocalMeta>>(AddManualPins)
         );
+
+        _cancels += character.Quests.OnStandardQuestAdded.Subscribe(quest => HandleQuestPins(quest, isAdded: true));
+        _cancels += character.Quests.OnQuestRemoved.Subscribe(quest => HandleQuestPins(quest, isAdded: false));
 
         map.Set(new(mapParams, OnPinSelected: OnPinSelected, OnNoPinSelected: OnNoPinSelected));
         Log.Info($"{Owner}::InitializeMap map is set");
@@ -294,10 +327,86 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
         _horizonWorld.SetHorizon(_pools.GetForScene(_appResourceRepo.Prefabs.EnvHorizonRig.Id, null, horizon));
     }
 
-    // The avatar stays hidden until it falls onto the finished map.
+    /// <summary>The camera's driver and the horizon's depth and curve for each reach of the map.</summary>
+    private (CamDriverMapSettings Driver, int Depth, float HeightScale, float HeightPower) Horizon(
+        MapTilePullRadius radius
+    )
+    {
+        var data = _appResourceRepo.Data;
+        switch (radius)
+        {
+            case MapTilePullRadius.Small:
+                return (data.CamDriverMapSmall, 150, 0.062f, 3.0f);
+            case MapTilePullRadius.Normal:
+                return (data.CamDriverMapMedium, 175, 0.061f, 2.45f);
+            case MapTilePullRadius.Large:
+                return (data.CamDriverMapLarge, 200, 0.041f, 2.2f);
+            default:
+                Unhandled.Report(Owner, radius);
+                return (data.CamDriverMapLarge, 50, 0.071f, 1.9f);
+        }
+    }
+
+    // The avatar stays hidden until it falls onto the finished map. After a lost battle its wounds fade over half a
+    // minute.
     private void OnPlayerPinReady(PlayerPinChassis pin)
     {
         pin.SceneObject.SetActive(false);
+        if (
+            HasM
+            && M.PlayerEmote.HasValOut(out var emote)
+            && emote == EmoteAnimationType.Defeat
+            && pin.PawnAnatomy.HasValOut(out var anatomy)
+        )
+            anatomy.ForeachZaz(zaz => zaz.AnimBattleDamageLerp.Set(1, 0, new LinLerp(BattleDamageFadeTime)));
+    }
+
+    /// <summary>Puts a quest's own pins on the map when it is taken, and takes them away when it is given up or done.</summary>
+    private void HandleQuestPins(QuestInstance quest, bool isAdded)
+    {
+        if (!_contentRepo.TryGetOut(quest.QuestId, out var model))
+        {
+            Log.Error($"{Owner} failed to resolve quest @ '{quest.QuestId}'");
+            return;
+        }
+        if (
+            model.LocalStatePins.Length == 0
+            || _map is null
+            || _userPresence.CurrentLocalCharacter is not { } character
+        )
+            return;
+        _localMapState.GetLocalPinsForQuest(
+            new(quest, model),
+            character,
+            _deviceLocation.Location,
+            _map.Space.InitialZoom,
+            new Request<IEnumerable<PinModelWithLocalMeta>>(pins =>
+            {
+                foreach (var pin in pins)
+                    if (isAdded)
+                        _pinDataRegistry.AddManualPin(pin);
+                    else
+                        _pinDataRegistry.EndPin(new(pin, PinEndParams.Cause.Expired), MissingPinProtocol.Ignore);
+            })
+        );
+    }
+
+    /// <summary>The server has ended the login: the player is told, and taken back to the login screen.</summary>
+    private void HandleForceLogout()
+    {
+        if (ShowLog)
+            Log.Info($"{Owner}::HandleForceLogout");
+        var onLogout = M.OnLogout;
+        _alertUi.Do(
+            AppLocKey.Alert_Attention_Title.ToEngineLocKey(),
+            AppLocKey.Alert_ForceLogout_Message.ToEngineLocKey(),
+            _alertUi.GenericWarningStyle,
+            () =>
+            {
+                onLogout?.Invoke();
+                _userListener.ConsumePendingForcedLogout();
+            }
+        );
     }
 
     private void AddManualPins(IEnumerable<PinModelWithLocalMeta> pins)
@@ -347,7 +456,8 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
         _sharedUserHeaderUi.End(_uiTransit.Hide(ScreenPos.Up));
         if (!_hasAllLoadCompleted)
             _sharedLoadingUi.End();
-        _shader.VexarMapEnabledLerp.Set(0);
+        _coordinateTitleLookup.Save();
+        _shader.VexarMapEnabledLerp.Set(0, Timing.ShortEase);
         _horizonWorld.Clear();
         _map = null;
         _mapCam = null;
