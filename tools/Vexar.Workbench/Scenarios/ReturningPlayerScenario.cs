@@ -1,4 +1,5 @@
 using Vexar.Core.App;
+using Vexar.Core.Map;
 using Vexar.Core.Ui;
 using Vexar.Core.Web;
 
@@ -18,6 +19,7 @@ internal sealed class ReturningPlayerScenario : Scenario
         run.Shot("logged-in");
         run.StepFor(3);
         UseTheHub(run);
+        ReadAPinsReport(run);
 
         game.Restart();
         run.Expect(
@@ -44,6 +46,35 @@ internal sealed class ReturningPlayerScenario : Scenario
                 .IsNone,
             "the saved login to be gone"
         );
+    }
+
+    // With the tester's pin tools on, the panel of a pin carries an information button whose report replaces the
+    // panel, and whose exit brings the panel back for the same pin.
+    private static void ReadAPinsReport(ScenarioRun run)
+    {
+        var config = run.Game.Get<IConfigCanGetSetUser>();
+        config.ActiveUserConfig.GetBinding(Configs.DebugUiShowPinTools).Set(true);
+        config.Refresh();
+        var map = new MapTrip(run);
+        var pin = map.NearestInReach(_ => true, "a pin to report on");
+        map.Tap(pin);
+        var report = Target.With<DevConsoleViewController>();
+        run.Player.Press(((Target)"info").Within(MapTrip.PinPanel));
+        run.Player.WaitFor(report);
+        run.Player.WaitFor("Pin Info");
+        run.Expect(Sight.Texts.Any(text => text.Contains("Rules (")), "the report to list the pin's rules");
+        run.StepFor(1);
+        run.Expect(!run.Player.Sees(MapTrip.PinPanel), "the report to take the panel's place");
+        run.Shot("pin-report");
+        run.Player.Press(Target.With<BackWidget>().Within(report));
+        run.Player.WaitUntilGone(report);
+        run.Player.WaitFor(MapTrip.PinPanel);
+        run.Expect(
+            map.Map.UserControl.Selection.HasValOut(out var selected) && selected == pin,
+            "the same pin still picked"
+        );
+        config.ActiveUserConfig.GetBinding(Configs.DebugUiShowPinTools).Set(false);
+        config.Refresh();
     }
 
     private static readonly Target Eye = Target.With<MapCharacterStatusWidget>();

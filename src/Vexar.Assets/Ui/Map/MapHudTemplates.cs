@@ -34,6 +34,15 @@ internal sealed class MapHudTemplates : IAssetSource
         view._timeLeftFill = fill;
         view._timeLeftText = timeLeft.Label().OneLine().Lerped();
 
+        // For testers: how far the pin is in the scene, and a button that reports everything about it.
+        var diagnostics = panel.Row(Theme.Margin, Alignment.Center).Tall(Theme.Touch);
+        view._diagnosticsGo = diagnostics.SceneObject;
+        var engineDistance = diagnostics.Row(8, Alignment.Center).Hugging(widthToo: true);
+        view._engineDistanceGo = engineDistance.SceneObject;
+        view._engineDistanceValueText = engineDistance.Note().OneLine().Lerped();
+        view._engineDistanceLabelText = engineDistance.Note("units").OneLine().Lerped();
+        view._infoButton = diagnostics.IconButton("info");
+
         view._startAction = panel.Action();
     }
 }

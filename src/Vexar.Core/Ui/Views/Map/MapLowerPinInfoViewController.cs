@@ -33,6 +33,12 @@ public sealed class MapLowerPinInfoViewController : ViewController<MapLowerPinIn
     [ResolveStatic]
     private readonly IAssetPool _assetPool = null!;
 
+    [ResolveStatic]
+    private readonly IMapWorld _mapWorld = null!;
+
+    /// <summary>Whether testers see how far the pin is in the scene's own units.</summary>
+    internal bool ShowEngineDistance = true;
+
     internal Transform _challengeRoot = null!;
     internal Transform _challengePips = null!;
     internal UiTextLerper _titleText = null!;
@@ -46,6 +52,11 @@ public sealed class MapLowerPinInfoViewController : ViewController<MapLowerPinIn
     internal UiTextLerper _timeLeftText = null!;
     internal Image _timeLeftFill = null!;
     internal ActionWidget _startAction = null!;
+    internal SceneObject _diagnosticsGo = null!;
+    internal SceneObject _engineDistanceGo = null!;
+    internal UiTextLerper _engineDistanceLabelText = null!;
+    internal UiTextLerper _engineDistanceValueText = null!;
+    internal VexarButton _infoButton = null!;
 
     private readonly List<IAssetPoolResult> _pips = [];
     private CancelBundle _cancels = new();
@@ -100,6 +111,7 @@ public sealed class MapLowerPinInfoViewController : ViewController<MapLowerPinIn
                 failure => Log.Info($"failed to localize coordinate: '{failure}'")
             )
         );
+        _diagnosticsGo.SetActive(m.ShowTester);
         _cancels += pin.Challenge.OnChallengeRatingChanged.Subscribe(RefreshForChallenge);
     }
 
@@ -169,6 +181,13 @@ public sealed class MapLowerPinInfoViewController : ViewController<MapLowerPinIn
     public void RefreshForLocation(AnimProtocol protocol)
     {
         var pin = M.SubjectChassis;
+        var player = M.ShowTester && ShowEngineDistance ? _mapWorld.LocalPlayerPinO.ValOr(null) : null;
+        if (_engineDistanceGo.IsActive != player is not null)
+            _engineDistanceGo.SetActive(player is not null);
+        if (player is not null)
+            _engineDistanceValueText.TextLerp.Set(
+                Vector3.Distance(pin.Position.Flat(), player.Position.Flat()).ToString(CultureInfo.InvariantCulture)
+            );
         _distanceValueText.TextLerp.Set(
             ShownDistance(pin.DistanceFromPlayerInMeters).ToString(CultureInfo.InvariantCulture)
         );
@@ -177,6 +196,8 @@ public sealed class MapLowerPinInfoViewController : ViewController<MapLowerPinIn
         var color = pin.IsInRange ? Palette.White : Palette.ScaryRed;
         _distanceLabelText.ColorLerp.Set(color, Timing.NormalEase, protocol);
         _distanceValueText.ColorLerp.Set(color, Timing.NormalEase, protocol);
+        _engineDistanceLabelText.ColorLerp.Set(color, Timing.NormalEase, protocol);
+        _engineDistanceValueText.ColorLerp.Set(color, Timing.NormalEase, protocol);
         RefreshInteractAction(protocol);
     }
 
@@ -241,6 +262,19 @@ public sealed class MapLowerPinInfoViewController : ViewController<MapLowerPinIn
         if (M.SubjectModel.HasLifeTime && remaining.TotalSeconds <= LastMoment)
             return;
         M.OnStart?.Invoke();
+    }
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        _infoButton.OnClicked.Subscribe(OnLogModelClicked);
+    }
+
+    /// <summary>The tester's information button: the report of the pin, for testers only.</summary>
+    public void OnLogModelClicked()
+    {
+        if (HasM && M.ShowTester)
+            M.OnLogModel?.Invoke();
     }
 
     public void OnCoordinateTitlePullFinished(LocalizedMapLocation location)
