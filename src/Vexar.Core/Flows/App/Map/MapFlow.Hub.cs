@@ -15,6 +15,9 @@ public sealed partial class MapFlow
     /// <summary>Shows the eye at the foot of the map in place of whatever lay there, folded unless asked otherwise.</summary>
     public void DoLowerNavigationHub(bool startExpanded, ScreenPos from)
     {
+        // A lesson of the map may be read after the map has gone, into a battle; its hub goes with it.
+        if (NoM)
+            return;
         LowerUi.End(_uiTransit.Hide(from));
         if (_userPresence.CurrentLocalCharacter is not { } character)
             return;
