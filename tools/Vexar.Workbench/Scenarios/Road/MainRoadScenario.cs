@@ -80,6 +80,10 @@ internal sealed class MainRoadScenario : Scenario
         player.WaitFor(Target.With<PopUpUserHeaderViewController>());
         run.Trace($"gold {before} -> {wallet.GetQuantity(gold, 0)} from the mail");
         run.Expect(game.Get<IUserPresence>().LocalCharacterO.Val.Mailbox.PendingEventCount == 0, "no mail left");
+
+        // Looks in the mailbox come every 3 s of idle map: a mail that was collected is not played again.
+        run.StepFor(8);
+        run.Expect(!player.Sees(title), "the level's mail celebrated once");
     }
 
     /// <summary>Taps the quest that the header tracks, now finished, and claims it in its pop-up.</summary>
