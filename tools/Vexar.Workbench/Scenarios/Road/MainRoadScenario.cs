@@ -120,15 +120,24 @@ internal sealed class MainRoadScenario : Scenario
     {
         var player = run.Player;
         // The mildest battle, a lone imp, which a beginner's spark can beat: walked to when none is within reach.
-        var battle = map.FindOrExplore(
-            pin => IsFight(pin) && pin.Challenge.ChallengeRating == 0 && pin.CanInteract,
-            $"a {which} lone imp on the map"
-        );
-        if (!battle.IsInRange)
+        // A pin lasts a while only, and may go before the player gets there: then the next nearest will do.
+        PinChassis battle;
+        for (var tries = 1; ; tries++)
         {
+            battle = map.FindOrExplore(
+                pin => IsFight(pin) && pin.Challenge.ChallengeRating == 0 && pin.CanInteract,
+                $"a {which} lone imp on the map"
+            );
             var id = battle.PinInstanceId;
-            map.WalkTo(id);
-            battle = map.Pins.TryGetChassis(id).Val;
+            if (battle.IsInRange)
+                break;
+            if (tries == 3)
+                map.WalkTo(id);
+            if (tries == 3 || map.TryWalkTo(id))
+            {
+                battle = map.Pins.TryGetChassis(id).Val;
+                break;
+            }
         }
         run.Trace($"{which} battle: {battle.DebugName}, challenge {battle.Challenge.ChallengeRating}");
         map.Tap(battle);

@@ -16,6 +16,8 @@ internal sealed class MapTrip(ScenarioRun run)
 
     private const float HurriedMeters = 80;
 
+    private const float NearMeters = 15;
+
     /// <summary>A little longer than a pop-up takes to slide into place.</summary>
     private const float PopUpSlideTime = 0.5f;
     public static readonly Target PinPanel = Target.With<MapLowerPinInfoViewController>();
@@ -93,18 +95,49 @@ internal sealed class MapTrip(ScenarioRun run)
     }
 
     /// <summary>Walks with W, A, S and D until the pin is within reach, with Shift while it is far. W walks the way the camera looks.</summary>
-    public void WalkTo(PinInstanceId id, float mostSeconds = 120)
+    public void WalkTo(PinInstanceId id, float mostSeconds = 180) =>
+        run.Expect(
+            TryWalkTo(id, mostSeconds),
+            $"the pin within reach after the walk, not {(Pins.TryGetChassis(id).HasValOut(out var left) ? $"{left.DistanceFromPlayerInMeters:F0} m off" : "gone")}"
+        );
+
+    /// <summary>Walks as <see cref="WalkTo"/> does, and answers whether the pin was reached: it may go meanwhile.</summary>
+    public bool TryWalkTo(PinInstanceId id, float mostSeconds = 180)
     {
         const float Stride = 0.2f;
         for (var strides = (int)(mostSeconds / Stride); strides > 0 && !IsNear(id); strides--)
         {
             if (!Pins.TryGetChassis(id).HasValOut(out var pin))
-                run.Player.HoldKey(Key.W, Stride);
-            else
-                run.Player.HoldKey(KeyTowards(pin), Stride, IsFar(pin) ? Key.Shift : Key.None);
+                return false;
+            run.Player.HoldKey(KeyTowards(pin), Stride, IsFar(pin) ? Key.Shift : Key.None);
         }
-        run.Expect(IsNear(id), "the pin within reach after the walk");
+        return IsNear(id);
     }
+
+    /// <summary>Where the player is on the globe.</summary>
+    public Coordinate Location => run.Game.Get<IDeviceLocation>().Location;
+
+    /// <summary>
+    /// Walks back to a place, hurrying while it is far, until the player stands near it. The player keeps to a key
+    /// while it leads nearer, and tries the next when it leads away.
+    /// </summary>
+    public void WalkBackTo(Coordinate place, float mostSeconds = 180)
+    {
+        const float Stride = 0.2f;
+        Key[] keys = [Key.W, Key.D, Key.S, Key.A];
+        var (key, distance) = (0, MetresTo(place));
+        for (var strides = (int)(mostSeconds / Stride); strides > 0 && distance > NearMeters; strides--)
+        {
+            run.Player.HoldKey(keys[key], Stride, distance > HurriedMeters ? Key.Shift : Key.None);
+            var next = MetresTo(place);
+            if (next >= distance)
+                key = (key + 1) % keys.Length;
+            distance = next;
+        }
+        run.Expect(distance <= NearMeters, $"the player back within {NearMeters} m, not {distance:F0} m");
+    }
+
+    private float MetresTo(Coordinate place) => Location.DistanceOnGlobe(place) * 1000;
 
     // Far off, a player hurries; near the pin, walking keeps from running past it.
     private static bool IsFar(PinChassis pin) => pin.DistanceFromPlayerInMeters > HurriedMeters;
@@ -113,10 +146,12 @@ internal sealed class MapTrip(ScenarioRun run)
         Pins.TryGetChassis(id).HasValOut(out var pin) && pin.IsInRange && pin.CanInteract;
 
     /// <summary>The key that steps most nearly towards the pin, as the camera looks, wherever on the screen or off it the pin is.</summary>
-    internal static Key KeyTowards(PinChassis pin)
+    internal static Key KeyTowards(PinChassis pin) => KeyTowards(pin.Position);
+
+    private static Key KeyTowards(Vector3 place)
     {
         var camera = Camera.Main!.Transform;
-        var way = pin.Position.SubtractToFlat(camera.Position);
+        var way = place.SubtractToFlat(camera.Position);
         var (ahead, sideways) = (Vector3.Dot(way, camera.Forward.Flat()), Vector3.Dot(way, camera.Right.Flat()));
         return MathF.Abs(sideways) > MathF.Abs(ahead) ? (sideways > 0 ? Key.D : Key.A)
             : ahead > 0 ? Key.W
