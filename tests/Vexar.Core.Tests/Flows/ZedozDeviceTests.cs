@@ -248,7 +248,7 @@ public sealed class ZedozDeviceTests : IDisposable
         _host.StepFor(0.1f);
         var keypad = Shown<ZedozKeypadViewController>();
         Assert.InRange(keypad.Nodes.Count, 1, 2);
-        Assert.Equal(0, keypad.DialSequence.Count);
+        Assert.Empty(keypad.DialSequence);
         _host.StepFor(3.5f);
         Assert.Equal([Jack[0]], Highlighted(keypad));
     }
