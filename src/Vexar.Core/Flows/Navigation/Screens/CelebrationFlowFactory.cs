@@ -7,7 +7,7 @@ public sealed class CelebrationFlowFactory : IFlowNodeFactory<CelebrationNavNode
 
     // The rewards card covers the lower half of the screen. Looking at a point a little under the avatar's feet, from
     // the orbit's usual height, puts the avatar and its glow in the upper half, between the title and the card.
-    internal const float OrbitLookAtHeight = -1;
+    internal const float OrbitLookAtHeight = -0.6f;
 
     [ResolveStatic]
     private readonly IUi _ui = null!;
