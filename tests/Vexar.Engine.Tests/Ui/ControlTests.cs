@@ -28,13 +28,17 @@ public sealed class ControlTests : UiTest
     }
 
     [Fact]
-    public void A_scroll_view_follows_drag_wheel_and_bar_and_never_leaves_its_content()
+    public void A_scroll_view_follows_drag_wheel_and_bar_never_leaves_its_content_and_hides_a_handle_with_nothing_to_scroll()
     {
         var viewport = Add<Image>(new(0, 0, 200, 200)).UiTransform;
         var content = UiTransform.Create("Content", viewport).Pin(Alignment.Top, new(200, 1200));
-        var bar = Add<Image>(new(300, 0, 20, 200)).SceneObject.Add<Scrollbar>();
+        var track = Add<Image>(new(300, 0, 20, 200)).UiTransform;
+        var handle = UiTransform.Create("Handle", track);
+        var bar = track.SceneObject.Add<Scrollbar>(bar => bar.Handle = handle);
         var view = viewport.SceneObject.Add<ScrollView>(view => (view.Content, view.Scrollbar) = (content, bar));
         Assert.Equal(new Vector2(0, 1), view.NormalizedPosition);
+        Host.Step();
+        Assert.True(handle.SceneObject.IsActive);
 
         Drag(new(100, 50), new(150, 70));
         Host.StepFor(3);
@@ -50,6 +54,7 @@ public sealed class ControlTests : UiTest
         content.SetSize(LayoutAxis.Vertical, 50);
         Host.Step();
         Assert.Equal(0, content.AnchoredPosition.Y, 0.01f);
+        Assert.False(handle.SceneObject.IsActive);
     }
 
     [Fact]

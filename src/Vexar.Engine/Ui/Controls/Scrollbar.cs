@@ -24,7 +24,11 @@ public sealed class Scrollbar : Control, IDragHandler
         _position = Maths.Clamp01(position);
         _handleSize = Maths.Clamp(visibleFraction, SmallestHandle, 1);
         var start = _position * (1 - _handleSize);
-        Handle?.SetAnchors(Direction, start, start + _handleSize);
+        if (Handle is null)
+            return;
+        Handle.SetAnchors(Direction, start, start + _handleSize);
+        // A handle that fills the whole track only says there is nothing to scroll, so it stays out of sight.
+        Handle.SceneObject.SetActive(_handleSize < 1);
     }
 
     public override void OnPress(PointerEvent pointer)
