@@ -3,10 +3,12 @@ namespace Vexar.Assets;
 /// <summary>Small signs: challenge marks, buffs, thoughts, and the pointer to an attacker.</summary>
 internal sealed class MarkerTemplates : IAssetSource
 {
-    // The stack grows with distance, as the numbers over a pawn do; at the far end of the board a bubble is about a
-    // lane and a half wide. It starts high enough over the head to clear those numbers and the words above them.
+    // The stack grows with distance, as the numbers over a pawn do; at the far end of the board a bubble is about two
+    // lanes wide, so that a thought takes two lines rather than a tower of single words, and its letters
+    // stay as large there as the interface's smallest. It starts high enough over the head to clear those numbers and
+    // the words above them.
     private const float ThoughtScale = 0.0026f;
-    private const float BubbleWidth = 360;
+    private const float BubbleWidth = 520;
     private const float BubbleLift = 1.2f / ThoughtScale;
 
     public void Register(AssetRegistrar assets)
@@ -57,7 +59,7 @@ internal sealed class MarkerTemplates : IAssetSource
             .AsColumn(padding: new(Theme.Pad, Theme.Gap))
             .Hugging();
         thought._bubble = bubble.UiTransform;
-        thought._text = bubble.Label(size: 52).Bold().Centered().Colored(Theme.Night).Lerped();
+        thought._text = bubble.Label(size: 56).Bold().Centered().Colored(Theme.Night).Lerped();
     }
 
     private static void Buff(BuffSessionWidget buff)
