@@ -110,7 +110,7 @@ internal sealed class CommonWidgetTemplates : IAssetSource
     private static void TextToast(VexarNotificationTextWidget toast)
     {
         var plate = Toast(toast, 120);
-        toast._image = plate.Plate().Covering().Tinter();
+        toast._image = plate.Plate().Covering(4).Tinter();
         toast._text = plate.Label().Centered().Shrinking().Covering(new Padding(Theme.Pad, 4)).Lerped();
     }
 
@@ -154,7 +154,8 @@ internal sealed class CommonWidgetTemplates : IAssetSource
         toast._heightLerper = toast.Add<LayoutHeightPercentageLerper>(lerper =>
             (lerper._target, lerper._lerperMode, lerper._maxHeight) = (wish, LayoutLerperMode.Preferred, height)
         );
-        return toast.Plate(Theme.Scrim).Across(Alignment.Top, height - 8);
+        // An edged panel like every other, so that a toast over the bright world reads as the game's own.
+        return toast.Panel().Across(Alignment.Top, height - 8);
     }
 
     private static void Floating(FloatingTextWidget widget, float size)
