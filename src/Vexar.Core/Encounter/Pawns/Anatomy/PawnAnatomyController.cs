@@ -126,6 +126,7 @@ public sealed partial class PawnAnatomyController : MControllerBehaviour<PawnAna
             block.SetWsRootPos(Transform.Position);
             block.SetWsScale(PropScale.Val);
         }
+        KeepHitboxesWithinReach();
         CastAimRayWhenDue();
     }
 
@@ -144,6 +145,7 @@ public sealed partial class PawnAnatomyController : MControllerBehaviour<PawnAna
         _pawnAnim?.SetChassis(default);
         _pawnEquip?.Dispose();
         ResetForNextPawn(isAnimated: false, pawn: null);
+        RestoreHitboxes();
         foreach (var block in ZazStylables)
             block.ResetToDefault();
         Transform.Zero();
