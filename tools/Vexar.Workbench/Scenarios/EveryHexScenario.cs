@@ -133,14 +133,22 @@ internal sealed class EveryHexScenario : Scenario
                 }
                 case DodgeHex:
                 {
+                    // A dodge begun in the moment that a blow lands comes too late, and the game says so; a player
+                    // steps aside between the golems' blows. Whichever blow the dodge then meets first, it slips.
+                    Await(() => !WasJustHit(), withinSeconds: 3, "a moment between the golems' blows");
+                    var slipped = 0;
+                    var dodges = _player
+                        .Stats.GetEvent(CommonStat.Health, CommonEvent.Dodged)
+                        .Subscribe(dodge => slipped += dodge.And > AvoidanceQuality.Failure ? 1 : 0);
                     Cast(slot);
                     _run.StepFor(0.1f);
-                    var dodged = Strike();
+                    Strike();
                     _run.StepFor(0.3f);
                     _run.Shot(shot);
                     _run.StepFor(0.6f);
                     FinishCast(slot, hex);
-                    return dodged.IsCancelled && LaneOf(_player) != lane;
+                    dodges.Cancel();
+                    return slipped > 0 && LaneOf(_player) != lane;
                 }
                 case FedReflectHex:
                     Cast(slot);
@@ -232,6 +240,11 @@ internal sealed class EveryHexScenario : Scenario
                 withinSeconds,
                 what
             );
+
+        private bool WasJustHit() =>
+            _player.Stats.Get(RuntimeStat.ReceivedHitAwareness).HasValOut(out var received)
+            && received.LastHit.HasValOut(out var last)
+            && last.TicksStamp == _trip.Clock.ElapsedTicks;
 
         private static bool IsShot(IHex hex) =>
             hex is not (BlockHex or DodgeHex or FedReflectHex or MjolnirHex or ManaMantleHex or CreatePawnHex);
