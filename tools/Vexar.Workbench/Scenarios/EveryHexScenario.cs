@@ -216,6 +216,8 @@ internal sealed class EveryHexScenario : Scenario
             var shotTaken = late;
             for (var waited = 0f; waited < 4 && !hit; waited += 0.1f)
             {
+                // A lesson can come up while the shots fly, and holds them where they are until it is dismissed.
+                _trip.DismissLessons();
                 _run.StepFor(0.1f);
                 if (!shotTaken && waited >= 0.3f)
                 {
