@@ -1,0 +1,113 @@
+namespace Vexar.Core.Tests;
+
+/// <summary>How the hex kinds behave at their edges: content that is missing, boards that end, holds that are broken.</summary>
+public sealed class HexKindEdgeTests : CasterTest
+{
+    [Fact]
+    public void A_fan_whose_delivery_is_missing_says_so_fires_nothing_and_can_cast_again()
+    {
+        Stage.ProcessMode = BattleStage.WithDefaults;
+        Enter([
+            Innate(
+                new ConeMultiDeliveryHexModel
+                {
+                    KestrumName = "lost fan",
+                    CastTime = 0,
+                    ManaCost = 0,
+                    MaxCharges = 3,
+                    DeliveryId = ContentShorthand.IdOf<DeliveryDefinition>("no_such_shot"),
+                    Payload = [DamageImpulse.Default with { DamageAmount = 10 }],
+                }
+            ),
+        ]);
+        var baddy = Stage.SpawnBaddy(new HasHealthRuleModel { InitialHealth = 100 });
+        Assert.Contains(Host.Errors, entry => entry.Message.Contains("has no delivery", StringComparison.Ordinal));
+
+        for (var cast = 0; cast < 2; cast++)
+        {
+            Cast();
+            Host.StepUntil(() => !Casting.IsCasting, withinSeconds: 2);
+            Host.StepFor(1);
+        }
+        Assert.Equal(2, Ends.Count);
+        Assert.Equal(100, baddy.Stats.Get(CommonStat.Health).Val.Current);
+    }
+
+    [Fact]
+    public void A_dive_with_its_own_turf_ahead_stops_at_the_edge_of_the_board()
+    {
+        Stage.ProcessMode = BattleStage.WithDefaults;
+        Enter([Innate(Shipped("peregrine_dive"))]);
+        Stage.Chunk.Turf.TryGet(EncounterTeam.Player).Val.Expand(40);
+        var dive = (PeregrineChargeHex)HexAt(0);
+        var start = Player.Stats.Get(CommonStat.BoardTransform).Val.Pos.Row;
+
+        Cast();
+        Host.StepUntil(() => dive.IsCharging, withinSeconds: 2);
+        Host.StepUntil(() => !dive.IsCharging, withinSeconds: 5);
+
+        Assert.True(Player.Stats.Get(CommonStat.BoardTransform).Val.Pos.Row > start);
+        Assert.False(dive.IsSliceTime);
+        Assert.DoesNotContain(Host.Errors, entry => entry.Message.Contains(nameof(PeregrineChargeHex)));
+    }
+
+    [Fact]
+    public void Slices_without_payloads_still_count_but_only_the_finale_strikes()
+    {
+        Stage.ProcessMode = BattleStage.WithDefaults;
+        var shipped = (PeregrineChargeHexModel)Shipped("peregrine_dive");
+        Enter([
+            Innate(
+                new PeregrineChargeHexModel
+                {
+                    KestrumName = "bare dive",
+                    CastTime = 0.3f,
+                    ManaCost = 0,
+                    ChargeSpeed = shipped.ChargeSpeed,
+                    ImpactPayload = shipped.ImpactPayload,
+                    SliceTimeBase = 2,
+                    SlicePayloads = [],
+                    SliceFinishedPayloadToSlicedPawns = shipped.SliceFinishedPayloadToSlicedPawns,
+                }
+            ),
+        ]);
+        var baddy = Stage.SpawnBaddy(
+            new HasHealthRuleModel { InitialHealth = 500 },
+            new HasPoiseRuleModel { InitialPoise = 10, MaxPoise = 10 }
+        );
+        var dive = (PeregrineChargeHex)HexAt(0);
+        Cast();
+        Host.StepUntil(() => dive.IsSliceTime, withinSeconds: 4);
+        var health = baddy.Stats.Get(CommonStat.Health).Val.Current;
+
+        Send(CastHexAtIndexImpulse.Default);
+        Send(CastHexAtIndexImpulse.Default);
+        Host.Step();
+        Assert.Equal(2, dive.SliceTime.Val.Slices);
+        Assert.Equal(health, baddy.Stats.Get(CommonStat.Health).Val.Current);
+
+        Host.StepUntil(() => !dive.IsSliceTime, withinSeconds: 4);
+        Assert.True(baddy.Stats.Get(CommonStat.Health).Val.Current < health);
+        Assert.DoesNotContain(Host.Errors, entry => entry.Message.Contains(nameof(PeregrineChargeHex)));
+    }
+
+    [Fact]
+    public void A_broken_hold_of_the_wheel_drops_the_hex_it_was_priming()
+    {
+        Enter([Innate(Shipped("wheel_of_chance"))]);
+        var wheel = (MaintainBuildUpSwitchHex)HexAt(0);
+        Cast();
+        Host.StepUntil(() => wheel.IsMaintaining, withinSeconds: 2);
+        var child = wheel.CurrentSwitchHex.Val;
+        Assert.True(child.IsPriming);
+
+        wheel.CancelMaintain(HexEndProtocol.HostileCancelSpend);
+        Host.Step();
+        Assert.False(child.IsPriming);
+        Assert.False(wheel.CurrentSwitchHex.HasVal);
+        Assert.False(wheel.IsMaintaining);
+    }
+
+    private HexRuleModel Shipped(string name) =>
+        Stage.Content.GetAll<HexRuleModel>().Single(hex => hex.Id.Value == ContentShorthand.NumberOf(name));
+}
