@@ -1,9 +1,11 @@
 using Vexar.Core.Character;
 using Vexar.Core.Content;
+using Vexar.Core.Flows;
 using Vexar.Core.Map;
 using Vexar.Core.Ui;
 using Vexar.Core.Web;
 using Vexar.Engine;
+using Vexar.Utilities;
 
 namespace Vexar.Workbench;
 
@@ -65,6 +67,30 @@ internal sealed class HarvestScenario : Scenario
             game.Get<IUserPresence>().LocalCharacterO.Val.Wallet.GetQuantity(gold, 0),
             "the gold kept"
         );
+
+        CarriedOverHarvest(run, map);
+    }
+
+    /// <summary>
+    /// A harvest that a battle's result carries over to its spot plays by itself once the map is back, with no pin
+    /// picked; when it is over the spot is gone, the eye is at the foot of the map and pins can be
+    /// picked again.
+    /// </summary>
+    private static void CarriedOverHarvest(ScenarioRun run, MapTrip map)
+    {
+        var spot = map.NearestInReach(IsHarvest, "a harvest spot within reach");
+        var id = spot.PinInstanceId;
+        var pending = new MapFlow.PendingPinInteraction(id.Some(), default, default);
+        run.Trace($"carrying a harvest of {spot.DebugName} over to the next map");
+        map.Flow.End(() => run.Game.Main.DoMap(false, pending.Some(), default));
+        run.WaitUntil(() => map.Flow.IsOpen && map.Flow.HasAllLoadCompleted, 120, "the map back");
+        run.WaitUntil(() => pending.HasOccured, 60, "the carried-over harvest to start");
+        run.WaitUntil(() => !map.Pins.Contains(id), 60, "the carried-over harvest to be gathered");
+        run.Player.WaitUntilGone(Target.With<PopUpLoadingViewController>());
+        run.StepFor(2);
+        run.Shot("carried-over-harvest");
+        run.Expect(run.Player.Sees(Target.With<MapCharacterStatusWidget>()), "the eye back after the harvest");
+        run.Expect(map.Map.UserControl.AllowPinSelection, "pins to be pickable again");
     }
 
     private static bool IsHarvest(PinChassis pin) => pin.Props.Has("cache");
