@@ -8,7 +8,7 @@ public static partial class Kit
 
     /// <summary>The arrow or cross in the middle of the footer.</summary>
     public static BackWidget Back(this Component parent) =>
-        parent.Box("back").Add<BackWidget>().Dressed().At(Alignment.Bottom, 144, 144, y: 40);
+        parent.Box("back").Add<BackWidget>().Dressed().At(Alignment.Bottom, 144, 144, y: 76);
 
     /// <summary>A square that takes a borrowed emblem.</summary>
     public static EmblemSlot Emblem(this Component parent, float side = 280) =>

@@ -186,7 +186,7 @@ internal sealed class AccountTemplates : IAssetSource
         stamp.Picture("rim", StampInk).Covering(12);
         stamp.Label("SUBMITTED", 96).Bold().Centered().Colored(StampInk);
         view._stampScaleLerper = stamp.Scaler();
-        view._dismissButton = view.IconButton("close", side: 144).At(Alignment.Bottom, 144, 144, y: 40);
+        view._dismissButton = view.IconButton("close", side: 144).At(Alignment.Bottom, 144, 144, y: 76);
     }
 
     private static (UiTextLerper, FloatLerper) Printed(Image card, string caption, float tilt)

@@ -85,8 +85,8 @@ internal sealed class DialogTemplates : IAssetSource
         view._messageText = view._messageScroller.Content.Label().Centered().Lerped();
         view._conciseDetailsText = dialog.Note().Centered().Shrinking().Tall(84).Lerped();
         view._back = view.Back();
-        view._detailsButton = view.IconButton("info").At(Alignment.Bottom, Theme.Touch, Theme.Touch, -220, 56);
-        view._clipboardButton = view.IconButton("copy").At(Alignment.Bottom, Theme.Touch, Theme.Touch, 220, 56);
+        view._detailsButton = view.IconButton("info").At(Alignment.Bottom, Theme.Touch, Theme.Touch, -220, 92);
+        view._clipboardButton = view.IconButton("copy").At(Alignment.Bottom, Theme.Touch, Theme.Touch, 220, 92);
     }
 
     private static void Choice(PopUpChoiceViewController view, bool sideBySide)
@@ -112,7 +112,7 @@ internal sealed class DialogTemplates : IAssetSource
         view._subtitleText = dialog.Label().Centered().Lerped();
         view._emblemLayout = dialog.Row();
         view._confirmAction = dialog.Box().Tall(Theme.Touch).AsColumn().Action();
-        view._backButton = view.IconButton("back").At(Alignment.Bottom, 144, 144, y: 40);
+        view._backButton = view.IconButton("back").At(Alignment.Bottom, 144, 144, y: 76);
     }
 
     private static void CheckList(PopUpCheckListViewController view)
@@ -176,7 +176,7 @@ internal sealed class DialogTemplates : IAssetSource
         view._textScroller = screen.List();
         view._contentText = view._textScroller.Content.Label(size: Theme.SmallSize).Lerped();
         view._back = view.Back();
-        view._copyButton = view.IconButton("copy").At(Alignment.Bottom, Theme.Touch, Theme.Touch, 220, 56);
+        view._copyButton = view.IconButton("copy").At(Alignment.Bottom, Theme.Touch, Theme.Touch, 220, 92);
     }
 
     /// <summary>It is always open in front, so nothing in it may stop the pointer.</summary>

@@ -68,7 +68,7 @@ internal sealed class QuestTemplates : IAssetSource
         view._actionsCastBlocker = actions.Picture(null, Color.Clear).Named("busy").Solid().Covering().SceneObject;
 
         view._back = view.Back();
-        view._clipboardButton = view.IconButton("copy").At(Alignment.Bottom, Theme.Touch, Theme.Touch, 220, 56);
+        view._clipboardButton = view.IconButton("copy").At(Alignment.Bottom, Theme.Touch, Theme.Touch, 220, 92);
         view._clipboardGo = view._clipboardButton.SceneObject;
     }
 }

@@ -118,7 +118,7 @@ internal sealed class InspectTemplates : IAssetSource
         view._compareLayout = dialog.Row(Theme.Gap, Alignment.Center).Named("compare").Hugging();
 
         view._back = view.Back();
-        view._clipboardButton = view.IconButton("copy").At(Alignment.Bottom, Theme.Touch, Theme.Touch, 220, 56);
+        view._clipboardButton = view.IconButton("copy").At(Alignment.Bottom, Theme.Touch, Theme.Touch, 220, 92);
         view._clipboardGo = view._clipboardButton.SceneObject;
     }
 

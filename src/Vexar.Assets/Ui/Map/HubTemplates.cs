@@ -5,7 +5,7 @@ internal sealed class HubTemplates : IAssetSource
 {
     private const float EyeSide = 200;
     private const float OpenEyeSide = 260;
-    private const float EyeLift = 56;
+    private const float EyeLift = 48;
     private const float OpenEyeY = -160;
     private const float FanRadius = 400;
 
