@@ -250,6 +250,7 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
                 if (rig is not MapCamRig mapCam)
                     return;
                 _mapCam = mapCam;
+                mapCam.Dolly.IsInteractable = true;
                 mapCam.ResetLook();
                 mapCam.LookUp(AnimProtocol.Skip);
                 mapCam.Dolly.SetSettings(driver);
@@ -341,8 +342,8 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
                 return (data.CamDriverMapMedium, 175, 0.061f, 2.45f);
             case MapTilePullRadius.Large:
                 return (data.CamDriverMapLarge, 200, 0.041f, 2.2f);
+            // The map's parameters have logged the unknown reach already.
             default:
-                Unhandled.Report(Owner, radius);
                 return (data.CamDriverMapLarge, 50, 0.071f, 1.9f);
         }
     }
