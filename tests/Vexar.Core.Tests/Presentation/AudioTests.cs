@@ -97,6 +97,22 @@ public sealed class AudioTests : IDisposable
         Assert.True(_stage.Music.IsMusicPlaying);
     }
 
+    // The map after a battle stays quiet for a while before its first track; fresh from login it plays at once.
+    [Fact]
+    public void APlaylistWithAFirstWaitIsSilentUntilThatWaitIsOver()
+    {
+        var waiting = _stage.Music.AppendAndPlay(
+            new PlaylistMusicHandler("map", [Second], 1, 0.5f, 0.5f) { FirstWait = 3 },
+            null,
+            AnimProtocol.Skip
+        );
+        _host.StepFor(2.5f);
+        Assert.Equal(MusicPlayState.Playing, waiting.Handler!.State);
+        Assert.False(_stage.Music.IsMusicPlaying);
+        _host.StepFor(1);
+        Assert.True(_stage.Music.IsMusicPlaying);
+    }
+
     [Fact]
     public void AScreenThatHandsOverKeepsItsMusic()
     {

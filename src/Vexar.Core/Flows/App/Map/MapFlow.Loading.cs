@@ -123,8 +123,12 @@ public sealed partial class MapFlow
             (label, tracks) = ("map_day", _appResourceRepo.Data.WeatherClear.DayMusicAudioLoops);
         }
 
+        // Fresh from login the map's music starts at once; back from a battle, the map is quiet for a while first.
         _music.ReplaceAndPlay(
-            new PlaylistMusicHandler(label, tracks, 1, MapMusicLeastWait, MapMusicMostWait),
+            new PlaylistMusicHandler(label, tracks, 1, MapMusicLeastWait, MapMusicMostWait)
+            {
+                FirstWait = M.IsFreshFromLogin ? 0 : Rand.Range(MapMusicLeastWait, MapMusicMostWait),
+            },
             Timing.ShortEase,
             AnimProtocol.Do
         );

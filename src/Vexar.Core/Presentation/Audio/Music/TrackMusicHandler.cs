@@ -32,6 +32,9 @@ public abstract class TrackMusicHandler : IMusicHandler
     public MusicPlayState State { get; private set; } = MusicPlayState.Stopped;
     public float TimeSinceLastTrack { get; private set; }
     public float TimeTillNextTrack { get; }
+
+    /// <summary>How long it is silent after it starts before its first track; 0 plays one at once.</summary>
+    public float FirstWait { get; init; }
     public SubEvent OnMusicStarted { get; } = new();
     public SubEvent OnMusicEnded { get; } = new();
 
@@ -47,7 +50,9 @@ public abstract class TrackMusicHandler : IMusicHandler
 
     public void Play(ILerp? lerp, AnimProtocol p)
     {
-        if (State == MusicPlayState.Stopped)
+        if (State == MusicPlayState.Stopped && FirstWait > 0)
+            (State, TimeSinceLastTrack) = (MusicPlayState.Playing, TimeTillNextTrack - FirstWait);
+        else if (State == MusicPlayState.Stopped)
             PlayNewTrack();
         else if (State == MusicPlayState.Paused)
             Resume();
