@@ -1,0 +1,51 @@
+using Vexar.Core.App;
+using Vexar.Core.Character;
+using Vexar.Core.Content;
+using Vexar.Core.Ui;
+using Vexar.Utilities;
+
+namespace Vexar.Workbench;
+
+/// <summary>Every hex item of the content in its slot, to check that no two look alike.</summary>
+internal sealed class HexItemsPage : GalleryPage
+{
+    public override void Draw(ScenarioRun run)
+    {
+        var easel = new ViewEasel(run);
+        var stage = easel.Stage;
+        var content = Resolve.Find<IContentRepo>()!;
+        Resolve.Find<ILocRepo>()!.SetLanguage(content.GetAll<LanguageLocalizationSet>().First().Id);
+        stage.Ui.Do(stage.Views.PopUpWallpaperNebula, new PopUpWallpaperViewController.Model());
+        run.StepFor(0.2f);
+        var wallpaper = Scenes.FindAll<PopUpWallpaperViewController>().Single(view => view.Id.HasVal);
+        var grid = wallpaper.Grid(5, gap: 16).Covering(new Padding(32, 64));
+        grid.Get<GridLayout>()!.CellSize = new(Theme.SlotSize, Theme.SlotSize + 76);
+
+        var slots = Resolve.Find<IItemSlotFactory>()!;
+        var pools = stage.Presentation.Assets.Pools;
+        var style = SlotStyle.Minimal with { LowerStyle = SlotOptionalWidgetStyle.Label };
+        foreach (var hex in content.GetAll<InnateHexItem>())
+            pools.GetForUi(
+                slots.GetItemSlotId(hex.IdAsInventoryItem),
+                grid,
+                response =>
+                {
+                    if (response.HasFabOut(out var slot))
+                        slot.Set(
+                            new(
+                                default,
+                                default,
+                                style,
+                                SlotContents.ResolveFromItemId(content, hex.IdAsInventoryItem.Some(), default, 1),
+                                SlotContext.Default,
+                                AnimProtocol.Skip,
+                                _ => { },
+                                null
+                            )
+                        );
+                }
+            );
+        run.StepFor(1);
+        run.Shot("hex-items");
+    }
+}
