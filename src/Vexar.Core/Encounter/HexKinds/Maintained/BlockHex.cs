@@ -58,10 +58,11 @@ public sealed class BlockHex : Hex<BlockHexModel>
     public override void StartMaintain()
     {
         _perfectBlocksThisCast = 0;
+        var scale = EncounterWorld.WorldScale;
         _shieldTref = new WrapTref(
             Chassis.Anatomy.CenterOfMass,
-            new Vector3(0, 0, 1.1f),
-            new Vector3(0, 0.3f, 0),
+            new Vector3(0, 0, 1.1f * scale),
+            new Vector3(0, 0.3f * scale, 0),
             Quaternion.Identity,
             Vector3.Zero
         );
