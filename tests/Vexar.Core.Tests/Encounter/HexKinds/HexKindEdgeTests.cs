@@ -108,6 +108,22 @@ public sealed class HexKindEdgeTests : CasterTest
         Assert.False(wheel.IsMaintaining);
     }
 
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(3f)]
+    public void Called_pawns_spread_over_the_whole_square_on_the_floor(float range)
+    {
+        var offsets = Enumerable.Range(0, 400).Select(_ => CreatePawnHex.SpawnOffsetFor(range)).ToList();
+        Assert.All(offsets, offset => Assert.Equal(0, offset.Y));
+        Assert.All(
+            offsets,
+            offset => Assert.InRange(MathF.Max(MathF.Abs(offset.X), MathF.Abs(offset.Z)), 0, range / 2)
+        );
+        Assert.True(offsets.Max(offset => MathF.Abs(offset.X)) > range * 0.4f);
+        Assert.True(offsets.Max(offset => MathF.Abs(offset.Z)) > range * 0.4f);
+        Assert.Equal(Vector3.Zero, CreatePawnHex.SpawnOffsetFor(0));
+    }
+
     private HexRuleModel Shipped(string name) =>
         Stage.Content.GetAll<HexRuleModel>().Single(hex => hex.Id.Value == ContentShorthand.NumberOf(name));
 }

@@ -57,10 +57,7 @@ public sealed class CreatePawnHex : Hex<CreatePawnHexModel>
         var team = Chassis.Stats.Get(CommonStat.Team, EncounterTeam.Neutral).GetRelative(M.RelativeTeam);
         for (var i = 0; i < M.Count; i++)
         {
-            var offset =
-                MathF.Abs(M.SpawnDistanceRange) < 1e-4f
-                    ? Vector3.Zero
-                    : VectorMore.Random(new Vector3(M.SpawnDistanceRange / 2)) * VectorMore.XzPlane;
+            var offset = SpawnOffsetFor(M.SpawnDistanceRange);
             var turn = Quaternion.FromEuler(VectorMore.Random(new Vector3(2 * M.SpawnRotationRange)));
             var at = _crosshair.Point.Position + offset;
             _pawnFactory.Create(
@@ -88,6 +85,10 @@ public sealed class CreatePawnHex : Hex<CreatePawnHexModel>
                 FxFactory.Do(EncounterWorld, M.SpawnFxi, new ImpulseFx.Model(new StaticTref(at, turn), M.Style));
         }
     }
+
+    /// <summary>A random step on the floor, half the range at most either way along each axis.</summary>
+    public static Vector3 SpawnOffsetFor(float range) =>
+        MathF.Abs(range) < 1e-4f ? Vector3.Zero : VectorMore.Random(new Vector3(range)) * VectorMore.XzPlane;
 
     protected override void CleanUpPriming(HexPrimeFinishParams p)
     {
