@@ -29,6 +29,7 @@ internal sealed class NutKnightBody : Body
                         .Column(0.3f, 0.27f, 0.36f, 10, steel)
                         .At(0, 1.64f, 0)
                         .Dome(0.27f, 10, steel)
+                        .At(Vector3.Zero)
                         .Block(new(0, 1.47f, 0.27f), new(0.34f, 0.05f, 0.04f), Hues.Ink)
                         .Mirrored(eye => eye.Blob(new(0.08f, 1.47f, 0.29f), 0.035f, Hues.Gold.Glowing()))
                         .Tube(
