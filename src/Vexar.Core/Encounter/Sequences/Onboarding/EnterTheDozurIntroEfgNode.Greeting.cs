@@ -17,13 +17,13 @@ public sealed partial class EnterTheDozurIntroEfgNode
             Talk(
                 jackSpeaks,
                 Line(
-                    "Easy there, Sir Hazel. Easy. Deep breaths. Nice and shelly.",
+                    "Easy, Sir Hazel, easy! Put the stick down. Deep breaths. Think crunchy thoughts.",
                     start: () => Emote(jack.Animator, EmoteAnimationType.Talk, loop: true),
                     end: jack.Animator.DoEmoteEnd
                 ),
                 KnightLine("Jack! I saw a human! It fell out of the sky and looked at me with its face!"),
                 Line(
-                    "A human? In the Dozur? Ha! There hasn't been one of those in ages.",
+                    "A human? In the Dozur? Ha! Nobody has seen one of those in three hundred years.",
                     jackSpeaks,
                     () => Emote(jack.Animator, EmoteAnimationType.Laugh, loop: true),
                     jack.Animator.DoEmoteEnd
@@ -38,12 +38,12 @@ public sealed partial class EnterTheDozurIntroEfgNode
                     },
                     jack.Animator.DoEmoteEnd
                 ),
-                KnightLine("But the fingers, Jack. There were so many fingers."),
-                JackLine("That's the stress talking, old acorn. Three hundred years guarding one field will do that."),
+                KnightLine("But it had fingers, Jack. So many fingers. Ten, at least!"),
+                JackLine("That's the stress talking, old acorn. Three centuries guarding one field cracks any shell."),
                 JackLine(
                     "Tell you what: go and check the local shrine. The chupacabras are chewing the candles again."
                 ),
-                KnightLine("Chupacabras? Again? Those goat-suckers never learn."),
+                KnightLine("Chupacabras? AGAIN? Those goat-suckers still owe me a goat."),
                 JackLine("Off you go, then. Chin up, visor down."),
                 JackLine("And if you see that human again, remember: there is no human."),
                 KnightLine("What human? Right! Onward, to the shrine! Hup, hup!")
@@ -118,17 +118,15 @@ public sealed partial class EnterTheDozurIntroEfgNode
             Talk(
                 speaker,
                 Line(
-                    "Well, hello! I'm Jack: operator, caretaker and part-time ghost of the Zedoz.",
+                    "Well, hello! I'm Jack: keeper of the Zedoz, caretaker of the Dozur, part-time ghost.",
                     start: () => Emote(jack.Animator, EmoteAnimationType.Bow, loop: false),
                     end: static () => { }
                 ),
-                Talking(
-                    "Sorry about the bumpy ride. Nobody has dialled through in ages, and the line was full of dust."
-                ),
-                Talking("Welcome to the Dozur! Lovely place. Hills, rivers and, lately, far too many monsters."),
+                Talking("Sorry about the bumpy landing. Nobody has dialled the Zedoz in ages. It was full of dust."),
+                Talking("Welcome to the Dozur! Rolling hills, babbling brooks and, lately, monsters. Mostly monsters."),
                 Talking("Which is where you come in. I need someone with your talents. You do have talents?"),
                 Talking("Never mind, you will. But you can't wander about looking like that."),
-                Talking("A bare human face would frighten the whole Dozur. Here, try on a mask.")
+                Talking("One look at a bare human face and half the Dozur faints. The other half bites. Try a mask.")
             ),
             () =>
             {

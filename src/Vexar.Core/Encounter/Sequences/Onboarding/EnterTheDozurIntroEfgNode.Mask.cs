@@ -98,7 +98,7 @@ public sealed partial class EnterTheDozurIntroEfgNode
                 _etdRig.JackSpeaker,
                 Said("Ha! Marvellous. You look like a local already.", EmoteAnimationType.Laugh, loop: false),
                 Said(
-                    "Oh, and don't try to take it off. I put a little glamour on it. You can't.",
+                    "Oh, and don't bother taking it off. I put a little glamour on it. It's your face now.",
                     EmoteAnimationType.Talk,
                     loop: false
                 ),
