@@ -34,11 +34,12 @@ internal sealed class NewPlayerScenario : Scenario
         game.Start();
         CreateAccount(run);
 
-        // The first time the player quits at the form, before the intro has counted: the next start plays it again.
+        // The first time the player takes the mask on offer and quits at the form, before the intro has counted: the
+        // next start plays it again.
         var scene = new OnboardingTrip(run);
         scene.Dial(wrongFirst: true);
         scene.PlayUntil(() => player.Sees(MaskChoice), "the masks");
-        scene.ChooseMask("Hockey");
+        scene.ChooseMask("El Foxo");
         scene.PlayUntil(() => player.Sees(Form), "the immigration form");
         scene.TryBadNames();
         game.Restart();
@@ -47,7 +48,7 @@ internal sealed class NewPlayerScenario : Scenario
         scene = new OnboardingTrip(run);
         scene.Dial();
         scene.PlayUntil(() => player.Sees(MaskChoice), "the masks again");
-        scene.ChooseMask("TV Head");
+        scene.ChooseMask("TV Head", "Hockey", "TV Head");
         scene.PlayUntil(() => player.Sees(Form), "the immigration form again");
         scene.Sign(Name);
         scene.PlayUntil(() => player.Sees("Return to Map") || player.Sees("Continue"), "the victory screen");
@@ -184,15 +185,50 @@ internal sealed class NewPlayerScenario : Scenario
             run.StepFor(1);
         }
 
-        public void ChooseMask(string mask)
+        /// <summary>Tries on each mask in turn, or none, and keeps the one on the pawn's head at the end.</summary>
+        public void ChooseMask(string kept, params string[] tries)
         {
+            var chosen = new List<string>();
+            run.Game.Get<IAnalyticsReporter>().RegisterSecondaryAnalytics(new MaskReports(chosen));
             run.StepFor(1);
             run.Shot("masks");
-            run.Player.Press(mask);
-            run.StepFor(1);
-            run.Shot($"mask-{mask.ToLowerInvariant().Replace(' ', '-')}");
+            ExpectWorn("El Foxo");
+            foreach (var mask in tries)
+            {
+                run.Player.Press(mask);
+                run.StepFor(1);
+                run.Shot($"mask-{mask.ToLowerInvariant().Replace(' ', '-')}");
+                ExpectWorn(mask);
+            }
             run.Player.Press("Confirm");
             run.Player.WaitUntilGone(MaskChoice);
+            run.ExpectEqual(kept, string.Join(", ", chosen), "the mask reported as chosen");
+        }
+
+        private static readonly (string Label, string Body)[] Masks = EnterTheDozurIntroEfgNode.Masks;
+
+        // The pawn wears one mask on its head: the one last picked.
+        private void ExpectWorn(string label)
+        {
+            var body = Masks.First(mask => mask.Label == label).Body;
+            var worn = World
+                .LocalPlayerPawnO.Now.Val.Transform.Val.SceneObject.GetAllInChildren<InventoryItemAnatomy>()
+                .Where(item => item.SceneObject.IsActiveInHierarchy && Masks.Any(mask => item.Name.Contains(mask.Body)))
+                .Select(item => item.Name)
+                .ToArray();
+            run.Expect(
+                worn.Length == 1 && worn[0].Contains(body),
+                $"the pawn to wear {body}, not [{string.Join(", ", worn)}]"
+            );
+        }
+
+        private sealed class MaskReports(List<string> chosen) : ISecondaryAnalytics
+        {
+            public void Report(IVexarAnalyticsEvent e)
+            {
+                if (e is OnboardMaskChosenEvent mask)
+                    chosen.Add(mask.InitialMaskChosen ?? "");
+            }
         }
 
         /// <summary>Neither an empty nor an overlong name can be sent.</summary>
@@ -266,8 +302,11 @@ internal sealed class NewPlayerScenario : Scenario
                 run.Step();
             for (var frames = run.Host.FramesIn(8); Talk() is { IsReadingLine: true } && frames > 0; frames--)
                 run.Step();
-            if (World.LocalPlayerPawnO.Now.HasValOut(out var pawn) && pawn.Transform.HasValOut(out var at))
-                run.Trace($"{name}: the player stands at {at.Position}, facing {at.Forward}");
+            foreach (var pawn in World.Pawns.GetAll())
+            {
+                if (pawn.Transform.HasValOut(out var at))
+                    run.Trace($"{name}: {pawn.LocalLabel} stands at {at.Position}, facing {at.Forward}");
+            }
             run.Shot(name);
         }
     }
