@@ -71,9 +71,9 @@ internal sealed class EnterTheDozurLevel : IAssetSource
         var player = graph._camRef._playerTeamBodyCamTarget;
         var knight = graph._camRef._baddyTeamBodyCamTarget;
         var jack = rig.JackRig.Head;
-        var both = Mark("jack_and_knight", new(-2, 1.1f, 0.8f));
-        var farewell = Mark("farewell", new(-2.4f, 1, 0.1f));
-        var spell = Mark("spell", new(-2, 1, 0.9f));
+        var both = Mark("jack_and_knight", new(-1.6f, 0.9f, 0.8f));
+        var farewell = Mark("farewell", new(-2.2f, 0.9f, -0.1f));
+        var spell = Mark("spell", new(-1.4f, 0.9f, 0.9f));
         rig.LookAtButterflyCam = Shot(
             "butterfly_cam",
             new(-0.5f, 0.9f, 0.2f),
@@ -83,16 +83,16 @@ internal sealed class EnterTheDozurLevel : IAssetSource
         rig.LookAtPortalCam = Shot("portal_cam", new(2.6f, 1.6f, -7.5f), rig.PortalRoot, new(0, -0.5f, 0));
         rig.PlayerFallsOutOfPortalCam = Shot("falls_cam", new(2.2f, 1.4f, -6.2f), player, new(0, -0.4f, 0));
         rig.TalkToNutKnightCam = Shot("knight_talks_cam", new(0.7f, 1, -0.3f), knight, new(0, -0.35f, 0));
-        rig.FightNutKnightCam = Shot("fight_cam", new(0, 9, -9), knight, new(0, 0, -2));
-        rig.JackWakesUpCam = Shot("jack_wakes_cam", new(1.6f, 1.5f, 2.8f), jack, new(0, -1.2f, 0));
-        rig.JackHypnotizesNutKnightCam = Shot("hypnosis_cam", new(-2, 1.9f, -5.5f), spell, default);
-        rig.NutKnightTalksToJackCam = Shot("knight_and_jack_cam", new(1.6f, 1.5f, 2.8f), both, default);
+        rig.FightNutKnightCam = Shot("fight_cam", new(0.8f, 6, -6.5f), knight, new(0, 0, -1.5f));
+        rig.JackWakesUpCam = Shot("jack_wakes_cam", new(1.6f, 1.5f, 2.8f), jack, new(0, -0.7f, 0));
+        rig.JackHypnotizesNutKnightCam = Shot("hypnosis_cam", new(2.6f, 1.2f, 1.7f), spell, default);
+        rig.NutKnightTalksToJackCam = Shot("knight_and_jack_cam", new(1.8f, 1, 2.9f), both, default);
         rig.NutKnightWalksAwayCam = Shot("knight_leaves_cam", new(1.8f, 1.6f, 0.5f), knight, new(0, -0.3f, 0));
         rig.TalkToJackCam = Shot("jack_talks_cam", new(-2.2f, 1.9f, -2.8f), jack, new(0.2f, -1, 0));
-        rig.ChooseMaskCam = Shot("mask_cam", new(-1.5f, 1, 2.2f), player, new(0, -0.5f, 0));
-        rig.SignPapersCam = Shot("papers_cam", new(-2.4f, 2.2f, -2.6f), jack, new(0.3f, -1, 0));
-        rig.JackHazzahCam = Shot("hazzah_cam", new(-1.3f, 1.9f, -2.2f), jack, new(0.3f, -1, 0));
-        rig.JackIsGoneCam = Shot("jack_gone_cam", new(-0.4f, 1.9f, -2.6f), farewell, default);
+        rig.ChooseMaskCam = Shot("mask_cam", new(-1.5f, 1.3f, 4.2f), player, new(0, -1.2f, 0));
+        rig.SignPapersCam = Shot("papers_cam", new(-2, 2, -3.6f), jack, new(0.3f, -0.9f, 0));
+        rig.JackHazzahCam = Shot("hazzah_cam", new(-1, 1.8f, -3), jack, new(0.9f, -1, -0.2f));
+        rig.JackIsGoneCam = Shot("jack_gone_cam", new(-0.2f, 1.7f, -3), farewell, default);
         Butterfly(rig.LookAtButterfly);
 
         var victory = graph.Transform.Find("victory")!.Get<OutroVictoryEfgNode>()!;
