@@ -31,5 +31,11 @@ public static class Hues
 
         /// <summary>A paint that shines by itself: eyes, flames, screens, runes.</summary>
         public Paint Glowing(float glow = 1) => new(color, Glow: glow);
+
+        /// <summary>
+        /// A paint that shines in its own colour as far as its renderer's emission value says, so that a thing can
+        /// brighten and dim: the lucky cat with its happiness.
+        /// </summary>
+        public Paint Emitting(float amount = 1) => new(color, Emission: new(amount, 0, 0));
     }
 }

@@ -38,5 +38,42 @@ internal sealed class CharmWidgetTemplates : IAssetSource
         widget._crier = face.Crier();
         widget._manekiNekoDanceT = face.ItemStand(Side * 1.2f);
         widget._catAnatomyId = new("item_maneki_neko", Folders.Prefab);
+
+        // Tufts of fur that fly from under the finger while it strokes the cat.
+        var hair = Particles(face, "hair", Mote.Streak)
+            .Stream(36)
+            .From(EmitterShape.Sphere, 12)
+            .Flying((70, 170), drag: 3)
+            .Living((0.35f, 0.6f))
+            .Sized((10, 18), 0.4f)
+            .Tumbling(240)
+            .Colored(Hues.Bone)
+            .FadingOut();
+        hair.PlaysOnEnable = false;
+        widget._hairParticles = [hair];
+
+        // Hearts that rise from a happy cat, the more of them the happier it is.
+        var hearts = Particles(face, "happy", Mote.Heart)
+            .Stream(5)
+            .From(EmitterShape.Box, new Vector3(Side * 0.5f, 20, 0))
+            .Flying((50, 90))
+            .Living((0.9f, 1.4f))
+            .Sized((20, 34), 0.6f)
+            .Colored(Hues.Pink)
+            .FadingInAndOut();
+        hearts.Transform.LocalPosition = new(0, Side * 0.2f, -320);
+        widget._happyParticles = [hearts];
+    }
+
+    // Particles in front of the well and its model, in the widget's own units.
+    private static ParticleEmitter Particles(Component parent, string name, Sprite mote)
+    {
+        var place = parent.Transform.Child(name).At(0, 0, -320).OnLayer(Layers.Ui3d);
+        var particles = place.SceneObject.AddParticles(
+            new Material(WorldShaders.Unlit, $"cat {name}") { State = RenderState.Transparent },
+            mote
+        );
+        (particles.Renderer.SortingLayer, particles.Renderer.SortingOrder) = (SortingLayer.Ui, 1);
+        return particles;
     }
 }

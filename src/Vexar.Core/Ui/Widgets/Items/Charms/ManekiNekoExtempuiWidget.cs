@@ -71,9 +71,13 @@ public sealed class ManekiNekoExtempuiWidget : MControllerBehaviour<ManekiNekoEx
             var angle = magnitude * MathF.Sin(FrameTime.Now * _happyDanceFrequency);
             var target = Quaternion.FromEuler(new(0, 0, angle));
             _manekiNekoDanceT.LocalRotation = Quaternion.Slerp(_manekiNekoDanceT.LocalRotation, target, 0.1f);
-            var touch = TouchPoint.OnPlaneOf(_camMaster.Ui.Camera, _crier.LastClickPos, Transform);
+            // Each tuft keeps its own depth, in front of the cat, and moves under the finger.
             foreach (var hair in _hairParticles)
-                hair.Transform.Position = touch;
+                hair.Transform.Position = TouchPoint.OnPlaneOf(
+                    _camMaster.Ui.Camera,
+                    _crier.LastClickPos,
+                    hair.Transform
+                );
         }
 
         _timeSinceLastHappyRefresh += FrameTime.Delta;

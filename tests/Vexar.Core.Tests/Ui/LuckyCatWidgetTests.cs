@@ -1,0 +1,89 @@
+namespace Vexar.Core.Tests;
+
+public sealed class LuckyCatWidgetTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly IUi _ui = new UiSystem();
+    private readonly BattleStage _stage;
+
+    public LuckyCatWidgetTests()
+    {
+        _stage = new(_host, BattleInterface.Systems(_ui));
+        BattleInterface.Start();
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void The_cats_glow_and_hearts_follow_its_happiness_once_a_second_and_fur_flies_under_the_finger()
+    {
+        var player = _stage.SpawnPlayer(new ManekiNekoPrm { HappyMax = 100, HappyFromPet = 25 });
+        var view = _ui.Do(
+            _stage.Assets.Resources.Views.EncounterLocalPawnExtempui,
+            new EncounterLocalPawnExtempuiViewController.Model(player)
+        );
+        _host.Step();
+        var cat = Scenes.FindAll<ManekiNekoExtempuiWidget>().Single(widget => widget.IsLive);
+        StepUntil(() => cat._manekiNekoZaz is not null);
+        var block = cat._manekiNekoZaz!;
+        _host.Step();
+        var (hair, hearts) = (Assert.Single(cat._hairParticles), Assert.Single(cat._happyParticles));
+
+        // Only the emission mask answers the renderer's emission value, so the cat's glow must be painted in it.
+        var mesh = ((MeshRenderer)block.Renderer).SharedMesh!;
+        Assert.Contains(mesh.GetUvs(2).ToArray(), uv => uv.X > 0);
+        Assert.Equal(0, Emission());
+        Assert.Equal(0, hearts.Rate);
+
+        Happy(100);
+        var waited = StepUntil(() => Emission() == 1);
+        Assert.InRange(waited, 0, 1.05f);
+        var fullRate = hearts.Rate;
+        Assert.True(fullRate > 0);
+
+        Happy(25);
+        _host.StepFor(0.9f);
+        Assert.Equal(1, Emission());
+        StepUntil(() => Emission() != 1);
+        Assert.Equal((0.25f, fullRate * 0.25f), (Emission(), hearts.Rate));
+
+        var pixel = Camera.WorldToScreen(cat.Transform.Position);
+        InputFeed.MovePointer(new(pixel.X, pixel.Y));
+        InputFeed.SetButton(PointerButton.Primary, true);
+        _host.StepFor(0.3f);
+        Assert.True(hair.IsEmitting, "fur flies while the cat is stroked");
+        var under = Camera.WorldToScreen(hair.Transform.Position);
+        Assert.True(Vector2.Distance(new(pixel.X, pixel.Y), new(under.X, under.Y)) < 2, $"{under} is not {pixel}");
+
+        InputFeed.SetButton(PointerButton.Primary, false);
+        _host.Step();
+        Assert.False(hair.IsEmitting);
+        Assert.Equal(50, player.Stats.Get(CommonStat.ManekiNekoHappy).Val.Current);
+
+        view.End();
+        _host.StepFor(0.5f);
+        Assert.Empty(_host.Errors);
+
+        float Emission()
+        {
+            var values = new PropertyBlock();
+            block.Renderer.GetProperties(values);
+            return values.GetFloat("_AnimEmission");
+        }
+
+        void Happy(int current) => player!.Stats.Set(CommonStat.ManekiNekoHappy, new IntWithMaxStatValue(current, 100));
+    }
+
+    private static Camera Camera => Resolve.Find<ICamMaster>()!.Ui.Camera;
+
+    private float StepUntil(Func<bool> condition)
+    {
+        for (var seconds = 0f; seconds < 3; seconds += FrameTime.Delta)
+        {
+            if (condition())
+                return seconds;
+            _host.Step();
+        }
+        throw new TimeoutException("the cat never showed it");
+    }
+}
