@@ -125,6 +125,9 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
     private readonly IUserListener _userListener = null!;
 
     [ResolveStatic]
+    private readonly IEncounterClock _encounterClock = null!;
+
+    [ResolveStatic]
     private readonly IPinsListener _pinsListener = null!;
 
     [ResolveStatic]
@@ -182,6 +185,8 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
         _mapLoadStartTimeStamp = DateTime.UtcNow;
         ResetIdleClocks();
 
+        if (_contentRepo.TryGetTheOnly<GameConstantsManifest>().HasValOut(out var constants))
+            _encounterClock.SetTickTime(constants.EncounterTickTime);
         _weather.RefreshZazEnv(forceRefresh: true, AnimProtocol.Skip);
         _shader.VexarMapEnabledLerp.Set(1);
         if (_userPresence.CurrentLocalCharacter is { } character)
