@@ -127,7 +127,7 @@ internal sealed class EveryHexScenario : Scenario
                     Await(() => hex.IsMaintaining, withinSeconds: 2, "the shield to go up");
                     var blocked = Strike();
                     _run.StepFor(0.2f);
-                    _run.Shot(shot);
+                    Picture(shot);
                     FinishCast(slot, hex);
                     return blocked.WasBlocked.HasVal && blocked.WasBlocked.Val > AvoidanceQuality.Failure;
                 }
@@ -144,7 +144,7 @@ internal sealed class EveryHexScenario : Scenario
                     _run.StepFor(0.1f);
                     Strike();
                     _run.StepFor(0.3f);
-                    _run.Shot(shot);
+                    Picture(shot);
                     _run.StepFor(0.6f);
                     FinishCast(slot, hex);
                     dodges.Cancel();
@@ -158,14 +158,14 @@ internal sealed class EveryHexScenario : Scenario
                         Strike();
                         _run.StepFor(0.2f);
                     }
-                    _run.Shot(shot);
+                    Picture(shot);
                     FinishCast(slot, hex);
                     return SeesDamage(health, shot, late: true);
                 case MjolnirHex hammer:
                     Cast(slot);
                     Await(() => hammer.Hammer.HasVal, withinSeconds: 4, "the hammer to land");
                     _run.StepFor(1.7f);
-                    _run.Shot(shot);
+                    Picture(shot);
                     var zapped = FoesHealth < health;
                     Refresh();
                     Await(() => hex.CanPrimeIntro, withinSeconds: 4, "the hammer to be called back");
@@ -183,7 +183,7 @@ internal sealed class EveryHexScenario : Scenario
                     Await(() => mantle.IsWorn, withinSeconds: 3, "the mantle to go on");
                     var shown = icons() == 1;
                     _run.StepFor(0.3f);
-                    _run.Shot(shot);
+                    Picture(shot);
                     Refresh();
                     Await(() => hex.CanPrimeIntro, withinSeconds: 4, "the mantle hex to be ready");
                     Cast(slot);
@@ -197,7 +197,7 @@ internal sealed class EveryHexScenario : Scenario
                         "the called pawn to arrive"
                     );
                     _run.StepFor(2);
-                    _run.Shot(shot);
+                    Picture(shot);
                     foreach (var called in _trip.World.Pawns.GetAllWithLabel("called_imp").ToList())
                         _trip.World.Pawns.Remove(called.InstanceId);
                     return true;
@@ -221,14 +221,21 @@ internal sealed class EveryHexScenario : Scenario
                 _run.StepFor(0.1f);
                 if (!shotTaken && waited >= 0.3f)
                 {
-                    _run.Shot(shot);
+                    Picture(shot);
                     shotTaken = true;
                 }
                 hit = FoesHealth < before;
             }
             if (!shotTaken)
-                _run.Shot(shot);
+                Picture(shot);
             return hit;
+        }
+
+        // A lesson that comes up as the hex acts would cover the board in its picture; a player dismisses it first.
+        private void Picture(string shot)
+        {
+            _trip.DismissLessons();
+            _run.Shot(shot);
         }
 
         // A lesson that the fight brings up stops its clock until it is dismissed.
