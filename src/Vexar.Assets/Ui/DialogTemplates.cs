@@ -84,9 +84,19 @@ internal sealed class DialogTemplates : IAssetSource
         (view._messageRoom, view._messagePadding) = (new(920 - 2 * Theme.Margin - 80, 640), 2 * Theme.Gap);
         view._messageText = view._messageScroller.Content.Label().Centered().Lerped();
         view._conciseDetailsText = dialog.Note().Centered().Shrinking().Tall(84).Lerped();
-        view._back = view.Back();
-        view._detailsButton = view.IconButton("info").At(Alignment.Bottom, Theme.Touch, Theme.Touch, -220, 92);
-        view._clipboardButton = view.IconButton("copy").At(Alignment.Bottom, Theme.Touch, Theme.Touch, 220, 92);
+
+        // The way back and the testers' buttons on one line, at the foot of the screen or just under the dialog.
+        var foot = view.Box("foot").At(Alignment.Bottom, 600, 144, y: 76);
+        foot.Add<LayoutSize>().IgnoresLayout = true;
+        (view._foot, view._dialog, view._footY, view._underDialogY) = (
+            foot,
+            (UiTransform)dialog.Transform,
+            76,
+            -144 - Theme.Pad
+        );
+        view._back = foot.Back().At(Alignment.Center, 144, 144);
+        view._detailsButton = foot.IconButton("info").At(Alignment.Center, Theme.Touch, Theme.Touch, -220);
+        view._clipboardButton = foot.IconButton("copy").At(Alignment.Center, Theme.Touch, Theme.Touch, 220);
     }
 
     private static void Choice(PopUpChoiceViewController view, bool sideBySide)

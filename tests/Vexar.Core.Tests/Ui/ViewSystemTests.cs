@@ -43,6 +43,42 @@ public sealed class ViewSystemTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // Over a fight the foot of the screen holds the hex buttons, so an alert there hangs its way back under itself;
+    // the same view, lent again, goes back to the foot.
+    [Fact]
+    public void AnAlertThatKeepsTheFootClearHangsItsButtonsUnderItsDialogUntilItIsLentAgain()
+    {
+        var token = _stage.Ui.Do(
+            _stage.Views.PopUpAlert,
+            new PopUpAlertViewController.Model(
+                AssetPoolResult<IEmblemWidget>.Invalid,
+                "The Monkey's Paw".Some(),
+                "+5 attack power".Some(),
+                default,
+                default,
+                Color.White,
+                Color.White,
+                new(UiGoBackIconStyle.Exit, request => request.Respond()),
+                KeepsFootClear: true
+            )
+        );
+        Wait(1);
+        var alert = Assert.Single(Open<PopUpAlertViewController>());
+        var (back, dialog) = (alert._back.Transform, alert._dialog);
+        Assert.True(back.IsWithin(dialog));
+        Assert.True(dialog.PointToLocal(back.Position).Y < -dialog.Size.Y / 2, "the way back is under the dialog");
+        token.End();
+        Wait(1);
+
+        _stage.Alerts.Do(new VexarException("boom"));
+        Wait(1);
+        alert = Assert.Single(Open<PopUpAlertViewController>());
+        Assert.False(alert._back.Transform.IsWithin(alert._dialog));
+        alert.OnDismissClicked();
+        Wait(1);
+        Assert.Empty(_host.Errors);
+    }
+
     [Theory]
     [InlineData("sid: 5e\nThe password is wrong.\n", "sid: 5e\nThe password is wrong.")]
     [InlineData("", null)]

@@ -28,6 +28,12 @@ public sealed class PopUpAlertViewController : ViewController<PopUpAlertViewCont
     internal Button _dismissButton = null!;
     internal BackWidget _back = null!;
 
+    /// <summary>The line of the way back and the testers' buttons, and the heights of its two places.</summary>
+    internal UiTransform _foot = null!;
+    internal UiTransform _dialog = null!;
+    internal float _footY;
+    internal float _underDialogY;
+
     /// <summary>The room for the message's text, and what its scroller needs above and below that.</summary>
     internal Vector2 _messageRoom;
     internal float _messagePadding;
@@ -39,6 +45,7 @@ public sealed class PopUpAlertViewController : ViewController<PopUpAlertViewCont
         base.Set(m);
         _isDetailsOpen = _isPendingDismiss = false;
         _back.Set(new(m.GoBack, ShowBg: true));
+        PlaceFoot(m.KeepsFootClear);
         _emblemRoot.Hold(m.EmblemFab);
         (_frame.Color, _pip.Color) = (m.FrameColor, m.PipColor);
         _detailsButton.SceneObject.SetActive(_userPresence.IsTester && m.Details.HasVal);
@@ -66,6 +73,13 @@ public sealed class PopUpAlertViewController : ViewController<PopUpAlertViewCont
     }
 
     protected override void DisposeM() => _back.End();
+
+    private void PlaceFoot(bool underDialog)
+    {
+        var (parent, y) = underDialog ? (_dialog, _underDialogY) : ((UiTransform)Transform, _footY);
+        _foot.SetParent(parent, keepWorldPlacement: false);
+        _foot.Pin(Alignment.Bottom, _foot.SizeDelta, new(0, y));
+    }
 
     private void RefreshMessage()
     {
@@ -105,6 +119,9 @@ public sealed class PopUpAlertViewController : ViewController<PopUpAlertViewCont
             _clipboard.Copy(text);
     }
 
+    /// <param name="KeepsFootClear">
+    /// Whether its buttons hang under the dialog, leaving the foot of the screen to what it covers: a fight's hexes.
+    /// </param>
     public readonly record struct Model(
         IAssetPoolResult<IEmblemWidget> EmblemFab,
         Option<string> Title,
@@ -113,7 +130,8 @@ public sealed class PopUpAlertViewController : ViewController<PopUpAlertViewCont
         Option<string> LongDetails,
         Color PipColor,
         Color FrameColor,
-        UiGoBack GoBack
+        UiGoBack GoBack,
+        bool KeepsFootClear = false
     ) : IFlowModel
     {
         public Model(

@@ -143,7 +143,8 @@ public sealed partial class MonkeysPawDilemmaPawnRule
                 default,
                 M.Style.Color,
                 M.Style.DarkColor,
-                new(UiGoBackIconStyle.Exit, request => GoBack(view, request))
+                new(UiGoBackIconStyle.Exit, request => GoBack(view, request)),
+                KeepsFootClear: true
             ),
             UiSortLayer.PopUp,
             _uiTransit.Show(ScreenPos.Right)

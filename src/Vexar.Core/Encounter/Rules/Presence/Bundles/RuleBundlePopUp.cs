@@ -37,9 +37,12 @@ internal sealed class RuleBundlePopUp
                     emblem,
                     title,
                     message,
+                    default,
+                    default,
                     Palette.HappyGreen,
                     Color.White,
-                    new(UiGoBackIconStyle.Exit, request => Close(view, request))
+                    new(UiGoBackIconStyle.Exit, request => Close(view, request)),
+                    KeepsFootClear: true
                 ),
             UiSortLayer.PopUp,
             _uiTransit.Show(ScreenPos.Down)
