@@ -108,6 +108,33 @@ public sealed class HexKindEdgeTests : CasterTest
         Assert.False(wheel.IsMaintaining);
     }
 
+    [Fact]
+    public void A_step_of_a_combo_runs_at_the_speed_it_runs_alone()
+    {
+        Stage.ProcessMode = BattleStage.WithDefaults;
+        var dive = (PeregrineChargeHexModel)Shipped("peregrine_dive");
+        Enter([
+            Innate(
+                new ComboHexModel
+                {
+                    KestrumName = "dive combo",
+                    CastTime = 0.3f,
+                    ManaCost = 0,
+                    ComboProgression = [dive.Id],
+                }
+            ),
+        ]);
+        Stage.Chunk.Turf.TryGet(EncounterTeam.Player).Val.Expand(40);
+        var step = (PeregrineChargeHex)((ComboHex)HexAt(0)).CurrentHex;
+
+        Cast();
+        Host.StepUntil(() => step.IsCharging, withinSeconds: 2);
+        var from = Player.Transform.Val.Position;
+        Host.StepFor(0.25f);
+        var travelled = Vector3.Distance(from, Player.Transform.Val.Position);
+        Assert.InRange(travelled, dive.ChargeSpeed * 0.15f, dive.ChargeSpeed * 0.35f);
+    }
+
     [Theory]
     [InlineData(1f)]
     [InlineData(3f)]

@@ -74,8 +74,9 @@ public sealed class ComboHex : Hex<ComboHexModel>
             _isPendingProgression = false;
             SetComboForward();
         }
-        foreach (var hex in _hexes)
-            hex.Tick(tickScale);
+
+        // The steps stand in the auxiliary loadout, which ticks them every frame; ticking them here as well would run
+        // a charge, a hammer or a countdown at twice its pace.
         base.Tick(tickScale);
     }
 
