@@ -31,6 +31,33 @@ public sealed class ConsumablePickerTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    [Fact]
+    public void APickerWhoseConsumablesAreUsedUpSaysThePocketsAreEmpty()
+    {
+        var player = Player(2);
+        var picker = Open(player);
+        Assert.Equal(2, Shown(picker).Count);
+        Assert.False(picker._emptyGo.IsActive);
+        End();
+
+        var potions = player.Stats.Get(RuntimeStat.ConsumablesLoadout, HexLoadoutStatValue.Empty).Content;
+        potions[0].HexController.Charge.Spend1Charge();
+        picker = Open(player);
+        Assert.Single(Shown(picker));
+        Assert.False(picker._emptyGo.IsActive);
+
+        potions[1].HexController.Charge.Spend1Charge();
+        _host.StepFor(0.1f);
+        Assert.True(picker._emptyGo.IsActive);
+        End();
+
+        picker = Open(player);
+        Assert.Empty(Shown(picker));
+        Assert.True(picker._emptyGo.IsActive);
+        End();
+        Assert.Empty(_host.Errors);
+    }
+
     private static List<EncounterHexWidget> Shown(EncounterLocalPawnConsumablesViewController picker) =>
         [.. picker.GetAllInChildren<EncounterHexWidget>().Where(button => button.SceneObject.IsActiveInHierarchy)];
 

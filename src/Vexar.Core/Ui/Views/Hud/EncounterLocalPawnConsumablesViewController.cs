@@ -31,8 +31,13 @@ public sealed class EncounterLocalPawnConsumablesViewController
     private bool _isInspecting;
     private int _currentPageIndex;
 
+    // A used-up consumable keeps its place in the loadout, but the pockets hold none of it.
     private Element[] Consumables =>
-        M.Subject.Stats.Get(RuntimeStat.ConsumablesLoadout, HexLoadoutStatValue.Empty).Content;
+        [
+            .. M
+                .Subject.Stats.Get(RuntimeStat.ConsumablesLoadout, HexLoadoutStatValue.Empty)
+                .Content.Where(entry => entry.HexController.Charge.HasCharges),
+        ];
     private int PageCount => Math.Max(1, (Consumables.Length + _slots.Capacity - 1) / _slots.Capacity);
 
     public override void Set(Model m)
