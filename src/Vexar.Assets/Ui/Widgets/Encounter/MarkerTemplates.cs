@@ -9,7 +9,9 @@ internal sealed class MarkerTemplates : IAssetSource
     // the words above them.
     private const float ThoughtScale = 0.0026f;
     private const float BubbleWidth = 520;
-    private const float BubbleLift = 1.2f / ThoughtScale;
+
+    // Just over the health ring: any higher, and a creature on the far row thinks under the gauges.
+    private const float BubbleLift = 0.5f / ThoughtScale;
 
     public void Register(AssetRegistrar assets)
     {
