@@ -46,10 +46,12 @@ public sealed class ConsumablePickerTests : IDisposable
         Assert.Single(Shown(picker));
         Assert.False(picker._emptyGo.IsActive);
 
+        // Drinking the last one closes the picker at once, and it fades out with the note.
         potions[1].HexController.Charge.Spend1Charge();
-        _host.StepFor(0.1f);
+        _token?.End();
+        _host.StepFor(0.05f);
         Assert.True(picker._emptyGo.IsActive);
-        End();
+        _host.StepFor(0.5f);
 
         picker = Open(player);
         Assert.Empty(Shown(picker));

@@ -79,6 +79,8 @@ public sealed class EncounterLocalPawnConsumablesViewController
     {
         CancelSelection();
         _back.End();
+        // The page empties here, while the picker is still fading out: say so if nothing is left to drink.
+        _emptyGo.SetActive(Consumables.Length == 0);
         _slots.Clear();
     }
 
