@@ -168,6 +168,19 @@ internal static class HexItemModels
                 .Box(new(0.28f, 0.25f + 0.25f * i, 0.3f), Hues.Violet.Shaded(0.25f * (2 - i)));
     }
 
+    // Round-bellied and corked, like the flask on the battle's drink button.
+    public static void HealingDraught(MeshBuilder m) =>
+        m.At(0, -0.5f, 0)
+            .Lathe(
+                [new(0, 0), new(0.26f, 0.04f), new(0.36f, 0.26f), new(0.28f, 0.5f), new(0.11f, 0.6f), new(0, 0.6f)],
+                10,
+                Hues.Pink.Glowing(0.5f)
+            )
+            .At(0, 0.08f, 0)
+            .Column(0.11f, 0.11f, 0.2f, 8, Hues.Ice.Paled())
+            .At(0, 0.28f, 0)
+            .Column(0.12f, 0.14f, 0.16f, 6, Hues.Wood);
+
     private static MeshBuilder BoltShape(MeshBuilder m, float size, Paint paint) =>
         m.Slab(
             [

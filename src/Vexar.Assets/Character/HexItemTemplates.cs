@@ -1,6 +1,6 @@
 namespace Vexar.Assets;
 
-/// <summary>The models of the hexes, one to each hex item, so that a player tells the hexes apart at a glance.</summary>
+/// <summary>The models of the hexes and the draught, one to each item, so that a player tells them apart at a glance.</summary>
 internal sealed class HexItemTemplates : IAssetSource
 {
     private static readonly (string Name, Action<MeshBuilder> Shapes)[] Hexes =
@@ -30,6 +30,7 @@ internal sealed class HexItemTemplates : IAssetSource
         ("hex_peregrine_dive", HexItemModels.PeregrineDive),
         ("hex_moon_arch", HexItemModels.MoonArch),
         ("hex_three_step", HexItemModels.ThreeStep),
+        ("item_healing_draught", HexItemModels.HealingDraught),
     ];
 
     public void Register(AssetRegistrar assets)

@@ -6,7 +6,7 @@ using Vexar.Utilities;
 
 namespace Vexar.Workbench;
 
-/// <summary>Every hex item of the content in its slot, to check that no two look alike.</summary>
+/// <summary>Every hex and consumable of the content in its slot, to check that no two look alike.</summary>
 internal sealed class HexItemsPage : GalleryPage
 {
     public override void Draw(ScenarioRun run)
@@ -24,7 +24,7 @@ internal sealed class HexItemsPage : GalleryPage
         var slots = Resolve.Find<IItemSlotFactory>()!;
         var pools = stage.Presentation.Assets.Pools;
         var style = SlotStyle.Minimal with { LowerStyle = SlotOptionalWidgetStyle.Label };
-        foreach (var hex in content.GetAll<InnateHexItem>())
+        foreach (var hex in content.GetAll<InnateHexItem>().Concat<InventoryItem>(content.GetAll<ConsumableHexItem>()))
             pools.GetForUi(
                 slots.GetItemSlotId(hex.IdAsInventoryItem),
                 grid,
