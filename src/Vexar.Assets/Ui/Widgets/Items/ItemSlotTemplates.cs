@@ -4,7 +4,7 @@ namespace Vexar.Assets;
 internal sealed class ItemSlotTemplates : IAssetSource
 {
     /// <summary>The height of a slot's name, below its square.</summary>
-    public const float LabelHeight = 76;
+    public const float LabelHeight = 96;
 
     public void Register(AssetRegistrar assets)
     {
@@ -124,16 +124,10 @@ internal sealed class ItemSlotTemplates : IAssetSource
 
     private static void Label(ItemSlotLabelWidget label)
     {
-        // A long name may reach into the gaps beside its slot, and takes two lines before it shrinks.
+        // A long name may reach into the gaps beside its slot, and takes two lines before it ends in an ellipsis.
         var plate = label.Covering().Picture("pill", Theme.Night with { A = 0.8f }).Covering(new Padding(-20, 4));
         label._imageRect = (UiTransform)plate.Transform;
-        label._text = plate
-            .Label(size: 28)
-            .Centered()
-            .Shrinking()
-            .With(text => text.MinFontSize = 22)
-            .Covering(new Padding(10, 0))
-            .Lerped();
+        label._text = plate.Label(size: Theme.SmallSize).Centered().Shrinking().Covering(new Padding(10, 0)).Lerped();
     }
 
     private static void LootTooltip(LootTooltipWorldWidget tooltip)
