@@ -11,10 +11,13 @@ internal sealed class DeviceTemplates : IAssetSource
     private const float NodeSide = 170;
     private const float SlotSide = 120;
 
-    /// <summary>Where each symbol stands, from the middle of the screen.</summary>
+    /// <summary>
+    /// Where each symbol stands, from the middle of the screen. The top one stands low enough that its glow ends where
+    /// the number being dialled begins.
+    /// </summary>
     private static readonly (ZedozKabbalahNodeType Type, float X, float Y)[] Figure =
     [
-        (ZedozKabbalahNodeType.PhilosophersStone, 0, 520),
+        (ZedozKabbalahNodeType.PhilosophersStone, 0, 480),
         (ZedozKabbalahNodeType.Moon, -300, 380),
         (ZedozKabbalahNodeType.Sun, 300, 380),
         (ZedozKabbalahNodeType.Water, -300, 170),
@@ -224,7 +227,7 @@ internal sealed class DeviceTemplates : IAssetSource
     private static void Node(ZedozKeypadKabbalahNodeWidget node)
     {
         var root = ((UiTransform)node.Transform).Stretch();
-        var highlight = root.Box("highlight").At(Alignment.Center, 320, 320);
+        var highlight = root.Box("highlight").At(Alignment.Center, 288, 288);
         node._inputHighlightLerper = highlight.Fader();
         var glow = highlight.Picture("glow");
         node._inputHighlightColorLerper = glow.Tinter();
