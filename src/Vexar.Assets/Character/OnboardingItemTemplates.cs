@@ -16,8 +16,10 @@ internal sealed class OnboardingItemTemplates : IAssetSource
             root =>
             {
                 // Held upright in the fist, it points ahead; its shots leave from the crystal at its tip.
-                root.Add<InventoryItemAnatomy>().Transform.Model("model", Wand).Add<ZazInstanceBlock>();
+                var anatomy = root.Add<InventoryItemAnatomy>();
+                anatomy.Transform.Model("model", Wand).Add<ZazInstanceBlock>();
                 root.Child("delivery_origin").At(0, 0.62f, 0).Turned(-90, 0, 0);
+                CentreInSlot(anatomy);
             }
         );
         Item(assets, "item_pocket_grimoire", Grimoire);
@@ -28,11 +30,21 @@ internal sealed class OnboardingItemTemplates : IAssetSource
             name,
             root =>
             {
-                var model = root.Add<InventoryItemAnatomy>().Transform.Model("model", shapes);
+                var anatomy = root.Add<InventoryItemAnatomy>();
+                var model = anatomy.Transform.Model("model", shapes);
                 model.Transform.Turned(-18, 30, 0);
                 model.Add<ZazInstanceBlock>();
+                CentreInSlot(anatomy);
             }
         );
+
+    // These models stand on their origin, which a slot would put in the middle of its square, so that they reached
+    // out of its top; a slot holds them by the middle of their box instead.
+    private static void CentreInSlot(InventoryItemAnatomy anatomy)
+    {
+        anatomy.Transform.Child("slot_attach").LocalPosition = anatomy.SceneObject.GetModelBounds().Center;
+        anatomy.UsesAutoItemSlotRefNode = false;
+    }
 
     private static void HockeyMask(MeshBuilder m) =>
         m.Blob(Face + new Vector3(0, 0.02f, -0.02f), new Vector3(0.27f, 0.3f, 0.1f), Hues.Bone)
