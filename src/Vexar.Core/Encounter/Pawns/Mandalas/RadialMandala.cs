@@ -74,9 +74,11 @@ public sealed class RadialMandala : MControllerBehaviour<RadialMandala.Model>
     protected override void OnStep()
     {
         base.OnStep();
-        if (NoM || !M.Pawn.IsValid)
+        // A fight staged without cameras (as the tests stage them) has nothing to place the mandala against; the
+        // missing camera master is reported once when the view wakes, so it simply stays where it is.
+        if (NoM || !M.Pawn.IsValid || _camMaster?.Main is not { } camera)
             return;
-        var (anatomy, camera) = (M.Pawn.Anatomy, _camMaster.Main);
+        var anatomy = M.Pawn.Anatomy;
         var size = anatomy.MandalaSize;
         var away = (anatomy.CenterOfMass.Position - camera.Position).Normalized;
         var position = anatomy.Floor.Position + Vector3.UnitY * anatomy.MandalaHeight + away * size;
