@@ -48,7 +48,7 @@ public sealed class HexKindEdgeTests : CasterTest
 
         Assert.True(Player.Stats.Get(CommonStat.BoardTransform).Val.Pos.Row > start);
         Assert.False(dive.IsSliceTime);
-        Assert.DoesNotContain(Host.Errors, entry => entry.Message.Contains(nameof(PeregrineChargeHex)));
+        AssertNoErrorButThePipRingNote();
     }
 
     [Fact]
@@ -88,7 +88,7 @@ public sealed class HexKindEdgeTests : CasterTest
 
         Host.StepUntil(() => !dive.IsSliceTime, withinSeconds: 4);
         Assert.True(baddy.Stats.Get(CommonStat.Health).Val.Current < health);
-        Assert.DoesNotContain(Host.Errors, entry => entry.Message.Contains(nameof(PeregrineChargeHex)));
+        AssertNoErrorButThePipRingNote();
     }
 
     [Fact]
@@ -150,6 +150,13 @@ public sealed class HexKindEdgeTests : CasterTest
         Assert.True(offsets.Max(offset => MathF.Abs(offset.Z)) > range * 0.4f);
         Assert.Equal(Vector3.Zero, CreatePawnHex.SpawnOffsetFor(0));
     }
+
+    // The radial mandala draws no pip rings and says so; with the board's defaults the player carries one.
+    private void AssertNoErrorButThePipRingNote() =>
+        Assert.All(
+            Host.Errors,
+            entry => Assert.Contains("cannot handle mandala ring", entry.Message, StringComparison.Ordinal)
+        );
 
     private HexRuleModel Shipped(string name) =>
         Stage.Content.GetAll<HexRuleModel>().Single(hex => hex.Id.Value == ContentShorthand.NumberOf(name));
