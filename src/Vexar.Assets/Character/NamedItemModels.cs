@@ -24,17 +24,22 @@ internal static class NamedItemModels
             .At(0, 0.45f, 0)
             .Ring(0.08f, 0.03f, 8, Hues.Pine);
 
-    // The cat glows with its happiness: softly all over, and its coin brightly. It emits rather than glows, as only
-    // emission follows the renderer's value.
+    // A white cat with a red collar, one paw raised and its coin at the front. It glows with its happiness: softly all
+    // over, and its coin brightly. It emits rather than glows, as only emission follows the renderer's value.
     public static void ManekiNeko(MeshBuilder m) =>
         m.At(0, -0.3f, 0)
             .Capsule(0.28f, 0.4f, 8, Hues.Bone.Emitting(0.45f))
             .At(0, 0.2f, 0)
             .Ball(0.25f, 8, 5, Hues.Bone.Emitting(0.45f))
             .Mirrored(ear => ear.At(0.12f, 0.14f, 0).Cone(0.08f, 0.16f, 4, Hues.Pink))
+            .Mirrored(eye => eye.At(0.09f, 0.05f, -0.21f).Ball(0.04f, 5, 3, Hues.Ink))
             .At(new Vector3(0.2f, 0.1f, -0.1f), new(0, 0, -30))
             .Capsule(0.06f, 0.32f, 6, Hues.Bone.Emitting(0.45f))
-            .At(new Vector3(0, -0.05f, -0.27f), new(-90, 0, 0))
+            .At(0, 0.17f, -0.24f)
+            .Ball(0.03f, 5, 3, Hues.Pink)
+            .At(0, 0.12f, 0)
+            .Ring(0.29f, 0.035f, 10, Hues.Blood)
+            .At(new Vector3(0, -0.06f, -0.3f), new(-90, 0, 0))
             .Disc(0.09f, 8, Hues.Gold.Emitting());
 
     public static void WeatherVane(MeshBuilder m) =>
