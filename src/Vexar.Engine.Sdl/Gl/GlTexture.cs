@@ -1,4 +1,4 @@
-using System.Buffers;
+using System.Numerics;
 using Silk.NET.OpenGL;
 
 namespace Vexar.Engine.Sdl;
@@ -8,6 +8,11 @@ internal sealed class GlTexture(GL gl, PixelTexture texture) : IDisposable
 {
     // The margins of an atlas keep its pictures apart down to this level.
     private const int LastMipLevel = 2;
+
+    // Premultiplied rows on their way to the device. The glyph atlas takes strips of many heights while a fight is on,
+    // and the shared pool made a new array for most of them; one buffer that only grows serves every upload.
+    [ThreadStatic]
+    private static Pixel[]? _staging;
 
     private readonly uint _handle = gl.GenTexture();
     private (int Width, int Height, TextureFilter Filter, TextureWrap Wrap) _shape;
@@ -84,7 +89,9 @@ internal sealed class GlTexture(GL gl, PixelTexture texture) : IDisposable
         texture.ChangedRows = default;
         var (width, rows) = (texture.Width, endRow - firstRow);
         var source = texture.Pixels.Slice(firstRow * width, rows * width);
-        var premultiplied = ArrayPool<Pixel>.Shared.Rent(source.Length);
+        if (_staging is null || _staging.Length < source.Length)
+            _staging = new Pixel[Math.Max((int)BitOperations.RoundUpToPowerOf2((uint)source.Length), 1)];
+        var premultiplied = _staging;
         for (var i = 0; i < source.Length; i++)
         {
             var (r, g, b, a) = source[i];
@@ -106,7 +113,6 @@ internal sealed class GlTexture(GL gl, PixelTexture texture) : IDisposable
                 premultiplied
             );
         }
-        ArrayPool<Pixel>.Shared.Return(premultiplied);
         if (hasMips && !patchesMips)
             gl.GenerateMipmap(TextureTarget.Texture2D);
     }
