@@ -179,8 +179,9 @@ internal sealed partial class EveryItemScenario
             b.Run.ExpectEqual(plain.Player.Luck + 25, Vitals.Of(b.Player).Luck, "luck at full health");
             b.HurtBelow(0.8f);
             var health = b.Stat(b.Player, CommonStat.Health);
+            // The share is taken exactly: 70 of 100 is the midpoint 17.5, which a float widened to double misses.
             b.Run.ExpectEqual(
-                plain.Player.Luck + (int)Math.Round(25.0 * health.Percent, MidpointRounding.ToEven),
+                plain.Player.Luck + (int)Math.Round(25m * health.Current / health.Max, MidpointRounding.ToEven),
                 Vitals.Of(b.Player).Luck,
                 $"luck at {health} health"
             );
