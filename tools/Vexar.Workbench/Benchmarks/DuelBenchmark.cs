@@ -22,29 +22,7 @@ internal sealed class DuelBenchmark : Benchmark
         foreach (var (lane, creature) in Creatures.Index())
             DuelPawns.SpawnEnemy(stage, creature, new(Lane: lane - 1, Row: 4));
 
-        // Shots that circle the player and hit whoever they pass, for as long as the measurement lasts.
-        var definition = new DeliveryDefinition
-        {
-            ChassisId = new("default_delivery_chassis"),
-            Rules =
-            [
-                new RotateInSequenceRuleModel { RotationAngle = 360, CenterRotation = false },
-                new ImpulseForceRuleModel { Force = new(0, 0, 4) },
-                new ConstantForceToSenderRuleModel { HomingSpeed = 3 },
-                new FaceVelocityRuleModel(),
-            ],
-        };
-        var order = new DeliveryOrder(
-            definition,
-            EncounterHitContext.FromAndTo(player, ImpulseCause.Rule),
-            [DamageImpulse.Default with { DamageAmount = 0.01f }]
-        )
-        {
-            ShotFxsId = new("default_locus_fxs"),
-            Pierce = DeliveryPierceConfig.Infinite,
-        };
-        for (var i = 0; i < Shots; i++)
-            stage.DeliveryFactory.Do(order with { Sequence = new(i, Shots) });
+        CirclingShots.Fire(stage, player, Shots, DamageImpulse.Default with { DamageAmount = 0.01f });
 
         bench.Host.StepFor(1);
         bench.MeasureFrames($"frame of a fight, 4 pawns and {Shots}+ deliveries", budgetMs: 2, budgetBytes: 16 * 1024);
