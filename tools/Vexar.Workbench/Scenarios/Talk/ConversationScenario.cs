@@ -6,14 +6,14 @@ using Vexar.Engine;
 
 namespace Vexar.Workbench;
 
-/// <summary>A player walks up to the mushroom by the road, talks to him, answers, and leaves with his quest.</summary>
+/// <summary>A player walks up to the mushroom by the road, talks to him, answers, leaves with his quest and works at it.</summary>
 internal sealed class ConversationScenario : Scenario
 {
     private const float MostWalkSeconds = 90;
     private static readonly Target Conversation = Target.With<PopUpConversationGraphViewController>();
 
     public override string Summary =>
-        "Talks to Mossbert by pointer and by the space bar, asks about his hat, takes his quest to squash imps, and after a new start tells him how it goes.";
+        "Talks to Mossbert by pointer and by the space bar, asks about his hat, takes his quest to squash imps, after a new start tells him how it goes, and squashes an imp for it.";
 
     public override void Play(ScenarioRun run)
     {
@@ -102,6 +102,26 @@ internal sealed class ConversationScenario : Scenario
             player.Tap(Key.Space);
         }
         player.WaitUntilGone(Conversation);
+
+        // The quest counts imps squashed in a battle at a pin, and the server keeps the count.
+        MainRoadScenario.Battle(run, map, "first");
+        var kill = new RecordKey(
+            game.Get<IContentRepo>().GetTheOnly<ContentKeywordManifest>().VerbKill,
+            ContentShorthand.IdOf<ContentKeyword>("noun_imp")
+        );
+        ExpectSquashed(run, kill, quest, "after the battle");
+        game.Restart();
+        run.WaitUntil(() => game.IsLoggedIn);
+        map.WaitForMap();
+        ExpectSquashed(run, kill, quest, "after a new start");
+    }
+
+    private static void ExpectSquashed(ScenarioRun run, RecordKey kill, Id<QuestModel> quest, string when)
+    {
+        var character = run.Game.Get<IUserPresence>().LocalCharacterO.Val;
+        run.ExpectEqual(1, character.Records.GetProgress(kill, 0), $"one imp in the records {when}");
+        var progress = character.Quests.GetStandardQuest(quest).Val.Progress[0].ProgressValue;
+        run.ExpectEqual(1, progress, $"one of three imps counted by the quest {when}");
     }
 
     private static PopUpConversationGraphViewController WaitForView(ScenarioRun run)
