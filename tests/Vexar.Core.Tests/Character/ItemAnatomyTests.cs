@@ -1,4 +1,5 @@
 using System.Numerics;
+using Vexar.Assets;
 
 namespace Vexar.Core.Tests;
 
@@ -18,6 +19,24 @@ public sealed class ItemAnatomyTests
         host.Step();
         Assert.Equal(new Vector3(2), item.Transform.LocalScale);
         Assert.Equal(Layers.Ui3d, item.ItemSlotRefNode.SceneObject.Layer);
+        Assert.Empty(host.Errors);
+    }
+
+    [Fact]
+    public void A_piece_of_clothing_in_a_slot_shows_its_front()
+    {
+        using var host = new HeadlessHost();
+        SystemSet.Start(Stub.Of<IUiSpace>(), Stub.Of<IEncounterClock>());
+        var template = new SceneObject("mask").Transform.Inactive();
+        Costume.Piece(costume => costume.Head(m => m.Blob(new(0, 1.3f, 0.3f), 0.2f, Color.White)))(template);
+        var mask = template.Bake().SceneObject.Get<InventoryItemAnatomy>()!.Instantiate(new SceneObject("slot").Transform);
+        mask.SceneObject.SetActive(true);
+        host.Step();
+
+        mask.SetContext(ScalingSpace.Ui, 1, InventoryItemAnatomyState.Active, InventoryItemAnatomyRefNode.Slot);
+        host.Step();
+        // The interface's camera looks along +z, so a face that it sees looks back along -z.
+        Assert.True(Vector3.Transform(Vector3.UnitZ, mask.Transform.LocalRotation).Z < -0.5f);
         Assert.Empty(host.Errors);
     }
 }

@@ -22,6 +22,9 @@ public sealed class Costume
                 .Select(cloth => cloth.SharedMesh!.Bounds.Center + cloth.Transform.Position)
                 .ToArray();
             skeleton.LocalPosition = -boxes.Aggregate(Vector3.Add) / boxes.Length;
+            // A piece is sewn looking along +z, as the avatar does, but a slot is seen from the front: turned
+            // round, a mask there shows its face rather than the inside of its shell.
+            root.Child(HierarchyId.SlotAttach).Turned(0, 160, 0);
         };
 
     public Costume Head(Action<MeshBuilder> shapes) => Cover(Bones.Head, AvatarBody.Neck, shapes);
