@@ -29,7 +29,10 @@ public sealed class ItemAnatomyTests
         SystemSet.Start(Stub.Of<IUiSpace>(), Stub.Of<IEncounterClock>());
         var template = new SceneObject("mask").Transform.Inactive();
         Costume.Piece(costume => costume.Head(m => m.Blob(new(0, 1.3f, 0.3f), 0.2f, Color.White)))(template);
-        var mask = template.Bake().SceneObject.Get<InventoryItemAnatomy>()!.Instantiate(new SceneObject("slot").Transform);
+        var mask = template
+            .Bake()
+            .SceneObject.Get<InventoryItemAnatomy>()!
+            .Instantiate(new SceneObject("slot").Transform);
         mask.SceneObject.SetActive(true);
         host.Step();
 
