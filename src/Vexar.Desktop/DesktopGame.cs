@@ -22,7 +22,13 @@ public static class DesktopGame
         using var log = new LogFile(claim.Folder);
 
         // The server starts while the window opens, and outlives the game's last requests.
-        var starting = GameServer.StartAsync(new ServerOptions { DataFolder = claim.Folder.FullPath });
+        var starting = GameServer.StartAsync(
+            new ServerOptions
+            {
+                DataFolder = claim.Folder.FullPath,
+                SeededAccounts = SeededAccounts.From(BuildSettings.Current),
+            }
+        );
         try
         {
             using var host = new EngineHost();

@@ -98,6 +98,9 @@ internal sealed class Accounts(Database database, Players players, TimeProvider 
             clock.GetUtcNow().ToUnixTimeSeconds()
         ) ?? throw new Refusal(401, InvalidToken, "Please log in again.");
 
+    public bool Exists(string email) =>
+        database.First(_ => true, "SELECT id FROM accounts WHERE email = $1", Normalize(email));
+
     public void Delete(Account account) => database.Execute("DELETE FROM accounts WHERE id = $1", $"{account.Id}");
 
     private static string Normalize(string email) => email.Trim().ToLowerInvariant();

@@ -31,6 +31,8 @@ public sealed class GameServer : IAsyncDisposable
             try
             {
                 game = await loading;
+                foreach (var account in options.SeededAccounts.Where(account => !game.Accounts.Exists(account.Email)))
+                    game.Accounts.Create(account);
                 var api = game.Map(app);
                 await app.StartAsync();
                 return new GameServer(app, game, api);

@@ -23,6 +23,9 @@ public sealed record ServerOptions
 
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
+    /// <summary>Accounts made as the server starts, unless their address is already taken.</summary>
+    public IReadOnlyList<NewAccount> SeededAccounts { get; init; } = [];
+
     /// <summary>Adds the places that the server's log goes to; by default there are none.</summary>
     public Action<ILoggingBuilder>? Logging { get; init; }
 }

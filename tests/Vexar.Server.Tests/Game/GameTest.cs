@@ -12,6 +12,9 @@ public abstract class GameTest : IAsyncLifetime
     private protected GameServer Server { get; private set; } = null!;
     private protected Caller Nobody => new(_http, Server.Address, new());
 
+    /// <summary>Made by the server as it starts, as the game's own server does.</summary>
+    private protected virtual IReadOnlyList<NewAccount> Seeded => [];
+
     public async ValueTask InitializeAsync() => await Start(0, Folder);
 
     public async ValueTask DisposeAsync()
@@ -51,6 +54,7 @@ public abstract class GameTest : IAsyncLifetime
                 Content = content,
                 Clock = _clock,
                 Port = port,
+                SeededAccounts = Seeded,
             }
         );
 

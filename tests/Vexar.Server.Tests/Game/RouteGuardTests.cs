@@ -8,10 +8,11 @@ public sealed class RouteGuardTests : GameTest
     [Fact]
     public async Task No_route_serves_a_missing_token_a_missing_role_or_another_users_things()
     {
-        var (owner, thief, tester) = (
+        var (owner, thief, tester, player) = (
             await Join("owner", UserRole.Dev),
             await Join("thief", UserRole.Dev),
-            await Join("tester", UserRole.Tester)
+            await Join("tester", UserRole.Tester),
+            await Join("player")
         );
         var session = (await owner.Open("rats")).SessionId;
         var listener = (
@@ -43,6 +44,11 @@ public sealed class RouteGuardTests : GameTest
         {
             var route = Fill($"{method} {pattern}", owner, session, listener);
             Assert.Equal((route, 401), (route, await Nobody.Status(route, body)));
+            if (access is Access.Developer or Access.Tester)
+                Assert.Equal(
+                    (route, 403),
+                    (route, await player.Status(Fill($"{method} {pattern}", player, session, listener), body))
+                );
             if (access == Access.Developer)
                 Assert.Equal(
                     (route, 403),

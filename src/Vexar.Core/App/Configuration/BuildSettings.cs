@@ -53,6 +53,8 @@ public sealed record BuildSettings
     public string AdTestPlacement { get; init; } = "rewarded_test";
     public string QuickDevEmail { get; init; } = "";
     public string QuickDevPassword { get; init; } = "";
+    public string PlayerEmail { get; init; } = "";
+    public string PlayerPassword { get; init; } = "";
     public string DiscordLink { get; init; } = "";
     public string PrivacyPolicyLink { get; init; } = "";
     public string TermsOfServiceLink { get; init; } = "";

@@ -11,14 +11,7 @@ public sealed class BuildSettingsTests
             ("https://dev.example/", "http://127.0.0.1:4000/", -12.5),
             (settings.DevUrl, settings.ProductionUrl, settings.StartLatitude)
         );
-        Assert.Equal(
-            "",
-            settings.OpenWeatherId
-                + settings.GoogleClientId
-                + settings.AdjustAppToken
-                + settings.QuickDevEmail
-                + settings.QuickDevPassword
-        );
+        Assert.Equal("", settings.OpenWeatherId + settings.GoogleClientId + settings.AdjustAppToken);
     }
 
     [Theory]

@@ -105,6 +105,7 @@ public sealed class Game : IDisposable
             Seed = _run.Seed,
             Port = _port,
             Clock = _run.Host.Clock,
+            SeededAccounts = SeededAccounts.From(BuildSettings.Current),
         };
         _server = GameServer.StartAsync(options).GetAwaiter().GetResult();
         _port = _server.Address.Port;
