@@ -6,25 +6,37 @@ using Vexar.Core.Presentation;
 namespace Vexar.Workbench;
 
 /// <summary>
-/// Puts every creature against the player twice: once against one who only stands there, and once against one who
+/// Puts every creature against the player: once against one who only stands there, and a few times against one who
 /// steps aside from shots, picks up mana and casts back.
 /// </summary>
 internal sealed class DuelScenario : Scenario
 {
+    // One fight's length is a throw of the dice: a third of the shots on either side graze, for a third of their
+    // damage. How long a fight against a creature takes is what its tuning sets, and the mean of a few fights shows
+    // that where one fight alone may stray by a quarter.
+    private const int AttentiveFights = 3;
+
     public override string Summary =>
         "Each creature walks up and kills an idle player, and loses to one who steps, collects mana and casts.";
 
     public override void Play(ScenarioRun run)
     {
         using var arena = new DuelArena(run);
+        var creatures = DuelPawns.Creatures(arena.Content);
+        run.Trace($"the creatures: {string.Join(", ", creatures)}");
+        run.Expect(creatures.Length > 0, "creatures in the content");
         arena.ExpectEmpty("before the first fight");
-        List<(string Creature, DuelResult Lost, DuelResult Won)> fights = [];
-        foreach (var creature in DuelPawns.Creatures)
+        List<(string Creature, DuelResult Lost, DuelResult[] Won)> fights = [];
+        foreach (var creature in creatures)
         {
             var lost = arena.Fight(creature, attentive: false);
             arena.ExpectEmpty($"after the {creature} won");
-            var won = arena.Fight(creature, attentive: true);
-            arena.ExpectEmpty($"after the {creature} lost");
+            var won = new DuelResult[AttentiveFights];
+            for (var round = 0; round < AttentiveFights; round++)
+            {
+                won[round] = arena.Fight(creature, attentive: true, round);
+                arena.ExpectEmpty($"after the {creature} lost");
+            }
             fights.Add((creature, lost, won));
         }
 
@@ -36,15 +48,20 @@ internal sealed class DuelScenario : Scenario
                 lost.EnemyWalked && lost.EnemyFaced && lost.EnemyCasts > 0,
                 $"the {creature} to walk, face and cast"
             );
-            run.Expect(won.EnemyDied && !won.PlayerDied, $"the attentive player to beat the {creature}");
-            run.Expect(won.Seconds is >= 20 and <= 60, $"the fight against the {creature} to last 20 to 60 s");
-            run.Expect(
-                won.CrystalsCollected > 0 && won.Steps > 0 && won.PlayerCasts > 0,
-                $"the player to step, collect mana and cast against the {creature}"
-            );
+            var seconds = won.Average(fight => fight.Seconds);
+            run.Trace($"the fights against the {creature} lasted {seconds:0.0} s on average");
+            run.Expect(seconds is >= 20 and <= 60, $"the fights against the {creature} to last 20 to 60 s on average");
+            foreach (var fight in won)
+            {
+                run.Expect(fight.EnemyDied && !fight.PlayerDied, $"the attentive player to beat the {creature}");
+                run.Expect(
+                    fight.CrystalsCollected > 0 && fight.Steps > 0 && fight.PlayerCasts > 0,
+                    $"the player to step, collect mana and cast against the {creature}"
+                );
+            }
         }
 
-        var again = arena.Fight(DuelPawns.Creatures[0], attentive: true, seed: arena.FirstSeed);
+        var again = arena.Fight(creatures[0], attentive: true, seed: arena.FirstSeed);
         run.ExpectEqual(arena.FirstLog, again.Log, "the same seed to give the same fight");
         arena.ExpectEmpty("after the rematch");
     }

@@ -15,8 +15,9 @@ internal sealed class PawnLifeScenario : Scenario
     public override void Play(ScenarioRun run)
     {
         var arena = new Arena(run);
-        var first = arena.Live(DuelPawns.Creatures, "first");
-        var second = arena.Live([.. DuelPawns.Creatures.Reverse()], "second");
+        var creatures = DuelPawns.Creatures(arena.Content);
+        var first = arena.Live(creatures, "first");
+        var second = arena.Live([.. creatures.Reverse()], "second");
         run.Expect(second.SetEquals(first), "the second wave to reuse the chassis and bodies of the first");
     }
 
@@ -53,9 +54,11 @@ internal sealed class PawnLifeScenario : Scenario
         }
 
         /// <summary>Plays one wave to its end, and answers the pooled objects that it was made of.</summary>
+        public ContentRepo Content => _stage.Content;
+
         public HashSet<object> Live(string[] creatures, string wave)
         {
-            var pawns = creatures.Select(Enter).ToList();
+            var pawns = creatures.Select((creature, index) => Enter(creature, index, creatures.Length)).ToList();
             HashSet<object> parts = [.. pawns, .. pawns.Select(pawn => pawn.Anatomy)];
             _run.StepFor(1.5f);
             pawns.ForEach(ExpectFresh);
@@ -106,14 +109,14 @@ internal sealed class PawnLifeScenario : Scenario
             return $"{string.Join('|', blocks.Distinct())}, {materials} materials, {pawn.Mandala.Rings.Count()} rings";
         }
 
-        private PawnChassis Enter(string creature, int index)
+        private PawnChassis Enter(string creature, int index, int count)
         {
             var pawn = _stage.Spawn(
                 DuelPawns.Definition(_stage, creature),
                 new()
                 {
                     Label = creature,
-                    BsPos = PlaceOf(index, DuelPawns.Creatures.Length),
+                    BsPos = PlaceOf(index, count),
                     AdditionalRules =
                     [
                         new HasTeamRuleModel { Team = EncounterTeam.Baddy },

@@ -26,7 +26,9 @@ internal sealed class DuelResult
 /// <summary>A board with a camera behind the player's side, where one player meets one creature at a time.</summary>
 internal sealed class DuelArena : IDisposable
 {
-    private const float LongestFight = 100;
+    // A fight that nobody has won by then is given up. An idle player takes the slowest creature some 90 s to wear
+    // down, and a run of grazes may add a quarter to that.
+    private const float LongestFight = 180;
     private const float ShotInterval = 4;
 
     private readonly ScenarioRun _run;
@@ -58,16 +60,23 @@ internal sealed class DuelArena : IDisposable
         _baselineNodes = NodeCount;
     }
 
+    public ContentRepo Content => _stage.Content;
+
     public int FirstSeed { get; private set; }
     public string FirstLog { get; private set; } = "";
 
     private int NodeCount => ((EncounterReraririSystem)_stage.Rerariri).NodeCount;
 
-    /// <summary>Plays one fight to its end, or gives up after a while, and clears the board again.</summary>
-    public DuelResult Fight(string creature, bool attentive, int? seed = null)
+    /// <summary>
+    /// Plays one fight to its end, or gives up after a while, and clears the board again. Its seed follows from the
+    /// run's, the creature and the round alone, so that a creature meets the same dice wherever it stands in the list.
+    /// </summary>
+    public DuelResult Fight(string creature, bool attentive, int round = 0, int? seed = null)
     {
-        var fightSeed = seed ?? _run.Seed * 100 + ++_fights;
-        var label = $"{creature.Replace(' ', '_')}-{(attentive ? "attentive" : "idle")}";
+        var kind = attentive ? "attentive" : "idle";
+        var fightSeed = seed ?? $"{_run.Seed} {creature} {kind} {round}".GetStableHash();
+        ++_fights;
+        var label = $"{creature.Replace(' ', '_')}-{kind}{(round > 0 ? $"-{round + 1}" : "")}";
         _run.Trace($"{label}: seed {fightSeed}");
 
         // A fight begins on a tick of the encounter's clock, so that the same seed meets the same clock.

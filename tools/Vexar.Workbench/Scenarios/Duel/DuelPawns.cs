@@ -11,18 +11,22 @@ internal static class DuelPawns
     public const string PlayerLabel = "player";
     public const string EnemyLabel = "enemy";
 
-    /// <summary>The content pack's creatures, by the names their definitions go by, in the order they are met.</summary>
-    public static readonly string[] Creatures =
-    [
-        "imp",
-        "slime",
-        "toadstool",
-        "glitch",
-        "ghost",
-        "gazer",
-        "bone knight",
-        "golem",
-    ];
+    // Jack sends the knight of the first scene away; he is never fought to the end, and is far beyond a beginner.
+    private static readonly Id<PawnDefinition> FirstSceneKnight = ContentShorthand.IdOf<PawnDefinition>("nut_knight");
+
+    /// <summary>
+    /// The content's creatures, by the names their definitions go by, in the content's order: every definition that
+    /// an AI of its own sends into a fight.
+    /// </summary>
+    public static string[] Creatures(ContentRepo content) =>
+        [
+            .. content
+                .GetAll<PawnDefinition>()
+                .Where(definition =>
+                    definition.Id != FirstSceneKnight && definition.Rules.Any(rule => rule is IAiCoreRuleModel)
+                )
+                .Select(definition => definition.KestrumName),
+        ];
 
     private static readonly Id<InnateHexItem> StartingHex = ContentShorthand.IdOf<InnateHexItem>("spark_bolt");
     private static readonly Id<ConsumableHexItem> Potion = ContentShorthand.IdOf<ConsumableHexItem>("healing_draught");
