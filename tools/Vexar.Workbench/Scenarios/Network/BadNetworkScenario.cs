@@ -254,23 +254,22 @@ internal sealed class BadNetworkScenario : Scenario
             "a lone imp"
         );
 
-    /// <summary>The nearest pin of a kind, walked to when none is within reach.</summary>
+    /// <summary>
+    /// The nearest pin of a kind, walked to when none is within reach. A call that failed takes its pin off the map, and
+    /// the town may hold no other of that kind in sight: then the player walks on until one comes into view.
+    /// </summary>
     private static PinChassis Nearest(ScenarioRun run, MapTrip map, Func<PinChassis, bool> which, string what)
     {
-        PinChassis? pin = null;
-        run.WaitUntil(
-            () =>
-                (
-                    pin = MapTrip
-                        .Chassis()
-                        .Where(pin => pin.CanInteract && pin.PinSubject.PinModel.PlayableId.Length > 0 && which(pin))
-                        .MinBy(pin => pin.DistanceFromPlayerInMeters)
-                )
-                    is not null,
-            60,
-            $"{what} on the map"
+        // A pin that the map has let go may still be fading out.
+        var pin = map.FindOrExplore(
+            pin =>
+                pin.CanInteract
+                && pin.PinSubject.PinModel.PlayableId.Length > 0
+                && map.Pins.TryGetChassis(pin.PinInstanceId).HasVal
+                && which(pin),
+            what
         );
-        if (!pin!.IsInRange)
+        if (!pin.IsInRange)
         {
             var id = pin.PinInstanceId;
             map.WalkTo(id);
