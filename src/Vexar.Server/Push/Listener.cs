@@ -2,10 +2,21 @@ using System.Threading.Channels;
 
 namespace Vexar.Server;
 
-/// <summary>One enrolment in the push channel. It holds events until its stream takes them.</summary>
+/// <summary>
+/// One enrolment in the push channel. It holds events until its stream takes them, but only so many: a game that does
+/// not read its stream is sent every pin again once it does, so the oldest news is the first to go.
+/// </summary>
 internal sealed class Listener(OId<UserModel> user, DateTime now)
 {
-    private const int MaxWaiting = 256;
+    public const int MaxWaiting = 64;
+
+    /// <summary>Some ten times the news of a busy change. A town's whole pin set may be more: the newest is kept whole.</summary>
+    public const int MaxWaitingChars = 256 * 1024;
+
+    private readonly Channel<string> _events = Channel.CreateUnbounded<string>();
+    private readonly Lock _gate = new();
+    private int _waiting;
+    private long _waitingChars;
 
     public EnrollmentInfo Info { get; } =
         new()
@@ -16,8 +27,43 @@ internal sealed class Listener(OId<UserModel> user, DateTime now)
             LastHeartbeatAt = now,
         };
 
-    public Channel<string> Events { get; } =
-        Channel.CreateBounded<string>(
-            new BoundedChannelOptions(MaxWaiting) { FullMode = BoundedChannelFullMode.DropOldest }
-        );
+    /// <summary>The characters of the events that wait.</summary>
+    public long WaitingChars
+    {
+        get
+        {
+            lock (_gate)
+                return _waitingChars;
+        }
+    }
+
+    /// <summary>Keeps the newest event even if it alone is over the bound.</summary>
+    public void Add(string frame)
+    {
+        lock (_gate)
+        {
+            _events.Writer.TryWrite(frame);
+            Count(frame, 1);
+            while (
+                _waiting > 1
+                && (_waiting > MaxWaiting || _waitingChars > MaxWaitingChars)
+                && _events.Reader.TryRead(out var dropped)
+            )
+                Count(dropped, -1);
+        }
+    }
+
+    public async ValueTask<string> Next(CancellationToken cancel)
+    {
+        var frame = await _events.Reader.ReadAsync(cancel);
+        lock (_gate)
+            Count(frame, -1);
+        return frame;
+    }
+
+    private void Count(string frame, int sign)
+    {
+        _waiting += sign;
+        _waitingChars += sign * frame.Length;
+    }
 }

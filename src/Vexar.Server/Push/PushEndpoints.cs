@@ -45,14 +45,27 @@ internal sealed class PushEndpoints(PushHub push, Players players, PinSpawner sp
 
     private object Unenroll(ApiCall call)
     {
-        if (Read(call).ListenerId is not { } id || push.Find(call.Account, id) is not null)
+        var id = Read(call).ListenerId;
+        if (id is { } named)
+            MustNotBeOthers(call, named);
+        if (id is null || push.Find(call.Account, id.Value) is not null)
             push.Unenroll(call.Account);
         return ApiRoutes.Done;
     }
 
+    // A listener that the server does not know is answered with the event that makes the game enrol again; one that
+    // it knows as another's is refused.
+    private void MustNotBeOthers(ApiCall call, OId<EnrollmentInfo> id)
+    {
+        if (push.IsOthers(call.Account, id))
+            throw Refusal.Forbidden("That listener is someone else's.");
+    }
+
     private async Task Stream(ApiCall call)
     {
-        var listener = push.Find(call.Account, new(call.Text("listener_id")));
+        var id = new OId<EnrollmentInfo>(call.Text("listener_id"));
+        MustNotBeOthers(call, id);
+        var listener = push.Find(call.Account, id);
         if (listener is not null)
         {
             players.Change(
@@ -97,7 +110,7 @@ internal sealed class PushEndpoints(PushHub push, Players players, PinSpawner sp
         quiet.CancelAfter(KeepAliveInterval);
         try
         {
-            return await listener.Events.Reader.ReadAsync(quiet.Token);
+            return await listener.Next(quiet.Token);
         }
         catch (OperationCanceledException) when (!ended.IsCancellationRequested)
         {

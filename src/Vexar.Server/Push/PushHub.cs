@@ -3,22 +3,40 @@ using System.Reflection;
 
 namespace Vexar.Server;
 
-/// <summary>Who is listening: at most one listener for each user. Nothing of it survives a restart; the game enrols again.</summary>
+/// <summary>
+/// Who is listening: at most one listener for each user. A listener that has not beaten for a while lapses, and what it
+/// held goes with it. Nothing of it survives a restart; the game enrols again.
+/// </summary>
 internal sealed class PushHub(TimeProvider clock)
 {
-    private static readonly TimeSpan Patience = TimeSpan.FromMinutes(5);
+    /// <summary>The game beats once a minute.</summary>
+    public static readonly TimeSpan Patience = TimeSpan.FromMinutes(5);
 
     private readonly ConcurrentDictionary<OId<UserModel>, Listener> _listeners = [];
+    private DateTime _lastSweep;
 
     private DateTime Now => clock.GetUtcNow().UtcDateTime;
 
-    public Listener Enroll(Account account) => _listeners[account.Id] = new(account.Id, Now);
+    /// <summary>The characters that all listeners hold for their streams.</summary>
+    public long WaitingChars => _listeners.Values.Sum(listener => listener.WaitingChars);
+
+    public int Count => _listeners.Count;
+
+    public Listener Enroll(Account account)
+    {
+        SweepIfDue();
+        return _listeners[account.Id] = new(account.Id, Now);
+    }
 
     public void Unenroll(Account account) => _listeners.TryRemove(account.Id, out _);
 
-    /// <summary>Null if the caller has no such listener.</summary>
+    /// <summary>Null if the caller has no such listener that is still alive.</summary>
     public Listener? Find(Account account, OId<EnrollmentInfo> id) =>
-        _listeners.GetValueOrDefault(account.Id) is { } listener && listener.Info.ListenerId == id ? listener : null;
+        Alive(account.Id) is { } listener && listener.Info.ListenerId == id ? listener : null;
+
+    /// <summary>Whether a listener of that name is someone else's.</summary>
+    public bool IsOthers(Account account, OId<EnrollmentInfo> id) =>
+        _listeners.Any(pair => pair.Key != account.Id && pair.Value.Info.ListenerId == id);
 
     public EnrollmentInfo Beat(Listener listener)
     {
@@ -28,13 +46,36 @@ internal sealed class PushHub(TimeProvider clock)
 
     public bool HasLapsed(Listener listener) => Now - listener.Info.LastHeartbeatAt > Patience;
 
-    public void Publish(Account account, IReraririEvent news) =>
-        _listeners.GetValueOrDefault(account.Id)?.Events.Writer.TryWrite(Frame(news));
+    public void Publish(Account account, IReraririEvent news)
+    {
+        SweepIfDue();
+        Alive(account.Id)?.Add(Frame(news));
+    }
 
     /// <summary>An event as the stream carries it.</summary>
     public string Frame(IReraririEvent news)
     {
         var type = news.GetType().GetCustomAttribute<HasReraririEventTypeAttribute>()!.Type;
         return $"data: {Wire.Envelope(new { EventType = type, Payload = news }, Now)}\n\n";
+    }
+
+    private Listener? Alive(OId<UserModel> user)
+    {
+        if (!_listeners.TryGetValue(user, out var listener))
+            return null;
+        if (!HasLapsed(listener))
+            return listener;
+        _listeners.TryRemove(new(user, listener));
+        return null;
+    }
+
+    // Those who never come back are let go too, now and then, rather than on every call.
+    private void SweepIfDue()
+    {
+        if (Now - _lastSweep < Patience / 5)
+            return;
+        _lastSweep = Now;
+        foreach (var user in _listeners.Keys)
+            Alive(user);
     }
 }

@@ -1,0 +1,100 @@
+namespace Vexar.Server.Tests;
+
+public sealed class PushTests : GameTest
+{
+    [Fact]
+    public async Task Nobody_opens_or_ends_the_listener_of_another_account()
+    {
+        var (owner, thief) = (await Join("owner"), await Join("thief"));
+        var listener = (
+            await owner.Ask<EnrollmentInfo>("POST rerariri/registry/enroll", new { UserId = owner.User.Id })
+        ).ListenerId;
+
+        Assert.Equal(
+            403,
+            await thief.Status($"GET rerariri/transmission?listener_id={listener}&user_id={thief.User.Id}")
+        );
+        Assert.Equal(
+            403,
+            await thief.Status("POST rerariri/registry/unenroll", new { UserId = thief.User.Id, ListenerId = listener })
+        );
+        Assert.Equal(
+            200,
+            await owner.Status(
+                "POST rerariri/registry/heartbeat",
+                new { UserId = owner.User.Id, ListenerId = listener }
+            )
+        );
+    }
+
+    [Fact]
+    public async Task A_listener_that_stops_beating_lapses()
+    {
+        var ash = await Join();
+        var listener = (
+            await ash.Ask<EnrollmentInfo>("POST rerariri/registry/enroll", new { UserId = ash.User.Id })
+        ).ListenerId;
+        var beat = new { UserId = ash.User.Id, ListenerId = listener };
+        Wait(PushHub.Patience - TimeSpan.FromMinutes(1));
+        Assert.Equal(200, await ash.Status("POST rerariri/registry/heartbeat", beat));
+
+        Wait(PushHub.Patience + TimeSpan.FromMinutes(1));
+        Assert.Equal(404, await ash.Status("POST rerariri/registry/heartbeat", beat));
+    }
+}
+
+public sealed class PushHubTests
+{
+    [Fact]
+    public void Listeners_that_nobody_reads_hold_a_bounded_amount_and_are_let_go_once_silent()
+    {
+        var clock = new SteppedClock();
+        var hub = new PushHub(clock);
+        Account[] players =
+        [
+            .. Enumerable
+                .Range(0, 200)
+                .Select(i => new Account(new($"user{i}"), $"p{i}@example.com", $"p{i}", [], new($"character{i}"))),
+        ];
+        foreach (var player in players)
+            hub.Enroll(player);
+        // About the size of the pins of a small town, sent again with every move.
+        var news = new ForceLogoutEvent(new string('x', 20_000));
+
+        void Publish(int times)
+        {
+            for (var time = 0; time < times; time++)
+                foreach (var player in players)
+                    hub.Publish(player, news);
+        }
+        Publish(20);
+        var held = hub.WaitingChars;
+        Publish(20);
+
+        Assert.Equal(held, hub.WaitingChars);
+        Assert.InRange(held, 1, players.Length * (long)Listener.MaxWaitingChars);
+
+        clock.Now += PushHub.Patience + TimeSpan.FromSeconds(1);
+        hub.Publish(players[0], news);
+        Assert.Equal((0, 0L), (hub.Count, hub.WaitingChars));
+    }
+
+    [Fact]
+    public void A_listener_keeps_the_newest_news_even_when_it_alone_is_over_the_bound()
+    {
+        var listener = new Listener(new("user"), DateTime.UnixEpoch);
+        listener.Add(new string('a', 100));
+        listener.Add(new string('b', Listener.MaxWaitingChars + 1));
+
+        Assert.Equal(Listener.MaxWaitingChars + 1, listener.WaitingChars);
+        Assert.StartsWith("b", listener.Next(CancellationToken.None).AsTask().Result);
+        Assert.Equal(0, listener.WaitingChars);
+    }
+
+    private sealed class SteppedClock : TimeProvider
+    {
+        public DateTimeOffset Now { get; set; } = new(2026, 6, 1, 12, 0, 0, TimeSpan.Zero);
+
+        public override DateTimeOffset GetUtcNow() => Now;
+    }
+}
