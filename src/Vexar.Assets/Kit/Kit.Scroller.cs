@@ -1,0 +1,66 @@
+namespace Vexar.Assets;
+
+public static partial class Kit
+{
+    extension(Component parent)
+    {
+        /// <summary>
+        /// A long list that takes the room that is left and makes only the rows in view. Rows come from the content that
+        /// the game sets on it; the column of live rows is <c>_contentParent</c>.
+        /// </summary>
+        public VirtualScrollerBehaviour VirtualList(
+            float gap = Theme.Gap,
+            Padding padding = default,
+            bool hasBar = true,
+            bool hasWell = true
+        )
+        {
+            var frame = hasWell ? parent.Well() : parent.Picture(null, Color.Clear).Solid();
+            frame.Named("list").Growing();
+            var window = frame
+                .Picture(null, Color.Clear)
+                .Named("window")
+                .Solid()
+                .Covering(new Padding(0, 0, hasBar ? 40 : 0, 0))
+                .Clipping();
+            var windowRect = RectOf(window);
+
+            // Both hang from their top edges: the scroller holds the swipe root's top where the first live row belongs.
+            var swipeRoot = UiTransform.Create("swipe", windowRect);
+            swipeRoot.SceneObject.Layer = window.SceneObject.Layer;
+            (swipeRoot.AnchorMin, swipeRoot.AnchorMax, swipeRoot.Pivot) = (new(0, 1), new(1, 1), new(0.5f, 1));
+            swipeRoot.SetOffsets(Vector2.Zero, Vector2.Zero);
+            var content = swipeRoot.Column(gap).Named("content").Across(Alignment.Top, 0).Hugging();
+            content.Get<StackLayout>()!.Padding = padding;
+
+            var scroller = window.SceneObject.Add<VirtualScrollerBehaviour>(list =>
+            {
+                (list._t, list._windowRect, list._swipeRoot, list._contentParent) = (
+                    windowRect,
+                    windowRect,
+                    swipeRoot,
+                    content
+                );
+                list.Config = GameAssets.Data<VirtualScrollerConfig>(nameof(IAppDataRepo.VirtualScrollerDefault));
+            });
+            if (hasBar)
+            {
+                var track = frame
+                    .Picture("pill", Theme.Night)
+                    .Named("scrollbar")
+                    .At(Alignment.Right, 16, -2 * Theme.Pad, x: -12);
+                RectOf(track).SetAnchors(LayoutAxis.Vertical, 0, 1);
+                var thumb = track.Picture("pill", Theme.Edge).Named("thumb").Covering();
+                track.SceneObject.Add<VirtualScrollerBarBehaviour>(bar =>
+                    (bar._scroller, bar._bgImage, bar._fillRect, bar._fillImage) = (
+                        scroller,
+                        track,
+                        RectOf(thumb),
+                        thumb
+                    )
+                );
+            }
+            return scroller;
+        }
+    }
+}

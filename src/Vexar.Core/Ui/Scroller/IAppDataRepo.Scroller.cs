@@ -1,0 +1,7 @@
+namespace Vexar.Core.App;
+
+public partial interface IAppDataRepo
+{
+    /// <summary>How every long list of the screens answers to a drag and a flick.</summary>
+    VirtualScrollerConfig VirtualScrollerDefault => Get<VirtualScrollerConfig>();
+}

@@ -1,0 +1,13 @@
+namespace Vexar.Core.Ui;
+
+/// <summary>Where a long list's row is to be made: under which parent, for which element, and in which place among its siblings.</summary>
+public readonly record struct CreateVirtualContentParams(UiTransform Parent, int Index, int FabSiblingIndex);
+
+/// <summary>A question about one element's height, with the window that it will be shown in.</summary>
+public readonly record struct VirtualContentHeightParams(int Index, Rect WindowRect);
+
+/// <summary>An element that was taken out at one index and put back at another.</summary>
+public readonly record struct VirtualContentMovedParams(int FromIndex, int ToIndex)
+{
+    public override string ToString() => $"{FromIndex}->{ToIndex}";
+}

@@ -1,0 +1,60 @@
+namespace Vexar.Core.Ui;
+
+/// <summary>The bar beside a long list: its fill is as long as the share of the list in view, and sits where the view is.</summary>
+public sealed class VirtualScrollerBarBehaviour : Behaviour, IBaked
+{
+    internal VirtualScrollerBehaviour _scroller = null!;
+    internal Image _bgImage = null!;
+    internal UiTransform _fillRect = null!;
+    internal Image _fillImage = null!;
+    internal bool _hideIfScrollerSizeIsGreaterThanOrEqualToOne = true;
+
+    private bool _isHiddenFromScrollerSize;
+    private CancelBundle _bindings = new();
+
+    public bool IsHiddenFromScrollerSize => _isHiddenFromScrollerSize;
+
+    public void Bake() => BakeUtilities.BakeAllAttr(this, overwriteExisting: false);
+
+    protected override void OnWake()
+    {
+        _bindings += _scroller.ScrollerSize.Bind((float _) => OnSize(), BindProtocol.CallOnChange);
+        _bindings += _scroller.ScrollerProgress.Bind((float _) => OnProgress(), BindProtocol.CallOnChange);
+    }
+
+    protected override void OnDestroy() => _bindings.Clear();
+
+    private void OnSize()
+    {
+        if (_scroller.ScrollerSize.Now >= 1 && _hideIfScrollerSizeIsGreaterThanOrEqualToOne)
+        {
+            if (!_isHiddenFromScrollerSize)
+                Show(false);
+            return;
+        }
+        if (_isHiddenFromScrollerSize)
+            Show(true);
+        PlaceFill();
+    }
+
+    private void OnProgress()
+    {
+        if (!(_hideIfScrollerSizeIsGreaterThanOrEqualToOne && _isHiddenFromScrollerSize))
+            PlaceFill();
+    }
+
+    private void Show(bool shown)
+    {
+        _isHiddenFromScrollerSize = !shown;
+        _bgImage.Enabled = shown;
+        _fillImage.Enabled = shown;
+    }
+
+    private void PlaceFill()
+    {
+        var a = _scroller.ScrollerSize.Now;
+        var p = Math.Clamp(_scroller.ScrollerProgress.Now, 0, 1);
+        _fillRect.AnchorMin = new(0, (1 - a) * (1 - p));
+        _fillRect.AnchorMax = new(1, 1 - (1 - a) * p);
+    }
+}

@@ -1,0 +1,201 @@
+namespace Vexar.Core.Ui;
+
+public sealed partial class VirtualScrollerBehaviour
+{
+    public void OnDragStart(PointerEvent pointer)
+    {
+        if (pointer.IsUsed || !_isInteractable.Now)
+            return;
+        if (_showDragLog)
+            Log.Info($"{Name} {nameof(VirtualScrollerBehaviour)}::OnBeginDrag eData: {pointer.Position}");
+        _isDragging = true;
+        _dragStartPos = _lastDragPos = pointer.Position;
+        _swipeVelocity = 0;
+        _dragTime = 0;
+        _dragDiff = new(_swipeRoot.LocalPosition.X, _swipeRoot.LocalPosition.Y + _visibleIndexStartHeight);
+        pointer.IsUsed = true;
+    }
+
+    public void OnDrag(PointerEvent pointer)
+    {
+        if (!_isDragging || !_isInteractable.Now)
+            return;
+        var d = pointer.Position.Y - _lastDragPos.Y;
+        _dragEnergy += d * Config.DragEnergyMulti;
+        ApplyDrag(d * Config.SwipeVelocity * CanvasUnitsPerPixel(pointer.Position));
+        _lastDragPos = pointer.Position;
+        pointer.IsUsed = true;
+    }
+
+    public void OnDragEnd(PointerEvent pointer)
+    {
+        if (!_isDragging || !_isInteractable.Now)
+            return;
+        if (_showDragLog)
+            Log.Info($"{Name} {nameof(VirtualScrollerBehaviour)}::OnEndDrag eData: {pointer.Position}");
+        ApplyEndDrag(true);
+    }
+
+    /// <summary>A notch away from the player scrolls toward the list's start, as on a page.</summary>
+    public void OnWheel(PointerEvent pointer)
+    {
+        if (!_isInteractable.Now || !_hasContent || pointer.Wheel.Y == 0)
+            return;
+        _isPendingContentRefresh = false;
+        _swipeVelocity = 0;
+        _dragDiff.Y = _scrollerVPos;
+        ApplyDrag(-pointer.Wheel.Y * WheelStep);
+        SetSwipeRootY(_scrollerVPos - _visibleIndexStartHeight);
+        pointer.IsUsed = true;
+    }
+
+    /// <summary>Moves the drag's target by a delta, held inside the list's ends when the list clamps.</summary>
+    internal void ApplyDrag(float delta)
+    {
+        if (_showDragLog)
+            Log.Info($"{nameof(VirtualScrollerBehaviour)}::ApplyDrag delta: {delta}");
+        _dragDiff.Y += delta;
+        if (_clampDrag)
+        {
+            _scrollerVPos = _dragDiff.Y;
+            RefreshContentStartAndEnd();
+            var (yMin, yMax) = (YMin, YMax);
+            if (ContentSizeWithBuffers < H || _contentStart < yMax)
+            {
+                _dragDiff.Y = _lastClampLimit = yMax;
+                _clampLimitDebugLabel = _showDragLog ? $"content top {_contentStart} < window start {yMax}" : "";
+                _swipeVelocity = 0;
+            }
+            else if (_contentEnd > yMin)
+            {
+                _dragDiff.Y = _lastClampLimit = ContentSizeWithBuffers - H / 2;
+                _clampLimitDebugLabel = _showDragLog ? $"content bottom {_contentEnd} > window end {yMin}" : "";
+                _swipeVelocity = 0;
+            }
+        }
+        _scrollerVPos = _dragDiff.Y;
+        RecalculateContentBounds();
+        RefreshScrollerProgress();
+        var position = _swipeRoot.LocalPosition;
+        _swipeRoot.LocalPosition = new(
+            position.X + (_swipeRootBasePos.X - position.X) / 2,
+            _scrollerVPos - _visibleIndexStartHeight,
+            position.Z
+        );
+    }
+
+    internal void ApplyEndDrag(bool allowMomentum)
+    {
+        var energy = _dragEnergy;
+        _swipeVelocity =
+            allowMomentum && MathF.Abs(energy) > Config.DragThreshold
+                ? MathF.Min(MathF.Abs(energy), Config.SwipeVelocityMaxImpulse) * (energy < 0 ? -1 : 1)
+                : 0;
+        if (_showDragLog)
+            Log.Info(
+                $"{nameof(VirtualScrollerBehaviour)}::ApplyEndDrag swipe {_dragStartPos.Y} -> {_lastDragPos.Y}, mult {Config.SwipeVelocityMult}, per second {1 / MathF.Max(_dragTime, 0.0001f)}, velocity {_swipeVelocity}"
+            );
+        (_dragTime, _dragEnergy, _isDragging) = (0, 0, false);
+    }
+
+    protected override void OnFixedStep()
+    {
+        if (!_hasContent)
+            return;
+        if (_isDragging)
+            _dragEnergy *= Config.DragEnergyFriction;
+        var u = _swipeVelocity;
+        if (u == 0 || float.IsNaN(u))
+            return;
+        _swipeVelocity = u * Config.SwipeVelocityFriction;
+        RefreshContentStartAndEnd();
+        ApplyDrag(_swipeVelocity);
+        if (MathF.Abs(u) < 0.05f)
+            _swipeVelocity = 0;
+    }
+
+    protected override void OnStep()
+    {
+        if (!_hasContent)
+            return;
+        if (_isDragging)
+            _dragTime += FrameTime.Delta;
+        if (MathF.Abs(_lastWindowSize - H) >= 0.0001f)
+        {
+            _lastWindowSize = H;
+            _isPendingContentRefresh = true;
+        }
+        if (_returnToBounds)
+            ReturnToBounds();
+    }
+
+    /// <summary>The end of the frame: a new content or a new window size puts the list back at its start.</summary>
+    protected override void OnLateStep()
+    {
+        if (!_isPendingContentRefresh)
+            return;
+        _isPendingContentRefresh = false;
+        SetScrollerProgress(0);
+        ApplyDrag(0);
+    }
+
+    private void ReturnToBounds()
+    {
+        RefreshContentStartAndEnd();
+        var s = FrameTime.Delta * 60;
+        var (yMin, yMax) = (YMin, YMax);
+        float target;
+        if (H > _contentParent.Rect.Height)
+        {
+            target = yMax - _visibleIndexStartHeight - ContentTopBuffer;
+            if (MathF.Abs(_swipeRoot.LocalPosition.Y - target) < 0.0001f)
+            {
+                StopReturningToBounds("small content, no return");
+                return;
+            }
+            _returnToBoundDebugLabel = "small content, returning to top";
+        }
+        else if (_contentStart < yMax - 1)
+            (target, _returnToBoundDebugLabel) = (yMax - _visibleIndexStartHeight, "content top below window start");
+        else if (_contentEnd > yMin + 1)
+            (target, _returnToBoundDebugLabel) = (yMin + _contentParent.Rect.Height, "content bottom above window end");
+        else
+        {
+            StopReturningToBounds("none");
+            return;
+        }
+        (_isReturningToBounds, _returnToBoundsTarget) = (true, target);
+        _returnToBoundsVelocity += _boundsReturnForce * s;
+        var oldDiff = _dragDiff;
+        _dragDiff = Toward(_dragDiff, new Vector2(0, target), _returnToBoundsVelocity);
+        _scrollerVPos = _dragDiff.Y;
+        _lastDragPos += oldDiff - _dragDiff;
+        var root = _swipeRoot.LocalPosition;
+        var moved = Toward(root.AsVector2(), new Vector2(0, target), _returnToBoundsVelocity);
+        _swipeRoot.LocalPosition = new(moved.X, moved.Y, root.Z);
+        _scrollerVPos = _dragDiff.Y;
+        if (!_isDragging)
+            RecalculateContentBounds();
+        RefreshScrollerProgress();
+    }
+
+    private void StopReturningToBounds(string why)
+    {
+        _returnToBoundDebugLabel = why;
+        (_isReturningToBounds, _returnToBoundsTarget, _returnToBoundsVelocity) = (false, 0, 0);
+    }
+
+    private static Vector2 Toward(Vector2 from, Vector2 to, float step)
+    {
+        var distance = Vector2.Distance(from, to);
+        return distance == 0 || (step >= 0 && distance <= step) ? to : from + (to - from) / distance * step;
+    }
+
+    /// <summary>How many of the canvas's units a pixel is, where the pointer is: the window may be letterboxed.</summary>
+    private float CanvasUnitsPerPixel(Vector2 at)
+    {
+        if (_windowRect.ScreenToLocal(at) is { } here && _windowRect.ScreenToLocal(at + Vector2.UnitY) is { } above)
+            return above.Y - here.Y;
+        return Display.Height > 0 ? _uiSpace.CanvasRect.Height / Display.Height : 1;
+    }
+}

@@ -1,0 +1,308 @@
+namespace Vexar.Core.Ui;
+
+/// <summary>
+/// A long vertical list of which only the rows inside its window exist. It borrows a row's widget from its content
+/// when the row scrolls in and gives it back when it scrolls out; a drag moves the list, a released flick coasts, and
+/// the wheel steps it.
+/// </summary>
+/// <remarks>
+/// The window's pivot is its middle, so its top edge is at H/2. The swipe root and the content parent hang from their
+/// top edges; the content parent stacks the live rows, and the swipe root is held where the first of them belongs.
+/// </remarks>
+public sealed partial class VirtualScrollerBehaviour : Behaviour, IDragHandler, IWheelHandler, IBaked
+{
+    /// <summary>How far one notch of the wheel moves the list, in canvas units.</summary>
+    public const float WheelStep = 120;
+
+    [ResolveStatic]
+    private readonly IUiSpace _uiSpace = null!;
+
+    internal UiTransform _t = null!;
+    internal UiTransform _windowRect = null!;
+    internal UiTransform _swipeRoot = null!;
+    internal UiTransform _contentParent = null!;
+    internal VirtualScrollerConfig Config = null!;
+    internal float _boundsReturnForce = 0.5f;
+    public int GridWidth = 1;
+    public float ContentSpacing;
+    public float ContentTopBuffer;
+    public float ContentBottomBuffer;
+    internal bool _useContentHeightOverride;
+    internal float _contentHeightOverride;
+    internal bool _clampDrag = true;
+    internal bool _returnToBounds;
+    internal bool _showFabLog;
+    internal bool _showDragLog;
+    internal bool _showContentLog;
+    internal bool _showLog;
+    public EngineGizmoDrawProtocol DrawDragGizmos = EngineGizmoDrawProtocol.Never;
+    public EngineGizmoDrawProtocol DrawContentGizmos = EngineGizmoDrawProtocol.Never;
+    public EngineGizmoDrawProtocol DrawReturnToBoundsGizmos = EngineGizmoDrawProtocol.Never;
+    public EngineGizmoDrawProtocol DrawClampDragGizmos = EngineGizmoDrawProtocol.Never;
+
+    private readonly BoolBindable _isInteractable = new(true);
+    internal FloatBindable _scrollerProgress = new(0);
+    internal FloatBindable _scrollerSize = new(1);
+
+    private bool _hasContent;
+    private int _contentLength;
+    private CancelBundle _contentCancels = new();
+    private readonly SortedList<int, AssetPoolRef> _fabsByContentI = [];
+    private readonly List<ContentHeightData> _heightsByContentI = [];
+    private readonly List<int> _indexScratch = [];
+    private float _contentSize;
+    private float _contentStart;
+    private float _contentEnd;
+    private int _visibleIndexStart = int.MaxValue;
+    private int _visibleIndexEnd = int.MinValue;
+    private float _visibleIndexStartHeight;
+    private float _visibleContentSize;
+    private float _lastWindowSize;
+    private bool _isPendingContentRefresh;
+
+    private float _scrollerVPos;
+    private Vector2 _swipeRootBasePos;
+    private bool _isDragging;
+    private float _dragTime;
+    private float _dragEnergy;
+    private Vector2 _dragDiff;
+    private Vector2 _dragStartPos;
+    private Vector2 _lastDragPos;
+    private float _swipeVelocity;
+    private float _lastClampLimit;
+    private string _clampLimitDebugLabel = "";
+    private bool _isReturningToBounds;
+    private string _returnToBoundDebugLabel = "";
+    private float _returnToBoundsTarget;
+    private float _returnToBoundsVelocity;
+    private float _scrollerProgressDebug;
+    private Action<int>? _onInsert;
+    private Action<int>? _onChange;
+    private Action<int>? _onRemove;
+    private Action<VirtualContentMovedParams>? _onMoved;
+
+    /// <summary>One row's height, and the summed heights and gaps of the rows above it.</summary>
+    public readonly record struct ContentHeightData(float Height, float CumulativeHeight)
+    {
+        public override string ToString() => $"h{Height}, c{CumulativeHeight}";
+    }
+
+    public IReadable<bool> IsInteractable => _isInteractable;
+
+    /// <summary>0 with the list's start at the window's top, 1 with its end at the window's bottom.</summary>
+    public IReadable<float> ScrollerProgress => _scrollerProgress;
+
+    /// <summary>The share of the list that the window shows, from 0 to 1.</summary>
+    public IReadable<float> ScrollerSize => _scrollerSize;
+
+    public Option<IVirtualScrollerContent> Content { get; private set; }
+
+    /// <summary>The content indexes whose widgets exist, lowest first.</summary>
+    public IList<int> LiveIndexes => _fabsByContentI.Keys;
+
+    public bool IsDragging => _isDragging;
+
+    public float SwipeVelocity => _swipeVelocity;
+
+    private float H => _windowRect.Rect.Height;
+    private float YMin => _windowRect.Rect.Bottom;
+    private float YMax => _windowRect.Rect.Top;
+    private float ContentSizeWithBuffers => _contentSize + ContentTopBuffer + ContentBottomBuffer;
+
+    /// <summary>The list's part of a live row's widget, when it has arrived.</summary>
+    public Option<AssetPoolRef> LiveRef(int index) =>
+        _fabsByContentI.TryGetValue(index, out var found) ? new Option<AssetPoolRef>(found) : default;
+
+    public void SetContent(IVirtualScrollerContent? content)
+    {
+        if (_showLog)
+            Log.Info($"{nameof(VirtualScrollerBehaviour)}::SetContent {content}");
+        RecalculateContentColumnCount();
+        _contentCancels.Clear();
+        if (Content.HasValOut(out var old))
+            ReturnAllRows(old);
+        _contentSize = 0;
+        Content = content is null ? default : new Option<IVirtualScrollerContent>(content);
+        if (content is not null)
+        {
+            RecalculateContentHeights();
+            _contentCancels += content.OnContentChange.Subscribe(_onChange ??= HandleContentChange);
+            _contentCancels += content.OnContentInsert.Subscribe(_onInsert ??= HandleContentInsert);
+            _contentCancels += content.OnContentRemove.Subscribe(_onRemove ??= HandleContentRemove);
+            _contentCancels += content.OnContentMoved.Subscribe(_onMoved ??= HandleContentMoved);
+        }
+        else
+        {
+            _heightsByContentI.Clear();
+            (_contentLength, _hasContent) = (0, false);
+        }
+        (_visibleIndexStart, _visibleIndexEnd) = (-1, -1);
+        _scrollerVPos = H / 2;
+        if (_isDragging)
+            ApplyEndDrag(false);
+        _dragDiff = new(_swipeRoot.LocalPosition.X, _swipeRoot.LocalPosition.Y + _visibleIndexStartHeight);
+        _scrollerSize.Set(_contentSize > 0 ? Math.Clamp(H / _contentSize, 0, 1) : 1);
+        _isPendingContentRefresh = true;
+    }
+
+    public void ClearContent() => SetContent(null);
+
+    /// <summary>Stops all motion and puts the list at its start.</summary>
+    public void ResetInput()
+    {
+        if (_showLog)
+            Log.Info($"{nameof(VirtualScrollerBehaviour)}::ResetInput");
+        RecalculateContentBounds();
+        RefreshContentStartAndEnd();
+        _swipeVelocity = 0;
+        _scrollerVPos = 0;
+        _isDragging = false;
+        _dragDiff.Y = 0;
+        SetSwipeRootY(_contentStart);
+        ApplyDrag(-1);
+    }
+
+    /// <summary>Scrolls so that the given share of what can scroll has passed the window's top.</summary>
+    public void SetScrollerProgress(float prog)
+    {
+        // An explicit scroll wins over the jump to the top that a new content asked for in the same frame.
+        _isPendingContentRefresh = false;
+        var before = _scrollerProgress.Now;
+        _swipeVelocity = 0;
+        _scrollerVPos = _dragDiff.Y = MathF.Max(0, ContentSizeWithBuffers - H) * prog + H / 2;
+        ApplyDrag(1);
+        if (_showDragLog)
+            Log.Info(
+                $"{nameof(VirtualScrollerBehaviour)}::SetScrollerProgress {before} -> {_scrollerProgress.Now}, v {_scrollerVPos}, drag {_dragDiff}, root {_swipeRoot.LocalPosition}"
+            );
+    }
+
+    /// <summary>Scrolls so that the given row's top is at the window's top.</summary>
+    public void SetScrollerToIndex(int index)
+    {
+        if (index < 0 || index >= _heightsByContentI.Count)
+        {
+            Log.Error(
+                $"{nameof(VirtualScrollerBehaviour)}::SetScrollerToIndex index '{index}' is out of _heightsByContentI array bounds (0-{_heightsByContentI.Count})"
+            );
+            return;
+        }
+        _isPendingContentRefresh = false;
+        (_swipeVelocity, _dragEnergy, _isDragging) = (0, 0, false);
+        _scrollerVPos = _dragDiff.Y = _heightsByContentI[index].CumulativeHeight + H / 2;
+        RefreshContentStartAndEnd();
+        ApplyDrag(1);
+    }
+
+    public void SetIsInteractable(bool isInteractable, AnimProtocol p)
+    {
+        if (_showLog)
+            Log.Info($"{nameof(VirtualScrollerBehaviour)}::SetIsInteractable {isInteractable}");
+        _isInteractable.Set(isInteractable);
+        if (isInteractable)
+            return;
+        if (_isDragging)
+            ApplyEndDrag(false);
+        _swipeVelocity = 0;
+    }
+
+    public void ResetContent()
+    {
+        (_swipeVelocity, _isDragging) = (0, false);
+        _scrollerVPos = 0;
+        (_visibleIndexStart, _visibleIndexEnd) = (0, 0);
+    }
+
+    public void LogContent()
+    {
+        if (!Content.HasValOut(out var content))
+            Log.Info($"{nameof(VirtualScrollerBehaviour)}::LogContent null content");
+        else if (content.Length == 0)
+            Log.Info($"{nameof(VirtualScrollerBehaviour)}::LogContent empty content");
+        else
+            Log.Info(
+                $"{nameof(VirtualScrollerBehaviour)}::LogContent '{string.Join(", ", Enumerable.Range(0, content.Length).Select(content.GetDebugLabelForIndex))}'"
+            );
+    }
+
+    public void Bake()
+    {
+        BakeUtilities.BakeAllAttr(this, overwriteExisting: false);
+        if (_contentParent.SceneObject.TryGet<StackLayout>(out var stack))
+        {
+            (ContentTopBuffer, ContentBottomBuffer) = (stack.Padding.Top, stack.Padding.Bottom);
+            ContentSpacing = stack.Spacing;
+        }
+        else if (_contentParent.SceneObject.TryGet<GridLayout>(out var grid))
+        {
+            (ContentTopBuffer, ContentBottomBuffer) = (grid.Padding.Top, grid.Padding.Bottom);
+            ContentSpacing = grid.Spacing.Y;
+            if (grid.Columns > 0)
+                GridWidth = grid.Columns = ColumnsThatFit(grid);
+            else
+                Log.Error(
+                    $"{nameof(VirtualScrollerBehaviour)}::Bake could not resolve GridWidth for gridContentLayout Constraint flexible"
+                );
+        }
+    }
+
+    protected override void OnWake() => Resolve.Auto(this);
+
+    protected override void OnStart()
+    {
+        _swipeRootBasePos = _swipeRoot.LocalPosition.AsVector2();
+        _dragEnergy = 0;
+        if (!_hasContent)
+            (_visibleIndexStart, _visibleIndexEnd) = (int.MaxValue, int.MinValue);
+        _lastWindowSize = H;
+        if (Content.HasValOut(out var content))
+            (_hasContent, _contentLength) = (true, content.Length);
+        if (_showLog)
+            _scrollerProgress.Bind(
+                value =>
+                {
+                    Log.Info($"{nameof(VirtualScrollerBehaviour)}::ScrollerProgress v: {value}");
+                    _scrollerProgressDebug = value;
+                },
+                BindProtocol.CallOnChange
+            );
+    }
+
+    protected override void OnEnable()
+    {
+        _lastWindowSize = H;
+        _swipeVelocity = 0;
+        _scrollerVPos = 0;
+    }
+
+    protected override void OnDisable()
+    {
+        if (_isDragging)
+            ApplyEndDrag(false);
+    }
+
+    private void ReturnAllRows(IVirtualScrollerContent content)
+    {
+        for (var i = 0; i < _fabsByContentI.Count; i++)
+            content.ReturnId(_fabsByContentI.GetValueAtIndex(i));
+        _fabsByContentI.Clear();
+    }
+
+    private void SetSwipeRootY(float y)
+    {
+        var position = _swipeRoot.LocalPosition;
+        _swipeRoot.LocalPosition = position with { Y = y };
+    }
+
+    private void RecalculateContentColumnCount()
+    {
+        if (_contentParent.SceneObject.TryGet<GridLayout>(out var grid) && grid.Columns > 0)
+            GridWidth = grid.Columns = ColumnsThatFit(grid);
+    }
+
+    private int ColumnsThatFit(GridLayout grid) =>
+        Math.Max(
+            1,
+            (int)MathF.Floor((_contentParent.Rect.Width - grid.Padding.Horizontal) / MathF.Max(1, grid.CellSize.X))
+        );
+}

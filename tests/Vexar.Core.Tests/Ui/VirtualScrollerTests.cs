@@ -1,0 +1,269 @@
+namespace Vexar.Core.Tests;
+
+public sealed class VirtualScrollerTests : IDisposable
+{
+    private const float RowHeight = 100;
+    private const float WindowHeight = 1000;
+
+    private readonly HeadlessHost _host = new();
+    private readonly UiStage _stage;
+    private readonly AssetId<Row> _row = new("test_scroller_row", Folders.Widget);
+
+    public VirtualScrollerTests()
+    {
+        _stage = new(_host);
+        // Drags are measured in pixels, so the screen is given a phone's size.
+        Display.Resize(540, 960);
+        Resolve.Find<IUiSpace>()!.InitializeScreenSize();
+        GameAssets
+            .Register()
+            .Widget(
+                _row.ResourceName,
+                root =>
+                {
+                    root.Size = new(800, RowHeight);
+                    root.Add<Row>();
+                }
+            );
+        var ready = false;
+        Pool.PreparePool(_row, 12, () => ready = true);
+        try
+        {
+            _host.StepUntil(() => ready);
+        }
+        catch
+        {
+            _host.Dispose();
+            throw;
+        }
+    }
+
+    private IAssetPool Pool => _stage.Presentation.Assets.AssetPool;
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void AThousandRowsMakeOnlyThoseInTheWindowAndDragWheelAndProgressReachTheEnd()
+    {
+        var (list, _) = ListOf(1000);
+        Assert.Equal(Enumerable.Range(0, 11), list.LiveIndexes);
+        Assert.Equal((0f, 0.01f), (list.ScrollerProgress.Now, list.ScrollerSize.Now), Approx);
+
+        Drag(list, 250);
+        Assert.Equal(Enumerable.Range(2, 11), list.LiveIndexes);
+        Assert.Equal(Shown(list), list.LiveIndexes);
+
+        Wheel(list, 1);
+        Assert.Equal(Enumerable.Range(1, 11), list.LiveIndexes);
+
+        list.SetScrollerProgress(1);
+        _host.Step();
+        Assert.Equal(Enumerable.Range(990, 10), list.LiveIndexes);
+        Assert.Equal(1, list.ScrollerProgress.Now, 3);
+
+        // Dragged past the end, the list stays at its end.
+        Drag(list, 400);
+        Assert.Equal(Enumerable.Range(990, 10), list.LiveIndexes);
+        Assert.Equal(Shown(list), list.LiveIndexes);
+        Assert.True(Scenes.FindAll<Row>().Count(row => row.SceneObject.IsActive) <= 12);
+        Assert.Empty(_host.Errors);
+    }
+
+    [Fact]
+    public void AScrollInTheFrameOfANewContentWinsOverTheJumpToTheTopAndCountsTheBuffers()
+    {
+        var (list, _) = ListOf(100, new Padding(0, 40, 0, 500));
+        list.SetContent(Content(100));
+        list.ResetInput();
+        list.SetScrollerProgress(0.5f);
+        _host.Step(2);
+        Assert.Equal(0.5f, list.ScrollerProgress.Now, 3);
+
+        list.SetScrollerProgress(1);
+        _host.Step();
+        Assert.Equal(1, list.ScrollerProgress.Now, 3);
+        // The last row sits above the bottom buffer, not under the window's edge.
+        Assert.Contains(99, list.LiveIndexes);
+        Assert.Equal(Shown(list), list.LiveIndexes);
+
+        list.SetScrollerToIndex(50);
+        _host.Step();
+        Assert.Equal(50, list.LiveIndexes[0]);
+        list.SetScrollerToIndex(100);
+        Assert.Single(_host.Errors);
+    }
+
+    [Fact]
+    public void EditsOfTheListRebuildTheRowsThatNowShowAnotherElement()
+    {
+        var (list, content) = ListOf(50);
+        list.SetScrollerToIndex(20);
+        _host.Step();
+        Assert.Equal(Enumerable.Range(20, 11), list.LiveIndexes);
+
+        content.RemoveContent(3);
+        _host.Step();
+        Assert.Equal(Shown(list), ModelsOf(content, list.LiveIndexes));
+
+        content.InsertContentToFront(Element(-1));
+        content.SetContent(25, Element(777));
+        content.MoveContent(22, 27);
+        content.RemoveContent(21);
+        _host.Step();
+        Assert.Equal(Shown(list), ModelsOf(content, list.LiveIndexes));
+        Assert.Contains(777, Shown(list));
+
+        content.RemoveContentFromBack();
+        while (content.Length > 5)
+            content.RemoveContentFromFront();
+        _host.Step();
+        Assert.Equal(Enumerable.Range(0, 5), list.LiveIndexes);
+        Assert.Equal(Shown(list), ModelsOf(content, list.LiveIndexes));
+        Assert.Empty(_host.Errors);
+    }
+
+    [Fact]
+    public void AListThatFitsItsWindowIsAtItsStartAndHidesItsBar()
+    {
+        var (list, content) = ListOf(10);
+        Assert.Equal(0, list.ScrollerProgress.Now);
+        Drag(list, 300);
+        Assert.Equal(0, list.ScrollerProgress.Now);
+        var bar = list.SceneObject.Transform.Parent!.GetInChildren<VirtualScrollerBarBehaviour>()!;
+        Assert.True(bar.IsHiddenFromScrollerSize);
+
+        content.InsertContentToBack(Element(10));
+        content.InsertContentToBack(Element(11));
+        _host.Step();
+        Assert.False(bar.IsHiddenFromScrollerSize);
+        Assert.Empty(_host.Errors);
+    }
+
+    [Fact]
+    public void AFlickCoastsAtNoMoreThanItsLimitAndComesToRest()
+    {
+        var (list, _) = ListOf(1000);
+        var position = new Vector2(500, 500);
+        list.OnDragStart(new PointerEvent { Position = position });
+        for (var i = 0; i < 5; i++)
+            list.OnDrag(new PointerEvent { Position = position += new Vector2(0, Pixels(40)) });
+        list.OnDragEnd(new PointerEvent { Position = position });
+        Assert.Equal(50, list.SwipeVelocity);
+
+        _host.StepFor(0.2f);
+        Assert.InRange(list.SwipeVelocity, 0.01f, 49);
+        var coasting = list.ScrollerProgress.Now;
+        _host.StepFor(3);
+        Assert.Equal(0, list.SwipeVelocity);
+        Assert.True(list.ScrollerProgress.Now > coasting);
+        Assert.Equal(Shown(list), list.LiveIndexes);
+    }
+
+    [Fact]
+    public void RefusedEditsOfAListChangeNothingAndSayWhy()
+    {
+        var content = Content(5);
+        var events = new List<string>();
+        content.OnContentInsert.Subscribe(i => events.Add($"insert {i}"));
+        content.OnContentMoved.Subscribe(p => events.Add($"move {p}"));
+
+        content.InsertContent(Element(9), 7);
+        content.RemoveContent(7);
+        content.MoveContent(5, 0);
+        content.SetContent(-1, Element(9));
+        Assert.Equal(0, content.GetHeightForIndex(new(9, default)));
+        var answered = false;
+        Assert.False(content.CreateFromPool(new(null!, 9, 0), new Request(() => answered = true)).IsValid);
+        content.MoveContentToBack(1);
+        content.InsertContentToBack(Element(9));
+        new VirtualContentCollection([]).RemoveContentFromBack();
+
+        Assert.True(answered);
+        Assert.Equal(["move 1->5", "insert 5"], events);
+        Assert.Equal([0, 2, 3, 4, 1, 9], ModelsOf(content, Enumerable.Range(0, 6)));
+        Assert.Equal(
+            [
+                "VirtualContentCollection::InsertContent index '7' out of bounds (0-5)",
+                "VirtualContentCollection::RemoveContent index '7' out of bounds (0-4)",
+                "VirtualContentCollection::MoveContent fromIndex '5' out of bounds (0-5)",
+                "VirtualContentCollection::SetContent index '-1' out of bounds (0-4)",
+                "VirtualContentCollection::GetHeightForIndex index '9' out of bounds (0-4)",
+                "VirtualContentCollection::CreateFromPool index '9' out of bounds (0-4)",
+                "VirtualContentCollection::RemoveContent index '-1' out of bounds (0--1)",
+            ],
+            _host.Errors.Select(entry => entry.Message)
+        );
+        Assert.Equal(RowHeight, content.GetHeightForIndex(new(0, default)));
+    }
+
+    private static readonly IEqualityComparer<(float, float)> Approx = EqualityComparer<(float, float)>.Create(
+        (a, b) => MathF.Abs(a.Item1 - b.Item1) < 0.001f && MathF.Abs(a.Item2 - b.Item2) < 0.001f,
+        _ => 0
+    );
+
+    private (VirtualScrollerBehaviour List, VirtualContentCollection Content) ListOf(
+        int rows,
+        Padding padding = default
+    )
+    {
+        var template = Template.Build(() =>
+        {
+            var holder = UiTransform.Create("holder");
+            holder.Size = new(900, WindowHeight);
+            holder.VirtualList(gap: 0, padding: padding, hasWell: false);
+            return holder;
+        });
+        var canvas = Resolve.Find<IPool>()!.Get(Resolve.Find<IUiMount>()!.CanvasPrefab.SceneObject).Fab.Transform;
+        var list = template.Instantiate(canvas).GetInChildren<VirtualScrollerBehaviour>()!;
+        var content = Content(rows);
+        list.SetContent(content);
+        list.ResetInput();
+        _host.Step(2);
+        return (list, content);
+    }
+
+    private VirtualContentCollection Content(int rows) =>
+        new(Enumerable.Range(0, rows).Select(Element).ToList<IVirtualContentElement>());
+
+    private IVirtualContentElement Element(int value) =>
+        new VirtualContentElement<Row, Row.Model>(Pool, _row, $"row {value}", new(value));
+
+    private static List<int> ModelsOf(VirtualContentCollection content, IEnumerable<int> indexes) =>
+        [.. indexes.Select(i => ((VirtualContentElement<Row, Row.Model>)content.Content[i]).M.Value)];
+
+    /// <summary>What the live widgets show, top first.</summary>
+    private static List<int> Shown(VirtualScrollerBehaviour list) =>
+        [
+            .. list.GetInChildren<StackLayout>()!
+                .SceneObject.Transform.Children.Select(child => child.SceneObject.Get<Row>())
+                .Where(row => row is not null && row.SceneObject.IsActive)
+                .Select(row => row!.Value),
+        ];
+
+    private void Drag(VirtualScrollerBehaviour list, float canvasUnits)
+    {
+        var pixels = Pixels(canvasUnits);
+        var start = new Vector2(500, 500);
+        list.OnDragStart(new PointerEvent { Position = start });
+        list.OnDrag(new PointerEvent { Position = start + new Vector2(0, pixels) });
+        // Held still before letting go, so that nothing is left to coast on.
+        _host.StepFor(0.5f);
+        list.OnDragEnd(new PointerEvent { Position = start + new Vector2(0, pixels) });
+        _host.Step();
+    }
+
+    private static float Pixels(float canvasUnits) => canvasUnits * Display.Height / 1920f;
+
+    private void Wheel(VirtualScrollerBehaviour list, float notches)
+    {
+        list.OnWheel(new PointerEvent { Wheel = new(0, notches) });
+        _host.Step();
+    }
+
+    private sealed class Row : MControllerBehaviour<Row.Model>
+    {
+        public int Value => M.Value;
+
+        public readonly record struct Model(int Value) : IFlowModel;
+    }
+}
