@@ -5,6 +5,9 @@ internal sealed class Store(SharedStock stock)
 {
     public const int MaxQuantity = 9999;
 
+    /// <summary>The most bundles of one kind that a single purchase may take, as the game's amount picker allows.</summary>
+    public const int MaxBundlesAtOnce = 50;
+
     /// <summary>The store's racks, with the bundles that the character's quests add.</summary>
     public StoreDeployment Stock(Player player, Id<StoreDeployment> id, LocalStoreBundleByRack[] additions)
     {
@@ -69,7 +72,7 @@ internal sealed class Store(SharedStock stock)
 
     public void Sell(Player player, StoreBundle bundle, int quantity)
     {
-        Refusal.UnlessWithin(quantity, 1, MaxQuantity, "quantity");
+        Refusal.UnlessWithin(quantity, 1, MaxBundlesAtOnce, "quantity");
         if (Objection(player, bundle, quantity) is { } objection)
             throw objection;
         if (bundle.TotalQuantityLimit >= 0)

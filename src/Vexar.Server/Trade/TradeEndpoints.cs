@@ -25,7 +25,7 @@ internal sealed class TradeEndpoints(Store store, SharedStock stock)
     {
         var body = call.Body<StorePurchaseBody>();
         call.Account.MustOwn(body.CharacterId);
-        Refusal.UnlessWithin(body.Quantity, 1, Store.MaxQuantity, "quantity");
+        Refusal.UnlessWithin(body.Quantity, 1, Store.MaxBundlesAtOnce, "quantity");
         var bundle = player.Content.Get(body.StoreBundleId);
         var isAffordable = player.Belongings.Count(bundle.Price.CurrencyId) >= bundle.Price.Value * body.Quantity;
         return new(isAffordable && store.Objection(player, bundle, body.Quantity) is null);

@@ -40,6 +40,22 @@ public sealed class TradeTests : GameTest
     }
 
     [Fact]
+    public async Task One_purchase_takes_at_most_fifty_bundles()
+    {
+        var ash = await Join();
+        var pebble = IdOf<StoreBundle>("pebble");
+        Assert.Equal(
+            (400, 200, 400),
+            (
+                await ash.Status("POST game/store/purchase", new StorePurchaseBody(ash.Id, pebble, 51)),
+                await ash.Status("POST game/store/purchase", new StorePurchaseBody(ash.Id, pebble, 50)),
+                await ash.Status("POST game/store/purchase/available", new StorePurchaseBody(ash.Id, pebble, 51))
+            )
+        );
+        Assert.Equal(1 + 50, (await ash.Character()).Count(Knife));
+    }
+
+    [Fact]
     public async Task What_exists_once_goes_to_one_player_and_a_common_code_pays_each_once()
     {
         Caller[] rivals = [await Join(), await Join("bea")];
