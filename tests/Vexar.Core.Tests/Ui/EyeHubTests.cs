@@ -27,16 +27,21 @@ public sealed class EyeHubTests : IDisposable
     private static PopUpEyeNavigationHubViewController.NavOption Option(
         string name,
         Action onClicked,
-        bool isEntry = false
-    ) => new(default, name.AsReadBindable(), null, isEntry, onClicked);
+        bool isEntry = false,
+        IReadable<bool>? highlight = null
+    ) => new(default, name.AsReadBindable(), null, isEntry, onClicked, highlight);
 
     private PopUpEyeNavigationHubViewController Open(
         bool allowInteraction,
         params (string Name, bool IsEntry)[] options
     )
     {
+        // The first option glows while the Zedoz has an unread message, as the Zedoz's own does.
         var navs = options
-            .Select(option => Option(option.Name, () => _calls.Add(option.Name), option.IsEntry))
+            .Select(
+                (option, i) =>
+                    Option(option.Name, () => _calls.Add(option.Name), option.IsEntry, i == 0 ? _unread : null)
+            )
             .ToArray();
         _stage.Ui.Do(
             _stage.Views.PopUpEyeNavigationHub,
@@ -45,13 +50,7 @@ public sealed class EyeHubTests : IDisposable
                 allowInteraction,
                 true,
                 false,
-                default,
-                default,
-                default,
-                default,
-                navs.Length > 1 ? navs[1].Some() : default,
-                navs.Length > 0 ? navs[0].Some() : default,
-                default,
+                navs,
                 () => _calls.Add("expand"),
                 () => _calls.Add("collapse")
             )
@@ -165,14 +164,7 @@ public sealed class EyeHubTests : IDisposable
     public void TheEyeUnfoldsOnlyWhenAllowedAndSomethingIsOffered(bool allow, int offered, bool unfolds)
     {
         var option = Option("Zedoz", () => { });
-        var options = new MapFlow.HubOptions(
-            default,
-            default,
-            default,
-            default,
-            default,
-            offered > 0 ? option.Some() : default
-        );
+        var options = new MapFlow.HubOptions([.. Enumerable.Repeat(option, offered)]);
         Assert.Equal(unfolds, MapFlow.HubOptions.AllowsInteraction(allow, options));
     }
 

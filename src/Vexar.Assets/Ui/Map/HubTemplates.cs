@@ -43,21 +43,14 @@ internal sealed class HubTemplates : IAssetSource
         // The resting places lie on an arc over the open eye. They fill it from the top outwards, in the order in
         // which the options arrive, so that the few that a hub offers stand above it.
         float[] angles = [90, 130, 50, 170, 10, 210, -30];
-        var roots = new UiTransform[angles.Length];
-        for (var i = 0; i < roots.Length; i++)
+        view._roots = new UiTransform[angles.Length];
+        for (var i = 0; i < angles.Length; i++)
         {
             var angle = float.DegreesToRadians(angles[i]);
             var (x, y) = (FanRadius * MathF.Cos(angle), OpenEyeY + FanRadius * MathF.Sin(angle));
             var side = PopUpEyeNavigationHubOptionWidget.Side;
-            roots[i] = view.Box($"option_{i}").At(Alignment.Center, side, side, x, y);
+            view._roots[i] = view.Box($"option_{i}").At(Alignment.Center, side, side, x, y);
         }
-        (view._zedozRoot, view._questsRoot, view._pantryRoot, view._profileRoot) = (
-            roots[0],
-            roots[1],
-            roots[2],
-            roots[3]
-        );
-        (view._craftingRoot, view._storeRoot, view._mapRoot) = (roots[4], roots[5], roots[6]);
     }
 
     private static void LowerOptions(MapLowerOptionsViewController view)

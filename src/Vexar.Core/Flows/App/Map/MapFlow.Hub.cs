@@ -21,19 +21,13 @@ public sealed partial class MapFlow
         LowerUi.End(_uiTransit.Hide(from));
         if (_userPresence.CurrentLocalCharacter is not { } character)
             return;
-        var options = OfferedHubOptions();
+        var options = OfferedHubOptions(character);
         var model = new PopUpEyeNavigationHubViewController.Model(
             character,
             HubOptions.AllowsInteraction(M.AllowPlayerHub, options),
             true,
             startExpanded,
-            options.Pantry,
-            options.Crafting,
-            options.Shoppe,
-            options.Profile,
-            options.Quests,
-            options.Zedoz,
-            default,
+            options.Options,
             OnHubExpandBegin,
             OnHubCollapseBegin
         );
@@ -74,22 +68,53 @@ public sealed partial class MapFlow
     }
 
     /// <summary>
-    /// The hub's options. The inventory, crafting, the store, the character and the quest log are screens that the
-    /// game does not have yet, and are left out rather than shown as buttons that do nothing.
+    /// Opens a screen from the map in place of the hub, with the header put away to its minimal look unless asked
+    /// otherwise: <c>map.OpenScreen(views =&gt; views.Of&lt;FooViewController&gt;(), back =&gt; new(..., back))</c>.
+    /// <paramref name="model"/> makes the screen's model of the way back, which brings the map back.
     /// </summary>
-    private HubOptions OfferedHubOptions() => new(default, default, default, default, default, ZedozOption().Some());
-
-    /// <summary>The options of the hub, each of which is offered or left out.</summary>
-    public readonly record struct HubOptions(
-        Option<PopUpEyeNavigationHubViewController.NavOption> Pantry,
-        Option<PopUpEyeNavigationHubViewController.NavOption> Crafting,
-        Option<PopUpEyeNavigationHubViewController.NavOption> Shoppe,
-        Option<PopUpEyeNavigationHubViewController.NavOption> Profile,
-        Option<PopUpEyeNavigationHubViewController.NavOption> Quests,
-        Option<PopUpEyeNavigationHubViewController.NavOption> Zedoz
+    public void OpenScreen<TModel>(
+        Func<IAppViewRepo, ViewController<TModel>> view,
+        Func<UiGoBack, TModel> model,
+        UserHeaderStyle? header = null
     )
+        where TModel : struct, IFlowModel
     {
-        public int Count => new[] { Pantry, Crafting, Shoppe, Profile, Quests, Zedoz }.Count(option => option.HasVal);
+        if (NoM)
+            return;
+        _sharedUserHeaderUi.SetStyle(header ?? UserHeaderStyle.Minimal, AnimProtocol.Do);
+        LowerUi.End(_uiTransit.Hide(ScreenPos.Left));
+        _screens ??= new MapScreens(() =>
+        {
+            if (HasM)
+                OnBackFromPlayer();
+        });
+        _screens.Open(view(_appResourceRepo.Views), model);
+    }
+
+    private MapScreens? _screens;
+
+    /// <summary>
+    /// The hub's options, one for each of <see cref="HubEntries"/>. The inventory, crafting, the store, the character
+    /// and the quest log are screens that the game does not have yet, and are left out rather than shown as buttons
+    /// that do nothing.
+    /// </summary>
+    private HubOptions OfferedHubOptions(ICharacter character) =>
+        new([.. HubEntries.All.Select(entry => OptionOf(entry, character))]);
+
+    private PopUpEyeNavigationHubViewController.NavOption OptionOf(HubEntry entry, ICharacter character) =>
+        new(
+            entry.Node is null ? default : entry.Node(_appFlow).Some(),
+            _locRepo.GetAsEngineKey(entry.Title).AsReadBindable(),
+            entry.Icon(_appResourceRepo.Sprites).Val,
+            false,
+            () => entry.Open(this),
+            entry.Glow?.Invoke(character)
+        );
+
+    /// <summary>The options of the hub, in the order in which they fan out.</summary>
+    public readonly record struct HubOptions(IReadOnlyList<PopUpEyeNavigationHubViewController.NavOption> Options)
+    {
+        public int Count => Options.Count;
 
         /// <summary>The eye unfolds when the map allows it and there is something to unfold.</summary>
         public static bool AllowsInteraction(bool allowPlayerHub, HubOptions options) =>

@@ -2,15 +2,6 @@ namespace Vexar.Core.Flows;
 
 public sealed partial class MapFlow
 {
-    private PopUpEyeNavigationHubViewController.NavOption ZedozOption() =>
-        new(
-            ((INavNode)_appFlow.Zedoz).Some(),
-            _locRepo.GetAsEngineKey(AppLocKey.Zedoz_Title).AsReadBindable(),
-            _appResourceRepo.Sprites.PlayerDirectoryZedozIcon.Val,
-            false,
-            OpenZedoz
-        );
-
     /// <summary>Opens the Zedoz on its keypad, in place of the hub and the header.</summary>
     public void OpenZedoz()
     {

@@ -84,31 +84,29 @@ public sealed partial class PopUpEyeNavigationHubViewController
         }
     }
 
-    /// <summary>One option: the screen it opens, if it opens one, its title and icon, and what a tap on it does.</summary>
+    /// <summary>
+    /// One option: the screen it opens, if it opens one, its title and icon, what a tap on it does, and what makes it
+    /// glow, if anything does.
+    /// </summary>
     public readonly record struct NavOption(
         Option<INavNode> Node,
         Bindable<string> Label,
         Sprite? Icon,
         bool IsEntry,
-        Action? OnClicked
+        Action? OnClicked,
+        IReadable<bool>? Highlight = null
     );
 
     /// <summary>
-    /// Whose state lights the options, whether a tap on the eye unfolds it, and the options themselves. An option that
-    /// is left out has no place in the fan at all.
+    /// Whose eye it is, whether a tap on it unfolds it, and the options, in the order in which they take their places
+    /// from the top of the fan. An option that is not in the list has no place in the fan at all.
     /// </summary>
     public readonly record struct Model(
         ICharacter Owner,
         bool AllowHubInteraction,
         bool ShowCompass,
         bool StartExpanded,
-        Option<NavOption> Pantry,
-        Option<NavOption> Crafting,
-        Option<NavOption> Shoppe,
-        Option<NavOption> Profile,
-        Option<NavOption> Quests,
-        Option<NavOption> Zedoz,
-        Option<NavOption> Map,
+        IReadOnlyList<NavOption> Options,
         Action? OnExpandBegin,
         Action? OnCollapseBegin
     ) : IFlowModel;

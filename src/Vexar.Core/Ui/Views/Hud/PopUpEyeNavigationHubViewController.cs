@@ -38,13 +38,9 @@ public sealed partial class PopUpEyeNavigationHubViewController
     internal FloatLerper _isOpenHighlightImage = null!;
     internal FloatLerper _isOpenBgImage = null!;
     internal FloatLerper _isHighlightedLerper = null!;
-    internal UiTransform _zedozRoot = null!;
-    internal UiTransform _questsRoot = null!;
-    internal UiTransform _pantryRoot = null!;
-    internal UiTransform _profileRoot = null!;
-    internal UiTransform _craftingRoot = null!;
-    internal UiTransform _storeRoot = null!;
-    internal UiTransform _mapRoot = null!;
+
+    /// <summary>The options' resting places, the top of the fan first; the options take them in their order.</summary>
+    internal UiTransform[] _roots = null!;
 
     private readonly List<AssetPoolResult<PopUpEyeNavigationHubOptionWidget>> _fabs = [];
     private readonly Dictionary<PopUpEyeNavigationHubOptionWidget, IReadable<bool>> _highlights = [];
@@ -67,26 +63,15 @@ public sealed partial class PopUpEyeNavigationHubViewController
 
         var line = new TransformTref(_expandedStatusFootprint);
         var noHighlight = new Bindable<bool>(false);
-        var owner = m.Owner;
-        foreach (
-            var (option, root, highlight) in ((Option<NavOption>, UiTransform, IReadable<bool>)[])
-                [
-                    (m.Zedoz, _zedozRoot, owner.ZedozMessageLogs.HasUnreadLog),
-                    (m.Quests, _questsRoot, owner.Quests.HasClaimableQuests),
-                    (m.Pantry, _pantryRoot, noHighlight),
-                    (m.Profile, _profileRoot, owner.Mannequin.HasUnlockedOpenSlot),
-                    (m.Crafting, _craftingRoot, noHighlight),
-                    (m.Shoppe, _storeRoot, owner.LocalShoppe.ShouldHighlightMainShoppe),
-                    (m.Map, _mapRoot, noHighlight),
-                ]
-        )
-            if (option.HasValOut(out var nav))
-                SetUpOption(root, nav, line, highlight);
+        if (m.Options.Count > _roots.Length)
+            Log.Error($"The eye has room for {_roots.Length} options, not {m.Options.Count}; the rest are left out.");
+        for (var i = 0; i < m.Options.Count && i < _roots.Length; i++)
+            SetUpOption(_roots[i], m.Options[i], line, m.Options[i].Highlight ?? noHighlight);
 
         IsExpanded = false;
         _isOpenBgImage.Set(0);
         _isOpenHighlightImage.Set(0);
-        _characterStatusWidget.Set(new(_userPresence.CurrentLocalCharacter ?? owner, OnEyeTapped));
+        _characterStatusWidget.Set(new(_userPresence.CurrentLocalCharacter ?? m.Owner, OnEyeTapped));
         _characterStatusWidget.SetLevelTextActive(false, AnimProtocol.Skip);
         if (m.StartExpanded)
             Expand(0, AnimProtocol.Skip);

@@ -1,0 +1,19 @@
+namespace Vexar.Core.Flows;
+
+/// <summary>
+/// The eye's options, in the order in which they take their places, the top of its fan first. A screen joins the eye
+/// with one entry here; see docs/screens.md.
+/// </summary>
+public static class HubEntries
+{
+    public static IReadOnlyList<HubEntry> All { get; } =
+    [
+        new(
+            AppLocKey.Zedoz_Title,
+            sprites => sprites.PlayerDirectoryZedozIcon,
+            map => map.OpenZedoz(),
+            character => character.ZedozMessageLogs.HasUnreadLog,
+            flow => flow.Zedoz
+        ),
+    ];
+}
