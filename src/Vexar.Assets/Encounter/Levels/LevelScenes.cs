@@ -10,21 +10,6 @@ internal sealed class LevelScenes : IAssetSource
     public const string Grove = "Scenes/level_grove";
     public const string Ruins = "Scenes/level_ruins";
 
-    // The board is 7.5 m wide and 16.5 m long; scenery keeps clear of it and of the cameras behind the player.
-    private static readonly (float X, float Z)[] Ring =
-    [
-        (-9, 4),
-        (9.5f, 6),
-        (-8, 13),
-        (10, 14),
-        (-12, -2),
-        (12, -1),
-        (-4, 18),
-        (5, 20),
-        (-14, 9),
-        (15, 9),
-    ];
-
     public void Register(AssetRegistrar assets)
     {
         assets.Scene(LevelBuilder.EmptyLevel, root => LevelBuilder.Build(root, scenery => Ground(scenery, Hues.Iron)));
@@ -39,7 +24,10 @@ internal sealed class LevelScenes : IAssetSource
     private static void CrossroadsScenery(Transform scenery)
     {
         Ground(scenery, Hues.Sand);
-        Place(scenery, ["prop_rock_medium_a", "prop_rock_small_b", "prop_env_tombstone_a", "prop_rock_medium_c"]);
+        LevelScenery.Place(
+            scenery,
+            ["prop_rock_medium_a", "prop_rock_small_b", "prop_env_tombstone_a", "prop_rock_medium_c"]
+        );
         scenery.Model(
             "signpost",
             m =>
@@ -57,7 +45,7 @@ internal sealed class LevelScenes : IAssetSource
     private static void GroveScenery(Transform scenery)
     {
         Ground(scenery, Hues.Leaf);
-        Place(
+        LevelScenery.Place(
             scenery,
             ["prop_tree_pine_a", "prop_tree_oak_a", "prop_tree_birch_b", "prop_mushroom_big_red_a", "prop_tree_pine_b"]
         );
@@ -66,7 +54,7 @@ internal sealed class LevelScenes : IAssetSource
     private static void RuinsScenery(Transform scenery)
     {
         Ground(scenery, Hues.Stone);
-        Place(scenery, ["prop_crystal_inert_a", "prop_rock_large_a", "prop_crystal_inert_b"]);
+        LevelScenery.Place(scenery, ["prop_crystal_inert_a", "prop_rock_large_a", "prop_crystal_inert_b"]);
         foreach (var (x, z, height) in new[] { (-6.5f, 0f, 3.5f), (6.5f, 0, 2.2f), (-6.5f, 8, 1.4f), (6.5f, 8, 3.8f) })
             scenery.Model(
                 "column",
@@ -79,18 +67,5 @@ internal sealed class LevelScenes : IAssetSource
                                 .Column(0.5f, 0.45f, height, 8, Hues.Bone)
                         )
             );
-    }
-
-    private static void Place(Transform scenery, string[] props)
-    {
-        for (var i = 0; i < Ring.Length; i++)
-        {
-            var (x, z) = Ring[i];
-            var prop = scenery.Nest(
-                props[i % props.Length],
-                GameAssets.Prefab<EnvPropAnatomy>(props[i % props.Length])
-            );
-            (prop.Transform.LocalPosition, prop.Transform.LocalEuler) = (new(x, 0, z), new(0, i * 67 % 360, 0));
-        }
     }
 }

@@ -40,4 +40,7 @@ public abstract class BaseEfgNode : BakedBehaviour
         IsNodeActive = false;
         OnNodeEnd.Invoke();
     }
+
+    /// <summary>Called on every node of the level when the graph exits, whether the node ever ran or not.</summary>
+    public virtual void OnGraphExit() { }
 }

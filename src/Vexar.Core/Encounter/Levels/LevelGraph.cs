@@ -88,6 +88,8 @@ public sealed partial class LevelGraph : MControllerBehaviour<LevelGraph.Model>
             return;
 
         EndCurrentNode();
+        foreach (var node in _nodes)
+            node.OnGraphExit();
         M.OnLevelGraphExit(conclusion);
     }
 

@@ -146,6 +146,15 @@ public sealed partial class CombatEfgNode : BaseEfgNode
         base.EndEncounterNode();
     }
 
+    // A lesson before the fight opens the HUD in this node's bundles, and the player may flee before the fight starts.
+    public override void OnGraphExit()
+    {
+        _upperUiT.End();
+        _lowerUiT.End();
+        _otherUi.End();
+        _loadUi.End();
+    }
+
     /// <summary>Decides whether the fight goes on. The player's death is looked at first, so falling together loses.</summary>
     public void EvaluateBop()
     {

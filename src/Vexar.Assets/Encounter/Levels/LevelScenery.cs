@@ -1,0 +1,45 @@
+namespace Vexar.Assets;
+
+/// <summary>What the levels' scenery and rigs are furnished with: props in a ring round the board, and effects that a script plays.</summary>
+internal static class LevelScenery
+{
+    // The board is 7.5 m wide and 16.5 m long; scenery keeps clear of it and of the cameras behind the player.
+    private static readonly (float X, float Z)[] Ring =
+    [
+        (-9, 4),
+        (9.5f, 6),
+        (-8, 13),
+        (10, 14),
+        (-12, -2),
+        (12, -1),
+        (-4, 18),
+        (5, 20),
+        (-14, 9),
+        (15, 9),
+    ];
+
+    /// <summary>Stands the props round the board in turn.</summary>
+    public static void Place(Transform scenery, string[] props)
+    {
+        for (var i = 0; i < Ring.Length; i++)
+        {
+            var (x, z) = Ring[i];
+            var prop = scenery.Nest(
+                props[i % props.Length],
+                GameAssets.Prefab<EnvPropAnatomy>(props[i % props.Length])
+            );
+            (prop.Transform.LocalPosition, prop.Transform.LocalEuler) = (new(x, 0, z), new(0, i * 67 % 360, 0));
+        }
+    }
+
+    /// <summary>A one-shot effect kept in the level, which waits for the script to play it where it has been moved.</summary>
+    public static ParticleEmitter Burst(Transform parent, string name, Action<Effect> write)
+    {
+        var root = parent.Child<ParticleEmitter>(name);
+        (root.Rate, root.Duration) = (0, 0.1f);
+        write(new Effect(root.Transform, lasts: false));
+        foreach (var emitter in root.GetAllInChildren<ParticleEmitter>(includeInactive: true))
+            emitter.PlaysOnEnable = false;
+        return root;
+    }
+}

@@ -1,0 +1,162 @@
+using Vexar.Core.App;
+using Vexar.Core.Character;
+using Vexar.Core.Content;
+using Vexar.Core.Encounter;
+using Vexar.Core.Map;
+using Vexar.Core.Ui;
+using Vexar.Core.Web;
+using Vexar.Engine;
+using Vexar.Utilities;
+
+namespace Vexar.Workbench;
+
+/// <summary>
+/// A character fresh from the first scene finds Sir Hazel's payback beside it on the map, plays the lesson by keys and
+/// taps, wins the fight, watches Jack's outro, and is not offered the lesson again, not even after a new start.
+/// </summary>
+internal sealed class CombatTutorialScenario : Scenario
+{
+    public const string TrainVerb = "pin/train";
+    private static readonly Target Lesson = BattleTrip.Lesson;
+
+    public override string Summary =>
+        "Plays the combat lesson from its pin: a step, a crystal, the knight's cast and a hex of its own, then the fight and Jack's outro; the lesson is not offered again.";
+
+    public override void Play(ScenarioRun run)
+    {
+        var (game, player) = (run.Game, run.Player);
+        var map = new MapTrip(run);
+        game.StartLoggedIn();
+        map.WaitForMap();
+        var quest = ContentShorthand.IdOf<QuestModel>("learn_to_fight");
+        var character = game.Get<IUserPresence>().LocalCharacterO.Val;
+        run.ExpectEqual(
+            QuestState.InProgress,
+            character.Quests.GetQuestState(quest),
+            "the lesson's quest, given at the start"
+        );
+
+        // Fled in the middle of its first lesson, the level leaves the map clear of its HUD and its pin offered again.
+        StartFromPin(run, map, "lesson-pin");
+        Continue(run, "the first try", byKey: true);
+        run.Player.Press("exit");
+        run.Player.Press("Yes");
+        map.WaitForMap();
+        run.StepFor(2);
+        run.Shot("fled");
+        run.Expect(!player.Sees(Target.With<EncounterHeaderViewController>()), "no fight header over the map");
+        run.Expect(!player.Sees(Target.With<EncounterLocalPawnHexesViewController>()), "no hex bar over the map");
+        run.ExpectEqual(QuestState.InProgress, character.Quests.GetQuestState(quest), "the lesson still to do");
+
+        var scene = StartFromPin(run, map, "lesson-pin-again");
+        var trip = new BattleTrip(run);
+        var zodedod = trip.World.Pawns.GetAllWithLabel(ZodedodPaybackTutorialEfgNode.ZodedodLabel).First();
+        run.StepFor(1);
+        run.Shot("lesson-begins");
+
+        // Step forward onto the mark, by key.
+        Continue(run, "the movement lesson", byKey: true);
+        var start = trip.PlayerPlace;
+        player.Tap(Key.W);
+        run.WaitUntil(() => trip.PlayerPlace == start.WithRowDelta(1), 5, "the step onto the mark");
+        run.Shot("stepped");
+
+        // The crystal comes to the right; moves are refused until its lesson is read.
+        Continue(run, "the mana lesson", byKey: false);
+        var beside = trip.PlayerPlace.WithLaneDelta(1);
+        run.Expect(
+            trip.World.Pawns.GetAll()
+                .Any(pawn =>
+                    pawn.Stats.Has(RuntimeStat.ContainsManaCrystal)
+                    && pawn.Stats.Get(CommonStat.BoardTransform, BoardTransformStatValue.Invalid).Pos == beside
+                ),
+            "the lesson's crystal beside the player"
+        );
+        player.Tap(Key.D);
+        run.WaitUntil(() => trip.PlayerPlace == beside, 5, "the step onto the crystal");
+
+        // The knight walks over and casts; then the player's hexes show, and one is cast.
+        run.WaitUntil(() => player.Sees(Lesson), 60, "the knight's cast and the casting lesson");
+        run.Expect(
+            zodedod.Stats.Get(CommonStat.BoardTransform, BoardTransformStatValue.Invalid).Pos.Lane
+                == trip.PlayerPlace.Lane,
+            "the knight in the player's lane"
+        );
+        Continue(run, "the casting lesson", byKey: true);
+        run.StepFor(1);
+        run.Shot("hexes-revealed");
+        // Cast by pointer: the first hex button is held until its prime is over.
+        player.PressInWorld(zodedod.Anatomy.CenterOfMass.Position);
+        var casts = 0;
+        trip.Player.Stats.GetEvent(RuntimeStat.HexCast, CommonEvent.CastPrimeEnd).Subscribe(_ => casts++);
+        player.Hold(Target.With<EncounterHexWidget>(), 3);
+        run.WaitUntil(() => casts > 0, 5, "the player's first cast");
+        run.Expect(zodedod.Stats.Is(CommonStat.IsAlive, Bool.True), "the knight alive while the lesson runs");
+
+        Continue(run, "the fight lesson", byKey: false);
+        scene.WaitForNode<CombatEfgNode>("the fight");
+        run.StepFor(1);
+        run.Shot("fight");
+        MainRoadScenario.Win(run, trip);
+
+        scene.WaitForNode<ZodedodPaybackOutroEfgNode>("Jack's outro", 30);
+        scene.PlayUntil(
+            () => !(trip.World.LevelO.Now.HasVal && trip.Graph.CurrentNode is ZodedodPaybackOutroEfgNode),
+            "the outro's end"
+        );
+        run.Trace($"outro shots: {string.Join(", ", scene.Shots)}");
+        run.Expect(scene.Shots.Count >= 3, "the outro's three shots pictured");
+        player.WaitFor("Return to Map");
+        run.StepFor(3);
+        run.Shot("victory");
+        player.Press("Return to Map");
+
+        map.WaitForMap();
+        run.WaitUntil(
+            () => character.Quests.CompletedQuests.Any(done => done.QuestId == quest),
+            30,
+            "the lesson's quest claimed by itself"
+        );
+        run.StepFor(3);
+        run.Shot("back-on-map");
+        run.Expect(!MapTrip.Chassis().Any(IsLesson), "no lesson's pin once it is won");
+
+        game.Restart();
+        run.WaitUntil(() => game.IsLoggedIn, 60, "the saved login");
+        map.WaitForMap();
+        run.StepFor(5);
+        run.Expect(!MapTrip.Chassis().Any(IsLesson), "no lesson's pin after a new start");
+        var again = game.Get<IUserPresence>().LocalCharacterO.Val;
+        run.Expect(again.Quests.CompletedQuests.Any(done => done.QuestId == quest), "the lesson still done");
+    }
+
+    /// <summary>Walks to the lesson's pin, taps it and starts it.</summary>
+    private static SceneTrip StartFromPin(ScenarioRun run, MapTrip map, string shot)
+    {
+        var pin = map.FindOrExplore(IsLesson, "the lesson's pin");
+        map.WalkTo(pin.PinInstanceId);
+        map.Tap(map.Pins.TryGetChassis(pin.PinInstanceId).Val);
+        run.StepFor(1);
+        run.Shot(shot);
+        run.Player.Press(Target.With<ActionWidget>().Within(MapTrip.PinPanel));
+        var scene = new SceneTrip(run);
+        scene.WaitForNode<ZodedodPaybackTutorialEfgNode>("the lesson to start");
+        return scene;
+    }
+
+    private static bool IsLesson(PinChassis pin) =>
+        pin.InteractLoc.Now.Code.EndsWith(TrainVerb, StringComparison.Ordinal);
+
+    /// <summary>Waits for a lesson's pop-up, pictures it and continues, by the space bar or a tap.</summary>
+    private static void Continue(ScenarioRun run, string what, bool byKey)
+    {
+        run.WaitUntil(() => run.Player.Sees(Lesson), 60, what);
+        run.StepFor(0.6f);
+        run.Shot(what.Replace(' ', '-'));
+        if (byKey)
+            run.Player.Tap(Key.Space);
+        else
+            run.Player.Press(Lesson);
+        run.Player.WaitUntilGone(Lesson);
+    }
+}

@@ -1,0 +1,107 @@
+using Vexar.Core.Encounter;
+using Vexar.Core.Map;
+using Vexar.Core.Ui;
+using Vexar.Engine;
+
+namespace Vexar.Workbench;
+
+/// <summary>
+/// Reads a scripted level's scenes as a player does, by taps and the space bar in turn, answering whatever is asked
+/// with the first reply, and takes a picture of each shot once it has settled and its line is shown in full.
+/// </summary>
+internal sealed class SceneTrip(ScenarioRun run)
+{
+    private static readonly Target Conversation = Target.With<PopUpConversationGraphViewController>();
+    private readonly HashSet<string> _shots = [];
+    private bool _byKey;
+
+    public IEncounterWorld World => run.Game.Get<IEncounterWorld>();
+    public LevelGraph Graph => World.LevelO.Now.Val.Graph;
+    public bool IsInLevel => World.LevelO.Now.HasVal;
+
+    /// <summary>The shots pictured so far.</summary>
+    public IReadOnlyCollection<string> Shots => _shots;
+
+    /// <summary>Every line read, as the speaker and the text.</summary>
+    public List<string> Lines { get; } = [];
+
+    public void WaitForNode<T>(string what, float seconds = 90)
+        where T : BaseEfgNode => run.WaitUntil(() => IsInLevel && Graph.CurrentNode is T, seconds, what);
+
+    /// <summary>Reads on until something else asks for the player.</summary>
+    public void PlayUntil(Func<bool> reached, string what, float seconds = 240)
+    {
+        var deadline = FrameTime.Frame + run.Host.FramesIn(seconds);
+        while (!reached())
+        {
+            if (FrameTime.Frame > deadline)
+                throw new ScenarioFailure($"waited too long for {what}");
+            PictureShot();
+            if (Talk() is not { } view)
+            {
+                run.StepFor(0.2f);
+                continue;
+            }
+            if (view.IsReadingLine || view.CurrentLineRaw.Length == 0)
+            {
+                run.StepFor(0.2f);
+                continue;
+            }
+            if (view.IsPendingUserInput)
+            {
+                Answer(view);
+                continue;
+            }
+            run.StepFor(0.3f);
+            Lines.Add(view.CurrentLineRaw);
+            if (_byKey)
+                run.Player.Tap(Key.Space);
+            else
+                run.Player.Press(Conversation);
+            _byKey = !_byKey;
+            run.StepFor(0.3f);
+        }
+        run.StepFor(0.5f);
+    }
+
+    /// <summary>Takes the reply that the scenario asks for, or else the first one on offer.</summary>
+    public Func<IReadOnlyList<string>, string?> Choose { get; set; } = _ => null;
+
+    private void Answer(PopUpConversationGraphViewController view)
+    {
+        run.StepFor(0.5f);
+        var texts = view.CurrentNode.Val.Responses.Select(reply => reply.MessageLoc.Code).ToArray();
+        run.Expect(texts.Length > 0, "a reply to choose");
+        var wanted = Choose(texts) ?? texts[0];
+        run.Trace($"replies [{string.Join(" | ", texts)}]: {wanted}");
+        run.Shot($"reply-{_shots.Count}");
+        run.Player.Press(Target.Mentioning(wanted).Within(Conversation));
+        run.StepFor(0.5f);
+    }
+
+    private static PopUpConversationGraphViewController? Talk() =>
+        Scenes
+            .FindAll<PopUpConversationGraphViewController>()
+            .FirstOrDefault(view => view.SceneObject.IsActiveInHierarchy && view.CurrentNode.HasVal);
+
+    // Each shot once, when its camera has settled and any line on it has been revealed in full.
+    public void PictureShot()
+    {
+        if (!IsInLevel || Graph.CamRef.ActiveShotCam is not { } cam)
+            return;
+        var name = cam.SceneObject.Name;
+        if (_shots.Contains(name) || Talk() is { IsReadingLine: true })
+            return;
+        _shots.Add(name);
+        for (var frames = run.Host.FramesIn(0.8f); Graph.CamRef.ActiveShotCam == cam && frames > 0; frames--)
+            run.Step();
+        for (var frames = run.Host.FramesIn(8); Talk() is { IsReadingLine: true } && frames > 0; frames--)
+            run.Step();
+        foreach (var pawn in World.Pawns.GetAll())
+        {
+            if (pawn.Transform.HasValOut(out var at))
+                run.Trace($"{name}: {pawn.LocalLabel} stands at {at.Position}, facing {at.Forward}");
+        }
+        run.Shot(name);
+    }
+}
