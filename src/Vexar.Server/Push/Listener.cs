@@ -17,6 +17,7 @@ internal sealed class Listener(OId<UserModel> user, DateTime now)
     private readonly Lock _gate = new();
     private int _waiting;
     private long _waitingChars;
+    private int _readers;
 
     public EnrollmentInfo Info { get; } =
         new()
@@ -26,6 +27,9 @@ internal sealed class Listener(OId<UserModel> user, DateTime now)
             EnrolledAt = now,
             LastHeartbeatAt = now,
         };
+
+    /// <summary>Whether a stream is reading it now.</summary>
+    public bool IsRead => Volatile.Read(ref _readers) > 0;
 
     /// <summary>The characters of the events that wait.</summary>
     public long WaitingChars
@@ -53,6 +57,13 @@ internal sealed class Listener(OId<UserModel> user, DateTime now)
         }
     }
 
+    /// <summary>Marks the listener as read until the answer is disposed.</summary>
+    public IDisposable Read()
+    {
+        Interlocked.Increment(ref _readers);
+        return new Reading(this);
+    }
+
     public async ValueTask<string> Next(CancellationToken cancel)
     {
         var frame = await _events.Reader.ReadAsync(cancel);
@@ -65,5 +76,16 @@ internal sealed class Listener(OId<UserModel> user, DateTime now)
     {
         _waiting += sign;
         _waitingChars += sign * frame.Length;
+    }
+
+    private sealed class Reading(Listener listener) : IDisposable
+    {
+        private int _isDone;
+
+        public void Dispose()
+        {
+            if (Interlocked.Exchange(ref _isDone, 1) == 0)
+                Interlocked.Decrement(ref listener._readers);
+        }
     }
 }

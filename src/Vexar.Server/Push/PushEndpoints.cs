@@ -78,6 +78,7 @@ internal sealed class PushEndpoints(PushHub push, Players players, PinSpawner sp
             );
         }
 
+        using var reading = listener?.Read();
         using var ended = CancellationTokenSource.CreateLinkedTokenSource(call.Http.RequestAborted, stopping);
         var response = call.Http.Response;
         response.ContentType = "text/event-stream";

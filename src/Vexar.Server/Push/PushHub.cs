@@ -4,8 +4,8 @@ using System.Reflection;
 namespace Vexar.Server;
 
 /// <summary>
-/// Who is listening: at most one listener for each user. A listener that has not beaten for a while lapses, and what it
-/// held goes with it. Nothing of it survives a restart; the game enrols again.
+/// Who is listening: at most one listener for each user. A listener that has not beaten for a while, and that no stream
+/// reads, lapses, and what it held goes with it. Nothing of it survives a restart; the game enrols again.
 /// </summary>
 internal sealed class PushHub(TimeProvider clock)
 {
@@ -63,7 +63,7 @@ internal sealed class PushHub(TimeProvider clock)
     {
         if (!_listeners.TryGetValue(user, out var listener))
             return null;
-        if (!HasLapsed(listener))
+        if (listener.IsRead || !HasLapsed(listener))
             return listener;
         _listeners.TryRemove(new(user, listener));
         return null;
