@@ -6,7 +6,7 @@ using Microsoft.Data.Sqlite;
 namespace Vexar.Server;
 
 /// <summary>Accounts, their passwords and their tokens. Neither secret is stored, only its hash.</summary>
-internal sealed class Accounts(Database database, Players players, TimeProvider clock)
+internal sealed class Accounts(Database database, Players players, ServerContent content, TimeProvider clock)
 {
     private static readonly TimeSpan TokenLife = TimeSpan.FromDays(90);
     private static readonly PasswordHasher<string> Hasher = new();
@@ -16,10 +16,14 @@ internal sealed class Accounts(Database database, Players players, TimeProvider 
     public Account Create(NewAccount wanted)
     {
         var email = Normalize(wanted.Email);
-        if (email.Length > 254 || email.Split('@') is not [{ Length: > 0 }, { Length: > 0 }])
+        if (
+            email.Length > 254
+            || email.Any(letter => char.IsControl(letter) || letter == ' ')
+            || email.Split('@') is not [{ Length: > 0 }, { Length: > 0 }]
+        )
             throw Refusal.Invalid("That is not an e-mail address.");
-        var username = wanted.Username.Trim();
-        Refusal.UnlessWithin(username.Length, 1, 254, "length of the user name");
+        // The user name is the character's first name, and keeps the rules of one.
+        var username = Names.CheckCharacterName(wanted.Username, content);
         var hash = HashPassword(email, wanted.Password);
         UserRole[] roles = [.. wanted.Roles.Prepend(UserRole.User).Distinct()];
         var account = new Account(new(Wire.NewId()), email, username, roles, new(Wire.NewId()));
@@ -39,6 +43,7 @@ internal sealed class Accounts(Database database, Players players, TimeProvider 
                 ) == 0
             )
                 throw Refusal.Conflict("There is already an account with that e-mail address.");
+            Names.Claim(database, account, username);
             database.Execute("INSERT INTO players VALUES ($1, $2)", $"{account.Id}", save);
         });
         return account;
@@ -103,7 +108,8 @@ internal sealed class Accounts(Database database, Players players, TimeProvider 
 
     public void Delete(Account account) => database.Execute("DELETE FROM accounts WHERE id = $1", $"{account.Id}");
 
-    private static string Normalize(string email) => email.Trim().ToLowerInvariant();
+    /// <summary>Addresses that look the same are the same.</summary>
+    public static string Normalize(string email) => Names.Normalize(email).ToLowerInvariant();
 
     private static string HashToken(string token) =>
         Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(token)));

@@ -16,7 +16,7 @@ internal sealed class GameServices : IDisposable
         _database = new(options.DataFolder);
         _push = new(options.Clock);
         _players = new(_database, _content, _push, options);
-        Accounts = new(_database, _players, options.Clock);
+        Accounts = new(_database, _players, _content, options.Clock);
     }
 
     public Accounts Accounts { get; }

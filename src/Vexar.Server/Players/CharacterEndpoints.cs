@@ -5,7 +5,6 @@ internal sealed class CharacterEndpoints(Database database)
 {
     public const string Root = GameApi.Characters + "/{character_id}";
 
-    private const int MaxNameLength = 29;
     private const int MaxPhraseLength = 8;
     private const int MaxRecords = 10_000;
 
@@ -43,27 +42,9 @@ internal sealed class CharacterEndpoints(Database database)
 
     private void Rename(ApiCall call, Player player)
     {
-        var name = call.Body<CharacterNameBody>().Name.Trim();
-
-        // Angle brackets would be read as markup wherever the name is shown.
-        if (name.Length is 0 or > MaxNameLength || name.Any(letter => char.IsControl(letter) || letter is '<' or '>'))
-            throw new Refusal(422, VexarError, "That cannot be a name.");
-        // Word by word, so that two innocent words never make a refused one between them.
-        var words = name.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(ServerContent.Letters).ToArray();
-        if (
-            player.Content.RefusedNameWords.Any(refused =>
-                words.Any(word => word.Contains(refused, StringComparison.Ordinal))
-            )
-        )
-            throw new Refusal(422, VexarError, "That name is not fit to be shown.");
+        var name = Names.CheckCharacterName(call.Body<CharacterNameBody>().Name, player.Content);
         player.Character.Name = name;
-        player.AlsoWrite(() =>
-        {
-            var owner = $"{player.Account.Id}";
-            database.Execute("DELETE FROM names WHERE account_id = $1", owner);
-            if (database.Execute("INSERT OR IGNORE INTO names VALUES ($1, $2)", owner, name.ToUpperInvariant()) == 0)
-                throw Refusal.Conflict("That name is taken.");
-        });
+        player.AlsoWrite(() => Names.Claim(database, player.Account, name));
     }
 
     private static void StoreRecords(ApiCall call, Player player)

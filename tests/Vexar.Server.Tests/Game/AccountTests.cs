@@ -38,6 +38,42 @@ public sealed class AccountTests : GameTest
     }
 
     [Fact]
+    public async Task Registering_keeps_the_rules_of_a_name_and_what_looks_the_same_is_the_same()
+    {
+        Registration Wanted(string username, string email) => new(username, email, Password);
+        await Nobody.Tell("POST auth/register/email", Wanted("Amélie", "amélie@example.com"));
+
+        (int Status, Registration Body)[] refused =
+        [
+            (422, Wanted("<b>Bold</b>", "a@example.com")),
+            (422, Wanted("Ring\u0007", "a@example.com")),
+            (422, Wanted("\u200B \u200F", "a@example.com")),
+            (422, Wanted(new string('a', 30), "a@example.com")),
+            (422, Wanted("Lord G.r-o.t", "a@example.com")),
+            // The same name once its letter is composed, or its invisible and direction marks are gone.
+            (409, Wanted("Ame\u0301lie", "a@example.com")),
+            (409, Wanted("\u202EAm\u200Délie", "a@example.com")),
+            (409, Wanted("AMÉLIE", "a@example.com")),
+            (409, Wanted("Other", "AME\u0301LIE@Example.com\u200B")),
+            (400, Wanted("Other", "a b@example.com")),
+        ];
+        foreach (var (status, body) in refused)
+            Assert.Equal((body, status), (body, await Nobody.Status("POST auth/register/email", body)));
+
+        var user = await Nobody.Ask<UserModel>(
+            "POST auth/login/email",
+            new LoginCredentials("\u200EAme\u0301lie@EXAMPLE.com", Password)
+        );
+        Assert.Equal("amélie@example.com", user.Email);
+        var bea = await Join("bea");
+        Assert.Equal(409, await bea.Status("PUT ~/name", new CharacterNameBody("Ame\u0301lie\u2060")));
+        Assert.Equal(200, await bea.Status("PUT ~/name", new CharacterNameBody("Bea\u00A0 \u00A0Rix\u200B")));
+        Assert.Equal("Bea Rix", (await bea.Character()).Name);
+    }
+
+    private sealed record Registration(string Username, string Email, string Password);
+
+    [Fact]
     public async Task A_restart_keeps_the_login_and_the_character_but_no_secret_is_on_disk()
     {
         var ash = await Join();

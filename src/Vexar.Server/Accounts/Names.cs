@@ -1,0 +1,69 @@
+using System.Globalization;
+using System.Text;
+using ADRaffy.ENSNormalize;
+
+namespace Vexar.Server;
+
+/// <summary>
+/// Names and addresses as the server keeps and compares them, and the rules that a character's name must keep. Two that
+/// look the same are the same: letters are composed, and what draws nothing or turns the text's direction is dropped.
+/// </summary>
+internal static class Names
+{
+    public const int MaxLength = 29;
+
+    /// <summary>Composed, without invisible characters, every space a plain one and no two together, trimmed.</summary>
+    public static string Normalize(string text)
+    {
+        var kept = new StringBuilder(text.Length);
+        // The runtime composes nothing without its globalisation data, which the game leaves out.
+        foreach (var rune in ENSNormalize.NF.NFC(text).EnumerateRunes())
+        {
+            if (IsInvisible(rune))
+                continue;
+            if (Rune.GetUnicodeCategory(rune) == UnicodeCategory.SpaceSeparator)
+            {
+                if (kept.Length > 0 && kept[^1] != ' ')
+                    kept.Append(' ');
+                continue;
+            }
+            kept.Append(rune.ToString());
+        }
+        return kept.ToString().Trim();
+    }
+
+    /// <summary>The name as it will be kept. Refuses one that cannot be a name, or is not fit to be shown.</summary>
+    public static string CheckCharacterName(string wanted, ServerContent content)
+    {
+        var name = Normalize(wanted);
+
+        // Angle brackets would be read as markup wherever the name is shown.
+        if (name.Length is 0 or > MaxLength || name.Any(letter => char.IsControl(letter) || letter is '<' or '>'))
+            throw new Refusal(422, VexarError, "That cannot be a name.");
+        // Word by word, so that two innocent words never make a refused one between them.
+        var words = name.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(ServerContent.Letters).ToArray();
+        if (
+            content.RefusedNameWords.Any(refused => words.Any(word => word.Contains(refused, StringComparison.Ordinal)))
+        )
+            throw new Refusal(422, VexarError, "That name is not fit to be shown.");
+        return name;
+    }
+
+    /// <summary>What two names that are the same share, as the table of taken names holds it.</summary>
+    public static string KeyOf(string name) => Normalize(name).ToUpperInvariant();
+
+    /// <summary>Claims the name for the account, giving up the one it had, in the caller's transaction.</summary>
+    public static void Claim(Database database, Account account, string name)
+    {
+        var owner = $"{account.Id}";
+        database.Execute("DELETE FROM names WHERE account_id = $1", owner);
+        if (database.Execute("INSERT OR IGNORE INTO names VALUES ($1, $2)", owner, KeyOf(name)) == 0)
+            throw Refusal.Conflict("That name is taken.");
+    }
+
+    // Format characters are the zero-width spaces and joiners, the marks, embeddings, overrides and isolates of
+    // direction, the byte-order mark and the soft hyphen; the fillers are letters that draw nothing.
+    private static bool IsInvisible(Rune rune) =>
+        Rune.GetUnicodeCategory(rune) == UnicodeCategory.Format
+        || rune.Value is 0x034F or 0x115F or 0x1160 or 0x17B4 or 0x17B5 or 0x3164 or 0xFFA0;
+}
