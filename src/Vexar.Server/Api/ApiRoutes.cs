@@ -1,3 +1,4 @@
+using System.Net.Http.Headers;
 using System.Text;
 
 namespace Vexar.Server;
@@ -75,16 +76,26 @@ internal sealed class ApiRoutes(IEndpointRouteBuilder endpoints, Accounts accoun
 
     private static async Task<string> ReadBody(HttpContext http)
     {
+        string body;
         try
         {
             using var reader = new StreamReader(http.Request.Body);
-            return await reader.ReadToEndAsync(http.RequestAborted);
+            body = await reader.ReadToEndAsync(http.RequestAborted);
         }
         catch (BadHttpRequestException e)
         {
             throw new Refusal(e.StatusCode, VexarError, "The body is too large or cut short.");
         }
+        // Whatever it says, a body is read only as what it is declared to be.
+        if (body.Length > 0 && !IsJson(http.Request.ContentType))
+            throw new Refusal(415, VexarError, "A body must be declared as JSON.");
+        return body;
     }
+
+    private static bool IsJson(string? contentType) =>
+        MediaTypeHeaderValue.TryParse(contentType, out var type)
+        && string.Equals(type.MediaType, "application/json", StringComparison.OrdinalIgnoreCase)
+        && (type.CharSet is null || type.CharSet.Equals("utf-8", StringComparison.OrdinalIgnoreCase));
 
     private static Task Send(HttpContext http, string json)
     {

@@ -1,3 +1,5 @@
+using System.Text;
+using System.Text.Json;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Newtonsoft.Json.Serialization;
@@ -13,6 +15,8 @@ internal static class Wire
         DateTimeZoneHandling = DateTimeZoneHandling.Utc,
     };
 
+    private const int MaxDepth = 64;
+
     public static string NewId() => Guid.NewGuid().ToString("N");
 
     public static string Write(object value) => JsonConvert.SerializeObject(value, Settings);
@@ -22,9 +26,14 @@ internal static class Wire
     public static string Envelope(object data, DateTime now) =>
         Write(new Reply(data, new VexarApiMeta(new(NewId()), default, null, now)));
 
-    /// <summary>Reads what a client sent. Nothing in it may be null, and all of the record's parameters must be there.</summary>
+    /// <summary>
+    /// Reads what a client sent. It must be JSON as the standard has it, with none of the liberties that the reader of
+    /// the content's own files allows; nothing in it may be null, and all of the record's parameters must be there.
+    /// </summary>
     public static T ReadUntrusted<T>(string json)
     {
+        if (!IsStrictJson(json))
+            throw Refusal.Invalid("The body is not JSON.");
         try
         {
             using var reader = new JsonTextReader(new StringReader(json))
@@ -46,6 +55,27 @@ internal static class Wire
         catch (Exception e) when (e is not Refusal)
         {
             throw Refusal.Invalid("The body is malformed.");
+        }
+    }
+
+    /// <summary>
+    /// Whether the text is one JSON value and nothing else: no comments, single quotes, bare names, trailing commas,
+    /// leading zeros or other liberties.
+    /// </summary>
+    public static bool IsStrictJson(string json)
+    {
+        var reader = new Utf8JsonReader(
+            Encoding.UTF8.GetBytes(json),
+            new JsonReaderOptions { CommentHandling = JsonCommentHandling.Disallow, MaxDepth = MaxDepth }
+        );
+        try
+        {
+            while (reader.Read()) { }
+            return reader.BytesConsumed > 0;
+        }
+        catch (System.Text.Json.JsonException)
+        {
+            return false;
         }
     }
 

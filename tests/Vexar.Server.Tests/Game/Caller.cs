@@ -1,4 +1,5 @@
 using System.Net.ServerSentEvents;
+using System.Text;
 using Newtonsoft.Json.Linq;
 
 namespace Vexar.Server.Tests;
@@ -20,9 +21,9 @@ internal sealed class Caller(HttpClient http, Uri address, UserModel user)
     public Task Tell(string route, object? body = null) => Ask<object>(route, body);
 
     /// <summary>Also checks that a refusal comes as the error record.</summary>
-    public async Task<int> Status(string route, object? body = null)
+    public async Task<int> Status(string route, object? body = null, string mediaType = "application/json")
     {
-        using var reply = await Send(route, body);
+        using var reply = await Send(route, body, mediaType);
         if (!reply.IsSuccessStatusCode)
             Assert.True(
                 Wire.Read<VexarApiError?>(await reply.Content.ReadAsStringAsync())?.Messages is [_],
@@ -55,12 +56,12 @@ internal sealed class Caller(HttpClient http, Uri address, UserModel user)
         return Wire.Read<T>(data["payload"]!.ToString());
     }
 
-    private Task<HttpResponseMessage> Send(string route, object? body)
+    private Task<HttpResponseMessage> Send(string route, object? body, string mediaType = "application/json")
     {
         var parts = route.Replace("~", $"game/characters/{Id}").Split(' ');
         var request = new HttpRequestMessage(new(parts[0]), new Uri(address, parts[1]))
         {
-            Content = new StringContent(body as string ?? Wire.Write(body ?? new())),
+            Content = new StringContent(body as string ?? Wire.Write(body ?? new()), Encoding.UTF8, mediaType),
             Headers = { ExpectContinue = body is string { Length: > ApiRoutes.MaxBodyBytes } },
         };
         if (user.AccessToken.IsValid)

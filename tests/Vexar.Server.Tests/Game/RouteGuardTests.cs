@@ -68,6 +68,39 @@ public sealed class RouteGuardTests : GameTest
     }
 
     [Fact]
+    public async Task A_body_is_read_only_as_JSON_is_defined_and_only_when_declared_as_JSON()
+    {
+        var ash = await Join();
+        const string route = "PUT ~/location";
+        Assert.Equal(200, await ash.Status(route, """{"latitude":12,"longitude":1.5,"utc_offset_in_minutes":0}"""));
+        string[] liberties =
+        [
+            """{'latitude':12,'longitude':1.5,'utc_offset_in_minutes':0}""",
+            """{latitude:12,"longitude":1.5,"utc_offset_in_minutes":0}""",
+            """{"latitude":12,"longitude":1.5,"utc_offset_in_minutes":0,}""",
+            """{"latitude":12,/* here */"longitude":1.5,"utc_offset_in_minutes":0}""",
+            """{"latitude":012,"longitude":1.5,"utc_offset_in_minutes":0}""",
+            """{"latitude":12,"longitude":1.5,"utc_offset_in_minutes":0} {}""",
+            """{"latitude":12,"longitude":1.5,"utc_offset_in_minutes":0""",
+            """{"latitude":NaN,"longitude":1.5,"utc_offset_in_minutes":0}""",
+        ];
+        foreach (var body in liberties)
+            Assert.Equal((body, 400), (body, await ash.Status(route, body)));
+        Assert.Equal(
+            415,
+            await ash.Status(route, """{"latitude":12,"longitude":1.5,"utc_offset_in_minutes":0}""", "text/plain")
+        );
+        Assert.Equal(
+            415,
+            await ash.Status(
+                route,
+                """{"latitude":12,"longitude":1.5,"utc_offset_in_minutes":0}""",
+                "application/x-www-form-urlencoded"
+            )
+        );
+    }
+
+    [Fact]
     public async Task No_body_makes_a_route_crash()
     {
         var ash = await Join("ash", UserRole.Dev);
