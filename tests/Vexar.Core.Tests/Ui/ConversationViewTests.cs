@@ -121,6 +121,25 @@ public sealed class ConversationViewTests : IDisposable
         Assert.Equal(["end"], _calls);
     }
 
+    // The longest lines that the game's people say, each whole in the panel and each under way from its first frame.
+    [Theory]
+    [InlineData("Welcome to the Dozur! Rolling hills, babbling brooks and, lately, monsters. Mostly monsters.")]
+    [InlineData(
+        "Would you? Splendid! Squash three of them and I shall tell every root in the forest about your boots."
+    )]
+    public void ALongLineFitsItsPanelAndShowsALetterAtOnce(string line)
+    {
+        var view = Open(new ConversationNodeLinesAndResponse("intro", [Line("Hm."), Line(line)], "end"));
+        Advance(view);
+        Assert.Equal(line, view.CurrentLineRaw);
+        Assert.StartsWith($"{line[0]}<color=", Shown(view));
+
+        view._onPanelDismissButton._crier.OnClickStart.Invoke();
+        Wait(1);
+        Assert.Equal(line, Shown(view));
+        Assert.False(view._messageText.Tmp.IsOverflowing, $"'{line}' runs out of its panel");
+    }
+
     [Fact]
     public void ALinesOutcomeIsAskedOnceAndAnEmptyAnswerLeadsToTheAnswersThenTheChosenNode()
     {

@@ -34,7 +34,8 @@ internal sealed class StoryTemplates : IAssetSource
 
         var words = panel.Box("words").Covering(new Padding(360, 24, Theme.Margin, 24)).AsColumn(Theme.Gap);
         view._speakerNameText = words.Heading().Colored(Theme.Gold).OneLine().Tall(64).Lerped();
-        view._messageText = words.Label(size: 46, align: Alignment.TopLeft).Growing().Lerped();
+        // A long line shrinks rather than running out of the bottom of the panel.
+        view._messageText = words.Label(size: 46, align: Alignment.TopLeft).Shrinking().Growing().Lerped();
         // While the answers wait, a chevron beside the speaker's name points up at them, since a tap on the panel no
         // longer goes on. It keeps to the name's row, clear of the lines below.
         view._helpGo = panel.Icon("chevron_up", 56, Theme.Gold).At(Alignment.TopRight, 56, 56, -24, -28).SceneObject;
