@@ -219,6 +219,47 @@ public sealed class InspectItemTests : IDisposable
         return shown;
     }
 
+    // The draught stands on its origin and the spark bolt is drawn round it: neither may reach over the title or the
+    // text below its stage, nor leave the middle when a press starts a turn.
+    [Theory]
+    [InlineData("healing_draught")]
+    [InlineData("spark_bolt")]
+    public void TheModelKeepsToItsStageAndToTheMiddleWhenPressed(string name)
+    {
+        var content = Resolve.Find<IContentRepo>()!;
+        InventoryItem item =
+            name == "spark_bolt"
+                ? content.Get(ContentShorthand.IdOf<InnateHexItem>(name))
+                : content.Get(ContentShorthand.IdOf<ConsumableHexItem>(name));
+        _stage.Inspect.Do(
+            _stage.Inspect.GetContext(default, default, item),
+            InspectItemSettings.NoDismissNoCastBlock,
+            InspectItemStyle.Default
+        );
+        _host.StepFor(1);
+        var view = Open();
+        var stage = ((UiTransform)view._emblemRoot.Parent!.Parent!).WorldBounds;
+        var before = ModelBounds(view);
+        Assert.InRange(before.Min.Y, stage.Min.Y, stage.Max.Y);
+        Assert.InRange(before.Max.Y, stage.Min.Y, stage.Max.Y);
+
+        view._emblemDrag.OnDragStart(new PointerEvent { Position = new(540, 960) });
+        _host.StepFor(1);
+        var after = ModelBounds(view);
+        Assert.True(
+            Vector2.Distance(before.Center.AsVector2(), after.Center.AsVector2()) < stage.Size.Y * 0.05f,
+            $"the model moved from {before.Center} to {after.Center} when pressed"
+        );
+        Assert.Empty(_host.Errors);
+    }
+
+    private static Bounds ModelBounds(PopUpInspectItemViewController view)
+    {
+        var widget = Assert.IsType<EmblemItemAnatomyWidget>(view.EmblemFromPool.Val.Fab.Val);
+        var renderers = widget.AnatomyPooled.Val.Fab.Val.Renderers;
+        return renderers.Skip(1).Aggregate(renderers[0].Bounds, (box, renderer) => box.Including(renderer.Bounds));
+    }
+
     private static PopUpInspectItemViewController Open() =>
         Scenes.FindAll<PopUpInspectItemViewController>().Single(view => view.Id.HasVal);
 }

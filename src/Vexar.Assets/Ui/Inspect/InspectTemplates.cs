@@ -83,7 +83,8 @@ internal sealed class InspectTemplates : IAssetSource
         view._recipeGo = stage.Icon("scroll", 300, Theme.Faint with { A = 0.3f }).SceneObject;
         view._usageGo = stage.Icon("question", 48).At(Alignment.TopRight, 48, 48).SceneObject;
         var turner = stage.Picture(null, Color.Clear).Named("turner").Solid().At(Alignment.Center, 320, 320);
-        view._emblemRoot = turner.Box("emblem").At(Alignment.Center, 280, 280);
+        // The item is drawn at 1.45 times its square, which has to keep it inside the stage.
+        view._emblemRoot = turner.Box("emblem").At(Alignment.Center, 170, 170);
         view._emblemDrag = turner.SceneObject.Add<DraggableOrbitController>(drag =>
         {
             (drag._localRectT, drag._dragTarget) = ((UiTransform)turner.Transform, view._emblemRoot);

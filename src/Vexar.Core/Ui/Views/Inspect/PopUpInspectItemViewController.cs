@@ -180,6 +180,7 @@ public sealed partial class PopUpInspectItemViewController : ViewController<PopU
         MechanicalStringFabs.ConsumeAndClear();
         CompareFabs.ConsumeAndClear();
         ActionFabs.ConsumeAndClear();
+        ReleaseTurner();
         EmblemFromPool = EmblemFromPool.Consume();
         AnalysisFabs.ConsumeAndClear();
         _back.End();
@@ -301,6 +302,9 @@ public sealed partial class PopUpInspectItemViewController : ViewController<PopU
             widget.Show();
             if (widget is not EmblemItemAnatomyWidget { AnatomyPooled.HasVal: true } item)
                 return;
+            // The model stands well in front of the canvas: turned from the canvas, it would swing across the
+            // pop-up on that long arm, so it turns where it stands.
+            _emblemDrag._dragTarget = item._root;
             item.AnatomyPooled.Val.RegisterValidChange(anatomy =>
             {
                 var turn = anatomy.ItemSlotRefNode.LocalRotation.Euler;
@@ -311,6 +315,14 @@ public sealed partial class PopUpInspectItemViewController : ViewController<PopU
         });
 
         static float Wrap(float degrees) => ((degrees % 360) + 360) % 360;
+    }
+
+    // The emblem goes back to its pool upright, and the turner to the stage.
+    private void ReleaseTurner()
+    {
+        if (_emblemDrag._dragTarget != _emblemRoot)
+            _emblemDrag._dragTarget.LocalRotation = Quaternion.Identity;
+        _emblemDrag._dragTarget = _emblemRoot;
     }
 
     private void ShowDeveloperNames()
