@@ -21,10 +21,12 @@ public sealed class Costume
             var boxes = root.GetAllInChildren<BoneMeshRenderer>(includeInactive: true)
                 .Select(cloth => cloth.SharedMesh!.Bounds.Center + cloth.Transform.Position)
                 .ToArray();
-            skeleton.LocalPosition = -boxes.Aggregate(Vector3.Add) / boxes.Length;
-            // A piece is sewn looking along +z, as the avatar does, but a slot is seen from the front: turned
-            // round, a mask there shows its face rather than the inside of its shell.
-            root.Child(HierarchyId.SlotAttach).Turned(0, 160, 0);
+            // A piece is sewn looking along +z, as the avatar does, but off the body it is seen from the front:
+            // turned round, a mask shows its face rather than the inside of its shell. Worn, it follows the
+            // avatar's own bones, and this skeleton's turn no longer counts.
+            var turn = Quaternion.FromEuler(new(0, 160, 0));
+            skeleton.LocalRotation = turn;
+            skeleton.LocalPosition = turn * -(boxes.Aggregate(Vector3.Add) / boxes.Length);
         };
 
     public Costume Head(Action<MeshBuilder> shapes) => Cover(Bones.Head, AvatarBody.Neck, shapes);
