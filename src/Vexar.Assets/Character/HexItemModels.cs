@@ -32,7 +32,7 @@ internal static class HexItemModels
 
     public static void CannonLob(MeshBuilder m) =>
         m.At(-0.05f, -0.1f, 0)
-            .Ball(0.32f, 8, 5, Hues.Iron)
+            .Ball(0.32f, 8, 5, Hues.Stone)
             .Rod(new(0.12f, 0.18f, 0), new(0.28f, 0.38f, 0), 0.04f, 0.03f, 5, Hues.Wood)
             .At(0.3f, 0.42f, 0)
             .Star(0.12f, 4, 0.04f, Hues.Ember.Glowing());
@@ -116,7 +116,7 @@ internal static class HexItemModels
     }
 
     public static void ManaMantle(MeshBuilder m) =>
-        m.Slab([new(-0.18f, 0.38f), new(0.18f, 0.38f), new(0.4f, -0.45f), new(-0.4f, -0.45f)], 0.06f, Hues.Plum)
+        m.Slab([new(-0.18f, 0.38f), new(0.18f, 0.38f), new(0.4f, -0.45f), new(-0.4f, -0.45f)], 0.06f, Hues.Violet)
             .At(0, 0.3f, -0.06f)
             .Crystal(0.1f, 0.22f, 5, Hues.Sea.Glowing());
 
@@ -137,7 +137,7 @@ internal static class HexItemModels
     public static void ThunderHammer(MeshBuilder m) =>
         m.Rod(new(0, -0.5f, 0), new(0, 0.2f, 0), 0.05f, 0.05f, 6, Hues.Wood)
             .At(0, 0.15f, 0)
-            .Box(new(0.6f, 0.3f, 0.3f), Hues.Iron)
+            .Box(new(0.6f, 0.3f, 0.3f), Hues.Stone)
             .At(new Vector3(0, 0.15f, -0.16f), default, new(0.5f, 0.5f, 1))
             .Group(bolt => BoltShape(bolt, 1, Hues.Gold.Glowing()));
 

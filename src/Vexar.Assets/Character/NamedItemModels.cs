@@ -76,8 +76,16 @@ internal static class NamedItemModels
     public static void Glamour(MeshBuilder m) =>
         m.Star(0.38f, 6, 0.06f, Hues.Pink.Glowing()).At(0, 0, -0.05f).Ball(0.14f, 6, 4, Hues.Mint);
 
+    // Polished iron with gold rims: the dark iron of the world's gates would vanish into a panel.
     public static void Bracer(MeshBuilder m) =>
-        m.At(0, -0.25f, 0).Column(0.3f, 0.26f, 0.5f, 8, Hues.Iron).At(0, 0, -0.3f).Ball(0.08f, 5, 3, Hues.Blood);
+        m.At(0, -0.25f, 0)
+            .Column(0.3f, 0.26f, 0.5f, 8, Hues.Stone)
+            .At(0, -0.27f, 0)
+            .Ring(0.3f, 0.03f, 8, Hues.Gold)
+            .At(0, 0.23f, 0)
+            .Ring(0.27f, 0.03f, 8, Hues.Gold)
+            .At(0, 0, -0.3f)
+            .Ball(0.08f, 5, 3, Hues.Blood);
 
     public static void OlympicTorch(MeshBuilder m) =>
         m.At(0, -0.5f, 0)

@@ -74,7 +74,7 @@ internal sealed class OnboardingItemTemplates : IAssetSource
             );
 
     private static void TvMask(MeshBuilder m) =>
-        m.Block(Face + new Vector3(0, -0.2f, -0.3f), new(0.62f, 0.5f, 0.56f), Hues.Wood)
+        m.Block(Face + new Vector3(0, -0.2f, -0.3f), new(0.62f, 0.5f, 0.56f), Hues.Sand)
             .Block(Face + new Vector3(0, -0.15f, 0.0f), new(0.46f, 0.36f, 0.04f), Hues.Mint.Glowing(0.8f))
             .Mirrored(side =>
                 side.Blob(Face + new Vector3(0.08f, 0.03f, 0.03f), 0.035f, Hues.Ink)
@@ -92,9 +92,11 @@ internal sealed class OnboardingItemTemplates : IAssetSource
     private static void Wand(MeshBuilder m) =>
         m.Column(0.03f, 0.02f, 0.5f, 6, Hues.Wood).At(0, 0.5f, 0).Crystal(0.06f, 0.16f, 5, Hues.Violet.Glowing());
 
+    // The cover with its eye looks towards -z, where a slot is seen from; the pages show at the fore-edge, inside
+    // the covers rather than over them.
     private static void Grimoire(MeshBuilder m) =>
-        m.Block(new(0, 0.2f, 0), new(0.36f, 0.44f, 0.1f), Hues.Plum)
-            .Block(new(0.01f, 0.21f, 0), new(0.34f, 0.42f, 0.11f), Hues.Bone)
-            .At(0, 0.2f, 0.06f)
+        m.Block(new(0, 0.2f, 0), new(0.36f, 0.44f, 0.1f), Hues.Violet)
+            .Block(new(0.02f, 0.2f, 0), new(0.34f, 0.4f, 0.07f), Hues.Bone)
+            .At(0, 0.2f, -0.06f)
             .Group(eye => eye.At(Vector3.Zero, new(90, 0, 0)).Star(0.08f, 6, 0.02f, Hues.Gold.Glowing()));
 }

@@ -1,0 +1,67 @@
+using Vexar.Assets;
+
+namespace Vexar.Core.Tests;
+
+public sealed class ItemModelLookTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
+    // A slot, an inspection and a reward all show an item on the indigo of a panel: a good part of a model has to stand
+    // off it by the contrast that a shape needs to be made out, 3 to 1, or the item is a shadow in a dark square.
+    [Fact]
+    public void EveryItemModelStandsOutFromThePanelBehindIt()
+    {
+        GameAssets.Register();
+        // Every item's model, wherever the content keeps its items.
+        var shown = ContentFolder
+            .Shipped.ReadRecords("client")
+            .Where(record => record["localization"] is not null)
+            .Select(record => (string?)record.SelectToken("anatomy_id.resource_name"))
+            .OfType<string>()
+            .ToHashSet();
+        var (dull, looked) = (new List<string>(), 0);
+        foreach (var name in shown)
+        {
+            if (AssetService.Catalogue.Find($"Prefabs/{name}", typeof(SceneObject))?.Asset is not SceneObject root)
+                continue;
+            looked++;
+            var (clear, all) = (0f, 0f);
+            foreach (var renderer in root.GetAllInChildren<MeshRenderer>(includeInactive: true))
+                if (renderer.SharedMesh is { } mesh)
+                    foreach (var (area, colour) in Faces(mesh))
+                        (clear, all) = (clear + (Contrast(colour, Theme.Panel) >= 3 ? area : 0), all + area);
+            if (all > 0 && clear / all < 0.25f)
+                dull.Add($"{name}: {clear / all:P0} clear of the panel");
+        }
+        Assert.True(looked > 40, $"only {looked} of {shown.Count} models found");
+        Assert.True(dull.Count == 0, string.Join("\n", dull));
+    }
+
+    private static IEnumerable<(float Area, Color Colour)> Faces(Mesh mesh)
+    {
+        var (points, colours, corners) = (
+            mesh.Vertices.ToArray(),
+            mesh.Colors.ToArray(),
+            mesh.GetTriangles().ToArray()
+        );
+        if (colours.Length != points.Length)
+            yield break;
+        for (var i = 0; i + 2 < corners.Length; i += 3)
+        {
+            var (a, b, c) = (points[corners[i]], points[corners[i + 1]], points[corners[i + 2]]);
+            yield return (Vector3.Cross(b - a, c - a).Length() / 2, colours[corners[i]]);
+        }
+    }
+
+    private static float Contrast(Color a, Color b)
+    {
+        var (la, lb) = (Luminance(a), Luminance(b));
+        return (MathF.Max(la, lb) + 0.05f) / (MathF.Min(la, lb) + 0.05f);
+    }
+
+    private static float Luminance(Color c) => 0.2126f * Linear(c.R) + 0.7152f * Linear(c.G) + 0.0722f * Linear(c.B);
+
+    private static float Linear(float v) => v <= 0.03928f ? v / 12.92f : MathF.Pow((v + 0.055f) / 1.055f, 2.4f);
+}
