@@ -6,13 +6,16 @@ public static partial class Kit
     {
         /// <summary>
         /// A long list that takes the room that is left and makes only the rows in view. Rows come from the content that
-        /// the game sets on it; the column of live rows is <c>_contentParent</c>.
+        /// the game sets on it; the column of live rows is <c>_contentParent</c>. With columns, the rows are cells of
+        /// that size in a grid, and each line of the grid is one row of the list.
         /// </summary>
         public VirtualScrollerBehaviour VirtualList(
             float gap = Theme.Gap,
             Padding padding = default,
             bool hasBar = true,
-            bool hasWell = true
+            bool hasWell = true,
+            int columns = 0,
+            Vector2 cell = default
         )
         {
             var frame = hasWell ? parent.Well() : parent.Picture(null, Color.Clear).Solid();
@@ -30,8 +33,18 @@ public static partial class Kit
             swipeRoot.SceneObject.Layer = window.SceneObject.Layer;
             (swipeRoot.AnchorMin, swipeRoot.AnchorMax, swipeRoot.Pivot) = (new(0, 1), new(1, 1), new(0.5f, 1));
             swipeRoot.SetOffsets(Vector2.Zero, Vector2.Zero);
-            var content = swipeRoot.Column(gap).Named("content").Across(Alignment.Top, 0).Hugging();
-            content.Get<StackLayout>()!.Padding = padding;
+            UiTransform content;
+            if (columns > 0)
+            {
+                content = swipeRoot.Grid(columns, cell.X, gap).Named("content").Across(Alignment.Top, 0).Hugging();
+                var grid = content.Get<GridLayout>()!;
+                (grid.CellSize, grid.Padding, grid.ChildAlignment) = (cell, padding, Alignment.Top);
+            }
+            else
+            {
+                content = swipeRoot.Column(gap).Named("content").Across(Alignment.Top, 0).Hugging();
+                content.Get<StackLayout>()!.Padding = padding;
+            }
 
             var scroller = window.SceneObject.Add<VirtualScrollerBehaviour>(list =>
             {

@@ -296,8 +296,15 @@ public sealed partial class VirtualScrollerBehaviour : Behaviour, IDragHandler, 
 
     private void RecalculateContentColumnCount()
     {
-        if (_contentParent.SceneObject.TryGet<GridLayout>(out var grid) && grid.Columns > 0)
+        if (!_contentParent.SceneObject.TryGet<GridLayout>(out var grid) || grid.Columns <= 0)
+            return;
+        // A list that has just been placed may not have been laid out yet, and would count the columns of its template.
+        if (_windowRect.Canvas?.Transform is UiTransform canvas)
+            Layout.RebuildNow(canvas);
+        if (_contentParent.Rect.Width >= grid.CellSize.X)
             GridWidth = grid.Columns = ColumnsThatFit(grid);
+        else
+            GridWidth = grid.Columns;
     }
 
     private int ColumnsThatFit(GridLayout grid) =>

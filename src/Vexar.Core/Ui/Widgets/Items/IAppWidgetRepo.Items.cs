@@ -77,3 +77,19 @@ public partial interface IAppWidgetRepo
     [AutoInstall]
     AppMono<InspectStoreItemStackWidget> InspectStoreItemStack => Get<AppMono<InspectStoreItemStackWidget>>();
 }
+
+public partial interface IAppWidgetRepo
+{
+    [AutoInstall]
+    AppMono<PlayerCategoryWidget> PlayerCategory => Get<AppMono<PlayerCategoryWidget>>();
+
+    [AutoInstall]
+    AppMono<PlayerCategorySelectorWidget> PlayerCategorySelector => Get<AppMono<PlayerCategorySelectorWidget>>();
+
+    [AutoInstall]
+    AppMono<PlayerCategorySelectorDropdownWidget> PlayerCategorySelectorDropdown =>
+        Get<AppMono<PlayerCategorySelectorDropdownWidget>>();
+
+    [AutoInstall]
+    AppMono<PlayerInventoryDrawerWidget> PlayerInventoryDrawer => Get<AppMono<PlayerInventoryDrawerWidget>>();
+}

@@ -1,0 +1,18 @@
+namespace Vexar.Core.Ui;
+
+/// <summary>What lies behind a row of tabs: a picture, and a blocker that keeps the world's items from showing through.</summary>
+public sealed class PlayerCategorySelectorBackgroundWidget
+    : MControllerBehaviour<PlayerCategorySelectorBackgroundWidget.Model>
+{
+    internal SceneObject _imageGo = null!;
+    internal SceneObject _depthBlockerGo = null!;
+
+    public readonly record struct Model(bool ShowImage, bool ShowDepthBlocker) : IFlowModel;
+
+    public override void Set(Model m)
+    {
+        base.Set(m);
+        _imageGo.SetActive(m.ShowImage);
+        _depthBlockerGo.SetActive(m.ShowDepthBlocker);
+    }
+}

@@ -1,0 +1,170 @@
+namespace Vexar.Core.Tests;
+
+public sealed class InventoryDrawerTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly UiStage _stage;
+    private readonly ICharacter _character;
+    private readonly Ingredient _a;
+    private readonly Ingredient _b;
+    private readonly List<string> _selected = [];
+    private int _rowsOfA = 40;
+
+    public InventoryDrawerTests()
+    {
+        _stage = new(_host);
+        (_a, _b) = TestItems.Add(_stage);
+        _character = new CharacterBlocks(new CharacterModel { Id = new("c") }, Resolve.Find<IContentRepo>()!).Assemble(
+            new UserBlock(new()),
+            Stub.Of<IStoreApi>()
+        );
+        _character.Inventory.Delta(_a.IdAsInventoryItem, 5);
+        _character.Inventory.Delta(_b.IdAsInventoryItem, 2);
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void TabsBuildTheirCategoriesAndAnEmptyOneSaysSo()
+    {
+        _rowsOfA = 200;
+        var drawer = Drawer(addEmptySlot: false);
+        Assert.Equal(["many"], _selected);
+        var tabs = drawer.CategorySelector.GetAllCatFabs().ToList();
+        Assert.Equal(["many", "none"], tabs.Select(tab => tab.DebugLabel));
+        Assert.True(tabs[0].IsSelected);
+        Assert.Equal(_rowsOfA + 1, drawer.CurrentContents.Val.Length);
+        Assert.Equal(drawer.Scroller.LiveIndexes.Count, LiveSlots().Count);
+        Assert.InRange(LiveSlots().Count, 5, 50);
+        Assert.False(drawer.IsShowingEmptyCategory);
+
+        tabs[1].Select();
+        _host.Step(2);
+        Assert.Equal(["many", "none"], _selected);
+        Assert.True(drawer.IsShowingEmptyCategory);
+        Assert.Empty(LiveSlots());
+        Assert.True(drawer.CategorySelector.TrySelectCatAtLabel("many", AnimProtocol.Do));
+        Assert.False(drawer.CategorySelector.TrySelectCatAtLabel("nothing", AnimProtocol.Do));
+        Assert.Empty(_host.Errors);
+    }
+
+    [Fact]
+    public void AChangedCountShowsTheInventorysCountAndARefreshKeepsTheScroll()
+    {
+        var drawer = Drawer(addEmptySlot: false);
+        drawer.Scroller.SetScrollerProgress(0.5f);
+        _host.Step(2);
+        var before = drawer.Scroller.LiveIndexes.ToList();
+
+        drawer.Refresh(new(AnimProtocol.Skip));
+        _host.Step(3);
+        Assert.Equal(0.5f, drawer.Scroller.ScrollerProgress.Now, 2);
+        Assert.Equal(before, drawer.Scroller.LiveIndexes);
+
+        _character.Inventory.Delta(_b.IdAsInventoryItem, -1);
+        _host.StepFor(0.5f);
+        var shownB = LiveSlots().Where(slot => slot.Contents.ItemId == _b.IdAsInventoryItem.Some()).ToList();
+        Assert.All(shownB, slot => Assert.Equal(1, slot.Contents.Quantity));
+        Assert.Equal(1, Row(drawer, _rowsOfA).M.InitialContents.Quantity);
+        Assert.Empty(_host.Errors);
+    }
+
+    [Fact]
+    public void ABottomMarginIsRoomBelowTheGridAndNotAShareOfTheDrawer()
+    {
+        var drawer = Drawer(addEmptySlot: false, margin: 500.5f);
+        var anchor = drawer._inventoryLayout.AnchorMin;
+        Assert.Equal(500, drawer._inventoryGrid.Padding.Bottom);
+        Assert.Equal(500, drawer.Scroller.ContentBottomBuffer);
+        Assert.Equal(anchor, drawer._inventoryLayout.AnchorMin);
+
+        drawer.Scroller.SetScrollerProgress(1);
+        _host.Step(2);
+        Assert.Contains(_rowsOfA, drawer.Scroller.LiveIndexes);
+    }
+
+    [Theory]
+    [InlineData(false, 3, 0)]
+    [InlineData(true, 3, 1)]
+    [InlineData(true, 0, 0)]
+    public void TidyingKeepsAtMostOneEmptySlotAndPutsItLast(bool addEmptySlot, int empties, int left)
+    {
+        _rowsOfA = 2;
+        var drawer = Drawer(addEmptySlot);
+        for (var i = 0; i < empties; i++)
+            drawer.CurrentContents.Val.InsertContentToFront(Row(drawer, 0) is var row ? Empty(drawer, row) : null!);
+        drawer.EnsureOneEmptyInventorySlotAtEnd(AnimProtocol.Skip);
+        var contents = drawer.CurrentContents.Val;
+        var emptyAt = Enumerable
+            .Range(0, contents.Length)
+            .Where(i => PlayerInventoryDrawerWidget.IsSlotEmpty(contents, i, contents.Content[i]))
+            .ToList();
+        Assert.Equal(left, emptyAt.Count);
+        if (left == 1)
+            Assert.Equal(contents.Length - 1, emptyAt[0]);
+        Assert.Empty(_host.Errors);
+    }
+
+    private PlayerInventoryDrawerWidget Drawer(bool addEmptySlot, float margin = 0)
+    {
+        var canvas = Resolve.Find<IPool>()!.Get(Resolve.Find<IUiMount>()!.CanvasPrefab.SceneObject).Fab.Transform;
+        var footprint = UiTransform.Create("footprint", canvas).Stretch();
+        var style = SlotStyle.Minimal with { QuantityVis = SlotQuantityVisibilityProtocol.IfMoreThanOne };
+        PlayerInventoryDrawerWidget.Category Category(string label, Func<List<SlotContents>> contents) =>
+            new(
+                label,
+                label,
+                default,
+                style,
+                false,
+                _ =>
+                {
+                    _selected.Add(label);
+                    return new(contents());
+                }
+            );
+        var model = new PlayerInventoryDrawerWidget.Model(
+            new UserBlock(new()),
+            _character,
+            _character,
+            [
+                Category("many", () => [.. Enumerable.Repeat(Contents(_a), _rowsOfA), Contents(_b)]),
+                Category("none", () => []),
+            ],
+            new UiMargin(margin),
+            true,
+            0,
+            false,
+            addEmptySlot,
+            default,
+            default
+        );
+        var result = Resolve
+            .Find<IAssetPool>()!
+            .Get(_stage.Presentation.Assets.Resources.Widgets.PlayerInventoryDrawer.Id, footprint, model);
+        _host.StepUntil(() => _selected.Count > 0);
+        _host.StepFor(0.5f);
+        return result.Fab.Val;
+    }
+
+    private SlotContents Contents(InventoryItem item) =>
+        SlotContents.ResolveFromItemId<InventoryItem>(
+            Resolve.Find<IContentRepo>()!,
+            item.IdAsInventoryItem.Some(),
+            default,
+            _character.Inventory.Count(item.IdAsInventoryItem)
+        );
+
+    private static VirtualContentElement<ItemSlotWidget, ItemSlotWidget.Model> Row(
+        PlayerInventoryDrawerWidget drawer,
+        int index
+    ) => (VirtualContentElement<ItemSlotWidget, ItemSlotWidget.Model>)drawer.CurrentContents.Val.Content[index];
+
+    private static ItemSlotWidget.Virtual Empty(
+        PlayerInventoryDrawerWidget drawer,
+        VirtualContentElement<ItemSlotWidget, ItemSlotWidget.Model> like
+    ) => new(like.AssetPool, like.Asset, "empty", like.M with { InitialContents = SlotContents.EmptyAndUnequipped });
+
+    private static List<ItemSlotWidget> LiveSlots() =>
+        [.. Scenes.FindAll<ItemSlotWidget>().Where(slot => slot.SceneObject.IsActive && slot.Style.HasVal)];
+}
