@@ -6,11 +6,7 @@ public sealed class StagedEffectTests : BattleTest
     private PawnChassis _pawn = null!;
 
     public static TheoryData<Type> Kinds =>
-        [
-            .. typeof(StagedPawnRuleModel)
-                .Assembly.GetTypes()
-                .Where(type => type.IsSubclassOf(typeof(StagedPawnRuleModel))),
-        ];
+        [.. GameCode.Types.Where(type => type.IsSubclassOf(typeof(StagedPawnRuleModel)))];
 
     [Theory]
     [MemberData(nameof(Kinds))]

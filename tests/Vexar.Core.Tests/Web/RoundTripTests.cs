@@ -5,9 +5,8 @@ public sealed class RoundTripTests
     [Fact]
     public void Every_content_class_and_family_member_reads_back_what_it_writes()
     {
-        var types = typeof(IContentModel)
-            .Assembly.GetTypes()
-            .Where(type => type is { IsAbstract: false, IsGenericTypeDefinition: false, IsPublic: true })
+        var types = GameCode
+            .Types.Where(type => type is { IsAbstract: false, IsGenericTypeDefinition: false, IsPublic: true })
             .Where(type => type.IsAssignableTo(typeof(IContentModel)) || JsonTypeNames.IsTypeSpecified(type))
             // One that only code can build never comes from JSON.
             .Where(type => type.GetConstructor([]) is not null)

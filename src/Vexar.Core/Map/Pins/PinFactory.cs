@@ -126,7 +126,7 @@ public sealed class PinFactory : IPinFactory, ISystemHasInit
     {
         if (_ruleModelToControllerMap is not null)
             return _ruleModelToControllerMap;
-        var types = typeof(PinFactory).Assembly.GetTypes();
+        var types = GameCode.Types;
         var map = new Dictionary<Type, Type>();
         foreach (var modelType in types.Where(type => type.IsSubclassOf(typeof(PinRuleModel)) && type.IsSealed))
         {

@@ -87,13 +87,34 @@ public static partial class ReflectionMore
         return map;
     }
 
-    /// <summary>The types of all the game's loaded assemblies, in a fixed order.</summary>
+    /// <summary>The types of all the game's assemblies, in a fixed order.</summary>
     public static IEnumerable<Type> GameTypes() =>
-        AppDomain
-            .CurrentDomain.GetAssemblies()
-            .Where(assembly => assembly.FullName!.StartsWith("Vexar.", StringComparison.Ordinal))
-            .OrderBy(assembly => assembly.FullName, StringComparer.Ordinal)
-            .SelectMany(assembly => assembly.GetTypes().OrderBy(type => type.MetadataToken));
+        GameAssemblies().SelectMany(assembly => assembly.GetTypes().OrderBy(type => type.MetadataToken));
+
+    /// <summary>The game's assemblies that this program links, loaded if need be, in a fixed order.</summary>
+    public static IEnumerable<Assembly> GameAssemblies()
+    {
+        // A record's class and the code that serves it may live in different assemblies, and one of them may not have
+        // been loaded yet when the first lookup is made, so everything the program links is brought in first.
+        var seen = new HashSet<string>(StringComparer.Ordinal);
+        var pending = new Stack<Assembly>(AppDomain.CurrentDomain.GetAssemblies().Where(IsGame));
+        if (Assembly.GetEntryAssembly() is { } entry)
+            pending.Push(entry);
+        var found = new List<Assembly>();
+        while (pending.TryPop(out var assembly))
+        {
+            if (!seen.Add(assembly.FullName!))
+                continue;
+            if (IsGame(assembly))
+                found.Add(assembly);
+            foreach (var name in assembly.GetReferencedAssemblies())
+                if (name.Name?.StartsWith("Vexar.", StringComparison.Ordinal) == true && !seen.Contains(name.FullName))
+                    pending.Push(Assembly.Load(name));
+        }
+        return found.OrderBy(assembly => assembly.FullName, StringComparer.Ordinal);
+    }
+
+    private static bool IsGame(Assembly assembly) => assembly.FullName!.StartsWith("Vexar.", StringComparison.Ordinal);
 
     private static IEnumerable<Type> Lineage(Type? type)
     {

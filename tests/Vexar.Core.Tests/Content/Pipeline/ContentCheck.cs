@@ -166,7 +166,7 @@ internal sealed class ContentCheck(ContentFolder folder, Func<string, bool> hasA
                     _problems.Add($"{place}: dangling identifier");
                 break;
             case var _
-                when value.GetType().Assembly == typeof(IContentModel).Assembly
+                when IsContentAssembly(value.GetType().Assembly)
                     && Serializer.ContractResolver.ResolveContract(value.GetType()) is JsonObjectContract contract:
                 foreach (
                     var member in contract.Properties.Where(member => member is { Readable: true, Ignored: false })
@@ -175,4 +175,8 @@ internal sealed class ContentCheck(ContentFolder folder, Func<string, bool> hasA
                 break;
         }
     }
+
+    // Records live beside the code that shares them with the server and beside the game's own.
+    private static bool IsContentAssembly(System.Reflection.Assembly assembly) =>
+        assembly == typeof(IContentModel).Assembly || assembly == typeof(ContentTypesSystem).Assembly;
 }

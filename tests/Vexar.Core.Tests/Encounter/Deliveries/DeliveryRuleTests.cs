@@ -13,9 +13,8 @@ public sealed class DeliveryRuleTests : DeliveryTest
                 Target = Target(row: 5, lane: 2).GetRefSome(),
             }
         );
-        var kinds = typeof(DeliveryRuleModel)
-            .Assembly.GetTypes()
-            .Where(type => type.IsSealed && type.IsSubclassOf(typeof(DeliveryRuleModel)))
+        var kinds = GameCode
+            .Types.Where(type => type.IsSealed && type.IsSubclassOf(typeof(DeliveryRuleModel)))
             .ToList();
         Assert.Equal(39, kinds.Count);
 

@@ -5,9 +5,7 @@ public sealed class ImpulseTests
     [Fact]
     public void Every_kind_can_be_read_from_its_bare_name_and_printed()
     {
-        var kinds = typeof(IEncounterImpulse)
-            .Assembly.GetTypes()
-            .Where(type => type.IsValueType && type.IsAssignableTo(typeof(IEncounterImpulse)));
+        var kinds = GameCode.Types.Where(type => type.IsValueType && type.IsAssignableTo(typeof(IEncounterImpulse)));
         Assert.All(
             kinds,
             kind =>

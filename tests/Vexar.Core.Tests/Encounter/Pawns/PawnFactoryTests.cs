@@ -105,9 +105,8 @@ public sealed class PawnFactoryTests : BattleTest
     [Fact]
     public void Every_rule_model_has_a_controller()
     {
-        var orphans = typeof(PawnRuleModel)
-            .Assembly.GetTypes()
-            .Where(type => type.IsSubclassOf(typeof(PawnRuleModel)) && !type.IsAbstract)
+        var orphans = GameCode
+            .Types.Where(type => type.IsSubclassOf(typeof(PawnRuleModel)) && !type.IsAbstract)
             .Where(model => !model.IsSealed || !PawnRuleFactory.ControllersByModel.Contains(model))
             .Select(model => model.Name)
             .ToArray();

@@ -12,7 +12,7 @@ public class RuleBindingTests
     [InlineData(typeof(IHexRuleModel))]
     public void EveryRuleModelHasExactlyOneController(Type root)
     {
-        var types = root.Assembly.GetTypes();
+        var types = GameCode.Types;
         var controllers = (
             from type in types
             where !type.IsAbstract

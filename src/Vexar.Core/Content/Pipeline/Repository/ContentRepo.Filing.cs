@@ -82,9 +82,7 @@ public sealed partial class ContentRepo
         fileUnder(contentType, newRepo);
         // An identifier names its record's own class, so the hexes must be found under each kind of hex.
         foreach (
-            var derived in contentType.IsSealed
-                ? []
-                : contentType.Assembly.GetTypes().Where(type => type.IsSubclassOf(contentType))
+            var derived in contentType.IsSealed ? [] : GameCode.Types.Where(type => type.IsSubclassOf(contentType))
         )
             fileUnder(derived, newRepo);
         OnRepoUpdated.Invoke();

@@ -52,7 +52,7 @@ public sealed class PawnRuleFactory : IPawnRuleFactory
 
     private static ILookup<Type, Type> FindControllers() =>
         (
-            from type in typeof(IPawnRule).Assembly.GetTypes()
+            from type in GameCode.Types
             where !type.IsAbstract && type.IsAssignableTo(typeof(IPawnRule))
             from binding in type.GetCustomAttributes<BoundToRuleModel>(inherit: false)
             select (Model: binding.RuleModelType, Controller: type)

@@ -5,7 +5,7 @@ namespace Vexar.Core.Web;
 /// <summary>The classes that JSON may name, by their snake_case names. Nothing outside these tables is ever created from a name.</summary>
 public static class JsonTypeNames
 {
-    private static readonly Type[] GameTypes = typeof(JsonTypeNames).Assembly.GetTypes();
+    private static readonly Type[] GameTypes = [.. GameCode.Types];
     private static readonly ConcurrentDictionary<Type, bool> Marked = new();
     private static readonly ConcurrentDictionary<Type, string> Names = new();
     private static readonly ILookup<string, Type> Specified = GameTypes

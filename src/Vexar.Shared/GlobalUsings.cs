@@ -1,0 +1,9 @@
+global using Newtonsoft.Json;
+global using Vexar.Core.App;
+global using Vexar.Core.Character;
+global using Vexar.Core.Content;
+global using Vexar.Core.Encounter;
+global using Vexar.Core.Map;
+global using Vexar.Core.Web;
+global using Vexar.Engine;
+global using Vexar.Utilities;
