@@ -164,8 +164,8 @@ public sealed class EyeHubTests : IDisposable
     public void TheEyeUnfoldsOnlyWhenAllowedAndSomethingIsOffered(bool allow, int offered, bool unfolds)
     {
         var option = Option("Zedoz", () => { });
-        var options = new MapFlow.HubOptions([.. Enumerable.Repeat(option, offered)]);
-        Assert.Equal(unfolds, MapFlow.HubOptions.AllowsInteraction(allow, options));
+        var options = new MapHub.HubOptions([.. Enumerable.Repeat(option, offered)]);
+        Assert.Equal(unfolds, MapHub.HubOptions.AllowsInteraction(allow, options));
     }
 
     [Fact]

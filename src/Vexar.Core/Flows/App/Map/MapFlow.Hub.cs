@@ -2,70 +2,29 @@ namespace Vexar.Core.Flows;
 
 public sealed partial class MapFlow
 {
+    private MapHub _hub = null!;
+
+    /// <summary>The foot of the map while nothing is picked: the eye, its options and the screens they open.</summary>
+    public MapHub Hub => _hub;
+
+    /// <summary>The options beside the hub.</summary>
+    public UiTokenBundle LowerOptionsUi => _hub.LowerOptionsUi;
+
     /// <summary>The input blocker over the map while the eye is unfolded.</summary>
-    public Option<CancelToken> CastBlockToken { get; private set; }
+    public Option<CancelToken> CastBlockToken => _hub.CastBlockToken;
 
-    /// <summary>Opens the user header, or keeps the open one, with every part of it showing.</summary>
-    public void ShowHeader(AnimProtocol p)
-    {
-        _sharedUserHeaderUi.Do();
-        _sharedUserHeaderUi.SetStyle(UserHeaderStyle.ShowAll, p);
-    }
+    /// <inheritdoc cref="MapHub.ShowHeader"/>
+    public void ShowHeader(AnimProtocol p) => _hub.ShowHeader(p);
 
-    /// <summary>Shows the eye at the foot of the map in place of whatever lay there, folded unless asked otherwise.</summary>
-    public void DoLowerNavigationHub(bool startExpanded, ScreenPos from)
-    {
-        // A lesson of the map may be read after the map has gone, into a battle; its hub goes with it.
-        if (NoM)
-            return;
-        LowerUi.End(_uiTransit.Hide(from));
-        if (_userPresence.CurrentLocalCharacter is not { } character)
-            return;
-        var options = OfferedHubOptions(character);
-        var model = new PopUpEyeNavigationHubViewController.Model(
-            character,
-            HubOptions.AllowsInteraction(M.AllowPlayerHub, options),
-            true,
-            startExpanded,
-            options.Options,
-            OnHubExpandBegin,
-            OnHubCollapseBegin
-        );
-        LowerUi.Add(
-            _ui.Do(_appResourceRepo.Views.PopUpEyeNavigationHub, model, UiSortLayer.MainPlusOne, _uiTransit.Show(from))
-        );
-    }
+    /// <inheritdoc cref="MapHub.DoLowerNavigationHub"/>
+    public void DoLowerNavigationHub(bool startExpanded, ScreenPos from) =>
+        _hub.DoLowerNavigationHub(startExpanded, from);
 
-    /// <summary>Shows the options beside the folded eye.</summary>
-    public void DoLowerOptions() =>
-        LowerOptionsUi.Add(
-            _ui.Do(
-                _appResourceRepo.Views.MapLowerOptions,
-                new MapLowerOptionsViewController.Model(_userPresence.LocalCharacterO),
-                UiSortLayer.Main,
-                _uiTransit.Show(ScreenPos.Down)
-            )
-        );
+    /// <inheritdoc cref="MapHub.DoLowerOptions"/>
+    public void DoLowerOptions() => _hub.DoLowerOptions();
 
-    // The blocker lies below the hub, so that the map beneath takes no input while the hub stays usable.
-    private void OnHubExpandBegin()
-    {
-        _audioMix.GoToSnapshot(_audioMix.MapEyeHubSnapshot);
-        CastBlockToken = CastBlockToken.Consume();
-        CastBlockToken = _castBlockUi.Do(UiSortLayer.MainMinusOne).Some();
-        LowerOptionsUi.End(_uiTransit.Hide(ScreenPos.Down));
-    }
-
-    // A new hub folds itself as it opens, and so lets go of a blocker that an earlier hub left behind.
-    private void OnHubCollapseBegin()
-    {
-        var hasSelection = _map is not null && _map.UserControl.Selection.HasVal;
-        _audioMix.GoToSnapshot(hasSelection ? _audioMix.MapPinSelectedSnapshot : _audioMix.MapSnapshot);
-        PlayMapMusic();
-        CastBlockToken = CastBlockToken.Consume();
-        LowerOptionsUi.End(_uiTransit.Hide(ScreenPos.Down));
-        DoLowerOptions();
-    }
+    /// <inheritdoc cref="MapHub.OnBackFromPlayer"/>
+    public void OnBackFromPlayer() => _hub.OnBackFromPlayer();
 
     /// <summary>
     /// Opens a screen from the map in place of the hub, with the header put away to its minimal look unless asked
@@ -77,47 +36,18 @@ public sealed partial class MapFlow
         Func<UiGoBack, TModel> model,
         UserHeaderStyle? header = null
     )
-        where TModel : struct, IFlowModel
-    {
-        if (NoM)
-            return;
-        _sharedUserHeaderUi.SetStyle(header ?? UserHeaderStyle.Minimal, AnimProtocol.Do);
-        LowerUi.End(_uiTransit.Hide(ScreenPos.Left));
-        _screens ??= new MapScreens(() =>
-        {
-            if (HasM)
-                OnBackFromPlayer();
-        });
-        _screens.Open(view(_appResourceRepo.Views), model);
-    }
+        where TModel : struct, IFlowModel => _hub.OpenScreen(view, model, header);
 
-    private MapScreens? _screens;
-
-    /// <summary>
-    /// The hub's options, one for each of <see cref="HubEntries"/>. The inventory, crafting, the store, the character
-    /// and the quest log are screens that the game does not have yet, and are left out rather than shown as buttons
-    /// that do nothing.
-    /// </summary>
-    private HubOptions OfferedHubOptions(ICharacter character) =>
-        new([.. HubEntries.All.Select(entry => OptionOf(entry, character))]);
-
-    private PopUpEyeNavigationHubViewController.NavOption OptionOf(HubEntry entry, ICharacter character) =>
+    private MapHub NewHub() =>
         new(
-            entry.Node is null ? default : entry.Node(_appFlow).Some(),
-            _locRepo.GetAsEngineKey(entry.Title).AsReadBindable(),
-            entry.Icon(_appResourceRepo.Sprites).Val,
-            false,
-            () => entry.Open(this),
-            entry.Glow?.Invoke(character)
+            LowerUi,
+            new(
+                () => HasM,
+                () => HasM && M.AllowPlayerHub,
+                () => _map is not null && _map.UserControl.Selection.HasVal,
+                PlayMapMusic,
+                HubEntries.All,
+                entry => entry.Open(this)
+            )
         );
-
-    /// <summary>The options of the hub, in the order in which they fan out.</summary>
-    public readonly record struct HubOptions(IReadOnlyList<PopUpEyeNavigationHubViewController.NavOption> Options)
-    {
-        public int Count => Options.Count;
-
-        /// <summary>The eye unfolds when the map allows it and there is something to unfold.</summary>
-        public static bool AllowsInteraction(bool allowPlayerHub, HubOptions options) =>
-            allowPlayerHub && options.Count > 0;
-    }
 }

@@ -33,18 +33,6 @@ public sealed partial class MapFlow
         OnBackFromPlayer();
     }
 
-    /// <summary>Gives the map its header and hub back, after the player's screens or a mail.</summary>
-    public void OnBackFromPlayer()
-    {
-        ShowHeader(AnimProtocol.Do);
-        _audioMix.GoToSnapshot(
-            _map is not null && _map.UserControl.Selection.HasVal
-                ? _audioMix.MapPinSelectedSnapshot
-                : _audioMix.MapSnapshot
-        );
-        DoLowerNavigationHub(false, ScreenPos.Down);
-    }
-
     // A playable chain ends here with nothing to follow. Clearing a selected pin brings the hub back by itself; a
     // chain that a mail started, or one carried over from a battle with no pin selected, left the foot of the map
     // empty, and gives the hub back here. Before the map has finished loading, the reveal shows the hub.

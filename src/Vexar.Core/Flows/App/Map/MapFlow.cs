@@ -44,15 +44,6 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
     private readonly ISharedUserHeaderUi _sharedUserHeaderUi = null!;
 
     [ResolveStatic]
-    private readonly IAppFlow _appFlow = null!;
-
-    [ResolveStatic]
-    private readonly IEmblemFactory _emblemFactory = null!;
-
-    [ResolveStatic]
-    private readonly ICharacterZedozApi _characterZedozApi = null!;
-
-    [ResolveStatic]
     private readonly IUserPresence _userPresence = null!;
 
     [ResolveStatic]
@@ -158,9 +149,6 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
     /// <summary>The view at the bottom of the screen: the pin's information, or nothing.</summary>
     public UiTokenBundle LowerUi { get; } = new();
 
-    /// <summary>The options beside the hub.</summary>
-    public UiTokenBundle LowerOptionsUi { get; } = new();
-
     /// <summary>An interaction to resume on a pin as soon as that pin stands on the map.</summary>
     public Option<PendingPinInteraction> PendingInteraction { get; private set; }
 
@@ -175,6 +163,13 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
     /// <summary>Whether the map is showing, or on its way.</summary>
     public bool IsOpen => HasM;
     private bool ShowLog => _showLog;
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        _hub = NewHub();
+        _zedoz = NewZedoz();
+    }
 
     public override void Set(Model m)
     {
@@ -456,10 +451,8 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
         if (MapProcessingToken.HasValOut(out var processing))
             processing.Clear();
         MapProcessingToken = default;
-        CastBlockToken = CastBlockToken.Consume();
         LowerUi.End(_uiTransit.Hide(ScreenPos.Down));
-        LowerOptionsUi.End(_uiTransit.Hide(ScreenPos.Down));
-        _sharedUserHeaderUi.End(_uiTransit.Hide(ScreenPos.Up));
+        _hub.End();
         if (!_hasAllLoadCompleted)
             _sharedLoadingUi.End();
         _coordinateTitleLookup.Save();

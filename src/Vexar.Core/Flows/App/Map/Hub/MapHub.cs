@@ -1,0 +1,196 @@
+namespace Vexar.Core.Flows;
+
+/// <summary>
+/// The foot of the map while nothing is picked: the eye with its options, the options view beside the folded eye, the
+/// blocker while the eye is unfolded, and the screens that the options open. The map flow keeps one for its life.
+/// </summary>
+public sealed class MapHub
+{
+    [ResolveStatic]
+    private readonly IUi _ui = null!;
+
+    [ResolveStatic]
+    private readonly IUiTransit _uiTransit = null!;
+
+    [ResolveStatic]
+    private readonly IAppResourceRepo _appResourceRepo = null!;
+
+    [ResolveStatic]
+    private readonly ILocRepo _locRepo = null!;
+
+    [ResolveStatic]
+    private readonly IAppFlow _appFlow = null!;
+
+    [ResolveStatic]
+    private readonly IUserPresence _userPresence = null!;
+
+    [ResolveStatic]
+    private readonly IAudioMix _audioMix = null!;
+
+    [ResolveStatic]
+    private readonly ICastBlockUi _castBlockUi = null!;
+
+    [ResolveStatic]
+    private readonly ISharedUserHeaderUi _sharedUserHeaderUi = null!;
+
+    private readonly Host _host;
+    private readonly MapScreens _screens;
+
+    /// <param name="lowerUi">What lies at the foot of the map: the hub, or a pin's panel in its place.</param>
+    /// <param name="host">What the hub asks of the map around it.</param>
+    public MapHub(UiTokenBundle lowerUi, Host host)
+    {
+        LowerUi = lowerUi;
+        _host = host;
+        Resolve.Auto(this);
+        _screens = new(() =>
+        {
+            if (_host.IsOpen())
+                OnBackFromPlayer();
+        });
+    }
+
+    public UiTokenBundle LowerUi { get; }
+
+    /// <summary>The options beside the folded hub.</summary>
+    public UiTokenBundle LowerOptionsUi { get; } = new();
+
+    /// <summary>The input blocker over the map while the eye is unfolded.</summary>
+    public Option<CancelToken> CastBlockToken { get; private set; }
+
+    /// <summary>Opens the user header, or keeps the open one, with every part of it showing.</summary>
+    public void ShowHeader(AnimProtocol p)
+    {
+        _sharedUserHeaderUi.Do();
+        _sharedUserHeaderUi.SetStyle(UserHeaderStyle.ShowAll, p);
+    }
+
+    /// <summary>Shows the eye at the foot of the map in place of whatever lay there, folded unless asked otherwise.</summary>
+    public void DoLowerNavigationHub(bool startExpanded, ScreenPos from)
+    {
+        // A lesson of the map may be read after the map has gone, into a battle; its hub goes with it.
+        if (!_host.IsOpen())
+            return;
+        LowerUi.End(_uiTransit.Hide(from));
+        if (_userPresence.CurrentLocalCharacter is not { } character)
+            return;
+        var options = OfferedHubOptions(character);
+        var model = new PopUpEyeNavigationHubViewController.Model(
+            character,
+            HubOptions.AllowsInteraction(_host.AllowsPlayerHub(), options),
+            true,
+            startExpanded,
+            options.Options,
+            OnHubExpandBegin,
+            OnHubCollapseBegin
+        );
+        LowerUi.Add(
+            _ui.Do(_appResourceRepo.Views.PopUpEyeNavigationHub, model, UiSortLayer.MainPlusOne, _uiTransit.Show(from))
+        );
+    }
+
+    /// <summary>Shows the options beside the folded eye.</summary>
+    public void DoLowerOptions() =>
+        LowerOptionsUi.Add(
+            _ui.Do(
+                _appResourceRepo.Views.MapLowerOptions,
+                new MapLowerOptionsViewController.Model(_userPresence.LocalCharacterO),
+                UiSortLayer.Main,
+                _uiTransit.Show(ScreenPos.Down)
+            )
+        );
+
+    /// <summary>Gives the map its header and hub back, after the player's screens or a mail.</summary>
+    public void OnBackFromPlayer()
+    {
+        ShowHeader(AnimProtocol.Do);
+        _audioMix.GoToSnapshot(_host.HasPinSelected() ? _audioMix.MapPinSelectedSnapshot : _audioMix.MapSnapshot);
+        DoLowerNavigationHub(false, ScreenPos.Down);
+    }
+
+    /// <inheritdoc cref="MapFlow.OpenScreen"/>
+    public void OpenScreen<TModel>(
+        Func<IAppViewRepo, ViewController<TModel>> view,
+        Func<UiGoBack, TModel> model,
+        UserHeaderStyle? header = null
+    )
+        where TModel : struct, IFlowModel
+    {
+        if (!_host.IsOpen())
+            return;
+        _sharedUserHeaderUi.SetStyle(header ?? UserHeaderStyle.Minimal, AnimProtocol.Do);
+        LowerUi.End(_uiTransit.Hide(ScreenPos.Left));
+        _screens.Open(view(_appResourceRepo.Views), model);
+    }
+
+    /// <summary>The map is going: the blocker, the options and the header go with it.</summary>
+    public void End()
+    {
+        CastBlockToken = CastBlockToken.Consume();
+        LowerOptionsUi.End(_uiTransit.Hide(ScreenPos.Down));
+        _sharedUserHeaderUi.End(_uiTransit.Hide(ScreenPos.Up));
+    }
+
+    // The blocker lies below the hub, so that the map beneath takes no input while the hub stays usable.
+    private void OnHubExpandBegin()
+    {
+        _audioMix.GoToSnapshot(_audioMix.MapEyeHubSnapshot);
+        CastBlockToken = CastBlockToken.Consume();
+        CastBlockToken = _castBlockUi.Do(UiSortLayer.MainMinusOne).Some();
+        LowerOptionsUi.End(_uiTransit.Hide(ScreenPos.Down));
+    }
+
+    // A new hub folds itself as it opens, and so lets go of a blocker that an earlier hub left behind.
+    private void OnHubCollapseBegin()
+    {
+        _audioMix.GoToSnapshot(_host.HasPinSelected() ? _audioMix.MapPinSelectedSnapshot : _audioMix.MapSnapshot);
+        _host.PlayMapMusic();
+        CastBlockToken = CastBlockToken.Consume();
+        LowerOptionsUi.End(_uiTransit.Hide(ScreenPos.Down));
+        DoLowerOptions();
+    }
+
+    /// <summary>
+    /// The hub's options, one for each of <see cref="HubEntries"/>. The inventory, crafting, the store, the character
+    /// and the quest log are screens that the game does not have yet, and are left out rather than shown as buttons
+    /// that do nothing.
+    /// </summary>
+    public HubOptions OfferedHubOptions(ICharacter character) =>
+        new([.. _host.Entries.Select(entry => OptionOf(entry, character))]);
+
+    private PopUpEyeNavigationHubViewController.NavOption OptionOf(HubEntry entry, ICharacter character) =>
+        new(
+            entry.Node is null ? default : entry.Node(_appFlow).Some(),
+            _locRepo.GetAsEngineKey(entry.Title).AsReadBindable(),
+            entry.Icon(_appResourceRepo.Sprites).Val,
+            false,
+            () => _host.Open(entry),
+            entry.Glow?.Invoke(character)
+        );
+
+    /// <summary>What the hub asks of the map around it.</summary>
+    /// <param name="IsOpen">Whether the map is showing, or on its way.</param>
+    /// <param name="AllowsPlayerHub">Whether the eye may unfold.</param>
+    /// <param name="HasPinSelected">Whether a pin is picked, which the mixer follows.</param>
+    /// <param name="PlayMapMusic">Sets the map's music afresh.</param>
+    /// <param name="Entries">The options, in their order.</param>
+    /// <param name="Open">Runs an option.</param>
+    public sealed record Host(
+        Func<bool> IsOpen,
+        Func<bool> AllowsPlayerHub,
+        Func<bool> HasPinSelected,
+        Action PlayMapMusic,
+        IReadOnlyList<HubEntry> Entries,
+        Action<HubEntry> Open
+    );
+
+    /// <summary>The options of the hub, in the order in which they fan out.</summary>
+    public readonly record struct HubOptions(IReadOnlyList<PopUpEyeNavigationHubViewController.NavOption> Options)
+    {
+        public int Count => Options.Count;
+
+        /// <summary>The eye unfolds when the map allows it and there is something to unfold.</summary>
+        public static bool AllowsInteraction(bool allowPlayerHub, HubOptions options) =>
+            allowPlayerHub && options.Count > 0;
+    }
+}

@@ -1,0 +1,185 @@
+namespace Vexar.Core.Flows;
+
+/// <summary>
+/// The Zedoz as the map's hub opens it: on its keypad, in place of the hub and the header. A dial is answered here,
+/// by a contact's pin on the map or by the automated message; logging out and going back leave the device for the
+/// login screen or the map.
+/// </summary>
+public sealed class MapZedoz
+{
+    [ResolveStatic]
+    private readonly IAppNavigator _appNavigator = null!;
+
+    [ResolveStatic]
+    private readonly IAppFlow _appFlow = null!;
+
+    [ResolveStatic]
+    private readonly IAppResourceRepo _appResourceRepo = null!;
+
+    [ResolveStatic]
+    private readonly IUserPresence _userPresence = null!;
+
+    [ResolveStatic]
+    private readonly IUiTransit _uiTransit = null!;
+
+    [ResolveStatic]
+    private readonly ISharedUserHeaderUi _sharedUserHeaderUi = null!;
+
+    [ResolveStatic]
+    private readonly ILocRepo _locRepo = null!;
+
+    [ResolveStatic]
+    private readonly IAlertUi _alertUi = null!;
+
+    [ResolveStatic]
+    private readonly IEmblemFactory _emblemFactory = null!;
+
+    [ResolveStatic]
+    private readonly ICharacterZedozApi _characterZedozApi = null!;
+
+    [ResolveStatic]
+    private readonly ILocalMapState _localMapState = null!;
+
+    [ResolveStatic]
+    private readonly IPinDataRegistry _pinDataRegistry = null!;
+
+    [ResolveStatic]
+    private readonly IDeviceLocation _deviceLocation = null!;
+
+    private readonly MapHub _hub;
+    private readonly Host _host;
+
+    /// <param name="hub">The hub that the device takes the place of, and gives back.</param>
+    /// <param name="host">What the device asks of the map around it.</param>
+    public MapZedoz(MapHub hub, Host host)
+    {
+        _hub = hub;
+        _host = host;
+        Resolve.Auto(this);
+    }
+
+    /// <summary>Opens the Zedoz on its keypad, in place of the hub and the header.</summary>
+    public void OpenZedoz()
+    {
+        if (!_host.IsOpen() || _userPresence.CurrentLocalCharacter is not { } character)
+            return;
+        _hub.LowerUi.End(_uiTransit.Hide(ScreenPos.Down));
+        _sharedUserHeaderUi.End();
+        _appNavigator.Replace(
+            _appFlow.Zedoz,
+            new ZedozNavNode.Model(
+                ScreenPos.Right,
+                ZedozNavNode.Entry.Keypad,
+                false,
+                character,
+                new SettingsVisibility(true, true, true, true),
+                true,
+                false,
+                OnZedozDial,
+                OnZedozLogOut,
+                OnZedozBack
+            ),
+            _appFlow.DefaultStartPipe,
+            NavContext.Fresh,
+            _appFlow.DefaultEndPipe,
+            NavContext.Fresh
+        );
+    }
+
+    private void SyncZedozMessages()
+    {
+        if (_userPresence.CurrentLocalCharacter is { } character)
+            _characterZedozApi.SyncDirtyUnreadMessageLogs(character.ZedozMessageLogs, FailableRequest.Dummy);
+    }
+
+    internal void OnZedozLogOut()
+    {
+        SyncZedozMessages();
+        _appNavigator.Clear(_appFlow.GoBackEnd);
+        if (_host.IsOpen())
+            _host.Logout();
+    }
+
+    internal void OnZedozBack()
+    {
+        SyncZedozMessages();
+        if (_host.IsOpen())
+        {
+            _hub.ShowHeader(AnimProtocol.Do);
+            _hub.DoLowerNavigationHub(false, ScreenPos.Down);
+        }
+        _appNavigator.GoBack(_appFlow.GoBack);
+    }
+
+    // A dial that the device hands to the map: a contact with a call response leaves its pin here, anyone else is
+    // answered by the automated message. Every road ends back on the map with the request answered.
+    internal void OnZedozDial(ZedozDialAttempt dial, Request<ZedozDialResponse> request)
+    {
+        IAssetPoolResult<IEmblemWidget> emblem;
+        string message;
+        if (dial.ContactO.HasValOut(out var contact))
+        {
+            var title = _locRepo.TryGet(contact.Title).ValOr("");
+            message = _locRepo.GetAsEngineKey(AppLocKey.Zedoz_ContactUnavailable, title);
+            var portrait = _appResourceRepo.Data.ZedozPortraitManifest.GetPortraitOrDefault(contact.KestrumName);
+            emblem = _emblemFactory.GetZedozContact(portrait);
+            if (
+                contact is { CallResponseExists: true, CallResponsePin: { } pin }
+                && _host.MapZoom().HasValOut(out var zoom)
+            )
+            {
+                _localMapState.AddLocalPin(
+                    $"contact_{contact.KestrumName}",
+                    pin,
+                    _userPresence.CurrentLocalCharacter!,
+                    _deviceLocation.Location,
+                    zoom,
+                    new FailableRequest<PinModelWithLocalMeta>(
+                        placed =>
+                        {
+                            _pinDataRegistry.AddManualPin(placed);
+                            Return();
+                        },
+                        _ => Unavailable()
+                    )
+                );
+                return;
+            }
+        }
+        else
+        {
+            message = _locRepo.GetAsEngineKey(AppLocKey.Zedoz_ContactUnavailable);
+            var failures = _appResourceRepo.Sprites.ClientFailureEmblems.Id;
+            emblem = _emblemFactory.Get(failures[Rand.Source.Next(failures.Length)]);
+        }
+        Unavailable();
+
+        void Unavailable() =>
+            _alertUi.Do(
+                emblem,
+                _locRepo.GetAsEngineKey(AppLocKey.Zedoz_AutomatedResponse).Some(),
+                message.Some(),
+                _alertUi.ZedozDialFailStyle,
+                Return
+            );
+
+        void Return()
+        {
+            if (_host.IsOpen())
+            {
+                _sharedUserHeaderUi.Do();
+                _hub.DoLowerNavigationHub(false, ScreenPos.Down);
+            }
+            emblem.Dispose();
+            SyncZedozMessages();
+            request.Respond(new ZedozDialResponse(false));
+            _appNavigator.GoBack(_appFlow.GoBack);
+        }
+    }
+
+    /// <summary>What the device asks of the map around it.</summary>
+    /// <param name="IsOpen">Whether the map is showing, or on its way.</param>
+    /// <param name="MapZoom">The zoom at which the loaded map was laid out, where a contact's pin is placed.</param>
+    /// <param name="Logout">Leaves the map for the login screen.</param>
+    public sealed record Host(Func<bool> IsOpen, Func<Option<int>> MapZoom, Action Logout);
+}

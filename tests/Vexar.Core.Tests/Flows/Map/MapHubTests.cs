@@ -1,0 +1,139 @@
+namespace Vexar.Core.Tests;
+
+/// <summary>The foot of the map: the eye, the options view beside it, and the screens its options open.</summary>
+public sealed class MapHubTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly AppNavigatorSystem _navigator = new();
+    private readonly List<string> _calls = [];
+    private readonly MapHub _hub;
+    private bool _hasPinSelected;
+
+    public MapHubTests()
+    {
+        var owner = Stub.Of<ICharacter>(
+            ("ZedozMessageLogs", Stub.Of<ICharacterZedozMessages>(("HasUnreadLog", new Bindable<bool>(false)))),
+            ("Quests", Stub.Of<ICharacterQuests>(("HasClaimableQuests", new Bindable<bool>(false))))
+        );
+        var presence = Stub.Of<IUserPresence>(
+            ("CurrentLocalCharacter", owner),
+            ("LocalCharacterO", Option<ICharacter>.None)
+        );
+        var header = Stub.Of<ISharedUserHeaderUi>(
+            ("Do", () => _calls.Add("header")),
+            (nameof(ISharedUserHeaderUi.SetStyle), (UserHeaderStyle style) => _calls.Add(HeaderName(style))),
+            ("End", () => _calls.Add("header gone"))
+        );
+        var stage = new UiStage(_host, _navigator, new AppFlowSystem(), presence, header);
+        new SignpostTemplates().Register(GameAssets.Register());
+        HubEntry[] entries =
+        [
+            new("zedoz/title", sprites => sprites.PlayerDirectoryZedozIcon, _ => _calls.Add("Zedoz")),
+            new("quests/title", sprites => sprites.PlayerDirectoryQuestIcon, _ => OpenSignpost()),
+        ];
+        _hub = new(
+            new(),
+            new(
+                () => true,
+                () => true,
+                () => _hasPinSelected,
+                () => _calls.Add("music"),
+                entries,
+                entry => entry.Open(null!)
+            )
+        );
+        _ = stage;
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    private static string HeaderName(UserHeaderStyle style) =>
+        style == UserHeaderStyle.ShowAll ? "header all"
+        : style == UserHeaderStyle.Minimal ? "header minimal"
+        : "header other";
+
+    private void OpenSignpost() =>
+        _hub.OpenScreen(views => views.Of<SignpostViewController>(), back => new("Signpost", back));
+
+    private void Wait(float seconds)
+    {
+        for (var until = FrameTime.Now + seconds; FrameTime.Now < until; )
+            _host.Step();
+    }
+
+    private static PopUpEyeNavigationHubViewController Eye() =>
+        Scenes.FindAll<PopUpEyeNavigationHubViewController>().Single(view => view.Id.HasVal);
+
+    private static void Tap(LocalMouseCrier crier)
+    {
+        crier.OnClickStart.Invoke();
+        crier.OnClickConfirm.Invoke();
+    }
+
+    private PopUpEyeNavigationHubOptionWidget Option(string title) =>
+        Eye().AvailableOptions.Single(option => option._titleLerper.Tmp.Text == title);
+
+    [Fact]
+    public void TheEyeOffersTheEntriesInTheirOrderAndUnfoldingBlocksTheMapUntilItFoldsAgain()
+    {
+        _hub.DoLowerNavigationHub(false, ScreenPos.Down);
+        Wait(1);
+        var eye = Eye();
+        Assert.Equal([eye._roots[0], eye._roots[1]], new[] { Option("Zedoz").RootTarget, Option("Quests").RootTarget });
+        // Opening folds the eye, which brings the options view and the map's music.
+        Assert.False(_hub.LowerOptionsUi.IsEmpty);
+        Assert.Equal(["music"], _calls);
+        Assert.True(_hub.CastBlockToken.IsNone);
+
+        Tap(eye._characterStatusWidget._crier);
+        Wait(1);
+        Assert.True(_hub.CastBlockToken.HasVal);
+        Assert.True(_hub.LowerOptionsUi.IsEmpty);
+
+        _hasPinSelected = true;
+        Tap(Option("Zedoz")._crier);
+        Wait(1);
+        Assert.Equal(["music", "Zedoz", "music"], _calls);
+        Assert.True(_hub.CastBlockToken.IsNone);
+        Assert.False(_hub.LowerOptionsUi.IsEmpty);
+        Assert.Empty(_host.Errors);
+    }
+
+    [Fact]
+    public void AnOptionsScreenTakesThePlaceOfTheEyeAndItsBackButtonGivesTheEyeBack()
+    {
+        _hub.DoLowerNavigationHub(false, ScreenPos.Down);
+        Wait(1);
+        Tap(Eye()._characterStatusWidget._crier);
+        Wait(1);
+        _calls.Clear();
+
+        Tap(Option("Quests")._crier);
+        Wait(1);
+        Assert.Equal(["header minimal"], _calls);
+        Assert.True(_hub.LowerUi.IsEmpty);
+        Assert.True(_navigator.HasNodes);
+        var screen = Scenes.FindAll<SignpostViewController>().Single(view => view.Id.HasVal);
+
+        Tap(screen._back._crier);
+        Wait(1);
+        Assert.Equal(["header minimal", "header", "header all", "music"], _calls);
+        Assert.False(_navigator.HasNodes);
+        Assert.False(_hub.LowerUi.IsEmpty);
+        Assert.DoesNotContain(Scenes.FindAll<SignpostViewController>(), view => view.Id.HasVal);
+        Assert.Empty(_host.Errors);
+    }
+
+    [Fact]
+    public void TheEndOfTheMapTakesTheBlockerTheOptionsAndTheHeaderWithIt()
+    {
+        _hub.DoLowerNavigationHub(false, ScreenPos.Down);
+        Wait(1);
+        Tap(Eye()._characterStatusWidget._crier);
+        Wait(1);
+        _hub.End();
+        Assert.True(_hub.CastBlockToken.IsNone);
+        Assert.True(_hub.LowerOptionsUi.IsEmpty);
+        Assert.Contains("header gone", _calls);
+    }
+}

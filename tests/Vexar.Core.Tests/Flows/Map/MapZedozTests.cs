@@ -1,0 +1,140 @@
+namespace Vexar.Core.Tests;
+
+/// <summary>The Zedoz opened from the map: what a dial leads to, and how the device is left.</summary>
+public sealed class MapZedozTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly AppNavigatorSystem _navigator = new();
+    private readonly List<string> _calls = [];
+    private readonly List<ZedozDialResponse> _answers = [];
+    private readonly MapZedoz _zedoz;
+    private readonly MapHub _hub;
+    private bool _placingFails;
+
+    public MapZedozTests()
+    {
+        var character = Stub.Of<ICharacter>(
+            ("ZedozMessageLogs", Stub.Of<ICharacterZedozMessages>(("HasUnreadLog", new Bindable<bool>(false)))),
+            ("Quests", Stub.Of<ICharacterQuests>(("HasClaimableQuests", new Bindable<bool>(false))))
+        );
+        var header = Stub.Of<ISharedUserHeaderUi>(
+            ("Do", () => _calls.Add("header")),
+            (nameof(ISharedUserHeaderUi.SetStyle), (UserHeaderStyle _) => { }),
+            ("End", () => _calls.Add("header gone"))
+        );
+        var places = Stub.Of<ILocalMapState>(
+            (
+                nameof(ILocalMapState.AddLocalPin),
+                (
+                    string id,
+                    LocalMapStatePin _,
+                    ICharacter _,
+                    Coordinate _,
+                    int zoom,
+                    IFailableRequest<PinModelWithLocalMeta> request
+                ) =>
+                {
+                    _calls.Add($"place {id} at {zoom}");
+                    if (_placingFails)
+                        request.Respond(new VexarException("no room"));
+                    else
+                        request.Respond((PinModelWithLocalMeta)null!);
+                }
+            )
+        );
+        _ = new UiStage(
+            _host,
+            _navigator,
+            new AppFlowSystem(),
+            header,
+            places,
+            Stub.Of<IUserPresence>(
+                ("CurrentLocalCharacter", character),
+                ("LocalCharacterO", Option<ICharacter>.None),
+                ("IsTester", false),
+                ("IsDev", false)
+            ),
+            Stub.Of<IPinDataRegistry>((nameof(IPinDataRegistry.AddManualPin), () => _calls.Add("pin added"))),
+            Stub.Of<IDeviceLocation>(("Location", new Coordinate(5, 5))),
+            Stub.Of<ICharacterZedozApi>(
+                (nameof(ICharacterZedozApi.SyncDirtyUnreadMessageLogs), () => _calls.Add("synced"))
+            )
+        );
+        _hub = new(new(), new(() => true, () => true, () => false, () => { }, [], _ => { }));
+        _zedoz = new(_hub, new(() => true, () => 16.Some(), () => _calls.Add("logged out")));
+        _navigator.OnEmptyBack.Subscribe(() => _calls.Add("back"));
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    private void Wait(float seconds)
+    {
+        for (var until = FrameTime.Now + seconds; FrameTime.Now < until; )
+            _host.Step();
+    }
+
+    private void Dial(ZedozContact? contact) =>
+        _zedoz.OnZedozDial(
+            new(contact is null ? default : contact.Some(), []),
+            new Request<ZedozDialResponse>(_answers.Add)
+        );
+
+    private static PopUpAlertViewController? Alert() =>
+        Scenes.FindAll<PopUpAlertViewController>().SingleOrDefault(view => view.Id.HasVal);
+
+    private static ZedozContact Contact(bool answers) =>
+        new()
+        {
+            KestrumName = "jack",
+            CallResponseExists = answers,
+            CallResponsePin = answers ? new() : null,
+        };
+
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void ADialThatReachesNoOneIsAnsweredByTheAutomatedMessageAndEndsBackOnTheMap(
+        bool namesAContact,
+        bool placingFails
+    )
+    {
+        _placingFails = placingFails;
+        Dial(namesAContact ? Contact(answers: placingFails) : null);
+        Wait(1);
+        Assert.NotNull(Alert());
+        Assert.Empty(_answers);
+
+        Alert()!.OnDismissClicked();
+        Wait(1);
+        Assert.Equal([new ZedozDialResponse(false)], _answers);
+        Assert.Equal(
+            [.. placingFails ? ["place contact_jack at 16"] : Array.Empty<string>(), "header", "synced", "back"],
+            _calls
+        );
+        Assert.False(_hub.LowerUi.IsEmpty);
+    }
+
+    [Fact]
+    public void AContactWhoAnswersLeavesTheirPinOnTheMapWithoutAnAlert()
+    {
+        Dial(Contact(answers: true));
+        Wait(1);
+        Assert.Null(Alert());
+        Assert.Equal([new ZedozDialResponse(false)], _answers);
+        Assert.Equal(["place contact_jack at 16", "pin added", "header", "synced", "back"], _calls);
+    }
+
+    [Fact]
+    public void LoggingOutSyncsTheMessagesAndLeavesTheMapWhileGoingBackGivesTheHubBack()
+    {
+        _zedoz.OnZedozLogOut();
+        Assert.Equal(["synced", "logged out"], _calls);
+        _calls.Clear();
+
+        _zedoz.OnZedozBack();
+        Wait(1);
+        Assert.Equal(["synced", "header", "back"], _calls);
+        Assert.False(_hub.LowerUi.IsEmpty);
+    }
+}
