@@ -3,6 +3,9 @@ namespace Vexar.Server;
 /// <summary>All that is stored about one player: the character that the game sees, and the server's own bookkeeping.</summary>
 internal sealed class PlayerSave
 {
+    /// <summary>Of the document's form. A document from before there were versions has none, and reads as 0.</summary>
+    public int Version { get; set; }
+
     public CharacterModel Character { get; set; } = new();
     public Place? Location { get; set; }
     public double UtcOffsetInMinutes { get; set; }

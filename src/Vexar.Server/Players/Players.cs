@@ -16,7 +16,7 @@ internal sealed class Players(Database database, ServerContent content, PushHub 
                     "SELECT save FROM players WHERE account_id = $1",
                     $"{account.Id}"
                 ) ?? throw Refusal.NoSuch("character");
-            var player = Open(account, Wire.Read<PlayerSave>(before));
+            var player = Open(account, PlayerSaveUpgrades.Read(before));
             var result = change(player);
             CatchUp(player);
 
@@ -39,7 +39,7 @@ internal sealed class Players(Database database, ServerContent content, PushHub 
 
     public string NewSave(Account account, bool isOnboarded)
     {
-        var player = Open(account, new PlayerSave());
+        var player = Open(account, new PlayerSave { Version = PlayerSaveUpgrades.Latest });
         NewCharacter.Create(player);
         if (isOnboarded)
             NewCharacter.SkipOnboarding(player);

@@ -12,10 +12,15 @@ internal sealed class Database : IDisposable
     public const string FileName = "server.db";
 
     // A commit is in the write-ahead log before it returns, so it survives the death of the process.
-    private const string Schema = """
+    private const string Settings = """
         PRAGMA journal_mode = WAL;
         PRAGMA synchronous = NORMAL;
         PRAGMA foreign_keys = ON;
+        """;
+
+    // The tables of the newest version. A new table may join them; a change to one that a database already has is a
+    // step of its own in DatabaseUpgrades.
+    private const string Schema = """
         CREATE TABLE IF NOT EXISTS accounts (
             id TEXT PRIMARY KEY, email TEXT NOT NULL UNIQUE, username TEXT NOT NULL,
             password_hash TEXT NOT NULL, roles TEXT NOT NULL, character_id TEXT NOT NULL);
@@ -44,7 +49,22 @@ internal sealed class Database : IDisposable
         var source = folder is null ? ":memory:" : Path.Combine(Directory.CreateDirectory(folder).FullName, FileName);
         _connection = new(new SqliteConnectionStringBuilder { DataSource = source, Pooling = false }.ToString());
         _connection.Open();
-        Execute(Schema);
+        Execute(Settings);
+        Transact(() =>
+        {
+            var version = First(row => row.GetInt32(0), "PRAGMA user_version");
+            var isNew =
+                First(row => row.GetInt64(0), "SELECT count(*) FROM sqlite_master WHERE name = 'accounts'") == 0;
+            if (version > DatabaseUpgrades.Latest)
+                throw new InvalidOperationException(
+                    $"{FileName} is of version {version}, and this server knows versions up to {DatabaseUpgrades.Latest} only."
+                );
+            Execute(Schema);
+            if (!isNew)
+                DatabaseUpgrades.Upgrade(this, from: version);
+            // The version is a number that SQL cannot take as a parameter.
+            Execute($"PRAGMA user_version = {DatabaseUpgrades.Latest:D}");
+        });
         if (folder is not null)
             _readerSource = new SqliteConnectionStringBuilder
             {
@@ -75,6 +95,24 @@ internal sealed class Database : IDisposable
             Return(reader);
         }
     }
+
+    /// <summary>Every row that a query finds, inside the current transaction if there is one.</summary>
+    public List<T> All<T>(Func<SqliteDataReader, T> read, string sql, params object[] values) =>
+        Run(
+            sql,
+            values,
+            command =>
+            {
+                using var row = command.ExecuteReader();
+                var rows = new List<T>();
+                while (row.Read())
+                    rows.Add(read(row));
+                return rows;
+            }
+        );
+
+    /// <summary>The version of the tables and of what they hold.</summary>
+    public int Version => First(row => row.GetInt32(0), "PRAGMA user_version");
 
     public void Transact(Action work)
     {

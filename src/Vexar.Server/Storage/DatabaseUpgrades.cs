@@ -1,0 +1,36 @@
+namespace Vexar.Server;
+
+/// <summary>
+/// The steps that bring a database of an earlier version up to this server's, each from one version to the next. A
+/// database from before there were versions is of version 0. They run in the transaction that opens the database, so a
+/// step that fails leaves it as it was.
+/// </summary>
+internal static class DatabaseUpgrades
+{
+    private static readonly Action<Database>[] Steps = [ComposeAddressesAndNames];
+
+    public static int Latest => Steps.Length;
+
+    public static void Upgrade(Database database, int from)
+    {
+        for (var version = from; version < Latest; version++)
+            Steps[version](database);
+    }
+
+    // Addresses and names were kept as they were typed, trimmed; now those that look the same are the same. Should two
+    // come to be the same, the second keeps what it had, and its player logs in as before.
+    private static void ComposeAddressesAndNames(Database database)
+    {
+        var accounts = database.All(
+            row => (Id: row.GetString(0), Email: row.GetString(1), Username: row.GetString(2)),
+            "SELECT id, email, username FROM accounts"
+        );
+        foreach (var (id, email, username) in accounts)
+        {
+            database.Execute("UPDATE OR IGNORE accounts SET email = $2 WHERE id = $1", id, Accounts.Normalize(email));
+            database.Execute("UPDATE accounts SET username = $2 WHERE id = $1", id, Names.Normalize(username));
+        }
+        foreach (var (owner, name) in database.All(row => (row.GetString(0), row.GetString(1)), "SELECT * FROM names"))
+            database.Execute("UPDATE OR IGNORE names SET name = $2 WHERE account_id = $1", owner, Names.KeyOf(name));
+    }
+}

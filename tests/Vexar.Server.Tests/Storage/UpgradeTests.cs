@@ -1,0 +1,128 @@
+using Microsoft.Data.Sqlite;
+using Newtonsoft.Json.Linq;
+
+namespace Vexar.Server.Tests;
+
+/// <summary>
+/// Opens a database as the server left it before databases and players had versions: two accounts made by the
+/// operator's command, one of them with an invisible mark in its address, and a name typed with a separate accent.
+/// </summary>
+public sealed class UpgradeTests : IDisposable
+{
+    private const string Zoe = "7a7c0d7b9415418ab0d5dd30dd5db27a";
+    private const string Kit = "3ee7e5b3b1334b71b01f3c8e074075f5";
+
+    private static string Fixture =>
+        File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "Storage", "Unversioned.sql"));
+
+    private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("vexar-upgrade-");
+    private readonly HttpClient _http = new();
+
+    private string DatabaseFile => Path.Combine(_folder.FullName, Database.FileName);
+
+    [Fact]
+    public async Task A_database_from_before_versions_keeps_its_players_as_it_is_brought_up_to_date()
+    {
+        Run(Fixture);
+        var stored = JObject.Parse(Save(Zoe))["character"]!;
+
+        await using (var server = await GameServer.StartAsync(new() { DataFolder = _folder.FullName }))
+        {
+            var nobody = new Caller(_http, server.Address, new());
+            // The address was kept with its invisible mark, which nobody types.
+            var zoe = await nobody.Ask<UserModel>(
+                "POST auth/login/email",
+                new LoginCredentials("zoe@example.com", "an old secret")
+            );
+            Assert.Equal(("zoe@example.com", "Zoe"), (zoe.Email, zoe.Profile?.DisplayName));
+            var character = Assert.Single(zoe.Characters!);
+            Assert.Equal(((string)stored["_id"]!, "Zo\u00EBRay"), ($"{character.Id}", character.Name.Replace(" ", "")));
+            Assert.Equal(((int)stored["level"]!, (long)stored["xp"]!), (character.Level, character.Xp));
+            await nobody.Tell("POST auth/login/email", new LoginCredentials("kit@example.com", "another secret"));
+
+            // The name that was typed with a separate accent is the same as the one typed with the letter.
+            Assert.Equal(
+                409,
+                await nobody.Status(
+                    "POST auth/register/email",
+                    new
+                    {
+                        Username = "Zo\u00EB Ray",
+                        Email = "ray@example.com",
+                        Password = "a new secret",
+                    }
+                )
+            );
+        }
+
+        using (var database = new Database(_folder.FullName))
+            Assert.Equal(DatabaseUpgrades.Latest, database.Version);
+        Assert.Equal(PlayerSaveUpgrades.Latest, (int)JObject.Parse(Save(Zoe))["version"]!);
+    }
+
+    [Fact]
+    public void A_new_database_is_of_the_latest_version_and_a_newer_one_is_left_alone()
+    {
+        using (var database = new Database(_folder.FullName))
+        {
+            Assert.Equal(DatabaseUpgrades.Latest, database.Version);
+            database.Execute("INSERT INTO stock VALUES ($1, $2)", "lantern", 1);
+        }
+        Run($"PRAGMA user_version = {DatabaseUpgrades.Latest + 1}");
+
+        Assert.Throws<InvalidOperationException>(() => new Database(_folder.FullName));
+        using var connection = Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT taken FROM stock";
+        Assert.Equal(1L, command.ExecuteScalar());
+    }
+
+    [Fact]
+    public void A_player_stored_without_a_version_is_read_in_the_newest_form()
+    {
+        Run(Fixture);
+        var document = JObject.Parse(Save(Kit));
+        document["character"]!["name"] = "Ame\u0301lie\u200B";
+        document["utc_offset_in_minutes"] = 60;
+        var save = PlayerSaveUpgrades.Read(document.ToString());
+        Assert.Equal(
+            (PlayerSaveUpgrades.Latest, "Am\u00E9lie", 60.0),
+            (save.Version, save.Character.Name, save.UtcOffsetInMinutes)
+        );
+        document["version"] = PlayerSaveUpgrades.Latest + 1;
+        Assert.Throws<InvalidOperationException>(() => PlayerSaveUpgrades.Read(document.ToString()));
+    }
+
+    public void Dispose()
+    {
+        _http.Dispose();
+        SqliteConnection.ClearAllPools();
+        _folder.Delete(recursive: true);
+    }
+
+    private SqliteConnection Open()
+    {
+        var connection = new SqliteConnection(
+            new SqliteConnectionStringBuilder { DataSource = DatabaseFile, Pooling = false }.ToString()
+        );
+        connection.Open();
+        return connection;
+    }
+
+    private void Run(string sql)
+    {
+        using var connection = Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        command.ExecuteNonQuery();
+    }
+
+    private string Save(string account)
+    {
+        using var connection = Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT save FROM players WHERE account_id = $1";
+        command.Parameters.AddWithValue("$1", account);
+        return (string)command.ExecuteScalar()!;
+    }
+}
