@@ -6,7 +6,7 @@ using Newtonsoft.Json.Serialization;
 namespace Vexar.Core.Tests;
 
 /// <summary>Finds the mistakes in a content folder that the game's reader would forgive.</summary>
-internal sealed class ContentCheck(ContentFolder folder, Func<string, bool> hasAsset)
+internal sealed class ContentCheck(ContentFolder folder, Func<string, bool> hasAsset, Func<string, bool> hasScene)
 {
     /// <summary>The server's folders that are not named for a sealed content class.</summary>
     private static readonly Dictionary<string, Type> ServerFolders = new()
@@ -43,7 +43,13 @@ internal sealed class ContentCheck(ContentFolder folder, Func<string, bool> hasA
                 _problems.Add($"server/{name}: unknown type");
         }
         foreach (var (place, record) in _records)
+        {
+            // A level names its scenes by plain key, which the game only looks up when the fight starts.
+            if (record is LevelDefinition level)
+                foreach (var (index, scene) in level.LevelStrs.Index().Where(scene => !hasScene(scene.Item)))
+                    _problems.Add($"{place}.level_strs[{index}]: missing scene {scene}");
             CheckReferences(place, record);
+        }
         return _problems;
     }
 

@@ -18,7 +18,7 @@ public sealed class ContentPackTests : IDisposable
     {
         GameAssets.Register();
         var keys = AssetService.Catalogue.Entries.Select(entry => entry.Key).ToHashSet();
-        var problems = new ContentCheck(ContentFolder.Shipped, keys.Contains).Run();
+        var problems = new ContentCheck(ContentFolder.Shipped, keys.Contains, Scenes.IsRegistered).Run();
         Assert.True(problems.Count == 0, string.Join('\n', problems));
     }
 
@@ -68,11 +68,16 @@ public sealed class ContentPackTests : IDisposable
         """{"first_playable_id": "id:encounter_playable_model/a"}""",
         "content_item_manifest/.first_playable_id: dangling identifier"
     )]
+    [InlineData(
+        "client/level_definition",
+        """{"id": "id:level_definition/a", "level_strs": ["Scenes/level_crosroads"]}""",
+        "level_definition/a.level_strs[0]: missing scene Scenes/level_crosroads"
+    )]
     [InlineData("client/ingredients", "{}", "client/ingredients: unknown type")]
     public void TheCheckFinds(string folder, string json, string problem)
     {
         File.WriteAllText(Path.Combine(_scratch.CreateSubdirectory(folder).FullName, "test.json"), json);
-        Assert.Contains(problem, new ContentCheck(new ContentFolder(_scratch.FullName), _ => false).Run());
+        Assert.Contains(problem, new ContentCheck(new ContentFolder(_scratch.FullName), _ => false, _ => false).Run());
     }
 
     [Fact]
