@@ -23,7 +23,8 @@ internal sealed class AccountTemplates : IAssetSource
                     view,
                     "emblem_unauthorized",
                     "Forgot your password?",
-                    "Give the address of your account, and we will send you a way back in.",
+                    // It promises nothing that the game's own server cannot keep: that server sends no e-mail.
+                    "No e-mail is sent from here. To choose a new password, close the game and use its server's account command, as the README shows.",
                     _ => { }
                 )
         );

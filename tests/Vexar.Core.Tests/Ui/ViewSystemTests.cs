@@ -120,6 +120,33 @@ public sealed class ViewSystemTests : IDisposable
         }
     }
 
+    // A refusal says what went wrong in the server's words, and what to do, without trace numbers and without saying
+    // its title twice; a refusal the game has no words of its own for shows the server's.
+    [Theory]
+    [InlineData(
+        11,
+        "Invalid Credentials",
+        "Check both, then try again, or create an account.",
+        "The password is wrong."
+    )]
+    [InlineData(100, "That Fizzled", "This server sends no e-mail.", null)]
+    public void ARefusalSaysPlainlyWhatHappenedAndWhatToDo(int type, string title, string message, string? note)
+    {
+        var call = new HttpRequestMessage(HttpMethod.Get, "http://localhost/auth/login/email");
+        var refused = new HttpResponseMessage(System.Net.HttpStatusCode.BadRequest);
+        var words = type == 11 ? "The password is wrong." : "This server sends no e-mail.";
+        var body = $$"""{"sid": "5e0c", "errorType": {{type}}, "messages": [{"message": "{{words}}"}]}""";
+        _stage.Alerts.Do(new VexarHttpException(call, refused.Some(), body.Some()));
+        Wait(1);
+
+        var alert = Assert.Single(Open<PopUpAlertViewController>());
+        Assert.Equal(title, alert._titleText.Text);
+        Assert.Equal(message, alert._messageText.Text);
+        Assert.Equal(note is not null, alert._conciseDetailsText.SceneObject.IsActive);
+        if (note is not null)
+            Assert.Equal(note, alert._conciseDetailsText.Text);
+    }
+
     [Fact]
     public void TheStargateStaysForItsMinimumTime()
     {

@@ -60,15 +60,17 @@ public sealed class AlertUiFactory : IAlertUi, ISystemHasInit
     )
     {
         var (title, message) = Explain(fail);
-        var ownText = _locRepo.TryGet(fail.TryGetLoc());
+        var shown = _locRepo.TryGet(fail.TryGetLoc()) | message;
         var more = additionalDetails is null ? "" : "\n" + additionalDetails;
+        // The server's words may already be the message: a note that says them again only crowds the card.
+        var note = Note(fail) is { } words && words != shown ? words : null;
         Do(
             emblemFp,
             title.Some(),
-            (ownText | message).Some(),
+            shown.Some(),
             GetAlertStyleForFailure(fail),
             onDismiss,
-            Note(fail),
+            note,
             fail.GetDebugDetails() + more
         );
     }
@@ -153,9 +155,16 @@ public sealed class AlertUiFactory : IAlertUi, ISystemHasInit
     /// or could not be read has none that a player could use, and what the caller adds is for the details alone.
     /// </summary>
     public static string? Note(VexarException fail) =>
-        fail is NoResponseException or VexarHttpException { ErrorO.HasVal: false, InnerException: not null }
-            ? null
-            : fail.Message;
+        fail switch
+        {
+            NoResponseException or VexarHttpException { ErrorO.HasVal: false, InnerException: not null } => null,
+            // Trace numbers and field names are for the details: a player can do nothing with them.
+            VexarHttpException { ErrorO: { HasVal: true, Val: var error } } => error.GetPlayerMessage()
+                is { Length: > 0 } words
+                ? words
+                : null,
+            _ => fail.Message,
+        };
 
     private AlertStyle GetAlertStyleForFailure(VexarException fail) =>
         fail switch
@@ -174,7 +183,15 @@ public sealed class AlertUiFactory : IAlertUi, ISystemHasInit
                 "No Connection",
                 _locRepo.GetAsEngineKey(AppLocKey.Alert_BadConnection_Message)
             ),
-            VexarApiErrorType.InvalidCredentials => ("Invalid Credentials", "Invalid Credentials!"),
+            VexarApiErrorType.InvalidCredentials => (
+                "Invalid Credentials",
+                "Check both, then try again, or create an account."
+            ),
+            // A refusal that the server explains: its words are the message, since they say what happened.
+            VexarApiErrorType.VexarError when ServerWords(fail) is { Length: > 0 } words => (
+                _locRepo.GetAsEngineKey(AppLocKey.Alert_ClientFail_Title),
+                words
+            ),
             VexarApiErrorType.InvalidAppleId => (
                 "Invalid Credentials",
                 "Failed to verify login authentication with Apple."
@@ -209,6 +226,9 @@ public sealed class AlertUiFactory : IAlertUi, ISystemHasInit
                 ),
             },
         };
+
+    private static string? ServerWords(VexarException fail) =>
+        fail is VexarHttpException http && http.ErrorO.HasValOut(out var error) ? error.GetPlayerMessage() : null;
 
     private static VexarApiErrorType ErrorOf(VexarException fail) =>
         fail is VexarHttpException http && http.ErrorO.HasValOut(out var error)
