@@ -14,7 +14,7 @@ internal sealed class BuildInformation : IAssetSource
         var version = typeof(BuildInformation).Assembly.GetName().Version!;
         var built = AppConsts.InauguralContentDate;
         var info = new AppInfoModel(
-            "Tamrik",
+            AppConsts.GameName,
             built,
             built,
             version.ToString(3),

@@ -21,10 +21,11 @@ public readonly record struct AppInfoModel(
         "0"
     );
 
-    public string GetFullVersionString() => $"{VexarVersionName} v{VersionNumber}b{BuildNumber}";
+    /// <summary>The version as a player sees it, the same on every screen: the game's name and its version number.</summary>
+    public string GetFullVersionString() => $"{VexarVersionName} {VersionNumber}";
 
-    public string GetDescription(string seperator) =>
-        $"{GetFullVersionString()} ({Id}) for {Platform}{seperator}{BuildStarted:yyyy-MM-dd @ HH:mm}";
+    // The build's identifier, platform and times are for the log: on a screen they only look like a developer's notes.
+    public string GetDescription(string seperator) => GetFullVersionString();
 
     public override string ToString() =>
         $"{GetFullVersionString()} ({Id}) build {BuildStarted} -> {BuildFinished}, platform: '{Platform}'";

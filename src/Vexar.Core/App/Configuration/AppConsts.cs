@@ -7,6 +7,9 @@ public static partial class AppConsts
     public const string AppInfoPath = "app_info";
     public const string CloudBuildManifestPath = "EngineCloudBuildManifest.json";
     public const string CurrentBuildName = "Tamrik";
+
+    /// <summary>The name that the game's version carries on screen.</summary>
+    public const string GameName = "Vexar";
     public const string AndroidPlatformEngineStr = "Android";
     public const ServerTarget DefaultAppServerTarget = ServerTarget.Production;
     public const ServerTarget InauguralContentPullDefaultServerTarget = ServerTarget.Staging;

@@ -4,7 +4,8 @@ namespace Vexar.Core.App;
 public sealed class EditorSystemsInstaller : PlatformSpecificSystemInstaller
 {
     [StaticSystem]
-    public override IAppInfo AppInfo { get; } = new EditorAppInfoSystem();
+    // The record that the build ships, so that the screens show the version that was really built.
+    public override IAppInfo AppInfo { get; } = new AppInfoSystem(AppConsts.CloudBuildManifestPath);
 
     [StaticSystem]
     public override IRawDozurTilePull RawDozurTilePull { get; } = new RawDozurTilePullService();

@@ -87,8 +87,7 @@ public sealed partial class StartupSceneBootstrap : Behaviour, IAppLoadPermitter
         _popUp.Close();
         RefreshScreenForSafeCanvasSpace();
         _appInfoM = new AppInfoLoader().Load() | AppInfoModel.Unknown;
-        _releaseText.Text =
-            $"{TitleAt(WallClock.UtcNow)}\n{_appInfoM.GetFullVersionString()}  {_appInfoM.BuildFinished:yyyy-MM-dd}";
+        _releaseText.Text = $"{TitleAt(WallClock.UtcNow)}\n{_appInfoM.GetFullVersionString()}";
         _console.MeasureWidth();
         InitAnalytics();
         InitAdjust(new(EnterLoad));

@@ -1,0 +1,26 @@
+using Vexar.Assets;
+
+namespace Vexar.Core.Tests;
+
+public sealed class AppVersionTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void TheDesktopShowsTheVersionItWasBuiltAsInOneFormOnEveryScreen()
+    {
+        GameAssets.Register();
+        var version = typeof(GameAssets).Assembly.GetName().Version!.ToString(3);
+        var service = new EditorSystemsInstaller().AppInfo;
+        ((ISystemHasInit)service).SystemInit();
+
+        // The start-up scene reads the record itself; the login footer, alerts and tools read the service.
+        var shipped = new AppInfoLoader().Load().Val;
+        Assert.Equal(shipped, service.Info);
+        Assert.Equal($"Vexar {version}", shipped.GetFullVersionString());
+        Assert.Equal(shipped.GetFullVersionString(), service.GetDescription("\n"));
+        Assert.Empty(_host.Errors);
+    }
+}
