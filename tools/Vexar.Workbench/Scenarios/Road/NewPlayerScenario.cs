@@ -164,6 +164,9 @@ internal sealed class NewPlayerScenario : Scenario
                 if (FrameTime.Frame > deadline)
                     throw new ScenarioFailure($"waited too long for {what}");
                 PictureShot();
+                // Until the player gives a name, the account's address stands in for it, and is shown nowhere.
+                if (run.Player.Sees(Target.Mentioning(Game.Email)))
+                    throw new ScenarioFailure("the account's address shown as the player's name");
                 if (Talk() is { } view)
                 {
                     if (view.IsReadingLine || view.IsPendingUserInput || view.CurrentLineRaw.Length == 0)

@@ -30,7 +30,7 @@ public sealed class CharacterVirtualPawnBlock(
             return;
         }
 
-        var pawn = new VirtualPawnChassis("player", _character.Stats.Name, PawnTeam.Player);
+        var pawn = new VirtualPawnChassis("player", _character.Stats.ShownName, PawnTeam.Player);
         try
         {
             var definition = _characterPawnDefFactory.GetFromCharacter(

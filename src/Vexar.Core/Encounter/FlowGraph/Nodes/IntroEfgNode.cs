@@ -50,7 +50,7 @@ public sealed class IntroEfgNode : TimelineEfgNode
             _ui.Do(
                 _appResourceRepo.Views.EncounterIntro,
                 new EncounterIntroViewController.Model(
-                    LContext.LocalPlayerCharacter.Stats.Name,
+                    LContext.LocalPlayerCharacter.Stats.ShownName,
                     GetBaddyTeamName(),
                     interaction.Challenge,
                     interaction.SubjectAffixes,

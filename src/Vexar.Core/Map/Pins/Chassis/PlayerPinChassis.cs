@@ -156,7 +156,7 @@ public sealed partial class PlayerPinChassis : MControllerBehaviour<PlayerPinCha
         _props = new(_pools, this);
         (PawnAnim, PawnAudio) = (PawnDummyAnim.Empty, DummyPawnAudioPlayer.Empty);
         _pawnFp = new(_pools.GetForScene(m.AnatomyPrefab, _pawnRootT, OnBodyArrived));
-        Title = new(m.Subject.Stats.Name, 0);
+        Title = new(m.Subject.Stats.ShownName, 0);
         SceneObject.Name = $"pin_player_{m.Subject.Stats.Name.ToSnakeCase()}";
         DebugName = $"player_{m.Subject.Id}_{Title.CompiledTitle.ToSnakeCase()}";
         _creationScaleRoot.Set(0, 1, Timing.NormalEase);

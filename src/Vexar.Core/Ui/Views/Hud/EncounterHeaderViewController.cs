@@ -20,7 +20,7 @@ public sealed class EncounterHeaderViewController : ViewController<EncounterHead
     {
         base.Set(m);
         _pauseButton.SceneObject.SetActive(m.EnableClockControl);
-        _userText.TextLerp.Set(m.Owner.Stats.Name);
+        _userText.TextLerp.Set(m.Owner.Stats.ShownName);
         ShowClockState(_encounterClock.State);
         _cancels += _config.Bind(
             Configs.UiHandedness,

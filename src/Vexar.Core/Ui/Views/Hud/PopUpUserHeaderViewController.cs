@@ -89,7 +89,7 @@ public sealed partial class PopUpUserHeaderViewController : ViewController<PopUp
             if (TrackedModel(quest).HasValOut(out var model))
                 SpawnQuestEntry(new(quest, model), _questTrackerLayout);
 
-        _usernameTitleText.TextLerp.Set(character.Stats.Name);
+        _usernameTitleText.TextLerp.Set(character.Stats.ShownName);
         _lastXp = character.Stats.Xp;
         _xpGo.SetActive(true);
         RefreshLevelText();
