@@ -1,8 +1,14 @@
 namespace Vexar.Server;
 
 /// <summary>Registering, logging in and deleting an account.</summary>
-internal sealed class AccountEndpoints(Accounts accounts, Players players, PushHub push)
+internal sealed class AccountEndpoints(Accounts accounts, Players players, PushHub push, TimeProvider clock)
 {
+    // A player makes one account, and logs in a few times a day; a guess of a password or a flood of accounts is
+    // slowed down to where it does no harm, and the hashing of passwords cannot tie the server up.
+    private readonly Tries _registrations = new(clock, most: 20, TimeSpan.FromHours(1));
+    private readonly Tries _logins = new(clock, most: 60, TimeSpan.FromMinutes(1));
+    private readonly Tries _wrongPasswords = new(clock, most: 10, TimeSpan.FromMinutes(15));
+
     public void Map(ApiRoutes api)
     {
         api.Map($"POST {AuthApi.RegisterWithEmail}", Access.Anyone, Register);
@@ -39,8 +45,11 @@ internal sealed class AccountEndpoints(Accounts accounts, Players players, PushH
             api.Map(route, Access.Anyone, _ => throw Refusal.Invalid(why, type));
     }
 
+    private static string AddressOf(ApiCall call) => $"{call.Http.Connection.RemoteIpAddress}";
+
     private UserModel Register(ApiCall call)
     {
+        _registrations.Take(AddressOf(call));
         var body = call.Body<Registration>();
         var account = accounts.Create(new(body.Email, body.Password) { Username = body.Username });
         return Describe(account, accounts.IssueToken(account));
@@ -48,8 +57,20 @@ internal sealed class AccountEndpoints(Accounts accounts, Players players, PushH
 
     private UserModel LogIn(ApiCall call)
     {
+        _logins.Take(AddressOf(call));
         var body = call.Body<LoginCredentials>();
-        var account = accounts.CheckPassword(body.Email ?? "", body.Password ?? "");
+        var email = Accounts.Normalize(body.Email ?? "");
+        _wrongPasswords.Check(email);
+        Account account;
+        try
+        {
+            account = accounts.CheckPassword(email, body.Password ?? "");
+        }
+        catch (Refusal)
+        {
+            _wrongPasswords.Count(email);
+            throw;
+        }
         push.Publish(account, new ForceLogoutEvent("This account has logged in somewhere else."));
         push.Unenroll(account);
         return Describe(account, accounts.IssueToken(account));

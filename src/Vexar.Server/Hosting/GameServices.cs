@@ -27,7 +27,7 @@ internal sealed class GameServices : IDisposable
         var stock = new SharedStock(_database);
         var store = new Store(stock);
         var spawner = new PinSpawner(_options);
-        new AccountEndpoints(Accounts, _players, _push).Map(api);
+        new AccountEndpoints(Accounts, _players, _push, _options.Clock).Map(api);
         new ContentEndpoints(_content).Map(api);
         new CharacterEndpoints(_database).Map(api);
         CheatEndpoints.Map(api);

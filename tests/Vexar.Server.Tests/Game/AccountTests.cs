@@ -71,6 +71,32 @@ public sealed class AccountTests : GameTest
         Assert.Equal("Bea Rix", (await bea.Character()).Name);
     }
 
+    [Fact]
+    public async Task Guessing_a_password_or_flooding_the_server_with_accounts_or_logins_is_held_back_for_a_while()
+    {
+        await Join("ash");
+        var wrong = new LoginCredentials("ash@example.com", "wrong");
+        for (var guess = 0; guess < 10; guess++)
+            Assert.Equal(401, await Nobody.Status("POST auth/login/email", wrong));
+        // Even the right password waits, so that a guess cannot tell.
+        Assert.Equal(429, await Nobody.Status("POST auth/login/email", wrong with { Password = Password }));
+        Wait(TimeSpan.FromMinutes(16));
+        await LogIn("ash");
+
+        LoginCredentials Stranger(int login) => new($"nobody{login}@example.com", Password);
+        for (var login = 1; login < 60; login++)
+            Assert.Equal(401, await Nobody.Status("POST auth/login/email", Stranger(login)));
+        Assert.Equal(429, await Nobody.Status("POST auth/login/email", Stranger(60)));
+        Wait(TimeSpan.FromMinutes(1));
+
+        var unfit = new Registration("Bea", "not an address", Password);
+        for (var registration = 0; registration < 20; registration++)
+            Assert.Equal(400, await Nobody.Status("POST auth/register/email", unfit));
+        Assert.Equal(429, await Nobody.Status("POST auth/register/email", unfit with { Email = "bea@example.com" }));
+        Wait(TimeSpan.FromHours(1));
+        await Nobody.Tell("POST auth/register/email", unfit with { Email = "bea@example.com" });
+    }
+
     private sealed record Registration(string Username, string Email, string Password);
 
     [Fact]

@@ -1,0 +1,74 @@
+using System.Collections.Concurrent;
+
+namespace Vexar.Server;
+
+/// <summary>
+/// Counts the tries of one kind, by who or what they are for, over a sliding span of time, and refuses those beyond a
+/// number that a player never reaches: only a program that guesses or floods does.
+/// </summary>
+internal sealed class Tries(TimeProvider clock, int most, TimeSpan span)
+{
+    // Past this many keys, those whose tries have all aged out are let go.
+    private const int SweepAbove = 10_000;
+
+    private readonly ConcurrentDictionary<string, Queue<DateTimeOffset>> _tries = [];
+
+    /// <summary>Counts one try, or refuses it once there have been too many lately.</summary>
+    public void Take(string key)
+    {
+        if (!TryTake(key))
+            throw TooMany();
+    }
+
+    /// <summary>Refuses, without counting, once there have been too many lately.</summary>
+    public void Check(string key)
+    {
+        if (_tries.TryGetValue(key, out var times) && Recent(times) >= most)
+            throw TooMany();
+    }
+
+    /// <summary>Counts one try, even beyond the number.</summary>
+    public void Count(string key)
+    {
+        var times = _tries.GetOrAdd(key, _ => new());
+        lock (times)
+            times.Enqueue(clock.GetUtcNow());
+        SweepIfLarge();
+    }
+
+    private bool TryTake(string key)
+    {
+        var times = _tries.GetOrAdd(key, _ => new());
+        lock (times)
+        {
+            if (Recent(times) >= most)
+                return false;
+            times.Enqueue(clock.GetUtcNow());
+        }
+        SweepIfLarge();
+        return true;
+    }
+
+    private int Recent(Queue<DateTimeOffset> times)
+    {
+        lock (times)
+        {
+            var since = clock.GetUtcNow() - span;
+            while (times.TryPeek(out var oldest) && oldest <= since)
+                times.Dequeue();
+            return times.Count;
+        }
+    }
+
+    private void SweepIfLarge()
+    {
+        if (_tries.Count <= SweepAbove)
+            return;
+        foreach (var (key, times) in _tries)
+            if (Recent(times) == 0)
+                _tries.TryRemove(new(key, times));
+    }
+
+    private static Refusal TooMany() =>
+        new(429, VexarError, "There have been too many tries. Please wait a few minutes and try again.");
+}
