@@ -272,4 +272,15 @@ public sealed partial class MapFlow
         if (_mapWorld.IsActive && _map is not null)
             _map.UserControl.AllowPinSelection = true;
     }
+
+    // A playable chain ends here with nothing to follow. Clearing a selected pin brings the hub back by itself; a
+    // chain that a mail started, or one carried over from a battle with no pin selected, left the foot of the map
+    // empty, and gives the hub back here. Before the map has finished loading, the reveal shows the hub.
+    private void OnPlayableChainEnded()
+    {
+        var fromMail = _mail.EndChain();
+        if (NoM || !_hasAllLoadCompleted || !(fromMail || LowerUi.IsEmpty))
+            return;
+        OnBackFromPlayer();
+    }
 }

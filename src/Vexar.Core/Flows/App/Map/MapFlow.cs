@@ -41,9 +41,6 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
     private readonly ISharedWallpaperUi _sharedWallpaperUi = null!;
 
     [ResolveStatic]
-    private readonly ISharedUserHeaderUi _sharedUserHeaderUi = null!;
-
-    [ResolveStatic]
     private readonly IUserPresence _userPresence = null!;
 
     [ResolveStatic]
@@ -169,6 +166,7 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
         base.OnWake();
         _hub = NewHub();
         _zedoz = NewZedoz();
+        _mail = NewMail();
     }
 
     public override void Set(Model m)

@@ -1,0 +1,150 @@
+namespace Vexar.Core.Flows;
+
+/// <summary>
+/// The mail of a map left alone: looks in the mailbox on its clock, plays a mail as a celebration of its rewards with
+/// the map's own controls put away, and follows it with what it leads to, or the next mail, or the map given back.
+/// The map flow keeps one for its life, so the mail clock runs on from one map to the next.
+/// </summary>
+public sealed class MapMail
+{
+    private const string Owner = nameof(MapFlow);
+
+    [ResolveStatic]
+    private readonly IUiTransit _uiTransit = null!;
+
+    [ResolveStatic]
+    private readonly ISharedUserHeaderUi _sharedUserHeaderUi = null!;
+
+    [ResolveStatic]
+    private readonly IMapspacePlayableDirector _mapspacePlayableDirector = null!;
+
+    [ResolveStatic]
+    private readonly IUserPresence _userPresence = null!;
+
+    [ResolveStatic]
+    private readonly IMapWorld _mapWorld = null!;
+
+    private readonly MailCheckClock _clock = new();
+    private readonly MapHub _hub;
+    private readonly Host _host;
+
+    /// <param name="hub">The foot of the map, which a mail puts away and which comes back after it.</param>
+    /// <param name="host">What the mail asks of the map around it.</param>
+    public MapMail(MapHub hub, Host host)
+    {
+        _hub = hub;
+        _host = host;
+        Resolve.Auto(this);
+    }
+
+    public MailCheckClock Clock => _clock;
+
+    /// <summary>Whether a playable that a mail led to is running; the hub that the mail put away comes back after it.</summary>
+    public bool IsChainRunning { get; private set; }
+
+    /// <summary>A new map: the first look waits its 5 s again; the interval after it is left running on purpose.</summary>
+    public void Reset()
+    {
+        _clock.Reset();
+        IsChainRunning = false;
+    }
+
+    /// <summary>A playable chain has ended: whether a mail had started it.</summary>
+    public bool EndChain()
+    {
+        var wasRunning = IsChainRunning;
+        IsChainRunning = false;
+        return wasRunning;
+    }
+
+    /// <summary>Looks in the mailbox 5 s into an idle map, then every 3 s of idle time, and plays what it finds.</summary>
+    public void Update_CheckForMail(ICharacter localCharacter, out bool didFindMail)
+    {
+        didFindMail = false;
+        if (_host.ShowTickLog() && _clock.MailCheckDelay > 0)
+            Log.Info($"{Owner}::Update_CheckForMail _mailCheckDelay: {_clock.MailCheckDelay}");
+        if (!_clock.Tick(FrameTime.Delta))
+            return;
+
+        if (!localCharacter.Mailbox.TryGetPendingEvent().HasValOut(out var mail))
+        {
+            if (_host.ShowTickLog())
+                Log.Info($"{Owner}::Update_CheckForMail no new mail");
+            return;
+        }
+        if (_host.ShowLog())
+            Log.Info($"{Owner}::Update_CheckForMail pendingMail: {mail}");
+        didFindMail = true;
+        HandlePendingMail(mail);
+    }
+
+    /// <summary>Plays a mail as a celebration of its rewards, with the map's own controls put away meanwhile.</summary>
+    public void HandlePendingMail(MailSchema mail)
+    {
+        _hub.LowerUi.End(_uiTransit.Hide(ScreenPos.Down));
+        _hub.LowerOptionsUi.End(_uiTransit.Hide(ScreenPos.Down));
+        _sharedUserHeaderUi.End(_uiTransit.Hide(ScreenPos.Up));
+        if (_host.Map().HasValOut(out var map))
+            map.UserControl.AllowPinSelection = false;
+        var session = new PlayableSession<CelebrateOutcomePlayableModel>(
+            new(mail.InstanceId.IdStrValue),
+            new CelebrateOutcomePlayableModel(mail)
+        );
+        _mapspacePlayableDirector.HandlePlayable(
+            session,
+            GetMailInteractContext(mail),
+            new Request<PlayableConclusion>(conclusion => HandleReturnFromVexarEvent(mail, conclusion))
+        );
+    }
+
+    /// <summary>A mail's interaction: the player and the map, with no pin, seeded by the mail.</summary>
+    public MapInteractionContext GetMailInteractContext(MailSchema mail) =>
+        new(_userPresence.CurrentLocalCharacter!, mail.InstanceId.ToString())
+        {
+            InteractorPin = _mapWorld.LocalPlayerPinO.ValOr(null) is IPlayerPinChassis player ? player.Some() : default,
+            MapUserControl = _host.Map().HasValOut(out var map) ? map.UserControl.Some() : default,
+            Cam = _host.Cam(),
+        };
+
+    /// <summary>After a mail: plays what it leads to, else the next mail, else gives the map back.</summary>
+    public void HandleReturnFromVexarEvent(MailSchema mail, PlayableConclusion conclusion)
+    {
+        if (_host.Map().HasValOut(out var map))
+            map.UserControl.AllowPinSelection = true;
+        if (conclusion.NextPlayableSession.HasValOut(out var next))
+        {
+            if (_host.ShowLog())
+                Log.Info($"{Owner}::HandleReturnFromVexarEvent starting next playable '{next}'");
+            IsChainRunning = true;
+            _host.Play(next, GetMailInteractContext(mail));
+            return;
+        }
+        if (
+            _userPresence.LocalCharacterO.HasValOut(out var character)
+            && character.Mailbox.TryGetPendingEvent().HasValOut(out var pending)
+        )
+        {
+            if (_host.ShowLog())
+                Log.Info($"{Owner}::HandleReturnFromVexarEvent starting new '{pending.KestrumName}'");
+            HandlePendingMail(pending);
+            return;
+        }
+        if (_host.ShowLog())
+            Log.Info($"{Owner}::HandleReturnFromVexarEvent all events are finished");
+        _hub.OnBackFromPlayer();
+    }
+
+    /// <summary>What the mail asks of the map around it.</summary>
+    /// <param name="Map">The loaded map, whose pin selection a mail holds.</param>
+    /// <param name="Cam">The map's camera.</param>
+    /// <param name="Play">Runs a playable that a mail leads to, under the small waiting pop-up.</param>
+    /// <param name="ShowLog">Whether each step is logged.</param>
+    /// <param name="ShowTickLog">Whether each look in the mailbox is logged.</param>
+    public sealed record Host(
+        Func<Option<MapMasterController>> Map,
+        Func<Option<IMapCamRig>> Cam,
+        Action<IPlayableSession, MapInteractionContext> Play,
+        Func<bool> ShowLog,
+        Func<bool> ShowTickLog
+    );
+}

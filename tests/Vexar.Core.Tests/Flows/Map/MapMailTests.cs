@@ -1,0 +1,121 @@
+namespace Vexar.Core.Tests;
+
+/// <summary>A mail on the map: the map's controls put away, its rewards played, and what follows it.</summary>
+public sealed class MapMailTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly List<string> _calls = [];
+    private readonly Queue<MailSchema> _mailbox = new();
+    private readonly List<(IPlayableSession Session, Request<PlayableConclusion> Answer)> _played = [];
+    private readonly List<(IPlayableSession Session, MapInteractionContext Context)> _followed = [];
+    private readonly MapHub _hub;
+    private readonly MapMail _mail;
+
+    public MapMailTests()
+    {
+        var character = Stub.Of<ICharacter>(
+            ("ZedozMessageLogs", Stub.Of<ICharacterZedozMessages>(("HasUnreadLog", new Bindable<bool>(false)))),
+            (
+                "Quests",
+                Stub.Of<ICharacterQuests>(
+                    ("HasClaimableQuests", new Bindable<bool>(false)),
+                    ("OnQuestBookmarkChanged", new SubEvent<QuestBookmarkChanged>()),
+                    ("OnStandardQuestAdded", new SubEvent<QuestInstance>()),
+                    ("OnQuestRemoved", new SubEvent<QuestInstance>()),
+                    (nameof(ICharacterQuests.HasAnyBookmarkedQuests), () => false)
+                )
+            ),
+            (
+                "Mailbox",
+                Stub.Of<ICharacterMailbox>(
+                    (
+                        nameof(ICharacterMailbox.TryGetPendingEvent),
+                        () => _mailbox.Count > 0 ? _mailbox.Dequeue().Some() : Option<MailSchema>.None
+                    )
+                )
+            )
+        );
+        _ = new UiStage(
+            _host,
+            new AppFlowSystem(),
+            new AppNavigatorSystem(),
+            Stub.Of<IUserPresence>(
+                ("CurrentLocalCharacter", character),
+                ("LocalCharacterO", character.Some()),
+                ("IsTester", false),
+                ("IsDev", false)
+            ),
+            Stub.Of<ISharedUserHeaderUi>(
+                ("Do", () => _calls.Add("header")),
+                (nameof(ISharedUserHeaderUi.SetStyle), (UserHeaderStyle _) => { }),
+                ("End", () => _calls.Add("header gone"))
+            ),
+            Stub.Of<IMapWorld>(("LocalPlayerPinO", Option<IPinChassis>.None)),
+            Stub.Of<IMapspacePlayableDirector>(
+                (
+                    nameof(IMapspacePlayableDirector.HandlePlayable),
+                    (IPlayableSession session, MapInteractionContext _, Request<PlayableConclusion> answer) =>
+                        _played.Add((session, answer))
+                )
+            )
+        );
+        _hub = new(new(), new(() => true, () => true, () => false, () => { }, [], _ => { }));
+        _mail = new(
+            _hub,
+            new(
+                () => default,
+                () => default,
+                (next, context) => _followed.Add((next, context)),
+                () => false,
+                () => false
+            )
+        );
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    private static MailSchema Mail(string id) => new() { InstanceId = new(id), KestrumName = id };
+
+    private static IPlayableSession Next() =>
+        new PlayableSession<CelebrateOutcomePlayableModel>(new("next"), new CelebrateOutcomePlayableModel(Mail("x")));
+
+    [Fact]
+    public void AMailPutsTheFootOfTheMapAwayAndPlaysItsRewardsUnderItsOwnName()
+    {
+        _hub.DoLowerNavigationHub(false, ScreenPos.Down);
+        _hub.DoLowerOptions();
+        _host.Step();
+
+        _mail.HandlePendingMail(Mail("purse"));
+        Assert.True(_hub.LowerUi.IsEmpty);
+        Assert.True(_hub.LowerOptionsUi.IsEmpty);
+        Assert.Equal(["header gone"], _calls);
+        var (session, _) = Assert.Single(_played);
+        Assert.Equal("purse", session.SessionId.IdStrValue);
+        Assert.Equal("purse", Assert.IsType<CelebrateOutcomePlayableModel>(session.Playable).Mail.KestrumName);
+    }
+
+    [Fact]
+    public void AfterAMailComesWhatItLeadsToThenTheNextMailThenTheMapGivenBack()
+    {
+        _mail.HandlePendingMail(Mail("first"));
+        _played[0].Answer.Respond(new PlayableConclusion(Next().Some()));
+        var (next, context) = Assert.Single(_followed);
+        Assert.Equal("next", next.SessionId.IdStrValue);
+        Assert.Equal(Mail("first").InstanceId.ToString(), context.RandomSeed);
+        Assert.True(_mail.IsChainRunning);
+        Assert.True(_mail.EndChain());
+        Assert.False(_mail.EndChain());
+
+        _mailbox.Enqueue(Mail("second"));
+        _mail.HandleReturnFromVexarEvent(Mail("first"), PlayableConclusion.End);
+        Assert.Equal("second", _played[^1].Session.SessionId.IdStrValue);
+
+        _calls.Clear();
+        _played[^1].Answer.Respond(PlayableConclusion.End);
+        _host.Step();
+        Assert.Equal(2, _played.Count);
+        Assert.Equal(["header"], _calls);
+        Assert.False(_hub.LowerUi.IsEmpty);
+    }
+}
