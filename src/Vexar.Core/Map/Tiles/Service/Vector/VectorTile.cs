@@ -1,6 +1,5 @@
 using NetTopologySuite.Geometries;
 using NetTopologySuite.Geometries.Utilities;
-using NetTopologySuite.IO.VectorTiles.Mapbox;
 using NetTopologySuite.Operation.OverlayNG;
 using Geometry = NetTopologySuite.Geometries.Geometry;
 
@@ -9,8 +8,8 @@ namespace Vexar.Core.Map;
 /// <summary>A tile of shapes with properties, in named layers.</summary>
 public sealed class VectorTile : TileRequest
 {
-    private const int ReadingZoom = 4;
     private static readonly Envelope UnitSquare = new(0, 1, 0, 1);
+    private static readonly GeometryFactory Shapes = new();
 
     /// <summary>The features of all the layers, in the file's order.</summary>
     public IReadOnlyList<VectorTileFeature> Features { get; private set; } = [];
@@ -19,26 +18,20 @@ public sealed class VectorTile : TileRequest
 
     protected internal override void Read(byte[] file)
     {
-        // The reader gives degrees, and stops at the poles. So every file is read as the tile whose south-west corner is
-        // the origin, where shapes have room to overhang.
-        var tile = new MapboxTileReader().Read(new MemoryStream(file), new(8, 7, ReadingZoom));
-        Features =
-        [
-            .. from layer in tile.Layers
-            from feature in layer.Features
-            let properties = feature.Attributes.GetNames().ToDictionary(name => name, name => feature.Attributes[name])
-            select new VectorTileFeature(
-                layer.Name,
-                properties,
-                feature.Geometry is { } shape ? [.. PartsOf(Clip(ToUnitSquare(shape)))] : []
-            ),
-        ];
-    }
-
-    private static Geometry ToUnitSquare(Geometry shape)
-    {
-        shape.Apply(new UnitSquareFilter());
-        return shape;
+        List<VectorTileFeature> features = [];
+        foreach (var layer in VectorTileFile.Read(file))
+        {
+            var shapes = new VectorTileGeometry(Shapes, layer.Extent);
+            foreach (var feature in layer.Features)
+                features.Add(
+                    new(
+                        layer.Name,
+                        feature.Properties,
+                        shapes.Decode(feature.Kind, feature.Geometry) is { } shape ? [.. PartsOf(Clip(shape))] : []
+                    )
+                );
+        }
+        Features = features;
     }
 
     private static Geometry Clip(Geometry shape) =>
@@ -68,20 +61,4 @@ public sealed class VectorTile : TileRequest
 
     private static Vector2[] PointsOf(Geometry shape) =>
         Array.ConvertAll(shape.Coordinates, point => new Vector2((float)point.X, (float)point.Y));
-
-    private sealed class UnitSquareFilter : ICoordinateSequenceFilter
-    {
-        // Enough for any extent, and few enough that a point on the edge stays on it.
-        private const int Decimals = 9;
-
-        public bool Done => false;
-        public bool GeometryChanged => true;
-
-        public void Filter(CoordinateSequence points, int i)
-        {
-            var point = WebMercator.LatLonToMeters(points.GetY(i), points.GetX(i)) / WebMercator.TileSize(ReadingZoom);
-            points.SetX(i, Math.Round(point.X, Decimals));
-            points.SetY(i, Math.Round(point.Y, Decimals));
-        }
-    }
 }
