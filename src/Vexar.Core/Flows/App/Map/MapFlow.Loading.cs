@@ -20,8 +20,7 @@ public sealed partial class MapFlow
             HandleLoadFinished0_TearDownLoadScreen();
         }
 
-        if (PendingInteraction.HasValOut(out var pending) && pending.ResolvedChassis.IsNone)
-            TryResolvePendingPin(pending);
+        _pending.Step(_map);
 
         Update_Idle();
         if (_mapCam is not null)

@@ -2,35 +2,17 @@ namespace Vexar.Core.Flows;
 
 public sealed partial class MapFlow
 {
-    private void TryResolvePendingPin(PendingPinInteraction pending)
-    {
-        if (
-            pending.PinInstanceId.HasValOut(out var pinId)
-            && _pinChassisRegistry.TryGetChassis(pinId).HasValOut(out var chassis)
-        )
-            HandlePendingPin(chassis);
-    }
+    private MapPendingPin _pending = null!;
 
-    /// <summary>
-    /// Plays what an encounter left for its pin, now that the pin stands on the map again. Any other pin, or one
-    /// that cannot be played, leaves the waiting interaction as it is.
-    /// </summary>
-    private void HandlePendingPin(IPinChassis chassis)
-    {
-        if (
-            chassis is not IPlayablePinChassis playable
-            || !PendingInteraction.HasValOut(out var pending)
-            || !pending.PinInstanceId.HasValOut(out var pinId)
-            || pinId != chassis.PinInstanceId
-        )
-            return;
-        pending.ResolvedChassis = chassis.Some();
-        // Played once: a map rebuilt afterwards opens without it.
-        pending.HasOccured = true;
-        PendingInteraction = default;
-        if (_map is not null)
-            _map.UserControl.AllowPinSelection = true;
+    /// <summary>An interaction to resume on a pin as soon as that pin stands on the map.</summary>
+    public Option<PendingPinInteraction> PendingInteraction => _pending.Interaction;
 
+    private MapPendingPin NewPending() => new(PlayPending);
+
+    // The pin is back: its interaction begins as a tap would begin it, and then plays what the encounter left, or
+    // asks the server for the pin's playable.
+    private void PlayPending(IPlayablePinChassis playable, PendingPinInteraction pending)
+    {
         var context = ContextFor(playable);
         var pinModel = playable.PinSubject.PinModel;
         InteractWithPin(
@@ -45,5 +27,18 @@ public sealed partial class MapFlow
                     PullPlayableForPinThenHandle(pinModel, context, FailableRequest.Dummy);
             })
         );
+    }
+
+    /// <summary>An interaction that an encounter's result leaves for its pin, to be played when the map is back.</summary>
+    public sealed class PendingPinInteraction(
+        Option<PinInstanceId> pinInstanceId,
+        Option<IPinChassis> resolvedChassis,
+        Option<IPlayableSession> resolvedPlayable
+    )
+    {
+        public Option<PinInstanceId> PinInstanceId { get; } = pinInstanceId;
+        public bool HasOccured { get; set; }
+        public Option<IPinChassis> ResolvedChassis { get; set; } = resolvedChassis;
+        public Option<IPlayableSession> ResolvedPlayable { get; set; } = resolvedPlayable;
     }
 }

@@ -10,6 +10,27 @@ public sealed partial class MapFlow
     private const float LongestWalkToPin = 5;
     private const float WalkWithoutAvatar = 1.4f;
 
+    [ResolveStatic]
+    private readonly ILocRepo _locRepo = null!;
+
+    // The map's own callbacks: a pick shows the pin's panel in place of the hub, and letting go brings the hub back.
+    private void OnPinSelected(IPlayablePinChassis pin)
+    {
+        LowerOptionsUi.End(_uiTransit.Hide(ScreenPos.Down));
+        LowerUi.End(_uiTransit.Hide(ScreenPos.Down));
+        _audioMix.GoToSnapshot(_audioMix.MapPinSelectedSnapshot);
+        DoLowerPinInfoUi(pin, pin.PinSubject);
+    }
+
+    private void OnNoPinSelected()
+    {
+        LowerOptionsUi.End(_uiTransit.Hide(ScreenPos.Down));
+        LowerUi.End(_uiTransit.Hide(ScreenPos.Down));
+        _audioMix.GoToSnapshot(_audioMix.MapSnapshot);
+        _mapCam?.ResetLook(Timing.NearInstantTime);
+        DoLowerNavigationHub(false, ScreenPos.Down);
+    }
+
     /// <summary>Opens the panel that describes the pin and carries its start button.</summary>
     public void DoLowerPinInfoUi(IPlayablePinChassis pin, PinModelWithLocalMeta model)
     {

@@ -146,9 +146,6 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
     /// <summary>The view at the bottom of the screen: the pin's information, or nothing.</summary>
     public UiTokenBundle LowerUi { get; } = new();
 
-    /// <summary>An interaction to resume on a pin as soon as that pin stands on the map.</summary>
-    public Option<PendingPinInteraction> PendingInteraction { get; private set; }
-
     /// <summary>The tile builder's two subscriptions while the map is loading.</summary>
     public Option<CancelBundle> MapProcessingToken { get; private set; }
 
@@ -167,6 +164,8 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
         _hub = NewHub();
         _zedoz = NewZedoz();
         _mail = NewMail();
+        _quests = NewQuests();
+        _pending = NewPending();
     }
 
     public override void Set(Model m)
@@ -188,7 +187,7 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
         _shader.FocusScaleLerp.Set(10, Timing.NormalEase);
         _shader.SetWorld(1, 200, 2.5f, 10);
 
-        PendingInteraction = m.InitialPinInteraction;
+        _pending.Set(m.InitialPinInteraction);
         _sharedLoadingUi.Do(LoadingUiStyle.StargateBetweenEncounterAndMap);
         _shader.SetLodQualityMode(
             _config.Get(Configs.MapMeshLodBias),
@@ -287,21 +286,15 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
             new Request<IEnumerable<PinModelWithLocalMeta>>(AddManualPins)
         );
 
-        _cancels += character.Quests.OnStandardQuestAdded.Subscribe(quest => HandleQuestPins(quest, isAdded: true));
-        _cancels += character.Quests.OnQuestRemoved.Subscribe(quest => HandleQuestPins(quest, isAdded: false));
+        _cancels += character.Quests.OnStandardQuestAdded.Subscribe(quest =>
+            _quests.HandleQuestPins(quest, isAdded: true)
+        );
+        _cancels += character.Quests.OnQuestRemoved.Subscribe(quest => _quests.HandleQuestPins(quest, isAdded: false));
 
         map.Set(new(mapParams, OnPinSelected: OnPinSelected, OnNoPinSelected: OnNoPinSelected));
         Log.Info($"{Owner}::InitializeMap map is set");
 
-        if (PendingInteraction.HasValOut(out var pending))
-        {
-            map.UserControl.AllowPinSelection = false;
-            if (
-                pending.PinInstanceId.HasValOut(out var pinId)
-                && _pinChassisRegistry.TryGetChassis(pinId).HasValOut(out var chassis)
-            )
-                HandlePendingPin(chassis);
-        }
+        _pending.OnMapReady(map);
 
         _cancels += map.OnExtentsTooFarFromOrigin.Subscribe(Rebuild);
         _cancels += _deviceLocation.OnLocationChanged.Subscribe(OnLocationChanged);
@@ -360,36 +353,6 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
             anatomy.ForeachZaz(zaz => zaz.AnimBattleDamageLerp.Set(1, 0, new LinLerp(BattleDamageFadeTime)));
     }
 
-    /// <summary>Puts a quest's own pins on the map when it is taken, and takes them away when it is given up or done.</summary>
-    private void HandleQuestPins(QuestInstance quest, bool isAdded)
-    {
-        if (!_contentRepo.TryGetOut(quest.QuestId, out var model))
-        {
-            Log.Error($"{Owner} failed to resolve quest @ '{quest.QuestId}'");
-            return;
-        }
-        if (
-            model.LocalStatePins.Length == 0
-            || _map is null
-            || _userPresence.CurrentLocalCharacter is not { } character
-        )
-            return;
-        _localMapState.GetLocalPinsForQuest(
-            new(quest, model),
-            character,
-            _deviceLocation.Location,
-            _map.Space.InitialZoom,
-            new Request<IEnumerable<PinModelWithLocalMeta>>(pins =>
-            {
-                foreach (var pin in pins)
-                    if (isAdded)
-                        _pinDataRegistry.AddManualPin(pin);
-                    else
-                        _pinDataRegistry.EndPin(new(pin, PinEndParams.Cause.Expired), MissingPinProtocol.Ignore);
-            })
-        );
-    }
-
     /// <summary>The server has ended the login: the player is told, and taken back to the login screen.</summary>
     private void HandleForceLogout()
     {
@@ -422,23 +385,6 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
                 tile.MapT,
                 new Request<IEnumerable<PinModelWithLocalMeta>>(AddManualPins)
             );
-    }
-
-    private void OnPinSelected(IPlayablePinChassis pin)
-    {
-        LowerOptionsUi.End(_uiTransit.Hide(ScreenPos.Down));
-        LowerUi.End(_uiTransit.Hide(ScreenPos.Down));
-        _audioMix.GoToSnapshot(_audioMix.MapPinSelectedSnapshot);
-        DoLowerPinInfoUi(pin, pin.PinSubject);
-    }
-
-    private void OnNoPinSelected()
-    {
-        LowerOptionsUi.End(_uiTransit.Hide(ScreenPos.Down));
-        LowerUi.End(_uiTransit.Hide(ScreenPos.Down));
-        _audioMix.GoToSnapshot(_audioMix.MapSnapshot);
-        _mapCam?.ResetLook(Timing.NearInstantTime);
-        DoLowerNavigationHub(false, ScreenPos.Down);
     }
 
     protected override void DisposeM()
@@ -484,17 +430,4 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
         Action? OnRebuild,
         Action? OnLogout
     ) : IFlowModel;
-
-    /// <summary>An interaction that an encounter's result leaves for its pin, to be played when the map is back.</summary>
-    public sealed class PendingPinInteraction(
-        Option<PinInstanceId> pinInstanceId,
-        Option<IPinChassis> resolvedChassis,
-        Option<IPlayableSession> resolvedPlayable
-    )
-    {
-        public Option<PinInstanceId> PinInstanceId { get; } = pinInstanceId;
-        public bool HasOccured { get; set; }
-        public Option<IPinChassis> ResolvedChassis { get; set; } = resolvedChassis;
-        public Option<IPlayableSession> ResolvedPlayable { get; set; } = resolvedPlayable;
-    }
 }

@@ -1,0 +1,42 @@
+namespace Vexar.Core.Tests;
+
+/// <summary>An interaction that a battle left for its pin, waiting for the pin to stand on the map again.</summary>
+public sealed class MapPendingPinTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly List<(IPlayablePinChassis Pin, MapFlow.PendingPinInteraction Pending)> _played = [];
+    private readonly MapPendingPin _pending;
+
+    public MapPendingPinTests()
+    {
+        SystemSet.Start(Stub.Of<IPinChassisRegistry>());
+        _pending = new((pin, pending) => _played.Add((pin, pending)));
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    private static T Pin<T>(string id)
+        where T : IPinChassis => Stub.Of<T>(("PinInstanceId", new PinInstanceId(id)));
+
+    [Fact]
+    public void OnlyItsOwnPlayablePinPlaysAWaitingInteractionAndOnlyOnce()
+    {
+        var waiting = new MapFlow.PendingPinInteraction(new PinInstanceId("a").Some(), default, default);
+        _pending.Set(waiting.Some());
+
+        _pending.HandlePendingPin(Pin<IPlayablePinChassis>("b"), null);
+        _pending.HandlePendingPin(Pin<IPinChassis>("a"), null);
+        Assert.Empty(_played);
+        Assert.True(_pending.Interaction.HasVal);
+
+        var pin = Pin<IPlayablePinChassis>("a");
+        _pending.HandlePendingPin(pin, null);
+        _pending.HandlePendingPin(pin, null);
+        var (played, pending) = Assert.Single(_played);
+        Assert.Same(pin, played);
+        Assert.Same(waiting, pending);
+        Assert.True(waiting.HasOccured);
+        Assert.Same(pin, waiting.ResolvedChassis.Val);
+        Assert.True(_pending.Interaction.IsNone);
+    }
+}

@@ -1,0 +1,144 @@
+namespace Vexar.Core.Tests;
+
+/// <summary>The claims of quests that claim themselves, as the idle map makes them.</summary>
+public sealed class MapQuestsTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly List<string> _calls = [];
+    private readonly Queue<QuestInstanceAndModel> _claimable = new();
+    private readonly MapQuests _quests;
+    private IFailableRequest? _recordsAnswer;
+    private IFailableRequest? _progressAnswer;
+    private IFailableRequest<OutcomeBundle>? _claimAnswer;
+    private Request<OutcomeBundleApplicationResult>? _outcomeAnswer;
+    private bool _dirtyRecords = true;
+    private bool _dirtyQuests = true;
+
+    public MapQuestsTests()
+    {
+        var character = Stub.Of<ICharacter>(
+            ("Records", Stub.Of<ICharacterRecords>(("HasDirtyRecords", () => _dirtyRecords))),
+            (
+                "Quests",
+                Stub.Of<ICharacterQuests>(
+                    ("HasDirtyQuests", () => _dirtyQuests),
+                    (
+                        nameof(ICharacterQuests.TryGetAutoClaimableQuest),
+                        () => _claimable.Count > 0 ? _claimable.Dequeue().Some() : Option<QuestInstanceAndModel>.None
+                    ),
+                    (nameof(ICharacterQuests.RecalculateAllQuestProgress), () => _calls.Add("recalculated"))
+                )
+            )
+        );
+        _ = new UiStage(
+            _host,
+            Stub.Of<IUserPresence>(
+                ("LocalCharacterO", character.Some()),
+                ("CurrentLocalCharacter", character),
+                ("IsTester", false),
+                ("IsDev", false)
+            ),
+            Stub.Of<ICharacterRecordsApi>(
+                ("IsBusy", () => _recordsAnswer is not null),
+                (
+                    nameof(ICharacterRecordsApi.SynchronizeRecordArchive),
+                    (ICharacterRecords _, IFailableRequest answer) =>
+                    {
+                        _calls.Add("records");
+                        _recordsAnswer = answer;
+                    }
+                )
+            ),
+            Stub.Of<ICharacterQuestLogApi>(
+                ("IsBusy", () => _progressAnswer is not null || _claimAnswer is not null),
+                (
+                    nameof(ICharacterQuestLogApi.UpdateQuestProgress),
+                    (ICharacterQuests _, IFailableRequest answer) =>
+                    {
+                        _calls.Add("progress");
+                        _progressAnswer = answer;
+                    }
+                ),
+                (
+                    nameof(ICharacterQuestLogApi.CompleteQuestAndGetOutcome),
+                    (Id<QuestModel> id, ICharacterQuests _, IFailableRequest<OutcomeBundle> answer) =>
+                    {
+                        _calls.Add($"claim {id.Value}");
+                        _claimAnswer = answer;
+                    }
+                )
+            ),
+            Stub.Of<IMapspacePlayableDirector>(
+                (
+                    nameof(IMapspacePlayableDirector.HandleOutcomeBundle),
+                    (OutcomeBundle _, OutcomeApplicationHandle _, Request<OutcomeBundleApplicationResult> answer) =>
+                    {
+                        _calls.Add("rewards");
+                        _outcomeAnswer = answer;
+                    }
+                )
+            )
+        );
+        _quests = new(new(() => default, () => false));
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    private static QuestInstanceAndModel Quest(int id)
+    {
+        var model = new QuestModel { Id = new(id), KestrumName = $"quest {id}" };
+        return new(new QuestInstance(model), model);
+    }
+
+    private static void Answer(ref IFailableRequest? answer)
+    {
+        var pending = answer!;
+        answer = null;
+        pending.Respond();
+    }
+
+    [Fact]
+    public void RecordsGoFirstThenProgressThenEachClaimAfterTheRewardsOfTheOneBefore()
+    {
+        _claimable.Enqueue(Quest(1));
+        _claimable.Enqueue(Quest(2));
+
+        _quests.TryAutoClaimQuest();
+        Assert.Equal(["records"], _calls);
+        _quests.TryAutoClaimQuest(); // the records are still on their way
+        Assert.Equal(["records"], _calls);
+
+        _dirtyRecords = false;
+        Answer(ref _recordsAnswer);
+        Assert.Equal(["records", "progress"], _calls);
+
+        _dirtyQuests = false;
+        Answer(ref _progressAnswer);
+        Assert.Equal(["records", "progress", "claim 1"], _calls);
+
+        var claim = _claimAnswer!;
+        _claimAnswer = null;
+        claim.Respond(new OutcomeBundle());
+        Assert.Equal("rewards", _calls[^1]);
+        _outcomeAnswer!.Respond(default);
+        Assert.Equal(["recalculated", "claim 2"], _calls[^2..]);
+    }
+
+    [Fact]
+    public void ARefusedClaimIsToldAndNoClaimIsTriedWhileItsAlertIsOpen()
+    {
+        (_dirtyRecords, _dirtyQuests) = (false, false);
+        _claimable.Enqueue(Quest(1));
+        _claimable.Enqueue(Quest(2));
+        _quests.TryAutoClaimQuest();
+        var claim = _claimAnswer!;
+        _claimAnswer = null;
+        claim.Respond(new VexarException("refused"));
+        _host.Step();
+
+        Assert.Single(Scenes.FindAll<PopUpAlertViewController>(), view => view.Id.HasVal);
+        Assert.False(_quests.AutoClaimPacer.MayClaim);
+        _quests.TryAutoClaimQuest();
+        Assert.Equal(["claim 1"], _calls);
+    }
+}
