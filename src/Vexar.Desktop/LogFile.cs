@@ -32,6 +32,6 @@ public sealed class LogFile : IDisposable
         if (entry.Severity == LogSeverity.Error)
             Console.Error.WriteLine(entry.Message);
         lock (_gate)
-            _writer?.WriteLine($"{DateTime.Now:HH:mm:ss.fff} {entry}");
+            _writer?.WriteLine($"{WallClock.LocalNow:HH:mm:ss.fff} {entry}");
     }
 }

@@ -42,7 +42,10 @@ public sealed class AudioClip : EngineObject
         if (rendering is not null || _rendering.TryGetTarget(out rendering))
             return rendering;
 
+        // The samples only reach the loudspeakers, and come out the same whenever they are made.
+#pragma warning disable RS0030
         rendering = Task.Run(Render);
+#pragma warning restore RS0030
         _rendering.SetTarget(rendering);
         if (Length <= LongestKeptSeconds)
             _kept = rendering;

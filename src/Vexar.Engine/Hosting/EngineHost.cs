@@ -48,7 +48,9 @@ public class EngineHost : IDisposable
             due += TimeSpan.FromSeconds(Application.TargetFrameRate > 0 ? 1.0 / Application.TargetFrameRate : 0);
             var spare = due - watch.Elapsed;
             if (spare > TimeSpan.Zero)
+#pragma warning disable RS0030 // The real-time host paces its own frames.
                 Thread.Sleep(spare);
+#pragma warning restore RS0030
             else
                 due = watch.Elapsed;
         }

@@ -47,8 +47,10 @@ internal static class EngineSystems
         Input.Reset();
         UiInput.Reset();
         Layout.Reset();
+#pragma warning disable RS0030 // Puts back the engine's own sources of chance and time.
         Rand.Source = new Random();
         WallClock.Source = TimeProvider.System;
+#pragma warning restore RS0030
         Workers.Scheduler = TaskScheduler.Default;
     }
 }

@@ -77,7 +77,9 @@ public sealed class HeadlessHost : EngineHost
                 throw TimedOut(what);
             Step();
             if (!task.IsCompleted)
+#pragma warning disable RS0030 // Waits on the network between steps, which take no game time.
                 Thread.Sleep(1);
+#pragma warning restore RS0030
         }
         task.GetAwaiter().GetResult();
     }

@@ -8,7 +8,9 @@ public static class Rand
     private static readonly Lock Gate = new();
 
     /// <summary>Where the numbers come from. Tests may put a rigged source here.</summary>
+#pragma warning disable RS0030 // The one unseeded generator, which a scenario replaces with a seeded one.
     public static Random Source { get; set; } = new();
+#pragma warning restore RS0030
 
     /// <summary>A number from 0 to 1, both included.</summary>
     public static float Value => Range(0, FloatSteps + 1) / (float)FloatSteps;

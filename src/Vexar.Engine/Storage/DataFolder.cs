@@ -56,7 +56,7 @@ public sealed class DataFolder
     /// </summary>
     public static string SetAside(string path)
     {
-        var aside = $"{path}.unreadable-{DateTime.UtcNow:yyyyMMdd-HHmmss-fff}";
+        var aside = $"{path}.unreadable-{WallClock.UtcNow:yyyyMMdd-HHmmss-fff}";
         try
         {
             File.Move(path, aside);

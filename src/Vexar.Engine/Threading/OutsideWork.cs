@@ -34,6 +34,8 @@ public static class OutsideWork
         HoldsFrames = false;
     }
 
+    // One of the engine's two ways onto other threads, which everything else goes through.
+#pragma warning disable RS0030
     private static Task Start(Func<Task> work) =>
         Task.Run(async () =>
         {
@@ -46,4 +48,5 @@ public static class OutsideWork
                 Log.Exception(e);
             }
         });
+#pragma warning restore RS0030
 }

@@ -21,7 +21,9 @@ public sealed record ServerOptions
 
     public ContentFolder Content { get; init; } = ContentFolder.Shipped;
 
+#pragma warning disable RS0030 // The server's one clock, which a test or a scenario replaces.
     public TimeProvider Clock { get; init; } = TimeProvider.System;
+#pragma warning restore RS0030
 
     /// <summary>Accounts made as the server starts, unless their address is already taken.</summary>
     public IReadOnlyList<NewAccount> SeededAccounts { get; init; } = [];

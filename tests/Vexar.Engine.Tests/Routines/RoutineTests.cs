@@ -43,7 +43,7 @@ public sealed class RoutineTests : TracedTest
                 Array.Empty<object>().GetEnumerator(),
                 new object?[1].GetEnumerator(),
                 other,
-                MainThread.Delay(TimeSpan.FromSeconds(0.5))
+                MainThread.Delay(TimeSpan.FromSeconds(0.5), TestContext.Current.CancellationToken)
             )
         );
         Host.Step(60);

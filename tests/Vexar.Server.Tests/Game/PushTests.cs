@@ -80,14 +80,14 @@ public sealed class PushHubTests
     }
 
     [Fact]
-    public void A_listener_keeps_the_newest_news_even_when_it_alone_is_over_the_bound()
+    public async Task A_listener_keeps_the_newest_news_even_when_it_alone_is_over_the_bound()
     {
         var listener = new Listener(new("user"), DateTime.UnixEpoch);
         listener.Add(new string('a', 100));
         listener.Add(new string('b', Listener.MaxWaitingChars + 1));
 
         Assert.Equal(Listener.MaxWaitingChars + 1, listener.WaitingChars);
-        Assert.StartsWith("b", listener.Next(CancellationToken.None).AsTask().Result);
+        Assert.StartsWith("b", await listener.Next(TestContext.Current.CancellationToken));
         Assert.Equal(0, listener.WaitingChars);
     }
 

@@ -5,32 +5,36 @@ public sealed class DatabaseTests : IDisposable
     private readonly DirectoryInfo _folder = Directory.CreateTempSubdirectory("vexar-database-");
 
     [Fact]
-    public void AReadGoesOnWhileAnotherThreadChanges()
+    public async Task AReadGoesOnWhileAnotherThreadChanges()
     {
         using var database = new Database(_folder.FullName);
         database.Execute("INSERT INTO stock VALUES ($1, $2)", "lantern", 1);
         using var changing = new ManualResetEventSlim();
         using var mayFinish = new ManualResetEventSlim();
 
-        var change = Task.Run(() =>
-            database.Transact(() =>
-            {
-                database.Execute("UPDATE stock SET taken = $2 WHERE thing = $1", "lantern", 2);
-                // The transaction sees its own change before the commit.
-                Assert.Equal(2L, database.First(row => row.GetInt64(0), "SELECT taken FROM stock"));
-                changing.Set();
-                mayFinish.Wait(TestContext.Current.CancellationToken);
-            })
+        var change = Task.Run(
+            () =>
+                database.Transact(() =>
+                {
+                    database.Execute("UPDATE stock SET taken = $2 WHERE thing = $1", "lantern", 2);
+                    // The transaction sees its own change before the commit.
+                    Assert.Equal(2L, database.First(row => row.GetInt64(0), "SELECT taken FROM stock"));
+                    changing.Set();
+                    mayFinish.Wait(TestContext.Current.CancellationToken);
+                }),
+            TestContext.Current.CancellationToken
         );
         changing.Wait(TestContext.Current.CancellationToken);
 
         // Another thread reads the last commit at once, without waiting for the change to end.
-        var read = Task.Run(() => database.First(row => row.GetInt64(0), "SELECT taken FROM stock"));
-        Assert.True(read.Wait(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken));
-        Assert.Equal(1L, read.Result);
+        var read = Task.Run(
+            () => database.First(row => row.GetInt64(0), "SELECT taken FROM stock"),
+            TestContext.Current.CancellationToken
+        );
+        Assert.Equal(1L, await read.WaitAsync(TimeSpan.FromSeconds(10), TestContext.Current.CancellationToken));
 
         mayFinish.Set();
-        change.Wait(TestContext.Current.CancellationToken);
+        await change.WaitAsync(TestContext.Current.CancellationToken);
         Assert.Equal(2L, database.First(row => row.GetInt64(0), "SELECT taken FROM stock"));
     }
 

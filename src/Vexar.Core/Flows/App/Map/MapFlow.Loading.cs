@@ -54,7 +54,7 @@ public sealed partial class MapFlow
     {
         if (NoM)
             return;
-        _analyticsReporter.Report(new MapLoadedEvent((float)(DateTime.UtcNow - _mapLoadStartTimeStamp).TotalSeconds));
+        _analyticsReporter.Report(new MapLoadedEvent((float)(WallClock.UtcNow - _mapLoadStartTimeStamp).TotalSeconds));
         _sharedWallpaperUi.End(_uiTransit.Hide(ScreenPos.Left));
         _deviceLocation.ForceLocalRefresh();
         _mapCam?.ResetLook();

@@ -174,7 +174,7 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
         _hasAllLoadCompleted = false;
         _isMapTileLoadComplete = false;
         _mapAmbientSounds = new();
-        _mapLoadStartTimeStamp = DateTime.UtcNow;
+        _mapLoadStartTimeStamp = WallClock.UtcNow;
         ResetIdleClocks();
 
         if (_contentRepo.TryGetTheOnly<GameConstantsManifest>().HasValOut(out var constants))

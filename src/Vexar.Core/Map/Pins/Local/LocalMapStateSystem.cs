@@ -34,7 +34,8 @@ public sealed class LocalMapStateSystem : ILocalMapState, ISystemHasInit
         new("prop_playable_waystone_c", Folders.Prefab),
     ];
 
-    private readonly Random _angles = new();
+    // Seeded from the run's own source, so that a scenario places the waystones alike each time.
+    private Random? _angles;
     private MapPinRelevanceScoreEvaluator _scoreEvaluator = null!;
 
     public void SystemInit()
@@ -195,6 +196,7 @@ public sealed class LocalMapStateSystem : ILocalMapState, ISystemHasInit
         int mapZoom
     )
     {
+        _angles ??= new Random(Rand.Range(0, int.MaxValue));
         var angle = _angles.NextDouble() * Math.Tau;
         var offset = new Vector2d(Math.Cos(angle), Math.Sin(angle)) * pin.SpawnMaxDistance;
         Log.Info(

@@ -8,7 +8,7 @@ public sealed class AddZedozMessageOutcomeApplicator : OutcomeApplicator<AddZedo
         Log.Info(
             $"{nameof(AddZedozMessageOutcomeApplicator)}::ApplyOutcome new message: '{outcome.Message}' from contact '{outcome.Contact}'"
         );
-        handle.Character.ZedozMessageLogs.AddMessage(outcome.Message, outcome.Contact, DateTime.UtcNow);
+        handle.Character.ZedozMessageLogs.AddMessage(outcome.Message, outcome.Contact, WallClock.UtcNow);
         r.Respond();
     }
 }
