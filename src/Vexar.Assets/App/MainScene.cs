@@ -63,5 +63,6 @@ public sealed class MainScene : IAssetSource
         services.Child<IntroLoginFlow>("intro_login_flow");
         services.Child<IntroContentSyncFlow>("intro_content_sync_flow");
         services.Child<MapFlow>("map_flow");
+        services.Child<PlayerFlow>("player_flow");
     }
 }

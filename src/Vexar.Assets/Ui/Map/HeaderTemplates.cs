@@ -3,7 +3,7 @@ namespace Vexar.Assets;
 /// <summary>The user header across the top of the map and of the screens around it.</summary>
 internal sealed class HeaderTemplates : IAssetSource
 {
-    private const float BarHeight = 200;
+    internal const float BarHeight = 200;
     private const float LevelSide = 128;
 
     public void Register(AssetRegistrar assets) =>

@@ -4,6 +4,7 @@ namespace Vexar.Assets;
 internal sealed class CategoryTemplates : IAssetSource
 {
     public const float TabHeight = Theme.Touch;
+    public const float TabWidth = 296;
     public const float DrawerColumns = 4;
 
     public void Register(AssetRegistrar assets)
@@ -20,7 +21,7 @@ internal sealed class CategoryTemplates : IAssetSource
     /// <summary>A tab: a raised plate with a text and an optional icon, and a dot for something new.</summary>
     private static void Tab(PlayerCategoryWidget tab)
     {
-        tab.Sized(232, TabHeight);
+        tab.Sized(TabWidth, TabHeight);
         var face = tab.Plate().Named("face").AsRow(8, new(16, 0, 16, 0), Alignment.Center);
         tab._iconImage = face.Icon(null, 48);
         var text = face.Label("", Theme.SmallSize).Named("text").Bold().Centered().OneLine().Shrinking().Growing();
@@ -33,11 +34,12 @@ internal sealed class CategoryTemplates : IAssetSource
 
     private static void Selector(PlayerCategorySelectorWidget selector)
     {
-        selector.Tall(TabHeight + 2 * Theme.Gap);
+        // As tall as its rows of tabs, however many there are.
+        selector.AsColumn(0, new Padding(Theme.Gap));
         Background(selector, selector);
-        var tabs = selector.Grid(0, 232, Theme.Gap).Named("tabs").Covering(new Padding(Theme.Gap));
+        var tabs = selector.Grid(0, TabWidth, Theme.Gap).Named("tabs");
         var grid = tabs.Get<GridLayout>()!;
-        (grid.CellSize, grid.ChildAlignment) = (new(232, TabHeight), Alignment.Center);
+        (grid.CellSize, grid.ChildAlignment) = (new(TabWidth, TabHeight), Alignment.Center);
         (selector._defaultFootprint, selector._defaultLayout) = (tabs, grid);
     }
 
@@ -48,7 +50,7 @@ internal sealed class CategoryTemplates : IAssetSource
         selector.Hugging();
         Background(selector, selector);
         var header = column.Row(Theme.Gap, Alignment.Center).Named("header").Tall(TabHeight);
-        selector._currentlySelectedCategoryFootprint = header.Box("current").Sized(232, TabHeight);
+        selector._currentlySelectedCategoryFootprint = header.Box("current").Sized(TabWidth, TabHeight);
         var arrow = header.IconButton("chevron_down", Theme.Edge);
         selector._expandButton = arrow;
         var expand = arrow.Glyph.Tinter();
@@ -59,8 +61,8 @@ internal sealed class CategoryTemplates : IAssetSource
         var open = column.Box("open").Clipping();
         var openSize = open.Add<LayoutSize>();
         var list = open.Column(Theme.Gap).Named("list").Across(Alignment.Top, 0).Hugging();
-        var grid = open.Grid(0, 232, Theme.Gap).Named("grid").Across(Alignment.Top, 0).Hugging();
-        grid.Get<GridLayout>()!.CellSize = new(232, TabHeight);
+        var grid = open.Grid(0, TabWidth, Theme.Gap).Named("grid").Across(Alignment.Top, 0).Hugging();
+        grid.Get<GridLayout>()!.CellSize = new(TabWidth, TabHeight);
         selector._categoryListContent = list.Get<StackLayout>()!;
         selector._categoryGridContent = grid.Get<GridLayout>()!;
         selector._expandLerper = open.Add<LayoutHeightFromGroupRefLerper>(lerper =>

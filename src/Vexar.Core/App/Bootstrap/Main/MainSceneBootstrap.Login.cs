@@ -40,6 +40,8 @@ public sealed partial class MainSceneBootstrap
     /// <summary>Ends the session and returns to the login screen.</summary>
     public void DoLogoutToIntro()
     {
+        if (_playerFlow.IsActive)
+            _playerFlow.End();
         if (_mapFlow.IsOpen)
         {
             _framerate.IsInMap = false;

@@ -8,6 +8,13 @@ public sealed partial class MainSceneBootstrap
     [ResolveStatic]
     private readonly IPoolsCanSetActiveScene _activeScenePool = null!;
 
+    [ResolveStatic]
+    private readonly PlayerFlow _playerFlow = null!;
+
+    /// <summary>Opens the character's screens over the map, which stays set; going back ends them and runs <paramref name="onBack"/>.</summary>
+    public void DoPlayer(PlayerFlow.Entry entry, Action onBack) =>
+        _playerFlow.Set(new PlayerFlow.Model(entry, () => _playerFlow.End(onBack), DoLogoutToIntro));
+
     /// <summary>Opens the map. The map asks back for a battle, a rebuild or a logout.</summary>
     public void DoMap(
         bool isFreshFromLogin,
@@ -24,6 +31,7 @@ public sealed partial class MainSceneBootstrap
                 playerEmote,
                 initialPinInteraction,
                 OnEncounter,
+                DoPlayer,
                 OnRebuild,
                 OnLogout
             )

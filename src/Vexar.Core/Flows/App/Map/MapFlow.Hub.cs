@@ -38,6 +38,18 @@ public sealed partial class MapFlow
     )
         where TModel : struct, IFlowModel => _hub.OpenScreen(view, model, header);
 
+    /// <summary>
+    /// Opens the character's screens at an entry, with the eye of their own; the map stays set underneath and has its
+    /// header and eye back when they go back.
+    /// </summary>
+    public void OpenPlayer(PlayerFlow.Entry entry, UserHeaderStyle header)
+    {
+        if (NoM || M.OnPlayerWithOnBack is not { } open)
+            return;
+        _hub.HandOver(header);
+        open(entry, OnBackFromPlayer);
+    }
+
     private MapHub NewHub() =>
         new(
             LowerUi,

@@ -427,6 +427,7 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
         Option<EmoteAnimationType> PlayerEmote,
         Option<PendingPinInteraction> InitialPinInteraction,
         Action<IPlayableSession<EncounterPlayableModel>, MapInteractionContext>? OnEncounter,
+        Action<PlayerFlow.Entry, Action>? OnPlayerWithOnBack,
         Action? OnRebuild,
         Action? OnLogout
     ) : IFlowModel;

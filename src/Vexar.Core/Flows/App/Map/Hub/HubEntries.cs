@@ -9,6 +9,11 @@ public static class HubEntries
     public static IReadOnlyList<HubEntry> All { get; } =
     [
         new(
+            AppLocKey.Inventory_Title,
+            sprites => sprites.PlayerDirectoryInventoryIcon,
+            map => map.OpenPlayer(PlayerFlow.Entry.Inventory, UserHeaderStyle.Minimal)
+        ),
+        new(
             AppLocKey.Zedoz_Title,
             sprites => sprites.PlayerDirectoryZedozIcon,
             map => map.OpenZedoz(),

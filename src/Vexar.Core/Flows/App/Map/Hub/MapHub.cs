@@ -150,10 +150,16 @@ public sealed class MapHub
         DoLowerOptions();
     }
 
+    /// <summary>Puts the header to a screen's style and slides the hub out, for screens that come and go by themselves.</summary>
+    public void HandOver(UserHeaderStyle header)
+    {
+        _sharedUserHeaderUi.SetStyle(header, AnimProtocol.Do);
+        LowerUi.End(_uiTransit.Hide(ScreenPos.Left));
+    }
+
     /// <summary>
-    /// The hub's options, one for each of <see cref="HubEntries"/>. The inventory, crafting, the store, the character
-    /// and the quest log are screens that the game does not have yet, and are left out rather than shown as buttons
-    /// that do nothing.
+    /// The hub's options, one for each of <see cref="HubEntries"/>. Crafting, the store and the quest log are screens
+    /// that the game does not have yet, and are left out rather than shown as buttons that do nothing.
     /// </summary>
     public HubOptions OfferedHubOptions(ICharacter character) =>
         new([.. _host.Entries.Select(entry => OptionOf(entry, character))]);

@@ -1,0 +1,204 @@
+namespace Vexar.Core.Flows;
+
+/// <summary>
+/// The character's screens over the map: the inventory and the mannequin, with the equipment screens and the eye's
+/// directory from which they are chosen. The map stays set underneath; going back ends this flow and gives the map
+/// its header and eye again.
+/// </summary>
+public sealed partial class PlayerFlow : MControllerBehaviour<PlayerFlow.Model>
+{
+    public const string InventoryNodeName = "player_inventory";
+    public const string QuestNodeName = "player_quest";
+    public const string GoToMainStoreNodeName = "player_go_to_main_store";
+    public const string MannequinNodeName = "player_mannequin";
+
+    [ResolveStatic]
+    private readonly IAudio _audio = null!;
+
+    [ResolveStatic]
+    private readonly IAudioMix _audioMix = null!;
+
+    [ResolveStatic]
+    private readonly IAlertUi _alertUi = null!;
+
+    [ResolveStatic]
+    private readonly IUi _ui = null!;
+
+    [ResolveStatic]
+    private readonly IUiTransit _uiTransit = null!;
+
+    [ResolveStatic]
+    private readonly IUserPresence _userPresence = null!;
+
+    [ResolveStatic]
+    private readonly ICharacterInventoryApi _characterInventoryApi = null!;
+
+    [ResolveStatic]
+    private readonly ICharacterZedozApi _characterZedozApi = null!;
+
+    [ResolveStatic]
+    private readonly IChoiceUi _choiceUi = null!;
+
+    [ResolveStatic]
+    private readonly ISharedWallpaperUi _sharedWallpaperUi = null!;
+
+    [ResolveStatic]
+    private readonly ISharedUserHeaderUi _sharedUserHeaderUi = null!;
+
+    [ResolveStatic]
+    private readonly IEmblemFactory _emblemFactory = null!;
+
+    [ResolveStatic]
+    private readonly IAppFlow _appFlow = null!;
+
+    [ResolveStatic]
+    private readonly IAppNavigator _appNavigator = null!;
+
+    [ResolveStatic]
+    private readonly ILocRepo _locRepo = null!;
+
+    [ResolveStatic]
+    private readonly IAppResourceRepo _appResourceRepo = null!;
+
+    [ResolveStatic]
+    private readonly IInspectItemUi _inspectItemUi = null!;
+
+    [ResolveStatic]
+    private readonly IMusic _music = null!;
+
+    [ResolveStatic]
+    private readonly ICamRigMount _camRigMount = null!;
+
+    [ResolveStatic]
+    private readonly IMapWorld _mapWorld = null!;
+
+    private UiAdHocNavNode _inventoryNavNode = null!;
+    private CancelBundle _cancels = new();
+
+    /// <summary>The directory's eyes; a screen that hides the eye ends them.</summary>
+    public UiTokenBundle DirectoryUi { get; } = new();
+
+    public bool IsActive => HasM;
+
+    /// <summary>The screen to open first, which the directory marks.</summary>
+    public enum Entry
+    {
+        None = 0,
+        Mannequin = 1,
+        Inventory = 2,
+        Equip = 3,
+        Store = 4,
+        Rewards = 5,
+        Craft = 6,
+        Settings = 7,
+        Quest = 8,
+    }
+
+    public readonly record struct Model(Entry Entry, Action OnBack, Action OnLogout) : IFlowModel;
+
+    public override void Set(Model m)
+    {
+        base.Set(m);
+        RegisterInspectItemActionImplementations();
+        _cancels += _appNavigator.OnEmptyBack.Subscribe(DoBackToMap);
+        _audioMix.GoToSnapshot(_audioMix.MapUiSnapshot);
+        _inventoryNavNode = new UiAdHocNavNode(
+            InventoryNodeName,
+            NavToInventory,
+            (model, context) => EndWith(model, context, header: true)
+        );
+        DoDirectory(m.Entry);
+    }
+
+    /// <summary>Leaves the character's screens for the map: the camera and the player's figure go back to the map.</summary>
+    public void DoBackToMap()
+    {
+        if (NoM)
+            return;
+        if (_camRigMount.MapCamRig.HasValOut(out var rig))
+            rig.ResetLook(Timing.NormalTime);
+        if (_mapWorld.LocalPlayerPinO.HasValOut<IPlayerPinChassis>(out var pin))
+        {
+            pin.ClearLookOverride();
+            pin.ClearMoveOverride();
+        }
+        _sharedWallpaperUi.End();
+        _appNavigator.Clear(_appFlow.GoBackEndPipe, NavContext.Fresh);
+        M.OnBack();
+    }
+
+    /// <summary>A shorter way back, which leaves the camera as it is.</summary>
+    public void DoMap()
+    {
+        if (NoM)
+            return;
+        _sharedWallpaperUi.End();
+        _appNavigator.Clear(_appFlow.DefaultEndPipe, NavContext.Fresh);
+        M.OnBack();
+    }
+
+    /// <summary>Stands the camera before the player's figure, which stops where it is and looks ahead.</summary>
+    public void CamAtPlayer()
+    {
+        if (
+            !_camRigMount.MapCamRig.HasValOut(out var rig)
+            || !_mapWorld.LocalPlayerPinO.HasValOut<IPlayerPinChassis>(out var pin)
+        )
+            return;
+        pin.SetMoveOverride(pin.AsTref);
+        pin.SetLookOverride(new StaticTref(pin.AsTref.Position + pin.AsTref.Forward));
+        var home = new AdHocWrapTref(pin.LookFocus, ModMannequinCameraPos);
+        var lookAt = new WrapTref(pin.LookFocus, default, PosModifier.None, new Vector3(0, -0.5f, 0), default);
+        var point = new FlightLerper.FlightPoint(home, lookAt, VectorMore.ViewportCenter, rig.FieldOfView);
+        rig.Look(point, new LinLerp(3), null, AnimProtocol.Skip);
+    }
+
+    /// <summary>Five units from the figure on the side it faces, swaying a little, and never below the ground.</summary>
+    public Vector3 ModMannequinCameraPos(Vector3 pos)
+    {
+        var yaw = _mapWorld.LocalPlayerPinO.HasValOut(out var pin) ? pin.AsTref.Rotation.Euler.Y : 0;
+        yaw += MathF.Sin(FrameTime.Now);
+        var around = pos + Quaternion.FromEuler(0, yaw, 0) * new Vector3(0, 0, 5);
+        var ground = _mapWorld.MapO.HasVal ? _mapWorld.GetWorldPosWithHeight(around).Y : around.Y;
+        return new(around.X, MathF.Max(ground + 3, pos.Y - 0.25f), around.Z);
+    }
+
+    public Transition? CreateViewTransition(IScreenDirNavModel model, NavContext context) => _uiTransit.Hide(model.Dir);
+
+    protected override void DisposeM()
+    {
+        _cancels.Clear();
+        DirectoryUi.End(_uiTransit.Hide(ScreenPos.Down));
+        _appNavigator.Clear(_appFlow.DefaultEndPipe, NavContext.Fresh);
+    }
+
+    private Transition? EndWith(IScreenDirNavModel model, NavContext context, bool header)
+    {
+        if (header)
+            _sharedUserHeaderUi.End();
+        return CreateViewTransition(model, context);
+    }
+
+    private MusicToken PlayGeneralMusic() =>
+        _music.AppendAndPlay(
+            new PlaylistMusicHandler(AppConsts.UiGeneralMusicLabel, _appResourceRepo.Audio.UiGeneralThemes.Val),
+            Timing.ShortEase,
+            AnimProtocol.Do
+        );
+
+    private void LookUp()
+    {
+        if (_camRigMount.MapCamRig.HasValOut(out var rig))
+            rig.LookUp(AnimProtocol.Do);
+    }
+
+    private UiGoBack ExitToMap() =>
+        new(
+            UiGoBackIconStyle.Exit,
+            request =>
+            {
+                request.Respond();
+                DoBackToMap();
+            }
+        );
+}

@@ -1,0 +1,162 @@
+using Vexar.Core.App;
+using Vexar.Core.Character;
+using Vexar.Core.Content;
+using Vexar.Core.Flows;
+using Vexar.Core.Ui;
+using Vexar.Core.Web;
+using Vexar.Engine;
+using Vexar.Utilities;
+
+namespace Vexar.Workbench;
+
+/// <summary>
+/// The inventory from the eye: every tab, an item inspected and discarded, a thousand lines scrolled by drag and wheel
+/// with only the rows in view made, and the count still right after a restart.
+/// </summary>
+internal sealed class InventoryScenario : Scenario
+{
+    public const int Lines = 1000;
+
+    private static readonly Target Eye = Target.With<MapCharacterStatusWidget>();
+    private static readonly Target Screen = Target.With<PlayerInventoryViewController>(view => view.Id.HasVal);
+    private static readonly Target Drawer = Target.With<PlayerInventoryDrawerWidget>(drawer =>
+        drawer.CurrentContents.HasVal
+    );
+    private static readonly Target Inspection = Target.With<PopUpInspectItemViewController>(view => view.Id.HasVal);
+
+    public override string Summary =>
+        "The inventory's tabs, an item inspected and discarded, and a thousand lines scrolled.";
+
+    public override void Play(ScenarioRun run)
+    {
+        var trip = new BattleTrip(run);
+        var outfitter = new Outfitter(run, trip);
+        var map = new MapTrip(run);
+        run.Game.StartLoggedIn(
+            new("keeper@example.com", Game.Password) { IsOnboarded = true, Roles = [UserRole.Dev, UserRole.Tester] }
+        );
+        map.WaitForMap();
+        var content = run.Game.Get<IContentRepo>();
+        var herb = content.GetAll<Ingredient>().First(item => !item.HideItemInUi && !item.IsQuestItem);
+        outfitter.Give(Enumerable.Repeat<InventoryItem>(herb, 3));
+        var before = trip.Character.Inventory.Count(herb.IdAsInventoryItem);
+
+        OpenInventory(run);
+        var drawer = DrawerNow();
+        foreach (var tab in drawer.CategorySelector.GetAllCatFabs().ToList())
+        {
+            run.Player.Press(tab);
+            run.StepFor(1.5f);
+            run.Shot($"inventory-{tab.DebugLabel}");
+        }
+
+        Discard(run, herb);
+        run.WaitUntil(
+            () => trip.Character.Inventory.Count(herb.IdAsInventoryItem) == before - 1,
+            20,
+            "the server to take one away"
+        );
+        run.StepFor(1);
+        var shown = Scenes
+            .FindAll<ItemSlotWidget>()
+            .Where(slot => slot.SceneObject.IsActive && slot.Contents.ItemId == herb.IdAsInventoryItem.Some())
+            .ToList();
+        run.Expect(
+            shown.Count > 0 && shown.All(slot => slot.Contents.Quantity == before - 1),
+            "the slot to show the new count"
+        );
+        run.Shot("inventory-after-discard");
+
+        ScrollAThousand(run, trip.Character);
+
+        run.Player.Press(Target.With<BackWidget>().Within(Screen));
+        run.Player.WaitUntilGone(Screen);
+        run.Player.WaitFor(Eye);
+        run.Expect(!run.Game.Get<PlayerFlow>().IsActive, "the character's screens to have ended");
+
+        run.Game.Restart();
+        run.WaitUntil(() => run.Game.IsLoggedIn);
+        map.WaitForMap();
+        run.ExpectEqual(before - 1, trip.Character.Inventory.Count(herb.IdAsInventoryItem));
+    }
+
+    private static PlayerInventoryDrawerWidget DrawerNow() =>
+        Scenes.FindAll<PlayerInventoryDrawerWidget>().Single(drawer => drawer.CurrentContents.HasVal);
+
+    private static void OpenInventory(ScenarioRun run)
+    {
+        run.Player.Press(Eye);
+        run.Player.WaitFor("Inventory");
+        run.StepFor(1);
+        run.Player.Press("Inventory");
+        run.Player.WaitFor(Screen);
+        run.Player.WaitFor(Drawer);
+        run.StepFor(1.5f);
+        run.Shot("inventory");
+    }
+
+    private static void Discard(ScenarioRun run, InventoryItem herb)
+    {
+        var drawer = DrawerNow();
+        run.Expect(drawer.CategorySelector.TrySelectCatAtLabel("ingredient", AnimProtocol.Do), "an ingredients tab");
+        run.StepFor(1);
+        var slot = Target.With<ItemSlotWidget>(slot =>
+            slot.SceneObject.IsActive && slot.Contents.ItemId == herb.IdAsInventoryItem.Some()
+        );
+        run.Player.Press(slot);
+        run.Player.WaitFor(Inspection);
+        run.StepFor(1);
+        run.Shot("inspect");
+        run.Player.Press(Target.With<InspectItemActionIconWidget>().Within(Inspection));
+        run.Player.WaitFor("Yes");
+        run.Player.Press("Yes");
+        run.StepFor(1);
+        run.Player.Press(Target.With<BackWidget>().Within(Inspection));
+        run.Player.WaitUntilGone(Inspection);
+    }
+
+    // The lines are made up for the device alone, to measure the list: the server never hears of them.
+    private static void ScrollAThousand(ScenarioRun run, ICharacter character)
+    {
+        var content = (ContentRepo)run.Game.Get<IContentRepo>();
+        var model = content.GetAll<Ingredient>().First();
+        var made = Enumerable
+            .Range(0, Lines)
+            .Select(i => new Ingredient
+            {
+                Id = new(880000 + i),
+                KestrumName = $"sample_{i:0000}",
+                Localization = new($"Sample {i:0000}".ToPreResolvedLocId(), LocId.Missing),
+                AnatomyId = model.AnatomyId,
+                FrameId = model.FrameId,
+                MaterialArchetypeId = model.MaterialArchetypeId,
+            })
+            .ToList();
+        content.AppendToRepository(typeof(Ingredient), [.. made]);
+        foreach (var item in made)
+            character.Inventory.Delta(item.IdAsInventoryItem, 1);
+
+        var drawer = DrawerNow();
+        run.Expect(drawer.CategorySelector.TrySelectCatAtLabel("ingredient", AnimProtocol.Do), "an ingredients tab");
+        run.StepFor(1);
+        var scroller = drawer.Scroller;
+        run.Expect(drawer.CurrentContents.Val.Length > Lines, "a thousand lines in the list");
+        var window = Target.With<VirtualScrollerBehaviour>(list => list == scroller);
+        for (var i = 0; i < 120 && scroller.ScrollerProgress.Now < 0.999f; i++)
+        {
+            run.Player.Drag(window, new(0, 1200), 0.1f);
+            run.Expect(Live() <= 60, $"only the rows in view to exist, not {Live()}");
+        }
+        run.Expect(scroller.ScrollerProgress.Now >= 0.999f, "the drag to reach the end");
+        run.Shot("inventory-end");
+        run.Player.MoveTo(run.Player.Locate(window));
+        for (var i = 0; i < 400 && scroller.ScrollerProgress.Now > 0.001f; i++)
+            run.Player.TurnWheel(4);
+        run.Expect(scroller.ScrollerProgress.Now <= 0.001f, "the wheel to bring the list back to its start");
+        run.Expect(Live() <= 60, "only the rows in view to exist");
+        run.Shot("inventory-start");
+
+        static int Live() =>
+            Scenes.FindAll<ItemSlotWidget>().Count(slot => slot.SceneObject.IsActive && slot.Style.HasVal);
+    }
+}
