@@ -9,6 +9,28 @@ public sealed partial class MapFlow
 
     private bool ShowTickLog => _showTickLog;
 
+    protected override void OnStep()
+    {
+        base.OnStep();
+        if (NoM || _map is null)
+            return;
+
+        if (!_isFirstPinSetLoadComplete && _map.PinBuilder.PendingPinsForEvalCount < 1)
+            _isFirstPinSetLoadComplete = true;
+
+        if (!_hasAllLoadCompleted && _isFirstPinSetLoadComplete && _isMapTileLoadComplete && _mapCam is not null)
+        {
+            _hasAllLoadCompleted = true;
+            HandleLoadFinished0_TearDownLoadScreen();
+        }
+
+        _pending.Step(_map);
+
+        Update_Idle();
+        if (_mapCam is not null)
+            _shader.SetWorld(_mapCam.Transform.Position.Y);
+    }
+
     // The idle clocks start again with every map; the mail interval is left running on purpose.
     private void ResetIdleClocks()
     {

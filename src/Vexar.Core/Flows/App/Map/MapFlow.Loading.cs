@@ -5,28 +5,6 @@ public sealed partial class MapFlow
     private const float MapMusicLeastWait = 360;
     private const float MapMusicMostWait = 900;
 
-    protected override void OnStep()
-    {
-        base.OnStep();
-        if (NoM || _map is null)
-            return;
-
-        if (!_isFirstPinSetLoadComplete && _map.PinBuilder.PendingPinsForEvalCount < 1)
-            _isFirstPinSetLoadComplete = true;
-
-        if (!_hasAllLoadCompleted && _isFirstPinSetLoadComplete && _isMapTileLoadComplete && _mapCam is not null)
-        {
-            _hasAllLoadCompleted = true;
-            HandleLoadFinished0_TearDownLoadScreen();
-        }
-
-        _pending.Step(_map);
-
-        Update_Idle();
-        if (_mapCam is not null)
-            _shader.SetWorld(_mapCam.Transform.Position.Y);
-    }
-
     private void OnMapProcessingStatusChanged(MapBuildProcessingStatus status)
     {
         if (status.TileCount < _minTilesToLoad)

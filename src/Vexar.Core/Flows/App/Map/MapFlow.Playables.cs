@@ -283,4 +283,11 @@ public sealed partial class MapFlow
             return;
         OnBackFromPlayer();
     }
+
+    /// <summary>The small pop-up that says the game is waiting for the server. The caller ends it.</summary>
+    public UiToken GetMinimalLoadUiT() =>
+        _ui.Do(
+            _appResourceRepo.Views.PopUpLoadingMinimal,
+            new PopUpLoadingViewController.Model("Contacting Server...".Some(), new(1, 2), true, 0.75f, null)
+        );
 }

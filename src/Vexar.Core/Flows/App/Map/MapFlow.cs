@@ -302,43 +302,6 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
         _shader.VexarMapPlayerReachLerp.Set(character.Stats.SightRange * map.Space.WorldRelativeScale);
     }
 
-    private void SetHorizon(MapCamRig rig, int pullSize)
-    {
-        var target = new WrapTref(
-            rig.Transform.GetTref(),
-            new(0, -10 * pullSize, 0),
-            Quaternion.Identity,
-            Vector3.Zero
-        );
-        var horizon = new EnvHorizonRig.Model(
-            new(target),
-            75 + 25 * pullSize,
-            AppConsts.Planets,
-            _appResourceRepo.Prefabs.HorizonWeathers.Id
-        );
-        _horizonWorld.SetHorizon(_pools.GetForScene(_appResourceRepo.Prefabs.EnvHorizonRig.Id, null, horizon));
-    }
-
-    /// <summary>The camera's driver and the horizon's depth and curve for each reach of the map.</summary>
-    private (CamDriverMapSettings Driver, int Depth, float HeightScale, float HeightPower) Horizon(
-        MapTilePullRadius radius
-    )
-    {
-        var data = _appResourceRepo.Data;
-        switch (radius)
-        {
-            case MapTilePullRadius.Small:
-                return (data.CamDriverMapSmall, 150, 0.062f, 3.0f);
-            case MapTilePullRadius.Normal:
-                return (data.CamDriverMapMedium, 175, 0.061f, 2.45f);
-            case MapTilePullRadius.Large:
-                return (data.CamDriverMapLarge, 200, 0.041f, 2.2f);
-            // The map's parameters have logged the unknown reach already.
-            default:
-                return (data.CamDriverMapLarge, 50, 0.071f, 1.9f);
-        }
-    }
-
     // The avatar stays hidden until it falls onto the finished map. After a lost battle its wounds fade over half a
     // minute.
     private void OnPlayerPinReady(PlayerPinChassis pin)
