@@ -48,7 +48,23 @@ internal sealed class CombatTutorialScenario : Scenario
         run.Expect(!player.Sees(Target.With<EncounterLocalPawnHexesViewController>()), "no hex bar over the map");
         run.ExpectEqual(QuestState.InProgress, character.Quests.GetQuestState(quest), "the lesson still to do");
 
-        var scene = StartFromPin(run, map, "lesson-pin-again");
+        PlayLesson(run, map, "lesson-pin-again");
+
+        game.Restart();
+        run.WaitUntil(() => game.IsLoggedIn, 60, "the saved login");
+        map.WaitForMap();
+        run.StepFor(5);
+        run.Expect(!MapTrip.Chassis().Any(IsLesson), "no lesson's pin after a new start");
+        var again = game.Get<IUserPresence>().LocalCharacterO.Val;
+        run.Expect(again.Quests.CompletedQuests.Any(done => done.QuestId == quest), "the lesson still done");
+    }
+
+    /// <summary>Plays the lesson from its pin to the map again, where its quest has paid out.</summary>
+    internal static void PlayLesson(ScenarioRun run, MapTrip map, string shot = "lesson-pin")
+    {
+        var (player, character) = (run.Player, run.Game.Get<IUserPresence>().LocalCharacterO.Val);
+        var quest = ContentShorthand.IdOf<QuestModel>("learn_to_fight");
+        var scene = StartFromPin(run, map, shot);
         var trip = new BattleTrip(run);
         var zodedod = trip.World.Pawns.GetAllWithLabel(ZodedodPaybackTutorialEfgNode.ZodedodLabel).First();
         run.StepFor(1);
@@ -120,14 +136,6 @@ internal sealed class CombatTutorialScenario : Scenario
         run.StepFor(3);
         run.Shot("back-on-map");
         run.Expect(!MapTrip.Chassis().Any(IsLesson), "no lesson's pin once it is won");
-
-        game.Restart();
-        run.WaitUntil(() => game.IsLoggedIn, 60, "the saved login");
-        map.WaitForMap();
-        run.StepFor(5);
-        run.Expect(!MapTrip.Chassis().Any(IsLesson), "no lesson's pin after a new start");
-        var again = game.Get<IUserPresence>().LocalCharacterO.Val;
-        run.Expect(again.Quests.CompletedQuests.Any(done => done.QuestId == quest), "the lesson still done");
     }
 
     /// <summary>Walks to the lesson's pin, taps it and starts it.</summary>

@@ -2,6 +2,7 @@ using Vexar.Core.Encounter;
 using Vexar.Core.Map;
 using Vexar.Core.Ui;
 using Vexar.Engine;
+using Vexar.Utilities;
 
 namespace Vexar.Workbench;
 
@@ -62,6 +63,51 @@ internal sealed class SceneTrip(ScenarioRun run)
             run.StepFor(0.3f);
         }
         run.StepFor(0.5f);
+    }
+
+    /// <summary>
+    /// Fights until the fight stops: taps a living foe, the nearest first, and casts at it with 1 until it falls. A foe
+    /// that falls to a shot meant for another is not tapped, and a tap that does not take is tried again.
+    /// </summary>
+    public void Fight(BattleTrip trip)
+    {
+        while (trip.IsFighting)
+        {
+            trip.DismissLessons();
+            var baddy = trip
+                .Baddies.Where(pawn => pawn.Stats.Is(CommonStat.IsAlive, Bool.True))
+                .OrderBy(pawn => pawn.Anatomy.CenterOfMass.Position.Z)
+                .FirstOrDefault();
+            if (baddy is null)
+            {
+                run.StepFor(0.5f);
+                continue;
+            }
+            for (var tries = 0; tries < 4 && trip.IsFighting && trip.TargetOfPlayer != baddy.GetRefSome(); tries++)
+            {
+                trip.DismissLessons();
+                run.Player.PressInWorld(baddy.Anatomy.CenterOfMass.Position);
+                for (
+                    var frames = run.Host.FramesIn(1);
+                    frames > 0 && trip.TargetOfPlayer != baddy.GetRefSome();
+                    frames--
+                )
+                    run.Step();
+            }
+            while (trip.IsFighting && baddy.Stats.Is(CommonStat.IsAlive, Bool.True))
+            {
+                trip.WaitUntilCanCast();
+                var health = BattleTrip.Health(baddy);
+                trip.DismissLessons();
+                run.Player.Tap(Key.Digit1);
+                for (var frames = run.Host.FramesIn(6); frames > 0; frames--)
+                {
+                    if (BattleTrip.Health(baddy) < health || !trip.IsFighting || run.Player.Sees(BattleTrip.Lesson))
+                        break;
+                    run.Step();
+                }
+            }
+        }
     }
 
     /// <summary>Takes the reply that the scenario asks for, or else the first one on offer.</summary>

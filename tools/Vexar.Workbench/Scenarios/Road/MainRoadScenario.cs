@@ -53,7 +53,7 @@ internal sealed class MainRoadScenario : Scenario
     }
 
     /// <summary>Leaves the map alone until the mail of the new level celebrates itself, and collects it.</summary>
-    private static void OpenLevelUpMail(ScenarioRun run, int level)
+    internal static void OpenLevelUpMail(ScenarioRun run, int level)
     {
         var (game, player) = (run.Game, run.Player);
         var wallet = game.Get<IUserPresence>().LocalCharacterO.Val.Wallet;

@@ -10,7 +10,12 @@ public sealed class GoToNodeEfgAddon : Component
     internal LevelGraph _graph = null!;
     internal BaseEfgNode _nextNode = null!;
 
+    /// <summary>The condition whose coming about moves the graph on, when the level wires one.</summary>
+    internal BaseCombatCondition? _trigger;
+
     private int _goToNodeCount;
+
+    protected override void OnWake() => _trigger?.OnConditionMet.Subscribe(GoToNextNode);
 
     public void GoToNextNode()
     {

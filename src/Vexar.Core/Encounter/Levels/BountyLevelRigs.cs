@@ -1,0 +1,54 @@
+namespace Vexar.Core.Encounter;
+
+/// <summary>The kappas' sewer: a camera and a look-at for each kappa and the player, and Sifu Sliver's entrance and magic.</summary>
+public sealed class BountyKappabungaLevelRig : LevelRig
+{
+    public VirtualCamera KappasVcam = null!;
+    public VirtualCamera BardiVcam = null!;
+    public PawnAtLabelCamTarget BardiLookAt = null!;
+    public VirtualCamera LennyVcam = null!;
+    public PawnAtLabelCamTarget LennyLookAt = null!;
+    public VirtualCamera SanzioVcam = null!;
+    public PawnAtLabelCamTarget SanzioLookAt = null!;
+    public VirtualCamera SimoneVcam = null!;
+    public PawnAtLabelCamTarget SimoneLookAt = null!;
+    public TimelinePlayer MasterSliverDirector = null!;
+    public VirtualCamera MasterSliverVcam = null!;
+    public SceneObject MasterSliverGo = null!;
+    public VirtualCamera PlayerVcam = null!;
+    public PawnAtLabelCamTarget PlayerLookAt = null!;
+    public ParticleEmitter MasterSliverMagicFx = null!;
+    public ParticleEmitter BardiReviveFx = null!;
+    public ParticleEmitter LennyReviveFx = null!;
+    public ParticleEmitter SanzioReviveFx = null!;
+    public ParticleEmitter SimoneReviveFx = null!;
+}
+
+/// <summary>A boss's bounty level: a shot of the boss and one of the player, each with its look-at.</summary>
+public abstract class BountyBossLevelRig : LevelRig
+{
+    public abstract VirtualCamera BossVcam { get; }
+    public abstract PawnAtLabelCamTarget BossLookAt { get; }
+    public VirtualCamera PlayerVcam = null!;
+    public PawnAtLabelCamTarget PlayerLookAt = null!;
+}
+
+/// <summary>The Queen Bee's hive.</summary>
+public sealed class BountyQueenBeeLevelRig : BountyBossLevelRig
+{
+    public VirtualCamera QueenBeeVcam = null!;
+    public PawnAtLabelCamTarget QueenBeeLookAt = null!;
+
+    public override VirtualCamera BossVcam => QueenBeeVcam;
+    public override PawnAtLabelCamTarget BossLookAt => QueenBeeLookAt;
+}
+
+/// <summary>The Mothfather's wardrobe.</summary>
+public sealed class BountyTheMothfatherLevelRig : BountyBossLevelRig
+{
+    public VirtualCamera MothfatherVcam = null!;
+    public PawnAtLabelCamTarget MothfatherLookAt = null!;
+
+    public override VirtualCamera BossVcam => MothfatherVcam;
+    public override PawnAtLabelCamTarget BossLookAt => MothfatherLookAt;
+}

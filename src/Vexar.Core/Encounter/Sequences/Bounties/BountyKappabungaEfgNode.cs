@@ -1,0 +1,61 @@
+namespace Vexar.Core.Encounter;
+
+/// <summary>
+/// What the two scenes of the kappas' sewer share: the four kappas as speakers and pawns, the player, their shots and
+/// their look-ats.
+/// </summary>
+public abstract class BountyKappabungaEfgNode : ScriptedEfgNode
+{
+    public static readonly string[] KappaLabels = ["bardi", "lenny", "sanzio", "simone"];
+
+    internal BountyKappabungaLevelRig _rig = null!;
+
+    private protected ConversationSpeaker _bardiSpeaker = new(),
+        _lennySpeaker = new(),
+        _sanzioSpeaker = new(),
+        _simoneSpeaker = new();
+    private protected IPawnChassis _bardiPawn = null!,
+        _lennyPawn = null!,
+        _sanzioPawn = null!,
+        _simonePawn = null!,
+        _playerPawn = null!;
+
+    private protected IPawnChassis[] Kappas => [_bardiPawn, _lennyPawn, _sanzioPawn, _simonePawn];
+
+    protected override IEnumerable<VirtualCamera?> Shots =>
+        [_rig.KappasVcam, _rig.BardiVcam, _rig.LennyVcam, _rig.SanzioVcam, _rig.SimoneVcam, _rig.PlayerVcam];
+
+    /// <summary>Builds the speakers, finds the kappas and then the player, and points the look-ats at them.</summary>
+    private protected bool SetUpKappas(IFailableRequest r)
+    {
+        const string Step = "DoSeq0_Init";
+        ReleaseShots();
+        (_bardiSpeaker, _lennySpeaker, _sanzioSpeaker, _simoneSpeaker) = (
+            Speaker("Bardi", "bardi"),
+            Speaker("Lenny", "lenny"),
+            Speaker("Sanzio", "sanzio"),
+            Speaker("Simone", "simone")
+        );
+        if (
+            !TryResolve("bardi", AppConsts.BaddyLocalLabel, Step, r, out var bardi)
+            || !TryResolve("lenny", AppConsts.BaddyLocalLabel, Step, r, out var lenny)
+            || !TryResolve("sanzio", AppConsts.BaddyLocalLabel, Step, r, out var sanzio)
+            || !TryResolve("simone", AppConsts.BaddyLocalLabel, Step, r, out var simone)
+        )
+            return false;
+        (_bardiPawn, _lennyPawn, _sanzioPawn, _simonePawn) = (bardi, lenny, sanzio, simone);
+        if (!TryLocalPlayer(Step, r, out var player))
+            return false;
+        _playerPawn = player;
+        _rig.PlayerLookAt.SetTargetPawn(player);
+        _rig.BardiLookAt.SetTargetPawn(bardi);
+        _rig.LennyLookAt.SetTargetPawn(lenny);
+        _rig.SanzioLookAt.SetTargetPawn(sanzio);
+        _rig.SimoneLookAt.SetTargetPawn(simone);
+        return true;
+    }
+
+    /// <summary>A line said by one speaker, which cuts to a shot as it starts.</summary>
+    private protected ConversationLine Says(ConversationSpeaker speaker, VirtualCamera shot, string text) =>
+        Line(text, speaker, () => CutTo(shot));
+}

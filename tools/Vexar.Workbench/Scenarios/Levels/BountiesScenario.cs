@@ -1,0 +1,159 @@
+using Vexar.Core.App;
+using Vexar.Core.Character;
+using Vexar.Core.Content;
+using Vexar.Core.Encounter;
+using Vexar.Core.Map;
+using Vexar.Core.Ui;
+using Vexar.Core.Web;
+using Vexar.Engine;
+using Vexar.Utilities;
+
+namespace Vexar.Workbench;
+
+/// <summary>
+/// Once the lesson is won, three bounties are pinned beside the player: the kappas, whose master raises them in the
+/// middle of the fight, the Queen Bee, and the Mothfather, who waits until the player has reached the third level.
+/// </summary>
+internal sealed class BountiesScenario : Scenario
+{
+    public const string HuntVerb = "pin/hunt";
+
+    public override string Summary =>
+        "Wins the lesson, then hunts each bounty from its pin: the kappas' talk and their master's return in mid-fight, the Queen Bee's and the Mothfather's talks, the last once the player is of the third level.";
+
+    public override void Play(ScenarioRun run)
+    {
+        var game = run.Game;
+        var map = new MapTrip(run);
+        game.StartLoggedIn();
+        map.WaitForMap();
+        CombatTutorialScenario.PlayLesson(run, map);
+        var character = game.Get<IUserPresence>().LocalCharacterO.Val;
+        var quest = ContentShorthand.IdOf<QuestModel>("bounty_board");
+        run.WaitUntil(
+            () => character.Quests.GetQuestState(quest) == QuestState.InProgress,
+            30,
+            "the bounties given for the lesson"
+        );
+        run.Expect(character.Stats.Level == 2, $"the second level after the lesson, not {character.Stats.Level}");
+        MainRoadScenario.OpenLevelUpMail(run, 2);
+        run.Expect(!MapTrip.Chassis().Any(pin => IsBounty(pin, "Mothfather")), "no Mothfather below the third level");
+
+        // The kappas: a talk, a fight, their master's scene once all four are down, and the fight again.
+        var scene = Hunt(run, map, "Kappabunga");
+        scene.WaitForNode<BountyKappabungaIntroEfgNode>("the kappas' talk");
+        scene.PlayUntil(() => scene.Graph.CurrentNode is CombatEfgNode, "the kappas' fight");
+        run.StepFor(1.5f);
+        run.Shot("kappas-fight");
+        var trip = new BattleTrip(run);
+        scene.Fight(trip);
+        scene.WaitForNode<BountyKappabungaMidfightEfgNode>("Sifu Sliver's scene", 30);
+        scene.PlayUntil(() => scene.Graph.CurrentNode is CombatEfgNode, "the fight again");
+        run.Expect(trip.Baddies.All(kappa => BattleTrip.Health(kappa) > 0), "every kappa raised again");
+        run.Expect(
+            trip.Baddies.All(kappa =>
+                kappa.Stats.Get(CommonStat.Health, IntWithMaxStatValue.Zero) is var health
+                && health.Current == health.Max
+            ),
+            "every kappa raised at full health"
+        );
+        run.StepFor(1);
+        run.Shot("kappas-raised");
+        scene.Fight(trip);
+        Collect(run, map, scene, "kappas");
+
+        var bee = Hunt(run, map, "Queen Bee");
+        bee.Choose = replies => replies.FirstOrDefault(reply => reply.Contains("honey any good"));
+        bee.WaitForNode<BountyQueenBeeIntroEfgNode>("the Queen Bee's talk");
+        bee.PlayUntil(() => bee.Graph.CurrentNode is CombatEfgNode, "the Queen Bee's fight");
+        run.StepFor(1.5f);
+        run.Shot("queen-bee-fight");
+        bee.Fight(new BattleTrip(run));
+        Collect(run, map, bee, "queen-bee");
+        run.Expect(
+            character.Stats.Level >= 3,
+            $"the third level after two bounties, not {character.Stats.Level} ({character.Stats.Xp} xp)"
+        );
+        run.StepFor(2);
+
+        // The Mothfather's pin comes with the new level; his talk is taken the long way round.
+        var moth = Hunt(run, map, "Mothfather");
+        string[] longWay =
+        [
+            "Don't you lot just eat jumpers?",
+            "Sorry. I didn't know.",
+            "What's the easy way?",
+            "The easy way sounds easy.",
+        ];
+        moth.Choose = replies => replies.FirstOrDefault(longWay.Contains);
+        moth.WaitForNode<BountyTheMothfatherIntroEfgNode>("the Mothfather's talk");
+        moth.PlayUntil(() => moth.Graph.CurrentNode is CombatEfgNode, "the Mothfather's fight");
+        run.StepFor(1.5f);
+        run.Shot("mothfather-fight");
+        moth.Fight(new BattleTrip(run));
+        Collect(run, map, moth, "mothfather");
+
+        run.WaitUntil(
+            () => character.Quests.CompletedQuests.Any(done => done.QuestId == quest),
+            30,
+            "the bounty board paid out"
+        );
+        run.Expect(!MapTrip.Chassis().Any(pin => IsBounty(pin, "")), "no bounty left on the map");
+    }
+
+    private static bool IsBounty(PinChassis pin, string name) =>
+        pin.InteractLoc.Now.Code.EndsWith(HuntVerb, StringComparison.Ordinal)
+        && pin.PinSubject.PinModel.DisplayName.Code.Contains(
+            name.ToLowerInvariant().Replace(' ', '_'),
+            StringComparison.Ordinal
+        );
+
+    /// <summary>Walks to a bounty's pin, taps it and starts its level.</summary>
+    private static SceneTrip Hunt(ScenarioRun run, MapTrip map, string name)
+    {
+        ReadMail(run);
+        var pin = map.FindOrExplore(found => IsBounty(found, name), $"the {name} bounty");
+        map.WalkTo(pin.PinInstanceId);
+        map.Tap(map.Pins.TryGetChassis(pin.PinInstanceId).Val);
+        run.StepFor(1);
+        run.Shot($"{name.ToLowerInvariant().Replace(' ', '-')}-pin");
+        run.Player.Press(Target.With<ActionWidget>().Within(MapTrip.PinPanel));
+        return new SceneTrip(run);
+    }
+
+    /// <summary>Leaves the map alone for a while, and collects whatever mail opens meanwhile.</summary>
+    internal static void ReadMail(ScenarioRun run)
+    {
+        for (var frames = run.Host.FramesIn(8); frames > 0; frames--)
+        {
+            if (run.Player.Sees("Return to Map"))
+            {
+                run.StepFor(2);
+                run.Shot("mail");
+                run.Player.Press("Return to Map");
+                run.Player.WaitUntilGone("Return to Map");
+                run.StepFor(3);
+                frames = run.Host.FramesIn(5);
+            }
+            run.Step();
+        }
+    }
+
+    /// <summary>Takes the victory's rewards and waits for the map.</summary>
+    private static void Collect(ScenarioRun run, MapTrip map, SceneTrip scene, string which)
+    {
+        run.WaitUntil(
+            () => scene.IsInLevel && scene.Graph.CurrentNode is OutroVictoryEfgNode or OutroDefeatEfgNode,
+            30,
+            $"the {which} fight's end"
+        );
+        run.Expect(scene.Graph.CurrentNode is OutroVictoryEfgNode, $"the {which} fight won");
+        run.Trace($"{which} shots: {string.Join(", ", scene.Shots)}");
+        run.Player.WaitFor("Return to Map");
+        run.StepFor(3);
+        run.Shot($"{which}-victory");
+        run.Player.Press("Return to Map");
+        map.WaitForMap();
+        run.StepFor(2);
+    }
+}
