@@ -14,4 +14,7 @@ public partial interface IAppViewRepo
 
     [AutoInstall]
     PopUpImmigrationFormViewController PopUpImmigrationForm => Get<PopUpImmigrationFormViewController>();
+
+    [AutoInstall]
+    PlayerSettingsViewController PlayerSettings => Get<PlayerSettingsViewController>();
 }

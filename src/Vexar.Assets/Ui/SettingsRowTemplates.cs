@@ -1,0 +1,163 @@
+namespace Vexar.Assets;
+
+/// <summary>The rows of the settings list. Each is as tall as its layout says, which the list reads off the template.</summary>
+internal sealed class SettingsRowTemplates : IAssetSource
+{
+    private const float RowHeight = 136;
+
+    public void Register(AssetRegistrar assets)
+    {
+        assets.Widget<SettingsTitleWidget>(nameof(IAppWidgetRepo.SettingsTitle), Title);
+        assets.Widget<SettingsToggleBoolWidget>(nameof(IAppWidgetRepo.SettingsToggleBoolBar), ToggleBool);
+        assets.Widget<SettingsToggleEnumWidget>(nameof(IAppWidgetRepo.SettingsToggleEnumCircle), ToggleEnum);
+        assets.Widget<SettingsToggleEnumLabelWidget>(nameof(IAppWidgetRepo.SettingsToggleEnumLabel), ToggleEnumLabel);
+        assets.Widget<SettingsExpandableEnumWidget>(nameof(IAppWidgetRepo.SettingsExpandableEnum), ExpandableEnum);
+        assets.Widget<SettingsSliderIntWidget>(nameof(IAppWidgetRepo.SettingsSliderInt), SliderInt);
+        assets.Widget<SettingsButtonWidget>(nameof(IAppWidgetRepo.SettingsButton), Button);
+        assets.Widget<SettingsButtonLabelWidget>(nameof(IAppWidgetRepo.SettingsButtonLabel), ButtonLabel);
+        assets.Widget<SettingsSpacerWidget>(nameof(IAppWidgetRepo.SettingsSpacerSmall), spacer => Row(spacer, 16));
+        assets.Widget<SettingsSpacerWidget>(nameof(IAppWidgetRepo.SettingsSpacerBig), spacer => Row(spacer, 48));
+        assets.Widget<SettingsInfoWidget>(nameof(IAppWidgetRepo.SettingsAppInfo), Info);
+    }
+
+    /// <summary>Gives the row its height, which its lerper grows from nothing, and returns the room inside.</summary>
+    private static UiTransform Row<TM>(SettingsRowWidget<TM> row, float height)
+        where TM : struct, IFlowModel
+    {
+        row._layout = row.Require<LayoutSize>()
+            .With(wish =>
+                (wish.MinWidth, wish.PreferredWidth, wish.FlexibleWidth, wish.MinHeight, wish.PreferredHeight) = (
+                    0,
+                    0,
+                    1,
+                    0,
+                    height
+                )
+            );
+        row._heightLerper = row.Add<LayoutHeightPercentageLerper>(lerper =>
+            (lerper._target, lerper._lerperMode, lerper._maxHeight) = (row._layout, LayoutLerperMode.Preferred, height)
+        );
+        row.Clipping();
+        return row.Box("body").Covering();
+    }
+
+    /// <summary>A raised line with the row's title at its left, and room for the control at its right.</summary>
+    private static Image Line<TM>(SettingsRowWidget<TM> row, float height = RowHeight)
+        where TM : struct, IFlowModel
+    {
+        var line = Row(row, height)
+            .Plate(Theme.Panel)
+            .Named("line")
+            .Covering(new Padding(0, 0, 0, 8))
+            .AsRow(Theme.Gap * 1.5f, new(Theme.Pad, 0), Alignment.Center);
+        row._titleText = line.Label().Bold().Shrinking().Growing().Lerped();
+        return line;
+    }
+
+    private static void Title(SettingsTitleWidget row)
+    {
+        var body = Row(row, 88);
+        row._titleText = body.Heading().Colored(Theme.Edge).OneLine().Shrinking().Covering(new Padding(8, 0)).Lerped();
+    }
+
+    private static void ToggleBool(SettingsToggleBoolWidget row)
+    {
+        var line = Line(row);
+        var track = line.Picture("pill", Theme.Night).Named("switch").Sized(220, 80);
+        row._offValueText = track.Label("Off", Theme.SmallSize).Bold().OneLine().At(Alignment.Right, 100, 80, -12).Lerped();
+        row._onValueText = track.Label("On", Theme.SmallSize).Bold().OneLine().At(Alignment.Left, 100, 80, 28).Lerped();
+        // The knob's middle runs along a rail inside the pill, so that it stays within it at both ends.
+        var rail = track.Box("rail").Covering(new Padding(40, 0));
+        var knob = rail.Picture("disc", Palette.ScaryRed).Named("knob").At(Alignment.Left, 64, 64);
+        row._handlePipColorLerper = knob.Tinter();
+        row._valueSlider = knob.Add<RectTransformAnchorFloatLerper>(lerper =>
+        {
+            (lerper._zeroMinAnchors, lerper._zeroMaxAnchors) = (new(0, 0.5f), new(0, 0.5f));
+            (lerper._oneMinAnchors, lerper._oneMaxAnchors) = (new(1, 0.5f), new(1, 0.5f));
+        });
+        var knobRect = (UiTransform)knob.SceneObject.Transform;
+        knobRect.Pivot = new(0.5f, 0.5f);
+        knobRect.SetOffsets(new(-32, -32), new(32, 32));
+        row._toggleButton = line.Pressable(Theme.Panel).With(button => button.PlayClickSound = false);
+    }
+
+    private static void ToggleEnum(SettingsToggleEnumWidget row)
+    {
+        var line = Line(row);
+        var pip = line.Well().Named("pip").Sized(72);
+        row._togglePipLerper = pip.Icon("disc", 44, Palette.ScaryRed).Tinter();
+        row._toggleButton = line.Pressable(Theme.Panel).With(button => button.PlayClickSound = false);
+    }
+
+    private static void ToggleEnumLabel(SettingsToggleEnumLabelWidget row)
+    {
+        var line = Line(row);
+        var value = line.Well().Named("value").Sized(360, 88);
+        row._labelText = value.Label().Bold().Centered().Shrinking().Covering(new Padding(Theme.Gap, 0)).Lerped();
+        value.Icon("chevron_right", 40, Theme.Faint).At(Alignment.Right, 40, 40, -12);
+        row._toggleButton = line.Pressable(Theme.Panel).With(button => button.PlayClickSound = false);
+    }
+
+    private static void ExpandableEnum(SettingsExpandableEnumWidget row)
+    {
+        const int choices = 6;
+        var body = Row(row, 232)
+            .Plate(Theme.Panel)
+            .Named("line")
+            .Covering(new Padding(0, 0, 0, 8))
+            .AsColumn(8, new(Theme.Pad, 20, Theme.Pad, 20));
+        row._titleText = body.Label().Bold().OneLine().Shrinking().Tall(56).Lerped();
+        var strip = body.Row(Theme.Gap).Named("choices").Tall(Theme.Touch);
+        var buttons = new VexarButton[choices];
+        var texts = new UiTextLerper[choices];
+        for (var i = 0; i < choices; i++)
+        {
+            var face = strip.Well().Named($"choice_{i}").Tall(Theme.Touch).Growing();
+            texts[i] = face.Label(size: Theme.SmallSize)
+                .Bold()
+                .Centered()
+                .Shrinking()
+                .Covering(new Padding(12, 0))
+                .Lerped();
+            buttons[i] = face.Pressable(Theme.Well).With(button => button.PlayClickSound = false);
+        }
+        (row._choices, row._choiceTexts) = (buttons, texts);
+    }
+
+    private static void SliderInt(SettingsSliderIntWidget row)
+    {
+        var body = Row(row, 216)
+            .Plate(Theme.Panel)
+            .Named("line")
+            .Covering(new Padding(0, 0, 0, 8))
+            .AsColumn(0, new(Theme.Pad, 16, Theme.Pad, 8));
+        var top = body.Row(Theme.Gap, Alignment.Center).Tall(72);
+        row._titleText = top.Label().Bold().OneLine().Shrinking().Growing().Lerped();
+        row._valueText = top.Label().Bold().Colored(Theme.Accent).OneLine().Wide(200).Aligned(Alignment.Right).Lerped();
+        row._valueSlider = body.Slider(wholeNumbers: true);
+    }
+
+    private static void Button(SettingsButtonWidget row)
+    {
+        var line = Line(row);
+        row._iconImage = line.Icon("chevron_right", 56, Theme.Faint);
+        row._button = line.Clickable();
+    }
+
+    private static void ButtonLabel(SettingsButtonLabelWidget row)
+    {
+        var line = Line(row);
+        var value = line.Well().Named("value").Sized(420, 88);
+        row._labelText = value.Label().Centered().Shrinking().Covering(new Padding(Theme.Gap, 0)).Lerped();
+        line.Icon("edit", 48, Theme.Faint);
+        row._selectButton = line.Pressable(Theme.Panel).With(button => button.PlayClickSound = false);
+    }
+
+    private static void Info(SettingsInfoWidget row)
+    {
+        row._layout = row.Require<LayoutSize>()
+            .With(wish => (wish.MinWidth, wish.PreferredWidth, wish.FlexibleWidth, wish.PreferredHeight) = (0, 0, 1, 120));
+        row._padding = Theme.Gap;
+        row._text = row.Note().Centered().Covering(new Padding(Theme.Gap)).Lerped();
+    }
+}

@@ -1,0 +1,188 @@
+using System.Globalization;
+
+namespace Vexar.Core.Flows;
+
+public abstract partial class SettingsCategory
+{
+    /// <summary>
+    /// Asks yes or no before an action. The action answers with success, and the success is told, or with its failure,
+    /// which it has already shown: then nothing more is said. Every way through answers the row once.
+    /// </summary>
+    protected void ConfirmAction(
+        Request requestFromUi,
+        LocId confirmTitleLoc,
+        LocId confirmMessageLoc,
+        LocId successTitleLoc,
+        LocId successMessageLoc,
+        Action<IFailableRequest> handleAction
+    ) =>
+        _choiceUi.DoYesNo(
+            _locRepo.TryGet(confirmTitleLoc),
+            _locRepo.TryGet(confirmMessageLoc),
+            () => handleAction(AfterAction(requestFromUi, successTitleLoc, successMessageLoc)),
+            requestFromUi.Respond
+        );
+
+    /// <summary>Asks for a whole number on a slider, then hands it to the action.</summary>
+    protected void EnterIntegerAsSlider(
+        Request requestFromUi,
+        LocId headerLoc,
+        LocId messageLoc,
+        LocId successTitleLoc,
+        LocId successMessageLoc,
+        int initialValue,
+        int minValue,
+        int maxValue,
+        Func<int, ValidationResult> onValidate,
+        Action<int, IFailableRequest> onConfirmed
+    )
+    {
+        var block = _castBlockUi.Do(UiSortLayer.PopUp);
+        var emblem = PendingInputEmblem();
+        IUiToken? view = null;
+        view = _ui.Do(
+            _appResourceRepo.Views.PopUpInputSlider,
+            _ => new PopUpInputSliderViewController.Model(
+                emblem,
+                _locRepo.Get(headerLoc),
+                _locRepo.Get(messageLoc),
+                initialValue,
+                minValue,
+                maxValue,
+                true,
+                value => onValidate(RoundToInt(value)),
+                value =>
+                {
+                    block.Cancel();
+                    view?.End(_uiTransit.Hide(ScreenPos.Left));
+                    emblem.Dispose();
+                    onConfirmed(RoundToInt(value), AfterAction(requestFromUi, successTitleLoc, successMessageLoc));
+                },
+                new UiGoBack(UiGoBackIconStyle.Exit, GoBack)
+            ),
+            UiSortLayer.PopUp,
+            _uiTransit.Show(ScreenPos.Right)
+        );
+
+        void GoBack(Request goBack)
+        {
+            goBack.Respond();
+            block.Cancel();
+            view?.End(_uiTransit.Hide(ScreenPos.Right));
+            emblem.Dispose();
+            requestFromUi.Respond();
+        }
+    }
+
+    /// <summary>Asks for any whole number as text; text that is none is validated as -1 and confirmed as the first value.</summary>
+    protected void EnterIntegerAsText(
+        Request requestFromUi,
+        LocId headerLoc,
+        LocId successTitleLoc,
+        LocId successMessageLoc,
+        int initialValue,
+        Action<int, IRequest<ValidationResult>> onValidate,
+        Action<int, IFailableRequest> onConfirmed
+    )
+    {
+        var block = _castBlockUi.Do(UiSortLayer.PopUp);
+        var emblem = PendingInputEmblem();
+        IUiToken? view = null;
+        view = _ui.Do(
+            _appResourceRepo.Views.PopUpInputField,
+            _ => new PopUpInputFieldViewController.Model(
+                emblem,
+                _locRepo.Get(headerLoc),
+                default,
+                initialValue.ToString(CultureInfo.InvariantCulture),
+                (text, validation) => onValidate(ParseOr(text, -1), validation),
+                (text, confirmation) =>
+                {
+                    block.Cancel();
+                    confirmation.Respond();
+                    view?.End(_uiTransit.Hide(ScreenPos.Left));
+                    emblem.Dispose();
+                    onConfirmed(
+                        ParseOr(text, initialValue),
+                        AfterAction(requestFromUi, successTitleLoc, successMessageLoc)
+                    );
+                },
+                new UiGoBack(UiGoBackIconStyle.Exit, GoBack)
+            ),
+            UiSortLayer.PopUp,
+            _uiTransit.Show(ScreenPos.Right)
+        );
+
+        void GoBack(Request goBack)
+        {
+            goBack.Respond();
+            block.Cancel();
+            view?.End(_uiTransit.Hide(ScreenPos.Right));
+            emblem.Dispose();
+            requestFromUi.Respond();
+        }
+    }
+
+    /// <summary>Applies a setting that takes long enough to stall a frame behind the loading screen.</summary>
+    protected void ApplySettingWithLoadingScreen(string message, bool isChange, Action applySetting, Action onFinished)
+    {
+        if (!isChange)
+            return;
+        Log.Info($"{GetType().Name}::{nameof(ApplySettingWithLoadingScreen)} message: {message}");
+        var show = _uiTransit.Show(ScreenPos.Right);
+        var wallpaper = _ui.Do(
+            _appResourceRepo.Views.PopUpWallpaperCosmos,
+            new PopUpWallpaperViewController.Model(default),
+            UiSortLayer.PopUp,
+            show
+        );
+        var block = _castBlockUi.Do(UiSortLayer.PopUp);
+        IUiToken? loading = null;
+        _coroutineMount.DoInXFrames(
+            2,
+            () =>
+                loading = _sharedLoadingUi.Do(
+                    LoadingUiStyle.Shoppe,
+                    message,
+                    show,
+                    () =>
+                        _coroutineMount.DoInXFrames(
+                            1,
+                            () =>
+                            {
+                                applySetting();
+                                _sharedLoadingUi.Complete1Work();
+                                _coroutineMount.DoInXFrames(
+                                    2,
+                                    () =>
+                                    {
+                                        var hide = _uiTransit.Hide(ScreenPos.Left);
+                                        block.Cancel();
+                                        loading?.End(hide);
+                                        wallpaper.End(hide);
+                                        onFinished();
+                                    }
+                                );
+                            }
+                        )
+                )
+        );
+    }
+
+    private IFailableRequest AfterAction(Request requestFromUi, LocId successTitle, LocId successMessage) =>
+        new FailableRequest(
+            () => _alertUi.Do(successTitle, successMessage, _alertUi.GenericSuccessStyle, requestFromUi.Respond),
+            _ => requestFromUi.Respond()
+        );
+
+    private IAssetPoolResult<IEmblemWidget> PendingInputEmblem()
+    {
+        var sprites = _appResourceRepo.Sprites.PendingInputEmblems.Id;
+        return _emblemFactory.Get(sprites[Rand.Source.Next(sprites.Length)]);
+    }
+
+    private static int RoundToInt(float value) => (int)MathF.Round(value, MidpointRounding.ToEven);
+
+    private static int ParseOr(string text, int fallback) =>
+        int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value) ? value : fallback;
+}

@@ -1,0 +1,70 @@
+namespace Vexar.Core.Ui;
+
+/// <summary>A whole-number setting on a slider, in steps over a range, with its value in the owner's words.</summary>
+public sealed class SettingsSliderIntWidget : SettingsRowWidget<SettingsSliderIntWidget.Model>
+{
+    internal Slider _valueSlider = null!;
+    internal UiTextLerper _valueText = null!;
+    internal bool _showLog;
+
+    /// <summary>Set while the row itself moves the slider, so that the move is not taken for the player's.</summary>
+    private bool _isHandlingSliderValue;
+
+    public override void Set(Model m)
+    {
+        base.Set(m);
+        GrowIn(m.StartExpanded);
+        // A pooled slider still stands where its last row left it: the new range may clamp it, and that clamp
+        // must not be written into this row's setting.
+        _isHandlingSliderValue = true;
+        _valueSlider.WholeNumbers = true;
+        _valueSlider.Min = 0;
+        _valueSlider.Max = (m.MaxValue - m.MinValue) / (float)m.StepDelta;
+        _isHandlingSliderValue = false;
+        ShowTitle(m.Title);
+        _cancels += m.Subject.Bind(Show, BindProtocol.CallNow);
+    }
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        _valueSlider.Changed += OnSliderMoved;
+    }
+
+    private void Show(int value)
+    {
+        if (NoM)
+            return;
+        // Not guarded: a value off the steps or out of range moves onto the nearest position, and is written back.
+        _valueSlider.Value = (value - M.MinValue) / (float)M.StepDelta;
+        _valueText.TextLerp.Set(M.GetCoefficientText(value));
+    }
+
+    private void OnSliderMoved(float position)
+    {
+        if (NoM || _isHandlingSliderValue)
+            return;
+        var value = M.MinValue + M.StepDelta * position;
+        if (_showLog)
+            Log.Info(
+                $"{GetType().Name}::{nameof(OnSliderMoved)} position {position}, value {value}, "
+                    + $"range {_valueSlider.Min} to {_valueSlider.Max}"
+            );
+        _isHandlingSliderValue = true;
+        M.Subject.Set((int)MathF.Round(value, MidpointRounding.ToEven));
+        _isHandlingSliderValue = false;
+    }
+
+    public readonly record struct Model(
+        LocId Title,
+        IBindable<int> Subject,
+        bool StartExpanded,
+        int MinValue,
+        int MaxValue,
+        int StepDelta,
+        Func<float, string> GetCoefficientText
+    ) : IFlowModel;
+
+    public sealed class Virtual(IAssetPool pool, AssetId<SettingsSliderIntWidget> asset, string label, Model m)
+        : VirtualContentElement<SettingsSliderIntWidget, Model>(pool, asset, label, m);
+}

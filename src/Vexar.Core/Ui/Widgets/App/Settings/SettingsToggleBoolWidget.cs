@@ -1,0 +1,81 @@
+namespace Vexar.Core.Ui;
+
+/// <summary>An on and off switch over a setting, which may let the player switch it only one way.</summary>
+public sealed class SettingsToggleBoolWidget : SettingsRowWidget<SettingsToggleBoolWidget.Model>
+{
+    internal VexarButton _toggleButton = null!;
+
+    /// <summary>The switch's position: 1 on, 0 off.</summary>
+    internal FloatLerper _valueSlider = null!;
+    internal ColorLerper _handlePipColorLerper = null!;
+    internal UiTextLerper _onValueText = null!;
+    internal UiTextLerper _offValueText = null!;
+
+    public bool IsInteractable { get; private set; } = true;
+
+    public override void Set(Model m)
+    {
+        base.Set(m);
+        SetInteractable(true, AnimProtocol.Skip);
+        GrowIn(m.StartExpanded);
+        ShowTitle(m.Title);
+        _cancels += m.IsToggled.Bind(Show, BindProtocol.CallNow);
+    }
+
+    public void SetInteractable(bool isInteractable, AnimProtocol p)
+    {
+        IsInteractable = isInteractable;
+        _toggleButton.SetIsInteractable(isInteractable, p);
+    }
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        _toggleButton.OnClicked.Subscribe(OnPressed);
+    }
+
+    private void Show(bool isOn, AnimProtocol p)
+    {
+        if (NoM)
+            return;
+        // The press effect shows what a press would do.
+        _toggleButton.SetFxColor((isOn ? Palette.ScaryRed : Palette.HappyGreen).Some());
+        _handlePipColorLerper.Set(isOn ? Palette.HappyGreen : Palette.ScaryRed, Timing.ShortEase, p);
+        (isOn ? _offValueText : _onValueText).ColorLerp.Set(Color.Clear, Timing.NearInstantEase, p);
+        _valueSlider.Set(isOn ? 1 : 0, Timing.ShortEase, p);
+        (isOn ? _onValueText : _offValueText).ColorLerp.Set(Color.White, Timing.ShortEase, p);
+    }
+
+    private void OnPressed()
+    {
+        if (NoM)
+            return;
+        Click();
+        var isOn = M.IsToggled.Now;
+        if (isOn && M.AllowedInteractions is AllowedInteractions.ToggleOffOnly or AllowedInteractions.ToggleOnAndOff)
+            M.IsToggled.Set(false);
+        else if (
+            !isOn && M.AllowedInteractions is AllowedInteractions.ToggleOnOnly or AllowedInteractions.ToggleOnAndOff
+        )
+            M.IsToggled.Set(true);
+    }
+
+    /// <summary>Which presses change the value.</summary>
+    public enum AllowedInteractions
+    {
+        None = 0,
+        ToggleOnOnly = 1,
+        ToggleOffOnly = 2,
+        ToggleOnAndOff = 3,
+    }
+
+    public readonly record struct Model(
+        LocId Title,
+        IBindable<bool> IsToggled,
+        bool StartExpanded,
+        AllowedInteractions AllowedInteractions
+    ) : IFlowModel;
+
+    public sealed class Virtual(IAssetPool pool, AssetId<SettingsToggleBoolWidget> asset, string label, Model m)
+        : VirtualContentElement<SettingsToggleBoolWidget, Model>(pool, asset, label, m);
+}

@@ -1,0 +1,60 @@
+namespace Vexar.Core.Ui;
+
+/// <summary>A button that steps a setting through its values, showing the current one's name.</summary>
+public sealed class SettingsToggleEnumLabelWidget : SettingsRowWidget<SettingsToggleEnumLabelWidget.Model>
+{
+    internal VexarButton _toggleButton = null!;
+    internal UiTextLerper _labelText = null!;
+
+    public override void Set(Model m)
+    {
+        base.Set(m);
+        GrowIn(m.StartExpanded);
+        _cancels += m.Title.Bind(title => ShowTitle(title), BindProtocol.CallNow);
+        _cancels += m.Subject.Bind(Show, BindProtocol.CallNow);
+    }
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        _toggleButton.OnClicked.Subscribe(OnPressed);
+    }
+
+    private void Show(int value, AnimProtocol p)
+    {
+        if (NoM)
+            return;
+        _labelText.TextLerp.Set(M.LocalizeLabel(value));
+        _labelText.ColorLerp.Set(Color.Clear, Color.White, Timing.NormalEase, p);
+    }
+
+    private void OnPressed()
+    {
+        if (NoM)
+            return;
+        Click();
+        var values = M.EnumVals;
+        var index = Array.IndexOf(values, M.Subject.Now);
+        if (index < 0)
+        {
+            Log.Error(
+                $"{GetType().Name} could not find enum index for value: '{M.Subject.Now}' "
+                    + $"in values '{values.ToGroceryList()}', defaulting to first val {values[0]}"
+            );
+            M.Subject.Set(values[0]);
+            return;
+        }
+        M.Subject.Set(values[(index + 1) % values.Length]);
+    }
+
+    public readonly record struct Model(
+        IReadable<LocId> Title,
+        IBindable<int> Subject,
+        int[] EnumVals,
+        Func<int, string> LocalizeLabel,
+        bool StartExpanded
+    ) : IFlowModel;
+
+    public sealed class Virtual(IAssetPool pool, AssetId<SettingsToggleEnumLabelWidget> asset, string label, Model m)
+        : VirtualContentElement<SettingsToggleEnumLabelWidget, Model>(pool, asset, label, m);
+}
