@@ -11,6 +11,13 @@ public sealed class TileSource
     /// <summary>How many files are remembered.</summary>
     public int MemoryCacheSize { get; init; } = 256;
 
+    /// <summary>Forgets every remembered file, so that each tile is downloaded again.</summary>
+    public void ClearCache()
+    {
+        lock (_cacheLock)
+            _cache.Clear();
+    }
+
     /// <summary>Shorter than a pull may take, so that a tile with a late layer finishes without it.</summary>
     public TimeSpan Timeout { get; init; } = TimeSpan.FromSeconds(8);
 

@@ -31,6 +31,9 @@ public sealed class PlayerSettingsViewController : ViewController<PlayerSettings
     internal BackWidget _back = null!;
     internal UiTransform _primaryContentRect = null!;
 
+    /// <summary>The room below the content that the template keeps for the way back, before the opener's margin.</summary>
+    internal float _contentBottom;
+
     private CancelBundle _fillCancels = new();
     private readonly List<ISettingsCategory> _shown = [];
     private Option<string> _pendingLabel;
@@ -45,14 +48,14 @@ public sealed class PlayerSettingsViewController : ViewController<PlayerSettings
     {
         base.Set(m);
         _primaryContentRect.SetOffsets(
-            _primaryContentRect.OffsetMin with { Y = m.Margin.Bottom },
+            _primaryContentRect.OffsetMin with { Y = _contentBottom + m.Margin.Bottom },
             _primaryContentRect.OffsetMax
         );
         FillCategories();
         _back.Set(new BackWidget.Model(m.GoBack, true));
     }
 
-    /// <summary>Weighs again which tabs show, and selects the first of them, or the tab asked for meanwhile.</summary>
+    /// <summary>Weighs again which tabs show, and selects the first of them, or the tab asked for after this.</summary>
     public void FillCategories()
     {
         if (NoM)
@@ -77,9 +80,9 @@ public sealed class PlayerSettingsViewController : ViewController<PlayerSettings
         }
         if (_shown.Count > _tabs.Length)
             Log.Error($"{GetType().Name}::{nameof(FillCategories)} has {_shown.Count} categories for {_tabs.Length} tabs");
-        // A tab asked for before the tabs were weighed again is still the one wanted.
-        if (!_pendingLabel.HasValOut(out var label) || !_shown.Any(cat => cat.DebugName == label))
-            _pendingLabel = _shown.Count > 0 ? _shown[0].DebugName.Some() : default;
+        // The first tab is selected on the next frame, unless a tab is asked for before then: a category that asks for
+        // the tabs again and then for one of the new ones lands on that one.
+        _pendingLabel = _shown.Count > 0 ? _shown[0].DebugName.Some() : default;
         if (_shown.Count == 0)
             SetContent([]);
     }

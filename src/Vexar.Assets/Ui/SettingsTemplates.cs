@@ -1,0 +1,44 @@
+namespace Vexar.Assets;
+
+/// <summary>The settings screen, with its tabs beside the long list of the chosen tab's rows, and the credits.</summary>
+internal sealed class SettingsTemplates : IAssetSource
+{
+    private const int Tabs = 6;
+
+    public void Register(AssetRegistrar assets)
+    {
+        assets.View<PlayerSettingsViewController>(nameof(IAppViewRepo.PlayerSettings), Settings);
+        assets.View<PlayerCreditsViewController>(nameof(IAppViewRepo.PlayerCredits), Credits);
+    }
+
+    private static void Settings(PlayerSettingsViewController view)
+    {
+        view.Picture("backdrop").Solid().Covering();
+        var content = view.Column(Theme.Gap).Named("content").Covering(
+            new Padding(Theme.Margin, Theme.Margin, Theme.Margin, Theme.Footer)
+        );
+        (view._primaryContentRect, view._contentBottom) = ((UiTransform)content.SceneObject.Transform, Theme.Footer);
+        content.Title("Settings").Centered().Tall(96);
+        var body = content.Row(Theme.Gap).Named("body").Growing();
+        var tabs = body.Column(Theme.Gap).Named("tabs").Wide(248);
+        var buttons = new VexarButton[Tabs];
+        var texts = new UiTextLerper[Tabs];
+        for (var i = 0; i < Tabs; i++)
+        {
+            buttons[i] = tabs.Button().Named($"tab_{i}");
+            texts[i] = buttons[i].Caption.Shrinking().Lerped();
+        }
+        (view._tabs, view._tabTexts) = (buttons, texts);
+        view._scroller = body.VirtualList(0, new Padding(Theme.Gap, 0, Theme.Gap, Theme.Gap));
+        view._back = view.Back();
+    }
+
+    private static void Credits(PlayerCreditsViewController view)
+    {
+        var screen = view.Screen();
+        screen.Title("Credits").Centered();
+        view._scroller = screen.List();
+        view._creditsText = view._scroller.Content.Label().Centered().Lerped();
+        view._back = view.Back();
+    }
+}

@@ -1,0 +1,34 @@
+namespace Vexar.Core.Flows;
+
+/// <summary>The credits as a screen of the app's navigation. Nothing is ever opened on its own navigator.</summary>
+public sealed class CreditsNavNode(
+    string name,
+    Func<CreditsNavNode.Model, NavContext, CreditsNavNode.Session> navTo,
+    Action<CreditsNavNode.Model, NavContext, CreditsNavNode.Session> navFrom,
+    Option<CreditsNavNode.Model> lastStartM = default,
+    Option<CreditsNavNode.Model> lastEndM = default,
+    Option<CreditsNavNode.Model> m = default
+) : SubNavigatorNavNode<CreditsNavNode.Model, CreditsNavNode.Session>(name, navTo, navFrom, lastStartM, lastEndM, m)
+{
+    public override INavNode GetCopy() => new CreditsNavNode(Name, NavTo, NavFrom, LastStartModel, LastEndModel, M);
+
+    /// <summary>The side it comes from and leaves to, and the way back. It keeps its side through the pipes.</summary>
+    public readonly record struct Model : INavModel
+    {
+        private static readonly Action NoBack = () => { };
+
+        public Model(ScreenPos from, Action? onBack) =>
+            (Dir, CanGoBack, OnBack) = (from, onBack is not null, onBack ?? NoBack);
+
+        public ScreenPos Dir { get; }
+        public bool CanGoBack { get; }
+        public Action OnBack { get; }
+    }
+
+    /// <summary>The view and its music.</summary>
+    public sealed class Session(IUiToken uiT, MusicToken musicT) : INavSession
+    {
+        public IUiToken UiT => uiT;
+        public MusicToken MusicT => musicT;
+    }
+}

@@ -1,0 +1,360 @@
+using System.Globalization;
+
+namespace Vexar.Core.Flows;
+
+/// <summary>
+/// The account: the quack, the character's name, promo codes, logging out and the danger zone; for testers the
+/// mailbox, and for developers the character's level, items, wallet and quests.
+/// </summary>
+public sealed class AccountCat : SettingsCategory, ISettingsCategory
+{
+    private const string Subtle = "<color=#78718E>";
+
+    public AccountCat(AccountCatActionHandler handler, AccountCatCheatItemHandler devInventory, SettingsVisibility vis)
+        : base(vis) => (Handler, DevInventory) = (handler, devInventory);
+
+    public AccountCatActionHandler Handler { get; }
+    public AccountCatCheatItemHandler DevInventory { get; }
+
+    public string DebugName => SettingsCatLabel.Account;
+    public IEnumerable<ISettingPrereq> Prereqs { get; } = [IsLoggedInPrereq.ShowIfLoggedIn];
+
+    public string GetTitle() => _locRepo.GetAsEngineKey("settings/account/title");
+
+    private static readonly ISettingPrereq Account = CanShowAccountSettingsPrereq.ShowIf;
+    private static readonly ISettingPrereq Dev = HasRoleAndHasAdvancedRoleSettingsPrereq.Dev;
+
+    public IEnumerable<IVirtualContentElement> GetContent(
+        IDynamicConfigMutator config,
+        CancelBundle cancels,
+        SettingsCatContext context
+    ) =>
+        GetContent_Quack()
+            .Concat(GetContent_UserCharacter())
+            .Concat(GetContent_TestCharacter())
+            .Concat(GetContent_DevCharacter())
+            .Concat(GetContent_DevInventory())
+            .Concat(GetContent_DevWallet())
+            .Concat(GetContent_DevQuestLog())
+            .Append(DoBigSpace())
+            .Concat(GetContent_DangerZone())
+            .Append(DoBigSpace())
+            .Concat(DoBottomInfo());
+
+    private IEnumerable<IVirtualContentElement> GetContent_Quack() =>
+        FilterSubCat(
+            Section("settings/account/quack", Entry(() => Button("settings/account/quack", Handler.Quack)))
+        );
+
+    private IEnumerable<IVirtualContentElement> GetContent_UserCharacter()
+    {
+        var character = _userPresence.CurrentLocalCharacter;
+        return FilterSubCat(
+            Section(
+                "settings/account/title",
+                Entry(
+                    () =>
+                        LabelButton(
+                            "settings/account/character_name",
+                            GetNameStr(character),
+                            answer => Handler.SetUsername(new Request(() => answer.Respond(GetNameStr(character))))
+                        ),
+                    Account
+                ),
+                Entry(() => Button("settings/account/claim_promo_code", Handler.ClaimPromoCode), Account),
+                Entry(
+                    () =>
+                        Button(
+                            "settings/account/log_out",
+                            r =>
+                            {
+                                r.Respond();
+                                Handler.OnLogOut();
+                            }
+                        ),
+                    Account
+                )
+            )
+        );
+    }
+
+    private IEnumerable<IVirtualContentElement> GetContent_TestCharacter() =>
+        FilterSubCat(
+            Section(
+                "settings/account_debug/title",
+                Entry(
+                    () => Button("settings/account_debug/show_mailbox", Handler.ShowLocalCharacterMailbox),
+                    IsLoggedInPrereq.ShowIfLoggedIn,
+                    HasRoleAndHasAdvancedRoleSettingsPrereq.Tester
+                )
+            )
+        );
+
+    private IEnumerable<IVirtualContentElement> GetContent_DevCharacter()
+    {
+        var character = _userPresence.CurrentLocalCharacter;
+        var levels = _contentRepo.TryGetTheOnly<LevelTable>();
+        return FilterSubCat(
+            Section(
+                "settings/character_dev/title",
+                Entry(
+                    () =>
+                        LabelButton(
+                            "settings/character_dev/level",
+                            GetLevelStr(character),
+                            answer =>
+                            {
+                                var (min, max) = levels.HasValOut(out var t) ? (t.MinLevel, t.MaxLevel) : (1, 1);
+                                EnterIntegerAsSlider(
+                                    new Request(() => answer.Respond(GetLevelStr(character))),
+                                    "settings/character_dev/set_level".ToEngineLocKey(),
+                                    "settings/character_dev/set_level_message".ToEngineLocKey(),
+                                    "common/alert_title_client_success".ToEngineLocKey(),
+                                    "settings/character_dev/set_level_success".ToEngineLocKey(),
+                                    character?.Stats.Level ?? min,
+                                    min,
+                                    max,
+                                    _ => Bounds(min, max),
+                                    Handler.DevSetLevel
+                                );
+                            }
+                        ),
+                    Account,
+                    Dev
+                ),
+                Entry(
+                    () =>
+                        LabelButton(
+                            "settings/character_dev/xp",
+                            GetXpStr(character),
+                            answer =>
+                            {
+                                int Max() =>
+                                    levels.HasValOut(out var t) && character is not null
+                                        ? t.GetRequirementsForNextLevel(character.Stats.Level).XpRequired
+                                        : 0;
+                                EnterIntegerAsSlider(
+                                    new Request(() => answer.Respond(GetXpStr(character))),
+                                    "settings/character_dev/set_xp".ToEngineLocKey(),
+                                    "settings/character_dev/set_xp_message".ToEngineLocKey(),
+                                    "common/alert_title_client_success".ToEngineLocKey(),
+                                    "settings/character_dev/set_xp_success".ToEngineLocKey(),
+                                    (int)Math.Clamp(character?.Stats.Xp ?? 0, int.MinValue, int.MaxValue),
+                                    0,
+                                    Max(),
+                                    _ => Bounds(0, Max()),
+                                    (xp, r) => Handler.DevSetXp(xp, r)
+                                );
+                            }
+                        ),
+                    Account,
+                    Dev
+                ),
+                Entry(
+                    () =>
+                        Confirming(
+                            "settings/character_dev/reset_mailbox",
+                            "settings/character_dev/reset_mailbox_confirm",
+                            "settings/character_dev/reset_mailbox_success",
+                            Handler.DevResetMailbox
+                        ),
+                    Account,
+                    Dev
+                )
+            )
+        );
+    }
+
+    private ValidationResult Bounds(int min, int max) =>
+        new(true, _locRepo.GetAsEngineKey("prereq_feedback/float_bounds", min, max));
+
+    private IVirtualContentElement Confirming(
+        string titleKey,
+        string confirmKey,
+        string successKey,
+        Action<IFailableRequest> action
+    ) =>
+        Button(
+            titleKey,
+            r =>
+                ConfirmAction(
+                    r,
+                    "common/are_you_sure_title".ToEngineLocKey(),
+                    confirmKey.ToEngineLocKey(),
+                    "common/alert_title_client_success".ToEngineLocKey(),
+                    successKey.ToEngineLocKey(),
+                    action
+                ),
+            Palette.WarningYellow
+        );
+
+    private IEnumerable<IVirtualContentElement> GetContent_DevInventory() =>
+        FilterSubCat(
+            Section(
+                "settings/inventory_dev/title",
+                Entry(() => Button("settings/inventory_dev/get_item", DevInventory.DoGetItemType), Account, Dev),
+                Entry(
+                    () =>
+                        Button(
+                            "settings/inventory_dev/get_all_item",
+                            DevInventory.DoGetAllItems,
+                            icon: _appResourceRepo.Sprites.PlayerDirectoryInventoryIcon.Val.SomeNotNull()
+                        ),
+                    Account,
+                    Dev
+                ),
+                Entry(
+                    () =>
+                        Confirming(
+                            "settings/inventory_dev/reset_mannequin_title",
+                            "settings/inventory_dev/reset_mannequin_confirm",
+                            "common/common/success_message",
+                            Handler.DevResetMannequin
+                        ),
+                    Account,
+                    Dev
+                ),
+                Entry(
+                    () =>
+                        Confirming(
+                            "settings/inventory_dev/reset_inventory_title",
+                            "settings/inventory_dev/reset_inventory_confirm",
+                            "common/common/success_message",
+                            Handler.DevResetInventory
+                        ),
+                    Account,
+                    Dev
+                )
+            )
+        );
+
+    private IEnumerable<IVirtualContentElement> GetContent_DevWallet()
+    {
+        var wallet = _userPresence.CurrentLocalCharacter?.Wallet;
+        var manifest = _contentRepo.TryGetTheOnly<ContentItemManifest>();
+        string Amount(Func<ContentItemManifest, Id<CurrencyModel>> currency) =>
+            wallet is not null && manifest.HasValOut(out var m)
+                ? GetCurrencyValStr(wallet.Get(currency(m), 0))
+                : "0";
+        return FilterSubCat(
+            Section(
+                "settings/wallet_dev/title",
+                Entry(
+                    () =>
+                        LabelButton(
+                            "settings/wallet_dev/gold",
+                            Amount(m => m.GoldId),
+                            answer =>
+                                EnterIntegerAsText(
+                                    new Request(() => answer.Respond(Amount(m => m.GoldId))),
+                                    "settings/wallet_dev/set_gold".ToEngineLocKey(),
+                                    "common/alert_title_client_success".ToEngineLocKey(),
+                                    "common/common/success_message".ToEngineLocKey(),
+                                    0,
+                                    NotNegative,
+                                    Handler.DevSetGold
+                                )
+                        ),
+                    Account,
+                    Dev
+                ),
+                Entry(
+                    () =>
+                        LabelButton(
+                            "settings/wallet_dev/gems",
+                            Amount(m => m.GemsId),
+                            answer =>
+                                EnterIntegerAsText(
+                                    new Request(() => answer.Respond(Amount(m => m.GemsId))),
+                                    "settings/wallet_dev/set_gems".ToEngineLocKey(),
+                                    "common/alert_title_client_success".ToEngineLocKey(),
+                                    "common/common/success_message".ToEngineLocKey(),
+                                    0,
+                                    NotNegative,
+                                    Handler.DevSetGems
+                                )
+                        ),
+                    Account,
+                    Dev
+                ),
+                Entry(
+                    () =>
+                        Confirming(
+                            "settings/wallet_dev/reset_title",
+                            "settings/wallet_dev/reset_confirm",
+                            "common/common/success_message",
+                            Handler.DevResetWallet
+                        ),
+                    Account,
+                    Dev
+                )
+            )
+        );
+    }
+
+    private void NotNegative(int value, IRequest<ValidationResult> validation) =>
+        validation.Respond(
+            value < 0
+                ? new ValidationResult(false, _locRepo.GetAsEngineKey("prereq_feedback/int_positive_fail"))
+                : new ValidationResult(true, _locRepo.GetAsEngineKey("prereq_feedback/int_positive_pass"))
+        );
+
+    private IEnumerable<IVirtualContentElement> GetContent_DevQuestLog() =>
+        FilterSubCat(
+            Section(
+                "settings/quest_dev/title",
+                Entry(() => Button("settings/quest_dev/add_quest", Handler.DevAddQuest), Account, Dev),
+                Entry(() => Button("settings/quest_dev/complete_quest", Handler.DevCompleteQuest), Account, Dev),
+                Entry(
+                    () =>
+                        Confirming(
+                            "settings/quest_dev/reset_quests",
+                            "settings/quest_dev/reset_quests_confirm",
+                            "common/common/success_message",
+                            Handler.DevResetQuests
+                        ),
+                    Account,
+                    Dev
+                )
+            )
+        );
+
+    private IEnumerable<IVirtualContentElement> GetContent_DangerZone() =>
+        FilterSubCat(
+            Section(
+                "settings/danger_zone/title",
+                Entry(
+                    () =>
+                        Button("settings/danger_zone/change_password", Handler.ChangePassword, Palette.WarningYellow),
+                    Account,
+                    AccountHasPasswordPrereq.ShowIf
+                ),
+                Entry(
+                    () =>
+                        Button("settings/danger_zone/migrate_account", Handler.MigrateAccount, Palette.WarningYellow),
+                    Account
+                ),
+                Entry(
+                    () => Button("settings/danger_zone/delete_account", Handler.DeleteAccount, Palette.ScaryRed),
+                    Account
+                )
+            )
+        );
+
+    public static string GetNameStr(ICharacter? character) =>
+        $"{Subtle}\"</color><color=#ffffff>{character?.Stats.Name ?? ""}</color>{Subtle}\"</color>";
+
+    public static string GetLevelStr(ICharacter? character) =>
+        $"{Subtle}lvl </color><color=#ffffff>{(character?.Stats.Level ?? 0).ToString(CultureInfo.InvariantCulture)}</color>";
+
+    public static string GetXpStr(ICharacter? character) =>
+        $"<color=#4AE5A2>{(character?.Stats.Xp ?? 0).ToString(CultureInfo.InvariantCulture)}</color>{Subtle} xp</color>";
+
+    private string GetCurrencyValStr(CurrencyValueModel amount)
+    {
+        var value = amount.Value.ToString(CultureInfo.InvariantCulture);
+        return _contentRepo.TryGet(amount.CurrencyId).HasValOut(out var currency)
+            ? $"<color=#{ColorMore.ToHex(currency.Style.Color)}>{value}</color>"
+            : value;
+    }
+}

@@ -1,0 +1,110 @@
+namespace Vexar.Core.Flows;
+
+/// <summary>The switches and reports of testers and developers, offered while the advanced settings show.</summary>
+public sealed class DebugCat(DebugCatActionHandler handler, SettingsVisibility vis)
+    : SettingsCategory(vis),
+        ISettingsCategory
+{
+    private static readonly ISettingPrereq Advanced = HasConfigEnabledPrereq.ShowIfAdvancedSettings;
+    private static readonly ISettingPrereq Tester = HasRoleAndHasAdvancedRoleSettingsPrereq.Tester;
+    private static readonly ISettingPrereq Dev = HasRoleAndHasAdvancedRoleSettingsPrereq.Dev;
+
+    public DebugCatActionHandler Handler { get; } = handler;
+
+    public string DebugName => SettingsCatLabel.Debug;
+    public IEnumerable<ISettingPrereq> Prereqs => [Advanced];
+
+    public string GetTitle() => _locRepo.GetAsEngineKey("settings/debug/title");
+
+    public IEnumerable<IVirtualContentElement> GetContent(
+        IDynamicConfigMutator config,
+        CancelBundle cancels,
+        SettingsCatContext context
+    ) =>
+        Switches(
+                config,
+                cancels,
+                "settings/logging/title",
+                ("settings/logging/engine", Configs.LogEngineEnabled, Tester),
+                ("settings/logging/http", Configs.LogWebHttpEnabled, Tester),
+                ("settings/logging/event", Configs.LogWebEventsEnabled, Tester)
+            )
+            .Concat(GetContent_Info(config, cancels))
+            .Concat(
+                Switches(
+                    config,
+                    cancels,
+                    "settings/debug_ui/title",
+                    ("settings/debug_ui/show_lat_lon", Configs.DebugUiShowLocation, Tester),
+                    ("settings/debug_ui/show_socket_health", Configs.DebugUiShowSockets, Tester),
+                    ("settings/debug_ui/show_api_pending", Configs.DebugUiShowApiPendingCalls, Tester),
+                    ("settings/debug_ui/show_time", Configs.DebugUiShowTime, Tester),
+                    ("settings/debug_ui/show_fps", Configs.DebugUiShowFps, Tester),
+                    ("settings/debug_ui/show_memory_usage", Configs.DebugUiShowMemoryProfiling, Tester),
+                    ("settings/debug_ui/show_render_profiling", Configs.DebugUiShowRenderProfiling, Tester),
+                    ("settings/debug_ui/show_gyro", Configs.DebugUiShowGyro, Tester),
+                    ("settings/debug_ui/show_pin_registry", Configs.DebugUiShowPinRegistries, Tester)
+                )
+            )
+            .Concat(
+                Switches(
+                    config,
+                    cancels,
+                    "settings/notification/title",
+                    ("settings/notification/show_record_changes", Configs.NotificationOnRecordChangeEnabled, Dev),
+                    ("settings/notification/show_new_pins", Configs.NotificationOnNewPinDataEnabled, Tester),
+                    ("settings/notification/show_music_playing", Configs.NotificationOnMusicNowPlayingEnabled, Tester)
+                )
+            )
+            .Concat(
+                Switches(
+                    config,
+                    cancels,
+                    "settings/debug_other/title",
+                    ("settings/debug_other/always_show_tutorials", Configs.DebugUiAlwaysShowTutorials, Tester),
+                    ("settings/debug_other/show_convo_debug", Configs.DebugUiShowConvoInfo, Tester),
+                    ("settings/debug_other/show_playable_info", Configs.ShowPlayableInfo, Tester),
+                    ("settings/debug_other/show_encounter_debug", Configs.DebugUiShowHexCastIndicators, Tester),
+                    ("settings/debug_other/show_pins_debug", Configs.DebugUiShowPinTools, Tester),
+                    ("settings/debug_other/show_hidden_quests", Configs.DebugUiShowHiddenQuests, Dev),
+                    ("settings/debug_other/show_kestrum_debug", Configs.DebugUiShowKestrumNamesAndIds, Tester)
+                )
+            )
+            .Concat(
+                FilterSubCat(
+                    Section(
+                        "settings/tests/title",
+                        Entry(() => Button("settings/tests/show_loading_screen", Handler.ShowLoadingStargate), Tester)
+                    )
+                )
+            )
+            .Concat(DoBottomInfo());
+
+    /// <summary>A section of switches, each with its one prerequisite; every key is bound, shown or not.</summary>
+    private IEnumerable<IVirtualContentElement> Switches(
+        IDynamicConfigMutator config,
+        CancelBundle cancels,
+        string titleKey,
+        params (string Title, MutatorConfigKey<bool> Key, ISettingPrereq Prereq)[] rows
+    )
+    {
+        var bindings = rows.Select(row => Bind(config, cancels, row.Key, OnSettingChange)).ToArray();
+        return FilterSubCat(
+            Section(titleKey, [.. rows.Select((row, i) => Entry(() => Switch(row.Title, bindings[i]), row.Prereq))])
+        );
+    }
+
+    private IEnumerable<IVirtualContentElement> GetContent_Info(IDynamicConfigMutator config, CancelBundle cancels)
+    {
+        var copy = Bind(config, cancels, Configs.ShowUserSafeDataCopyButtons, OnSettingChange);
+        return FilterSubCat(
+            Section(
+                "settings/debug_info/title",
+                Entry(() => Switch("settings/debug_info/show_clipboard_ui", copy), Advanced),
+                Entry(() => Button("settings/debug_info/show_device_info", Handler.ShowDeviceInfo), Advanced),
+                Entry(() => Button("settings/debug_info/show_user_config", Handler.ShowUserMutator), Advanced),
+                Entry(() => Button("settings/debug_info/show_shader_info", Handler.ShowShaderInfo), Advanced)
+            )
+        );
+    }
+}

@@ -1,0 +1,35 @@
+namespace Vexar.Core.Flows;
+
+/// <summary>The settings screen as a node of the app's navigation. Screens that it opens go on its own navigator.</summary>
+public sealed class SettingsNavNode(
+    string name,
+    Func<SettingsNavNode.Model, NavContext, UiNavSession> navTo,
+    Action<SettingsNavNode.Model, NavContext, UiNavSession> navFrom,
+    Option<SettingsNavNode.Model> lastStartM = default,
+    Option<SettingsNavNode.Model> lastEndM = default,
+    Option<SettingsNavNode.Model> m = default
+) : SubNavigatorNavNode<SettingsNavNode.Model, UiNavSession>(name, navTo, navFrom, lastStartM, lastEndM, m)
+{
+    public override INavNode GetCopy() => new SettingsNavNode(Name, NavTo, NavFrom, LastStartModel, LastEndModel, M);
+
+    /// <summary>How the screen is opened: its side, what it may show, the room below it, logging out and going back.</summary>
+    public readonly record struct Model : IScreenDirNavModel
+    {
+        private static readonly Action NoLogOut = () => { };
+
+        public Model(ScreenPos from, SettingsVisibility vis, UiMargin margin, Action? onLogOut, UiGoBack goBack) =>
+            (Dir, Vis, Margin, OnLogOut, GoBack) = (from, vis, margin, onLogOut ?? NoLogOut, goBack);
+
+        public ScreenPos Dir { get; init; }
+        public SettingsVisibility Vis { get; }
+        public UiMargin Margin { get; }
+
+        /// <summary>Called by the log-out row and after the account is deleted; the opener does the logging out.</summary>
+        public Action OnLogOut { get; }
+        public UiGoBack GoBack { get; }
+
+        public IScreenDirNavModel GetCopyWithDir(ScreenPos newDir) => this with { Dir = newDir };
+
+        public override string ToString() => $"{nameof(Dir)}: {Dir}, {Vis}";
+    }
+}

@@ -1,0 +1,332 @@
+using System.Globalization;
+
+namespace Vexar.Core.Flows;
+
+/// <summary>What the app's buttons do: servers and their routes, content and resources, mutators, links and credits.</summary>
+public sealed class AppCatActionHandler
+{
+    [ResolveStatic]
+    private readonly IUi _ui = null!;
+
+    [ResolveStatic]
+    private readonly IUiTransit _uiTransit = null!;
+
+    [ResolveStatic]
+    private readonly IAppResourceRepo _appResourceRepo = null!;
+
+    [ResolveStatic]
+    private readonly ICastBlockUi _castBlockUi = null!;
+
+    [ResolveStatic]
+    private readonly IChoiceUi _choiceUi = null!;
+
+    [ResolveStatic]
+    private readonly IAlertUi _alertUi = null!;
+
+    [ResolveStatic]
+    private readonly ISharedLoadingUi _sharedLoadingUi = null!;
+
+    [ResolveStatic]
+    private readonly ISharedWallpaperUi _sharedWallpaperUi = null!;
+
+    [ResolveStatic]
+    private readonly IPullContent _pullContent = null!;
+
+    [ResolveStatic]
+    private readonly IServerConnection _serverConnection = null!;
+
+    [ResolveStatic]
+    private readonly IReraririConnection _reraririConnection = null!;
+
+    [ResolveStatic]
+    private readonly ILocRepo _locRepo = null!;
+
+    [ResolveStatic]
+    private readonly IConfig _config = null!;
+
+    [ResolveStatic]
+    private readonly IConfigCanSetMutators _mutators = null!;
+
+    [ResolveStatic]
+    private readonly IDevicePlayerPrefs _devicePlayerPrefs = null!;
+
+    [ResolveStatic]
+    private readonly IAppNavigator _appNavigator = null!;
+
+    [ResolveStatic]
+    private readonly IEmblemFactory _emblemFactory = null!;
+
+    [ResolveStatic]
+    private readonly ITestMutatorRepo _testMutatorRepo = null!;
+
+    [ResolveStatic]
+    private readonly IConfigCanGetSetUser _userConfig = null!;
+
+    [ResolveStatic]
+    private readonly IAppFlow _appFlow = null!;
+
+    public AppCatActionHandler() => Resolve.Auto(this);
+
+    /// <summary>
+    /// A custom route must be an absolute http or https address; it is kept ending in "/". Anything else would send
+    /// the service's calls, and the credentials with them, somewhere else.
+    /// </summary>
+    public static Option<string> AsCustomRoute(string text) =>
+        Uri.TryCreate(text.Trim(), UriKind.Absolute, out var uri)
+        && uri.Scheme is "http" or "https"
+        && uri.Host != ""
+        && uri.Query == ""
+        && uri.Fragment == ""
+            ? (uri.AbsoluteUri.EndsWith('/') ? uri.AbsoluteUri : uri.AbsoluteUri + "/").Some()
+            : default;
+
+    public void ReloadContentForServer(ServerTarget server)
+    {
+        var block = _castBlockUi.Do(UiSortLayer.PopUp);
+        var show = _uiTransit.Show(ScreenPos.Right);
+        var wallpaper = _ui.Do(
+            _appResourceRepo.Views.PopUpWallpaperCosmos,
+            new PopUpWallpaperViewController.Model(default),
+            UiSortLayer.PopUp,
+            show
+        );
+        IUiToken? loading = null;
+        loading = _sharedLoadingUi.Do(
+            LoadingUiStyle.Shoppe,
+            $"Loading {server} Content",
+            show,
+            () =>
+                _pullContent.PullAllContent(
+                    _serverConnection.ServerTarget,
+                    ContentPullProtocol.OnlyLocalCache,
+                    _sharedLoadingUi.SetWork,
+                    _sharedLoadingUi.SetWork,
+                    new FailableRequest<PullContentSummary>(
+                        _ =>
+                        {
+                            Close(ScreenPos.Left);
+                            _locRepo.SetLanguage(new Id<LanguageLocalizationSet>(0));
+                        },
+                        failure => _alertUi.Do(failure, () => Close(ScreenPos.Right))
+                    )
+                )
+        );
+
+        void Close(ScreenPos to)
+        {
+            var hide = _uiTransit.Hide(to);
+            block.Cancel();
+            wallpaper.End(hide);
+            loading?.End(hide);
+        }
+    }
+
+    public static string GetDateTimeLogStr(DateTime time) =>
+        time.ToString("yyyy-MM-dd HH:mm:ss", CultureInfo.InvariantCulture);
+
+    public void ResetContentSyncTime(ServerTarget server, DeviceStorageKey<DateTime> key, Request<string> r) =>
+        _choiceUi.DoHorizontalList(
+            $"{server} Content Sync Time Reset".Some(),
+            (
+                $"Would you like to reset last {server} Content Sync time? "
+                + "You will have to download all content next time you log in."
+            ).Some(),
+            [
+                new(
+                    default,
+                    "RESET",
+                    () =>
+                    {
+                        _devicePlayerPrefs.Set(key, AppConsts.InauguralContentDate);
+                        r.Respond(GetDateTimeLogStr(AppConsts.InauguralContentDate));
+                    }
+                ),
+            ],
+            true,
+            () => r.Respond(GetDateTimeLogStr(_devicePlayerPrefs.Get(key, AppConsts.InauguralContentDate)))
+        );
+
+    /// <summary>Asks for a route; only an address that <see cref="AsCustomRoute"/> accepts can be confirmed.</summary>
+    public void SetCustomRoute(string customRouteName, string originalRoute, Request<Option<string>> r)
+    {
+        var block = _castBlockUi.Do(UiSortLayer.PopUp);
+        IUiToken? view = null;
+        view = _ui.Do(
+            _appResourceRepo.Views.PopUpInputField,
+            _ => new PopUpInputFieldViewController.Model(
+                AssetPoolResult<IEmblemWidget>.Invalid,
+                customRouteName,
+                $"Enter New {customRouteName}\nMust be an http or https address, such as http://127.0.0.1:3001/".Some(),
+                originalRoute,
+                (text, validation) =>
+                    validation.Respond(
+                        AsCustomRoute(text).HasVal
+                            ? ValidationResult.Valid
+                            : new ValidationResult(false, "That is not an http or https address.")
+                    ),
+                (text, confirmation) =>
+                {
+                    block.Cancel();
+                    confirmation.Respond();
+                    view?.End(_uiTransit.Hide(ScreenPos.Left));
+                    var route = AsCustomRoute(text);
+                    r.Respond(route);
+                    if (route.HasVal)
+                        _serverConnection.SetServerTarget(_config.Get(Configs.VexarApiServerTarget));
+                },
+                new UiGoBack(
+                    UiGoBackIconStyle.Exit,
+                    goBack =>
+                    {
+                        goBack.Respond();
+                        view?.End(_uiTransit.Hide(ScreenPos.Right));
+                        block.Cancel();
+                        r.Respond(default);
+                    }
+                )
+            ),
+            UiSortLayer.PopUp,
+            _uiTransit.Show(ScreenPos.Right)
+        );
+    }
+
+    public void ReconnectSockets() => _reraririConnection.Reconnect(FailableRequest.Dummy);
+
+    /// <summary>There is no separate download of resources: everything the game draws is built into it.</summary>
+    public void CheckAddressables(Request r)
+    {
+        IUiToken? loading = null;
+        loading = _sharedLoadingUi.Do(
+            LoadingUiStyle.Shoppe,
+            () =>
+                _choiceUi.DoYesNo(
+                    "Resource Update".Some(),
+                    "dlSize: 0 bytes".Some(),
+                    () =>
+                    {
+                        var sprites = _appResourceRepo.Sprites.ClientSuccessEmblems.Id;
+                        var emblem = _emblemFactory.Get(sprites[Rand.Source.Next(sprites.Length)]);
+                        _alertUi.Do(
+                            emblem,
+                            "Resource Update",
+                            "resource update complete!",
+                            _alertUi.GenericSuccessStyle,
+                            () =>
+                            {
+                                emblem.Dispose();
+                                loading?.End();
+                                r.Respond();
+                            }
+                        );
+                    },
+                    () =>
+                    {
+                        loading?.End();
+                        r.Respond();
+                    }
+                )
+        );
+    }
+
+    public void ShowAllMutators(Request r)
+    {
+        IUiToken? view = null;
+        view = _ui.Do(
+            _appResourceRepo.Views.DevConsole,
+            _ => new DevConsoleViewController.Model(
+                "Mutators",
+                MutatorUtils.GetStrFromMutators(_mutators.GetAllActiveMutators()),
+                new UiGoBack(
+                    UiGoBackIconStyle.Exit,
+                    goBack =>
+                    {
+                        goBack.Respond();
+                        r.Respond();
+                        view?.End();
+                    }
+                )
+            ),
+            UiSortLayer.PopUp
+        );
+    }
+
+    /// <summary>Ticks the test mutators; the chosen names take effect with the next refresh of the configuration.</summary>
+    public void SetMutators(Request r)
+    {
+        var block = _castBlockUi.Do(UiSortLayer.PopUp);
+        IUiToken? view = null;
+        view = _ui.Do(
+            _appResourceRepo.Views.PopUpCheckList,
+            _ => new PopUpCheckListViewController.Model(
+                _locRepo.GetAsEngineKey("settings/mutators/select"),
+                [
+                    .. _testMutatorRepo.AllMutators.Select(mutator => new PopUpCheckListViewController.CheckOption(
+                        null,
+                        mutator.Name,
+                        _mutators.IsActive(mutator),
+                        mutator
+                    )),
+                ],
+                null,
+                ticked =>
+                {
+                    view?.End(_uiTransit.Hide(ScreenPos.Left));
+                    block.Cancel();
+                    _userConfig.ActiveUserConfig.Set(
+                        Configs.ActiveMutatorNames,
+                        [.. ticked.Select(option => option.Message)]
+                    );
+                    r.Respond();
+                },
+                new UiGoBack(
+                    UiGoBackIconStyle.Exit,
+                    goBack =>
+                    {
+                        view?.End(_uiTransit.Hide(ScreenPos.Right));
+                        block.Cancel();
+                        goBack.Respond();
+                        r.Respond();
+                    }
+                )
+            ),
+            UiSortLayer.PopUp,
+            _uiTransit.Show(ScreenPos.Right)
+        );
+    }
+
+    public void JoinDiscord() => Open(AppConsts.DiscordLink, "Discord");
+
+    public void ShowTermsOfService() => Open(AppConsts.TermsOfServiceLink, "Terms of Service");
+
+    public void ShowPrivacyPolicy() => Open(AppConsts.PrivacyPolicyLink, "Privacy Policy");
+
+    // A page that the build does not name is said to be missing, rather than a press doing nothing.
+    private void Open(string address, string page)
+    {
+        if (string.IsNullOrWhiteSpace(address))
+            _alertUi.Do(page, $"This build names no {page} page.", _alertUi.GenericWarningStyle);
+        else
+            Application.OpenAddress(address);
+    }
+
+    public void ShowSupport() => _alertUi.Do("todo", "sorry, support coming soon :)", _alertUi.GenericFailureStyle);
+
+    public void ShowFaq() => _alertUi.Do("todo", "sorry, faq coming soon :)", _alertUi.GenericFailureStyle);
+
+    public void ShowCredits()
+    {
+        var wallpaper = _sharedWallpaperUi.Do(Palette.WallSettings);
+        _appNavigator.Replace(
+            _appFlow.Credits,
+            new CreditsNavNode.Model(
+                ScreenPos.Right,
+                () =>
+                {
+                    wallpaper.End(_uiTransit.Hide(ScreenPos.Left));
+                    _appNavigator.GoBack(_appFlow.GoBack);
+                }
+            ),
+            _appFlow.Default
+        );
+    }
+}

@@ -1,0 +1,228 @@
+namespace Vexar.Core.Flows;
+
+/// <summary>A tester's battle of their own making: the body they fight in, the seed, the level and the enemy.</summary>
+public sealed class GeneralTesterActionHandler
+{
+    [ResolveStatic]
+    private readonly IAppResourceRepo _appResourceRepo = null!;
+
+    [ResolveStatic]
+    private readonly IUi _ui = null!;
+
+    [ResolveStatic]
+    private readonly IUiTransit _uiTransit = null!;
+
+    [ResolveStatic]
+    private readonly ICastBlockUi _castBlockUi = null!;
+
+    [ResolveStatic]
+    private readonly IChoiceUi _choiceUi = null!;
+
+    [ResolveStatic]
+    private readonly ILocRepo _locRepo = null!;
+
+    [ResolveStatic]
+    private readonly IContentRepo _contentRepo = null!;
+
+    [ResolveStatic]
+    private readonly IConfigCanGetSetUser _userConfig = null!;
+
+    [ResolveStatic]
+    private readonly IConfigCanSetMutators _mutators = null!;
+
+    [ResolveStatic]
+    private readonly IUserPresence _userPresence = null!;
+
+    [ResolveStatic]
+    private readonly IMapWorld _mapWorld = null!;
+
+    [ResolveStatic]
+    private readonly IAppNavigator _appNavigator = null!;
+
+    [ResolveStatic]
+    private readonly IAppFlow _appFlow = null!;
+
+    [ResolveStatic]
+    private readonly ILocalEncounterFactory _localEncounterFactory = null!;
+
+    [ResolveStatic]
+    private readonly MapFlow _mapFlow = null!;
+
+    public GeneralTesterActionHandler() => Resolve.Auto(this);
+
+    public void SelectPawnOverride(Request r) =>
+        SelectBaddyPawnOrNone(
+            _locRepo.GetAsEngineKey("settings/test_combat/local_pawn_override"),
+            choice =>
+            {
+                _mutators.SetLocalPlayerPawnMutator(
+                    choice.HasValOut(out var id)
+                        ? new DynamicConfigMutator(
+                            $"local_player_pawn_override_{id}",
+                            1,
+                            [Configs.LocalPlayerPawnOverride + id.Some()]
+                        ).Some<IConfigMutator>()
+                        : default
+                );
+                r.Respond();
+            },
+            () => r.Respond()
+        );
+
+    private void SelectBaddyPawnOrNone(string title, Action<Option<Id<PawnDefinition>>> onSelected, Action onBack)
+    {
+        var radar = _appResourceRepo.Sprites.EncounterRadarEnemy.Val;
+        var choices = _contentRepo
+            .GetAll<PawnDefinition>()
+            .Select(pawn => (Key: pawn.KestrumName, Id: pawn.Id.Some()))
+            .Append(("00", default))
+            .OrderBy(option => option.Key, StringComparer.Ordinal)
+            .Select(option => new PopUpChoice(
+                radar.SomeNotNull(),
+                option.Id.HasVal ? option.Key : "NONE",
+                () => onSelected(option.Id)
+            ));
+        _choiceUi.DoDevList(title.Some(), choices, onBack);
+    }
+
+    public void SelectTestCombatSeed(Request r) =>
+        _choiceUi.DoVerticalList(
+            "Test Combat Seed".Some(),
+            "How should test combats be seeded?".Some(),
+            [
+                new(
+                    default,
+                    "Random",
+                    () =>
+                    {
+                        WriteAndSave(Configs.ManualEncounterSeed, default);
+                        r.Respond();
+                    }
+                ),
+                new(default, "Pre-Defined", () => SelectTestCombatSeed_Input(r)),
+            ],
+            true,
+            () => r.Respond()
+        );
+
+    private void SelectTestCombatSeed_Input(Request r)
+    {
+        var block = _castBlockUi.Do(UiSortLayer.PopUp);
+        IUiToken? view = null;
+        view = _ui.Do(
+            _appResourceRepo.Views.PopUpInputField,
+            _ => new PopUpInputFieldViewController.Model(
+                AssetPoolResult<IEmblemWidget>.Invalid,
+                "Pre-Defined Test Combat Seed",
+                default,
+                "seed",
+                (text, validation) =>
+                    validation.Respond(
+                        string.IsNullOrWhiteSpace(text)
+                            ? new ValidationResult(false, "seed must not be null or whitespace")
+                            : ValidationResult.Valid
+                    ),
+                (text, confirmation) =>
+                {
+                    block.Cancel();
+                    confirmation.Respond();
+                    view?.End(_uiTransit.Hide(ScreenPos.Left));
+                    WriteAndSave(Configs.ManualEncounterSeed, text.Some());
+                    r.Respond();
+                },
+                new UiGoBack(
+                    UiGoBackIconStyle.Exit,
+                    goBack =>
+                    {
+                        goBack.Respond();
+                        view?.End(_uiTransit.Hide(ScreenPos.Right));
+                        block.Cancel();
+                        r.Respond();
+                    }
+                )
+            ),
+            UiSortLayer.PopUp,
+            _uiTransit.Show(ScreenPos.Right)
+        );
+    }
+
+    public void SelectManualEncounterLevel(Request r)
+    {
+        var levels = _contentRepo
+            .GetAll<LevelDefinition>()
+            .OrderBy(level => level.KestrumName, StringComparer.Ordinal)
+            .Select(level => new PopUpChoice(
+                default,
+                level.KestrumName,
+                () => Chosen(level.Id.Some())
+            ));
+        _choiceUi.DoDevList(
+            "Select Level Definition".Some(),
+            [new PopUpChoice(default, "default", () => Chosen(default)), .. levels],
+            () => r.Respond()
+        );
+
+        void Chosen(Option<Id<LevelDefinition>> level)
+        {
+            WriteAndSave(Configs.ManualEncounterLevelId, level);
+            r.Respond();
+        }
+    }
+
+    /// <summary>Picks an enemy, closes the settings and fights it here and now.</summary>
+    public void StartEncounter(Request r)
+    {
+        if (_userPresence.CurrentLocalCharacter is not { } character)
+        {
+            r.Respond();
+            return;
+        }
+        var seed = _userConfig.Get(Configs.ManualEncounterSeed) | Guid.NewGuid().ToString();
+        var context = new MapInteractionContext(character, seed)
+        {
+            InteractorPin = _mapWorld.LocalPlayerPinO.HasValOut(out var pin) && pin is IPlayerPinChassis player
+                ? player.Some()
+                : default,
+            MapUserControl = _mapWorld.MapO.HasValOut(out var map) ? map.UserControl.Some() : default,
+        };
+        var radar = _appResourceRepo.Sprites.EncounterRadarEnemy.Val;
+        var choices = _contentRepo
+            .GetAll<PawnDefinition>()
+            .OrderBy(pawn => pawn.KestrumName, StringComparer.Ordinal)
+            .Select(pawn => new PopUpChoice(radar.SomeNotNull(), pawn.KestrumName, () => Fight(pawn.Id)));
+        _choiceUi.DoDevList(_locRepo.GetAsEngineKey("settings/test_combat/title").Some(), choices, () => r.Respond());
+
+        void Fight(Id<PawnDefinition> baddy)
+        {
+            r.Respond();
+            _appNavigator.Clear(_appFlow.DefaultEnd);
+            var loading = _ui.Do(
+                _appResourceRepo.Views.PopUpLoadingMinimal,
+                new PopUpLoadingViewController.Model(
+                    "Starting Custom Encounter...".Some(),
+                    WorkProgress.OneOutOfTwo,
+                    true,
+                    0.75f,
+                    null
+                )
+            );
+            var encounter = _localEncounterFactory.BuildMapEncounterForPawnDefinition(
+                baddy,
+                character.Stats.Level,
+                _userConfig.Get(Configs.ManualEncounterBaddySpawnCount),
+                default,
+                default,
+                default
+            );
+            var session = new PlayableSession<EncounterPlayableModel>(new OId<PlayableSessionModel>(seed), encounter);
+            _mapFlow.HandlePlayableSession(session, loading, context);
+        }
+    }
+
+    private void WriteAndSave<T>(MutatorConfigKey<T> key, T value)
+    {
+        _userConfig.ActiveUserConfig.Set(key, value);
+        _userConfig.Refresh();
+        _userConfig.Save();
+    }
+}

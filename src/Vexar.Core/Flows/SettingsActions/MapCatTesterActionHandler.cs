@@ -1,0 +1,175 @@
+using System.Globalization;
+using System.Text;
+
+namespace Vexar.Core.Flows;
+
+/// <summary>A tester's looks at the map: forcing a weather, the weather's figures, and the pins and tiles.</summary>
+public sealed class MapCatTesterActionHandler
+{
+    [ResolveStatic]
+    private readonly IWeather _weather = null!;
+
+    [ResolveStatic]
+    private readonly IMapWorld _mapWorld = null!;
+
+    [ResolveStatic]
+    private readonly IPinDataRegistry _pinDataRegistry = null!;
+
+    [ResolveStatic]
+    private readonly IPinChassisRegistry _pinChassisRegistry = null!;
+
+    [ResolveStatic]
+    private readonly IPinApi _pinApi = null!;
+
+    [ResolveStatic]
+    private readonly IConfig _config = null!;
+
+    [ResolveStatic]
+    private readonly IUserPresence _userPresence = null!;
+
+    [ResolveStatic]
+    private readonly IUi _ui = null!;
+
+    [ResolveStatic]
+    private readonly IAppResourceRepo _appResourceRepo = null!;
+
+    [ResolveStatic]
+    private readonly IChoiceUi _choiceUi = null!;
+
+    [ResolveStatic]
+    private readonly IAlertUi _alertUi = null!;
+
+    [ResolveStatic]
+    private readonly IVexarNotifications _notifications = null!;
+
+    [ResolveStatic]
+    private readonly ILocRepo _locRepo = null!;
+
+    public MapCatTesterActionHandler() => Resolve.Auto(this);
+
+    private static readonly (WeatherCondition Condition, string Key)[] Forced =
+    [
+        (WeatherCondition.Clear, "weather/clear"),
+        (WeatherCondition.Cloudy, "weather/cloudy"),
+        (WeatherCondition.Rain, "weather/rain"),
+        (WeatherCondition.Thunderstorm, "weather/thunderstorm"),
+        (WeatherCondition.Snow, "weather/snow"),
+        (WeatherCondition.Blizzard, "weather/blizzard"),
+    ];
+
+    /// <summary>Going back leaves the row's label as it was, and its request unanswered.</summary>
+    public void TestWeather(Request<string> r)
+    {
+        var now = _weather.CurrentRawWeather;
+        var choices = Forced
+            .Select(forced => now.GetWithConditions(_locRepo.GetAsEngineKey(forced.Key), forced.Condition).Some())
+            .Prepend(default)
+            .Select(weather => new PopUpChoice(
+                default,
+                weather.HasValOut(out var w) ? w.DebugName : "Real Weather",
+                () =>
+                {
+                    _weather.SetOverrideWeather(weather, AnimProtocol.Do);
+                    r.Respond(weather.HasValOut(out var chosen) ? chosen.DebugName : "Real Weather");
+                }
+            ))
+            .OrderBy(choice => choice.Message, StringComparer.Ordinal);
+        _choiceUi.DoVerticalList(_locRepo.GetAsEngineKey("settings/test_combat/title").Some(), default, choices, true);
+    }
+
+    public void ShowWeatherInfo(Request r)
+    {
+        var w = _weather.CurrentRawWeather;
+        var text = new StringBuilder()
+            .Append(CultureInfo.InvariantCulture, $"Current Raw Weather ({w.DebugName})\n")
+            .Append(CultureInfo.InvariantCulture, $"Timestamp: {w.TimeStamp}\n\n")
+            .Append("Atmo\n")
+            .Append(
+                CultureInfo.InvariantCulture,
+                $"temperature: {w.Atmo.Temperature} ({w.Atmo.MinTemperature}-{w.Atmo.MaxTemperature})\n"
+            )
+            .Append(CultureInfo.InvariantCulture, $"feels like {w.Atmo.TemperatureFeelsLike}\n")
+            .Append(CultureInfo.InvariantCulture, $"humidity: {w.Atmo.Humidity}\n")
+            .Append(CultureInfo.InvariantCulture, $"pressure: {w.Atmo.Pressure}\n\n")
+            .Append(CultureInfo.InvariantCulture, $"Wind: {w.Wind.Speed}m/s @ {w.Wind.Deg}deg\n\n")
+            .Append(CultureInfo.InvariantCulture, $"Sunrise UTC: {w.TimeOfDay.SunriseUtcUnixTime}\n")
+            .Append(CultureInfo.InvariantCulture, $"Sunset UTC: {w.TimeOfDay.SunsetUtcUnixTime}\n\n")
+            .Append("Conditions\n");
+        foreach (var condition in w.Conditions)
+            text.Append(CultureInfo.InvariantCulture, $"{condition.Id} {condition.Description}\n");
+        ShowConsole("Weather Info", text.ToString(), r);
+    }
+
+    public void RebuildPinChassis()
+    {
+        if (!_mapWorld.MapO.HasValOut(out var map))
+        {
+            _alertUi.Do("Cannot Rebuild Pin Chassis", "Map is not loaded!", _alertUi.GenericFailureStyle);
+            return;
+        }
+        _notifications.Do(
+            new VexarTextNotification(
+                _locRepo.GetAsEngineKey("alert/client_success/title"),
+                HexStyle.NotificationDefault,
+                6.66f
+            )
+        );
+        map.PinBuilder.RecreatePins();
+    }
+
+    public void RePullPinData(Request r)
+    {
+        if (!_userPresence.LocalCharacterIdO.HasValOut(out var character))
+        {
+            r.Respond();
+            return;
+        }
+        _pinApi.ForcePinRefresh(character, new FailableRequest(r.Respond, failure => _alertUi.Do(failure, r.Respond)));
+    }
+
+    public void ShowMapDebug(Request r)
+    {
+        if (!_mapWorld.MapO.HasVal)
+        {
+            _alertUi.Do("Failed to Show Map Debug", "Map is not loaded!", _alertUi.GenericFailureStyle, r.Respond);
+            return;
+        }
+        var text = new StringBuilder()
+            .Append(CultureInfo.InvariantCulture, $"pinDataCount: {_pinDataRegistry.KnownPinsCount}\n")
+            .Append(CultureInfo.InvariantCulture, $"pinChassisCount: {_pinChassisRegistry.Count}\n")
+            .Append(CultureInfo.InvariantCulture, $"pinChassisLimit: {_config.Get(Configs.MapMaxPins)}\n\n");
+        foreach (var pin in _pinDataRegistry.KnownPins.OrderByDescending(pin => pin.RelevanceScore))
+        {
+            var onMap = _pinChassisRegistry.Contains(pin.InstanceId)
+                ? "EXISTS".WithColorTag(Palette.HappyGreen)
+                : "HIDDEN".WithColorTag(Palette.ScaryRed);
+            text.Append(_locRepo.TryGet(pin.PinModel.DisplayName).ValOr(""))
+                .Append(CultureInfo.InvariantCulture, $"\npinInstanceId: '{pin.InstanceId}'")
+                .Append(CultureInfo.InvariantCulture, $"\nrelevanceScore: {pin.RelevanceScore}")
+                .Append(CultureInfo.InvariantCulture, $"\n{onMap} on map\n\n");
+        }
+        ShowConsole("Map Info", text.ToString(), r);
+    }
+
+    private void ShowConsole(string title, string body, Request r)
+    {
+        IUiToken? view = null;
+        view = _ui.Do(
+            _appResourceRepo.Views.DevConsole,
+            _ => new DevConsoleViewController.Model(
+                title,
+                body,
+                new UiGoBack(
+                    UiGoBackIconStyle.Exit,
+                    goBack =>
+                    {
+                        goBack.Respond();
+                        view?.End();
+                        r.Respond();
+                    }
+                )
+            ),
+            UiSortLayer.PopUp
+        );
+    }
+}

@@ -1,0 +1,25 @@
+namespace Vexar.Core.Ui;
+
+/// <summary>The credits: who made the game, and the libraries it is built on with their licences. Each opening starts at the top.</summary>
+public sealed class PlayerCreditsViewController : ViewController<PlayerCreditsViewController.Model>
+{
+    internal BackWidget _back = null!;
+    internal ScrollView _scroller = null!;
+    internal UiTextLerper _creditsText = null!;
+
+    public override void Set(Model m)
+    {
+        base.Set(m);
+        _back.Set(new BackWidget.Model(m.GoBack, true));
+        _creditsText.TextLerp.Set(CreditsText.Text);
+        _scroller.NormalizedPosition = new(0, 1);
+    }
+
+    protected override void DisposeM()
+    {
+        _back.End();
+        base.DisposeM();
+    }
+
+    public readonly record struct Model(UiGoBack GoBack) : IFlowModel;
+}
