@@ -24,16 +24,10 @@ internal sealed class SettingsRowTemplates : IAssetSource
     private static UiTransform Row<TM>(SettingsRowWidget<TM> row, float height)
         where TM : struct, IFlowModel
     {
-        row._layout = row.Require<LayoutSize>()
-            .With(wish =>
-                (wish.MinWidth, wish.PreferredWidth, wish.FlexibleWidth, wish.MinHeight, wish.PreferredHeight) = (
-                    0,
-                    0,
-                    1,
-                    0,
-                    height
-                )
-            );
+        // Only the preferred height is grown, so the least height must not hold the row open.
+        row._layout = row.Tall(height)
+            .Require<LayoutSize>()
+            .With(wish => (wish.MinWidth, wish.PreferredWidth, wish.FlexibleWidth, wish.MinHeight) = (0, 0, 1, 0));
         row._heightLerper = row.Add<LayoutHeightPercentageLerper>(lerper =>
             (lerper._target, lerper._lerperMode, lerper._maxHeight) = (row._layout, LayoutLerperMode.Preferred, height)
         );
@@ -50,7 +44,7 @@ internal sealed class SettingsRowTemplates : IAssetSource
             .Named("line")
             .Covering(new Padding(0, 0, 0, 8))
             .AsRow(Theme.Gap * 1.5f, new(Theme.Pad, 0), Alignment.Center);
-        row._titleText = line.Label().Bold().Shrinking().Growing().Lerped();
+        row._titleText = line.Label().Bold().OneLine().Shrinking().Growing().Lerped();
         return line;
     }
 
@@ -64,7 +58,12 @@ internal sealed class SettingsRowTemplates : IAssetSource
     {
         var line = Line(row);
         var track = line.Picture("pill", Theme.Night).Named("switch").Sized(220, 80);
-        row._offValueText = track.Label("Off", Theme.SmallSize).Bold().OneLine().At(Alignment.Right, 100, 80, -12).Lerped();
+        row._offValueText = track
+            .Label("Off", Theme.SmallSize)
+            .Bold()
+            .OneLine()
+            .At(Alignment.Right, 100, 80, -12)
+            .Lerped();
         row._onValueText = track.Label("On", Theme.SmallSize).Bold().OneLine().At(Alignment.Left, 100, 80, 28).Lerped();
         // The knob's middle runs along a rail inside the pill, so that it stays within it at both ends.
         var rail = track.Box("rail").Covering(new Padding(40, 0));
@@ -92,8 +91,15 @@ internal sealed class SettingsRowTemplates : IAssetSource
     private static void ToggleEnumLabel(SettingsToggleEnumLabelWidget row)
     {
         var line = Line(row);
-        var value = line.Well().Named("value").Sized(360, 88);
-        row._labelText = value.Label().Bold().Centered().Shrinking().Covering(new Padding(Theme.Gap, 0)).Lerped();
+        var value = line.Well().Named("value").Tall(88).Growing(1.2f);
+        row._labelText = value
+            .Label()
+            .Bold()
+            .Centered()
+            .OneLine()
+            .Shrinking()
+            .Covering(new Padding(Theme.Gap, 0))
+            .Lerped();
         value.Icon("chevron_right", 40, Theme.Faint).At(Alignment.Right, 40, 40, -12);
         row._toggleButton = line.Pressable(Theme.Panel).With(button => button.PlayClickSound = false);
     }
@@ -116,6 +122,7 @@ internal sealed class SettingsRowTemplates : IAssetSource
             texts[i] = face.Label(size: Theme.SmallSize)
                 .Bold()
                 .Centered()
+                .OneLine()
                 .Shrinking()
                 .Covering(new Padding(12, 0))
                 .Lerped();
@@ -147,16 +154,17 @@ internal sealed class SettingsRowTemplates : IAssetSource
     private static void ButtonLabel(SettingsButtonLabelWidget row)
     {
         var line = Line(row);
-        var value = line.Well().Named("value").Sized(420, 88);
-        row._labelText = value.Label().Centered().Shrinking().Covering(new Padding(Theme.Gap, 0)).Lerped();
+        var value = line.Well().Named("value").Tall(88).Growing(1.4f);
+        row._labelText = value.Label().Centered().OneLine().Shrinking().Covering(new Padding(Theme.Gap, 0)).Lerped();
         line.Icon("edit", 48, Theme.Faint);
         row._selectButton = line.Pressable(Theme.Panel).With(button => button.PlayClickSound = false);
     }
 
     private static void Info(SettingsInfoWidget row)
     {
-        row._layout = row.Require<LayoutSize>()
-            .With(wish => (wish.MinWidth, wish.PreferredWidth, wish.FlexibleWidth, wish.PreferredHeight) = (0, 0, 1, 120));
+        row._layout = row.Tall(120)
+            .Require<LayoutSize>()
+            .With(wish => (wish.MinWidth, wish.PreferredWidth, wish.FlexibleWidth) = (0, 0, 1));
         row._padding = Theme.Gap;
         row._text = row.Note().Centered().Covering(new Padding(Theme.Gap)).Lerped();
     }

@@ -14,12 +14,14 @@ internal sealed class SettingsTemplates : IAssetSource
     private static void Settings(PlayerSettingsViewController view)
     {
         view.Picture("backdrop").Solid().Covering();
-        var content = view.Column(Theme.Gap).Named("content").Covering(
-            new Padding(Theme.Margin, Theme.Margin, Theme.Margin, Theme.Footer)
-        );
+        // The top is kept clear of the Zedoz's header, which lies over the screen when the device opens it.
+        var content = view.Column(Theme.Gap)
+            .Named("content")
+            .Covering(new Padding(Theme.Margin, 200, Theme.Margin, Theme.Footer));
         (view._primaryContentRect, view._contentBottom) = ((UiTransform)content.SceneObject.Transform, Theme.Footer);
-        content.Title("Settings").Centered().Tall(96);
+        content.Title("Settings").Centered().Tall(88);
         var body = content.Row(Theme.Gap).Named("body").Growing();
+        body.Get<StackLayout>()!.StretchesAcross = true;
         var tabs = body.Column(Theme.Gap).Named("tabs").Wide(248);
         var buttons = new VexarButton[Tabs];
         var texts = new UiTextLerper[Tabs];

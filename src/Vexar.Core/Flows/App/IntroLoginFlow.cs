@@ -122,7 +122,7 @@ public sealed partial class IntroLoginFlow : MControllerBehaviour<IntroLoginFlow
             AllowFacebookLogin: false,
             OnCreateAccount: DoCreateAccount,
             OnForgotPassword: DoForgotPassword,
-            OnSettings: null,
+            OnSettings: OpenSettings,
             OnRequestLogin: LoginWithEmailAndPassword,
             OnRequestAppleLogin: TryLoginWithApple,
             OnRequestGoogleLogin: TryLoginWithGoogle

@@ -42,9 +42,7 @@ public sealed class AccountCat : SettingsCategory, ISettingsCategory
             .Concat(DoBottomInfo());
 
     private IEnumerable<IVirtualContentElement> GetContent_Quack() =>
-        FilterSubCat(
-            Section("settings/account/quack", Entry(() => Button("settings/account/quack", Handler.Quack)))
-        );
+        FilterSubCat(Section("settings/account/quack", Entry(() => Button("settings/account/quack", Handler.Quack))));
 
     private IEnumerable<IVirtualContentElement> GetContent_UserCharacter()
     {
@@ -233,9 +231,7 @@ public sealed class AccountCat : SettingsCategory, ISettingsCategory
         var wallet = _userPresence.CurrentLocalCharacter?.Wallet;
         var manifest = _contentRepo.TryGetTheOnly<ContentItemManifest>();
         string Amount(Func<ContentItemManifest, Id<CurrencyModel>> currency) =>
-            wallet is not null && manifest.HasValOut(out var m)
-                ? GetCurrencyValStr(wallet.Get(currency(m), 0))
-                : "0";
+            wallet is not null && manifest.HasValOut(out var m) ? GetCurrencyValStr(wallet.Get(currency(m), 0)) : "0";
         return FilterSubCat(
             Section(
                 "settings/wallet_dev/title",
@@ -324,14 +320,12 @@ public sealed class AccountCat : SettingsCategory, ISettingsCategory
             Section(
                 "settings/danger_zone/title",
                 Entry(
-                    () =>
-                        Button("settings/danger_zone/change_password", Handler.ChangePassword, Palette.WarningYellow),
+                    () => Button("settings/danger_zone/change_password", Handler.ChangePassword, Palette.WarningYellow),
                     Account,
                     AccountHasPasswordPrereq.ShowIf
                 ),
                 Entry(
-                    () =>
-                        Button("settings/danger_zone/migrate_account", Handler.MigrateAccount, Palette.WarningYellow),
+                    () => Button("settings/danger_zone/migrate_account", Handler.MigrateAccount, Palette.WarningYellow),
                     Account
                 ),
                 Entry(

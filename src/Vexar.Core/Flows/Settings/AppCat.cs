@@ -6,7 +6,9 @@ namespace Vexar.Core.Flows;
 /// The app itself: logging in by itself, the safe area, the servers, content and resources, mutators, links and
 /// credits, and at the very foot the two switches that show the advanced and the testers' settings.
 /// </summary>
-public sealed class AppCat(AppCatActionHandler handler, SettingsVisibility vis) : SettingsCategory(vis), ISettingsCategory
+public sealed class AppCat(AppCatActionHandler handler, SettingsVisibility vis)
+    : SettingsCategory(vis),
+        ISettingsCategory
 {
     [ResolveStatic]
     private readonly IUiSpace _uiSpace = null!;
@@ -98,8 +100,18 @@ public sealed class AppCat(AppCatActionHandler handler, SettingsVisibility vis) 
         );
         (string Title, string Name, MutatorConfigKey<string> Key, string Default)[] routes =
         [
-            ("settings/network/game_api", "Game Api", Configs.VexarApiCustomGameRoute, NetworkConfig.DefaultCustomVexarGameApiRoute),
-            ("settings/network/auth_api", "Auth Api", Configs.VexarApiCustomAuthRoute, NetworkConfig.DefaultCustomVexarAuthApiRoute),
+            (
+                "settings/network/game_api",
+                "Game Api",
+                Configs.VexarApiCustomGameRoute,
+                NetworkConfig.DefaultCustomVexarGameApiRoute
+            ),
+            (
+                "settings/network/auth_api",
+                "Auth Api",
+                Configs.VexarApiCustomAuthRoute,
+                NetworkConfig.DefaultCustomVexarAuthApiRoute
+            ),
             (
                 "settings/network/content_api",
                 "Content Api",
@@ -112,7 +124,12 @@ public sealed class AppCat(AppCatActionHandler handler, SettingsVisibility vis) 
                 Configs.VexarApiCustomReraririRoute,
                 NetworkConfig.DefaultCustomVexarReraririApiRoute
             ),
-            ("settings/network/spawn_api", "Spawn Api", Configs.VexarApiCustomSpawnRoute, NetworkConfig.DefaultCustomVexarSpawnApiRoute),
+            (
+                "settings/network/spawn_api",
+                "Spawn Api",
+                Configs.VexarApiCustomSpawnRoute,
+                NetworkConfig.DefaultCustomVexarSpawnApiRoute
+            ),
         ];
         var bindings = routes.Select(route => Bind(config, cancels, route.Key, OnSettingChange)).ToArray();
         var names = new Dictionary<ServerTarget, string>

@@ -88,7 +88,10 @@ public sealed class GeneralCat : SettingsCategory, ISettingsCategory
                 Entry(() => Switch("settings/ui/show_loading_text", loadingText), Advanced),
                 Entry(() => Switch("settings/ui/show_full_stats_info", fullInfo), Advanced),
                 Entry(() => Switch("settings/ui/show_combat_maths", maths), Advanced),
-                Entry(() => Switch("settings/ui/show_combat_cheats", cheats), HasRoleAndHasAdvancedRoleSettingsPrereq.Dev),
+                Entry(
+                    () => Switch("settings/ui/show_combat_cheats", cheats),
+                    HasRoleAndHasAdvancedRoleSettingsPrereq.Dev
+                ),
                 Entry(() => Switch("settings/ui/show_ads", ads), Advanced)
             )
         );
@@ -143,7 +146,13 @@ public sealed class GeneralCat : SettingsCategory, ISettingsCategory
             Section(
                 "settings/graphics/title",
                 Entry(
-                    () => Choice("settings/graphics/master_quality", quality, qualities, value => IsOffered(value, valid, quality)),
+                    () =>
+                        Choice(
+                            "settings/graphics/master_quality",
+                            quality,
+                            qualities,
+                            value => IsOffered(value, valid, quality)
+                        ),
                     NotCustom
                 ),
                 Entry(() => Slider("settings/graphics/brightness", brightness, -100, 100, 5, Plain), NotCustom),
@@ -228,9 +237,7 @@ public sealed class GeneralCat : SettingsCategory, ISettingsCategory
                         framerate.Set(_deviceInfo.GetMaxFramerate());
                         break;
                     default:
-                        Log.Error(
-                            $"{nameof(GeneralCat)}::GetContent could not handle TargetFramerateConfig '{level}'"
-                        );
+                        Log.Error($"{nameof(GeneralCat)}::GetContent could not handle TargetFramerateConfig '{level}'");
                         break;
                 }
             }
@@ -335,7 +342,11 @@ public sealed class GeneralCat : SettingsCategory, ISettingsCategory
                         ),
                     Tester
                 ),
-                Entry(() => Button("settings/test_combat/start", TesterAction.StartEncounter), IsMapActivePrereq.ShowIf, Tester)
+                Entry(
+                    () => Button("settings/test_combat/start", TesterAction.StartEncounter),
+                    IsMapActivePrereq.ShowIf,
+                    Tester
+                )
             )
         );
     }

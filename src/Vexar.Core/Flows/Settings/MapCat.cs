@@ -247,7 +247,10 @@ public sealed class MapCat : SettingsCategory, ISettingsCategory
                         LabelButton(
                             "settings/dev/coordinate",
                             DevAction.GetLocationStr(),
-                            answer => DevAction.DevManageLocation(new Request(() => answer.Respond(DevAction.GetLocationStr())))
+                            answer =>
+                                DevAction.DevManageLocation(
+                                    new Request(() => answer.Respond(DevAction.GetLocationStr()))
+                                )
                         ),
                     Dev
                 ),

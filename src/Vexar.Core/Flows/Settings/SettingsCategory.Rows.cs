@@ -58,12 +58,7 @@ public abstract partial class SettingsCategory
 
     private protected IVirtualContentElement Switch(string titleKey, IBindable<bool> binding) =>
         DoBoolBar(
-            new(
-                titleKey.ToEngineLocKey(),
-                binding,
-                true,
-                SettingsToggleBoolWidget.AllowedInteractions.ToggleOnAndOff
-            )
+            new(titleKey.ToEngineLocKey(), binding, true, SettingsToggleBoolWidget.AllowedInteractions.ToggleOnAndOff)
         );
 
     private protected IVirtualContentElement Slider(
@@ -87,8 +82,7 @@ public abstract partial class SettingsCategory
                 titleKey.ToEngineLocKey(),
                 binding,
                 [.. labelKeys.Keys.Select(value => Convert.ToInt32(value, CultureInfo.InvariantCulture))],
-                value =>
-                    _locRepo.Get(labelKeys[(TEnum)Enum.ToObject(typeof(TEnum), value)].ToEngineLocKey()),
+                value => _locRepo.Get(labelKeys[(TEnum)Enum.ToObject(typeof(TEnum), value)].ToEngineLocKey()),
                 showVal ?? (_ => true),
                 true
             )

@@ -44,12 +44,7 @@ public sealed class SettingsFlowFactory : IFlowNodeFactory<SettingsNavNode>
         [
             new GeneralCat(new GeneralTesterActionHandler(), m.Vis),
             new GraphicsCat(m.Vis),
-            new MapCat(
-                new MapCatActionHandler(),
-                new MapCatTesterActionHandler(),
-                new MapCatDevActionHandler(),
-                m.Vis
-            ),
+            new MapCat(new MapCatActionHandler(), new MapCatTesterActionHandler(), new MapCatDevActionHandler(), m.Vis),
             new AccountCat(new AccountCatActionHandler(m.OnLogOut), new AccountCatCheatItemHandler(), m.Vis),
             new AppCat(new AppCatActionHandler(), m.Vis),
             new DebugCat(new DebugCatActionHandler(), m.Vis),

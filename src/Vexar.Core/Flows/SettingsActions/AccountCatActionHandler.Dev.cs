@@ -22,7 +22,8 @@ public sealed partial class AccountCatActionHandler
     private ICharacter Character => _userPresence.CurrentLocalCharacter!;
 
     /// <summary>Shows a failure, and answers once it is dismissed.</summary>
-    private Action<VexarException> Failed(IFailableRequest r) => failure => _alertUi.Do(failure, () => r.Respond(failure));
+    private Action<VexarException> Failed(IFailableRequest r) =>
+        failure => _alertUi.Do(failure, () => r.Respond(failure));
 
     public void DevSetLevel(int newLevel, IFailableRequest r) =>
         _characterApi.DevSetCharacterXpLevel(
@@ -213,7 +214,11 @@ public sealed partial class AccountCatActionHandler
             .GetAll<QuestModel>()
             .Where(quest => filter(character.Quests.GetQuestState(quest.Id)))
             .OrderBy(quest => quest.KestrumName, StringComparer.Ordinal)
-            .Select(quest => new PopUpChoice(default, $"{quest.KestrumName} @ {quest.Id}", () => onPicked(quest, character, Done)));
+            .Select(quest => new PopUpChoice(
+                default,
+                $"{quest.KestrumName} @ {quest.Id}",
+                () => onPicked(quest, character, Done)
+            ));
         _choiceUi.DoDevList(title.Some(), choices, Done);
 
         void Done()

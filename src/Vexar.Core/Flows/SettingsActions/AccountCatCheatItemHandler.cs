@@ -84,10 +84,30 @@ public sealed class AccountCatCheatItemHandler
         var sprites = _appResourceRepo.Sprites;
         (string Key, AppSprite Icon, Action Open)[] kinds =
         [
-            Kind<Equipment>("item/gear_wand_plural", sprites.MannequinSlotWandIcon, e => e.AllowedSlot == SlotContent.Wand, DefaultItemQuantity),
-            Kind<Equipment>("item/gear_book_plural", sprites.MannequinSlotBookIcon, e => e.AllowedSlot == SlotContent.Book, DefaultItemQuantity),
-            Kind<Equipment>("item/gear_ring_plural", sprites.MannequinSlotRingIcon, e => e.AllowedSlot == SlotContent.Ring, DefaultItemQuantity),
-            Kind<Equipment>("item/gear_amulet_plural", sprites.MannequinSlotAmuletIcon, e => e.AllowedSlot == SlotContent.Neck, DefaultItemQuantity),
+            Kind<Equipment>(
+                "item/gear_wand_plural",
+                sprites.MannequinSlotWandIcon,
+                e => e.AllowedSlot == SlotContent.Wand,
+                DefaultItemQuantity
+            ),
+            Kind<Equipment>(
+                "item/gear_book_plural",
+                sprites.MannequinSlotBookIcon,
+                e => e.AllowedSlot == SlotContent.Book,
+                DefaultItemQuantity
+            ),
+            Kind<Equipment>(
+                "item/gear_ring_plural",
+                sprites.MannequinSlotRingIcon,
+                e => e.AllowedSlot == SlotContent.Ring,
+                DefaultItemQuantity
+            ),
+            Kind<Equipment>(
+                "item/gear_amulet_plural",
+                sprites.MannequinSlotAmuletIcon,
+                e => e.AllowedSlot == SlotContent.Neck,
+                DefaultItemQuantity
+            ),
             Kind<Charm>("item/gear_charm_plural", sprites.CharmIcon, _ => true, DefaultItemQuantity),
             Kind<InnateHexItem>("item/innate_hex_plural", sprites.InnateHexItemIcon, _ => true, DefaultItemQuantity),
             Consumable("item/consumable_drink_plural", sprites.ConsumableHexItemDrinkIcon, ConsumableItemType.Drink),
@@ -105,7 +125,12 @@ public sealed class AccountCatCheatItemHandler
                 ConsumableItemType.Throwable
             ),
             Kind<Ingredient>("item/ingredient_plural", sprites.IngredientIcon, _ => true, IngredientQuantity),
-            Kind<CraftingRecipe>("item/recipe_plural", sprites.PlayerDirectoryCraftingIcon, _ => true, DefaultItemQuantity),
+            Kind<CraftingRecipe>(
+                "item/recipe_plural",
+                sprites.PlayerDirectoryCraftingIcon,
+                _ => true,
+                DefaultItemQuantity
+            ),
             Costume("item/costume_mask_plural", sprites.ItemCostumeMaskIcon, SlotContent.CostumeMask),
             Costume("item/costume_torso_plural", sprites.ItemCostumeTorsoIcon, SlotContent.CostumeTorso),
             Costume("item/costume_legs_plural", sprites.ItemCostumeLegsIcon, SlotContent.CostumeLegs),

@@ -29,11 +29,7 @@ public sealed class DebugCatActionHandler
     public void ShowDeviceInfo(Request r) => Console("Device Info", _deviceInfo.GetSystemInfoLogStr(), r);
 
     public void ShowUserMutator(Request r) =>
-        Console(
-            "User Config",
-            MutatorUtils.GetStrFromMutatorRecords(_userConfig.ActiveUserConfig.GetAllRecords()),
-            r
-        );
+        Console("User Config", MutatorUtils.GetStrFromMutatorRecords(_userConfig.ActiveUserConfig.GetAllRecords()), r);
 
     public void ShowShaderInfo(Request r) => Console("Shader Info", _superOstrelShader.GetShaderUniformsLogStr(), r);
 

@@ -151,11 +151,7 @@ public sealed class GeneralTesterActionHandler
         var levels = _contentRepo
             .GetAll<LevelDefinition>()
             .OrderBy(level => level.KestrumName, StringComparer.Ordinal)
-            .Select(level => new PopUpChoice(
-                default,
-                level.KestrumName,
-                () => Chosen(level.Id.Some())
-            ));
+            .Select(level => new PopUpChoice(default, level.KestrumName, () => Chosen(level.Id.Some())));
         _choiceUi.DoDevList(
             "Select Level Definition".Some(),
             [new PopUpChoice(default, "default", () => Chosen(default)), .. levels],
@@ -180,9 +176,10 @@ public sealed class GeneralTesterActionHandler
         var seed = _userConfig.Get(Configs.ManualEncounterSeed) | Guid.NewGuid().ToString();
         var context = new MapInteractionContext(character, seed)
         {
-            InteractorPin = _mapWorld.LocalPlayerPinO.HasValOut(out var pin) && pin is IPlayerPinChassis player
-                ? player.Some()
-                : default,
+            InteractorPin =
+                _mapWorld.LocalPlayerPinO.HasValOut(out var pin) && pin is IPlayerPinChassis player
+                    ? player.Some()
+                    : default,
             MapUserControl = _mapWorld.MapO.HasValOut(out var map) ? map.UserControl.Some() : default,
         };
         var radar = _appResourceRepo.Sprites.EncounterRadarEnemy.Val;

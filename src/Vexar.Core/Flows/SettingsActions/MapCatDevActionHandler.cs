@@ -129,8 +129,8 @@ public sealed class MapCatDevActionHandler
         if (_mapWorld.MapO.HasValOut(out var map))
         {
             var space = map.Space;
-            var ahead = space.GeoToWorldPosFlat(at)
-                + (5 + 10 * Rand.Source.NextSingle()) * _deviceLocation.HeadingForward;
+            var ahead =
+                space.GeoToWorldPosFlat(at) + (5 + 10 * Rand.Source.NextSingle()) * _deviceLocation.HeadingForward;
             DebugMore.DrawX(space.GetWorldPosWithHeight(ahead), new Color(1, 0, 1, 1), 10, 3);
             at = space.WorldPosToGeo(ahead).ToCoordinate();
         }

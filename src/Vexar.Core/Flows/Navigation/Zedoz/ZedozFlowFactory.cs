@@ -98,6 +98,9 @@ public sealed partial class ZedozFlowFactory : IFlowNodeFactory<ZedozNavNode>
                 KeypadNav: _keypad,
                 DialNav: _dial,
                 ShowMap: m.CanGoBack,
+                ShowSettings: m.ShowSettings,
+                SettingsNav: _appFlow.Settings,
+                OnSettings: () => OpenSettings(m),
                 OnKeypad: () => OpenKeypad(m),
                 OnMap: () => LeaveByMap(m)
             ),
@@ -123,6 +126,14 @@ public sealed partial class ZedozFlowFactory : IFlowNodeFactory<ZedozNavNode>
         );
         _pendingPlayIntro = false;
     }
+
+    // The device's directory stays below it, in the room of its margin, and is the way on from it.
+    private void OpenSettings(ZedozNavNode.Model m) =>
+        _device.Replace(
+            _appFlow.Settings,
+            new SettingsNavNode.Model(ScreenPos.Right, m.SettingsVis, new UiMargin(360), m.OnLogOut, UiGoBack.None),
+            _appFlow.Default
+        );
 
     private void LeaveByMap(ZedozNavNode.Model m)
     {

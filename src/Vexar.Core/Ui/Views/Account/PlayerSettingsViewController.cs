@@ -31,7 +31,7 @@ public sealed class PlayerSettingsViewController : ViewController<PlayerSettings
     internal BackWidget _back = null!;
     internal UiTransform _primaryContentRect = null!;
 
-    /// <summary>The room below the content that the template keeps for the way back, before the opener's margin.</summary>
+    /// <summary>The least room below the content, which the template keeps for the way back.</summary>
     internal float _contentBottom;
 
     private CancelBundle _fillCancels = new();
@@ -48,7 +48,10 @@ public sealed class PlayerSettingsViewController : ViewController<PlayerSettings
     {
         base.Set(m);
         _primaryContentRect.SetOffsets(
-            _primaryContentRect.OffsetMin with { Y = _contentBottom + m.Margin.Bottom },
+            _primaryContentRect.OffsetMin with
+            {
+                Y = MathF.Max(_contentBottom, m.Margin.Bottom),
+            },
             _primaryContentRect.OffsetMax
         );
         FillCategories();
@@ -79,7 +82,9 @@ public sealed class PlayerSettingsViewController : ViewController<PlayerSettings
                 _tabTexts[i].TextLerp.Set(_shown[i].GetTitle());
         }
         if (_shown.Count > _tabs.Length)
-            Log.Error($"{GetType().Name}::{nameof(FillCategories)} has {_shown.Count} categories for {_tabs.Length} tabs");
+            Log.Error(
+                $"{GetType().Name}::{nameof(FillCategories)} has {_shown.Count} categories for {_tabs.Length} tabs"
+            );
         // The first tab is selected on the next frame, unless a tab is asked for before then: a category that asks for
         // the tabs again and then for one of the new ones lands on that one.
         _pendingLabel = _shown.Count > 0 ? _shown[0].DebugName.Some() : default;
@@ -146,7 +151,11 @@ public sealed class PlayerSettingsViewController : ViewController<PlayerSettings
                     Timing.ShortEase
                 );
             _tabs[i].SetFxColor((isCurrent ? Palette.HappyGreen : Palette.White).Some());
-            _tabs[i].SetInteractableColor(isCurrent ? Palette.HappyGreen : Palette.CategoryDeselectedColor, AnimProtocol.Do);
+            _tabs[i]
+                .SetInteractableColor(
+                    isCurrent ? Palette.HappyGreen : Palette.CategoryDeselectedColor,
+                    AnimProtocol.Do
+                );
         }
     }
 

@@ -40,5 +40,8 @@ public static class CreditsText
     ];
 
     public static string Text { get; } =
-        string.Join("\n\n", Sections.Select(section => $"<b>{section.Heading}</b>\n" + string.Join("\n", section.Lines)));
+        string.Join(
+            "\n\n",
+            Sections.Select(section => $"<b>{section.Heading}</b>\n" + string.Join("\n", section.Lines))
+        );
 }

@@ -20,5 +20,10 @@ public static class HubEntries
             character => character.ZedozMessageLogs.HasUnreadLog,
             flow => flow.Zedoz
         ),
+        new(
+            "settings/title",
+            sprites => sprites.PlayerDirectorySettingsIcon,
+            map => map.OpenZedoz(ZedozNavNode.Entry.Settings)
+        ),
     ];
 }

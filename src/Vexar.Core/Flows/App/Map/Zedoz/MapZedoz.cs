@@ -58,8 +58,8 @@ public sealed class MapZedoz
         Resolve.Auto(this);
     }
 
-    /// <summary>Opens the Zedoz on its keypad, in place of the hub and the header.</summary>
-    public void OpenZedoz()
+    /// <summary>Opens the Zedoz, on its keypad unless asked otherwise, in place of the hub and the header.</summary>
+    public void OpenZedoz(ZedozNavNode.Entry entry = ZedozNavNode.Entry.Keypad)
     {
         if (!_host.IsOpen() || _userPresence.CurrentLocalCharacter is not { } character)
             return;
@@ -69,7 +69,7 @@ public sealed class MapZedoz
             _appFlow.Zedoz,
             new ZedozNavNode.Model(
                 ScreenPos.Right,
-                ZedozNavNode.Entry.Keypad,
+                entry,
                 false,
                 character,
                 new SettingsVisibility(true, true, true, true),

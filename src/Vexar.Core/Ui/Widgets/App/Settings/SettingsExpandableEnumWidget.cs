@@ -53,11 +53,8 @@ public sealed class SettingsExpandableEnumWidget : SettingsRowWidget<SettingsExp
         for (var i = 0; i < Math.Min(_offered.Length, _choiceTexts.Length); i++)
         {
             var isChosen = _offered[i] == value;
-            _choiceTexts[i].ColorLerp.Set(
-                isChosen ? Palette.HappyGreen : Palette.CategoryDeselectedColor,
-                Timing.ShortEase,
-                p
-            );
+            _choiceTexts[i]
+                .ColorLerp.Set(isChosen ? Palette.HappyGreen : Palette.CategoryDeselectedColor, Timing.ShortEase, p);
             _choices[i].SetFxColor((isChosen ? Palette.HappyGreen : Palette.White).Some());
         }
     }

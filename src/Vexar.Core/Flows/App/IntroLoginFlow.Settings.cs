@@ -1,0 +1,44 @@
+namespace Vexar.Core.Flows;
+
+public sealed partial class IntroLoginFlow
+{
+    [ResolveStatic]
+    private readonly IAppNavigator _appNavigator = null!;
+
+    [ResolveStatic]
+    private readonly IAppFlow _appFlow = null!;
+
+    /// <summary>The settings before logging in: no account's rows, and back to this screen when left.</summary>
+    private void OpenSettings()
+    {
+        _mainUi.End(_uiTransit.Hide(ScreenPos.Left));
+        _appNavigator.Replace(
+            _appFlow.Settings,
+            new SettingsNavNode.Model(
+                ScreenPos.Right,
+                new SettingsVisibility(true, true, true, false),
+                UiMargin.None,
+                BackFromSettings,
+                new UiGoBack(
+                    UiGoBackIconStyle.Exit,
+                    r =>
+                    {
+                        r.Respond();
+                        BackFromSettings();
+                    }
+                )
+            ),
+            _appFlow.DefaultStartPipe,
+            NavContext.Fresh,
+            _appFlow.DefaultEndPipe,
+            NavContext.Fresh
+        );
+    }
+
+    private void BackFromSettings()
+    {
+        _appNavigator.Clear(_appFlow.GoBackEnd);
+        if (HasM)
+            DoIntro();
+    }
+}
