@@ -32,7 +32,7 @@ public static partial class Kit
             return host.Add<VexarButton>(button =>
             {
                 (button._color, button._notInteractableColor) = (rest, Theme.Disabled with { A = rest.A });
-                button._crier = face.Crier();
+                button._crier = face.KeyStopped(face.Crier());
                 button._fxRoots = [face.Box("fx_root").At(Alignment.Center, 0, 0)];
                 button._colorLerpers = [host.Add<ImageColorLerper>(lerper => lerper._target = face)];
                 button._bgExposureLerpers = [host.Add<GraphicExposureLerper>(lerper => lerper._targets = [face])];
@@ -43,6 +43,16 @@ public static partial class Kit
         /// <summary>Has it report presses, with no look or sound of its own.</summary>
         public LocalMouseCrier Crier() =>
             face.Solid().SceneObject.Add<LocalMouseCrier>(crier => crier._rect = RectOf(face));
+
+        /// <summary>
+        /// Lets Tab reach the element of a crier and Enter or Space press it. The stop sits on a child that no pointer hits, so that a
+        /// press by pointer leaves the keys to the game.
+        /// </summary>
+        public LocalMouseCrier KeyStopped(LocalMouseCrier crier)
+        {
+            crier._keyStop = face.Box("key_stop").Covering().SceneObject.Add<KeyStop>(stop => stop.Face = face);
+            return crier;
+        }
     }
 
     extension(VexarButton button)

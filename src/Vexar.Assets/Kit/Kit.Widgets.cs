@@ -47,7 +47,7 @@ public static partial class Kit
         var face = action.Add<Image>(image => image.Sprite = Sprites.Get(surface));
         action._iconImage = action.Icon(side: 56);
         var caption = action.Label(size: 40).Bold().Centered().OneLine();
-        (action._crier, action._text) = (face.Crier(), caption.Lerped());
+        (action._crier, action._text) = (face.KeyStopped(face.Crier()), caption.Lerped());
         action._fxRoots = [action.Box("fx_root").At(Alignment.Center, 0, 0)];
         (action._bgExposureLerpers, action._sideExposureLerpers) = ([face.Exposer()], [caption.Exposer()]);
         action._sideColorLerpers = [face.Tinter()];
@@ -65,7 +65,7 @@ public static partial class Kit
         back._clickLerper = back.Add<GraphicExposureLerper>(lerper =>
             lerper._targets = [back._backIconImage, back._exitIconImage]
         );
-        back._crier = target.Crier();
+        back._crier = target.KeyStopped(target.Crier());
         return back;
     }
 }

@@ -67,6 +67,55 @@ public sealed class AccountViewTests : IDisposable
         Assert.False(form.HasValidCredentials);
     }
 
+    // A new account by keys alone, after a press on Confirm too early: every field says what it lacks, a mended field
+    // stops complaining as it is typed, Enter sends, and Tab goes on from the last field to the button.
+    [Fact]
+    public void TheNewAccountFormSaysWhatItLacksAndGoesByKeys()
+    {
+        var form = Open<IntroCreateAccountCredentialsViewController>(() =>
+            _stage.Ui.Do(
+                _stage.Views.IntroCreateAccountCredentials,
+                new IntroCreateAccountCredentialsViewController.Model(
+                    (request, credentials) => _sent.Add((credentials.Email, request)),
+                    () => { },
+                    UiGoBack.None
+                )
+            )
+        );
+        form._confirmAction._crier.ClickByKey();
+        _host.Step();
+        Assert.All(
+            new[] { form._email, form._password, form._passwordConfirm },
+            field => Assert.True(field.IsComplaining, $"{field.Input.Placeholder?.Text} says nothing")
+        );
+
+        form._email.Input.Focus();
+        form._email.Input.Text = "ash@example";
+        form._email.Input.Text = "ash@example.com";
+        Assert.False(form._email.IsComplaining);
+
+        form._password.Input.Focus();
+        form._password.Input.Text = "newt";
+        Tap(Key.Tab);
+        Assert.True(form._passwordConfirm.Input.IsSelected);
+        form._passwordConfirm.Input.Text = "newt";
+        Tap(Key.Tab);
+        Assert.IsType<KeyStop>(UiInput.Selected);
+        Assert.Empty(_sent);
+
+        form._passwordConfirm.Input.Focus();
+        Tap(Key.Enter);
+        Assert.Equal("ash@example.com", Assert.Single(_sent).Text);
+        Assert.Empty(_host.Errors);
+    }
+
+    private void Tap(Key key)
+    {
+        InputFeed.SetKey(key, true);
+        InputFeed.SetKey(key, false);
+        _host.Step();
+    }
+
     [Fact]
     public void ANameIsSentOnceAndARefusalIsExplainedOnTheCard()
     {

@@ -132,6 +132,41 @@ public sealed class ControlTests : UiTest
         Assert.Equal(["first 1", "second 2", "first 1"], ended);
     }
 
+    // The way through a form by keys alone: Tab goes from the fields to a button and round again, Enter or Space
+    // presses the button, and Enter in a field sends the form; what the button holds back reaches the game again.
+    [Fact]
+    public void Tab_reaches_a_key_stop_after_the_fields_and_Enter_works_both()
+    {
+        TextField first = AddField(0),
+            second = AddField(100);
+        var stop = Add<KeyStop>(new(0, 200, 400, 50));
+        List<string> heard = [];
+        second.Submitted += text => heard.Add($"sent {text}");
+        stop.Activated += () => heard.Add("pressed");
+
+        Tap(Key.Tab);
+        Assert.True(first.IsSelected);
+        Tap(Key.Tab);
+        Type("b");
+        Tap(Key.Enter);
+        second.Focus();
+        Tap(Key.Tab);
+        Assert.True(stop.IsSelected);
+        Tap(Key.Space);
+        Tap(Key.Enter);
+        Assert.False(Input.WentDown(Key.Enter));
+        Tap(Key.Tab);
+        Assert.True(first.IsSelected);
+        Tap(Key.Tab, Key.Shift);
+        Assert.True(stop.IsSelected);
+        Tap(Key.W);
+
+        Assert.False(stop.IsSelected);
+        Assert.Equal(["sent b", "pressed", "pressed"], heard);
+        Tap(Key.W);
+        Assert.True(Input.WentDown(Key.W));
+    }
+
     [Fact]
     public void Copies_of_a_template_are_laid_out_and_edited_each_by_itself()
     {

@@ -55,6 +55,9 @@ public abstract class Control : UiComponent, IPressHandler, IHoverHandler
         ShowState();
     }
 
+    /// <summary>Whether it shows as hovered without the pointer over it.</summary>
+    private protected virtual bool LooksHovered => false;
+
     internal virtual void OnSelected() { }
 
     internal virtual void OnDeselected() { }
@@ -74,12 +77,12 @@ public abstract class Control : UiComponent, IPressHandler, IHoverHandler
             UiInput.Selected = null;
     }
 
-    private void ShowState()
+    private protected void ShowState()
     {
         if ((Face ?? this.Get<Graphic>()) is { } face)
             face.Tint =
                 !IsInteractable ? OffTint
-                : !_isHovered ? Color.White
+                : !_isHovered && !LooksHovered ? Color.White
                 : IsPressed ? PressTint
                 : HoverTint;
     }

@@ -22,6 +22,9 @@ public sealed class TextField : Control, IDragHandler
     /// <summary>Raised on Enter and when the player leaves the field, but not when it is hidden or switched off.</summary>
     public event Action<string>? EditEnded;
 
+    /// <summary>Raised on Enter, after <see cref="EditEnded"/>: the player means to send what the field belongs to.</summary>
+    public event Action<string>? Submitted;
+
     /// <summary>Shows the text.</summary>
     public Label Label { get; set; } = null!;
 
@@ -82,9 +85,13 @@ public sealed class TextField : Control, IDragHandler
     internal void Take(KeyStroke stroke)
     {
         if (stroke.Key is Key.Enter or Key.Escape)
+        {
             UiInput.Selected = null;
+            if (stroke.Key == Key.Enter && IsUsable)
+                Submitted?.Invoke(Text);
+        }
         else if (stroke.Key == Key.Tab)
-            Neighbour(stroke.Shift ? -1 : 1).Focus();
+            KeyFocus.Next(this, stroke.Shift ? -1 : 1)?.TakeFocus();
         else
         {
             var before = Text;
@@ -120,14 +127,6 @@ public sealed class TextField : Control, IDragHandler
             Show();
         var isCaretLit = (FrameTime.UnscaledNow - _blinkStart) % BlinkPeriod < BlinkPeriod / 2;
         Label.Marks = isCaretLit ? _marks : _marks with { Caret = null };
-    }
-
-    /// <summary>The next or previous field on the same canvas, going round.</summary>
-    private TextField Neighbour(int step)
-    {
-        var root = this.GetInParents<Canvas>()?.SceneObject ?? SceneObject;
-        var fields = root.GetAllInChildren<TextField>().Where(other => other.IsUsable).ToList();
-        return fields[(fields.IndexOf(this) + step + fields.Count) % fields.Count];
     }
 
     private void MoveCaret(PointerEvent pointer, bool select)

@@ -32,7 +32,7 @@ public static class UiInput
             if (old == value)
                 return;
             _selected = value;
-            Input.WantsText = value is TextField;
+            Input.WantsText = value is TextField or KeyStop;
             old?.OnDeselected();
 
             // What the old control's listeners did holds over this request.
@@ -51,6 +51,8 @@ public static class UiInput
         Hover();
         if (IsEnabled)
             Guard.Run(Type);
+        if (IsEnabled && _selected is null && Input.WentDown(Key.Tab))
+            Guard.Run(static () => KeyFocus.First()?.TakeFocus());
         if (IsEnabled && Input.WentDown(PointerButton.Primary))
             Press();
         else if (IsEnabled)
@@ -89,7 +91,15 @@ public static class UiInput
     {
         // Tab moves the focus, so the field is looked up for each stroke.
         foreach (var stroke in Input.Strokes)
-            (Selected as TextField)?.Take(stroke);
+            switch (Selected)
+            {
+                case TextField field:
+                    field.Take(stroke);
+                    break;
+                case KeyStop stop:
+                    stop.Take(stroke);
+                    break;
+            }
     }
 
     private static void Press()

@@ -14,6 +14,9 @@ public sealed class LocalMouseCrier : BakedBehaviour, ILocalClickCrier, IPressHa
     internal bool _allowClickStartFromEnter;
     internal Camera? _camOverride;
 
+    /// <summary>Where Tab stops for this element; Enter or Space there is a click.</summary>
+    internal KeyStop? _keyStop;
+
     private ITouchSession? _currentClick;
 
     public SubEvent OnClickStart { get; } = new();
@@ -34,6 +37,22 @@ public sealed class LocalMouseCrier : BakedBehaviour, ILocalClickCrier, IPressHa
         IsInteractable = isInteractable;
         if (!isInteractable)
             Clear();
+    }
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        if (_keyStop is not null)
+            _keyStop.Activated += ClickByKey;
+    }
+
+    /// <summary>A whole click from the keyboard, as a press and release on the element would make.</summary>
+    public void ClickByKey()
+    {
+        if (IsCurrentlyBeingClicked || !IsInteractable)
+            return;
+        OnClickStart.Invoke();
+        OnClickConfirm.Invoke();
     }
 
     /// <summary>Cancels the click in progress.</summary>

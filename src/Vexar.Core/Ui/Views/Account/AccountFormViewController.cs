@@ -28,6 +28,28 @@ public abstract class AccountFormViewController<T> : ViewController<T>
     {
         base.OnWake();
         _email.Input.EditEnded += _ => OnEmailEndEdit();
+        // Once a field has said what is wrong, it says so only while it still is.
+        _email.Input.Changed += _ =>
+        {
+            if (_email.IsComplaining)
+                OnEmailEndEdit();
+        };
+        foreach (var field in Fields)
+            field.Input.Submitted += _ => TrySend();
+        _confirmAction.OnRefused.Subscribe(JudgeAll);
+    }
+
+    /// <summary>Judges every field at once, so that a form sent too early says what it still lacks.</summary>
+    protected virtual void JudgeAll() => OnEmailEndEdit();
+
+    // Enter in any field sends the form, as the button would.
+    private void TrySend()
+    {
+        if (!HasM || IsBusy)
+            return;
+        JudgeAll();
+        if (HasValidCredentials)
+            OnConfirmClicked(new Request(() => { }));
     }
 
     protected override void DisposeM()

@@ -15,9 +15,12 @@ public sealed class CheckedField : BakedBehaviour
     /// <summary>False until it has been judged.</summary>
     public bool IsValid { get; private set; }
 
+    /// <summary>Whether its line says what is wrong.</summary>
+    public bool IsComplaining { get; private set; }
+
     public void Clear()
     {
-        IsValid = false;
+        IsValid = IsComplaining = false;
         _field.SetQuietly("");
         _errorText.TextLerp.Set("");
         _errorText.HeightLerp.Set(0);
@@ -27,6 +30,7 @@ public sealed class CheckedField : BakedBehaviour
     public void Judge(string? complaint)
     {
         IsValid = complaint is null;
+        IsComplaining = !IsValid;
         _errorText.TextLerp.Set(complaint is null ? "" : _locRepo.GetAsEngineKey(complaint), Timing.NormalEase);
         _errorText.HeightLerp.Set(IsValid ? 0 : 1, Timing.ShortEase);
     }

@@ -18,6 +18,13 @@ public sealed class IntroCreateAccountCredentialsViewController
         _passwordConfirm.Input.Changed += CheckBothPasswords;
     }
 
+    protected override void JudgeAll()
+    {
+        base.JudgeAll();
+        OnPasswordEndEdit();
+        OnPasswordConfirmEndEdit();
+    }
+
     protected override void Send(IFailableRequest request) =>
         M.RequestAccountCreate(request, new(Username: _email.Text, _email.Text, _password.Text));
 

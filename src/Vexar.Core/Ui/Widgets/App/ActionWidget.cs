@@ -31,6 +31,9 @@ public sealed class ActionWidget : MControllerBehaviour<ActionWidget.Model>
 
     public UiTransform IconRoot => (UiTransform)_iconImage.Transform;
 
+    /// <summary>Raised by a press while it cannot be chosen, so that its owner can say why.</summary>
+    public SubEvent OnRefused { get; } = new();
+
     private Color StateColor => _isInteractable ? M.IsInteractableColor : M.NotInteractableColor;
     private float RestingBackground => _isInteractable ? 1 : 0.75f;
 
@@ -79,7 +82,10 @@ public sealed class ActionWidget : MControllerBehaviour<ActionWidget.Model>
         foreach (var background in _bgExposureLerpers)
             background.Flash(_isInteractable ? 1.1f : 0.9f, RestingBackground);
         if (!_isInteractable)
+        {
+            OnRefused.Invoke();
             return;
+        }
 
         _isBusy = true;
         var mId = MId;

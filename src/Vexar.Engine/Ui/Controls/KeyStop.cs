@@ -1,0 +1,70 @@
+namespace Vexar.Engine;
+
+/// <summary>
+/// A place that Tab reaches among the text fields of a canvas, such as a button, and that Enter or Space then
+/// activates: the keyboard's way to what the pointer presses. While it is selected it has the keyboard to itself.
+/// </summary>
+public sealed class KeyStop : Control
+{
+    /// <summary>Raised by Enter or Space while it is selected.</summary>
+    public event Action? Activated;
+
+    internal void Take(KeyStroke stroke)
+    {
+        switch (stroke.Key)
+        {
+            case Key.Enter or Key.Space:
+                Activated?.Invoke();
+                break;
+            case Key.Tab:
+                KeyFocus.Next(this, stroke.Shift ? -1 : 1)?.TakeFocus();
+                break;
+            // Any other key is meant for the game, which has it again from the next one on.
+            case not (Key.None or Key.Shift or Key.Control or Key.Alt):
+                UiInput.Selected = null;
+                break;
+        }
+    }
+
+    // Selected, it looks hovered, so that the player sees where the keys are.
+    private protected override bool LooksHovered => IsSelected;
+
+    internal override void OnSelected() => ShowState();
+
+    internal override void OnDeselected() => ShowState();
+}
+
+/// <summary>The order in which Tab goes round the text fields and key stops of a canvas.</summary>
+internal static class KeyFocus
+{
+    private static readonly List<Canvas> Sorted = [];
+
+    /// <summary>The first usable place on the frontmost canvas that has one: where Tab goes when nothing has the keys.</summary>
+    public static Control? First()
+    {
+        Canvas.FrontToBack(Sorted);
+        foreach (var canvas in Sorted)
+            if (canvas.SceneObject.GetAllInChildren<Control>().FirstOrDefault(IsStop) is { } stop)
+                return stop;
+        return null;
+
+        static bool IsStop(Control control) => control is TextField or KeyStop && control.IsUsable;
+    }
+
+    /// <summary>The next or previous usable place on the same canvas, going round; none when there is no other.</summary>
+    public static Control? Next(Control from, int step)
+    {
+        var root = from.GetInParents<Canvas>()?.SceneObject ?? from.SceneObject;
+        var stops = root.GetAllInChildren<Control>()
+            .Where(control => control is TextField or KeyStop && (control.IsUsable || control == from))
+            .ToList();
+        var index = stops.IndexOf(from);
+        return stops.Count < 2 || index < 0 ? null : stops[(index + step + stops.Count) % stops.Count];
+    }
+
+    public static void TakeFocus(this Control control)
+    {
+        if (control.IsUsable)
+            UiInput.Selected = control;
+    }
+}
