@@ -90,7 +90,14 @@ internal sealed class NewPlayerScenario : Scenario
         http.Send(rename).EnsureSuccessStatusCode();
 
         static HttpRequestMessage Json(HttpMethod method, string path, object body) =>
-            new(method, path) { Content = new StringContent(JsonConvert.SerializeObject(body)) };
+            new(method, path)
+            {
+                Content = new StringContent(
+                    JsonConvert.SerializeObject(body),
+                    System.Text.Encoding.UTF8,
+                    "application/json"
+                ),
+            };
     }
 
     private static void CreateAccount(ScenarioRun run)
