@@ -31,6 +31,21 @@ public sealed class HealthTests : FighterTest
     }
 
     [Fact]
+    public void A_heal_floats_in_the_colour_of_healing_and_a_hit_in_that_of_damage()
+    {
+        var foe = Foe();
+        Send(foe, Damage(30), new HealImpulse(10, HealImpulse.HealProtocol.FlatAmount, IsScalable: false));
+        Host.StepFor(0.5f);
+
+        var shown = Scenes.FindAll<ImpulseFeedbackContentWidget>()
+            .Where(line => line.SceneObject.IsActiveInHierarchy)
+            .ToDictionary(line => line._label.Text, line => line._icon.Color);
+        var palette = Resolve.Find<IAppResourceRepo>()!.Palette;
+        Assert.Equal(palette.ImpulseDamage.Color, shown["30"]);
+        Assert.Equal(palette.ImpulseHeal.Color, shown["10"]);
+    }
+
+    [Fact]
     public void A_corpse_stops_blocking_and_is_removed_after_its_lifetime()
     {
         var (hero, foe) = (Hero(), Foe());

@@ -184,7 +184,14 @@ public sealed partial class HasHealthRule : BattleRule<HasHealthRuleModel>, IFra
         var (before, after) = (Health, Health.Healed(heal, Multiplier(CommonStat.HealHealthInMulti)));
         var healed = after.Current - before.Current;
         if (healed > 0)
-            ShowNumber(HealFeedbackKey, healed, _ring.Style, _appResourceRepo.Sprites.IconStatHealth, context);
+            // In the colour of healing: the health ring's red is the colour of the damage that it undoes.
+            ShowNumber(
+                HealFeedbackKey,
+                healed,
+                _appResourceRepo.Palette.ImpulseHeal,
+                _appResourceRepo.Sprites.IconStatHealth,
+                context
+            );
         Log.Info(Line($"{heal} amountHealed: {healed} ({before.Current} -> {after.Current})"));
         Health = after;
     }
