@@ -78,6 +78,27 @@ public sealed class BattleHudTests : IDisposable
     }
 
     [Fact]
+    public void ALineAlreadyOnShowIsNotStackedAgainUntilItHasGone()
+    {
+        var feed = OpenFeed();
+        var notifications = Resolve.Find<IVexarNotifications>()!;
+        var refusal = () => new VexarTextNotification("Still recharging", HexStyle.Default, 1);
+        notifications.Do(refusal());
+        notifications.Do(refusal());
+        _host.StepFor(0.5f);
+        Assert.Single(Shown());
+
+        _host.StepFor(3);
+        notifications.Do(refusal());
+        _host.StepFor(0.5f);
+        Assert.Single(Shown());
+        feed.End();
+
+        static VexarNotificationTextWidget[] Shown() =>
+            [.. Scenes.FindAll<VexarNotificationTextWidget>().Where(toast => toast.SceneObject.IsActiveInHierarchy)];
+    }
+
+    [Fact]
     public void AnInterfaceEffectIsSizedInTheUnitsOfTheCanvasItPlaysOver()
     {
         var feed = OpenFeed();

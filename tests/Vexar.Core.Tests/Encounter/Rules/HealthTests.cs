@@ -37,7 +37,8 @@ public sealed class HealthTests : FighterTest
         Send(foe, Damage(30), new HealImpulse(10, HealImpulse.HealProtocol.FlatAmount, IsScalable: false));
         Host.StepFor(0.5f);
 
-        var shown = Scenes.FindAll<ImpulseFeedbackContentWidget>()
+        var shown = Scenes
+            .FindAll<ImpulseFeedbackContentWidget>()
             .Where(line => line.SceneObject.IsActiveInHierarchy)
             .ToDictionary(line => line._label.Text, line => line._icon.Color);
         var palette = Resolve.Find<IAppResourceRepo>()!.Palette;

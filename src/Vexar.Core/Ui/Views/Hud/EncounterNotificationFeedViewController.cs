@@ -17,6 +17,9 @@ public sealed class EncounterNotificationFeedViewController
 
     private readonly List<AssetPoolRef> _displays = [];
     private readonly Queue<IVexarNotification> _pending = [];
+
+    // The lines waiting or on show: a second press on a hex that cannot be cast says the same again, and once is enough.
+    private readonly HashSet<string> _texts = [];
     private CancelBundle _cancels = new();
     private bool _hasFocusedNotification;
 
@@ -25,6 +28,8 @@ public sealed class EncounterNotificationFeedViewController
         base.Set(m);
         _cancels += _notifications.OnNewNotification.Subscribe(notification =>
         {
+            if (notification is VexarTextNotification { Text: var text } && !_texts.Add(text))
+                return;
             _pending.Enqueue(notification);
             ShowNext();
         });
@@ -35,6 +40,7 @@ public sealed class EncounterNotificationFeedViewController
         _cancels.Clear();
         _displays.ConsumeAndClear();
         _pending.Clear();
+        _texts.Clear();
         _hasFocusedNotification = false;
     }
 
@@ -67,6 +73,8 @@ public sealed class EncounterNotificationFeedViewController
 
         void OnExpired()
         {
+            if (notification is VexarTextNotification text)
+                _texts.Remove(text.Text);
             if (_displays.Remove(loan.Ref))
                 loan.Dispose();
         }
