@@ -24,21 +24,7 @@ public sealed class PawnCommonAnim : PropCommonAnim, IPawnAnim
         animEventCrier.OnHexStateExit.Subscribe(AnnounceHexExit);
     }
 
-    public SubEvent OnDeath { get; } = new();
-    public SubEvent OnSpawn { get; } = new();
-    public SubEvent OnReactLight { get; } = new();
-    public SubEvent OnReactHeavy { get; } = new();
-    public SubEvent OnResurrect { get; } = new();
-    public SubEvent<HexAnimParams> OnPrimeIntro { get; } = new();
-    public SubEvent<HexAnimParams> OnPrimeLoopStart { get; } = new();
-    public SubEvent<HexAnimParams> OnPrimeLoopStop { get; } = new();
-    public SubEvent<HexAnimParams> OnPrimeOutro { get; } = new();
-    public SubEvent<HexAnimParams> OnPrimeOutroFail { get; } = new();
-    public SubEvent<HexAnimParams> OnMaintainIntro { get; } = new();
-    public SubEvent<HexAnimParams> OnMaintainLoopStart { get; } = new();
-    public SubEvent<HexAnimParams> OnMaintainLoopStop { get; } = new();
-    public SubEvent<HexAnimParams> OnMaintainOutro { get; } = new();
-    public SubEvent<HexAnimParams> OnMaintainOutroFail { get; } = new();
+    public PawnAnimEvents Events { get; } = new();
     public Option<PawnHexCrierAnimSmb> CurrentHexSmb { get; private set; }
 
     private bool IsDead => _chassis.HasValOut(out var pawn) && !pawn.Stats.IsMissingOr(CommonStat.IsAlive, Bool.True);
@@ -66,7 +52,7 @@ public sealed class PawnCommonAnim : PropCommonAnim, IPawnAnim
         ResetAnimationBehaviours();
         Set(AnimParam.IsAlive, true);
         Set(AnimTrig.Enter, doEvenIfDead: false);
-        OnSpawn.Invoke();
+        Events.OnSpawn.Invoke();
     }
 
     /// <summary>A body that has a defeat emote loops that instead of falling.</summary>
@@ -79,7 +65,7 @@ public sealed class PawnCommonAnim : PropCommonAnim, IPawnAnim
             return;
         }
         Set(AnimTrig.Die, doEvenIfDead: true);
-        OnDeath.Invoke();
+        Events.OnDeath.Invoke();
     }
 
     public void DoResurrect()
@@ -91,13 +77,13 @@ public sealed class PawnCommonAnim : PropCommonAnim, IPawnAnim
         Set(AnimParam.IsInEncounter, true);
         IsLoopingEmote = false;
         Set(AnimTrig.Enter, doEvenIfDead: true);
-        OnResurrect.Invoke();
+        Events.OnResurrect.Invoke();
     }
 
     public void DoHitReactLight()
     {
         Set(AnimTrig.ReactHitLight, doEvenIfDead: false);
-        OnReactLight.Invoke();
+        Events.OnReactLight.Invoke();
     }
 
     public void DoHitReactHeavy()
@@ -105,7 +91,7 @@ public sealed class PawnCommonAnim : PropCommonAnim, IPawnAnim
         DropPendingMoves();
         ClearCastResult();
         Set(AnimTrig.ReactHitHeavy, doEvenIfDead: false);
-        OnReactHeavy.Invoke();
+        Events.OnReactHeavy.Invoke();
     }
 
     public void DoPrimeIntro(HexAnimationType type, int index, bool isInstantCast = false)
@@ -178,11 +164,11 @@ public sealed class PawnCommonAnim : PropCommonAnim, IPawnAnim
         CurrentHexSmb = state.Some();
         var stage = state.HexAnimState switch
         {
-            CommonPawnAnimState.PrimeIntro => OnPrimeIntro,
-            CommonPawnAnimState.PrimeLoop => OnPrimeLoopStart,
-            CommonPawnAnimState.PrimeOutro => OnPrimeOutro,
-            CommonPawnAnimState.MaintainLoop => OnMaintainLoopStart,
-            CommonPawnAnimState.MaintainOutro => OnMaintainOutro,
+            CommonPawnAnimState.PrimeIntro => Events.OnPrimeIntro,
+            CommonPawnAnimState.PrimeLoop => Events.OnPrimeLoopStart,
+            CommonPawnAnimState.PrimeOutro => Events.OnPrimeOutro,
+            CommonPawnAnimState.MaintainLoop => Events.OnMaintainLoopStart,
+            CommonPawnAnimState.MaintainOutro => Events.OnMaintainOutro,
             _ => null,
         };
         stage?.Invoke(new(state.Type, state.Index));
@@ -192,8 +178,8 @@ public sealed class PawnCommonAnim : PropCommonAnim, IPawnAnim
     {
         var stage = state.HexAnimState switch
         {
-            CommonPawnAnimState.PrimeLoop => OnPrimeLoopStop,
-            CommonPawnAnimState.MaintainLoop => OnMaintainLoopStop,
+            CommonPawnAnimState.PrimeLoop => Events.OnPrimeLoopStop,
+            CommonPawnAnimState.MaintainLoop => Events.OnMaintainLoopStop,
             _ => null,
         };
         stage?.Invoke(new(state.Type, state.Index));

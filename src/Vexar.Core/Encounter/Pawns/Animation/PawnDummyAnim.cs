@@ -5,21 +5,7 @@ public sealed class PawnDummyAnim : PropDummyAnim, IPawnAnim
 {
     public static new readonly PawnDummyAnim Empty = new();
 
-    public SubEvent OnDeath { get; } = new();
-    public SubEvent OnSpawn { get; } = new();
-    public SubEvent OnReactLight { get; } = new();
-    public SubEvent OnReactHeavy { get; } = new();
-    public SubEvent OnResurrect { get; } = new();
-    public SubEvent<HexAnimParams> OnPrimeIntro { get; } = new();
-    public SubEvent<HexAnimParams> OnPrimeLoopStart { get; } = new();
-    public SubEvent<HexAnimParams> OnPrimeLoopStop { get; } = new();
-    public SubEvent<HexAnimParams> OnPrimeOutro { get; } = new();
-    public SubEvent<HexAnimParams> OnPrimeOutroFail { get; } = new();
-    public SubEvent<HexAnimParams> OnMaintainIntro { get; } = new();
-    public SubEvent<HexAnimParams> OnMaintainLoopStart { get; } = new();
-    public SubEvent<HexAnimParams> OnMaintainLoopStop { get; } = new();
-    public SubEvent<HexAnimParams> OnMaintainOutro { get; } = new();
-    public SubEvent<HexAnimParams> OnMaintainOutroFail { get; } = new();
+    public PawnAnimEvents Events { get; } = new();
     public Option<PawnHexCrierAnimSmb> CurrentHexSmb => default;
 
     public void DoSpawn() { }

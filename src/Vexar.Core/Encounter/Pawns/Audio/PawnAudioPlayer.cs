@@ -79,24 +79,24 @@ public sealed class PawnAudioPlayer : IPawnAudioPlayer
         );
         if (_anim.TryGet(AnimParam.IsAlive).HasValOut(out var isAliveNow))
             SetAlive(isAliveNow);
-        _audioIdCancels += _anim.OnDeath.Subscribe(ClearAllHexAndEmoteLoops);
-        _audioIdCancels += _anim.OnReactHeavy.Subscribe(ClearAllHexAndEmoteLoops);
+        _audioIdCancels += _anim.Events.OnDeath.Subscribe(ClearAllHexAndEmoteLoops);
+        _audioIdCancels += _anim.Events.OnReactHeavy.Subscribe(ClearAllHexAndEmoteLoops);
 
         void SetAlive(bool isAlive) => Hold(Loop.Alive, isAlive ? sounds.AliveLoopAudio : null);
     }
 
     private void FollowCasts(Func<HexAnimParams, PawnHexAudioSet?> setFor)
     {
-        On(_anim.OnPrimeIntro, cast => Intro(setFor(cast)?.PrimeIntroAudio));
-        On(_anim.OnPrimeLoopStart, cast => Hold(Loop.Prime, setFor(cast)?.PrimeLoopAudio));
-        On(_anim.OnPrimeLoopStop, _ => Stop(Loop.Prime));
-        On(_anim.OnPrimeOutro, cast => Outro(Loop.Prime, setFor(cast)?.PrimeOutroAudio));
-        On(_anim.OnPrimeOutroFail, _ => ClearAllHexAndEmoteLoops());
-        On(_anim.OnMaintainIntro, cast => Intro(setFor(cast)?.MaintainIntroAudio));
-        On(_anim.OnMaintainLoopStart, cast => Hold(Loop.Maintain, setFor(cast)?.MaintainLoopAudio));
-        On(_anim.OnMaintainLoopStop, _ => Stop(Loop.Maintain));
-        On(_anim.OnMaintainOutro, cast => Outro(Loop.Maintain, setFor(cast)?.MaintainOutroAudio));
-        On(_anim.OnMaintainOutroFail, _ => ClearAllHexAndEmoteLoops());
+        On(_anim.Events.OnPrimeIntro, cast => Intro(setFor(cast)?.PrimeIntroAudio));
+        On(_anim.Events.OnPrimeLoopStart, cast => Hold(Loop.Prime, setFor(cast)?.PrimeLoopAudio));
+        On(_anim.Events.OnPrimeLoopStop, _ => Stop(Loop.Prime));
+        On(_anim.Events.OnPrimeOutro, cast => Outro(Loop.Prime, setFor(cast)?.PrimeOutroAudio));
+        On(_anim.Events.OnPrimeOutroFail, _ => ClearAllHexAndEmoteLoops());
+        On(_anim.Events.OnMaintainIntro, cast => Intro(setFor(cast)?.MaintainIntroAudio));
+        On(_anim.Events.OnMaintainLoopStart, cast => Hold(Loop.Maintain, setFor(cast)?.MaintainLoopAudio));
+        On(_anim.Events.OnMaintainLoopStop, _ => Stop(Loop.Maintain));
+        On(_anim.Events.OnMaintainOutro, cast => Outro(Loop.Maintain, setFor(cast)?.MaintainOutroAudio));
+        On(_anim.Events.OnMaintainOutroFail, _ => ClearAllHexAndEmoteLoops());
     }
 
     private void FollowEmotes(Func<EmoteAnimParams, PawnEmoteAudio?> setFor)

@@ -5,7 +5,7 @@ namespace Vexar.Core.Map;
 /// tells its listeners of hover, selection, interaction, visibility and range. Pools lend it out again and again, so
 /// its events outlive each pin and their subscribers cancel their own subscriptions.
 /// </summary>
-public sealed partial class PinChassis : MControllerBehaviour<PinChassis.Model>, IPlayablePinChassis
+public sealed partial class PinChassis : PinChassisBehaviour<PinChassis.Model>, IPlayablePinChassis
 {
     public const string InteractKey = "pin/interact";
 
@@ -36,7 +36,6 @@ public sealed partial class PinChassis : MControllerBehaviour<PinChassis.Model>,
     [ResolveStatic]
     private readonly ILocRepo _locRepo = null!;
 
-    private readonly PinInteraction _interaction = new();
     private CancelBundle _tokens = new();
     private PinPropLibrary _props = null!;
     private PinPawnLibrary _pawns = null!;
@@ -67,9 +66,6 @@ public sealed partial class PinChassis : MControllerBehaviour<PinChassis.Model>,
 
     /// <summary>Read from the record's score, since a hidden pin takes no steps and must still be able to win its place back.</summary>
     public float RelevanceScore => HasM ? M.Subject.RelevanceScore : 0;
-    public PinSelectState SelectState => _interaction.SelectState;
-    public PinInteractState InteractState => _interaction.InteractState;
-    public bool IsHovered => _interaction.IsHovered;
     public MapPinVisibilityState VisibilityState { get; private set; }
     public Vector3 Position => base.Transform.Position;
 
@@ -91,17 +87,6 @@ public sealed partial class PinChassis : MControllerBehaviour<PinChassis.Model>,
     public IPinChallenge Challenge => _challenge;
     public PinModelWithLocalMeta PinSubject => M.Subject;
     public RuleBlock Rules => _rules ??= new(this);
-
-    public SubEvent OnHoverStart => _interaction.OnHoverStart;
-    public SubEvent OnHoverCancel => _interaction.OnHoverCancel;
-    public SubEvent<MapInteractionContext> OnInteractInit => _interaction.OnInteractInit;
-    public SubEvent<MapInteractionContext> OnInteractReady => _interaction.OnInteractReady;
-    public SubEvent<MapInteractionContext> OnInteractEnd => _interaction.OnInteractEnd;
-    public SubEvent<PinInteractStateChange> OnInteractStateChanged => _interaction.OnInteractStateChanged;
-    public SubEvent<PinSelectStateChange> OnSelectStateChanged => _interaction.OnSelectStateChanged;
-    public SubEventDelta<MapPinVisibilityState> OnVisibilityChanged { get; } = new();
-    public SubEventDelta<bool> OnInRangeChanged { get; } = new();
-    public SubEvent OnHomeTileChanged { get; } = new();
 
     public override void Set(Model m)
     {
@@ -131,7 +116,7 @@ public sealed partial class PinChassis : MControllerBehaviour<PinChassis.Model>,
         else
             RefreshForNoTile();
         _rules = new(this);
-        _interaction.Reset();
+        ResetInteraction();
         SetVisibility(MapPinVisibilityState.Visible);
         CheckRange();
     }
@@ -141,19 +126,6 @@ public sealed partial class PinChassis : MControllerBehaviour<PinChassis.Model>,
     public void AddRule(IPinRuleController rule) => Rules.AddRule(rule);
 
     public void RemoveRule(IPinRuleController rule) => Rules.RemoveRule(rule);
-
-    public void HandleHoverStart() => _interaction.HandleHoverStart();
-
-    public void HandleHoverCancel() => _interaction.HandleHoverCancel();
-
-    public void SetSelectState(PinSelectState select, MapInteractionContext context) =>
-        _interaction.SetSelectState(select, context);
-
-    public void HandleInteractInit(MapInteractionContext context) => _interaction.HandleInteractInit(context);
-
-    public void HandleInteractReady(MapInteractionContext context) => _interaction.HandleInteractReady(context);
-
-    public void HandleInteractEnd(MapInteractionContext context) => _interaction.HandleInteractEnd(context);
 
     public void SetVisibility(MapPinVisibilityState visibility)
     {

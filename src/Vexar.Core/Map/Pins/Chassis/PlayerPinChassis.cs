@@ -4,7 +4,7 @@ namespace Vexar.Core.Map;
 /// The player's avatar on the map: the character's body in its costume, walking after the device's location, and
 /// teleporting with an effect when that is too far to walk. It takes no pin rules.
 /// </summary>
-public sealed partial class PlayerPinChassis : MControllerBehaviour<PlayerPinChassis.Model>, IPlayerPinChassis
+public sealed partial class PlayerPinChassis : PinChassisBehaviour<PlayerPinChassis.Model>, IPlayerPinChassis
 {
     public const float DistanceThresholdForFinishMovement = 0.0025f;
     public const float DistanceThresholdForWalk = 0.00075f;
@@ -65,7 +65,6 @@ public sealed partial class PlayerPinChassis : MControllerBehaviour<PlayerPinCha
     [ResolveStatic]
     private readonly ISuperOstrelShader _superOstrelShader = null!;
 
-    private readonly PinInteraction _interaction = new();
     private CancelBundle _cancels = new();
     private Phase _currentPhase;
     private Vector3 _locationTarget;
@@ -99,9 +98,6 @@ public sealed partial class PlayerPinChassis : MControllerBehaviour<PlayerPinCha
     public float TimeSincePinModelSpawn => 0;
     public float NormalizedRange => 0;
     public float RelevanceScore => 0;
-    public PinSelectState SelectState => _interaction.SelectState;
-    public PinInteractState InteractState => _interaction.InteractState;
-    public bool IsHovered => _interaction.IsHovered;
     public MapPinVisibilityState VisibilityState { get; private set; }
     public Vector3 Position
     {
@@ -139,17 +135,6 @@ public sealed partial class PlayerPinChassis : MControllerBehaviour<PlayerPinCha
 
     public float DistanceFromTarget => Vector3.Distance(MoveTarget with { Y = 0 }, Position with { Y = 0 });
 
-    public SubEvent OnHoverStart => _interaction.OnHoverStart;
-    public SubEvent OnHoverCancel => _interaction.OnHoverCancel;
-    public SubEvent<MapInteractionContext> OnInteractInit => _interaction.OnInteractInit;
-    public SubEvent<MapInteractionContext> OnInteractReady => _interaction.OnInteractReady;
-    public SubEvent<MapInteractionContext> OnInteractEnd => _interaction.OnInteractEnd;
-    public SubEvent<PinInteractStateChange> OnInteractStateChanged => _interaction.OnInteractStateChanged;
-    public SubEvent<PinSelectStateChange> OnSelectStateChanged => _interaction.OnSelectStateChanged;
-    public SubEventDelta<MapPinVisibilityState> OnVisibilityChanged { get; } = new();
-    public SubEventDelta<bool> OnInRangeChanged { get; } = new();
-    public SubEvent OnHomeTileChanged { get; } = new();
-
     public override void Set(Model m)
     {
         base.Set(m);
@@ -169,7 +154,7 @@ public sealed partial class PlayerPinChassis : MControllerBehaviour<PlayerPinCha
         }
         _currentPhase = Phase.Standing;
         RefreshForPhaseChange();
-        _interaction.Reset();
+        ResetInteraction();
         SetVisibility(MapPinVisibilityState.Visible);
     }
 
@@ -201,19 +186,6 @@ public sealed partial class PlayerPinChassis : MControllerBehaviour<PlayerPinCha
 
     public void RemoveRule(IPinRuleController rule) =>
         Log.Info($"{nameof(PlayerPinChassis)}::{nameof(RemoveRule)} IGNORED {rule}");
-
-    public void HandleHoverStart() => _interaction.HandleHoverStart();
-
-    public void HandleHoverCancel() => _interaction.HandleHoverCancel();
-
-    public void SetSelectState(PinSelectState select, MapInteractionContext context) =>
-        _interaction.SetSelectState(select, context);
-
-    public void HandleInteractInit(MapInteractionContext context) => _interaction.HandleInteractInit(context);
-
-    public void HandleInteractReady(MapInteractionContext context) => _interaction.HandleInteractReady(context);
-
-    public void HandleInteractEnd(MapInteractionContext context) => _interaction.HandleInteractEnd(context);
 
     public void SetVisibility(MapPinVisibilityState visibility)
     {
