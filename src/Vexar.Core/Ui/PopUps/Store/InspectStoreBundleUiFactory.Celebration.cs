@@ -1,0 +1,149 @@
+using System.Globalization;
+
+namespace Vexar.Core.Ui;
+
+// What follows a purchase that the server took: sounds, a toast for each bought stack and amount, and a burst of loot;
+// and the buy button of an item's own pop-up, which buys the bundle that the item was found in.
+public sealed partial class InspectStoreBundleUiFactory
+{
+    /// <summary>How long a toast of a purchase stays.</summary>
+    public const float ToastSeconds = 6.66f;
+
+    private void Celebrate(IStoreBundle bundle, ICharacter character, int quantity)
+    {
+        if (_contentRepo.TryGetOut(bundle.M.DiscoveryId, out var discovery) && discovery.SuccessAudioId.IsValid)
+            _audio.Do(new AudioIdSetRequest(discovery.SuccessAudioId, VolumeChannel.UiReward));
+        _audio.Do(
+            new AudioAppAudioArrayRequest(
+                _appResourceRepo.Audio.UiStorePurchaseSuccess,
+                1,
+                VolumeChannel.UiReward,
+                AudioProtocol.Once
+            )
+        );
+
+        // Each toast names the stack as the bundle lists it, however many bundles were bought.
+        for (var i = 0; i < bundle.ItemsPurchased.Length; i++)
+        {
+            var stack = bundle.ItemsPurchased[i];
+            if (stack.Quantity < 1)
+            {
+                Log.Error(
+                    $"{Owner}::DoPurchaseBundle bundle '{bundle.M.KestrumName}' "
+                        + $"item #{i} '{stack.InventoryItemId}' has invalid quantity {stack.Quantity}"
+                );
+                continue;
+            }
+            if (!_contentRepo.TryGetOut(stack.InventoryItemId, out var item))
+                continue;
+            var title = _locRepo.Get(item.Localization.Title);
+            var text =
+                stack.Quantity == 1
+                    ? _locRepo.GetAsEngineKey(AppLocKey.Notification_PurchasedItemOne, title)
+                    : _locRepo.GetAsEngineKey(AppLocKey.Notification_PurchasedItemMultiple, title, stack.Quantity);
+            _notifications.Do(
+                new VexarTextNotification(
+                    text,
+                    HexStyle.NotificationDefault,
+                    ToastSeconds.Some(),
+                    () => InspectBought(character, item)
+                )
+            );
+        }
+
+        for (var i = 0; i < bundle.CurrencyPurchased.Length; i++)
+        {
+            var amount = bundle.CurrencyPurchased[i];
+            if (amount.Value <= 0)
+            {
+                Log.Error(
+                    $"{Owner}::DoPurchaseBundle bundle '{bundle.M.KestrumName}' "
+                        + $"currency #{i} '{amount.CurrencyId}' has invalid quantity {amount.Value}"
+                );
+                continue;
+            }
+            if (!_contentRepo.TryGetOut(amount.CurrencyId, out var currency))
+                continue;
+            _notifications.Do(
+                new VexarTextNotification(
+                    _locRepo.GetAsEngineKey(
+                        "notification/purchased_currency",
+                        _locRepo.Get(currency.CurrencyName),
+                        amount.Value.ToString(CultureInfo.InvariantCulture)
+                    ),
+                    HexStyle.NotificationDefault,
+                    ToastSeconds
+                )
+            );
+        }
+
+        _lootsplosionFactory.UiLootCelebration(bundle.ItemsPurchased, quantity);
+    }
+
+    private void InspectBought(ICharacter character, InventoryItem item)
+    {
+        var viewer = character.Some();
+        _inspectItemUi.Do(
+            _inspectItemUi.GetContext(viewer, viewer, item),
+            InspectItemSettings.DismissableWithCastBlock,
+            InspectItemStyle.Default
+        );
+    }
+
+    // The item pop-up's buy button buys the bundle that the item was inspected with, as many as its picker says.
+    private IInspectItemAction PurchaseInStoreAction() =>
+        InspectItemUtil.CreateActionRequest<
+            InspectItemActionTransactionWidget,
+            InspectItemActionTransactionWidget.Model
+        >(
+            "purchase_in_store",
+            _appResourceRepo.Widgets.InspectItemActionTransaction,
+            context => context.BestStoreBundle.HasVal,
+            context =>
+            {
+                var bundle = context.BestStoreBundle.Val;
+                var price = bundle.M.Price;
+                return new(
+                    context.ViewerO,
+                    context.InspectStartTimeUtc,
+                    price.IsFree ? "FREE" : _locRepo.GetAsEngineKey(AppLocKey.InspectItem_Purchase),
+                    default,
+                    default,
+                    bundle.AreAllEvalsMet,
+                    false,
+                    1,
+                    price.IsFree ? default : price.Some(),
+                    bundle.Some(),
+                    (_, r) => NoMoreLeft(r),
+                    (_, currency, r) => NotEnough(currency, r),
+                    (invoke, r) =>
+                        TryPurchaseBundle(
+                            GetContext(context.ViewerO, default, default),
+                            bundle,
+                            new(invoke.Quantity),
+                            invoke.InspectStartTime,
+                            new FailableRequest(() => r.Respond(InspectItemActionResult.ClosePopUp))
+                        )
+                );
+            }
+        );
+
+    private void NoMoreLeft(Request<InspectItemActionResult> r) =>
+        _alertUi.Do(
+            _locRepo.GetAsEngineKey(AppLocKey.Store_PurchaseLimit_Title),
+            _locRepo.GetAsEngineKey(AppLocKey.Store_DailyLimitReached),
+            _alertUi.LimitExceededStyle,
+            () => r.Respond(InspectItemActionResult.None)
+        );
+
+    private void NotEnough(CurrencyModel currency, Request<InspectItemActionResult> r) =>
+        _alertUi.Do(
+            _locRepo.GetAsEngineKey(AppLocKey.Store_CannotPurchaseNotEnoughCurrency_Title),
+            _locRepo.GetAsEngineKey(
+                AppLocKey.Store_CannotPurchaseNotEnoughCurrency_CannotPurchaseMore,
+                _locRepo.Get(currency.CurrencyName)
+            ),
+            _alertUi.InsufficientFundsStyle,
+            () => r.Respond(InspectItemActionResult.None)
+        );
+}

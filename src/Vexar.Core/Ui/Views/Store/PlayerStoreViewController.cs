@@ -1,0 +1,221 @@
+namespace Vexar.Core.Ui;
+
+/// <summary>
+/// The store: a title, a back button, a tab for each category and one long list with a row for each rack. A tap on
+/// a bundle or an item buys nothing here; the opener inspects it, and the pop-ups that it opens do the buying.
+/// </summary>
+public sealed class PlayerStoreViewController : ViewController<PlayerStoreViewController.Model>
+{
+    [ResolveStatic]
+    private readonly IAnalyticsReporter _analyticsReporter = null!;
+
+    [ResolveStatic]
+    private readonly ILocRepo _locRepo = null!;
+
+    [ResolveStatic]
+    private readonly IStoreApi _storeApi = null!;
+
+    [ResolveStatic]
+    private readonly IAppResourceRepo _appResourceRepo = null!;
+
+    [ResolveStatic]
+    private readonly IAssetRepo _assetRepo = null!;
+
+    [ResolveStatic]
+    private readonly IAssetPool _assetPool = null!;
+
+    internal UiTextLerper _titleText = null!;
+    internal SceneObject _titleBgGo = null!;
+    internal FadeGroup _titleBgAlphaLerper = null!;
+    internal VirtualScrollerBehaviour _storeScroller = null!;
+    internal BackWidget _back = null!;
+    internal UiTransform _categoryRow = null!;
+    internal SceneObject _clipboardGo = null!;
+
+    private CancelBundle _cancels = new();
+    private readonly List<VexarButton> _tabs = [];
+
+    public bool AlwaysShowLog => true;
+    public bool ShowLog => true;
+    public Option<VirtualContentCollection> CurrentContents { get; private set; }
+
+    public override void Set(Model m)
+    {
+        base.Set(m);
+        _analyticsReporter.Report(new StoreOpenedEvent(m.Store.Id, m.Store.DebugName));
+        _titleBgGo.SetActive(false);
+        _titleText.TextLerp.Set(
+            m.TitleOverride.HasValOut(out var title) ? title : _locRepo.GetAsEngineKey(AppLocKey.Store_Title)
+        );
+        _clipboardGo.SetActive(false);
+        _back.Set(new(m.GoBack, true));
+        _cancels += _storeApi.OnPurchase.Subscribe(OnStorePurchase);
+        ShowCategories(m.Store);
+    }
+
+    /// <summary>Makes the list's rows, one for each rack with something to buy, and shows them from the top.</summary>
+    public void FillStore(IEnumerable<IStoreRack> racks)
+    {
+        var contents = new VirtualContentCollection(
+            [.. racks.Select(TryGetRackFab).Where(row => row.HasVal).Select(row => row.Val)]
+        );
+        _storeScroller.SetContent(contents);
+        _storeScroller.ResetInput();
+        CurrentContents = contents.Some();
+    }
+
+    /// <summary>The row of one rack, or none when it has nothing to sell or is of a kind this screen cannot show.</summary>
+    public Option<IVirtualContentElement> TryGetRackFab(IStoreRack rack)
+    {
+        if (!rack.HasAnyPurchasable())
+        {
+            Log.Info($"rack '{rack.Title}' has 0 purchasable bundles");
+            return default;
+        }
+        var widgets = _appResourceRepo.Widgets;
+        var label = $"item_rack_{rack.Title}";
+        var model = new StoreRackWidget.Model(
+            M.Viewer,
+            M.Owner,
+            rack,
+            rack.RackType == RackType.gold
+                ? (_, bundle, r) => InspectBundle(bundle, rack, r)
+                : (item, bundle, r) => InspectItem(item, bundle, rack, r),
+            (bundle, r) => InspectBundle(bundle, rack, r)
+        );
+        switch (rack.RackType)
+        {
+            case RackType.banner:
+                return BannerRow(rack);
+            case RackType.items:
+                return new StoreRackItemWidget.Virtual(_assetPool, widgets.StoreRackItem.Id, label, model);
+            case RackType.bannerRack:
+                return new StoreRackBannerWidget.Virtual(_assetPool, widgets.StoreRackBanner.Id, label, model);
+            case RackType.gold:
+                return new StoreRackCurrencyWidget.Virtual(_assetPool, widgets.StoreRackCurrency.Id, label, model);
+            default:
+                Log.Error($"could not handle {nameof(RackType)} '{rack.RackType}'");
+                return default;
+        }
+    }
+
+    /// <summary>Moves the list to the first rack of the category; without one it stays where it is.</summary>
+    public void OnCatSelected(Id<UiCategoryModel> targetCatId, IRequest catSelectR)
+    {
+        if (CurrentContents.HasValOut(out var contents))
+        {
+            var index = contents.Content.ToList().FindIndex(row => RackOf(row)?.CatId.FastEquals(targetCatId) == true);
+            if (index >= 0)
+                _storeScroller.SetScrollerToIndex(index);
+        }
+        catSelectR.Respond();
+    }
+
+    /// <summary>A banner whose bundle can no longer be bought leaves the list; racks follow their bundles themselves.</summary>
+    public void OnStorePurchase(IStoreBundle purchasedBundle)
+    {
+        if (!CurrentContents.HasValOut(out var contents))
+            return;
+        var visible = purchasedBundle.IsVisibleInStore.Now;
+        Log.Info($"{GetType().Name}::OnStorePurchase '{purchasedBundle.DebugName}' still visible: {visible}");
+        if (visible)
+            return;
+        for (var i = contents.Content.Count - 1; i >= 0; i--)
+            switch (contents.Content[i])
+            {
+                case StoreBannerWidget.Virtual banner when banner.M.Bundle.M.Id == purchasedBundle.M.Id:
+                    contents.RemoveContent(i);
+                    break;
+                case StoreBannerWidget.Virtual or VirtualContentElement<StoreRackWidget, StoreRackWidget.Model>:
+                    break;
+                case var other:
+                    Log.Error($"could not handle {other.GetType().Name} '{other}'");
+                    break;
+            }
+    }
+
+    protected override void OneFrameAfterSet()
+    {
+        if (HasM)
+            FillStore(M.Store.GetAllRacks());
+    }
+
+    protected override void OnShowFinished()
+    {
+        if (NoM || !M.ShowTitleBg)
+            return;
+        _titleBgGo.SetActive(true);
+        _titleBgAlphaLerper.Alpha = 1;
+    }
+
+    protected override void DisposeM()
+    {
+        _cancels.Clear();
+        _tabs.ForEach(tab => tab.SceneObject.Destroy());
+        _tabs.Clear();
+        _storeScroller.ClearContent();
+        _back.End();
+    }
+
+    private Option<IVirtualContentElement> BannerRow(IStoreRack rack)
+    {
+        if (rack.GetVisibleContents().FirstOrDefault() is not { } bundle)
+            return default;
+        var asset = _appResourceRepo.Widgets.StoreBannerDefault.Id;
+        if (bundle.BannerWidgetIdO.HasValOut(out var own))
+        {
+            if (_assetRepo.Prefabs.Exists.Has(own))
+                asset = own;
+            else
+                Log.Warning($"could not resolve store banner widget '{own}'");
+        }
+        return new StoreBannerWidget.Virtual(
+            _assetPool,
+            asset,
+            $"banner_{rack.Title}",
+            new(
+                M.Viewer,
+                M.Owner,
+                bundle,
+                (item, r) => InspectItem(item, bundle, rack, r),
+                (tapped, r) => InspectBundle(tapped, rack, r)
+            )
+        );
+    }
+
+    private void InspectItem(InventoryItem item, IStoreBundle bundle, IStoreRack rack, Request r) =>
+        M.OnInspectItem(new(item, bundle.Some(), [bundle], rack), r);
+
+    private void InspectBundle(IStoreBundle bundle, IStoreRack rack, Request r) =>
+        M.OnInspectStoreBundle(new(bundle, rack, M.Store), r);
+
+    private static IStoreRack? RackOf(IVirtualContentElement row) =>
+        row switch
+        {
+            VirtualContentElement<StoreRackWidget, StoreRackWidget.Model> rack => rack.M.Rack,
+            StoreBannerWidget.Virtual banner => banner.Rack,
+            _ => null,
+        };
+
+    public readonly record struct Model(
+        ICharacter Viewer,
+        ICharacter Owner,
+        bool ShowTitleBg,
+        IStoreDeployment Store,
+        Option<string> TitleOverride,
+        Action<InspectItemData, Request> OnInspectItem,
+        Action<InspectBundleData, Request> OnInspectStoreBundle,
+        UiGoBack GoBack
+    ) : IFlowModel;
+
+    /// <summary>An item tapped in a rack or banner, with the bundle it was tapped in.</summary>
+    public readonly record struct InspectItemData(
+        InventoryItem Item,
+        Option<IStoreBundle> BestBundleO,
+        IEnumerable<IStoreBundle> RelevantStoreBundles,
+        IStoreRack Rack
+    );
+
+    /// <summary>A bundle tapped in a rack or banner.</summary>
+    public readonly record struct InspectBundleData(IStoreBundle Bundle, IStoreRack Rack, IStoreDeployment Store);
+}

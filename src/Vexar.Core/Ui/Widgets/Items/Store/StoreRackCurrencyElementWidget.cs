@@ -1,0 +1,71 @@
+namespace Vexar.Core.Ui;
+
+/// <summary>A bundle of a currency rack: its price, its limit and a turning model of what it gives.</summary>
+public sealed class StoreRackCurrencyElementWidget : StoreRackElementWidget<StoreRackCurrencyElementWidget.Model>
+{
+    [ResolveStatic]
+    private readonly IAssetRepo _assetRepo = null!;
+
+    internal SceneObject _hasCurrencyAnatomySpacerGo = null!;
+
+    protected override ICharacter Viewer => M.Viewer;
+    protected override IStoreBundle Bundle => M.Bundle;
+    protected override Action OnSelect => M.OnSelect;
+
+    protected override void ShowCurrencyAnatomy(bool show)
+    {
+        base.ShowCurrencyAnatomy(show);
+        _hasCurrencyAnatomySpacerGo.SetActive(show);
+    }
+
+    protected override void CreateContents() => CreateItemPreview();
+
+    /// <summary>The bundle's own preview, or else the model of what it mainly gives.</summary>
+    public void CreateItemPreview()
+    {
+        AssetId<InventoryItemAnatomy> preview;
+        if (Bundle.PreviewItemIdO.HasValOut(out var own))
+            preview = own;
+        else if (
+            Bundle.TryGetPrimaryOutputId().HasValOut(out var outputId)
+            && _contentRepo.TryGetOut(outputId, out var item)
+            && _assetRepo.Prefabs.Exists.Has(item.AnatomyId)
+        )
+            preview = item.AnatomyId;
+        else if (
+            Bundle.CurrencyPurchased is [var first, ..]
+            && _contentRepo.TryGetOut(first.CurrencyId, out var currency)
+            && _assetRepo.Prefabs.Exists.Has(currency.AnatomyId)
+        )
+            // A bundle of gold shows the gold it gives.
+            preview = currency.AnatomyId;
+        else
+        {
+            Log.Error($"{GetType().Name}::CreateItemPreview could not handle bundle '{Bundle.M.KestrumName}'");
+            return;
+        }
+
+        var mId = MId;
+        Fabs.Add(
+            _pools
+                .GetForUi(
+                    preview,
+                    _slotFootprint,
+                    response =>
+                    {
+                        if (HasM && mId == MId && response.FabO.HasValOut(out var anatomy))
+                            anatomy.SetContext(
+                                ScalingSpace.Ui,
+                                1,
+                                InventoryItemAnatomyState.Active,
+                                InventoryItemAnatomyRefNode.Slot
+                            );
+                    }
+                )
+                .Ref
+        );
+    }
+
+    public readonly record struct Model(ICharacter Viewer, ICharacter Owner, IStoreBundle Bundle, Action OnSelect)
+        : IFlowModel;
+}
