@@ -68,6 +68,7 @@ public sealed class MapspacePlayableDirectorSystem : IMapspacePlayableDirector, 
         Register<ConversationPlayableModel>(new ConversationPlayableHandler(baseChain));
         Register<CelebrateOutcomePlayableModel>(new CelebrateOutcomePlayableHandler(celebrateChain));
         Register<NpcPlayableModel>(new NpcPlayableHandler(baseChain));
+        Register<TravelingMerchantPlayableModel>(new StorePlayableHandler());
     }
 
     /// <summary>Adds the handler for a kind of playable.</summary>

@@ -328,6 +328,9 @@ public sealed class CommonSystemsInstaller : NonMonoStaticSystemsInstaller
     [StaticSystem]
     public IInspectQuestUi InspectQuestUi { get; } = new InspectQuestUiFactory();
 
+    [StaticSystem]
+    public IInspectStoreBundleUi InspectStoreBundleUi { get; } = new InspectStoreBundleUiFactory();
+
     // Resources and profiling
     [StaticSystem]
     public IAppResourceRepo AppResourceRepo { get; } = new AppResourceRepoSystem();

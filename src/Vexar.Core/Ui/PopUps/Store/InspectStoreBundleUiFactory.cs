@@ -155,7 +155,7 @@ public sealed partial class InspectStoreBundleUiFactory : IInspectStoreBundleUi,
 
         void OnNoMoreLeft(Request viewR)
         {
-            var emblem = _emblemFactory.Get(_appResourceRepo.Sprites.EmblemNoMoney.Val);
+            var emblem = _emblemFactory.Get(_appResourceRepo.Sprites.EmblemNoMoney.Id);
             _alertUi.Do(
                 emblem,
                 _locRepo.GetAsEngineKey(AppLocKey.Store_PurchaseLimit_Title),
@@ -172,7 +172,7 @@ public sealed partial class InspectStoreBundleUiFactory : IInspectStoreBundleUi,
         void OnNotEnoughCurrency(CurrencyModel currency, Request viewR)
         {
             Log.Info($"{Owner} inspect bundle not enough currency");
-            var emblem = _emblemFactory.Get(_appResourceRepo.Sprites.EmblemNoMoney.Val);
+            var emblem = _emblemFactory.Get(_appResourceRepo.Sprites.EmblemNoMoney.Id);
             _alertUi.Do(
                 emblem,
                 _locRepo.GetAsEngineKey(AppLocKey.Store_CannotPurchaseNotEnoughCurrency_Title),
@@ -303,9 +303,7 @@ public sealed partial class InspectStoreBundleUiFactory : IInspectStoreBundleUi,
                     _locRepo.GetAsEngineKey(LimitMessageKey(limitType)),
                     _alertUi.LimitExceededStyle,
                     () =>
-                        inner.Respond(
-                            new StorePurchaseVexarException(PurchaseFailureType.PurchaseLimitMet, limitType)
-                        )
+                        inner.Respond(new StorePurchaseVexarException(PurchaseFailureType.PurchaseLimitMet, limitType))
                 );
                 return;
             }

@@ -46,7 +46,12 @@ public sealed class SharedUserHeaderUiSystem
     [ResolveStatic]
     private readonly IContentRepo _contentRepo = null!;
 
+    private Action<Request>? _onPurchaseMoreCurrency;
+
     protected override UiSortLayer SortLayer => UiSortLayer.MainPlusOne;
+
+    public void SetOnPurchaseMoreCurrency(Action<Request>? onPurchaseMoreCurrency) =>
+        _onPurchaseMoreCurrency = onPurchaseMoreCurrency;
 
     public void SetStyle(UserHeaderStyle style, AnimProtocol animP)
     {
@@ -68,7 +73,7 @@ public sealed class SharedUserHeaderUiSystem
             _userPresence.LocalCharacterO,
             OnBuffSelect,
             OnQuestSelect,
-            null
+            _onPurchaseMoreCurrency
         );
 
     protected override Transition GetDefaultShowTransition() =>

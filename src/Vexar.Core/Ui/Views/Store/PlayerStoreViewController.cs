@@ -29,11 +29,10 @@ public sealed class PlayerStoreViewController : ViewController<PlayerStoreViewCo
     internal FadeGroup _titleBgAlphaLerper = null!;
     internal VirtualScrollerBehaviour _storeScroller = null!;
     internal BackWidget _back = null!;
-    internal UiTransform _categoryRow = null!;
+    internal PlayerCategorySelectorWidget _categorySelector = null!;
     internal SceneObject _clipboardGo = null!;
 
     private CancelBundle _cancels = new();
-    private readonly List<VexarButton> _tabs = [];
 
     public bool AlwaysShowLog => true;
     public bool ShowLog => true;
@@ -50,15 +49,35 @@ public sealed class PlayerStoreViewController : ViewController<PlayerStoreViewCo
         _clipboardGo.SetActive(false);
         _back.Set(new(m.GoBack, true));
         _cancels += _storeApi.OnPurchase.Subscribe(OnStorePurchase);
-        ShowCategories(m.Store);
+        PlayerCategoryWidget.Model[] tabs =
+        [
+            .. m
+                .Store.GetCats()
+                .Select(cat =>
+                {
+                    var id = cat.CategoryModel.Id;
+                    return new PlayerCategoryWidget.Model(
+                        _locRepo.Get(cat.CategoryModel.Title),
+                        cat.CategoryModel.Priority,
+                        cat.CategoryModel.KestrumName ?? "",
+                        id.Some(),
+                        default,
+                        cat.HasHighlight,
+                        Palette.CategorySelectedColor,
+                        Palette.CategoryDeselectedColor,
+                        r => OnCatSelected(id, r)
+                    );
+                }),
+        ];
+        _categorySelector.Set(new(PlayerCategorySelectorWidget.LayoutStyle.Grid, 0, tabs, true, new(false, true)));
     }
 
     /// <summary>Makes the list's rows, one for each rack with something to buy, and shows them from the top.</summary>
     public void FillStore(IEnumerable<IStoreRack> racks)
     {
-        var contents = new VirtualContentCollection(
-            [.. racks.Select(TryGetRackFab).Where(row => row.HasVal).Select(row => row.Val)]
-        );
+        var contents = new VirtualContentCollection([
+            .. racks.Select(TryGetRackFab).Where(row => row.HasVal).Select(row => row.Val),
+        ]);
         _storeScroller.SetContent(contents);
         _storeScroller.ResetInput();
         CurrentContents = contents.Some();
@@ -88,11 +107,11 @@ public sealed class PlayerStoreViewController : ViewController<PlayerStoreViewCo
             case RackType.banner:
                 return BannerRow(rack);
             case RackType.items:
-                return new StoreRackItemWidget.Virtual(_assetPool, widgets.StoreRackItem.Id, label, model);
+                return Row(new StoreRackItemWidget.Virtual(_assetPool, widgets.StoreRackItem.Id, label, model));
             case RackType.bannerRack:
-                return new StoreRackBannerWidget.Virtual(_assetPool, widgets.StoreRackBanner.Id, label, model);
+                return Row(new StoreRackBannerWidget.Virtual(_assetPool, widgets.StoreRackBanner.Id, label, model));
             case RackType.gold:
-                return new StoreRackCurrencyWidget.Virtual(_assetPool, widgets.StoreRackCurrency.Id, label, model);
+                return Row(new StoreRackCurrencyWidget.Virtual(_assetPool, widgets.StoreRackCurrency.Id, label, model));
             default:
                 Log.Error($"could not handle {nameof(RackType)} '{rack.RackType}'");
                 return default;
@@ -126,7 +145,7 @@ public sealed class PlayerStoreViewController : ViewController<PlayerStoreViewCo
                 case StoreBannerWidget.Virtual banner when banner.M.Bundle.M.Id == purchasedBundle.M.Id:
                     contents.RemoveContent(i);
                     break;
-                case StoreBannerWidget.Virtual or VirtualContentElement<StoreRackWidget, StoreRackWidget.Model>:
+                case StoreBannerWidget.Virtual or IStoreRackRow:
                     break;
                 case var other:
                     Log.Error($"could not handle {other.GetType().Name} '{other}'");
@@ -140,7 +159,7 @@ public sealed class PlayerStoreViewController : ViewController<PlayerStoreViewCo
             FillStore(M.Store.GetAllRacks());
     }
 
-    protected override void OnShowFinished()
+    protected override void OneFrameAfterIntroFinished()
     {
         if (NoM || !M.ShowTitleBg)
             return;
@@ -151,11 +170,12 @@ public sealed class PlayerStoreViewController : ViewController<PlayerStoreViewCo
     protected override void DisposeM()
     {
         _cancels.Clear();
-        _tabs.ForEach(tab => tab.SceneObject.Destroy());
-        _tabs.Clear();
+        _categorySelector.End();
         _storeScroller.ClearContent();
         _back.End();
     }
+
+    private static Option<IVirtualContentElement> Row(IVirtualContentElement row) => row.Some();
 
     private Option<IVirtualContentElement> BannerRow(IStoreRack rack)
     {
@@ -169,17 +189,22 @@ public sealed class PlayerStoreViewController : ViewController<PlayerStoreViewCo
             else
                 Log.Warning($"could not resolve store banner widget '{own}'");
         }
-        return new StoreBannerWidget.Virtual(
-            _assetPool,
-            asset,
-            $"banner_{rack.Title}",
-            new(
-                M.Viewer,
-                M.Owner,
-                bundle,
-                (item, r) => InspectItem(item, bundle, rack, r),
-                (tapped, r) => InspectBundle(tapped, rack, r)
+        return Row(
+            new StoreBannerWidget.Virtual(
+                _assetPool,
+                asset,
+                $"banner_{rack.Title}",
+                new(
+                    M.Viewer,
+                    M.Owner,
+                    bundle,
+                    (item, r) => InspectItem(item, bundle, rack, r),
+                    (tapped, r) => InspectBundle(tapped, rack, r)
+                )
             )
+            {
+                Rack = rack,
+            }
         );
     }
 
@@ -192,7 +217,7 @@ public sealed class PlayerStoreViewController : ViewController<PlayerStoreViewCo
     private static IStoreRack? RackOf(IVirtualContentElement row) =>
         row switch
         {
-            VirtualContentElement<StoreRackWidget, StoreRackWidget.Model> rack => rack.M.Rack,
+            IStoreRackRow rack => rack.Rack,
             StoreBannerWidget.Virtual banner => banner.Rack,
             _ => null,
         };

@@ -14,6 +14,12 @@ public static class HubEntries
             map => map.OpenPlayer(PlayerFlow.Entry.Inventory, UserHeaderStyle.Minimal)
         ),
         new(
+            AppLocKey.Store_Title,
+            sprites => sprites.PlayerDirectoryStoreIcon,
+            map => map.OpenStore(),
+            Node: flow => flow.Store
+        ),
+        new(
             AppLocKey.Zedoz_Title,
             sprites => sprites.PlayerDirectoryZedozIcon,
             map => map.OpenZedoz(),

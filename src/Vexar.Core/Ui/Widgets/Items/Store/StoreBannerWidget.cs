@@ -128,7 +128,8 @@ public class StoreBannerWidget : MControllerBehaviour<StoreBannerWidget.Model>, 
             _titleBgImage.Color = _activeFrame.BackgroundColor;
         if (_hasHighlightGo)
             _highlightGo?.SetActive(bundle.HasHighlight.Now);
-        LocalizedPriceStr = record.Price.Value >= 1 ? record.Price.Value.ToString(CultureInfo.InvariantCulture) : "FREE";
+        LocalizedPriceStr =
+            record.Price.Value >= 1 ? record.Price.Value.ToString(CultureInfo.InvariantCulture) : "FREE";
 
         var hasCurrency = _contentRepo.TryGetOut(record.Price.CurrencyId, out var currency);
         if (!hasCurrency)
@@ -144,9 +145,9 @@ public class StoreBannerWidget : MControllerBehaviour<StoreBannerWidget.Model>, 
 
         if (hasCurrency)
         {
-            _priceCurrencyFab = Anatomy(currency.AnatomyId, _priceAnatomyFootprint, 1.7f).Some();
+            _priceCurrencyFab = Anatomy(currency!.AnatomyId, _priceAnatomyFootprint, 1.7f).Some();
             if (onSale && _normalPriceAnatomyFootprint is not null)
-                _normalPriceCurrencyFab = Anatomy(currency.AnatomyId, _normalPriceAnatomyFootprint, 1).Some();
+                _normalPriceCurrencyFab = Anatomy(currency!.AnatomyId, _normalPriceAnatomyFootprint, 1).Some();
         }
 
         if (_showPreview)
@@ -297,13 +298,15 @@ public class StoreBannerWidget : MControllerBehaviour<StoreBannerWidget.Model>, 
                 bundle.M.Price.Value > 0 ? bundle.M.Price.Some() : default
             ),
             AnimProtocol.Skip,
-            ((Action<ItemSlotWidget>)(
-                _ =>
-                {
-                    Log.Info($"banner slot clicked w '{item}'");
-                    onInspect(item, Request.Empty);
-                }
-            )).Some(),
+            (
+                (Action<ItemSlotWidget>)(
+                    _ =>
+                    {
+                        Log.Info($"banner slot clicked w '{item}'");
+                        onInspect(item, Request.Empty);
+                    }
+                )
+            ).Some(),
             default
         );
         _itemSlotFabs.Add(_pools.GetForUi(_itemSlotFactory.GetItemSlotId(stack.InventoryItemId), parent, model).Ref);
@@ -314,6 +317,9 @@ public class StoreBannerWidget : MControllerBehaviour<StoreBannerWidget.Model>, 
         : VirtualContentElement<StoreBannerWidget, Model>(assetPool, asset, debugLabel, m)
     {
         public override float DefaultHeight => StoreBannerWidget.DefaultHeight;
+
+        /// <summary>The rack that the banner stands for, which its model does not name.</summary>
+        public IStoreRack? Rack { get; init; }
     }
 
     public readonly record struct Model(

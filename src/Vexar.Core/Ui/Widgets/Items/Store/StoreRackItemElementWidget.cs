@@ -33,9 +33,7 @@ public sealed class StoreRackItemElementWidget : StoreRackElementWidget<StoreRac
     {
         var hasLimit = Bundle.TryGetMostImmediatePurchaseLimit(out var remaining, out var limit, out var type);
         if (_hasHighlightGo && _highlightGo is not null)
-            _highlightGo.SetActive(
-                Bundle.HasHighlight.Now && Bundle.AreAllEvalsMet && (!hasLimit || remaining > 0)
-            );
+            _highlightGo.SetActive(Bundle.HasHighlight.Now && Bundle.AreAllEvalsMet && (!hasLimit || remaining > 0));
         if (_showLog)
             Log.Info(
                 $"{GetType().Name}::{nameof(RefreshUiForRemainingPurchases)} @ {Bundle} "

@@ -63,8 +63,8 @@ public abstract class StoreRackWidget : MControllerBehaviour<StoreRackWidget.Mod
     public abstract float GetEstimatedContentHeight(IStoreRack rack);
 
     public float GetVirtualContentHeight(IVirtualContentElement element, VirtualContentHeightParams p) =>
-        element is VirtualContentElement<StoreRackWidget, Model> own && IsOwnRow(element)
-            ? GetEstimatedContentHeight(own.M.Rack)
+        element is IStoreRackRow own && IsOwnRow(element)
+            ? GetEstimatedContentHeight(own.Rack)
             : MathF.Max(_layout.PreferredHeight, _layout.MinHeight);
 
     protected abstract bool IsOwnRow(IVirtualContentElement element);
@@ -125,10 +125,6 @@ public abstract class StoreRackWidget : MControllerBehaviour<StoreRackWidget.Mod
         return true;
     }
 
-    /// <summary>The template of a kind of rack, as the rows of the store's list borrow it.</summary>
-    public static AssetId<StoreRackWidget> AsRack<T>(AssetId<T> asset)
-        where T : StoreRackWidget => new(asset.ResourceName, asset.FolderName);
-
     private IEnumerator FillRack()
     {
         var tIndex = 0;
@@ -159,6 +155,12 @@ public abstract class StoreRackWidget : MControllerBehaviour<StoreRackWidget.Mod
     ) : IFlowModel;
 }
 
+/// <summary>A row of the store's list that shows one rack.</summary>
+public interface IStoreRackRow
+{
+    IStoreRack Rack { get; }
+}
+
 /// <summary>A rack of bundles shown as banners, two to a row.</summary>
 public sealed class StoreRackBannerWidget : StoreRackWidget
 {
@@ -182,7 +184,11 @@ public sealed class StoreRackBannerWidget : StoreRackWidget
 
     /// <summary>A row of the store's list that shows one banner rack.</summary>
     public sealed class Virtual(IAssetPool assetPool, AssetId<StoreRackBannerWidget> asset, string debugLabel, Model m)
-        : VirtualContentElement<StoreRackWidget, Model>(assetPool, AsRack(asset), debugLabel, m);
+        : VirtualContentElement<StoreRackBannerWidget, Model>(assetPool, asset, debugLabel, m),
+            IStoreRackRow
+    {
+        public IStoreRack Rack => M.Rack;
+    }
 }
 
 /// <summary>A rack of currency bundles, four to a row.</summary>
@@ -215,7 +221,10 @@ public sealed class StoreRackCurrencyWidget : StoreRackWidget
         AssetId<StoreRackCurrencyWidget> asset,
         string debugLabel,
         Model m
-    ) : VirtualContentElement<StoreRackWidget, Model>(assetPool, AsRack(asset), debugLabel, m);
+    ) : VirtualContentElement<StoreRackCurrencyWidget, Model>(assetPool, asset, debugLabel, m), IStoreRackRow
+    {
+        public IStoreRack Rack => M.Rack;
+    }
 }
 
 /// <summary>A rack of item bundles, two to a row, each with a slot of its main item.</summary>
@@ -248,7 +257,13 @@ public sealed class StoreRackItemWidget : StoreRackWidget
             AppResourceRepo.Widgets.StoreRackItemElement.Id,
             bundle,
             tIndex,
-            new StoreRackItemElementWidget.Model(M.Viewer, M.Owner, bundle, StoreItemSlotStyle, () => OnSelect(bundle, first))
+            new StoreRackItemElementWidget.Model(
+                M.Viewer,
+                M.Owner,
+                bundle,
+                StoreItemSlotStyle,
+                () => OnSelect(bundle, first)
+            )
         );
     }
 
@@ -269,5 +284,9 @@ public sealed class StoreRackItemWidget : StoreRackWidget
 
     /// <summary>A row of the store's list that shows one item rack.</summary>
     public sealed class Virtual(IAssetPool assetPool, AssetId<StoreRackItemWidget> asset, string debugLabel, Model m)
-        : VirtualContentElement<StoreRackWidget, Model>(assetPool, AsRack(asset), debugLabel, m);
+        : VirtualContentElement<StoreRackItemWidget, Model>(assetPool, asset, debugLabel, m),
+            IStoreRackRow
+    {
+        public IStoreRack Rack => M.Rack;
+    }
 }

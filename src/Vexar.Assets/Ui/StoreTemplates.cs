@@ -1,0 +1,212 @@
+namespace Vexar.Assets;
+
+/// <summary>The store: its screen, the pop-up of a bundle, its racks and the banners and elements on them.</summary>
+internal sealed class StoreTemplates : IAssetSource
+{
+    /// <summary>A banner's height as a row of its own in the store's list, and as a cell of a banner rack.</summary>
+    public const float BannerHeight = 700;
+
+    // The list's rows are 912 wide: two or four cells to a row, with a gap between them.
+    private static readonly Vector2 ItemCell = new(448, 560);
+    private static readonly Vector2 BannerCell = new(448, BannerHeight);
+    private static readonly Vector2 CurrencyCell = new(216, 440);
+
+    public void Register(AssetRegistrar assets)
+    {
+        assets.View<PlayerStoreViewController>(nameof(IAppViewRepo.PlayerStore), Store);
+        assets.View<PopUpInspectStoreBundleViewController>(nameof(IAppViewRepo.PopUpInspectStoreBundle), Bundle);
+        assets.Widget<StoreBannerWidget>(nameof(IAppWidgetRepo.StoreBannerDefault), Banner);
+        assets.Widget<StoreRackItemWidget>(nameof(IAppWidgetRepo.StoreRackItem), rack => Rack(rack, 2, ItemCell));
+        assets.Widget<StoreRackBannerWidget>(nameof(IAppWidgetRepo.StoreRackBanner), rack => Rack(rack, 2, BannerCell));
+        assets.Widget<StoreRackCurrencyWidget>(
+            nameof(IAppWidgetRepo.StoreRackCurrency),
+            rack => Rack(rack, 4, CurrencyCell)
+        );
+        assets.Widget<StoreRackItemElementWidget>(nameof(IAppWidgetRepo.StoreRackItemElement), ItemElement);
+        assets.Widget<StoreRackCurrencyElementWidget>(nameof(IAppWidgetRepo.StoreRackCurrencyElement), CurrencyElement);
+        assets.Widget<VirtualContentSpacerWidget>(nameof(IAppWidgetRepo.VirtualContentSpacer), _ => { });
+    }
+
+    private static void Store(PlayerStoreViewController view)
+    {
+        var screen = view.Screen();
+        // The user header's own strip, which stays over the store.
+        screen.Box("under_user_header").Tall(150);
+        var header = screen.Box("header").Tall(120);
+        var titleBg = header.Plate(Theme.Raised).Covering(new Padding(Theme.Margin, 0));
+        view._titleBgGo = titleBg.SceneObject;
+        view._titleBgAlphaLerper = titleBg.Add<FadeGroup>();
+        view._titleText = header.Title().Centered().OneLine().Shrinking().Covering().Lerped();
+        var tabs = GameAssets.Widget<PlayerCategorySelectorWidget>(nameof(IAppWidgetRepo.PlayerCategorySelector));
+        view._categorySelector = screen.Transform.Nest("tabs", tabs);
+        view._storeScroller = screen.VirtualList(Theme.Pad, new Padding(Theme.Gap, Theme.Gap, Theme.Gap, 240));
+        view._back = view.Back();
+        view._clipboardGo = view.IconButton("copy").At(Alignment.Bottom, Theme.Touch, Theme.Touch, 220, 92).SceneObject;
+    }
+
+    private static void Rack(StoreRackWidget rack, int columns, Vector2 cell)
+    {
+        rack.AsColumn(Theme.Gap);
+        var title = rack.Box("title").Tall(80);
+        var image = title.Plate(Theme.Raised).Covering();
+        rack._titleImageGo = image.SceneObject;
+        rack._titleText = title.Heading().Centered().OneLine().Covering().Lerped();
+        var grid = rack.Grid(columns, cell.X, Theme.Gap).Named("grid");
+        rack._t = grid;
+        rack._grid = grid.Get<GridLayout>()!;
+        rack._grid.CellSize = cell;
+        rack._grid.Spacing = new(Theme.Gap, 0);
+        rack._layout = rack.Get<LayoutSize>() ?? rack.SceneObject.Add<LayoutSize>();
+    }
+
+    private static void Banner(StoreBannerWidget banner)
+    {
+        var card = banner.Card().Covering();
+        banner.Tall(BannerHeight);
+        banner._layout = banner.Get<LayoutSize>()!;
+        var title = card.Box("title").Tall(96);
+        banner._titleBgImage = title.Plate().Covering();
+        banner._applyBundleFrameColorToTitle = true;
+        banner._titleText = title
+            .Label(size: Theme.HeadingSize)
+            .Bold()
+            .Centered()
+            .OneLine()
+            .Shrinking()
+            .Outlined()
+            .Covering(new Padding(Theme.Pad, 0))
+            .Lerped();
+        var highlight = banner.Icon("sparkles", 56, Theme.Gold).At(Alignment.TopRight, 56, 56, -16, -16);
+        (banner._hasHighlightGo, banner._highlightGo) = (true, highlight.SceneObject);
+
+        var stage = card.Box("stage").Growing();
+        stage.Picture("glow", Theme.Accent with { A = 0.35f }).At(Alignment.Center, 420, 420);
+        banner._bundleContentLayout = stage.Row(Theme.Gap, Alignment.Center).Named("contents").Covering();
+        banner._itemPreviewParent = stage.ItemStand(260);
+
+        var limit = card.Row(Theme.Gap, Alignment.Center).Named("limit").Tall(48);
+        limit.Note("Left:").OneLine();
+        banner._purchaseLimitRemainingText = limit.Label(size: Theme.SmallSize).Bold().OneLine().Lerped();
+        (banner._hasPurchaseLimitGo, banner._purchaseLimitGo) = (true, limit.SceneObject);
+
+        var buy = card.Button("", color: Theme.Accent).Tall(Theme.Touch);
+        banner._purchaseButton = buy;
+        var face = buy.Caption.Transform.Parent!;
+        buy.Caption.SceneObject.SetActive(false);
+        var price = face.Row(Theme.Gap, Alignment.Center).Named("price").Covering();
+        banner._priceAnatomyFootprint = price.Box("currency").Sized(64).ItemStand(64);
+        banner._purchaseText = price.Label(size: Theme.HeadingSize).Bold().OneLine().Lerped();
+    }
+
+    private static void ItemElement(StoreRackItemElementWidget element)
+    {
+        var card = element.Card().Covering();
+        element._titleText = card.Label().Bold().Centered().OneLine().Shrinking().Tall(56).Lerped();
+        element._slotFootprint = card.Box("slot")
+            .Tall(Theme.SlotSize + ItemSlotTemplates.LabelHeight)
+            .AsRow(align: Alignment.Center);
+        element._slotFootprint.SceneObject.Get<StackLayout>()!.ChildAlignment = Alignment.Center;
+        Price(element, card);
+        element._selectButton = card.Pressable(Theme.Raised);
+        var highlight = element.Icon("sparkles", 48, Theme.Gold).At(Alignment.TopRight, 48, 48, -12, -12);
+        (element._hasHighlightGo, element._highlightGo) = (true, highlight.SceneObject);
+    }
+
+    private static void CurrencyElement(StoreRackCurrencyElementWidget element)
+    {
+        var card = element.Card().Covering();
+        element._slotFootprint = card.Box("preview").Tall(120).ItemStand(120);
+        element._titleText = card.Label(size: Theme.SmallSize).Bold().Centered().Shrinking().Tall(84).Lerped();
+        var (_, spacer) = Price(element, card);
+        element._hasCurrencyAnatomySpacerGo = spacer;
+        element._selectButton = card.Pressable(Theme.Raised);
+    }
+
+    /// <summary>The price with its currency's model, and the purchases left, at the foot of an element.</summary>
+    private static (UiTransform Row, SceneObject Spacer) Price<T>(StoreRackElementWidget<T> element, Image card)
+        where T : struct, IFlowModel
+    {
+        var limit = card.Row(Theme.Gap, Alignment.Center).Named("limit").Tall(44);
+        element._remainingPurchasesText = limit.Label(size: Theme.SmallSize).Bold().Centered().OneLine().Lerped();
+        element._remainingPurchasesGo = limit.SceneObject;
+        var price = card.Row(Theme.Gap, Alignment.Center).Named("price").Tall(72);
+        var stand = price.Box("currency").Sized(60);
+        element._currencyAnatomyFootprint = stand.ItemStand(60);
+        element._currencyAnatomyFootprintGo = stand.SceneObject;
+        var spacer = price.Box("spacer").Sized(Theme.Gap, 1);
+        element._currencyText = price.Label(size: Theme.HeadingSize).Bold().OneLine().Lerped();
+        return (price, spacer.SceneObject);
+    }
+
+    private static void Bundle(PopUpInspectStoreBundleViewController view)
+    {
+        view._offPanelDismissButton = view.Picture(null, Color.Clear).Named("outside").Clickable();
+        var dialog = view.Dialog(960);
+        dialog.Transform.LocalPosition += new Vector3(0, 60, 0);
+        view._titleText = dialog
+            .Plate(Theme.Raised)
+            .Tall(96)
+            .Label(size: Theme.HeadingSize)
+            .Bold()
+            .Centered()
+            .OneLine()
+            .Shrinking()
+            .Outlined()
+            .Covering(new Padding(Theme.Pad, 0))
+            .Lerped();
+
+        var stage = dialog.Box("stage").Tall(300);
+        view._emblemGo = stage.SceneObject;
+        view._slotBackgroundImage = stage.Picture("glow").At(Alignment.Center, 400, 400);
+        view._pipImageLerpers =
+        [
+            stage.Icon("sparkles", 48).At(Alignment.TopLeft, 48, 48, 40, -20),
+            stage.Icon("sparkles", 48).At(Alignment.BottomRight, 48, 48, -40, 20),
+        ];
+        view._usageGo = stage.Icon("question", 48).At(Alignment.TopRight, 48, 48).SceneObject;
+        var turner = stage.Picture(null, Color.Clear).Named("turner").Solid().At(Alignment.Center, 300, 300);
+        view._emblemRoot = turner.Box("emblem").At(Alignment.Center, 260, 260);
+        view._emblemDrag = turner.SceneObject.Add<DraggableOrbitController>(drag =>
+        {
+            (drag._localRectT, drag._dragTarget) = ((UiTransform)turner.Transform, view._emblemRoot);
+            (drag._passiveRotByAxis, drag._dragSensitivity) = (new(0, 25, 0), new(180, 360));
+        });
+        view._noEmblemSpacerGo = dialog.Box("no_emblem").Tall(Theme.Gap).SceneObject;
+
+        var details = dialog.List().Tall(520);
+        var column = details.Content;
+        view._descriptionText = column.Label().Centered().Lerped();
+        view._descriptionGo = view._descriptionText.SceneObject;
+        view._descriptionSpacer = column.Box("description_spacer").Tall(Theme.Gap).SceneObject;
+        view._dailyPurchaseLimitText = column.Label().Bold().Centered().Lerped();
+        view._dailyPurchaseLimitGo = view._dailyPurchaseLimitText.SceneObject;
+        view._dailyPurchaseLimitSpacer = column.Box("limit_spacer").Tall(Theme.Gap).SceneObject;
+        var contents = column.Column(0);
+        (view._bundleContentsGo, view._bundleContentsLayout) = (contents.SceneObject, contents);
+        view._bundleContentsSpacer = column.Box("contents_spacer").Tall(Theme.Gap).SceneObject;
+        view._evalText = column.Label().Centered().Colored(Theme.Gold).Lerped();
+        view._evalGo = view._evalText.SceneObject;
+        view._evalSpacer = column.Box("eval_spacer").Tall(Theme.Gap).SceneObject;
+        view._developerText = column.Note().Centered().Terminal().Lerped();
+        view._developerGo = view._developerText.SceneObject;
+
+        var quantity = dialog.Row(Theme.Gap, Alignment.Center).Tall(Theme.Touch);
+        view._quantityGo = quantity.SceneObject;
+        view._quantityMinusButton = quantity.IconButton("minus");
+        view._quantityText = quantity.Label(size: Theme.HeadingSize).Bold().Centered().OneLine().Growing().Lerped();
+        view._quantityPlusButton = quantity.IconButton("plus");
+        view._quantitySpacer = dialog.Box("quantity_spacer").Tall(1).SceneObject;
+
+        var actions = dialog.Box("actions").Tall(Theme.Touch);
+        var row = actions.Row(Theme.Gap, Alignment.Center).Covering();
+        var transaction = GameAssets.Widget<InspectItemActionTransactionWidget>(
+            nameof(IAppWidgetRepo.InspectItemActionTransaction)
+        );
+        view._transactionWidget = row.Transform.Nest("buy", transaction);
+        view._actionCastBlock = actions.Picture(null, Color.Clear).Named("busy").Solid().Covering().SceneObject;
+
+        view._back = view.Back();
+        view._clipboardButton = view.IconButton("copy").At(Alignment.Bottom, Theme.Touch, Theme.Touch, 220, 92);
+        view._clipboardGo = view._clipboardButton.SceneObject;
+    }
+}

@@ -1,0 +1,140 @@
+using Vexar.Core.Character;
+using Vexar.Core.Content;
+using Vexar.Core.Presentation;
+using Vexar.Core.Ui;
+using Vexar.Core.Web;
+using Vexar.Engine;
+using Vexar.Utilities;
+
+namespace Vexar.Workbench;
+
+/// <summary>
+/// The store, by pointer alone: opened from the eye and from the header, a bundle bought up to its daily limit and
+/// refused once more, a bundle too dear refused, and after a new start the wallet and satchel hold what was paid for.
+/// </summary>
+internal sealed class StoreScenario : Scenario
+{
+    private static readonly Target Eye = Target.With<MapCharacterStatusWidget>();
+    private static readonly Target Store = Target.With<PlayerStoreViewController>();
+    private static readonly Target ItemPopUp = Target.With<PopUpInspectItemViewController>();
+    private static readonly Target BundlePopUp = Target.With<PopUpInspectStoreBundleViewController>();
+    private static readonly Target Alert = Target.With<PopUpAlertViewController>();
+    private static readonly Target Loading = Target.With<PopUpLoadingViewController>();
+
+    public override string Summary =>
+        "Opens the store from the eye and the header, buys moss three times to its daily limit, is refused a fourth "
+        + "and a bundle it cannot afford, and keeps exactly what it paid for after a restart.";
+
+    public override void Play(ScenarioRun run)
+    {
+        var (game, player) = (run.Game, run.Player);
+        var map = new MapTrip(run);
+        game.StartLoggedIn();
+        map.WaitForMap();
+        var character = game.Get<IUserPresence>().LocalCharacterO.Val;
+        var (gold, gems) = (ContentShorthand.IdOf<CurrencyModel>("gold"), ContentShorthand.IdOf<CurrencyModel>("gems"));
+        var moss = Id<InventoryItem>.CastFrom(ContentShorthand.IdOf<Ingredient>("moonmoss"));
+        var (goldBefore, gemsBefore) = (character.Wallet.GetQuantity(gold, 0), character.Wallet.GetQuantity(gems, 0));
+        var mossBefore = character.Inventory.Count(moss);
+
+        player.Press(Eye);
+        player.WaitFor("Store");
+        run.StepFor(0.5f);
+        run.Shot("eye");
+        player.Press("Store");
+        player.WaitFor(Store);
+        player.WaitUntilGone(Loading);
+        player.WaitFor("Tufts of Moonmoss");
+        run.StepFor(1);
+        run.Shot("store");
+
+        for (var bought = 1; bought <= 3; bought++)
+        {
+            BuyFromShelf(run, "Tufts of Moonmoss");
+            player.WaitUntilGone(Loading);
+            player.WaitUntilGone(ItemPopUp);
+            run.StepFor(1);
+            run.ExpectEqual(mossBefore + (2 * bought), character.Inventory.Count(moss), "moss after each purchase");
+            if (bought == 1)
+                run.Shot("bought");
+        }
+        run.ExpectEqual(goldBefore - 30, character.Wallet.GetQuantity(gold, 0), "gold after three purchases");
+
+        // The fourth is refused before it reaches the server, and charges nothing.
+        BuyFromShelf(run, "Tufts of Moonmoss");
+        player.WaitFor(Alert);
+        player.WaitFor("Purchase Limit");
+        run.StepFor(0.5f);
+        run.Shot("daily-limit");
+        Dismiss(run);
+        player.Press(Target.With<BackWidget>().Within(ItemPopUp));
+        player.WaitUntilGone(ItemPopUp);
+
+        // The feathers cost more gems than the wallet holds.
+        BuyFromShelf(run, "Pair of Owl Feathers");
+        player.WaitFor(Alert);
+        player.WaitFor("Short of Funds");
+        run.StepFor(0.5f);
+        run.Shot("too-dear");
+        Dismiss(run);
+        player.Press(Target.With<BackWidget>().Within(ItemPopUp));
+        player.WaitUntilGone(ItemPopUp);
+
+        // A banner opens the bundle's own pop-up, with the amount picker; leave it without buying.
+        player.ScrollTo("30", list: "list");
+        run.StepFor(0.5f);
+        player.Press("30");
+        player.WaitFor(BundlePopUp);
+        run.StepFor(1);
+        run.Shot("bundle");
+        player.Press(Target.With<BackWidget>().Within(BundlePopUp));
+        player.WaitUntilGone(BundlePopUp);
+
+        run.ExpectEqual(goldBefore - 30, character.Wallet.GetQuantity(gold, 0), "gold after the refusals");
+        run.ExpectEqual(gemsBefore, character.Wallet.GetQuantity(gems, 0), "gems after the refusals");
+
+        player.Press(Target.With<BackWidget>().Within(Store));
+        player.WaitUntilGone(Store);
+        player.WaitFor(Eye);
+        run.StepFor(1);
+
+        // The header's button for more gold opens the store as well.
+        player.Press(
+            Target
+                .With<VexarButton>(button => button.SceneObject.Name == "plus")
+                .Within(Target.With<PopUpUserHeaderViewController>())
+        );
+        player.WaitFor(Store);
+        player.WaitUntilGone(Loading);
+        player.WaitFor("Wanderer's Kit");
+        run.StepFor(1);
+        run.Shot("store-from-header");
+        player.Press(Target.With<BackWidget>().Within(Store));
+        player.WaitUntilGone(Store);
+
+        game.Restart();
+        run.WaitUntil(() => game.IsLoggedIn);
+        map.WaitForMap();
+        var again = game.Get<IUserPresence>().LocalCharacterO.Val;
+        run.ExpectEqual(goldBefore - 30, again.Wallet.GetQuantity(gold, 0), "the gold kept after a restart");
+        run.ExpectEqual(gemsBefore, again.Wallet.GetQuantity(gems, 0), "the gems kept after a restart");
+        run.ExpectEqual(mossBefore + 6, again.Inventory.Count(moss), "the moss kept after a restart");
+    }
+
+    /// <summary>Taps a bundle on the herbalist's shelf and its buy button in the item's pop-up.</summary>
+    private static void BuyFromShelf(ScenarioRun run, string bundle)
+    {
+        var player = run.Player;
+        player.ScrollTo(bundle, list: "list");
+        player.Press(bundle);
+        player.WaitFor(ItemPopUp);
+        run.StepFor(0.5f);
+        player.Press(Target.With<InspectItemActionTransactionWidget>().Within(ItemPopUp));
+    }
+
+    private static void Dismiss(ScenarioRun run)
+    {
+        run.Player.Press(Target.With<BackWidget>().Within(Alert));
+        run.Player.WaitUntilGone(Alert);
+    }
+}
