@@ -2,7 +2,13 @@ namespace Vexar.Core.Flows;
 
 public sealed partial class MapFlow
 {
+    [ResolveStatic]
+    private readonly ISharedUserHeaderUi _storeHeaderUi = null!;
+
     private StoreVisit? _storeVisit;
+
+    // The header's buttons for more gold and gems open the store while the map is there.
+    private void LetHeaderOpenStore(bool allow) => _storeHeaderUi.SetOnPurchaseMoreCurrency(allow ? OpenStore : null);
 
     /// <summary>Opens the main store in place of the hub; going back from it gives the map back.</summary>
     public void OpenStore() => OpenStore(Request.Empty);
@@ -19,7 +25,7 @@ public sealed partial class MapFlow
             if (HasM)
                 OnBackFromPlayer();
         });
-        LowerUi.End(_uiTransit.Hide(ScreenPos.Left));
+        _hub.HandOver(UserHeaderStyle.Minimal);
         LowerOptionsUi.End(_uiTransit.Hide(ScreenPos.Down));
         _storeVisit.Open(character, r);
     }

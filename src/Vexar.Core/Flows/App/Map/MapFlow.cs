@@ -171,7 +171,7 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
     public override void Set(Model m)
     {
         base.Set(m);
-        _sharedUserHeaderUi.SetOnPurchaseMoreCurrency(OpenStore);
+        LetHeaderOpenStore(true);
         _hasAllLoadCompleted = false;
         _isMapTileLoadComplete = false;
         _mapAmbientSounds = new();
@@ -354,7 +354,7 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
     protected override void DisposeM()
     {
         base.DisposeM();
-        _sharedUserHeaderUi.SetOnPurchaseMoreCurrency(null);
+        LetHeaderOpenStore(false);
         if (ShowLog)
             Log.Info($"{Owner}::DisposeM");
         if (MapProcessingToken.HasValOut(out var processing))
