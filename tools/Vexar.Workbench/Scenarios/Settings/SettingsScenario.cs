@@ -1,18 +1,26 @@
 using Vexar.Core.App;
 using Vexar.Core.Flows;
+using Vexar.Core.Presentation;
 using Vexar.Core.Ui;
+using Vexar.Core.Web;
+using Vexar.Server;
 
 namespace Vexar.Workbench;
 
-/// <summary>A player turns the music down, changes the graphics and the map, and finds it all kept after a restart.</summary>
+/// <summary>
+/// A player turns the music down, lowers the graphics and thins the map's trees from the eye's settings; a restart
+/// keeps all three. Looking through every tab stores nothing; logging out leads to the login screen, and another
+/// player logs in there and deletes their account.
+/// </summary>
 internal sealed class SettingsScenario : Scenario
 {
     public override string Summary =>
-        "Changes the music, the quality and a map option from the eye's settings, restarts, logs out and deletes another account.";
+        "Changes the music, the quality and a map option from the settings, restarts, logs out, and deletes another account.";
 
     private static readonly Target Eye = Target.With<MapCharacterStatusWidget>();
     private static readonly Target Screen = Target.With<PlayerSettingsViewController>();
     private static readonly Target List = Target.With<VirtualScrollerBehaviour>().Within(Screen);
+    private static readonly Target Login = Target.With<IntroLoginViewController>();
 
     public override void Play(ScenarioRun run)
     {
@@ -20,14 +28,66 @@ internal sealed class SettingsScenario : Scenario
         game.StartLoggedIn();
         new MapTrip(run).WaitForMap();
         run.StepFor(2);
+
         OpenSettings(run);
+        var stored = Stored();
         foreach (var tab in new[] { "General", "Map", "Account", "App" })
         {
-            player.Press(((Target)tab).Within(Screen));
-            run.StepFor(1);
+            Tab(run, tab);
             run.Shot($"tab-{tab.ToLowerInvariant()}");
         }
+        run.Expect(Stored() == stored, "looking through every tab to store nothing");
+
+        Tab(run, "General");
+        TurnTheMusicDown(run);
+        LowerTheQuality(run);
+        Tab(run, "Map");
+        player.ScrollTo(((Target)"Sparse").Within(Screen), List);
+        player.Press(((Target)"Sparse").Within(Screen));
+        run.StepFor(1);
+        run.Expect(Config(run).Get(Configs.MapClutterDensity) == MapClutterDensity.Sparse, "the trees to thin");
+        run.Shot("sparse-trees");
+        var music = Config(run).Get(Configs.MusicVolumePercent);
+
+        game.Restart();
+        run.WaitUntil(() => game.IsLoggedIn);
+        new MapTrip(run).WaitForMap();
+        run.StepFor(2);
+        run.Expect(
+            (
+                Config(run).Get(Configs.MusicVolumePercent),
+                Config(run).Get(Configs.MasterGraphicsQuality),
+                Config(run).Get(Configs.MapClutterDensity)
+            ) == (music, MasterGraphicsQualityConfig.Low, MapClutterDensity.Sparse),
+            "the music, the quality and the trees to be kept over a restart"
+        );
+
+        OpenSettings(run);
+        Tab(run, "Account");
+        player.ScrollTo(((Target)"Log Out").Within(Screen), List);
+        player.Press(((Target)"Log Out").Within(Screen));
+        player.WaitFor(Login);
+        run.WaitUntil(() => !game.IsLoggedIn);
+        run.StepFor(2);
+        run.Shot("logged-out");
+
+        var settings = BuildSettings.Current;
+        LogIn(run, settings.PlayerEmail, settings.PlayerPassword);
+        new MapTrip(run).WaitForMap();
+        run.StepFor(2);
+        DeleteTheAccount(run);
+        run.Expect(
+            TryCreate(game, settings.PlayerEmail, settings.PlayerPassword),
+            "the deleted account's address to be free again"
+        );
     }
+
+    private static IConfigCanGetSetUser Config(ScenarioRun run) => run.Game.Get<IConfigCanGetSetUser>();
+
+    private static string Stored() =>
+        PlayerPrefMutatorHandler.Get(ConfigSystem.UserConfigPrefKey).HasValOut(out var layer)
+            ? MutatorUtils.GetStrFromMutatorRecords(layer.GetAllRecords())
+            : "";
 
     private static void OpenSettings(ScenarioRun run)
     {
@@ -38,6 +98,100 @@ internal sealed class SettingsScenario : Scenario
         player.Press("Settings");
         player.WaitFor(Screen);
         run.StepFor(1.5f);
-        run.Shot("settings");
+    }
+
+    private static void Tab(ScenarioRun run, string tab)
+    {
+        run.Player.Press(Target.With<VexarButton>(button => button.Caption.Text == tab).Within(Screen));
+        run.StepFor(1);
+    }
+
+    // The music playing now follows the slider in the same frame, not the next track.
+    private static void TurnTheMusicDown(ScenarioRun run)
+    {
+        var group = run.Game.Get<IAudioMix>().GetMixerGroup(VolumeChannel.Music);
+        float Loudest() =>
+            Scenes
+                .FindAll<Voice>()
+                .Where(voice => voice.Group == group && voice.IsPlaying)
+                .Select(v => v.Volume)
+                .DefaultIfEmpty(0)
+                .Max();
+        var before = Loudest();
+        var row = Target.With<SettingsSliderIntWidget>(slider => slider.Title == "Music");
+        run.Player.Drag(Target.With<Slider>().Within(row), new(-120, 0));
+        run.StepFor(0.5f);
+        var percent = Config(run).Get(Configs.MusicVolumePercent);
+        run.Expect(percent < 100, "the music setting to go down");
+        run.Expect(before == 0 || Loudest() < before, "the music playing to be quieter at once");
+        run.Expect(Stored().Contains("music_volume_percent"), "the music setting to be stored");
+        run.Shot("music-down");
+    }
+
+    private static void LowerTheQuality(ScenarioRun run)
+    {
+        var shadows = Config(run).Get(Configs.ShadowQuality);
+        run.Player.ScrollTo(((Target)"Low").Within(Screen), List);
+        run.Player.Press(((Target)"Low").Within(Screen));
+        run.Player.WaitFor("Reloading Graphics");
+        run.Shot("reloading-graphics");
+        run.WaitUntil(() => !run.Player.Sees("Reloading Graphics"), 20, "the graphics to reload");
+        run.StepFor(1);
+        run.Expect(Config(run).Get(Configs.MasterGraphicsQuality) == MasterGraphicsQualityConfig.Low, "Low quality");
+        run.Expect(Config(run).Get(Configs.ShadowQuality) != shadows, "the preset to change the shadows drawn");
+        run.Shot("low-quality");
+    }
+
+    private static void LogIn(ScenarioRun run, string email, string password)
+    {
+        var fields = run.Player.WaitFor(Login).GetAllInChildren<TextField>();
+        run.Player.Fill(fields[0], email);
+        run.Player.Fill(fields[1], password);
+        run.Player.Tap(Key.Enter);
+        run.WaitUntil(() => run.Game.IsLoggedIn, 30, "the other player to log in");
+    }
+
+    // A yes, the character's exact name and a last choice: only then does the account go, and the player with it.
+    private static void DeleteTheAccount(ScenarioRun run)
+    {
+        var player = run.Player;
+        var name = run.Game.Get<IUserPresence>().CurrentLocalCharacter!.Stats.Name;
+        OpenSettings(run);
+        Tab(run, "Account");
+        player.ScrollTo(((Target)"Delete Account").Within(Screen), List);
+        player.Press(((Target)"Delete Account").Within(Screen));
+        player.WaitFor("Are you sure you want to Delete your Account? This cannot be undone!");
+        run.Shot("delete-first");
+        player.Press("Yes");
+        var field = Target.With<PopUpInputFieldViewController>();
+        player.WaitFor(field);
+        player.Fill(player.WaitFor(field).GetAllInChildren<TextField>()[0], name);
+        run.StepFor(0.5f);
+        run.Shot("delete-name");
+        player.Press(((Target)"Confirm").Within(field));
+        player.WaitFor("DELETE MY ACCOUNT NOW");
+        run.Shot("delete-last");
+        // The server lets go of the deleted account's push channel itself; the log-out's own farewell to it is refused.
+        using (run.ExpectErrorsWhile("Please log in again"))
+        {
+            player.Press("DELETE MY ACCOUNT NOW");
+            player.WaitFor(Login);
+            run.WaitUntil(() => !run.Game.IsLoggedIn);
+            run.StepFor(2);
+        }
+        run.Shot("deleted");
+    }
+
+    private static bool TryCreate(Game game, string email, string password)
+    {
+        try
+        {
+            game.Server.CreateAccount(new(email, password));
+            return true;
+        }
+        catch (Refusal)
+        {
+            return false;
+        }
     }
 }
