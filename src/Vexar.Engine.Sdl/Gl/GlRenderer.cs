@@ -43,12 +43,14 @@ internal sealed class GlRenderer
         _device.EndFrame();
     }
 
-    /// <summary>Copies the picture into the window, with its bottom left corner at a pixel.</summary>
-    public void Show(int x, int y)
+    /// <summary>Copies the picture into the window where the letterbox puts it, and fills the bars around it.</summary>
+    public void Show(Letterbox box)
     {
         var surface = _device.Open(_picture);
         _device.ClearWindow();
-        surface.CopyToWindow(x, y);
+        foreach (var (from, to) in box.Bars())
+            surface.StretchToWindow(from, to);
+        surface.CopyToWindow(box.X, box.Y);
     }
 
     public PixelTexture Capture()

@@ -95,7 +95,7 @@ public sealed class GameWindow : IDisposable
     private void Draw()
     {
         _renderer.Draw(_picture.Width, _picture.Height);
-        _renderer.Show(_picture.X, _picture.Y);
+        _renderer.Show(_picture);
         _native.Swap();
     }
 }

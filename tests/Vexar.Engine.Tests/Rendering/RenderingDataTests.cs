@@ -161,4 +161,23 @@ public sealed class RenderingDataTests
             new Vector2(pictureX, pictureY),
             Letterbox.Fit(width, height, 9f / 16).ToPicture(new Vector2(x, y))
         );
+
+    // A landscape window holds a portrait picture with two bars beside it, which the picture's own edges fill.
+    [Fact]
+    public void TheBarsBesideThePictureAreFilledFromItsEdges()
+    {
+        var box = Letterbox.Fit(1920, 1080, 9f / 16);
+
+        var bars = box.Bars();
+
+        Assert.Equal((656, 0, 608), (box.X, box.Y, box.Width));
+        Assert.Equal(
+            [
+                (new PixelRect(0, 0, Letterbox.EdgePixels, 1080), new PixelRect(0, 0, 656, 1080)),
+                (new PixelRect(608 - Letterbox.EdgePixels, 0, 608, 1080), new PixelRect(1264, 0, 1920, 1080)),
+            ],
+            bars
+        );
+        Assert.Empty(Letterbox.Fit(1080, 1920, 9f / 16).Bars());
+    }
 }
