@@ -50,7 +50,10 @@ public static partial class Kit
         /// </summary>
         public LocalMouseCrier KeyStopped(LocalMouseCrier crier)
         {
-            crier._keyStop = face.Box("key_stop").Covering().SceneObject.Add<KeyStop>(stop => stop.Face = face);
+            var place = face.Box("key_stop").Covering(-8);
+            var ring = place.Rim(Theme.Gold);
+            (ring.TakesInput, ring.Enabled) = (false, false);
+            crier._keyStop = place.SceneObject.Add<KeyStop>(stop => (stop.Face, stop.Ring) = (face, ring));
             return crier;
         }
     }

@@ -153,8 +153,11 @@ public sealed class ControlTests : UiTest
         Tap(Key.Tab);
         Assert.True(stop.IsSelected);
         Tap(Key.Space);
+        Assert.False(stop.IsSelected || Input.WentDown(Key.Space));
+        stop.TakeFocus();
         Tap(Key.Enter);
         Assert.False(Input.WentDown(Key.Enter));
+        stop.TakeFocus();
         Tap(Key.Tab);
         Assert.True(first.IsSelected);
         Tap(Key.Tab, Key.Shift);

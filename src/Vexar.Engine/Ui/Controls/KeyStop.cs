@@ -9,11 +9,17 @@ public sealed class KeyStop : Control
     /// <summary>Raised by Enter or Space while it is selected.</summary>
     public event Action? Activated;
 
+    /// <summary>Shown only while it is selected, such as a ring around the button.</summary>
+    public Graphic? Ring { get; set; }
+
     internal void Take(KeyStroke stroke)
     {
         switch (stroke.Key)
         {
+            // A press may open another screen over this one: the keys go back to the game, and the next Tab finds
+            // its way on the screen in front.
             case Key.Enter or Key.Space:
+                UiInput.Selected = null;
                 Activated?.Invoke();
                 break;
             case Key.Tab:
@@ -29,9 +35,21 @@ public sealed class KeyStop : Control
     // Selected, it looks hovered, so that the player sees where the keys are.
     private protected override bool LooksHovered => IsSelected;
 
-    internal override void OnSelected() => ShowState();
+    internal override void OnSelected() => Show();
 
-    internal override void OnDeselected() => ShowState();
+    internal override void OnDeselected() => Show();
+
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        Show();
+    }
+
+    private void Show()
+    {
+        ShowState();
+        Ring?.Enabled = IsSelected;
+    }
 }
 
 /// <summary>The order in which Tab goes round the text fields and key stops of a canvas.</summary>
