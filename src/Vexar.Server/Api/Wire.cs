@@ -1,5 +1,3 @@
-using System.Text;
-using System.Text.Json;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Newtonsoft.Json.Serialization;
@@ -14,8 +12,6 @@ internal static class Wire
         NullValueHandling = NullValueHandling.Ignore,
         DateTimeZoneHandling = DateTimeZoneHandling.Utc,
     };
-
-    private const int MaxDepth = 64;
 
     public static string NewId() => Guid.NewGuid().ToString("N");
 
@@ -32,7 +28,7 @@ internal static class Wire
     /// </summary>
     public static T ReadUntrusted<T>(string json)
     {
-        if (!IsStrictJson(json))
+        if (!StrictJson.IsStrict(json))
             throw Refusal.Invalid("The body is not JSON.");
         try
         {
@@ -55,27 +51,6 @@ internal static class Wire
         catch (Exception e) when (e is not Refusal)
         {
             throw Refusal.Invalid("The body is malformed.");
-        }
-    }
-
-    /// <summary>
-    /// Whether the text is one JSON value and nothing else: no comments, single quotes, bare names, trailing commas,
-    /// leading zeros or other liberties.
-    /// </summary>
-    public static bool IsStrictJson(string json)
-    {
-        var reader = new Utf8JsonReader(
-            Encoding.UTF8.GetBytes(json),
-            new JsonReaderOptions { CommentHandling = JsonCommentHandling.Disallow, MaxDepth = MaxDepth }
-        );
-        try
-        {
-            while (reader.Read()) { }
-            return reader.BytesConsumed > 0;
-        }
-        catch (System.Text.Json.JsonException)
-        {
-            return false;
         }
     }
 

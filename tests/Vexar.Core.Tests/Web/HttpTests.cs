@@ -12,6 +12,10 @@ public sealed class HttpTests : WebTest
     [InlineData(200, "{\"data\":", typeof(FailedToParseHttpException<VexarApiResponse<string>>))]
     [InlineData(200, "null", typeof(FailedToParseHttpException<VexarApiResponse<string>>))]
     [InlineData(200, "{\"data\":null,\"_meta\":{}}", typeof(FailedToParseHttpException<VexarApiResponse<string>>))]
+    [InlineData(200, "{\"data\":\"x\",\"_meta\":{}", typeof(FailedToParseHttpException<VexarApiResponse<string>>))]
+    [InlineData(200, "{\"data\":\"x\",\"_meta\":{},}", typeof(FailedToParseHttpException<VexarApiResponse<string>>))]
+    [InlineData(200, "{'data':'x','_meta':{}}", typeof(FailedToParseHttpException<VexarApiResponse<string>>))]
+    [InlineData(200, "{\"data\":\"x\",\"_meta\":{}} []", typeof(FailedToParseHttpException<VexarApiResponse<string>>))]
     [InlineData(500, "<html>", typeof(FailedToParseHttpException<VexarApiError>))]
     [InlineData(503, "{}", typeof(VexarHttpException))]
     public void A_bad_reply_fails_its_request_once_with_a_message(int status, string body, Type expected)

@@ -5,6 +5,21 @@ namespace Vexar.Core.Tests;
 public sealed class JsonDialectTests
 {
     [Theory]
+    [InlineData("[,1]", false)]
+    [InlineData("{\"a\":\"b\"", false)]
+    [InlineData("[1,]", false)]
+    [InlineData("012", false)]
+    [InlineData("{a:1}", false)]
+    [InlineData("// a note\n1", false)]
+    [InlineData("1 2", false)]
+    [InlineData(" ", false)]
+    [InlineData("[1, {\"a\": [true, null]}]", true)]
+    [InlineData(" -0.5e3 ", true)]
+    [InlineData("\"\\u00e9\"", true)]
+    public void Only_JSON_as_the_standard_has_it_is_strict(string json, bool isStrict) =>
+        Assert.Equal(isStrict, StrictJson.IsStrict(json));
+
+    [Theory]
     [InlineData("charm", typeof(Charm))]
     [InlineData("potion", typeof(ConsumableHexItem))]
     [InlineData("hex_item", typeof(InnateHexItem))]

@@ -10,6 +10,8 @@ internal static class StreamMessageExtensions
     {
         try
         {
+            if (!StrictJson.IsStrict(message.Data, out var why))
+                throw new JsonReaderException($"The message is not JSON: {why}");
             var envelope =
                 JsonConvert.DeserializeObject<VexarApiResponse<T>>(message.Data, AppConsts.DefaultJsonSettings)
                 ?? throw new JsonSerializationException("The message holds no envelope.");
