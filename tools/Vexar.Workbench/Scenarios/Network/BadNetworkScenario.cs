@@ -16,7 +16,7 @@ internal sealed class BadNetworkScenario : Scenario
     // What the transport logs of a call that got no whole answer, of one whose answer it could not read, and of one
     // that the server would not take.
     private const string NoAnswer = "null response";
-    private static readonly string[] Unreadable = ["while parsing", "Unexpected end"];
+    private static readonly string[] Unreadable = ["is not JSON", "while parsing", "Unexpected end"];
     private const string Unavailable = "Service Unavailable";
 
     // What the push channel logs when its stream cannot be opened.
@@ -34,6 +34,7 @@ internal sealed class BadNetworkScenario : Scenario
 
     private static readonly Target Alert = Target.With<PopUpAlertViewController>();
     private static readonly Target Login = Target.With<IntroLoginViewController>();
+    private static readonly Target Inspection = Target.With<PopUpInspectItemViewController>();
 
     public override string Summary =>
         "Logs in, fights, collects and gathers while calls fail and the server restarts; nothing shown as won is lost.";
@@ -304,8 +305,17 @@ internal sealed class BadNetworkScenario : Scenario
     /// <summary>Reads the alert, and leaves it by its one way on.</summary>
     private static void Dismiss(ScenarioRun run, string? shot = null)
     {
-        // It has slid into place once its button stands still.
+        // A harvest that brings a thing never seen before shows it first, and the alert waits behind it.
         var back = Target.With<BackWidget>().Within(Alert);
+        run.WaitUntil(() => run.Player.Sees(back) || run.Player.Sees(Inspection), 15, "an alert");
+        while (run.Player.Sees(Inspection))
+        {
+            run.Trace($"inspected first: {string.Join(" | ", Sight.Texts)}");
+            run.Player.Press(Target.With<BackWidget>().Within(Inspection));
+            run.Player.WaitUntilGone(Inspection);
+        }
+
+        // It has slid into place once its button stands still.
         run.Player.Locate(back);
         run.StepFor(0.5f);
         if (shot is not null)
