@@ -1,4 +1,5 @@
 using System.CommandLine;
+using Vexar.Core.App;
 using Vexar.Desktop;
 using Vexar.Engine.Sdl;
 
@@ -16,7 +17,8 @@ command.SetAction(arguments =>
         DesktopGame.Play(arguments.GetRequiredValue(data));
         return 0;
     }
-    catch (Exception e) when (e is DataFolderUnavailableException or WindowUnavailableException)
+    catch (Exception e)
+        when (e is DataFolderUnavailableException or WindowUnavailableException or UnusableSettingException)
     {
         Console.Error.WriteLine(e.Message);
         return 1;

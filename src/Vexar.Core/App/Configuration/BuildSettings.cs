@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Reflection;
 using Newtonsoft.Json.Linq;
 
 namespace Vexar.Core.App;
@@ -62,34 +64,64 @@ public sealed record BuildSettings
     public double StartLongitude { get; init; }
 
     /// <summary>Reads the file, then lets VEXAR_DEV_URL stand in for "dev_url", and so on for each setting.</summary>
-    /// <exception cref="InvalidDataException">A setting is unknown or has an unusable value.</exception>
+    /// <exception cref="UnusableSettingException">The file cannot be read, or a setting is unknown or unusable.</exception>
     public static BuildSettings Load(string path, Func<string, string?> environment)
     {
+        JObject json;
         try
         {
-            var json = JObject.Parse(File.ReadAllText(path));
-            foreach (var name in typeof(BuildSettings).GetProperties().Select(property => property.Name.ToSnakeCase()))
-            {
-                if (environment($"VEXAR_{name.ToUpperInvariant()}") is { } value)
-                    json[name] = value;
-            }
-            var reader = new JsonSerializer
-            {
-                ContractResolver = new SnakeCasePropertyNamesContractResolver(),
-                MissingMemberHandling = MissingMemberHandling.Error,
-                NullValueHandling = NullValueHandling.Ignore,
-            };
-            var settings = json.ToObject<BuildSettings>(reader)!;
-            return settings is { StartLatitude: >= -85 and <= 85, StartLongitude: >= -180 and <= 180 }
-                ? settings
-                : throw new InvalidDataException("The start location is not on the map.");
+            json = JObject.Parse(File.ReadAllText(path));
+        }
+        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        {
+            throw new UnusableSettingException($"The settings in {path} cannot be read: {e.Message}", e);
+        }
+
+        // A value from the environment is text; each is read as its setting's kind, so that a mistake names itself.
+        HashSet<string> fromEnvironment = [];
+        foreach (var property in typeof(BuildSettings).GetProperties(BindingFlags.Public | BindingFlags.Instance))
+        {
+            var name = property.Name.ToSnakeCase();
+            var variable = $"VEXAR_{name.ToUpperInvariant()}";
+            if (environment(variable) is not { } value)
+                continue;
+            fromEnvironment.Add(name);
+            json[name] =
+                property.PropertyType == typeof(double)
+                    ? double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out var number)
+                        ? number
+                        : throw new UnusableSettingException(
+                            $"{variable} is \"{value}\", which is not a number; write it as 51.5 or -0.12."
+                        )
+                    : value;
+        }
+
+        BuildSettings settings;
+        try
+        {
+            settings = json.ToObject<BuildSettings>(
+                new JsonSerializer
+                {
+                    ContractResolver = new SnakeCasePropertyNamesContractResolver(),
+                    MissingMemberHandling = MissingMemberHandling.Error,
+                    NullValueHandling = NullValueHandling.Ignore,
+                }
+            )!;
         }
         catch (JsonException e)
         {
-            throw new InvalidDataException(
-                $"The settings in {path} or in the environment are unusable: {e.Message}",
-                e
-            );
+            throw new UnusableSettingException($"A setting in {path} is unusable: {e.Message}", e);
+        }
+        Within(settings.StartLatitude, 85, "start_latitude");
+        Within(settings.StartLongitude, 180, "start_longitude");
+        return settings;
+
+        void Within(double value, double most, string name)
+        {
+            if (!(Math.Abs(value) <= most))
+                throw new UnusableSettingException(
+                    $"{(fromEnvironment.Contains(name) ? $"VEXAR_{name.ToUpperInvariant()}" : $"\"{name}\" in {path}")} is {value.ToString(CultureInfo.InvariantCulture)}, and the map reaches from -{most} to {most} only."
+                );
         }
     }
 

@@ -15,10 +15,15 @@ public sealed class BuildSettingsTests
     }
 
     [Theory]
-    [InlineData("north")]
-    [InlineData("91")]
-    public void AnUnusableValueIsRefused(string latitude) =>
-        Assert.Throws<InvalidDataException>(() => Load(("VEXAR_START_LATITUDE", latitude)));
+    [InlineData("abc", "VEXAR_START_LATITUDE is \"abc\", which is not a number")]
+    [InlineData("north", "VEXAR_START_LATITUDE is \"north\", which is not a number")]
+    [InlineData("91", "VEXAR_START_LATITUDE is 91, and the map reaches from -85 to 85 only")]
+    [InlineData("NaN", "VEXAR_START_LATITUDE is NaN")]
+    public void AnUnusableValueIsRefusedByTheNameOfItsSettingAndWhy(string latitude, string message) =>
+        Assert.StartsWith(
+            message,
+            Assert.Throws<UnusableSettingException>(() => Load(("VEXAR_START_LATITUDE", latitude))).Message
+        );
 
     private static BuildSettings Load(params (string, string)[] environment) =>
         BuildSettings.Load(
