@@ -39,6 +39,9 @@ public sealed class GameWindow : IDisposable
 
     public DrawStatistics Statistics => _renderer.Statistics;
 
+    /// <summary>What draws, and its version of OpenGL.</summary>
+    public string Renderer => _native.Renderer;
+
     /// <summary>Draws the world as it stands, and reads the picture back.</summary>
     public PixelTexture Capture()
     {

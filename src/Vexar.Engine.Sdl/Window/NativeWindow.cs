@@ -36,6 +36,8 @@ internal sealed unsafe class NativeWindow : IDisposable
             throw Fail($"{options.Title} needs OpenGL 3.3, which this display does not offer ({SDL_GetError()}).");
 
         Gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
+        Renderer =
+            $"{Gl.GetStringS(StringName.Renderer)}, OpenGL {Gl.GetStringS(StringName.Version)} by {Gl.GetStringS(StringName.Vendor)}";
         IsSoftware = SoftwareRenderers.Any(Gl.GetStringS(StringName.Renderer).Contains);
         SDL_GL_SetSwapInterval(options.IsScripted || IsSoftware ? 0 : 1);
         SDL_SetWindowMinimumSize(_window, options.Width / 3, options.Height / 3);
@@ -45,6 +47,9 @@ internal sealed unsafe class NativeWindow : IDisposable
 
     public GL Gl { get; }
     public bool IsSoftware { get; }
+
+    /// <summary>What draws, and its version of OpenGL.</summary>
+    public string Renderer { get; }
     public float PixelDensity => SDL_GetWindowPixelDensity(_window);
 
     public (int Width, int Height) PixelSize
