@@ -113,6 +113,21 @@ public sealed class HttpTests : WebTest
     }
 
     [Fact]
+    public void Bodies_reach_the_log_only_when_asked_for()
+    {
+        var body = "{\"data\":\"" + new string('x', 20_000) + "\",\"_meta\":{}}";
+        Server.On("thing", body);
+
+        Get();
+        Assert.DoesNotContain(new string('x', 100), string.Concat(Host.Logged));
+        Assert.Contains($"({body.Length} characters)", string.Concat(Host.Logged));
+
+        Http.LogBodies = true;
+        Get();
+        Assert.Contains(new string('x', 20_000), string.Concat(Host.Logged));
+    }
+
+    [Fact]
     public void The_token_goes_to_the_game_s_services_only()
     {
         using var stranger = new LoopbackServer();

@@ -70,6 +70,9 @@ public static class Configs
     public static readonly MutatorConfigKey<bool> LogEngineEnabled = Key<bool>();
     public static readonly MutatorConfigKey<bool> LogWebEventsEnabled = Key<bool>();
     public static readonly MutatorConfigKey<bool> LogWebHttpEnabled = Key<bool>();
+
+    /// <summary>Whether the web call log holds the bodies too, which may be hundreds of kilobytes a call.</summary>
+    public static readonly MutatorConfigKey<bool> LogWebHttpBodiesEnabled = Key<bool>();
     public static readonly MutatorConfigKey<bool> ShowAds = Key<bool>();
     public static readonly MutatorConfigKey<bool> ShowLoadingText = Key<bool>();
 

@@ -53,6 +53,7 @@ public static class DefaultUserConfigDefinitions
         Base(Configs.LogEngineEnabled),
         Base(Configs.LogWebEventsEnabled),
         Base(Configs.LogWebHttpEnabled),
+        Base(Configs.LogWebHttpBodiesEnabled),
         Base(Configs.ShowAds),
         Base(Configs.ShowLoadingText),
         Base(Configs.CustomSafeUiSpaceEnabled),
