@@ -136,4 +136,21 @@ public sealed class MapHubTests : IDisposable
         Assert.True(_hub.LowerOptionsUi.IsEmpty);
         Assert.Contains("header gone", _calls);
     }
+
+    // A login that the server ends under a screen would otherwise leave the screen over the login card.
+    [Fact]
+    public void AScreenOpenWhenTheMapEndsClosesWithoutGivingTheMapBack()
+    {
+        OpenSignpost();
+        Wait(1);
+        _calls.Clear();
+
+        _hub.End();
+        Wait(1);
+        Assert.False(_navigator.HasNodes);
+        Assert.DoesNotContain(Scenes.FindAll<SignpostViewController>(), view => view.Id.HasVal);
+        Assert.Equal(["header gone"], _calls);
+        _hub.End();
+        Assert.Equal(["header gone", "header gone"], _calls);
+    }
 }

@@ -123,9 +123,10 @@ public sealed class MapHub
         _screens.Open(view(_appResourceRepo.Views), model);
     }
 
-    /// <summary>The map is going: the blocker, the options and the header go with it.</summary>
+    /// <summary>The map is going: the blocker, the options, the header and a screen that an option opened go with it.</summary>
     public void End()
     {
+        _screens.CloseShown();
         CastBlockToken = CastBlockToken.Consume();
         LowerOptionsUi.End(_uiTransit.Hide(ScreenPos.Down));
         _sharedUserHeaderUi.End(_uiTransit.Hide(ScreenPos.Up));

@@ -21,6 +21,9 @@ public sealed class MapScreens
 
     private readonly Action _onBack;
 
+    // Closes the screen that is showing, if one is, without giving the map back.
+    private Action? _close;
+
     /// <param name="onBack">Gives the map back, once a screen has gone.</param>
     public MapScreens(Action onBack)
     {
@@ -50,14 +53,29 @@ public sealed class MapScreens
             (nav, _) => _uiTransit.Hide(nav.Dir)
         );
         _appNavigator.Replace(node, new ScreenDirNavNavModel(ScreenPos.Right), _appFlow.Default);
+        _close = () => Close();
 
         void Back()
         {
-            if (isBack)
+            if (!Close())
                 return;
-            isBack = true;
-            _appNavigator.Clear(_appFlow.GoBackEnd);
             _onBack();
         }
+
+        bool Close()
+        {
+            if (isBack)
+                return false;
+            isBack = true;
+            _close = null;
+            _appNavigator.Clear(_appFlow.GoBackEnd);
+            return true;
+        }
     }
+
+    /// <summary>
+    /// The map is going, as when the server ends the login: the screen that it opened goes with it rather than stay
+    /// over whatever comes next.
+    /// </summary>
+    public void CloseShown() => _close?.Invoke();
 }
