@@ -1,0 +1,204 @@
+using Vexar.Core.App;
+using Vexar.Core.Character;
+using Vexar.Core.Content;
+using Vexar.Core.Map;
+using Vexar.Core.Presentation;
+using Vexar.Core.Ui;
+using Vexar.Core.Web;
+using Vexar.Utilities;
+
+namespace Vexar.Workbench;
+
+/// <summary>
+/// A plain player finds none of the testers' tools in the settings and is refused them by the server; the tester,
+/// whose login the login screen fills in, stands somewhere else, plants a pin ahead, conjures an item and starts a
+/// battle of their own choosing.
+/// </summary>
+internal sealed class TesterToolsScenario : Scenario
+{
+    public override string Summary =>
+        "A plain player is refused the testers' tools; the tester teleports, spawns a pin, conjures an item and starts a test battle.";
+
+    private static readonly Target Eye = Target.With<MapCharacterStatusWidget>();
+    private static readonly Target Screen = Target.With<PlayerSettingsViewController>();
+    private static readonly Target List = Target.With<VirtualScrollerBehaviour>().Within(Screen);
+    private static readonly Target Login = Target.With<IntroLoginViewController>();
+    private static readonly Target DevList = Target.With<DevChoiceViewController>();
+
+    public override void Play(ScenarioRun run)
+    {
+        var (game, player) = (run.Game, run.Player);
+        var settings = BuildSettings.Current;
+        game.Start();
+        var fields = player.WaitFor(Login).GetAllInChildren<TextField>();
+        player.Fill(fields[0], settings.PlayerEmail);
+        player.Fill(fields[1], settings.PlayerPassword);
+        player.Tap(Key.Enter);
+        run.WaitUntil(() => game.IsLoggedIn, 30, "the plain player to log in");
+        new MapTrip(run).WaitForMap();
+        run.StepFor(2);
+        RefusedAsAPlayer(run);
+
+        OpenSettings(run);
+        Tab(run, "Account");
+        Press(run, "Log Out");
+        fields = player.WaitFor(Login).GetAllInChildren<TextField>();
+        run.StepFor(1);
+        // The login screen fills in the build's tester on Ctrl+Space, and logs in on the second.
+        player.Fill(fields[0], "");
+        player.Tap(Key.Escape);
+        player.Tap(Key.Space, Key.Control);
+        run.StepFor(0.5f);
+        run.Expect(fields[0].Text == settings.QuickDevEmail, "the login screen to fill in the tester");
+        run.Shot("tester-filled-in");
+        player.Tap(Key.Space, Key.Control);
+        run.WaitUntil(() => game.IsLoggedIn, 30, "the tester to log in");
+        run.Expect(game.Get<IUserPresence>().IsTester, "the tester to have the Tester role");
+        new MapTrip(run).WaitForMap();
+        run.StepFor(2);
+
+        OpenSettings(run);
+        Tab(run, "App");
+        Press(run, "Show Tester Settings");
+        Tab(run, "Map");
+        run.Shot("tester-map-tab");
+        Teleport(run);
+        SpawnAPin(run);
+        Tab(run, "Account");
+        ConjureAnItem(run);
+        Tab(run, "General");
+        StartATestBattle(run);
+    }
+
+    // Nothing of a tester's shows, even with the advanced settings on, and the server turns the calls down.
+    private static void RefusedAsAPlayer(ScenarioRun run)
+    {
+        var player = run.Player;
+        OpenSettings(run);
+        Tab(run, "App");
+        Press(run, "Show Advanced Settings");
+        run.StepFor(1);
+        Tab(run, "App");
+        player.ScrollTo(((Target)"Show Advanced Settings").Within(Screen), List);
+        run.Expect(!player.Sees("Show Tester Settings"), "no tester switch for a plain player");
+        run.Shot("player-app-tab");
+        Tab(run, "Map");
+        run.Expect(!player.Sees("Spawn Pin") && !player.Sees("Location"), "no developer's map for a plain player");
+        Tab(run, "Account");
+        run.Expect(!player.Sees("Conjure an Item"), "no conjuring for a plain player");
+        Tab(run, "General");
+        run.Expect(!player.Sees("Start a Test Battle"), "no test battle for a plain player");
+
+        var game = run.Game;
+        var character = game.Get<IUserPresence>().CurrentLocalCharacter!;
+        var refusals = 0;
+        using (run.ExpectErrorsWhile("This account lacks the role for that."))
+        {
+            game.Get<ICharacterInventoryApi>()
+                .DevDeltaItems(
+                    [
+                        new ItemAndQuantity(
+                            game.Get<IContentRepo>().GetAll<ConsumableHexItem>().First().IdAsInventoryItem,
+                            1
+                        ),
+                    ],
+                    character.Inventory,
+                    new FailableRequest(null, _ => refusals++)
+                );
+            game.Get<IPinApi>()
+                .DevSpawnPin(
+                    new(),
+                    game.Get<IDeviceLocation>().Location,
+                    60,
+                    character.Id,
+                    new FailableRequest<PinModel>(null, _ => refusals++)
+                );
+            run.WaitUntil(() => refusals == 2, 10, "the server to refuse both");
+        }
+        // Leave by the directory's Map entry, as the player would.
+        player.Press(((Target)"Map").Within(Target.With<ZedozDirectoryViewController>()));
+        player.WaitUntilGone(Screen);
+        run.StepFor(1);
+    }
+
+    private static void Teleport(ScenarioRun run)
+    {
+        var player = run.Player;
+        var location = run.Game.Get<IDeviceLocation>();
+        var to = new Coordinate(location.TrueLocation.Latitude + 0.001f, location.TrueLocation.Longitude);
+        Press(run, "Location");
+        player.Press("Teleport to Coordinate");
+        var field = Target.With<PopUpInputFieldViewController>();
+        player.Fill(player.WaitFor(field).GetAllInChildren<TextField>()[0], to.ToInputString());
+        run.StepFor(0.5f);
+        player.Press(((Target)"Confirm").Within(field));
+        player.WaitUntilGone(field);
+        run.StepFor(1);
+        run.Expect(location.OverrideLocation.HasVal, "the tester to stand somewhere else");
+        run.Shot("teleported");
+    }
+
+    private static void SpawnAPin(ScenarioRun run)
+    {
+        var pins = run.Game.Get<IPinDataRegistry>();
+        var before = pins.KnownPinsCount;
+        Press(run, "Spawn Pin");
+        run.Player.WaitFor(DevList);
+        run.StepFor(1);
+        run.Shot("spawnable");
+        run.Player.Press(Target.With<ActionWidget>().Within(DevList));
+        run.WaitUntil(() => pins.KnownPinsCount > before, 20, "the spawned pin to arrive");
+        run.StepFor(1);
+    }
+
+    private static void ConjureAnItem(ScenarioRun run)
+    {
+        var inventory = run.Game.Get<IUserPresence>().CurrentLocalCharacter!.Inventory;
+        int Held() => inventory.GetAllItems().Sum(item => item.Quantity);
+        var before = Held();
+        Press(run, "Conjure an Item");
+        run.Player.WaitFor(DevList);
+        run.Player.ScrollTo(((Target)"Potions").Within(DevList), DevList);
+        run.Player.Press(((Target)"Potions").Within(DevList));
+        run.StepFor(1);
+        run.Player.WaitFor(DevList);
+        run.Shot("potions");
+        run.Player.Press(Target.With<ActionWidget>().Within(DevList));
+        run.WaitUntil(() => Held() == before + 10, 20, "ten conjured potions");
+        run.StepFor(1);
+    }
+
+    private static void StartATestBattle(ScenarioRun run)
+    {
+        Press(run, "Start a Test Battle");
+        run.Player.WaitFor(DevList);
+        run.Player.Press(Target.With<ActionWidget>().Within(DevList));
+        run.WaitUntil(() => run.Player.Sees(Target.With<EncounterHeaderViewController>()), 90, "the test battle");
+        run.StepFor(2);
+        run.Shot("test-battle");
+    }
+
+    private static void OpenSettings(ScenarioRun run)
+    {
+        var player = run.Player;
+        player.Press(Eye);
+        player.WaitFor("Settings");
+        run.StepFor(1);
+        player.Press("Settings");
+        player.WaitFor(Screen);
+        run.StepFor(1.5f);
+    }
+
+    private static void Tab(ScenarioRun run, string tab)
+    {
+        run.Player.Press(Target.With<VexarButton>(button => button.Caption.Text == tab).Within(Screen));
+        run.StepFor(1);
+    }
+
+    private static void Press(ScenarioRun run, string row)
+    {
+        run.Player.ScrollTo(((Target)row).Within(Screen), List);
+        run.Player.Press(((Target)row).Within(Screen));
+        run.StepFor(1);
+    }
+}
