@@ -11,6 +11,31 @@ public sealed class TextTests : UiTest
     public void Only_whole_known_tags_vanish(string text, string plain) =>
         Assert.Equal(plain, RichText.StripTags(text));
 
+    // A name in Georgian or Japanese, which the game's typeface does not cover, is drawn from a typeface of the system
+    // rather than as a row of boxes, and measured in it; a character that no typeface has is the replacement.
+    [Theory]
+    [InlineData("ნინო")]
+    [InlineData("美咲")]
+    public void A_character_that_the_typeface_lacks_comes_from_the_systems_fonts(string name)
+    {
+        var face = FontFace.Of(FontStyle.Bold);
+        if (SystemTypefaces.For(name[0]) is null)
+            Assert.Skip($"no typeface of this system has '{name[0]}'");
+
+        var replacement = face.GlyphOf(0xFFFD);
+        Assert.All(
+            name.EnumerateRunes(),
+            rune =>
+            {
+                var glyph = face.GlyphOf(rune.Value);
+                Assert.NotSame(face, glyph.Face);
+                Assert.NotEqual(replacement.Id, glyph.Id);
+                Assert.True(glyph.Advance > 0);
+            }
+        );
+        Assert.Same(face, face.GlyphOf(0xE000).Face);
+    }
+
     [Fact]
     public void Tags_may_close_in_any_order_and_hidden_text_keeps_its_room()
     {

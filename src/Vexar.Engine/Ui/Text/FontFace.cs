@@ -1,9 +1,13 @@
+using System.Globalization;
 using System.Text;
 using SkiaSharp;
 
 namespace Vexar.Engine;
 
-/// <summary>One cut of the embedded typeface. Its measures are in ems, so they hold at every resolution.</summary>
+/// <summary>
+/// One cut of the embedded typeface, or of a typeface of the system that stands in for a character it lacks. Its
+/// measures are in ems, so they hold at every resolution.
+/// </summary>
 internal sealed class FontFace
 {
     public const float LineHeight = 1.25f;
@@ -16,20 +20,34 @@ internal sealed class FontFace
     private static readonly string[] _names = ["Medium", "Bold", "MediumItalic", "BoldItalic"];
     private static readonly FontFace?[] _faces = new FontFace[_names.Length];
 
-    private readonly Dictionary<int, (ushort Id, float Advance)> _glyphs = [];
+    private readonly Dictionary<int, (FontFace Face, ushort Id, float Advance)> _glyphs = [];
+
+    // The system's typefaces that have stood in for this one.
+    private readonly Dictionary<SKTypeface, FontFace> _standIns = [];
+    private readonly SKFontStyle _style;
     private readonly SKFont _measuring;
     private readonly SKFont _drawing;
 
-    private FontFace(string name)
+    private FontFace(string name, SKFontStyle style)
+        : this(FromResource(name), style) { }
+
+    private FontFace(SKTypeface typeface, SKFontStyle style)
     {
-        using var stream = typeof(FontFace).Assembly.GetManifestResourceStream($"OpenSans-{name}.ttf");
-        using var data = SKData.Create(stream);
-        var typeface = SKTypeface.FromData(data);
-        _measuring = new(typeface, MeasuringSize) { LinearMetrics = true, Hinting = SKFontHinting.None };
+        _style = style;
+
+        // A stand-in of the system may have no bold cut: it is thickened, so that a bold line stays bold throughout.
+        var embolden = style.Weight >= (int)SKFontStyleWeight.SemiBold && typeface.FontWeight < style.Weight;
+        _measuring = new(typeface, MeasuringSize)
+        {
+            LinearMetrics = true,
+            Hinting = SKFontHinting.None,
+            Embolden = embolden,
+        };
 
         // Slight hinting sharpens the horizontal strokes and leaves the widths alone.
         _drawing = new(typeface)
         {
+            Embolden = embolden,
             Subpixel = true,
             Hinting = SKFontHinting.Slight,
             ForceAutoHinting = true,
@@ -37,18 +55,57 @@ internal sealed class FontFace
         };
     }
 
-    public static FontFace Of(FontStyle style) => _faces[(int)style & 3] ??= new(_names[(int)style & 3]);
+    public static FontFace Of(FontStyle style) =>
+        _faces[(int)style & 3] ??= new(_names[(int)style & 3], StyleOf(style));
 
-    /// <summary>A character that the typeface lacks gives the replacement character.</summary>
-    public (ushort Id, float Advance) GlyphOf(int codePoint)
+    /// <summary>
+    /// The glyph of a character, and the face that has it: a character that the typeface lacks is drawn from the
+    /// system's typeface for it, so that a name in any script reads; where none has it, it is the replacement character.
+    /// </summary>
+    public (FontFace Face, ushort Id, float Advance) GlyphOf(int codePoint)
     {
         if (_glyphs.TryGetValue(codePoint, out var glyph))
             return glyph;
         var id = _measuring.GetGlyph(codePoint);
+        if (id == 0 && StandIn(codePoint) is { } standIn)
+            return _glyphs[codePoint] = standIn.GlyphOf(codePoint);
         if (id == 0)
             id = _measuring.GetGlyph(Rune.ReplacementChar.Value);
-        return _glyphs[codePoint] = (id, _measuring.MeasureText([id]) / MeasuringSize);
+        return _glyphs[codePoint] = (this, id, _measuring.MeasureText([id]) / MeasuringSize);
     }
+
+    private FontFace? StandIn(int codePoint)
+    {
+        // A control or a private character has no typeface to find; looking for one only costs time.
+        if (
+            !Rune.IsValid(codePoint)
+            || Rune.GetUnicodeCategory(new Rune(codePoint))
+                is UnicodeCategory.Control
+                    or UnicodeCategory.PrivateUse
+                    or UnicodeCategory.OtherNotAssigned
+                    or UnicodeCategory.Format
+        )
+            return null;
+        if (SystemTypefaces.For(codePoint) is not { } typeface)
+            return null;
+        if (!_standIns.TryGetValue(typeface, out var face))
+            _standIns[typeface] = face = new FontFace(typeface, _style);
+        return face;
+    }
+
+    private static SKTypeface FromResource(string name)
+    {
+        using var stream = typeof(FontFace).Assembly.GetManifestResourceStream($"OpenSans-{name}.ttf");
+        using var data = SKData.Create(stream);
+        return SKTypeface.FromData(data);
+    }
+
+    private static SKFontStyle StyleOf(FontStyle style) =>
+        new(
+            style.HasFlag(FontStyle.Bold) ? SKFontStyleWeight.Bold : SKFontStyleWeight.Medium,
+            SKFontStyleWidth.Normal,
+            style.HasFlag(FontStyle.Italic) ? SKFontStyleSlant.Italic : SKFontStyleSlant.Upright
+        );
 
     /// <summary>
     /// Draws a glyph whose pen stands <paramref name="shift"/> of a pixel to the right of a pixel's edge. The box is

@@ -40,8 +40,8 @@ internal static class GlyphCache
         var shifts = size <= LargestShiftedSize ? Shifts : 1;
         var steps = Maths.Round(x * shifts);
         var pixel = Maths.Floor((float)steps / shifts);
-        var face = FontFace.Of(character.Style);
-        var key = (face, Id: face.GlyphOf(character.CodePoint).Id, size, Shift: steps - pixel * shifts);
+        var (face, id, _) = FontFace.Of(character.Style).GlyphOf(character.CodePoint);
+        var key = (face, Id: id, size, Shift: steps - pixel * shifts);
         if (!Glyphs.TryGetValue(key, out var glyph))
             Glyphs[key] = glyph = Draw(face, key.Id, size, (float)key.Shift / shifts);
         return glyph with { Box = glyph.Box with { X = glyph.Box.X + pixel } };
