@@ -1,0 +1,69 @@
+namespace Vexar.Core.Tests;
+
+public sealed class SettingsRowTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly UiStage _stage;
+
+    public SettingsRowTests() => _stage = new(_host);
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void A_reused_slider_writes_nothing_into_its_new_setting_while_its_range_changes()
+    {
+        var slider = Slider();
+        var volume = new Bindable<int>(80);
+        slider.Set(Model(volume, 0, 100, 1));
+        slider.End();
+
+        // The slider still stands at 80; the new range of ten positions would clamp it to its end.
+        var sensitivity = new Bindable<int>(5);
+        slider.Set(Model(sensitivity, 0, 10, 1));
+
+        Assert.Equal((80, 5), (volume.Now, sensitivity.Now));
+        Assert.Equal(5, slider._valueSlider.Value);
+    }
+
+    [Theory]
+    [InlineData(35, 0, 100, 10, 40)] // between two steps: the slider's own rounding, halves to even
+    [InlineData(250, 0, 100, 10, 100)] // above the range: its last position
+    [InlineData(100, 50, 150, 25, 100)] // on a step: left as it is
+    public void A_value_off_the_steps_is_moved_onto_the_nearest_position(
+        int value,
+        int min,
+        int max,
+        int step,
+        int kept
+    )
+    {
+        var subject = new Bindable<int>(value);
+        Slider().Set(Model(subject, min, max, step));
+
+        Assert.Equal(kept, subject.Now);
+    }
+
+    [Fact]
+    public void Moving_the_slider_sets_the_value_of_its_position_and_shows_it()
+    {
+        var slider = Slider();
+        var subject = new Bindable<int>(0);
+        slider.Set(Model(subject, 0, 100, 10));
+
+        slider._valueSlider.Value = 3;
+
+        Assert.Equal(30, subject.Now);
+        Assert.Equal("30%", slider._valueText.Text);
+    }
+
+    private static SettingsSliderIntWidget.Model Model(IBindable<int> subject, int min, int max, int step) =>
+        new("settings/audio/music_volume".ToEngineLocKey(), subject, true, min, max, step, v => $"{v}%");
+
+    private SettingsSliderIntWidget Slider()
+    {
+        var assets = _stage.Presentation.Assets;
+        var loan = assets.Pools.GetForUi(assets.Resources.Widgets.SettingsSliderInt.Id, assets.World);
+        _host.Step();
+        return loan.Fab.Val;
+    }
+}
