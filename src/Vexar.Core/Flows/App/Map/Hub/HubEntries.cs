@@ -4,6 +4,12 @@ namespace Vexar.Core.Flows;
 /// The eye's options, in the order in which they take their places, the top of its fan first. A screen joins the eye
 /// with one entry here; see docs/screens.md.
 /// </summary>
+/// <remarks>
+/// Each option that wants the player's attention says so by its glow: the Zedoz while a message is unread, the quests
+/// while one can be claimed (<c>character.Quests.HasClaimableQuests</c>), the character while an equipment slot has been
+/// unlocked and is empty (<c>character.Mannequin.HasUnlockedOpenSlot</c>), and the store while its main shelf has
+/// something new (<c>character.LocalShoppe.ShouldHighlightMainShoppe</c>).
+/// </remarks>
 public static class HubEntries
 {
     public static IReadOnlyList<HubEntry> All { get; } =
