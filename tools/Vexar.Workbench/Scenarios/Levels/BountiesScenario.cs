@@ -6,6 +6,7 @@ using Vexar.Core.Map;
 using Vexar.Core.Ui;
 using Vexar.Core.Web;
 using Vexar.Engine;
+using Vexar.Engine;
 using Vexar.Utilities;
 
 namespace Vexar.Workbench;
@@ -113,12 +114,29 @@ internal sealed class BountiesScenario : Scenario
     {
         ReadMail(run);
         var pin = map.FindOrExplore(found => IsBounty(found, name), $"the {name} bounty");
-        map.WalkTo(pin.PinInstanceId);
-        map.Tap(map.Pins.TryGetChassis(pin.PinInstanceId).Val);
+        Approach(run, map, pin.PinInstanceId);
         run.StepFor(1);
         run.Shot($"{name.ToLowerInvariant().Replace(' ', '-')}-pin");
         run.Player.Press(Target.With<ActionWidget>().Within(MapTrip.PinPanel));
         return new SceneTrip(run);
+    }
+
+    /// <summary>
+    /// Walks within reach of a pin and taps it. A pin that lies between the avatar and the camera is below the view,
+    /// so the player first steps back past it, and the camera with them.
+    /// </summary>
+    internal static void Approach(ScenarioRun run, MapTrip map, PinInstanceId id)
+    {
+        map.WalkTo(id);
+        for (var steps = 0; steps < 6; steps++)
+        {
+            var view = Camera.Main!.WorldToViewport(map.Pins.TryGetChassis(id).Val.Position);
+            if (view.Z <= 0 || view.Y >= 0.3f)
+                break;
+            run.Player.HoldKey(Key.S, 0.5f);
+        }
+        map.WalkTo(id);
+        map.Tap(map.Pins.TryGetChassis(id).Val);
     }
 
     /// <summary>Leaves the map alone for a while, and collects whatever mail opens meanwhile.</summary>

@@ -97,12 +97,12 @@ internal sealed class SceneTrip(ScenarioRun run)
             while (trip.IsFighting && baddy.Stats.Is(CommonStat.IsAlive, Bool.True))
             {
                 trip.WaitUntilCanCast();
-                var health = BattleTrip.Health(baddy);
+                var health = Toughness(baddy);
                 trip.DismissLessons();
                 run.Player.Tap(Key.Digit1);
                 for (var frames = run.Host.FramesIn(6); frames > 0; frames--)
                 {
-                    if (BattleTrip.Health(baddy) < health || !trip.IsFighting || run.Player.Sees(BattleTrip.Lesson))
+                    if (Toughness(baddy) < health || !trip.IsFighting || run.Player.Sees(BattleTrip.Lesson))
                         break;
                     run.Step();
                 }
@@ -110,15 +110,22 @@ internal sealed class SceneTrip(ScenarioRun run)
         }
     }
 
-    /// <summary>Takes the reply that the scenario asks for, or else the first one on offer.</summary>
+    // A caged foe's cage takes the hits before the foe does.
+    private static int Toughness(IPawnChassis pawn) =>
+        BattleTrip.Health(pawn) + pawn.Stats.Get(CommonStat.CageHealth, IntWithMaxStatValue.Zero).Current;
+
+    /// <summary>Takes the reply that the scenario asks for, or else the first one not taken before, so that loops end.</summary>
     public Func<IReadOnlyList<string>, string?> Choose { get; set; } = _ => null;
+
+    private readonly HashSet<string> _taken = [];
 
     private void Answer(PopUpConversationGraphViewController view)
     {
         run.StepFor(0.5f);
         var texts = view.CurrentNode.Val.Responses.Select(reply => reply.MessageLoc.Code).ToArray();
         run.Expect(texts.Length > 0, "a reply to choose");
-        var wanted = Choose(texts) ?? texts[0];
+        var wanted = Choose(texts) ?? texts.FirstOrDefault(text => !_taken.Contains(text)) ?? texts[^1];
+        _taken.Add(wanted);
         run.Trace($"replies [{string.Join(" | ", texts)}]: {wanted}");
         run.Shot($"reply-{_shots.Count}");
         run.Player.Press(Target.Mentioning(wanted).Within(Conversation));

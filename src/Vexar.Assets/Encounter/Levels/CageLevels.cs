@@ -1,0 +1,261 @@
+namespace Vexar.Assets;
+
+/// <summary>
+/// The shrines where an elemental is kept in a cage: the four subway stations of the elements and the kitchen. Each
+/// opens with its cultist's talk, and once the cage is broken the elemental's scene renames the foe for a second
+/// title card before the fight goes on.
+/// </summary>
+internal sealed class CageLevels : IAssetSource
+{
+    public const string SubwayAir = "Scenes/level_wcc_subway_air";
+    public const string SubwayEarth = "Scenes/level_wcc_subway_earth";
+    public const string SubwayFire = "Scenes/level_wcc_subway_fire";
+    public const string SubwayWater = "Scenes/level_wcc_subway_water";
+    public const string Kitchen = "Scenes/level_wcc_kitchen";
+
+    // The elemental's cell, lane 1 and row 3, as the story's encounters place it.
+    private static readonly Vector3 ElementalCell = new(1.5f, 0, 4.5f);
+
+    public void Register(AssetRegistrar assets)
+    {
+        Subway<WccSubwayAirIntroEfgNode, WccSubwayAirUncagedEfgNode, WccSubwayAirLevelRig>(
+            assets,
+            SubwayAir,
+            Hues.Ice,
+            Hues.Ice
+        );
+        Subway<WccSubwayEarthIntroEfgNode, WccSubwayEarthUncagedEfgNode, WccSubwayEarthLevelRig>(
+            assets,
+            SubwayEarth,
+            Hues.Pine,
+            Hues.Leaf
+        );
+        Subway<WccSubwayFireIntroEfgNode, WccSubwayFireUncagedEfgNode, WccSubwayFireLevelRig>(
+            assets,
+            SubwayFire,
+            Hues.Ember,
+            Hues.Gold
+        );
+        Subway<WccSubwayWaterIntroEfgNode, WccSubwayWaterUncagedEfgNode, WccSubwayWaterLevelRig>(
+            assets,
+            SubwayWater,
+            Hues.Sea,
+            Hues.Ice
+        );
+        assets.Scene(
+            Kitchen,
+            root =>
+                LevelBuilder.Build(
+                    root,
+                    KitchenScenery,
+                    (graph, level) =>
+                        Script<WccKitchenIntroEfgNode, WccKitchenUncagedEfgNode, WccKitchenLevelRig>(
+                            graph,
+                            level,
+                            Hues.Blood,
+                            (rig, cultist, elemental, player) =>
+                                (rig.CultistLookAt, rig.ElementalLookAt, rig.PlayerLookAt) = (
+                                    cultist,
+                                    elemental,
+                                    player
+                                )
+                        )
+                )
+        );
+    }
+
+    private static void Subway<TIntro, TUncaged, TRig>(AssetRegistrar assets, string scene, Color tiles, Color glow)
+        where TIntro : WccCultistIntroEfgNode<TRig>, new()
+        where TUncaged : WccUncagedEfgNode<TRig>, new()
+        where TRig : WccSubwayLevelRig, new() =>
+        assets.Scene(
+            scene,
+            root =>
+                LevelBuilder.Build(
+                    root,
+                    scenery => Station(scenery, tiles, glow),
+                    (graph, level) =>
+                        Script<TIntro, TUncaged, TRig>(
+                            graph,
+                            level,
+                            glow,
+                            (rig, cultist, elemental, player) =>
+                                (rig.LookAtCultist, rig.LookAtElemental, rig.LookAtPlayer) = (
+                                    cultist,
+                                    elemental,
+                                    player
+                                )
+                        )
+                )
+        );
+
+    /// <summary>The cultist's talk, the title card, the fight; the cage breaking leads to the elemental's scene and a new title.</summary>
+    private static void Script<TIntro, TUncaged, TRig>(
+        LevelGraph graph,
+        Transform root,
+        Color glow,
+        Action<TRig, PawnAtLabelCamTarget, PawnAtLabelCamTarget, PawnAtLabelCamTarget> setLooks
+    )
+        where TIntro : WccCultistIntroEfgNode<TRig>, new()
+        where TUncaged : WccUncagedEfgNode<TRig>, new()
+        where TRig : WccCageLevelRig, new()
+    {
+        var nodes = graph.Transform;
+        var intro = nodes.Find("intro")!.Get<IntroEfgNode>()!;
+        var combat = nodes.Find("combat")!.Get<CombatEfgNode>()!;
+        var talk = nodes.Child<TIntro>("cultist_talks");
+        var uncaged = nodes.Child<TUncaged>("elemental_breaks_free");
+        var rig = talk._rig = uncaged._rig = root.Child<TRig>("rig");
+        uncaged._intro = intro;
+        graph._initialNode = talk;
+        (talk._nextNode, uncaged._nextNode) = (intro, intro);
+
+        var freed = combat.Add<PawnUncagedCondition>();
+        var addon = combat.Add<GoToNodeEfgAddon>();
+        (addon._graph, addon._nextNode, addon._trigger) = (graph, uncaged, freed);
+
+        var marks = rig.Transform;
+        var cultist = LookAt(marks, "cultist_look", "cultist");
+        var elemental = LookAt(marks, "elemental_look", "elemental");
+        var player = LookAt(marks, "player_look", "local_player");
+        setLooks(rig, cultist, elemental, player);
+        rig.CultistVcam = Close(marks, "cultist_cam", cultist.Transform, new(-0.8f, 0.5f, -2.6f));
+        rig.ElementalVcam = Close(marks, "elemental_cam", elemental.Transform, new(0.9f, 0.7f, -3.2f));
+        rig.PlayerVcam = Close(marks, "player_cam", player.Transform, new(-1, 0.6f, 2.6f));
+
+        var cage = marks.Child("cage");
+        cage.Position = ElementalCell;
+        rig.ElementCagedProps = [Cage(cage.Child("whole"), glow).SceneObject];
+        rig.ElementNotCagedProps = [Wreck(cage.Child("broken"), glow).SceneObject];
+        rig.ElementNotCagedProps[0].SetActive(false);
+        rig.ElementBreakFreeFx = LevelScenery.Burst(
+            cage,
+            "break_free_fx",
+            fx => fx.In(glow).Flash(3, 0.5f).Wave(Mote.Ring, 3.2f, 0.6f).In(Hues.Gold).Sparks(24, 1.6f)
+        );
+    }
+
+    private static PawnAtLabelCamTarget LookAt(Transform marks, string name, string label) =>
+        marks.Child<PawnAtLabelCamTarget>(name, target => target._targetLabel = label);
+
+    /// <summary>A shot that follows a speaker from the player's side and keeps them above the lines.</summary>
+    private static VirtualCamera Close(Transform marks, string name, Transform target, Vector3 offset) =>
+        marks.Child<VirtualCamera>(
+            name,
+            cam =>
+            {
+                (cam.Follow, cam.FollowOffset, cam.LookAt, cam.LookOffset) = (
+                    target,
+                    offset,
+                    target,
+                    new(0, -0.45f, 0)
+                );
+                (cam.Lag, cam.BlendTime) = (0.3f, 0.5f);
+            }
+        );
+
+    /// <summary>Iron bars round the elemental's cell, under a glowing lid.</summary>
+    private static Transform Cage(Transform at, Color glow)
+    {
+        at.Model(
+            "bars",
+            m =>
+                m.Around(
+                        8,
+                        bar => bar.Rod(new(0.62f, 0, 0), new(0.62f, 2.3f, 0), 0.05f, 0.05f, 4, Hues.Iron.Paled(0.15f))
+                    )
+                    .At(0, 0.05f, 0)
+                    .Ring(0.64f, 0.07f, 12, Hues.Iron)
+                    .At(0, 2.3f, 0)
+                    .Ring(0.64f, 0.08f, 12, glow.Glowing(0.5f))
+                    .At(0, 2.34f, 0)
+                    .Disc(0.6f, 12, Hues.Iron.Shaded(0.3f))
+        );
+        return at;
+    }
+
+    /// <summary>The same bars, broken and strewn about.</summary>
+    private static Transform Wreck(Transform at, Color glow)
+    {
+        at.Model(
+            "bent bars",
+            m =>
+                m.Rod(new(-0.9f, 0.05f, 0.2f), new(0.1f, 0.05f, 1.1f), 0.05f, 0.05f, 4, Hues.Iron.Paled(0.15f))
+                    .Rod(new(0.8f, 0.05f, -0.4f), new(1.5f, 0.4f, 0.5f), 0.05f, 0.05f, 4, Hues.Iron.Paled(0.15f))
+                    .Rod(new(-0.5f, 0.05f, -0.9f), new(0.6f, 0.05f, -1.2f), 0.05f, 0.05f, 4, Hues.Iron.Paled(0.15f))
+                    .Rod(new(0.62f, 0, 0.3f), new(0.7f, 0.9f, 0.4f), 0.05f, 0.05f, 4, Hues.Iron.Paled(0.15f))
+                    .At(1.1f, 0.05f, -0.9f)
+                    .Ring(0.5f, 0.07f, 10, glow.Glowing(0.3f))
+        );
+        return at;
+    }
+
+    /// <summary>A tiled underground platform, lit in the element's colour, with a train that never comes.</summary>
+    private static void Station(Transform scenery, Color tiles, Color glow)
+    {
+        scenery.Model("ground", m => m.At(0, -0.32f, 4).Ground(new(64, 64), 4, Hues.Stone.Shaded(0.5f)));
+        foreach (var side in new[] { -1, 1 })
+        {
+            scenery.Model(
+                "wall",
+                m =>
+                    m.Block(new(side * 9, 3, 6), new(0.5f, 6, 40), tiles.Shaded(0.35f))
+                        .Block(new(side * 8.7f, 1.2f, 6), new(0.1f, 0.3f, 40), glow.Glowing(0.4f))
+            );
+            for (var z = -2; z <= 18; z += 5)
+                scenery.Model(
+                    "pillar",
+                    m =>
+                        m.At(side * 6.5f, 0, z)
+                            .Column(0.45f, 0.45f, 5.5f, 8, tiles.Paled(0.2f))
+                            .At(side * 6.5f, 4.2f, z)
+                            .Column(0.55f, 0.55f, 0.3f, 8, glow.Glowing(0.3f))
+                );
+        }
+        scenery.Model(
+            "train",
+            m =>
+                m.Block(new(0, 1.6f, 17), new(14, 3.2f, 2.6f), Hues.Iron.Paled(0.1f))
+                    .Block(new(0, 2.2f, 15.65f), new(12, 0.9f, 0.1f), glow.Glowing(0.6f))
+                    .Block(new(0, 0.4f, 15.7f), new(14, 0.3f, 0.1f), tiles)
+        );
+        scenery.Model(
+            "sign",
+            m =>
+                m.Block(new(-4, 4.6f, 14), new(3, 0.7f, 0.1f), Hues.Ink)
+                    .Block(new(-4, 4.6f, 13.94f), new(2.6f, 0.12f, 0.02f), glow.Glowing(0.8f))
+        );
+    }
+
+    /// <summary>A cultist's kitchen: tiles, a long counter of pots, copper pans and a smoking oven.</summary>
+    private static void KitchenScenery(Transform scenery)
+    {
+        scenery.Model("ground", m => m.At(0, -0.32f, 4).Ground(new(64, 64), 2, Color.White.Shaded(0.25f)));
+        scenery.Model(
+            "counter",
+            m =>
+                m.Block(new(-7.5f, 0.5f, 6), new(1.6f, 1, 14), Hues.Wood)
+                    .Block(new(-7.5f, 1.05f, 6), new(1.8f, 0.1f, 14.2f), Hues.Stone.Paled(0.3f))
+                    .Blob(new(-7.5f, 1.4f, 2), new Vector3(0.5f, 0.35f, 0.5f), Hues.Iron)
+                    .Blob(new(-7.5f, 1.4f, 6), new Vector3(0.6f, 0.4f, 0.6f), Hues.Iron.Shaded(0.2f))
+                    .Blob(new(-7.5f, 1.8f, 6), new Vector3(0.4f, 0.12f, 0.4f), Hues.Slime.Glowing(0.3f))
+        );
+        scenery.Model(
+            "oven",
+            m =>
+                m.Block(new(8, 1.6f, 8), new(2.4f, 3.2f, 2.4f), Hues.Iron.Shaded(0.3f))
+                    .Block(new(6.78f, 1.2f, 8), new(0.05f, 1.2f, 1.4f), Hues.Ember.Glowing(0.8f))
+                    .Rod(new(8, 3.2f, 8), new(8, 6, 8), 0.35f, 0.35f, 8, Hues.Iron)
+        );
+        foreach (var (x, z) in new[] { (-4f, 15f), (-1.5f, 15.5f), (1.5f, 15.2f), (4f, 15.6f) })
+            scenery.Model(
+                "pan",
+                m =>
+                    m.At(x, 3.6f, z)
+                        .Group(pan =>
+                            pan.Disc(0.5f, 10, Hues.Ember.Paled(0.3f))
+                                .Rod(new(0, 0, 0), new(0, 1.2f, 0), 0.04f, 0.04f, 4, Hues.Wood)
+                        )
+            );
+    }
+}

@@ -1,0 +1,58 @@
+namespace Vexar.Core.Encounter;
+
+/// <summary>
+/// A story level with an elemental in a cage: shots of the cultist, the elemental and the player, their look-ats, the
+/// cage whole and broken, and the burst of its breaking.
+/// </summary>
+public abstract class WccCageLevelRig : LevelRig
+{
+    public VirtualCamera CultistVcam = null!;
+    public VirtualCamera ElementalVcam = null!;
+    public VirtualCamera PlayerVcam = null!;
+    public SceneObject[] ElementCagedProps = [];
+    public SceneObject[] ElementNotCagedProps = [];
+    public ParticleEmitter ElementBreakFreeFx = null!;
+
+    public abstract PawnAtLabelCamTarget CultistLook { get; }
+    public abstract PawnAtLabelCamTarget ElementalLook { get; }
+    public abstract PawnAtLabelCamTarget PlayerLook { get; }
+
+    /// <summary>The shots that every scene of the level lowers again.</summary>
+    public IEnumerable<VirtualCamera> Shots => [CultistVcam, ElementalVcam, PlayerVcam];
+}
+
+/// <summary>The kitchen shrine, where the body elemental simmers.</summary>
+public sealed class WccKitchenLevelRig : WccCageLevelRig
+{
+    public PawnAtLabelCamTarget CultistLookAt = null!;
+    public PawnAtLabelCamTarget ElementalLookAt = null!;
+    public PawnAtLabelCamTarget PlayerLookAt = null!;
+
+    public override PawnAtLabelCamTarget CultistLook => CultistLookAt;
+    public override PawnAtLabelCamTarget ElementalLook => ElementalLookAt;
+    public override PawnAtLabelCamTarget PlayerLook => PlayerLookAt;
+}
+
+/// <summary>A subway shrine of one of the four elements; its look-ats are named the other way round.</summary>
+public abstract class WccSubwayLevelRig : WccCageLevelRig
+{
+    public PawnAtLabelCamTarget LookAtCultist = null!;
+    public PawnAtLabelCamTarget LookAtElemental = null!;
+    public PawnAtLabelCamTarget LookAtPlayer = null!;
+
+    public override PawnAtLabelCamTarget CultistLook => LookAtCultist;
+    public override PawnAtLabelCamTarget ElementalLook => LookAtElemental;
+    public override PawnAtLabelCamTarget PlayerLook => LookAtPlayer;
+}
+
+/// <summary>The air shrine.</summary>
+public sealed class WccSubwayAirLevelRig : WccSubwayLevelRig;
+
+/// <summary>The earth shrine.</summary>
+public sealed class WccSubwayEarthLevelRig : WccSubwayLevelRig;
+
+/// <summary>The fire shrine.</summary>
+public sealed class WccSubwayFireLevelRig : WccSubwayLevelRig;
+
+/// <summary>The water shrine.</summary>
+public sealed class WccSubwayWaterLevelRig : WccSubwayLevelRig;

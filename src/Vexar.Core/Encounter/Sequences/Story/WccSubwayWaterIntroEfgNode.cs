@@ -1,0 +1,107 @@
+namespace Vexar.Core.Encounter;
+
+/// <summary>
+/// The player bluffs past the water cultist, as Father Big's inspector or as a visitor looking for the toilet, until
+/// the bluff runs out.
+/// </summary>
+public sealed class WccSubwayWaterIntroEfgNode : WccCultistIntroEfgNode<WccSubwayWaterLevelRig>
+{
+    protected override string CultistName => "Water Cultist";
+
+    protected override ConversationNodeLinesAndResponse[] Conversation()
+    {
+        ConversationResponse[] questions =
+        [
+            Reply("How is the harvest?", "NodeLabel_3HarvestingOnSchedule"),
+            Reply("And the conclave?", "NodeLabel_4ConclaveIsACelebration"),
+            Reply("What do you think of Father Big?", "NodeLabel_5HeLivesInOurHearts"),
+        ];
+        return
+        [
+            Ask(
+                AppConsts.ConvoIntroNodeLabel,
+                [Line("Who are you? Members only beyond the puddle.")],
+                Reply("Inspector. Sent by Father Big.", "NodeLabel_0WhyWasINotInformed"),
+                Reply("Is there a toilet down here?", "NodeLabel_8ToiletInCorner")
+            ),
+            Ask(
+                "NodeLabel_0WhyWasINotInformed",
+                [Line("An inspection? Why was I not informed?")],
+                Reply("Surprise inspections are a surprise.", "NodeLabel_1LastWasYesterday"),
+                Reply("Do you question Father Big?", "NodeLabel_2IRespondWellToAuthority")
+            ),
+            Ask(
+                "NodeLabel_1LastWasYesterday",
+                [Line("But the last one was yesterday. And the day before.")],
+                Reply("And tomorrow too. Answer my questions.", "NodeLabel_2IRespondWellToAuthority")
+            ),
+            Ask(
+                "NodeLabel_2IRespondWellToAuthority",
+                [
+                    Cue("No, no! I respond very well to authority.", ToCultist),
+                    Cue("Ask me anything, Inspector.", ToPlayer),
+                ],
+                questions
+            ),
+            Node(
+                "NodeLabel_3HarvestingOnSchedule",
+                "NodeLabel_6AnyMoreQuestions",
+                Cue("Harvesting is on schedule.", ToCultist),
+                Cue("We squeeze it twice a day. It hates that.", ToElemental),
+                Line("Four buckets of pure elemental water for the conclave.")
+            ),
+            Node(
+                "NodeLabel_4ConclaveIsACelebration",
+                "NodeLabel_6AnyMoreQuestions",
+                Cue("The conclave is a celebration! Of us. By us. Snacks provided.", ToCultist)
+            ),
+            Node(
+                "NodeLabel_5HeLivesInOurHearts",
+                "NodeLabel_6AnyMoreQuestions",
+                Cue("Father Big lives in our hearts.", ToCultist),
+                Line("And in the big house. Mostly the big house.")
+            ),
+            Ask(
+                "NodeLabel_6AnyMoreQuestions",
+                [Cue("Any more questions, Inspector?", ToPlayer)],
+                Reply("Yes.", "NodeLabel_2IRespondWellToAuthority"),
+                Reply("No. The inspection is over.", "NodeLabel_7BackToExperiments")
+            ),
+            Ask(
+                "NodeLabel_7BackToExperiments",
+                [Cue("Wonderful! Back to the experiments, then.", ToCultist)],
+                Reply("Actually, the experiments are over too.", AppConsts.ConvoEndNodeLabel)
+            ),
+            Ask(
+                "NodeLabel_8ToiletInCorner",
+                [
+                    Cue("Toilet? In the corner. By the elemental.", ToPlayer),
+                    Line("Wait. Where's your robe?"),
+                    Line("Everyone who comes through here gets a robe."),
+                ],
+                Reply("Never mind the toilet.", AppConsts.ConvoEndNodeLabel),
+                Reply("Gourdons stole it. A whole gang of them.", "NodeLabel_9NoGoodRuffians")
+            ),
+            Ask(
+                "NodeLabel_9NoGoodRuffians",
+                [
+                    Cue("Gourdons! No-good ruffians. They took my hat last week.", ToPlayer),
+                    Line("Well, go on then. The toilet."),
+                    Line("..."),
+                    Line("You're not going."),
+                    Line("Why aren't you going?"),
+                ],
+                Reply("I can't go with you watching.", "NodeLabel_10HideNothing")
+            ),
+            Ask(
+                "NodeLabel_10HideNothing",
+                [
+                    Cue("A true member hides nothing from his brothers! Impostor!", TauntThenToCultist),
+                    Line("Brothers! An impostor among the buckets!"),
+                ],
+                Reply("Wait! I'm actually an inspector.", "NodeLabel_1LastWasYesterday"),
+                Reply("Fair cop.", AppConsts.ConvoEndNodeLabel)
+            ),
+        ];
+    }
+}
