@@ -122,20 +122,37 @@ internal sealed class BountiesScenario : Scenario
     }
 
     /// <summary>
-    /// Walks within reach of a pin and taps it. A pin that lies between the avatar and the camera is below the view,
-    /// so the player first steps back past it, and the camera with them.
+    /// Walks within reach of a pin and taps it. A pin at the avatar's feet is under the bottom of the view, so the player
+    /// first walks away out of its reach and comes back to it from afar, with the pin ahead.
     /// </summary>
     internal static void Approach(ScenarioRun run, MapTrip map, PinInstanceId id)
     {
-        map.WalkTo(id);
-        for (var steps = 0; steps < 6; steps++)
+        // The list of tracked quests grows along the left of the map, over pins there: the flag puts it away.
+        if (run.Game.Get<IConfig>().Get(Configs.ShowBookmarkedQuests))
         {
-            var view = Camera.Main!.WorldToViewport(map.Pins.TryGetChassis(id).Val.Position);
-            if (view.Z <= 0 || view.Y >= 0.3f)
-                break;
-            run.Player.HoldKey(Key.S, 0.5f);
+            run.Player.Press("flag");
+            run.StepFor(1);
         }
         map.WalkTo(id);
+        for (var tries = 0; tries < 3; tries++)
+        {
+            var pin = map.Pins.TryGetChassis(id).Val;
+            var view = Camera.Main!.WorldToViewport(pin.Position);
+            run.Trace($"approach {id}: {pin.DistanceFromPlayerInMeters:F0} m off, at {view} of the view");
+            if (view is { Z: > 0, Y: > 0.3f, X: > 0.15f and < 0.85f })
+                break;
+            var away = MapTrip.KeyTowards(pin) switch
+            {
+                Key.W => Key.S,
+                Key.S => Key.W,
+                Key.A => Key.D,
+                _ => Key.A,
+            };
+            for (var strides = 0; strides < 30 && map.Pins.TryGetChassis(id).Val.IsInRange; strides++)
+                run.Player.HoldKey(away, 0.5f);
+            run.Player.HoldKey(away, 2);
+            map.WalkTo(id);
+        }
         map.Tap(map.Pins.TryGetChassis(id).Val);
     }
 
