@@ -6,9 +6,9 @@ namespace Vexar.Core.Flows;
 /// </summary>
 /// <remarks>
 /// Each option that wants the player's attention says so by its glow: the Zedoz while a message is unread, the quests
-/// while one can be claimed (<c>character.Quests.HasClaimableQuests</c>), the character while an equipment slot has been
-/// unlocked and is empty (<c>character.Mannequin.HasUnlockedOpenSlot</c>), and the store while its main shelf has
-/// something new (<c>character.LocalShoppe.ShouldHighlightMainShoppe</c>).
+/// while one can be claimed (<c>character.Quests.HasClaimableQuests</c>), the character while something in the
+/// inventory could go into an empty, unlocked slot (<c>character.Mannequin.HasUnlockedOpenSlot</c>), and the store
+/// while the server highlights a bundle that the quests unlock (<c>character.LocalShoppe.ShouldHighlightMainShoppe</c>).
 /// </remarks>
 public static class HubEntries
 {
