@@ -68,6 +68,7 @@ public sealed class MapspacePlayableDirectorSystem : IMapspacePlayableDirector, 
         Register<ConversationPlayableModel>(new ConversationPlayableHandler(baseChain));
         Register<CelebrateOutcomePlayableModel>(new CelebrateOutcomePlayableHandler(celebrateChain));
         Register<NpcPlayableModel>(new NpcPlayableHandler(baseChain));
+        Register<CraftingTablePlayableModel>(new CraftingPlayableHandler());
         Register<TravelingMerchantPlayableModel>(new StorePlayableHandler());
     }
 

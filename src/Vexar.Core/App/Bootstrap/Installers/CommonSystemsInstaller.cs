@@ -331,6 +331,9 @@ public sealed class CommonSystemsInstaller : NonMonoStaticSystemsInstaller
     [StaticSystem]
     public IInspectStoreBundleUi InspectStoreBundleUi { get; } = new InspectStoreBundleUiFactory();
 
+    [StaticSystem]
+    public IInspectRecipeUi InspectRecipeUi { get; } = new InspectRecipeUiFactory();
+
     // Resources and profiling
     [StaticSystem]
     public IAppResourceRepo AppResourceRepo { get; } = new AppResourceRepoSystem();

@@ -30,3 +30,40 @@ public sealed partial class MapFlow
         _storeVisit.Open(character, r);
     }
 }
+
+public sealed partial class MapFlow
+{
+    [ResolveStatic]
+    private readonly IAppNavigator _craftingNavigator = null!;
+
+    [ResolveStatic]
+    private readonly IAppFlow _craftingFlow = null!;
+
+    /// <summary>Opens the recipe book of the content's default table in place of the hub; its exit gives the map back.</summary>
+    public void OpenCrafting()
+    {
+        if (NoM || _userPresence.CurrentLocalCharacter is null)
+            return;
+        _hub.HandOver(UserHeaderStyle.Minimal);
+        LowerOptionsUi.End(_uiTransit.Hide(ScreenPos.Down));
+        _craftingNavigator.Replace(
+            _craftingFlow.Crafting,
+            new CraftingNavNode.Model(
+                ScreenPos.Right,
+                default,
+                default,
+                default,
+                default,
+                () => { },
+                () => { },
+                () =>
+                {
+                    _craftingNavigator.Clear(_craftingFlow.GoBackEnd);
+                    if (HasM)
+                        OnBackFromPlayer();
+                }
+            ),
+            _craftingFlow.Default
+        );
+    }
+}

@@ -20,6 +20,12 @@ public static class HubEntries
             map => map.OpenPlayer(PlayerFlow.Entry.Inventory, UserHeaderStyle.Minimal)
         ),
         new(
+            AppLocKey.Crafting_Title,
+            sprites => sprites.PlayerDirectoryCraftingIcon,
+            map => map.OpenCrafting(),
+            Node: flow => flow.Crafting
+        ),
+        new(
             AppLocKey.Store_Title,
             sprites => sprites.PlayerDirectoryStoreIcon,
             map => map.OpenStore(),

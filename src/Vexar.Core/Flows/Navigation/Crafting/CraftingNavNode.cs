@@ -1,0 +1,44 @@
+namespace Vexar.Core.Flows;
+
+/// <summary>The crafting screen of a table: its recipe book, over the store's wallpaper.</summary>
+public sealed class CraftingNavNode : AdHocNavNode<CraftingNavNode.Model, CraftingNavNode.Session>
+{
+    private readonly Func<Model, NavContext, Session> _navTo;
+    private readonly Action<Model, NavContext, Session> _navFrom;
+
+    public CraftingNavNode(
+        string name,
+        Func<Model, NavContext, Session> navTo,
+        Action<Model, NavContext, Session> navFrom,
+        Option<Model> start = default,
+        Option<Model> end = default,
+        Option<Model> m = default
+    )
+        : base(name, navTo, navFrom, start, end, m) => (_navTo, _navFrom) = (navTo, navFrom);
+
+    public override INavNode GetCopy() =>
+        new CraftingNavNode(Name, _navTo, _navFrom, LastStartModel, LastEndModel, M);
+
+    /// <summary>
+    /// The table to craft at (none: the content's default table) and what to do once the screen is done. The recipe,
+    /// upgrade and craft fields travel with the model for its openers.
+    /// </summary>
+    public readonly record struct Model(
+        ScreenPos Dir,
+        Option<CraftingTable> Table,
+        Option<CraftingRecipe> Recipe,
+        Option<InventoryItem> UpgradeItem,
+        Option<IMannequinSlot> UpgradeSlot,
+        Action OnCraftRecipeStart,
+        Action OnCraftRecipeFinished,
+        Action OnFinished
+    ) : IScreenDirNavModel
+    {
+        public IScreenDirNavModel GetInvertedCopy() => this with { Dir = Dir.Inverse() };
+
+        public IScreenDirNavModel GetCopyWithDir(ScreenPos newDir) => this with { Dir = newDir };
+    }
+
+    /// <summary>Every recipe book opened while the screen shows, and its music.</summary>
+    public readonly record struct Session(IUiToken UiT, MusicToken MusicT) : IUiNavSession;
+}

@@ -1,0 +1,13 @@
+namespace Vexar.Core.App;
+
+public partial interface IAppViewRepo
+{
+    [AutoInstall]
+    PopUpInspectRecipeViewController PopUpInspectRecipe => Get<PopUpInspectRecipeViewController>();
+
+    [AutoInstall]
+    PopUpCraftRecipeViewController PopUpCraftRecipe => Get<PopUpCraftRecipeViewController>();
+
+    [AutoInstall]
+    PlayerRecipeBookViewController PlayerRecipeBook => Get<PlayerRecipeBookViewController>();
+}

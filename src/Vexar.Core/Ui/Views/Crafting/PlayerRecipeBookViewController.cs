@@ -1,0 +1,317 @@
+using System.Collections;
+
+namespace Vexar.Core.Ui;
+
+/// <summary>
+/// The recipe book of a crafting table: its title and crest, a tab for recipes that create and one for those that
+/// upgrade, and a card for each recipe the owner knows that fits the table, those that can be crafted first. It hands
+/// a recipe picked to craft to its opener, and refreshes its cards when that answers.
+/// </summary>
+public sealed class PlayerRecipeBookViewController : ViewController<PlayerRecipeBookViewController.Model>
+{
+    [ResolveStatic]
+    private readonly IContentRepo _contentRepo = null!;
+
+    [ResolveStatic]
+    private readonly ILocRepo _locRepo = null!;
+
+    [ResolveStatic]
+    private readonly IAssetRepo _assetRepo = null!;
+
+    [ResolveStatic]
+    private readonly IAssetPool _assetPool = null!;
+
+    [ResolveStatic]
+    private readonly IAppResourceRepo _appResourceRepo = null!;
+
+    [ResolveStatic]
+    private readonly IRecipeLookup _recipeLookup = null!;
+
+    [ResolveStatic]
+    private readonly IDeviceLocalTime _deviceLocalTime = null!;
+
+    internal BackWidget _back = null!;
+    internal UiTextLerper _titleText = null!;
+    internal Image _crestImage = null!;
+    internal PlayerCategorySelectorWidget _catSelector = null!;
+    internal UiTransform _recipeLayout = null!;
+    internal UiTextLerper _emptyRecipeText = null!;
+    internal bool _showLog;
+
+    private bool _isBusy;
+    private Option<IAssetRef<Sprite>> _iconAsset;
+    private Option<Routine> _fillRecipesCr;
+    private readonly List<AssetPoolResult<PlayerRecipeWidget>> _recipesFromPool = [];
+    private readonly HashSet<int> _existingRecipes = [];
+    private CancelBundle _cancels = new();
+
+    public CraftingTable CurrentTable { get; private set; } = null!;
+    public CraftingRecipeType CurrentCategoryType { get; private set; }
+    public bool IsBusy => _isBusy;
+    public IReadOnlyList<AssetPoolResult<PlayerRecipeWidget>> RecipesFromPool => _recipesFromPool;
+
+    public override void Set(Model m)
+    {
+        base.Set(m);
+        _back.Set(new(m.GoBack, true));
+        CurrentTable = m.Table;
+        _isBusy = false;
+        _titleText.TextLerp.Set(_locRepo.Get(m.Table.CraftingViewTitle));
+        if (m.Table.CraftingViewIcon.IsValid)
+        {
+            var icon = _assetRepo.Sprites.ByRef.Get(m.Table.CraftingViewIcon);
+            _iconAsset = icon.Some();
+            _cancels += icon.RegisterValidChange(sprite => _crestImage.Sprite = sprite);
+        }
+
+        var first = m.InitialRecipeType switch
+        {
+            CraftingRecipeType.Create => 0,
+            CraftingRecipeType.Upgrade => 1,
+            _ => Unhandled(m.InitialRecipeType),
+        };
+        _catSelector.Set(
+            new(
+                PlayerCategorySelectorWidget.LayoutStyle.Grid,
+                first,
+                [
+                    Tab(0, AppLocKey.Crafting_Create_Title, "create", r => OnTab(CraftingRecipeType.Create, r)),
+                    Tab(1, AppLocKey.Crafting_Upgrade_Title, "upgrade", r => OnTab(CraftingRecipeType.Upgrade, r)),
+                ],
+                false,
+                new(false, false)
+            )
+        );
+        RefreshForIsBusy(AnimProtocol.Skip);
+
+        if (m.InitialRecipeSelection.HasValOut(out var recipe))
+        {
+            var context = ContextOf(recipe);
+            HandleRecipeSelect(context, _recipeLookup.Can(context));
+        }
+
+        int Unhandled(CraftingRecipeType type)
+        {
+            Log.Error($"{GetType().Name} failed to handle {nameof(CraftingRecipeType)} '{type}'");
+            return 0;
+        }
+    }
+
+    /// <summary>
+    /// The owner's recipes of a kind that fit the table, craftable ones first, each group in the order of their titles.
+    /// </summary>
+    public List<(CraftingRecipe Recipe, CanCraftResult Result, CraftRecipeContext Context)> GetRecipes(
+        CraftingRecipeType type
+    )
+    {
+        var craftable = new List<(CraftingRecipe, CanCraftResult, CraftRecipeContext)>();
+        var not = new List<(CraftingRecipe, CanCraftResult, CraftRecipeContext)>();
+        foreach (var listed in _contentRepo.GetAll<CraftingRecipe>())
+        {
+            var recipe = _contentRepo.Get(listed.Id);
+            if (recipe.RecipeType != type || !M.Owner.Inventory.Has(recipe.Id))
+                continue;
+            if (!recipe.RequiresCraftingTable && !M.ShowRecipesRequiringNoTable)
+            {
+                if (_showLog)
+                    Log.Info($"{GetType().Name}::GetRecipes hiding {recipe.KestrumName} (doesn't require table)");
+                continue;
+            }
+            if (recipe.RequiresCraftingTable && !M.ShowRecipesRequiringOtherTables && recipe.CraftingTableId != M.Table.Id)
+            {
+                if (_showLog)
+                    Log.Info($"{GetType().Name}::GetRecipes hiding {recipe.KestrumName} (wrong table)");
+                continue;
+            }
+            if (recipe.Input.Length == 0)
+            {
+                Log.Warning($"{GetType().Name}::GetRecipes encountered recipe {recipe.KestrumName} with empty input, skipping");
+                continue;
+            }
+            var context = ContextOf(recipe);
+            var result = _recipeLookup.Can(context);
+            if (result.HideRecipeInBook)
+                continue;
+            (result.Val ? craftable : not).Add((recipe, result, context));
+        }
+        return [.. craftable.OrderBy(Title), .. not.OrderBy(Title)];
+
+        string Title((CraftingRecipe Recipe, CanCraftResult, CraftRecipeContext) entry) =>
+            _locRepo.Get(entry.Recipe.Localization.Title);
+    }
+
+    protected override void DisposeM()
+    {
+        _cancels.Clear();
+        _iconAsset = default;
+        StopFill();
+        _recipesFromPool.ConsumeAndClear();
+        _existingRecipes.Clear();
+        _catSelector.End();
+        _back.End();
+    }
+
+    private PlayerCategoryWidget.Model Tab(int order, string title, string label, Action<Request> onSelect) =>
+        new(
+            _locRepo.GetAsEngineKey(title),
+            order,
+            label,
+            default,
+            default,
+            new Bindable<bool>(false),
+            Palette.CategorySelectedColor,
+            Palette.CategoryDeselectedColor,
+            onSelect
+        );
+
+    // A tab shows its own recipes afresh; the tabs may be switched again while its cards are still being made.
+    private void OnTab(CraftingRecipeType type, Request request)
+    {
+        if (NoM)
+        {
+            request.Respond();
+            return;
+        }
+        CurrentCategoryType = type;
+        StopFill();
+        _recipesFromPool.ConsumeAndClear();
+        _existingRecipes.Clear();
+        _emptyRecipeText.TextLerp.Set(
+            _locRepo.GetAsEngineKey(
+                type == CraftingRecipeType.Create ? AppLocKey.Crafting_Create_NoRecipes : AppLocKey.Crafting_Upgrade_NoRecipes
+            )
+        );
+        _fillRecipesCr = StartRoutine(FillRecipeLayout(type, request)).Some();
+        request.Respond();
+    }
+
+    private IEnumerator FillRecipeLayout(CraftingRecipeType type, IRequest request)
+    {
+        var made = false;
+        foreach (var (recipe, result, context) in GetRecipes(type))
+        {
+            if (_existingRecipes.Contains(recipe.Id.Value))
+                continue;
+            DoRecipe(recipe, context, result);
+            if (!made)
+                _emptyRecipeText.TextLerp.Set("");
+            made = true;
+            yield return null;
+        }
+        Layout.Invalidate(_recipeLayout);
+        request.Respond();
+    }
+
+    private void DoRecipe(CraftingRecipe recipe, CraftRecipeContext context, CanCraftResult result)
+    {
+        _recipesFromPool.Add(
+            _assetPool.Get(
+                _appResourceRepo.Widgets.PlayerRecipe.Id,
+                _recipeLayout,
+                (_, card) =>
+                    card.Set(
+                        new(
+                            M.Owner,
+                            M.Viewer,
+                            recipe,
+                            CurrentTable,
+                            result,
+                            () =>
+                            {
+                                if (HasM && !_isBusy)
+                                    HandleRecipeSelect(context, card.CanCraft);
+                            },
+                            () =>
+                            {
+                                if (HasM && !_isBusy)
+                                    M.OnInspectRecipe(recipe);
+                            }
+                        )
+                    )
+            )
+        );
+        _existingRecipes.Add(recipe.Id.Value);
+    }
+
+    private void HandleRecipeSelect(CraftRecipeContext context, CanCraftResult result)
+    {
+        _isBusy = true;
+        var mId = MId;
+        M.OnSelectCraft(
+            context,
+            result,
+            new Request(() =>
+            {
+                if (NoM || mId != MId)
+                    return;
+                RefreshRecipes();
+                HandleRefreshActiveCategory(
+                    new Request(() =>
+                    {
+                        if (NoM || mId != MId)
+                            return;
+                        _isBusy = false;
+                        RefreshForIsBusy(AnimProtocol.Do);
+                    })
+                );
+            })
+        );
+    }
+
+    private void RefreshRecipes()
+    {
+        for (var i = _recipesFromPool.Count - 1; i >= 0; i--)
+        {
+            var loan = _recipesFromPool[i];
+            if (!loan.Fab.HasValOut(out var card))
+                continue;
+            if (!card.ActiveRecipe.HasValOut(out var recipe))
+            {
+                _recipesFromPool.RemoveAt(i);
+                loan.Dispose();
+                continue;
+            }
+            var result = _recipeLookup.Can(ContextOf(recipe));
+            if (result.HideRecipeInBook)
+            {
+                _recipesFromPool.RemoveAt(i);
+                loan.Dispose();
+            }
+            else
+                card.SetCanCraft(result);
+        }
+    }
+
+    private void HandleRefreshActiveCategory(IRequest request)
+    {
+        if (NoM)
+            return;
+        StopFill();
+        _fillRecipesCr = StartRoutine(FillRecipeLayout(CurrentCategoryType, request)).Some();
+    }
+
+    private void RefreshForIsBusy(AnimProtocol p) => _back.SetIsContextBusy(_isBusy);
+
+    private void StopFill()
+    {
+        if (_fillRecipesCr.HasValOut(out var fill))
+            fill.Stop();
+        _fillRecipesCr = default;
+    }
+
+    private CraftRecipeContext ContextOf(CraftingRecipe recipe) =>
+        new(_contentRepo, M.Owner, _deviceLocalTime.UtcNow, recipe, CurrentTable);
+
+    public readonly record struct Model(
+        ICharacter Owner,
+        ICharacter Viewer,
+        CraftingRecipeType InitialRecipeType,
+        Option<CraftingRecipe> InitialRecipeSelection,
+        CraftingTable Table,
+        bool ShowRecipesRequiringOtherTables,
+        bool ShowRecipesRequiringNoTable,
+        Action<CraftingRecipe> OnInspectRecipe,
+        Action<CraftRecipeContext, CanCraftResult, Request> OnSelectCraft,
+        UiGoBack GoBack
+    ) : IFlowModel;
+}

@@ -1,0 +1,286 @@
+namespace Vexar.Core.Ui;
+
+/// <summary>
+/// The short scene before a craft: the ingredients lie below a spinning table, the player taps each and it flies in,
+/// the table grows and flashes, and once all are in the scene hands over to its opener, which crafts. It finishes
+/// when the opener answers.
+/// </summary>
+public sealed class PopUpCraftRecipeViewController : ViewController<PopUpCraftRecipeViewController.Model>
+{
+    /// <summary>How long the scene waits for a first tap before it says what to do.</summary>
+    public const float TutorialDelay = 1.4f;
+
+    /// <summary>How long the table settles after the last ingredient before the craft.</summary>
+    public const float FinalizeInputDelayTime = 0.3f;
+
+    /// <summary>What the scene says when the player has not tapped an ingredient for a while.</summary>
+    public const string TutorialText = "Select your recipe ingredients:";
+
+    [ResolveStatic]
+    private readonly IAssetPool _assetPool = null!;
+
+    [ResolveStatic]
+    private readonly IAppResourceRepo _appResourceRepo = null!;
+
+    [ResolveStatic]
+    private readonly IContentRepo _contentRepo = null!;
+
+    [ResolveStatic]
+    private readonly ICamMaster _camMaster = null!;
+
+    [ResolveStatic]
+    private readonly IFxFactory _fxFactory = null!;
+
+    [ResolveStatic]
+    private readonly IAudio _audio = null!;
+
+    internal UiTransform _craftingTableFootprint = null!;
+    internal UiTransform _inputSpawnFootprint = null!;
+    internal FloatLerper _inputSpawnFootprintLerper = null!;
+    internal UiTextLerper _tutorialText = null!;
+    internal bool _showLog;
+
+    private int _inputCount;
+    private int _inputsPutOntoTable;
+    private bool _hasClickedInput;
+    private bool _hasShownTutorial;
+    private float _timeUntilTutorial;
+    private float _finalizeInputDelayTime;
+    private bool _isShowingOutput;
+    private bool _hasHandedOver;
+    private Vector3 _targetTableFxScale;
+    private TransformTref _craftingTableTref = null!;
+    private readonly List<AssetPoolResult<CraftRecipeInputWidget>> _inputFabs = [];
+    private Option<ItemDiscovery> _itemDiscovery;
+    private Option<FxsToken> _craftLoopFxsT;
+    private Option<AudioToken> _craftLoopAudioT;
+    private AudioIdSet _successAudio = AudioIdSet.Empty;
+    private CancelBundle _cancels = new();
+
+    public bool ShowLog => _showLog;
+    public bool AlwaysShowLog => false;
+    public int InputCount => _inputCount;
+    public int InputsPutOntoTable => _inputsPutOntoTable;
+    public bool IsShowingOutput => _isShowingOutput;
+    public bool HasShownTutorial => _hasShownTutorial;
+    public IReadOnlyList<AssetPoolResult<CraftRecipeInputWidget>> InputFabs => _inputFabs;
+
+    public override void Set(Model m)
+    {
+        base.Set(m);
+        _timeUntilTutorial = TutorialDelay;
+        (_hasShownTutorial, _isShowingOutput, _hasClickedInput, _hasHandedOver) = (false, false, false, false);
+        _finalizeInputDelayTime = 0;
+        _inputCount = m.Input.Length;
+        _inputsPutOntoTable = 0;
+        _craftingTableTref = new TransformTref(_craftingTableFootprint);
+        _craftingTableFootprint.LocalRotation = Quaternion.Identity;
+        _targetTableFxScale = GetCraftingTableFxScale();
+        _craftingTableFootprint.LocalScale = Vector3.Zero;
+        _inputSpawnFootprintLerper.Set(0);
+        _inputSpawnFootprintLerper.Set(1, Timing.NormalEase, AnimProtocol.Do);
+        _tutorialText.TextLerp.Set("");
+
+        var prefabs = _appResourceRepo.Prefabs;
+        var startFx = prefabs.ItemDiscoveryStartDefault.Id;
+        var loopFx = prefabs.ItemDiscoveryLoopDefault.Id;
+        IAudioRequest startSound = Sound(_appResourceRepo.Audio.ItemDiscoveryCraftDefaultStart, AudioProtocol.Once);
+        IAudioRequest loopSound = Sound(_appResourceRepo.Audio.ItemDiscoveryCraftDefaultLoop, AudioProtocol.Loop);
+        _successAudio = AudioIdSet.Empty;
+        _itemDiscovery = _contentRepo.TryGet(m.Discovery);
+        if (_itemDiscovery.HasValOut(out var discovery))
+        {
+            if (discovery.StartAudioId.IsValid)
+                startSound = Sound(discovery.StartAudioId, AudioProtocol.Once);
+            if (discovery.LoopAudioId.IsValid)
+                loopSound = Sound(discovery.LoopAudioId, AudioProtocol.Loop);
+            if (discovery.LoopFxsId.IsValid)
+                loopFx = discovery.LoopFxsId;
+            if (discovery.StartFxiId.IsValid)
+                startFx = discovery.StartFxiId;
+        }
+        else
+            Log.Error($"{GetType().Name} could not resolve item discovery '{m.Discovery}'");
+
+        _audio.Do(startSound);
+        _craftLoopAudioT = _audio.Do(loopSound).Some();
+        _fxFactory.DoUi(startFx, new(_craftingTableTref, m.Style));
+        _craftLoopFxsT = _fxFactory.DoUi(loopFx, new SustainedFx.Model(_craftingTableTref, m.Style)).Some();
+
+        for (var i = 0; i < m.Input.Length; i++)
+            SpawnInput(m.Input[i], i, m.Input.Length);
+    }
+
+    /// <summary>The table's size: small while it waits, full once every ingredient is in.</summary>
+    public Vector3 GetCraftingTableFxScale() =>
+        Vector3.One * (_inputCount < 1 ? 2.5f : (float)_inputsPutOntoTable / _inputCount * 2 + 0.5f);
+
+    protected override void OnStep()
+    {
+        base.OnStep();
+        if (NoM)
+            return;
+        var dt = FrameTime.Delta;
+        var f = Math.Clamp(dt * (_hasClickedInput ? 21 : 1), 0, 1);
+        var scale = _craftingTableFootprint.LocalScale;
+        _craftingTableFootprint.LocalScale = scale + (_targetTableFxScale - scale) * f;
+        if (!_hasClickedInput && !_hasShownTutorial && (_timeUntilTutorial -= dt) <= 0)
+            ShowTutorial();
+        var euler = _craftingTableFootprint.LocalEuler;
+        _craftingTableFootprint.LocalEuler = euler with { Z = euler.Z + dt * 5 };
+        // The craft is handed over once: the scene may still be closing when its opener has answered.
+        if (_inputsPutOntoTable >= _inputCount && !_isShowingOutput && !_hasHandedOver)
+        {
+            _finalizeInputDelayTime += dt;
+            if (_finalizeInputDelayTime > FinalizeInputDelayTime)
+                HandOver();
+        }
+    }
+
+    protected override void DisposeM()
+    {
+        _cancels.Clear();
+        _craftLoopAudioT = _craftLoopAudioT.Consume();
+        StopLoopFx();
+        _itemDiscovery = default;
+        _inputFabs.ConsumeAndClear();
+    }
+
+    private void SpawnInput(IItemAndQuantity entry, int index, int count)
+    {
+        if (!_contentRepo.TryGetOut(entry.InventoryItemId, out var item))
+        {
+            Log.Warning($"{GetType().Name}::Set could not resolve item @ {entry.InventoryItemId}");
+            _inputCount--;
+            return;
+        }
+        var rect = _inputSpawnFootprint.Rect;
+        var t = Math.Clamp((index + 1f) / (count + 1f), 0, 1);
+        var position = new Vector3(rect.X + t * rect.Width, rect.Y + rect.Height / 2, 0);
+        if (ShowLog)
+            Log.Info($"{GetType().Name}::Set adding input for {item.KestrumName} spawnRect: {rect}, pos: {position}");
+        AssetPoolResult<CraftRecipeInputWidget>? loan = null;
+        var mId = MId;
+        loan = _assetPool.Get(
+            _appResourceRepo.Widgets.CraftRecipeInput.Id,
+            _inputSpawnFootprint,
+            (_, input) =>
+            {
+                if (NoM || mId != MId)
+                    return;
+                input.T.Size = new(150, 150);
+                input.Set(new(item, _craftingTableTref, OnInputSelected, () => OnPutInTable(loan!, input)));
+                input.T.LocalPosition = position;
+            }
+        );
+        _inputFabs.Add(loan);
+    }
+
+    private void ShowTutorial()
+    {
+        _hasShownTutorial = true;
+        _tutorialText.TextLerp.Set(TutorialText, Timing.NormalLin, AnimProtocol.Do);
+        ShowHighlightOnNextInput();
+    }
+
+    private void ShowHighlightOnNextInput()
+    {
+        if (NoM)
+            return;
+        foreach (var loan in _inputFabs)
+            if (loan.Fab.HasValOut(out var input) && !input.HasBeenPutInTable)
+            {
+                input.TurnOnHighlight();
+                return;
+            }
+        Log.Warning($"{GetType().Name}::ShowTutorial could not get first fab from _inputFabs");
+    }
+
+    private void OnInputSelected()
+    {
+        if (NoM)
+            return;
+        _hasClickedInput = true;
+        _tutorialText.TextLerp.Set("", Timing.ShortLin, AnimProtocol.Do);
+    }
+
+    private void OnPutInTable(AssetPoolResult<CraftRecipeInputWidget> loan, CraftRecipeInputWidget input)
+    {
+        if (NoM)
+            return;
+        if (ShowLog)
+            Log.Info($"{GetType().Name}::OnPutInTable {input}");
+        var style = input.Style;
+        _inputFabs.Remove(loan);
+        loan.Dispose();
+        _inputsPutOntoTable++;
+        _targetTableFxScale = GetCraftingTableFxScale();
+        _fxFactory.DoUi(_appResourceRepo.Prefabs.CraftAddInputDefault.Id, new(_craftingTableTref, style));
+        ShowHighlightOnNextInput();
+    }
+
+    // Once, when every ingredient has settled: the success, then the opener crafts and shows what was made.
+    private void HandOver()
+    {
+        var success = _successAudio.IsValid
+            ? Sound(_successAudio, AudioProtocol.Once)
+            : Sound(_appResourceRepo.Audio.ItemDiscoveryCraftDefaultSuccess, AudioProtocol.Once);
+        if (_itemDiscovery.HasValOut(out var discovery))
+        {
+            if (discovery.SuccessFxiId.IsValid)
+                _fxFactory.DoUi(discovery.SuccessFxiId, new(_craftingTableTref, M.Style));
+            if (discovery.SuccessAudioId.IsValid)
+                success = Sound(discovery.SuccessAudioId, AudioProtocol.Once);
+        }
+        _fxFactory.DoUi(_appResourceRepo.Prefabs.CraftOutputDefault.Id, new(_craftingTableTref, M.Style));
+        _audio.Do(success);
+        _craftLoopAudioT = _craftLoopAudioT.Consume();
+        StopLoopFx();
+        (_isShowingOutput, _hasHandedOver) = (true, true);
+        var mId = MId;
+        M.OnAllInputPlacedInTable(M.Input, new Request(() => HandleFinished(mId)));
+    }
+
+    private void HandleFinished(int mId)
+    {
+        if (NoM || mId != MId)
+            return;
+        _craftLoopAudioT = _craftLoopAudioT.Consume();
+        StopLoopFx();
+        _isShowingOutput = false;
+        M.OnFinished();
+    }
+
+    private void StopLoopFx()
+    {
+        if (_craftLoopFxsT.HasValOut(out var loop))
+            loop.Stop();
+        _craftLoopFxsT = default;
+    }
+
+    private IAudioRequest Sound(AppAudioArray sound, AudioProtocol protocol) =>
+        new AudioAppAudioArrayRequest(
+            sound,
+            1,
+            VolumeChannel.UiReward,
+            protocol,
+            ((ITref)_camMaster.GetUiSpaceTref(_craftingTableTref, 1.5f)).Some()
+        );
+
+    private IAudioRequest Sound(AudioIdSet sound, AudioProtocol protocol) =>
+        new AudioIdSetRequest(
+            sound,
+            1,
+            VolumeChannel.UiReward,
+            protocol,
+            ((ITref)_camMaster.GetUiSpaceTref(_craftingTableTref, 1.5f)).Some()
+        );
+
+    public readonly record struct Model(
+        Id<ItemDiscovery> Discovery,
+        HexStyle Style,
+        IItemAndQuantity[] Input,
+        Action<IItemAndQuantity[], IRequest> OnAllInputPlacedInTable,
+        Action OnFinished
+    ) : IFlowModel;
+}

@@ -1,0 +1,408 @@
+using System.Globalization;
+
+namespace Vexar.Core.Ui;
+
+/// <summary>
+/// One recipe before it is crafted: what it makes in its rarity's colours, each ingredient held against the number
+/// needed, the reasons it cannot be crafted here, and the craft button. It never crafts by itself; its opener does.
+/// </summary>
+public sealed class PopUpInspectRecipeViewController : ViewController<PopUpInspectRecipeViewController.Model>
+{
+    private const string ReasonColor = "#f45942";
+
+    [ResolveStatic]
+    private readonly IContentRepo _contentRepo = null!;
+
+    [ResolveStatic]
+    private readonly ILocRepo _locRepo = null!;
+
+    [ResolveStatic]
+    private readonly IAssetPool _assetPool = null!;
+
+    [ResolveStatic]
+    private readonly IAppResourceRepo _appResourceRepo = null!;
+
+    [ResolveStatic]
+    private readonly IEmblemFactory _emblemFactory = null!;
+
+    [ResolveStatic]
+    private readonly IUserPresence _userPresence = null!;
+
+    [ResolveStatic]
+    private readonly IConfig _config = null!;
+
+    [ResolveStatic]
+    private readonly IItemTypeLookUp _itemTypeLookUp = null!;
+
+    [ResolveStatic]
+    private readonly IDeviceClipboard _clipboard = null!;
+
+    internal UiTransform _layout = null!;
+    internal Button _offPanelDismissButton = null!;
+    internal BackWidget _back = null!;
+    internal Image[] _pipImageLerpers = [];
+    internal UiTransform _emblemRoot = null!;
+    internal DraggableOrbitController _emblemDrag = null!;
+    internal Image _slotBackgroundImage = null!;
+    internal SceneObject _usageGo = null!;
+    internal UiTextLerper _titleText = null!;
+    internal Image _titleBgImage = null!;
+    internal Image _itemTypeImage = null!;
+    internal Image _itemTypeBgImage = null!;
+    internal SceneObject _levelGo = null!;
+    internal Image _levelBgImage = null!;
+    internal UiTextLerper _levelValText = null!;
+    internal UiTextLerper _keywordsText = null!;
+    internal SceneObject _kestrumGo = null!;
+    internal UiTextLerper _kestrumText = null!;
+    internal SceneObject _descriptionGo = null!;
+    internal UiTextLerper _descriptionText = null!;
+    internal SceneObject _descriptionSpacer = null!;
+    internal UiTransform _mechanicsLayout = null!;
+    internal SceneObject _quantityGo = null!;
+    internal SceneObject _quantitySpacer = null!;
+    internal VexarButton _quantityPlusButton = null!;
+    internal VexarButton _quantityMinusButton = null!;
+    internal UiTextLerper _quantityText = null!;
+    internal SceneObject _clipboardGo = null!;
+    internal VexarButton _clipboardButton = null!;
+    internal InspectItemActionTransactionWidget _craftButton = null!;
+    internal SceneObject _actionsCastBlockerGo = null!;
+    internal Color _defaultLevelTextColor = Palette.White;
+
+    private int _quantity;
+    private bool _pendingCraftResponse;
+    private CancelBundle _cancels = new();
+
+    public bool NeedsRebuild { get; private set; } = true;
+    public bool IsBusy => _pendingCraftResponse;
+    public Option<IAssetPoolResult<IEmblemWidget>> EmblemPooled { get; private set; }
+    public List<AssetPoolResult<InspectItemMechanicsValueWidget>> RecipeInputAnatomyFabs { get; } = [];
+    public string DescriptionText => _descriptionText.Tmp.Text;
+
+    public override void Set(Model m)
+    {
+        base.Set(m);
+        _back.Set(new(m.GoBack, true));
+        var recipe = m.Recipe;
+        InventoryItem shown =
+            recipe.TryGetPrimaryOutput().HasValOut(out var output)
+            && _contentRepo.TryGetOut(output.InventoryItemId, out var made)
+                ? made
+                : recipe;
+        var frame = _contentRepo.TryGetOut(shown.FrameId, out var found) ? found : ItemFrame.Default;
+
+        ShowLevel(shown, frame);
+        _usageGo.SetActive(false);
+        _clipboardGo.SetActive(_config.Get(Configs.ShowUserSafeDataCopyButtons));
+        ShowDeveloperText(recipe);
+
+        var canCraftText = _locRepo.GetAsEngineKey(AppLocKey.Crafting_CanCraft);
+        _craftButton.Set(
+            new(
+                m.Viewer,
+                m.CraftContext.InspectStartTimeUtc,
+                canCraftText,
+                canCraftText.Some(),
+                default,
+                m.CanCraft.Val,
+                false,
+                1,
+                default,
+                default,
+                (_, _) => { },
+                OnCraftNotEnoughCurrencyClicked,
+                OnCraftButtonClicked
+            )
+        );
+
+        _titleText.TextLerp.Set(_locRepo.Get(recipe.Localization.Title));
+        (_titleBgImage.Color, _itemTypeBgImage.Color, _slotBackgroundImage.Color) = (
+            frame.SlotColor,
+            frame.SlotColor,
+            frame.BackgroundColor
+        );
+        _itemTypeLookUp.GetIconAndTitleForItemType(shown, out _, out var typeIcon);
+        _itemTypeImage.Sprite = typeIcon;
+        foreach (var pip in _pipImageLerpers)
+            pip.Color = m.CanCraft.Val ? frame.ShineColor : Palette.ScaryRed;
+
+        ShowEmblem(recipe);
+        _keywordsText.TextLerp.Set(
+            _userPresence.IsDev
+                ? string.Join(
+                    ", ",
+                    recipe.Keywords.Select(id =>
+                        _contentRepo.TryGetOut(id, out var keyword) ? _locRepo.TryGet(keyword.Title).ValOr("") : ""
+                    )
+                )
+                : ""
+        );
+
+        var description = DescribeReasons(recipe, shown, m.CanCraft);
+        var hasDescription = !string.IsNullOrWhiteSpace(description);
+        _descriptionGo.SetActive(hasDescription);
+        _descriptionSpacer.SetActive(hasDescription);
+        if (hasDescription)
+            _descriptionText.TextLerp.Set(description);
+
+        for (var i = 0; i < recipe.Input.Length; i++)
+            CreateMechanicsValue(recipe.Input[i], i % 2 == 0);
+
+        var showQuantity = m.Quantity.ShouldShow && m.Quantity.Max >= 2;
+        _quantityGo.SetActive(showQuantity);
+        _quantitySpacer.SetActive(showQuantity);
+        if (showQuantity)
+        {
+            _quantity = m.Quantity.InitialVal;
+            OnQuantityChanged(_quantity);
+        }
+
+        NeedsRebuild = true;
+        _offPanelDismissButton.SceneObject.SetActive(m.GoBack.CanGoBack);
+        _pendingCraftResponse = false;
+        RefreshIsBusy(null, AnimProtocol.Skip);
+    }
+
+    /// <summary>Writes the verdicts on the recipe's prerequisites to the log.</summary>
+    public void LogCanCraft() =>
+        Log.Info($"{GetType().Name} prereqs: '{(HasM ? M.CanCraft.Prerequisites.ToGroceryList() : "")}'");
+
+    /// <summary>The recipe's story, then each reason it cannot be crafted here, in red.</summary>
+    public string DescribeReasons(CraftingRecipe recipe, InventoryItem shown, CanCraftResult canCraft)
+    {
+        var text =
+            (
+                _locRepo.TryGet(recipe.Localization.Narrative).HasValOut(out var story)
+                    ? story
+                    : _locRepo.TryGet(shown.Localization.Narrative).ValOr("")
+            ) + "\n";
+        if (!canCraft.IsCorrectTable)
+        {
+            var table = _contentRepo.TryGetOut(recipe.CraftingTableId, out var needed)
+                ? _locRepo.Get(needed.Title)
+                : "unknown";
+            text += Reason(_locRepo.GetAsEngineKey(AppLocKey.Crafting_CannotCraft_RequiresTable, table));
+        }
+        if (!canCraft.HasIngredients)
+            text += Reason(_locRepo.GetAsEngineKey(AppLocKey.Crafting_CannotCraft_NotEnoughIngredients));
+        foreach (var eval in canCraft.Prerequisites.Where(eval => !eval.IsPrereqMet))
+            if (_locRepo.TryGet(eval.Message).HasValOut(out var message))
+                text += Reason(message);
+        return text;
+
+        static string Reason(string reason) => $"\n<color={ReasonColor}>{reason}</color>";
+    }
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        _clipboardButton.OnClicked.Subscribe(OnClipboardButtonClicked);
+        _quantityPlusButton.OnClicked.Subscribe(() => StepQuantity(1));
+        _quantityMinusButton.OnClicked.Subscribe(() => StepQuantity(-1));
+        _offPanelDismissButton.Clicked += OnOffPanelDismissClicked;
+    }
+
+    protected override void OnStep()
+    {
+        base.OnStep();
+        if (!HasM || !NeedsRebuild)
+            return;
+        NeedsRebuild = false;
+        Layout.RebuildNow(_layout);
+    }
+
+    protected override void DisposeM()
+    {
+        _cancels.Clear();
+        EmblemPooled = EmblemPooled.Consume();
+        RecipeInputAnatomyFabs.ConsumeAndClear();
+        _craftButton.End();
+        _back.End();
+    }
+
+    private void OnCraftButtonClicked(InspectItemActionInvokeParams invoke, Request<InspectItemActionResult> buttonR)
+    {
+        if (NoM)
+            return;
+        _pendingCraftResponse = true;
+        RefreshIsBusy(Timing.ShortEase, AnimProtocol.Do);
+        var mId = MId;
+        M.OnCraft(new FailableRequest(() => Settle(mId)));
+    }
+
+    private void OnCraftNotEnoughCurrencyClicked(
+        InspectItemActionInvokeParams invoke,
+        CurrencyModel currency,
+        Request<InspectItemActionResult> buttonR
+    )
+    {
+        if (NoM)
+            return;
+        _pendingCraftResponse = true;
+        RefreshIsBusy(Timing.ShortEase, AnimProtocol.Do);
+        var mId = MId;
+        M.OnPurchaseMoreCurrency(currency, new Request(() => Settle(mId)));
+    }
+
+    private void Settle(int mId)
+    {
+        if (NoM || mId != MId)
+            return;
+        _pendingCraftResponse = false;
+        RefreshIsBusy(Timing.ShortEase, AnimProtocol.Do);
+    }
+
+    private void RefreshIsBusy(ILerp? lerp, AnimProtocol p)
+    {
+        _craftButton.SetInteractable(!_pendingCraftResponse && M.CanCraft.Val, p);
+        _back.SetIsContextBusy(_pendingCraftResponse);
+        _offPanelDismissButton.IsInteractable = !_pendingCraftResponse;
+        _actionsCastBlockerGo.SetActive(_pendingCraftResponse);
+    }
+
+    private void ShowLevel(InventoryItem shown, ItemFrame frame)
+    {
+        _levelGo.SetActive(shown is IMannequinSlottable);
+        if (shown is not IMannequinSlottable slottable)
+            return;
+        var tooLow = M.Viewer.HasValOut(out var viewer) && viewer.Stats.Level < slottable.LevelRequirement;
+        _levelValText.TextLerp.Set(slottable.LevelRequirement.ToString(CultureInfo.InvariantCulture));
+        _levelValText.Tmp.Color = tooLow ? Palette.ScaryRed : _defaultLevelTextColor;
+        _levelBgImage.Color = tooLow ? Palette.ScaryRed : frame.SlotColor;
+    }
+
+    private void ShowDeveloperText(CraftingRecipe recipe)
+    {
+        var show = _config.Get(Configs.DebugUiShowKestrumNamesAndIds);
+        _kestrumGo.SetActive(show);
+        if (!show)
+            return;
+        var outputs = recipe.Output.Select(output =>
+            _contentRepo.TryGetOut(output.InventoryItemId, out var item)
+                ? $"{item.KestrumName} x{output.Quantity}\n{IdText(output.InventoryItemId)}"
+                : $"{IdText(output.InventoryItemId)} x{output.Quantity}"
+        );
+        _kestrumText.TextLerp.Set(
+            $"{recipe.KestrumName}\n{IdText(recipe.Id)}\n\nOUTPUT\n\n{string.Join("\n\n", outputs)}"
+        );
+    }
+
+    private void ShowEmblem(CraftingRecipe recipe)
+    {
+        var emblem = _emblemFactory.Get(recipe.IdAsInventoryItem, 1.45f);
+        EmblemPooled = emblem.Some();
+        emblem.RegisterValidChange(widget =>
+        {
+            widget.SetRoot(_emblemRoot);
+            widget.Show();
+            if (widget is not EmblemItemAnatomyWidget { AnatomyPooled.HasVal: true } item)
+                return;
+            item.AnatomyPooled.Val.RegisterValidChange(anatomy =>
+            {
+                var turn = anatomy.ItemSlotRefNode.LocalRotation.Euler;
+                _emblemDrag.DragRotOffsetForContents = new(Wrap(-turn.X), Wrap(-turn.Y), Wrap(-turn.Z));
+            });
+        });
+
+        static float Wrap(float degrees) => ((degrees % 360) + 360) % 360;
+    }
+
+    private void CreateMechanicsValue(RecipeElement input, bool isEven)
+    {
+        var owned = M.Owner.HasValOut(out var owner) ? owner.Inventory.Count(input.InventoryItemId) : 0;
+        var title = _contentRepo.TryGetOut(input.InventoryItemId, out var item)
+            ? _locRepo.Get(item.Localization.Title)
+            : "";
+        var value =
+            $"{owned.ToString(CultureInfo.InvariantCulture)}<color=#ffffff>/{input.Quantity.ToString(CultureInfo.InvariantCulture)}</color>";
+        var row = new InspectItemMechanicsValueWidget.Model(
+            default,
+            isEven,
+            title,
+            default,
+            value,
+            owned >= input.Quantity ? Palette.HappyGreen : Palette.ScaryRed,
+            default
+        );
+        RecipeInputAnatomyFabs.Add(
+            _assetPool.Get(
+                _appResourceRepo.Widgets.InspectItemMechanicsValue.Id,
+                _mechanicsLayout,
+                (_, widget) => widget.Set(row)
+            )
+        );
+    }
+
+    private void StepQuantity(int step)
+    {
+        if (NoM)
+            return;
+        var next = M.Quantity.Clamp(_quantity + step);
+        if (next == _quantity)
+            return;
+        _quantity = next;
+        OnQuantityChanged(next);
+    }
+
+    private void OnQuantityChanged(float value)
+    {
+        var n = (int)Math.Round(value, MidpointRounding.ToEven);
+        _quantityText.TextLerp.Set(
+            $"Amount: {n.ToString(CultureInfo.InvariantCulture)}/{M.Quantity.Max.ToString(CultureInfo.InvariantCulture)}"
+        );
+    }
+
+    private void OnOffPanelDismissClicked()
+    {
+        if (HasM)
+            _back.Click();
+    }
+
+    private void OnClipboardButtonClicked()
+    {
+        if (HasM)
+            _clipboard.Copy(M.Recipe.GetUserClipboardStr(_contentRepo, _locRepo).ToString(Formatting.Indented));
+    }
+
+    private static string IdText<T>(Id<T> id)
+        where T : IContentModel =>
+        $"{(id.Type?.Name ?? typeof(T).Name).ToSnakeCase()} {id.Value.ToString(CultureInfo.InvariantCulture)}";
+
+    public readonly record struct Model(
+        Option<ICharacter> Viewer,
+        Option<ICharacter> Owner,
+        CraftRecipeContext CraftContext,
+        InspectQuantitySettings Quantity,
+        CraftingRecipe Recipe,
+        CraftingTable? Table,
+        CanCraftResult CanCraft,
+        Action<IFailableRequest> OnCraft,
+        Action<CurrencyModel, Request> OnPurchaseMoreCurrency,
+        UiGoBack GoBack
+    ) : IFlowModel
+    {
+        public Model(
+            Option<ICharacter> viewer,
+            Option<ICharacter> owner,
+            CraftRecipeContext craftContext,
+            CanCraftResult canCraft,
+            InspectQuantitySettings quantity,
+            Action<IFailableRequest> onCraft,
+            Action<CurrencyModel, Request> onPurchaseMoreCurrency,
+            UiGoBack goBack
+        )
+            : this(
+                viewer,
+                owner,
+                craftContext,
+                quantity,
+                craftContext.Recipe,
+                craftContext.Table,
+                canCraft,
+                onCraft,
+                onPurchaseMoreCurrency,
+                goBack
+            ) { }
+    }
+}

@@ -1,0 +1,213 @@
+using System.Globalization;
+
+namespace Vexar.Core.Ui;
+
+/// <summary>
+/// A recipe's card in the recipe book: its model, its title, how many times the owner could craft it with what they
+/// hold, a frame that is red while it cannot be crafted here, and buttons to craft and to inspect it.
+/// </summary>
+public sealed class PlayerRecipeWidget : MControllerBehaviour<PlayerRecipeWidget.Model>
+{
+    [ResolveStatic]
+    private readonly IPools _pools = null!;
+
+    [ResolveStatic]
+    private readonly ILocRepo _locRepo = null!;
+
+    [ResolveStatic]
+    private readonly IAppResourceRepo _appResourceRepo = null!;
+
+    internal UiTransform _canCraftRect = null!;
+    internal UiTransform _anatomyRoot = null!;
+    internal ColorLerper _frameColorLerper = null!;
+    internal UiTextLerper _titleText = null!;
+    internal UiTextLerper _quantityText = null!;
+    internal VexarButton _craftButton = null!;
+    internal VexarButton _inspectButton = null!;
+
+    private Option<AssetPoolResult<InventoryItemAnatomy>> _anatomyFpO;
+    private readonly List<AssetPoolRef> _canCraftIds = [];
+
+    public CanCraftResult CanCraft { get; set; }
+    public Option<CraftingRecipe> ActiveRecipe => HasM ? M.Subject.Some() : default;
+    public string QuantityText => _quantityText.Tmp.Text;
+
+    public override void Set(Model m)
+    {
+        base.Set(m);
+        _titleText.TextLerp.Set(_locRepo.Get(m.Subject.Localization.Title));
+        SetCanCraft(m.InitialCanCraft);
+        RefreshVisual();
+    }
+
+    /// <summary>Takes a new answer of the recipe lookup, and shows it in the count and the frame.</summary>
+    public void SetCanCraft(CanCraftResult canCraft)
+    {
+        CanCraft = canCraft;
+        RefreshQuantity();
+        _frameColorLerper.Set(canCraft.Val ? Palette.White : Palette.ScaryRed, Timing.ShortEase, AnimProtocol.Do);
+    }
+
+    /// <summary>Adds a coloured line of text under the card's count.</summary>
+    public void DoFeedback(string title, Option<Color> color) =>
+        _canCraftIds.Add(
+            _pools
+                .GetForUi(
+                    _appResourceRepo.Widgets.PlayerRecipeFeedback.Id,
+                    _canCraftRect,
+                    new PlayerRecipeFeedbackWidget.Model(title, color)
+                )
+                .Ref
+        );
+
+    /// <summary>How many times the owner could craft the recipe with what they hold; "*" for a recipe of no inputs.</summary>
+    public static string CountText(CraftingRecipe recipe, ICharacterInventory inventory)
+    {
+        if (recipe.Input.Length == 0)
+            return "*";
+        var n = recipe
+            .Input.Select(input =>
+                input.Quantity == 0 ? 0 : (long)Math.Floor(inventory.Count(input.InventoryItemId) / (double)input.Quantity)
+            )
+            .Min();
+        return $"({Math.Max(0, n).ToString(CultureInfo.InvariantCulture)})";
+    }
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        _craftButton.OnClicked.Subscribe(() =>
+        {
+            if (HasM)
+                M.OnCraft();
+        });
+        _inspectButton.OnClicked.Subscribe(() =>
+        {
+            if (HasM)
+                M.OnInspect();
+        });
+    }
+
+    protected override void DisposeM()
+    {
+        _anatomyFpO = _anatomyFpO.Consume();
+        _canCraftIds.ForEach(line => line.Dispose());
+        _canCraftIds.Clear();
+    }
+
+    private void RefreshQuantity()
+    {
+        if (NoM)
+            return;
+        if (M.Subject.Input.Length == 0)
+            Log.Error(
+                $"{GetType().Name}::RefreshQuantity encountered {M.Subject.GetType().Name} {M.Subject.KestrumName} with no input"
+            );
+        _quantityText.TextLerp.Set(CountText(M.Subject, M.Owner.Inventory));
+    }
+
+    private void RefreshVisual()
+    {
+        _anatomyFpO = _anatomyFpO.Consume();
+        var mId = MId;
+        _anatomyFpO = _pools
+            .GetForUi(
+                M.Subject.AnatomyId,
+                _anatomyRoot,
+                response =>
+                {
+                    if (HasM && mId == MId && response.FabO.HasValOut(out var anatomy))
+                        anatomy.SetContext(
+                            ScalingSpace.Ui,
+                            1,
+                            InventoryItemAnatomyState.Inert,
+                            InventoryItemAnatomyRefNode.Slot
+                        );
+                }
+            )
+            .Some();
+    }
+
+    public readonly record struct Model(
+        ICharacter Owner,
+        ICharacter Viewer,
+        CraftingRecipe Subject,
+        CraftingTable Table,
+        CanCraftResult InitialCanCraft,
+        Action OnCraft,
+        Action OnInspect
+    ) : IFlowModel;
+}
+
+/// <summary>A coloured line of text that a recipe card can show under its count.</summary>
+public sealed class PlayerRecipeFeedbackWidget : MControllerBehaviour<PlayerRecipeFeedbackWidget.Model>
+{
+    internal UiTextLerper _titleText = null!;
+    internal Color _defaultTextColor = Palette.White;
+
+    public override void Set(Model m)
+    {
+        base.Set(m);
+        _titleText.TextLerp.Set(m.Title);
+        _titleText.Tmp.Color = m.Color.ValOr(_defaultTextColor);
+    }
+
+    public readonly record struct Model(string Title, Option<Color> Color) : IFlowModel;
+}
+
+/// <summary>A selectable slot of one ingredient: how many are held against how many are needed.</summary>
+public sealed class PlayerSlotCraftingIngredientWidget : MControllerBehaviour<PlayerSlotCraftingIngredientWidget.Model>
+{
+    internal Image _iconImage = null!;
+    internal Button _selectButton = null!;
+    internal Label _quantityText = null!;
+    internal ColorLerper _quantityLerper = null!;
+    internal FloatLerper _isSelectedLerper = null!;
+    internal FloatLerper _isEmptyLerper = null!;
+    internal FloatLerper _isValidLerper = null!;
+    internal FloatLerper _isInvalidLerper = null!;
+
+    public override void Set(Model m)
+    {
+        base.Set(m);
+        if (m.Item is not null)
+        {
+            var isShort = m.ActualQuantity < m.RequiredQuantity;
+            _isEmptyLerper.Set(0);
+            _isValidLerper.Set(isShort ? 0 : 1);
+            _isInvalidLerper.Set(isShort ? 1 : 0);
+            _quantityLerper.Set(isShort ? Palette.ScaryRed : Palette.White);
+            _quantityText.Text =
+                $"{m.ActualQuantity.ToString(CultureInfo.InvariantCulture)} / {m.RequiredQuantity.ToString(CultureInfo.InvariantCulture)}";
+        }
+        else
+        {
+            _isEmptyLerper.Set(1);
+            _isValidLerper.Set(0);
+            _isInvalidLerper.Set(0);
+            _quantityText.Text = "";
+        }
+        _iconImage.Sprite = null;
+        _iconImage.SceneObject.SetActive(false);
+        Deselect();
+    }
+
+    public InventoryItem? GetContent() => HasM ? M.Item : null;
+
+    public void Select() => _isSelectedLerper.Set(1, Timing.ShortEase, AnimProtocol.Do);
+
+    public void Deselect() => _isSelectedLerper.Set(0, Timing.NearInstantEase, AnimProtocol.Do);
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        _selectButton.Clicked += () =>
+        {
+            if (HasM)
+                M.OnSelect();
+        };
+    }
+
+    public readonly record struct Model(InventoryItem? Item, int RequiredQuantity, int ActualQuantity, Action OnSelect)
+        : IFlowModel;
+}
