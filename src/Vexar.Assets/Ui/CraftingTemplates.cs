@@ -7,11 +7,7 @@ internal sealed class CraftingTemplates : IAssetSource
     {
         assets.View<PlayerRecipeBookViewController>(nameof(IAppViewRepo.PlayerRecipeBook), Book);
         assets.View<PopUpInspectRecipeViewController>(nameof(IAppViewRepo.PopUpInspectRecipe), Recipe);
-        assets.View<PopUpCraftRecipeViewController>(
-            nameof(IAppViewRepo.PopUpCraftRecipe),
-            Table,
-            ViewMotion.Fade
-        );
+        assets.View<PopUpCraftRecipeViewController>(nameof(IAppViewRepo.PopUpCraftRecipe), Table, ViewMotion.Fade);
         assets.Widget<PlayerRecipeWidget>(nameof(IAppWidgetRepo.PlayerRecipe), Card);
         assets.Widget<PlayerRecipeFeedbackWidget>(
             nameof(IAppWidgetRepo.PlayerRecipeFeedback),
@@ -138,8 +134,7 @@ internal sealed class CraftingTemplates : IAssetSource
         table.Picture("sigil", Theme.Accent).Covering();
         table.Picture("hexagon", Theme.Edge with { A = 0.6f }).Covering(60);
         view._craftingTableFootprint = table;
-        view._tutorialText = view
-            .Label(size: Theme.HeadingSize)
+        view._tutorialText = view.Label(size: Theme.HeadingSize)
             .Bold()
             .Centered()
             .Outlined()

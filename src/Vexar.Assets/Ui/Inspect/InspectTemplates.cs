@@ -44,7 +44,10 @@ internal sealed class InspectTemplates : IAssetSource
         var dialog = view.Dialog(960);
         dialog.Transform.LocalPosition += new Vector3(0, 60, 0);
         view._layout = (UiTransform)dialog.Transform;
-        view._bgGos = [dialog.SceneObject.Get<Image>()!.SceneObject];
+        // The panel is a backdrop of its own behind the content, so that a pop-up without one still shows its content.
+        var panel = dialog.Panel().Named("panel").Covering();
+        dialog.Color = Color.Clear;
+        view._bgGos = [panel.SceneObject];
 
         var header = dialog.Row(Theme.Gap, Alignment.Center).Tall(96);
         var type = header.Picture("disc", Theme.Raised).Sized(96);

@@ -16,8 +16,7 @@ public sealed class CraftingNavNode : AdHocNavNode<CraftingNavNode.Model, Crafti
     )
         : base(name, navTo, navFrom, start, end, m) => (_navTo, _navFrom) = (navTo, navFrom);
 
-    public override INavNode GetCopy() =>
-        new CraftingNavNode(Name, _navTo, _navFrom, LastStartModel, LastEndModel, M);
+    public override INavNode GetCopy() => new CraftingNavNode(Name, _navTo, _navFrom, LastStartModel, LastEndModel, M);
 
     /// <summary>
     /// The table to craft at (none: the content's default table) and what to do once the screen is done. The recipe,

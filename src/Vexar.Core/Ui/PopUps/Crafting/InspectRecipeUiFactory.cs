@@ -96,7 +96,14 @@ public sealed class InspectRecipeUiFactory : IInspectRecipeUi, ISystemHasInitSec
     {
         var block = _castBlockUi.Do(UiSortLayer.PopUp);
         var style = GetStyle(craftContext);
-        _analyticsReporter.Report(new RecipeCraftStartEvent(Texts(craftContext).Recipe, Texts(craftContext).RecipeName, Texts(craftContext).Table, Texts(craftContext).TableName));
+        _analyticsReporter.Report(
+            new RecipeCraftStartEvent(
+                Texts(craftContext).Recipe,
+                Texts(craftContext).RecipeName,
+                Texts(craftContext).Table,
+                Texts(craftContext).TableName
+            )
+        );
         UiToken? token = null;
         token = _ui.Do(
             _appResourceRepo.Views.PopUpCraftRecipe,
@@ -176,23 +183,24 @@ public sealed class InspectRecipeUiFactory : IInspectRecipeUi, ISystemHasInitSec
             "take",
             _appResourceRepo.Widgets.InspectItemActionText,
             _ => true,
-            _ => new(
-                "Take",
-                Palette.HappyGreen,
-                takeR =>
-                {
-                    r.Respond();
-                    takeR.Respond(InspectItemActionResult.ClosePopUp);
-                    _lootsplosionFactory.UiLootCelebration(
-                        output.Select(made => new ItemAndQuantity(made.InventoryItemId, made.Quantity)),
-                        1,
-                        _camMaster.Ui.ViewportPosToWorld(new(0.5f, 0.71f)),
-                        1,
-                        _lootsplosionFactory.GetDefaultUiToPos(),
-                        1.5f
-                    );
-                }
-            )
+            _ =>
+                new(
+                    "Take",
+                    Palette.HappyGreen,
+                    takeR =>
+                    {
+                        r.Respond();
+                        takeR.Respond(InspectItemActionResult.ClosePopUp);
+                        _lootsplosionFactory.UiLootCelebration(
+                            output.Select(made => new ItemAndQuantity(made.InventoryItemId, made.Quantity)),
+                            1,
+                            _camMaster.Ui.ViewportPosToWorld(new(0.5f, 0.71f)),
+                            1,
+                            _lootsplosionFactory.GetDefaultUiToPos(),
+                            1.5f
+                        );
+                    }
+                )
         );
         _inspectItemUi.Do(
             _inspectItemUi.GetContext(viewer, viewer, item),
@@ -214,7 +222,10 @@ public sealed class InspectRecipeUiFactory : IInspectRecipeUi, ISystemHasInitSec
     internal HexStyle GetStyle(CraftRecipeContext craftContext)
     {
         var recipe = craftContext.Recipe;
-        if (recipe.TryGetPrimaryOutput().HasValOut(out var output) && _contentRepo.TryGetOut(output.InventoryItemId, out var made))
+        if (
+            recipe.TryGetPrimaryOutput().HasValOut(out var output)
+            && _contentRepo.TryGetOut(output.InventoryItemId, out var made)
+        )
         {
             if (made is IHasHex hasHex && _contentRepo.TryGetOut(hasHex.HexId, out var hex))
                 return hex.Style;
@@ -223,12 +234,15 @@ public sealed class InspectRecipeUiFactory : IInspectRecipeUi, ISystemHasInitSec
         return FrameOf(recipe.FrameId).Style;
     }
 
-    private ItemFrame FrameOf(Id<ItemFrame> id) => _contentRepo.TryGetOut(id, out var frame) ? frame : ItemFrame.Default;
+    private ItemFrame FrameOf(Id<ItemFrame> id) =>
+        _contentRepo.TryGetOut(id, out var frame) ? frame : ItemFrame.Default;
 
     // A wrong table and missing materials are told in words; anything else is the failure's own alert.
     private void Refused(CraftRecipeContext craftContext, VexarException failure, IRequest r)
     {
-        var error = failure is VexarHttpException { ErrorO.HasVal: true } http ? http.ErrorO.Val.ErrorType : default(VexarApiErrorType?);
+        var error = failure is VexarHttpException { ErrorO.HasVal: true } http
+            ? http.ErrorO.Val.ErrorType
+            : default(VexarApiErrorType?);
         var title = _locRepo.GetAsEngineKey(AppLocKey.Alert_ClientFail_Title);
         switch (error)
         {
@@ -257,8 +271,15 @@ public sealed class InspectRecipeUiFactory : IInspectRecipeUi, ISystemHasInitSec
         }
     }
 
-    private static (string Recipe, string? RecipeName, string Table, string? TableName) Texts(CraftRecipeContext context) =>
-        (IdText(context.Recipe.Id), context.Recipe.KestrumName, context.Table is { } table ? IdText(table.Id) : "none", context.Table?.KestrumName);
+    private static (string Recipe, string? RecipeName, string Table, string? TableName) Texts(
+        CraftRecipeContext context
+    ) =>
+        (
+            IdText(context.Recipe.Id),
+            context.Recipe.KestrumName,
+            context.Table is { } table ? IdText(table.Id) : "none",
+            context.Table?.KestrumName
+        );
 
     private static string IdText<T>(Id<T> id)
         where T : IContentModel => $"{typeof(T).Name} {id.Value}";

@@ -117,7 +117,11 @@ public sealed class PlayerRecipeBookViewController : ViewController<PlayerRecipe
                     Log.Info($"{GetType().Name}::GetRecipes hiding {recipe.KestrumName} (doesn't require table)");
                 continue;
             }
-            if (recipe.RequiresCraftingTable && !M.ShowRecipesRequiringOtherTables && recipe.CraftingTableId != M.Table.Id)
+            if (
+                recipe.RequiresCraftingTable
+                && !M.ShowRecipesRequiringOtherTables
+                && recipe.CraftingTableId != M.Table.Id
+            )
             {
                 if (_showLog)
                     Log.Info($"{GetType().Name}::GetRecipes hiding {recipe.KestrumName} (wrong table)");
@@ -125,7 +129,9 @@ public sealed class PlayerRecipeBookViewController : ViewController<PlayerRecipe
             }
             if (recipe.Input.Length == 0)
             {
-                Log.Warning($"{GetType().Name}::GetRecipes encountered recipe {recipe.KestrumName} with empty input, skipping");
+                Log.Warning(
+                    $"{GetType().Name}::GetRecipes encountered recipe {recipe.KestrumName} with empty input, skipping"
+                );
                 continue;
             }
             var context = ContextOf(recipe);
@@ -178,7 +184,9 @@ public sealed class PlayerRecipeBookViewController : ViewController<PlayerRecipe
         _existingRecipes.Clear();
         _emptyRecipeText.TextLerp.Set(
             _locRepo.GetAsEngineKey(
-                type == CraftingRecipeType.Create ? AppLocKey.Crafting_Create_NoRecipes : AppLocKey.Crafting_Upgrade_NoRecipes
+                type == CraftingRecipeType.Create
+                    ? AppLocKey.Crafting_Create_NoRecipes
+                    : AppLocKey.Crafting_Upgrade_NoRecipes
             )
         );
         _fillRecipesCr = StartRoutine(FillRecipeLayout(type, request)).Some();

@@ -103,7 +103,7 @@ public sealed class PopUpInspectRecipeViewController : ViewController<PopUpInspe
                 m.Viewer,
                 m.CraftContext.InspectStartTimeUtc,
                 canCraftText,
-                canCraftText.Some(),
+                default,
                 default,
                 m.CanCraft.Val,
                 false,

@@ -138,7 +138,10 @@ public sealed class CraftRecipeInputWidget : MControllerBehaviour<CraftRecipeInp
                 );
             StopLoop();
             _fxsT = _fxFactory
-                .DoUi(_appResourceRepo.Prefabs.CraftInputLoopDefault.Id, new SustainedFx.Model(new TransformTref(_t), _style))
+                .DoUi(
+                    _appResourceRepo.Prefabs.CraftInputLoopDefault.Id,
+                    new SustainedFx.Model(new TransformTref(_t), _style)
+                )
                 .Some();
         }
         M.OnSelected();

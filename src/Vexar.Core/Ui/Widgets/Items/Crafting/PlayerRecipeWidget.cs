@@ -67,7 +67,9 @@ public sealed class PlayerRecipeWidget : MControllerBehaviour<PlayerRecipeWidget
             return "*";
         var n = recipe
             .Input.Select(input =>
-                input.Quantity == 0 ? 0 : (long)Math.Floor(inventory.Count(input.InventoryItemId) / (double)input.Quantity)
+                input.Quantity == 0
+                    ? 0
+                    : (long)Math.Floor(inventory.Count(input.InventoryItemId) / (double)input.Quantity)
             )
             .Min();
         return $"({Math.Max(0, n).ToString(CultureInfo.InvariantCulture)})";
