@@ -3,8 +3,6 @@ namespace Vexar.Assets;
 /// <summary>The settings screen, with its tabs beside the long list of the chosen tab's rows, and the credits.</summary>
 internal sealed class SettingsTemplates : IAssetSource
 {
-    private const int Tabs = 6;
-
     public void Register(AssetRegistrar assets)
     {
         assets.View<PlayerSettingsViewController>(nameof(IAppViewRepo.PlayerSettings), Settings);
@@ -20,18 +18,9 @@ internal sealed class SettingsTemplates : IAssetSource
             .Covering(new Padding(Theme.Margin, 200, Theme.Margin, Theme.Footer));
         (view._primaryContentRect, view._contentBottom) = ((UiTransform)content.SceneObject.Transform, Theme.Footer);
         content.Title("Settings").Centered().Tall(88);
-        var body = content.Row(Theme.Gap).Named("body").Growing();
-        body.Get<StackLayout>()!.StretchesAcross = true;
-        var tabs = body.Column(Theme.Gap).Named("tabs").Wide(248);
-        var buttons = new VexarButton[Tabs];
-        var texts = new UiTextLerper[Tabs];
-        for (var i = 0; i < Tabs; i++)
-        {
-            buttons[i] = tabs.Button().Named($"tab_{i}");
-            texts[i] = buttons[i].Caption.Shrinking().Lerped();
-        }
-        (view._tabs, view._tabTexts) = (buttons, texts);
-        view._scroller = body.VirtualList(0, new Padding(Theme.Gap, 0, Theme.Gap, Theme.Gap));
+        var tabs = GameAssets.Widget<PlayerCategorySelectorWidget>(nameof(IAppWidgetRepo.PlayerCategorySelector));
+        view._catSelector = content.Transform.Nest("tabs", tabs);
+        view._scroller = content.VirtualList(0, new Padding(Theme.Gap, 0, Theme.Gap, Theme.Gap));
         view._back = view.Back();
     }
 

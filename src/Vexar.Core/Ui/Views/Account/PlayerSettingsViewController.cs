@@ -16,18 +16,8 @@ public sealed class PlayerSettingsViewController : ViewController<PlayerSettings
     [ResolveStatic]
     private readonly IMapWorld _mapWorld = null!;
 
-    [ResolveStatic]
-    private readonly IAudio _audio = null!;
-
-    [ResolveStatic]
-    private readonly IAppResourceRepo _appResourceRepo = null!;
-
-    [ResolveStatic]
-    private readonly ICamMaster _camMaster = null!;
-
     internal VirtualScrollerBehaviour _scroller = null!;
-    internal VexarButton[] _tabs = [];
-    internal UiTextLerper[] _tabTexts = [];
+    internal PlayerCategorySelectorWidget _catSelector = null!;
     internal BackWidget _back = null!;
     internal UiTransform _primaryContentRect = null!;
 
@@ -36,6 +26,7 @@ public sealed class PlayerSettingsViewController : ViewController<PlayerSettings
 
     private CancelBundle _fillCancels = new();
     private readonly List<ISettingsCategory> _shown = [];
+    private bool _isPendingFill;
     private Option<string> _pendingLabel;
     private Option<ISettingsCategory> _current;
 
@@ -58,7 +49,11 @@ public sealed class PlayerSettingsViewController : ViewController<PlayerSettings
         _back.Set(new BackWidget.Model(m.GoBack, true));
     }
 
-    /// <summary>Weighs again which tabs show, and selects the first of them, or the tab asked for after this.</summary>
+    /// <summary>
+    /// Weighs again which tabs show and makes them anew. The first is selected once it arrives, unless another was
+    /// asked for meanwhile: a category that asks for the tabs again and then for one of the new tabs lands on it,
+    /// although that tab did not exist yet when it asked.
+    /// </summary>
     public void FillCategories()
     {
         if (NoM)
@@ -71,45 +66,60 @@ public sealed class PlayerSettingsViewController : ViewController<PlayerSettings
             M.Vis.ShowAccountActions
         );
         _shown.Clear();
-        foreach (var cat in M.Cats)
-            if (cat.Prereqs.All(prereq => prereq.IsPrereqMet(context).ShowSetting))
-                _shown.Add(cat);
-        for (var i = 0; i < _tabs.Length; i++)
+        var tabs = new List<PlayerCategoryWidget.Model>();
+        for (var i = 0; i < M.Cats.Length; i++)
         {
-            var isShown = i < _shown.Count;
-            _tabs[i].SceneObject.SetActive(isShown);
-            if (isShown)
-                _tabTexts[i].TextLerp.Set(_shown[i].GetTitle());
-        }
-        if (_shown.Count > _tabs.Length)
-            Log.Error(
-                $"{GetType().Name}::{nameof(FillCategories)} has {_shown.Count} categories for {_tabs.Length} tabs"
+            var cat = M.Cats[i];
+            if (!cat.Prereqs.All(prereq => prereq.IsPrereqMet(context).ShowSetting))
+                continue;
+            _shown.Add(cat);
+            tabs.Add(
+                new(
+                    cat.GetTitle(),
+                    i,
+                    cat.DebugName,
+                    default,
+                    default,
+                    new DummyBindable<bool>(false),
+                    Palette.CategorySelectedColor,
+                    Palette.CategoryDeselectedColor,
+                    request => HandleCategory(request, cat)
+                )
             );
-        // The first tab is selected on the next frame, unless a tab is asked for before then: a category that asks for
-        // the tabs again and then for one of the new ones lands on that one.
-        _pendingLabel = _shown.Count > 0 ? _shown[0].DebugName.Some() : default;
+        }
+        var first = _pendingLabel.HasValOut(out var wanted) ? _shown.FindIndex(cat => cat.DebugName == wanted) : -1;
+        (_isPendingFill, _pendingLabel) = (false, default);
+        _catSelector.End();
+        _catSelector.Set(
+            new(
+                PlayerCategorySelectorWidget.LayoutStyle.VerticalList,
+                Math.Max(first, 0),
+                [.. tabs],
+                false,
+                new(false, false)
+            )
+        );
         if (_shown.Count == 0)
-            SetContent([]);
-    }
-
-    protected override void OnWake()
-    {
-        base.OnWake();
-        for (var i = 0; i < _tabs.Length; i++)
         {
-            var index = i;
-            _tabs[i].OnClicked.Subscribe(() => OnTabPressed(index));
+            _fillCancels.Clear();
+            _current = default;
+            SetContent([]);
         }
     }
 
+    // What a category asks of the screen is done on the next frame, so that a row never has its list rebuilt
+    // beneath it while it handles a press.
     protected override void OnStep()
     {
         base.OnStep();
-        if (HasM && _pendingLabel.HasValOut(out var label))
+        if (NoM)
+            return;
+        if (_isPendingFill)
+            FillCategories();
+        else if (_pendingLabel.HasValOut(out var label) && _catSelector.IsFilled)
         {
             _pendingLabel = default;
-            if (_shown.FirstOrDefault(cat => cat.DebugName == label) is { } cat)
-                HandleCategory(cat);
+            _catSelector.TrySelectCatAtLabel(label, AnimProtocol.Do);
         }
     }
 
@@ -118,45 +128,24 @@ public sealed class PlayerSettingsViewController : ViewController<PlayerSettings
         base.DisposeM();
         _fillCancels.Clear();
         _back.End();
+        _catSelector.End();
         _shown.Clear();
-        (_current, _pendingLabel) = (default, default);
+        (_current, _pendingLabel, _isPendingFill) = (default, default, false);
         _scroller.ClearContent();
         M.OnEnd();
     }
 
-    private void OnTabPressed(int index)
-    {
-        if (NoM || index >= _shown.Count || (_current.HasValOut(out var current) && current == _shown[index]))
-            return;
-        _audio.DoUi(_appResourceRepo.Audio.UiClickGeneric, _camMaster, this);
-        _pendingLabel = _shown[index].DebugName.Some();
-    }
-
-    private void HandleCategory(ISettingsCategory cat)
+    private void HandleCategory(Request request, ISettingsCategory cat)
     {
         _fillCancels.Clear();
         _current = cat.Some();
         var context = new SettingsCatContext(
             () => _pendingLabel = cat.DebugName.Some(),
             label => _pendingLabel = label.Some(),
-            FillCategories
+            () => (_isPendingFill, _pendingLabel) = (true, default)
         );
         SetContent([.. cat.GetContent(M.Config, _fillCancels, context)]);
-        for (var i = 0; i < Math.Min(_shown.Count, _tabs.Length); i++)
-        {
-            var isCurrent = _shown[i] == cat;
-            _tabTexts[i]
-                .ColorLerp.Set(
-                    isCurrent ? Palette.CategorySelectedColor : Palette.CategoryDeselectedColor,
-                    Timing.ShortEase
-                );
-            _tabs[i].SetFxColor((isCurrent ? Palette.HappyGreen : Palette.White).Some());
-            _tabs[i]
-                .SetInteractableColor(
-                    isCurrent ? Palette.HappyGreen : Palette.CategoryDeselectedColor,
-                    AnimProtocol.Do
-                );
-        }
+        request.Respond();
     }
 
     private void SetContent(List<IVirtualContentElement> rows)
