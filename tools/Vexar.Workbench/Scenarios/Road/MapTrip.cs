@@ -187,9 +187,17 @@ internal sealed class MapTrip(ScenarioRun run)
         for (var turns = 0; turns < 40 && !OnScreen(Aim(pin), 0.25f); turns++)
         {
             var view = Camera.Main!.WorldToViewport(Aim(pin));
-            if (view is { Z: > 0, X: > 0.25f and < 0.75f, Y: < 0.25f })
+            if (view is { Z: > 0 and < 12, Y: < 0.25f })
+            {
+                // A pin beside the avatar, or between it and the camera, is below the view, which looks over it: the
+                // camera swings round until the pin lies ahead.
+                Turn(0.5f, 0.7f);
+                continue;
+            }
+            if (view is { Z: > 0, X: > 0.25f and < 0.75f } && (view.Y < 0.25f || IsUnderInterface(Aim(pin))))
             {
                 // The world curves away: a pin well ahead is drawn below the view, and rises as the avatar nears it.
+                // One that the interface covers comes out from under it as the avatar walks on.
                 run.Player.HoldKey(KeyTowards(pin), 0.3f);
                 run.StepFor(1);
                 continue;
@@ -240,9 +248,18 @@ internal sealed class MapTrip(ScenarioRun run)
         return collider is null ? pin.LookFocus.Position : collider.Collider.Bounds.Center;
     }
 
+    // The interface may lie over the map there, such as the tracked quests under the header: a press would be its.
     private static bool OnScreen(Vector3 point, float margin)
     {
         var view = Camera.Main!.WorldToViewport(point);
-        return view.Z > 0 && view.X > margin && view.X < 1 - margin && view.Y > 0.25f && view.Y < 0.8f;
+        return view.Z > 0
+            && view.X > margin
+            && view.X < 1 - margin
+            && view.Y > 0.25f
+            && view.Y < 0.8f
+            && !IsUnderInterface(point);
     }
+
+    private static bool IsUnderInterface(Vector3 point) =>
+        HitTest.Frontmost(Camera.Main!.WorldToScreen(point).AsVector2()) is not null;
 }
