@@ -16,6 +16,9 @@ namespace Vexar.Workbench;
 internal sealed class BattleTrip(ScenarioRun run)
 {
     public const string Tester = "tester@example.com";
+
+    /// <summary>Not "tester", which the server's own seeded tester already goes by.</summary>
+    public const string TesterName = "Tess";
     public static readonly Target Lesson = Target.Mentioning("Got It");
 
     public IEncounterWorld World => run.Game.Get<IEncounterWorld>();
@@ -119,7 +122,14 @@ internal sealed class BattleTrip(ScenarioRun run)
     private bool CanCast => SpellHex.CanPrimeIntro;
 
     public void LogIn() =>
-        run.Game.StartLoggedIn(new(Tester, Game.Password) { IsOnboarded = true, Roles = [UserRole.Tester] });
+        run.Game.StartLoggedIn(
+            new(Tester, Game.Password)
+            {
+                Username = TesterName,
+                IsOnboarded = true,
+                Roles = [UserRole.Tester],
+            }
+        );
 
     /// <summary>Leaves the main scene for the encounter, and waits until the fight is on.</summary>
     public void Enter(string encounter, string seed)

@@ -22,7 +22,12 @@ internal sealed class Outfitter(ScenarioRun run, BattleTrip trip)
     /// <summary>Starts the game logged in as a developer, whom the server lets change their own character.</summary>
     public void LogIn() =>
         run.Game.StartLoggedIn(
-            new(BattleTrip.Tester, Game.Password) { IsOnboarded = true, Roles = [UserRole.Dev, UserRole.Tester] }
+            new(BattleTrip.Tester, Game.Password)
+            {
+                Username = BattleTrip.TesterName,
+                IsOnboarded = true,
+                Roles = [UserRole.Dev, UserRole.Tester],
+            }
         );
 
     public void SetLevel(int level)
