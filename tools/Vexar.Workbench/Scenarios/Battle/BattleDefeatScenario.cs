@@ -21,6 +21,7 @@ internal sealed class BattleDefeatScenario : Scenario
         FailToLoad(run, trip);
 
         trip.Enter("bone_patrol", "battle-defeat");
+        var standing = HeadHeight(trip);
         run.StepFor(2);
         trip.TraceDrawing("against three");
         run.WaitUntil(
@@ -36,6 +37,15 @@ internal sealed class BattleDefeatScenario : Scenario
         run.StepFor(2);
         run.Shot("defeat");
         run.ExpectEqual(EncounterResultForPlayer.Defeat, trip.Graph.Result.Now);
+
+        // The lost fight leaves the player's figure on the ground, and the camera, once it has settled, above it.
+        run.StepFor(6);
+        run.Shot("defeat-settled");
+        var (fallen, eye) = (HeadHeight(trip), Camera.Main!.Transform.Position);
+        var distance = Vector3.Distance(eye, Head(trip).Position);
+        run.Trace($"head {standing:0.00} m high standing, {fallen:0.00} m fallen; camera {distance:0.0} m from it");
+        run.Expect(fallen < standing / 2, "the player's figure to fall on a defeat");
+        run.Expect(distance > 3, "the camera to stay well clear of the fallen figure");
 
         // The advert plays on its own for a few seconds; the pawn rises, and the fight goes on a moment later.
         player.Press(Target.Mentioning("rise again"));
@@ -56,6 +66,11 @@ internal sealed class BattleDefeatScenario : Scenario
         player.WaitUntilGone(Loading);
         run.Expect(!run.Game.Get<IFramerateConfigApplicator>().IsLoading, "the loading to be over");
     }
+
+    private static Transform Head(BattleTrip trip) =>
+        ((Component)trip.Player.Anatomy).Transform.DeepChildren().First(node => node.Name == "head");
+
+    private static float HeadHeight(BattleTrip trip) => Head(trip).Position.Y - trip.Player.Anatomy.Floor.Position.Y;
 
     // However a level fails, the loading screen goes and the player is told.
     private static void FailToLoad(ScenarioRun run, BattleTrip trip)

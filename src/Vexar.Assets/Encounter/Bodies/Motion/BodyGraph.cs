@@ -222,7 +222,9 @@ internal sealed class BodyGraph
     private void AddEmote(EmoteAnimationType type)
     {
         const float ShortestLoop = 0.8f;
-        var (from, to, seconds) = EmotePoses.Of(type);
+        // The defeat that a body plays in place of dying still ends on the ground, as a death would: a figure left
+        // standing over its lost fight looks as if nothing had happened to it.
+        var (from, to, seconds) = type == EmoteAnimationType.Defeat ? (Reel, _gait.Fallen, 0.9f) : EmotePoses.Of(type);
         var halves = 2 * (int)MathF.Ceiling(ShortestLoop / seconds);
         (float, Pose)[] swings =
         [
@@ -231,7 +233,11 @@ internal sealed class BodyGraph
 
         // These tell of a change, so they stay where they arrive instead of swinging back.
         var isOneWay =
-            type is EmoteAnimationType.WakeUp or EmoteAnimationType.Resurrect or EmoteAnimationType.FallFromAbove;
+            type
+            is EmoteAnimationType.WakeUp
+                or EmoteAnimationType.Resurrect
+                or EmoteAnimationType.FallFromAbove
+                or EmoteAnimationType.Defeat;
         var smbs = new Dictionary<CommonPawnAnimState, PawnEmoteCrierAnimSmb>();
         var intro = isOneWay
             ? Stage(EmoteIntro, (0, from), (seconds / 2, to))
