@@ -51,7 +51,11 @@ internal sealed class AccountEndpoints(Accounts accounts, Players players, PushH
     {
         _registrations.Take(AddressOf(call));
         var body = call.Body<Registration>();
-        var account = accounts.Create(new(body.Email, body.Password) { Username = body.Username });
+        // The game sends the address as the user name: its character is then named as the operator's are.
+        var wanted = new NewAccount(body.Email, body.Password);
+        if (Accounts.Normalize(body.Username) != Accounts.Normalize(body.Email))
+            wanted = wanted with { Username = body.Username };
+        var account = accounts.Create(wanted);
         return Describe(account, accounts.IssueToken(account));
     }
 

@@ -24,6 +24,8 @@ internal sealed class Accounts(Database database, Players players, ServerContent
             throw Refusal.Invalid("That is not an e-mail address.");
         // The user name is the character's first name, and keeps the rules of one.
         var username = Names.CheckCharacterName(wanted.Username, content);
+        if (!wanted.HasChosenName)
+            username = Names.Untaken(database, username);
         var hash = HashPassword(email, wanted.Password);
         UserRole[] roles = [.. wanted.Roles.Prepend(UserRole.User).Distinct()];
         var account = new Account(new(Wire.NewId()), email, username, roles, new(Wire.NewId()));

@@ -52,6 +52,22 @@ internal static class Names
     /// <summary>What two names that are the same share, as the table of taken names holds it.</summary>
     public static string KeyOf(string name) => Normalize(name).ToUpperInvariant();
 
+    /// <summary>The name, or if it is taken the first of it with 2, 3 and so on after it that is not.</summary>
+    public static string Untaken(Database database, string name)
+    {
+        var candidate = name;
+        for (var number = 2; IsTaken(candidate) && number < 1000; number++)
+        {
+            var suffix = $" {number}";
+            candidate = $"{name[..Math.Min(name.Length, MaxLength - suffix.Length)].TrimEnd()}{suffix}";
+        }
+        return candidate;
+
+        bool IsTaken(string candidate) =>
+            database.First(row => row.GetString(0), "SELECT account_id FROM names WHERE name = $1", KeyOf(candidate))
+                is not null;
+    }
+
     /// <summary>Claims the name for the account, giving up the one it had, in the caller's transaction.</summary>
     public static void Claim(Database database, Account account, string name)
     {

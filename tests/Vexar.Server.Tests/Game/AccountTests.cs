@@ -65,6 +65,17 @@ public sealed class AccountTests : GameTest
             new LoginCredentials("\u200EAme\u0301lie@EXAMPLE.com", Password)
         );
         Assert.Equal("amélie@example.com", user.Email);
+        // The game sends the address as the user name: a long one still makes an account, and a name that another
+        // has already gets a number.
+        var address = "amelie.de.la.fontaine-montmorency@example.com";
+        var fontaine = await Nobody.Ask<UserModel>("POST auth/register/email", Wanted(address, address));
+        Assert.Equal("amelie.de.la.fontaine-montmor", fontaine.Characters![0].Name);
+        var other = await Nobody.Ask<UserModel>(
+            "POST auth/register/email",
+            Wanted("amélie@other.com", "amélie@other.com")
+        );
+        Assert.Equal("amélie 2", other.Characters![0].Name);
+
         var bea = await Join("bea");
         Assert.Equal(409, await bea.Status("PUT ~/name", new CharacterNameBody("Ame\u0301lie\u2060")));
         Assert.Equal(200, await bea.Status("PUT ~/name", new CharacterNameBody("Bea\u00A0 \u00A0Rix\u200B")));
