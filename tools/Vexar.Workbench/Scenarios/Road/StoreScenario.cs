@@ -111,6 +111,10 @@ internal sealed class StoreScenario : Scenario
         run.Shot("store-from-header");
         player.Press(Target.With<BackWidget>().Within(Store));
         player.WaitUntilGone(Store);
+        player.WaitFor(Eye);
+        run.StepFor(1);
+
+        Pedlar(run, map);
 
         game.Restart();
         run.WaitUntil(() => game.IsLoggedIn);
@@ -119,6 +123,33 @@ internal sealed class StoreScenario : Scenario
         run.ExpectEqual(goldBefore - 30, again.Wallet.GetQuantity(gold, 0), "the gold kept after a restart");
         run.ExpectEqual(gemsBefore, again.Wallet.GetQuantity(gems, 0), "the gems kept after a restart");
         run.ExpectEqual(mossBefore + 6, again.Inventory.Count(moss), "the moss kept after a restart");
+    }
+
+    /// <summary>A pedlar's stall opens the store under the pedlar's name; leaving it gives the map back.</summary>
+    private static void Pedlar(ScenarioRun run, MapTrip map)
+    {
+        var player = run.Player;
+
+        // The tracked quests fold away, so that they lie over no stall to be tapped.
+        player.Press(Target.With<VexarButton>(button => button.SceneObject.Name == "flag"));
+        run.StepFor(1);
+        var stall = map.FindOrExplore(pin => pin.Props.Has("stall"), "a pedlar's stall");
+        map.WalkTo(stall.PinInstanceId);
+        run.StepFor(1);
+        map.Tap(map.Pins.TryGetChassis(stall.PinInstanceId).Val);
+        run.StepFor(1);
+        player.Press(Target.With<ActionWidget>().Within(MapTrip.PinPanel));
+        player.WaitFor(Store);
+        player.WaitUntilGone(Loading);
+        player.WaitFor("Pedlar");
+        player.WaitFor("Tufts of Moonmoss");
+        run.StepFor(1);
+        run.Shot("pedlar");
+        player.Press(Target.With<BackWidget>().Within(Store));
+        player.WaitUntilGone(Store);
+        player.WaitFor(Eye);
+        run.StepFor(1);
+        run.Expect(map.Map.UserControl.AllowPinSelection, "pins to be pickable again after the pedlar");
     }
 
     /// <summary>Taps a bundle on the herbalist's shelf and its buy button in the item's pop-up.</summary>
