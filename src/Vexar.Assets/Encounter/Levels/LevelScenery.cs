@@ -33,11 +33,18 @@ internal static class LevelScenery
     }
 
     /// <summary>A one-shot effect kept in the level, which waits for the script to play it where it has been moved.</summary>
-    public static ParticleEmitter Burst(Transform parent, string name, Action<Effect> write)
+    public static ParticleEmitter Burst(Transform parent, string name, Action<Effect> write) =>
+        Held(parent, name, write, lasts: false);
+
+    /// <summary>An effect kept in the level that goes on from when the script plays it until it is stopped.</summary>
+    public static ParticleEmitter Lasting(Transform parent, string name, Action<Effect> write) =>
+        Held(parent, name, write, lasts: true);
+
+    private static ParticleEmitter Held(Transform parent, string name, Action<Effect> write, bool lasts)
     {
         var root = parent.Child<ParticleEmitter>(name);
         (root.Rate, root.Duration) = (0, 0.1f);
-        write(new Effect(root.Transform, lasts: false));
+        write(new Effect(root.Transform, lasts));
         foreach (var emitter in root.GetAllInChildren<ParticleEmitter>(includeInactive: true))
             emitter.PlaysOnEnable = false;
         return root;

@@ -60,9 +60,46 @@ internal sealed class StoryScenario : Scenario
                 $"the {level} chapter paid out"
             );
         }
+        PlayMoon(run, map, character);
     }
 
-    private static void Play(ScenarioRun run, MapTrip map, string level, string elemental)
+    /// <summary>Mother Verse talks, falls, and the elemental that she hid takes her cell before the fight goes on.</summary>
+    private static void PlayMoon(ScenarioRun run, MapTrip map, ICharacter character)
+    {
+        var quest = ContentShorthand.IdOf<QuestModel>("story_space_moon");
+        run.WaitUntil(() => character.Quests.GetQuestState(quest) == QuestState.InProgress, 30, "the moon given");
+        var scene = Enter(run, map, "space_moon");
+        scene.WaitForNode<WccSpaceMoonIntroEfgNode>("Mother Verse's talk");
+        scene.PlayUntil(() => scene.Graph.CurrentNode is CombatEfgNode, "the fight on the moon");
+        var trip = new BattleTrip(run);
+        var hidden = trip.World.Pawns.GetAllWithLabel("elemental").First();
+        var boss = trip.World.Pawns.GetAllWithLabel(WccSpaceMoonIntroEfgNode.MotherVerseLabel).First();
+        run.Expect(!Shown(hidden), "the moon's elemental hidden while Mother Verse fights");
+        run.StepFor(1);
+        run.Shot("space_moon-fight");
+        scene.Fight(trip);
+
+        scene.WaitForNode<WccSpaceMoonMotherVerseDeadEfgNode>("Mother Verse's last words", 30);
+        var cell = boss.Stats.Get(CommonStat.BoardTransform, BoardTransformStatValue.Invalid).Pos;
+        scene.PlayUntil(() => scene.Graph.CurrentNode is CombatEfgNode, "the fight with the moon's elemental");
+        run.Expect(Shown(hidden) && !Shown(boss), "the elemental in Mother Verse's place");
+        run.ExpectEqual(
+            cell,
+            hidden.Stats.Get(CommonStat.BoardTransform, BoardTransformStatValue.Invalid).Pos,
+            "the elemental on her cell"
+        );
+        run.StepFor(1);
+        run.Shot("space_moon-snow");
+        scene.Fight(trip);
+        Leave(run, map, scene, "space_moon");
+        run.WaitUntil(
+            () => character.Quests.CompletedQuests.Any(done => done.QuestId == quest),
+            30,
+            "the moon paid out"
+        );
+    }
+
+    private static SceneTrip Enter(ScenarioRun run, MapTrip map, string level)
     {
         BountiesScenario.ReadMail(run);
         var pin = map.FindOrExplore(found => IsChapter(found, level), $"the {level} pin");
@@ -70,8 +107,28 @@ internal sealed class StoryScenario : Scenario
         run.StepFor(1);
         run.Shot($"{level}-pin");
         run.Player.Press(Target.With<ActionWidget>().Within(MapTrip.PinPanel));
+        return new SceneTrip(run);
+    }
 
-        var scene = new SceneTrip(run);
+    private static void Leave(ScenarioRun run, MapTrip map, SceneTrip scene, string level)
+    {
+        run.WaitUntil(
+            () => scene.IsInLevel && scene.Graph.CurrentNode is OutroVictoryEfgNode or OutroDefeatEfgNode,
+            30,
+            $"the {level} fight's end"
+        );
+        run.Expect(scene.Graph.CurrentNode is OutroVictoryEfgNode, $"the {level} fight won");
+        run.Player.WaitFor("Return to Map");
+        run.StepFor(3);
+        run.Shot($"{level}-victory");
+        run.Player.Press("Return to Map");
+        map.WaitForMap();
+        run.StepFor(2);
+    }
+
+    private static void Play(ScenarioRun run, MapTrip map, string level, string elemental)
+    {
+        var scene = Enter(run, map, level);
         scene.WaitForNode<ScriptedEfgNode>($"the {level} cultist's talk");
         scene.PlayUntil(() => scene.Graph.CurrentNode is CombatEfgNode, $"the {level} fight");
         var trip = new BattleTrip(run);
@@ -94,20 +151,11 @@ internal sealed class StoryScenario : Scenario
         scene.PlayUntil(() => scene.Graph.CurrentNode is CombatEfgNode, $"the {level} fight again");
         run.Expect(caged.Stats.Is(CommonStat.IsCaged, Bool.False), $"the {level} elemental free");
         scene.Fight(trip);
-
-        run.WaitUntil(
-            () => scene.IsInLevel && scene.Graph.CurrentNode is OutroVictoryEfgNode or OutroDefeatEfgNode,
-            30,
-            $"the {level} fight's end"
-        );
-        run.Expect(scene.Graph.CurrentNode is OutroVictoryEfgNode, $"the {level} fight won");
-        run.Player.WaitFor("Return to Map");
-        run.StepFor(3);
-        run.Shot($"{level}-victory");
-        run.Player.Press("Return to Map");
-        map.WaitForMap();
-        run.StepFor(2);
+        Leave(run, map, scene, level);
     }
+
+    private static bool Shown(IPawnChassis pawn) =>
+        pawn.Transform.HasValOut(out var at) && at.SceneObject.IsActiveInHierarchy;
 
     private static bool IsChapter(PinChassis pin, string level) =>
         pin.InteractLoc.Now.Code.EndsWith(InvestigateVerb, StringComparison.Ordinal)

@@ -72,3 +72,9 @@ internal sealed class BodyCultistBody : CultistBody
 {
     protected override Color Robe => Hues.Blood.Paled(0.1f);
 }
+
+/// <summary>Mother Verse, the cult's high priestess on the moon, in violet.</summary>
+internal sealed class MotherVerseBody : CultistBody
+{
+    protected override Color Robe => Hues.Violet;
+}

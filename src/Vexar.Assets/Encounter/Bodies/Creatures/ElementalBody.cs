@@ -99,3 +99,13 @@ internal sealed class BodyElementalBody : ElementalBody
                 tip.At(new Vector3(0, 1.94f, 0), new(180, 0, 0)).Cone(0.13f, 0.16f, 6, Hues.Blood.Glowing(0.4f))
             );
 }
+
+/// <summary>Moon: pale and glowing, with a crescent on top.</summary>
+internal sealed class MoonElementalBody : ElementalBody
+{
+    protected override Color Hue => Hues.Bone.Paled(0.2f);
+
+    protected override void Crown(MeshBuilder m) =>
+        m.Blob(new(0.06f, 2.02f, 0), new Vector3(0.05f, 0.16f, 0.06f), Hues.Gold.Glowing(0.6f), roll: 20)
+            .Blob(new(-0.04f, 2.04f, 0), new Vector3(0.04f, 0.12f, 0.05f), Hues.Gold.Glowing(0.6f), roll: -15);
+}

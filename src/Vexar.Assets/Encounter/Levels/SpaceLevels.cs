@@ -1,0 +1,115 @@
+namespace Vexar.Assets;
+
+/// <summary>
+/// The story's levels in space. On the moon Mother Verse talks before the fight, and when she falls her last words bring
+/// the snow and the elemental that she hid, which takes her cell and fights on.
+/// </summary>
+internal sealed class SpaceLevels : IAssetSource
+{
+    public const string Moon = "Scenes/level_wcc_space_moon";
+
+    public void Register(AssetRegistrar assets) =>
+        assets.Scene(Moon, root => LevelBuilder.Build(root, MoonScenery, MoonScript));
+
+    private static void MoonScript(LevelGraph graph, Transform root)
+    {
+        var nodes = graph.Transform;
+        var intro = nodes.Find("intro")!.Get<IntroEfgNode>()!;
+        var combat = nodes.Find("combat")!.Get<CombatEfgNode>()!;
+        var talk = nodes.Child<WccSpaceMoonIntroEfgNode>("mother_verse_talks");
+        var dead = nodes.Child<WccSpaceMoonMotherVerseDeadEfgNode>("mother_verse_dies");
+        var rig = talk._rig = dead._rig = root.Child<WccSpaceMoonLevelRig>("rig");
+        graph._initialNode = talk;
+        (talk._nextNode, dead._nextNode) = (intro, combat);
+
+        var fallen = combat.Add<PawnDeadCondition>();
+        fallen._pawnLabel = WccSpaceMoonIntroEfgNode.MotherVerseLabel;
+        var addon = combat.Add<GoToNodeEfgAddon>();
+        (addon._graph, addon._nextNode, addon._trigger) = (graph, dead, fallen);
+
+        var marks = rig.Transform;
+        rig.MotherVerseLookAt = LookAt(marks, "mother_verse_look", WccSpaceMoonIntroEfgNode.MotherVerseLabel);
+        rig.PlayerLookAt = LookAt(marks, "player_look", "local_player");
+        rig.ElementalLookAt = LookAt(marks, "elemental_look", "elemental");
+        rig.MotherVerseVcam = Close(marks, "mother_verse_cam", rig.MotherVerseLookAt.Transform, new(0.8f, 0.5f, -2.8f));
+        rig.PlayerVcam = Close(marks, "player_cam", rig.PlayerLookAt.Transform, new(-1, 0.6f, 2.6f));
+        rig.ElementalVcam = Close(marks, "elemental_cam", rig.ElementalLookAt.Transform, new(0.9f, 0.7f, -3.2f));
+        rig.DeepSpaceVcam = marks.Child<VirtualCamera>(
+            "deep_space_cam",
+            cam =>
+            {
+                cam.Transform.Position = new(-2, 1.5f, -4);
+                (cam.LookAt, cam.BlendTime) = (marks.Child("earthrise").At(14, 9, 40), 0.8f);
+            }
+        );
+        rig.ElementalAppearFx = LevelScenery.Burst(
+            marks,
+            "elemental_appear_fx",
+            fx => fx.In(Hues.Gold).Flash(3, 0.5f).Wave(Mote.Ring, 3, 0.6f).In(Color.White).Burst(Mote.Star, 20, 1.4f)
+        );
+        var sky = marks.Child("snow").At(0, 9, 6);
+        rig.SnowParticles =
+        [
+            LevelScenery.Lasting(
+                sky,
+                "snow_near",
+                fx => fx.In(Color.White).Rise(Mote.Dot, 50, -2, 0.12f, 9).But(e => e.Living((4f, 5f)))
+            ),
+            LevelScenery.Lasting(
+                sky,
+                "snow_far",
+                fx => fx.In(Hues.Ice.Paled(0.6f)).Rise(Mote.Dot, 30, -1.6f, 0.2f, 16).But(e => e.Living((5f, 6f)))
+            ),
+        ];
+    }
+
+    private static PawnAtLabelCamTarget LookAt(Transform marks, string name, string label) =>
+        marks.Child<PawnAtLabelCamTarget>(name, target => target._targetLabel = label);
+
+    private static VirtualCamera Close(Transform marks, string name, Transform target, Vector3 offset) =>
+        marks.Child<VirtualCamera>(
+            name,
+            cam =>
+            {
+                (cam.Follow, cam.FollowOffset, cam.LookAt, cam.LookOffset) = (
+                    target,
+                    offset,
+                    target,
+                    new(0, -0.45f, 0)
+                );
+                (cam.Lag, cam.BlendTime) = (0.3f, 0.5f);
+            }
+        );
+
+    /// <summary>Grey dust and craters, the Earth hanging in the sky, and stars.</summary>
+    private static void MoonScenery(Transform scenery)
+    {
+        scenery.Model("ground", m => m.At(0, -0.32f, 4).Ground(new(64, 64), 4, Hues.Stone.Paled(0.2f)));
+        foreach (
+            var (x, z, r) in new[] { (-8f, 6f, 2.5f), (9f, 3f, 1.8f), (-6f, 15f, 3.2f), (7f, 14f, 2.2f), (0f, 20f, 4f) }
+        )
+            scenery.Model(
+                "crater",
+                m =>
+                    m.At(x, -0.2f, z)
+                        .Group(crater =>
+                            crater
+                                .Ring(r, r * 0.25f, 12, Hues.Stone.Paled(0.35f))
+                                .Disc(r * 0.9f, 12, Hues.Stone.Shaded(0.2f))
+                        )
+            );
+        scenery.Model(
+            "earth",
+            m =>
+                m.Blob(new(14, 9, 40), 5, Hues.Sea.Glowing(0.3f))
+                    .Blob(new(12.5f, 10, 36.5f), new Vector3(2, 1.4f, 1), Hues.Leaf.Glowing(0.3f))
+                    .Blob(new(16, 7.5f, 37), new Vector3(1.6f, 1.2f, 1), Color.White.Glowing(0.3f))
+        );
+        var random = new Random(7);
+        for (var i = 0; i < 40; i++)
+        {
+            var at = new Vector3(random.Next(-40, 40), random.Next(8, 30), random.Next(25, 50));
+            scenery.Model("star", m => m.Blob(at, 0.15f + (float)random.NextDouble() * 0.2f, Color.White.Glowing()));
+        }
+    }
+}

@@ -1,0 +1,70 @@
+namespace Vexar.Core.Encounter;
+
+/// <summary>
+/// A fallen boss's last words: on the last line the camera shakes, the boss is gone, and the elemental that the level
+/// hid appears on the boss's cell. A level adds only the boss's name, label and lines.
+/// </summary>
+public abstract class WccSpaceBossDeadEfgNode<TRig> : ScriptedEfgNode
+    where TRig : WccSpaceLevelRig
+{
+    [ResolveStatic]
+    private readonly ICamImpulses _camImpulses = null!;
+
+    internal TRig _rig = null!;
+
+    private protected ConversationSpeaker _bossSpeaker = new();
+    private protected IPawnChassis _bossPawn = null!;
+    private protected IPawnChassis _elementalPawn = null!;
+    private protected IPawnChassis _playerPawn = null!;
+
+    protected abstract string BossName { get; }
+    protected abstract string BossLabel { get; }
+
+    protected override IEnumerable<VirtualCamera?> Shots =>
+        [_rig.BossVcam, _rig.PlayerVcam, _rig.ElementalVcam, _rig.DeepSpaceVcam];
+
+    protected override Action<IFailableRequest>[] CompileSequence() => [DoSeq0_Init, DoSeq_CultistTalks];
+
+    /// <summary>The boss's last lines; the last of them should call <see cref="Transformation"/>.</summary>
+    protected abstract ConversationLine[] LastWords();
+
+    private void DoSeq0_Init(IFailableRequest r)
+    {
+        const string Step = "DoSeq0_Init";
+        ReleaseShots();
+        _bossSpeaker = Speaker(BossName, "cultist");
+        if (
+            !TryResolve(BossLabel, AppConsts.BaddyLocalLabel, Step, r, out var boss)
+            || !TryResolve(WccSpaceBossIntroEfgNode<TRig>.ElementalLabel, null, Step, r, out var elemental)
+            || !TryLocalPlayer(Step, r, out var player)
+        )
+            return;
+        (_bossPawn, _elementalPawn, _playerPawn) = (boss, elemental, player);
+        _rig.BossLookAt.SetTargetPawn(boss);
+        _rig.PlayerLookAt.SetTargetPawn(player);
+        _rig.ElementalLookAt.SetTargetPawn(elemental);
+        r.Respond();
+    }
+
+    private void DoSeq_CultistTalks(IFailableRequest r)
+    {
+        CutTo(_rig.BossVcam);
+        DoConversation(Talk(_bossSpeaker, LastWords()), r.Respond);
+    }
+
+    private protected void Shake() =>
+        _camImpulses.Do(
+            new CamImpulseRequest(CommonCameraImpulse.Stagger, _elementalPawn.Anatomy.CenterOfMass, Vector3.UnitY)
+        );
+
+    /// <summary>The boss goes, and the elemental takes its cell.</summary>
+    private protected void Transformation()
+    {
+        Shake();
+        var place = _bossPawn.Stats.Get(CommonStat.BoardTransform, BoardTransformStatValue.Invalid).Pos;
+        Graph.PawnDirector.PawnDisappear(_bossPawn);
+        Graph.PawnDirector.PawnAppearAt(_elementalPawn, place);
+        _rig.ElementalAppearFx.Transform.Position = _elementalPawn.Anatomy.CenterOfMass.Position;
+        _rig.ElementalAppearFx.Play();
+    }
+}
