@@ -7,6 +7,7 @@ public sealed class MapHubTests : IDisposable
     private readonly AppNavigatorSystem _navigator = new();
     private readonly List<string> _calls = [];
     private readonly MapHub _hub;
+    private readonly UiStage _stage;
     private bool _hasPinSelected;
 
     public MapHubTests()
@@ -24,7 +25,7 @@ public sealed class MapHubTests : IDisposable
             (nameof(ISharedUserHeaderUi.SetStyle), (UserHeaderStyle style) => _calls.Add(HeaderName(style))),
             ("End", () => _calls.Add("header gone"))
         );
-        var stage = new UiStage(_host, _navigator, new AppFlowSystem(), presence, header);
+        _stage = new UiStage(_host, _navigator, new AppFlowSystem(), presence, header);
         new SignpostTemplates().Register(GameAssets.Register());
         HubEntry[] entries =
         [
@@ -42,7 +43,6 @@ public sealed class MapHubTests : IDisposable
                 entry => entry.Open(null!)
             )
         );
-        _ = stage;
     }
 
     public void Dispose() => _host.Dispose();
@@ -72,6 +72,21 @@ public sealed class MapHubTests : IDisposable
 
     private PopUpEyeNavigationHubOptionWidget Option(string title) =>
         Eye().AvailableOptions.Single(option => option._titleLerper.Tmp.Text == title);
+
+    // An entry's title is a key of its own, which no other check reads: a misspelt one would show the key itself.
+    [Fact]
+    public void EveryEntryOfTheEyeHasATextForItsTitleAndAnIcon()
+    {
+        var sprites = _stage.Presentation.Assets.Resources.Sprites;
+        Assert.All(
+            HubEntries.All,
+            entry =>
+            {
+                Assert.True(InterfaceTexts.All.ContainsKey(entry.Title), entry.Title);
+                Assert.NotNull(entry.Icon(sprites).Val);
+            }
+        );
+    }
 
     [Fact]
     public void TheEyeOffersTheEntriesInTheirOrderAndUnfoldingBlocksTheMapUntilItFoldsAgain()
