@@ -34,8 +34,6 @@ public sealed class LocalMapStateSystem : ILocalMapState, ISystemHasInit
         new("prop_playable_waystone_c", Folders.Prefab),
     ];
 
-    // Seeded from the run's own source, so that a scenario places the waystones alike each time.
-    private Random? _angles;
     private MapPinRelevanceScoreEvaluator _scoreEvaluator = null!;
 
     public void SystemInit()
@@ -196,8 +194,9 @@ public sealed class LocalMapStateSystem : ILocalMapState, ISystemHasInit
         int mapZoom
     )
     {
-        _angles ??= new Random(Rand.Range(0, int.MaxValue));
-        var angle = _angles.NextDouble() * Math.Tau;
+        // Each pin's bearing follows from its name, so that a run places it alike each time and draws no chance
+        // that the rest of the game would miss.
+        var angle = new Random(pinId.GetStableHash()).NextDouble() * Math.Tau;
         var offset = new Vector2d(Math.Cos(angle), Math.Sin(angle)) * pin.SpawnMaxDistance;
         Log.Info(
             $"{nameof(LocalMapStateSystem)}::GetPin @ {pinId} maxDist: {pin.SpawnMaxDistance}, meterDelta: {offset}, "
