@@ -7,6 +7,26 @@ internal sealed class SettingsTemplates : IAssetSource
     {
         assets.View<PlayerSettingsViewController>(nameof(IAppViewRepo.PlayerSettings), Settings);
         assets.View<PlayerCreditsViewController>(nameof(IAppViewRepo.PlayerCredits), Credits);
+        assets.View<DevContentExplorerViewController>(nameof(IAppViewRepo.DevContentExplorer), Explorer);
+        assets.Widget<DevContentExplorerElementWidget>(nameof(IAppWidgetRepo.DevContentExplorerElement), ExplorerRow);
+    }
+
+    private static void Explorer(DevContentExplorerViewController view)
+    {
+        var screen = view.Screen();
+        view._titleText = screen.Title().OneLine().Shrinking().Lerped();
+        view._textScroller = screen.List(8);
+        view._elementParent = view._textScroller.Content;
+        view._goBack = view.Back();
+        view._copyButton = view.IconButton("copy").At(Alignment.Bottom, Theme.Touch, Theme.Touch, 220, 92);
+    }
+
+    private static void ExplorerRow(DevContentExplorerElementWidget row)
+    {
+        var line = row.AsColumn().Entry(Theme.Touch).Named("line");
+        row.TitleText = line.Label(size: Theme.SmallSize).Bold().OneLine().Shrinking().Growing().Lerped();
+        row.ValueText = line.Label(size: Theme.SmallSize).Colored(Theme.Faint).OneLine().Shrinking().Growing().Lerped();
+        row.SelectButton = line.Pressable(Theme.Raised);
     }
 
     private static void Settings(PlayerSettingsViewController view)

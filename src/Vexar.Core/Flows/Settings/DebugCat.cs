@@ -104,7 +104,8 @@ public sealed class DebugCat(DebugCatActionHandler handler, SettingsVisibility v
                 Entry(() => Switch("settings/debug_info/show_clipboard_ui", copy), Advanced),
                 Entry(() => Button("settings/debug_info/show_device_info", Handler.ShowDeviceInfo), Advanced),
                 Entry(() => Button("settings/debug_info/show_user_config", Handler.ShowUserMutator), Advanced),
-                Entry(() => Button("settings/debug_info/show_shader_info", Handler.ShowShaderInfo), Advanced)
+                Entry(() => Button("settings/debug_info/show_shader_info", Handler.ShowShaderInfo), Advanced),
+                Entry(() => Button("settings/debug_info/content_explorer", Handler.ShowContentExplorer), Dev)
             )
         );
     }

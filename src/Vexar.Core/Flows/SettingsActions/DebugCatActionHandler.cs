@@ -55,6 +55,20 @@ public sealed class DebugCatActionHandler
         );
     }
 
+    public void ShowContentExplorer(Request r)
+    {
+        IUiToken? view = null;
+        view = _ui.Do(
+            _appResourceRepo.Views.DevContentExplorer,
+            _ => new DevContentExplorerViewController.Model(() =>
+            {
+                r.Respond();
+                view?.End();
+            }),
+            UiSortLayer.PopUp
+        );
+    }
+
     /// <summary>Shows the large loading screen until the next tap.</summary>
     public void ShowLoadingStargate(Request r)
     {

@@ -66,8 +66,26 @@ internal sealed class TesterToolsScenario : Scenario
         SpawnAPin(run);
         Tab(run, "Account");
         ConjureAnItem(run);
+        Tab(run, "Debug");
+        ExploreTheContent(run);
         Tab(run, "General");
         StartATestBattle(run);
+    }
+
+    private static void ExploreTheContent(ScenarioRun run)
+    {
+        var explorer = Target.With<DevContentExplorerViewController>();
+        Press(run, "Content Explorer");
+        run.Player.WaitFor("Content Directory");
+        run.Player.ScrollTo("PawnDefinition", explorer);
+        run.Player.Press("PawnDefinition");
+        run.StepFor(1);
+        run.Shot("content-explorer");
+        run.Player.Press(Target.With<BackWidget>().Within(explorer));
+        run.Player.WaitFor("Content Directory");
+        run.Player.Press(Target.With<BackWidget>().Within(explorer));
+        run.Player.WaitUntilGone(explorer);
+        run.StepFor(1);
     }
 
     // Nothing of a tester's shows, even with the advanced settings on, and the server turns the calls down.

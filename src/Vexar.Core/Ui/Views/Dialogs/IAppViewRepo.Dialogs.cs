@@ -57,5 +57,8 @@ public partial interface IAppViewRepo
     DevConsoleViewController DevConsole => Get<DevConsoleViewController>();
 
     [AutoInstall]
+    DevContentExplorerViewController DevContentExplorer => Get<DevContentExplorerViewController>();
+
+    [AutoInstall]
     DevPerformanceViewController DevPerformance => Get<DevPerformanceViewController>();
 }

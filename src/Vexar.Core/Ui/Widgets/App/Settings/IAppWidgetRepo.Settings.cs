@@ -34,4 +34,8 @@ public partial interface IAppWidgetRepo
 
     [AutoInstall]
     AppMono<SettingsInfoWidget> SettingsAppInfo => Get<AppMono<SettingsInfoWidget>>();
+
+    [AutoInstall]
+    AppMono<DevContentExplorerElementWidget> DevContentExplorerElement =>
+        Get<AppMono<DevContentExplorerElementWidget>>();
 }

@@ -1,0 +1,31 @@
+namespace Vexar.Core.Ui;
+
+/// <summary>One line of the content explorer: a name, its value, and where a press leads.</summary>
+public sealed class DevContentExplorerElementWidget : MControllerBehaviour<DevContentExplorerElementWidget.Model>
+{
+    internal UiTextLerper TitleText = null!;
+    internal UiTextLerper ValueText = null!;
+    internal VexarButton SelectButton = null!;
+
+    /// <summary>The line as it is copied: "name: 'value'".</summary>
+    public string CurrentText => HasM ? $"{M.TitleText}: '{M.ValueText}'" : "";
+
+    public override void Set(Model m)
+    {
+        base.Set(m);
+        TitleText.TextLerp.Set(m.TitleText);
+        ValueText.TextLerp.Set(m.ValueText);
+    }
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        SelectButton.OnClicked.Subscribe(() =>
+        {
+            if (HasM)
+                M.OnSelect?.Invoke();
+        });
+    }
+
+    public readonly record struct Model(string TitleText, string ValueText, Action? OnSelect) : IFlowModel;
+}
