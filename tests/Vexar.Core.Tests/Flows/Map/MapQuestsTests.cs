@@ -68,6 +68,30 @@ public sealed class MapQuestsTests : IDisposable
                     }
                 )
             ),
+            Stub.Of<ILocalMapState>(
+                (
+                    nameof(ILocalMapState.GetLocalPinsForQuest),
+                    (
+                        QuestInstanceAndModel quest,
+                        ICharacter _,
+                        Coordinate _,
+                        int zoom,
+                        IRequest<IEnumerable<PinModelWithLocalMeta>> answer
+                    ) =>
+                    {
+                        _calls.Add($"pins of {quest.M.KestrumName} at {zoom}");
+                        answer.Respond([null!, null!]);
+                    }
+                )
+            ),
+            Stub.Of<IPinDataRegistry>(
+                (nameof(IPinDataRegistry.AddManualPin), () => _calls.Add("pin added")),
+                (
+                    nameof(IPinDataRegistry.EndPin),
+                    (PinEndParams end, MissingPinProtocol _) => _calls.Add($"pin ended, {end.EndCause}")
+                )
+            ),
+            Stub.Of<IDeviceLocation>(("Location", new Coordinate(5, 5))),
             Stub.Of<IMapspacePlayableDirector>(
                 (
                     nameof(IMapspacePlayableDirector.HandleOutcomeBundle),
@@ -140,5 +164,31 @@ public sealed class MapQuestsTests : IDisposable
         Assert.False(_quests.AutoClaimPacer.MayClaim);
         _quests.TryAutoClaimQuest();
         Assert.Equal(["claim 1"], _calls);
+    }
+
+    [Fact]
+    public void AQuestBringsItsPinsOntoALoadedMapAndTakesThemAwayAgain()
+    {
+        var content = Resolve.Find<IContentRepo>()!;
+        var model = content.GetAll<QuestModel>().First(quest => quest.LocalStatePins.Length > 0);
+        var quest = new QuestInstance(model);
+        var onMap = new MapQuests(new(() => 16.Some(), () => false));
+
+        _quests.HandleQuestPins(quest, isAdded: true);
+        Assert.Empty(_calls); // no map is loaded
+
+        onMap.HandleQuestPins(quest, isAdded: true);
+        onMap.HandleQuestPins(quest, isAdded: false);
+        Assert.Equal(
+            [
+                $"pins of {model.KestrumName} at 16",
+                "pin added",
+                "pin added",
+                $"pins of {model.KestrumName} at 16",
+                "pin ended, Expired",
+                "pin ended, Expired",
+            ],
+            _calls
+        );
     }
 }
