@@ -1,0 +1,111 @@
+namespace Vexar.Core.Tests;
+
+public sealed class DeleteAccountTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly UiStage _stage;
+    private readonly MinimalUserPresenceSystem _presence = new();
+    private readonly RecordingDeleteUserApi _api = new();
+    private int _answered;
+    private int _loggedOut;
+
+    public DeleteAccountTests()
+    {
+        _stage = new(_host, _presence, _api);
+        _presence.SetUserAndInitCharacter(new UserBlock(new() { Id = new("the_user") }), new() { Name = "Morgana" });
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    [Theory]
+    [InlineData("no at the first question")]
+    [InlineData("back at the name")]
+    [InlineData("back at the last choice")]
+    public void Backing_out_anywhere_sends_nothing_and_answers_the_row(string where)
+    {
+        Start();
+        if (where == "no at the first question")
+            Choose("No");
+        else
+        {
+            Choose("Yes");
+            if (where == "back at the name")
+                Field()._back.Click();
+            else
+            {
+                EnterName("Morgana");
+                Single<PopUpChoiceViewController>()._back.Click();
+            }
+        }
+        Wait(1);
+
+        Assert.Empty(_api.Deleted);
+        Assert.Equal((1, 0), (_answered, _loggedOut));
+        Assert.Empty(Open<PopUpLoadingViewController>());
+    }
+
+    [Fact]
+    public void The_exact_name_and_the_last_choice_delete_the_own_account_once_and_log_out()
+    {
+        Start();
+        Choose("Yes");
+        EnterName("morgana");
+        Assert.Empty(Open<PopUpChoiceViewController>());
+        EnterName("Morgana");
+        Choose("DELETE MY ACCOUNT NOW");
+
+        Assert.Equal(["the_user"], _api.Deleted);
+        Assert.Equal((1, 1), (_answered, _loggedOut));
+        Assert.Empty(Open<PopUpLoadingViewController>());
+    }
+
+    private void Start()
+    {
+        new AccountCatActionHandler(() => _loggedOut++).DeleteAccount(new Request(() => _answered++));
+        Wait(0.5f);
+    }
+
+    private PopUpInputFieldViewController Field() => Single<PopUpInputFieldViewController>();
+
+    private void EnterName(string name)
+    {
+        var field = Field();
+        field._inputField.Text = name;
+        Wait(0.3f);
+        field._confirmAction._crier.OnClickConfirm.Invoke();
+        Wait(1);
+    }
+
+    private void Choose(string text)
+    {
+        Wait(0.5f);
+        Scenes
+            .FindAll<ActionWidget>()
+            .Single(action => action.SceneObject.IsActiveInHierarchy && action._text.Text == text)
+            ._crier.OnClickConfirm.Invoke();
+        Wait(1);
+    }
+
+    private static T Single<T>()
+        where T : PooledViewBehaviour => Assert.Single(Open<T>());
+
+    private static T[] Open<T>()
+        where T : PooledViewBehaviour => [.. Scenes.FindAll<T>().Where(view => view.Id.HasVal)];
+
+    private void Wait(float seconds)
+    {
+        for (var until = FrameTime.Now + seconds; FrameTime.Now < until; )
+            _host.Step();
+    }
+
+    private sealed class RecordingDeleteUserApi : IDeleteUserApi
+    {
+        public List<string> Deleted { get; } = [];
+
+        public void DeleteUser(OId<UserModel> userId, IFailableRequest request)
+        {
+            Deleted.Add($"{userId}");
+            request.Respond();
+        }
+    }
+}
