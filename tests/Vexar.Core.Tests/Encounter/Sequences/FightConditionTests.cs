@@ -1,0 +1,84 @@
+namespace Vexar.Core.Tests;
+
+/// <summary>A condition on the fight that leads the graph into a scene, as the story's cages and the kappas' master do.</summary>
+public sealed class FightConditionTests : BattleTest
+{
+    private readonly LevelGraph _graph;
+    private readonly MarkNode _fight,
+        _scene;
+    private readonly Transform _fightObject;
+
+    public FightConditionTests()
+    {
+        _graph = Stage.Level.Graph;
+        _graph.Set(new(default, _ => { }));
+        var nodes = Stage.Assets.World.Child("nodes");
+        _scene = nodes.Child("scene").Add<MarkNode>();
+        _fightObject = nodes.Child("fight");
+        _fightObject.SceneObject.SetActive(false);
+        _fight = _fightObject.Add<MarkNode>();
+    }
+
+    [Fact]
+    public void BreakingTheLastCageLeadsOnceIntoTheScene()
+    {
+        Wire<PawnUncagedCondition>();
+        var elemental = Caged("elemental");
+        var other = Caged("elemental");
+
+        _graph.GoToNode(_fight);
+        Break(elemental);
+        Assert.Same(_fight, _graph.CurrentNode);
+        Break(other);
+        Assert.Same(_scene, _graph.CurrentNode);
+
+        // Back in the fight, the same news moves it no more.
+        _graph.GoToNode(_fight);
+        other.Stats.Set(CommonStat.CageHealth, new IntWithMaxStatValue(5, 30));
+        Break(other);
+        Assert.Same(_fight, _graph.CurrentNode);
+    }
+
+    [Fact]
+    public void TheScenesPawnsAllDownLeadIntoTheScene()
+    {
+        Wire<AllPawnsDeadCondition>(condition => condition._pawnLabels = ["bardi", "lenny"]);
+        var (bardi, lenny) = (Kappa("bardi"), Kappa("lenny"));
+
+        _graph.GoToNode(_fight);
+        bardi.Stats.Set(CommonStat.IsAlive, false);
+        Assert.Same(_fight, _graph.CurrentNode);
+        lenny.Stats.Set(CommonStat.IsAlive, false);
+        Assert.Same(_scene, _graph.CurrentNode);
+    }
+
+    private void Wire<T>(Action<T>? tune = null)
+        where T : BaseCombatCondition, new()
+    {
+        var condition = _fightObject.Add<T>();
+        condition._node = _fight;
+        tune?.Invoke(condition);
+        var addon = _fightObject.Add<GoToNodeEfgAddon>();
+        (addon._graph, addon._nextNode, addon._trigger) = (_graph, _scene, condition);
+        _fightObject.SceneObject.SetActive(true);
+        foreach (var node in new BaseEfgNode[] { _fight, _scene })
+            node.SetNodeContext(new(Stage.Level, _graph, default));
+    }
+
+    private PawnChassis Caged(string label) =>
+        Stage.Spawn(
+            BattleStage.Dummy(new HasHealthRuleModel(), new IsCagedRuleModel { InitialCageHealth = 30 }),
+            new() { Label = label, BsPos = new(Stage.World.Pawns.GetAll().Count(), 3) }
+        );
+
+    private PawnChassis Kappa(string label) =>
+        Stage.Spawn(
+            BattleStage.Dummy(new HasHealthRuleModel()),
+            new() { Label = label, BsPos = new(Stage.World.Pawns.GetAll().Count(), 3) }
+        );
+
+    private static void Break(IPawnChassis pawn) =>
+        pawn.Stats.Set(CommonStat.CageHealth, new IntWithMaxStatValue(0, 30));
+
+    private sealed class MarkNode : BaseEfgNode;
+}
