@@ -50,11 +50,23 @@ public static partial class Kit
         /// </summary>
         public LocalMouseCrier KeyStopped(LocalMouseCrier crier)
         {
+            crier._keyStop = face.KeyStop();
+            return crier;
+        }
+
+        /// <summary>Lets Tab reach a plain button and Enter or Space click it.</summary>
+        public Button KeyStopped(Button button)
+        {
+            face.KeyStop().Presses = button;
+            return button;
+        }
+
+        private KeyStop KeyStop()
+        {
             var place = face.Box("key_stop").Covering(-8);
             var ring = place.Rim(Theme.Gold);
             (ring.TakesInput, ring.Enabled) = (false, false);
-            crier._keyStop = place.SceneObject.Add<KeyStop>(stop => (stop.Face, stop.Ring) = (face, ring));
-            return crier;
+            return place.SceneObject.Add<KeyStop>(stop => (stop.Face, stop.Ring) = (face, ring));
         }
     }
 

@@ -95,7 +95,8 @@ internal sealed class CommonWidgetTemplates : IAssetSource
     private static void EmblemChoice(PopUpChoiceEmblemWidget choice)
     {
         Sharing(choice.Tall(400));
-        choice._selectButton = choice.Picture(null, Color.Clear).Clickable();
+        var face = choice.Picture(null, Color.Clear);
+        choice._selectButton = face.KeyStopped(face.Clickable());
         choice._emblemFootprint = choice._selectButton.Emblem(104).At(Alignment.Center, 104, 104, y: 48);
         choice._scaleLerper = choice._emblemFootprint.Scaler();
         choice._text = choice

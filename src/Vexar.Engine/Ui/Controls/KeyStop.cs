@@ -12,6 +12,9 @@ public sealed class KeyStop : Control
     /// <summary>Shown only while it is selected, such as a ring around the button.</summary>
     public Graphic? Ring { get; set; }
 
+    /// <summary>A button that Enter or Space clicks, besides raising <see cref="Activated"/>.</summary>
+    public Button? Presses { get; set; }
+
     internal void Take(KeyStroke stroke)
     {
         switch (stroke.Key)
@@ -21,6 +24,7 @@ public sealed class KeyStop : Control
             case Key.Enter or Key.Space:
                 UiInput.Selected = null;
                 Activated?.Invoke();
+                Presses?.OnClick(new PointerEvent());
                 break;
             case Key.Tab:
                 KeyFocus.Next(this, stroke.Shift ? -1 : 1)?.TakeFocus();

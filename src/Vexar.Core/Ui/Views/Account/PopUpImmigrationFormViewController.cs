@@ -61,6 +61,12 @@ public sealed class PopUpImmigrationFormViewController : ViewController<PopUpImm
                 AnimProtocol.Do
             );
         _acceptButton.OnClicked.Subscribe(OnAcceptClicked);
+        // Enter in the field signs the card, as the button would.
+        _nameInputField.Submitted += _ =>
+        {
+            if (_acceptButton.IsInteractable)
+                OnAcceptClicked();
+        };
         _termsOfServiceButton.OnClicked.Subscribe(() => M.OnTermsOfService?.Invoke());
         _privacyPolicyButton.OnClicked.Subscribe(() => M.OnPrivacyPolicy?.Invoke());
         _dismissButton.OnClicked.Subscribe(() => M.OnBack?.Invoke());
