@@ -1,0 +1,334 @@
+using System.Globalization;
+
+namespace Vexar.Core.Ui;
+
+/// <summary>
+/// A pop-up that reveals what a character gained, as the victory screen does: the new items one by one as slots,
+/// gold and gems counted up from nothing, then the experience bar filling, and a Continue button.
+/// </summary>
+public sealed class PopUpRewardViewController : ViewController<PopUpRewardViewController.Model>
+{
+    [ResolveStatic]
+    private readonly IContentRepo _contentRepo = null!;
+
+    [ResolveStatic]
+    private readonly IAppResourceRepo _appResourceRepo = null!;
+
+    [ResolveStatic]
+    private readonly IAssetPool _assetPool = null!;
+
+    [ResolveStatic]
+    private readonly IItemSlotFactory _itemSlotFactory = null!;
+
+    [ResolveStatic]
+    private readonly IFxFactory _fxFactory = null!;
+
+    [ResolveStatic]
+    private readonly IAudio _audio = null!;
+
+    internal UiTextLerper _titleText = null!;
+    internal UiTextLerper _bodyText = null!;
+    internal UiTextLerper _emblemAsNumberText = null!;
+    internal UiTextLerper _xpText = null!;
+    internal UiTextLerper _levelValueText = null!;
+    internal SceneObject _emblemGo = null!;
+    internal SceneObject _emblemSpacer = null!;
+    internal SceneObject _noEmblemSpacer = null!;
+    internal SceneObject _emblemAsNumberRootGo = null!;
+    internal SceneObject _rewardTitleTextGo = null!;
+    internal SceneObject _rewardTitleSpacerGo = null!;
+    internal SceneObject _bodyGo = null!;
+    internal SceneObject _bodySpacer = null!;
+    internal SceneObject _newItemGo = null!;
+    internal SceneObject _newItemsSpacer = null!;
+    internal SceneObject _currencyGo = null!;
+    internal SceneObject _goldAndGemsSpacer = null!;
+    internal SceneObject _goldGo = null!;
+    internal SceneObject _gemGo = null!;
+    internal SceneObject _xpGo = null!;
+    internal SceneObject _xpSpacer = null!;
+    internal UiTransform _newItemsContent = null!;
+    internal CurrencyWidget _goldCurrencyWidget = null!;
+    internal CurrencyWidget _gemCurrencyWidget = null!;
+    internal FloatLerper _xpProgressImage = null!;
+    internal BackWidget _back = null!;
+    internal ActionWidget _continueAction = null!;
+    internal UiTransform _layout = null!;
+
+    private long _currentGold;
+    private long _targetGold;
+    private long _currentGems;
+    private long _targetGems;
+    private float _startXpFill;
+    private float _endXpFill;
+    private CancelBundle _cancels = new();
+
+    public Phase CurrentPhase { get; private set; }
+    public Queue<IItemAndQuantity> QueuedRewards { get; } = [];
+    public List<AssetPoolResult<ItemSlotWidget>> Fabs { get; } = [];
+    public (float Start, float End) XpFill => (_startXpFill, _endXpFill);
+
+    public enum Phase
+    {
+        Init = 0,
+        Items = 1,
+        Gems = 2,
+        Gold = 3,
+        Xp = 4,
+        Done = 5,
+    }
+
+    public override void Set(Model m)
+    {
+        base.Set(m);
+        _cancels += _goldCurrencyWidget.OnBlinkDirChanged.Subscribe(OnGoldBlinkChanged);
+        _cancels += _gemCurrencyWidget.OnBlinkDirChanged.Subscribe(OnGemBlinkChanged);
+        CurrentPhase = Phase.Init;
+        _emblemGo.SetActive(false);
+        _emblemSpacer.SetActive(false);
+        _noEmblemSpacer.SetActive(true);
+        _emblemAsNumberRootGo.SetActive(m.EmblemAsNumber.HasVal);
+        if (m.EmblemAsNumber.HasValOut(out var number))
+            _emblemAsNumberText.TextLerp.Set(number.ToString(CultureInfo.InvariantCulture));
+        _back.Set(new(m.GoBack, true));
+        _titleText.TextLerp.Set(m.Title);
+        var hasBody = !string.IsNullOrWhiteSpace(m.BodyText);
+        _bodyGo.SetActive(hasBody);
+        _bodySpacer.SetActive(hasBody);
+        if (hasBody)
+            _bodyText.TextLerp.Set(m.BodyText);
+        Log.Info(
+            $"{GetType().Name} xp: {m.XpDelta.Old} -> {m.XpDelta.New}, wallet: "
+                + string.Join(
+                    ", ",
+                    m.CurrencyDeltas.Select(c => $"{c.Value} {_contentRepo.TryGet(c.CurrencyId).Val?.KestrumName}")
+                )
+                + $", items: '{string.Join(", ", m.ItemDeltas.Select(i => _contentRepo.TryGet(i.InventoryItemId).Val?.KestrumName))}'"
+        );
+
+        var hasItems = m.ItemDeltas.Length > 0;
+        _newItemGo.SetActive(hasItems);
+        _newItemsSpacer.SetActive(hasItems);
+        foreach (var stack in m.ItemDeltas)
+            QueuedRewards.Enqueue(stack);
+
+        var manifest = _contentRepo.GetTheOnly<ContentItemManifest>();
+        (_currentGold, _currentGems) = (0, 0);
+        (_targetGold, _targetGems) = (0, 0);
+        foreach (var gain in m.CurrencyDeltas.Where(gain => gain.Value > 0))
+            if (gain.CurrencyId == manifest.GoldId)
+                _targetGold = gain.Value;
+            else if (gain.CurrencyId == manifest.GemsId)
+                _targetGems = gain.Value;
+        var (hasGold, hasGems) = (_targetGold > 0, _targetGems > 0);
+        _currencyGo.SetActive(hasGold || hasGems);
+        _goldAndGemsSpacer.SetActive(hasGold && hasGems);
+        _goldGo.SetActive(hasGold);
+        _gemGo.SetActive(hasGems);
+        if (hasGold)
+            _goldCurrencyWidget.Set(new(manifest.GoldId, 0, ShowCurrencyLabel: true));
+        if (hasGems)
+            _gemCurrencyWidget.Set(new(manifest.GemsId, 0, ShowCurrencyLabel: true));
+
+        var hasXp = m.XpDelta.IsChange;
+        _xpGo.SetActive(hasXp);
+        _xpSpacer.SetActive(hasXp);
+        if (hasXp)
+        {
+            var level = m.Owner.Stats.Level;
+            var required = _contentRepo.GetTheOnly<LevelTable>().GetRequirementsForNextLevel(level).XpRequired;
+            _startXpFill = Maths.Clamp01((float)m.XpDelta.Old / required);
+            _endXpFill = Maths.Clamp01((float)m.XpDelta.New / required);
+            _xpProgressImage.Set(_startXpFill);
+            _xpText.TextLerp.Set($"+{(m.XpDelta.New - m.XpDelta.Old).ToString(CultureInfo.InvariantCulture)}");
+            _levelValueText.TextLerp.Set(level.ToString(CultureInfo.InvariantCulture));
+        }
+        var hasRewards = hasGold || hasGems || hasItems || hasXp;
+        _rewardTitleTextGo.SetActive(hasRewards);
+        _rewardTitleSpacerGo.SetActive(hasRewards);
+
+        CurrentPhase = Phase.Items;
+        DequeueNewReward();
+        _continueAction.Set(
+            new(
+                "combat/return_to_map".ToEngineLocKey(),
+                default,
+                Palette.HappyGreen,
+                Palette.HappyGreen,
+                Palette.ScaryRed,
+                true,
+                OnContinueClicked
+            )
+        );
+        Layout.RebuildNow(_layout);
+    }
+
+    /// <summary>Hands Continue to the opener, which answers when it is done; the pop-up does not close itself.</summary>
+    public void OnContinueClicked(Request r)
+    {
+        if (NoM)
+        {
+            r.Respond();
+            return;
+        }
+        M.OnContinue(r);
+    }
+
+    protected override void DisposeM()
+    {
+        Fabs.ConsumeAndClear();
+        QueuedRewards.Clear();
+        _cancels.Clear();
+        _xpProgressImage.Stop();
+        _continueAction.End();
+        _back.End();
+        _goldCurrencyWidget.End();
+        _gemCurrencyWidget.End();
+    }
+
+    private void DequeueNewReward()
+    {
+        if (NoM)
+            return;
+        if (QueuedRewards.TryDequeue(out var stack))
+            CreateReward(stack);
+        else
+            BlinkGoldUp();
+    }
+
+    private void CreateReward(IItemAndQuantity stack)
+    {
+        if (!_contentRepo.TryGetOut(stack.InventoryItemId, out var item))
+        {
+            Log.Error($"{GetType().Name} encountered null item @ {stack.InventoryItemId}");
+            DequeueNewReward();
+            return;
+        }
+        var frame = _contentRepo.TryGetOut(item.FrameId, out var found) ? found : ItemFrame.Default;
+        var mId = MId;
+        Fabs.Add(
+            _assetPool.Get(
+                _itemSlotFactory.GetItemSlotId(stack.InventoryItemId),
+                _newItemsContent,
+                (_, slot) =>
+                {
+                    if (NoM || mId != MId)
+                        return;
+                    Reveal(slot, stack, item, frame);
+                },
+                AssetPoolLogMode.LogValidAndMissingIds
+            )
+        );
+    }
+
+    private void Reveal(ItemSlotWidget slot, IItemAndQuantity stack, InventoryItem item, ItemFrame frame)
+    {
+        var onInspect = M.OnInspect;
+        slot.Set(
+            new ItemSlotWidget.Model(
+                M.Viewer.Some(),
+                M.Owner.Some(),
+                EncounterExitWithRewardsViewController.NewItemSlotConfig,
+                SlotContents.ResolveFromItemId<InventoryItem>(
+                    _contentRepo,
+                    stack.InventoryItemId.Some(),
+                    default,
+                    stack.Quantity
+                ),
+                SlotContext.Default,
+                AnimProtocol.Skip,
+                _ => onInspect(item),
+                null
+            )
+        );
+        _audio.Do(
+            frame.RewardCollectAudio.IsValid
+                ? new AudioIdSetRequest(frame.RewardCollectAudio, VolumeChannel.UiFx)
+                : new AudioAppAudioArrayRequest(
+                    _appResourceRepo.Audio.ItemFrameDefaultRewardCollect,
+                    1,
+                    VolumeChannel.UiFx,
+                    AudioProtocol.Once
+                )
+        );
+        _fxFactory.DoUi(
+            frame.RewardCollectFxiId.SomeIfValid() | _appResourceRepo.Prefabs.ItemFrameDefaultRewardCollectFxi.Id,
+            new ImpulseFx.Model(
+                new TransformTref(slot.Transform, default, default, (Vector3.One * 2).Some()),
+                frame.Style
+            )
+        );
+        var mId = MId;
+        slot.ScaleLerper.Set(
+            0,
+            1,
+            Timing.NormalEase,
+            () =>
+            {
+                if (HasM && mId == MId)
+                    DequeueNewReward();
+            }
+        );
+    }
+
+    private void BlinkGoldUp()
+    {
+        CurrentPhase = Phase.Gold;
+        if (_targetGold > 0)
+            _goldCurrencyWidget.BlinkTo(_currentGold = _targetGold, AnimProtocol.Do);
+        else
+            BlinkGemsUp();
+    }
+
+    private void BlinkGemsUp()
+    {
+        CurrentPhase = Phase.Gems;
+        if (_targetGems > 0)
+            _gemCurrencyWidget.BlinkTo(_currentGems = _targetGems, AnimProtocol.Do);
+        else
+            FillXp();
+    }
+
+    private void OnGoldBlinkChanged(CurrencyWidget.BlinkDir dir)
+    {
+        if (HasM && dir == CurrencyWidget.BlinkDir.None && CurrentPhase == Phase.Gold)
+            BlinkGemsUp();
+    }
+
+    private void OnGemBlinkChanged(CurrencyWidget.BlinkDir dir)
+    {
+        if (HasM && dir == CurrencyWidget.BlinkDir.None && CurrentPhase == Phase.Gems)
+            FillXp();
+    }
+
+    // The bar fills after the gems in every case, also on a hidden bar, so the phases always end the same way.
+    private void FillXp()
+    {
+        CurrentPhase = Phase.Xp;
+        var mId = MId;
+        _xpProgressImage.Set(
+            _startXpFill,
+            _endXpFill,
+            Timing.LongEase,
+            () =>
+            {
+                if (HasM && mId == MId)
+                    CurrentPhase = Phase.Done;
+            }
+        );
+    }
+
+    public readonly record struct Model(
+        ICharacter Viewer,
+        ICharacter Owner,
+        string Title,
+        string BodyText,
+        Option<int> EmblemAsNumber,
+        ValChange<long> XpDelta,
+        CurrencyValueModel[] CurrencyDeltas,
+        ItemAndQuantity[] ItemDeltas,
+        Action<InventoryItem> OnInspect,
+        Action<Request> OnContinue,
+        UiGoBack GoBack
+    ) : IFlowModel;
+}

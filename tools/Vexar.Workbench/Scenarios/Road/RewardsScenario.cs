@@ -1,0 +1,92 @@
+using Vexar.Core.App;
+using Vexar.Core.Character;
+using Vexar.Core.Content;
+using Vexar.Core.Ui;
+using Vexar.Core.Web;
+using Vexar.Utilities;
+
+namespace Vexar.Workbench;
+
+/// <summary>
+/// The two pop-ups that celebrate gains, which no screen of the game opens yet: the reward pop-up counts its gains in
+/// and waits for Continue, and the item celebration flies its items out on spokes and away.
+/// </summary>
+internal sealed class RewardsScenario : Scenario
+{
+    private static readonly Target Reward = Target.With<PopUpRewardViewController>();
+
+    public override string Summary =>
+        "Opens the reward pop-up over the map, watches its items, gold, gems and experience come in and presses "
+        + "Continue; then celebrates three items on spokes with a centre item until the celebration ends.";
+
+    public override void Play(ScenarioRun run)
+    {
+        var (game, player) = (run.Game, run.Player);
+        var map = new MapTrip(run);
+        game.StartLoggedIn();
+        map.WaitForMap();
+        var character = game.Get<IUserPresence>().LocalCharacterO.Val;
+        var (ui, views) = (game.Get<IUi>(), game.Get<IAppResourceRepo>().Views);
+        var moss = Id<InventoryItem>.CastFrom(ContentShorthand.IdOf<Ingredient>("moonmoss"));
+        var embers = Id<InventoryItem>.CastFrom(ContentShorthand.IdOf<Ingredient>("ember_shard"));
+        var wand = Id<InventoryItem>.CastFrom(ContentShorthand.IdOf<Equipment>("ember_wand"));
+
+        var continued = false;
+        UiToken? token = null;
+        token = ui.Do(
+            views.PopUpReward,
+            new PopUpRewardViewController.Model(
+                character,
+                character,
+                "A Gift",
+                "Left at your door by someone who would rather not be thanked.",
+                7.Some(),
+                new(5, 20),
+                [
+                    new(ContentShorthand.IdOf<CurrencyModel>("gold"), 25),
+                    new(ContentShorthand.IdOf<CurrencyModel>("gems"), 2),
+                ],
+                [new(moss, 2), new(embers, 1)],
+                _ => { },
+                r =>
+                {
+                    continued = true;
+                    r.Respond();
+                    token?.End();
+                },
+                UiGoBack.None
+            ),
+            UiSortLayer.PopUp
+        );
+        run.StepFor(0.4f);
+        run.Shot("reward-revealing");
+        var view = () => Scenes.FindAll<PopUpRewardViewController>().Single(found => found.Id.HasVal);
+        run.WaitUntil(() => view().CurrentPhase == PopUpRewardViewController.Phase.Done, 20, "the reveal to end");
+        run.ExpectEqual(2, view().Fabs.Count, "a slot for each stack");
+        run.Shot("reward");
+        player.Press(Target.With<ActionWidget>().Within(Reward));
+        run.WaitUntil(() => continued, 5, "Continue to reach the opener");
+        player.WaitUntilGone(Reward);
+
+        var finished = false;
+        token = ui.Do(
+            views.PopUpCelebrateItems,
+            new PopUpCelebrateItemsViewController.Model(
+                [new ItemAndQuantity(moss, 2), new ItemAndQuantity(embers, 1)],
+                wand.Some(),
+                null,
+                () =>
+                {
+                    finished = true;
+                    token?.End();
+                }
+            ),
+            UiSortLayer.PopUp
+        );
+        run.StepFor(0.6f);
+        run.Shot("spokes-out");
+        run.StepFor(0.8f);
+        run.Shot("centre");
+        run.WaitUntil(() => finished, 10, "the celebration to end");
+    }
+}
