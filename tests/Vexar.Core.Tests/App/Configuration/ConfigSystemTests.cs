@@ -66,6 +66,34 @@ public sealed class ConfigSystemTests : IDisposable
     }
 
     [Fact]
+    public void A_setting_that_cannot_be_read_costs_only_itself_and_an_unreadable_file_is_kept_aside()
+    {
+        const string music = """{"key": {"value": "music_volume_percent"}, "value": 35}""";
+        const string newer = """{"key": {"value": "ui_handedness"}, "value": "upside_down"}""";
+        PreferenceStore.Current.SetText(
+            "user_config",
+            $$"""{"name": "user_config", "priority": 1, "records": {"music_volume_percent": {{Quoted(music)}}, "ui_handedness": {{Quoted(newer)}} } }"""
+        );
+        var config = Start();
+        Assert.Equal(
+            (35, UiHandedness.RightHanded),
+            (config.Get(Configs.MusicVolumePercent), config.Get(Configs.UiHandedness))
+        );
+        Assert.Contains(_host.Logged, entry => entry.Message.Contains("'ui_handedness' cannot be read"));
+
+        _host.Dispose();
+        _host = new();
+        PreferenceStore.Current.SetText("user_config", "{ cut");
+        config = Start();
+        config.Save();
+        Assert.Equal(100, config.Get(Configs.MusicVolumePercent));
+        Assert.Equal("{ cut", PreferenceStore.Current.GetText("user_config_unreadable"));
+        Assert.Contains(_host.Logged, entry => entry.Message.Contains("cannot be read, so the defaults are used"));
+    }
+
+    private static string Quoted(string json) => Newtonsoft.Json.JsonConvert.ToString(json);
+
+    [Fact]
     public void APresetHidesThePlayersValueUntilItIsRemoved()
     {
         var config = Start();

@@ -3,6 +3,8 @@ namespace Vexar.Core.App;
 /// <summary>Keeps a layer in the preference store.</summary>
 internal static class PlayerPrefMutatorHandler
 {
+    public const string UnreadableSuffix = "_unreadable";
+
     public static Option<DynamicConfigMutator> Get(string prefKey)
     {
         var json = PreferenceStore.Current.GetText(prefKey);
@@ -17,7 +19,12 @@ internal static class PlayerPrefMutatorHandler
         }
         catch (Exception e)
         {
-            Log.Info($"error parsing mutator {prefKey} e: '{e}'\n{json}");
+            // Kept aside, since the first save of the defaults would otherwise write over it.
+            PreferenceStore.Current.SetText(prefKey + UnreadableSuffix, json);
+            Log.Warning(
+                $"{nameof(PlayerPrefMutatorHandler)}::Get the stored '{prefKey}' cannot be read, so the defaults are used; "
+                    + $"it is kept as '{prefKey}{UnreadableSuffix}': {e.Message}"
+            );
             return default;
         }
     }

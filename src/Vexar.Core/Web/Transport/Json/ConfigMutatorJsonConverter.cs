@@ -52,12 +52,20 @@ public sealed class ConfigMutatorJsonConverter : JsonConverter<ConfigMutator>
         }
         // The key table decides the value's type. The stored type names are never read.
         var recordType = typeof(MutatorRecord<>).MakeGenericType(Configs.GetKeyWithName(member.Name).ObjectType);
-        if (
-            JsonConvert.DeserializeObject(member.Value.ToString(), recordType, AppConsts.DefaultJsonSettings)
-            is not IMutatorRecord { ObjectValue: not null } record
-        )
+        // One setting that this build cannot read, such as one written by a newer build, costs only itself.
+        object? read;
+        try
         {
-            Log.Info("failed to deserialize record");
+            read = JsonConvert.DeserializeObject(member.Value.ToString(), recordType, AppConsts.DefaultJsonSettings);
+        }
+        catch (JsonException e)
+        {
+            Log.Warning($"the stored setting '{member.Name}' cannot be read and keeps its default: {e.Message}");
+            return null;
+        }
+        if (read is not IMutatorRecord { ObjectValue: not null } record)
+        {
+            Log.Warning($"the stored setting '{member.Name}' holds nothing and keeps its default");
             return null;
         }
         return record.StringKey == member.Name
