@@ -17,6 +17,14 @@ internal sealed class InspectTemplates : IAssetSource
             Transaction
         );
         assets.Widget<InspectItemMechanicsStringWidget>(nameof(IAppWidgetRepo.InspectItemMechanicsString), Mechanic);
+        assets.Widget<InspectItemMechanicsStringWidget>(
+            nameof(IAppWidgetRepo.InspectItemMechanicsStringCentered),
+            Mechanic
+        );
+        assets.Widget<InspectItemMechanicsCompareStringWidget>(
+            nameof(IAppWidgetRepo.InspectItemMechanicsCompareStringTitle),
+            CompareString
+        );
         assets.Widget<InspectItemAnalysisTextWidget>(
             nameof(IAppWidgetRepo.InspectItemAnalysisText),
             row => row._text = row.AsColumn().Label().Centered().Lerped()

@@ -20,6 +20,13 @@ public sealed partial class PlayerFlow
                 entry == Entry.Inventory,
                 () => Show(_inventoryNavNode)
             ),
+            Option(
+                _mannequinNavNode,
+                AppLocKey.Profile_Title,
+                sprites.PlayerDirectoryMannequinIcon,
+                entry == Entry.Mannequin,
+                () => Show(_mannequinNavNode)
+            ),
             Option(_appFlow.Zedoz, AppLocKey.Zedoz_Title, sprites.PlayerDirectoryZedozIcon, false, OpenZedoz),
             Option(null, AppLocKey.Map_Title, sprites.PlayerDirectoryMapIcon, false, DoBackToMap),
         ];

@@ -17,7 +17,12 @@ public sealed partial class PlayerFlow
                 _userPresence.CurrentLocalUser!,
                 character,
                 character,
-                _ => { },
+                item =>
+                    OpenEquip(
+                        EquipFlowUtilities.GetEntryForItem(item.Some()),
+                        EquipFlowUtilities.GetInitialCatSelectionForItem(item.Some()),
+                        context
+                    ),
                 OnInspectFromInventory,
                 ExitToMap()
             ),
@@ -36,6 +41,75 @@ public sealed partial class PlayerFlow
             InspectItemSettings.DismissableWithCastBlock,
             InspectItemStyle.Default,
             [ItemAction.Equip, ItemAction.CraftUpgrade, ItemAction.Delete]
+        );
+    }
+
+    private UiNavSession NavToMannequin(IScreenDirNavModel model, NavContext context)
+    {
+        var music = PlayGeneralMusic();
+        _sharedUserHeaderUi.Do();
+        _sharedUserHeaderUi.SetStyle(new UserHeaderStyle(true, false, false), AnimProtocol.Do);
+        _sharedWallpaperUi.End();
+        CamAtPlayer();
+        var character = _userPresence.CurrentLocalCharacter!;
+        var view = _ui.Do(
+            _appResourceRepo.Views.Of<PlayerMannequinViewController>(),
+            new PlayerMannequinViewController.Model(
+                _userPresence.CurrentLocalUser!,
+                character,
+                character,
+                true,
+                () => { },
+                _ => OpenEquip(EquipMode.Costume, 0, context),
+                () => { },
+                _ => OpenEquip(EquipMode.Charm, 0, context),
+                slot => OpenEquip(EquipMode.Gear, EquipFlowUtilities.GetInitialCatSelectionForGearSlot(slot), context),
+                _ => OpenEquip(EquipMode.InnateHexItem, 0, context),
+                item => InspectWithoutActions(item),
+                OnLockedInspect,
+                ExitToMap()
+            ),
+            UiSortLayer.Main,
+            _uiTransit.Show(model.Dir)
+        );
+        return new UiNavSession(view, music);
+    }
+
+    /// <summary>Replaces the shown screen with the equipment screen, which goes back to it.</summary>
+    private void OpenEquip(EquipMode mode, int category, NavContext startedWith) =>
+        _appNavigator.Replace(
+            _appFlow.Equip,
+            new EquipNavNode.Model(ScreenPos.Right, mode, category),
+            _appFlow.DefaultStartPipe,
+            NavContext.Fresh,
+            _appFlow.DefaultEndPipe,
+            startedWith
+        );
+
+    private void InspectWithoutActions(InventoryItem item)
+    {
+        var character = _userPresence.CurrentLocalCharacter;
+        _inspectItemUi.Do(
+            _inspectItemUi.GetContext(character.Some(), character.Some(), item),
+            InspectItemSettings.DismissableWithCastBlock,
+            InspectItemStyle.Default
+        );
+    }
+
+    private void OnLockedInspect(IMannequinSlot slot)
+    {
+        var emblem = _emblemFactory.Get(_appResourceRepo.Sprites.EmblemPayAttention.Id);
+        _alertUi.Do(
+            emblem,
+            _locRepo.GetAsEngineKey(AppLocKey.Mannequin_SlotLocked_Title).Some(),
+            _locRepo
+                .GetAsEngineKey(
+                    AppLocKey.Mannequin_SlotLocked_MessageWUnlockLevel,
+                    slot.RequiredLevel.ToString(System.Globalization.CultureInfo.InvariantCulture)
+                )
+                .Some(),
+            _alertUi.GenericWarningStyle,
+            emblem.Dispose
         );
     }
 }

@@ -73,6 +73,7 @@ public sealed partial class PlayerFlow : MControllerBehaviour<PlayerFlow.Model>
     private readonly IMapWorld _mapWorld = null!;
 
     private UiAdHocNavNode _inventoryNavNode = null!;
+    private UiAdHocNavNode _mannequinNavNode = null!;
     private CancelBundle _cancels = new();
 
     /// <summary>The directory's eyes; a screen that hides the eye ends them.</summary>
@@ -102,6 +103,11 @@ public sealed partial class PlayerFlow : MControllerBehaviour<PlayerFlow.Model>
         RegisterInspectItemActionImplementations();
         _cancels += _appNavigator.OnEmptyBack.Subscribe(DoBackToMap);
         _audioMix.GoToSnapshot(_audioMix.MapUiSnapshot);
+        _mannequinNavNode = new UiAdHocNavNode(
+            MannequinNodeName,
+            NavToMannequin,
+            (model, context) => EndWith(model, context, header: true)
+        );
         _inventoryNavNode = new UiAdHocNavNode(
             InventoryNodeName,
             NavToInventory,

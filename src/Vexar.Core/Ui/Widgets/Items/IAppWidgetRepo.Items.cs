@@ -93,3 +93,17 @@ public partial interface IAppWidgetRepo
     [AutoInstall]
     AppMono<PlayerInventoryDrawerWidget> PlayerInventoryDrawer => Get<AppMono<PlayerInventoryDrawerWidget>>();
 }
+
+public partial interface IAppWidgetRepo
+{
+    [AutoInstall]
+    AppMono<ItemDragWidget> ItemDrag => Get<AppMono<ItemDragWidget>>();
+
+    [AutoInstall]
+    AppMono<InspectItemMechanicsCompareStringWidget> InspectItemMechanicsCompareStringTitle =>
+        Get<AppMono<InspectItemMechanicsCompareStringWidget>>();
+
+    [AutoInstall]
+    AppMono<InspectItemMechanicsStringWidget> InspectItemMechanicsStringCentered =>
+        Get<AppMono<InspectItemMechanicsStringWidget>>();
+}

@@ -32,6 +32,12 @@ public static class HubEntries
             Node: flow => flow.Store
         ),
         new(
+            AppLocKey.Profile_Title,
+            sprites => sprites.PlayerDirectoryMannequinIcon,
+            map => map.OpenPlayer(PlayerFlow.Entry.Mannequin, new UserHeaderStyle(true, false, false)),
+            character => character.Mannequin.HasUnlockedOpenSlot
+        ),
+        new(
             AppLocKey.Zedoz_Title,
             sprites => sprites.PlayerDirectoryZedozIcon,
             map => map.OpenZedoz(),

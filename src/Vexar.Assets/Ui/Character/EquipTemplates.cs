@@ -1,0 +1,167 @@
+namespace Vexar.Assets;
+
+/// <summary>The mannequin, the four tabs of the equipment screen, and the item that a finger drags between them.</summary>
+internal sealed class EquipTemplates : IAssetSource
+{
+    /// <summary>A slot's square without the room for its name, which the mannequin's slots do not show.</summary>
+    public static readonly Vector2 SlotCell = new(Theme.SlotSize, Theme.SlotSize + Theme.Gap);
+
+    public void Register(AssetRegistrar assets)
+    {
+        assets.Widget<ItemDragWidget>(nameof(IAppWidgetRepo.ItemDrag), Drag);
+        assets.View<PlayerEquipGearViewController>(view =>
+        {
+            var slots = Base(view, withStats: true);
+            (view._wandFootprint, view._wandSelectIndicator) = Footprint(slots);
+            (view._bookFootprint, view._bookSelectIndicator) = Footprint(slots);
+            (view._ringFootprint, view._ringSelectIndicator) = Footprint(slots);
+            (view._neckFootprint, view._neckSelectIndicator) = Footprint(slots);
+            (view._attackInfo, view._defenseInfo, view._magicSkillInfo) = StatRows(view);
+        });
+        assets.View<PlayerEquipCharmsViewController>(view =>
+        {
+            var slots = Base(view, withStats: true);
+            (view._slotFootprints, view._slotIndicators) = Footprints(slots, 4);
+            (view._attackInfo, view._defenseInfo, view._magicSkillInfo) = StatRows(view);
+        });
+        assets.View<PlayerEquipCostumeViewController>(view =>
+            (view._slotFootprints, view._slotIndicators) = Footprints(Base(view, withStats: false), 6, columns: 3)
+        );
+        assets.View<PlayerEquipInnateHexesViewController>(view =>
+            (view._slotFootprints, view._slotIndicators) = Footprints(Base(view, withStats: false), 6, columns: 3)
+        );
+        assets.View<PlayerMannequinViewController>(Mannequin);
+    }
+
+    private static UiTransform _statsHost = null!;
+
+    /// <summary>The parts every tab shares; returns the grid that takes the tab's slots.</summary>
+    private static UiTransform Base(PlayerEquipViewController view, bool withStats)
+    {
+        var screen = view.CharacterScreen();
+        var frame = screen
+            .Plate(Theme.Raised)
+            .Named("title_frame")
+            .AsRow(Theme.Gap, new(Theme.Pad, 8), Alignment.Center)
+            .Tall(88);
+        // The loadout's verdict shows in the colour of the line under the title.
+        view._titleFrameColorLerper = frame
+            .Picture("pill", Color.White)
+            .Named("verdict")
+            .Across(Alignment.Bottom, 8)
+            .Tinter();
+        view._titleLayout = frame.UiTransform;
+        view._titleText = frame.Heading().Centered().Growing().Lerped();
+        var warning = screen.Label().Named("warning").Centered().Colored(Theme.Gold);
+        (view._warningText, view._warningTextGo) = (warning.Lerped(), warning.SceneObject);
+
+        var slots = screen.Grid(4, Theme.SlotSize, Theme.Gap).Named("slots").Hugging();
+        var grid = slots.Get<GridLayout>()!;
+        (grid.CellSize, grid.ChildAlignment) = (SlotCell, Alignment.Top);
+        _statsHost = withStats ? screen.Row(Theme.Gap).Named("stats").Tall(Theme.Touch) : null!;
+        view._inventoryFootprint = screen.Box("drawer").Growing();
+
+        // The comparison lies over the foot of the drawer, which is kept empty, while an item is dragged.
+        var compare = view.Picture("panel")
+            .Named("compare")
+            .Across(Alignment.Bottom, 560, Theme.Footer + Theme.Pad, Theme.Margin + Theme.Gap);
+        compare.AsColumn(8, new(Theme.Gap));
+        view._statsDeltaBgAlphaLerper = compare.Fader();
+        view._statsDeltaCompareLayout = compare.Column(4).Named("compared");
+        var columns = compare.Row(Theme.Gap, Alignment.Center).Named("only");
+        view._statsDeltaOldLayout = columns.Column(4).Named("old").Growing();
+        view._statsDeltaNewLayout = columns.Column(4).Named("new").Growing();
+
+        view._dragParent = view.Box("drag").Covering();
+        view._back = view.CornerBack();
+        return slots;
+    }
+
+    private static (UiTransform, SceneObject) Footprint(UiTransform slots)
+    {
+        // A column, so that the slot put into it takes its own size.
+        var footprint = slots.Box("footprint").AsColumn(0);
+        var indicator = footprint.Picture("glow", Theme.Accent with { A = 0.45f }).Named("indicator").Covering(-12);
+        indicator.SceneObject.SetActive(false);
+        return (footprint, indicator.SceneObject);
+    }
+
+    private static (UiTransform[], SceneObject[]) Footprints(UiTransform slots, int count, int columns = 4)
+    {
+        slots.Get<GridLayout>()!.Columns = columns;
+        var made = Enumerable.Range(0, count).Select(_ => Footprint(slots)).ToArray();
+        return ([.. made.Select(pair => pair.Item1)], [.. made.Select(pair => pair.Item2)]);
+    }
+
+    private static (
+        PawnInfoStatSimpleElementWidget,
+        PawnInfoStatSimpleElementWidget,
+        PawnInfoStatSimpleElementWidget
+    ) StatRows(Component view)
+    {
+        var row = GameAssets.Widget<PawnInfoStatSimpleElementWidget>(nameof(IAppWidgetRepo.PawnInfoStatSimpleElement));
+        PawnInfoStatSimpleElementWidget One(string name) => _statsHost.Transform.Nest(name, row).Growing();
+        return (One("attack"), One("defense"), One("magic_skill"));
+    }
+
+    /// <summary>The dragged copy: a rimmed square that grows under the finger, with the item's model inside.</summary>
+    private static void Drag(ItemDragWidget drag)
+    {
+        drag.Sized(100, 100);
+        drag._rect = (UiTransform)drag.Transform;
+        drag.Add<CircleTrigger>(circle => circle.Radius = 50);
+        drag._crier = drag.Add<Collider2DCrier>();
+        var dolly = drag.Box("dolly").Covering();
+        drag._dollyRect = dolly;
+        drag._dollySizeLerper = dolly.Scaler();
+        drag._dollyHeightLerper = dolly.Add<TransformPositionLerper>(lerper => lerper._target = dolly);
+        drag._rimImage = dolly.Picture("slot", Theme.Edge).Named("rim");
+        drag._bgImage = dolly.Picture("slot", Theme.Night).Named("bg").Covering(8);
+        drag._anatomyFootprint = dolly.ItemStand(80);
+    }
+
+    private static void Mannequin(PlayerMannequinViewController view)
+    {
+        var screen = view.CharacterScreen();
+        var hexTitle = screen.Plate(Theme.Raised).Named("hex_title").Tall(64);
+        hexTitle.Label("Hexes").Bold().Centered().Covering();
+        view._hexTitleBgColorLerper = hexTitle
+            .Picture("pill", Color.White)
+            .Named("verdict")
+            .Across(Alignment.Bottom, 8)
+            .Tinter();
+        var warning = screen.Label().Named("hex_warning").Centered().Colored(Theme.Gold);
+        view._hexesWarningTextGo = warning.SceneObject;
+        var hexes = screen.Row(Theme.Gap, Alignment.Center).Named("hexes").Tall(2 * SlotCell.Y + Theme.Gap);
+        view._hexesLayout0 = SlotGrid(hexes, "hexes_0", 2);
+        view._hexesLayout1 = SlotGrid(hexes, "hexes_1", 2);
+        screen.Heading("Charms").Centered();
+        view._charmsLayout = SlotGrid(screen, "charms", 4);
+        screen.Heading("Gear").Centered();
+        view._gearLayout = SlotGrid(screen, "gear", 4);
+
+        var stats = screen.Row(Theme.Gap).Named("stats").Tall(Theme.Touch);
+        var row = GameAssets.Widget<PawnInfoStatSimpleElementWidget>(nameof(IAppWidgetRepo.PawnInfoStatSimpleElement));
+        view._attackInfo = stats.Transform.Nest("attack", row).Growing();
+        view._defenseInfo = stats.Transform.Nest("defense", row).Growing();
+        view._magicSkillInfo = stats.Transform.Nest("magic_skill", row).Growing();
+
+        var buttons = screen.Row(Theme.Gap, Alignment.Center).Named("buttons");
+        view._costumeButton = buttons.Button("Costume", "mannequin");
+        view._costumeButtonGo = view._costumeButton.SceneObject;
+        // The body and the full stat sheet have no screens yet, so their buttons stay away.
+        view._bodyButton = buttons.Button("Body", "person");
+        view._bodyButton.SceneObject.SetActive(false);
+        view._showAllStatsButton = buttons.Button("All Stats", "info");
+        view._showAllStatsButton.SceneObject.SetActive(false);
+        view._back = view.CornerBack();
+    }
+
+    private static UiTransform SlotGrid(Component parent, string name, int columns)
+    {
+        var grid = parent.Grid(columns, Theme.SlotSize, Theme.Gap).Named(name).Hugging();
+        var layout = grid.Get<GridLayout>()!;
+        (layout.CellSize, layout.ChildAlignment) = (SlotCell, Alignment.Top);
+        return grid;
+    }
+}

@@ -1,0 +1,7 @@
+namespace Vexar.Core.Flows;
+
+public partial interface IAppFlow
+{
+    /// <summary>The equipment screen. Open it with <c>Replace(appFlow.Equip, new EquipNavNode.Model(...), appFlow.Default)</c>.</summary>
+    EquipNavNode Equip => NodeOf<EquipNavNode, EquipFlowFactory>();
+}

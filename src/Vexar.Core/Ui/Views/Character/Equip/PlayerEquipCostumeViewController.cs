@@ -1,0 +1,93 @@
+namespace Vexar.Core.Ui;
+
+/// <summary>The costume tab: mask, torso, legs, feet, hair and hands; the head has no slot here.</summary>
+public sealed class PlayerEquipCostumeViewController : PlayerEquipViewController
+{
+    private static readonly CostumeSlot[] Shown =
+    [
+        CostumeSlot.Mask,
+        CostumeSlot.Torso,
+        CostumeSlot.Legs,
+        CostumeSlot.Feet,
+        CostumeSlot.Hair,
+        CostumeSlot.Hands,
+    ];
+
+    internal UiTransform[] _slotFootprints = [];
+    internal SceneObject[] _slotIndicators = [];
+
+    public override bool ShowCategoryBg => false;
+
+    protected override PlayerInventoryDrawerWidget.Category[] SetUpCategories()
+    {
+        _slotSelectIndicators = _slotIndicators;
+        for (var i = 0; i < Shown.Length; i++)
+            BuildSlot(_slotFootprints[i], Shown[i]);
+        var sprites = _appResourceRepo.Sprites;
+        return
+        [
+            Costume(
+                AppLocKey.Item_CostumeMaskPlural,
+                CostumeMaskCatLabel,
+                sprites.ItemCostumeMaskIcon,
+                SlotContent.CostumeMask,
+                0
+            ),
+            Costume(
+                AppLocKey.Item_CostumeTorsoPlural,
+                CostumeBodyCatLabel,
+                sprites.ItemCostumeTorsoIcon,
+                SlotContent.CostumeTorso,
+                1
+            ),
+            Costume(
+                AppLocKey.Item_CostumeLegsPlural,
+                CostumeLegsCatLabel,
+                sprites.ItemCostumeLegsIcon,
+                SlotContent.CostumeLegs,
+                2
+            ),
+            Costume(
+                AppLocKey.Item_CostumeFeetPlural,
+                CostumeFeetCatLabel,
+                sprites.ItemCostumeFeetIcon,
+                SlotContent.CostumeFeet,
+                3
+            ),
+            Costume(
+                AppLocKey.Item_CostumeHairPlural,
+                CostumeHairCatLabel,
+                sprites.ItemCostumeHairIcon,
+                SlotContent.CostumeHair,
+                4
+            ),
+            Costume(
+                AppLocKey.Item_CostumeHandsPlural,
+                CostumeHandsCatLabel,
+                sprites.ItemCostumeHandsIcon,
+                SlotContent.CostumeHands,
+                5
+            ),
+        ];
+    }
+
+    private PlayerInventoryDrawerWidget.Category Costume(
+        string key,
+        string label,
+        AppSprite icon,
+        SlotContent kind,
+        int indicator
+    ) =>
+        Category(
+            key,
+            label,
+            icon.Val.SomeNotNull(),
+            false,
+            () =>
+            {
+                ShowIndicator(indicator);
+                SetTitle(_locRepo.GetAsEngineKey(AppLocKey.Item_Costume));
+                return GetInventoryDrawerContentsFor<CostumeItem>(item => item.AllowedSlot == kind);
+            }
+        );
+}

@@ -1,0 +1,86 @@
+namespace Vexar.Core.Ui;
+
+/// <summary>The gear tab: wand, book, ring and amulet, and the battle stats that they change.</summary>
+public sealed class PlayerEquipGearViewController : PlayerEquipViewController
+{
+    internal UiTransform _wandFootprint = null!;
+    internal UiTransform _bookFootprint = null!;
+    internal UiTransform _ringFootprint = null!;
+    internal UiTransform _neckFootprint = null!;
+    internal SceneObject _wandSelectIndicator = null!;
+    internal SceneObject _bookSelectIndicator = null!;
+    internal SceneObject _ringSelectIndicator = null!;
+    internal SceneObject _neckSelectIndicator = null!;
+    internal PawnInfoStatSimpleElementWidget _attackInfo = null!;
+    internal PawnInfoStatSimpleElementWidget _defenseInfo = null!;
+    internal PawnInfoStatSimpleElementWidget _magicSkillInfo = null!;
+
+    private PlayerEquipStatRows _stats = null!;
+
+    public PlayerEquipStatRows Stats => _stats;
+
+    public override void Set(Model m)
+    {
+        base.Set(m);
+        Cancels += _stats.Follow(m.Owner);
+    }
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        _slotSelectIndicators =
+        [
+            _wandSelectIndicator,
+            _bookSelectIndicator,
+            _ringSelectIndicator,
+            _neckSelectIndicator,
+        ];
+        _stats = new(_locRepo, _appResourceRepo.Sprites, IntMf)
+        {
+            Attack = _attackInfo,
+            Defense = _defenseInfo,
+            MagicSkill = _magicSkillInfo,
+        };
+    }
+
+    protected override PlayerInventoryDrawerWidget.Category[] SetUpCategories()
+    {
+        BuildSlot(_wandFootprint, GearSlot.Wand);
+        BuildSlot(_bookFootprint, GearSlot.Book);
+        BuildSlot(_ringFootprint, GearSlot.Ring);
+        BuildSlot(_neckFootprint, GearSlot.Amulet);
+        var sprites = _appResourceRepo.Sprites;
+        return
+        [
+            Gear(AppLocKey.Item_GearWandPlural, WandCatLabel, sprites.WandIcon, SlotContent.Wand, 0),
+            Gear(AppLocKey.Item_GearBookPlural, BookCatLabel, sprites.BookIcon, SlotContent.Book, 1),
+            Gear(AppLocKey.Item_GearRingPlural, RingCatLabel, sprites.RingIcon, SlotContent.Ring, 2),
+            Gear(AppLocKey.Item_GearAmuletPlural, NeckCatLabel, sprites.AmuletIcon, SlotContent.Neck, 3),
+        ];
+    }
+
+    protected override void DisposeM()
+    {
+        _stats.End();
+        base.DisposeM();
+    }
+
+    private PlayerInventoryDrawerWidget.Category Gear(
+        string key,
+        string label,
+        AppSprite icon,
+        SlotContent kind,
+        int indicator
+    ) => Category(key, label, icon.Val.SomeNotNull(), false, () => OnGearWithSlotSelected(kind, indicator));
+
+    private List<SlotContents> OnGearWithSlotSelected(SlotContent kind, int indicator)
+    {
+        ShowIndicator(indicator);
+        SetTitle(
+            kind.GetFirstPossibleSlot().HasValOut(out var slot)
+                ? _locRepo.Get(slot.GetPluralLoc())
+                : _locRepo.GetAsEngineKey(AppLocKey.Item_Gear)
+        );
+        return GetInventoryDrawerContentsFor<Equipment>(item => item.AllowedSlot == kind);
+    }
+}

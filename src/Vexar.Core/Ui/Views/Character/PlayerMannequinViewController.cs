@@ -1,0 +1,232 @@
+namespace Vexar.Core.Ui;
+
+/// <summary>
+/// What the character wears: its hex, charm and gear slots, locked until its level opens them, its three battle stats,
+/// and the ways to its costume, its body and all its stats. Every choice goes back to the caller.
+/// </summary>
+public sealed class PlayerMannequinViewController : ViewController<PlayerMannequinViewController.Model>
+{
+    public const string AttackTitle = "Attack";
+    public const string DefenseTitle = "Defense";
+    public const string MagicSkillTitle = "Magic Skill";
+
+    [ResolveStatic]
+    private readonly IContentRepo _contentRepo = null!;
+
+    [ResolveStatic]
+    private readonly IAssetPool _assetPool = null!;
+
+    [ResolveStatic]
+    private readonly IAppResourceRepo _appResourceRepo = null!;
+
+    [ResolveStatic]
+    private readonly IItemSlotFactory _itemSlotFactory = null!;
+
+    internal BackWidget _back = null!;
+    internal VexarButton _showAllStatsButton = null!;
+    internal VexarButton _costumeButton = null!;
+    internal SceneObject _costumeButtonGo = null!;
+    internal VexarButton _bodyButton = null!;
+    internal PawnInfoStatSimpleElementWidget _attackInfo = null!;
+    internal PawnInfoStatSimpleElementWidget _defenseInfo = null!;
+    internal PawnInfoStatSimpleElementWidget _magicSkillInfo = null!;
+    internal UiTransform _charmsLayout = null!;
+    internal UiTransform _gearLayout = null!;
+    internal UiTransform _hexesLayout0 = null!;
+    internal UiTransform _hexesLayout1 = null!;
+    internal ColorLerper _hexTitleBgColorLerper = null!;
+    internal SceneObject _hexesWarningTextGo = null!;
+
+    private readonly SlotStyle _unlockedSlotConfig = new(
+        ShowIsEquippedIfRelevant: false,
+        ShowCanCraftIfRelevant: true,
+        ShowCanPurchaseIfRelevant: true,
+        ShowLevelIfRelevant: true,
+        ShowSlotTitle: false,
+        UseErrorColorsIfSlottableContentsTooHighLevel: true,
+        ShowHighlightIfEmptyAndCanEquip: true,
+        SlotColliderSize.EasyToClick,
+        SlotLockVisibilityProtocol.IfSlotIsNotUnlocked,
+        SlotMannequinIconVisibilityProtocol.IfSlotIsEmpty,
+        SlotQuantityVisibilityProtocol.DisabledAlways,
+        SlotQuantityStyle.Quantity,
+        SlotOptionalWidgetStyle.None,
+        SlotOptionalWidgetStyle.None,
+        SlotInteractionRequirement.EnabledAlways,
+        SlotInteractionRequirement.EnabledAlways
+    );
+
+    private readonly SlotStyle _lockedSlotConfig;
+    private readonly IntStatWidgetMFactory _intMf = new(0);
+    private CancelBundle _cancels = new();
+
+    public PlayerMannequinViewController() =>
+        _lockedSlotConfig = _unlockedSlotConfig with { HoldRequirement = SlotInteractionRequirement.DisabledAlways };
+
+    public List<AssetPoolResult<ItemSlotWidget>> CharmSlotsPooled { get; } = [];
+    public List<AssetPoolResult<ItemSlotWidget>> GearSlotsPooled { get; } = [];
+    public List<AssetPoolResult<ItemSlotWidget>> HexSlotsPooled { get; } = [];
+
+    public readonly record struct Model(
+        IUser LocalUser,
+        ICharacter Viewer,
+        ICharacter Owner,
+        bool ShowCostumeSelection,
+        Action OnShowAllStats,
+        Action<CostumeSlot> OnCostumeSelected,
+        Action OnBodySelected,
+        Action<CharmSlot> OnCharmSelected,
+        Action<GearSlot> OnGearSelected,
+        Action<InnateHexSlot> OnInnateHexItemSelected,
+        Action<InventoryItem> OnItemInspect,
+        Action<IMannequinSlot> OnLockedInspect,
+        UiGoBack GoBack
+    ) : IFlowModel;
+
+    public override void Set(Model m)
+    {
+        base.Set(m);
+        _costumeButtonGo.SetActive(m.ShowCostumeSelection);
+        _back.Set(new(m.GoBack, ShowBg: true));
+        foreach (var slot in InnateHexSlot.Values)
+            BuildSlot(
+                slot,
+                slot.Id <= MannequinSlotId.InnateHex2 ? _hexesLayout0 : _hexesLayout1,
+                HexSlotsPooled,
+                m.OnInnateHexItemSelected
+            );
+        foreach (var slot in CharmSlot.Values)
+            BuildSlot(slot, _charmsLayout, CharmSlotsPooled, m.OnCharmSelected);
+        foreach (var slot in (GearSlot[])[GearSlot.Wand, GearSlot.Book, GearSlot.Ring, GearSlot.Amulet])
+            BuildSlot(slot, _gearLayout, GearSlotsPooled, m.OnGearSelected);
+        var stats = m.Viewer.VirtualPawn.Pawn.Stats;
+        var sprites = _appResourceRepo.Sprites;
+        Row(_attackInfo, AttackTitle, sprites.IconStatAttack, stats.Get(CommonStat.AttackPower));
+        Row(_defenseInfo, DefenseTitle, sprites.IconStatDefense, stats.Get(CommonStat.DefensePower));
+        Row(_magicSkillInfo, MagicSkillTitle, sprites.IconStatMagicSkill, stats.Get(CommonStat.MagicSkill));
+        EvaluateHexLoadout();
+    }
+
+    public void EvaluateHexLoadout()
+    {
+        var evaluation = new MannequinHexEvaluator(_contentRepo).Evaluate(M.Owner);
+        _hexTitleBgColorLerper.SetRgb(TooltipVibeUtil.VibeToColor(evaluation.Vibe), Timing.ShortEase, AnimProtocol.Do);
+        _hexesWarningTextGo.SetActive(false);
+    }
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        _costumeButton.OnClicked.Subscribe(() =>
+        {
+            if (HasM)
+                M.OnCostumeSelected(CostumeSlot.Mask);
+        });
+        _bodyButton.OnClicked.Subscribe(() =>
+        {
+            if (HasM)
+                M.OnBodySelected();
+        });
+        _showAllStatsButton.OnClicked.Subscribe(() =>
+        {
+            if (HasM)
+                M.OnShowAllStats();
+        });
+    }
+
+    protected override void OneFrameAfterSet()
+    {
+        base.OneFrameAfterSet();
+        foreach (var layout in (ReadOnlySpan<UiTransform>)[_charmsLayout, _gearLayout, _hexesLayout0, _hexesLayout1])
+            Layout.RebuildNow(layout);
+    }
+
+    protected override void DisposeM()
+    {
+        _cancels.Clear();
+        CharmSlotsPooled.ConsumeAndClear();
+        GearSlotsPooled.ConsumeAndClear();
+        HexSlotsPooled.ConsumeAndClear();
+        _attackInfo.End();
+        _defenseInfo.End();
+        _magicSkillInfo.End();
+        _back.End();
+        base.DisposeM();
+    }
+
+    private void BuildSlot<TSlot>(
+        TSlot slot,
+        UiTransform layout,
+        List<AssetPoolResult<ItemSlotWidget>> pooled,
+        Action<TSlot> onSelected
+    )
+        where TSlot : IMannequinSlot
+    {
+        var id = M.Owner.Mannequin.Get(slot);
+        pooled.Add(
+            _assetPool.Get(
+                _itemSlotFactory.GetItemSlotId(id),
+                layout,
+                (_, widget) => BuildSlot_InitFab(id, slot, widget, onSelected),
+                AssetPoolLogMode.LogValidAndMissingIds
+            )
+        );
+    }
+
+    private void BuildSlot_InitFab<TSlot>(
+        Option<Id<InventoryItem>> id,
+        TSlot slot,
+        ItemSlotWidget slotFab,
+        Action<TSlot> onSelected
+    )
+        where TSlot : IMannequinSlot
+    {
+        var contents = SlotContents.ResolveFromItemId(_contentRepo, id, ((IMannequinSlot)slot).Some(), 1);
+        var isLocked = M.Owner.Stats.Level < slot.RequiredLevel;
+        slotFab.Set(
+            new ItemSlotWidget.Model(
+                M.Viewer.Some(),
+                M.Owner.Some(),
+                isLocked ? _lockedSlotConfig : _unlockedSlotConfig,
+                new SlotContents(contents.Item, id, contents.Frame, ((IMannequinSlot)slot).Some(), 1),
+                SlotContext.Default,
+                AnimProtocol.Skip,
+                new Action<ItemSlotWidget>(_ => OnTapped(slot, isLocked, onSelected)).Some(),
+                new Action<ItemSlotWidget>(widget => OnHeld(slot, isLocked, widget, onSelected)).Some()
+            )
+        );
+    }
+
+    // A locked slot says when it opens; nothing else would answer a tap on it.
+    private void OnTapped<TSlot>(TSlot slot, bool isLocked, Action<TSlot> onSelected)
+        where TSlot : IMannequinSlot
+    {
+        if (NoM)
+            return;
+        if (isLocked)
+            M.OnLockedInspect(slot);
+        else
+            onSelected(slot);
+    }
+
+    private void OnHeld<TSlot>(TSlot slot, bool isLocked, ItemSlotWidget widget, Action<TSlot> onSelected)
+        where TSlot : IMannequinSlot
+    {
+        if (NoM)
+            return;
+        if (isLocked)
+            M.OnLockedInspect(slot);
+        else if (widget.Contents.Item.HasValOut(out var item))
+            M.OnItemInspect(item);
+        else
+            onSelected(slot);
+    }
+
+    private void Row(PawnInfoStatSimpleElementWidget row, string title, AppSprite icon, Option<IntStatValue> stat)
+    {
+        var model = _intMf.GetSimpleM(title, icon.Val, stat, new IntStatValue(100), false, null);
+        row.SceneObject.SetActive(model.HasVal);
+        if (model.HasValOut(out var m))
+            row.Set(m);
+    }
+}

@@ -1,0 +1,65 @@
+namespace Vexar.Core.Ui;
+
+/// <summary>Makes a stat row of an untyped entry of a stat block, or none when the pawn lacks the stat.</summary>
+public interface IStatWidgetMFactory
+{
+    Option<PawnInfoStatSimpleElementWidget.Model> GetSimpleM(
+        string title,
+        Sprite? icon,
+        Option<IStatKeyAndVal> stat,
+        Action? onSelect
+    );
+    Option<PawnInfoStatCollectionElementWidget.Model> GetGroupM(
+        string title,
+        Option<IStatKeyAndVal> stat,
+        Action? onSelect
+    );
+}
+
+/// <summary>Makes a stat row of one typed stat: none when the pawn lacks it, or, if asked, while it has its default.</summary>
+public interface IStatWidgetMFactory<T>
+    where T : struct
+{
+    Option<PawnInfoStatSimpleElementWidget.Model> GetSimpleM(
+        string title,
+        Sprite? icon,
+        Option<T> stat,
+        Action<T>? onSelect
+    );
+
+    Option<PawnInfoStatSimpleElementWidget.Model> GetSimpleM(
+        string title,
+        Sprite? icon,
+        Option<T> stat,
+        T defaultValue,
+        bool hideIfDefault,
+        Action<T>? onSelect
+    );
+
+    Option<PawnInfoStatSimpleElementWidget.Model> GetSimpleM(
+        string title,
+        Sprite? icon,
+        Option<T> stat,
+        Option<T> defaultValue,
+        bool hideIfDefault,
+        Action<T>? onSelect
+    );
+
+    Option<PawnInfoStatCollectionElementWidget.Model> GetGroupM(string title, Option<T> stat, Action<T>? onSelect);
+
+    Option<PawnInfoStatCollectionElementWidget.Model> GetGroupM(
+        string title,
+        Option<T> stat,
+        T defaultValue,
+        bool hideIfDefault,
+        Action<T>? onSelect
+    );
+
+    Option<PawnInfoStatCollectionElementWidget.Model> GetGroupM(
+        string title,
+        Option<T> stat,
+        Option<T> defaultValue,
+        bool hideIfDefault,
+        Action<T>? onSelect
+    );
+}

@@ -1,0 +1,199 @@
+using Vexar.Core.App;
+using Vexar.Core.Character;
+using Vexar.Core.Content;
+using Vexar.Core.Encounter;
+using Vexar.Core.Flows;
+using Vexar.Core.Ui;
+using Vexar.Core.Web;
+using Vexar.Engine;
+using Vexar.Utilities;
+
+namespace Vexar.Workbench;
+
+/// <summary>
+/// Profile from the eye: a wand dragged onto the wand slot and back, a charm put on, an item above the character's
+/// level refused, and after a restart the same loadout, which then wins a fight.
+/// </summary>
+internal sealed class EquipmentScenario : Scenario
+{
+    private static readonly Target Eye = Target.With<MapCharacterStatusWidget>();
+    private static readonly Target Mannequin = Target.With<PlayerMannequinViewController>(view => view.Id.HasVal);
+    private static readonly Target GearTab = Target.With<PlayerEquipGearViewController>(view => view.Id.HasVal);
+    private static readonly Target CharmTab = Target.With<PlayerEquipCharmsViewController>(view => view.Id.HasVal);
+
+    public override string Summary =>
+        "Drags a wand onto its slot and back, puts on a charm, is refused gear above its level, and keeps the loadout.";
+
+    public override void Play(ScenarioRun run)
+    {
+        var trip = new BattleTrip(run);
+        var outfitter = new Outfitter(run, trip);
+        var map = new MapTrip(run);
+        run.Game.StartLoggedIn(
+            new("dresser@example.com", Game.Password) { IsOnboarded = true, Roles = [UserRole.Dev, UserRole.Tester] }
+        );
+        map.WaitForMap();
+        var content = run.Game.Get<IContentRepo>();
+        var thornwood = content.GetAll<Equipment>().Single(item => item.KestrumName == "Thornwood Wand");
+        var starfall = content.GetAll<Equipment>().Single(item => item.KestrumName == "Starfall Wand");
+        var charm = content.GetAll<Charm>().OrderBy(item => item.KestrumName).First(item => item.LevelRequirement <= 4);
+        outfitter.SetLevel(CharmSlot.First.RequiredLevel);
+        outfitter.Give([thornwood, starfall, charm]);
+        var mannequin = trip.Character.Mannequin;
+        var startingWand = mannequin.Get((IMannequinSlot)GearSlot.Wand);
+        run.Expect(startingWand.HasVal, "a wand to start with");
+
+        run.Player.Press(Eye);
+        run.Player.WaitFor("Profile");
+        run.StepFor(1);
+        run.Player.Press("Profile");
+        run.Player.WaitFor(Mannequin);
+        run.StepFor(2);
+        run.Shot("mannequin");
+
+        OpenTab(run, GearSlot.Wand, GearTab);
+        var attackBefore = AttackText();
+        DragOntoSlot(run, thornwood.IdAsInventoryItem, GearSlot.Wand, compare: true);
+        run.WaitUntil(
+            () => mannequin.Get((IMannequinSlot)GearSlot.Wand) == thornwood.IdAsInventoryItem.Some(),
+            5,
+            "the new wand in its slot"
+        );
+        run.WaitUntil(() => !mannequin.IsDirty, 20, "the server to take the new slot");
+        run.StepFor(1);
+        var attackWithThornwood = AttackText();
+        run.Expect(attackWithThornwood != attackBefore, $"the attack row to change from {attackBefore}");
+        run.Shot("gear-after-swap");
+
+        DragOntoSlot(run, startingWand.Val, GearSlot.Wand, compare: false);
+        run.WaitUntil(() => mannequin.Get((IMannequinSlot)GearSlot.Wand) == startingWand, 5, "the first wand back");
+        run.WaitUntil(() => !mannequin.IsDirty, 20, "the server to take it back");
+        run.StepFor(1);
+        run.Expect(AttackText() != attackWithThornwood, $"the attack row to change back from {attackWithThornwood}");
+
+        Refused(run, starfall.IdAsInventoryItem);
+        run.Expect(
+            mannequin.Get((IMannequinSlot)GearSlot.Wand) == startingWand,
+            "the wand slot untouched by the refusal"
+        );
+
+        BackToMannequin(run, GearTab);
+        OpenTab(run, CharmSlot.First, CharmTab);
+        DragOntoSlot(run, charm.IdAsInventoryItem, CharmSlot.First, compare: false);
+        run.WaitUntil(
+            () => mannequin.Get((IMannequinSlot)CharmSlot.First) == charm.IdAsInventoryItem.Some(),
+            5,
+            "the charm in its slot"
+        );
+        run.WaitUntil(() => !mannequin.IsDirty, 20, "the server to take the charm");
+        run.Shot("charms");
+        BackToMannequin(run, CharmTab);
+
+        run.Game.Restart();
+        run.WaitUntil(() => run.Game.IsLoggedIn);
+        map.WaitForMap();
+        mannequin = trip.Character.Mannequin;
+        run.ExpectEqual(startingWand, mannequin.Get((IMannequinSlot)GearSlot.Wand));
+        run.ExpectEqual(charm.IdAsInventoryItem.Some(), mannequin.Get((IMannequinSlot)CharmSlot.First));
+        Win(run, trip, charm);
+    }
+
+    private static string AttackText() =>
+        string.Join(
+            " ",
+            Scenes
+                .FindAll<PlayerEquipGearViewController>()
+                .Single(view => view.Id.HasVal)
+                ._attackInfo.GetAllInChildren<Label>()
+                .Select(label => label.Text)
+        );
+
+    private static void OpenTab(ScenarioRun run, IMannequinSlot slot, Target tab)
+    {
+        run.Player.Press(SlotFor(slot).Within(Mannequin));
+        run.Player.WaitFor(tab);
+        run.StepFor(2);
+        run.Shot($"equip-{slot.AllowedContent}");
+    }
+
+    private static void BackToMannequin(ScenarioRun run, Target tab)
+    {
+        run.Player.Press(Target.With<BackWidget>().Within(tab));
+        run.Player.WaitFor(Mannequin);
+        run.StepFor(1.5f);
+    }
+
+    private static Target SlotFor(IMannequinSlot slot) =>
+        Target.With<ItemSlotWidget>(widget =>
+            widget.SceneObject.IsActive && widget.EquippedSlot.HasValOut(out var held) && Equals(held, slot)
+        );
+
+    private static Target DrawerSlot(Id<InventoryItem> item) =>
+        Target.With<ItemSlotWidget>(widget =>
+            widget.SceneObject.IsActive && widget.EquippedSlot.IsNone && widget.Contents.ItemId == item.Some()
+        );
+
+    // A hold that becomes a drag, as a finger does it: still until the slot lifts the item, then across.
+    private static void DragOntoSlot(ScenarioRun run, Id<InventoryItem> item, IMannequinSlot slot, bool compare)
+    {
+        var player = run.Player;
+        var from = player.Locate(DrawerSlot(item));
+        player.Locate(SlotFor(slot));
+        // Onto the slot's square, where its item shows, not merely anywhere on the slot.
+        var square = (UiTransform)SlotFor(slot).Matches.First().GetInChildren<CircleTrigger>()!.Transform;
+        var to = square.LocalToScreen(square.Rect.Center)!.Value;
+        player.PushAt(from);
+        run.StepFor(ItemSlotWidget.TimeForHold + 0.2f);
+        run.WaitUntil(
+            () => Scenes.FindAll<ItemDragWidget>().Any(drag => drag.SceneObject.IsActive),
+            3,
+            "the item to lift"
+        );
+        player.MoveTo(to, 0.6f);
+        run.StepFor(0.5f);
+
+        if (compare)
+        {
+            var view = Scenes.FindAll<PlayerEquipViewController>().Single(view => view.Id.HasVal);
+            run.Expect(view.DeltaFabs.Count > 1, "the comparison to show");
+            run.Shot("comparison");
+        }
+        player.Release();
+        run.StepFor(1.5f);
+    }
+
+    private static void Refused(ScenarioRun run, Id<InventoryItem> item)
+    {
+        var player = run.Player;
+        player.PushAt(player.Locate(DrawerSlot(item)));
+        run.StepFor(ItemSlotWidget.TimeForHold + 0.3f);
+        run.Expect(
+            !Scenes.FindAll<ItemDragWidget>().Any(drag => drag.SceneObject.IsActive),
+            "no drag of an item above the level"
+        );
+        player.WaitFor(Target.Mentioning("Your level does not allow this."));
+        run.Shot("refused");
+        player.Release();
+        run.StepFor(1);
+    }
+
+    private static void Win(ScenarioRun run, BattleTrip trip, Charm _)
+    {
+        trip.Enter("stray_imp", "equipment");
+        foreach (var imp in trip.Baddies)
+        {
+            run.Player.PressInWorld(imp.Anatomy.CenterOfMass.Position);
+            for (var casts = 0; trip.IsFighting && imp.Stats.Is(CommonStat.IsAlive, Bool.True); casts++)
+            {
+                run.Expect(casts < 20, "the imp to fall");
+                trip.WaitUntilCanCast();
+                trip.DismissLessons();
+                run.Player.Tap(Key.Digit1);
+                run.StepFor(2);
+                trip.DismissLessons();
+            }
+        }
+        run.WaitUntil(() => trip.Graph.CurrentNode is OutroVictoryEfgNode, 30, "the victory screen");
+        run.Shot("victory");
+    }
+}
