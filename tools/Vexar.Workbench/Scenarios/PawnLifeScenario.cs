@@ -47,6 +47,8 @@ internal sealed class PawnLifeScenario : Scenario
             _stage.Clock.Play();
             _player = _stage.SpawnPlayer(
                 new LocalPlayerRuleModel(enableCheats: false, Color.White),
+                // A creature's death is booked in the records of the player who sees it fall.
+                new CharacterAwarenessRuleModel(),
                 new RevealsMandalaRuleModel(),
                 new HasHealthRuleModel(),
                 new HasTeamRuleModel { Team = EncounterTeam.Player }

@@ -1,3 +1,5 @@
+using Newtonsoft.Json;
+using Newtonsoft.Json.Linq;
 using Vexar.Core.Character;
 using Vexar.Core.Content;
 using Vexar.Core.Encounter;
@@ -11,22 +13,48 @@ internal static class DuelPawns
     public const string PlayerLabel = "player";
     public const string EnemyLabel = "enemy";
 
-    // Jack sends the knight of the first scene away; he is never fought to the end, and is far beyond a beginner.
-    private static readonly Id<PawnDefinition> FirstSceneKnight = ContentShorthand.IdOf<PawnDefinition>("nut_knight");
-
     /// <summary>
-    /// The content's creatures, by the names their definitions go by, in the content's order: every definition that
-    /// an AI of its own sends into a fight.
+    /// The content's creatures, by the names their definitions go by, in the content's order: every definition that an
+    /// AI of its own sends into a fight, and that is met in the map's own fights, or in none. A creature that only a
+    /// level made for one encounter holds, such as the first scene's knight or a bounty's brood, is set for that level
+    /// and its company, and the level's own scenario plays it.
     /// </summary>
-    public static string[] Creatures(ContentRepo content) =>
+    public static string[] Creatures(ContentRepo content)
+    {
+        var encounters = ContentFolder
+            .Shipped.ReadRecords("server/playable")
+            .Where(playable => (string?)playable["type"] == "encounter_playable_model")
+            .Select(encounter =>
+                (
+                    Levels: encounter["level_ids"]?.Select(level => level.ToString(Formatting.None)).ToArray() ?? [],
+                    Creatures: encounter["spawns"]?.Select(spawn => NumberOf(spawn["definition"]!)).ToArray() ?? []
+                )
+            )
+            .ToArray();
+        var sharedLevels = encounters
+            .SelectMany(encounter => encounter.Levels)
+            .CountBy(level => level)
+            .Where(level => level.Value > 1)
+            .Select(level => level.Key)
+            .ToHashSet();
+        return
         [
             .. content
                 .GetAll<PawnDefinition>()
+                .Where(definition => definition.Rules.Any(rule => rule is IAiCoreRuleModel))
                 .Where(definition =>
-                    definition.Id != FirstSceneKnight && definition.Rules.Any(rule => rule is IAiCoreRuleModel)
+                    encounters.Where(encounter => encounter.Creatures.Contains(definition.Id.Value)) is var meeting
+                    && (!meeting.Any() || meeting.Any(encounter => encounter.Levels.Any(sharedLevels.Contains)))
                 )
                 .Select(definition => definition.KestrumName),
         ];
+
+        // The files name a definition in short, and the folder reads it as its number.
+        static int NumberOf(JToken id) =>
+            id is JValue { Value: string name }
+                ? ContentShorthand.IdOf<PawnDefinition>(name[(name.LastIndexOf('/') + 1)..]).Value
+                : (int)id["value"]!;
+    }
 
     private static readonly Id<InnateHexItem> StartingHex = ContentShorthand.IdOf<InnateHexItem>("spark_bolt");
     private static readonly Id<ConsumableHexItem> Potion = ContentShorthand.IdOf<ConsumableHexItem>("healing_draught");
