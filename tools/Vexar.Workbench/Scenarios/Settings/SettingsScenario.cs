@@ -64,6 +64,7 @@ internal sealed class SettingsScenario : Scenario
 
         OpenSettings(run);
         Tab(run, "Account");
+        ClaimCodes(run);
         player.ScrollTo(((Target)"Log Out").Within(Screen), List);
         player.Press(((Target)"Log Out").Within(Screen));
         player.WaitFor(Login);
@@ -126,6 +127,52 @@ internal sealed class SettingsScenario : Scenario
         run.Expect(before == 0 || Loudest() < before, "the music playing to be quieter at once");
         run.Expect(Stored().Contains("music_volume_percent"), "the music setting to be stored");
         run.Shot("music-down");
+    }
+
+    // An unknown code, and a known one claimed twice: the refusals name the code, and only the first claim pays.
+    private static void ClaimCodes(ScenarioRun run)
+    {
+        var character = run.Game.Get<IUserPresence>().CurrentLocalCharacter!;
+        long Worth() =>
+            character.Wallet.AllCurrencies.Sum(currency => currency.Value)
+            + character.Inventory.GetAllItems().Sum(item => item.Quantity);
+        var before = Worth();
+        using (run.ExpectErrorsWhile("There is no such code, or it has been used."))
+        {
+            Claim(run, "NOPE");
+            Refused(run, "NOPE");
+            Claim(run, "WELCOME");
+            run.WaitUntil(() => Worth() > before, 20, "the code's reward");
+            run.StepFor(2);
+            run.Shot("code-claimed");
+            var after = Worth();
+            Claim(run, "WELCOME");
+            Refused(run, "WELCOME");
+            run.Expect(Worth() == after, "a code to pay only once");
+        }
+    }
+
+    private static void Claim(ScenarioRun run, string code)
+    {
+        var player = run.Player;
+        player.ScrollTo(((Target)"Claim a Promo Code").Within(Screen), List);
+        player.Press(((Target)"Claim a Promo Code").Within(Screen));
+        var field = Target.With<PopUpInputFieldViewController>();
+        player.Fill(player.WaitFor(field).GetAllInChildren<TextField>()[0], code);
+        run.StepFor(0.5f);
+        player.Press(((Target)"Confirm").Within(field));
+        player.WaitUntilGone(field);
+    }
+
+    private static void Refused(ScenarioRun run, string code)
+    {
+        var alert = Target.With<PopUpAlertViewController>();
+        run.Player.WaitFor(Target.Mentioning($"\"{code}\" is not known"));
+        run.StepFor(1);
+        run.Shot($"refused-{code.ToLowerInvariant()}");
+        run.Player.Press(Target.With<BackWidget>().Within(alert));
+        run.Player.WaitUntilGone(alert);
+        run.StepFor(1);
     }
 
     private static void LowerTheQuality(ScenarioRun run)
