@@ -317,6 +317,9 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
             anatomy.ForeachZaz(zaz => zaz.AnimBattleDamageLerp.Set(1, 0, new LinLerp(BattleDamageFadeTime)));
     }
 
+    [ResolveStatic]
+    private readonly IAppFlow _appFlow = null!;
+
     /// <summary>The server has ended the login: the player is told, and taken back to the login screen.</summary>
     private void HandleForceLogout()
     {
@@ -329,6 +332,8 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
             _alertUi.GenericWarningStyle,
             () =>
             {
+                // A screen that the map opened, the Zedoz or crafting, would otherwise stay over the login card.
+                _appNavigator.Clear(_appFlow.GoBackEnd);
                 onLogout?.Invoke();
                 _userListener.ConsumePendingForcedLogout();
             }
