@@ -1,0 +1,119 @@
+namespace Vexar.Core.Tests;
+
+/// <summary>What the equipment screen lets a drop do, on the hex tab of a character of level 4.</summary>
+public sealed class EquipRulesTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly UiStage _stage;
+    private readonly ICharacter _character;
+    private readonly IContentRepo _content;
+    private readonly InnateHexItem _spark;
+    private readonly InnateHexItem _sparkCopy;
+    private readonly InnateHexItem _other;
+    private readonly PlayerEquipViewController _view;
+
+    public EquipRulesTests()
+    {
+        _stage = new(_host);
+        TestItems.Add(_stage);
+        _content = Resolve.Find<IContentRepo>()!;
+        var hexes = _content.GetAll<InnateHexItem>().ToList();
+        _spark = hexes[0];
+        _other = hexes.First(hex => hex.HexId != _spark.HexId);
+        // Another item that casts the same hex as the one already worn.
+        _sparkCopy = new InnateHexItem
+        {
+            Id = new(9101),
+            KestrumName = "spark_copy",
+            Localization = _spark.Localization,
+            AnatomyId = _spark.AnatomyId,
+            FrameId = _spark.FrameId,
+            MaterialArchetypeId = _spark.MaterialArchetypeId,
+            HexId = _spark.HexId,
+        };
+        ((ContentRepo)_content).AppendToRepository(typeof(InnateHexItem), [_sparkCopy]);
+        var model = new CharacterModel
+        {
+            Id = new("c"),
+            Mannequin = new()
+            {
+                Slots = [.. MannequinSlots.All.Select(slot => new CharacterMannequinSlotModel { SlotType = slot.Id })],
+            },
+        };
+        _character = new CharacterBlocks(model, _content).Assemble(new UserBlock(new()), Stub.Of<IStoreApi>());
+        _character.Stats.SetLevel(4, 0);
+        _character.Mannequin.Equip(_spark.IdAsInventoryItem.Some(), InnateHexSlot.First);
+        _view = _stage.Views.Of<PlayerEquipInnateHexesViewController>();
+        _stage.Ui.Do(
+            _view,
+            new PlayerEquipViewController.Model(
+                EquipMode.InnateHexItem,
+                new UserBlock(new()),
+                _character,
+                _character,
+                0,
+                UiGoBack.None,
+                _ => { },
+                () => { },
+                _ => { }
+            )
+        );
+        _host.StepFor(0.5f);
+        _view = Scenes.FindAll<PlayerEquipInnateHexesViewController>().Single(view => view.Id.HasVal);
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void AHexRuleGoesIntoOneSlotAtMostEvenAnEmptyOne()
+    {
+        Assert.True(_view.HasHexRuleIdEquipped(_spark.HexId));
+        Assert.False(Valid(_sparkCopy, null, null, InnateHexSlot.Second));
+        Assert.True(Valid(_other, null, null, InnateHexSlot.Second));
+        // The worn hex may be swapped for the copy in its own slot, since the rule stays once.
+        Assert.True(Valid(_sparkCopy, null, _spark, InnateHexSlot.First));
+    }
+
+    [Fact]
+    public void LevelsKindsAndSlotsThatMustStayFilledAreRespected()
+    {
+        var equipment = _content.GetAll<Equipment>().ToList();
+        var wand = equipment.First(item => item.AllowedSlot == SlotContent.Wand && item.LevelRequirement <= 4);
+        var tooHigh = equipment.First(item => item.LevelRequirement > 4);
+        var ring = equipment.First(item => item.AllowedSlot == SlotContent.Ring);
+
+        Assert.False(Valid(tooHigh, null, null, GearSlot.Wand));
+        Assert.False(Valid(wand, null, null, GearSlot.Ring));
+        Assert.False(Valid(wand, null, ring, null));
+        // Ring opens at 3, the amulet at 6.
+        Assert.True(Valid(ring, null, null, GearSlot.Ring));
+        Assert.False(Valid(_other, null, null, InnateHexSlot.Fourth));
+        // A worn hex cannot leave its slot empty behind it.
+        Assert.False(Valid(_spark, InnateHexSlot.First, null, null));
+        Assert.True(Valid(wand, null, null, GearSlot.Wand));
+    }
+
+    [Fact]
+    public void TheTabAndCategoryFollowTheItemOrGearSlot()
+    {
+        var equipment = _content.GetAll<Equipment>().ToList();
+        var ring = equipment.First(item => item.AllowedSlot == SlotContent.Ring);
+        Assert.Equal(
+            (EquipMode.Gear, 2, EquipMode.InnateHexItem, 0, 3),
+            (
+                EquipFlowUtilities.GetEntryForItem(((InventoryItem)ring).Some()),
+                EquipFlowUtilities.GetInitialCatSelectionForItem(((InventoryItem)ring).Some()),
+                EquipFlowUtilities.GetEntryForItem(((InventoryItem)_spark).Some()),
+                EquipFlowUtilities.GetInitialCatSelectionForItem(default),
+                EquipFlowUtilities.GetInitialCatSelectionForGearSlot(GearSlot.Amulet)
+            )
+        );
+    }
+
+    private bool Valid(
+        IMannequinSlottable? from,
+        IMannequinSlot? fromSlot,
+        IMannequinSlottable? to,
+        IMannequinSlot? toSlot
+    ) => _view.IsValidEquip(from.SomeNotNull(), fromSlot.SomeNotNull(), to.SomeNotNull(), toSlot.SomeNotNull());
+}
