@@ -9,6 +9,29 @@ internal sealed class SettingsTemplates : IAssetSource
         assets.View<PlayerCreditsViewController>(nameof(IAppViewRepo.PlayerCredits), Credits);
         assets.View<DevContentExplorerViewController>(nameof(IAppViewRepo.DevContentExplorer), Explorer);
         assets.Widget<DevContentExplorerElementWidget>(nameof(IAppWidgetRepo.DevContentExplorerElement), ExplorerRow);
+        assets.Widget<PlayerNavigationOptionWidget>(nameof(IAppWidgetRepo.PlayerNavigationOption), NavigationOption);
+        assets.View<PlayerDirectoryViewController>(Directory);
+    }
+
+    /// <summary>A column of the player's screens down the left of the screen.</summary>
+    private static void Directory(PlayerDirectoryViewController view)
+    {
+        var panel = view.Panel().At(Alignment.Left, 320, 0, Theme.Gap);
+        ((UiTransform)panel.SceneObject.Transform).SetAnchors(LayoutAxis.Vertical, 0.1f, 0.9f);
+        view._content = panel.Column(Theme.Gap).Named("options").Covering(new Padding(Theme.Gap));
+    }
+
+    private static void NavigationOption(PlayerNavigationOptionWidget option)
+    {
+        var face = option
+            .Tall(Theme.Touch + Theme.Gap)
+            .Plate(Theme.Raised)
+            .Named("face")
+            .AsRow(Theme.Gap, new(Theme.Gap, 0), Alignment.Left);
+        option._iconImage = face.Icon(null, 56);
+        option._iconImageLerper = option._iconImage.Tinter();
+        option._labelText = face.Label(size: Theme.SmallSize).Bold().OneLine().Shrinking().Growing().Lerped();
+        option._selectButton = face.Pressable(Theme.Raised);
     }
 
     private static void Explorer(DevContentExplorerViewController view)

@@ -38,4 +38,7 @@ public partial interface IAppWidgetRepo
     [AutoInstall]
     AppMono<DevContentExplorerElementWidget> DevContentExplorerElement =>
         Get<AppMono<DevContentExplorerElementWidget>>();
+
+    [AutoInstall]
+    AppMono<PlayerNavigationOptionWidget> PlayerNavigationOption => Get<AppMono<PlayerNavigationOptionWidget>>();
 }

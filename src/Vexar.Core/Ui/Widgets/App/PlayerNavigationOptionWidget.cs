@@ -1,0 +1,61 @@
+namespace Vexar.Core.Ui;
+
+/// <summary>One option of the player's directory: an icon and a label, lit while its screen is the one open.</summary>
+public sealed class PlayerNavigationOptionWidget : MControllerBehaviour<PlayerNavigationOptionWidget.Model>
+{
+    internal VexarButton _selectButton = null!;
+    internal UiTextLerper _labelText = null!;
+    internal Image _iconImage = null!;
+    internal ColorLerper _iconImageLerper = null!;
+
+    private CancelBundle _cancels = new();
+
+    public bool IsCurrentlySelected { get; set; }
+
+    public override void Set(Model m)
+    {
+        base.Set(m);
+        _iconImage.Sprite = m.Icon;
+        IsCurrentlySelected = false;
+        _cancels.Clear();
+        _cancels += m.Label.Bind(label => _labelText.TextLerp.Set(label), BindProtocol.CallNow);
+    }
+
+    /// <summary>A selected option cannot be pressed: its screen is already open.</summary>
+    public void SetCurrentlySelected(bool isSelected, AnimProtocol p)
+    {
+        if (NoM)
+            return;
+        IsCurrentlySelected = isSelected;
+        _selectButton.SetIsInteractable(!isSelected, p);
+        var color = isSelected ? M.SelectedColor : M.DeselectedColor;
+        _iconImageLerper.Set(color, Timing.ShortEase, p);
+        _labelText.ColorLerp.Set(color, Timing.ShortEase, p);
+    }
+
+    public void Select()
+    {
+        if (HasM)
+            M.OnSelect();
+    }
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        _selectButton.OnClicked.Subscribe(Select);
+    }
+
+    protected override void DisposeM()
+    {
+        base.DisposeM();
+        _cancels.Clear();
+    }
+
+    public readonly record struct Model(
+        IReadable<string> Label,
+        Sprite? Icon,
+        Color SelectedColor,
+        Color DeselectedColor,
+        Action OnSelect
+    ) : IFlowModel;
+}
