@@ -146,6 +146,25 @@ public sealed class PawnChassisTests : BattleTest
         Assert.Empty(Host.Errors);
     }
 
+    [Fact]
+    public void An_enemys_thoughts_rise_over_the_numbers_that_float_over_its_head()
+    {
+        var pawn = Stage.SpawnBaddy();
+        Assert.Equal(0, BaddyThoughtCollectionWidget.Lift(pawn));
+
+        pawn.ImpulseFeedback.Do(
+            new ImpulseFeedbackInt(ImpulseFeedbackKeys.Damage, 36, 1, ImpulseFeedbackStyle.DefaultScary),
+            pawn.AsTref
+        );
+        Host.StepFor(0.5f);
+
+        var top = pawn.ImpulseFeedback.ShownTop.Val;
+        var lift = BaddyThoughtCollectionWidget.Lift(pawn);
+        Assert.True(top > pawn.Anatomy.Top.Position.Y, "the number reaches over the head");
+        Assert.True(pawn.Anatomy.Top.Position.Y + lift > top, "the thoughts start over the number");
+        Assert.Empty(Host.Errors);
+    }
+
     private static PawnAnatomyController BodyOf(PawnChassis pawn) => (PawnAnatomyController)pawn.Anatomy;
 
     private sealed class TickLog : IPawnRule, IFrameTickingRule, IFixedTickingRule, IClockTickingRule

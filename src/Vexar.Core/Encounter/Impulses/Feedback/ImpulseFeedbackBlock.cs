@@ -22,6 +22,8 @@ public sealed class ImpulseFeedbackBlock(
         _feedbackWidget.RegisterValidChange(widget => widget.Do(feedback));
     }
 
+    public Option<float> ShownTop => _feedbackWidget?.Fab.ValOr(null) is { } widget ? widget.ShownTop : default;
+
     public void Dispose()
     {
         if (_feedbackWidget is { State: not AssetPoolResultState.Invalid })

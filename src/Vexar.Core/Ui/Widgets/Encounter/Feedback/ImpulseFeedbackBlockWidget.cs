@@ -28,6 +28,25 @@ public sealed class ImpulseFeedbackBlockWidget : MControllerBehaviour<ImpulseFee
             Do(feedback);
     }
 
+    /// <summary>The height in the world of the top of the highest line on show, when one is.</summary>
+    public Option<float> ShownTop
+    {
+        get
+        {
+            var top = default(Option<float>);
+            foreach (var line in _lines.Values)
+                if (
+                    line.Fab.ValOr(null) is { SceneObject.IsActiveInHierarchy: true } widget
+                    && widget.Transform is UiTransform rect
+                )
+                {
+                    var high = rect.GetWorldCorners().Max(corner => corner.Y);
+                    top = top.HasVal ? MathF.Max(top.Val, high).Some() : high.Some();
+                }
+            return top;
+        }
+    }
+
     /// <summary>Merges the feedback into the line of its kind, or opens one.</summary>
     public void Do(IImpulseFeedback feedback)
     {

@@ -9,6 +9,12 @@ public sealed class BaddyThoughtCollectionWidget : MControllerBehaviour<BaddyTho
     [ResolveStatic]
     private readonly IAppResourceRepo _appResourceRepo = null!;
 
+    // World units between the top of the numbers and the bottom of the thoughts.
+    private const float Clearance = 0.1f;
+    private const float LiftSpeed = 3;
+
+    private float _lift;
+
     internal UiTransform _content = null!;
 
     private readonly List<AssetPoolResult<BaddyThoughtWidget>> _thoughts = [];
@@ -25,7 +31,15 @@ public sealed class BaddyThoughtCollectionWidget : MControllerBehaviour<BaddyTho
             return;
 
         if (M.Owner.HasValOut(out var owner))
-            Transform.Position = owner.Anatomy.Top.Position + 0.1f * owner.Anatomy.AimForward;
+        {
+            // The thoughts rise over numbers as they come, and settle again when they go, without a jump.
+            var (head, lift) = (Head(owner), Lift(owner));
+            _lift =
+                lift > _lift
+                    ? MathF.Min(lift, _lift + LiftSpeed * FrameTime.Delta)
+                    : MathF.Max(lift, _lift - LiftSpeed * FrameTime.Delta);
+            Transform.Position = head + _lift * Vector3.Up;
+        }
         if (Camera.Main is { } camera)
         {
             // Grows with distance as the numbers over the pawn do, so that the two keep clear of each other.
@@ -43,7 +57,20 @@ public sealed class BaddyThoughtCollectionWidget : MControllerBehaviour<BaddyTho
         }
     }
 
-    protected override void DisposeM() => _thoughts.ConsumeAndClear();
+    protected override void DisposeM()
+    {
+        _thoughts.ConsumeAndClear();
+        _lift = 0;
+    }
+
+    private static Vector3 Head(IPawnChassis owner) => owner.Anatomy.Top.Position + 0.1f * owner.Anatomy.AimForward;
+
+    /// <summary>
+    /// How far over the head the thoughts go: over the numbers that float there too, so that a hit never hides what
+    /// the enemy says.
+    /// </summary>
+    internal static float Lift(IPawnChassis owner) =>
+        owner.ImpulseFeedback.ShownTop.HasValOut(out var top) ? MathF.Max(0, top + Clearance - Head(owner).Y) : 0;
 
     public readonly record struct Model(Option<IPawnChassis> Owner) : IFlowModel;
 }
