@@ -24,8 +24,23 @@ internal sealed class FirstStartScenario : Scenario
 
         run.ExpectError("password is wrong");
         LogIn(run);
+        ExpectPlainCard(run, "Check both");
         Dismiss(run, "wrong-credentials");
         player.WaitFor(Game.Email);
+
+        // The way back in that the game offers says what it can do, and the server's refusal says it again plainly.
+        player.Press("Forgot password");
+        var recovery = Target.With<IntroForgotPasswordViewController>();
+        player.WaitFor(Target.Mentioning("No e-mail is sent from here").Within(recovery));
+        run.StepFor(1);
+        run.Shot("forgot-password");
+        Fill(run, recovery, Game.Email);
+        run.ExpectError("sends no e-mail");
+        player.Press(Target.With<ActionWidget>().Within(recovery));
+        ExpectPlainCard(run, "This server sends no e-mail");
+        Dismiss(run, "no-recovery-mail");
+        player.Press(Target.With<BackWidget>().Within(recovery));
+        player.WaitUntilGone(recovery);
 
         game.StopServer();
         run.ExpectError("response");
@@ -95,6 +110,19 @@ internal sealed class FirstStartScenario : Scenario
         var fields = run.Player.WaitFor(view).GetAllInChildren<TextField>();
         foreach (var (field, text) in fields.Zip(texts))
             run.Player.Fill(field, text);
+    }
+
+    /// <summary>An error card that says what to do, with no trace numbers and no title said twice.</summary>
+    private static void ExpectPlainCard(ScenarioRun run, string advice)
+    {
+        run.Player.WaitFor(Target.Mentioning(advice).Within(Alert));
+        run.Expect(!run.Player.Sees(Target.Mentioning("sid:").Within(Alert)), "no trace number on the card");
+        var texts = run
+            .Player.WaitFor(Alert)
+            .GetAllInChildren<Label>()
+            .Where(label => label.IsLive)
+            .Select(label => label.Text);
+        run.Expect(texts.GroupBy(text => text.TrimEnd('!', '.')).All(same => same.Count() == 1), "no line said twice");
     }
 
     private static void Dismiss(ScenarioRun run, string shot)
