@@ -1,0 +1,50 @@
+namespace Vexar.Core.Tests;
+
+public sealed class CraftingCountTests
+{
+    private static readonly Id<InventoryItem> Moss = Id<InventoryItem>.CastFrom(new Id<Ingredient>(101));
+    private static readonly Id<InventoryItem> Embers = Id<InventoryItem>.CastFrom(new Id<Ingredient>(102));
+
+    private static ICharacterInventory Holding(int moss, int embers)
+    {
+        var inventory = Stub.Of<ICharacterInventory>(
+            (nameof(ICharacterInventory.Count), (Func<Id<InventoryItem>, int>)(id => id == Moss ? moss : embers))
+        );
+        return inventory;
+    }
+
+    private static CraftingRecipe Recipe(params (Id<InventoryItem> Item, int Quantity)[] inputs) =>
+        new()
+        {
+            Input =
+            [
+                .. inputs.Select(input => new RecipeElement
+                {
+                    InventoryItemId = input.Item,
+                    Quantity = input.Quantity,
+                }),
+            ],
+        };
+
+    [Theory]
+    [InlineData(7, 3, "(1)")]
+    [InlineData(9, 6, "(3)")]
+    [InlineData(0, 3, "(0)")]
+    public void ACardCountsTheCraftsThatTheScarcestIngredientAllows(int moss, int embers, string expected) =>
+        Assert.Equal(expected, PlayerRecipeWidget.CountText(Recipe((Moss, 3), (Embers, 2)), Holding(moss, embers)));
+
+    [Fact]
+    public void AnIngredientNeededNoneOfCountsAsNoCraftAndARecipeWithoutInputsAsAStar()
+    {
+        Assert.Equal("(0)", PlayerRecipeWidget.CountText(Recipe((Moss, 0)), Holding(5, 5)));
+        Assert.Equal("*", PlayerRecipeWidget.CountText(Recipe(), Holding(5, 5)));
+    }
+
+    [Theory]
+    [InlineData(3, 0.32f)]
+    [InlineData(5, 0.32f)]
+    [InlineData(8, 0.2125f)]
+    [InlineData(0, 0.32f)]
+    public void UpToFiveSpokesTakeTheirFullTimeAndMoreShareTheWhole(int spokes, float seconds) =>
+        Assert.Equal(seconds, PopUpCelebrateItemsViewController.GetSpokeShowTime(spokes), 4);
+}

@@ -1,0 +1,170 @@
+namespace Vexar.Core.Tests;
+
+public sealed class StorePurchaseTests : IDisposable
+{
+    private static readonly Id<CurrencyModel> Gold = ContentShorthand.IdOf<CurrencyModel>("gold");
+    private static readonly Id<InventoryItem> Moss = Id<InventoryItem>.CastFrom(
+        ContentShorthand.IdOf<Ingredient>("moonmoss")
+    );
+
+    private readonly HeadlessHost _host = new();
+    private readonly InspectStoreBundleUiFactory _factory = new();
+    private readonly List<(int Quantity, IFailableRequest Request)> _sent = [];
+    private readonly List<string> _answers = [];
+    private int _applied;
+
+    public StorePurchaseTests()
+    {
+        var store = Stub.Of<IStoreApi>(
+            ("OnPurchase", new SubEvent<IStoreBundle>()),
+            (
+                nameof(IStoreApi.PurchaseBundle),
+                (Action<Id<StoreBundle>, int, OId<CharacterModel>, IFailableRequest>)(
+                    (_, quantity, _, request) => _sent.Add((quantity, request))
+                )
+            ),
+            (
+                nameof(IStoreApi.ApplyStoreBundleToCharacter),
+                (Action<IStoreBundle, ICharacter, PurchaseParams, StorePurchasePrereqContext>)(
+                    (_, _, _, _) => _applied++
+                )
+            )
+        );
+        _ = new UiStage(
+            _host,
+            _factory,
+            store,
+            new VexarNotificationsSystem(),
+            Stub.Of<ILootsplosionFactory>(
+                ("UiLootCelebration", (Action<IEnumerable<ItemAndQuantity>, int>)((_, _) => { }))
+            )
+        );
+        _factory.SystemInit_SecondPass();
+        var content = Resolve.Find<IContentRepo>()!;
+        Resolve.Find<ILocRepo>()!.SetLanguage(content.GetAll<LanguageLocalizationSet>().First().Id);
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    private static (ICharacter Character, IStoreBundle Bundle) Shop(
+        long gold,
+        int dailyLimit = -1,
+        int boughtToday = 0,
+        bool hasItems = true
+    )
+    {
+        var content = Resolve.Find<IContentRepo>()!;
+        ICharacter character = new CharacterBlocks(new CharacterModel { Id = new("buyer") }, content).AssembleMinimal(
+            new UserBlock(new())
+        );
+        character.Wallet.Delta(Gold, gold);
+        var record = new StoreBundle
+        {
+            Id = new(77),
+            KestrumName = "moss",
+            Items = hasItems ? [new() { InventoryItemId = Moss, Quantity = 2 }] : [],
+            Price = new(Gold, 10),
+            DailyPurchaseLimit = dailyLimit,
+            RemainingDailyPurchaseLimit = dailyLimit < 0 ? 0 : dailyLimit - boughtToday,
+        };
+        return (character, new StoreBundleBlock(content, record, new(content, character.Some(), WallClock.UtcNow)));
+    }
+
+    private void Buy(ICharacter character, IStoreBundle bundle, int quantity)
+    {
+        _factory.TryPurchaseBundle(
+            new(character, null, null),
+            bundle,
+            new(quantity),
+            WallClock.UtcNow,
+            new FailableRequest(
+                () => _answers.Add("bought"),
+                failure =>
+                    _answers.Add(
+                        failure is StorePurchaseVexarException refused
+                            ? $"{refused.Type} {refused.LimitType}"
+                            : "failed"
+                    )
+            )
+        );
+        _host.StepFor(2);
+    }
+
+    private static string[] AlertTitles() =>
+        [
+            .. Scenes
+                .FindAll<PopUpAlertViewController>()
+                .Where(view => view.Id.HasVal)
+                .Select(view => view._titleText.Tmp.Text),
+        ];
+
+    private void DismissAlerts(int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            var alert = Scenes.FindAll<PopUpAlertViewController>().First(view => view.Id.HasVal);
+            alert.GetInChildren<BackWidget>()!.Click();
+            _host.StepFor(1);
+        }
+    }
+
+    [Theory]
+    [InlineData(29, 0)]
+    [InlineData(30, 1)]
+    public void ThreeBundlesAtTenGoldAreSentOnlyWhenTheWalletHoldsThirty(long gold, int sent)
+    {
+        var (character, bundle) = Shop(gold);
+        Buy(character, bundle, 3);
+        Assert.Equal(sent, _sent.Count);
+        if (sent == 0)
+        {
+            Assert.Equal(["Short of Funds"], AlertTitles());
+            DismissAlerts(2);
+            Assert.Equal(["InsufficientCurrency None"], _answers);
+        }
+        else
+            Assert.Equal(3, _sent[0].Quantity);
+        Assert.Equal(gold, character.Wallet.GetQuantity(Gold, 0));
+    }
+
+    [Fact]
+    public void MoreThanTheDayLeavesIsRefusedInWordsBeforeTheServerIsAsked()
+    {
+        var (character, bundle) = Shop(100, dailyLimit: 3, boughtToday: 2);
+        Buy(character, bundle, 2);
+        Assert.Empty(_sent);
+        var alert = Scenes.FindAll<PopUpAlertViewController>().Single(view => view.Id.HasVal);
+        Assert.Equal("That is all for today. Come back tomorrow.", alert._messageText.Tmp.Text);
+        DismissAlerts(2);
+        Assert.Equal(["PurchaseLimitMet DailyLimit"], _answers);
+        Assert.Equal(0, _applied);
+    }
+
+    [Fact]
+    public void AnAnswerThatComesTwiceGivesTheBundleOnce()
+    {
+        var (character, bundle) = Shop(100, hasItems: false);
+        Buy(character, bundle, 1);
+        var (_, request) = Assert.Single(_sent);
+        request.Respond();
+        request.Respond();
+        request.Respond(new VexarException("late"));
+        _host.StepFor(1);
+        Assert.Equal(1, _applied);
+        Assert.Equal(["bought"], _answers);
+        Assert.Empty(AlertTitles());
+    }
+
+    [Fact]
+    public void AServerRefusalGivesNothingAndEndsInTheStoresOwnFailure()
+    {
+        var (character, bundle) = Shop(100);
+        Buy(character, bundle, 1);
+        Assert.Single(_sent).Request.Respond(new VexarException("refused"));
+        _host.StepFor(1);
+        DismissAlerts(2);
+        Assert.Equal(0, _applied);
+        Assert.Equal(["BadConnection None"], _answers);
+        Assert.DoesNotContain(Scenes.FindAll<PopUpLoadingViewController>(), loading => loading.Id.HasVal);
+    }
+}
