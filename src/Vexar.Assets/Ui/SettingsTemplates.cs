@@ -11,6 +11,34 @@ internal sealed class SettingsTemplates : IAssetSource
         assets.Widget<DevContentExplorerElementWidget>(nameof(IAppWidgetRepo.DevContentExplorerElement), ExplorerRow);
         assets.Widget<PlayerNavigationOptionWidget>(nameof(IAppWidgetRepo.PlayerNavigationOption), NavigationOption);
         assets.View<PlayerDirectoryViewController>(Directory);
+        assets.Widget<PlayerContentPageIndicatorWidget>(nameof(IAppWidgetRepo.PlayerContentPageIndicator), PageDot);
+        assets.Widget<PlayerContentPageMechanicalWidget>(
+            nameof(IAppWidgetRepo.PlayerContentPageMechanical),
+            page => (page._rect, page._layout, page._text) = Page(page)
+        );
+        assets.Widget<PlayerContentPageNarrativeWidget>(
+            nameof(IAppWidgetRepo.PlayerContentPageNarrative),
+            page => (page._rect, page._layout, page._text) = Page(page)
+        );
+    }
+
+    /// <summary>A dot, bright for the page in view; its whole square can be pressed.</summary>
+    private static void PageDot(PlayerContentPageIndicatorWidget dot)
+    {
+        dot.Sized(56);
+        var face = dot.Picture(null, Color.Clear).Named("face");
+        dot._selectButton = face.Clickable();
+        dot._iconImage = face.Icon("disc", 28, Theme.Text);
+        dot._activePageSprite = dot.Icon("disc", 28).Named("active");
+        dot._inactivePageSprite = dot.Icon("hoop", 28).Named("inactive");
+        dot._activePageSprite.Enabled = dot._inactivePageSprite.Enabled = false;
+    }
+
+    private static (UiTransform, LayoutSize, UiTextLerper) Page(Component page)
+    {
+        page.Sized(880, 200);
+        var text = page.Label().Covering().Lerped();
+        return ((UiTransform)page.SceneObject.Transform, page.Require<LayoutSize>(), text);
     }
 
     /// <summary>A column of the player's screens down the left of the screen.</summary>

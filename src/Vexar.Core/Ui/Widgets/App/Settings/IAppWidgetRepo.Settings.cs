@@ -41,4 +41,16 @@ public partial interface IAppWidgetRepo
 
     [AutoInstall]
     AppMono<PlayerNavigationOptionWidget> PlayerNavigationOption => Get<AppMono<PlayerNavigationOptionWidget>>();
+
+    [AutoInstall]
+    AppMono<PlayerContentPageIndicatorWidget> PlayerContentPageIndicator =>
+        Get<AppMono<PlayerContentPageIndicatorWidget>>();
+
+    [AutoInstall]
+    AppMono<PlayerContentPageMechanicalWidget> PlayerContentPageMechanical =>
+        Get<AppMono<PlayerContentPageMechanicalWidget>>();
+
+    [AutoInstall]
+    AppMono<PlayerContentPageNarrativeWidget> PlayerContentPageNarrative =>
+        Get<AppMono<PlayerContentPageNarrativeWidget>>();
 }

@@ -1,0 +1,21 @@
+namespace Vexar.Core.Ui;
+
+/// <summary>A page of story text, as tall as the text needs at the width it is given.</summary>
+public sealed class PlayerContentPageNarrativeWidget : MControllerBehaviour<PlayerContentPageNarrativeWidget.Model>
+{
+    internal UiTransform _rect = null!;
+    internal LayoutSize _layout = null!;
+    internal UiTextLerper _text = null!;
+
+    public override void Set(Model m)
+    {
+        base.Set(m);
+        _text.TextLerp.Set(m.Text);
+        _layout.PreferredWidth = m.Width;
+        var height = _text.GetTextHeight(m.Text, m.Width, _rect.Rect.Height);
+        _layout.PreferredHeight = height;
+        _rect.Size = new(m.Width, height);
+    }
+
+    public readonly record struct Model(string Text, float Width) : IFlowModel;
+}
