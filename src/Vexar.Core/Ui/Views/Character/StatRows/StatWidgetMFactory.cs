@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Vexar.Core.Ui;
 
 /// <summary>
@@ -117,6 +119,10 @@ public sealed class IntStatWidgetMFactory(float deltaToStat) : StatWidgetMFactor
 /// <summary>How the stat rows write a number: seven significant digits, and never "-0".</summary>
 public static class StatText
 {
-    public static string Plain(float value) =>
-        (value == 0 ? 0f : value).ToString("G7", System.Globalization.CultureInfo.InvariantCulture);
+    public static string Plain(float value) => (value == 0 ? 0f : value).ToString("G7", CultureInfo.InvariantCulture);
+
+    /// <summary>As the device writes numbers, for a percentage.</summary>
+    public static string Device(float value) => (value == 0 ? 0f : value).ToString("G7", CultureInfo.CurrentCulture);
+
+    public static string Signed(float value) => (value == 0 ? 0f : value).ToStringWithSign();
 }

@@ -1,0 +1,218 @@
+namespace Vexar.Core.Ui;
+
+/// <summary>
+/// The steps that every factory of two stats shares: no row unless both are there, or, when asked, while the first is
+/// at its default (the second takes no part in that). The class writes the row from the two values.
+/// </summary>
+public abstract class TwoStatWidgetMFactory<T1, T2>
+    where T1 : struct
+    where T2 : struct
+{
+    protected TwoStatWidgetMFactory() { }
+
+    public Option<PawnInfoStatSimpleElementWidget.Model> GetSimpleM(
+        string title,
+        Sprite? icon,
+        Option<T1> statA,
+        Option<T2> statB,
+        Action<T1, T2>? onSelect
+    ) => GetSimpleM(title, icon, statA, statB, default(Option<T1>), default(Option<T2>), false, onSelect);
+
+    public Option<PawnInfoStatSimpleElementWidget.Model> GetSimpleM(
+        string title,
+        Sprite? icon,
+        Option<T1> statA,
+        Option<T2> statB,
+        T1 defaultValueA,
+        T2 defaultValueB,
+        bool hideIfDefault,
+        Action<T1, T2>? onSelect
+    ) =>
+        GetSimpleM(
+            title,
+            icon,
+            statA,
+            statB,
+            new Option<T1>(defaultValueA),
+            new Option<T2>(defaultValueB),
+            hideIfDefault,
+            onSelect
+        );
+
+    public Option<PawnInfoStatSimpleElementWidget.Model> GetSimpleM(
+        string title,
+        Sprite? icon,
+        Option<T1> statA,
+        Option<T2> statB,
+        Option<T1> defaultValueA,
+        Option<T2> defaultValueB,
+        bool hideIfDefault,
+        Action<T1, T2>? onSelect
+    ) =>
+        Shown(statA, statB, defaultValueA, hideIfDefault, out var a, out var b)
+            ? new Option<PawnInfoStatSimpleElementWidget.Model>(GetSimpleM(title, icon, a, b, onSelect))
+            : default;
+
+    public Option<PawnInfoStatCollectionElementWidget.Model> GetGroupM(
+        string title,
+        Option<T1> statA,
+        Option<T2> statB,
+        Action<T1, T2>? onSelect
+    ) => GetGroupM(title, statA, statB, default(Option<T1>), default(Option<T2>), false, onSelect);
+
+    public Option<PawnInfoStatCollectionElementWidget.Model> GetGroupM(
+        string title,
+        Option<T1> statA,
+        Option<T2> statB,
+        T1 defaultValueA,
+        T2 defaultValueB,
+        bool hideIfDefault,
+        Action<T1, T2>? onSelect
+    ) =>
+        GetGroupM(
+            title,
+            statA,
+            statB,
+            new Option<T1>(defaultValueA),
+            new Option<T2>(defaultValueB),
+            hideIfDefault,
+            onSelect
+        );
+
+    public Option<PawnInfoStatCollectionElementWidget.Model> GetGroupM(
+        string title,
+        Option<T1> statA,
+        Option<T2> statB,
+        Option<T1> defaultValueA,
+        Option<T2> defaultValueB,
+        bool hideIfDefault,
+        Action<T1, T2>? onSelect
+    ) =>
+        Shown(statA, statB, defaultValueA, hideIfDefault, out var a, out var b)
+            ? new Option<PawnInfoStatCollectionElementWidget.Model>(GetGroupM(title, a, b, onSelect))
+            : default;
+
+    public abstract PawnInfoStatSimpleElementWidget.Model GetSimpleM(
+        string title,
+        Sprite? icon,
+        T1 statA,
+        T2 statB,
+        Action<T1, T2>? onSelect
+    );
+
+    public abstract PawnInfoStatCollectionElementWidget.Model GetGroupM(
+        string title,
+        T1 statA,
+        T2 statB,
+        Action<T1, T2>? onSelect
+    );
+
+    /// <summary>A simple row of a value text made once.</summary>
+    protected static PawnInfoStatSimpleElementWidget.Model Simple(
+        string title,
+        Sprite? icon,
+        string text,
+        Action onSelect
+    ) => new(title, text.AsReadBindable(), icon.SomeNotNull(), onSelect);
+
+    protected static PawnInfoStatCollectionElementWidget.Model Group(string title, string text, Action onSelect) =>
+        new(title, text.AsReadBindable(), onSelect);
+
+    private static bool Shown(
+        Option<T1> statA,
+        Option<T2> statB,
+        Option<T1> defaultA,
+        bool hideIfDefault,
+        out T1 a,
+        out T2 b
+    )
+    {
+        b = default;
+        return statA.HasValOut(out a)
+            && statB.HasValOut(out b)
+            && !(
+                hideIfDefault
+                && defaultA.HasValOut(out var fallback)
+                && EqualityComparer<T1>.Default.Equals(fallback, a)
+            );
+    }
+}
+
+/// <summary>A defence's own part, and in brackets the total that it makes with the defence it adds to: "+5 +20% (54)".</summary>
+public sealed class DefenseCompareWidgetMFactory : TwoStatWidgetMFactory<IntStatValue, IntStatValue>
+{
+    public override PawnInfoStatSimpleElementWidget.Model GetSimpleM(
+        string title,
+        Sprite? icon,
+        IntStatValue statA,
+        IntStatValue statB,
+        Action<IntStatValue, IntStatValue>? onSelect
+    ) => Simple(title, icon, GetStr(statA, statB), () => onSelect?.Invoke(statA, statB));
+
+    public override PawnInfoStatCollectionElementWidget.Model GetGroupM(
+        string title,
+        IntStatValue statA,
+        IntStatValue statB,
+        Action<IntStatValue, IntStatValue>? onSelect
+    ) => Group(title, GetStr(statA, statB), () => onSelect?.Invoke(statA, statB));
+
+    public string GetStr(IntStatValue a, IntStatValue b)
+    {
+        var text = a.Base != 0 ? a.Base.ToStringWithSign() + " " : "";
+        if (!a.Mult.TolerantEquals(1, 0.0001f))
+            text += StatText.Signed((a.Mult - 1) * 100) + "% ";
+        return text + "(" + a.CombineWith(b).Total.ToInvariantString() + ")";
+    }
+}
+
+/// <summary>A multiplier's change, and in brackets the whole that it makes with another: "+20% (130%)".</summary>
+public sealed class MultiPercentCompareWidgetMFactory : TwoStatWidgetMFactory<MultiplierStatValue, MultiplierStatValue>
+{
+    public override PawnInfoStatSimpleElementWidget.Model GetSimpleM(
+        string title,
+        Sprite? icon,
+        MultiplierStatValue statA,
+        MultiplierStatValue statB,
+        Action<MultiplierStatValue, MultiplierStatValue>? onSelect
+    ) => Simple(title, icon, GetStr(statA, statB), () => onSelect?.Invoke(statA, statB));
+
+    public override PawnInfoStatCollectionElementWidget.Model GetGroupM(
+        string title,
+        MultiplierStatValue statA,
+        MultiplierStatValue statB,
+        Action<MultiplierStatValue, MultiplierStatValue>? onSelect
+    ) => Group(title, GetStr(statA, statB), () => onSelect?.Invoke(statA, statB));
+
+    public string GetStr(MultiplierStatValue a, MultiplierStatValue b) =>
+        StatText.Signed(a.TotalMinusOne * 100) + "% (" + StatText.Plain(a.CombineWith(b).Total * 100) + "%)";
+}
+
+/// <summary>Two number stats as their parts above a base each, and in brackets their sum as a percentage.</summary>
+public sealed class FloatPercentCompareWidgetMFactory(float baseStatAVal, float baseStatBVal)
+    : TwoStatWidgetMFactory<FloatStatValue, FloatStatValue>
+{
+    public float BaseStatAVal { get; } = baseStatAVal;
+    public float BaseStatBVal { get; } = baseStatBVal;
+
+    public override PawnInfoStatSimpleElementWidget.Model GetSimpleM(
+        string title,
+        Sprite? icon,
+        FloatStatValue statA,
+        FloatStatValue statB,
+        Action<FloatStatValue, FloatStatValue>? onSelect
+    ) => Simple(title, icon, GetStr(statA, statB), () => onSelect?.Invoke(statA, statB));
+
+    public override PawnInfoStatCollectionElementWidget.Model GetGroupM(
+        string title,
+        FloatStatValue statA,
+        FloatStatValue statB,
+        Action<FloatStatValue, FloatStatValue>? onSelect
+    ) => Group(title, GetStr(statA, statB), () => onSelect?.Invoke(statA, statB));
+
+    public string GetStr(FloatStatValue statA, FloatStatValue statB)
+    {
+        var a = statA.Total - BaseStatAVal;
+        var b = statB.Total - BaseStatBVal;
+        return StatText.Signed(a * 100) + "% (" + StatText.Plain((a + 1 + b) * 100) + "%)";
+    }
+}
