@@ -67,9 +67,31 @@ internal sealed class TesterToolsScenario : Scenario
         Tab(run, "Account");
         ConjureAnItem(run);
         Tab(run, "Debug");
+        run.Shot("tester-debug-tab");
         ExploreTheContent(run);
+        CustomGraphics(run);
         Tab(run, "General");
         StartATestBattle(run);
+    }
+
+    // Custom quality reloads the graphics and lands on the Graphics tab, which a preset chosen there leaves again.
+    private static void CustomGraphics(ScenarioRun run)
+    {
+        var player = run.Player;
+        var view = () => Scenes.FindAll<PlayerSettingsViewController>().Single(view => view.Id.HasVal);
+        Tab(run, "General");
+        Press(run, "Custom");
+        run.WaitUntil(() => view().CurrentLabel == "graphics", 30, "the Graphics tab after Custom quality");
+        run.StepFor(1);
+        run.Expect(!player.Sees("Reloading Graphics"), "the loading screen to have gone");
+        run.Shot("tester-graphics-tab");
+        Press(run, "Best");
+        run.WaitUntil(() => view().CurrentLabel == "general", 30, "the General tab after a preset");
+        run.StepFor(1);
+        run.Expect(
+            run.Game.Get<IConfig>().Get(Configs.MasterGraphicsQuality) == MasterGraphicsQualityConfig.High,
+            "the High preset"
+        );
     }
 
     private static void ExploreTheContent(ScenarioRun run)
