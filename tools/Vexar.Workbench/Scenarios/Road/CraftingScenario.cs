@@ -147,26 +147,39 @@ internal sealed class CraftingScenario : Scenario
         run.Shot("gathered");
     }
 
-    // The wand is worn from the inventory: the eye, the satchel, the wand's slot and its Equip button.
+    // The wand is worn from Profile: the wand's slot opens the gear, and the new wand is dragged onto it.
     private static void Equip(ScenarioRun run, Id<InventoryItem> wand)
     {
         var player = run.Player;
+        var mannequin = Target.With<PlayerMannequinViewController>(view => view.Id.HasVal);
+        var gear = Target.With<PlayerEquipGearViewController>(view => view.Id.HasVal);
+        var wandSlot = Target.With<ItemSlotWidget>(widget =>
+            widget.SceneObject.IsActive
+            && widget.EquippedSlot.HasValOut(out var held)
+            && Equals(held, (IMannequinSlot)GearSlot.Wand)
+        );
+        var drawerWand = Target.With<ItemSlotWidget>(widget =>
+            widget.SceneObject.IsActive && widget.EquippedSlot.IsNone && widget.Contents.ItemId == wand.Some()
+        );
         player.Press(Target.With<MapCharacterStatusWidget>());
-        player.WaitFor("Inventory");
-        player.Press("Inventory");
-        player.WaitFor(Target.With<ItemSlotWidget>(slot => slot.Contents.ItemId.HasValOut(out var id) && id == wand));
+        player.WaitFor("Profile");
+        player.Press("Profile");
+        player.WaitFor(mannequin);
         run.StepFor(1);
-        player.Press(Target.With<ItemSlotWidget>(slot => slot.Contents.ItemId.HasValOut(out var id) && id == wand));
-        player.WaitFor(ItemPopUp);
-        run.StepFor(1);
-        run.Shot("wand-in-satchel");
-        if (!player.Sees("Equip"))
-        {
-            // Wearing gear is the inventory's own button, which this build may not offer yet.
-            run.Trace("the wand's pop-up offers no Equip button");
-            return;
-        }
-        player.Press("Equip");
+        player.Press(wandSlot.Within(mannequin));
+        player.WaitFor(gear);
+        player.WaitFor(drawerWand);
+        run.StepFor(2);
+
+        // A hold that becomes a drag: still until the slot lifts the wand, then onto the wand slot's square.
+        var from = player.Locate(drawerWand);
+        player.Locate(wandSlot);
+        var square = (UiTransform)wandSlot.Matches.First().GetInChildren<CircleTrigger>()!.Transform;
+        player.PushAt(from);
+        run.StepFor(ItemSlotWidget.TimeForHold + 0.2f);
+        player.MoveTo(square.LocalToScreen(square.Rect.Center)!.Value, 0.6f);
+        run.StepFor(0.5f);
+        player.Release();
         run.WaitUntil(
             () => run.Game.Get<IUserPresence>().LocalCharacterO.Val.Mannequin.IsEquipped(wand),
             15,
