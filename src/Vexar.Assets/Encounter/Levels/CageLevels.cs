@@ -12,12 +12,14 @@ internal sealed class CageLevels : IAssetSource
     public const string SubwayFire = "Scenes/level_wcc_subway_fire";
     public const string SubwayWater = "Scenes/level_wcc_subway_water";
     public const string Kitchen = "Scenes/level_wcc_kitchen";
+    public const string Chapel = "Scenes/level_wcc_chapel";
 
     // The elemental's cell, lane 1 and row 3, as the story's encounters place it.
     private static readonly Vector3 ElementalCell = new(1.5f, 0, 4.5f);
 
     public void Register(AssetRegistrar assets)
     {
+        assets.Scene(Chapel, root => LevelBuilder.Build(root, ChapelScenery, ChapelScript));
         Subway<WccSubwayAirIntroEfgNode, WccSubwayAirUncagedEfgNode, WccSubwayAirLevelRig>(
             assets,
             SubwayAir,
@@ -64,6 +66,22 @@ internal sealed class CageLevels : IAssetSource
         );
     }
 
+    /// <summary>The chapel, whose cultist auditions the player with the hex bar before it comes to a fight.</summary>
+    private static void ChapelScript(LevelGraph graph, Transform root) =>
+        Shrine<WccChapelUncagedEfgNode, WccChapelLevelRig>(
+            graph,
+            root,
+            Hues.Violet,
+            (rig, cultist, elemental, player) =>
+                (rig.CultistLookAt, rig.ElementalLookAt, rig.PlayerLookAt) = (cultist, elemental, player),
+            (nodes, rig, combat) =>
+            {
+                var talk = nodes.Child<WccChapelIntroEfgNode>("cultist_auditions");
+                (talk._rig, talk._combat) = (rig, combat);
+                return talk;
+            }
+        );
+
     private static void Subway<TIntro, TUncaged, TRig>(AssetRegistrar assets, string scene, Color tiles, Color glow)
         where TIntro : WccCultistIntroEfgNode<TRig>, new()
         where TUncaged : WccUncagedEfgNode<TRig>, new()
@@ -98,14 +116,36 @@ internal sealed class CageLevels : IAssetSource
     )
         where TIntro : WccCultistIntroEfgNode<TRig>, new()
         where TUncaged : WccUncagedEfgNode<TRig>, new()
+        where TRig : WccCageLevelRig, new() =>
+        Shrine<TUncaged, TRig>(
+            graph,
+            root,
+            glow,
+            setLooks,
+            (nodes, rig, _) =>
+            {
+                var talk = nodes.Child<TIntro>("cultist_talks");
+                talk._rig = rig;
+                return talk;
+            }
+        );
+
+    private static void Shrine<TUncaged, TRig>(
+        LevelGraph graph,
+        Transform root,
+        Color glow,
+        Action<TRig, PawnAtLabelCamTarget, PawnAtLabelCamTarget, PawnAtLabelCamTarget> setLooks,
+        Func<Transform, TRig, CombatEfgNode, SequenceEfgNode> makeTalk
+    )
+        where TUncaged : WccUncagedEfgNode<TRig>, new()
         where TRig : WccCageLevelRig, new()
     {
         var nodes = graph.Transform;
         var intro = nodes.Find("intro")!.Get<IntroEfgNode>()!;
         var combat = nodes.Find("combat")!.Get<CombatEfgNode>()!;
-        var talk = nodes.Child<TIntro>("cultist_talks");
         var uncaged = nodes.Child<TUncaged>("elemental_breaks_free");
-        var rig = talk._rig = uncaged._rig = root.Child<TRig>("rig");
+        var rig = uncaged._rig = root.Child<TRig>("rig");
+        var talk = makeTalk(nodes, rig, combat);
         uncaged._intro = intro;
         graph._initialNode = talk;
         (talk._nextNode, uncaged._nextNode) = (intro, intro);
@@ -225,6 +265,47 @@ internal sealed class CageLevels : IAssetSource
                 m.Block(new(-4, 4.6f, 14), new(3, 0.7f, 0.1f), Hues.Ink)
                     .Block(new(-4, 4.6f, 13.94f), new(2.6f, 0.12f, 0.02f), glow.Glowing(0.8f))
         );
+    }
+
+    /// <summary>A chapel of pews, tall windows of coloured glass, candles and an organ that nobody can play.</summary>
+    private static void ChapelScenery(Transform scenery)
+    {
+        scenery.Model("ground", m => m.At(0, -0.32f, 4).Ground(new(64, 64), 4, Hues.Plum.Shaded(0.45f)));
+        foreach (var side in new[] { -1, 1 })
+        {
+            for (var z = -1; z <= 12; z += 3)
+                scenery.Model(
+                    "pew",
+                    m =>
+                        m.Block(new(side * 6.8f, 0.4f, z), new(3, 0.15f, 0.7f), Hues.Wood)
+                            .Block(new(side * 6.8f, 0.8f, z + 0.32f), new(3, 0.7f, 0.1f), Hues.Wood.Shaded(0.2f))
+                );
+            var glass = new[] { Hues.Ember, Hues.Sea, Hues.Gold, Hues.Pink };
+            for (var i = 0; i < 4; i++)
+                scenery.Model(
+                    "window",
+                    m =>
+                        m.Block(new(side * 10, 4, 1 + i * 4), new(0.2f, 4.4f, 1.6f), Hues.Stone.Shaded(0.2f))
+                            .Block(new(side * 9.88f, 4.1f, 1 + i * 4), new(0.05f, 3.6f, 1.2f), glass[i].Glowing(0.6f))
+                );
+        }
+        scenery.Model(
+            "organ",
+            m =>
+                m.Block(new(0, 1, 17), new(6, 2, 1.2f), Hues.Wood.Shaded(0.3f))
+                    .Rod(new(-2.4f, 2, 17), new(-2.4f, 6.5f, 17), 0.22f, 0.22f, 8, Hues.Gold)
+                    .Rod(new(-1.2f, 2, 17), new(-1.2f, 7.5f, 17), 0.24f, 0.24f, 8, Hues.Gold)
+                    .Rod(new(0, 2, 17), new(0, 8.5f, 17), 0.26f, 0.26f, 8, Hues.Gold)
+                    .Rod(new(1.2f, 2, 17), new(1.2f, 7.5f, 17), 0.24f, 0.24f, 8, Hues.Gold)
+                    .Rod(new(2.4f, 2, 17), new(2.4f, 6.5f, 17), 0.22f, 0.22f, 8, Hues.Gold)
+        );
+        foreach (var (x, z) in new[] { (-4.5f, 13f), (4.5f, 13f), (-4.5f, -3f), (4.5f, -3f) })
+            scenery.Model(
+                "candle",
+                m =>
+                    m.Rod(new(x, 0, z), new(x, 1.4f, z), 0.12f, 0.12f, 6, Color.White)
+                        .Blob(new(x, 1.55f, z), new Vector3(0.07f, 0.14f, 0.07f), Hues.Gold.Glowing())
+            );
     }
 
     /// <summary>A cultist's kitchen: tiles, a long counter of pots, copper pans and a smoking oven.</summary>

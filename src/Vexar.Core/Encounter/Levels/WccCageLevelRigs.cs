@@ -56,3 +56,15 @@ public sealed class WccSubwayFireLevelRig : WccSubwayLevelRig;
 
 /// <summary>The water shrine.</summary>
 public sealed class WccSubwayWaterLevelRig : WccSubwayLevelRig;
+
+/// <summary>The chapel shrine, where the soul elemental is kept in the choir.</summary>
+public sealed class WccChapelLevelRig : WccCageLevelRig
+{
+    public PawnAtLabelCamTarget CultistLookAt = null!;
+    public PawnAtLabelCamTarget ElementalLookAt = null!;
+    public PawnAtLabelCamTarget PlayerLookAt = null!;
+
+    public override PawnAtLabelCamTarget CultistLook => CultistLookAt;
+    public override PawnAtLabelCamTarget ElementalLook => ElementalLookAt;
+    public override PawnAtLabelCamTarget PlayerLook => PlayerLookAt;
+}

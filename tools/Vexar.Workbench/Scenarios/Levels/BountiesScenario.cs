@@ -153,14 +153,38 @@ internal sealed class BountiesScenario : Scenario
             run.Player.HoldKey(away, 2);
             map.WalkTo(id);
         }
-        map.Tap(map.Pins.TryGetChassis(id).Val);
+        try
+        {
+            map.Tap(map.Pins.TryGetChassis(id).Val);
+        }
+        catch (ScenarioFailure missed)
+        {
+            // Seen from where the avatar stands, the pin lies under the foot of the view: from one stride further
+            // round it is tapped as a player would, from a little way off.
+            run.Trace($"tapping {id} again from further off: {missed.Message}");
+            run.Player.HoldKey(Key.S, 1.5f);
+            map.WalkTo(id);
+            map.Tap(map.Pins.TryGetChassis(id).Val);
+        }
     }
 
-    /// <summary>Leaves the map alone for a while, and collects whatever mail opens meanwhile.</summary>
+    /// <summary>
+    /// Leaves the map alone for a while, and collects whatever mail opens meanwhile; a new thing won is looked at and put
+    /// away.
+    /// </summary>
     internal static void ReadMail(ScenarioRun run)
     {
+        var inspection = Target.With<PopUpInspectItemViewController>();
         for (var frames = run.Host.FramesIn(8); frames > 0; frames--)
         {
+            if (run.Player.Sees(inspection))
+            {
+                run.StepFor(1);
+                run.Shot("new-thing");
+                run.Player.Press(Target.With<BackWidget>().Within(inspection));
+                run.Player.WaitUntilGone(inspection);
+                frames = run.Host.FramesIn(5);
+            }
             if (run.Player.Sees("Return to Map"))
             {
                 run.StepFor(2);

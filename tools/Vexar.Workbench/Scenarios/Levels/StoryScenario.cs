@@ -24,6 +24,7 @@ internal sealed class StoryScenario : Scenario
         ("subway_fire", "Fire Elemental"),
         ("subway_water", "Water Elemental"),
         ("kitchen", "Body Elemental"),
+        ("chapel", "Soul Elemental"),
     ];
 
     public override string Summary =>
@@ -130,6 +131,8 @@ internal sealed class StoryScenario : Scenario
     {
         var scene = Enter(run, map, level);
         scene.WaitForNode<ScriptedEfgNode>($"the {level} cultist's talk");
+        if (level == "chapel")
+            Audition(run, scene);
         scene.PlayUntil(() => scene.Graph.CurrentNode is CombatEfgNode, $"the {level} fight");
         var trip = new BattleTrip(run);
         var caged = trip.World.Pawns.GetAllWithLabel("elemental").First();
@@ -140,7 +143,11 @@ internal sealed class StoryScenario : Scenario
 
         // The broken cage leads to the elemental's scene, and a title card under its own name.
         run.WaitUntil(
-            () => scene.IsInLevel && scene.Graph.CurrentNode is IntroEfgNode || run.Player.Sees(elemental),
+            () =>
+            {
+                scene.PictureShot();
+                return scene.IsInLevel && scene.Graph.CurrentNode is IntroEfgNode || run.Player.Sees(elemental);
+            },
             30,
             $"the {elemental} set free"
         );
@@ -152,6 +159,26 @@ internal sealed class StoryScenario : Scenario
         run.Expect(caged.Stats.Is(CommonStat.IsCaged, Bool.False), $"the {level} elemental free");
         scene.Fight(trip);
         Leave(run, map, scene, level);
+    }
+
+    /// <summary>The chapel's cultist wants a hymn: the player agrees, and casts from the hex bar when it shows.</summary>
+    private static void Audition(ScenarioRun run, SceneTrip scene)
+    {
+        var hexes = Target.With<EncounterHexWidget>();
+        scene.PlayUntil(
+            () => run.Player.Sees(hexes) || scene.Graph.CurrentNode is not WccChapelIntroEfgNode,
+            "the audition's hex bar"
+        );
+        run.Expect(run.Player.Sees(hexes), "the hex bar for the hymn");
+        run.StepFor(1);
+        run.Shot("chapel-audition");
+        run.Player.Hold(hexes, 3);
+        scene.PlayUntil(() => scene.Graph.CurrentNode is not WccChapelIntroEfgNode, "the cultist's verdict");
+        run.StepFor(1);
+        run.Expect(
+            !run.Player.Sees(Target.With<PopUpDismissableViewController>()),
+            "no tap catcher left over the fight"
+        );
     }
 
     private static bool Shown(IPawnChassis pawn) =>

@@ -78,3 +78,9 @@ internal sealed class MotherVerseBody : CultistBody
 {
     protected override Color Robe => Hues.Violet;
 }
+
+/// <summary>Of the soul sect, who sings in the chapel.</summary>
+internal sealed class SoulCultistBody : CultistBody
+{
+    protected override Color Robe => Hues.Plum.Paled(0.25f);
+}

@@ -109,3 +109,11 @@ internal sealed class MoonElementalBody : ElementalBody
         m.Blob(new(0.06f, 2.02f, 0), new Vector3(0.05f, 0.16f, 0.06f), Hues.Gold.Glowing(0.6f), roll: 20)
             .Blob(new(-0.04f, 2.04f, 0), new Vector3(0.04f, 0.12f, 0.05f), Hues.Gold.Glowing(0.6f), roll: -15);
 }
+
+/// <summary>Soul: a glowing violet wisp with a halo.</summary>
+internal sealed class SoulElementalBody : ElementalBody
+{
+    protected override Color Hue => Hues.Violet.Paled(0.3f);
+
+    protected override void Crown(MeshBuilder m) => m.At(0, 2.08f, 0).Ring(0.16f, 0.035f, 10, Hues.Gold.Glowing(0.7f));
+}

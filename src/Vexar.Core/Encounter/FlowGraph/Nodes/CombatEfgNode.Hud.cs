@@ -74,12 +74,12 @@ public sealed partial class CombatEfgNode
         }
     }
 
-    /// <summary>Takes both bars away behind a pop-up that a tap dismisses.</summary>
-    public void HideAllUi(Action onDismiss)
+    /// <summary>Takes both bars away behind a pop-up that a tap dismisses; whoever must close it sooner keeps its token.</summary>
+    public UiToken HideAllUi(Action onDismiss)
     {
         _upperUiT.End(_uiTransit.Hide(ScreenPos.Up));
         _lowerUiT.End(_uiTransit.Hide(ScreenPos.Down));
-        _ui.Do(
+        return _ui.Do(
             _appResourceRepo.Views.PopUpDismissable,
             token => new PopUpDismissableViewController.Model(() =>
             {

@@ -80,3 +80,9 @@ public sealed class WccSubwayWaterUncagedEfgNode : WccUncagedEfgNode<WccSubwayWa
 {
     protected override string TeamName => "Water Elemental";
 }
+
+/// <summary>The soul elemental breaks free of the chapel's choir.</summary>
+public sealed class WccChapelUncagedEfgNode : WccUncagedEfgNode<WccChapelLevelRig>
+{
+    protected override string TeamName => "Soul Elemental";
+}
