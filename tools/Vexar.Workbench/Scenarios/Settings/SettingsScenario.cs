@@ -37,6 +37,7 @@ internal sealed class SettingsScenario : Scenario
             run.Shot($"tab-{tab.ToLowerInvariant()}");
         }
         run.Expect(Stored() == stored, "looking through every tab to store nothing");
+        ReadTheCredits(run);
 
         Tab(run, "General");
         TurnTheMusicDown(run);
@@ -81,6 +82,23 @@ internal sealed class SettingsScenario : Scenario
             TryCreate(game, settings.PlayerEmail, settings.PlayerPassword),
             "the deleted account's address to be free again"
         );
+    }
+
+    // The credits name the libraries the game is built on; going back from them comes back to the settings.
+    private static void ReadTheCredits(ScenarioRun run)
+    {
+        var player = run.Player;
+        var credits = Target.With<PlayerCreditsViewController>();
+        player.ScrollTo(((Target)"Credits").Within(Screen), List);
+        player.Press(((Target)"Credits").Within(Screen));
+        player.WaitFor(credits);
+        run.StepFor(1);
+        run.Expect(player.Sees(Target.Mentioning("SkiaSharp (MIT")), "the credits to name the libraries and licences");
+        run.Shot("credits");
+        player.Press(Target.With<BackWidget>().Within(credits));
+        player.WaitUntilGone(credits);
+        player.WaitFor(Screen);
+        run.StepFor(1.5f);
     }
 
     private static IConfigCanGetSetUser Config(ScenarioRun run) => run.Game.Get<IConfigCanGetSetUser>();

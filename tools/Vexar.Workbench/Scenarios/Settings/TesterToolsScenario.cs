@@ -66,6 +66,7 @@ internal sealed class TesterToolsScenario : Scenario
         SpawnAPin(run);
         Tab(run, "Account");
         ConjureAnItem(run);
+        ResetTheWallet(run);
         Tab(run, "Debug");
         run.Shot("tester-debug-tab");
         ExploreTheContent(run);
@@ -205,6 +206,23 @@ internal sealed class TesterToolsScenario : Scenario
         run.Shot("potions");
         run.Player.Press(Target.With<ActionWidget>().Within(DevList));
         run.WaitUntil(() => Held() == before + 10, 20, "ten conjured potions");
+        run.StepFor(1);
+    }
+
+    // A developer's reset asks first, and says it is done once the server has done it.
+    private static void ResetTheWallet(ScenarioRun run)
+    {
+        var wallet = run.Game.Get<IUserPresence>().CurrentLocalCharacter!.Wallet;
+        var gold = run.Game.Get<IContentRepo>().GetTheOnly<ContentItemManifest>().GoldId;
+        wallet.Set(gold, 12345);
+        Press(run, "Reset the Wallet");
+        run.Player.Press("Yes");
+        run.Player.WaitFor("It is done.");
+        run.Expect(wallet.GetQuantity(gold, 0) != 12345, "the wallet to be what a new character holds");
+        run.Shot("wallet-reset");
+        var alert = Target.With<PopUpAlertViewController>();
+        run.Player.Press(Target.With<BackWidget>().Within(alert));
+        run.Player.WaitUntilGone(alert);
         run.StepFor(1);
     }
 
