@@ -1,4 +1,5 @@
 using Vexar.Core.App;
+using Vexar.Core.Character;
 using Vexar.Core.Content;
 using Vexar.Core.Encounter;
 using Vexar.Core.Ui;
@@ -21,6 +22,14 @@ internal sealed class BattleVictoryScenario : Scenario
         trip.Enter("stray_imp", "battle-victory");
         run.Shot("fight");
         trip.TraceDrawing("against one");
+
+        // A line for the player shows once in the fight, whoever else listens for it.
+        run.Game.Get<IVexarNotifications>().Do(new VexarTextNotification("Still recharging", HexStyle.Default, 2));
+        run.StepFor(0.5f);
+        var toasts = Scenes
+            .FindAll<VexarNotificationTextWidget>()
+            .Count(toast => toast.SceneObject.IsActiveInHierarchy && toast.MId != 0);
+        run.ExpectEqual(1, toasts, "toasts of one line");
 
         var start = trip.PlayerPlace;
         player.Tap(Key.D);
