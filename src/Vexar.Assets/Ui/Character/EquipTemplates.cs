@@ -31,6 +31,8 @@ internal sealed class EquipTemplates : IAssetSource
             (view._slotFootprints, view._slotIndicators) = Footprints(Base(view, withStats: false), 6, columns: 3)
         );
         assets.View<PlayerMannequinViewController>(Mannequin);
+        assets.Widget<PlayerMannequinStatWidget>(nameof(IAppWidgetRepo.PlayerMannequinStat), StatTile);
+        assets.Widget<PlayerMannequinXpBarWidget>(nameof(IAppWidgetRepo.PlayerMannequinXpBar), XpBar);
     }
 
     private static UiTransform _statsHost = null!;
@@ -163,5 +165,28 @@ internal sealed class EquipTemplates : IAssetSource
         var layout = grid.Get<GridLayout>()!;
         (layout.CellSize, layout.ChildAlignment) = (SlotCell, Alignment.Top);
         return grid;
+    }
+
+    private static void StatTile(PlayerMannequinStatWidget tile)
+    {
+        tile.Sized(300, Theme.Touch);
+        tile._bgImage = tile.Plate(Theme.Raised).Named("bg").Covering();
+        var row = tile.Box("row").Covering().AsRow(Theme.Gap, new(Theme.Gap, 0), Alignment.Center);
+        tile._iconImage = row.Icon(null, 56);
+        tile._iconGo = tile._iconImage.SceneObject;
+        tile._titleText = row.Label(size: Theme.SmallSize).OneLine().Shrinking().Growing().Lerped();
+        tile._valueText = row.Label(size: Theme.SmallSize).Bold().OneLine().Lerped();
+    }
+
+    private static void XpBar(PlayerMannequinXpBarWidget bar)
+    {
+        bar.Tall(Theme.Touch);
+        var row = bar.Box("row").Covering().AsRow(Theme.Gap, new(Theme.Gap, 0), Alignment.Center);
+        var level = row.Icon("hexagon", 96, Theme.Raised);
+        bar._levelText = level.Label(size: Theme.HeadingSize).Bold().Centered().Covering().Lerped();
+        var column = row.Column(8).Growing();
+        var fill = column.Bar(Theme.Accent);
+        bar._progressLerper = fill.Filler();
+        bar._xpText = column.Note().Lerped();
     }
 }

@@ -107,3 +107,12 @@ public partial interface IAppWidgetRepo
     AppMono<InspectItemMechanicsStringWidget> InspectItemMechanicsStringCentered =>
         Get<AppMono<InspectItemMechanicsStringWidget>>();
 }
+
+public partial interface IAppWidgetRepo
+{
+    [AutoInstall]
+    AppMono<PlayerMannequinStatWidget> PlayerMannequinStat => Get<AppMono<PlayerMannequinStatWidget>>();
+
+    [AutoInstall]
+    AppMono<PlayerMannequinXpBarWidget> PlayerMannequinXpBar => Get<AppMono<PlayerMannequinXpBarWidget>>();
+}

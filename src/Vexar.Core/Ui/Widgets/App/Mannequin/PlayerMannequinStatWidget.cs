@@ -1,0 +1,26 @@
+namespace Vexar.Core.Ui;
+
+/// <summary>One stat of the character as a tile: an optional icon on a coloured ground, its name and its value.</summary>
+public sealed class PlayerMannequinStatWidget : MControllerBehaviour<PlayerMannequinStatWidget.Model>
+{
+    internal Image _iconImage = null!;
+    internal SceneObject _iconGo = null!;
+    internal UiTextLerper _titleText = null!;
+    internal UiTextLerper _valueText = null!;
+    internal Image _bgImage = null!;
+
+    public readonly record struct Model(Option<Sprite> Icon, Color BgColor, string TitleText, string ValueText)
+        : IFlowModel;
+
+    public override void Set(Model m)
+    {
+        base.Set(m);
+        var hasIcon = m.Icon.HasValOut(out var icon);
+        if (hasIcon)
+            _iconImage.Sprite = icon;
+        _iconGo.SetActive(hasIcon);
+        _bgImage.Color = m.BgColor;
+        _titleText.TextLerp.Set(m.TitleText, null, AnimProtocol.Skip);
+        _valueText.TextLerp.Set(m.ValueText, null, AnimProtocol.Skip);
+    }
+}

@@ -1,0 +1,32 @@
+using System.Globalization;
+
+namespace Vexar.Core.Ui;
+
+/// <summary>The character's level, and a bar that fills from empty to its way toward the next level each time it is set.</summary>
+public sealed class PlayerMannequinXpBarWidget : MControllerBehaviour<PlayerMannequinXpBarWidget.Model>
+{
+    internal UiTextLerper _levelText = null!;
+    internal UiTextLerper _xpText = null!;
+    internal FloatLerper _progressLerper = null!;
+
+    public readonly record struct Model(
+        int Level,
+        float CurrentXp,
+        float NextLevelXpRequirement,
+        float XpProgressToNextLevel
+    ) : IFlowModel;
+
+    public override void Set(Model m)
+    {
+        base.Set(m);
+        _levelText.TextLerp.Set(m.Level.ToString(CultureInfo.InvariantCulture), null, AnimProtocol.Skip);
+        _xpText.TextLerp.Set(
+            m.CurrentXp.ToString(CultureInfo.InvariantCulture)
+                + " / "
+                + m.NextLevelXpRequirement.ToString(CultureInfo.InvariantCulture),
+            null,
+            AnimProtocol.Skip
+        );
+        _progressLerper.Set(0, m.XpProgressToNextLevel, Timing.NormalEase, AnimProtocol.Do);
+    }
+}

@@ -1,0 +1,31 @@
+namespace Vexar.Core.Tests;
+
+public sealed class MannequinWidgetTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly UiStage _stage;
+
+    public MannequinWidgetTests() => _stage = new(_host);
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void TheXpBarFillsFromEmptyEachTimeAndATileWithoutIconHidesIt()
+    {
+        var widgets = _stage.Presentation.Assets.Resources.Widgets;
+        var pool = Resolve.Find<IAssetPool>()!;
+        var bar = pool.Get(widgets.PlayerMannequinXpBar.Id, _stage.Presentation.Assets.World).Fab.Val;
+        var model = new PlayerMannequinXpBarWidget.Model(7, 120, 300, 0.4f);
+        bar.Set(model);
+        _host.StepFor(Timing.NormalTime + 0.1f);
+        Assert.Equal((0.4f, "7", "120 / 300"), (bar._progressLerper.Value, bar._levelText.Text, bar._xpText.Text));
+        bar.Set(model);
+        _host.Step();
+        Assert.InRange(bar._progressLerper.Value, 0, 0.2f);
+
+        var tile = pool.Get(widgets.PlayerMannequinStat.Id, _stage.Presentation.Assets.World).Fab.Val;
+        tile.Set(new(default, Color.White, "Luck", "12"));
+        Assert.False(tile._iconGo.IsActive);
+        Assert.Equal(("Luck", "12"), (tile._titleText.Text, tile._valueText.Text));
+    }
+}
