@@ -1,0 +1,33 @@
+using System.Globalization;
+
+namespace Vexar.Core.Ui;
+
+/// <summary>A small cell of an item and its count, which a tap inspects.</summary>
+public sealed class StoreItemWidget : MControllerBehaviour<StoreItemWidget.Model>
+{
+    internal Image _iconImage = null!;
+    internal UiTextLerper _quantityText = null!;
+    internal Button _selectButton = null!;
+
+    public override void Set(Model m)
+    {
+        base.Set(m);
+        _iconImage.Sprite = null;
+        _quantityText.TextLerp.Set($"x{m.Quantity.ToString(CultureInfo.InvariantCulture)}");
+    }
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        _selectButton.Clicked += OnSelectClicked;
+    }
+
+    private void OnSelectClicked()
+    {
+        if (HasM)
+            M.OnInspectItem(M.Item);
+    }
+
+    public readonly record struct Model(InventoryItem Item, int Quantity, Action<InventoryItem> OnInspectItem)
+        : IFlowModel;
+}
