@@ -32,6 +32,7 @@ internal sealed class EquipTemplates : IAssetSource
         );
         assets.View<PlayerMannequinViewController>(Mannequin);
         assets.Widget<PlayerMannequinStatWidget>(nameof(IAppWidgetRepo.PlayerMannequinStat), StatTile);
+        assets.View<PlayerBodyCustomizationViewController>(Body);
         assets.Widget<PlayerMannequinXpBarWidget>(nameof(IAppWidgetRepo.PlayerMannequinXpBar), XpBar);
     }
 
@@ -151,9 +152,8 @@ internal sealed class EquipTemplates : IAssetSource
         var buttons = screen.Row(Theme.Gap, Alignment.Center).Named("buttons");
         view._costumeButton = buttons.Button("Costume", "mannequin");
         view._costumeButtonGo = view._costumeButton.SceneObject;
-        // The body and the full stat sheet have no screens yet, so their buttons stay away.
         view._bodyButton = buttons.Button("Body", "person");
-        view._bodyButton.SceneObject.SetActive(false);
+        // The full stat sheet has no screen yet, so its button stays away.
         view._showAllStatsButton = buttons.Button("All Stats", "info");
         view._showAllStatsButton.SceneObject.SetActive(false);
         view._back = view.CornerBack();
@@ -188,5 +188,15 @@ internal sealed class EquipTemplates : IAssetSource
         var fill = column.Bar(Theme.Accent);
         bar._progressLerper = fill.Filler();
         bar._xpText = column.Note().Lerped();
+    }
+
+    /// <summary>The body's two categories beside each other, over a long list of slider rows.</summary>
+    private static void Body(PlayerBodyCustomizationViewController view)
+    {
+        var screen = view.CharacterScreen();
+        var tabs = GameAssets.Widget<PlayerCategorySelectorWidget>(nameof(IAppWidgetRepo.PlayerCategorySelector));
+        view._catSelector = screen.Transform.Nest("tabs", tabs);
+        view._scroller = screen.VirtualList(Theme.Gap, new Padding(Theme.Gap));
+        view._back = view.CornerBack();
     }
 }

@@ -88,6 +88,7 @@ internal sealed class EquipmentScenario : Scenario
         run.WaitUntil(() => !mannequin.IsDirty, 20, "the server to take the charm");
         run.Shot("charms");
         BackToMannequin(run, CharmTab);
+        ShapeTheBody(run);
 
         run.Game.Restart();
         run.WaitUntil(() => run.Game.IsLoggedIn);
@@ -96,6 +97,21 @@ internal sealed class EquipmentScenario : Scenario
         run.ExpectEqual(startingWand, mannequin.Get((IMannequinSlot)GearSlot.Wand));
         run.ExpectEqual(charm.IdAsInventoryItem.Some(), mannequin.Get((IMannequinSlot)CharmSlot.First));
         Win(run, trip, charm);
+    }
+
+    // The body's screen opens from the mannequin with a row for each slider, and goes back to it.
+    private static void ShapeTheBody(ScenarioRun run)
+    {
+        var body = Target.With<PlayerBodyCustomizationViewController>(view => view.Id.HasVal);
+        run.Player.Press("Body");
+        run.Player.WaitFor(body);
+        run.StepFor(1.5f);
+        var view = Scenes.FindAll<PlayerBodyCustomizationViewController>().Single(view => view.Id.HasVal);
+        run.Expect(view.Scroller.LiveIndexes.Count > 0, "a row for the body's sliders");
+        run.Shot("body");
+        run.Player.Press(Target.With<BackWidget>().Within(body));
+        run.Player.WaitFor(Mannequin);
+        run.StepFor(1);
     }
 
     private static string AttackText() =>

@@ -61,7 +61,12 @@ public sealed partial class PlayerFlow
                 true,
                 () => { },
                 _ => OpenEquip(EquipMode.Costume, 0, context),
-                () => { },
+                () =>
+                    _appNavigator.Replace(
+                        _appFlow.BodyCustomization,
+                        new BodyCustomizationNavNode.Model(ScreenPos.Right),
+                        _appFlow.Default
+                    ),
                 _ => OpenEquip(EquipMode.Charm, 0, context),
                 slot => OpenEquip(EquipMode.Gear, EquipFlowUtilities.GetInitialCatSelectionForGearSlot(slot), context),
                 _ => OpenEquip(EquipMode.InnateHexItem, 0, context),
