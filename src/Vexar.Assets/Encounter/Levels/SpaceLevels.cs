@@ -7,9 +7,95 @@ namespace Vexar.Assets;
 internal sealed class SpaceLevels : IAssetSource
 {
     public const string Moon = "Scenes/level_wcc_space_moon";
+    public const string Sun = "Scenes/level_wcc_space_sun";
 
-    public void Register(AssetRegistrar assets) =>
+    public void Register(AssetRegistrar assets)
+    {
         assets.Scene(Moon, root => LevelBuilder.Build(root, MoonScenery, MoonScript));
+        assets.Scene(Sun, root => LevelBuilder.Build(root, SunScenery, SunScript));
+    }
+
+    /// <summary>Father Big's sermon, the fight, and when he falls, the flare and his elemental.</summary>
+    private static void SunScript(LevelGraph graph, Transform root)
+    {
+        var nodes = graph.Transform;
+        var intro = nodes.Find("intro")!.Get<IntroEfgNode>()!;
+        var combat = nodes.Find("combat")!.Get<CombatEfgNode>()!;
+        var talk = nodes.Child<WccSpaceSunIntroEfgNode>("father_big_talks");
+        var dead = nodes.Child<WccSpaceSunFatherBigDeadEfgNode>("father_big_dies");
+        var rig = talk._rig = dead._rig = root.Child<WccSpaceSunLevelRig>("rig");
+        graph._initialNode = talk;
+        (talk._nextNode, dead._nextNode) = (intro, combat);
+
+        var fallen = combat.Add<PawnDeadCondition>();
+        fallen._pawnLabel = WccSpaceSunIntroEfgNode.FatherBigLabel;
+        var addon = combat.Add<GoToNodeEfgAddon>();
+        (addon._graph, addon._nextNode, addon._trigger) = (graph, dead, fallen);
+
+        var marks = rig.Transform;
+        rig.FatherBigLookAt = LookAt(marks, "father_big_look", WccSpaceSunIntroEfgNode.FatherBigLabel);
+        rig.FatherBigVcam = Close(marks, "father_big_cam", rig.FatherBigLookAt.Transform, new(0.8f, 0.5f, -2.8f));
+        Common(rig, marks);
+        rig.AtSunVCam = marks.Child<VirtualCamera>(
+            "at_sun_cam",
+            cam =>
+            {
+                cam.Transform.Position = new(1.5f, 1.2f, -3);
+                (cam.LookAt, cam.BlendTime) = (marks.Child("sun").At(-6, 12, 45), 0.8f);
+            }
+        );
+    }
+
+    /// <summary>What both space levels' rigs hold beside their boss.</summary>
+    private static void Common(WccSpaceLevelRig rig, Transform marks)
+    {
+        rig.PlayerLookAt = LookAt(marks, "player_look", "local_player");
+        rig.ElementalLookAt = LookAt(marks, "elemental_look", "elemental");
+        rig.PlayerVcam = Close(marks, "player_cam", rig.PlayerLookAt.Transform, new(-1, 0.6f, 2.6f));
+        rig.ElementalVcam = Close(marks, "elemental_cam", rig.ElementalLookAt.Transform, new(0.9f, 0.7f, -3.2f));
+        rig.DeepSpaceVcam = marks.Child<VirtualCamera>(
+            "deep_space_cam",
+            cam =>
+            {
+                cam.Transform.Position = new(-2, 1.5f, -4);
+                (cam.LookAt, cam.BlendTime) = (marks.Child("far_away").At(14, 9, 40), 0.8f);
+            }
+        );
+        rig.ElementalAppearFx = LevelScenery.Burst(
+            marks,
+            "elemental_appear_fx",
+            fx => fx.In(Hues.Gold).Flash(3, 0.5f).Wave(Mote.Ring, 3, 0.6f).In(Color.White).Burst(Mote.Star, 20, 1.4f)
+        );
+    }
+
+    /// <summary>A crust of cooling gold over fire, flames licking up round the board, and the sun's heart far off.</summary>
+    private static void SunScenery(Transform scenery)
+    {
+        scenery.Model("ground", m => m.At(0, -0.32f, 4).Ground(new(64, 64), 4, Hues.Ember.Shaded(0.35f)));
+        foreach (
+            var (x, z, h) in new[]
+            {
+                (-8f, 4f, 2.5f),
+                (9f, 6f, 3.2f),
+                (-7f, 13f, 4f),
+                (8f, 15f, 2.6f),
+                (-11f, -1f, 3f),
+                (12f, 1f, 2.2f),
+            }
+        )
+            scenery.Model(
+                "flame",
+                m =>
+                    m.At(x, 0, z)
+                        .Cone(0.9f, h, 6, Hues.Ember.Glowing(0.6f))
+                        .At(x, 0, z)
+                        .Cone(0.5f, h * 0.7f, 6, Hues.Gold.Glowing(0.8f))
+            );
+        scenery.Model(
+            "sun",
+            m => m.Blob(new(-6, 12, 45), 9, Hues.Gold.Glowing()).Blob(new(-6, 12, 47), 10.5f, Hues.Ember.Glowing(0.3f))
+        );
+    }
 
     private static void MoonScript(LevelGraph graph, Transform root)
     {
@@ -29,24 +115,8 @@ internal sealed class SpaceLevels : IAssetSource
 
         var marks = rig.Transform;
         rig.MotherVerseLookAt = LookAt(marks, "mother_verse_look", WccSpaceMoonIntroEfgNode.MotherVerseLabel);
-        rig.PlayerLookAt = LookAt(marks, "player_look", "local_player");
-        rig.ElementalLookAt = LookAt(marks, "elemental_look", "elemental");
         rig.MotherVerseVcam = Close(marks, "mother_verse_cam", rig.MotherVerseLookAt.Transform, new(0.8f, 0.5f, -2.8f));
-        rig.PlayerVcam = Close(marks, "player_cam", rig.PlayerLookAt.Transform, new(-1, 0.6f, 2.6f));
-        rig.ElementalVcam = Close(marks, "elemental_cam", rig.ElementalLookAt.Transform, new(0.9f, 0.7f, -3.2f));
-        rig.DeepSpaceVcam = marks.Child<VirtualCamera>(
-            "deep_space_cam",
-            cam =>
-            {
-                cam.Transform.Position = new(-2, 1.5f, -4);
-                (cam.LookAt, cam.BlendTime) = (marks.Child("earthrise").At(14, 9, 40), 0.8f);
-            }
-        );
-        rig.ElementalAppearFx = LevelScenery.Burst(
-            marks,
-            "elemental_appear_fx",
-            fx => fx.In(Hues.Gold).Flash(3, 0.5f).Wave(Mote.Ring, 3, 0.6f).In(Color.White).Burst(Mote.Star, 20, 1.4f)
-        );
+        Common(rig, marks);
         var sky = marks.Child("snow").At(0, 9, 6);
         rig.SnowParticles =
         [

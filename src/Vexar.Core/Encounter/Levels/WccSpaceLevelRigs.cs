@@ -24,3 +24,18 @@ public sealed class WccSpaceMoonLevelRig : WccSpaceLevelRig
     public override VirtualCamera BossVcam => MotherVerseVcam;
     public override PawnAtLabelCamTarget BossLookAt => MotherVerseLookAt;
 }
+
+/// <summary>The sun, where Father Big preaches; its sky flares when he falls.</summary>
+public sealed class WccSpaceSunLevelRig : WccSpaceLevelRig
+{
+    public VirtualCamera FatherBigVcam = null!;
+    public PawnAtLabelCamTarget FatherBigLookAt = null!;
+    public VirtualCamera AtSunVCam = null!;
+
+    /// <summary>The level's own sky, and the blinding one of the flare; each, when unset, is the renderer's sky.</summary>
+    public Material? BaseSkyMat;
+    public Material? BrightSkyMat;
+
+    public override VirtualCamera BossVcam => FatherBigVcam;
+    public override PawnAtLabelCamTarget BossLookAt => FatherBigLookAt;
+}

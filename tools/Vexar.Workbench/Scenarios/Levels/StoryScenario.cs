@@ -61,42 +61,63 @@ internal sealed class StoryScenario : Scenario
                 $"the {level} chapter paid out"
             );
         }
-        PlayMoon(run, map, character);
+        PlaySpace<WccSpaceMoonIntroEfgNode, WccSpaceMoonMotherVerseDeadEfgNode>(
+            run,
+            map,
+            character,
+            "space_moon",
+            WccSpaceMoonIntroEfgNode.MotherVerseLabel
+        );
+        PlaySpace<WccSpaceSunIntroEfgNode, WccSpaceSunFatherBigDeadEfgNode>(
+            run,
+            map,
+            character,
+            "space_sun",
+            WccSpaceSunIntroEfgNode.FatherBigLabel
+        );
     }
 
-    /// <summary>Mother Verse talks, falls, and the elemental that she hid takes her cell before the fight goes on.</summary>
-    private static void PlayMoon(ScenarioRun run, MapTrip map, ICharacter character)
+    /// <summary>The boss talks, falls, and the elemental that the boss hid takes the boss's cell before the fight goes on.</summary>
+    private static void PlaySpace<TIntro, TDead>(
+        ScenarioRun run,
+        MapTrip map,
+        ICharacter character,
+        string level,
+        string bossLabel
+    )
+        where TIntro : BaseEfgNode
+        where TDead : BaseEfgNode
     {
-        var quest = ContentShorthand.IdOf<QuestModel>("story_space_moon");
-        run.WaitUntil(() => character.Quests.GetQuestState(quest) == QuestState.InProgress, 30, "the moon given");
-        var scene = Enter(run, map, "space_moon");
-        scene.WaitForNode<WccSpaceMoonIntroEfgNode>("Mother Verse's talk");
-        scene.PlayUntil(() => scene.Graph.CurrentNode is CombatEfgNode, "the fight on the moon");
+        var quest = ContentShorthand.IdOf<QuestModel>($"story_{level}");
+        run.WaitUntil(() => character.Quests.GetQuestState(quest) == QuestState.InProgress, 30, $"the {level} given");
+        var scene = Enter(run, map, level);
+        scene.WaitForNode<TIntro>($"the {level} boss's talk");
+        scene.PlayUntil(() => scene.Graph.CurrentNode is CombatEfgNode, $"the fight on the {level}");
         var trip = new BattleTrip(run);
         var hidden = trip.World.Pawns.GetAllWithLabel("elemental").First();
-        var boss = trip.World.Pawns.GetAllWithLabel(WccSpaceMoonIntroEfgNode.MotherVerseLabel).First();
-        run.Expect(!Shown(hidden), "the moon's elemental hidden while Mother Verse fights");
+        var boss = trip.World.Pawns.GetAllWithLabel(bossLabel).First();
+        run.Expect(!Shown(hidden), $"the {level} elemental hidden while the boss fights");
         run.StepFor(1);
-        run.Shot("space_moon-fight");
+        run.Shot($"{level}-fight");
         scene.Fight(trip);
 
-        scene.WaitForNode<WccSpaceMoonMotherVerseDeadEfgNode>("Mother Verse's last words", 30);
+        scene.WaitForNode<TDead>($"the {level} boss's last words", 30);
         var cell = boss.Stats.Get(CommonStat.BoardTransform, BoardTransformStatValue.Invalid).Pos;
-        scene.PlayUntil(() => scene.Graph.CurrentNode is CombatEfgNode, "the fight with the moon's elemental");
-        run.Expect(Shown(hidden) && !Shown(boss), "the elemental in Mother Verse's place");
+        scene.PlayUntil(() => scene.Graph.CurrentNode is CombatEfgNode, $"the fight with the {level} elemental");
+        run.Expect(Shown(hidden) && !Shown(boss), "the elemental in the boss's place");
         run.ExpectEqual(
             cell,
             hidden.Stats.Get(CommonStat.BoardTransform, BoardTransformStatValue.Invalid).Pos,
-            "the elemental on her cell"
+            "the elemental on the boss's cell"
         );
         run.StepFor(1);
-        run.Shot("space_moon-snow");
+        run.Shot($"{level}-transformed");
         scene.Fight(trip);
-        Leave(run, map, scene, "space_moon");
+        Leave(run, map, scene, level);
         run.WaitUntil(
             () => character.Quests.CompletedQuests.Any(done => done.QuestId == quest),
             30,
-            "the moon paid out"
+            $"the {level} paid out"
         );
     }
 

@@ -84,3 +84,9 @@ internal sealed class SoulCultistBody : CultistBody
 {
     protected override Color Robe => Hues.Plum.Paled(0.25f);
 }
+
+/// <summary>Father Big, head of the cult, in gold.</summary>
+internal sealed class FatherBigBody : CultistBody
+{
+    protected override Color Robe => Hues.Gold.Shaded(0.1f);
+}

@@ -117,3 +117,12 @@ internal sealed class SoulElementalBody : ElementalBody
 
     protected override void Crown(MeshBuilder m) => m.At(0, 2.08f, 0).Ring(0.16f, 0.035f, 10, Hues.Gold.Glowing(0.7f));
 }
+
+/// <summary>Sun: blazing gold, with a crown of rays.</summary>
+internal sealed class SunElementalBody : ElementalBody
+{
+    protected override Color Hue => Hues.Gold;
+
+    protected override void Crown(MeshBuilder m) =>
+        m.At(0, 2.02f, 0).Around(6, ray => ray.At(0.16f, 0, 0).Cone(0.05f, 0.18f, 4, Hues.Ember.Glowing(0.7f)));
+}

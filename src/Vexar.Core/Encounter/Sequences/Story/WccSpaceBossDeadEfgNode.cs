@@ -25,6 +25,9 @@ public abstract class WccSpaceBossDeadEfgNode<TRig> : ScriptedEfgNode
 
     protected override Action<IFailableRequest>[] CompileSequence() => [DoSeq0_Init, DoSeq_CultistTalks];
 
+    /// <summary>What else the level puts right when the boss has fallen, once the pawns are found.</summary>
+    protected virtual void PrepareLevel() { }
+
     /// <summary>The boss's last lines; the last of them should call <see cref="Transformation"/>.</summary>
     protected abstract ConversationLine[] LastWords();
 
@@ -43,6 +46,7 @@ public abstract class WccSpaceBossDeadEfgNode<TRig> : ScriptedEfgNode
         _rig.BossLookAt.SetTargetPawn(boss);
         _rig.PlayerLookAt.SetTargetPawn(player);
         _rig.ElementalLookAt.SetTargetPawn(elemental);
+        PrepareLevel();
         r.Respond();
     }
 
