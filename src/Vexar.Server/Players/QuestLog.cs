@@ -59,9 +59,10 @@ internal sealed class QuestLog(Player player)
             Add(id);
     }
 
+    /// <summary>The day's quests change at midnight of universal time, whatever the player's own clock says.</summary>
     public void DealDailiesIfDue()
     {
-        if (player.DayOf(Log.LastDailyQuestPull) >= player.Today)
+        if (Log.LastDailyQuestPull.Date >= player.Now.Date)
             return;
         Log.LastDailyQuestPull = player.Now;
         foreach (var list in Dailies)
@@ -89,7 +90,7 @@ internal sealed class QuestLog(Player player)
             player.Content.All<QuestScheduleSchema>().FirstOrDefault(entry => entry.QuestId == quest.Id)?.Schedule
             ?? new();
         var days = schedule.DailyQuestAvaliableDays;
-        var isItsDay = days.Length == 0 || days.Contains((DaysOfTheWeek)player.Today.DayOfWeek);
+        var isItsDay = days.Length == 0 || days.Contains((DaysOfTheWeek)player.Now.Date.DayOfWeek);
         return isItsDay && player.IsOfLevel(schedule.MinLevel, schedule.MaxLevel) ? schedule.DailyQuestChanceWeight : 0;
     }
 }

@@ -79,6 +79,26 @@ public sealed class CharacterTests : GameTest
     }
 
     [Fact]
+    public async Task The_daily_quests_change_at_midnight_of_universal_time_whatever_the_players_own_clock()
+    {
+        var (ash, chore) = (await Join(), IdOf<QuestModel>("test_chore"));
+        // Ten hours ahead of universal noon, her own midnight comes first.
+        await ash.Tell("PUT ~/location", new CharacterLocationBody(10, 10, 600));
+        await ash.Tell($"GET ~/questlog/quest/{chore.Value}/outcome");
+
+        Wait(TimeSpan.FromHours(3));
+        Assert.DoesNotContain(chore, await Dailies());
+        Wait(TimeSpan.FromHours(9));
+        Assert.Contains(chore, await Dailies());
+
+        async Task<IEnumerable<Id<QuestModel>>> Dailies() =>
+            (await ash.Character())
+                .QuestLog.QuestCollections.Where(list => list.Type is QuestType.Daily or QuestType.DailyBonus)
+                .SelectMany(list => list.Quests)
+                .Select(quest => quest.QuestId);
+    }
+
+    [Fact]
     public async Task A_developer_can_set_and_reset_the_character()
     {
         var dev = await Join("dev", UserRole.Dev);

@@ -27,6 +27,13 @@ public sealed partial class PlayerFlow
                 entry == Entry.Mannequin,
                 () => Show(_mannequinNavNode)
             ),
+            Option(
+                QuestNavNode,
+                AppLocKey.Quests_Title,
+                sprites.PlayerDirectoryQuestIcon,
+                entry == Entry.Quest,
+                () => Show(QuestNavNode)
+            ),
             Option(_appFlow.Zedoz, AppLocKey.Zedoz_Title, sprites.PlayerDirectoryZedozIcon, false, OpenZedoz),
             Option(null, AppLocKey.Map_Title, sprites.PlayerDirectoryMapIcon, false, DoBackToMap),
         ];

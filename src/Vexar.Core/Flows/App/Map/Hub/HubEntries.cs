@@ -38,6 +38,12 @@ public static class HubEntries
             character => character.Mannequin.HasUnlockedOpenSlot
         ),
         new(
+            AppLocKey.Quests_Title,
+            sprites => sprites.PlayerDirectoryQuestIcon,
+            map => map.OpenPlayer(PlayerFlow.Entry.Quest, UserHeaderStyle.Minimal),
+            character => character.Quests.HasClaimableQuests
+        ),
+        new(
             AppLocKey.Zedoz_Title,
             sprites => sprites.PlayerDirectoryZedozIcon,
             map => map.OpenZedoz(),

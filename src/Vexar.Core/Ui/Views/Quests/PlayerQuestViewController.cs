@@ -1,0 +1,491 @@
+using System.Globalization;
+
+namespace Vexar.Core.Ui;
+
+/// <summary>
+/// The quest log: tabs down the side for the quests (standard and daily), the records, the achievements and the
+/// leaderboard, over one long list of rows. It talks to no server itself: pushing progress, inspecting and claiming
+/// are its opener's, through the model.
+/// </summary>
+public sealed class PlayerQuestViewController : ViewController<PlayerQuestViewController.Model>
+{
+    public const string StandardTabKey = "quests/standard";
+    public const string RecordsTabKey = "quests/records";
+    public const string AchievementsTabKey = "quests/achievements";
+    public const string LeaderboardTabKey = "leaderboard/title";
+    public const int LeaderboardPageSize = 25;
+
+    [ResolveStatic]
+    private readonly IAudio _audio = null!;
+
+    [ResolveStatic]
+    private readonly IFxFactory _fxFactory = null!;
+
+    [ResolveStatic]
+    private readonly IUserPresence _userPresence = null!;
+
+    [ResolveStatic]
+    private readonly IContentRepo _contentRepo = null!;
+
+    [ResolveStatic]
+    private readonly ILocRepo _locRepo = null!;
+
+    [ResolveStatic]
+    private readonly IConfig _config = null!;
+
+    [ResolveStatic]
+    private readonly IAssetPool _assetPool = null!;
+
+    [ResolveStatic]
+    private readonly IAppResourceRepo _appResourceRepo = null!;
+
+    [ResolveStatic]
+    private readonly ILeaderboardApi _leaderboardApi = null!;
+
+    [ResolveStatic]
+    private readonly IAlertUi _alertUi = null!;
+
+    internal BackWidget _back = null!;
+    internal VirtualScrollerBehaviour _scroller = null!;
+    internal PlayerCategorySelectorWidget _tabs = null!;
+    internal bool _showLog;
+
+    private Bindable<bool> _hasSyncedQuestProgress = new(false);
+    private CancelBundle _cancels = new();
+    private CancelBundle _catCancels = new();
+
+    public Option<IVirtualContentCollection> CurrentContents { get; private set; }
+
+    public PlayerCategorySelectorWidget Tabs => _tabs;
+
+    public bool HasSyncedQuestProgress => _hasSyncedQuestProgress.Now;
+
+    public override void Set(Model m)
+    {
+        base.Set(m);
+        _hasSyncedQuestProgress = new Bindable<bool>(false);
+        _back.Set(new(m.GoBack, true));
+        var quests = m.Owner.Quests;
+        List<PlayerCategoryWidget.Model> tabs =
+        [
+            Tab(
+                StandardTabKey,
+                0,
+                "standard_and_daily_quests",
+                quests.HasClaimableDailyOrStandardQuests,
+                OnQuestsTab
+            ),
+        ];
+        if (m.ShowRecords)
+            tabs.Add(Tab(RecordsTabKey, 2, "records", new Bindable<bool>(false), OnRecordsTab));
+        if (quests.HasAchievements)
+            tabs.Add(
+                Tab(
+                    AchievementsTabKey,
+                    3,
+                    "achievements",
+                    quests.HasClaimableAchievementQuests,
+                    OnAchievementsTab
+                )
+            );
+        if (m.ShowLeaderboards)
+            tabs.Add(Tab(LeaderboardTabKey, 4, "leaderboard", new Bindable<bool>(false), OnLeaderboardTab));
+        _tabs.Set(new(PlayerCategorySelectorWidget.LayoutStyle.VerticalList, 0, [.. tabs], false, new(false, true)));
+        m.OnSyncQuestRewards(new Request(OnQuestsSynced));
+        _cancels += quests.OnQuestRemoved.Subscribe(OnQuestRemoved);
+    }
+
+    public void OnQuestsSynced()
+    {
+        _hasSyncedQuestProgress.Set(true);
+        Log.Info($"{GetType().Name}::OnQuestsSynced");
+    }
+
+    /// <summary>Takes the row of a quest that has left the log, if the list shows it.</summary>
+    public void OnQuestRemoved(QuestInstance q)
+    {
+        if (NoM || !CurrentContents.HasValOut(out var contents))
+            return;
+        if (_showLog)
+            Log.Info($"{GetType().Name}::OnQuestRemoved quest: '{q}', content: {contents.Content.Count}");
+        for (var i = 0; i < contents.Content.Count; i++)
+        {
+            var (kind, quest) = contents.Content[i] switch
+            {
+                PlayerQuestDailyWidget.Virtual daily => ("daily", daily.M.Quest.Instance),
+                PlayerQuestDailyAllWidget.Virtual all => ("dailyAll", all.M.Quest.Instance),
+                PlayerQuestStandardWidget.Virtual standard => ("standard", standard.M.Quest.Instance),
+                _ => ("", null),
+            };
+            if (quest is null || quest.QuestId != q.QuestId)
+                continue;
+            if (_showLog)
+                Log.Info($"{GetType().Name}::OnQuestRemoved removing {kind} quest #{i}: '{q}'");
+            contents.RemoveContent(i);
+            return;
+        }
+    }
+
+    /// <summary>Rows for the standard and daily quests, in the order in which they want attention.</summary>
+    public List<IVirtualContentElement> QuestRows()
+    {
+        var context = EvalContext();
+        var quests = M.Owner.Quests;
+        var pairs = Pair(quests.StandardQuests.Concat(quests.DailyQuests))
+            .Where(pair => CanSeeHiddenQuests() || !pair.M.HideEntryInUi)
+            .Select(pair =>
+                (
+                    pair,
+                    key: pair.GetOrderByPrefixStr(quests.GetEval(pair, context))
+                        + "_"
+                        + _locRepo.Get(pair.M.Title)
+                )
+            )
+            .OrderBy(entry => entry.key, StringComparer.CurrentCulture)
+            .Select(entry => entry.pair);
+        var rows = new List<IVirtualContentElement>();
+        var hasBonus = false;
+        foreach (var pair in pairs)
+        {
+            switch (pair.M.QuestType)
+            {
+                case QuestType.Standard:
+                    rows.Add(StandardRow(pair));
+                    break;
+                case QuestType.Daily:
+                    rows.Add(DailyRow(pair, false, OnClaim));
+                    break;
+                case QuestType.DailyBonus:
+                    hasBonus = true;
+                    rows.Add(
+                        new PlayerQuestDailyAllWidget.Virtual(
+                            _assetPool,
+                            _appResourceRepo.Widgets.PlayerQuestDailyAll.Id,
+                            pair.M.KestrumName,
+                            new(
+                                M.Owner,
+                                pair,
+                                default,
+                                _hasSyncedQuestProgress,
+                                PlayerQuestDailyAllWidget.CanSelect.IfQuestCompleted,
+                                (row, r) => Claim(pair, row.Transform, r)
+                            )
+                        )
+                    );
+                    break;
+                case QuestType.Achievement:
+                    rows.Add(DailyRow(pair, true, (_, r) => Inspect(pair, r)));
+                    break;
+                default:
+                    if (_showLog)
+                        Log.Error(
+                            $"{GetType().Name}::SetScrollerContent_Quests could not handle {nameof(QuestType)} "
+                                + $"'{pair.M.QuestType}' in quest '{pair.M.KestrumName}'"
+                        );
+                    rows.Add(DailyRow(pair, false, OnClaim));
+                    break;
+            }
+        }
+        if (!hasBonus)
+            rows.Add(
+                new PlayerQuestDailyResetTimeWidget.Virtual(
+                    _assetPool,
+                    _appResourceRepo.Widgets.PlayerQuestDailyResetTime.Id,
+                    "daily reset time",
+                    new()
+                )
+            );
+        return rows;
+
+        void OnClaim(PlayerQuestDailyWidget row, Request r) => Claim(row.Quest.Val, row.Transform, r);
+    }
+
+    /// <summary>The open achievements (claimable, then the nearest done, then the shortest), hidden ones counted, then those won.</summary>
+    public List<IVirtualContentElement> AchievementRows()
+    {
+        var context = EvalContext();
+        var quests = M.Owner.Quests;
+        var hidden = 0;
+        var kept = new List<QuestInstanceAndModel>();
+        foreach (var pair in Pair(quests.AchievementQuests))
+        {
+            var isVisible =
+                !pair.M.HideEntryInUi || (quests.TryGetEval(pair.Id).HasValOut(out var eval) && eval.CanClaim);
+            if (_showLog)
+                Log.Info(
+                    $"{GetType().Name}::SetScrollerContent_Achievements (showHidden: {CanSeeHiddenQuests()}), "
+                        + $"isVisible: {isVisible}, achievement: '{pair.M.KestrumName}' "
+                        + $"(hideEntryInUi: '{pair.M.HideEntryInUi}')"
+                );
+            if (isVisible)
+                kept.Add(pair);
+            else
+            {
+                hidden++;
+                if (CanSeeHiddenQuests())
+                    kept.Add(pair);
+            }
+        }
+        var rows = new List<IVirtualContentElement>();
+        foreach (var pair in kept.OrderBy(pair => AchievementOrder(quests.GetEval(pair, context))))
+            rows.Add(DailyRow(pair, true, (_, r) => Inspect(pair, r)));
+        if (hidden > 0)
+        {
+            if (_showLog)
+                Log.Info($"{GetType().Name}::SetScrollerContent_Achievements hiddenAchievementCount: {hidden}");
+            rows.Add(
+                new PlayerQuestHiddenAchievementsWidget.Virtual(
+                    _assetPool,
+                    _appResourceRepo.Widgets.PlayerQuestHiddenAchievements.Id,
+                    "hidden_achievements",
+                    new(quests)
+                )
+            );
+        }
+        foreach (var done in quests.CompletedQuests)
+        {
+            if (!_contentRepo.TryGet(done.QuestId).HasValOut(out var model) || model.QuestType != QuestType.Achievement)
+                continue;
+            rows.Add(
+                new PlayerQuestAchievementCompletedWidget.Virtual(
+                    _assetPool,
+                    _appResourceRepo.Widgets.PlayerQuestAchievementCompleted.Id,
+                    model.KestrumName,
+                    new(model, done.UtcTimeOfCompletion.Some(), true, r => InspectCompleted(model, done, r))
+                )
+            );
+        }
+        return rows;
+    }
+
+    /// <summary>Claimable first; then started ones, nearest done first; then unstarted, fewest steps first.</summary>
+    public static float AchievementOrder(QuestProgressEval eval) =>
+        eval.CanClaim ? -1
+        : eval.AverageRequirementCompletion > 0 ? 1 - eval.AverageRequirementCompletion
+        : eval.SumReqRequirements + 1;
+
+    public List<IVirtualContentElement> RecordRows() =>
+        [
+            .. M
+                .Owner.Records.AllRecords.OrderBy(record => record.GetDebugName(_contentRepo), StringComparer.Ordinal)
+                .Select(record =>
+                {
+                    var name = record.GetDebugName(_contentRepo);
+                    return (IVirtualContentElement)
+                        new PlayerCharacterRecordWidget.Virtual(
+                            _assetPool,
+                            _appResourceRepo.Widgets.PlayerCharacterRecord.Id,
+                            name,
+                            new(record, name, record.Progress.ToString(CultureInfo.InvariantCulture))
+                        );
+                }),
+        ];
+
+    protected override void DisposeM()
+    {
+        _scroller.ClearContent();
+        _tabs.End();
+        _back.End();
+        _cancels.Clear();
+        _catCancels.Clear();
+        CurrentContents = default;
+    }
+
+    private PlayerCategoryWidget.Model Tab(
+        string key,
+        int order,
+        string label,
+        IBindable<bool> isHighlighted,
+        Action<Request> onSelect
+    ) =>
+        new(
+            _locRepo.GetAsEngineKey(key),
+            order,
+            label,
+            default,
+            default,
+            isHighlighted,
+            Palette.CategorySelectedColor,
+            Palette.CategoryDeselectedColor,
+            onSelect
+        );
+
+    private void OnQuestsTab(Request r)
+    {
+        _catCancels.Clear();
+        var quests = M.Owner.Quests;
+        _catCancels += quests.OnDailyQuestAdded.Subscribe(_ => Show(QuestRows(), FailableRequest.Dummy));
+        _catCancels += quests.OnStandardQuestAdded.Subscribe(_ => Show(QuestRows(), FailableRequest.Dummy));
+        Show(QuestRows(), r);
+    }
+
+    private void OnRecordsTab(Request r)
+    {
+        _catCancels.Clear();
+        Show(RecordRows(), r);
+    }
+
+    private void OnAchievementsTab(Request r)
+    {
+        _catCancels.Clear();
+        _catCancels += M.Owner.Quests.OnAchievementQuestAdded.Subscribe(_ =>
+            Show(AchievementRows(), FailableRequest.Dummy)
+        );
+        Show(AchievementRows(), r);
+    }
+
+    private void OnLeaderboardTab(Request r)
+    {
+        _catCancels.Clear();
+        var placeholder = new DummyVirtualContentCollection();
+        _scroller.SetContent(placeholder);
+        _scroller.ResetInput();
+        CurrentContents = placeholder.Some<IVirtualContentCollection>();
+        var mId = MId;
+        _leaderboardApi.PullLeaderboardPage(
+            M.Viewer.Id,
+            LeaderboardType.global,
+            0,
+            LeaderboardPageSize,
+            M.Viewer.UserId,
+            new FailableRequest<LeaderboardNodeModel[]>(
+                nodes =>
+                {
+                    if (NoM || MId != mId)
+                        return;
+                    Show(
+                        [
+                            .. nodes.Select(node =>
+                                (IVirtualContentElement)
+                                    new PlayerLeaderboardNodeWidget.Virtual(
+                                        _assetPool,
+                                        _appResourceRepo.Widgets.PlayerLeaderboardNode.Id,
+                                        node.CharacterModel.Name,
+                                        new(
+                                            node,
+                                            node.CharacterModel.Name,
+                                            node.Score.ToString(CultureInfo.InvariantCulture)
+                                        )
+                                    )
+                            ),
+                        ],
+                        r
+                    );
+                },
+                failure =>
+                    _alertUi.Do(
+                        failure,
+                        () =>
+                        {
+                            if (NoM || MId != mId)
+                            {
+                                r.Respond();
+                                return;
+                            }
+                            Show(
+                                [
+                                    .. Pair(M.Owner.Quests.StandardQuests)
+                                        .Where(pair => CanSeeHiddenQuests() || !pair.M.HideEntryInUi)
+                                        .Select(pair => (IVirtualContentElement)StandardRow(pair)),
+                                ],
+                                r
+                            );
+                        }
+                    )
+            )
+        );
+    }
+
+    private void Show(List<IVirtualContentElement> rows, IRequest r)
+    {
+        if (NoM)
+        {
+            r.Respond();
+            return;
+        }
+        var contents = new VirtualContentCollection(rows);
+        _scroller.SetContent(contents);
+        _scroller.ResetInput();
+        CurrentContents = contents.Some<IVirtualContentCollection>();
+        r.Respond();
+    }
+
+    private IEnumerable<QuestInstanceAndModel> Pair(IEnumerable<QuestInstance> instances)
+    {
+        foreach (var instance in instances)
+            if (_contentRepo.TryGet(instance.QuestId).HasValOut(out var model))
+                yield return new QuestInstanceAndModel(instance, model);
+    }
+
+    private bool CanSeeHiddenQuests() =>
+        _config.Get(Configs.DebugUiShowHiddenQuests)
+        && _config.Get(Configs.ShowSettingsRoleEnabled)
+        && _userPresence.IsDev;
+
+    private QuestEvalContext EvalContext() => new(_contentRepo, _locRepo, M.Owner);
+
+    private PlayerQuestStandardWidget.Virtual StandardRow(QuestInstanceAndModel pair) =>
+        new(
+            _assetPool,
+            _appResourceRepo.Widgets.PlayerQuestStandard.Id,
+            pair.M.KestrumName,
+            new(M.Owner, pair, default, _hasSyncedQuestProgress, r => Inspect(pair, r))
+        );
+
+    private PlayerQuestDailyWidget.Virtual DailyRow(
+        QuestInstanceAndModel pair,
+        bool allowInspect,
+        Action<PlayerQuestDailyWidget, Request> onSelect
+    ) =>
+        new(
+            _assetPool,
+            _appResourceRepo.Widgets.PlayerQuestDaily.Id,
+            pair.M.KestrumName,
+            new(M.Owner, _hasSyncedQuestProgress, pair, allowInspect, onSelect)
+        );
+
+    private void Inspect(QuestInstanceAndModel pair, Request r) =>
+        M.OnInspectQuest(
+            pair.M,
+            pair.Instance.Some(),
+            default,
+            new Request<QuestInspectResponse>(_ => r.Respond())
+        );
+
+    private void InspectCompleted(QuestModel model, CompletedQuest done, Request r) =>
+        M.OnInspectQuest(model, default, done.Some(), new Request<QuestInspectResponse>(_ => r.Respond()));
+
+    private void Claim(QuestInstanceAndModel pair, Transform row, Request r)
+    {
+        var at = new StaticTref(row, default, default, new Vector3(2, 2, 2).Some());
+        M.OnClaimQuest(
+            pair,
+            new FailableRequest(
+                () =>
+                {
+                    _audio.Do(
+                        new AudioClipRequest(_appResourceRepo.Audio.UiQuestClaimSuccess.Val, VolumeChannel.UiFx)
+                    );
+                    _fxFactory.DoUi(
+                        _appResourceRepo.Prefabs.UiFeedbackFxi.Id,
+                        new ImpulseFx.Model(at, HexStyle.NotificationDefault)
+                    );
+                    r.Respond();
+                },
+                _ => r.Respond()
+            )
+        );
+    }
+
+    public readonly record struct Model(
+        bool ShowRecords,
+        bool ShowLeaderboards,
+        bool ShowLoginRewards,
+        ICharacter Owner,
+        ICharacter Viewer,
+        Action<Request> OnSyncQuestRewards,
+        Action<QuestModel, Option<QuestInstance>, Option<CompletedQuest>, Request<QuestInspectResponse>> OnInspectQuest,
+        Action<QuestInstanceAndModel, FailableRequest> OnClaimQuest,
+        UiGoBack GoBack
+    ) : IFlowModel;
+}

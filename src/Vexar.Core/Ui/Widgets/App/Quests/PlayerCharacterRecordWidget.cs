@@ -1,0 +1,28 @@
+namespace Vexar.Core.Ui;
+
+/// <summary>A title and a value on one line: a character's record and how far it has got.</summary>
+public sealed class PlayerCharacterRecordWidget
+    : MControllerBehaviour<PlayerCharacterRecordWidget.Model>,
+        IHasVirtualContentHeight
+{
+    internal LayoutSize _layout = null!;
+    internal UiTextLerper _titleText = null!;
+    internal UiTextLerper _valueText = null!;
+
+    public float ContentWidgetHeight => _layout.PreferredHeight;
+
+    public float GetVirtualContentHeight(IVirtualContentElement element, VirtualContentHeightParams p) =>
+        MathF.Max(_layout.PreferredHeight, _layout.MinHeight);
+
+    public override void Set(Model m)
+    {
+        base.Set(m);
+        _titleText.TextLerp.Set(m.Text);
+        _valueText.TextLerp.Set(m.Value);
+    }
+
+    public readonly record struct Model(CharacterRecord Subject, string Text, string Value) : IFlowModel;
+
+    public sealed class Virtual(IAssetPool pool, AssetId<PlayerCharacterRecordWidget> asset, string label, Model m)
+        : VirtualContentElement<PlayerCharacterRecordWidget, Model>(pool, asset, label, m);
+}

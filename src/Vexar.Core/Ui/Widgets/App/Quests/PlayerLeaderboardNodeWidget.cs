@@ -1,0 +1,45 @@
+namespace Vexar.Core.Ui;
+
+/// <summary>A leaderboard's entry: a character's name and score, with a button only when there is something to do.</summary>
+public sealed class PlayerLeaderboardNodeWidget
+    : MControllerBehaviour<PlayerLeaderboardNodeWidget.Model>,
+        IHasVirtualContentHeight
+{
+    internal LayoutSize _layout = null!;
+    internal UiTextLerper _titleText = null!;
+    internal UiTextLerper _valueText = null!;
+    internal VexarButton _selectButton = null!;
+    internal SceneObject _selectButtonGo = null!;
+
+    public float ContentWidgetHeight => _layout.PreferredHeight;
+
+    public float GetVirtualContentHeight(IVirtualContentElement element, VirtualContentHeightParams p) =>
+        MathF.Max(_layout.PreferredHeight, _layout.MinHeight);
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        _selectButton.OnClicked.Subscribe(() =>
+        {
+            if (HasM && M.CanSelect)
+                M.OnSelect?.Invoke();
+        });
+    }
+
+    public override void Set(Model m)
+    {
+        base.Set(m);
+        _titleText.TextLerp.Set(m.Text);
+        _valueText.TextLerp.Set(m.Value);
+        _selectButtonGo.SetActive(m.CanSelect);
+    }
+
+    public readonly record struct Model(LeaderboardNodeModel Subject, string Text, string Value, Action? OnSelect = null)
+        : IFlowModel
+    {
+        public bool CanSelect { get; } = OnSelect is not null;
+    }
+
+    public sealed class Virtual(IAssetPool pool, AssetId<PlayerLeaderboardNodeWidget> asset, string label, Model m)
+        : VirtualContentElement<PlayerLeaderboardNodeWidget, Model>(pool, asset, label, m);
+}

@@ -1,0 +1,88 @@
+using System.Globalization;
+
+namespace Vexar.Core.Ui;
+
+/// <summary>An achievement the character has won, with its icon and the day it was won. A press shows it again.</summary>
+public sealed class PlayerQuestAchievementCompletedWidget
+    : MControllerBehaviour<PlayerQuestAchievementCompletedWidget.Model>,
+        IHasVirtualContentHeight
+{
+    [ResolveStatic]
+    private readonly ILocRepo _locRepo = null!;
+
+    [ResolveStatic]
+    private readonly IAssetRepo _assetRepo = null!;
+
+    internal LayoutSize _layout = null!;
+    internal UiTextLerper _titleText = null!;
+    internal UiTextLerper _completedText = null!;
+    internal SceneObject _completedGo = null!;
+    internal Image _iconImage = null!;
+    internal SceneObject _iconImageGo = null!;
+    internal VexarButton _selectButton = null!;
+
+    private Option<IAssetRef<Sprite>> _spriteRef;
+    private CancelBundle _cancels = new();
+
+    public string Completed => _completedGo.IsActive ? _completedText.Text : "";
+
+    public float GetVirtualContentHeight(IVirtualContentElement element, VirtualContentHeightParams p) =>
+        MathF.Max(_layout.PreferredHeight, _layout.MinHeight);
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        _selectButton.OnClicked.Subscribe(() =>
+        {
+            if (HasM)
+                M.OnSelect(Request.Empty);
+        });
+    }
+
+    public override void Set(Model m)
+    {
+        base.Set(m);
+        _titleText.TextLerp.Set(_locRepo.Get(m.Quest.Title));
+        var text = CompletionText(m.CompletionTime);
+        _completedGo.SetActive(text.Length > 0);
+        _completedText.TextLerp.Set(text);
+        _iconImageGo.SetActive(false);
+        if (!m.Quest.IconId.IsValid)
+            return;
+        var mId = MId;
+        var sprite = _assetRepo.Sprites.ByRef.Get(m.Quest.IconId);
+        _spriteRef = sprite.Some();
+        _cancels += sprite.RegisterValidChange(loaded =>
+        {
+            if (NoM || MId != mId)
+                return;
+            _iconImage.Sprite = loaded;
+            _iconImageGo.SetActive(true);
+        });
+    }
+
+    /// <summary>"Completed " and the short date, on a line of its own; nothing without a time.</summary>
+    public static string CompletionText(Option<DateTime> time) =>
+        time.HasValOut(out var at) ? "Completed " + at.ToString("d", CultureInfo.CurrentCulture) + "\n" : "";
+
+    protected override void DisposeM()
+    {
+        _cancels.Clear();
+        _spriteRef = default;
+        base.DisposeM();
+    }
+
+    public readonly record struct Model(
+        QuestModel Quest,
+        Option<DateTime> CompletionTime,
+        bool AllowInspect,
+        Action<Request> OnSelect
+    ) : IFlowModel;
+
+    public sealed class Virtual(
+        IAssetPool pool,
+        AssetId<PlayerQuestAchievementCompletedWidget> asset,
+        string label,
+        Model m
+    ) : VirtualContentElement<PlayerQuestAchievementCompletedWidget, Model>(pool, asset, label, m);
+}

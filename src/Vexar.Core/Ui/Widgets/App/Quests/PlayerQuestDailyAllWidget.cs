@@ -1,0 +1,182 @@
+using System.Globalization;
+
+namespace Vexar.Core.Ui;
+
+/// <summary>
+/// The daily bonus: a row for the quest that asks for all of the day's dailies, with the count done inside its rim,
+/// its reward, the time until the dailies change, and a claim button once it is done. It follows the quest log.
+/// </summary>
+public sealed class PlayerQuestDailyAllWidget
+    : MControllerBehaviour<PlayerQuestDailyAllWidget.Model>,
+        IHasVirtualContentHeight
+{
+    public const string ClaimKey = "quests/claim";
+
+    [ResolveStatic]
+    private readonly IContentRepo _contentRepo = null!;
+
+    [ResolveStatic]
+    private readonly IDeviceLocalTime _deviceLocalTime = null!;
+
+    [ResolveStatic]
+    private readonly ILocRepo _locRepo = null!;
+
+    [ResolveStatic]
+    private readonly IAssetRepo _assetRepo = null!;
+
+    [ResolveStatic]
+    private readonly IPools _pools = null!;
+
+    internal LayoutSize _layout = null!;
+    internal Image _frameImage = null!;
+    internal SineScaleBehaviour _frameSineScale = null!;
+    internal UiTextLerper _titleText = null!;
+    internal SceneObject _timeLayoutGo = null!;
+    internal UiTextLerper _timeLeftValText = null!;
+    internal SceneObject _iconImageGo = null!;
+    internal Image _iconRimImage = null!;
+    internal UiTextLerper _iconValText = null!;
+    internal SceneObject _iconValTextGo = null!;
+    internal ActionWidget _claimAction = null!;
+    internal SceneObject _claimGo = null!;
+    internal SceneObject _claimCrierGo = null!;
+    internal QuestRewardPreview _reward = new();
+
+    private bool _isPendingSelectResponse;
+    private bool _areRequirementsMet;
+    private CancelBundle _cancels = new();
+
+    public bool IsClaimLook => _claimGo.IsActive;
+
+    public Option<QuestInstanceAndModel> Quest => HasM ? M.Quest.Some() : default;
+
+    public string Count => _iconValText.Text;
+
+    public string TimeLeft => _timeLeftValText.Text;
+
+    public float GetVirtualContentHeight(IVirtualContentElement element, VirtualContentHeightParams p) =>
+        MathF.Max(_layout.PreferredHeight, _layout.MinHeight);
+
+    public override void Set(Model m)
+    {
+        base.Set(m);
+        _isPendingSelectResponse = false;
+        _titleText.TextLerp.Set(_locRepo.Get(m.Quest.M.Title));
+        _claimAction.Set(
+            new ActionWidget.Model(
+                ClaimKey.ToEngineLocKey(),
+                default,
+                Palette.White,
+                Palette.HappyGreen,
+                Palette.ScaryRed,
+                true,
+                r =>
+                {
+                    r.Respond();
+                    OnPressed();
+                }
+            )
+        );
+        _timeLayoutGo.SetActive(true);
+        _reward.HideAll();
+        RefreshProgress();
+        RefreshCountdown();
+        RefreshInteraction(AnimProtocol.Skip);
+        var mId = MId;
+        _reward.Refresh(m.Quest.M, _assetRepo, _locRepo, _pools, () => HasM && MId == mId);
+        _cancels += m.Owner.Quests.OnQuestStateChanged.Subscribe(OnQuestStateChanged);
+        _cancels += m.CanClaim.Bind(_ => RefreshInteraction(AnimProtocol.Do), BindProtocol.CallOnChange);
+    }
+
+    protected override void OnStep()
+    {
+        base.OnStep();
+        if (HasM)
+            RefreshCountdown();
+    }
+
+    private QuestProgressEval Eval() =>
+        HasM
+            ? M.Owner.Quests.GetEval(M.Quest, new QuestEvalContext(_contentRepo, _locRepo, M.Owner))
+            : QuestProgressEval.Empty;
+
+    private void RefreshProgress()
+    {
+        if (NoM)
+            return;
+        var eval = Eval();
+        _areRequirementsMet = eval.CanClaim;
+        _iconRimImage.FillAmount = eval.PercentComplete;
+        _iconValTextGo.SetActive(true);
+        _iconValText.TextLerp.Set(
+            string.Create(CultureInfo.InvariantCulture, $"{eval.SumReqProgress}/{eval.SumReqRequirements}")
+        );
+        _iconImageGo.SetActive(false);
+    }
+
+    private void RefreshCountdown() =>
+        _timeLeftValText.TextLerp.Set(DailyResetCountdown.Text(_deviceLocalTime.UtcNow));
+
+    private void RefreshInteraction(AnimProtocol p)
+    {
+        if (NoM)
+            return;
+        var claimable = _areRequirementsMet && M.CanClaim.Now && Eval().CanClaim;
+        _claimGo.SetActive(claimable);
+        _claimCrierGo.SetActive(claimable);
+        QuestRowLook.SetFrame(_frameImage, _frameSineScale, claimable);
+        _claimAction.SetInteractable(M.CanClaim.Now && _areRequirementsMet && !_isPendingSelectResponse, p);
+    }
+
+    private void OnQuestStateChanged(QuestStateChange change)
+    {
+        if (NoM || change.QuestM.Id.Value != M.Quest.Id.Value)
+            return;
+        RefreshProgress();
+        RefreshInteraction(AnimProtocol.Do);
+    }
+
+    private void OnPressed()
+    {
+        if (NoM)
+            return;
+        _isPendingSelectResponse = true;
+        RefreshInteraction(AnimProtocol.Do);
+        M.OnSelect(
+            this,
+            new Request(() =>
+            {
+                // Not tied to the model that pressed: the answer frees whatever the row shows now.
+                _isPendingSelectResponse = false;
+                RefreshInteraction(AnimProtocol.Do);
+            })
+        );
+    }
+
+    protected override void DisposeM()
+    {
+        _claimAction.End();
+        _cancels.Clear();
+        _reward.Release();
+        base.DisposeM();
+    }
+
+    public enum CanSelect
+    {
+        Never = 0,
+        IfQuestCompleted = 1,
+        Always = 2,
+    }
+
+    public readonly record struct Model(
+        ICharacter Owner,
+        QuestInstanceAndModel Quest,
+        Option<DateTime> ExpireTime,
+        IBindable<bool> CanClaim,
+        CanSelect CanSelect,
+        Action<PlayerQuestDailyAllWidget, Request> OnSelect
+    ) : IFlowModel;
+
+    public sealed class Virtual(IAssetPool pool, AssetId<PlayerQuestDailyAllWidget> asset, string label, Model m)
+        : VirtualContentElement<PlayerQuestDailyAllWidget, Model>(pool, asset, label, m);
+}

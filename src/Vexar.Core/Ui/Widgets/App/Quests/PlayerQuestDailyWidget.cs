@@ -1,0 +1,216 @@
+using System.Globalization;
+
+namespace Vexar.Core.Ui;
+
+/// <summary>
+/// A row of the quest log for a daily quest or an open achievement: its title, its icon in a rim that fills with the
+/// progress, a bar and a line for the requirement nearest done, and a reward preview. Once the quest can be claimed
+/// the progress gives way to a claim label and the frame turns green and pulses. A press goes to the owner, and the
+/// row stays unpressable until the owner answers.
+/// </summary>
+public sealed class PlayerQuestDailyWidget
+    : MControllerBehaviour<PlayerQuestDailyWidget.Model>,
+        IHasVirtualContentHeight
+{
+    [ResolveStatic]
+    private readonly IContentRepo _contentRepo = null!;
+
+    [ResolveStatic]
+    private readonly ILocRepo _locRepo = null!;
+
+    [ResolveStatic]
+    private readonly IAssetRepo _assetRepo = null!;
+
+    [ResolveStatic]
+    private readonly IPools _pools = null!;
+
+    internal LayoutSize _layout = null!;
+    internal SceneObject _claimTextGo = null!;
+    internal SceneObject _claimBgImageGo = null!;
+    internal Image _reqFillImage = null!;
+    internal SceneObject _reqFillImageGo = null!;
+    internal SceneObject _reqBgImageGo = null!;
+    internal Image _frameImage = null!;
+    internal SineScaleBehaviour _frameSineScale = null!;
+    internal UiTextLerper _titleText = null!;
+    internal UiTextLerper _reqText = null!;
+    internal SceneObject _reqGo = null!;
+    internal SceneObject _reqSpacerGo = null!;
+    internal UiTextLerper _progressText = null!;
+    internal SceneObject _progressGo = null!;
+    internal Image _iconImage = null!;
+    internal SceneObject _iconImageGo = null!;
+    internal Image _iconRimImage = null!;
+    internal SceneObject _iconValTextGo = null!;
+    internal QuestRewardPreview _reward = new();
+    internal VexarButton _selectButton = null!;
+
+    private bool _isPendingSelectResponse;
+    private bool _areRequirementsMet;
+    private Option<IAssetRef<Sprite>> _spriteRef;
+    private CancelBundle _cancels = new();
+
+    public bool AreRequirementsMet => _areRequirementsMet;
+
+    /// <summary>Whether the row shows its claim look.</summary>
+    public bool IsClaimLook => _claimTextGo.IsActive;
+
+    public bool IsPressable => _selectButton.IsInteractable;
+
+    public Option<QuestInstanceAndModel> Quest => HasM ? M.Quest.Some() : default;
+
+    public string ProgressText => _progressText.Text;
+
+    public string RequirementText => _reqGo.IsActive ? _reqText.Text : "";
+
+    public string Title => _titleText.Text;
+
+    public float GetVirtualContentHeight(IVirtualContentElement element, VirtualContentHeightParams p) =>
+        MathF.Max(_layout.PreferredHeight, _layout.MinHeight);
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        _selectButton.OnClicked.Subscribe(OnPressed);
+    }
+
+    public override void Set(Model m)
+    {
+        base.Set(m);
+        _isPendingSelectResponse = false;
+        _areRequirementsMet = false;
+        var title = _locRepo.Get(m.Quest.M.Title);
+        _titleText.TextLerp.Set(m.Quest.M.HideEntryInUi ? "(hidden) " + title : title);
+        _reward.HideAll();
+        _iconImageGo.SetActive(false);
+        var mId = MId;
+        if (m.Quest.M.IconId.IsValid)
+        {
+            var sprite = _assetRepo.Sprites.ByRef.Get(m.Quest.M.IconId);
+            _spriteRef = sprite.Some();
+            _cancels += sprite.RegisterValidChange(loaded =>
+            {
+                if (NoM || MId != mId)
+                    return;
+                _iconImage.Sprite = loaded;
+                _iconImageGo.SetActive(true);
+            });
+        }
+        _reward.Refresh(m.Quest.M, _assetRepo, _locRepo, _pools, () => HasM && MId == mId);
+        RefreshInteraction(AnimProtocol.Skip);
+        RefreshProgress(AnimProtocol.Skip);
+        _cancels += m.CanClaim.Bind(_ => RefreshInteraction(AnimProtocol.Do), BindProtocol.CallOnChange);
+    }
+
+    private QuestProgressEval Eval() =>
+        HasM
+            ? M.Owner.Quests.GetEval(M.Quest, new QuestEvalContext(_contentRepo, _locRepo, M.Owner))
+            : QuestProgressEval.Empty;
+
+    private void RefreshProgress(AnimProtocol p)
+    {
+        var eval = Eval();
+        _areRequirementsMet = eval.CanClaim;
+        _iconRimImage.FillAmount = eval.PercentComplete;
+        _reqFillImage.FillAmount = eval.PercentComplete;
+        _iconValTextGo.SetActive(false);
+        _iconImageGo.SetActive(_iconImage.Sprite is not null);
+        RefreshInteraction(p);
+    }
+
+    private void RefreshInteraction(AnimProtocol p)
+    {
+        if (NoM)
+            return;
+        var eval = Eval();
+        var claimable = _areRequirementsMet && M.CanClaim.Now && eval.CanClaim;
+        _claimTextGo.SetActive(claimable);
+        _claimBgImageGo.SetActive(claimable);
+        _reqBgImageGo.SetActive(!claimable);
+        _reqFillImageGo.SetActive(!claimable);
+        _progressGo.SetActive(!claimable);
+        QuestRowLook.SetFrame(_frameImage, _frameSineScale, claimable);
+        if (claimable)
+        {
+            _reqGo.SetActive(false);
+            _reqSpacerGo.SetActive(false);
+        }
+        else
+        {
+            var (line, progress) = ProgressLine(M.Quest.M, eval, _locRepo);
+            _progressText.TextLerp.Set(progress);
+            var hasLine = line is not null;
+            if (hasLine)
+                _reqText.TextLerp.Set(line!);
+            _reqGo.SetActive(hasLine);
+            _reqSpacerGo.SetActive(hasLine);
+        }
+        _selectButton.SetIsInteractable(
+            !_isPendingSelectResponse && (M.AllowInspectIfNotClaimable || (M.CanClaim.Now && _areRequirementsMet)),
+            p
+        );
+    }
+
+    /// <summary>
+    /// The description and the count of the requirement to show: of those not yet passed, the one nearest done that
+    /// has a description; without any description, the count of the last one walked.
+    /// </summary>
+    public static (string? Line, string Progress) ProgressLine(QuestModel quest, QuestProgressEval eval, ILocRepo loc)
+    {
+        var open = eval
+            .ReqEvals.Select((req, index) => (req, index))
+            .Where(entry => !entry.req.DoesPass)
+            .OrderByDescending(entry => entry.req.ProgressPercent);
+        string progress = "", required = "";
+        foreach (var (req, index) in open)
+        {
+            progress = req.Progress.ToString(CultureInfo.InvariantCulture);
+            required = req.Requirement.ToString(CultureInfo.InvariantCulture);
+            if (
+                quest.TryGetRequirement(index).HasValOut(out var requirement)
+                && loc.TryGet(requirement.Description).HasValOut(out var text)
+                && !string.IsNullOrWhiteSpace(text)
+            )
+                return (text, progress + "/" + required);
+        }
+        return (null, progress + "/" + required);
+    }
+
+    private void OnPressed()
+    {
+        if (NoM)
+            return;
+        _isPendingSelectResponse = true;
+        RefreshInteraction(AnimProtocol.Do);
+        var mId = MId;
+        M.OnSelect(
+            this,
+            new Request(() =>
+            {
+                if (NoM || MId != mId)
+                    return;
+                _isPendingSelectResponse = false;
+                RefreshInteraction(AnimProtocol.Do);
+            })
+        );
+    }
+
+    protected override void DisposeM()
+    {
+        _spriteRef = default;
+        _reward.Release();
+        _cancels.Clear();
+        base.DisposeM();
+    }
+
+    public readonly record struct Model(
+        ICharacter Owner,
+        IBindable<bool> CanClaim,
+        QuestInstanceAndModel Quest,
+        bool AllowInspectIfNotClaimable,
+        Action<PlayerQuestDailyWidget, Request> OnSelect
+    ) : IFlowModel;
+
+    public sealed class Virtual(IAssetPool pool, AssetId<PlayerQuestDailyWidget> asset, string label, Model m)
+        : VirtualContentElement<PlayerQuestDailyWidget, Model>(pool, asset, label, m);
+}

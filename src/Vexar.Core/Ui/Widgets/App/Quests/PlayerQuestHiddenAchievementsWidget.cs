@@ -1,0 +1,48 @@
+using System.Globalization;
+
+namespace Vexar.Core.Ui;
+
+/// <summary>One line under the achievements that counts those kept secret until they can be claimed.</summary>
+public sealed class PlayerQuestHiddenAchievementsWidget
+    : MControllerBehaviour<PlayerQuestHiddenAchievementsWidget.Model>,
+        IHasVirtualContentHeight
+{
+    [ResolveStatic]
+    private readonly IContentRepo _contentRepo = null!;
+
+    internal LayoutSize _layout = null!;
+    internal UiTextLerper _text = null!;
+
+    public string Text => _text.Text;
+
+    public float GetVirtualContentHeight(IVirtualContentElement element, VirtualContentHeightParams p) =>
+        MathF.Max(_layout.PreferredHeight, _layout.MinHeight);
+
+    public override void Set(Model m)
+    {
+        base.Set(m);
+        _text.TextLerp.Set(
+            Count(m.Quests, _contentRepo).ToString(CultureInfo.InvariantCulture) + " Hidden Achievements"
+        );
+    }
+
+    /// <summary>Hidden achievements of known quests that are not known to be claimable.</summary>
+    public static int Count(ICharacterQuests quests, IContentRepo content) =>
+        quests.AchievementQuests.Count(instance =>
+            content.TryGet(instance.QuestId).HasValOut(out var model)
+            && model.HideEntryInUi
+            && !(quests.TryGetEval(instance.QuestId).HasValOut(out var eval) && eval.CanClaim)
+        );
+
+    public enum CanSelect
+    {
+        Never = 0,
+        IfQuestCompleted = 1,
+        Always = 2,
+    }
+
+    public readonly record struct Model(ICharacterQuests Quests) : IFlowModel;
+
+    public sealed class Virtual(IAssetPool pool, AssetId<PlayerQuestHiddenAchievementsWidget> asset, string label, Model m)
+        : VirtualContentElement<PlayerQuestHiddenAchievementsWidget, Model>(pool, asset, label, m);
+}

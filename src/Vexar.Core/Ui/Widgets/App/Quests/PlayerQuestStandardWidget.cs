@@ -1,0 +1,144 @@
+namespace Vexar.Core.Ui;
+
+/// <summary>
+/// The quest log's row for a story quest: its title, whether it is started or done, and a bookmark that pins it to
+/// the tracker in the header. It glows while it can be claimed; a press goes to the owner, who shows the quest.
+/// </summary>
+public sealed class PlayerQuestStandardWidget
+    : MControllerBehaviour<PlayerQuestStandardWidget.Model>,
+        IHasVirtualContentHeight
+{
+    public const string NotStartedKey = "quests/status_not_started";
+    public const string InProgressKey = "quests/status_in_progress";
+    public const string CompleteKey = "quests/status_complete";
+
+    [ResolveStatic]
+    private readonly IContentRepo _contentRepo = null!;
+
+    [ResolveStatic]
+    private readonly ILocRepo _locRepo = null!;
+
+    internal LayoutSize _layout = null!;
+    internal Image _frameImage = null!;
+    internal SineScaleBehaviour _frameSineScale = null!;
+    internal VexarButton _selectButton = null!;
+    internal SceneObject _selectGo = null!;
+    internal UiTextLerper _titleText = null!;
+    internal UiTextLerper _statusText = null!;
+    internal SceneObject _isFinishedImageGo = null!;
+    internal FloatLerper _bookmarkAlphaLerper = null!;
+    internal ColorLerper _bookmarkColorLerper = null!;
+    internal RendererSortingOrderSetter? _bookmarkSorter;
+    internal VexarButton _bookmarkButton = null!;
+
+    private bool _isPendingSelectResponse;
+    private bool _isQuestStarted;
+    private bool _areRequirementsMet;
+    private CancelBundle _cancels = new();
+
+    public Option<QuestInstanceAndModel> Quest => HasM ? M.Quest.Some() : default;
+
+    public string Status => _statusText.Text;
+
+    public bool IsHighlighted => _frameSineScale.EnableSinScale;
+
+    public bool IsPressable => _selectButton.IsInteractable;
+
+    public float GetVirtualContentHeight(IVirtualContentElement element, VirtualContentHeightParams p) =>
+        MathF.Max(_layout.PreferredHeight, _layout.MinHeight);
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        _selectButton.OnClicked.Subscribe(OnPressed);
+        _bookmarkButton.OnClicked.Subscribe(OnBookmarkPressed);
+    }
+
+    public override void Set(Model m)
+    {
+        base.Set(m);
+        _isPendingSelectResponse = false;
+        var eval = Eval();
+        (_areRequirementsMet, _isQuestStarted) = (eval.CanClaim, eval.IsQuestStarted);
+        _isFinishedImageGo.SetActive(_areRequirementsMet);
+        _bookmarkSorter?.SetToUi();
+        var title = _locRepo.Get(m.Quest.M.Title);
+        _titleText.TextLerp.Set(m.Quest.M.HideEntryInUi ? "(hidden) " + title : title);
+        _statusText.TextLerp.Set(
+            _locRepo.GetAsEngineKey(
+                _areRequirementsMet ? CompleteKey
+                : _isQuestStarted ? InProgressKey
+                : NotStartedKey
+            )
+        );
+        RefreshBookmark(AnimProtocol.Skip);
+        RefreshInteraction(AnimProtocol.Skip);
+        _cancels += m.CanClaim.Bind(_ => RefreshInteraction(AnimProtocol.Do), BindProtocol.CallOnChange);
+        _cancels += m.Owner.Quests.OnQuestBookmarkChanged.Subscribe(change =>
+        {
+            if (HasM && change.Quest.QuestId == M.Quest.Id)
+                RefreshBookmark(AnimProtocol.Do);
+        });
+    }
+
+    private QuestProgressEval Eval() =>
+        HasM
+            ? M.Owner.Quests.GetEval(M.Quest, new QuestEvalContext(_contentRepo, _locRepo, M.Owner))
+            : QuestProgressEval.Empty;
+
+    private void RefreshBookmark(AnimProtocol p)
+    {
+        if (NoM)
+            return;
+        var isBookmarked = M.Quest.Instance.IsBookmarked;
+        _bookmarkAlphaLerper.Set(isBookmarked ? 1 : 0.5f, Timing.NormalEase, p);
+        _bookmarkColorLerper.Set(isBookmarked ? Palette.HappyGreen : Palette.WashedGray, Timing.NormalEase, p);
+    }
+
+    private void RefreshInteraction(AnimProtocol p)
+    {
+        if (NoM)
+            return;
+        var highlighted = M.CanClaim.Now && _areRequirementsMet && !_isPendingSelectResponse && Eval().CanClaim;
+        _selectButton.SetIsInteractable(!_isPendingSelectResponse, p);
+        QuestRowLook.SetFrame(_frameImage, _frameSineScale, highlighted);
+    }
+
+    private void OnPressed()
+    {
+        if (NoM)
+            return;
+        _isPendingSelectResponse = true;
+        RefreshInteraction(AnimProtocol.Do);
+        M.OnSelect(
+            new Request(() =>
+            {
+                _isPendingSelectResponse = false;
+                RefreshInteraction(AnimProtocol.Do);
+            })
+        );
+    }
+
+    private void OnBookmarkPressed()
+    {
+        if (HasM)
+            M.Owner.Quests.SetQuestIsBookmarked(M.Quest.Id, !M.Quest.Instance.IsBookmarked);
+    }
+
+    protected override void DisposeM()
+    {
+        _cancels.Clear();
+        base.DisposeM();
+    }
+
+    public readonly record struct Model(
+        ICharacter Owner,
+        QuestInstanceAndModel Quest,
+        Option<DateTime> ExpireTime,
+        IBindable<bool> CanClaim,
+        Action<Request> OnSelect
+    ) : IFlowModel;
+
+    public sealed class Virtual(IAssetPool pool, AssetId<PlayerQuestStandardWidget> asset, string label, Model m)
+        : VirtualContentElement<PlayerQuestStandardWidget, Model>(pool, asset, label, m);
+}

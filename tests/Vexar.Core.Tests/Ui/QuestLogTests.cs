@@ -1,0 +1,73 @@
+namespace Vexar.Core.Tests;
+
+/// <summary>The rules of the quest log's rows: the countdown, the requirement shown, and the order of achievements.</summary>
+public sealed class QuestLogTests
+{
+    private static readonly ILocRepo Texts = Stub.Of<ILocRepo>(
+        ("TryGet", (LocId id) => id.Code is { Length: > 0 } code ? code.Some() : Option<string>.None)
+    );
+
+    [Theory]
+    [InlineData(23, 59, 30, "0:00:30")]
+    [InlineData(0, 0, 0, "0:00:00")]
+    [InlineData(0, 0, 1, "23:59:59")]
+    [InlineData(12, 0, 0, "12:00:00")]
+    public void TheCountdownRunsToTheNextMidnightOfUniversalTime(int hour, int minute, int second, string text) =>
+        Assert.Equal(
+            text,
+            DailyResetCountdown.Text(new DateTime(2026, 12, 28, hour, minute, second, DateTimeKind.Utc))
+        );
+
+    private static QuestModel Quest(params string[] descriptions) =>
+        new()
+        {
+            Requirements =
+            [
+                .. descriptions.Select(text => new QuestRequirement { Description = text.ToPreResolvedLocId() }),
+            ],
+        };
+
+    private static QuestProgressEval Eval(params (int Progress, int Required)[] reqs) =>
+        QuestProgressEval.Empty with
+        {
+            ReqEvals = [.. reqs.Select(req => new QuestRequirementProgressEval(req.Progress, req.Required, Met))],
+        };
+
+    private static readonly QuestClaimPrereqEval Met = QuestClaimPrereqEval.HiddenPass;
+
+    [Fact]
+    public void TheRowShowsTheUnfinishedRequirementNearestDoneThatHasADescription()
+    {
+        var eval = Eval((3, 3), (1, 2), (1, 5));
+        Assert.Equal(("B", "1/2"), PlayerQuestDailyWidget.ProgressLine(Quest("A", "B", "C"), eval, Texts));
+        Assert.Equal(("C", "1/5"), PlayerQuestDailyWidget.ProgressLine(Quest("A", "", "C"), eval, Texts));
+        // Without any description the count is that of the least advanced, the last one walked.
+        Assert.Equal((null, "1/5"), PlayerQuestDailyWidget.ProgressLine(Quest("", " ", ""), eval, Texts));
+        Assert.Equal((null, "/"), PlayerQuestDailyWidget.ProgressLine(Quest("A"), Eval((4, 3)), Texts));
+    }
+
+    [Fact]
+    public void AchievementsSortClaimableThenNearestDoneThenShortest()
+    {
+        var claimable = QuestProgressEval.Empty with { CanClaim = true, SumReqRequirements = 99 };
+        var nearlyDone = QuestProgressEval.Empty with { AverageRequirementCompletion = 0.9f };
+        var begun = QuestProgressEval.Empty with { AverageRequirementCompletion = 0.1f };
+        var short_ = QuestProgressEval.Empty with { SumReqRequirements = 2 };
+        var long_ = QuestProgressEval.Empty with { SumReqRequirements = 50 };
+        QuestProgressEval[] shuffled = [long_, begun, short_, claimable, nearlyDone];
+        Assert.Equal(
+            [claimable, nearlyDone, begun, short_, long_],
+            shuffled.OrderBy(PlayerQuestViewController.AchievementOrder)
+        );
+    }
+
+    [Fact]
+    public void AWonAchievementSaysWhenOnALineOfItsOwn()
+    {
+        Assert.Equal("", PlayerQuestAchievementCompletedWidget.CompletionText(default));
+        Assert.Equal(
+            "Completed 12/28/2026\n",
+            PlayerQuestAchievementCompletedWidget.CompletionText(new DateTime(2026, 12, 28).Some())
+        );
+    }
+}
