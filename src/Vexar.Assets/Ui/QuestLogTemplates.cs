@@ -49,11 +49,12 @@ internal sealed class QuestLogTemplates : IAssetSource
         var screen = view.Screen();
         // The user header's strip stays over the log.
         screen.Box("under_user_header").Tall(150);
-        screen.Title("Quests").Centered().Tall(88);
+        screen.Title("Quest Log").Centered().Tall(88);
         var tabs = GameAssets.Widget<PlayerCategorySelectorWidget>(nameof(IAppWidgetRepo.PlayerCategorySelector));
         view._tabs = screen.Transform.Nest("tabs", tabs);
         view._scroller = screen.VirtualList(Theme.Gap, new Padding(Theme.Gap, Theme.Gap, Theme.Gap, 240));
-        view._back = view.Back();
+        // The character screens' eye sits in the middle of the footer, so the way back is in its corner.
+        view._back = view.CornerBack();
     }
 
     private static LayoutSize Height(Component row, float height) =>
@@ -182,7 +183,10 @@ internal sealed class QuestLogTemplates : IAssetSource
         row._selectGo = row._selectButton.SceneObject;
 
         // Laid over the row's own button, so that a tap on it only marks the quest.
-        var mark = frame.Picture(null, Color.Clear).Named("bookmark").At(Alignment.Right, Theme.Touch, Theme.Touch, -24);
+        var mark = frame
+            .Picture(null, Color.Clear)
+            .Named("bookmark")
+            .At(Alignment.Right, Theme.Touch, Theme.Touch, -24);
         var flag = mark.Icon("flag", 64, Palette.WashedGray).At(Alignment.Center, 64, 64);
         (row._bookmarkAlphaLerper, row._bookmarkColorLerper) = (flag.Fader(), flag.Tinter());
         row._bookmarkButton = mark.Pressable(Color.Clear);

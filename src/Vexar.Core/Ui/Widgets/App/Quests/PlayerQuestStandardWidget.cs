@@ -44,6 +44,8 @@ public sealed class PlayerQuestStandardWidget
 
     public bool IsPressable => _selectButton.IsInteractable;
 
+    public VexarButton BookmarkButton => _bookmarkButton;
+
     public float GetVirtualContentHeight(IVirtualContentElement element, VirtualContentHeightParams p) =>
         MathF.Max(_layout.PreferredHeight, _layout.MinHeight);
 

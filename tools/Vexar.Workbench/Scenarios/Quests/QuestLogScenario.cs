@@ -1,0 +1,187 @@
+using Vexar.Core.App;
+using Vexar.Core.Character;
+using Vexar.Core.Content;
+using Vexar.Core.Flows;
+using Vexar.Core.Presentation;
+using Vexar.Core.Ui;
+using Vexar.Core.Web;
+using Vexar.Engine;
+using Vexar.Utilities;
+
+namespace Vexar.Workbench;
+
+/// <summary>
+/// The quest log from the eye: its rows in the order that wants attention, a daily quest claimed and paid, the
+/// achievements with the secret one counted, and the next day's dailies after midnight of universal time.
+/// </summary>
+internal sealed class QuestLogScenario : Scenario
+{
+    private static readonly Target Eye = Target.With<MapCharacterStatusWidget>();
+    private static readonly Target Log = Target.With<PlayerQuestViewController>(view =>
+        view.Id.HasVal && view.CurrentContents.HasVal
+    );
+
+    public override string Summary =>
+        "The quest log: its order, a daily claimed and paid, the achievements, and new dailies after midnight.";
+
+    public override void Play(ScenarioRun run)
+    {
+        var map = new MapTrip(run);
+        run.Game.StartLoggedIn(new("questor@example.com", Game.Password) { IsOnboarded = true });
+        map.WaitForMap();
+        var character = run.Game.Get<IUserPresence>().LocalCharacterO.Val;
+        var content = run.Game.Get<IContentRepo>();
+        var dailies = character.Quests.DailyQuests.ToList();
+        var plain = dailies.Where(quest => content.Get(quest.QuestId).QuestType == QuestType.Daily).ToList();
+        run.Expect(plain.Count == 3, "three daily quests on the first day, besides the bonus");
+        var done = plain[^1];
+        Finish(run, character, done);
+
+        run.Player.Press(Eye);
+        run.Player.WaitFor("Quests");
+        run.StepFor(1);
+        run.Shot("quest-log-eye");
+        run.Player.Press("Quests");
+        run.Player.WaitFor(Log);
+        var view = LogNow();
+        run.WaitUntil(() => view.HasSyncedQuestProgress, 20, "the progress to be pushed");
+        run.StepFor(1.5f);
+        run.Shot("quest-log");
+        ExpectOrder(run, view, done);
+
+        var gold = ContentShorthand.IdOf<CurrencyModel>("gold");
+        var before = character.Wallet.GetQuantity(gold, 0);
+        var row = Target.With<PlayerQuestDailyWidget>(row =>
+            row.SceneObject.IsActive
+            && row.IsClaimLook
+            && row.Quest.HasValOut(out var quest)
+            && quest.Id == done.QuestId
+        );
+        run.Player.WaitFor(row);
+        run.Player.Press(row);
+        run.WaitUntil(() => character.Wallet.GetQuantity(gold, 0) == before + 25, 20, "the daily's 25 gold");
+        run.WaitUntil(() => !Rows(view).Any(quest => quest.QuestId == done.QuestId), 5, "the claimed row to go");
+        run.StepFor(0.5f);
+        run.Shot("quest-log-claimed");
+        run.Expect(
+            character.Quests.DailyQuests.All(quest => quest.QuestId != done.QuestId),
+            "the claimed daily out of the log"
+        );
+
+        run.Player.Press("Achievements");
+        run.WaitUntil(
+            () =>
+                view.CurrentContents.Val.Content.Any(element => element is PlayerQuestHiddenAchievementsWidget.Virtual),
+            5,
+            "the achievements tab"
+        );
+        run.StepFor(1.5f);
+        run.Shot("quest-log-achievements");
+        run.Player.WaitFor("1 Hidden Achievements");
+
+        NextDay(run, character, view, dailies);
+
+        run.Player.Press(Target.With<BackWidget>().Within(Log));
+        run.Player.WaitUntilGone(Log);
+        run.Player.WaitFor(Eye);
+    }
+
+    private static PlayerQuestViewController LogNow() =>
+        Scenes.FindAll<PlayerQuestViewController>().Single(view => view.Id.HasVal);
+
+    private static IEnumerable<QuestInstance> Rows(PlayerQuestViewController view) =>
+        view
+            .CurrentContents.Val.Content.Select(element =>
+                element switch
+                {
+                    PlayerQuestDailyWidget.Virtual daily => daily.M.Quest.Instance,
+                    PlayerQuestDailyAllWidget.Virtual bonus => bonus.M.Quest.Instance,
+                    PlayerQuestStandardWidget.Virtual standard => standard.M.Quest.Instance,
+                    _ => null,
+                }
+            )
+            .OfType<QuestInstance>();
+
+    // The game counts a fight's deeds into its quests; here the deeds of a fight are put straight into the daily, and
+    // the log's own push tells the server of them.
+    private static void Finish(ScenarioRun run, ICharacter character, QuestInstance quest)
+    {
+        var model = run.Game.Get<IContentRepo>().Get(quest.QuestId);
+        quest.Progress = [.. model.Requirements.Select((req, i) => new QuestProgress(req.Requirement, i))];
+        character.Quests.AddDirtyQuests([quest]);
+        character.Quests.RecalculateAllQuestProgress(
+            new QuestEvalContext(run.Game.Get<IContentRepo>(), run.Game.Get<ILocRepo>(), character)
+        );
+    }
+
+    // Story quests first, then the day's bonus, then the dailies, the one that can be claimed before the others.
+    private static void ExpectOrder(ScenarioRun run, PlayerQuestViewController view, QuestInstance done)
+    {
+        var content = run.Game.Get<IContentRepo>();
+        var kinds = view
+            .CurrentContents.Val.Content.Select(element =>
+                element switch
+                {
+                    PlayerQuestStandardWidget.Virtual => "standard",
+                    PlayerQuestDailyAllWidget.Virtual => "bonus",
+                    PlayerQuestDailyWidget.Virtual daily when daily.M.Quest.Id == done.QuestId => "claimable",
+                    PlayerQuestDailyWidget.Virtual => "daily",
+                    PlayerQuestDailyResetTimeWidget.Virtual => "countdown",
+                    _ => "other",
+                }
+            )
+            .ToList();
+        run.Trace($"quest log rows: {string.Join(", ", kinds)}");
+        string[] order = ["standard", "bonus", "claimable", "daily"];
+        run.Expect(
+            kinds.SequenceEqual(kinds.OrderBy(kind => Array.IndexOf(order, kind))),
+            "standard quests, the bonus, the claimable daily and then the other dailies"
+        );
+        run.Expect(
+            kinds.Contains("bonus") && !kinds.Contains("countdown"),
+            "the bonus row and no countdown of its own"
+        );
+    }
+
+    // At midnight of universal time the server deals the next day's dailies; the next change the game sends (here
+    // a bookmark set on a story quest) brings them, and the open log shows them.
+    private static void NextDay(
+        ScenarioRun run,
+        ICharacter character,
+        PlayerQuestViewController view,
+        List<QuestInstance> yesterdays
+    )
+    {
+        run.Player.Press("Quests");
+        run.WaitUntil(() => Rows(view).Any(), 5, "the quests tab");
+        var now = run.Host.Clock.GetUtcNow();
+        run.Host.Clock.Advance(now.Date.AddDays(1).AddMinutes(1) - now.UtcDateTime);
+        var countdown = Target.With<PlayerQuestDailyAllWidget>(row => row.SceneObject.IsActive);
+        run.Player.WaitFor(countdown);
+        run.StepFor(0.5f);
+        var time = Scenes.FindAll<PlayerQuestDailyAllWidget>().First(row => row.SceneObject.IsActive).TimeLeft;
+        run.Trace($"the countdown reads {time} just after midnight");
+        run.Expect(time.StartsWith("23:5", StringComparison.Ordinal), "a full day until the next dailies");
+
+        var bookmark = Target.With<VexarButton>(button =>
+            Scenes
+                .FindAll<PlayerQuestStandardWidget>()
+                .Any(row => row.SceneObject.IsActive && row.BookmarkButton == button)
+        );
+        run.Player.Press(bookmark);
+        run.WaitForPush(
+            () =>
+                character.Quests.DailyQuests.Any()
+                && character.Quests.DailyQuests.All(quest => !yesterdays.Contains(quest)),
+            30,
+            "the new day's dailies"
+        );
+        run.WaitUntil(
+            () => Rows(view).Any(quest => character.Quests.DailyQuests.Contains(quest)),
+            5,
+            "the log to show them"
+        );
+        run.StepFor(1.5f);
+        run.Shot("quest-log-next-day");
+    }
+}
