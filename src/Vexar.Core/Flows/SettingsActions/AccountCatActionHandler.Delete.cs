@@ -125,6 +125,8 @@ public sealed partial class AccountCatActionHandler
             new FailableRequest(
                 () =>
                 {
+                    // The server has ended the account's push channel with it; saying goodbye there would be refused.
+                    _reraririConnection.Forget();
                     r.Respond();
                     OnLogOut();
                 },

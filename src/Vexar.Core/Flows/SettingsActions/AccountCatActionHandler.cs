@@ -62,6 +62,9 @@ public sealed partial class AccountCatActionHandler
     [ResolveStatic]
     private readonly ICommonOutcomeBundleHandler _commonOutcomeBundleHandler = null!;
 
+    [ResolveStatic]
+    private readonly IReraririConnection _reraririConnection = null!;
+
     public AccountCatActionHandler(Action onLogOut)
     {
         Resolve.Auto(this);

@@ -6,12 +6,13 @@ public sealed class DeleteAccountTests : IDisposable
     private readonly UiStage _stage;
     private readonly MinimalUserPresenceSystem _presence = new();
     private readonly RecordingDeleteUserApi _api = new();
+    private readonly ForgettingPush _push = new();
     private int _answered;
     private int _loggedOut;
 
     public DeleteAccountTests()
     {
-        _stage = new(_host, _presence, _api);
+        _stage = new(_host, _presence, _api, _push);
         _presence.SetUserAndInitCharacter(new UserBlock(new() { Id = new("the_user") }), new() { Name = "Morgana" });
     }
 
@@ -40,7 +41,7 @@ public sealed class DeleteAccountTests : IDisposable
         Wait(1);
 
         Assert.Empty(_api.Deleted);
-        Assert.Equal((1, 0), (_answered, _loggedOut));
+        Assert.Equal((1, 0, 0), (_answered, _loggedOut, _push.Forgotten));
         Assert.Empty(Open<PopUpLoadingViewController>());
     }
 
@@ -55,7 +56,7 @@ public sealed class DeleteAccountTests : IDisposable
         Choose("DELETE MY ACCOUNT NOW");
 
         Assert.Equal(["the_user"], _api.Deleted);
-        Assert.Equal((1, 1), (_answered, _loggedOut));
+        Assert.Equal((1, 1, 1), (_answered, _loggedOut, _push.Forgotten));
         Assert.Empty(Open<PopUpLoadingViewController>());
     }
 
@@ -96,6 +97,21 @@ public sealed class DeleteAccountTests : IDisposable
     {
         for (var until = FrameTime.Now + seconds; FrameTime.Now < until; )
             _host.Step();
+    }
+
+    private sealed class ForgettingPush : IReraririConnection
+    {
+        public int Forgotten { get; private set; }
+        public SubEvent OnReconnectAfterAppFocusChange { get; } = new();
+
+        public CancelToken Register<T>(Action<T> onEvent)
+            where T : IReraririEvent => CancelToken.Empty;
+
+        public void Reconnect(IFailableRequest request) { }
+
+        public void SetUser(Option<OId<UserModel>> newUserIdO) { }
+
+        public void Forget() => Forgotten++;
     }
 
     private sealed class RecordingDeleteUserApi : IDeleteUserApi

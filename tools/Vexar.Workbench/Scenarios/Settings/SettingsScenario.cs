@@ -236,14 +236,10 @@ internal sealed class SettingsScenario : Scenario
         player.Press(((Target)"Confirm").Within(field));
         player.WaitFor("DELETE MY ACCOUNT NOW");
         run.Shot("delete-last");
-        // The server lets go of the deleted account's push channel itself; the log-out's own farewell to it is refused.
-        using (run.ExpectErrorsWhile("Please log in again"))
-        {
-            player.Press("DELETE MY ACCOUNT NOW");
-            player.WaitFor(Login);
-            run.WaitUntil(() => !run.Game.IsLoggedIn);
-            run.StepFor(2);
-        }
+        player.Press("DELETE MY ACCOUNT NOW");
+        player.WaitFor(Login);
+        run.WaitUntil(() => !run.Game.IsLoggedIn);
+        run.StepFor(2);
         run.Shot("deleted");
     }
 

@@ -14,4 +14,7 @@ public interface IReraririConnection
     /// <summary>Enrols afresh. With nobody logged in it does nothing, and leaves the request unanswered.</summary>
     void Reconnect(IFailableRequest request);
     void SetUser(Option<OId<UserModel>> newUserIdO);
+
+    /// <summary>Stops listening without a word to the server, for an account that the server has let go of itself.</summary>
+    void Forget();
 }

@@ -52,6 +52,12 @@ public sealed class ReraririConnectionSystem
             EndListen(default, FailableRequest.Dummy);
     }
 
+    public void Forget()
+    {
+        CloseEventSrc();
+        CurrentInfoO = default;
+    }
+
     public void Reconnect(IFailableRequest request)
     {
         if ((EnrolledUserO | _userPresence.LocalUserIdO).HasValOut(out var userId))
