@@ -58,7 +58,7 @@ internal sealed class SpaceLevels : IAssetSource
             cam =>
             {
                 cam.Transform.Position = new(-2, 1.5f, -4);
-                (cam.LookAt, cam.BlendTime) = (marks.Child("far_away").At(14, 9, 40), 0.8f);
+                (cam.LookAt, cam.BlendTime) = (marks.Child("far_away").At(14, 15, 40), 0.8f);
             }
         );
         rig.ElementalAppearFx = LevelScenery.Burst(
@@ -171,9 +171,9 @@ internal sealed class SpaceLevels : IAssetSource
         scenery.Model(
             "earth",
             m =>
-                m.Blob(new(14, 9, 40), 5, Hues.Sea.Glowing(0.3f))
-                    .Blob(new(12.5f, 10, 36.5f), new Vector3(2, 1.4f, 1), Hues.Leaf.Glowing(0.3f))
-                    .Blob(new(16, 7.5f, 37), new Vector3(1.6f, 1.2f, 1), Color.White.Glowing(0.3f))
+                m.Blob(new(14, 21, 40), 5, Hues.Sea.Glowing(0.3f))
+                    .Blob(new(12.5f, 22, 36.5f), new Vector3(2, 1.4f, 1), Hues.Leaf.Glowing(0.3f))
+                    .Blob(new(16, 19.5f, 37), new Vector3(1.6f, 1.2f, 1), Color.White.Glowing(0.3f))
         );
         var random = new Random(7);
         for (var i = 0; i < 40; i++)
