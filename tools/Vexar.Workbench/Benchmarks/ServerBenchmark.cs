@@ -88,7 +88,11 @@ internal sealed class ServerBenchmark : Benchmark
     private static async Task<string> Call(HttpClient client, HttpMethod method, string path, object body)
     {
         using var request = new HttpRequestMessage(method, path);
-        request.Content = new StringContent(JsonConvert.SerializeObject(body, AppConsts.DefaultJsonSettings));
+        request.Content = new StringContent(
+            JsonConvert.SerializeObject(body, AppConsts.DefaultJsonSettings),
+            System.Text.Encoding.UTF8,
+            "application/json"
+        );
         using var reply = await client.SendAsync(request);
         return await reply.EnsureSuccessStatusCode().Content.ReadAsStringAsync();
     }
