@@ -10,7 +10,8 @@ using Vexar.Utilities;
 namespace Vexar.Workbench;
 
 /// <summary>
-/// The inventory from the eye: every tab, an item inspected and discarded, a thousand lines scrolled by drag and wheel
+/// The inventory from the eye: every tab, an item inspected, discarded and used (worn, through the equipment screen),
+/// a thousand lines scrolled by drag and wheel
 /// with only the rows in view made, and the count still right after a restart.
 /// </summary>
 internal sealed class InventoryScenario : Scenario
@@ -67,6 +68,7 @@ internal sealed class InventoryScenario : Scenario
         );
         run.Shot("inventory-after-discard");
 
+        UseToEquip(run);
         ScrollAThousand(run, trip.Character);
 
         run.Player.Press(Target.With<BackWidget>().Within(Screen));
@@ -113,6 +115,29 @@ internal sealed class InventoryScenario : Scenario
         run.StepFor(1);
         run.Player.Press(Target.With<BackWidget>().Within(Inspection));
         run.Player.WaitUntilGone(Inspection);
+    }
+
+    // An item that is worn is used by putting it on: its inspection leads to the equipment screen, which goes back.
+    private static void UseToEquip(ScenarioRun run)
+    {
+        var drawer = DrawerNow();
+        run.Expect(drawer.CategorySelector.TrySelectCatAtLabel("gear", AnimProtocol.Do), "a gear tab");
+        run.StepFor(1);
+        run.Player.Press(
+            Target.With<ItemSlotWidget>(slot =>
+                slot.SceneObject.IsActive && slot.Contents.Item.ValOr(null) is Equipment
+            )
+        );
+        run.Player.WaitFor(Inspection);
+        run.StepFor(1);
+        run.Player.Press(Target.With<InspectItemActionTextWidget>().Within(Inspection));
+        var gear = Target.With<PlayerEquipGearViewController>(view => view.Id.HasVal);
+        run.Player.WaitFor(gear);
+        run.StepFor(1.5f);
+        run.Shot("equip-from-inventory");
+        run.Player.Press(Target.With<BackWidget>().Within(gear));
+        run.Player.WaitFor(Drawer);
+        run.StepFor(1.5f);
     }
 
     // The lines are made up for the device alone, to measure the list: the server never hears of them.

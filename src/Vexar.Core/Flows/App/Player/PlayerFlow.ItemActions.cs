@@ -22,6 +22,40 @@ public sealed partial class PlayerFlow
                 )
             )
         );
+        _cancels += _inspectItemUi.RegisterImplementation(
+            ItemAction.Equip,
+            InspectItemUtil.CreateActionRequest(
+                "equip",
+                widgets.InspectItemActionText,
+                context => context.Item is IMannequinSlottable,
+                context => new InspectItemActionTextWidget.Model(
+                    _locRepo.GetAsEngineKey(
+                        _userPresence.CurrentLocalCharacter is { } character
+                        && character.Mannequin.IsEquipped(context.ItemId)
+                            ? AppLocKey.InspectItem_Unequip
+                            : AppLocKey.InspectItem_Equip
+                    ),
+                    Color.White,
+                    request =>
+                    {
+                        request.Respond(InspectItemActionResult.ClosePopUp);
+                        var item = context.Item.Some();
+                        _appNavigator.Replace(
+                            _appFlow.Equip,
+                            new EquipNavNode.Model(
+                                ScreenPos.Right,
+                                EquipFlowUtilities.GetEntryForItem(item),
+                                EquipFlowUtilities.GetInitialCatSelectionForItem(item)
+                            ),
+                            _appFlow.DefaultStartPipe,
+                            NavContext.Fresh,
+                            _appFlow.DefaultEndPipe,
+                            NavContext.Fresh
+                        );
+                    }
+                )
+            )
+        );
     }
 
     // One unit goes; the server decides, and only its answer takes the unit from the inventory that the screens show.
