@@ -202,8 +202,17 @@ internal sealed class DuelArena : IDisposable
 
     private void Clear()
     {
-        foreach (var pawn in _stage.World.Pawns.GetAll().ToArray())
-            _stage.World.Pawns.Remove(pawn.InstanceId);
+        // A crystal that was being made as the fight ended holds its cell until its body comes, and is then let go
+        // as well.
+        _run.WaitUntil(
+            () =>
+            {
+                foreach (var pawn in _stage.World.Pawns.GetAll().ToArray())
+                    _stage.World.Pawns.Remove(pawn.InstanceId);
+                return _stage.Chunk.Pawns.Count == 0;
+            },
+            withinSeconds: 5
+        );
         _run.WaitUntil(() => LiveDeliveries() == 0 && LiveEffects() == 0, withinSeconds: 5);
         _stage.ResetSides();
 
