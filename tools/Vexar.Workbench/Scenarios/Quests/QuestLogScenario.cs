@@ -49,6 +49,8 @@ internal sealed class QuestLogScenario : Scenario
         run.Shot("quest-log");
         ExpectOrder(run, view, done);
 
+        Inspect(run);
+
         var gold = ContentShorthand.IdOf<CurrencyModel>("gold");
         var before = character.Wallet.GetQuantity(gold, 0);
         var row = Target.With<PlayerQuestDailyWidget>(row =>
@@ -84,6 +86,19 @@ internal sealed class QuestLogScenario : Scenario
         run.Player.Press(Target.With<BackWidget>().Within(Log));
         run.Player.WaitUntilGone(Log);
         run.Player.WaitFor(Eye);
+    }
+
+    // A story quest's row opens the quest over the log, and its back button closes it again.
+    private static void Inspect(ScenarioRun run)
+    {
+        var inspection = Target.With<PopUpInspectQuestViewController>(view => view.Id.HasVal);
+        run.Player.Press(Target.With<PlayerQuestStandardWidget>(row => row.SceneObject.IsActive && row.IsPressable));
+        run.Player.WaitFor(inspection);
+        run.StepFor(1);
+        run.Shot("quest-log-inspect");
+        run.Player.Press(Target.With<BackWidget>().Within(inspection));
+        run.Player.WaitUntilGone(inspection);
+        run.StepFor(1);
     }
 
     private static PlayerQuestViewController LogNow() =>
