@@ -36,8 +36,9 @@ public sealed class RealInputTests
             );
         Send("mousemove --window %1 112 30 click 1", until: () => clicks == 1);
         Send("mousemove --window %1 187 210 click 1", until: () => Input.WantsText);
-        Send("key --window 0 H e x 7 x BackSpace Return", until: () => entered == "Hex7");
-        Send("key --window 0 Escape", until: () => escaped);
+        // Keys go to the focused window, and other tests open windows of their own on the same screen meanwhile.
+        Send("windowfocus --sync %1 key --window 0 H e x 7 x BackSpace Return", until: () => entered == "Hex7");
+        Send("windowfocus --sync %1 key --window 0 Escape", until: () => escaped);
         Assert.Empty(host.Errors);
 
         void Send(string commands, Func<bool> until, float withinSeconds = 30)
