@@ -75,7 +75,8 @@ public sealed class DebugCat(DebugCatActionHandler handler, SettingsVisibility v
                 FilterSubCat(
                     Section(
                         "settings/tests/title",
-                        Entry(() => Button("settings/tests/show_loading_screen", Handler.ShowLoadingStargate), Tester)
+                        Entry(() => Button("settings/tests/show_loading_screen", Handler.ShowLoadingStargate), Tester),
+                        Entry(() => Button("settings/tests/show_celebrate_craft", Handler.ShowCelebrateCraft), Tester)
                     )
                 )
             )

@@ -70,6 +70,13 @@ internal sealed class TesterToolsScenario : Scenario
         Tab(run, "Debug");
         run.Shot("tester-debug-tab");
         ExploreTheContent(run);
+        Press(run, "Show the Craft Celebration");
+        run.Player.WaitFor("Select a Recipe");
+        run.StepFor(1);
+        run.Shot("recipes");
+        run.Player.Press(Target.With<BackWidget>().Within(DevList));
+        run.Player.WaitUntilGone(DevList);
+        run.StepFor(1);
         CustomGraphics(run);
         Tab(run, "General");
         StartATestBattle(run);

@@ -68,25 +68,13 @@ public sealed class PlayerQuestViewController : ViewController<PlayerQuestViewCo
         var quests = m.Owner.Quests;
         List<PlayerCategoryWidget.Model> tabs =
         [
-            Tab(
-                StandardTabKey,
-                0,
-                "standard_and_daily_quests",
-                quests.HasClaimableDailyOrStandardQuests,
-                OnQuestsTab
-            ),
+            Tab(StandardTabKey, 0, "standard_and_daily_quests", quests.HasClaimableDailyOrStandardQuests, OnQuestsTab),
         ];
         if (m.ShowRecords)
             tabs.Add(Tab(RecordsTabKey, 2, "records", new Bindable<bool>(false), OnRecordsTab));
         if (quests.HasAchievements)
             tabs.Add(
-                Tab(
-                    AchievementsTabKey,
-                    3,
-                    "achievements",
-                    quests.HasClaimableAchievementQuests,
-                    OnAchievementsTab
-                )
+                Tab(AchievementsTabKey, 3, "achievements", quests.HasClaimableAchievementQuests, OnAchievementsTab)
             );
         if (m.ShowLeaderboards)
             tabs.Add(Tab(LeaderboardTabKey, 4, "leaderboard", new Bindable<bool>(false), OnLeaderboardTab));
@@ -134,12 +122,7 @@ public sealed class PlayerQuestViewController : ViewController<PlayerQuestViewCo
         var pairs = Pair(quests.StandardQuests.Concat(quests.DailyQuests))
             .Where(pair => CanSeeHiddenQuests() || !pair.M.HideEntryInUi)
             .Select(pair =>
-                (
-                    pair,
-                    key: pair.GetOrderByPrefixStr(quests.GetEval(pair, context))
-                        + "_"
-                        + _locRepo.Get(pair.M.Title)
-                )
+                (pair, key: pair.GetOrderByPrefixStr(quests.GetEval(pair, context)) + "_" + _locRepo.Get(pair.M.Title))
             )
             .OrderBy(entry => entry.key, StringComparer.CurrentCulture)
             .Select(entry => entry.pair);
@@ -445,12 +428,7 @@ public sealed class PlayerQuestViewController : ViewController<PlayerQuestViewCo
         );
 
     private void Inspect(QuestInstanceAndModel pair, Request r) =>
-        M.OnInspectQuest(
-            pair.M,
-            pair.Instance.Some(),
-            default,
-            new Request<QuestInspectResponse>(_ => r.Respond())
-        );
+        M.OnInspectQuest(pair.M, pair.Instance.Some(), default, new Request<QuestInspectResponse>(_ => r.Respond()));
 
     private void InspectCompleted(QuestModel model, CompletedQuest done, Request r) =>
         M.OnInspectQuest(model, default, done.Some(), new Request<QuestInspectResponse>(_ => r.Respond()));
@@ -463,9 +441,7 @@ public sealed class PlayerQuestViewController : ViewController<PlayerQuestViewCo
             new FailableRequest(
                 () =>
                 {
-                    _audio.Do(
-                        new AudioClipRequest(_appResourceRepo.Audio.UiQuestClaimSuccess.Val, VolumeChannel.UiFx)
-                    );
+                    _audio.Do(new AudioClipRequest(_appResourceRepo.Audio.UiQuestClaimSuccess.Val, VolumeChannel.UiFx));
                     _fxFactory.DoUi(
                         _appResourceRepo.Prefabs.UiFeedbackFxi.Id,
                         new ImpulseFx.Model(at, HexStyle.NotificationDefault)

@@ -15,13 +15,16 @@ public partial interface IAppWidgetRepo
     AppMono<PlayerQuestDailyAllWidget> PlayerQuestDailyAll => Get<AppMono<PlayerQuestDailyAllWidget>>();
 
     [AutoInstall]
-    AppMono<PlayerQuestDailyResetTimeWidget> PlayerQuestDailyResetTime => Get<AppMono<PlayerQuestDailyResetTimeWidget>>();
+    AppMono<PlayerQuestDailyResetTimeWidget> PlayerQuestDailyResetTime =>
+        Get<AppMono<PlayerQuestDailyResetTimeWidget>>();
 
     [AutoInstall]
-    AppMono<PlayerQuestAchievementCompletedWidget> PlayerQuestAchievementCompleted => Get<AppMono<PlayerQuestAchievementCompletedWidget>>();
+    AppMono<PlayerQuestAchievementCompletedWidget> PlayerQuestAchievementCompleted =>
+        Get<AppMono<PlayerQuestAchievementCompletedWidget>>();
 
     [AutoInstall]
-    AppMono<PlayerQuestHiddenAchievementsWidget> PlayerQuestHiddenAchievements => Get<AppMono<PlayerQuestHiddenAchievementsWidget>>();
+    AppMono<PlayerQuestHiddenAchievementsWidget> PlayerQuestHiddenAchievements =>
+        Get<AppMono<PlayerQuestHiddenAchievementsWidget>>();
 
     [AutoInstall]
     AppMono<PlayerCharacterRecordWidget> PlayerCharacterRecord => Get<AppMono<PlayerCharacterRecordWidget>>();

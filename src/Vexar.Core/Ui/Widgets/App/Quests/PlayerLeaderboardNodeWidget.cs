@@ -34,8 +34,12 @@ public sealed class PlayerLeaderboardNodeWidget
         _selectButtonGo.SetActive(m.CanSelect);
     }
 
-    public readonly record struct Model(LeaderboardNodeModel Subject, string Text, string Value, Action? OnSelect = null)
-        : IFlowModel
+    public readonly record struct Model(
+        LeaderboardNodeModel Subject,
+        string Text,
+        string Value,
+        Action? OnSelect = null
+    ) : IFlowModel
     {
         public bool CanSelect { get; } = OnSelect is not null;
     }

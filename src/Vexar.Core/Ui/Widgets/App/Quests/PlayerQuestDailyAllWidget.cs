@@ -114,8 +114,7 @@ public sealed class PlayerQuestDailyAllWidget
         _iconImageGo.SetActive(false);
     }
 
-    private void RefreshCountdown() =>
-        _timeLeftValText.TextLerp.Set(DailyResetCountdown.Text(_deviceLocalTime.UtcNow));
+    private void RefreshCountdown() => _timeLeftValText.TextLerp.Set(DailyResetCountdown.Text(_deviceLocalTime.UtcNow));
 
     private void RefreshInteraction(AnimProtocol p)
     {

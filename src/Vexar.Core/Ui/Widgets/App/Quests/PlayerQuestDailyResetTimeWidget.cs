@@ -30,8 +30,7 @@ public sealed class PlayerQuestDailyResetTimeWidget
             RefreshCountdown();
     }
 
-    private void RefreshCountdown() =>
-        _timeLeftValText.TextLerp.Set(DailyResetCountdown.Text(_deviceLocalTime.UtcNow));
+    private void RefreshCountdown() => _timeLeftValText.TextLerp.Set(DailyResetCountdown.Text(_deviceLocalTime.UtcNow));
 
     public enum CanSelect
     {

@@ -161,7 +161,8 @@ public sealed class PlayerQuestDailyWidget
             .ReqEvals.Select((req, index) => (req, index))
             .Where(entry => !entry.req.DoesPass)
             .OrderByDescending(entry => entry.req.ProgressPercent);
-        string progress = "", required = "";
+        string progress = "",
+            required = "";
         foreach (var (req, index) in open)
         {
             progress = req.Progress.ToString(CultureInfo.InvariantCulture);

@@ -32,9 +32,9 @@ public sealed class PlayerQuestRecordWidget : MControllerBehaviour<PlayerQuestRe
         var plural = requirement.Requirement > 1;
         var subjects = string.Join(
             ", ",
-            requirement.Subjects.Select(id => content.Get(id)).Select(noun =>
-                plural ? loc.Get(noun.PluralNoun, noun.Title) : loc.Get(noun.Title)
-            )
+            requirement
+                .Subjects.Select(id => content.Get(id))
+                .Select(noun => plural ? loc.Get(noun.PluralNoun, noun.Title) : loc.Get(noun.Title))
         );
         return string.Create(
             CultureInfo.InvariantCulture,

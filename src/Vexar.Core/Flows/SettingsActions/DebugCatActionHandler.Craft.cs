@@ -1,0 +1,162 @@
+namespace Vexar.Core.Flows;
+
+public sealed partial class DebugCatActionHandler
+{
+    [ResolveStatic]
+    private readonly IContentRepo _contentRepo = null!;
+
+    [ResolveStatic]
+    private readonly IChoiceUi _choiceUi = null!;
+
+    [ResolveStatic]
+    private readonly IInspectItemUi _inspectItemUi = null!;
+
+    [ResolveStatic]
+    private readonly IUserPresence _userPresence = null!;
+
+    [ResolveStatic]
+    private readonly ILootsplosionFactory _lootsplosionFactory = null!;
+
+    [ResolveStatic]
+    private readonly ICamMaster _camMaster = null!;
+
+    [ResolveStatic]
+    private readonly ISharedWallpaperUi _sharedWallpaperUi = null!;
+
+    /// <summary>Plays a recipe's celebration at the crafting table, without crafting anything.</summary>
+    public void ShowCelebrateCraft(Request r) =>
+        _choiceUi.DoDevList(
+            "Select a Recipe".Some(),
+            _contentRepo
+                .GetAll<CraftingRecipe>()
+                .OrderBy(recipe => recipe.KestrumName, StringComparer.Ordinal)
+                .Select(recipe => new PopUpChoice(
+                    default,
+                    GetRecipeStr(recipe),
+                    () => ShowCelebrateCraft_OnRecipeSelected(recipe, r)
+                )),
+            () => r.Respond()
+        );
+
+    private void ShowCelebrateCraft_OnRecipeSelected(CraftingRecipe recipe, Request r)
+    {
+        var style = _contentRepo.Get(recipe.FrameId, ItemFrame.Default).Style;
+        if (
+            recipe.TryGetPrimaryOutput().HasValOut(out var output)
+            && _contentRepo.TryGetOut<InventoryItem>(output.InventoryItemId, out var made)
+            && _contentRepo.TryGetOut<ItemFrame>(made.FrameId, out var frame)
+        )
+            style = frame.Style;
+        var block = _castBlockUi.Do(UiSortLayer.PopUp);
+        IUiToken? table = null;
+        IUiToken? wallpaper = null;
+        wallpaper = _ui.Do(
+            _appResourceRepo.Views.PopUpWallpaperCosmos,
+            _ =>
+            {
+                table = _ui.Do(
+                    _appResourceRepo.Views.PopUpCraftRecipe,
+                    _ => new PopUpCraftRecipeViewController.Model(
+                        recipe.DiscoveryId,
+                        style,
+                        [.. recipe.Input.Cast<IItemAndQuantity>()],
+                        (_, showOutput) => ShowCraftRecipe_OnShowOutput(recipe, showOutput),
+                        () =>
+                        {
+                            block.Cancel();
+                            var hide = _uiTransit.Hide(ScreenPos.Left);
+                            wallpaper?.End(hide);
+                            table?.End(hide);
+                            r.Respond();
+                        }
+                    ),
+                    UiSortLayer.PopUp,
+                    _uiTransit.Show(ScreenPos.Right)
+                );
+                return new PopUpWallpaperViewController.Model(_sharedWallpaperUi.WallpaperMat.Some());
+            }
+        );
+    }
+
+    private void ShowCraftRecipe_OnShowOutput(CraftingRecipe recipe, IRequest showOutput)
+    {
+        var first = recipe
+            .Output.Where(entry => entry.Quantity >= 1)
+            .Select(entry => _contentRepo.TryGet(entry.InventoryItemId))
+            .FirstOrDefault(item => item.HasVal);
+        if (!first.HasValOut(out var item))
+        {
+            showOutput.Respond();
+            return;
+        }
+        var viewer = _userPresence.LocalCharacterO;
+        var take = InspectItemUtil.CreateActionRequest<InspectItemActionTextWidget, InspectItemActionTextWidget.Model>(
+            "take",
+            _appResourceRepo.Widgets.InspectItemActionText,
+            _ => true,
+            _ =>
+                new(
+                    "Take",
+                    Palette.HappyGreen,
+                    takeR =>
+                    {
+                        showOutput.Respond();
+                        takeR.Respond(InspectItemActionResult.ClosePopUp);
+                        _lootsplosionFactory.UiLootCelebration(
+                            recipe.Output.Select(made => new ItemAndQuantity(made.InventoryItemId, made.Quantity)),
+                            1,
+                            _camMaster.Ui.ViewportPosToWorld(new(0.5f, 0.71f)),
+                            1,
+                            _lootsplosionFactory.GetDefaultUiToPos(),
+                            1.5f
+                        );
+                    }
+                )
+        );
+        _inspectItemUi.Do(
+            _inspectItemUi.GetContext(viewer, viewer, item),
+            InspectItemSettings.NoDismissNoCastBlock,
+            InspectItemStyle.NoBg,
+            default,
+            ScreenPos.Right,
+            ScreenPos.Left,
+            UiGoBackIconStyle.Exit,
+            [],
+            [take]
+        );
+    }
+
+    public string GetRecipeStr(CraftingRecipe recipe)
+    {
+        var color = ColorMore.ToHex(_contentRepo.Get(recipe.FrameId, ItemFrame.Default).Style.Color);
+        var input =
+            recipe.Input.Length == 0
+                ? "<color=#f45942>no input</color>"
+                : recipe
+                    .Input.Select(element =>
+                        TryGetRecipeOutputStr(element.InventoryItemId, element.Quantity)
+                        + (element.IsConsumedOnCraft ? "" : " (not consumed)")
+                    )
+                    .ToGroceryList();
+        var output =
+            recipe.Output.Length == 0
+                ? "<color=#f45942>no output</color>"
+                : recipe
+                    .Output.Select(entry => TryGetRecipeOutputStr(entry.InventoryItemId, entry.Quantity))
+                    .ToGroceryList();
+        return $"<color=#{color}>{recipe.KestrumName}</color>\ninput {recipe.Input.Length}: {input}"
+            + $"\noutput {recipe.Output.Length}: {output}";
+    }
+
+    private string TryGetRecipeOutputStr(Id<InventoryItem> id, int quantity)
+    {
+        var text = _contentRepo.TryGet(id).HasValOut(out var item)
+            ? item.KestrumName
+            : $"<color=#f45942>missing@{id}</color>";
+        if (quantity < 1)
+            text += "<color=#f45942>x0</color>";
+        else if (quantity > 1)
+            text += $"<color=#78718E>x</color>{quantity}";
+        return text;
+    }
+}
