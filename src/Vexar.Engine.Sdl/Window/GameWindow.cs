@@ -49,6 +49,20 @@ public sealed class GameWindow : IDisposable
         return _renderer.Capture();
     }
 
+    /// <summary>
+    /// Times frames of so many lit balls of 128 triangles, drawn straight through OpenGL at the picture's size: what this
+    /// machine's graphics alone cost for as many draws, the floor that the engine's own frames are read against.
+    /// </summary>
+    /// <returns>The time of each frame in milliseconds, sorted.</returns>
+    public double[] TimeBareFrames(int draws, int frames)
+    {
+        var times = Array.Empty<double>();
+        _native.InContextOfItsOwn(() =>
+            times = BareFrames.Time(_native.Gl, _native.Swap, _picture.Width, _picture.Height, draws, frames)
+        );
+        return times;
+    }
+
     public void Dispose()
     {
         if (_isDisposed)

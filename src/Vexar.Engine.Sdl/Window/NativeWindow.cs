@@ -81,6 +81,24 @@ internal sealed unsafe class NativeWindow : IDisposable
 
     public void Swap() => SDL_GL_SwapWindow(_window);
 
+    /// <summary>Makes a second OpenGL context on this window and runs the work in it, so that the first keeps its state.</summary>
+    public void InContextOfItsOwn(Action work)
+    {
+        var other = SDL_GL_CreateContext(_window);
+        if (other is null)
+            throw new WindowUnavailableException($"No second OpenGL context could be made ({SDL_GetError()}).");
+        try
+        {
+            SDL_GL_MakeCurrent(_window, other);
+            work();
+        }
+        finally
+        {
+            SDL_GL_MakeCurrent(_window, _context);
+            SDL_GL_DestroyContext(other);
+        }
+    }
+
     public void Dispose()
     {
         // Everything that was made on the device goes with the context.

@@ -52,8 +52,9 @@ internal sealed class DrawingBenchmark : Benchmark
 
         void Measure(string label, double? budgetMs = null)
         {
-            bench.MeasureFrames(label, Frames, budgetMs);
+            var median = bench.MeasureFrames(label, Frames, budgetMs);
             bench.Report("  draws / triangles", $"{window.Statistics.Draws} / {window.Statistics.Triangles}");
+            bench.ReportFloor(window, window.Statistics.Draws, median);
         }
     }
 }

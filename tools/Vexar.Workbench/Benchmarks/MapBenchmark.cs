@@ -28,8 +28,9 @@ internal sealed class MapBenchmark : Benchmark
         );
 
         using var window = new GameWindow(new("Vexar Workbench") { IsScripted = true });
-        bench.MeasureFrames("frame drawn in the window", frames: 100, budgetMs: 33);
+        var median = bench.MeasureFrames("frame drawn in the window", frames: 100, budgetMs: 33);
         bench.Report("  draws / triangles", $"{window.Statistics.Draws} / {window.Statistics.Triangles}");
+        bench.ReportFloor(window, window.Statistics.Draws, median);
 
         double Walk(int meters)
         {

@@ -20,7 +20,8 @@ internal sealed class Bench(HeadlessHost host, TextWriter output)
     /// <param name="budgetMs">The most that the median run may take.</param>
     /// <param name="budgetBytes">The most that the mean run may allocate on this thread.</param>
     /// <param name="tidy">Runs after each run, untimed.</param>
-    public void Measure(
+    /// <returns>The median run, in milliseconds.</returns>
+    public double Measure(
         string label,
         Action work,
         int runs = 500,
@@ -54,11 +55,26 @@ internal sealed class Bench(HeadlessHost host, TextWriter output)
         output.WriteLine(
             Row(label, $"{median:F4}", $"{times[runs * 99 / 100]:F4}", $"{times[^1]:F4}", $"{bytes:N0}", verdict)
         );
+        return median;
     }
 
     /// <summary>Measures whole frames of whatever is in the host.</summary>
-    public void MeasureFrames(string label, int frames = 500, double? budgetMs = null, long? budgetBytes = null) =>
+    /// <returns>The median frame, in milliseconds.</returns>
+    public double MeasureFrames(string label, int frames = 500, double? budgetMs = null, long? budgetBytes = null) =>
         Measure(label, () => host.Step(), frames, budgetMs, budgetBytes);
+
+    /// <summary>
+    /// Times this machine's bare OpenGL at so many draws in the window, and prints it with the engine's median beside it:
+    /// on a loaded machine the ratio of the two says more than either.
+    /// </summary>
+    public void ReportFloor(GameWindow window, int draws, double median)
+    {
+        var floor = window.TimeBareFrames(Math.Max(draws, 1), frames: 100);
+        output.WriteLine(
+            Row($"  floor: bare GL at {draws} draws", $"{floor[50]:F4}", $"{floor[99]:F4}", $"{floor[^1]:F4}", "", "")
+        );
+        Report("  median against the floor", $"{median / floor[50]:F1}x");
+    }
 
     /// <summary>Prints a figure that is not a time, such as a count of draws.</summary>
     public void Report(string label, object value) => output.WriteLine($"  {label, -56}{value, 10}");
