@@ -11,6 +11,7 @@ public sealed class StorePurchaseTests : IDisposable
     private readonly InspectStoreBundleUiFactory _factory = new();
     private readonly List<(int Quantity, IFailableRequest Request)> _sent = [];
     private readonly List<string> _answers = [];
+    private readonly List<IVexarNotification> _toasts = [];
     private int _applied;
 
     public StorePurchaseTests()
@@ -30,15 +31,16 @@ public sealed class StorePurchaseTests : IDisposable
                 )
             )
         );
-        _ = new UiStage(
+        // The stage passes toasts on itself; a second notifier would leave the factory's unresolved.
+        var stage = new UiStage(
             _host,
             _factory,
             store,
-            new VexarNotificationsSystem(),
             Stub.Of<ILootsplosionFactory>(
                 ("UiLootCelebration", (Action<IEnumerable<ItemAndQuantity>, int>)((_, _) => { }))
             )
         );
+        stage.Presentation.OnNewNotification.Subscribe(toast => _toasts.Add(toast));
         _factory.SystemInit_SecondPass();
         var content = Resolve.Find<IContentRepo>()!;
         Resolve.Find<ILocRepo>()!.SetLanguage(content.GetAll<LanguageLocalizationSet>().First().Id);
@@ -143,7 +145,7 @@ public sealed class StorePurchaseTests : IDisposable
     [Fact]
     public void AnAnswerThatComesTwiceGivesTheBundleOnce()
     {
-        var (character, bundle) = Shop(100, hasItems: false);
+        var (character, bundle) = Shop(100);
         Buy(character, bundle, 1);
         var (_, request) = Assert.Single(_sent);
         request.Respond();
@@ -152,6 +154,7 @@ public sealed class StorePurchaseTests : IDisposable
         _host.StepFor(1);
         Assert.Equal(1, _applied);
         Assert.Equal(["bought"], _answers);
+        Assert.Single(_toasts);
         Assert.Empty(AlertTitles());
     }
 
