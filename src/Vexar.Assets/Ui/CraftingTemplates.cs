@@ -88,7 +88,8 @@ internal sealed class CraftingTemplates : IAssetSource
             stage.Icon("sparkles", 48).At(Alignment.BottomRight, 48, 48, -40, 20),
         ];
         stage.Icon("scroll", 280, Theme.Faint with { A = 0.3f });
-        view._usageGo = stage.Icon("question", 48).At(Alignment.TopRight, 48, 48).SceneObject;
+        view._usageIcon = stage.Icon("question", 48).At(Alignment.TopRight, 48, 48);
+        view._usageGo = view._usageIcon.SceneObject;
         var turner = stage.Picture(null, Color.Clear).Named("turner").Solid().At(Alignment.Center, 300, 300);
         view._emblemRoot = turner.Box("emblem").At(Alignment.Center, 260, 260);
         view._emblemDrag = turner.SceneObject.Add<DraggableOrbitController>(drag =>

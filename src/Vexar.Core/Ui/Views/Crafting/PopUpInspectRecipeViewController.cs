@@ -37,6 +37,9 @@ public sealed class PopUpInspectRecipeViewController : ViewController<PopUpInspe
     [ResolveStatic]
     private readonly IDeviceClipboard _clipboard = null!;
 
+    [ResolveStatic]
+    private readonly IAssetRepo _assetRepo = null!;
+
     internal UiTransform _layout = null!;
     internal Button _offPanelDismissButton = null!;
     internal BackWidget _back = null!;
@@ -45,6 +48,7 @@ public sealed class PopUpInspectRecipeViewController : ViewController<PopUpInspe
     internal DraggableOrbitController _emblemDrag = null!;
     internal Image _slotBackgroundImage = null!;
     internal SceneObject _usageGo = null!;
+    internal Image _usageIcon = null!;
     internal UiTextLerper _titleText = null!;
     internal Image _titleBgImage = null!;
     internal Image _itemTypeImage = null!;
@@ -77,6 +81,7 @@ public sealed class PopUpInspectRecipeViewController : ViewController<PopUpInspe
     public bool NeedsRebuild { get; private set; } = true;
     public bool IsBusy => _pendingCraftResponse;
     public Option<IAssetPoolResult<IEmblemWidget>> EmblemPooled { get; private set; }
+    public Option<IAssetRef<Sprite>> UsageIconRef { get; private set; }
     public List<AssetPoolResult<InspectItemMechanicsValueWidget>> RecipeInputAnatomyFabs { get; } = [];
     public string DescriptionText => _descriptionText.Tmp.Text;
 
@@ -93,7 +98,7 @@ public sealed class PopUpInspectRecipeViewController : ViewController<PopUpInspe
         var frame = _contentRepo.TryGetOut(shown.FrameId, out var found) ? found : ItemFrame.Default;
 
         ShowLevel(shown, frame);
-        _usageGo.SetActive(false);
+        LoadUsageIcon(shown);
         _clipboardGo.SetActive(_config.Get(Configs.ShowUserSafeDataCopyButtons));
         ShowDeveloperText(recipe);
 
@@ -215,6 +220,7 @@ public sealed class PopUpInspectRecipeViewController : ViewController<PopUpInspe
     protected override void DisposeM()
     {
         _cancels.Clear();
+        UsageIconRef = UsageIconRef.Consume();
         EmblemPooled = EmblemPooled.Consume();
         RecipeInputAnatomyFabs.ConsumeAndClear();
         _craftButton.End();
@@ -270,6 +276,22 @@ public sealed class PopUpInspectRecipeViewController : ViewController<PopUpInspe
         _levelValText.TextLerp.Set(slottable.LevelRequirement.ToString(CultureInfo.InvariantCulture));
         _levelValText.Tmp.Color = tooLow ? Palette.ScaryRed : _defaultLevelTextColor;
         _levelBgImage.Color = tooLow ? Palette.ScaryRed : frame.SlotColor;
+    }
+
+    // The hex's usage icon is loaded into its image; the object that holds it stays hidden on this pop-up.
+    private void LoadUsageIcon(InventoryItem shown)
+    {
+        _usageGo.SetActive(false);
+        if (
+            shown is not InnateHexItem hexItem
+            || !_contentRepo.TryGetOut(hexItem.HexId, out var hex)
+            || !hex.Usage.UsageIcon.IsValid
+        )
+            return;
+        _usageIcon.Sprite = null;
+        var icon = _assetRepo.Sprites.ByRef.Get(hex.Usage.UsageIcon);
+        UsageIconRef = icon.Some();
+        _cancels += icon.RegisterValidChange(sprite => _usageIcon.Sprite = sprite);
     }
 
     private void ShowDeveloperText(CraftingRecipe recipe)
