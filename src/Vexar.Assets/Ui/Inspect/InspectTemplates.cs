@@ -154,10 +154,8 @@ internal sealed class InspectTemplates : IAssetSource
     private static void Transaction(InspectItemActionTransactionWidget action)
     {
         action.Tall(Theme.Touch).Wide(420);
-        var face = action
-            .Picture("button", Theme.Accent)
-            .Covering()
-            .AsRow(Theme.Gap, new(Theme.Pad, 0), Alignment.Center);
+        var picture = action.Picture("button", Theme.Accent).Covering();
+        var face = picture.AsRow(Theme.Gap, new(Theme.Pad, 0), Alignment.Center);
         action._crier = face.Crier();
         action._fxRoots = [face.Box("fx_root").At(Alignment.Center, 0, 0)];
         action._bgExposureLerpers = [face.Exposer()];
@@ -169,7 +167,8 @@ internal sealed class InspectTemplates : IAssetSource
         action._currencyText = amount.Lerped();
         action._currencyTextColorLerper = amount.Add<TextColorLerper>(lerper => lerper._target = amount);
         var right = face.Icon("chevron_left", 40, Theme.Accent);
-        (action._leftColorLerpers, action._rightColorLerpers) = ([left.Tinter()], [right.Tinter()]);
+        // The face takes the pips' colour too, so that a button that cannot be used, or not afforded, reads red.
+        (action._leftColorLerpers, action._rightColorLerpers) = ([picture.Tinter(), left.Tinter()], [right.Tinter()]);
         action._sideExposureLerpers = [left.Exposer(), right.Exposer()];
         (action._defaultPurchaseTextColor, action._defaultPipColor) = (Theme.Text, Theme.Accent);
     }
