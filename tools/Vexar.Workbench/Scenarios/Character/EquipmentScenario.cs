@@ -89,6 +89,15 @@ internal sealed class EquipmentScenario : Scenario
         run.Shot("charms");
         BackToMannequin(run, CharmTab);
         ShapeTheBody(run);
+        var hexTab = Target.With<PlayerEquipInnateHexesViewController>(view => view.Id.HasVal);
+        OpenTab(run, InnateHexSlot.First, hexTab);
+        BackToMannequin(run, hexTab);
+        var costumeTab = Target.With<PlayerEquipCostumeViewController>(view => view.Id.HasVal);
+        run.Player.Press("Costume");
+        run.Player.WaitFor(costumeTab);
+        run.StepFor(2);
+        run.Shot("equip-costume");
+        BackToMannequin(run, costumeTab);
 
         run.Game.Restart();
         run.WaitUntil(() => run.Game.IsLoggedIn);
