@@ -24,6 +24,7 @@ public sealed class GameWindow : IDisposable
         _options = options;
         _native = new NativeWindow(options);
         _renderer = new GlRenderer(_native.Gl, options.SmoothsEdges ?? !_native.IsSoftware ? SmoothSamples : 1);
+        Display.DrawsInSoftware = _native.IsSoftware;
         FitPicture();
         FrameLoop.Add(FramePhase.Devices, TakeEvents);
         FrameLoop.Add(FramePhase.Drawing, DrawIfDue);
@@ -72,6 +73,7 @@ public sealed class GameWindow : IDisposable
         FrameLoop.Remove(FramePhase.Drawing, DrawIfDue);
         Application.AddressOpened -= OpenInBrowser;
         Clipboard.Source = _outerClipboard;
+        Display.DrawsInSoftware = false;
         _sound?.Dispose();
         _native.Dispose();
     }

@@ -15,7 +15,14 @@ public static class Display
     /// <summary>The part that nothing covers, which in a window is all of it.</summary>
     public static Rect SafeArea => new(0f, 0f, Width, Height);
 
+    /// <summary>Whether a software renderer draws the pictures, which makes every pixel filled dear.</summary>
+    public static bool DrawsInSoftware { get; set; }
+
     public static void Resize(int width, int height) => (Width, Height) = (Math.Max(width, 1), Math.Max(height, 1));
 
-    internal static void Reset() => Resize(ReferenceWidth, ReferenceHeight);
+    internal static void Reset()
+    {
+        Resize(ReferenceWidth, ReferenceHeight);
+        DrawsInSoftware = false;
+    }
 }

@@ -113,6 +113,31 @@ public sealed class DeviceTests : IDisposable
     }
 
     [Fact]
+    public void A_software_renderer_starts_on_the_simple_preset_without_post_processing()
+    {
+        var (software, card) = (
+            new AndroidDeviceInfoSystem(new(16000, 8000) { DrawsInSoftware = true }),
+            new AndroidDeviceInfoSystem(new(16000, 8000))
+        );
+        bool Post(MasterGraphicsQualityConfig preset, IDeviceInfo info) =>
+            DeviceGraphicsFactory.Get(preset, info).Get(Configs.GraphicsEnablePostProcessing);
+
+        Assert.Equal(
+            (MasterGraphicsQualityConfig.Low, MasterGraphicsQualityConfig.High),
+            (software.GetDefaultMasterGraphics(), card.GetDefaultMasterGraphics())
+        );
+        // A better preset that the player picks is drawn as it promises, post-processing and all.
+        Assert.Equal(
+            (false, true, true),
+            (
+                Post(MasterGraphicsQualityConfig.Low, software),
+                Post(MasterGraphicsQualityConfig.High, software),
+                Post(MasterGraphicsQualityConfig.Low, card)
+            )
+        );
+    }
+
+    [Fact]
     public void The_hour_ticks_on_the_first_frame_and_when_it_changes()
     {
         var time = new SceneObject().Add<LocalTimeSystem>();

@@ -6,6 +6,7 @@ public sealed class ConfigSystemTests : IDisposable
         ("GetDefaultMasterGraphics", MasterGraphicsQualityConfig.High),
         ("CanSupportBloom", true),
         ("CanSupportMotionBlur", false),
+        ("DrawsInSoftware", false),
         ("CanSupportReflection", true),
         ("GetBaseTextureLimit", 0),
         ("GetLowFramerate", 24)

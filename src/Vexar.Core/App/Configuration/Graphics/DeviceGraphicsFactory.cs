@@ -17,7 +17,9 @@ public static class DeviceGraphicsFactory
             Pick("master_graphics_simple", "master_graphics_good", "master_graphics_high"),
             MutatorPriority.UserMasterGraphics,
             [
-                Configs.GraphicsEnablePostProcessing + true,
+                // The simple preset drawn in software leaves out even the passes that only grade the colours.
+                Configs.GraphicsEnablePostProcessing
+                    + (q != MasterGraphicsQualityConfig.Low || !info.DrawsInSoftware()),
                 Configs.GraphicsBloomQuality
                     + (
                         info.CanSupportBloom()

@@ -1,17 +1,20 @@
 namespace Vexar.Core.Map;
 
-/// <summary>Judges a device by the memory that the game may use of it.</summary>
+/// <summary>Judges a device by the memory that the game may use of it, and by what draws.</summary>
 public abstract class BaseDeviceInfoSystem(DeviceSpecs specs) : IDeviceInfo
 {
     protected DeviceSpecs Specs => specs;
 
+    // However much memory there is, a software renderer can afford only the simplest preset.
     public MasterGraphicsQualityConfig GetDefaultMasterGraphics() =>
-        GetSystemMemoryLimit() switch
-        {
-            >= 8000 => MasterGraphicsQualityConfig.High,
-            >= 3000 => MasterGraphicsQualityConfig.Normal,
-            _ => MasterGraphicsQualityConfig.Low,
-        };
+        DrawsInSoftware()
+            ? MasterGraphicsQualityConfig.Low
+            : GetSystemMemoryLimit() switch
+            {
+                >= 8000 => MasterGraphicsQualityConfig.High,
+                >= 3000 => MasterGraphicsQualityConfig.Normal,
+                _ => MasterGraphicsQualityConfig.Low,
+            };
 
     public MasterGraphicsQualityConfig[] GetValidMasterGraphics()
     {
@@ -42,6 +45,8 @@ public abstract class BaseDeviceInfoSystem(DeviceSpecs specs) : IDeviceInfo
 
     public bool CanSupportMotionBlur() => CanSupportBloom();
 
+    public bool DrawsInSoftware() => specs.DrawsInSoftware;
+
     public int GetBaseTextureLimit() => Math.Clamp(4 - GetSystemMemoryLimit() / 1000, 0, 4);
 
     public virtual int GetSystemMemoryLimit() => specs.SystemMemorySize;
@@ -64,6 +69,7 @@ public abstract class BaseDeviceInfoSystem(DeviceSpecs specs) : IDeviceInfo
 
             GRAPHICS
             graphicsDeviceName: {specs.GraphicsDeviceName}
+            drawsInSoftware: {Flag(specs.DrawsInSoftware)}
             maxRefreshRate: {GetMaxFramerate()}
 
             DEVICE SUPPORT

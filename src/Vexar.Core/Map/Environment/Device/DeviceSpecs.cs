@@ -11,6 +11,9 @@ public sealed record DeviceSpecs(int SystemMemorySize, int GraphicsMemorySize)
     public int ProcessorCount { get; init; }
     public string GraphicsDeviceName { get; init; } = "";
     public int[] RefreshRates { get; init; } = [];
+
+    /// <summary>No graphics card draws: a software renderer fills the pixels, slowly.</summary>
+    public bool DrawsInSoftware { get; init; }
     public bool SupportsAudio { get; init; } = true;
     public bool SupportsVibration { get; init; }
     public bool SupportsAccelerometer { get; init; }
@@ -25,5 +28,6 @@ public sealed record DeviceSpecs(int SystemMemorySize, int GraphicsMemorySize)
             ProcessorType = $"{RuntimeInformation.ProcessArchitecture}",
             ProcessorCount = Environment.ProcessorCount,
             GraphicsDeviceName = "OpenGL 3.3",
+            DrawsInSoftware = Display.DrawsInSoftware,
         };
 }

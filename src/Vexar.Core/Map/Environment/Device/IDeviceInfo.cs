@@ -13,6 +13,9 @@ public interface IDeviceInfo
     bool CanSupportBloom();
     bool CanSupportMotionBlur();
 
+    /// <summary>A software renderer draws, which even the simplest post-processing slows.</summary>
+    bool DrawsInSoftware();
+
     /// <summary>0 allows full texture detail; higher is coarser.</summary>
     int GetBaseTextureLimit();
 
