@@ -1,6 +1,6 @@
 namespace Vexar.Assets;
 
-/// <summary>What lies over a battle. The top of the screen is for reading and the bottom for pressing; the board keeps the middle.</summary>
+/// <summary>What lies over a battle. The top of the screen is for reading and the bottom for pressing, with the answers to presses just above; the board keeps the middle.</summary>
 internal sealed class BattleHudTemplates : IAssetSource
 {
     private const float HeaderHeight = 136;
@@ -26,8 +26,10 @@ internal sealed class BattleHudTemplates : IAssetSource
         );
         Add<EncounterNotificationFeedViewController>(
             nameof(IAppViewRepo.EncounterNotificationFeed),
+            // Over the near rows, above the potion: up at the top the lines would cover the words over the enemies.
             view =>
-                view._layout = view.Column(0).At(Alignment.TopRight, 600, 600, -24, -HeaderHeight - GaugesHeight - 24)
+                view._layout = view.Column(0, Alignment.Bottom)
+                    .At(Alignment.BottomRight, 600, 600, -24, HexBarHeight + 176)
         );
 
         void Add<T>(string name, Action<T> build)

@@ -31,6 +31,28 @@ internal sealed class BattleVictoryScenario : Scenario
             .Count(toast => toast.SceneObject.IsActiveInHierarchy && toast.MId != 0);
         run.ExpectEqual(1, toasts, "toasts of one line");
 
+        // A word over an enemy is not covered by a line for the player that comes at the same moment.
+        var first = trip.Baddies[0];
+        first.ImpulseFeedback.Do(
+            new ImpulseFeedbackString(new("crit"), "Critical Hit", 1, ImpulseFeedbackStyle.DefaultHappy),
+            first.Anatomy.CenterOfMass
+        );
+        run.Game.Get<IVexarNotifications>().Do(new VexarTextNotification("Cannot cast now", HexStyle.Default, 2));
+        run.StepFor(0.5f);
+        var words = Scenes
+            .FindAll<ImpulseFeedbackContentWidget>()
+            .Where(word => word.SceneObject.IsActiveInHierarchy && word.FeedbackKey.Key == "crit")
+            .Select(word => word.Transform is UiTransform rect ? rect.LocalToScreen(rect.Rect.Center) : null)
+            .OfType<Vector2>()
+            .ToList();
+        run.ExpectEqual(1, words.Count, "words over the imp");
+        var covered = Scenes
+            .FindAll<VexarNotificationTextWidget>()
+            .Where(toast => toast.SceneObject.IsActiveInHierarchy && toast.MId != 0)
+            .Any(toast => toast.Transform is UiTransform rect && words.Any(word => rect.ContainsScreenPoint(word)));
+        run.Shot("word and line");
+        run.Expect(!covered, "the word over the imp to stay clear of the lines for the player");
+
         var start = trip.PlayerPlace;
         player.Tap(Key.D);
         run.WaitUntil(() => trip.PlayerPlace.Lane == start.Lane + 1, 3, "a step to the right");
