@@ -76,6 +76,10 @@ internal sealed partial class EveryItemScenario
         if (offer == PawOffers[0])
             run.ExpectEqual(health - 20, b.Health(b.Player), "the price of iron");
 
+        // A wish of haste or armour brings up that stage's lesson the first time, over the icon.
+        run.StepFor(0.5f);
+        b.Await(() => !player.Sees(BattleTrip.Lesson), 3, "the lessons of the wish to be read");
+
         // The paw's icon tells what was wished, with the fight held still meanwhile.
         var pawIcon = b.Player.Mandala.Icons.Single(icon => icon.TitleLoc.Now.Code == Paw);
         player.Press(
