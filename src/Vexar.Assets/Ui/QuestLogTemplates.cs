@@ -179,6 +179,7 @@ internal sealed class QuestLogTemplates : IAssetSource
         row._titleText = texts.Label(size: Theme.TextSize).Bold().OneLine().Shrinking().Lerped();
         row._statusText = texts.Note().OneLine().Lerped();
         row._isFinishedImageGo = line.Icon("check", 64, Theme.Accent).SceneObject;
+        line.Box("under_bookmark").Wide(Theme.Touch);
         row._selectButton = frame.Picture(null, Color.Clear).Covering().Pressable(Theme.Edge with { A = 0.12f });
         row._selectGo = row._selectButton.SceneObject;
 

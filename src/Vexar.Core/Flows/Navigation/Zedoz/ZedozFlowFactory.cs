@@ -58,6 +58,7 @@ public sealed partial class ZedozFlowFactory : IFlowNodeFactory<ZedozNavNode>
     {
         _dial = new ZedozDialNavNode(DialName, NavToZedozDial, NavFromZedozDial);
         _keypad = new ZedozKeypadNavNode(KeypadName, NavToZedozKeypad, (m, _) => _uiTransit.Hide(m.Dir));
+        CreateContactNodes();
         return _device = new ZedozNavNode(ZedozName, NavToZedoz, NavFromZedoz);
     }
 
@@ -97,6 +98,9 @@ public sealed partial class ZedozFlowFactory : IFlowNodeFactory<ZedozNavNode>
                 Character: m.Character,
                 KeypadNav: _keypad,
                 DialNav: _dial,
+                ContactsNav: _contacts,
+                ContactInfoNav: _contactInfo,
+                OnContacts: () => OpenContacts(m),
                 ShowMap: m.CanGoBack,
                 ShowSettings: m.ShowSettings,
                 SettingsNav: _appFlow.Settings,

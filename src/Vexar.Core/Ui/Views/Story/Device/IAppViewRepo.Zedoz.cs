@@ -19,6 +19,12 @@ public partial interface IAppViewRepo
 
     [AutoInstall]
     ZedozDialViewController ZedozDial => Get<ZedozDialViewController>();
+
+    [AutoInstall]
+    ZedozContactsViewController ZedozContacts => Get<ZedozContactsViewController>();
+
+    [AutoInstall]
+    ZedozContactInfoViewController ZedozContactInfo => Get<ZedozContactInfoViewController>();
 }
 
 public partial interface IAppDataRepo

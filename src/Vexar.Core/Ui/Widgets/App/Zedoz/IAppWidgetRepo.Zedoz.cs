@@ -10,4 +10,13 @@ public partial interface IAppWidgetRepo
 
     [AutoInstall]
     AppMono<ZedozKeypadKabbalahDialWidget> ZedozKeypadKabbalahDial => Get<AppMono<ZedozKeypadKabbalahDialWidget>>();
+
+    [AutoInstall]
+    AppMono<ZedozContactsContactWidget> ZedozContactsContact => Get<AppMono<ZedozContactsContactWidget>>();
+
+    [AutoInstall]
+    AppMono<ZedozContactsLetterWidget> ZedozContactsLetter => Get<AppMono<ZedozContactsLetterWidget>>();
+
+    [AutoInstall]
+    AppMono<ZedozMessageLogWidget> ZedozMessageLog => Get<AppMono<ZedozMessageLogWidget>>();
 }

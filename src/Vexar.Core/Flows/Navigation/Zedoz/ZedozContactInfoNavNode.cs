@@ -1,0 +1,22 @@
+namespace Vexar.Core.Flows;
+
+/// <summary>The page of one contact on the Zedoz, from which the contact is called.</summary>
+public sealed class ZedozContactInfoNavNode(
+    string name,
+    Func<ZedozContactInfoNavNode.Model, NavContext, UiNavSession> navTo,
+    Func<ZedozContactInfoNavNode.Model, NavContext, Transition?> navFrom
+) : UiAdHocNavNode<ZedozContactInfoNavNode.Model>(name, navTo, navFrom)
+{
+    public readonly record struct Model(
+        ScreenPos Dir,
+        ZedozNavNode.Model ZedozM,
+        ICharacter Character,
+        ZedozContact Contact,
+        Action<ZedozDialAttempt, Request<ZedozDialResponse>> OnDialFinished
+    ) : IScreenDirNavModel
+    {
+        public IScreenDirNavModel GetCopyWithDir(ScreenPos newDir) => this with { Dir = newDir };
+
+        public override string ToString() => $"{nameof(Dir)}: {Dir}, contact: {Contact}";
+    }
+}

@@ -1,0 +1,111 @@
+namespace Vexar.Core.Ui;
+
+/// <summary>
+/// The device's contacts: a row for each person the character knows, in the order of their names, with a heading
+/// over the first of each letter. Choosing a row hands the contact to the device.
+/// </summary>
+public sealed class ZedozContactsViewController : ViewController<ZedozContactsViewController.Model>
+{
+    public const string DefaultNameKey = "zedoz/default_contact_name";
+
+    [ResolveStatic]
+    private readonly IContentRepo _contentRepo = null!;
+
+    [ResolveStatic]
+    private readonly ILocRepo _locRepo = null!;
+
+    [ResolveStatic]
+    private readonly IAppResourceRepo _appResourceRepo = null!;
+
+    [ResolveStatic]
+    private readonly IAssetPool _assetPool = null!;
+
+    internal UiTransform _content = null!;
+
+    private readonly HashSet<int> _existingLetters = [];
+    private readonly List<IDisposable> _fabs = [];
+
+    /// <summary>The titles of the headings and rows, in the order they stand.</summary>
+    public IReadOnlyList<string> Lines { get; private set; } = [];
+
+    public override void Set(Model m)
+    {
+        base.Set(m);
+        var contacts = new List<(ZedozContact Contact, string Name)>();
+        foreach (var id in m.Owner.ZedozContacts.Contacts)
+        {
+            if (_contentRepo.TryGet(id).HasValOut(out var contact))
+                contacts.Add((contact, NameOf(contact)));
+            else
+                Log.Error($"{GetType().Name}::Set failed to resolve contact @ '{id}'");
+        }
+        var lines = new List<string>();
+        foreach (var (contact, name) in Sorted(contacts, entry => entry.Name))
+            lines.AddRange(CreateContact(contact, name));
+        Lines = lines;
+    }
+
+    /// <summary>
+    /// In the order of the names shown, so that each letter's heading, made before its first contact, stands over all
+    /// the contacts of that letter; in the order of joining, Bea, Al, Bo would put Bo under A.
+    /// </summary>
+    public static IEnumerable<T> Sorted<T>(IEnumerable<T> contacts, Func<T, string> name) =>
+        contacts.OrderBy(name, StringComparer.Ordinal);
+
+    public string NameOf(ZedozContact contact) => _locRepo.Get(contact.Title, DefaultNameKey.ToEngineLocKey(), []);
+
+    /// <summary>The heading's text: the first character as it is, or a space for an empty name.</summary>
+    public static string GetContactLetter(string text) => text.Length == 0 ? " " : text[..1];
+
+    /// <summary>The first character in both halves of a number, or 0 for an empty name.</summary>
+    public static int GetContactLetterId(string text) => text.Length == 0 ? 0 : text[0] * 65537;
+
+    private IEnumerable<string> CreateContact(ZedozContact contact, string name)
+    {
+        var id = GetContactLetterId(name);
+        if (_existingLetters.Add(id))
+            yield return CreateLetter(GetContactLetter(name));
+        var portrait = _appResourceRepo.Data.ZedozPortraitManifest.GetPortraitOrDefault(contact.KestrumName);
+        var avatar = new AssetRef<Texture, Texture>(new(portrait.Name, Folders.Texture), portrait);
+        _fabs.Add(
+            _assetPool.Get(
+                _appResourceRepo.Widgets.ZedozContactsContact.Id,
+                _content,
+                (_, row) => row.Set(new(name, avatar, id, () => OnContactSelected(contact))),
+                AssetPoolLogMode.LogValidAndMissingIds
+            )
+        );
+        yield return name;
+    }
+
+    private string CreateLetter(string letter)
+    {
+        _fabs.Add(
+            _assetPool.Get(
+                _appResourceRepo.Widgets.ZedozContactsLetter.Id,
+                _content,
+                (_, heading) => heading.Set(new(letter, GetContactLetterId(letter))),
+                AssetPoolLogMode.LogValidAndMissingIds
+            )
+        );
+        return letter;
+    }
+
+    public void OnContactSelected(ZedozContact contact)
+    {
+        if (HasM)
+            M.OnContactSelect(contact);
+    }
+
+    protected override void DisposeM()
+    {
+        _existingLetters.Clear();
+        foreach (var fab in _fabs)
+            fab.Dispose();
+        _fabs.Clear();
+        Lines = [];
+    }
+
+    public readonly record struct Model(ICharacter Owner, ICharacter Viewer, Action<ZedozContact> OnContactSelect)
+        : IFlowModel;
+}

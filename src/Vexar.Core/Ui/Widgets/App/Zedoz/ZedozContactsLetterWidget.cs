@@ -1,0 +1,20 @@
+namespace Vexar.Core.Ui;
+
+/// <summary>The heading over the contacts whose names begin with one letter.</summary>
+public sealed class ZedozContactsLetterWidget
+    : MControllerBehaviour<ZedozContactsLetterWidget.Model>,
+        IZedozContactsWidget
+{
+    internal UiTextLerper _letterText = null!;
+
+    public int LetterCategory => HasM ? M.LetterCategory : 0;
+    public string Title => HasM ? M.Title : "";
+
+    public override void Set(Model m)
+    {
+        base.Set(m);
+        _letterText.TextLerp.Set(m.Title);
+    }
+
+    public readonly record struct Model(string Title, int LetterCategory) : IFlowModel;
+}

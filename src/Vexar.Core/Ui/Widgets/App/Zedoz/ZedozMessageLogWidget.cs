@@ -1,0 +1,69 @@
+namespace Vexar.Core.Ui;
+
+/// <summary>A conversation in the device's list: who it is with, the last thing said, and a mark while it is unread.</summary>
+public sealed class ZedozMessageLogWidget : MControllerBehaviour<ZedozMessageLogWidget.Model>, IZedozContactsWidget
+{
+    internal UiTextLerper _titleText = null!;
+    internal UiTextLerper _lastMessagesText = null!;
+    internal SceneObject _lastMessagesGo = null!;
+    internal SceneObject _avatarGo = null!;
+    internal RawImage _avatarImage = null!;
+    internal VexarButton _selectAvatarButton = null!;
+    internal SceneObject _selectAvatarButtonGo = null!;
+    internal VexarButton _selectConversationButton = null!;
+    internal FloatLerper _isUnread = null!;
+
+    private CancelBundle _cancels = new();
+
+    public int LetterCategory => HasM ? M.LetterCategory : 0;
+    public string Title => HasM ? M.Title : "";
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        _selectAvatarButton.OnClicked.Subscribe(() =>
+        {
+            if (HasM)
+                M.OnSelectAvatar();
+        });
+        _selectConversationButton.OnClicked.Subscribe(() =>
+        {
+            if (HasM)
+                M.OnSelectConversation();
+        });
+    }
+
+    public override void Set(Model m)
+    {
+        base.Set(m);
+        _selectAvatarButtonGo.SetActive(false);
+        _isUnread.Set(m.IsUnread ? 1 : 0, null, AnimProtocol.Skip);
+        _avatarGo.SetActive(false);
+        _cancels += m.Avatar.RegisterValidChange(texture =>
+        {
+            _avatarGo.SetActive(true);
+            _avatarImage.Texture = texture;
+        });
+        _titleText.TextLerp.Set(m.Title);
+        _lastMessagesGo.SetActive(m.LastMessage.HasVal);
+        if (m.LastMessage.HasValOut(out var last))
+            _lastMessagesText.TextLerp.Set(last);
+    }
+
+    protected override void DisposeM()
+    {
+        _avatarImage.Texture = null;
+        _cancels.Clear();
+        base.DisposeM();
+    }
+
+    public readonly record struct Model(
+        string Title,
+        IAssetRef<Texture> Avatar,
+        Option<string> LastMessage,
+        int LetterCategory,
+        bool IsUnread,
+        Action OnSelectAvatar,
+        Action OnSelectConversation
+    ) : IFlowModel;
+}

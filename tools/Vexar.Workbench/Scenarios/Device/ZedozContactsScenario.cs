@@ -1,0 +1,114 @@
+using Vexar.Core.Character;
+using Vexar.Core.Content;
+using Vexar.Core.Ui;
+using Vexar.Core.Web;
+using Vexar.Engine;
+using Vexar.Utilities;
+
+namespace Vexar.Workbench;
+
+/// <summary>
+/// A contact won from a quest's reward, found on the Zedoz under its letter, opened, and called: the keypad then
+/// lights the contact's number.
+/// </summary>
+internal sealed class ZedozContactsScenario : Scenario
+{
+    private static readonly Target Eye = Target.With<MapCharacterStatusWidget>();
+    private static readonly Target Log = Target.With<PlayerQuestViewController>(view =>
+        view.Id.HasVal && view.CurrentContents.HasVal
+    );
+    private static readonly Target Inspection = Target.With<PopUpInspectQuestViewController>(view => view.Id.HasVal);
+    private static readonly Target Contacts = Target.With<ZedozContactsViewController>(view => view.Id.HasVal);
+    private static readonly Target Info = Target.With<ZedozContactInfoViewController>(view => view.Id.HasVal);
+    private static readonly Target Keypad = Target.With<ZedozKeypadViewController>(view => view.Id.HasVal);
+
+    public override string Summary => "A contact won from a quest, found on the Zedoz, opened and called.";
+
+    public override void Play(ScenarioRun run)
+    {
+        var map = new MapTrip(run);
+        run.Game.StartLoggedIn(new("caller@example.com", Game.Password) { IsOnboarded = true });
+        map.WaitForMap();
+        var character = run.Game.Get<IUserPresence>().LocalCharacterO.Val;
+        var oona = ContentShorthand.IdOf<ZedozContact>("madame_oona");
+        run.Expect(!character.ZedozContacts.Contacts.Contains(oona), "Madame Oona unknown at first");
+
+        ClaimBlooded(run, character);
+        run.WaitUntil(() => character.ZedozContacts.Contacts.Contains(oona), 20, "Madame Oona among the contacts");
+        run.Player.Press(Target.With<BackWidget>().Within(Log));
+        run.Player.WaitUntilGone(Log);
+        run.Player.WaitFor(Eye);
+        // The eye opens once the map has its foot back.
+        run.StepFor(3);
+
+        run.Player.Press(Eye);
+        run.Player.WaitFor("Zedoz");
+        run.StepFor(1);
+        run.Player.Press("Zedoz");
+        run.Player.WaitFor(Keypad);
+        run.StepFor(4);
+        run.Player.Press("Contacts");
+        run.Player.WaitFor(Contacts);
+        run.StepFor(1.5f);
+        run.Shot("zedoz-contacts");
+        var lines = Scenes.FindAll<ZedozContactsViewController>().Single(view => view.Id.HasVal).Lines;
+        run.Trace($"contacts: {string.Join(", ", lines)}");
+        run.Expect(lines.Contains("M") && lines.Contains("Madame Oona"), "Madame Oona under M");
+
+        run.Player.Press("Madame Oona");
+        run.Player.WaitFor(Info);
+        run.StepFor(1.5f);
+        run.Shot("zedoz-contact-info");
+        var info = Scenes.FindAll<ZedozContactInfoViewController>().Single(view => view.Id.HasVal);
+        run.ExpectEqual(6, info.DialSlots);
+
+        run.Player.Press("Call");
+        run.Player.WaitFor(Keypad);
+        run.StepFor(1.5f);
+        run.Shot("zedoz-calling");
+        var number = run.Game.Get<IContentRepo>().Get(oona).CallSequence;
+        run.Expect(
+            character.ZedozDial.PreviewSequence.HasValOut(out var shown) && shown.SequenceEqual(number),
+            "the keypad to light Madame Oona's number"
+        );
+
+        run.Player.Press("Map");
+        run.Player.WaitUntilGone(Keypad);
+        run.Player.WaitFor(Eye);
+        run.Expect(!character.ZedozDial.PreviewSequence.HasVal, "no number left lit once the device has closed");
+    }
+
+    // The story quest "Blooded" is finished as two won fights would finish it, then claimed from its pop-up.
+    private static void ClaimBlooded(ScenarioRun run, ICharacter character)
+    {
+        var content = run.Game.Get<IContentRepo>();
+        var blooded = character.Quests.GetStandardQuest(ContentShorthand.IdOf<QuestModel>("first_victories")).Val;
+        var model = content.Get(blooded.QuestId);
+        blooded.Progress = [.. model.Requirements.Select((req, i) => new QuestProgress(req.Requirement, i))];
+        character.Quests.AddDirtyQuests([blooded]);
+        character.Quests.RecalculateAllQuestProgress(
+            new QuestEvalContext(content, run.Game.Get<ILocRepo>(), character)
+        );
+
+        run.Player.Press(Eye);
+        run.Player.WaitFor("Quests");
+        run.StepFor(1);
+        run.Player.Press("Quests");
+        run.Player.WaitFor(Log);
+        run.WaitUntil(() =>
+            Scenes.FindAll<PlayerQuestViewController>().Single(v => v.Id.HasVal).HasSyncedQuestProgress
+        );
+        run.StepFor(1);
+        run.Player.Press(
+            Target.With<PlayerQuestStandardWidget>(row =>
+                row.SceneObject.IsActive && row.Quest.HasValOut(out var quest) && quest.Id == blooded.QuestId
+            )
+        );
+        run.Player.WaitFor(Inspection);
+        run.StepFor(1);
+        run.Player.Press(Target.With<ActionWidget>().Within(Inspection));
+        run.Player.WaitUntilGone(Inspection);
+        run.StepFor(1);
+        run.Shot("zedoz-contact-won");
+    }
+}
