@@ -9,8 +9,8 @@ internal sealed class GlTexture(GL gl, PixelTexture texture) : IDisposable
     // The margins of an atlas keep its pictures apart down to this level.
     private const int LastMipLevel = 2;
 
-    // Premultiplied rows on their way to the device. The glyph atlas takes strips of many heights while a fight is on,
-    // and the shared pool made a new array for most of them; one buffer that only grows serves every upload.
+    // Premultiplied pixels on their way to the device, for a texture that does not keep them so; atlas pages, which
+    // change while a fight is on, are sent straight from their own pixels.
     [ThreadStatic]
     private static Pixel[]? _staging;
 
@@ -49,10 +49,16 @@ internal sealed class GlTexture(GL gl, PixelTexture texture) : IDisposable
                 null
             );
             SetSampling(gl, shape.Filter, shape.Wrap);
-            texture.ChangedRows = (0, shape.Height);
+            texture.MarkChanged(0, 0, shape.Width, shape.Height);
         }
-        if (texture.ChangedRows is var (first, end) && first < end)
-            Upload(first, end);
+        if (texture.Changed is var (x, y, endX, endY) && x < endX && y < endY)
+        {
+            texture.Changed = default;
+            if (texture.Filter == TextureFilter.Mipmapped)
+                UploadWithMips(y, endY);
+            else
+                Upload(x, y, endX - x, endY - y);
+        }
     }
 
     public void Dispose() => gl.DeleteTexture(_handle);
@@ -76,44 +82,67 @@ internal sealed class GlTexture(GL gl, PixelTexture texture) : IDisposable
         static byte Mean(int sum) => (byte)((sum + 2) / 4);
     }
 
-    private void Upload(int firstRow, int endRow)
+    /// <summary>Sends one block of pixels, and nothing around it.</summary>
+    private void Upload(int x, int y, int width, int height)
     {
-        // The device can only shrink a whole texture, which for an atlas that gained one glyph would cost a frame.
+        var stride = texture.Width;
+        var source = texture.Pixels[(y * stride + x)..];
+        if (texture.IsPremultiplied)
+        {
+            // The device reads the block's rows out of the whole texture's, so nothing is copied.
+            gl.PixelStore(PixelStoreParameter.UnpackRowLength, stride);
+            Send(0, x, y, width, height, source);
+            gl.PixelStore(PixelStoreParameter.UnpackRowLength, 0);
+            return;
+        }
+        var staging = Staging(width * height);
+        for (var row = 0; row < height; row++)
+        for (var i = 0; i < width; i++)
+            staging[row * width + i] = PixelTexture.Premultiply(source[row * stride + i]);
+        Send(0, x, y, width, height, staging);
+    }
+
+    private void UploadWithMips(int firstRow, int endRow)
+    {
+        // The device can only shrink a whole texture, which for one that gained a few rows would cost a frame.
         const int block = 1 << LastMipLevel;
-        var hasMips = texture.Filter == TextureFilter.Mipmapped;
         var patchesMips =
-            hasMips && endRow - firstRow < texture.Height && texture.Width % block == 0 && texture.Height % block == 0;
+            endRow - firstRow < texture.Height && texture.Width % block == 0 && texture.Height % block == 0;
         if (patchesMips)
             (firstRow, endRow) = (firstRow / block * block, (endRow + block - 1) / block * block);
 
-        texture.ChangedRows = default;
         var (width, rows) = (texture.Width, endRow - firstRow);
         var source = texture.Pixels.Slice(firstRow * width, rows * width);
-        if (_staging is null || _staging.Length < source.Length)
-            _staging = new Pixel[Math.Max((int)BitOperations.RoundUpToPowerOf2((uint)source.Length), 1)];
-        var premultiplied = _staging;
+        var premultiplied = Staging(source.Length);
         for (var i = 0; i < source.Length; i++)
-        {
-            var (r, g, b, a) = source[i];
-            premultiplied[i] = new Pixel((byte)(r * a / 255), (byte)(g * a / 255), (byte)(b * a / 255), a);
-        }
+            premultiplied[i] = texture.IsPremultiplied ? source[i] : PixelTexture.Premultiply(source[i]);
         for (var level = 0; level <= (patchesMips ? LastMipLevel : 0); level++)
         {
             if (level > 0)
                 Halve(premultiplied, width >> (level - 1), rows >> (level - 1));
-            gl.TexSubImage2D<Pixel>(
-                TextureTarget.Texture2D,
-                level,
-                0,
-                firstRow >> level,
-                (uint)(width >> level),
-                (uint)(rows >> level),
-                PixelFormat.Rgba,
-                PixelType.UnsignedByte,
-                premultiplied
-            );
+            Send(level, 0, firstRow >> level, width >> level, rows >> level, premultiplied);
         }
-        if (hasMips && !patchesMips)
+        if (!patchesMips)
             gl.GenerateMipmap(TextureTarget.Texture2D);
+    }
+
+    private void Send(int level, int x, int y, int width, int height, ReadOnlySpan<Pixel> pixels) =>
+        gl.TexSubImage2D(
+            TextureTarget.Texture2D,
+            level,
+            x,
+            y,
+            (uint)width,
+            (uint)height,
+            PixelFormat.Rgba,
+            PixelType.UnsignedByte,
+            pixels
+        );
+
+    private static Span<Pixel> Staging(int length)
+    {
+        if (_staging is null || _staging.Length < length)
+            _staging = new Pixel[Math.Max((int)BitOperations.RoundUpToPowerOf2((uint)length), 1)];
+        return _staging.AsSpan(0, length);
     }
 }

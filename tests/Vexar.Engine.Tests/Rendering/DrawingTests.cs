@@ -117,6 +117,20 @@ public sealed class DrawingTests
         });
 
     [Fact]
+    public void AChangedBlockOfATextureShowsAndTheRestStaysAsItWas() =>
+        Draw(stage =>
+        {
+            var square = Square(Color.White, new(0, 0, 5));
+            var texture = PixelTexture.FromFunction(2, 2, uv => uv.X < 0.5f ? Color.Red : Color.Green);
+            (square.OwnMaterial.MainTexture, texture.Filter) = (texture, TextureFilter.Nearest);
+            stage.Expect((0.5f, 0.5f, Color.Green));
+
+            // A block that starts inside a row is read at the texture's own stride.
+            texture.SetPixel(1, 1, Color.Blue);
+            stage.Expect((-0.5f, 0.5f, Color.Red), (0.5f, 0.5f, Color.Blue), (0.5f, -0.5f, Color.Green));
+        });
+
+    [Fact]
     public void BloomSpreadsLightAndExposureBrightens() =>
         Draw(stage =>
         {

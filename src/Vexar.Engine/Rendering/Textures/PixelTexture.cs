@@ -22,8 +22,14 @@ public sealed class PixelTexture : Texture
     /// <summary>The pixels row by row, from the bottom.</summary>
     public ReadOnlySpan<Pixel> Pixels => _pixels;
 
-    /// <summary>The rows that the graphics device has yet to receive.</summary>
-    internal (int First, int End) ChangedRows { get; set; }
+    /// <summary>The block of pixels that the graphics device has yet to receive: from X, Y up to but not EndX, EndY.</summary>
+    internal (int X, int Y, int EndX, int EndY) Changed { get; set; }
+
+    /// <summary>
+    /// Its pixels are stored with their colours already multiplied by their alpha, as the device wants them. An atlas
+    /// page keeps them so, done once as each picture comes in, rather than for a whole span each time it changes.
+    /// </summary>
+    internal bool IsPremultiplied { get; init; }
 
     /// <summary>Paints a texture by asking for the colour at each pixel's centre, in coordinates of 0 to 1.</summary>
     public static PixelTexture FromFunction(
@@ -62,7 +68,7 @@ public sealed class PixelTexture : Texture
         (Width, Height) = (size.Width, size.Height);
         _pixels = new Pixel[Width * Height];
         CopyFlipped(MemoryMarshal.Cast<byte, Pixel>(bitmap.GetPixelSpan()), _pixels, Width);
-        MarkChanged(0, Height);
+        MarkChanged(0, 0, Width, Height);
         return true;
     }
 
@@ -89,7 +95,7 @@ public sealed class PixelTexture : Texture
             throw new ArgumentOutOfRangeException(nameof(x), "The block does not lie inside the texture.");
         for (var row = 0; row < height; row++)
             pixels.Slice(row * width, width).CopyTo(_pixels.AsSpan((y + row) * Width + x));
-        MarkChanged(y, y + height);
+        MarkChanged(x, y, x + width, y + height);
     }
 
     /// <summary>Copies the pixels out as four bytes each: alpha, red, green, blue.</summary>
@@ -111,9 +117,13 @@ public sealed class PixelTexture : Texture
             from.Slice(start, width).CopyTo(to[(from.Length - start - width)..]);
     }
 
-    private void MarkChanged(int first, int end) =>
-        ChangedRows =
-            ChangedRows.First == ChangedRows.End
-                ? (first, end)
-                : (Math.Min(first, ChangedRows.First), Math.Max(end, ChangedRows.End));
+    internal void MarkChanged(int x, int y, int endX, int endY) =>
+        Changed =
+            Changed is var (x0, y0, x1, y1) && (x0 >= x1 || y0 >= y1)
+                ? (x, y, endX, endY)
+                : (Math.Min(x, x0), Math.Min(y, y0), Math.Max(endX, x1), Math.Max(endY, y1));
+
+    /// <summary>A colour with its alpha multiplied in.</summary>
+    internal static Pixel Premultiply(Pixel pixel) =>
+        new((byte)(pixel.R * pixel.A / 255), (byte)(pixel.G * pixel.A / 255), (byte)(pixel.B * pixel.A / 255), pixel.A);
 }

@@ -1,12 +1,15 @@
 namespace Vexar.Engine;
 
-/// <summary>Packs small pictures into a few large pages, so that whatever shows them can share one draw.</summary>
+/// <summary>
+/// Packs small pictures into a few large pages, so that whatever shows them can share one draw. A page keeps its
+/// pixels premultiplied, and has no smaller copies: the interface draws it at about its own size.
+/// </summary>
 public sealed class TextureAtlas
 {
     private const int PageSize = 2048;
     private const int LargestSide = 512;
 
-    // Wide enough to keep neighbours apart in the two smaller copies of a page.
+    // Keeps neighbours apart when a picture is drawn smaller than it is stored.
     private const int Margin = 4;
     private const int ShelfStep = 16;
 
@@ -40,14 +43,16 @@ public sealed class TextureAtlas
         );
     }
 
-    /// <summary>Repeats the edge pixels outwards, so that a stretched picture keeps its edge.</summary>
+    /// <summary>Repeats the edge pixels outwards, so that a stretched picture keeps its edge, and premultiplies them.</summary>
     private static Pixel[] WithMargin(int width, int height, ReadOnlySpan<Pixel> pixels)
     {
         var padded = new Pixel[(width + 2 * Margin) * (height + 2 * Margin)];
         var at = 0;
         for (var y = -Margin; y < height + Margin; y++)
         for (var x = -Margin; x < width + Margin; x++)
-            padded[at++] = pixels[Math.Clamp(y, 0, height - 1) * width + Math.Clamp(x, 0, width - 1)];
+            padded[at++] = PixelTexture.Premultiply(
+                pixels[Math.Clamp(y, 0, height - 1) * width + Math.Clamp(x, 0, width - 1)]
+            );
         return padded;
     }
 
@@ -67,7 +72,7 @@ public sealed class TextureAtlas
             var top = _shelves.Sum(shelf => shelf.Height);
             if (_page is null || top + height > PageSize)
             {
-                _page = new PixelTexture(PageSize, PageSize, "atlas") { Filter = TextureFilter.Mipmapped };
+                _page = new PixelTexture(PageSize, PageSize, "atlas") { IsPremultiplied = true };
                 _shelves.Clear();
                 top = 0;
             }
