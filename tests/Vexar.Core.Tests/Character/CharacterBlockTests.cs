@@ -122,6 +122,43 @@ public sealed class CharacterBlockTests : CharacterTest
     }
 
     [Fact]
+    public void ACraftAnsweredTwiceOrAnsweredAfterARefusalIsAppliedOnce()
+    {
+        var (moss, made) = (Item<Ingredient>(2), Item<Ingredient>(1));
+        Me.Inventory.Delta(moss, 4);
+        var recipe = new CraftingRecipe { Input = [new() { InventoryItemId = moss, Quantity = 2 }] };
+        var answers = new List<string>();
+        var craft = Resolve.Find<ICraftApi>()!;
+
+        craft.CraftRecipeAndApplyToCharacter(
+            Me,
+            recipe,
+            1,
+            new(1),
+            new FailableRequest<CraftRecipeResult>(_ => answers.Add("made"), _ => answers.Add("refused"))
+        );
+        var request = (IFailableRequest<CraftRecipeResult>)Calls[^1].Request;
+        var result = new CraftRecipeResult { Items = [new(made, 1)] };
+        request.Respond(result);
+        request.Respond(result);
+        request.Respond(new VexarException("late"));
+        Assert.Equal((2, 1), (Me.Inventory.Count(moss), Me.Inventory.Count(made)));
+
+        craft.CraftRecipeAndApplyToCharacter(
+            Me,
+            recipe,
+            1,
+            new(1),
+            new FailableRequest<CraftRecipeResult>(_ => answers.Add("made"), _ => answers.Add("refused"))
+        );
+        request = (IFailableRequest<CraftRecipeResult>)Calls[^1].Request;
+        request.Respond(new VexarException("refused"));
+        request.Respond(result);
+        Assert.Equal((2, 1), (Me.Inventory.Count(moss), Me.Inventory.Count(made)));
+        Assert.Equal(["made", "refused"], answers);
+    }
+
+    [Fact]
     public void StarsAreChosenAndGivenUpOnlyAtTheEndsOfAChain()
     {
         var (tree, pos) = (Me.Ascension, new AscensionPos(2, 3));

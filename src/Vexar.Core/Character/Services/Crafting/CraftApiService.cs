@@ -12,14 +12,34 @@ public sealed class CraftApiService : ApiService, ICraftApi
         int quant,
         Id<CraftingTable> craftingTableId,
         IFailableRequest<CraftRecipeResult> request
-    ) =>
+    )
+    {
+        // Only the first answer counts, so that a repeated one neither crafts twice here nor follows a refusal.
+        var answered = false;
         CraftRecipe(
             recipe.Id,
             quant,
             craftingTableId,
             character.Id,
-            request.WithSuccessPrepend(result => Apply(character, recipe, quant, result))
+            new FailableRequest<CraftRecipeResult>(
+                result =>
+                {
+                    if (answered)
+                        return;
+                    answered = true;
+                    Apply(character, recipe, quant, result);
+                    request.Respond(result);
+                },
+                failure =>
+                {
+                    if (answered)
+                        return;
+                    answered = true;
+                    request.Respond(failure);
+                }
+            )
         );
+    }
 
     public void CraftRecipe(
         Id<CraftingRecipe> recipeId,
