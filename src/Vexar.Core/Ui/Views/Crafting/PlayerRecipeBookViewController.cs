@@ -75,8 +75,8 @@ public sealed class PlayerRecipeBookViewController : ViewController<PlayerRecipe
                 PlayerCategorySelectorWidget.LayoutStyle.Grid,
                 first,
                 [
-                    Tab(0, AppLocKey.Crafting_Create_Title, "create", r => OnTab(CraftingRecipeType.Create, r)),
-                    Tab(1, AppLocKey.Crafting_Upgrade_Title, "upgrade", r => OnTab(CraftingRecipeType.Upgrade, r)),
+                    Tab(0, AppLocKey.Crafting_Create_Title, "create", HandleCreateCategory),
+                    Tab(1, AppLocKey.Crafting_Upgrade_Title, "upgrade", HandleUpgradeCategory),
                 ],
                 false,
                 new(false, false)
@@ -169,6 +169,10 @@ public sealed class PlayerRecipeBookViewController : ViewController<PlayerRecipe
             Palette.CategoryDeselectedColor,
             onSelect
         );
+
+    private void HandleCreateCategory(Request request) => OnTab(CraftingRecipeType.Create, request);
+
+    private void HandleUpgradeCategory(Request request) => OnTab(CraftingRecipeType.Upgrade, request);
 
     // A tab shows its own recipes afresh; the tabs may be switched again while its cards are still being made.
     private void OnTab(CraftingRecipeType type, Request request)
