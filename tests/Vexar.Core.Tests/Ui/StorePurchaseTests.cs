@@ -129,6 +129,18 @@ public sealed class StorePurchaseTests : IDisposable
         Assert.Equal(gold, character.Wallet.GetQuantity(Gold, 0));
     }
 
+    [Theory]
+    [InlineData(-1, 0, 50)]
+    [InlineData(5, 2, 3)]
+    [InlineData(80, 0, 50)]
+    public void TheAmountPickerStopsAtTheDaysLimitOrAtFiftyAPurchase(int dailyLimit, int boughtToday, int max)
+    {
+        var (_, bundle) = Shop(100, dailyLimit, boughtToday);
+        var picker = new InspectQuantitySettings(bundle.Some(), 1);
+        Assert.Equal((true, max), (picker.ShouldShow, picker.Max));
+        Assert.Equal(max, picker.Clamp(max + 1));
+    }
+
     [Fact]
     public void MoreThanTheDayLeavesIsRefusedInWordsBeforeTheServerIsAsked()
     {
