@@ -35,7 +35,7 @@ internal sealed class StoreTemplates : IAssetSource
         var header = screen.Box("header").Tall(120);
         var titleBg = header.Plate(Theme.Raised).Covering(new Padding(Theme.Margin, 0));
         view._titleBgGo = titleBg.SceneObject;
-        view._titleBgAlphaLerper = titleBg.Add<FadeGroup>();
+        view._titleBgAlphaLerper = titleBg.Fader();
         view._titleText = header.Title().Centered().OneLine().Shrinking().Covering().Lerped();
         var tabs = GameAssets.Widget<PlayerCategorySelectorWidget>(nameof(IAppWidgetRepo.PlayerCategorySelector));
         view._categorySelector = screen.Transform.Nest("tabs", tabs);

@@ -26,7 +26,7 @@ public sealed class PlayerStoreViewController : ViewController<PlayerStoreViewCo
 
     internal UiTextLerper _titleText = null!;
     internal SceneObject _titleBgGo = null!;
-    internal FadeGroup _titleBgAlphaLerper = null!;
+    internal FloatLerper _titleBgAlphaLerper = null!;
     internal VirtualScrollerBehaviour _storeScroller = null!;
     internal BackWidget _back = null!;
     internal PlayerCategorySelectorWidget _categorySelector = null!;
@@ -164,7 +164,7 @@ public sealed class PlayerStoreViewController : ViewController<PlayerStoreViewCo
         if (NoM || !M.ShowTitleBg)
             return;
         _titleBgGo.SetActive(true);
-        _titleBgAlphaLerper.Alpha = 1;
+        _titleBgAlphaLerper.Set(0, 1, Timing.NormalEase, AnimProtocol.Do);
     }
 
     protected override void DisposeM()
@@ -172,6 +172,8 @@ public sealed class PlayerStoreViewController : ViewController<PlayerStoreViewCo
         _cancels.Clear();
         _categorySelector.End();
         _storeScroller.ClearContent();
+        if (M.ShowTitleBg)
+            _titleBgAlphaLerper.Set(0, Timing.NearInstantEase, AnimProtocol.Do);
         _back.End();
     }
 
