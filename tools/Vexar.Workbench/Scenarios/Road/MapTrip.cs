@@ -175,9 +175,19 @@ internal sealed class MapTrip(ScenarioRun run)
                 tries < 5,
                 $"the tap to select {pin.DebugName}. The screen reads: {string.Join(" | ", Sight.Texts)}"
             );
-            // Another pin stands in the way: step up to this one, and look again from a little further round.
-            run.Player.HoldKey(KeyTowards(pin), 1);
-            Turn(0.56f, 0.5f);
+            if (Map.UserControl.Selection.HasValOut(out var other) && other.IsValid)
+            {
+                // Another pin stands in the way. Stepping aside moves the nearer one across the view faster than this
+                // one, the way that parts them.
+                var (near, far) = (
+                    Camera.Main!.WorldToViewport(other.AsTref.Position),
+                    Camera.Main!.WorldToViewport(Aim(pin))
+                );
+                run.Player.HoldKey(near.X < far.X ? Key.D : Key.A, 1.5f);
+            }
+            else
+                // Nothing was hit: step up to the pin, and look again.
+                run.Player.HoldKey(KeyTowards(pin), 1);
         }
         run.Player.WaitFor(PinPanel);
     }
@@ -186,33 +196,52 @@ internal sealed class MapTrip(ScenarioRun run)
     {
         for (var turns = 0; turns < 40 && !OnScreen(Aim(pin), 0.25f); turns++)
         {
-            var view = Camera.Main!.WorldToViewport(Aim(pin));
-            if (view is { Z: > 0 and < 12, Y: < 0.25f })
+            // The camera swings round the avatar, so the way to turn is read from the avatar, not from the camera: a
+            // pin beside the camera or just behind it lies far round, and one beside the avatar lies a quarter round.
+            var bearing = BearingFromAvatar(Aim(pin));
+            if (MathF.Abs(bearing) < AheadDegrees)
             {
-                // A pin beside the avatar, or between it and the camera, is below the view, which looks over it: the
-                // camera swings round until the pin lies ahead.
-                Turn(0.5f, 0.7f);
-                continue;
-            }
-            if (view is { Z: > 0, X: > 0.25f and < 0.75f } && (view.Y < 0.25f || IsUnderInterface(Aim(pin))))
-            {
-                // The world curves away: a pin well ahead is drawn below the view, and rises as the avatar nears it.
-                // One that the interface covers comes out from under it as the avatar walks on.
+                // The pin lies ahead, yet out of sight. The world curves away: a pin well ahead is drawn below the
+                // view, and rises as the avatar nears it. One that the interface covers comes out from under it as the
+                // avatar walks on.
                 run.Player.HoldKey(KeyTowards(pin), 0.3f);
                 run.StepFor(1);
                 continue;
             }
-            // A drag to the left brings what lies to the right into view, and the other way round. A pin close by
-            // sweeps across the view in a short turn, and would be passed over by a long one.
-            var turn = view.Z is > 0 and < 12 ? 0.06f : 0.2f;
-            if (view.Z > 0 && view.X < 0.5f)
-                Turn(0.5f, 0.5f + turn);
+            // A drag to the left brings what lies to the right into view, and the other way round. Across the middle
+            // of the view a fifth of the screen turns the camera about this far; nearer the pin a shorter drag keeps
+            // from swinging past it.
+            var share = Math.Clamp(MathF.Abs(bearing) / DegreesPerFifth * 0.2f * 0.8f, 0.02f, 0.25f);
+            if (bearing > 0)
+                Turn(0.5f + share, 0.5f);
             else
-                Turn(0.5f + turn, 0.5f);
+                Turn(0.5f, 0.5f + share);
         }
         run.Expect(
             OnScreen(Aim(pin), 0.1f),
-            $"{pin.DebugName} on the screen, not at {Camera.Main!.WorldToViewport(Aim(pin))} of the view"
+            $"{pin.DebugName} on the screen, not at {Camera.Main!.WorldToViewport(Aim(pin))} of the view, {BearingFromAvatar(Aim(pin)):F0}° round from ahead"
+        );
+    }
+
+    private const float AheadDegrees = 8;
+
+    private const float DegreesPerFifth = 17;
+
+    /// <summary>How far round from straight ahead of the avatar the place lies, as the camera looks: to the right above naught.</summary>
+    private float BearingFromAvatar(Vector3 place)
+    {
+        var camera = Camera.Main!.Transform;
+        var centre = run.Game.Get<IMapWorld>().LocalPlayerPinO.HasValOut(out var avatar)
+            ? avatar.AsTref.Position
+            : camera.Position;
+        var way = place.SubtractToFlat(centre);
+        if (way.LengthSquared() < 1)
+            return 0;
+        return float.RadiansToDegrees(
+            MathF.Atan2(
+                Vector3.Dot(way, camera.Right.Flat().Normalized),
+                Vector3.Dot(way, camera.Forward.Flat().Normalized)
+            )
         );
     }
 
