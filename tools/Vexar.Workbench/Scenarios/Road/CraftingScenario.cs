@@ -53,6 +53,16 @@ internal sealed class CraftingScenario : Scenario
         run.StepFor(1);
         run.Shot("recipe-book");
 
+        // The header's button for more gold opens no store over the bench, whose pin would be left unfinished.
+        player.Press(
+            Target
+                .With<VexarButton>(button => button.SceneObject.Name == "plus")
+                .Within(Target.With<PopUpUserHeaderViewController>())
+        );
+        run.StepFor(2);
+        run.Expect(!player.Sees(Target.With<PlayerStoreViewController>()), "no store over the bench");
+        run.Expect(player.Sees(Book), "the recipe book still open");
+
         player.Press(
             Target
                 .With<VexarButton>(button => button.Caption?.Text == "Craft")

@@ -13,9 +13,16 @@ public sealed partial class MapFlow
     /// <summary>Opens the main store in place of the hub; going back from it gives the map back.</summary>
     public void OpenStore() => OpenStore(Request.Empty);
 
+    // Over another screen (a bench, a pedlar's stall, the player's own pages) the buttons open nothing: going back from
+    // the store gives the map back, and would leave that screen, and the pin that opened it, unfinished.
     private void OpenStore(IRequest r)
     {
-        if (NoM || _userPresence.CurrentLocalCharacter is not { } character || _storeVisit?.IsOpen == true)
+        if (
+            NoM
+            || _userPresence.CurrentLocalCharacter is not { } character
+            || _storeVisit?.IsOpen == true
+            || _appNavigator.HasNodes
+        )
         {
             r.Respond();
             return;
