@@ -13,7 +13,7 @@ namespace Vexar.Workbench;
 internal sealed class HarvestScenario : Scenario
 {
     public override string Summary =>
-        "Walks with W, A, S and D to a harvest spot out of reach, taps it, collects it and keeps it.";
+        "Walks with W, A, S and D to a harvest spot out of reach, taps it, collects it, reads what is new and keeps it.";
 
     public override void Play(ScenarioRun run)
     {
@@ -44,29 +44,26 @@ internal sealed class HarvestScenario : Scenario
         run.StepFor(2);
         run.Shot("spot-in-reach");
 
-        var wallet = game.Get<IUserPresence>().LocalCharacterO.Val.Wallet;
-        var gold = ContentShorthand.IdOf<CurrencyModel>("gold");
-        var before = wallet.GetQuantity(gold, 0);
+        // A purse holds gold; a patch of herbs, things for the bag.
+        var purse = spot.PinSubject.PinModel.DisplayName.Code == "pin/lost_purse";
+        var what = purse ? "gold" : "things in the bag";
+        var before = Haul(run, purse);
         map.Tap(spot);
         run.StepFor(1);
         run.Shot("harvest-panel");
         player.Press(Target.With<ActionWidget>().Within(MapTrip.PinPanel));
-        run.WaitUntil(() => !map.Pins.Contains(id), 30, "the spot to be gathered and gone");
+        var inspected = WaitUntilGathered(run, map, id, 30, "the spot to be gathered and gone", "harvest-new-thing");
         run.StepFor(2);
         run.Shot("harvested");
-        var after = wallet.GetQuantity(gold, 0);
-        run.Trace($"gold {before} -> {after}");
-        run.Expect(after > before, "the purse's gold in the wallet");
+        var after = Haul(run, purse);
+        run.Trace($"{what} {before} -> {after}, {inspected} new things shown");
+        run.Expect(after > before, $"the spot's {what} with the player");
 
         // What was gathered is the server's too: it is still there after a new start.
         game.Restart();
         run.WaitUntil(() => game.IsLoggedIn);
         map.WaitForMap();
-        run.ExpectEqual(
-            after,
-            game.Get<IUserPresence>().LocalCharacterO.Val.Wallet.GetQuantity(gold, 0),
-            "the gold kept"
-        );
+        run.ExpectEqual(after, Haul(run, purse), $"the {what} kept");
 
         CarriedOverHarvest(run, map);
     }
@@ -85,7 +82,7 @@ internal sealed class HarvestScenario : Scenario
         map.Flow.End(() => run.Game.Main.DoMap(false, pending.Some(), default));
         run.WaitUntil(() => map.Flow.IsOpen && map.Flow.HasAllLoadCompleted, 120, "the map back");
         run.WaitUntil(() => pending.HasOccured, 60, "the carried-over harvest to start");
-        run.WaitUntil(() => !map.Pins.Contains(id), 60, "the carried-over harvest to be gathered");
+        WaitUntilGathered(run, map, id, 60, "the carried-over harvest to be gathered", "carried-over-new-thing");
         run.Player.WaitUntilGone(Target.With<PopUpLoadingViewController>());
         run.StepFor(2);
         run.Shot("carried-over-harvest");
@@ -94,4 +91,49 @@ internal sealed class HarvestScenario : Scenario
     }
 
     private static bool IsHarvest(PinChassis pin) => pin.Props.Has("cache");
+
+    /// <summary>
+    /// Waits for the spot to go. A thing never seen before is shown as it comes, and the player reads it and puts it
+    /// away; answers how many were shown.
+    /// </summary>
+    private static int WaitUntilGathered(
+        ScenarioRun run,
+        MapTrip map,
+        PinInstanceId id,
+        float seconds,
+        string what,
+        string shot
+    )
+    {
+        var (player, inspected) = (run.Player, 0);
+        for (
+            var frames = run.Host.FramesIn(seconds);
+            frames > 0 && (map.Pins.Contains(id) || player.Sees(Inspection));
+            frames--
+        )
+        {
+            if (player.Sees(Inspection))
+            {
+                if (inspected++ == 0)
+                    run.Shot(shot);
+                run.Trace($"inspected: {string.Join(" | ", Sight.Texts)}");
+                player.Press(Target.With<BackWidget>().Within(Inspection));
+                player.WaitUntilGone(Inspection);
+            }
+            run.Step();
+        }
+        run.Expect(!map.Pins.Contains(id), what);
+        return inspected;
+    }
+
+    private static readonly Target Inspection = Target.With<PopUpInspectItemViewController>();
+
+    /// <summary>The gold in the wallet, or how many things lie in the bag.</summary>
+    private static long Haul(ScenarioRun run, bool purse)
+    {
+        var character = run.Game.Get<IUserPresence>().LocalCharacterO.Val;
+        return purse
+            ? character.Wallet.GetQuantity(ContentShorthand.IdOf<CurrencyModel>("gold"), 0)
+            : character.Inventory.GetAllItems().Sum(stack => (long)stack.Quantity);
+    }
 }
