@@ -187,11 +187,14 @@ public sealed class PlayerRecipeBookViewController : ViewController<PlayerRecipe
         _recipesFromPool.ConsumeAndClear();
         _existingRecipes.Clear();
         _emptyRecipeText.TextLerp.Set(
+            "",
             _locRepo.GetAsEngineKey(
                 type == CraftingRecipeType.Create
                     ? AppLocKey.Crafting_Create_NoRecipes
                     : AppLocKey.Crafting_Upgrade_NoRecipes
-            )
+            ),
+            Timing.NormalEase,
+            AnimProtocol.Do
         );
         _fillRecipesCr = StartRoutine(FillRecipeLayout(type, request)).Some();
         request.Respond();
