@@ -27,6 +27,20 @@ internal sealed class ServerBenchmark : Benchmark
         // Unlike the times, this hardly depends on what else the machine is doing.
         bench.Report("processor time per game call, ms", $"{processorMs / times.Length:F2}");
         bench.Report("game call, 99th percentile ms (at most 50)", $"{times[times.Length * 99 / 100]:F1}");
+
+        // Every game call reads and writes a character so; this much of it does not wait on the machine's other work.
+        var character = Task.Run(() => FirstCharacter(server)).GetAwaiter().GetResult();
+        var json = character.ToString(Formatting.None);
+        bench.Report("a new character's JSON, bytes", json.Length);
+        bench.Measure(
+            "  it read and written again",
+            () =>
+                JsonConvert.SerializeObject(
+                    JsonConvert.DeserializeObject<CharacterModel>(json, AppConsts.DefaultJsonSettings),
+                    AppConsts.DefaultJsonSettings
+                ),
+            runs: 2000
+        );
         bench.Host.Await(server.DisposeAsync().AsTask());
         folder.Delete(recursive: true);
     }
@@ -45,6 +59,15 @@ internal sealed class ServerBenchmark : Benchmark
         foreach (var (client, _) in players)
             client.Dispose();
         return ([.. times.SelectMany(calls => calls).Order()], processor.TotalMilliseconds);
+    }
+
+    private static async Task<JToken> FirstCharacter(GameServer server)
+    {
+        var login = new LoginCredentials("reader@example.com", $"{Guid.NewGuid()}");
+        server.CreateAccount(new(login.Email, login.Password) { IsOnboarded = true });
+        using var client = new HttpClient { BaseAddress = server.Address };
+        var reply = JObject.Parse(await Call(client, HttpMethod.Post, AuthApi.LoginWithEmail, login));
+        return reply["data"]!["characters"]![0]!;
     }
 
     private static async Task<(HttpClient, OId<CharacterModel>)> Join(GameServer server, int index)

@@ -5,7 +5,6 @@ public static partial class AppConsts
 {
     public const string VexarApiDataKey = "data";
 
-    public static IList<JsonConverter> DefaultJsonConverters => DefaultJsonSettings.Converters;
     public static JsonSerializerSettings DefaultJsonSettings => JsonDialect.Default;
 
     /// <summary>Adds type names to what it writes. For dumps only: nothing reads with it.</summary>
@@ -21,12 +20,11 @@ public static partial class AppConsts
             new()
             {
                 TypeNameHandling = typeNames,
-                ContractResolver = new SnakeCasePropertyNamesContractResolver(),
                 // Defaults are often shared instances, which reading must not fill in place.
                 ObjectCreationHandling = ObjectCreationHandling.Replace,
-                // The first converter that accepts a type handles it.
-                Converters =
-                [
+                // The first converter that accepts a type handles it. The resolver holds them rather than the settings,
+                // so that each type's is found once and not for every value.
+                ContractResolver = new SnakeCasePropertyNamesContractResolver([
                     new IdJsonConverter(),
                     new IdArrayJsonConverter(),
                     new LocIdJsonConverter(),
@@ -42,7 +40,7 @@ public static partial class AppConsts
                     new HexStatKeyJsonConverter(),
                     new OptionJsonConverter(),
                     new PullContentRawJsonConverter(),
-                ],
+                ]),
             };
     }
 }

@@ -3,9 +3,30 @@ using Newtonsoft.Json.Serialization;
 
 namespace Vexar.Core.Web;
 
-/// <summary>Names members in snake_case unless they declare a name, fills immutable members, and leaves computed ones out.</summary>
-public sealed class SnakeCasePropertyNamesContractResolver : DefaultContractResolver
+/// <summary>
+/// Names members in snake_case unless they declare a name, fills immutable members, and leaves computed ones out. It
+/// also picks each type's converter, the first of its own that accepts the type, once: the contract keeps it, where a
+/// serializer would ask every converter again for every value it meets.
+/// </summary>
+/// <param name="converters">The converters to choose from, in order; a converter that a type declares comes first.</param>
+public sealed class SnakeCasePropertyNamesContractResolver(params IReadOnlyList<JsonConverter> converters)
+    : DefaultContractResolver
 {
+    public IReadOnlyList<JsonConverter> Converters => converters;
+
+    protected override JsonContract CreateContract(Type objectType)
+    {
+        var contract = base.CreateContract(objectType);
+        if (contract.Converter is null)
+            foreach (var converter in converters)
+                if (converter.CanConvert(contract.UnderlyingType))
+                {
+                    contract.Converter = converter;
+                    break;
+                }
+        return contract;
+    }
+
     protected override string ResolvePropertyName(string propertyName) => propertyName.ToSnakeCase();
 
     protected override JsonProperty CreateProperty(MemberInfo member, MemberSerialization memberSerialization)
