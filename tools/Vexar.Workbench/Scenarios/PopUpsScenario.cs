@@ -33,6 +33,7 @@ internal sealed class PopUpsScenario : Scenario
         Choose(run, stage);
         Tick(run, stage);
         Toast(run, stage);
+        Story(run, stage);
     }
 
     private static void Choose(ScenarioRun run, UiStage stage)
@@ -146,5 +147,57 @@ internal sealed class PopUpsScenario : Scenario
         );
         run.Player.Press("New Message from Jack");
         run.Expect((presses, expiries) == (2, 2), "a press to open the message and end its toast");
+    }
+
+    // The story pop-ups hand back when they are done, and their opener closes them.
+    private static void Story(ScenarioRun run, UiStage stage)
+    {
+        var (player, finished) = (run.Player, 0);
+        var email = stage.Ui.Do(
+            stage.Views.PopUpEmail,
+            new PopUpEmailViewController.Model(
+                "Welcome, traveller",
+                "You have one unread message.",
+                "From: the Conclave",
+                "Install the attached charm.",
+                () => finished++
+            ),
+            UiSortLayer.PopUp
+        );
+        player.Press("Read mail");
+        player.WaitFor(Target.Mentioning("From: the Conclave"));
+        player.Press("Install");
+        player.WaitFor("100%");
+        run.StepFor(0.1f);
+        run.Expect(finished == 1, $"the installer to finish once, not {finished} times");
+        email.End();
+        player.WaitUntilGone(Target.With<PopUpEmailViewController>(view => view.SceneObject.IsActiveInHierarchy));
+
+        finished = 0;
+        var crawl = stage.Ui.Do(
+            stage.Views.PopUpCrawl,
+            new PopUpCrawlViewController.Model(
+                ["It began with a wrong number.", "The voice knew your name.", "By morning the cat could read."],
+                () => finished++
+            ),
+            UiSortLayer.PopUp
+        );
+        var backdrop = Target.With<Button>().Within(player.WaitFor(Target.With<PopUpCrawlViewController>()));
+        for (var taps = 0; finished == 0 && taps < 10; taps++)
+            player.Press(backdrop);
+        run.Expect(finished == 1, "taps to hurry the crawl through its three texts to its end");
+        player.Locate("By morning the cat could read.");
+        crawl.End();
+
+        finished = 0;
+        crawl = stage.Ui.Do(
+            stage.Views.PopUpCrawl,
+            new PopUpCrawlViewController.Model(["A very long story, cut short.", "Never told."], () => finished++),
+            UiSortLayer.PopUp
+        );
+        run.StepFor(0.3f);
+        player.Tap(Key.Space);
+        run.Expect(finished == 1, "the space bar to end the crawl at once");
+        crawl.End();
     }
 }

@@ -12,6 +12,8 @@ internal sealed class StoryTemplates : IAssetSource
             Conversation,
             ViewMotion.Fade
         );
+        assets.View<PopUpEmailViewController>(nameof(IAppViewRepo.PopUpEmail), Email, ViewMotion.Fade);
+        assets.View<PopUpCrawlViewController>(nameof(IAppViewRepo.PopUpCrawl), Crawl, ViewMotion.Fade);
         assets.Widget<ConversationResponseWidget>(nameof(IAppWidgetRepo.ConversationResponse), ConversationResponse);
     }
 
@@ -90,5 +92,82 @@ internal sealed class StoryTemplates : IAssetSource
             .Lerped();
         view._helpText = view.Note().Centered().Across(Alignment.Bottom, 128).Lerped();
         view._fadeLerper = view.Picture(null, Theme.Night).Fader();
+    }
+
+    // The crawl's texts stack down the middle of a dark screen; a tap anywhere hurries them on.
+    private static void Crawl(PopUpCrawlViewController view)
+    {
+        view._dismissButton = view.Picture("backdrop").Clickable();
+        view._contentRect = view.Box("crawl")
+            .Covering(new Padding(Theme.Margin * 2, 160, Theme.Margin * 2, 240))
+            .AsColumn(Theme.Margin, align: Alignment.Top);
+        view.Note("Tap to hurry, space to skip").Centered().Across(Alignment.Bottom, 96, Theme.Margin);
+    }
+
+    private const float EmailWindowWidth = 860;
+
+    // An old desktop: three windows that open in jerks, one over the other, above a task bar with the clock.
+    private static void Email(PopUpEmailViewController view)
+    {
+        view.Picture(null, Theme.Well).Solid().Covering();
+        var bar = view.Plate(Theme.Raised)
+            .Across(Alignment.Bottom, 112)
+            .AsRow(Theme.Pad, new(Theme.Pad, 0, Theme.Pad, 0), Alignment.Left);
+        bar.Icon("computer", 64, Theme.Edge);
+        bar.Label("Start", Theme.TextSize).Bold().OneLine().Growing();
+        view._clockText = bar.Label("", Theme.TextSize, Alignment.Right).Terminal().OneLine().Wide(220).Lerped();
+
+        (view._introWindow, view._introContent) = Window(view, "intro", -60, 1180, Theme.Info);
+        view._introHeaderText = view._introContent.Label(size: Theme.HeadingSize).Bold().Lerped();
+        view._introBodyText = view._introContent.Label().Lerped();
+        view._introButton = view._introContent.Button("Read mail", "mail");
+
+        (view._messageWindow, view._messageContent) = Window(view, "message", 40, 720, Theme.Gold);
+        view._messageHeaderText = view._messageContent.Label(size: Theme.HeadingSize).Bold().Lerped();
+        view._messageContent.Divider();
+        view._messageBodyText = view._messageContent.Label().Lerped();
+        view._messageButton = view._messageContent.Button("Install", "floppy");
+
+        (view._installerWindow, var installer) = Window(view, "installer", 0, 340, Theme.Accent);
+        installer.Label("Installing...", Theme.HeadingSize).Bold();
+        var fill = installer.Bar(Theme.Accent, 56);
+        view._installProgressLerper = fill.Filler();
+        view._installProgressShadowText = fill
+            .Holder.Label("", Theme.TextSize, Alignment.Center)
+            .Colored(Theme.Night)
+            .Covering(new Padding(4, 0, 0, 4))
+            .Lerped();
+        view._installProgressText = fill.Holder.Label("", Theme.TextSize, Alignment.Center).Bold().Covering().Lerped();
+    }
+
+    // A window rises from the line at bottom; its content is a column that the window measures and reveals.
+    private static (NetscapeWindowBehaviour Window, UiTransform Content) Window(
+        Component parent,
+        string name,
+        float x,
+        float bottom,
+        Color titleColor
+    )
+    {
+        var line = parent.Box(name).At(Alignment.Bottom, EmailWindowWidth, 0, x, bottom);
+        var frameBox = line.Box("frame").At(Alignment.Center, EmailWindowWidth, 0);
+        var shadow = frameBox
+            .Picture("panel", Theme.Night with { A = 0.6f })
+            .At(Alignment.Center, EmailWindowWidth, 0, 16, -16);
+        frameBox.Panel().Covering();
+        frameBox.Rim();
+        frameBox.Picture("plate", titleColor).Across(Alignment.Top, 20, -8, 8);
+        var content = line.Box("content")
+            .At(Alignment.Center, EmailWindowWidth, 0)
+            .AsColumn(Theme.Gap, new(Theme.Pad, 44, Theme.Pad, Theme.Pad))
+            .Clipping();
+        var window = line.SceneObject.Add<NetscapeWindowBehaviour>(w =>
+        {
+            w._mainContentSizeFitter = content.Get<StackLayout>()!;
+            w._mainContentRect = content;
+            w._backgroundImageRect = shadow.UiTransform;
+            w._windowImageRect = frameBox;
+        });
+        return (window, content);
     }
 }

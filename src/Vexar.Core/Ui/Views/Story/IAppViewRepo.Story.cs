@@ -10,4 +10,10 @@ public partial interface IAppViewRepo
 
     [AutoInstall]
     PopUpStorybookViewController PopUpStorybook => Get<PopUpStorybookViewController>();
+
+    [AutoInstall]
+    PopUpEmailViewController PopUpEmail => Get<PopUpEmailViewController>();
+
+    [AutoInstall]
+    PopUpCrawlViewController PopUpCrawl => Get<PopUpCrawlViewController>();
 }

@@ -1,0 +1,140 @@
+using System.Globalization;
+
+namespace Vexar.Core.Ui;
+
+/// <summary>
+/// A little desktop of old windows: an introduction, then an e-mail, then an installer whose bar runs to the end, with
+/// the device's own clock in the corner. Each window's button opens the next, once. Its opener closes it when the
+/// installer says it is done.
+/// </summary>
+public sealed class PopUpEmailViewController : ViewController<PopUpEmailViewController.Model>
+{
+    public static readonly PowLerp InstallFirstHalf = new(1.5f, 3);
+    public static readonly PowLerp InstallSecondHalf = new(1.279f, 0.333f);
+
+    [ResolveStatic]
+    private readonly IAudio _audio = null!;
+
+    [ResolveStatic]
+    private readonly IAppResourceRepo _appResourceRepo = null!;
+
+    [ResolveStatic]
+    private readonly IDeviceLocalTime _deviceLocalTime = null!;
+
+    internal NetscapeWindowBehaviour _introWindow = null!;
+    internal NetscapeWindowBehaviour _messageWindow = null!;
+    internal NetscapeWindowBehaviour _installerWindow = null!;
+    internal UiTransform _introContent = null!;
+    internal UiTransform _messageContent = null!;
+    internal UiTextLerper _introHeaderText = null!;
+    internal UiTextLerper _introBodyText = null!;
+    internal UiTextLerper _messageHeaderText = null!;
+    internal UiTextLerper _messageBodyText = null!;
+    internal VexarButton _introButton = null!;
+    internal VexarButton _messageButton = null!;
+    internal FloatLerper _installProgressLerper = null!;
+    internal UiTextLerper _installProgressText = null!;
+    internal UiTextLerper _installProgressShadowText = null!;
+    internal UiTextLerper _clockText = null!;
+
+    public override void Set(Model m)
+    {
+        base.Set(m);
+        _messageButton.SetIsInteractable(false, AnimProtocol.Skip);
+        _introButton.SetIsInteractable(true, AnimProtocol.Skip);
+        _introHeaderText.TextLerp.Set(m.IntroHeader);
+        _introBodyText.TextLerp.Set(m.IntroBody);
+        _messageHeaderText.TextLerp.Set(m.MessageHeader);
+        _messageBodyText.TextLerp.Set(m.MessageBody);
+        _installProgressLerper.Set(0);
+
+        Reopen(_introWindow, _introContent);
+        _messageWindow.Close(AnimProtocol.Skip);
+        _installerWindow.Close(AnimProtocol.Skip);
+    }
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        _introButton.OnClicked.Subscribe(OnIntroClicked);
+        _messageButton.OnClicked.Subscribe(OnMessageClicked);
+    }
+
+    protected override void OnStep()
+    {
+        base.OnStep();
+        if (!HasM)
+            return;
+
+        _clockText.TextLerp.Set(_deviceLocalTime.LocalNow.ToString("t", CultureInfo.CurrentCulture));
+        var percent =
+            ((int)MathF.Ceiling(_installProgressLerper.Value * 100)).ToString(CultureInfo.InvariantCulture) + "%";
+        _installProgressText.TextLerp.Set(percent);
+        _installProgressShadowText.TextLerp.Set(percent);
+    }
+
+    public void OnIntroClicked()
+    {
+        if (!HasM || !_introButton.IsInteractable)
+            return;
+
+        _introButton.SetIsInteractable(false, AnimProtocol.Do);
+        _messageButton.SetIsInteractable(true, AnimProtocol.Do);
+        Reopen(_messageWindow, _messageContent);
+    }
+
+    public void OnMessageClicked()
+    {
+        if (!HasM || !_messageButton.IsInteractable)
+            return;
+
+        _audio.Do(
+            new AudioClipRequest(
+                _appResourceRepo.Audio.UiZedozMessageOpened.Val,
+                1,
+                VolumeChannel.UiFx,
+                AudioProtocol.Once
+            )
+        );
+        _messageButton.SetIsInteractable(false, AnimProtocol.Do);
+        _installerWindow.RefreshContentSize();
+        _installerWindow.Close(AnimProtocol.Skip);
+        _installerWindow.Open(AnimProtocol.Do);
+
+        var mId = MId;
+        _installProgressLerper.Set(
+            0,
+            0.5f,
+            InstallFirstHalf,
+            () =>
+            {
+                if (HasM && mId == MId)
+                    _installProgressLerper.Set(0.5f, 1, InstallSecondHalf, () => OnInstallLerpFinished(mId));
+            }
+        );
+    }
+
+    private void OnInstallLerpFinished(int mId)
+    {
+        if (HasM && mId == MId)
+            M.OnFinished();
+    }
+
+    private static void Reopen(NetscapeWindowBehaviour window, UiTransform content)
+    {
+        Layout.RebuildNow(content);
+        window.RefreshContentSize();
+        window.Close(AnimProtocol.Skip);
+        window.Open(AnimProtocol.Do);
+    }
+
+    protected override void DisposeM() => _installProgressLerper.Stop();
+
+    public readonly record struct Model(
+        string IntroHeader,
+        string IntroBody,
+        string MessageHeader,
+        string MessageBody,
+        Action OnFinished
+    ) : IFlowModel;
+}

@@ -1,0 +1,184 @@
+namespace Vexar.Core.Tests;
+
+public sealed class StoryPopUpTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly UiStage _stage;
+    private int _finished;
+    private UiToken? _token;
+
+    public StoryPopUpTests() => _stage = new(_host);
+
+    public void Dispose() => _host.Dispose();
+
+    private T Open<T, TModel>(ViewController<TModel> view, TModel model)
+        where T : ViewController<TModel>
+        where TModel : struct, IFlowModel
+    {
+        _token = _stage.Ui.Do(view, model, UiSortLayer.PopUp);
+        _host.Step();
+        return Assert.Single(Scenes.FindAll<T>(), found => found.MId != 0 && found.SceneObject.IsActiveInHierarchy);
+    }
+
+    private PopUpCrawlViewController Crawl(params string[] texts) =>
+        Open<PopUpCrawlViewController, PopUpCrawlViewController.Model>(
+            _stage.Views.PopUpCrawl,
+            new(texts, () => _finished++)
+        );
+
+    private PopUpEmailViewController Email() =>
+        Open<PopUpEmailViewController, PopUpEmailViewController.Model>(
+            _stage.Views.PopUpEmail,
+            new("Hello", "Read on", "From: Odo", "Install me", () => _finished++)
+        );
+
+    private static void Click(VexarButton button)
+    {
+        button._crier.OnClickStart.Invoke();
+        button._crier.OnClickConfirm.Invoke();
+    }
+
+    private static void Tap(PopUpCrawlViewController crawl) => crawl._dismissButton.OnClick(new PointerEvent());
+
+    private void Space()
+    {
+        InputFeed.SetKey(Key.Space, down: true);
+        _host.Step();
+        InputFeed.SetKey(Key.Space, down: false);
+        _host.Step();
+    }
+
+    private static string[] Shown(PopUpCrawlViewController crawl) =>
+        [.. crawl._contentRect.GetAllInChildren<PopUpCrawlTextWidget>().Select(widget => widget._text.Text)];
+
+    [Fact]
+    public void ACrawlTypesEachTextThenPausesBeforeTheNextAndFinishesOnceAfterTheLast()
+    {
+        var crawl = Crawl("abcdefghij", "klm");
+
+        _host.StepFor(0.15f);
+        Assert.True(crawl.IsTyping);
+        Assert.InRange(Shown(crawl)[0].Length, 3, 7);
+
+        _host.StepFor(0.2f + PopUpCrawlViewController.PauseBetweenTexts - 0.1f);
+        Assert.Equal(["abcdefghij"], Shown(crawl));
+        Assert.False(crawl.IsTyping);
+
+        _host.StepFor(0.2f);
+        Assert.Equal(2, crawl.ShownCount);
+        _host.StepFor(0.1f + PopUpCrawlViewController.PauseBetweenTexts + 0.1f);
+        Assert.Equal(["abcdefghij", "klm"], Shown(crawl));
+        Assert.Equal(1, _finished);
+        _host.StepFor(3);
+        Assert.Equal(1, _finished);
+    }
+
+    [Fact]
+    public void ATapFinishesTheTextBeingTypedAndInThePauseBringsTheNextAtOnce()
+    {
+        var crawl = Crawl("a rather long first text", "second", "third");
+
+        Tap(crawl);
+        Assert.Equal(["a rather long first text"], Shown(crawl));
+        Assert.False(crawl.IsTyping);
+
+        Tap(crawl);
+        Assert.Equal(2, crawl.ShownCount);
+        Assert.True(crawl.IsTyping);
+
+        Tap(crawl);
+        Tap(crawl);
+        Assert.Equal(0, _finished);
+        Tap(crawl);
+        Tap(crawl);
+        Assert.Equal(["a rather long first text", "second", "third"], Shown(crawl));
+        Assert.Equal(1, _finished);
+    }
+
+    [Fact]
+    public void SpaceEndsTheCrawlInTheMiddleOfAText()
+    {
+        var crawl = Crawl("a text that takes a good while to type out", "never shown");
+        _host.StepFor(0.2f);
+
+        Space();
+
+        Assert.Equal(1, _finished);
+        Assert.Equal(1, crawl.ShownCount);
+    }
+
+    [Fact]
+    public void ACrawlWithoutTextsFinishesAsItIsSet()
+    {
+        Crawl();
+        Assert.Equal(1, _finished);
+    }
+
+    [Fact]
+    public void ATextFinishingAfterTheCrawlHasEndedChangesNothing()
+    {
+        Crawl("one", "two");
+        _token!.End();
+        _host.StepFor(3);
+        Assert.Equal(0, _finished);
+    }
+
+    [Fact]
+    public void TheMessageOpensOnlyAfterTheIntroAndEachButtonWorksOnce()
+    {
+        var email = Email();
+        Assert.Equal(
+            ["Hello", "Read on", "From: Odo", "Install me"],
+            new[]
+            {
+                email._introHeaderText,
+                email._introBodyText,
+                email._messageHeaderText,
+                email._messageBodyText,
+            }.Select(text => text.Text)
+        );
+
+        Click(email._messageButton);
+        _host.StepFor(3);
+        Assert.Equal("0%", email._installProgressText.Text);
+        Assert.False(email._installerWindow._windowImageRect.SceneObject.IsActive);
+
+        Click(email._introButton);
+        Assert.True(email._messageWindow._windowImageRect.SceneObject.IsActive);
+        Assert.False(email._introButton.IsInteractable);
+        Assert.True(email._messageButton.IsInteractable);
+
+        Click(email._messageButton);
+        Click(email._messageButton);
+        Click(email._introButton);
+        Assert.True(email._installerWindow._windowImageRect.SceneObject.IsActive);
+        Assert.False(email._messageButton.IsInteractable);
+
+        // The bar is half full when the first, slow half of the install ends, and full as the install finishes.
+        var (start, firstAt) = (FrameTime.Now, new Dictionary<string, float>());
+        while (_finished == 0 && FrameTime.Now - start < 5)
+        {
+            _host.Step();
+            firstAt.TryAdd(email._installProgressText.Text, FrameTime.Now - start);
+        }
+
+        Assert.InRange(firstAt["50%"], 1.5f - 0.05f, 1.5f + 0.05f);
+        Assert.InRange(firstAt["100%"], 2.779f - 0.05f, 2.779f + 0.05f);
+        Assert.Equal("100%", email._installProgressShadowText.Text);
+        Assert.Equal(1, _finished);
+        _host.StepFor(3);
+        Assert.Equal(1, _finished);
+    }
+
+    [Fact]
+    public void AnInstallThatOutlivesItsShowingDoesNotReportFinishing()
+    {
+        var email = Email();
+        Click(email._introButton);
+        Click(email._messageButton);
+        _host.StepFor(2);
+        _token!.End();
+        _host.StepFor(4);
+        Assert.Equal(0, _finished);
+    }
+}
