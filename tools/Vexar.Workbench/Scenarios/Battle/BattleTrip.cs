@@ -3,6 +3,7 @@ using Vexar.Core.Character;
 using Vexar.Core.Content;
 using Vexar.Core.Encounter;
 using Vexar.Core.Map;
+using Vexar.Core.Ui;
 using Vexar.Core.Web;
 using Vexar.Server;
 using Vexar.Utilities;
@@ -47,6 +48,24 @@ internal sealed class BattleTrip(ScenarioRun run)
             character.Stats.Xp,
             character.Inventory.Count(ContentShorthand.IdOf<ConsumableHexItem>("healing_draught"))
         );
+    }
+
+    /// <summary>
+    /// Drinks a healing draught from the picker, as a player who is losing does, when the player is down to a third of
+    /// their health and has a draught that this battle has not used yet.
+    /// </summary>
+    public void DrinkWhenLow()
+    {
+        var health = Player.Stats.Get(CommonStat.Health, IntWithMaxStatValue.Zero);
+        var draughts = Character.Inventory.Count(ContentShorthand.IdOf<ConsumableHexItem>("healing_draught"));
+        if (!IsFighting || health.Current * 3 > health.Max || DraughtsDrunk > 0 || draughts == 0)
+            return;
+        run.Trace($"drinking a draught at {health.Current} of {health.Max}");
+        run.Player.Tap(Key.R);
+        run.Player.WaitFor(Target.With<EncounterLocalPawnConsumablesViewController>());
+        // A key that comes up within a second leaves the choice open; one held longer takes it.
+        run.Player.HoldKey(Key.Digit1, 1.2f);
+        run.WaitUntil(() => DraughtsDrunk > 0 || !IsFighting, 4, "the draught to be drunk");
     }
 
     /// <summary>Walks by keys onto the nearest crystal on the player's side, when there is one.</summary>

@@ -169,7 +169,10 @@ internal sealed class MainRoadScenario : Scenario
     private static bool IsFight(PinChassis pin) =>
         pin.Pawns.Count > 0 && pin.InteractLoc.Now.Code.EndsWith(FightVerb, StringComparison.Ordinal);
 
-    /// <summary>Taps each creature in turn and casts at it with 1 until it falls, walking onto mana when short of it.</summary>
+    /// <summary>
+    /// Taps each creature in turn and casts at it with 1 until it falls, walking onto mana when short of it and drinking a
+    /// draught when losing.
+    /// </summary>
     internal static void Win(ScenarioRun run, BattleTrip trip)
     {
         foreach (var baddy in trip.Baddies)
@@ -188,6 +191,7 @@ internal sealed class MainRoadScenario : Scenario
                 trip.WaitUntilCanCast();
                 var health = BattleTrip.Health(baddy);
                 trip.DismissLessons();
+                trip.DrinkWhenLow();
                 run.Player.Tap(Key.Digit1);
                 // A spark can miss a creature that steps aside; the next one is cast all the same.
                 for (var frames = run.Host.FramesIn(6); frames > 0; frames--)
