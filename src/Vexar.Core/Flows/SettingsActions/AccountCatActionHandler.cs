@@ -6,8 +6,6 @@ namespace Vexar.Core.Flows;
 /// </summary>
 public sealed partial class AccountCatActionHandler
 {
-    private static readonly char[] Blanks = [' ', '\t', '\n', '\r'];
-
     [ResolveStatic]
     private readonly IAudio _audio = null!;
 
@@ -119,7 +117,7 @@ public sealed partial class AccountCatActionHandler
         // The server and the character get the one trimmed name, so that they cannot disagree.
         void Rename(string newName, IFailableRequest formRequest)
         {
-            var name = newName.Trim(Blanks);
+            var name = CharacterNames.Tidy(newName);
             if (_userPresence.CurrentLocalCharacter is not { } character)
             {
                 formRequest.Respond(new MissingCharacterVexarException());

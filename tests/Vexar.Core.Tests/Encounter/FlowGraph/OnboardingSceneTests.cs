@@ -23,14 +23,22 @@ public sealed class OnboardingSceneTests
     [Fact]
     public void OnlyANameThatTheServerTakesBecomesTheCharactersAndEveryTryIsReported()
     {
-        var (calls, names, reports, answers) = (
+        var (calls, sent, names, reports, answers) = (
             new List<IFailableRequest>(),
+            new List<string>(),
             new List<string>(),
             0,
             new List<string>()
         );
         var api = Stub.Of<ICharacterApi>(
-            ("UpdateCharacterName", (string _, OId<CharacterModel> _, IFailableRequest request) => calls.Add(request))
+            (
+                "UpdateCharacterName",
+                (string name, OId<CharacterModel> _, IFailableRequest request) =>
+                {
+                    sent.Add(name);
+                    calls.Add(request);
+                }
+            )
         );
         var analytics = Stub.Of<IAnalyticsReporter>(("Report", (IVexarAnalyticsEvent _) => reports++));
         var character = Stub.Of<ICharacter>(
@@ -41,10 +49,11 @@ public sealed class OnboardingSceneTests
 
         EnterTheDozurIntroEfgNode.SubmitName(api, analytics, character, "Ash", form);
         calls[0].Respond(new VexarException("That name is taken."));
-        EnterTheDozurIntroEfgNode.SubmitName(api, analytics, character, "Rowan", form);
+        EnterTheDozurIntroEfgNode.SubmitName(api, analytics, character, " \tRowan\r\n", form);
         calls[1].Respond();
 
         Assert.Equal(2, reports);
+        Assert.Equal(["Ash", "Rowan"], sent);
         Assert.Equal(["Rowan"], names);
         Assert.Equal(["That name is taken.", "accepted"], answers);
     }

@@ -8,12 +8,7 @@ public sealed class CharacterApiService : CharacterDocumentApiService, ICharacte
         OId<CharacterModel> characterId,
         IFailableRequest request
     ) =>
-        Http.Send(
-            HttpMethod.Put,
-            CharacterUri(characterId, "/name"),
-            new CharacterNameBody(newCharacterName.Trim(' ', '\t', '\n')),
-            request
-        );
+        Http.Send(HttpMethod.Put, CharacterUri(characterId, "/name"), new CharacterNameBody(newCharacterName), request);
 
     public void DevSetCharacterXpLevel(
         ICharacter character,

@@ -25,7 +25,7 @@ public sealed partial class EnterTheDozurIntroEfgNode
         );
     }
 
-    /// <summary>Reports and sends each name; the character takes it only once the server has agreed.</summary>
+    /// <summary>Reports and sends each name, tidied once; the character takes that same name only once the server has agreed.</summary>
     internal static void SubmitName(
         ICharacterApi characterApi,
         IAnalyticsReporter analyticsReporter,
@@ -35,13 +35,14 @@ public sealed partial class EnterTheDozurIntroEfgNode
     )
     {
         analyticsReporter.Report(new OnboardNameChosenEvent());
+        var name = CharacterNames.Tidy(newName);
         characterApi.UpdateCharacterName(
-            newName,
+            name,
             character.Id,
             new FailableRequest(
                 () =>
                 {
-                    character.Stats.SetName(newName);
+                    character.Stats.SetName(name);
                     nameChangeRequest.Respond();
                 },
                 nameChangeRequest.Respond
