@@ -24,7 +24,14 @@ internal sealed class StoreTemplates : IAssetSource
         );
         assets.Widget<StoreRackItemElementWidget>(nameof(IAppWidgetRepo.StoreRackItemElement), ItemElement);
         assets.Widget<StoreRackCurrencyElementWidget>(nameof(IAppWidgetRepo.StoreRackCurrencyElement), CurrencyElement);
-        assets.Widget<VirtualContentSpacerWidget>(nameof(IAppWidgetRepo.VirtualContentSpacer), _ => { });
+        assets.Widget<VirtualContentSpacerWidget>(
+            nameof(IAppWidgetRepo.VirtualContentSpacer),
+            spacer =>
+                (spacer._rect, spacer._layoutElement) = (
+                    (UiTransform)spacer.Transform,
+                    spacer.Get<LayoutSize>() ?? spacer.SceneObject.Add<LayoutSize>()
+                )
+        );
     }
 
     private static void Store(PlayerStoreViewController view)

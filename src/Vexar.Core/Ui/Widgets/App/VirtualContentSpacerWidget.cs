@@ -1,7 +1,13 @@
 namespace Vexar.Core.Ui;
 
-/// <summary>An empty cell that holds a place in a grid until what belongs there has been made.</summary>
+/// <summary>An empty cell that holds a place in a grid until what belongs there has been made; its owner sizes it.</summary>
 public sealed class VirtualContentSpacerWidget : MControllerBehaviour<VirtualContentSpacerWidget.Model>
 {
+    internal UiTransform _rect = null!;
+    internal LayoutSize _layoutElement = null!;
+
+    public UiTransform Rect => _rect;
+    public LayoutSize LayoutElement => _layoutElement;
+
     public readonly record struct Model : IFlowModel;
 }
