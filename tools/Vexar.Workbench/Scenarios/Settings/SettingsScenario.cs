@@ -41,7 +41,7 @@ internal sealed class SettingsScenario : Scenario
 
         Tab(run, "General");
         TurnTheMusicDown(run);
-        LowerTheQuality(run);
+        var quality = ChangeTheQuality(run);
         Tab(run, "Map");
         player.ScrollTo(((Target)"Sparse").Within(Screen), List);
         player.Press(((Target)"Sparse").Within(Screen));
@@ -59,7 +59,7 @@ internal sealed class SettingsScenario : Scenario
                 Config(run).Get(Configs.MusicVolumePercent),
                 Config(run).Get(Configs.MasterGraphicsQuality),
                 Config(run).Get(Configs.MapClutterDensity)
-            ) == (music, MasterGraphicsQualityConfig.Low, MapClutterDensity.Sparse),
+            ) == (music, quality, MapClutterDensity.Sparse),
             "the music, the quality and the trees to be kept over a restart"
         );
 
@@ -193,18 +193,24 @@ internal sealed class SettingsScenario : Scenario
         run.StepFor(1);
     }
 
-    private static void LowerTheQuality(ScenarioRun run)
+    // A renderer drawn without a graphics card starts on Low, so the preset chosen is whichever the game is not on.
+    private static MasterGraphicsQualityConfig ChangeTheQuality(ScenarioRun run)
     {
-        var shadows = Config(run).Get(Configs.ShadowQuality);
-        run.Player.ScrollTo(((Target)"Low").Within(Screen), List);
-        run.Player.Press(((Target)"Low").Within(Screen));
+        var shaders = Config(run).Get(Configs.ShaderQuality);
+        var (quality, label) =
+            Config(run).Get(Configs.MasterGraphicsQuality) == MasterGraphicsQualityConfig.Low
+                ? (MasterGraphicsQualityConfig.Normal, "Normal")
+                : (MasterGraphicsQualityConfig.Low, "Low");
+        run.Player.ScrollTo(((Target)label).Within(Screen), List);
+        run.Player.Press(((Target)label).Within(Screen));
         run.Player.WaitFor("Reloading Graphics");
         run.Shot("reloading-graphics");
         run.WaitUntil(() => !run.Player.Sees("Reloading Graphics"), 20, "the graphics to reload");
         run.StepFor(1);
-        run.Expect(Config(run).Get(Configs.MasterGraphicsQuality) == MasterGraphicsQualityConfig.Low, "Low quality");
-        run.Expect(Config(run).Get(Configs.ShadowQuality) != shadows, "the preset to change the shadows drawn");
-        run.Shot("low-quality");
+        run.Expect(Config(run).Get(Configs.MasterGraphicsQuality) == quality, $"{label} quality");
+        run.Expect(Config(run).Get(Configs.ShaderQuality) != shaders, "the preset to change the shaders drawn");
+        run.Shot($"{label.ToLowerInvariant()}-quality");
+        return quality;
     }
 
     private static void LogIn(ScenarioRun run, string email, string password)
