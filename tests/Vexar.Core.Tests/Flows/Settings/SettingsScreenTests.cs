@@ -39,6 +39,12 @@ public sealed class SettingsScreenTests : IDisposable
 
         Assert.Equal(SettingsCatLabel.Graphics, view.CurrentLabel);
         Assert.Equal(1, graphics.Builds);
+        // Only the open tab wears the mark.
+        var marked = Scenes
+            .FindAll<PlayerCategoryWidget>()
+            .Where(tab => tab._selectedMark!.IsActiveInHierarchy)
+            .Select(tab => (tab.IsSelected, tab.Text));
+        Assert.Equal([(true, "graphics")], marked);
         token.End();
         Wait(0.5f);
         Assert.Equal(1, ended);
