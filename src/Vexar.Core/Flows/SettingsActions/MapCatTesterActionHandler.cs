@@ -28,6 +28,15 @@ public sealed class MapCatTesterActionHandler
     private readonly IUserPresence _userPresence = null!;
 
     [ResolveStatic]
+    private readonly IDozurTileProvider _tileProvider = null!;
+
+    [ResolveStatic]
+    private readonly IDeviceLocation _deviceLocation = null!;
+
+    [ResolveStatic]
+    private readonly IDeviceLocalTime _deviceLocalTime = null!;
+
+    [ResolveStatic]
     private readonly IUi _ui = null!;
 
     [ResolveStatic]
@@ -129,26 +138,75 @@ public sealed class MapCatTesterActionHandler
 
     public void ShowMapDebug(Request r)
     {
-        if (!_mapWorld.MapO.HasVal)
+        if (!_mapWorld.MapO.HasValOut(out var map))
         {
             _alertUi.Do("Failed to Show Map Debug", "Map is not loaded!", _alertUi.GenericFailureStyle, r.Respond);
             return;
         }
+        var extents = map.Extents;
+        var lowest = _pinDataRegistry.LowestScoreInstantiated;
+        var highest = _pinDataRegistry.HighestScoreUninstantiated;
+        var clutter = (float)_tileProvider.Controllers.GetAll().Sum(tile => tile.ClutterCount);
         var text = new StringBuilder()
+            .Append(CultureInfo.InvariantCulture, $"mapExtentSize: {extents.ExtentTileCount}\n")
+            .Append(CultureInfo.InvariantCulture, $"mapExtentCenter: '{extents.CurrentExtent.Center}'\n")
+            .Append("mapExtents: ")
+            .Append(extents.CurrentExtent.BuildTiles.ToGroceryList(tile => tile.ToString()))
+            .Append("\n\n")
             .Append(CultureInfo.InvariantCulture, $"pinDataCount: {_pinDataRegistry.KnownPinsCount}\n")
             .Append(CultureInfo.InvariantCulture, $"pinChassisCount: {_pinChassisRegistry.Count}\n")
-            .Append(CultureInfo.InvariantCulture, $"pinChassisLimit: {_config.Get(Configs.MapMaxPins)}\n\n");
-        foreach (var pin in _pinDataRegistry.KnownPins.OrderByDescending(pin => pin.RelevanceScore))
-        {
-            var onMap = _pinChassisRegistry.Contains(pin.InstanceId)
-                ? "EXISTS".WithColorTag(Palette.HappyGreen)
-                : "HIDDEN".WithColorTag(Palette.ScaryRed);
-            text.Append(_locRepo.TryGet(pin.PinModel.DisplayName).ValOr(""))
-                .Append(CultureInfo.InvariantCulture, $"\npinInstanceId: '{pin.InstanceId}'")
-                .Append(CultureInfo.InvariantCulture, $"\nrelevanceScore: {pin.RelevanceScore}")
-                .Append(CultureInfo.InvariantCulture, $"\n{onMap} on map\n\n");
-        }
+            .Append(CultureInfo.InvariantCulture, $"pinChassisLimit: {_config.Get(Configs.MapMaxPins)}")
+            .Append("\n\n")
+            .Append(
+                CultureInfo.InvariantCulture,
+                $"lowestScoreInstantiated score:{(lowest.HasValOut(out var low) ? low.RelevanceScore : 0)}\n{lowest}\n\n"
+            )
+            .Append(
+                CultureInfo.InvariantCulture,
+                $"highestScoreUninstantiated score:{(highest.HasValOut(out var high) ? high.RelevanceScore : 0)}\n{highest}\n\n"
+            )
+            .Append(CultureInfo.InvariantCulture, $"tileClutterCount: {clutter}")
+            .Append("\n\n")
+            .AppendJoin(
+                "\n\n",
+                _pinDataRegistry
+                    .KnownPins.OrderByDescending(pin => pin.RelevanceScore)
+                    .Select(pin => PinText(extents, pin))
+            );
         ShowConsole("Map Info", text.ToString(), r);
+    }
+
+    /// <summary>One pin of the map's report: where it lives, how it scores, how far it is and whether it shows.</summary>
+    private string PinText(IMapExtentsSolver extents, PinModelWithLocalMeta pin)
+    {
+        var model = pin.PinModel;
+        var text = new StringBuilder()
+            .Append(_locRepo.TryGet(model.DisplayName).ValOr(""))
+            .Append(CultureInfo.InvariantCulture, $"\nhomeTile: '{pin.HomeTileId}'")
+            .Append(CultureInfo.InvariantCulture, $"\npinInstanceId: '{pin.InstanceId}'")
+            .Append(CultureInfo.InvariantCulture, $"\nrelevanceScore: {pin.RelevanceScore}");
+        if (model.IsLocalPin)
+            text.Append("\nLOCAL PIN");
+        if (pin.PositionOverride.HasValOut(out var position))
+            text.Append(CultureInfo.InvariantCulture, $"\npositionOverride: {position}");
+        if (pin.PlayableOverride.HasValOut(out var playable))
+            text.Append(CultureInfo.InvariantCulture, $"\nplayableOverride: {playable}");
+        var metres = (int)(_deviceLocation.Location.DistanceOnGlobe(model.Location) * 1000);
+        text.Append("\ndistance: ").Append(metres.ToString(CultureInfo.InvariantCulture)).Append('m');
+        text.Append(
+            model.HasLifeTime
+                ? $"\nremaining: {pin.GetRemainingLifeTimeUtc(_deviceLocalTime.UtcNow).TotalMinutes.ToString(CultureInfo.InvariantCulture)} mins"
+                : "\nno lifetime"
+        );
+        var onMap = _pinChassisRegistry.Contains(pin.InstanceId)
+            ? "EXISTS".WithColorTag(Palette.HappyGreen)
+            : "HIDDEN".WithColorTag(Palette.ScaryRed);
+        var home = extents.HasBuiltTile(pin.HomeTileId)
+            ? "CONTAINS".WithColorTag(Palette.HappyGreen)
+            : "DO NOT CONTAIN".WithColorTag(Palette.ScaryRed);
+        return text.Append(CultureInfo.InvariantCulture, $"\n{onMap} on map")
+            .Append(CultureInfo.InvariantCulture, $"\nmap extents {home} home tile")
+            .ToString();
     }
 
     private void ShowConsole(string title, string body, Request r)
