@@ -154,7 +154,7 @@ public sealed class MapCatTesterActionHandler
             .Append(extents.CurrentExtent.BuildTiles.ToGroceryList(tile => tile.ToString()))
             .Append("\n\n")
             .Append(CultureInfo.InvariantCulture, $"pinDataCount: {_pinDataRegistry.KnownPinsCount}\n")
-            .Append(CultureInfo.InvariantCulture, $"pinChassisCount: {_pinChassisRegistry.Count}\n")
+            .Append(CultureInfo.InvariantCulture, $"pinChassisCount: {_pinChassisRegistry.Count()}\n")
             .Append(CultureInfo.InvariantCulture, $"pinChassisLimit: {_config.Get(Configs.MapMaxPins)}")
             .Append("\n\n")
             .Append(
