@@ -64,8 +64,12 @@ internal sealed class TesterToolsScenario : Scenario
         run.Shot("tester-map-tab");
         Teleport(run);
         SpawnAPin(run);
+        Confirmed(run, "Rebuild the Map", "The map is being built again.");
+        Confirmed(run, "Forget the Map Tiles", "The map tiles are forgotten.");
+        ReadTheMapReport(run);
         Tab(run, "Account");
         ConjureAnItem(run);
+        SetTheGold(run);
         ResetTheWallet(run);
         Tab(run, "Debug");
         run.Shot("tester-debug-tab");
@@ -227,6 +231,59 @@ internal sealed class TesterToolsScenario : Scenario
         run.Player.WaitFor("It is done.");
         run.Expect(wallet.GetQuantity(gold, 0) != 12345, "the wallet to be what a new character holds");
         run.Shot("wallet-reset");
+        var alert = Target.With<PopUpAlertViewController>();
+        run.Player.Press(Target.With<BackWidget>().Within(alert));
+        run.Player.WaitUntilGone(alert);
+        run.StepFor(1);
+    }
+
+    // A tool that asks first, and says so once it is done.
+    private static void Confirmed(ScenarioRun run, string row, string done)
+    {
+        Press(run, row);
+        // The rebuild's question itself reads "Yes", so the button is the one pressed.
+        run.Player.Press(Target.With<ActionWidget>(choice => choice.GetInChildren<Label>()?.Text == "Yes"));
+        run.Player.WaitFor(done);
+        run.StepFor(0.5f);
+        run.Shot(row.ToLowerInvariant().Replace(' ', '-'));
+        var alert = Target.With<PopUpAlertViewController>();
+        run.Player.Press(Target.With<BackWidget>().Within(alert));
+        run.Player.WaitUntilGone(alert);
+        run.StepFor(1);
+    }
+
+    private static void ReadTheMapReport(ScenarioRun run)
+    {
+        var console = Target.With<DevConsoleViewController>();
+        Press(run, "Map Report");
+        run.Player.WaitFor(console);
+        run.StepFor(1);
+        var report = Scenes.FindAll<DevConsoleViewController>().Single(view => view.Id.HasVal);
+        var body = report._contentText.Text;
+        run.Expect(
+            body.StartsWith("mapExtentSize: ", StringComparison.Ordinal)
+                && body.Contains(" on map", StringComparison.Ordinal)
+                && !body.Contains("System.", StringComparison.Ordinal),
+            "the report to describe the extents and list the pins"
+        );
+        run.Shot("map-report");
+        run.Player.Press(Target.With<BackWidget>().Within(console));
+        run.Player.WaitUntilGone(console);
+        run.StepFor(1);
+    }
+
+    // The gold typed in is what the server and the wallet then hold.
+    private static void SetTheGold(ScenarioRun run)
+    {
+        var wallet = run.Game.Get<IUserPresence>().CurrentLocalCharacter!.Wallet;
+        var gold = run.Game.Get<IContentRepo>().GetTheOnly<ContentItemManifest>().GoldId;
+        Press(run, "Gold");
+        var field = Target.With<PopUpInputFieldViewController>();
+        run.Player.Fill(run.Player.WaitFor(field).GetAllInChildren<TextField>()[0], "4321");
+        run.StepFor(0.5f);
+        run.Player.Press(((Target)"Confirm").Within(field));
+        run.Player.WaitFor("It is done.");
+        run.Expect(wallet.GetQuantity(gold, 0) == 4321, "the wallet to hold the gold typed in");
         var alert = Target.With<PopUpAlertViewController>();
         run.Player.Press(Target.With<BackWidget>().Within(alert));
         run.Player.WaitUntilGone(alert);
