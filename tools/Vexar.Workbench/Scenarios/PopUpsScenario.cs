@@ -34,6 +34,7 @@ internal sealed class PopUpsScenario : Scenario
         Tick(run, stage);
         Toast(run, stage);
         Story(run, stage);
+        Inspect(run, stage);
     }
 
     private static void Choose(ScenarioRun run, UiStage stage)
@@ -199,5 +200,38 @@ internal sealed class PopUpsScenario : Scenario
         player.Tap(Key.Space);
         run.Expect(finished == 1, "the space bar to end the crawl at once");
         crawl.End();
+    }
+
+    // The redrawable item inspection has no way in from the game, so it is opened here and left by its back button,
+    // which works even when the area outside the panel does not close it.
+    private static void Inspect(ScenarioRun run, UiStage stage)
+    {
+        var (player, wentBack) = (run.Player, 0);
+        var content = Resolve.Find<IContentRepo>()!;
+        Resolve.Find<ILocRepo>()!.SetLanguage(content.GetAll<LanguageLocalizationSet>().First().Id);
+        var item = content.GetAll<Equipment>().First();
+        var view = stage.Ui.Do(
+            stage.Views.Of<BaseInspectItemViewController>(),
+            new BaseInspectItemViewController.Model(
+                stage.Inspect.GetContext(default, default, item),
+                default,
+                false,
+                [],
+                [],
+                new UiGoBack(
+                    UiGoBackIconStyle.Exit,
+                    request =>
+                    {
+                        wentBack++;
+                        request.Respond();
+                    }
+                )
+            ),
+            UiSortLayer.PopUp
+        );
+        player.Press(Target.With<BackWidget>());
+        run.StepFor(0.2f);
+        run.Expect(wentBack == 1, $"the back button to go back once, not {wentBack} times");
+        view.End();
     }
 }

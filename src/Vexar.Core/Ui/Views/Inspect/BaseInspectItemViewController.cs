@@ -1,0 +1,424 @@
+using System.Globalization;
+
+namespace Vexar.Core.Ui;
+
+/// <summary>
+/// One item in detail, as the inspection pop-up shows it, but bound in named steps so that a screen derived from it
+/// can draw its own frame, emblem, keywords or description and keep the rest. Keywords and developer names are for
+/// developer accounts only.
+/// </summary>
+public partial class BaseInspectItemViewController : ViewController<BaseInspectItemViewController.Model>
+{
+    [ResolveStatic]
+    protected readonly IContentRepo _contentRepo = null!;
+
+    [ResolveStatic]
+    protected readonly IConfig _config = null!;
+
+    [ResolveStatic]
+    protected readonly IPools _pools = null!;
+
+    [ResolveStatic]
+    protected readonly IAppResourceRepo _appResourceRepo = null!;
+
+    [ResolveStatic]
+    protected readonly IEmblemFactory _emblemFactory = null!;
+
+    [ResolveStatic]
+    protected readonly ILocRepo _locRepo = null!;
+
+    [ResolveStatic]
+    protected readonly IItemTypeLookUp _itemTypeLookUp = null!;
+
+    [ResolveStatic]
+    protected readonly IUserPresence _userPresence = null!;
+
+    internal UiTransform _layout = null!;
+    internal Button _offPanelDismissButton = null!;
+    internal BackWidget _back = null!;
+    internal UiTextLerper _titleText = null!;
+    internal Image _titleBgImage = null!;
+    internal Image _itemTypeImage = null!;
+    internal Image _itemTypeBgImage = null!;
+    internal Image _slotBackgroundImage = null!;
+    internal SceneObject _slotBackgroundGo = null!;
+    internal Image[] _pipImageLerpers = [];
+    internal SceneObject _levelGo = null!;
+    internal Image _levelBgImage = null!;
+    internal UiTextLerper _levelValText = null!;
+    internal Color _defaultLevelTextColor = Palette.White;
+    internal UiTransform _emblemRoot = null!;
+    internal DraggableOrbitController _emblemDrag = null!;
+    internal SceneObject _recipeGo = null!;
+    internal UiTextLerper _keywordsText = null!;
+    internal SceneObject _keywordsGo = null!;
+    internal UiTextLerper _kestrumText = null!;
+    internal SceneObject _kestrumGo = null!;
+    internal UiTextLerper _descriptionText = null!;
+    internal SceneObject _descriptionGo = null!;
+    internal SceneObject _descriptionSpacer = null!;
+    internal UiTextLerper _evalText = null!;
+    internal SceneObject _evalGo = null!;
+    internal UiTransform _mechanicsLayout = null!;
+    internal SceneObject _mechanicsGo = null!;
+    internal SceneObject _mechanicsSpacer = null!;
+    internal UiTransform _analysisLayout = null!;
+    internal SceneObject _analysisGo = null!;
+    internal UiTransform _compareLayout = null!;
+    internal UiTransform _actionsLayout = null!;
+    internal SceneObject _noActionsSpacer = null!;
+    internal SceneObject _actionsCastBlocker = null!;
+    internal SceneObject _quantityGo = null!;
+    internal VexarButton _quantityPlusButton = null!;
+    internal VexarButton _quantityMinusButton = null!;
+    internal UiTextLerper _quantityText = null!;
+
+    private readonly bool _isComparing = true;
+    private CancelBundle _cancels = new();
+    private int _quantity;
+    private string _title = "";
+
+    public bool NeedsRebuild { get; private set; } = true;
+    public int BusyCount { get; private set; }
+    public int Quantity => _quantity;
+    public List<InspectItemActionTransactionWidget> TransactionWidgets { get; } = [];
+    public List<AssetPoolResult<IInspectItemActionWidget>> ActionFabs { get; } = [];
+    public List<AssetPoolResult<InspectItemMechanicsStringWidget>> MechanicalStringFabs { get; } = [];
+    public List<AssetPoolResult<InspectItemAnalysisTextWidget>> AnalysisFabs { get; } = [];
+    public List<AssetPoolResult<InspectItemCompareWidget>> CompareFabs { get; } = [];
+    public Option<IAssetPoolResult<IEmblemWidget>> EmblemFromPool { get; private set; }
+
+    protected InventoryItem Subject => M.Subject;
+
+    public override void Set(Model m)
+    {
+        base.Set(m);
+        (BusyCount, NeedsRebuild) = (0, true);
+        _analysisGo.SetActive(true);
+        // The way back is always offered; only the area outside the panel heeds CanDismiss.
+        _back.Set(new(m.GoBack, true));
+
+        var doKeywords = Subject.Keywords.Length > 0 && _userPresence.IsDev;
+        var show = _config.Get(Configs.DebugUiShowKestrumNamesAndIds) && _userPresence.IsDev;
+        var showBgGlow = Subject is not (InnateHexItem or BuffItem);
+        _itemTypeLookUp.GetIconAndTitleForItemType(Subject, out var typeTitle, out var typeIcon);
+
+        var frame = GetItemFrame();
+        _title = GetTitleStr();
+        RefreshTitle(_title, frame, typeIcon);
+        RefreshBgAndPipColors(showBgGlow, frame);
+        RefreshEmblem(GetEmblem());
+
+        var subtitle = GetSubtitleStr(Subject, typeTitle);
+        RefreshKeywords(doKeywords, GetKeywordsStr(doKeywords, subtitle));
+        RefreshKestrumDebug(show, GetKestrumDebugStr(show));
+
+        var described = GetDescriptionSubject();
+        RefreshDescription(GetDescriptionStr(frame, described, subtitle));
+        RefreshMechanics(described);
+
+        RefreshQuantity(m.Quantity);
+        RefreshForIsBusy(AnimProtocol.Skip);
+
+        CreateAnalysisRows();
+        RefreshEvalForStoreBundle();
+
+        if (AnalysisFabs.Count == 0)
+            _analysisGo.SetActive(false);
+        foreach (var request in m.ActionRequests)
+            HandleWidgetRequest(request);
+        _noActionsSpacer.SetActive(!m.ActionRequests.Any());
+        foreach (var compare in m.Compares)
+            CompareFabs.Add(_pools.GetForUi(_appResourceRepo.Widgets.InspectItemCompare.Id, _compareLayout, compare));
+        _offPanelDismissButton.SceneObject.SetActive(m.CanDismiss);
+    }
+
+    protected virtual void RefreshEmblem(IAssetPoolResult<IEmblemWidget> emblem)
+    {
+        EmblemFromPool = EmblemFromPool.Consume();
+        ReleaseTurner();
+        EmblemFromPool = emblem.Some();
+        emblem.RegisterValidChange(widget =>
+        {
+            widget.SetRoot(_emblemRoot);
+            widget.Show();
+            if (widget is not EmblemItemAnatomyWidget { AnatomyPooled.HasVal: true } item)
+                return;
+            // The model stands well in front of the canvas, so it turns where it stands rather than round the canvas.
+            _emblemDrag._dragTarget = item._root;
+            item.AnatomyPooled.Val.RegisterValidChange(anatomy =>
+            {
+                var turn = anatomy.ItemSlotRefNode.LocalRotation.Euler;
+                _emblemDrag.DragRotOffsetForContents = new(Wrap(-turn.X), Wrap(-turn.Y), Wrap(-turn.Z));
+                _emblemDrag.SetIsInteractable(anatomy.AllowRotation);
+                _emblemDrag.PassiveRotScale = anatomy.AllowRotation ? 1 : 0.1f;
+            });
+        });
+
+        static float Wrap(float degrees) => ((degrees % 360) + 360) % 360;
+    }
+
+    /// <summary>The item's own frame; a recipe here wears its own, not the one of what it makes.</summary>
+    protected virtual ItemFrame GetItemFrame()
+    {
+        _recipeGo.SetActive(false);
+        return _contentRepo.TryGetOut(Subject.FrameId, out var frame) ? frame : ItemFrame.Default;
+    }
+
+    protected virtual void RefreshBgAndPipColors(bool showBgGlow, ItemFrame frame)
+    {
+        _slotBackgroundGo.SetActive(showBgGlow);
+        _slotBackgroundImage.Color = frame.BackgroundColor;
+        _itemTypeBgImage.Color = frame.SlotColor;
+        foreach (var pip in _pipImageLerpers)
+            pip.Color = frame.ShineColor;
+    }
+
+    protected virtual string GetKeywordsStr(bool doKeywords, string subtitle)
+    {
+        if (!doKeywords || Subject.Keywords.Length == 0)
+            return "";
+        // A keyword missing from content is left out, as the pop-up does.
+        var names =
+            from id in Subject.Keywords
+            let keyword = _contentRepo.TryGet(id)
+            where keyword.HasVal
+            let name = _locRepo.Get(keyword.Val.Title)
+            where name != subtitle
+            select name;
+        return string.Join("<i>,</i> ", names);
+    }
+
+    protected virtual void RefreshKeywords(bool doKeywords, string text)
+    {
+        var show = doKeywords && !string.IsNullOrWhiteSpace(text);
+        _keywordsGo.SetActive(show);
+        if (show)
+            _keywordsText.TextLerp.Set(text);
+    }
+
+    protected virtual string GetKestrumDebugStr(bool show)
+    {
+        if (!show)
+            return "";
+        if (M.Context.BestStoreBundle.HasValOut(out var bundle))
+            return $"{bundle.M.KestrumName}\n{IdText(bundle.M.Id)}";
+        return $"{Subject.KestrumName}\n{IdText(Subject.IdAsInventoryItem)}";
+    }
+
+    protected virtual void RefreshKestrumDebug(bool show, string text)
+    {
+        _kestrumGo.SetActive(show);
+        if (show)
+            _kestrumText.TextLerp.Set(text);
+    }
+
+    /// <summary>What the description and the rows speak of: for a recipe, what it makes.</summary>
+    protected virtual InventoryItem GetDescriptionSubject() =>
+        Subject is CraftingRecipe recipe
+        && recipe.TryGetPrimaryOutput().HasValOut(out var output)
+        && _contentRepo.TryGetOut(output.InventoryItemId, out var made)
+            ? made
+            : Subject;
+
+    public virtual string GetSubtitleStr(InventoryItem item, LocId subtitleLoc)
+    {
+        var name = GetType().Name;
+        Log.Info($"{name}::GetSubtitleStr item: '{item.KestrumName}'");
+        if (item is not InnateHexItem hexItem || !_contentRepo.TryGetOut(hexItem.HexId, out var hex))
+            return _locRepo.Get(subtitleLoc);
+
+        var kind =
+            hex is IMaintainedHexRuleModel ? "Maintained "
+            : hex.CastTime == 0 ? "Instant "
+            : "";
+        var subtitle = kind + _locRepo.Get(subtitleLoc);
+        Log.Info(
+            $"{name}::GetSubtitleStr "
+                + string.Format(
+                    CultureInfo.InvariantCulture,
+                    "item: '{0}', subtitle = '{1}'",
+                    item.KestrumName,
+                    subtitle
+                )
+        );
+        return subtitle;
+    }
+
+    protected virtual string GetDescriptionStr(ItemFrame frame, InventoryItem described, string subtitle)
+    {
+        var color = frame.SlotColor.GetBrightness() < 0.8f ? frame.SlotColor.WithBrightness(0.8f) : frame.SlotColor;
+        var header = $"<b><color=#{ColorMore.ToHex(color)}>";
+        if (
+            !_locRepo.TryGet(described.Localization.Narrative).HasValOut(out var narrative)
+            || string.IsNullOrWhiteSpace(narrative)
+        )
+            return $"{header}{subtitle}</b></color>";
+        var equipped =
+            M.Context.OwnerO.HasValOut(out var owner) && owner.Mannequin.IsEquipped(Subject.IdAsInventoryItem)
+                ? "Currently Equipped "
+                : "";
+        return $"{header}{equipped}{subtitle}</b></color>\n{narrative}";
+    }
+
+    protected virtual void RefreshDescription(string text)
+    {
+        var show = !string.IsNullOrWhiteSpace(text);
+        _descriptionGo.SetActive(show);
+        _descriptionSpacer.SetActive(show);
+        if (show)
+            _descriptionText.TextLerp.Set(text);
+    }
+
+    protected string GetTitleStr() => _locRepo.Get(Subject.Localization.Title);
+
+    protected void RefreshTitle(string title, ItemFrame frame, Sprite typeIcon)
+    {
+        _titleText.TextLerp.Set(title);
+        _titleBgImage.Color = frame.SlotColor;
+        _itemTypeImage.Sprite = typeIcon;
+        _levelGo.SetActive(Subject is IMannequinSlottable);
+        if (Subject is not IMannequinSlottable slottable)
+            return;
+        var tooYoung = M.Context.ViewerO.HasValOut(out var viewer) && viewer.Stats.Level < slottable.LevelRequirement;
+        _levelValText.Tmp.Color = tooYoung ? Palette.ScaryRed : _defaultLevelTextColor;
+        _levelBgImage.Color = tooYoung ? Palette.ScaryRed : frame.SlotColor;
+        _levelValText.TextLerp.Set(slottable.LevelRequirement.ToString(CultureInfo.InvariantCulture));
+    }
+
+    protected IAssetPoolResult<IEmblemWidget> GetEmblem() => _emblemFactory.Get(Subject.IdAsInventoryItem, 1.45f);
+
+    protected void RefreshQuantity(InspectQuantitySettings settings)
+    {
+        var showQuantity = settings.ShouldShow && settings.Max > 1;
+        _quantityGo.SetActive(showQuantity);
+        if (!showQuantity)
+            return;
+        _quantity = settings.InitialVal;
+        OnQuantityChanged(_quantity, AnimProtocol.Skip);
+    }
+
+    public void OnQuantityPlusClicked(AnimProtocol p) => StepQuantity(1, p);
+
+    public void OnQuantityMinusClicked(AnimProtocol p) => StepQuantity(-1, p);
+
+    public void OnQuantityChanged(float value, AnimProtocol p)
+    {
+        var n = (int)Math.Round(value, MidpointRounding.ToEven);
+        _quantityText.TextLerp.Set($"Amount: {n}/{M.Quantity.Max}");
+        foreach (var transaction in TransactionWidgets)
+            transaction.SetQuantity(n, p);
+    }
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        _quantityPlusButton.OnClicked.Subscribe(() => OnQuantityPlusClicked(AnimProtocol.Do));
+        _quantityMinusButton.OnClicked.Subscribe(() => OnQuantityMinusClicked(AnimProtocol.Do));
+        _offPanelDismissButton.Clicked += OnOffPanelDismissClicked;
+    }
+
+    protected override void OnStep()
+    {
+        base.OnStep();
+        if (!HasM || !NeedsRebuild)
+            return;
+        NeedsRebuild = false;
+        Layout.RebuildNow(_layout);
+        Layout.RebuildNow(_actionsLayout);
+    }
+
+    protected override void DisposeM()
+    {
+        _cancels.Clear();
+        TransactionWidgets.Clear();
+        MechanicalStringFabs.ConsumeAndClear();
+        CompareFabs.ConsumeAndClear();
+        ActionFabs.ConsumeAndClear();
+        ReleaseTurner();
+        EmblemFromPool = EmblemFromPool.Consume();
+        AnalysisFabs.ConsumeAndClear();
+        _back.End();
+    }
+
+    private void StepQuantity(int step, AnimProtocol p)
+    {
+        var next = M.Quantity.Clamp(_quantity + step);
+        if (next == _quantity)
+            return;
+        _quantity = next;
+        OnQuantityChanged(next, p);
+    }
+
+    private void OnOffPanelDismissClicked()
+    {
+        if (HasM)
+            _back.Click();
+    }
+
+    private void HandleWidgetRequest(IInspectItemAction request)
+    {
+        var loan = request.CreateWidget(M.Context, _pools, _actionsLayout);
+        ActionFabs.Add(loan);
+        loan.RegisterValidChange(widget =>
+        {
+            if (widget is InspectItemActionTransactionWidget transaction)
+                TransactionWidgets.Add(transaction);
+            _cancels += widget.OnIsBusyChanged.Subscribe(OnActionFabBusyChanged);
+            _cancels += widget.OnSelectionResult.Subscribe(OnActionFabResult);
+        });
+    }
+
+    private void OnActionFabBusyChanged(bool busy)
+    {
+        BusyCount = Math.Max(0, BusyCount + (busy ? 1 : -1));
+        RefreshForIsBusy(AnimProtocol.Do);
+    }
+
+    private void OnActionFabResult(InspectItemActionResult result)
+    {
+        if (HasM && result.Dismiss)
+            _back.Click();
+    }
+
+    private void RefreshForIsBusy(AnimProtocol p)
+    {
+        var isBusy = BusyCount > 0;
+        _back.SetIsContextBusy(isBusy);
+        _actionsCastBlocker.SetActive(isBusy);
+    }
+
+    // The emblem goes back to its pool upright, and the turner to the stage.
+    private void ReleaseTurner()
+    {
+        if (_emblemDrag._dragTarget != _emblemRoot)
+            _emblemDrag._dragTarget.LocalRotation = Quaternion.Identity;
+        _emblemDrag._dragTarget = _emblemRoot;
+    }
+
+    private static string IdText<T>(Id<T> id)
+        where T : IContentModel =>
+        $"{(id.Type?.Name ?? typeof(T).Name).ToSnakeCase()} {id.Value.ToString(CultureInfo.InvariantCulture)}";
+
+    public readonly record struct Model(
+        InspectItemContext Context,
+        InventoryItem Subject,
+        InspectQuantitySettings Quantity,
+        bool CanDismiss,
+        int ContentPageCount,
+        InspectItemCompareWidget.Model[] Compares,
+        IEnumerable<IInspectItemAction> ActionRequests,
+        UiGoBack GoBack
+    ) : IFlowModel
+    {
+        public Model(
+            InspectItemContext context,
+            InspectQuantitySettings quantity,
+            bool canDismiss,
+            InspectItemCompareWidget.Model[] compares,
+            IEnumerable<IInspectItemAction> actionRequests,
+            UiGoBack goBack
+        )
+            : this(context, context.Item, quantity, canDismiss, 2, compares, actionRequests, goBack) { }
+    }
+}

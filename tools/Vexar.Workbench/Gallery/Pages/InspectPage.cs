@@ -1,0 +1,37 @@
+using Vexar.Core.App;
+using Vexar.Core.Content;
+using Vexar.Core.Ui;
+using Vexar.Utilities;
+
+namespace Vexar.Workbench;
+
+/// <summary>The item inspection whose steps a screen may redraw, with a piece of gear, a hex and an ingredient.</summary>
+internal sealed class InspectPage : GalleryPage
+{
+    public override void Draw(ScenarioRun run)
+    {
+        var easel = new ViewEasel(run);
+        var (stage, content) = (easel.Stage, Resolve.Find<IContentRepo>()!);
+        Resolve.Find<ILocRepo>()!.SetLanguage(content.GetAll<LanguageLocalizationSet>().First().Id);
+        stage.Ui.Do(stage.Views.PopUpWallpaperNebula, new PopUpWallpaperViewController.Model());
+        InventoryItem[] items =
+        [
+            content.GetAll<Equipment>().First(),
+            content.GetAll<InnateHexItem>().First(),
+            content.GetAll<Ingredient>().First(),
+        ];
+        foreach (var (index, item) in items.Index())
+            easel.Show(
+                $"base_{index + 1}_{item.KestrumName}",
+                stage.Views.Of<BaseInspectItemViewController>(),
+                new(
+                    stage.Inspect.GetContext(default, default, item),
+                    default,
+                    true,
+                    [],
+                    [],
+                    new UiGoBack(UiGoBackIconStyle.Exit, request => request.Respond())
+                )
+            );
+    }
+}
