@@ -161,6 +161,8 @@ internal sealed class MapTrip(ScenarioRun run)
     /// <summary>Drags the map round until the pin is well inside the screen, and taps it.</summary>
     public void Tap(PinChassis pin)
     {
+        var id = pin.PinInstanceId;
+        var inReach = IsNear(id);
         for (var tries = 1; ; tries++)
         {
             TurnTowards(pin);
@@ -170,7 +172,13 @@ internal sealed class MapTrip(ScenarioRun run)
                 $"aimed at {Aim(pin)}, viewport {Camera.Main!.WorldToViewport(Aim(pin))}, selected {Map.UserControl.Selection}, selection allowed {Map.UserControl.AllowPinSelection}"
             );
             if (Map.UserControl.Selection.HasValOut(out var selected) && selected == pin)
-                break;
+            {
+                if (!inReach || IsNear(id))
+                    break;
+                // The steps aside have taken the player out of the pin's reach: back up to it, and tap it again.
+                run.Expect(TryWalkTo(id, 30), $"{pin.DebugName} within reach again");
+                continue;
+            }
             run.Expect(
                 tries < 5,
                 $"the tap to select {pin.DebugName}. The screen reads: {string.Join(" | ", Sight.Texts)}"
