@@ -71,6 +71,8 @@ internal sealed class TesterToolsScenario : Scenario
         ConjureAnItem(run);
         SetTheGold(run);
         ResetTheWallet(run);
+        AddAQuest(run);
+        ReadTheMailbox(run);
         Tab(run, "Debug");
         run.Shot("tester-debug-tab");
         ExploreTheContent(run);
@@ -267,6 +269,37 @@ internal sealed class TesterToolsScenario : Scenario
             "the report to describe the extents and list the pins"
         );
         run.Shot("map-report");
+        run.Player.Press(Target.With<BackWidget>().Within(console));
+        run.Player.WaitUntilGone(console);
+        run.StepFor(1);
+    }
+
+    // The quest picked from the developer's list is then in progress, on the server and in the log alike.
+    private static void AddAQuest(ScenarioRun run)
+    {
+        var quests = run.Game.Get<IUserPresence>().CurrentLocalCharacter!.Quests;
+        var all = run.Game.Get<IContentRepo>().GetAll<QuestModel>().ToArray();
+        int InProgress() => all.Count(quest => quests.GetQuestState(quest.Id) == QuestState.InProgress);
+        var before = InProgress();
+        Press(run, "Add a Quest");
+        run.Player.WaitFor("Select a Quest");
+        run.StepFor(1);
+        run.Shot("add-a-quest");
+        run.Player.Press(Target.With<ActionWidget>().Within(DevList));
+        run.WaitUntil(() => InProgress() == before + 1, 20, "the added quest to be in progress");
+        run.Player.WaitUntilGone(DevList);
+        run.StepFor(1);
+    }
+
+    private static void ReadTheMailbox(ScenarioRun run)
+    {
+        var console = Target.With<DevConsoleViewController>();
+        Press(run, "Show the Mailbox");
+        run.Player.WaitFor(console);
+        run.StepFor(1);
+        var body = Scenes.FindAll<DevConsoleViewController>().Single(view => view.Id.HasVal)._contentText.Text;
+        run.Expect(body.StartsWith("COMPLETED EVENTS (", StringComparison.Ordinal), "the mailbox's events");
+        run.Shot("mailbox");
         run.Player.Press(Target.With<BackWidget>().Within(console));
         run.Player.WaitUntilGone(console);
         run.StepFor(1);
