@@ -306,7 +306,7 @@ public sealed class ZedozDeviceTests : IDisposable
 
         var map = Shown<ZedozDirectoryViewController>()._map;
         Assert.True(map.SceneObject.IsActiveInHierarchy);
-        Assert.False(Shown<ZedozDirectoryViewController>()._contactsGo.IsActiveInHierarchy);
+        Assert.True(Shown<ZedozDirectoryViewController>()._contactsGo.IsActiveInHierarchy);
         map._crier.OnClickStart.Invoke();
         map._crier.OnClickConfirm.Invoke();
         Assert.Equal(0, pagesWhenLeft);
