@@ -92,20 +92,23 @@ public abstract class TwoStatWidgetMFactory<T1, T2>
             ? new Option<PawnInfoStatCollectionElementWidget.Model>(GetGroupM(title, a, b, onSelect))
             : default;
 
-    public abstract PawnInfoStatSimpleElementWidget.Model GetSimpleM(
+    public virtual PawnInfoStatSimpleElementWidget.Model GetSimpleM(
         string title,
         Sprite? icon,
         T1 statA,
         T2 statB,
         Action<T1, T2>? onSelect
-    );
+    ) => Simple(title, icon, GetStr(statA, statB), () => onSelect?.Invoke(statA, statB));
 
-    public abstract PawnInfoStatCollectionElementWidget.Model GetGroupM(
+    public virtual PawnInfoStatCollectionElementWidget.Model GetGroupM(
         string title,
         T1 statA,
         T2 statB,
         Action<T1, T2>? onSelect
-    );
+    ) => Group(title, GetStr(statA, statB), () => onSelect?.Invoke(statA, statB));
+
+    /// <summary>The row's value text, written from the two values.</summary>
+    public abstract string GetStr(T1 statA, T2 statB);
 
     /// <summary>A simple row of a value text made once.</summary>
     protected static PawnInfoStatSimpleElementWidget.Model Simple(
@@ -141,22 +144,7 @@ public abstract class TwoStatWidgetMFactory<T1, T2>
 /// <summary>A defence's own part, and in brackets the total that it makes with the defence it adds to: "+5 +20% (54)".</summary>
 public sealed class DefenseCompareWidgetMFactory : TwoStatWidgetMFactory<IntStatValue, IntStatValue>
 {
-    public override PawnInfoStatSimpleElementWidget.Model GetSimpleM(
-        string title,
-        Sprite? icon,
-        IntStatValue statA,
-        IntStatValue statB,
-        Action<IntStatValue, IntStatValue>? onSelect
-    ) => Simple(title, icon, GetStr(statA, statB), () => onSelect?.Invoke(statA, statB));
-
-    public override PawnInfoStatCollectionElementWidget.Model GetGroupM(
-        string title,
-        IntStatValue statA,
-        IntStatValue statB,
-        Action<IntStatValue, IntStatValue>? onSelect
-    ) => Group(title, GetStr(statA, statB), () => onSelect?.Invoke(statA, statB));
-
-    public string GetStr(IntStatValue a, IntStatValue b)
+    public override string GetStr(IntStatValue a, IntStatValue b)
     {
         var text = a.Base != 0 ? a.Base.ToStringWithSign() + " " : "";
         if (!a.Mult.TolerantEquals(1, 0.0001f))
@@ -168,22 +156,7 @@ public sealed class DefenseCompareWidgetMFactory : TwoStatWidgetMFactory<IntStat
 /// <summary>A multiplier's change, and in brackets the whole that it makes with another: "+20% (130%)".</summary>
 public sealed class MultiPercentCompareWidgetMFactory : TwoStatWidgetMFactory<MultiplierStatValue, MultiplierStatValue>
 {
-    public override PawnInfoStatSimpleElementWidget.Model GetSimpleM(
-        string title,
-        Sprite? icon,
-        MultiplierStatValue statA,
-        MultiplierStatValue statB,
-        Action<MultiplierStatValue, MultiplierStatValue>? onSelect
-    ) => Simple(title, icon, GetStr(statA, statB), () => onSelect?.Invoke(statA, statB));
-
-    public override PawnInfoStatCollectionElementWidget.Model GetGroupM(
-        string title,
-        MultiplierStatValue statA,
-        MultiplierStatValue statB,
-        Action<MultiplierStatValue, MultiplierStatValue>? onSelect
-    ) => Group(title, GetStr(statA, statB), () => onSelect?.Invoke(statA, statB));
-
-    public string GetStr(MultiplierStatValue a, MultiplierStatValue b) =>
+    public override string GetStr(MultiplierStatValue a, MultiplierStatValue b) =>
         StatText.Signed(a.TotalMinusOne * 100) + "% (" + StatText.Plain(a.CombineWith(b).Total * 100) + "%)";
 }
 
@@ -194,22 +167,7 @@ public sealed class FloatPercentCompareWidgetMFactory(float baseStatAVal, float 
     public float BaseStatAVal { get; } = baseStatAVal;
     public float BaseStatBVal { get; } = baseStatBVal;
 
-    public override PawnInfoStatSimpleElementWidget.Model GetSimpleM(
-        string title,
-        Sprite? icon,
-        FloatStatValue statA,
-        FloatStatValue statB,
-        Action<FloatStatValue, FloatStatValue>? onSelect
-    ) => Simple(title, icon, GetStr(statA, statB), () => onSelect?.Invoke(statA, statB));
-
-    public override PawnInfoStatCollectionElementWidget.Model GetGroupM(
-        string title,
-        FloatStatValue statA,
-        FloatStatValue statB,
-        Action<FloatStatValue, FloatStatValue>? onSelect
-    ) => Group(title, GetStr(statA, statB), () => onSelect?.Invoke(statA, statB));
-
-    public string GetStr(FloatStatValue statA, FloatStatValue statB)
+    public override string GetStr(FloatStatValue statA, FloatStatValue statB)
     {
         var a = statA.Total - BaseStatAVal;
         var b = statB.Total - BaseStatBVal;
