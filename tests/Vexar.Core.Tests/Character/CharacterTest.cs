@@ -46,6 +46,7 @@ public abstract class CharacterTest : IDisposable
             new CharacterQuestLogApiService(),
             new CharacterMannequinApiService(),
             new CharacterZedozApiService(),
+            new CharacterAscensionApiService(),
             new CraftApiService(),
             new StoreApiService(),
             new DailyQuestListenerService(),

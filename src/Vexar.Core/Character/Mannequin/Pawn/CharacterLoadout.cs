@@ -14,7 +14,7 @@ public sealed class CharacterLoadout(ICharacter character, IContentRepo contentR
             slots.Count(character.Mannequin.HasAnyInSlot)
         );
 
-    /// <summary>The rules of the charms, then the gear, the costume and the buffs.</summary>
+    /// <summary>The rules of the charms, then the gear, the costume, the buffs and the stars of the ascension tree.</summary>
     public IEnumerable<PawnRuleModel> GetRules() =>
         GetRulesForItem(character.Mannequin.GetAllActive<Charm>())
             .Concat(GetRulesForItem(character.Mannequin.GetAllActive<Equipment>()))
@@ -25,7 +25,17 @@ public sealed class CharacterLoadout(ICharacter character, IContentRepo contentR
                 from bundle in Require(buff.RulesId)
                 from rule in bundle.Rules
                 select rule
-            );
+            )
+            .Concat(GetAscensionRules());
+
+    /// <summary>The rules of every star that the character has allocated, of the places of the tree it has grown.</summary>
+    public IEnumerable<PawnRuleModel> GetAscensionRules() =>
+        from id in character.Ascension.VertexAllocations
+        from location in character.Ascension.BuiltTree.TryGetLocation(id.Pos).ToEnumerable()
+        from vertex in location.TryGetVertex(id).ToEnumerable()
+        from bundle in contentRepo.TryGet(vertex.Definition.RulesId).ToEnumerable()
+        from rule in bundle.Rules
+        select rule;
 
     public IEnumerable<PawnRuleModel> GetRulesForItem<T>(IEnumerable<Id<T>> items)
         where T : InventoryItem, IHasRuleBundle =>

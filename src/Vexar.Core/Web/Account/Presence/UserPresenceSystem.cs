@@ -56,6 +56,9 @@ public sealed class UserPresenceSystem
     private readonly ICharacterPawnDefFactory _characterPawnDefFactory = null!;
 
     [ResolveStatic]
+    private readonly ICharacterAscensionApi _ascensionApi = null!;
+
+    [ResolveStatic]
     private readonly IPawnFactory _pawnFactory = null!;
 
     [ResolveStatic]
@@ -73,6 +76,11 @@ public sealed class UserPresenceSystem
         Log.Info($"{Name}::SetUserAndInitCharacter user: '{user}'");
         ClearUser();
 
+        // The server keeps no ascension: the device does, and the character takes it from there.
+        _ascensionApi.PullAscensionTree(
+            characterM.Ascension.Id,
+            new FailableRequest<CharacterAscensionBlockModel>(stored => characterM.Ascension = stored, null)
+        );
         var blocks = new CharacterBlocks(characterM, _contentRepo);
         var character = blocks.Assemble(user, _storeApi);
         var virtualPawn = new CharacterVirtualPawnBlock(
@@ -182,6 +190,9 @@ public sealed class UserPresenceSystem
         _cancels += blocks.Stats.OnLevelChanged.Subscribe(
             (int level) => _analyticsReporter.Report(new LevelUpEvent(level))
         );
+        // A star's rules belong to the pawn from the moment it is chosen or given up.
+        _cancels += character.Ascension.OnVertexAllocated.Subscribe(_ => character.VirtualPawn.RefreshVirtualPawn());
+        _cancels += character.Ascension.OnVertexDeallocated.Subscribe(_ => character.VirtualPawn.RefreshVirtualPawn());
         _cancels += blocks.Inventory.OnItemChange.Subscribe(_ =>
         {
             if (!blocks.Mannequin.HasUnlockedOpenSlot.Now)
