@@ -70,6 +70,7 @@ public sealed class MapspacePlayableDirectorSystem : IMapspacePlayableDirector, 
         Register<NpcPlayableModel>(new NpcPlayableHandler(baseChain));
         Register<CraftingTablePlayableModel>(new CraftingPlayableHandler());
         Register<TravelingMerchantPlayableModel>(new StorePlayableHandler());
+        Register<AscensionRootPlayableModel>(new AscensionTreePlayableHandler());
     }
 
     /// <summary>Adds the handler for a kind of playable.</summary>

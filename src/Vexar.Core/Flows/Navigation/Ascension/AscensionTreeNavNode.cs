@@ -1,0 +1,39 @@
+namespace Vexar.Core.Flows;
+
+/// <summary>The ascension tree as a screen of the app's navigation. Nothing is ever opened on its own navigator.</summary>
+public sealed class AscensionTreeNavNode(
+    string name,
+    Func<AscensionTreeNavNode.Model, NavContext, AscensionTreeNavNode.Session> navTo,
+    Action<AscensionTreeNavNode.Model, NavContext, AscensionTreeNavNode.Session> navFrom,
+    Option<AscensionTreeNavNode.Model> lastStartM = default,
+    Option<AscensionTreeNavNode.Model> lastEndM = default,
+    Option<AscensionTreeNavNode.Model> m = default
+)
+    : SubNavigatorNavNode<AscensionTreeNavNode.Model, AscensionTreeNavNode.Session>(
+        name,
+        navTo,
+        navFrom,
+        lastStartM,
+        lastEndM,
+        m
+    )
+{
+    public override INavNode GetCopy() =>
+        new AscensionTreeNavNode(Name, NavTo, NavFrom, LastStartModel, LastEndModel, M);
+
+    /// <summary>Whose tree, seen by whom, from which of its places, and the way back. It keeps its side through the pipes.</summary>
+    public readonly record struct Model(
+        ScreenPos Dir,
+        ICharacter Owner,
+        ICharacter Viewer,
+        AscensionPos PlayerLocation,
+        UiGoBack GoBack
+    ) : INavModel;
+
+    /// <summary>The tree, its header and the open star's panel, and the music, which this screen leaves alone.</summary>
+    public sealed class Session(IUiToken uiT, MusicToken musicT) : INavSession
+    {
+        public IUiToken UiT => uiT;
+        public MusicToken MusicT => musicT;
+    }
+}

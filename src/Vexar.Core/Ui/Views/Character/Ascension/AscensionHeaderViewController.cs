@@ -1,0 +1,111 @@
+namespace Vexar.Core.Ui;
+
+/// <summary>
+/// The bar over the ascension tree: the way back, the switch between a north-up and a heading-up sky, and the two
+/// requests to go to the player's place or home. While a request is out the bar is busy and takes no press.
+/// </summary>
+public sealed class AscensionHeaderViewController : ViewController<AscensionHeaderViewController.Model>
+{
+    public const string NorthText = "North";
+    public const string DeviceHeadingText = "Device Heading";
+
+    [ResolveStatic]
+    private readonly IConfig _config = null!;
+
+    internal BackWidget _back = null!;
+    internal VexarButton _toggleOrientationButton = null!;
+    internal VexarButton _goHomeButton = null!;
+    internal VexarButton _goToPlayerLocationButton = null!;
+    internal UiTextLerper _toggleOrientationText = null!;
+
+    private bool _isBusy;
+    private CancelToken? _orientationT;
+
+    public bool IsBusy => _isBusy;
+
+    public override void Set(Model m)
+    {
+        base.Set(m);
+        _back.Set(new(m.GoBack, false));
+        _isBusy = false;
+        RefreshUiForIsBusy(null, AnimProtocol.Skip);
+        _orientationT?.Cancel();
+        _orientationT = _config.Bind(Configs.AscensionOrientation, OnOrientationModeChanged, BindProtocol.CallNow);
+    }
+
+    public void OnOrientationModeChanged(AscensionOrientationMode mode)
+    {
+        switch (mode)
+        {
+            case AscensionOrientationMode.DeviceHeadingIsUp:
+                _toggleOrientationText.TextLerp.Set(DeviceHeadingText);
+                break;
+            case AscensionOrientationMode.NorthIsUp:
+                _toggleOrientationText.TextLerp.Set(NorthText);
+                break;
+            default:
+                Log.Error(
+                    $"{nameof(AscensionHeaderViewController)}::OnOrientationModeChanged could not handle {nameof(AscensionOrientationMode)} '{mode}'"
+                );
+                break;
+        }
+    }
+
+    public void RefreshUiForIsBusy(ILerp? lerp, AnimProtocol protocol)
+    {
+        _back.SetIsContextBusy(_isBusy);
+        foreach (var button in (VexarButton[])[_toggleOrientationButton, _goHomeButton, _goToPlayerLocationButton])
+            button.SetIsInteractable(!_isBusy, protocol);
+    }
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        _toggleOrientationButton.OnClicked.Subscribe(OnToggleOrientationClicked);
+        _goHomeButton.OnClicked.Subscribe(OnGoHomeClicked);
+        _goToPlayerLocationButton.OnClicked.Subscribe(OnGoToPlayerLocationClicked);
+    }
+
+    protected override void DisposeM()
+    {
+        _orientationT?.Cancel();
+        _orientationT = null;
+        _back.End();
+        base.DisposeM();
+    }
+
+    private void OnToggleOrientationClicked()
+    {
+        if (HasM)
+            M.UserController.ToggleOrientationMode();
+    }
+
+    private void OnGoHomeClicked() => Ask(M.OnGoHome);
+
+    private void OnGoToPlayerLocationClicked() => Ask(M.OnGoToPlayerLocation);
+
+    private void Ask(Action<Request> go)
+    {
+        if (!HasM)
+            return;
+        _isBusy = true;
+        RefreshUiForIsBusy(Timing.NormalEase, AnimProtocol.Do);
+        var mId = MId;
+        go(
+            new Request(() =>
+            {
+                if (!HasM || mId != MId)
+                    return;
+                _isBusy = false;
+                RefreshUiForIsBusy(Timing.ShortEase, AnimProtocol.Do);
+            })
+        );
+    }
+
+    public readonly record struct Model(
+        AscensionUserController UserController,
+        Action<Request> OnGoToPlayerLocation,
+        Action<Request> OnGoHome,
+        UiGoBack GoBack
+    ) : IFlowModel;
+}

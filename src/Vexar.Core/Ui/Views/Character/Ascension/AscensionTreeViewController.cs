@@ -1,0 +1,184 @@
+namespace Vexar.Core.Ui;
+
+/// <summary>
+/// A character's ascension tree as a sky that the player drags about: a place widget for each explored place around
+/// the player's own, and a line for each edge between places. It turns so that north, or the device's heading, is up.
+/// A tapped star goes to the screen's ascension controller as the selection; the view draws no choice of its own.
+/// </summary>
+public sealed class AscensionTreeViewController : ViewController<AscensionTreeViewController.Model>
+{
+    [ResolveStatic]
+    private readonly IConfig _config = null!;
+
+    [ResolveStatic]
+    private readonly IAppResourceRepo _appResourceRepo = null!;
+
+    [ResolveStatic]
+    private readonly IPools _pools = null!;
+
+    [ResolveStatic]
+    private readonly IDeviceLocation _deviceLocation = null!;
+
+    internal UiTransform _root = null!;
+    internal DragCrier _drag = null!;
+    internal float _baseLocationSize = 1000;
+
+    private readonly Dictionary<int, AscensionTreeLocationWidget> _locationsById = [];
+    private Option<Routine> _buildLocationsCr;
+
+    public IReadOnlyDictionary<int, AscensionTreeLocationWidget> LocationsById => _locationsById;
+    public List<AssetPoolResult<AscensionTreeLocationWidget>> LocationFabs { get; } = [];
+    public List<AssetPoolResult<AscensionTreeEdgeWidget>> EdgeFabs { get; } = [];
+    public UiTransform Root => _root;
+    public bool IsBuilding => _buildLocationsCr.HasVal;
+
+    /// <summary>Where a place lies from the player's: a cell apart across, a row apart up; odd rows half a cell west.</summary>
+    public static Vector2 GetLocationPosition(AscensionPos pos, AscensionPos playerLocation, float size)
+    {
+        var offset = pos.Y % 2 == 0 ? 0 : -size / 2;
+        return new((pos.X - playerLocation.X) * size + offset, (pos.Y - playerLocation.Y) * size);
+    }
+
+    public System.Collections.IEnumerator BuildLocations()
+    {
+        foreach (var location in M.Tree.Locations)
+        {
+            RequestLocation(location);
+            yield return null;
+        }
+        foreach (var edge in M.Tree.Edges)
+        {
+            CreateEdge(edge);
+            yield return null;
+        }
+        _buildLocationsCr = default;
+    }
+
+    public void CreateEdge(AscensionLocationEdge edge)
+    {
+        var (ka, kb) = (edge.PosA.GetHashCode(), edge.PosB.GetHashCode());
+        if (!_locationsById.TryGetValue(ka, out var a))
+        {
+            LogMissing("vert a", edge.PosA, ka);
+            return;
+        }
+        if (!_locationsById.TryGetValue(kb, out var b))
+        {
+            LogMissing("vert b", edge.PosB, kb);
+            return;
+        }
+        EdgeFabs.Add(
+            _pools.GetForUi(
+                _appResourceRepo.Widgets.AscensionTreeEdge.Id,
+                _root,
+                response =>
+                {
+                    if (!response.HasFabOut(out var line))
+                        return;
+                    line.Transform.LocalPosition = Vector3.Zero;
+                    var (aVertex, bVertex) = (RootOf(a), RootOf(b));
+                    line.Set(
+                        new(
+                            aVertex,
+                            new TransformTref(a.Rect),
+                            aVertex.HasVal,
+                            bVertex,
+                            new TransformTref(b.Rect),
+                            bVertex.HasVal
+                        )
+                    );
+                }
+            )
+        );
+    }
+
+    protected override void OneFrameAfterSet()
+    {
+        base.OneFrameAfterSet();
+        _buildLocationsCr = StartRoutine(BuildLocations()).Some();
+    }
+
+    protected override void OnStep()
+    {
+        base.OnStep();
+        if (!HasM)
+            return;
+        if (_drag.IsDragging)
+        {
+            var delta = _drag.DragDelta;
+            _root.LocalPosition += new Vector3(delta.X, delta.Y, 0);
+        }
+        var mode = _config.Get(Configs.AscensionOrientation);
+        switch (mode)
+        {
+            case AscensionOrientationMode.DeviceHeadingIsUp:
+                _root.LocalRotation = Quaternion.CreateFromAxisAngle(
+                    Vector3.UnitZ,
+                    float.DegreesToRadians(_deviceLocation.Heading)
+                );
+                break;
+            case AscensionOrientationMode.NorthIsUp:
+                _root.LocalRotation = Quaternion.Identity;
+                break;
+            default:
+                Log.Error(
+                    $"{nameof(AscensionTreeViewController)} could not handle {nameof(AscensionOrientationMode)} '{mode}'"
+                );
+                break;
+        }
+    }
+
+    protected override void DisposeM()
+    {
+        _buildLocationsCr = _buildLocationsCr.ConsumeAndStop();
+        _root.LocalPosition = Vector3.Zero;
+        EdgeFabs.ConsumeAndClear();
+        LocationFabs.ConsumeAndClear();
+        _locationsById.Clear();
+        base.DisposeM();
+    }
+
+    private static Option<BuiltAscensionVertex> RootOf(AscensionTreeLocationWidget location) =>
+        location.RootVertexWidget.HasValOut(out var root) ? root.Vertex : default;
+
+    private void RequestLocation(BuiltAscensionLocation location)
+    {
+        LocationFabs.Add(
+            _pools.GetForUi(
+                _appResourceRepo.Widgets.AscensionTreeLocation.Id,
+                _root,
+                response =>
+                {
+                    if (!response.HasFabOut(out var widget))
+                        return;
+                    widget.Set(
+                        new(M.Owner, M.Viewer, location.Pos, location.Some(), _baseLocationSize, OnVertexTapped)
+                    );
+                    var at = GetLocationPosition(location.Pos, M.PlayerLocation, _baseLocationSize);
+                    widget.Rect.LocalPosition = new(at.X, at.Y, 0);
+                    _locationsById[location.Pos.GetHashCode()] = widget;
+                }
+            )
+        );
+    }
+
+    private void OnVertexTapped(AscensionTreeVertexWidget star) =>
+        M.UserController.SetSelection(
+            star.VertexId.HasValOut(out var id) ? new AscensionUserSelection(id, star).Some() : default
+        );
+
+    private void LogMissing(string end, AscensionPos pos, int key) =>
+        Log.Error(
+            $"{nameof(AscensionTreeViewController)}::CreateEdge failed "
+                + $"to get vertex widget for edge {end} id: '{pos}' hash: '{key}'\n"
+                + $"widget ids: '{_locationsById.Keys.ToGroceryList()}'"
+        );
+
+    public readonly record struct Model(
+        ICharacter Owner,
+        ICharacter Viewer,
+        BuiltAscensionTree Tree,
+        AscensionUserController UserController,
+        AscensionPos PlayerLocation
+    ) : IFlowModel;
+}

@@ -1,0 +1,181 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Vexar.Core.Ui;
+
+/// <summary>
+/// One place of the ascension sky: a nebula, its waystone as the root star, and the stars of its clusters joined by
+/// lines. The stars and lines come from the pools over several frames, one a frame. A place that has not been explored
+/// shows only its waystone, unstyled.
+/// </summary>
+public sealed class AscensionTreeLocationWidget : MControllerBehaviour<AscensionTreeLocationWidget.Model>
+{
+    public const float StarSize = 50;
+    public const float StarScale = 50;
+    public const float UnexploredNebulaFactor = 1200;
+
+    [ResolveStatic]
+    private readonly IAppResourceRepo _appResourceRepo = null!;
+
+    [ResolveStatic]
+    private readonly IPools _pools = null!;
+
+    internal StyleMatcherMono _nebulaStylable = null!;
+    internal Transform _nebulaRect = null!;
+    internal UiTransform _rect = null!;
+
+    private readonly Dictionary<int, AscensionTreeVertexWidget> _verticesById = [];
+    private Option<Routine> _buildCr;
+
+    public UiTransform Rect => _rect;
+    public Option<AscensionTreeVertexWidget> RootVertexWidget { get; private set; }
+    public IReadOnlyDictionary<int, AscensionTreeVertexWidget> VerticesById => _verticesById;
+    public List<AssetPoolResult<AscensionTreeVertexWidget>> VertexFabs { get; } = [];
+    public List<AssetPoolResult<AscensionTreeEdgeWidget>> EdgeFabs { get; } = [];
+
+    /// <summary>Whether every star and line has been asked for.</summary>
+    public bool IsBuilt => HasM && _buildCr.IsNone && VertexFabs.Count > 0;
+
+    /// <summary>How far the nebula spreads: wider for more stars and more clusters.</summary>
+    public static float GetNebulaFactor(Option<BuiltAscensionLocation> location)
+    {
+        if (!location.HasValOut(out var built))
+            return UnexploredNebulaFactor;
+        var (vertices, clusters) = (built.Clusters.Sum(cluster => cluster.Vertices.Length), built.Clusters.Length);
+        return (1 + (vertices + 1) * 0.2f) * 1000 * (1 + clusters * 0.5f);
+    }
+
+    public override void Set(Model m)
+    {
+        base.Set(m);
+        _rect.Size = new(m.RectSize, m.RectSize);
+        var factor = GetNebulaFactor(m.Location);
+        _nebulaRect.LocalScale = new(factor);
+        _nebulaStylable.RefreshForStyle(m.Location.HasValOut(out var built) ? built.Biome.Style : HexStyle.Default);
+    }
+
+    public void OnVertexSelected(AscensionTreeVertexWidget star)
+    {
+        if (HasM)
+            M.OnVertexSelect(star);
+    }
+
+    protected override void OneFrameAfterSet() => _buildCr = StartRoutine(Build()).Some();
+
+    protected override void DisposeM()
+    {
+        _verticesById.Clear();
+        RootVertexWidget = default;
+        _buildCr = _buildCr.ConsumeAndStop();
+        VertexFabs.ConsumeAndClear();
+        EdgeFabs.ConsumeAndClear();
+        base.DisposeM();
+    }
+
+    private System.Collections.IEnumerator Build()
+    {
+        var root = AscensionVertexId.GetRoot(M.AscPos);
+        if (!M.Location.HasValOut(out var location))
+        {
+            CreateStar(root, default, 0, 0);
+            _buildCr = default;
+            yield break;
+        }
+
+        var scale = M.RectSize * 0.5f * 0.66f;
+        CreateStar(root, location.RootVertex.Some(), 0, 0);
+        yield return null;
+        for (var c = 0; c < location.Clusters.Length; c++)
+        {
+            var vertices = location.Clusters[c].Vertices;
+            for (var v = 0; v < vertices.Length; v++)
+            {
+                var placed = vertices[v];
+                CreateStar(new(M.AscPos, c, v), placed.Vertex.Some(), placed.XPos * scale, placed.YPos * scale);
+                yield return null;
+            }
+        }
+        foreach (var cluster in location.Clusters)
+        foreach (var edge in cluster.Edges)
+        {
+            CreateLine(edge);
+            yield return null;
+        }
+        _buildCr = default;
+    }
+
+    private void CreateStar(AscensionVertexId id, Option<BuiltAscensionVertex> vertex, float x, float y)
+    {
+        var widgets = _appResourceRepo.Widgets;
+        var template =
+            id.IsRoot ? widgets.AscensionTreeVertexWaystone
+            : vertex.HasValOut(out var built) && built.Definition.Classification == AscensionVertexClassification.Major
+                ? widgets.AscensionTreeVertexNotable
+            : widgets.AscensionTreeVertexDefault;
+        AscensionTreeVertexWidget? star = null;
+        var result = _pools.GetForUi(
+            template.Id,
+            _rect,
+            response =>
+            {
+                if (!response.HasFabOut(out var delivered))
+                    return;
+                star = delivered;
+                delivered.Set(new(M.Owner, M.Viewer, vertex, StarScale, () => OnVertexSelected(delivered)));
+                delivered.Rect.LocalPosition = new(x, y, 0);
+                delivered.Rect.Size = new(StarSize, StarSize);
+                _verticesById[id.GetHashCode()] = delivered;
+                if (id.IsRoot)
+                    RootVertexWidget = delivered.Some();
+            }
+        );
+        VertexFabs.Add(result);
+    }
+
+    private void CreateLine(AscensionVertexEdge edge)
+    {
+        if (!TryGetStar(edge.A, "vert a", out var a) || !TryGetStar(edge.B, "vert b", out var b))
+            return;
+        var result = _pools.GetForUi(
+            _appResourceRepo.Widgets.AscensionTreeEdge.Id,
+            _rect,
+            response =>
+            {
+                if (!response.HasFabOut(out var line))
+                    return;
+                line.Transform.LocalPosition = Vector3.Zero;
+                line.Set(
+                    new(
+                        a.Vertex,
+                        new TransformTref(a.Rect),
+                        a.Vertex.HasVal,
+                        b.Vertex,
+                        new TransformTref(b.Rect),
+                        b.Vertex.HasVal
+                    )
+                );
+            }
+        );
+        EdgeFabs.Add(result);
+    }
+
+    private bool TryGetStar(AscensionVertexId id, string end, [NotNullWhen(true)] out AscensionTreeVertexWidget? star)
+    {
+        if (_verticesById.TryGetValue(id.GetHashCode(), out star))
+            return true;
+        Log.Error(
+            $"{nameof(AscensionTreeLocationWidget)}::FillStars @ {M.AscPos} failed "
+                + $"to get vertex widget for edge {end} id: '{id}' hash: '{id.GetHashCode()}'\n"
+                + $"widget ids: '{string.Join(", ", _verticesById.Keys)}'"
+        );
+        return false;
+    }
+
+    public readonly record struct Model(
+        ICharacter Owner,
+        ICharacter Viewer,
+        AscensionPos AscPos,
+        Option<BuiltAscensionLocation> Location,
+        float RectSize,
+        Action<AscensionTreeVertexWidget> OnVertexSelect
+    ) : IFlowModel;
+}
