@@ -153,9 +153,7 @@ internal sealed class EquipTemplates : IAssetSource
         view._costumeButton = buttons.Button("Costume", "mannequin");
         view._costumeButtonGo = view._costumeButton.SceneObject;
         view._bodyButton = buttons.Button("Body", "person");
-        // The full stat sheet has no screen yet, so its button stays away.
         view._showAllStatsButton = buttons.Button("All Stats", "info");
-        view._showAllStatsButton.SceneObject.SetActive(false);
         view._back = view.CornerBack();
     }
 

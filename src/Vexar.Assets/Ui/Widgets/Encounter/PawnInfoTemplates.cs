@@ -48,7 +48,7 @@ internal sealed class PawnInfoTemplates : IAssetSource
     private static void Row<T>(PawnInfoRowWidget<T> row, Image surface, float textSize)
         where T : struct, IPawnInfoRow
     {
-        row._titleText = surface.Label(size: textSize).OneLine().Growing().Lerped();
+        row._titleText = surface.Label(size: textSize).OneLine().Shrinking().Growing().Lerped();
         row._valueText = surface.Label(size: textSize).Bold().OneLine().Lerped();
         row._selectButton = surface.Pressable();
     }

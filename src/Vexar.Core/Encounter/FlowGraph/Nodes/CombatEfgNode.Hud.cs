@@ -333,31 +333,57 @@ public sealed partial class CombatEfgNode
         _choiceUi.DoVerticalList("Collect a Mana".Some(), default, choices, onBack: pause.Cancel);
     }
 
-    /// <summary>The stats and rules of a pawn, as text. It is for developers, so it needs no screen of its own.</summary>
+    /// <summary>The stat sheet of a pawn on the board, over the paused fight; a developer may read its rules too.</summary>
     public void ShowInnateHexLoadoutLowerUi_InspectClicked(IPawnChassis localPlayerPawn, IPawnChassis inspectPawn)
     {
+        var show = _uiTransit.Show(ScreenPos.Right);
         var pause = _encounterClock.Pause();
-        var lines = inspectPawn
-            .Stats.GetAllStats()
-            .OrderBy(stat => stat.GetKeyString(), StringComparer.Ordinal)
-            .Select(stat => $"{stat.GetKeyString()}: {stat.GetValueString()}")
-            .Append("")
-            .Append("Rules")
-            .Concat(
-                inspectPawn
-                    .Rules.GetAllRules()
-                    .SelectMany(rule => new[] { rule.GetType().Name, rule.GetModelStr(), "" })
-            );
+        var wallpaper = _ui.Do(
+            _appResourceRepo.Views.ZedozWallpaper,
+            new ZedozWallpaperViewController.Model(false, AnimProtocol.Do),
+            UiSortLayer.PopUp,
+            show
+        );
+        var showDevInspect =
+            _userPresence.IsDev
+            && _config.Get(Configs.ShowSettingsAdvancedEnabled)
+            && _config.Get(Configs.ShowSettingsRoleEnabled);
         _ui.Do(
-            _appResourceRepo.Views.DevConsole,
-            token => new DevConsoleViewController.Model(
-                $"{inspectPawn.LocalizedTitle} Stats",
-                string.Join('\n', lines),
+            _appResourceRepo.Views.Of<PlayerPawnInfoViewController>(),
+            token => new PlayerPawnInfoViewController.Model(
+                inspectPawn,
+                default,
+                showDevInspect,
+                _config.Get(Configs.ShowFullPawnInfo),
+                () => ShowPawnConsole(inspectPawn),
                 new UiGoBack(
                     UiGoBackIconStyle.Exit,
                     request =>
                     {
+                        var hide = _uiTransit.Hide(ScreenPos.Right);
                         pause.Cancel();
+                        request.Respond();
+                        token.End(hide);
+                        wallpaper.End(hide);
+                    }
+                )
+            ),
+            UiSortLayer.PopUp,
+            show
+        );
+    }
+
+    // Every stat and rule of the pawn, as text, for a developer.
+    private void ShowPawnConsole(IPawnChassis pawn) =>
+        _ui.Do(
+            _appResourceRepo.Views.DevConsole,
+            token => new DevConsoleViewController.Model(
+                $"{pawn.LocalizedTitle} Stats",
+                PlayerFlow.DescribePawn(pawn),
+                new UiGoBack(
+                    UiGoBackIconStyle.Exit,
+                    request =>
+                    {
                         request.Respond();
                         token.End(_uiTransit.Hide(ScreenPos.Right));
                     }
@@ -366,7 +392,6 @@ public sealed partial class CombatEfgNode
             UiSortLayer.PopUp,
             _uiTransit.Show(ScreenPos.Right)
         );
-    }
 
     private static EncounterHitContext SelfContext(IPawnChassis pawn) =>
         EncounterHitContext.FromAndTo(pawn, ImpulseCause.ImportantGameMechanic, 0, ImpulseProtocol.Write);

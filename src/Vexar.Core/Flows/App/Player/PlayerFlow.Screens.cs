@@ -59,7 +59,7 @@ public sealed partial class PlayerFlow
                 character,
                 character,
                 true,
-                () => { },
+                () => ShowAllStats(character),
                 _ => OpenEquip(EquipMode.Costume, 0, context),
                 () =>
                     _appNavigator.Replace(
@@ -78,6 +78,47 @@ public sealed partial class PlayerFlow
             _uiTransit.Show(model.Dir)
         );
         return new UiNavSession(view, music);
+    }
+
+    /// <summary>The character's stat sheet over the mannequin, on the Zedoz's wallpaper; the mannequin waits beneath.</summary>
+    private void ShowAllStats(ICharacter character)
+    {
+        var show = _uiTransit.Show(ScreenPos.Right);
+        var block = _castBlockUi.Do(UiSortLayer.PopUp);
+        var wallpaper = _ui.Do(
+            _appResourceRepo.Views.ZedozWallpaper,
+            new ZedozWallpaperViewController.Model(false, AnimProtocol.Do),
+            UiSortLayer.PopUp,
+            show
+        );
+        var pawn = character.VirtualPawn.Pawn;
+        var showDevInspect =
+            _userPresence.IsDev
+            && _config.Get(Configs.ShowSettingsAdvancedEnabled)
+            && _config.Get(Configs.ShowSettingsRoleEnabled);
+        _ui.Do(
+            _appResourceRepo.Views.Of<PlayerPawnInfoViewController>(),
+            token => new PlayerPawnInfoViewController.Model(
+                pawn,
+                character.Some(),
+                showDevInspect,
+                _config.Get(Configs.ShowFullPawnInfo),
+                () => DevInspectPawn(pawn),
+                new UiGoBack(
+                    UiGoBackIconStyle.GoBack,
+                    request =>
+                    {
+                        request.Respond();
+                        var hide = _uiTransit.Hide(ScreenPos.Right);
+                        token.End(hide);
+                        wallpaper.End(hide);
+                        block.Cancel();
+                    }
+                )
+            ),
+            UiSortLayer.PopUp,
+            show
+        );
     }
 
     /// <summary>Replaces the shown screen with the equipment screen, which goes back to it.</summary>

@@ -1,0 +1,538 @@
+namespace Vexar.Core.Ui;
+
+// The sauces at the head of the sheet, the primary block and the block of everything else.
+public sealed partial class PlayerPawnInfoViewController
+{
+    private string L(string key) => _locRepo.GetAsEngineKey(key);
+
+    private void AddSauces(FillState fill)
+    {
+        var stats = fill.Stats;
+        AddSauce(
+            L(AppLocKey.CombatSauceStat_Strength),
+            stats.Get(CommonStat.SauceStrength),
+            _intMf.GetStr,
+            _contentSauceRect
+        );
+        AddSauce(
+            L(AppLocKey.CombatSauceStat_Audacity),
+            stats.Get(CommonStat.SauceAudacity),
+            _intMf.GetStr,
+            _contentSauceRect
+        );
+        AddSauce(
+            L(AppLocKey.CombatSauceStat_Umami),
+            stats.Get(CommonStat.SauceUmami),
+            _intMf.GetStr,
+            _contentSauceRect
+        );
+        AddSauce(L(AppLocKey.CombatSauceStat_Cool), stats.Get(CommonStat.SauceCool), _intMf.GetStr, _contentSauceRect);
+        AddSauce(
+            L(AppLocKey.CombatSauceStat_Enthusiasm),
+            stats.Get(CommonStat.SauceEnthusiasm),
+            _intMf.GetStr,
+            _contentSauceRect
+        );
+    }
+
+    private void AddPrimaryBlock(FillState fill)
+    {
+        var (stats, sprites, constants, palette, h) = fill;
+        Option<PawnInfoStatSimpleElementWidget.Model>[] simple =
+        [
+            _intMf.GetSimpleM(
+                L(AppLocKey.CombatPrimaryStat_Attack),
+                sprites.IconStatAttack.Val,
+                stats.Get(CommonStat.AttackPower),
+                null
+            ),
+            _intMf.GetSimpleM(
+                L(AppLocKey.CombatPrimaryStat_Defense),
+                sprites.IconStatDefense.Val,
+                stats.Get(CommonStat.DefensePower),
+                null
+            ),
+            _intMf.GetSimpleM(
+                L(AppLocKey.CombatPrimaryStat_MagicSkill),
+                sprites.IconStatMagicSkill.Val,
+                stats.Get(CommonStat.MagicSkill),
+                null
+            ),
+            _intMf.GetSimpleM(
+                L(AppLocKey.CombatPrimaryStat_Luck),
+                sprites.IconStatLuck.Val,
+                stats.Get(CommonStat.Luck),
+                null
+            ),
+            _intMf.GetSimpleM(
+                L(AppLocKey.CombatPrimaryStat_Accuracy),
+                sprites.IconStatAccuracy.Val,
+                stats.Get(CommonStat.Accuracy),
+                null
+            ),
+            _intMf.GetSimpleM(
+                L(AppLocKey.CombatPrimaryStat_Evasion),
+                sprites.IconStatEvasion.Val,
+                stats.Get(CommonStat.Evasion),
+                null
+            ),
+        ];
+
+        var one = MultiplierStatValue.One;
+        var global = stats.Get(CommonStat.GlobalSpeedMulti, one).Some();
+        var move = stats.Get(CommonStat.MoveSpeedMulti, one).Some();
+        var cast = stats.Get(CommonStat.CastSpeedMulti, one).Some();
+        Option<PawnInfoStatCollectionWidget.Model>[] groups =
+        [
+            GetStatCollection(
+                L(AppLocKey.CombatHealthStat_Title),
+                sprites.IconStatHealth.Val,
+                palette.StatGroupHealth,
+                [
+                    _intWithMaxMf.GetGroupM(
+                        L(AppLocKey.CombatHealthStat_Maximum),
+                        stats.Get(CommonStat.Health),
+                        default(Option<IntWithMaxStatValue>),
+                        false,
+                        null
+                    ),
+                    _multiplierAsDeltaMf.GetGroupM(
+                        L(AppLocKey.CombatHealthStat_HealOutMulti),
+                        stats.Get(CommonStat.HealHealthOutMulti),
+                        one,
+                        h,
+                        null
+                    ),
+                    _multiplierAsDeltaMf.GetGroupM(
+                        L(AppLocKey.CombatHealthStat_HealInMulti),
+                        stats.Get(CommonStat.HealHealthInMulti),
+                        one,
+                        h,
+                        null
+                    ),
+                ]
+            ),
+            GetStatCollection(
+                L(AppLocKey.CombatHexStat_Title),
+                sprites.IconStatGroupHex.Val,
+                palette.StatGroupHex,
+                [
+                    GetStatCollectionElement(L(AppLocKey.CombatHexStat_ManaCost), ManaCostText(stats)),
+                    _multiplierPercentMf.GetGroupM(
+                        L(AppLocKey.CombatHexStat_ChargeRate),
+                        stats.Get(CommonStat.HexChargePassiveInMulti),
+                        one,
+                        h,
+                        null
+                    ),
+                    _multiplierPercentMf.GetGroupM(
+                        L(AppLocKey.CombatHexStat_FriendlyHexPower),
+                        stats.Get(CommonStat.HexFriendlyMulti),
+                        one,
+                        h,
+                        null
+                    ),
+                    _multiplierPercentMf.GetGroupM(
+                        L(AppLocKey.CombatHexStat_HostileHexPower),
+                        stats.Get(CommonStat.HexHostileMulti),
+                        one,
+                        h,
+                        null
+                    ),
+                ]
+            ),
+            GetStatCollection(
+                L(AppLocKey.CombatConsumableStat_Title),
+                sprites.IconStatGroupHex.Val,
+                palette.StatGroupHex,
+                [
+                    _multiplierPercentMf.GetGroupM(
+                        L(AppLocKey.CombatConsumableStat_ConsumablePower),
+                        stats.Get(CommonStat.HexConsumablePowerMulti),
+                        one,
+                        h,
+                        null
+                    ),
+                    _multiplierPercentMf.GetGroupM(
+                        L(AppLocKey.CombatConsumableStat_PotionPower),
+                        stats.Get(CommonStat.HexConsumablePotionPowerMulti),
+                        one,
+                        h,
+                        null
+                    ),
+                    _multiplierPercentMf.GetGroupM(
+                        L(AppLocKey.CombatConsumableStat_FoodAndDrinkPower),
+                        stats.Get(CommonStat.HexConsumableFoodAndDrinkPowerMulti),
+                        one,
+                        h,
+                        null
+                    ),
+                    _multiplierPercentMf.GetGroupM(
+                        L(AppLocKey.CombatConsumableStat_ThrowablePower),
+                        stats.Get(CommonStat.HexConsumableThrowablePowerMulti),
+                        one,
+                        h,
+                        null
+                    ),
+                ]
+            ),
+            GetStatCollection(
+                L(AppLocKey.CombatManaStat_Title),
+                sprites.IconStatGroupMana.Val,
+                palette.StatGroupMana,
+                [
+                    _intMf.GetGroupM(
+                        L(AppLocKey.CombatManaStat_PoolCapacity),
+                        stats.Get(CommonStat.ManaPoolCapacity),
+                        new IntStatValue(10),
+                        h,
+                        null
+                    ),
+                    _floatPerSecondMf.GetGroupM(
+                        L(AppLocKey.CombatManaStat_RegenFlat),
+                        stats.Get(CommonStat.ManaRegenPerSecondFlat),
+                        new FloatStatValue(constants.BasePlayerManaRegenSpeedPerSecond),
+                        h,
+                        null
+                    ),
+                    _floatPerSecondMf.GetGroupM(
+                        L(AppLocKey.CombatManaStat_RegenPerManaCollected),
+                        stats.Get(CommonStat.ManaRegenPerManaCollectedPerSecondFlat),
+                        new FloatStatValue(constants.BasePlayerManaRegenPerManaCollectedPerSecond),
+                        h,
+                        null
+                    ),
+                    _multiplierMf.GetGroupM(
+                        L(AppLocKey.CombatManaStat_RegenInMulti),
+                        stats.Get(CommonStat.ManaRegenInMulti),
+                        one,
+                        h,
+                        null
+                    ),
+                    _floatPercentMf.GetGroupM(
+                        L(AppLocKey.CombatManaStat_SpawnFrequency),
+                        stats.Get(CommonStat.ManaSpawnFrequencyMult),
+                        FloatStatValue.One,
+                        h,
+                        null
+                    ),
+                    _multiplierAsDeltaMf.GetGroupM(
+                        L(AppLocKey.CombatManaStat_EffectMulti),
+                        stats.Get(CommonStat.ManaEffectMulti),
+                        one,
+                        h,
+                        null
+                    ),
+                ]
+            ),
+            GetStatCollection(
+                L(AppLocKey.CombatWardStat_Title),
+                sprites.IconStatGroupWard.Val,
+                palette.StatGroupWard,
+                [
+                    _intWithMaxMf.GetGroupM(
+                        L(AppLocKey.CombatWardStat_Maximum),
+                        stats.Get(CommonStat.Ward),
+                        IntWithMaxStatValue.Zero,
+                        h,
+                        null
+                    ),
+                    _floatPerSecondMf.GetGroupM(
+                        L(AppLocKey.CombatWardStat_RegenFlat),
+                        stats.Get(CommonStat.WardRegenPerSecondFlat),
+                        FloatStatValue.Zero,
+                        h,
+                        null
+                    ),
+                    _floatPerSecondMf.GetGroupM(
+                        L(AppLocKey.CombatWardStat_RegenPercent),
+                        stats.Get(CommonStat.WardRegenPerSecondAsPercentOfMax),
+                        new FloatStatValue(constants.BaseWardRechargePercent),
+                        h,
+                        null
+                    ),
+                    _multiplierMf.GetGroupM(
+                        L(AppLocKey.CombatWardStat_RegenInMulti),
+                        stats.Get(CommonStat.WardRegenInMulti),
+                        one,
+                        h,
+                        null
+                    ),
+                    _floatAsTimeMf.GetGroupM(
+                        L(AppLocKey.CombatWardStat_RegenDelay),
+                        stats.Get(CommonStat.WardRegenDelay),
+                        new FloatStatValue(constants.BaseWardRechargeDelay),
+                        h,
+                        null
+                    ),
+                ]
+            ),
+            GetStatCollection(
+                L(AppLocKey.CombatCritStat_Title),
+                sprites.IconStatGroupCritical.Val,
+                palette.StatGroupCrit,
+                [
+                    _floatPercentMf.GetGroupM(
+                        L(AppLocKey.CombatCritStat_Chance),
+                        stats.Get(CommonStat.CritChance),
+                        new FloatStatValue(constants.BasePlayerCritChance),
+                        h,
+                        null
+                    ),
+                    _multiplierPercentMf.GetGroupM(
+                        L(AppLocKey.CombatCritStat_Multiplier),
+                        stats.Get(CommonStat.CritMulti),
+                        new MultiplierStatValue(constants.BasePlayerCritMulti),
+                        h,
+                        null
+                    ),
+                ]
+            ),
+            GetStatCollection(
+                L(AppLocKey.CombatPoiseStat_Title),
+                sprites.IconStatGroupPoise.Val,
+                palette.StatGroupPoise,
+                [
+                    _intWithMaxMf.GetGroupM(L(AppLocKey.CombatPoiseStat_Maximum), stats.Get(CommonStat.Poise), null),
+                    _floatPerSecondMf.GetGroupM(
+                        L(AppLocKey.CombatPoiseStat_RegenFlat),
+                        stats.Get(CommonStat.PoiseRegenPerSecondFlat),
+                        FloatStatValue.Zero,
+                        h,
+                        null
+                    ),
+                    _floatPerSecondMf.GetGroupM(
+                        L(AppLocKey.CombatPoiseStat_RegenPercent),
+                        stats.Get(CommonStat.PoiseRegenPerSecondAsPercentOfMax),
+                        new FloatStatValue(constants.BasePlayerPoiseRegenPercent),
+                        h,
+                        null
+                    ),
+                    _multiplierMf.GetGroupM(
+                        L(AppLocKey.CombatPoiseStat_RegenInMulti),
+                        stats.Get(CommonStat.PoiseRegenInMulti),
+                        one,
+                        h,
+                        null
+                    ),
+                    _floatAsTimeMf.GetGroupM(
+                        L(AppLocKey.CombatPoiseStat_RegenDelay),
+                        stats.Get(CommonStat.PoiseRegenDelay),
+                        FloatStatValue.Zero,
+                        h,
+                        null
+                    ),
+                    _multiplierAsDeltaMf.GetGroupM(
+                        L(AppLocKey.CombatPoiseStat_PoiseDamageInMulti),
+                        stats.Get(CommonStat.StaggerInMulti),
+                        one,
+                        h,
+                        null
+                    ),
+                    _multiplierMf.GetGroupM(
+                        L(AppLocKey.CombatPoiseStat_PoiseDamageWhileMovingInMulti),
+                        stats.Get(CommonStat.StaggerInMultiWhileMoving),
+                        new MultiplierStatValue(2),
+                        h,
+                        null
+                    ),
+                    _floatAsTimeMf.GetGroupM(
+                        L(AppLocKey.CombatPoiseStat_PoiseDamageGraceTime),
+                        stats.Get(CommonStat.StaggerGraceTime),
+                        new FloatStatValue(3),
+                        h,
+                        null
+                    ),
+                    _multiplierAsDeltaMf.GetGroupM(
+                        L(AppLocKey.CombatPoiseStat_PoiseHealOutMulti),
+                        stats.Get(CommonStat.HealPoiseOutMulti),
+                        one,
+                        h,
+                        null
+                    ),
+                    _multiplierAsDeltaMf.GetGroupM(
+                        L(AppLocKey.CombatPoiseStat_PoiseHealInMulti),
+                        stats.Get(CommonStat.HealPoiseInMulti),
+                        one,
+                        h,
+                        null
+                    ),
+                ]
+            ),
+            GetStatCollection(
+                L(AppLocKey.CombatSpeedStat_Title),
+                sprites.IconStatGroupSpeed.Val,
+                palette.StatGroupSpeed,
+                [
+                    _multiplierPercentMf.GetGroupM(L(AppLocKey.CombatSpeedStat_Base), global, one, h, null),
+                    _multiPercentCompareMf.GetGroupM(
+                        L(AppLocKey.CombatSpeedStat_Move),
+                        move,
+                        global,
+                        one,
+                        one,
+                        h,
+                        null
+                    ),
+                    _multiPercentCompareMf.GetGroupM(
+                        L(AppLocKey.CombatSpeedStat_Cast),
+                        cast,
+                        global,
+                        one,
+                        one,
+                        h,
+                        null
+                    ),
+                ]
+            ),
+            GetStatCollection(
+                L(AppLocKey.CombatMinionStat_Title),
+                sprites.IconStatGroupMinion.Val,
+                palette.StatGroupMinion,
+                [
+                    _intMf.GetGroupM(
+                        L(AppLocKey.CombatMinionStat_Limit),
+                        stats.Get(CommonStat.MinionCapacity),
+                        IntStatValue.One.Some(),
+                        true,
+                        null
+                    ),
+                    _multiplierPercentMf.GetGroupM(
+                        L(AppLocKey.CombatMinionStat_Health),
+                        stats.Get(CommonStat.MinionHealthPercentMulti),
+                        one,
+                        h,
+                        null
+                    ),
+                    _multiplierPercentMf.GetGroupM(
+                        L(AppLocKey.CombatMinionStat_Attack),
+                        stats.Get(CommonStat.MinionAttackPercentMulti),
+                        one,
+                        h,
+                        null
+                    ),
+                    _multiplierPercentMf.GetGroupM(
+                        L(AppLocKey.CombatMinionStat_Defense),
+                        stats.Get(CommonStat.MinionDefensePercentMulti),
+                        one,
+                        h,
+                        null
+                    ),
+                    _multiplierPercentMf.GetGroupM(
+                        L(AppLocKey.CombatMinionStat_Speed),
+                        stats.Get(CommonStat.MinionGlobalSpeedPercentMulti),
+                        one,
+                        h,
+                        null
+                    ),
+                ]
+            ),
+        ];
+
+        var rows = Present(simple);
+        var collections = Present(groups);
+        if (rows.Length == 0 && collections.Length == 0)
+            return;
+        AddTitle(_contentRect, L(AppLocKey.CombatStatCat_Primary_Title));
+        AddSimpleStats(_contentRect, 2, rows);
+        AddSmallSpace(_contentRect);
+        AddStatGroupLayout(_contentRect, collections);
+        AddBigSpace(_contentRect);
+    }
+
+    /// <summary>The cost of a hex against the usual: "150% +2", or none while it is the usual.</summary>
+    public static string? ManaCostText(StatBlock stats)
+    {
+        var add = stats.Get(CommonStat.HexCostAdd, IntStatValue.Zero).Total;
+        var multi = stats.Get(CommonStat.HexCostMulti, MultiplierStatValue.One).Total;
+        if (add == 0 && multi.TolerantEquals(1, 0.0001f))
+            return null;
+        var text = StatText.Plain(multi * 100) + "%";
+        return add != 0 ? text + " +" + add.ToInvariantString() : text;
+    }
+
+    private void AddMiscBlock(FillState fill)
+    {
+        var (stats, sprites, constants, palette, h) = fill;
+        var character = GetStatCollection(
+            L(AppLocKey.CombatCharacterStat_Title),
+            sprites.IconStatGroupAnatomy.Val,
+            palette.StatGroupAnatomy,
+            [
+                _floatMf.GetGroupM(
+                    L(AppLocKey.CombatCharacterStat_Size),
+                    stats.Get(CommonStat.AnatomyScale),
+                    FloatStatValue.One,
+                    h,
+                    null
+                ),
+                _floatMf.GetGroupM(
+                    L(AppLocKey.CombatCharacterStat_StepForce),
+                    stats.Get(CommonStat.StepForce),
+                    new FloatStatValue(0.1f),
+                    h,
+                    null
+                ),
+            ]
+        );
+        var panache = GetStatCollection(
+            L(AppLocKey.CombatPanacheStat_Title),
+            sprites.IconStatGroupPanache.Val,
+            palette.StatGroupPanache,
+            [
+                _intWithMaxMf.GetGroupM(
+                    L(AppLocKey.CombatPanacheStat_Limit),
+                    stats.Get(CommonStat.Panache),
+                    IntWithMaxStatValue.Zero,
+                    h,
+                    null
+                ),
+                _floatPerSecondMf.GetGroupM(
+                    L(AppLocKey.CombatPanacheStat_Decay),
+                    stats.Get(CommonStat.PanacheDecayPerTick),
+                    new FloatStatValue(constants.BasePanacheDecayPerTick),
+                    h,
+                    null
+                ),
+            ]
+        );
+        var projectiles = GetStatCollection(
+            L(AppLocKey.CombatProjectileStat_Title),
+            sprites.IconStatGroupProjectiles.Val,
+            palette.StatGroupProjectiles,
+            [
+                _multiplierPercentMf.GetGroupM(
+                    L(AppLocKey.CombatProjectileStat_Speed),
+                    stats.Get(CommonStat.ProjectilesSpeedMulti),
+                    MultiplierStatValue.One,
+                    h,
+                    null
+                ),
+                _intMf.GetGroupM(
+                    L(AppLocKey.CombatProjectileStat_ExtraCount),
+                    stats.Get(CommonStat.ProjectilesAddedCount),
+                    IntStatValue.Zero,
+                    h,
+                    null
+                ),
+                _intMf.GetGroupM(
+                    L(AppLocKey.CombatProjectileStat_ExtraPierce),
+                    stats.Get(CommonStat.ProjectilesAddedPierce),
+                    IntStatValue.Zero,
+                    h,
+                    null
+                ),
+            ]
+        );
+        // Built in one order and laid out in the other, the projectiles first.
+        var collections = Present([projectiles, panache, character]);
+        if (collections.Length == 0)
+            return;
+        AddTitle(_contentRect, L(AppLocKey.CombatStatCat_Misc_Title));
+        AddStatGroupLayout(_contentRect, collections);
+        AddBigSpace(_contentRect);
+    }
+
+    private static T[] Present<T>(Option<T>[] options)
+        where T : struct => options.Where(option => option.HasVal).Select(option => option.Val).ToArray();
+}

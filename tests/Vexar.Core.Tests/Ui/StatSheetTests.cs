@@ -1,0 +1,145 @@
+namespace Vexar.Core.Tests;
+
+public sealed class StatSheetTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly UiStage _stage;
+
+    public StatSheetTests() => _stage = new(_host);
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void TheSheetBuildsABlockAFrameAndHidesRowsAtTheirDefaults()
+    {
+        var pawn = new DummyPawnChassis("imp", PawnInstanceId.DummyInvalid);
+        pawn.Stats.Create(CommonStat.Level, 7);
+        pawn.Stats.Create(CommonStat.SauceUmami, new IntStatValue(12));
+        pawn.Stats.Create(CommonStat.AttackPower, new IntStatValue(40));
+        pawn.Stats.Create(CommonStat.DefensePower, new IntStatValue(10));
+        pawn.Stats.Create(CommonStat.DefenseVsPhysical, new IntStatValue(5));
+        pawn.Stats.Create(StagedStat.DefenseVsWound, new IntStatValue(2));
+        pawn.Stats.Create(StagedStat.DefenseVsBurn, IntStatValue.Zero);
+        pawn.Stats.Create(CommonStat.HexCostMulti, new MultiplierStatValue(1.5f));
+        pawn.Stats.Create(CommonStat.HexCostAdd, new IntStatValue(2));
+        pawn.Stats.Create(StagedStat.ArmorInMult, MultiplierStatValue.One);
+        pawn.Stats.Create(CommonStat.MinionCapacity, IntStatValue.One);
+
+        var sheet = Open(pawn, showFullInfo: false);
+        Assert.Equal(("imp", "7", 1f), (sheet._titleText.Text, sheet._levelText.Text, sheet._levelRimImage.FillAmount));
+        Assert.True(sheet.IsFilling);
+        Assert.Contains("Umami", Texts(sheet));
+        Assert.DoesNotContain("Core Defenses", Texts(sheet));
+        _host.StepFor(0.5f);
+        Assert.False(sheet.IsFilling);
+
+        var texts = Texts(sheet);
+        Assert.Equal(["Primary", "Core Defenses", "Additional Defenses"], Titles(sheet));
+        Assert.Contains("150% +2", texts);
+        // The wound defence stands beside the physical total: power and physical defence together.
+        Assert.Contains("+2 (17)", texts);
+        Assert.DoesNotContain("vs Burn", texts);
+        // A minion limit of one and an armour multiplier of one are at their defaults.
+        Assert.DoesNotContain("Limit", texts);
+        Assert.Empty(_host.Errors);
+    }
+
+    [Fact]
+    public void AllInfoShowsDefaultsAndAnEmptyPawnShowsOnlyItsFirstSpacer()
+    {
+        var pawn = new DummyPawnChassis("wisp", PawnInstanceId.DummyInvalid);
+        var hidden = Open(pawn, showFullInfo: false);
+        _host.StepFor(0.5f);
+        Assert.Equal(1, hidden.RequestedCount);
+        Assert.False(hidden._levelGo.IsActive);
+        _token!.End();
+        _host.StepFor(1);
+
+        pawn.Stats.Create(StagedStat.ArmorInMult, MultiplierStatValue.One);
+        var full = Open(pawn, showFullInfo: true);
+        _host.StepFor(0.5f);
+        // The speed rows fall back to their defaults, and are shown with everything else.
+        Assert.Equal(["Primary", "Effects"], Titles(full));
+        Assert.Contains("+0% (100%)", Texts(full));
+    }
+
+    [Fact]
+    public void EndingTheSheetEarlyStopsItsBuildingAndGivesBackItsRows()
+    {
+        var pawn = new DummyPawnChassis("imp", PawnInstanceId.DummyInvalid);
+        pawn.Stats.Create(CommonStat.AttackPower, new IntStatValue(40));
+        pawn.Stats.Create(CommonStat.DefensePower, new IntStatValue(10));
+        pawn.Stats.Create(CommonStat.DefenseVsPhysical, new IntStatValue(5));
+        var sheet = Open(pawn, showFullInfo: false);
+        _host.Step();
+        _host.Step();
+        _token!.End();
+        _host.StepFor(0.5f);
+        Assert.False(sheet.IsFilling);
+        Assert.Equal(0, sheet.RequestedCount);
+        Assert.DoesNotContain(
+            Scenes.FindAll<SettingsTitleWidget>(),
+            title =>
+                title.SceneObject.IsActiveInHierarchy
+                && title.GetAllInChildren<Label>().Any(l => l.Text == "Core Defenses")
+        );
+    }
+
+    [Theory]
+    [InlineData(1.5f, 2, "150% +2")]
+    [InlineData(0.75f, 0, "75%")]
+    [InlineData(1.00005f, 0, null)]
+    [InlineData(1f, -1, "100% +-1")]
+    public void TheManaCostShowsOnlyWhatDiffersFromTheUsual(float multi, int add, string? shown)
+    {
+        var stats = new StatBlock("test");
+        stats.Create(CommonStat.HexCostMulti, new MultiplierStatValue(multi));
+        stats.Create(CommonStat.HexCostAdd, new IntStatValue(add));
+        Assert.Equal(shown, PlayerPawnInfoViewController.ManaCostText(stats));
+    }
+
+    [Fact]
+    public void DefencesCombineFromNothingAndNoneWhenNoneIsThere()
+    {
+        Assert.False(PlayerPawnInfoViewController.CombineDefenses([default, default]).HasVal);
+        var total = PlayerPawnInfoViewController.CombineDefenses([
+            new IntStatValue(10).Some(),
+            default,
+            new IntStatValue(5).Some(),
+        ]);
+        Assert.Equal(15, total.Val.Base);
+    }
+
+    private IUiToken? _token;
+
+    private PlayerPawnInfoViewController Open(IPawnChassis pawn, bool showFullInfo)
+    {
+        _token = _stage.Ui.Do(
+            _stage.Views.Of<PlayerPawnInfoViewController>(),
+            new PlayerPawnInfoViewController.Model(
+                pawn,
+                default,
+                false,
+                showFullInfo,
+                null,
+                new(UiGoBackIconStyle.Exit, r => r.Respond())
+            )
+        );
+        _host.Step();
+        return Scenes.FindAll<PlayerPawnInfoViewController>().Single(view => view.SceneObject.IsActiveInHierarchy);
+    }
+
+    private static string[] Titles(PlayerPawnInfoViewController sheet) =>
+        sheet
+            ._contentRect.GetAllInChildren<SettingsTitleWidget>()
+            .Where(title => title.SceneObject.IsActiveInHierarchy)
+            .Select(title => title.GetAllInChildren<Label>().First().Text)
+            .ToArray();
+
+    private static string[] Texts(PlayerPawnInfoViewController sheet) =>
+        sheet
+            ._contentRect.GetAllInChildren<Label>()
+            .Where(label => label.SceneObject.IsActiveInHierarchy && label.Text.Length > 0)
+            .Select(label => label.Text)
+            .ToArray();
+}

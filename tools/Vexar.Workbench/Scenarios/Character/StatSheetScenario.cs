@@ -1,0 +1,107 @@
+using Vexar.Core.App;
+using Vexar.Core.Content;
+using Vexar.Core.Encounter;
+using Vexar.Core.Presentation;
+using Vexar.Core.Ui;
+using Vexar.Core.Web;
+using Vexar.Engine;
+using Vexar.Utilities;
+
+namespace Vexar.Workbench;
+
+/// <summary>
+/// The stat sheet from the mannequin's All Stats, scrolled by the wheel, with the developer's reading of the pawn;
+/// then, in a fight with the encounter cheats on, the sheet of the imp that the player has targeted.
+/// </summary>
+internal sealed class StatSheetScenario : Scenario
+{
+    private static readonly Target Eye = Target.With<MapCharacterStatusWidget>();
+    private static readonly Target Mannequin = Target.With<PlayerMannequinViewController>(view => view.Id.HasVal);
+    private static readonly Target Sheet = Target.With<PlayerPawnInfoViewController>(view => view.Id.HasVal);
+    private static readonly Target Console = Target.With<DevConsoleViewController>(view => view.Id.HasVal);
+
+    public override string Summary =>
+        "Reads the character's stat sheet from the mannequin and an imp's from a fight, and a developer's listing.";
+
+    public override void Play(ScenarioRun run)
+    {
+        var trip = new BattleTrip(run);
+        var map = new MapTrip(run);
+        run.Game.StartLoggedIn(
+            new("reader@example.com", Game.Password) { IsOnboarded = true, Roles = [UserRole.Dev, UserRole.Tester] }
+        );
+        map.WaitForMap();
+        // As a developer switches them on in the settings.
+        run.Game.Get<IConfigCanSetMutators>()
+            .AddMutator(
+                new DynamicConfigMutator(
+                    "developer",
+                    100,
+                    [
+                        Configs.ShowSettingsAdvancedEnabled + true,
+                        Configs.ShowSettingsRoleEnabled + true,
+                        Configs.CheatEncounterEnabled + true,
+                    ]
+                )
+            );
+
+        run.Player.Press(Eye);
+        run.Player.WaitFor("Profile");
+        run.StepFor(1);
+        run.Player.Press("Profile");
+        run.Player.WaitFor(Mannequin);
+        run.StepFor(2);
+        run.Player.Press("All Stats");
+        run.Player.WaitFor(Sheet);
+        run.StepFor(1.5f);
+        ExpectFilled(run, "the character's sheet", "Primary");
+        run.Shot("sheet");
+        var spiritual = Target.With<PawnInfoStatSimpleElementWidget>(row => row._titleText.Text == "vs Spiritual");
+        run.Player.ScrollTo(spiritual.Within(Sheet), Sheet);
+        run.StepFor(0.5f);
+        run.Shot("sheet-scrolled");
+
+        run.Player.Press(Target.With<VexarButton>(button => button.SceneObject.Name == "search").Within(Sheet));
+        run.Player.WaitFor(Console);
+        run.StepFor(1);
+        var listing = Scenes.FindAll<DevConsoleViewController>().Single(view => view.Id.HasVal)._contentText.Text;
+        run.Expect(
+            listing.Contains("\nRules\n", StringComparison.Ordinal),
+            "the pawn's rules in the developer's listing"
+        );
+        run.Shot("developer-listing");
+        run.Player.Press(Target.With<BackWidget>().Within(Console));
+        run.Player.WaitUntilGone(Console);
+        run.Player.Press(Target.With<BackWidget>().Within(Sheet));
+        run.Player.WaitUntilGone(Sheet);
+        run.Player.WaitFor(Mannequin);
+        run.Player.Press(Target.With<BackWidget>().Within(Mannequin));
+        run.Player.WaitUntilGone(Mannequin);
+        run.StepFor(1);
+
+        trip.Enter("stray_imp", "stat-sheet");
+        var imp = trip.Baddies.First();
+        run.Player.PressInWorld(imp.Anatomy.CenterOfMass.Position);
+        trip.DismissLessons();
+        run.WaitUntil(() => trip.TargetOfPlayer.HasVal, 5, "the imp as the target");
+        var hexBar = Target.With<EncounterLocalPawnHexesViewController>(view => view.Id.HasVal);
+        run.Player.Press(Target.With<VexarButton>(button => button.SceneObject.Name == "search").Within(hexBar));
+        run.Player.WaitFor(Sheet);
+        run.StepFor(1.5f);
+        run.Expect(trip.Clock.IsPaused, "the fight held still while the sheet is open");
+        ExpectFilled(run, "the imp's sheet", "Primary");
+        run.Shot("sheet-imp");
+        run.Player.Press(Target.With<BackWidget>().Within(Sheet));
+        run.Player.WaitUntilGone(Sheet);
+        run.StepFor(0.5f);
+        run.Expect(!trip.Clock.IsPaused, "the fight going on once the sheet is closed");
+    }
+
+    private static void ExpectFilled(ScenarioRun run, string what, params string[] titles)
+    {
+        var sheet = Scenes.FindAll<PlayerPawnInfoViewController>().Single(view => view.Id.HasVal);
+        run.Expect(!sheet.IsFilling, $"{what} to be built");
+        foreach (var title in titles)
+            run.Expect(run.Player.Sees(Target.Mentioning(title).Within(Sheet)), $"{what} to have its {title} block");
+    }
+}
