@@ -38,7 +38,10 @@ internal sealed class ContactTemplates : IAssetSource
 
     private static void Contact(ZedozContactsContactWidget row)
     {
-        var face = row.Entry(136).Named("face").AsRow(Theme.Gap * 1.5f, new(Theme.Pad, 12), Alignment.Center);
+        var face = row.AsColumn()
+            .Entry(136)
+            .Named("face")
+            .AsRow(Theme.Gap * 1.5f, new(Theme.Pad, 12), Alignment.Center);
         var avatar = face.Picture("disc", Theme.Night).Named("avatar_frame").Sized(Theme.Touch);
         var image = avatar.Box("avatar").Covering(6).Add<RawImage>();
         (row._avatarImage, row._avatarGo) = (image, image.SceneObject);
@@ -49,7 +52,10 @@ internal sealed class ContactTemplates : IAssetSource
 
     private static void Conversation(ZedozMessageLogWidget row)
     {
-        var face = row.Entry(160).Named("face").AsRow(Theme.Gap * 1.5f, new(Theme.Pad, 12), Alignment.Center);
+        var face = row.AsColumn()
+            .Entry(160)
+            .Named("face")
+            .AsRow(Theme.Gap * 1.5f, new(Theme.Pad, 12), Alignment.Center);
         var avatar = face.Picture("disc", Theme.Night).Named("avatar_frame").Sized(Theme.Touch);
         var image = avatar.Box("avatar").Covering(6).Add<RawImage>();
         (row._avatarImage, row._avatarGo) = (image, image.SceneObject);

@@ -55,6 +55,8 @@ internal sealed class DeviceTemplates : IAssetSource
                     [
                         new("jack", GameAssets.Texture(nameof(IAppTextureRepo.JackPortraitTalk))),
                         new("mossbert", GameAssets.Texture("portrait_mossbert")),
+                        new("madame_oona", GameAssets.Texture(ContactPortraits.MadameOona)),
+                        new("brother_gris", GameAssets.Texture(ContactPortraits.BrotherGris)),
                     ],
                 }
         );

@@ -13,8 +13,8 @@ namespace Vexar.Workbench;
 /// </summary>
 internal sealed class ZedozContactsScenario : Scenario
 {
-    private static readonly Target Eye = Target.With<MapCharacterStatusWidget>();
-    private static readonly Target Log = Target.With<PlayerQuestViewController>(view =>
+    internal static readonly Target Eye = Target.With<MapCharacterStatusWidget>();
+    internal static readonly Target Log = Target.With<PlayerQuestViewController>(view =>
         view.Id.HasVal && view.CurrentContents.HasVal
     );
     private static readonly Target Inspection = Target.With<PopUpInspectQuestViewController>(view => view.Id.HasVal);
@@ -79,7 +79,7 @@ internal sealed class ZedozContactsScenario : Scenario
     }
 
     // The story quest "Blooded" is finished as two won fights would finish it, then claimed from its pop-up.
-    private static void ClaimBlooded(ScenarioRun run, ICharacter character)
+    internal static void ClaimBlooded(ScenarioRun run, ICharacter character)
     {
         var content = run.Game.Get<IContentRepo>();
         var blooded = character.Quests.GetStandardQuest(ContentShorthand.IdOf<QuestModel>("first_victories")).Val;

@@ -97,15 +97,17 @@ public sealed partial class ZedozFlowFactory
             return;
         }
 
-        // Calls are not put through to anyone yet: an automated answer says so, and the keypad comes back.
-        Log.Info(
-            $"{nameof(ZedozFlowFactory)}::Connect no call could be put through to {dialedNpcO.ToString()} @ '{m.Dial}'"
-        );
-        _alertUi.Do(
-            _locRepo.GetAsEngineKey(AppLocKey.Zedoz_AutomatedResponse),
-            _locRepo.GetAsEngineKey(AppLocKey.Zedoz_ContactUnavailable),
-            _alertUi.ZedozDialFailStyle,
-            () => _device.GoBack(_appFlow.GoBack)
+        // The device makes way for the call, and comes back on its own page once the call is over.
+        _appNavigator.Replace(
+            _convo,
+            new ZedozConvoNavNode.Model(
+                ScreenPos.Left,
+                m.Dial,
+                _userPresence.LocalCharacterO,
+                dialedNpcO,
+                () => _appNavigator.GoBack(_appFlow.GoBack)
+            ),
+            _appFlow.Default
         );
     }
 
@@ -156,7 +158,7 @@ public sealed partial class ZedozFlowFactory
                     contact.Id,
                     message.GetPreviewText(_locRepo),
                     default,
-                    () => m.Character.ZedozMessageLogs.MarkLogAsRead(contact.Id),
+                    () => OpenMessageLog(m.ZedozM, m.Character, m.OnDialFinished, log),
                     () => { }
                 )
             );

@@ -56,9 +56,11 @@ public sealed partial class ZedozFlowFactory : IFlowNodeFactory<ZedozNavNode>
 
     public ZedozNavNode Create()
     {
+        _convo = new ZedozConvoNavNode(ConvoName, NavToZedozConvo, NavFromZedozConvo);
         _dial = new ZedozDialNavNode(DialName, NavToZedozDial, NavFromZedozDial);
         _keypad = new ZedozKeypadNavNode(KeypadName, NavToZedozKeypad, (m, _) => _uiTransit.Hide(m.Dir));
         CreateContactNodes();
+        CreateMessageNodes();
         return _device = new ZedozNavNode(ZedozName, NavToZedoz, NavFromZedoz);
     }
 
@@ -100,7 +102,10 @@ public sealed partial class ZedozFlowFactory : IFlowNodeFactory<ZedozNavNode>
                 DialNav: _dial,
                 ContactsNav: _contacts,
                 ContactInfoNav: _contactInfo,
+                MessagesNav: _messages,
+                MessageLogsNav: _messageLog,
                 OnContacts: () => OpenContacts(m),
+                OnMessages: () => OpenMessages(m),
                 ShowMap: m.CanGoBack,
                 ShowSettings: m.ShowSettings,
                 SettingsNav: _appFlow.Settings,

@@ -8,6 +8,10 @@ public partial interface IAppViewRepo
     [AutoInstall]
     PopUpConversationGraphViewController PopUpConversationGraph => Get<PopUpConversationGraphViewController>();
 
+    /// <summary>The same conversation over the whole screen, as a call on the Zedoz shows it.</summary>
+    [AutoInstall]
+    PopUpConversationGraphViewController PopUpConversationGraphFull => Get<PopUpConversationGraphViewController>();
+
     [AutoInstall]
     PopUpStorybookViewController PopUpStorybook => Get<PopUpStorybookViewController>();
 

@@ -25,6 +25,12 @@ public partial interface IAppViewRepo
 
     [AutoInstall]
     ZedozContactInfoViewController ZedozContactInfo => Get<ZedozContactInfoViewController>();
+
+    [AutoInstall]
+    ZedozMessageLogsAllViewController ZedozMessageLogsAll => Get<ZedozMessageLogsAllViewController>();
+
+    [AutoInstall]
+    ZedozMessageLogViewController ZedozMessageLog => Get<ZedozMessageLogViewController>();
 }
 
 public partial interface IAppDataRepo

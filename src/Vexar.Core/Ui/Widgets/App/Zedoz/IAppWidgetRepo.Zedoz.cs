@@ -19,4 +19,22 @@ public partial interface IAppWidgetRepo
 
     [AutoInstall]
     AppMono<ZedozMessageLogWidget> ZedozMessageLog => Get<AppMono<ZedozMessageLogWidget>>();
+
+    [AutoInstall]
+    AppMono<ZedozMessageLogMessageWidget> ZedozMessagesMessage => Get<AppMono<ZedozMessageLogMessageWidget>>();
+
+    [AutoInstall]
+    AppMono<ZedozMessagesSeperatorWidget> ZedozMessagesSeperator => Get<AppMono<ZedozMessagesSeperatorWidget>>();
+
+    [AutoInstall]
+    AppMono<ZedozMessageComponentTextWidget> ZedozMessageComponentText =>
+        Get<AppMono<ZedozMessageComponentTextWidget>>();
+
+    [AutoInstall]
+    AppMono<ZedozMessageComponentImageWidget> ZedozMessageComponentImage =>
+        Get<AppMono<ZedozMessageComponentImageWidget>>();
+
+    [AutoInstall]
+    AppMono<ZedozMessageComponentDialSequenceWidget> ZedozMessageComponentDialSequence =>
+        Get<AppMono<ZedozMessageComponentDialSequenceWidget>>();
 }

@@ -18,6 +18,9 @@ public sealed class ZedozMessageLogWidget : MControllerBehaviour<ZedozMessageLog
     public int LetterCategory => HasM ? M.LetterCategory : 0;
     public string Title => HasM ? M.Title : "";
 
+    /// <summary>Whether the row wears the mark of something unread.</summary>
+    public bool IsUnread => HasM && M.IsUnread;
+
     protected override void OnWake()
     {
         base.OnWake();

@@ -1,0 +1,232 @@
+using Vexar.Core.Character;
+using Vexar.Core.Content;
+using Vexar.Core.Flows;
+using Vexar.Core.Ui;
+using Vexar.Core.Web;
+using Vexar.Engine;
+using Vexar.Utilities;
+
+namespace Vexar.Workbench;
+
+/// <summary>
+/// A contact and a message won from a quest, the message read on the Zedoz, the contact dialled from their page by
+/// the lit symbols, and the call talked through to its end; then a wrong number, a call hung up while it rings, and
+/// the read mark still gone after a new start.
+/// </summary>
+internal sealed class ZedozScenario : Scenario
+{
+    private static readonly Target Keypad = Target.With<ZedozKeypadViewController>(view => view.Id.HasVal);
+    private static readonly Target Calling = Target.With<ZedozDialViewController>(view => view.Id.HasVal);
+    private static readonly Target Messages = Target.With<ZedozMessageLogsAllViewController>(view => view.Id.HasVal);
+    private static readonly Target Conversation = Target.With<ZedozMessageLogViewController>(view => view.Id.HasVal);
+    private static readonly Target Info = Target.With<ZedozContactInfoViewController>(view => view.Id.HasVal);
+    private static readonly Target Call = Target.With<PopUpConversationGraphViewController>(view => view.Id.HasVal);
+    private static readonly Target OonaRow = Target.With<ZedozMessageLogWidget>(row => row.Title == "Madame Oona");
+
+    private static readonly ZedozKabbalahNodeType[] WrongNumber =
+    [
+        ZedozKabbalahNodeType.Fire,
+        ZedozKabbalahNodeType.Water,
+        ZedozKabbalahNodeType.Soul,
+        ZedozKabbalahNodeType.Spirit,
+        ZedozKabbalahNodeType.Air,
+        ZedozKabbalahNodeType.Body,
+    ];
+
+    public override string Summary =>
+        "Wins Madame Oona's number and her message, reads it on the Zedoz, calls her from her page and talks it through.";
+
+    public override void Play(ScenarioRun run)
+    {
+        var (game, player) = (run.Game, run.Player);
+        var map = new MapTrip(run);
+        game.StartLoggedIn(new("oona@example.com", Game.Password) { IsOnboarded = true });
+        map.WaitForMap();
+        var character = game.Get<IUserPresence>().LocalCharacterO.Val;
+        var content = game.Get<IContentRepo>();
+        var oona = ContentShorthand.IdOf<ZedozContact>("madame_oona");
+        var gris = ContentShorthand.IdOf<ZedozContact>("brother_gris");
+        run.Expect(!character.ZedozMessageLogs.Logs.Any(), "no messages at first");
+
+        // The quest's reward puts Madame Oona in the contacts, and her message in the device.
+        ZedozContactsScenario.ClaimBlooded(run, character);
+        run.WaitUntil(() => character.ZedozContacts.HasContact(oona), 20, "Madame Oona among the contacts");
+        run.WaitUntil(() => character.ZedozMessageLogs.IsConversationUnread(oona), 20, "her message, unread");
+        player.Press(Target.With<BackWidget>().Within(ZedozContactsScenario.Log));
+        player.WaitUntilGone(ZedozContactsScenario.Log);
+        OpenZedoz(run);
+        run.Expect(character.ZedozMessageLogs.HasUnreadLog.Now, "the Messages entry to glow for the unread message");
+
+        // The list marks the conversation unread; opening it takes the mark away, and shows the new message.
+        player.Press("Messages");
+        player.WaitFor(Messages);
+        player.WaitFor(OonaRow);
+        run.StepFor(1.5f);
+        run.Shot("zedoz-messages-unread");
+        run.Expect(Scenes.FindAll<ZedozMessageLogWidget>().Single(IsOona).IsUnread, "Oona's row marked unread");
+        player.Press("Madame Oona");
+        player.WaitFor(Conversation);
+        run.StepFor(1.5f);
+        run.Shot("zedoz-conversation");
+        run.Expect(!character.ZedozMessageLogs.IsConversationUnread(oona), "the conversation read once it opens");
+        run.Expect(!character.ZedozMessageLogs.HasUnreadLog.Now, "no unread conversation left");
+        var rows = Scenes.FindAll<ZedozMessageLogViewController>().Single(view => view.Id.HasVal).Rows;
+        run.Trace($"conversation: {string.Join(", ", rows)}");
+        // The list marked it read before it opened, so no line marks the new message.
+        run.Expect(rows is ["oona_aura"], "her one message, with no separator");
+        player.WaitFor(Target.Mentioning("very loud"));
+
+        // Back to the list, the row has lost its mark.
+        player.Press(Target.With<BackWidget>());
+        player.WaitFor(OonaRow);
+        run.StepFor(1);
+        run.Expect(!Scenes.FindAll<ZedozMessageLogWidget>().Single(IsOona).IsUnread, "no mark on the row once read");
+
+        // Her page, from the conversation's portrait, and a call by the symbols that the keypad lights.
+        player.Press("Madame Oona");
+        player.WaitFor(Conversation);
+        run.StepFor(1);
+        player.Press(((Target)"avatar_frame").Within(Conversation));
+        player.WaitFor(Info);
+        run.StepFor(1);
+        player.Press("Call");
+        player.WaitFor(Keypad);
+        var number = content.Get(oona).CallSequence;
+        DialLit(run, number);
+        player.WaitFor(Calling);
+        player.WaitFor("Divining");
+        run.StepFor(0.5f);
+        run.Shot("zedoz-calling-oona");
+
+        // She answers, and gives Brother Gris's number on the way.
+        var call = WaitForCall(run);
+        player.WaitFor(Target.Mentioning("Madame Oona").Within(Call));
+        WaitForAnswers(run, call);
+        run.Shot("zedoz-call-oona");
+        player.Press("Do you know anyone who deals with imps?");
+        run.WaitUntil(() => call.CurrentLineRaw.StartsWith("Brother Gris"), 10, "Oona's answer");
+        // What the node gives comes once its lines are through.
+        WaitForAnswers(run, call);
+        run.WaitUntil(() => character.ZedozContacts.HasContact(gris), 20, "Brother Gris among the contacts");
+        run.Shot("zedoz-call-oona-gris");
+        player.Press("Thank you, Madame.");
+        HangUpByKeys(run);
+        player.WaitFor(Keypad);
+        run.Trace("the call is over and the device is back");
+
+        // An unknown number gets the automated voice, and its hang-up.
+        DialLit(run, WrongNumber);
+        player.WaitFor("Unknown Number");
+        call = WaitForCall(run);
+        player.WaitFor(Target.Mentioning(ZedozFlowFactory.AutomatedSpeakerName).Within(Call));
+        var heard = WaitForAnswers(run, call);
+        run.Shot("zedoz-wrong-number");
+        run.Trace($"heard: {string.Join(" / ", heard)}");
+        run.Expect(heard.Contains("No Entity could be reached at the dialed location."), "the wrong-number message");
+        player.Press(ZedozFlowFactory.HangUpText);
+        player.WaitUntilGone(Call);
+        player.WaitFor(Keypad);
+
+        // A call hung up while it still rings never gets through.
+        player.Press("Contacts");
+        player.WaitFor("Brother Gris");
+        run.StepFor(1);
+        player.Press("Brother Gris");
+        player.WaitFor(Info);
+        run.StepFor(1);
+        player.Press("Call");
+        DialLit(run, content.Get(gris).CallSequence);
+        player.WaitFor(Calling);
+        player.WaitFor("Chanting");
+        player.Press("Hang up");
+        player.WaitUntilGone(Calling);
+        player.WaitFor(Keypad);
+        run.StepFor(ZedozFlowFactory.RingTime + 1);
+        run.Expect(!player.Sees(Call), "no call after a hang-up within the ring");
+
+        // The read mark reached the server: after a new start the conversation is still read.
+        player.Press("Map");
+        player.WaitUntilGone(Keypad);
+        run.StepFor(2);
+        game.Restart();
+        run.WaitUntil(() => game.IsLoggedIn);
+        map.WaitForMap();
+        character = game.Get<IUserPresence>().LocalCharacterO.Val;
+        run.Expect(character.ZedozMessageLogs.Logs.Any(log => log.Contact == oona), "her message kept");
+        run.Expect(!character.ZedozMessageLogs.IsConversationUnread(oona), "and kept read");
+        run.Expect(character.ZedozContacts.HasContact(gris), "Brother Gris kept among the contacts");
+    }
+
+    private static bool IsOona(ZedozMessageLogWidget row) => row.Title == "Madame Oona";
+
+    private static void OpenZedoz(ScenarioRun run)
+    {
+        run.Player.WaitFor(ZedozContactsScenario.Eye);
+        // The eye opens once the map has its foot back.
+        run.StepFor(3);
+        run.Player.Press(ZedozContactsScenario.Eye);
+        run.Player.WaitFor("Zedoz");
+        run.StepFor(1);
+        run.Player.Press("Zedoz");
+        run.Player.WaitFor(Keypad);
+        run.StepFor(2);
+    }
+
+    // Dials a number symbol by symbol on the keypad.
+    private static void DialLit(ScenarioRun run, ZedozKabbalahNodeType[] number)
+    {
+        run.Player.WaitFor(Keypad);
+        run.StepFor(1);
+        foreach (var symbol in number)
+        {
+            run.Player.Press(KeypadScenario.Symbol(symbol));
+            run.StepFor(0.2f);
+        }
+        run.StepFor(0.5f);
+        run.Player.Press("dial/hit");
+    }
+
+    private static PopUpConversationGraphViewController WaitForCall(ScenarioRun run)
+    {
+        PopUpConversationGraphViewController? view = null;
+        run.WaitUntil(
+            () =>
+                (
+                    view = Scenes
+                        .FindAll<PopUpConversationGraphViewController>()
+                        .FirstOrDefault(found => found.SceneObject.IsActiveInHierarchy && found.CurrentNode.HasVal)
+                )
+                    is not null,
+            20,
+            "the call to be put through"
+        );
+        return view!;
+    }
+
+    // The space bar finishes each line and goes on, until the answers are offered.
+    private static List<string> WaitForAnswers(ScenarioRun run, PopUpConversationGraphViewController view)
+    {
+        var heard = new List<string>();
+        for (var taps = 0; taps < 12 && !view.IsPendingUserInput; taps++)
+        {
+            run.StepFor(0.4f);
+            if (heard is [] || heard[^1] != view.CurrentLineRaw)
+                heard.Add(view.CurrentLineRaw);
+            if (!view.IsPendingServiceResponse && !view.IsPendingUserInput)
+                run.Player.Tap(Key.Space);
+        }
+        run.WaitUntil(() => view.IsPendingUserInput, 10, "the answers");
+        run.StepFor(0.5f);
+        return heard;
+    }
+
+    private static void HangUpByKeys(ScenarioRun run)
+    {
+        for (var taps = 0; taps < 10 && run.Player.Sees(Call); taps++)
+        {
+            run.StepFor(0.5f);
+            run.Player.Tap(Key.Space);
+        }
+        run.Player.WaitUntilGone(Call);
+    }
+}
