@@ -75,9 +75,19 @@ internal sealed class StatSheetScenario : Scenario
         run.Player.Press(Target.With<BackWidget>().Within(Sheet));
         run.Player.WaitUntilGone(Sheet);
         run.Player.WaitFor(Mannequin);
-        run.Player.Press(Target.With<BackWidget>().Within(Mannequin));
-        run.Player.WaitUntilGone(Mannequin);
+        VisitFromTheDirectory(run, "Store", Target.With<PlayerStoreViewController>(view => view.Id.HasVal), true);
+        run.Player.Press(Eye);
+        run.Player.WaitFor("Inventory");
         run.StepFor(1);
+        run.Player.Press("Inventory");
+        run.Player.WaitFor(Target.With<PlayerInventoryViewController>(view => view.Id.HasVal));
+        run.StepFor(1);
+        VisitFromTheDirectory(
+            run,
+            "Crafting",
+            Target.With<PlayerRecipeBookViewController>(view => view.Id.HasVal),
+            false
+        );
 
         trip.Enter("stray_imp", "stat-sheet");
         var imp = trip.Baddies.First();
@@ -95,6 +105,30 @@ internal sealed class StatSheetScenario : Scenario
         run.Player.WaitUntilGone(Sheet);
         run.StepFor(0.5f);
         run.Expect(!trip.Clock.IsPaused, "the fight going on once the sheet is closed");
+    }
+
+    // The character's own eye offers the store and crafting too. The store keeps the eye, whose Map leads back; the
+    // recipe book hides it and has its own way back.
+    private static void VisitFromTheDirectory(ScenarioRun run, string option, Target screen, bool keepsTheEye)
+    {
+        var directory = Target.With<PopUpEyeNavigationHubViewController>(view => view.Id.HasVal);
+        run.Player.Press(Target.With<MapCharacterStatusWidget>().Within(directory));
+        run.StepFor(1);
+        run.Player.Press(Target.Mentioning(option).Within(directory));
+        run.Player.WaitFor(screen);
+        run.StepFor(2);
+        run.Shot($"directory-{option.ToLowerInvariant()}");
+        if (keepsTheEye)
+        {
+            run.Player.Press(Target.With<MapCharacterStatusWidget>().Within(directory));
+            run.StepFor(1);
+            run.Player.Press(Target.Mentioning("Map").Within(directory));
+        }
+        else
+            run.Player.Press(Target.With<BackWidget>().Within(screen));
+        run.Player.WaitUntilGone(screen);
+        run.Player.WaitFor(Eye);
+        run.StepFor(1);
     }
 
     private static void ExpectFilled(ScenarioRun run, string what, params string[] titles)

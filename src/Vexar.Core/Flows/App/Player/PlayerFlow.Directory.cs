@@ -4,7 +4,7 @@ public sealed partial class PlayerFlow
 {
     /// <summary>
     /// Opens the eye of the character's screens, with the entry's option marked; the eye runs that option on its next
-    /// frame. Crafting, the store and the quest log join it with their own screens.
+    /// frame.
     /// </summary>
     public void DoDirectory(Entry entry)
     {
@@ -19,6 +19,20 @@ public sealed partial class PlayerFlow
                 sprites.PlayerDirectoryInventoryIcon,
                 entry == Entry.Inventory,
                 () => Show(_inventoryNavNode)
+            ),
+            Option(
+                _appFlow.Crafting,
+                AppLocKey.Crafting_Title,
+                sprites.PlayerDirectoryCraftingIcon,
+                entry == Entry.Craft,
+                OpenCrafting
+            ),
+            Option(
+                GoToMainStoreNavNode,
+                AppLocKey.Store_Title,
+                sprites.PlayerDirectoryStoreIcon,
+                entry == Entry.Store,
+                () => Show(GoToMainStoreNavNode)
             ),
             Option(
                 _mannequinNavNode,
@@ -65,6 +79,29 @@ public sealed partial class PlayerFlow
 
     private void Show(UiAdHocNavNode node) =>
         _appNavigator.Replace(node, new ScreenDirNavNavModel(ScreenPos.Right), _appFlow.Default);
+
+    // The recipe book of the content's default table; its finish goes back to the map.
+    private void OpenCrafting()
+    {
+        if (NoM)
+            return;
+        LookUp();
+        DirectoryUi.End(_uiTransit.Hide(ScreenPos.Down));
+        _appNavigator.Replace(
+            _appFlow.Crafting,
+            new CraftingNavNode.Model(
+                ScreenPos.Right,
+                default,
+                default,
+                default,
+                default,
+                () => { },
+                () => { },
+                DoBackToMap
+            ),
+            _appFlow.Default
+        );
+    }
 
     private void OpenZedoz()
     {

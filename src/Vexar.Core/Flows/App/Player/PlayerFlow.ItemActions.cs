@@ -23,6 +23,44 @@ public sealed partial class PlayerFlow
             )
         );
         _cancels += _inspectItemUi.RegisterImplementation(
+            ItemAction.CraftUpgrade,
+            InspectItemUtil.CreateActionRequest(
+                "craft_upgrade",
+                widgets.InspectItemActionText,
+                context =>
+                    context.ValidUpgradeRecipes.Any(recipe =>
+                        recipe.TryGetPrimaryOutput().HasValOut(out var output)
+                        && output.InventoryItemId == context.ItemId
+                    ),
+                context => new InspectItemActionTextWidget.Model(
+                    _locRepo.GetAsEngineKey(AppLocKey.InspectItem_Upgrade),
+                    Color.White,
+                    request =>
+                    {
+                        request.Respond(InspectItemActionResult.ClosePopUp);
+                        LookUp();
+                        _appNavigator.Replace(
+                            _appFlow.Crafting,
+                            new CraftingNavNode.Model(
+                                ScreenPos.Right,
+                                default,
+                                context.BestUpgradeRecipe,
+                                context.Item.Some(),
+                                default,
+                                () => { },
+                                () => { },
+                                DoBackToMap
+                            ),
+                            _appFlow.DefaultStartPipe,
+                            NavContext.Fresh,
+                            _appFlow.DefaultEndPipe,
+                            NavContext.Fresh
+                        );
+                    }
+                )
+            )
+        );
+        _cancels += _inspectItemUi.RegisterImplementation(
             ItemAction.Equip,
             InspectItemUtil.CreateActionRequest(
                 "equip",
@@ -56,7 +94,34 @@ public sealed partial class PlayerFlow
                 )
             )
         );
+        RegisterStoreLink();
     }
+
+    private void RegisterStoreLink() =>
+        _cancels += _inspectItemUi.RegisterImplementation(
+            ItemAction.LinkToStore,
+            InspectItemUtil.CreateActionRequest(
+                "link_to_store_no_price",
+                _appResourceRepo.Widgets.InspectItemActionText,
+                context => context.BestStoreBundle.HasValOut(out var bundle) && bundle.M.Price.Value > 0,
+                context => new InspectItemActionTextWidget.Model(
+                    _locRepo.GetAsEngineKey(AppLocKey.InspectItem_Purchase),
+                    Color.White,
+                    request =>
+                    {
+                        request.Respond(InspectItemActionResult.ClosePopUp);
+                        _appNavigator.Replace(
+                            GoToMainStoreNavNode,
+                            new ScreenDirNavNavModel(ScreenPos.Right),
+                            _appFlow.DefaultStartPipe,
+                            NavContext.Fresh,
+                            _appFlow.DefaultEndPipe,
+                            NavContext.Fresh
+                        );
+                    }
+                )
+            )
+        );
 
     // One unit goes; the server decides, and only its answer takes the unit from the inventory that the screens show.
     private void ConfirmDiscard(InspectItemContext context, Request<InspectItemActionResult> request) =>
