@@ -360,20 +360,48 @@ public sealed class ZedozDeviceTests : IDisposable
     }
 
     [Fact]
-    public void ACallThatIsNotHandedToTheOpenerIsAnsweredAutomaticallyAndTheKeypadComesBack()
+    public void ACallThatIsNotHandedToTheOpenerIsPutThroughAndItsEndBringsBackTheDevice()
     {
         Open(playIntro: false, overrideDial: false);
         _host.StepFor(0.5f);
         Dial(Keypad(), Jack);
-        _host.StepFor(2.5f);
+        _host.StepFor(1.5f);
+        Assert.True(IsShowing<ZedozDialViewController>());
+        Assert.False(IsShowing<PopUpConversationGraphViewController>());
 
-        Assert.Empty(_dials);
-        var alert = Shown<PopUpAlertViewController>();
-        Assert.Equal("Automated Response", alert._titleText.Tmp.Text);
-        alert.GetInChildren<BackWidget>()!.Click();
         _host.StepFor(1);
-        Assert.False(IsShowing<ZedozDialViewController>());
+        Assert.Empty(_dials);
+        Assert.False(IsShowing<ZedozDirectoryViewController>());
+        var call = Shown<PopUpConversationGraphViewController>();
+        Assert.Equal("Jack", call.ResolvedDefaultSpeakerName);
+
+        // Through Jack's lines to his answers, and the one that ends the call.
+        for (var taps = 0; taps < 8 && !call.IsPendingUserInput; taps++)
+        {
+            call._onPanelDismissButton._crier.OnClickStart.Invoke();
+            call._onPanelDismissButton._crier.OnClickConfirm.Invoke();
+            _host.StepFor(0.3f);
+        }
+        var answer = Scenes
+            .FindAll<ConversationResponseWidget>()
+            .Single(widget =>
+                widget.SceneObject.IsActiveInHierarchy
+                && widget._messageText.Text == "Just checking that the line works."
+            );
+        answer._selectButton._crier.OnClickStart.Invoke();
+        answer._selectButton._crier.OnClickConfirm.Invoke();
+        for (var taps = 0; taps < 8 && IsShowing<PopUpConversationGraphViewController>(); taps++)
+        {
+            _host.StepFor(0.3f);
+            call._onPanelDismissButton._crier.OnClickStart.Invoke();
+            call._onPanelDismissButton._crier.OnClickConfirm.Invoke();
+        }
+        _host.StepFor(1);
+
+        Assert.False(IsShowing<PopUpConversationGraphViewController>());
+        Assert.True(IsShowing<ZedozDirectoryViewController>());
         Assert.Equal(10, Keypad().Nodes.Count);
+        Assert.Empty(_host.Errors);
     }
 
     [Fact]

@@ -1,0 +1,291 @@
+namespace Vexar.Core.Tests;
+
+/// <summary>The Zedoz's conversations, each read as it opens, and the calls that the device puts through.</summary>
+public sealed class ZedozMessagesTests : IDisposable
+{
+    private static readonly Id<ZedozContact> Jack = ContentShorthand.IdOf<ZedozContact>("jack");
+    private static readonly Id<ZedozContact> Oona = ContentShorthand.IdOf<ZedozContact>("madame_oona");
+    private static readonly Id<ZedozContact> Gris = ContentShorthand.IdOf<ZedozContact>("brother_gris");
+    private static readonly DateTime Morning = new(2026, 5, 1, 9, 0, 0, DateTimeKind.Utc);
+
+    private readonly HeadlessHost _host = new();
+    private readonly UiStage _stage;
+    private readonly IAppFlow _flow;
+    private readonly AppNavigatorSystem _navigator = new();
+    private readonly ContentRepo _content;
+
+    public ZedozMessagesTests()
+    {
+        _stage = new(
+            _host,
+            new AppFlowSystem(),
+            _navigator,
+            new ZedozNotificationsSystem(),
+            new SceneObject("coroutine_mount").Add<CoroutineMount>()
+        );
+        _flow = Resolve.Find<IAppFlow>()!;
+        _content = (ContentRepo)Resolve.Find<IContentRepo>()!;
+        Resolve.Find<ILocRepo>()!.SetLanguage(_content.GetAll<LanguageLocalizationSet>().First().Id);
+        _content.AppendToRepository(
+            typeof(ZedozMessage),
+            new[]
+            {
+                Text(801, "one", "First."),
+                Text(802, "two", "Second."),
+                Text(803, "three", "Third."),
+                new ZedozMessage
+                {
+                    Id = new(804),
+                    KestrumName = "symbols",
+                    Components = [new ZedozDialSequenceMessageComponent { DialSequence = [.. ZedozConsts.JackNumber] }],
+                },
+            }
+        );
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    private static ZedozMessage Text(int id, string name, string text) =>
+        new()
+        {
+            Id = new(id),
+            KestrumName = name,
+            Components = [new ZedozTextMessageComponent { Text = text.ToPreResolvedLocId() }],
+        };
+
+    private ICharacter NewCharacter() =>
+        new CharacterBlocks(new CharacterModel { Id = new("c") }, _content).AssembleMinimal(new UserBlock(new()));
+
+    private static ZedozMessageLogsModel Logs(params ZedozMessageLog[] logs) =>
+        new(logs, [.. logs.Select(log => log.Contact)]);
+
+    private static ZedozMessageLog Log(Id<ZedozContact> contact, DateTime at, params int[] messages) =>
+        new(contact, [.. messages.Select(id => new Id<ZedozMessage>(id))], at);
+
+    private ICharacterZedozMessages Messages(params ZedozMessageLog[] logs) =>
+        new CharacterZedozMessageLogsBlock(new("c"), Logs(logs));
+
+    private static T Shown<T>()
+        where T : Component => Assert.Single(Scenes.FindAll<T>(), view => view.SceneObject.IsActiveInHierarchy);
+
+    private static bool IsShowing<T>()
+        where T : Component => Scenes.FindAll<T>().Any(view => view.SceneObject.IsActiveInHierarchy);
+
+    private ZedozMessageLogViewController ShowConversation(ZedozMessageLog log, bool isUnread)
+    {
+        _stage.Ui.Do(
+            _stage.Views.ZedozMessageLog,
+            new ZedozMessageLogViewController.Model(
+                NewCharacter(),
+                NewCharacter(),
+                log,
+                isUnread,
+                _ => { },
+                _ => { },
+                _ => { }
+            ),
+            UiSortLayer.Main
+        );
+        _host.StepFor(0.5f);
+        return Shown<ZedozMessageLogViewController>();
+    }
+
+    // Only the newest message counts as new; a message that cannot be found leaves the line with nothing under it.
+    [Theory]
+    [InlineData(true, new[] { 801, 802, 803 }, "one,two,separator,three")]
+    [InlineData(true, new[] { 801 }, "separator,one")]
+    [InlineData(true, new int[0], "")]
+    [InlineData(false, new[] { 801, 802 }, "one,two")]
+    [InlineData(true, new[] { 801, 899 }, "one,separator")]
+    public void AnUnreadConversationMarksOnlyItsNewestMessage(bool isUnread, int[] messages, string rows)
+    {
+        var view = ShowConversation(Log(Jack, Morning, messages), isUnread);
+
+        Assert.Equal(rows, string.Join(",", view.Rows));
+        Assert.Equal("Jack", view._titleText.Text);
+        Assert.Equal(messages.Contains(899) ? 1 : 0, _host.Errors.Count);
+    }
+
+    [Fact]
+    public void AConversationOfAnUnknownContactFallsBackToTheUnknownCallersName()
+    {
+        var view = ShowConversation(Log(new Id<ZedozContact>(77), Morning, 801), false);
+
+        Assert.Equal("Unknown Number", view._titleText.Text);
+        Assert.Equal("one", Assert.Single(view.Rows));
+        Assert.Contains("failed to resolve contact", Assert.Single(_host.Errors).Message);
+    }
+
+    [Fact]
+    public void ConversationsAreListedLongestSilentFirstEachWithItsLastWordsAndMark()
+    {
+        var messages = Messages(
+            Log(Oona, Morning.AddHours(1), 801, 802),
+            Log(Jack, Morning, 804),
+            Log(Gris, Morning.AddHours(2))
+        );
+        messages.MarkLogAsRead(Jack);
+        _stage.Ui.Do(
+            _stage.Views.ZedozMessageLogsAll,
+            new ZedozMessageLogsAllViewController.Model(NewCharacter(), NewCharacter(), messages, _ => { }, _ => { }),
+            UiSortLayer.Main
+        );
+        _host.StepFor(0.5f);
+
+        Assert.Equal(["Jack", "Madame Oona", "Brother Gris"], Shown<ZedozMessageLogsAllViewController>().Rows);
+        var rows = Scenes
+            .FindAll<ZedozMessageLogWidget>()
+            .Where(row => row.SceneObject.IsActiveInHierarchy)
+            .ToDictionary(row => row.Title);
+        Assert.Equal("no text", rows["Jack"]._lastMessagesText.Text);
+        Assert.Equal("Second.", rows["Madame Oona"]._lastMessagesText.Text);
+        Assert.False(rows["Brother Gris"]._lastMessagesGo.IsActive);
+        Assert.Equal([false, true, true], rows.Values.Select(row => row.IsUnread).OrderBy(unread => unread));
+    }
+
+    [Fact]
+    public void AMessageReservesItsPaddingAndAGapForEachPartAndHandsOverItsOwnNumber()
+    {
+        var template = GameAssets.Widget<ZedozMessageLogMessageWidget>(nameof(IAppWidgetRepo.ZedozMessagesMessage));
+        var layout = template._layoutGroup;
+        var symbols = _content.Get(new Id<ZedozMessage>(804));
+        float HeightOf(ZedozMessage message) =>
+            template.GetVirtualContentHeight(null!, new(null!, message, () => { }, () => { }, _ => { }), default);
+
+        Assert.Equal(layout.Padding.Top + layout.Padding.Bottom, HeightOf(new ZedozMessage()));
+        Assert.Equal(layout.Padding.Top + layout.Padding.Bottom + layout.Spacing, HeightOf(symbols));
+
+        ZedozKabbalahNodeType[]? dialled = null;
+        var character = NewCharacter();
+        character.ZedozMessageLogs.AddMessage(new(804), Jack, Morning);
+        _stage.Ui.Do(
+            _stage.Views.ZedozMessageLog,
+            new ZedozMessageLogViewController.Model(
+                character,
+                character,
+                character.ZedozMessageLogs.Logs.Single(),
+                false,
+                _ => { },
+                _ => { },
+                sequence => dialled = sequence
+            ),
+            UiSortLayer.Main
+        );
+        _host.StepFor(0.5f);
+        var part = Shown<ZedozMessageComponentDialSequenceWidget>();
+        Assert.Equal(6, part.SymbolCount);
+        part._dialButton._crier.OnClickStart.Invoke();
+        part._dialButton._crier.OnClickConfirm.Invoke();
+        Assert.Equal(ZedozConsts.JackNumber, dialled);
+    }
+
+    private void OpenDevice(ICharacter character, ZedozNavNode.Entry entry)
+    {
+        _navigator.Replace(
+            _flow.Zedoz,
+            new ZedozNavNode.Model(
+                ScreenPos.Right,
+                entry,
+                false,
+                character,
+                new SettingsVisibility(true, true, false, false),
+                showSettings: false,
+                overrideDial: false,
+                (_, _) => { },
+                onLogOut: null,
+                () => { }
+            ),
+            _flow.Default
+        );
+        _host.StepFor(1);
+    }
+
+    private static void Press(VexarButton button)
+    {
+        button._crier.OnClickStart.Invoke();
+        button._crier.OnClickConfirm.Invoke();
+    }
+
+    [Fact]
+    public void AConversationOpenedFromTheListIsReadFirstAndItsNumberLeadsToTheKeypadWithoutTheIntro()
+    {
+        var character = NewCharacter();
+        character.ZedozMessageLogs.AddMessage(new(801), Jack, Morning);
+        character.ZedozMessageLogs.AddMessage(new(804), Jack, Morning);
+        character.ZedozMessageLogs.MarkUnreadLogsSynced();
+        OpenDevice(character, ZedozNavNode.Entry.Messages);
+        var row = Shown<ZedozMessageLogWidget>();
+        Assert.True(row.IsUnread);
+
+        Press(row._selectConversationButton);
+        _host.StepFor(1);
+        Assert.False(character.ZedozMessageLogs.IsConversationUnread(Jack));
+        Assert.True(character.ZedozMessageLogs.HasDirtyUnreadLogs);
+        Assert.Equal(["one", "symbols"], Shown<ZedozMessageLogViewController>().Rows);
+        Assert.True(Shown<ZedozHeaderViewController>()._backGo.IsActiveInHierarchy);
+
+        Press(Shown<ZedozMessageComponentDialSequenceWidget>()._dialButton);
+        _host.StepFor(1);
+        Assert.False(IsShowing<ZedozMessageLogViewController>());
+        Assert.Equal(ZedozConsts.JackNumber, character.ZedozDial.PreviewSequence.Val);
+        Assert.Equal(10, Shown<ZedozKeypadViewController>().Nodes.Count);
+    }
+
+    [Theory]
+    [InlineData(false, false, true, false, "No Entity could be reached at the dialed location.")]
+    [InlineData(true, true, false, true, "The Entity at the dialed location is not taking calls at this time.")]
+    [InlineData(true, false, true, false, "The Entity at the dialed location has refused your call.")]
+    [InlineData(true, false, true, true, "")]
+    [InlineData(true, true, true, false, "")]
+    public void WhoAnswersDependsOnTheNumberThePersonBehindItAndWhetherTheyTakeCallsFromStrangers(
+        bool dialledContact,
+        bool takesAnyCall,
+        bool hasNpc,
+        bool isKnown,
+        string automatedLine
+    )
+    {
+        var contact = new ZedozContact { Id = Oona, CallResponseExists = takesAnyCall };
+        var character = NewCharacter();
+        if (isKnown)
+            character.ZedozContacts.AddContact(Oona);
+        var npc = character.NpcRolodex.TryGetNpc(ContentShorthand.IdOf<NpcDefinition>("madame_oona"));
+        var graph = ZedozFlowFactory.ChooseGraph(
+            new(
+                ScreenPos.Left,
+                new ZedozDialAttempt(dialledContact ? contact.Some() : default, [.. contact.CallSequence]),
+                character.Some(),
+                hasNpc ? npc : default,
+                null
+            )
+        );
+
+        var lines = graph.Nodes.OfType<ConversationNodeLinesAndResponse>().First().Lines;
+        if (automatedLine == "")
+            Assert.Equal("Madame Oona", Resolve.Find<ILocRepo>()!.Get(graph.DefaultSpeaker.Name));
+        else
+        {
+            Assert.Equal(automatedLine, Resolve.Find<ILocRepo>()!.Get(lines[1].Message));
+            var hangUp = Assert.Single(graph.Nodes.OfType<ConversationNodeLinesAndResponse>().Single().Responses);
+            Assert.Equal(AppConsts.ConvoEndNodeLabel, hangUp.TargetGoToNode);
+        }
+    }
+
+    [Fact]
+    public void AnOutcomeWithNoCharacterToTakeItIsExplainedAndTheCallGoesOn()
+    {
+        var answers = new List<OutcomeBundleApplicationResult>();
+        new ZedozFlowFactory().ZedozConvo_HandleOutcome(
+            default,
+            new ServerContentId<OutcomeBlueprintBundleSchema>(1, null),
+            new Request<OutcomeBundleApplicationResult>(answers.Add)
+        );
+        _host.StepFor(1);
+        var alert = Shown<PopUpAlertViewController>();
+        Assert.Empty(answers);
+
+        alert.GetInChildren<BackWidget>()!.Click();
+        _host.StepFor(1);
+        Assert.Equal([OutcomeBundleApplicationResult.EmptySuccess], answers);
+    }
+}
