@@ -62,6 +62,25 @@ public sealed class CharacterSyncTests : CharacterTest
     }
 
     [Fact]
+    public void ARevertedLoadoutIsWhatTheServerLastTookWithAnEventForEachSlot()
+    {
+        var (wand, book) = (Item<Equipment>(1), Item<Equipment>(2));
+        Me.Mannequin.Equip(wand.Some(), GearSlot.Wand);
+        Resolve.Find<ICharacterMannequinApi>()!.SyncAndCleanDirtyChanges(Me.Mannequin, FailableRequest.Dummy);
+        Accept();
+        Me.Mannequin.Equip(default, GearSlot.Wand);
+        Me.Mannequin.Equip(book.Some(), GearSlot.Book);
+        var changed = new List<IMannequinSlot>();
+        Me.Mannequin.OnSlotChanged.Subscribe((_, context) => changed.Add(context.Slot));
+
+        Me.Mannequin.RevertDirtyChanges();
+        Assert.False(Me.Mannequin.IsDirty);
+        Assert.Equal(wand.Some(), Me.Mannequin.Get((IMannequinSlot)GearSlot.Wand));
+        Assert.False(Me.Mannequin.Get((IMannequinSlot)GearSlot.Book).HasVal);
+        Assert.Equal(2, changed.Count);
+    }
+
+    [Fact]
     public void AMessageThatArrivesDuringThePushStaysToBeSent()
     {
         var (logs, api) = (Me.ZedozMessageLogs, Resolve.Find<ICharacterZedozApi>()!);

@@ -115,6 +115,20 @@ public sealed class CharacterMannequinBlock : ICharacterMannequin
             TrackChange(sent.Slot, synced: sent.InventoryItemId);
     }
 
+    public void RevertDirtyChanges()
+    {
+        foreach (var change in _dirtyChanges.Values.ToArray())
+        {
+            _dirtyChanges.Remove(change.Slot.Id);
+            if (TryGetLine(change.Slot.ItemType) is not { } line)
+                continue;
+            var (previous, failure) = line.Equip(change.PreviousInventoryItemId, change.Slot.Id);
+            if (failure.IsNone)
+                OnSlotChanged.Invoke(previous, change.PreviousInventoryItemId, new(change.Slot));
+        }
+        RefreshHasUnlockedOpenSlot();
+    }
+
     /// <summary>Writes the server's contents straight into the slots, with no pending change, record or event.</summary>
     public void ReplaceModel(CharacterMannequinModel m)
     {

@@ -49,4 +49,10 @@ public interface ICharacterMannequin
 
     /// <summary>Notes that the server accepted these changes. A slot that has changed again since is dirty afterwards.</summary>
     void ClearDirtySync(IReadOnlyList<MannequinChange> clearedChanges);
+
+    /// <summary>
+    /// Puts back what the server last took into every slot changed since, with an event for each and nothing counted in
+    /// the records: the server refused the changes, or never heard of them, and the screens must show what it holds.
+    /// </summary>
+    void RevertDirtyChanges();
 }

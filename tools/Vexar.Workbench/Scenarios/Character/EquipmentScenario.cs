@@ -29,6 +29,7 @@ internal sealed class EquipmentScenario : Scenario
         var trip = new BattleTrip(run);
         var outfitter = new Outfitter(run, trip);
         var map = new MapTrip(run);
+        var relay = run.Game.UseFaultyRelay();
         run.Game.StartLoggedIn(
             new("dresser@example.com", Game.Password) { IsOnboarded = true, Roles = [UserRole.Dev, UserRole.Tester] }
         );
@@ -70,6 +71,9 @@ internal sealed class EquipmentScenario : Scenario
         run.WaitUntil(() => !mannequin.IsDirty, 20, "the server to take it back");
         run.StepFor(1);
         run.Expect(AttackText() != attackWithThornwood, $"the attack row to change back from {attackWithThornwood}");
+
+        foreach (var fault in (Fault[])[Fault.Unavailable, Fault.Refused])
+            LostSlotChange(run, relay, fault, thornwood.IdAsInventoryItem, startingWand);
 
         Refused(run, starfall.IdAsInventoryItem);
         run.Expect(
@@ -185,6 +189,35 @@ internal sealed class EquipmentScenario : Scenario
         }
         player.Release();
         run.StepFor(1.5f);
+    }
+
+    // The server refuses the new wand, or never hears of it: the slot, the drawer and the attack row show the wand that
+    // the server holds, and an alert says what went wrong.
+    private static void LostSlotChange(
+        ScenarioRun run,
+        FaultyRelay relay,
+        Fault fault,
+        Id<InventoryItem> wand,
+        Option<Id<InventoryItem>> held
+    )
+    {
+        var attack = AttackText();
+        var mannequin = run.Game.Get<IUserPresence>().LocalCharacterO.Val.Mannequin;
+        var alertBack = Target.With<BackWidget>().Within(Target.With<PopUpAlertViewController>());
+        relay.Arm(fault, "PUT", "/mannequin/slots");
+        run.ExpectError(fault == Fault.Unavailable ? "Service Unavailable" : "null response");
+        DragOntoSlot(run, wand, GearSlot.Wand, compare: false);
+        run.WaitUntil(() => run.Player.Sees(alertBack), 60, $"the alert of the {fault} slot change");
+        run.Player.Locate(alertBack);
+        run.StepFor(0.5f);
+        run.ExpectEqual(held, mannequin.Get((IMannequinSlot)GearSlot.Wand));
+        run.Expect(!mannequin.IsDirty, "no change left waiting that the server does not hold");
+        run.Shot($"slot-change-{fault.ToString().ToLowerInvariant()}");
+        run.Player.Press(alertBack);
+        run.Player.WaitUntilGone(alertBack);
+        run.StepFor(1);
+        run.ExpectEqual(attack, AttackText());
+        run.Expect(run.Player.Sees(DrawerSlot(wand)), "the refused wand back in the drawer");
     }
 
     private static void Refused(ScenarioRun run, Id<InventoryItem> item)

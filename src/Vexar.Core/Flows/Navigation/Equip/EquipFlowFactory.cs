@@ -116,13 +116,25 @@ public sealed class EquipFlowFactory : IFlowNodeFactory<EquipNavNode>
         return views.Of<PlayerEquipGearViewController>();
     }
 
-    // The fight's pawn follows the mannequin at once; the server hears of it after, and says so if it refuses.
+    // The fight's pawn follows the mannequin at once; the server hears of it after. If it refuses, or the change never
+    // reaches it, the slots go back to what it holds, so that the screen shows the loadout the next fight will have.
     private void OnChange(ICharacter character)
     {
         character.VirtualPawn.RefreshVirtualPawn();
         _characterMannequinApi.SyncAndCleanDirtyChanges(
             character.Mannequin,
-            new FailableRequest(() => { }, failure => _alertUi.Do(failure))
+            new FailableRequest(
+                () => { },
+                failure =>
+                {
+                    if (character.Mannequin.IsDirty)
+                    {
+                        character.Mannequin.RevertDirtyChanges();
+                        character.VirtualPawn.RefreshVirtualPawn();
+                    }
+                    _alertUi.Do(failure);
+                }
+            )
         );
     }
 

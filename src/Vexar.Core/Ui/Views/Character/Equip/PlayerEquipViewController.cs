@@ -205,9 +205,21 @@ public abstract partial class PlayerEquipViewController : ViewController<PlayerE
 
     public void HandleEquip(Option<Id<InventoryItem>> item, IMannequinSlot slot)
     {
-        M.Owner.Mannequin.Equip(item, slot);
+        _isEquipping = true;
+        try
+        {
+            M.Owner.Mannequin.Equip(item, slot);
+        }
+        finally
+        {
+            _isEquipping = false;
+        }
         M.OnChange();
     }
+
+    // Set while this screen puts an item in a slot; any other change, such as one that the server refused being taken
+    // back, leaves the drawer to be built again from the inventory and the mannequin.
+    private bool _isEquipping;
 
     public void EvaluateMannequinForState(AnimProtocol p)
     {
@@ -329,6 +341,12 @@ public abstract partial class PlayerEquipViewController : ViewController<PlayerE
         if (widget is null)
             return;
         widget.ChangeContents(SlotContents.ResolveFromItemId(_contentRepo, id, slot.Some(), 1));
+        if (!_isEquipping)
+        {
+            if (Drawer.HasValOut(out var drawer))
+                drawer.Refresh(new(AnimProtocol.Do));
+            return;
+        }
         var place = _camMaster.GetUiSpaceTref(new StaticTref(widget.Transform), 0.5f);
         if (impact.IsValid)
             _audio.Do(new AudioIdSetRequest(impact, VolumeChannel.UiFx, new Option<ITref>(place)));
