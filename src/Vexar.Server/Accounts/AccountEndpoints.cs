@@ -11,9 +11,9 @@ internal sealed class AccountEndpoints(Accounts accounts, Players players, PushH
 
     public void Map(ApiRoutes api)
     {
-        api.Map($"POST {AuthApi.RegisterWithEmail}", Access.Anyone, Register);
-        api.Map($"POST {AuthApi.LoginWithEmail}", Access.Anyone, LogIn);
-        api.Map($"GET {AuthApi.LoginWithToken}", Access.Player, Renew);
+        api.MapAsync($"POST {AuthApi.RegisterWithEmail}", Access.Anyone, Register);
+        api.MapAsync($"POST {AuthApi.LoginWithEmail}", Access.Anyone, LogIn);
+        api.MapAsync($"GET {AuthApi.LoginWithToken}", Access.Player, Renew);
         api.Map($"DELETE {GameApi.User}/{{user_id}}", Access.Player, Delete);
 
         // A 401 would make the game try to register instead.
@@ -47,7 +47,7 @@ internal sealed class AccountEndpoints(Accounts accounts, Players players, PushH
 
     private static string AddressOf(ApiCall call) => $"{call.Http.Connection.RemoteIpAddress}";
 
-    private UserModel Register(ApiCall call)
+    private async Task<object> Register(ApiCall call)
     {
         _registrations.Take(AddressOf(call));
         var body = call.Body<Registration>();
@@ -56,10 +56,10 @@ internal sealed class AccountEndpoints(Accounts accounts, Players players, PushH
         if (Accounts.Normalize(body.Username) != Accounts.Normalize(body.Email))
             wanted = wanted with { Username = body.Username };
         var account = accounts.Create(wanted);
-        return Describe(account, accounts.IssueToken(account));
+        return await Describe(account, accounts.IssueToken(account));
     }
 
-    private UserModel LogIn(ApiCall call)
+    private async Task<object> LogIn(ApiCall call)
     {
         _logins.Take(AddressOf(call));
         var body = call.Body<LoginCredentials>();
@@ -77,23 +77,24 @@ internal sealed class AccountEndpoints(Accounts accounts, Players players, PushH
         }
         push.Publish(account, new ForceLogoutEvent("This account has logged in somewhere else."));
         push.Unenroll(account);
-        return Describe(account, accounts.IssueToken(account));
+        return await Describe(account, accounts.IssueToken(account));
     }
 
-    private UserModel Renew(ApiCall call)
+    private async Task<object> Renew(ApiCall call)
     {
         accounts.ExtendToken(call.Account);
-        return Describe(call.Account, ApiRoutes.TokenOf(call.Http));
+        return await Describe(call.Account, ApiRoutes.TokenOf(call.Http));
     }
 
     private object Delete(ApiCall call)
     {
         accounts.Delete(call.Account);
+        players.Forget(call.Account);
         push.Unenroll(call.Account);
         return ApiRoutes.Done;
     }
 
-    private UserModel Describe(Account account, string token) =>
+    private async Task<UserModel> Describe(Account account, string token) =>
         new()
         {
             Id = account.Id,
@@ -101,7 +102,7 @@ internal sealed class AccountEndpoints(Accounts accounts, Players players, PushH
             AccessToken = new(token),
             Roles = account.Roles,
             Profile = new() { DisplayName = account.Username },
-            Characters = [players.Change(account, player => player.Character)],
+            Characters = [await players.Change(account, player => player.Character, Wire.Copy)],
         };
 
     private sealed record Registration(string Username, string Email, string Password);

@@ -26,9 +26,29 @@ internal sealed class ApiRoutes(IEndpointRouteBuilder endpoints, Accounts accoun
     public void Map(string route, Access access, Func<ApiCall, object> handle) =>
         MapRaw(route, access, call => Send(call.Http, Wire.Envelope(handle(call), clock.GetUtcNow().UtcDateTime)));
 
+    /// <summary>As <see cref="Map"/>, for a reply that waits on something.</summary>
+    public void MapAsync(string route, Access access, Func<ApiCall, Task<object>> handle) =>
+        MapRaw(
+            route,
+            access,
+            async call => await Send(call.Http, Wire.Envelope(await handle(call), clock.GetUtcNow().UtcDateTime))
+        );
+
     /// <summary>A route that reads or changes the caller's player, as one transaction.</summary>
     public void Ask(string route, Func<ApiCall, Player, object> handle, Access access = Access.Player) =>
-        Map(route, access, call => players.Change(call.Account, player => handle(call, player)));
+        MapRaw(
+            route,
+            access,
+            async call =>
+                await Send(
+                    call.Http,
+                    await players.Change(
+                        call.Account,
+                        player => handle(call, player),
+                        reply => Wire.Envelope(reply, clock.GetUtcNow().UtcDateTime)
+                    )
+                )
+        );
 
     /// <summary>As <see cref="Ask"/>, with no value in the reply.</summary>
     public void Tell(string route, Action<ApiCall, Player> handle, Access access = Access.Player) =>

@@ -19,6 +19,9 @@ internal static class Wire
 
     public static T Read<T>(string json) => JsonConvert.DeserializeObject<T>(json, Settings)!;
 
+    /// <summary>A copy that shares nothing with the original.</summary>
+    public static T Copy<T>(T value) => Read<T>(Write(value!));
+
     public static string Envelope(object data, DateTime now) =>
         Write(new Reply(data, new VexarApiMeta(new(NewId()), default, null, now)));
 

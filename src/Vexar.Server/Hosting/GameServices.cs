@@ -38,5 +38,9 @@ internal sealed class GameServices : IDisposable
         return api;
     }
 
-    public void Dispose() => _database.Dispose();
+    public void Dispose()
+    {
+        _players.Dispose();
+        _database.Dispose();
+    }
 }

@@ -1,28 +1,45 @@
+using System.Collections.Concurrent;
+
 namespace Vexar.Server;
 
-/// <summary>Loads, changes and saves players. Changes to one player take turns; different players run side by side.</summary>
+/// <summary>
+/// Loads, changes and saves players. Changes to one player take turns; different players run side by side, and wait
+/// for no lock of one another's. A player once read is kept in memory, both as its stored document and as read from
+/// it, and the writer commits each change.
+/// </summary>
 internal sealed class Players(Database database, ServerContent content, PushHub push, ServerOptions options)
+    : IDisposable
 {
-    private readonly Lock[] _turns = [.. Enumerable.Range(0, 256).Select(_ => new Lock())];
+    private readonly ConcurrentDictionary<string, Kept> _kept = [];
+    private readonly SaveWriter _writer = new(database);
 
-    /// <summary>Saves all that the change did, or nothing if it throws.</summary>
-    public T Change<T>(Account account, Func<Player, T> change)
+    /// <summary>
+    /// Saves all that the change did, or nothing if it throws, and answers once the save is committed. The reply is
+    /// made from the change's result before the player's next change may begin, since the result may be part of the save.
+    /// </summary>
+    public async Task<TReply> Change<T, TReply>(Account account, Func<Player, T> change, Func<T, TReply> reply)
     {
-        lock (_turns[(uint)account.Id.GetHashCode() % _turns.Length])
+        var kept = _kept.GetOrAdd($"{account.Id}", _ => new());
+        await kept.Turn.WaitAsync();
+        try
         {
-            var before =
+            kept.Stored ??=
                 database.First(
                     row => row.GetString(0),
                     "SELECT save FROM players WHERE account_id = $1",
                     $"{account.Id}"
                 ) ?? throw Refusal.NoSuch("character");
-            var player = Open(account, PlayerSaveUpgrades.Read(before));
+            // Until it is saved the document may be half changed; if the change throws, the next one reads it afresh.
+            var save = kept.Save ?? PlayerSaveUpgrades.Read(kept.Stored);
+            kept.Save = null;
+            var player = Open(account, save);
             var result = change(player);
             CatchUp(player);
 
-            var after = Wire.Write(player.Save);
-            if (after != before || player.OtherWrites.Count > 0)
-                database.Transact(() =>
+            var after = Wire.Write(save);
+            if (after != kept.Stored || player.OtherWrites.Count > 0)
+            {
+                await _writer.Write(() =>
                 {
                     if (
                         database.Execute("UPDATE players SET save = $2 WHERE account_id = $1", $"{account.Id}", after)
@@ -31,11 +48,33 @@ internal sealed class Players(Database database, ServerContent content, PushHub 
                         throw Refusal.NoSuch("character");
                     player.OtherWrites.ForEach(write => write());
                 });
+                kept.Stored = after;
+            }
+            kept.Save = save;
             foreach (var news in player.News)
                 push.Publish(account, news);
-            return result;
+            return reply(result);
+        }
+        finally
+        {
+            kept.Turn.Release();
         }
     }
+
+    /// <summary>As the other, for a change that answers nothing.</summary>
+    public Task Change(Account account, Action<Player> change) =>
+        Change(
+            account,
+            player =>
+            {
+                change(player);
+                return true;
+            },
+            done => done
+        );
+
+    /// <summary>Lets go of a player whose account is gone.</summary>
+    public void Forget(Account account) => _kept.TryRemove($"{account.Id}", out _);
 
     public string NewSave(Account account, bool isOnboarded)
     {
@@ -47,6 +86,9 @@ internal sealed class Players(Database database, ServerContent content, PushHub 
         return Wire.Write(player.Save);
     }
 
+    /// <summary>Writes what is waiting.</summary>
+    public void Dispose() => _writer.Dispose();
+
     /// <summary>Does what the passing of time, or the change just made, has brought due.</summary>
     private static void CatchUp(Player player)
     {
@@ -57,4 +99,15 @@ internal sealed class Players(Database database, ServerContent content, PushHub 
 
     private Player Open(Account account, PlayerSave save) =>
         new(account, save, content, options.Seed, options.Clock.GetUtcNow().UtcDateTime);
+
+    private sealed class Kept
+    {
+        public SemaphoreSlim Turn { get; } = new(1, 1);
+
+        /// <summary>The document as last committed, once read.</summary>
+        public string? Stored { get; set; }
+
+        /// <summary>That document read, while no change is half done to it.</summary>
+        public PlayerSave? Save { get; set; }
+    }
 }

@@ -68,14 +68,7 @@ internal sealed class PushEndpoints(PushHub push, Players players, PinSpawner sp
         var listener = push.Find(call.Account, id);
         if (listener is not null)
         {
-            players.Change(
-                call.Account,
-                player =>
-                {
-                    spawner.Refresh(player);
-                    return ApiRoutes.Done;
-                }
-            );
+            await players.Change(call.Account, spawner.Refresh);
         }
 
         using var reading = listener?.Read();

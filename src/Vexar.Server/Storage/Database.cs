@@ -124,6 +124,35 @@ internal sealed class Database : IDisposable
         }
     }
 
+    /// <summary>
+    /// Runs each piece of work in one transaction, each in a savepoint of its own. A piece that throws undoes only
+    /// itself, and what it threw stands in its place in the answer; the others are committed together.
+    /// </summary>
+    public Exception?[] TransactEach(IReadOnlyList<Action> works)
+    {
+        lock (_gate)
+        {
+            using var transaction = _connection.BeginTransaction();
+            var failures = new Exception?[works.Count];
+            for (var index = 0; index < works.Count; index++)
+            {
+                transaction.Save("one");
+                try
+                {
+                    works[index]();
+                }
+                catch (Exception e)
+                {
+                    transaction.Rollback("one");
+                    failures[index] = e;
+                }
+                transaction.Release("one");
+            }
+            transaction.Commit();
+            return failures;
+        }
+    }
+
     public void Dispose()
     {
         lock (_gate)

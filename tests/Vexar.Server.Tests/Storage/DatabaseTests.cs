@@ -46,5 +46,27 @@ public sealed class DatabaseTests : IDisposable
         Assert.Equal(3L, database.First(row => row.GetInt64(0), "SELECT taken FROM stock"));
     }
 
+    [Fact]
+    public void A_write_that_throws_in_a_batch_undoes_itself_alone()
+    {
+        using var database = new Database(_folder.FullName);
+        var refused = new InvalidOperationException("none left");
+        var failures = database.TransactEach([
+            () => database.Execute("INSERT INTO stock VALUES ($1, $2)", "lantern", 1),
+            () =>
+            {
+                database.Execute("INSERT INTO stock VALUES ($1, $2)", "rope", 1);
+                throw refused;
+            },
+            () => database.Execute("INSERT INTO stock VALUES ($1, $2)", "map", 1),
+        ]);
+
+        Assert.Equal([null, refused, null], failures);
+        Assert.Equal(
+            ["lantern", "map"],
+            database.All(row => row.GetString(0), "SELECT thing FROM stock ORDER BY thing")
+        );
+    }
+
     public void Dispose() => _folder.Delete(recursive: true);
 }

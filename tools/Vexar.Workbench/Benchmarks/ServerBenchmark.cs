@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Vexar.Core.App;
@@ -10,10 +12,14 @@ namespace Vexar.Workbench;
 
 internal sealed class ServerBenchmark : Benchmark
 {
-    private const int Players = 50;
+    private const int Players = 200;
     private const int Rounds = 40;
+    private const int WarmUpRounds = 10;
 
-    public override string Summary => "Starting the server, and 50 players who call it without a pause.";
+    // The calls that each round makes, in order.
+    private static readonly string[] Routes = ["location", "records", "store racks"];
+
+    public override string Summary => $"Starting the server, and {Players} players who call it without a pause.";
 
     public override void Run(Bench bench)
     {
@@ -22,11 +28,22 @@ internal sealed class ServerBenchmark : Benchmark
         var server = bench.Host.Await(GameServer.StartAsync(new ServerOptions { DataFolder = folder.FullName }));
         bench.Report("ready, ms (at most 1000)", watch.ElapsedMilliseconds);
 
-        var (times, processorMs) = Task.Run(() => Crowd(server)).GetAwaiter().GetResult();
+        var crowd = Task.Run(() => Crowd(server)).GetAwaiter().GetResult();
+        bench.Report("methods compiled in each warm-up pass", string.Join(" ", crowd.WarmUps));
+        bench.Report("methods compiled while timed", crowd.Compiled);
+        var times = crowd.Times.SelectMany(route => route).Order().ToArray();
         bench.Report("game call, median ms", $"{times[times.Length / 2]:F1}");
         // Unlike the times, this hardly depends on what else the machine is doing.
-        bench.Report("processor time per game call, ms", $"{processorMs / times.Length:F2}");
+        bench.Report("processor time per game call, ms", $"{crowd.ProcessorMs / times.Length:F2}");
         bench.Report("game call, 99th percentile ms (at most 50)", $"{times[times.Length * 99 / 100]:F1}");
+        foreach (var (route, each) in Routes.Zip(crowd.Times))
+        {
+            var sorted = each.Order().ToArray();
+            bench.Report(
+                $"  {route}, median and 99th percentile ms",
+                $"{sorted[sorted.Length / 2]:F1} {sorted[sorted.Length * 99 / 100], 5:F1}"
+            );
+        }
 
         // Every game call reads and writes a character so; this much of it does not wait on the machine's other work.
         var character = Task.Run(() => FirstCharacter(server)).GetAwaiter().GetResult();
@@ -45,20 +62,37 @@ internal sealed class ServerBenchmark : Benchmark
         folder.Delete(recursive: true);
     }
 
-    private static async Task<(double[] Times, double ProcessorMs)> Crowd(GameServer server)
+    private sealed record Figures(List<double>[] Times, double ProcessorMs, List<long> WarmUps, long Compiled);
+
+    private static async Task<Figures> Crowd(GameServer server)
     {
         var players = await Task.WhenAll(
             Enumerable.Range(0, Players).Select(index => Task.Run(() => Join(server, index)))
         );
 
-        // The first pass only warms the code up.
-        await Task.WhenAll(players.Select(Play));
+        // The code is warm once a pass compiles no more than the few methods that the runtime's own housekeeping does,
+        // and a pause has let the runtime finish the faster compilations that it makes behind the calls.
+        var warmUps = new List<long>();
+        while (warmUps.Count < 2 || warmUps[^1] >= 100 && warmUps.Count < 10)
+        {
+            var before = System.Runtime.JitInfo.GetCompiledMethodCount();
+            await Task.WhenAll(players.Select(player => Play(player, WarmUpRounds)));
+            await Task.Delay(TimeSpan.FromSeconds(1));
+            warmUps.Add(System.Runtime.JitInfo.GetCompiledMethodCount() - before);
+        }
+
+        var methods = System.Runtime.JitInfo.GetCompiledMethodCount();
         var processor = Process.GetCurrentProcess().TotalProcessorTime;
-        var times = await Task.WhenAll(players.Select(Play));
+        var times = await Task.WhenAll(players.Select(player => Play(player, Rounds)));
         processor = Process.GetCurrentProcess().TotalProcessorTime - processor;
+        methods = System.Runtime.JitInfo.GetCompiledMethodCount() - methods;
         foreach (var (client, _) in players)
             client.Dispose();
-        return ([.. times.SelectMany(calls => calls).Order()], processor.TotalMilliseconds);
+        var byRoute = Routes.Select(_ => new List<double>()).ToArray();
+        foreach (var calls in times)
+        foreach (var (index, time) in calls.Index())
+            byRoute[index % Routes.Length].Add(time);
+        return new(byRoute, processor.TotalMilliseconds, warmUps, methods);
     }
 
     private static async Task<JToken> FirstCharacter(GameServer server)
@@ -74,17 +108,40 @@ internal sealed class ServerBenchmark : Benchmark
     {
         var login = new LoginCredentials($"player{index}@example.com", $"{Guid.NewGuid()}");
         var account = server.CreateAccount(new(login.Email, login.Password) { IsOnboarded = true });
-        var client = new HttpClient { BaseAddress = server.Address };
+        var client = new HttpClient(FromAddress(index)) { BaseAddress = server.Address };
         var reply = JObject.Parse(await Call(client, HttpMethod.Post, AuthApi.LoginWithEmail, login));
         client.DefaultRequestHeaders.Authorization = new("Bearer", $"{reply["data"]!["access_token"]}");
         return (client, account.CharacterId);
     }
 
-    private static async Task<List<double>> Play((HttpClient Client, OId<CharacterModel> Id) player)
+    // The server lets one machine log in only so often, so the players come from addresses of their own on the loopback.
+    private static SocketsHttpHandler FromAddress(int index) =>
+        new()
+        {
+            ConnectCallback = async (context, cancel) =>
+            {
+                var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+                try
+                {
+                    socket.Bind(
+                        new IPEndPoint(new IPAddress([127, 0, (byte)(1 + index / 250), (byte)(2 + index % 250)]), 0)
+                    );
+                    await socket.ConnectAsync(context.DnsEndPoint, cancel);
+                    return new NetworkStream(socket, ownsSocket: true);
+                }
+                catch
+                {
+                    socket.Dispose();
+                    throw;
+                }
+            },
+        };
+
+    private static async Task<List<double>> Play((HttpClient Client, OId<CharacterModel> Id) player, int rounds)
     {
         var (times, character) = (new List<double>(), $"{GameApi.Characters}/{player.Id}");
         var keyword = ContentShorthand.IdOf<ContentKeyword>("duck");
-        for (var round = 0; round < Rounds; round++)
+        for (var round = 0; round < rounds; round++)
         {
             await Time(
                 HttpMethod.Put,
