@@ -107,6 +107,15 @@ public sealed class ZedozMessagesTests : IDisposable
     }
 
     [Fact]
+    public void ALongConversationOpensAtItsNewestMessage()
+    {
+        var view = ShowConversation(Log(Jack, Morning, 804, 804, 804, 804, 804, 804, 803), false);
+
+        Assert.True(view._content.Rect.Height > view._scroll.Viewport.Rect.Height);
+        Assert.Equal(0, view._scroll.NormalizedPosition.Y, 3);
+    }
+
+    [Fact]
     public void AConversationOfAnUnknownContactFallsBackToTheUnknownCallersName()
     {
         var view = ShowConversation(Log(new Id<ZedozContact>(77), Morning, 801), false);

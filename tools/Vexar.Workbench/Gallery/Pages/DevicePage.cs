@@ -7,7 +7,10 @@ using Vexar.Utilities;
 
 namespace Vexar.Workbench;
 
-/// <summary>The Zedoz opened from the map: its home menu with the way out, a message arriving, and a call that nobody takes.</summary>
+/// <summary>
+/// The Zedoz opened from the map: its home menu with the way out, a message arriving, a call that nobody takes, and a
+/// conversation whose newest message is still unread.
+/// </summary>
 internal sealed class DevicePage : GalleryPage
 {
     public override void Draw(ScenarioRun run)
@@ -64,5 +67,24 @@ internal sealed class DevicePage : GalleryPage
         run.Player.Press("dial/hit");
         run.StepFor(3);
         run.Shot("nobody-answers");
+
+        var gris = ContentShorthand.IdOf<ZedozContact>("brother_gris");
+        character.ZedozMessageLogs.AddMessage(ContentShorthand.IdOf<ZedozMessage>("oona_aura"), gris, DateTime.UtcNow);
+        character.ZedozMessageLogs.AddMessage(ContentShorthand.IdOf<ZedozMessage>("gris_tally"), gris, DateTime.UtcNow);
+        stage.Ui.Do(
+            stage.Views.ZedozMessageLog,
+            new ZedozMessageLogViewController.Model(
+                character,
+                character,
+                character.ZedozMessageLogs.Logs.Single(),
+                true,
+                _ => { },
+                _ => { },
+                _ => { }
+            ),
+            UiSortLayer.PopUp
+        );
+        run.StepFor(1.5f);
+        run.Shot("unread-conversation");
     }
 }

@@ -60,8 +60,13 @@ public sealed class ZedozMessageLogViewController : ViewController<ZedozMessageL
         }
     }
 
-    // The newest message is at the foot.
-    protected override void OneFrameAfterSet() => _scroll.NormalizedPosition = Vector2.Zero;
+    // The newest message is at the foot. The rows' own layout is settled first, or the page would be scrolled by the
+    // height it had before its messages filled in.
+    protected override void OneFrameAfterSet()
+    {
+        Layout.RebuildNow(_content);
+        _scroll.NormalizedPosition = Vector2.Zero;
+    }
 
     public void CreateSeparator(string title)
     {
