@@ -86,7 +86,7 @@ internal sealed class AscensionTemplates : IAssetSource
         var cloud = nebula.Picture("glow").Covering();
         location._nebulaStylable = cloud.SceneObject.Add<GraphicColorStylable>(stylable =>
         {
-            (stylable._graphic, stylable._source, stylable._alpha) = (cloud, StyleColorSource.Mid, 0.3f);
+            (stylable._graphic, stylable._source, stylable._alpha) = (cloud, StyleColorSource.Mid, 0.45f);
         });
     }
 
@@ -94,12 +94,8 @@ internal sealed class AscensionTemplates : IAssetSource
     {
         var rect = edge._rect = (UiTransform)edge.Transform;
         rect.Pin(Alignment.Center, new(0, 0));
-        edge._line = edge.SceneObject.Add<LineRenderer>(line =>
-        {
-            (line.UsesWorldSpace, line.PointCount) = (false, 2);
-            line.SharedMaterial = Materials.Glow;
-        });
-        (edge._exploredWidth, edge._unexploredWidth) = (10, 4);
+        edge._line = edge.SceneObject.Add<UiLine>();
+        (edge._exploredWidth, edge._unexploredWidth) = (8, 3);
     }
 
     // The star's parts are a few units across; the widget scales them up to the sky's size.

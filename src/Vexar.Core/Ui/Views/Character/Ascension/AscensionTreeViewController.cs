@@ -75,6 +75,8 @@ public sealed class AscensionTreeViewController : ViewController<AscensionTreeVi
                 {
                     if (!response.HasFabOut(out var line))
                         return;
+                    // Under the places that it joins.
+                    line.Transform.SiblingIndex = 0;
                     line.Transform.LocalPosition = Vector3.Zero;
                     var (aVertex, bVertex) = (RootOf(a), RootOf(b));
                     line.Set(

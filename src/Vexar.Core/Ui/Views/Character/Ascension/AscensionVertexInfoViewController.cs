@@ -19,6 +19,9 @@ public sealed class AscensionVertexInfoViewController : ViewController<Ascension
     [ResolveStatic]
     private readonly ILocRepo _locRepo = null!;
 
+    [ResolveStatic]
+    private readonly IAssetRepo _assetRepo = null!;
+
     internal UiTextLerper _titleText = null!;
     internal UiTextLerper _subtitleText = null!;
     internal SceneObject _iconGo = null!;
@@ -31,6 +34,8 @@ public sealed class AscensionVertexInfoViewController : ViewController<Ascension
     internal ActionWidget _interact = null!;
 
     private readonly List<AssetPoolResult<InspectItemMechanicsStringWidget>> _tooltipFabs = [];
+    private Option<IAssetRef<Sprite>> _icon;
+    private CancelBundle _cancels = new();
 
     public IReadOnlyList<AssetPoolResult<InspectItemMechanicsStringWidget>> TooltipFabs => _tooltipFabs;
     public bool ShowsAction => _interactGo.IsActive;
@@ -57,6 +62,7 @@ public sealed class AscensionVertexInfoViewController : ViewController<Ascension
         _titleText.TextLerp.Set(_locRepo.Get(definition.TitleLoc));
         _iconGo.SetActive(true);
         _iconSpacerGo.SetActive(false);
+        ShowIcon(definition.IconId);
 
         var subtitle = _locRepo.TryGet(definition.SubtitleLoc);
         var hasSubtitle = subtitle.HasValOut(out var text) && !string.IsNullOrWhiteSpace(text);
@@ -112,6 +118,15 @@ public sealed class AscensionVertexInfoViewController : ViewController<Ascension
         );
     }
 
+    // The icon area shows the star's own icon, while the template's stands in for a star without one.
+    private void ShowIcon(AssetId<Sprite> icon)
+    {
+        if (!icon.IsValid)
+            return;
+        _icon = new(_assetRepo.Sprites.ByRef.Get(icon));
+        _cancels += _icon.Val.RegisterChange(sprite => _iconImage.Sprite = sprite, () => { });
+    }
+
     public void OnMechanicsStringExpanded(InspectItemMechanicsStringWidget expanded)
     {
         foreach (var loan in _tooltipFabs)
@@ -121,6 +136,8 @@ public sealed class AscensionVertexInfoViewController : ViewController<Ascension
 
     protected override void DisposeM()
     {
+        _cancels.Clear();
+        _icon = _icon.Consume();
         _tooltipFabs.ConsumeAndClear();
         _interact.End();
         base.DisposeM();

@@ -6,29 +6,25 @@ namespace Vexar.Core.Ui;
 /// </summary>
 public sealed class AscensionTreeEdgeWidget : MControllerBehaviour<AscensionTreeEdgeWidget.Model>
 {
-    /// <summary>How far behind the stars the line lies, so that they cover its ends.</summary>
-    public const float DepthOffset = 100;
     public static readonly Color NoVertexColor = new(0.5f, 0.5f, 0.5f, 1);
 
     internal UiTransform _rect = null!;
-    internal LineRenderer _line = null!;
+    internal UiLine _line = null!;
     internal float _exploredWidth = 1;
     internal float _unexploredWidth = 0.1f;
 
     public UiTransform Rect => _rect;
-    public LineRenderer Line => _line;
+    public UiLine Line => _line;
 
     public override void Set(Model m)
     {
         base.Set(m);
-        _line.UsesWorldSpace = false;
-        _line.SetPoints([LocalPoint(m.ATref), LocalPoint(m.BTref)]);
+        (_line.Start, _line.End) = (LocalPoint(m.ATref), LocalPoint(m.BTref));
         (_line.StartColor, _line.StartWidth) = EndLook(m.AVertex, m.IsAExplored);
         (_line.EndColor, _line.EndWidth) = EndLook(m.BVertex, m.IsBExplored);
     }
 
-    private Vector3 LocalPoint(ITref tref) =>
-        _line.Transform.PointToLocal(tref.Position) + new Vector3(0, 0, DepthOffset);
+    private Vector2 LocalPoint(ITref tref) => _line.Transform.PointToLocal(tref.Position).AsVector2();
 
     private (Color, float) EndLook(Option<BuiltAscensionVertex> vertex, bool isExplored) =>
         vertex.HasValOut(out var built)

@@ -142,6 +142,8 @@ public sealed class AscensionTreeLocationWidget : MControllerBehaviour<Ascension
             {
                 if (!response.HasFabOut(out var line))
                     return;
+                // Under the stars that it joins, and over the nebula.
+                line.Transform.SiblingIndex = 1;
                 line.Transform.LocalPosition = Vector3.Zero;
                 line.Set(
                     new(

@@ -1,0 +1,226 @@
+using Vexar.Core.App;
+using Vexar.Core.Character;
+using Vexar.Core.Content;
+using Vexar.Core.Encounter;
+using Vexar.Core.Map;
+using Vexar.Core.Presentation;
+using Vexar.Core.Ui;
+using Vexar.Core.Web;
+using Vexar.Engine;
+using Vexar.Utilities;
+
+namespace Vexar.Workbench;
+
+/// <summary>
+/// A tester switches on the waystones, teleports onto one and meditates there; the ascension tree opens on its place,
+/// a star is attuned and its attack shows on the character, and after a restart the star is still attuned and the
+/// attack is still there, on Profile and in a fight.
+/// </summary>
+internal sealed class AscensionScenario : Scenario
+{
+    private const int TileZoom = 17;
+    private static readonly Target Eye = Target.With<MapCharacterStatusWidget>();
+    private static readonly Target Settings = Target.With<PlayerSettingsViewController>();
+    private static readonly Target SettingsList = Target.With<VirtualScrollerBehaviour>().Within(Settings);
+    private static readonly Target Tree = Target.With<AscensionTreeViewController>(view => view.Id.HasVal);
+    private static readonly Target Header = Target.With<AscensionHeaderViewController>(view => view.Id.HasVal);
+    private static readonly Target Info = Target.With<AscensionVertexInfoViewController>(view => view.Id.HasVal);
+    private static readonly Target Mannequin = Target.With<PlayerMannequinViewController>(view => view.Id.HasVal);
+
+    public override string Summary =>
+        "Meditates at a waystone, attunes a star of the ascension tree, and keeps its attack after a restart and in a fight.";
+
+    public override void Play(ScenarioRun run)
+    {
+        var (game, player) = (run.Game, run.Player);
+        var map = new MapTrip(run);
+        var trip = new BattleTrip(run);
+        game.StartLoggedIn(
+            new("ascetic@example.com", Game.Password) { IsOnboarded = true, Roles = [UserRole.Dev, UserRole.Tester] }
+        );
+        map.WaitForMap();
+        run.StepFor(2);
+
+        var waystone = SwitchOnWaystonesAndGoToOne(run);
+        var pos = trip.Character.Ascension.Space.TryGetPosForTile(waystone.X, waystone.Y).Val;
+        var root = AscensionVertexId.GetRoot(pos);
+        var pin = map.NearestInReach(
+            chassis => chassis.PinInstanceId.ToString().EndsWith("_ascension_root", StringComparison.Ordinal),
+            "the waystone under the player"
+        );
+        run.Shot("waystone");
+        map.Tap(pin);
+        run.StepFor(1);
+        run.Shot("waystone-panel");
+        player.Press(((Target)"Meditate").Within(MapTrip.PinPanel));
+
+        var view = OpenedTree(run, pos);
+        run.Expect(trip.Character.Ascension.HasClaimedPos(pos), "the waystone's place claimed");
+        run.Expect(view.LocationsById.Count >= 1, "a place on the sky");
+        run.Shot("tree");
+
+        var attackBefore = Attack(trip.Character.VirtualPawn.Pawn);
+        player.Press(Target.With<AscensionTreeVertexWidget>(star => star.VertexId == root.Some()).Within(Tree));
+        player.WaitFor(Info);
+        run.StepFor(1);
+        run.Shot("star-panel");
+        player.Press(((Target)"Attune").Within(Info));
+        run.WaitUntil(() => trip.Character.Ascension.HasAllocatedVertex(root), 5, "the waystone's star attuned");
+        run.StepFor(1);
+        run.Shot("star-attuned");
+        var attackAfter = Attack(trip.Character.VirtualPawn.Pawn);
+        run.Expect(attackAfter > attackBefore, $"the attack to grow from {attackBefore}, not stay at {attackAfter}");
+
+        // Another star, which the rules do not yet allow, shows no action.
+        var other = Target.With<AscensionTreeVertexWidget>(star =>
+            star.VertexId.HasValOut(out var id) && id.Pos == pos && !id.IsRoot && id.VertexIndex == 0
+        );
+        player.Press(other.Within(Tree));
+        run.StepFor(1);
+        run.Expect(!player.Sees(((Target)"Attune").Within(Info)), "no action for a star out of reach");
+        run.Shot("star-out-of-reach");
+
+        player.Press(Target.With<VexarButton>(button => button.Caption.Text == "Device Heading").Within(Header));
+        run.StepFor(1);
+        run.Expect(player.Sees(((Target)"North").Within(Header)), "the sky turned north up");
+        run.Shot("tree-north-up");
+
+        player.Press(Target.With<BackWidget>().Within(Header));
+        player.WaitUntilGone(Tree);
+        player.WaitFor(Eye);
+        run.StepFor(2);
+        var stored = game.Get<IDevicePlayerPrefs>().Get(StorageKey.AscensionTreeStorageKey);
+        run.Expect(
+            stored.HasValOut(out var kept) && kept.VertexAllocations.Contains(root),
+            "the attuned star kept on the device"
+        );
+        SeeAttackOnProfile(run, attackAfter);
+
+        game.Restart();
+        run.WaitUntil(() => game.IsLoggedIn);
+        map.WaitForMap();
+        run.Expect(trip.Character.Ascension.HasAllocatedVertex(root), "the star still attuned after a restart");
+        run.ExpectEqual(attackAfter, Attack(trip.Character.VirtualPawn.Pawn));
+        SeeAttackOnProfile(run, attackAfter);
+
+        trip.Enter("stray_imp", "ascension");
+        run.ExpectEqual(attackAfter, Attack(trip.Player));
+        Win(run, trip);
+    }
+
+    private static int Attack(IPawnChassis pawn) => pawn.Stats.Get(CommonStat.AttackPower, IntStatValue.Zero).Total;
+
+    /// <summary>Shows the waystones through the developer settings, and teleports onto one well away from the map in view.</summary>
+    private static MapTileId SwitchOnWaystonesAndGoToOne(ScenarioRun run)
+    {
+        var player = run.Player;
+        player.Press(Eye);
+        player.WaitFor("Settings");
+        run.StepFor(1);
+        player.Press("Settings");
+        player.WaitFor(Settings);
+        run.StepFor(1.5f);
+        Tab(run, "App");
+        // The switch lays the categories out again, from the first.
+        Press(run, "Show Advanced Settings");
+        Tab(run, "App");
+        Press(run, "Show Tester Settings");
+        Tab(run, "Map");
+        Press(run, "Ascension at Waystones");
+        run.Shot("waystones-on");
+
+        // Every fifth tile each way holds a root; the nearest one two roots to the east lies beyond the tiles shown,
+        // so its pin is made anew, with the switch on.
+        var location = run.Game.Get<IDeviceLocation>();
+        var here = WebMercator.TileAt(location.TrueLocation.ToMapSdkVector(), TileZoom);
+        var tile = new MapTileId(TileZoom, (here.X / 5 + 2) * 5, here.Y / 5 * 5);
+        var to = WebMercator.TileCenter(tile).ToCoordinate();
+        Press(run, "Location");
+        player.Press("Teleport to Coordinate");
+        var field = Target.With<PopUpInputFieldViewController>();
+        player.Fill(player.WaitFor(field).GetAllInChildren<TextField>()[0], to.ToInputString());
+        run.StepFor(0.5f);
+        player.Press(((Target)"Confirm").Within(field));
+        player.WaitUntilGone(field);
+        run.StepFor(1);
+        player.Press(((Target)"Map").Within(Target.With<ZedozDirectoryViewController>()));
+        player.WaitUntilGone(Settings);
+        player.WaitFor(Eye);
+        run.StepFor(2);
+        return tile;
+    }
+
+    private static AscensionTreeViewController OpenedTree(ScenarioRun run, AscensionPos pos)
+    {
+        run.Player.WaitFor(Tree);
+        var view = Scenes.FindAll<AscensionTreeViewController>().Single(view => view.Id.HasVal);
+        run.WaitUntil(
+            () =>
+                !view.IsBuilding
+                && view.LocationsById.TryGetValue(pos.GetHashCode(), out var place)
+                && place.IsBuilt
+                && place.VertexFabs.All(star => star.Fab.HasVal),
+            20,
+            "the waystone's place with all its stars"
+        );
+        run.StepFor(1);
+        return view;
+    }
+
+    private static void SeeAttackOnProfile(ScenarioRun run, int attack)
+    {
+        var player = run.Player;
+        player.Press(Eye);
+        player.WaitFor("Profile");
+        run.StepFor(1);
+        player.Press("Profile");
+        player.WaitFor(Mannequin);
+        run.StepFor(2);
+        var text = attack.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        run.Expect(
+            Scenes
+                .FindAll<PlayerMannequinViewController>()
+                .Single(view => view.Id.HasVal)
+                ._attackInfo.GetAllInChildren<Label>()
+                .Any(label => label.Text.Contains(text, StringComparison.Ordinal)),
+            $"Profile to show an attack of {text}"
+        );
+        run.Shot("profile");
+        player.Press(Target.With<BackWidget>().Within(Mannequin));
+        player.WaitUntilGone(Mannequin);
+        player.WaitFor(Eye);
+        run.StepFor(1.5f);
+    }
+
+    private static void Win(ScenarioRun run, BattleTrip trip)
+    {
+        foreach (var imp in trip.Baddies)
+        {
+            run.Player.PressInWorld(imp.Anatomy.CenterOfMass.Position);
+            for (var casts = 0; trip.IsFighting && imp.Stats.Is(CommonStat.IsAlive, Bool.True); casts++)
+            {
+                run.Expect(casts < 20, "the imp to fall");
+                trip.WaitUntilCanCast();
+                trip.DismissLessons();
+                run.Player.Tap(Key.Digit1);
+                run.StepFor(2);
+                trip.DismissLessons();
+            }
+        }
+        run.WaitUntil(() => trip.Graph.CurrentNode is OutroVictoryEfgNode, 30, "the victory screen");
+        run.Shot("victory");
+    }
+
+    private static void Tab(ScenarioRun run, string tab)
+    {
+        run.Player.Press(Target.With<VexarButton>(button => button.Caption.Text == tab).Within(Settings));
+        run.StepFor(1);
+    }
+
+    private static void Press(ScenarioRun run, string row)
+    {
+        run.Player.ScrollTo(((Target)row).Within(Settings), SettingsList);
+        run.Player.Press(((Target)row).Within(Settings));
+        run.StepFor(1);
+    }
+}
