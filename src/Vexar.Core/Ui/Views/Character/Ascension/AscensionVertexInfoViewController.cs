@@ -40,6 +40,9 @@ public sealed class AscensionVertexInfoViewController : ViewController<Ascension
     public IReadOnlyList<AssetPoolResult<InspectItemMechanicsStringWidget>> TooltipFabs => _tooltipFabs;
     public bool ShowsAction => _interactGo.IsActive;
 
+    /// <summary>The star shown, while the panel is open.</summary>
+    public Option<BuiltAscensionVertex> Vertex => HasM ? M.SubjectVertex.Some() : default;
+
     public override void Set(Model m)
     {
         base.Set(m);

@@ -1,0 +1,194 @@
+namespace Vexar.Core.Tests;
+
+/// <summary>The ascension tree's screen on the real views: its sky, a star's panel, and what the panel's action does.</summary>
+public sealed class AscensionFlowTests : IDisposable
+{
+    private static readonly AscensionPos Here = new(2, 3);
+
+    private readonly HeadlessHost _host = new();
+    private readonly AppNavigatorSystem _navigator = new();
+    private readonly DevicePlayerPrefsSystem _prefs = new(isReadonly: false);
+    private readonly IAppFlow _flow;
+    private readonly ICharacter _me;
+
+    public AscensionFlowTests()
+    {
+        _ = new UiStage(
+            _host,
+            new AppFlowSystem(),
+            _navigator,
+            _prefs,
+            new CharacterAscensionApiService(),
+            Stub.Of<IDeviceLocation>(("Heading", 90f))
+        );
+        _flow = Resolve.Find<IAppFlow>()!;
+        Resolve
+            .Find<ILocRepo>()!
+            .SetLanguage(Resolve.Find<IContentRepo>()!.GetAll<LanguageLocalizationSet>().First().Id);
+        var content = Resolve.Find<IContentRepo>()!;
+        _me = new CharacterBlocks(new CharacterModel { Id = new("c") }, content).AssembleMinimal(new UserBlock(new()));
+        _me.Ascension.SeePos(Here);
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    [Theory]
+    [InlineData(3, 4, 0, 0)]
+    [InlineData(4, 4, 1000, 0)]
+    [InlineData(2, 4, -1000, 0)]
+    [InlineData(3, 5, -500, 1000)]
+    [InlineData(3, 3, -500, -1000)]
+    public void APlaceLiesACellAcrossAndARowUpFromThePlayersWithOddRowsHalfACellWest(
+        int x,
+        int y,
+        float dx,
+        float dy
+    ) => Assert.Equal(new Vector2(dx, dy), AscensionTreeViewController.GetLocationPosition(new(x, y), new(3, 4), 1000));
+
+    [Fact]
+    public void ANebulaSpreadsWithItsStarsAndClusters()
+    {
+        var star = new AscensionVertexDefinition();
+        AscensionVertexInCluster[] Stars(int count) =>
+            [.. Enumerable.Range(0, count).Select(i => new AscensionVertexInCluster(new(new(Here, 0, i), star), 0, 0))];
+        var place = new BuiltAscensionLocation(
+            new(),
+            Here,
+            new(AscensionVertexId.GetRoot(Here), star),
+            [new("a", 0, Stars(3), []), new("b", 0, Stars(4), [])]
+        );
+
+        Assert.Equal(5200, AscensionTreeLocationWidget.GetNebulaFactor(place.Some()), 3);
+        Assert.Equal(1200, AscensionTreeLocationWidget.GetNebulaFactor(default));
+    }
+
+    [Fact]
+    public void TheSkyShowsEveryStarAndLineOfAPlaceAndTurnsWithTheHeadingOnlyWhenAsked()
+    {
+        var tree = Open();
+        var place = Assert.Single(tree.LocationsById.Values);
+        var location = _me.Ascension.BuiltTree.TryGetLocation(Here).Val;
+
+        Assert.Equal(1 + location.Clusters.Sum(cluster => cluster.Vertices.Length), place.VerticesById.Count);
+        Assert.Equal(location.Clusters.Sum(cluster => cluster.Edges.Length), place.EdgeFabs.Count);
+        Assert.All(place.EdgeFabs, line => Assert.True(line.Fab.HasVal));
+        Assert.Equal(Here, place.RootVertexWidget.Val.VertexId.Val.Pos);
+
+        // The shipped settings put the device's heading up: 90 degrees turns the sky a quarter anticlockwise.
+        var east = Vector3.Transform(Vector3.UnitX, tree.Root.LocalRotation);
+        Assert.Equal(0, east.X, 3);
+        Assert.Equal(1, east.Y, 3);
+        Header()._toggleOrientationButton.OnClicked.Invoke();
+        _host.Step();
+        Assert.Equal(Quaternion.Identity, tree.Root.LocalRotation);
+        Assert.Equal(AscensionHeaderViewController.NorthText, Header()._toggleOrientationText.Text);
+    }
+
+    [Fact]
+    public void AStarsPanelAttunesItAndTakesItBackAndAStarOutOfReachOffersNothing()
+    {
+        var tree = Open();
+        var place = tree.LocationsById.Values.Single();
+        var root = place.RootVertexWidget.Val;
+        var ascension = _me.Ascension;
+
+        Tap(root);
+        var panel = Panel(root);
+        Assert.True(panel.ShowsAction);
+        Assert.Equal("Attune", panel._interact.GetInChildren<Label>()!.Text);
+        Press(panel._interact);
+        Assert.True(ascension.HasAllocatedVertex(root.VertexId.Val));
+        Assert.False(root._selectButton.IsInteractable); // picked, so not to be picked again
+
+        // A cluster's first star needs its neighbour in the chain, and the root does not count.
+        var first = place.VerticesById.Values.Single(star => star.VertexId.Val is { ClusterIndex: 0, VertexIndex: 0 });
+        Tap(first);
+        Assert.True(root._selectButton.IsInteractable);
+        Assert.False(Panel(first).ShowsAction);
+
+        Tap(root);
+        Press(Panel(root)._interact);
+        Assert.False(ascension.HasAllocatedVertex(root.VertexId.Val));
+    }
+
+    [Fact]
+    public void LeavingTheTreeClosesItsViewsAndKeepsTheTreeOnTheDevice()
+    {
+        var root = Open().LocationsById.Values.Single().RootVertexWidget.Val;
+        var id = root.VertexId.Val;
+        Tap(root);
+        Press(Panel(root)._interact);
+
+        _navigator.Clear(_flow.DefaultEnd);
+        for (var i = 0; i < 60; i++)
+            _host.Step();
+
+        Assert.DoesNotContain(Scenes.FindAll<AscensionVertexInfoViewController>(), view => view.Id.HasVal);
+        Assert.DoesNotContain(Scenes.FindAll<AscensionTreeViewController>(), view => view.Id.HasVal);
+        var kept = _prefs.Get(StorageKey.AscensionTreeStorageKey).Val;
+        Assert.Equal([id], kept.VertexAllocations);
+        Assert.Equal([Here], kept.SeenPos);
+    }
+
+    [Fact]
+    public void ThePullSeedsADeviceThatKeptNoTreeAndOtherwiseAnswersWhatItKept()
+    {
+        var api = Resolve.Find<ICharacterAscensionApi>()!;
+        CharacterAscensionBlockModel? pulled = null;
+        void Pull() =>
+            api.PullAscensionTree(new(""), new FailableRequest<CharacterAscensionBlockModel>(m => pulled = m, null));
+
+        Pull();
+        Assert.Empty(pulled!.SeenPos);
+        Assert.True(_prefs.Get(StorageKey.AscensionTreeStorageKey).HasVal);
+
+        _me.Ascension.AllocateVertex(AscensionVertexId.GetRoot(Here));
+        api.SyncAscensionTree(_me, FailableRequest.Dummy);
+        Pull();
+        Assert.Equal([Here], pulled.SeenPos);
+        Assert.Equal([AscensionVertexId.GetRoot(Here)], pulled.VertexAllocations);
+    }
+
+    private AscensionTreeViewController Open()
+    {
+        _navigator.Replace(
+            _flow.AscensionTree,
+            new AscensionTreeNavNode.Model(
+                ScreenPos.Right,
+                _me,
+                _me,
+                Here,
+                new(UiGoBackIconStyle.Exit, r => r.Respond())
+            ),
+            _flow.Default
+        );
+        var tree = Scenes.FindAll<AscensionTreeViewController>().Single(view => view.Id.HasVal);
+        // Nothing is built until the frame after the tree is set.
+        _host.Step();
+        for (var i = 0; i < 60 && (tree.IsBuilding || !tree.LocationsById.Values.All(place => place.IsBuilt)); i++)
+            _host.Step();
+        _host.Step();
+        return tree;
+    }
+
+    private static AscensionHeaderViewController Header() =>
+        Scenes.FindAll<AscensionHeaderViewController>().Single(view => view.Id.HasVal);
+
+    // The panel of the star before may still be on its way out.
+    private static AscensionVertexInfoViewController Panel(AscensionTreeVertexWidget star) =>
+        Scenes.FindAll<AscensionVertexInfoViewController>().Single(view => view.Vertex == star.Vertex);
+
+    private void Tap(AscensionTreeVertexWidget star)
+    {
+        star._selectButton.OnClick(new PointerEvent());
+        _host.Step();
+    }
+
+    private void Press(ActionWidget action)
+    {
+        action._crier.OnClickStart.Invoke();
+        action._crier.OnClickConfirm.Invoke();
+        for (var i = 0; i < 5; i++)
+            _host.Step();
+    }
+}
