@@ -116,6 +116,55 @@ public sealed class ZedozMessagesTests : IDisposable
     }
 
     [Fact]
+    public void APictureInAMessageIsLaidOutAtOneSizeAndEveryPartGoesBackWithTheMessage()
+    {
+        _content.AppendToRepository(
+            typeof(ZedozMessage),
+            new[]
+            {
+                new ZedozMessage
+                {
+                    Id = new(805),
+                    KestrumName = "picture",
+                    Components =
+                    [
+                        new ZedozTextMessageComponent { Text = "Look.".ToPreResolvedLocId() },
+                        new ZedozImageMessageComponent { ImageId = new("portrait_zedoz_default", Folders.Texture) },
+                    ],
+                },
+            }
+        );
+        var token = _stage.Ui.Do(
+            _stage.Views.ZedozMessageLog,
+            new ZedozMessageLogViewController.Model(
+                NewCharacter(),
+                NewCharacter(),
+                Log(Jack, Morning, 805),
+                false,
+                _ => { },
+                _ => { },
+                _ => { }
+            ),
+            UiSortLayer.Main
+        );
+        _host.StepFor(0.5f);
+
+        var picture = Shown<ZedozMessageComponentImageWidget>();
+        Assert.True(picture._attachmentGo.IsActive);
+        Assert.Equal(
+            (ZedozMessageComponentImageWidget.AttachmentWidth, ZedozMessageComponentImageWidget.AttachmentHeight),
+            (picture._attachmentLayout.PreferredWidth, picture._attachmentLayout.PreferredHeight)
+        );
+        var message = Shown<ZedozMessageLogMessageWidget>();
+        Assert.Equal(2, message.ComponentCount);
+
+        token.End();
+        _host.StepFor(1);
+        Assert.Equal(0, message.ComponentCount);
+        Assert.False(IsShowing<ZedozMessageComponentTextWidget>());
+    }
+
+    [Fact]
     public void AConversationOfAnUnknownContactFallsBackToTheUnknownCallersName()
     {
         var view = ShowConversation(Log(new Id<ZedozContact>(77), Morning, 801), false);
