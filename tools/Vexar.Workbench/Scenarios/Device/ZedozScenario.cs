@@ -114,6 +114,20 @@ internal sealed class ZedozScenario : Scenario
         player.WaitFor(Keypad);
         run.Trace("the call is over and the device is back");
 
+        // The number in her message goes to the keypad as the one to dial.
+        player.Press("Messages");
+        player.WaitFor(OonaRow);
+        run.StepFor(1);
+        player.Press("Madame Oona");
+        player.WaitFor(Conversation);
+        run.StepFor(1);
+        player.Press(((Target)"Dial").Within(Conversation));
+        player.WaitFor(Keypad);
+        run.Expect(
+            character.ZedozDial.PreviewSequence.HasValOut(out var lit) && lit.SequenceEqual(number),
+            "her number lit on the keypad"
+        );
+
         // An unknown number gets the automated voice, and its hang-up.
         DialLit(run, WrongNumber);
         player.WaitFor("Unknown Number");
