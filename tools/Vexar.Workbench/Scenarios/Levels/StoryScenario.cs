@@ -61,6 +61,7 @@ internal sealed class StoryScenario : Scenario
                 $"the {level} chapter paid out"
             );
         }
+        PlayConclave(run, map, character);
         PlaySpace<WccSpaceMoonIntroEfgNode, WccSpaceMoonMotherVerseDeadEfgNode>(
             run,
             map,
@@ -75,6 +76,73 @@ internal sealed class StoryScenario : Scenario
             "space_sun",
             WccSpaceSunIntroEfgNode.FatherBigLabel
         );
+    }
+
+    /// <summary>
+    /// The conclave: the first time the player flees the fight and finds the pin waiting; then every area's scene in
+    /// turn, the fight beside Butternut, the chapel's fall and the field's farewell.
+    /// </summary>
+    private static void PlayConclave(ScenarioRun run, MapTrip map, ICharacter character)
+    {
+        const string Level = "conclave";
+        var quest = ContentShorthand.IdOf<QuestModel>($"story_{Level}");
+        run.WaitUntil(() => character.Quests.GetQuestState(quest) == QuestState.InProgress, 30, "the conclave given");
+        run.Expect(!MapTrip.Chassis().Any(pin => IsChapter(pin, "space_moon")), "no moon pin before the conclave");
+
+        var scene = Enter(run, map, Level);
+        PlayConclaveScenes(run, scene);
+        new Outfitter(run, new BattleTrip(run)).Flee();
+        map.WaitForMap();
+        run.Expect(
+            character.Quests.GetQuestState(quest) == QuestState.InProgress,
+            "the conclave still to do after fleeing"
+        );
+
+        scene = Enter(run, map, Level);
+        PlayConclaveScenes(run, scene);
+        var trip = new BattleTrip(run);
+        var butternut = trip.World.Pawns.GetAllWithLabel(WccConclaveEfgNode.ButternutLabel).First();
+        run.Expect(
+            butternut.Stats.Get(CommonStat.Team) == EncounterTeam.Player,
+            "Butternut fights on the player's side"
+        );
+        run.Expect(
+            butternut.Stats.Get(AiStat.AiEnabled, PreventionSetStatValue.Prevented).AsBool
+                && !butternut.Stats.Get(CommonStat.CanDie, PreventionSetStatValue.Allowed).AsBool,
+            "Butternut thinks for himself in the fight, and cannot die"
+        );
+        run.StepFor(1);
+        run.Shot("conclave-fight");
+        scene.Fight(trip);
+        scene.WaitForNode<WccConclaveOutroChapelEfgNode>("the chapel's fall", 30);
+        scene.PlayUntil(() => scene.Graph.CurrentNode is WccConclaveOutroFieldEfgNode, "the field again");
+        run.Expect(!Shown(butternut) || scene.Graph.CurrentNode is WccConclaveOutroFieldEfgNode, "Butternut torn away");
+        scene.PlayUntil(
+            () => scene.Graph.CurrentNode is OutroVictoryEfgNode or OutroDefeatEfgNode,
+            "Butternut's farewell"
+        );
+        foreach (var area in new[] { "field", "oubliette", "kitchen", "disco", "chapel" })
+            run.Expect(
+                scene.Shots.Any(shot => shot.StartsWith(area, StringComparison.Ordinal)),
+                $"a shot of the {area}"
+            );
+        Leave(run, map, scene, Level);
+        run.WaitUntil(
+            () => character.Quests.CompletedQuests.Any(done => done.QuestId == quest),
+            30,
+            "the conclave paid out"
+        );
+    }
+
+    /// <summary>From the field to the chapel, each area's scene in order, up to the fight.</summary>
+    private static void PlayConclaveScenes(ScenarioRun run, SceneTrip scene)
+    {
+        scene.WaitForNode<WccConclaveIntroFieldEfgNode>("the conclave's field");
+        scene.PlayUntil(() => scene.Graph.CurrentNode is WccConclaveIntroOublietteEfgNode, "the oubliette");
+        scene.PlayUntil(() => scene.Graph.CurrentNode is WccConclaveIntroKitchenEfgNode, "the conclave's kitchen");
+        scene.PlayUntil(() => scene.Graph.CurrentNode is WccConclaveIntroDiscoEfgNode, "the duck disco");
+        scene.PlayUntil(() => scene.Graph.CurrentNode is WccConclaveIntroChapelEfgNode, "the ritual");
+        scene.PlayUntil(() => scene.Graph.CurrentNode is CombatEfgNode, "the fight in the chapel");
     }
 
     /// <summary>The boss talks, falls, and the elemental that the boss hid takes the boss's cell before the fight goes on.</summary>

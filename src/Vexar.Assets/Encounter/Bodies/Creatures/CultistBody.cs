@@ -7,6 +7,9 @@ internal abstract class CultistBody : Body
 
     protected abstract Color Robe { get; }
 
+    /// <summary>What a cultist of rank wears over the hood.</summary>
+    protected virtual void Headdress(MeshBuilder m) { }
+
     protected override void Build(BodyRig rig)
     {
         var robe = Robe;
@@ -32,6 +35,7 @@ internal abstract class CultistBody : Body
                             tip.At(new Vector3(0, 1.96f, -0.12f), new(-30, 0, 0))
                                 .Cone(0.12f, 0.3f, 5, robe.Shaded(0.15f))
                         )
+                        .Group(Headdress)
             )
             .Arms(
                 new(0.26f, 1.28f, 0),
@@ -89,4 +93,28 @@ internal sealed class SoulCultistBody : CultistBody
 internal sealed class FatherBigBody : CultistBody
 {
     protected override Color Robe => Hues.Gold.Shaded(0.1f);
+}
+
+/// <summary>The conclave's rank and file, in the grey of the White Circle.</summary>
+internal sealed class ConclaveCultistBody : CultistBody
+{
+    protected override Color Robe => Hues.Stone.Paled(0.35f);
+}
+
+/// <summary>The chanter who leads the singing, in a hungry shade of mustard.</summary>
+internal sealed class ChanterBody : CultistBody
+{
+    protected override Color Robe => Hues.Gold.Paled(0.2f);
+}
+
+/// <summary>The pontiff of the White Circle, in white, under a tall golden mitre.</summary>
+internal sealed class PontiffBody : CultistBody
+{
+    protected override Color Robe => Color.White.Shaded(0.08f);
+
+    protected override void Headdress(MeshBuilder m) =>
+        m.At(0, 1.9f, -0.04f)
+            .Cone(0.2f, 0.55f, 6, Hues.Gold)
+            .At(0, 2.05f, 0.15f)
+            .Star(0.07f, 4, 0.03f, Hues.Ember.Glowing(0.6f));
 }

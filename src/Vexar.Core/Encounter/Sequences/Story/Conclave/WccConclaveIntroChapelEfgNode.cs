@@ -1,0 +1,208 @@
+namespace Vexar.Core.Encounter;
+
+/// <summary>
+/// The ritual in the chapel: the pontiff drives the chanting, a hungry chanter asks for a break, and the player and
+/// Butternut teleport in. When the scene ends everyone may think and die again, except Butternut, who may not die.
+/// </summary>
+public sealed class WccConclaveIntroChapelEfgNode : WccConclaveEfgNode
+{
+    private ConversationSpeaker _wccPontiffSpeaker = new();
+    private ConversationSpeaker _wccChanterSpeaker = new();
+    private IPawnChassis _cultistPawn = null!;
+    private IPawnChassis _pontiffPawn = null!;
+    private IPawnChassis _chanterPawn = null!;
+    private IPawnChassis? _butternutHeld;
+
+    private WccConclaveChapelLevelRig Chapel => _rig.Chapel;
+
+    protected override IEnumerable<VirtualCamera?> Shots =>
+        [
+            Chapel.ButternutVcam,
+            Chapel.PlayerVcam,
+            Chapel.WccVcam,
+            Chapel.AllPawnsVcam,
+            Chapel.EstablishingShotVcam,
+            Chapel.GrandAlignmentVcam,
+        ];
+
+    protected override Action<IFailableRequest>[] CompileSequence() =>
+        [DoSeq0_Init, DoSeq_EstablishingShot, DoSeq_PlayerTeleportsIn, DoSeq_PontifAndCultistsArgue];
+
+    protected override void DisposeSequence(Action<IFailableRequest>[] steps)
+    {
+        ReleaseShots();
+        foreach (var pawn in _encounterWorld.Pawns.GetAll())
+        foreach (var key in StoryPermissions)
+            AllowOutright(pawn, key);
+        // Butternut fights on, but the story needs him later.
+        if (_butternutHeld is { } butternut)
+            Prevent(butternut, CommonStat.CanDie);
+    }
+
+    private void DoSeq0_Init(IFailableRequest r)
+    {
+        const string Step = "DoSeq0_Init";
+        _isCombatActive.Set(true);
+        MoveHorizonTo(Chapel);
+        SetAll(Chapel.CrumblingGos, false);
+        SetAll(Chapel.GourdonGos, true);
+        _rig.SwitchTo(Chapel);
+        ReleaseShots();
+        _butternutSpeaker = ButternutSpeaker();
+        _wccChanterSpeaker = Speaker("Chanter", ChanterLabel);
+        _wccPontiffSpeaker = Speaker("Pontiff", PontiffLabel);
+        _butternutHeld = null;
+        if (
+            !TryResolve(PontiffLabel, AppConsts.BaddyLocalLabel, Step, r, out var pontiff)
+            || !TryResolve(ChanterLabel, AppConsts.BaddyLocalLabel, Step, r, out var chanter)
+            || !TryResolve(CultistLabel, AppConsts.BaddyLocalLabel, Step, r, out var cultist)
+        )
+            return;
+        (_pontiffPawn, _chanterPawn, _cultistPawn) = (pontiff, chanter, cultist);
+        if (!TryButternutAndPlayer(Step, r))
+            return;
+        _butternutHeld = _butternutPawn;
+        Chapel.PontiffLookAt.SetTargetPawn(pontiff);
+        Chapel.ChanterLookAt.SetTargetPawn(chanter);
+        Chapel.CultistLookAt.SetTargetPawn(cultist);
+        Chapel.ButternutLookAt.SetTargetPawn(_butternutPawn);
+        Chapel.PlayerLookAt.SetTargetPawn(_playerPawn);
+        // The two wait, hidden on their own cells, for their entrance.
+        AppearOnOwnCell(_playerPawn);
+        AppearOnOwnCell(_butternutPawn);
+        Director.PawnDisappear(_playerPawn);
+        Director.PawnDisappear(_butternutPawn);
+        AppearOnOwnCell(cultist);
+        r.Respond();
+    }
+
+    private void DoSeq_EstablishingShot(IFailableRequest r)
+    {
+        CutTo(Chapel.EstablishingShotVcam);
+        _chanterPawn.Animator.DoPrimeIntro(HexAnimationType.Support, 0);
+        _cultistPawn.Animator.DoPrimeIntro(HexAnimationType.Support, 0);
+        _pontiffPawn.Animator.DoPrimeIntro(HexAnimationType.Support, 0);
+        Wait(0.5f, r);
+    }
+
+    // The entrance belongs to the pontiff's last line.
+    private void DoSeq_PlayerTeleportsIn(IFailableRequest r) => r.Respond();
+
+    private void DoSeq_PontifAndCultistsArgue(IFailableRequest r)
+    {
+        var duck = DuckKeyword("DoSeq_PontifAndCultistsArgue");
+        CutTo(Chapel.WccVcam);
+        var (pontiff, chanter, butternut) = (_wccPontiffSpeaker, _wccChanterSpeaker, _butternutSpeaker);
+        const string Escaped = "1_they_escaped_but_how";
+        const string Duck = "2_chapel_they_have_a_duck";
+        const string ForTheDozur = "3_chapel_for_the_dozur";
+        DoConversation(
+            new(
+                _butternutSpeaker,
+                [
+                    Ask(
+                        AppConsts.ConvoIntroNodeLabel,
+                        [
+                            Line("Chant, brothers and sisters! Chant as if your lives depend on it. They do.", pontiff),
+                            Line("Hail Mother Verse, who holds the moon!", pontiff),
+                            Line("Hail Father Big, who stokes the sun!", pontiff),
+                            Line("Hail Elder Zedoz, who dials the stars!", pontiff),
+                            Line("The Alignment is at hand!", pontiff),
+                            Line("Your Holiness? A word? On behalf of the chanters.", chanter, HookA),
+                            Line("We are famished. We have been chanting since Tuesday.", chanter),
+                            Line("And the kitchen is... well. Everybody in the kitchen is dead.", chanter, HookB),
+                            Line("Silence!", pontiff, HookC),
+                            Line("When the ritual succeeds there will be no more hunger. No more anything.", pontiff),
+                            Line("That is not the comfort you think it is.", chanter),
+                            Line("Could we at least have a break? Five minutes?", chanter),
+                            Line("Three minutes?", chanter),
+                            Line("A biscuit?", chanter),
+                            Line("Chant! The last verse! The stars are nearly...", pontiff, HookD),
+                        ],
+                        [
+                            Reply("Stop the chanting, or I stop you.", Escaped),
+                            Reply("Biscuits are on me. So is the beating.", Escaped),
+                            .. Quack(duck, "QUACK!", Duck),
+                        ]
+                    ),
+                    Ask(
+                        Escaped,
+                        [
+                            Line("The sacrifices! They escaped! But how?", pontiff, HookE),
+                            Line("In the name of the Dozur, you are all under arrest!", butternut, HookF),
+                            Line("For kidnapping, for caging, and for the singing.", butternut, HookG),
+                            Line("Kill them! Kill them in time with the music!", pontiff),
+                            Line("Are you ready, partner?", butternut, HookH),
+                        ],
+                        [
+                            Reply("Born ready.", ForTheDozur),
+                            Reply("No. But let's go.", ForTheDozur),
+                            .. Quack(duck, "Quack!", ForTheDozur),
+                        ]
+                    ),
+                    Node(
+                        Duck,
+                        AppConsts.ConvoEndNodeLabel,
+                        Line("They... they have a DUCK! Nobody said anything about a duck!", pontiff)
+                    ),
+                    Node(ForTheDozur, AppConsts.ConvoEndNodeLabel, Line("For the Dozur!", butternut, HookI)),
+                ]
+            ),
+            r.Respond
+        );
+    }
+
+    private void HookA()
+    {
+        _chanterPawn.Animator.DoPrimeOutro(isMaintaining: false, wasCastSuccess: false);
+        Director.PawnLookAt(_chanterPawn, _pontiffPawn.Anatomy.CenterOfMass);
+    }
+
+    private void HookB() => _pontiffPawn.Animator.DoPrimeOutro(isMaintaining: false, wasCastSuccess: false);
+
+    private void HookC()
+    {
+        _cultistPawn.Animator.DoPrimeOutro(isMaintaining: false, wasCastSuccess: false);
+        Director.PawnLookAt(_pontiffPawn, _chanterPawn.Anatomy.CenterOfMass);
+    }
+
+    private void HookD()
+    {
+        CutTo(Chapel.GrandAlignmentVcam);
+        AppearOnOwnCell(_playerPawn);
+        AppearOnOwnCell(_butternutPawn);
+        TeleportFlash(_playerPawn);
+        TeleportFlash(_butternutPawn);
+    }
+
+    private void HookE()
+    {
+        TurnAllTo(_playerPawn);
+        CutTo(Chapel.AllPawnsVcam);
+    }
+
+    private void HookF() => TurnAllTo(_butternutPawn);
+
+    private void HookG() => CutTo(Chapel.ButternutVcam);
+
+    private void HookH()
+    {
+        TurnTo(_playerPawn, _butternutPawn);
+        TurnTo(_butternutPawn, _playerPawn);
+        CutTo(Chapel.ButternutVcam);
+    }
+
+    private void HookI()
+    {
+        TurnTo(_playerPawn, _pontiffPawn);
+        TurnTo(_butternutPawn, _pontiffPawn);
+        CutTo(Chapel.ButternutVcam);
+    }
+
+    private void TurnAllTo(IPawnChassis pawn)
+    {
+        TurnTo(_cultistPawn, pawn);
+        TurnTo(_chanterPawn, pawn);
+        TurnTo(_pontiffPawn, pawn);
+    }
+}
