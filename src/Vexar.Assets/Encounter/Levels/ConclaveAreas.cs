@@ -27,9 +27,9 @@ internal static class ConclaveAreas
             m =>
             {
                 for (var x = -8; x <= 8; x += 2)
-                    m.Rod(new(x, 0, -5), new(x, 1.1f, -5), 0.07f, 0.07f, 4, Hues.Wood);
-                m.Block(new(0, 0.8f, -5), new(16.2f, 0.1f, 0.06f), Hues.Wood.Paled(0.1f))
-                    .Block(new(0, 0.45f, -5), new(16.2f, 0.1f, 0.06f), Hues.Wood.Paled(0.1f));
+                    m.Rod(new(x, 0, -12), new(x, 1.1f, -12), 0.07f, 0.07f, 4, Hues.Wood);
+                m.Block(new(0, 0.8f, -12), new(16.2f, 0.1f, 0.06f), Hues.Wood.Paled(0.1f))
+                    .Block(new(0, 0.45f, -12), new(16.2f, 0.1f, 0.06f), Hues.Wood.Paled(0.1f));
             }
         );
         statics.Model("white_circle", m => m.At(0, 0.02f, 11).Ring(3.4f, 0.16f, 24, Color.White.Glowing(0.4f)));
@@ -325,7 +325,7 @@ internal static class ConclaveAreas
             LevelScenery.Lasting(
                 Point(at, "ceiling", 0, 9, 5),
                 "falling_dust",
-                fx => fx.In(Hues.Bone).Rise(Mote.Dot, 40, -2, 0.14f, 8).But(e => e.Living((3f, 4f)))
+                fx => fx.In(Hues.Bone.Shaded(0.2f)).Rise(Mote.Dot, 50, -2, 0.05f, 8).But(e => e.Living((3f, 4f)))
             ),
         ];
 
@@ -476,6 +476,8 @@ internal static class ConclaveAreas
     private static void Portal(MeshBuilder m, Vector3 at, Color hue) =>
         m.At(at + new Vector3(0, 1.6f, 0), new(90, 0, 0))
             .Ring(1.5f, 0.22f, 16, Hues.Stone.Paled(0.1f))
+            .At(at + new Vector3(0, 1.6f, -0.02f), new(-90, 0, 0))
+            .Disc(1.35f, 16, hue.Glowing(0.7f))
             .At(at + new Vector3(0, 1.6f, 0.02f), new(90, 0, 0))
             .Disc(1.35f, 16, hue.Glowing(0.7f));
 

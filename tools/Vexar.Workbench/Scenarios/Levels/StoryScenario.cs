@@ -111,6 +111,10 @@ internal sealed class StoryScenario : Scenario
                 && !butternut.Stats.Get(CommonStat.CanDie, PreventionSetStatValue.Allowed).AsBool,
             "Butternut thinks for himself in the fight, and cannot die"
         );
+        run.Expect(
+            trip.Baddies.All(pawn => pawn.Stats.Get(AiStat.AiEnabled, PreventionSetStatValue.Prevented).AsBool),
+            "the cultists think for themselves in the fight"
+        );
         run.StepFor(1);
         run.Shot("conclave-fight");
         scene.Fight(trip);

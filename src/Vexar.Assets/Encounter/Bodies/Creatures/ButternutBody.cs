@@ -7,8 +7,8 @@ internal sealed class ButternutBody : Body
 
     protected override void Build(BodyRig rig)
     {
-        var squash = Hues.Sand.Paled(0.1f);
-        var coat = Hues.Wood.Paled(0.35f);
+        var squash = Color.Mix(Hues.Sand, Hues.Ember, 0.3f).Paled(0.1f);
+        var coat = Hues.Sand.Shaded(0.3f);
         rig.Torso(
                 0.42f,
                 m =>
@@ -34,20 +34,28 @@ internal sealed class ButternutBody : Body
                     m.Lathe(
                             [
                                 new(0.02f, 1.02f),
-                                new(0.25f, 1.08f),
-                                new(0.2f, 1.36f),
-                                new(0.15f, 1.58f),
-                                new(0.12f, 1.74f),
+                                new(0.28f, 1.1f),
+                                new(0.25f, 1.34f),
+                                new(0.2f, 1.56f),
+                                new(0.17f, 1.72f),
                                 new(0.02f, 1.8f),
                             ],
                             10,
                             squash
                         )
                         .Mirrored(eye =>
-                            eye.Blob(new(0.08f, 1.42f, 0.17f), new Vector3(0.05f, 0.06f, 0.03f), Color.White)
-                                .Blob(new(0.08f, 1.42f, 0.2f), 0.025f, Hues.Ink)
+                            eye.Blob(new(0.09f, 1.42f, 0.21f), new Vector3(0.065f, 0.075f, 0.04f), Color.White)
+                                .Blob(new(0.09f, 1.42f, 0.25f), 0.032f, Hues.Ink)
                         )
-                        .Block(new(0, 1.29f, 0.2f), new(0.16f, 0.04f, 0.04f), Hues.Wood.Shaded(0.4f))
+                        .Block(new(0, 1.28f, 0.25f), new(0.16f, 0.04f, 0.04f), Hues.Wood.Shaded(0.4f))
+                        .Mirrored(brow =>
+                            brow.Block(
+                                new(0.09f, 1.53f, 0.21f),
+                                new(0.1f, 0.025f, 0.03f),
+                                Hues.Wood.Shaded(0.4f),
+                                roll: 12
+                            )
+                        )
                         .At(0, 1.74f, 0)
                         .Column(0.32f, 0.32f, 0.03f, 12, Hues.Iron.Shaded(0.2f))
                         .At(0, 1.76f, 0)

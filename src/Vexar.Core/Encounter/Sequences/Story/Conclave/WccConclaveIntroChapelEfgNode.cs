@@ -31,11 +31,17 @@ public sealed class WccConclaveIntroChapelEfgNode : WccConclaveEfgNode
     protected override void DisposeSequence(Action<IFailableRequest>[] steps)
     {
         ReleaseShots();
-        foreach (var pawn in _encounterWorld.Pawns.GetAll())
+        EndTheHold(_encounterWorld.Pawns.GetAll(), _butternutHeld);
+    }
+
+    /// <summary>Everyone may think, move, talk and die again, however often they were held; Butternut may not die.</summary>
+    internal static void EndTheHold(IEnumerable<IPawnChassis> pawns, IPawnChassis? butternut)
+    {
+        foreach (var pawn in pawns)
         foreach (var key in StoryPermissions)
             AllowOutright(pawn, key);
-        // Butternut fights on, but the story needs him later.
-        if (_butternutHeld is { } butternut)
+        // He fights on, but the story needs him afterwards.
+        if (butternut is not null)
             Prevent(butternut, CommonStat.CanDie);
     }
 
