@@ -119,6 +119,8 @@ internal sealed class MessageTemplates : IAssetSource
         view._offPanelDismissButton = view.Picture(null, Color.Clear).Covering().Pressable(Color.Clear);
         view._offPanelDismissButton.PlayClickSound = false;
 
+        // A handset stands where the caller's face goes, for the voices that have none.
+        view.Icon("handset", 280, Theme.Edge with { A = 0.35f }).At(Alignment.Top, 280, 280, 0, -270);
         var portraitFrame = view.Well().At(Alignment.Top, 420, 420, 0, -200);
         view._portraitRect = portraitFrame.UiTransform;
         view._portraitLerper = portraitFrame.Scaler();
