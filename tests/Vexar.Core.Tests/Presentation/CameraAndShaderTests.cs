@@ -36,6 +36,31 @@ public sealed class CameraAndShaderTests : IDisposable
     }
 
     [Fact]
+    public void ABlockThatComesBackShowsItsAuthoredValuesWithTheHandlersItHadAndMakesNoneAnew()
+    {
+        var root = new SceneObject().Transform.Inactive();
+        var renderer = root.Add<MeshRenderer>(mesh => mesh.SharedMaterial = new(WorldShaders.Standard));
+        var block = root.Add<ZazInstanceBlock>();
+        root.Bake().SceneObject.SetActive(true);
+        var wet = block.AnimWetLerp;
+        wet.Set(1, new LinLerp(5));
+        _host.StepFor(1);
+        root.SceneObject.SetActive(false);
+        root.SceneObject.SetActive(true);
+        root.SceneObject.SetActive(false);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        root.SceneObject.SetActive(true);
+        // Making the handlers of its thirty-odd values anew takes kilobytes; waking the object alone takes a few bytes.
+        Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 256);
+        Assert.Same(wet, block.AnimWetLerp);
+        _host.StepFor(1);
+        var values = new PropertyBlock();
+        renderer.GetProperties(values);
+        Assert.Equal(0, values.GetFloat("_WetScale"));
+    }
+
+    [Fact]
     public void A_glide_shows_frame_by_frame_can_chain_and_a_handler_from_before_a_reset_shows_nothing()
     {
         var root = new SceneObject().Transform.Inactive();

@@ -66,11 +66,11 @@ public partial class InventoryItemAnatomy : Behaviour, IInventoryItemAnatomy, IB
     )
     {
         (CurrentContextSpace, DesiredScale, CurrentRefNode) = (space, desiredScale, refNode);
-        ForeachZaz(block =>
+        foreach (var block in ZazInstances)
         {
-            block.ResetToDefault();
+            block.Restart();
             block.RefreshMatBlock();
-        });
+        }
         foreach (var particles in Particles)
             particles.Play();
 

@@ -24,7 +24,25 @@ public abstract class InstanceBlock : Behaviour, IBaked
     public abstract void Bake();
 
     /// <summary>Replaces every handler, so keep none across this call.</summary>
-    public virtual void InitLerpers() => _handlers = CreateHandlers();
+    public virtual void InitLerpers()
+    {
+        _handlers = CreateHandlers();
+    }
+
+    /// <summary>
+    /// Back to the authored values, with nothing gliding, as a pooled item is each time it comes back. Unlike a reset it
+    /// keeps the handlers while they were made with the values authored now, since making them again would cost a frame
+    /// of scrolling a list of items dear.
+    /// </summary>
+    public void Restart()
+    {
+        if (_handlers is { } kept && IsStillAuthored())
+            Reset(kept);
+        else
+            InitLerpers();
+        if (WritesJumps)
+            WriteAuthored();
+    }
 
     public void ResetToDefault()
     {
@@ -78,9 +96,9 @@ public abstract class InstanceBlock : Behaviour, IBaked
 
     protected override void OnEnable()
     {
-        InitLerpers();
+        Restart();
         if (WritesJumps)
-            RefreshMatBlock();
+            HandOver();
     }
 
     // Late, so that what the rules set shows in the same frame. Only the handlers that glide are visited: a map holds
@@ -107,10 +125,17 @@ public abstract class InstanceBlock : Behaviour, IBaked
     }
 
     private void WriteAuthored() =>
-        VisitProperties(
-            (int id, ref float value, bool _ = false) => Write(id, value),
-            (int id, ref Color value, bool _ = false) => Write(id, Shown(id, value))
-        );
+        VisitProperties(_writeNumber ??= WriteAuthoredNumber, _writeColor ??= WriteAuthoredColor);
+
+    [NotCopied]
+    private Visit<float>? _writeNumber;
+
+    [NotCopied]
+    private Visit<Color>? _writeColor;
+
+    private void WriteAuthoredNumber(int id, ref float value, bool keepsOwn = false) => Write(id, value);
+
+    private void WriteAuthoredColor(int id, ref Color value, bool keepsOwn = false) => Write(id, Shown(id, value));
 
     private void HandOver()
     {
@@ -142,6 +167,45 @@ public abstract class InstanceBlock : Behaviour, IBaked
         return handlers;
     }
 
+    // Read by the two checks below, which are made once, so that checking allocates nothing.
+    [NotCopied]
+    private bool _isStillAuthored;
+
+    [NotCopied]
+    private Visit<float>? _checkNumber;
+
+    [NotCopied]
+    private Visit<Color>? _checkColor;
+
+    private bool IsStillAuthored()
+    {
+        _isStillAuthored = true;
+        VisitProperties(_checkNumber ??= CheckNumber, _checkColor ??= CheckColor);
+        return _isStillAuthored;
+    }
+
+    private void CheckNumber(int id, ref float value, bool keepsOwn = false)
+    {
+        if (!_handlers!.Numbers.TryGetValue(id, out var handler) || !handler.Default.Equals(value))
+            _isStillAuthored = false;
+    }
+
+    private void CheckColor(int id, ref Color value, bool keepsOwn = false)
+    {
+        if (!_handlers!.Colors.TryGetValue(id, out var handler) || !handler.Default.Equals(Shown(id, value)))
+            _isStillAuthored = false;
+    }
+
+    private static void Reset(Handlers handlers)
+    {
+        handlers.Running.Clear();
+        handlers.More.Clear();
+        foreach (var handler in handlers.Numbers.Values)
+            handler.Reset();
+        foreach (var handler in handlers.Colors.Values)
+            handler.Reset();
+    }
+
     private interface IGliding
     {
         /// <summary>Moves on and hands the value over; false once it has arrived.</summary>
@@ -158,6 +222,13 @@ public abstract class InstanceBlock : Behaviour, IBaked
     ) : LerpHandler<T>(mix, null, onJump, initialValue, false), IGliding
     {
         public bool IsListed { get; set; }
+
+        /// <summary>Back at the value it was made with, off the list, and written as a jump is.</summary>
+        public void Reset()
+        {
+            IsListed = false;
+            SetDefault();
+        }
 
         public bool Advance(float seconds)
         {
