@@ -126,7 +126,7 @@ public sealed class ContentPackTests : IDisposable
     }
 
     // A conversation that jumps to a label it lacks ends mid-talk, and markup in a line is cut in half by the
-    // word-by-word reveal, which counts raw characters.
+    // word-by-word reveal, which counts raw characters. A call on the Zedoz cannot go on to a playable: it would hang.
     [Fact]
     public void EveryConversationStartsAtItsIntroJumpsOnlyToItsOwnNodesAndSpeaksPlainLines()
     {
@@ -134,12 +134,19 @@ public sealed class ContentPackTests : IDisposable
         var talks = ContentFolder
             .Shipped.ReadServer<IPlayable>("playable")
             .OfType<ConversationPlayableModel>()
+            .Select(talk => (talk.KestrumName, talk.Conversation.Nodes, IsCall: false))
+            .ToList();
+        var calls = ContentFolder
+            .Shipped.LoadRepo()
+            .GetAll<NpcDefinition>()
+            .Where(npc => npc.BaseConvoNodes.Length > 0)
+            .Select(npc => (npc.KestrumName, npc.BaseConvoNodes, IsCall: true))
             .ToList();
 
         Assert.NotEmpty(talks);
-        foreach (var talk in talks)
+        Assert.True(calls.Count >= 3, "three people to call");
+        foreach (var (name, nodes, isCall) in talks.Concat(calls))
         {
-            var nodes = talk.Conversation.Nodes;
             var labels = nodes.Select(node => node.Label).ToHashSet();
             Assert.Contains(AppConsts.ConvoIntroNodeLabel, labels);
             var targets = nodes.SelectMany<ConversationGraphNode, string>(node =>
@@ -156,11 +163,13 @@ public sealed class ContentPackTests : IDisposable
             );
             Assert.All(
                 targets.Where(label => label != AppConsts.ConvoEndNodeLabel),
-                label => Assert.True(labels.Contains(label), $"{talk.KestrumName} jumps to '{label}'")
+                label => Assert.True(labels.Contains(label), $"{name} jumps to '{label}'")
             );
 
             var lines = nodes.OfType<ConversationNodeLinesAndResponse>().SelectMany(node => node.Lines);
             Assert.All(lines, line => Assert.DoesNotContain('<', texts[line.Message.Code]));
+            if (isCall)
+                Assert.DoesNotContain(nodes, node => node is ConversationNodeGoToPlayable);
         }
     }
 
