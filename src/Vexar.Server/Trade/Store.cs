@@ -45,7 +45,7 @@ internal sealed class Store(SharedStock stock)
 
     public StoreBundle Offer(Player player, StoreBundle bundle)
     {
-        var (offer, bought) = (Wire.Read<StoreBundle>(Wire.Write(bundle)), PurchaseTally.Of(player, bundle));
+        var (offer, bought) = (bundle.ShallowCopy(), PurchaseTally.Of(player, bundle));
         offer.RemainingDailyPurchaseLimit = Left(bundle.DailyPurchaseLimit, bought.ThatDay);
         offer.RemainingCharacterPurchaseLimit = Left(bundle.CharacterPurchaseLimit, bought.Ever);
         if (bundle.TotalQuantityLimit >= 0)

@@ -10,4 +10,7 @@ public abstract class ContentRecord<TSelf> : IContentModel, IHasId<TSelf>
     public string KestrumName { get; set; } = "";
 
     public int GetIdVal() => Id.Value;
+
+    /// <summary>A copy that shares its members' objects with this one, for changing a number of its own.</summary>
+    public TSelf ShallowCopy() => (TSelf)MemberwiseClone();
 }
