@@ -85,6 +85,28 @@ public sealed class AscensionFlowTests : IDisposable
     }
 
     [Fact]
+    public void TheSkyFollowsADragAndTheHeaderBringsThePlayersPlaceBackToTheMiddle()
+    {
+        var tree = Open();
+        var place = tree.LocationsById.Values.Single();
+        Vector3 Shown() =>
+            tree.Root.LocalPosition + Vector3.Transform(place.Rect.LocalPosition, tree.Root.LocalRotation);
+        var before = tree.Root.LocalPosition;
+
+        tree._drag.OnDragStart(new PointerEvent { Position = new(100, 100) });
+        tree._drag.OnDrag(new PointerEvent { Position = new(130, 60) });
+        _host.Step();
+        Assert.Equal(before + new Vector3(30, -40, 0), tree.Root.LocalPosition);
+        tree._drag.OnDragEnd(new PointerEvent { Position = new(130, 60) });
+        _host.Step();
+        Assert.Equal(before + new Vector3(30, -40, 0), tree.Root.LocalPosition);
+
+        Header()._goToPlayerLocationButton.OnClicked.Invoke();
+        Assert.Equal(0, Shown().Length(), 3);
+        Assert.False(Header().IsBusy);
+    }
+
+    [Fact]
     public void AStarsPanelAttunesItAndTakesItBackAndAStarOutOfReachOffersNothing()
     {
         var tree = Open();
@@ -128,6 +150,41 @@ public sealed class AscensionFlowTests : IDisposable
         var kept = _prefs.Get(StorageKey.AscensionTreeStorageKey).Val;
         Assert.Equal([id], kept.VertexAllocations);
         Assert.Equal([Here], kept.SeenPos);
+    }
+
+    [Fact]
+    public void TwoTogglesOfTheOrientationComeBackToTheFirstAndEachIsHeardOnce()
+    {
+        var config = Resolve.Find<IConfigCanGetSetUser>()!;
+        var heard = new List<AscensionOrientationMode>();
+        var binding = config.Bind(Configs.AscensionOrientation, heard.Add, BindProtocol.CallOnChange);
+        var first = config.Get(Configs.AscensionOrientation);
+        var user = new AscensionUserController(config);
+
+        user.ToggleOrientationMode();
+        user.ToggleOrientationMode();
+
+        Assert.Equal(first, config.Get(Configs.AscensionOrientation));
+        Assert.Equal(2, heard.Count);
+        Assert.NotEqual(first, heard[0]);
+        binding.Cancel();
+    }
+
+    [Theory]
+    [InlineData(-1, 0, "target cluster index -1 is not in location cluster array bounds 0-")]
+    [InlineData(99, 0, "target cluster index 99 is not in location cluster array bounds 0-")]
+    [InlineData(0, 99, "target vertex index 99 is not in cluster vertex array bounds 0-")]
+    [InlineData(0, 0, null)]
+    public void TheAllocatorNamesAnIdOutsideThePlacesClusters(int cluster, int vertex, string? error)
+    {
+        var place = _me.Ascension.BuiltTree.TryGetLocation(Here).Val;
+
+        new AscensionAllocator().AllocateVertexAtLocation(place, new(Here, cluster, vertex));
+
+        if (error is null)
+            Assert.Empty(_host.Errors);
+        else
+            Assert.Contains(_host.Errors, entry => entry.ToString().Contains(error, StringComparison.Ordinal));
     }
 
     [Fact]

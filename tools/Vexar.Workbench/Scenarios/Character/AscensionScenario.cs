@@ -80,6 +80,18 @@ internal sealed class AscensionScenario : Scenario
         run.Expect(!player.Sees(((Target)"Attune").Within(Info)), "no action for a star out of reach");
         run.Shot("star-out-of-reach");
 
+        // The sky follows a drag, and the header's pin brings the player's place back.
+        var rest = view.Root.LocalPosition;
+        player.Drag(Target.With<DragCrier>().Within(Tree), new(-200, 150), 0.5f);
+        run.StepFor(0.5f);
+        run.Expect(view.Root.LocalPosition != rest, "the sky to follow the drag");
+        run.Shot("tree-dragged");
+        player.Press(((Target)"to_player_location").Within(Header));
+        run.StepFor(0.5f);
+        var place = view.LocationsById[pos.GetHashCode()].Rect.LocalPosition;
+        var shown = view.Root.LocalPosition + Vector3.Transform(place, view.Root.LocalRotation);
+        run.Expect(shown.Length() < 1, $"the player's place in the middle, not at {shown}");
+
         player.Press(Target.With<VexarButton>(button => button.Caption.Text == "Device Heading").Within(Header));
         run.StepFor(1);
         run.Expect(player.Sees(((Target)"North").Within(Header)), "the sky turned north up");

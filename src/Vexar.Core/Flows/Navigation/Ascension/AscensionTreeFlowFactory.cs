@@ -39,9 +39,17 @@ public sealed class AscensionTreeFlowFactory : IFlowNodeFactory<AscensionTreeNav
             UiSortLayer.Main,
             _uiTransit.Show(ScreenPos.Right)
         );
+        // Each of the header's requests brings a place back under the player's eyes, and is answered at once. Without
+        // a home, home is where the player meditates.
+        var home = m.Owner.Ascension.HomePos | m.PlayerLocation;
         bundle += _ui.Do(
             views.AscensionHeader,
-            new AscensionHeaderViewController.Model(user, r => r.Respond(), r => r.Respond(), m.GoBack),
+            new AscensionHeaderViewController.Model(
+                user,
+                r => Focus(user, m.PlayerLocation, r),
+                r => Focus(user, home, r),
+                m.GoBack
+            ),
             UiSortLayer.Main,
             _uiTransit.Show(ScreenPos.Up)
         );
@@ -79,6 +87,12 @@ public sealed class AscensionTreeFlowFactory : IFlowNodeFactory<AscensionTreeNav
                 _uiTransit.Show(ScreenPos.Down)
             )
         );
+    }
+
+    private static void Focus(AscensionUserController user, AscensionPos pos, Request r)
+    {
+        user.Focus(pos);
+        r.Respond();
     }
 
     private static void Select(ICharacterAscension ascension, BuiltAscensionVertex vertex, Request r)
