@@ -1,4 +1,16 @@
 namespace Vexar.Engine.Sdl;
 
 /// <summary>What the last picture cost, and how many buffers and textures the graphics device holds.</summary>
-public readonly record struct DrawStatistics(int Draws, int Triangles, int DeviceResources);
+/// <param name="TextureMs">The time spent sending pixels to the device.</param>
+/// <param name="MeshMs">The time spent sending vertices and indices.</param>
+/// <param name="ShaderMs">The time spent compiling shaders.</param>
+/// <param name="SwapMs">The time spent showing the picture, which a software renderer spends drawing it.</param>
+public readonly record struct DrawStatistics(
+    int Draws,
+    int Triangles,
+    int DeviceResources,
+    double TextureMs = 0,
+    double MeshMs = 0,
+    double ShaderMs = 0,
+    double SwapMs = 0
+);

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Silk.NET.OpenGL;
 
 namespace Vexar.Engine.Sdl;
@@ -37,7 +38,11 @@ internal sealed class GlDevice
     public int Triangles { get; private set; }
     public int ResourceCount => _geometries.Count + _textures.Count + _surfaces.Count;
 
-    public void BeginFrame() => (Draws, Triangles) = (0, 0);
+    public void BeginFrame()
+    {
+        (Draws, Triangles) = (0, 0);
+        DeviceTimes.Clear();
+    }
 
     public void EndFrame()
     {
@@ -130,6 +135,7 @@ internal sealed class GlDevice
 
     private GlProgram? Compile(Shader shader, int variant)
     {
+        var start = Stopwatch.GetTimestamp();
         try
         {
             return new GlProgram(_gl, shader, variant);
@@ -138,6 +144,10 @@ internal sealed class GlDevice
         {
             Log.Exception(exception);
             return null;
+        }
+        finally
+        {
+            DeviceTimes.Programs += DeviceTimes.Since(start);
         }
     }
 

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 
@@ -51,7 +52,11 @@ internal sealed unsafe class GlGeometry : IDisposable
     {
         _gl.BindVertexArray(_array);
         if (_version != _geometry.Version)
+        {
+            var start = Stopwatch.GetTimestamp();
             Upload();
+            DeviceTimes.Meshes += DeviceTimes.Since(start);
+        }
         if (_isSound && firstIndex + indexCount <= _geometry.IndexCount)
             _gl.DrawElements(
                 PrimitiveType.Triangles,

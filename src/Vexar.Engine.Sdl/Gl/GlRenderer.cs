@@ -17,7 +17,16 @@ internal sealed class GlRenderer
         _post = new PostProcessor(_device);
     }
 
-    public DrawStatistics Statistics => new(_device.Draws, _device.Triangles, _device.ResourceCount);
+    public DrawStatistics Statistics =>
+        new(
+            _device.Draws,
+            _device.Triangles,
+            _device.ResourceCount,
+            DeviceTimes.Milliseconds(DeviceTimes.Textures),
+            DeviceTimes.Milliseconds(DeviceTimes.Meshes),
+            DeviceTimes.Milliseconds(DeviceTimes.Programs),
+            DeviceTimes.Milliseconds(DeviceTimes.Swap)
+        );
 
     public void Draw(int width, int height)
     {

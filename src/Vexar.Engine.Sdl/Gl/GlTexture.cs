@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using Silk.NET.OpenGL;
 
@@ -33,6 +34,10 @@ internal sealed class GlTexture(GL gl, PixelTexture texture) : IDisposable
     public unsafe void Bind()
     {
         gl.BindTexture(TextureTarget.Texture2D, _handle);
+        var unchanged = texture.Changed is var (x0, y0, x1, y1) && (x0 >= x1 || y0 >= y1);
+        if (unchanged && _shape == (texture.Width, texture.Height, texture.Filter, texture.Wrap))
+            return;
+        var start = Stopwatch.GetTimestamp();
         var shape = (texture.Width, texture.Height, texture.Filter, texture.Wrap);
         if (_shape != shape)
         {
@@ -59,6 +64,7 @@ internal sealed class GlTexture(GL gl, PixelTexture texture) : IDisposable
             else
                 Upload(x, y, endX - x, endY - y);
         }
+        DeviceTimes.Textures += DeviceTimes.Since(start);
     }
 
     public void Dispose() => gl.DeleteTexture(_handle);

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SDL;
 
 namespace Vexar.Engine.Sdl;
@@ -25,6 +26,7 @@ public sealed class GameWindow : IDisposable
         _native = new NativeWindow(options);
         _renderer = new GlRenderer(_native.Gl, options.SmoothsEdges ?? !_native.IsSoftware ? SmoothSamples : 1);
         Display.DrawsInSoftware = _native.IsSoftware;
+        Display.IsShown = true;
         FitPicture();
         FrameLoop.Add(FramePhase.Devices, TakeEvents);
         FrameLoop.Add(FramePhase.Drawing, DrawIfDue);
@@ -74,6 +76,7 @@ public sealed class GameWindow : IDisposable
         Application.AddressOpened -= OpenInBrowser;
         Clipboard.Source = _outerClipboard;
         Display.DrawsInSoftware = false;
+        Display.IsShown = false;
         _sound?.Dispose();
         _native.Dispose();
     }
@@ -115,6 +118,8 @@ public sealed class GameWindow : IDisposable
     {
         _renderer.Draw(_picture.Width, _picture.Height);
         _renderer.Show(_picture);
+        var start = Stopwatch.GetTimestamp();
         _native.Swap();
+        DeviceTimes.Swap += DeviceTimes.Since(start);
     }
 }

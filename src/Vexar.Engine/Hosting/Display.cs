@@ -18,11 +18,15 @@ public static class Display
     /// <summary>Whether a software renderer draws the pictures, which makes every pixel filled dear.</summary>
     public static bool DrawsInSoftware { get; set; }
 
+    /// <summary>Whether a window shows the frames, so that how long each takes is seen.</summary>
+    public static bool IsShown { get; set; }
+
     public static void Resize(int width, int height) => (Width, Height) = (Math.Max(width, 1), Math.Max(height, 1));
 
     internal static void Reset()
     {
         Resize(ReferenceWidth, ReferenceHeight);
         DrawsInSoftware = false;
+        IsShown = false;
     }
 }

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Vexar.Engine;
 
 /// <summary>Runs the phases of a frame. Within a phase, hooks run in the order in which they were added.</summary>
@@ -23,6 +25,8 @@ public static class FrameLoop
         try
         {
             FrameTime.Advance(seconds);
+            if (PhaseTimes.IsOn)
+                PhaseTimes.Clear();
             BehaviourSchedule.BeginFrame();
             Run(FramePhase.Devices, FramePhase.Continuations);
             BehaviourSchedule.Send(BehaviourCall.Start);
@@ -38,6 +42,7 @@ public static class FrameLoop
     internal static void Reset()
     {
         Array.Clear(Hooks);
+        PhaseTimes.IsOn = false;
         _fixedTimeOwed = 0;
     }
 
@@ -53,6 +58,15 @@ public static class FrameLoop
     private static void Run(FramePhase first, FramePhase last)
     {
         for (var phase = first; phase <= last; phase++)
+        {
+            if (!PhaseTimes.IsOn)
+            {
+                Guard.Run(Hooks[(int)phase]);
+                continue;
+            }
+            var start = Stopwatch.GetTimestamp();
             Guard.Run(Hooks[(int)phase]);
+            PhaseTimes.Add(phase, start);
+        }
     }
 }

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 using System.Reflection.Emit;
 using System.Runtime.CompilerServices;
@@ -11,7 +12,8 @@ internal sealed class CopyPlan
     private const BindingFlags OwnMembers =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
-    private static readonly Dictionary<Type, CopyPlan> Plans = [];
+    // The code warmer works plans out on a thread of its own.
+    private static readonly ConcurrentDictionary<Type, CopyPlan> Plans = [];
     private static readonly Assembly EngineAssembly = typeof(CopyPlan).Assembly;
 
     private readonly Type _type;
@@ -49,11 +51,40 @@ internal sealed class CopyPlan
             )!
             .MakeGenericMethod(_type.GenericTypeArguments);
 
-    public static CopyPlan For(Type type)
+    public static CopyPlan For(Type type) => Plans.GetOrAdd(type, static type => new CopyPlan(type));
+
+    /// <summary>
+    /// Works out and compiles the plans of a component's class and of the classes of ours that its fields hold, as its
+    /// first copy would, by copying one blank into another.
+    /// </summary>
+    internal static void Rehearse(Type component, HashSet<Type> done)
     {
-        if (!Plans.TryGetValue(type, out var plan))
-            Plans[type] = plan = new CopyPlan(type);
-        return plan;
+        if (!done.Add(component) || component.IsAbstract || component.ContainsGenericParameters)
+            return;
+        var plan = For(component);
+        var isComponent = component.IsAssignableTo(typeof(Component));
+        if (!isComponent && plan.Kind != CopyKind.Fields)
+            return;
+
+        // A blank of a class with a finaliser would be finalised with fields that its constructor never set.
+        var finalizer = component.GetMethod("Finalize", BindingFlags.Instance | BindingFlags.NonPublic, []);
+        if (finalizer?.DeclaringType == typeof(object) || finalizer is null)
+        {
+            var (from, to) = (
+                RuntimeHelpers.GetUninitializedObject(component),
+                RuntimeHelpers.GetUninitializedObject(component)
+            );
+            var copier = new HierarchyCopier();
+            plan.CopyFields(copier, from, to);
+            if (isComponent)
+                plan.CopyAuthoredFields(copier, from, to);
+        }
+        foreach (var member in plan.CopiedFields())
+        {
+            var held = member.FieldType.IsArray ? member.FieldType.GetElementType()! : member.FieldType;
+            if (held.Assembly.FullName!.StartsWith(nameof(Vexar), StringComparison.Ordinal))
+                Rehearse(held, done);
+        }
     }
 
     private static CopyKind Classify(Type type)

@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using System.Reflection;
+using System.Reflection.Emit;
 using System.Runtime.CompilerServices;
 
 namespace Vexar.Engine;
@@ -8,6 +10,11 @@ namespace Vexar.Engine;
 /// of a path, such as the first cast of a battle, compiles hundreds of methods inside one frame. Compiling runs no
 /// static constructor, so the order in which the game sets itself up is unchanged.
 /// </summary>
+/// <remarks>
+/// Generic code is compiled for each set of type arguments that holds a value type, and once for all reference types,
+/// so beside each method it also compiles the generic classes and methods that the method calls, creates or inherits
+/// from with their arguments filled in, and then what those call in turn, into the libraries too.
+/// </remarks>
 public static class CodeWarmer
 {
     private const BindingFlags Declared =
@@ -17,40 +24,307 @@ public static class CodeWarmer
         | BindingFlags.Public
         | BindingFlags.NonPublic;
 
+    private static readonly ManualResetEventSlim Finished = new();
     private static int _hasStarted;
+    private static Thread? _thread;
+
+    /// <summary>Whether it has compiled all it will, or was never started.</summary>
+    public static bool IsDone => _hasStarted == 0 || Finished.IsSet;
+
+    /// <summary>How many methods it compiled, when it is done.</summary>
+    public static int Compiled { get; private set; }
+
+    /// <summary>
+    /// Waits, at most so long, for it to finish, giving it the priority of the caller meanwhile. It is for a loading
+    /// screen, behind which a frame may take long.
+    /// </summary>
+    /// <returns>Whether it is done.</returns>
+    public static bool WaitUntilDone(TimeSpan most)
+    {
+        if (IsDone)
+            return true;
+        if (_thread is { } thread)
+            thread.Priority = ThreadPriority.Normal;
+        var isDone = Finished.Wait(most);
+        if (_thread is { } still && !isDone)
+            still.Priority = ThreadPriority.Lowest;
+        return isDone;
+    }
 
     public static void Start(params Assembly[] assemblies)
     {
         if (Interlocked.Exchange(ref _hasStarted, 1) == 1)
             return;
-        new Thread(() => Warm(assemblies))
+        _thread = new Thread(() =>
+        {
+            try
+            {
+                var started = Stopwatch.GetTimestamp();
+                Compiled = new Walk(assemblies).Run();
+                Log.Info($"Compiled {Compiled} methods ahead in {Stopwatch.GetElapsedTime(started).TotalSeconds:F1} s");
+            }
+            finally
+            {
+                Finished.Set();
+            }
+        })
         {
             IsBackground = true,
             Priority = ThreadPriority.Lowest,
             Name = "Code warmer",
-        }.Start();
+        };
+        _thread.Start();
     }
 
-    private static void Warm(Assembly[] assemblies)
+    /// <summary>Follows the calls out of the given assemblies' code, compiling each method once.</summary>
+    private sealed class Walk(Assembly[] assemblies)
     {
-        foreach (var type in assemblies.SelectMany(assembly => assembly.GetTypes()))
+        // Generic library code that the game's fills in, and what that calls in turn; deeper lies what the runtime has
+        // compiled already, or what is rarely called.
+        private const int DeepestInLibraries = 2;
+        private const int LongestShape = 1000;
+
+        private static readonly OpCode[] OneByte = new OpCode[0x100];
+        private static readonly OpCode[] TwoByte = new OpCode[0x100];
+
+        private readonly HashSet<Assembly> _own = [.. assemblies];
+        private readonly HashSet<string> _types = [];
+        private readonly HashSet<string> _methods = [];
+        private readonly Stack<(MethodBase Method, int Depth)> _pending = [];
+        private readonly Dictionary<string, Type?> _standIns = [];
+        private Type[] _candidates = [];
+
+        static Walk()
         {
-            // Shared generic code needs its type arguments, which only its callers know.
-            if (type.ContainsGenericParameters)
-                continue;
-            foreach (var method in type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared)))
+            foreach (var field in typeof(OpCodes).GetFields(BindingFlags.Public | BindingFlags.Static))
             {
-                if (method.IsAbstract || method.ContainsGenericParameters)
+                if (field.GetValue(null) is not OpCode code)
                     continue;
+                var value = (ushort)code.Value;
+                if (code.Size == 1)
+                    OneByte[value] = code;
+                else
+                    TwoByte[value & 0xFF] = code;
+            }
+        }
+
+        public int Run()
+        {
+            var types = assemblies.SelectMany(Loadable).ToArray();
+            _candidates = Array.FindAll(types, type => type is { IsClass: true, ContainsGenericParameters: false });
+            foreach (var type in types)
+            {
+                if (!type.ContainsGenericParameters)
+                {
+                    AddType(type, 0);
+                    for (var up = type.BaseType; up is { IsGenericType: true }; up = up.BaseType)
+                        AddType(up, 0);
+                }
+                else if (ForReferenceTypes(type) is { } shared)
+                    AddType(shared, 0);
+            }
+
+            // A template's first copy compiles how each of its classes is copied.
+            var rehearsed = new HashSet<Type>();
+            foreach (var type in types)
+            {
                 try
                 {
-                    RuntimeHelpers.PrepareMethod(method.MethodHandle);
+                    if (type.IsAssignableTo(typeof(Component)))
+                        CopyPlan.Rehearse(type, rehearsed);
+                }
+                catch (Exception)
+                {
+                    // One that cannot be copied blank is worked out at its first copy.
+                }
+            }
+
+            var compiled = 0;
+            while (_pending.TryPop(out var next))
+            {
+                var (method, depth) = next;
+                try
+                {
+                    var (typeArguments, methodArguments) = (ArgumentsOf(method.DeclaringType), ArgumentsOf(method));
+                    RuntimeHelpers.PrepareMethod(
+                        method.MethodHandle,
+                        [.. typeArguments.Concat(methodArguments).Select(type => type.TypeHandle)]
+                    );
+                    compiled++;
+                    Follow(method, typeArguments, methodArguments, depth);
                 }
                 catch (Exception)
                 {
                     // A method that cannot be compiled ahead, such as one the runtime implements, is compiled when called.
                 }
             }
+            return compiled;
+        }
+
+        private static Type[] Loadable(Assembly assembly)
+        {
+            try
+            {
+                return assembly.GetTypes();
+            }
+            catch (ReflectionTypeLoadException partly)
+            {
+                return [.. partly.Types.OfType<Type>()];
+            }
+        }
+
+        private static Type[] ArgumentsOf(Type? type) =>
+            type is { IsGenericType: true } ? type.GetGenericArguments() : [];
+
+        private static Type[] ArgumentsOf(MethodBase method) =>
+            method is MethodInfo { IsGenericMethod: true } ? method.GetGenericArguments() : [];
+
+        /// <param name="depth">How many calls into the libraries' code it lies; their own compiled code stops the walk.</param>
+        private void AddType(Type type, int depth)
+        {
+            if (type.ContainsGenericParameters || depth > DeepestInLibraries)
+                return;
+            // Generic code that fills itself in with ever longer arguments would never end.
+            var shape = Shape(type);
+            if (shape.Length > LongestShape || !_types.Add(shape))
+                return;
+            foreach (var method in type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared)))
+                Add(method, depth);
+        }
+
+        private void Add(MethodBase method, int depth)
+        {
+            if (depth > DeepestInLibraries)
+                return;
+            if (method.IsAbstract)
+                return;
+            if (method is MethodInfo { IsGenericMethodDefinition: true } open)
+            {
+                if (ForReferenceTypes(open.GetGenericArguments(), open.MakeGenericMethod) is not { } shared)
+                    return;
+                method = shared;
+            }
+            if (
+                !method.ContainsGenericParameters
+                && Shape(method) is { Length: <= LongestShape } shape
+                && _methods.Add(shape)
+            )
+                _pending.Push((method, depth));
+        }
+
+        /// <summary>
+        /// Names code that compiles once: all reference types share one compiled body, so they are named alike.
+        /// </summary>
+        private static string Shape(Type type) =>
+            type.IsGenericType
+                ? $"{type.GetGenericTypeDefinition().AssemblyQualifiedName}[{Arguments(type.GetGenericArguments())}]"
+                : type.AssemblyQualifiedName ?? type.Name;
+
+        private static string Shape(MethodBase method) =>
+            $"{(method.DeclaringType is { } type ? Shape(type) : "")}.{method.MetadataToken}[{Arguments(ArgumentsOf(method))}]";
+
+        private static string Arguments(Type[] arguments) =>
+            string.Join(",", arguments.Select(argument => argument.IsValueType ? Shape(argument) : "_"));
+
+        /// <summary>Adds what a method's code calls, creates or points a delegate at, with its arguments filled in.</summary>
+        private void Follow(MethodBase method, Type[] typeArguments, Type[] methodArguments, int depth)
+        {
+            if (method.GetMethodBody()?.GetILAsByteArray() is not { } code)
+                return;
+            for (var at = 0; at < code.Length; )
+            {
+                var op = code[at] == 0xFE && at + 1 < code.Length ? TwoByte[code[++at]] : OneByte[code[at]];
+                at++;
+                if (op.OperandType == OperandType.InlineMethod && at + 4 <= code.Length)
+                    Reach(method.Module, BitConverter.ToInt32(code, at), typeArguments, methodArguments, depth);
+                at += op.OperandType switch
+                {
+                    OperandType.InlineNone => 0,
+                    OperandType.ShortInlineBrTarget or OperandType.ShortInlineI or OperandType.ShortInlineVar => 1,
+                    OperandType.InlineVar => 2,
+                    OperandType.InlineI8 or OperandType.InlineR => 8,
+                    OperandType.InlineSwitch when at + 4 <= code.Length => 4 + 4 * BitConverter.ToInt32(code, at),
+                    _ => 4,
+                };
+            }
+        }
+
+        private void Reach(Module module, int token, Type[] typeArguments, Type[] methodArguments, int depth)
+        {
+            MethodBase? callee;
+            try
+            {
+                callee = module.ResolveMethod(token, typeArguments, methodArguments);
+            }
+            catch (Exception)
+            {
+                return;
+            }
+            if (callee is null || callee.ContainsGenericParameters)
+                return;
+            var declaring = callee.DeclaringType;
+            var calleeDepth = _own.Contains(callee.Module.Assembly) ? 0 : depth + 1;
+            // A library's class is compiled only as far as it is called, but for an iterator, a closure or the like,
+            // whose other methods are called through an interface.
+            var isWhole = calleeDepth == 0 || callee is ConstructorInfo && declaring is { IsNested: true };
+            if (declaring is { IsGenericType: true } && isWhole)
+                AddType(declaring, calleeDepth);
+            else if (
+                callee is MethodInfo { IsGenericMethod: true }
+                || declaring is { IsGenericType: true }
+                || calleeDepth == 0
+            )
+                Add(callee, calleeDepth);
+        }
+
+        private Type? ForReferenceTypes(Type definition) =>
+            ForReferenceTypes(definition.GetGenericArguments(), definition.MakeGenericType);
+
+        /// <summary>
+        /// Fills the parameters with reference types that meet their constraints, whose compiled code is the one that all
+        /// reference types share. Gives null when a parameter must be a value type, or none fits.
+        /// </summary>
+        private T? ForReferenceTypes<T>(Type[] parameters, Func<Type[], T> make)
+            where T : class
+        {
+            var arguments = new Type[parameters.Length];
+            for (var i = 0; i < parameters.Length; i++)
+            {
+                if (StandIn(parameters[i]) is not { } standIn)
+                    return null;
+                arguments[i] = standIn;
+            }
+            try
+            {
+                return make(arguments);
+            }
+            catch (ArgumentException)
+            {
+                return null;
+            }
+        }
+
+        private Type? StandIn(Type parameter)
+        {
+            var needs = parameter.GenericParameterAttributes;
+            if ((needs & GenericParameterAttributes.NotNullableValueTypeConstraint) != 0)
+                return null;
+            var constraints = parameter.GetGenericParameterConstraints();
+            if (constraints.Length == 0)
+                return typeof(object);
+            if (constraints.Any(constraint => constraint.ContainsGenericParameters))
+                return null;
+            var key = string.Join(",", constraints.Select(constraint => constraint.AssemblyQualifiedName)) + needs;
+            if (_standIns.TryGetValue(key, out var known))
+                return known;
+            var needsMaking = (needs & GenericParameterAttributes.DefaultConstructorConstraint) != 0;
+            return _standIns[key] = Array.Find(
+                [.. constraints.Where(constraint => constraint.IsClass), .. _candidates],
+                candidate =>
+                    !candidate.IsValueType
+                    && (!needsMaking || candidate is { IsAbstract: false } && candidate.GetConstructor([]) is not null)
+                    && constraints.All(candidate.IsAssignableTo)
+            );
         }
     }
 }

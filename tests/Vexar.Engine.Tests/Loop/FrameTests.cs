@@ -34,6 +34,30 @@ public sealed class FrameTests : TracedTest
     }
 
     [Fact]
+    public void PhaseTimesGiveEachPhaseItsOwnTimeAndAddUpTheFixedSteps()
+    {
+        FrameLoop.Add(FramePhase.Physics, () => Spin(TimeSpan.FromMilliseconds(3)));
+        FrameLoop.Add(FramePhase.Layout, () => Spin(TimeSpan.FromMilliseconds(5)));
+        PhaseTimes.IsOn = true;
+
+        Host.RunFrame(0.04f);
+
+        Assert.InRange(PhaseTimes.Of(FramePhase.Physics), 6, 5000);
+        Assert.InRange(PhaseTimes.Of(FramePhase.Layout), 5, 5000);
+        Assert.InRange(PhaseTimes.Of(FramePhase.Drawing), 0, 2);
+
+        // The next frame starts them afresh.
+        Host.RunFrame(0.01f);
+        Assert.InRange(PhaseTimes.Of(FramePhase.Physics), 0, 2);
+
+        static void Spin(TimeSpan time)
+        {
+            var start = System.Diagnostics.Stopwatch.GetTimestamp();
+            while (System.Diagnostics.Stopwatch.GetElapsedTime(start) < time) { }
+        }
+    }
+
+    [Fact]
     public void WhatIsActivatedInAFrameWaitsForTheNextAndWhatIsDeactivatedStopsAtOnce()
     {
         var a = Probe.On("a", Trace);

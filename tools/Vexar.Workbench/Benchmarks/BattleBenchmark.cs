@@ -55,6 +55,7 @@ internal sealed class BattleBenchmark : Benchmark
         var lastFullBlocking = GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
         var (times, draws) = (new double[planned], new int[planned]);
         var (frames, allocated, triangles, lessons) = (0, 0L, 0, 0);
+        var costs = new FrameCosts();
         for (var step = 0; frames < planned && trip.IsFighting && step < 4 * planned; step++)
         {
             // A lesson stops the fight's clock until its button is pressed; those frames are not the fight's.
@@ -69,10 +70,12 @@ internal sealed class BattleBenchmark : Benchmark
                 run.Player.Tap(Key.Digit1);
             else if (frames % 90 == 20)
                 run.Player.Tap(frames % 180 == 20 ? Key.D : Key.A);
+            costs.Begin();
             var bytes = GC.GetAllocatedBytesForCurrentThread();
             var start = Stopwatch.GetTimestamp();
             run.Host.Step();
             times[frames] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+            costs.End(times[frames], run.Window);
             allocated += GC.GetAllocatedBytesForCurrentThread() - bytes;
             if (run.Window is { Statistics: var drawn })
                 (draws[frames], triangles) = (drawn.Draws, Math.Max(triangles, drawn.Triangles));
@@ -82,6 +85,7 @@ internal sealed class BattleBenchmark : Benchmark
         var collected = Enumerable.Range(0, GC.MaxGeneration + 1).Select(g => GC.CollectionCount(g) - collections[g]);
         return new(
             times[..frames],
+            costs,
             draws[..frames],
             triangles,
             allocated,
@@ -113,6 +117,7 @@ internal sealed class BattleBenchmark : Benchmark
 
     private sealed record Measured(
         double[] Times,
+        FrameCosts Costs,
         int[] Draws,
         int Triangles,
         long Allocated,
@@ -136,6 +141,7 @@ internal sealed class BattleBenchmark : Benchmark
             bench.Report("  collections of generations 0, 1, 2", string.Join(", ", Collections));
             // A background collection of generation 2 lets the frames run; only a full blocking one stops them.
             bench.Report("  a full blocking collection", FullBlocking ? 1 : 0, budget: 0);
+            Costs.Print(bench);
             if (run.Window is not { } window || Draws.Length == 0)
                 return;
             var draws = Draws.Order().ToArray();

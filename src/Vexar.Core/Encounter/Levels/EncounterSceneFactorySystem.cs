@@ -3,6 +3,9 @@ namespace Vexar.Core.Encounter;
 /// <summary>Loads a level's scene beside the main one, and unloads it when its graph concludes.</summary>
 public sealed class EncounterSceneFactorySystem : IEncounterSceneFactory, ISystemHasInit
 {
+    // A slow machine is let into the level with some code still to compile.
+    private static readonly TimeSpan MostWaitedForCode = TimeSpan.FromSeconds(10);
+
     [ResolveStatic]
     private readonly IConfig _config = null!;
 
@@ -79,13 +82,17 @@ public sealed class EncounterSceneFactorySystem : IEncounterSceneFactory, ISyste
         void Succeed()
         {
             load.LogStep("LevelLevel_SetAndInitializeGraph");
-            _framerateConfigApplicator.IsLoading = false;
+            WhenReady(() =>
+            {
+                load.LogStep("ReadyForFirstFrame");
+                _framerateConfigApplicator.IsLoading = false;
 
-            // The loading screen stays up for a least time, and the level's opening must not be spent behind it.
-            _sharedLoadingUi.End(
-                _uiTransit.Hide(ScreenPos.Left),
-                () => load.Request.Respond(new EncounterSceneFactoryResult(level, scene))
-            );
+                // The loading screen stays up for a least time, and the level's opening must not be spent behind it.
+                _sharedLoadingUi.End(
+                    _uiTransit.Hide(ScreenPos.Left),
+                    () => load.Request.Respond(new EncounterSceneFactoryResult(level, scene))
+                );
+            });
         }
 
         void Abandon(VexarException failure)
@@ -93,6 +100,18 @@ public sealed class EncounterSceneFactorySystem : IEncounterSceneFactory, ISyste
             TearDown(level);
             UnloadScene(scene, () => Fail(load, failure));
         }
+    }
+
+    /// <summary>
+    /// Holds the loading screen until the code that a fight runs has been compiled, and then clears away what loading
+    /// left behind, so that neither falls in the first seconds of the fight. Only a player who sees the frames waits.
+    /// </summary>
+    private static void WhenReady(Action then)
+    {
+        if (Display.IsShown)
+            CodeWarmer.WaitUntilDone(MostWaitedForCode);
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
+        then();
     }
 
     private void LoadLevel_AddLevelToWorld(Scene scene, LevelAnatomy level)

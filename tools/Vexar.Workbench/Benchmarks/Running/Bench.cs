@@ -76,6 +76,9 @@ internal sealed class Bench(HeadlessHost host, TextWriter output)
         Report("  median against the floor", $"{median / floor[50]:F1}x");
     }
 
+    /// <summary>Prints a line of its own, such as what a frame was spent on.</summary>
+    public void Note(string text) => output.WriteLine($"  {text}");
+
     /// <summary>Prints a figure that is not a time, such as a count of draws.</summary>
     public void Report(string label, object value) => output.WriteLine($"  {label, -56}{value, 10}");
 

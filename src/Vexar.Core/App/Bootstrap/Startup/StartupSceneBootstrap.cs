@@ -220,11 +220,15 @@ public sealed partial class StartupSceneBootstrap : Behaviour, IAppLoadPermitter
             _mainSceneBootstrap.OnLoadingPhaseChanged.Subscribe(OnMainSceneLoadingPhaseChanged);
     }
 
+    // The game's own, and the physics, which a fight steps from its first frame.
     private static Assembly[] GameAssemblies =>
-        Array.FindAll(
-            AppDomain.CurrentDomain.GetAssemblies(),
-            assembly => assembly.GetName().Name?.StartsWith("Vexar.", StringComparison.Ordinal) == true
-        );
+        [
+            .. Array.FindAll(
+                AppDomain.CurrentDomain.GetAssemblies(),
+                assembly => assembly.GetName().Name?.StartsWith("Vexar.", StringComparison.Ordinal) == true
+            ),
+            typeof(Jitter2.World).Assembly,
+        ];
 
     private void OnMainSceneLoadingPhaseChanged(MainSceneBootstrap.LoadingPhase phase)
     {

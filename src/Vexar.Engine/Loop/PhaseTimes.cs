@@ -1,0 +1,21 @@
+using System.Diagnostics;
+
+namespace Vexar.Engine;
+
+/// <summary>
+/// How long each phase of the last frame took, for a benchmark that asks why a frame was slow. It costs nothing while
+/// <see cref="IsOn"/> is false.
+/// </summary>
+public static class PhaseTimes
+{
+    private static readonly long[] Ticks = new long[(int)FramePhase.EndOfFrame + 1];
+
+    public static bool IsOn { get; set; }
+
+    /// <summary>The time that a phase took in the last frame, in milliseconds; fixed steps and physics add up theirs.</summary>
+    public static double Of(FramePhase phase) => Ticks[(int)phase] * 1000.0 / Stopwatch.Frequency;
+
+    internal static void Clear() => Array.Clear(Ticks);
+
+    internal static void Add(FramePhase phase, long since) => Ticks[(int)phase] += Stopwatch.GetTimestamp() - since;
+}

@@ -1,0 +1,108 @@
+using System.Diagnostics;
+using System.Runtime;
+
+namespace Vexar.Workbench;
+
+/// <summary>
+/// What each timed frame was spent on: the engine's phases, the device's uploads, compiling shaders and the swap, and,
+/// across them, compiling methods on the main thread and pauses for collections. It tells what the slowest frames are
+/// made of.
+/// </summary>
+internal sealed class FrameCosts
+{
+    private static readonly FramePhase[] Phases = Enum.GetValues<FramePhase>();
+
+    private readonly List<Frame> _frames = [];
+    private TimeSpan _jitBefore;
+    private long _methodsBefore;
+    private TimeSpan _pausedBefore;
+
+    public FrameCosts() => PhaseTimes.IsOn = true;
+
+    /// <summary>Call just before the frame that is timed.</summary>
+    public void Begin()
+    {
+        _jitBefore = JitInfo.GetCompilationTime(currentThread: true);
+        _methodsBefore = JitInfo.GetCompiledMethodCount(currentThread: true);
+        _pausedBefore = GC.GetTotalPauseDuration();
+    }
+
+    /// <summary>Call just after it, with its time.</summary>
+    public void End(double milliseconds, GameWindow? window)
+    {
+        var phases = Array.ConvertAll(Phases, PhaseTimes.Of);
+        var drawn = window?.Statistics ?? default;
+        _frames.Add(
+            new Frame(
+                milliseconds,
+                phases,
+                drawn,
+                (JitInfo.GetCompilationTime(currentThread: true) - _jitBefore).TotalMilliseconds,
+                JitInfo.GetCompiledMethodCount(currentThread: true) - _methodsBefore,
+                (GC.GetTotalPauseDuration() - _pausedBefore).TotalMilliseconds
+            )
+        );
+    }
+
+    /// <summary>Prints the slowest frames, each by what took longest in it, and what the slowest 1% were spent on.</summary>
+    public void Print(Bench bench, int slowest = 4)
+    {
+        if (_frames.Count == 0)
+            return;
+        bench.Report("  methods compiled on the main thread", _frames.Sum(frame => frame.Methods));
+        bench.Report("  time spent compiling them, ms", $"{_frames.Sum(frame => frame.JitMs):F1}");
+        bench.Report("  pauses for collections, ms", $"{_frames.Sum(frame => frame.PausedMs):F1}");
+        var byTime = _frames.Index().OrderByDescending(frame => frame.Item.Milliseconds).ToArray();
+        foreach (var (index, frame) in byTime.Take(slowest))
+            bench.Note($"  frame {index}, {frame.Milliseconds:F1} ms: {frame.Describe()}");
+
+        var top = byTime.Take(Math.Max(1, _frames.Count / 100)).Select(frame => frame.Item).ToArray();
+        var total = top.Sum(frame => frame.Milliseconds);
+        var shares = Phases
+            .Select((phase, i) => (Name: phase.ToString(), Ms: top.Sum(frame => frame.Phases[i])))
+            .Concat<(string Name, double Ms)>([
+                ("of which textures", top.Sum(frame => frame.Drawn.TextureMs)),
+                ("of which shaders", top.Sum(frame => frame.Drawn.ShaderMs)),
+                ("of which swap", top.Sum(frame => frame.Drawn.SwapMs)),
+                ("compiling methods", top.Sum(frame => frame.JitMs)),
+                ("collections", top.Sum(frame => frame.PausedMs)),
+            ])
+            .Where(share => share.Ms >= 0.05 * total)
+            .OrderByDescending(share => share.Ms);
+        bench.Note(
+            $"  the slowest 1%: {string.Join(", ", shares.Select(share => $"{share.Name} {100 * share.Ms / total:0}%"))}"
+        );
+    }
+
+    private sealed record Frame(
+        double Milliseconds,
+        double[] Phases,
+        DrawStatistics Drawn,
+        double JitMs,
+        long Methods,
+        double PausedMs
+    )
+    {
+        public string Describe()
+        {
+            var parts = FrameCosts
+                .Phases.Select((phase, i) => (Name: phase.ToString(), Ms: Phases[i]))
+                .Where(part => part.Ms >= 1)
+                .OrderByDescending(part => part.Ms)
+                .Select(part =>
+                    part.Name == nameof(FramePhase.Drawing)
+                        ? $"{part.Name} {part.Ms:F1} ({Device()})"
+                        : $"{part.Name} {part.Ms:F1}"
+                )
+                .ToList();
+            if (Methods > 0)
+                parts.Add($"compiling {Methods} methods {JitMs:F1}");
+            if (PausedMs > 0)
+                parts.Add($"collecting {PausedMs:F1}");
+            return string.Join(", ", parts);
+        }
+
+        private string Device() =>
+            $"swap {Drawn.SwapMs:F1}, textures {Drawn.TextureMs:F1}, meshes {Drawn.MeshMs:F1}, shaders {Drawn.ShaderMs:F1}";
+    }
+}
