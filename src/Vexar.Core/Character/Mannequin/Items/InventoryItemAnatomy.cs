@@ -186,13 +186,20 @@ public partial class InventoryItemAnatomy : Behaviour, IInventoryItemAnatomy, IB
     {
         if (!isUi)
             Transform.LocalRotation = Quaternion.Identity;
-        foreach (var node in Transform.DeepChildren(includeSelf: true))
-            node.SceneObject.Layer = isUi ? Layers.Ui3d : Layers.Fx;
+        SetLayer(Transform, isUi ? Layers.Ui3d : Layers.Fx);
         foreach (var renderer in Renderers)
             (renderer.SortingLayer, renderer.SortingOrder) = isUi ? (SortingLayer.Ui, 1) : (SortingLayer.Default, 0);
         foreach (var node in _uiNodes)
             node.SetActive(isUi);
         foreach (var node in _worldNodes)
             node.SetActive(!isUi);
+    }
+
+    // Walked by hand, since an item is laid into a slot each time a list scrolls one into view.
+    private static void SetLayer(Transform node, int layer)
+    {
+        node.SceneObject.Layer = layer;
+        for (var i = 0; i < node.ChildCount; i++)
+            SetLayer(node.Children[i], layer);
     }
 }

@@ -5,6 +5,9 @@ namespace Vexar.Core.Ui;
 // What the slot shows for its contents, context and style.
 public sealed partial class ItemSlotWidget
 {
+    // The item that the slot's object is named after, so that a refresh with the same item writes no new name.
+    private InventoryItem? _namedFor;
+
     public void RefreshAll()
     {
         var style = M.Style;
@@ -24,7 +27,7 @@ public sealed partial class ItemSlotWidget
         var upgradeColor = Grey;
         if (item is null)
         {
-            Name = "item_slot_empty";
+            (Name, _namedFor) = ("item_slot_empty", null);
             _highlightGo.SetActive(style.ShowHighlightIfEmptyAndCanEquip && CanEquipSomethingHere());
             RefreshAnatomy();
             _rimColorLerper.Set(Palette.DefaultFrameSlotColor);
@@ -36,7 +39,8 @@ public sealed partial class ItemSlotWidget
         }
         else
         {
-            Name = $"item_slot_{item.KestrumName}";
+            if (!ReferenceEquals(_namedFor, item))
+                (Name, _namedFor) = ($"item_slot_{item.KestrumName}", item);
             _highlightGo.SetActive(false);
             var upgrades = UpgradeResults(item);
             RefreshAnatomy();
