@@ -58,11 +58,12 @@ internal sealed class GlTexture(GL gl, PixelTexture texture) : IDisposable
         }
         if (texture.Changed is var (x, y, endX, endY) && x < endX && y < endY)
         {
-            texture.Changed = default;
             if (texture.Filter == TextureFilter.Mipmapped)
                 UploadWithMips(y, endY);
             else
-                Upload(x, y, endX - x, endY - y);
+                foreach (var (blockX, blockY, blockEndX, blockEndY) in texture.ChangedBlocks)
+                    Upload(blockX, blockY, blockEndX - blockX, blockEndY - blockY);
+            texture.ClearChanged();
         }
         DeviceTimes.Textures += DeviceTimes.Since(start);
     }

@@ -131,6 +131,20 @@ public sealed class DrawingTests
         });
 
     [Fact]
+    public void BlocksChangedApartInOneFrameAllShow() =>
+        Draw(stage =>
+        {
+            var square = Square(Color.White, new(0, 0, 5));
+            var texture = PixelTexture.FromFunction(3, 3, _ => Color.Green);
+            (square.OwnMaterial.MainTexture, texture.Filter) = (texture, TextureFilter.Nearest);
+            stage.Expect((0, 0, Color.Green));
+
+            texture.SetPixel(0, 0, Color.Red);
+            texture.SetPixel(2, 2, Color.Blue);
+            stage.Expect((-0.7f, -0.7f, Color.Red), (0.7f, 0.7f, Color.Blue), (0, 0, Color.Green));
+        });
+
+    [Fact]
     public void BloomSpreadsLightAndExposureBrightens() =>
         Draw(stage =>
         {

@@ -5,6 +5,26 @@ namespace Vexar.Engine.Tests;
 public sealed class RenderingDataTests
 {
     [Fact]
+    public void BlocksChangedApartAreKeptApartTillThereAreTooMany()
+    {
+        var texture = new PixelTexture(256, 256);
+        texture.ClearChanged();
+        texture.SetPixels(0, 0, 4, 4, new Pixel[16]);
+        texture.SetPixels(200, 200, 4, 4, new Pixel[16]);
+        // Touching the first, so sent with it.
+        texture.SetPixels(4, 0, 4, 4, new Pixel[16]);
+        Assert.Equal([(0, 0, 8, 4), (200, 200, 204, 204)], texture.ChangedBlocks.Order());
+        Assert.Equal((0, 0, 204, 204), texture.Changed);
+
+        for (var i = 0; i < 20; i++)
+            texture.SetPixel(10 * i, 100, Color.White);
+        Assert.Equal([(0, 0, 204, 204)], texture.ChangedBlocks);
+
+        texture.ClearChanged();
+        Assert.Empty(texture.ChangedBlocks);
+    }
+
+    [Fact]
     public void APngKeepsItsBottomRowFirstAndABrokenOneChangesNothing()
     {
         var original = PixelTexture.FromFunction(

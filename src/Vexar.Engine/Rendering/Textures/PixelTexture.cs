@@ -7,6 +7,9 @@ namespace Vexar.Engine;
 /// <remarks>It starts transparent. Alpha is not premultiplied, and changes show in the next frame drawn.</remarks>
 public sealed class PixelTexture : Texture
 {
+    // Past so many, the device is sent the block that holds them all.
+    private const int MostChangedBlocks = 16;
+
     private Pixel[] _pixels;
 
     public PixelTexture(int width, int height, string name = "texture")
@@ -24,6 +27,12 @@ public sealed class PixelTexture : Texture
 
     /// <summary>The block of pixels that the graphics device has yet to receive: from X, Y up to but not EndX, EndY.</summary>
     internal (int X, int Y, int EndX, int EndY) Changed { get; set; }
+
+    /// <summary>
+    /// The blocks inside <see cref="Changed"/> that did change, so that two pictures added far apart on an atlas page
+    /// send only themselves, and not the span between them.
+    /// </summary>
+    internal List<(int X, int Y, int EndX, int EndY)> ChangedBlocks { get; } = [];
 
     /// <summary>
     /// Its pixels are stored with their colours already multiplied by their alpha, as the device wants them. An atlas
@@ -117,11 +126,40 @@ public sealed class PixelTexture : Texture
             from.Slice(start, width).CopyTo(to[(from.Length - start - width)..]);
     }
 
-    internal void MarkChanged(int x, int y, int endX, int endY) =>
-        Changed =
-            Changed is var (x0, y0, x1, y1) && (x0 >= x1 || y0 >= y1)
-                ? (x, y, endX, endY)
-                : (Math.Min(x, x0), Math.Min(y, y0), Math.Max(endX, x1), Math.Max(endY, y1));
+    internal void MarkChanged(int x, int y, int endX, int endY)
+    {
+        Changed = Union(Changed, (x, y, endX, endY));
+        var block = (x, y, endX, endY);
+        for (var i = ChangedBlocks.Count - 1; i >= 0; i--)
+        {
+            // Blocks that touch go as one.
+            var (x0, y0, x1, y1) = ChangedBlocks[i];
+            if (x0 > block.endX || block.x > x1 || y0 > block.endY || block.y > y1)
+                continue;
+            block = Union(block, ChangedBlocks[i]);
+            ChangedBlocks.RemoveAt(i);
+        }
+        ChangedBlocks.Add(block);
+        if (ChangedBlocks.Count <= MostChangedBlocks)
+            return;
+        ChangedBlocks.Clear();
+        ChangedBlocks.Add(Changed);
+    }
+
+    /// <summary>Takes what has changed since the last call, and forgets it.</summary>
+    internal void ClearChanged()
+    {
+        Changed = default;
+        ChangedBlocks.Clear();
+    }
+
+    private static (int X, int Y, int EndX, int EndY) Union(
+        (int X, int Y, int EndX, int EndY) a,
+        (int X, int Y, int EndX, int EndY) b
+    ) =>
+        a.X >= a.EndX || a.Y >= a.EndY
+            ? b
+            : (Math.Min(a.X, b.X), Math.Min(a.Y, b.Y), Math.Max(a.EndX, b.EndX), Math.Max(a.EndY, b.EndY));
 
     /// <summary>A colour with its alpha multiplied in.</summary>
     internal static Pixel Premultiply(Pixel pixel) =>
