@@ -237,14 +237,14 @@ public sealed class ZedozMessagesTests : IDisposable
         Assert.Equal(ZedozConsts.JackNumber, dialled);
     }
 
-    private void OpenDevice(ICharacter character, ZedozNavNode.Entry entry)
+    private void OpenDevice(ICharacter character, ZedozNavNode.Entry entry, bool playIntro = false)
     {
         _navigator.Replace(
             _flow.Zedoz,
             new ZedozNavNode.Model(
                 ScreenPos.Right,
                 entry,
-                false,
+                playIntro,
                 character,
                 new SettingsVisibility(true, true, false, false),
                 showSettings: false,
@@ -287,6 +287,25 @@ public sealed class ZedozMessagesTests : IDisposable
         Assert.False(IsShowing<ZedozMessageLogViewController>());
         Assert.Equal(ZedozConsts.JackNumber, character.ZedozDial.PreviewSequence.Val);
         Assert.Equal(10, Shown<ZedozKeypadViewController>().Nodes.Count);
+    }
+
+    [Fact]
+    public void AMessageAnnouncedAfterTheIntroOpensItsConversationReadWhenTapped()
+    {
+        var character = NewCharacter();
+        character.ZedozMessageLogs.AddMessage(new(801), Oona, Morning);
+        var announced = new List<NewMessageZedozNotification>();
+        Resolve
+            .Find<IZedozNotifications>()!
+            .OnNewNotification.Subscribe(n => announced.Add((NewMessageZedozNotification)n));
+        OpenDevice(character, ZedozNavNode.Entry.Keypad, playIntro: true);
+        _host.StepFor(4);
+
+        Assert.Equal("First.", Assert.Single(announced).Message);
+        announced[0].OnSelectMessage();
+        _host.StepFor(1);
+        Assert.Equal(["one"], Shown<ZedozMessageLogViewController>().Rows);
+        Assert.False(character.ZedozMessageLogs.IsConversationUnread(Oona));
     }
 
     [Theory]
