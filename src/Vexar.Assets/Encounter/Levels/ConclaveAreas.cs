@@ -386,7 +386,7 @@ internal static class ConclaveAreas
         rig.PortalVcam = Cam(
             at,
             "portal_cam",
-            new(portalX * 0.25f, 2.4f, 0.5f),
+            new(portalX * 0.3f, 3.4f, -2.8f),
             Mark(at, "portal", portalX, 8.6f, 0),
             lookUp: 1.4f
         );

@@ -132,7 +132,7 @@ internal sealed class ConclaveLevel : IAssetSource
             SunEuler = new(38, 120, 0),
             MainColor = new(0.95f, 0.8f, 1, 1),
             UpColor = Hues.Violet.Paled(0.3f),
-            RightColor = Hues.Slime.Paled(0.2f),
+            RightColor = Hues.Pink.Paled(0.35f),
             RightScale = 0.8f,
             LeftColor = Hues.Plum.Paled(0.2f),
             LeftScale = 0.8f,

@@ -175,6 +175,7 @@ internal sealed class BountiesScenario : Scenario
     internal static void ReadMail(ScenarioRun run)
     {
         var inspection = Target.With<PopUpInspectItemViewController>();
+        var looked = 0;
         for (var frames = run.Host.FramesIn(8); frames > 0; frames--)
         {
             if (run.Player.Sees(inspection))
@@ -182,7 +183,11 @@ internal sealed class BountiesScenario : Scenario
                 run.StepFor(1);
                 run.Shot("new-thing");
                 run.Player.Press(Target.With<BackWidget>().Within(inspection));
-                run.Player.WaitUntilGone(inspection);
+                // Several things won at once are shown one after another.
+                if (++looked < 6)
+                    run.StepFor(1.5f);
+                else
+                    run.Player.WaitUntilGone(inspection);
                 frames = run.Host.FramesIn(5);
             }
             if (run.Player.Sees("Return to Map"))
