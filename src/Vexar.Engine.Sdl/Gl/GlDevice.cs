@@ -20,12 +20,21 @@ internal sealed class GlDevice
     private RenderTexture? _target;
     private bool _isClipping;
 
+    // What each texture unit holds, so that a draw binds only what changes; forgotten at the start of each picture.
+    private readonly uint[] _bound = new uint[16];
+    private int _activeUnit = -1;
+
     public GlDevice(GL gl, int samples)
     {
         _gl = gl;
         _geometries = new(geometry => new GlGeometry(gl, geometry), GeometryIdleFrames);
         _textures = new(texture => new GlTexture(gl, texture), TextureIdleFrames);
-        _surfaces = new(texture => new GlSurface(gl, texture, texture.SmoothsEdges ? samples : 1));
+        _surfaces = new(texture =>
+        {
+            // Making its textures binds them.
+            ForgetBindings();
+            return new GlSurface(gl, texture, texture.SmoothsEdges ? samples : 1);
+        });
         _cover.AddRect(new Rect(-1, -1, 2, 2), new Rect(0, 0, 1, 1), Color.White);
 
         gl.FrontFace(FrontFaceDirection.CW);
@@ -42,6 +51,7 @@ internal sealed class GlDevice
     {
         (Draws, Triangles) = (0, 0);
         DeviceTimes.Clear();
+        ForgetBindings();
     }
 
     public void EndFrame()
@@ -105,22 +115,51 @@ internal sealed class GlDevice
 
     private void BindTexture(int unit, Texture? texture)
     {
-        _gl.ActiveTexture(TextureUnit.Texture0 + unit);
         switch (texture)
         {
             case PixelTexture { IsDestroyed: false, Pixels.IsEmpty: false } pixels:
-                _textures[pixels].Bind();
+                Bind(unit, _textures[pixels]);
                 break;
             case RenderTexture { IsDestroyed: false } drawn:
-                _gl.BindTexture(TextureTarget.Texture2D, _surfaces[drawn].Color);
+                Bind(unit, _surfaces[drawn].Color);
                 break;
             case DepthTexture depths:
-                _gl.BindTexture(TextureTarget.Texture2D, _surfaces[depths.Source].Depth);
+                Bind(unit, _surfaces[depths.Source].Depth);
                 break;
             default:
-                _textures[PixelTexture.White].Bind();
+                Bind(unit, _textures[PixelTexture.White]);
                 break;
         }
+    }
+
+    private void Bind(int unit, GlTexture texture)
+    {
+        if (_bound[unit] == texture.Handle && texture.IsCurrent)
+            return;
+        Activate(unit);
+        texture.Bind();
+        _bound[unit] = texture.Handle;
+    }
+
+    private void Bind(int unit, uint handle)
+    {
+        if (_bound[unit] == handle)
+            return;
+        Activate(unit);
+        _gl.BindTexture(TextureTarget.Texture2D, _bound[unit] = handle);
+    }
+
+    private void Activate(int unit)
+    {
+        if (_activeUnit != unit)
+            _gl.ActiveTexture(TextureUnit.Texture0 + (_activeUnit = unit));
+    }
+
+    private void ForgetBindings()
+    {
+        Array.Clear(_bound);
+        _activeUnit = -1;
+        GlGeometry.Forget();
     }
 
     private GlProgram? UseProgram(Material material, PropertyBlock? block)

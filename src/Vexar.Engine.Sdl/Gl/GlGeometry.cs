@@ -24,13 +24,16 @@ internal sealed unsafe class GlGeometry : IDisposable
     private readonly uint _vertices;
     private readonly uint _indices;
     private int _version = -1;
+
+    // The vertex array bound now; the device forgets it at the start of each picture.
+    private static uint _bound;
     private bool _isSound;
 
     public GlGeometry(GL gl, Geometry geometry)
     {
         (_gl, _geometry) = (gl, geometry);
         (_array, _vertices, _indices) = (gl.GenVertexArray(), gl.GenBuffer(), gl.GenBuffer());
-        gl.BindVertexArray(_array);
+        gl.BindVertexArray(_bound = _array);
         gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertices);
         gl.BindBuffer(BufferTargetARB.ElementArrayBuffer, _indices);
         for (uint location = 0; location < Attributes.Length; location++)
@@ -50,7 +53,8 @@ internal sealed unsafe class GlGeometry : IDisposable
 
     public void Draw(int firstIndex, int indexCount)
     {
-        _gl.BindVertexArray(_array);
+        if (_bound != _array)
+            _gl.BindVertexArray(_bound = _array);
         if (_version != _geometry.Version)
         {
             var start = Stopwatch.GetTimestamp();
@@ -65,6 +69,9 @@ internal sealed unsafe class GlGeometry : IDisposable
                 (void*)(firstIndex * sizeof(int))
             );
     }
+
+    /// <summary>Forgets which vertex array is bound, for when others may have bound or deleted one.</summary>
+    public static void Forget() => _bound = 0;
 
     public void Dispose()
     {

@@ -30,12 +30,19 @@ internal sealed class GlTexture(GL gl, PixelTexture texture) : IDisposable
         gl.TexParameter(TextureTarget.Texture2D, TextureParameterName.TextureMaxLevel, LastMipLevel);
     }
 
+    public uint Handle => _handle;
+
+    /// <summary>Whether the device holds its pixels as they are.</summary>
+    public bool IsCurrent =>
+        texture.Changed is var (x0, y0, x1, y1)
+        && (x0 >= x1 || y0 >= y1)
+        && _shape == (texture.Width, texture.Height, texture.Filter, texture.Wrap);
+
     /// <summary>Binds it to the active texture unit and brings it up to date.</summary>
     public unsafe void Bind()
     {
         gl.BindTexture(TextureTarget.Texture2D, _handle);
-        var unchanged = texture.Changed is var (x0, y0, x1, y1) && (x0 >= x1 || y0 >= y1);
-        if (unchanged && _shape == (texture.Width, texture.Height, texture.Filter, texture.Wrap))
+        if (IsCurrent)
             return;
         var start = Stopwatch.GetTimestamp();
         var shape = (texture.Width, texture.Height, texture.Filter, texture.Wrap);
