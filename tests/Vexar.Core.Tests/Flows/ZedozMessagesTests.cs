@@ -106,6 +106,23 @@ public sealed class ZedozMessagesTests : IDisposable
         Assert.Equal(messages.Contains(899) ? 1 : 0, _host.Errors.Count);
     }
 
+    // The long-list form puts the line first, read or not, and names each message with its sender.
+    [Fact]
+    public void TheLongListFormOfAConversationLeadsWithItsLineAndSkipsWhatCannotBeFound()
+    {
+        var view = ShowConversation(Log(Jack, Morning, 801, 899, 802), false);
+        var answered = false;
+        view.SetScrollerContent(new Request(() => answered = true));
+
+        var content = view._scroller.Content.Val;
+        Assert.True(answered);
+        Assert.Equal(
+            ["separator", "one_and_contact_jack", "two_and_contact_jack"],
+            Enumerable.Range(0, content.Length).Select(content.GetDebugLabelForIndex)
+        );
+        Assert.Contains(_host.Errors, error => error.Message.Contains("SetScrollerContent failed to resolve message"));
+    }
+
     [Fact]
     public void ALongConversationOpensAtItsNewestMessage()
     {
