@@ -89,6 +89,9 @@ internal sealed class StatSheetScenario : Scenario
             false
         );
 
+        // With Show Full Pawn Info on, as the settings' general tab offers it, the rows at their defaults show too.
+        run.Game.Get<IConfigCanSetMutators>()
+            .AddMutator(new DynamicConfigMutator("full-info", 101, [Configs.ShowFullPawnInfo + true]));
         trip.Enter("stray_imp", "stat-sheet");
         var imp = trip.Baddies.First();
         run.Player.PressInWorld(imp.Anatomy.CenterOfMass.Position);
@@ -101,6 +104,17 @@ internal sealed class StatSheetScenario : Scenario
         run.Expect(trip.Clock.IsPaused, "the fight held still while the sheet is open");
         ExpectFilled(run, "the imp's sheet", "Primary");
         run.Shot("sheet-imp");
+        var size = Target.With<PawnInfoStatCollectionWidget>(group => group._titleText.Text == "Character");
+        run.Player.ScrollTo(size.Within(Sheet), Sheet);
+        run.StepFor(0.5f);
+        run.Expect(
+            Scenes
+                .FindAll<PawnInfoStatCollectionWidget>()
+                .Count(group => group.SceneObject.IsActiveInHierarchy && group._titleText.Text is "Burn" or "Rage")
+                == 2,
+            "a group for each status effect"
+        );
+        run.Shot("sheet-imp-end");
         run.Player.Press(Target.With<BackWidget>().Within(Sheet));
         run.Player.WaitUntilGone(Sheet);
         run.StepFor(0.5f);
