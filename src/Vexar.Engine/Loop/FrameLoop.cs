@@ -29,7 +29,10 @@ public static class FrameLoop
                 PhaseTimes.Clear();
             BehaviourSchedule.BeginFrame();
             Run(FramePhase.Devices, FramePhase.Continuations);
+            var starting = Stopwatch.GetTimestamp();
             BehaviourSchedule.Send(BehaviourCall.Start);
+            if (PhaseTimes.IsOn)
+                PhaseTimes.AddStarts(starting);
             RunFixedSteps();
             Run(FramePhase.Steps, FramePhase.EndOfFrame);
         }

@@ -10,12 +10,23 @@ public static class PhaseTimes
 {
     private static readonly long[] Ticks = new long[(int)FramePhase.EndOfFrame + 1];
 
+    private static long _startTicks;
+
     public static bool IsOn { get; set; }
 
     /// <summary>The time that a phase took in the last frame, in milliseconds; fixed steps and physics add up theirs.</summary>
     public static double Of(FramePhase phase) => Ticks[(int)phase] * 1000.0 / Stopwatch.Frequency;
 
-    internal static void Clear() => Array.Clear(Ticks);
+    /// <summary>The time that behaviours made live in the last frame took to start, in milliseconds.</summary>
+    public static double Starting => _startTicks * 1000.0 / Stopwatch.Frequency;
+
+    internal static void Clear()
+    {
+        Array.Clear(Ticks);
+        _startTicks = 0;
+    }
+
+    internal static void AddStarts(long since) => _startTicks += Stopwatch.GetTimestamp() - since;
 
     internal static void Add(FramePhase phase, long since) => Ticks[(int)phase] += Stopwatch.GetTimestamp() - since;
 }

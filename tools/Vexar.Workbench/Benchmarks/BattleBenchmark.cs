@@ -51,12 +51,9 @@ internal sealed class BattleBenchmark : Benchmark
     private static Measured Fight(ScenarioRun run, BattleTrip trip)
     {
         var planned = run.Host.FramesIn(Seconds);
-        var collections = Enumerable.Range(0, GC.MaxGeneration + 1).Select(GC.CollectionCount).ToArray();
-        var lastFullBlocking = GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
-        var (times, draws) = (new double[planned], new int[planned]);
-        var (frames, allocated, triangles, lessons) = (0, 0L, 0, 0);
-        var costs = new FrameCosts();
-        for (var step = 0; frames < planned && trip.IsFighting && step < 4 * planned; step++)
+        var series = new FrameSeries();
+        var lessons = 0;
+        for (var step = 0; series.Count < planned && trip.IsFighting && step < 4 * planned; step++)
         {
             // A lesson stops the fight's clock until its button is pressed; those frames are not the fight's.
             if (run.Player.Sees(BattleTrip.Lesson))
@@ -66,34 +63,14 @@ internal sealed class BattleBenchmark : Benchmark
                 continue;
             }
             // A cast now and then, and a step to and fro, keep the fight going the whole time.
+            var frames = series.Count;
             if (frames % 45 == 0)
                 run.Player.Tap(Key.Digit1);
             else if (frames % 90 == 20)
                 run.Player.Tap(frames % 180 == 20 ? Key.D : Key.A);
-            costs.Begin();
-            var bytes = GC.GetAllocatedBytesForCurrentThread();
-            var start = Stopwatch.GetTimestamp();
-            run.Host.Step();
-            times[frames] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-            costs.End(times[frames], run.Window);
-            allocated += GC.GetAllocatedBytesForCurrentThread() - bytes;
-            if (run.Window is { Statistics: var drawn })
-                (draws[frames], triangles) = (drawn.Draws, Math.Max(triangles, drawn.Triangles));
-            frames++;
+            series.Step(run);
         }
-
-        var collected = Enumerable.Range(0, GC.MaxGeneration + 1).Select(g => GC.CollectionCount(g) - collections[g]);
-        return new(
-            times[..frames],
-            costs,
-            draws[..frames],
-            triangles,
-            allocated,
-            lessons,
-            trip.IsFighting,
-            [.. collected],
-            GC.GetGCMemoryInfo(GCKind.FullBlocking).Index != lastFullBlocking
-        );
+        return new(series, lessons, trip.IsFighting);
     }
 
     /// <summary>Flees a fight that is still on, or returns from one that is over, and waits for the map.</summary>
@@ -115,40 +92,13 @@ internal sealed class BattleBenchmark : Benchmark
         run.StepFor(1);
     }
 
-    private sealed record Measured(
-        double[] Times,
-        FrameCosts Costs,
-        int[] Draws,
-        int Triangles,
-        long Allocated,
-        int Lessons,
-        bool WasStillOn,
-        int[] Collections,
-        bool FullBlocking
-    )
+    private sealed record Measured(FrameSeries Series, int Lessons, bool WasStillOn)
     {
         public void Print(Bench bench, ScenarioRun run, string name)
         {
-            var (times, frames) = (Times.Order().ToArray(), Math.Max(Times.Length, 1));
-            var median = times.Length > 0 ? times[frames / 2] : 0;
-            bench.Report($"{name}: frames of the fight measured, at {FrameRate:0} a second", Times.Length);
-            bench.Report("  lessons dismissed, untimed", Lessons);
-            bench.Report("  median frame, ms", median, budget: 33.3);
-            bench.Report("  99th percentile frame, ms", $"{(times.Length > 0 ? times[frames * 99 / 100] : 0):F2}");
-            bench.Report("  worst frame, ms", $"{(times.Length > 0 ? times[^1] : 0):F2}");
-            bench.Report("  bytes allocated per frame", $"{Allocated / frames:N0}");
+            bench.Report($"{name}, at {FrameRate:0} frames a second; lessons dismissed, untimed", Lessons);
             bench.Report("  the fight was still on", WasStillOn);
-            bench.Report("  collections of generations 0, 1, 2", string.Join(", ", Collections));
-            // A background collection of generation 2 lets the frames run; only a full blocking one stops them.
-            bench.Report("  a full blocking collection", FullBlocking ? 1 : 0, budget: 0);
-            Costs.Print(bench);
-            if (run.Window is not { } window || Draws.Length == 0)
-                return;
-            var draws = Draws.Order().ToArray();
-            bench.Report("  draws in a frame, median", draws[draws.Length / 2]);
-            bench.Report("  most draws in a frame", draws[^1], budget: 300);
-            bench.Report("  most triangles in a frame", Triangles, budget: 50_000);
-            bench.ReportFloor(window, draws[draws.Length / 2], median);
+            Series.Print(bench, run, $"{name}", p99Budget: 33, bytesBudget: 2048);
         }
     }
 }

@@ -30,12 +30,17 @@ internal sealed class FrameCosts
     /// <summary>Call just after it, with its time.</summary>
     public void End(double milliseconds, GameWindow? window)
     {
+        // The starts of new behaviours come between phases, and the rest is the host's own.
         var phases = Array.ConvertAll(Phases, PhaseTimes.Of);
+        var starting = PhaseTimes.Starting;
+        var other = milliseconds - phases.Sum() - starting;
         var drawn = window?.Statistics ?? default;
         _frames.Add(
             new Frame(
                 milliseconds,
                 phases,
+                starting,
+                other,
                 drawn,
                 (JitInfo.GetCompilationTime(currentThread: true) - _jitBefore).TotalMilliseconds,
                 JitInfo.GetCompiledMethodCount(currentThread: true) - _methodsBefore,
@@ -77,6 +82,8 @@ internal sealed class FrameCosts
     private sealed record Frame(
         double Milliseconds,
         double[] Phases,
+        double StartingMs,
+        double OtherMs,
         DrawStatistics Drawn,
         double JitMs,
         long Methods,
@@ -95,6 +102,10 @@ internal sealed class FrameCosts
                         : $"{part.Name} {part.Ms:F1}"
                 )
                 .ToList();
+            if (StartingMs >= 1)
+                parts.Add($"starting behaviours {StartingMs:F1}");
+            if (OtherMs >= 1)
+                parts.Add($"outside the phases {OtherMs:F1}");
             if (Methods > 0)
                 parts.Add($"compiling {Methods} methods {JitMs:F1}");
             if (PausedMs > 0)
