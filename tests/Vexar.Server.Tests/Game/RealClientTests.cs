@@ -48,6 +48,7 @@ public sealed class RealClientTests : IDisposable
             new DailyQuestListenerService(),
             new CharacterMailboxListener(),
             new StoreApiService(),
+            new CharacterAscensionApiService(),
             NoResources(),
             new EditorRulesForLocalCharacterPawnProvider(),
             new CharacterPawnDefFactory(),
