@@ -48,7 +48,7 @@ public sealed partial class ItemSlotWidget
             showLevel = style.ShowLevelIfRelevant && subject is IHasLevel;
             _levelText.TextLerp.Set(showLevel ? ((IHasLevel)subject).Level.ToRomanNumeral() : "");
             canUpgrade = style.ShowCanCraftIfRelevant && item is not Ingredient && upgrades.Count > 0;
-            if (canUpgrade && upgrades.All(can => can))
+            if (canUpgrade && upgrades.AllCraftable)
                 upgradeColor = Palette.HappyGreen;
             canPurchase = style.ShowCanPurchaseIfRelevant && Context.Cost.HasVal;
             wantsMannequinIcon =
@@ -251,18 +251,19 @@ public sealed partial class ItemSlotWidget
             );
     }
 
-    /// <summary>Whether each upgrade of the item could be crafted now; empty without an owner.</summary>
-    private List<bool> UpgradeResults(InventoryItem item)
+    /// <summary>How many upgrades the item has, and whether each could be crafted now; none without an owner.</summary>
+    private (int Count, bool AllCraftable) UpgradeResults(InventoryItem item)
     {
         if (!M.Owner.HasValOut(out var owner))
-            return [];
+            return (0, false);
         var table = _contentRepo.GetTheOnly<ContentItemManifest>().DefaultCraftingTable;
-        return
-        [
-            .. _recipeLookup
-                .GetValidUpgradeRecipesForItem(item.IdAsInventoryItem)
-                .Select(recipe => _recipeLookup.Can(owner, table, recipe.Id).Val),
-        ];
+        var (count, allCraftable) = (0, true);
+        foreach (var recipe in _recipeLookup.GetValidUpgradeRecipesForItem(item.IdAsInventoryItem))
+        {
+            count++;
+            allCraftable &= _recipeLookup.Can(owner, table, recipe.Id).Val;
+        }
+        return (count, allCraftable);
     }
 
     /// <summary>What a recipe makes is what its level and mana are read from.</summary>
