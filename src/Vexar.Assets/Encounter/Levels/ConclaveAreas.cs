@@ -359,8 +359,9 @@ internal static class ConclaveAreas
         rig.WccVcam = Cam(at, "wcc_cam", new(0.4f, 1.9f, -2.4f), cultists, lookUp: 1.3f);
         rig.GrandAlignmentVcam = Cam(at, "grand_alignment_cam", new(0, 1.7f, -9.5f), alignment);
         rig.AllPawnsVcam = Cam(at, "all_pawns_cam", new(-3.8f, 4.2f, -10), Mark(at, "board", 0, 0, 0), lookUp: 1);
-        rig.ButternutVcam = Cam(at, "butternut_cam", new(-2.6f, 1.8f, -5.6f), rig.ButternutLookAt.Transform);
-        rig.PlayerVcam = Cam(at, "player_cam", new(4.1f, 1.8f, -5.6f), rig.PlayerLookAt.Transform);
+        // On the board both face the foe, so their shots look back at them from the foe's side.
+        rig.ButternutVcam = Cam(at, "butternut_cam", new(0.9f, 1.8f, 0.5f), rig.ButternutLookAt.Transform);
+        rig.PlayerVcam = Cam(at, "player_cam", new(0.6f, 1.8f, 0.5f), rig.PlayerLookAt.Transform);
         return rig;
     }
 
