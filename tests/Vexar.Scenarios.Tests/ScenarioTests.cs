@@ -24,19 +24,9 @@ public sealed class ScenarioTests
 
     public static TheoryData<string> WindowedNames => [.. Windowed];
 
-    // A scenario that fails for a reason not yet found is named here with that reason, and shows as skipped.
-    private static readonly Dictionary<string, string> Open = new()
-    {
-        ["endurance"] =
-            "Its growth check finds the map holding 10 to 40 more objects and about 12 more subscriptions a round at "
-            + "level 2, since the bounty, lesson and story pins joined the map. Rounds that end with the same bodies "
-            + "about are too few to tell a pool that is still filling from a leak; that is to be found out.",
-    };
-
     [Theory, MemberData(nameof(Names))]
     public async Task Passes(string name)
     {
-        Assert.SkipWhen(Open.TryGetValue(name, out var why), why ?? "");
         var (exitCode, output) = await Play(name);
         Assert.True(exitCode == 0, output);
     }

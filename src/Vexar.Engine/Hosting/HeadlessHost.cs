@@ -20,7 +20,7 @@ public sealed class HeadlessHost : EngineHost
         WallClock.Source = Clock;
         Workers.Scheduler = new FrameScheduler();
         OutsideWork.HoldsFrames = true;
-        Log.Written += _log.Enqueue;
+        Log.Written += Keep;
     }
 
     /// <summary>The wall clock. It moves with the frames, and may be advanced further.</summary>
@@ -29,9 +29,21 @@ public sealed class HeadlessHost : EngineHost
     /// <summary>How long each stepped frame lasts, in seconds.</summary>
     public float FrameLength { get; set; } = 1f / 60f;
 
+    /// <summary>
+    /// Whether every entry written to the log is kept for <see cref="Logged"/>. A long run that reads none of them turns
+    /// it off, so that its memory is the game's alone.
+    /// </summary>
+    public bool KeepsLog { get; set; } = true;
+
     public IReadOnlyList<LogEntry> Logged => [.. _log];
 
     public IReadOnlyList<LogEntry> Errors => [.. _log.Where(entry => entry.Severity == LogSeverity.Error)];
+
+    private void Keep(LogEntry entry)
+    {
+        if (KeepsLog)
+            _log.Enqueue(entry);
+    }
 
     public override void RunFrame(float seconds)
     {
@@ -94,7 +106,7 @@ public sealed class HeadlessHost : EngineHost
     public override void Dispose()
     {
         base.Dispose();
-        Log.Written -= _log.Enqueue;
+        Log.Written -= Keep;
     }
 
     private TimeoutException TimedOut(string what) =>

@@ -1,8 +1,9 @@
 using System.Diagnostics;
+using Vexar.Core.App;
 using Vexar.Core.Flows;
 using Vexar.Core.Map;
 using Vexar.Core.Presentation;
-using Vexar.Core.Web;
+using Vexar.Core.Ui;
 using Vexar.Utilities;
 
 namespace Vexar.Workbench;
@@ -11,6 +12,11 @@ namespace Vexar.Workbench;
 /// Thirty rounds of the main road, each a battle at a pin and back to the map, watching what the process holds: what a
 /// round makes, a round must let go.
 /// </summary>
+/// <remarks>
+/// The figures are read as each fight begins. By then the map, with the pins, bodies and tiles that the server happened
+/// to put around the avatar, has been unloaded, and the fight is always against a lone imp; what remains is what lasts
+/// from round to round, so that what a map or an earlier fight left behind shows, and the chance of the map does not.
+/// </remarks>
 internal sealed class EnduranceScenario : Scenario
 {
     private const int Rounds = 30;
@@ -20,8 +26,8 @@ internal sealed class EnduranceScenario : Scenario
 
     private const long MostMegabytes = 600;
 
-    /// <summary>Rounds that end as the one before did, which the growth is measured over.</summary>
-    private const int FewestAlike = 4;
+    /// <summary>Rounds fought on a level fought on before, which the growth is measured over.</summary>
+    private const int FewestAlike = 10;
 
     // The map looks in the mailbox 5 s after it is left alone, and every 3 s after that.
     private const float MailPatience = 9;
@@ -30,43 +36,61 @@ internal sealed class EnduranceScenario : Scenario
     private const float FrameLength = 1f / 30;
 
     public override string Summary =>
-        $"Wins {Rounds} battles at pins, one after another, and checks that from round {SettledRound} on the objects, "
-        + "handles, subscriptions, sounds and the heap stop growing, under 600 MB and with no full blocking collection.";
+        $"Wins {Rounds} battles at pins, one after another, and checks that from round {SettledRound} on the objects in "
+        + "use, handles, subscriptions, sounds and the heap stop growing, under 600 MB and with no full blocking collection.";
 
     public override void Play(ScenarioRun run)
     {
         run.Host.FrameLength = FrameLength;
+        // The host's record of every line logged would grow with the rounds; the errors are judged all the same.
+        run.Host.KeepsLog = false;
         var map = new MapTrip(run);
         run.Game.StartLoggedIn();
         map.WaitForMap();
 
-        // Each round ends where the first began, so that the map around the avatar is the same at every count.
+        // Each round ends where the first began, so that the server keeps the avatar among the same pins.
         var start = map.Location;
         var figures = new List<Holdings>();
         var watch = Stopwatch.StartNew();
         var stoppedRounds = 0;
+        // The figures are read after a full collection of the scenario's own, which must not count.
+        var fullBlocking = GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
+        void CountFullBlocking(int round)
+        {
+            if (GC.GetGCMemoryInfo(GCKind.FullBlocking).Index == fullBlocking)
+                return;
+            stoppedRounds++;
+            run.Trace($"round {round} had a full blocking collection");
+        }
+
         for (var round = 1; round <= Rounds; round++)
         {
-            // The figures are read after a full collection of this scenario's own, which must not count.
-            var lastFullBlocking = GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
-            MainRoadScenario.Battle(run, map, $"round {round}");
+            var held = default(Holdings);
+            MainRoadScenario.Battle(
+                run,
+                map,
+                $"round {round}",
+                atFight: () =>
+                {
+                    CountFullBlocking(round);
+                    var level = run.Game.Get<IEncounterWorld>().LevelO.Now.Val.SceneObject.Scene.Name;
+                    held = Holdings.Now(new(round, level));
+                    fullBlocking = GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
+                }
+            );
             map.WalkBackTo(start);
             CollectMail(run);
-            if (GC.GetGCMemoryInfo(GCKind.FullBlocking).Index != lastFullBlocking)
-            {
-                stoppedRounds++;
-                run.Trace($"round {round} had a full blocking collection");
-            }
-            var held = Holdings.Now(new(run.Game.Get<IUserPresence>().LocalCharacterO.Val.Stats.Level));
+            CountFullBlocking(round);
+            fullBlocking = GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
             figures.Add(held);
-            run.Trace($"after round {round, 2} ({watch.Elapsed.TotalSeconds:F0} s): {held}");
+            run.Trace($"at the fight of round {round, 2} ({watch.Elapsed.TotalSeconds:F0} s): {held}");
         }
 
         var (growth, steps) = Holdings.Growth(figures[(SettledRound - 1)..]);
         using var process = Process.GetCurrentProcess();
         var mostMb = process.PeakWorkingSet64 >> 20;
-        run.Trace($"growth in a round from round {SettledRound} to {Rounds}, over {steps} rounds alike: {growth}");
-        run.Expect(steps >= FewestAlike, $"at least {FewestAlike} rounds to end on a map like the last, not {steps}");
+        run.Trace($"growth in a round from round {SettledRound} to {Rounds}, over {steps} rounds: {growth}");
+        run.Expect(steps >= FewestAlike, $"at least {FewestAlike} rounds on a level fought on before, not {steps}");
         run.Trace($"process memory at most {mostMb} MB; rounds with a full blocking collection: {stoppedRounds}");
         run.Expect(growth.IsWithin(Holdings.Slack), $"nothing to grow from round {SettledRound} on, but {growth}");
         run.Expect(mostMb < MostMegabytes, $"the process to stay under {MostMegabytes} MB, not reach {mostMb} MB");
@@ -94,19 +118,21 @@ internal sealed class EnduranceScenario : Scenario
         run.WaitUntil(() => !flow.Update_IsBusyDoingStuff(), 30, "the map to be left alone");
     }
 
-    /// <summary>The map around the avatar: the character's level, and the pins and map tiles that are loaded.</summary>
-    private readonly record struct Surroundings(int Level, int Pins, int Tiles)
+    /// <summary>Where a round's figures were read: its number, and the scene of the level fought on.</summary>
+    private readonly record struct Fight(int Round, string Level)
     {
-        public Surroundings(int level)
-            : this(level, Scenes.FindAll<PinChassis>(true).Length, Scenes.FindAll<DozurTile>(true).Length) { }
-
-        public override string ToString() => $"level {Level}, {Pins} pins, {Tiles} tiles";
+        public override string ToString() => $"{Level}";
     }
 
-    /// <summary>What the process holds on the map after a round, once the garbage has been collected.</summary>
+    /// <summary>What the process holds as a fight begins, once the garbage has been collected.</summary>
+    /// <param name="Objects">The objects of the loaded scenes that are in use: neither idle in a pool nor a template.</param>
+    /// <param name="Idle">The copies that pools keep for their next loans, which grow to the most lent at once.</param>
+    /// <param name="Templates">The objects outside every scene: templates, one for each asset used so far.</param>
     private readonly record struct Holdings(
-        Surroundings Around,
+        Fight At,
         double Objects,
+        double Idle,
+        double Templates,
         double AssetHandles,
         double Subscriptions,
         double Sounds,
@@ -115,23 +141,29 @@ internal sealed class EnduranceScenario : Scenario
     )
     {
         /// <summary>
-        /// What a round may add, on average. The objects, subscriptions and asset handles of the map vary with the pins
-        /// in sight and their pooled bodies, and the heap with the character's belongings, which every battle adds to;
-        /// what a battle leaves behind, a pawn of some thirty objects or the sounds of its casts, is well above this.
+        /// What a round may add, on average. What a battle leaves behind, a pawn of some thirty objects and forty
+        /// listeners or the sounds of its casts, is well above this. The listeners of an idle copy still count, and a
+        /// pool that lends a second copy of a view for the first time adds a score of them at once; the heap may grow a
+        /// little with the character's belongings, which every battle adds to. The idle copies and the templates are
+        /// not held to it: they grow as new kinds of loot and creatures are first seen, and are bounded by the content.
         /// </summary>
-        public static readonly Holdings Slack = new(default, 10, 2, 10, 0.5, 0.5, 256);
+        public static readonly Holdings Slack = new(default, 2, double.MaxValue, double.MaxValue, 2, 5, 0.5, 0.5, 256);
 
-        public static Holdings Now(Surroundings around)
+        public static Holdings Now(Fight at)
         {
             for (var i = 0; i < 2; i++)
             {
                 GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
                 GC.WaitForPendingFinalizers();
             }
+            var inScenes = Scenes.FindAll<Transform>(includeInactive: true).Length;
+            var idle = Shelves().Sum(shelf => shelf.GetAllInChildren<Transform>(includeInactive: true).Length - 1);
             using var process = Process.GetCurrentProcess();
             return new(
-                around,
-                SceneObject.LiveCount,
+                at,
+                inScenes - idle,
+                idle,
+                SceneObject.LiveCount - inScenes,
                 AssetHandle.OpenCount,
                 Utilities.Subscriptions.Open,
                 Scenes.FindAll<PooledAudioSource>(includeInactive: true).Count(source => source.IsActive),
@@ -140,23 +172,41 @@ internal sealed class EnduranceScenario : Scenario
             );
         }
 
+        /// <summary>Where the pools park the copies that are not lent.</summary>
+        private static IEnumerable<Transform> Shelves() =>
+            [
+                .. Scenes.FindAll<PoolMount>(includeInactive: true).Select(mount => mount.T),
+                .. Scenes.FindAll<RefPoolHost>(includeInactive: true).Select(host => host._inactiveParent),
+                .. Scenes.FindAll<UiMount>(includeInactive: true).Select(mount => mount.InactiveViewTransform),
+            ];
+
         /// <summary>
-        /// The mean change from one round to the next, over the rounds that end with the map around the avatar as it
-        /// was after the one before: at the same level, with as many pins and tiles about. Until the server has filled
-        /// the map with all the pins of the player's level, and a new level brings new kinds, the pools of their bodies
-        /// and props grow and then stay; a leak grows every round.
+        /// The mean change in a round, over the rounds fought on a level fought on before, each against the last fight
+        /// on that level: the three levels differ by a few objects.
         /// </summary>
         public static (Holdings Growth, int Steps) Growth(IReadOnlyList<Holdings> rounds)
         {
-            var steps = rounds.Zip(rounds.Skip(1)).Where(step => step.First.Around == step.Second.Around).ToArray();
+            var steps = rounds
+                .Select(
+                    (held, i) =>
+                        (
+                            Before: rounds.Take(i).LastOrDefault(earlier => earlier.At.Level == held.At.Level),
+                            After: held
+                        )
+                )
+                .Where(step => step.Before.At.Level is not null)
+                .ToArray();
             if (steps.Length == 0)
                 return default;
+            double roundsBetween = steps.Sum(step => step.After.At.Round - step.Before.At.Round);
             double Mean(Func<Holdings, double> figure) =>
-                steps.Average(step => figure(step.Second) - figure(step.First));
+                steps.Sum(step => figure(step.After) - figure(step.Before)) / roundsBetween;
             return (
                 new(
                     default,
                     Mean(held => held.Objects),
+                    Mean(held => held.Idle),
+                    Mean(held => held.Templates),
                     Mean(held => held.AssetHandles),
                     Mean(held => held.Subscriptions),
                     Mean(held => held.Sounds),
@@ -176,8 +226,9 @@ internal sealed class EnduranceScenario : Scenario
             && HeapKb <= slack.HeapKb;
 
         public override string ToString() =>
-            (Around == default ? "" : $"{Around}: ")
-            + $"{Objects:0.#} objects, {AssetHandles:0.#} asset handles, {Subscriptions:0.#} subscriptions, "
-            + $"{Sounds:0.#} sounds playing, {OsHandles:0.#} open handles, {HeapKb:N0} kB of heap";
+            (At == default ? "" : $"{At}: ")
+            + $"{Objects:0.#} objects in use, {Idle:0.#} idle in pools, {Templates:0.#} in templates, "
+            + $"{AssetHandles:0.#} asset handles, {Subscriptions:0.#} subscriptions, {Sounds:0.#} sounds playing, "
+            + $"{OsHandles:0.#} open handles, {HeapKb:N0} kB of heap";
     }
 }

@@ -116,7 +116,7 @@ internal sealed class MainRoadScenario : Scenario
     }
 
     /// <summary>Taps the nearest battle, starts it, wins it by keys, and comes back to the map without its pin.</summary>
-    internal static void Battle(ScenarioRun run, MapTrip map, string which)
+    internal static void Battle(ScenarioRun run, MapTrip map, string which, Action? atFight = null)
     {
         var player = run.Player;
         // The mildest battle, a lone imp, which a beginner's spark can beat: walked to when none is within reach.
@@ -153,6 +153,7 @@ internal sealed class MainRoadScenario : Scenario
             "the fight to start"
         );
         run.Shot($"{which}-fight");
+        atFight?.Invoke();
         Win(run, trip);
         run.WaitUntil(() => trip.Graph.CurrentNode is OutroVictoryEfgNode, 30, $"the {which} victory");
         player.WaitFor("Return to Map");
