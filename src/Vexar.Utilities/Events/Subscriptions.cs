@@ -24,7 +24,7 @@ public static class Subscriptions
     }
 
     /// <summary>The listeners of one publisher that have not been cancelled.</summary>
-    internal static int OpenOn(object publisher) =>
+    public static int OpenOn(object publisher) =>
         ByPublisher.TryGetValue(publisher, out var count) ? Volatile.Read(ref count.Value) : 0;
 
     /// <summary>Counts a new listener of <paramref name="publisher"/>, and returns the token that ends it, counting it out once.</summary>

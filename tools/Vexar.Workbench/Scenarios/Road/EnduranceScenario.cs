@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Reflection;
 using Vexar.Core.App;
 using Vexar.Core.Flows;
 using Vexar.Core.Map;
@@ -9,8 +10,8 @@ using Vexar.Utilities;
 namespace Vexar.Workbench;
 
 /// <summary>
-/// Thirty rounds of the main road, each a battle at a pin and back to the map, watching what the process holds: what a
-/// round makes, a round must let go.
+/// Thirty rounds of the main road, each a battle at a pin, back to the map and a look at every screen of the eye, watching
+/// what the process holds: what a round makes, a round must let go.
 /// </summary>
 /// <remarks>
 /// The figures are read as each fight begins. By then the map, with the pins, bodies and tiles that the server happened
@@ -36,7 +37,7 @@ internal sealed class EnduranceScenario : Scenario
     private const float FrameLength = 1f / 30;
 
     public override string Summary =>
-        $"Wins {Rounds} battles at pins, one after another, and checks that from round {SettledRound} on the objects in "
+        $"Wins {Rounds} battles at pins, one after another, opening every screen of the eye after each, and checks that from round {SettledRound} on the objects in "
         + "use, handles, subscriptions, sounds and the heap stop growing, under 600 MB and with no full blocking collection.";
 
     public override void Play(ScenarioRun run)
@@ -47,6 +48,8 @@ internal sealed class EnduranceScenario : Scenario
         var map = new MapTrip(run);
         run.Game.StartLoggedIn();
         map.WaitForMap();
+        var tour = new EyeTour(run);
+        tour.TakeHome();
 
         // Each round ends where the first began, so that the server keeps the avatar among the same pins.
         var start = map.Location;
@@ -80,10 +83,14 @@ internal sealed class EnduranceScenario : Scenario
             );
             map.WalkBackTo(start);
             CollectMail(run);
+            tour.VisitAll();
             CountFullBlocking(round);
             fullBlocking = GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
             figures.Add(held);
-            run.Trace($"at the fight of round {round, 2} ({watch.Elapsed.TotalSeconds:F0} s): {held}");
+            using (var now = Process.GetCurrentProcess())
+                run.Trace(
+                    $"at the fight of round {round, 2} ({watch.Elapsed.TotalSeconds:F0} s, {now.WorkingSet64 >> 20} MB): {held}"
+                );
         }
 
         var (growth, steps) = Holdings.Growth(figures[(SettledRound - 1)..]);
@@ -128,6 +135,7 @@ internal sealed class EnduranceScenario : Scenario
     /// <param name="Objects">The objects of the loaded scenes that are in use: neither idle in a pool nor a template.</param>
     /// <param name="Idle">The copies that pools keep for their next loans, which grow to the most lent at once.</param>
     /// <param name="Templates">The objects outside every scene: templates, one for each asset used so far.</param>
+    /// <param name="Subscriptions">The listeners still registered, but for those on the idle copies' own events.</param>
     private readonly record struct Holdings(
         Fight At,
         double Objects,
@@ -141,13 +149,13 @@ internal sealed class EnduranceScenario : Scenario
     )
     {
         /// <summary>
-        /// What a round may add, on average. What a battle leaves behind, a pawn of some thirty objects and forty
-        /// listeners or the sounds of its casts, is well above this. The listeners of an idle copy still count, and a
-        /// pool that lends a second copy of a view for the first time adds a score of them at once; the heap may grow a
-        /// little with the character's belongings, which every battle adds to. The idle copies and the templates are
-        /// not held to it: they grow as new kinds of loot and creatures are first seen, and are bounded by the content.
+        /// What a round may add, on average. What a battle or a screen leaves behind, a pawn of some thirty objects and
+        /// forty listeners, a view with its widgets or the sounds of a cast, is well above this. The idle copies and the
+        /// templates are not held to it: they grow as new kinds of loot and creatures are first met, bounded by the
+        /// content, and so does the pool made for each new kind, with a listener of its own; the heap may grow a little
+        /// with the character's belongings, which every battle adds to.
         /// </summary>
-        public static readonly Holdings Slack = new(default, 2, double.MaxValue, double.MaxValue, 2, 5, 0.5, 0.5, 256);
+        public static readonly Holdings Slack = new(default, 2, double.MaxValue, double.MaxValue, 2, 2, 0.5, 0.5, 256);
 
         public static Holdings Now(Fight at)
         {
@@ -158,6 +166,9 @@ internal sealed class EnduranceScenario : Scenario
             }
             var inScenes = Scenes.FindAll<Transform>(includeInactive: true).Length;
             var idle = Shelves().Sum(shelf => shelf.GetAllInChildren<Transform>(includeInactive: true).Length - 1);
+            var idleListeners = Shelves()
+                .SelectMany(shelf => shelf.GetAllInChildren<Component>(includeInactive: true))
+                .Sum(ListenersOf);
             using var process = Process.GetCurrentProcess();
             return new(
                 at,
@@ -165,12 +176,50 @@ internal sealed class EnduranceScenario : Scenario
                 idle,
                 SceneObject.LiveCount - inScenes,
                 AssetHandle.OpenCount,
-                Utilities.Subscriptions.Open,
+                Utilities.Subscriptions.Open - idleListeners,
                 Scenes.FindAll<PooledAudioSource>(includeInactive: true).Count(source => source.IsActive),
                 process.HandleCount,
                 GC.GetTotalMemory(forceFullCollection: false) >> 10
             );
         }
+
+        /// <summary>
+        /// The listeners of the events and bindables that a component declares as its own, by their own classes: an
+        /// idle copy keeps those of its parts on one another, and they go with it.
+        /// </summary>
+        private static int ListenersOf(Component component)
+        {
+            var open = 0;
+            for (var type = component.GetType(); type != typeof(Component) && type is not null; type = type.BaseType)
+            {
+                foreach (var field in type.GetFields(Declared))
+                {
+                    if (IsPublisher(field.FieldType) && field.GetValue(component) is { } publisher)
+                        open += Utilities.Subscriptions.OpenOn(publisher);
+                }
+            }
+            return open;
+        }
+
+        private const BindingFlags Declared =
+            BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+        private static bool IsPublisher(Type type)
+        {
+            for (var at = type; at is not null; at = at.BaseType)
+            {
+                if (at == typeof(SubEvent) || at.IsGenericType && Publishers.Contains(at.GetGenericTypeDefinition()))
+                    return true;
+            }
+            return false;
+        }
+
+        private static readonly Type[] Publishers =
+        [
+            typeof(SubEvent<>),
+            typeof(BindableBase<>),
+            typeof(PipeNodeList<>),
+        ];
 
         /// <summary>Where the pools park the copies that are not lent.</summary>
         private static IEnumerable<Transform> Shelves() =>

@@ -1,0 +1,112 @@
+using Vexar.Core.Content;
+using Vexar.Core.Flows;
+using Vexar.Core.Presentation;
+using Vexar.Core.Ui;
+
+namespace Vexar.Workbench;
+
+/// <summary>
+/// Opens each of the eye's screens from the map in turn, by pointer, looks about it as a player would, touching nothing
+/// that spends or changes anything, and goes back to the map by the screen's own way back.
+/// </summary>
+internal sealed class EyeTour(ScenarioRun run)
+{
+    private static readonly Target Eye = Target.With<MapCharacterStatusWidget>();
+    private static readonly Target Hub = Target.With<PopUpEyeNavigationHubViewController>(view => view.Id.HasVal);
+    private static readonly Target Settings = Target.With<PlayerSettingsViewController>(view => view.Id.HasVal);
+
+    // The pages that a screen opens on a press, each named with the screen that offers it.
+    private static readonly (string Page, Target Screen)[] Pages =
+    [
+        ("Achievements", Target.With<PlayerQuestViewController>(view => view.Id.HasVal)),
+        ("Costume", Target.With<PlayerMannequinViewController>(view => view.Id.HasVal)),
+        ("Contacts", Target.With<ZedozKeypadViewController>(view => view.Id.HasVal)),
+    ];
+
+    // The ways back to the map, the back arrow first; the Zedoz goes back by the "Map" of its own bar, as its settings
+    // have a page of that name too.
+    private static readonly Target[] WaysBack =
+    [
+        Target.With<BackWidget>(),
+        ((Target)"Map").Within(Target.With<ZedozDirectoryViewController>()),
+        "Map",
+    ];
+
+    private readonly ScreenWatch _screens = new(run);
+
+    /// <summary>The titles of the eye's options, as the eye shows them.</summary>
+    public IReadOnlyList<string> Titles { get; } =
+    [.. HubEntries.All.Select(entry => run.Game.Get<ILocRepo>().GetAsEngineKey(entry.Title))];
+
+    /// <summary>Takes the map as it is now for the place every visit ends on.</summary>
+    public void TakeHome() => _screens.TakeHome();
+
+    public void VisitAll()
+    {
+        foreach (var title in Titles)
+            Visit(title);
+    }
+
+    public void Visit(string title)
+    {
+        var player = run.Player;
+        player.Press(Eye);
+        player.WaitFor(Hub);
+        run.StepFor(1);
+        player.Press(((Target)title).Within(Hub));
+        run.WaitUntil(() => !_screens.IsHome(_screens.Now), 10, $"the screen of \"{title}\" to open");
+        run.StepFor(1.5f);
+        run.Trace($"eye tour: {title}: {_screens.Now}");
+        LookAbout(title);
+        BackToMap(title);
+    }
+
+    /// <summary>Turns the pages that a screen has, where turning one changes nothing kept.</summary>
+    private void LookAbout(string title)
+    {
+        var player = run.Player;
+        if (
+            Scenes.FindAll<PlayerInventoryDrawerWidget>().FirstOrDefault(drawer => drawer.CurrentContents.HasVal) is
+            { } drawer
+        )
+        {
+            foreach (var tab in drawer.CategorySelector.GetAllCatFabs().ToList())
+            {
+                player.Press(tab);
+                run.StepFor(0.5f);
+            }
+        }
+        foreach (var (page, screen) in Pages)
+        {
+            if (player.Sees(screen) && player.CanPress(((Target)page).Within(screen)))
+            {
+                player.Press(((Target)page).Within(screen));
+                run.StepFor(1);
+            }
+        }
+        if (player.Sees(Settings))
+        {
+            foreach (var tab in (string[])["General", "Map", "Account"])
+            {
+                player.Press(Target.With<VexarButton>(button => button.Caption?.Text == tab).Within(Settings));
+                run.StepFor(0.5f);
+            }
+        }
+        run.Trace($"eye tour: {title}, looked about: {_screens.Now}");
+    }
+
+    private void BackToMap(string title)
+    {
+        var player = run.Player;
+        for (var steps = 0; !_screens.IsHome(_screens.Now); steps++)
+        {
+            if (steps == 6 || WaysBack.FirstOrDefault(player.CanPress) is not { } back)
+                throw new ScenarioFailure(
+                    $"No way back to the map from \"{title}\": {_screens.Now}. The screen reads: {string.Join(" | ", Sight.Texts)}"
+                );
+            player.Press(back);
+            run.StepFor(1.5f);
+        }
+        player.WaitFor(Eye);
+    }
+}
