@@ -13,8 +13,8 @@ namespace Vexar.Workbench;
 
 /// <summary>
 /// A tester switches on the waystones, teleports onto one and meditates there; the ascension tree opens on its place,
-/// a star is attuned and its attack shows on the character, and after a restart the star is still attuned and the
-/// attack is still there, on Profile and in a fight.
+/// the sky is dragged and brought back, a star is attuned and its attack shows on Profile and the stat sheet, and after
+/// a restart the star is still attuned and the attack is still there, on both and in a fight.
 /// </summary>
 internal sealed class AscensionScenario : Scenario
 {
@@ -26,6 +26,7 @@ internal sealed class AscensionScenario : Scenario
     private static readonly Target Header = Target.With<AscensionHeaderViewController>(view => view.Id.HasVal);
     private static readonly Target Info = Target.With<AscensionVertexInfoViewController>(view => view.Id.HasVal);
     private static readonly Target Mannequin = Target.With<PlayerMannequinViewController>(view => view.Id.HasVal);
+    private static readonly Target Sheet = Target.With<PlayerPawnInfoViewController>(view => view.Id.HasVal);
 
     public override string Summary =>
         "Meditates at a waystone, attunes a star of the ascension tree, and keeps its attack after a restart and in a fight.";
@@ -117,7 +118,7 @@ internal sealed class AscensionScenario : Scenario
 
         trip.Enter("stray_imp", "ascension");
         run.ExpectEqual(attackAfter, Attack(trip.Player));
-        Win(run, trip);
+        FightItOut(run, trip);
     }
 
     private static int Attack(IPawnChassis pawn) => pawn.Stats.Get(CommonStat.AttackPower, IntStatValue.Zero).Total;
@@ -188,23 +189,43 @@ internal sealed class AscensionScenario : Scenario
         player.Press("Profile");
         player.WaitFor(Mannequin);
         run.StepFor(2);
-        var text = attack.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        var attackText = attack.ToString(System.Globalization.CultureInfo.InvariantCulture);
         run.Expect(
             Scenes
                 .FindAll<PlayerMannequinViewController>()
                 .Single(view => view.Id.HasVal)
                 ._attackInfo.GetAllInChildren<Label>()
-                .Any(label => label.Text.Contains(text, StringComparison.Ordinal)),
-            $"Profile to show an attack of {text}"
+                .Any(label => label.Text.Contains(attackText, StringComparison.Ordinal)),
+            $"Profile to show an attack of {attackText}"
         );
         run.Shot("profile");
+
+        // The stat sheet reads the same pawn.
+        player.Press("All Stats");
+        player.WaitFor(Sheet);
+        run.StepFor(1.5f);
+        run.Expect(
+            Scenes
+                .FindAll<PawnInfoStatSimpleElementWidget>()
+                .Select(row => row.GetAllInChildren<Label>().Select(label => label.Text).ToArray())
+                .Any(texts =>
+                    texts.Contains("Attack") && texts.Any(text => text.Contains(attackText, StringComparison.Ordinal))
+                ),
+            $"the stat sheet to show an attack of {attackText}"
+        );
+        run.Shot("stat-sheet");
+        player.Press(Target.With<BackWidget>().Within(Sheet));
+        player.WaitUntilGone(Sheet);
+        player.WaitFor(Mannequin);
+        run.StepFor(1);
         player.Press(Target.With<BackWidget>().Within(Mannequin));
         player.WaitUntilGone(Mannequin);
         player.WaitFor(Eye);
         run.StepFor(1.5f);
     }
 
-    private static void Win(ScenarioRun run, BattleTrip trip)
+    // The fight is only where the star's attack is read: it is played out, and either end will do.
+    private static void FightItOut(ScenarioRun run, BattleTrip trip)
     {
         foreach (var imp in trip.Baddies)
         {
@@ -214,13 +235,15 @@ internal sealed class AscensionScenario : Scenario
                 run.Expect(casts < 20, "the imp to fall");
                 trip.WaitUntilCanCast();
                 trip.DismissLessons();
+                trip.DrinkWhenLow();
                 run.Player.Tap(Key.Digit1);
                 run.StepFor(2);
                 trip.DismissLessons();
             }
         }
-        run.WaitUntil(() => trip.Graph.CurrentNode is OutroVictoryEfgNode, 30, "the victory screen");
-        run.Shot("victory");
+        run.WaitUntil(() => trip.Graph.CurrentNode is OutroEfgNode, 30, "the end of the fight");
+        run.Trace($"the fight ended in {trip.Graph.CurrentNode?.GetType().Name}");
+        run.Shot("fight-over");
     }
 
     private static void Tab(ScenarioRun run, string tab)

@@ -125,7 +125,8 @@ public sealed class AscensionTreeViewController : ViewController<AscensionTreeVi
             return;
         if (_drag.IsDragging)
         {
-            var delta = _drag.DragDelta;
+            // The drag reports pixels; the sky is laid out in the canvas's units, and follows the finger.
+            var delta = _drag.DragDelta / (_root.Canvas?.PixelsPerUnit ?? 1);
             _root.LocalPosition += new Vector3(delta.X, delta.Y, 0);
         }
         var mode = _config.Get(Configs.AscensionOrientation);
