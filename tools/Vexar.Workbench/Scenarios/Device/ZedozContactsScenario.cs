@@ -78,17 +78,21 @@ internal sealed class ZedozContactsScenario : Scenario
         run.Expect(!character.ZedozDial.PreviewSequence.HasVal, "no number left lit once the device has closed");
     }
 
-    // The story quest "Blooded" is finished as two won fights would finish it, then claimed from its pop-up.
-    internal static void ClaimBlooded(ScenarioRun run, ICharacter character)
+    // The story quest "Blooded" is finished as two won fights would finish it, unless they were won already, then
+    // claimed from its pop-up.
+    internal static void ClaimBlooded(ScenarioRun run, ICharacter character, bool wonAlready = false)
     {
         var content = run.Game.Get<IContentRepo>();
         var blooded = character.Quests.GetStandardQuest(ContentShorthand.IdOf<QuestModel>("first_victories")).Val;
-        var model = content.Get(blooded.QuestId);
-        blooded.Progress = [.. model.Requirements.Select((req, i) => new QuestProgress(req.Requirement, i))];
-        character.Quests.AddDirtyQuests([blooded]);
-        character.Quests.RecalculateAllQuestProgress(
-            new QuestEvalContext(content, run.Game.Get<ILocRepo>(), character)
-        );
+        if (!wonAlready)
+        {
+            var model = content.Get(blooded.QuestId);
+            blooded.Progress = [.. model.Requirements.Select((req, i) => new QuestProgress(req.Requirement, i))];
+            character.Quests.AddDirtyQuests([blooded]);
+            character.Quests.RecalculateAllQuestProgress(
+                new QuestEvalContext(content, run.Game.Get<ILocRepo>(), character)
+            );
+        }
 
         run.Player.Press(Eye);
         run.Player.WaitFor("Quests");

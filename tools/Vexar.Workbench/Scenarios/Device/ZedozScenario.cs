@@ -9,9 +9,9 @@ using Vexar.Utilities;
 namespace Vexar.Workbench;
 
 /// <summary>
-/// A contact and a message won from a quest, the message read on the Zedoz, the contact dialled from their page by
-/// the lit symbols, and the call talked through to its end; then a wrong number, a call hung up while it rings, and
-/// the read mark still gone after a new start.
+/// Two fights won, which bring Jack's note and then, with the claim of "Blooded", Madame Oona's number and message;
+/// her message read on the Zedoz, her number dialled from her page and the call talked through to its end; then a
+/// wrong number, a call hung up while it rings, and the read mark still gone after a new start.
 /// </summary>
 internal sealed class ZedozScenario : Scenario
 {
@@ -34,7 +34,7 @@ internal sealed class ZedozScenario : Scenario
     ];
 
     public override string Summary =>
-        "Wins Madame Oona's number and her message, reads it on the Zedoz, calls her from her page and talks it through.";
+        "Wins two fights and Madame Oona's number and message, reads it on the Zedoz, calls her from her page and talks it through.";
 
     public override void Play(ScenarioRun run)
     {
@@ -48,8 +48,13 @@ internal sealed class ZedozScenario : Scenario
         var gris = ContentShorthand.IdOf<ZedozContact>("brother_gris");
         run.Expect(!character.ZedozMessageLogs.Logs.Any(), "no messages at first");
 
-        // The quest's reward puts Madame Oona in the contacts, and her message in the device.
-        ZedozContactsScenario.ClaimBlooded(run, character);
+        // The first win pays Jack's number and his note at once; the second finishes "Blooded", whose reward puts Madame
+        // Oona in the contacts, and her message in the device.
+        var jack = ContentShorthand.IdOf<ZedozContact>("jack");
+        MainRoadScenario.Battle(run, map, "first");
+        run.WaitUntil(() => character.ZedozMessageLogs.IsConversationUnread(jack), 20, "Jack's note, unread");
+        MainRoadScenario.Battle(run, map, "second");
+        ZedozContactsScenario.ClaimBlooded(run, character, wonAlready: true);
         run.WaitUntil(() => character.ZedozContacts.HasContact(oona), 20, "Madame Oona among the contacts");
         run.WaitUntil(() => character.ZedozMessageLogs.IsConversationUnread(oona), 20, "her message, unread");
         player.Press(Target.With<BackWidget>().Within(ZedozContactsScenario.Log));
@@ -64,12 +69,14 @@ internal sealed class ZedozScenario : Scenario
         run.StepFor(1.5f);
         run.Shot("zedoz-messages-unread");
         run.Expect(Scenes.FindAll<ZedozMessageLogWidget>().Single(IsOona).IsUnread, "Oona's row marked unread");
+        var list = Scenes.FindAll<ZedozMessageLogsAllViewController>().Single(view => view.Id.HasVal).Rows;
+        run.Expect(list is ["Jack", "Madame Oona"], "Jack, who wrote first, above Madame Oona");
         player.Press("Madame Oona");
         player.WaitFor(Conversation);
         run.StepFor(1.5f);
         run.Shot("zedoz-conversation");
         run.Expect(!character.ZedozMessageLogs.IsConversationUnread(oona), "the conversation read once it opens");
-        run.Expect(!character.ZedozMessageLogs.HasUnreadLog.Now, "no unread conversation left");
+        run.Expect(character.ZedozMessageLogs.UnreadLogIds.SetEquals([jack]), "only Jack's note left unread");
         var rows = Scenes.FindAll<ZedozMessageLogViewController>().Single(view => view.Id.HasVal).Rows;
         run.Trace($"conversation: {string.Join(", ", rows)}");
         // The list marked it read before it opened, so no line marks the new message.
