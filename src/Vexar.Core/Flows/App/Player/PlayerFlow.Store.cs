@@ -13,6 +13,9 @@ public sealed partial class PlayerFlow
 
     private UiAdHocNavNode _goToMainStoreNavNode = null!;
 
+    // The racks of the store on show, which follow the character until the visit ends however it ends.
+    private StoreDeploymentBlock? _mainStore;
+
     private UiAdHocNavNode GoToMainStoreNavNode =>
         _goToMainStoreNavNode ??= new UiAdHocNavNode(
             GoToMainStoreNodeName,
@@ -21,6 +24,8 @@ public sealed partial class PlayerFlow
             {
                 _sharedLoadingUi.End();
                 _sharedWallpaperUi.End();
+                _mainStore?.Dispose();
+                _mainStore = null;
                 return EndWith(model, context, header: true);
             }
         );
@@ -85,6 +90,8 @@ public sealed partial class PlayerFlow
             store,
             new StorePurchasePrereqContext(_contentRepo, character.Some(), _deviceLocalTime.UtcNow)
         );
+        _mainStore?.Dispose();
+        _mainStore = deployment;
         _appNavigator.Append(
             _appFlow.Store,
             new StoreNavNode.Model(
@@ -99,7 +106,6 @@ public sealed partial class PlayerFlow
                         _sharedLoadingUi.End();
                         _sharedWallpaperUi.End();
                         request.Respond();
-                        deployment.Dispose();
                         DoBackToMap();
                     }
                 )
