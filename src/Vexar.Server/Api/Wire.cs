@@ -1,3 +1,5 @@
+using System.Globalization;
+using System.Text;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Newtonsoft.Json.Serialization;
@@ -15,9 +17,40 @@ internal static class Wire
 
     public static string NewId() => Guid.NewGuid().ToString("N");
 
-    public static string Write(object value) => JsonConvert.SerializeObject(value, Settings);
+    // One serializer for all threads, made once, as the settings never change; like the usual reader it refuses anything
+    // after the value.
+    private static readonly JsonSerializer Serializer = JsonSerializer.Create(
+        new JsonSerializerSettings(Settings) { CheckAdditionalContent = true }
+    );
 
-    public static T Read<T>(string json) => JsonConvert.DeserializeObject<T>(json, Settings)!;
+    // A player's document is several kilobytes; a builder of that size kept for each thread spares growing one each time.
+    [ThreadStatic]
+    private static StringBuilder? _builder;
+
+    public static string Write(object value)
+    {
+        var builder = _builder ?? new StringBuilder(16 * 1024);
+        // A converter that writes JSON of its own takes a builder of its own.
+        _builder = null;
+        try
+        {
+            using (var writer = new JsonTextWriter(new StringWriter(builder, CultureInfo.InvariantCulture)))
+                Serializer.Serialize(writer, value);
+            return builder.ToString();
+        }
+        finally
+        {
+            // One rare large reply should not leave each thread holding its size.
+            builder.Clear();
+            _builder = builder.Capacity <= 256 * 1024 ? builder : null;
+        }
+    }
+
+    public static T Read<T>(string json)
+    {
+        using var reader = new JsonTextReader(new StringReader(json));
+        return Serializer.Deserialize<T>(reader)!;
+    }
 
     /// <summary>A copy that shares nothing with the original.</summary>
     public static T Copy<T>(T value) => Read<T>(Write(value!));

@@ -35,6 +35,10 @@ internal sealed class ServerBenchmark : Benchmark
         bench.Report("game call, median ms", $"{times[times.Length / 2]:F1}");
         // Unlike the times, this hardly depends on what else the machine is doing.
         bench.Report("processor time per game call, ms", $"{crowd.ProcessorMs / times.Length:F2}");
+        bench.Report(
+            "kB allocated per game call, by server and players",
+            $"{crowd.Allocated / 1024.0 / times.Length:F0}"
+        );
         bench.Report("game call, 99th percentile ms (at most 50)", $"{times[times.Length * 99 / 100]:F1}");
         foreach (var (route, each) in Routes.Zip(crowd.Times))
         {
@@ -62,7 +66,13 @@ internal sealed class ServerBenchmark : Benchmark
         folder.Delete(recursive: true);
     }
 
-    private sealed record Figures(List<double>[] Times, double ProcessorMs, List<long> WarmUps, long Compiled);
+    private sealed record Figures(
+        List<double>[] Times,
+        double ProcessorMs,
+        long Allocated,
+        List<long> WarmUps,
+        long Compiled
+    );
 
     private static async Task<Figures> Crowd(GameServer server)
     {
@@ -83,8 +93,10 @@ internal sealed class ServerBenchmark : Benchmark
 
         var methods = System.Runtime.JitInfo.GetCompiledMethodCount();
         var processor = Process.GetCurrentProcess().TotalProcessorTime;
+        var allocated = GC.GetTotalAllocatedBytes();
         var times = await Task.WhenAll(players.Select(player => Play(player, Rounds)));
         processor = Process.GetCurrentProcess().TotalProcessorTime - processor;
+        allocated = GC.GetTotalAllocatedBytes() - allocated;
         methods = System.Runtime.JitInfo.GetCompiledMethodCount() - methods;
         foreach (var (client, _) in players)
             client.Dispose();
@@ -92,7 +104,7 @@ internal sealed class ServerBenchmark : Benchmark
         foreach (var calls in times)
         foreach (var (index, time) in calls.Index())
             byRoute[index % Routes.Length].Add(time);
-        return new(byRoute, processor.TotalMilliseconds, warmUps, methods);
+        return new(byRoute, processor.TotalMilliseconds, allocated, warmUps, methods);
     }
 
     private static async Task<JToken> FirstCharacter(GameServer server)
