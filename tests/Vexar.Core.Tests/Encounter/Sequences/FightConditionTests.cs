@@ -52,6 +52,21 @@ public sealed class FightConditionTests : BattleTest
         Assert.Same(_scene, _graph.CurrentNode);
     }
 
+    [Fact]
+    public void ABossThatDiedBeforeTheFightLeadsIntoItsSceneOnceTheFightStarts()
+    {
+        Wire<PawnDeadCondition>(condition => condition._pawnLabel = "mother_verse");
+        var boss = Kappa("mother_verse");
+        boss.Stats.Set(CommonStat.IsAlive, false);
+
+        _graph.GoToNode(_fight);
+        Assert.Same(_scene, _graph.CurrentNode);
+
+        // Once the scene has played, the fight goes on without it playing again.
+        _graph.GoToNode(_fight);
+        Assert.Same(_fight, _graph.CurrentNode);
+    }
+
     private void Wire<T>(Action<T>? tune = null)
         where T : BaseCombatCondition, new()
     {

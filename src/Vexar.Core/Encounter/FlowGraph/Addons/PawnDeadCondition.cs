@@ -7,5 +7,11 @@ public sealed class PawnDeadCondition : BaseCombatCondition
 
     protected override bool IsConditionMet => !AnyLabelled(_pawnLabel, CommonStat.IsAlive);
 
-    protected override void OnNodeStart() => WatchLivesAndDeaths();
+    // A boss that died before the fight began, in its own intro, still leads into its death scene: otherwise the
+    // fight would wait for ever on the elemental that the scene was to bring.
+    protected override void OnNodeStart()
+    {
+        WatchLivesAndDeaths();
+        CheckPawns();
+    }
 }
