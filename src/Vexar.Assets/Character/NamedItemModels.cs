@@ -111,4 +111,14 @@ internal static class NamedItemModels
             )
             .At(0, -0.3f, 0)
             .Ball(0.24f, 7, 4, liquid.Glowing());
+
+    // A rubber duck with a mean look: red eyes and a row of teeth along its beak.
+    public static void RubberDuck(MeshBuilder m) =>
+        m.At(0, -0.2f, 0)
+            .Ball(0.3f, 8, 5, Hues.Gold.Paled(0.2f))
+            .At(0, 0.2f, 0.08f)
+            .Ball(0.19f, 8, 5, Hues.Gold.Paled(0.2f))
+            .At(new Vector3(0, 0.15f, 0.28f), new(90, 0, 0))
+            .Cone(0.08f, 0.18f, 6, Hues.Ember)
+            .Mirrored(eye => eye.At(0.09f, 0.26f, 0.22f).Ball(0.04f, 5, 3, Hues.Blood.Glowing(0.8f)));
 }

@@ -27,6 +27,7 @@ internal sealed class NamedItemTemplates : IAssetSource
         ("item_shepherds_phial", m => NamedItemModels.Phial(Hues.Leaf, m)),
         ("item_vigour_phial", m => NamedItemModels.Phial(Hues.Blood, m)),
         ("item_ember_phial", m => NamedItemModels.Phial(Hues.Ember, m)),
+        ("item_goo_goo", NamedItemModels.RubberDuck),
     ];
 
     public void Register(AssetRegistrar assets)

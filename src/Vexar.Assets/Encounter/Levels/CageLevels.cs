@@ -13,6 +13,7 @@ internal sealed class CageLevels : IAssetSource
     public const string SubwayWater = "Scenes/level_wcc_subway_water";
     public const string Kitchen = "Scenes/level_wcc_kitchen";
     public const string Chapel = "Scenes/level_wcc_chapel";
+    public const string Disco = "Scenes/level_wcc_disco";
 
     // The elemental's cell, lane 1 and row 3, as the story's encounters place it.
     private static readonly Vector3 ElementalCell = new(1.5f, 0, 4.5f);
@@ -20,6 +21,7 @@ internal sealed class CageLevels : IAssetSource
     public void Register(AssetRegistrar assets)
     {
         assets.Scene(Chapel, root => LevelBuilder.Build(root, ChapelScenery, ChapelScript));
+        assets.Scene(Disco, root => LevelBuilder.Build(root, DiscoScenery, DiscoScript));
         Subway<WccSubwayAirIntroEfgNode, WccSubwayAirUncagedEfgNode, WccSubwayAirLevelRig>(
             assets,
             SubwayAir,
@@ -81,6 +83,79 @@ internal sealed class CageLevels : IAssetSource
                 return talk;
             }
         );
+
+    /// <summary>
+    /// The disco, whose doorman wants to see the player's duck. A duck with the Goo Goo charm breaks the cage before the
+    /// fight, and the fight then never turns aside to the cage; otherwise it goes as in any shrine.
+    /// </summary>
+    private static void DiscoScript(LevelGraph graph, Transform root)
+    {
+        WccDiscoLevelRig rig = null!;
+        Shrine<WccDiscoUncagedEfgNode, WccDiscoLevelRig>(
+            graph,
+            root,
+            Hues.Mint,
+            (disco, cultist, elemental, player) =>
+                (disco.CultistLookAt, disco.ElementalLookAt, disco.PlayerLookAt) = (cultist, elemental, player),
+            (nodes, disco, _) =>
+            {
+                var talk = nodes.Child<WccDiscoIntroEfgNode>("cultist_checks_the_duck");
+                rig = talk._rig = disco;
+                return talk;
+            }
+        );
+        rig.GoToCombat = graph.Transform.Find("combat")!.Get<GoToNodeEfgAddon>()!;
+
+        // Underground: no day up there, only the club's own dark and its coloured light.
+        var level = root.Get<LevelAnatomy>()!;
+        level.SkyboxOverride = LevelScenery.Sky(
+            "disco_sky",
+            Hues.Plum.Shaded(0.3f),
+            Hues.Ink,
+            Color.Black,
+            Hues.Violet
+        );
+        level.EnvMapOverride = LevelScenery.Look(
+            Hues.Pink.Paled(0.4f),
+            Hues.Mint.Paled(0.3f),
+            Hues.Violet.Shaded(0.4f),
+            Hues.Ink
+        );
+
+        var marks = rig.Transform;
+        rig.DuckLookAt = LookAt(marks, "duck_look", WccDiscoIntroEfgNode.DuckLabel);
+        rig.DuckVcam = marks.Child<VirtualCamera>(
+            "duck_cam",
+            cam =>
+            {
+                var duck = rig.DuckLookAt.Transform;
+                (cam.Follow, cam.FollowOffset, cam.LookAt, cam.LookOffset) = (
+                    duck,
+                    new(1.1f, 0.7f, 2.2f),
+                    duck,
+                    new(0, 0.1f, 0)
+                );
+                (cam.Lag, cam.BlendTime) = (0.3f, 0.5f);
+            }
+        );
+
+        // From the side of the floor, the duck in front and the cage behind it.
+        var between = marks.Child("duck_and_cage").At(-0.6f, 0.6f, -1.2f);
+        rig.GoogooAttackVcam = marks.Child<VirtualCamera>(
+            "googoo_attack_cam",
+            cam =>
+            {
+                cam.Transform.Position = new(-8.5f, 3.2f, -5.5f);
+                (cam.LookAt, cam.BlendTime) = (between, 0.6f);
+            }
+        );
+        (rig.DuckWaypointA, rig.DuckWaypointB, rig.DuckWaypointC, rig.DuckWaypointD) = (
+            marks.Child("duck_waypoint_a").At(-3, 0, -6),
+            marks.Child("duck_waypoint_b").At(-3, 0, 0),
+            marks.Child("duck_waypoint_c").At(3, 0, 0),
+            marks.Child("duck_waypoint_d").At(3, 0, -6)
+        );
+    }
 
     private static void Subway<TIntro, TUncaged, TRig>(AssetRegistrar assets, string scene, Color tiles, Color glow)
         where TIntro : WccCultistIntroEfgNode<TRig>, new()
@@ -306,6 +381,62 @@ internal sealed class CageLevels : IAssetSource
                     m.Rod(new(x, 0, z), new(x, 1.4f, z), 0.12f, 0.12f, 6, Color.White)
                         .Blob(new(x, 1.55f, z), new Vector3(0.07f, 0.14f, 0.07f), Hues.Gold.Glowing())
             );
+    }
+
+    /// <summary>An underground club: a floor of glowing tiles, a mirror ball, stacks of speakers and a bar of odd drinks.</summary>
+    private static void DiscoScenery(Transform scenery)
+    {
+        scenery.Model("ground", m => m.At(0, -0.32f, 4).Ground(new(64, 64), 2, Hues.Ink.Paled(0.1f)));
+        var glow = new[] { Hues.Pink, Hues.Mint, Hues.Gold, Hues.Sea, Hues.Violet };
+        for (var x = -4; x <= 4; x++)
+        for (var z = -4; z <= 14; z += 2)
+            if (Math.Abs(x) >= 3)
+                scenery.Model(
+                    "floor_tile",
+                    m =>
+                        m.Block(
+                            new(x * 2, -0.28f, z),
+                            new(1.8f, 0.06f, 1.8f),
+                            glow[(x * 7 + z * 3 + 40) % glow.Length].Glowing(0.35f)
+                        )
+                );
+        scenery.Model(
+            "mirror_ball",
+            m =>
+                m.Rod(new(0, 12, 17), new(0, 6.6f, 17), 0.03f, 0.03f, 4, Hues.Iron)
+                    .At(0, 6, 17)
+                    .Ball(0.7f, 10, 6, Color.White.Glowing(0.5f))
+        );
+        foreach (var side in new[] { -1, 1 })
+            scenery.Model(
+                "speakers",
+                m =>
+                    m.Block(new(side * 8.5f, 1.4f, 14), new(1.6f, 2.8f, 1.4f), Hues.Ink)
+                        .At(side * 8.5f, 2, 13.28f)
+                        .Group(cone => cone.At(Vector3.Zero, new(-90, 0, 0)).Disc(0.5f, 10, Hues.Iron.Paled(0.2f)))
+                        .At(side * 8.5f, 0.8f, 13.28f)
+                        .Group(cone => cone.At(Vector3.Zero, new(-90, 0, 0)).Disc(0.35f, 10, Hues.Iron.Paled(0.2f)))
+                        .Block(new(side * 8.5f, 4.3f, 14), new(1.4f, 3, 1.2f), Hues.Ink.Paled(0.1f))
+            );
+        scenery.Model(
+            "bar",
+            m =>
+                m.Block(new(-9.5f, 0.6f, 4), new(1.2f, 1.2f, 9), Hues.Plum)
+                    .Block(new(-9.5f, 1.25f, 4), new(1.4f, 0.1f, 9.2f), Hues.Pink.Glowing(0.5f))
+                    .Rod(new(-9.5f, 1.3f, 1), new(-9.5f, 1.8f, 1), 0.1f, 0.08f, 6, Hues.Slime.Glowing(0.4f))
+                    .Rod(new(-9.5f, 1.3f, 3), new(-9.5f, 1.7f, 3), 0.09f, 0.05f, 6, Hues.Ember.Glowing(0.4f))
+                    .Rod(new(-9.5f, 1.3f, 6), new(-9.5f, 1.9f, 6), 0.08f, 0.08f, 6, Hues.Sea.Glowing(0.4f))
+        );
+        scenery.Model(
+            "booth",
+            m =>
+                m.Block(new(0, 0.7f, 18.5f), new(5, 1.4f, 1.4f), Hues.Violet.Shaded(0.3f))
+                    .Block(new(0, 1.45f, 18.5f), new(5.2f, 0.1f, 1.6f), Hues.Mint.Glowing(0.6f))
+                    .At(-1.2f, 1.5f, 18.5f)
+                    .Disc(0.45f, 12, Hues.Ink)
+                    .At(1.2f, 1.5f, 18.5f)
+                    .Disc(0.45f, 12, Hues.Ink)
+        );
     }
 
     /// <summary>A cultist's kitchen: tiles, a long counter of pots, copper pans and a smoking oven.</summary>

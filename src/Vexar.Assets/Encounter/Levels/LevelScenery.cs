@@ -40,6 +40,39 @@ internal static class LevelScenery
     public static ParticleEmitter Lasting(Transform parent, string name, Action<Effect> write) =>
         Held(parent, name, write, lasts: true);
 
+    /// <summary>A sky of its own for a level: a gradient from the horizon up, and the colour of its clouds.</summary>
+    public static Material Sky(string name, Color horizon, Color middle, Color zenith, Color cloud)
+    {
+        var ramp = PixelTexture.FromFunction(
+            1,
+            64,
+            place => Color.Mix(Color.Mix(horizon, middle, place.Y * 2.2f), zenith, place.Y * 1.8f - 0.8f),
+            name
+        );
+        var sky = new Material(WorldShaders.Sky, name);
+        sky.SetTexture(ShaderProperty.Id("_ColorTex"), ramp);
+        sky.SetTexture(ShaderProperty.Id("_LerpToColorTex"), ramp);
+        sky.SetFloat(ShaderProperty.Id("_ColorTexLerpProgress"), 0);
+        sky.SetColor(ShaderProperty.Id("_CloudColor"), cloud);
+        sky.SetFloat(ShaderProperty.Id("_CloudHeightOffset"), 0.5f);
+        return sky;
+    }
+
+    /// <summary>A light of its own for a level: the sun, the fill, and the fog that fades into the deep.</summary>
+    public static VexarEnvMap Look(Color sun, Color fill, Color fog, Color deep) =>
+        new()
+        {
+            SunEuler = new(50, -30, 0),
+            MainColor = sun,
+            UpColor = fill,
+            RightColor = Color.Mix(fill, sun, 0.4f),
+            LeftColor = fill,
+            DownColor = Color.Mix(fill, deep, 0.5f),
+            FogStartColor = fog,
+            FogEndColor = Color.Mix(fog, deep, 0.6f),
+            Skybox = new(),
+        };
+
     private static ParticleEmitter Held(Transform parent, string name, Action<Effect> write, bool lasts)
     {
         var root = parent.Child<ParticleEmitter>(name);

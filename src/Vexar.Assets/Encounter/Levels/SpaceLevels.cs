@@ -47,7 +47,7 @@ internal sealed class SpaceLevels : IAssetSource
     }
 
     /// <summary>What both space levels' rigs hold beside their boss.</summary>
-    private static void Common(WccSpaceLevelRig rig, Transform marks)
+    internal static void Common(WccSpaceLevelRig rig, Transform marks)
     {
         rig.PlayerLookAt = LookAt(marks, "player_look", "local_player");
         rig.ElementalLookAt = LookAt(marks, "elemental_look", "elemental");
@@ -133,10 +133,10 @@ internal sealed class SpaceLevels : IAssetSource
         ];
     }
 
-    private static PawnAtLabelCamTarget LookAt(Transform marks, string name, string label) =>
+    internal static PawnAtLabelCamTarget LookAt(Transform marks, string name, string label) =>
         marks.Child<PawnAtLabelCamTarget>(name, target => target._targetLabel = label);
 
-    private static VirtualCamera Close(Transform marks, string name, Transform target, Vector3 offset) =>
+    internal static VirtualCamera Close(Transform marks, string name, Transform target, Vector3 offset) =>
         marks.Child<VirtualCamera>(
             name,
             cam =>

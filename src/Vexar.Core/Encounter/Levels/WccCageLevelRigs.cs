@@ -68,3 +68,26 @@ public sealed class WccChapelLevelRig : WccCageLevelRig
     public override PawnAtLabelCamTarget ElementalLook => ElementalLookAt;
     public override PawnAtLabelCamTarget PlayerLook => PlayerLookAt;
 }
+
+/// <summary>
+/// The disco shrine, where the spirit elemental is kept under the dance floor: besides the cage, the player's duck
+/// and its shots, and the fight's turn to the freed elemental, which the duck's attack switches off.
+/// </summary>
+public sealed class WccDiscoLevelRig : WccCageLevelRig
+{
+    public GoToNodeEfgAddon GoToCombat = null!;
+    public Transform DuckWaypointA = null!;
+    public Transform DuckWaypointB = null!;
+    public Transform DuckWaypointC = null!;
+    public Transform DuckWaypointD = null!;
+    public PawnAtLabelCamTarget CultistLookAt = null!;
+    public PawnAtLabelCamTarget ElementalLookAt = null!;
+    public PawnAtLabelCamTarget PlayerLookAt = null!;
+    public VirtualCamera DuckVcam = null!;
+    public PawnAtLabelCamTarget DuckLookAt = null!;
+    public VirtualCamera GoogooAttackVcam = null!;
+
+    public override PawnAtLabelCamTarget CultistLook => CultistLookAt;
+    public override PawnAtLabelCamTarget ElementalLook => ElementalLookAt;
+    public override PawnAtLabelCamTarget PlayerLook => PlayerLookAt;
+}

@@ -39,3 +39,73 @@ public sealed class WccSpaceSunLevelRig : WccSpaceLevelRig
     public override VirtualCamera BossVcam => FatherBigVcam;
     public override PawnAtLabelCamTarget BossLookAt => FatherBigLookAt;
 }
+
+/// <summary>
+/// The philosopher's stone, where the Elder Zedoz waits: the stone's arena in three looks (its own, damned and
+/// emptied), both its elementals, and the demon's pocket that the player falls into at the end.
+/// </summary>
+public sealed class WccSpacePhilosophersStoneLevelRig : WccSpaceLevelRig
+{
+    public Material BaseSkyMat = null!;
+    public Material DamnationSkyMat = null!;
+    public Material EmptySkyMat = null!;
+    public VexarEnvMap BaseEnvMap = null!;
+    public VexarEnvMap DamnedEnvMap = null!;
+    public VexarEnvMap EmptyEnvMap = null!;
+    public PawnDirector PawnDirector = null!;
+    public WccSpaceAzmodeusPocketLevelRig AzmodeusPocket = null!;
+    public VirtualCamera ElderZedozVcam = null!;
+    public PawnAtLabelCamTarget ElderZedozLookAt = null!;
+    public VirtualCamera DamnedElementalVcam = null!;
+    public PawnAtLabelCamTarget DamnedElementalLookAt = null!;
+    public VirtualCamera DistantArenaVcam = null!;
+    public SceneObject[] PhilosophersStoneStaticsGos = [];
+    public SceneObject[] PhilosopherGos = [];
+    public ParticleEmitter[] PhilosopherParticles = [];
+    public SceneObject[] DamnedGos = [];
+    public ParticleEmitter[] DamnedParticles = [];
+    public ParticleEmitter ElementalDamnedAppearFx = null!;
+
+    public override VirtualCamera BossVcam => ElderZedozVcam;
+    public override PawnAtLabelCamTarget BossLookAt => ElderZedozLookAt;
+
+    /// <summary>The arena's shots, which every scene of the level lowers; the damned elemental's only at the end.</summary>
+    public IEnumerable<VirtualCamera> ArenaShots =>
+        [ElderZedozVcam, PlayerVcam, ElementalVcam, DistantArenaVcam, DeepSpaceVcam];
+
+    /// <summary>Shows or hides each object of a list, in order.</summary>
+    public static void Show(SceneObject[] objects, bool shown)
+    {
+        foreach (var item in objects)
+            item.SetActive(shown);
+    }
+
+    /// <summary>Plays or stops each effect of a list, in order.</summary>
+    public static void Play(ParticleEmitter[] effects, bool playing)
+    {
+        foreach (var effect in effects)
+        {
+            if (playing)
+                effect.Play();
+            else
+                effect.Stop();
+        }
+    }
+}
+
+/// <summary>The demon's pocket dimension: where the player lands, the demon, Jack, and their shots and effects.</summary>
+public sealed class WccSpaceAzmodeusPocketLevelRig : LevelRig
+{
+    public SceneObject AzmodeusPocketGo = null!;
+    public Transform AzmodeusPocketPlayerSpawnT = null!;
+    public VirtualCamera AzmodeusVcam = null!;
+    public SceneObject AzmodeusGo = null!;
+    public ParticleEmitter AzmodeusAppearFx = null!;
+    public ParticleEmitter AzmodeusBanishFx = null!;
+    public VirtualCamera AzmodeusAndJackVcam = null!;
+    public JackRig Jack = null!;
+    public StyleSource JackStyle = null!;
+    public ParticleEmitter JackAppearFx = null!;
+    public VirtualCamera JackVcam = null!;
+    public ParticleEmitter PlayerAppearFx = null!;
+}

@@ -118,3 +118,15 @@ internal sealed class PontiffBody : CultistBody
             .At(0, 2.05f, 0.15f)
             .Star(0.07f, 4, 0.03f, Hues.Ember.Glowing(0.6f));
 }
+
+/// <summary>Of the spirit sect, who keeps the door of the dance club.</summary>
+internal sealed class SpiritCultistBody : CultistBody
+{
+    protected override Color Robe => Hues.Mint.Shaded(0.15f);
+}
+
+/// <summary>The Elder Zedoz, eldest of the cult, in robes as black as the space he waits in.</summary>
+internal sealed class ElderZedozBody : CultistBody
+{
+    protected override Color Robe => Hues.Ink.Paled(0.2f);
+}

@@ -126,3 +126,33 @@ internal sealed class SunElementalBody : ElementalBody
     protected override void Crown(MeshBuilder m) =>
         m.At(0, 2.02f, 0).Around(6, ray => ray.At(0.16f, 0, 0).Cone(0.05f, 0.18f, 4, Hues.Ember.Glowing(0.7f)));
 }
+
+/// <summary>Spirit: a mint-green shimmer with a little flame of its own.</summary>
+internal sealed class SpiritElementalBody : ElementalBody
+{
+    protected override Color Hue => Hues.Mint;
+
+    protected override void Crown(MeshBuilder m) =>
+        m.At(0, 1.9f, 0).Cone(0.12f, 0.34f, 6, Hues.Mint.Paled(0.5f).Glowing(0.7f));
+}
+
+/// <summary>The philosopher's stone: a red-gold body with a faceted stone for a crown.</summary>
+internal sealed class StoneElementalBody : ElementalBody
+{
+    protected override Color Hue => Hues.Blood.Paled(0.2f);
+
+    protected override void Crown(MeshBuilder m) => m.At(0, 1.9f, 0).Crystal(0.14f, 0.34f, 6, Hues.Gold.Glowing(0.6f));
+}
+
+/// <summary>The damned stone: the same spirit gone dark, with a crown of black horns.</summary>
+internal sealed class DamnedElementalBody : ElementalBody
+{
+    protected override Color Hue => Hues.Ink.Paled(0.15f);
+
+    protected override void Crown(MeshBuilder m) =>
+        m.Mirrored(horn =>
+                horn.At(new Vector3(0.14f, 1.88f, 0), new(0, 0, -25)).Cone(0.07f, 0.32f, 5, Hues.Blood.Glowing(0.6f))
+            )
+            .At(0, 1.9f, 0)
+            .Crystal(0.1f, 0.24f, 5, Hues.Violet.Shaded(0.3f));
+}

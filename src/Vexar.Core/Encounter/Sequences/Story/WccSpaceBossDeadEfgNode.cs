@@ -25,6 +25,15 @@ public abstract class WccSpaceBossDeadEfgNode<TRig> : ScriptedEfgNode
 
     protected override Action<IFailableRequest>[] CompileSequence() => [DoSeq0_Init, DoSeq_CultistTalks];
 
+    /// <summary>The shot that the last words open on; without one the fight's shot stays until a line cuts away.</summary>
+    protected virtual VirtualCamera? OpeningShot => _rig.BossVcam;
+
+    /// <summary>Who moves the pawns: the level graph's director, unless the level's rig has one of its own.</summary>
+    protected virtual PawnDirector Director => Graph.PawnDirector;
+
+    /// <summary>Finds whatever else the level's scene needs, after the elemental and before the player.</summary>
+    protected virtual bool TryResolveMore(string step, IFailableRequest r) => true;
+
     /// <summary>What else the level puts right when the boss has fallen, once the pawns are found.</summary>
     protected virtual void PrepareLevel() { }
 
@@ -39,6 +48,7 @@ public abstract class WccSpaceBossDeadEfgNode<TRig> : ScriptedEfgNode
         if (
             !TryResolve(BossLabel, AppConsts.BaddyLocalLabel, Step, r, out var boss)
             || !TryResolve(WccSpaceBossIntroEfgNode<TRig>.ElementalLabel, null, Step, r, out var elemental)
+            || !TryResolveMore(Step, r)
             || !TryLocalPlayer(Step, r, out var player)
         )
             return;
@@ -52,7 +62,8 @@ public abstract class WccSpaceBossDeadEfgNode<TRig> : ScriptedEfgNode
 
     private void DoSeq_CultistTalks(IFailableRequest r)
     {
-        CutTo(_rig.BossVcam);
+        if (OpeningShot is { } shot)
+            CutTo(shot);
         DoConversation(Talk(_bossSpeaker, LastWords()), r.Respond);
     }
 
@@ -66,8 +77,8 @@ public abstract class WccSpaceBossDeadEfgNode<TRig> : ScriptedEfgNode
     {
         Shake();
         var place = _bossPawn.Stats.Get(CommonStat.BoardTransform, BoardTransformStatValue.Invalid).Pos;
-        Graph.PawnDirector.PawnDisappear(_bossPawn);
-        Graph.PawnDirector.PawnAppearAt(_elementalPawn, place);
+        Director.PawnDisappear(_bossPawn);
+        Director.PawnAppearAt(_elementalPawn, place);
         _rig.ElementalAppearFx.Transform.Position = _elementalPawn.Anatomy.CenterOfMass.Position;
         _rig.ElementalAppearFx.Play();
     }

@@ -86,3 +86,9 @@ public sealed class WccChapelUncagedEfgNode : WccUncagedEfgNode<WccChapelLevelRi
 {
     protected override string TeamName => "Soul Elemental";
 }
+
+/// <summary>The spirit elemental breaks out from under the dance floor.</summary>
+public sealed class WccDiscoUncagedEfgNode : WccUncagedEfgNode<WccDiscoLevelRig>
+{
+    protected override string TeamName => "Spirit Elemental";
+}
