@@ -75,7 +75,7 @@ internal sealed class SceneTrip(ScenarioRun run)
         {
             trip.DismissLessons();
             var baddy = trip
-                .Baddies.Where(pawn => pawn.Stats.Is(CommonStat.IsAlive, Bool.True))
+                .Baddies.Where(pawn => pawn.Stats.Is(CommonStat.IsAlive, Bool.True) && IsShown(pawn))
                 .OrderBy(pawn => pawn.Anatomy.CenterOfMass.Position.Z)
                 .FirstOrDefault();
             if (baddy is null)
@@ -109,6 +109,10 @@ internal sealed class SceneTrip(ScenarioRun run)
             }
         }
     }
+
+    // A foe that a scene has taken off the board cannot be tapped until it comes back.
+    private static bool IsShown(IPawnChassis pawn) =>
+        pawn.Transform.HasValOut(out var at) && at.SceneObject.IsActiveInHierarchy;
 
     // A caged foe's cage takes the hits before the foe does.
     private static int Toughness(IPawnChassis pawn) =>

@@ -11,7 +11,9 @@ namespace Vexar.Workbench;
 
 /// <summary>
 /// After the lesson the story's quests lead from shrine to shrine: at each the player hears out the cultist, breaks the
-/// elemental's cage, sees it break free under its own name, and wins; only then is the next shrine pinned.
+/// elemental's cage, sees it break free under its own name, and wins; only then is the next shrine pinned. The hymn
+/// that the kitchen pays is sung in the chapel; the disco is fled once and won with the charm that the chapel pays; and
+/// after the moon and the sun the philosopher's stone ends the story in the demon's pocket.
 /// </summary>
 internal sealed class StoryScenario : Scenario
 {
@@ -28,7 +30,7 @@ internal sealed class StoryScenario : Scenario
     ];
 
     public override string Summary =>
-        "Wins the lesson, then plays each shrine of the story from its pin in order: the cultist's talk, the broken cage, the freed elemental's scene and title, and the win that pins the next.";
+        "Wins the lesson, then plays each level of the story from its pin in order: the cultist's talk, the broken cage, the freed elemental's scene and title, the hymn, the disco fled and won with its charm, the bosses, the damnation and the demon's pocket.";
 
     public override void Play(ScenarioRun run)
     {
@@ -54,6 +56,8 @@ internal sealed class StoryScenario : Scenario
                     !MapTrip.Chassis().Any(pin => IsChapter(pin, Chapters[i + 1].Level)),
                     $"no {Chapters[i + 1].Level} pin before {level} is won"
                 );
+            if (level == "chapel")
+                WearTheHymn(run, map);
             Play(run, map, level, elemental);
             run.WaitUntil(
                 () => character.Quests.CompletedQuests.Any(done => done.QuestId == quest),
@@ -61,6 +65,7 @@ internal sealed class StoryScenario : Scenario
                 $"the {level} chapter paid out"
             );
         }
+        PlayDisco(run, map, character);
         PlayConclave(run, map, character);
         PlaySpace<WccSpaceMoonIntroEfgNode, WccSpaceMoonMotherVerseDeadEfgNode>(
             run,
@@ -75,6 +80,112 @@ internal sealed class StoryScenario : Scenario
             character,
             "space_sun",
             WccSpaceSunIntroEfgNode.FatherBigLabel
+        );
+        PlayStone(run, map, character);
+    }
+
+    private static readonly Target HexTab = Target.With<PlayerEquipInnateHexesViewController>(view => view.Id.HasVal);
+    private static readonly Target CharmTab = Target.With<PlayerEquipCharmsViewController>(view => view.Id.HasVal);
+
+    /// <summary>The kitchen paid a hymn: it takes the spark's place in the first hex slot, for the chapel's audition.</summary>
+    private static void WearTheHymn(ScenarioRun run, MapTrip map)
+    {
+        var hymn = Id<InventoryItem>.CastFrom(ContentShorthand.IdOf<InnateHexItem>("hymn_of_hollering"));
+        var character = run.Game.Get<IUserPresence>().LocalCharacterO.Val;
+        run.WaitUntil(() => character.Inventory.Has(hymn), 30, "the hymn that the kitchen paid");
+        Wardrobe.Wear(run, map, hymn, InnateHexSlot.First, HexTab, "hymn-worn");
+    }
+
+    /// <summary>
+    /// The doorman wants to see the duck. Without the charm the cage stays shut until the fight breaks it; the player
+    /// flees then, and the disco waits on the map. With the Goo Goo charm on, the duck breaks the cage at the door,
+    /// and the fight that follows never turns aside to the cage.
+    /// </summary>
+    private static void PlayDisco(ScenarioRun run, MapTrip map, ICharacter character)
+    {
+        var quest = ContentShorthand.IdOf<QuestModel>("story_disco");
+        run.WaitUntil(() => character.Quests.GetQuestState(quest) == QuestState.InProgress, 30, "the disco given");
+        Play(run, map, "disco", "Spirit Elemental", flee: true);
+        run.ExpectEqual(QuestState.InProgress, character.Quests.GetQuestState(quest), "the disco still to win");
+
+        var charm = Id<InventoryItem>.CastFrom(ContentShorthand.IdOf<Charm>("goo_goo"));
+        run.WaitUntil(() => character.Inventory.Has(charm), 30, "the charm that the chapel paid");
+        run.Trace($"level {character.Stats.Level} before the charm");
+        Wardrobe.Wear(run, map, charm, CharmSlot.First, CharmTab, "goo-goo-worn");
+
+        var scene = Enter(run, map, "disco");
+        scene.WaitForNode<WccDiscoIntroEfgNode>("the doorman's talk");
+        scene.PlayUntil(() => scene.Graph.CurrentNode is CombatEfgNode, "the disco fight with the charm");
+        run.Expect(scene.Lines.Any(line => line.Contains("GOO GOO")), "the doorman to know Goo Goo");
+        run.Expect(scene.Shots.Contains("googoo_attack_cam"), "the duck's attack on the cage");
+        var trip = new BattleTrip(run);
+        var elemental = trip.World.Pawns.GetAllWithLabel("elemental").First();
+        run.Expect(elemental.Stats.Is(CommonStat.IsCaged, Bool.False), "the elemental free before the fight");
+        run.StepFor(1);
+        run.Shot("disco-free-before-fight");
+        scene.Fight(trip);
+        var intro = scene.Graph.Transform.Find("intro")!.Get<IntroEfgNode>()!;
+        run.Expect(!intro.UseBaddyTeamNameOverride, "no turn aside to the broken cage");
+        Leave(run, map, scene, "disco");
+        run.WaitUntil(
+            () => character.Quests.CompletedQuests.Any(done => done.QuestId == quest),
+            30,
+            "the disco paid out"
+        );
+    }
+
+    /// <summary>
+    /// The Elder Zedoz talks and falls; the stone's elemental takes his cell and is damned on it; the damned elemental
+    /// is beaten, and the player falls into the demon's pocket, where Jack sends the demon away.
+    /// </summary>
+    private static void PlayStone(ScenarioRun run, MapTrip map, ICharacter character)
+    {
+        const string Level = "space_philosophers_stone";
+        var quest = ContentShorthand.IdOf<QuestModel>($"story_{Level}");
+        run.WaitUntil(() => character.Quests.GetQuestState(quest) == QuestState.InProgress, 30, "the stone given");
+        var scene = Enter(run, map, Level);
+        scene.WaitForNode<WccSpacePhilosophersStoneIntroEfgNode>("the Elder Zedoz's talk");
+        scene.PlayUntil(() => scene.Graph.CurrentNode is CombatEfgNode, "the fight on the stone");
+        var trip = new BattleTrip(run);
+        var pawns = trip.World.Pawns;
+        var boss = pawns.GetAllWithLabel(WccSpacePhilosophersStoneIntroEfgNode.ElderZedozLabel).First();
+        var elemental = pawns.GetAllWithLabel("elemental").First();
+        var damned = pawns.GetAllWithLabel(WccSpacePhilosophersStoneIntroEfgNode.DamnedElementalLabel).First();
+        run.Expect(!Shown(elemental) && !Shown(damned), "both elementals off the board while he fights");
+        run.StepFor(1);
+        run.Shot("stone-fight");
+        scene.Fight(trip);
+
+        scene.WaitForNode<WccSpacePhilosophersStoneElderZedozDeadEfgNode>("the Elder Zedoz's last words", 30);
+        var cell = boss.Stats.Get(CommonStat.BoardTransform, BoardTransformStatValue.Invalid).Pos;
+        scene.PlayUntil(
+            () => scene.Graph.CurrentNode is WccSpacePhilosophersStoneDamnationEfgNode,
+            "the voice over the elemental"
+        );
+        run.Expect(Shown(elemental) && !Shown(boss), "the elemental in the Elder Zedoz's place");
+        scene.PlayUntil(() => scene.Graph.CurrentNode is CombatEfgNode, "the fight with the damned elemental");
+        run.Expect(Shown(damned) && !Shown(elemental), "the damned elemental in the elemental's place");
+        run.ExpectEqual(
+            cell,
+            damned.Stats.Get(CommonStat.BoardTransform, BoardTransformStatValue.Invalid).Pos,
+            "the damned elemental on the boss's cell"
+        );
+        run.StepFor(1);
+        run.Shot("stone-damned");
+        scene.Fight(trip);
+
+        scene.WaitForNode<WccSpacePhilosophersStoneOutroEfgNode>("the demon's pocket", 30);
+        scene.PlayUntil(
+            () => scene.Graph.CurrentNode is not WccSpacePhilosophersStoneOutroEfgNode,
+            "the end of the story"
+        );
+        run.Expect(scene.Lines.Any(line => line.Contains("Azmodeus")), "the demon named");
+        run.Expect(scene.Shots.Contains("jack_cam"), "Jack in the pocket");
+        Leave(run, map, scene, Level);
+        run.WaitUntil(
+            () => character.Quests.CompletedQuests.Any(done => done.QuestId == quest),
+            30,
+            "the stone paid out"
         );
     }
 
@@ -220,7 +331,7 @@ internal sealed class StoryScenario : Scenario
         run.StepFor(2);
     }
 
-    private static void Play(ScenarioRun run, MapTrip map, string level, string elemental)
+    private static void Play(ScenarioRun run, MapTrip map, string level, string elemental, bool flee = false)
     {
         var scene = Enter(run, map, level);
         scene.WaitForNode<ScriptedEfgNode>($"the {level} cultist's talk");
@@ -250,8 +361,26 @@ internal sealed class StoryScenario : Scenario
         run.Expect(scene.Shots.Contains("elemental_cam"), $"the {level} elemental's shot");
         scene.PlayUntil(() => scene.Graph.CurrentNode is CombatEfgNode, $"the {level} fight again");
         run.Expect(caged.Stats.Is(CommonStat.IsCaged, Bool.False), $"the {level} elemental free");
+        if (flee)
+        {
+            Flee(run, map, level);
+            return;
+        }
         scene.Fight(trip);
         Leave(run, map, scene, level);
+    }
+
+    /// <summary>Leaves by the header's exit, and finds the map clear of the fight and the level offered again.</summary>
+    private static void Flee(ScenarioRun run, MapTrip map, string level)
+    {
+        run.Player.Press("exit");
+        run.Player.Press("Yes");
+        map.WaitForMap();
+        run.StepFor(2);
+        run.Shot($"{level}-fled");
+        run.Expect(!run.Player.Sees(Target.With<EncounterHeaderViewController>()), "no fight header over the map");
+        run.Expect(!run.Player.Sees(Target.With<EncounterLocalPawnHexesViewController>()), "no hex bar over the map");
+        run.WaitUntil(() => MapTrip.Chassis().Any(pin => IsChapter(pin, level)), 30, $"the {level} pin again");
     }
 
     /// <summary>The chapel's cultist wants a hymn: the player agrees, and casts from the hex bar when it shows.</summary>
@@ -267,6 +396,11 @@ internal sealed class StoryScenario : Scenario
         run.Shot("chapel-audition");
         run.Player.Hold(hexes, 3);
         scene.PlayUntil(() => scene.Graph.CurrentNode is not WccChapelIntroEfgNode, "the cultist's verdict");
+        run.Expect(scene.Lines.Any(line => line.Contains("simply dreadful")), "the hymn judged as a hymn");
+        run.Expect(
+            !scene.Lines.Any(line => line.StartsWith("Was that a hymn", StringComparison.Ordinal)),
+            "no doubt that it was a hymn"
+        );
         run.StepFor(1);
         run.Expect(
             !run.Player.Sees(Target.With<PopUpDismissableViewController>()),
