@@ -112,13 +112,20 @@ internal static class NamedItemModels
             .At(0, -0.3f, 0)
             .Ball(0.24f, 7, 4, liquid.Glowing());
 
-    // A rubber duck with a mean look: red eyes and a row of teeth along its beak.
+    // A rubber duck with a mean look, side on: red eyes over a wide orange beak, and a flick of a tail.
     public static void RubberDuck(MeshBuilder m) =>
-        m.At(0, -0.2f, 0)
+        m.At(new Vector3(0, -0.2f, 0), default, new Vector3(1.3f, 1, 1))
             .Ball(0.3f, 8, 5, Hues.Gold.Paled(0.2f))
-            .At(0, 0.2f, 0.08f)
+            .At(0.22f, 0.18f, 0)
             .Ball(0.19f, 8, 5, Hues.Gold.Paled(0.2f))
-            .At(new Vector3(0, 0.15f, 0.28f), new(90, 0, 0))
-            .Cone(0.08f, 0.18f, 6, Hues.Ember)
-            .Mirrored(eye => eye.At(0.09f, 0.26f, 0.22f).Ball(0.04f, 5, 3, Hues.Blood.Glowing(0.8f)));
+            .At(new Vector3(0.44f, 0.13f, 0), new(0, 0, -90), new Vector3(1.4f, 1, 0.8f))
+            .Cone(0.08f, 0.2f, 6, Hues.Ember)
+            .At(new Vector3(-0.42f, -0.02f, 0), new(0, 0, 55))
+            .Cone(0.1f, 0.2f, 5, Hues.Gold.Paled(0.2f))
+            .Group(eyes =>
+                eyes.At(0.3f, 0.25f, 0.14f)
+                    .Ball(0.045f, 5, 3, Hues.Blood.Glowing(0.8f))
+                    .At(0.3f, 0.25f, -0.14f)
+                    .Ball(0.045f, 5, 3, Hues.Blood.Glowing(0.8f))
+            );
 }

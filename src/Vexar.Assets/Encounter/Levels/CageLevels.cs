@@ -139,14 +139,14 @@ internal sealed class CageLevels : IAssetSource
             }
         );
 
-        // From the side of the floor, the duck in front and the cage behind it.
-        var between = marks.Child("duck_and_cage").At(-0.6f, 0.6f, -1.2f);
+        // From behind the duck, low, with the cage far off over its head.
+        var cage = marks.Child("cage_beyond_duck").At(-0.5f, 0.4f, -1.5f);
         rig.GoogooAttackVcam = marks.Child<VirtualCamera>(
             "googoo_attack_cam",
             cam =>
             {
-                cam.Transform.Position = new(-8.5f, 3.2f, -5.5f);
-                (cam.LookAt, cam.BlendTime) = (between, 0.6f);
+                cam.Transform.Position = new(-3.8f, 1.1f, -9.4f);
+                (cam.LookAt, cam.BlendTime) = (cage, 0.6f);
             }
         );
         (rig.DuckWaypointA, rig.DuckWaypointB, rig.DuckWaypointC, rig.DuckWaypointD) = (
@@ -403,8 +403,8 @@ internal sealed class CageLevels : IAssetSource
         scenery.Model(
             "mirror_ball",
             m =>
-                m.Rod(new(0, 12, 17), new(0, 6.6f, 17), 0.03f, 0.03f, 4, Hues.Iron)
-                    .At(0, 6, 17)
+                m.Rod(new(5, 12, 19), new(5, 5.1f, 19), 0.03f, 0.03f, 4, Hues.Iron)
+                    .At(5, 4.5f, 19)
                     .Ball(0.7f, 10, 6, Color.White.Glowing(0.5f))
         );
         foreach (var side in new[] { -1, 1 })

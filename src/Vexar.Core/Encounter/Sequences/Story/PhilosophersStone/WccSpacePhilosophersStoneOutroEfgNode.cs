@@ -59,13 +59,16 @@ public sealed class WccSpacePhilosophersStoneOutroEfgNode : ScriptedEfgNode
             shot.Priority = VirtualCameraPriority.Unused;
         foreach (var shot in new[] { Pocket.JackVcam, Pocket.AzmodeusVcam, Pocket.AzmodeusAndJackVcam })
             shot.Priority = VirtualCameraPriority.Unused;
-        _jackSpeaker = Speaker("Jack", "jack", "portrait_jack");
+        _jackSpeaker = Speaker("Jack", "jack");
         _demonUnknownSpeaker = Speaker("???", "demon");
         _demonAzmodeusSpeaker = Speaker("Azmodeus", "demon");
         if (!TryLocalPlayer("DoSeq0_Init", r, out var player))
             return;
         _playerPawn = player;
         Pocket.AzmodeusPocketGo.SetActive(true);
+
+        // The world bends away from where it is seen from: the pocket lies far off, so it is seen from there now.
+        _superOstrelShader.SetHorizonOrigin(Pocket.AzmodeusPocketPlayerSpawnT.Position, AnimProtocol.Skip);
         Pocket.AzmodeusGo.SetActive(false);
         Pocket.Jack.SceneObject.SetActive(false);
         WccSpacePhilosophersStoneLevelRig.Show(_rig.DamnedGos, false);
