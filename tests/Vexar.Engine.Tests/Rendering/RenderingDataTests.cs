@@ -1,9 +1,21 @@
+using System.Runtime.CompilerServices;
 using Vexar.Engine.Sdl;
 
 namespace Vexar.Engine.Tests;
 
 public sealed class RenderingDataTests
 {
+    [Fact]
+    public void APictureOfTheSameSizeIsLoadedIntoTheSameMemory()
+    {
+        var texture = new PixelTexture(0, 0);
+        Assert.True(texture.TryLoad(PixelTexture.FromFunction(8, 8, _ => Color.Red).EncodePng()));
+        ref readonly var memory = ref texture.Pixels[0];
+        Assert.True(texture.TryLoad(PixelTexture.FromFunction(8, 8, _ => Color.Blue).EncodePng()));
+        Assert.True(Unsafe.AreSame(in memory, in texture.Pixels[0]));
+        Assert.Equal(Color.Blue, texture.GetPixel(3, 3));
+    }
+
     [Fact]
     public void BlocksChangedApartAreKeptApartTillThereAreTooMany()
     {

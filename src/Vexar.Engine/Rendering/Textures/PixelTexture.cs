@@ -74,8 +74,10 @@ public sealed class PixelTexture : Texture
         if (codec.GetPixels(bitmap.Info, bitmap.GetPixels()) != SKCodecResult.Success)
             return false;
 
+        // A texture that takes picture after picture of one size, such as a map tile's, keeps its memory.
         (Width, Height) = (size.Width, size.Height);
-        _pixels = new Pixel[Width * Height];
+        if (_pixels.Length != Width * Height)
+            _pixels = new Pixel[Width * Height];
         CopyFlipped(MemoryMarshal.Cast<byte, Pixel>(bitmap.GetPixelSpan()), _pixels, Width);
         MarkChanged(0, 0, Width, Height);
         return true;
@@ -105,6 +107,13 @@ public sealed class PixelTexture : Texture
         for (var row = 0; row < height; row++)
             pixels.Slice(row * width, width).CopyTo(_pixels.AsSpan((y + row) * Width + x));
         MarkChanged(x, y, x + width, y + height);
+    }
+
+    /// <summary>Makes every pixel transparent again.</summary>
+    public void Clear()
+    {
+        Array.Clear(_pixels);
+        MarkChanged(0, 0, Width, Height);
     }
 
     /// <summary>Copies the pixels out as four bytes each: alpha, red, green, blue.</summary>

@@ -1,8 +1,16 @@
 namespace Vexar.Core.Map;
 
-/// <summary>Makes raw tiles with textures of their own.</summary>
+/// <summary>
+/// Makes raw tiles with textures of their own. A tile that goes gives its textures back for the next, so that walking
+/// over the map makes no new picture memory, which is large enough to cost a full collection.
+/// </summary>
 public sealed class RawDozurTileFactory(MapMasterParams mapParams) : IRawDozurTileFactory
 {
+    // As many as a walk lets go of in a row before it pulls new tiles; the rest are destroyed.
+    private const int MostSpare = 32;
+
+    private readonly Stack<PixelTexture> _spare = [];
+
     /// <summary>Whether each tile keeps its nature picture, which is otherwise dropped once it is sampled.</summary>
     public bool CreateNatureImage { get; set; }
     public bool CreateElevationImage { get; set; }
@@ -18,10 +26,33 @@ public sealed class RawDozurTileFactory(MapMasterParams mapParams) : IRawDozurTi
             CreateNatureImage ? Image("nature") : null,
             CreateElevationImage ? Image("elevation") : null,
             destroyTexturesOnDispose: true
-        );
+        )
+        {
+            GiveBack = Keep,
+        };
         raw.SetAllStatuses(RawTileStatus.Waiting);
         return raw;
 
-        PixelTexture Image(string layer) => new(size, size, $"map_tile_{id}_{layer}_rgba");
+        PixelTexture Image(string layer)
+        {
+            var name = $"map_tile_{id}_{layer}_rgba";
+            while (_spare.TryPop(out var spare))
+                if (!spare.IsDestroyed && spare.Width == size && spare.Height == size)
+                {
+                    // A picture that then fails to load must not show the last tile's.
+                    spare.Name = name;
+                    spare.Clear();
+                    return spare;
+                }
+            return new(size, size, name);
+        }
+    }
+
+    private void Keep(PixelTexture texture)
+    {
+        if (_spare.Count < MostSpare)
+            _spare.Push(texture);
+        else
+            texture.Destroy();
     }
 }

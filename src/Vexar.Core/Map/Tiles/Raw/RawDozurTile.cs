@@ -19,6 +19,9 @@ public sealed class RawDozurTile(
     /// <summary>Off when the textures are shared ones, which must outlive the tile.</summary>
     public bool DestroyTexturesOnDispose { get; } = destroyTexturesOnDispose;
 
+    /// <summary>Takes a texture that the tile no longer needs, for another tile, instead of destroying it.</summary>
+    public Action<PixelTexture>? GiveBack { get; init; }
+
     public PixelTexture? StructureImage { get; set; } = structureImage;
     public Option<PixelTexture> NatureImage { get; set; } = new(natureImage);
     public RasterArray<Color> NatureColor { get; } = new(meshAxisSize, Axis.X, Color.Black);
@@ -58,11 +61,21 @@ public sealed class RawDozurTile(
         IsValid = false;
         if (!DestroyTexturesOnDispose)
             return;
-        StructureImage?.Destroy();
-        NatureImage.ValOr(null)?.Destroy();
-        ElevationImage.ValOr(null)?.Destroy();
+        Release(StructureImage);
+        Release(NatureImage.ValOr(null));
+        Release(ElevationImage.ValOr(null));
         StructureImage = null;
         NatureImage = ElevationImage = default;
+    }
+
+    private void Release(PixelTexture? texture)
+    {
+        if (texture is null || texture.IsDestroyed)
+            return;
+        if (GiveBack is { } giveBack)
+            giveBack(texture);
+        else
+            texture.Destroy();
     }
 
     public override string ToString()
