@@ -102,9 +102,11 @@ internal sealed class EquipTemplates : IAssetSource
         PawnInfoStatSimpleElementWidget
     ) StatRows(Component view)
     {
-        var row = GameAssets.Widget<PawnInfoStatSimpleElementWidget>(nameof(IAppWidgetRepo.PawnInfoStatSimpleElement));
-        PawnInfoStatSimpleElementWidget One(string name) => _statsHost.Transform.Nest(name, row).Growing();
-        return (One("attack"), One("defense"), One("magic_skill"));
+        return (
+            CompactStat(_statsHost, "attack"),
+            CompactStat(_statsHost, "defense"),
+            CompactStat(_statsHost, "magic_skill")
+        );
     }
 
     /// <summary>The dragged copy: a rimmed square that grows under the finger, with the item's model inside.</summary>
@@ -144,10 +146,9 @@ internal sealed class EquipTemplates : IAssetSource
         view._gearLayout = SlotGrid(screen, "gear", 4);
 
         var stats = screen.Row(Theme.Gap).Named("stats").Tall(Theme.Touch);
-        var row = GameAssets.Widget<PawnInfoStatSimpleElementWidget>(nameof(IAppWidgetRepo.PawnInfoStatSimpleElement));
-        view._attackInfo = stats.Transform.Nest("attack", row).Growing();
-        view._defenseInfo = stats.Transform.Nest("defense", row).Growing();
-        view._magicSkillInfo = stats.Transform.Nest("magic_skill", row).Growing();
+        view._attackInfo = CompactStat(stats, "attack");
+        view._defenseInfo = CompactStat(stats, "defense");
+        view._magicSkillInfo = CompactStat(stats, "magic_skill");
 
         var buttons = screen.Row(Theme.Gap, Alignment.Center).Named("buttons");
         view._costumeButton = buttons.Button("Costume", "mannequin");
@@ -155,6 +156,13 @@ internal sealed class EquipTemplates : IAssetSource
         view._bodyButton = buttons.Button("Body", "person");
         view._showAllStatsButton = buttons.Button("All Stats", "info");
         view._back = view.CornerBack();
+    }
+
+    private static PawnInfoStatSimpleElementWidget CompactStat(Component parent, string name)
+    {
+        var row = parent.Box(name).Growing().SceneObject.Add<PawnInfoStatSimpleElementWidget>();
+        PawnInfoTemplates.CompactStat(row);
+        return row;
     }
 
     private static UiTransform SlotGrid(Component parent, string name, int columns)

@@ -45,6 +45,20 @@ internal sealed class PawnInfoTemplates : IAssetSource
         );
     }
 
+    /// <summary>
+    /// A stat with its icon in a narrow tile, the name over the value, for a row of three such as the mannequin's:
+    /// "Magic Skill" beside its value would not fit.
+    /// </summary>
+    internal static void CompactStat(PawnInfoStatSimpleElementWidget row)
+    {
+        var entry = row.AsColumn().Entry(Theme.Touch);
+        row._iconImage = entry.Icon(side: 56);
+        var column = entry.Column(0, Alignment.Left).Growing();
+        row._titleText = column.Label(size: Theme.SmallSize).OneLine().Lerped();
+        row._valueText = column.Label(size: Theme.SmallSize).Bold().OneLine().Lerped();
+        row._selectButton = entry.Pressable();
+    }
+
     private static void Row<T>(PawnInfoRowWidget<T> row, Image surface, float textSize)
         where T : struct, IPawnInfoRow
     {
