@@ -199,9 +199,14 @@ internal sealed class StoryScenario : Scenario
         var quest = ContentShorthand.IdOf<QuestModel>($"story_{Level}");
         run.WaitUntil(() => character.Quests.GetQuestState(quest) == QuestState.InProgress, 30, "the conclave given");
         run.Expect(!MapTrip.Chassis().Any(pin => IsChapter(pin, "space_moon")), "no moon pin before the conclave");
+        var duck = run.Game.Get<IContentRepo>().GetTheOnly<ContentItemManifest>().DuckItemKeywordId;
+        run.Expect(character.Mannequin.IsEquipped(duck), "a duck worn since the disco");
 
+        // The first time the player quacks wherever a duck may, and flees the fight; the pin waits.
+        var quacks = new List<string>();
         var scene = Enter(run, map, Level);
-        PlayConclaveScenes(run, scene);
+        PlayConclaveScenes(run, scene, quacks, () => true);
+        run.Expect(quacks.Count == 3, $"a quack in the disco twice and at the ritual, not {quacks.Count}");
         new Outfitter(run, new BattleTrip(run)).Flee();
         map.WaitForMap();
         run.Expect(
@@ -209,8 +214,19 @@ internal sealed class StoryScenario : Scenario
             "the conclave still to do after fleeing"
         );
 
+        // The second time the player answers plainly until the ritual is broken, and quacks after.
+        quacks.Clear();
         scene = Enter(run, map, Level);
-        PlayConclaveScenes(run, scene);
+        PlayConclaveScenes(
+            run,
+            scene,
+            quacks,
+            () => scene.Graph.CurrentNode is WccConclaveOutroChapelEfgNode or WccConclaveOutroFieldEfgNode
+        );
+        run.Expect(
+            quacks.Count == 4,
+            $"a quack offered at each of the four turns of the plain way, not {quacks.Count}"
+        );
         var trip = new BattleTrip(run);
         var butternut = trip.World.Pawns.GetAllWithLabel(WccConclaveEfgNode.ButternutLabel).First();
         run.Expect(
@@ -230,11 +246,16 @@ internal sealed class StoryScenario : Scenario
         run.Shot("conclave-fight");
         scene.Fight(trip);
         scene.WaitForNode<WccConclaveOutroChapelEfgNode>("the chapel's fall", 30);
+        scene.PlayUntil(() => !Shown(butternut), "Butternut torn away");
         scene.PlayUntil(() => scene.Graph.CurrentNode is WccConclaveOutroFieldEfgNode, "the field again");
-        run.Expect(!Shown(butternut) || scene.Graph.CurrentNode is WccConclaveOutroFieldEfgNode, "Butternut torn away");
+        scene.PlayUntil(() => Shown(butternut), "Butternut back in the field");
         scene.PlayUntil(
             () => scene.Graph.CurrentNode is OutroVictoryEfgNode or OutroDefeatEfgNode,
             "Butternut's farewell"
+        );
+        run.Expect(
+            quacks.Count == 7,
+            $"a quack twice as the chapel falls and once in the field, not {quacks.Count - 4}"
         );
         foreach (var area in new[] { "field", "oubliette", "kitchen", "disco", "chapel" })
             run.Expect(
@@ -249,9 +270,16 @@ internal sealed class StoryScenario : Scenario
         );
     }
 
-    /// <summary>From the field to the chapel, each area's scene in order, up to the fight.</summary>
-    private static void PlayConclaveScenes(ScenarioRun run, SceneTrip scene)
+    /// <summary>From the field to the chapel, each area's scene in order, up to the fight; a quack offered is noted.</summary>
+    private static void PlayConclaveScenes(ScenarioRun run, SceneTrip scene, List<string> quacks, Func<bool> quackNow)
     {
+        scene.Choose = texts =>
+        {
+            var quack = texts.FirstOrDefault(text => text.Contains("uack", StringComparison.OrdinalIgnoreCase));
+            if (quack is not null)
+                quacks.Add(quack);
+            return quackNow() ? quack : null;
+        };
         scene.WaitForNode<WccConclaveIntroFieldEfgNode>("the conclave's field");
         scene.PlayUntil(() => scene.Graph.CurrentNode is WccConclaveIntroOublietteEfgNode, "the oubliette");
         scene.PlayUntil(() => scene.Graph.CurrentNode is WccConclaveIntroKitchenEfgNode, "the conclave's kitchen");
