@@ -153,6 +153,60 @@ public sealed class AscensionFlowTests : IDisposable
     }
 
     [Fact]
+    public void AnEdgeToAPlaceWithoutAWidgetIsNamedAndSkipped()
+    {
+        var tree = Open();
+        var lines = tree.EdgeFabs.Count;
+        var far = new AscensionPos(40, 40);
+
+        tree.CreateEdge(new(Here, far));
+        tree.CreateEdge(new(far, Here));
+
+        Assert.Equal(lines, tree.EdgeFabs.Count);
+        Assert.Contains(
+            _host.Errors,
+            entry => $"{entry}".Contains("::CreateEdge failed to get vertex widget for edge vert b")
+        );
+        Assert.Contains(
+            _host.Errors,
+            entry => $"{entry}".Contains("::CreateEdge failed to get vertex widget for edge vert a")
+        );
+    }
+
+    [Fact]
+    public void TheHeaderTakesNoPressWhileARequestIsOutAndTakesThemAgainOnceItIsAnswered()
+    {
+        Request? held = null;
+        var user = new AscensionUserController(Resolve.Find<IConfigCanGetSetUser>()!);
+        var token = Resolve
+            .Find<IUi>()!
+            .Do(
+                Resolve.Find<IAppResourceRepo>()!.Views.AscensionHeader,
+                new AscensionHeaderViewController.Model(
+                    user,
+                    r => r.Respond(),
+                    r => held = r,
+                    new(UiGoBackIconStyle.Exit, r => r.Respond())
+                )
+            );
+        _host.Step();
+        var header = Header();
+        bool[] Pressable() =>
+            [
+                header._toggleOrientationButton.IsInteractable,
+                header._goHomeButton.IsInteractable,
+                header._goToPlayerLocationButton.IsInteractable,
+                !header._back.IsBusy,
+            ];
+
+        header._goHomeButton.OnClicked.Invoke();
+        Assert.Equal([false, false, false, false], Pressable());
+        held!.Respond();
+        Assert.Equal([true, true, true, true], Pressable());
+        token.End();
+    }
+
+    [Fact]
     public void TwoTogglesOfTheOrientationComeBackToTheFirstAndEachIsHeardOnce()
     {
         var config = Resolve.Find<IConfigCanGetSetUser>()!;
