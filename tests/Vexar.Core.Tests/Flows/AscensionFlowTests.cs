@@ -73,6 +73,7 @@ public sealed class AscensionFlowTests : IDisposable
         Assert.Equal(location.Clusters.Sum(cluster => cluster.Edges.Length), place.EdgeFabs.Count);
         Assert.All(place.EdgeFabs, line => Assert.True(line.Fab.HasVal));
         Assert.Equal(Here, place.RootVertexWidget.Val.VertexId.Val.Pos);
+        Assert.Same(tree._nebulae, place._nebulaRect.Parent); // under the stars of every place
 
         // The shipped settings put the device's heading up: 90 degrees turns the sky a quarter anticlockwise.
         var east = Vector3.Transform(Vector3.UnitX, tree.Root.LocalRotation);
@@ -147,6 +148,10 @@ public sealed class AscensionFlowTests : IDisposable
 
         Assert.DoesNotContain(Scenes.FindAll<AscensionVertexInfoViewController>(), view => view.Id.HasVal);
         Assert.DoesNotContain(Scenes.FindAll<AscensionTreeViewController>(), view => view.Id.HasVal);
+        Assert.All(
+            Scenes.FindAll<AscensionTreeLocationWidget>(),
+            place => Assert.Same(place.Rect, place._nebulaRect.Parent)
+        );
         var kept = _prefs.Get(StorageKey.AscensionTreeStorageKey).Val;
         Assert.Equal([id], kept.VertexAllocations);
         Assert.Equal([Here], kept.SeenPos);

@@ -33,6 +33,7 @@ internal sealed class AscensionTemplates : IAssetSource
         var sky = view.Picture(null, Color.Clear).Named("sky").Solid().Covering();
         view._drag = sky.SceneObject.Add<DragCrier>();
         view._root = sky.Box("root").At(Alignment.Center, 0, 0);
+        view._nebulae = view._root.Box("nebulae").At(Alignment.Center, 0, 0);
     }
 
     private static void Header(AscensionHeaderViewController view)
@@ -81,12 +82,12 @@ internal sealed class AscensionTemplates : IAssetSource
         rect.Pin(Alignment.Center, new(1000, 1000));
 
         // A square of one unit that the widget scales to the nebula's spread.
-        var nebula = location.Box("nebula").At(Alignment.Center, 1, 1);
+        var nebula = location.Box("nebula").At(Alignment.Center, 0.6f, 0.6f);
         location._nebulaRect = nebula;
         var cloud = nebula.Picture("glow").Covering();
         location._nebulaStylable = cloud.SceneObject.Add<GraphicColorStylable>(stylable =>
         {
-            (stylable._graphic, stylable._source, stylable._alpha) = (cloud, StyleColorSource.Mid, 0.45f);
+            (stylable._graphic, stylable._source, stylable._alpha) = (cloud, StyleColorSource.Mid, 0.3f);
         });
     }
 

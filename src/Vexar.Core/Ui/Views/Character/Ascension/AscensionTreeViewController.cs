@@ -20,6 +20,9 @@ public sealed class AscensionTreeViewController : ViewController<AscensionTreeVi
     private readonly IDeviceLocation _deviceLocation = null!;
 
     internal UiTransform _root = null!;
+
+    /// <summary>The first child of the root, under every place and line: the places' nebulae lie here while shown.</summary>
+    internal UiTransform _nebulae = null!;
     internal DragCrier _drag = null!;
     internal float _baseLocationSize = 1000;
 
@@ -93,8 +96,8 @@ public sealed class AscensionTreeViewController : ViewController<AscensionTreeVi
                 {
                     if (!response.HasFabOut(out var line))
                         return;
-                    // Under the places that it joins.
-                    line.Transform.SiblingIndex = 0;
+                    // Under the places that it joins, over the nebulae.
+                    line.Transform.SiblingIndex = 1;
                     line.Transform.LocalPosition = Vector3.Zero;
                     var (aVertex, bVertex) = (RootOf(a), RootOf(b));
                     line.Set(
@@ -156,6 +159,9 @@ public sealed class AscensionTreeViewController : ViewController<AscensionTreeVi
         _buildLocationsCr = _buildLocationsCr.ConsumeAndStop();
         _root.LocalPosition = Vector3.Zero;
         EdgeFabs.ConsumeAndClear();
+        foreach (var place in _locationsById.Values)
+            if (place.Exists())
+                place.TakeBackNebula();
         LocationFabs.ConsumeAndClear();
         _locationsById.Clear();
         base.DisposeM();
@@ -179,6 +185,11 @@ public sealed class AscensionTreeViewController : ViewController<AscensionTreeVi
                     );
                     var at = GetLocationPosition(location.Pos, M.PlayerLocation, _baseLocationSize);
                     widget.Rect.LocalPosition = new(at.X, at.Y, 0);
+
+                    // A nebula spreads over its neighbours, so it is drawn under all of their stars.
+                    var nebula = widget._nebulaRect;
+                    nebula.SetParent(_nebulae, keepWorldPlacement: false);
+                    nebula.LocalPosition = new(at.X, at.Y, 0);
                     _locationsById[location.Pos.GetHashCode()] = widget;
                 }
             )
