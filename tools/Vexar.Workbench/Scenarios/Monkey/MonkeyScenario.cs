@@ -1,11 +1,14 @@
 using Vexar.Core.Encounter;
+using Vexar.Core.Ui;
 
 namespace Vexar.Workbench;
 
 /// <summary>
 /// Twenty minutes of the game's time of seeded random presses, drags, holds, wheels and keys, from the map into battles
 /// and back. Nothing may log an error, and no screen may hold the player: whenever the same screen has stood through a
-/// long stretch of random input, some plain way on (a key, or a control that reads like one) must lead elsewhere.
+/// long stretch of random input, some plain way on (a key, or a control that reads like one) must lead elsewhere. Every
+/// so often the monkey opens the next of the eye's screens, as a player would, and goes on at random from there, so that
+/// each of them is played, and what lies behind it.
 /// </summary>
 internal sealed class MonkeyScenario : Scenario
 {
@@ -15,7 +18,8 @@ internal sealed class MonkeyScenario : Scenario
     private const float StuckAfterSeconds = 45;
 
     public override string Summary =>
-        "Twenty minutes of seeded random input on the map and in battles: no error, and a way on from every screen.";
+        "Twenty minutes of seeded random input on the map, in battles and on every screen of the eye: no error, and a "
+        + "way on from every screen.";
 
     public override void Play(ScenarioRun run)
     {
@@ -26,13 +30,33 @@ internal sealed class MonkeyScenario : Scenario
         var monkey = new Monkey(run, new Random(run.Seed));
         var screens = new ScreenWatch(run);
         screens.TakeHome();
+        var tour = new EyeTour(run);
+        tour.TakeHome();
+        // Each of the eye's screens and a fight are opened twice in the run, at even intervals.
+        var tourEvery = PlayedSeconds / (2 * (tour.Titles.Count + 1) + 1);
+        var (opened, tours) = (new HashSet<string>(), 0);
         var start = FrameTime.PreciseUnscaledNow;
+        var nextTour = start + tourEvery;
         var (sinceChange, seen, battles) = (0f, screens.Now, 0);
         var visited = new HashSet<string> { seen };
         while (FrameTime.PreciseUnscaledNow - start < PlayedSeconds)
         {
             var before = FrameTime.PreciseUnscaledNow;
-            monkey.Act();
+            if (before >= nextTour && screens.IsHome(seen))
+            {
+                // A fight at a pin in reach takes its turn with the eye's screens.
+                var turn = tours++ % (tour.Titles.Count + 1);
+                if (turn < tour.Titles.Count)
+                {
+                    tour.Open(tour.Titles[turn]);
+                    opened.Add(tour.Titles[turn]);
+                }
+                else
+                    StartAFight(run);
+                nextTour = FrameTime.PreciseUnscaledNow + tourEvery;
+            }
+            else
+                monkey.Act();
             var now = screens.Now;
             if (now != seen)
             {
@@ -55,6 +79,25 @@ internal sealed class MonkeyScenario : Scenario
             run.Trace($"screen: {seen}");
         }
         run.Trace($"{monkey.Actions} random actions, {visited.Count} screens, {battles} battles entered");
+        run.Trace($"opened from the eye: {string.Join(", ", opened)}");
         run.Expect(battles > 0, "the monkey to reach a battle");
+        run.Expect(opened.Count == tour.Titles.Count, $"every screen of the eye to be opened, not only {opened.Count}");
+    }
+
+    /// <summary>Taps a creature's pin in reach, if there is one, and presses its panel's button, as a player would.</summary>
+    private static void StartAFight(ScenarioRun run)
+    {
+        var fight = MapTrip
+            .Chassis()
+            .Where(pin => pin.IsInRange && pin.CanInteract && MainRoadScenario.IsFight(pin))
+            .MinBy(pin => pin.DistanceFromPlayerInMeters);
+        if (fight is null)
+            return;
+        run.Trace($"monkey goes to fight at {fight.PinSubject.PinModel.DisplayName}");
+        new MapTrip(run).Tap(fight);
+        run.StepFor(1);
+        var start = Target.With<ActionWidget>().Within(MapTrip.PinPanel);
+        if (run.Player.CanPress(start))
+            run.Player.Press(start);
     }
 }

@@ -80,6 +80,8 @@ internal sealed class ScreenWatch(ScenarioRun run)
     /// </summary>
     public void FindWayOn(string stuck)
     {
+        if (LogsInAgain(stuck))
+            return;
         foreach (var key in WayOnKeys)
         {
             run.Player.Tap(key);
@@ -97,6 +99,25 @@ internal sealed class ScreenWatch(ScenarioRun run)
         throw new ScenarioFailure(
             $"No way on from {stuck}: no key and no control that reads like one leads elsewhere. The screen reads: {string.Join(" | ", Sight.Texts)}"
         );
+    }
+
+    /// <summary>
+    /// The login, where a way out of the account has led, goes on only with the player's own password: they type it,
+    /// under the address the screen has kept, and send it by Enter.
+    /// </summary>
+    private bool LogsInAgain(string stuck)
+    {
+        var login = Target.With<IntroLoginViewController>(view => view.Id.HasVal);
+        if (!run.Player.Sees(login))
+            return false;
+        var fields = run.Player.WaitFor(login).GetAllInChildren<TextField>();
+        // A field left filled in sends the form by itself, so the address is typed only where it is wrong.
+        if (fields[0].Text != Game.Email)
+            run.Player.Fill(fields[0], Game.Email);
+        run.Player.Fill(fields[1], Game.Password);
+        run.Player.Tap(Key.Enter);
+        run.WaitUntil(() => run.Game.IsLoggedIn && !run.Player.Sees(login), 60, "the login by hand");
+        return HasLeft(stuck, "logging in again");
     }
 
     private static IEnumerable<Target> WayOnControls() =>

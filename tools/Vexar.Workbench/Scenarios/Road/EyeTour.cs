@@ -49,16 +49,27 @@ internal sealed class EyeTour(ScenarioRun run)
 
     public void Visit(string title)
     {
+        Open(title);
+        LookAbout(title);
+        BackToMap(title);
+    }
+
+    /// <summary>Opens one of the eye's screens from the map, and waits until it stands.</summary>
+    public void Open(string title)
+    {
         var player = run.Player;
-        player.Press(Eye);
-        player.WaitFor(Hub);
-        run.StepFor(1);
-        player.Press(((Target)title).Within(Hub));
+        // The eye's press opens its fan, and closes it again when it is already open.
+        var option = ((Target)title).Within(Hub);
+        if (!player.CanPress(option))
+        {
+            player.Press(Eye);
+            player.WaitFor(Hub);
+            run.StepFor(1);
+        }
+        player.Press(option);
         run.WaitUntil(() => !_screens.IsHome(_screens.Now), 10, $"the screen of \"{title}\" to open");
         run.StepFor(1.5f);
         run.Trace($"eye tour: {title}: {_screens.Now}");
-        LookAbout(title);
-        BackToMap(title);
     }
 
     /// <summary>Turns the pages that a screen has, where turning one changes nothing kept.</summary>

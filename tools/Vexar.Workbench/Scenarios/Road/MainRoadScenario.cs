@@ -167,7 +167,7 @@ internal sealed class MainRoadScenario : Scenario
     }
 
     // A figure who talks stands on its pin as a creature does; the verb on the pin's button tells them apart.
-    private static bool IsFight(PinChassis pin) =>
+    internal static bool IsFight(PinChassis pin) =>
         pin.Pawns.Count > 0 && pin.InteractLoc.Now.Code.EndsWith(FightVerb, StringComparison.Ordinal);
 
     /// <summary>

@@ -14,7 +14,9 @@ public sealed partial class MapFlow
     public void OpenStore() => OpenStore(Request.Empty);
 
     // Over another screen (a bench, a pedlar's stall, the player's own pages) the buttons open nothing: going back from
-    // the store gives the map back, and would leave that screen, and the pin that opened it, unfinished.
+    // the store gives the map back, and would leave that screen, and the pin that opened it, unfinished. Nor do they
+    // while the map is busy with a pin or a mail: a battle's loading screen would take the store's place, and the store's
+    // block on presses would outlive it.
     private void OpenStore(IRequest r)
     {
         if (
@@ -22,6 +24,7 @@ public sealed partial class MapFlow
             || _userPresence.CurrentLocalCharacter is not { } character
             || _storeVisit?.IsOpen == true
             || _appNavigator.HasNodes
+            || _map is { UserControl.AllowPinSelection: false }
         )
         {
             r.Respond();
