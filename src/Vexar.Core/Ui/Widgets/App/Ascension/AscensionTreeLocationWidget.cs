@@ -96,11 +96,14 @@ public sealed class AscensionTreeLocationWidget : MControllerBehaviour<Ascension
         yield return null;
         for (var c = 0; c < location.Clusters.Length; c++)
         {
-            var vertices = location.Clusters[c].Vertices;
-            for (var v = 0; v < vertices.Length; v++)
+            var cluster = location.Clusters[c];
+            for (var v = 0; v < cluster.Vertices.Length; v++)
             {
-                var placed = vertices[v];
-                CreateStar(new(M.AscPos, c, v), placed.Vertex.Some(), placed.XPos * scale, placed.YPos * scale);
+                // Each chain is turned by its own angle about the root, as the generator intends, or the major
+                // stars of every chain, which all lie at the end of the diagonal, would cover one another.
+                var placed = cluster.Vertices[v];
+                var at = new Vector2(placed.XPos * scale, placed.YPos * scale).Rotate(cluster.Rot);
+                CreateStar(new(M.AscPos, c, v), placed.Vertex.Some(), at.X, at.Y);
                 yield return null;
             }
         }
