@@ -153,18 +153,28 @@ internal sealed class BountiesScenario : Scenario
             run.Player.HoldKey(away, 2);
             map.WalkTo(id);
         }
-        try
+        // Seen from where the avatar stands, the pin may lie under the foot of the view or behind other pins: from a
+        // stride further off, and then from either side, it is tapped as a player would, from a little way off.
+        foreach (var aside in new Key?[] { null, Key.S, Key.A, Key.D })
         {
-            map.Tap(map.Pins.TryGetChassis(id).Val);
-        }
-        catch (ScenarioFailure missed)
-        {
-            // Seen from where the avatar stands, the pin lies under the foot of the view: from one stride further
-            // round it is tapped as a player would, from a little way off.
-            run.Trace($"tapping {id} again from further off: {missed.Message}");
-            run.Player.HoldKey(Key.S, 1.5f);
-            map.WalkTo(id);
-            map.Tap(map.Pins.TryGetChassis(id).Val);
+            if (aside is { } key)
+            {
+                run.Player.HoldKey(key, 1.5f);
+                map.WalkTo(id);
+
+                // Reach ends far off: a few strides more bring the pin up from behind the others.
+                for (var strides = 0; strides < 6; strides++)
+                    run.Player.HoldKey(MapTrip.KeyTowards(map.Pins.TryGetChassis(id).Val), 0.3f);
+            }
+            try
+            {
+                map.Tap(map.Pins.TryGetChassis(id).Val);
+                return;
+            }
+            catch (ScenarioFailure missed) when (aside != Key.D)
+            {
+                run.Trace($"tapping {id} again from elsewhere: {missed.Message}");
+            }
         }
     }
 
