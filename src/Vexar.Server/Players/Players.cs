@@ -39,15 +39,23 @@ internal sealed class Players(Database database, ServerContent content, PushHub 
             var after = Wire.Write(save);
             if (after != kept.Stored || player.OtherWrites.Count > 0)
             {
-                await _writer.Write(() =>
-                {
-                    if (
-                        database.Execute("UPDATE players SET save = $2 WHERE account_id = $1", $"{account.Id}", after)
-                        == 0
+                await _writer.Write(
+                    new(
+                        () =>
+                        {
+                            if (
+                                database.Execute(
+                                    "UPDATE players SET save = $2 WHERE account_id = $1",
+                                    $"{account.Id}",
+                                    after
+                                ) == 0
+                            )
+                                throw Refusal.NoSuch("character");
+                            player.OtherWrites.ForEach(write => write());
+                        },
+                        IsOneStatement: player.OtherWrites.Count == 0
                     )
-                        throw Refusal.NoSuch("character");
-                    player.OtherWrites.ForEach(write => write());
-                });
+                );
                 kept.Stored = after;
             }
             kept.Save = save;

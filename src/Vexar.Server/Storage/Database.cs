@@ -43,6 +43,12 @@ internal sealed class Database : IDisposable
     private readonly Lock _readersGate = new();
     private bool _isDisposed;
 
+    private static readonly TimeSpan CheckpointEvery = TimeSpan.FromSeconds(1);
+    private readonly SqliteConnection? _checkpointer;
+    private readonly Timer? _checkpoints;
+    private readonly Lock _checkpointGate = new();
+    private bool _checkpointsOver;
+
     /// <summary>Without a folder, everything is kept in memory.</summary>
     public Database(string? folder)
     {
@@ -65,13 +71,39 @@ internal sealed class Database : IDisposable
             // The version is a number that SQL cannot take as a parameter.
             Execute($"PRAGMA user_version = {DatabaseUpgrades.Latest:D}");
         });
-        if (folder is not null)
-            _readerSource = new SqliteConnectionStringBuilder
+        if (folder is null)
+            return;
+        _readerSource = new SqliteConnectionStringBuilder
+        {
+            DataSource = source,
+            Mode = SqliteOpenMode.ReadOnly,
+            Pooling = false,
+        }.ToString();
+
+        // Copying the log into the file waits for the disk, so a connection of its own does it now and then, rather
+        // than whichever commit finds the log long; a commit is safe in the log either way.
+        Execute("PRAGMA wal_autocheckpoint = 0");
+        _checkpointer = new(new SqliteConnectionStringBuilder { DataSource = source, Pooling = false }.ToString());
+        _checkpointer.Open();
+        _checkpoints = new(_ => Checkpoint(), null, CheckpointEvery, CheckpointEvery);
+    }
+
+    /// <summary>Copies what it can of the log into the file, without waiting for a reader or holding up a writer.</summary>
+    public void Checkpoint()
+    {
+        lock (_checkpointGate)
+        {
+            if (_checkpointer is null || _checkpointsOver)
+                return;
+            using var command = _checkpointer.CreateCommand();
+            command.CommandText = "PRAGMA wal_checkpoint(PASSIVE)";
+            try
             {
-                DataSource = source,
-                Mode = SqliteOpenMode.ReadOnly,
-                Pooling = false,
-            }.ToString();
+                command.ExecuteNonQuery();
+            }
+            // The log keeps every commit until a later checkpoint gets through.
+            catch (SqliteException) { }
+        }
     }
 
     /// <summary>Answers the number of rows changed.</summary>
@@ -125,10 +157,11 @@ internal sealed class Database : IDisposable
     }
 
     /// <summary>
-    /// Runs each piece of work in one transaction, each in a savepoint of its own. A piece that throws undoes only
-    /// itself, and what it threw stands in its place in the answer; the others are committed together.
+    /// Runs each piece of work in one transaction. A piece that throws undoes only itself, and what it threw stands in
+    /// its place in the answer; the others are committed together. A piece of one statement needs no savepoint of its
+    /// own, since SQLite undoes a statement that fails.
     /// </summary>
-    public Exception?[] TransactEach(IReadOnlyList<Action> works)
+    public Exception?[] TransactEach(IReadOnlyList<BatchedWrite> works)
     {
         lock (_gate)
         {
@@ -136,17 +169,21 @@ internal sealed class Database : IDisposable
             var failures = new Exception?[works.Count];
             for (var index = 0; index < works.Count; index++)
             {
-                transaction.Save("one");
+                var (work, isOneStatement) = works[index];
+                if (!isOneStatement)
+                    transaction.Save("one");
                 try
                 {
-                    works[index]();
+                    work();
                 }
                 catch (Exception e)
                 {
-                    transaction.Rollback("one");
+                    if (!isOneStatement)
+                        transaction.Rollback("one");
                     failures[index] = e;
                 }
-                transaction.Release("one");
+                if (!isOneStatement)
+                    transaction.Release("one");
             }
             transaction.Commit();
             return failures;
@@ -155,6 +192,12 @@ internal sealed class Database : IDisposable
 
     public void Dispose()
     {
+        lock (_checkpointGate)
+        {
+            _checkpointsOver = true;
+            _checkpoints?.Dispose();
+            _checkpointer?.Dispose();
+        }
         lock (_gate)
             _connection.Dispose();
         lock (_readersGate)
@@ -208,3 +251,6 @@ internal sealed class Database : IDisposable
         }
     }
 }
+
+/// <summary>A write that waits its turn in a batch; one of a single statement changes nothing if it throws.</summary>
+internal readonly record struct BatchedWrite(Action Work, bool IsOneStatement = false);

@@ -26,7 +26,7 @@ internal sealed class SaveWriter : IDisposable
     }
 
     /// <summary>Completes when the write is committed; fails with what it threw, having undone only itself.</summary>
-    public Task Write(Action write)
+    public Task Write(BatchedWrite write)
     {
         var pending = new Pending(write, new(TaskCreationOptions.RunContinuationsAsynchronously));
         if (!_queue.Writer.TryWrite(pending))
@@ -44,7 +44,7 @@ internal sealed class SaveWriter : IDisposable
     private void Run()
     {
         var batch = new List<Pending>(MostAtOnce);
-        var writes = new List<Action>(MostAtOnce);
+        var writes = new List<BatchedWrite>(MostAtOnce);
         while (_queue.Reader.WaitToReadAsync().AsTask().GetAwaiter().GetResult())
         {
             while (batch.Count < MostAtOnce && _queue.Reader.TryRead(out var pending))
@@ -72,5 +72,5 @@ internal sealed class SaveWriter : IDisposable
         }
     }
 
-    private sealed record Pending(Action Write, TaskCompletionSource Done);
+    private sealed record Pending(BatchedWrite Write, TaskCompletionSource Done);
 }

@@ -1,3 +1,5 @@
+using Microsoft.Data.Sqlite;
+
 namespace Vexar.Server.Tests;
 
 public sealed class DatabaseTests : IDisposable
@@ -52,16 +54,19 @@ public sealed class DatabaseTests : IDisposable
         using var database = new Database(_folder.FullName);
         var refused = new InvalidOperationException("none left");
         var failures = database.TransactEach([
-            () => database.Execute("INSERT INTO stock VALUES ($1, $2)", "lantern", 1),
-            () =>
+            new(() => database.Execute("INSERT INTO stock VALUES ($1, $2)", "lantern", 1), IsOneStatement: true),
+            new(() =>
             {
                 database.Execute("INSERT INTO stock VALUES ($1, $2)", "rope", 1);
                 throw refused;
-            },
-            () => database.Execute("INSERT INTO stock VALUES ($1, $2)", "map", 1),
+            }),
+            new(() => database.Execute("INSERT INTO stock VALUES ($1, $2)", "lantern", 1), IsOneStatement: true),
+            new(() => database.Execute("INSERT INTO stock VALUES ($1, $2)", "map", 1), IsOneStatement: true),
         ]);
 
-        Assert.Equal([null, refused, null], failures);
+        Assert.Equal(refused, failures[1]);
+        Assert.IsType<SqliteException>(failures[2]);
+        Assert.Equal([null, null], [failures[0], failures[3]]);
         Assert.Equal(
             ["lantern", "map"],
             database.All(row => row.GetString(0), "SELECT thing FROM stock ORDER BY thing")
