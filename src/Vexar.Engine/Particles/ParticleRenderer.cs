@@ -12,6 +12,10 @@ public sealed class ParticleRenderer : Renderer
         "soft dot"
     );
 
+    // A renderer that goes leaves its grown buffers to the next, since effects come and go with every level and hit.
+    private const int MostSpare = 64;
+    private static readonly Stack<Geometry> Spare = [];
+
     [NotCopied]
     private Geometry? _squares;
 
@@ -70,6 +74,26 @@ public sealed class ParticleRenderer : Renderer
         );
     }
 
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        // The squares last, so that the next renderer's squares, which it makes first, take their buffers back.
+        GiveBack(ref _tails);
+        GiveBack(ref _squares);
+    }
+
+    private static void GiveBack(ref Geometry? geometry)
+    {
+        if (geometry is not null && Spare.Count < MostSpare)
+        {
+            geometry.Clear();
+            Spare.Push(geometry);
+        }
+        geometry = null;
+    }
+
+    private static Geometry Take() => Spare.TryPop(out var spare) ? spare : new Geometry();
+
     private static float SizeOf(in Particle particle, ParticleEmitter emitter) =>
         particle.Size * (emitter.SizeOverLife?.Evaluate(particle.Progress) ?? 1);
 
@@ -78,8 +102,8 @@ public sealed class ParticleRenderer : Renderer
 
     private void Build(ParticleEmitter emitter, Quaternion plane)
     {
-        (_squares ??= new Geometry()).Clear();
-        (_tails ??= new Geometry()).Clear();
+        (_squares ??= Take()).Clear();
+        (_tails ??= Take()).Clear();
         var (right, up, normal) = (plane * Vector3.Right, plane * Vector3.Up, plane * Vector3.Forward);
         var (toWorld, scale) = (ToWorld(emitter), emitter.UsesWorldSpace ? 1 : ParticleSwarm.ScaleOf(Transform));
         var uv = Sprite?.UvRect ?? WholePicture;

@@ -102,6 +102,33 @@ public sealed class ParticleTests : TracedTest
     }
 
     [Fact]
+    public void A_destroyed_emitter_leaves_its_grown_buffers_to_the_next()
+    {
+        var camera = new SceneObject("eye").Add<Camera>();
+        _emitter.Transform.Position = Vector3.Forward * 5;
+        _emitter.Burst(50).Living(9);
+        Host.Step();
+        var first = Drawn();
+        _emitter.SceneObject.DestroyNow();
+
+        var next = new SceneObject("embers").AddParticles().Burst(3).Living(9);
+        next.Transform.Position = Vector3.Forward * 5;
+        Host.Step();
+        var geometry = Drawn();
+        Assert.Same(first, geometry);
+        Assert.Equal(3 * 4, geometry.VertexCount);
+
+        Geometry Drawn()
+        {
+            var list = new DrawList();
+            list.Collect(camera);
+            return Assert.Single(Enumerable.Range(0, list.Count), i => list[i].Geometry.VertexCount > 0) is var i
+                ? list[i].Geometry
+                : null!;
+        }
+    }
+
+    [Fact]
     public void A_frozen_trail_goes_on_from_where_it_was()
     {
         var trail = new SceneObject("comet").Add<TrailRenderer>(trail => trail.Lifetime = 1);
