@@ -104,31 +104,70 @@ internal sealed class SettingsRowTemplates : IAssetSource
         row._toggleButton = line.Pressable(Theme.Panel).With(button => button.PlayClickSound = false);
     }
 
+    /// <summary>
+    /// A line with the title, the chosen value's entry and an arrow, over the other values, which open beneath the
+    /// chosen one. The row is as tall as the two together, so the list below it moves down while it is open.
+    /// </summary>
     private static void ExpandableEnum(SettingsExpandableEnumWidget row)
     {
-        const int choices = 6;
-        var body = Row(row, 232)
-            .Plate(Theme.Panel)
+        const float arrowSide = 88;
+        row.AsColumn(0);
+        row.SceneObject.Add<LayoutSize>()
+            .With(wish => (wish.MinWidth, wish.PreferredWidth, wish.FlexibleWidth) = (0, 0, 1));
+
+        // The line alone is what the list measures on the template; the open part is added while it is open.
+        var head = row.Box("head");
+        row._layout = head.Tall(RowHeight)
+            .Require<LayoutSize>()
+            .With(wish => (wish.MinWidth, wish.PreferredWidth, wish.FlexibleWidth, wish.MinHeight) = (0, 0, 1, 0));
+        row._heightLerper = head.Add<LayoutHeightPercentageLerper>(lerper =>
+            (lerper._target, lerper._lerperMode, lerper._maxHeight) = (
+                row._layout,
+                LayoutLerperMode.Preferred,
+                RowHeight
+            )
+        );
+        head.Clipping();
+        var line = head.Plate(Theme.Panel)
             .Named("line")
             .Covering(new Padding(0, 0, 0, 8))
-            .AsColumn(8, new(Theme.Pad, 20, Theme.Pad, 20));
-        row._titleText = body.Label().Bold().OneLine().Shrinking().Tall(56).Lerped();
-        var strip = body.Row(Theme.Gap).Named("choices").Tall(Theme.Touch);
-        var buttons = new VexarButton[choices];
-        var texts = new UiTextLerper[choices];
-        for (var i = 0; i < choices; i++)
-        {
-            var face = strip.Well().Named($"choice_{i}").Tall(Theme.Touch).Growing();
-            texts[i] = face.Label(size: Theme.SmallSize)
-                .Bold()
-                .Centered()
-                .OneLine()
-                .Shrinking()
-                .Covering(new Padding(12, 0))
-                .Lerped();
-            buttons[i] = face.Pressable(Theme.Well).With(button => button.PlayClickSound = false);
-        }
-        (row._choices, row._choiceTexts) = (buttons, texts);
+            .AsRow(Theme.Gap * 1.5f, new(Theme.Pad, 0), Alignment.Center);
+        row._titleText = line.Label().Bold().OneLine().Shrinking().Growing().Lerped();
+        row._currentlySelectedCategoryFootprint = line.Box("current")
+            .Sized(CategoryTemplates.TabWidth, CategoryTemplates.TabHeight);
+        var arrow = line.IconButton("chevron_down", Theme.Edge, arrowSide);
+        row._expandButton = arrow;
+        row._expandIcon = arrow.Glyph.Fader();
+        row._contractIcon = arrow.Icon("chevron_up", arrowSide * 0.56f, Theme.Text).Fader();
+
+        var open = row.Box("open").Clipping();
+        var openSize = open
+            .SceneObject.Add<LayoutSize>()
+            .With(wish =>
+                (wish.MinWidth, wish.PreferredWidth, wish.FlexibleWidth, wish.MinHeight, wish.PreferredHeight) = (
+                    0,
+                    0,
+                    1,
+                    0,
+                    0
+                )
+            );
+        // The other values hang beneath the chosen one, on a well of their own.
+        var list = open.Column(0, Alignment.TopRight).Named("list").Across(Alignment.Top, 0).Hugging();
+        var stack = list.Get<StackLayout>()!;
+        stack.StretchesAcross = false;
+        stack.Padding = new(0, 0, Theme.Pad + arrowSide + Theme.Gap / 2, 8 + Theme.Gap);
+        var options = list.Well().Named("options").AsColumn(Theme.Gap, new Padding(Theme.Gap));
+        row._categoryContentRect = (UiTransform)options.Transform;
+        row._entryHeight = CategoryTemplates.TabHeight;
+        row._openMargin = stack.Padding.Vertical;
+        row._expandLerper = open.Add<LayoutHeightFromGroupRefLerper>(lerper =>
+            (lerper._lerpTarget, lerper._heightReference, lerper._lerperMode) = (
+                openSize,
+                stack,
+                LayoutLerperMode.Preferred
+            )
+        );
     }
 
     private static void SliderInt(SettingsSliderIntWidget row)

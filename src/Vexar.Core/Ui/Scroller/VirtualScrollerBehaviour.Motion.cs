@@ -118,6 +118,7 @@ public sealed partial class VirtualScrollerBehaviour
     {
         if (!_hasContent)
             return;
+        ApplyPendingRemeasure();
         if (_isDragging)
             _dragTime += FrameTime.Delta;
         if (MathF.Abs(_lastWindowSize - H) >= 0.0001f)

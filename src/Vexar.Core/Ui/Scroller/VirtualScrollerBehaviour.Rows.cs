@@ -192,6 +192,28 @@ public sealed partial class VirtualScrollerBehaviour
         }
     }
 
+    /// <summary>
+    /// Measures every row again on the next frame and keeps the live ones, after a row has changed its height while
+    /// shown. The first row in the window stays where it is, so a row above it that folds moves nothing in sight.
+    /// </summary>
+    public void RemeasureContent() => _isPendingRemeasure = true;
+
+    private void ApplyPendingRemeasure()
+    {
+        if (!_isPendingRemeasure)
+            return;
+        _isPendingRemeasure = false;
+        if (!Content.HasValOut(out _))
+            return;
+        var start = _visibleIndexStart / Math.Max(1, GridWidth);
+        var anchored = start >= 0 && start < _heightsByContentI.Count;
+        var before = anchored ? _heightsByContentI[start].CumulativeHeight : 0;
+        RecalculateContentHeights();
+        if (anchored && start < _heightsByContentI.Count)
+            _scrollerVPos += _heightsByContentI[start].CumulativeHeight - before;
+        AfterRemeasure();
+    }
+
     private void AfterContentEdit(int i)
     {
         if (!Content.HasValOut(out var content))
@@ -202,6 +224,11 @@ public sealed partial class VirtualScrollerBehaviour
                 if (_fabsByContentI.Keys[position] >= i - i % GridWidth)
                     RemoveRowAt(content, position);
         RecalculateContentHeights();
+        AfterRemeasure();
+    }
+
+    private void AfterRemeasure()
+    {
         _scrollerSize.Set(_contentSize > 0 ? Math.Clamp(H / _contentSize, 0, 1) : 1);
         // Compared with an empty range, so that every row of the window that is missing is made.
         (_visibleIndexStart, _visibleIndexEnd) = (int.MaxValue, int.MinValue);

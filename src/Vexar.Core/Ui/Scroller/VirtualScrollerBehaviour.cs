@@ -59,6 +59,7 @@ public sealed partial class VirtualScrollerBehaviour : Behaviour, IDragHandler, 
     private float _visibleContentSize;
     private float _lastWindowSize;
     private bool _isPendingContentRefresh;
+    private bool _isPendingRemeasure;
 
     private float _scrollerVPos;
     private Vector2 _swipeRootBasePos;

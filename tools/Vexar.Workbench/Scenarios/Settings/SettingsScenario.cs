@@ -43,8 +43,7 @@ internal sealed class SettingsScenario : Scenario
         TurnTheMusicDown(run);
         var quality = ChangeTheQuality(run);
         Tab(run, "Map");
-        player.ScrollTo(((Target)"Sparse").Within(Screen), List);
-        player.Press(((Target)"Sparse").Within(Screen));
+        SettingsChoice.Choose(run, Screen, List, "Sparse");
         run.StepFor(1);
         run.Expect(Config(run).Get(Configs.MapClutterDensity) == MapClutterDensity.Sparse, "the trees to thin");
         run.Shot("sparse-trees");
@@ -201,8 +200,7 @@ internal sealed class SettingsScenario : Scenario
             Config(run).Get(Configs.MasterGraphicsQuality) == MasterGraphicsQualityConfig.Low
                 ? (MasterGraphicsQualityConfig.Normal, "Normal")
                 : (MasterGraphicsQualityConfig.Low, "Low");
-        run.Player.ScrollTo(((Target)label).Within(Screen), List);
-        run.Player.Press(((Target)label).Within(Screen));
+        SettingsChoice.Choose(run, Screen, List, label);
         run.Player.WaitFor("Reloading Graphics");
         run.Shot("reloading-graphics");
         run.WaitUntil(() => !run.Player.Sees("Reloading Graphics"), 20, "the graphics to reload");

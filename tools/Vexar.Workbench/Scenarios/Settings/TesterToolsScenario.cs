@@ -94,12 +94,12 @@ internal sealed class TesterToolsScenario : Scenario
         var player = run.Player;
         var view = () => Scenes.FindAll<PlayerSettingsViewController>().Single(view => view.Id.HasVal);
         Tab(run, "General");
-        Press(run, "Custom");
+        SettingsChoice.Choose(run, Screen, List, "Custom");
         run.WaitUntil(() => view().CurrentLabel == "graphics", 30, "the Graphics tab after Custom quality");
         run.StepFor(1);
         run.Expect(!player.Sees("Reloading Graphics"), "the loading screen to have gone");
         run.Shot("tester-graphics-tab");
-        Press(run, "Best");
+        SettingsChoice.Choose(run, Screen, List, "Best");
         run.WaitUntil(() => view().CurrentLabel == "general", 30, "the General tab after a preset");
         run.StepFor(1);
         run.Expect(

@@ -1,0 +1,194 @@
+namespace Vexar.Core.Tests;
+
+public sealed class SettingsExpandableEnumTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly UiStage _stage;
+
+    public SettingsExpandableEnumTests() => _stage = new(_host);
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void The_current_value_waits_in_the_footprint_and_a_pick_sets_another_and_folds()
+    {
+        var subject = new Bindable<int>(1);
+        var sets = 0;
+        subject.Bind(_ => sets++, BindProtocol.CallOnChange);
+        var row = Filled(Model(subject, [0, 1, 2]));
+
+        Assert.Equal([1], Values(row._currentlySelectedCategoryFootprint));
+        Assert.Equal([0, 2], Values(row._categoryContentRect));
+        Assert.False(row.IsCurrentlyExpanded);
+
+        row.OnExpandClicked(AnimProtocol.Skip);
+        Assert.True(row.IsCurrentlyExpanded);
+        Entry(row, 2).Select();
+        Assert.Equal(2, subject.Now);
+        Assert.Equal([2], Values(row._currentlySelectedCategoryFootprint));
+        Assert.Equal([0, 1], Values(row._categoryContentRect).Order());
+        Assert.False(row.IsCurrentlyExpanded);
+
+        // The value already set is not set again, and the list stays open until its arrow folds it.
+        row.OnExpandClicked(AnimProtocol.Skip);
+        Entry(row, 2).Select();
+        Assert.Equal((2, 1), (subject.Now, sets));
+        Assert.True(row.IsCurrentlyExpanded);
+        Assert.True(Entry(row, 0).IsInteractable && row._expandButton.IsInteractable);
+        Assert.Empty(_host.Errors);
+    }
+
+    [Fact]
+    public void A_change_from_elsewhere_moves_an_offered_value_in_and_ignores_one_not_offered()
+    {
+        var subject = new Bindable<int>(0);
+        var row = Filled(Model(subject, [0, 1, 2, 3], value => value != 3));
+        row.OnExpandClicked(AnimProtocol.Skip);
+
+        subject.Set(2);
+        Assert.Equal([2], Values(row._currentlySelectedCategoryFootprint));
+        Assert.False(row.IsCurrentlyExpanded);
+
+        subject.Set(3);
+        Assert.Equal([2], Values(row._currentlySelectedCategoryFootprint));
+        Assert.Equal([0, 1, 2], row.Offered);
+    }
+
+    [Fact]
+    public void One_offered_value_makes_no_entries_and_cannot_unfold()
+    {
+        var row = Filled(Model(new Bindable<int>(4), [4, 5], value => value == 4));
+
+        Assert.False(row.CanExpand);
+        Assert.False(row._expandButton.IsInteractable);
+        Assert.Empty(row.Entries);
+        Assert.Equal(0, row._expandIcon.LerpValue);
+    }
+
+    [Fact]
+    public void Releasing_the_row_while_it_fills_stops_and_gives_back_what_it_made()
+    {
+        var row = Row();
+        row.Set(Model(new Bindable<int>(0), [0, 1, 2, 3, 4, 5]));
+        _host.Step(3);
+        Assert.NotEmpty(row.Entries);
+
+        row.End();
+        _host.StepFor(1);
+        Assert.Empty(row.Entries);
+        Assert.Empty(Values(row._categoryContentRect));
+        Assert.Empty(Values(row._currentlySelectedCategoryFootprint));
+        Assert.Empty(_host.Errors);
+    }
+
+    [Fact]
+    public void An_open_row_is_measured_with_its_list_by_the_list_that_holds_it()
+    {
+        var assets = _stage.Presentation.Assets;
+        var id = assets.Resources.Widgets.SettingsExpandableEnum.Id;
+        var elements = Enumerable
+            .Range(0, 20)
+            .Select(i => new SettingsExpandableEnumWidget.Virtual(
+                assets.AssetPool,
+                id,
+                $"row {i}",
+                Model(new Bindable<int>(0), [0, 1, 2, 3])
+            ))
+            .ToList();
+        var list = ListOf(elements);
+        var folded = list.LiveIndexes.Count;
+        var first = Shown(list)[0];
+
+        first.OnExpandClicked(AnimProtocol.Skip);
+        _host.Step(2);
+        Assert.True(elements[0].IsExpanded);
+        // Three entries open beneath the first row, and push the rows after it out of the window.
+        Assert.Same(first, Shown(list)[0]);
+        Assert.True(list.LiveIndexes.Count < folded);
+        // What the list counts for it is what it then takes.
+        var template = assets.AssetPool.TryGetLoadedAsset(id).Val;
+        var window = new VirtualContentHeightParams(0, new Rect(0, 0, 900, 1000));
+        Assert.Equal(
+            ((UiTransform)first.Transform).Rect.Height,
+            template.GetVirtualContentHeight(elements[0], window),
+            1
+        );
+        Assert.True(
+            template.GetVirtualContentHeight(elements[0], window)
+                > template.GetVirtualContentHeight(elements[1], window) + 3 * template._entryHeight
+        );
+
+        first.OnExpandClicked(AnimProtocol.Skip);
+        _host.Step(2);
+        Assert.False(elements[0].IsExpanded);
+        Assert.Equal(folded, list.LiveIndexes.Count);
+        Assert.Empty(_host.Errors);
+    }
+
+    private static SettingsExpandableEnumWidget.Model Model(
+        IBindable<int> subject,
+        int[] values,
+        Func<int, bool>? show = null
+    ) =>
+        new(
+            "settings/map_visuals/clutter_density".ToEngineLocKey(),
+            subject,
+            values,
+            value => $"value {value}",
+            show ?? (_ => true),
+            true
+        );
+
+    private SettingsExpandableEnumWidget Filled(SettingsExpandableEnumWidget.Model m)
+    {
+        var row = Row();
+        row.Set(m);
+        _host.StepFor(1);
+        return row;
+    }
+
+    private SettingsExpandableEnumWidget Row()
+    {
+        var assets = _stage.Presentation.Assets;
+        var loan = assets.Pools.GetForUi(assets.Resources.Widgets.SettingsExpandableEnum.Id, assets.World);
+        _host.Step();
+        return loan.Fab.Val;
+    }
+
+    private static PlayerCategoryWidget Entry(SettingsExpandableEnumWidget row, int value) =>
+        row.Entries.Single(entry => entry.Order == value);
+
+    /// <summary>The values of the live entries directly under a place, in their order there.</summary>
+    private static List<int> Values(UiTransform place) =>
+        [
+            .. place
+                .Children.Select(child => child.SceneObject.Get<PlayerCategoryWidget>())
+                .Where(entry => entry is not null && entry.SceneObject.IsActive)
+                .Select(entry => entry!.Order),
+        ];
+
+    private VirtualScrollerBehaviour ListOf(List<SettingsExpandableEnumWidget.Virtual> elements)
+    {
+        var template = Template.Build(() =>
+        {
+            var holder = UiTransform.Create("holder");
+            holder.Size = new(900, 1000);
+            holder.VirtualList(gap: 0, hasWell: false);
+            return holder;
+        });
+        var canvas = Resolve.Find<IPool>()!.Get(Resolve.Find<IUiMount>()!.CanvasPrefab.SceneObject).Fab.Transform;
+        var list = template.Instantiate(canvas).GetInChildren<VirtualScrollerBehaviour>()!;
+        list.SetContent(new VirtualContentCollection([.. elements]));
+        list.ResetInput();
+        _host.StepFor(1);
+        return list;
+    }
+
+    private static List<SettingsExpandableEnumWidget> Shown(VirtualScrollerBehaviour list) =>
+        [
+            .. list.GetInChildren<StackLayout>()!
+                .SceneObject.Transform.Children.Select(child => child.SceneObject.Get<SettingsExpandableEnumWidget>())
+                .Where(row => row is not null && row.SceneObject.IsActive)
+                .Select(row => row!),
+        ];
+}
