@@ -7,6 +7,9 @@ public static class Drawing
         ReferenceEqualityComparer.Instance
     );
 
+    // Places that have been given up, kept for the next source: rows of a long list come and go every frame.
+    private static readonly Stack<LinkedListNode<IDrawSource>> FreePlaces = [];
+
     public static event Action<Camera>? CameraStarting;
     public static event Action<Camera>? CameraFinished;
 
@@ -18,14 +21,25 @@ public static class Drawing
 
     public static void Add(IDrawSource source)
     {
-        if (!Places.ContainsKey(source))
+        if (Places.ContainsKey(source))
+            return;
+        if (FreePlaces.TryPop(out var place))
+        {
+            place.Value = source;
+            Sources.AddLast(place);
+            Places[source] = place;
+        }
+        else
             Places[source] = Sources.AddLast(source);
     }
 
     public static void Remove(IDrawSource source)
     {
-        if (Places.Remove(source, out var place))
-            Sources.Remove(place);
+        if (!Places.Remove(source, out var place))
+            return;
+        Sources.Remove(place);
+        place.Value = null!;
+        FreePlaces.Push(place);
     }
 
     internal static void Start(Camera camera) => Guard.Run(camera, CameraStarting);
@@ -38,6 +52,7 @@ public static class Drawing
         (CameraStarting, CameraFinished, LastFrame) = (null, null, null);
         Sources.Clear();
         Places.Clear();
+        FreePlaces.Clear();
         ShaderGlobals.Values.Clear();
         ShaderGlobals.Keywords.Clear();
         (Atmosphere.Sky, Atmosphere.HasFog) = (null, true);

@@ -58,6 +58,29 @@ public sealed class ItemSlotTests : IDisposable
     }
 
     [Fact]
+    public void TheUpgradesKeptForTheSlotsFollowRecipesAddedLater()
+    {
+        var lookup = Resolve.Find<IRecipeLookup>()!;
+        var item = Contents(1).Item.Val.IdAsInventoryItem;
+        var before = lookup.UpgradeRecipesOf(item).Count;
+        Assert.Same(lookup.UpgradeRecipesOf(item), lookup.UpgradeRecipesOf(item));
+
+        // Added as a sync adds records, with no event for it.
+        var recipe = new CraftingRecipe
+        {
+            Id = new(880001),
+            KestrumName = "test_upgrade",
+            RecipeType = CraftingRecipeType.Upgrade,
+            Input = [new RecipeElement { InventoryItemId = item }],
+        };
+        ((ContentRepo)Content).AppendToRepository(typeof(CraftingRecipe), [recipe]);
+
+        Assert.Equal(before + 1, lookup.UpgradeRecipesOf(item).Count);
+        Assert.Contains(recipe, lookup.UpgradeRecipesOf(item));
+        Assert.Equal(lookup.GetValidUpgradeRecipesForItem(item).Count(), lookup.UpgradeRecipesOf(item).Count);
+    }
+
+    [Fact]
     public void ContentsKeepTheirIdentityWhenNothingChangesAndAnUnknownItemLeavesAnEmptySlot()
     {
         var contents = Contents(5);

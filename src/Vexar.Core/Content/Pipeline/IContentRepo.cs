@@ -8,6 +8,9 @@ public interface IContentRepo
 {
     SubEvent OnRepoUpdated { get; }
 
+    /// <summary>Goes up with every change to what is filed, also those that raise no event, so that a cache can tell it is stale.</summary>
+    int Edits => 0;
+
     bool Has<T>()
         where T : class, IContentModel;
     bool Has<T>(Id<T> id)

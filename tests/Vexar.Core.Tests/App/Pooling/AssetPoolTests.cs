@@ -25,6 +25,29 @@ public sealed class AssetPoolTests : PoolTestBase
     }
 
     [Fact]
+    public void ALoanAtOnceWaitsForTheTemplateAndItsQueueAndGoesBackByItsHandle()
+    {
+        var id = AddToken();
+        Assert.False(Pool.TryGetNow(id, Stage.World, out var none, out _));
+        Assert.False(none.IsValid);
+        var queued = Pool.Get(id, Stage.World);
+        // A get that waits keeps its turn: nothing is lent past it.
+        Assert.False(Pool.TryGetNow(id, Stage.World, out _, out _));
+        Host.Step();
+        Assert.True(queued.Fab.HasVal);
+
+        Assert.True(Pool.TryGetNow(id, Stage.World, out var loan, out var token));
+        Assert.True((token.IsLive, token.Transform.Parent == Stage.World) is (true, true));
+        Assert.NotSame(queued.Fab.Val, token);
+        loan.Dispose();
+
+        Assert.False(token.SceneObject.IsActive);
+        Assert.True(Pool.TryGetNow(id, Stage.World, out _, out var again));
+        Assert.Same(token, again);
+        Assert.Empty(Host.Errors);
+    }
+
+    [Fact]
     public void AFrameServesTenQueuedGetsInAll()
     {
         var results = Enumerable.Range(0, 12).Select(i => Pool.Get(AddToken($"test_token_{i}"), Stage.World)).ToArray();

@@ -24,6 +24,28 @@ public sealed class RefPoolTests : PoolTestBase
     }
 
     [Fact]
+    public void ALoanAtOnceComesOnlyFromAReadyPoolAndGoesBackByItsHandle()
+    {
+        var id = AddToken();
+        Assert.False(Pools.TryGetForUiNow(id, Stage.World, out _, out _));
+        var first = Pools.GetForUi(id, Stage.World);
+        Host.Step();
+        var lent = first.Fab.Val;
+        first.Dispose();
+
+        Assert.True(Pools.TryGetForUiNow(id, Stage.World, out var loan, out var token));
+        Assert.Same(lent, token);
+        Assert.True(token.SceneObject.IsActive);
+        Assert.Same(Stage.World, token.Transform.Parent);
+        loan.Dispose();
+        loan.Dispose();
+
+        Assert.Equal(2, token.Ends);
+        Assert.False(token.SceneObject.IsActive);
+        Assert.Same(token, Pools.GetForUi(id, Stage.World).Fab.Val);
+    }
+
+    [Fact]
     public void AReturnedInstanceIsEndedOnceAndLentAgainUnlessItWasDestroyed()
     {
         var id = AddToken();

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Vexar.Core.App;
 
 /// <summary>The pool of one template, which queues gets while the template loads and then serves one a frame.</summary>
@@ -47,6 +49,20 @@ public sealed class AssetObjectPool<T> : IAssetObjectPool
         var result = new AssetPoolResult<T>(new(this, marker.Id | PoolId.Empty), fab);
         onLoaded?.Invoke(result, fab);
         return result;
+    }
+
+    /// <summary>Lends an instance inside the call, or nothing while the template loads or gets wait their turn.</summary>
+    public bool TryGetNow(Transform? parent, out AssetPoolRef loan, [NotNullWhen(true)] out T? fab)
+    {
+        if (_hasFailed || _pool is null || _pendingGets.Count > 0)
+        {
+            (loan, fab) = (AssetPoolRef.Empty, null);
+            return false;
+        }
+        var marker = _pool.Get();
+        fab = Place(marker, parent);
+        loan = new(this, marker.Id | PoolId.Empty);
+        return true;
     }
 
     public int HandlePendingOperations(int instantiationLimit)

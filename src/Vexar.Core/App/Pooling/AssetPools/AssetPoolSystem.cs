@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Vexar.Core.App;
 
 /// <summary>Keeps a pool for each template asked for, and spreads the gets that had to wait over several frames.</summary>
@@ -66,6 +68,15 @@ public sealed class AssetPoolSystem(string debugName) : IAssetPool, ISystemHasIn
         AssetPoolLogMode log
     )
         where T : Component => GetFirst([id, fallback], parent, onGetFinished, log);
+
+    public bool TryGetNow<T>(AssetId<T> id, Transform? parent, out AssetPoolRef loan, [NotNullWhen(true)] out T? fab)
+        where T : Component
+    {
+        if (_pools.GetValueOrDefault(GetKeyForAssetId(id)) is AssetObjectPool<T> typed)
+            return typed.TryGetNow(parent, out loan, out fab);
+        (loan, fab) = (AssetPoolRef.Empty, null);
+        return false;
+    }
 
     public Option<T> TryGetLoadedAsset<T>(AssetId<T> id)
         where T : EngineObject => _pools.GetValueOrDefault(GetKeyForAssetId(id))?.Asset.Cast<T>() ?? default;

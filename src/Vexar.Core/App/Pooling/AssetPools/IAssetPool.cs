@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Vexar.Core.App;
 
 /// <summary>
@@ -79,6 +81,17 @@ public interface IAssetPool : ICanReturnAssetPoolId
     )
         where T : Component, ICanSetModel<TModel>
         where TModel : struct, IFlowModel => Get(id, fallback, parent, SettingModel(m, onGetFinished), log);
+
+    /// <summary>
+    /// Lends an instance at once, with no result object or callback, when the template's pool is ready; otherwise
+    /// lends nothing, and the caller asks with <c>Get</c>. The handle gives the instance back.
+    /// </summary>
+    bool TryGetNow<T>(AssetId<T> id, Transform? parent, out AssetPoolRef loan, [NotNullWhen(true)] out T? fab)
+        where T : Component
+    {
+        (loan, fab) = (AssetPoolRef.Empty, null);
+        return false;
+    }
 
     /// <summary>The template of a pool that is ready.</summary>
     Option<T> TryGetLoadedAsset<T>(AssetId<T> id)

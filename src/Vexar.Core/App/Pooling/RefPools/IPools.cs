@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Vexar.Core.App;
 
 /// <summary>
@@ -24,6 +26,17 @@ public interface IPools
     )
         where T : Component, ICanSetModel<TModel>
         where TModel : struct, IFlowModel => Get(space, id, parent, PoolResponse<T>.SettingModel(m, onResponse));
+
+    /// <summary>
+    /// Lends an instance from the interface's pools inside the call, with no result object or callback, when its
+    /// template is there; otherwise lends nothing, and the caller asks with <c>GetForUi</c>.
+    /// </summary>
+    bool TryGetForUiNow<T>(AssetId<T> id, Transform? parent, out AssetPoolRef loan, [NotNullWhen(true)] out T? fab)
+        where T : Component
+    {
+        (loan, fab) = (AssetPoolRef.Empty, null);
+        return false;
+    }
 
     AssetPoolResult<T> GetForScene<T>(AssetId<T> id, Transform? parent, Action<PoolResponse<T>>? onResponse = null)
         where T : Component => Get(PoolSpace.ActiveScene, id, parent, onResponse);

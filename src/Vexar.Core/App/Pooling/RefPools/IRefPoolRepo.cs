@@ -1,9 +1,18 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Vexar.Core.App;
 
 /// <summary>The pools of one scene. Its owner disposes it, after which it is empty but still usable.</summary>
 public interface IRefPoolRepo : IDisposable
 {
     AssetPoolResult<T> Get<T>(AssetId<T> id, Transform? parent, Action<PoolResponse<T>>? onResponse = null)
+        where T : Component;
+
+    /// <summary>
+    /// Lends an instance inside the call, with no result object or callback, when the template is there; otherwise
+    /// lends nothing, and the caller asks with <c>Get</c>.
+    /// </summary>
+    bool TryGetNow<T>(AssetId<T> id, Transform? parent, out AssetPoolRef loan, [NotNullWhen(true)] out T? fab)
         where T : Component;
 
     AssetPoolResult<T> Get<T, TModel>(

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Vexar.Core.App;
 
 /// <summary>Sends each request to the main scene's pools or to those of the current map or level.</summary>
@@ -18,6 +20,14 @@ public sealed class PoolsSystem : IPoolsCanSetActiveScene, ISystemHasInit
             Log.Info($"{nameof(PoolsSystem)}::SetActiveScenePool identical pool \"{pool}\"");
         ActiveScenePool = pool;
     }
+
+    public bool TryGetForUiNow<T>(
+        AssetId<T> id,
+        Transform? parent,
+        out AssetPoolRef loan,
+        [NotNullWhen(true)] out T? fab
+    )
+        where T : Component => UiPool.TryGetNow(id, parent, out loan, out fab);
 
     public AssetPoolResult<T> Get<T>(
         PoolSpace space,

@@ -1,3 +1,5 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Vexar.Core.App;
 
 /// <summary>Makes a pool when a template is first asked for, and drops it when it has long had nothing out.</summary>
@@ -24,6 +26,15 @@ public sealed class RefPoolRepo(string debugName, Transform inactiveParent) : IR
     )
         where T : Component, ICanSetModel<TModel>
         where TModel : struct, IFlowModel => Get(id, parent, PoolResponse<T>.SettingModel(m, onResponse));
+
+    public bool TryGetNow<T>(AssetId<T> id, Transform? parent, out AssetPoolRef loan, [NotNullWhen(true)] out T? fab)
+        where T : Component
+    {
+        if (GetPool(id) is { } pool)
+            return pool.TryGetNow(parent, out loan, out fab);
+        (loan, fab) = (AssetPoolRef.Empty, null);
+        return false;
+    }
 
     AssetPoolResult<T> IPools.Get<T>(
         PoolSpace space,

@@ -5,6 +5,7 @@ public sealed partial class ContentRepo
     public void Clear()
     {
         _repositories.Clear();
+        Edits++;
         OnRepoUpdated.Invoke();
     }
 
@@ -56,13 +57,17 @@ public sealed partial class ContentRepo
         }
         foreach (var record in newData)
             repo.AddOrReplace(record);
+        Edits++;
     }
 
     public void Insert<TContent>(Id<TContent> id, TContent value)
         where TContent : class, IContentModel
     {
         if (GetRepositoryFor(typeof(TContent), allowMissing: false) is { } repo)
+        {
             repo.Insert(id.Value, value);
+            Edits++;
+        }
         else
             LogError($"Insert failed no repo for type {typeof(TContent).Name} @ id {id}{ValidTypes}");
     }
@@ -85,6 +90,7 @@ public sealed partial class ContentRepo
             var derived in contentType.IsSealed ? [] : GameCode.Types.Where(type => type.IsSubclassOf(contentType))
         )
             fileUnder(derived, newRepo);
+        Edits++;
         OnRepoUpdated.Invoke();
     }
 }

@@ -10,6 +10,8 @@ public sealed partial class ContentRepo : IContentRepoWriteable
 
     public SubEvent OnRepoUpdated { get; } = new();
 
+    public int Edits { get; private set; }
+
     private string ValidTypes => $"\nvalid types: '{string.Join(", ", _repositories.Keys.Select(type => type.Name))}'";
 
     public bool Has<T>()

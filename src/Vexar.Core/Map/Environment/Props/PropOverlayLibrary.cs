@@ -10,9 +10,6 @@ public sealed class PropOverlayLibrary(OverlayMatBlock[] overlayBlocks) : IPropO
     // Never reset, so that a token from before a clear cannot take off someone else's overlay.
     private int _nextId;
 
-    private IEnumerable<OverlayMatBlock> AllBlocks =>
-        overlayBlocks.Concat(_childProps.SelectMany(child => child.Overlays.GetOverlayMatBlocks()));
-
     public IEnumerable<OverlayMatBlock> GetOverlayMatBlocks() => overlayBlocks;
 
     public void AddChildProp(IProp prop) => _childProps.Add(prop);
@@ -26,8 +23,7 @@ public sealed class PropOverlayLibrary(OverlayMatBlock[] overlayBlocks) : IPropO
             Log.Error($"{nameof(PropOverlayLibrary)}::AddOverlay could not add null mat");
             return PropOverlayToken.Empty;
         }
-        foreach (var block in AllBlocks)
-            block.AddOverlayInstance(mat);
+        EachBlock(mat, static (block, added) => block.AddOverlayInstance(added));
         _sessions.Add(_nextId, mat);
         return new(this, _nextId++, mat.Some());
     }
@@ -36,8 +32,7 @@ public sealed class PropOverlayLibrary(OverlayMatBlock[] overlayBlocks) : IPropO
     {
         if (!_sessions.Remove(t.Id, out var mat))
             return;
-        foreach (var block in AllBlocks)
-            block.RemoveOverlayInstance(mat);
+        EachBlock(mat, static (block, removed) => block.RemoveOverlayInstance(removed));
     }
 
     public CancelToken HideBaseMat()
@@ -54,8 +49,7 @@ public sealed class PropOverlayLibrary(OverlayMatBlock[] overlayBlocks) : IPropO
 
     public void Clear()
     {
-        foreach (var block in AllBlocks)
-            block.Clear();
+        EachBlock(0, static (block, _) => block.Clear());
         _sessions.Clear();
         _childProps.Clear();
         _hideRequests.Clear();
@@ -63,7 +57,17 @@ public sealed class PropOverlayLibrary(OverlayMatBlock[] overlayBlocks) : IPropO
 
     private void RefreshBaseMat()
     {
-        foreach (var block in AllBlocks)
-            block.SetUseBaseMats(_hideRequests.Count == 0);
+        EachBlock(_hideRequests.Count == 0, static (block, useBase) => block.SetUseBaseMats(useBase));
+    }
+
+    // The prop's own blocks, then its children's. Without queries, since a slot clears its model's overlays each
+    // time a list scrolls a new item into it.
+    private void EachBlock<TArg>(TArg arg, Action<OverlayMatBlock, TArg> act)
+    {
+        foreach (var block in overlayBlocks)
+            act(block, arg);
+        foreach (var child in _childProps)
+        foreach (var block in child.Overlays.GetOverlayMatBlocks())
+            act(block, arg);
     }
 }

@@ -202,7 +202,12 @@ public sealed class PlayerInventoryDrawerWidget : MControllerBehaviour<PlayerInv
         var results = c.OnSelect(p);
         var rows = new List<IVirtualContentElement>(results.Contents.Count);
         foreach (var contents in results.Contents)
+        {
+            // Named now, while the list is made, so that scrolling it names its slots from what is kept.
+            if (contents.Item.HasValOut(out var item))
+                ItemSlotWidget.NameFor(item);
             rows.Add(Element(contents, c.SlotConfig, AnimProtocol.Skip));
+        }
         var collection = new VirtualContentCollection(rows);
         CurrentContents = collection.Some();
         _inventoryScroller.SetContent(collection);

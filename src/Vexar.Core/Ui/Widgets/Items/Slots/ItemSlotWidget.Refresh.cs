@@ -5,6 +5,9 @@ namespace Vexar.Core.Ui;
 // What the slot shows for its contents, context and style.
 public sealed partial class ItemSlotWidget
 {
+    // The names that slots take after their items, made once for each item: a long list renames its slots as it scrolls.
+    private static readonly Dictionary<string, string> NamesByItem = [];
+
     // The item that the slot's object is named after, so that a refresh with the same item writes no new name.
     private InventoryItem? _namedFor;
 
@@ -40,7 +43,7 @@ public sealed partial class ItemSlotWidget
         else
         {
             if (!ReferenceEquals(_namedFor, item))
-                (Name, _namedFor) = ($"item_slot_{item.KestrumName}", item);
+                (Name, _namedFor) = (NameFor(item), item);
             _highlightGo.SetActive(false);
             var upgrades = UpgradeResults(item);
             RefreshAnatomy();
@@ -108,6 +111,14 @@ public sealed partial class ItemSlotWidget
             return;
         }
 
+        // A model that is ready comes inside the call, costs nothing, and leaves no room for the name; the name
+        // stands in for one that is missing or still loading.
+        if (item.AnatomyId.IsValid && _pools.TryGetForUiNow(item.AnatomyId, _anatomyRoot, out var now, out var ready))
+        {
+            _anatomy = now.Some();
+            ShowAnatomy(ready);
+            return;
+        }
         _anatomyFallbackText.TextLerp.Set(
             _config.Get(Configs.DebugUiShowKestrumNamesAndIds)
                 ? item.KestrumName
@@ -116,18 +127,20 @@ public sealed partial class ItemSlotWidget
         if (!item.AnatomyId.IsValid)
             return;
         var loan = _pools.GetForUi(item.AnatomyId, _anatomyRoot);
-        _anatomy = loan.Some();
-        loan.RegisterValidChange(anatomy =>
-        {
-            anatomy.SetItem(item.Some());
-            anatomy.SetContext(
-                ScalingSpace.Ui,
-                _itemAnatomyScale,
-                InventoryItemAnatomyState.Active,
-                InventoryItemAnatomyRefNode.Slot
-            );
-            _anatomyFallbackText.TextLerp.Set("");
-        });
+        _anatomy = loan.Ref.Some();
+        loan.RegisterValidChange(_onAnatomy ??= ShowAnatomy);
+    }
+
+    private void ShowAnatomy(InventoryItemAnatomy anatomy)
+    {
+        anatomy.SetItem(Contents.Item);
+        anatomy.SetContext(
+            ScalingSpace.Ui,
+            _itemAnatomyScale,
+            InventoryItemAnatomyState.Active,
+            InventoryItemAnatomyRefNode.Slot
+        );
+        _anatomyFallbackText.TextLerp.Set("");
     }
 
     /// <summary>
@@ -258,12 +271,21 @@ public sealed partial class ItemSlotWidget
             return (0, false);
         var table = _contentRepo.GetTheOnly<ContentItemManifest>().DefaultCraftingTable;
         var (count, allCraftable) = (0, true);
-        foreach (var recipe in _recipeLookup.GetValidUpgradeRecipesForItem(item.IdAsInventoryItem))
+        var upgrades = _recipeLookup.UpgradeRecipesOf(item.IdAsInventoryItem);
+        for (var i = 0; i < upgrades.Count; i++)
         {
             count++;
-            allCraftable &= _recipeLookup.Can(owner, table, recipe.Id).Val;
+            allCraftable &= _recipeLookup.Can(owner, table, upgrades[i].Id).Val;
         }
         return (count, allCraftable);
+    }
+
+    /// <summary>The name of a slot that shows the item, made the first time it is asked for.</summary>
+    internal static string NameFor(InventoryItem item)
+    {
+        if (!NamesByItem.TryGetValue(item.KestrumName, out var name))
+            NamesByItem[item.KestrumName] = name = $"item_slot_{item.KestrumName}";
+        return name;
     }
 
     /// <summary>What a recipe makes is what its level and mana are read from.</summary>

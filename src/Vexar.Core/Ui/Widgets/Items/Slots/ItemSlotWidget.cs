@@ -10,6 +10,9 @@ public sealed partial class ItemSlotWidget : MControllerBehaviour<ItemSlotWidget
 
     private static readonly Color Grey = new(0.5f, 0.5f, 0.5f, 1);
 
+    // Boxed once: a slot comes in with it each time a list scrolls it into view.
+    private static readonly ILerp ComeIn = Timing.ShortEase;
+
     [ResolveStatic]
     private readonly IContentRepo _contentRepo = null!;
 
@@ -77,7 +80,8 @@ public sealed partial class ItemSlotWidget : MControllerBehaviour<ItemSlotWidget
     private Color _rimColor;
     private Color _bgColor;
     private ItemFrame _frame = ItemFrame.Default;
-    private Option<AssetPoolResult<InventoryItemAnatomy>> _anatomy;
+    private Option<AssetPoolRef> _anatomy;
+    private Action<InventoryItemAnatomy>? _onAnatomy;
     private Option<AssetPoolResult<IItemSlotQuantityWidget>> _quantity;
     private Option<AssetPoolResult<IItemSlotWidget>> _upper;
     private Option<AssetPoolResult<IItemSlotWidget>> _lower;
@@ -121,7 +125,7 @@ public sealed partial class ItemSlotWidget : MControllerBehaviour<ItemSlotWidget
         SetInteractable(true);
         RefreshAll();
         _selectionProgressLerper.Set(0);
-        _scaleLerper.Set(0, 1, Timing.ShortEase, m.InitialScaleAnim);
+        _scaleLerper.Set(0, 1, ComeIn, m.InitialScaleAnim);
         _anatomyScaleLerper.Set(1);
         if (_hasRim)
             _rimExposureLerper.Set(1.1f);
