@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -45,8 +46,16 @@ public sealed class Sprite : EngineObject
 
         using var bitmap = new SKBitmap(PixelTexture.Layout(width, height));
         surface.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, 0, 0);
-        var pixels = new Pixel[width * height];
-        PixelTexture.CopyFlipped(MemoryMarshal.Cast<byte, Pixel>(bitmap.GetPixelSpan()), pixels, width);
-        return TextureAtlas.Shared.Add(width, height, pixels);
+        var rented = ArrayPool<Pixel>.Shared.Rent(width * height);
+        try
+        {
+            var pixels = rented.AsSpan(0, width * height);
+            PixelTexture.CopyFlipped(MemoryMarshal.Cast<byte, Pixel>(bitmap.GetPixelSpan()), pixels, width);
+            return TextureAtlas.Shared.Add(width, height, pixels);
+        }
+        finally
+        {
+            ArrayPool<Pixel>.Shared.Return(rented);
+        }
     }
 }

@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Vexar.Engine;
 
 /// <summary>
@@ -35,7 +37,23 @@ public sealed class TextureAtlas
 
         var (page, x, y) = Reserve(width + 2 * Margin, height + 2 * Margin);
         if (!pixels.IsEmpty)
-            page.SetPixels(x, y, width + 2 * Margin, height + 2 * Margin, WithMargin(width, height, pixels));
+        {
+            var padded = ArrayPool<Pixel>.Shared.Rent((width + 2 * Margin) * (height + 2 * Margin));
+            try
+            {
+                page.SetPixels(
+                    x,
+                    y,
+                    width + 2 * Margin,
+                    height + 2 * Margin,
+                    WithMargin(width, height, pixels, padded)
+                );
+            }
+            finally
+            {
+                ArrayPool<Pixel>.Shared.Return(padded);
+            }
+        }
         const float texel = 1f / PageSize;
         return new TextureRegion(
             page,
@@ -44,9 +62,9 @@ public sealed class TextureAtlas
     }
 
     /// <summary>Repeats the edge pixels outwards, so that a stretched picture keeps its edge, and premultiplies them.</summary>
-    private static Pixel[] WithMargin(int width, int height, ReadOnlySpan<Pixel> pixels)
+    private static ReadOnlySpan<Pixel> WithMargin(int width, int height, ReadOnlySpan<Pixel> pixels, Pixel[] into)
     {
-        var padded = new Pixel[(width + 2 * Margin) * (height + 2 * Margin)];
+        var padded = into.AsSpan(0, (width + 2 * Margin) * (height + 2 * Margin));
         var at = 0;
         for (var y = -Margin; y < height + Margin; y++)
         for (var x = -Margin; x < width + Margin; x++)

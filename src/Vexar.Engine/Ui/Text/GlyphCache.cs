@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Vexar.Engine;
 
 /// <summary>Draws each glyph at the pixel size that it is shown in, once, into the shared atlas.</summary>
@@ -65,10 +67,19 @@ internal static class GlyphCache
         if (bitmap is null)
             return default;
         var coverage = bitmap.GetPixelSpan();
-        var pixels = new Pixel[box.Width * box.Height];
-        for (var y = 0; y < box.Height; y++)
-        for (var x = 0; x < box.Width; x++)
-            pixels[y * box.Width + x] = new(255, 255, 255, coverage[(box.Height - 1 - y) * bitmap.RowBytes + x]);
-        return new(Store(box.Width, box.Height, pixels).Uv, new(box.Left, -box.Bottom, box.Width, box.Height));
+        // The atlas copies the pixels, so the buffer goes back at once.
+        var rented = ArrayPool<Pixel>.Shared.Rent(box.Width * box.Height);
+        try
+        {
+            var pixels = rented.AsSpan(0, box.Width * box.Height);
+            for (var y = 0; y < box.Height; y++)
+            for (var x = 0; x < box.Width; x++)
+                pixels[y * box.Width + x] = new(255, 255, 255, coverage[(box.Height - 1 - y) * bitmap.RowBytes + x]);
+            return new(Store(box.Width, box.Height, pixels).Uv, new(box.Left, -box.Bottom, box.Width, box.Height));
+        }
+        finally
+        {
+            ArrayPool<Pixel>.Shared.Return(rented);
+        }
     }
 }
