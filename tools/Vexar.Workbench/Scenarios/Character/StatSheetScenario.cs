@@ -31,19 +31,28 @@ internal sealed class StatSheetScenario : Scenario
             new("reader@example.com", Game.Password) { IsOnboarded = true, Roles = [UserRole.Dev, UserRole.Tester] }
         );
         map.WaitForMap();
-        // As a developer switches them on in the settings.
-        run.Game.Get<IConfigCanSetMutators>()
-            .AddMutator(
-                new DynamicConfigMutator(
-                    "developer",
-                    100,
-                    [
-                        Configs.ShowSettingsAdvancedEnabled + true,
-                        Configs.ShowSettingsRoleEnabled + true,
-                        Configs.CheatEncounterEnabled + true,
-                    ]
-                )
-            );
+        // As a developer switches them on in the settings: the advanced rows, then the role rows, then the cheats.
+        InTheSettings(
+            run,
+            () =>
+            {
+                Tab(run, "App");
+                // The switch lays the categories out again, from the first.
+                PressRow(run, "Show Advanced Settings");
+                Tab(run, "App");
+                PressRow(run, "Show Tester Settings");
+                Tab(run, "General");
+                PressRow(run, "Battle Cheats");
+                run.Shot("settings-cheats-on");
+            }
+        );
+        var config = run.Game.Get<IConfig>();
+        run.Expect(
+            config.Get(Configs.ShowSettingsAdvancedEnabled)
+                && config.Get(Configs.ShowSettingsRoleEnabled)
+                && config.Get(Configs.CheatEncounterEnabled),
+            "the advanced and role settings and the battle cheats on, from the settings"
+        );
 
         run.Player.Press(Eye);
         run.Player.WaitFor("Profile");
@@ -89,9 +98,16 @@ internal sealed class StatSheetScenario : Scenario
             false
         );
 
-        // With Show Full Pawn Info on, as the settings' general tab offers it, the rows at their defaults show too.
-        run.Game.Get<IConfigCanSetMutators>()
-            .AddMutator(new DynamicConfigMutator("full-info", 101, [Configs.ShowFullPawnInfo + true]));
+        // With Full Stats on in the settings' general tab, the rows at their defaults show too.
+        InTheSettings(
+            run,
+            () =>
+            {
+                Tab(run, "General");
+                PressRow(run, "Full Stats");
+            }
+        );
+        run.Expect(config.Get(Configs.ShowFullPawnInfo), "Full Stats on, from the settings");
         trip.Enter("stray_imp", "stat-sheet");
         var imp = trip.Baddies.First();
         run.Player.PressInWorld(imp.Anatomy.CenterOfMass.Position);
@@ -119,6 +135,39 @@ internal sealed class StatSheetScenario : Scenario
         run.Player.WaitUntilGone(Sheet);
         run.StepFor(0.5f);
         run.Expect(!trip.Clock.IsPaused, "the fight going on once the sheet is closed");
+    }
+
+    private static readonly Target Settings = Target.With<PlayerSettingsViewController>();
+    private static readonly Target SettingsList = Target.With<VirtualScrollerBehaviour>().Within(Settings);
+
+    /// <summary>Opens the settings from the eye, does what is asked there, and leaves by the directory's Map.</summary>
+    private static void InTheSettings(ScenarioRun run, Action then)
+    {
+        var player = run.Player;
+        player.Press(Eye);
+        player.WaitFor("Settings");
+        run.StepFor(1);
+        player.Press("Settings");
+        player.WaitFor(Settings);
+        run.StepFor(1.5f);
+        then();
+        player.Press(((Target)"Map").Within(Target.With<ZedozDirectoryViewController>()));
+        player.WaitUntilGone(Settings);
+        player.WaitFor(Eye);
+        run.StepFor(1);
+    }
+
+    private static void Tab(ScenarioRun run, string tab)
+    {
+        run.Player.Press(Target.With<VexarButton>(button => button.Caption.Text == tab).Within(Settings));
+        run.StepFor(1);
+    }
+
+    private static void PressRow(ScenarioRun run, string row)
+    {
+        run.Player.ScrollTo(((Target)row).Within(Settings), SettingsList);
+        run.Player.Press(((Target)row).Within(Settings));
+        run.StepFor(1);
     }
 
     // The character's own eye offers the store and crafting too. The store keeps the eye, whose Map leads back; the
