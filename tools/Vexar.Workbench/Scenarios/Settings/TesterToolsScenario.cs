@@ -68,10 +68,13 @@ internal sealed class TesterToolsScenario : Scenario
         Confirmed(run, "Forget the Map Tiles", "The map tiles are forgotten.");
         ReadTheMapReport(run);
         Tab(run, "Account");
+        SetTheLevelAndTheExperience(run);
         ConjureAnItem(run);
         SetTheGold(run);
+        SetTheGems(run);
         ResetTheWallet(run);
         AddAQuest(run);
+        CompleteAQuest(run);
         ReadTheMailbox(run);
         Tab(run, "Debug");
         run.Shot("tester-debug-tab");
@@ -167,7 +170,31 @@ internal sealed class TesterToolsScenario : Scenario
                     character.Id,
                     new FailableRequest<PinModel>(null, _ => refusals++)
                 );
-            run.WaitUntil(() => refusals == 2, 10, "the server to refuse both");
+            game.Get<ICharacterApi>()
+                .DevSetCharacterXpLevel(
+                    character,
+                    0L.Some(),
+                    5.Some(),
+                    new FailableRequest<CharacterLevelXpState>(null, _ => refusals++)
+                );
+            var manifest = game.Get<IContentRepo>().GetTheOnly<ContentItemManifest>();
+            game.Get<ICharacterWalletApi>()
+                .DevSetCharacterCurrency(
+                    [new CurrencyValueModel(manifest.GemsId, 999)],
+                    character.Id,
+                    new FailableRequest(null, _ => refusals++)
+                );
+            game.Get<ICharacterQuestLogApi>()
+                .DevCompleteQuestAndGetOutcome(
+                    game.Get<IContentRepo>().GetAll<QuestModel>().First().Id,
+                    character.Id,
+                    new FailableRequest<OutcomeBundle>(null, _ => refusals++)
+                );
+            run.WaitUntil(() => refusals == 5, 10, "the server to refuse them all");
+            run.Expect(
+                character.Stats.Level != 5 && character.Wallet.GetQuantity(manifest.GemsId, 0) != 999,
+                "a refusal to change nothing"
+            );
         }
         // Leave by the directory's Map entry, as the player would.
         player.Press(((Target)"Map").Within(Target.With<ZedozDirectoryViewController>()));
@@ -320,6 +347,74 @@ internal sealed class TesterToolsScenario : Scenario
         var alert = Target.With<PopUpAlertViewController>();
         run.Player.Press(Target.With<BackWidget>().Within(alert));
         run.Player.WaitUntilGone(alert);
+        run.StepFor(1);
+    }
+
+    // Both are set on sliders: the level the tester slides to, with no experience, and then some experience.
+    private static void SetTheLevelAndTheExperience(ScenarioRun run)
+    {
+        var stats = run.Game.Get<IUserPresence>().CurrentLocalCharacter!.Stats;
+        var level = Slide(run, "Level", 240, "The level is set.");
+        run.Expect(stats.Level == level && stats.Xp == 0, $"the tester to be at level {level} with no experience");
+        var xp = Slide(run, "Experience", 160, "The experience is set.");
+        run.Expect(xp > 0 && stats.Xp == xp && stats.Level == level, $"the tester to have {xp} experience");
+    }
+
+    /// <summary>Drags the slider of a row's pop-up, confirms it, and returns the value that the slider stood at.</summary>
+    private static int Slide(ScenarioRun run, string row, float distance, string done)
+    {
+        var player = run.Player;
+        var popUp = Target.With<PopUpInputSliderViewController>();
+        Press(run, row);
+        player.WaitFor(popUp);
+        run.StepFor(0.5f);
+        player.Drag(Target.With<Slider>().Within(popUp), new(distance, 0));
+        run.StepFor(0.5f);
+        var value = (int)
+            MathF.Round(
+                Scenes.FindAll<PopUpInputSliderViewController>().Single(view => view.Id.HasVal)._valueSlider.Value
+            );
+        run.Shot($"slide-{row.ToLowerInvariant()}");
+        player.Press(((Target)"Confirm").Within(popUp));
+        player.WaitFor(done);
+        var alert = Target.With<PopUpAlertViewController>();
+        player.Press(Target.With<BackWidget>().Within(alert));
+        player.WaitUntilGone(alert);
+        run.StepFor(1);
+        return value;
+    }
+
+    private static void SetTheGems(ScenarioRun run)
+    {
+        var wallet = run.Game.Get<IUserPresence>().CurrentLocalCharacter!.Wallet;
+        var gems = run.Game.Get<IContentRepo>().GetTheOnly<ContentItemManifest>().GemsId;
+        Press(run, "Gems");
+        var field = Target.With<PopUpInputFieldViewController>();
+        run.Player.Fill(run.Player.WaitFor(field).GetAllInChildren<TextField>()[0], "77");
+        run.StepFor(0.5f);
+        run.Player.Press(((Target)"Confirm").Within(field));
+        run.Player.WaitFor("It is done.");
+        run.Expect(wallet.GetQuantity(gems, 0) == 77, "the wallet to hold the gems typed in");
+        var alert = Target.With<PopUpAlertViewController>();
+        run.Player.Press(Target.With<BackWidget>().Within(alert));
+        run.Player.WaitUntilGone(alert);
+        run.StepFor(1);
+    }
+
+    // The quest picked from those in progress is then done, on the server and in the log alike.
+    private static void CompleteAQuest(ScenarioRun run)
+    {
+        var quests = run.Game.Get<IUserPresence>().CurrentLocalCharacter!.Quests;
+        var all = run.Game.Get<IContentRepo>().GetAll<QuestModel>().ToArray();
+        int Done() => all.Count(quest => quests.GetQuestState(quest.Id) == QuestState.Completed);
+        var before = Done();
+        Press(run, "Complete a Quest");
+        run.Player.WaitFor("Select a Quest In-Progress");
+        run.StepFor(1);
+        run.Shot("complete-a-quest");
+        run.Player.Press(Target.With<ActionWidget>().Within(DevList));
+        run.WaitUntil(() => Done() == before + 1, 20, "the picked quest to be done");
+        run.Player.WaitUntilGone(DevList);
         run.StepFor(1);
     }
 
