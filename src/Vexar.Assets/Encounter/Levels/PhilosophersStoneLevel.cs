@@ -112,10 +112,10 @@ internal sealed class PhilosophersStoneLevel : IAssetSource
     {
         rig.BaseSkyMat = LevelScenery.Sky(
             "stone_sky",
-            Hues.Plum,
-            Hues.Violet.Shaded(0.4f),
+            Hues.Plum.Shaded(0.35f),
+            Hues.Violet.Shaded(0.55f),
             Hues.Ink,
-            Hues.Gold.Paled(0.4f)
+            Hues.Violet.Shaded(0.3f)
         );
         rig.DamnationSkyMat = LevelScenery.Sky(
             "damnation_sky",
@@ -215,23 +215,24 @@ internal sealed class PhilosophersStoneLevel : IAssetSource
                 m => m.At(new Vector3(x, y, z), new(20, x * 10, 30)).Crystal(0.4f, 1.4f, 5, Hues.Violet.Glowing(0.3f))
             );
 
-        pocket.AzmodeusPocketPlayerSpawnT = place.Child("player_spawn").At(0, 0, -1.5f);
-        var demon = place.Child("azmodeus").At(0, 0, 3);
+        pocket.AzmodeusPocketPlayerSpawnT = place.Child("player_spawn").At(0.8f, 0, -1.2f);
+        var demon = place.Child("azmodeus").At(0.6f, 0, 3.2f);
         demon.Rotation = Quaternion.Facing(new(0, 0, -1));
         Demon(demon);
         pocket.AzmodeusGo = demon.SceneObject;
-        var demonHead = demon.Child("head").At(0, 2.6f, 0);
+        var demonChest = place.Child("azmodeus_chest").At(0.6f, 1.9f, 3.2f);
 
         pocket.Jack = place.Nest("jack", GameAssets.Prefab<JackRig>(EnterTheDozurLevel.JackTemplate));
-        pocket.Jack.Transform.LocalPosition = new(-2.2f, 0, 0.6f);
+        pocket.Jack.Transform.LocalPosition = new(-2.4f, 0, 0.2f);
         pocket.Jack.Transform.LocalRotation = Quaternion.Facing(new(1, 0, 0.6f));
         pocket.JackStyle = GameAssets.Data<StyleSource>("jack_style");
-        var jackHead = place.Child("jack_head").At(-2.2f, 1.9f, 0.6f);
+        var jackHead = place.Child("jack_head").At(-2.4f, 1.9f, 0.2f);
 
-        pocket.AzmodeusVcam = Shot(place, "azmodeus_cam", new(1.2f, 1.8f, -4.5f), demonHead, 0.6f);
-        pocket.JackVcam = Shot(place, "jack_cam", new(0.4f, 1.7f, -2.2f), jackHead, 0.5f);
-        var between = place.Child("azmodeus_and_jack").At(-1, 1.8f, 1.6f);
-        pocket.AzmodeusAndJackVcam = Shot(place, "azmodeus_and_jack_cam", new(2.4f, 2.2f, -5), between, 0.6f);
+        // Over the player's shoulder at the demon; Jack face on; the demon and Jack together from Jack's side.
+        pocket.AzmodeusVcam = Shot(place, "azmodeus_cam", new(2.2f, 2.4f, -6.5f), demonChest, 0.6f);
+        pocket.JackVcam = Shot(place, "jack_cam", new(-0.2f, 1.8f, -1.6f), jackHead, 0.5f);
+        var between = place.Child("azmodeus_and_jack").At(-0.9f, 1.6f, 1.6f);
+        pocket.AzmodeusAndJackVcam = Shot(place, "azmodeus_and_jack_cam", new(-4.5f, 2, -4.5f), between, 0.6f);
 
         pocket.AzmodeusAppearFx = LevelScenery.Burst(
             demon,

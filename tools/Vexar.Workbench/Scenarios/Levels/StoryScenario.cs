@@ -175,6 +175,11 @@ internal sealed class StoryScenario : Scenario
         scene.Fight(trip);
 
         scene.WaitForNode<WccSpacePhilosophersStoneOutroEfgNode>("the demon's pocket", 30);
+
+        // The demon's shot is pictured when the pocket opens, before he is there: he is pictured again once he talks.
+        scene.PlayUntil(() => run.Player.Sees(Target.Mentioning("dropped in")), "the demon's first words");
+        run.StepFor(2);
+        run.Shot("azmodeus-talks");
         scene.PlayUntil(
             () => scene.Graph.CurrentNode is not WccSpacePhilosophersStoneOutroEfgNode,
             "the end of the story"
