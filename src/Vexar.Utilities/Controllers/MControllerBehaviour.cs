@@ -9,6 +9,10 @@ public abstract class MControllerBehaviour<T> : Behaviour, ICanEndWithOnFinished
 {
     private bool _isPendingFirstFrame;
 
+    // A pool may lend a copy, and its model be set, under a parent that is still switched off, before the copy wakes.
+    [NotCopied]
+    private bool _hasServices;
+
     /// <summary>Changes with every <see cref="Set"/>, so that a late result can tell that it is for an earlier model.</summary>
     public int MId { get; private set; }
 
@@ -22,6 +26,7 @@ public abstract class MControllerBehaviour<T> : Behaviour, ICanEndWithOnFinished
     /// <summary>Takes a model. One that is already held is replaced without being disposed.</summary>
     public virtual void Set(T m)
     {
+        ResolveOnce();
         MId = unchecked(MId + 1);
         M = m;
         HasM = true;
@@ -49,8 +54,16 @@ public abstract class MControllerBehaviour<T> : Behaviour, ICanEndWithOnFinished
 
     protected override void OnWake()
     {
-        Resolve.Auto(this);
+        ResolveOnce();
         BakeUtilities.BakeSanityCheck(this);
+    }
+
+    private void ResolveOnce()
+    {
+        if (_hasServices)
+            return;
+        _hasServices = true;
+        Resolve.Auto(this);
     }
 
     protected override void OnStep()

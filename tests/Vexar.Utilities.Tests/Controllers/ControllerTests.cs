@@ -104,7 +104,34 @@ public sealed class ControllerTests : IDisposable
         Assert.Contains("FlowRuleChassis sign is invalid", Assert.Single(_host.Errors).Message);
     }
 
+    [Fact]
+    public void AModelSetBeforeTheCopyWakesFindsItsServices()
+    {
+        var shelf = new SceneObject("shelf");
+        shelf.SetActive(false);
+        var plaque = Template.Build(() => new SceneObject("plaque").Add<Plaque>()).Instantiate(shelf.Transform);
+
+        plaque.Set(new Sign.Model("inn"));
+        shelf.SetActive(true);
+        _host.Step(2);
+
+        Assert.Equal("set inn", Entries);
+        Assert.Empty(_host.Errors);
+    }
+
     private Sign NewSign(Transform? parent = null) => _template.Instantiate(parent).Get<Sign>()!;
+
+    private sealed class Plaque : MControllerBehaviour<Sign.Model>
+    {
+        [ResolveStatic]
+        private Journal _journal = null!;
+
+        public override void Set(Sign.Model m)
+        {
+            base.Set(m);
+            _journal.Entries.Add($"set {m.Text}");
+        }
+    }
 
     private sealed class Journal : Behaviour
     {

@@ -14,6 +14,9 @@ internal sealed class MonkeyScenario : Scenario
 {
     private const float PlayedSeconds = 20 * 60;
 
+    // How soon the eye is tried again when something stood over it.
+    private const float RetrySeconds = 5;
+
     // Random input that has not changed the screen in this long is taken for being stuck on it.
     private const float StuckAfterSeconds = 45;
 
@@ -35,6 +38,10 @@ internal sealed class MonkeyScenario : Scenario
         // Each of the eye's screens and a fight are opened twice in the run, at even intervals.
         var tourEvery = PlayedSeconds / (2 * (tour.Titles.Count + 1) + 1);
         var (opened, tours) = (new HashSet<string>(), 0);
+        // Random letters typed on the login, where the monkey has logged out, are refused as a wrong password would be,
+        // and as a promo code would be in the settings.
+        using var wrongLogins = run.ExpectErrorsWhile("password is wrong");
+        using var wrongCodes = run.ExpectErrorsWhile("There is no such code");
         var start = FrameTime.PreciseUnscaledNow;
         var nextTour = start + tourEvery;
         var (sinceChange, seen, battles) = (0f, screens.Now, 0);
@@ -42,18 +49,29 @@ internal sealed class MonkeyScenario : Scenario
         while (FrameTime.PreciseUnscaledNow - start < PlayedSeconds)
         {
             var before = FrameTime.PreciseUnscaledNow;
+            // A monkey that has wandered off among the screens of the map goes back to it by their ways back, when its turn
+            // comes to open one of the eye's.
+            if (before >= nextTour && seen.StartsWith("map:", StringComparison.Ordinal) && !screens.IsHome(seen))
+            {
+                tour.TryBackToMap();
+                seen = screens.Now;
+            }
+            // One that has logged out logs in again when that turn comes, as a player who wants to go on would.
+            else if (before >= nextTour && screens.TryLogInAgain())
+            {
+                new MapTrip(run).WaitForMap();
+                seen = screens.Now;
+            }
             if (before >= nextTour && screens.IsHome(seen))
             {
-                // A fight at a pin in reach takes its turn with the eye's screens.
-                var turn = tours++ % (tour.Titles.Count + 1);
-                if (turn < tour.Titles.Count)
-                {
-                    tour.Open(tour.Titles[turn]);
+                // A fight at a pin in reach takes its turn with the eye's screens. Over a card that stands on the map the
+                // eye is tried again a little later.
+                var turn = tours % (tour.Titles.Count + 1);
+                var done = turn == tour.Titles.Count ? StartAFight(run) : tour.TryOpen(tour.Titles[turn]);
+                if (done && turn < tour.Titles.Count)
                     opened.Add(tour.Titles[turn]);
-                }
-                else
-                    StartAFight(run);
-                nextTour = FrameTime.PreciseUnscaledNow + tourEvery;
+                tours += done ? 1 : 0;
+                nextTour = FrameTime.PreciseUnscaledNow + (done ? tourEvery : RetrySeconds);
             }
             else
                 monkey.Act();
@@ -84,20 +102,30 @@ internal sealed class MonkeyScenario : Scenario
         run.Expect(opened.Count == tour.Titles.Count, $"every screen of the eye to be opened, not only {opened.Count}");
     }
 
-    /// <summary>Taps a creature's pin in reach, if there is one, and presses its panel's button, as a player would.</summary>
-    private static void StartAFight(ScenarioRun run)
+    /// <summary>
+    /// Taps the creatures' pins in reach, nearest first, until one is picked, and presses its panel's button, as a player
+    /// would; a pin hidden behind another is passed over.
+    /// </summary>
+    private static bool StartAFight(ScenarioRun run)
     {
-        var fight = MapTrip
+        var map = new MapTrip(run);
+        var fights = MapTrip
             .Chassis()
             .Where(pin => pin.IsInRange && pin.CanInteract && MainRoadScenario.IsFight(pin))
-            .MinBy(pin => pin.DistanceFromPlayerInMeters);
-        if (fight is null)
-            return;
-        run.Trace($"monkey goes to fight at {fight.PinSubject.PinModel.DisplayName}");
-        new MapTrip(run).Tap(fight);
-        run.StepFor(1);
-        var start = Target.With<ActionWidget>().Within(MapTrip.PinPanel);
-        if (run.Player.CanPress(start))
-            run.Player.Press(start);
+            .OrderBy(pin => pin.DistanceFromPlayerInMeters);
+        foreach (var fight in fights)
+        {
+            run.Player.PressInWorld(fight.LookFocus.Position);
+            run.StepFor(1);
+            if (!map.Map.UserControl.Selection.HasValOut(out var selected) || selected != fight)
+                continue;
+            run.Trace($"monkey goes to fight at {fight.PinSubject.PinModel.DisplayName}");
+            var start = Target.With<ActionWidget>().Within(MapTrip.PinPanel);
+            if (run.Player.CanPress(start))
+                run.Player.Press(start);
+            return true;
+        }
+        // With no creature in reach the fight takes its turn all the same; the random presses find pins too.
+        return true;
     }
 }

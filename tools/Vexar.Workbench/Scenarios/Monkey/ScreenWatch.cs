@@ -105,11 +105,25 @@ internal sealed class ScreenWatch(ScenarioRun run)
     /// The login, where a way out of the account has led, goes on only with the player's own password: they type it,
     /// under the address the screen has kept, and send it by Enter.
     /// </summary>
-    private bool LogsInAgain(string stuck)
+    private bool LogsInAgain(string stuck) => TryLogInAgain() && HasLeft(stuck, "logging in again");
+
+    /// <summary>
+    /// Goes back to the login's own form from the pages it opens (a new account, a forgotten password, the settings),
+    /// and logs in there; false where there is no login.
+    /// </summary>
+    public bool TryLogInAgain()
     {
         var login = Target.With<IntroLoginViewController>(view => view.Id.HasVal);
         if (!run.Player.Sees(login))
             return false;
+        var field = Target.With<TextField>().Within(login);
+        for (var steps = 0; steps < 4 && !run.Player.CanPress(field); steps++)
+        {
+            if (!run.Player.CanPress(Target.With<BackWidget>()))
+                break;
+            run.Player.Press(Target.With<BackWidget>());
+            run.StepFor(1.5f);
+        }
         var fields = run.Player.WaitFor(login).GetAllInChildren<TextField>();
         // A field left filled in sends the form by itself, so the address is typed only where it is wrong.
         if (fields[0].Text != Game.Email)
@@ -117,7 +131,7 @@ internal sealed class ScreenWatch(ScenarioRun run)
         run.Player.Fill(fields[1], Game.Password);
         run.Player.Tap(Key.Enter);
         run.WaitUntil(() => run.Game.IsLoggedIn && !run.Player.Sees(login), 60, "the login by hand");
-        return HasLeft(stuck, "logging in again");
+        return true;
     }
 
     private static IEnumerable<Target> WayOnControls() =>

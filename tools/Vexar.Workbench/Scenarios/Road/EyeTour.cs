@@ -57,11 +57,30 @@ internal sealed class EyeTour(ScenarioRun run)
     /// <summary>Opens one of the eye's screens from the map, and waits until it stands.</summary>
     public void Open(string title)
     {
+        if (!TryOpen(title))
+            throw new ScenarioFailure(
+                $"No eye to press on the map. The screen reads: {string.Join(" | ", Sight.Texts)}"
+            );
+    }
+
+    /// <summary>Opens one of the eye's screens, unless something other than a pin's panel stands over the eye.</summary>
+    public bool TryOpen(string title)
+    {
         var player = run.Player;
         // The eye's press opens its fan, and closes it again when it is already open.
         var option = ((Target)title).Within(Hub);
         if (!player.CanPress(option))
         {
+            // A pin's panel takes the eye's place: a press on the map beside the pins puts it away.
+            foreach (var (x, y) in (ReadOnlySpan<(float, float)>)[(0.5f, 0.62f), (0.15f, 0.68f), (0.85f, 0.56f)])
+            {
+                if (player.CanPress(Eye))
+                    break;
+                player.PressAt(new(x * Display.Width, y * Display.Height));
+                run.StepFor(1);
+            }
+            if (!player.CanPress(Eye))
+                return false;
             player.Press(Eye);
             player.WaitFor(Hub);
             run.StepFor(1);
@@ -70,6 +89,7 @@ internal sealed class EyeTour(ScenarioRun run)
         run.WaitUntil(() => !_screens.IsHome(_screens.Now), 10, $"the screen of \"{title}\" to open");
         run.StepFor(1.5f);
         run.Trace($"eye tour: {title}: {_screens.Now}");
+        return true;
     }
 
     /// <summary>Turns the pages that a screen has, where turning one changes nothing kept.</summary>
@@ -108,16 +128,24 @@ internal sealed class EyeTour(ScenarioRun run)
 
     private void BackToMap(string title)
     {
+        if (!TryBackToMap())
+            throw new ScenarioFailure(
+                $"No way back to the map from \"{title}\": {_screens.Now}. The screen reads: {string.Join(" | ", Sight.Texts)}"
+            );
+        run.Player.WaitFor(Eye);
+    }
+
+    /// <summary>Goes back towards the map by the screens' own ways back, a few of them at most, and tells whether it got there.</summary>
+    public bool TryBackToMap()
+    {
         var player = run.Player;
         for (var steps = 0; !_screens.IsHome(_screens.Now); steps++)
         {
             if (steps == 6 || WaysBack.FirstOrDefault(player.CanPress) is not { } back)
-                throw new ScenarioFailure(
-                    $"No way back to the map from \"{title}\": {_screens.Now}. The screen reads: {string.Join(" | ", Sight.Texts)}"
-                );
+                return false;
             player.Press(back);
             run.StepFor(1.5f);
         }
-        player.WaitFor(Eye);
+        return true;
     }
 }
