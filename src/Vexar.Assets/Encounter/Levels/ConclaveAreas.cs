@@ -32,7 +32,7 @@ internal static class ConclaveAreas
                     .Block(new(0, 0.45f, -12), new(16.2f, 0.1f, 0.06f), Hues.Wood.Paled(0.1f));
             }
         );
-        statics.Model("white_circle", m => m.At(0, 0.02f, 11).Ring(3.4f, 0.16f, 24, Color.White.Glowing(0.4f)));
+        statics.Model("white_circle", m => m.At(0, 0.02f, 8.5f).Ring(2.8f, 0.14f, 24, Color.White.Glowing(0.4f)));
         rig.FieldStatics = [.. Children(statics)];
 
         rig.PlayerStandT = Mark(at, "player_stand", -1.2f, 0, 90);
@@ -41,7 +41,7 @@ internal static class ConclaveAreas
         rig.CultistWalkToT = Mark(at, "cultist_walk_to", 0, 4.2f, 180);
 
         var cultists = at.Child("cultists");
-        foreach (var (x, z) in new[] { (-3.2f, 11.5f), (-1.4f, 12.6f), (1.4f, 12.6f), (3.2f, 11.5f) })
+        foreach (var (x, z) in new[] { (-2.6f, 9f), (-1.2f, 10f), (1.2f, 10f), (2.6f, 9f) })
             Robed(cultists, x, z, Hues.Stone.Paled(0.35f));
         rig.CultistsGo = cultists.SceneObject;
         rig.CultistAppearFx = Puff(rig.CultistSpawnAtT, "cultist_appear_fx", Color.White);
