@@ -159,6 +159,7 @@ internal sealed class SettingsRowTemplates : IAssetSource
         stack.Padding = new(0, 0, Theme.Pad + arrowSide + Theme.Gap / 2, 8 + Theme.Gap);
         var options = list.Well().Named("options").AsColumn(Theme.Gap, new Padding(Theme.Gap));
         row._categoryContentRect = (UiTransform)options.Transform;
+        row._openContent = list.SceneObject;
         row._entryHeight = CategoryTemplates.TabHeight;
         row._openMargin = stack.Padding.Vertical;
         row._expandLerper = open.Add<LayoutHeightFromGroupRefLerper>(lerper =>

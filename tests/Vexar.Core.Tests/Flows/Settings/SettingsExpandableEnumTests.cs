@@ -20,9 +20,11 @@ public sealed class SettingsExpandableEnumTests : IDisposable
         Assert.Equal([1], Values(row._currentlySelectedCategoryFootprint));
         Assert.Equal([0, 2], Values(row._categoryContentRect));
         Assert.False(row.IsCurrentlyExpanded);
+        // Folded away, the other entries are out of the keys' reach too.
+        Assert.False(row._openContent!.IsActiveInHierarchy);
 
         row.OnExpandClicked(AnimProtocol.Skip);
-        Assert.True(row.IsCurrentlyExpanded);
+        Assert.True(row.IsCurrentlyExpanded && row._openContent.IsActiveInHierarchy);
         Entry(row, 2).Select();
         Assert.Equal(2, subject.Now);
         Assert.Equal([2], Values(row._currentlySelectedCategoryFootprint));

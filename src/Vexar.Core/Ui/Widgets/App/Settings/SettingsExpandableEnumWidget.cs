@@ -25,6 +25,9 @@ public sealed class SettingsExpandableEnumWidget : SettingsRowWidget<SettingsExp
     internal FloatLerper _expandIcon = null!;
     internal FloatLerper _contractIcon = null!;
 
+    /// <summary>What shows only while the list is open, so that Tab finds no entry that is folded away.</summary>
+    internal SceneObject? _openContent;
+
     /// <summary>The height of one entry in the open list, for measuring the row before it exists.</summary>
     internal float _entryHeight;
 
@@ -98,6 +101,7 @@ public sealed class SettingsExpandableEnumWidget : SettingsRowWidget<SettingsExp
     public void DoExpand(AnimProtocol p)
     {
         _isCurrentlyExpanded = true;
+        _openContent?.SetActive(true);
         _expandLerper.Set(1, Timing.ShortEase, p);
         Remeasure();
     }
@@ -173,9 +177,13 @@ public sealed class SettingsExpandableEnumWidget : SettingsRowWidget<SettingsExp
     protected override void OnStep()
     {
         base.OnStep();
+        if (NoM)
+            return;
         // An open list follows its entries, which may still be arriving or have just been laid out anew.
-        if (HasM && _isCurrentlyExpanded)
+        if (_isCurrentlyExpanded)
             _expandLerper.RefreshForValue(_expandLerper.LerpValue);
+        else if (_expandLerper.LerpValue <= 0.001f)
+            _openContent?.SetActive(false);
     }
 
     protected override void DisposeM()
