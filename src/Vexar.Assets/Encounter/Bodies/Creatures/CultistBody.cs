@@ -125,8 +125,8 @@ internal sealed class SpiritCultistBody : CultistBody
     protected override Color Robe => Hues.Mint.Shaded(0.15f);
 }
 
-/// <summary>The Elder Zedoz, eldest of the cult, in robes as black as the space he waits in.</summary>
+/// <summary>The Elder Zedoz, eldest of the cult, in robes as pale as the starlight he waits in.</summary>
 internal sealed class ElderZedozBody : CultistBody
 {
-    protected override Color Robe => Hues.Ink.Paled(0.2f);
+    protected override Color Robe => Hues.Violet.Paled(0.45f);
 }

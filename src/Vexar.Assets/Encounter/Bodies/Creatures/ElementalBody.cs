@@ -144,10 +144,10 @@ internal sealed class StoneElementalBody : ElementalBody
     protected override void Crown(MeshBuilder m) => m.At(0, 1.9f, 0).Crystal(0.14f, 0.34f, 6, Hues.Gold.Glowing(0.6f));
 }
 
-/// <summary>The damned stone: the same spirit gone dark, with a crown of black horns.</summary>
+/// <summary>The damned stone: the same spirit gone a sickly green, with a crown of red horns.</summary>
 internal sealed class DamnedElementalBody : ElementalBody
 {
-    protected override Color Hue => Hues.Ink.Paled(0.15f);
+    protected override Color Hue => Hues.Slime.Shaded(0.1f);
 
     protected override void Crown(MeshBuilder m) =>
         m.Mirrored(horn =>
