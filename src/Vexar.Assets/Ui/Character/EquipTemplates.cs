@@ -64,11 +64,12 @@ internal sealed class EquipTemplates : IAssetSource
         _statsHost = withStats ? screen.Row(Theme.Gap).Named("stats").Tall(Theme.Touch) : null!;
         view._inventoryFootprint = screen.Box("drawer").Growing();
 
-        // The comparison lies over the foot of the drawer, which is kept empty, while an item is dragged.
+        // The comparison lies over the foot of the drawer, which is kept empty, while an item is dragged. It is only
+        // as tall as its rows, so that it leaves the drawer's first row of models uncovered.
         var compare = view.Picture("panel")
             .Named("compare")
-            .Across(Alignment.Bottom, 560, Theme.Footer + Theme.Pad, Theme.Margin + Theme.Gap);
-        compare.AsColumn(8, new(Theme.Gap));
+            .Across(Alignment.Bottom, 0, Theme.Footer + Theme.Pad, Theme.Margin + Theme.Gap);
+        compare.AsColumn(8, new(Theme.Gap)).Hugging();
         view._statsDeltaBgAlphaLerper = compare.Fader();
         view._statsDeltaCompareLayout = compare.Column(4).Named("compared");
         var columns = compare.Row(Theme.Gap, Alignment.Center).Named("only");

@@ -179,6 +179,8 @@ internal sealed class InventoryScenario : Scenario
             run.Player.TurnWheel(4);
         run.Expect(scroller.ScrollerProgress.Now <= 0.001f, "the wheel to bring the list back to its start");
         run.Expect(Live() <= 60, "only the rows in view to exist");
+        // The items' models settle a few frames after their slots.
+        run.StepFor(0.25f);
         run.Shot("inventory-start");
 
         static int Live() =>
