@@ -6,7 +6,14 @@ namespace Vexar.Workbench;
 /// <summary>Picks a named value of a setting as a player does: opens the row that offers it, then presses it there.</summary>
 internal static class SettingsChoice
 {
-    public static void Choose(ScenarioRun run, Target screen, Target list, string label)
+    public static void Choose(ScenarioRun run, Target screen, Target list, string label) =>
+        Choose(run, screen, list, label, byKeys: false);
+
+    /// <summary>The same with Tab, to go to the row's arrow and then to the value, and Enter, to press each.</summary>
+    public static void ChooseByKeys(ScenarioRun run, Target screen, Target list, string label) =>
+        Choose(run, screen, list, label, byKeys: true);
+
+    private static void Choose(ScenarioRun run, Target screen, Target list, string label, bool byKeys)
     {
         var player = run.Player;
         // The arrow of the row that has an entry reading so.
@@ -20,14 +27,16 @@ internal static class SettingsChoice
         player.ScrollTo(offering, list);
         var row = offering.Matches.First().SceneObject.GetInParents<SettingsExpandableEnumWidget>()!;
         run.Expect(!row.IsCurrentlyExpanded, $"the row offering {label} to start folded");
-        player.Press(row._expandButton);
+        Press(run, row._expandButton, byKeys);
         run.WaitUntil(() => row.IsCurrentlyExpanded, 5, $"the row offering {label} to open");
         // Once open, the list below has made room for it.
         run.StepFor(0.5f);
         var entry = row.Entries.First(entry => entry.Text == label);
         player.ScrollTo(entry, list);
+        if (byKeys)
+            TabTo(run, entry);
         run.Shot($"choosing-{label.ToLowerInvariant()}");
-        player.Press(entry);
+        Press(run, entry, byKeys);
         run.StepFor(0.2f);
         // A choice may rebuild the whole screen, which takes the row away.
         run.Expect(
@@ -35,5 +44,38 @@ internal static class SettingsChoice
                 && (!row.Entries.Any() || row.Selected.HasValOut(out var chosen) && chosen == entry),
             $"{label} to be chosen and its row to fold"
         );
+    }
+
+    private static void Press(ScenarioRun run, Component target, bool byKeys)
+    {
+        if (!byKeys)
+        {
+            run.Player.Press(target);
+            return;
+        }
+        TabTo(run, target);
+        run.Player.Tap(Key.Enter);
+        run.Step(2);
+    }
+
+    /// <summary>Presses Tab until the keys are on the target, whose key stop sits on its face.</summary>
+    private static void TabTo(ScenarioRun run, Component target)
+    {
+        for (var tabs = 0; tabs < 40; tabs++)
+        {
+            if (UiInput.Selected is KeyStop stop && IsOn(stop, target))
+                return;
+            run.Player.Tap(Key.Tab);
+            run.Step(2);
+        }
+        throw new ScenarioFailure($"Tab never reached {target}");
+    }
+
+    private static bool IsOn(KeyStop stop, Component target)
+    {
+        for (var node = stop.Transform; node is not null; node = node.Parent)
+            if (node == target.Transform)
+                return true;
+        return false;
     }
 }

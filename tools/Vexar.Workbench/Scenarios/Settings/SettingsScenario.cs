@@ -43,6 +43,9 @@ internal sealed class SettingsScenario : Scenario
         TurnTheMusicDown(run);
         var quality = ChangeTheQuality(run);
         Tab(run, "Map");
+        // The keys reach the values of a choice as well as the pointer does.
+        SettingsChoice.ChooseByKeys(run, Screen, List, "Dense");
+        run.Expect(Config(run).Get(Configs.MapClutterDensity) == MapClutterDensity.Dense, "the trees to thicken");
         SettingsChoice.Choose(run, Screen, List, "Sparse");
         run.StepFor(1);
         run.Expect(Config(run).Get(Configs.MapClutterDensity) == MapClutterDensity.Sparse, "the trees to thin");
