@@ -1,7 +1,10 @@
+using Vexar.Core.App;
 using Vexar.Core.Character;
 using Vexar.Core.Content;
 using Vexar.Core.Encounter;
+using Vexar.Core.Flows;
 using Vexar.Core.Map;
+using Vexar.Core.Presentation;
 using Vexar.Core.Ui;
 using Vexar.Core.Web;
 
@@ -31,10 +34,14 @@ internal sealed class BadNetworkScenario : Scenario
     private const string Outcome = "/outcome/";
     private const string Inactive = "/inactive";
     private const string Records = "character-records/records";
+    private const string Purchase = "game/store/purchase";
+    private const string PromoClaim = "game/promo/claim";
 
     private static readonly Target Alert = Target.With<PopUpAlertViewController>();
     private static readonly Target Login = Target.With<IntroLoginViewController>();
     private static readonly Target Inspection = Target.With<PopUpInspectItemViewController>();
+    private static readonly Target Store = Target.With<PlayerStoreViewController>(view => view.Id.HasVal);
+    private static readonly Target Settings = Target.With<PlayerSettingsViewController>(view => view.Id.HasVal);
 
     public override string Summary =>
         "Logs in, fights, collects and gathers while calls fail and the server restarts; nothing shown as won is lost.";
@@ -51,6 +58,8 @@ internal sealed class BadNetworkScenario : Scenario
         ServerRestartsUnderTheMap(run, map);
         BattlesThroughFaults(run, map);
         HarvestsThroughFaults(run, map);
+        PurchaseThroughFaults(run);
+        PromoCodeThroughFaults(run);
 
         // Whatever the game showed as the player's is the server's too: a clean start brings back the same.
         var shown = Belongings(run);
@@ -230,6 +239,114 @@ internal sealed class BadNetworkScenario : Scenario
         Dismiss(run, shot);
         run.WaitUntil(() => !map.Flow.PendingInteraction.HasVal, 20, "the harvest to end");
         run.StepFor(1);
+    }
+
+    /// <summary>
+    /// A purchase whose call is refused: the player is told, and pays nothing and gets nothing; bought again, it goes
+    /// through once.
+    /// </summary>
+    private static void PurchaseThroughFaults(ScenarioRun run)
+    {
+        var player = run.Player;
+        var character = run.Game.Get<IUserPresence>().LocalCharacterO.Val;
+        var moss = Id<InventoryItem>.CastFrom(ContentShorthand.IdOf<Ingredient>("moonmoss"));
+        var gold = ContentShorthand.IdOf<CurrencyModel>("gold");
+        var tour = new EyeTour(run);
+        tour.TakeHome();
+        tour.Open(run.Game.Get<ILocRepo>().GetAsEngineKey(AppLocKey.Store_Title));
+        player.WaitFor("Tufts of Moonmoss");
+        var (mossBefore, goldBefore) = (character.Inventory.Count(moss), character.Wallet.GetQuantity(gold, 0));
+
+        Spoil(run, Fault.Refused, "POST", Purchase);
+        BuyMoss(run);
+        // The alert stands over the item's pop-up, which stays for another try.
+        var back = Target.With<BackWidget>().Within(Alert);
+        player.Locate(back);
+        run.StepFor(0.5f);
+        run.Shot("purchase-refused");
+        run.Trace($"alert: {string.Join(" | ", Sight.Texts)}");
+        // The connection's alert, and the purchase's own after it.
+        for (var alerts = 0; alerts < 3 && player.Sees(back); alerts++)
+        {
+            player.Press(back);
+            run.StepFor(1);
+        }
+        player.WaitUntilGone(Alert);
+        run.StepFor(1);
+        run.ExpectEqual(mossBefore, character.Inventory.Count(moss), "the moss after a refused purchase");
+        run.ExpectEqual(goldBefore, character.Wallet.GetQuantity(gold, 0), "the gold after a refused purchase");
+        LeaveInspection(run);
+
+        BuyMoss(run);
+        run.WaitUntil(() => character.Inventory.Count(moss) == mossBefore + 2, 20, "the moss bought once");
+        player.WaitUntilGone(Inspection);
+        run.StepFor(1);
+        run.ExpectEqual(goldBefore - 10, character.Wallet.GetQuantity(gold, 0), "the gold paid once");
+        player.Press(Target.With<BackWidget>().Within(Store));
+        player.WaitUntilGone(Store);
+        run.StepFor(1);
+    }
+
+    private static void BuyMoss(ScenarioRun run)
+    {
+        var player = run.Player;
+        player.ScrollTo("Tufts of Moonmoss", list: "list");
+        player.Press("Tufts of Moonmoss");
+        player.WaitFor(Inspection);
+        run.StepFor(0.5f);
+        player.Press(Target.With<InspectItemActionTransactionWidget>().Within(Inspection));
+    }
+
+    private static void LeaveInspection(ScenarioRun run)
+    {
+        if (!run.Player.Sees(Inspection))
+            return;
+        run.Player.Press(Target.With<BackWidget>().Within(Inspection));
+        run.Player.WaitUntilGone(Inspection);
+    }
+
+    /// <summary>
+    /// A promo code whose claim finds the server unavailable: the player is told and gains nothing; claimed again, the
+    /// code pays.
+    /// </summary>
+    private static void PromoCodeThroughFaults(ScenarioRun run)
+    {
+        var player = run.Player;
+        var character = run.Game.Get<IUserPresence>().LocalCharacterO.Val;
+        long Worth() =>
+            character.Wallet.AllCurrencies.Sum(currency => currency.Value)
+            + character.Inventory.GetAllItems().Sum(item => item.Quantity);
+        var tour = new EyeTour(run);
+        tour.TakeHome();
+        tour.Open(run.Game.Get<ILocRepo>().GetAsEngineKey("settings/title"));
+        player.Press(Target.With<VexarButton>(button => button.Caption?.Text == "Account").Within(Settings));
+        run.StepFor(1);
+        var before = Worth();
+
+        Spoil(run, Fault.Unavailable, "POST", PromoClaim);
+        ClaimWelcome(run);
+        Dismiss(run, "promo-unavailable");
+        run.StepFor(1);
+        run.ExpectEqual(before, Worth(), "what the character holds after a claim that did not reach the server");
+
+        ClaimWelcome(run);
+        run.WaitUntil(() => Worth() > before, 20, "the code's reward");
+        run.StepFor(2);
+        tour.TryBackToMap();
+        run.StepFor(1);
+    }
+
+    private static void ClaimWelcome(ScenarioRun run)
+    {
+        var player = run.Player;
+        var claim = ((Target)"Claim a Promo Code").Within(Settings);
+        player.ScrollTo(claim, Target.With<VirtualScrollerBehaviour>().Within(Settings));
+        player.Press(claim);
+        var field = Target.With<PopUpInputFieldViewController>();
+        player.Fill(player.WaitFor(field).GetAllInChildren<TextField>()[0], "WELCOME");
+        run.StepFor(0.5f);
+        player.Press(((Target)"Confirm").Within(field));
+        player.WaitUntilGone(field);
     }
 
     /// <summary>Spoils the next call of a kind, and announces the error that the game logs of it.</summary>
