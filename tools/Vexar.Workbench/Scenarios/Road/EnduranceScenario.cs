@@ -56,14 +56,17 @@ internal sealed class EnduranceScenario : Scenario
         var figures = new List<Holdings>();
         var watch = Stopwatch.StartNew();
         var stoppedRounds = 0;
-        // The figures are read after a full collection of the scenario's own, which must not count.
+        // The figures are read after a full collection of the scenario's own, which must not count, and so is the one
+        // that the game makes behind a battle's loading screen, on purpose: only those in play are pauses a player feels.
         var fullBlocking = GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
         void CountFullBlocking(int round)
         {
-            if (GC.GetGCMemoryInfo(GCKind.FullBlocking).Index == fullBlocking)
-                return;
-            stoppedRounds++;
-            run.Trace($"round {round} had a full blocking collection");
+            if (GC.GetGCMemoryInfo(GCKind.FullBlocking).Index != fullBlocking)
+            {
+                stoppedRounds++;
+                run.Trace($"round {round} had a full blocking collection");
+            }
+            fullBlocking = GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
         }
 
         for (var round = 1; round <= Rounds; round++)
@@ -75,17 +78,16 @@ internal sealed class EnduranceScenario : Scenario
                 $"round {round}",
                 atFight: () =>
                 {
-                    CountFullBlocking(round);
                     var level = run.Game.Get<IEncounterWorld>().LevelO.Now.Val.SceneObject.Scene.Name;
                     held = Holdings.Now(new(round, level));
                     fullBlocking = GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
-                }
+                },
+                beforeLoading: () => CountFullBlocking(round)
             );
             map.WalkBackTo(start);
             CollectMail(run);
             tour.VisitAll();
             CountFullBlocking(round);
-            fullBlocking = GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
             figures.Add(held);
             using (var now = Process.GetCurrentProcess())
                 run.Trace(

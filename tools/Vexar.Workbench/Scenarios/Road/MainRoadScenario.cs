@@ -116,7 +116,13 @@ internal sealed class MainRoadScenario : Scenario
     }
 
     /// <summary>Taps the nearest battle, starts it, wins it by keys, and comes back to the map without its pin.</summary>
-    internal static void Battle(ScenarioRun run, MapTrip map, string which, Action? atFight = null)
+    internal static void Battle(
+        ScenarioRun run,
+        MapTrip map,
+        string which,
+        Action? atFight = null,
+        Action? beforeLoading = null
+    )
     {
         var player = run.Player;
         // The mildest battle, a lone imp, which a beginner's spark can beat: walked to when none is within reach.
@@ -145,6 +151,7 @@ internal sealed class MainRoadScenario : Scenario
         run.Shot($"{which}-pin-panel");
         var pinId = battle.PinInstanceId;
 
+        beforeLoading?.Invoke();
         player.Press(Target.With<ActionWidget>().Within(MapTrip.PinPanel));
         var trip = new BattleTrip(run);
         run.WaitUntil(
