@@ -98,6 +98,52 @@ internal sealed class WidgetsPage : GalleryPage
         run.Shot("toasts");
         wallpaper.End();
 
+        // Pages of notes and of story, and the dots under a row of pages, which no screen shows yet. The wallpaper
+        // comes back from its pool with the toasts still on it.
+        feed.SceneObject.SetActive(false);
+        wallpaper = stage.Ui.Do(stage.Views.PopUpWallpaperNebula, new PopUpWallpaperViewController.Model());
+        var pages = Scenes
+            .FindAll<PopUpWallpaperViewController>()
+            .Single(view => view.Id.HasVal)
+            .Column(Theme.Gap, Alignment.Center)
+            .Covering(Theme.Margin);
+        pools.GetForUi(
+            widgets.PlayerContentPageMechanical.Id,
+            pages,
+            new PlayerContentPageMechanicalWidget.Model(
+                [
+                    new EnigmaticAnnotatedLoc("combat_primary_stat/attack".ToEngineLocKey(), Theme.Danger),
+                    new EnigmaticAnnotatedLoc("combat_primary_stat/defense".ToEngineLocKey(), Theme.Info),
+                    new EnigmaticAnnotatedLoc("combat_primary_stat/luck".ToEngineLocKey(), Palette.HappyGreen),
+                ],
+                800
+            )
+        );
+        pools.GetForUi(
+            widgets.PlayerContentPageNarrative.Id,
+            pages,
+            new PlayerContentPageNarrativeWidget.Model(
+                "Five embers flung in a ring around where you look. Some of them even land.",
+                800
+            )
+        );
+        var dots = pages.Row(Theme.Gap).Named("dots").Hugging(widthToo: true);
+        for (var i = 0; i < 3; i++)
+        {
+            var active = i == 1;
+            pools
+                .GetForUi(
+                    widgets.PlayerContentPageIndicator.Id,
+                    dots,
+                    new PlayerContentPageIndicatorWidget.Model(() => { })
+                )
+                .RegisterValidChange(dot => dot.SetPageIsActive(active));
+        }
+        run.StepFor(2);
+        run.Shot("pages");
+        pages.SceneObject.SetActive(false);
+        wallpaper.End();
+
         stage.Presentation.Cameras.Main.Enable();
         var eye = stage.Presentation.Cameras.Main.Camera.Transform;
         floating.Do("Resisted", new StaticTref(eye.Position + eye.Forward * 8));
