@@ -40,6 +40,24 @@ internal sealed class LevelScenes : IAssetSource
                             .Box(new(1.2f, 0.3f, 0.08f), Hues.Bone)
                     )
         );
+        // A lantern hangs from the post's arm and swings a little in the wind, from its hook.
+        var hook = scenery.Child("lantern_hook").At(-5.85f, 2.95f, -1);
+        var swing = hook.Child<CurveRotationBehaviour>("lantern");
+        (swing._curve, swing._magnitude, swing._timeScale) = (
+            Curve.Smooth((0, 0), (0.25f, 1), (0.75f, -1), (1, 0)),
+            9,
+            2.6f
+        );
+        swing.Transform.Model(
+            "lantern",
+            m =>
+                m.At(0, -0.25f, 0)
+                    .Column(0.015f, 0.015f, 0.25f, 4, Hues.Iron)
+                    .At(0, -0.55f, 0)
+                    .Column(0.12f, 0.1f, 0.3f, 6, Hues.Iron)
+                    .At(0, -0.42f, 0)
+                    .Ball(0.09f, 6, 4, Hues.Ember.Glowing(1))
+        );
     }
 
     private static void GroveScenery(Transform scenery)
@@ -66,6 +84,19 @@ internal sealed class LevelScenes : IAssetSource
                                 .At(0, 0.3f, 0)
                                 .Column(0.5f, 0.45f, height, 8, Hues.Bone)
                         )
+            );
+        // Over the tallest column a shard of the old power still floats, turning, with three splinters about it.
+        var shard = scenery.Child<ConstantRotationBehaviour>("floating_shard").At(6.5f, 5.2f, 8);
+        shard.DegreesPerSecond = 24;
+        shard.Transform.Model("shard", m => m.At(0, -0.5f, 0).Crystal(0.22f, 1, 5, Hues.Violet.Glowing(0.9f)));
+        var orbit = shard.Transform.Child<RotateToTimeSinceStartup>("splinters");
+        orbit.Frequency = -1.6f;
+        foreach (var turn in new[] { 0f, 120, 240 })
+            orbit.Transform.Model(
+                "splinter",
+                m =>
+                    m.At(new(0.7f * MathF.Sin(turn * MathF.PI / 180), 0, 0.7f * MathF.Cos(turn * MathF.PI / 180)))
+                        .Crystal(0.06f, 0.3f, 4, Hues.Violet.Glowing(0.6f))
             );
     }
 }
