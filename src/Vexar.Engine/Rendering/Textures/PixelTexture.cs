@@ -10,6 +10,8 @@ public sealed class PixelTexture : Texture
     // Past so many, the device is sent the block that holds them all.
     private const int MostChangedBlocks = 16;
 
+    private static readonly List<WeakReference<PixelTexture>> Made = [];
+
     private Pixel[] _pixels;
 
     public PixelTexture(int width, int height, string name = "texture")
@@ -18,6 +20,28 @@ public sealed class PixelTexture : Texture
         ArgumentOutOfRangeException.ThrowIfNegative(height);
         (Name, Width, Height) = (name, width, height);
         _pixels = new Pixel[width * height];
+        lock (Made)
+            Made.Add(new(this));
+    }
+
+    /// <summary>
+    /// The bytes of pixels that the textures still alive hold, so that a long run can tell the pictures it has loaded
+    /// from the rest of its memory. Collect the garbage first.
+    /// </summary>
+    public static long LiveBytes
+    {
+        get
+        {
+            lock (Made)
+            {
+                Made.RemoveAll(made => !made.TryGetTarget(out _));
+                long bytes = 0;
+                foreach (var made in Made)
+                    if (made.TryGetTarget(out var texture))
+                        bytes += (long)texture._pixels.Length * Marshal.SizeOf<Pixel>();
+                return bytes;
+            }
+        }
     }
 
     public static PixelTexture White { get; } = FromFunction(1, 1, _ => Color.White, "white");

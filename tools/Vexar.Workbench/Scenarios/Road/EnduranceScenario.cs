@@ -138,6 +138,8 @@ internal sealed class EnduranceScenario : Scenario
     /// <param name="Idle">The copies that pools keep for their next loans, which grow to the most lent at once.</param>
     /// <param name="Templates">The objects outside every scene: templates, one for each asset used so far.</param>
     /// <param name="Subscriptions">The listeners still registered, but for those on the idle copies' own events.</param>
+    /// <param name="HeapKb">The heap but for the pixels of textures, which <paramref name="PicturesKb"/> counts.</param>
+    /// <param name="PicturesKb">The pixels of the textures alive: the pictures of each kind of thing met so far.</param>
     private readonly record struct Holdings(
         Fight At,
         double Objects,
@@ -147,17 +149,30 @@ internal sealed class EnduranceScenario : Scenario
         double Subscriptions,
         double Sounds,
         double OsHandles,
-        double HeapKb
+        double HeapKb,
+        double PicturesKb
     )
     {
         /// <summary>
         /// What a round may add, on average. What a battle or a screen leaves behind, a pawn of some thirty objects and
         /// forty listeners, a view with its widgets or the sounds of a cast, is well above this. The idle copies and the
         /// templates are not held to it: they grow as new kinds of loot and creatures are first met, bounded by the
-        /// content, and so does the pool made for each new kind, with a listener of its own; the heap may grow a little
-        /// with the character's belongings, which every battle adds to.
+        /// content, and so do the pool made for each new kind, with a listener of its own, and its pictures, whose
+        /// asset handles are held to it all the same; the heap may grow a little with the character's belongings,
+        /// which every battle adds to.
         /// </summary>
-        public static readonly Holdings Slack = new(default, 2, double.MaxValue, double.MaxValue, 2, 2, 0.5, 0.5, 256);
+        public static readonly Holdings Slack = new(
+            default,
+            2,
+            double.MaxValue,
+            double.MaxValue,
+            2,
+            2,
+            0.5,
+            0.5,
+            256,
+            double.MaxValue
+        );
 
         public static Holdings Now(Fight at)
         {
@@ -181,7 +196,8 @@ internal sealed class EnduranceScenario : Scenario
                 Utilities.Subscriptions.Open - idleListeners,
                 Scenes.FindAll<PooledAudioSource>(includeInactive: true).Count(source => source.IsActive),
                 process.HandleCount,
-                GC.GetTotalMemory(forceFullCollection: false) >> 10
+                (GC.GetTotalMemory(forceFullCollection: false) - PixelTexture.LiveBytes) >> 10,
+                PixelTexture.LiveBytes >> 10
             );
         }
 
@@ -262,7 +278,8 @@ internal sealed class EnduranceScenario : Scenario
                     Mean(held => held.Subscriptions),
                     Mean(held => held.Sounds),
                     Mean(held => held.OsHandles),
-                    Mean(held => held.HeapKb)
+                    Mean(held => held.HeapKb),
+                    Mean(held => held.PicturesKb)
                 ),
                 steps.Length
             );
@@ -280,6 +297,6 @@ internal sealed class EnduranceScenario : Scenario
             (At == default ? "" : $"{At}: ")
             + $"{Objects:0.#} objects in use, {Idle:0.#} idle in pools, {Templates:0.#} in templates, "
             + $"{AssetHandles:0.#} asset handles, {Subscriptions:0.#} subscriptions, {Sounds:0.#} sounds playing, "
-            + $"{OsHandles:0.#} open handles, {HeapKb:N0} kB of heap";
+            + $"{OsHandles:0.#} open handles, {HeapKb:N0} kB of heap and {PicturesKb:N0} kB of pictures";
     }
 }
