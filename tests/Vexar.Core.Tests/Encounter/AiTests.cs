@@ -32,6 +32,31 @@ public sealed class AiTests : BattleTest
         Assert.Equal(0, Quaternion.Angle(Stage.Chunk.RowFaceToWsRot(BoardRowFace.Negative), walker.Rotation), 0.5f);
     }
 
+    // At the player's pace a walk may end with the pawn not quite facing its mark; it must still turn when told to.
+    [Theory]
+    [InlineData(0.3f, 3)]
+    [InlineData(-1.5f, 4)]
+    [InlineData(0, -3)]
+    [InlineData(0, 3.5f)]
+    public void APawnThatHasWalkedToAMarkTurnsToFaceWhatItIsToldTo(float x, float z)
+    {
+        var walker = Stage.SpawnBaddy(
+            new AiDrivesByWalkingRuleModel { MaxSpeed = 10 },
+            new AiFacesTargetRuleModel { Acceleration = 10 }
+        );
+        var mark = new StaticTref(walker.Position + new Vector3(x, 0, z));
+        Stage.Rerariri.Command(walker, new FaceToGoalImpulse(mark), new DriveToTrefImpulse(mark));
+        Host.StepFor(6);
+        Assert.True(walker.Drive.Goal.IsNone);
+
+        var aside = walker.Position + new Vector3(-z, 0, x) * 2;
+        Stage.Rerariri.Command(walker, new FaceToGoalImpulse(new StaticTref(aside)));
+        Host.StepFor(3);
+
+        var facing = Quaternion.Facing((aside - walker.Position).Flat().Normalized);
+        Assert.Equal(0, Quaternion.Angle(facing, walker.Rotation), 2f);
+    }
+
     [Theory]
     [InlineData(EncounterTeam.Baddy, 4, -1, 3)]
     [InlineData(EncounterTeam.Baddy, 3, 1, 4)]

@@ -49,10 +49,11 @@ public sealed class AiFacesTargetRule : PawnRuleController<AiFacesTargetRuleMode
         if (!Chassis.IsValid)
             return;
 
-        var (_, driving, facing) = Chassis.Drive;
+        // A walk that has ended leaves its last facing behind, met or not: the pawn faces its goal from then on.
+        var (walk, driving, facing) = Chassis.Drive;
         if (Chassis.HexInHand.HasValOut(out var hex))
             FaceCast(hex);
-        else if (Chassis.IsFreeTo(CommonStat.CanFace) && !(driving.IsAtGoal && facing.IsFacingGoal))
+        else if (walk.HasVal && Chassis.IsFreeTo(CommonStat.CanFace) && !(driving.IsAtGoal && facing.IsFacingGoal))
             FaceWalk(facing, tickScale);
         else
             FaceGoal(tickScale);
