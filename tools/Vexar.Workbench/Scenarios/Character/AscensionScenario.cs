@@ -116,9 +116,13 @@ internal sealed class AscensionScenario : Scenario
         run.ExpectEqual(attackAfter, Attack(trip.Character.VirtualPawn.Pawn));
         SeeAttackOnProfile(run, attackAfter);
 
-        trip.Enter("stray_imp", "ascension");
-        run.ExpectEqual(attackAfter, Attack(trip.Player));
-        FightItOut(run, trip);
+        // The fight is reached as a player reaches one: a lone imp's pin on the map, tapped and fought by keys.
+        MainRoadScenario.Battle(
+            run,
+            map,
+            "ascension",
+            atFight: () => run.ExpectEqual(attackAfter, Attack(new BattleTrip(run).Player))
+        );
     }
 
     private static int Attack(IPawnChassis pawn) => pawn.Stats.Get(CommonStat.AttackPower, IntStatValue.Zero).Total;
@@ -222,28 +226,6 @@ internal sealed class AscensionScenario : Scenario
         player.WaitUntilGone(Mannequin);
         player.WaitFor(Eye);
         run.StepFor(1.5f);
-    }
-
-    // The fight is only where the star's attack is read: it is played out, and either end will do.
-    private static void FightItOut(ScenarioRun run, BattleTrip trip)
-    {
-        foreach (var imp in trip.Baddies)
-        {
-            run.Player.PressInWorld(imp.Anatomy.CenterOfMass.Position);
-            for (var casts = 0; trip.IsFighting && imp.Stats.Is(CommonStat.IsAlive, Bool.True); casts++)
-            {
-                run.Expect(casts < 20, "the imp to fall");
-                trip.WaitUntilCanCast();
-                trip.DismissLessons();
-                trip.DrinkWhenLow();
-                run.Player.Tap(Key.Digit1);
-                run.StepFor(2);
-                trip.DismissLessons();
-            }
-        }
-        run.WaitUntil(() => trip.Graph.CurrentNode is OutroEfgNode, 30, "the end of the fight");
-        run.Trace($"the fight ended in {trip.Graph.CurrentNode?.GetType().Name}");
-        run.Shot("fight-over");
     }
 
     private static void Tab(ScenarioRun run, string tab)
