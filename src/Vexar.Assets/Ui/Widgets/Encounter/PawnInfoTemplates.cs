@@ -11,7 +11,13 @@ internal sealed class PawnInfoTemplates : IAssetSource
         );
         assets.Widget<PawnInfoStatCollectionElementWidget>(
             nameof(IAppWidgetRepo.PawnInfoStatCollectionElement),
-            row => Row(row, row.AsColumn().Plate(Theme.Well).AsRow(8, new(Theme.Gap, 0)).Tall(72), Theme.SmallSize)
+            row =>
+            {
+                Row(row, row.AsColumn().Plate(Theme.Well).AsRow(8, new(Theme.Gap, 0)).Tall(72), Theme.SmallSize);
+                // A group stands in half the sheet's width, and a long value such as "+900% (1000%)" leaves its name
+                // little room: the name gets smaller before it is cut short.
+                row._titleText.Tmp.MinFontSize = 22;
+            }
         );
         assets.Widget<PawnInfoStatSimpleElementWidget>(
             nameof(IAppWidgetRepo.PawnInfoStatSimpleElement),
