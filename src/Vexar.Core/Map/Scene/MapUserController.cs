@@ -126,9 +126,12 @@ public sealed class MapUserController : Behaviour, IDisposable
     }
 
     /// <summary>The pin under the pointer, found by its collider or through a prop that stands on it.</summary>
-    public Option<IPlayablePinChassis> TryCastRelevantPin()
+    public Option<IPlayablePinChassis> TryCastRelevantPin() => TryCastRelevantPin(Input.PointerPosition);
+
+    /// <summary>The pin that a press at this point of the screen would find.</summary>
+    public Option<IPlayablePinChassis> TryCastRelevantPin(Vector2 screenPoint)
     {
-        var ray = _camMaster.Main.GetRayForScreenPoint(Input.PointerPosition);
+        var ray = _camMaster.Main.GetRayForScreenPoint(screenPoint);
         if (
             !SuperOstrelHorizonSpace.Raycast(
                 ray,

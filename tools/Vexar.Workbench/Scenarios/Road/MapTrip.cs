@@ -166,10 +166,11 @@ internal sealed class MapTrip(ScenarioRun run)
         for (var tries = 1; ; tries++)
         {
             TurnTowards(pin);
-            run.Player.PressInWorld(Aim(pin));
+            var aim = VisibleAim(pin);
+            run.Player.PressInWorld(aim);
             run.Step(2);
             run.Trace(
-                $"aimed at {Aim(pin)}, viewport {Camera.Main!.WorldToViewport(Aim(pin))}, selected {Map.UserControl.Selection}, selection allowed {Map.UserControl.AllowPinSelection}"
+                $"aimed at {aim}, viewport {Camera.Main!.WorldToViewport(aim)}, selected {Map.UserControl.Selection}, selection allowed {Map.UserControl.AllowPinSelection}"
             );
             if (Map.UserControl.Selection.HasValOut(out var selected) && selected == pin)
             {
@@ -269,6 +270,47 @@ internal sealed class MapTrip(ScenarioRun run)
         var shader = run.Game.Get<ISuperOstrelShader>();
         return point + SuperOstrelHorizonSpace.GetDeltaForWorldPos(shader.Horizon, shader.HorizonOrigin, point);
     }
+
+    /// <summary>
+    /// A point where the pin shows and a press finds it. Another pin may stand on this one, its hitbox over the
+    /// middle of this one's body: the player taps a part of the body that shows beside it.
+    /// </summary>
+    private Vector3 VisibleAim(PinChassis pin)
+    {
+        var shader = run.Game.Get<ISuperOstrelShader>();
+        float[] shares = [0.5f, 0.2f, 0.8f, 0.05f, 0.95f];
+        foreach (var bounds in BodyBounds(pin))
+        foreach (var y in shares)
+        foreach (var x in shares)
+        foreach (var z in shares)
+        {
+            var flat = bounds.Min + bounds.Size * new Vector3(x, y, z);
+            var point = flat + SuperOstrelHorizonSpace.GetDeltaForWorldPos(shader.Horizon, shader.HorizonOrigin, flat);
+            if (
+                OnScreen(point, 0.1f)
+                && Map.UserControl.TryCastRelevantPin(Camera.Main!.WorldToScreen(point).AsVector2())
+                    .HasValOut(out var hit)
+                && hit == pin
+            )
+                return point;
+        }
+        return Aim(pin);
+    }
+
+    /// <summary>The boxes of the colliders by which a press finds the pin: its own, its props' and its pawns'.</summary>
+    private static IEnumerable<Bounds> BodyBounds(PinChassis pin) =>
+        Scenes
+            .FindAll<Collider>()
+            .Where(collider =>
+                collider.SceneObject.IsActiveInHierarchy
+                && (
+                    collider.SceneObject.Get<PinCollider>() is { Pin: { } owner } && ReferenceEquals(owner, pin)
+                    || collider.SceneObject.Get<PropCollider>() is { PropMaster: { } prop }
+                        && prop.Context.Pin.HasValOut(out var holder)
+                        && ReferenceEquals(holder, pin)
+                )
+            )
+            .Select(collider => collider.Bounds);
 
     private static Vector3 FlatAim(PinChassis pin)
     {
