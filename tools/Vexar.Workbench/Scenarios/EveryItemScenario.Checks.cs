@@ -258,6 +258,9 @@ internal sealed partial class EveryItemScenario
             var share = (int)Math.Round(0.2 * now.Defence, MidpointRounding.ToEven);
             b.Run.ExpectEqual(plain.Player.Attack + share, now.Attack, $"a fifth of {now.Defence} defence as attack");
         },
+        // The charm the disco's doorman looks for; in a fight it only lends its wearer a little more bite.
+        ["Goo Goo"] = (b, plain) =>
+            b.Run.ExpectEqual(plain.Player with { Attack = plain.Player.Attack + 8 }, Vitals.Of(b.Player)),
         ["Iron Bracer"] = (b, plain) =>
         {
             var now = Vitals.Of(b.Player);
