@@ -87,6 +87,8 @@ public sealed class PopUpInspectQuestViewController : ViewController<PopUpInspec
         // The claim is what the pop-up is for once a quest is done: it wears the main action's colour, as Confirm does.
         if (m.CanClaimQuest)
             AddAction("quests/claim", Palette.HappyGreen, m.OnClaimQuest);
+        // With nothing to do, the row of actions would leave an empty band under the reward.
+        _actionsLayout.Parent?.SceneObject.SetActive(ActionFabs.Count > 0);
         _back.Set(new(m.GoBack, true));
         _titleText.TextLerp.Set(title);
         RefreshForIsBusy(AnimProtocol.Skip);
