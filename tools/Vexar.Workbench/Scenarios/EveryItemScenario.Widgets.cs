@@ -99,7 +99,13 @@ internal sealed partial class EveryItemScenario
 
         // The next temptation counts from the wish, and a refusal grants nothing.
         b.Await(() => !player.Sees(PawWidget), 2, "the widget to go with the wish");
-        run.StepFor(13.5f);
+        run.Expect(
+            paw.SecondsUntilNextOffer > 10,
+            $"the paw to rest after the wish, with {paw.SecondsUntilNextOffer} s of its rest left"
+        );
+
+        // The fight's clock stops while pop-ups and lessons are read, so the rest is followed on the paw itself.
+        b.Await(() => paw.SecondsUntilNextOffer < 0.5f || player.Sees(PawWidget), 30, "the paw's rest to near its end");
         run.Expect(!player.Sees(PawWidget), "no temptation until the paw has rested");
         b.Await(() => player.Sees(PawWidget), 3, "the paw to tempt again");
         player.Press(PawWidget);

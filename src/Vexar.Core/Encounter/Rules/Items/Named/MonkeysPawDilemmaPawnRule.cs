@@ -80,6 +80,9 @@ public sealed partial class MonkeysPawDilemmaPawnRule : PawnRuleController<Monke
     /// <summary>Whether a temptation waits for the player's click.</summary>
     public bool IsTempting => _offerExtT.HasVal;
 
+    /// <summary>The fight's seconds left before the paw tempts again; they run only while no temptation waits.</summary>
+    internal float SecondsUntilNextOffer => _secondsUntilNextOffer;
+
     public void ClockTick()
     {
         if (Chassis.Mode == PawnMode.Virtual || !Chassis.IsValid || _offerExtT.HasVal || RemainingOffers < 1)
