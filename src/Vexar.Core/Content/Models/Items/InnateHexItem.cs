@@ -3,6 +3,7 @@ using Newtonsoft.Json.Linq;
 namespace Vexar.Core.Content;
 
 /// <summary>An ability that a character equips.</summary>
+[RenameObject("HexItem")]
 public sealed class InnateHexItem : InventoryItem<InnateHexItem>, IHasHex, IHasLevel, IMannequinSlottable
 {
     public Id<HexRuleModel> HexId { get; set; }

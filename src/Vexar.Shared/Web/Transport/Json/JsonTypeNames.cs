@@ -16,6 +16,16 @@ public static class JsonTypeNames
     public static IReadOnlyDictionary<string, Type> Content { get; } =
         GameTypes.Where(type => type.IsSealed && type.IsAssignableTo(typeof(IContentModel))).ToDictionary(Of);
 
+    /// <summary>The sealed content classes by the names that they were stored under before, which are still read.</summary>
+    public static IReadOnlyDictionary<string, Type> Former { get; } =
+        Content
+            .Values.SelectMany(type =>
+                type.GetCustomAttributes(typeof(RenameObjectAttribute), inherit: false)
+                    .Cast<RenameObjectAttribute>()
+                    .Select(renamed => (renamed.OldName.ToSnakeCase(), type))
+            )
+            .ToDictionary();
+
     // Every identifier written names its class, so each name is worked out once.
     public static string Of(Type type) => Names.GetOrAdd(type, static type => type.Name.ToSnakeCase());
 

@@ -1,6 +1,7 @@
 namespace Vexar.Core.Content;
 
 /// <summary>The records that the server sent, by their type.</summary>
+[JsonConverter(typeof(PullContentRawJsonConverter))]
 public sealed class PullContentRawData
 {
     public Dictionary<Type, IPullContentRawDataForType> Data { get; } = [];

@@ -18,7 +18,7 @@ public sealed class HiddenWithConditionAttribute(string conditionPropertyName, o
         JsonConvert.SerializeObject(
             new { conditionPropertyName, revealValue },
             Formatting.Indented,
-            AppConsts.DefaultJsonSettings
+            JsonDialect.Default
         );
 
     public override void ApplyAttributeToProperty(MemberInfo propertyInfo, JObject propertyJson, Type type) =>

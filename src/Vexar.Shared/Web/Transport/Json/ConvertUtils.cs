@@ -38,7 +38,7 @@ public static class ConvertUtils
     public static void SafeGetArray<T>(string label, JObject json, string key, out T[] result, bool showLog = false) =>
         SafeGetArray(label, json, key, [], out result, showLog);
 
-    private static T Parse<T>(string text) => JsonConvert.DeserializeObject<T>(text, AppConsts.DefaultJsonSettings)!;
+    private static T Parse<T>(string text) => JsonConvert.DeserializeObject<T>(text, JsonDialect.Default)!;
 
     private static T Read<T>(
         string operation,

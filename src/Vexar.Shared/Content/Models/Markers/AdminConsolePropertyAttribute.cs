@@ -11,7 +11,7 @@ public abstract class AdminConsolePropertyAttribute : Attribute
 
     public abstract void ApplyAttributeToProperty(MemberInfo propertyInfo, JObject propertyJson, Type type);
 
-    protected static string Compact(object value) => JsonConvert.SerializeObject(value, AppConsts.DefaultJsonSettings);
+    protected static string Compact(object value) => JsonConvert.SerializeObject(value, JsonDialect.Default);
 
     /// <summary>Stores a value under the marker's name, and puts that name in front of the member's type.</summary>
     protected static void Wrap(JObject propertyJson, string name, string value, string separator = ".")

@@ -12,12 +12,8 @@ public sealed class LanguageLocalizationSetJsonConverter : JsonConverter<Languag
 
         writer.StartObject(value.GetType(), serializer);
         // These two travel as strings that hold JSON.
-        writer.WriteMember("id", JsonConvert.SerializeObject(value.Id, AppConsts.DefaultJsonSettings), serializer);
-        writer.WriteMember(
-            "title",
-            JsonConvert.SerializeObject(value.Title, AppConsts.DefaultJsonSettings),
-            serializer
-        );
+        writer.WriteMember("id", JsonConvert.SerializeObject(value.Id, JsonDialect.Default), serializer);
+        writer.WriteMember("title", JsonConvert.SerializeObject(value.Title, JsonDialect.Default), serializer);
         writer.WritePropertyName("localizations");
         writer.WriteStartObject();
         foreach (var (id, text) in value.Localizations)
@@ -43,7 +39,7 @@ public sealed class LanguageLocalizationSetJsonConverter : JsonConverter<Languag
         );
 
         T Parse<T>(string name) =>
-            JsonConvert.DeserializeObject<T>(json.Require(name).ToString(), AppConsts.DefaultJsonSettings)
+            JsonConvert.DeserializeObject<T>(json.Require(name).ToString(), JsonDialect.Default)
             ?? throw new JsonSerializationException($"'{name}' of a language is null");
     }
 }

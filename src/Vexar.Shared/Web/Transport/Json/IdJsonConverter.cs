@@ -65,10 +65,5 @@ public sealed class IdJsonConverter : JsonConverter
     }
 
     private static Type? Resolve(string name) =>
-        name switch
-        {
-            "hex_item" => typeof(InnateHexItem),
-            "potion" => typeof(ConsumableHexItem),
-            _ => JsonTypeNames.Content.GetValueOrDefault(name),
-        };
+        JsonTypeNames.Content.GetValueOrDefault(name) ?? JsonTypeNames.Former.GetValueOrDefault(name);
 }

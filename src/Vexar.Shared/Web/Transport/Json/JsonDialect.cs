@@ -1,0 +1,36 @@
+namespace Vexar.Core.Web;
+
+/// <summary>
+/// The JSON dialect of every reply, content file and stored value. A type of the game's own that needs a form of its
+/// own declares its converter on itself, so that the server, which has none of those types, reads with the same dialect.
+/// </summary>
+public static class JsonDialect
+{
+    public static readonly JsonSerializerSettings Default = Create(TypeNameHandling.None);
+
+    /// <summary>Adds type names to what it writes. For dumps only: nothing reads with it.</summary>
+    public static readonly JsonSerializerSettings ContentSeeding = Create(TypeNameHandling.All);
+
+    private static JsonSerializerSettings Create(TypeNameHandling typeNames) =>
+        new()
+        {
+            TypeNameHandling = typeNames,
+            // Defaults are often shared instances, which reading must not fill in place.
+            ObjectCreationHandling = ObjectCreationHandling.Replace,
+            // The first converter that accepts a type handles it. The resolver holds them rather than the settings,
+            // so that each type's is found once and not for every value.
+            ContractResolver = new SnakeCasePropertyNamesContractResolver([
+                new IdJsonConverter(),
+                new IdArrayJsonConverter(),
+                new LocIdJsonConverter(),
+                new LanguageLocalizationSetJsonConverter(),
+                new TypeSpecifiedJsonConverter(),
+                new TypeSpecifiedArrayJsonConverter(),
+                new ColorJsonConverter(),
+                new Vector2JsonConverter(),
+                new Vector3JsonConverter(),
+                new MutatorRecordJsonConverter(),
+                new OptionJsonConverter(),
+            ]),
+        };
+}
