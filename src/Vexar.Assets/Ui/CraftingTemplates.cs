@@ -80,7 +80,7 @@ internal sealed class CraftingTemplates : IAssetSource
         (view._levelGo, view._levelBgImage) = (level.SceneObject, level);
         view._levelValText = level.Label(size: Theme.HeadingSize).Bold().Centered().OneLine().Covering().Lerped();
 
-        var stage = dialog.Box("stage").Tall(300);
+        var stage = dialog.Box("stage").Tall(340);
         view._slotBackgroundImage = stage.Picture("glow").At(Alignment.Center, 400, 400);
         view._pipImageLerpers =
         [
@@ -91,7 +91,9 @@ internal sealed class CraftingTemplates : IAssetSource
         view._usageIcon = stage.Icon("question", 48).At(Alignment.TopRight, 48, 48);
         view._usageGo = view._usageIcon.SceneObject;
         var turner = stage.Picture(null, Color.Clear).Named("turner").Solid().At(Alignment.Center, 300, 300);
-        view._emblemRoot = turner.Box("emblem").At(Alignment.Center, 260, 260);
+        // The item is drawn at 1.45 times its square, and a wand is taller than its square: both have to keep it
+        // inside the stage, clear of the title.
+        view._emblemRoot = turner.Box("emblem").At(Alignment.Center, 150, 150);
         view._emblemDrag = turner.SceneObject.Add<DraggableOrbitController>(drag =>
         {
             (drag._localRectT, drag._dragTarget) = ((UiTransform)turner.Transform, view._emblemRoot);

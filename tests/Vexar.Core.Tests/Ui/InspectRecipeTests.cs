@@ -62,4 +62,45 @@ public sealed class InspectRecipeTests : IDisposable
         _host.StepFor(1);
         Assert.False(view.IsBusy);
     }
+
+    // The wand is the tallest thing a recipe makes: it may not reach over the title or the ingredients, nor leave the
+    // middle of its stage when a press starts a turn.
+    [Fact]
+    public void TheModelKeepsToItsStageAndToTheMiddleWhenPressed()
+    {
+        var view = Open(Resolve.Find<IContentRepo>()!.Get(Wand), canCraft: true);
+        var stage = ((UiTransform)view._emblemRoot.Parent!.Parent!).WorldBounds;
+        var before = ModelBounds(view);
+        Assert.InRange(before.Min.Y, stage.Min.Y, stage.Max.Y);
+        Assert.InRange(before.Max.Y, stage.Min.Y, stage.Max.Y);
+
+        view._emblemDrag.OnDragStart(new PointerEvent { Position = new(540, 960) });
+        _host.StepFor(1);
+        var after = ModelBounds(view);
+        Assert.True(
+            Vector2.Distance(before.Center.AsVector2(), after.Center.AsVector2()) < stage.Size.Y * 0.05f,
+            $"the model moved from {before.Center} to {after.Center} when pressed"
+        );
+    }
+
+    // Crafting has no price, so the coin's place stays hidden: the word must sit midway between the button's pips.
+    [Fact]
+    public void TheCraftButtonCentresItsWord()
+    {
+        var view = Open(Resolve.Find<IContentRepo>()!.Get(Wand), canCraft: true);
+        var word = ((UiTransform)view._craftButton._currencyText.Tmp.Transform).WorldBounds;
+        var row = ((UiTransform)view._craftButton._currencyText.Tmp.Transform.Parent!).WorldBounds;
+        var (left, right) = (word.Min.X - row.Min.X, row.Max.X - word.Max.X);
+        Assert.True(
+            MathF.Abs(left - right) < row.Size.X * 0.01f,
+            $"the word stands {left} from the left and {right} from the right"
+        );
+    }
+
+    private static Bounds ModelBounds(PopUpInspectRecipeViewController view)
+    {
+        var widget = Assert.IsType<EmblemItemAnatomyWidget>(view.EmblemPooled.Val.Fab.Val);
+        var renderers = widget.AnatomyPooled.Val.Fab.Val.Renderers;
+        return renderers.Skip(1).Aggregate(renderers[0].Bounds, (box, renderer) => box.Including(renderer.Bounds));
+    }
 }

@@ -162,7 +162,8 @@ internal sealed class InspectTemplates : IAssetSource
         var left = face.Icon("chevron_right", 40, Theme.Accent);
         action._prefixText = face.Label(size: Theme.TextSize).Bold().OneLine().Lerped();
         action._prefixGo = action._prefixText.SceneObject;
-        action._currencyFootprint = face.Box("currency").Sized(64).ItemStand(64);
+        // The coin's whole place is hidden when there is no price, or the word would stand off the middle.
+        action._currencyFootprint = face.Box("currency").Sized(64);
         var amount = face.Label(size: Theme.HeadingSize).Bold().OneLine();
         action._currencyText = amount.Lerped();
         action._currencyTextColorLerper = amount.Add<TextColorLerper>(lerper => lerper._target = amount);

@@ -52,17 +52,20 @@ internal sealed class StoryTemplates : IAssetSource
             .AsColumn(Theme.Gap, align: Alignment.Bottom);
     }
 
-    // The reply sits on a plate; the button over it goes when the reply cannot be chosen.
+    // The reply sits on a plate; the button over it goes when the reply cannot be chosen. Most replies have no icon,
+    // so the words keep the icon's room on both sides and stay in the middle of the plate either way.
     private static void ConversationResponse(ConversationResponseWidget response)
     {
         var face = response.AsColumn().Plate(Theme.Well).Tall(112);
         face.Rim();
         response._iconImage = face.Icon(null, 72).At(Alignment.Left, 72, 72, Theme.Pad);
         response._iconGo = response._iconImage.SceneObject;
+        const float beside = Theme.Pad * 2 + 72;
         response._messageText = face.Label(size: 40)
             .Bold()
+            .Centered()
             .Shrinking()
-            .Covering(new Padding(Theme.Pad * 2 + 72, 8, Theme.Pad, 8))
+            .Covering(new Padding(beside, 8, beside, 8))
             .Lerped();
         var select = face.Picture(null, Color.Clear).Covering();
         response._selectButton = select.Pressable(Theme.Edge with { A = 0.16f });

@@ -221,10 +221,19 @@ public sealed class PopUpInspectRecipeViewController : ViewController<PopUpInspe
     {
         _cancels.Clear();
         UsageIconRef = UsageIconRef.Consume();
+        ReleaseTurner();
         EmblemPooled = EmblemPooled.Consume();
         RecipeInputAnatomyFabs.ConsumeAndClear();
         _craftButton.End();
         _back.End();
+    }
+
+    // The emblem goes back to its pool upright, and the turner to the stage.
+    private void ReleaseTurner()
+    {
+        if (_emblemDrag._dragTarget != _emblemRoot)
+            _emblemDrag._dragTarget.LocalRotation = Quaternion.Identity;
+        _emblemDrag._dragTarget = _emblemRoot;
     }
 
     private void OnCraftButtonClicked(InspectItemActionInvokeParams invoke, Request<InspectItemActionResult> buttonR)
@@ -320,6 +329,9 @@ public sealed class PopUpInspectRecipeViewController : ViewController<PopUpInspe
             widget.Show();
             if (widget is not EmblemItemAnatomyWidget { AnatomyPooled.HasVal: true } item)
                 return;
+            // The model stands well in front of the canvas: turned from the canvas, it would swing across the
+            // pop-up on that long arm, so it turns where it stands.
+            _emblemDrag._dragTarget = item._root;
             item.AnatomyPooled.Val.RegisterValidChange(anatomy =>
             {
                 var turn = anatomy.ItemSlotRefNode.LocalRotation.Euler;
