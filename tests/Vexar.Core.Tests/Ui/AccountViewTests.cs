@@ -1,3 +1,5 @@
+using System.Net;
+
 namespace Vexar.Core.Tests;
 
 public sealed class AccountViewTests : IDisposable
@@ -150,6 +152,47 @@ public sealed class AccountViewTests : IDisposable
         Assert.Single(_sent).Request.Respond(new VexarException("Out to lunch."));
         Assert.Equal("Out to lunch.", card._nameFeedbackText.Text);
         Assert.True(card._nameInputField.IsInteractable);
+    }
+
+    [Fact]
+    public void AnAnswerThatIsNotTheServersIsToldOnTheCardInPlainWords()
+    {
+        var card = Open<PopUpImmigrationFormViewController>(() =>
+            _stage.Ui.Do(
+                _stage.Views.PopUpImmigrationForm,
+                new PopUpImmigrationFormViewController.Model(
+                    null,
+                    null,
+                    null,
+                    (name, request) => _sent.Add((name, request)),
+                    () => { }
+                )
+            )
+        );
+        static VexarHttpException Answer(HttpStatusCode status, string body) =>
+            new(
+                new HttpRequestMessage(HttpMethod.Put, "http://localhost/name"),
+                new HttpResponseMessage(status).Some(),
+                body.Some(),
+                status == HttpStatusCode.OK ? new FormatException("The body is not JSON: '0xEF'") : null
+            );
+        foreach (
+            var (failure, told) in new (VexarException, string)[]
+            {
+                (
+                    Answer(HttpStatusCode.ServiceUnavailable, "<html><h1>503 Service Unavailable</h1></html>"),
+                    "The server is resting for maintenance. Please try again later."
+                ),
+                (Answer(HttpStatusCode.OK, "\u00ef\u00bf"), "The server's answer could not be read. Please try again."),
+            }
+        )
+        {
+            card._nameInputField.Text = "Ash";
+            card._acceptButton.OnClicked.Invoke();
+            _sent[^1].Request.Respond(failure);
+            Assert.Equal(told, card._nameFeedbackText.Text);
+            Assert.True(card._nameInputField.IsInteractable);
+        }
     }
 
     private static void Enter(TextField field, string text)

@@ -100,14 +100,13 @@ public sealed class StorePurchaseTests : IDisposable
                 .Select(view => view._titleText.Tmp.Text),
         ];
 
-    private void DismissAlerts(int count)
+    /// <summary>Dismisses the one alert that a failed purchase shows; a second would be the same news twice.</summary>
+    private void DismissTheAlert()
     {
-        for (var i = 0; i < count; i++)
-        {
-            var alert = Scenes.FindAll<PopUpAlertViewController>().First(view => view.Id.HasVal);
-            alert.GetInChildren<BackWidget>()!.Click();
-            _host.StepFor(1);
-        }
+        var alert = Scenes.FindAll<PopUpAlertViewController>().First(view => view.Id.HasVal);
+        alert.GetInChildren<BackWidget>()!.Click();
+        _host.StepFor(1);
+        Assert.Empty(AlertTitles());
     }
 
     [Theory]
@@ -121,7 +120,7 @@ public sealed class StorePurchaseTests : IDisposable
         if (sent == 0)
         {
             Assert.Equal(["Short of Funds"], AlertTitles());
-            DismissAlerts(2);
+            DismissTheAlert();
             Assert.Equal(["InsufficientCurrency None"], _answers);
         }
         else
@@ -149,7 +148,7 @@ public sealed class StorePurchaseTests : IDisposable
         Assert.Empty(_sent);
         var alert = Scenes.FindAll<PopUpAlertViewController>().Single(view => view.Id.HasVal);
         Assert.Equal("That is all for today. Come back tomorrow.", alert._messageText.Tmp.Text);
-        DismissAlerts(2);
+        DismissTheAlert();
         Assert.Equal(["PurchaseLimitMet DailyLimit"], _answers);
         Assert.Equal(0, _applied);
     }
@@ -177,7 +176,8 @@ public sealed class StorePurchaseTests : IDisposable
         Buy(character, bundle, 1);
         Assert.Single(_sent).Request.Respond(new VexarException("refused"));
         _host.StepFor(1);
-        DismissAlerts(2);
+        Assert.Single(AlertTitles());
+        DismissTheAlert();
         Assert.Equal(0, _applied);
         Assert.Equal(["BadConnection None"], _answers);
         Assert.DoesNotContain(Scenes.FindAll<PopUpLoadingViewController>(), loading => loading.Id.HasVal);

@@ -14,7 +14,7 @@ namespace Vexar.Workbench;
 /// The main road through a network that refuses, delays, cuts short and garbles calls, with a server that restarts:
 /// each time the player is told, has a way on, and loses nothing that the game showed as theirs.
 /// </summary>
-internal sealed class BadNetworkScenario : Scenario
+internal sealed partial class BadNetworkScenario : Scenario
 {
     // What the transport logs of a call that got no whole answer, of one whose answer it could not read, and of one
     // that the server would not take.
@@ -44,14 +44,16 @@ internal sealed class BadNetworkScenario : Scenario
     private static readonly Target Settings = Target.With<PlayerSettingsViewController>(view => view.Id.HasVal);
 
     public override string Summary =>
-        "Logs in, fights, collects and gathers while calls fail and the server restarts; nothing shown as won is lost.";
+        "Logs in, fights, gathers, buys, crafts, claims, changes slots and settings while calls fail and the server "
+        + "restarts; each failure is told once, and nothing shown as won is lost.";
 
     public override void Play(ScenarioRun run)
     {
         var game = run.Game;
         var relay = game.UseFaultyRelay();
         var map = new MapTrip(run);
-        game.StartLoggedIn();
+        // A developer, whom the server lets grant what a route needs.
+        game.StartLoggedIn(new(Game.Email, Game.Password) { IsOnboarded = true, Roles = [UserRole.Dev] });
         map.WaitForMap();
 
         SavedLoginFindsNoServer(run, relay, map);
@@ -60,6 +62,10 @@ internal sealed class BadNetworkScenario : Scenario
         HarvestsThroughFaults(run, map);
         PurchaseThroughFaults(run);
         PromoCodeThroughFaults(run);
+        CraftThroughFaults(run, map);
+        QuestClaimThroughFaults(run);
+        SlotChangesThroughFaults(run);
+        SettingsThroughFaults(run, map);
 
         // Whatever the game showed as the player's is the server's too: a clean start brings back the same.
         var shown = Belongings(run);
@@ -70,6 +76,7 @@ internal sealed class BadNetworkScenario : Scenario
         var kept = Belongings(run);
         run.Trace($"shown before the new start: {shown}; on the server: {kept}");
         run.Expect(kept.Covers(shown), $"all that the game showed as the player's ({shown}) on the server ({kept})");
+        DeleteThroughFaults(run);
         run.Trace($"spoiled: {string.Join("; ", relay.Spoiled)}");
     }
 
@@ -242,8 +249,8 @@ internal sealed class BadNetworkScenario : Scenario
     }
 
     /// <summary>
-    /// A purchase whose call is refused: the player is told, and pays nothing and gets nothing; bought again, it goes
-    /// through once.
+    /// A purchase whose call is dropped, refused and garbled: each time the player is told once, and pays nothing and
+    /// gets nothing; bought again through a slow network, it goes through once.
     /// </summary>
     private static void PurchaseThroughFaults(ScenarioRun run)
     {
@@ -257,26 +264,19 @@ internal sealed class BadNetworkScenario : Scenario
         player.WaitFor("Tufts of Moonmoss");
         var (mossBefore, goldBefore) = (character.Inventory.Count(moss), character.Wallet.GetQuantity(gold, 0));
 
-        Spoil(run, Fault.Refused, "POST", Purchase);
-        BuyMoss(run);
-        // The alert stands over the item's pop-up, which stays for another try.
-        var back = Target.With<BackWidget>().Within(Alert);
-        player.Locate(back);
-        run.StepFor(0.5f);
-        run.Shot("purchase-refused");
-        run.Trace($"alert: {string.Join(" | ", Sight.Texts)}");
-        // The connection's alert, and the purchase's own after it.
-        for (var alerts = 0; alerts < 3 && player.Sees(back); alerts++)
+        foreach (var fault in Failures)
         {
-            player.Press(back);
+            Spoil(run, fault, "POST", Purchase);
+            BuyMoss(run);
+            // The alert stands over the item's pop-up, which stays for another try.
+            ToldOnce(run, $"purchase-{Name(fault)}");
             run.StepFor(1);
+            run.ExpectEqual(mossBefore, character.Inventory.Count(moss), $"the moss after a {fault} purchase");
+            run.ExpectEqual(goldBefore, character.Wallet.GetQuantity(gold, 0), $"the gold after a {fault} purchase");
+            LeaveInspection(run);
         }
-        player.WaitUntilGone(Alert);
-        run.StepFor(1);
-        run.ExpectEqual(mossBefore, character.Inventory.Count(moss), "the moss after a refused purchase");
-        run.ExpectEqual(goldBefore, character.Wallet.GetQuantity(gold, 0), "the gold after a refused purchase");
-        LeaveInspection(run);
 
+        run.Game.Relay!.Arm(Fault.Delayed, "POST", Purchase);
         BuyMoss(run);
         run.WaitUntil(() => character.Inventory.Count(moss) == mossBefore + 2, 20, "the moss bought once");
         player.WaitUntilGone(Inspection);
@@ -425,7 +425,8 @@ internal sealed class BadNetworkScenario : Scenario
         // A harvest that brings a thing never seen before shows it first, and the alert waits behind it.
         var back = Target.With<BackWidget>().Within(Alert);
         run.WaitUntil(() => run.Player.Sees(back) || run.Player.Sees(Inspection), 15, "an alert");
-        while (run.Player.Sees(Inspection))
+        // One that stands over an item's pop-up, as a failed purchase's does, is read at once.
+        while (!run.Player.CanPress(back) && run.Player.Sees(Inspection))
         {
             run.Trace($"inspected first: {string.Join(" | ", Sight.Texts)}");
             run.Player.Press(Target.With<BackWidget>().Within(Inspection));

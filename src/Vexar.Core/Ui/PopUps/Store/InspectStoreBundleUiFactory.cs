@@ -242,16 +242,13 @@ public sealed partial class InspectStoreBundleUiFactory : IInspectStoreBundleUi,
                             Log.Info($"{Owner}::TryPurchaseBundle purchase SUCCESS");
                             purchaseRequest.Respond();
                         },
+                        // Each way a purchase fails has told the player already, in its own alert.
                         failure =>
-                            _alertUi.Do(
-                                failure,
-                                () =>
-                                {
-                                    TearDown();
-                                    Log.Info($"{Owner}::TryPurchaseBundle purchase FAILURE");
-                                    purchaseRequest.Respond(failure);
-                                }
-                            )
+                        {
+                            TearDown();
+                            Log.Info($"{Owner}::TryPurchaseBundle purchase FAILURE");
+                            purchaseRequest.Respond(failure);
+                        }
                     )
                 );
             }

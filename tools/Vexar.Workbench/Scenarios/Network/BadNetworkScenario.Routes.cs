@@ -1,0 +1,442 @@
+using Vexar.Core.App;
+using Vexar.Core.Character;
+using Vexar.Core.Content;
+using Vexar.Core.Presentation;
+using Vexar.Core.Ui;
+using Vexar.Core.Web;
+using Vexar.Engine;
+using Vexar.Utilities;
+
+namespace Vexar.Workbench;
+
+/// <summary>
+/// The routes of the eye's screens through the same network: a craft, a quest's claim, slot changes, a new name and a
+/// log-out. Each is tried through a dropped, a refused and a garbled call, and then through a slow one that goes through.
+/// </summary>
+internal sealed partial class BadNetworkScenario
+{
+    private const string Craft = "game/craft/table";
+    private const string QuestClaim = "/questlog/quest/";
+    private const string Slots = "/mannequin/slots";
+    private const string Rename = "/name";
+    private const string Unenroll = "rerariri/registry/unenroll";
+
+    // Each failure in turn, before the slow call that goes through.
+    private static readonly Fault[] Failures = [Fault.Refused, Fault.Unavailable, Fault.Rubbish];
+
+    private static readonly Target Book = Target.With<PlayerRecipeBookViewController>(view => view.Id.HasVal);
+    private static readonly Target RecipePopUp = Target.With<PopUpInspectRecipeViewController>(view => view.Id.HasVal);
+    private static readonly Target Table = Target.With<PopUpCraftRecipeViewController>(view => view.Id.HasVal);
+    private static readonly Target NextInput = Target.With<CraftRecipeInputWidget>(input => !input.HasBeenClicked);
+    private static readonly Target QuestLog = Target.With<PlayerQuestViewController>(view =>
+        view.Id.HasVal && view.CurrentContents.HasVal
+    );
+    private static readonly Target Mannequin = Target.With<PlayerMannequinViewController>(view => view.Id.HasVal);
+    private static readonly Target GearTab = Target.With<PlayerEquipGearViewController>(view => view.Id.HasVal);
+    private static readonly Target CharmTab = Target.With<PlayerEquipCharmsViewController>(view => view.Id.HasVal);
+    private static readonly Target Form = Target.With<PopUpImmigrationFormViewController>(view => view.Id.HasVal);
+
+    private static ICharacter Character(ScenarioRun run) => run.Game.Get<IUserPresence>().LocalCharacterO.Val;
+
+    /// <summary>
+    /// An Ember Wand made at a bench: three crafts fail with nothing used and nothing made, and the slow fourth makes
+    /// one wand from one set of ingredients.
+    /// </summary>
+    private static void CraftThroughFaults(ScenarioRun run, MapTrip map)
+    {
+        var player = run.Player;
+        var character = Character(run);
+        var wand = Item<Equipment>("ember_wand");
+        var (moss, embers) = (Item<Ingredient>("moonmoss"), Item<Ingredient>("ember_shard"));
+        Grant(run, [new ItemAndQuantity(moss, 3), new ItemAndQuantity(embers, 2)]);
+        var before = (Moss: character.Inventory.Count(moss), Embers: character.Inventory.Count(embers));
+        var wands = character.Inventory.Count(wand);
+
+        var bench = Nearest(run, map, pin => pin.Props.Has("table"), "a crafting bench");
+        map.Tap(bench);
+        player.Press(Target.With<ActionWidget>().Within(MapTrip.PinPanel));
+        player.WaitFor(Book);
+        player.WaitFor("Ember Wand");
+        run.StepFor(1);
+        foreach (var fault in Failures)
+        {
+            Spoil(run, fault, "POST", Craft);
+            PlaceIngredients(run);
+            ToldOnce(run, $"craft-{Name(fault)}");
+            player.WaitUntilGone(Table);
+            run.ExpectEqual(before, (character.Inventory.Count(moss), character.Inventory.Count(embers)));
+            run.ExpectEqual(wands, character.Inventory.Count(wand), $"the wands after a {fault} craft");
+            player.WaitFor(Book);
+            run.StepFor(1);
+        }
+
+        run.Game.Relay!.Arm(Fault.Delayed, "POST", Craft);
+        PlaceIngredients(run);
+        player.WaitFor("Take");
+        run.StepFor(1);
+        run.Shot("craft-slow");
+        player.Press("Take");
+        player.WaitUntilGone(Table);
+        run.ExpectEqual(wands + 1, character.Inventory.Count(wand), "the wands after the slow craft");
+        run.ExpectEqual(
+            (before.Moss - 3, before.Embers - 2),
+            (character.Inventory.Count(moss), character.Inventory.Count(embers))
+        );
+        player.WaitFor(Book);
+        player.Press(Target.With<BackWidget>().Within(Book));
+        player.WaitUntilGone(Book);
+        run.StepFor(1);
+    }
+
+    private static void PlaceIngredients(ScenarioRun run)
+    {
+        var player = run.Player;
+        player.Press(
+            Target
+                .With<VexarButton>(button => button.Caption?.Text == "Craft")
+                .Within(Target.With<PlayerRecipeWidget>())
+        );
+        player.WaitFor(RecipePopUp);
+        run.StepFor(1);
+        player.Press(Target.With<InspectItemActionTransactionWidget>().Within(RecipePopUp));
+        player.WaitFor(Table);
+        player.WaitFor(NextInput);
+        run.StepFor(2);
+        while (player.Sees(NextInput))
+        {
+            player.Press(NextInput);
+            run.StepFor(0.3f);
+        }
+    }
+
+    /// <summary>
+    /// A finished daily claimed from the quest log: three claims fail and pay nothing, and the row stays to be claimed;
+    /// the slow fourth pays once and takes the row away.
+    /// </summary>
+    private static void QuestClaimThroughFaults(ScenarioRun run)
+    {
+        var player = run.Player;
+        var character = Character(run);
+        var content = run.Game.Get<IContentRepo>();
+        var daily = character.Quests.DailyQuests.First(quest =>
+            content.Get(quest.QuestId).QuestType == QuestType.Daily
+        );
+        Finish(run, character, daily);
+        var tour = new EyeTour(run);
+        tour.TakeHome();
+        tour.Open(run.Game.Get<ILocRepo>().GetAsEngineKey(AppLocKey.Quests_Title));
+        player.WaitFor(QuestLog);
+        var log = Scenes.FindAll<PlayerQuestViewController>().Single(view => view.Id.HasVal);
+        run.WaitUntil(() => log.HasSyncedQuestProgress, 20, "the progress to be pushed");
+        run.StepFor(1.5f);
+        var row = Target.With<PlayerQuestDailyWidget>(row =>
+            row.SceneObject.IsActive
+            && row.IsClaimLook
+            && row.Quest.HasValOut(out var quest)
+            && quest.Id == daily.QuestId
+        );
+        var gold = Gold(character);
+        foreach (var fault in Failures)
+        {
+            Spoil(run, fault, "GET", QuestClaim);
+            player.WaitFor(row);
+            player.Press(row);
+            ToldOnce(run, $"claim-{Name(fault)}");
+            run.StepFor(1);
+            run.ExpectEqual(gold, Gold(character), $"the gold after a {fault} claim");
+            run.Expect(character.Quests.DailyQuests.Contains(daily), $"the daily still to claim after a {fault} claim");
+        }
+
+        run.Game.Relay!.Arm(Fault.Delayed, "GET", QuestClaim);
+        player.WaitFor(row);
+        player.Press(row);
+        run.WaitUntil(() => Gold(character) > gold, 20, "the daily's gold");
+        run.StepFor(2);
+        var paid = Gold(character) - gold;
+        run.Trace($"the daily paid {paid} gold");
+        run.Expect(!character.Quests.DailyQuests.Contains(daily), "the claimed daily out of the log");
+        run.Expect(!player.Sees(row), "no row left to claim it again");
+        run.Shot("claim-slow");
+        player.Press(Target.With<BackWidget>().Within(QuestLog));
+        player.WaitUntilGone(QuestLog);
+        run.StepFor(1.5f);
+        run.ExpectEqual(gold + paid, Gold(character), "the daily paid once");
+    }
+
+    // The game counts a fight's deeds into its quests; here they are put straight into the daily.
+    private static void Finish(ScenarioRun run, ICharacter character, QuestInstance quest)
+    {
+        var model = run.Game.Get<IContentRepo>().Get(quest.QuestId);
+        quest.Progress = [.. model.Requirements.Select((req, i) => new QuestProgress(req.Requirement, i))];
+        character.Quests.AddDirtyQuests([quest]);
+        character.Quests.RecalculateAllQuestProgress(
+            new QuestEvalContext(run.Game.Get<IContentRepo>(), run.Game.Get<ILocRepo>(), character)
+        );
+    }
+
+    /// <summary>
+    /// Profile's slots: a wand dragged onto the wand's slot and a charm taken off its slot, each lost three times and
+    /// put back as the server holds it, and then made through a slow network.
+    /// </summary>
+    private static void SlotChangesThroughFaults(ScenarioRun run)
+    {
+        var player = run.Player;
+        var character = Character(run);
+        var mannequin = character.Mannequin;
+        var content = run.Game.Get<IContentRepo>();
+        var thornwood = content.GetAll<Equipment>().Single(item => item.KestrumName == "Thornwood Wand");
+        var charm = content.GetAll<Charm>().OrderBy(item => item.KestrumName).First(item => item.LevelRequirement <= 4);
+        SetLevel(run, Math.Max(character.Stats.Level, Math.Max(CharmSlot.First.RequiredLevel, 4)));
+        Grant(
+            run,
+            [new ItemAndQuantity(thornwood.IdAsInventoryItem, 1), new ItemAndQuantity(charm.IdAsInventoryItem, 1)]
+        );
+        var held = mannequin.Get((IMannequinSlot)GearSlot.Wand);
+
+        var tour = new EyeTour(run);
+        tour.TakeHome();
+        tour.Open(run.Game.Get<ILocRepo>().GetAsEngineKey(AppLocKey.Profile_Title));
+        player.WaitFor(Mannequin);
+        run.StepFor(2);
+        OpenSlot(run, GearSlot.Wand, GearTab);
+        foreach (var fault in Failures)
+        {
+            Spoil(run, fault, "PUT", Slots);
+            DragOntoSlot(run, thornwood.IdAsInventoryItem, GearSlot.Wand);
+            ToldOnce(run, $"slot-{Name(fault)}");
+            run.StepFor(1);
+            run.ExpectEqual(held, mannequin.Get((IMannequinSlot)GearSlot.Wand));
+            run.Expect(!mannequin.IsDirty, $"no slot change left waiting after a {fault} call");
+            run.Expect(player.Sees(DrawerSlot(thornwood.IdAsInventoryItem)), "the refused wand back in the drawer");
+        }
+        run.Game.Relay!.Arm(Fault.Delayed, "PUT", Slots);
+        DragOntoSlot(run, thornwood.IdAsInventoryItem, GearSlot.Wand);
+        run.WaitUntil(() => !mannequin.IsDirty, 20, "the server to take the new wand");
+        run.ExpectEqual(thornwood.IdAsInventoryItem.Some(), mannequin.Get((IMannequinSlot)GearSlot.Wand));
+        run.Shot("slot-slow");
+        BackToMannequin(run, GearTab);
+
+        OpenSlot(run, CharmSlot.First, CharmTab);
+        DragOntoSlot(run, charm.IdAsInventoryItem, CharmSlot.First);
+        run.WaitUntil(() => !mannequin.IsDirty, 20, "the server to take the charm");
+        run.ExpectEqual(charm.IdAsInventoryItem.Some(), mannequin.Get((IMannequinSlot)CharmSlot.First));
+        foreach (var fault in Failures)
+        {
+            Spoil(run, fault, "PUT", Slots);
+            DragOff(run, CharmSlot.First);
+            ToldOnce(run, $"unequip-{Name(fault)}");
+            run.StepFor(1);
+            run.ExpectEqual(charm.IdAsInventoryItem.Some(), mannequin.Get((IMannequinSlot)CharmSlot.First));
+            run.Expect(!mannequin.IsDirty, $"no slot change left waiting after a {fault} call");
+        }
+        run.Game.Relay!.Arm(Fault.Delayed, "PUT", Slots);
+        DragOff(run, CharmSlot.First);
+        run.WaitUntil(() => !mannequin.IsDirty, 20, "the server to take the charm off");
+        run.Expect(mannequin.Get((IMannequinSlot)CharmSlot.First).IsNone, "the charm taken off");
+        BackToMannequin(run, CharmTab);
+        player.Press(Target.With<BackWidget>().Within(Mannequin));
+        player.WaitUntilGone(Mannequin);
+        run.StepFor(1.5f);
+    }
+
+    private static void OpenSlot(ScenarioRun run, IMannequinSlot slot, Target tab)
+    {
+        run.Player.Press(SlotFor(slot).Within(Mannequin));
+        run.Player.WaitFor(tab);
+        run.StepFor(2);
+    }
+
+    private static void BackToMannequin(ScenarioRun run, Target tab)
+    {
+        run.Player.Press(Target.With<BackWidget>().Within(tab));
+        run.Player.WaitFor(Mannequin);
+        run.StepFor(1.5f);
+    }
+
+    private static Target SlotFor(IMannequinSlot slot) =>
+        Target.With<ItemSlotWidget>(widget =>
+            widget.SceneObject.IsActive && widget.EquippedSlot.HasValOut(out var held) && Equals(held, slot)
+        );
+
+    private static Target DrawerSlot(Id<InventoryItem> item) =>
+        Target.With<ItemSlotWidget>(widget =>
+            widget.SceneObject.IsActive && widget.EquippedSlot.IsNone && widget.Contents.ItemId == item.Some()
+        );
+
+    // A hold that becomes a drag, as a finger does it: still until the slot lifts the item, then across.
+    private static void DragOntoSlot(ScenarioRun run, Id<InventoryItem> item, IMannequinSlot slot)
+    {
+        run.Player.Locate(SlotFor(slot));
+        var square = (UiTransform)SlotFor(slot).Matches.First().GetInChildren<CircleTrigger>()!.Transform;
+        Lift(run, run.Player.Locate(DrawerSlot(item)), square.LocalToScreen(square.Rect.Center)!.Value);
+    }
+
+    // An equipped charm let go over nothing comes off.
+    private static void DragOff(ScenarioRun run, IMannequinSlot slot) =>
+        Lift(run, run.Player.Locate(SlotFor(slot)), new(Display.Width * 0.5f, Display.Height * 0.12f));
+
+    private static void Lift(ScenarioRun run, Vector2 from, Vector2 to)
+    {
+        run.Player.PushAt(from);
+        run.StepFor(ItemSlotWidget.TimeForHold + 0.2f);
+        run.WaitUntil(
+            () => Scenes.FindAll<ItemDragWidget>().Any(drag => drag.SceneObject.IsActive),
+            3,
+            "the item to lift"
+        );
+        run.Player.MoveTo(to, 0.6f);
+        run.StepFor(0.5f);
+        run.Player.Release();
+        run.StepFor(1.5f);
+    }
+
+    /// <summary>
+    /// A new name from the settings: three tries fail and the form says so, the name unchanged; the slow fourth is
+    /// taken. Then a log-out whose goodbye is dropped still logs out, and the player logs in again by hand.
+    /// </summary>
+    private static void SettingsThroughFaults(ScenarioRun run, MapTrip map)
+    {
+        var player = run.Player;
+        var character = Character(run);
+        var name = character.Stats.Name;
+        // The levels granted for the slots bring their mail.
+        ReadMail(run, map);
+        var tour = new EyeTour(run);
+        tour.TakeHome();
+        tour.Open(run.Game.Get<ILocRepo>().GetAsEngineKey("settings/title"));
+        player.Press(Target.With<VexarButton>(button => button.Caption?.Text == "Account").Within(Settings));
+        run.StepFor(1);
+        var nameRow = ((Target)"Name").Within(Settings);
+        player.ScrollTo(nameRow, Target.With<VirtualScrollerBehaviour>().Within(Settings));
+        player.Press(nameRow);
+        player.WaitFor(Form);
+        run.StepFor(2);
+        var field = Target.With<TextField>().Within(Form);
+        foreach (var fault in Failures)
+        {
+            Spoil(run, fault, "PUT", Rename);
+            player.Fill(field, $"Morgana {fault}");
+            run.Step(2);
+            player.Press("Accept");
+            var said = Target.With<Label>(label => label.Text.Length > 0).Within(Form);
+            run.StepFor(2);
+            run.Shot($"rename-{Name(fault)}");
+            run.Trace($"the form after a {fault} rename: {string.Join(" | ", Sight.Texts)}");
+            run.Expect(player.Sees(Form), "the form still open to try again");
+            run.ExpectEqual(name, character.Stats.Name, $"the name after a {fault} rename");
+            run.Expect(!player.Sees(Alert), "the form's own words, and no alert besides");
+            player.Locate(said);
+        }
+        run.Game.Relay!.Arm(Fault.Delayed, "PUT", Rename);
+        player.Fill(field, "Morgana Slow");
+        run.Step(2);
+        player.Press("Accept");
+        player.WaitUntilGone(Form);
+        run.WaitUntil(() => character.Stats.Name == "Morgana Slow", 10, "the new name");
+        run.StepFor(1);
+
+        // The goodbye to the push channel is lost; the player is logged out all the same.
+        run.Game.Relay.Arm(Fault.Refused, "POST", Unenroll);
+        using (run.ExpectErrorsWhile(NoAnswer))
+        {
+            var logOut = ((Target)"Log Out").Within(Settings);
+            player.ScrollTo(logOut, Target.With<VirtualScrollerBehaviour>().Within(Settings));
+            player.Press(logOut);
+            player.WaitFor(Login);
+            run.WaitUntil(() => !run.Game.IsLoggedIn, 20, "the log-out");
+            run.StepFor(2);
+            run.Shot("logged-out");
+            run.Expect(!player.Sees(Alert), "a log-out without an alert");
+            LogInByHand(run);
+            run.WaitUntil(() => run.Game.IsLoggedIn, 60, "the login after the log-out");
+            map.WaitForMap();
+        }
+        run.ExpectEqual("Morgana Slow", Character(run).Stats.Name, "the new name after logging in again");
+    }
+
+    /// <summary>Deleting the account, refused once: the player is told and keeps it; the second try deletes it.</summary>
+    private static void DeleteThroughFaults(ScenarioRun run)
+    {
+        var player = run.Player;
+        var tour = new EyeTour(run);
+        tour.TakeHome();
+        foreach (var fault in (Fault?[])[Fault.Unavailable, null])
+        {
+            if (fault is { } spoiled)
+                Spoil(run, spoiled, "DELETE", GameApi.User);
+            var name = Character(run).Stats.Name;
+            tour.Open(run.Game.Get<ILocRepo>().GetAsEngineKey("settings/title"));
+            player.Press(Target.With<VexarButton>(button => button.Caption?.Text == "Account").Within(Settings));
+            run.StepFor(1);
+            var delete = ((Target)"Delete Account").Within(Settings);
+            player.ScrollTo(delete, Target.With<VirtualScrollerBehaviour>().Within(Settings));
+            player.Press(delete);
+            player.WaitFor("Are you sure you want to Delete your Account? This cannot be undone!");
+            player.Press("Yes");
+            var field = Target.With<PopUpInputFieldViewController>();
+            player.Fill(player.WaitFor(field).GetAllInChildren<TextField>()[0], name);
+            run.StepFor(0.5f);
+            player.Press(((Target)"Confirm").Within(field));
+            player.WaitFor("DELETE MY ACCOUNT NOW");
+            player.Press("DELETE MY ACCOUNT NOW");
+            if (fault is null)
+                break;
+            ToldOnce(run, "delete-unavailable");
+            run.Expect(run.Game.IsLoggedIn, "the account kept after a refused deletion");
+            run.Expect(player.Sees(Settings), "the settings still open");
+            tour.TryBackToMap();
+            run.StepFor(1);
+        }
+        player.WaitFor(Login);
+        run.WaitUntil(() => !run.Game.IsLoggedIn, 20, "the deletion");
+        run.StepFor(2);
+        run.Shot("deleted");
+    }
+
+    /// <summary>
+    /// The alert of a failure, which stands over the screen that failed, read and left; no second alert follows it.
+    /// </summary>
+    private static void ToldOnce(ScenarioRun run, string shot)
+    {
+        run.Player.Locate(Target.With<BackWidget>().Within(Alert));
+        Dismiss(run, shot);
+        run.StepFor(2);
+        run.Expect(
+            !run.Player.Sees(Alert),
+            $"one alert for {shot}, not another after it: {string.Join(" | ", Sight.Texts)}"
+        );
+    }
+
+    private static string Name(Fault fault) => fault.ToString().ToLowerInvariant();
+
+    private static Id<InventoryItem> Item<T>(string name)
+        where T : IContentModel => Id<InventoryItem>.CastFrom(ContentShorthand.IdOf<T>(name));
+
+    private static long Gold(ICharacter character) =>
+        character.Wallet.GetQuantity(ContentShorthand.IdOf<CurrencyModel>("gold"), 0);
+
+    // What the character needs for a route is granted as the testers' settings grant it.
+    private static void Grant(ScenarioRun run, IItemAndQuantity[] stacks)
+    {
+        var done = false;
+        run.Game.Get<ICharacterInventoryApi>()
+            .DevDeltaItems(stacks, Character(run).Inventory, new FailableRequest(() => done = true, Refused(run)));
+        run.WaitUntil(() => done, 20, "the server to grant the items");
+    }
+
+    private static void SetLevel(ScenarioRun run, int level)
+    {
+        var done = false;
+        run.Game.Get<ICharacterApi>()
+            .DevSetCharacterXpLevel(
+                Character(run),
+                default,
+                level.Some(),
+                new FailableRequest<CharacterLevelXpState>(_ => done = true, Refused(run))
+            );
+        run.WaitUntil(() => done, 20, $"the server to make the character level {level}");
+    }
+
+    private static Action<VexarException> Refused(ScenarioRun run) =>
+        failure => run.Expect(false, $"the server to agree, it said {failure}");
+}
