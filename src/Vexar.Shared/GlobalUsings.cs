@@ -4,6 +4,8 @@ global using Vexar.Core.Character;
 global using Vexar.Core.Content;
 global using Vexar.Core.Encounter;
 global using Vexar.Core.Map;
+global using Vexar.Core.Presentation;
+global using Vexar.Core.Ui;
 global using Vexar.Core.Web;
 global using Vexar.Engine;
 global using Vexar.Utilities;
