@@ -165,6 +165,33 @@ public sealed class PawnChassisTests : BattleTest
         Assert.Empty(Host.Errors);
     }
 
+    // A scene's close shot of a creature must not blow its words up past the edges of the screen.
+    [Theory]
+    [InlineData(1.5f)]
+    [InlineData(3)]
+    [InlineData(12)]
+    public void An_enemys_thoughts_stay_narrower_than_the_view_however_near_the_camera(float distance)
+    {
+        var pawn = Stage.SpawnBaddy();
+        var camera = new SceneObject("eye").Add<Camera>(eye => (eye.IsMain, eye.FieldOfView) = (true, 40));
+        var loan = Resolve
+            .Find<IPools>()!
+            .GetForScene(
+                Resolve.Find<IAppResourceRepo>()!.Widgets.BaddyThoughtCollection.Id,
+                Stage.World.Transform,
+                new BaddyThoughtCollectionWidget.Model(pawn.Some<IPawnChassis>())
+            );
+        Host.StepFor(0.1f);
+        var thoughts = loan.Fab.Val;
+        camera.Transform.Position = thoughts.Transform.Position - distance * Vector3.Forward;
+        Host.StepFor(0.1f);
+
+        var across = 2 * distance * MathF.Tan(20 * Maths.DegreesToRadians) * camera.Aspect;
+        var width = thoughts._content.Size.X * thoughts._content.WorldScale.X;
+        Assert.InRange(width, 0.1f * across, 0.61f * across);
+        Assert.Empty(Host.Errors);
+    }
+
     private static PawnAnatomyController BodyOf(PawnChassis pawn) => (PawnAnatomyController)pawn.Anatomy;
 
     private sealed class TickLog : IPawnRule, IFrameTickingRule, IFixedTickingRule, IClockTickingRule

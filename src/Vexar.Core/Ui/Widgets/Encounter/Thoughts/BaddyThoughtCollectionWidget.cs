@@ -12,6 +12,7 @@ public sealed class BaddyThoughtCollectionWidget : MControllerBehaviour<BaddyTho
     // World units between the top of the numbers and the bottom of the thoughts.
     private const float Clearance = 0.1f;
     private const float LiftSpeed = 3;
+    private const float LargestShareOfView = 0.6f;
 
     private float _lift;
 
@@ -45,7 +46,10 @@ public sealed class BaddyThoughtCollectionWidget : MControllerBehaviour<BaddyTho
             // Grows with distance as the numbers over the pawn do, so that the two keep clear of each other.
             Transform.Rotation = camera.Transform.Rotation;
             Transform.LocalScale = new(
-                ImpulseFeedbackBlockWidget.ScaleSeenFrom(camera.Transform.Position, Transform.Position)
+                MathF.Min(
+                    ImpulseFeedbackBlockWidget.ScaleSeenFrom(camera.Transform.Position, Transform.Position),
+                    LargestScaleSeenBy(camera)
+                )
             );
         }
 
@@ -61,6 +65,18 @@ public sealed class BaddyThoughtCollectionWidget : MControllerBehaviour<BaddyTho
     {
         _thoughts.ConsumeAndClear();
         _lift = 0;
+    }
+
+    // A scene's camera can come much closer than the board's: there a bubble sized for the board would be wider than
+    // the screen and run off its edge, so it is held to a share of what the camera sees across at its distance.
+    private float LargestScaleSeenBy(Camera camera)
+    {
+        if (camera.IsOrthographic || _content.Parent is not UiTransform sign)
+            return float.MaxValue;
+        var distance = Vector3.Dot(Transform.Position - camera.Transform.Position, camera.Transform.Forward);
+        var across = 2 * distance * MathF.Tan(camera.FieldOfView * Maths.DegreesToRadians / 2) * camera.Aspect;
+        var width = _content.Size.X * sign.LocalScale.X;
+        return width > 0 ? MathF.Max(0, LargestShareOfView * across / width) : float.MaxValue;
     }
 
     private static Vector3 Head(IPawnChassis owner) => owner.Anatomy.Top.Position + 0.1f * owner.Anatomy.AimForward;
