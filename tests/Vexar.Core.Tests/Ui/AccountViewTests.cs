@@ -69,8 +69,9 @@ public sealed class AccountViewTests : IDisposable
         Assert.False(form.HasValidCredentials);
     }
 
-    // A new account by keys alone, after a press on Confirm too early: every field says what it lacks, a mended field
-    // stops complaining as it is typed, Enter sends, and Tab goes on from the last field to the button.
+    // A new account by keys alone, after a press on Confirm too early: the keys start in the first field, every field
+    // says what it lacks, a mended field stops complaining as it is typed, Enter sends, and Tab goes on from the last
+    // field to the button.
     [Fact]
     public void TheNewAccountFormSaysWhatItLacksAndGoesByKeys()
     {
@@ -84,6 +85,9 @@ public sealed class AccountViewTests : IDisposable
                 )
             )
         );
+        _host.Step();
+        Assert.True(form._email.Input.IsSelected, "the form opens with the keys elsewhere");
+
         form._confirmAction._crier.ClickByKey();
         _host.Step();
         Assert.All(

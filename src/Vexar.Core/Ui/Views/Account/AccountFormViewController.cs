@@ -39,6 +39,13 @@ public abstract class AccountFormViewController<T> : ViewController<T>
         _confirmAction.OnRefused.Subscribe(JudgeAll);
     }
 
+    // The form was opened to be typed in, so the keys start in its first field rather than nowhere.
+    protected override void OneFrameAfterSet()
+    {
+        base.OneFrameAfterSet();
+        _email.Input.Focus();
+    }
+
     /// <summary>Judges every field at once, so that a form sent too early says what it still lacks.</summary>
     protected virtual void JudgeAll() => OnEmailEndEdit();
 
