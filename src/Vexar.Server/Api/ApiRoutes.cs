@@ -1,5 +1,4 @@
 using System.Net.Http.Headers;
-using System.Text;
 
 namespace Vexar.Server;
 
@@ -24,14 +23,14 @@ internal sealed class ApiRoutes(IEndpointRouteBuilder endpoints, Accounts accoun
     }
 
     public void Map(string route, Access access, Func<ApiCall, object> handle) =>
-        MapRaw(route, access, call => Send(call.Http, Wire.Envelope(handle(call), clock.GetUtcNow().UtcDateTime)));
+        MapRaw(route, access, call => Send(call.Http, Wire.LendEnvelope(handle(call), clock.GetUtcNow().UtcDateTime)));
 
     /// <summary>As <see cref="Map"/>, for a reply that waits on something.</summary>
     public void MapAsync(string route, Access access, Func<ApiCall, Task<object>> handle) =>
         MapRaw(
             route,
             access,
-            async call => await Send(call.Http, Wire.Envelope(await handle(call), clock.GetUtcNow().UtcDateTime))
+            async call => await Send(call.Http, Wire.LendEnvelope(await handle(call), clock.GetUtcNow().UtcDateTime))
         );
 
     /// <summary>A route that reads or changes the caller's player, as one transaction.</summary>
@@ -45,7 +44,7 @@ internal sealed class ApiRoutes(IEndpointRouteBuilder endpoints, Accounts accoun
                     await players.Change(
                         call.Account,
                         player => handle(call, player),
-                        reply => Wire.Envelope(reply, clock.GetUtcNow().UtcDateTime)
+                        reply => Wire.LendEnvelope(reply, clock.GetUtcNow().UtcDateTime)
                     )
                 )
         );
@@ -87,7 +86,7 @@ internal sealed class ApiRoutes(IEndpointRouteBuilder endpoints, Accounts accoun
                 [new(null, refusal.Message)],
                 clock.GetUtcNow().UtcDateTime
             );
-            await Send(http, Wire.Write(error));
+            await Send(http, Wire.Lend(error));
         }
     }
 
@@ -117,11 +116,14 @@ internal sealed class ApiRoutes(IEndpointRouteBuilder endpoints, Accounts accoun
         && string.Equals(type.MediaType, "application/json", StringComparison.OrdinalIgnoreCase)
         && (type.CharSet is null || type.CharSet.Equals("utf-8", StringComparison.OrdinalIgnoreCase));
 
-    private static Task Send(HttpContext http, string json)
+    /// <summary>Sends the JSON, and gives its buffer back.</summary>
+    private static async Task Send(HttpContext http, LentJson json)
     {
-        var bytes = Encoding.UTF8.GetBytes(json);
-        http.Response.ContentType = "application/json; charset=utf-8";
-        http.Response.ContentLength = bytes.Length;
-        return http.Response.Body.WriteAsync(bytes).AsTask();
+        using (json)
+        {
+            http.Response.ContentType = "application/json; charset=utf-8";
+            http.Response.ContentLength = json.Length;
+            await http.Response.Body.WriteAsync(json.Bytes);
+        }
     }
 }

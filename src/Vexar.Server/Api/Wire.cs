@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Globalization;
 using System.Text;
 using Newtonsoft.Json;
@@ -27,7 +28,56 @@ internal static class Wire
     [ThreadStatic]
     private static StringBuilder? _builder;
 
+    [ThreadStatic]
+    private static Encoder? _encoder;
+
     public static string Write(object value)
+    {
+        var builder = Build(value);
+        try
+        {
+            return builder.ToString();
+        }
+        finally
+        {
+            GiveBack(builder);
+        }
+    }
+
+    /// <summary>
+    /// Writes the value in UTF-8 at the start of the buffer, which grows if it must, and answers the length. As it is
+    /// stored and sent in UTF-8, it need never be a string.
+    /// </summary>
+    public static int WriteUtf8(object value, ref byte[] buffer)
+    {
+        var builder = Build(value);
+        try
+        {
+            return Encode(builder, ref buffer, lent: false);
+        }
+        finally
+        {
+            GiveBack(builder);
+        }
+    }
+
+    /// <summary>As <see cref="WriteUtf8"/>, in a buffer lent by the shared pool.</summary>
+    public static LentJson Lend(object value)
+    {
+        var builder = Build(value);
+        try
+        {
+            var buffer = ArrayPool<byte>.Shared.Rent(builder.Length + 64);
+            var length = Encode(builder, ref buffer, lent: true);
+            return new(buffer, length);
+        }
+        finally
+        {
+            GiveBack(builder);
+        }
+    }
+
+    private static StringBuilder Build(object value)
     {
         var builder = _builder ?? new StringBuilder(16 * 1024);
         // A converter that writes JSON of its own takes a builder of its own.
@@ -36,14 +86,60 @@ internal static class Wire
         {
             using (var writer = new JsonTextWriter(new StringWriter(builder, CultureInfo.InvariantCulture)))
                 Serializer.Serialize(writer, value);
-            return builder.ToString();
+            return builder;
         }
-        finally
+        catch
         {
-            // One rare large reply should not leave each thread holding its size.
-            builder.Clear();
-            _builder = builder.Capacity <= 256 * 1024 ? builder : null;
+            GiveBack(builder);
+            throw;
         }
+    }
+
+    private static void GiveBack(StringBuilder builder)
+    {
+        // One rare large reply should not leave each thread holding its size.
+        builder.Clear();
+        _builder = builder.Capacity <= 256 * 1024 ? builder : null;
+    }
+
+    private static int Encode(StringBuilder builder, ref byte[] buffer, bool lent)
+    {
+        var encoder = _encoder ??= new UTF8Encoding(encoderShouldEmitUTF8Identifier: false).GetEncoder();
+        encoder.Reset();
+        var length = 0;
+        foreach (var chunk in builder.GetChunks())
+        {
+            var chars = chunk.Span;
+            while (true)
+            {
+                // Room for the widest character, and for one left half-done at the end of the last chunk.
+                if (buffer.Length - length < 8)
+                    Grow(ref buffer, length, lent);
+                encoder.Convert(chars, buffer.AsSpan(length), flush: false, out var used, out var written, out _);
+                length += written;
+                chars = chars[used..];
+                if (chars.IsEmpty)
+                    break;
+            }
+        }
+        if (buffer.Length - length < 8)
+            Grow(ref buffer, length, lent);
+        encoder.Convert([], buffer.AsSpan(length), flush: true, out _, out var last, out _);
+        return length + last;
+    }
+
+    private static void Grow(ref byte[] buffer, int length, bool lent)
+    {
+        var size = Math.Max(buffer.Length * 2, 1024);
+        if (!lent)
+        {
+            Array.Resize(ref buffer, size);
+            return;
+        }
+        var larger = ArrayPool<byte>.Shared.Rent(size);
+        buffer.AsSpan(0, length).CopyTo(larger);
+        ArrayPool<byte>.Shared.Return(buffer);
+        buffer = larger;
     }
 
     public static T Read<T>(string json)
@@ -55,8 +151,13 @@ internal static class Wire
     /// <summary>A copy that shares nothing with the original.</summary>
     public static T Copy<T>(T value) => Read<T>(Write(value!));
 
-    public static string Envelope(object data, DateTime now) =>
-        Write(new Reply(data, new VexarApiMeta(new(NewId()), default, null, now)));
+    public static string Envelope(object data, DateTime now) => Write(Enveloped(data, now));
+
+    /// <summary>As <see cref="Envelope"/>, in UTF-8 as it is sent.</summary>
+    public static LentJson LendEnvelope(object data, DateTime now) => Lend(Enveloped(data, now));
+
+    private static Reply Enveloped(object data, DateTime now) =>
+        new(data, new VexarApiMeta(new(NewId()), default, null, now));
 
     /// <summary>
     /// Reads what a client sent. It must be JSON as the standard has it, with none of the liberties that the reader of
@@ -91,4 +192,12 @@ internal static class Wire
     }
 
     private sealed record Reply(object Data, [property: JsonProperty("_meta")] VexarApiMeta Meta);
+}
+
+/// <summary>JSON in UTF-8 in a buffer lent by the shared pool, to be given back once, when it has been sent.</summary>
+internal readonly record struct LentJson(byte[] Buffer, int Length) : IDisposable
+{
+    public ReadOnlyMemory<byte> Bytes => Buffer.AsMemory(0, Length);
+
+    public void Dispose() => ArrayPool<byte>.Shared.Return(Buffer);
 }

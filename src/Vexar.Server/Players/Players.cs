@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Text;
 
 namespace Vexar.Server;
 
@@ -19,44 +20,41 @@ internal sealed class Players(Database database, ServerContent content, PushHub 
     /// </summary>
     public async Task<TReply> Change<T, TReply>(Account account, Func<Player, T> change, Func<T, TReply> reply)
     {
-        var kept = _kept.GetOrAdd($"{account.Id}", _ => new());
+        var kept = _kept.GetOrAdd($"{account.Id}", static _ => new());
         await kept.Turn.WaitAsync();
         try
         {
-            kept.Stored ??=
-                database.First(
-                    row => row.GetString(0),
-                    "SELECT save FROM players WHERE account_id = $1",
-                    $"{account.Id}"
-                ) ?? throw Refusal.NoSuch("character");
+            if (kept.StoredLength < 0)
+                kept.Keep(
+                    database.First(
+                        row => row.GetString(0),
+                        "SELECT save FROM players WHERE account_id = $1",
+                        $"{account.Id}"
+                    ) ?? throw Refusal.NoSuch("character")
+                );
             // Until it is saved the document may be half changed; if the change throws, the next one reads it afresh.
-            var save = kept.Save ?? PlayerSaveUpgrades.Read(kept.Stored);
+            var save = kept.Save ?? PlayerSaveUpgrades.Read(kept.StoredText);
             kept.Save = null;
             var player = Open(account, save);
             var result = change(player);
             CatchUp(player);
 
-            var after = Wire.Write(save);
-            if (after != kept.Stored || player.OtherWrites.Count > 0)
+            // Written beside the stored document, which stays as it was until the new one is committed.
+            var length = Wire.WriteUtf8(save, ref kept.Written);
+            if (!kept.IsStored(length) || player.OtherWrites.Count > 0)
             {
                 await _writer.Write(
                     new(
                         () =>
                         {
-                            if (
-                                database.Execute(
-                                    "UPDATE players SET save = $2 WHERE account_id = $1",
-                                    $"{account.Id}",
-                                    after
-                                ) == 0
-                            )
+                            if (!database.StoreSave($"{account.Id}", kept.Written.AsSpan(0, length)))
                                 throw Refusal.NoSuch("character");
                             player.OtherWrites.ForEach(write => write());
                         },
                         IsOneStatement: player.OtherWrites.Count == 0
                     )
                 );
-                kept.Stored = after;
+                kept.Committed(length);
             }
             kept.Save = save;
             foreach (var news in player.News)
@@ -112,10 +110,32 @@ internal sealed class Players(Database database, ServerContent content, PushHub 
     {
         public SemaphoreSlim Turn { get; } = new(1, 1);
 
-        /// <summary>The document as last committed, once read.</summary>
-        public string? Stored { get; set; }
-
         /// <summary>That document read, while no change is half done to it.</summary>
         public PlayerSave? Save { get; set; }
+
+        /// <summary>The document as last committed, in UTF-8, once read; the length is -1 until then.</summary>
+        private byte[] _stored = [];
+
+        public int StoredLength { get; private set; } = -1;
+
+        /// <summary>The document as the change in progress left it; it becomes the stored one once committed.</summary>
+        public byte[] Written = [];
+
+        public string StoredText => Encoding.UTF8.GetString(_stored, 0, StoredLength);
+
+        public void Keep(string stored)
+        {
+            _stored = Encoding.UTF8.GetBytes(stored);
+            StoredLength = _stored.Length;
+        }
+
+        public bool IsStored(int length) => _stored.AsSpan(0, StoredLength).SequenceEqual(Written.AsSpan(0, length));
+
+        /// <summary>The two buffers change places, so that neither is made anew.</summary>
+        public void Committed(int length)
+        {
+            (_stored, Written) = (Written, _stored);
+            StoredLength = length;
+        }
     }
 }

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace Vexar.Server;
 
@@ -36,6 +37,7 @@ internal sealed class Database : IDisposable
 
     private readonly SqliteConnection _connection;
     private readonly Lock _gate = new();
+    private sqlite3_stmt? _storeSave;
 
     // Null when the database lives in memory, where another connection would find another, empty database.
     private readonly string? _readerSource;
@@ -108,6 +110,30 @@ internal sealed class Database : IDisposable
 
     /// <summary>Answers the number of rows changed.</summary>
     public int Execute(string sql, params object[] values) => Run(sql, values, command => command.ExecuteNonQuery());
+
+    /// <summary>
+    /// Replaces a player's stored document, given in UTF-8 as it is kept, so that the largest and most frequent write
+    /// takes no string and no new statement. False if there is no such player.
+    /// </summary>
+    public bool StoreSave(string accountId, ReadOnlySpan<byte> save)
+    {
+        lock (_gate)
+        {
+            var statement = _storeSave ??= PrepareOwn("UPDATE players SET save = ?2 WHERE account_id = ?1");
+            try
+            {
+                Check(raw.sqlite3_bind_text(statement, 1, accountId));
+                Check(raw.sqlite3_bind_text(statement, 2, save));
+                Check(raw.sqlite3_step(statement), raw.SQLITE_DONE);
+                return raw.sqlite3_changes(_connection.Handle) > 0;
+            }
+            finally
+            {
+                raw.sqlite3_reset(statement);
+                raw.sqlite3_clear_bindings(statement);
+            }
+        }
+    }
 
     /// <summary>The first row that a query finds. Inside a transaction it sees the transaction's own changes.</summary>
     public T? First<T>(Func<SqliteDataReader, T> read, string sql, params object[] values)
@@ -199,7 +225,10 @@ internal sealed class Database : IDisposable
             _checkpointer?.Dispose();
         }
         lock (_gate)
+        {
+            _storeSave?.Dispose();
             _connection.Dispose();
+        }
         lock (_readersGate)
         {
             _isDisposed = true;
@@ -224,6 +253,18 @@ internal sealed class Database : IDisposable
         foreach (var (index, value) in values.Index())
             command.Parameters.AddWithValue($"${index + 1}", value);
         return command;
+    }
+
+    private sqlite3_stmt PrepareOwn(string sql)
+    {
+        Check(raw.sqlite3_prepare_v2(_connection.Handle, sql, out var statement));
+        return statement;
+    }
+
+    private void Check(int result, int expected = raw.SQLITE_OK)
+    {
+        if (result != expected)
+            SqliteException.ThrowExceptionForRC(result, _connection.Handle);
     }
 
     private static T? ReadFirst<T>(SqliteCommand command, Func<SqliteDataReader, T> read)

@@ -36,6 +36,18 @@ public sealed class CharacterTests : GameTest
     }
 
     [Fact]
+    public async Task A_name_beyond_plain_letters_is_kept_as_given_across_a_restart()
+    {
+        var ash = await Join();
+        await ash.Tell("PUT ~/name", new CharacterNameBody("Zoë Łucja 🐉"));
+        await ash.Tell("PUT ~/location", new CharacterLocationBody(10, 10, 0));
+
+        await Restart();
+
+        Assert.Equal("Zoë Łucja 🐉", (await ash.Character()).Name);
+    }
+
+    [Fact]
     public async Task Simultaneous_claims_of_a_quest_and_of_the_mail_it_brings_pay_once_each()
     {
         var ash = await Join();

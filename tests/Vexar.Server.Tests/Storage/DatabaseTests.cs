@@ -73,5 +73,21 @@ public sealed class DatabaseTests : IDisposable
         );
     }
 
+    [Fact]
+    public void A_stored_save_is_read_back_as_its_text_and_none_is_stored_for_a_missing_player()
+    {
+        using var database = new Database(_folder.FullName);
+        database.Execute("INSERT INTO accounts VALUES ('a', 'a@example.com', 'Zoë', '', '[]', 'c')");
+        database.Execute("INSERT INTO players VALUES ('a', '{}')");
+
+        Assert.True(database.StoreSave("a", """{"name":"Zoë 🐉"}"""u8));
+        Assert.False(database.StoreSave("b", "{}"u8));
+
+        Assert.Equal(
+            ("""{"name":"Zoë 🐉"}""", "text"),
+            database.First(row => (row.GetString(0), row.GetString(1)), "SELECT save, typeof(save) FROM players")
+        );
+    }
+
     public void Dispose() => _folder.Delete(recursive: true);
 }

@@ -39,6 +39,9 @@ internal sealed class ServerBenchmark : Benchmark
             "kB allocated per game call, by server and players",
             $"{crowd.Allocated / 1024.0 / times.Length:F0}"
         );
+        bench.Report("collections while timed, generation 0/1/2", string.Join("/", crowd.Collections));
+        // Every call in flight stands still for as long as a collection holds the process.
+        bench.Report("time the process stood still for them, ms", $"{crowd.PausedMs:F0}");
         bench.Report("game call, 99th percentile ms (at most 50)", $"{times[times.Length * 99 / 100]:F1}");
         foreach (var (route, each) in Routes.Zip(crowd.Times))
         {
@@ -71,7 +74,9 @@ internal sealed class ServerBenchmark : Benchmark
         double ProcessorMs,
         long Allocated,
         List<long> WarmUps,
-        long Compiled
+        long Compiled,
+        int[] Collections,
+        double PausedMs
     );
 
     private static async Task<Figures> Crowd(GameServer server)
@@ -94,17 +99,30 @@ internal sealed class ServerBenchmark : Benchmark
         var methods = System.Runtime.JitInfo.GetCompiledMethodCount();
         var processor = Process.GetCurrentProcess().TotalProcessorTime;
         var allocated = GC.GetTotalAllocatedBytes();
+        int[] collections = [GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2)];
+        var paused = GC.GetTotalPauseDuration();
         var times = await Task.WhenAll(players.Select(player => Play(player, Rounds)));
         processor = Process.GetCurrentProcess().TotalProcessorTime - processor;
         allocated = GC.GetTotalAllocatedBytes() - allocated;
         methods = System.Runtime.JitInfo.GetCompiledMethodCount() - methods;
+        paused = GC.GetTotalPauseDuration() - paused;
+        // A collection of one generation also collects those below it.
+        collections = [.. collections.Index().Select(each => GC.CollectionCount(each.Index) - each.Item)];
         foreach (var (client, _) in players)
             client.Dispose();
         var byRoute = Routes.Select(_ => new List<double>()).ToArray();
         foreach (var calls in times)
         foreach (var (index, time) in calls.Index())
             byRoute[index % Routes.Length].Add(time);
-        return new(byRoute, processor.TotalMilliseconds, allocated, warmUps, methods);
+        return new(
+            byRoute,
+            processor.TotalMilliseconds,
+            allocated,
+            warmUps,
+            methods,
+            collections,
+            paused.TotalMilliseconds
+        );
     }
 
     private static async Task<JToken> FirstCharacter(GameServer server)
