@@ -14,6 +14,7 @@ internal sealed class SceneTrip(ScenarioRun run)
 {
     private static readonly Target Conversation = Target.With<PopUpConversationGraphViewController>();
     private readonly HashSet<string> _shots = [];
+    private readonly HashSet<(Type, VirtualCamera)> _pictured = [];
     private bool _byKey;
 
     public IEncounterWorld World => run.Game.Get<IEncounterWorld>();
@@ -66,8 +67,9 @@ internal sealed class SceneTrip(ScenarioRun run)
     }
 
     /// <summary>
-    /// Fights until the fight stops: taps a living foe, the nearest first, and casts at it with 1 until it falls. A foe
-    /// that falls to a shot meant for another is not tapped, and a tap that does not take is tried again.
+    /// Fights until the fight stops: taps a living foe, the nearest first, and casts at it with 1 until it falls, and
+    /// drinks a draught when low, as a player who is losing does. A foe that falls to a shot meant for another is not
+    /// tapped, one that falls while the hex gets ready is not shot at, and a tap that does not take is tried again.
     /// </summary>
     public void Fight(BattleTrip trip)
     {
@@ -97,12 +99,23 @@ internal sealed class SceneTrip(ScenarioRun run)
             while (trip.IsFighting && baddy.Stats.Is(CommonStat.IsAlive, Bool.True))
             {
                 trip.WaitUntilCanCast();
+                // It may have fallen to a burn or a friend's shot while the hex was getting ready.
+                if (!baddy.Stats.Is(CommonStat.IsAlive, Bool.True))
+                    break;
                 var health = Toughness(baddy);
                 trip.DismissLessons();
+                trip.DrinkWhenLow();
                 run.Player.Tap(Key.Digit1);
-                for (var frames = run.Host.FramesIn(6); frames > 0; frames--)
+                run.Trace($"cast at {baddy.LocalLabel} ({Toughness(baddy)}), player {BattleTrip.Health(trip.Player)}");
+                // A shot lands within a second or so; one that has missed is cast again as soon as the hex is ready.
+                for (var frames = run.Host.FramesIn(3); frames > 0; frames--)
                 {
-                    if (Toughness(baddy) < health || !trip.IsFighting || run.Player.Sees(BattleTrip.Lesson))
+                    if (
+                        Toughness(baddy) < health
+                        || !baddy.Stats.Is(CommonStat.IsAlive, Bool.True)
+                        || !trip.IsFighting
+                        || run.Player.Sees(BattleTrip.Lesson)
+                    )
                         break;
                     run.Step();
                 }
@@ -141,15 +154,18 @@ internal sealed class SceneTrip(ScenarioRun run)
             .FindAll<PopUpConversationGraphViewController>()
             .FirstOrDefault(view => view.SceneObject.IsActiveInHierarchy && view.CurrentNode.HasVal);
 
-    // Each shot once, when its camera has settled and any line on it has been revealed in full.
+    // Each shot once in each scene, when its camera has settled and any line on it has been revealed in full.
     public void PictureShot()
     {
         if (!IsInLevel || Graph.CamRef.ActiveShotCam is not { } cam)
             return;
         var name = cam.SceneObject.Name;
-        if (_shots.Contains(name) || Talk() is { IsReadingLine: true })
+        // A shot that a later scene cuts to again, with another speaker before it, is pictured again.
+        var node = Graph.CurrentNode?.GetType() ?? typeof(LevelGraph);
+        if (_pictured.Contains((node, cam)) || Talk() is { IsReadingLine: true })
             return;
-        _shots.Add(name);
+        _pictured.Add((node, cam));
+        var picture = _shots.Add(name) ? name : $"{name}-{node.Name}";
         for (var frames = run.Host.FramesIn(0.8f); Graph.CamRef.ActiveShotCam == cam && frames > 0; frames--)
             run.Step();
         for (var frames = run.Host.FramesIn(8); Talk() is { IsReadingLine: true } && frames > 0; frames--)
@@ -159,6 +175,6 @@ internal sealed class SceneTrip(ScenarioRun run)
             if (pawn.Transform.HasValOut(out var at))
                 run.Trace($"{name}: {pawn.LocalLabel} stands at {at.Position}, facing {at.Forward}");
         }
-        run.Shot(name);
+        run.Shot(picture);
     }
 }
