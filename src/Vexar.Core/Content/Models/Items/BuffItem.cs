@@ -25,17 +25,6 @@ public sealed class BuffItem : InventoryItem<BuffItem>, IHasRuleBundle
     /// <summary>The share of the time that is left: 1 at the start, 0 at expiry, negative afterwards.</summary>
     public float GetTimeExpiryPercent(BuffSession session, DateTime utcNow) =>
         HasTimeLimit ? (float)GetTimeUntilExpiry(session, utcNow).TotalSeconds / TimeLimitInSeconds : 1;
-
-    public override JObject GetUserClipboardStr(IContentRepo contentRepo, ILocRepo locRepo)
-    {
-        var json = base.GetUserClipboardStr(contentRepo, locRepo);
-        json["exclusivity"] = ClipboardText.KeywordNames(contentRepo, ExclusivityKeywords);
-        json["has_time_limit"] = JsonConvert.ToString(HasTimeLimit);
-        json["time_limit_in_seconds"] = JsonConvert.ToString(TimeLimitInSeconds);
-        json["has_encounter_limit"] = JsonConvert.ToString(HasEncounterLimit);
-        json["encounter_limit"] = JsonConvert.ToString(EncounterLimit);
-        return json;
-    }
 }
 
 /// <summary>Where a buff comes from.</summary>

@@ -23,16 +23,6 @@ public sealed class ConsumableHexItem : InventoryItem<ConsumableHexItem>, IHasHe
     public AudioIdSet PrimeOutroAudio { get; set; }
     public AssetId<ImpulseFx> PrimeCancelFxiId { get; set; }
     public AudioIdSet PrimeCancelAudio { get; set; }
-
-    public override Option<TooltipRef[]> TryGetTooltips(IContentRepo contentRepo) =>
-        GetHexTooltips(contentRepo, HexId, AdditionalTooltips);
-
-    public override JObject GetUserClipboardStr(IContentRepo contentRepo, ILocRepo locRepo)
-    {
-        var json = base.GetUserClipboardStr(contentRepo, locRepo);
-        json["consumable_item_type"] = ConsumableItemType.ToString();
-        return json;
-    }
 }
 
 /// <summary>How a consumable is taken.</summary>

@@ -18,22 +18,4 @@ public sealed class InnateHexItem : InventoryItem<InnateHexItem>, IHasHex, IHasL
     public TooltipRef[] AdditionalTooltips { get; set; } = [];
     public int LevelRequirement { get; set; } = 1;
     public SlotContent AllowedSlot => SlotContent.InnateHexItem;
-
-    public override Option<TooltipRef[]> TryGetTooltips(IContentRepo contentRepo) =>
-        GetHexTooltips(contentRepo, HexId, AdditionalTooltips);
-
-    public override JObject GetUserClipboardStr(IContentRepo contentRepo, ILocRepo locRepo)
-    {
-        var json = base.GetUserClipboardStr(contentRepo, locRepo);
-        json["hex_tier"] = Level;
-        if (contentRepo.TryGetOut(HexId, out var hex))
-        {
-            json["hex_cast_time"] = hex.CastTime;
-            json["hex_difficulty"] = hex.MagicDifficulty;
-            json["hex_charge_time"] = hex.CooldownRechargeTime;
-            json["hex_charge_max"] = hex.MaxCharges;
-            json["hex_usage_animation_type"] = hex.Usage.AnimationType.ToString();
-        }
-        return json;
-    }
 }
