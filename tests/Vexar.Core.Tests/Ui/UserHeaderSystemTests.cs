@@ -122,6 +122,35 @@ public sealed class UserHeaderSystemTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // A full screen's title and tabs stand under the bar, so its toasts come at the foot; the map keeps them under it.
+    [Fact]
+    public void ToastsGoUnderTheBarOnTheMapAndToTheFootOverAScreen()
+    {
+        _header.Do();
+        Wait();
+        var view = View();
+        var notifications = Resolve.Find<IVexarNotifications>()!;
+
+        _header.SetStyle(UserHeaderStyle.ShowAll, AnimProtocol.Do);
+        notifications.Do(new VexarTextNotification("+3 XP", HexStyle.NotificationDefault, 4));
+        _header.SetStyle(UserHeaderStyle.Screen, AnimProtocol.Do);
+        notifications.Do(new VexarTextNotification("+25 Gold", HexStyle.NotificationDefault, 4));
+        Wait();
+
+        Assert.Equal(["+3 XP"], ToastsIn(view._notificationsLayout));
+        Assert.Equal(["+25 Gold"], ToastsIn(view._footNotificationsLayout));
+        var (foot, screen) = (view._footNotificationsLayout.WorldBounds, ((UiTransform)view.Transform).WorldBounds);
+        Assert.True(foot.Max.Y < screen.Center.Y, "the foot's toasts stand in the upper half");
+        Assert.Empty(_host.Errors);
+
+        static string[] ToastsIn(UiTransform column) =>
+            [
+                .. column
+                    .SceneObject.GetAllInChildren<VexarNotificationTextWidget>()
+                    .Select(toast => toast._text.Tmp.Text),
+            ];
+    }
+
     [Fact]
     public void AClaimPushesProgressAndRecordsBeforeItCompletesAndAnswersDespiteANextPlayable()
     {

@@ -7,7 +7,7 @@ public sealed partial class MapFlow
     {
         if (NoM || _userPresence.CurrentLocalCharacter is null)
             return;
-        _hub.HandOver(UserHeaderStyle.Minimal);
+        _hub.HandOver(UserHeaderStyle.Screen);
         LowerOptionsUi.End(_uiTransit.Hide(ScreenPos.Down));
         _appNavigator.Replace(
             _appFlow.Crafting,

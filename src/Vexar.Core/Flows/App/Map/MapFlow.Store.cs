@@ -35,7 +35,7 @@ public sealed partial class MapFlow
             if (HasM)
                 OnBackFromPlayer();
         });
-        _hub.HandOver(UserHeaderStyle.Minimal);
+        _hub.HandOver(UserHeaderStyle.Screen);
         LowerOptionsUi.End(_uiTransit.Hide(ScreenPos.Down));
         _storeVisit.Open(character, r);
     }

@@ -45,7 +45,7 @@ public sealed partial class PlayerFlow
         var music = PlayGeneralMusic();
         _sharedWallpaperUi.Do(Palette.WallStore);
         _sharedUserHeaderUi.Do();
-        _sharedUserHeaderUi.SetStyle(UserHeaderStyle.Minimal, AnimProtocol.Do);
+        _sharedUserHeaderUi.SetStyle(UserHeaderStyle.Screen, AnimProtocol.Do);
         var character = _userPresence.CurrentLocalCharacter!;
         _characterRecordsApi.SynchronizeRecordArchive(
             character.Records,

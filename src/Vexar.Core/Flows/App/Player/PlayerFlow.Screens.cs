@@ -8,7 +8,7 @@ public sealed partial class PlayerFlow
         var music = PlayGeneralMusic();
         _sharedWallpaperUi.Do();
         _sharedUserHeaderUi.Do();
-        _sharedUserHeaderUi.SetStyle(UserHeaderStyle.Minimal, AnimProtocol.Do);
+        _sharedUserHeaderUi.SetStyle(UserHeaderStyle.Screen, AnimProtocol.Do);
         var character = _userPresence.CurrentLocalCharacter!;
         var view = _ui.Do(
             _appResourceRepo.Views.Of<PlayerInventoryViewController>(),

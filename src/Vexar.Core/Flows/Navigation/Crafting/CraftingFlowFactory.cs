@@ -90,7 +90,7 @@ public sealed class CraftingFlowFactory : IFlowNodeFactory<CraftingNavNode>
     {
         var show = _uiTransit.Show(side);
         _sharedUserHeaderUi.Do(show);
-        _sharedUserHeaderUi.SetStyle(UserHeaderStyle.Minimal, AnimProtocol.Do);
+        _sharedUserHeaderUi.SetStyle(UserHeaderStyle.Screen, AnimProtocol.Do);
         UiToken? book = null;
         book = _ui.Do(
             _appResourceRepo.Views.PlayerRecipeBook,

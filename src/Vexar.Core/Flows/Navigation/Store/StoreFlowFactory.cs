@@ -39,7 +39,7 @@ public sealed class StoreFlowFactory : IFlowNodeFactory<StoreNavNode>
     private StoreNavNode.Session NavigateTo(StoreNavNode.Model m, NavContext context)
     {
         _sharedUserHeaderUi.Do();
-        _sharedUserHeaderUi.SetStyle(UserHeaderStyle.Minimal, AnimProtocol.Do);
+        _sharedUserHeaderUi.SetStyle(UserHeaderStyle.Screen, AnimProtocol.Do);
         var viewer = _userPresence.CurrentLocalCharacter!;
         var music = _music.AppendAndPlay(
             new PlaylistMusicHandler(AppConsts.UiShopMusicLabel, _appResourceRepo.Audio.UiShopThemes.Val),

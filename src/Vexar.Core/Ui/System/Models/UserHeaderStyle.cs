@@ -1,8 +1,19 @@
 namespace Vexar.Core.Ui;
 
-/// <summary>Which parts of the user header are shown.</summary>
-public readonly record struct UserHeaderStyle(bool ShowBuffs, bool ShowFrame, bool ShowQuestTracker)
+/// <summary>
+/// Which parts of the user header are shown, and whether its toasts come at the foot of the screen rather than under
+/// the bar.
+/// </summary>
+public readonly record struct UserHeaderStyle(
+    bool ShowBuffs,
+    bool ShowFrame,
+    bool ShowQuestTracker,
+    bool ToastsAtFoot = false
+)
 {
     public static readonly UserHeaderStyle Minimal = new(false, false, false);
     public static readonly UserHeaderStyle ShowAll = new(true, true, true);
+
+    /// <summary>A full screen under the bar, whose own title and tabs stand where the toasts would.</summary>
+    public static readonly UserHeaderStyle Screen = new(false, false, false, true);
 }

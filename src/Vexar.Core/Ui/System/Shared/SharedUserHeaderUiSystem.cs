@@ -60,6 +60,7 @@ public sealed class SharedUserHeaderUiSystem
         model.ShowFrame.Set(style.ShowFrame);
         model.ShowBuffs.Set(style.ShowBuffs);
         model.ShowQuestTrackerFromUi.Set(style.ShowQuestTracker);
+        model.ToastsAtFoot.Set(style.ToastsAtFoot);
     }
 
     protected override PopUpUserHeaderViewController GetDefaultViewPrefab() => _appResourceRepo.Views.PopUpUserHeader;

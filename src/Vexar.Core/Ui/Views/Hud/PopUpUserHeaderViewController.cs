@@ -32,6 +32,7 @@ public sealed partial class PopUpUserHeaderViewController : ViewController<PopUp
     internal FloatLerper _leftBgImage = null!;
     internal FloatLerper _rightBgImage = null!;
     internal UiTransform _notificationsLayout = null!;
+    internal UiTransform _footNotificationsLayout = null!;
     internal UiTransform _buffsLayout = null!;
     internal FadeGroup _buffsLayoutGo = null!;
     internal UiTextLerper _usernameTitleText = null!;
@@ -179,6 +180,7 @@ public sealed partial class PopUpUserHeaderViewController : ViewController<PopUp
         if (!HasM || !NeedRebuild)
             return;
         Layout.Invalidate(_notificationsLayout);
+        Layout.Invalidate(_footNotificationsLayout);
         Layout.Invalidate(_currencyLayout);
         NeedRebuild = false;
     }
@@ -319,7 +321,8 @@ public sealed partial class PopUpUserHeaderViewController : ViewController<PopUp
     {
         if (notification is not VexarTextNotification text)
             return;
-        var loan = _assetPool.Get(_appResourceRepo.Widgets.VexarNotificationText.Id, _notificationsLayout);
+        var column = M.ToastsAtFoot.Now ? _footNotificationsLayout : _notificationsLayout;
+        var loan = _assetPool.Get(_appResourceRepo.Widgets.VexarNotificationText.Id, column);
         NotificationPoolIds.Add(loan.Ref);
         loan.RegisterValidChange(widget => widget.Set(new(text, null, () => loan.Dispose())));
     }
@@ -360,6 +363,7 @@ public sealed partial class PopUpUserHeaderViewController : ViewController<PopUp
         public Bindable<bool> ShowFrame { get; }
         public Bindable<bool> ShowBuffs { get; }
         public Bindable<bool> ShowQuestTrackerFromUi { get; }
+        public Bindable<bool> ToastsAtFoot { get; } = false.AsReadBindable();
         public Option<IUser> LocalUser { get; }
         public Option<ICharacter> LocalCharacter { get; }
         public Action<BuffSession, BuffItem>? OnBuffSelect { get; }

@@ -17,7 +17,7 @@ public static class HubEntries
         new(
             AppLocKey.Inventory_Title,
             sprites => sprites.PlayerDirectoryInventoryIcon,
-            map => map.OpenPlayer(PlayerFlow.Entry.Inventory, UserHeaderStyle.Minimal)
+            map => map.OpenPlayer(PlayerFlow.Entry.Inventory, UserHeaderStyle.Screen)
         ),
         new(
             AppLocKey.Crafting_Title,
@@ -40,7 +40,7 @@ public static class HubEntries
         new(
             AppLocKey.Quests_Title,
             sprites => sprites.PlayerDirectoryQuestIcon,
-            map => map.OpenPlayer(PlayerFlow.Entry.Quest, UserHeaderStyle.Minimal),
+            map => map.OpenPlayer(PlayerFlow.Entry.Quest, UserHeaderStyle.Screen),
             character => character.Quests.HasClaimableQuests
         ),
         new(
