@@ -2,7 +2,8 @@ namespace Vexar.Core.Ui;
 
 /// <summary>
 /// The copy of an item that follows the finger while it is dragged between slots. It leans the way it moves, keeps the
-/// slots it lies over in the order it met them, and tells its screen when it meets or leaves one and when it is let go.
+/// slots it lies over in the order it met them but with the one nearest the finger first, and tells its screen when
+/// it meets or leaves one, when another comes nearest, and when it is let go.
 /// </summary>
 public sealed class ItemDragWidget : MControllerBehaviour<ItemDragWidget.Model>
 {
@@ -33,7 +34,7 @@ public sealed class ItemDragWidget : MControllerBehaviour<ItemDragWidget.Model>
     private Option<AssetPoolResult<InventoryItemAnatomy>> _anatomy;
     private CancelBundle _cancels = new();
 
-    /// <summary>The slots under the item, in the order it met them.</summary>
+    /// <summary>The slots under the item, in the order it met them, save that the one nearest the finger is first.</summary>
     public IReadOnlyList<ItemSlotWidget> Over => _over;
 
     public readonly record struct Model(
@@ -101,6 +102,7 @@ public sealed class ItemDragWidget : MControllerBehaviour<ItemDragWidget.Model>
         var dt = FrameTime.Delta;
         _elapsed += dt;
         FollowPointer();
+        BringNearestFirst();
         var position = _rect.AnchoredPosition;
         if (_elapsed > RotationDelay)
         {
@@ -121,6 +123,30 @@ public sealed class ItemDragWidget : MControllerBehaviour<ItemDragWidget.Model>
     {
         _over.Clear();
         _anatomy = _anatomy.Consume();
+    }
+
+    // The item is larger than a slot and can lie over two: it goes to the one under the finger, not merely to the one
+    // it touched first.
+    private void BringNearestFirst()
+    {
+        if (_over.Count < 2)
+            return;
+        var (finger, nearest, best) = (_rect.Position.AsVector2(), 0, float.MaxValue);
+        for (var i = 0; i < _over.Count; i++)
+        {
+            var distance = Vector2.DistanceSquared(CentreOf(_over[i]), finger);
+            if (distance < best)
+                (nearest, best) = (i, distance);
+        }
+        if (nearest == 0)
+            return;
+        var slot = _over[nearest];
+        _over.RemoveAt(nearest);
+        _over.Insert(0, slot);
+        M.OnHoverOverSlotBegin(slot, _over);
+
+        static Vector2 CentreOf(ItemSlotWidget slot) =>
+            (slot.Transform is UiTransform rect ? rect.WorldBounds.Center : slot.Transform.Position).AsVector2();
     }
 
     private void FollowPointer()
