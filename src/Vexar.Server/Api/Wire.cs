@@ -84,7 +84,12 @@ internal static class Wire
         _builder = null;
         try
         {
-            using (var writer = new JsonTextWriter(new StringWriter(builder, CultureInfo.InvariantCulture)))
+            using (
+                var writer = new JsonTextWriter(new StringWriter(builder, CultureInfo.InvariantCulture))
+                {
+                    ArrayPool = CharPool.Shared,
+                }
+            )
                 Serializer.Serialize(writer, value);
             return builder;
         }
@@ -144,7 +149,7 @@ internal static class Wire
 
     public static T Read<T>(string json)
     {
-        using var reader = new JsonTextReader(new StringReader(json));
+        using var reader = new JsonTextReader(new StringReader(json)) { ArrayPool = CharPool.Shared };
         return Serializer.Deserialize<T>(reader)!;
     }
 
@@ -172,8 +177,9 @@ internal static class Wire
             using var reader = new JsonTextReader(new StringReader(json))
             {
                 DateParseHandling = DateParseHandling.None,
+                ArrayPool = CharPool.Shared,
             };
-            var body = JObject.Load(reader);
+            var body = JObject.Load(reader, NoLineInfo);
             var contract = (JsonObjectContract)Settings.ContractResolver!.ResolveContract(typeof(T));
             if (contract.CreatorParameters.FirstOrDefault(member => body[member.PropertyName!] is null) is { } missing)
                 throw Refusal.Invalid($"The body lacks '{missing.PropertyName}'.");
@@ -188,6 +194,23 @@ internal static class Wire
         catch (Exception e) when (e is not Refusal)
         {
             throw Refusal.Invalid("The body is malformed.");
+        }
+    }
+
+    // A refusal names the path of what is wrong, never its line.
+    private static readonly JsonLoadSettings NoLineInfo = new() { LineInfoHandling = LineInfoHandling.Ignore };
+
+    /// <summary>Lends the readers and writers their buffers, which each would otherwise make for every value.</summary>
+    private sealed class CharPool : IArrayPool<char>
+    {
+        public static readonly CharPool Shared = new();
+
+        public char[] Rent(int minimumLength) => ArrayPool<char>.Shared.Rent(minimumLength);
+
+        public void Return(char[]? array)
+        {
+            if (array is not null)
+                ArrayPool<char>.Shared.Return(array);
         }
     }
 

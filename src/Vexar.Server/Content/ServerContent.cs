@@ -105,6 +105,7 @@ internal sealed class ServerContent
             select (int)json["value"]!,
         ];
 
+    // Asked for many times in every call, so the parser is passed in rather than caught in a new closure each time.
     private Dictionary<int, IContentModel> RecordsOf(Type type) =>
-        _records.GetOrAdd(type, _ => _parse(type).ToDictionary(record => record.GetIdVal()));
+        _records.GetOrAdd(type, static (type, parse) => parse(type).ToDictionary(record => record.GetIdVal()), _parse);
 }
