@@ -82,6 +82,8 @@ public sealed class TrailRenderer : Renderer
         Live.Add(this);
     }
 
+    protected override void OnDestroy() => _ribbon?.Release();
+
     protected override void OnDisable()
     {
         base.OnDisable();

@@ -131,6 +131,8 @@ public sealed class Canvas : UiComponent, IDrawSource
         Drawing.Remove(this);
     }
 
+    protected override void OnDestroy() => _batcher?.Geometry.Release();
+
     private void Move<T>(ref T setting, T value)
     {
         if (Differs(ref setting, value) && IsLive)

@@ -14,6 +14,9 @@ public sealed class PipeNodeList<TNode> : IReadOnlyList<TNode>
     /// <summary>The nodes as they stand now, untouched by later changes.</summary>
     public ReadOnlySpan<TNode> Snapshot => _nodes;
 
+    /// <summary>The same, to keep beyond a call: it is never changed in place.</summary>
+    public ReadOnlyMemory<TNode> Held => _nodes;
+
     public TNode this[int index] => _nodes[index];
 
     /// <summary>Inserts a node, and returns the token that takes it out again.</summary>

@@ -113,6 +113,36 @@ public sealed class RenderingDataTests
     }
 
     [Fact]
+    public void AGeometryGivenBackLendsItsBuffersToTheNextThatGrowsAndCanBeFilledAgain()
+    {
+        static void Fill(Geometry geometry, int quads)
+        {
+            for (var i = 0; i < quads; i++)
+                geometry.AddRect(new Rect(i, 0, 1, 1), new Rect(0, 0, 1, 1), Color.White);
+        }
+
+        var first = new Geometry();
+        Fill(first, 500);
+        var joined = new Geometry();
+        Fill(joined, 1);
+        joined.Append(first);
+        Assert.Equal((2004, 3006), (joined.VertexCount, joined.IndexCount));
+        Assert.Equal([4, 5, 6, 4, 6, 7], joined.Indices[6..12].ToArray());
+        Assert.Equal(new Vector3(499, 1, 0), joined.Vertices[^3].Position);
+
+        first.Release();
+        joined.Release();
+        Assert.Equal((0, 0), (first.VertexCount, first.Indices.Length));
+        var next = new Geometry();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Fill(next, 500);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        Fill(first, 2);
+        Assert.Equal([0, 1, 2, 0, 2, 3, 4, 5, 6, 4, 6, 7], first.Indices.ToArray());
+    }
+
+    [Fact]
     public void OwnMaterialsAndMeshesAreSharedWithNobodyNotEvenACopy()
     {
         using var host = new HeadlessHost();

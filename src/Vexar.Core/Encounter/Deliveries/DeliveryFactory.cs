@@ -9,6 +9,9 @@ public sealed class DeliveryFactory : IDeliveryFactory, ISystemHasInit
 
     private static readonly Lazy<Dictionary<Type, Type>> ControllerByModel = new(InitializeRuleMap);
 
+    // Binding a constructor to its arguments anew for each rule of each delivery costs more than the rule itself.
+    private static readonly Dictionary<(Type Controller, Type Chassis), ConstructorInvoker> Makers = [];
+
     [ResolveStatic]
     private readonly IEncounterWorld _encounterWorld = null!;
 
@@ -27,7 +30,13 @@ public sealed class DeliveryFactory : IDeliveryFactory, ISystemHasInit
     [ResolveStatic]
     private readonly IFxFactory _fxFactory = null!;
 
-    public void SystemInit() => Resolve.Auto(this);
+    public void SystemInit()
+    {
+        Resolve.Auto(this);
+
+        // The map is read from every type of the game: done during the first cast, it would stall that frame.
+        Workers.Run(() => _ = ControllerByModel.Value);
+    }
 
     public DeliveryFactoryResult Do(DeliveryOrder order)
     {
@@ -70,7 +79,8 @@ public sealed class DeliveryFactory : IDeliveryFactory, ISystemHasInit
         }
 
         var id = chassis.InstanceId;
-        var rule = (IDeliveryRuleController)Activator.CreateInstance(controller, chassis, model)!;
+        var rule = (IDeliveryRuleController)
+            MakerOf(controller, chassis.GetType(), model.GetType()).Invoke(chassis, model);
         if (chassis.IsServing(id))
         {
             chassis.AddRule(rule);
@@ -163,6 +173,16 @@ public sealed class DeliveryFactory : IDeliveryFactory, ISystemHasInit
             Array.ConvertAll(order.Payload, impulse => impulse.ScaledBy(falloff))
         );
         return new(_encounterRerariri.Do(context, hit).WasOccluded);
+    }
+
+    private static ConstructorInvoker MakerOf(Type controller, Type chassis, Type model)
+    {
+        if (Makers.TryGetValue((controller, chassis), out var maker))
+            return maker;
+        var constructor =
+            controller.GetConstructor([chassis, model])
+            ?? throw new MissingMethodException($"{controller.Name} takes no ({chassis.Name}, {model.Name})");
+        return Makers[(controller, chassis)] = ConstructorInvoker.Create(constructor);
     }
 
     private static Dictionary<Type, Type> InitializeRuleMap()

@@ -1,41 +1,61 @@
-using System.Runtime.InteropServices;
+using System.Buffers;
 
 namespace Vexar.Engine;
 
-/// <summary>A growing list of triangles that can be refilled every frame without allocating.</summary>
+/// <summary>
+/// A growing list of triangles that can be refilled every frame without allocating. It grows into buffers that other
+/// geometries gave back with <see cref="Release"/>, so that what comes and goes in play does not allocate each time.
+/// </summary>
 public sealed class Geometry
 {
-    private readonly List<Vertex> _vertices = [];
-    private readonly List<int> _indices = [];
+    private const int LeastCapacity = 16;
 
-    public int VertexCount => _vertices.Count;
-    public int IndexCount => _indices.Count;
-    public ReadOnlySpan<Vertex> Vertices => CollectionsMarshal.AsSpan(_vertices);
-    public ReadOnlySpan<int> Indices => CollectionsMarshal.AsSpan(_indices);
+    private Vertex[] _vertices = [];
+    private int[] _indices = [];
+
+    public int VertexCount { get; private set; }
+    public int IndexCount { get; private set; }
+    public ReadOnlySpan<Vertex> Vertices => _vertices.AsSpan(0, VertexCount);
+    public ReadOnlySpan<int> Indices => _indices.AsSpan(0, IndexCount);
 
     /// <summary>Changes with the content, so that unchanged triangles are not uploaded again.</summary>
     internal int Version { get; private set; }
 
     public void Clear()
     {
-        _vertices.Clear();
-        _indices.Clear();
+        (VertexCount, IndexCount) = (0, 0);
         Version++;
+    }
+
+    /// <summary>
+    /// Empties it and gives its buffers back for other geometries to grow into, for when its owner goes. It can still
+    /// be filled again afterwards.
+    /// </summary>
+    public void Release()
+    {
+        Clear();
+        GiveBack(ref _vertices);
+        GiveBack(ref _indices);
     }
 
     /// <summary>Adds a vertex and returns its index.</summary>
     public int AddVertex(in Vertex vertex)
     {
-        _vertices.Add(vertex);
+        if (VertexCount == _vertices.Length)
+            Grow(ref _vertices, VertexCount + 1);
+        _vertices[VertexCount] = vertex;
         Version++;
-        return _vertices.Count - 1;
+        return VertexCount++;
     }
 
     public void AddTriangle(int a, int b, int c)
     {
-        _indices.Add(a);
-        _indices.Add(b);
-        _indices.Add(c);
+        if (IndexCount + 3 > _indices.Length)
+            Grow(ref _indices, IndexCount + 3);
+        _indices[IndexCount] = a;
+        _indices[IndexCount + 1] = b;
+        _indices[IndexCount + 2] = c;
+        IndexCount += 3;
         Version++;
     }
 
@@ -77,9 +97,14 @@ public sealed class Geometry
     public void Append(Geometry other)
     {
         var (firstVertex, firstIndex) = (VertexCount, IndexCount);
-        _vertices.AddRange(other.Vertices);
-        _indices.AddRange(other.Indices);
-        foreach (ref var index in CollectionsMarshal.AsSpan(_indices)[firstIndex..])
+        if (VertexCount + other.VertexCount > _vertices.Length)
+            Grow(ref _vertices, VertexCount + other.VertexCount);
+        if (IndexCount + other.IndexCount > _indices.Length)
+            Grow(ref _indices, IndexCount + other.IndexCount);
+        other.Vertices.CopyTo(_vertices.AsSpan(VertexCount));
+        other.Indices.CopyTo(_indices.AsSpan(IndexCount));
+        (VertexCount, IndexCount) = (VertexCount + other.VertexCount, IndexCount + other.IndexCount);
+        foreach (ref var index in _indices.AsSpan(firstIndex, IndexCount - firstIndex))
             index += firstVertex;
         Version++;
     }
@@ -88,6 +113,22 @@ public sealed class Geometry
     public Span<Vertex> EditVertices()
     {
         Version++;
-        return CollectionsMarshal.AsSpan(_vertices);
+        return _vertices.AsSpan(0, VertexCount);
+    }
+
+    private static void Grow<T>(ref T[] buffer, int least)
+    {
+        var larger = ArrayPool<T>.Shared.Rent(Math.Max(least, Math.Max(LeastCapacity, buffer.Length * 2)));
+        buffer.AsSpan().CopyTo(larger);
+        GiveBack(ref buffer);
+        buffer = larger;
+    }
+
+    private static void GiveBack<T>(ref T[] buffer)
+    {
+        // The pool takes back only the sizes that it hands out; a copy made with its template may be any other.
+        if (buffer.Length >= LeastCapacity && BitOperations.IsPow2(buffer.Length))
+            ArrayPool<T>.Shared.Return(buffer);
+        buffer = [];
     }
 }

@@ -162,6 +162,12 @@ public sealed class Mesh : EngineObject
 
     private int WholeIndexCount(int subMesh) => _subMeshes[subMesh].Count / 3 * 3;
 
+    private protected override void TearDown()
+    {
+        base.TearDown();
+        _geometry.Release();
+    }
+
     private void RebuildGeometry()
     {
         _isGeometryStale = false;

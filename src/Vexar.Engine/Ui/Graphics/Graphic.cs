@@ -62,6 +62,9 @@ public abstract class Graphic : UiComponent
         return _geometry;
     }
 
+    // Its triangles' buffers go to the next graphic that grows, such as one of the next screen.
+    protected override void OnDestroy() => _geometry?.Release();
+
     /// <summary>Asked before every draw, for changes that no setter sees.</summary>
     private protected virtual bool IsStale(float pixelsPerUnit, float canvasPixelsPerUnit) => false;
 

@@ -26,7 +26,7 @@ public sealed class ImpulsePipe : IPipe<IEncounterImpulse, EncounterImpulseConte
 
     public IEncounterImpulse Process(IEncounterImpulse initialValue, EncounterImpulseContext context)
     {
-        var routes = _routes ??= new RouteMap([.. _stops.Snapshot]);
+        var routes = _routes ??= new RouteMap(_stops.Held);
         var handle = new ImpulsePipeHandle(initialValue, context);
         var passed = -1;
         Type kind;
@@ -58,13 +58,21 @@ public sealed class ImpulsePipe : IPipe<IEncounterImpulse, EncounterImpulseConte
         public int Priority => node.Priority;
     }
 
-    private sealed class RouteMap(Stop[] stops)
+    private sealed class RouteMap(ReadOnlyMemory<Stop> stops)
     {
         private readonly Dictionary<Type, (int, Stop)[]> _byKind = [];
 
         public (int Place, Stop Stop)[] For(Type kind) =>
             _byKind.TryGetValue(kind, out var route) ? route : _byKind[kind] = Plot(kind);
 
-        private (int, Stop)[] Plot(Type kind) => [.. stops.Index().Where(stop => kind.IsAssignableTo(stop.Item.Kind))];
+        private (int, Stop)[] Plot(Type kind)
+        {
+            List<(int, Stop)> route = [];
+            var all = stops.Span;
+            for (var place = 0; place < all.Length; place++)
+                if (kind.IsAssignableTo(all[place].Kind))
+                    route.Add((place, all[place]));
+            return [.. route];
+        }
     }
 }
