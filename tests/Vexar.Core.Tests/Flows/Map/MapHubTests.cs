@@ -114,8 +114,10 @@ public sealed class MapHubTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
-    [Fact]
-    public void AnOptionsScreenTakesThePlaceOfTheEyeAndItsBackButtonGivesTheEyeBack()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnOptionsScreenTakesThePlaceOfTheEyeAndItsBackButtonOrEscapeGivesTheEyeBack(bool byEscape)
     {
         _hub.DoLowerNavigationHub(false, ScreenPos.Down);
         Wait(1);
@@ -130,7 +132,15 @@ public sealed class MapHubTests : IDisposable
         Assert.True(_navigator.HasNodes);
         var screen = Scenes.FindAll<SignpostViewController>().Single(view => view.Id.HasVal);
 
-        Tap(screen._back._crier);
+        // Escape leaves it as its back button would.
+        if (byEscape)
+        {
+            InputFeed.SetKey(Key.Escape, true);
+            _host.Step();
+            InputFeed.SetKey(Key.Escape, false);
+        }
+        else
+            Tap(screen._back._crier);
         Wait(1);
         Assert.Equal(["header minimal", "header", "header all", "music"], _calls);
         Assert.False(_navigator.HasNodes);

@@ -1,6 +1,9 @@
 namespace Vexar.Core.Ui;
 
-/// <summary>The arrow or cross that leaves a screen. It asks on the frame after the press, and is dead until it is answered.</summary>
+/// <summary>
+/// The arrow or cross that leaves a screen. It asks on the frame after the press, and is dead until it is answered.
+/// Escape presses the one of the screen or pop-up opened last, as the back key of a phone would.
+/// </summary>
 public sealed class BackWidget : MControllerBehaviour<BackWidget.Model>
 {
     [ResolveStatic]
@@ -21,6 +24,10 @@ public sealed class BackWidget : MControllerBehaviour<BackWidget.Model>
     internal FloatLerper _clickLerper = null!;
     internal FloatLerper _glowLerper = null!;
     internal SceneObject _bgGo = null!;
+
+    // Those shown, in the order in which they were shown.
+    private static readonly List<BackWidget> Shown = [];
+
     private UiGoBack _goBack = UiGoBack.None;
     private bool _hasPendingSelect;
     private bool _isPendingGoBackResponse;
@@ -76,9 +83,24 @@ public sealed class BackWidget : MControllerBehaviour<BackWidget.Model>
         _crier.OnClickCancel.Subscribe(HandleCancel);
     }
 
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        Shown.Remove(this);
+        Shown.Add(this);
+    }
+
+    protected override void OnDisable()
+    {
+        Shown.Remove(this);
+        base.OnDisable();
+    }
+
     protected override void OnStep()
     {
         base.OnStep();
+        if (Input.WentDown(Key.Escape) && UiInput.Selected is not TextField && TakesEscape())
+            Click();
         if (NoM || !_hasPendingSelect)
             return;
         _hasPendingSelect = false;
@@ -90,6 +112,17 @@ public sealed class BackWidget : MControllerBehaviour<BackWidget.Model>
         RefreshBusy();
         M.OnBackRequestStart?.Invoke();
         goBack(new Request(HandleResponse));
+    }
+
+    private bool CanBePressed => HasM && _goBack.CanGoBack && !IsBusy && _crier.SceneObject.IsActiveInHierarchy;
+
+    // Only the last one shown that can be pressed answers Escape, so that one key never leaves two screens.
+    private bool TakesEscape()
+    {
+        for (var i = Shown.Count - 1; i >= 0; i--)
+            if (Shown[i].CanBePressed)
+                return Shown[i] == this;
+        return false;
     }
 
     private void HandleResponse()
