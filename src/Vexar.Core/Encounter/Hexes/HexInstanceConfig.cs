@@ -81,7 +81,7 @@ public sealed record HexInstanceConfig(int LoadoutIndex)
             ConsumableItem = item.Id.Some(),
             ConsumableCharges = charges,
             Title = item.Localization.Title.Some(),
-            ItemAnatomy = item.AnatomyId.SomeIfValid(),
+            ItemAnatomy = item.AnatomyId.As<InventoryItemAnatomy>().SomeIfValid(),
             AnimType = animType,
             Keywords = item.Keywords,
             AdditionalRules = item.AdditionalRules,

@@ -163,9 +163,11 @@ public sealed class HarvestPlayableHandler : MapspacePlayableHandler<HarvestPlay
         var (audio, prefabs) = (_appResourceRepo.Audio, _appResourceRepo.Prefabs);
         Play(discoveryVal.StartAudioId, audio.ItemDiscoveryHarvestDefaultStart, tref, AudioProtocol.Once);
         var loopAudio = Play(discoveryVal.LoopAudioId, audio.ItemDiscoveryHarvestDefaultLoop, tref, AudioProtocol.Loop);
-        Impulse(discoveryVal.StartFxiId, prefabs.ItemDiscoveryStartDefault.Id, tref);
+        Impulse(discoveryVal.StartFxiId.As<ImpulseFx>(), prefabs.ItemDiscoveryStartDefault.Id, tref);
         var loopFx = _fxFactory.Do(
-            discoveryVal.LoopFxsId.IsValid ? discoveryVal.LoopFxsId : prefabs.ItemDiscoveryLoopDefault.Id,
+            discoveryVal.LoopFxsId.IsValid
+                ? discoveryVal.LoopFxsId.As<SustainedFx>()
+                : prefabs.ItemDiscoveryLoopDefault.Id,
             new SustainedFx.Model(tref, HexStyle.Default, ScalingMode.Multiply, FxScale)
         );
         return (loopFx, loopAudio);
@@ -184,14 +186,14 @@ public sealed class HarvestPlayableHandler : MapspacePlayableHandler<HarvestPlay
 
         var (audio, prefabs) = (_appResourceRepo.Audio, _appResourceRepo.Prefabs);
         Play(discoveryVal.SuccessAudioId, audio.ItemDiscoveryHarvestDefaultSuccess, tref, AudioProtocol.Once);
-        Impulse(discoveryVal.SuccessFxiId, prefabs.ItemDiscoverySuccessDefault.Id, tref);
+        Impulse(discoveryVal.SuccessFxiId.As<ImpulseFx>(), prefabs.ItemDiscoverySuccessDefault.Id, tref);
     }
 
     public void HandleItemDiscoveryFailure(ITref tref, ItemDiscovery discoveryVal, MapInteractionContext context)
     {
         var (audio, prefabs) = (_appResourceRepo.Audio, _appResourceRepo.Prefabs);
         Play(discoveryVal.FailureAudioId, audio.ItemDiscoveryHarvestDefaultFailure, tref, AudioProtocol.Once);
-        Impulse(discoveryVal.FailureFxiId, prefabs.ItemDiscoveryFailureDefault.Id, tref);
+        Impulse(discoveryVal.FailureFxiId.As<ImpulseFx>(), prefabs.ItemDiscoveryFailureDefault.Id, tref);
     }
 
     /// <summary>The camera's shake for a style: its definition, its strength and its direction, or none.</summary>

@@ -36,7 +36,14 @@ public sealed class EmblemFactory : IEmblemFactory, ISystemHasInit
         _contentRepo.TryGet(itemId).HasValOut(out var item) ? Get(item, itemScale) : Get(DefaultItemAnatomy, itemScale);
 
     public IAssetPoolResult<IEmblemWidget> Get(InventoryItem item, float itemScale = 1) =>
-        LendItem(new(item.Some(), item.AnatomyId.ValidOr(DefaultItemAnatomy).Some(), default, itemScale));
+        LendItem(
+            new(
+                item.Some(),
+                item.AnatomyId.As<InventoryItemAnatomy>().ValidOr(DefaultItemAnatomy).Some(),
+                default,
+                itemScale
+            )
+        );
 
     public IAssetPoolResult<IEmblemWidget> Get(AssetId<InventoryItemAnatomy> assetId, float itemScale = 1) =>
         LendItem(new(default, assetId.Some(), default, itemScale));

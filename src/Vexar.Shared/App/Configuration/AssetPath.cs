@@ -18,7 +18,11 @@ public static class AssetPath
 
     public static string? GetFolderPath(Type type)
     {
-        if (type.IsAssignableTo(typeof(Component)) || type == typeof(SceneObject))
+        if (
+            type.IsAssignableTo(typeof(Component))
+            || type == typeof(SceneObject)
+            || type.IsAssignableTo(typeof(IPrefabKind))
+        )
             return Folders.Prefab;
         if (type.IsAssignableTo(typeof(DataAsset)))
             return Folders.ScriptableObject;

@@ -155,7 +155,7 @@ internal sealed class BattleScreensPage : GalleryPage
                         Id = new(sample.Id),
                         KestrumName = sample.Name.ToSnakeCase(),
                         Localization = new(sample.Name.ToPreResolvedLocId(), sample.Story.ToPreResolvedLocId()),
-                        AnatomyId = anatomy,
+                        AnatomyId = AssetId<IItemAnatomyKind>.Of(anatomy),
                         FrameId = frames[Math.Min(index * 2, frames.Length - 1)].Id,
                         MaterialArchetypeId = material,
                     }

@@ -3,7 +3,7 @@ using System.Numerics;
 namespace Vexar.Core.Character;
 
 /// <inheritdoc cref="IInventoryItemAnatomy"/>
-public partial class InventoryItemAnatomy : Behaviour, IInventoryItemAnatomy, IBaked, IDisposable
+public partial class InventoryItemAnatomy : Behaviour, IInventoryItemAnatomy, IItemAnatomyKind, IBaked, IDisposable
 {
     // The layout needs a frame to size the rectangle that the item must fit.
     private const int UiScaleDelayFrames = 2;

@@ -6,7 +6,7 @@ public sealed class CurrencyModel : ContentRecord<CurrencyModel>
     public LocId CurrencyName { get; set; }
     public LocId Description { get; set; }
     public AssetId<Sprite> Icon { get; set; }
-    public AssetId<InventoryItemAnatomy> AnatomyId { get; set; }
+    public AssetId<IItemAnatomyKind> AnatomyId { get; set; }
     public HexStyle Style { get; set; }
     public Id<ContentKeyword>[] Keywords { get; set; } = [];
     public Id<ItemMaterialArchetype> MaterialArchtypeId { get; set; }

@@ -15,9 +15,9 @@ public sealed class StoreBundle : ContentRecord<StoreBundle>, ICanCopyToUserClip
     public PurchasedCurrencyValueModel[] CurrencyPurchased { get; set; } = [];
     public Id<ItemDiscovery> DiscoveryId { get; set; }
     public CurrencyValueModel Price { get; set; }
-    public AssetId<StoreBannerWidget> BannerWidgetId { get; set; }
+    public AssetId<IStoreBannerKind> BannerWidgetId { get; set; }
     public AssetId<Sprite> PreviewImage { get; set; }
-    public AssetId<InventoryItemAnatomy> PreviewItem { get; set; }
+    public AssetId<IItemAnatomyKind> PreviewItem { get; set; }
     public IPurchaseStoreBundlePrereq[] PurchasePrerequisites { get; set; } = [];
 
     [AdminConsoleSelectView("Admin.MultiSelect")]

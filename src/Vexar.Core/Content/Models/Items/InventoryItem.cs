@@ -8,7 +8,7 @@ public abstract class InventoryItem : IContentModel, ILocalized
     [JsonProperty("admin_console_display_name")]
     public string KestrumName { get; set; } = "";
     public ContentLocalizationSet Localization { get; set; } = ContentLocalizationSet.Missing;
-    public AssetId<InventoryItemAnatomy> AnatomyId { get; set; }
+    public AssetId<IItemAnatomyKind> AnatomyId { get; set; }
     public Id<ItemFrame> FrameId { get; set; }
 
     [JsonProperty("material_id")]

@@ -5,13 +5,13 @@ public sealed class ItemDiscovery : ContentRecord<ItemDiscovery>
 {
     public float HarvestForce { get; set; } = 1;
     public ItemDiscoveryHarvestForceStyle HarvestForceStyle { get; set; } = ItemDiscoveryHarvestForceStyle.SoftUp;
-    public AssetId<ImpulseFx> StartFxiId { get; set; }
+    public AssetId<IImpulseFxKind> StartFxiId { get; set; }
     public AudioIdSet StartAudioId { get; set; } = AudioIdSet.Empty;
-    public AssetId<SustainedFx> LoopFxsId { get; set; }
+    public AssetId<ISustainedFxKind> LoopFxsId { get; set; }
     public AudioIdSet LoopAudioId { get; set; } = AudioIdSet.Empty;
-    public AssetId<ImpulseFx> SuccessFxiId { get; set; }
+    public AssetId<IImpulseFxKind> SuccessFxiId { get; set; }
     public AudioIdSet SuccessAudioId { get; set; } = AudioIdSet.Empty;
-    public AssetId<ImpulseFx> FailureFxiId { get; set; }
+    public AssetId<IImpulseFxKind> FailureFxiId { get; set; }
     public AudioIdSet FailureAudioId { get; set; } = AudioIdSet.Empty;
 
     public override string ToString() =>

@@ -21,23 +21,23 @@ public sealed class ItemFrame : ContentRecord<ItemFrame>
     public int RarityRanking { get; set; }
 
     public AudioIdSet SelectAudio { get; set; } = AudioIdSet.Empty;
-    public AssetId<ImpulseFx> SelectFxiId { get; set; } = MissingAssetId.ImpulseFx;
+    public AssetId<IImpulseFxKind> SelectFxiId { get; set; } = MissingAssetKind.ImpulseFx;
 
     public AudioIdSet RewardSpawnAudio { get; set; } = AudioIdSet.Empty;
     public AudioIdSet RewardLoopAudio { get; set; } = AudioIdSet.Empty;
     public AudioIdSet RewardCollectAudio { get; set; } = AudioIdSet.Empty;
-    public AssetId<ImpulseFx> RewardSpawnFxiId { get; set; } = MissingAssetId.ImpulseFx;
-    public AssetId<SustainedFx> RewardLoopFxsId { get; set; } = MissingAssetId.SustainedFx;
-    public AssetId<ImpulseFx> RewardCollectFxiId { get; set; } = MissingAssetId.ImpulseFx;
+    public AssetId<IImpulseFxKind> RewardSpawnFxiId { get; set; } = MissingAssetKind.ImpulseFx;
+    public AssetId<ISustainedFxKind> RewardLoopFxsId { get; set; } = MissingAssetKind.SustainedFx;
+    public AssetId<IImpulseFxKind> RewardCollectFxiId { get; set; } = MissingAssetKind.ImpulseFx;
 
     public AudioIdSet EquipPickUpAudio { get; set; } = AudioIdSet.Empty;
     public AudioIdSet EquipLoopAudio { get; set; } = AudioIdSet.Empty;
     public AudioIdSet EquipSuccessAudio { get; set; } = AudioIdSet.Empty;
     public AudioIdSet EquipFailureAudio { get; set; } = AudioIdSet.Empty;
-    public AssetId<ImpulseFx> EquipPickUpFxiId { get; set; } = MissingAssetId.ImpulseFx;
-    public AssetId<SustainedFx> EquipLoopFxsId { get; set; } = MissingAssetId.SustainedFx;
-    public AssetId<ImpulseFx> EquipSuccessFxiId { get; set; } = MissingAssetId.ImpulseFx;
-    public AssetId<ImpulseFx> EquipFailureFxiId { get; set; } = MissingAssetId.ImpulseFx;
+    public AssetId<IImpulseFxKind> EquipPickUpFxiId { get; set; } = MissingAssetKind.ImpulseFx;
+    public AssetId<ISustainedFxKind> EquipLoopFxsId { get; set; } = MissingAssetKind.SustainedFx;
+    public AssetId<IImpulseFxKind> EquipSuccessFxiId { get; set; } = MissingAssetKind.ImpulseFx;
+    public AssetId<IImpulseFxKind> EquipFailureFxiId { get; set; } = MissingAssetKind.ImpulseFx;
 
     public HexStyle Style => new(ShineColor, SlotColor, BackgroundColor);
 }

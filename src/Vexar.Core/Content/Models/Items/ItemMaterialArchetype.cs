@@ -5,8 +5,8 @@ public sealed class ItemMaterialArchetype : ContentRecord<ItemMaterialArchetype>
 {
     public AudioIdSet PickUpAudio { get; set; } = AudioIdSet.Empty;
     public AudioIdSet ImpactAudio { get; set; } = AudioIdSet.Empty;
-    public AssetId<ImpulseFx> PickUpFxiId { get; set; } = MissingAssetId.ImpulseFx;
-    public AssetId<ImpulseFx> ImpactFxiId { get; set; } = MissingAssetId.ImpulseFx;
+    public AssetId<IImpulseFxKind> PickUpFxiId { get; set; } = MissingAssetKind.ImpulseFx;
+    public AssetId<IImpulseFxKind> ImpactFxiId { get; set; } = MissingAssetKind.ImpulseFx;
 
     public override string ToString() =>
         $"{KestrumName} @ {Id}"

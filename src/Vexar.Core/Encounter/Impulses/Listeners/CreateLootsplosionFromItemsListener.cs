@@ -26,7 +26,7 @@ public sealed class CreateLootsplosionFromItemsListener()
                     new(
                         motion,
                         Timing.DefaultLootYankTiming,
-                        item.AnatomyId,
+                        item.AnatomyId.As<InventoryItemAnatomy>(),
                         ScalingSpace.World,
                         FxSpace.World,
                         Layers.Fx,

@@ -57,7 +57,7 @@ internal sealed class LootFlight(EncounterLootRequest r, ItemMaterialArchetype m
         ITref place = yank.Transform.GetTref();
         var trail = _fxFactory.Do(
             default,
-            r.Frame.RewardLoopFxsId.ValidOr(Prefabs.ItemFrameDefaultRewardLoopFxs.Id),
+            r.Frame.RewardLoopFxsId.As<SustainedFx>().ValidOr(Prefabs.ItemFrameDefaultRewardLoopFxs.Id),
             new SustainedFx.Model(place, r.Frame.Style, ScalingMode.Multiply, r.Scale),
             r.FxSpace,
             r.Layer
@@ -83,7 +83,10 @@ internal sealed class LootFlight(EncounterLootRequest r, ItemMaterialArchetype m
                 () => Land(yank)
             )
         );
-        PlayFx(r.Frame.RewardSpawnFxiId.ValidOr(Prefabs.ItemFrameDefaultRewardSpawnFxi.Id), Behind(yank));
+        PlayFx(
+            r.Frame.RewardSpawnFxiId.As<ImpulseFx>().ValidOr(Prefabs.ItemFrameDefaultRewardSpawnFxi.Id),
+            Behind(yank)
+        );
         _audio.Do(new AudioIdSetRequest(r.Frame.RewardSpawnAudio, Channel, place.Some()));
         r.OnStarted?.Invoke(yank);
     }
@@ -95,11 +98,14 @@ internal sealed class LootFlight(EncounterLootRequest r, ItemMaterialArchetype m
             _audio.Do(new AudioIdSetRequest(material.PickUpAudio, Channel));
             _audio.Do(new AudioIdSetRequest(material.ImpactAudio, Channel, r.Motion.To.Some()));
             if (material.ImpactFxiId.IsValid)
-                PlayFx(material.ImpactFxiId, r.Motion.To);
+                PlayFx(material.ImpactFxiId.As<ImpulseFx>(), r.Motion.To);
         }
 
         _inFlight.Clear();
-        PlayFx(r.Frame.RewardCollectFxiId.ValidOr(Prefabs.ItemFrameDefaultRewardCollectFxi.Id), Behind(yank));
+        PlayFx(
+            r.Frame.RewardCollectFxiId.As<ImpulseFx>().ValidOr(Prefabs.ItemFrameDefaultRewardCollectFxi.Id),
+            Behind(yank)
+        );
         r.OnToReached?.Invoke(yank);
         Release();
     }

@@ -88,7 +88,7 @@ public sealed class LootsplosionFactory : ILootsplosionFactory, ISystemHasInit, 
                     DoSpin: item is not InnateHexItem
                 ),
                 CelebrationTiming,
-                item.AnatomyId,
+                item.AnatomyId.As<InventoryItemAnatomy>(),
                 ScalingSpace.Ui,
                 FxSpace.Ui,
                 Layers.Ui3d,

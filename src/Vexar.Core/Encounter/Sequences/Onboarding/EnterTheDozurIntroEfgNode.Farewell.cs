@@ -71,7 +71,7 @@ public sealed partial class EnterTheDozurIntroEfgNode
                         new(
                             new LootYankMotion(from, to, 2, 1, true),
                             GearFlight,
-                            piece.AnatomyId,
+                            piece.AnatomyId.As<InventoryItemAnatomy>(),
                             ScalingSpace.World,
                             FxSpace.World,
                             Layers.Fx,

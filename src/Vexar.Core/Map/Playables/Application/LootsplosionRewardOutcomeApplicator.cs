@@ -45,7 +45,7 @@ public sealed class LootsplosionRewardOutcomeApplicator(
             yield return new(
                 motion,
                 Timing.DefaultLootYankTiming,
-                item.AnatomyId,
+                item.AnatomyId.As<InventoryItemAnatomy>(),
                 ScalingSpace.World,
                 FxSpace.World,
                 Layers.Fx,

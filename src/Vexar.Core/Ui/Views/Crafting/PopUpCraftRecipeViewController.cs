@@ -95,9 +95,9 @@ public sealed class PopUpCraftRecipeViewController : ViewController<PopUpCraftRe
             if (discovery.LoopAudioId.IsValid)
                 loopSound = Sound(discovery.LoopAudioId, AudioProtocol.Loop);
             if (discovery.LoopFxsId.IsValid)
-                loopFx = discovery.LoopFxsId;
+                loopFx = discovery.LoopFxsId.As<SustainedFx>();
             if (discovery.StartFxiId.IsValid)
-                startFx = discovery.StartFxiId;
+                startFx = discovery.StartFxiId.As<ImpulseFx>();
         }
         else
             Log.Error($"{GetType().Name} could not resolve item discovery '{m.Discovery}'");
@@ -228,7 +228,7 @@ public sealed class PopUpCraftRecipeViewController : ViewController<PopUpCraftRe
         if (_itemDiscovery.HasValOut(out var discovery))
         {
             if (discovery.SuccessFxiId.IsValid)
-                _fxFactory.DoUi(discovery.SuccessFxiId, new(_craftingTableTref, M.Style));
+                _fxFactory.DoUi(discovery.SuccessFxiId.As<ImpulseFx>(), new(_craftingTableTref, M.Style));
             if (discovery.SuccessAudioId.IsValid)
                 success = Sound(discovery.SuccessAudioId, AudioProtocol.Once);
         }

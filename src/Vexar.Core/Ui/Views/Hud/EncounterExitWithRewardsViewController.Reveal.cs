@@ -166,10 +166,11 @@ public sealed partial class EncounterExitWithRewardsViewController
         _audio.Do(new AudioIdSetRequest(frame.RewardCollectAudio, VolumeChannel.UiFx, new(anchor)));
         var effect = new ImpulseFx.Model(anchor, frame.Style);
         _fxFactory.DoUi(
-            frame.RewardCollectFxiId.SomeIfValid() | _appResourceRepo.Prefabs.ItemFrameDefaultRewardCollectFxi.Id,
+            frame.RewardCollectFxiId.As<ImpulseFx>().SomeIfValid()
+                | _appResourceRepo.Prefabs.ItemFrameDefaultRewardCollectFxi.Id,
             effect
         );
-        _fxFactory.DoUi(material.ImpactFxiId, effect);
+        _fxFactory.DoUi(material.ImpactFxiId.As<ImpulseFx>(), effect);
     }
 
     private void BlinkGemsUp() => Count(Phase.Gems, _gemCurrencyWidget, _targetGems, FillXp);

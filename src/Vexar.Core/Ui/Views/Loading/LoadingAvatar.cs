@@ -84,7 +84,7 @@ public sealed class LoadingAvatar : BakedBehaviour
         {
             var piece =
                 mannequin.Get(slot).HasValOut(out var id) && _contentRepo.TryGet(id).HasValOut(out var item)
-                    ? item.AnatomyId
+                    ? item.AnatomyId.As<InventoryItemAnatomy>()
                     : slot.GetDefaultAnatomy(_appResourceRepo);
             if (piece.IsValid)
                 body.PawnEquip.EquipItemToNode(piece.Some(), slot.DefaultPropLabel, 1, isTemp: false);

@@ -252,7 +252,8 @@ public sealed class PopUpRewardViewController : ViewController<PopUpRewardViewCo
                 )
         );
         _fxFactory.DoUi(
-            frame.RewardCollectFxiId.SomeIfValid() | _appResourceRepo.Prefabs.ItemFrameDefaultRewardCollectFxi.Id,
+            frame.RewardCollectFxiId.As<ImpulseFx>().SomeIfValid()
+                | _appResourceRepo.Prefabs.ItemFrameDefaultRewardCollectFxi.Id,
             new ImpulseFx.Model(
                 new TransformTref(slot.Transform, default, default, (Vector3.One * 2).Some()),
                 frame.Style

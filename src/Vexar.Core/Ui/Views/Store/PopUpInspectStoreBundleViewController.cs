@@ -314,7 +314,7 @@ public sealed class PopUpInspectStoreBundleViewController : ViewController<PopUp
             && _contentRepo.TryGetOut(outputId, out var item)
             && _assetRepo.Prefabs.Exists.Has(item.AnatomyId)
         )
-            CreateItemPreview_ItemAnatomy(item.AnatomyId);
+            CreateItemPreview_ItemAnatomy(item.AnatomyId.As<InventoryItemAnatomy>());
         else
         {
             _emblemGo.SetActive(false);

@@ -46,7 +46,7 @@ public sealed class BuffSessionWidget : MControllerBehaviour<BuffSessionWidget.M
         _selectButton.SetInteractableColor(frame.ShineColor, AnimProtocol.Skip);
         if (m.Item.AnatomyId.IsValid)
         {
-            _anatomy = _pools.GetForUi(m.Item.AnatomyId, _itemFootprint).Some();
+            _anatomy = _pools.GetForUi(m.Item.AnatomyId.As<InventoryItemAnatomy>(), _itemFootprint).Some();
             _anatomy.Val.RegisterValidChange(anatomy =>
             {
                 anatomy.SetItem(new(m.Item));

@@ -69,7 +69,7 @@ public class CurrencyWidget : MControllerBehaviour<CurrencyWidget.Model>
         if (!_manageAndCreateAnatomy || !currency.AnatomyId.IsValid)
             return;
 
-        var loan = _pools.GetForUi(currency.AnatomyId, _anatomyRoot);
+        var loan = _pools.GetForUi(currency.AnatomyId.As<InventoryItemAnatomy>(), _anatomyRoot);
         _currencyFab = loan.Ref.Some();
         loan.RegisterValidChange(anatomy =>
             anatomy.SetContext(ScalingSpace.Ui, 1, InventoryItemAnatomyState.Inert, InventoryItemAnatomyRefNode.Slot)

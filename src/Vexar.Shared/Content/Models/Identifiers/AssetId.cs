@@ -30,6 +30,14 @@ public readonly record struct AssetId<T> : IAssetId
 
     public Option<AssetId<T>> SomeIfValid() => this.SomeIf(IsValid);
 
+    /// <summary>The same asset, named as a class of this kind, as the game loads it.</summary>
+    public AssetId<TAsset> As<TAsset>()
+        where TAsset : T => new(ResourceName, FolderName);
+
+    /// <summary>The same asset, named by a kind of its class, as a shared record holds it.</summary>
+    public static AssetId<T> Of<TAsset>(AssetId<TAsset> id)
+        where TAsset : T => new(id.ResourceName, id.FolderName);
+
     public bool Equals(AssetId<T> other) => ResourceName == other.ResourceName && FolderName == other.FolderName;
 
     public override int GetHashCode() => MathMore.HashTwo(FolderName.GetHashCode(), ResourceName.GetHashCode());

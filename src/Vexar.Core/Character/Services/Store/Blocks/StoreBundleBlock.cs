@@ -23,8 +23,10 @@ public sealed class StoreBundleBlock : IStoreBundle
 
     public StoreBundle M { get; }
     public string DebugName => M.KestrumName;
-    public Option<AssetId<InventoryItemAnatomy>> PreviewItemIdO => M.PreviewItem.SomeIf(M.PreviewItem.IsValid);
-    public Option<AssetId<StoreBannerWidget>> BannerWidgetIdO => M.BannerWidgetId.SomeIf(M.BannerWidgetId.IsValid);
+    public Option<AssetId<InventoryItemAnatomy>> PreviewItemIdO =>
+        M.PreviewItem.As<InventoryItemAnatomy>().SomeIf(M.PreviewItem.IsValid);
+    public Option<AssetId<StoreBannerWidget>> BannerWidgetIdO =>
+        M.BannerWidgetId.As<StoreBannerWidget>().SomeIf(M.BannerWidgetId.IsValid);
 
     /// <summary>Always none: the stores hold no sales.</summary>
     public Option<SaleInfo> SaleO => default;

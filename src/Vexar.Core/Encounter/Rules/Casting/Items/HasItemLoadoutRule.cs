@@ -39,7 +39,11 @@ public sealed class HasItemLoadoutRule : PawnRuleController<HasItemLoadoutRuleMo
         if (mode == ItemInLoadoutMode.Anatomy)
             HandleEquip(anatomy.Some(), propLabel, propScale);
         else if (mode == ItemInLoadoutMode.Item)
-            HandleEquip(_contentRepo.Get(item) is { } found ? found.AnatomyId.Some() : default, propLabel, propScale);
+            HandleEquip(
+                _contentRepo.Get(item) is { } found ? found.AnatomyId.As<InventoryItemAnatomy>().Some() : default,
+                propLabel,
+                propScale
+            );
         else if (mode != ItemInLoadoutMode.None)
             Unhandled.Report(nameof(HasItemLoadoutRule), mode);
     }

@@ -160,7 +160,7 @@ public abstract partial class PlayerEquipViewController
     {
         var defaults = _appResourceRepo;
         PlayEffect(
-            frame.EquipPickUpFxiId,
+            frame.EquipPickUpFxiId.As<ImpulseFx>(),
             defaults.Prefabs.ItemFrameDefaultEquipPickUpFxi.Id,
             new StaticTref(fromDisplay.Transform),
             frame.Style
@@ -178,7 +178,7 @@ public abstract partial class PlayerEquipViewController
         if (CurrentDragFxsLoop.HasValOut(out var old))
             old.Stop();
         var loopFx = frame.EquipLoopFxsId.IsValid
-            ? frame.EquipLoopFxsId
+            ? frame.EquipLoopFxsId.As<SustainedFx>()
             : defaults.Prefabs.ItemFrameDefaultEquipLoopFxs.Id;
         CurrentDragFxsLoop = _fxFactory
             .DoUi(
@@ -196,14 +196,14 @@ public abstract partial class PlayerEquipViewController
         var item = fromDisplay.Contents.Item;
         if (item.HasValOut(out var held))
         {
-            anatomy = held.AnatomyId.Some();
+            anatomy = held.AnatomyId.As<InventoryItemAnatomy>().Some();
             if (_contentRepo.TryGetOut(held.MaterialArchetypeId, out var archetype))
             {
                 var place = _camMaster.GetUiSpaceTref(new StaticTref(fromDisplay.Transform), 1);
                 _audio.Do(new AudioIdSetRequest(archetype.PickUpAudio, VolumeChannel.UiFx, new Option<ITref>(place)));
                 if (archetype.PickUpFxiId.IsValid)
                     _fxFactory.DoUi(
-                        archetype.PickUpFxiId,
+                        archetype.PickUpFxiId.As<ImpulseFx>(),
                         new ImpulseFx.Model(
                             new StaticTref(fromDisplay.Transform),
                             frame.Style,
@@ -288,7 +288,7 @@ public abstract partial class PlayerEquipViewController
                 _camMaster.GetUiSpaceTref(dropPlace, 1)
             );
             PlayEffect(
-                frame.EquipFailureFxiId,
+                frame.EquipFailureFxiId.As<ImpulseFx>(),
                 _appResourceRepo.Prefabs.ItemFrameDefaultEquipFailureFxi.Id,
                 dropPlace,
                 frame.Style
@@ -336,7 +336,7 @@ public abstract partial class PlayerEquipViewController
         var place = _camMaster.GetUiSpaceTref(new StaticTref(slot.Transform), 1);
         PlaySounds(frame.EquipFailureAudio, _appResourceRepo.Audio.ItemFrameDefaultEquipFailure, place);
         PlayEffect(
-            frame.EquipFailureFxiId,
+            frame.EquipFailureFxiId.As<ImpulseFx>(),
             _appResourceRepo.Prefabs.ItemFrameDefaultEquipFailureFxi.Id,
             new StaticTref(slot.Transform),
             frame.Style

@@ -352,7 +352,7 @@ public abstract partial class PlayerEquipViewController : ViewController<PlayerE
             _audio.Do(new AudioIdSetRequest(impact, VolumeChannel.UiFx, new Option<ITref>(place)));
         PlaySounds(widget.Contents.Frame.EquipSuccessAudio, _appResourceRepo.Audio.ItemFrameDefaultEquipSuccess, place);
         PlayEffect(
-            widget.Contents.Frame.EquipSuccessFxiId,
+            widget.Contents.Frame.EquipSuccessFxiId.As<ImpulseFx>(),
             _appResourceRepo.Prefabs.ItemFrameDefaultEquipSuccessFxi.Id,
             new StaticTref(widget.Transform),
             frame.Style

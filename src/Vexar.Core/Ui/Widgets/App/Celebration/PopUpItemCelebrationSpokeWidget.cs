@@ -52,7 +52,7 @@ public sealed class PopUpItemCelebrationSpokeWidget : MControllerBehaviour<PopUp
         var mId = MId;
         _itemFpO = _pools
             .GetForUi(
-                item.AnatomyId,
+                item.AnatomyId.As<InventoryItemAnatomy>(),
                 _itemRoot,
                 response =>
                 {

@@ -19,7 +19,7 @@ public sealed class EmblemItemAnatomyWidget : EmblemWidget<EmblemItemAnatomyWidg
         else if (m.AnatomyId.HasValOut(out var id))
             Borrow(id);
         else if (m.Item.HasValOut(out var item) && item.AnatomyId.IsValid)
-            Borrow(item.AnatomyId);
+            Borrow(item.AnatomyId.As<InventoryItemAnatomy>());
     }
 
     public override void SetRoot(UiTransform root)

@@ -60,7 +60,7 @@ public sealed class CraftRecipeInputWidget : MControllerBehaviour<CraftRecipeInp
         var mId = MId;
         _itemFpO = _pools
             .GetForUi(
-                m.Item.AnatomyId,
+                m.Item.AnatomyId.As<InventoryItemAnatomy>(),
                 _anatomyRoot,
                 response =>
                 {
@@ -133,7 +133,9 @@ public sealed class CraftRecipeInputWidget : MControllerBehaviour<CraftRecipeInp
             anatomy.SetState(InventoryItemAnatomyState.Active, AnimProtocol.Do);
             if (_itemMatO.HasValOut(out var mat))
                 _fxFactory.DoUi(
-                    mat.PickUpFxiId.IsValid ? mat.PickUpFxiId : _appResourceRepo.Prefabs.FxiUiClickConfirm.Id,
+                    mat.PickUpFxiId.IsValid
+                        ? mat.PickUpFxiId.As<ImpulseFx>()
+                        : _appResourceRepo.Prefabs.FxiUiClickConfirm.Id,
                     new(new StaticTref(_t.Position), _style)
                 );
             StopLoop();
@@ -154,7 +156,7 @@ public sealed class CraftRecipeInputWidget : MControllerBehaviour<CraftRecipeInp
         if (ShowLog)
             Log.Info($"{GetType().Name}::PutInTable {M.Item.KestrumName}");
         if (_itemMatO.HasValOut(out var mat) && mat.ImpactFxiId.IsValid)
-            _fxFactory.DoUi(mat.ImpactFxiId, new(new StaticTref(_t.Position), _style));
+            _fxFactory.DoUi(mat.ImpactFxiId.As<ImpulseFx>(), new(new StaticTref(_t.Position), _style));
         StopLoop();
         _hasBeenPutInTable = true;
         M.OnPutInTable();

@@ -114,7 +114,7 @@ public sealed class PlayerRecipeWidget : MControllerBehaviour<PlayerRecipeWidget
         var mId = MId;
         _anatomyFpO = _pools
             .GetForUi(
-                M.Subject.AnatomyId,
+                M.Subject.AnatomyId.As<InventoryItemAnatomy>(),
                 _anatomyRoot,
                 response =>
                 {

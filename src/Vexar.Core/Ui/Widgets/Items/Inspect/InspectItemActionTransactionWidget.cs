@@ -96,7 +96,7 @@ public sealed partial class InspectItemActionTransactionWidget
         }
 
         var loan = _pools.GetForUi(
-            currency.AnatomyId,
+            currency.AnatomyId.As<InventoryItemAnatomy>(),
             _currencyFootprint,
             response =>
             {

@@ -127,7 +127,7 @@ public sealed class InspectItemCompareWidget : MControllerBehaviour<InspectItemC
             return;
         CompareFromPool = _pools
             .GetForUi(
-                m.CompareItem.AnatomyId,
+                m.CompareItem.AnatomyId.As<InventoryItemAnatomy>(),
                 _compareFootprint,
                 response =>
                 {

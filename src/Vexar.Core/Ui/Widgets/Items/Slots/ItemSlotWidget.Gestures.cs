@@ -63,7 +63,7 @@ public sealed partial class ItemSlotWidget
             else
                 _audio.DoUi(_appResourceRepo.Audio.ItemFrameDefaultSelect, _camMaster, this);
             var effect = frame.SelectFxiId.IsValid
-                ? frame.SelectFxiId
+                ? frame.SelectFxiId.As<ImpulseFx>()
                 : _appResourceRepo.Prefabs.ItemFrameDefaultSelectFxi.Id;
             _fxFactory.DoUi(effect, new ImpulseFx.Model(new StaticTref(Transform), frame.Style));
             onClicked(this);

@@ -113,7 +113,15 @@ public sealed partial class ItemSlotWidget
 
         // A model that is ready comes inside the call, costs nothing, and leaves no room for the name; the name
         // stands in for one that is missing or still loading.
-        if (item.AnatomyId.IsValid && _pools.TryGetForUiNow(item.AnatomyId, _anatomyRoot, out var now, out var ready))
+        if (
+            item.AnatomyId.IsValid
+            && _pools.TryGetForUiNow(
+                item.AnatomyId.As<InventoryItemAnatomy>(),
+                _anatomyRoot,
+                out var now,
+                out var ready
+            )
+        )
         {
             _anatomy = now.Some();
             ShowAnatomy(ready);
@@ -126,7 +134,7 @@ public sealed partial class ItemSlotWidget
         );
         if (!item.AnatomyId.IsValid)
             return;
-        var loan = _pools.GetForUi(item.AnatomyId, _anatomyRoot);
+        var loan = _pools.GetForUi(item.AnatomyId.As<InventoryItemAnatomy>(), _anatomyRoot);
         _anatomy = loan.Ref.Some();
         loan.RegisterValidChange(_onAnatomy ??= ShowAnatomy);
     }

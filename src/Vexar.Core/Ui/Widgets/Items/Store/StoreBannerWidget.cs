@@ -7,7 +7,10 @@ namespace Vexar.Core.Ui;
 /// currency's model, the purchases left, and a buy control coloured by whether the viewer can pay. The control does
 /// not buy: it hands the bundle to the screen that inspects and buys bundles, and refreshes when that answers.
 /// </summary>
-public class StoreBannerWidget : MControllerBehaviour<StoreBannerWidget.Model>, IHasVirtualContentHeight
+public class StoreBannerWidget
+    : MControllerBehaviour<StoreBannerWidget.Model>,
+        IHasVirtualContentHeight,
+        IStoreBannerKind
 {
     /// <summary>The height of a banner row whose template is not there yet.</summary>
     public const float DefaultHeight = 1040;
@@ -145,9 +148,15 @@ public class StoreBannerWidget : MControllerBehaviour<StoreBannerWidget.Model>, 
 
         if (hasCurrency)
         {
-            _priceCurrencyFab = Anatomy(currency!.AnatomyId, _priceAnatomyFootprint, 1.7f).Some();
+            _priceCurrencyFab = Anatomy(currency!.AnatomyId.As<InventoryItemAnatomy>(), _priceAnatomyFootprint, 1.7f)
+                .Some();
             if (onSale && _normalPriceAnatomyFootprint is not null)
-                _normalPriceCurrencyFab = Anatomy(currency!.AnatomyId, _normalPriceAnatomyFootprint, 1).Some();
+                _normalPriceCurrencyFab = Anatomy(
+                        currency!.AnatomyId.As<InventoryItemAnatomy>(),
+                        _normalPriceAnatomyFootprint,
+                        1
+                    )
+                    .Some();
         }
 
         if (_showPreview)

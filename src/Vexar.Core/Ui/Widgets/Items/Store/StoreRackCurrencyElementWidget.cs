@@ -31,14 +31,14 @@ public sealed class StoreRackCurrencyElementWidget : StoreRackElementWidget<Stor
             && _contentRepo.TryGetOut(outputId, out var item)
             && _assetRepo.Prefabs.Exists.Has(item.AnatomyId)
         )
-            preview = item.AnatomyId;
+            preview = item.AnatomyId.As<InventoryItemAnatomy>();
         else if (
             Bundle.CurrencyPurchased is [var first, ..]
             && _contentRepo.TryGetOut(first.CurrencyId, out var currency)
             && _assetRepo.Prefabs.Exists.Has(currency.AnatomyId)
         )
             // A bundle of gold shows the gold it gives.
-            preview = currency.AnatomyId;
+            preview = currency.AnatomyId.As<InventoryItemAnatomy>();
         else
         {
             Log.Error($"{GetType().Name}::CreateItemPreview could not handle bundle '{Bundle.M.KestrumName}'");

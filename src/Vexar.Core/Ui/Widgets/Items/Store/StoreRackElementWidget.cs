@@ -102,7 +102,7 @@ public abstract class StoreRackElementWidget<T> : MControllerBehaviour<T>
         Fabs.Add(
             _pools
                 .GetForUi(
-                    currency.AnatomyId,
+                    currency.AnatomyId.As<InventoryItemAnatomy>(),
                     _currencyAnatomyFootprint,
                     response =>
                     {
