@@ -38,14 +38,6 @@ public readonly record struct HexStyle(Color Color, Color SecondaryColor, Color 
             _ => throw new UnhandledCaseException<StyleColorSource>(source),
         };
 
-    /// <summary>The three colours as dyes of the red, green and blue channels.</summary>
-    public DyeChange[] GetDyes(DyeColorMode mode, float scale) =>
-        [
-            new(mode, true, false, false, false, Color, scale),
-            new(mode, false, true, false, false, SecondaryColor, scale),
-            new(mode, false, false, true, false, DarkColor, scale),
-        ];
-
     public override string ToString() => $"bright: {Color}, mid: {SecondaryColor}, dark: {DarkColor}";
 
     private static Color Tint(int r, int g, int b) => new(r / 255f, g / 255f, b / 255f, 64 / 255f);
