@@ -1,6 +1,5 @@
 using System.Diagnostics;
-using System.Net;
-using System.Net.Sockets;
+using System.Globalization;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Vexar.Core.App;
@@ -16,10 +15,8 @@ internal sealed class ServerBenchmark : Benchmark
     private const int Rounds = 40;
     private const int WarmUpRounds = 10;
 
-    // The calls that each round makes, in order.
-    private static readonly string[] Routes = ["location", "records", "store racks"];
-
-    public override string Summary => $"Starting the server, and {Players} players who call it without a pause.";
+    public override string Summary =>
+        $"Starting the server, and {Players} players in a process of their own who call it without a pause.";
 
     public override void Run(Bench bench)
     {
@@ -33,17 +30,15 @@ internal sealed class ServerBenchmark : Benchmark
         bench.Report("methods compiled while timed", crowd.Compiled);
         var times = crowd.Times.SelectMany(route => route).Order().ToArray();
         bench.Report("game call, median ms", $"{times[times.Length / 2]:F1}");
-        // Unlike the times, this hardly depends on what else the machine is doing.
-        bench.Report("processor time per game call, ms", $"{crowd.ProcessorMs / times.Length:F2}");
-        bench.Report(
-            "kB allocated per game call, by server and players",
-            $"{crowd.Allocated / 1024.0 / times.Length:F0}"
-        );
-        bench.Report("collections while timed, generation 0/1/2", string.Join("/", crowd.Collections));
+        // Unlike the times, these hardly depend on what else the machine is doing.
+        bench.Report("server's processor time per game call, ms", $"{crowd.ServerMs / times.Length:F2}");
+        bench.Report("players' processor time per game call, ms", $"{crowd.PlayersMs / times.Length:F2}");
+        bench.Report("kB allocated by the server per game call", $"{crowd.Allocated / 1024.0 / times.Length:F0}");
+        bench.Report("server's collections while timed, generation 0/1/2", string.Join("/", crowd.Collections));
         // Every call in flight stands still for as long as a collection holds the process.
-        bench.Report("time the process stood still for them, ms", $"{crowd.PausedMs:F0}");
+        bench.Report("time the server stood still for them, ms", $"{crowd.PausedMs:F0}");
         bench.Report("game call, 99th percentile ms (at most 50)", $"{times[times.Length * 99 / 100]:F1}");
-        foreach (var (route, each) in Routes.Zip(crowd.Times))
+        foreach (var (route, each) in BenchPlayersVerb.Routes.Zip(crowd.Times))
         {
             var sorted = each.Order().ToArray();
             bench.Report(
@@ -71,7 +66,8 @@ internal sealed class ServerBenchmark : Benchmark
 
     private sealed record Figures(
         List<double>[] Times,
-        double ProcessorMs,
+        double ServerMs,
+        double PlayersMs,
         long Allocated,
         List<long> WarmUps,
         long Compiled,
@@ -81,9 +77,18 @@ internal sealed class ServerBenchmark : Benchmark
 
     private static async Task<Figures> Crowd(GameServer server)
     {
-        var players = await Task.WhenAll(
-            Enumerable.Range(0, Players).Select(index => Task.Run(() => Join(server, index)))
-        );
+        using var players = StartPlayers();
+        await players.StandardInput.WriteLineAsync($"{server.Address}");
+        foreach (var index in Enumerable.Range(0, Players))
+        {
+            var login = new LoginCredentials($"player{index}@example.com", $"{Guid.NewGuid()}");
+            var account = server.CreateAccount(new(login.Email, login.Password) { IsOnboarded = true });
+            await players.StandardInput.WriteLineAsync($"{login.Email} {login.Password} {account.CharacterId}");
+        }
+        await players.StandardInput.WriteLineAsync();
+        await players.StandardInput.FlushAsync();
+        if (await players.StandardOutput.ReadLineAsync() != "joined")
+            throw new InvalidOperationException("The players could not join.");
 
         // The code is warm once a pass compiles no more than the few methods that the runtime's own housekeeping does,
         // and a pause has let the runtime finish the faster compilations that it makes behind the calls.
@@ -91,7 +96,7 @@ internal sealed class ServerBenchmark : Benchmark
         while (warmUps.Count < 2 || warmUps[^1] >= 100 && warmUps.Count < 10)
         {
             var before = System.Runtime.JitInfo.GetCompiledMethodCount();
-            await Task.WhenAll(players.Select(player => Play(player, WarmUpRounds)));
+            await Play(players, WarmUpRounds);
             await Task.Delay(TimeSpan.FromSeconds(1));
             warmUps.Add(System.Runtime.JitInfo.GetCompiledMethodCount() - before);
         }
@@ -101,22 +106,23 @@ internal sealed class ServerBenchmark : Benchmark
         var allocated = GC.GetTotalAllocatedBytes();
         int[] collections = [GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2)];
         var paused = GC.GetTotalPauseDuration();
-        var times = await Task.WhenAll(players.Select(player => Play(player, Rounds)));
+        var (times, playersMs) = await Play(players, Rounds);
         processor = Process.GetCurrentProcess().TotalProcessorTime - processor;
         allocated = GC.GetTotalAllocatedBytes() - allocated;
         methods = System.Runtime.JitInfo.GetCompiledMethodCount() - methods;
         paused = GC.GetTotalPauseDuration() - paused;
         // A collection of one generation also collects those below it.
         collections = [.. collections.Index().Select(each => GC.CollectionCount(each.Index) - each.Item)];
-        foreach (var (client, _) in players)
-            client.Dispose();
-        var byRoute = Routes.Select(_ => new List<double>()).ToArray();
-        foreach (var calls in times)
-        foreach (var (index, time) in calls.Index())
-            byRoute[index % Routes.Length].Add(time);
+
+        players.StandardInput.Close();
+        await players.WaitForExitAsync();
+        var byRoute = BenchPlayersVerb.Routes.Select(_ => new List<double>()).ToArray();
+        foreach (var (index, time) in times.Index())
+            byRoute[index % BenchPlayersVerb.Routes.Length].Add(time);
         return new(
             byRoute,
             processor.TotalMilliseconds,
+            playersMs,
             allocated,
             warmUps,
             methods,
@@ -125,85 +131,40 @@ internal sealed class ServerBenchmark : Benchmark
         );
     }
 
+    // The same program, so that the players run on the same runtime with the same settings.
+    private static Process StartPlayers()
+    {
+        var start = new ProcessStartInfo(Environment.ProcessPath!)
+        {
+            RedirectStandardInput = true,
+            RedirectStandardOutput = true,
+            UseShellExecute = false,
+        };
+        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet")
+            start.ArgumentList.Add(typeof(ServerBenchmark).Assembly.Location);
+        start.ArgumentList.Add("bench-players");
+        return Process.Start(start) ?? throw new InvalidOperationException("The players did not start.");
+    }
+
+    private static async Task<(double[] Times, double ProcessorMs)> Play(Process players, int rounds)
+    {
+        await players.StandardInput.WriteLineAsync($"play {rounds}");
+        await players.StandardInput.FlushAsync();
+        var figures = (
+            await players.StandardOutput.ReadLineAsync() ?? throw new InvalidOperationException("The players stopped.")
+        )
+            .Split(' ')
+            .Select(figure => double.Parse(figure, CultureInfo.InvariantCulture))
+            .ToArray();
+        return (figures[..^1], figures[^1]);
+    }
+
     private static async Task<JToken> FirstCharacter(GameServer server)
     {
         var login = new LoginCredentials("reader@example.com", $"{Guid.NewGuid()}");
         server.CreateAccount(new(login.Email, login.Password) { IsOnboarded = true });
         using var client = new HttpClient { BaseAddress = server.Address };
-        var reply = JObject.Parse(await Call(client, HttpMethod.Post, AuthApi.LoginWithEmail, login));
+        var reply = JObject.Parse(await BenchPlayersVerb.Call(client, HttpMethod.Post, AuthApi.LoginWithEmail, login));
         return reply["data"]!["characters"]![0]!;
-    }
-
-    private static async Task<(HttpClient, OId<CharacterModel>)> Join(GameServer server, int index)
-    {
-        var login = new LoginCredentials($"player{index}@example.com", $"{Guid.NewGuid()}");
-        var account = server.CreateAccount(new(login.Email, login.Password) { IsOnboarded = true });
-        var client = new HttpClient(FromAddress(index)) { BaseAddress = server.Address };
-        var reply = JObject.Parse(await Call(client, HttpMethod.Post, AuthApi.LoginWithEmail, login));
-        client.DefaultRequestHeaders.Authorization = new("Bearer", $"{reply["data"]!["access_token"]}");
-        return (client, account.CharacterId);
-    }
-
-    // The server lets one machine log in only so often, so the players come from addresses of their own on the loopback.
-    private static SocketsHttpHandler FromAddress(int index) =>
-        new()
-        {
-            ConnectCallback = async (context, cancel) =>
-            {
-                var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
-                try
-                {
-                    socket.Bind(
-                        new IPEndPoint(new IPAddress([127, 0, (byte)(1 + index / 250), (byte)(2 + index % 250)]), 0)
-                    );
-                    await socket.ConnectAsync(context.DnsEndPoint, cancel);
-                    return new NetworkStream(socket, ownsSocket: true);
-                }
-                catch
-                {
-                    socket.Dispose();
-                    throw;
-                }
-            },
-        };
-
-    private static async Task<List<double>> Play((HttpClient Client, OId<CharacterModel> Id) player, int rounds)
-    {
-        var (times, character) = (new List<double>(), $"{GameApi.Characters}/{player.Id}");
-        var keyword = ContentShorthand.IdOf<ContentKeyword>("duck");
-        for (var round = 0; round < rounds; round++)
-        {
-            await Time(
-                HttpMethod.Put,
-                $"{character}/location",
-                new CharacterLocationBody(45.5f + round * 0.0001f, -73.6f, 0)
-            );
-            await Time(
-                HttpMethod.Put,
-                $"{character}/character-records/records",
-                new CharacterRecordsBody([new([keyword], round)])
-            );
-            await Time(HttpMethod.Post, $"{GameApi.Store}/0/racks", new StoreRacksBody(player.Id, []));
-        }
-        return times;
-
-        async Task Time(HttpMethod method, string path, object body)
-        {
-            var start = Stopwatch.GetTimestamp();
-            await Call(player.Client, method, path, body);
-            times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-        }
-    }
-
-    private static async Task<string> Call(HttpClient client, HttpMethod method, string path, object body)
-    {
-        using var request = new HttpRequestMessage(method, path);
-        request.Content = new StringContent(
-            JsonConvert.SerializeObject(body, AppConsts.DefaultJsonSettings),
-            System.Text.Encoding.UTF8,
-            "application/json"
-        );
-        using var reply = await client.SendAsync(request);
-        return await reply.EnsureSuccessStatusCode().Content.ReadAsStringAsync();
     }
 }
