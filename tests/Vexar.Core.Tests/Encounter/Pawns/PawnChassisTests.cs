@@ -165,12 +165,15 @@ public sealed class PawnChassisTests : BattleTest
         Assert.Empty(Host.Errors);
     }
 
-    // A scene's close shot of a creature must not blow its words up past the edges of the screen.
+    // A scene's close shot of a creature must not blow its words up past the edges of the screen, nor leave them off
+    // its side when the creature stands at the edge of the shot.
     [Theory]
-    [InlineData(1.5f)]
-    [InlineData(3)]
-    [InlineData(12)]
-    public void An_enemys_thoughts_stay_narrower_than_the_view_however_near_the_camera(float distance)
+    [InlineData(1.5f, 0)]
+    [InlineData(3, 0)]
+    [InlineData(12, 0)]
+    [InlineData(1.5f, 0.45f)]
+    [InlineData(12, -0.45f)]
+    public void An_enemys_thoughts_stay_inside_the_view_however_near_the_camera(float distance, float aside)
     {
         var pawn = Stage.SpawnBaddy();
         var camera = new SceneObject("eye").Add<Camera>(eye => (eye.IsMain, eye.FieldOfView) = (true, 40));
@@ -183,12 +186,16 @@ public sealed class PawnChassisTests : BattleTest
             );
         Host.StepFor(0.1f);
         var thoughts = loan.Fab.Val;
-        camera.Transform.Position = thoughts.Transform.Position - distance * Vector3.Forward;
+        var across = 2 * distance * MathF.Tan(20 * Maths.DegreesToRadians) * camera.Aspect;
+        camera.Transform.Position =
+            thoughts.Transform.Position - distance * Vector3.Forward + aside * across * Vector3.Right;
         Host.StepFor(0.1f);
 
-        var across = 2 * distance * MathF.Tan(20 * Maths.DegreesToRadians) * camera.Aspect;
         var width = thoughts._content.Size.X * thoughts._content.WorldScale.X;
-        Assert.InRange(width, 0.1f * across, 0.61f * across);
+        Assert.InRange(width, 0.1f * across, 0.51f * across);
+        var x = camera.WorldToViewport(thoughts.Transform.Position).X;
+        Assert.InRange(x - width / across / 2, 0, x);
+        Assert.InRange(x + width / across / 2, x, 1);
         Assert.Empty(Host.Errors);
     }
 

@@ -12,7 +12,8 @@ public sealed class BaddyThoughtCollectionWidget : MControllerBehaviour<BaddyTho
     // World units between the top of the numbers and the bottom of the thoughts.
     private const float Clearance = 0.1f;
     private const float LiftSpeed = 3;
-    private const float LargestShareOfView = 0.6f;
+    private const float LargestShareOfView = 0.5f;
+    private const float EdgeShareOfView = 0.03f;
 
     private float _lift;
 
@@ -51,6 +52,7 @@ public sealed class BaddyThoughtCollectionWidget : MControllerBehaviour<BaddyTho
                     LargestScaleSeenBy(camera)
                 )
             );
+            KeepInsideTheView(camera);
         }
 
         // All live equally long, so the oldest is always the next to go.
@@ -71,13 +73,33 @@ public sealed class BaddyThoughtCollectionWidget : MControllerBehaviour<BaddyTho
     // the screen and run off its edge, so it is held to a share of what the camera sees across at its distance.
     private float LargestScaleSeenBy(Camera camera)
     {
-        if (camera.IsOrthographic || _content.Parent is not UiTransform sign)
-            return float.MaxValue;
-        var distance = Vector3.Dot(Transform.Position - camera.Transform.Position, camera.Transform.Forward);
-        var across = 2 * distance * MathF.Tan(camera.FieldOfView * Maths.DegreesToRadians / 2) * camera.Aspect;
-        var width = _content.Size.X * sign.LocalScale.X;
-        return width > 0 ? MathF.Max(0, LargestShareOfView * across / width) : float.MaxValue;
+        var (across, width) = (AcrossTheView(camera), UnscaledWidth);
+        return across > 0 && width > 0 ? LargestShareOfView * across / width : float.MaxValue;
     }
+
+    // A creature at the edge of a close shot thinks beside its head rather than off the screen.
+    private void KeepInsideTheView(Camera camera)
+    {
+        var across = AcrossTheView(camera);
+        if (across <= 0 || UnscaledWidth <= 0)
+            return;
+        var x = camera.WorldToViewport(Transform.Position).X;
+        var half = UnscaledWidth * Transform.LocalScale.X / across / 2 + EdgeShareOfView;
+        var kept = half >= 0.5f ? 0.5f : Math.Clamp(x, half, 1 - half);
+        if (kept != x)
+            Transform.Position += (kept - x) * across * camera.Transform.Right;
+    }
+
+    // How wide the camera sees at the thoughts' distance; nothing for a camera without depth or one they are behind.
+    private float AcrossTheView(Camera camera)
+    {
+        if (camera.IsOrthographic)
+            return 0;
+        var distance = Vector3.Dot(Transform.Position - camera.Transform.Position, camera.Transform.Forward);
+        return 2 * distance * MathF.Tan(camera.FieldOfView * Maths.DegreesToRadians / 2) * camera.Aspect;
+    }
+
+    private float UnscaledWidth => _content.Parent is UiTransform sign ? _content.Size.X * sign.LocalScale.X : 0;
 
     private static Vector3 Head(IPawnChassis owner) => owner.Anatomy.Top.Position + 0.1f * owner.Anatomy.AimForward;
 
