@@ -156,8 +156,8 @@ public sealed partial class MapFlow
         {
             if (ShowLog)
                 Log.Info($"{Owner}::HandlePlayableSession mapspace conclusion: '{conclusion}'");
-            if (context.SubjectPinChassis.HasValOut(out var ended))
-                ended.PinSubject.IsBeingInteractedWith = false;
+            if (context.SubjectPin.HasValOut(out var ended))
+                ended.IsBeingInteractedWith = false;
             var returnLoadT = GetMinimalLoadUiT();
             _playableApi.MarkPlayableSessionInactive(
                 session,
@@ -226,7 +226,7 @@ public sealed partial class MapFlow
             player.ClearMoveOverride();
         }
         _map?.UserControl.SelectPin(default);
-        if (context.SubjectPinChassis.HasValOut(out var chassis))
+        if (StillCarries(context).HasValOut(out var chassis))
             chassis.HandleInteractEnd(context);
 
         if (_config.Get(Configs.NotificationOnNewPinDataEnabled))
@@ -245,6 +245,19 @@ public sealed partial class MapFlow
             EndUsedPin(_pinDataRegistry, _pinChassisRegistry, pin);
         HandleReturnFromPlayable_OnSyncFinished();
     }
+
+    /// <summary>
+    /// The subject's chassis, while it still carries the subject's pin. A playable that stays open a long while, as the
+    /// ascension tree does, may outlast the chassis: the pins of a tile are made anew when the tile is, and the old
+    /// chassis goes back to its pool, empty or carrying another pin.
+    /// </summary>
+    internal static Option<IPlayablePinChassis> StillCarries(MapInteractionContext context) =>
+        context.SubjectPinChassis.HasValOut(out var chassis)
+        && context.SubjectPin.HasValOut(out var pin)
+        && chassis.PinSubject is { } carried
+        && carried.InstanceId == pin.InstanceId
+            ? chassis.Some()
+            : default;
 
     /// <summary>
     /// Ends a pin that a playable used up. Its chassis leaves with it, since the pin builder removes the chassis of
