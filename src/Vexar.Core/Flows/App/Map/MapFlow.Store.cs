@@ -32,9 +32,16 @@ public sealed partial class MapFlow
         }
         _storeVisit ??= new StoreVisit(() =>
         {
-            if (HasM)
-                OnBackFromPlayer();
+            if (!HasM)
+                return;
+            if (_map is not null)
+                _map.UserControl.AllowPinSelection = true;
+            OnBackFromPlayer();
         });
+        // The map beneath takes no picks while the store stands over it: a pin picked or let go there would bring its
+        // panel or the hub back over the store.
+        if (_map is not null)
+            _map.UserControl.AllowPinSelection = false;
         _hub.HandOver(UserHeaderStyle.Screen);
         LowerOptionsUi.End(_uiTransit.Hide(ScreenPos.Down));
         _storeVisit.Open(character, r);
