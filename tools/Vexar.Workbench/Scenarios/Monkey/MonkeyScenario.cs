@@ -1,18 +1,20 @@
+using Vexar.Core.App;
 using Vexar.Core.Encounter;
 using Vexar.Core.Ui;
+using Vexar.Core.Web;
 
 namespace Vexar.Workbench;
 
 /// <summary>
-/// Twenty minutes of the game's time of seeded random presses, drags, holds, wheels and keys, from the map into battles
+/// Twenty-five minutes of the game's time of seeded random presses, drags, holds, wheels and keys, from the map into battles
 /// and back. Nothing may log an error, and no screen may hold the player: whenever the same screen has stood through a
 /// long stretch of random input, some plain way on (a key, or a control that reads like one) must lead elsewhere. Every
-/// so often the monkey opens the next of the eye's screens, as a player would, and goes on at random from there, so that
-/// each of them is played, and what lies behind it.
+/// so often the monkey takes the next way into a screen, as a player would (the eye, then the presses that lead deeper),
+/// and goes on at random from there, so that every screen of the game is played, and what lies behind it.
 /// </summary>
 internal sealed class MonkeyScenario : Scenario
 {
-    private const float PlayedSeconds = 20 * 60;
+    private const float PlayedSeconds = 25 * 60;
 
     // How soon the eye is tried again when something stood over it.
     private const float RetrySeconds = 5;
@@ -21,13 +23,20 @@ internal sealed class MonkeyScenario : Scenario
     private const float StuckAfterSeconds = 45;
 
     public override string Summary =>
-        "Twenty minutes of seeded random input on the map, in battles and on every screen of the eye: no error, and a "
+        "Twenty-five minutes of seeded random input on the map, in battles and on every screen of the game: no error, and a "
         + "way on from every screen.";
 
     public override void Play(ScenarioRun run)
     {
+        run.Game.Server.CreateAccount(MonkeyRoutes.Tester);
         run.Game.StartLoggedIn();
         new MapTrip(run).WaitForMap();
+        // Its first two fights won and claimed, which brings a contact to call and a message to read.
+        ZedozContactsScenario.ClaimBlooded(run, run.Game.Get<IUserPresence>().LocalCharacterO.Val);
+        run.Player.Press(Target.With<BackWidget>().Within(ZedozContactsScenario.Log));
+        run.Player.WaitUntilGone(ZedozContactsScenario.Log);
+        run.Player.WaitFor(ZedozContactsScenario.Eye);
+        run.StepFor(3);
         run.Shot("start");
 
         var monkey = new Monkey(run, new Random(run.Seed));
@@ -35,9 +44,11 @@ internal sealed class MonkeyScenario : Scenario
         screens.TakeHome();
         var tour = new EyeTour(run);
         tour.TakeHome();
-        // Each of the eye's screens and a fight are opened twice in the run, at even intervals.
-        var tourEvery = PlayedSeconds / (2 * (tour.Titles.Count + 1) + 1);
-        var (opened, tours) = (new HashSet<string>(), 0);
+        // Each way into a screen is taken once in the run, at even intervals, with room for the turns that find the eye
+        // covered and for the ways themselves.
+        var routes = new MonkeyRoutes(run, tour, () => StartAFight(run)).All;
+        var tourEvery = PlayedSeconds / (routes.Count * 1.7f);
+        var (taken, tours) = (new HashSet<string>(), 0);
         // Random letters typed on the login, where the monkey has logged out, are refused as a wrong password would be,
         // and as a promo code would be in the settings.
         using var wrongLogins = run.ExpectErrorsWhile("password is wrong");
@@ -46,11 +57,12 @@ internal sealed class MonkeyScenario : Scenario
         var nextTour = start + tourEvery;
         var (sinceChange, seen, battles) = (0f, screens.Now, 0);
         var visited = new HashSet<string> { seen };
+        var views = new HashSet<string>(ScreenWatch.ViewsOf(seen));
         while (FrameTime.PreciseUnscaledNow - start < PlayedSeconds)
         {
             var before = FrameTime.PreciseUnscaledNow;
             // A monkey that has wandered off among the screens of the map goes back to it by their ways back, when its turn
-            // comes to open one of the eye's.
+            // comes to take the next way in.
             if (before >= nextTour && seen.StartsWith("map:", StringComparison.Ordinal) && !screens.IsHome(seen))
             {
                 tour.TryBackToMap();
@@ -62,14 +74,14 @@ internal sealed class MonkeyScenario : Scenario
                 new MapTrip(run).WaitForMap();
                 seen = screens.Now;
             }
-            if (before >= nextTour && screens.IsHome(seen))
+            if (before >= nextTour && screens.IsHome(seen) && tours < routes.Count)
             {
-                // A fight at a pin in reach takes its turn with the eye's screens. Over a card that stands on the map the
-                // eye is tried again a little later.
-                var turn = tours % (tour.Titles.Count + 1);
-                var done = turn == tour.Titles.Count ? StartAFight(run) : tour.TryOpen(tour.Titles[turn]);
-                if (done && turn < tour.Titles.Count)
-                    opened.Add(tour.Titles[turn]);
+                // Over a card that stands on the map the eye is tried again a little later.
+                var route = routes[tours];
+                run.Trace($"monkey takes the way to {route.Name}");
+                var done = route.Open();
+                if (done)
+                    taken.Add(route.Name);
                 tours += done ? 1 : 0;
                 nextTour = FrameTime.PreciseUnscaledNow + (done ? tourEvery : RetrySeconds);
             }
@@ -83,6 +95,7 @@ internal sealed class MonkeyScenario : Scenario
                     battles++;
                 if (visited.Add(now))
                     run.Shot($"screen-{visited.Count:00}");
+                views.UnionWith(ScreenWatch.ViewsOf(now));
                 (seen, sinceChange) = (now, 0);
                 continue;
             }
@@ -96,10 +109,15 @@ internal sealed class MonkeyScenario : Scenario
             (seen, sinceChange) = (screens.Now, 0);
             run.Trace($"screen: {seen}");
         }
-        run.Trace($"{monkey.Actions} random actions, {visited.Count} screens, {battles} battles entered");
-        run.Trace($"opened from the eye: {string.Join(", ", opened)}");
+        var missed = MonkeyRoutes.Screens.Where(screen => !views.Contains(screen)).ToList();
+        run.Trace(
+            $"{monkey.Actions} random actions, {visited.Count} screens, {views.Count} views, {battles} battles entered"
+        );
+        run.Trace($"ways taken: {string.Join(", ", taken)}");
+        run.Trace($"views seen: {string.Join(", ", views.Order(StringComparer.Ordinal))}");
         run.Expect(battles > 0, "the monkey to reach a battle");
-        run.Expect(opened.Count == tour.Titles.Count, $"every screen of the eye to be opened, not only {opened.Count}");
+        run.Expect(taken.Count == routes.Count, $"every way in to be taken, not only {taken.Count} of {routes.Count}");
+        run.Expect(missed.Count == 0, $"every screen to be seen, but not {string.Join(", ", missed)}");
     }
 
     /// <summary>

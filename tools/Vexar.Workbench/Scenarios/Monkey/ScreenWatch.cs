@@ -60,6 +60,11 @@ internal sealed class ScreenWatch(ScenarioRun run)
             .Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries)
             .All(_homeViews.Contains);
 
+    /// <summary>The views that a screen's name lists.</summary>
+    public static IEnumerable<string> ViewsOf(string screen) =>
+        screen[(screen.IndexOf(':') + 1)..]
+            .Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
+
     public static bool IsBattle(string screen) => screen.StartsWith(BattleMark, StringComparison.Ordinal);
 
     private string Place

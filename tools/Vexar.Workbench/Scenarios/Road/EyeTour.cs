@@ -69,7 +69,10 @@ internal sealed class EyeTour(ScenarioRun run)
         var player = run.Player;
         // The eye's press opens its fan, and closes it again when it is already open.
         var option = ((Target)title).Within(Hub);
-        if (!player.CanPress(option))
+        // A fan that is opening or closing is let settle first: its options move, and a press on the eye then would
+        // fold it up again.
+        run.StepFor(1);
+        for (var presses = 0; presses < 2 && !player.CanPress(option); presses++)
         {
             // A pin's panel takes the eye's place: a press on the map beside the pins puts it away.
             foreach (var (x, y) in (ReadOnlySpan<(float, float)>)[(0.5f, 0.62f), (0.15f, 0.68f), (0.85f, 0.56f)])
@@ -85,6 +88,8 @@ internal sealed class EyeTour(ScenarioRun run)
             player.WaitFor(Hub);
             run.StepFor(1);
         }
+        if (!player.CanPress(option))
+            return false;
         player.Press(option);
         run.WaitUntil(() => !_screens.IsHome(_screens.Now), 10, $"the screen of \"{title}\" to open");
         run.StepFor(1.5f);
