@@ -121,6 +121,35 @@ public sealed class ConversationViewTests : IDisposable
         Assert.Equal(["end"], _calls);
     }
 
+    // Most of the story's people have no portrait: their words take the room that one would have, and come back beside
+    // the portrait of a speaker who has one.
+    [Fact]
+    public void ASpeakerWithoutAPortraitTalksFromTheWholePanel()
+    {
+        var jack = new ConversationSpeaker("Jack".ToPreResolvedLocId(), new("portrait_jack", "Textures"), "jack");
+        var view = Open(
+            new ConversationNodeLinesAndResponse(
+                "intro",
+                [Line("no face"), new("a face".ToPreResolvedLocId(), jack), Line("no face again")],
+                "end"
+            )
+        );
+        // Where the words start, from the left edge of the portrait's frame.
+        float Indent() => view._wordsRect.WorldBounds.Min.X - view._portraitRect.WorldBounds.Min.X;
+        Assert.False(view._portraitRect.SceneObject.IsActive);
+        Assert.True(Indent() <= 0);
+
+        Advance(view);
+        Assert.Equal("a face", view.CurrentLineRaw);
+        Assert.True(view._portraitRect.SceneObject.IsActive);
+        Assert.True(Indent() >= view._portraitRect.WorldBounds.Size.X);
+
+        Advance(view);
+        Assert.Equal("no face again", view.CurrentLineRaw);
+        Assert.False(view._portraitRect.SceneObject.IsActive);
+        Assert.True(Indent() <= 0);
+    }
+
     // The longest lines that the game's people say, each whole in the panel and each under way from its first frame.
     [Theory]
     [InlineData("Welcome to the Dozur! Rolling hills, babbling brooks and, lately, monsters. Mostly monsters.")]

@@ -35,6 +35,7 @@ internal sealed class StoryTemplates : IAssetSource
         portraitFrame.Rim(Theme.Gold);
 
         var words = panel.Box("words").Covering(new Padding(360, 24, Theme.Margin, 24)).AsColumn(Theme.Gap);
+        (view._wordsRect, view._wordsLeftAlone) = (words, Theme.Margin);
         view._speakerNameText = words.Heading().Colored(Theme.Gold).OneLine().Tall(64).Lerped();
         // A long line shrinks rather than running out of the bottom of the panel.
         view._messageText = words.Label(size: 46, align: Alignment.TopLeft).Shrinking().Growing().Lerped();

@@ -13,6 +13,11 @@ public sealed partial class PopUpConversationGraphViewController
     internal RawImage _portraitImage = null!;
     internal UiTransform _portraitRect = null!;
     internal FloatLerper _portraitLerper = null!;
+
+    /// <summary>The speaker's name and line, and where they start from the panel's left with no portrait beside them.</summary>
+    internal UiTransform _wordsRect = null!;
+    internal float _wordsLeftAlone;
+    private float _wordsLeftBesidePortrait;
     internal SceneObject _waitingForResponseGo = null!;
     internal VexarButton _offPanelDismissButton = null!;
     internal VexarButton _onPanelDismissButton = null!;
@@ -35,6 +40,7 @@ public sealed partial class PopUpConversationGraphViewController
     protected override void OnWake()
     {
         base.OnWake();
+        _wordsLeftBesidePortrait = _wordsRect.OffsetMin.X;
         foreach (var button in new[] { _offPanelDismissButton, _onPanelDismissButton })
         {
             button.OnClickStarted.Subscribe(Press);
@@ -102,7 +108,7 @@ public sealed partial class PopUpConversationGraphViewController
     private void ShowLine(ConversationLine line)
     {
         CurrentLineRaw = _locRepo.Get(line.Message);
-        _portraitRect.SceneObject.SetActive(false);
+        HidePortrait();
         ReleaseLinePortrait();
 
         string emoteLabel;
@@ -145,11 +151,26 @@ public sealed partial class PopUpConversationGraphViewController
             if (!HasM)
                 return;
             _portraitRect.SceneObject.SetActive(true);
+            MoveWordsLeft(_wordsLeftBesidePortrait);
             if (_portraitImage.Texture == texture)
                 return;
             _portraitImage.Texture = texture;
             _portraitLerper.Set(0, 1, new BounceLerp(0.3f, 0.32f));
         });
+
+    // A speaker with no portrait talks from the whole panel, rather than beside an empty space where one would be.
+    private void HidePortrait()
+    {
+        _portraitRect.SceneObject.SetActive(false);
+        MoveWordsLeft(_wordsLeftAlone);
+    }
+
+    private void MoveWordsLeft(float left)
+    {
+        var at = _wordsRect.OffsetMin;
+        if (at.X != left)
+            _wordsRect.OffsetMin = at with { X = left };
+    }
 
     private void ReleaseLinePortrait()
     {

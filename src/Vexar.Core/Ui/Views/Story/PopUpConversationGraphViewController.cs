@@ -67,7 +67,7 @@ public sealed partial class PopUpConversationGraphViewController
         DefaultSpeaker = m.Graph.DefaultSpeaker;
         _defaultSpeakerPortraitAsset = new(_assetRepo.Textures.ByRef.Get(DefaultSpeaker.Portrait));
         _currentMessage = default;
-        _portraitRect.SceneObject.SetActive(false);
+        HidePortrait();
         _messageText.TextLerp.Set("");
         _speakerNameText.TextLerp.Set(ResolvedDefaultSpeakerName);
     }
