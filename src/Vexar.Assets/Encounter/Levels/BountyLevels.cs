@@ -132,7 +132,7 @@ internal sealed class BountyLevels : IAssetSource
         var rig = talk._rig = root.Child<TRig>("rig");
         (intro._nextNode, talk._nextNode) = (talk, combat);
         var marks = rig.Transform;
-        var (lookAt, cam) = Speaker(marks, boss);
+        var (lookAt, cam) = boss == "mothfather" ? Speaker(marks, boss, tall: true) : Speaker(marks, boss);
         setBoss(rig, cam, lookAt);
         rig.PlayerLookAt = LookAt(marks, "player_look", "local_player");
         rig.PlayerVcam = Close(marks, "player_cam", rig.PlayerLookAt.Transform, new(-1.2f, 0.6f, 2.6f));
@@ -144,24 +144,33 @@ internal sealed class BountyLevels : IAssetSource
     private static PawnAtLabelCamTarget LookAt(Transform marks, string name, string label) =>
         marks.Child<PawnAtLabelCamTarget>(name, target => target._targetLabel = label);
 
-    /// <summary>A speaker's look-at and a close shot of them from the player's side, their face above the lines.</summary>
-    private static (PawnAtLabelCamTarget, VirtualCamera) Speaker(Transform marks, string label)
+    /// <summary>
+    /// A speaker's look-at and a close shot of them from the player's side, their face above the lines. A tall speaker
+    /// is seen from a little further off and aimed at higher, so that the hat stays in the picture.
+    /// </summary>
+    private static (PawnAtLabelCamTarget, VirtualCamera) Speaker(Transform marks, string label, bool tall = false)
     {
         var lookAt = LookAt(marks, $"{label}_look", label);
-        return (lookAt, Close(marks, $"{label}_cam", lookAt.Transform, new(0.7f, 0.5f, -2.6f)));
+        return (
+            lookAt,
+            tall
+                ? Close(marks, $"{label}_cam", lookAt.Transform, new(0.8f, 0.6f, -3.1f), aim: -0.05f)
+                : Close(marks, $"{label}_cam", lookAt.Transform, new(0.7f, 0.5f, -2.6f))
+        );
     }
 
-    private static VirtualCamera Close(Transform marks, string name, Transform target, Vector3 offset) =>
+    private static VirtualCamera Close(
+        Transform marks,
+        string name,
+        Transform target,
+        Vector3 offset,
+        float aim = -0.45f
+    ) =>
         marks.Child<VirtualCamera>(
             name,
             cam =>
             {
-                (cam.Follow, cam.FollowOffset, cam.LookAt, cam.LookOffset) = (
-                    target,
-                    offset,
-                    target,
-                    new(0, -0.45f, 0)
-                );
+                (cam.Follow, cam.FollowOffset, cam.LookAt, cam.LookOffset) = (target, offset, target, new(0, aim, 0));
                 (cam.Lag, cam.BlendTime) = (0.3f, 0.5f);
             }
         );
