@@ -14,7 +14,7 @@ internal sealed class SceneTrip(ScenarioRun run)
 {
     private static readonly Target Conversation = Target.With<PopUpConversationGraphViewController>();
     private readonly HashSet<string> _shots = [];
-    private readonly HashSet<(Type, VirtualCamera)> _pictured = [];
+    private readonly HashSet<(Type, VirtualCamera, string)> _pictured = [];
     private bool _byKey;
 
     public IEncounterWorld World => run.Game.Get<IEncounterWorld>();
@@ -149,27 +149,36 @@ internal sealed class SceneTrip(ScenarioRun run)
         run.StepFor(0.5f);
     }
 
+    private static string Speaking() => Talk()?._speakerNameText.Text ?? "";
+
     private static PopUpConversationGraphViewController? Talk() =>
         Scenes
             .FindAll<PopUpConversationGraphViewController>()
             .FirstOrDefault(view => view.SceneObject.IsActiveInHierarchy && view.CurrentNode.HasVal);
 
-    // Each shot once in each scene, when its camera has settled and any line on it has been revealed in full.
+    // Each shot once in each scene for each speaker, when its camera has settled and any line on it has been revealed
+    // in full: a shot that a later line or scene cuts to again, with another speaker, is pictured again.
     public void PictureShot()
     {
         if (!IsInLevel || Graph.CamRef.ActiveShotCam is not { } cam)
             return;
         var name = cam.SceneObject.Name;
-        // A shot that a later scene cuts to again, with another speaker before it, is pictured again.
         var node = Graph.CurrentNode?.GetType() ?? typeof(LevelGraph);
-        if (_pictured.Contains((node, cam)) || Talk() is { IsReadingLine: true })
+        if (_pictured.Contains((node, cam, Speaking())) || Talk() is { IsReadingLine: true })
             return;
-        _pictured.Add((node, cam));
-        var picture = _shots.Add(name) ? name : $"{name}-{node.Name}";
-        for (var frames = run.Host.FramesIn(0.8f); Graph.CamRef.ActiveShotCam == cam && frames > 0; frames--)
+        // A shot cut away from at once is pictured when the scene comes back to it.
+        for (var frames = run.Host.FramesIn(0.8f); frames > 0; frames--)
+        {
             run.Step();
+            if (!IsInLevel || Graph.CamRef.ActiveShotCam != cam)
+                return;
+        }
         for (var frames = run.Host.FramesIn(8); Talk() is { IsReadingLine: true } && frames > 0; frames--)
             run.Step();
+        var speaker = Speaking();
+        if (!IsInLevel || Graph.CamRef.ActiveShotCam != cam || !_pictured.Add((node, cam, speaker)))
+            return;
+        var picture = _shots.Add(name) ? name : $"{name}-{node.Name}-{speaker}".Replace(' ', '-');
         foreach (var pawn in World.Pawns.GetAll())
         {
             if (pawn.Transform.HasValOut(out var at))

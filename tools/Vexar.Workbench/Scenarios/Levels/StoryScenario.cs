@@ -185,7 +185,8 @@ internal sealed class StoryScenario : Scenario
             "the end of the story"
         );
         run.Expect(scene.Lines.Any(line => line.Contains("Azmodeus")), "the demon named");
-        run.Expect(scene.Shots.Contains("jack_cam"), "Jack in the pocket");
+        // Jack's own shot is swung through on his way in; he is pictured beside the demon as they argue.
+        run.Expect(scene.Shots.Contains("azmodeus_and_jack_cam"), "Jack beside the demon in the pocket");
         Leave(run, map, scene, Level);
         run.WaitUntil(
             () => character.Quests.CompletedQuests.Any(done => done.QuestId == quest),
