@@ -142,7 +142,7 @@ internal sealed class MessageTemplates : IAssetSource
             .SceneObject;
 
         view._responsesRect = view.Box("responses")
-            .Across(Alignment.Bottom, 560, Theme.Margin * 2, Theme.Margin * 3)
+            .Across(Alignment.Bottom, 560, Theme.Margin * 2, Theme.Margin)
             .AsColumn(Theme.Gap, align: Alignment.Bottom);
     }
 

@@ -49,12 +49,13 @@ internal sealed class StoryTemplates : IAssetSource
             .SceneObject;
 
         view._responsesRect = view.Box("responses")
-            .Across(Alignment.Bottom, 900, 360 + Theme.Margin * 2, Theme.Margin * 3)
+            .Across(Alignment.Bottom, 900, 360 + Theme.Margin * 2, Theme.Margin)
             .AsColumn(Theme.Gap, align: Alignment.Bottom);
     }
 
-    // The reply sits on a plate; the button over it goes when the reply cannot be chosen. Most replies have no icon,
-    // so the words keep the icon's room on both sides and stay in the middle of the plate either way.
+    // The reply sits on a plate as wide as the speaker's panel; the button over it goes when the reply cannot be
+    // chosen. Most replies have no icon, so the words keep the icon's room on both sides and stay in the middle of the
+    // plate either way.
     private static void ConversationResponse(ConversationResponseWidget response)
     {
         var face = response.AsColumn().Plate(Theme.Well).Tall(112);
