@@ -112,7 +112,6 @@ public static partial class AppConsts
     public static readonly int DefaultWeatherSunriseUnixTimeStamp = UnixTime(DefaultWeatherSunriseDateTime);
     public static readonly int DefaultWeatherSunsetUnixTimeStamp = UnixTime(DefaultWeatherSunsetDateTime);
 
-    public static readonly Id<ItemFrame> DefaultItemFrameId = new(-1);
     public static readonly Color NullHexInfusedColor = new(0, 0, 0, 1);
     public static readonly Vector2 ViewportCentre = new(0.5f, 0.5f);
     public static readonly Vector3 DefaultDeliveryScale = new(0.5f);

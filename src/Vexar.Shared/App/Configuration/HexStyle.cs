@@ -14,10 +14,6 @@ public readonly record struct HexStyle(Color Color, Color SecondaryColor, Color 
         Tint(36, 83, 90)
     );
 
-    // Properties, as the palette holds a style in turn and the two must not initialise each other.
-    public static HexStyle WarningDefault => new(Palette.WarningYellow, Tint(180, 25, 50), Tint(150, 30, 0));
-    public static HexStyle ErrorDefault => WarningDefault with { Color = ColorMore.ColorFromHex("FA9191") };
-
     /// <summary>Derives the two darker colours from the bright one.</summary>
     public HexStyle(Color color)
         : this(color, color.GetWithDeltaHsv(0, 0.1f, -0.1f), color.GetWithDeltaHsv(0, 0.2f, -0.2f)) { }
@@ -40,7 +36,7 @@ public readonly record struct HexStyle(Color Color, Color SecondaryColor, Color 
 
     public override string ToString() => $"bright: {Color}, mid: {SecondaryColor}, dark: {DarkColor}";
 
-    private static Color Tint(int r, int g, int b) => new(r / 255f, g / 255f, b / 255f, 64 / 255f);
+    internal static Color Tint(int r, int g, int b) => new(r / 255f, g / 255f, b / 255f, 64 / 255f);
 }
 
 /// <summary>One of the colours of a style.</summary>

@@ -3,16 +3,8 @@ namespace Vexar.Core.Content;
 /// <summary>A rarity: the colours of an item's slot, and what is seen and heard when it is selected, won or equipped.</summary>
 public sealed class ItemFrame : ContentRecord<ItemFrame>
 {
-    /// <summary>Serves for an item whose frame is missing.</summary>
-    public static readonly ItemFrame Default = new()
-    {
-        Id = AppConsts.DefaultItemFrameId,
-        KestrumName = "default",
-        Title = LocId.Missing,
-        ShineColor = Palette.DefaultFrameShineColor,
-        SlotColor = Palette.DefaultFrameSlotColor,
-        BackgroundColor = Palette.DefaultFrameBackgroundColor,
-    };
+    /// <summary>The identifier of the frame that serves for an item whose frame is missing.</summary>
+    public static readonly Id<ItemFrame> DefaultId = new(-1);
 
     public LocId Title { get; set; }
     public Color SlotColor { get; set; }
