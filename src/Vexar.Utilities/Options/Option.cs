@@ -5,11 +5,15 @@ namespace Vexar.Utilities;
 /// <summary>A value that may be absent. The default option is empty, and so is one made from null.</summary>
 public readonly struct Option<T>(T? value) : IEquatable<Option<T>>
 {
+    // Only references and nullable values can be null. Asking a plain value whether it is null boxes it in code that
+    // is not yet optimised, which is all of a battle's code the first time it runs.
+    private static readonly bool CanBeNull = default(T) is null;
+
     private readonly T _value = value!;
 
     public static Option<T> None => default;
 
-    public bool HasVal { get; } = value is not null;
+    public bool HasVal { get; } = !CanBeNull || value is not null;
 
     public bool IsNone => !HasVal;
 

@@ -8,6 +8,14 @@ public class OptionTests
         Assert.True(0f.Some().HasVal);
         Assert.True(Option<int>.None.Some().HasVal);
         Assert.True(((string?)null).Some().IsNone);
+        Assert.True(((int?)null).Some().IsNone);
+        Assert.True(((int?)5).Some().HasVal);
+
+        // Even unoptimised, as a battle's code first runs, wrapping a plain value must not box it.
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++)
+            Assert.True(true.Some().HasVal && i.Some().HasVal);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
 
         var failure = Assert.Throws<InvalidOperationException>(() => default(Option<int>).Val);
         Assert.Equal("Option`1 does not have a value", failure.Message);
