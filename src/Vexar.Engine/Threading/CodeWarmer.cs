@@ -6,7 +6,7 @@ using System.Runtime.CompilerServices;
 namespace Vexar.Engine;
 
 /// <summary>
-/// Compiles the methods of whole assemblies on a thread of low priority, once in a process. Without it, the first use
+/// Compiles the methods of whole assemblies on a few threads of low priority, once in a process. Without it, the first use
 /// of a path, such as the first cast of a battle, compiles hundreds of methods inside one frame. Compiling runs no
 /// static constructor, so the order in which the game sets itself up is unchanged.
 /// </summary>
@@ -25,8 +25,8 @@ public static class CodeWarmer
         | BindingFlags.NonPublic;
 
     private static readonly ManualResetEventSlim Finished = new();
+    private static readonly List<Thread> Threads = [];
     private static int _hasStarted;
-    private static Thread? _thread;
 
     /// <summary>Whether it has compiled all it will, or was never started.</summary>
     public static bool IsDone => _hasStarted == 0 || Finished.IsSet;
@@ -43,11 +43,10 @@ public static class CodeWarmer
     {
         if (IsDone)
             return true;
-        if (_thread is { } thread)
-            thread.Priority = ThreadPriority.Normal;
+        SetPriority(ThreadPriority.Normal);
         var isDone = Finished.Wait(most);
-        if (_thread is { } still && !isDone)
-            still.Priority = ThreadPriority.Lowest;
+        if (!isDone)
+            SetPriority(ThreadPriority.Lowest);
         return isDone;
     }
 
@@ -55,25 +54,58 @@ public static class CodeWarmer
     {
         if (Interlocked.Exchange(ref _hasStarted, 1) == 1)
             return;
-        _thread = new Thread(() =>
+        // On a busy machine one thread of low priority is left too little to be done before the first fight.
+        var helpers = Math.Clamp(Environment.ProcessorCount / 2, 1, 4) - 1;
+        var walk = new Walk(assemblies);
+        var started = Stopwatch.GetTimestamp();
+        lock (Threads)
+            Threads.Add(NewThread("Code warmer", () => walk.Run(() => StartHelpers(walk, helpers))));
+        Threads[0].Start();
+
+        void StartHelpers(Walk walk, int count)
         {
-            try
+            lock (Threads)
+                for (var i = 1; i <= count; i++)
+                {
+                    var helper = NewThread($"Code warmer {i}", walk.Drain);
+                    walk.Join();
+                    Threads.Add(helper);
+                    helper.Start();
+                }
+        }
+
+        Thread NewThread(string name, Action work) =>
+            new(() =>
             {
-                var started = Stopwatch.GetTimestamp();
-                Compiled = new Walk(assemblies).Run();
-                Log.Info($"Compiled {Compiled} methods ahead in {Stopwatch.GetElapsedTime(started).TotalSeconds:F1} s");
-            }
-            finally
+                try
+                {
+                    work();
+                }
+                finally
+                {
+                    if (walk.Leave())
+                    {
+                        Compiled = walk.Compiled;
+                        Log.Info(
+                            $"Compiled {Compiled} methods ahead in {Stopwatch.GetElapsedTime(started).TotalSeconds:F1} s"
+                        );
+                        Finished.Set();
+                    }
+                }
+            })
             {
-                Finished.Set();
-            }
-        })
-        {
-            IsBackground = true,
-            Priority = ThreadPriority.Lowest,
-            Name = "Code warmer",
-        };
-        _thread.Start();
+                IsBackground = true,
+                Priority = ThreadPriority.Lowest,
+                Name = name,
+            };
+    }
+
+    private static void SetPriority(ThreadPriority priority)
+    {
+        lock (Threads)
+            foreach (var thread in Threads)
+                if (thread.IsAlive)
+                    thread.Priority = priority;
     }
 
     /// <summary>Follows the calls out of the given assemblies' code, compiling each method once.</summary>
@@ -87,12 +119,20 @@ public static class CodeWarmer
         private static readonly OpCode[] OneByte = new OpCode[0x100];
         private static readonly OpCode[] TwoByte = new OpCode[0x100];
 
+        // Guards the sets and the pending methods, which all the threads share; compiling is done outside it.
+        private readonly object _gate = new();
         private readonly HashSet<Assembly> _own = [.. assemblies];
         private readonly HashSet<string> _types = [];
         private readonly HashSet<string> _methods = [];
         private readonly Stack<(MethodBase Method, int Depth)> _pending = [];
         private readonly Dictionary<string, Type?> _standIns = [];
         private Type[] _candidates = [];
+        private int _compiled;
+        private int _busy;
+        private int _threads = 1;
+        private bool _isSeeded;
+
+        public int Compiled => _compiled;
 
         static Walk()
         {
@@ -108,39 +148,57 @@ public static class CodeWarmer
             }
         }
 
-        public int Run()
+        /// <summary>Seeds the walk, lets <paramref name="helpersStart"/> start other threads to drain it, and drains it too.</summary>
+        public void Run(Action helpersStart)
         {
-            var types = assemblies.SelectMany(Loadable).ToArray();
-            _candidates = Array.FindAll(types, type => type is { IsClass: true, ContainsGenericParameters: false });
-            foreach (var type in types)
+            try
             {
-                if (!type.ContainsGenericParameters)
+                var types = assemblies.SelectMany(Loadable).ToArray();
+                _candidates = Array.FindAll(types, type => type is { IsClass: true, ContainsGenericParameters: false });
+                foreach (var type in types)
                 {
-                    AddType(type, 0);
-                    for (var up = type.BaseType; up is { IsGenericType: true }; up = up.BaseType)
-                        AddType(up, 0);
+                    if (!type.ContainsGenericParameters)
+                    {
+                        AddType(type, 0);
+                        for (var up = type.BaseType; up is { IsGenericType: true }; up = up.BaseType)
+                            AddType(up, 0);
+                    }
+                    else if (ForReferenceTypes(type) is { } shared)
+                        AddType(shared, 0);
                 }
-                else if (ForReferenceTypes(type) is { } shared)
-                    AddType(shared, 0);
-            }
+                helpersStart();
 
-            // A template's first copy compiles how each of its classes is copied.
-            var rehearsed = new HashSet<Type>();
-            foreach (var type in types)
+                // A template's first copy compiles how each of its classes is copied.
+                var rehearsed = new HashSet<Type>();
+                foreach (var type in types)
+                {
+                    try
+                    {
+                        if (type.IsAssignableTo(typeof(Component)))
+                            CopyPlan.Rehearse(type, rehearsed);
+                    }
+                    catch (Exception)
+                    {
+                        // One that cannot be copied blank is worked out at its first copy.
+                    }
+                }
+            }
+            finally
             {
-                try
+                // Whatever went wrong, the threads that wait for more must be let go.
+                lock (_gate)
                 {
-                    if (type.IsAssignableTo(typeof(Component)))
-                        CopyPlan.Rehearse(type, rehearsed);
-                }
-                catch (Exception)
-                {
-                    // One that cannot be copied blank is worked out at its first copy.
+                    _isSeeded = true;
+                    Monitor.PulseAll(_gate);
                 }
             }
+            Drain();
+        }
 
-            var compiled = 0;
-            while (_pending.TryPop(out var next))
+        /// <summary>Compiles pending methods until none is left and no other thread can add any.</summary>
+        public void Drain()
+        {
+            while (Take() is { } next)
             {
                 var (method, depth) = next;
                 try
@@ -150,15 +208,55 @@ public static class CodeWarmer
                         method.MethodHandle,
                         [.. typeArguments.Concat(methodArguments).Select(type => type.TypeHandle)]
                     );
-                    compiled++;
+                    Interlocked.Increment(ref _compiled);
                     Follow(method, typeArguments, methodArguments, depth);
                 }
                 catch (Exception)
                 {
                     // A method that cannot be compiled ahead, such as one the runtime implements, is compiled when called.
                 }
+                finally
+                {
+                    lock (_gate)
+                    {
+                        _busy--;
+                        Monitor.PulseAll(_gate);
+                    }
+                }
             }
-            return compiled;
+        }
+
+        /// <summary>Counts in another thread that drains it, before that thread starts.</summary>
+        public void Join()
+        {
+            lock (_gate)
+                _threads++;
+        }
+
+        /// <summary>Counts a thread out; true for the last one.</summary>
+        public bool Leave()
+        {
+            lock (_gate)
+                return --_threads <= 0;
+        }
+
+        private (MethodBase Method, int Depth)? Take()
+        {
+            lock (_gate)
+            {
+                while (true)
+                {
+                    if (_pending.TryPop(out var next))
+                    {
+                        _busy++;
+                        return next;
+                    }
+                    // Another thread's method may still lead to more.
+                    if (_isSeeded && _busy == 0)
+                        return null;
+                    Monitor.Wait(_gate);
+                }
+            }
         }
 
         private static Type[] Loadable(Assembly assembly)
@@ -186,8 +284,11 @@ public static class CodeWarmer
                 return;
             // Generic code that fills itself in with ever longer arguments would never end.
             var shape = Shape(type);
-            if (shape.Length > LongestShape || !_types.Add(shape))
+            if (shape.Length > LongestShape)
                 return;
+            lock (_gate)
+                if (!_types.Add(shape))
+                    return;
             foreach (var method in type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared)))
                 Add(method, depth);
         }
@@ -204,12 +305,11 @@ public static class CodeWarmer
                     return;
                 method = shared;
             }
-            if (
-                !method.ContainsGenericParameters
-                && Shape(method) is { Length: <= LongestShape } shape
-                && _methods.Add(shape)
-            )
-                _pending.Push((method, depth));
+            if (method.ContainsGenericParameters || Shape(method) is not { Length: <= LongestShape } shape)
+                return;
+            lock (_gate)
+                if (_methods.Add(shape))
+                    _pending.Push((method, depth));
         }
 
         /// <summary>
@@ -315,16 +415,19 @@ public static class CodeWarmer
             if (constraints.Any(constraint => constraint.ContainsGenericParameters))
                 return null;
             var key = string.Join(",", constraints.Select(constraint => constraint.AssemblyQualifiedName)) + needs;
-            if (_standIns.TryGetValue(key, out var known))
-                return known;
+            lock (_gate)
+                if (_standIns.TryGetValue(key, out var known))
+                    return known;
             var needsMaking = (needs & GenericParameterAttributes.DefaultConstructorConstraint) != 0;
-            return _standIns[key] = Array.Find(
+            var found = Array.Find(
                 [.. constraints.Where(constraint => constraint.IsClass), .. _candidates],
                 candidate =>
                     !candidate.IsValueType
                     && (!needsMaking || candidate is { IsAbstract: false } && candidate.GetConstructor([]) is not null)
                     && constraints.All(candidate.IsAssignableTo)
             );
+            lock (_gate)
+                return _standIns[key] = found;
         }
     }
 }
