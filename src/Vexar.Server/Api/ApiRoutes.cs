@@ -1,4 +1,6 @@
+using System.Buffers;
 using System.Net.Http.Headers;
+using System.Text;
 
 namespace Vexar.Server;
 
@@ -98,8 +100,16 @@ internal sealed class ApiRoutes(IEndpointRouteBuilder endpoints, Accounts accoun
         string body;
         try
         {
-            using var reader = new StreamReader(http.Request.Body);
-            body = await reader.ReadToEndAsync(http.RequestAborted);
+            // The request's own reader holds the body until it is whole, and refuses one over the limit.
+            var pipe = http.Request.BodyReader;
+            var read = await pipe.ReadAsync(http.RequestAborted);
+            while (!read.IsCompleted)
+            {
+                pipe.AdvanceTo(read.Buffer.Start, read.Buffer.End);
+                read = await pipe.ReadAsync(http.RequestAborted);
+            }
+            body = Decode(read.Buffer);
+            pipe.AdvanceTo(read.Buffer.End);
         }
         catch (BadHttpRequestException e)
         {
@@ -109,6 +119,15 @@ internal sealed class ApiRoutes(IEndpointRouteBuilder endpoints, Accounts accoun
         if (body.Length > 0 && !IsJson(http.Request.ContentType))
             throw new Refusal(415, VexarError, "A body must be declared as JSON.");
         return body;
+    }
+
+    /// <summary>As a text reader would read it: in UTF-8, unless it begins with a mark of another encoding.</summary>
+    private static string Decode(in ReadOnlySequence<byte> bytes)
+    {
+        if (bytes.IsEmpty || bytes.FirstSpan[0] is not (0xEF or 0xFE or 0xFF or 0x00))
+            return Encoding.UTF8.GetString(bytes);
+        using var reader = new StreamReader(new MemoryStream(bytes.ToArray()));
+        return reader.ReadToEnd();
     }
 
     private static bool IsJson(string? contentType) =>

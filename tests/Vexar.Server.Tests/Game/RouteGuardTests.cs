@@ -73,6 +73,12 @@ public sealed class RouteGuardTests : GameTest
         var ash = await Join();
         const string route = "PUT ~/location";
         Assert.Equal(200, await ash.Status(route, """{"latitude":12,"longitude":1.5,"utc_offset_in_minutes":0}"""));
+        // A text reader takes a mark of UTF-8 in front for what it is.
+        Assert.Equal(
+            200,
+            await ash.Status(route, "\uFEFF" + """{"latitude":12,"longitude":1.5,"utc_offset_in_minutes":0}""")
+        );
+        Assert.Equal(413, await ash.Status(route, new string(' ', ApiRoutes.MaxBodyBytes + 1)));
         string[] liberties =
         [
             """{'latitude':12,'longitude':1.5,'utc_offset_in_minutes':0}""",
