@@ -36,7 +36,7 @@ public sealed class ContentFolder(string root)
 
     /// <summary>The records of a folder that only the server reads.</summary>
     public T[] ReadServer<T>(string folder) =>
-        JsonConvert.DeserializeObject<T[]>(ReadRecords($"server/{folder}").ToString(), AppConsts.DefaultJsonSettings)!;
+        JsonConvert.DeserializeObject<T[]>(ReadRecords($"server/{folder}").ToString(), JsonDialect.Default)!;
 
     /// <summary>The records of all files below a folder, in the order of their paths. A file holds one record or an array.</summary>
     public JArray ReadRecords(string folder) =>
@@ -68,27 +68,6 @@ public sealed class ContentFolder(string root)
                 throw new InvalidDataException($"The text '{key}' is in two files of {folder}.");
         }
         return texts;
-    }
-
-    /// <summary>One text for each type, named by its client location and read when first wanted.</summary>
-    public List<TextAsset> ReadInaugural() =>
-        [
-            .. new ContentTypesSystem().AllInfo.Select(info => new TextAsset(
-                info.ClientLocation,
-                () => Read(info).ToString(Formatting.None)
-            )),
-        ];
-
-    /// <summary>All shared content at once, for the server, tools and tests.</summary>
-    public ContentRepo LoadRepo()
-    {
-        var repo = new ContentRepo();
-        foreach (var info in new ContentTypesSystem().AllInfo)
-            repo.AddOrReplaceRepository(
-                info.ContentType,
-                KestrumTypedContentRepo.Of(info.ContentType, info.ParseRecords(Read(info).ToString()))
-            );
-        return repo;
     }
 
     private static T ReadFile<T>(string path, Func<JToken, T> convert)
