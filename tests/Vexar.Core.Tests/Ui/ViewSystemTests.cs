@@ -172,6 +172,32 @@ public sealed class ViewSystemTests : IDisposable
         Assert.InRange(item.Renderers[0].Bounds.Size.Y / side, 0.3f, 1.3f);
     }
 
+    // A notice with one answer, such as the new account's, is confirmed by Enter as by Space; of two answers, Enter
+    // picks neither until Tab has reached one.
+    [Theory]
+    [InlineData(1, "Confirm")]
+    [InlineData(2, "")]
+    public void EnterTakesTheOnlyAnswer(int answers, string taken)
+    {
+        var picked = new List<string>();
+        _stage.Choices.DoHorizontalList(
+            "It Is Done".Some(),
+            default,
+            [
+                .. new[] { "Confirm", "Cancel" }
+                    .Take(answers)
+                    .Select(text => new PopUpChoice(default, text, () => picked.Add(text))),
+            ],
+            allowBack: false
+        );
+        Wait(0.5f);
+        InputFeed.SetKey(Key.Enter, true);
+        _host.Step();
+        InputFeed.SetKey(Key.Enter, false);
+        Wait(0.2f);
+        Assert.Equal(taken, string.Concat(picked));
+    }
+
     [Fact]
     public void AnEndedViewRunsNoHookOfItsOldOpening()
     {

@@ -1,6 +1,9 @@
 namespace Vexar.Core.Ui;
 
-/// <summary>A view that runs one of its choices on the frame step after the press. The space key takes the last choice.</summary>
+/// <summary>
+/// A view that runs one of its choices on the frame step after the press. The space key takes the last choice, and
+/// Enter the only one, unless the keys are on a choice of the view already.
+/// </summary>
 public abstract class ChoosingViewController<T> : ViewController<T>
     where T : struct, IFlowModel
 {
@@ -54,7 +57,10 @@ public abstract class ChoosingViewController<T> : ViewController<T>
         base.OnStep();
         if (!HasM)
             return;
-        if (Input.WentDown(Key.Space) && Choices is [.., var last])
+        if (
+            (Input.WentDown(Key.Space) || Input.WentDown(Key.Enter) && Choices is [_] && !HasTheKeys())
+            && Choices is [.., var last]
+        )
         {
             last.OnSelect?.Invoke();
         }
@@ -63,6 +69,17 @@ public abstract class ChoosingViewController<T> : ViewController<T>
             _pendingSelection = default;
             choice.OnSelect?.Invoke();
         }
+    }
+
+    // A choice that Tab has reached takes Enter itself.
+    private bool HasTheKeys()
+    {
+        if (UiInput.Selected is not { } selected || !selected.SceneObject.IsActiveInHierarchy)
+            return false;
+        for (var node = selected.Transform; node is not null; node = node.Parent)
+            if (node == Transform)
+                return true;
+        return false;
     }
 
     private void OnChoiceClicked(PopUpChoice choice)
