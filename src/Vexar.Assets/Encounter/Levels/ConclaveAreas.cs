@@ -109,9 +109,10 @@ internal static class ConclaveAreas
         rig.ButternutLookAt = Look(at, "butternut_look", WccConclaveEfgNode.ButternutLabel);
         var middle = Mark(at, "middle", 0, 1, 0);
         rig.EstablishingShotVcam = Cam(at, "establishing_cam", new(0, 3.6f, -6.5f), middle, 0);
-        // The look-ats follow the other character, so each shot stands behind its speaker, facing the listener.
-        rig.PlayerVcam = Cam(at, "player_cam", new(-3.6f, 1.8f, -0.9f), rig.PlayerLookAt.Transform);
-        rig.ButternutVcam = Cam(at, "butternut_cam", new(3.6f, 1.8f, -0.9f), rig.ButternutLookAt.Transform);
+        // The look-ats follow the other character, so each shot stands behind its speaker, facing the listener, and far
+        // enough to one side that the speaker's hat and cage are at the edge of the picture and not over the listener.
+        rig.PlayerVcam = Cam(at, "player_cam", new(-3.6f, 1.8f, -2.1f), rig.PlayerLookAt.Transform);
+        rig.ButternutVcam = Cam(at, "butternut_cam", new(3.6f, 1.8f, -2.1f), rig.ButternutLookAt.Transform);
         rig.PortalVcam = Cam(at, "portal_cam", new(0, 2.4f, -3.8f), Mark(at, "portal", 0, 10.2f, 0), lookUp: 1.6f);
         rig.CagePlayerVcam = Cam(at, "cage_player_cam", new(-2.6f, 2.2f, -2.4f), rig.PlayerSpawnT, lookUp: 1);
         rig.CageButternutVcam = Cam(at, "cage_butternut_cam", new(2.6f, 2.2f, -2.4f), rig.ButternutSpawnT, lookUp: 1);
