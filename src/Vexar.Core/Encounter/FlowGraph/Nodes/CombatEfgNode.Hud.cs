@@ -43,8 +43,10 @@ public sealed partial class CombatEfgNode
         void OnClockToggle()
         {
             _encounterClock.Toggle();
+            // The pause goes with the fight: fled while it was coming up, it would otherwise stay over the map, and
+            // a tap on it would rebuild this fight's HUD there.
             if (_encounterClock.IsPaused)
-                HideAllUi(Resume);
+                _otherUi.Add(HideAllUi(Resume));
         }
 
         void Resume()
