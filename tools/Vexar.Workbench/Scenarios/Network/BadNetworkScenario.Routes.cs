@@ -178,7 +178,7 @@ internal sealed partial class BadNetworkScenario
     /// Profile's slots: a wand dragged onto the wand's slot and a charm taken off its slot, each lost three times and
     /// put back as the server holds it, and then made through a slow network.
     /// </summary>
-    private static void SlotChangesThroughFaults(ScenarioRun run)
+    private static void SlotChangesThroughFaults(ScenarioRun run, MapTrip map)
     {
         var player = run.Player;
         var character = Character(run);
@@ -192,6 +192,8 @@ internal sealed partial class BadNetworkScenario
             [new ItemAndQuantity(thornwood.IdAsInventoryItem, 1), new ItemAndQuantity(charm.IdAsInventoryItem, 1)]
         );
         var held = mannequin.Get((IMannequinSlot)GearSlot.Wand);
+        // The levels granted bring their mail, which opens over the map.
+        ReadMail(run, map);
 
         var tour = new EyeTour(run);
         tour.TakeHome();
@@ -299,8 +301,6 @@ internal sealed partial class BadNetworkScenario
         var player = run.Player;
         var character = Character(run);
         var name = character.Stats.Name;
-        // The levels granted for the slots bring their mail.
-        ReadMail(run, map);
         var tour = new EyeTour(run);
         tour.TakeHome();
         tour.Open(run.Game.Get<ILocRepo>().GetAsEngineKey("settings/title"));

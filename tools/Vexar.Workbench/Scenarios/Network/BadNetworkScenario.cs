@@ -64,7 +64,7 @@ internal sealed partial class BadNetworkScenario : Scenario
         PromoCodeThroughFaults(run);
         CraftThroughFaults(run, map);
         QuestClaimThroughFaults(run);
-        SlotChangesThroughFaults(run);
+        SlotChangesThroughFaults(run, map);
         SettingsThroughFaults(run, map);
 
         // Whatever the game showed as the player's is the server's too: a clean start brings back the same.
