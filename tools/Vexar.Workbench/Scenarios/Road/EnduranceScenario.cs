@@ -138,8 +138,14 @@ internal sealed class EnduranceScenario : Scenario
     /// <param name="Idle">The copies that pools keep for their next loans, which grow to the most lent at once.</param>
     /// <param name="Templates">The objects outside every scene: templates, one for each asset used so far.</param>
     /// <param name="Subscriptions">The listeners still registered, but for those on the idle copies' own events.</param>
-    /// <param name="HeapKb">The heap but for the pixels of textures, which <paramref name="PicturesKb"/> counts.</param>
+    /// <param name="HeapKb">
+    /// The heap as the collection left it, but for the pixels of textures, which <paramref name="PicturesKb"/> counts, and
+    /// the map's remembered tile files, which <paramref name="TileFilesKb"/> counts.
+    /// </param>
     /// <param name="PicturesKb">The pixels of the textures alive: the pictures of each kind of thing met so far.</param>
+    /// <param name="TileFilesKb">
+    /// The tile files that the map remembers, which grow with the ground walked over to a fixed number of files.
+    /// </param>
     private readonly record struct Holdings(
         Fight At,
         double Objects,
@@ -150,7 +156,8 @@ internal sealed class EnduranceScenario : Scenario
         double Sounds,
         double OsHandles,
         double HeapKb,
-        double PicturesKb
+        double PicturesKb,
+        double TileFilesKb
     )
     {
         /// <summary>
@@ -158,8 +165,8 @@ internal sealed class EnduranceScenario : Scenario
         /// forty listeners, a view with its widgets or the sounds of a cast, is well above this. The idle copies and the
         /// templates are not held to it: they grow as new kinds of loot and creatures are first met, bounded by the
         /// content, and so do the pool made for each new kind, with a listener of its own, and its pictures, whose
-        /// asset handles are held to it all the same; the heap may grow a little with the character's belongings,
-        /// which every battle adds to.
+        /// asset handles are held to it all the same; so are the tile files, which the map stops remembering at a fixed
+        /// number. The heap may grow a little with the character's belongings, which every battle adds to.
         /// </summary>
         public static readonly Holdings Slack = new(
             default,
@@ -171,6 +178,7 @@ internal sealed class EnduranceScenario : Scenario
             0.5,
             0.5,
             256,
+            double.MaxValue,
             double.MaxValue
         );
 
@@ -181,6 +189,11 @@ internal sealed class EnduranceScenario : Scenario
                 GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true, compacting: true);
                 GC.WaitForPendingFinalizers();
             }
+            // The heap as the collection left it: what the server's threads make meanwhile, or the counting below, is
+            // garbage that no collection has yet had the chance to take.
+            var collected = GC.GetGCMemoryInfo(GCKind.FullBlocking);
+            var heap = collected.HeapSizeBytes - collected.FragmentedBytes;
+            var (pictures, tileFiles) = (PixelTexture.LiveBytes, TileSource.Shared.CachedBytes);
             var inScenes = Scenes.FindAll<Transform>(includeInactive: true).Length;
             var idle = Shelves().Sum(shelf => shelf.GetAllInChildren<Transform>(includeInactive: true).Length - 1);
             var idleListeners = Shelves()
@@ -196,8 +209,9 @@ internal sealed class EnduranceScenario : Scenario
                 Utilities.Subscriptions.Open - idleListeners,
                 Scenes.FindAll<PooledAudioSource>(includeInactive: true).Count(source => source.IsActive),
                 process.HandleCount,
-                (GC.GetTotalMemory(forceFullCollection: false) - PixelTexture.LiveBytes) >> 10,
-                PixelTexture.LiveBytes >> 10
+                (heap - pictures - tileFiles) >> 10,
+                pictures >> 10,
+                tileFiles >> 10
             );
         }
 
@@ -279,7 +293,8 @@ internal sealed class EnduranceScenario : Scenario
                     Mean(held => held.Sounds),
                     Mean(held => held.OsHandles),
                     Mean(held => held.HeapKb),
-                    Mean(held => held.PicturesKb)
+                    Mean(held => held.PicturesKb),
+                    Mean(held => held.TileFilesKb)
                 ),
                 steps.Length
             );
@@ -297,6 +312,6 @@ internal sealed class EnduranceScenario : Scenario
             (At == default ? "" : $"{At}: ")
             + $"{Objects:0.#} objects in use, {Idle:0.#} idle in pools, {Templates:0.#} in templates, "
             + $"{AssetHandles:0.#} asset handles, {Subscriptions:0.#} subscriptions, {Sounds:0.#} sounds playing, "
-            + $"{OsHandles:0.#} open handles, {HeapKb:N0} kB of heap and {PicturesKb:N0} kB of pictures";
+            + $"{OsHandles:0.#} open handles, {HeapKb:N0} kB of heap, {PicturesKb:N0} kB of pictures and {TileFilesKb:N0} kB of tile files";
     }
 }

@@ -5,17 +5,31 @@ public sealed class TileSource
 {
     private readonly Lock _cacheLock = new();
     private readonly OrderedDictionary<Uri, byte[]> _cache = [];
+    private long _cachedBytes;
 
     public static TileSource Shared { get; } = new();
 
     /// <summary>How many files are remembered.</summary>
     public int MemoryCacheSize { get; init; } = 256;
 
+    /// <summary>The bytes of the files remembered, at most <see cref="MemoryCacheSize"/> of them.</summary>
+    public long CachedBytes
+    {
+        get
+        {
+            lock (_cacheLock)
+                return _cachedBytes;
+        }
+    }
+
     /// <summary>Forgets every remembered file, so that each tile is downloaded again.</summary>
     public void ClearCache()
     {
         lock (_cacheLock)
+        {
             _cache.Clear();
+            _cachedBytes = 0;
+        }
     }
 
     /// <summary>Shorter than a pull may take, so that a tile with a late layer finishes without it.</summary>
@@ -72,10 +86,15 @@ public sealed class TileSource
     {
         lock (_cacheLock)
         {
-            _cache.Remove(uri);
+            if (_cache.Remove(uri, out var before))
+                _cachedBytes -= before.Length;
             _cache.Add(uri, file);
+            _cachedBytes += file.Length;
             if (_cache.Count > MemoryCacheSize)
+            {
+                _cachedBytes -= _cache.GetAt(0).Value.Length;
                 _cache.RemoveAt(0);
+            }
         }
     }
 }
