@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Numerics;
 using System.Reflection;
 using System.Reflection.Emit;
 using System.Runtime.CompilerServices;
@@ -114,7 +115,10 @@ public static class CodeWarmer
         // Generic library code that the game's fills in, and what that calls in turn; deeper lies what the runtime has
         // compiled already, or what is rarely called.
         private const int DeepestInLibraries = 2;
-        private const int LongestShape = 1000;
+
+        // Generic code that fills itself in with ever longer arguments would never end: a shape names at most so many
+        // generic classes and value types.
+        private const int LargestShape = 9;
 
         private static readonly OpCode[] OneByte = new OpCode[0x100];
         private static readonly OpCode[] TwoByte = new OpCode[0x100];
@@ -122,8 +126,11 @@ public static class CodeWarmer
         // Guards the sets and the pending methods, which all the threads share; compiling is done outside it.
         private readonly object _gate = new();
         private readonly HashSet<Assembly> _own = [.. assemblies];
-        private readonly HashSet<string> _types = [];
-        private readonly HashSet<string> _methods = [];
+
+        // What has been met, by shape. A shape is a hash, not a name, as the names of a hundred thousand methods would
+        // fill the heap while the walk lasts; two shapes that hash alike only leave one method to be compiled when called.
+        private readonly HashSet<ulong> _types = [];
+        private readonly HashSet<ulong> _methods = [];
         private readonly Stack<(MethodBase Method, int Depth)> _pending = [];
         private readonly Dictionary<string, Type?> _standIns = [];
         private Type[] _candidates = [];
@@ -282,12 +289,11 @@ public static class CodeWarmer
         {
             if (type.ContainsGenericParameters || depth > DeepestInLibraries)
                 return;
-            // Generic code that fills itself in with ever longer arguments would never end.
             var shape = Shape(type);
-            if (shape.Length > LongestShape)
+            if (shape.Size > LargestShape)
                 return;
             lock (_gate)
-                if (!_types.Add(shape))
+                if (!_types.Add(shape.Hash))
                     return;
             foreach (var method in type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared)))
                 Add(method, depth);
@@ -305,26 +311,58 @@ public static class CodeWarmer
                     return;
                 method = shared;
             }
-            if (method.ContainsGenericParameters || Shape(method) is not { Length: <= LongestShape } shape)
+            if (method.ContainsGenericParameters || Shape(method) is not { Size: <= LargestShape } shape)
                 return;
             lock (_gate)
-                if (_methods.Add(shape))
+                if (_methods.Add(shape.Hash))
                     _pending.Push((method, depth));
         }
 
         /// <summary>
-        /// Names code that compiles once: all reference types share one compiled body, so they are named alike.
+        /// Names code that compiles once: all reference types share one compiled body, so they are named alike. The size
+        /// counts the generic classes and value types named.
         /// </summary>
-        private static string Shape(Type type) =>
-            type.IsGenericType
-                ? $"{type.GetGenericTypeDefinition().AssemblyQualifiedName}[{Arguments(type.GetGenericArguments())}]"
-                : type.AssemblyQualifiedName ?? type.Name;
+        private static (ulong Hash, int Size) Shape(Type type)
+        {
+            if (!type.IsGenericType)
+                return ((ulong)type.TypeHandle.Value, 1);
+            var (hash, size) = (Mix(TypeSeed, (ulong)type.GetGenericTypeDefinition().TypeHandle.Value), 1);
+            Arguments(type.GetGenericArguments(), ref hash, ref size);
+            return (hash, size);
+        }
 
-        private static string Shape(MethodBase method) =>
-            $"{(method.DeclaringType is { } type ? Shape(type) : "")}.{method.MetadataToken}[{Arguments(ArgumentsOf(method))}]";
+        private static (ulong Hash, int Size) Shape(MethodBase method)
+        {
+            var (hash, size) = method.DeclaringType is { } type
+                ? Shape(type)
+                : ((ulong)RuntimeHelpers.GetHashCode(method.Module), 0);
+            hash = Mix(Mix(hash, MethodSeed), (ulong)method.MetadataToken);
+            Arguments(ArgumentsOf(method), ref hash, ref size);
+            return (hash, size);
+        }
 
-        private static string Arguments(Type[] arguments) =>
-            string.Join(",", arguments.Select(argument => argument.IsValueType ? Shape(argument) : "_"));
+        private static void Arguments(Type[] arguments, ref ulong hash, ref int size)
+        {
+            hash = Mix(hash, (ulong)arguments.Length);
+            foreach (var argument in arguments)
+            {
+                if (!argument.IsValueType)
+                {
+                    hash = Mix(hash, ReferenceType);
+                    continue;
+                }
+                var (inner, innerSize) = Shape(argument);
+                hash = Mix(hash, inner);
+                size += innerSize;
+            }
+        }
+
+        private const ulong TypeSeed = 0x2545F4914F6CDD1D;
+        private const ulong MethodSeed = 0x9E6C63D0676A9A99;
+        private const ulong ReferenceType = 0xD6E8FEB86659FD93;
+
+        private static ulong Mix(ulong hash, ulong value) =>
+            BitOperations.RotateLeft(hash ^ (value * 0x9E3779B97F4A7C15), 31) * 0xBF58476D1CE4E5B9;
 
         /// <summary>Adds what a method's code calls, creates or points a delegate at, with its arguments filled in.</summary>
         private void Follow(MethodBase method, Type[] typeArguments, Type[] methodArguments, int depth)
