@@ -52,10 +52,13 @@ public sealed class ScenarioRun : IDisposable
         _smoothsEdges = smoothsEdges;
     }
 
-    /// <summary>Takes a picture of this moment. It steps no frame, and without a window it does nothing.</summary>
+    /// <summary>
+    /// Takes a picture of this moment. It steps no frame, and without a window, or with nobody to keep the picture, it
+    /// does nothing.
+    /// </summary>
     public void Shot(string name)
     {
-        if (Window?.Capture() is { } picture)
+        if (ShotTaken is not null && Window?.Capture() is { } picture)
             ShotTaken?.Invoke(name, picture);
     }
 
