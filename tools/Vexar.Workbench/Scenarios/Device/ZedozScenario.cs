@@ -23,7 +23,7 @@ internal sealed class ZedozScenario : Scenario
     private static readonly Target Call = Target.With<PopUpConversationGraphViewController>(view => view.Id.HasVal);
     private static readonly Target OonaRow = Target.With<ZedozMessageLogWidget>(row => row.Title == "Madame Oona");
 
-    private static readonly ZedozKabbalahNodeType[] WrongNumber =
+    internal static readonly ZedozKabbalahNodeType[] WrongNumber =
     [
         ZedozKabbalahNodeType.Fire,
         ZedozKabbalahNodeType.Water,
@@ -194,7 +194,7 @@ internal sealed class ZedozScenario : Scenario
     }
 
     // Dials a number symbol by symbol on the keypad.
-    private static void DialLit(ScenarioRun run, ZedozKabbalahNodeType[] number)
+    internal static void DialLit(ScenarioRun run, ZedozKabbalahNodeType[] number)
     {
         run.Player.WaitFor(Keypad);
         run.StepFor(1);
@@ -207,7 +207,7 @@ internal sealed class ZedozScenario : Scenario
         run.Player.Press("dial/hit");
     }
 
-    private static PopUpConversationGraphViewController WaitForCall(ScenarioRun run)
+    internal static PopUpConversationGraphViewController WaitForCall(ScenarioRun run)
     {
         PopUpConversationGraphViewController? view = null;
         run.WaitUntil(
@@ -225,7 +225,7 @@ internal sealed class ZedozScenario : Scenario
     }
 
     // The space bar finishes each line and goes on, until the answers are offered.
-    private static List<string> WaitForAnswers(ScenarioRun run, PopUpConversationGraphViewController view)
+    internal static List<string> WaitForAnswers(ScenarioRun run, PopUpConversationGraphViewController view)
     {
         var heard = new List<string>();
         for (var taps = 0; taps < 12 && !view.IsPendingUserInput; taps++)

@@ -2,12 +2,14 @@ using Vexar.Core.Content;
 using Vexar.Core.Flows;
 using Vexar.Core.Presentation;
 using Vexar.Core.Ui;
+using Vexar.Engine;
 
 namespace Vexar.Workbench;
 
 /// <summary>
 /// Opens each of the eye's screens from the map in turn, by pointer, looks about it as a player would, touching nothing
-/// that spends or changes anything, and goes back to the map by the screen's own way back.
+/// that spends or changes anything, and goes back to the map by the screen's own way back. Looking about takes in the
+/// profile's stat sheet, and on the device a call to a number that reaches nobody and the latest messages.
 /// </summary>
 internal sealed class EyeTour(ScenarioRun run)
 {
@@ -15,12 +17,20 @@ internal sealed class EyeTour(ScenarioRun run)
     private static readonly Target Hub = Target.With<PopUpEyeNavigationHubViewController>(view => view.Id.HasVal);
     private static readonly Target Settings = Target.With<PlayerSettingsViewController>(view => view.Id.HasVal);
 
+    private static readonly Target Mannequin = Target.With<PlayerMannequinViewController>(view => view.Id.HasVal);
+    private static readonly Target Keypad = Target.With<ZedozKeypadViewController>(view => view.Id.HasVal);
+    private static readonly Target Directory = Target.With<ZedozDirectoryViewController>(view => view.Id.HasVal);
+    private static readonly Target Sheet = Target.With<PlayerPawnInfoViewController>(view => view.Id.HasVal);
+    private static readonly Target Messages = Target.With<ZedozMessageLogsAllViewController>(view => view.Id.HasVal);
+    private static readonly Target Conversation = Target.With<ZedozMessageLogViewController>(view => view.Id.HasVal);
+    private static readonly Target Call = Target.With<PopUpConversationGraphViewController>(view => view.Id.HasVal);
+
     // The pages that a screen opens on a press, each named with the screen that offers it.
     private static readonly (string Page, Target Screen)[] Pages =
     [
         ("Achievements", Target.With<PlayerQuestViewController>(view => view.Id.HasVal)),
-        ("Costume", Target.With<PlayerMannequinViewController>(view => view.Id.HasVal)),
-        ("Contacts", Target.With<ZedozKeypadViewController>(view => view.Id.HasVal)),
+        ("Costume", Mannequin),
+        ("Contacts", Keypad),
     ];
 
     // The ways back to the map, the back arrow first; the Zedoz goes back by the "Map" of its own bar, as its settings
@@ -101,6 +111,9 @@ internal sealed class EyeTour(ScenarioRun run)
     private void LookAbout(string title)
     {
         var player = run.Player;
+        if (player.Sees(Mannequin))
+            ReadTheStatSheet();
+        var onDevice = player.Sees(Keypad);
         if (
             Scenes.FindAll<PlayerInventoryDrawerWidget>().FirstOrDefault(drawer => drawer.CurrentContents.HasVal) is
             { } drawer
@@ -128,7 +141,66 @@ internal sealed class EyeTour(ScenarioRun run)
                 run.StepFor(0.5f);
             }
         }
+        if (onDevice)
+        {
+            CallAWrongNumber();
+            ReadTheMessages();
+        }
         run.Trace($"eye tour: {title}, looked about: {_screens.Now}");
+    }
+
+    /// <summary>Opens the mannequin's sheet of every stat, scrolls it down to its defences and closes it.</summary>
+    private void ReadTheStatSheet()
+    {
+        var player = run.Player;
+        player.Press(((Target)"All Stats").Within(Mannequin));
+        player.WaitFor(Sheet);
+        run.StepFor(1.5f);
+        var spiritual = Target.With<PawnInfoStatSimpleElementWidget>(row => row._titleText.Text == "vs Spiritual");
+        player.ScrollTo(spiritual.Within(Sheet), Sheet);
+        run.StepFor(0.5f);
+        player.Press(Target.With<BackWidget>().Within(Sheet));
+        player.WaitUntilGone(Sheet);
+        run.StepFor(0.5f);
+    }
+
+    /// <summary>
+    /// Dials a number that reaches nobody from the device's keypad, hears the automated message out and hangs up: a
+    /// call that changes nothing kept.
+    /// </summary>
+    private void CallAWrongNumber()
+    {
+        var player = run.Player;
+        player.Press(((Target)"Zedoz").Within(Directory));
+        player.WaitFor(Keypad);
+        ZedozScenario.DialLit(run, ZedozScenario.WrongNumber);
+        var call = ZedozScenario.WaitForCall(run);
+        ZedozScenario.WaitForAnswers(run, call);
+        player.Press(ZedozFlowFactory.HangUpText);
+        player.WaitUntilGone(Call);
+        player.WaitFor(Keypad);
+        run.StepFor(0.5f);
+    }
+
+    /// <summary>Opens the device's messages and the first conversation among them, and goes back to the list.</summary>
+    private void ReadTheMessages()
+    {
+        var player = run.Player;
+        player.Press(((Target)"Messages").Within(Directory));
+        player.WaitFor(Messages);
+        run.StepFor(1);
+        var rows = Scenes.FindAll<ZedozMessageLogsAllViewController>().Single(view => view.Id.HasVal).Rows;
+        if (rows is [var first, ..])
+        {
+            player.Press(Target.With<ZedozMessageLogWidget>(row => row.Title == first).Within(Messages));
+            player.WaitFor(Conversation);
+            run.StepFor(1);
+            // The conversation's way back is the device's header's.
+            player.Press(Target.With<BackWidget>());
+            player.WaitUntilGone(Conversation);
+            run.StepFor(0.5f);
+        }
+        run.Trace($"eye tour: messages from {string.Join(", ", rows)}");
     }
 
     private void BackToMap(string title)
