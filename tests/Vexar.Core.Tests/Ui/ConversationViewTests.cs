@@ -34,11 +34,17 @@ public sealed class ConversationViewTests : IDisposable
         public RespondConversationPrereqEval IsPrereqMet(RespondConversationContext context) => new(met, hide, default);
     }
 
-    private PopUpConversationGraphViewController Open(params ConversationGraphNode[] nodes)
+    private PopUpConversationGraphViewController Open(params ConversationGraphNode[] nodes) =>
+        OpenIn(_stage.Views.PopUpConversationGraph, nodes);
+
+    private PopUpConversationGraphViewController OpenIn(
+        PopUpConversationGraphViewController screen,
+        params ConversationGraphNode[] nodes
+    )
     {
         var speaker = new ConversationSpeaker("Odo".ToPreResolvedLocId(), default, "speaker");
         _token = _stage.Ui.Do(
-            _stage.Views.PopUpConversationGraph,
+            screen,
             new PopUpConversationGraphViewController.Model(
                 default,
                 AppConsts.ConvoIntroNodeLabel,
@@ -148,6 +154,20 @@ public sealed class ConversationViewTests : IDisposable
         Assert.Equal("no face again", view.CurrentLineRaw);
         Assert.False(view._portraitRect.SceneObject.IsActive);
         Assert.True(Indent() <= 0);
+    }
+
+    // A call shows its caller's face above the panel: the words keep the panel's width whether or not there is one.
+    [Fact]
+    public void ACallsWordsKeepThePanelsWidthWithOrWithoutAFace()
+    {
+        var view = OpenIn(
+            _stage.Views.PopUpConversationGraphFull,
+            new ConversationNodeLinesAndResponse("intro", [Line("no face")], "end")
+        );
+        var panel = ((UiTransform)view._wordsRect.Parent!).WorldBounds;
+        Assert.Equal("no face", view.CurrentLineRaw);
+        Assert.True(view._wordsRect.WorldBounds.Size.X > 0.8f * panel.Size.X, "the words are squeezed to one side");
+        Assert.Empty(_host.Errors);
     }
 
     // The longest lines that the game's people say, each whole in the panel and each under way from its first frame.

@@ -132,6 +132,8 @@ internal sealed class MessageTemplates : IAssetSource
         view._onPanelDismissButton.PlayClickSound = false;
         panel.Rim();
         var words = panel.Box("words").Covering(new Padding(Theme.Pad, 24, Theme.Pad, 24)).AsColumn(Theme.Gap);
+        // The caller's face stands above the panel, never beside the words, so they keep the panel's width either way.
+        (view._wordsRect, view._wordsLeftAlone) = (words, Theme.Pad);
         view._speakerNameText = words.Heading().Colored(Theme.Gold).Centered().OneLine().Tall(64).Lerped();
         view._messageText = words.Label(size: 46, align: Alignment.TopLeft).Shrinking().Growing().Lerped();
         view._helpGo = panel.Icon("chevron_down", 56, Theme.Gold).At(Alignment.TopRight, 56, 56, -24, -28).SceneObject;
