@@ -11,7 +11,9 @@ public class OptionTests
         Assert.True(((int?)null).Some().IsNone);
         Assert.True(((int?)5).Some().HasVal);
 
-        // Even unoptimised, as a battle's code first runs, wrapping a plain value must not box it.
+        // Even unoptimised, as a battle's code first runs, wrapping a plain value must not box it. The first wrap of
+        // each type sets up that type's statics, which is paid once, so it is left out of the count.
+        Assert.True(true.Some().HasVal && 1.Some().HasVal);
         var before = GC.GetAllocatedBytesForCurrentThread();
         for (var i = 0; i < 100; i++)
             Assert.True(true.Some().HasVal && i.Some().HasVal);
