@@ -47,7 +47,8 @@ internal sealed class Database : IDisposable
 
     private static readonly TimeSpan CheckpointEvery = TimeSpan.FromSeconds(1);
     private readonly SqliteConnection? _checkpointer;
-    private readonly Timer? _checkpoints;
+    private readonly Thread? _checkpoints;
+    private readonly ManualResetEventSlim _closing = new();
     private readonly Lock _checkpointGate = new();
     private bool _checkpointsOver;
 
@@ -87,7 +88,17 @@ internal sealed class Database : IDisposable
         Execute("PRAGMA wal_autocheckpoint = 0");
         _checkpointer = new(new SqliteConnectionStringBuilder { DataSource = source, Pooling = false }.ToString());
         _checkpointer.Open();
-        _checkpoints = new(_ => Checkpoint(), null, CheckpointEvery, CheckpointEvery);
+        // A thread of its own, since the copy may wait long on the disk, and a thread of the pool would be missed.
+        _checkpoints = new(() =>
+        {
+            while (!_closing.Wait(CheckpointEvery))
+                Checkpoint();
+        })
+        {
+            IsBackground = true,
+            Name = "Checkpoints",
+        };
+        _checkpoints.Start();
     }
 
     /// <summary>Copies what it can of the log into the file, without waiting for a reader or holding up a writer.</summary>
@@ -218,12 +229,14 @@ internal sealed class Database : IDisposable
 
     public void Dispose()
     {
+        _closing.Set();
+        _checkpoints?.Join();
         lock (_checkpointGate)
         {
             _checkpointsOver = true;
-            _checkpoints?.Dispose();
             _checkpointer?.Dispose();
         }
+        _closing.Dispose();
         lock (_gate)
         {
             _storeSave?.Dispose();
