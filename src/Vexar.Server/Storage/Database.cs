@@ -41,7 +41,7 @@ internal sealed class Database : IDisposable
 
     // Null when the database lives in memory, where another connection would find another, empty database.
     private readonly string? _readerSource;
-    private readonly ConcurrentBag<SqliteConnection> _idleReaders = [];
+    private readonly ConcurrentBag<Reader> _idleReaders = [];
     private readonly Lock _readersGate = new();
     private bool _isDisposed;
 
@@ -156,8 +156,7 @@ internal sealed class Database : IDisposable
         var reader = _idleReaders.TryTake(out var idle) ? idle : OpenReader();
         try
         {
-            using var command = Prepare(reader, sql, values);
-            return ReadFirst(command, read);
+            return ReadFirst(reader.Command(sql, values), read);
         }
         finally
         {
@@ -286,15 +285,15 @@ internal sealed class Database : IDisposable
         return row.Read() ? read(row) : default;
     }
 
-    private SqliteConnection OpenReader()
+    private Reader OpenReader()
     {
         ObjectDisposedException.ThrowIf(_isDisposed, this);
-        var reader = new SqliteConnection(_readerSource);
-        reader.Open();
-        return reader;
+        var connection = new SqliteConnection(_readerSource);
+        connection.Open();
+        return new(connection);
     }
 
-    private void Return(SqliteConnection reader)
+    private void Return(Reader reader)
     {
         lock (_readersGate)
         {
@@ -303,6 +302,50 @@ internal sealed class Database : IDisposable
             else
                 _idleReaders.Add(reader);
         }
+    }
+}
+
+/// <summary>
+/// A connection for reads, which keeps each query that it has run prepared: every call checks its token so, and compiling
+/// the query again each time would cost more than running it.
+/// </summary>
+internal sealed class Reader(SqliteConnection connection) : IDisposable
+{
+    // The queries are the code's own, with their values as parameters, so there are few; this is only a bound.
+    private const int MostKept = 64;
+
+    private readonly Dictionary<string, SqliteCommand> _kept = [];
+
+    public SqliteCommand Command(string sql, object[] values)
+    {
+        if (_kept.TryGetValue(sql, out var command) && command.Parameters.Count == values.Length)
+        {
+            for (var index = 0; index < values.Length; index++)
+                command.Parameters[index].Value = values[index];
+            return command;
+        }
+        if (_kept.Remove(sql))
+            command!.Dispose();
+        if (_kept.Count >= MostKept)
+            Forget();
+        command = connection.CreateCommand();
+        command.CommandText = sql;
+        foreach (var (index, value) in values.Index())
+            command.Parameters.AddWithValue($"${index + 1}", value);
+        return _kept[sql] = command;
+    }
+
+    public void Dispose()
+    {
+        Forget();
+        connection.Dispose();
+    }
+
+    private void Forget()
+    {
+        foreach (var command in _kept.Values)
+            command.Dispose();
+        _kept.Clear();
     }
 }
 
