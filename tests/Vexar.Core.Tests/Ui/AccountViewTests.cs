@@ -115,6 +115,41 @@ public sealed class AccountViewTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // Escape while typing only ends the typing; pressed again, it leaves the form as its cross would.
+    [Fact]
+    public void EscapeFirstLeavesTheFieldThenTheForm()
+    {
+        var left = 0;
+        Open<IntroCreateAccountCredentialsViewController>(() =>
+            _stage.Ui.Do(
+                _stage.Views.IntroCreateAccountCredentials,
+                new IntroCreateAccountCredentialsViewController.Model(
+                    (_, _) => { },
+                    () => { },
+                    new(
+                        UiGoBackIconStyle.Exit,
+                        request =>
+                        {
+                            left++;
+                            request.Respond();
+                        }
+                    )
+                )
+            )
+        );
+        _host.StepFor(1);
+        Assert.IsType<TextField>(UiInput.Selected);
+
+        Tap(Key.Escape);
+        _host.StepFor(0.5f);
+        Assert.Equal((0, null), (left, UiInput.Selected));
+
+        Tap(Key.Escape);
+        _host.StepFor(0.5f);
+        Assert.Equal(1, left);
+        Assert.Empty(_host.Errors);
+    }
+
     private void Tap(Key key)
     {
         InputFeed.SetKey(key, true);

@@ -28,6 +28,9 @@ public sealed class BackWidget : MControllerBehaviour<BackWidget.Model>
     // Those shown, in the order in which they were shown.
     private static readonly List<BackWidget> Shown = [];
 
+    // A text field lets go of the keys on Escape before the frame steps: that press only ended the typing.
+    private static int _lastFrameTyping = -1;
+
     private UiGoBack _goBack = UiGoBack.None;
     private bool _hasPendingSelect;
     private bool _isPendingGoBackResponse;
@@ -99,7 +102,10 @@ public sealed class BackWidget : MControllerBehaviour<BackWidget.Model>
     protected override void OnStep()
     {
         base.OnStep();
-        if (Input.WentDown(Key.Escape) && UiInput.Selected is not TextField && TakesEscape())
+        var wasTyping = _lastFrameTyping >= FrameTime.Frame - 1;
+        if (UiInput.Selected is TextField)
+            _lastFrameTyping = FrameTime.Frame;
+        if (Input.WentDown(Key.Escape) && !wasTyping && TakesEscape())
             Click();
         if (NoM || !_hasPendingSelect)
             return;
