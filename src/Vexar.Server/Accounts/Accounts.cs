@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Security.Cryptography;
 using System.Text;
 using Microsoft.AspNetCore.Identity;
@@ -10,6 +11,9 @@ internal sealed class Accounts(Database database, Players players, ServerContent
 {
     private static readonly TimeSpan TokenLife = TimeSpan.FromDays(90);
     private static readonly PasswordHasher<string> Hasher = new();
+
+    // Every call reads its account's roles, and the accounts share a few sets of them; each account has its own copy.
+    private static readonly ConcurrentDictionary<string, UserRole[]> RolesRead = [];
 
     private long NewExpiry => (clock.GetUtcNow() + TokenLife).ToUnixTimeSeconds();
 
@@ -127,7 +131,7 @@ internal sealed class Accounts(Database database, Players players, ServerContent
             new((string)row["id"]),
             (string)row["email"],
             (string)row["username"],
-            Wire.Read<UserRole[]>((string)row["roles"]),
+            [.. RolesRead.GetOrAdd((string)row["roles"], static roles => Wire.Read<UserRole[]>(roles))],
             new((string)row["character_id"])
         );
 }
