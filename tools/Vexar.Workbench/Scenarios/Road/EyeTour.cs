@@ -216,6 +216,8 @@ internal sealed class EyeTour(ScenarioRun run)
     public bool TryBackToMap()
     {
         var player = run.Player;
+        // A screen that is sliding away as this begins is let go first: its way back would not stand still.
+        run.StepFor(1);
         for (var steps = 0; !_screens.IsHome(_screens.Now); steps++)
         {
             if (steps == 6 || WaysBack.FirstOrDefault(player.CanPress) is not { } back)
