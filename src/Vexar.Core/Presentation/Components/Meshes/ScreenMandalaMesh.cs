@@ -31,8 +31,13 @@ public sealed class ScreenMandalaMesh : Component, IBaked, IDisposable
 
         _builtRect = rect;
         _mesh ??= new($"{Name}_mesh");
-        _mesh.SetVertices([.. Corners.Select(corner => _builtRect.PointAt(corner).WithZ(0))]);
-        _mesh.SetNormals([.. Corners.Select(_ => Vector3.UnitZ)]);
+        // A growing ring changes its rectangle in every frame, so the corners are worked out where they cost nothing.
+        Span<Vector3> corners = stackalloc Vector3[Corners.Length];
+        for (var i = 0; i < corners.Length; i++)
+            corners[i] = _builtRect.PointAt(Corners[i]).WithZ(0);
+        _mesh.SetVertices(corners);
+        corners.Fill(Vector3.UnitZ);
+        _mesh.SetNormals(corners);
         for (var channel = 0; channel < Mesh.UvChannelCount; channel++)
             _mesh.SetUvs(channel, Corners);
         _mesh.SetTriangles([1, 2, 0, 1, 3, 2]);
