@@ -296,34 +296,10 @@ public sealed partial class PopUpInspectItemViewController : ViewController<PopU
     {
         var emblem = _emblemFactory.Get(Subject.IdAsInventoryItem, 1.45f);
         EmblemFromPool = emblem.Some();
-        emblem.RegisterValidChange(widget =>
-        {
-            widget.SetRoot(_emblemRoot);
-            widget.Show();
-            if (widget is not EmblemItemAnatomyWidget { AnatomyPooled.HasVal: true } item)
-                return;
-            // The model stands well in front of the canvas: turned from the canvas, it would swing across the
-            // pop-up on that long arm, so it turns where it stands.
-            _emblemDrag._dragTarget = item._root;
-            item.AnatomyPooled.Val.RegisterValidChange(anatomy =>
-            {
-                var turn = anatomy.ItemSlotRefNode.LocalRotation.Euler;
-                _emblemDrag.DragRotOffsetForContents = new(Wrap(-turn.X), Wrap(-turn.Y), Wrap(-turn.Z));
-                _emblemDrag.SetIsInteractable(anatomy.AllowRotation);
-                _emblemDrag.PassiveRotScale = anatomy.AllowRotation ? 1 : 0.1f;
-            });
-        });
-
-        static float Wrap(float degrees) => ((degrees % 360) + 360) % 360;
+        InspectItemRows.ShowEmblem(emblem, _emblemRoot, _emblemDrag);
     }
 
-    // The emblem goes back to its pool upright, and the turner to the stage.
-    private void ReleaseTurner()
-    {
-        if (_emblemDrag._dragTarget != _emblemRoot)
-            _emblemDrag._dragTarget.LocalRotation = Quaternion.Identity;
-        _emblemDrag._dragTarget = _emblemRoot;
-    }
+    private void ReleaseTurner() => InspectItemRows.ReleaseTurner(_emblemDrag, _emblemRoot);
 
     private void ShowDeveloperNames()
     {
@@ -350,8 +326,7 @@ public sealed partial class PopUpInspectItemViewController : ViewController<PopU
     }
 
     private static string IdText<T>(Id<T> id)
-        where T : IContentModel =>
-        $"{(id.Type?.Name ?? typeof(T).Name).ToSnakeCase()} {id.Value.ToString(CultureInfo.InvariantCulture)}";
+        where T : IContentModel => InspectItemRows.IdText(id);
 
     public readonly record struct Model(
         InspectItemContext Context,
