@@ -124,6 +124,8 @@ internal sealed class BattleEffects : IAssetSource
             fx => fx.Close(Hexagon, 1.6f).Gather(Shard, 10, 0.9f, 0.26f).After(0.3f).Flash(1.8f).Sparks(8, 0.7f)
         );
 
+        // A gazer's line of sight, lying on each cell of its lane that it watches.
+        assets.Lasting("fxs_gaze_tile", fx => fx.At(0.04f).Hold(Glow, 0.9f).Flat().Hold(Eye, 0.45f).Flat());
         assets.OneShot("fxi_haste_rush", fx => fx.Along(Streak, 22, 1).In(Mid).Along(Cloud, 8, 0.5f, 0.45f));
         assets.Lasting(
             "fxs_hex_dodge_direction",

@@ -104,6 +104,11 @@ internal sealed class StagedEffects : IAssetSource
                     .Rise(Cloud, 4, 1.3f, 0.25f, 0.3f)
         );
 
+        // A slime that is soaked wears it as goo of its own rather than as water.
+        assets.Lasting(
+            "staged_wet_slime_fxs",
+            fx => fx.In(Hues.Slime).Rise(Bubble, 12, 0.6f, 0.2f).At(-0.8f).Ripple(Ring, 1.2f, 0.9f)
+        );
         assets.OneShot(
             "staged_armor_block_fxi",
             fx => fx.In(Hues.Stone.Paled()).Stamp(Shield, 1.1f, 0.35f).In(Hues.Gold).Sparks(12, 1.2f)
