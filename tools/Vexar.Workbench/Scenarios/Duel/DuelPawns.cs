@@ -17,7 +17,8 @@ internal static class DuelPawns
     /// The content's creatures, by the names their definitions go by, in the content's order: every definition that an
     /// AI of its own sends into a fight, and that is met in the map's own fights, or in none. A creature that only a
     /// level made for one encounter holds, such as the first scene's knight or a bounty's brood, is set for that level
-    /// and its company, and the level's own scenario plays it.
+    /// and its company, and the level's own scenario plays it. A pawn that a hex calls to its caller's side is an ally
+    /// for a while, not a foe.
     /// </summary>
     public static string[] Creatures(ContentRepo content)
     {
@@ -37,11 +38,13 @@ internal static class DuelPawns
             .Where(level => level.Value > 1)
             .Select(level => level.Key)
             .ToHashSet();
+        var called = content.GetAll<HexRuleModel>().OfType<CreatePawnHexModel>().Select(hex => hex.Pawn).ToHashSet();
         return
         [
             .. content
                 .GetAll<PawnDefinition>()
                 .Where(definition => definition.Rules.Any(rule => rule is IAiCoreRuleModel))
+                .Where(definition => !called.Contains(definition.Id))
                 .Where(definition =>
                     encounters.Where(encounter => encounter.Creatures.Contains(definition.Id.Value)) is var meeting
                     && (!meeting.Any() || meeting.Any(encounter => encounter.Levels.Any(sharedLevels.Contains)))
