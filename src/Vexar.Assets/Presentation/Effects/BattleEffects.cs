@@ -125,7 +125,7 @@ internal sealed class BattleEffects : IAssetSource
         );
 
         // A gazer's line of sight, lying on each cell of its lane that it watches.
-        assets.Lasting("fxs_gaze_tile", fx => fx.At(0.04f).Hold(Glow, 0.9f).Flat().Hold(Eye, 0.45f).Flat());
+        assets.Lasting("fxs_gaze_tile", fx => fx.At(0.04f).Hold(Glow, 0.6f).Flat().Hold(Eye, 0.4f).Flat());
         assets.OneShot("fxi_haste_rush", fx => fx.Along(Streak, 22, 1).In(Mid).Along(Cloud, 8, 0.5f, 0.45f));
         assets.Lasting(
             "fxs_hex_dodge_direction",

@@ -104,12 +104,20 @@ internal sealed class MainRoadScenario : Scenario
         run.StepFor(1);
         run.Shot("quest-pop-up");
         player.Press(Target.Mentioning("Claim").Within(popUp));
+        // The quest's reward includes a buff, which introduces itself the first time before the quest closes.
+        var buff = Target.With<PopUpInspectItemViewController>();
+        player.WaitFor(buff);
+        run.Expect(player.Sees(Target.Mentioning("Blooded").Within(buff)), "the quest's buff introduced");
+        run.Shot("quest-buff");
+        player.Press(Target.With<BackWidget>().Within(buff));
+        player.WaitUntilGone(buff);
         player.WaitUntilGone(popUp);
         run.WaitUntil(() => character.Wallet.GetQuantity(gold, 0) > before, 20, "the quest's gold in the wallet");
         run.Expect(
             character.Quests.CompletedQuests.Any(done => done.QuestId == quest),
             "the quest among the completed ones"
         );
+        run.Expect(character.Buffs.AllBuffs.Any(), "the quest's buff on the character");
         player.WaitUntilGone(entry);
         run.StepFor(2);
         run.Shot("quest-claimed");
