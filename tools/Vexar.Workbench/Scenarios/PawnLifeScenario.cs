@@ -202,14 +202,36 @@ internal sealed class PawnLifeScenario : Scenario
             _run.Expect(Pool(pawn, CommonStat.Poise).Percent < 1);
         }
 
+        /// <summary>
+        /// A broken poise knocks the pawn one row back, unless the cell behind it is closed: the board's edge, or a pawn
+        /// that stands there. A creature may also blink to another lane when struck, before or after the knock, so the
+        /// pawn's moves are followed through the hit.
+        /// </summary>
         private void BreakPoise(PawnChassis pawn)
         {
-            var row = RowOf(pawn);
+            var start = pawn.Stats.Get(CommonStat.BoardTransform).Val.Pos;
+            var wasBroken = Pool(pawn, CommonStat.Poise).Current == 0;
+            List<(BoardPos From, BoardPos To)> moves = [];
+            var following = pawn
+                .Stats.GetChangeEvent(CommonStat.BoardTransform)
+                .Subscribe(change => moves.Add((change.Old.Pos, change.New.Pos)));
             Hit(pawn, PoiseBreakImpulse.Default);
-            _run.ExpectEqual(0, Pool(pawn, CommonStat.Poise).Current);
-            _run.ExpectEqual(row + 1, RowOf(pawn));
+            following.Cancel();
 
-            static int RowOf(IPawnChassis pawn) => pawn.Stats.Get(CommonStat.BoardTransform).Val.Pos.Row;
+            _run.ExpectEqual(0, Pool(pawn, CommonStat.Poise).Current);
+            // A poise that another pawn's collision broke already stays down without a second knock.
+            if (wasBroken)
+                return;
+            var knocked = moves.Any(move => move.To == move.From with { Row = move.From.Row + 1 });
+            var held = moves
+                .Where(move => move.To.Lane != move.From.Lane)
+                .Select(move => move.To)
+                .Append(start)
+                .Any(cell => !_stage.Chunk.IsValidMove(cell with { Row = cell.Row + 1 }, EncounterTeam.Baddy));
+            _run.Expect(
+                knocked || held,
+                $"{pawn.LocalizedTitle} knocked a row back from {start} (moves: {string.Join(", ", moves)})"
+            );
         }
 
         private void Kill(PawnChassis pawn)

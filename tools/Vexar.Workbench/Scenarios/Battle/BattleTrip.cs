@@ -121,6 +121,26 @@ internal sealed class BattleTrip(ScenarioRun run)
         }
     }
 
+    /// <summary>
+    /// Presses a control of the battle screen. A lesson that comes up while the player reaches for it covers it, and is
+    /// read and put away first.
+    /// </summary>
+    public void PressPastLessons(Target target)
+    {
+        for (var tries = 0; tries < 10; tries++)
+        {
+            DismissLessons();
+            run.WaitUntil(
+                () => run.Player.CanPress(target) || run.Player.Sees(Lesson),
+                15,
+                $"{target} or a lesson to show"
+            );
+            if (!run.Player.Sees(Lesson))
+                break;
+        }
+        run.Player.Press(target);
+    }
+
     private static bool Closer(int next, int now, int goal) => Math.Abs(goal - next) < Math.Abs(goal - now);
 
     /// <summary>Waits until the first hex has its charge and the mana that it costs.</summary>

@@ -111,6 +111,13 @@ internal sealed class ZedozContactsScenario : Scenario
         run.Player.WaitFor(Inspection);
         run.StepFor(1);
         run.Player.Press(Target.With<ActionWidget>().Within(Inspection));
+        // The reward's buff introduces itself before the quest's pop-up closes, and is put away like any new thing.
+        var buff = Target.With<PopUpInspectItemViewController>();
+        run.Player.WaitFor(buff);
+        run.Expect(run.Player.Sees(Target.Mentioning("Blooded").Within(buff)), "the quest's buff introduced");
+        run.StepFor(1);
+        run.Player.Press(Target.With<BackWidget>().Within(buff));
+        run.Player.WaitUntilGone(buff);
         run.Player.WaitUntilGone(Inspection);
         run.StepFor(1);
         run.Shot("zedoz-contact-won");
