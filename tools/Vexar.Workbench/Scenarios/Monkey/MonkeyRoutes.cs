@@ -26,11 +26,12 @@ internal sealed class MonkeyRoutes
 
     private readonly ScenarioRun _run;
     private readonly EyeTour _tour;
+    private readonly ScreenWatch _screens;
     private Option<Coordinate> _home;
 
-    public MonkeyRoutes(ScenarioRun run, EyeTour tour, Func<bool> fight)
+    public MonkeyRoutes(ScenarioRun run, EyeTour tour, ScreenWatch screens, Func<bool> fight)
     {
-        (_run, _tour) = (run, tour);
+        (_run, _tour, _screens) = (run, tour, screens);
         var loc = run.Game.Get<ILocRepo>();
         string Title(string key) => loc.GetAsEngineKey(key);
         var (profile, crafting, quests, zedoz, settings) = (
@@ -90,6 +91,9 @@ internal sealed class MonkeyRoutes
 
     /// <summary>Each way in, in the order the monkey takes them.</summary>
     public IReadOnlyList<Route> All { get; }
+
+    /// <summary>The views that the ways showed on their way deeper, such as a list passed through to one of its rows.</summary>
+    public HashSet<string> Passed { get; } = [];
 
     /// <summary>
     /// The screens that the ways lead to, each of which the monkey must have seen by the end. The crafting table wants
@@ -168,6 +172,7 @@ internal sealed class MonkeyRoutes
         }
         _run.Player.Press(target);
         _run.StepFor(1.5f);
+        Passed.UnionWith(ScreenWatch.ViewsOf(_screens.Now));
         return true;
     }
 

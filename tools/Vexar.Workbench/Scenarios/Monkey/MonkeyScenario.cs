@@ -46,7 +46,8 @@ internal sealed class MonkeyScenario : Scenario
         tour.TakeHome();
         // Each way into a screen is taken once in the run, at even intervals, with room for the turns that find the eye
         // covered and for the ways themselves.
-        var routes = new MonkeyRoutes(run, tour, () => StartAFight(run)).All;
+        var ways = new MonkeyRoutes(run, tour, screens, () => StartAFight(run));
+        var routes = ways.All;
         var tourEvery = PlayedSeconds / (routes.Count * 1.7f);
         var (taken, tours) = (new HashSet<string>(), 0);
         // Random letters typed on the login, where the monkey has logged out, are refused as a wrong password would be,
@@ -109,6 +110,7 @@ internal sealed class MonkeyScenario : Scenario
             (seen, sinceChange) = (screens.Now, 0);
             run.Trace($"screen: {seen}");
         }
+        views.UnionWith(ways.Passed);
         var missed = MonkeyRoutes.Screens.Where(screen => !views.Contains(screen)).ToList();
         run.Trace(
             $"{monkey.Actions} random actions, {visited.Count} screens, {views.Count} views, {battles} battles entered"
