@@ -14,67 +14,27 @@ public sealed class BodyCustomizationFlowFactory : IFlowNodeFactory<BodyCustomiz
     [ResolveStatic]
     private readonly IUserPresence _userPresence = null!;
 
-    [ResolveStatic]
-    private readonly IUiTransit _uiTransit = null!;
-
-    [ResolveStatic]
-    private readonly IAppNavigator _appNavigator = null!;
-
-    [ResolveStatic]
-    private readonly IAppFlow _appFlow = null!;
-
-    [ResolveStatic]
-    private readonly IMusic _music = null!;
-
-    [ResolveStatic]
-    private readonly ISharedWallpaperUi _sharedWallpaperUi = null!;
-
-    [ResolveStatic]
-    private readonly ISharedUserHeaderUi _sharedUserHeaderUi = null!;
-
-    [ResolveStatic]
-    private readonly IMapWorld _mapWorld = null!;
-
-    [ResolveStatic]
-    private readonly ICamRigMount _camRigMount = null!;
+    private readonly MannequinScreenStage _stage = new();
 
     public BodyCustomizationFlowFactory() => Resolve.Auto(this);
 
     public BodyCustomizationNavNode Create() => new(NodeName, NavTo, NavFrom);
 
-    private UiNavSession NavTo(BodyCustomizationNavNode.Model m, NavContext context)
-    {
-        MannequinCamera.AtPlayer(_camRigMount, _mapWorld);
-        var music = _music.AppendAndPlay(
-            new PlaylistMusicHandler(AppConsts.UiGeneralMusicLabel, _appResourceRepo.Audio.UiGeneralThemes.Val),
-            Timing.ShortEase,
-            AnimProtocol.Do
-        );
-        _sharedUserHeaderUi.Do();
-        _sharedWallpaperUi.End();
-        var token = _ui.Do(
-            _appResourceRepo.Views.Of<PlayerBodyCustomizationViewController>(),
-            new PlayerBodyCustomizationViewController.Model(
-                _userPresence.CurrentLocalCharacter!.Body,
-                new UiGoBack(
-                    UiGoBackIconStyle.GoBack,
-                    request =>
-                    {
-                        request.Respond();
-                        _appNavigator.GoBack(_appFlow.GoBackStart, _appFlow.GoBackEndPipe, context);
-                    }
+    private UiNavSession NavTo(BodyCustomizationNavNode.Model m, NavContext context) =>
+        _stage.Enter(
+            m.Dir,
+            transition =>
+                _ui.Do(
+                    _appResourceRepo.Views.Of<PlayerBodyCustomizationViewController>(),
+                    new PlayerBodyCustomizationViewController.Model(
+                        _userPresence.CurrentLocalCharacter!.Body,
+                        _stage.GoBack(UiGoBackIconStyle.GoBack, context)
+                    ),
+                    UiSortLayer.Main,
+                    transition
                 )
-            ),
-            UiSortLayer.Main,
-            _uiTransit.Show(m.Dir)
         );
-        return new UiNavSession(token, music);
-    }
 
-    private void NavFrom(BodyCustomizationNavNode.Model m, NavContext context, UiNavSession session)
-    {
-        session.MusicT.End(Timing.ShortEase, AnimProtocol.Do);
-        session.UiT.End(_uiTransit.Hide(m.Dir));
-        _sharedUserHeaderUi.End();
-    }
+    private void NavFrom(BodyCustomizationNavNode.Model m, NavContext context, UiNavSession session) =>
+        _stage.Leave(m.Dir, session);
 }

@@ -18,28 +18,7 @@ public sealed class EquipFlowFactory : IFlowNodeFactory<EquipNavNode>
     private readonly IUserPresence _userPresence = null!;
 
     [ResolveStatic]
-    private readonly IUiTransit _uiTransit = null!;
-
-    [ResolveStatic]
     private readonly IAppNavigator _appNavigator = null!;
-
-    [ResolveStatic]
-    private readonly IAppFlow _appFlow = null!;
-
-    [ResolveStatic]
-    private readonly IMusic _music = null!;
-
-    [ResolveStatic]
-    private readonly ISharedWallpaperUi _sharedWallpaperUi = null!;
-
-    [ResolveStatic]
-    private readonly ISharedUserHeaderUi _sharedUserHeaderUi = null!;
-
-    [ResolveStatic]
-    private readonly IMapWorld _mapWorld = null!;
-
-    [ResolveStatic]
-    private readonly ICamRigMount _camRigMount = null!;
 
     [ResolveStatic]
     private readonly IAlertUi _alertUi = null!;
@@ -50,20 +29,17 @@ public sealed class EquipFlowFactory : IFlowNodeFactory<EquipNavNode>
     [ResolveStatic]
     private readonly IInspectItemUi _inspectItemUi = null!;
 
+    private readonly MannequinScreenStage _stage = new();
+
     public EquipFlowFactory() => Resolve.Auto(this);
 
     public EquipNavNode Create() => new(NodeName, NavTo, NavFrom);
 
-    private UiNavSession NavTo(EquipNavNode.Model m, NavContext context)
+    private UiNavSession NavTo(EquipNavNode.Model m, NavContext context) =>
+        _stage.Enter(m.Dir, transition => Show(m, context, transition));
+
+    private UiToken Show(EquipNavNode.Model m, NavContext context, Transition transition)
     {
-        MannequinCamera.AtPlayer(_camRigMount, _mapWorld);
-        var music = _music.AppendAndPlay(
-            new PlaylistMusicHandler(AppConsts.UiGeneralMusicLabel, _appResourceRepo.Audio.UiGeneralThemes.Val),
-            Timing.ShortEase,
-            AnimProtocol.Do
-        );
-        _sharedUserHeaderUi.Do();
-        _sharedWallpaperUi.End();
         var user = _userPresence.CurrentLocalUser!;
         var character = _userPresence.CurrentLocalCharacter!;
         var views = _appResourceRepo.Views;
@@ -77,7 +53,7 @@ public sealed class EquipFlowFactory : IFlowNodeFactory<EquipNavNode>
         };
         Log.Info($"{nameof(EquipFlowFactory)}::Create {nameof(EquipMode)}: {m.Mode} view: {view}");
         var icon = _appNavigator.CanGoBack ? UiGoBackIconStyle.GoBack : UiGoBackIconStyle.Exit;
-        var token = _ui.Do(
+        return _ui.Do(
             view,
             new PlayerEquipViewController.Model(
                 m.Mode,
@@ -85,30 +61,18 @@ public sealed class EquipFlowFactory : IFlowNodeFactory<EquipNavNode>
                 character,
                 character,
                 m.InitialCatSelection,
-                new UiGoBack(
-                    icon,
-                    request =>
-                    {
-                        request.Respond();
-                        _appNavigator.GoBack(_appFlow.GoBackStart, _appFlow.GoBackEndPipe, context);
-                    }
-                ),
+                _stage.GoBack(icon, context),
                 _ => { },
                 () => OnChange(character),
                 item => Inspect(character, item)
             ),
             UiSortLayer.Main,
-            _uiTransit.Show(m.Dir)
+            transition
         );
-        return new UiNavSession(token, music);
     }
 
-    private void NavFrom(EquipNavNode.Model m, NavContext context, UiNavSession session)
-    {
-        session.MusicT.End(Timing.ShortEase, AnimProtocol.Do);
-        session.UiT.End(_uiTransit.Hide(m.Dir));
-        _sharedUserHeaderUi.End();
-    }
+    private void NavFrom(EquipNavNode.Model m, NavContext context, UiNavSession session) =>
+        _stage.Leave(m.Dir, session);
 
     private static PlayerEquipViewController Unhandled(EquipMode mode, IAppViewRepo views)
     {
