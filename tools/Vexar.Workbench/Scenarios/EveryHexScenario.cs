@@ -189,6 +189,42 @@ internal sealed class EveryHexScenario : Scenario
                     Cast(slot);
                     Await(() => !mantle.IsWorn, withinSeconds: 3, "the mantle to come off");
                     return shown && icons() == 0;
+                case PeregrineChargeHex peregrine:
+                {
+                    Cast(slot);
+                    _run.StepFor(0.2f);
+                    FinishCast(slot, hex);
+                    var struck = SeesDamage(health, shot, late: false);
+                    // A golem's poise outlasts one charge. A player charges again before it has recovered, and the
+                    // blow that breaks it opens the time to slice.
+                    for (var charges = 1; charges < 5 && !peregrine.IsSliceTime; charges++)
+                    {
+                        ReturnHome();
+                        Refresh();
+                        Await(() => hex.CanPrimeIntro, withinSeconds: 6, "the charge to be ready again");
+                        var starts = _starts;
+                        Cast(slot);
+                        Await(() => _starts > starts, withinSeconds: 2, "the charge to start again");
+                        Await(
+                            () => !hex.IsPriming && !peregrine.IsCharging,
+                            withinSeconds: 4,
+                            "the charge to strike again"
+                        );
+                        _run.Trace($"charge {charges + 1} struck");
+                    }
+                    _run.Expect(
+                        peregrine.IsSliceTime,
+                        "a charge that breaks a golem's poise to open the time to slice"
+                    );
+                    for (var slices = 0; slices < 3 && peregrine.IsSliceTime; slices++)
+                    {
+                        Cast(slot);
+                        _run.StepFor(0.3f);
+                    }
+                    Picture($"{shot}_slicing");
+                    _run.Expect(SlicesOf(hex) > 0, "the golems to be sliced");
+                    return struck;
+                }
                 case CreatePawnHex:
                     Cast(slot);
                     Await(
