@@ -5,20 +5,16 @@ public sealed partial class DebugCatActionHandler
     [ResolveStatic]
     private readonly IContentRepo _contentRepo = null!;
 
+    private CraftOutputPopUp? _craftOutput;
+
+    // Made on first use, once every service it asks for is there.
+    private CraftOutputPopUp CraftOutput => _craftOutput ??= new();
+
     [ResolveStatic]
     private readonly IChoiceUi _choiceUi = null!;
 
     [ResolveStatic]
-    private readonly IInspectItemUi _inspectItemUi = null!;
-
-    [ResolveStatic]
     private readonly IUserPresence _userPresence = null!;
-
-    [ResolveStatic]
-    private readonly ILootsplosionFactory _lootsplosionFactory = null!;
-
-    [ResolveStatic]
-    private readonly ICamMaster _camMaster = null!;
 
     [ResolveStatic]
     private readonly ISharedWallpaperUi _sharedWallpaperUi = null!;
@@ -89,41 +85,7 @@ public sealed partial class DebugCatActionHandler
             showOutput.Respond();
             return;
         }
-        var viewer = _userPresence.LocalCharacterO;
-        var take = InspectItemUtil.CreateActionRequest<InspectItemActionTextWidget, InspectItemActionTextWidget.Model>(
-            "take",
-            _appResourceRepo.Widgets.InspectItemActionText,
-            _ => true,
-            _ =>
-                new(
-                    "Take",
-                    Palette.HappyGreen,
-                    takeR =>
-                    {
-                        showOutput.Respond();
-                        takeR.Respond(InspectItemActionResult.ClosePopUp);
-                        _lootsplosionFactory.UiLootCelebration(
-                            recipe.Output.Select(made => new ItemAndQuantity(made.InventoryItemId, made.Quantity)),
-                            1,
-                            _camMaster.Ui.ViewportPosToWorld(new(0.5f, 0.71f)),
-                            1,
-                            _lootsplosionFactory.GetDefaultUiToPos(),
-                            1.5f
-                        );
-                    }
-                )
-        );
-        _inspectItemUi.Do(
-            _inspectItemUi.GetContext(viewer, viewer, item),
-            InspectItemSettings.NoDismissNoCastBlock,
-            InspectItemStyle.NoBg,
-            default,
-            ScreenPos.Right,
-            ScreenPos.Left,
-            UiGoBackIconStyle.Exit,
-            [],
-            [take]
-        );
+        CraftOutput.Show(_userPresence.LocalCharacterO, item, recipe.Output, showOutput);
     }
 
     public string GetRecipeStr(CraftingRecipe recipe)

@@ -30,21 +30,17 @@ public sealed class InspectRecipeUiFactory : IInspectRecipeUi, ISystemHasInitSec
     private readonly IAlertUi _alertUi = null!;
 
     [ResolveStatic]
-    private readonly ILootsplosionFactory _lootsplosionFactory = null!;
-
-    [ResolveStatic]
     private readonly ILocRepo _locRepo = null!;
-
-    [ResolveStatic]
-    private readonly IInspectItemUi _inspectItemUi = null!;
 
     [ResolveStatic]
     private readonly IAnalyticsReporter _analyticsReporter = null!;
 
-    [ResolveStatic]
-    private readonly ICamMaster _camMaster = null!;
-
     public void SystemInit_SecondPass() => Resolve.Auto(this);
+
+    private CraftOutputPopUp? _craftOutput;
+
+    // Made on first use, once every service it asks for is there.
+    private CraftOutputPopUp CraftOutput => _craftOutput ??= new();
 
     public void Do(CraftRecipeContext craftContext, CanCraftResult canCraft, Request recipeSelectRequest)
     {
@@ -178,41 +174,7 @@ public sealed class InspectRecipeUiFactory : IInspectRecipeUi, ISystemHasInitSec
             r.Respond();
             return;
         }
-        var viewer = craftContext.Viewer.Some();
-        var take = InspectItemUtil.CreateActionRequest<InspectItemActionTextWidget, InspectItemActionTextWidget.Model>(
-            "take",
-            _appResourceRepo.Widgets.InspectItemActionText,
-            _ => true,
-            _ =>
-                new(
-                    "Take",
-                    Palette.HappyGreen,
-                    takeR =>
-                    {
-                        r.Respond();
-                        takeR.Respond(InspectItemActionResult.ClosePopUp);
-                        _lootsplosionFactory.UiLootCelebration(
-                            output.Select(made => new ItemAndQuantity(made.InventoryItemId, made.Quantity)),
-                            1,
-                            _camMaster.Ui.ViewportPosToWorld(new(0.5f, 0.71f)),
-                            1,
-                            _lootsplosionFactory.GetDefaultUiToPos(),
-                            1.5f
-                        );
-                    }
-                )
-        );
-        _inspectItemUi.Do(
-            _inspectItemUi.GetContext(viewer, viewer, item),
-            InspectItemSettings.NoDismissNoCastBlock,
-            InspectItemStyle.NoBg,
-            default,
-            ScreenPos.Right,
-            ScreenPos.Left,
-            UiGoBackIconStyle.Exit,
-            [],
-            [take]
-        );
+        CraftOutput.Show(craftContext.Viewer.Some(), item, output, r);
     }
 
     internal Option<InventoryItem> TryGetItemFromOutput(RecipeOutput output) =>
