@@ -79,8 +79,7 @@ internal sealed class BattleBenchmark : Benchmark
         trip.DismissLessons();
         if (trip.IsFighting)
         {
-            run.Player.Press("exit");
-            run.Player.Press("Yes");
+            trip.PressExitAndFlee();
         }
         else
         {

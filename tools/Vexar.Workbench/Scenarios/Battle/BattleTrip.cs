@@ -141,6 +141,27 @@ internal sealed class BattleTrip(ScenarioRun run)
         run.Player.Press(target);
     }
 
+    /// <summary>
+    /// Flees by the exit and its question. A lesson that comes up meanwhile is read first; one that came up as the exit
+    /// was pressed may have taken the question away with it, and then the exit is pressed again.
+    /// </summary>
+    public void PressExitAndFlee()
+    {
+        for (var tries = 0; tries < 5; tries++)
+        {
+            PressPastLessons("exit");
+            run.WaitUntil(
+                () => run.Player.CanPress("Yes") || run.Player.Sees(Lesson),
+                15,
+                "the question whether to flee, or a lesson"
+            );
+            DismissLessons();
+            if (run.Player.CanPress("Yes"))
+                break;
+        }
+        run.Player.Press("Yes");
+    }
+
     private static bool Closer(int next, int now, int goal) => Math.Abs(goal - next) < Math.Abs(goal - now);
 
     /// <summary>Waits until the first hex has its charge and the mana that it costs.</summary>

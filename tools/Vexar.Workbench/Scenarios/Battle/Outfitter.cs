@@ -71,8 +71,7 @@ internal sealed class Outfitter(ScenarioRun run, BattleTrip trip)
     /// <summary>Leaves the fight by the battle screen's exit, and waits until the main scene has the player back.</summary>
     public void Flee()
     {
-        trip.PressPastLessons("exit");
-        run.Player.Press("Yes");
+        trip.PressExitAndFlee();
         run.WaitUntil(() => !trip.World.LevelO.Now.HasVal, 60, "the level to go");
         run.WaitUntil(() => run.Game.Main.LastEncounterReturn.HasVal, 60, "the way back from the encounter");
         run.Player.WaitUntilGone(Target.With<PopUpLoadingViewController>());
