@@ -4,15 +4,32 @@ namespace Vexar.Core.Ui;
 public sealed class EncounterLocalPawnMandalaViewController
     : ViewController<EncounterLocalPawnMandalaViewController.Model>
 {
+    // Only one fight is ever on the screen, so the gauges it shows are the ones the world must keep clear of.
+    private static EncounterLocalPawnMandalaViewController? _shown;
+
     internal MandalaScreenWidget _mandala = null!;
+
+    /// <summary>The screen pixel row, from the foot up, that the gauges reach down to while a fight shows them.</summary>
+    public static float? ShownFootOnScreen =>
+        _shown is { HasM: true, SceneObject.IsActiveInHierarchy: true } view
+        && view._mandala.Transform is UiTransform gauges
+        && gauges.LocalToScreen(new(0, gauges.Rect.Bottom)) is { } foot
+            ? foot.Y
+            : null;
 
     public override void Set(Model m)
     {
         base.Set(m);
         _mandala.Set(new(m.Subject, m.Subject.Mandala));
+        _shown = this;
     }
 
-    protected override void DisposeM() => _mandala.End();
+    protected override void DisposeM()
+    {
+        if (_shown == this)
+            _shown = null;
+        _mandala.End();
+    }
 
     public readonly record struct Model(IPawnChassis Subject) : IFlowModel;
 }

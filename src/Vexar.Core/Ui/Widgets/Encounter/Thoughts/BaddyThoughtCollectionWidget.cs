@@ -15,6 +15,9 @@ public sealed class BaddyThoughtCollectionWidget : MControllerBehaviour<BaddyTho
     private const float LargestShareOfView = 0.5f;
     private const float EdgeShareOfView = 0.03f;
 
+    // Interface units kept between a thought and the fight's gauges over it.
+    private const float GaugesClearance = 16;
+
     private float _lift;
 
     internal UiTransform _content = null!;
@@ -88,6 +91,26 @@ public sealed class BaddyThoughtCollectionWidget : MControllerBehaviour<BaddyTho
         var kept = half >= 0.5f ? 0.5f : Math.Clamp(x, half, 1 - half);
         if (kept != x)
             Transform.Position += (kept - x) * across * camera.Transform.Right;
+
+        // A creature on the far row thinks high on the screen: while the fight's gauges are up its thoughts come down
+        // to just under them, rather than into the band where their discs would hide the plate but not the words.
+        if (EncounterLocalPawnMandalaViewController.ShownFootOnScreen is { } gaugesFoot)
+        {
+            var highest = gaugesFoot - GaugesClearance * Display.Width / Display.ReferenceWidth;
+            var top = TopOnScreen(camera);
+            if (top > highest)
+                Transform.Position -= (top - highest) * across / camera.PixelWidth * camera.Transform.Up;
+        }
+    }
+
+    // The pixel row of the highest thought's top, from the foot of the screen up.
+    private float TopOnScreen(Camera camera)
+    {
+        var top = float.MinValue;
+        for (var i = 0; i < _content.ChildCount; i++)
+            if (_content.Children[i] is UiTransform { SceneObject.IsActive: true } thought)
+                top = MathF.Max(top, camera.WorldToScreen(thought.PointToWorld(new(0, thought.Rect.Top, 0))).Y);
+        return top;
     }
 
     // How wide the camera sees at the thoughts' distance; nothing for a camera without depth or one they are behind.
