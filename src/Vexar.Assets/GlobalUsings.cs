@@ -1,3 +1,4 @@
+global using Vexar.Basics;
 global using Vexar.Core.App;
 global using Vexar.Core.Character;
 global using Vexar.Core.Content;

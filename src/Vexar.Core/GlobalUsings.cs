@@ -1,4 +1,5 @@
 global using Newtonsoft.Json;
+global using Vexar.Basics;
 global using Vexar.Core.App;
 global using Vexar.Core.Character;
 global using Vexar.Core.Content;

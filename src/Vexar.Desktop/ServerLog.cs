@@ -26,11 +26,11 @@ public sealed class ServerLog : ILoggerProvider
         {
             var text = $"server {category}: {formatter(state, exception)}{(exception is null ? "" : $"\n{exception}")}";
             if (logLevel >= LogLevel.Error)
-                Vexar.Engine.Log.Error(text);
+                Vexar.Basics.Log.Error(text);
             else if (logLevel == LogLevel.Warning)
-                Vexar.Engine.Log.Warning(text);
+                Vexar.Basics.Log.Warning(text);
             else
-                Vexar.Engine.Log.Info(text);
+                Vexar.Basics.Log.Info(text);
         }
     }
 }

@@ -1,1 +1,2 @@
+global using Vexar.Basics;
 global using Vexar.Engine;

@@ -1,5 +1,6 @@
 global using Newtonsoft.Json;
 global using Vexar.Assets;
+global using Vexar.Basics;
 global using Vexar.Core.App;
 global using Vexar.Core.Character;
 global using Vexar.Core.Content;

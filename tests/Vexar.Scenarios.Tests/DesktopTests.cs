@@ -1,6 +1,7 @@
 using System.Reflection.PortableExecutable;
 using Microsoft.Extensions.DependencyInjection;
 using Microsoft.Extensions.Logging;
+using Vexar.Basics;
 using Vexar.Desktop;
 using Vexar.Engine;
 

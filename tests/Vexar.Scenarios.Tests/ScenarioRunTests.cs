@@ -1,3 +1,4 @@
+using Vexar.Basics;
 using Vexar.Engine;
 using Vexar.Workbench;
 

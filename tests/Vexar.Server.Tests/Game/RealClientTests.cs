@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Vexar.Basics;
 using Vexar.Core.Encounter;
 using Vexar.Engine;
 using Vexar.Utilities;

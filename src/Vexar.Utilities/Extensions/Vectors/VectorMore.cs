@@ -119,7 +119,7 @@ public static partial class VectorMore
 
     /// <summary>How far the points spread along each axis.</summary>
     public static Vector3 Bounds(this IEnumerable<Vector3> range) =>
-        range.ToArray() is { Length: > 1 } points ? Engine.Bounds.Around(points).Size : Vector3.Zero;
+        range.ToArray() is { Length: > 1 } points ? Basics.Bounds.Around(points).Size : Vector3.Zero;
 
     public static Vector2 Cap(this Vector2 subject, float max) =>
         subject.Length() <= max ? subject : subject.Normalized * max;

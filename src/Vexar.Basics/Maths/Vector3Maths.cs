@@ -1,4 +1,4 @@
-namespace Vexar.Engine;
+namespace Vexar.Basics;
 
 /// <summary>Directions and helpers for <see cref="Vector3"/> in left-handed space: x right, y up, z forward.</summary>
 public static class Vector3Maths

@@ -1,4 +1,4 @@
-namespace Vexar.Engine;
+namespace Vexar.Basics;
 
 /// <summary>The scalar helpers that <see cref="Math"/> and <see cref="MathF"/> lack. Angles are degrees.</summary>
 public static class Maths

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Vexar.Engine;
+namespace Vexar.Basics;
 
 /// <summary>A colour in gamma space with straight alpha; channels normally lie in 0..1.</summary>
 public record struct Color(float R, float G, float B, float A = 1f)

@@ -1,4 +1,4 @@
-namespace Vexar.Engine;
+namespace Vexar.Basics;
 
 /// <summary>Smooth gradient noise, the same on every run.</summary>
 public static class Noise

@@ -1,4 +1,4 @@
-namespace Vexar.Engine;
+namespace Vexar.Basics;
 
 /// <summary>An upright rectangle, placed by its bottom left corner.</summary>
 public record struct Rect(float X, float Y, float Width, float Height)

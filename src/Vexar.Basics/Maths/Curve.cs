@@ -1,4 +1,4 @@
-namespace Vexar.Engine;
+namespace Vexar.Basics;
 
 /// <summary>
 /// An unchanging cubic curve through keys. It is level beyond its ends, and an infinite slope makes a step.

@@ -1,4 +1,4 @@
-namespace Vexar.Engine;
+namespace Vexar.Basics;
 
 /// <summary>The date and time. The game asks here, never <see cref="DateTime"/>, so that a scripted run can steer it.</summary>
 public static class WallClock

@@ -1,4 +1,4 @@
-namespace Vexar.Engine;
+namespace Vexar.Basics;
 
 /// <summary>The random source that the whole game shares, so that one seed repeats a run.</summary>
 public static class Rand

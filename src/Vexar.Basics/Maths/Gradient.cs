@@ -1,4 +1,4 @@
-namespace Vexar.Engine;
+namespace Vexar.Basics;
 
 /// <summary>An unchanging run of colours that blend between stops, usually from 0 to 1.</summary>
 [Shared]

@@ -1,4 +1,4 @@
-namespace Vexar.Engine;
+namespace Vexar.Basics;
 
 /// <summary>A box aligned with the axes.</summary>
 public record struct Bounds(Vector3 Center, Vector3 Size)

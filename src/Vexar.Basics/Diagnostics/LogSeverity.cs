@@ -1,4 +1,4 @@
-namespace Vexar.Engine;
+namespace Vexar.Basics;
 
 /// <summary>How much a log entry matters.</summary>
 public enum LogSeverity

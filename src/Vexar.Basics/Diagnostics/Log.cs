@@ -1,4 +1,4 @@
-namespace Vexar.Engine;
+namespace Vexar.Basics;
 
 /// <summary>The log. Any thread may write to it; the host decides where the entries go.</summary>
 public static class Log

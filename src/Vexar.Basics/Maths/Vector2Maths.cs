@@ -1,4 +1,4 @@
-namespace Vexar.Engine;
+namespace Vexar.Basics;
 
 /// <summary>Directions and helpers for <see cref="Vector2"/>: x right, y up.</summary>
 public static class Vector2Maths

@@ -1,4 +1,4 @@
-namespace Vexar.Engine;
+namespace Vexar.Basics;
 
 /// <summary>Rotations in degrees. <c>a * b</c> applies <c>b</c> first, and <c>rotation * vector</c> turns a vector.</summary>
 public static class QuaternionMaths
