@@ -7,10 +7,13 @@ using Newtonsoft.Json.Serialization;
 
 namespace Vexar.Server;
 
-/// <summary>The game's JSON, as the server reads and writes it.</summary>
+/// <summary>
+/// The game's JSON, as the server reads and writes it: in the relay's dialect, so that the battle's records, which the
+/// server does not link, pass through it unchanged.
+/// </summary>
 internal static class Wire
 {
-    private static readonly JsonSerializerSettings Settings = new(AppConsts.DefaultJsonSettings)
+    private static readonly JsonSerializerSettings Settings = new(JsonDialect.Relay)
     {
         NullValueHandling = NullValueHandling.Ignore,
         DateTimeZoneHandling = DateTimeZoneHandling.Utc,

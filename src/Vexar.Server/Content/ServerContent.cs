@@ -22,12 +22,12 @@ internal sealed class ServerContent
         // The server has no use for the bulk of it, the rules of battle, so each type is parsed when first wanted.
         _parse = type =>
             types.FirstOrDefault(info => info.ContentType == type) is { } info
-                ? info.ParseRecords($"{Served[info].Value}")
+                ? info.ParseRecords($"{Served[info].Value}", JsonDialect.Relay)
                 : (IContentModel[])
                     JsonConvert.DeserializeObject(
                         folder.ReadRecords($"server/{JsonTypeNames.Of(type)}").ToString(),
                         type.MakeArrayType(),
-                        AppConsts.DefaultJsonSettings
+                        JsonDialect.Relay
                     )!;
 
         var playables = folder.ReadRecords("server/playable");

@@ -131,7 +131,8 @@ public sealed class BaseInspectItemTests : IDisposable
         var timed = hexes.First(hex => hex is not IMaintainedHexRuleModel && hex.CastTime > 0);
         var subtitle = "Hex".ToPreResolvedLocId();
 
-        string Subtitle(HexRuleModel hex) => view.GetSubtitleStr(new InnateHexItem { HexId = hex.Id }, subtitle);
+        string Subtitle(HexRuleModel hex) =>
+            view.GetSubtitleStr(new InnateHexItem { HexId = Id<IHexRuleKind>.CastFrom(hex.Id) }, subtitle);
 
         Assert.Equal("Maintained Hex", Subtitle(maintained));
         Assert.Equal("Hex", Subtitle(timed));

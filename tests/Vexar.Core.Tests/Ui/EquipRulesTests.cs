@@ -19,7 +19,7 @@ public sealed class EquipRulesTests : IDisposable
         _content = Resolve.Find<IContentRepo>()!;
         var hexes = _content.GetAll<InnateHexItem>().ToList();
         _spark = hexes[0];
-        _other = hexes.First(hex => hex.HexId != _spark.HexId);
+        _other = hexes.First(hex => hex.HexId.As<HexRuleModel>() != _spark.HexId.As<HexRuleModel>());
         // Another item that casts the same hex as the one already worn.
         _sparkCopy = new InnateHexItem
         {
@@ -67,7 +67,7 @@ public sealed class EquipRulesTests : IDisposable
     [Fact]
     public void AHexRuleGoesIntoOneSlotAtMostEvenAnEmptyOne()
     {
-        Assert.True(_view.HasHexRuleIdEquipped(_spark.HexId));
+        Assert.True(_view.HasHexRuleIdEquipped(_spark.HexId.As<HexRuleModel>()));
         Assert.False(Valid(_sparkCopy, null, null, InnateHexSlot.Second));
         Assert.True(Valid(_other, null, null, InnateHexSlot.Second));
         // The worn hex may be swapped for the copy in its own slot, since the rule stays once.

@@ -40,7 +40,7 @@ public sealed class InspectRecipeTests : IDisposable
         var content = Resolve.Find<IContentRepo>()!;
         var icon = Resolve.Find<IAppResourceRepo>()!.Sprites.EmblemNoMoney.Id;
         var hexItem = content.Get(SparkBolt);
-        content.Get(hexItem.HexId).Usage.UsageIcon = icon;
+        content.Get(hexItem.HexId.As<HexRuleModel>()).Usage.UsageIcon = icon;
         var recipe = content.Get(Wand);
         recipe.Output = [new(Id<InventoryItem>.CastFrom(SparkBolt), 1)];
         recipe.PrimaryOutputIndex = 0;

@@ -100,6 +100,49 @@ public sealed class JsonDialectTests
     }
 
     [Fact]
+    public void The_relay_passes_on_what_names_a_class_that_it_lacks()
+    {
+        // A spawn as the server has it: a creature, a level and a rule that only the game knows.
+        const string Spawn = """
+            {"definition":{"value":4,"type":"no_such_pawn"},"local":{"additional_rules":[{"type":"no_such_rule","level":2},{"type":"has_level_rule_model","level":1}]}}
+            """;
+
+        var relayed = JsonConvert.DeserializeObject<PawnSpawn>(Spawn, JsonDialect.Relay)!;
+
+        Assert.Equal(("no_such_pawn", 4), (relayed.Definition.ForeignName, relayed.Definition.Value));
+        Assert.True(relayed.Definition.IsValid && relayed.Definition.Type is null);
+        Assert.IsType<ForeignPawnRule>(relayed.Local.AdditionalRules[0]);
+        Assert.IsType<HasLevelRuleModel>(relayed.Local.AdditionalRules[1]);
+        var written = JObject.Parse(JsonConvert.SerializeObject(relayed, JsonDialect.Relay));
+        Assert.True(JToken.DeepEquals(JObject.Parse(Spawn)["definition"], written["definition"]));
+        Assert.True(
+            JToken.DeepEquals(
+                JObject.Parse("""{"type":"no_such_rule","level":2}"""),
+                written["local"]!["additional_rules"]![0]
+            )
+        );
+
+        // The game itself refuses both, as a misspelt name is a fault there.
+        Assert.Throws<JsonSerializationException>(() => Json.Read<PawnSpawn>(Spawn));
+        var kept = Json.Read<PawnSpawn>(Spawn.Replace("no_such_pawn", "pawn_definition")).Local.AdditionalRules;
+        Assert.IsType<HasLevelRuleModel>(Assert.Single(kept));
+    }
+
+    [Fact]
+    public void Only_a_kind_holds_an_identifier_of_a_class_that_is_not_linked()
+    {
+        var foreign = Id<IHexRuleKind>.OfForeign("spark_hex_model", 3);
+
+        Assert.Equal(foreign, Id<IContentKind>.CastFrom(foreign).As<IHexRuleKind>());
+        Assert.NotEqual(foreign, Id<IHexRuleKind>.OfForeign("ember_hex_model", 3));
+        Assert.Equal("spark_hex_model 3", foreign.ToString());
+        Assert.Throws<ArgumentException>(() => Id<InventoryItem>.OfForeign("charm", 3));
+        Assert.Throws<JsonSerializationException>(() =>
+            JsonConvert.DeserializeObject<Id<InventoryItem>>("""{"value":3,"type":"no_such_item"}""", JsonDialect.Relay)
+        );
+    }
+
+    [Fact]
     public void Reading_leaves_shared_defaults_alone()
     {
         var spawn = Json.Read<PawnSpawn>(

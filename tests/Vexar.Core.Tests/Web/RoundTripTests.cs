@@ -10,6 +10,8 @@ public sealed class RoundTripTests
             .Where(type => type.IsAssignableTo(typeof(IContentModel)) || JsonTypeNames.IsTypeSpecified(type))
             // One that only code can build never comes from JSON.
             .Where(type => type.GetConstructor([]) is not null)
+            // A stand-in is only ever made from what it keeps.
+            .Where(type => !type.IsAssignableTo(typeof(IForeignRecord)))
             // Its mail is not valid until the server has named it.
             .Except([typeof(CelebrateOutcomePlayableModel)]);
 

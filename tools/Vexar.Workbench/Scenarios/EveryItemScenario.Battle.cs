@@ -98,7 +98,7 @@ internal sealed partial class EveryItemScenario
 
         public bool HasRulesOf(Charm charm)
         {
-            var bundle = Run.Game.Get<IContentRepo>().TryGet(charm.RulesId).Val;
+            var bundle = Run.Game.Get<IContentRepo>().TryGet(charm.RulesId.As<PawnRuleBundle>()).Val;
             var models = Player.Rules.GetAllRules().OfType<IPawnRule>().Select(rule => rule.PawnRuleModel).ToList();
             return Array.TrueForAll(bundle.Rules, model => models.Contains(model));
         }

@@ -26,7 +26,7 @@ internal sealed partial class EveryItemScenario : Scenario
         var charms = run
             .Game.Get<IContentRepo>()
             .GetAll<Charm>()
-            .Where(charm => charm.RulesId.IsValid)
+            .Where(charm => charm.RulesId.As<PawnRuleBundle>().IsValid)
             .OrderBy(charm => charm.KestrumName)
             .ToArray();
         run.Expect(charms.Length >= Checks.Count, "an item for every rule that is checked");

@@ -133,7 +133,7 @@ public sealed class EncounterSwitch
 
         var id =
             encounter.LevelIds.Length > 0
-                ? encounter.LevelIds.Random(rand)
+                ? encounter.LevelIds.Random(rand).As<LevelDefinition>()
                 : _contentRepo.GetTheOnly<ContentItemManifest>().DefaultLevelId;
         if (_contentRepo.TryGetOut(id, out var level))
             return level;

@@ -110,7 +110,7 @@ public sealed class ItemTypeLookUpSystem : IItemTypeLookUp, ISystemHasInit
 
     private LocId TitleOf(InnateHexItem item)
     {
-        var qualifier = _contentRepo.TryGet(item.HexId).ValOr(null) switch
+        var qualifier = _contentRepo.TryGet(item.HexId.As<HexRuleModel>()).ValOr(null) switch
         {
             IMaintainedHexRuleModel => " Maintained ",
             { CastTime: 0 } => " Instant ",

@@ -49,7 +49,7 @@ public sealed record HexInstanceConfig(int LoadoutIndex)
             Title = item.Localization.Title.Some(),
             Keywords = item.Keywords,
             AdditionalRules = item.AdditionalRules,
-            AdditionalTooltips = item.AdditionalTooltips,
+            AdditionalTooltips = [.. item.AdditionalTooltips.Cast<TooltipRef>()],
         };
 
     public static HexInstanceConfig GetPlayerConsumable(
@@ -85,11 +85,14 @@ public sealed record HexInstanceConfig(int LoadoutIndex)
             AnimType = animType,
             Keywords = item.Keywords,
             AdditionalRules = item.AdditionalRules,
-            AdditionalTooltips = item.AdditionalTooltips,
-            PrimeIntroFxiOverride = item.PrimeIntroFxiId.ValidOr(usual.PrimeIntroAtPawnFxi.Id).Some(),
-            PrimeLoopFxsOverride = item.PrimeLoopFxsId.ValidOr(usual.PrimeLoopAtPawnFxs.Id).Some(),
-            PrimeOutroFxiOverride = item.PrimeOutroFxiId.ValidOr(usual.PrimeOutroAtPawnFxi.Id).Some(),
-            PrimeCancelFxiOverride = item.PrimeCancelFxiId.ValidOr(usual.PrimeCancelAtPawnFxi.Id).Some(),
+            AdditionalTooltips = [.. item.AdditionalTooltips.Cast<TooltipRef>()],
+            PrimeIntroFxiOverride = item.PrimeIntroFxiId.As<ImpulseFx>().ValidOr(usual.PrimeIntroAtPawnFxi.Id).Some(),
+            PrimeLoopFxsOverride = item.PrimeLoopFxsId.As<SustainedFx>().ValidOr(usual.PrimeLoopAtPawnFxs.Id).Some(),
+            PrimeOutroFxiOverride = item.PrimeOutroFxiId.As<ImpulseFx>().ValidOr(usual.PrimeOutroAtPawnFxi.Id).Some(),
+            PrimeCancelFxiOverride = item
+                .PrimeCancelFxiId.As<ImpulseFx>()
+                .ValidOr(usual.PrimeCancelAtPawnFxi.Id)
+                .Some(),
             PrimeIntroAudioOverride = GetItemAudio(item.PrimeIntroAudio, usual.PrimeIntroAudio),
             PrimeLoopAudioOverride = GetItemAudio(item.PrimeLoopAudio, usual.PrimeLoopAudio),
             PrimeOutroAudioOverride = GetItemAudio(item.PrimeOutroAudio, usual.PrimeOutroAudio),

@@ -2,7 +2,7 @@ namespace Vexar.Core.Encounter;
 
 /// <summary>What every kind of hex has: its costs, its timing, and what is seen and heard while it is primed.</summary>
 [SerializationRequiresSpecifiedType]
-public abstract class HexRuleModel : ContentRecord<HexRuleModel>, IHasStyle, IContentWithTooltips
+public abstract class HexRuleModel : ContentRecord<HexRuleModel>, IHasStyle, IContentWithTooltips, IHexRuleKind
 {
     [AllowDuplicate]
     public TooltipRef[] Tooltips { get; set; } = [];

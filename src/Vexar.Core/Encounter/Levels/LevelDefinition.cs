@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>A place to fight in.</summary>
-public sealed class LevelDefinition : ContentRecord<LevelDefinition>
+public sealed class LevelDefinition : ContentRecord<LevelDefinition>, ILevelKind
 {
     /// <summary>Serves when the chosen level is missing.</summary>
     public static readonly LevelDefinition Default = new()

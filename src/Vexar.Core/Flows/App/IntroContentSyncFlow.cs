@@ -63,11 +63,11 @@ public sealed class IntroContentSyncFlow : MControllerBehaviour<IntroContentSync
     /// <summary>Copies a list of the items whose rules or hexes do not resolve to the clipboard, for a developer.</summary>
     public void CheckContent() =>
         _deviceClipboard.Copy(
-            ListInvalid<Charm>("CHARMS", item => HasValidRuleBundle(item.RulesId))
-                + ListInvalid<Equipment>("GEAR", item => HasValidRuleBundle(item.RulesId))
-                + ListInvalid<BuffItem>("BUFFS", item => HasValidRuleBundle(item.RulesId))
-                + ListInvalid<InnateHexItem>("HEXES", item => HasValidHex(item.HexId))
-                + ListInvalid<ConsumableHexItem>("CONSUMABLES", item => HasValidHex(item.HexId))
+            ListInvalid<Charm>("CHARMS", item => HasValidRuleBundle(item.RulesId.As<PawnRuleBundle>()))
+                + ListInvalid<Equipment>("GEAR", item => HasValidRuleBundle(item.RulesId.As<PawnRuleBundle>()))
+                + ListInvalid<BuffItem>("BUFFS", item => HasValidRuleBundle(item.RulesId.As<PawnRuleBundle>()))
+                + ListInvalid<InnateHexItem>("HEXES", item => HasValidHex(item.HexId.As<HexRuleModel>()))
+                + ListInvalid<ConsumableHexItem>("CONSUMABLES", item => HasValidHex(item.HexId.As<HexRuleModel>()))
                 + "END"
         );
 

@@ -31,8 +31,10 @@ public sealed class ItemDescriptionTests
     {
         var charm = Content
             .GetAll<Charm>()
-            .First(charm => Content.TryGetOut(charm.RulesId, out var rules) && rules.AreTooltipsValid);
-        var tooltips = Content.Get(charm.RulesId).Tooltips;
+            .First(charm =>
+                Content.TryGetOut(charm.RulesId.As<PawnRuleBundle>(), out var rules) && rules.AreTooltipsValid
+            );
+        var tooltips = Content.Get(charm.RulesId.As<PawnRuleBundle>()).Tooltips;
         var hexItem = new InnateHexItem
         {
             HexId = Content.GetAll<InnateHexItem>().First().HexId,
@@ -40,6 +42,9 @@ public sealed class ItemDescriptionTests
         };
 
         Assert.Equal(tooltips, charm.TryGetTooltips(Content).Val);
-        Assert.Equal([.. Content.Get(hexItem.HexId).Tooltips, .. tooltips], hexItem.TryGetTooltips(Content).Val);
+        Assert.Equal(
+            [.. Content.Get(hexItem.HexId.As<HexRuleModel>()).Tooltips, .. tooltips],
+            hexItem.TryGetTooltips(Content).Val
+        );
     }
 }

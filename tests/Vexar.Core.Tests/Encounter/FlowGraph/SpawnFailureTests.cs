@@ -20,7 +20,7 @@ public sealed class SpawnFailureTests()
             [
                 new()
                 {
-                    Definition = Imp,
+                    Definition = Id<IPawnDefinitionKind>.CastFrom(Imp),
                     Local = new() { Label = "imp", BsPos = new(0, 3) },
                 },
             ],

@@ -155,7 +155,10 @@ public sealed class PinRuleTests : IDisposable
         Assert.All(five.Spawns, spawn => Assert.Equal(2, spawn.Local.BsPos.Row));
         Assert.Equal(3, Assert.IsType<HasLevelRuleModel>(five.Spawns[0].Local.AdditionalRules[0]).Level);
         Assert.Equal("Baddy", five.BaddyTeamName.Code);
-        Assert.Equal(_content.GetTheOnly<ContentItemManifest>().DefaultLevelId, Assert.Single(five.LevelIds));
+        Assert.Equal(
+            _content.GetTheOnly<ContentItemManifest>().DefaultLevelId,
+            Assert.Single(five.LevelIds).As<LevelDefinition>()
+        );
         Assert.True(five.IsLocalPlayable);
     }
 

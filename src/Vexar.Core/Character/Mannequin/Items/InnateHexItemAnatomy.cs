@@ -31,7 +31,8 @@ public sealed class InnateHexItemAnatomy : InventoryItemAnatomy
 
     protected override void HandleItem(Option<InventoryItem> item) =>
         RefreshForStyle(
-            item.ValOr(null) is InnateHexItem hexItem && _contentRepo.TryGetOut(hexItem.HexId, out var hex)
+            item.ValOr(null) is InnateHexItem hexItem
+            && _contentRepo.TryGetOut(hexItem.HexId.As<HexRuleModel>(), out var hex)
                 ? hex.Style
                 : _defaultStyle
         );

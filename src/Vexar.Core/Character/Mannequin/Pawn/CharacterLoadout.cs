@@ -22,7 +22,7 @@ public sealed class CharacterLoadout(ICharacter character, IContentRepo contentR
             .Concat(
                 from session in character.Buffs.AllBuffs
                 from buff in Require(session.BuffId)
-                from bundle in Require(buff.RulesId)
+                from bundle in Require(buff.RulesId.As<PawnRuleBundle>())
                 from rule in bundle.Rules
                 select rule
             )
@@ -33,7 +33,7 @@ public sealed class CharacterLoadout(ICharacter character, IContentRepo contentR
         from id in character.Ascension.VertexAllocations
         from location in character.Ascension.BuiltTree.TryGetLocation(id.Pos).ToEnumerable()
         from vertex in location.TryGetVertex(id).ToEnumerable()
-        from bundle in contentRepo.TryGet(vertex.Definition.RulesId).ToEnumerable()
+        from bundle in contentRepo.TryGet(vertex.Definition.RulesId.As<PawnRuleBundle>()).ToEnumerable()
         from rule in bundle.Rules
         select rule;
 
@@ -41,7 +41,7 @@ public sealed class CharacterLoadout(ICharacter character, IContentRepo contentR
         where T : InventoryItem, IHasRuleBundle =>
         from id in items
         from item in contentRepo.TryGet(id).ToEnumerable()
-        from bundle in contentRepo.TryGet(item.RulesId).ToEnumerable()
+        from bundle in contentRepo.TryGet(item.RulesId.As<PawnRuleBundle>()).ToEnumerable()
         from rule in bundle.Rules
         select rule;
 

@@ -5,7 +5,7 @@ namespace Vexar.Core.Content;
 /// <summary>A bonus that the character carries into encounters for a time, for a number of them, or both.</summary>
 public sealed class BuffItem : InventoryItem<BuffItem>, IHasRuleBundle
 {
-    public Id<PawnRuleBundle> RulesId { get; set; }
+    public Id<IPawnRuleBundleKind> RulesId { get; set; }
 
     /// <summary>Buffs that share one of these replace each other.</summary>
     public Id<ContentKeyword>[] ExclusivityKeywords { get; set; } = [];

@@ -6,22 +6,22 @@ namespace Vexar.Core.Content;
 [RenameObject("Potion")]
 public sealed class ConsumableHexItem : InventoryItem<ConsumableHexItem>, IHasHex
 {
-    public Id<HexRuleModel> HexId { get; set; }
+    public Id<IHexRuleKind> HexId { get; set; }
     public ConsumableItemType ConsumableItemType { get; set; }
 
     [AllowDuplicate]
     public IHexRuleModel[] AdditionalRules { get; set; } = [];
 
     [AllowDuplicate]
-    public TooltipRef[] AdditionalTooltips { get; set; } = [];
+    public ITooltipRefKind[] AdditionalTooltips { get; set; } = [];
 
-    public AssetId<ImpulseFx> PrimeIntroFxiId { get; set; }
+    public AssetId<IImpulseFxKind> PrimeIntroFxiId { get; set; }
     public AudioIdSet PrimeIntroAudio { get; set; }
-    public AssetId<SustainedFx> PrimeLoopFxsId { get; set; }
+    public AssetId<ISustainedFxKind> PrimeLoopFxsId { get; set; }
     public AudioIdSet PrimeLoopAudio { get; set; }
-    public AssetId<ImpulseFx> PrimeOutroFxiId { get; set; }
+    public AssetId<IImpulseFxKind> PrimeOutroFxiId { get; set; }
     public AudioIdSet PrimeOutroAudio { get; set; }
-    public AssetId<ImpulseFx> PrimeCancelFxiId { get; set; }
+    public AssetId<IImpulseFxKind> PrimeCancelFxiId { get; set; }
     public AudioIdSet PrimeCancelAudio { get; set; }
 }
 

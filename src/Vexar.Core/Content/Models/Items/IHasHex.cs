@@ -3,5 +3,5 @@ namespace Vexar.Core.Content;
 /// <summary>An item that casts a hex.</summary>
 public interface IHasHex
 {
-    Id<HexRuleModel> HexId { get; }
+    Id<IHexRuleKind> HexId { get; }
 }

@@ -3,5 +3,5 @@ namespace Vexar.Core.Content;
 /// <summary>Something that adds pawn rules to its bearer in encounters.</summary>
 public interface IHasRuleBundle
 {
-    Id<PawnRuleBundle> RulesId { get; }
+    Id<IPawnRuleBundleKind> RulesId { get; }
 }

@@ -6,7 +6,7 @@ namespace Vexar.Core.Content;
 [RenameObject("HexItem")]
 public sealed class InnateHexItem : InventoryItem<InnateHexItem>, IHasHex, IHasLevel, IMannequinSlottable
 {
-    public Id<HexRuleModel> HexId { get; set; }
+    public Id<IHexRuleKind> HexId { get; set; }
 
     [ToolTip("The upgrade level of the hex item")]
     public int Level { get; set; } = 1;
@@ -15,7 +15,7 @@ public sealed class InnateHexItem : InventoryItem<InnateHexItem>, IHasHex, IHasL
     public IHexRuleModel[] AdditionalRules { get; set; } = [];
 
     [AllowDuplicate]
-    public TooltipRef[] AdditionalTooltips { get; set; } = [];
+    public ITooltipRefKind[] AdditionalTooltips { get; set; } = [];
     public int LevelRequirement { get; set; } = 1;
     public SlotContent AllowedSlot => SlotContent.InnateHexItem;
 }

@@ -11,11 +11,19 @@ public static class ItemDescriptions
         public Option<TooltipRef[]> TryGetTooltips(IContentRepo contentRepo) =>
             item switch
             {
-                InnateHexItem hex => HexTooltips(contentRepo, hex.HexId, hex.AdditionalTooltips),
-                ConsumableHexItem potion => HexTooltips(contentRepo, potion.HexId, potion.AdditionalTooltips),
+                InnateHexItem hex => HexTooltips(
+                    contentRepo,
+                    hex.HexId.As<HexRuleModel>(),
+                    [.. hex.AdditionalTooltips.Cast<TooltipRef>()]
+                ),
+                ConsumableHexItem potion => HexTooltips(
+                    contentRepo,
+                    potion.HexId.As<HexRuleModel>(),
+                    [.. potion.AdditionalTooltips.Cast<TooltipRef>()]
+                ),
                 IHasRuleBundle ruled
-                    when contentRepo.TryGetOut(ruled.RulesId, out var bundle) && bundle.AreTooltipsValid =>
-                    bundle.Tooltips.Some(),
+                    when contentRepo.TryGetOut(ruled.RulesId.As<PawnRuleBundle>(), out var bundle)
+                        && bundle.AreTooltipsValid => bundle.Tooltips.Some(),
                 _ => default,
             };
 
@@ -64,7 +72,7 @@ public static class ItemDescriptions
                     break;
                 case InnateHexItem innate:
                     json["hex_tier"] = innate.Level;
-                    if (contentRepo.TryGetOut(innate.HexId, out var hex))
+                    if (contentRepo.TryGetOut(innate.HexId.As<HexRuleModel>(), out var hex))
                     {
                         json["hex_cast_time"] = hex.CastTime;
                         json["hex_difficulty"] = hex.MagicDifficulty;

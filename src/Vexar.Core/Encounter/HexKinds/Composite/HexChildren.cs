@@ -38,7 +38,7 @@ internal static class HexChildren
             return null;
 
         // A child goes by the name of the hex item that holds its hex, so that the parent can show which comes next.
-        var item = content.GetAll<InnateHexItem>().FirstOrDefault(item => item.HexId == id);
+        var item = content.GetAll<InnateHexItem>().FirstOrDefault(item => item.HexId.As<HexRuleModel>() == id);
         var titled = item is null ? config : config with { Title = item.Localization.Title.Some() };
         return factory.Create(pawn, instanceId, model, titled);
     }

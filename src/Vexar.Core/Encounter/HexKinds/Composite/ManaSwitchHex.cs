@@ -51,7 +51,7 @@ public sealed class ManaSwitchHex : Hex<ManaSwitchHexModel>
             List<IHex> children = [_defaultHex];
             foreach (var entry in m.HexesByMana)
             {
-                if (BuildHex(entry.HexId, childConfig) is not { } child)
+                if (BuildHex(entry.HexId.As<HexRuleModel>(), childConfig) is not { } child)
                     continue;
                 if (!_hexesByMana.TryAdd(entry.ManaCrystalId, child))
                     Log.Error($"{Name} encountered duplicate hex for mana @ {entry.ManaCrystalId}");

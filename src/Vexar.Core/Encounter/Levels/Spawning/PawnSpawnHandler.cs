@@ -11,7 +11,7 @@ public sealed class PawnSpawnHandler : SpawnHandler
         IFailableRequest request
     )
     {
-        if (!TryResolve(spawn.Definition, request, out var definition))
+        if (!TryResolve(spawn.Definition.As<PawnDefinition>(), request, out var definition))
             return;
 
         var local = new PawnLocalConfig

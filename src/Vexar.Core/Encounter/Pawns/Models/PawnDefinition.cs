@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>A kind of pawn: its name, its body and its rules.</summary>
-public sealed class PawnDefinition : ContentRecord<PawnDefinition>
+public sealed class PawnDefinition : ContentRecord<PawnDefinition>, IPawnDefinitionKind
 {
     public ContentLocalizationSet Localization { get; set; }
     public AssetId<PawnAnatomyController> AnatomyId { get; set; }

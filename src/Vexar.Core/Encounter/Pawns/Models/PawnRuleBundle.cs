@@ -1,7 +1,7 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>Rules that an item, a buff or a vertex grants together, and the tooltips that explain them.</summary>
-public sealed class PawnRuleBundle : ContentRecord<PawnRuleBundle>, IContentWithTooltips
+public sealed class PawnRuleBundle : ContentRecord<PawnRuleBundle>, IContentWithTooltips, IPawnRuleBundleKind
 {
     [AllowDuplicate]
     public TooltipRef[] Tooltips { get; set; } = [];

@@ -4,7 +4,7 @@ namespace Vexar.Core.Encounter;
 [ExtentionSchema(typeof(AdditionalModifierSchema), typeof(AdditionalPinSchema))]
 public sealed class PawnSpawn
 {
-    public Id<PawnDefinition> Definition { get; set; }
+    public Id<IPawnDefinitionKind> Definition { get; set; }
     public PawnLocalConfig Local { get; set; } = new();
     public ServerContentId<OutcomeBlueprintBundleSchema> OutcomeId { get; set; } =
         ServerContentId<OutcomeBlueprintBundleSchema>.Invalid;

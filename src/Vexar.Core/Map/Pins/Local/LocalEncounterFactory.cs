@@ -57,7 +57,7 @@ public sealed class LocalEncounterFactory : ILocalEncounterFactory, ISystemHasIn
             .Range(0, Math.Max(0, spawnCount))
             .Select(i => new PawnSpawn
             {
-                Definition = baddyId,
+                Definition = Id<IPawnDefinitionKind>.CastFrom(baddyId),
                 Local = new()
                 {
                     Label = "baddy",
@@ -90,7 +90,7 @@ public sealed class LocalEncounterFactory : ILocalEncounterFactory, ISystemHasIn
         {
             BaddyTeamName = new(teamName, LocIdType.PreResolvedUseAsIs),
             PlayerConfig = _config.Get(Configs.ManualEncounterPlayerConfig),
-            LevelIds = [level],
+            LevelIds = [Id<ILevelKind>.CastFrom(level)],
             Spawns = spawns,
             IsLocalPlayable = true,
             VictoryNext = victoryNext,

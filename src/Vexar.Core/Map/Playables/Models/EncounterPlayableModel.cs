@@ -5,7 +5,7 @@ namespace Vexar.Core.Map;
 public sealed class EncounterPlayableModel : IPlayable
 {
     public Id<ContentKeyword>[] Keywords { get; set; } = [];
-    public Id<LevelDefinition>[] LevelIds { get; set; } = [];
+    public Id<ILevelKind>[] LevelIds { get; set; } = [];
     public PawnLocalConfig? PlayerConfig { get; set; }
     public bool EnableAdsForDoubleRewards { get; set; } = true;
     public bool EnableAdsForResurrect { get; set; } = true;

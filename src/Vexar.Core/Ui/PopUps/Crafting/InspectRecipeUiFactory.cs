@@ -189,7 +189,7 @@ public sealed class InspectRecipeUiFactory : IInspectRecipeUi, ISystemHasInitSec
             && _contentRepo.TryGetOut(output.InventoryItemId, out var made)
         )
         {
-            if (made is IHasHex hasHex && _contentRepo.TryGetOut(hasHex.HexId, out var hex))
+            if (made is IHasHex hasHex && _contentRepo.TryGetOut(hasHex.HexId.As<HexRuleModel>(), out var hex))
                 return hex.Style;
             return FrameOf(made.FrameId).Style;
         }

@@ -4,7 +4,7 @@ namespace Vexar.Core.Ui;
 
 /// <summary>One use of a tooltip: which model words it, and the values to fill in.</summary>
 [SerializationRequiresSpecifiedType]
-public abstract class TooltipRef
+public abstract class TooltipRef : ITooltipRefKind
 {
     public abstract Id<ITooltipModel> AmbiguousTooltipId { get; }
 

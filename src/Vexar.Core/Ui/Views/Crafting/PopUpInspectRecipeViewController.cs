@@ -293,7 +293,7 @@ public sealed class PopUpInspectRecipeViewController : ViewController<PopUpInspe
         _usageGo.SetActive(false);
         if (
             shown is not InnateHexItem hexItem
-            || !_contentRepo.TryGetOut(hexItem.HexId, out var hex)
+            || !_contentRepo.TryGetOut(hexItem.HexId.As<HexRuleModel>(), out var hex)
             || !hex.Usage.UsageIcon.IsValid
         )
             return;

@@ -208,7 +208,7 @@ public partial class BaseInspectItemViewController : ViewController<BaseInspectI
     {
         var name = GetType().Name;
         Log.Info($"{name}::GetSubtitleStr item: '{item.KestrumName}'");
-        if (item is not InnateHexItem hexItem || !_contentRepo.TryGetOut(hexItem.HexId, out var hex))
+        if (item is not InnateHexItem hexItem || !_contentRepo.TryGetOut(hexItem.HexId.As<HexRuleModel>(), out var hex))
             return _locRepo.Get(subtitleLoc);
 
         var kind =

@@ -183,7 +183,7 @@ internal static class InspectItemRows
     {
         if (
             subject is not InnateHexItem hexItem
-            || !contentRepo.TryGetOut(hexItem.HexId, out var hex)
+            || !contentRepo.TryGetOut(hexItem.HexId.As<HexRuleModel>(), out var hex)
             || !context.OwnerO.HasValOut(out var owner)
             || owner.VirtualPawn.Pawn is not { } pawn
             || !pawn.Stats.Get(CommonStat.MagicSkill, out var skill)

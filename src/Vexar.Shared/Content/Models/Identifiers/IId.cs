@@ -4,5 +4,8 @@ namespace Vexar.Core.Content;
 public interface IId
 {
     Type? Type { get; }
+
+    /// <summary>The JSON name of a class that this program lacks, for an identifier that names one.</summary>
+    string? ForeignName { get; }
     int Value { get; }
 }

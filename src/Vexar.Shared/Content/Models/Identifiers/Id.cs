@@ -1,14 +1,24 @@
+using System.Runtime.CompilerServices;
+
 namespace Vexar.Core.Content;
 
-/// <summary>Names a content record by its sealed class, which may derive from <typeparamref name="TContent"/>, and its number.</summary>
+/// <summary>
+/// Names a content record by its sealed class, which may derive from <typeparamref name="TContent"/>, and its number.
+/// Declared for a kind, it may instead hold the name of a class that this program lacks (see
+/// <see cref="IContentKind"/>).
+/// </summary>
 public readonly struct Id<TContent> : IId, IEquatable<Id<TContent>>
     where TContent : IContentModel
 {
+    // The record's class, or the name of one that this program lacks. One field rather than two keeps an identifier
+    // as small as a reference and a number, as battle code copies a great many of them.
+    private readonly object? _class;
+
     public Id(int value)
     {
         if (!typeof(TContent).IsSealed)
             throw new ArgumentException($"actual type {typeof(TContent).GetFormattedName()} is unsealed");
-        Type = typeof(TContent);
+        _class = typeof(TContent);
         Value = value;
     }
 
@@ -22,17 +32,39 @@ public readonly struct Id<TContent> : IId, IEquatable<Id<TContent>>
             );
         if (!type.IsSealed)
             throw new ArgumentException($"actual type '{type.GetFormattedName()}' is unsealed");
-        Type = type;
+        _class = type;
         Value = value;
     }
 
-    public Type? Type { get; }
+    private Id(string foreignName, int value) => (_class, Value) = (foreignName, value);
+
+    /// <summary>Null for an identifier that is unset or whose class this program lacks.</summary>
+    public Type? Type => _class is string ? null : Unsafe.As<Type>(_class);
+
+    /// <summary>The JSON name of a class that this program lacks, for an identifier that names one.</summary>
+    public string? ForeignName => _class as string;
     public int Value { get; }
-    public bool IsValid => Type is not null;
+    public bool IsValid => _class is not null;
+
+    /// <summary>
+    /// An identifier of a record whose class this program lacks, named as the JSON names it. Only a kind may hold one,
+    /// since nothing else is ever named by a class that is not linked.
+    /// </summary>
+    public static Id<TContent> OfForeign(string name, int value) =>
+        typeof(TContent).IsAssignableTo(typeof(IContentKind)) && typeof(TContent).IsInterface
+            ? new(name, value)
+            : throw new ArgumentException($"{typeof(TContent).GetFormattedName()} is not a kind of content");
 
     /// <summary>The same identifier, declared for another class of its family. An unset one stays unset.</summary>
     public static Id<TContent> CastFrom<TFrom>(Id<TFrom> from)
-        where TFrom : IContentModel => from.IsValid ? new(from.Type, from.Value) : default;
+        where TFrom : IContentModel =>
+        from.ForeignName is { } name ? OfForeign(name, from.Value)
+        : from.IsValid ? new(from.Type, from.Value)
+        : default;
+
+    /// <summary>The same identifier, declared for the game's class of a kind that a shared record names it by.</summary>
+    public Id<T> As<T>()
+        where T : TContent => Id<T>.CastFrom(this);
 
     public static Option<Id<TContent>> CastFrom<TFrom>(Option<Id<TFrom>> from)
         where TFrom : IContentModel => from.HasVal ? CastFrom(from.Val).Some() : default;
@@ -46,11 +78,17 @@ public readonly struct Id<TContent> : IId, IEquatable<Id<TContent>>
     /// <summary>Compares the numbers alone, for identifiers known to be of one class.</summary>
     public bool FastEquals(Id<TContent> other) => Value == other.Value;
 
-    public bool Equals(Id<TContent> other) => Value == other.Value && Type == other.Type;
+    public bool Equals(Id<TContent> other) => Value == other.Value && SameClass(_class, other._class);
 
-    public override bool Equals(object? obj) => obj is IId other && Value == other.Value && Type == other.Type;
+    public override bool Equals(object? obj) =>
+        obj is IId other
+        && Value == other.Value
+        && (other.ForeignName is { } name ? name == ForeignName : Type == other.Type);
 
     public override int GetHashCode() => Value;
 
-    public override string ToString() => $"{Type?.Name ?? "NULL"} {Value}";
+    public override string ToString() => $"{Type?.Name ?? ForeignName ?? "NULL"} {Value}";
+
+    private static bool SameClass(object? a, object? b) =>
+        ReferenceEquals(a, b) || a is string name && b is string other && name == other;
 }

@@ -1,11 +1,16 @@
+using System.Collections.Concurrent;
 using Newtonsoft.Json.Linq;
 
 namespace Vexar.Core.Web;
 
-/// <summary>A content identifier as {"value": 3, "type": "charm"}.</summary>
-public sealed class IdJsonConverter : JsonConverter
+/// <summary>
+/// A content identifier as {"value": 3, "type": "charm"}. One that keeps foreign records reads an identifier of a kind
+/// whose class this program lacks by the class's name, and writes it back the same.
+/// </summary>
+public sealed class IdJsonConverter(bool keepsForeign = false) : JsonConverter
 {
     private const string UnsetType = "unknown";
+    private static readonly ConcurrentDictionary<Type, Func<string, int, object>?> Foreign = new();
 
     public override bool CanConvert(Type objectType) => objectType.IsGeneric(typeof(Id<>));
 
@@ -20,7 +25,7 @@ public sealed class IdJsonConverter : JsonConverter
         writer.WritePropertyName("value");
         writer.WriteValue(id.Value);
         writer.WritePropertyName("type");
-        writer.WriteValue(id.Type is null ? UnsetType : JsonTypeNames.Of(id.Type));
+        writer.WriteValue(id.Type is { } type ? JsonTypeNames.Of(type) : id.ForeignName ?? UnsetType);
         writer.WriteEndObject();
     }
 
@@ -46,6 +51,8 @@ public sealed class IdJsonConverter : JsonConverter
             return Activator.CreateInstance(objectType);
 
         var type = Resolve(name);
+        if (type is null && keepsForeign && name.Length > 0 && ForeignOf(objectType) is { } foreign)
+            return foreign(name, value);
         if (type is null)
         {
             type = objectType.GenericTypeArguments[0];
@@ -63,6 +70,19 @@ public sealed class IdJsonConverter : JsonConverter
             throw new JsonSerializationException(refusal.Message, refusal);
         }
     }
+
+    // Only an identifier declared for a kind may name a class that is not linked.
+    private static Func<string, int, object>? ForeignOf(Type objectType) =>
+        Foreign.GetOrAdd(
+            objectType,
+            static type =>
+                type.GenericTypeArguments[0] is { IsInterface: true } kind && kind.IsAssignableTo(typeof(IContentKind))
+                    ? Maker(type.GetMethod(nameof(Id<>.OfForeign))!)
+                    : null
+        );
+
+    private static Func<string, int, object> Maker(System.Reflection.MethodInfo make) =>
+        (name, value) => make.Invoke(null, [name, value])!;
 
     private static Type? Resolve(string name) =>
         JsonTypeNames.Content.GetValueOrDefault(name) ?? JsonTypeNames.Former.GetValueOrDefault(name);

@@ -8,10 +8,17 @@ public static class JsonDialect
 {
     public static readonly JsonSerializerSettings Default = Create(TypeNameHandling.None);
 
+    /// <summary>
+    /// The server's: as <see cref="Default"/>, but what names a class that this program lacks, an identifier of a kind
+    /// or a member of a family, is read and written back as it came rather than refused. The server passes on the
+    /// battle's records without linking them.
+    /// </summary>
+    public static readonly JsonSerializerSettings Relay = Create(TypeNameHandling.None, keepsForeign: true);
+
     /// <summary>Adds type names to what it writes. For dumps only: nothing reads with it.</summary>
     public static readonly JsonSerializerSettings ContentSeeding = Create(TypeNameHandling.All);
 
-    private static JsonSerializerSettings Create(TypeNameHandling typeNames) =>
+    private static JsonSerializerSettings Create(TypeNameHandling typeNames, bool keepsForeign = false) =>
         new()
         {
             TypeNameHandling = typeNames,
@@ -20,11 +27,11 @@ public static class JsonDialect
             // The first converter that accepts a type handles it. The resolver holds them rather than the settings,
             // so that each type's is found once and not for every value.
             ContractResolver = new SnakeCasePropertyNamesContractResolver([
-                new IdJsonConverter(),
+                new IdJsonConverter(keepsForeign),
                 new IdArrayJsonConverter(),
                 new LocIdJsonConverter(),
                 new LanguageLocalizationSetJsonConverter(),
-                new TypeSpecifiedJsonConverter(),
+                new TypeSpecifiedJsonConverter(keepsForeign),
                 new TypeSpecifiedArrayJsonConverter(),
                 new ColorJsonConverter(),
                 new Vector2JsonConverter(),

@@ -9,8 +9,13 @@ public static class JsonTypeNames
     private static readonly ConcurrentDictionary<Type, bool> Marked = new();
     private static readonly ConcurrentDictionary<Type, string> Names = new();
     private static readonly ILookup<string, Type> Specified = GameTypes
-        .Where(type => !type.IsAbstract && IsTypeSpecified(type))
+        .Where(type => !type.IsAbstract && IsTypeSpecified(type) && !type.IsAssignableTo(typeof(IForeignRecord)))
         .ToLookup(Of);
+    private static readonly Type[] StandIns =
+    [
+        .. GameTypes.Where(type => !type.IsAbstract && type.IsAssignableTo(typeof(IForeignRecord))),
+    ];
+    private static readonly ConcurrentDictionary<Type, Type?> Foreign = new();
 
     /// <summary>The sealed content classes.</summary>
     public static IReadOnlyDictionary<string, Type> Content { get; } =
@@ -41,4 +46,8 @@ public static class JsonTypeNames
     /// <summary>The marked class of that name within a family, if there is one.</summary>
     public static Type? FindSpecified(string name, Type family) =>
         Specified[name].FirstOrDefault(family.IsAssignableFrom);
+
+    /// <summary>The class that stands in for a member of the family whose class this program lacks, if it has one.</summary>
+    public static Type? FindForeign(Type family) =>
+        Foreign.GetOrAdd(family, static family => StandIns.FirstOrDefault(family.IsAssignableFrom));
 }

@@ -3,8 +3,11 @@ using Newtonsoft.Json.Serialization;
 
 namespace Vexar.Core.Web;
 
-/// <summary>A member of a marked family as an object whose "type" names its class.</summary>
-public sealed class TypeSpecifiedJsonConverter : JsonConverter
+/// <summary>
+/// A member of a marked family as an object whose "type" names its class. One that keeps foreign records reads a
+/// member whose class this program lacks into the family's <see cref="IForeignRecord"/>, rather than refusing it.
+/// </summary>
+public sealed class TypeSpecifiedJsonConverter(bool keepsForeign = false) : JsonConverter
 {
     private const string TypeKey = "type";
 
@@ -12,6 +15,11 @@ public sealed class TypeSpecifiedJsonConverter : JsonConverter
 
     public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer)
     {
+        if (value is IForeignRecord foreign)
+        {
+            foreign.Json.WriteTo(writer);
+            return;
+        }
         var type = value!.GetType();
         var contract = (JsonObjectContract)serializer.ContractResolver.ResolveContract(type);
         writer.StartObject(type, serializer);
@@ -51,9 +59,15 @@ public sealed class TypeSpecifiedJsonConverter : JsonConverter
             ?? throw new JsonSerializationException(
                 $"expected type key but none exists in json @ {objectType.GetFormattedName()}: '{json}'"
             );
-        var type =
-            JsonTypeNames.FindSpecified(name, objectType)
-            ?? throw new JsonSerializationException(
+        var type = JsonTypeNames.FindSpecified(name, objectType);
+        if (type is null && keepsForeign && JsonTypeNames.FindForeign(objectType) is { } standIn)
+        {
+            var kept = (IForeignRecord)Activator.CreateInstance(standIn)!;
+            kept.Json = json;
+            return kept;
+        }
+        if (type is null)
+            throw new JsonSerializationException(
                 $"json type: {name} does not exist @ {objectType.GetFormattedName()}: '{json}'"
             );
 

@@ -77,10 +77,10 @@ public sealed class HasHexLoadoutRule : PawnRuleController<HasHexLoadoutRuleMode
     {
         var id = Chassis.Stats.TakeHexId(RuntimeStat.HexLoadout);
         IHex? hex = null;
-        if (!_contentRepo.TryGetOut(item.HexId, out var model))
-            Log.Error($"{Name} failed to resolve {nameof(HexRuleModel)} @ '{item.HexId}'");
+        if (!_contentRepo.TryGetOut(item.HexId.As<HexRuleModel>(), out var model))
+            Log.Error($"{Name} failed to resolve {nameof(HexRuleModel)} @ '{item.HexId.As<HexRuleModel>()}'");
         else if ((hex = _hexFactory.Create(Chassis, id, model, HexInstanceConfig.GetPlayerInnate(item, slot))) is null)
-            Log.Error($"{Name} failed to create rule for {nameof(HexRuleModel)} @ '{item.HexId}'");
+            Log.Error($"{Name} failed to create rule for {nameof(HexRuleModel)} @ '{item.HexId.As<HexRuleModel>()}'");
         return Fill(slot, id, hex);
     }
 
@@ -101,9 +101,9 @@ public sealed class HasHexLoadoutRule : PawnRuleController<HasHexLoadoutRuleMode
             Log.Error(
                 $"{Name} failed to resolve {nameof(ConsumableHexItem)} @ '{itemId}' for consumable #{slot} @ '{itemId}'"
             );
-        else if (!_contentRepo.TryGetOut(item.HexId, out var model))
+        else if (!_contentRepo.TryGetOut(item.HexId.As<HexRuleModel>(), out var model))
             Log.Error(
-                $"{Name} failed to resolve {nameof(HexRuleModel)} @ '{item.HexId}' for consumable #{slot} '{item.KestrumName}' @ '{itemId}'"
+                $"{Name} failed to resolve {nameof(HexRuleModel)} @ '{item.HexId.As<HexRuleModel>()}' for consumable #{slot} '{item.KestrumName}' @ '{itemId}'"
             );
         else
             hex = _hexFactory.Create(

@@ -136,22 +136,25 @@ public abstract partial class PlayerEquipViewController
         // must not find its way in there.
         if (fromItem is InnateHexItem fromHex && toSlot.HasVal && fromSlot.IsNone)
             return toItem is InnateHexItem { HexId: var same } && same == fromHex.HexId
-                || !HasHexRuleIdEquipped(fromHex.HexId);
+                || !HasHexRuleIdEquipped(fromHex.HexId.As<HexRuleModel>());
         if (
             toItem is InnateHexItem toHex
             && fromSlot.HasVal
             && toSlot.IsNone
             && fromItem is InnateHexItem otherHex
-            && otherHex.HexId != toHex.HexId
+            && otherHex.HexId.As<HexRuleModel>() != toHex.HexId.As<HexRuleModel>()
         )
-            return !HasHexRuleIdEquipped(toHex.HexId);
+            return !HasHexRuleIdEquipped(toHex.HexId.As<HexRuleModel>());
         return true;
     }
 
     public bool HasHexRuleIdEquipped(Id<HexRuleModel> hexId)
     {
         foreach (var slot in InnateHexSlot.Values)
-            if (_contentRepo.TryGetOut(M.Owner.Mannequin.Get(slot), out var hex) && hex.HexId == hexId)
+            if (
+                _contentRepo.TryGetOut(M.Owner.Mannequin.Get(slot), out var hex)
+                && hex.HexId.As<HexRuleModel>() == hexId
+            )
                 return true;
         return false;
     }

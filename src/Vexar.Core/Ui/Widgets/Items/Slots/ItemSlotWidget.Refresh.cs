@@ -57,7 +57,11 @@ public sealed partial class ItemSlotWidget
             wantsMannequinIcon =
                 Contents.EquippedSlot.HasVal
                 && style.MannequinIconVis == SlotMannequinIconVisibilityProtocol.EnabledAlways;
-            if (_canShowMana && subject is InnateHexItem hexItem && _contentRepo.TryGetOut(hexItem.HexId, out var hex))
+            if (
+                _canShowMana
+                && subject is InnateHexItem hexItem
+                && _contentRepo.TryGetOut(hexItem.HexId.As<HexRuleModel>(), out var hex)
+            )
             {
                 showMana = true;
                 if (_hasBg)

@@ -1,0 +1,13 @@
+using Newtonsoft.Json.Linq;
+
+namespace Vexar.Core.Ui;
+
+/// <summary>A use of one of the game's tooltips, for a shared record that holds one.</summary>
+[SerializationRequiresSpecifiedType]
+public interface ITooltipRefKind;
+
+/// <summary>A use of a tooltip of a class that this program lacks, kept as it was read.</summary>
+public sealed class ForeignTooltipRef : ITooltipRefKind, IForeignRecord
+{
+    public JObject Json { get; set; } = [];
+}
