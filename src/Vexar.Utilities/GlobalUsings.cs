@@ -1,2 +1,1 @@
 global using Vexar.Basics;
-global using Vexar.Engine;

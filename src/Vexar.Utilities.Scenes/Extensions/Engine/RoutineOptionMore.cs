@@ -3,7 +3,7 @@ using System.Collections;
 namespace Vexar.Utilities;
 
 // Ending a routine that is held in an option. Store the empty result back: _fade = _fade.ConsumeAndStop().
-public static partial class EnumerableMore
+public static class RoutineOptionMore
 {
     public static Option<IEnumerator> ConsumeAndStop(this Option<IEnumerator> subject, Behaviour runner)
     {

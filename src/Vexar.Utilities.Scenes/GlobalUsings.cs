@@ -1,0 +1,2 @@
+global using Vexar.Basics;
+global using Vexar.Engine;
