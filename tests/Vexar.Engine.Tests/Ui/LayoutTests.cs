@@ -102,6 +102,28 @@ public sealed class LayoutTests : UiTest
         Assert.Equal(110, grid.PreferredHeight);
     }
 
+    // Four tabs over a row that holds three at full width share one row, narrowed; seven would be too narrow, and wrap.
+    [Theory]
+    [InlineData(4, 1, 72.5f)]
+    [InlineData(3, 1, 100)]
+    [InlineData(7, 3, 100)]
+    public void A_grid_narrows_its_cells_to_share_one_row_while_they_keep_their_narrowest(
+        int count,
+        int rows,
+        float width
+    )
+    {
+        var grid = Add<GridLayout>(
+            new(0, 0, 320, 200),
+            author: grid => (grid.CellSize, grid.Spacing, grid.NarrowestCell) = (new(100, 50), new(10), 60)
+        );
+        var cells = Enumerable.Range(0, count).Select(_ => UiTransform.Create("Cell", grid.Transform)).ToList();
+        Layout.RebuildNow(grid.UiTransform);
+
+        Assert.Equal(width, cells[^1].Size.X, 0.01f);
+        Assert.Equal(rows * 60 - 10, grid.PreferredHeight);
+    }
+
     [Fact]
     public void Nested_groups_follow_each_change_within_the_frame_and_then_rest()
     {

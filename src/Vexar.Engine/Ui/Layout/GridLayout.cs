@@ -35,40 +35,69 @@ public sealed class GridLayout : LayoutGroup
         set => Change(ref field, value);
     }
 
-    private Vector2 Pitch => CellSize + Spacing;
-
-    private int ColumnsInUse =>
-        Columns > 0 ? Columns
-        : Pitch.X > 0 ? Math.Max(1, (int)((RoomAlong(LayoutAxis.Horizontal) + Spacing.X + 0.01f) / Pitch.X))
-        : 1;
+    /// <summary>
+    /// With as many columns as fit: the least width to which the cells narrow so that all the children share one row,
+    /// rather than leave a few alone on the next; 0 to keep the cells' width and wrap.
+    /// </summary>
+    public float NarrowestCell
+    {
+        get;
+        set => Change(ref field, value);
+    }
 
     private protected override SizeWish Measure(LayoutAxis axis, List<UiTransform> children)
     {
         if (axis == LayoutAxis.Horizontal && Columns <= 0)
-            return new(CellSize.X, Span(axis, children.Count), 0);
-        var size = Span(axis, axis == LayoutAxis.Horizontal ? Columns : RowsFor(children.Count));
+            // What it would like is a row of cells at their full width.
+            return new(CellSize.X, Span(axis, children.Count, count: 1), 0);
+        var count = children.Count;
+        var size = Span(axis, axis == LayoutAxis.Horizontal ? Columns : RowsFor(count), count);
         return new(size, size, 0);
     }
 
     private protected override void Arrange(LayoutAxis axis, List<UiTransform> children)
     {
-        var columns = ColumnsInUse;
+        var count = children.Count;
+        var columns = ColumnsInUse(count);
         var horizontal = axis == LayoutAxis.Horizontal;
-        var cells = horizontal ? Math.Min(columns, children.Count) : RowsFor(children.Count);
+        var cells = horizontal ? Math.Min(columns, count) : RowsFor(count);
         var backwards = horizontal
             ? StartCorner is Corner.TopRight or Corner.BottomRight
             : StartCorner >= Corner.BottomLeft;
-        var start = StartFor(axis, Span(axis, cells));
-        for (var i = 0; i < children.Count; i++)
+        var start = StartFor(axis, Span(axis, cells, count));
+        var (pitch, cell) = (Pitch(count)[(int)axis], Cell(count)[(int)axis]);
+        for (var i = 0; i < count; i++)
         {
-            var cell = horizontal ? i % columns : i / columns;
+            var at = horizontal ? i % columns : i / columns;
             if (backwards)
-                cell = cells - 1 - cell;
-            children[i].PlaceFromTopLeft(axis, start + cell * Pitch[(int)axis], CellSize[(int)axis]);
+                at = cells - 1 - at;
+            children[i].PlaceFromTopLeft(axis, start + at * pitch, cell);
         }
     }
 
-    private int RowsFor(int count) => (count + ColumnsInUse - 1) / ColumnsInUse;
+    // The cells narrow to share one row only when that row holds them all at no less than the narrowest width.
+    private Vector2 Cell(int count)
+    {
+        if (NarrowestCell <= 0 || Columns > 0 || count < 2)
+            return CellSize;
+        var room = RoomAlong(LayoutAxis.Horizontal);
+        if (count * (CellSize.X + Spacing.X) - Spacing.X <= room + 0.01f)
+            return CellSize;
+        var narrowed = (room - (count - 1) * Spacing.X) / count;
+        return narrowed >= NarrowestCell ? CellSize with { X = narrowed } : CellSize;
+    }
 
-    private float Span(LayoutAxis axis, int cells) => cells > 0 ? cells * Pitch[(int)axis] - Spacing[(int)axis] : 0;
+    private Vector2 Pitch(int count) => Cell(count) + Spacing;
+
+    private int ColumnsInUse(int count) =>
+        Columns > 0 ? Columns
+        : Pitch(count).X > 0
+            ? Math.Max(1, (int)((RoomAlong(LayoutAxis.Horizontal) + Spacing.X + 0.01f) / Pitch(count).X))
+        : 1;
+
+    private int RowsFor(int count) => (count + ColumnsInUse(count) - 1) / ColumnsInUse(count);
+
+    // The length of a run of cells, as they stand when the grid holds count children.
+    private float Span(LayoutAxis axis, int cells, int count) =>
+        cells > 0 ? cells * Pitch(count)[(int)axis] - Spacing[(int)axis] : 0;
 }

@@ -5,6 +5,9 @@ internal sealed class CategoryTemplates : IAssetSource
 {
     public const float TabHeight = Theme.Touch;
     public const float TabWidth = 296;
+
+    // Narrow enough for the longest word of a tab at its smallest text.
+    private const float NarrowestTab = 176;
     public const float DrawerColumns = 4;
 
     public void Register(AssetRegistrar assets)
@@ -45,6 +48,8 @@ internal sealed class CategoryTemplates : IAssetSource
         var tabs = selector.Grid(0, TabWidth, Theme.Gap).Named("tabs");
         var grid = tabs.Get<GridLayout>()!;
         (grid.CellSize, grid.ChildAlignment) = (new(TabWidth, TabHeight), Alignment.Center);
+        // A tab or two left alone on a second row reads as another set of tabs.
+        grid.NarrowestCell = NarrowestTab;
         (selector._defaultFootprint, selector._defaultLayout) = (tabs, grid);
     }
 
