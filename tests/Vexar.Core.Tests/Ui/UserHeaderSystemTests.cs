@@ -142,14 +142,39 @@ public sealed class UserHeaderSystemTests : IDisposable
         var (foot, screen) = (view._footNotificationsLayout.WorldBounds, ((UiTransform)view.Transform).WorldBounds);
         Assert.True(foot.Max.Y < screen.Center.Y, "the foot's toasts stand in the upper half");
         Assert.Empty(_host.Errors);
-
-        static string[] ToastsIn(UiTransform column) =>
-            [
-                .. column
-                    .SceneObject.GetAllInChildren<VexarNotificationTextWidget>()
-                    .Select(toast => toast._text.Tmp.Text),
-            ];
     }
+
+    // The foot beside a screen's buttons has room for one toast: the others wait their turn there rather than lie over
+    // the list, and going back to the map shows whatever still waits.
+    [Fact]
+    public void OverAScreenTheFootShowsOneToastAtATimeAndLosesNone()
+    {
+        _header.Do();
+        Wait();
+        var view = View();
+        var notifications = Resolve.Find<IVexarNotifications>()!;
+        _header.SetStyle(UserHeaderStyle.Screen, AnimProtocol.Do);
+        foreach (var text in (string[])["Quest complete!", "+25 Gold", "+10 XP"])
+            notifications.Do(new VexarTextNotification(text, HexStyle.NotificationDefault, 1));
+        _host.StepFor(0.5f);
+        Assert.Equal(["Quest complete!"], ToastsIn(view._footNotificationsLayout));
+
+        _host.StepFor(1.5f);
+        Assert.Equal(["+25 Gold"], ToastsIn(view._footNotificationsLayout));
+
+        _header.SetStyle(UserHeaderStyle.ShowAll, AnimProtocol.Do);
+        _host.StepFor(0.5f);
+        Assert.Equal(["+10 XP"], ToastsIn(view._notificationsLayout));
+        Assert.Empty(_host.Errors);
+    }
+
+    private static string[] ToastsIn(UiTransform column) =>
+        [
+            .. column
+                .SceneObject.GetAllInChildren<VexarNotificationTextWidget>()
+                .Where(toast => toast.SceneObject.IsActiveInHierarchy)
+                .Select(toast => toast._text.Tmp.Text),
+        ];
 
     [Fact]
     public void AClaimPushesProgressAndRecordsBeforeItCompletesAndAnswersDespiteANextPlayable()

@@ -71,7 +71,7 @@ internal sealed class HeaderTemplates : IAssetSource
         // Over a full screen the bar stands on its title and tabs, so the toasts stack up from beside the buttons at
         // its foot instead, which keep to the middle.
         view._footNotificationsLayout = view.Column(Theme.Gap, Alignment.BottomRight)
-            .At(Alignment.BottomRight, 420, 0, -Theme.Gap, 76)
+            .At(Alignment.BottomRight, 388, 0, -Theme.Gap, 76)
             .Hugging();
     }
 
@@ -82,6 +82,8 @@ internal sealed class HeaderTemplates : IAssetSource
     {
         var row = parent.Row(8, Alignment.Right).Tall(72);
         var currency = row.Box("currency").Hugging(widthToo: true).Add<MapUpperCurrencyWidget>().Dressed(color, 44);
+        // A conversation takes the bar's ground away, and the bright amounts must still be read over the sky.
+        currency._quantityText.Tmp.Outlined();
         var more = row.IconButton("plus", color, 72);
         return (row.SceneObject, currency, more);
     }

@@ -133,6 +133,10 @@ public sealed partial class PopUpUserHeaderViewController : ViewController<PopUp
                 OnQuestRemoved(change.Quest);
         });
         _cancels += _notifications.OnNewNotification.Subscribe(OnNewNotification);
+        _cancels += m.ToastsAtFoot.Bind(
+            (bool atFoot, AnimProtocol _) => ShowWaitingToasts(atFoot),
+            BindProtocol.CallOnChange
+        );
 
         _cancels += m.ShowFrame.Bind((bool show, AnimProtocol p) => ShowFrame(show, p), BindProtocol.CallNow);
         _cancels += m.ShowBuffs.Bind(
@@ -190,6 +194,7 @@ public sealed partial class PopUpUserHeaderViewController : ViewController<PopUp
         foreach (var notification in NotificationPoolIds)
             notification.Dispose();
         NotificationPoolIds.Clear();
+        ForgetWaitingToasts();
         foreach (var buff in BuffFabs)
             buff.Dispose();
         BuffFabs.Clear();
@@ -315,16 +320,6 @@ public sealed partial class PopUpUserHeaderViewController : ViewController<PopUp
                 _purchaseMoreGemCurrencyButton.SetIsInteractable(true, AnimProtocol.Do);
             })
         );
-    }
-
-    private void OnNewNotification(IVexarNotification notification)
-    {
-        if (notification is not VexarTextNotification text)
-            return;
-        var column = M.ToastsAtFoot.Now ? _footNotificationsLayout : _notificationsLayout;
-        var loan = _assetPool.Get(_appResourceRepo.Widgets.VexarNotificationText.Id, column);
-        NotificationPoolIds.Add(loan.Ref);
-        loan.RegisterValidChange(widget => widget.Set(new(text, null, () => loan.Dispose())));
     }
 
     // A one-shot effect before a widget, nearer the camera, at three times its size.
