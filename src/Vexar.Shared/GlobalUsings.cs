@@ -8,5 +8,4 @@ global using Vexar.Core.Map;
 global using Vexar.Core.Presentation;
 global using Vexar.Core.Ui;
 global using Vexar.Core.Web;
-global using Vexar.Engine;
 global using Vexar.Utilities;

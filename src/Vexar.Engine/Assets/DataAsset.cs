@@ -1,7 +1,7 @@
 namespace Vexar.Engine;
 
 /// <summary>Authored data that lives outside any scene. Copies of a template share it.</summary>
-public abstract class DataAsset : EngineObject
+public abstract class DataAsset : EngineObject, IDataKind
 {
     protected DataAsset() => Name = GetType().Name;
 }

@@ -4,7 +4,7 @@ namespace Vexar.Engine;
 /// A sound whose length is known up front and whose samples are made only when a loudspeaker wants them, on a
 /// background thread.
 /// </summary>
-public sealed class AudioClip : EngineObject
+public sealed class AudioClip : EngineObject, ISoundKind
 {
     /// <summary>Frames a second, for every clip and for the output.</summary>
     public const int SampleRate = 44_100;

@@ -4,7 +4,7 @@ namespace Vexar.Engine;
 /// A part of a <see cref="Engine.SceneObject"/>, made by <see cref="SceneObject.Add{T}"/>. An exception in one of its
 /// callbacks is logged and goes no further.
 /// </summary>
-public abstract class Component : EngineObject
+public abstract class Component : EngineObject, IPrefabKind
 {
     [field: NotCopied]
     public SceneObject SceneObject { get; internal set; } = null!;

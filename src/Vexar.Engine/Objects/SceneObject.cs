@@ -1,7 +1,7 @@
 namespace Vexar.Engine;
 
 /// <summary>A named node of a scene: a <see cref="Engine.Transform"/> and the components that give it a purpose.</summary>
-public sealed class SceneObject : EngineObject
+public sealed class SceneObject : EngineObject, IPrefabKind
 {
     private static int _liveCount;
 

@@ -158,7 +158,7 @@ public sealed record HexInstanceConfig(int LoadoutIndex)
         };
 
     private static Option<AudioIdSet> GetItemAudio(AudioIdSet itemAudio, AppAudioArray castFxAudio) =>
-        IfValid(itemAudio) | new AudioIdSet(castFxAudio.Id).SomeIf(castFxAudio.HasVal);
+        IfValid(itemAudio) | castFxAudio.Set.SomeIf(castFxAudio.HasVal);
 
     private static Option<AudioIdSet> IfValid(AudioIdSet audio) => audio.SomeIf(audio.IsValid);
 }

@@ -60,7 +60,9 @@ public sealed class PooledAudioSource : Behaviour, IAudioSessions, IBaked
             AudioRefRequest request => PlayRef(request.ClipRef),
             AudioSetRefRequest request => PlayClip(request.ClipRef.TryGetRandomVal().ValOr(null)),
             AudioAppAudioArrayRequest request => PlayClip(request.ResourceArray.TryGetRandomVal().ValOr(null)),
-            AudioIdSetRequest request => request.Set.TryGetRandom().HasValOut(out var id) ? PlayId(id) : GiveUp(),
+            AudioIdSetRequest request => request.Set.TryGetRandom().HasValOut(out var id)
+                ? PlayId(id.As<AudioClip>())
+                : GiveUp(),
             AudioIdRequest request => PlayId(request.ClipId),
             _ => Reject(newRequest),
         };

@@ -173,7 +173,7 @@ public sealed class VexarButton : BakedBehaviour
             return;
         ITref place = _camMaster.GetUiSpaceTref(new StaticTref(Transform.Position, Transform.Rotation), 1);
         _audio.Do(
-            new AudioIdSetRequest(new(sound(_appResourceRepo.Audio).Id), VolumeChannel.UiFx, new Option<ITref>(place))
+            new AudioIdSetRequest(sound(_appResourceRepo.Audio).Set, VolumeChannel.UiFx, new Option<ITref>(place))
         );
     }
 

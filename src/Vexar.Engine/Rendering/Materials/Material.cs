@@ -1,7 +1,7 @@
 namespace Vexar.Engine;
 
 /// <summary>A shader with values for its properties. Reading one that was never set gives the shader's default.</summary>
-public sealed class Material : EngineObject, IShaderValues
+public sealed class Material : EngineObject, IShaderValues, IMaterialKind
 {
     public Material(Shader shader, string? name = null) =>
         (Shader, State, Name) = (shader, shader.State, name ?? shader.Name);

@@ -5,7 +5,7 @@ using SkiaSharp;
 namespace Vexar.Engine;
 
 /// <summary>A picture for the interface or the world. A painted one costs nothing until it is first drawn.</summary>
-public sealed class Sprite : EngineObject
+public sealed class Sprite : EngineObject, ISpriteKind
 {
     private readonly Lazy<TextureRegion> _region;
 

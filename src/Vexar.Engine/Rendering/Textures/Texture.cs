@@ -1,7 +1,7 @@
 namespace Vexar.Engine;
 
 /// <summary>A picture that shaders can sample.</summary>
-public abstract class Texture : EngineObject
+public abstract class Texture : EngineObject, ITextureKind
 {
     public int Width { get; protected set; }
     public int Height { get; protected set; }

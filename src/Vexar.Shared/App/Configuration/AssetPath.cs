@@ -5,29 +5,27 @@ namespace Vexar.Core.App;
 /// <summary>Turns an asset's type and name into its key.</summary>
 public static class AssetPath
 {
-    public static readonly IReadOnlyDictionary<Type, TypeAssetPathInfo> TypeMetas = new TypeAssetPathInfo[]
-    {
-        new(typeof(Canvas), AssetExtension.Prefab, Folders.Prefab),
-        new(typeof(Texture), AssetExtension.Texture, Folders.Sprite),
-        new(typeof(Sprite), AssetExtension.Sprite, Folders.Sprite),
-        new(typeof(AudioClip), AssetExtension.Sounds, Folders.SoundsSfx),
-        new(typeof(Material), AssetExtension.Material, Folders.Material),
-    }.ToDictionary(info => info.Type);
+    // Types are filed by their kind, which the engine's classes of assets and the game's prefabs implement, so that
+    // this code needs to know none of those classes.
+    public static readonly IReadOnlyList<TypeAssetPathInfo> TypeMetas =
+    [
+        new(typeof(ITextureKind), AssetExtension.Texture, Folders.Sprite),
+        new(typeof(ISpriteKind), AssetExtension.Sprite, Folders.Sprite),
+        new(typeof(ISoundKind), AssetExtension.Sounds, Folders.SoundsSfx),
+        new(typeof(IMaterialKind), AssetExtension.Material, Folders.Material),
+    ];
 
     public static string GetAssetNameFromPropertyInfo(PropertyInfo property) => property.Name.ToSnakeCase();
 
     public static string? GetFolderPath(Type type)
     {
-        if (
-            type.IsAssignableTo(typeof(Component))
-            || type == typeof(SceneObject)
-            || type.IsAssignableTo(typeof(IPrefabKind))
-        )
+        if (type.IsAssignableTo(typeof(IPrefabKind)))
             return Folders.Prefab;
-        if (type.IsAssignableTo(typeof(DataAsset)))
+        if (type.IsAssignableTo(typeof(IDataKind)))
             return Folders.ScriptableObject;
-        if (TypeMetas.TryGetValue(type, out var info))
-            return info.Folder;
+        foreach (var info in TypeMetas)
+            if (type.IsAssignableTo(info.Type))
+                return info.Folder;
         Log.Error($"AssetPath encountered unhandled resource type {type.Name}!");
         return null;
     }

@@ -25,7 +25,8 @@ internal sealed class AssetAudit
     }
 
     private static bool IsOurs(Type type) =>
-        type.Namespace?.StartsWith("Vexar.") == true && type.Namespace is not ("Vexar.Engine" or "Vexar.Utilities");
+        type.Namespace?.StartsWith("Vexar.") == true
+        && type.Namespace is not ("Vexar.Basics" or "Vexar.Engine" or "Vexar.Utilities");
 
     private static bool Loads(IAssetId id) =>
         id.GetType().GenericTypeArguments is [var type] && id.FolderName != Folders.Scenes

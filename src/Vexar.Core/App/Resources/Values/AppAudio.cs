@@ -25,5 +25,8 @@ public readonly record struct AppAudioArray(AssetId<AudioClip>[] Id, AudioClip[]
     } = Val;
     public bool HasVal { get; } = Val is not null;
 
+    /// <summary>The same sounds, named as a record names them.</summary>
+    public AudioIdSet Set => new(Array.ConvertAll(Id, AssetId<ISoundKind>.Of));
+
     public override string ToString() => this.Describe();
 }

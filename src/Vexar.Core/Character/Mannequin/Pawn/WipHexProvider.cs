@@ -192,5 +192,5 @@ public sealed class WipHexProvider
     private static AssetId<SustainedFx> Sustained(string name) => new(name, Folders.Prefab);
 
     private static AudioIdSet Clips(params string[] names) =>
-        new([.. names.Select(name => new AssetId<AudioClip>(name, Folders.SoundsSfx))]);
+        new([.. names.Select(name => new AssetId<ISoundKind>(name, Folders.SoundsSfx))]);
 }

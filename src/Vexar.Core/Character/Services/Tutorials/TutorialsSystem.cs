@@ -93,7 +93,7 @@ public sealed class TutorialsSystem : ITutorials, ISystemHasInit
         IsTutorialCurrentlyActive = true;
         var pause = _encounterClock.Pause();
         var hasEmblem = request.Style == TutorialRequest.TutorialStyle.PopUp && tutorial.EmblemSpriteId.IsValid;
-        var emblem = hasEmblem ? _emblemFactory.Get(tutorial.EmblemSpriteId) : null;
+        var emblem = hasEmblem ? _emblemFactory.Get(tutorial.EmblemSpriteId.As<Sprite>()) : null;
         var inputBlock = _castBlockUi.Do(UiSortLayer.PopUp);
         var hasContinued = false;
         request.OnStart.Consume();

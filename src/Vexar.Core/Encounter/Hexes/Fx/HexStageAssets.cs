@@ -63,7 +63,7 @@ public sealed class HexStageAssets : IDisposable
             assets.Prefabs.Exists.GetValid(replacement, own.Some(), fallback.Some());
 
         AssetSetRef<AudioClip> Load(AudioIdSet own, AssetId<AudioClip>[] fallback) =>
-            own.AudioClipsOr(fallback) is { Length: > 0 } ids
+            (own.IsValid ? Array.ConvertAll(own.AudioClips, id => id.As<AudioClip>()) : fallback) is { Length: > 0 } ids
                 ? assets.Get(ids, isExpectingToFind: false)
                 : AssetSetRef<AudioClip>.Empty;
     }

@@ -102,7 +102,7 @@ public abstract partial class StagedEffectRule<TRuleModel>
         Array.ConvertAll(payload, part => part is IScaledImpulse scaled ? scaled.ScalarMult(scale) : part);
 
     protected static DeathParams Gib(AppMono<ImpulseFx> effect, AppAudioArray sound) =>
-        new(DeathType.Normal, effect.Id, new AudioIdSet(sound.Id));
+        new(DeathType.Normal, effect.Id, sound.Set);
 
     /// <summary>The seconds in which one stage wears off; with 0 it never does.</summary>
     protected virtual float GetDecayTime() => Chassis.Stats.Get(Kind.DecayKey, FloatStatValue.Zero).Total;

@@ -59,7 +59,7 @@ public sealed class PlayerRecipeBookViewController : ViewController<PlayerRecipe
         _titleText.TextLerp.Set(_locRepo.Get(m.Table.CraftingViewTitle));
         if (m.Table.CraftingViewIcon.IsValid)
         {
-            var icon = _assetRepo.Sprites.ByRef.Get(m.Table.CraftingViewIcon);
+            var icon = _assetRepo.Sprites.ByRef.Get(m.Table.CraftingViewIcon.As<Sprite>());
             _iconAsset = icon.Some();
             _cancels += icon.RegisterValidChange(sprite => _crestImage.Sprite = sprite);
         }

@@ -5,7 +5,7 @@ public sealed class CraftingTable : ContentRecord<CraftingTable>
 {
     public LocId Title { get; set; }
     public LocId CraftingViewTitle { get; set; }
-    public AssetId<Sprite> CraftingViewIcon { get; set; }
+    public AssetId<ISpriteKind> CraftingViewIcon { get; set; }
 
     public override string ToString() => $"{KestrumName} @ {Id} {Title}";
 }

@@ -5,7 +5,7 @@ public sealed class CurrencyModel : ContentRecord<CurrencyModel>
 {
     public LocId CurrencyName { get; set; }
     public LocId Description { get; set; }
-    public AssetId<Sprite> Icon { get; set; }
+    public AssetId<ISpriteKind> Icon { get; set; }
     public AssetId<IItemAnatomyKind> AnatomyId { get; set; }
     public HexStyle Style { get; set; }
     public Id<ContentKeyword>[] Keywords { get; set; } = [];

@@ -1,10 +1,7 @@
 namespace Vexar.Core.Content;
 
-/// <summary>
-/// A kind of the game's own prefabs, for a shared record that names one by its asset identifier. The game's class of
-/// that kind implements it, and <see cref="AssetId{T}.As{TAsset}"/> names the same asset as that class.
-/// </summary>
-public interface IPrefabKind;
+// Kinds of the game's own prefabs, for a shared record that names one by its asset identifier. The game's class of
+// that kind implements it, and AssetId.As names the same asset as that class.
 
 /// <summary>An effect that plays once.</summary>
 public interface IImpulseFxKind : IPrefabKind;

@@ -15,7 +15,7 @@ public sealed class ZedozTextMessageComponent : IZedozMessageComponent
 /// <summary>A picture in a message.</summary>
 public sealed class ZedozImageMessageComponent : IZedozMessageComponent
 {
-    public AssetId<Texture> ImageId { get; set; }
+    public AssetId<ITextureKind> ImageId { get; set; }
 
     public override string ToString() => ImageId.ToString();
 }

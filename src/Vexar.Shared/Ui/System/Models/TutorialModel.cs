@@ -8,5 +8,5 @@ public sealed class TutorialModel : ContentRecord<TutorialModel>
     public LocId BodyLoc { get; set; }
     public LocId ContinueLoc { get; set; }
     public Id<ContentKeyword> TutorialKeyword { get; set; }
-    public AssetId<Sprite> EmblemSpriteId { get; set; }
+    public AssetId<ISpriteKind> EmblemSpriteId { get; set; }
 }

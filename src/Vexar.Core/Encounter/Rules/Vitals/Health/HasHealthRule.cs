@@ -92,7 +92,7 @@ public sealed partial class HasHealthRule : BattleRule<HasHealthRuleModel>, IFra
         Stats.Create(RuntimeStat.ReceivedHitAwareness, ReceivedHitAwarenessStatValue.NoReceivedHits);
         Stats.Create(RuntimeStat.DamageTaken, 0);
         Stats.Create(CommonStat.DefaultGibFxi, _appResourceRepo.Prefabs.FxiGib.Id);
-        Stats.Create(CommonStat.DefaultGibAudio, new AudioIdSet(_appResourceRepo.Audio.GibDefault.Id));
+        Stats.Create(CommonStat.DefaultGibAudio, _appResourceRepo.Audio.GibDefault.Set);
         Stats.Create(CommonStat.HealHealthInMulti, MultiplierStatValue.One);
         Stats.Create(CommonStat.HealHealthOutMulti, MultiplierStatValue.One);
         Stats.Create(CommonStat.CanBeGibbed, PreventionSetStatValue.Allowed);

@@ -19,7 +19,7 @@ public sealed class ZedozMessageComponentImageWidget : ZedozMessageComponentWidg
     public override void Set(Model m)
     {
         base.Set(m);
-        _texture = _assetRepo.Textures.ByRef.Get(m.Component.ImageId);
+        _texture = _assetRepo.Textures.ByRef.Get(m.Component.ImageId.As<Texture>());
         _cancels += _texture.RegisterValidChange(texture =>
         {
             _attachmentGo.SetActive(true);
