@@ -36,7 +36,9 @@ public class GeographyTests
     [Fact]
     public void ElevationIsSampledFromTheCornerOfEachStep()
     {
-        byte[] pixels = [255, 1, 134, 160, 0, 0, 0, 0, 255, 1, 135, 4, 0, 0, 0, 0];
-        Assert.Equal([0, 10], MoreMapSdkConversions.RgbBytesToHeightFloats(pixels, 4, 1, 2, 1, Axis.X, Axis.X));
+        Pixel[] pixels = [new(1, 134, 160), new(0, 0, 0, 0), new(1, 135, 4), new(0, 0, 0, 0)];
+        var heights = new float[2];
+        MoreMapSdkConversions.RgbToHeights(pixels, 4, 1, heights, 2, 1, Axis.X, Axis.X);
+        Assert.Equal([0, 10], heights);
     }
 }

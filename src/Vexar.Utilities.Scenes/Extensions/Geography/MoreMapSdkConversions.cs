@@ -5,34 +5,36 @@ namespace Vexar.Utilities;
 /// <summary>Turns map data into heights and meshes.</summary>
 public static class MoreMapSdkConversions
 {
-    private const int BytesPerPixel = 4;
-
-    /// <summary>Samples an ARGB elevation tile, whose colour counts tenths of a metre from 10 km below the sea.</summary>
-    public static float[] RgbBytesToHeightFloats(
-        byte[] rawData,
+    /// <summary>
+    /// Samples an elevation tile, whose colour counts tenths of a metre from 10 km below the sea, into the heights a
+    /// tile already holds: a tile comes in every few frames while the player is carried fast, and its picture is too
+    /// large to copy each time.
+    /// </summary>
+    public static void RgbToHeights(
+        ReadOnlySpan<Pixel> raw,
         int rawWidth,
         int rawHeight,
+        Span<float> heights,
         int resultWidth,
         int resultHeight,
         Axis rawMainAxis,
         Axis resultMainAxis
     )
     {
-        var heights = new float[resultWidth * resultHeight];
+        if (raw.Length != rawWidth * rawHeight || heights.Length != resultWidth * resultHeight)
+            throw new ArgumentException("The sizes given do not match the pixels and heights.");
         var (stepX, stepY) = (rawWidth / resultWidth, rawHeight / resultHeight);
         for (var x = 0; x < resultWidth; x++)
         {
             for (var y = 0; y < resultHeight; y++)
             {
-                var pixel =
-                    MathMore.Index2dTo1d(x * stepX, y * stepY, rawWidth, rawHeight, rawMainAxis) * BytesPerPixel;
-                var tenths = rawData[pixel + 1] << 16 | rawData[pixel + 2] << 8 | rawData[pixel + 3];
+                var pixel = raw[MathMore.Index2dTo1d(x * stepX, y * stepY, rawWidth, rawHeight, rawMainAxis)];
+                var tenths = pixel.R << 16 | pixel.G << 8 | pixel.B;
                 heights[MathMore.Index2dTo1d(x, y, resultWidth, resultHeight, resultMainAxis)] = (float)(
                     tenths * 0.1 - 10000
                 );
             }
         }
-        return heights;
     }
 
     /// <summary>Copies the data into a mesh, leaving out each list that does not have one entry for every vertex.</summary>

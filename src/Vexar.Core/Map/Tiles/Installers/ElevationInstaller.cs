@@ -14,16 +14,15 @@ public sealed class ElevationInstaller(MapMasterParams mapParams, bool showLog)
         var (side, samples) = (mapParams.Pull.RawRasterSize, raw.MeshAxisSize);
         if (picture.Width != side || picture.Height != side)
             throw new InvalidDataException($"The picture is {picture.Width}x{picture.Height}, not {side}x{side}.");
-        raw.Elevation.Set(
-            MoreMapSdkConversions.RgbBytesToHeightFloats(
-                picture.GetArgbBytes(),
-                side,
-                side,
-                samples,
-                samples,
-                Axis.X,
-                Axis.X
-            )
+        MoreMapSdkConversions.RgbToHeights(
+            picture.Pixels,
+            side,
+            side,
+            raw.Elevation.Data,
+            samples,
+            samples,
+            Axis.X,
+            Axis.X
         );
     }
 
