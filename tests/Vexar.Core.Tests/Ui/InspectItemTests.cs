@@ -219,18 +219,21 @@ public sealed class InspectItemTests : IDisposable
         return shown;
     }
 
-    // The draught stands on its origin and the spark bolt is drawn round it: neither may reach over the title or the
-    // text below its stage, nor leave the middle when a press starts a turn.
+    // The draught stands on its origin, the spark bolt is drawn round it, and the wand is the tallest thing there is:
+    // none may reach over the title or the text below its stage, nor leave the middle when a press starts a turn.
     [Theory]
     [InlineData("healing_draught")]
     [InlineData("spark_bolt")]
+    [InlineData("ember_wand")]
     public void TheModelKeepsToItsStageAndToTheMiddleWhenPressed(string name)
     {
         var content = Resolve.Find<IContentRepo>()!;
-        InventoryItem item =
-            name == "spark_bolt"
-                ? content.Get(ContentShorthand.IdOf<InnateHexItem>(name))
-                : content.Get(ContentShorthand.IdOf<ConsumableHexItem>(name));
+        InventoryItem item = name switch
+        {
+            "spark_bolt" => content.Get(ContentShorthand.IdOf<InnateHexItem>(name)),
+            "ember_wand" => content.Get(ContentShorthand.IdOf<Equipment>(name)),
+            _ => content.Get(ContentShorthand.IdOf<ConsumableHexItem>(name)),
+        };
         _stage.Inspect.Do(
             _stage.Inspect.GetContext(default, default, item),
             InspectItemSettings.NoDismissNoCastBlock,

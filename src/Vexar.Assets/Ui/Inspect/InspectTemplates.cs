@@ -83,7 +83,7 @@ internal sealed class InspectTemplates : IAssetSource
             .Covering()
             .Lerped();
 
-        var stage = dialog.Box("stage").Tall(320);
+        var stage = dialog.Box("stage").Tall(340);
         var glow = stage.Picture("glow").At(Alignment.Center, 420, 420);
         (view._slotBackgroundImage, view._slotBackgroundGo) = (glow, glow.SceneObject);
         view._pipImageLerpers =
@@ -94,8 +94,9 @@ internal sealed class InspectTemplates : IAssetSource
         view._recipeGo = stage.Icon("scroll", 300, Theme.Faint with { A = 0.3f }).SceneObject;
         view._usageGo = stage.Icon("question", 48).At(Alignment.TopRight, 48, 48).SceneObject;
         var turner = stage.Picture(null, Color.Clear).Named("turner").Solid().At(Alignment.Center, 320, 320);
-        // The item is drawn at 1.45 times its square, which has to keep it inside the stage.
-        view._emblemRoot = turner.Box("emblem").At(Alignment.Center, 170, 170);
+        // The item is drawn at 1.45 times its square, and a wand is taller than its square: both have to keep it
+        // inside the stage, clear of the title.
+        view._emblemRoot = turner.Box("emblem").At(Alignment.Center, 150, 150);
         view._emblemDrag = turner.SceneObject.Add<DraggableOrbitController>(drag =>
         {
             (drag._localRectT, drag._dragTarget) = ((UiTransform)turner.Transform, view._emblemRoot);
