@@ -5,16 +5,12 @@ internal sealed class ContentEndpoints(ServerContent content)
 {
     public void Map(ApiRoutes api)
     {
-        api.Map(
-            $"GET {ContentApi.Content}/all",
-            Access.Player,
-            _ => content.Served.ToDictionary(type => type.Key.ClientLocation, type => type.Value)
-        );
+        api.Map($"GET {ContentApi.Content}/all", Access.Player, _ => content.Served);
         api.Map(
             $"GET {ContentApi.Content}/{{type}}",
             Access.Player,
             call =>
-                content.Served.FirstOrDefault(type => type.Key.CloudLocation == call.Text("type")).Value
+                content.Served.FirstOrDefault(type => CloudName(type.Key) == call.Text("type")).Value
                 ?? throw Refusal.NoSuch("type of content")
         );
         api.Map(
@@ -33,4 +29,10 @@ internal sealed class ContentEndpoints(ServerContent content)
             }
         );
     }
+
+    // A type is asked for by its class's name, which its folder spells in snake_case.
+    private static string CloudName(string type) =>
+        string.Concat(
+            type.Split('_').Select(word => word.Length > 0 ? char.ToUpperInvariant(word[0]) + word[1..] : word)
+        );
 }

@@ -15,20 +15,20 @@ internal sealed class ServerContent
 
     public ServerContent(ContentFolder folder)
     {
-        var types = new ContentTypesSystem().AllInfo.ToArray();
-        var shared = types.ToDictionary(info => info, folder.Read);
+        // The shared content is served by its folders, whatever classes this program has.
+        var shared = folder.SharedTypes().ToDictionary(type => type, folder.Read);
         Served = shared.ToDictionary(type => type.Key, type => new JRaw(type.Value.ToString(Formatting.None)));
 
         // The server has no use for the bulk of it, the rules of battle, so each type is parsed when first wanted.
         _parse = type =>
-            types.FirstOrDefault(info => info.ContentType == type) is { } info
-                ? info.ParseRecords($"{Served[info].Value}", JsonDialect.Relay)
-                : (IContentModel[])
-                    JsonConvert.DeserializeObject(
-                        folder.ReadRecords($"server/{JsonTypeNames.Of(type)}").ToString(),
-                        type.MakeArrayType(),
-                        JsonDialect.Relay
-                    )!;
+            (IContentModel[])
+                JsonConvert.DeserializeObject(
+                    Served.TryGetValue(JsonTypeNames.Of(type), out var served)
+                        ? $"{served.Value}"
+                        : folder.ReadRecords($"server/{JsonTypeNames.Of(type)}").ToString(),
+                    type.MakeArrayType(),
+                    JsonDialect.Relay
+                )!;
 
         var playables = folder.ReadRecords("server/playable");
         Playables = playables.ToDictionary(
@@ -42,14 +42,16 @@ internal sealed class ServerContent
         Initial = Wire.Read<InitialCharacterModel>(initial.ToString());
 
         // A quest's own reward is paid by the quest log alone.
-        foreach (var quest in shared.Single(type => type.Key.ContentType == typeof(QuestModel)).Value.Cast<JObject>())
+        foreach (var quest in shared.GetValueOrDefault(JsonTypeNames.Of(typeof(QuestModel)), []).Cast<JObject>())
             quest.Remove("outcome");
         _namedByGame = IdsIn(shared.Values);
         _namedByTalk = IdsIn(
             playables
                 .Where(json => Playables[(int)json["id"]!["value"]!] is ConversationPlayableModel or NpcPlayableModel)
                 .Concat(
-                    shared.Where(type => type.Key.ContentType != typeof(ContentItemManifest)).Select(type => type.Value)
+                    shared
+                        .Where(type => type.Key != JsonTypeNames.Of(typeof(ContentItemManifest)))
+                        .Select(type => type.Value)
                 )
         );
         _linked = IdsIn([folder.ReadRecords("server/outcome_blueprint_bundle_schema")]);
@@ -65,8 +67,8 @@ internal sealed class ServerContent
     /// <summary>A word's letters and digits in capitals, so that marks do not slip a word past.</summary>
     public static string Letters(string text) => string.Concat(text.Where(char.IsLetterOrDigit)).ToUpperInvariant();
 
-    /// <summary>The shared content as it travels.</summary>
-    public IReadOnlyDictionary<IContentTypeInfo, JRaw> Served { get; }
+    /// <summary>The shared content as it travels, by the types' JSON names.</summary>
+    public IReadOnlyDictionary<string, JRaw> Served { get; }
     public IReadOnlyDictionary<int, IPlayable> Playables { get; }
     public InitialCharacterModel Initial { get; }
 

@@ -166,7 +166,7 @@ public sealed class AccountTests : GameTest
         var content = await ash.Ask<Dictionary<string, object[]>>(
             "GET content/all?last_pulled_date=2099-01-01T00:00:00Z"
         );
-        Assert.Equal(new ContentTypesSystem().AllInfo.Select(info => info.ClientLocation), content.Keys);
+        Assert.Equal(ContentFolder.Shipped.SharedTypes(), content.Keys);
         Assert.Single(await ash.Ask<LevelTable[]>("GET content/LevelTable"));
         Assert.NotEmpty(
             (await ash.Ask<StoreDeployment>("POST game/store/0/racks", new StoreRacksBody(ash.Id, []))).StoreRacks

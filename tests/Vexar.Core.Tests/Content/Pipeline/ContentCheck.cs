@@ -28,9 +28,15 @@ internal sealed class ContentCheck(ContentFolder folder, Func<string, bool> hasA
         var types = new ContentTypesSystem();
         foreach (var name in FoldersOf("client").Where(name => types.TryGetInfoFromLabel(name).IsNone))
             _problems.Add($"client/{name}: unknown type");
+        var served = folder.SharedTypes().ToHashSet();
         foreach (var info in types.AllInfo)
         {
             var records = folder.Read(info);
+            // The server, which lacks the classes, serves each type by its folder and tells a single record by its pieces.
+            if (!served.Contains(info.ClientLocation))
+                _problems.Add($"client/{info.ClientLocation}: no folder, so the server does not serve it");
+            else if (!JToken.DeepEquals(records, folder.Read(info.ClientLocation)))
+                _problems.Add($"client/{info.ClientLocation}: the server reads it otherwise");
             if (info.ContentType.IsAssignableTo(typeof(ISingularContent)) && records.Count != 1)
                 _problems.Add($"{info.ClientLocation}: needs exactly one record");
             Load(info.ClientLocation, info.ContentType, records);

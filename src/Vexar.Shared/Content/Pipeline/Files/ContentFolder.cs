@@ -16,15 +16,40 @@ public sealed class ContentFolder(string root)
     public string Root { get; } = root;
 
     /// <summary>All records of a type that the game and the server share, as they travel.</summary>
-    public JArray Read(IContentTypeInfo info)
+    public JArray Read(IContentTypeInfo info) =>
+        Read(info.ClientLocation, info.ContentType.IsAssignableTo(typeof(ISingularContent)));
+
+    /// <summary>The folders of the types that the game and the server share, by the types' JSON names, in order.</summary>
+    public IReadOnlyList<string> SharedTypes()
     {
-        var records = ReadRecords($"client/{info.ClientLocation}");
-        if (info.ContentType == typeof(LanguageLocalizationSet))
+        var client = Path.Combine(Root, "client");
+        return Directory.Exists(client)
+            ?
+            [
+                .. Directory
+                    .GetDirectories(client)
+                    .Select(Path.GetFileName)
+                    .OfType<string>()
+                    .Order(StringComparer.Ordinal),
+            ]
+            : [];
+    }
+
+    /// <summary>
+    /// All records of a shared type, named as its folder is, as they travel, for a program that lacks the type's class.
+    /// Whether the type has a single record is told by its pieces (<see cref="IsInPieces"/>).
+    /// </summary>
+    public JArray Read(string type) => Read(type, isSingular: null);
+
+    private JArray Read(string type, bool? isSingular)
+    {
+        var records = ReadRecords($"client/{type}");
+        if (type == JsonTypeNames.Of(typeof(LanguageLocalizationSet)))
         {
             foreach (var language in records)
                 language["localizations"] = JObject.FromObject(ReadTexts($"texts/{language["localizations"]}/content"));
         }
-        if (!info.ContentType.IsAssignableTo(typeof(ISingularContent)) || records.Count < 2)
+        if (records.Count < 2 || !(isSingular ?? IsInPieces(records)))
             return records;
 
         // Each area of the game contributes its own members to a single record.
@@ -33,6 +58,14 @@ public sealed class ContentFolder(string root)
             whole.Merge(piece);
         return [whole];
     }
+
+    /// <summary>
+    /// A record that the game has only one of, such as a manifest, may be written in pieces, one for each area of the
+    /// game: one piece names the record and the others only add members to it. The content check holds every type of a
+    /// single record, and no other, to this.
+    /// </summary>
+    public static bool IsInPieces(JArray records) =>
+        records.Count > 1 && records.Count(record => record["id"] is not null) <= 1;
 
     /// <summary>The records of a folder that only the server reads.</summary>
     public T[] ReadServer<T>(string folder) =>
