@@ -106,7 +106,7 @@ public static partial class AppConsts
     public const float PillarScale = 1f;
 
     /// <summary>Stands for a date that was never set.</summary>
-    public static readonly DateTime InauguralContentDate = new(1066, 10, 14);
+    public static readonly DateTime InauguralContentDate = ContentDates.Inaugural;
     public static readonly DateTime DefaultWeatherSunriseDateTime = new(2023, 9, 8, 8, 0, 0);
     public static readonly DateTime DefaultWeatherSunsetDateTime = new(2023, 9, 8, 20, 0, 0);
     public static readonly int DefaultWeatherSunriseUnixTimeStamp = UnixTime(DefaultWeatherSunriseDateTime);

@@ -10,7 +10,7 @@ public sealed class BuffSession
 
     public Id<BuffItem> BuffId { get; set; }
     public int ElapsedEncounters { get; set; }
-    public DateTime StartTime { get; set; } = AppConsts.InauguralContentDate;
+    public DateTime StartTime { get; set; } = ContentDates.Inaugural;
 
     public override string ToString() => $"{BuffId} start@{StartTime}, elapsed encounters: {ElapsedEncounters}";
 }
