@@ -6,26 +6,6 @@ public partial class BaseInspectItemViewController
     [ResolveStatic]
     private readonly IRecipeLookup _recipeLookup = null!;
 
-    public void CreateMechanicsString(
-        bool isEven,
-        string text,
-        Option<AssetId<Sprite>> icon,
-        Option<string> additionalText
-    ) =>
-        InspectItemRows.AddMechanicsString(
-            _pools,
-            _appResourceRepo,
-            _mechanicsLayout,
-            MechanicalStringFabs,
-            isEven,
-            text,
-            icon,
-            additionalText
-        );
-
-    public Option<TooltipRef[]> GetTooltipForCurrentlyEquippedItem() =>
-        InspectItemRows.EquippedTooltips(_isComparing, M.Context, Subject, _contentRepo);
-
     protected void RefreshMechanics(InventoryItem described)
     {
         if (described.TryGetTooltips(_contentRepo).HasValOut(out var tooltips))
@@ -107,7 +87,4 @@ public partial class BaseInspectItemViewController
             CreateAnalysis,
             $"{GetType().Name}::RefreshEvalForStoreBundle"
         );
-
-    private void CreateAnalysis(string text, Color color) =>
-        InspectItemRows.AddAnalysis(_pools, _appResourceRepo, _analysisLayout, AnalysisFabs, text, color);
 }

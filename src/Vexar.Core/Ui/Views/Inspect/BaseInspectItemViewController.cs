@@ -7,93 +7,21 @@ namespace Vexar.Core.Ui;
 /// can draw its own frame, emblem, keywords or description and keep the rest. Keywords and developer names are for
 /// developer accounts only.
 /// </summary>
-public partial class BaseInspectItemViewController : ViewController<BaseInspectItemViewController.Model>
+public partial class BaseInspectItemViewController : InspectItemViewController<BaseInspectItemViewController.Model>
 {
-    [ResolveStatic]
-    protected readonly IContentRepo _contentRepo = null!;
-
-    [ResolveStatic]
-    protected readonly IConfig _config = null!;
-
-    [ResolveStatic]
-    protected readonly IPools _pools = null!;
-
-    [ResolveStatic]
-    protected readonly IAppResourceRepo _appResourceRepo = null!;
-
-    [ResolveStatic]
-    protected readonly IEmblemFactory _emblemFactory = null!;
-
-    [ResolveStatic]
-    protected readonly ILocRepo _locRepo = null!;
-
-    [ResolveStatic]
-    protected readonly IItemTypeLookUp _itemTypeLookUp = null!;
-
     [ResolveStatic]
     protected readonly IUserPresence _userPresence = null!;
 
-    internal UiTransform _layout = null!;
-    internal Button _offPanelDismissButton = null!;
-    internal BackWidget _back = null!;
-    internal UiTextLerper _titleText = null!;
-    internal Image _titleBgImage = null!;
-    internal Image _itemTypeImage = null!;
-    internal Image _itemTypeBgImage = null!;
-    internal Image _slotBackgroundImage = null!;
-    internal SceneObject _slotBackgroundGo = null!;
-    internal Image[] _pipImageLerpers = [];
-    internal SceneObject _levelGo = null!;
-    internal Image _levelBgImage = null!;
-    internal UiTextLerper _levelValText = null!;
-    internal Color _defaultLevelTextColor = Palette.White;
-    internal UiTransform _emblemRoot = null!;
-    internal DraggableOrbitController _emblemDrag = null!;
-    internal SceneObject _recipeGo = null!;
-    internal UiTextLerper _keywordsText = null!;
-    internal SceneObject _keywordsGo = null!;
-    internal UiTextLerper _kestrumText = null!;
-    internal SceneObject _kestrumGo = null!;
-    internal UiTextLerper _descriptionText = null!;
-    internal SceneObject _descriptionGo = null!;
     internal SceneObject _descriptionSpacer = null!;
-    internal UiTextLerper _evalText = null!;
-    internal SceneObject _evalGo = null!;
-    internal UiTransform _mechanicsLayout = null!;
-    internal SceneObject _mechanicsGo = null!;
     internal SceneObject _mechanicsSpacer = null!;
-    internal UiTransform _analysisLayout = null!;
-    internal SceneObject _analysisGo = null!;
-    internal UiTransform _compareLayout = null!;
-    internal UiTransform _actionsLayout = null!;
-    internal SceneObject _noActionsSpacer = null!;
-    internal SceneObject _actionsCastBlocker = null!;
-    internal SceneObject _quantityGo = null!;
-    internal VexarButton _quantityPlusButton = null!;
-    internal VexarButton _quantityMinusButton = null!;
-    internal UiTextLerper _quantityText = null!;
 
-    private readonly bool _isComparing = true;
-    private CancelBundle _cancels = new();
-    private int _quantity;
-    private string _title = "";
-
-    public bool NeedsRebuild { get; private set; } = true;
-    public int BusyCount { get; private set; }
-    public int Quantity => _quantity;
-    public List<InspectItemActionTransactionWidget> TransactionWidgets { get; } = [];
-    public List<AssetPoolResult<IInspectItemActionWidget>> ActionFabs { get; } = [];
-    public List<AssetPoolResult<InspectItemMechanicsStringWidget>> MechanicalStringFabs { get; } = [];
-    public List<AssetPoolResult<InspectItemAnalysisTextWidget>> AnalysisFabs { get; } = [];
-    public List<AssetPoolResult<InspectItemCompareWidget>> CompareFabs { get; } = [];
-    public Option<IAssetPoolResult<IEmblemWidget>> EmblemFromPool { get; private set; }
-
-    protected InventoryItem Subject => M.Subject;
+    protected override InventoryItem Subject => M.Subject;
+    protected override InspectItemContext Context => M.Context;
+    protected override InspectQuantitySettings QuantitySettings => M.Quantity;
 
     public override void Set(Model m)
     {
         base.Set(m);
-        (BusyCount, NeedsRebuild) = (0, true);
         _analysisGo.SetActive(true);
         // The way back is always offered; only the area outside the panel heeds CanDismiss.
         _back.Set(new(m.GoBack, true));
@@ -125,12 +53,7 @@ public partial class BaseInspectItemViewController : ViewController<BaseInspectI
 
         if (AnalysisFabs.Count == 0)
             _analysisGo.SetActive(false);
-        foreach (var request in m.ActionRequests)
-            HandleWidgetRequest(request);
-        _noActionsSpacer.SetActive(!m.ActionRequests.Any());
-        foreach (var compare in m.Compares)
-            CompareFabs.Add(_pools.GetForUi(_appResourceRepo.Widgets.InspectItemCompare.Id, _compareLayout, compare));
-        _offPanelDismissButton.SceneObject.SetActive(m.CanDismiss);
+        ShowActions(m.ActionRequests, m.Compares, m.CanDismiss);
     }
 
     protected virtual void RefreshEmblem(IAssetPoolResult<IEmblemWidget> emblem)
@@ -260,121 +183,12 @@ public partial class BaseInspectItemViewController : ViewController<BaseInspectI
         _titleText.TextLerp.Set(title);
         _titleBgImage.Color = frame.SlotColor;
         _itemTypeImage.Sprite = typeIcon;
-        _levelGo.SetActive(Subject is IMannequinSlottable);
-        if (Subject is not IMannequinSlottable slottable)
-            return;
-        var tooYoung = M.Context.ViewerO.HasValOut(out var viewer) && viewer.Stats.Level < slottable.LevelRequirement;
-        _levelValText.Tmp.Color = tooYoung ? Palette.ScaryRed : _defaultLevelTextColor;
-        _levelBgImage.Color = tooYoung ? Palette.ScaryRed : frame.SlotColor;
-        _levelValText.TextLerp.Set(slottable.LevelRequirement.ToString(CultureInfo.InvariantCulture));
+        RefreshLevel(frame);
     }
 
     protected IAssetPoolResult<IEmblemWidget> GetEmblem() => _emblemFactory.Get(Subject.IdAsInventoryItem, 1.45f);
 
-    protected void RefreshQuantity(InspectQuantitySettings settings)
-    {
-        var showQuantity = settings.ShouldShow && settings.Max > 1;
-        _quantityGo.SetActive(showQuantity);
-        if (!showQuantity)
-            return;
-        _quantity = settings.InitialVal;
-        OnQuantityChanged(_quantity, AnimProtocol.Skip);
-    }
-
-    public void OnQuantityPlusClicked(AnimProtocol p) => StepQuantity(1, p);
-
-    public void OnQuantityMinusClicked(AnimProtocol p) => StepQuantity(-1, p);
-
-    public void OnQuantityChanged(float value, AnimProtocol p)
-    {
-        var n = (int)Math.Round(value, MidpointRounding.ToEven);
-        _quantityText.TextLerp.Set($"Amount: {n}/{M.Quantity.Max}");
-        foreach (var transaction in TransactionWidgets)
-            transaction.SetQuantity(n, p);
-    }
-
-    protected override void OnWake()
-    {
-        base.OnWake();
-        _quantityPlusButton.OnClicked.Subscribe(() => OnQuantityPlusClicked(AnimProtocol.Do));
-        _quantityMinusButton.OnClicked.Subscribe(() => OnQuantityMinusClicked(AnimProtocol.Do));
-        _offPanelDismissButton.Clicked += OnOffPanelDismissClicked;
-    }
-
-    protected override void OnStep()
-    {
-        base.OnStep();
-        if (!HasM || !NeedsRebuild)
-            return;
-        NeedsRebuild = false;
-        Layout.RebuildNow(_layout);
-        Layout.RebuildNow(_actionsLayout);
-    }
-
-    protected override void DisposeM()
-    {
-        _cancels.Clear();
-        TransactionWidgets.Clear();
-        MechanicalStringFabs.ConsumeAndClear();
-        CompareFabs.ConsumeAndClear();
-        ActionFabs.ConsumeAndClear();
-        ReleaseTurner();
-        EmblemFromPool = EmblemFromPool.Consume();
-        AnalysisFabs.ConsumeAndClear();
-        _back.End();
-    }
-
-    private void StepQuantity(int step, AnimProtocol p)
-    {
-        var next = M.Quantity.Clamp(_quantity + step);
-        if (next == _quantity)
-            return;
-        _quantity = next;
-        OnQuantityChanged(next, p);
-    }
-
-    private void OnOffPanelDismissClicked()
-    {
-        if (HasM)
-            _back.Click();
-    }
-
-    private void HandleWidgetRequest(IInspectItemAction request)
-    {
-        var loan = request.CreateWidget(M.Context, _pools, _actionsLayout);
-        ActionFabs.Add(loan);
-        loan.RegisterValidChange(widget =>
-        {
-            if (widget is InspectItemActionTransactionWidget transaction)
-                TransactionWidgets.Add(transaction);
-            _cancels += widget.OnIsBusyChanged.Subscribe(OnActionFabBusyChanged);
-            _cancels += widget.OnSelectionResult.Subscribe(OnActionFabResult);
-        });
-    }
-
-    private void OnActionFabBusyChanged(bool busy)
-    {
-        BusyCount = Math.Max(0, BusyCount + (busy ? 1 : -1));
-        RefreshForIsBusy(AnimProtocol.Do);
-    }
-
-    private void OnActionFabResult(InspectItemActionResult result)
-    {
-        if (HasM && result.Dismiss)
-            _back.Click();
-    }
-
-    private void RefreshForIsBusy(AnimProtocol p)
-    {
-        var isBusy = BusyCount > 0;
-        _back.SetIsContextBusy(isBusy);
-        _actionsCastBlocker.SetActive(isBusy);
-    }
-
-    private void ReleaseTurner() => InspectItemRows.ReleaseTurner(_emblemDrag, _emblemRoot);
-
-    private static string IdText<T>(Id<T> id)
-        where T : IContentModel => InspectItemRows.IdText(id);
+    protected override void OnDismissedByAction() => _back.Click();
 
     public readonly record struct Model(
         InspectItemContext Context,

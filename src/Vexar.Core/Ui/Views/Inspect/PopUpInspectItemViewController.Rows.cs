@@ -16,26 +16,6 @@ public sealed partial class PopUpInspectItemViewController
     public static Option<int> MoreKnownRecipes(int ownedAndValidRecipeCount) =>
         (ownedAndValidRecipeCount - ListedRecipes).SomeIf(ownedAndValidRecipeCount > ListedRecipes);
 
-    public void CreateMechanicsString(
-        bool isEven,
-        string text,
-        Option<AssetId<Sprite>> icon,
-        Option<string> additionalText
-    ) =>
-        InspectItemRows.AddMechanicsString(
-            _pools,
-            _appResourceRepo,
-            _mechanicsLayout,
-            MechanicalStringFabs,
-            isEven,
-            text,
-            icon,
-            additionalText
-        );
-
-    public Option<TooltipRef[]> GetTooltipForCurrentlyEquippedItem() =>
-        InspectItemRows.EquippedTooltips(_isComparing, M.Context, Subject, _contentRepo);
-
     private void CreateMechanicsRows(InventoryItem described)
     {
         if (described.TryGetTooltips(_contentRepo).HasValOut(out var tooltips))
@@ -96,7 +76,4 @@ public sealed partial class PopUpInspectItemViewController
             $"{GetType().Name}::Set"
         );
     }
-
-    private void CreateAnalysis(string text, Color color) =>
-        InspectItemRows.AddAnalysis(_pools, _appResourceRepo, _analysisLayout, AnalysisFabs, text, color);
 }

@@ -1,0 +1,256 @@
+using System.Globalization;
+
+namespace Vexar.Core.Ui;
+
+/// <summary>
+/// What the item pop-up and the inspection screens share, whatever their model: the panel's parts, the rows they lend
+/// out, the amount to buy or use, the actions with their busy state, and the way out.
+/// </summary>
+public abstract class InspectItemViewController<TModel> : ViewController<TModel>
+    where TModel : struct, IFlowModel
+{
+    [ResolveStatic]
+    protected readonly IContentRepo _contentRepo = null!;
+
+    [ResolveStatic]
+    protected readonly IConfig _config = null!;
+
+    [ResolveStatic]
+    protected readonly IPools _pools = null!;
+
+    [ResolveStatic]
+    protected readonly IAppResourceRepo _appResourceRepo = null!;
+
+    [ResolveStatic]
+    protected readonly IEmblemFactory _emblemFactory = null!;
+
+    [ResolveStatic]
+    protected readonly ILocRepo _locRepo = null!;
+
+    [ResolveStatic]
+    protected readonly IItemTypeLookUp _itemTypeLookUp = null!;
+
+    internal UiTransform _layout = null!;
+    internal Button _offPanelDismissButton = null!;
+    internal BackWidget _back = null!;
+    internal UiTextLerper _titleText = null!;
+    internal Image _titleBgImage = null!;
+    internal Image _itemTypeImage = null!;
+    internal Image _itemTypeBgImage = null!;
+    internal Image _slotBackgroundImage = null!;
+    internal SceneObject _slotBackgroundGo = null!;
+    internal Image[] _pipImageLerpers = [];
+    internal SceneObject _levelGo = null!;
+    internal Image _levelBgImage = null!;
+    internal UiTextLerper _levelValText = null!;
+    internal Color _defaultLevelTextColor = Palette.White;
+    internal UiTransform _emblemRoot = null!;
+    internal DraggableOrbitController _emblemDrag = null!;
+    internal SceneObject _recipeGo = null!;
+    internal UiTextLerper _keywordsText = null!;
+    internal SceneObject _keywordsGo = null!;
+    internal UiTextLerper _kestrumText = null!;
+    internal SceneObject _kestrumGo = null!;
+    internal UiTextLerper _descriptionText = null!;
+    internal SceneObject _descriptionGo = null!;
+    internal UiTextLerper _evalText = null!;
+    internal SceneObject _evalGo = null!;
+    internal UiTransform _mechanicsLayout = null!;
+    internal SceneObject _mechanicsGo = null!;
+    internal UiTransform _analysisLayout = null!;
+    internal SceneObject _analysisGo = null!;
+    internal UiTransform _compareLayout = null!;
+    internal UiTransform _actionsLayout = null!;
+    internal SceneObject _noActionsSpacer = null!;
+    internal SceneObject _actionsCastBlocker = null!;
+    internal SceneObject _quantityGo = null!;
+    internal VexarButton _quantityPlusButton = null!;
+    internal VexarButton _quantityMinusButton = null!;
+    internal UiTextLerper _quantityText = null!;
+
+    private readonly bool _isComparing = true;
+    private CancelBundle _cancels = new();
+    private int _quantity;
+
+    protected string _title = "";
+
+    public bool NeedsRebuild { get; private set; } = true;
+    public int BusyCount { get; private set; }
+    public int Quantity => _quantity;
+    public List<InspectItemActionTransactionWidget> TransactionWidgets { get; } = [];
+    public List<AssetPoolResult<IInspectItemActionWidget>> ActionFabs { get; } = [];
+    public List<AssetPoolResult<InspectItemMechanicsStringWidget>> MechanicalStringFabs { get; } = [];
+    public List<AssetPoolResult<InspectItemAnalysisTextWidget>> AnalysisFabs { get; } = [];
+    public List<AssetPoolResult<InspectItemCompareWidget>> CompareFabs { get; } = [];
+    public Option<IAssetPoolResult<IEmblemWidget>> EmblemFromPool { get; protected set; }
+
+    /// <summary>The item in view.</summary>
+    protected abstract InventoryItem Subject { get; }
+
+    protected abstract InspectItemContext Context { get; }
+
+    protected abstract InspectQuantitySettings QuantitySettings { get; }
+
+    /// <summary>An action is done and asks for the inspection to close.</summary>
+    protected abstract void OnDismissedByAction();
+
+    public override void Set(TModel m)
+    {
+        base.Set(m);
+        (BusyCount, NeedsRebuild) = (0, true);
+    }
+
+    public void CreateMechanicsString(
+        bool isEven,
+        string text,
+        Option<AssetId<Sprite>> icon,
+        Option<string> additionalText
+    ) =>
+        InspectItemRows.AddMechanicsString(
+            _pools,
+            _appResourceRepo,
+            _mechanicsLayout,
+            MechanicalStringFabs,
+            isEven,
+            text,
+            icon,
+            additionalText
+        );
+
+    public Option<TooltipRef[]> GetTooltipForCurrentlyEquippedItem() =>
+        InspectItemRows.EquippedTooltips(_isComparing, Context, Subject, _contentRepo);
+
+    public void OnQuantityPlusClicked(AnimProtocol p) => StepQuantity(1, p);
+
+    public void OnQuantityMinusClicked(AnimProtocol p) => StepQuantity(-1, p);
+
+    public void OnQuantityChanged(float value, AnimProtocol p)
+    {
+        var n = (int)Math.Round(value, MidpointRounding.ToEven);
+        _quantityText.TextLerp.Set($"Amount: {n}/{QuantitySettings.Max}");
+        foreach (var transaction in TransactionWidgets)
+            transaction.SetQuantity(n, p);
+    }
+
+    protected void RefreshQuantity(InspectQuantitySettings settings)
+    {
+        var showQuantity = settings.ShouldShow && settings.Max > 1;
+        _quantityGo.SetActive(showQuantity);
+        if (!showQuantity)
+            return;
+        _quantity = settings.InitialVal;
+        OnQuantityChanged(_quantity, AnimProtocol.Skip);
+    }
+
+    protected void RefreshLevel(ItemFrame frame)
+    {
+        _levelGo.SetActive(Subject is IMannequinSlottable);
+        if (Subject is not IMannequinSlottable slottable)
+            return;
+        var tooYoung = Context.ViewerO.HasValOut(out var viewer) && viewer.Stats.Level < slottable.LevelRequirement;
+        _levelValText.Tmp.Color = tooYoung ? Palette.ScaryRed : _defaultLevelTextColor;
+        _levelBgImage.Color = tooYoung ? Palette.ScaryRed : frame.SlotColor;
+        _levelValText.TextLerp.Set(slottable.LevelRequirement.ToString(CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>The actions under the panel, what they are set against, and the area outside it that may close it.</summary>
+    protected void ShowActions(
+        IEnumerable<IInspectItemAction> requests,
+        InspectItemCompareWidget.Model[] compares,
+        bool canDismiss
+    )
+    {
+        foreach (var request in requests)
+            HandleWidgetRequest(request);
+        _noActionsSpacer.SetActive(!requests.Any());
+        foreach (var compare in compares)
+            CompareFabs.Add(_pools.GetForUi(_appResourceRepo.Widgets.InspectItemCompare.Id, _compareLayout, compare));
+        _offPanelDismissButton.SceneObject.SetActive(canDismiss);
+    }
+
+    protected void CreateAnalysis(string text, Color color) =>
+        InspectItemRows.AddAnalysis(_pools, _appResourceRepo, _analysisLayout, AnalysisFabs, text, color);
+
+    protected override void OnWake()
+    {
+        base.OnWake();
+        _quantityPlusButton.OnClicked.Subscribe(() => OnQuantityPlusClicked(AnimProtocol.Do));
+        _quantityMinusButton.OnClicked.Subscribe(() => OnQuantityMinusClicked(AnimProtocol.Do));
+        _offPanelDismissButton.Clicked += OnOffPanelDismissClicked;
+    }
+
+    protected override void OnStep()
+    {
+        base.OnStep();
+        if (!HasM || !NeedsRebuild)
+            return;
+        NeedsRebuild = false;
+        Layout.RebuildNow(_layout);
+        Layout.RebuildNow(_actionsLayout);
+    }
+
+    protected override void DisposeM()
+    {
+        _cancels.Clear();
+        TransactionWidgets.Clear();
+        MechanicalStringFabs.ConsumeAndClear();
+        CompareFabs.ConsumeAndClear();
+        ActionFabs.ConsumeAndClear();
+        ReleaseTurner();
+        EmblemFromPool = EmblemFromPool.Consume();
+        AnalysisFabs.ConsumeAndClear();
+        _back.End();
+    }
+
+    protected void RefreshForIsBusy(AnimProtocol p)
+    {
+        var isBusy = BusyCount > 0;
+        _back.SetIsContextBusy(isBusy);
+        _actionsCastBlocker.SetActive(isBusy);
+    }
+
+    protected void ReleaseTurner() => InspectItemRows.ReleaseTurner(_emblemDrag, _emblemRoot);
+
+    protected static string IdText<T>(Id<T> id)
+        where T : IContentModel => InspectItemRows.IdText(id);
+
+    private void StepQuantity(int step, AnimProtocol p)
+    {
+        var next = QuantitySettings.Clamp(_quantity + step);
+        if (next == _quantity)
+            return;
+        _quantity = next;
+        OnQuantityChanged(next, p);
+    }
+
+    private void OnOffPanelDismissClicked()
+    {
+        if (HasM)
+            _back.Click();
+    }
+
+    private void HandleWidgetRequest(IInspectItemAction request)
+    {
+        var loan = request.CreateWidget(Context, _pools, _actionsLayout);
+        ActionFabs.Add(loan);
+        loan.RegisterValidChange(widget =>
+        {
+            if (widget is InspectItemActionTransactionWidget transaction)
+                TransactionWidgets.Add(transaction);
+            _cancels += widget.OnIsBusyChanged.Subscribe(OnActionFabBusyChanged);
+            _cancels += widget.OnSelectionResult.Subscribe(OnActionFabResult);
+        });
+    }
+
+    private void OnActionFabBusyChanged(bool busy)
+    {
+        BusyCount = Math.Max(0, BusyCount + (busy ? 1 : -1));
+        RefreshForIsBusy(AnimProtocol.Do);
+    }
+
+    private void OnActionFabResult(InspectItemActionResult result)
+    {
+        if (HasM && result.Dismiss)
+            OnDismissedByAction();
+    }
+}
