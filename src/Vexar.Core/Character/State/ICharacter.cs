@@ -1,10 +1,9 @@
 namespace Vexar.Core.Character;
 
 /// <summary>The player's character: who it belongs to, and one block for each thing it has.</summary>
-public interface ICharacter
+public interface ICharacter : ICharacterFacts
 {
     OId<UserModel> UserId { get; }
-    bool IsDev { get; }
     bool IsTester { get; }
     bool IsAdmin { get; }
     OId<CharacterModel> Id { get; }
@@ -37,4 +36,22 @@ public interface ICharacter
     OId<CharacterBuffSessionLogModel> BuffsLogId => Buffs.Id;
     OId<CharacterAscensionBlockModel> AscensionId => Ascension.Id;
     OId<CharacterVexarEventMailboxModel> VexarEventMailboxId => Mailbox.Id;
+
+    int ICharacterFacts.Level => Stats.Level;
+    IEnumerable<IItemAndQuantity> ICharacterFacts.InventoryItems => Inventory.GetAllItems();
+
+    int ICharacterFacts.CountInInventory(Id<InventoryItem> id) => Inventory.Count(id);
+
+    bool ICharacterFacts.HasInInventory(Id<InventoryItem> id) => Inventory.Has(id);
+
+    bool ICharacterFacts.IsEquipped(Id<InventoryItem> id) => Mannequin.IsEquipped(id);
+
+    bool ICharacterFacts.IsEquipped(Id<ContentKeyword> keyword) => Mannequin.IsEquipped(keyword);
+
+    bool ICharacterFacts.CanEquip(IMannequinSlottable item) => Mannequin.CanEquip(item);
+
+    long ICharacterFacts.GetCurrencyQuantity(Id<CurrencyModel> id, long fallbackAmount) =>
+        Wallet.GetQuantity(id, fallbackAmount);
+
+    Option<CharacterRecord> ICharacterFacts.GetRecord(RecordKey key) => Records.Get(key);
 }

@@ -5,18 +5,13 @@ public sealed class CharacterPrereqTests
     private const string Held = """{"value": 1, "type": "charm"}""";
     private const string Lacked = """{"value": 2, "type": "charm"}""";
 
-    private static readonly ICharacter Character = Stub.Of<ICharacter>(
+    private static readonly ICharacterFacts Character = Stub.Of<ICharacterFacts>(
         ("IsDev", false),
-        ("Stats", Stub.Of<ICharacterStats>(("Level", 5))),
-        ("Wallet", Stub.Of<ICharacterWallet>(("GetQuantity", 10L))),
-        ("Records", Stub.Of<ICharacterRecords>(("Get", Option<CharacterRecord>.None))),
-        (
-            "Inventory",
-            Stub.Of<ICharacterInventory>(
-                ("Count", (Id<InventoryItem> id) => id.Value == 1 ? 2 : 0),
-                ("Has", (Id<InventoryItem> id) => id.Value == 1)
-            )
-        )
+        ("Level", 5),
+        ("GetCurrencyQuantity", 10L),
+        ("GetRecord", Option<CharacterRecord>.None),
+        ("CountInInventory", (Id<InventoryItem> id) => id.Value == 1 ? 2 : 0),
+        ("HasInInventory", (Id<InventoryItem> id) => id.Value == 1)
     );
 
     [Theory]
@@ -54,5 +49,26 @@ public sealed class CharacterPrereqTests
         );
 
         Assert.Equal(RespondConversationPrereqEval.GetFail("prereq_level/fail 9".Some(), shouldHide: false), eval);
+    }
+
+    [Fact]
+    public void Every_kind_that_may_gate_a_pin_or_a_hit_is_answered_there()
+    {
+        // Pins and battles answer their prerequisites by kind, so a kind that only carries their interface would pass
+        // everywhere unasked.
+        static bool Answered(Type kind, bool onTheMap) =>
+            kind == typeof(RandomRollPrereq)
+            || kind.IsAssignableTo(typeof(ICharacterTestPrereq))
+            || (!onTheMap && kind.IsAssignableTo(typeof(IHitPrereq)));
+
+        var unanswered =
+            from kind in GameCode.Types
+            where kind is { IsAbstract: false, IsInterface: false }
+            where
+                (kind.IsAssignableTo(typeof(IMapPinPrereq)) && !Answered(kind, onTheMap: true))
+                || (kind.IsAssignableTo(typeof(IEncounterPrereq)) && !Answered(kind, onTheMap: false))
+            select kind.Name;
+
+        Assert.Empty(unanswered);
     }
 }

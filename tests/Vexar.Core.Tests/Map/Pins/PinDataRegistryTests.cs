@@ -114,10 +114,7 @@ public sealed class PinDataRegistryTests : IDisposable
     {
         var pin = Pin("p", metresNorth: metres);
         (pin.IsLocalPin, pin.LocalPinImportanceScore) = (isLocal, importance);
-        pin.Prerequisites =
-        [
-            Stub.Of<IMapPinPrereq>(("IsPrereqMet", isMet ? MapPinPrereqEval.Pass : MapPinPrereqEval.Fail)),
-        ];
+        pin.Prerequisites = [new RandomRollPrereq { ChanceOfPass = isMet ? 1 : -1 }];
         var context = new MapPinPrereqContext(_presence.CurrentLocalCharacter!, Stub.Of<IMapWorld>(), pin);
 
         Assert.Equal(expected, new MapPinRelevanceScoreEvaluator().Evaluate(Here, pin, context), 0.02f);

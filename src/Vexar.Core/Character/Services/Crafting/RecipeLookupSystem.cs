@@ -26,7 +26,7 @@ public sealed class RecipeLookupSystem : IRecipeLookup, ISystemHasInit
         IItemAndQuantity[] missing =
         [
             .. from input in recipe.Input
-            let shortfall = input.Quantity - context.Viewer.Inventory.Count(input.InventoryItemId)
+            let shortfall = input.Quantity - context.Viewer.CountInInventory(input.InventoryItemId)
             where shortfall > 0
             select new ItemAndQuantity(input.InventoryItemId, shortfall),
         ];

@@ -1,14 +1,12 @@
 namespace Vexar.Core.Character;
 
 /// <summary>A bundle on a store's rack, with its live limits and prerequisites.</summary>
-public interface IStoreBundle
+public interface IStoreBundle : IStoreBundleOutput
 {
     StoreBundle M { get; }
-    string DebugName { get; }
     Option<AssetId<InventoryItemAnatomy>> PreviewItemIdO { get; }
     Option<AssetId<StoreBannerWidget>> BannerWidgetIdO { get; }
     Option<SaleInfo> SaleO { get; }
-    ItemAndQuantity[] ItemsPurchased { get; }
     CurrencyValueModel[] CurrencyPurchased { get; }
     IBindable<bool> HasHighlight { get; }
     IBindable<bool> IsVisibleInStore { get; }
@@ -21,7 +19,6 @@ public interface IStoreBundle
     void RefreshForPurchase(int purchaseCount, StorePurchasePrereqContext context);
     void RefreshPurchaseEvals(StorePurchasePrereqContext context);
     Option<ItemAndQuantity> TryGetPrimaryOutput();
-    Option<Id<InventoryItem>> TryGetPrimaryOutputId();
     bool TryGetMostImmediatePurchaseLimit(out int remaining, out int limit, out StorePurchaseLimitType limitType);
 }
 

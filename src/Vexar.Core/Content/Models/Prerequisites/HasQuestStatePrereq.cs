@@ -8,16 +8,16 @@ public sealed class HasQuestStatePrereq()
         IPurchaseStoreBundlePrereq,
         IQuestRequirementPrereq,
         IMapPinPrereq,
-        ILocalMapPrereq
+        ILocalMapPrereq,
+        ICharacterTestPrereq
 {
     public Id<QuestModel> QuestId { get; set; }
     public QuestState RequiredState { get; set; }
 
-    public bool IsPrereqMet(ICharacter character) => character.Quests.GetQuestState(QuestId) == RequiredState;
+    public bool IsPrereqMet(ICharacterFacts character) =>
+        character is ICharacter { Quests: var quests } && quests.GetQuestState(QuestId) == RequiredState;
 
-    public override bool IsPrereqMet(ICharacter character, IContentRepo contentRepo) => IsPrereqMet(character);
-
-    public MapPinPrereqEval IsPrereqMet(MapPinPrereqContext context) => new(IsPrereqMet(context.LocalCharacter));
+    public override bool IsPrereqMet(ICharacterFacts character, IContentRepo contentRepo) => IsPrereqMet(character);
 
     public LocalMapPrereqEval IsPrereqMet(LocalMapPrereqContext context) => new(IsPrereqMet(context.LocalCharacter));
 

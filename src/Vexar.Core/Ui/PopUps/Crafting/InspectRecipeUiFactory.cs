@@ -45,7 +45,7 @@ public sealed class InspectRecipeUiFactory : IInspectRecipeUi, ISystemHasInitSec
     public void Do(CraftRecipeContext craftContext, CanCraftResult canCraft, Request recipeSelectRequest)
     {
         var block = _castBlockUi.Do(UiSortLayer.PopUp);
-        var viewer = craftContext.Viewer.Some();
+        var viewer = craftContext.Crafter.Some();
         UiToken? token = null;
         token = _ui.Do(
             _appResourceRepo.Views.PopUpInspectRecipe,
@@ -130,7 +130,7 @@ public sealed class InspectRecipeUiFactory : IInspectRecipeUi, ISystemHasInitSec
         var texts = Texts(craftContext);
         var answered = false;
         _craftApi.CraftRecipeAndApplyToCharacter(
-            craftContext.Viewer,
+            craftContext.Crafter,
             craftContext.Recipe,
             1,
             craftContext.Table?.Id ?? default,
@@ -174,7 +174,7 @@ public sealed class InspectRecipeUiFactory : IInspectRecipeUi, ISystemHasInitSec
             r.Respond();
             return;
         }
-        CraftOutput.Show(craftContext.Viewer.Some(), item, output, r);
+        CraftOutput.Show(craftContext.Crafter.Some(), item, output, r);
     }
 
     internal Option<InventoryItem> TryGetItemFromOutput(RecipeOutput output) =>

@@ -122,7 +122,8 @@ public sealed partial class PopUpConversationGraphViewController
         return candidates.Count == 0 ? default : candidates[0].Some();
     }
 
-    private RespondConversationContext EvalContext => new(_contentRepo, _locRepo, M.ViewerO);
+    private RespondConversationContext EvalContext =>
+        new(_contentRepo, _locRepo, M.ViewerO.IfValElseNone(ICharacterFacts? (viewer) => viewer));
 
     private void DoNode(ConversationGraphNode node)
     {

@@ -95,7 +95,7 @@ public sealed class UserPresenceSystem
         var context = ContextFor(character);
         character.Quests.RefreshAllEvals(context);
         character.LocalShoppe.RefreshLocalBundles();
-        Subscribe(blocks, context);
+        Subscribe(blocks, character, context);
 
         (CurrentLocalUser, CurrentLocalCharacter) = (user, character);
         RefreshForRoles(user.User.Roles);
@@ -165,9 +165,8 @@ public sealed class UserPresenceSystem
         }
     }
 
-    private void Subscribe(CharacterBlocks blocks, QuestEvalContext context)
+    private void Subscribe(CharacterBlocks blocks, ICharacter character, QuestEvalContext context)
     {
-        var character = context.LocalCharacter;
         _cancels += _dailyQuestListener.OnDailyQuestChanged.Subscribe(quests =>
             OnDailyQuestsChange(blocks.Quests, quests, context)
         );

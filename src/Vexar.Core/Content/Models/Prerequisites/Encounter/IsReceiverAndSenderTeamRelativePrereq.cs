@@ -1,7 +1,7 @@
 namespace Vexar.Core.Content;
 
 /// <summary>A hit goes between two pawns whose teams stand in a given relation.</summary>
-public sealed class IsReceiverAndSenderTeamRelativePrereq : IEncounterPrereq
+public sealed class IsReceiverAndSenderTeamRelativePrereq : IHitPrereq
 {
     public RelativePawnTeam TargetRelative { get; set; } = RelativePawnTeam.Same;
     public bool Invert { get; set; }

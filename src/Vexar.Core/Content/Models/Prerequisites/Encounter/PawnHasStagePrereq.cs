@@ -3,7 +3,7 @@ namespace Vexar.Core.Content;
 /// <summary>
 /// A status effect on one party of a hit is at a stage within bounds. A negative bound is no bound.
 /// </summary>
-public abstract class PawnHasStagePrereq(SenderOrReceiver party) : IEncounterPrereq
+public abstract class PawnHasStagePrereq(SenderOrReceiver party) : IHitPrereq
 {
     public StatKey<StagedStatValue> TargetStat { get; set; }
     public int MinStage { get; set; } = -1;

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Content;
 
 /// <summary>The hit is a critical one.</summary>
-public sealed class WasHitCritPrereq : IEncounterPrereq
+public sealed class WasHitCritPrereq : IHitPrereq
 {
     public bool Invert { get; set; }
 

@@ -10,7 +10,8 @@ public sealed class HasRecordPrereq()
         IQuestRequirementPrereq,
         IMapPinPrereq,
         ILocalMapPrereq,
-        IEncounterPrereq
+        IEncounterPrereq,
+        ICharacterTestPrereq
 {
     public RecordKey Key { get; set; } = new();
 
@@ -28,9 +29,9 @@ public sealed class HasRecordPrereq()
 
     protected override string ReplyFailKey => "prereq_record/fail_w_phrase";
 
-    public bool IsPrereqMet(ICharacter character)
+    public bool IsPrereqMet(ICharacterFacts character)
     {
-        var record = character.Records.Get(Key);
+        var record = character.GetRecord(Key);
         Log.Info(
             $"{nameof(HasRecordPrereq)}::IsPrereqMet key: '{Key}' min: {Min}, max: {Max}, character record: '{record}'"
         );
@@ -38,11 +39,7 @@ public sealed class HasRecordPrereq()
         return isMet != Invert;
     }
 
-    public override bool IsPrereqMet(ICharacter character, IContentRepo contentRepo) => IsPrereqMet(character);
-
-    public MapPinPrereqEval IsPrereqMet(MapPinPrereqContext context) => new(IsPrereqMet(context.LocalCharacter));
-
-    public EncounterPrereqEval IsPrereqMet(EncounterPrereqContext context) => new(IsPrereqMet(context.LocalCharacter));
+    public override bool IsPrereqMet(ICharacterFacts character, IContentRepo contentRepo) => IsPrereqMet(character);
 
     public LocalMapPrereqEval IsPrereqMet(LocalMapPrereqContext context) => new(IsPrereqMet(context.LocalCharacter));
 

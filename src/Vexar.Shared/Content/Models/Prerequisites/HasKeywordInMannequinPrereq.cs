@@ -14,8 +14,8 @@ public sealed class HasKeywordInMannequinPrereq()
     [ToolTip("invert the conditions of the prereq")]
     public bool Invert { get; set; }
 
-    public override bool IsPrereqMet(ICharacter character, IContentRepo contentRepo) =>
-        character.Mannequin.IsEquipped(Keyword) != Invert;
+    public override bool IsPrereqMet(ICharacterFacts character, IContentRepo contentRepo) =>
+        character.IsEquipped(Keyword) != Invert;
 
     public override string ToString() => $"{PrereqText.Inversion(Invert)}has '{Keyword}' equipped";
 

@@ -14,13 +14,11 @@ public sealed class HasKeywordInInventoryPrereq()
     [ToolTip("invert the conditions of the prereq")]
     public bool Invert { get; set; }
 
-    public override bool IsPrereqMet(ICharacter character, IContentRepo contentRepo) =>
+    public override bool IsPrereqMet(ICharacterFacts character, IContentRepo contentRepo) =>
         Invert
-        != character
-            .Inventory.GetAllItems()
-            .Any(stack =>
-                contentRepo.TryGetOut(stack.InventoryItemId, out var item) && item.Keywords.Contains(Keyword)
-            );
+        != character.InventoryItems.Any(stack =>
+            contentRepo.TryGetOut(stack.InventoryItemId, out var item) && item.Keywords.Contains(Keyword)
+        );
 
     public override string ToString() => $"{PrereqText.Inversion(Invert)}has '{Keyword}' equipped";
 

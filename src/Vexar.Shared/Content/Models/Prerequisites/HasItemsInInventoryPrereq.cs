@@ -28,10 +28,10 @@ public sealed class HasItemsInInventoryPrereq()
     [ToolTip("invert the conditions of the prereq")]
     public bool Invert { get; set; }
 
-    public bool EvalItem(Id<InventoryItem> id, ICharacter character) =>
-        IsWithin(character.Inventory.Count(id), MinQuantity, MaxQuantity);
+    public bool EvalItem(Id<InventoryItem> id, ICharacterFacts character) =>
+        IsWithin(character.CountInInventory(id), MinQuantity, MaxQuantity);
 
-    public override bool IsPrereqMet(ICharacter character, IContentRepo contentRepo) =>
+    public override bool IsPrereqMet(ICharacterFacts character, IContentRepo contentRepo) =>
         Invert
         != Protocol switch
         {

@@ -9,9 +9,10 @@ public sealed class IsDevPrereq
         IQuestRequirementPrereq,
         IMapPinPrereq,
         ILocalMapPrereq,
-        IEncounterPrereq
+        IEncounterPrereq,
+        ICharacterTestPrereq
 {
-    public bool IsPrereqMet(ICharacter character) => character.IsDev;
+    public bool IsPrereqMet(ICharacterFacts character) => character.IsDev;
 
     public RespondConversationPrereqEval IsPrereqMet(RespondConversationContext context) =>
         context.LocalCharacter is { HasVal: true, Val.IsDev: true }
@@ -26,10 +27,6 @@ public sealed class IsDevPrereq
 
     public QuestClaimPrereqEval IsPrereqMet(QuestEvalContext context) =>
         IsPrereqMet(context.LocalCharacter) ? QuestClaimPrereqEval.HiddenPass : QuestClaimPrereqEval.HiddenFail;
-
-    public MapPinPrereqEval IsPrereqMet(MapPinPrereqContext context) => new(IsPrereqMet(context.LocalCharacter));
-
-    public EncounterPrereqEval IsPrereqMet(EncounterPrereqContext context) => new(IsPrereqMet(context.LocalCharacter));
 
     public LocalMapPrereqEval IsPrereqMet(LocalMapPrereqContext context) => new(IsPrereqMet(context.LocalCharacter));
 }

@@ -17,9 +17,9 @@ public sealed class HasCurrencyInWalletPrereq
     /// <summary>Content may carry it, but it has no effect: use the other bound instead.</summary>
     public bool Invert { get; set; }
 
-    public bool EvalWallet(ICharacter character) =>
+    public bool EvalWallet(ICharacterFacts character) =>
         ExplainedPrereq.IsWithin(
-            character.Wallet.GetQuantity(CurrencyId, (long)MissingCurrencyFallbackValue),
+            character.GetCurrencyQuantity(CurrencyId, (long)MissingCurrencyFallbackValue),
             MinValue,
             MaxValue
         );

@@ -6,7 +6,7 @@ public abstract class CharacterPrereq(string? defaultFailKey, bool hideIfFail = 
 {
     protected virtual string? ReplyFailKey => null;
 
-    public abstract bool IsPrereqMet(ICharacter character, IContentRepo contentRepo);
+    public abstract bool IsPrereqMet(ICharacterFacts character, IContentRepo contentRepo);
 
     public RespondConversationPrereqEval IsPrereqMet(RespondConversationContext context)
     {

@@ -16,15 +16,15 @@ public sealed class CanEquipItemPrereq() : OutputItemsPrereq("prereq_equippable/
     public override bool IsPrereqMet(
         Option<Id<InventoryItem>> primary,
         IEnumerable<Id<InventoryItem>> items,
-        ICharacter character,
+        ICharacterFacts character,
         IContentRepo contentRepo
     )
     {
         return Scope switch
         {
-            CanEquipOutputScope.OnlyPrimaryItem => Slottable(primary.ToEnumerable()).Any(character.Mannequin.CanEquip),
-            CanEquipOutputScope.AllItems => Slottable(items).All(character.Mannequin.CanEquip),
-            CanEquipOutputScope.AnyItem => Slottable(items).Any(character.Mannequin.CanEquip),
+            CanEquipOutputScope.OnlyPrimaryItem => Slottable(primary.ToEnumerable()).Any(character.CanEquip),
+            CanEquipOutputScope.AllItems => Slottable(items).All(character.CanEquip),
+            CanEquipOutputScope.AnyItem => Slottable(items).Any(character.CanEquip),
             _ => PassUnknown(Scope),
         };
 

@@ -8,7 +8,7 @@ public interface ILocalMapPrereq
 }
 
 /// <summary>What a local pin's prerequisite may look at.</summary>
-public readonly record struct LocalMapPrereqContext(ICharacter LocalCharacter);
+public readonly record struct LocalMapPrereqContext(ICharacterFacts LocalCharacter);
 
 /// <summary>The answer of a local pin's prerequisite.</summary>
 public readonly record struct LocalMapPrereqEval(bool IsPrereqMet)

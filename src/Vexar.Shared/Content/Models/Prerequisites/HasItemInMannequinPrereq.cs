@@ -13,8 +13,8 @@ public sealed class HasItemInMannequinPrereq()
     [ToolTip("invert the conditions of the prereq")]
     public bool Invert { get; set; }
 
-    public override bool IsPrereqMet(ICharacter character, IContentRepo contentRepo) =>
-        character.Mannequin.IsEquipped(Item) != Invert;
+    public override bool IsPrereqMet(ICharacterFacts character, IContentRepo contentRepo) =>
+        character.IsEquipped(Item) != Invert;
 
     public override string ToString() => $"{PrereqText.Inversion(Invert)}has '{Item}' equipped";
 

@@ -18,5 +18,5 @@ public interface IConvoNodePrereq
 public readonly record struct RespondConversationContext(
     IContentRepo ContentRepo,
     ILocRepo LocRepo,
-    Option<ICharacter> LocalCharacter
+    Option<ICharacterFacts> LocalCharacter
 );

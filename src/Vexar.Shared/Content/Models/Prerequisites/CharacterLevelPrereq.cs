@@ -10,20 +10,17 @@ public sealed class CharacterLevelPrereq()
         IQuestRequirementPrereq,
         IMapPinPrereq,
         ILocalMapPrereq,
-        IEncounterPrereq
+        IEncounterPrereq,
+        ICharacterTestPrereq
 {
     public int RequiredLevel { get; set; }
 
     [ToolTip("invert the conditions of the prereq")]
     public bool Invert { get; set; }
 
-    public bool IsPrereqMet(ICharacter character) => character.Stats.Level >= RequiredLevel != Invert;
+    public bool IsPrereqMet(ICharacterFacts character) => character.Level >= RequiredLevel != Invert;
 
-    public override bool IsPrereqMet(ICharacter character, IContentRepo contentRepo) => IsPrereqMet(character);
-
-    public MapPinPrereqEval IsPrereqMet(MapPinPrereqContext context) => new(IsPrereqMet(context.LocalCharacter));
-
-    public EncounterPrereqEval IsPrereqMet(EncounterPrereqContext context) => new(IsPrereqMet(context.LocalCharacter));
+    public override bool IsPrereqMet(ICharacterFacts character, IContentRepo contentRepo) => IsPrereqMet(character);
 
     public LocalMapPrereqEval IsPrereqMet(LocalMapPrereqContext context) => new(IsPrereqMet(context.LocalCharacter));
 

@@ -3,7 +3,7 @@ namespace Vexar.Core.Character;
 /// <summary>Who would craft what, where and when.</summary>
 public readonly record struct CraftRecipeContext(
     IContentRepo ContentRepo,
-    ICharacter Viewer,
+    ICharacterFacts Viewer,
     DateTime InspectStartTimeUtc,
     CraftingRecipe Recipe,
     CraftingTable? Table

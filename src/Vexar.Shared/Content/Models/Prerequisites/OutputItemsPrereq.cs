@@ -9,7 +9,7 @@ public abstract class OutputItemsPrereq(string defaultFailKey)
     public abstract bool IsPrereqMet(
         Option<Id<InventoryItem>> primary,
         IEnumerable<Id<InventoryItem>> items,
-        ICharacter character,
+        ICharacterFacts character,
         IContentRepo contentRepo
     );
 

@@ -16,14 +16,14 @@ public sealed class UniqueItemPrereq() : OutputItemsPrereq("prereq_unique_item/f
     public override bool IsPrereqMet(
         Option<Id<InventoryItem>> primary,
         IEnumerable<Id<InventoryItem>> items,
-        ICharacter character,
+        ICharacterFacts character,
         IContentRepo contentRepo
     ) =>
         Scope switch
         {
-            UniqueItemScope.OnlyPrimaryItem => primary.IsNone || !character.Inventory.Has(primary.Val),
-            UniqueItemScope.AllItems => !items.Any() || !items.All(character.Inventory.Has),
-            UniqueItemScope.AnyItem => !items.Any(character.Inventory.Has),
+            UniqueItemScope.OnlyPrimaryItem => primary.IsNone || !character.HasInInventory(primary.Val),
+            UniqueItemScope.AllItems => !items.Any() || !items.All(character.HasInInventory),
+            UniqueItemScope.AnyItem => !items.Any(character.HasInInventory),
             _ => PassUnknown(Scope),
         };
 }

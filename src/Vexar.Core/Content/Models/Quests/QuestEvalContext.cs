@@ -1,7 +1,0 @@
-namespace Vexar.Core.Content;
-
-/// <summary>What the evaluation of a quest may consult.</summary>
-public sealed record QuestEvalContext(IContentRepo ContentRepo, ILocRepo LocRepo, ICharacter LocalCharacter)
-{
-    public override string ToString() => $"character: '{LocalCharacter.Stats.Name}'";
-}

@@ -1,0 +1,12 @@
+namespace Vexar.Core.Content;
+
+/// <summary>
+/// Passes by chance, drawn from a seed: a pin seeds it with its own identifier, so it gets the same answer every time it
+/// is asked, and a battle with its roll.
+/// </summary>
+public sealed class RandomRollPrereq : IMapPinPrereq, IEncounterPrereq
+{
+    public float ChanceOfPass { get; set; } = 0.5f;
+
+    public bool IsPrereqMet(int seed) => new Random(seed).Next(100) / 100f <= ChanceOfPass;
+}
