@@ -98,8 +98,8 @@ public static partial class AppConsts
     public const string UiCreditsMusicLabel = "ui_credits";
     public const string PlayableMusicLabel = "playable";
     public const string ConvoIntroNodeLabel = "intro";
-    public const string ConvoEndNodeLabel = "end";
-    public const string ConvoMainNodeLabel = "main";
+    public const string ConvoEndNodeLabel = ConvoNodeLabels.End;
+    public const string ConvoMainNodeLabel = ConvoNodeLabels.Main;
 
     public const float PillarDistance = 2f;
     public const float PillarRotationalSpeed = 0.5f;

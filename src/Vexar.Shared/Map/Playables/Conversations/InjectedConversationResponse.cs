@@ -6,8 +6,8 @@ public sealed class InjectedConversationResponse
     public int Order { get; set; }
     public AssetId<Sprite> Icon { get; set; }
     public LocId MessageLoc { get; set; } = LocId.Missing;
-    public string TargetParentNode { get; set; } = AppConsts.ConvoMainNodeLabel;
-    public string TargetGoToNode { get; set; } = AppConsts.ConvoEndNodeLabel;
+    public string TargetParentNode { get; set; } = ConvoNodeLabels.Main;
+    public string TargetGoToNode { get; set; } = ConvoNodeLabels.End;
 
     [AllowDuplicate]
     public IRespondConversationPrereq[] Prerequisites { get; set; } = [];

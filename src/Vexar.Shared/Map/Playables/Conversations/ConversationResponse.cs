@@ -23,7 +23,7 @@ public sealed class ConversationResponse
     public int Order { get; set; }
     public AssetId<Sprite> Icon { get; set; }
     public LocId MessageLoc { get; set; } = LocId.Missing;
-    public string TargetGoToNode { get; set; } = AppConsts.ConvoEndNodeLabel;
+    public string TargetGoToNode { get; set; } = ConvoNodeLabels.End;
 
     [AllowDuplicate]
     public IRespondConversationPrereq[] Prerequisites { get; set; } = [];
