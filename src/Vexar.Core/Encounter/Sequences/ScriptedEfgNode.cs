@@ -121,7 +121,7 @@ public abstract class ScriptedEfgNode : SequenceEfgNode
     ) => new(label, lines, replies);
 
     protected static ConversationResponse Reply(string text, string target) =>
-        new(0, MissingAssetId.Sprite, text.ToPreResolvedLocId(), target);
+        new(0, MissingAssetKind.Sprite, text.ToPreResolvedLocId(), target);
 
     protected static ConversationLine Line(
         string text,

@@ -109,14 +109,14 @@ public sealed class WccChapelIntroEfgNode : ScriptedEfgNode
                         [Line("Quit stalling. The echo is fine. Everything echoes in here."), Line("Play the hymn.")],
                         new ConversationResponse(
                             0,
-                            MissingAssetId.Sprite,
+                            MissingAssetKind.Sprite,
                             "All right. Here goes.".ToPreResolvedLocId(),
                             AppConsts.ConvoEndNodeLabel,
                             () => _goRightToCombat = false
                         ),
                         new ConversationResponse(
                             0,
-                            MissingAssetId.Sprite,
+                            MissingAssetKind.Sprite,
                             "I don't do requests.".ToPreResolvedLocId(),
                             "1_do_you_take_us_for_fools",
                             () => _goRightToCombat = true

@@ -129,7 +129,7 @@ public sealed class WccDiscoIntroEfgNode : ScriptedEfgNode
                         ],
                         new ConversationResponse(
                             0,
-                            MissingAssetId.Sprite,
+                            MissingAssetKind.Sprite,
                             WhenIsTheConclave.ToPreResolvedLocId(),
                             "3_is_that_goo_goo"
                         )
@@ -146,7 +146,7 @@ public sealed class WccDiscoIntroEfgNode : ScriptedEfgNode
                         },
                         new ConversationResponse(
                             0,
-                            MissingAssetId.Sprite,
+                            MissingAssetKind.Sprite,
                             WhenIsTheConclave.ToPreResolvedLocId(),
                             "4_your_duck_is_acting_suspicious"
                         )

@@ -114,7 +114,7 @@ public sealed partial class ZedozFlowFactory
                     [
                         new ConversationResponse(
                             0,
-                            MissingAssetId.Sprite,
+                            MissingAssetKind.Sprite,
                             HangUpText.ToPreResolvedLocId(),
                             AppConsts.ConvoEndNodeLabel
                         ),

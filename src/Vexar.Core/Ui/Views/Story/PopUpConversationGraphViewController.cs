@@ -298,7 +298,7 @@ public sealed partial class PopUpConversationGraphViewController
         Option<IAssetRef<Sprite>> icon = default;
         if (response.Icon.IsValid)
         {
-            var loading = _assetRepo.Sprites.ByRef.Get(response.Icon);
+            var loading = _assetRepo.Sprites.ByRef.Get(response.Icon.As<Sprite>());
             _responseIcons.Add(loading);
             icon = new(loading);
         }

@@ -16,7 +16,7 @@ public sealed class StoreBundle : ContentRecord<StoreBundle>, ICanCopyToUserClip
     public Id<ItemDiscovery> DiscoveryId { get; set; }
     public CurrencyValueModel Price { get; set; }
     public AssetId<IStoreBannerKind> BannerWidgetId { get; set; }
-    public AssetId<Sprite> PreviewImage { get; set; }
+    public AssetId<ISpriteKind> PreviewImage { get; set; }
     public AssetId<IItemAnatomyKind> PreviewItem { get; set; }
     public IPurchaseStoreBundlePrereq[] PurchasePrerequisites { get; set; } = [];
 

@@ -20,4 +20,5 @@ public static class MissingAssetKind
 {
     public static readonly AssetId<IImpulseFxKind> ImpulseFx = new("", Folders.Prefab);
     public static readonly AssetId<ISustainedFxKind> SustainedFx = new("", Folders.Prefab);
+    public static readonly AssetId<ISpriteKind> Sprite = new("", Folders.Sprite);
 }

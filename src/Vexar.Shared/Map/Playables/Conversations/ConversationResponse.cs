@@ -7,7 +7,7 @@ public sealed class ConversationResponse
 
     public ConversationResponse(
         int order,
-        AssetId<Sprite> icon,
+        AssetId<ISpriteKind> icon,
         LocId messageLoc,
         string targetGoToNode,
         Action? onSelect = null
@@ -21,7 +21,7 @@ public sealed class ConversationResponse
         );
 
     public int Order { get; set; }
-    public AssetId<Sprite> Icon { get; set; }
+    public AssetId<ISpriteKind> Icon { get; set; }
     public LocId MessageLoc { get; set; } = LocId.Missing;
     public string TargetGoToNode { get; set; } = ConvoNodeLabels.End;
 

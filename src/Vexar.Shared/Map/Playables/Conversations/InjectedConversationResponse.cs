@@ -4,7 +4,7 @@ namespace Vexar.Core.Map;
 public sealed class InjectedConversationResponse
 {
     public int Order { get; set; }
-    public AssetId<Sprite> Icon { get; set; }
+    public AssetId<ISpriteKind> Icon { get; set; }
     public LocId MessageLoc { get; set; } = LocId.Missing;
     public string TargetParentNode { get; set; } = ConvoNodeLabels.Main;
     public string TargetGoToNode { get; set; } = ConvoNodeLabels.End;

@@ -4,7 +4,7 @@ namespace Vexar.Core.Ui;
 public sealed class UiCategoryModel : ContentRecord<UiCategoryModel>
 {
     public LocId Title { get; set; } = LocId.Missing;
-    public AssetId<Sprite> IconId { get; set; } = MissingAssetId.Sprite;
+    public AssetId<ISpriteKind> IconId { get; set; } = MissingAssetKind.Sprite;
     public int Priority { get; set; }
 
     public override string ToString() => $"{KestrumName} ({Priority})" + (IconId.IsValid ? $" icon: '{IconId}'" : "");
