@@ -46,10 +46,17 @@ public sealed class HexRuleFactory : IHexRuleFactory
         return rule.Some();
     }
 
+    private static bool IsBuiltModel(Type type) =>
+        type is { IsSealed: true, IsAbstract: false }
+        && type.IsAssignableTo(typeof(IHexRuleModel))
+        && !type.IsAssignableTo(typeof(IForeignRecord));
+
     private static Dictionary<Type, Type> MapControllers()
     {
         var rules = ReflectionMore.GameTypes().Where(type => type.IsAssignableTo(typeof(IHexRule))).ToList();
-        return ReflectionMore.GetTypeMap<IHexRuleModel>(model =>
+        var map = new Dictionary<Type, Type>();
+        // A stand-in for a rule of a class that the program lacks is never built, so it has no controller to find.
+        foreach (var model in ReflectionMore.GameTypes().Where(IsBuiltModel))
         {
             var rule = rules.Find(type => type.GetCustomAttribute<BoundToRuleModel>()?.RuleModelType == model);
             if (rule is null)
@@ -57,7 +64,9 @@ public sealed class HexRuleFactory : IHexRuleFactory
                     $"{Name}::FindControllerForRule no controller for {model.Name} "
                         + $"(expected rule controller with 'BoundToRuleModel<{model.Name}>' attribute)"
                 );
-            return rule;
-        });
+            else
+                map.Add(model, rule);
+        }
+        return map;
     }
 }

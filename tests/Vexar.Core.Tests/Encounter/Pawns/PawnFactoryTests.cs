@@ -107,6 +107,7 @@ public sealed class PawnFactoryTests : BattleTest
     {
         var orphans = GameCode
             .Types.Where(type => type.IsSubclassOf(typeof(PawnRuleModel)) && !type.IsAbstract)
+            .Where(model => !model.IsAssignableTo(typeof(IForeignRecord)))
             .Where(model => !model.IsSealed || !PawnRuleFactory.ControllersByModel.Contains(model))
             .Select(model => model.Name)
             .ToArray();

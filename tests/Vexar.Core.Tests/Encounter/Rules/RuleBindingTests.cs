@@ -4,7 +4,8 @@ namespace Vexar.Core.Tests.Encounter.Rules;
 
 public class RuleBindingTests
 {
-    // The factories build a rule's controller by looking for the one class that names its model.
+    // The factories build a rule's controller by looking for the one class that names its model. A stand-in for a
+    // model of a class that the program lacks is never built.
     [Theory]
     [InlineData(typeof(PawnRuleModel))]
     [InlineData(typeof(DeliveryRuleModel))]
@@ -23,6 +24,7 @@ public class RuleBindingTests
         var amiss =
             from model in types
             where model is { IsAbstract: false, IsInterface: false } && model.IsAssignableTo(root)
+            where !model.IsAssignableTo(typeof(IForeignRecord))
             let count = controllers[model].Count()
             where count != 1
             select $"{model.Name}: {count}";
