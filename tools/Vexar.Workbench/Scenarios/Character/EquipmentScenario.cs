@@ -12,7 +12,7 @@ namespace Vexar.Workbench;
 
 /// <summary>
 /// Profile from the eye: a wand dragged onto the wand slot and back, a charm put on, an item above the character's
-/// level refused, and after a restart the same loadout, which then wins a fight.
+/// level refused, a fight refused while no attack hex is on, and after a restart the same loadout, which then wins a fight.
 /// </summary>
 internal sealed class EquipmentScenario : Scenario
 {
@@ -38,8 +38,11 @@ internal sealed class EquipmentScenario : Scenario
         var thornwood = content.GetAll<Equipment>().Single(item => item.KestrumName == "Thornwood Wand");
         var starfall = content.GetAll<Equipment>().Single(item => item.KestrumName == "Starfall Wand");
         var charm = content.GetAll<Charm>().OrderBy(item => item.KestrumName).First(item => item.LevelRequirement <= 4);
+        var bulwark = content
+            .GetAll<InnateHexItem>()
+            .Single(hex => hex.Id.Value == ContentShorthand.NumberOf("bulwark"));
         outfitter.SetLevel(CharmSlot.First.RequiredLevel);
-        outfitter.Give([thornwood, starfall, charm]);
+        outfitter.Give([thornwood, starfall, charm, bulwark]);
         var mannequin = trip.Character.Mannequin;
         var startingWand = mannequin.Get((IMannequinSlot)GearSlot.Wand);
         run.Expect(startingWand.HasVal, "a wand to start with");
@@ -95,6 +98,7 @@ internal sealed class EquipmentScenario : Scenario
         ShapeTheBody(run);
         var hexTab = Target.With<PlayerEquipInnateHexesViewController>(view => view.Id.HasVal);
         OpenTab(run, InnateHexSlot.First, hexTab);
+        Unarmed(run, map, trip, hexTab, bulwark.IdAsInventoryItem);
         BackToMannequin(run, hexTab);
         var costumeTab = Target.With<PlayerEquipCostumeViewController>(view => view.Id.HasVal);
         run.Player.Press("Costume");
@@ -125,6 +129,64 @@ internal sealed class EquipmentScenario : Scenario
         run.Player.Press(Target.With<BackWidget>().Within(body));
         run.Player.WaitFor(Mannequin);
         run.StepFor(1);
+    }
+
+    // With a shield in place of the spark the character has nothing to attack with: the map will not start a fight, and a
+    // card over the whole screen says why. Then the spark goes back where it was.
+    private static void Unarmed(ScenarioRun run, MapTrip map, BattleTrip trip, Target hexTab, Id<InventoryItem> shield)
+    {
+        var mannequin = trip.Character.Mannequin;
+        var spark = mannequin.Get((IMannequinSlot)InnateHexSlot.First);
+        run.Expect(spark.HasVal, "a hex in the first hex slot");
+        DragOntoSlot(run, shield, InnateHexSlot.First, compare: false);
+        run.WaitUntil(
+            () => mannequin.Get((IMannequinSlot)InnateHexSlot.First) == shield.Some(),
+            5,
+            "the shield in the hex slot"
+        );
+        run.WaitUntil(() => !mannequin.IsDirty, 20, "the server to take the shield");
+        BackToMannequin(run, hexTab);
+        run.Player.Press(Target.With<BackWidget>().Within(Mannequin));
+        run.Player.WaitFor(Eye);
+        // Back on the map, the mail of the levels granted at the start comes in.
+        map.ReadMail();
+
+        var pin = MainRoadScenario.LoneImpInReach(run, map, "unarmed");
+        var pinId = pin.PinInstanceId;
+        map.Tap(pin);
+        run.StepFor(1);
+        run.Player.Press(Target.With<ActionWidget>().Within(MapTrip.PinPanel));
+        var card = Target.With<PopUpTutorialViewController>(view => view.Id.HasVal);
+        run.Player.WaitFor(card);
+        run.Player.WaitFor(((Target)"Unarmed").Within(card));
+        run.Player.WaitFor(Target.Mentioning("You need an attack hex to start a fight.").Within(card));
+        // The map's loading pop-up fades out behind the card.
+        run.StepFor(3);
+        run.Shot("unarmed");
+        run.Player.Press(MapTrip.GotIt.Within(card));
+        run.Player.WaitUntilGone(card);
+        run.StepFor(2);
+        run.Expect(!trip.World.LevelO.Now.HasVal, "no fight without an attack hex");
+        run.Expect(
+            map.Pins.TryGetChassis(pinId).HasValOut(out var left) && left.CanInteract,
+            "the imp still on the map to fight later"
+        );
+        map.ReadMail();
+
+        run.Player.Press(Eye);
+        run.Player.WaitFor("Profile");
+        run.StepFor(1);
+        run.Player.Press("Profile");
+        run.Player.WaitFor(Mannequin);
+        run.StepFor(2);
+        OpenTab(run, InnateHexSlot.First, hexTab);
+        DragOntoSlot(run, spark.Val, InnateHexSlot.First, compare: false);
+        run.WaitUntil(
+            () => mannequin.Get((IMannequinSlot)InnateHexSlot.First) == spark,
+            5,
+            "the spark back in its slot"
+        );
+        run.WaitUntil(() => !mannequin.IsDirty, 20, "the server to take the spark back");
     }
 
     private static string AttackText() =>

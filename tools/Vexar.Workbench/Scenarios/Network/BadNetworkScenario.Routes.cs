@@ -193,7 +193,7 @@ internal sealed partial class BadNetworkScenario
         );
         var held = mannequin.Get((IMannequinSlot)GearSlot.Wand);
         // The levels granted bring their mail, which opens over the map.
-        ReadMail(run, map);
+        map.ReadMail();
 
         var tour = new EyeTour(run);
         tour.TakeHome();

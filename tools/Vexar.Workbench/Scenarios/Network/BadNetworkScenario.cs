@@ -393,30 +393,9 @@ internal sealed partial class BadNetworkScenario : Scenario
             map.WalkTo(id);
             pin = map.Pins.TryGetChassis(id).Val;
         }
-        ReadMail(run, map);
+        map.ReadMail();
         run.Trace($"{what}: {pin.DebugName}");
         return pin;
-    }
-
-    /// <summary>
-    /// A mail comes once the map has stood idle 5 s and then 3 s: it is waited for, read, and left by its button.
-    /// </summary>
-    private static void ReadMail(ScenarioRun run, MapTrip map)
-    {
-        run.StepFor(9);
-        for (var mails = 0; mails < 5 && map.Flow.Update_IsBusyDoingStuff(); mails++)
-        {
-            if (!run.Player.Sees("Return to Map"))
-            {
-                run.StepFor(1);
-                continue;
-            }
-            run.StepFor(1);
-            run.Shot("mail");
-            run.Trace($"mail: {string.Join(" | ", Sight.Texts)}");
-            run.Player.Press("Return to Map");
-            run.StepFor(2);
-        }
     }
 
     /// <summary>Reads the alert, and leaves it by its one way on.</summary>

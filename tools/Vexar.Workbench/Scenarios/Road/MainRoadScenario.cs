@@ -133,27 +133,7 @@ internal sealed class MainRoadScenario : Scenario
     )
     {
         var player = run.Player;
-        // The mildest battle, a lone imp, which a beginner's spark can beat: walked to when none is within reach.
-        // A pin lasts a while only, and may go before the player gets there: then the next nearest will do.
-        PinChassis battle;
-        for (var tries = 1; ; tries++)
-        {
-            battle = map.FindOrExplore(
-                pin => IsFight(pin) && pin.Challenge.ChallengeRating == 0 && pin.CanInteract,
-                $"a {which} lone imp on the map"
-            );
-            var id = battle.PinInstanceId;
-            if (battle.IsInRange)
-                break;
-            if (tries == 3)
-                map.WalkTo(id);
-            if (tries == 3 || map.TryWalkTo(id))
-            {
-                battle = map.Pins.TryGetChassis(id).Val;
-                break;
-            }
-        }
-        run.Trace($"{which} battle: {battle.DebugName}, challenge {battle.Challenge.ChallengeRating}");
+        var battle = LoneImpInReach(run, map, which);
         map.Tap(battle);
         run.StepFor(1);
         run.Shot($"{which}-pin-panel");
@@ -179,6 +159,34 @@ internal sealed class MainRoadScenario : Scenario
         map.WaitForMap();
         run.Shot($"{which}-back-on-map");
         run.Expect(!map.Pins.Contains(pinId), "the battle's pin to be gone from the map");
+    }
+
+    /// <summary>
+    /// The mildest battle, a lone imp, which a beginner's spark can beat: walked to when none is within reach. A pin
+    /// lasts a while only, and may go before the player gets there: then the next nearest will do.
+    /// </summary>
+    internal static PinChassis LoneImpInReach(ScenarioRun run, MapTrip map, string which)
+    {
+        PinChassis battle;
+        for (var tries = 1; ; tries++)
+        {
+            battle = map.FindOrExplore(
+                pin => IsFight(pin) && pin.Challenge.ChallengeRating == 0 && pin.CanInteract,
+                $"a {which} lone imp on the map"
+            );
+            var id = battle.PinInstanceId;
+            if (battle.IsInRange)
+                break;
+            if (tries == 3)
+                map.WalkTo(id);
+            if (tries == 3 || map.TryWalkTo(id))
+            {
+                battle = map.Pins.TryGetChassis(id).Val;
+                break;
+            }
+        }
+        run.Trace($"{which} battle: {battle.DebugName}, challenge {battle.Challenge.ChallengeRating}");
+        return battle;
     }
 
     // A figure who talks stands on its pin as a creature does; the verb on the pin's button tells them apart.

@@ -52,6 +52,27 @@ internal sealed class MapTrip(ScenarioRun run)
         && pin.Transform.HasValOut(out var t)
         && t.SceneObject.IsActiveInHierarchy;
 
+    /// <summary>
+    /// A mail comes once the map has stood idle 5 s and then 3 s: it is waited for, read, and left by its button.
+    /// </summary>
+    public void ReadMail()
+    {
+        run.StepFor(9);
+        for (var mails = 0; mails < 5 && Flow.Update_IsBusyDoingStuff(); mails++)
+        {
+            if (!run.Player.Sees("Return to Map"))
+            {
+                run.StepFor(1);
+                continue;
+            }
+            run.StepFor(1);
+            run.Shot("mail");
+            run.Trace($"mail: {string.Join(" | ", Sight.Texts)}");
+            run.Player.Press("Return to Map");
+            run.StepFor(2);
+        }
+    }
+
     /// <summary>The nearest pin within reach that passes the test, once the server's pins have stood up.</summary>
     public PinChassis NearestInReach(Func<PinChassis, bool> which, string what)
     {
