@@ -29,7 +29,7 @@ internal sealed class CharacterEndpoints(Database database)
         api.Tell($"PUT {Root}/questlog/bookmark", Bookmark);
         api.Ask(
             $"GET {Root}/questlog/quest/{{quest}}/outcome",
-            (call, player) => player.Quests.Claim(new(call.Number("quest")))
+            (call, player) => player.Quests.Claim(new(call.Number("quest")), call.Find("claim"))
         );
         api.Tell($"DELETE {Root}/inventory/items", Discard);
         api.Tell($"PUT {Root}/mannequin/slots", Equip);

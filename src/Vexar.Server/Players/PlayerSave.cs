@@ -15,6 +15,16 @@ internal sealed class PlayerSave
     public HashSet<int> PromosClaimed { get; set; } = [];
     public HashSet<int> MailSent { get; set; } = [];
 
+    /// <summary>The last claim of each quest that has left the log, by the quest's number, so that it can be told again.</summary>
+    public ByNumber<QuestClaimReceipt> QuestClaims { get; set; } = [];
+
     /// <summary>How often each of the player's dice has been picked up.</summary>
     public Dictionary<string, int> Rolls { get; set; } = [];
+}
+
+/// <summary>A claim that was paid: the token that the game sent with it, and the reward that it was given.</summary>
+internal sealed class QuestClaimReceipt
+{
+    public string Token { get; set; } = "";
+    public OutcomeBundle Outcome { get; set; } = new();
 }

@@ -4,6 +4,7 @@ namespace Vexar.Server;
 internal sealed class QuestLog(Player player)
 {
     private const int DailiesPerDay = 3;
+    private const int MaxTokenLength = 64;
 
     private CharacterQuestLogModel Log => player.Character.QuestLog;
     private IEnumerable<QuestLogCollection> Dailies => Log.QuestCollections.Where(list => IsDaily(list.Type));
@@ -21,6 +22,8 @@ internal sealed class QuestLog(Player player)
             return false;
         var list = Log.QuestCollections.Single(list => list.Type == model.QuestType);
         list.Quests = [.. list.Quests, new(model) { UtcStartTime = player.Now }];
+        // Back in the log, the quest is there to be claimed afresh.
+        player.Save.QuestClaims.Remove(id.Value);
         return true;
     }
 
@@ -39,14 +42,36 @@ internal sealed class QuestLog(Player player)
         }
     }
 
-    public OutcomeBundle Claim(Id<QuestModel> id)
+    /// <summary>
+    /// Pays a quest in the log and takes it out. The game may send a token with the claim; the same claim sent again
+    /// with the same token, after its answer was lost on the way, is answered with the same reward and paid nothing
+    /// more. Any other claim of a quest that has left the log is refused.
+    /// </summary>
+    public OutcomeBundle Claim(Id<QuestModel> id, string? token = null)
     {
+        if (token is not null)
+            Refusal.UnlessWithin(token.Length, 1, MaxTokenLength, "length of a claim's token");
+        if (
+            Find(id) is null
+            && token is not null
+            && player.Save.QuestClaims.TryGetValue(id.Value, out var receipt)
+            && receipt.Token == token
+        )
+            return receipt.Outcome;
+
         var (quest, model) = (Get(id), player.Content.Get(id));
         foreach (var list in Log.QuestCollections)
             list.Quests = [.. list.Quests.Except([quest])];
         if (!IsDaily(model.QuestType) && Log.CompletedQuests.All(done => done.QuestId != id))
             Log.CompletedQuests = [.. Log.CompletedQuests, new(id, player.Now)];
-        return model.Outcome is { IsValid: true, Type: not null } reward ? Outcomes.Grant(player, reward.Value) : new();
+        var outcome = model.Outcome is { IsValid: true, Type: not null } reward
+            ? Outcomes.Grant(player, reward.Value)
+            : new();
+        if (token is not null)
+            player.Save.QuestClaims[id.Value] = new() { Token = token, Outcome = outcome };
+        else
+            player.Save.QuestClaims.Remove(id.Value);
+        return outcome;
     }
 
     public void Reset()
@@ -54,6 +79,7 @@ internal sealed class QuestLog(Player player)
         var initial = player.Content.Initial;
         Log.QuestCollections = [.. Enum.GetValues<QuestType>().Select(type => new QuestLogCollection { Type = type })];
         (Log.CompletedQuests, Log.LastDailyQuestPull) = ([], player.Now);
+        player.Save.QuestClaims.Clear();
         var dailies = initial.InitialDailyQuests.Length > 0 ? initial.InitialDailyQuests : DrawDailies();
         foreach (var id in initial.InitialStandardQuests.Concat(initial.InitialAchievementQuests).Concat(dailies))
             Add(id);

@@ -11,6 +11,7 @@ public sealed class CharacterQuestLogApiService : CharacterDocumentApiService, I
     [ResolveStatic]
     private readonly IDeviceLocalTime _deviceLocalTime = null!;
 
+    private readonly Dictionary<int, string> _unansweredClaims = [];
     private int _pendingResponses;
 
     public bool IsBusy => _pendingResponses > 0;
@@ -100,12 +101,23 @@ public sealed class CharacterQuestLogApiService : CharacterDocumentApiService, I
         Id<QuestModel> questId,
         OId<CharacterModel> characterId,
         IFailableRequest<OutcomeBundle> request
-    ) =>
+    )
+    {
+        // A claim that fails may still have been paid, its answer lost on the way back. The next claim of that quest
+        // carries the same token, and the server then tells the reward it gave rather than refusing the quest.
+        if (!_unansweredClaims.TryGetValue(questId.Value, out var token))
+            token = Guid.NewGuid().ToString("N");
         Http.Send(
             HttpMethod.Get,
-            CharacterUri(characterId, $"/questlog/quest/{questId.Value}/outcome", MarkComplete),
-            Counted(request)
+            CharacterUri(characterId, $"/questlog/quest/{questId.Value}/outcome", MarkComplete, $"claim={token}"),
+            Counted(
+                request.WithPrepend(
+                    _ => _unansweredClaims.Remove(questId.Value),
+                    _ => _unansweredClaims[questId.Value] = token
+                )
+            )
         );
+    }
 
     public void DevCompleteQuestAndGetOutcome(
         Id<QuestModel> questId,
