@@ -7,7 +7,10 @@ public class Stub : DispatchProxy
 {
     private Dictionary<string, object> _answers = [];
 
-    /// <summary>Each answer is a value, or a delegate that takes the member's leading arguments.</summary>
+    /// <summary>
+    /// Each answer is a value, or a delegate that takes the member's leading arguments; a delegate that takes more than
+    /// an overload passes is given nulls for the rest.
+    /// </summary>
     public static T Of<T>(params (string Member, object Answer)[] answers)
     {
         var stub = Create<T, Stub>();
@@ -18,6 +21,11 @@ public class Stub : DispatchProxy
     protected override object? Invoke(MethodInfo? targetMethod, object?[]? args)
     {
         var answer = _answers[targetMethod!.Name.Replace("get_", "")];
-        return answer is Delegate call ? call.DynamicInvoke(args![..call.Method.GetParameters().Length]) : answer;
+        if (answer is not Delegate call)
+            return answer;
+        var wanted = call.Method.GetParameters().Length;
+        var given = new object?[wanted];
+        Array.Copy(args!, given, Math.Min(wanted, args!.Length));
+        return call.DynamicInvoke(given);
     }
 }

@@ -45,6 +45,38 @@ public sealed class CharacterBlockTests : CharacterTest
     }
 
     [Fact]
+    public void TakingTheServersCountsAnnouncesOnlyWhatDiffers()
+    {
+        var (kept, used, made) = (Item<Ingredient>(1), Item<Ingredient>(2), Item<Ingredient>(3));
+        Me.Inventory.Delta(kept, 2);
+        Me.Inventory.Delta(used, 3);
+        var changes = new List<(Id<InventoryItem>, int)>();
+        Me.Inventory.OnItemChange.Subscribe(change => changes.Add((change.InventoryItemId, change.Delta)));
+
+        Me.Inventory.TakeServerCounts(
+            new CharacterInventoryModel
+            {
+                InventoryCollections =
+                [
+                    new()
+                    {
+                        Type = InventoryCollectionType.ingredient,
+                        Items = [new() { ItemId = kept, Quantity = 2 }],
+                    },
+                    new()
+                    {
+                        Type = InventoryCollectionType.ingredient,
+                        Items = [new() { ItemId = made, Quantity = 1 }],
+                    },
+                ],
+            }
+        );
+
+        Assert.Equal([(used, -3), (made, 1)], changes.OrderBy(change => change.Item2));
+        Assert.Equal((2, 0, 1), (Me.Inventory.Count(kept), Me.Inventory.Count(used), Me.Inventory.Count(made)));
+    }
+
+    [Fact]
     public void BuffsExcludeEachOtherAndRunOut()
     {
         Add(
@@ -156,6 +188,8 @@ public sealed class CharacterBlockTests : CharacterTest
         request.Respond(result);
         Assert.Equal((2, 1), (Me.Inventory.Count(moss), Me.Inventory.Count(made)));
         Assert.Equal(["made", "refused"], answers);
+        // The refusal may have been an answer lost after the craft was made: the items are read back.
+        Assert.EndsWith("/inventory", Calls[^1].Path);
     }
 
     [Fact]

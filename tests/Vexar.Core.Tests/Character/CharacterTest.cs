@@ -27,7 +27,9 @@ public abstract class CharacterTest : IDisposable
         var http = Stub.Of<IHttp>(
             (
                 "Send",
-                (HttpMethod _, Uri uri, object body, object request) => Calls.Add((uri.AbsolutePath, body, request))
+                // A call without a body passes its request third.
+                (HttpMethod _, Uri uri, object body, object? request) =>
+                    Calls.Add(request is null ? (uri.AbsolutePath, null!, body) : (uri.AbsolutePath, body, request))
             )
         );
         var game = Stub.Of<IUriFactory>(("GetUri", (string path) => new Uri($"http://game/{path}")));
@@ -48,6 +50,7 @@ public abstract class CharacterTest : IDisposable
             new CharacterZedozApiService(),
             new CharacterAscensionApiService(),
             new CraftApiService(),
+            new CharacterInventoryApiService(),
             new StoreApiService(),
             new DailyQuestListenerService(),
             new CharacterMailboxListener(),

@@ -129,6 +129,21 @@ public sealed class CharacterMannequinBlock : ICharacterMannequin
         RefreshHasUnlockedOpenSlot();
     }
 
+    public void TakeServerSlots(CharacterMannequinModel m)
+    {
+        foreach (var (item, slot) in ReadSlots(m, nameof(TakeServerSlots)))
+        {
+            if (_dirtyChanges.ContainsKey(slot.Id) || TryGetLine(slot.ItemType) is not { } line)
+                continue;
+            if (line.GetItem(slot.Id) == item)
+                continue;
+            var (previous, failure) = line.Equip(item, slot.Id);
+            if (failure.IsNone)
+                OnSlotChanged.Invoke(previous, item, new(slot));
+        }
+        RefreshHasUnlockedOpenSlot();
+    }
+
     /// <summary>Writes the server's contents straight into the slots, with no pending change, record or event.</summary>
     public void ReplaceModel(CharacterMannequinModel m)
     {

@@ -55,4 +55,10 @@ public interface ICharacterMannequin
     /// the records: the server refused the changes, or never heard of them, and the screens must show what it holds.
     /// </summary>
     void RevertDirtyChanges();
+
+    /// <summary>
+    /// Puts what the server holds into every slot that has no change waiting and differs from it, with an event for each
+    /// and nothing counted in the records: a change whose answer was lost may have been made all the same.
+    /// </summary>
+    void TakeServerSlots(CharacterMannequinModel m);
 }

@@ -77,6 +77,14 @@ internal sealed class EquipmentScenario : Scenario
 
         foreach (var fault in (Fault[])[Fault.Unavailable, Fault.Refused])
             LostSlotChange(run, relay, fault, thornwood.IdAsInventoryItem, startingWand);
+        AnswerLost(run, relay, thornwood.IdAsInventoryItem);
+        DragOntoSlot(run, startingWand.Val, GearSlot.Wand, compare: false);
+        run.WaitUntil(
+            () => mannequin.Get((IMannequinSlot)GearSlot.Wand) == startingWand,
+            5,
+            "the first wand back again"
+        );
+        run.WaitUntil(() => !mannequin.IsDirty, 20, "the server to take it back again");
 
         Refused(run, starfall.IdAsInventoryItem);
         run.Expect(
@@ -280,6 +288,29 @@ internal sealed class EquipmentScenario : Scenario
         run.StepFor(1);
         run.ExpectEqual(attack, AttackText());
         run.Expect(run.Player.Sees(DrawerSlot(wand)), "the refused wand back in the drawer");
+    }
+
+    // The server takes the new wand, but its answer breaks off on the way back. After the alert the slot shows the wand
+    // that the server holds, which the next fight would have.
+    private static void AnswerLost(ScenarioRun run, FaultyRelay relay, Id<InventoryItem> wand)
+    {
+        var mannequin = run.Game.Get<IUserPresence>().LocalCharacterO.Val.Mannequin;
+        var alertBack = Target.With<BackWidget>().Within(Target.With<PopUpAlertViewController>());
+        relay.Arm(Fault.CutShort, "PUT", "/mannequin/slots");
+        run.ExpectError("null response");
+        DragOntoSlot(run, wand, GearSlot.Wand, compare: false);
+        run.WaitUntil(() => run.Player.Sees(alertBack), 60, "the alert of the slot change cut short");
+        run.WaitUntil(
+            () => mannequin.Get((IMannequinSlot)GearSlot.Wand) == wand.Some(),
+            20,
+            "the slot to show the wand that the server took"
+        );
+        run.Expect(!mannequin.IsDirty, "no change left waiting after the server's slots are read back");
+        run.Player.Press(alertBack);
+        run.Player.WaitUntilGone(alertBack);
+        run.StepFor(1);
+        run.Shot("slot-change-cut-short");
+        run.Expect(!run.Player.Sees(DrawerSlot(wand)), "the wand that the server took out of the drawer");
     }
 
     private static void Refused(ScenarioRun run, Id<InventoryItem> item)

@@ -40,7 +40,7 @@ internal sealed partial class BadNetworkScenario
 
     /// <summary>
     /// An Ember Wand made at a bench: three crafts fail with nothing used and nothing made, and the slow fourth makes
-    /// one wand from one set of ingredients.
+    /// one wand from one set of ingredients. A fifth is made on the server and its answer lost: the items are read back.
     /// </summary>
     private static void CraftThroughFaults(ScenarioRun run, MapTrip map)
     {
@@ -48,7 +48,8 @@ internal sealed partial class BadNetworkScenario
         var character = Character(run);
         var wand = Item<Equipment>("ember_wand");
         var (moss, embers) = (Item<Ingredient>("moonmoss"), Item<Ingredient>("ember_shard"));
-        Grant(run, [new ItemAndQuantity(moss, 3), new ItemAndQuantity(embers, 2)]);
+        // Two sets of ingredients: one for the slow craft, one for the craft whose answer is lost.
+        Grant(run, [new ItemAndQuantity(moss, 6), new ItemAndQuantity(embers, 4)]);
         var before = (Moss: character.Inventory.Count(moss), Embers: character.Inventory.Count(embers));
         var wands = character.Inventory.Count(wand);
 
@@ -83,6 +84,20 @@ internal sealed partial class BadNetworkScenario
             (character.Inventory.Count(moss), character.Inventory.Count(embers))
         );
         player.WaitFor(Book);
+        run.StepFor(1);
+
+        // The server makes this one, but its answer breaks off on the way back. The game cannot tell, and says so; the
+        // items are read back, and show the wand made and the ingredients used.
+        Spoil(run, Fault.CutShort, "POST", Craft);
+        PlaceIngredients(run);
+        ToldOnce(run, "craft-cut-short");
+        player.WaitUntilGone(Table);
+        run.WaitUntil(() => character.Inventory.Count(wand) == wands + 2, 20, "the wand the server made, shown");
+        run.ExpectEqual(
+            (before.Moss - 6, before.Embers - 4),
+            (character.Inventory.Count(moss), character.Inventory.Count(embers))
+        );
+        player.WaitFor(Book);
         player.Press(Target.With<BackWidget>().Within(Book));
         player.WaitUntilGone(Book);
         run.StepFor(1);
@@ -110,8 +125,8 @@ internal sealed partial class BadNetworkScenario
     }
 
     /// <summary>
-    /// A finished daily claimed from the quest log: three claims fail and pay nothing, and the row stays to be claimed;
-    /// the slow fourth pays once and takes the row away.
+    /// A finished daily claimed from the quest log: three claims fail and pay nothing, and the row stays to be claimed; a
+    /// fourth is paid on the server but its answer is lost; the slow fifth shows that pay, once, and takes the row away.
     /// </summary>
     private static void QuestClaimThroughFaults(ScenarioRun run)
     {
@@ -146,6 +161,16 @@ internal sealed partial class BadNetworkScenario
             run.ExpectEqual(gold, Gold(character), $"the gold after a {fault} claim");
             run.Expect(character.Quests.DailyQuests.Contains(daily), $"the daily still to claim after a {fault} claim");
         }
+
+        // The server pays this one, but its answer breaks off on the way back. The game cannot tell, and says so; the
+        // next claim of the row is answered with the reward paid then, and nothing more is paid.
+        Spoil(run, Fault.CutShort, "GET", QuestClaim);
+        player.WaitFor(row);
+        player.Press(row);
+        ToldOnce(run, "claim-cut-short");
+        run.StepFor(1);
+        run.ExpectEqual(gold, Gold(character), "the gold shown after a claim cut short");
+        run.Expect(character.Quests.DailyQuests.Contains(daily), "the daily still to claim after a claim cut short");
 
         run.Game.Relay!.Arm(Fault.Delayed, "GET", QuestClaim);
         player.WaitFor(row);

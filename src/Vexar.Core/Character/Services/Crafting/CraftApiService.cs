@@ -6,6 +6,9 @@ public sealed class CraftApiService : ApiService, ICraftApi
     [ResolveStatic]
     private readonly IContentRepo _contentRepo = null!;
 
+    [ResolveStatic]
+    private readonly ICharacterInventoryApi _inventoryApi = null!;
+
     public void CraftRecipeAndApplyToCharacter(
         ICharacter character,
         CraftingRecipe recipe,
@@ -36,6 +39,7 @@ public sealed class CraftApiService : ApiService, ICraftApi
                         return;
                     answered = true;
                     request.Respond(failure);
+                    ReadBack(character);
                 }
             )
         );
@@ -53,6 +57,18 @@ public sealed class CraftApiService : ApiService, ICraftApi
             GameUri($"game/craft/table/{craftingTableId.Value}"),
             new CraftRecipeBody(characterId, recipeId, quant),
             request
+        );
+
+    // A craft whose answer is lost may have been made all the same: the items are read back from the server, so that
+    // the screens show what it holds.
+    private void ReadBack(ICharacter character) =>
+        _inventoryApi.PullInventoryById(
+            character.Id,
+            new FailableRequest<CharacterInventoryModel>(
+                character.Inventory.TakeServerCounts,
+                // Then the network is down, and the items stay as the server last said.
+                _ => { }
+            )
         );
 
     private void Apply(ICharacter character, CraftingRecipe recipe, int quant, CraftRecipeResult result)

@@ -48,6 +48,22 @@ public sealed class CharacterInventoryBlock : ICharacterInventory
         }
     }
 
+    public void TakeServerCounts(CharacterInventoryModel m)
+    {
+        var held = new Dictionary<Id<InventoryItem>, long>();
+        foreach (var element in m.InventoryCollections.SelectMany(collection => collection.Items))
+            held[element.ItemId] = held.GetValueOrDefault(element.ItemId) + element.Quantity;
+        foreach (var stack in GetAllItems().ToArray())
+            held.TryAdd(stack.InventoryItemId, 0);
+        foreach (var (id, quantity) in held)
+        {
+            var delta = (int)Math.Clamp(quantity - Count(id), int.MinValue, int.MaxValue);
+            if (delta != 0)
+                Delta(id, delta);
+        }
+        _knownItems.UnionWith(m.KnownItems);
+    }
+
     public bool Has(Id<InventoryItem> id) => Count(id) > 0;
 
     public bool Has<T>(Id<T> id)

@@ -47,4 +47,10 @@ public interface ICharacterInventory
         where T : InventoryItem;
     ItemInInventory<T> Delta<T>(Id<T> id, int delta)
         where T : InventoryItem;
+
+    /// <summary>
+    /// Changes each count that differs from the server's document to the server's, announcing each change: a call whose
+    /// answer was lost may have changed the items all the same.
+    /// </summary>
+    void TakeServerCounts(CharacterInventoryModel m);
 }

@@ -82,6 +82,7 @@ public sealed class EquipFlowFactory : IFlowNodeFactory<EquipNavNode>
 
     // The fight's pawn follows the mannequin at once; the server hears of it after. If it refuses, or the change never
     // reaches it, the slots go back to what it holds, so that the screen shows the loadout the next fight will have.
+    // A change whose answer is lost may have been made all the same, so the slots are then read back from the server.
     private void OnChange(ICharacter character)
     {
         character.VirtualPawn.RefreshVirtualPawn();
@@ -97,10 +98,25 @@ public sealed class EquipFlowFactory : IFlowNodeFactory<EquipNavNode>
                         character.VirtualPawn.RefreshVirtualPawn();
                     }
                     _alertUi.Do(failure);
+                    ReadBack(character);
                 }
             )
         );
     }
+
+    private void ReadBack(ICharacter character) =>
+        _characterMannequinApi.PullMannequinById(
+            character.Id,
+            new FailableRequest<CharacterMannequinModel>(
+                held =>
+                {
+                    character.Mannequin.TakeServerSlots(held);
+                    character.VirtualPawn.RefreshVirtualPawn();
+                },
+                // Then the network is down, and the slots stay as the server last said.
+                _ => { }
+            )
+        );
 
     private void Inspect(ICharacter character, InventoryItem item) =>
         _inspectItemUi.Do(
