@@ -20,8 +20,6 @@ internal sealed class AscensionScenario : Scenario
 {
     private const int TileZoom = 17;
     private static readonly Target Eye = Target.With<MapCharacterStatusWidget>();
-    private static readonly Target Settings = Target.With<PlayerSettingsViewController>();
-    private static readonly Target SettingsList = Target.With<VirtualScrollerBehaviour>().Within(Settings);
     private static readonly Target Tree = Target.With<AscensionTreeViewController>(view => view.Id.HasVal);
     private static readonly Target Header = Target.With<AscensionHeaderViewController>(view => view.Id.HasVal);
     private static readonly Target Info = Target.With<AscensionVertexInfoViewController>(view => view.Id.HasVal);
@@ -131,19 +129,14 @@ internal sealed class AscensionScenario : Scenario
     private static MapTileId SwitchOnWaystonesAndGoToOne(ScenarioRun run)
     {
         var player = run.Player;
-        player.Press(Eye);
-        player.WaitFor("Settings");
-        run.StepFor(1);
-        player.Press("Settings");
-        player.WaitFor(Settings);
-        run.StepFor(1.5f);
-        Tab(run, "App");
+        SettingsSteps.Open(run);
+        SettingsSteps.Tab(run, "App");
         // The switch lays the categories out again, from the first.
-        Press(run, "Show Advanced Settings");
-        Tab(run, "App");
-        Press(run, "Show Tester Settings");
-        Tab(run, "Map");
-        Press(run, "Ascension at Waystones");
+        SettingsSteps.PressRow(run, "Show Advanced Settings");
+        SettingsSteps.Tab(run, "App");
+        SettingsSteps.PressRow(run, "Show Tester Settings");
+        SettingsSteps.Tab(run, "Map");
+        SettingsSteps.PressRow(run, "Ascension at Waystones");
         run.Shot("waystones-on");
 
         // Every fifth tile each way holds a root; the nearest one two roots to the east lies beyond the tiles shown,
@@ -152,7 +145,7 @@ internal sealed class AscensionScenario : Scenario
         var here = WebMercator.TileAt(location.TrueLocation.ToMapSdkVector(), TileZoom);
         var tile = new MapTileId(TileZoom, (here.X / 5 + 2) * 5, here.Y / 5 * 5);
         var to = WebMercator.TileCenter(tile).ToCoordinate();
-        Press(run, "Location");
+        SettingsSteps.PressRow(run, "Location");
         player.Press("Teleport to Coordinate");
         var field = Target.With<PopUpInputFieldViewController>();
         player.Fill(player.WaitFor(field).GetAllInChildren<TextField>()[0], to.ToInputString());
@@ -160,9 +153,7 @@ internal sealed class AscensionScenario : Scenario
         player.Press(((Target)"Confirm").Within(field));
         player.WaitUntilGone(field);
         run.StepFor(1);
-        player.Press(((Target)"Map").Within(Target.With<ZedozDirectoryViewController>()));
-        player.WaitUntilGone(Settings);
-        player.WaitFor(Eye);
+        SettingsSteps.BackToTheMap(run);
         run.StepFor(2);
         return tile;
     }
@@ -226,18 +217,5 @@ internal sealed class AscensionScenario : Scenario
         player.WaitUntilGone(Mannequin);
         player.WaitFor(Eye);
         run.StepFor(1.5f);
-    }
-
-    private static void Tab(ScenarioRun run, string tab)
-    {
-        run.Player.Press(Target.With<VexarButton>(button => button.Caption.Text == tab).Within(Settings));
-        run.StepFor(1);
-    }
-
-    private static void Press(ScenarioRun run, string row)
-    {
-        run.Player.ScrollTo(((Target)row).Within(Settings), SettingsList);
-        run.Player.Press(((Target)row).Within(Settings));
-        run.StepFor(1);
     }
 }

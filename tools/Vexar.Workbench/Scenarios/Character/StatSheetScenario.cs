@@ -36,13 +36,13 @@ internal sealed class StatSheetScenario : Scenario
             run,
             () =>
             {
-                Tab(run, "App");
+                SettingsSteps.Tab(run, "App");
                 // The switch lays the categories out again, from the first.
-                PressRow(run, "Show Advanced Settings");
-                Tab(run, "App");
-                PressRow(run, "Show Tester Settings");
-                Tab(run, "General");
-                PressRow(run, "Battle Cheats");
+                SettingsSteps.PressRow(run, "Show Advanced Settings");
+                SettingsSteps.Tab(run, "App");
+                SettingsSteps.PressRow(run, "Show Tester Settings");
+                SettingsSteps.Tab(run, "General");
+                SettingsSteps.PressRow(run, "Battle Cheats");
                 run.Shot("settings-cheats-on");
             }
         );
@@ -103,8 +103,8 @@ internal sealed class StatSheetScenario : Scenario
             run,
             () =>
             {
-                Tab(run, "General");
-                PressRow(run, "Full Stats");
+                SettingsSteps.Tab(run, "General");
+                SettingsSteps.PressRow(run, "Full Stats");
             }
         );
         run.Expect(config.Get(Configs.ShowFullPawnInfo), "Full Stats on, from the settings");
@@ -137,36 +137,12 @@ internal sealed class StatSheetScenario : Scenario
         run.Expect(!trip.Clock.IsPaused, "the fight going on once the sheet is closed");
     }
 
-    private static readonly Target Settings = Target.With<PlayerSettingsViewController>();
-    private static readonly Target SettingsList = Target.With<VirtualScrollerBehaviour>().Within(Settings);
-
     /// <summary>Opens the settings from the eye, does what is asked there, and leaves by the directory's Map.</summary>
     private static void InTheSettings(ScenarioRun run, Action then)
     {
-        var player = run.Player;
-        player.Press(Eye);
-        player.WaitFor("Settings");
-        run.StepFor(1);
-        player.Press("Settings");
-        player.WaitFor(Settings);
-        run.StepFor(1.5f);
+        SettingsSteps.Open(run);
         then();
-        player.Press(((Target)"Map").Within(Target.With<ZedozDirectoryViewController>()));
-        player.WaitUntilGone(Settings);
-        player.WaitFor(Eye);
-        run.StepFor(1);
-    }
-
-    private static void Tab(ScenarioRun run, string tab)
-    {
-        run.Player.Press(Target.With<VexarButton>(button => button.Caption.Text == tab).Within(Settings));
-        run.StepFor(1);
-    }
-
-    private static void PressRow(ScenarioRun run, string row)
-    {
-        run.Player.ScrollTo(((Target)row).Within(Settings), SettingsList);
-        run.Player.Press(((Target)row).Within(Settings));
+        SettingsSteps.BackToTheMap(run);
         run.StepFor(1);
     }
 

@@ -17,9 +17,8 @@ internal sealed class SettingsScenario : Scenario
     public override string Summary =>
         "Changes the music, the quality and a map option from the settings, restarts, logs out, and deletes another account.";
 
-    private static readonly Target Eye = Target.With<MapCharacterStatusWidget>();
-    private static readonly Target Screen = Target.With<PlayerSettingsViewController>();
-    private static readonly Target List = Target.With<VirtualScrollerBehaviour>().Within(Screen);
+    private static readonly Target Screen = SettingsSteps.Screen;
+    private static readonly Target List = SettingsSteps.List;
     private static readonly Target Login = Target.With<IntroLoginViewController>();
 
     public override void Play(ScenarioRun run)
@@ -29,20 +28,20 @@ internal sealed class SettingsScenario : Scenario
         new MapTrip(run).WaitForMap();
         run.StepFor(2);
 
-        OpenSettings(run);
+        SettingsSteps.Open(run);
         var stored = Stored();
         foreach (var tab in new[] { "General", "Map", "Account", "App" })
         {
-            Tab(run, tab);
+            SettingsSteps.Tab(run, tab);
             run.Shot($"tab-{tab.ToLowerInvariant()}");
         }
         run.Expect(Stored() == stored, "looking through every tab to store nothing");
         ReadTheCredits(run);
 
-        Tab(run, "General");
+        SettingsSteps.Tab(run, "General");
         TurnTheMusicDown(run);
         var quality = ChangeTheQuality(run);
-        Tab(run, "Map");
+        SettingsSteps.Tab(run, "Map");
         // The keys reach the values of a choice as well as the pointer does.
         SettingsChoice.ChooseByKeys(run, Screen, List, "Dense");
         run.Expect(Config(run).Get(Configs.MapClutterDensity) == MapClutterDensity.Dense, "the trees to thicken");
@@ -65,8 +64,8 @@ internal sealed class SettingsScenario : Scenario
             "the music, the quality and the trees to be kept over a restart"
         );
 
-        OpenSettings(run);
-        Tab(run, "Account");
+        SettingsSteps.Open(run);
+        SettingsSteps.Tab(run, "Account");
         ClaimCodes(run);
         player.ScrollTo(((Target)"Log Out").Within(Screen), List);
         player.Press(((Target)"Log Out").Within(Screen));
@@ -109,23 +108,6 @@ internal sealed class SettingsScenario : Scenario
         PlayerPrefMutatorHandler.Get(ConfigSystem.UserConfigPrefKey).HasValOut(out var layer)
             ? MutatorUtils.GetStrFromMutatorRecords(layer.GetAllRecords())
             : "";
-
-    private static void OpenSettings(ScenarioRun run)
-    {
-        var player = run.Player;
-        player.Press(Eye);
-        player.WaitFor("Settings");
-        run.StepFor(1);
-        player.Press("Settings");
-        player.WaitFor(Screen);
-        run.StepFor(1.5f);
-    }
-
-    private static void Tab(ScenarioRun run, string tab)
-    {
-        run.Player.Press(Target.With<VexarButton>(button => button.Caption.Text == tab).Within(Screen));
-        run.StepFor(1);
-    }
 
     // The music playing now follows the slider in the same frame, not the next track.
     private static void TurnTheMusicDown(ScenarioRun run)
@@ -228,8 +210,8 @@ internal sealed class SettingsScenario : Scenario
     {
         var player = run.Player;
         var name = run.Game.Get<IUserPresence>().CurrentLocalCharacter!.Stats.Name;
-        OpenSettings(run);
-        Tab(run, "Account");
+        SettingsSteps.Open(run);
+        SettingsSteps.Tab(run, "Account");
         player.ScrollTo(((Target)"Delete Account").Within(Screen), List);
         player.Press(((Target)"Delete Account").Within(Screen));
         player.WaitFor("Are you sure you want to Delete your Account? This cannot be undone!");

@@ -19,9 +19,8 @@ internal sealed class TesterToolsScenario : Scenario
     public override string Summary =>
         "A plain player is refused the testers' tools; the tester teleports, spawns a pin, conjures an item and starts a test battle.";
 
-    private static readonly Target Eye = Target.With<MapCharacterStatusWidget>();
-    private static readonly Target Screen = Target.With<PlayerSettingsViewController>();
-    private static readonly Target List = Target.With<VirtualScrollerBehaviour>().Within(Screen);
+    private static readonly Target Screen = SettingsSteps.Screen;
+    private static readonly Target List = SettingsSteps.List;
     private static readonly Target Login = Target.With<IntroLoginViewController>();
     private static readonly Target DevList = Target.With<DevChoiceViewController>();
 
@@ -39,9 +38,9 @@ internal sealed class TesterToolsScenario : Scenario
         run.StepFor(2);
         RefusedAsAPlayer(run);
 
-        OpenSettings(run);
-        Tab(run, "Account");
-        Press(run, "Log Out");
+        SettingsSteps.Open(run);
+        SettingsSteps.Tab(run, "Account");
+        SettingsSteps.PressRow(run, "Log Out");
         fields = player.WaitFor(Login).GetAllInChildren<TextField>();
         run.StepFor(1);
         // The login screen fills in the build's tester on Ctrl+Space, and logs in on the second.
@@ -57,17 +56,17 @@ internal sealed class TesterToolsScenario : Scenario
         new MapTrip(run).WaitForMap();
         run.StepFor(2);
 
-        OpenSettings(run);
-        Tab(run, "App");
-        Press(run, "Show Tester Settings");
-        Tab(run, "Map");
+        SettingsSteps.Open(run);
+        SettingsSteps.Tab(run, "App");
+        SettingsSteps.PressRow(run, "Show Tester Settings");
+        SettingsSteps.Tab(run, "Map");
         run.Shot("tester-map-tab");
         Teleport(run);
         SpawnAPin(run);
         Confirmed(run, "Rebuild the Map", "The map is being built again.");
         Confirmed(run, "Forget the Map Tiles", "The map tiles are forgotten.");
         ReadTheMapReport(run);
-        Tab(run, "Account");
+        SettingsSteps.Tab(run, "Account");
         SetTheLevelAndTheExperience(run);
         ConjureAnItem(run);
         SetTheGold(run);
@@ -76,10 +75,10 @@ internal sealed class TesterToolsScenario : Scenario
         AddAQuest(run);
         CompleteAQuest(run);
         ReadTheMailbox(run);
-        Tab(run, "Debug");
+        SettingsSteps.Tab(run, "Debug");
         run.Shot("tester-debug-tab");
         ExploreTheContent(run);
-        Press(run, "Show the Craft Celebration");
+        SettingsSteps.PressRow(run, "Show the Craft Celebration");
         run.Player.WaitFor("Select a Recipe");
         run.StepFor(1);
         run.Shot("recipes");
@@ -87,7 +86,7 @@ internal sealed class TesterToolsScenario : Scenario
         run.Player.WaitUntilGone(DevList);
         run.StepFor(1);
         CustomGraphics(run);
-        Tab(run, "General");
+        SettingsSteps.Tab(run, "General");
         StartATestBattle(run);
     }
 
@@ -96,7 +95,7 @@ internal sealed class TesterToolsScenario : Scenario
     {
         var player = run.Player;
         var view = () => Scenes.FindAll<PlayerSettingsViewController>().Single(view => view.Id.HasVal);
-        Tab(run, "General");
+        SettingsSteps.Tab(run, "General");
         SettingsChoice.Choose(run, Screen, List, "Custom");
         run.WaitUntil(() => view().CurrentLabel == "graphics", 30, "the Graphics tab after Custom quality");
         run.StepFor(1);
@@ -114,7 +113,7 @@ internal sealed class TesterToolsScenario : Scenario
     private static void ExploreTheContent(ScenarioRun run)
     {
         var explorer = Target.With<DevContentExplorerViewController>();
-        Press(run, "Content Explorer");
+        SettingsSteps.PressRow(run, "Content Explorer");
         run.Player.WaitFor("Content Directory");
         run.Player.ScrollTo("PawnDefinition", explorer);
         run.Player.Press("PawnDefinition");
@@ -131,19 +130,19 @@ internal sealed class TesterToolsScenario : Scenario
     private static void RefusedAsAPlayer(ScenarioRun run)
     {
         var player = run.Player;
-        OpenSettings(run);
-        Tab(run, "App");
-        Press(run, "Show Advanced Settings");
+        SettingsSteps.Open(run);
+        SettingsSteps.Tab(run, "App");
+        SettingsSteps.PressRow(run, "Show Advanced Settings");
         run.StepFor(1);
-        Tab(run, "App");
+        SettingsSteps.Tab(run, "App");
         player.ScrollTo(((Target)"Show Advanced Settings").Within(Screen), List);
         run.Expect(!player.Sees("Show Tester Settings"), "no tester switch for a plain player");
         run.Shot("player-app-tab");
-        Tab(run, "Map");
+        SettingsSteps.Tab(run, "Map");
         run.Expect(!player.Sees("Spawn Pin") && !player.Sees("Location"), "no developer's map for a plain player");
-        Tab(run, "Account");
+        SettingsSteps.Tab(run, "Account");
         run.Expect(!player.Sees("Conjure an Item"), "no conjuring for a plain player");
-        Tab(run, "General");
+        SettingsSteps.Tab(run, "General");
         run.Expect(!player.Sees("Start a Test Battle"), "no test battle for a plain player");
 
         var game = run.Game;
@@ -207,7 +206,7 @@ internal sealed class TesterToolsScenario : Scenario
         var player = run.Player;
         var location = run.Game.Get<IDeviceLocation>();
         var to = new Coordinate(location.TrueLocation.Latitude + 0.001f, location.TrueLocation.Longitude);
-        Press(run, "Location");
+        SettingsSteps.PressRow(run, "Location");
         player.Press("Teleport to Coordinate");
         var field = Target.With<PopUpInputFieldViewController>();
         player.Fill(player.WaitFor(field).GetAllInChildren<TextField>()[0], to.ToInputString());
@@ -223,7 +222,7 @@ internal sealed class TesterToolsScenario : Scenario
     {
         var pins = run.Game.Get<IPinDataRegistry>();
         var before = pins.KnownPinsCount;
-        Press(run, "Spawn Pin");
+        SettingsSteps.PressRow(run, "Spawn Pin");
         run.Player.WaitFor(DevList);
         run.StepFor(1);
         run.Shot("spawnable");
@@ -237,7 +236,7 @@ internal sealed class TesterToolsScenario : Scenario
         var inventory = run.Game.Get<IUserPresence>().CurrentLocalCharacter!.Inventory;
         int Held() => inventory.GetAllItems().Sum(item => item.Quantity);
         var before = Held();
-        Press(run, "Conjure an Item");
+        SettingsSteps.PressRow(run, "Conjure an Item");
         run.Player.WaitFor(DevList);
         run.Player.ScrollTo(((Target)"Potions").Within(DevList), DevList);
         run.Player.Press(((Target)"Potions").Within(DevList));
@@ -255,7 +254,7 @@ internal sealed class TesterToolsScenario : Scenario
         var wallet = run.Game.Get<IUserPresence>().CurrentLocalCharacter!.Wallet;
         var gold = run.Game.Get<IContentRepo>().GetTheOnly<ContentItemManifest>().GoldId;
         wallet.Set(gold, 12345);
-        Press(run, "Reset the Wallet");
+        SettingsSteps.PressRow(run, "Reset the Wallet");
         run.Player.Press("Yes");
         run.Player.WaitFor("It is done.");
         run.Expect(wallet.GetQuantity(gold, 0) != 12345, "the wallet to be what a new character holds");
@@ -269,7 +268,7 @@ internal sealed class TesterToolsScenario : Scenario
     // A tool that asks first, and says so once it is done.
     private static void Confirmed(ScenarioRun run, string row, string done)
     {
-        Press(run, row);
+        SettingsSteps.PressRow(run, row);
         // The rebuild's question itself reads "Yes", so the button is the one pressed.
         run.Player.Press(Target.With<ActionWidget>(choice => choice.GetInChildren<Label>()?.Text == "Yes"));
         run.Player.WaitFor(done);
@@ -284,7 +283,7 @@ internal sealed class TesterToolsScenario : Scenario
     private static void ReadTheMapReport(ScenarioRun run)
     {
         var console = Target.With<DevConsoleViewController>();
-        Press(run, "Map Report");
+        SettingsSteps.PressRow(run, "Map Report");
         run.Player.WaitFor(console);
         run.StepFor(1);
         var report = Scenes.FindAll<DevConsoleViewController>().Single(view => view.Id.HasVal);
@@ -308,7 +307,7 @@ internal sealed class TesterToolsScenario : Scenario
         var all = run.Game.Get<IContentRepo>().GetAll<QuestModel>().ToArray();
         int InProgress() => all.Count(quest => quests.GetQuestState(quest.Id) == QuestState.InProgress);
         var before = InProgress();
-        Press(run, "Add a Quest");
+        SettingsSteps.PressRow(run, "Add a Quest");
         run.Player.WaitFor("Select a Quest");
         run.StepFor(1);
         run.Shot("add-a-quest");
@@ -321,7 +320,7 @@ internal sealed class TesterToolsScenario : Scenario
     private static void ReadTheMailbox(ScenarioRun run)
     {
         var console = Target.With<DevConsoleViewController>();
-        Press(run, "Show the Mailbox");
+        SettingsSteps.PressRow(run, "Show the Mailbox");
         run.Player.WaitFor(console);
         run.StepFor(1);
         var body = Scenes.FindAll<DevConsoleViewController>().Single(view => view.Id.HasVal)._contentText.Text;
@@ -337,7 +336,7 @@ internal sealed class TesterToolsScenario : Scenario
     {
         var wallet = run.Game.Get<IUserPresence>().CurrentLocalCharacter!.Wallet;
         var gold = run.Game.Get<IContentRepo>().GetTheOnly<ContentItemManifest>().GoldId;
-        Press(run, "Gold");
+        SettingsSteps.PressRow(run, "Gold");
         var field = Target.With<PopUpInputFieldViewController>();
         run.Player.Fill(run.Player.WaitFor(field).GetAllInChildren<TextField>()[0], "4321");
         run.StepFor(0.5f);
@@ -365,7 +364,7 @@ internal sealed class TesterToolsScenario : Scenario
     {
         var player = run.Player;
         var popUp = Target.With<PopUpInputSliderViewController>();
-        Press(run, row);
+        SettingsSteps.PressRow(run, row);
         player.WaitFor(popUp);
         run.StepFor(0.5f);
         player.Drag(Target.With<Slider>().Within(popUp), new(distance, 0));
@@ -388,7 +387,7 @@ internal sealed class TesterToolsScenario : Scenario
     {
         var wallet = run.Game.Get<IUserPresence>().CurrentLocalCharacter!.Wallet;
         var gems = run.Game.Get<IContentRepo>().GetTheOnly<ContentItemManifest>().GemsId;
-        Press(run, "Gems");
+        SettingsSteps.PressRow(run, "Gems");
         var field = Target.With<PopUpInputFieldViewController>();
         run.Player.Fill(run.Player.WaitFor(field).GetAllInChildren<TextField>()[0], "77");
         run.StepFor(0.5f);
@@ -408,7 +407,7 @@ internal sealed class TesterToolsScenario : Scenario
         var all = run.Game.Get<IContentRepo>().GetAll<QuestModel>().ToArray();
         int Done() => all.Count(quest => quests.GetQuestState(quest.Id) == QuestState.Completed);
         var before = Done();
-        Press(run, "Complete a Quest");
+        SettingsSteps.PressRow(run, "Complete a Quest");
         run.Player.WaitFor("Select a Quest In-Progress");
         run.StepFor(1);
         run.Shot("complete-a-quest");
@@ -420,35 +419,11 @@ internal sealed class TesterToolsScenario : Scenario
 
     private static void StartATestBattle(ScenarioRun run)
     {
-        Press(run, "Start a Test Battle");
+        SettingsSteps.PressRow(run, "Start a Test Battle");
         run.Player.WaitFor(DevList);
         run.Player.Press(Target.With<ActionWidget>().Within(DevList));
         run.WaitUntil(() => run.Player.Sees(Target.With<EncounterHeaderViewController>()), 90, "the test battle");
         run.StepFor(2);
         run.Shot("test-battle");
-    }
-
-    private static void OpenSettings(ScenarioRun run)
-    {
-        var player = run.Player;
-        player.Press(Eye);
-        player.WaitFor("Settings");
-        run.StepFor(1);
-        player.Press("Settings");
-        player.WaitFor(Screen);
-        run.StepFor(1.5f);
-    }
-
-    private static void Tab(ScenarioRun run, string tab)
-    {
-        run.Player.Press(Target.With<VexarButton>(button => button.Caption.Text == tab).Within(Screen));
-        run.StepFor(1);
-    }
-
-    private static void Press(ScenarioRun run, string row)
-    {
-        run.Player.ScrollTo(((Target)row).Within(Screen), List);
-        run.Player.Press(((Target)row).Within(Screen));
-        run.StepFor(1);
     }
 }
