@@ -48,11 +48,7 @@ internal sealed class ServerContent
         _namedByTalk = IdsIn(
             playables
                 .Where(json => Playables[(int)json["id"]!["value"]!] is ConversationPlayableModel or NpcPlayableModel)
-                .Concat(
-                    shared
-                        .Where(type => type.Key != JsonTypeNames.Of(typeof(ContentItemManifest)))
-                        .Select(type => type.Value)
-                )
+                .Concat(shared.Where(type => type.Key != GameManifest).Select(type => type.Value))
         );
         _linked = IdsIn([folder.ReadRecords("server/outcome_blueprint_bundle_schema")]);
         RefusedNameWords =
@@ -60,6 +56,9 @@ internal sealed class ServerContent
             .. folder.ReadServer<RefusedNameWord>("refused_name_word").Select(word => Letters(word.Word)),
         ];
     }
+
+    // The game's manifest names playables and outcomes for the game's own use, not for a conversation to ask for.
+    private const string GameManifest = "content_item_manifest";
 
     /// <summary>Words that no word of a character's name may hold, in capitals and without marks.</summary>
     public IReadOnlyList<string> RefusedNameWords { get; }
