@@ -32,6 +32,14 @@ internal sealed class DeviceCache<TOwner, TResource>(Func<TOwner, TResource> cre
         }
     }
 
+    /// <summary>Frees everything, while the device can still be asked for what it holds.</summary>
+    public void Clear()
+    {
+        foreach (var entry in _entries.Values)
+            entry.Resource.Dispose();
+        _entries.Clear();
+    }
+
     private sealed class Entry(TResource resource)
     {
         public TResource Resource { get; } = resource;

@@ -62,6 +62,9 @@ internal sealed class GlDevice
         _surfaces.EndFrame();
     }
 
+    /// <summary>Before its context goes: takes back the pixels of the textures that only the device held.</summary>
+    public void Release() => _textures.Clear();
+
     /// <summary>The surface of a texture, with the device ready to clear or copy all of it.</summary>
     public GlSurface Open(RenderTexture texture)
     {
@@ -117,7 +120,7 @@ internal sealed class GlDevice
     {
         switch (texture)
         {
-            case PixelTexture { IsDestroyed: false, Pixels.IsEmpty: false } pixels:
+            case PixelTexture { IsDestroyed: false, HasPixels: true } pixels:
                 Bind(unit, _textures[pixels]);
                 break;
             case RenderTexture { IsDestroyed: false } drawn:

@@ -28,6 +28,9 @@ internal sealed class GlRenderer
             DeviceTimes.Milliseconds(DeviceTimes.Swap)
         );
 
+    /// <inheritdoc cref="GlDevice.Release"/>
+    public void Release() => _device.Release();
+
     public void Draw(int width, int height)
     {
         if ((_picture.Width, _picture.Height) != (width, height))

@@ -48,6 +48,9 @@ internal sealed class GlTexture(GL gl, PixelTexture texture) : IDisposable
         var shape = (texture.Width, texture.Height, texture.Filter, texture.Wrap);
         if (_shape != shape)
         {
+            // The whole picture is sent again, so a device that holds its only copy must give it back first.
+            if (texture.IsOnDeviceOnly)
+                texture.TakeBack();
             _shape = shape;
             gl.TexImage2D(
                 TextureTarget.Texture2D,
@@ -65,17 +68,54 @@ internal sealed class GlTexture(GL gl, PixelTexture texture) : IDisposable
         }
         if (texture.Changed is var (x, y, endX, endY) && x < endX && y < endY)
         {
-            if (texture.Filter == TextureFilter.Mipmapped)
+            if (texture.IsOnDeviceOnly)
+                SendUnsent();
+            else if (texture.Filter == TextureFilter.Mipmapped)
                 UploadWithMips(y, endY);
             else
                 foreach (var (blockX, blockY, blockEndX, blockEndY) in texture.ChangedBlocks)
                     Upload(blockX, blockY, blockEndX - blockX, blockEndY - blockY);
             texture.ClearChanged();
         }
+        if (texture.Filter != TextureFilter.Mipmapped)
+            texture.LeaveToDevice(ReadBack);
         DeviceTimes.Textures += DeviceTimes.Since(start);
     }
 
-    public void Dispose() => gl.DeleteTexture(_handle);
+    /// <summary>Frees it, first taking back the pixels of a texture whose only copy it holds.</summary>
+    public void Dispose()
+    {
+        if (texture.IsOnDeviceOnly && !texture.IsDestroyed)
+            texture.TakeBack();
+        gl.DeleteTexture(_handle);
+    }
+
+    private unsafe Pixel[] ReadBack()
+    {
+        var pixels = new Pixel[texture.Width * texture.Height];
+        gl.GetInteger(GetPName.TextureBinding2D, out var bound);
+        gl.BindTexture(TextureTarget.Texture2D, _handle);
+        fixed (Pixel* into = pixels)
+            gl.GetTexImage(TextureTarget.Texture2D, 0, PixelFormat.Rgba, PixelType.UnsignedByte, into);
+        gl.BindTexture(TextureTarget.Texture2D, (uint)bound);
+        return pixels;
+    }
+
+    /// <summary>Sends the blocks written since the device alone held the pixels, each from its own rows.</summary>
+    private void SendUnsent()
+    {
+        foreach (var (x, y, width, height, rows) in texture.Unsent)
+            if (texture.IsPremultiplied)
+                Send(0, x, y, width, height, rows.AsSpan(0, width * height));
+            else
+            {
+                var staging = Staging(width * height);
+                for (var i = 0; i < staging.Length; i++)
+                    staging[i] = PixelTexture.Premultiply(rows[i]);
+                Send(0, x, y, width, height, staging);
+            }
+        texture.ClearUnsent();
+    }
 
     /// <summary>Averages each square of four pixels, into the start of the same memory.</summary>
     private static void Halve(Span<Pixel> pixels, int width, int rows)

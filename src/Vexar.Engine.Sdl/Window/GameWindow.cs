@@ -78,6 +78,7 @@ public sealed class GameWindow : IDisposable
         Display.DrawsInSoftware = false;
         Display.IsShown = false;
         _sound?.Dispose();
+        _renderer.Release();
         _native.Dispose();
     }
 

@@ -145,6 +145,38 @@ public sealed class DrawingTests
         });
 
     [Fact]
+    public void ATextureLeftToTheDeviceTakesChangesAndComesBackWhenTheWindowCloses() =>
+        Draw(stage =>
+        {
+            var square = Square(Color.White, new(0, 0, 5));
+            var texture = new PixelTexture(2, 2) { KeepsPixelsOnDevice = true, Filter = TextureFilter.Nearest };
+            texture.SetPixels([.. Enumerable.Repeat(Pixel.From(Color.Green), 4)]);
+            square.OwnMaterial.MainTexture = texture;
+            stage.Expect((0.5f, 0.5f, Color.Green));
+            Assert.True(texture.IsOnDeviceOnly);
+
+            texture.SetPixel(1, 1, Color.Blue);
+            stage.Expect((-0.5f, 0.5f, Color.Green), (0.5f, 0.5f, Color.Blue));
+            Assert.Empty(texture.Unsent);
+
+            // Written after the last picture, so the device has not been sent it when its window goes.
+            texture.SetPixel(0, 0, Color.Red);
+            stage.Window.Dispose();
+            Assert.False(texture.IsOnDeviceOnly);
+            Assert.Equal(
+                [Color.Red, Color.Green, Color.Green, Color.Blue],
+                [texture.GetPixel(0, 0), texture.GetPixel(1, 0), texture.GetPixel(0, 1), texture.GetPixel(1, 1)]
+            );
+
+            using var next = OpenWindow();
+            new Stage(stage.Host, next).Expect(
+                (-0.5f, -0.5f, Color.Red),
+                (0.5f, -0.5f, Color.Green),
+                (0.5f, 0.5f, Color.Blue)
+            );
+        });
+
+    [Fact]
     public void BloomSpreadsLightAndExposureBrightens() =>
         Draw(stage =>
         {
@@ -180,7 +212,13 @@ public sealed class DrawingTests
     private static void Draw(Action<Stage> test, int errors = 0)
     {
         using var host = new HeadlessHost();
-        using var window = TestWindow.Open(
+        using var window = OpenWindow();
+        test(new Stage(host, window));
+        Assert.Equal(errors, host.Errors.Count);
+    }
+
+    private static GameWindow OpenWindow() =>
+        TestWindow.Open(
             new("Drawing test")
             {
                 Width = Side,
@@ -188,9 +226,6 @@ public sealed class DrawingTests
                 IsScripted = true,
             }
         );
-        test(new Stage(host, window));
-        Assert.Equal(errors, host.Errors.Count);
-    }
 
     private static MeshRenderer Square(Color color, Vector3 position, RenderState? state = null)
     {

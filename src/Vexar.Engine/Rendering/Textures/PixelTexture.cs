@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -12,7 +13,10 @@ public sealed class PixelTexture : Texture
 
     private static readonly List<WeakReference<PixelTexture>> Made = [];
 
-    private Pixel[] _pixels;
+    // Null while the graphics device alone holds them; see KeepsPixelsOnDevice.
+    private Pixel[]? _pixels;
+    private Func<Pixel[]>? _readBack;
+    private readonly List<(int X, int Y, int Width, int Height, Pixel[] Rows)> _unsent = [];
 
     public PixelTexture(int width, int height, string name = "texture")
     {
@@ -38,7 +42,7 @@ public sealed class PixelTexture : Texture
                 long bytes = 0;
                 foreach (var made in Made)
                     if (made.TryGetTarget(out var texture))
-                        bytes += (long)texture._pixels.Length * Marshal.SizeOf<Pixel>();
+                        bytes += (long)(texture._pixels?.Length ?? 0) * Marshal.SizeOf<Pixel>();
                 return bytes;
             }
         }
@@ -47,7 +51,23 @@ public sealed class PixelTexture : Texture
     public static PixelTexture White { get; } = FromFunction(1, 1, _ => Color.White, "white");
 
     /// <summary>The pixels row by row, from the bottom.</summary>
-    public ReadOnlySpan<Pixel> Pixels => _pixels;
+    public ReadOnlySpan<Pixel> Pixels => _pixels ?? TakeBack();
+
+    /// <summary>Whether it has any pixels at all; a texture read from a file has none until it is loaded.</summary>
+    internal bool HasPixels => Width > 0 && Height > 0;
+
+    /// <summary>
+    /// Once a graphics device has all its pixels, it drops its own copy and keeps only the blocks written since, until
+    /// the device has them too. A page of the atlas is large, changes little and is read by nobody but the device; the
+    /// device hands the pixels back before it lets go of them, when its window closes.
+    /// </summary>
+    internal bool KeepsPixelsOnDevice { get; init; }
+
+    /// <summary>Whether the device alone holds its pixels.</summary>
+    internal bool IsOnDeviceOnly => _pixels is null;
+
+    /// <summary>The blocks written while the device alone held the rest, to be sent to it.</summary>
+    internal IReadOnlyList<(int X, int Y, int Width, int Height, Pixel[] Rows)> Unsent => _unsent;
 
     /// <summary>The block of pixels that the graphics device has yet to receive: from X, Y up to but not EndX, EndY.</summary>
     internal (int X, int Y, int EndX, int EndY) Changed { get; set; }
@@ -100,7 +120,8 @@ public sealed class PixelTexture : Texture
 
         // A texture that takes picture after picture of one size, such as a map tile's, keeps its memory.
         (Width, Height) = (size.Width, size.Height);
-        if (_pixels.Length != Width * Height)
+        Own();
+        if (_pixels!.Length != Width * Height)
             _pixels = new Pixel[Width * Height];
         CopyFlipped(MemoryMarshal.Cast<byte, Pixel>(bitmap.GetPixelSpan()), _pixels, Width);
         MarkChanged(0, 0, Width, Height);
@@ -110,14 +131,14 @@ public sealed class PixelTexture : Texture
     public byte[] EncodePng()
     {
         using var bitmap = new SKBitmap(Layout(Width, Height));
-        CopyFlipped(_pixels, MemoryMarshal.Cast<byte, Pixel>(bitmap.GetPixelSpan()), Width);
+        CopyFlipped(Pixels, MemoryMarshal.Cast<byte, Pixel>(bitmap.GetPixelSpan()), Width);
         using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
         return data.ToArray();
     }
 
     /// <summary>Reads a pixel as byte / 255. A place outside the texture reads the nearest edge.</summary>
     public Color GetPixel(int x, int y) =>
-        _pixels[Math.Clamp(y, 0, Height - 1) * Width + Math.Clamp(x, 0, Width - 1)].ToColor();
+        Pixels[Math.Clamp(y, 0, Height - 1) * Width + Math.Clamp(x, 0, Width - 1)].ToColor();
 
     public void SetPixel(int x, int y, Color color) => SetPixels(x, y, 1, 1, [Pixel.From(color)]);
 
@@ -128,6 +149,15 @@ public sealed class PixelTexture : Texture
     {
         if (x < 0 || y < 0 || x + width > Width || y + height > Height)
             throw new ArgumentOutOfRangeException(nameof(x), "The block does not lie inside the texture.");
+        if (_pixels is null)
+        {
+            // Kept until the device has it, rather than the whole texture taken back for a few pixels.
+            var rows = ArrayPool<Pixel>.Shared.Rent(Math.Max(width * height, 1));
+            pixels[..(width * height)].CopyTo(rows);
+            _unsent.Add((x, y, width, height, rows));
+            MarkChanged(x, y, x + width, y + height);
+            return;
+        }
         for (var row = 0; row < height; row++)
             pixels.Slice(row * width, width).CopyTo(_pixels.AsSpan((y + row) * Width + x));
         MarkChanged(x, y, x + width, y + height);
@@ -136,16 +166,17 @@ public sealed class PixelTexture : Texture
     /// <summary>Makes every pixel transparent again.</summary>
     public void Clear()
     {
-        Array.Clear(_pixels);
+        Own();
+        Array.Clear(_pixels!);
         MarkChanged(0, 0, Width, Height);
     }
 
     /// <summary>Copies the pixels out as four bytes each: alpha, red, green, blue.</summary>
     public byte[] GetArgbBytes()
     {
-        var bytes = new byte[_pixels.Length * 4];
+        var bytes = new byte[Width * Height * 4];
         var at = 0;
-        foreach (var pixel in _pixels)
+        foreach (var pixel in Pixels)
             (bytes[at++], bytes[at++], bytes[at++], bytes[at++]) = (pixel.A, pixel.R, pixel.G, pixel.B);
         return bytes;
     }
@@ -177,6 +208,50 @@ public sealed class PixelTexture : Texture
             return;
         ChangedBlocks.Clear();
         ChangedBlocks.Add(Changed);
+    }
+
+    /// <summary>Lets the device alone hold the pixels, which it can give back through <paramref name="readBack"/>.</summary>
+    internal void LeaveToDevice(Func<Pixel[]> readBack)
+    {
+        if (!KeepsPixelsOnDevice || _pixels is null || Changed is var (x0, y0, x1, y1) && x0 < x1 && y0 < y1)
+            return;
+        _pixels = null;
+        _readBack = readBack;
+    }
+
+    /// <summary>Forgets the blocks written meanwhile, which the device now has.</summary>
+    internal void ClearUnsent()
+    {
+        foreach (var block in _unsent)
+            ArrayPool<Pixel>.Shared.Return(block.Rows);
+        _unsent.Clear();
+    }
+
+    /// <summary>
+    /// Takes the pixels back from the device, before it lets go of them, with the blocks it has not been sent laid over
+    /// them; they stay marked as changed, so a device still sends them.
+    /// </summary>
+    internal Pixel[] TakeBack()
+    {
+        if (_pixels is { } own)
+            return own;
+        var pixels = _readBack!();
+        foreach (var (x, y, width, height, rows) in _unsent)
+            for (var row = 0; row < height; row++)
+                rows.AsSpan(row * width, width).CopyTo(pixels.AsSpan((y + row) * Width + x));
+        ClearUnsent();
+        _readBack = null;
+        return _pixels = pixels;
+    }
+
+    /// <summary>Before the whole picture is replaced: what the device holds no longer matters.</summary>
+    private void Own()
+    {
+        if (_pixels is not null)
+            return;
+        ClearUnsent();
+        _readBack = null;
+        _pixels = new Pixel[Width * Height];
     }
 
     /// <summary>Takes what has changed since the last call, and forgets it.</summary>

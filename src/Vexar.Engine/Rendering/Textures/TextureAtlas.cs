@@ -4,7 +4,8 @@ namespace Vexar.Engine;
 
 /// <summary>
 /// Packs small pictures into a few large pages, so that whatever shows them can share one draw. A page keeps its
-/// pixels premultiplied, and has no smaller copies: the interface draws it at about its own size.
+/// pixels premultiplied, and has no smaller copies: the interface draws it at about its own size. Once drawn, a page's
+/// pixels live on the graphics device alone.
 /// </summary>
 public sealed class TextureAtlas
 {
@@ -90,7 +91,11 @@ public sealed class TextureAtlas
             var top = _shelves.Sum(shelf => shelf.Height);
             if (_page is null || top + height > PageSize)
             {
-                _page = new PixelTexture(PageSize, PageSize, "atlas") { IsPremultiplied = true };
+                _page = new PixelTexture(PageSize, PageSize, "atlas")
+                {
+                    IsPremultiplied = true,
+                    KeepsPixelsOnDevice = true,
+                };
                 _shelves.Clear();
                 top = 0;
             }
