@@ -166,29 +166,51 @@ internal sealed class CopyPlan
             typeof(CopyPlan).Module,
             skipVisibility: true
         );
-        var translate = typeof(HierarchyCopier).GetMethod(nameof(HierarchyCopier.Translate))!;
-        var cast = _type.IsValueType ? OpCodes.Unbox : OpCodes.Castclass;
-        var code = method.GetILGenerator();
+
+        // The code is written out with tokens of its own, and not through an IL generator: that would keep each field's
+        // reflection object, and with it all that reflection has read of its class, for as long as the plan lasts.
+        var info = method.GetDynamicILInfo();
+        var translate = info.GetTokenFor(
+            typeof(HierarchyCopier).GetMethod(nameof(HierarchyCopier.Translate))!.MethodHandle
+        );
+        var (cast, type) = (_type.IsValueType ? OpCodes.Unbox : OpCodes.Castclass, info.GetTokenFor(_type.TypeHandle));
+        var code = new List<byte>();
         foreach (var member in fields)
         {
             // to.member = plain ? from.member : (T)copier.Translate(from.member)
             var plain = IsPlain(member.FieldType);
-            code.Emit(OpCodes.Ldarg_2);
-            code.Emit(cast, _type);
+            var field = info.GetTokenFor(
+                RuntimeFieldHandle.FromIntPtr(member.FieldHandle.Value),
+                member.DeclaringType!.TypeHandle
+            );
+            var fieldType = plain ? 0 : info.GetTokenFor(member.FieldType.TypeHandle);
+            Emit(OpCodes.Ldarg_2);
+            Emit(cast, type);
             if (!plain)
-                code.Emit(OpCodes.Ldarg_0);
-            code.Emit(OpCodes.Ldarg_1);
-            code.Emit(cast, _type);
-            code.Emit(OpCodes.Ldfld, member);
+                Emit(OpCodes.Ldarg_0);
+            Emit(OpCodes.Ldarg_1);
+            Emit(cast, type);
+            Emit(OpCodes.Ldfld, field);
             if (!plain)
             {
-                code.Emit(OpCodes.Box, member.FieldType);
-                code.Emit(OpCodes.Call, translate);
-                code.Emit(OpCodes.Unbox_Any, member.FieldType);
+                Emit(OpCodes.Box, fieldType);
+                Emit(OpCodes.Call, translate);
+                Emit(OpCodes.Unbox_Any, fieldType);
             }
-            code.Emit(OpCodes.Stfld, member);
+            Emit(OpCodes.Stfld, field);
         }
-        code.Emit(OpCodes.Ret);
+        Emit(OpCodes.Ret);
+        info.SetCode([.. code], maxStackSize: 4);
+        info.SetLocalSignature(SignatureHelper.GetLocalVarSigHelper().GetSignature());
         return method.CreateDelegate<FieldCopier>();
+
+        void Emit(OpCode op, int? token = null)
+        {
+            if (op.Size == 2)
+                code.Add(0xFE);
+            code.Add((byte)op.Value);
+            if (token is { } value)
+                code.AddRange(BitConverter.GetBytes(value));
+        }
     }
 }

@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace Vexar.Engine.Tests;
 
@@ -74,6 +76,32 @@ public sealed class TemplateTests : TracedTest
 
         Assert.Equal(1, copy.Wakings);
         Assert.Same(original.Curve, copy.Curve);
+    }
+
+    [Fact]
+    public void ACompiledCopyHoldsNoReflectionOfTheFieldsItCopies()
+    {
+        // Reflection's objects for a class live as long as any one of them does, with all it has read of the class.
+        var field = Plan();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.False(field.TryGetTarget(out _));
+
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        static WeakReference<FieldInfo> Plan()
+        {
+            var original = new Copied { Slot = new Slot() };
+            var copy = new Copied();
+            CopyPlan.For(typeof(Copied)).CopyFields(new HierarchyCopier(), original, copy);
+            Assert.NotSame(original.Slot, copy.Slot);
+            return new(typeof(Copied).GetField(nameof(Copied.Slot))!);
+        }
+    }
+
+    private sealed class Copied
+    {
+        public Slot? Slot;
     }
 
     private sealed class Slot
