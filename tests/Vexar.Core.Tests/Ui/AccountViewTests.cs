@@ -55,12 +55,7 @@ public sealed class AccountViewTests : IDisposable
     [Fact]
     public void ChangingThePasswordUndoesItsConfirmation()
     {
-        var form = Open<IntroCreateAccountCredentialsViewController>(() =>
-            _stage.Ui.Do(
-                _stage.Views.IntroCreateAccountCredentials,
-                new IntroCreateAccountCredentialsViewController.Model((_, _) => { }, () => { }, UiGoBack.None)
-            )
-        );
+        var form = OpenNewAccount();
         Enter(form._email.Input, "ash@example.com");
         form._password.Input.Text = form._passwordConfirm.Input.Text = "newt";
         Assert.True(form.HasValidCredentials);
@@ -75,16 +70,7 @@ public sealed class AccountViewTests : IDisposable
     [Fact]
     public void TheNewAccountFormSaysWhatItLacksAndGoesByKeys()
     {
-        var form = Open<IntroCreateAccountCredentialsViewController>(() =>
-            _stage.Ui.Do(
-                _stage.Views.IntroCreateAccountCredentials,
-                new IntroCreateAccountCredentialsViewController.Model(
-                    (request, credentials) => _sent.Add((credentials.Email, request)),
-                    () => { },
-                    UiGoBack.None
-                )
-            )
-        );
+        var form = OpenNewAccount(send: (request, credentials) => _sent.Add((credentials.Email, request)));
         _host.Step();
         Assert.True(form._email.Input.IsSelected, "the form opens with the keys elsewhere");
 
@@ -120,21 +106,14 @@ public sealed class AccountViewTests : IDisposable
     public void EscapeFirstLeavesTheFieldThenTheForm()
     {
         var left = 0;
-        Open<IntroCreateAccountCredentialsViewController>(() =>
-            _stage.Ui.Do(
-                _stage.Views.IntroCreateAccountCredentials,
-                new IntroCreateAccountCredentialsViewController.Model(
-                    (_, _) => { },
-                    () => { },
-                    new(
-                        UiGoBackIconStyle.Exit,
-                        request =>
-                        {
-                            left++;
-                            request.Respond();
-                        }
-                    )
-                )
+        OpenNewAccount(
+            goBack: new(
+                UiGoBackIconStyle.Exit,
+                request =>
+                {
+                    left++;
+                    request.Respond();
+                }
             )
         );
         _host.StepFor(1);
@@ -248,6 +227,21 @@ public sealed class AccountViewTests : IDisposable
         _host.Step();
         return Scenes.FindAll<T>().Single(view => view.Id.HasVal);
     }
+
+    private IntroCreateAccountCredentialsViewController OpenNewAccount(
+        Action<IFailableRequest, UserCreationCredentials>? send = null,
+        UiGoBack? goBack = null
+    ) =>
+        Open<IntroCreateAccountCredentialsViewController>(() =>
+            _stage.Ui.Do(
+                _stage.Views.IntroCreateAccountCredentials,
+                new IntroCreateAccountCredentialsViewController.Model(
+                    send ?? ((_, _) => { }),
+                    () => { },
+                    goBack ?? UiGoBack.None
+                )
+            )
+        );
 
     private IntroLoginViewController OpenLogin(string? remembered = null) =>
         Open<IntroLoginViewController>(() =>

@@ -241,26 +241,13 @@ public sealed class InspectItemTests : IDisposable
         );
         _host.StepFor(1);
         var view = Open();
-        var stage = ((UiTransform)view._emblemRoot.Parent!.Parent!).WorldBounds;
-        var before = ModelBounds(view);
-        Assert.InRange(before.Min.Y, stage.Min.Y, stage.Max.Y);
-        Assert.InRange(before.Max.Y, stage.Min.Y, stage.Max.Y);
-
-        view._emblemDrag.OnDragStart(new PointerEvent { Position = new(540, 960) });
-        _host.StepFor(1);
-        var after = ModelBounds(view);
-        Assert.True(
-            Vector2.Distance(before.Center.AsVector2(), after.Center.AsVector2()) < stage.Size.Y * 0.05f,
-            $"the model moved from {before.Center} to {after.Center} when pressed"
+        InspectedModel.KeepsToItsStageAndToTheMiddleWhenPressed(
+            _host,
+            view._emblemRoot,
+            view._emblemDrag,
+            view.EmblemFromPool.Val
         );
         Assert.Empty(_host.Errors);
-    }
-
-    private static Bounds ModelBounds(PopUpInspectItemViewController view)
-    {
-        var widget = Assert.IsType<EmblemItemAnatomyWidget>(view.EmblemFromPool.Val.Fab.Val);
-        var renderers = widget.AnatomyPooled.Val.Fab.Val.Renderers;
-        return renderers.Skip(1).Aggregate(renderers[0].Bounds, (box, renderer) => box.Including(renderer.Bounds));
     }
 
     private static PopUpInspectItemViewController Open() =>

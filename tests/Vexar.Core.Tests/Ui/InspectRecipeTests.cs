@@ -69,17 +69,11 @@ public sealed class InspectRecipeTests : IDisposable
     public void TheModelKeepsToItsStageAndToTheMiddleWhenPressed()
     {
         var view = Open(Resolve.Find<IContentRepo>()!.Get(Wand), canCraft: true);
-        var stage = ((UiTransform)view._emblemRoot.Parent!.Parent!).WorldBounds;
-        var before = ModelBounds(view);
-        Assert.InRange(before.Min.Y, stage.Min.Y, stage.Max.Y);
-        Assert.InRange(before.Max.Y, stage.Min.Y, stage.Max.Y);
-
-        view._emblemDrag.OnDragStart(new PointerEvent { Position = new(540, 960) });
-        _host.StepFor(1);
-        var after = ModelBounds(view);
-        Assert.True(
-            Vector2.Distance(before.Center.AsVector2(), after.Center.AsVector2()) < stage.Size.Y * 0.05f,
-            $"the model moved from {before.Center} to {after.Center} when pressed"
+        InspectedModel.KeepsToItsStageAndToTheMiddleWhenPressed(
+            _host,
+            view._emblemRoot,
+            view._emblemDrag,
+            view.EmblemPooled.Val
         );
     }
 
@@ -95,12 +89,5 @@ public sealed class InspectRecipeTests : IDisposable
             MathF.Abs(left - right) < row.Size.X * 0.01f,
             $"the word stands {left} from the left and {right} from the right"
         );
-    }
-
-    private static Bounds ModelBounds(PopUpInspectRecipeViewController view)
-    {
-        var widget = Assert.IsType<EmblemItemAnatomyWidget>(view.EmblemPooled.Val.Fab.Val);
-        var renderers = widget.AnatomyPooled.Val.Fab.Val.Renderers;
-        return renderers.Skip(1).Aggregate(renderers[0].Bounds, (box, renderer) => box.Including(renderer.Bounds));
     }
 }

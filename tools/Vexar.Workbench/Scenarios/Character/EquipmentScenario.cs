@@ -7,6 +7,7 @@ using Vexar.Core.Ui;
 using Vexar.Core.Web;
 using Vexar.Engine;
 using Vexar.Utilities;
+using static Vexar.Workbench.MannequinSteps;
 
 namespace Vexar.Workbench;
 
@@ -17,9 +18,6 @@ namespace Vexar.Workbench;
 internal sealed class EquipmentScenario : Scenario
 {
     private static readonly Target Eye = Target.With<MapCharacterStatusWidget>();
-    private static readonly Target Mannequin = Target.With<PlayerMannequinViewController>(view => view.Id.HasVal);
-    private static readonly Target GearTab = Target.With<PlayerEquipGearViewController>(view => view.Id.HasVal);
-    private static readonly Target CharmTab = Target.With<PlayerEquipCharmsViewController>(view => view.Id.HasVal);
 
     public override string Summary =>
         "Drags a wand onto its slot and back, puts on a charm, is refused gear above its level, and keeps the loadout.";
@@ -209,57 +207,24 @@ internal sealed class EquipmentScenario : Scenario
 
     private static void OpenTab(ScenarioRun run, IMannequinSlot slot, Target tab)
     {
-        run.Player.Press(SlotFor(slot).Within(Mannequin));
-        run.Player.WaitFor(tab);
-        run.StepFor(2);
+        OpenSlot(run, slot, tab);
         run.Shot($"equip-{slot.AllowedContent}");
     }
 
-    private static void BackToMannequin(ScenarioRun run, Target tab)
-    {
-        run.Player.Press(Target.With<BackWidget>().Within(tab));
-        run.Player.WaitFor(Mannequin);
-        run.StepFor(1.5f);
-    }
-
-    private static Target SlotFor(IMannequinSlot slot) =>
-        Target.With<ItemSlotWidget>(widget =>
-            widget.SceneObject.IsActive && widget.EquippedSlot.HasValOut(out var held) && Equals(held, slot)
+    private static void DragOntoSlot(ScenarioRun run, Id<InventoryItem> item, IMannequinSlot slot, bool compare) =>
+        MannequinSteps.DragOntoSlot(
+            run,
+            item,
+            slot,
+            compare
+                ? () =>
+                {
+                    var view = Scenes.FindAll<PlayerEquipViewController>().Single(view => view.Id.HasVal);
+                    run.Expect(view.DeltaFabs.Count > 1, "the comparison to show");
+                    run.Shot("comparison");
+                }
+                : null
         );
-
-    private static Target DrawerSlot(Id<InventoryItem> item) =>
-        Target.With<ItemSlotWidget>(widget =>
-            widget.SceneObject.IsActive && widget.EquippedSlot.IsNone && widget.Contents.ItemId == item.Some()
-        );
-
-    // A hold that becomes a drag, as a finger does it: still until the slot lifts the item, then across.
-    private static void DragOntoSlot(ScenarioRun run, Id<InventoryItem> item, IMannequinSlot slot, bool compare)
-    {
-        var player = run.Player;
-        var from = player.Locate(DrawerSlot(item));
-        player.Locate(SlotFor(slot));
-        // Onto the slot's square, where its item shows, not merely anywhere on the slot.
-        var square = (UiTransform)SlotFor(slot).Matches.First().GetInChildren<CircleTrigger>()!.Transform;
-        var to = square.LocalToScreen(square.Rect.Center)!.Value;
-        player.PushAt(from);
-        run.StepFor(ItemSlotWidget.TimeForHold + 0.2f);
-        run.WaitUntil(
-            () => Scenes.FindAll<ItemDragWidget>().Any(drag => drag.SceneObject.IsActive),
-            3,
-            "the item to lift"
-        );
-        player.MoveTo(to, 0.6f);
-        run.StepFor(0.5f);
-
-        if (compare)
-        {
-            var view = Scenes.FindAll<PlayerEquipViewController>().Single(view => view.Id.HasVal);
-            run.Expect(view.DeltaFabs.Count > 1, "the comparison to show");
-            run.Shot("comparison");
-        }
-        player.Release();
-        run.StepFor(1.5f);
-    }
 
     // The server refuses the new wand, or never hears of it: the slot, the drawer and the attack row show the wand that
     // the server holds, and an alert says what went wrong.

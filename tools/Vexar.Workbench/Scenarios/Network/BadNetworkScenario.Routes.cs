@@ -6,6 +6,7 @@ using Vexar.Core.Ui;
 using Vexar.Core.Web;
 using Vexar.Engine;
 using Vexar.Utilities;
+using static Vexar.Workbench.MannequinSteps;
 
 namespace Vexar.Workbench;
 
@@ -31,9 +32,6 @@ internal sealed partial class BadNetworkScenario
     private static readonly Target QuestLog = Target.With<PlayerQuestViewController>(view =>
         view.Id.HasVal && view.CurrentContents.HasVal
     );
-    private static readonly Target Mannequin = Target.With<PlayerMannequinViewController>(view => view.Id.HasVal);
-    private static readonly Target GearTab = Target.With<PlayerEquipGearViewController>(view => view.Id.HasVal);
-    private static readonly Target CharmTab = Target.With<PlayerEquipCharmsViewController>(view => view.Id.HasVal);
     private static readonly Target Form = Target.With<PopUpImmigrationFormViewController>(view => view.Id.HasVal);
 
     private static ICharacter Character(ScenarioRun run) => run.Game.Get<IUserPresence>().LocalCharacterO.Val;
@@ -263,57 +261,6 @@ internal sealed partial class BadNetworkScenario
         BackToMannequin(run, CharmTab);
         player.Press(Target.With<BackWidget>().Within(Mannequin));
         player.WaitUntilGone(Mannequin);
-        run.StepFor(1.5f);
-    }
-
-    private static void OpenSlot(ScenarioRun run, IMannequinSlot slot, Target tab)
-    {
-        run.Player.Press(SlotFor(slot).Within(Mannequin));
-        run.Player.WaitFor(tab);
-        run.StepFor(2);
-    }
-
-    private static void BackToMannequin(ScenarioRun run, Target tab)
-    {
-        run.Player.Press(Target.With<BackWidget>().Within(tab));
-        run.Player.WaitFor(Mannequin);
-        run.StepFor(1.5f);
-    }
-
-    private static Target SlotFor(IMannequinSlot slot) =>
-        Target.With<ItemSlotWidget>(widget =>
-            widget.SceneObject.IsActive && widget.EquippedSlot.HasValOut(out var held) && Equals(held, slot)
-        );
-
-    private static Target DrawerSlot(Id<InventoryItem> item) =>
-        Target.With<ItemSlotWidget>(widget =>
-            widget.SceneObject.IsActive && widget.EquippedSlot.IsNone && widget.Contents.ItemId == item.Some()
-        );
-
-    // A hold that becomes a drag, as a finger does it: still until the slot lifts the item, then across.
-    private static void DragOntoSlot(ScenarioRun run, Id<InventoryItem> item, IMannequinSlot slot)
-    {
-        run.Player.Locate(SlotFor(slot));
-        var square = (UiTransform)SlotFor(slot).Matches.First().GetInChildren<CircleTrigger>()!.Transform;
-        Lift(run, run.Player.Locate(DrawerSlot(item)), square.LocalToScreen(square.Rect.Center)!.Value);
-    }
-
-    // An equipped charm let go over nothing comes off.
-    private static void DragOff(ScenarioRun run, IMannequinSlot slot) =>
-        Lift(run, run.Player.Locate(SlotFor(slot)), new(Display.Width * 0.5f, Display.Height * 0.12f));
-
-    private static void Lift(ScenarioRun run, Vector2 from, Vector2 to)
-    {
-        run.Player.PushAt(from);
-        run.StepFor(ItemSlotWidget.TimeForHold + 0.2f);
-        run.WaitUntil(
-            () => Scenes.FindAll<ItemDragWidget>().Any(drag => drag.SceneObject.IsActive),
-            3,
-            "the item to lift"
-        );
-        run.Player.MoveTo(to, 0.6f);
-        run.StepFor(0.5f);
-        run.Player.Release();
         run.StepFor(1.5f);
     }
 
