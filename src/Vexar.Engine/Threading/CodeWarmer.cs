@@ -101,6 +101,45 @@ public static class CodeWarmer
             };
     }
 
+    /// <summary>Compiles one method ahead, with its classes' and its own type arguments in that order.</summary>
+    internal static void Compile(MethodBase method, Type[] arguments)
+    {
+        // A virtual method, such as one that implements an interface, is only compiled ahead once its entry point has
+        // been asked for; otherwise its first call compiles it on the caller's thread.
+        _ = method.MethodHandle.GetFunctionPointer();
+        RuntimeHelpers.PrepareMethod(method.MethodHandle, [.. arguments.Select(type => type.TypeHandle)]);
+    }
+
+    /// <summary>
+    /// The comparer that the runtime picks by reflection for <c>EqualityComparer&lt;T&gt;.Default</c> or
+    /// <c>Comparer&lt;T&gt;.Default</c> over a value type, out of the walk's sight; null for any other class.
+    /// </summary>
+    internal static Type? DefaultComparer(Type? type)
+    {
+        if (type is not { IsGenericType: true } || type.GetGenericArguments() is not [{ IsValueType: true } value])
+            return null;
+        var definition = type.GetGenericTypeDefinition();
+        var isEquality = definition == typeof(EqualityComparer<>);
+        if (!isEquality && definition != typeof(Comparer<>))
+            return null;
+        var compares = (isEquality ? typeof(IEquatable<>) : typeof(IComparable<>)).MakeGenericType(value);
+        var (kind, argument) =
+            Nullable.GetUnderlyingType(value) is { } inner ? ("Nullable", inner)
+            : value.IsEnum ? ("Enum", value)
+            : value.IsAssignableTo(compares) ? ("Generic", value)
+            : ("Object", value);
+        var name = $"System.Collections.Generic.{kind}{(isEquality ? "EqualityComparer" : "Comparer")}`1";
+        try
+        {
+            return definition.Assembly.GetType(name)?.MakeGenericType(argument);
+        }
+        catch (ArgumentException)
+        {
+            // A constraint that the argument does not meet.
+            return null;
+        }
+    }
+
     private static void SetPriority(ThreadPriority priority)
     {
         lock (Threads)
@@ -211,10 +250,7 @@ public static class CodeWarmer
                 try
                 {
                     var (typeArguments, methodArguments) = (ArgumentsOf(method.DeclaringType), ArgumentsOf(method));
-                    RuntimeHelpers.PrepareMethod(
-                        method.MethodHandle,
-                        [.. typeArguments.Concat(methodArguments).Select(type => type.TypeHandle)]
-                    );
+                    Compile(method, [.. typeArguments, .. methodArguments]);
                     Interlocked.Increment(ref _compiled);
                     Follow(method, typeArguments, methodArguments, depth);
                 }
@@ -405,7 +441,12 @@ public static class CodeWarmer
             // A library's class is compiled only as far as it is called, but for an iterator, a closure or the like,
             // whose other methods are called through an interface.
             var isWhole = calleeDepth == 0 || callee is ConstructorInfo && declaring is { IsNested: true };
-            if (declaring is { IsGenericType: true } && isWhole)
+            if (DefaultComparer(declaring) is { } comparer)
+            {
+                AddType(declaring!, calleeDepth);
+                AddType(comparer, calleeDepth);
+            }
+            else if (declaring is { IsGenericType: true } && isWhole)
                 AddType(declaring, calleeDepth);
             else if (
                 callee is MethodInfo { IsGenericMethod: true }
