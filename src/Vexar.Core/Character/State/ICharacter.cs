@@ -54,4 +54,6 @@ public interface ICharacter : ICharacterFacts
         Wallet.GetQuantity(id, fallbackAmount);
 
     Option<CharacterRecord> ICharacterFacts.GetRecord(RecordKey key) => Records.Get(key);
+
+    QuestState ICharacterFacts.GetQuestState(Id<QuestModel> id) => Quests.GetQuestState(id);
 }

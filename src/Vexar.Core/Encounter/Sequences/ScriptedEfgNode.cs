@@ -100,7 +100,7 @@ public abstract class ScriptedEfgNode : SequenceEfgNode
     protected static ConversationSpeaker Speaker(string name, string label, string? portrait = null) =>
         new(
             name.ToPreResolvedLocId(),
-            portrait is null ? MissingAssetId.Texture : new(portrait, Folders.Texture),
+            portrait is null ? MissingAssetKind.Texture : new(portrait, Folders.Texture),
             label
         );
 

@@ -21,4 +21,5 @@ public interface ICharacterFacts
 
     long GetCurrencyQuantity(Id<CurrencyModel> id, long fallbackAmount);
     Option<CharacterRecord> GetRecord(RecordKey key);
+    QuestState GetQuestState(Id<QuestModel> id);
 }

@@ -98,7 +98,7 @@ public sealed partial class ZedozFlowFactory
         new(
             new ConversationSpeaker(
                 AutomatedSpeakerName.ToPreResolvedLocId(),
-                MissingAssetId.Texture,
+                MissingAssetKind.Texture,
                 "automated_message"
             ),
             [

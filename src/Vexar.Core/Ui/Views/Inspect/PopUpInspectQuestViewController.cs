@@ -181,7 +181,7 @@ public sealed class PopUpInspectQuestViewController : ViewController<PopUpInspec
         _noIconSpacerGo.SetActive(true);
         if (!quest.IconId.IsValid)
             return;
-        var icon = _assetRepo.Sprites.ByRef.Get(quest.IconId);
+        var icon = _assetRepo.Sprites.ByRef.Get(quest.IconId.As<Sprite>());
         _icon = icon.Some();
         _cancels += icon.RegisterValidChange(sprite =>
         {
@@ -243,7 +243,7 @@ public sealed class PopUpInspectQuestViewController : ViewController<PopUpInspec
             _rewardItemGo.SetActive(true);
             _rewardItem = _assetPool
                 .Get(
-                    quest.ItemRewardPreview,
+                    quest.ItemRewardPreview.As<InventoryItemAnatomy>(),
                     _rewardItemFootprint,
                     (_, anatomy) =>
                     {
@@ -262,7 +262,7 @@ public sealed class PopUpInspectQuestViewController : ViewController<PopUpInspec
         else if (_assetRepo.Sprites.Exists.Has(quest.SpriteRewardPreview))
         {
             ShowRewardDetails(quest);
-            var sprite = _assetRepo.Sprites.ByRef.Get(quest.SpriteRewardPreview);
+            var sprite = _assetRepo.Sprites.ByRef.Get(quest.SpriteRewardPreview.As<Sprite>());
             _rewardSprite = sprite.Some();
             _cancels += sprite.RegisterValidChange(loaded =>
             {

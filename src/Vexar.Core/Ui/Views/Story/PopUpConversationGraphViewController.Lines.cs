@@ -116,7 +116,7 @@ public sealed partial class PopUpConversationGraphViewController
         {
             _speakerNameText.TextLerp.Set(_locRepo.Get(line.SpeakerOverride.Name));
             emoteLabel = line.SpeakerOverride.LocalLabel;
-            var portrait = _assetRepo.Textures.ByRef.Get(line.SpeakerOverride.Portrait);
+            var portrait = _assetRepo.Textures.ByRef.Get(line.SpeakerOverride.Portrait.As<Texture>());
             _currentPortraitAsset = new(portrait);
             ShowPortrait(portrait);
         }

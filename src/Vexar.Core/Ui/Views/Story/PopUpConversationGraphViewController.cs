@@ -65,7 +65,7 @@ public sealed partial class PopUpConversationGraphViewController
 
         ResetWords();
         DefaultSpeaker = m.Graph.DefaultSpeaker;
-        _defaultSpeakerPortraitAsset = new(_assetRepo.Textures.ByRef.Get(DefaultSpeaker.Portrait));
+        _defaultSpeakerPortraitAsset = new(_assetRepo.Textures.ByRef.Get(DefaultSpeaker.Portrait.As<Texture>()));
         _currentMessage = default;
         HidePortrait();
         _messageText.TextLerp.Set("");

@@ -21,4 +21,6 @@ public static class MissingAssetKind
     public static readonly AssetId<IImpulseFxKind> ImpulseFx = new("", Folders.Prefab);
     public static readonly AssetId<ISustainedFxKind> SustainedFx = new("", Folders.Prefab);
     public static readonly AssetId<ISpriteKind> Sprite = new("", Folders.Sprite);
+    public static readonly AssetId<ITextureKind> Texture = new("", Folders.Texture);
+    public static readonly AssetId<IItemAnatomyKind> ItemAnatomy = new("", Folders.Prefab);
 }

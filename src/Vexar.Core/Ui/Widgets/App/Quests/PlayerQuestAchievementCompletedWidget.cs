@@ -50,7 +50,7 @@ public sealed class PlayerQuestAchievementCompletedWidget
         if (!m.Quest.IconId.IsValid)
             return;
         var mId = MId;
-        var sprite = _assetRepo.Sprites.ByRef.Get(m.Quest.IconId);
+        var sprite = _assetRepo.Sprites.ByRef.Get(m.Quest.IconId.As<Sprite>());
         _spriteRef = sprite.Some();
         _cancels += sprite.RegisterValidChange(loaded =>
         {

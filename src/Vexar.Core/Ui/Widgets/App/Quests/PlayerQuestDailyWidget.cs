@@ -86,7 +86,7 @@ public sealed class PlayerQuestDailyWidget
         var mId = MId;
         if (m.Quest.M.IconId.IsValid)
         {
-            var sprite = _assetRepo.Sprites.ByRef.Get(m.Quest.M.IconId);
+            var sprite = _assetRepo.Sprites.ByRef.Get(m.Quest.M.IconId.As<Sprite>());
             _spriteRef = sprite.Some();
             _cancels += sprite.RegisterValidChange(loaded =>
             {

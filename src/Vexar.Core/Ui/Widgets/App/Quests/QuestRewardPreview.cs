@@ -42,7 +42,7 @@ public sealed class QuestRewardPreview
             Shown = "item";
             _itemPreviewFromPool = pools
                 .GetForUi(
-                    quest.ItemRewardPreview,
+                    quest.ItemRewardPreview.As<InventoryItemAnatomy>(),
                     _itemPreviewFootprintRect,
                     response =>
                     {
@@ -63,7 +63,7 @@ public sealed class QuestRewardPreview
         else if (assets.Sprites.Exists.Has(quest.SpriteRewardPreview))
         {
             Shown = "image";
-            var sprite = assets.Sprites.ByRef.Get(quest.SpriteRewardPreview);
+            var sprite = assets.Sprites.ByRef.Get(quest.SpriteRewardPreview.As<Sprite>());
             _rewardPreviewRef = sprite.Some();
             _cancels += sprite.RegisterValidChange(loaded =>
             {

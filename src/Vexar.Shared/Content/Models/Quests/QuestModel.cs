@@ -16,13 +16,13 @@ public sealed class QuestModel : ContentRecord<QuestModel>, ICanCopyToUserClipbo
     public QuestRequirementDisplayProtocol DisplayProtocol { get; set; }
 
     [JsonProperty("icon")]
-    public AssetId<Sprite> IconId { get; set; } = MissingAssetId.Sprite;
+    public AssetId<ISpriteKind> IconId { get; set; } = MissingAssetKind.Sprite;
     public QuestRequirement[] Requirements { get; set; } = [];
 
     [AdminConsoleSelectView(typeof(Id<OutcomeBlueprintBundleSchema>))]
     public ServerContentId<OutcomeBlueprintBundleSchema> Outcome { get; set; } = new();
-    public AssetId<InventoryItemAnatomy> ItemRewardPreview { get; set; } = MissingAssetId.InventoryItemAnatomy;
-    public AssetId<Sprite> SpriteRewardPreview { get; set; } = MissingAssetId.Sprite;
+    public AssetId<IItemAnatomyKind> ItemRewardPreview { get; set; } = MissingAssetKind.ItemAnatomy;
+    public AssetId<ISpriteKind> SpriteRewardPreview { get; set; } = MissingAssetKind.Sprite;
     public LocId TextRewardPreview { get; set; } = LocId.Missing;
     public QuestTextRewardStyle TextRewardStyle { get; set; }
     public Id<ContentKeyword>[] Keywords { get; set; } = [];

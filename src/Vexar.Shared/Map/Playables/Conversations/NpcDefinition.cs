@@ -4,7 +4,7 @@ namespace Vexar.Core.Map;
 public sealed class NpcDefinition : ContentRecord<NpcDefinition>
 {
     public Id<ZedozContact> ContactId { get; set; }
-    public AssetId<Texture> ConvoPortrait { get; set; }
+    public AssetId<ITextureKind> ConvoPortrait { get; set; }
 
     [AllowDuplicate]
     public ConversationGraphNode[] BaseConvoNodes { get; set; } = [];

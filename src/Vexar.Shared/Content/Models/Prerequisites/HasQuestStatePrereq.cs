@@ -14,8 +14,7 @@ public sealed class HasQuestStatePrereq()
     public Id<QuestModel> QuestId { get; set; }
     public QuestState RequiredState { get; set; }
 
-    public bool IsPrereqMet(ICharacterFacts character) =>
-        character is ICharacter { Quests: var quests } && quests.GetQuestState(QuestId) == RequiredState;
+    public bool IsPrereqMet(ICharacterFacts character) => character.GetQuestState(QuestId) == RequiredState;
 
     public override bool IsPrereqMet(ICharacterFacts character, IContentRepo contentRepo) => IsPrereqMet(character);
 

@@ -3,7 +3,7 @@ namespace Vexar.Core.Content;
 /// <summary>Someone in the directory of the Zedoz, the character's phone.</summary>
 public sealed class ZedozContact : ContentRecord<ZedozContact>
 {
-    public AssetId<Texture> Avatar { get; set; } = MissingAssetId.Texture;
+    public AssetId<ITextureKind> Avatar { get; set; } = MissingAssetKind.Texture;
     public LocId Title { get; set; } = LocId.Missing;
     public LocId Bio { get; set; } = LocId.Missing;
     public LocId DialVerb { get; set; } = LocId.Missing;
