@@ -126,7 +126,7 @@ internal sealed class AscensionScenario : Scenario
     private static int Attack(IPawnChassis pawn) => pawn.Stats.Get(CommonStat.AttackPower, IntStatValue.Zero).Total;
 
     /// <summary>Shows the waystones through the developer settings, and teleports onto one well away from the map in view.</summary>
-    private static MapTileId SwitchOnWaystonesAndGoToOne(ScenarioRun run)
+    internal static MapTileId SwitchOnWaystonesAndGoToOne(ScenarioRun run)
     {
         var player = run.Player;
         SettingsSteps.Open(run);
@@ -158,7 +158,7 @@ internal sealed class AscensionScenario : Scenario
         return tile;
     }
 
-    private static AscensionTreeViewController OpenedTree(ScenarioRun run, AscensionPos pos)
+    internal static AscensionTreeViewController OpenedTree(ScenarioRun run, AscensionPos pos)
     {
         run.Player.WaitFor(Tree);
         var view = Scenes.FindAll<AscensionTreeViewController>().Single(view => view.Id.HasVal);

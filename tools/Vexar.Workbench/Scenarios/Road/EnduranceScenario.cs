@@ -1,17 +1,20 @@
 using System.Diagnostics;
 using System.Reflection;
 using Vexar.Core.App;
+using Vexar.Core.Character;
+using Vexar.Core.Content;
 using Vexar.Core.Flows;
 using Vexar.Core.Map;
 using Vexar.Core.Presentation;
 using Vexar.Core.Ui;
+using Vexar.Core.Web;
 using Vexar.Utilities;
 
 namespace Vexar.Workbench;
 
 /// <summary>
-/// Thirty rounds of the main road, each a battle at a pin, back to the map and a look at every screen of the eye, watching
-/// what the process holds: what a round makes, a round must let go.
+/// Thirty rounds of the main road, each a battle at a pin, back to the map, a look at every screen of the eye and a
+/// meditation at a waystone, watching what the process holds: what a round makes, a round must let go.
 /// </summary>
 /// <remarks>
 /// The figures are read as each fight begins. By then the map, with the pins, bodies and tiles that the server happened
@@ -37,7 +40,7 @@ internal sealed class EnduranceScenario : Scenario
     private const float FrameLength = 1f / 30;
 
     public override string Summary =>
-        $"Wins {Rounds} battles at pins, one after another, opening every screen of the eye after each, with the stat sheet, the messages and a call, and checks that from round {SettledRound} on the objects in "
+        $"Wins {Rounds} battles at pins, one after another, opening every screen of the eye after each, with the stat sheet, the messages and a call, and the ascension tree at a waystone, and checks that from round {SettledRound} on the objects in "
         + "use, handles, subscriptions, sounds and the heap stop growing, under 600 MB and with no full blocking collection.";
 
     public override void Play(ScenarioRun run)
@@ -46,7 +49,13 @@ internal sealed class EnduranceScenario : Scenario
         // The host's record of every line logged would grow with the rounds; the errors are judged all the same.
         run.Host.KeepsLog = false;
         var map = new MapTrip(run);
-        run.Game.StartLoggedIn();
+        // A tester, who may show the waystones and meditate at one: each round ends in the ascension tree too.
+        run.Game.StartLoggedIn(
+            new("ascetic@example.com", Game.Password) { IsOnboarded = true, Roles = [UserRole.Dev, UserRole.Tester] }
+        );
+        map.WaitForMap();
+        run.StepFor(2);
+        var waystone = AscensionScenario.SwitchOnWaystonesAndGoToOne(run);
         map.WaitForMap();
         var tour = new EyeTour(run);
         tour.TakeHome();
@@ -87,6 +96,7 @@ internal sealed class EnduranceScenario : Scenario
             map.WalkBackTo(start);
             CollectMail(run);
             tour.VisitAll();
+            Meditate(run, map, waystone);
             CountFullBlocking(round);
             figures.Add(held);
             using (var now = Process.GetCurrentProcess())
@@ -104,6 +114,27 @@ internal sealed class EnduranceScenario : Scenario
         run.Expect(growth.IsWithin(Holdings.Slack), $"nothing to grow from round {SettledRound} on, but {growth}");
         run.Expect(mostMb < MostMegabytes, $"the process to stay under {MostMegabytes} MB, not reach {mostMb} MB");
         run.Expect(stoppedRounds == 0, $"no full blocking collection in a round, but {stoppedRounds} had one");
+    }
+
+    /// <summary>Meditates at the waystone where the rounds begin, looks at its place in the ascension tree, and comes back.</summary>
+    private static void Meditate(ScenarioRun run, MapTrip map, MapTileId waystone)
+    {
+        var player = run.Player;
+        var ascension = run.Game.Get<IUserPresence>().LocalCharacterO.Val.Ascension;
+        var pos = ascension.Space.TryGetPosForTile(waystone.X, waystone.Y).Val;
+        var pin = map.NearestInReach(
+            chassis => chassis.PinInstanceId.ToString().EndsWith("_ascension_root", StringComparison.Ordinal),
+            "the waystone where the rounds begin"
+        );
+        map.Tap(pin);
+        run.StepFor(1);
+        player.Press(((Target)LocalMapStateSystem.Meditate).Within(MapTrip.PinPanel));
+        AscensionScenario.OpenedTree(run, pos);
+        var header = Target.With<AscensionHeaderViewController>(view => view.Id.HasVal);
+        player.Press(Target.With<BackWidget>().Within(header));
+        player.WaitUntilGone(Target.With<AscensionTreeViewController>(view => view.Id.HasVal));
+        player.WaitFor(Target.With<MapCharacterStatusWidget>());
+        run.StepFor(1.5f);
     }
 
     /// <summary>
