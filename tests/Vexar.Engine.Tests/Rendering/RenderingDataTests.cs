@@ -63,7 +63,7 @@ public sealed class RenderingDataTests
     }
 
     [Fact]
-    public void AtlasRegionsKeepTheirPixelsAcrossShelvesAndPages()
+    public void AtlasRegionsKeepTheirPixelsAcrossPages()
     {
         var atlas = new TextureAtlas();
         var stored = Enumerable
@@ -81,6 +81,27 @@ public sealed class RenderingDataTests
         foreach (var (pixel, (texture, uv)) in stored)
         foreach (var corner in new[] { uv.Min * texture.Width, uv.Max * texture.Width })
             Assert.Equal(pixel.ToColor(), ((PixelTexture)texture).GetPixel((int)corner.X, (int)corner.Y));
+    }
+
+    [Fact]
+    public void AtlasFillsAPageWithPicturesOfManySizesBeforeOpeningAnother()
+    {
+        // Icons of many sizes, each met with a few lines of text in many sizes, as a screen brings them: two thirds of
+        // a page in all.
+        int[] iconSides = [.. Enumerable.Repeat(128, 16), .. Enumerable.Repeat(64, 6), 256, 256, 256, 192, 192, 96, 96];
+        iconSides = [.. iconSides, 512, 68, 160, 80, 112, .. iconSides, 512, 68, 160, 80, 112];
+        var atlas = new TextureAtlas();
+        var pages = new HashSet<Texture>();
+        foreach (var (side, i) in iconSides.Select((side, i) => (side, i)))
+        {
+            pages.Add(atlas.Add(side, side, []).Texture);
+            for (var glyph = 0; glyph < 10; glyph++)
+            {
+                var size = 16 + (i * 7 + glyph * 5) % 30;
+                pages.Add(atlas.Add(size * 6 / 10, size * 12 / 10, []).Texture);
+            }
+        }
+        Assert.Single(pages);
     }
 
     [Fact]

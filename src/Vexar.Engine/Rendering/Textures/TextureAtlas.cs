@@ -14,9 +14,11 @@ public sealed class TextureAtlas
 
     // Keeps neighbours apart when a picture is drawn smaller than it is stored.
     private const int Margin = 4;
-    private const int ShelfStep = 16;
 
-    private readonly List<(int Y, int Height, int UsedWidth)> _shelves = [];
+    // The top edge of what the page holds, from left to right, in steps: each begins at X, lies at Y and is so wide.
+    // A picture rests on it as low as it can, so that pictures of every size share the page, rather than each height
+    // opening a row the width of the page that only pictures of that height may use.
+    private readonly List<(int X, int Y, int Width)> _skyline = [];
     private PixelTexture? _page;
     private TextureRegion? _white;
 
@@ -83,29 +85,67 @@ public sealed class TextureAtlas
 
     private (PixelTexture Page, int X, int Y) Reserve(int width, int height)
     {
-        width = RoundUp(width, Margin);
-        height = RoundUp(height, ShelfStep);
-        var index = _shelves.FindIndex(shelf => shelf.Height == height && shelf.UsedWidth + width <= PageSize);
-        if (_page is null || index < 0)
+        (width, height) = (RoundUp(width, Margin), RoundUp(height, Margin));
+        if (_page is null || Lowest(width, height) is not (var x, var y))
         {
-            var top = _shelves.Sum(shelf => shelf.Height);
-            if (_page is null || top + height > PageSize)
+            _page = new PixelTexture(PageSize, PageSize, "atlas")
             {
-                _page = new PixelTexture(PageSize, PageSize, "atlas")
-                {
-                    IsPremultiplied = true,
-                    KeepsPixelsOnDevice = true,
-                };
-                _shelves.Clear();
-                top = 0;
-            }
-            index = _shelves.Count;
-            _shelves.Add((top, height, 0));
+                IsPremultiplied = true,
+                KeepsPixelsOnDevice = true,
+            };
+            _skyline.Clear();
+            _skyline.Add((0, 0, PageSize));
+            (x, y) = (0, 0);
         }
-
-        var (y, _, x) = _shelves[index];
-        _shelves[index] = (y, height, x + width);
+        Raise(x, y + height, width);
         return (_page, x, y);
+    }
+
+    /// <summary>The lowest place, leftmost among equals, where a block of this size rests on the skyline.</summary>
+    private (int X, int Y)? Lowest(int width, int height)
+    {
+        (int X, int Y)? best = null;
+        for (var i = 0; i < _skyline.Count && _skyline[i].X + width <= PageSize; i++)
+        {
+            var (x, y) = (_skyline[i].X, 0);
+            for (var j = i; j < _skyline.Count && _skyline[j].X < x + width; j++)
+                y = Math.Max(y, _skyline[j].Y);
+            if (y + height <= PageSize && (best is null || y < best.Value.Y))
+                best = (x, y);
+        }
+        return best;
+    }
+
+    /// <summary>Lifts the skyline to <paramref name="top"/> over a block placed at the start of one of its steps.</summary>
+    private void Raise(int x, int top, int width)
+    {
+        var end = x + width;
+        var first = 0;
+        while (_skyline[first].X != x)
+            first++;
+        var past = first;
+        while (past < _skyline.Count && _skyline[past].X + _skyline[past].Width <= end)
+            past++;
+        if (past < _skyline.Count && _skyline[past].X < end)
+        {
+            var (stepX, stepY, stepWidth) = _skyline[past];
+            _skyline[past] = (end, stepY, stepX + stepWidth - end);
+        }
+        _skyline.RemoveRange(first, past - first);
+        _skyline.Insert(first, (x, top, width));
+
+        // Steps at one height go as one, which keeps the skyline short.
+        if (first + 1 < _skyline.Count && _skyline[first + 1].Y == top)
+        {
+            _skyline[first] = (x, top, width + _skyline[first + 1].Width);
+            _skyline.RemoveAt(first + 1);
+        }
+        if (first > 0 && _skyline[first - 1].Y == top)
+        {
+            var (leftX, _, leftWidth) = _skyline[first - 1];
+            _skyline[first - 1] = (leftX, top, leftWidth + _skyline[first].Width);
+            _skyline.RemoveAt(first);
+        }
     }
 
     private static int RoundUp(int value, int step) => (value + step - 1) / step * step;
