@@ -67,13 +67,15 @@ internal sealed class EnduranceScenario : Scenario
         var stoppedRounds = 0;
         // The figures are read after a full collection of the scenario's own, which must not count, and so is the one
         // that the game makes behind a battle's loading screen, on purpose: only those in play are pauses a player feels.
+        using var collections = new CollectionWatch();
         var fullBlocking = GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
         void CountFullBlocking(int round)
         {
             if (GC.GetGCMemoryInfo(GCKind.FullBlocking).Index != fullBlocking)
             {
                 stoppedRounds++;
-                run.Trace($"round {round} had a full blocking collection");
+                var reasons = string.Join(", ", collections.TakeFullBlocking());
+                run.Trace($"round {round} had a full blocking collection; lately: {reasons}");
             }
             fullBlocking = GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
         }
@@ -90,6 +92,14 @@ internal sealed class EnduranceScenario : Scenario
                     var level = run.Game.Get<IEncounterWorld>().LevelO.Now.Val.SceneObject.Scene.Name;
                     held = Holdings.Now(new(round, level));
                     fullBlocking = GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
+                    collections.TakeFullBlocking();
+                    var made = (System.Collections.IList)
+                        typeof(PixelTexture)
+                            .GetField("Made", BindingFlags.NonPublic | BindingFlags.Static)!
+                            .GetValue(null)!;
+                    foreach (var weak in made.Cast<WeakReference<PixelTexture>>().ToArray())
+                        if (weak.TryGetTarget(out var t) && t.Width * t.Height >= 65536)
+                            run.Trace($"TEX {t.Name} {t.Width}x{t.Height} {t.Filter} destroyed={t.IsDestroyed}");
                 },
                 beforeLoading: () => CountFullBlocking(round)
             );
@@ -101,7 +111,8 @@ internal sealed class EnduranceScenario : Scenario
             figures.Add(held);
             using (var now = Process.GetCurrentProcess())
                 run.Trace(
-                    $"at the fight of round {round, 2} ({watch.Elapsed.TotalSeconds:F0} s, {now.WorkingSet64 >> 20} MB): {held}"
+                    $"at the fight of round {round, 2} ({watch.Elapsed.TotalSeconds:F0} s, {now.WorkingSet64 >> 20} MB, "
+                        + $"{GC.GetGCMemoryInfo().TotalCommittedBytes >> 20} MB committed to the heap, {NativeHeap.Describe()}): {held}"
                 );
         }
 

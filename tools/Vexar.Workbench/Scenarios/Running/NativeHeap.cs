@@ -1,0 +1,47 @@
+using System.Runtime.InteropServices;
+
+namespace Vexar.Workbench;
+
+/// <summary>
+/// What the C library's allocator holds for the process, on Linux: the graphics driver, the sound output and the
+/// libraries that are not .NET allocate there, so that a long run can tell what they keep from what they have freed.
+/// </summary>
+internal static class NativeHeap
+{
+    /// <summary>The bytes allocated and not freed, and the bytes freed but kept from the system; null elsewhere.</summary>
+    public static (long InUse, long Kept)? Now()
+    {
+        if (!OperatingSystem.IsLinux())
+            return null;
+        try
+        {
+            var info = mallinfo2();
+            return ((long)(info.uordblks + info.hblkhd), (long)info.fordblks);
+        }
+        catch (EntryPointNotFoundException)
+        {
+            return null;
+        }
+    }
+
+    public static string Describe() =>
+        Now() is var (inUse, kept) ? $"{inUse >> 20} MB allocated natively, {kept >> 20} MB freed but kept" : "";
+
+    [StructLayout(LayoutKind.Sequential)]
+    private struct MallInfo2
+    {
+        public nuint arena;
+        public nuint ordblks;
+        public nuint smblks;
+        public nuint hblks;
+        public nuint hblkhd;
+        public nuint usmblks;
+        public nuint fsmblks;
+        public nuint uordblks;
+        public nuint fordblks;
+        public nuint keepcost;
+    }
+
+    [DllImport("libc")]
+    private static extern MallInfo2 mallinfo2();
+}
