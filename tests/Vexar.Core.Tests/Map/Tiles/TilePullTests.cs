@@ -171,8 +171,16 @@ public sealed class TilePullTests : IDisposable
     private static int[] Marked(RasterArray<bool> mask) =>
         [.. mask.Data.Index().Where(s => s.Item).Select(s => s.Index)];
 
+    // With its length given, as the game's server gives it.
     private void Serve(string tileset, byte[] file, string extension = "png") =>
-        _server.On($"tiles/{tileset}/{Home}.{extension}", context => context.Response.Body.WriteAsync(file).AsTask());
+        _server.On(
+            $"tiles/{tileset}/{Home}.{extension}",
+            context =>
+            {
+                context.Response.ContentLength = file.Length;
+                return context.Response.Body.WriteAsync(file).AsTask();
+            }
+        );
 
     private RawDozurTile Pull(MapTileId? id = null)
     {

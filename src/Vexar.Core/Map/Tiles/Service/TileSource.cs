@@ -67,8 +67,17 @@ public sealed class TileSource
         try
         {
             using var response = await HttpRequestUtils.SendAsync(request, limit.Token);
-            await response.EnsureSuccessStatusCode().Content.LoadIntoBufferAsync(largestFile, limit.Token);
-            return await response.Content.ReadAsByteArrayAsync(limit.Token);
+            var content = response.EnsureSuccessStatusCode().Content;
+            if (content.Headers.ContentLength is { } length and <= largestFile)
+            {
+                // Read once into a file of its own size, rather than into a growing buffer and then copied out.
+                var file = new byte[length];
+                await using var body = await content.ReadAsStreamAsync(limit.Token);
+                await body.ReadExactlyAsync(file, limit.Token);
+                return file;
+            }
+            await content.LoadIntoBufferAsync(largestFile, limit.Token);
+            return await content.ReadAsByteArrayAsync(limit.Token);
         }
         catch (OperationCanceledException) when (!cancellation.IsCancellationRequested)
         {
