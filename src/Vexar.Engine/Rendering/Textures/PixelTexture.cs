@@ -11,6 +11,9 @@ public sealed class PixelTexture : Texture
     // Past so many, the device is sent the block that holds them all.
     private const int MostChangedBlocks = 16;
 
+    // Larger pictures are loaded seldom, and the pool would keep their rows long after.
+    private const int MostPooledPixels = 512 * 512;
+
     private static readonly List<WeakReference<PixelTexture>> Made = [];
 
     // Null while the graphics device alone holds them; see KeepsPixelsOnDevice.
@@ -114,16 +117,31 @@ public sealed class PixelTexture : Texture
         using var codec = SKCodec.Create(data);
         if (codec is not { Info: { Width: <= largestSide, Height: <= largestSide } size })
             return false;
-        using var bitmap = new SKBitmap(Layout(size.Width, size.Height));
-        if (codec.GetPixels(bitmap.Info, bitmap.GetPixels()) != SKCodecResult.Success)
-            return false;
 
-        // A texture that takes picture after picture of one size, such as a map tile's, keeps its memory.
-        (Width, Height) = (size.Width, size.Height);
-        Own();
-        if (_pixels!.Length != Width * Height)
-            _pixels = new Pixel[Width * Height];
-        CopyFlipped(MemoryMarshal.Cast<byte, Pixel>(bitmap.GetPixelSpan()), _pixels, Width);
+        // Decoded into pooled rows rather than a bitmap of its own: a map tile comes every few frames while the player
+        // is carried fast, and each bitmap would be made and dropped in memory that the collector never sees.
+        var length = size.Width * size.Height;
+        var isPooled = length <= MostPooledPixels;
+        var rows = isPooled ? ArrayPool<Pixel>.Shared.Rent(Math.Max(length, 1)) : new Pixel[length];
+        var pinned = GCHandle.Alloc(rows, GCHandleType.Pinned);
+        try
+        {
+            if (codec.GetPixels(Layout(size.Width, size.Height), pinned.AddrOfPinnedObject()) != SKCodecResult.Success)
+                return false;
+
+            // A texture that takes picture after picture of one size, such as a map tile's, keeps its memory.
+            (Width, Height) = (size.Width, size.Height);
+            Own();
+            if (_pixels!.Length != length)
+                _pixels = new Pixel[length];
+            CopyFlipped(rows.AsSpan(0, length), _pixels, Width);
+        }
+        finally
+        {
+            pinned.Free();
+            if (isPooled)
+                ArrayPool<Pixel>.Shared.Return(rows);
+        }
         MarkChanged(0, 0, Width, Height);
         return true;
     }
