@@ -61,44 +61,26 @@ internal sealed class CraftingTemplates : IAssetSource
         dialog.Transform.LocalPosition += new Vector3(0, 60, 0);
         view._layout = (UiTransform)dialog.Transform;
 
-        var header = dialog.Row(Theme.Gap, Alignment.Center).Tall(96);
-        var type = header.Picture("disc", Theme.Raised).Sized(96);
-        view._itemTypeBgImage = type;
-        view._itemTypeImage = type.Icon(side: 60);
-        var title = header.Picture("plate", Theme.Raised).Tall(96).Growing();
-        view._titleBgImage = title;
-        view._titleText = title
-            .Label(size: Theme.HeadingSize)
-            .Bold()
-            .Centered()
-            .OneLine()
-            .Shrinking()
-            .Outlined()
-            .Covering(new Padding(Theme.Pad, 0))
-            .Lerped();
-        var level = header.Picture("hexagon", Theme.Raised).Sized(96);
-        (view._levelGo, view._levelBgImage) = (level.SceneObject, level);
-        view._levelValText = level.Label(size: Theme.HeadingSize).Bold().Centered().OneLine().Covering().Lerped();
+        var header = InspectPanel.HeaderRow(dialog);
+        (view._itemTypeBgImage, view._itemTypeImage, view._titleBgImage, view._titleText) = (
+            header.TypeBg,
+            header.Type,
+            header.TitleBg,
+            header.Title
+        );
+        (view._levelGo, view._levelBgImage, view._levelValText) = (
+            header.LevelBg.SceneObject,
+            header.LevelBg,
+            header.Level
+        );
 
         var stage = dialog.Box("stage").Tall(340);
         view._slotBackgroundImage = stage.Picture("glow").At(Alignment.Center, 400, 400);
-        view._pipImageLerpers =
-        [
-            stage.Icon("sparkles", 48).At(Alignment.TopLeft, 48, 48, 40, -20),
-            stage.Icon("sparkles", 48).At(Alignment.BottomRight, 48, 48, -40, 20),
-        ];
+        view._pipImageLerpers = InspectPanel.Sparkles(stage);
         stage.Icon("scroll", 280, Theme.Faint with { A = 0.3f });
         view._usageIcon = stage.Icon("question", 48).At(Alignment.TopRight, 48, 48);
         view._usageGo = view._usageIcon.SceneObject;
-        var turner = stage.Picture(null, Color.Clear).Named("turner").Solid().At(Alignment.Center, 300, 300);
-        // The item is drawn at 1.45 times its square, and a wand is taller than its square: both have to keep it
-        // inside the stage, clear of the title.
-        view._emblemRoot = turner.Box("emblem").At(Alignment.Center, 150, 150);
-        view._emblemDrag = turner.SceneObject.Add<DraggableOrbitController>(drag =>
-        {
-            (drag._localRectT, drag._dragTarget) = ((UiTransform)turner.Transform, view._emblemRoot);
-            (drag._passiveRotByAxis, drag._dragSensitivity) = (new(0, 25, 0), new(180, 360));
-        });
+        (view._emblemRoot, view._emblemDrag) = InspectPanel.Turner(stage, 300, InspectPanel.ItemEmblemSide);
 
         var details = dialog.List().Tall(520);
         var column = details.Content;
@@ -110,20 +92,11 @@ internal sealed class CraftingTemplates : IAssetSource
         view._kestrumText = column.Note().Centered().Terminal().Lerped();
         view._kestrumGo = view._kestrumText.SceneObject;
 
-        var quantity = dialog.Row(Theme.Gap, Alignment.Center).Tall(Theme.Touch);
-        view._quantityGo = quantity.SceneObject;
-        view._quantityMinusButton = quantity.IconButton("minus");
-        view._quantityText = quantity.Label(size: Theme.HeadingSize).Bold().Centered().OneLine().Growing().Lerped();
-        view._quantityPlusButton = quantity.IconButton("plus");
+        (view._quantityGo, view._quantityMinusButton, view._quantityText, view._quantityPlusButton) =
+            InspectPanel.AmountRow(dialog);
         view._quantitySpacer = dialog.Box("quantity_spacer").Tall(1).SceneObject;
 
-        var actions = dialog.Box("actions").Tall(Theme.Touch);
-        var row = actions.Row(Theme.Gap, Alignment.Center).Covering();
-        var transaction = GameAssets.Widget<InspectItemActionTransactionWidget>(
-            nameof(IAppWidgetRepo.InspectItemActionTransaction)
-        );
-        view._craftButton = row.Transform.Nest("craft", transaction);
-        view._actionsCastBlockerGo = actions.Picture(null, Color.Clear).Named("busy").Solid().Covering().SceneObject;
+        (view._craftButton, view._actionsCastBlockerGo) = InspectPanel.TransactionRow(dialog, "craft");
 
         view._back = view.Back();
         view._clipboardButton = view.IconButton("copy").At(Alignment.Bottom, Theme.Touch, Theme.Touch, 220, 92);

@@ -74,15 +74,7 @@ internal sealed class StoreTemplates : IAssetSource
         var title = card.Box("title").Tall(96);
         banner._titleBgImage = title.Plate().Covering();
         banner._applyBundleFrameColorToTitle = true;
-        banner._titleText = title
-            .Label(size: Theme.HeadingSize)
-            .Bold()
-            .Centered()
-            .OneLine()
-            .Shrinking()
-            .Outlined()
-            .Covering(new Padding(Theme.Pad, 0))
-            .Lerped();
+        banner._titleText = InspectPanel.TitleOn(title);
         var highlight = banner.Icon("sparkles", 56, Theme.Gold).At(Alignment.TopRight, 56, 56, -16, -16);
         (banner._hasHighlightGo, banner._highlightGo) = (true, highlight.SceneObject);
 
@@ -150,34 +142,14 @@ internal sealed class StoreTemplates : IAssetSource
         view._offPanelDismissButton = view.Picture(null, Color.Clear).Named("outside").Clickable();
         var dialog = view.Dialog(960);
         dialog.Transform.LocalPosition += new Vector3(0, 60, 0);
-        view._titleText = dialog
-            .Plate(Theme.Raised)
-            .Tall(96)
-            .Label(size: Theme.HeadingSize)
-            .Bold()
-            .Centered()
-            .OneLine()
-            .Shrinking()
-            .Outlined()
-            .Covering(new Padding(Theme.Pad, 0))
-            .Lerped();
+        view._titleText = InspectPanel.TitleOn(dialog.Plate(Theme.Raised).Tall(96));
 
         var stage = dialog.Box("stage").Tall(300);
         view._emblemGo = stage.SceneObject;
         view._slotBackgroundImage = stage.Picture("glow").At(Alignment.Center, 400, 400);
-        view._pipImageLerpers =
-        [
-            stage.Icon("sparkles", 48).At(Alignment.TopLeft, 48, 48, 40, -20),
-            stage.Icon("sparkles", 48).At(Alignment.BottomRight, 48, 48, -40, 20),
-        ];
+        view._pipImageLerpers = InspectPanel.Sparkles(stage);
         view._usageGo = stage.Icon("question", 48).At(Alignment.TopRight, 48, 48).SceneObject;
-        var turner = stage.Picture(null, Color.Clear).Named("turner").Solid().At(Alignment.Center, 300, 300);
-        view._emblemRoot = turner.Box("emblem").At(Alignment.Center, 260, 260);
-        view._emblemDrag = turner.SceneObject.Add<DraggableOrbitController>(drag =>
-        {
-            (drag._localRectT, drag._dragTarget) = ((UiTransform)turner.Transform, view._emblemRoot);
-            (drag._passiveRotByAxis, drag._dragSensitivity) = (new(0, 25, 0), new(180, 360));
-        });
+        (view._emblemRoot, view._emblemDrag) = InspectPanel.Turner(stage, 300, 260);
         view._noEmblemSpacerGo = dialog.Box("no_emblem").Tall(Theme.Gap).SceneObject;
 
         var details = dialog.List().Tall(520);
@@ -197,20 +169,11 @@ internal sealed class StoreTemplates : IAssetSource
         view._developerText = column.Note().Centered().Terminal().Lerped();
         view._developerGo = view._developerText.SceneObject;
 
-        var quantity = dialog.Row(Theme.Gap, Alignment.Center).Tall(Theme.Touch);
-        view._quantityGo = quantity.SceneObject;
-        view._quantityMinusButton = quantity.IconButton("minus");
-        view._quantityText = quantity.Label(size: Theme.HeadingSize).Bold().Centered().OneLine().Growing().Lerped();
-        view._quantityPlusButton = quantity.IconButton("plus");
+        (view._quantityGo, view._quantityMinusButton, view._quantityText, view._quantityPlusButton) =
+            InspectPanel.AmountRow(dialog);
         view._quantitySpacer = dialog.Box("quantity_spacer").Tall(1).SceneObject;
 
-        var actions = dialog.Box("actions").Tall(Theme.Touch);
-        var row = actions.Row(Theme.Gap, Alignment.Center).Covering();
-        var transaction = GameAssets.Widget<InspectItemActionTransactionWidget>(
-            nameof(IAppWidgetRepo.InspectItemActionTransaction)
-        );
-        view._transactionWidget = row.Transform.Nest("buy", transaction);
-        view._actionCastBlock = actions.Picture(null, Color.Clear).Named("busy").Solid().Covering().SceneObject;
+        (view._transactionWidget, view._actionCastBlock) = InspectPanel.TransactionRow(dialog, "buy");
 
         view._back = view.Back();
         view._clipboardButton = view.IconButton("copy").At(Alignment.Bottom, Theme.Touch, Theme.Touch, 220, 92);

@@ -6,6 +6,20 @@ namespace Vexar.Assets;
 /// </summary>
 internal static class InspectPanel
 {
+    // The item is drawn at 1.45 times its square, and a wand is taller than its square: both have to keep it inside a
+    // stage of 340, clear of the title.
+    public const float ItemEmblemSide = 150;
+
+    /// <summary>The type's disc, the title's plate and the level's hexagon across the top of a panel.</summary>
+    public readonly record struct Header(
+        Image TypeBg,
+        Image Type,
+        Image TitleBg,
+        UiTextLerper Title,
+        Image LevelBg,
+        UiTextLerper Level
+    );
+
     /// <summary>The backdrop behind the content, and the stage that the model turns on.</summary>
     public readonly record struct Parts(Image Panel, UiTransform Stage);
 
@@ -24,7 +38,18 @@ internal static class InspectPanel
         var panel = dialog.Panel().Named("panel").Covering();
         dialog.Color = Color.Clear;
 
-        Header(view, dialog);
+        var header = HeaderRow(dialog);
+        (view._itemTypeBgImage, view._itemTypeImage, view._titleBgImage, view._titleText) = (
+            header.TypeBg,
+            header.Type,
+            header.TitleBg,
+            header.Title
+        );
+        (view._levelGo, view._levelBgImage, view._levelValText) = (
+            header.LevelBg.SceneObject,
+            header.LevelBg,
+            header.Level
+        );
         var stage = Stage(view, dialog);
 
         var details = dialog.List().Tall(520);
@@ -44,11 +69,7 @@ internal static class InspectPanel
         view._kestrumText = column.Note().Centered().Terminal().Lerped();
         view._kestrumGo = view._kestrumText.SceneObject;
 
-        var quantity = dialog.Row(Theme.Gap, Alignment.Center).Tall(Theme.Touch);
-        view._quantityGo = quantity.SceneObject;
-        view._quantityMinusButton = quantity.IconButton("minus");
-        view._quantityText = quantity.Label(size: Theme.HeadingSize).Bold().Centered().OneLine().Growing().Lerped();
-        view._quantityPlusButton = quantity.IconButton("plus");
+        (view._quantityGo, view._quantityMinusButton, view._quantityText, view._quantityPlusButton) = AmountRow(dialog);
 
         var actions = dialog.Box("actions").Tall(Theme.Touch);
         view._actionsLayout = actions.Row(Theme.Gap, Alignment.Center).Covering();
@@ -60,16 +81,31 @@ internal static class InspectPanel
         return new(panel, stage);
     }
 
-    private static void Header<TModel>(InspectItemViewController<TModel> view, Image dialog)
+    private static UiTransform Stage<TModel>(InspectItemViewController<TModel> view, Image dialog)
         where TModel : struct, IFlowModel
+    {
+        var stage = dialog.Box("stage").Tall(340);
+        var glow = stage.Picture("glow").At(Alignment.Center, 420, 420);
+        (view._slotBackgroundImage, view._slotBackgroundGo) = (glow, glow.SceneObject);
+        view._pipImageLerpers = Sparkles(stage);
+        view._recipeGo = stage.Icon("scroll", 300, Theme.Faint with { A = 0.3f }).SceneObject;
+        (view._emblemRoot, view._emblemDrag) = Turner(stage, 320, ItemEmblemSide);
+        return stage;
+    }
+
+    public static Header HeaderRow(Image dialog)
     {
         var header = dialog.Row(Theme.Gap, Alignment.Center).Tall(96);
         var type = header.Picture("disc", Theme.Raised).Sized(96);
-        view._itemTypeBgImage = type;
-        view._itemTypeImage = type.Icon(side: 60);
         var title = header.Picture("plate", Theme.Raised).Tall(96).Growing();
-        view._titleBgImage = title;
-        view._titleText = title
+        var level = header.Picture("hexagon", Theme.Raised).Sized(96);
+        var levelText = level.Label(size: Theme.HeadingSize).Bold().Centered().OneLine().Outlined().Covering().Lerped();
+        return new(type, type.Icon(side: 60), title, TitleOn(title), level, levelText);
+    }
+
+    /// <summary>A panel's title: one line, shrunk to fit rather than cut.</summary>
+    public static UiTextLerper TitleOn(Component plate) =>
+        plate
             .Label(size: Theme.HeadingSize)
             .Bold()
             .Centered()
@@ -78,39 +114,52 @@ internal static class InspectPanel
             .Outlined()
             .Covering(new Padding(Theme.Pad, 0))
             .Lerped();
-        var level = header.Picture("hexagon", Theme.Raised).Sized(96);
-        (view._levelGo, view._levelBgImage) = (level.SceneObject, level);
-        view._levelValText = level
-            .Label(size: Theme.HeadingSize)
-            .Bold()
-            .Centered()
-            .OneLine()
-            .Outlined()
-            .Covering()
-            .Lerped();
-    }
 
-    private static UiTransform Stage<TModel>(InspectItemViewController<TModel> view, Image dialog)
-        where TModel : struct, IFlowModel
-    {
-        var stage = dialog.Box("stage").Tall(340);
-        var glow = stage.Picture("glow").At(Alignment.Center, 420, 420);
-        (view._slotBackgroundImage, view._slotBackgroundGo) = (glow, glow.SceneObject);
-        view._pipImageLerpers =
+    /// <summary>The two sparkles in opposite corners of a stage, which take the frame's shine.</summary>
+    public static Image[] Sparkles(UiTransform stage) =>
         [
             stage.Icon("sparkles", 48).At(Alignment.TopLeft, 48, 48, 40, -20),
             stage.Icon("sparkles", 48).At(Alignment.BottomRight, 48, 48, -40, 20),
         ];
-        view._recipeGo = stage.Icon("scroll", 300, Theme.Faint with { A = 0.3f }).SceneObject;
-        var turner = stage.Picture(null, Color.Clear).Named("turner").Solid().At(Alignment.Center, 320, 320);
-        // The item is drawn at 1.45 times its square, and a wand is taller than its square: both have to keep it
-        // inside the stage, clear of the title.
-        view._emblemRoot = turner.Box("emblem").At(Alignment.Center, 150, 150);
-        view._emblemDrag = turner.SceneObject.Add<DraggableOrbitController>(drag =>
+
+    /// <summary>The square that turns under a drag in the middle of a stage, with the place of the model in it.</summary>
+    public static (UiTransform Emblem, DraggableOrbitController Drag) Turner(
+        UiTransform stage,
+        float side,
+        float emblemSide
+    )
+    {
+        var turner = stage.Picture(null, Color.Clear).Named("turner").Solid().At(Alignment.Center, side, side);
+        var emblem = turner.Box("emblem").At(Alignment.Center, emblemSide, emblemSide);
+        var drag = turner.SceneObject.Add<DraggableOrbitController>(drag =>
         {
-            (drag._localRectT, drag._dragTarget) = ((UiTransform)turner.Transform, view._emblemRoot);
+            (drag._localRectT, drag._dragTarget) = ((UiTransform)turner.Transform, emblem);
             (drag._passiveRotByAxis, drag._dragSensitivity) = (new(0, 25, 0), new(180, 360));
         });
-        return stage;
+        return (emblem, drag);
+    }
+
+    /// <summary>The amount to take, between its minus and plus.</summary>
+    public static (SceneObject Go, VexarButton Minus, UiTextLerper Text, VexarButton Plus) AmountRow(Image dialog)
+    {
+        var quantity = dialog.Row(Theme.Gap, Alignment.Center).Tall(Theme.Touch);
+        var minus = quantity.IconButton("minus");
+        var text = quantity.Label(size: Theme.HeadingSize).Bold().Centered().OneLine().Growing().Lerped();
+        return (quantity.SceneObject, minus, text, quantity.IconButton("plus"));
+    }
+
+    /// <summary>The one priced button of a panel, and the pane that stops presses while it is busy.</summary>
+    public static (InspectItemActionTransactionWidget Button, SceneObject Busy) TransactionRow(
+        Image dialog,
+        string name
+    )
+    {
+        var actions = dialog.Box("actions").Tall(Theme.Touch);
+        var row = actions.Row(Theme.Gap, Alignment.Center).Covering();
+        var transaction = GameAssets.Widget<InspectItemActionTransactionWidget>(
+            nameof(IAppWidgetRepo.InspectItemActionTransaction)
+        );
+        var button = row.Transform.Nest(name, transaction);
+        return (button, actions.Picture(null, Color.Clear).Named("busy").Solid().Covering().SceneObject);
     }
 }
