@@ -105,14 +105,14 @@ public sealed class EncounterSceneFactorySystem : IEncounterSceneFactory, ISyste
     /// <summary>
     /// Holds the loading screen until the code that a fight runs has been compiled, and then clears away what loading
     /// left behind, so that neither falls in the first seconds of the fight. Only a player who sees the frames waits.
-    /// The collection also hands back to the system the memory that the heap no longer uses, which the compiling and
-    /// the map had grown it to.
+    /// The collection also hands back to the system the memory that the heap and the native code no longer use, which
+    /// the compiling and the map had grown them to.
     /// </summary>
     private static void WhenReady(Action then)
     {
         if (Display.IsShown)
             CodeWarmer.WaitUntilDone(MostWaitedForCode);
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        UnusedMemory.HandBack();
         then();
     }
 
