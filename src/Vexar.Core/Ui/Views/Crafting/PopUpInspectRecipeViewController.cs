@@ -228,13 +228,7 @@ public sealed class PopUpInspectRecipeViewController : ViewController<PopUpInspe
         _back.End();
     }
 
-    // The emblem goes back to its pool upright, and the turner to the stage.
-    private void ReleaseTurner()
-    {
-        if (_emblemDrag._dragTarget != _emblemRoot)
-            _emblemDrag._dragTarget.LocalRotation = Quaternion.Identity;
-        _emblemDrag._dragTarget = _emblemRoot;
-    }
+    private void ReleaseTurner() => InspectItemRows.ReleaseTurner(_emblemDrag, _emblemRoot);
 
     private void OnCraftButtonClicked(InspectItemActionInvokeParams invoke, Request<InspectItemActionResult> buttonR)
     {
@@ -323,23 +317,7 @@ public sealed class PopUpInspectRecipeViewController : ViewController<PopUpInspe
     {
         var emblem = _emblemFactory.Get(recipe.IdAsInventoryItem, 1.45f);
         EmblemPooled = emblem.Some();
-        emblem.RegisterValidChange(widget =>
-        {
-            widget.SetRoot(_emblemRoot);
-            widget.Show();
-            if (widget is not EmblemItemAnatomyWidget { AnatomyPooled.HasVal: true } item)
-                return;
-            // The model stands well in front of the canvas: turned from the canvas, it would swing across the
-            // pop-up on that long arm, so it turns where it stands.
-            _emblemDrag._dragTarget = item._root;
-            item.AnatomyPooled.Val.RegisterValidChange(anatomy =>
-            {
-                var turn = anatomy.ItemSlotRefNode.LocalRotation.Euler;
-                _emblemDrag.DragRotOffsetForContents = new(Wrap(-turn.X), Wrap(-turn.Y), Wrap(-turn.Z));
-            });
-        });
-
-        static float Wrap(float degrees) => ((degrees % 360) + 360) % 360;
+        InspectItemRows.ShowEmblem(emblem, _emblemRoot, _emblemDrag);
     }
 
     private void CreateMechanicsValue(RecipeElement input, bool isEven)
@@ -400,8 +378,7 @@ public sealed class PopUpInspectRecipeViewController : ViewController<PopUpInspe
     }
 
     private static string IdText<T>(Id<T> id)
-        where T : IContentModel =>
-        $"{(id.Type?.Name ?? typeof(T).Name).ToSnakeCase()} {id.Value.ToString(CultureInfo.InvariantCulture)}";
+        where T : IContentModel => InspectItemRows.IdText(id);
 
     public readonly record struct Model(
         Option<ICharacter> Viewer,

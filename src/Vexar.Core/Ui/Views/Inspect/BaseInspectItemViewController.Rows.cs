@@ -55,28 +55,8 @@ public partial class BaseInspectItemViewController
         InspectItemRows.AddIngredientRows(recipes, owned, unowned, _contentRepo, _locRepo, CreateMechanicsString);
     }
 
-    private void CreateAnalysisRows()
-    {
-        var viewerO = M.Context.ViewerO;
-        if (M.Context.RelevantStoreBundles.Any() && viewerO.HasValOut(out var viewer))
-        {
-            if (Subject is IMannequinSlottable slottable && !viewer.Mannequin.CanEquip(slottable))
-                CreateAnalysis(_locRepo.GetAsEngineKey("inspect_item/cannot_equip"), Palette.WarningYellow);
-            var owned = viewer.Inventory.Count(Subject.IdAsInventoryItem);
-            if (owned > 0)
-                CreateAnalysis(
-                    _locRepo.GetAsEngineKey("inspect_item/quantity_in_inventory", owned),
-                    Palette.WarningYellow
-                );
-        }
-
-        if (
-            InspectItemRows
-                .MagicSkillWarning(Subject, M.Context, _contentRepo, _title, "Magic Skill")
-                .HasValOut(out var warning)
-        )
-            CreateAnalysis(warning, Palette.WarningYellow);
-    }
+    private void CreateAnalysisRows() =>
+        CreateBuyerAndSkillRows(_locRepo.GetAsEngineKey("inspect_item/cannot_equip"), "Magic Skill");
 
     protected void RefreshEvalForStoreBundle() =>
         InspectItemRows.ShowStoreEvaluation(

@@ -168,6 +168,32 @@ public abstract class InspectItemViewController<TModel> : ViewController<TModel>
         _offPanelDismissButton.SceneObject.SetActive(canDismiss);
     }
 
+    /// <summary>
+    /// What a buyer should know before buying (that the viewer cannot wear it, and how many are owned already), and a
+    /// warning for a hex beyond the viewer's magic skill.
+    /// </summary>
+    protected void CreateBuyerAndSkillRows(string cannotEquip, string magicSkillLabel)
+    {
+        if (Context.RelevantStoreBundles.Any() && Context.ViewerO.HasValOut(out var viewer))
+        {
+            if (Subject is IMannequinSlottable slottable && !viewer.Mannequin.CanEquip(slottable))
+                CreateAnalysis(cannotEquip, Palette.WarningYellow);
+            var owned = viewer.Inventory.Count(Subject.IdAsInventoryItem);
+            if (owned > 0)
+                CreateAnalysis(
+                    _locRepo.GetAsEngineKey("inspect_item/quantity_in_inventory", owned),
+                    Palette.WarningYellow
+                );
+        }
+
+        if (
+            InspectItemRows
+                .MagicSkillWarning(Subject, Context, _contentRepo, _title, magicSkillLabel)
+                .HasValOut(out var warning)
+        )
+            CreateAnalysis(warning, Palette.WarningYellow);
+    }
+
     protected void CreateAnalysis(string text, Color color) =>
         InspectItemRows.AddAnalysis(_pools, _appResourceRepo, _analysisLayout, AnalysisFabs, text, color);
 

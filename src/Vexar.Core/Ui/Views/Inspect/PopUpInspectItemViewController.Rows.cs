@@ -48,25 +48,7 @@ public sealed partial class PopUpInspectItemViewController
 
     private void CreateAnalysisRows()
     {
-        var viewerO = M.Context.ViewerO;
-        if (M.Context.RelevantStoreBundles.Any() && viewerO.HasValOut(out var viewer))
-        {
-            if (Subject is IMannequinSlottable slottable && !viewer.Mannequin.CanEquip(slottable))
-                CreateAnalysis("You cannot equip this item!", Palette.WarningYellow);
-            var owned = viewer.Inventory.Count(Subject.IdAsInventoryItem);
-            if (owned > 0)
-                CreateAnalysis(
-                    _locRepo.GetAsEngineKey("inspect_item/quantity_in_inventory", owned),
-                    Palette.WarningYellow
-                );
-        }
-
-        if (
-            InspectItemRows
-                .MagicSkillWarning(Subject, M.Context, _contentRepo, _title, "Your Magic Skill")
-                .HasValOut(out var warning)
-        )
-            CreateAnalysis(warning, Palette.WarningYellow);
+        CreateBuyerAndSkillRows("You cannot equip this item!", "Your Magic Skill");
         InspectItemRows.ShowStoreEvaluation(
             M.Context,
             _evalGo,

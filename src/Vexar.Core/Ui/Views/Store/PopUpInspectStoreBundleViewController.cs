@@ -348,8 +348,7 @@ public sealed class PopUpInspectStoreBundleViewController : ViewController<PopUp
     }
 
     private static string IdText<T>(Id<T> id)
-        where T : IContentModel =>
-        $"{(id.Type?.Name ?? typeof(T).Name).ToSnakeCase()} {id.Value.ToString(CultureInfo.InvariantCulture)}";
+        where T : IContentModel => InspectItemRows.IdText(id);
 
     public readonly record struct Model(
         Option<ICharacter> ViewerO,
