@@ -2,9 +2,12 @@ using System.Diagnostics;
 using Vexar.Basics;
 using Vexar.Core.Encounter;
 using Vexar.Engine;
+using Vexar.Server;
+using Vexar.Server.Tests;
 using Vexar.Utilities;
+using static Vexar.Server.Tests.TestContent;
 
-namespace Vexar.Server.Tests;
+namespace Vexar.Core.Tests;
 
 /// <summary>The game's own services, started by the resolver, against the real server.</summary>
 public sealed class RealClientTests : IDisposable

@@ -1,7 +1,10 @@
 using Vexar.Engine;
+using Vexar.Server;
+using Vexar.Server.Tests;
 using Vexar.Utilities;
+using static Vexar.Server.Tests.TestContent;
 
-namespace Vexar.Server.Tests;
+namespace Vexar.Core.Tests;
 
 /// <summary>The game's own tile puller against the real tile service.</summary>
 public sealed class TilePullingTests(RunningServer server) : IClassFixture<RunningServer>, IDisposable
