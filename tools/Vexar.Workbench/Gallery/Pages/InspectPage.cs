@@ -11,9 +11,8 @@ internal sealed class InspectPage : GalleryPage
     public override void Draw(ScenarioRun run)
     {
         var easel = new ViewEasel(run);
-        var (stage, content) = (easel.Stage, Resolve.Find<IContentRepo>()!);
-        Resolve.Find<ILocRepo>()!.SetLanguage(content.GetAll<LanguageLocalizationSet>().First().Id);
-        stage.Ui.Do(stage.Views.PopUpWallpaperNebula, new PopUpWallpaperViewController.Model());
+        var (stage, content) = (easel.Stage, easel.InFirstLanguage());
+        easel.Nebula();
         InventoryItem[] items =
         [
             content.GetAll<Equipment>().First(),

@@ -13,11 +13,8 @@ internal sealed class ItemSlotsPage : GalleryPage
     {
         var easel = new ViewEasel(run);
         var stage = easel.Stage;
-        var content = Resolve.Find<IContentRepo>()!;
-        Resolve.Find<ILocRepo>()!.SetLanguage(content.GetAll<LanguageLocalizationSet>().First().Id);
-        stage.Ui.Do(stage.Views.PopUpWallpaperNebula, new PopUpWallpaperViewController.Model());
-        run.StepFor(0.2f);
-        var wallpaper = Scenes.FindAll<PopUpWallpaperViewController>().Single(view => view.Id.HasVal);
+        var content = easel.InFirstLanguage();
+        var wallpaper = easel.Nebula();
         var grid = wallpaper.Grid(3, gap: 48).Covering(new Padding(96, 160));
         grid.Get<GridLayout>()!.CellSize = new(Theme.SlotSize, Theme.SlotSize + 76);
 
