@@ -2,7 +2,12 @@ namespace Vexar.Engine.Sdl;
 
 /// <summary>Keeps what the graphics device holds for each engine object, and frees it with its owner.</summary>
 /// <param name="idleFrames">After so many frames without use, a resource is freed too; the next use makes it again.</param>
-internal sealed class DeviceCache<TOwner, TResource>(Func<TOwner, TResource> create, int idleFrames = int.MaxValue)
+/// <param name="keepsIdle">Says of an owner whose resource is kept however long it lies unused.</param>
+internal sealed class DeviceCache<TOwner, TResource>(
+    Func<TOwner, TResource> create,
+    int idleFrames = int.MaxValue,
+    Func<TOwner, bool>? keepsIdle = null
+)
     where TOwner : class
     where TResource : IDisposable
 {
@@ -25,7 +30,8 @@ internal sealed class DeviceCache<TOwner, TResource>(Func<TOwner, TResource> cre
     {
         foreach (var (owner, entry) in _entries)
         {
-            if (++entry.IdleFrames < idleFrames && owner is not EngineObject { IsDestroyed: true })
+            var isDestroyed = owner is EngineObject { IsDestroyed: true };
+            if (!isDestroyed && (++entry.IdleFrames < idleFrames || keepsIdle?.Invoke(owner) == true))
                 continue;
             entry.Resource.Dispose();
             _entries.Remove(owner);

@@ -28,7 +28,12 @@ internal sealed class GlDevice
     {
         _gl = gl;
         _geometries = new(geometry => new GlGeometry(gl, geometry), GeometryIdleFrames);
-        _textures = new(texture => new GlTexture(gl, texture), TextureIdleFrames);
+        // A texture whose only copy the device holds would only move its pixels back, not free them.
+        _textures = new(
+            texture => new GlTexture(gl, texture),
+            TextureIdleFrames,
+            keepsIdle: texture => texture.IsOnDeviceOnly
+        );
         _surfaces = new(texture =>
         {
             // Making its textures binds them.

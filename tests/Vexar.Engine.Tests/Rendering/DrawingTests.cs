@@ -159,6 +159,12 @@ public sealed class DrawingTests
             stage.Expect((-0.5f, 0.5f, Color.Green), (0.5f, 0.5f, Color.Blue));
             Assert.Empty(texture.Unsent);
 
+            // Unused for long, it stays on the device, where alone its pixels are.
+            square.OwnMaterial.MainTexture = null;
+            stage.Host.Step(1900);
+            Assert.True(texture.IsOnDeviceOnly);
+            square.OwnMaterial.MainTexture = texture;
+
             // Written after the last picture, so the device has not been sent it when its window goes.
             texture.SetPixel(0, 0, Color.Red);
             stage.Window.Dispose();

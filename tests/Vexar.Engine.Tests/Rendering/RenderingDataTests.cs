@@ -17,6 +17,33 @@ public sealed class RenderingDataTests
     }
 
     [Fact]
+    public void PicturesLeftToTheDeviceGiveTheirMemoryToTheNextAndComeBackWholeWhenRead()
+    {
+        var red = PixelTexture.FromFunction(16, 16, _ => Color.Red);
+        var (tile, next) = (Kept(), Kept());
+        Assert.True(tile.TryLoad(red.EncodePng()));
+        LeaveToDevice(tile);
+        Assert.True(tile.IsOnDeviceOnly);
+
+        // The next picture may be handed the memory the first let go of, and must not show what it held.
+        next.Clear();
+        Assert.Equal(Color.Clear, next.GetPixel(5, 5));
+
+        tile.SetPixel(1, 1, Color.Blue);
+        Assert.Equal((Color.Blue, Color.Red), (tile.GetPixel(1, 1), tile.GetPixel(5, 5)));
+        Assert.False(tile.IsOnDeviceOnly);
+
+        static PixelTexture Kept() => new(16, 16) { KeepsPixelsOnDevice = true };
+
+        static void LeaveToDevice(PixelTexture texture)
+        {
+            var held = texture.Pixels.ToArray();
+            texture.ClearChanged();
+            texture.LeaveToDevice(() => held);
+        }
+    }
+
+    [Fact]
     public void BlocksChangedApartAreKeptApartTillThereAreTooMany()
     {
         var texture = new PixelTexture(256, 256);

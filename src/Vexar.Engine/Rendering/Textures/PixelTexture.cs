@@ -1,4 +1,5 @@
 using System.Buffers;
+using System.Numerics;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -61,10 +62,11 @@ public sealed class PixelTexture : Texture
 
     /// <summary>
     /// Once a graphics device has all its pixels, it drops its own copy and keeps only the blocks written since, until
-    /// the device has them too. A page of the atlas is large, changes little and is read by nobody but the device; the
-    /// device hands the pixels back before it lets go of them, when its window closes.
+    /// the device has them too. It suits a texture that is read by nobody but the device, such as a page of the atlas or
+    /// a map tile's picture. Reading the pixels takes them back, and the device hands them back before it lets go of
+    /// them, when its window closes.
     /// </summary>
-    internal bool KeepsPixelsOnDevice { get; init; }
+    public bool KeepsPixelsOnDevice { get; init; }
 
     /// <summary>Whether the device alone holds its pixels.</summary>
     internal bool IsOnDeviceOnly => _pixels is null;
@@ -233,6 +235,9 @@ public sealed class PixelTexture : Texture
     {
         if (!KeepsPixelsOnDevice || _pixels is null || Changed is var (x0, y0, x1, y1) && x0 < x1 && y0 < y1)
             return;
+        // A small picture, such as a map tile's, is soon taken in again by another texture: its memory goes to the pool.
+        if (IsPooledSize(_pixels.Length))
+            ArrayPool<Pixel>.Shared.Return(_pixels);
         _pixels = null;
         _readBack = readBack;
     }
@@ -269,8 +274,13 @@ public sealed class PixelTexture : Texture
             return;
         ClearUnsent();
         _readBack = null;
-        _pixels = new Pixel[Width * Height];
+        var length = Width * Height;
+        _pixels = IsPooledSize(length) ? ArrayPool<Pixel>.Shared.Rent(length) : new Pixel[length];
     }
+
+    // The pool hands out lengths that are powers of two from 16; any other would leave the pixels longer than the picture.
+    private static bool IsPooledSize(int length) =>
+        length is >= 16 and <= MostPooledPixels && BitOperations.IsPow2(length);
 
     /// <summary>Takes what has changed since the last call, and forgets it.</summary>
     internal void ClearChanged()

@@ -22,7 +22,7 @@ public sealed class RawDozurTileFactory(MapMasterParams mapParams) : IRawDozurTi
             new(id, mapParams.Tile.TileZoom, mapParams.Tile.TileEngineScale),
             mapParams.TileMeshSize,
             size,
-            Image("structure"),
+            Image("structure", isDrawn: true),
             CreateNatureImage ? Image("nature") : null,
             CreateElevationImage ? Image("elevation") : null,
             destroyTexturesOnDispose: true
@@ -33,7 +33,8 @@ public sealed class RawDozurTileFactory(MapMasterParams mapParams) : IRawDozurTi
         raw.SetAllStatuses(RawTileStatus.Waiting);
         return raw;
 
-        PixelTexture Image(string layer)
+        // The structure is drawn over the ground, and then only the device needs its pixels.
+        PixelTexture Image(string layer, bool isDrawn = false)
         {
             var name = $"map_tile_{id}_{layer}_rgba";
             while (_spare.TryPop(out var spare))
@@ -44,7 +45,7 @@ public sealed class RawDozurTileFactory(MapMasterParams mapParams) : IRawDozurTi
                     spare.Clear();
                     return spare;
                 }
-            return new(size, size, name);
+            return new(size, size, name) { KeepsPixelsOnDevice = isDrawn };
         }
     }
 
