@@ -191,6 +191,22 @@ public sealed class RenderingDataTests
     }
 
     [Fact]
+    public void BuffersLaidByLetTheGeometriesOfANewScreenGrowWithoutAllocating()
+    {
+        Geometry.LayBy();
+        var geometries = Enumerable.Range(0, 16).Select(_ => new Geometry()).ToArray();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var geometry in geometries)
+            for (var i = 0; i < 30; i++)
+                geometry.AddRect(new Rect(i, 0, 1, 1), new Rect(0, 0, 1, 1), Color.White);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Array.ForEach(geometries, geometry => geometry.Release());
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void OwnMaterialsAndMeshesAreSharedWithNobodyNotEvenACopy()
     {
         using var host = new HeadlessHost();

@@ -82,17 +82,20 @@ public sealed class EncounterSceneFactorySystem : IEncounterSceneFactory, ISyste
         void Succeed()
         {
             load.LogStep("LevelLevel_SetAndInitializeGraph");
-            WhenReady(() =>
-            {
-                load.LogStep("ReadyForFirstFrame");
-                _framerateConfigApplicator.IsLoading = false;
+            WhenReady(
+                scene,
+                () =>
+                {
+                    load.LogStep("ReadyForFirstFrame");
+                    _framerateConfigApplicator.IsLoading = false;
 
-                // The loading screen stays up for a least time, and the level's opening must not be spent behind it.
-                _sharedLoadingUi.End(
-                    _uiTransit.Hide(ScreenPos.Left),
-                    () => load.Request.Respond(new EncounterSceneFactoryResult(level, scene))
-                );
-            });
+                    // The loading screen stays up for a least time, and the level's opening must not be spent behind it.
+                    _sharedLoadingUi.End(
+                        _uiTransit.Hide(ScreenPos.Left),
+                        () => load.Request.Respond(new EncounterSceneFactoryResult(level, scene))
+                    );
+                }
+            );
         }
 
         void Abandon(VexarException failure)
@@ -103,16 +106,21 @@ public sealed class EncounterSceneFactorySystem : IEncounterSceneFactory, ISyste
     }
 
     /// <summary>
-    /// Holds the loading screen until the code that a fight runs has been compiled, and then clears away what loading
-    /// left behind, so that neither falls in the first seconds of the fight. Only a player who sees the frames waits.
-    /// The collection also hands back to the system the memory that the heap and the native code no longer use, which
-    /// the compiling and the map had grown them to.
+    /// Holds the loading screen until the code that a fight runs has been compiled and the pictures it shows are
+    /// painted, and then clears away what loading left behind and lays by buffers for the fight's interface to grow
+    /// into, so that none of it falls in the first seconds of the fight. Only a player who sees the frames waits. The
+    /// collection also hands back to the system the memory that the heap and the native code no longer use, which the
+    /// compiling and the map had grown them to.
     /// </summary>
-    private static void WhenReady(Action then)
+    private static void WhenReady(Scene scene, Action then)
     {
         if (Display.IsShown)
+        {
             CodeWarmer.WaitUntilDone(MostWaitedForCode);
+            LevelPictures.Paint(scene);
+        }
         UnusedMemory.HandBack();
+        Geometry.LayBy();
         then();
     }
 

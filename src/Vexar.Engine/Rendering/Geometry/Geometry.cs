@@ -38,6 +38,43 @@ public sealed class Geometry
         GiveBack(ref _indices);
     }
 
+    /// <summary>
+    /// Lays by buffers of the sizes that new interface grows into, for a loading screen to call: the graphics of a level's
+    /// first screens and pop-ups then grow into them instead of allocating in the middle of play.
+    /// </summary>
+    public static void LayBy()
+    {
+        // All are taken before any goes back, or a size that two rows ask for would only be stocked once.
+        var vertices = new List<Vertex[]>();
+        var indices = new List<int[]>();
+        foreach (var (length, count) in Stock)
+        {
+            Take(vertices, length, count);
+            // A graphic of quads has half as many indices again as vertices.
+            Take(indices, length, count);
+            Take(indices, 2 * length, count / 2);
+        }
+        vertices.ForEach(buffer => ArrayPool<Vertex>.Shared.Return(buffer));
+        indices.ForEach(buffer => ArrayPool<int>.Shared.Return(buffer));
+
+        static void Take<T>(List<T[]> taken, int length, int count)
+        {
+            for (var i = 0; i < count; i++)
+                taken.Add(ArrayPool<T>.Shared.Rent(length));
+        }
+    }
+
+    // How many buffers of each length, as a fight's interface asked for them.
+    private static readonly (int Length, int Count)[] Stock =
+    [
+        (16, 96),
+        (32, 64),
+        (64, 48),
+        (128, 24),
+        (256, 8),
+        (512, 8),
+    ];
+
     /// <summary>Adds a vertex and returns its index.</summary>
     public int AddVertex(in Vertex vertex)
     {
