@@ -1,10 +1,6 @@
 using System.Diagnostics;
-using Vexar.Basics;
-using Vexar.Core.Encounter;
-using Vexar.Engine;
 using Vexar.Server;
 using Vexar.Server.Tests;
-using Vexar.Utilities;
 using static Vexar.Server.Tests.TestContent;
 
 namespace Vexar.Core.Tests;

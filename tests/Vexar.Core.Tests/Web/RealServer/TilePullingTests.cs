@@ -1,7 +1,5 @@
-using Vexar.Engine;
 using Vexar.Server;
 using Vexar.Server.Tests;
-using Vexar.Utilities;
 using static Vexar.Server.Tests.TestContent;
 
 namespace Vexar.Core.Tests;
