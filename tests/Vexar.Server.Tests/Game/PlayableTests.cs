@@ -1,3 +1,5 @@
+using Vexar.Core.Encounter;
+
 namespace Vexar.Server.Tests;
 
 public sealed class PlayableTests : GameTest
@@ -66,6 +68,22 @@ public sealed class PlayableTests : GameTest
         var doubling = $"POST game/playables/session/{battle.SessionId}/reward/multiplier";
         Assert.Equal((200, 409), (await ash.Status(doubling), await ash.Status(doubling)));
         Assert.Equal(300, (await ash.Character()).Count(Gold));
+    }
+
+    // The server lacks the classes of the battle's records, so it must hand them on as its files have them.
+    [Fact]
+    public async Task A_battle_is_handed_out_with_its_creatures_levels_and_rules_as_they_are_written()
+    {
+        var ash = await Join();
+
+        var battle = Assert.IsType<EncounterPlayableModel>((await ash.Open("rats")).Playable);
+
+        var (king, level) = (battle.Spawns[0], Assert.Single(battle.LevelIds));
+        Assert.Equal(("level_definition", NumberOf("cellar")), (level.ForeignName, level.Value));
+        Assert.Equal(("pawn_definition", NumberOf("rat")), (king.Definition.ForeignName, king.Definition.Value));
+        var rule = Assert.IsType<ForeignPawnRule>(Assert.Single(king.Local.AdditionalRules));
+        Assert.Equal(("has_level_rule_model", 3), ((string?)rule.Json["type"], (int)rule.Json["level"]!));
+        Assert.Equal("rat_king", king.Local.Label);
     }
 
     [Fact]
