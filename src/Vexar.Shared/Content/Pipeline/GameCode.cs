@@ -4,7 +4,7 @@ namespace Vexar.Core.Content;
 public static class GameCode
 {
     // A record may live here while the controller that serves it lives in the game, so both are searched. A program
-    // that links only the shared part, as the server will, sees only that.
+    // that links only the shared part, as the server does, sees only that.
     private static readonly string[] Names = ["Vexar.Shared", "Vexar.Core"];
 
     public static IReadOnlyList<Type> Types { get; } =
