@@ -51,7 +51,14 @@ public sealed class TypeSpecifiedArrayJsonConverter : JsonConverter
         var elementType = arrayType.GetElementType()!;
         try
         {
-            if (json[index].ToObject(elementType, serializer) is { } element)
+            // A member already loaded with the array is read as it lies, rather than copied for its own converter.
+            var element =
+                json[index] is JObject member
+                && serializer.ContractResolver.ResolveContract(elementType).Converter
+                    is TypeSpecifiedJsonConverter typed
+                    ? typed.Read(member, elementType, serializer)
+                    : json[index].ToObject(elementType, serializer);
+            if (element is not null)
                 return element;
         }
         catch (Exception e)

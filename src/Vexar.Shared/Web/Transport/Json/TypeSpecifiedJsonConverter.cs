@@ -52,8 +52,12 @@ public sealed class TypeSpecifiedJsonConverter(bool keepsForeign = false) : Json
     {
         if (reader.TokenType == JsonToken.Null)
             return null;
+        return Read(JObject.Load(reader), objectType, serializer);
+    }
 
-        var json = JObject.Load(reader);
+    /// <summary>Reads a member from an object that is already loaded, and leaves the object as it was.</summary>
+    internal object Read(JObject json, Type objectType, JsonSerializer serializer)
+    {
         var name =
             (string?)json[TypeKey]
             ?? throw new JsonSerializationException(
@@ -71,10 +75,22 @@ public sealed class TypeSpecifiedJsonConverter(bool keepsForeign = false) : Json
                 $"json type: {name} does not exist @ {objectType.GetFormattedName()}: '{json}'"
             );
 
-        // Taken out so that a reader that refuses unknown members does not trip over it.
-        json.Remove(TypeKey);
-        var instance = Activator.CreateInstance(type, nonPublic: true)!;
-        serializer.Populate(json.CreateReader(), instance);
-        return instance;
+        // Taken out so that a reader that refuses unknown members does not trip over it, and put back in its place.
+        var typeMember = json.Property(TypeKey)!;
+        var next = typeMember.Next;
+        typeMember.Remove();
+        try
+        {
+            var instance = Activator.CreateInstance(type, nonPublic: true)!;
+            serializer.Populate(json.CreateReader(), instance);
+            return instance;
+        }
+        finally
+        {
+            if (next is null)
+                json.Add(typeMember);
+            else
+                next.AddBeforeSelf(typeMember);
+        }
     }
 }
