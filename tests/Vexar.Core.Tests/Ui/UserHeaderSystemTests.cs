@@ -145,9 +145,11 @@ public sealed class UserHeaderSystemTests : IDisposable
     }
 
     // The foot beside a screen's buttons has room for one toast: the others wait their turn there rather than lie over
-    // the list, and going back to the map shows whatever still waits.
-    [Fact]
-    public void OverAScreenTheFootShowsOneToastAtATimeAndLosesNone()
+    // the list, each one that waits cutting short the one before, and going back to the map shows whatever still waits.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(Timing.AppNotificationTime)]
+    public void OverAScreenTheFootShowsOneToastAtATimeAndLosesNone(float lifeTime)
     {
         _header.Do();
         Wait();
@@ -155,11 +157,11 @@ public sealed class UserHeaderSystemTests : IDisposable
         var notifications = Resolve.Find<IVexarNotifications>()!;
         _header.SetStyle(UserHeaderStyle.Screen, AnimProtocol.Do);
         foreach (var text in (string[])["Quest complete!", "+25 Gold", "+10 XP"])
-            notifications.Do(new VexarTextNotification(text, HexStyle.NotificationDefault, 1));
+            notifications.Do(new VexarTextNotification(text, HexStyle.NotificationDefault, lifeTime));
         _host.StepFor(0.5f);
         Assert.Equal(["Quest complete!"], ToastsIn(view._footNotificationsLayout));
 
-        _host.StepFor(1.5f);
+        _host.StepFor(MathF.Min(lifeTime, PopUpUserHeaderViewController.FootTurnWhileOthersWait) + 1);
         Assert.Equal(["+25 Gold"], ToastsIn(view._footNotificationsLayout));
 
         _header.SetStyle(UserHeaderStyle.ShowAll, AnimProtocol.Do);

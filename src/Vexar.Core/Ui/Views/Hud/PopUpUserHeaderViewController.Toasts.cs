@@ -2,10 +2,15 @@ namespace Vexar.Core.Ui;
 
 public sealed partial class PopUpUserHeaderViewController
 {
+    // A toast at the foot gives way this soon to the ones that wait behind it, so that a claim's last word is not read
+    // half a minute late.
+    internal const float FootTurnWhileOthersWait = 2.5f;
+
     // Over a screen the foot beside its buttons has room for one toast; the others wait their turn there rather than
     // stack up over the lowest rows of the screen's list.
     private readonly Queue<VexarTextNotification> _waitingAtFoot = [];
     private int _timedAtFoot;
+    private Option<(AssetPoolResult<VexarNotificationTextWidget> Loan, Action Gone)> _timedFootToast;
 
     private void OnNewNotification(IVexarNotification notification)
     {
@@ -26,30 +31,41 @@ public sealed partial class PopUpUserHeaderViewController
         NotificationPoolIds.Add(loan.Ref);
         // One that stays until it is pressed holds up no others.
         var timed = atFoot && text.LifeTime.HasVal;
+        var (mId, gone) = (MId, false);
+        void Gone()
+        {
+            if (gone)
+                return;
+            gone = true;
+            loan.Dispose();
+            if (timed && mId == MId)
+                OnFootToastGone();
+        }
         if (timed)
+        {
             _timedAtFoot++;
-        var mId = MId;
-        loan.RegisterValidChange(widget =>
-            widget.Set(
-                new(
-                    text,
-                    null,
-                    () =>
-                    {
-                        loan.Dispose();
-                        if (timed && mId == MId)
-                            OnFootToastGone();
-                    }
-                )
-            )
-        );
+            _timedFootToast = (loan, (Action)Gone).Some();
+        }
+        loan.RegisterValidChange(widget => widget.Set(new(text, null, Gone)));
     }
 
     private void OnFootToastGone()
     {
         _timedAtFoot--;
+        _timedFootToast = default;
         if (_timedAtFoot == 0 && _waitingAtFoot.TryDequeue(out var next))
             ShowToast(next, M.ToastsAtFoot.Now);
+    }
+
+    // Called every frame: the toast at the foot leaves early once it has been read and others are waiting.
+    private void HurryTheFootToast()
+    {
+        if (
+            _waitingAtFoot.Count > 0
+            && _timedFootToast.HasValOut(out var shown)
+            && shown.Loan.Fab.ValOr(null) is { IsFinishedFocus: true, ElapsedTime: >= FootTurnWhileOthersWait }
+        )
+            shown.Gone();
     }
 
     // Back on the map the toasts go under the bar again, where there is room for all of them at once.
@@ -65,5 +81,6 @@ public sealed partial class PopUpUserHeaderViewController
     {
         _waitingAtFoot.Clear();
         _timedAtFoot = 0;
+        _timedFootToast = default;
     }
 }

@@ -181,6 +181,8 @@ public sealed partial class PopUpUserHeaderViewController : ViewController<PopUp
     protected override void OnStep()
     {
         base.OnStep();
+        if (HasM)
+            HurryTheFootToast();
         if (!HasM || !NeedRebuild)
             return;
         Layout.Invalidate(_notificationsLayout);
