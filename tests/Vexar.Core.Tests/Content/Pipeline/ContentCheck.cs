@@ -1,5 +1,4 @@
 using System.Collections;
-using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Newtonsoft.Json.Serialization;
 

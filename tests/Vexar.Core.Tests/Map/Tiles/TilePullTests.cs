@@ -1,5 +1,3 @@
-using Microsoft.AspNetCore.Http;
-
 namespace Vexar.Core.Tests;
 
 public sealed class TilePullTests : IDisposable

@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using Vexar.Server;
-using Vexar.Server.Tests;
 using static Vexar.Server.Tests.TestContent;
 
 namespace Vexar.Core.Tests;

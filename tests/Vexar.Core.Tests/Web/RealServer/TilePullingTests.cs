@@ -1,6 +1,4 @@
-using Vexar.Server;
 using Vexar.Server.Tests;
-using static Vexar.Server.Tests.TestContent;
 
 namespace Vexar.Core.Tests;
 

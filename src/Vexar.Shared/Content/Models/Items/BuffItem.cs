@@ -1,5 +1,3 @@
-using Newtonsoft.Json.Linq;
-
 namespace Vexar.Core.Content;
 
 /// <summary>A bonus that the character carries into encounters for a time, for a number of them, or both.</summary>

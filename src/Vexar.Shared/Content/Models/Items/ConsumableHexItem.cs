@@ -1,5 +1,3 @@
-using Newtonsoft.Json.Linq;
-
 namespace Vexar.Core.Content;
 
 /// <summary>A potion or another item that casts its hex once.</summary>

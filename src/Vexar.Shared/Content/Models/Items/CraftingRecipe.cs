@@ -1,5 +1,3 @@
-using Newtonsoft.Json.Linq;
-
 namespace Vexar.Core.Content;
 
 /// <summary>The knowledge of how to turn some items into others.</summary>

@@ -1,5 +1,3 @@
-using Newtonsoft.Json.Linq;
-
 namespace Vexar.Core.Content;
 
 /// <summary>An ability that a character equips.</summary>

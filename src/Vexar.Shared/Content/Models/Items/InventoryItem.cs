@@ -1,5 +1,3 @@
-using Newtonsoft.Json.Linq;
-
 namespace Vexar.Core.Content;
 
 /// <summary>Anything that a character can own.</summary>
