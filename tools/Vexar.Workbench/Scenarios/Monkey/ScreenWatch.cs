@@ -13,6 +13,10 @@ internal sealed class ScreenWatch(ScenarioRun run)
     // Keys that a player tries first to get on, or away.
     private static readonly Key[] WayOnKeys = [Key.Escape, Key.Space, Key.Enter, Key.Backspace];
 
+    // The replies that a talk offers, and how long one is followed through them at most.
+    private static readonly Target Reply = Target.With<ConversationResponseWidget>();
+    private const float TalkSeconds = 30;
+
     // What a control that leads on reads, whatever screen it is on; new screens are found by these too.
     private static readonly string[] WayOnWords =
     [
@@ -101,6 +105,8 @@ internal sealed class ScreenWatch(ScenarioRun run)
             if (HasLeft(stuck, control.ToString()))
                 return;
         }
+        if (TalksItThrough(stuck))
+            return;
         throw new ScenarioFailure(
             $"No way on from {stuck}: no key and no control that reads like one leads elsewhere. The screen reads: {string.Join(" | ", Sight.Texts)}"
         );
@@ -137,6 +143,35 @@ internal sealed class ScreenWatch(ScenarioRun run)
         run.Player.Tap(Key.Enter);
         run.WaitUntil(() => run.Game.IsLoggedIn && !run.Player.Sees(login), 60, "the login by hand");
         return true;
+    }
+
+    /// <summary>
+    /// A talk that waits on the player's answer goes on by one of its replies, whatever they read: the lowest of them,
+    /// where a talk keeps its farewell, and then by a tap through each line that follows, until the talk is over.
+    /// </summary>
+    private bool TalksItThrough(string stuck)
+    {
+        if (!run.Player.Sees(Reply))
+            return false;
+        for (var frames = run.Host.FramesIn(TalkSeconds); frames > 0; frames -= run.Host.FramesIn(0.5f))
+        {
+            if (Reply.Matches.LastOrDefault() is { } reply && run.Player.CanPress(reply))
+            {
+                run.Trace(
+                    $"answers: {string.Join(" ", reply.SceneObject.GetAllInChildren<Label>().Select(label => label.PlainText))}"
+                );
+                run.Player.Press(reply);
+            }
+            else
+                run.Player.Tap(Key.Space);
+            run.StepFor(0.5f);
+            if (Now != stuck)
+            {
+                run.Trace($"way on from {stuck}: the talk's replies");
+                return true;
+            }
+        }
+        return false;
     }
 
     private static IEnumerable<Target> WayOnControls() =>
