@@ -1,17 +1,5 @@
 namespace Vexar.Core.Map;
 
-/// <summary>What a pin's prerequisite may look at.</summary>
-public readonly record struct MapPinPrereqContext(ICharacter LocalCharacter, IMapWorld MapWorld, PinModel PinModel);
-
-/// <summary>The answer of a pin's prerequisite.</summary>
-public readonly record struct MapPinPrereqEval(bool IsPrereqMet)
-{
-    public static readonly MapPinPrereqEval Pass = new(true);
-    public static readonly MapPinPrereqEval Fail = new(false);
-
-    public override string ToString() => IsPrereqMet ? "Prereq Pass" : "Prereq Fail";
-}
-
 /// <summary>How each kind of pin prerequisite answers on the map.</summary>
 public static class MapPinPrereqAnswers
 {
