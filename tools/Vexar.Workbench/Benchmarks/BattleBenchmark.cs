@@ -21,16 +21,7 @@ internal sealed class BattleBenchmark : Benchmark
     public override void Run(Bench bench)
     {
         bench.Host.FrameLength = 1 / FrameRate;
-        using var run = new ScenarioRun(seed: 1, TextWriter.Null, bench.Host);
-        try
-        {
-            // As the game itself would draw here: smooth edges are left to the window, which leaves them out in software.
-            run.OpenWindow(drawInterval: 1, smoothsEdges: null);
-        }
-        catch (WindowUnavailableException)
-        {
-            bench.Report("no display: frames are measured without drawing", "");
-        }
+        using var run = bench.StartDrawnRun();
 
         var trip = new BattleTrip(run);
         trip.LogIn();

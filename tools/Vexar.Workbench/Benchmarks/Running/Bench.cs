@@ -80,6 +80,30 @@ internal sealed class Bench(HeadlessHost host, TextWriter output)
     public void Note(string text) => output.WriteLine($"  {text}");
 
     /// <summary>Prints a figure that is not a time, such as a count of draws.</summary>
+    /// <summary>
+    /// The whole game on this bench's host, drawn at 540 by 960 as the game itself draws when there is a display, and
+    /// measured without drawing when there is none.
+    /// </summary>
+    public ScenarioRun StartDrawnRun()
+    {
+        var run = new ScenarioRun(seed: 1, TextWriter.Null, host);
+        try
+        {
+            // Smooth edges are left to the window, which leaves them out in software.
+            run.OpenWindow(drawInterval: 1, smoothsEdges: null);
+        }
+        catch (WindowUnavailableException)
+        {
+            Report("no display: frames are measured without drawing", "");
+        }
+        catch
+        {
+            run.Dispose();
+            throw;
+        }
+        return run;
+    }
+
     public void Report(string label, object value) => output.WriteLine($"  {label, -56}{value, 10}");
 
     /// <summary>Prints a figure that has a budget.</summary>
