@@ -30,6 +30,9 @@ public sealed class EncounterSceneFactorySystem : IEncounterSceneFactory, ISyste
     [ResolveStatic]
     private readonly IPoolsCanSetActiveScene _pools = null!;
 
+    [ResolveStatic]
+    private readonly IAppResourceRepo _resources = null!;
+
     public void SystemInit() => Resolve.Auto(this);
 
     public void LoadEncounterScene(
@@ -84,6 +87,7 @@ public sealed class EncounterSceneFactorySystem : IEncounterSceneFactory, ISyste
             load.LogStep("LevelLevel_SetAndInitializeGraph");
             WhenReady(
                 scene,
+                FightSprites(),
                 () =>
                 {
                     load.LogStep("ReadyForFirstFrame");
@@ -112,16 +116,29 @@ public sealed class EncounterSceneFactorySystem : IEncounterSceneFactory, ISyste
     /// collection also hands back to the system the memory that the heap and the native code no longer use, which the
     /// compiling and the map had grown them to.
     /// </summary>
-    private static void WhenReady(Scene scene, Action then)
+    private static void WhenReady(Scene scene, Sprite?[] alsoShown, Action then)
     {
         if (Display.IsShown)
         {
             CodeWarmer.WaitUntilDone(MostWaitedForCode);
-            LevelPictures.Paint(scene);
+            LevelPictures.Paint(scene, alsoShown);
         }
         UnusedMemory.HandBack();
         Geometry.LayBy();
         then();
+    }
+
+    /// <summary>The pictures that the fight's own code puts on its widgets, such as the mark beside a hit's damage.</summary>
+    private Sprite?[] FightSprites()
+    {
+        var sprites = _resources.Sprites;
+        return
+        [
+            sprites.EncounterDamageIcon.Val,
+            sprites.EncounterMandalaHexIcon.Val,
+            sprites.ManaEmpty.Val,
+            sprites.ManaDefault.Val,
+        ];
     }
 
     private void LoadLevel_AddLevelToWorld(Scene scene, LevelAnatomy level)

@@ -1,14 +1,17 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>
-/// Paints, behind a level's loading screen, the sprites that its scene and the fight's templates built so far can show,
-/// so that none is painted, and sent to the graphics device, in the middle of the fight.
+/// Paints, behind a level's loading screen, the sprites that its scene, the fight's templates built so far and the
+/// fight's code can show, so that none is painted, and sent to the graphics device, in the middle of the fight.
 /// </summary>
 internal static class LevelPictures
 {
-    public static void Paint(Scene level)
+    /// <param name="alsoShown">Sprites that the fight's code sets on its widgets, which no template names.</param>
+    public static void Paint(Scene level, params ReadOnlySpan<Sprite?> alsoShown)
     {
         var painted = new HashSet<Sprite>();
+        foreach (var sprite in alsoShown)
+            Paint(sprite, painted);
         foreach (var root in level.GetRoots())
             PaintUnder(root, painted);
         foreach (var entry in AssetService.Catalogue.Entries)
