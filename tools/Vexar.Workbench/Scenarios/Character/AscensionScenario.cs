@@ -178,12 +178,7 @@ internal sealed class AscensionScenario : Scenario
     private static void SeeAttackOnProfile(ScenarioRun run, int attack)
     {
         var player = run.Player;
-        player.Press(Eye);
-        player.WaitFor("Profile");
-        run.StepFor(1);
-        player.Press("Profile");
-        player.WaitFor(Mannequin);
-        run.StepFor(2);
+        MannequinSteps.OpenFromEye(run);
         var attackText = attack.ToString(System.Globalization.CultureInfo.InvariantCulture);
         run.Expect(
             Scenes

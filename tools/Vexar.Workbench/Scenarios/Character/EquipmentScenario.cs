@@ -45,12 +45,7 @@ internal sealed class EquipmentScenario : Scenario
         var startingWand = mannequin.Get((IMannequinSlot)GearSlot.Wand);
         run.Expect(startingWand.HasVal, "a wand to start with");
 
-        run.Player.Press(Eye);
-        run.Player.WaitFor("Profile");
-        run.StepFor(1);
-        run.Player.Press("Profile");
-        run.Player.WaitFor(Mannequin);
-        run.StepFor(2);
+        OpenFromEye(run);
         run.Shot("mannequin");
 
         OpenTab(run, GearSlot.Wand, GearTab);
@@ -179,12 +174,7 @@ internal sealed class EquipmentScenario : Scenario
         );
         map.ReadMail();
 
-        run.Player.Press(Eye);
-        run.Player.WaitFor("Profile");
-        run.StepFor(1);
-        run.Player.Press("Profile");
-        run.Player.WaitFor(Mannequin);
-        run.StepFor(2);
+        OpenFromEye(run);
         OpenTab(run, InnateHexSlot.First, hexTab);
         DragOntoSlot(run, spark.Val, InnateHexSlot.First, compare: false);
         run.WaitUntil(

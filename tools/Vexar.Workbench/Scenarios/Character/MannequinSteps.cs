@@ -13,6 +13,19 @@ internal static class MannequinSteps
     public static readonly Target GearTab = Target.With<PlayerEquipGearViewController>(view => view.Id.HasVal);
     public static readonly Target CharmTab = Target.With<PlayerEquipCharmsViewController>(view => view.Id.HasVal);
 
+    private static readonly Target Eye = Target.With<MapCharacterStatusWidget>();
+
+    /// <summary>Opens the dressing screen from the eye on the map, by its Profile entry.</summary>
+    public static void OpenFromEye(ScenarioRun run)
+    {
+        run.Player.Press(Eye);
+        run.Player.WaitFor("Profile");
+        run.StepFor(1);
+        run.Player.Press("Profile");
+        run.Player.WaitFor(Mannequin);
+        run.StepFor(2);
+    }
+
     public static void OpenSlot(ScenarioRun run, IMannequinSlot slot, Target tab)
     {
         run.Player.Press(SlotFor(slot).Within(Mannequin));

@@ -54,12 +54,7 @@ internal sealed class StatSheetScenario : Scenario
             "the advanced and role settings and the battle cheats on, from the settings"
         );
 
-        run.Player.Press(Eye);
-        run.Player.WaitFor("Profile");
-        run.StepFor(1);
-        run.Player.Press("Profile");
-        run.Player.WaitFor(Mannequin);
-        run.StepFor(2);
+        MannequinSteps.OpenFromEye(run);
         run.Player.Press("All Stats");
         run.Player.WaitFor(Sheet);
         run.StepFor(1.5f);
