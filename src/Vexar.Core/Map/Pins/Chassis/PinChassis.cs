@@ -224,8 +224,11 @@ public sealed partial class PinChassis : PinChassisBehaviour<PinChassis.Model>, 
         )
         {
             var (nearest, nearestDistance, at) = ((IPawnChassis?)null, 0f, Position);
-            foreach (var pawn in _pawns.GetAll())
+            // By index: a list seen through its interface gives out its walker boxed, every frame for every pin.
+            var pawns = _pawns.GetAll();
+            for (var i = 0; i < pawns.Count; i++)
             {
+                var pawn = pawns[i];
                 if (!pawn.IsValid)
                     continue;
                 var d = Vector3.Distance(pawn.Position, player.Position);
@@ -257,9 +260,9 @@ public sealed partial class PinChassis : PinChassisBehaviour<PinChassis.Model>, 
         Vector3 point;
         if (_pawns.Count > 0)
         {
-            var sum = Vector3.Zero;
-            foreach (var pawn in _pawns.GetAll())
-                sum += pawn.Anatomy.Top.Position;
+            var (sum, pawns) = (Vector3.Zero, _pawns.GetAll());
+            for (var i = 0; i < pawns.Count; i++)
+                sum += pawns[i].Anatomy.Top.Position;
             point = sum / _pawns.Count;
         }
         else
