@@ -20,14 +20,13 @@ public sealed class RenderingDataTests
     public void PicturesLeftToTheDeviceGiveTheirMemoryToTheNextAndComeBackWholeWhenRead()
     {
         var red = PixelTexture.FromFunction(16, 16, _ => Color.Red);
-        var (tile, next) = (Kept(), Kept());
+        var tile = Kept();
         Assert.True(tile.TryLoad(red.EncodePng()));
         LeaveToDevice(tile);
         Assert.True(tile.IsOnDeviceOnly);
 
         // The next picture may be handed the memory the first let go of, and must not show what it held.
-        next.Clear();
-        Assert.Equal(Color.Clear, next.GetPixel(5, 5));
+        Assert.Equal(Color.Clear, Kept().GetPixel(5, 5));
 
         tile.SetPixel(1, 1, Color.Blue);
         Assert.Equal((Color.Blue, Color.Red), (tile.GetPixel(1, 1), tile.GetPixel(5, 5)));

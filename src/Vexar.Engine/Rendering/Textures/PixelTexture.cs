@@ -1,5 +1,4 @@
 using System.Buffers;
-using System.Numerics;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -15,6 +14,12 @@ public sealed class PixelTexture : Texture
     // Larger pictures are loaded seldom, and the pool would keep their rows long after.
     private const int MostPooledPixels = 512 * 512;
 
+    // Walking over the map, a tile's picture is taken over by the device a frame or two after it is loaded; so few are
+    // enough, where more would hold the memory of every tile that came in at once, as when a map opens.
+    private const int MostSpare = 4;
+
+    private static readonly List<Pixel[]> Spare = [];
+
     private static readonly List<WeakReference<PixelTexture>> Made = [];
 
     // Null while the graphics device alone holds them; see KeepsPixelsOnDevice.
@@ -27,7 +32,7 @@ public sealed class PixelTexture : Texture
         ArgumentOutOfRangeException.ThrowIfNegative(width);
         ArgumentOutOfRangeException.ThrowIfNegative(height);
         (Name, Width, Height) = (name, width, height);
-        _pixels = new Pixel[width * height];
+        _pixels = NewPixels(width * height);
         lock (Made)
             Made.Add(new(this));
     }
@@ -235,9 +240,8 @@ public sealed class PixelTexture : Texture
     {
         if (!KeepsPixelsOnDevice || _pixels is null || Changed is var (x0, y0, x1, y1) && x0 < x1 && y0 < y1)
             return;
-        // A small picture, such as a map tile's, is soon taken in again by another texture: its memory goes to the pool.
-        if (IsPooledSize(_pixels.Length))
-            ArrayPool<Pixel>.Shared.Return(_pixels);
+        // A small picture, such as a map tile's, is soon followed by another of its size, which takes its memory.
+        GiveBack(_pixels);
         _pixels = null;
         _readBack = readBack;
     }
@@ -274,13 +278,32 @@ public sealed class PixelTexture : Texture
             return;
         ClearUnsent();
         _readBack = null;
-        var length = Width * Height;
-        _pixels = IsPooledSize(length) ? ArrayPool<Pixel>.Shared.Rent(length) : new Pixel[length];
+        _pixels = NewPixels(Width * Height);
     }
 
-    // The pool hands out lengths that are powers of two from 16; any other would leave the pixels longer than the picture.
-    private static bool IsPooledSize(int length) =>
-        length is >= 16 and <= MostPooledPixels && BitOperations.IsPow2(length);
+    /// <summary>Transparent pixels, in the memory of a picture that the device took over if one of the size is spare.</summary>
+    private static Pixel[] NewPixels(int length)
+    {
+        lock (Spare)
+        {
+            var at = Spare.FindIndex(spare => spare.Length == length);
+            if (at < 0)
+                return new Pixel[length];
+            var pixels = Spare[at];
+            Spare.RemoveAt(at);
+            Array.Clear(pixels);
+            return pixels;
+        }
+    }
+
+    private static void GiveBack(Pixel[] pixels)
+    {
+        if (pixels.Length > MostPooledPixels)
+            return;
+        lock (Spare)
+            if (Spare.Count < MostSpare)
+                Spare.Add(pixels);
+    }
 
     /// <summary>Takes what has changed since the last call, and forgets it.</summary>
     internal void ClearChanged()
