@@ -133,8 +133,13 @@ internal sealed class MainRoadScenario : Scenario
     )
     {
         var player = run.Player;
+        // The imp may go while the player turns to it; then the next will do.
         var battle = LoneImpInReach(run, map, which);
-        map.Tap(battle);
+        for (var tries = 1; !map.TryTap(battle); tries++)
+        {
+            run.Expect(tries < 3, $"a {which} lone imp that stays to be tapped");
+            battle = LoneImpInReach(run, map, which);
+        }
         run.StepFor(1);
         run.Shot($"{which}-pin-panel");
         var pinId = battle.PinInstanceId;

@@ -182,10 +182,23 @@ internal sealed class MapTrip(ScenarioRun run)
     /// <summary>Drags the map round until the pin is well inside the screen, and taps it.</summary>
     public void Tap(PinChassis pin)
     {
+        var name = pin.DebugName;
+        run.Expect(TryTap(pin), $"{name} still on the map to be tapped");
+    }
+
+    /// <summary>
+    /// Taps the pin as <see cref="Tap"/> does, and answers whether it could: a pin lasts a while only, and may go
+    /// meanwhile, when the map lends the chassis that showed it to another pin.
+    /// </summary>
+    public bool TryTap(PinChassis pin)
+    {
         var id = pin.PinInstanceId;
         var inReach = IsNear(id);
         for (var tries = 1; ; tries++)
         {
+            if (!Pins.TryGetChassis(id).HasValOut(out var current))
+                return false;
+            pin = current;
             TurnTowards(pin);
             var aim = VisibleAim(pin);
             run.Player.PressInWorld(aim);
@@ -193,12 +206,17 @@ internal sealed class MapTrip(ScenarioRun run)
             run.Trace(
                 $"aimed at {aim}, viewport {Camera.Main!.WorldToViewport(aim)}, selected {Map.UserControl.Selection}, selection allowed {Map.UserControl.AllowPinSelection}"
             );
-            if (Map.UserControl.Selection.HasValOut(out var selected) && selected == pin)
+            if (Map.UserControl.Selection.HasValOut(out var selected) && selected.PinInstanceId == id)
             {
                 if (!inReach || IsNear(id))
                     break;
                 // The steps aside have taken the player out of the pin's reach: back up to it, and tap it again.
-                run.Expect(TryWalkTo(id, 30), $"{pin.DebugName} within reach again");
+                if (!TryWalkTo(id, 30))
+                {
+                    if (!Pins.TryGetChassis(id).HasVal)
+                        return false;
+                    run.Expect(false, $"{pin.DebugName} within reach again");
+                }
                 continue;
             }
             run.Expect(
@@ -220,6 +238,7 @@ internal sealed class MapTrip(ScenarioRun run)
                 run.Player.HoldKey(KeyTowards(pin), 1);
         }
         run.Player.WaitFor(PinPanel);
+        return true;
     }
 
     private void TurnTowards(PinChassis pin)
