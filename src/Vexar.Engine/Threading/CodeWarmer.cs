@@ -140,6 +140,39 @@ public static class CodeWarmer
         }
     }
 
+    /// <summary>
+    /// What a call to a generic method of an interface runs in the given classes, with the call's type arguments: the walk
+    /// cannot see through the interface, and each value type that fills the method in compiles code of its own.
+    /// </summary>
+    internal static IEnumerable<MethodInfo> Implementations(MethodInfo called, IEnumerable<Type> classes)
+    {
+        if (called is not { IsAbstract: true, IsGenericMethod: true, DeclaringType: { IsInterface: true } face })
+            yield break;
+        if (face.IsGenericType || !Array.Exists(called.GetGenericArguments(), argument => argument.IsValueType))
+            yield break;
+        var definition = called.GetGenericMethodDefinition();
+        foreach (var type in classes)
+        {
+            if (type.IsAbstract || !type.IsAssignableTo(face))
+                continue;
+            var map = type.GetInterfaceMap(face);
+            var at = Array.IndexOf(map.InterfaceMethods, definition);
+            if (at < 0 || map.TargetMethods[at] is not { IsGenericMethodDefinition: true } target)
+                continue;
+            MethodInfo? closed;
+            try
+            {
+                closed = target.MakeGenericMethod(called.GetGenericArguments());
+            }
+            catch (ArgumentException)
+            {
+                closed = null;
+            }
+            if (closed is not null)
+                yield return closed;
+        }
+    }
+
     private static void SetPriority(ThreadPriority priority)
     {
         lock (Threads)
@@ -436,6 +469,9 @@ public static class CodeWarmer
             }
             if (callee is null || callee.ContainsGenericParameters)
                 return;
+            if (callee is MethodInfo { IsAbstract: true, IsGenericMethod: true } called)
+                foreach (var implementation in Implementations(called, _candidates))
+                    Add(implementation, 0);
             var declaring = callee.DeclaringType;
             var calleeDepth = _own.Contains(callee.Module.Assembly) ? 0 : depth + 1;
             // A library's class is compiled only as far as it is called, but for an iterator, a closure or the like,

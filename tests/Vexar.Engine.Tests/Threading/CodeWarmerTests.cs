@@ -50,6 +50,34 @@ public sealed class CodeWarmerTests
         Assert.Equal((4, 0L), (total, compiled));
     }
 
+    private interface IShelf
+    {
+        void Put<T>(T item);
+    }
+
+    private sealed class Shelf : IShelf
+    {
+        public readonly List<object?> Items = [];
+
+        public void Put<T>(T item) => Items.Add(item);
+    }
+
+    [Fact]
+    public void AGenericMethodCalledThroughAnInterfaceLeadsToItsImplementationsFilledInAlike()
+    {
+        var put = typeof(IShelf).GetMethod(nameof(IShelf.Put))!;
+        Type[] classes = [typeof(Shelf), typeof(Tally), typeof(string)];
+
+        var found = CodeWarmer.Implementations(put.MakeGenericMethod(typeof(Mark)), classes).ToArray();
+
+        Assert.Equal(
+            (typeof(Shelf), typeof(Mark)),
+            Assert.Single(found) is var only ? (only.DeclaringType, only.GetGenericArguments()[0]) : default
+        );
+        // All reference types share one compiled body, which needs no such help.
+        Assert.Empty(CodeWarmer.Implementations(put.MakeGenericMethod(typeof(string)), classes));
+    }
+
     [Fact]
     public void TheDefaultComparerOfAValueTypeIsTheOneTheRuntimePicks()
     {
