@@ -15,6 +15,7 @@ internal sealed class CharacterEndpoints(Database database)
         api.Ask($"GET {Root}/character-records", (_, player) => player.Character.Records);
         api.Ask($"GET {Root}/questlog", (_, player) => player.Character.QuestLog);
         api.Ask($"GET {Root}/inventory", (_, player) => player.Character.Inventory);
+        api.Ask($"GET {Root}/wallet", (_, player) => player.Character.Wallet);
         api.Ask($"GET {Root}/buff-sessions", (_, player) => player.Character.BuffSessions);
         api.Ask($"GET {Root}/mailbox", (_, player) => player.Character.Mailbox);
         api.Ask($"GET {Root}/zedoz-contacts", (_, player) => player.Character.ZedozContacts);

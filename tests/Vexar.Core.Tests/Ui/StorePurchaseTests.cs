@@ -13,6 +13,7 @@ public sealed class StorePurchaseTests : IDisposable
     private readonly List<string> _answers = [];
     private readonly List<IVexarNotification> _toasts = [];
     private int _applied;
+    private int _readBack;
 
     public StorePurchaseTests()
     {
@@ -29,7 +30,8 @@ public sealed class StorePurchaseTests : IDisposable
                 (Action<IStoreBundle, ICharacter, PurchaseParams, StorePurchasePrereqContext>)(
                     (_, _, _, _) => _applied++
                 )
-            )
+            ),
+            (nameof(IStoreApi.ReadBackBelongings), (Action<ICharacter>)(_ => _readBack++))
         );
         // The stage passes toasts on itself; a second notifier would leave the factory's unresolved.
         var stage = new UiStage(
@@ -163,7 +165,7 @@ public sealed class StorePurchaseTests : IDisposable
         request.Respond();
         request.Respond(new VexarException("late"));
         _host.StepFor(1);
-        Assert.Equal(1, _applied);
+        Assert.Equal((1, 0), (_applied, _readBack));
         Assert.Equal(["bought"], _answers);
         Assert.Single(_toasts);
         Assert.Empty(AlertTitles());
@@ -178,7 +180,8 @@ public sealed class StorePurchaseTests : IDisposable
         _host.StepFor(1);
         Assert.Single(AlertTitles());
         DismissTheAlert();
-        Assert.Equal(0, _applied);
+        // The refusal may be an answer lost after the sale: what the server holds is read back, once.
+        Assert.Equal((0, 1), (_applied, _readBack));
         Assert.Equal(["BadConnection None"], _answers);
         Assert.DoesNotContain(Scenes.FindAll<PopUpLoadingViewController>(), loading => loading.Id.HasVal);
     }

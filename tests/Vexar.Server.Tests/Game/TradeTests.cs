@@ -26,6 +26,8 @@ public sealed class TradeTests : GameTest
         Assert.Equal((400, 200), (await Buy(2), await Buy(1)));
         var character = await ash.Character();
         Assert.Equal((10, 11), (character.Count(Gold), character.Count(Moss)));
+        // A game whose answer to a purchase was lost reads the wallet back from here.
+        Assert.Equal(Wire.Write(character.Wallet), Wire.Write(await ash.Ask<WalletElement[]>("GET ~/wallet")));
 
         Task<int> Buy(int quantity) =>
             ash.Status("POST game/store/purchase", new StorePurchaseBody(ash.Id, moss, quantity));

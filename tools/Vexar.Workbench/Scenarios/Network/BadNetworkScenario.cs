@@ -250,7 +250,7 @@ internal sealed partial class BadNetworkScenario : Scenario
 
     /// <summary>
     /// A purchase whose call is dropped, refused and garbled: each time the player is told once, and pays nothing and
-    /// gets nothing; bought again through a slow network, it goes through once.
+    /// gets nothing; bought again through a slow network, it goes through once. One more is sold and its answer lost.
     /// </summary>
     private static void PurchaseThroughFaults(ScenarioRun run)
     {
@@ -282,6 +282,16 @@ internal sealed partial class BadNetworkScenario : Scenario
         player.WaitUntilGone(Inspection);
         run.StepFor(1);
         run.ExpectEqual(goldBefore - 10, character.Wallet.GetQuantity(gold, 0), "the gold paid once");
+
+        // The server sells this one, but its answer breaks off on the way back. The game cannot tell, and says so; the
+        // wallet and the items are read back, and show the moss bought and the gold paid.
+        Spoil(run, Fault.CutShort, "POST", Purchase);
+        BuyMoss(run);
+        ToldOnce(run, "purchase-cut-short");
+        run.WaitUntil(() => character.Inventory.Count(moss) == mossBefore + 4, 20, "the moss the server sold, shown");
+        run.ExpectEqual(goldBefore - 20, character.Wallet.GetQuantity(gold, 0), "the gold the server took, shown");
+        LeaveInspection(run);
+        run.StepFor(1);
         player.Press(Target.With<BackWidget>().Within(Store));
         player.WaitUntilGone(Store);
         run.StepFor(1);

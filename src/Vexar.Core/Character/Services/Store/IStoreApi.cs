@@ -6,7 +6,10 @@ public interface IStoreApi
 {
     SubEvent<IStoreBundle> OnPurchase { get; }
 
-    /// <summary>Changes nothing locally: on success, call <see cref="ApplyStoreBundleToCharacter"/>.</summary>
+    /// <summary>
+    /// Changes nothing locally: on success, call <see cref="ApplyStoreBundleToCharacter"/>; on failure,
+    /// <see cref="ReadBackBelongings"/>.
+    /// </summary>
     void PurchaseBundle(
         Id<StoreBundle> storeBundleId,
         int quantity,
@@ -41,4 +44,9 @@ public interface IStoreApi
         PurchaseParams purchaseParams,
         StorePurchasePrereqContext prereqContext
     );
+
+    /// <summary>
+    /// Reads the wallet and the items back from the server, which may have sold a purchase whose answer was lost.
+    /// </summary>
+    void ReadBackBelongings(ICharacter character);
 }

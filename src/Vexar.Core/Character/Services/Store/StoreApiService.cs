@@ -3,6 +3,12 @@ namespace Vexar.Core.Character;
 /// <inheritdoc cref="IStoreApi"/>
 public sealed class StoreApiService : ApiService, IStoreApi
 {
+    [ResolveStatic]
+    private readonly ICharacterWalletApi _walletApi = null!;
+
+    [ResolveStatic]
+    private readonly ICharacterInventoryApi _inventoryApi = null!;
+
     public SubEvent<IStoreBundle> OnPurchase { get; } = new();
 
     public void PurchaseBundle(
@@ -99,6 +105,19 @@ public sealed class StoreApiService : ApiService, IStoreApi
 
         bundle.RefreshForPurchase(units, prereqContext);
         OnPurchase.Invoke(bundle);
+    }
+
+    public void ReadBackBelongings(ICharacter character)
+    {
+        // Should these fail too, the network is down, and the belongings stay as the server last said.
+        _walletApi.PullWallet(
+            character.Id,
+            new FailableRequest<WalletElement[]>(character.Wallet.TakeServerAmounts, _ => { })
+        );
+        _inventoryApi.PullInventoryById(
+            character.Id,
+            new FailableRequest<CharacterInventoryModel>(character.Inventory.TakeServerCounts, _ => { })
+        );
     }
 
     public static LocalStoreBundleByRack[] SortBundlesByRacks(LocalStoreBundle[] localStoreBundles) =>

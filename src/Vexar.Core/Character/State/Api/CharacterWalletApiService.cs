@@ -3,6 +3,9 @@ namespace Vexar.Core.Character;
 /// <inheritdoc cref="ICharacterWalletApi"/>
 public sealed class CharacterWalletApiService : CharacterDocumentApiService, ICharacterWalletApi
 {
+    public void PullWallet(OId<CharacterModel> characterId, IFailableRequest<WalletElement[]> request) =>
+        Http.Send(HttpMethod.Get, CharacterUri(characterId, "/wallet"), request);
+
     public void DevSetCharacterCurrency(
         IEnumerable<CurrencyValueModel> currencyChanges,
         OId<CharacterModel> characterId,

@@ -1,9 +1,10 @@
 namespace Vexar.Core.Character;
 
-/// <summary>A developer's changes to a wallet on the server.</summary>
+/// <summary>The wallet on the server: read back, or changed by a developer.</summary>
 [ResolvableAsStatic]
 public interface ICharacterWalletApi
 {
+    void PullWallet(OId<CharacterModel> characterId, IFailableRequest<WalletElement[]> request);
     void DevSetCharacterCurrency(
         IEnumerable<CurrencyValueModel> currencyChanges,
         OId<CharacterModel> characterId,

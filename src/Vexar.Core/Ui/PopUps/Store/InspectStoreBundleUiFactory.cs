@@ -370,6 +370,8 @@ public sealed partial class InspectStoreBundleUiFactory : IInspectStoreBundleUi,
                     if (answered)
                         return;
                     answered = true;
+                    // The server may have sold it before its answer was lost.
+                    _storeApi.ReadBackBelongings(character);
                     _alertUi.Do(
                         failure,
                         () =>
