@@ -30,7 +30,7 @@ internal sealed class PlayableEndpoints(Store store)
         var session = SessionOf(call, player);
         int[] ids = [.. call.Text("ids").Trim('[', ']').Split(',').Select(id => ApiCall.Parse<int>(id, "ids"))];
         Refusal.UnlessWithin(ids.Length, 1, MaxOutcomesAtOnce, "number of outcomes");
-        return session.Pull(player, ids, LootLuck.Of(call));
+        return session.Pull(player, ids, LootLuck.Of(call), call.Find("claim"));
     }
 
     private static OutcomeBundle PullWithoutSession(ApiCall call, Player player)

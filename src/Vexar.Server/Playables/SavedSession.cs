@@ -6,6 +6,8 @@ internal sealed class SavedSession
     /// <summary>How often one session pays an outcome that its playable does not list, such as one of a conversation.</summary>
     private const int MaxUnlistedPulls = 20;
 
+    private const int MaxTokenLength = 64;
+
     /// <summary>That of its pin, if it has one.</summary>
     public string Id { get; set; } = Wire.NewId();
     public int Playable { get; set; }
@@ -18,8 +20,21 @@ internal sealed class SavedSession
     /// <summary>What a battle has paid, kept so that it can be paid again.</summary>
     public List<PlayableReward> Rewards { get; set; } = [];
 
-    public OutcomeBundle Pull(Player player, int[] ids, LootLuck luck)
+    /// <summary>What each pull that came with a token was paid, by its token, so that it can be told again.</summary>
+    public Dictionary<string, OutcomeBundle> Receipts { get; set; } = [];
+
+    /// <summary>
+    /// Pays outcomes of the session. The game may send a token with a pull; the same pull sent again with the same
+    /// token, after its answer was lost on the way, is answered with what it was paid, and pays nothing more.
+    /// </summary>
+    public OutcomeBundle Pull(Player player, int[] ids, LootLuck luck, string? token = null)
     {
+        if (token is not null)
+        {
+            Refusal.UnlessWithin(token.Length, 1, MaxTokenLength, "length of a pull's token");
+            if (Receipts.TryGetValue(token, out var receipt))
+                return receipt;
+        }
         var playable = player.Content.Playable(Playable);
         var allowances = AllowancesOf(playable);
         if (ids.Any(id => !allowances.ContainsKey(id) && !player.Content.IsFreeStanding(id)))
@@ -47,6 +62,8 @@ internal sealed class SavedSession
             LastHarvest = player.Now;
         if (playable is EncounterPlayableModel)
             Rewards.AddRange(bundle.Outcomes.OfType<RewardOutcomeModel>().Select(outcome => outcome.Reward));
+        if (token is not null)
+            Receipts[token] = bundle;
         return bundle;
     }
 

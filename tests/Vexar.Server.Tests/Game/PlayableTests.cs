@@ -70,6 +70,29 @@ public sealed class PlayableTests : GameTest
         Assert.Equal(300, (await ash.Character()).Count(Gold));
     }
 
+    [Fact]
+    public async Task An_enemys_pull_sent_again_with_its_token_is_told_the_same_loot_and_paid_once_even_after_a_restart()
+    {
+        var ash = await Join();
+        var battle = await ash.Open("rats");
+        var pull = $"outcomes/?ids=[{Purse},{Purse}]&claim=";
+        var paid = Wire.Write(await Pull(ash, battle, pull + "first"));
+        var gold = (await ash.Character()).Count(Gold);
+
+        Assert.Equal(paid, Wire.Write(await Pull(ash, battle, pull + "first")));
+        await Restart();
+        Assert.Equal(paid, Wire.Write(await Pull(ash, battle, pull + "first")));
+
+        Assert.IsType<MaximumInteractionOutcomeFailure>((await Pull(ash, battle, pull + "other")).OutcomeFailure);
+        Assert.Equal(
+            400,
+            await ash.Status(
+                $"GET game/playables/session/{battle.SessionId}/outcome/{Purse}?claim={new string('t', 65)}"
+            )
+        );
+        Assert.Equal(gold, (await ash.Character()).Count(Gold));
+    }
+
     // The server lacks the classes of the battle's records, so it must hand them on as its files have them.
     [Fact]
     public async Task A_battle_is_handed_out_with_its_creatures_levels_and_rules_as_they_are_written()

@@ -86,14 +86,12 @@ public sealed class EncounterOutcomeHandler : IDisposable
             Show3dFeedback = show3dFeedback,
         };
         var (rarity, items, currency, xp) = GetMultipliers(localPlayerPawn, default);
-        _outcomeApi.GetOutcomeForPlayable(
-            outcomeId,
-            playableOverride | _playableSession,
-            rarity,
-            items,
-            currency,
-            xp,
-            Expect(handle, r)
+        var session = playableOverride | _playableSession;
+        Pull(
+            (request, claim) =>
+                _outcomeApi.GetOutcomeForPlayable(outcomeId, session, rarity, items, currency, xp, request, claim),
+            handle,
+            r
         );
     }
 
@@ -120,22 +118,51 @@ public sealed class EncounterOutcomeHandler : IDisposable
     {
         var handle = new OutcomeApplicationHandle(_character, localPlayerPawn, deadPawn.Some());
         var (rarity, items, currency, xp) = GetMultipliers(localPlayerPawn, deadPawn.Some());
-        _outcomeApi.GetOutcomesForPlayable(
-            outcomes,
-            _playableSession,
-            rarity,
-            items,
-            currency,
-            xp,
-            Expect(handle, Request.Empty)
+        Pull(
+            (request, claim) =>
+                _outcomeApi.GetOutcomesForPlayable(
+                    outcomes,
+                    _playableSession,
+                    rarity,
+                    items,
+                    currency,
+                    xp,
+                    request,
+                    claim
+                ),
+            handle,
+            Request.Empty
         );
     }
 
-    /// <summary>Counts a call as pending until its bundle is applied, or its failure has been read.</summary>
-    private FailableRequest<OutcomeBundle> Expect(OutcomeApplicationHandle handle, IRequest done)
+    /// <summary>
+    /// Sends a pull, and counts it as pending until its bundle is applied, or its failure has been read. The server pays
+    /// as it is asked, so an answer lost on the way back would leave the fight showing less than was given: the pull
+    /// carries a token and is sent once more if it fails, and the server tells the repeat what it paid, paying nothing
+    /// twice.
+    /// </summary>
+    private void Pull(
+        Action<IFailableRequest<OutcomeBundle>, string> send,
+        OutcomeApplicationHandle handle,
+        IRequest done
+    )
     {
         PendingOutcomeRequests++;
-        return new(HandleOutcomeBundle, failure => _alertUi.Do(failure, Finish));
+        var claim = Guid.NewGuid().ToString("N");
+        send(
+            new FailableRequest<OutcomeBundle>(
+                HandleOutcomeBundle,
+                _ =>
+                    send(
+                        new FailableRequest<OutcomeBundle>(
+                            HandleOutcomeBundle,
+                            failure => _alertUi.Do(failure, Finish)
+                        ),
+                        claim
+                    )
+            ),
+            claim
+        );
 
         void HandleOutcomeBundle(OutcomeBundle bundle)
         {

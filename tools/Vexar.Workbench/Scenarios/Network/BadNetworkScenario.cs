@@ -129,7 +129,7 @@ internal sealed partial class BadNetworkScenario : Scenario
 
     /// <summary>
     /// A battle whose playable is refused, one that comes late to an impatient player and whose booking on the way back
-    /// fails, and one in which an enemy's outcome is cut short.
+    /// fails, and one in which an enemy's outcome is cut short after the server paid it.
     /// </summary>
     private static void BattlesThroughFaults(ScenarioRun run, MapTrip map)
     {
@@ -156,17 +156,31 @@ internal sealed partial class BadNetworkScenario : Scenario
         run.Trace($"after the first battle: {Belongings(run)}");
 
         imp = LoneImp(run, map);
+        var before = Belongings(run);
         Spoil(run, Fault.CutShort, "GET", Outcome);
         map.Tap(imp);
         player.Press(Target.With<ActionWidget>().Within(MapTrip.PinPanel));
         trip = WaitForFight(run);
         MainRoadScenario.Win(run, trip);
 
-        // The cut outcome is told of in an alert, which stands over the fight's end until it is read.
-        Dismiss(run, "outcome-cut-short");
+        // The server pays the imp's loot, but its answer breaks off on the way back. The game asks once more with the
+        // same token, is told the loot it was paid, and shows it: no alert, and the loot at the fight's end.
         run.WaitUntil(() => trip.Graph.CurrentNode is OutroVictoryEfgNode, 60, "the victory after the cut outcome");
+        player.WaitFor("Return to Map");
+        run.StepFor(2);
+        run.Shot("outcome-cut-short");
+        run.Expect(
+            !player.Sees(Alert),
+            $"no alert for an outcome told on its second asking: {string.Join(" | ", Sight.Texts)}"
+        );
         player.Press("Return to Map");
         map.WaitForMap();
+        var after = Belongings(run);
+        run.Trace($"before the cut outcome: {before}; after it: {after}");
+        run.Expect(
+            (after.Level, after.Xp).CompareTo((before.Level, before.Xp)) > 0,
+            "the imp's experience, paid once its outcome was told again"
+        );
     }
 
     /// <summary>

@@ -9,6 +9,10 @@ public interface IOutcomeApi
         OId<CharacterModel> characterId,
         IFailableRequest<OutcomeBundle> request
     );
+
+    /// <summary>
+    /// A pull sent again with the same <paramref name="claim"/>, after its answer was lost, is told what it was paid.
+    /// </summary>
     void GetOutcomeForPlayable(
         ServerContentId<OutcomeBlueprintBundleSchema>? outcomeId,
         IPlayableSession session,
@@ -16,7 +20,8 @@ public interface IOutcomeApi
         float itemQuantMulti,
         float currencyQuantMulti,
         float xpMulti,
-        IFailableRequest<OutcomeBundle> request
+        IFailableRequest<OutcomeBundle> request,
+        string? claim = null
     );
     void GetOutcomesForPlayable(
         ServerContentId<OutcomeBlueprintBundleSchema>[] outcomes,
@@ -25,7 +30,8 @@ public interface IOutcomeApi
         float itemQuantMulti,
         float currencyQuantMulti,
         float xpMulti,
-        IFailableRequest<OutcomeBundle> request
+        IFailableRequest<OutcomeBundle> request,
+        string? claim = null
     );
 
     /// <summary>Marks the mail as complete before answering.</summary>

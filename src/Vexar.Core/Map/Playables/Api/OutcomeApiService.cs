@@ -26,10 +26,11 @@ public sealed class OutcomeApiService : ApiService, IOutcomeApi
         float itemQuantMulti,
         float currencyQuantMulti,
         float xpMulti,
-        IFailableRequest<OutcomeBundle> request
+        IFailableRequest<OutcomeBundle> request,
+        string? claim = null
     )
     {
-        var multipliers = Multipliers(lootRarityMulti, itemQuantMulti, currencyQuantMulti, xpMulti);
+        var multipliers = Multipliers(lootRarityMulti, itemQuantMulti, currencyQuantMulti, xpMulti, claim);
         if (outcomeId is { IsValid: true })
             Http.Send(HttpMethod.Get, SessionUri(session, $"outcome/{outcomeId.Value}", multipliers), request);
         else
@@ -43,7 +44,8 @@ public sealed class OutcomeApiService : ApiService, IOutcomeApi
         float itemQuantMulti,
         float currencyQuantMulti,
         float xpMulti,
-        IFailableRequest<OutcomeBundle> request
+        IFailableRequest<OutcomeBundle> request,
+        string? claim = null
     )
     {
         switch (outcomes)
@@ -60,12 +62,13 @@ public sealed class OutcomeApiService : ApiService, IOutcomeApi
                     itemQuantMulti,
                     currencyQuantMulti,
                     xpMulti,
-                    request
+                    request,
+                    claim
                 );
                 break;
             default:
                 var ids = $"ids=[{string.Join(',', outcomes.Select(id => id.Value))}]";
-                var multipliers = Multipliers(lootRarityMulti, itemQuantMulti, currencyQuantMulti, xpMulti);
+                var multipliers = Multipliers(lootRarityMulti, itemQuantMulti, currencyQuantMulti, xpMulti, claim);
                 Http.Send(HttpMethod.Get, SessionUri(session, "outcomes/", [ids, .. multipliers]), request);
                 break;
         }
@@ -94,12 +97,19 @@ public sealed class OutcomeApiService : ApiService, IOutcomeApi
     private Uri SessionUri(IPlayableSession session, string path, string[] query) =>
         GameUri($"game/playables/session/{session.SessionId}/{path}", query);
 
-    private static string[] Multipliers(float lootRarity, float itemQuant, float currencyQuant, float xp) =>
+    private static string[] Multipliers(
+        float lootRarity,
+        float itemQuant,
+        float currencyQuant,
+        float xp,
+        string? claim
+    ) =>
         [
             FormattableString.Invariant($"loot_rarity_multi={lootRarity}"),
             FormattableString.Invariant($"item_quant_multi={itemQuant}"),
             FormattableString.Invariant($"currency_quant_multi={currencyQuant}"),
             FormattableString.Invariant($"xp_multi={xp}"),
+            .. claim is null ? Array.Empty<string>() : [$"claim={Uri.EscapeDataString(claim)}"],
         ];
 
     private static VexarException Refusal(object? outcomeId) =>
