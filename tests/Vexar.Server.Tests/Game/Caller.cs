@@ -32,6 +32,17 @@ internal sealed class Caller(HttpClient http, Uri address, UserModel user)
         return (int)reply.StatusCode;
     }
 
+    /// <summary>The status, and the message of a refusal.</summary>
+    public async Task<(int Status, string? Why)> Answer(string route, string body)
+    {
+        using var reply = await Send(route, body);
+        var text = await reply.Content.ReadAsStringAsync();
+        return (
+            (int)reply.StatusCode,
+            reply.IsSuccessStatusCode ? null : Wire.Read<VexarApiError>(text).Messages!.Single().Message
+        );
+    }
+
     public async Task<CharacterModel> Character() =>
         (await Ask<UserModel>($"GET auth/token/refresh?user_id={user.Id}")).Characters![0];
 

@@ -94,6 +94,25 @@ public sealed class CharacterTests : GameTest
     }
 
     [Fact]
+    public async Task A_claims_token_answers_only_for_the_character_that_was_paid_with_it()
+    {
+        var (ash, bea) = (await Join(), await Join("bea"));
+        var route = $"GET ~/questlog/quest/{Errand.Value}/outcome?mark_complete=True&claim=ash-1";
+        var paid = Wire.Write(await ash.Ask<OutcomeBundle>(route));
+        var ashGold = (await ash.Character()).Count(Gold);
+
+        // The same token sent by another player, for that player's own character, names nothing of the first.
+        Assert.Equal(403, await bea.Status(route.Replace("~", $"game/characters/{ash.Id}")));
+        await bea.Tell(route.Replace("ash-1", "bea-1"));
+        var beaGold = (await bea.Character()).Count(Gold);
+        Assert.Equal(404, await bea.Status(route));
+        Assert.Equal(beaGold, (await bea.Character()).Count(Gold));
+
+        Assert.Equal(paid, Wire.Write(await ash.Ask<OutcomeBundle>(route)));
+        Assert.Equal(ashGold, (await ash.Character()).Count(Gold));
+    }
+
+    [Fact]
     public async Task A_new_day_brings_the_daily_quests_back()
     {
         var (ash, chore) = (await Join(), IdOf<QuestModel>("test_chore"));

@@ -107,6 +107,153 @@ public sealed class RouteGuardTests : GameTest
     }
 
     [Fact]
+    public async Task Every_route_that_reads_a_body_reads_it_only_as_JSON_is_defined()
+    {
+        var ash = await Join("ash", UserRole.Dev);
+        var session = (await ash.Open("rats")).SessionId;
+        var listener = (
+            await ash.Ask<EnrollmentInfo>("POST rerariri/registry/enroll", new { UserId = ash.User.Id })
+        ).ListenerId;
+        var rats = new ServerContentId<IPlayable>(NumberOf("rats"), "playable");
+        // Enough members for every route to find what it wants, so that a refusal is the body's form and not its sense.
+        var valid = Wire.Write(
+            new
+            {
+                UserId = ash.User.Id,
+                ListenerId = listener,
+                CharacterId = ash.Id,
+                ModelId = rats,
+                PlayableModelId = rats,
+                LifeTime = 60,
+                Location = new { Latitude = 0, Longitude = 0 },
+                StoreBundleId = IdOf<StoreBundle>("moss"),
+                RecipeId = IdOf<CraftingRecipe>("test_staff"),
+                Quantity = 1,
+                ClaimCode = "ALL",
+                Racks = Array.Empty<object>(),
+                BundleIds = Array.Empty<object>(),
+                Name = "Liberty",
+                Records = Array.Empty<object>(),
+                Quests = Array.Empty<object>(),
+                QuestId = Errand,
+                IsBookmarked = true,
+                Items = Array.Empty<object>(),
+                SlotChanges = Array.Empty<object>(),
+                UnreadLogIds = Array.Empty<object>(),
+                CurrencyChanges = Array.Empty<object>(),
+                Latitude = 12,
+                Longitude = 1.5,
+                UtcOffsetInMinutes = 0,
+                Level = 1,
+                Xp = 0,
+                Email = "liberty@example.com",
+                Password,
+                Username = "Libby",
+            }
+        );
+        string[] liberties =
+        [
+            valid.Replace("\"quantity\":", "'quantity':"),
+            valid.Replace("\"quantity\":", "quantity:"),
+            valid[..^1] + ",}",
+            "{/* here */" + valid[1..],
+            valid.Replace("\"quantity\":1", "\"quantity\":01"),
+            valid + " {}",
+        ];
+        var readers = new List<string>();
+
+        // Enrolling anew and leaving the push channel end the listener that others name, and deleting the account ends
+        // everything, so they come last.
+        foreach (
+            var (method, pattern, _) in Server
+                .Api.Mapped.Where(route => route.Method != "GET")
+                .OrderBy(route =>
+                    route.Pattern.EndsWith("{user_id}") && route.Method == "DELETE" ? 2
+                    : route.Pattern.EndsWith("enroll") ? 1
+                    : 0
+                )
+        )
+        {
+            var route = Fill($"{method} {pattern}", ash, session, listener);
+            // What reads a body refuses a null one as malformed, before anything else it may ask of it.
+            var reads = await ash.Answer(route, "null") is (400, "The body is malformed.");
+            foreach (var body in liberties)
+            {
+                var (status, why) = await ash.Answer(route, body);
+                if (reads)
+                    Assert.Equal((route, body, 400, "The body is not JSON."), (route, body, status, why));
+                else
+                    Assert.True(
+                        status < 500 && why is not ("The body is not JSON." or "The body is malformed."),
+                        route
+                    );
+            }
+            if (reads)
+            {
+                Assert.Equal((route, 200), (route, await ash.Status(route, valid)));
+                readers.Add($"{method} {pattern}");
+            }
+        }
+
+        string[] named =
+        [
+            "POST auth/register/email",
+            "POST auth/login/email",
+            "PUT game/characters/{character_id}/name",
+            "PUT game/characters/{character_id}/mannequin/slots",
+            "POST game/store/purchase",
+            "POST game/craft/table/{table}",
+            "POST rerariri/registry/enroll",
+            "POST rerariri/registry/unenroll",
+        ];
+        Assert.Empty(named.Except(readers));
+    }
+
+    [Fact]
+    public async Task No_body_leaves_a_class_that_the_server_lacks_in_a_stored_document()
+    {
+        var ash = await Join("ash", UserRole.Dev);
+        // Real numbers under names of no class, in the form of an identifier and of a member of a family.
+        string Foreign(int value) => $$"""{"value":{{value}},"type":"made_up_kind"}""";
+        string Member(int value) =>
+            $$"""{"type":"made_up_rule","value":{{value}},"bulk":"{{new string('x', 1000)}}"}""";
+        var (duck, moss, wand, owl, gold) = (Duck.Value, Moss.Value, Wand.Value, NumberOf("test_owl"), Gold.Value);
+        (string Route, string Body)[] calls =
+        [
+            ("PUT ~/character-records/records", $$"""{"records":[{"phrases":[{{Foreign(duck)}}],"progress":1}]}"""),
+            ("PUT ~/character-records/records", $$"""{"records":[{"phrases":[{{Member(duck)}}],"progress":1}]}"""),
+            ("PUT ~/questlog/progress", $$"""{"quests":[{"quest_id":{{Foreign(Errand.Value)}},"progress":[]}]}"""),
+            ("PUT ~/questlog/bookmark", $$"""{"is_bookmarked":false,"quest_id":{{Foreign(Errand.Value)}}}"""),
+            ("DELETE ~/inventory/items", $$"""{"items":[{"item_id":{{Foreign(moss)}},"quantity":0}]}"""),
+            ("PUT ~/inventory/items", $$"""{"items":[{"item_id":{{Foreign(moss)}},"quantity":1}]}"""),
+            ("PUT ~/inventory/items", $$"""{"items":[{"item_id":{{Member(moss)}},"quantity":1}]}"""),
+            (
+                "PUT ~/mannequin/slots",
+                $$"""{"slot_changes":[{"slot_type":"","slot_id":"GearWand0","item":{{Foreign(wand)}}}]}"""
+            ),
+            ("PUT ~/zedoz-message-logs/unread", $$"""{"unread_log_ids":[{{Foreign(owl)}}]}"""),
+            ("PUT ~/wallet", $$"""{"currency_changes":[{"currency_id":{{Foreign(gold)}},"value":1}]}"""),
+            ("PUT ~/questlog/quest", $$"""{"quest_id":{{Foreign(Errand.Value)}}}"""),
+            (
+                "POST game/store/purchase/available",
+                $$"""{"character_id":"{{ash.Id}}","bundle_ids":[{{Foreign(1)}}],"rules":[{{Member(1)}}]}"""
+            ),
+        ];
+
+        foreach (var (route, body) in calls)
+            Assert.InRange(await ash.Status(route, body), 200, 499);
+        // An identifier of a record that the server has is taken as that record, whatever class it names.
+        Assert.Contains((await ash.Character()).Records.Records, record => record.Phrase.SequenceEqual([Duck]));
+        await Restart();
+
+        using var database = new Database(DataFolder);
+        Assert.All(
+            database.All(row => row.GetString(0), "SELECT save FROM players"),
+            save => Assert.DoesNotContain("made_up", save)
+        );
+    }
+
+    [Fact]
     public async Task No_body_makes_a_route_crash()
     {
         var ash = await Join("ash", UserRole.Dev);
