@@ -21,7 +21,7 @@ internal sealed class SavedSession
     public List<PlayableReward> Rewards { get; set; } = [];
 
     /// <summary>What each pull that came with a token was paid, by its token, so that it can be told again.</summary>
-    public Dictionary<string, OutcomeBundle> Receipts { get; set; } = [];
+    public ByName<OutcomeBundle> Receipts { get; set; } = [];
 
     /// <summary>
     /// Pays outcomes of the session. The game may send a token with a pull; the same pull sent again with the same

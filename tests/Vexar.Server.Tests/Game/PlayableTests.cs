@@ -76,12 +76,14 @@ public sealed class PlayableTests : GameTest
         var ash = await Join();
         var battle = await ash.Open("rats");
         var pull = $"outcomes/?ids=[{Purse},{Purse}]&claim=";
-        var paid = Wire.Write(await Pull(ash, battle, pull + "first"));
+        // A token as the game makes it, whose letters and digits a respelling would part.
+        var token = "9961adcc3c60468c9763866b3867a175";
+        var paid = Wire.Write(await Pull(ash, battle, pull + token));
         var gold = (await ash.Character()).Count(Gold);
 
-        Assert.Equal(paid, Wire.Write(await Pull(ash, battle, pull + "first")));
+        Assert.Equal(paid, Wire.Write(await Pull(ash, battle, pull + token)));
         await Restart();
-        Assert.Equal(paid, Wire.Write(await Pull(ash, battle, pull + "first")));
+        Assert.Equal(paid, Wire.Write(await Pull(ash, battle, pull + token)));
 
         Assert.IsType<MaximumInteractionOutcomeFailure>((await Pull(ash, battle, pull + "other")).OutcomeFailure);
         Assert.Equal(
