@@ -37,7 +37,7 @@ internal sealed class CharacterEndpoints(Database database)
         api.Tell($"PUT {Root}/zedoz-message-logs/unread", MarkUnread);
         api.Ask(
             $"GET {Root}/mailbox/mail/{{mail}}/outcome",
-            (call, player) => PostOffice.Claim(player, new(call.Text("mail")))
+            (call, player) => PostOffice.Claim(player, new(call.Text("mail")), call.Find("claim"))
         );
     }
 

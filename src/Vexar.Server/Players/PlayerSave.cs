@@ -16,14 +16,17 @@ internal sealed class PlayerSave
     public HashSet<int> MailSent { get; set; } = [];
 
     /// <summary>The last claim of each quest that has left the log, by the quest's number, so that it can be told again.</summary>
-    public ByNumber<QuestClaimReceipt> QuestClaims { get; set; } = [];
+    public ByNumber<ClaimReceipt> QuestClaims { get; set; } = [];
+
+    /// <summary>The claim of each mail that has been paid, by the mail's own id, so that it can be told again.</summary>
+    public ByName<ClaimReceipt> MailClaims { get; set; } = [];
 
     /// <summary>How often each of the player's dice has been picked up.</summary>
     public Dictionary<string, int> Rolls { get; set; } = [];
 }
 
 /// <summary>A claim that was paid: the token that the game sent with it, and the reward that it was given.</summary>
-internal sealed class QuestClaimReceipt
+internal sealed class ClaimReceipt
 {
     public string Token { get; set; } = "";
     public OutcomeBundle Outcome { get; set; } = new();

@@ -3,6 +3,8 @@ namespace Vexar.Server;
 /// <summary>Sends each mail of the content to each character once, and pays it once.</summary>
 internal static class PostOffice
 {
+    private const int MaxTokenLength = 64;
+
     public static void Deliver(Player player)
     {
         foreach (var delivery in player.Content.All<MailDeliverySchema>())
@@ -26,12 +28,29 @@ internal static class PostOffice
         }
     }
 
-    public static OutcomeBundle Claim(Player player, OId<MailSchema> id)
+    /// <summary>
+    /// Pays a mail and takes it out of the mailbox. The game may send a token with the claim; the same claim sent again
+    /// with the same token, after its answer was lost on the way, is answered with the same reward and paid nothing
+    /// more. Any other claim of a mail that has gone is refused.
+    /// </summary>
+    public static OutcomeBundle Claim(Player player, OId<MailSchema> id, string? token = null)
     {
+        if (token is not null)
+            Refusal.UnlessWithin(token.Length, 1, MaxTokenLength, "length of a claim's token");
         var mailbox = player.Character.Mailbox;
-        var mail = mailbox.Mail.FirstOrDefault(mail => mail.InstanceId == id) ?? throw Refusal.NoSuch("mail");
+        var mail = mailbox.Mail.FirstOrDefault(mail => mail.InstanceId == id);
+        if (mail is null)
+            return
+                token is not null
+                && player.Save.MailClaims.TryGetValue(id.IdStrValue, out var receipt)
+                && receipt.Token == token
+                ? receipt.Outcome
+                : throw Refusal.NoSuch("mail");
         mailbox.Mail = [.. mailbox.Mail.Except([mail])];
-        return Outcomes.Grant(player, mail.OutcomeId!.Value);
+        var outcome = Outcomes.Grant(player, mail.OutcomeId!.Value);
+        if (token is not null)
+            player.Save.MailClaims[id.IdStrValue] = new() { Token = token, Outcome = outcome };
+        return outcome;
     }
 
     private static bool Holds(ITrigger trigger, Player player) =>

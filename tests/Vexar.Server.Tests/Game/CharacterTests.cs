@@ -113,6 +113,27 @@ public sealed class CharacterTests : GameTest
     }
 
     [Fact]
+    public async Task A_mails_claim_sent_again_with_its_token_is_told_the_same_reward_and_paid_once_even_after_a_restart()
+    {
+        var ash = await Join();
+        var stream = await ash.Listen();
+        await ash.Tell($"GET ~/questlog/quest/{Errand.Value}/outcome?mark_complete=True");
+        var news = await Caller.Next<NewMailEvent>(stream, ReraririEventType.NewMail);
+        var route = $"GET ~/mailbox/mail/{news.Mail.InstanceId}/outcome?claim=";
+        var paid = Wire.Write(await ash.Ask<OutcomeBundle>(route + "first"));
+        var gold = (await ash.Character()).Count(Gold);
+
+        Assert.Equal(paid, Wire.Write(await ash.Ask<OutcomeBundle>(route + "first")));
+        await Restart();
+        Assert.Equal(paid, Wire.Write(await ash.Ask<OutcomeBundle>(route + "first")));
+
+        Assert.Equal(404, await ash.Status(route + "other"));
+        Assert.Equal(404, await ash.Status(route.Replace("?claim=", "")));
+        Assert.Equal(400, await ash.Status(route + new string('t', 65)));
+        Assert.Equal(gold, (await ash.Character()).Count(Gold));
+    }
+
+    [Fact]
     public async Task A_new_day_brings_the_daily_quests_back()
     {
         var (ash, chore) = (await Join(), IdOf<QuestModel>("test_chore"));

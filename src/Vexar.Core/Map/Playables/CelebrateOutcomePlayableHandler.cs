@@ -74,21 +74,37 @@ public sealed class CelebrateOutcomePlayableHandler : MapspacePlayableHandler<Ce
             return;
         }
 
+        // The server pays a mail as it is claimed, and the mail has left the pending ones here: an answer lost on the
+        // way back would leave its reward unseen. The claim carries a token and is sent once more if it fails; the
+        // server tells the repeat what it paid, and pays nothing twice.
+        var claim = Guid.NewGuid().ToString("N");
         _outcomeApi.ClaimMailAndGetOutcome(
             subject.Mail,
             character.Mailbox,
             new FailableRequest<OutcomeBundle>(
-                bundle =>
-                    _applicator.ApplyOutcomeBundle(
-                        bundle,
-                        OutcomeApplicationHandle.FromMapInteraction(context),
-                        new Request<OutcomeBundleApplicationResult>(result =>
-                            CelebrateAppliedOutcome(subject, bundle, session, context, () => Finish(result))
-                        )
-                    ),
-                failure => _alertUi.Do(failure, () => r.Respond(PlayableConclusion.End))
-            )
+                Apply,
+                _ =>
+                    _outcomeApi.ClaimMailAndGetOutcome(
+                        subject.Mail,
+                        character.Mailbox,
+                        new FailableRequest<OutcomeBundle>(
+                            Apply,
+                            failure => _alertUi.Do(failure, () => r.Respond(PlayableConclusion.End))
+                        ),
+                        claim
+                    )
+            ),
+            claim
         );
+
+        void Apply(OutcomeBundle bundle) =>
+            _applicator.ApplyOutcomeBundle(
+                bundle,
+                OutcomeApplicationHandle.FromMapInteraction(context),
+                new Request<OutcomeBundleApplicationResult>(result =>
+                    CelebrateAppliedOutcome(subject, bundle, session, context, () => Finish(result))
+                )
+            );
 
         void Finish(OutcomeBundleApplicationResult result)
         {

@@ -19,6 +19,7 @@ internal sealed partial class BadNetworkScenario
     private const string Craft = "game/craft/table";
     private const string QuestClaim = "/questlog/quest/";
     private const string Slots = "/mannequin/slots";
+    private const string MailClaim = "/mailbox/mail/";
     private const string Rename = "/name";
     private const string Unenroll = "rerariri/registry/unenroll";
 
@@ -199,7 +200,8 @@ internal sealed partial class BadNetworkScenario
 
     /// <summary>
     /// Profile's slots: a wand dragged onto the wand's slot and a charm taken off its slot, each lost three times and
-    /// put back as the server holds it, and then made through a slow network.
+    /// put back as the server holds it, and then made through a slow network. The levels that the slots need bring a
+    /// mail whose claim is cut short.
     /// </summary>
     private static void SlotChangesThroughFaults(ScenarioRun run, MapTrip map)
     {
@@ -209,14 +211,27 @@ internal sealed partial class BadNetworkScenario
         var content = run.Game.Get<IContentRepo>();
         var thornwood = content.GetAll<Equipment>().Single(item => item.KestrumName == "Thornwood Wand");
         var charm = content.GetAll<Charm>().OrderBy(item => item.KestrumName).First(item => item.LevelRequirement <= 4);
+        var (grant, gold) = (character.Stats.Level < 3, Gold(character));
         SetLevel(run, Math.Max(character.Stats.Level, Math.Max(CharmSlot.First.RequiredLevel, 4)));
         Grant(
             run,
             [new ItemAndQuantity(thornwood.IdAsInventoryItem, 1), new ItemAndQuantity(charm.IdAsInventoryItem, 1)]
         );
         var held = mannequin.Get((IMannequinSlot)GearSlot.Wand);
-        // The levels granted bring their mail, which opens over the map.
+        // The levels granted bring their mail, which opens over the map. The third level's grant is paid on the server,
+        // but its answer breaks off on the way back: the game claims it once more with the same token, is told the
+        // reward, and celebrates it, with no alert.
+        if (grant)
+            Spoil(run, Fault.CutShort, "GET", MailClaim);
         map.ReadMail();
+        if (grant)
+        {
+            run.Expect(
+                !player.Sees(Alert),
+                $"no alert for a mail told on its second claim: {string.Join(" | ", Sight.Texts)}"
+            );
+            run.Expect(Gold(character) >= gold + 150, $"the grant's 150 gold shown, {Gold(character) - gold} shown");
+        }
 
         var tour = new EyeTour(run);
         tour.TakeHome();

@@ -34,6 +34,14 @@ public interface IOutcomeApi
         string? claim = null
     );
 
-    /// <summary>Marks the mail as complete before answering.</summary>
-    void ClaimMailAndGetOutcome(MailSchema mail, ICharacterMailbox mailbox, IFailableRequest<OutcomeBundle> request);
+    /// <summary>
+    /// Marks the mail as complete before answering. A claim sent again with the same <paramref name="claim"/>, after
+    /// its answer was lost, is told the reward it was paid.
+    /// </summary>
+    void ClaimMailAndGetOutcome(
+        MailSchema mail,
+        ICharacterMailbox mailbox,
+        IFailableRequest<OutcomeBundle> request,
+        string? claim = null
+    );
 }

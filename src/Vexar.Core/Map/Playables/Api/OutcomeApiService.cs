@@ -77,7 +77,8 @@ public sealed class OutcomeApiService : ApiService, IOutcomeApi
     public void ClaimMailAndGetOutcome(
         MailSchema mail,
         ICharacterMailbox mailbox,
-        IFailableRequest<OutcomeBundle> request
+        IFailableRequest<OutcomeBundle> request,
+        string? claim = null
     )
     {
         if (!mail.IsValid)
@@ -89,7 +90,10 @@ public sealed class OutcomeApiService : ApiService, IOutcomeApi
 
         Http.Send(
             HttpMethod.Get,
-            GameUri($"game/characters/{mailbox.CharacterId}/mailbox/mail/{mail.InstanceId}/outcome"),
+            GameUri(
+                $"game/characters/{mailbox.CharacterId}/mailbox/mail/{mail.InstanceId}/outcome",
+                claim is null ? [] : [$"claim={Uri.EscapeDataString(claim)}"]
+            ),
             request.WithSuccessPrepend(() => mailbox.MarkAsComplete(mail))
         );
     }
