@@ -47,7 +47,9 @@ internal sealed class StoreTemplates : IAssetSource
         var tabs = GameAssets.Widget<PlayerCategorySelectorWidget>(nameof(IAppWidgetRepo.PlayerCategorySelector));
         view._categorySelector = screen.Transform.Nest("tabs", tabs);
         view._storeScroller = screen.VirtualList(Theme.Pad, new Padding(Theme.Gap, Theme.Gap, Theme.Gap, 240));
-        view._back = view.Back();
+        // The store is one of the character's screens too, whose eye stays at the foot: its way back keeps to the
+        // corner, as theirs does, and not under the eye.
+        view._back = view.CornerBack();
         view._clipboardGo = view.IconButton("copy").At(Alignment.Bottom, Theme.Touch, Theme.Touch, 220, 92).SceneObject;
     }
 

@@ -1,3 +1,4 @@
+using Vexar.Core.App;
 using Vexar.Core.Character;
 using Vexar.Core.Content;
 using Vexar.Core.Presentation;
@@ -114,6 +115,7 @@ internal sealed class StoreScenario : Scenario
         player.WaitFor(Eye);
         run.StepFor(1);
 
+        AmongCharacterScreens(run);
         Pedlar(run, map);
 
         game.Restart();
@@ -123,6 +125,35 @@ internal sealed class StoreScenario : Scenario
         run.ExpectEqual(goldBefore - 30, again.Wallet.GetQuantity(gold, 0), "the gold kept after a restart");
         run.ExpectEqual(gemsBefore, again.Wallet.GetQuantity(gems, 0), "the gems kept after a restart");
         run.ExpectEqual(mossBefore + 6, again.Inventory.Count(moss), "the moss kept after a restart");
+    }
+
+    /// <summary>
+    /// The character's own screens keep their eye at the foot, and the store is among its options there: the store's
+    /// way back lies clear of that eye, and gives the map back.
+    /// </summary>
+    private static void AmongCharacterScreens(ScenarioRun run)
+    {
+        var player = run.Player;
+        var hub = Target.With<PopUpEyeNavigationHubViewController>(view => view.Id.HasVal);
+        var tour = new EyeTour(run);
+        tour.TakeHome();
+        tour.Open(run.Game.Get<ILocRepo>().GetAsEngineKey(AppLocKey.Inventory_Title));
+        player.WaitFor(Target.With<PlayerInventoryViewController>());
+        run.StepFor(1);
+        player.Press(Eye);
+        var option = ((Target)run.Game.Get<ILocRepo>().GetAsEngineKey(AppLocKey.Store_Title)).Within(hub);
+        player.WaitFor(option);
+        run.StepFor(1);
+        player.Press(option);
+        player.WaitFor(Store);
+        player.WaitUntilGone(Loading);
+        player.WaitFor("Tufts of Moonmoss");
+        run.StepFor(1);
+        run.Shot("store-from-inventory");
+        player.Press(Target.With<BackWidget>().Within(Store));
+        player.WaitUntilGone(Store);
+        run.Expect(tour.TryBackToMap(), "the map after the store's way back");
+        run.StepFor(1);
     }
 
     /// <summary>A pedlar's stall opens the store under the pedlar's name; leaving it gives the map back.</summary>
