@@ -8,6 +8,10 @@ internal sealed class SavedSession
 
     private const int MaxTokenLength = 64;
 
+    // A battle's loot is asked for once for each enemy that carries some, so a session that has kept this many receipts
+    // is being milked; each receipt stays in the player's document for as long as the session does.
+    private const int MaxReceipts = 32;
+
     /// <summary>That of its pin, if it has one.</summary>
     public string Id { get; set; } = Wire.NewId();
     public int Playable { get; set; }
@@ -34,6 +38,8 @@ internal sealed class SavedSession
             Refusal.UnlessWithin(token.Length, 1, MaxTokenLength, "length of a pull's token");
             if (Receipts.TryGetValue(token, out var receipt))
                 return receipt;
+            if (Receipts.Count >= MaxReceipts)
+                return new() { OutcomeFailure = new MaximumInteractionOutcomeFailure() };
         }
         var playable = player.Content.Playable(Playable);
         var allowances = AllowancesOf(playable);

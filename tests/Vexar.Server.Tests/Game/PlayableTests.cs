@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Vexar.Core.Encounter;
 
 namespace Vexar.Server.Tests;
@@ -93,6 +94,42 @@ public sealed class PlayableTests : GameTest
             )
         );
         Assert.Equal(gold, (await ash.Character()).Count(Gold));
+    }
+
+    [Fact]
+    public async Task A_session_keeps_few_receipts_however_many_pulls_come_with_tokens()
+    {
+        // The shipped content names enough outcomes for a session to be asked for hundreds.
+        await Restart(ContentFolder.Shipped);
+        var ash = await Join();
+        var battle = await ash.Ask<PlayableSessionModel>(
+            "POST game/playables",
+            new GeneratePlayableBody(ash.Id, new(NumberOf("story_subway_water"), "playable"), 43200)
+        );
+        var named = Directory
+            .GetFiles(Path.Combine(ContentFolder.Shipped.Root, "client"), "*.json", SearchOption.AllDirectories)
+            .SelectMany(file => Regex.Matches(File.ReadAllText(file), "\"id:outcome_blueprint_bundle_schema/(\\w+)\""))
+            .Select(match => NumberOf(match.Groups[1].Value))
+            .Distinct();
+        var (answers, first) = (new List<OutcomeBundle>(), "");
+        foreach (var id in named)
+        {
+            for (var pull = 0; pull < 20 && answers.Count < 40; pull++)
+            {
+                var route = $"GET game/playables/session/{battle.SessionId}/outcome/{id}?claim=t{answers.Count}";
+                if (await ash.Status(route) != 200)
+                    break;
+                first = first is "" ? route : first;
+                // Sent again, as after a lost answer, to read what the first was told.
+                answers.Add(await ash.Ask<OutcomeBundle>(route));
+            }
+        }
+
+        Assert.Equal(40, answers.Count);
+        Assert.All(answers[..32], answer => Assert.IsType<NoOutcomeFailure>(answer.OutcomeFailure));
+        Assert.All(answers[32..], answer => Assert.IsType<MaximumInteractionOutcomeFailure>(answer.OutcomeFailure));
+        // What was kept is still told.
+        Assert.Equal(Wire.Write(answers[0]), Wire.Write(await ash.Ask<OutcomeBundle>(first)));
     }
 
     // The server lacks the classes of the battle's records, so it must hand them on as its files have them.
