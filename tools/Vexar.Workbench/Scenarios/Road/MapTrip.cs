@@ -166,13 +166,18 @@ internal sealed class MapTrip(ScenarioRun run)
     private bool IsNear(PinInstanceId id) =>
         Pins.TryGetChassis(id).HasValOut(out var pin) && pin.IsInRange && pin.CanInteract;
 
-    /// <summary>The key that steps most nearly towards the pin, as the camera looks, wherever on the screen or off it the pin is.</summary>
+    /// <summary>
+    /// The key that steps most nearly towards the pin, as the camera looks, wherever on the screen or off it the pin is.
+    /// The way is reckoned from the avatar, which stands well ahead of the camera: from the camera, a pin between the
+    /// two would seem ahead while the avatar has passed it.
+    /// </summary>
     internal static Key KeyTowards(PinChassis pin) => KeyTowards(pin.Position);
 
     private static Key KeyTowards(Vector3 place)
     {
         var camera = Camera.Main!.Transform;
-        var way = place.SubtractToFlat(camera.Position);
+        var avatar = Scenes.FindAll<PlayerPinChassis>().FirstOrDefault(chassis => chassis.IsValid);
+        var way = place.SubtractToFlat(avatar?.Position ?? camera.Position);
         var (ahead, sideways) = (Vector3.Dot(way, camera.Forward.Flat()), Vector3.Dot(way, camera.Right.Flat()));
         return MathF.Abs(sideways) > MathF.Abs(ahead) ? (sideways > 0 ? Key.D : Key.A)
             : ahead > 0 ? Key.W
