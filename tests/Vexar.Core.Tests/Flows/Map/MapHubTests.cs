@@ -88,6 +88,16 @@ public sealed class MapHubTests : IDisposable
         );
     }
 
+    // The eye lays its options on a fan of fixed places and leaves out an entry past them, which only a log would tell.
+    [Fact]
+    public void TheEyeHasAPlaceForEveryEntry()
+    {
+        _hub.DoLowerNavigationHub(false, ScreenPos.Down);
+        Wait(1);
+        var places = Eye()._roots.Length;
+        Assert.True(HubEntries.All.Count <= places, $"{HubEntries.All.Count} entries for {places} places on the eye");
+    }
+
     [Fact]
     public void TheEyeOffersTheEntriesInTheirOrderAndUnfoldingBlocksTheMapUntilItFoldsAgain()
     {
