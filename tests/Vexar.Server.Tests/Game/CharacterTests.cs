@@ -78,18 +78,7 @@ public sealed class CharacterTests : GameTest
     public async Task A_claim_sent_again_with_its_token_is_told_the_same_reward_and_paid_once_even_after_a_restart()
     {
         var ash = await Join();
-        var route = $"GET ~/questlog/quest/{Errand.Value}/outcome?mark_complete=True&claim=";
-        var paid = Wire.Write(await ash.Ask<OutcomeBundle>(route + "first"));
-        var gold = (await ash.Character()).Count(Gold);
-
-        Assert.Equal(paid, Wire.Write(await ash.Ask<OutcomeBundle>(route + "first")));
-        await Restart();
-        Assert.Equal(paid, Wire.Write(await ash.Ask<OutcomeBundle>(route + "first")));
-
-        Assert.Equal(404, await ash.Status(route + "other"));
-        Assert.Equal(404, await ash.Status(route.Replace("&claim=", "")));
-        Assert.Equal(400, await ash.Status(route + new string('t', 65)));
-        Assert.Equal(gold, (await ash.Character()).Count(Gold));
+        await ClaimAgainByItsTokenOnly(ash, $"GET ~/questlog/quest/{Errand.Value}/outcome?mark_complete=True", "&");
         Assert.Single((await ash.Character()).QuestLog.CompletedQuests);
     }
 
@@ -119,7 +108,14 @@ public sealed class CharacterTests : GameTest
         var stream = await ash.Listen();
         await ash.Tell($"GET ~/questlog/quest/{Errand.Value}/outcome?mark_complete=True");
         var news = await Caller.Next<NewMailEvent>(stream, ReraririEventType.NewMail);
-        var route = $"GET ~/mailbox/mail/{news.Mail.InstanceId}/outcome?claim=";
+        await ClaimAgainByItsTokenOnly(ash, $"GET ~/mailbox/mail/{news.Mail.InstanceId}/outcome", "?");
+    }
+
+    // A claim sent again with its first token is told the same reward, before and after a restart; without it, with
+    // another or with one too long it is refused, and nothing more is paid.
+    async Task ClaimAgainByItsTokenOnly(Caller ash, string claim, string joiner)
+    {
+        var route = $"{claim}{joiner}claim=";
         var paid = Wire.Write(await ash.Ask<OutcomeBundle>(route + "first"));
         var gold = (await ash.Character()).Count(Gold);
 
@@ -128,7 +124,7 @@ public sealed class CharacterTests : GameTest
         Assert.Equal(paid, Wire.Write(await ash.Ask<OutcomeBundle>(route + "first")));
 
         Assert.Equal(404, await ash.Status(route + "other"));
-        Assert.Equal(404, await ash.Status(route.Replace("?claim=", "")));
+        Assert.Equal(404, await ash.Status(claim));
         Assert.Equal(400, await ash.Status(route + new string('t', 65)));
         Assert.Equal(gold, (await ash.Character()).Count(Gold));
     }
