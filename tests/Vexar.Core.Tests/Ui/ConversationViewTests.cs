@@ -255,15 +255,26 @@ public sealed class ConversationViewTests : IDisposable
     {
         Open(Lines("elsewhere", "never"));
         Assert.Equal(["end"], _calls);
+    }
 
-        _calls.Clear();
-        _token?.End();
-        var view = Open(new ConversationNodeLinesAndResponse("intro", [Line("hi")], [Answer("go", "nowhere")]));
+    // Only a label that names nothing is worth a warning; the end label ends the talk quietly.
+    [Theory]
+    [InlineData("nowhere", true)]
+    [InlineData("end", false)]
+    public void AnAnswerToALabelNoNodeHoldsEndsTheConversation(string target, bool warns)
+    {
+        var view = Open(new ConversationNodeLinesAndResponse("intro", [Line("hi")], [Answer("go", target)]));
         Advance(view);
         Answers()[0]._selectButton._crier.OnClickStart.Invoke();
         Answers()[0]._selectButton._crier.OnClickConfirm.Invoke();
         _host.Step();
-        Assert.Equal(["chose nowhere", "end"], _calls);
+        Assert.Equal([$"chose {target}", "end"], _calls);
+        Assert.Equal(
+            warns,
+            _host.Logged.Any(entry =>
+                entry.Severity == LogSeverity.Warning && entry.Message.Contains("failed to resolve")
+            )
+        );
     }
 
     [Fact]

@@ -93,7 +93,7 @@ public sealed partial class ZedozFlowFactory
 
     public static CompiledConversationGraph GetContactConvoGraph(INpc npc) => npc.GetConvo([], []);
 
-    // The same three lines but the middle one, and a hang-up that names a node the graph lacks, which ends it.
+    // The same three lines but the middle one, and a hang-up to the end label, which ends the call.
     private static CompiledConversationGraph AutomatedGraph(string reason) =>
         new(
             new ConversationSpeaker(

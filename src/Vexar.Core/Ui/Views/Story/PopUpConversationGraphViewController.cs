@@ -224,7 +224,9 @@ public sealed partial class PopUpConversationGraphViewController
             return;
         }
 
-        Log.Warning($"{Owner}::TryFindAndDoNode failed to resolve node '{label}'");
+        // The end label is where a conversation goes to finish (a hang-up, a parting reply): no graph needs to hold it.
+        if (label != AppConsts.ConvoEndNodeLabel)
+            Log.Warning($"{Owner}::TryFindAndDoNode failed to resolve node '{label}'");
         M.OnGraphEnd();
     }
 
