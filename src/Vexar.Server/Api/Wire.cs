@@ -175,6 +175,8 @@ internal static class Wire
     {
         if (!StrictJson.IsStrict(json))
             throw Refusal.Invalid("The body is not JSON.");
+        // Whatever is wrong with it, a body writes one line to the log at most.
+        using var log = JsonReadLog.Open();
         try
         {
             using var reader = new JsonTextReader(new StringReader(json))

@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
+using Vexar.Basics;
 
 namespace Vexar.Server.Tests;
 
@@ -251,6 +253,50 @@ public sealed class RouteGuardTests : GameTest
             database.All(row => row.GetString(0), "SELECT save FROM players"),
             save => Assert.DoesNotContain("made_up", save)
         );
+    }
+
+    // Each identifier of a made-up class used to write two lines of its own, one quoting it: a body of 200 kB wrote ten
+    // thousand. One that is refused and one that is read, as before, with the made-up class taken for the declared one.
+    [Theory]
+    [InlineData(
+        "PUT ~/inventory/items",
+        """{"items":[{"item_id":{"value":1,"type":"flood_kind"},"quantity":1},{{0}}]}""",
+        400
+    )]
+    [InlineData(
+        "PUT ~/zedoz-message-logs/unread",
+        """{"unread_log_ids":[{"value":{{owl}},"type":"flood_kind"},{{0}}]}""",
+        200
+    )]
+    public async Task A_body_full_of_what_cannot_be_read_writes_one_line_to_the_log_at_most(
+        string route,
+        string shape,
+        int status
+    )
+    {
+        var ash = await Join("ash", UserRole.Dev);
+        // The body repeats its first entry until it is about 200 kB.
+        shape = shape.Replace("{{owl}}", NumberOf("test_owl").ToString(CultureInfo.InvariantCulture));
+        var first = Regex.Match(shape, @"\[(\{.*?\}),\{\{0\}\}\]").Groups[1].Value;
+        var body = shape.Replace("{{0}}", string.Join(',', Enumerable.Repeat(first, 200_000 / first.Length)));
+        var lines = new List<string>();
+        void Keep(LogEntry entry)
+        {
+            if (entry.Message.Contains("flood_kind"))
+                lock (lines)
+                    lines.Add(entry.Message);
+        }
+        Log.Written += Keep;
+        try
+        {
+            Assert.Equal(status, await ash.Status(route, body));
+        }
+        finally
+        {
+            Log.Written -= Keep;
+        }
+        Assert.InRange(lines.Count, 0, 1);
+        Assert.InRange(lines.Sum(line => line.Length), 0, 4096);
     }
 
     [Fact]

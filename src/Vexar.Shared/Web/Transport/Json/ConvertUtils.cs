@@ -52,19 +52,19 @@ public static class ConvertUtils
     {
         if (json[key] is not { } member)
         {
-            Log.Error($"ConvertUtils::{operation} {label} failed to get key '{key}'\n'{json}'");
+            JsonReadLog.Error(() => $"ConvertUtils::{operation} {label} failed to get key '{key}'\n'{json}'");
             return fallback;
         }
         try
         {
             var result = parse(member.ToString());
             if (showLog)
-                Log.Info($"ConvertUtils::{operation} {label} @ '{key}' from json '{member}'\n'{json}'");
+                JsonReadLog.Info(() => $"ConvertUtils::{operation} {label} @ '{key}' from json '{member}'\n'{json}'");
             return result;
         }
         catch (JsonException e)
         {
-            Log.Error(
+            JsonReadLog.Error(() =>
                 $"ConvertUtils::{operation} {label} failed to deserialize @ '{key}' from json '{member}'\ne: '{e.Message}'\n'{json}'"
             );
             return fallback;

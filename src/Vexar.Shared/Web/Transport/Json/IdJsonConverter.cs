@@ -56,10 +56,10 @@ public sealed class IdJsonConverter(bool keepsForeign = false) : JsonConverter
         if (type is null)
         {
             type = objectType.GenericTypeArguments[0];
-            Log.Error(
+            JsonReadLog.Error(() =>
                 $"IdJsonConverter::TryGetMappedTypeForActualTypeString failed to resolve Id type (default: {type}) could not find type for '{name}', remember content must be a sealed IContentModel"
             );
-            Log.Error($"IdJsonConverter::CreateFromJObj failed to resolve type from jObj: '{json}'");
+            JsonReadLog.Error(() => $"IdJsonConverter::CreateFromJObj failed to resolve type from jObj: '{json}'");
         }
         try
         {

@@ -39,7 +39,9 @@ public sealed class OptionJsonConverter : JsonConverter
         }
         catch (Exception e)
         {
-            Log.Error($"{GetType()} failed to deserialize {objectType}, e: '{e}', raw (below)...'\n{json}");
+            JsonReadLog.Error(() =>
+                $"{GetType()} failed to deserialize {objectType}, e: '{e}', raw (below)...'\n{json}"
+            );
         }
         return Activator.CreateInstance(objectType);
     }

@@ -63,12 +63,12 @@ public sealed class TypeSpecifiedArrayJsonConverter : JsonConverter
         }
         catch (Exception e)
         {
-            Log.Error($"{Name} failed to deserialize {arrayType.Name} {Place()}\n{e}");
+            JsonReadLog.Error(() => $"{Name} failed to deserialize {arrayType.Name} {Place()}\n{e}");
         }
-        Log.Info(
+        JsonReadLog.Info(() =>
             $"{Name} failed to deserialize {elementType.FullName} {arrayType.Name} {Place()}\nresult element was null"
         );
-        Log.Error($"{Name} subject jArray: '{json}'");
+        JsonReadLog.Error(() => $"{Name} subject jArray: '{json}'");
         return null;
 
         string Place() => $"in jArray of type: '{elementType.Name}' #{index}: {json[index]}";
