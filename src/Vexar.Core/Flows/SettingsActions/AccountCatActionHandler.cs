@@ -55,6 +55,9 @@ public sealed partial class AccountCatActionHandler
     private readonly IPromoApi _promoApi = null!;
 
     [ResolveStatic]
+    private readonly IStoreApi _storeApi = null!;
+
+    [ResolveStatic]
     private readonly IVexarNotifications _notifications = null!;
 
     [ResolveStatic]
@@ -226,7 +229,13 @@ public sealed partial class AccountCatActionHandler
                             );
                         }
                         else
+                        {
+                            // The server may have paid the code before its answer was lost: read back, the
+                            // belongings show what it holds.
+                            if (_userPresence.CurrentLocalCharacter is { } character)
+                                _storeApi.ReadBackBelongings(character);
                             _alertUi.Do(failure, r.Respond);
+                        }
                     }
                 )
             );

@@ -75,7 +75,7 @@ internal sealed partial class BadNetworkScenario : Scenario
         map.WaitForMap();
         var kept = Belongings(run);
         run.Trace($"shown before the new start: {shown}; on the server: {kept}");
-        run.Expect(kept.Covers(shown), $"all that the game showed as the player's ({shown}) on the server ({kept})");
+        run.Expect(kept.Matches(shown), $"what the game showed as the player's ({shown}) on the server ({kept})");
         DeleteThroughFaults(run);
         run.Trace($"spoiled: {string.Join("; ", relay.Spoiled)}");
     }
@@ -330,8 +330,9 @@ internal sealed partial class BadNetworkScenario : Scenario
     }
 
     /// <summary>
-    /// A promo code whose claim finds the server unavailable: the player is told and gains nothing; claimed again, the
-    /// code pays.
+    /// A promo code whose claim finds the server unavailable: the player is told and gains nothing. Claimed again, the
+    /// server pays it, but its answer breaks off on the way back: the player is told, and the belongings read back show
+    /// the pay. A third claim is told that the code has been used, and nothing more is paid.
     /// </summary>
     private static void PromoCodeThroughFaults(ScenarioRun run)
     {
@@ -353,9 +354,20 @@ internal sealed partial class BadNetworkScenario : Scenario
         run.StepFor(1);
         run.ExpectEqual(before, Worth(), "what the character holds after a claim that did not reach the server");
 
+        Spoil(run, Fault.CutShort, "POST", PromoClaim);
         ClaimWelcome(run);
-        run.WaitUntil(() => Worth() > before, 20, "the code's reward");
+        Dismiss(run, "promo-cut-short");
+        run.WaitUntil(() => Worth() > before, 20, "the code's reward that the server paid, shown");
         run.StepFor(2);
+        var paid = Worth();
+        using (run.ExpectErrorsWhile("There is no such code, or it has been used."))
+        {
+            ClaimWelcome(run);
+            player.WaitFor(Target.Mentioning("\"WELCOME\" is not known"));
+            Dismiss(run, "promo-used");
+        }
+        run.StepFor(1);
+        run.ExpectEqual(paid, Worth(), "what the character holds after the code was claimed once more");
         tour.TryBackToMap();
         run.StepFor(1);
     }
@@ -473,11 +485,14 @@ internal sealed partial class BadNetworkScenario : Scenario
     /// <summary>What a character owns that the road can change.</summary>
     private sealed record Belonging(int Level, long Xp, long Gold, Dictionary<string, int> Items)
     {
-        /// <summary>Whether this holds at least all of another. A reward whose answer was lost is more, not less.</summary>
-        public bool Covers(Belonging other) =>
-            (Level, Xp).CompareTo((other.Level, other.Xp)) >= 0
-            && Gold >= other.Gold
-            && other.Items.All(item => Items.GetValueOrDefault(item.Key) >= item.Value);
+        /// <summary>
+        /// Whether this holds the same as another. Each answer lost after the server acted is asked again or read
+        /// back, so that the game shows no less than the server holds, and never more.
+        /// </summary>
+        public bool Matches(Belonging other) =>
+            (Level, Xp, Gold) == (other.Level, other.Xp, other.Gold)
+            && Items.Count == other.Items.Count
+            && other.Items.All(item => Items.GetValueOrDefault(item.Key) == item.Value);
 
         public override string ToString() =>
             $"level {Level}, {Xp} xp, {Gold} gold, items: {string.Join(", ", Items.Select(item => $"{item.Value} {item.Key}").Order())}";

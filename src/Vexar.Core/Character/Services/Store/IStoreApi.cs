@@ -46,7 +46,8 @@ public interface IStoreApi
     );
 
     /// <summary>
-    /// Reads the wallet and the items back from the server, which may have sold a purchase whose answer was lost.
+    /// Reads the wallet and the items back from the server, which may have sold a purchase or paid a promo code whose
+    /// answer was lost.
     /// </summary>
     void ReadBackBelongings(ICharacter character);
 }

@@ -1,0 +1,124 @@
+namespace Vexar.Core.Tests;
+
+public sealed class PromoCodeTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly MinimalUserPresenceSystem _presence = new();
+    private readonly FailingPromoApi _promo = new();
+    private readonly ReadingBackStoreApi _store = new();
+
+    public PromoCodeTests()
+    {
+        _ = new UiStage(_host, _presence, _promo, _store);
+        _presence.SetUserAndInitCharacter(new UserBlock(new() { Id = new("u") }), new() { Name = "Morgana" });
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    // A claim whose answer never came may have been paid on the server, and the player is shown what it holds; a code
+    // the server does not know paid nothing, and nothing is read.
+    [Theory]
+    [InlineData(null, "No Connection", 1)]
+    [InlineData(System.Net.HttpStatusCode.NotFound, "No Such Code", 0)]
+    public void A_failed_claim_is_told_once_and_the_belongings_are_read_back_unless_the_code_was_refused(
+        System.Net.HttpStatusCode? status,
+        string title,
+        int readBack
+    )
+    {
+        var call = new HttpRequestMessage(HttpMethod.Post, "http://localhost/game/promo/claim");
+        _promo.Failure = status is { } refused
+            ? new VexarHttpException(call, new HttpResponseMessage(refused).Some(), "{}".Some())
+            : new NoResponseException(call);
+        var answered = 0;
+        new AccountCatActionHandler(() => { }).ClaimPromoCode(new Request(() => answered++));
+        Wait(0.5f);
+        var field = Assert.Single(Open<PopUpInputFieldViewController>());
+        field._inputField.Text = "WELCOME";
+        Wait(0.3f);
+        field._confirmAction._crier.OnClickConfirm.Invoke();
+        Wait(1);
+
+        Assert.Equal(["WELCOME"], _promo.Claimed);
+        Assert.Equal(readBack, _store.ReadBack);
+        var alert = Assert.Single(Open<PopUpAlertViewController>());
+        Assert.Equal(title, alert._titleText.Text);
+        Assert.Equal(0, answered);
+        alert.OnDismissClicked();
+        Wait(1);
+        Assert.Equal(1, answered);
+    }
+
+    private static T[] Open<T>()
+        where T : PooledViewBehaviour => [.. Scenes.FindAll<T>().Where(view => view.Id.HasVal)];
+
+    private void Wait(float seconds)
+    {
+        for (var until = FrameTime.Now + seconds; FrameTime.Now < until; )
+            _host.Step();
+    }
+
+    private sealed class FailingPromoApi : IPromoApi
+    {
+        public VexarException Failure { get; set; } = null!;
+        public List<string> Claimed { get; } = [];
+
+        public void ClaimPromoStrAndPullOutcome(
+            string claimStr,
+            OId<CharacterModel> characterId,
+            IFailableRequest<OutcomeBundle> request
+        )
+        {
+            Claimed.Add(claimStr);
+            request.Respond(Failure);
+        }
+    }
+
+    private sealed class ReadingBackStoreApi : IStoreApi
+    {
+        public int ReadBack { get; private set; }
+        public SubEvent<IStoreBundle> OnPurchase { get; } = new();
+
+        public void ReadBackBelongings(ICharacter character) => ReadBack++;
+
+        public void PurchaseBundle(
+            Id<StoreBundle> storeBundleId,
+            int quantity,
+            OId<CharacterModel> characterId,
+            IFailableRequest request
+        ) => throw new NotSupportedException();
+
+        public void CheckCanPurchaseBundle(
+            Id<StoreBundle> storeBundleId,
+            OId<CharacterModel> characterId,
+            IFailableRequest<StorePurchaseAvailableResponse> request
+        ) => throw new NotSupportedException();
+
+        public void PullStore(
+            Id<StoreDeployment> storeId,
+            LocalStoreBundle[] localBundles,
+            OId<CharacterModel> characterId,
+            IFailableRequest<StoreDeployment> request
+        ) => throw new NotSupportedException();
+
+        public void DoesStoreHaveHighlight(
+            Id<StoreDeployment> storeId,
+            Id<StoreBundle>[] bundleIds,
+            OId<CharacterModel> characterId,
+            IFailableRequest<StoreHasHighlightResult> request
+        ) => throw new NotSupportedException();
+
+        public void FilterLocalStoreBundlesByPurchasable(
+            LocalStoreBundle[] bundleIds,
+            OId<CharacterModel> characterId,
+            IFailableRequest<ResolvedLocalStoreBundle[]> request
+        ) => throw new NotSupportedException();
+
+        public void ApplyStoreBundleToCharacter(
+            IStoreBundle bundle,
+            ICharacter character,
+            PurchaseParams purchaseParams,
+            StorePurchasePrereqContext prereqContext
+        ) => throw new NotSupportedException();
+    }
+}
