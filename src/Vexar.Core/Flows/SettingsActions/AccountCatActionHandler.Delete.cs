@@ -130,7 +130,22 @@ public sealed partial class AccountCatActionHandler
                     r.Respond();
                     OnLogOut();
                 },
-                failure => _alertUi.Do(failure, r.Respond)
+                failure =>
+                    _alertUi.Do(
+                        failure,
+                        () =>
+                        {
+                            r.Respond();
+                            // A login that the server no longer knows has nothing left here to delete: its account
+                            // went with a deletion whose answer was lost, or the login has ended. Either way, the way
+                            // on is to log in again.
+                            if (failure is VexarHttpException { StatusCodeO: { HasVal: true, Val: 401 } })
+                            {
+                                _reraririConnection.Forget();
+                                OnLogOut();
+                            }
+                        }
+                    )
             )
         );
     }

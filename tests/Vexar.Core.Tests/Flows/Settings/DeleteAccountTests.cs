@@ -60,6 +60,31 @@ public sealed class DeleteAccountTests : IDisposable
         Assert.Empty(Open<PopUpLoadingViewController>());
     }
 
+    // A deletion answered with 401 finds the login unknown to the server, as after a deletion whose answer was lost:
+    // the player is told, and logged out. Any other failure keeps the account and the login.
+    [Theory]
+    [InlineData(System.Net.HttpStatusCode.Unauthorized, 1)]
+    [InlineData(System.Net.HttpStatusCode.ServiceUnavailable, 0)]
+    public void A_failed_deletion_is_told_and_logs_out_only_a_login_the_server_no_longer_knows(
+        System.Net.HttpStatusCode status,
+        int loggedOut
+    )
+    {
+        var call = new HttpRequestMessage(HttpMethod.Delete, "http://localhost/game/user/the_user");
+        _api.Failure = new VexarHttpException(call, new HttpResponseMessage(status).Some(), "{}".Some());
+        Start();
+        Choose("Yes");
+        EnterName("Morgana");
+        Choose("DELETE MY ACCOUNT NOW");
+
+        Assert.Equal(["the_user"], _api.Deleted);
+        Assert.Equal((0, 0), (_answered, _loggedOut));
+        Single<PopUpAlertViewController>().OnDismissClicked();
+        Wait(1);
+        Assert.Equal((1, loggedOut, loggedOut), (_answered, _loggedOut, _push.Forgotten));
+        Assert.Empty(Open<PopUpLoadingViewController>());
+    }
+
     private void Start()
     {
         new AccountCatActionHandler(() => _loggedOut++).DeleteAccount(new Request(() => _answered++));
@@ -117,11 +142,15 @@ public sealed class DeleteAccountTests : IDisposable
     private sealed class RecordingDeleteUserApi : IDeleteUserApi
     {
         public List<string> Deleted { get; } = [];
+        public VexarException? Failure { get; set; }
 
         public void DeleteUser(OId<UserModel> userId, IFailableRequest request)
         {
             Deleted.Add($"{userId}");
-            request.Respond();
+            if (Failure is null)
+                request.Respond();
+            else
+                request.Respond(Failure);
         }
     }
 }

@@ -23,6 +23,10 @@ internal sealed partial class BadNetworkScenario
     private const string Rename = "/name";
     private const string Unenroll = "rerariri/registry/unenroll";
 
+    // What the server answers a login that it no longer knows, and a login to an account that is gone.
+    private const string LoginUnknown = "Please log in again.";
+    private const string NoSuchAccount = "The e-mail address or the password is wrong.";
+
     // Each failure in turn, before the slow call that goes through.
     private static readonly Fault[] Failures = [Fault.Refused, Fault.Unavailable, Fault.Rubbish];
 
@@ -280,8 +284,9 @@ internal sealed partial class BadNetworkScenario
     }
 
     /// <summary>
-    /// A new name from the settings: three tries fail and the form says so, the name unchanged; the slow fourth is
-    /// taken. Then a log-out whose goodbye is dropped still logs out, and the player logs in again by hand.
+    /// A new name from the settings: three tries fail and the form says so, the name unchanged; a fourth is taken on the
+    /// server but its answer lost, and the same name given again through a slow network is taken. Then a log-out whose
+    /// goodbye is dropped still logs out, and the player logs in again by hand.
     /// </summary>
     private static void SettingsThroughFaults(ScenarioRun run, MapTrip map)
     {
@@ -314,9 +319,18 @@ internal sealed partial class BadNetworkScenario
             run.Expect(!player.Sees(Alert), "the form's own words, and no alert besides");
             player.Locate(said);
         }
-        run.Game.Relay!.Arm(Fault.Delayed, "PUT", Rename);
+        // The server takes this one, but its answer breaks off on the way back, and the form says so. The player
+        // accepts the same name again, through a slow network: it is the character's own now, not one that is taken.
+        Spoil(run, Fault.CutShort, "PUT", Rename);
         player.Fill(field, "Morgana Slow");
         run.Step(2);
+        player.Press("Accept");
+        run.StepFor(2);
+        run.Shot("rename-cut-short");
+        run.Trace($"the form after a rename cut short: {string.Join(" | ", Sight.Texts)}");
+        run.Expect(player.Sees(Form), "the form still open to try again after a rename cut short");
+        run.Expect(!player.Sees(Alert), "the form's own words, and no alert besides");
+        run.Game.Relay!.Arm(Fault.Delayed, "PUT", Rename);
         player.Press("Accept");
         player.WaitUntilGone(Form);
         run.WaitUntil(() => character.Stats.Name == "Morgana Slow", 10, "the new name");
@@ -341,43 +355,67 @@ internal sealed partial class BadNetworkScenario
         run.ExpectEqual("Morgana Slow", Character(run).Stats.Name, "the new name after logging in again");
     }
 
-    /// <summary>Deleting the account, refused once: the player is told and keeps it; the second try deletes it.</summary>
+    /// <summary>
+    /// Deleting the account. Refused once: the player is told and keeps it. Deleted on the server the second time, but
+    /// its answer lost: the player is told, as the game cannot know better. The third try finds the login unknown to
+    /// the server: the player is told and logged out, and the account is gone, as a login by hand shows.
+    /// </summary>
     private static void DeleteThroughFaults(ScenarioRun run)
     {
         var player = run.Player;
         var tour = new EyeTour(run);
         tour.TakeHome();
-        foreach (var fault in (Fault?[])[Fault.Unavailable, null])
-        {
-            if (fault is { } spoiled)
-                Spoil(run, spoiled, "DELETE", GameApi.User);
-            var name = Character(run).Stats.Name;
-            tour.Open(run.Game.Get<ILocRepo>().GetAsEngineKey("settings/title"));
-            player.Press(Target.With<VexarButton>(button => button.Caption?.Text == "Account").Within(Settings));
-            run.StepFor(1);
-            var delete = ((Target)"Delete Account").Within(Settings);
-            player.ScrollTo(delete, Target.With<VirtualScrollerBehaviour>().Within(Settings));
-            player.Press(delete);
-            player.WaitFor("Are you sure you want to Delete your Account? This cannot be undone!");
-            player.Press("Yes");
-            var field = Target.With<PopUpInputFieldViewController>();
-            player.Fill(player.WaitFor(field).GetAllInChildren<TextField>()[0], name);
-            run.StepFor(0.5f);
-            player.Press(((Target)"Confirm").Within(field));
-            player.WaitFor("DELETE MY ACCOUNT NOW");
-            player.Press("DELETE MY ACCOUNT NOW");
-            if (fault is null)
-                break;
-            ToldOnce(run, "delete-unavailable");
-            run.Expect(run.Game.IsLoggedIn, "the account kept after a refused deletion");
-            run.Expect(player.Sees(Settings), "the settings still open");
-            tour.TryBackToMap();
-            run.StepFor(1);
-        }
+        AskToDelete(run, tour, Fault.Unavailable);
+        ToldOnce(run, "delete-unavailable");
+        run.Expect(run.Game.IsLoggedIn, "the account kept after a refused deletion");
+        run.Expect(player.Sees(Settings), "the settings still open");
+        tour.TryBackToMap();
+        run.StepFor(1);
+
+        // From here on the server no longer knows the login, and refuses what the map sends meanwhile.
+        using var gone = run.ExpectErrorsWhile(LoginUnknown);
+        AskToDelete(run, tour, Fault.CutShort);
+        ToldOnce(run, "delete-cutshort");
+        run.Expect(run.Game.IsLoggedIn, "still logged in after a deletion whose answer was lost");
+        tour.TryBackToMap();
+        run.StepFor(1);
+
+        AskToDelete(run, tour, null);
+        Dismiss(run, "delete-login-unknown");
         player.WaitFor(Login);
-        run.WaitUntil(() => !run.Game.IsLoggedIn, 20, "the deletion");
+        run.WaitUntil(() => !run.Game.IsLoggedIn, 20, "the log-out");
         run.StepFor(2);
         run.Shot("deleted");
+        using (run.ExpectErrorsWhile(NoSuchAccount))
+        {
+            LogInByHand(run);
+            Dismiss(run, "deleted-login-refused");
+        }
+        run.StepFor(2);
+        run.Expect(!run.Game.IsLoggedIn, "no login to a deleted account");
+        player.WaitFor(Login);
+    }
+
+    private static void AskToDelete(ScenarioRun run, EyeTour tour, Fault? fault)
+    {
+        var player = run.Player;
+        if (fault is { } spoil)
+            Spoil(run, spoil, "DELETE", GameApi.User);
+        var name = Character(run).Stats.Name;
+        tour.Open(run.Game.Get<ILocRepo>().GetAsEngineKey("settings/title"));
+        player.Press(Target.With<VexarButton>(button => button.Caption?.Text == "Account").Within(Settings));
+        run.StepFor(1);
+        var delete = ((Target)"Delete Account").Within(Settings);
+        player.ScrollTo(delete, Target.With<VirtualScrollerBehaviour>().Within(Settings));
+        player.Press(delete);
+        player.WaitFor("Are you sure you want to Delete your Account? This cannot be undone!");
+        player.Press("Yes");
+        var field = Target.With<PopUpInputFieldViewController>();
+        player.Fill(player.WaitFor(field).GetAllInChildren<TextField>()[0], name);
+        run.StepFor(0.5f);
+        player.Press(((Target)"Confirm").Within(field));
+        player.WaitFor("DELETE MY ACCOUNT NOW");
+        player.Press("DELETE MY ACCOUNT NOW");
     }
 
     /// <summary>
