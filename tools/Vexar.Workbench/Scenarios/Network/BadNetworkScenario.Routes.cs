@@ -204,7 +204,8 @@ internal sealed partial class BadNetworkScenario
 
     /// <summary>
     /// Profile's slots: a wand dragged onto the wand's slot and a charm taken off its slot, each lost three times and
-    /// put back as the server holds it, and then made through a slow network. The levels that the slots need bring a
+    /// put back as the server holds it, and then made through a slow network; the charm, put on again, is taken off
+    /// once more with its answer lost. The levels that the slots need bring a
     /// mail whose claim is cut short.
     /// </summary>
     private static void SlotChangesThroughFaults(ScenarioRun run, MapTrip map)
@@ -277,6 +278,21 @@ internal sealed partial class BadNetworkScenario
         DragOff(run, CharmSlot.First);
         run.WaitUntil(() => !mannequin.IsDirty, 20, "the server to take the charm off");
         run.Expect(mannequin.Get((IMannequinSlot)CharmSlot.First).IsNone, "the charm taken off");
+
+        // Put on again, and taken off on the server, but the answer breaks off on the way back: the game cannot tell,
+        // and says so, and the slots read back show the charm off, as the server holds them.
+        DragOntoSlot(run, charm.IdAsInventoryItem, CharmSlot.First);
+        run.WaitUntil(() => !mannequin.IsDirty, 20, "the server to take the charm again");
+        run.ExpectEqual(charm.IdAsInventoryItem.Some(), mannequin.Get((IMannequinSlot)CharmSlot.First));
+        Spoil(run, Fault.CutShort, "PUT", Slots);
+        DragOff(run, CharmSlot.First);
+        ToldOnce(run, "unequip-cutshort");
+        run.WaitUntil(
+            () => mannequin.Get((IMannequinSlot)CharmSlot.First).IsNone && !mannequin.IsDirty,
+            20,
+            "the slot to show the charm that the server took off"
+        );
+        run.Expect(player.Sees(DrawerSlot(charm.IdAsInventoryItem)), "the charm back in the drawer");
         BackToMannequin(run, CharmTab);
         player.Press(Target.With<BackWidget>().Within(Mannequin));
         player.WaitUntilGone(Mannequin);
