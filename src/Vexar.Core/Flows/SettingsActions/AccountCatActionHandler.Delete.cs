@@ -131,21 +131,25 @@ public sealed partial class AccountCatActionHandler
                     OnLogOut();
                 },
                 failure =>
-                    _alertUi.Do(
-                        failure,
-                        () =>
-                        {
-                            r.Respond();
-                            // A login that the server no longer knows has nothing left here to delete: its account
-                            // went with a deletion whose answer was lost, or the login has ended. Either way, the way
-                            // on is to log in again.
-                            if (failure is VexarHttpException { StatusCodeO: { HasVal: true, Val: 401 } })
+                {
+                    // A login that the server no longer knows has nothing left here to delete: its account went with
+                    // a deletion whose answer was lost, or the login has ended. Either way the player is told so, as
+                    // when the server ends a login, and logged out, to log in again.
+                    if (failure is VexarHttpException { StatusCodeO: { HasVal: true, Val: 401 } })
+                        _alertUi.Do(
+                            AppLocKey.Alert_Attention_Title.ToEngineLocKey(),
+                            AppLocKey.Alert_ForceLogout_Message.ToEngineLocKey(),
+                            _alertUi.GenericWarningStyle,
+                            () =>
                             {
                                 _reraririConnection.Forget();
+                                r.Respond();
                                 OnLogOut();
                             }
-                        }
-                    )
+                        );
+                    else
+                        _alertUi.Do(failure, r.Respond);
+                }
             )
         );
     }

@@ -63,11 +63,16 @@ public sealed class DeleteAccountTests : IDisposable
     // A deletion answered with 401 finds the login unknown to the server, as after a deletion whose answer was lost:
     // the player is told, and logged out. Any other failure keeps the account and the login.
     [Theory]
-    [InlineData(System.Net.HttpStatusCode.Unauthorized, 1)]
-    [InlineData(System.Net.HttpStatusCode.ServiceUnavailable, 0)]
+    [InlineData(System.Net.HttpStatusCode.Unauthorized, 1, "You have been logged out. Please log in again.")]
+    [InlineData(
+        System.Net.HttpStatusCode.ServiceUnavailable,
+        0,
+        "VEXAR servers are currently down for maintenance. Please try again later!"
+    )]
     public void A_failed_deletion_is_told_and_logs_out_only_a_login_the_server_no_longer_knows(
         System.Net.HttpStatusCode status,
-        int loggedOut
+        int loggedOut,
+        string told
     )
     {
         var call = new HttpRequestMessage(HttpMethod.Delete, "http://localhost/game/user/the_user");
@@ -79,7 +84,9 @@ public sealed class DeleteAccountTests : IDisposable
 
         Assert.Equal(["the_user"], _api.Deleted);
         Assert.Equal((0, 0), (_answered, _loggedOut));
-        Single<PopUpAlertViewController>().OnDismissClicked();
+        var alert = Single<PopUpAlertViewController>();
+        Assert.Equal(told, alert._messageText.Text);
+        alert.OnDismissClicked();
         Wait(1);
         Assert.Equal((1, loggedOut, loggedOut), (_answered, _loggedOut, _push.Forgotten));
         Assert.Empty(Open<PopUpLoadingViewController>());
