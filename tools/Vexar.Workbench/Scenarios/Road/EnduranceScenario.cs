@@ -40,7 +40,7 @@ internal sealed class EnduranceScenario : Scenario
     private const float FrameLength = 1f / 30;
 
     public override string Summary =>
-        $"Wins {Rounds} battles at pins, one after another, opening every screen of the eye after each, with the stat sheet, the messages and a call, and the ascension tree at a waystone, and checks that from round {SettledRound} on the objects in "
+        $"Wins {Rounds} battles at pins, one after another, opening every screen of the eye after each, with the stat sheet, the gear, the messages and a call, and the ascension tree at a waystone, and checks that from round {SettledRound} on the objects in "
         + "use, handles, subscriptions, sounds and the heap stop growing, under 600 MB and with no full blocking collection.";
 
     public override void Play(ScenarioRun run)

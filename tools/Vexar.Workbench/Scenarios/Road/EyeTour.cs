@@ -9,7 +9,7 @@ namespace Vexar.Workbench;
 /// <summary>
 /// Opens each of the eye's screens from the map in turn, by pointer, looks about it as a player would, touching nothing
 /// that spends or changes anything, and goes back to the map by the screen's own way back. Looking about takes in the
-/// profile's stat sheet, and on the device a call to a number that reaches nobody and the latest messages.
+/// profile's stat sheet and its gear, and on the device a call to a number that reaches nobody and the latest messages.
 /// </summary>
 internal sealed class EyeTour(ScenarioRun run)
 {
@@ -112,7 +112,10 @@ internal sealed class EyeTour(ScenarioRun run)
     {
         var player = run.Player;
         if (player.Sees(Mannequin))
+        {
             ReadTheStatSheet();
+            LookAtTheGear();
+        }
         var onDevice = player.Sees(Keypad);
         if (
             Scenes.FindAll<PlayerInventoryDrawerWidget>().FirstOrDefault(drawer => drawer.CurrentContents.HasVal) is
@@ -162,6 +165,13 @@ internal sealed class EyeTour(ScenarioRun run)
         player.Press(Target.With<BackWidget>().Within(Sheet));
         player.WaitUntilGone(Sheet);
         run.StepFor(0.5f);
+    }
+
+    /// <summary>Opens the wand's slot, with the gear to equip in its drawer, and goes back to the mannequin.</summary>
+    private void LookAtTheGear()
+    {
+        MannequinSteps.OpenSlot(run, GearSlot.Wand, MannequinSteps.GearTab);
+        MannequinSteps.BackToMannequin(run, MannequinSteps.GearTab);
     }
 
     /// <summary>
