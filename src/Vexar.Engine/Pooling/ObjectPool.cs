@@ -30,6 +30,21 @@ public sealed class ObjectPool<T>(
         return item;
     }
 
+    /// <summary>
+    /// Makes objects, as a return would leave them, until <paramref name="count"/> are idle or out on loan, so that so
+    /// many can be lent without making one then.
+    /// </summary>
+    public void Stock(int count)
+    {
+        while (_idle.Count + LentCount < count && _idle.Count < maxIdle)
+        {
+            var item = create();
+            onRelease?.Invoke(item);
+            _idle.Push(item);
+            _isIdle.Add(item);
+        }
+    }
+
     /// <exception cref="InvalidOperationException">The object has been returned already.</exception>
     public void Release(T item)
     {

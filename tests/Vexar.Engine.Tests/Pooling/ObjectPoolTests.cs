@@ -19,4 +19,20 @@ public sealed class ObjectPoolTests
         pool.Dispose();
         Assert.Equal([surplus, kept], destroyed);
     }
+
+    [Fact]
+    public void Stocking_makes_objects_as_returned_ones_counting_those_on_loan_and_keeps_within_the_idle_limit()
+    {
+        var (made, released) = (0, 0);
+        var pool = new ObjectPool<object>(() => made++, onRelease: _ => released++, maxIdle: 3);
+        pool.Get();
+        pool.Stock(3);
+        Assert.Equal((3, 2, 2), (made, pool.IdleCount, released));
+
+        pool.Get();
+        pool.Get();
+        Assert.Equal(3, made);
+        pool.Stock(10);
+        Assert.Equal((3, 3, 6), (pool.LentCount, pool.IdleCount, made));
+    }
 }

@@ -85,6 +85,7 @@ public sealed class EncounterSceneFactorySystem : IEncounterSceneFactory, ISyste
         void Succeed()
         {
             load.LogStep("LevelLevel_SetAndInitializeGraph");
+            FightStock.Fill(_pools, _resources);
             WhenReady(
                 scene,
                 FightSprites(),

@@ -65,6 +65,25 @@ public sealed class RefPoolTests : PoolTestBase
     }
 
     [Fact]
+    public void AStockedPoolLendsThatManyWithoutCopyingItsTemplate()
+    {
+        var id = AddToken();
+        Pools.Stock(PoolSpace.Ui, id, 2);
+        Host.Step();
+        var stocked = Scenes.FindAll<Token>(includeInactive: true);
+        Assert.Equal(2, stocked.Length);
+        Assert.All(stocked, token => Assert.False(token.SceneObject.IsActiveInHierarchy));
+
+        var lent = new[] { Pools.GetForUi(id, Stage.World).Fab.Val, Pools.GetForUi(id, Stage.World).Fab.Val };
+        Pools.Stock(PoolSpace.Ui, id, 2);
+
+        Assert.Equal(stocked.ToHashSet(), lent.ToHashSet());
+        Assert.Equal(2, Scenes.FindAll<Token>(includeInactive: true).Length);
+        Assert.All(lent, token => Assert.True(token.IsLive));
+        Assert.Empty(Host.Errors);
+    }
+
+    [Fact]
     public void APoolIdleForFiveMinutesLetsGoOfEverything()
     {
         var open = AssetHandle.OpenCount;

@@ -28,6 +28,13 @@ public interface IPools
         where TModel : struct, IFlowModel => Get(space, id, parent, PoolResponse<T>.SettingModel(m, onResponse));
 
     /// <summary>
+    /// Makes instances of a template ahead, until its pool holds <paramref name="count"/>, idle or lent, so that so many
+    /// are lent later without copying the template.
+    /// </summary>
+    void Stock<T>(PoolSpace space, AssetId<T> id, int count)
+        where T : Component;
+
+    /// <summary>
     /// Lends an instance from the interface's pools inside the call, with no result object or callback, when its
     /// template is there; otherwise lends nothing, and the caller asks with <c>GetForUi</c>.
     /// </summary>

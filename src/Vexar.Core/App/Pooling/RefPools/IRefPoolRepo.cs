@@ -15,6 +15,10 @@ public interface IRefPoolRepo : IDisposable
     bool TryGetNow<T>(AssetId<T> id, Transform? parent, out AssetPoolRef loan, [NotNullWhen(true)] out T? fab)
         where T : Component;
 
+    /// <summary>Makes instances of a template ahead, until its pool holds <paramref name="count"/>, idle or lent.</summary>
+    void Stock<T>(AssetId<T> id, int count)
+        where T : Component;
+
     AssetPoolResult<T> Get<T, TModel>(
         AssetId<T> id,
         Transform? parent,

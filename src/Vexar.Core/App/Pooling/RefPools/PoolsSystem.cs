@@ -21,6 +21,15 @@ public sealed class PoolsSystem : IPoolsCanSetActiveScene, ISystemHasInit
         ActiveScenePool = pool;
     }
 
+    public void Stock<T>(PoolSpace space, AssetId<T> id, int count)
+        where T : Component
+    {
+        if (space == PoolSpace.Ui)
+            UiPool.Stock(id, count);
+        else if (space == PoolSpace.ActiveScene && ActiveScenePool.HasValOut(out var pool))
+            pool.Stock(id, count);
+    }
+
     public bool TryGetForUiNow<T>(
         AssetId<T> id,
         Transform? parent,

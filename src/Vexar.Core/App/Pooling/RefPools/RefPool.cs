@@ -14,6 +14,7 @@ public sealed class RefPool<T> : IRefPool
     private readonly HashSet<PendingAssetGetId> _cancelledPendingGets = [];
     private readonly Dictionary<int, T> _activeObjects = [];
     private ObjectPool<T>? _pool;
+    private int _stock;
 
     public RefPool(string debugName, IAssetRef<T> asset, ICleanUpHandler<T> cleanUpHandler, Transform inactiveParent)
     {
@@ -83,6 +84,16 @@ public sealed class RefPool<T> : IRefPool
             EmptyTimeStampO = FrameTime.Now.Some();
     }
 
+    /// <summary>
+    /// Makes instances until the pool holds <paramref name="count"/>, idle or lent, so that so many are lent without
+    /// copying the template then. Before the template has arrived, they are made when it does.
+    /// </summary>
+    public void Stock(int count)
+    {
+        _stock = Math.Max(_stock, count);
+        _pool?.Stock(_stock);
+    }
+
     /// <summary>Destroys the idle instances and forgets the lent ones and the requests that still wait.</summary>
     public void Dispose()
     {
@@ -116,6 +127,7 @@ public sealed class RefPool<T> : IRefPool
                 Guard.Run(get, ResolveGetNow);
         }
         _cancelledPendingGets.Clear();
+        _pool?.Stock(_stock);
     }
 
     private void ResolveGetNow(PendingGet get)

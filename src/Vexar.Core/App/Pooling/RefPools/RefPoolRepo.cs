@@ -36,12 +36,17 @@ public sealed class RefPoolRepo(string debugName, Transform inactiveParent) : IR
         return false;
     }
 
+    public void Stock<T>(AssetId<T> id, int count)
+        where T : Component => GetPool(id)?.Stock(count);
+
     AssetPoolResult<T> IPools.Get<T>(
         PoolSpace space,
         AssetId<T> id,
         Transform? parent,
         Action<PoolResponse<T>>? onResponse
     ) => Get(id, parent, onResponse);
+
+    void IPools.Stock<T>(PoolSpace space, AssetId<T> id, int count) => Stock(id, count);
 
     public void Update()
     {

@@ -1,0 +1,30 @@
+namespace Vexar.Core.Encounter;
+
+/// <summary>
+/// The templates that every fight lends in numbers as its shots fly, its hits land and its creatures think, with as
+/// many of each as a fight against three creatures has had out at once. A level's loading makes them, so that the
+/// fight's first shots and hits copy no template and wake nothing new.
+/// </summary>
+internal static class FightStock
+{
+    public static void Fill(IPools pools, IAppResourceRepo resources)
+    {
+        var (prefabs, widgets) = (resources.Prefabs, resources.Widgets);
+        Stock(pools, PoolSpace.ActiveScene, prefabs.DefaultDeliveryChassis, 4);
+        Stock(pools, PoolSpace.ActiveScene, prefabs.DefaultLocusFxs, 3);
+        Stock(pools, PoolSpace.ActiveScene, prefabs.RadialMandalaRing, 10);
+        Stock(pools, PoolSpace.ActiveScene, widgets.BaddyThought, 5);
+        Stock(pools, PoolSpace.ActiveScene, widgets.ImpulseFeedbackBlock, 4);
+        Stock(pools, PoolSpace.ActiveScene, widgets.ImpulseFeedbackContentInt, 4);
+        Stock(pools, PoolSpace.ActiveScene, widgets.ImpulseFeedbackContentString, 2);
+        Stock(pools, PoolSpace.ActiveScene, widgets.EncounterHitMarker, 2);
+        Stock(pools, PoolSpace.Ui, widgets.MandalaScreenIcon, 2);
+    }
+
+    private static void Stock<T>(IPools pools, PoolSpace space, AppMono<T> template, int count)
+        where T : Component
+    {
+        if (template.Id.IsValid)
+            pools.Stock(space, template.Id, count);
+    }
+}
