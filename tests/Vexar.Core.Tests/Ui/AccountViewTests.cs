@@ -172,6 +172,28 @@ public sealed class AccountViewTests : IDisposable
         Assert.True(card._nameInputField.IsInteractable);
     }
 
+    // Typing as soon as the card is stamped names the character; a space meant for the talk before it does not.
+    [Fact]
+    public void TheCardTakesTheKeysOnceItIsStamped()
+    {
+        var card = Open<PopUpImmigrationFormViewController>(() =>
+            _stage.Ui.Do(
+                _stage.Views.PopUpImmigrationForm,
+                new PopUpImmigrationFormViewController.Model(null, null, null, (_, _) => { }, () => { })
+            )
+        );
+        _host.StepFor(0.5f);
+        Assert.Null(UiInput.Selected);
+
+        _host.StepFor(1.5f);
+        Assert.Equal(PopUpImmigrationFormViewController.Phase.WaitingForUser, card.CurrentPhase);
+        Assert.True(card._nameInputField.IsSelected, "the stamped card leaves the keys nowhere");
+        InputFeed.Type("Ash");
+        _host.Step();
+        Assert.Equal("Ash", card._nameInputField.Text);
+        Assert.True(card._acceptButton.IsInteractable);
+    }
+
     [Fact]
     public void AnAnswerThatIsNotTheServersIsToldOnTheCardInPlainWords()
     {

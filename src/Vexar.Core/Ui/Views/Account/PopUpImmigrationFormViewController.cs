@@ -81,6 +81,11 @@ public sealed class PopUpImmigrationFormViewController : ViewController<PopUpImm
         _audio.DoUi(_appResourceRepo.Audio.UiStampGeneric);
         _timeSinceLast = 0;
         CurrentPhase++;
+
+        // Once the card is stamped it waits for a name, so the keys go to its field unless the player has put them
+        // elsewhere. Not sooner: a space still meant for the talk before the card would land in the name.
+        if (CurrentPhase == Phase.WaitingForUser && UiInput.Selected is null)
+            _nameInputField.Focus();
     }
 
     private void OnAcceptClicked()
