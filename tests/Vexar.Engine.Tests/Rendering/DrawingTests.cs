@@ -57,6 +57,24 @@ public sealed class DrawingTests
         });
 
     [Fact]
+    public void AModelOnACanvasLeavesWithTheImagesWhenTheirGroupFadesOut() =>
+        Draw(stage =>
+        {
+            var back = stage.Panel(Color.Blue, distance: 10);
+            var group = SceneObject.Create<UiTransform>("Group", back.Transform);
+            var fade = group.SceneObject.Add<FadeGroup>();
+            var item = Square(Color.Red, new(0, 0, 8));
+            item.Transform.SetParent(group);
+            item.SortingLayer = SortingLayer.Ui;
+            stage.Expect((0, 0, Color.Red));
+
+            fade.Alpha = 0;
+            stage.Expect((0, 0, Color.Blue));
+            fade.Alpha = 0.5f;
+            stage.Expect((0, 0, Color.Red));
+        });
+
+    [Fact]
     public void ABlockHoldsOverTheMaterialWhichHoldsOverAGlobalWhichHoldsOverTheDefault() =>
         Draw(stage =>
         {

@@ -33,7 +33,10 @@ public sealed class DrawList
         _cullingMatrix = camera.CullingMatrix;
 
         for (var place = Drawing.Sources.First; place is not null; place = place.Next)
-            if (Layers.InMask(place.Value.Layer, camera.VisibleLayers))
+            if (
+                Layers.InMask(place.Value.Layer, camera.VisibleLayers)
+                && place.Value is not Renderer { IsFadedOut: true }
+            )
                 Guard.Run((Source: place.Value, List: this), static call => call.Source.Submit(call.List));
         _ranks.Sort();
     }

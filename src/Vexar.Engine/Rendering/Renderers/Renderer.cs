@@ -3,6 +3,8 @@ namespace Vexar.Engine;
 /// <summary>A component that draws something with a list of materials.</summary>
 public abstract class Renderer : Behaviour, IDrawSource
 {
+    private const float FadedOut = 0.002f;
+
     private Material?[] _materials = [];
 
     [NotCopied]
@@ -57,6 +59,24 @@ public abstract class Renderer : Behaviour, IDrawSource
     public abstract Bounds Bounds { get; }
 
     int IDrawSource.Layer => SceneObject.Layer;
+
+    /// <summary>
+    /// Whether the fade groups above an interface renderer have faded it out, as they fade the canvas's own
+    /// graphics. A model cannot fade by halves, so it is only left out once nothing of it would show.
+    /// </summary>
+    internal bool IsFadedOut
+    {
+        get
+        {
+            if (SortingLayer != SortingLayer.Ui)
+                return false;
+            var alpha = 1f;
+            for (var node = Transform; node is not null; node = node.Parent)
+                if (node.SceneObject.Get<FadeGroup>() is { Enabled: true } group && (alpha *= group.Alpha) < FadedOut)
+                    return true;
+            return false;
+        }
+    }
 
     protected ReadOnlySpan<Material?> Materials => _materials;
 
