@@ -14,7 +14,7 @@ namespace Vexar.Workbench;
 /// The ways into each screen of the game from the map, as a player takes them: the eye, then the presses that lead
 /// deeper. A way stops where its next control is not in reach, and the monkey plays on from wherever it has got to.
 /// </summary>
-internal sealed class MonkeyRoutes
+internal sealed partial class MonkeyRoutes
 {
     private const int TileZoom = 17;
 
@@ -27,6 +27,8 @@ internal sealed class MonkeyRoutes
     private readonly ScenarioRun _run;
     private readonly EyeTour _tour;
     private readonly ScreenWatch _screens;
+    private readonly string _settingsTitle;
+    private readonly string _profileTitle;
     private Option<Coordinate> _home;
 
     public MonkeyRoutes(ScenarioRun run, EyeTour tour, ScreenWatch screens, Func<bool> fight)
@@ -41,6 +43,7 @@ internal sealed class MonkeyRoutes
             Title(AppLocKey.Zedoz_Title),
             Title("settings/title")
         );
+        (_settingsTitle, _profileTitle) = (settings, profile);
         All =
         [
             .. tour.Titles.Select(title => new Route(title, () => tour.TryOpen(title))),
@@ -82,7 +85,19 @@ internal sealed class MonkeyRoutes
             Via("the credits", settings, () => Tab("App") && GoToRow("Credits")),
             Via("a new name", settings, () => Tab("Account") && GoToRow("Name")),
             Via("a promo code", settings, () => Tab("Account") && GoToRow("Claim a Promo Code")),
-            Via("the ascension tree", settings, () => LogInAsTester() && _tour.TryOpen(settings) && Ascend()),
+            // From here on the monkey plays as a tester, whose tools raise its level and fill its bags.
+            Via("a level", settings, () => AsTester() && RaiseTheLevel()),
+            Via("a conjured item", settings, () => AsTester() && Conjure()),
+            Via("the content explorer", settings, () => AsTester() && ExploreTheContent()),
+            Via("the map report", settings, () => AsTester() && ReadTheMapReport()),
+            Via("the mutators", settings, () => AsTester() && LookAtTheMutators()),
+            Via("the loading screen", settings, () => AsTester() && WatchTheLoadingScreen()),
+            Via("the charm slots", profile, () => Go(SlotOf<CharmSlot>())),
+            Via("the crafting table", crafting, CraftAWand),
+            new("a mail", ReadTheMail),
+            new("the card for no attack", Unarmed),
+            Via("a lost fight", settings, () => AsTester() && LoseATestBattle()),
+            Via("the ascension tree", settings, () => AsTester() && Ascend()),
             Via("the way home", settings, GoHome),
             // Last, as a fight takes long to end at random; the monkey's presses on pins start others before it.
             new("a fight", fight),
@@ -96,8 +111,8 @@ internal sealed class MonkeyRoutes
     public HashSet<string> Passed { get; } = [];
 
     /// <summary>
-    /// The screens that the ways lead to, each of which the monkey must have seen by the end. The crafting table wants
-    /// ingredients that a random walk seldom gathers, and a pin's screens want the pin, so those are found at random.
+    /// The screens that the ways lead to, each of which the monkey must have seen by the end. A pin's screens want the
+    /// pin, so those are found at random.
     /// </summary>
     public static readonly string[] Screens =
     [
@@ -125,6 +140,19 @@ internal sealed class MonkeyRoutes
         nameof(PopUpInputFieldViewController),
         nameof(AscensionTreeViewController),
         nameof(AscensionHeaderViewController),
+        nameof(IntroCreateAccountCredentialsViewController),
+        nameof(IntroForgotPasswordViewController),
+        nameof(PopUpInputSliderViewController),
+        nameof(DevChoiceViewController),
+        nameof(DevContentExplorerViewController),
+        nameof(DevConsoleViewController),
+        nameof(PopUpCheckListViewController),
+        nameof(PopUpAwaitInputViewController),
+        nameof(PlayerEquipCharmsViewController),
+        nameof(PopUpCraftRecipeViewController),
+        MailCelebration,
+        nameof(PopUpTutorialViewController),
+        nameof(EncounterExitViewController),
     ];
 
     private static Target Contact => Target.With<ZedozContactsContactWidget>(row => row.SceneObject.IsActive);
@@ -214,8 +242,9 @@ internal sealed class MonkeyRoutes
     }
 
     /// <summary>
-    /// The waystones are for testers: the player logs out from the settings and in again on a tester's account, which
-    /// the monkey plays from then on.
+    /// The testers' tools and the waystones are for testers: the player logs out from the settings, looks at the
+    /// login's pages for a new account and a forgotten password on the way, and logs in again on a tester's account,
+    /// which the monkey plays from then on.
     /// </summary>
     private bool LogInAsTester()
     {
@@ -223,6 +252,9 @@ internal sealed class MonkeyRoutes
             return false;
         var login = Target.With<IntroLoginViewController>(view => view.Id.HasVal);
         _run.WaitUntil(() => _run.Player.CanPress(Target.With<TextField>().Within(login)), 30, "the login");
+        LookAtThePage("Create account", Target.With<IntroCreateAccountCredentialsViewController>(view => view.Id.HasVal));
+        LookAtThePage("Forgot password", Target.With<IntroForgotPasswordViewController>(view => view.Id.HasVal));
+        _run.WaitUntil(() => _run.Player.CanPress(Target.With<TextField>().Within(login)), 15, "the login's form");
         var fields = _run.Player.WaitFor(login).GetAllInChildren<TextField>();
         _run.Player.Fill(fields[0], Tester.Email);
         _run.Player.Fill(fields[1], Tester.Password);

@@ -97,6 +97,8 @@ internal sealed class MonkeyScenario : Scenario
                 if (visited.Add(now))
                     run.Shot($"screen-{visited.Count:00}");
                 views.UnionWith(ScreenWatch.ViewsOf(now));
+                if (ScreenWatch.IsMailCelebration(now))
+                    views.Add(MonkeyRoutes.MailCelebration);
                 (seen, sinceChange) = (now, 0);
                 continue;
             }

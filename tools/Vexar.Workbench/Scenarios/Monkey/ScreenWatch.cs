@@ -71,6 +71,11 @@ internal sealed class ScreenWatch(ScenarioRun run)
 
     public static bool IsBattle(string screen) => screen.StartsWith(BattleMark, StringComparison.Ordinal);
 
+    /// <summary>A mail is celebrated over the map with the rewards screen that a won fight shows.</summary>
+    public static bool IsMailCelebration(string screen) =>
+        screen.StartsWith("map:", StringComparison.Ordinal)
+        && ViewsOf(screen).Contains(nameof(EncounterExitWithRewardsViewController));
+
     private string Place
     {
         get

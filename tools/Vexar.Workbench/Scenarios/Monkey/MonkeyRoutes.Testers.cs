@@ -1,0 +1,333 @@
+using Vexar.Core.App;
+using Vexar.Core.Character;
+using Vexar.Core.Content;
+using Vexar.Core.Encounter;
+using Vexar.Core.Flows;
+using Vexar.Core.Presentation;
+using Vexar.Core.Ui;
+using Vexar.Core.Web;
+using Vexar.Engine;
+using Vexar.Utilities;
+
+namespace Vexar.Workbench;
+
+/// <summary>
+/// The ways that want a tester: the tools of the settings, and what they open up (the charm slots above a new account's
+/// level, a craft with conjured ingredients, the mail of the levels given, the card that refuses a fight without an
+/// attack hex, and a fight lost on purpose).
+/// </summary>
+internal sealed partial class MonkeyRoutes
+{
+    /// <summary>The mark that a mail's celebration leaves among the screens seen: it shows over the map.</summary>
+    public const string MailCelebration = "a mail's celebration over the map";
+
+    // The enemy of the test battle that the monkey loses by standing still: the sturdiest of the creatures.
+    private const string LosingFoe = "golem";
+
+    // How long a test battle is given to end with the player standing still.
+    private const float LosingSeconds = 360;
+
+    private static readonly Target DevList = Target.With<DevChoiceViewController>(view => view.Id.HasVal);
+    private static readonly Target SliderPopUp = Target.With<PopUpInputSliderViewController>(view => view.Id.HasVal);
+    private static readonly Target Alert = Target.With<PopUpAlertViewController>(view => view.Id.HasVal);
+    private static readonly Target Console = Target.With<DevConsoleViewController>(view => view.Id.HasVal);
+    private static readonly Target Explorer = Target.With<DevContentExplorerViewController>(view => view.Id.HasVal);
+    private static readonly Target CheckList = Target.With<PopUpCheckListViewController>(view => view.Id.HasVal);
+    private static readonly Target AwaitInput = Target.With<PopUpAwaitInputViewController>(view => view.Id.HasVal);
+    private static readonly Target Book = Target.With<PlayerRecipeBookViewController>(view => view.Id.HasVal);
+    private static readonly Target RecipePopUp = Target.With<PopUpInspectRecipeViewController>(view => view.Id.HasVal);
+    private static readonly Target Table = Target.With<PopUpCraftRecipeViewController>(view => view.Id.HasVal);
+    private static readonly Target ItemPopUp = Target.With<PopUpInspectItemViewController>(view => view.Id.HasVal);
+    private static readonly Target NextInput = Target.With<CraftRecipeInputWidget>(input => !input.HasBeenClicked);
+    private static readonly Target HexTab = Target.With<PlayerEquipInnateHexesViewController>(view => view.Id.HasVal);
+    private static readonly Target Card = Target.With<PopUpTutorialViewController>(view => view.Id.HasVal);
+    private static readonly Target Defeat = Target.With<EncounterExitViewController>(view => view.Id.HasVal);
+
+    private ICharacter? Character => _run.Game.Get<IUserPresence>().CurrentLocalCharacter;
+
+    /// <summary>Opens a page of the login by its button, notes it, and leaves it by its way back.</summary>
+    private void LookAtThePage(string button, Target page)
+    {
+        if (!Go(button))
+            return;
+        if (!Wait(page, 5))
+            return;
+        _run.StepFor(1);
+        Note();
+        Go(Target.With<BackWidget>().Within(page));
+        _run.StepFor(1);
+    }
+
+    /// <summary>
+    /// With the settings open: a plain player logs in as a tester first and opens them again; the tester's settings
+    /// are then switched on, as the tools show only with them.
+    /// </summary>
+    private bool AsTester()
+    {
+        if (!_run.Game.Get<IUserPresence>().IsTester && !(LogInAsTester() && _tour.TryOpen(_settingsTitle)))
+            return false;
+        var config = _run.Game.Get<IConfig>();
+        return SwitchOn(config, "App", "Show Advanced Settings", Configs.ShowSettingsAdvancedEnabled)
+            && SwitchOn(config, "App", "Show Tester Settings", Configs.ShowSettingsRoleEnabled);
+    }
+
+    /// <summary>The level's slider drawn well to the right, above the level of the first charm slot.</summary>
+    private bool RaiseTheLevel()
+    {
+        if (!Tab("Account") || !GoToRow("Level") || !Wait(SliderPopUp, 5))
+            return false;
+        _run.StepFor(0.5f);
+        _run.Player.Drag(Target.With<Slider>().Within(SliderPopUp), new(240, 0));
+        _run.StepFor(0.5f);
+        Note();
+        if (!Go(((Target)"Confirm").Within(SliderPopUp)) || !Dismiss("The level is set."))
+            return false;
+        _run.Trace($"monkey's level: {Character?.Stats.Level}");
+        return true;
+    }
+
+    /// <summary>
+    /// A shield hex from the developers' list of hexes, and the moss and embers of a wand from their list of
+    /// ingredients.
+    /// </summary>
+    private bool Conjure()
+    {
+        var content = _run.Game.Get<IContentRepo>();
+        var bulwark = content.Get(ContentShorthand.IdOf<InnateHexItem>("bulwark")).KestrumName;
+        var (moss, embers) = (
+            content.Get(ContentShorthand.IdOf<Ingredient>("moonmoss")).KestrumName,
+            content.Get(ContentShorthand.IdOf<Ingredient>("ember_shard")).KestrumName
+        );
+        return Tab("Account")
+            && ConjureOne("Hexes", bulwark)
+            && ConjureOne("Ingredients", moss)
+            && ConjureOne("Ingredients", embers);
+    }
+
+    private bool ConjureOne(string kind, string item)
+    {
+        if (!GoToRow("Conjure an Item") || !Wait(DevList, 5) || !PickFromList(kind))
+            return false;
+        _run.StepFor(1);
+        // Each row reads the item's name, what is held and what is added: "Bulwark 0+1".
+        var row = Target.Mentioning(item + " ").Within(DevList);
+        if (!Wait(row, 5) || !PickFromList(row))
+            return false;
+        _run.WaitUntil(() => !_run.Player.Sees(DevList), 20, $"the conjured {item}");
+        _run.StepFor(1);
+        return true;
+    }
+
+    /// <summary>Scrolls a developers' list to a row and presses it.</summary>
+    private bool PickFromList(Target row)
+    {
+        row = row.Within(DevList);
+        _run.Player.ScrollTo(row, DevList);
+        return Go(row);
+    }
+
+    private bool ExploreTheContent()
+    {
+        if (!Tab("Debug") || !GoToRow("Content Explorer") || !Wait("Content Directory", 5))
+            return false;
+        _run.Player.ScrollTo("PawnDefinition", Explorer);
+        if (!Go("PawnDefinition"))
+            return false;
+        return Go(Target.With<BackWidget>().Within(Explorer)) && Go(Target.With<BackWidget>().Within(Explorer));
+    }
+
+    private bool ReadTheMapReport() =>
+        Tab("Map") && GoToRow("Map Report") && Wait(Console, 5) && Go(Target.With<BackWidget>().Within(Console));
+
+    /// <summary>The list of the test mutators, looked at and left by its way back, with none of them ticked.</summary>
+    private bool LookAtTheMutators() =>
+        Tab("App")
+        && GoToRow("Choose Mutators")
+        && Wait(CheckList, 5)
+        && Go(Target.With<BackWidget>().Within(CheckList));
+
+    /// <summary>The large loading screen, which stays until the next tap.</summary>
+    private bool WatchTheLoadingScreen()
+    {
+        if (!Tab("Debug") || !GoToRow("Show the Loading Screen") || !Wait(AwaitInput, 10))
+            return false;
+        _run.StepFor(1);
+        Note();
+        _run.Player.PressAt(Display.Size * 0.5f);
+        _run.StepFor(1.5f);
+        return !_run.Player.Sees(AwaitInput);
+    }
+
+    /// <summary>
+    /// The Ember Wand made from the recipe book with the conjured moss and embers: its craft button, the table, each
+    /// ingredient put in by a tap, and the wand taken.
+    /// </summary>
+    private bool CraftAWand()
+    {
+        var wand = Target
+            .With<VexarButton>(button => button.Caption?.Text == "Craft")
+            .Within(Target.With<PlayerRecipeWidget>(row => row.SceneObject.IsActive));
+        if (!Wait(Book, 5) || !Go(wand) || !Wait(RecipePopUp, 5))
+            return false;
+        if (!Go(Target.With<InspectItemActionTransactionWidget>().Within(RecipePopUp)) || !Wait(NextInput, 10))
+            return false;
+        for (var inputs = 0; inputs < 6 && _run.Player.CanPress(NextInput); inputs++)
+        {
+            _run.Player.Press(NextInput);
+            _run.StepFor(0.3f);
+        }
+        Note();
+        return Wait("Take", 15) && Go("Take");
+    }
+
+    /// <summary>
+    /// Stands on the map untouched, as the mail waits for a map left alone, and reads what comes: each mail's
+    /// celebration, left by its way back to the map.
+    /// </summary>
+    private bool ReadTheMail()
+    {
+        var read = 0;
+        for (var frames = _run.Host.FramesIn(15); frames > 0; frames--)
+        {
+            _run.Step();
+            if (!_run.Player.CanPress("Return to Map"))
+                continue;
+            _run.StepFor(1);
+            Note();
+            if (ScreenWatch.IsMailCelebration(_screens.Now))
+                Passed.Add(MailCelebration);
+            _run.Player.Press("Return to Map");
+            _run.StepFor(2);
+            read++;
+            frames = _run.Host.FramesIn(8);
+        }
+        _run.Trace($"monkey read {read} mails");
+        return true;
+    }
+
+    /// <summary>
+    /// The spark's slot given the conjured shield instead, a fight asked for on the map, and the card that refuses it
+    /// read; then the spark goes back, so that later fights start.
+    /// </summary>
+    private bool Unarmed()
+    {
+        if (Character is not { } character)
+            return false;
+        var mannequin = character.Mannequin;
+        var first = (IMannequinSlot)InnateHexSlot.First;
+        var spark = mannequin.Get(first);
+        var shield = Id<InventoryItem>.CastFrom(ContentShorthand.IdOf<InnateHexItem>("bulwark"));
+        if (!spark.HasVal || !character.Inventory.Has(shield))
+        {
+            _run.Trace("monkey's way stops: no spark to take off, or no shield to put on");
+            return true;
+        }
+        if (!SwapTheHex(shield, spark.Val))
+            return true;
+        try
+        {
+            if (_run.Game.Get<IUserPresence>().CurrentLocalCharacter == character && StartAFightOnTheMap())
+                ReadTheCard();
+        }
+        finally
+        {
+            if (_run.Game.Get<IUserPresence>().CurrentLocalCharacter == character && mannequin.Get(first) != spark)
+                SwapTheHex(spark.Val, shield);
+        }
+        return true;
+    }
+
+    /// <summary>Puts a hex into the first hex slot by dragging it from the drawer, and goes back to the map.</summary>
+    private bool SwapTheHex(Id<InventoryItem> on, Id<InventoryItem> off)
+    {
+        var mannequin = Character!.Mannequin;
+        var first = (IMannequinSlot)InnateHexSlot.First;
+        if (!_tour.TryOpen(_profileTitle) || !Go(MannequinSteps.SlotFor(first).Within(Mannequin)) || !Wait(HexTab, 5))
+            return false;
+        if (!Wait(MannequinSteps.DrawerSlot(on), 5))
+            return false;
+        MannequinSteps.DragOntoSlot(_run, on, first);
+        _run.WaitUntil(() => mannequin.Get(first) == on.Some() && !mannequin.IsDirty, 20, "the hex in its slot");
+        _run.Trace($"monkey puts {on} in place of {off}");
+        return Go(Target.With<BackWidget>().Within(HexTab))
+            && Go(Target.With<BackWidget>().Within(Mannequin))
+            && _screens.IsHome(_screens.Now);
+    }
+
+    /// <summary>The nearest creature in reach tapped and its Fight pressed.</summary>
+    private bool StartAFightOnTheMap()
+    {
+        var map = new MapTrip(_run);
+        foreach (
+            var fight in MapTrip
+                .Chassis()
+                .Where(pin => pin.IsInRange && pin.CanInteract && MainRoadScenario.IsFight(pin))
+                .OrderBy(pin => pin.DistanceFromPlayerInMeters)
+                .ToList()
+        )
+        {
+            _run.Player.PressInWorld(fight.LookFocus.Position);
+            _run.StepFor(1);
+            if (map.Map.UserControl.Selection.HasValOut(out var selected) && selected == fight)
+                return Go(Target.With<ActionWidget>().Within(MapTrip.PinPanel));
+        }
+        _run.Trace("monkey's way stops: no creature to fight in reach");
+        return false;
+    }
+
+    private void ReadTheCard()
+    {
+        if (!Wait(Card, 20))
+            return;
+        _run.StepFor(2);
+        Note();
+        Go(MapTrip.GotIt.Within(Card));
+        _run.WaitUntil(() => !_run.Player.Sees(Card), 10, "the card to go");
+        _run.StepFor(2);
+    }
+
+    /// <summary>
+    /// A test battle against a golem, in which the monkey stands still until it falls, and leaves the defeat by its
+    /// way back to the map. Lessons that stop the fight are read.
+    /// </summary>
+    private bool LoseATestBattle()
+    {
+        if (!Tab("General") || !GoToRow("Start a Test Battle") || !Wait(DevList, 5) || !PickFromList(LosingFoe))
+            return false;
+        var trip = new BattleTrip(_run);
+        _run.WaitUntil(() => trip.World.LevelO.Now.HasVal, 90, "the test battle");
+        for (var frames = _run.Host.FramesIn(LosingSeconds); frames > 0 && !_run.Player.Sees(Defeat); frames--)
+        {
+            if (_run.Player.CanPress(BattleTrip.Lesson))
+                _run.Player.Press(BattleTrip.Lesson);
+            _run.Step();
+        }
+        if (!Wait("Return to Map", 10))
+            return false;
+        _run.StepFor(2);
+        Note();
+        if (!Go("Return to Map"))
+            return false;
+        _run.WaitUntil(() => _run.Game.Get<MapFlow>() is { IsOpen: true, HasAllLoadCompleted: true }, 60, "the map");
+        _run.StepFor(2);
+        return true;
+    }
+
+    /// <summary>Reads the alert that says a tool is done, and puts it away by its way back.</summary>
+    private bool Dismiss(string done) =>
+        Wait(Target.Mentioning(done), 20) && Go(Target.With<BackWidget>().Within(Alert));
+
+    /// <summary>Waits for something to show, or tells that the way stops here.</summary>
+    private bool Wait(Target target, float seconds)
+    {
+        for (var frames = _run.Host.FramesIn(seconds); frames > 0 && !_run.Player.Sees(target); frames--)
+            _run.Step();
+        if (_run.Player.Sees(target))
+            return true;
+        _run.Trace($"monkey's way stops: {target} does not show");
+        return false;
+    }
+
+    /// <summary>Counts the views on the screen now among those the ways passed through.</summary>
+    private void Note() => Passed.UnionWith(ScreenWatch.ViewsOf(_screens.Now));
+}
