@@ -58,18 +58,57 @@ internal sealed partial class MonkeyRoutes
         _run.StepFor(1);
     }
 
+    private bool IsTester => _run.Game.Get<IUserPresence>().IsTester;
+
     /// <summary>
     /// With the settings open: a plain player logs in as a tester first and opens them again; the tester's settings
     /// are then switched on, as the tools show only with them.
     /// </summary>
     private bool AsTester()
     {
-        if (!_run.Game.Get<IUserPresence>().IsTester && !(LogInAsTester() && _tour.TryOpen(_settingsTitle)))
+        if (!IsTester && !(LogInAsTester() && _tour.TryOpen(_settingsTitle)))
             return false;
         var config = _run.Game.Get<IConfig>();
         return SwitchOn(config, "App", "Show Advanced Settings", Configs.ShowSettingsAdvancedEnabled)
             && SwitchOn(config, "App", "Show Tester Settings", Configs.ShowSettingsRoleEnabled);
     }
+
+    /// <summary>
+    /// A way to one of the testers' tools in the settings. The tester's settings are hidden again after it where the
+    /// settings still stand, so that the random presses play the game as a player has it, not the tools.
+    /// </summary>
+    private Route Tool(string name, Func<bool> tool) =>
+        Via(
+            name,
+            _settingsTitle,
+            () =>
+            {
+                if (!AsTester() || !tool() || !_run.Player.Sees(Settings))
+                    return false;
+                var config = _run.Game.Get<IConfig>();
+                return SwitchOff(config, "App", "Show Tester Settings", Configs.ShowSettingsRoleEnabled)
+                    && SwitchOff(config, "App", "Show Advanced Settings", Configs.ShowSettingsAdvancedEnabled);
+            }
+        );
+
+    /// <summary>
+    /// A way that wants the tester's character (its level, and what its tools gave it): a monkey that has logged in
+    /// again as the plain player goes through the settings to the tester's login first. It then starts at one of the
+    /// eye's screens, or on the map.
+    /// </summary>
+    private Route AsTester(string name, string? title, Func<bool> deeper) =>
+        new(
+            name,
+            () =>
+            {
+                if (!IsTester && !(_tour.TryOpen(_settingsTitle) && LogInAsTester()))
+                    return false;
+                if (title is not null && !_tour.TryOpen(title))
+                    return false;
+                deeper();
+                return true;
+            }
+        );
 
     /// <summary>The level's slider drawn well to the right, above the level of the first charm slot.</summary>
     private bool RaiseTheLevel()
@@ -244,7 +283,7 @@ internal sealed partial class MonkeyRoutes
         var first = (IMannequinSlot)InnateHexSlot.First;
         if (!_tour.TryOpen(_profileTitle) || !Go(MannequinSteps.SlotFor(first).Within(Mannequin)) || !Wait(HexTab, 5))
             return false;
-        if (!Wait(MannequinSteps.DrawerSlot(on), 5))
+        if (!InTheDrawer(on))
             return false;
         MannequinSteps.DragOntoSlot(_run, on, first);
         _run.WaitUntil(() => mannequin.Get(first) == on.Some() && !mannequin.IsDirty, 20, "the hex in its slot");
@@ -252,6 +291,28 @@ internal sealed partial class MonkeyRoutes
         return Go(Target.With<BackWidget>().Within(HexTab))
             && Go(Target.With<BackWidget>().Within(Mannequin))
             && _screens.IsHome(_screens.Now);
+    }
+
+    /// <summary>Wheels the drawer down, and then up, until the item's square can be taken.</summary>
+    private bool InTheDrawer(Id<InventoryItem> item)
+    {
+        var square = MannequinSteps.DrawerSlot(item);
+        var drawer = Target.With<PlayerInventoryDrawerWidget>(widget => widget.SceneObject.IsActive);
+        Wait(drawer, 5);
+        _run.StepFor(1);
+        if (!_run.Player.CanPress(square) && _run.Player.CanPress(drawer))
+        {
+            _run.Player.MoveTo(_run.Player.Locate(drawer));
+            for (var notch = 0; notch < 80 && !_run.Player.CanPress(square); notch++)
+                _run.Player.TurnWheel(notch < 40 ? -1 : 1);
+        }
+        if (_run.Player.CanPress(square))
+            return true;
+        var shown = Scenes.FindAll<PlayerInventoryDrawerWidget>().FirstOrDefault(found => found.SceneObject.IsActive);
+        _run.Trace(
+            $"monkey's way stops: {item} is not in the drawer, which shows {shown?.CurrentCategory} with {(shown is { CurrentContents.HasVal: true } ? shown.CurrentContents.Val.RawContent.Count : 0)} squares"
+        );
+        return false;
     }
 
     /// <summary>The nearest creature in reach tapped and its Fight pressed.</summary>

@@ -86,17 +86,17 @@ internal sealed partial class MonkeyRoutes
             Via("a new name", settings, () => Tab("Account") && GoToRow("Name")),
             Via("a promo code", settings, () => Tab("Account") && GoToRow("Claim a Promo Code")),
             // From here on the monkey plays as a tester, whose tools raise its level and fill its bags.
-            Via("a level", settings, () => AsTester() && RaiseTheLevel()),
-            Via("a conjured item", settings, () => AsTester() && Conjure()),
-            Via("the content explorer", settings, () => AsTester() && ExploreTheContent()),
-            Via("the map report", settings, () => AsTester() && ReadTheMapReport()),
-            Via("the mutators", settings, () => AsTester() && LookAtTheMutators()),
-            Via("the loading screen", settings, () => AsTester() && WatchTheLoadingScreen()),
-            Via("the charm slots", profile, () => Go(SlotOf<CharmSlot>())),
-            Via("the crafting table", crafting, CraftAWand),
+            Tool("a level", RaiseTheLevel),
+            Tool("a conjured item", Conjure),
+            Tool("the content explorer", ExploreTheContent),
+            Tool("the map report", ReadTheMapReport),
+            Tool("the mutators", LookAtTheMutators),
+            Tool("the loading screen", WatchTheLoadingScreen),
+            AsTester("the charm slots", profile, () => Go(SlotOf<CharmSlot>())),
+            AsTester("the crafting table", crafting, CraftAWand),
             new("a mail", ReadTheMail),
-            new("the card for no attack", Unarmed),
-            Via("a lost fight", settings, () => AsTester() && LoseATestBattle()),
+            AsTester("the card for no attack", null, Unarmed),
+            Tool("a lost fight", LoseATestBattle),
             Via("the ascension tree", settings, () => AsTester() && Ascend()),
             Via("the way home", settings, GoHome),
             // Last, as a fight takes long to end at random; the monkey's presses on pins start others before it.
@@ -252,7 +252,10 @@ internal sealed partial class MonkeyRoutes
             return false;
         var login = Target.With<IntroLoginViewController>(view => view.Id.HasVal);
         _run.WaitUntil(() => _run.Player.CanPress(Target.With<TextField>().Within(login)), 30, "the login");
-        LookAtThePage("Create account", Target.With<IntroCreateAccountCredentialsViewController>(view => view.Id.HasVal));
+        LookAtThePage(
+            "Create account",
+            Target.With<IntroCreateAccountCredentialsViewController>(view => view.Id.HasVal)
+        );
         LookAtThePage("Forgot password", Target.With<IntroForgotPasswordViewController>(view => view.Id.HasVal));
         _run.WaitUntil(() => _run.Player.CanPress(Target.With<TextField>().Within(login)), 15, "the login's form");
         var fields = _run.Player.WaitFor(login).GetAllInChildren<TextField>();
@@ -296,13 +299,19 @@ internal sealed partial class MonkeyRoutes
             return false;
         var map = new MapTrip(_run);
         _run.WaitUntil(() => _run.Game.Get<MapFlow>() is { IsOpen: true, HasAllLoadCompleted: true }, 30, "the map");
-        _run.StepFor(3);
-        var stone = MapTrip
-            .Chassis()
-            .Where(pin =>
-                pin.IsInRange && pin.PinInstanceId.ToString().EndsWith("_ascension_root", StringComparison.Ordinal)
-            )
-            .FirstOrDefault();
+        // The waystone's pin stands up once the tiles about the new place have come, which on a busy machine takes a
+        // while.
+        PinChassis? stone = null;
+        for (var frames = _run.Host.FramesIn(20); frames > 0 && stone is null; frames--)
+        {
+            _run.Step();
+            stone = MapTrip
+                .Chassis()
+                .FirstOrDefault(pin =>
+                    pin.IsInRange && pin.PinInstanceId.ToString().EndsWith("_ascension_root", StringComparison.Ordinal)
+                );
+        }
+        _run.StepFor(1);
         if (stone is null)
         {
             _run.Trace("monkey's way stops: no waystone in reach");

@@ -6,7 +6,7 @@ using Vexar.Core.Web;
 namespace Vexar.Workbench;
 
 /// <summary>
-/// Twenty-five minutes of the game's time of seeded random presses, drags, holds, wheels and keys, from the map into battles
+/// Thirty minutes of the game's time of seeded random presses, drags, holds, wheels and keys, from the map into battles
 /// and back. Nothing may log an error, and no screen may hold the player: whenever the same screen has stood through a
 /// long stretch of random input, some plain way on (a key, or a control that reads like one) must lead elsewhere. Every
 /// so often the monkey takes the next way into a screen, as a player would (the eye, then the presses that lead deeper),
@@ -14,7 +14,7 @@ namespace Vexar.Workbench;
 /// </summary>
 internal sealed class MonkeyScenario : Scenario
 {
-    private const float PlayedSeconds = 25 * 60;
+    private const float PlayedSeconds = 30 * 60;
 
     // How soon the eye is tried again when something stood over it.
     private const float RetrySeconds = 5;
@@ -23,7 +23,7 @@ internal sealed class MonkeyScenario : Scenario
     private const float StuckAfterSeconds = 45;
 
     public override string Summary =>
-        "Twenty-five minutes of seeded random input on the map, in battles and on every screen of the game: no error, and a "
+        "Thirty minutes of seeded random input on the map, in battles and on every screen of the game: no error, and a "
         + "way on from every screen.";
 
     public override void Play(ScenarioRun run)
@@ -48,12 +48,15 @@ internal sealed class MonkeyScenario : Scenario
         // covered and for the ways themselves.
         var ways = new MonkeyRoutes(run, tour, screens, () => StartAFight(run));
         var routes = ways.All;
-        var tourEvery = PlayedSeconds / (routes.Count * 1.7f);
+        var tourEvery = PlayedSeconds / (routes.Count * 2);
         var (taken, tours) = (new HashSet<string>(), 0);
         // Random letters typed on the login, where the monkey has logged out, are refused as a wrong password would be,
         // and as a promo code would be in the settings.
         using var wrongLogins = run.ExpectErrorsWhile("password is wrong");
         using var wrongCodes = run.ExpectErrorsWhile("There is no such code");
+        // The content explorer of the testers' tools logs each property that it cannot read, such as a text's letters,
+        // and lists the others.
+        using var unreadable = run.ExpectErrorsWhile("failed to get obj val");
         var start = FrameTime.PreciseUnscaledNow;
         var nextTour = start + tourEvery;
         var (sinceChange, seen, battles) = (0f, screens.Now, 0);
@@ -64,18 +67,21 @@ internal sealed class MonkeyScenario : Scenario
             var before = FrameTime.PreciseUnscaledNow;
             // A monkey that has wandered off among the screens of the map goes back to it by their ways back, when its turn
             // comes to take the next way in.
+            // The screen it reaches is counted below as any other, since what stands over the map by then (a mail's
+            // celebration, say) is seen there too.
+            var here = seen;
             if (before >= nextTour && seen.StartsWith("map:", StringComparison.Ordinal) && !screens.IsHome(seen))
             {
                 tour.TryBackToMap();
-                seen = screens.Now;
+                here = screens.Now;
             }
             // One that has logged out logs in again when that turn comes, as a player who wants to go on would.
             else if (before >= nextTour && screens.TryLogInAgain())
             {
                 new MapTrip(run).WaitForMap();
-                seen = screens.Now;
+                here = screens.Now;
             }
-            if (before >= nextTour && screens.IsHome(seen) && tours < routes.Count)
+            if (before >= nextTour && screens.IsHome(here) && tours < routes.Count)
             {
                 // Over a card that stands on the map the eye is tried again a little later.
                 var route = routes[tours];

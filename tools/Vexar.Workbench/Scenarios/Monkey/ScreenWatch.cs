@@ -104,11 +104,17 @@ internal sealed class ScreenWatch(ScenarioRun run)
         }
         foreach (var control in WayOnControls())
         {
-            if (!run.Player.CanPress(control))
-                continue;
-            run.Player.Press(control);
-            if (HasLeft(stuck, control.ToString()))
-                return;
+            // A way back that climbs one level at a time, as the content explorer's does, is pressed again for as
+            // long as each press shows something else.
+            for (var presses = 0; presses < 12 && run.Player.CanPress(control); presses++)
+            {
+                var before = string.Join(" | ", Sight.Texts);
+                run.Player.Press(control);
+                if (HasLeft(stuck, control.ToString()))
+                    return;
+                if (string.Join(" | ", Sight.Texts) == before)
+                    break;
+            }
         }
         if (TalksItThrough(stuck))
             return;
