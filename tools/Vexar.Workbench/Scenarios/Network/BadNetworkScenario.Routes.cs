@@ -23,9 +23,11 @@ internal sealed partial class BadNetworkScenario
     private const string Rename = "/name";
     private const string Unenroll = "rerariri/registry/unenroll";
 
-    // What the server answers a login that it no longer knows, and a login to an account that is gone.
+    // What the server answers a login that it no longer knows, a login to an account that is gone, and the push stream
+    // of a login it no longer knows.
     private const string LoginUnknown = "Please log in again.";
     private const string NoSuchAccount = "The e-mail address or the password is wrong.";
+    private const string StreamRefused = "401 (Unauthorized)";
 
     // Each failure in turn, before the slow call that goes through.
     private static readonly Fault[] Failures = [Fault.Refused, Fault.Unavailable, Fault.Rubbish];
@@ -388,8 +390,10 @@ internal sealed partial class BadNetworkScenario
         tour.TryBackToMap();
         run.StepFor(1);
 
-        // From here on the server no longer knows the login, and refuses what the map sends meanwhile.
+        // From here on the server no longer knows the login, and refuses what the map sends meanwhile, and the push
+        // stream when it opens again.
         using var gone = run.ExpectErrorsWhile(LoginUnknown);
+        using var stream = run.ExpectErrorsWhile(StreamRefused);
         AskToDelete(run, tour, Fault.CutShort);
         ToldOnce(run, "delete-cutshort");
         run.Expect(run.Game.IsLoggedIn, "still logged in after a deletion whose answer was lost");
