@@ -47,7 +47,10 @@ public sealed class HeadlessHost : EngineHost
 
     public override void RunFrame(float seconds)
     {
+        var waiting = Stopwatch.GetTimestamp();
         OutsideWork.FinishAll();
+        if (PhaseTimes.IsOn)
+            PhaseTimes.SetOutsideWork(waiting);
         Clock.Advance(TimeSpan.FromSeconds(seconds));
         base.RunFrame(seconds);
     }

@@ -11,6 +11,7 @@ public static class PhaseTimes
     private static readonly long[] Ticks = new long[(int)FramePhase.EndOfFrame + 1];
 
     private static long _startTicks;
+    private static long _outsideTicks;
 
     public static bool IsOn { get; set; }
 
@@ -19,6 +20,14 @@ public static class PhaseTimes
 
     /// <summary>The time that behaviours made live in the last frame took to start, in milliseconds.</summary>
     public static double Starting => _startTicks * 1000.0 / Stopwatch.Frequency;
+
+    /// <summary>
+    /// The time that a stepped host waited, before the last frame, for work outside the process that it runs between
+    /// frames, in milliseconds.
+    /// </summary>
+    public static double OutsideWork => _outsideTicks * 1000.0 / Stopwatch.Frequency;
+
+    internal static void SetOutsideWork(long since) => _outsideTicks = Stopwatch.GetTimestamp() - since;
 
     internal static void Clear()
     {

@@ -33,13 +33,15 @@ internal sealed class FrameCosts
         // The starts of new behaviours come between phases, and the rest is the host's own.
         var phases = Array.ConvertAll(Phases, PhaseTimes.Of);
         var starting = PhaseTimes.Starting;
-        var other = milliseconds - phases.Sum() - starting;
+        var outside = PhaseTimes.OutsideWork;
+        var other = milliseconds - phases.Sum() - starting - outside;
         var drawn = window?.Statistics ?? default;
         _frames.Add(
             new Frame(
                 milliseconds,
                 phases,
                 starting,
+                outside,
                 other,
                 drawn,
                 (JitInfo.GetCompilationTime(currentThread: true) - _jitBefore).TotalMilliseconds,
@@ -69,6 +71,7 @@ internal sealed class FrameCosts
                 ("of which textures", top.Sum(frame => frame.Drawn.TextureMs)),
                 ("of which shaders", top.Sum(frame => frame.Drawn.ShaderMs)),
                 ("of which swap", top.Sum(frame => frame.Drawn.SwapMs)),
+                ("waiting for outside work", top.Sum(frame => frame.OutsideMs)),
                 ("compiling methods", top.Sum(frame => frame.JitMs)),
                 ("collections", top.Sum(frame => frame.PausedMs)),
             ])
@@ -83,6 +86,7 @@ internal sealed class FrameCosts
         double Milliseconds,
         double[] Phases,
         double StartingMs,
+        double OutsideMs,
         double OtherMs,
         DrawStatistics Drawn,
         double JitMs,
@@ -104,6 +108,8 @@ internal sealed class FrameCosts
                 .ToList();
             if (StartingMs >= 1)
                 parts.Add($"starting behaviours {StartingMs:F1}");
+            if (OutsideMs >= 1)
+                parts.Add($"waiting for outside work {OutsideMs:F1}");
             if (OtherMs >= 1)
                 parts.Add($"outside the phases {OtherMs:F1}");
             if (Methods > 0)
