@@ -38,8 +38,8 @@ internal static class StructurePainter
 
         return use switch
         {
-            LandUse.Houses => Building(survey.Plan.Details, column, row, u, v, lots: 5, leastGap: 1.8, mostGap: 4.5),
-            LandUse.Downtown => Building(survey.Plan.Details, column, row, u, v, lots: 3, leastGap: 1.2, mostGap: 3),
+            LandUse.Houses => Building(survey, column, row, u, v, lots: 5, leastGap: 1.8, mostGap: 4.5),
+            LandUse.Downtown => Building(survey, column, row, u, v, lots: 3, leastGap: 1.2, mostGap: 3),
             LandUse.Park => Faded(Footpath, DistanceToFootpath(survey.Plan.Details, point)),
             _ => Faded(Kerb, 1),
         };
@@ -67,7 +67,7 @@ internal static class StructurePainter
         void Measure(long blockColumn, long blockRow, bool west, double aside, double along)
         {
             var distance = along >= 0 ? Math.Abs(aside) : Math.Sqrt(aside * aside + along * along);
-            if (distance > Setback || !HasRoad(survey, blockColumn, blockRow, west))
+            if (distance > Setback || !survey.HasRoad(blockColumn, blockRow, west))
                 return;
             if (TownPlan.IsAvenue(west ? blockColumn : blockRow))
                 avenue = Math.Min(avenue, distance - AvenueHalfWidth);
@@ -76,18 +76,9 @@ internal static class StructurePainter
         }
     }
 
-    /// <summary>Whether a road runs along a block's west or north side. Roads go round parks, not through.</summary>
-    private static bool HasRoad(TileSurvey survey, long column, long row, bool west)
-    {
-        var here = survey.UseOf(column, row);
-        var there = west ? survey.UseOf(column - 1, row) : survey.UseOf(column, row - 1);
-        return here != there
-            || (here is LandUse.Houses or LandUse.Downtown && !survey.Plan.IsStreetOmitted(column, row, west));
-    }
-
     /// <summary>Buildings stand on a ring of lots round the block; the middle is left as yards.</summary>
     private static SKColor Building(
-        SeededField details,
+        TileSurvey survey,
         long column,
         long row,
         double u,
@@ -103,7 +94,7 @@ internal static class StructurePainter
             return Faded(Roofs[0], 1);
 
         // One roll, read two digits at a time, settles everything about the lot.
-        var roll = (int)(details.Roll(column * lots + i, row * lots + j) * 1e8);
+        var roll = (int)(survey.RollLot(column * lots + i, row * lots + j) * 1e8);
         var roof = Roofs[roll % 100 % Roofs.Length];
         if (roll / 100 % 100 < 14)
             return Faded(roof, 1);

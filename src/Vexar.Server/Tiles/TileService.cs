@@ -26,15 +26,21 @@ public sealed class TileService(int seed, Place home)
         var pixels = MemoryMarshal.Cast<byte, SKColor>(bitmap.GetPixelSpan());
         for (var y = 0; y < Size; y++)
         {
-            for (var x = 0; x < Size; x++)
+            var row = pixels.Slice(y * Size, Size);
+            switch (layer)
             {
-                var point = survey.At(x, y);
-                pixels[y * Size + x] = layer switch
-                {
-                    TileLayer.Elevation => Elevation(point),
-                    TileLayer.Nature => Nature(survey, point),
-                    _ => StructurePainter.Paint(survey, point),
-                };
+                case TileLayer.Elevation:
+                    for (var x = 0; x < Size; x++)
+                        row[x] = Elevation(survey.HeightAt(x, y));
+                    break;
+                case TileLayer.Nature:
+                    for (var x = 0; x < Size; x++)
+                        row[x] = Nature(survey, survey.At(x, y));
+                    break;
+                default:
+                    for (var x = 0; x < Size; x++)
+                        row[x] = StructurePainter.Paint(survey, survey.At(x, y));
+                    break;
             }
         }
 
@@ -44,8 +50,8 @@ public sealed class TileService(int seed, Place home)
         return png.ToArray();
     }
 
-    private static SKColor Elevation(in TownPoint point) =>
-        new SKColor((uint)Math.Round((point.Height + 10_000) * 10)).WithAlpha(255);
+    private static SKColor Elevation(double height) =>
+        new SKColor((uint)Math.Round((height + 10_000) * 10)).WithAlpha(255);
 
     private static SKColor Nature(TileSurvey survey, in TownPoint point) =>
         point.Shore < 0
