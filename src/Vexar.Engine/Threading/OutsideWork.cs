@@ -4,11 +4,16 @@ namespace Vexar.Engine;
 
 /// <summary>
 /// Runs work that waits on the world outside the process, such as a web request. In play it runs beside the frames. A
-/// stepped host does it between two frames instead, one piece at a time, so no game time passes and the order repeats.
+/// stepped host does it between two frames instead, one piece at a time, so no game time passes and the order repeats;
+/// only pieces started <see cref="Together"/> run there side by side.
 /// </summary>
 public static class OutsideWork
 {
     private static readonly ConcurrentQueue<Func<Task>> Waiting = [];
+
+    // The work started on this thread inside a scope of Together, while frames are held.
+    [ThreadStatic]
+    private static List<Func<Task>>? _together;
 
     /// <summary>On in a <see cref="HeadlessHost"/>. Turn it off to step frames while a request is under way.</summary>
     public static bool HoldsFrames { get; set; }
@@ -16,10 +21,25 @@ public static class OutsideWork
     /// <summary>Starts work on another thread. It must end by itself, and never wait for the main thread.</summary>
     public static void Run(Func<Task> work)
     {
-        if (HoldsFrames)
-            Waiting.Enqueue(work);
-        else
+        if (!HoldsFrames)
             _ = Start(work);
+        else if (_together is { } together)
+            together.Add(work);
+        else
+            Waiting.Enqueue(work);
+    }
+
+    /// <summary>
+    /// Until the scope ends, the work started on this thread may run side by side, as it does in play, and a stepped host
+    /// waits for all of it at once rather than for each piece in turn. It suits pieces that touch nothing in common, such
+    /// as the files of one map tile, each on its way to a queue of its own.
+    /// </summary>
+    public static TogetherScope Together()
+    {
+        if (!HoldsFrames || _together is not null)
+            return default;
+        _together = [];
+        return new TogetherScope(isOpen: true);
     }
 
     internal static void FinishAll()
@@ -28,8 +48,19 @@ public static class OutsideWork
             Start(work).Wait();
     }
 
+    private static void EndTogether()
+    {
+        var works = _together;
+        _together = null;
+        if (works is [var only])
+            Waiting.Enqueue(only);
+        else if (works is [_, ..])
+            Waiting.Enqueue(() => Task.WhenAll(works.ConvertAll(Start)));
+    }
+
     internal static void Reset()
     {
+        _together = null;
         Waiting.Clear();
         HoldsFrames = false;
     }
@@ -49,4 +80,18 @@ public static class OutsideWork
             }
         });
 #pragma warning restore RS0030
+
+    /// <summary>Ends a <see cref="Together"/>. A scope opened inside another, or while frames run free, does nothing.</summary>
+    public readonly struct TogetherScope : IDisposable
+    {
+        private readonly bool _isOpen;
+
+        internal TogetherScope(bool isOpen) => _isOpen = isOpen;
+
+        public void Dispose()
+        {
+            if (_isOpen)
+                EndTogether();
+        }
+    }
 }

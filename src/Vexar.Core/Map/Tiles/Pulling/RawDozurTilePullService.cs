@@ -112,6 +112,9 @@ public sealed class RawDozurTilePullService(
     {
         var raw = _rawFactory.Get(pull.Id);
         var add = pull.AutoAddToProvider;
+
+        // Each layer's file goes to a queue of its own, so they may come in any order.
+        using var together = OutsideWork.Together();
         ActivePulls[pull.Id] = new(
             _deviceLocalTime.UtcNow,
             [_elevation.Fetch(raw, add), _features.Fetch(raw, add), _nature.Fetch(raw, add), _structure.Fetch(raw, add)]
