@@ -89,6 +89,24 @@ public sealed class RenderingDataTests
     }
 
     [Fact]
+    public async Task APictureDecodedOnAnotherThreadIsTakenWholeAndOnlyOnce()
+    {
+        var original = PixelTexture.FromFunction(5, 7, uv => new Color(uv.X, uv.Y, 0.5f));
+        var png = original.EncodePng();
+        var picture = (await Task.Run(() => DecodedPicture.TryDecode(png)))!;
+        Assert.Null(DecodedPicture.TryDecode(png[..^24]));
+
+        var texture = new PixelTexture(0, 0);
+        texture.Load(picture);
+        Assert.Equal(original.Pixels, texture.Pixels);
+        Assert.Equal((5, 7), DecodedPicture.SizeOf(png));
+
+        picture.Dispose();
+        picture.Dispose();
+        Assert.Throws<ObjectDisposedException>(() => texture.Load(picture));
+    }
+
+    [Fact]
     public void AtlasRegionsKeepTheirPixelsAcrossPages()
     {
         var atlas = new TextureAtlas();

@@ -14,8 +14,9 @@ public sealed class PixelTexture : Texture
     // Larger pictures are loaded seldom, and the pool would keep their rows long after.
     private const int MostPooledPixels = 512 * 512;
 
-    // Walking over the map, a tile's picture is taken over by the device a frame or two after it is loaded; so few are
-    // enough, where more would hold the memory of every tile that came in at once, as when a map opens.
+    // Walking over the map, a tile's picture is taken over by the device a frame or two after it is loaded, and a file
+    // decoded for a tile is taken within a frame or two; so few are enough, where more would hold the memory of every
+    // tile that came in at once, as when a map opens.
     private const int MostSpare = 4;
 
     private static readonly List<Pixel[]> Spare = [];
@@ -119,38 +120,25 @@ public sealed class PixelTexture : Texture
     /// <summary>Takes the size and pixels of a PNG or JPEG file. A broken file changes nothing.</summary>
     public bool TryLoad(ReadOnlySpan<byte> file)
     {
-        const int largestSide = 8192;
-        using var data = SKData.CreateCopy(file);
-        using var codec = SKCodec.Create(data);
-        if (codec is not { Info: { Width: <= largestSide, Height: <= largestSide } size })
+        using var picture = DecodedPicture.TryDecode(file);
+        if (picture is null)
             return false;
-
-        // Decoded into pooled rows rather than a bitmap of its own: a map tile comes every few frames while the player
-        // is carried fast, and each bitmap would be made and dropped in memory that the collector never sees.
-        var length = size.Width * size.Height;
-        var isPooled = length <= MostPooledPixels;
-        var rows = isPooled ? ArrayPool<Pixel>.Shared.Rent(Math.Max(length, 1)) : new Pixel[length];
-        var pinned = GCHandle.Alloc(rows, GCHandleType.Pinned);
-        try
-        {
-            if (codec.GetPixels(Layout(size.Width, size.Height), pinned.AddrOfPinnedObject()) != SKCodecResult.Success)
-                return false;
-
-            // A texture that takes picture after picture of one size, such as a map tile's, keeps its memory.
-            (Width, Height) = (size.Width, size.Height);
-            Own();
-            if (_pixels!.Length != length)
-                _pixels = new Pixel[length];
-            CopyFlipped(rows.AsSpan(0, length), _pixels, Width);
-        }
-        finally
-        {
-            pinned.Free();
-            if (isPooled)
-                ArrayPool<Pixel>.Shared.Return(rows);
-        }
-        MarkChanged(0, 0, Width, Height);
+        Load(picture);
         return true;
+    }
+
+    /// <summary>Takes the size and pixels of a picture decoded beforehand, which is left as it was.</summary>
+    public void Load(DecodedPicture picture)
+    {
+        var rows = picture.Rows;
+
+        // A texture that takes picture after picture of one size, such as a map tile's, keeps its memory.
+        (Width, Height) = (picture.Width, picture.Height);
+        Own();
+        if (_pixels!.Length != rows.Length)
+            _pixels = new Pixel[rows.Length];
+        rows.CopyTo(_pixels);
+        MarkChanged(0, 0, Width, Height);
     }
 
     public byte[] EncodePng()
@@ -282,7 +270,7 @@ public sealed class PixelTexture : Texture
     }
 
     /// <summary>Transparent pixels, in the memory of a picture that the device took over if one of the size is spare.</summary>
-    private static Pixel[] NewPixels(int length)
+    internal static Pixel[] NewPixels(int length)
     {
         lock (Spare)
         {
@@ -296,7 +284,7 @@ public sealed class PixelTexture : Texture
         }
     }
 
-    private static void GiveBack(Pixel[] pixels)
+    internal static void GiveBack(Pixel[] pixels)
     {
         if (pixels.Length > MostPooledPixels)
             return;

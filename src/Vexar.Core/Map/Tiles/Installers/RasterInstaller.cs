@@ -12,7 +12,12 @@ public abstract class RasterInstaller(string layer, bool showLog) : TileDataInst
         Trace(raw, $"loading {layer} texture data");
         try
         {
-            if (!texture.TryLoad(data.Data))
+            if (data.Picture is { } picture)
+            {
+                using (picture)
+                    texture.Load(picture);
+            }
+            else if (!texture.TryLoad(data.Data))
                 throw new InvalidDataException($"raw {layer} image is not readable");
             Sample(texture, raw);
         }
