@@ -18,6 +18,9 @@ internal sealed partial class MonkeyRoutes
 {
     private const int TileZoom = 17;
 
+    // The promo code that the content gives every player once.
+    private const string WelcomeCode = "WELCOME";
+
     private static readonly Target Settings = Target.With<PlayerSettingsViewController>(view => view.Id.HasVal);
     private static readonly Target SettingsList = Target.With<VirtualScrollerBehaviour>().Within(Settings);
     private static readonly Target Mannequin = Target.With<PlayerMannequinViewController>(view => view.Id.HasVal);
@@ -84,7 +87,7 @@ internal sealed partial class MonkeyRoutes
             ),
             Via("the credits", settings, () => Tab("App") && GoToRow("Credits")),
             Via("a new name", settings, () => Tab("Account") && GoToRow("Name")),
-            Via("a promo code", settings, () => Tab("Account") && GoToRow("Claim a Promo Code")),
+            Via("a promo code", settings, () => Tab("Account") && GoToRow("Claim a Promo Code") && ClaimTheCode()),
             // From here on the monkey plays as a tester, whose tools raise its level and fill its bags.
             Tool("a level", RaiseTheLevel),
             Tool("a conjured item", Conjure),
@@ -334,6 +337,17 @@ internal sealed partial class MonkeyRoutes
         return SwitchOff(config, "App", "Show Tester Settings", Configs.ShowSettingsRoleEnabled)
             && SwitchOff(config, "App", "Show Advanced Settings", Configs.ShowSettingsAdvancedEnabled)
             && Go(((Target)"Map").Within(Directory));
+    }
+
+    /// <summary>Types the code that the content's welcome gives into the promo code's field, and sends it.</summary>
+    private bool ClaimTheCode()
+    {
+        var field = Target.With<PopUpInputFieldViewController>(view => view.Id.HasVal);
+        if (!_run.Player.Sees(field))
+            return false;
+        _run.Player.Fill(_run.Player.WaitFor(field).GetAllInChildren<TextField>()[0], WelcomeCode);
+        _run.StepFor(0.5f);
+        return Go(((Target)"Confirm").Within(field));
     }
 
     private bool Teleport(Coordinate to)
