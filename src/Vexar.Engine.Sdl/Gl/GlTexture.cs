@@ -104,14 +104,14 @@ internal sealed class GlTexture(GL gl, PixelTexture texture) : IDisposable
     /// <summary>Sends the blocks written since the device alone held the pixels, each from its own rows.</summary>
     private void SendUnsent()
     {
-        foreach (var (x, y, width, height, rows) in texture.Unsent)
+        foreach (var (x, y, width, height, rows, start) in texture.Unsent)
             if (texture.IsPremultiplied)
-                Send(0, x, y, width, height, rows.AsSpan(0, width * height));
+                Send(0, x, y, width, height, rows.AsSpan(start, width * height));
             else
             {
                 var staging = Staging(width * height);
                 for (var i = 0; i < staging.Length; i++)
-                    staging[i] = PixelTexture.Premultiply(rows[i]);
+                    staging[i] = PixelTexture.Premultiply(rows[start + i]);
                 Send(0, x, y, width, height, staging);
             }
         texture.ClearUnsent();

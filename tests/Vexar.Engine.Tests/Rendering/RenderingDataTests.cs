@@ -43,6 +43,36 @@ public sealed class RenderingDataTests
     }
 
     [Fact]
+    public void SmallBlocksWaitingForTheDeviceShareMemoryThatTheNextOnesReuseAndLandWhereTheyWereWritten()
+    {
+        var page = new PixelTexture(256, 256) { KeepsPixelsOnDevice = true };
+        var held = page.Pixels.ToArray();
+        page.ClearChanged();
+        page.LeaveToDevice(() => held);
+
+        // Enough blocks that their buffer grows under those already waiting, and a large one that waits on its own.
+        void Write(Color color)
+        {
+            for (var i = 0; i < 12; i++)
+                page.SetPixels(20 * i, 0, 10, 10, Enumerable.Repeat(Pixel.From(color), 100).ToArray());
+            page.SetPixels(0, 100, 150, 150, new Pixel[150 * 150]);
+        }
+        Write(Color.Red);
+        Assert.Equal(13, page.Unsent.Count);
+        Assert.Equal(12, page.Unsent.Count(block => block.Rows == page.Unsent[0].Rows));
+        var shared = page.Unsent[0].Rows;
+        page.ClearUnsent();
+
+        Write(Color.Blue);
+        Assert.Same(shared, page.Unsent[5].Rows);
+        Assert.Equal(
+            (Color.Blue, Color.Blue, Color.Clear),
+            (page.GetPixel(0, 0), page.GetPixel(229, 9), page.GetPixel(15, 5))
+        );
+        Assert.Empty(page.Unsent);
+    }
+
+    [Fact]
     public void BlocksChangedApartAreKeptApartTillThereAreTooMany()
     {
         var texture = new PixelTexture(256, 256);

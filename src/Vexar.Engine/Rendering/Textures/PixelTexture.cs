@@ -19,6 +19,11 @@ public sealed class PixelTexture : Texture
     // tile that came in at once, as when a map opens.
     private const int MostSpare = 4;
 
+    // Blocks up to this size wait for the device in one buffer of the texture's own, which keeps its memory for the
+    // next ones, so that a glyph or a sprite added in play allocates nothing; the buffer grows to at most WaitingRoom.
+    private const int LargestWaitingBlock = 96 * 96;
+    private const int WaitingRoom = 512 * 256;
+
     private static readonly List<Pixel[]> Spare = [];
 
     private static readonly List<WeakReference<PixelTexture>> Made = [];
@@ -26,7 +31,9 @@ public sealed class PixelTexture : Texture
     // Null while the graphics device alone holds them; see KeepsPixelsOnDevice.
     private Pixel[]? _pixels;
     private Func<Pixel[]>? _readBack;
-    private readonly List<(int X, int Y, int Width, int Height, Pixel[] Rows)> _unsent = [];
+    private readonly List<(int X, int Y, int Width, int Height, Pixel[] Rows, int Start)> _unsent = [];
+    private Pixel[] _waiting = [];
+    private int _waitingLength;
 
     public PixelTexture(int width, int height, string name = "texture")
     {
@@ -78,7 +85,8 @@ public sealed class PixelTexture : Texture
     internal bool IsOnDeviceOnly => _pixels is null;
 
     /// <summary>The blocks written while the device alone held the rest, to be sent to it.</summary>
-    internal IReadOnlyList<(int X, int Y, int Width, int Height, Pixel[] Rows)> Unsent => _unsent;
+    /// <remarks>Each block's rows begin at <c>Start</c> in <c>Rows</c>.</remarks>
+    internal IReadOnlyList<(int X, int Y, int Width, int Height, Pixel[] Rows, int Start)> Unsent => _unsent;
 
     /// <summary>The block of pixels that the graphics device has yet to receive: from X, Y up to but not EndX, EndY.</summary>
     internal (int X, int Y, int EndX, int EndY) Changed { get; set; }
@@ -165,9 +173,9 @@ public sealed class PixelTexture : Texture
         if (_pixels is null)
         {
             // Kept until the device has it, rather than the whole texture taken back for a few pixels.
-            var rows = ArrayPool<Pixel>.Shared.Rent(Math.Max(width * height, 1));
-            pixels[..(width * height)].CopyTo(rows);
-            _unsent.Add((x, y, width, height, rows));
+            var (rows, start) = MakeRoom(width * height);
+            pixels[..(width * height)].CopyTo(rows.AsSpan(start));
+            _unsent.Add((x, y, width, height, rows, start));
             MarkChanged(x, y, x + width, y + height);
             return;
         }
@@ -238,8 +246,30 @@ public sealed class PixelTexture : Texture
     internal void ClearUnsent()
     {
         foreach (var block in _unsent)
-            ArrayPool<Pixel>.Shared.Return(block.Rows);
+            if (block.Rows != _waiting)
+                ArrayPool<Pixel>.Shared.Return(block.Rows);
         _unsent.Clear();
+        _waitingLength = 0;
+    }
+
+    /// <summary>Where a block of so many pixels waits: in the texture's own buffer if it fits there, else borrowed.</summary>
+    private (Pixel[] Rows, int Start) MakeRoom(int length)
+    {
+        var end = _waitingLength + length;
+        if (length > LargestWaitingBlock || end > WaitingRoom)
+            return (ArrayPool<Pixel>.Shared.Rent(Math.Max(length, 1)), 0);
+        if (end > _waiting.Length)
+        {
+            // The blocks that wait already move with their rows.
+            var grown = new Pixel[Math.Min(Math.Max(end, 2 * _waiting.Length), WaitingRoom)];
+            _waiting.AsSpan(0, _waitingLength).CopyTo(grown);
+            for (var i = 0; i < _unsent.Count; i++)
+                if (_unsent[i].Rows == _waiting)
+                    _unsent[i] = _unsent[i] with { Rows = grown };
+            _waiting = grown;
+        }
+        _waitingLength = end;
+        return (_waiting, end - length);
     }
 
     /// <summary>
@@ -251,9 +281,9 @@ public sealed class PixelTexture : Texture
         if (_pixels is { } own)
             return own;
         var pixels = _readBack!();
-        foreach (var (x, y, width, height, rows) in _unsent)
+        foreach (var (x, y, width, height, rows, start) in _unsent)
             for (var row = 0; row < height; row++)
-                rows.AsSpan(row * width, width).CopyTo(pixels.AsSpan((y + row) * Width + x));
+                rows.AsSpan(start + row * width, width).CopyTo(pixels.AsSpan((y + row) * Width + x));
         ClearUnsent();
         _readBack = null;
         return _pixels = pixels;
