@@ -33,6 +33,9 @@ public sealed class EncounterSceneFactorySystem : IEncounterSceneFactory, ISyste
     [ResolveStatic]
     private readonly IAppResourceRepo _resources = null!;
 
+    [ResolveStatic]
+    private readonly IUi _ui = null!;
+
     public void SystemInit() => Resolve.Auto(this);
 
     public void LoadEncounterScene(
@@ -85,7 +88,7 @@ public sealed class EncounterSceneFactorySystem : IEncounterSceneFactory, ISyste
         void Succeed()
         {
             load.LogStep("LevelLevel_SetAndInitializeGraph");
-            FightStock.Fill(_pools, _resources);
+            FightStock.Fill(_pools, _ui, _resources);
             WhenReady(
                 scene,
                 FightSprites(),

@@ -2,13 +2,15 @@ namespace Vexar.Core.Encounter;
 
 /// <summary>
 /// The templates that every fight lends in numbers as its shots fly, its hits land and its creatures think, with as
-/// many of each as a fight against three creatures has had out at once. A level's loading makes them, so that the
-/// fight's first shots and hits copy no template and wake nothing new.
+/// many of each as a fight against three creatures has had out at once, and the card that its lessons open. A level's
+/// loading makes them, so that the fight's first shots, hits and lesson copy no template and wake nothing new.
 /// </summary>
 internal static class FightStock
 {
-    public static void Fill(IPools pools, IAppResourceRepo resources)
+    public static void Fill(IPools pools, IUi ui, IAppResourceRepo resources)
     {
+        if (resources.Views.PopUpChoiceHorizontal.Exists())
+            ui.Stock(resources.Views.PopUpChoiceHorizontal);
         var (prefabs, widgets) = (resources.Prefabs, resources.Widgets);
         Stock(pools, PoolSpace.ActiveScene, prefabs.DefaultDeliveryChassis, 4);
         Stock(pools, PoolSpace.ActiveScene, prefabs.DefaultLocusFxs, 3);

@@ -25,9 +25,7 @@ public sealed class UiSystem : IUi, ISystemHasInit
         where TModel : struct, IFlowModel
     {
         ArgumentNullException.ThrowIfNull(view);
-        if (!_pools.TryGetValue(view.Name, out var pool))
-            _pools[view.Name] = pool = new(_sortedUiCanvasses, _uiMount.InactiveViewTransform, view);
-
+        var pool = PoolOf(view);
         var canvas = _sortedUiCanvasses.Get(view.Name, layer);
         var instance = (ViewController<TModel>)pool.Get();
         instance.Transitor.SetIsShownWithoutTransition(false);
@@ -45,5 +43,14 @@ public sealed class UiSystem : IUi, ISystemHasInit
         else
             instance.Transitor.Show(t);
         return token;
+    }
+
+    public void Stock(PooledViewBehaviour view) => PoolOf(view).Stock();
+
+    private ViewPool PoolOf(PooledViewBehaviour view)
+    {
+        if (!_pools.TryGetValue(view.Name, out var pool))
+            _pools[view.Name] = pool = new(_sortedUiCanvasses, _uiMount.InactiveViewTransform, view);
+        return pool;
     }
 }

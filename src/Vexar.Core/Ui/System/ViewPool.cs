@@ -11,6 +11,17 @@ public sealed class ViewPool(ISortedUiCanvasses canvasses, Transform inactiveTra
 
     public PooledViewBehaviour Get() => _inactiveObjects.TryPop(out var parked) ? parked : CreateNewObject();
 
+    /// <summary>Makes an instance and parks it, unless the pool has made one already.</summary>
+    public void Stock()
+    {
+        if (_objects.Count > 0)
+            return;
+        var instance = CreateNewObject();
+        instance.SceneObject.SetActive(false);
+        instance.Transform.SetParent(inactiveTransform, false);
+        _inactiveObjects.Push(instance);
+    }
+
     public UiToken InitializeFor(PooledViewBehaviour instance, PooledCanvasBehaviour canvas)
     {
         instance.Transform.SetParent(canvas.Transform, false);
