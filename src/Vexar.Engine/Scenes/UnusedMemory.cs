@@ -8,7 +8,13 @@ namespace Vexar.Engine;
 /// </summary>
 public static class UnusedMemory
 {
-    private static bool _canTrim = OperatingSystem.IsLinux();
+    // The C library's option for the size from which a block is mapped on its own, rather than cut from its heap.
+    private const int MmapThreshold = -3;
+
+    // Such a block goes back to the system as soon as it is freed.
+    private const int LargeBlock = 128 * 1024;
+
+    private static bool _hasUsualCLibrary = OperatingSystem.IsLinux();
 
     public static void HandBack()
     {
@@ -18,12 +24,33 @@ public static class UnusedMemory
     }
 
     /// <summary>
+    /// Keeps large native blocks, such as a software driver's copy of each map tile's picture, out of the C library's
+    /// heap. Once it has seen such a block freed, the C library serves the next ones from its heap, where the holes they
+    /// leave among small blocks stay with the process; mapped on their own, they go back to the system when freed. For
+    /// the start, before the graphics device is made.
+    /// </summary>
+    public static void KeepLargeBlocksApart()
+    {
+        if (!_hasUsualCLibrary)
+            return;
+        try
+        {
+            mallopt(MmapThreshold, LargeBlock);
+        }
+        catch (Exception failure) when (failure is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // Another C library than the usual one has no such option.
+            _hasUsualCLibrary = false;
+        }
+    }
+
+    /// <summary>
     /// The C library keeps the memory that native code frees, such as the graphics driver's copy of a texture that is
     /// gone, for its own next allocations; it gives it back only when asked.
     /// </summary>
     private static void TrimNativeHeap()
     {
-        if (!_canTrim)
+        if (!_hasUsualCLibrary)
             return;
         try
         {
@@ -32,10 +59,13 @@ public static class UnusedMemory
         catch (Exception failure) when (failure is DllNotFoundException or EntryPointNotFoundException)
         {
             // Another C library than the usual one keeps no such memory, or gives it back by itself.
-            _canTrim = false;
+            _hasUsualCLibrary = false;
         }
     }
 
     [DllImport("libc")]
     private static extern int malloc_trim(nuint pad);
+
+    [DllImport("libc")]
+    private static extern int mallopt(int option, int value);
 }

@@ -474,15 +474,27 @@ public static class CodeWarmer
                     Add(implementation, 0);
             var declaring = callee.DeclaringType;
             var calleeDepth = _own.Contains(callee.Module.Assembly) ? 0 : depth + 1;
-            // A library's class is compiled only as far as it is called, but for an iterator, a closure or the like,
-            // whose other methods are called through an interface.
-            var isWhole = calleeDepth == 0 || callee is ConstructorInfo && declaring is { IsNested: true };
+            // A library's class is compiled only as far as it is called, but for an iterator or the like, whose other
+            // methods are called through its interfaces. Such a class may have many more, each a shortcut for one way of
+            // using it, such as counting or copying a query; compiled for every query of every shape, they came to a
+            // tenth of all that was compiled, and were mostly never called.
+            if (
+                calleeDepth > 0
+                && callee is ConstructorInfo
+                && declaring is { IsNested: true, IsGenericType: true, IsInterface: false }
+            )
+            {
+                Add(callee, calleeDepth);
+                foreach (var target in declaring.GetInterfaces().SelectMany(face => Implemented(declaring, face)))
+                    Add(target, calleeDepth);
+                return;
+            }
             if (DefaultComparer(declaring) is { } comparer)
             {
                 AddType(declaring!, calleeDepth);
                 AddType(comparer, calleeDepth);
             }
-            else if (declaring is { IsGenericType: true } && isWhole)
+            else if (declaring is { IsGenericType: true } && calleeDepth == 0)
                 AddType(declaring, calleeDepth);
             else if (
                 callee is MethodInfo { IsGenericMethod: true }
@@ -490,6 +502,20 @@ public static class CodeWarmer
                 || calleeDepth == 0
             )
                 Add(callee, calleeDepth);
+        }
+
+        /// <summary>The methods of a class's own that implement an interface.</summary>
+        private static IEnumerable<MethodInfo> Implemented(Type type, Type face)
+        {
+            try
+            {
+                return Array.FindAll(type.GetInterfaceMap(face).TargetMethods, target => target.DeclaringType == type);
+            }
+            catch (ArgumentException)
+            {
+                // An interface that the runtime adds to arrays and the like has no map.
+                return [];
+            }
         }
 
         private Type? ForReferenceTypes(Type definition) =>

@@ -220,15 +220,21 @@ public sealed partial class StartupSceneBootstrap : Behaviour, IAppLoadPermitter
             _mainSceneBootstrap.OnLoadingPhaseChanged.Subscribe(OnMainSceneLoadingPhaseChanged);
     }
 
-    // The game's own, and the physics, which a fight steps from its first frame.
+    // The game's own, and the physics, which a fight steps from its first frame. The local server's code runs on threads
+    // of its own and never in a frame, so its first calls are left to compile when they come.
     private static Assembly[] GameAssemblies =>
         [
             .. Array.FindAll(
                 AppDomain.CurrentDomain.GetAssemblies(),
-                assembly => assembly.GetName().Name?.StartsWith("Vexar.", StringComparison.Ordinal) == true
+                assembly =>
+                    assembly.GetName().Name is { } name
+                    && name.StartsWith("Vexar.", StringComparison.Ordinal)
+                    && name != LocalServerAssembly
             ),
             typeof(Jitter2.World).Assembly,
         ];
+
+    private const string LocalServerAssembly = "Vexar.Server";
 
     private void OnMainSceneLoadingPhaseChanged(MainSceneBootstrap.LoadingPhase phase)
     {
