@@ -97,6 +97,35 @@ public sealed class EyeHubTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // With every option offered and every ring lit, no title lies under a neighbour's ring or face.
+    [Fact]
+    public void EachTitleOfAFullHubStandsClearOfTheOtherOptions()
+    {
+        string[] titles = ["Zedoz", "Quests", "Inventory", "Profile", "Crafting", "Store", "Settings"];
+        var hub = Open(true, [.. titles.Select(title => (title, false))]);
+        Tap(hub._characterStatusWidget._crier);
+        Wait(1);
+
+        foreach (var option in hub.AvailableOptions)
+        {
+            var label = option._titleLerper.SceneObject.Get<Label>()!;
+            var box = label.UiTransform.WorldBounds;
+            var width = label.PreferredWidth * box.Size.X / label.UiTransform.Rect.Width;
+            foreach (var other in hub.AvailableOptions.Where(other => other != option))
+            {
+                var ring = other._isHighlightedLerper.SceneObject.Get<UiTransform>()!.WorldBounds;
+                var nearest = new Vector2(
+                    Math.Clamp(ring.Center.X, box.Center.X - width / 2, box.Center.X + width / 2),
+                    Math.Clamp(ring.Center.Y, box.Min.Y, box.Max.Y)
+                );
+                Assert.True(
+                    Vector2.Distance(nearest, ring.Center.AsVector2()) > ring.Size.X / 2,
+                    $"the title '{label.Text}' lies under the ring of '{other._titleLerper.SceneObject.Get<Label>()!.Text}'"
+                );
+            }
+        }
+    }
+
     [Fact]
     public void AnEyeThatMayNotUnfoldIgnoresTaps()
     {

@@ -41,8 +41,9 @@ internal sealed class HubTemplates : IAssetSource
         view._characterStatusWidget = view.Eye(EyeSide).At(Alignment.Center, EyeSide, EyeSide, 0, homeY);
 
         // The resting places lie on an arc over the open eye. They fill it from the top outwards, in the order in
-        // which the options arrive, so that the few that a hub offers stand above it.
-        float[] angles = [90, 130, 50, 170, 10, 210, -30];
+        // which the options arrive, so that the few that a hub offers stand above it. An eighth of a turn apart,
+        // each title stays clear of the option under it, lit or not.
+        float[] angles = [90, 135, 45, 180, 0, 225, -45];
         view._roots = new UiTransform[angles.Length];
         for (var i = 0; i < angles.Length; i++)
         {
