@@ -231,6 +231,38 @@ public sealed class ConversationViewTests : IDisposable
         Assert.Equal([$"outcome {outcome}", "chose yes"], _calls);
     }
 
+    // A reply of two lines gets a taller plate than one of a line, and neither's words reach its edges.
+    [Fact]
+    public void AReplyPlateGrowsWithItsWords()
+    {
+        var view = Open(
+            new ConversationNodeLinesAndResponse(
+                "intro",
+                [Line("hello")],
+                [
+                    Answer("Yes.", "end"),
+                    Answer("I'll be letting your elemental out, actually, if it is all the same.", "end"),
+                ]
+            )
+        );
+        Advance(view);
+        Wait(1);
+
+        var plates = Answers()
+            .Select(answer =>
+            {
+                var words = answer._messageText.SceneObject.Get<UiTransform>()!;
+                var plate = (UiTransform)words.Parent!;
+                var needed = Layout.WishOf(words, LayoutAxis.Vertical).Preferred;
+                Assert.True(words.Rect.Height >= needed, $"'{answer._messageText.Text}' needs {needed}");
+                Assert.True(plate.Rect.Height - words.Rect.Height >= 32, $"'{answer._messageText.Text}' touches");
+                return plate.Rect.Height;
+            })
+            .ToArray();
+        Assert.Equal(2, plates.Length);
+        Assert.True(plates[1] > plates[0], $"plates of {plates[0]} and {plates[1]}");
+    }
+
     [Theory]
     [InlineData("after", "after")]
     [InlineData("end", "end")]

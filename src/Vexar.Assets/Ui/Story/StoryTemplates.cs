@@ -55,21 +55,18 @@ internal sealed class StoryTemplates : IAssetSource
 
     // The reply sits on a plate as wide as the speaker's panel; the button over it goes when the reply cannot be
     // chosen. Most replies have no icon, so the words keep the icon's room on both sides and stay in the middle of the
-    // plate either way.
+    // plate either way. A reply of two lines makes its plate taller rather than touching its edges.
     private static void ConversationResponse(ConversationResponseWidget response)
     {
-        var face = response.AsColumn().Plate(Theme.Well).Tall(112);
+        const float beside = Theme.Pad * 2 + 72;
+        var face = response.AsColumn().Plate(Theme.Well).AsColumn(0, new Padding(beside, Theme.Pad), Alignment.Center);
+        face.SceneObject.Add<LayoutSize>(wish => wish.MinHeight = 112);
         face.Rim();
         response._iconImage = face.Icon(null, 72).At(Alignment.Left, 72, 72, Theme.Pad);
         response._iconGo = response._iconImage.SceneObject;
-        const float beside = Theme.Pad * 2 + 72;
-        response._messageText = face.Label(size: 40)
-            .Bold()
-            .Centered()
-            .Shrinking()
-            .Covering(new Padding(beside, 8, beside, 8))
-            .Lerped();
-        var select = face.Picture(null, Color.Clear).Covering();
+        response._messageText = face.Label(size: 40).Bold().Centered().Lerped();
+        // The press lights the plate's own rounded shape, not a square over its corners.
+        var select = face.Picture("plate", Color.Clear).Covering();
         response._selectButton = select.Pressable(Theme.Edge with { A = 0.16f });
         response._selectGo = select.SceneObject;
     }
