@@ -160,7 +160,10 @@ internal sealed class EquipmentScenario : Scenario
         var card = Target.With<PopUpTutorialViewController>(view => view.Id.HasVal);
         run.Player.WaitFor(card);
         run.Player.WaitFor(((Target)"Unarmed").Within(card));
-        run.Player.WaitFor(Target.Mentioning("You need an attack hex to start a fight.").Within(card));
+        // The card sends the player to the screen that holds the hex slots, by the name its entry on the eye shows.
+        run.Player.WaitFor(
+            Target.Mentioning("You need an attack hex to start a fight. Equip one from your Profile.").Within(card)
+        );
         // The map's loading pop-up fades out behind the card.
         run.StepFor(3);
         run.Shot("unarmed");
