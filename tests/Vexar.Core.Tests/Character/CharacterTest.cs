@@ -52,6 +52,7 @@ public abstract class CharacterTest : IDisposable
             new CraftApiService(),
             new CharacterInventoryApiService(),
             new StoreApiService(),
+            new CharacterWalletApiService(),
             new DailyQuestListenerService(),
             new CharacterMailboxListener(),
             new VexarNotificationsSystem(),

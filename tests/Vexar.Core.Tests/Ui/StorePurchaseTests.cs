@@ -31,7 +31,10 @@ public sealed class StorePurchaseTests : IDisposable
                     (_, _, _, _) => _applied++
                 )
             ),
-            (nameof(IStoreApi.ReadBackBelongings), (Action<ICharacter>)(_ => _readBack++))
+            (
+                nameof(IStoreApi.ReadBackBelongings),
+                (Action<ICharacter, LostPurchase?, IFailableRequest>)((_, _, _) => _readBack++)
+            )
         );
         // The stage passes toasts on itself; a second notifier would leave the factory's unresolved.
         var stage = new UiStage(

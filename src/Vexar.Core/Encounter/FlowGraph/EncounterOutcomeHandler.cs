@@ -17,6 +17,12 @@ public sealed class EncounterOutcomeHandler : IDisposable
     [ResolveStatic]
     private readonly IAlertUi _alertUi = null!;
 
+    [ResolveStatic]
+    private readonly ILateClaims _lateClaims = null!;
+
+    [ResolveStatic]
+    private readonly ICommonOutcomeBundleHandler _commonOutcomeBundleHandler = null!;
+
     private readonly IPlayableSession _playableSession;
     private readonly ICharacter _character;
     private readonly OutcomeBundleApplicator _bundleApplicator;
@@ -139,7 +145,8 @@ public sealed class EncounterOutcomeHandler : IDisposable
     /// Sends a pull, and counts it as pending until its bundle is applied, or its failure has been read. The server pays
     /// as it is asked, so an answer lost on the way back would leave the fight showing less than was given: the pull
     /// carries a token and is sent once more if it fails, and the server tells the repeat what it paid, paying nothing
-    /// twice.
+    /// twice. Should that fail too, the pull is kept with its token and sent again from the map, and what it was paid
+    /// is given to the character there.
     /// </summary>
     private void Pull(
         Action<IFailableRequest<OutcomeBundle>, string> send,
@@ -156,13 +163,29 @@ public sealed class EncounterOutcomeHandler : IDisposable
                     send(
                         new FailableRequest<OutcomeBundle>(
                             HandleOutcomeBundle,
-                            failure => _alertUi.Do(failure, Finish)
+                            failure =>
+                            {
+                                _lateClaims.Add(_character.Id, "a battle's loot", late => send(GiveLate(late), claim));
+                                _alertUi.Do(failure, Finish);
+                            }
                         ),
                         claim
                     )
             ),
             claim
         );
+
+        // Away from the fight, the loot goes to the character as any reward on the map does.
+        IFailableRequest<OutcomeBundle> GiveLate(IFailableRequest late) =>
+            new FailableRequest<OutcomeBundle>(
+                bundle =>
+                    _commonOutcomeBundleHandler.Default.ApplyOutcomeBundle(
+                        bundle,
+                        _commonOutcomeBundleHandler.GetBestHandle(),
+                        new Request<OutcomeBundleApplicationResult>(_ => late.Respond())
+                    ),
+                late.Respond
+            );
 
         void HandleOutcomeBundle(OutcomeBundle bundle)
         {

@@ -233,7 +233,7 @@ public sealed partial class AccountCatActionHandler
                             // The server may have paid the code before its answer was lost: read back, the
                             // belongings show what it holds.
                             if (_userPresence.CurrentLocalCharacter is { } character)
-                                _storeApi.ReadBackBelongings(character);
+                                _storeApi.ReadBackBelongings(character, null, new FailableRequest(null, null));
                             _alertUi.Do(failure, r.Respond);
                         }
                     }

@@ -45,6 +45,9 @@ public sealed class CelebrateOutcomePlayableHandler : MapspacePlayableHandler<Ce
 
     private readonly OutcomeBundleApplicator _applicator;
 
+    // The token of each mail whose claim has not been answered yet, by the mail.
+    private readonly Dictionary<string, string> _claims = [];
+
     public CelebrateOutcomePlayableHandler(IOutcomeBundleApplicator celebrateChain)
     {
         Resolve.Auto(this);
@@ -74,10 +77,13 @@ public sealed class CelebrateOutcomePlayableHandler : MapspacePlayableHandler<Ce
             return;
         }
 
-        // The server pays a mail as it is claimed, and the mail has left the pending ones here: an answer lost on the
-        // way back would leave its reward unseen. The claim carries a token and is sent once more if it fails; the
-        // server tells the repeat what it paid, and pays nothing twice.
-        var claim = Guid.NewGuid().ToString("N");
+        // The server pays a mail as it is claimed, and an answer lost on the way back would leave its reward unseen.
+        // The claim carries a token and is sent once more if it fails; the server tells the repeat what it paid, and
+        // pays nothing twice. Should that fail too, the mail stays pending here and is played again later, with the
+        // same token, so that a claim the server took meanwhile is told, not refused as a mail that has gone.
+        var mailId = subject.Mail.InstanceId.IdStrValue;
+        if (!_claims.TryGetValue(mailId, out var claim))
+            _claims[mailId] = claim = Guid.NewGuid().ToString("N");
         _outcomeApi.ClaimMailAndGetOutcome(
             subject.Mail,
             character.Mailbox,
@@ -97,7 +103,9 @@ public sealed class CelebrateOutcomePlayableHandler : MapspacePlayableHandler<Ce
             claim
         );
 
-        void Apply(OutcomeBundle bundle) =>
+        void Apply(OutcomeBundle bundle)
+        {
+            _claims.Remove(mailId);
             _applicator.ApplyOutcomeBundle(
                 bundle,
                 OutcomeApplicationHandle.FromMapInteraction(context),
@@ -105,6 +113,7 @@ public sealed class CelebrateOutcomePlayableHandler : MapspacePlayableHandler<Ce
                     CelebrateAppliedOutcome(subject, bundle, session, context, () => Finish(result))
                 )
             );
+        }
 
         void Finish(OutcomeBundleApplicationResult result)
         {

@@ -207,8 +207,7 @@ internal sealed partial class BadNetworkScenario
     /// <summary>
     /// Profile's slots: a wand dragged onto the wand's slot and a charm taken off its slot, each lost three times and
     /// put back as the server holds it, and then made through a slow network; the charm, put on again, is taken off
-    /// once more with its answer lost. The levels that the slots need bring a
-    /// mail whose claim is cut short.
+    /// once more with its answer lost. The levels that the slots need bring a mail whose claims are cut short.
     /// </summary>
     private static void SlotChangesThroughFaults(ScenarioRun run, MapTrip map)
     {
@@ -226,16 +225,19 @@ internal sealed partial class BadNetworkScenario
         );
         var held = mannequin.Get((IMannequinSlot)GearSlot.Wand);
         // The levels granted bring their mail, which opens over the map. The third level's grant is paid on the server,
-        // but its answer breaks off on the way back: the game claims it once more with the same token, is told the
-        // reward, and celebrates it, with no alert.
+        // but its answer breaks off on the way back, and so does that of the claim sent once more with the same token:
+        // the player is told once, and the mail stays. It is played again at once, with the same token; its claim breaks
+        // off a third time, and the one sent after it is told the reward, which is celebrated, with no alert.
         if (grant)
-            Spoil(run, Fault.CutShort, "GET", MailClaim);
+            Spoil(run, Fault.CutShort, "GET", MailClaim, times: 3);
         map.ReadMail();
         if (grant)
         {
+            Dismiss(run, "mail-lost-twice");
+            map.ReadMail();
             run.Expect(
                 !player.Sees(Alert),
-                $"no alert for a mail told on its second claim: {string.Join(" | ", Sight.Texts)}"
+                $"no alert for a mail told on its claim played again: {string.Join(" | ", Sight.Texts)}"
             );
             run.Expect(Gold(character) >= gold + 150, $"the grant's 150 gold shown, {Gold(character) - gold} shown");
         }

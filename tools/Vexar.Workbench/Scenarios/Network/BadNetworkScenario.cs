@@ -181,6 +181,31 @@ internal sealed partial class BadNetworkScenario : Scenario
             (after.Level, after.Xp).CompareTo((before.Level, before.Xp)) > 0,
             "the imp's experience, paid once its outcome was told again"
         );
+
+        // This time both answers break off, as if the network had gone: the player is told once, and the fight ends
+        // without the loot. Back on the map and left alone, the game asks again with the same token, and shows it then,
+        // without a new start.
+        imp = LoneImp(run, map);
+        before = Belongings(run);
+        Spoil(run, Fault.CutShort, "GET", Outcome, times: 2);
+        map.Tap(imp);
+        player.Press(Target.With<ActionWidget>().Within(MapTrip.PinPanel));
+        trip = WaitForFight(run);
+        MainRoadScenario.Win(run, trip);
+        Dismiss(run, "outcome-lost-twice");
+        run.WaitUntil(() => trip.Graph.CurrentNode is OutroVictoryEfgNode, 60, "the victory after the lost outcome");
+        player.WaitFor("Return to Map");
+        run.StepFor(1);
+        player.Press("Return to Map");
+        map.WaitForMap();
+        var late = run.Game.Get<ILateClaims>();
+        run.WaitUntil(() => late.Count == 0, 60, "the lost loot to be asked for again from the map");
+        after = Belongings(run);
+        run.Trace($"before the lost outcome: {before}; after it: {after}");
+        run.Expect(
+            (after.Level, after.Xp).CompareTo((before.Level, before.Xp)) > 0,
+            "the imp's experience, shown once the map asked for its loot again"
+        );
     }
 
     /// <summary>
@@ -277,6 +302,10 @@ internal sealed partial class BadNetworkScenario : Scenario
         tour.Open(run.Game.Get<ILocRepo>().GetAsEngineKey(AppLocKey.Store_Title));
         player.WaitFor("Tufts of Moonmoss");
         var (mossBefore, goldBefore) = (character.Inventory.Count(moss), character.Wallet.GetQuantity(gold, 0));
+        var bought = character.Records.GetProgress(
+            new(run.Game.Get<IContentRepo>().GetTheOnly<ContentKeywordManifest>().VerbPurchaseBundle),
+            0
+        );
 
         foreach (var fault in Failures)
         {
@@ -304,10 +333,29 @@ internal sealed partial class BadNetworkScenario : Scenario
         ToldOnce(run, "purchase-cut-short");
         run.WaitUntil(() => character.Inventory.Count(moss) == mossBefore + 4, 20, "the moss the server sold, shown");
         run.ExpectEqual(goldBefore - 20, character.Wallet.GetQuantity(gold, 0), "the gold the server took, shown");
+        // The gold read back shows the price paid, so it counts as a purchase, as the quests that count them see.
+        var purchases = new RecordKey(
+            run.Game.Get<IContentRepo>().GetTheOnly<ContentKeywordManifest>().VerbPurchaseBundle
+        );
+        run.ExpectEqual(bought + 2, character.Records.GetProgress(purchases, 0), "the purchases counted");
+        LeaveInspection(run);
+
+        // Sold once more, with its answer lost and the read back of the wallet refused as well: the player is told once,
+        // and the store shows what it showed. Back on the map, left alone, the game reads them back again.
+        Spoil(run, Fault.CutShort, "POST", Purchase);
+        Spoil(run, Fault.Refused, "GET", "/wallet");
+        BuyMoss(run);
+        ToldOnce(run, "purchase-lost-unread");
+        run.ExpectEqual(mossBefore + 4, character.Inventory.Count(moss), "the moss shown before it was read back");
         LeaveInspection(run);
         run.StepFor(1);
         player.Press(Target.With<BackWidget>().Within(Store));
         player.WaitUntilGone(Store);
+        var late = run.Game.Get<ILateClaims>();
+        run.WaitUntil(() => late.Count == 0, 60, "the belongings to be read back from the map");
+        run.ExpectEqual(mossBefore + 6, character.Inventory.Count(moss), "the moss the server sold, read back later");
+        run.ExpectEqual(goldBefore - 30, character.Wallet.GetQuantity(gold, 0), "the gold the server took, read back");
+        run.ExpectEqual(bought + 3, character.Records.GetProgress(purchases, 0), "the purchases counted at last");
         run.StepFor(1);
     }
 
@@ -386,17 +434,18 @@ internal sealed partial class BadNetworkScenario : Scenario
     }
 
     /// <summary>Spoils the next call of a kind, and announces the error that the game logs of it.</summary>
-    private static void Spoil(ScenarioRun run, Fault fault, string method, string path)
+    private static void Spoil(ScenarioRun run, Fault fault, string method, string path, int times = 1)
     {
-        run.Game.Relay!.Arm(fault, method, path);
-        run.ExpectError(
-            fault switch
-            {
-                Fault.Rubbish => Unreadable,
-                Fault.Unavailable => [Unavailable],
-                _ => [NoAnswer],
-            }
-        );
+        run.Game.Relay!.Arm(fault, method, path, times);
+        for (var time = 0; time < times; time++)
+            run.ExpectError(
+                fault switch
+                {
+                    Fault.Rubbish => Unreadable,
+                    Fault.Unavailable => [Unavailable],
+                    _ => [NoAnswer],
+                }
+            );
     }
 
     /// <summary>The nearest lone imp, which a beginner's spark can beat: a battle of the lowest challenge.</summary>

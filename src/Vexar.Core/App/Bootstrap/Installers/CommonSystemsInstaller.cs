@@ -162,6 +162,9 @@ public sealed class CommonSystemsInstaller : NonMonoStaticSystemsInstaller
     public ICommonOutcomeBundleHandler CommonOutcomeBundleHandler { get; } = new CommonOutcomeHandlerSystem();
 
     [StaticSystem]
+    public ILateClaims LateClaims { get; } = new LateClaimsSystem();
+
+    [StaticSystem]
     public IUserPresenceCanSet UserPresence { get; } = new UserPresenceSystem();
 
     [StaticSystem]

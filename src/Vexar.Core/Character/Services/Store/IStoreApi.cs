@@ -47,7 +47,11 @@ public interface IStoreApi
 
     /// <summary>
     /// Reads the wallet and the items back from the server, which may have sold a purchase or paid a promo code whose
-    /// answer was lost.
+    /// answer was lost. When the wallet shows a lost purchase paid, it counts for what a purchase counts for (the
+    /// records and the bundle's limits). Answers success once both are read.
     /// </summary>
-    void ReadBackBelongings(ICharacter character);
+    void ReadBackBelongings(ICharacter character, LostPurchase? lost, IFailableRequest request);
 }
+
+/// <summary>A purchase whose answer was lost: the bundle, how many, and the context its limits are judged in.</summary>
+public sealed record LostPurchase(IStoreBundle Bundle, int Quantity, StorePurchasePrereqContext Context);

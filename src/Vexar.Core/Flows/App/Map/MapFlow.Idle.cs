@@ -7,6 +7,9 @@ public sealed partial class MapFlow
     [ResolveStatic]
     private readonly IAppNavigator _appNavigator = null!;
 
+    [ResolveStatic]
+    private readonly ILateClaims _lateClaims = null!;
+
     private bool ShowTickLog => _showTickLog;
 
     protected override void OnStep()
@@ -60,6 +63,7 @@ public sealed partial class MapFlow
         _mapAmbientSounds?.Tick(FrameTime.Delta);
         if (Update_IsBusyDoingStuff() || !_userPresence.LocalCharacterO.HasValOut(out var character))
             return;
+        _lateClaims.Update_Retry(character, FrameTime.Delta);
         Update_CheckForMail(character, out var didFindMail);
         if (!didFindMail)
             Update_TryAutoClaimQuests(character);

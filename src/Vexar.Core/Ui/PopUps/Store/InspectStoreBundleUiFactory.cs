@@ -16,6 +16,9 @@ public sealed partial class InspectStoreBundleUiFactory : IInspectStoreBundleUi,
     private readonly IAudio _audio = null!;
 
     [ResolveStatic]
+    private readonly ILateClaims _lateClaims = null!;
+
+    [ResolveStatic]
     private readonly IUi _ui = null!;
 
     [ResolveStatic]
@@ -370,8 +373,26 @@ public sealed partial class InspectStoreBundleUiFactory : IInspectStoreBundleUi,
                     if (answered)
                         return;
                     answered = true;
-                    // The server may have sold it before its answer was lost.
-                    _storeApi.ReadBackBelongings(character);
+                    // The server may have sold it before its answer was lost. Should the read back fail too, it is
+                    // tried again from the map until it comes.
+                    var lost = new LostPurchase(
+                        bundle,
+                        purchaseParams.Quantity,
+                        new(_contentRepo, character.Some(), _deviceLocalTime.UtcNow)
+                    );
+                    _storeApi.ReadBackBelongings(
+                        character,
+                        lost,
+                        new FailableRequest(
+                            null,
+                            _ =>
+                                _lateClaims.Add(
+                                    character.Id,
+                                    "a purchase",
+                                    late => _storeApi.ReadBackBelongings(character, lost, late)
+                                )
+                        )
+                    );
                     _alertUi.Do(
                         failure,
                         () =>
