@@ -87,22 +87,24 @@ public sealed class PinDataRegistryTests : IDisposable
     public void Manual_pins_come_first_and_are_scored_with_their_importance()
     {
         Push(Pin("server"));
-        var local = Pin("local");
-        local.Location = Here;
+        // A kilometre off, which is worth 1, and its importance on top.
+        var local = Pin("local", metresNorth: 1000);
         local.IsLocalPin = true;
         local.LocalPinImportanceScore = 2;
         _registry.AddManualPin(new(MapLayers.LocalStatePins, local, default, 17, 0, default, default));
         Pass(1.1f);
 
         Assert.Equal(["local", "server"], _registry.KnownPins.Select(pin => pin.InstanceId.StrVal));
-        Assert.Equal(2, _registry.KnownPins.First().RelevanceScore, 3);
+        Assert.Equal(3, _registry.KnownPins.First().RelevanceScore, 2);
         Assert.Equal("server", _registry.HighestScoreUninstantiated.Val.InstanceId.StrVal);
     }
 
     [Theory]
     [InlineData(200, false, 0, true, 5)]
     [InlineData(1000, false, 0, true, 1)]
-    [InlineData(0, true, 1, true, 1)]
+    // One right where the player stands counts as a metre away: the nearest, not the least relevant.
+    [InlineData(0, true, 1, true, 1001)]
+    [InlineData(0, false, 0, true, 1000)]
     [InlineData(200, true, 1, false, -1)]
     public void Relevance_falls_with_distance_and_is_negative_while_a_condition_fails(
         float metres,

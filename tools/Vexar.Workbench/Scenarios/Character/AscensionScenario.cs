@@ -48,6 +48,7 @@ internal sealed class AscensionScenario : Scenario
             "the waystone under the player"
         );
         run.Shot("waystone");
+        var (placed, since) = (run.Host.Clock.GetUtcNow(), pin.TimeSinceInstantiated);
         map.Tap(pin);
         run.StepFor(1);
         run.Shot("waystone-panel");
@@ -100,6 +101,16 @@ internal sealed class AscensionScenario : Scenario
         player.WaitUntilGone(Tree);
         player.WaitFor(Eye);
         run.StepFor(2);
+        // The waystone the player stands on stays the same pin on the map, before the tree, with it open and after:
+        // standing right on a pin makes it the most relevant, not the first to be swapped off the map.
+        run.StepFor(5);
+        var stood = (float)(run.Host.Clock.GetUtcNow() - placed).TotalSeconds;
+        run.Expect(
+            map.Pins.TryGetChassis(pin.PinInstanceId).HasValOut(out var still)
+                && ReferenceEquals(still, pin)
+                && still.TimeSinceInstantiated >= since + stood - 1,
+            $"the waystone's pin kept on the map for the {stood:F0} s the player stood on it"
+        );
         var stored = game.Get<IDevicePlayerPrefs>().Get(StorageKey.AscensionTreeStorageKey);
         run.Expect(
             stored.HasValOut(out var kept) && kept.VertexAllocations.Contains(root),
