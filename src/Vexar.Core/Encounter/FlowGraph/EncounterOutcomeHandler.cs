@@ -175,15 +175,19 @@ public sealed class EncounterOutcomeHandler : IDisposable
             claim
         );
 
-        // Away from the fight, the loot goes to the character as any reward on the map does.
+        // Away from the fight, the loot goes to the character as any reward on the map does. The claim is settled once
+        // the answer has come, not once the player has looked at what it brings.
         IFailableRequest<OutcomeBundle> GiveLate(IFailableRequest late) =>
             new FailableRequest<OutcomeBundle>(
                 bundle =>
+                {
+                    late.Respond();
                     _commonOutcomeBundleHandler.Default.ApplyOutcomeBundle(
                         bundle,
                         _commonOutcomeBundleHandler.GetBestHandle(),
-                        new Request<OutcomeBundleApplicationResult>(_ => late.Respond())
-                    ),
+                        Request<OutcomeBundleApplicationResult>.Dummy
+                    );
+                },
                 late.Respond
             );
 

@@ -14,6 +14,9 @@ public sealed class CelebrateOutcomePlayableHandler : MapspacePlayableHandler<Ce
     private readonly IAlertUi _alertUi = null!;
 
     [ResolveStatic]
+    private readonly ILateClaims _lateClaims = null!;
+
+    [ResolveStatic]
     private readonly IUserPresence _userPresence = null!;
 
     [ResolveStatic]
@@ -77,10 +80,11 @@ public sealed class CelebrateOutcomePlayableHandler : MapspacePlayableHandler<Ce
             return;
         }
 
-        // The server pays a mail as it is claimed, and an answer lost on the way back would leave its reward unseen.
-        // The claim carries a token and is sent once more if it fails; the server tells the repeat what it paid, and
-        // pays nothing twice. Should that fail too, the mail stays pending here and is played again later, with the
-        // same token, so that a claim the server took meanwhile is told, not refused as a mail that has gone.
+        // The server pays a mail as it is claimed, and the mail has left the pending ones here: an answer lost on the
+        // way back would leave its reward unseen. The claim carries a token and is sent once more if it fails; the
+        // server tells the repeat what it paid, and pays nothing twice. Should that fail too, the claim is sent again
+        // from the map, with the same token, until an answer comes; the mail is then put back, and played again with
+        // that token, so that what the server paid is told and celebrated, not refused as a mail that has gone.
         var mailId = subject.Mail.InstanceId.IdStrValue;
         if (!_claims.TryGetValue(mailId, out var claim))
             _claims[mailId] = claim = Guid.NewGuid().ToString("N");
@@ -95,13 +99,32 @@ public sealed class CelebrateOutcomePlayableHandler : MapspacePlayableHandler<Ce
                         character.Mailbox,
                         new FailableRequest<OutcomeBundle>(
                             Apply,
-                            failure => _alertUi.Do(failure, () => r.Respond(PlayableConclusion.End))
+                            failure =>
+                            {
+                                _lateClaims.Add(character.Id, "a mail", late => ClaimLate(character, late));
+                                _alertUi.Do(failure, () => r.Respond(PlayableConclusion.End));
+                            }
                         ),
                         claim
                     )
             ),
             claim
         );
+
+        void ClaimLate(ICharacter character, IFailableRequest late) =>
+            _outcomeApi.ClaimMailAndGetOutcome(
+                subject.Mail,
+                character.Mailbox,
+                new FailableRequest<OutcomeBundle>(
+                    _ =>
+                    {
+                        character.Mailbox.AddMail(subject.Mail);
+                        late.Respond();
+                    },
+                    late.Respond
+                ),
+                claim
+            );
 
         void Apply(OutcomeBundle bundle)
         {

@@ -1,6 +1,7 @@
 using Vexar.Core.App;
 using Vexar.Core.Character;
 using Vexar.Core.Content;
+using Vexar.Core.Map;
 using Vexar.Core.Presentation;
 using Vexar.Core.Ui;
 using Vexar.Core.Web;
@@ -226,14 +227,17 @@ internal sealed partial class BadNetworkScenario
         var held = mannequin.Get((IMannequinSlot)GearSlot.Wand);
         // The levels granted bring their mail, which opens over the map. The third level's grant is paid on the server,
         // but its answer breaks off on the way back, and so does that of the claim sent once more with the same token:
-        // the player is told once, and the mail stays. It is played again at once, with the same token; its claim breaks
-        // off a third time, and the one sent after it is told the reward, which is celebrated, with no alert.
+        // the player is told once. The map, left alone, claims it again with that token, once more in vain and then
+        // with an answer, without a word; the mail comes back, and played again it is told its reward, which is
+        // celebrated, with no alert.
         if (grant)
             Spoil(run, Fault.CutShort, "GET", MailClaim, times: 3);
         map.ReadMail();
         if (grant)
         {
             Dismiss(run, "mail-lost-twice");
+            var late = run.Game.Get<ILateClaims>();
+            run.WaitUntil(() => late.Count == 0, 60, "the lost mail to be claimed again from the map");
             map.ReadMail();
             run.Expect(
                 !player.Sees(Alert),

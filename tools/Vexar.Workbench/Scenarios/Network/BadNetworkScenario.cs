@@ -200,6 +200,14 @@ internal sealed partial class BadNetworkScenario : Scenario
         map.WaitForMap();
         var late = run.Game.Get<ILateClaims>();
         run.WaitUntil(() => late.Count == 0, 60, "the lost loot to be asked for again from the map");
+        // Something never seen before among the loot is shown first.
+        run.StepFor(2);
+        while (player.Sees(Inspection))
+        {
+            run.Shot("outcome-told-late");
+            player.Press(Target.With<BackWidget>().Within(Inspection));
+            run.StepFor(1.5f);
+        }
         after = Belongings(run);
         run.Trace($"before the lost outcome: {before}; after it: {after}");
         run.Expect(

@@ -11,6 +11,9 @@ public interface ICharacterMailbox
 
     bool HasPendingEvent();
 
+    /// <summary>Puts a mail into the mailbox, as the newest; one that is there already is refused with an error.</summary>
+    void AddMail(MailSchema newMail);
+
     /// <summary>Takes the newest mail out of the mailbox.</summary>
     Option<MailSchema> TryGetPendingEvent();
     IEnumerable<MailSchema> GetAllPendingEvents();
