@@ -180,6 +180,17 @@ internal sealed class GlDevice
         return program;
     }
 
+    /// <summary>Makes the program that a material takes with these values, if it has not been made.</summary>
+    public void Prepare(Material material, PropertyBlock? values)
+    {
+        var key = (material.Shader, material.Shader.VariantFor(material, values));
+        if (_programs.ContainsKey(key))
+            return;
+        _programs[key] = Compile(key.Shader, key.Item2);
+        // Making a program puts it in use, so the next draw must put its own back.
+        _program = null;
+    }
+
     private GlProgram? Compile(Shader shader, int variant)
     {
         var start = Stopwatch.GetTimestamp();

@@ -39,6 +39,9 @@ internal sealed class GlRenderer
             _picture = new RenderTexture(width, height);
         }
         _device.BeginFrame();
+        foreach (var (material, values) in Drawing.Prepared)
+            _device.Prepare(material, values);
+        Drawing.Prepared.Clear();
         _device.DrawInto(_picture);
         _device.Clear(Color.Black);
 

@@ -16,6 +16,9 @@ public static class Drawing
     /// <summary>What the window last drew; null without one.</summary>
     public static (int Draws, int Triangles)? LastFrame { get; set; }
 
+    /// <summary>The looks whose programs the window is to make before it next draws; see <see cref="Prepare"/>.</summary>
+    internal static List<(Material Material, PropertyBlock? Values)> Prepared { get; } = [];
+
     /// <summary>In the order of adding, which settles ties in sorting: the latest is in front.</summary>
     internal static LinkedList<IDrawSource> Sources { get; } = [];
 
@@ -42,6 +45,17 @@ public static class Drawing
         FreePlaces.Push(place);
     }
 
+    /// <summary>
+    /// Has the window make, before it next draws, the shader program that a material takes with these values, such as
+    /// a body's look once it is hurt, so that the frame that first draws it so compiles nothing. Without a window there
+    /// is nothing to make.
+    /// </summary>
+    public static void Prepare(Material material, PropertyBlock? values)
+    {
+        if (Display.IsShown)
+            Prepared.Add((material, values));
+    }
+
     internal static void Start(Camera camera) => Guard.Run(camera, CameraStarting);
 
     internal static void Finish(Camera camera) => Guard.Run(camera, CameraFinished);
@@ -53,6 +67,7 @@ public static class Drawing
         Sources.Clear();
         Places.Clear();
         FreePlaces.Clear();
+        Prepared.Clear();
         ShaderGlobals.Values.Clear();
         ShaderGlobals.Keywords.Clear();
         (Atmosphere.Sky, Atmosphere.HasFog) = (null, true);

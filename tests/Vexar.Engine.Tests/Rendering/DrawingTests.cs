@@ -233,6 +233,44 @@ public sealed class DrawingTests
             errors: 2
         );
 
+    [Fact]
+    public void ALookPreparedAheadCompilesNoShaderInTheFrameThatFirstDrawsIt() =>
+        Draw(stage =>
+        {
+            const string source = """
+                #pragma keyword TINTED _Tint
+                uniform vec4 _Color = vec4(1.0);
+                uniform float _Tint = 0.0;
+                #ifdef VERTEX
+                void main() { gl_Position = uWorldToClip * (uLocalToWorld * vec4(aPosition, 1.0)); }
+                #else
+                void main() {
+                #ifdef TINTED
+                    oColor = vec4(0.0, 1.0, 0.0, 1.0);
+                #else
+                    oColor = _Color;
+                #endif
+                }
+                #endif
+                """;
+            var (prepared, unprepared) = (Square(Color.Red, new(-3, 0, 5)), Square(Color.Red, new(3, 0, 5)));
+            prepared.SharedMaterial = new Material(new Shader("tinted", source)) { Color = Color.Red };
+            unprepared.SharedMaterial = new Material(new Shader("tinted too", source)) { Color = Color.Red };
+            var tinted = new PropertyBlock();
+            tinted.SetFloat("_Tint", 1);
+            stage.Expect((-3, 0, Color.Red), (3, 0, Color.Red));
+            Drawing.Prepare(prepared.SharedMaterial, tinted);
+            stage.Expect((-3, 0, Color.Red));
+
+            prepared.SetProperties(tinted);
+            stage.Host.Step();
+            Assert.Equal(0, stage.Window.Statistics.ShaderMs);
+            unprepared.SetProperties(tinted);
+            stage.Host.Step();
+            Assert.True(stage.Window.Statistics.ShaderMs > 0);
+            stage.Expect((-3, 0, Color.Green), (3, 0, Color.Green));
+        });
+
     private static void Draw(Action<Stage> test, int errors = 0)
     {
         using var host = new HeadlessHost();

@@ -115,7 +115,7 @@ public sealed class EncounterSceneFactorySystem : IEncounterSceneFactory, ISyste
 
     /// <summary>
     /// Holds the loading screen until the code that a fight runs has been compiled and the pictures it shows are
-    /// painted, and then clears away what loading left behind and lays by buffers for the fight's interface to grow
+    /// painted, asks for the shader programs of its bodies' hurt looks, and then clears away what loading left behind and lays by buffers for the fight's interface to grow
     /// into, so that none of it falls in the first seconds of the fight. Only a player who sees the frames waits. The
     /// collection also hands back to the system the memory that the heap and the native code no longer use, which the
     /// compiling and the map had grown them to.
@@ -126,6 +126,7 @@ public sealed class EncounterSceneFactorySystem : IEncounterSceneFactory, ISyste
         {
             CodeWarmer.WaitUntilDone(MostWaitedForCode);
             LevelPictures.Paint(scene, alsoShown);
+            HurtLooks.Prepare(scene);
         }
         UnusedMemory.HandBack();
         Geometry.LayBy();
