@@ -27,6 +27,7 @@ internal sealed class FontFace
     private readonly SKFontStyle _style;
     private readonly SKFont _measuring;
     private readonly SKFont _drawing;
+    private readonly SKPaint _ink = new() { Color = SKColors.White, IsAntialias = true };
 
     private FontFace(string name, SKFontStyle style)
         : this(FromResource(name), style) { }
@@ -122,12 +123,11 @@ internal sealed class FontFace
 
         var bitmap = new SKBitmap(new SKImageInfo(box.Width, box.Height, SKColorType.Alpha8));
         using var surface = new SKCanvas(bitmap);
-        using var paint = new SKPaint { Color = SKColors.White, IsAntialias = true };
         using var builder = new SKTextBlobBuilder();
         builder.AddRun([id], _drawing);
         using var blob = builder.Build();
         surface.Clear();
-        surface.DrawText(blob, shift - box.Left, -box.Top, paint);
+        surface.DrawText(blob, shift - box.Left, -box.Top, _ink);
         return bitmap;
     }
 }

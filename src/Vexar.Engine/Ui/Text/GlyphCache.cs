@@ -12,7 +12,8 @@ internal static class GlyphCache
     private const float LargestShiftedSize = 32;
     private const int Shifts = 3;
 
-    private static readonly Dictionary<(FontFace Face, ushort Id, float Size, int Shift), Glyph> Glyphs = [];
+    // Room for the glyphs of a few screens' sizes from the start, so that the table does not grow as a new size opens.
+    private static readonly Dictionary<(FontFace Face, ushort Id, float Size, int Shift), Glyph> Glyphs = new(1024);
 
     private static Rect? _solid;
 
