@@ -141,7 +141,8 @@ internal sealed class StoreTemplates : IAssetSource
 
     private static void Bundle(PopUpInspectStoreBundleViewController view)
     {
-        view._offPanelDismissButton = view.Picture(null, Color.Clear).Named("outside").Clickable();
+        // The store stays open behind the bundle: dimmed, so that its own cross does not read as this one's.
+        view._offPanelDismissButton = view.Picture(null, Theme.Scrim).Named("outside").Clickable();
         var dialog = view.Dialog(960);
         dialog.Transform.LocalPosition += new Vector3(0, 60, 0);
         view._titleText = InspectPanel.TitleOn(dialog.Plate(Theme.Raised).Tall(96));
