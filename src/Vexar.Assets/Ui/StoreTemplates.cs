@@ -115,7 +115,9 @@ internal sealed class StoreTemplates : IAssetSource
 
     private static void CurrencyElement(StoreRackCurrencyElementWidget element)
     {
-        var card = element.Card().Covering();
+        // Four to a row, the cards keep a narrow margin, so that a title such as "Daily Allowance" and the price
+        // beside its coin still fit.
+        var card = element.Card().AsColumn(padding: new(Theme.Gap)).Covering();
         element._slotFootprint = card.Box("preview").Tall(120).ItemStand(120);
         element._titleText = card.Label(size: Theme.SmallSize).Bold().Centered().Shrinking().Tall(84).Lerped();
         var (_, spacer) = Price(element, card);
