@@ -38,15 +38,24 @@ internal sealed class EquipTemplates : IAssetSource
 
     private static UiTransform _statsHost = null!;
 
+    // Over these screens the user header shows the buffs at the top left, so the first title keeps clear of them.
+    private const float BuffRoom = 48;
+
+    private static Image TitlePlate(UiTransform screen, string name, float height) =>
+        screen
+            .Box($"{name}_room")
+            .Tall(height)
+            .AsRow(0, new Padding(BuffRoom, 0, BuffRoom, 0))
+            .Plate(Theme.Raised)
+            .Named(name)
+            .Tall(height)
+            .Growing();
+
     /// <summary>The parts every tab shares; returns the grid that takes the tab's slots.</summary>
     private static UiTransform Base(PlayerEquipViewController view, bool withStats)
     {
         var screen = view.CharacterScreen();
-        var frame = screen
-            .Plate(Theme.Raised)
-            .Named("title_frame")
-            .AsRow(Theme.Gap, new(Theme.Pad, 8), Alignment.Center)
-            .Tall(88);
+        var frame = TitlePlate(screen, "title_frame", 88).AsRow(Theme.Gap, new(Theme.Pad, 8), Alignment.Center);
         // The loadout's verdict shows in the colour of the line under the title.
         view._titleFrameColorLerper = frame
             .Picture("pill", Color.White)
@@ -129,7 +138,7 @@ internal sealed class EquipTemplates : IAssetSource
     private static void Mannequin(PlayerMannequinViewController view)
     {
         var screen = view.CharacterScreen();
-        var hexTitle = screen.Plate(Theme.Raised).Named("hex_title").Tall(64);
+        var hexTitle = TitlePlate(screen, "hex_title", 64);
         hexTitle.Label("Hexes").Bold().Centered().Covering();
         view._hexTitleBgColorLerper = hexTitle
             .Picture("pill", Color.White)
