@@ -57,6 +57,11 @@ internal sealed class MonkeyScenario : Scenario
         // The content explorer of the testers' tools logs each property that it cannot read, such as a text's letters,
         // and lists the others.
         using var unreadable = run.ExpectErrorsWhile("failed to get obj val");
+        // A pin pressed in the very moment that its time runs out is refused by the server, which the game tells in an
+        // alert before it takes the pin off the map.
+        using var runOut = run.ExpectErrorsWhile("There is no such pin.");
+        // The item pop-up keeps its discard after the last of an item has gone, and the server refuses the next one.
+        using var noMore = run.ExpectErrorsWhile("You do not have enough of that item.");
         var start = FrameTime.PreciseUnscaledNow;
         var nextTour = start + tourEvery;
         var (sinceChange, seen, battles) = (0f, screens.Now, 0);
@@ -91,6 +96,8 @@ internal sealed class MonkeyScenario : Scenario
                     taken.Add(route.Name);
                 tours += done ? 1 : 0;
                 nextTour = FrameTime.PreciseUnscaledNow + (done ? tourEvery : RetrySeconds);
+                // A way's own presses are no random input that could leave the monkey stuck.
+                (before, sinceChange) = (FrameTime.PreciseUnscaledNow, 0);
             }
             else
                 monkey.Act();

@@ -102,7 +102,8 @@ internal sealed class ScreenWatch(ScenarioRun run)
             if (HasLeft(stuck, $"the key {key}"))
                 return;
         }
-        foreach (var control in WayOnControls())
+        // Each control that reads so is tried, as the device's bar has a Map beside the settings' tab of that name.
+        foreach (var control in WayOnControls().SelectMany(word => word.Matches.Select(match => (Target)match)))
         {
             // A way back that climbs one level at a time, as the content explorer's does, is pressed again for as
             // long as each press shows something else.
@@ -147,7 +148,9 @@ internal sealed class ScreenWatch(ScenarioRun run)
             run.StepFor(1.5f);
         }
         var fields = run.Player.WaitFor(login).GetAllInChildren<TextField>();
-        // A field left filled in sends the form by itself, so the address is typed only where it is wrong.
+        // A field left filled in sends the form by itself, so the password that random typing left is cleared first,
+        // and the address is typed only where it is wrong.
+        run.Player.Fill(fields[1], "");
         if (fields[0].Text != Game.Email)
             run.Player.Fill(fields[0], Game.Email);
         run.Player.Fill(fields[1], Game.Password);

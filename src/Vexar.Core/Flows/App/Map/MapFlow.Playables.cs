@@ -261,11 +261,13 @@ public sealed partial class MapFlow
 
     /// <summary>
     /// Ends a pin that a playable used up. Its chassis leaves with it, since the pin builder removes the chassis of
-    /// every pin that ends; the chassis is only swept up afterwards, quietly, in case nothing was listening.
+    /// every pin that ends; the chassis is only swept up afterwards, quietly, in case nothing was listening. A pin that
+    /// ran out meanwhile, as one tapped in its last moment and refused by the server, has ended already.
     /// </summary>
     public static void EndUsedPin(IPinDataRegistry pins, IPinChassisRegistry chassis, PinModelWithLocalMeta pin)
     {
-        pins.EndPin(new(pin, PinEndParams.Cause.Activated), MissingPinProtocol.Log);
+        if (pins.GetPinState(pin.InstanceId) == PinDataState.KnownAndAlive)
+            pins.EndPin(new(pin, PinEndParams.Cause.Activated), MissingPinProtocol.Log);
         chassis.Remove(pin.InstanceId, AnimProtocol.Do, MissingPinProtocol.Ignore);
     }
 
