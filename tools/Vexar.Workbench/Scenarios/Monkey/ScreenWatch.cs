@@ -188,8 +188,13 @@ internal sealed class ScreenWatch(ScenarioRun run)
         return false;
     }
 
+    // The device's bar goes back to the map by its "Map", before the settings' tab of that name is tried.
     private static IEnumerable<Target> WayOnControls() =>
-        [Target.With<BackWidget>(), .. WayOnWords.Select(word => (Target)word)];
+        [
+            Target.With<BackWidget>(),
+            ((Target)"Map").Within(Target.With<ZedozDirectoryViewController>()),
+            .. WayOnWords.Select(word => (Target)word),
+        ];
 
     private bool HasLeft(string stuck, string how)
     {
