@@ -15,14 +15,29 @@ public sealed class TileService(int seed, Place home)
 
     private readonly TownPlan _plan = new(seed, home);
 
+    // What a tile is painted with, kept for the next, as many as may paint at once.
+    private readonly Stack<(TileSurvey Survey, SKBitmap Bitmap)> _easels = [];
+
     public static bool Exists(int zoom, int x, int y) =>
         zoom == TownPlan.Zoom && x is >= 0 and < 1 << TownPlan.Zoom && y is >= 0 and < 1 << TownPlan.Zoom;
 
     /// <summary>A PNG of 256 x 256 pixels with north at the top.</summary>
     public byte[] Draw(TileLayer layer, int tileX, int tileY)
     {
-        var survey = new TileSurvey(_plan, tileX, tileY);
-        using var bitmap = new SKBitmap(Format);
+        var (survey, bitmap) = TakeEasel();
+        try
+        {
+            survey.Survey(tileX, tileY);
+            return Paint(layer, survey, bitmap);
+        }
+        finally
+        {
+            GiveBack((survey, bitmap));
+        }
+    }
+
+    private static byte[] Paint(TileLayer layer, TileSurvey survey, SKBitmap bitmap)
+    {
         var pixels = MemoryMarshal.Cast<byte, SKColor>(bitmap.GetPixelSpan());
         for (var y = 0; y < Size; y++)
         {
@@ -48,6 +63,25 @@ public sealed class TileService(int seed, Place home)
         using var png =
             pixmap.Encode(Encoding) ?? throw new InvalidOperationException("The tile could not be encoded.");
         return png.ToArray();
+    }
+
+    private (TileSurvey, SKBitmap) TakeEasel()
+    {
+        lock (_easels)
+            if (_easels.TryPop(out var easel))
+                return easel;
+        return (new TileSurvey(_plan), new SKBitmap(Format));
+    }
+
+    private void GiveBack((TileSurvey Survey, SKBitmap Bitmap) easel)
+    {
+        lock (_easels)
+            if (_easels.Count < Environment.ProcessorCount)
+            {
+                _easels.Push(easel);
+                return;
+            }
+        easel.Bitmap.Dispose();
     }
 
     private static SKColor Elevation(double height) =>

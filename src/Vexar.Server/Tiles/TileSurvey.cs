@@ -1,7 +1,9 @@
 namespace Vexar.Server;
 
-/// <summary>The town under one tile, worked out on a coarse grid so that each pixel is cheap.</summary>
-internal sealed class TileSurvey
+/// <summary>
+/// The town under one tile, worked out on a coarse grid so that each pixel is cheap. One survey serves tile after tile.
+/// </summary>
+internal sealed class TileSurvey(TownPlan plan)
 {
     private const int Cells = 16;
 
@@ -14,8 +16,8 @@ internal sealed class TileSurvey
 
     // Whether a road runs along each block's west and north sides: 0 until asked, then 1 for no and 2 for yes.
     private readonly byte[,,] _roads = new byte[BlockSpan, BlockSpan, 2];
-    private readonly long _firstColumn;
-    private readonly long _firstRow;
+    private long _firstColumn;
+    private long _firstRow;
 
     // The points on the grid lines above and below the band of pixels last asked for, one for each column of pixels.
     private readonly TownPoint[] _above = new TownPoint[TownPlan.TileSize];
@@ -25,13 +27,13 @@ internal sealed class TileSurvey
     // The lot last rolled for, as most pixels lie on the same lot as the one before.
     private (long X, long Y, double Roll) _lot = (long.MinValue, long.MinValue, 0);
 
-    public TileSurvey(TownPlan plan, int tileX, int tileY)
+    /// <summary>Surveys the tile, forgetting the one before.</summary>
+    public void Survey(int tileX, int tileY)
     {
-        Plan = plan;
         for (var j = 0; j <= Cells; j++)
         {
             for (var i = 0; i <= Cells; i++)
-                _points[j, i] = plan.At(
+                _points[j, i] = Plan.At(
                     (tileX + (double)i / Cells) * TownPlan.TileSize,
                     (tileY + (double)j / Cells) * TownPlan.TileSize
                 );
@@ -42,11 +44,14 @@ internal sealed class TileSurvey
         for (var j = 0; j < BlockSpan; j++)
         {
             for (var i = 0; i < BlockSpan; i++)
-                _uses[j, i] = plan.UseOf(_firstColumn + i, _firstRow + j);
+                _uses[j, i] = Plan.UseOf(_firstColumn + i, _firstRow + j);
         }
+        Array.Clear(_roads);
+        _band = -1;
+        _lot = (long.MinValue, long.MinValue, 0);
     }
 
-    public TownPlan Plan { get; }
+    public TownPlan Plan { get; } = plan;
 
     public LandUse UseOf(long column, long row) => _uses[row - _firstRow, column - _firstColumn];
 
