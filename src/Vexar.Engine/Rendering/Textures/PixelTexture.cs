@@ -14,10 +14,11 @@ public sealed class PixelTexture : Texture
     // Larger pictures are loaded seldom, and the pool would keep their rows long after.
     private const int MostPooledPixels = 512 * 512;
 
-    // Walking over the map, a tile's picture is taken over by the device a frame or two after it is loaded, and a file
-    // decoded for a tile is taken within a frame or two; so few are enough, where more would hold the memory of every
+    // Carried fast over the map, each tile takes memory for its picture until the device has it, which may be many
+    // frames later, and for the three files decoded for it until they are taken in the next frame; they come back in
+    // bursts as several tiles are first drawn at once. A dozen covers that, where more would hold the memory of every
     // tile that came in at once, as when a map opens.
-    private const int MostSpare = 4;
+    private const int MostSpare = 12;
 
     // Blocks up to this size wait for the device in one buffer of the texture's own, which keeps its memory for the
     // next ones, so that a glyph or a sprite added in play allocates nothing; the buffer grows to at most WaitingRoom.
