@@ -63,7 +63,9 @@ internal sealed class GlRenderer
     {
         var surface = _device.Open(_picture);
         _device.ClearWindow();
-        foreach (var (from, to) in box.Bars())
+        // Every frame is shown, so its bars are worked out on the stack.
+        Span<(PixelRect From, PixelRect To)> bars = stackalloc (PixelRect, PixelRect)[Letterbox.MostBars];
+        foreach (var (from, to) in bars[..box.Bars(bars)])
             surface.StretchToWindow(from, to);
         surface.CopyToWindow(box.X, box.Y);
     }

@@ -6,6 +6,9 @@ internal readonly record struct Letterbox(int X, int Y, int Width, int Height, i
     /// <summary>How many pixels at the picture's edge are spread over a bar beside it.</summary>
     public const int EdgePixels = 2;
 
+    /// <summary>The most bars there can be: one at each edge of the picture.</summary>
+    public const int MostBars = 4;
+
     public int WindowWidth { get; init; }
 
     public static Letterbox Fit(int windowWidth, int windowHeight, float aspect)
@@ -23,20 +26,21 @@ internal readonly record struct Letterbox(int X, int Y, int Width, int Height, i
     /// bar, so that the sky, the wallpaper or the ground of the scene goes on to the window's edge rather than ending
     /// in black. Each is a rectangle of the picture and the rectangle of the window that it covers.
     /// </summary>
-    public (PixelRect From, PixelRect To)[] Bars()
+    /// <returns>How many bars it wrote into <paramref name="bars"/>, which has room for <see cref="MostBars"/>.</returns>
+    public int Bars(Span<(PixelRect From, PixelRect To)> bars)
     {
         var (right, top) = (X + Width, Y + Height);
         var strip = Math.Min(EdgePixels, Math.Min(Width, Height));
-        List<(PixelRect, PixelRect)> bars = [];
+        var count = 0;
         if (X > 0)
-            bars.Add((new(0, 0, strip, Height), new(0, Y, X, top)));
+            bars[count++] = (new(0, 0, strip, Height), new(0, Y, X, top));
         if (WindowWidth > right)
-            bars.Add((new(Width - strip, 0, Width, Height), new(right, Y, WindowWidth, top)));
+            bars[count++] = (new(Width - strip, 0, Width, Height), new(right, Y, WindowWidth, top));
         if (Y > 0)
-            bars.Add((new(0, 0, Width, strip), new(X, 0, right, Y)));
+            bars[count++] = (new(0, 0, Width, strip), new(X, 0, right, Y));
         if (WindowHeight > top)
-            bars.Add((new(0, Height - strip, Width, Height), new(X, top, right, WindowHeight)));
-        return [.. bars];
+            bars[count++] = (new(0, Height - strip, Width, Height), new(X, top, right, WindowHeight));
+        return count;
     }
 
     /// <summary>Turns a pixel of the window, counted from the top left, into a point of the picture.</summary>

@@ -341,7 +341,8 @@ public sealed class RenderingDataTests
     {
         var box = Letterbox.Fit(1920, 1080, 9f / 16);
 
-        var bars = box.Bars();
+        var bars = new (PixelRect, PixelRect)[Letterbox.MostBars];
+        var count = box.Bars(bars);
 
         Assert.Equal((656, 0, 608), (box.X, box.Y, box.Width));
         Assert.Equal(
@@ -349,8 +350,8 @@ public sealed class RenderingDataTests
                 (new PixelRect(0, 0, Letterbox.EdgePixels, 1080), new PixelRect(0, 0, 656, 1080)),
                 (new PixelRect(608 - Letterbox.EdgePixels, 0, 608, 1080), new PixelRect(1264, 0, 1920, 1080)),
             ],
-            bars
+            bars[..count]
         );
-        Assert.Empty(Letterbox.Fit(1080, 1920, 9f / 16).Bars());
+        Assert.Equal(0, Letterbox.Fit(1080, 1920, 9f / 16).Bars(bars));
     }
 }
