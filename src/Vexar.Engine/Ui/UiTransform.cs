@@ -134,13 +134,21 @@ public sealed class UiTransform : Transform
     }
 
     /// <summary>Clockwise from the bottom left.</summary>
-    public Vector3[] GetWorldCorners() =>
-        [
-            PointToWorld(new(_rect.Left, _rect.Bottom, 0)),
-            PointToWorld(new(_rect.Left, _rect.Top, 0)),
-            PointToWorld(new(_rect.Right, _rect.Top, 0)),
-            PointToWorld(new(_rect.Right, _rect.Bottom, 0)),
-        ];
+    public Vector3[] GetWorldCorners()
+    {
+        var corners = new Vector3[4];
+        GetWorldCorners(corners);
+        return corners;
+    }
+
+    /// <summary>The same corners written into a span of four, for a caller in every frame.</summary>
+    public void GetWorldCorners(Span<Vector3> corners)
+    {
+        corners[0] = PointToWorld(new(_rect.Left, _rect.Bottom, 0));
+        corners[1] = PointToWorld(new(_rect.Left, _rect.Top, 0));
+        corners[2] = PointToWorld(new(_rect.Right, _rect.Top, 0));
+        corners[3] = PointToWorld(new(_rect.Right, _rect.Bottom, 0));
+    }
 
     /// <summary>
     /// The point of the rectangle's plane that is seen at a pixel, through a camera or else as its canvas is seen. Null

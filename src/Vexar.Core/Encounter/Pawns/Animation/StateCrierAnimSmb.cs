@@ -39,10 +39,13 @@ public class StateCrierAnimSmb : StateBehaviour
     /// <summary>Seconds from the start of the clip to the first event of that name.</summary>
     public Option<float> TryGetEventTime(AnimClipEventKey eventKey)
     {
-        foreach (var clipEvent in Clip?.Events ?? [])
+        // Asked in every frame of a cast, so by index: a foreach over the list's interface would box its enumerator.
+        if (Clip is not { Events: var events })
+            return default;
+        for (var i = 0; i < events.Count; i++)
         {
-            if (clipEvent.Name == eventKey.Name)
-                return clipEvent.Time.Some();
+            if (events[i].Name == eventKey.Name)
+                return events[i].Time.Some();
         }
         return default;
     }

@@ -33,14 +33,17 @@ public sealed class ImpulseFeedbackBlockWidget : MControllerBehaviour<ImpulseFee
     {
         get
         {
+            // Asked for in every frame while thoughts float over the pawn, so the corners are worked out on the stack.
             var top = default(Option<float>);
+            Span<Vector3> corners = stackalloc Vector3[4];
             foreach (var line in _lines.Values)
                 if (
                     line.Fab.ValOr(null) is { SceneObject.IsActiveInHierarchy: true } widget
                     && widget.Transform is UiTransform rect
                 )
                 {
-                    var high = rect.GetWorldCorners().Max(corner => corner.Y);
+                    rect.GetWorldCorners(corners);
+                    var high = MathF.Max(MathF.Max(corners[0].Y, corners[1].Y), MathF.Max(corners[2].Y, corners[3].Y));
                     top = top.HasVal ? MathF.Max(top.Val, high).Some() : high.Some();
                 }
             return top;
