@@ -1,5 +1,6 @@
 using Vexar.Core.App;
 using Vexar.Core.Encounter;
+using Vexar.Core.Flows;
 using Vexar.Core.Ui;
 using Vexar.Core.Web;
 
@@ -86,7 +87,9 @@ internal sealed class MonkeyScenario : Scenario
                 new MapTrip(run).WaitForMap();
                 here = screens.Now;
             }
-            if (before >= nextTour && screens.IsHome(here) && tours < routes.Count)
+            // A pin pressed just before may be on its way into a fight, which a way in would meet halfway: the way waits
+            // until the map is idle.
+            if (before >= nextTour && screens.IsHome(here) && !IsMapBusy(run) && tours < routes.Count)
             {
                 // Over a card that stands on the map the eye is tried again a little later.
                 var route = routes[tours];
@@ -136,6 +139,8 @@ internal sealed class MonkeyScenario : Scenario
         run.Expect(taken.Count == routes.Count, $"every way in to be taken, not only {taken.Count} of {routes.Count}");
         run.Expect(missed.Count == 0, $"every screen to be seen, but not {string.Join(", ", missed)}");
     }
+
+    private static bool IsMapBusy(ScenarioRun run) => run.Game.Get<MapFlow>().Update_IsBusyDoingStuff();
 
     /// <summary>
     /// Taps the creatures' pins in reach, nearest first, until one is picked, and presses its panel's button, as a player
