@@ -364,8 +364,33 @@ public static class CodeWarmer
             lock (_gate)
                 if (!_types.Add(shape.Hash))
                     return;
+            // Code filled in with value types is compiled anew for each. Of such a class, a method that the walk sees
+            // called is added where it is called; here only what is reached with no call in sight: its constructors,
+            // and the methods called through a base class or an interface. The rest, compiled for every filling, held
+            // much memory and was mostly never called.
+            var isFilledIn = type.IsGenericType && shape.Size > 1;
             foreach (var method in type.GetMethods(Declared).Cast<MethodBase>().Concat(type.GetConstructors(Declared)))
-                Add(method, depth);
+                if (!isFilledIn || method is ConstructorInfo || method.IsVirtual)
+                    Add(method, depth);
+        }
+
+        /// <summary>
+        /// Adds the default comparer of a value type as the runtime picks it, with what its callers call: the
+        /// comparing itself, not the searches and the untyped forms that it also offers.
+        /// </summary>
+        private void AddComparer(MethodBase called, Type comparer, int depth)
+        {
+            Add(called, depth);
+            var compared = comparer.GetGenericArguments() is [var argument] ? argument : null;
+            foreach (var constructor in comparer.GetConstructors(Declared))
+                Add(constructor, depth);
+            foreach (var method in comparer.GetMethods(Declared))
+                if (
+                    method.Name is nameof(Equals) or nameof(GetHashCode) or "Compare"
+                    && method.GetParameters() is [{ ParameterType: var first }, ..]
+                    && first == compared
+                )
+                    Add(method, depth);
         }
 
         private void Add(MethodBase method, int depth)
@@ -491,11 +516,15 @@ public static class CodeWarmer
             }
             if (DefaultComparer(declaring) is { } comparer)
             {
-                AddType(declaring!, calleeDepth);
-                AddType(comparer, calleeDepth);
+                foreach (var constructor in declaring!.GetConstructors(Declared))
+                    Add(constructor, calleeDepth);
+                AddComparer(callee, comparer, calleeDepth);
             }
             else if (declaring is { IsGenericType: true } && calleeDepth == 0)
+            {
                 AddType(declaring, calleeDepth);
+                Add(callee, calleeDepth);
+            }
             else if (
                 callee is MethodInfo { IsGenericMethod: true }
                 || declaring is { IsGenericType: true }
