@@ -16,26 +16,8 @@ public sealed class RouteGuardTests : GameTest
             await Join("tester", UserRole.Tester),
             await Join("player")
         );
-        var session = (await owner.Open("rats")).SessionId;
-        var listener = (
-            await owner.Ask<EnrollmentInfo>("POST rerariri/registry/enroll", new { UserId = owner.User.Id })
-        ).ListenerId;
-        var rats = new ServerContentId<IPlayable>(NumberOf("rats"), "playable");
-        var body = new
-        {
-            UserId = owner.User.Id,
-            CharacterId = owner.Id,
-            ModelId = rats,
-            PlayableModelId = rats,
-            LifeTime = 60,
-            Location = new { Latitude = 0, Longitude = 0 },
-            StoreBundleId = IdOf<StoreBundle>("moss"),
-            RecipeId = IdOf<CraftingRecipe>("test_staff"),
-            Quantity = 1,
-            ClaimCode = "ALL",
-            Racks = Array.Empty<object>(),
-            BundleIds = Array.Empty<object>(),
-        };
+        var (session, listener) = await OpenSessionAndListener(owner);
+        var body = EveryMember(owner, listener);
         var before = Wire.Write(await owner.Character());
 
         Assert.All(
@@ -112,47 +94,8 @@ public sealed class RouteGuardTests : GameTest
     public async Task Every_route_that_reads_a_body_reads_it_only_as_JSON_is_defined()
     {
         var ash = await Join("ash", UserRole.Dev);
-        var session = (await ash.Open("rats")).SessionId;
-        var listener = (
-            await ash.Ask<EnrollmentInfo>("POST rerariri/registry/enroll", new { UserId = ash.User.Id })
-        ).ListenerId;
-        var rats = new ServerContentId<IPlayable>(NumberOf("rats"), "playable");
-        // Enough members for every route to find what it wants, so that a refusal is the body's form and not its sense.
-        var valid = Wire.Write(
-            new
-            {
-                UserId = ash.User.Id,
-                ListenerId = listener,
-                CharacterId = ash.Id,
-                ModelId = rats,
-                PlayableModelId = rats,
-                LifeTime = 60,
-                Location = new { Latitude = 0, Longitude = 0 },
-                StoreBundleId = IdOf<StoreBundle>("moss"),
-                RecipeId = IdOf<CraftingRecipe>("test_staff"),
-                Quantity = 1,
-                ClaimCode = "ALL",
-                Racks = Array.Empty<object>(),
-                BundleIds = Array.Empty<object>(),
-                Name = "Liberty",
-                Records = Array.Empty<object>(),
-                Quests = Array.Empty<object>(),
-                QuestId = Errand,
-                IsBookmarked = true,
-                Items = Array.Empty<object>(),
-                SlotChanges = Array.Empty<object>(),
-                UnreadLogIds = Array.Empty<object>(),
-                CurrencyChanges = Array.Empty<object>(),
-                Latitude = 12,
-                Longitude = 1.5,
-                UtcOffsetInMinutes = 0,
-                Level = 1,
-                Xp = 0,
-                Email = "liberty@example.com",
-                Password,
-                Username = "Libby",
-            }
-        );
+        var (session, listener) = await OpenSessionAndListener(ash);
+        var valid = EveryMember(ash, listener);
         string[] liberties =
         [
             valid.Replace("\"quantity\":", "'quantity':"),
@@ -354,6 +297,61 @@ public sealed class RouteGuardTests : GameTest
             foreach (var body in bodies)
                 Assert.InRange(await ash.Status(route, body), 200, 499);
         }
+    }
+
+    private async Task<(OId<PlayableSessionModel> Session, OId<EnrollmentInfo> Listener)> OpenSessionAndListener(
+        Caller who
+    )
+    {
+        var session = (await who.Open("rats")).SessionId;
+        var listener = (
+            await who.Ask<EnrollmentInfo>("POST rerariri/registry/enroll", new { UserId = who.User.Id })
+        ).ListenerId;
+        return (session, listener);
+    }
+
+    /// <summary>
+    /// A body with enough members for every route to find what it wants, so that a refusal is the body's form or the
+    /// caller's rights and not its sense.
+    /// </summary>
+    private string EveryMember(Caller who, OId<EnrollmentInfo> listener)
+    {
+        var rats = new ServerContentId<IPlayable>(NumberOf("rats"), "playable");
+        return Wire.Write(
+            new
+            {
+                UserId = who.User.Id,
+                ListenerId = listener,
+                CharacterId = who.Id,
+                ModelId = rats,
+                PlayableModelId = rats,
+                LifeTime = 60,
+                Location = new { Latitude = 0, Longitude = 0 },
+                StoreBundleId = IdOf<StoreBundle>("moss"),
+                RecipeId = IdOf<CraftingRecipe>("test_staff"),
+                Quantity = 1,
+                ClaimCode = "ALL",
+                Racks = Array.Empty<object>(),
+                BundleIds = Array.Empty<object>(),
+                Name = "Liberty",
+                Records = Array.Empty<object>(),
+                Quests = Array.Empty<object>(),
+                QuestId = Errand,
+                IsBookmarked = true,
+                Items = Array.Empty<object>(),
+                SlotChanges = Array.Empty<object>(),
+                UnreadLogIds = Array.Empty<object>(),
+                CurrencyChanges = Array.Empty<object>(),
+                Latitude = 12,
+                Longitude = 1.5,
+                UtcOffsetInMinutes = 0,
+                Level = 1,
+                Xp = 0,
+                Email = "liberty@example.com",
+                Password,
+                Username = "Libby",
+            }
+        );
     }
 
     private static string Fill(
