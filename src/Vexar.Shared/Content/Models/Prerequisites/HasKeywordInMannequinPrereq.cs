@@ -1,24 +1,10 @@
 namespace Vexar.Core.Content;
 
 /// <summary>The character has an item equipped that carries a keyword.</summary>
-public sealed class HasKeywordInMannequinPrereq()
-    : CharacterPrereq("prereq_has_item_in_mannequin/fail_w_item"),
-        IRespondConversationPrereq,
-        IConvoNodePrereq,
-        ICraftRecipePrereq,
-        IPurchaseStoreBundlePrereq,
-        IQuestRequirementPrereq
+public sealed class HasKeywordInMannequinPrereq : KeywordPrereq
 {
-    public Id<ContentKeyword> Keyword { get; set; }
+    protected override string Where => "equipped";
 
-    [ToolTip("invert the conditions of the prereq")]
-    public bool Invert { get; set; }
-
-    public override bool IsPrereqMet(ICharacterFacts character, IContentRepo contentRepo) =>
-        character.IsEquipped(Keyword) != Invert;
-
-    public override string ToString() => $"{PrereqText.Inversion(Invert)}has '{Keyword}' equipped";
-
-    protected override object[] GetReplyParameters(IContentRepo contentRepo, ILocRepo locRepo) =>
-        [GetTitle(Keyword, contentRepo, locRepo)];
+    protected override bool HoldsKeyword(ICharacterFacts character, IContentRepo contentRepo) =>
+        character.IsEquipped(Keyword);
 }
