@@ -28,7 +28,9 @@ internal static class StructurePainter
         var (u, v) = (point.U - column * Block, point.V - row * Block);
         var use = survey.UseOf(column, row);
 
-        var (avenue, street) = DistancesToRoads(survey, column, row, u, v);
+        // Most of a block lies further than a setback from every edge, where no road can be near.
+        var isInside = u > Setback && u < Block - Setback && v > Setback && v < Block - Setback;
+        var (avenue, street) = isInside ? (Block, Block) : DistancesToRoads(survey, column, row, u, v);
         var road = Math.Min(avenue, street);
         if (road < KerbWidth + 0.5)
         {
