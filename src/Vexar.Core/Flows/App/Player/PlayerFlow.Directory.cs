@@ -10,46 +10,15 @@ public sealed partial class PlayerFlow
     {
         if (NoM || _userPresence.CurrentLocalCharacter is not { } character)
             return;
-        var sprites = _appResourceRepo.Sprites;
         List<PopUpEyeNavigationHubViewController.NavOption> options =
         [
-            Option(
-                _inventoryNavNode,
-                AppLocKey.Inventory_Title,
-                sprites.PlayerDirectoryInventoryIcon,
-                entry == Entry.Inventory,
-                () => Show(_inventoryNavNode)
-            ),
-            Option(
-                _appFlow.Crafting,
-                AppLocKey.Crafting_Title,
-                sprites.PlayerDirectoryCraftingIcon,
-                entry == Entry.Craft,
-                OpenCrafting
-            ),
-            Option(
-                GoToMainStoreNavNode,
-                AppLocKey.Store_Title,
-                sprites.PlayerDirectoryStoreIcon,
-                entry == Entry.Store,
-                () => Show(GoToMainStoreNavNode)
-            ),
-            Option(
-                _mannequinNavNode,
-                AppLocKey.Profile_Title,
-                sprites.PlayerDirectoryMannequinIcon,
-                entry == Entry.Mannequin,
-                () => Show(_mannequinNavNode)
-            ),
-            Option(
-                QuestNavNode,
-                AppLocKey.Quests_Title,
-                sprites.PlayerDirectoryQuestIcon,
-                entry == Entry.Quest,
-                () => Show(QuestNavNode)
-            ),
-            Option(_appFlow.Zedoz, AppLocKey.Zedoz_Title, sprites.PlayerDirectoryZedozIcon, false, OpenZedoz),
-            Option(null, AppLocKey.Map_Title, sprites.PlayerDirectoryMapIcon, false, DoBackToMap),
+            Option(_inventoryNavNode, HubEntries.Inventory, entry == Entry.Inventory, () => Show(_inventoryNavNode)),
+            Option(_appFlow.Crafting, HubEntries.Crafting, entry == Entry.Craft, OpenCrafting),
+            Option(GoToMainStoreNavNode, HubEntries.Store, entry == Entry.Store, () => Show(GoToMainStoreNavNode)),
+            Option(_mannequinNavNode, HubEntries.Profile, entry == Entry.Mannequin, () => Show(_mannequinNavNode)),
+            Option(QuestNavNode, HubEntries.Quests, entry == Entry.Quest, () => Show(QuestNavNode)),
+            Option(_appFlow.Zedoz, HubEntries.Zedoz, false, OpenZedoz),
+            Option(null, AppLocKey.Map_Title, _appResourceRepo.Sprites.PlayerDirectoryMapIcon, false, DoBackToMap),
         ];
         var model = new PopUpEyeNavigationHubViewController.Model(character, true, false, false, options, null, null);
         DirectoryUi.Add(
@@ -61,6 +30,14 @@ public sealed partial class PlayerFlow
             )
         );
     }
+
+    // Each of the character's screens shows on this eye as it does on the map's; the map stands where the settings do.
+    private PopUpEyeNavigationHubViewController.NavOption Option(
+        INavNode? node,
+        HubEntry shown,
+        bool isEntry,
+        Action onClicked
+    ) => Option(node, shown.Title, shown.Icon(_appResourceRepo.Sprites), isEntry, onClicked);
 
     private PopUpEyeNavigationHubViewController.NavOption Option(
         INavNode? node,

@@ -2,7 +2,8 @@ namespace Vexar.Core.Flows;
 
 /// <summary>
 /// The eye's options, in the order in which they take their places, the top of its fan first. A screen joins the eye
-/// with one entry here; see docs/screens.md.
+/// with one entry here; see docs/screens.md. The eye over the character's screens takes its titles and icons from
+/// the same entries.
 /// </summary>
 /// <remarks>
 /// Each option that wants the player's attention says so by its glow: the Zedoz while a message is unread, the quests
@@ -12,48 +13,60 @@ namespace Vexar.Core.Flows;
 /// </remarks>
 public static class HubEntries
 {
-    public static IReadOnlyList<HubEntry> All { get; } =
-    [
+    public static HubEntry Inventory { get; } =
         new(
             AppLocKey.Inventory_Title,
             sprites => sprites.PlayerDirectoryInventoryIcon,
             map => map.OpenPlayer(PlayerFlow.Entry.Inventory, UserHeaderStyle.Screen)
-        ),
+        );
+
+    public static HubEntry Crafting { get; } =
         new(
             AppLocKey.Crafting_Title,
             sprites => sprites.PlayerDirectoryCraftingIcon,
             map => map.OpenCrafting(),
             Node: flow => flow.Crafting
-        ),
+        );
+
+    public static HubEntry Store { get; } =
         new(
             AppLocKey.Store_Title,
             sprites => sprites.PlayerDirectoryStoreIcon,
             map => map.OpenStore(),
             Node: flow => flow.Store
-        ),
+        );
+
+    public static HubEntry Profile { get; } =
         new(
             AppLocKey.Profile_Title,
             sprites => sprites.PlayerDirectoryMannequinIcon,
             map => map.OpenPlayer(PlayerFlow.Entry.Mannequin, new UserHeaderStyle(true, false, false)),
             character => character.Mannequin.HasUnlockedOpenSlot
-        ),
+        );
+
+    public static HubEntry Quests { get; } =
         new(
             AppLocKey.Quests_Title,
             sprites => sprites.PlayerDirectoryQuestIcon,
             map => map.OpenPlayer(PlayerFlow.Entry.Quest, UserHeaderStyle.Screen),
             character => character.Quests.HasClaimableQuests
-        ),
+        );
+
+    public static HubEntry Zedoz { get; } =
         new(
             AppLocKey.Zedoz_Title,
             sprites => sprites.PlayerDirectoryZedozIcon,
             map => map.OpenZedoz(),
             character => character.ZedozMessageLogs.HasUnreadLog,
             flow => flow.Zedoz
-        ),
+        );
+
+    public static HubEntry Settings { get; } =
         new(
             "settings/title",
             sprites => sprites.PlayerDirectorySettingsIcon,
             map => map.OpenZedoz(ZedozNavNode.Entry.Settings)
-        ),
-    ];
+        );
+
+    public static IReadOnlyList<HubEntry> All { get; } = [Inventory, Crafting, Store, Profile, Quests, Zedoz, Settings];
 }
