@@ -15,12 +15,17 @@ public sealed class TextureAtlas
     // Keeps neighbours apart when a picture is drawn smaller than it is stored.
     private const int Margin = 4;
 
+    // A picture up to this many pixels, with its margin, is laid out in a buffer that the atlas keeps at the largest size
+    // so far, so that a glyph or an icon added in play allocates nothing; a larger one borrows from the shared pool.
+    private const int MostKeptPadding = 160 * 160;
+
     // The top edge of what the page holds, from left to right, in steps: each begins at X, lies at Y and is so wide.
     // A picture rests on it as low as it can, so that pictures of every size share the page, rather than each height
     // opening a row the width of the page that only pictures of that height may use.
     private readonly List<(int X, int Y, int Width)> _skyline = [];
     private PixelTexture? _page;
     private TextureRegion? _white;
+    private Pixel[] _padding = [];
 
     /// <summary>The atlas of all sprites and glyphs.</summary>
     public static TextureAtlas Shared { get; } = new();
@@ -41,7 +46,11 @@ public sealed class TextureAtlas
         var (page, x, y) = Reserve(width + 2 * Margin, height + 2 * Margin);
         if (!pixels.IsEmpty)
         {
-            var padded = ArrayPool<Pixel>.Shared.Rent((width + 2 * Margin) * (height + 2 * Margin));
+            var length = (width + 2 * Margin) * (height + 2 * Margin);
+            var isKept = length <= MostKeptPadding;
+            if (isKept && _padding.Length < length)
+                _padding = new Pixel[length];
+            var padded = isKept ? _padding : ArrayPool<Pixel>.Shared.Rent(length);
             try
             {
                 page.SetPixels(
@@ -54,7 +63,8 @@ public sealed class TextureAtlas
             }
             finally
             {
-                ArrayPool<Pixel>.Shared.Return(padded);
+                if (!isKept)
+                    ArrayPool<Pixel>.Shared.Return(padded);
             }
         }
         const float texel = 1f / PageSize;

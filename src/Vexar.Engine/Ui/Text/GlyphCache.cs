@@ -1,5 +1,3 @@
-using System.Buffers;
-
 namespace Vexar.Engine;
 
 /// <summary>Draws each glyph at the pixel size that it is shown in, once, into the shared atlas.</summary>
@@ -16,6 +14,10 @@ internal static class GlyphCache
     private static readonly Dictionary<(FontFace Face, ushort Id, float Size, int Shift), Glyph> Glyphs = new(1024);
 
     private static Rect? _solid;
+
+    // The pixels of the glyph being drawn, with room for one of 80 pixels and kept at the largest size since, so that a
+    // new size of text allocates nothing once one as large has been drawn.
+    private static Pixel[] _drawn = new Pixel[96 * 96];
 
     /// <summary>The atlas page that holds the glyphs.</summary>
     public static Texture Page { get; private set; } = PixelTexture.White;
@@ -68,19 +70,14 @@ internal static class GlyphCache
         if (bitmap is null)
             return default;
         var coverage = bitmap.GetPixelSpan();
-        // The atlas copies the pixels, so the buffer goes back at once.
-        var rented = ArrayPool<Pixel>.Shared.Rent(box.Width * box.Height);
-        try
-        {
-            var pixels = rented.AsSpan(0, box.Width * box.Height);
-            for (var y = 0; y < box.Height; y++)
-            for (var x = 0; x < box.Width; x++)
-                pixels[y * box.Width + x] = new(255, 255, 255, coverage[(box.Height - 1 - y) * bitmap.RowBytes + x]);
-            return new(Store(box.Width, box.Height, pixels).Uv, new(box.Left, -box.Bottom, box.Width, box.Height));
-        }
-        finally
-        {
-            ArrayPool<Pixel>.Shared.Return(rented);
-        }
+        // The atlas copies the pixels, so the buffer is free again at once.
+        var length = box.Width * box.Height;
+        if (_drawn.Length < length)
+            _drawn = new Pixel[length];
+        var pixels = _drawn.AsSpan(0, length);
+        for (var y = 0; y < box.Height; y++)
+        for (var x = 0; x < box.Width; x++)
+            pixels[y * box.Width + x] = new(255, 255, 255, coverage[(box.Height - 1 - y) * bitmap.RowBytes + x]);
+        return new(Store(box.Width, box.Height, pixels).Uv, new(box.Left, -box.Bottom, box.Width, box.Height));
     }
 }
