@@ -84,6 +84,21 @@ public sealed class BodyTests : BattleTest
         Assert.All(bones, bone => Assert.Contains(bone.Parent!.Name, new[] { Bones.Whole, Bones.Torso }));
     }
 
+    // The queen's crown sits on her head: she is no taller than any bee, and no press above her finds her.
+    [Fact]
+    public void AQueenBeeIsAsTallAsABeeUnderHerCrown()
+    {
+        float Reach(string body)
+        {
+            var definition = BattleStage.Dummy();
+            definition.AnatomyId = new(body);
+            var anatomy = (PawnAnatomyController)Stage.Spawn(definition, new() { BsPos = new(0, 3) }).Anatomy;
+            return anatomy.RawPawnColliders.First().SceneObject.Get<CapsuleCollider>()!.Height;
+        }
+
+        Assert.Equal(Reach("body_bee"), Reach("body_queen_bee"), 0.01f);
+    }
+
     private (IPawnAnim, Animator) Enter(string body)
     {
         var definition = BattleStage.Dummy();

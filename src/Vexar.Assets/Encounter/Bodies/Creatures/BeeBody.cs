@@ -38,7 +38,7 @@ internal class BeeBody : Body
                                     .Around(
                                         5,
                                         spike =>
-                                            spike.At(0.12f, 1.46f, 0).Cone(0.04f, 0.12f, 3, Hues.Gold.Glowing(0.4f))
+                                            spike.At(0.12f, 0.04f, 0).Cone(0.04f, 0.12f, 3, Hues.Gold.Glowing(0.4f))
                                     );
                         })
             )
