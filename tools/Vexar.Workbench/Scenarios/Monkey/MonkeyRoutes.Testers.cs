@@ -78,36 +78,33 @@ internal sealed partial class MonkeyRoutes
     /// settings still stand, so that the random presses play the game as a player has it, not the tools.
     /// </summary>
     private Route Tool(string name, Func<bool> tool) =>
-        Via(
+        new(
             name,
-            _settingsTitle,
             () =>
             {
-                if (!AsTester() || !tool() || !_run.Player.Sees(Settings))
+                if (!_tour.TryOpen(_settingsTitle) || !AsTester() || !tool())
                     return false;
+                if (!_run.Player.Sees(Settings))
+                    return true;
                 var config = _run.Game.Get<IConfig>();
-                return SwitchOff(config, "App", "Show Tester Settings", Configs.ShowSettingsRoleEnabled)
-                    && SwitchOff(config, "App", "Show Advanced Settings", Configs.ShowSettingsAdvancedEnabled);
+                SwitchOff(config, "App", "Show Tester Settings", Configs.ShowSettingsRoleEnabled);
+                SwitchOff(config, "App", "Show Advanced Settings", Configs.ShowSettingsAdvancedEnabled);
+                return true;
             }
         );
 
     /// <summary>
     /// A way that wants the tester's character (its level, and what its tools gave it): a monkey that has logged in
     /// again as the plain player goes through the settings to the tester's login first. It then starts at one of the
-    /// eye's screens, or on the map.
+    /// eye's screens, or on the map, and is taken once it has got where it leads; otherwise it is tried again later.
     /// </summary>
     private Route AsTester(string name, string? title, Func<bool> deeper) =>
         new(
             name,
             () =>
-            {
-                if (!IsTester && !(_tour.TryOpen(_settingsTitle) && LogInAsTester()))
-                    return false;
-                if (title is not null && !_tour.TryOpen(title))
-                    return false;
-                deeper();
-                return true;
-            }
+                (IsTester || (_tour.TryOpen(_settingsTitle) && LogInAsTester()))
+                && (title is null || _tour.TryOpen(title))
+                && deeper()
         );
 
     /// <summary>The level's slider drawn well to the right, above the level of the first charm slot.</summary>
@@ -259,21 +256,21 @@ internal sealed partial class MonkeyRoutes
         if (!spark.HasVal || !character.Inventory.Has(shield))
         {
             _run.Trace("monkey's way stops: no spark to take off, or no shield to put on");
-            return true;
+            return false;
         }
         if (!SwapTheHex(shield, spark.Val))
-            return true;
+            return false;
         try
         {
-            if (_run.Game.Get<IUserPresence>().CurrentLocalCharacter == character && StartAFightOnTheMap())
-                ReadTheCard();
+            return _run.Game.Get<IUserPresence>().CurrentLocalCharacter == character
+                && StartAFightOnTheMap()
+                && ReadTheCard();
         }
         finally
         {
             if (_run.Game.Get<IUserPresence>().CurrentLocalCharacter == character && mannequin.Get(first) != spark)
                 SwapTheHex(spark.Val, shield);
         }
-        return true;
     }
 
     /// <summary>Puts a hex into the first hex slot by dragging it from the drawer, and goes back to the map.</summary>
@@ -329,22 +326,25 @@ internal sealed partial class MonkeyRoutes
         {
             _run.Player.PressInWorld(fight.LookFocus.Position);
             _run.StepFor(1);
-            if (map.Map.UserControl.Selection.HasValOut(out var selected) && selected == fight)
-                return Go(Target.With<ActionWidget>().Within(MapTrip.PinPanel));
+            if (!map.Map.UserControl.Selection.HasValOut(out var selected) || selected != fight)
+                continue;
+            if (Go(Target.With<ActionWidget>().Within(MapTrip.PinPanel)))
+                return true;
         }
         _run.Trace("monkey's way stops: no creature to fight in reach");
         return false;
     }
 
-    private void ReadTheCard()
+    private bool ReadTheCard()
     {
         if (!Wait(Card, 20))
-            return;
+            return false;
         _run.StepFor(2);
         Note();
         Go(MapTrip.GotIt.Within(Card));
         _run.WaitUntil(() => !_run.Player.Sees(Card), 10, "the card to go");
         _run.StepFor(2);
+        return true;
     }
 
     /// <summary>
@@ -363,12 +363,13 @@ internal sealed partial class MonkeyRoutes
                 _run.Player.Press(BattleTrip.Lesson);
             _run.Step();
         }
+        // A fight that has been had is not fought again, however it ended.
         if (!Wait("Return to Map", 10))
-            return false;
+            return true;
         _run.StepFor(2);
         Note();
         if (!Go("Return to Map"))
-            return false;
+            return true;
         _run.WaitUntil(() => _run.Game.Get<MapFlow>() is { IsOpen: true, HasAllLoadCompleted: true }, 60, "the map");
         _run.StepFor(2);
         return true;

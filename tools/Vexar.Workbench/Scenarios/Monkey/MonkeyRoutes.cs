@@ -95,7 +95,7 @@ internal sealed partial class MonkeyRoutes
             Tool("the map report", ReadTheMapReport),
             Tool("the mutators", LookAtTheMutators),
             Tool("the loading screen", WatchTheLoadingScreen),
-            AsTester("the charm slots", profile, () => Go(SlotOf<CharmSlot>())),
+            AsTester("the charm slots", profile, () => Go(SlotOf<CharmSlot>()) && Wait(MannequinSteps.CharmTab, 5)),
             AsTester("the crafting table", crafting, CraftAWand),
             new("a mail", ReadTheMail),
             AsTester("the card for no attack", null, Unarmed),

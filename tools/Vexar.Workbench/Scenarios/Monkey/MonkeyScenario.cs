@@ -20,6 +20,9 @@ internal sealed class MonkeyScenario : Scenario
     // How soon the eye is tried again when something stood over it.
     private const float RetrySeconds = 5;
 
+    // How often a way is tried before it is given up.
+    private const int MostTries = 12;
+
     // Random input that has not changed the screen in this long is taken for being stuck on it.
     private const float StuckAfterSeconds = 45;
 
@@ -50,7 +53,7 @@ internal sealed class MonkeyScenario : Scenario
         var ways = new MonkeyRoutes(run, tour, screens, () => StartAFight(run));
         var routes = ways.All;
         var tourEvery = PlayedSeconds / (routes.Count * 2);
-        var (taken, tours) = (new HashSet<string>(), 0);
+        var (taken, tours, tries) = (new HashSet<string>(), 0, 0);
         // Random letters typed on the login, where the monkey has logged out, are refused as a wrong password would be,
         // and as a promo code would be in the settings.
         using var wrongLogins = run.ExpectErrorsWhile("password is wrong");
@@ -97,8 +100,12 @@ internal sealed class MonkeyScenario : Scenario
                 var done = route.Open();
                 if (done)
                     taken.Add(route.Name);
-                tours += done ? 1 : 0;
-                nextTour = FrameTime.PreciseUnscaledNow + (done ? tourEvery : RetrySeconds);
+                // A way that keeps failing is given up, and the end check says which.
+                var givesUp = !done && ++tries >= MostTries;
+                if (givesUp)
+                    run.Trace($"monkey gives up the way to {route.Name}");
+                (tours, tries) = done || givesUp ? (tours + 1, 0) : (tours, tries);
+                nextTour = FrameTime.PreciseUnscaledNow + (done || givesUp ? tourEvery : RetrySeconds);
                 // A way's own presses are no random input that could leave the monkey stuck.
                 (before, sinceChange) = (FrameTime.PreciseUnscaledNow, 0);
             }
