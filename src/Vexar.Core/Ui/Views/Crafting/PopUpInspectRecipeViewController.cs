@@ -304,9 +304,7 @@ public sealed class PopUpInspectRecipeViewController : ViewController<PopUpInspe
         if (!show)
             return;
         var outputs = recipe.Output.Select(output =>
-            _contentRepo.TryGetOut(output.InventoryItemId, out var item)
-                ? $"{item.KestrumName} x{output.Quantity}\n{IdText(output.InventoryItemId)}"
-                : $"{IdText(output.InventoryItemId)} x{output.Quantity}"
+            InspectItemRows.DeveloperLine(_contentRepo, output.InventoryItemId, output.Quantity)
         );
         _kestrumText.TextLerp.Set(
             $"{recipe.KestrumName}\n{IdText(recipe.Id)}\n\nOUTPUT\n\n{string.Join("\n\n", outputs)}"

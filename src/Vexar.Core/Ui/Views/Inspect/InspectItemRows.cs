@@ -302,4 +302,14 @@ internal static class InspectItemRows
     public static string IdText<T>(Id<T> id)
         where T : IContentModel =>
         $"{(id.Type?.Name ?? typeof(T).Name).ToSnakeCase()} {id.Value.ToString(CultureInfo.InvariantCulture)}";
+
+    /// <summary>
+    /// A developer's line for an amount of something: its authoring name, the amount and its identifier under them,
+    /// or the identifier alone where the content lacks it.
+    /// </summary>
+    public static string DeveloperLine<T>(IContentRepo contentRepo, Id<T> id, long amount)
+        where T : class, IContentModel =>
+        contentRepo.TryGetOut(id, out var content)
+            ? $"{content.KestrumName} x{amount}\n{IdText(id)}"
+            : $"{IdText(id)} x{amount}";
 }

@@ -258,14 +258,10 @@ public sealed class PopUpInspectStoreBundleViewController : ViewController<PopUp
         if (!show)
             return;
         var items = record.Items.Select(stack =>
-            _contentRepo.TryGetOut(stack.InventoryItemId, out var item)
-                ? $"{item.KestrumName} x{stack.Quantity}\n{IdText(stack.InventoryItemId)}"
-                : $"{IdText(stack.InventoryItemId)} x{stack.Quantity}"
+            InspectItemRows.DeveloperLine(_contentRepo, stack.InventoryItemId, stack.Quantity)
         );
         var currencies = record.CurrencyPurchased.Select(amount =>
-            _contentRepo.TryGetOut(amount.CurrencyId, out var currency)
-                ? $"{currency.KestrumName} x{amount.Value}\n{IdText(amount.CurrencyId)}"
-                : $"{IdText(amount.CurrencyId)} x{amount.Value}"
+            InspectItemRows.DeveloperLine(_contentRepo, amount.CurrencyId, amount.Value)
         );
         _developerText.TextLerp.Set(
             $"{record.KestrumName}\n{IdText(record.Id)}\n\nCONTAINS\n\n"
