@@ -53,6 +53,9 @@ public sealed class EncounterSceneFactorySystem : IEncounterSceneFactory, ISyste
 
     private void LoadScene(Load load)
     {
+        // What the map left is handed back before the level comes in on top of it, rather than only once it is in:
+        // the two at once were the most memory the game held.
+        UnusedMemory.HandBack();
         if (Scenes.IsRegistered(load.Address))
             Scenes.Load(load.Address).Completed += operation => OnSceneLoaded(load, operation);
         else
