@@ -1,9 +1,10 @@
 namespace Vexar.Core.Encounter;
 
 /// <summary>
-/// The templates that every fight lends in numbers as its shots fly, its hits land and its creatures think, with as
-/// many of each as a fight against three creatures has had out at once, and the card that its lessons open. A level's
-/// loading makes them, so that the fight's first shots, hits and lesson copy no template and wake nothing new.
+/// The templates that every fight lends in numbers as its shots fly, its hits land, its mana fills and its creatures
+/// think, with as many of each as a fight against three creatures has had out at once, and the card that its lessons
+/// open. A level's loading makes them, so that the fight's first shots, hits and lesson copy no template and wake
+/// nothing new.
 /// </summary>
 internal static class FightStock
 {
@@ -17,10 +18,11 @@ internal static class FightStock
         Stock(pools, PoolSpace.ActiveScene, prefabs.RadialMandalaRing, 10);
         Stock(pools, PoolSpace.ActiveScene, widgets.BaddyThought, 5);
         Stock(pools, PoolSpace.ActiveScene, widgets.ImpulseFeedbackBlock, 4);
-        Stock(pools, PoolSpace.ActiveScene, widgets.ImpulseFeedbackContentInt, 4);
+        Stock(pools, PoolSpace.ActiveScene, widgets.ImpulseFeedbackContentInt, 6);
         Stock(pools, PoolSpace.ActiveScene, widgets.ImpulseFeedbackContentString, 2);
         Stock(pools, PoolSpace.ActiveScene, widgets.EncounterHitMarker, 2);
         Stock(pools, PoolSpace.Ui, widgets.MandalaScreenIcon, 2);
+        Stock(pools, PoolSpace.Ui, prefabs.FxiManaDefaultRegenPuff, 2);
     }
 
     private static void Stock<T>(IPools pools, PoolSpace space, AppMono<T> template, int count)
