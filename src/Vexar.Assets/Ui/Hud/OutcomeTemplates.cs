@@ -77,7 +77,15 @@ internal sealed class OutcomeTemplates : IAssetSource
         card._titleBgExposureLerper = card._titleBg.Add<GraphicExposureLerper>(lerper =>
             lerper._targets = [card._titleBg]
         );
-        card._titleText = banner.Label(size: 128).Bold().Centered().OneLine().Outlined().Lerped();
+        // A long title shrinks to fit with a margin at each side rather than reaching the screen's edges.
+        card._titleText = banner
+            .Label(size: 128)
+            .Bold()
+            .Centered()
+            .OneLine()
+            .Outlined()
+            .Covering(new Padding(Theme.Margin, 0))
+            .Lerped();
         card._titleScaleLerper = card._titleText.Scaler();
 
         var panel = card.Panel()
