@@ -65,14 +65,21 @@ public sealed class ImpulsePipe : IPipe<IEncounterImpulse, EncounterImpulseConte
         public (int Place, Stop Stop)[] For(Type kind) =>
             _byKind.TryGetValue(kind, out var route) ? route : _byKind[kind] = Plot(kind);
 
+        // Counted first and then filled, since a route is plotted in play whenever a handler has come or gone, and
+        // growing a list through a thousand handlers would make several arrays for the one that is kept.
         private (int, Stop)[] Plot(Type kind)
         {
-            List<(int, Stop)> route = [];
             var all = stops.Span;
-            for (var place = 0; place < all.Length; place++)
+            var length = 0;
+            foreach (var stop in all)
+                if (kind.IsAssignableTo(stop.Kind))
+                    length++;
+            var route = new (int, Stop)[length];
+            var at = 0;
+            for (var place = 0; place < all.Length && at < length; place++)
                 if (kind.IsAssignableTo(all[place].Kind))
-                    route.Add((place, all[place]));
-            return [.. route];
+                    route[at++] = (place, all[place]);
+            return route;
         }
     }
 }
