@@ -34,4 +34,23 @@ public sealed class PawnRegistryTests
         Assert.Equal(["imp False", "imp left, 0 back", "bat left, 1 back"], heard);
         Assert.Equal(2, _pawns.Returned);
     }
+
+    // The copy is for rules that look every few frames: it must find what the walk finds, after what the list held.
+    [Fact]
+    public void Copying_the_pawns_finds_those_the_walk_finds_and_keeps_what_the_list_held()
+    {
+        _pawns.Enter("imp");
+        Registry.Register(
+            Registry.GetFreshId(),
+            new AssetPoolResult<DummyPawnChassis>(new AssetPoolRef(_pawns, PoolId.Empty))
+        );
+        _pawns.Enter("bat");
+        var held = _pawns.Enter("knight");
+        List<IPawnChassis> into = [held];
+
+        Registry.CopyAllTo(into);
+
+        Assert.Equal(["knight", "imp", "bat", "knight"], into.Select(pawn => pawn.LocalLabel));
+        Assert.Equal(Registry.GetAll(), into[1..]);
+    }
 }

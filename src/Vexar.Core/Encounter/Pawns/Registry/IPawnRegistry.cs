@@ -22,6 +22,12 @@ public interface IPawnRegistry
     void Remove(PawnInstanceId instanceId);
     IEnumerable<IPawnChassis> GetAllWithLabel(string localLabel);
     IEnumerable<IPawnChassis> GetAll();
+
+    /// <summary>
+    /// Adds the pawns that <see cref="GetAll"/> walks to the caller's list, for a rule that looks in every few frames:
+    /// it allocates nothing, and the caller may add and remove pawns as it goes through the list.
+    /// </summary>
+    void CopyAllTo(List<IPawnChassis> into);
     Option<IPawnChassis> TryGetWithLabel(string localLabel);
     Option<IPawnChassis> TryGetWithLabel(string localLabel, string fallbackLabel);
     Option<IPawnChassis> TryGet(PawnInstanceRef pawnRef);

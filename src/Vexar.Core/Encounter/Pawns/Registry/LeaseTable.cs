@@ -13,6 +13,16 @@ internal sealed class LeaseTable<TChassis>
     public IEnumerable<TChassis> Arrived =>
         _leases.Values.ToArray().Select(lease => lease.Chassis()).OfType<TChassis>();
 
+    /// <summary>Adds the objects that have arrived to the caller's list, without a copy of the table or an iterator.</summary>
+    public void CopyArrivedTo(List<TChassis> into)
+    {
+        foreach (var lease in _leases.Values)
+        {
+            if (lease.Chassis() is { } chassis)
+                into.Add(chassis);
+        }
+    }
+
     public int GetFreshId() => _nextId++;
 
     public void Add<T>(int id, AssetPoolResult<T> loan) =>

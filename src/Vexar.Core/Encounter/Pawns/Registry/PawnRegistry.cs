@@ -46,6 +46,17 @@ public sealed class PawnRegistry : IPawnRegistryCanClear
     public IEnumerable<IPawnChassis> GetAll() =>
         _pawns.Arrived.Where(pawn => pawn is not Component component || component.Exists());
 
+    public void CopyAllTo(List<IPawnChassis> into)
+    {
+        var first = into.Count;
+        _pawns.CopyArrivedTo(into);
+        for (var i = into.Count - 1; i >= first; i--)
+        {
+            if (into[i] is Component component && !component.Exists())
+                into.RemoveAt(i);
+        }
+    }
+
     public IEnumerable<IPawnChassis> GetAllWithLabel(string localLabel) =>
         GetAll().Where(pawn => pawn.LocalLabel == localLabel);
 

@@ -24,6 +24,10 @@ public sealed partial class TargetsByLookingNearbyRule
     private Option<PawnInstanceRef> _defaultTarget;
     private Option<PawnInstanceRef> _targetOverride;
 
+    // A pawn that sees nobody looks again every few frames, so the look reuses these rather than a query's iterators.
+    private readonly List<IPawnChassis> _seen = [];
+    private readonly List<KnownPawn> _found = [];
+
     public TargetsByLookingNearbyRule(IPawnChassis chassis, TargetsByLookingNearbyRuleModel m)
         : base(chassis, m)
     {
@@ -72,13 +76,15 @@ public sealed partial class TargetsByLookingNearbyRule
     {
         _timeSinceLastKnownPawnsCheck = 0;
         var previous = Chassis.Awareness;
-        KnownPawn[] known =
-        [
-            .. _world
-                .Pawns.GetAll()
-                .Where(pawn => pawn.IsValid && pawn != Chassis)
-                .Select(pawn => new KnownPawn(pawn.GetRef(), GetTargetValueMetric(pawn), IsPawnValidAsTarget(pawn))),
-        ];
+        _world.Pawns.CopyAllTo(_seen);
+        foreach (var pawn in _seen)
+        {
+            if (pawn.IsValid && pawn != Chassis)
+                _found.Add(new KnownPawn(pawn.GetRef(), GetTargetValueMetric(pawn), IsPawnValidAsTarget(pawn)));
+        }
+        KnownPawn[] known = [.. _found];
+        _seen.Clear();
+        _found.Clear();
         Chassis.Stats.Set(RuntimeStat.TargetAwareness, previous with { KnownPawns = known });
         Chassis
             .Stats.GetEvent(RuntimeStat.TargetAwareness, CommonEvent.KnownPawnsChange)
