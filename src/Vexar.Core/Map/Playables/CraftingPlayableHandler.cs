@@ -53,19 +53,13 @@ public sealed class CraftingPlayableHandler : MapspacePlayableHandler<CraftingTa
 
         _appNavigator.Replace(
             _appFlow.Crafting,
-            new CraftingNavNode.Model(
-                ScreenPos.Right,
-                table.Some(),
-                default,
-                default,
-                default,
-                () => { },
-                () => { },
+            CraftingNavNode.Model.Book(
                 () =>
                 {
                     _appNavigator.Clear(_appFlow.DefaultEnd);
                     r.Respond(PlayableConclusion.End);
-                }
+                },
+                table.Some()
             ),
             _appFlow.Default
         );

@@ -11,21 +11,12 @@ public sealed partial class MapFlow
         LowerOptionsUi.End(_uiTransit.Hide(ScreenPos.Down));
         _appNavigator.Replace(
             _appFlow.Crafting,
-            new CraftingNavNode.Model(
-                ScreenPos.Right,
-                default,
-                default,
-                default,
-                default,
-                () => { },
-                () => { },
-                () =>
-                {
-                    _appNavigator.Clear(_appFlow.GoBackEnd);
-                    if (HasM)
-                        OnBackFromPlayer();
-                }
-            ),
+            CraftingNavNode.Model.Book(() =>
+            {
+                _appNavigator.Clear(_appFlow.GoBackEnd);
+                if (HasM)
+                    OnBackFromPlayer();
+            }),
             _appFlow.Default
         );
     }

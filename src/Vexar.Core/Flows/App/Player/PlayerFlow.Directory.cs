@@ -64,19 +64,6 @@ public sealed partial class PlayerFlow
             return;
         LookUp();
         DirectoryUi.End(_uiTransit.Hide(ScreenPos.Down));
-        _appNavigator.Replace(
-            _appFlow.Crafting,
-            new CraftingNavNode.Model(
-                ScreenPos.Right,
-                default,
-                default,
-                default,
-                default,
-                () => { },
-                () => { },
-                DoBackToMap
-            ),
-            _appFlow.Default
-        );
+        _appNavigator.Replace(_appFlow.Crafting, CraftingNavNode.Model.Book(DoBackToMap), _appFlow.Default);
     }
 }

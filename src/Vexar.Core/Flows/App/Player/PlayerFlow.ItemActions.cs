@@ -41,15 +41,10 @@ public sealed partial class PlayerFlow
                         LookUp();
                         _appNavigator.Replace(
                             _appFlow.Crafting,
-                            new CraftingNavNode.Model(
-                                ScreenPos.Right,
-                                default,
-                                context.BestUpgradeRecipe,
-                                context.Item.Some(),
-                                default,
-                                () => { },
-                                () => { },
-                                DoBackToMap
+                            CraftingNavNode.Model.Book(
+                                DoBackToMap,
+                                recipe: context.BestUpgradeRecipe,
+                                upgradeItem: context.Item.Some()
                             ),
                             _appFlow.DefaultStartPipe,
                             NavContext.Fresh,

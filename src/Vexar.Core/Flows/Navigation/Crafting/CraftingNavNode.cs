@@ -33,6 +33,17 @@ public sealed class CraftingNavNode : AdHocNavNode<CraftingNavNode.Model, Crafti
         Action OnFinished
     ) : IScreenDirNavModel
     {
+        /// <summary>
+        /// The recipe book as every opener shows it, slid in from the right with nothing of its own to do as a craft
+        /// starts or ends.
+        /// </summary>
+        public static Model Book(
+            Action onFinished,
+            Option<CraftingTable> table = default,
+            Option<CraftingRecipe> recipe = default,
+            Option<InventoryItem> upgradeItem = default
+        ) => new(ScreenPos.Right, table, recipe, upgradeItem, default, () => { }, () => { }, onFinished);
+
         public IScreenDirNavModel GetInvertedCopy() => this with { Dir = Dir.Inverse() };
 
         public IScreenDirNavModel GetCopyWithDir(ScreenPos newDir) => this with { Dir = newDir };
