@@ -69,6 +69,26 @@ public sealed class JsonDialectTests
     }
 
     [Fact]
+    public void Vectors_and_colours_are_read_member_by_member_in_any_order_and_leave_the_rest_to_follow()
+    {
+        const string Vectors = """
+            [{"y": 2, "w": {"x": 9, "list": [1, {"z": 8}]}, "x": 1, /* a note */ "z": "3"}, {"x": 4, "y": 5, "z": 6}]
+            """;
+        Assert.Equal([new Vector3(1, 2, 3), new Vector3(4, 5, 6)], Json.Read<Vector3[]>(Vectors));
+        Assert.Throws<JsonSerializationException>(() => Json.Read<Vector3>("""{"x": 1, "y": 2}"""));
+        Assert.Throws<ArgumentException>(() => Json.Read<Vector3>("""{"x": 1, "y": {"z": 1}, "z": 3}"""));
+        Assert.ThrowsAny<JsonException>(() => Json.Read<Vector3>("[1, 2, 3]"));
+
+        const string Colours = """
+            [{"r": {"r": 0}, "g": 0.5, "b": 0.5}, {"b": "0.25", "a": 0, "g": 0.5, "r": 1}, {"r": 0.5, "g": null, "b": 1}]
+            """;
+        Assert.Equal(
+            [new Color(1, 1, 1, 1), new Color(1, 0.5f, 0.25f, 1), new Color(1, 1, 1, 1)],
+            Json.Read<Color[]>(Colours)
+        );
+    }
+
+    [Fact]
     public void A_family_member_is_written_under_its_declared_names()
     {
         var node = new ConversationNodeGoToRandomNode { Prereqs = [new CharacterLevelPrereq { RequiredLevel = 4 }] };

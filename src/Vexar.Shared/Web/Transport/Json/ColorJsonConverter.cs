@@ -23,11 +23,40 @@ public sealed class ColorJsonConverter : JsonConverter<Color>
         JsonSerializer serializer
     )
     {
-        var json = JObject.Load(reader);
-        return (Channel("r"), Channel("g"), Channel("b")) is ({ } r, { } g, { } b)
-            ? new Color(r, g, b, 1)
-            : new Color(1, 1, 1, 1);
+        // Read member by member, as a map's pins bring hundreds at a time.
+        reader.OpenObject();
+        float? r = null,
+            g = null,
+            b = null;
+        while (reader.NextMember(out var name))
+        {
+            switch (name)
+            {
+                case "r":
+                    r = Channel(reader);
+                    break;
+                case "g":
+                    g = Channel(reader);
+                    break;
+                case "b":
+                    b = Channel(reader);
+                    break;
+                default:
+                    reader.Skip();
+                    break;
+            }
+        }
+        return (r, g, b) is ({ } red, { } green, { } blue) ? new Color(red, green, blue, 1) : new Color(1, 1, 1, 1);
+    }
 
-        float? Channel(string name) => float.TryParse(json[name]?.ToString(), out var channel) ? channel : null;
+    // Whatever reads as a number in its text, as the value would from a loaded object; an object or a list does not.
+    private static float? Channel(JsonReader reader)
+    {
+        if (reader.TokenType is JsonToken.StartObject or JsonToken.StartArray)
+        {
+            reader.Skip();
+            return null;
+        }
+        return float.TryParse(new JValue(reader.Value).ToString(), out var channel) ? channel : null;
     }
 }

@@ -22,7 +22,39 @@ public sealed class Vector3JsonConverter : JsonConverter<Vector3>
         JsonSerializer serializer
     )
     {
-        var json = JObject.Load(reader);
-        return new((float)json.Require("x"), (float)json.Require("y"), (float)json.Require("z"));
+        // Read member by member, as a map's pins bring hundreds at a time.
+        reader.OpenObject();
+        var start = reader.Path;
+        float? x = null,
+            y = null,
+            z = null;
+        while (reader.NextMember(out var name))
+        {
+            switch (name)
+            {
+                case "x":
+                    x = Number(reader);
+                    break;
+                case "y":
+                    y = Number(reader);
+                    break;
+                case "z":
+                    z = Number(reader);
+                    break;
+                default:
+                    reader.Skip();
+                    break;
+            }
+        }
+        return new(x ?? Missing("x"), y ?? Missing("y"), z ?? Missing("z"));
+
+        float Missing(string name) =>
+            throw new JsonSerializationException($"missing '{name}' in the vector at '{start}'");
     }
+
+    // Read as the value would be from a loaded object: numbers, numerals in quotes and true or false.
+    private static float Number(JsonReader reader) =>
+        reader.TokenType is JsonToken.StartObject or JsonToken.StartArray
+            ? throw new ArgumentException($"Can not convert {reader.TokenType} to Single.")
+            : (float)new JValue(reader.Value);
 }
