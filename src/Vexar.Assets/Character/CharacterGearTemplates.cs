@@ -12,38 +12,9 @@ internal sealed class CharacterGearTemplates : IAssetSource
     public void Register(AssetRegistrar assets)
     {
         foreach (var (name, shapes) in Items)
-            assets.Prefab(
-                name,
-                root =>
-                {
-                    var anatomy = root.Add<InventoryItemAnatomy>();
-                    var model = anatomy.Transform.Model("model", shapes);
-                    model.Transform.Turned(-18, 30, 0);
-                    model.Add<ZazInstanceBlock>();
-                    CentreInSlot(anatomy);
-                }
-            );
-        Wand(assets, "item_thornwood_wand", ThornwoodWand, 0.6f);
-        Wand(assets, "item_starfall_wand", StarfallWand, 0.7f);
-    }
-
-    // Held upright in the fist like the other wands; shots leave from the tip.
-    private static void Wand(AssetRegistrar assets, string name, Action<MeshBuilder> shapes, float tip) =>
-        assets.Prefab(
-            name,
-            root =>
-            {
-                var anatomy = root.Add<InventoryItemAnatomy>();
-                anatomy.Transform.Model("model", shapes).Add<ZazInstanceBlock>();
-                root.Child("delivery_origin").At(0, tip, 0).Turned(-90, 0, 0);
-                CentreInSlot(anatomy);
-            }
-        );
-
-    private static void CentreInSlot(InventoryItemAnatomy anatomy)
-    {
-        anatomy.Transform.Child("slot_attach").LocalPosition = anatomy.SceneObject.GetModelBounds().Center;
-        anatomy.UsesAutoItemSlotRefNode = false;
+            ItemAnatomies.InSlot(assets, name, shapes);
+        ItemAnatomies.Wand(assets, "item_thornwood_wand", ThornwoodWand, 0.6f);
+        ItemAnatomies.Wand(assets, "item_starfall_wand", StarfallWand, 0.7f);
     }
 
     // A crooked stick with thorns along it and a green bud at the end.

@@ -14,35 +14,9 @@ internal sealed class CraftingItemTemplates : IAssetSource
     public void Register(AssetRegistrar assets)
     {
         foreach (var (name, shapes) in Items)
-            assets.Prefab(
-                name,
-                root =>
-                {
-                    var anatomy = root.Add<InventoryItemAnatomy>();
-                    var model = anatomy.Transform.Model("model", shapes);
-                    model.Transform.Turned(-18, 30, 0);
-                    model.Add<ZazInstanceBlock>();
-                    CentreInSlot(anatomy);
-                }
-            );
-        assets.Prefab(
-            "item_ember_wand",
-            root =>
-            {
-                // Held like the apprentice's wand: upright in the fist, its shots leaving from the ember at its tip.
-                var anatomy = root.Add<InventoryItemAnatomy>();
-                anatomy.Transform.Model("model", EmberWand).Add<ZazInstanceBlock>();
-                root.Child("delivery_origin").At(0, 0.66f, 0).Turned(-90, 0, 0);
-                CentreInSlot(anatomy);
-            }
-        );
-    }
-
-    // A slot holds these by the middle of their box rather than by the origin that they stand on.
-    private static void CentreInSlot(InventoryItemAnatomy anatomy)
-    {
-        anatomy.Transform.Child("slot_attach").LocalPosition = anatomy.SceneObject.GetModelBounds().Center;
-        anatomy.UsesAutoItemSlotRefNode = false;
+            ItemAnatomies.InSlot(assets, name, shapes);
+        // Held like the apprentice's wand; its shots leave from the ember at its tip.
+        ItemAnatomies.Wand(assets, "item_ember_wand", EmberWand, 0.66f);
     }
 
     // A cushion of moss with pale tufts standing up from it, lit from within like moonlight.

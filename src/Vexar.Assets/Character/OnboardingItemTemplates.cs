@@ -11,39 +11,8 @@ internal sealed class OnboardingItemTemplates : IAssetSource
         assets.Prefab("item_anatomy_mask_hockey_mask", Costume.Piece(c => c.Head(HockeyMask)));
         assets.Prefab("item_anatomy_mask_fox_mask", Costume.Piece(c => c.Head(FoxMask)));
         assets.Prefab("item_anatomy_mask_tv_mask", Costume.Piece(c => c.Head(TvMask)));
-        assets.Prefab(
-            "item_apprentice_wand",
-            root =>
-            {
-                // Held upright in the fist, it points ahead; its shots leave from the crystal at its tip.
-                var anatomy = root.Add<InventoryItemAnatomy>();
-                anatomy.Transform.Model("model", Wand).Add<ZazInstanceBlock>();
-                root.Child("delivery_origin").At(0, 0.62f, 0).Turned(-90, 0, 0);
-                CentreInSlot(anatomy);
-            }
-        );
-        Item(assets, "item_pocket_grimoire", Grimoire);
-    }
-
-    private static void Item(AssetRegistrar assets, string name, Action<MeshBuilder> shapes) =>
-        assets.Prefab(
-            name,
-            root =>
-            {
-                var anatomy = root.Add<InventoryItemAnatomy>();
-                var model = anatomy.Transform.Model("model", shapes);
-                model.Transform.Turned(-18, 30, 0);
-                model.Add<ZazInstanceBlock>();
-                CentreInSlot(anatomy);
-            }
-        );
-
-    // These models stand on their origin, which a slot would put in the middle of its square, so that they reached
-    // out of its top; a slot holds them by the middle of their box instead.
-    private static void CentreInSlot(InventoryItemAnatomy anatomy)
-    {
-        anatomy.Transform.Child("slot_attach").LocalPosition = anatomy.SceneObject.GetModelBounds().Center;
-        anatomy.UsesAutoItemSlotRefNode = false;
+        ItemAnatomies.Wand(assets, "item_apprentice_wand", Wand, 0.62f);
+        ItemAnatomies.InSlot(assets, "item_pocket_grimoire", Grimoire);
     }
 
     private static void HockeyMask(MeshBuilder m) =>
