@@ -14,7 +14,10 @@ public sealed class ComplexMaterialFxComponent : ScaleAnimationFxMono
     public bool UseStopAnimMap => _stopAnimMap is not null;
 
     protected override bool AnimatesStop => _reverseOnStop || UseStopAnimMap;
-    protected override Renderer[] Renderers => [_renderer];
+
+    // Asked for each time the effect plays, so made once.
+    [field: NotCopied]
+    protected override Renderer[] Renderers => field ??= [_renderer];
 
     protected override void OnWake()
     {

@@ -28,7 +28,9 @@ public sealed class FadingLineFxComponent : ClockedFxMono
 
     public override bool IsCleanedUp => _stage == Stage.Stopped || _fadeTime <= _fadeTimeElapsed;
 
-    protected override Renderer[] Renderers => [_line];
+    // Asked for each time the effect plays, so made once.
+    [field: NotCopied]
+    protected override Renderer[] Renderers => field ??= [_line];
 
     public override void HandlePlay()
     {

@@ -18,7 +18,9 @@ public sealed class LineRibbonFxComponent : ClockedFxMono
     private int _currentSegmentIndex;
     private float _currentSegmentIndexProgress;
 
-    protected override Renderer[] Renderers => [_lineRenderer];
+    // Asked for each time the effect plays, so made once.
+    [field: NotCopied]
+    protected override Renderer[] Renderers => field ??= [_lineRenderer];
 
     private int Count => _lineRenderer.PointCount;
 

@@ -23,7 +23,9 @@ public sealed class ParticleFxComponent : ClockedFxMono
 
     public override bool IsCleanedUp => _particles.Count == 0;
 
-    protected override Renderer[] Renderers => [_renderer];
+    // Asked for each time the effect plays, so made once.
+    [field: NotCopied]
+    protected override Renderer[] Renderers => field ??= [_renderer];
 
     public override void HandlePlay()
     {

@@ -12,7 +12,9 @@ public sealed class TrailFxComponent : ClockedFxMono
 
     public override bool IsCleanedUp => _trail.PointCount < 1;
 
-    protected override Renderer[] Renderers => [_trail];
+    // Asked for each time the effect plays, so made once.
+    [field: NotCopied]
+    protected override Renderer[] Renderers => field ??= [_trail];
 
     public override void HandlePlay()
     {
