@@ -52,6 +52,45 @@ public sealed class AccountViewTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // A returning player types the password at once; the tester's shortcut still fills the blanks, then logs in.
+    [Fact]
+    public void AReturningPlayerTypesThePasswordAtOnceAndTheShortcutStillWorks()
+    {
+        BuildSettings.Current = BuildSettings.Current with
+        {
+            QuickDevEmail = "dev@example.com",
+            QuickDevPassword = "pw1",
+        };
+        var login = OpenLogin(remembered: "ash@example.com");
+        _host.Step();
+        Assert.True(login._passwordField.IsSelected, "the remembered e-mail leaves the keys nowhere");
+        InputFeed.Type("Ne");
+        _host.Step();
+        Assert.Equal("Ne", login._passwordField.Text);
+
+        login._passwordField.Text = "";
+        Chord(Key.Space);
+        Assert.Equal(
+            ("ash@example.com", "pw1", null),
+            (login._usernameField.Text, login._passwordField.Text, UiInput.Selected)
+        );
+        Assert.Empty(_sent);
+        Chord(Key.Space);
+        Assert.Equal("ash@example.com pw1", Assert.Single(_sent).Text);
+        Assert.Empty(_host.Errors);
+    }
+
+    private void Chord(Key key)
+    {
+        InputFeed.SetKey(Key.Control, true);
+        InputFeed.SetKey(key, true);
+        InputFeed.Type(" ");
+        _host.Step();
+        InputFeed.SetKey(key, false);
+        InputFeed.SetKey(Key.Control, false);
+        _host.Step();
+    }
+
     [Fact]
     public void ChangingThePasswordUndoesItsConfirmation()
     {

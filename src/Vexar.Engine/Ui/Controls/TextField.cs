@@ -25,6 +25,12 @@ public sealed class TextField : Control, IDragHandler
     /// <summary>Raised on Enter, after <see cref="EditEnded"/>: the player means to send what the field belongs to.</summary>
     public event Action<string>? Submitted;
 
+    /// <summary>
+    /// Raised for a key pressed with Control, once the line has done what it does with it. The game hears no keys
+    /// while the field has them, so this is how a screen's own shortcut still reaches it.
+    /// </summary>
+    public event Action<Key>? Chorded;
+
     /// <summary>Shows the text.</summary>
     public Label Label { get; set; } = null!;
 
@@ -99,6 +105,8 @@ public sealed class TextField : Control, IDragHandler
             Show();
             if (Text != before)
                 Changed?.Invoke(Text);
+            if (stroke.Control && stroke.Key is not (Key.None or Key.Control or Key.Shift or Key.Alt))
+                Chorded?.Invoke(stroke.Key);
         }
     }
 

@@ -91,6 +91,8 @@ public sealed class IntroLoginViewController : ViewController<IntroLoginViewCont
         _passwordField.Changed += _ => CheckForValidCredentials();
         _usernameField.EditEnded += _ => OnUsernameEndEdit();
         _passwordField.EditEnded += _ => OnPasswordEndEdit();
+        _usernameField.Chorded += OnChordInField;
+        _passwordField.Chorded += OnChordInField;
 
         // An ended view has an empty model, and so nobody to call.
         _createNorvaleAccountButton.OnClicked.Subscribe(() => M.OnCreateAccount?.Invoke());
@@ -106,6 +108,24 @@ public sealed class IntroLoginViewController : ViewController<IntroLoginViewCont
         base.OnStep();
         if (HasM && Input.IsHeld(Key.Control) && Input.WentDown(Key.Space))
             QuickDevLogin();
+    }
+
+    // A returning player's e-mail is already there, so the keys start in the password rather than nowhere.
+    protected override void OneFrameAfterSet()
+    {
+        base.OneFrameAfterSet();
+        if (M.InitialUsername.HasVal && UiInput.Selected is null)
+            _passwordField.Focus();
+    }
+
+    // The tester's shortcut works in a field too. The field lets go of the keys first, so that the Space that comes
+    // with it is typed nowhere, and so that the field's end of edit comes before the blanks are filled.
+    private void OnChordInField(Key key)
+    {
+        if (key != Key.Space || !HasM)
+            return;
+        UiInput.Selected = null;
+        QuickDevLogin();
     }
 
     protected override void DisposeM() => _cancels.Clear();
