@@ -245,23 +245,6 @@ public sealed partial class AccountCatActionHandler
                 .Append($"{_locRepo.Get(mail.Title)} ({mail.Title})\n")
                 .Append($"{_locRepo.Get(mail.Message)} ({mail.Message})\n")
                 .Append($"{mail.OutcomeId}\n");
-        IUiToken? view = null;
-        view = _ui.Do(
-            _appResourceRepo.Views.DevConsole,
-            _ => new DevConsoleViewController.Model(
-                $"Character '{character.Stats.Name}' Mailbox",
-                text.ToString(),
-                new UiGoBack(
-                    UiGoBackIconStyle.Exit,
-                    goBack =>
-                    {
-                        goBack.Respond();
-                        r.Respond();
-                        view?.End();
-                    }
-                )
-            ),
-            UiSortLayer.PopUp
-        );
+        _ui.ShowConsole(_appResourceRepo, $"Character '{character.Stats.Name}' Mailbox", text.ToString(), r);
     }
 }

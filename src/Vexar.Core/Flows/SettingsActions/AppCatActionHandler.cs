@@ -228,27 +228,13 @@ public sealed class AppCatActionHandler
         );
     }
 
-    public void ShowAllMutators(Request r)
-    {
-        IUiToken? view = null;
-        view = _ui.Do(
-            _appResourceRepo.Views.DevConsole,
-            _ => new DevConsoleViewController.Model(
-                "Mutators",
-                MutatorUtils.GetStrFromMutators(_mutators.GetAllActiveMutators()),
-                new UiGoBack(
-                    UiGoBackIconStyle.Exit,
-                    goBack =>
-                    {
-                        goBack.Respond();
-                        r.Respond();
-                        view?.End();
-                    }
-                )
-            ),
-            UiSortLayer.PopUp
+    public void ShowAllMutators(Request r) =>
+        _ui.ShowConsole(
+            _appResourceRepo,
+            "Mutators",
+            MutatorUtils.GetStrFromMutators(_mutators.GetAllActiveMutators()),
+            r
         );
-    }
 
     /// <summary>Ticks the test mutators; the chosen names take effect with the next refresh of the configuration.</summary>
     public void SetMutators(Request r)

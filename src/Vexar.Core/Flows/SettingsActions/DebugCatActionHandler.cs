@@ -26,34 +26,19 @@ public sealed partial class DebugCatActionHandler
 
     public DebugCatActionHandler() => Resolve.Auto(this);
 
-    public void ShowDeviceInfo(Request r) => Console("Device Info", _deviceInfo.GetSystemInfoLogStr(), r);
+    public void ShowDeviceInfo(Request r) =>
+        _ui.ShowConsole(_appResourceRepo, "Device Info", _deviceInfo.GetSystemInfoLogStr(), r);
 
     public void ShowUserMutator(Request r) =>
-        Console("User Config", MutatorUtils.GetStrFromMutatorRecords(_userConfig.ActiveUserConfig.GetAllRecords()), r);
-
-    public void ShowShaderInfo(Request r) => Console("Shader Info", _superOstrelShader.GetShaderUniformsLogStr(), r);
-
-    private void Console(string title, string body, Request r)
-    {
-        IUiToken? view = null;
-        view = _ui.Do(
-            _appResourceRepo.Views.DevConsole,
-            _ => new DevConsoleViewController.Model(
-                title,
-                body,
-                new UiGoBack(
-                    UiGoBackIconStyle.Exit,
-                    goBack =>
-                    {
-                        goBack.Respond();
-                        r.Respond();
-                        view?.End();
-                    }
-                )
-            ),
-            UiSortLayer.PopUp
+        _ui.ShowConsole(
+            _appResourceRepo,
+            "User Config",
+            MutatorUtils.GetStrFromMutatorRecords(_userConfig.ActiveUserConfig.GetAllRecords()),
+            r
         );
-    }
+
+    public void ShowShaderInfo(Request r) =>
+        _ui.ShowConsole(_appResourceRepo, "Shader Info", _superOstrelShader.GetShaderUniformsLogStr(), r);
 
     public void ShowContentExplorer(Request r)
     {

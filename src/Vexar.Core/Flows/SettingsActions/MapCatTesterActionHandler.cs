@@ -106,7 +106,7 @@ public sealed class MapCatTesterActionHandler
             .Append("Conditions\n");
         foreach (var condition in w.Conditions)
             text.Append(CultureInfo.InvariantCulture, $"{condition.Id} {condition.Description}\n");
-        ShowConsole("Weather Info", text.ToString(), r);
+        _ui.ShowConsole(_appResourceRepo, "Weather Info", text.ToString(), r);
     }
 
     public void RebuildPinChassis()
@@ -173,7 +173,7 @@ public sealed class MapCatTesterActionHandler
                     .KnownPins.OrderByDescending(pin => pin.RelevanceScore)
                     .Select(pin => PinText(extents, pin))
             );
-        ShowConsole("Map Info", text.ToString(), r);
+        _ui.ShowConsole(_appResourceRepo, "Map Info", text.ToString(), r);
     }
 
     /// <summary>One pin of the map's report: where it lives, how it scores, how far it is and whether it shows.</summary>
@@ -207,27 +207,5 @@ public sealed class MapCatTesterActionHandler
         return text.Append(CultureInfo.InvariantCulture, $"\n{onMap} on map")
             .Append(CultureInfo.InvariantCulture, $"\nmap extents {home} home tile")
             .ToString();
-    }
-
-    private void ShowConsole(string title, string body, Request r)
-    {
-        IUiToken? view = null;
-        view = _ui.Do(
-            _appResourceRepo.Views.DevConsole,
-            _ => new DevConsoleViewController.Model(
-                title,
-                body,
-                new UiGoBack(
-                    UiGoBackIconStyle.Exit,
-                    goBack =>
-                    {
-                        goBack.Respond();
-                        view?.End();
-                        r.Respond();
-                    }
-                )
-            ),
-            UiSortLayer.PopUp
-        );
     }
 }
