@@ -8,7 +8,7 @@ public static class BasicHexReceiverTypeUtils
         this BasicHexReceiverType type,
         IPawnRegistry pawns,
         IPawnChassis localChassis,
-        IEnumerable<RayHit> rayHits,
+        ReadOnlySpan<RayHit> rayHits,
         out Option<IPawnChassis> resolvedReceiver
     )
     {
@@ -24,8 +24,15 @@ public static class BasicHexReceiverTypeUtils
                 resolvedReceiver = pawns.TryGet(awareness.Target);
                 return awareness.Target.HasVal;
             case BasicHexReceiverType.PawnAtAimRaycast:
-                resolvedReceiver = new(rayHits.Select(PawnAt).FirstOrDefault(pawn => pawn is not null));
-                return resolvedReceiver.HasVal;
+                foreach (var hit in rayHits)
+                {
+                    if (PawnAt(hit) is { } pawn)
+                    {
+                        resolvedReceiver = new(pawn);
+                        return true;
+                    }
+                }
+                return false;
             case BasicHexReceiverType.None:
                 return true;
             default:

@@ -98,9 +98,10 @@ public sealed class AimHandler : IHexAimHandler
     {
         PlaceRaycastTref();
         var anatomy = _sender.Anatomy;
-        var hits = CurrentRaycastInput.HasValOut(out var raycast)
+        // Aimed in every frame of a cast, so the pawn's own hits are read where they lie rather than copied out.
+        ReadOnlySpan<RayHit> hits = CurrentRaycastInput.HasValOut(out var raycast)
             ? raycast.Hits
-            : anatomy.AimRaycast[..anatomy.AimRaycastCount];
+            : anatomy.AimRaycast.AsSpan(0, anatomy.AimRaycastCount);
         ReceiverType.TryResolvePawnForReceiverType(_world.Pawns, _sender, hits, out var receiver);
         Receiver = receiver;
 
