@@ -3,6 +3,9 @@ namespace Vexar.Core.Encounter;
 /// <summary>The ring on a pawn's mandala that fills while it primes.</summary>
 internal sealed class CastingRing(IMandala mandala, IConfig config, IAppSpriteRepo sprites)
 {
+    // The ring is refreshed in every frame of a cast, so its texts from "0%" to "100%" are made once.
+    private static readonly string[] Percents = [.. Enumerable.Range(0, 101).Select(percent => $"{percent}%")];
+
     private MandalaRing.Token? _token;
 
     public void Show(IHex hex)
@@ -39,7 +42,7 @@ internal sealed class CastingRing(IMandala mandala, IConfig config, IAppSpriteRe
             return;
         var progress = hex.CastTime.CastProgress;
         ring.Fill.Set(Math.Clamp(progress, 0, 1));
-        ring.ValueText.Set(progress is >= 0 and < 1 ? $"{(int)MathF.Ceiling(progress * 100)}%" : "");
+        ring.ValueText.Set(progress is >= 0 and < 1 ? Percents[(int)MathF.Ceiling(progress * 100)] : "");
         ring.TitleText.Set(hex.LocalizedTitle.Now + (hex.Aim.IsPendingRaycastInput ? " - Select a Tile" : ""));
     }
 
