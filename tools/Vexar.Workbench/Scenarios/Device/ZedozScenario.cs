@@ -106,7 +106,7 @@ internal sealed class ZedozScenario : Scenario
         run.Shot("zedoz-calling-oona");
 
         // She answers, and gives Brother Gris's number on the way.
-        var call = WaitForCall(run);
+        var call = Talks.WaitFor(run, "the call to be put through");
         player.WaitFor(Target.Mentioning("Madame Oona").Within(Call));
         WaitForAnswers(run, call);
         run.Shot("zedoz-call-oona");
@@ -138,7 +138,7 @@ internal sealed class ZedozScenario : Scenario
         // An unknown number gets the automated voice, and its hang-up.
         DialLit(run, WrongNumber);
         player.WaitFor("Unknown Number");
-        call = WaitForCall(run);
+        call = Talks.WaitFor(run, "the call to be put through");
         player.WaitFor(Target.Mentioning(ZedozFlowFactory.AutomatedSpeakerName).Within(Call));
         var heard = WaitForAnswers(run, call);
         run.Shot("zedoz-wrong-number");
@@ -211,23 +211,6 @@ internal sealed class ZedozScenario : Scenario
         }
         run.StepFor(0.5f);
         run.Player.Press("dial/hit");
-    }
-
-    internal static PopUpConversationGraphViewController WaitForCall(ScenarioRun run)
-    {
-        PopUpConversationGraphViewController? view = null;
-        run.WaitUntil(
-            () =>
-                (
-                    view = Scenes
-                        .FindAll<PopUpConversationGraphViewController>()
-                        .FirstOrDefault(found => found.SceneObject.IsActiveInHierarchy && found.CurrentNode.HasVal)
-                )
-                    is not null,
-            20,
-            "the call to be put through"
-        );
-        return view!;
     }
 
     // The space bar finishes each line and goes on, until the answers are offered.

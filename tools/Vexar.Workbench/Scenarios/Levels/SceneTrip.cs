@@ -39,7 +39,7 @@ internal sealed class SceneTrip(ScenarioRun run)
             if (FrameTime.Frame > deadline)
                 throw new ScenarioFailure($"waited too long for {what}");
             PictureShot();
-            if (Talk() is not { } view)
+            if (Talks.Showing() is not { } view)
             {
                 run.StepFor(0.2f);
                 continue;
@@ -149,12 +149,7 @@ internal sealed class SceneTrip(ScenarioRun run)
         run.StepFor(0.5f);
     }
 
-    private static string Speaking() => Talk()?._speakerNameText.Text ?? "";
-
-    private static PopUpConversationGraphViewController? Talk() =>
-        Scenes
-            .FindAll<PopUpConversationGraphViewController>()
-            .FirstOrDefault(view => view.SceneObject.IsActiveInHierarchy && view.CurrentNode.HasVal);
+    private static string Speaking() => Talks.Showing()?._speakerNameText.Text ?? "";
 
     // Each shot once in each scene for each speaker, when its camera has settled and any line on it has been revealed
     // in full: a shot that a later line or scene cuts to again, with another speaker, is pictured again.
@@ -164,7 +159,7 @@ internal sealed class SceneTrip(ScenarioRun run)
             return;
         var name = cam.SceneObject.Name;
         var node = Graph.CurrentNode?.GetType() ?? typeof(LevelGraph);
-        if (_pictured.Contains((node, cam, Speaking())) || Talk() is { IsReadingLine: true })
+        if (_pictured.Contains((node, cam, Speaking())) || Talks.Showing() is { IsReadingLine: true })
             return;
         // A shot cut away from at once is pictured when the scene comes back to it.
         for (var frames = run.Host.FramesIn(0.8f); frames > 0; frames--)
@@ -173,7 +168,7 @@ internal sealed class SceneTrip(ScenarioRun run)
             if (!IsInLevel || Graph.CamRef.ActiveShotCam != cam)
                 return;
         }
-        for (var frames = run.Host.FramesIn(8); Talk() is { IsReadingLine: true } && frames > 0; frames--)
+        for (var frames = run.Host.FramesIn(8); Talks.Showing() is { IsReadingLine: true } && frames > 0; frames--)
             run.Step();
         var speaker = Speaking();
         if (!IsInLevel || Graph.CamRef.ActiveShotCam != cam || !_pictured.Add((node, cam, speaker)))

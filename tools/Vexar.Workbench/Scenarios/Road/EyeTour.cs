@@ -184,7 +184,7 @@ internal sealed class EyeTour(ScenarioRun run)
         player.Press(((Target)"Zedoz").Within(Directory));
         player.WaitFor(Keypad);
         ZedozScenario.DialLit(run, ZedozScenario.WrongNumber);
-        var call = ZedozScenario.WaitForCall(run);
+        var call = Talks.WaitFor(run, "the call to be put through");
         ZedozScenario.WaitForAnswers(run, call);
         player.Press(ZedozFlowFactory.HangUpText);
         player.WaitUntilGone(Call);

@@ -129,9 +129,7 @@ internal sealed class KeysOnlyScenario : Scenario
         {
             if (FrameTime.Frame > deadline)
                 throw new ScenarioFailure($"waited too long for {what}");
-            var talk = Scenes
-                .FindAll<PopUpConversationGraphViewController>()
-                .FirstOrDefault(view => view.SceneObject.IsActiveInHierarchy && view.CurrentNode.HasVal);
+            var talk = Talks.Showing();
             if (talk is { IsReadingLine: false, IsPendingUserInput: false, CurrentLineRaw.Length: > 0 })
             {
                 run.StepFor(0.3f);

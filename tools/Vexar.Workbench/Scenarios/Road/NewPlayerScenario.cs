@@ -174,7 +174,7 @@ internal sealed class NewPlayerScenario : Scenario
                 // Until the player gives a name, the account's address stands in for it, and is shown nowhere.
                 if (run.Player.Sees(Target.Mentioning(Game.Email)))
                     throw new ScenarioFailure("the account's address shown as the player's name");
-                if (Talk() is { } view)
+                if (Talks.Showing() is { } view)
                 {
                     if (view.IsReadingLine || view.IsPendingUserInput || view.CurrentLineRaw.Length == 0)
                     {
@@ -290,11 +290,6 @@ internal sealed class NewPlayerScenario : Scenario
                 .First(form => form.SceneObject.IsActiveInHierarchy);
         }
 
-        private static PopUpConversationGraphViewController? Talk() =>
-            Scenes
-                .FindAll<PopUpConversationGraphViewController>()
-                .FirstOrDefault(view => view.SceneObject.IsActiveInHierarchy && view.CurrentNode.HasVal);
-
         // Each shot once, when its camera has settled and any line on it has been revealed in full.
         private void PictureShot()
         {
@@ -303,14 +298,14 @@ internal sealed class NewPlayerScenario : Scenario
             var name = cam.SceneObject.Name;
             if (_shots.Contains(name))
                 return;
-            if (Talk() is { IsReadingLine: true })
+            if (Talks.Showing() is { IsReadingLine: true })
                 return;
             _shots.Add(name);
 
             // Some shots are short: the picture is taken before the next one takes over.
             for (var frames = run.Host.FramesIn(0.8f); level.Graph.CamRef.ActiveShotCam == cam && frames > 0; frames--)
                 run.Step();
-            for (var frames = run.Host.FramesIn(8); Talk() is { IsReadingLine: true } && frames > 0; frames--)
+            for (var frames = run.Host.FramesIn(8); Talks.Showing() is { IsReadingLine: true } && frames > 0; frames--)
                 run.Step();
             foreach (var pawn in World.Pawns.GetAll())
             {

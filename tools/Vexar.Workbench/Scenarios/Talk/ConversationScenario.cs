@@ -28,7 +28,7 @@ internal sealed class ConversationScenario : Scenario
         run.Shot("mossbert-panel");
         player.Press(Target.With<ActionWidget>().Within(MapTrip.PinPanel));
 
-        var view = WaitForView(run);
+        var view = Talks.WaitFor(run, "the conversation to open");
         player.WaitFor(Target.Mentioning("Mossbert").Within(Conversation));
         run.WaitUntil(() => view.CurrentLineRaw.Length > 0, 10, "the first line");
         run.StepFor(0.6f);
@@ -89,7 +89,7 @@ internal sealed class ConversationScenario : Scenario
         map.Tap(FindMossbert(run, map));
         run.StepFor(1);
         player.Press(Target.With<ActionWidget>().Within(MapTrip.PinPanel));
-        view = WaitForView(run);
+        view = Talks.WaitFor(run, "the conversation to open");
         WaitForAnswers(run, view, Key.Space);
         run.Shot("second-talk");
         run.Expect(!player.Sees("Shall I deal with the imps?"), "no second offer of a quest already taken");
@@ -122,23 +122,6 @@ internal sealed class ConversationScenario : Scenario
         run.ExpectEqual(1, character.Records.GetProgress(kill, 0), $"one imp in the records {when}");
         var progress = character.Quests.GetStandardQuest(quest).Val.Progress[0].ProgressValue;
         run.ExpectEqual(1, progress, $"one of three imps counted by the quest {when}");
-    }
-
-    private static PopUpConversationGraphViewController WaitForView(ScenarioRun run)
-    {
-        PopUpConversationGraphViewController? view = null;
-        run.WaitUntil(
-            () =>
-                (
-                    view = Scenes
-                        .FindAll<PopUpConversationGraphViewController>()
-                        .FirstOrDefault(found => found.SceneObject.IsActiveInHierarchy && found.CurrentNode.HasVal)
-                )
-                    is not null,
-            20,
-            "the conversation to open"
-        );
-        return view!;
     }
 
     /// <summary>Goes through the lines with the key until the answers are offered.</summary>
