@@ -133,24 +133,13 @@ public sealed class CelebrateOutcomePlayableHandler : MapspacePlayableHandler<Ce
                 bundle,
                 OutcomeApplicationHandle.FromMapInteraction(context),
                 new Request<OutcomeBundleApplicationResult>(result =>
-                    CelebrateAppliedOutcome(subject, bundle, session, context, () => Finish(result))
-                )
-            );
-        }
-
-        void Finish(OutcomeBundleApplicationResult result)
-        {
-            if (!result.NextPlayableId.HasValOut(out var next))
-            {
-                r.Respond(PlayableConclusion.End);
-                return;
-            }
-            _playableApi.GeneratePlayable(
-                next,
-                _userPresence.CharacterId,
-                new FailableRequest<PlayableSessionModel>(
-                    made => r.Respond(new(((IPlayableSession)made).Some())),
-                    failure => _alertUi.Do(failure, () => r.Respond(PlayableConclusion.End))
+                    CelebrateAppliedOutcome(
+                        subject,
+                        bundle,
+                        session,
+                        context,
+                        () => PlayNextOrEnd(result, _playableApi, _userPresence, _alertUi, r)
+                    )
                 )
             );
         }

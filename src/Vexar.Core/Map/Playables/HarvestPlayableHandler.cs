@@ -115,21 +115,8 @@ public sealed class HarvestPlayableHandler : MapspacePlayableHandler<HarvestPlay
                 bundle,
                 handle,
                 new Request<OutcomeBundleApplicationResult>(result =>
-                {
-                    if (!result.NextPlayableId.HasValOut(out var next))
-                    {
-                        r.Respond(PlayableConclusion.End);
-                        return;
-                    }
-                    _playableApi.GeneratePlayable(
-                        next,
-                        _userPresence.CharacterId,
-                        new FailableRequest<PlayableSessionModel>(
-                            made => r.Respond(new(((IPlayableSession)made).Some())),
-                            failure => _alertUi.Do(failure, () => r.Respond(PlayableConclusion.End))
-                        )
-                    );
-                })
+                    PlayNextOrEnd(result, _playableApi, _userPresence, _alertUi, r)
+                )
             );
         }
 

@@ -24,4 +24,31 @@ public abstract class MapspacePlayableHandler<T> : IMapspacePlayableHandler
         MapInteractionContext context,
         Request<PlayableConclusion> r
     );
+
+    /// <summary>
+    /// What an applied outcome leads to: the playable that it names, made for the character and played next, or the
+    /// end. A failure to make it is told, and ends.
+    /// </summary>
+    protected static void PlayNextOrEnd(
+        OutcomeBundleApplicationResult result,
+        IPlayableApi playables,
+        IUserPresence user,
+        IAlertUi alerts,
+        Request<PlayableConclusion> r
+    )
+    {
+        if (!result.NextPlayableId.HasValOut(out var next))
+        {
+            r.Respond(PlayableConclusion.End);
+            return;
+        }
+        playables.GeneratePlayable(
+            next,
+            user.CharacterId,
+            new FailableRequest<PlayableSessionModel>(
+                made => r.Respond(new(((IPlayableSession)made).Some())),
+                failure => alerts.Do(failure, () => r.Respond(PlayableConclusion.End))
+            )
+        );
+    }
 }
