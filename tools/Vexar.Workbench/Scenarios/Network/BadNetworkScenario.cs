@@ -467,28 +467,42 @@ internal sealed partial class BadNetworkScenario : Scenario
 
     /// <summary>
     /// The nearest pin of a kind, walked to when none is within reach. A call that failed takes its pin off the map, and
-    /// the town may hold no other of that kind in sight: then the player walks on until one comes into view.
+    /// the town may hold no other of that kind in sight: then the player walks on until one comes into view. A pin that
+    /// goes while it is walked to gives way to the next.
     /// </summary>
     private static PinChassis Nearest(ScenarioRun run, MapTrip map, Func<PinChassis, bool> which, string what)
     {
-        // A pin that the map has let go may still be fading out.
-        var pin = map.FindOrExplore(
-            pin =>
-                pin.CanInteract
-                && pin.PinSubject.PinModel.PlayableId.Length > 0
-                && map.Pins.TryGetChassis(pin.PinInstanceId).HasVal
-                && which(pin),
-            what
-        );
-        if (!pin.IsInRange)
+        const int Tries = 3;
+        for (var tries = 1; ; tries++)
         {
-            var id = pin.PinInstanceId;
-            map.WalkTo(id);
-            pin = map.Pins.TryGetChassis(id).Val;
+            // A pin that the map has let go may still be fading out.
+            var pin = map.FindOrExplore(
+                pin =>
+                    pin.CanInteract
+                    && pin.PinSubject.PinModel.PlayableId.Length > 0
+                    && map.Pins.TryGetChassis(pin.PinInstanceId).HasVal
+                    && which(pin),
+                what
+            );
+            if (!pin.IsInRange)
+            {
+                var id = pin.PinInstanceId;
+                if (!map.TryWalkTo(id))
+                {
+                    // A creature whose time runs out goes while the player walks to it: the next one is sought.
+                    if (tries < Tries && !map.Pins.TryGetChassis(id).HasVal)
+                    {
+                        run.Trace($"{what} went on the way to it: {id}");
+                        continue;
+                    }
+                    map.WalkTo(id, 0);
+                }
+                pin = map.Pins.TryGetChassis(id).Val;
+            }
+            map.ReadMail();
+            run.Trace($"{what}: {pin.DebugName}");
+            return pin;
         }
-        map.ReadMail();
-        run.Trace($"{what}: {pin.DebugName}");
-        return pin;
     }
 
     /// <summary>Reads the alert, and leaves it by its one way on.</summary>
