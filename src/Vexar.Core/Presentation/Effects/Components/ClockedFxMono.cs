@@ -8,6 +8,10 @@ public abstract class ClockedFxMono : FxMono
 
     private CancelBundle _clockCancels = new();
 
+    // An effect is lent and taken back many times a fight, and subscribes each time it is enabled: with one handler.
+    [NotCopied]
+    private Action<ValChange<ClockState>>? _onClockChange;
+
     protected bool IsClockPaused => _encounterClock is { IsPaused: true };
 
     protected virtual void OnClockChanged(ClockState state) { }
@@ -22,6 +26,8 @@ public abstract class ClockedFxMono : FxMono
     {
         _clockCancels.Clear();
         if (IsLive)
-            _clockCancels += _encounterClock?.OnStateChanged.Subscribe((ClockState state) => OnClockChanged(state));
+            _clockCancels += _encounterClock?.OnStateChanged.Subscribe(
+                _onClockChange ??= change => OnClockChanged(change.New)
+            );
     }
 }
