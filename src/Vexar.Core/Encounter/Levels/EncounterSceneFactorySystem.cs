@@ -36,6 +36,9 @@ public sealed class EncounterSceneFactorySystem : IEncounterSceneFactory, ISyste
     [ResolveStatic]
     private readonly IUi _ui = null!;
 
+    [ResolveStatic]
+    private readonly IContentRepo _content = null!;
+
     public void SystemInit() => Resolve.Auto(this);
 
     public void LoadEncounterScene(
@@ -136,16 +139,21 @@ public sealed class EncounterSceneFactorySystem : IEncounterSceneFactory, ISyste
         then();
     }
 
-    /// <summary>The pictures that the fight's own code puts on its widgets, such as the mark beside a hit's damage.</summary>
+    /// <summary>
+    /// The pictures that the fight's own code puts on its widgets, such as the mark beside a hit's damage and the icons
+    /// of the status effects that its pawns can cause.
+    /// </summary>
     private Sprite?[] FightSprites()
     {
         var sprites = _resources.Sprites;
+        var statuses = Display.IsShown ? FightStatusIcons.Find(_encounterWorld.Pawns, _content, sprites) : [];
         return
         [
             sprites.EncounterDamageIcon.Val,
             sprites.EncounterMandalaHexIcon.Val,
             sprites.ManaEmpty.Val,
             sprites.ManaDefault.Val,
+            .. statuses,
         ];
     }
 
