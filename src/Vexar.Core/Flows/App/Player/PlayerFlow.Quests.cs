@@ -154,24 +154,19 @@ public sealed partial class PlayerFlow
     }
 
     /// <summary>Claims a quest with the server and applies what it gives. A refusal is shown, then answered.</summary>
-    public void DoClaimQuest(ICharacter localCharacter, QuestInstanceAndModel quest, FailableRequest claimQuestRequest)
-    {
-        var quests = _userPresence.CurrentLocalCharacter?.Quests ?? localCharacter.Quests;
-        _characterQuestLogApi.CompleteQuestAndGetOutcome(
-            quest.Id,
-            quests,
-            new FailableRequest<OutcomeBundle>(
-                bundle =>
-                {
-                    _analyticsReporter.Report(new QuestCompletedEvent(quest.Id.ToString(), quest.M.KestrumName));
-                    Log.Info($"{GetType().Name}::DoClaimQuest '{quest}' success outcome: '{bundle}'");
-                    ToastQuestComplete();
-                    ApplyQuestBundle(localCharacter, bundle, claimQuestRequest.Respond);
-                },
-                failure => _alertUi.Do(failure, () => claimQuestRequest.Respond(failure))
-            )
+    public void DoClaimQuest(
+        ICharacter localCharacter,
+        QuestInstanceAndModel quest,
+        FailableRequest claimQuestRequest
+    ) =>
+        Claim(
+            localCharacter,
+            _userPresence.CurrentLocalCharacter?.Quests ?? localCharacter.Quests,
+            quest,
+            countsAsDeed: false,
+            claimQuestRequest.Respond,
+            claimQuestRequest
         );
-    }
 
     // The log's own claim button, for dailies: the claim counts as a deed in the records too.
     private void ClaimFromLog(QuestInstanceAndModel quest, FailableRequest claimRequest)
@@ -181,29 +176,44 @@ public sealed partial class PlayerFlow
             claimRequest.Respond(new VexarException("No character is playing."));
             return;
         }
+        Claim(
+            character,
+            character.Quests,
+            quest,
+            countsAsDeed: true,
+            () =>
+            {
+                _characterQuestLogApi.UpdateQuestProgress(character.Quests, FailableRequest.Dummy);
+                claimRequest.Respond();
+            },
+            claimRequest
+        );
+    }
+
+    private void Claim(
+        ICharacter character,
+        ICharacterQuests quests,
+        QuestInstanceAndModel quest,
+        bool countsAsDeed,
+        Action then,
+        FailableRequest r
+    ) =>
         _characterQuestLogApi.CompleteQuestAndGetOutcome(
             quest.Id,
-            character.Quests,
+            quests,
             new FailableRequest<OutcomeBundle>(
                 bundle =>
                 {
                     _analyticsReporter.Report(new QuestCompletedEvent(quest.Id.ToString(), quest.M.KestrumName));
-                    character.Records.Handle_ClaimQuest(quest);
+                    Log.Info($"{GetType().Name}::Claim '{quest}' success outcome: '{bundle}'");
+                    if (countsAsDeed)
+                        character.Records.Handle_ClaimQuest(quest);
                     ToastQuestComplete();
-                    ApplyQuestBundle(
-                        character,
-                        bundle,
-                        () =>
-                        {
-                            _characterQuestLogApi.UpdateQuestProgress(character.Quests, FailableRequest.Dummy);
-                            claimRequest.Respond();
-                        }
-                    );
+                    ApplyQuestBundle(character, bundle, then);
                 },
-                failure => _alertUi.Do(failure, () => claimRequest.Respond(failure))
+                failure => _alertUi.Do(failure, () => r.Respond(failure))
             )
         );
-    }
 
     private void ToastQuestComplete() =>
         _vexarNotifications.Do(
