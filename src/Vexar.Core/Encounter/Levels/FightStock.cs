@@ -2,9 +2,9 @@ namespace Vexar.Core.Encounter;
 
 /// <summary>
 /// The templates that every fight lends in numbers as its shots fly, its hits land, its mana fills and its creatures
-/// think, with as many of each as a fight against three creatures has had out at once, and the card that its lessons
-/// open. A level's loading makes them, so that the fight's first shots, hits and lesson copy no template and wake
-/// nothing new.
+/// think, with as many of each as a fight against three creatures has had out at once, the band on the screen that
+/// fills as the player casts, and the card that its lessons open. A level's loading makes them, so that the fight's
+/// first shots, hits, cast and lesson copy no template and wake nothing new.
 /// </summary>
 internal static class FightStock
 {
@@ -22,6 +22,7 @@ internal static class FightStock
         Stock(pools, PoolSpace.ActiveScene, widgets.ImpulseFeedbackContentString, 2);
         Stock(pools, PoolSpace.ActiveScene, widgets.EncounterHitMarker, 2);
         Stock(pools, PoolSpace.Ui, widgets.MandalaScreenIcon, 2);
+        Stock(pools, PoolSpace.Ui, widgets.MandalaScreenRing, 1);
         Stock(pools, PoolSpace.Ui, prefabs.FxiManaDefaultRegenPuff, 2);
     }
 
