@@ -334,11 +334,15 @@ internal sealed class CageLevels : IAssetSource
                     .Block(new(0, 2.2f, 15.65f), new(12, 0.9f, 0.1f), glow.Glowing(0.6f))
                     .Block(new(0, 0.4f, 15.7f), new(14, 0.3f, 0.1f), tiles)
         );
+        // The station's name board stands on two posts, so that it reads as a sign on the platform rather than as a
+        // bar loose in the air.
         scenery.Model(
             "sign",
             m =>
                 m.Block(new(-4, 4.6f, 14), new(3, 0.7f, 0.1f), Hues.Ink)
                     .Block(new(-4, 4.6f, 13.94f), new(2.6f, 0.12f, 0.02f), glow.Glowing(0.8f))
+                    .Block(new(-5.2f, 1.97f, 14), new(0.08f, 4.6f, 0.08f), Hues.Iron.Paled(0.1f))
+                    .Block(new(-2.8f, 1.97f, 14), new(0.08f, 4.6f, 0.08f), Hues.Iron.Paled(0.1f))
         );
     }
 
