@@ -94,10 +94,11 @@ public sealed class EncounterSceneFactorySystem : IEncounterSceneFactory, ISyste
         void Succeed()
         {
             load.LogStep("LevelLevel_SetAndInitializeGraph");
-            FightStock.Fill(_pools, _ui, _resources);
+            var statuses = FightStatuses.Find(_encounterWorld.Pawns, _content, _resources);
+            FightStock.Fill(_pools, _ui, _resources, statuses);
             WhenReady(
                 scene,
-                FightSprites(),
+                FightSprites(statuses),
                 () =>
                 {
                     load.LogStep("ReadyForFirstFrame");
@@ -143,17 +144,16 @@ public sealed class EncounterSceneFactorySystem : IEncounterSceneFactory, ISyste
     /// The pictures that the fight's own code puts on its widgets, such as the mark beside a hit's damage and the icons
     /// of the status effects that its pawns can cause.
     /// </summary>
-    private Sprite?[] FightSprites()
+    private Sprite?[] FightSprites(List<StagedEffectLook> statuses)
     {
         var sprites = _resources.Sprites;
-        var statuses = Display.IsShown ? FightStatusIcons.Find(_encounterWorld.Pawns, _content, sprites) : [];
         return
         [
             sprites.EncounterDamageIcon.Val,
             sprites.EncounterMandalaHexIcon.Val,
             sprites.ManaEmpty.Val,
             sprites.ManaDefault.Val,
-            .. statuses,
+            .. statuses.Select(status => status.Icon.Val),
         ];
     }
 

@@ -3,12 +3,13 @@ namespace Vexar.Core.Encounter;
 /// <summary>
 /// The templates that every fight lends in numbers as its shots fly, its hits land, its mana fills and its creatures
 /// think, with as many of each as a fight against three creatures has had out at once, the band on the screen that
-/// fills as the player casts, and the card that its lessons open. A level's loading makes them, so that the fight's
-/// first shots, hits, cast and lesson copy no template and wake nothing new.
+/// fills as the player casts, the effects of the statuses that its pawns can cause, and the card that its lessons
+/// open. A level's loading makes them, so that the fight's first shots, hits, cast, burn and lesson copy no template
+/// and wake nothing new.
 /// </summary>
 internal static class FightStock
 {
-    public static void Fill(IPools pools, IUi ui, IAppResourceRepo resources)
+    public static void Fill(IPools pools, IUi ui, IAppResourceRepo resources, List<StagedEffectLook> statuses)
     {
         if (resources.Views.PopUpChoiceHorizontal.Exists())
             ui.Stock(resources.Views.PopUpChoiceHorizontal);
@@ -24,6 +25,21 @@ internal static class FightStock
         Stock(pools, PoolSpace.Ui, widgets.MandalaScreenIcon, 2);
         Stock(pools, PoolSpace.Ui, widgets.MandalaScreenRing, 1);
         Stock(pools, PoolSpace.Ui, prefabs.FxiManaDefaultRegenPuff, 2);
+
+        // A status is seen on two pawns at once at most, and its stages seldom change on two in the same moment.
+        foreach (var effects in statuses.Select(status => status.Effects))
+        {
+            Stock(pools, effects.Fxs, 2);
+            Stock(pools, effects.UpFxi, 1);
+            Stock(pools, effects.DownFxi, 1);
+        }
+    }
+
+    private static void Stock<T>(IPools pools, Option<AssetId<T>> effect, int count)
+        where T : Component
+    {
+        if (effect.HasValOut(out var id) && id.IsValid)
+            pools.Stock(PoolSpace.ActiveScene, id, count);
     }
 
     private static void Stock<T>(IPools pools, PoolSpace space, AppMono<T> template, int count)

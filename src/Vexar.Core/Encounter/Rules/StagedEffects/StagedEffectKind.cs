@@ -20,7 +20,10 @@ public sealed class StagedEffectKind(string stem, ImpulseDefenseType group, Stag
     public Id<TutorialModel> GetPlayerTutorial(TutorialManifest manifest) =>
         Read<TutorialManifest, Id<TutorialModel>>(manifest, $"Staged{stem}");
 
-    public StagedEffectLook GetLook(IAppResourceRepo app) =>
+    public StagedEffectLook GetLook(IAppResourceRepo app) => LookOf(stem, app);
+
+    /// <summary>The look of the effect whose assets are named after the stem.</summary>
+    public static StagedEffectLook LookOf(string stem, IAppResourceRepo app) =>
         new(
             Read<IAppSpriteRepo, AppSprite>(app.Sprites, $"IconStatStaged{stem}"),
             Read<IAppPaletteRepo, HexStyle>(app.Palette, $"StatGroupStaged{stem}"),

@@ -1,6 +1,6 @@
 namespace Vexar.Core.Tests;
 
-public sealed class FightStatusIconsTests
+public sealed class FightStatusesTests
 {
     private static readonly Id<HexRuleModel> Dart = new(typeof(BasicDeliveryHexModel), 7);
     private static readonly Id<HexRuleModel> Unfiled = new(typeof(BasicDeliveryHexModel), 8);
@@ -30,7 +30,7 @@ public sealed class FightStatusIconsTests
             new ConvertStagedAToStagedBPrm { StagedEffectFrom = StagedStat.Wet, StagedEffectTo = StagedStat.Dysentery },
         ];
 
-        var found = FightStatusIcons.CausedBy(rules, content);
+        var found = FightStatuses.CausedBy(rules, content);
 
         int[] expected = [StagedStat.Burn.Id, StagedStat.Freeze.Id, StagedStat.Wet.Id, StagedStat.Dysentery.Id];
         Assert.Equal(expected.Order(), found.Order());
@@ -38,7 +38,7 @@ public sealed class FightStatusIconsTests
 
     [Fact]
     public void RulesThatNameNoEffectFindNone() =>
-        Assert.Empty(FightStatusIcons.CausedBy([new AddBaddyHexesRuleModel()], new ContentRepo()));
+        Assert.Empty(FightStatuses.CausedBy([new AddBaddyHexesRuleModel()], new ContentRepo()));
 
     private static StatStagedAddImpulse Adds(StatKey<StagedStatValue> effect) =>
         StatStagedAddImpulse.Default with

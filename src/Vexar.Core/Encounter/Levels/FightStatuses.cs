@@ -4,12 +4,12 @@ using System.Reflection;
 namespace Vexar.Core.Encounter;
 
 /// <summary>
-/// The icons of the status effects that a fight's pawns can cause, found in the records they were made from: their
-/// rules and the hexes those rules name, down to each impulse and conversion. A level's loading paints these alone,
-/// rather than every effect's icon, so that the first burn or chill of a fight paints nothing and the atlas holds no
-/// icon that the fight cannot show.
+/// The status effects that a fight's pawns can cause, found in the records they were made from: their rules and the
+/// hexes those rules name, down to each impulse and conversion. A level's loading paints the icons and makes the
+/// effects of these alone, rather than of every status, so that the first burn or chill of a fight copies and paints
+/// nothing, and the atlas and the pools hold nothing that the fight cannot show.
 /// </summary>
-internal static class FightStatusIcons
+internal static class FightStatuses
 {
     // Records nest shallowly: a hex, its payload, an impulse within a condition. The limit only guards the walk.
     private const int DeepestWalk = 24;
@@ -18,7 +18,7 @@ internal static class FightStatusIcons
 
     private static (int StatId, string Stem)[]? _effects;
 
-    public static List<Sprite> Find(IPawnRegistry pawns, IContentRepo content, IAppSpriteRepo sprites)
+    public static List<StagedEffectLook> Find(IPawnRegistry pawns, IContentRepo content, IAppResourceRepo resources)
     {
         var models = pawns
             .GetAll()
@@ -26,11 +26,11 @@ internal static class FightStatusIcons
             .Select(rule => (rule as IPawnRule)?.PawnRuleModel)
             .OfType<PawnRuleModel>();
         var causes = CausedBy(models, content);
-        var icons = new List<Sprite>();
+        var looks = new List<StagedEffectLook>();
         foreach (var (statId, stem) in Effects())
-            if (causes.Contains(statId) && IconOf(sprites, stem) is { } icon)
-                icons.Add(icon);
-        return icons;
+            if (causes.Contains(statId) && LookOf(resources, stem) is { } look)
+                looks.Add(look);
+        return looks;
     }
 
     /// <summary>The stats of the status effects that the records name, and the hexes they name in turn.</summary>
@@ -52,11 +52,18 @@ internal static class FightStatusIcons
                 .Select(property => (((StatKey<StagedStatValue>)property.GetValue(null)!).Id, property.Name)),
         ];
 
-    private static Sprite? IconOf(IAppSpriteRepo sprites, string stem) =>
-        typeof(IAppSpriteRepo).GetProperty($"IconStatStaged{stem}")?.GetValue(sprites)
-            is AppSprite { HasVal: true } icon
-            ? icon.Val
-            : null;
+    // A status whose assets are not all named has nothing to prepare; its rule reports what it lacks.
+    private static StagedEffectLook? LookOf(IAppResourceRepo resources, string stem)
+    {
+        try
+        {
+            return StagedEffectKind.LookOf(stem, resources);
+        }
+        catch (MissingMemberException)
+        {
+            return null;
+        }
+    }
 
     private sealed class Walk(IContentRepo content, HashSet<int> causes)
     {
