@@ -219,6 +219,10 @@ internal sealed partial class BadNetworkScenario
         var thornwood = content.GetAll<Equipment>().Single(item => item.KestrumName == "Thornwood Wand");
         var charm = content.GetAll<Charm>().OrderBy(item => item.KestrumName).First(item => item.LevelRequirement <= 4);
         var (grant, gold) = (character.Stats.Level < 3, Gold(character));
+        // The mail of the levels may come, and be claimed by the map, as soon as they are set: its claims are spoiled
+        // before.
+        if (grant)
+            Spoil(run, Fault.CutShort, "GET", MailClaim, times: 3);
         SetLevel(run, Math.Max(character.Stats.Level, Math.Max(CharmSlot.First.RequiredLevel, 4)));
         Grant(
             run,
@@ -230,8 +234,6 @@ internal sealed partial class BadNetworkScenario
         // the player is told once. The map, left alone, claims it again with that token, once more in vain and then
         // with an answer, without a word; the mail comes back, and played again it is told its reward, which is
         // celebrated, with no alert.
-        if (grant)
-            Spoil(run, Fault.CutShort, "GET", MailClaim, times: 3);
         map.ReadMail();
         if (grant)
         {
