@@ -160,12 +160,13 @@ internal sealed class ScreenWatch(ScenarioRun run)
     }
 
     /// <summary>
-    /// A talk that waits on the player's answer goes on by one of its replies, whatever they read: the lowest of them,
-    /// where a talk keeps its farewell, and then by a tap through each line that follows, until the talk is over.
+    /// A talk goes on by one of its replies, whatever they read: the lowest of them, where a talk keeps its farewell, and
+    /// by a tap through each line that has none, until the talk is over. A long talk keeps its screen for as long as it
+    /// runs, so random taps may have left it on a line of its own rather than on a question.
     /// </summary>
     private bool TalksItThrough(string stuck)
     {
-        if (!run.Player.Sees(Reply))
+        if (!run.Player.Sees(Reply) && Talks.Showing() is null)
             return false;
         for (var frames = run.Host.FramesIn(TalkSeconds); frames > 0; frames -= run.Host.FramesIn(0.5f))
         {
