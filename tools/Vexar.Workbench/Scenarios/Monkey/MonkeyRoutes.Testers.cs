@@ -268,8 +268,20 @@ internal sealed partial class MonkeyRoutes
         }
         finally
         {
-            if (_run.Game.Get<IUserPresence>().CurrentLocalCharacter == character && mannequin.Get(first) != spark)
-                SwapTheHex(spark.Val, shield);
+            // What the map shows once the card has gone (a quest handed over, say) is put away first, and the spark
+            // is tried a few times, since every later fight needs it.
+            for (
+                var tries = 0;
+                tries < 3
+                    && _run.Game.Get<IUserPresence>().CurrentLocalCharacter == character
+                    && mannequin.Get(first) != spark;
+                tries++
+            )
+            {
+                _tour.TryBackToMap();
+                if (!SwapTheHex(spark.Val, shield))
+                    _run.Trace("monkey's way stops short of putting the spark back");
+            }
         }
     }
 
