@@ -9,7 +9,8 @@ namespace Vexar.Workbench;
 /// <summary>
 /// Opens each of the eye's screens from the map in turn, by pointer, looks about it as a player would, touching nothing
 /// that spends or changes anything, and goes back to the map by the screen's own way back. Looking about takes in the
-/// profile's stat sheet and its gear, and on the device a call to a number that reaches nobody and the latest messages.
+/// profile's stat sheet and its gear, and on the device the contacts, a call to a number that reaches nobody and the
+/// latest messages.
 /// </summary>
 internal sealed class EyeTour(ScenarioRun run)
 {
@@ -23,6 +24,7 @@ internal sealed class EyeTour(ScenarioRun run)
     private static readonly Target Sheet = Target.With<PlayerPawnInfoViewController>(view => view.Id.HasVal);
     private static readonly Target Messages = Target.With<ZedozMessageLogsAllViewController>(view => view.Id.HasVal);
     private static readonly Target Conversation = Target.With<ZedozMessageLogViewController>(view => view.Id.HasVal);
+    private static readonly Target Contacts = Target.With<ZedozContactsViewController>(view => view.Id.HasVal);
     private static readonly Target Call = Target.With<PopUpConversationGraphViewController>(view => view.Id.HasVal);
 
     // The pages that a screen opens on a press, each named with the screen that offers it.
@@ -30,7 +32,6 @@ internal sealed class EyeTour(ScenarioRun run)
     [
         ("Achievements", Target.With<PlayerQuestViewController>(view => view.Id.HasVal)),
         ("Costume", Mannequin),
-        ("Contacts", Keypad),
     ];
 
     // The ways back to the map, the back arrow first; the Zedoz goes back by the "Map" of its own bar, as its settings
@@ -146,6 +147,7 @@ internal sealed class EyeTour(ScenarioRun run)
         }
         if (onDevice)
         {
+            LookAtTheContacts();
             CallAWrongNumber();
             ReadTheMessages();
         }
@@ -172,6 +174,15 @@ internal sealed class EyeTour(ScenarioRun run)
     {
         MannequinSteps.OpenSlot(run, GearSlot.Wand, MannequinSteps.GearTab);
         MannequinSteps.BackToMannequin(run, MannequinSteps.GearTab);
+    }
+
+    /// <summary>Opens the device's list of contacts from its bar; the call that follows goes back to the keypad.</summary>
+    private void LookAtTheContacts()
+    {
+        var player = run.Player;
+        player.Press(((Target)"Contacts").Within(Directory));
+        player.WaitFor(Contacts);
+        run.StepFor(1);
     }
 
     /// <summary>
