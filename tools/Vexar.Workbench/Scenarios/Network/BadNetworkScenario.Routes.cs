@@ -160,8 +160,7 @@ internal sealed partial class BadNetworkScenario
         foreach (var fault in Failures)
         {
             Spoil(run, fault, "GET", QuestClaim);
-            player.WaitFor(row);
-            player.Press(row);
+            ClaimRow(run, row);
             ToldOnce(run, $"claim-{Name(fault)}");
             run.StepFor(1);
             run.ExpectEqual(gold, Gold(character), $"the gold after a {fault} claim");
@@ -171,16 +170,14 @@ internal sealed partial class BadNetworkScenario
         // The server pays this one, but its answer breaks off on the way back. The game cannot tell, and says so; the
         // next claim of the row is answered with the reward paid then, and nothing more is paid.
         Spoil(run, Fault.CutShort, "GET", QuestClaim);
-        player.WaitFor(row);
-        player.Press(row);
+        ClaimRow(run, row);
         ToldOnce(run, "claim-cut-short");
         run.StepFor(1);
         run.ExpectEqual(gold, Gold(character), "the gold shown after a claim cut short");
         run.Expect(character.Quests.DailyQuests.Contains(daily), "the daily still to claim after a claim cut short");
 
         run.Game.Relay!.Arm(Fault.Delayed, "GET", QuestClaim);
-        player.WaitFor(row);
-        player.Press(row);
+        ClaimRow(run, row);
         run.WaitUntil(() => Gold(character) > gold, 20, "the daily's gold");
         run.StepFor(2);
         var paid = Gold(character) - gold;
@@ -192,6 +189,13 @@ internal sealed partial class BadNetworkScenario
         player.WaitUntilGone(QuestLog);
         run.StepFor(1.5f);
         run.ExpectEqual(gold + paid, Gold(character), "the daily paid once");
+    }
+
+    // The log lists its quests in a list that may hold the daily's row below the fold.
+    private static void ClaimRow(ScenarioRun run, Target row)
+    {
+        run.Player.ScrollTo(row, Target.With<VirtualScrollerBehaviour>().Within(QuestLog));
+        run.Player.Press(row);
     }
 
     // The game counts a fight's deeds into its quests; here they are put straight into the daily.
