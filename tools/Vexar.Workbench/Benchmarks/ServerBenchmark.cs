@@ -23,7 +23,7 @@ internal sealed class ServerBenchmark : Benchmark
         var folder = Directory.CreateTempSubdirectory("vexar-bench-");
         var watch = Stopwatch.StartNew();
         var server = bench.Host.Await(GameServer.StartAsync(new ServerOptions { DataFolder = folder.FullName }));
-        bench.Report("ready, ms (at most 1000)", watch.ElapsedMilliseconds);
+        bench.Report("ready, ms", watch.ElapsedMilliseconds, budget: 1000);
 
         var crowd = Task.Run(() => Crowd(server)).GetAwaiter().GetResult();
         bench.Report("methods compiled in each warm-up pass", string.Join(" ", crowd.WarmUps));
@@ -37,7 +37,7 @@ internal sealed class ServerBenchmark : Benchmark
         bench.Report("server's collections while timed, generation 0/1/2", string.Join("/", crowd.Collections));
         // Every call in flight stands still for as long as a collection holds the process.
         bench.Report("time the server stood still for them, ms", $"{crowd.PausedMs:F0}");
-        bench.Report("game call, 99th percentile ms (at most 50)", $"{times[times.Length * 99 / 100]:F1}");
+        bench.Report("game call, 99th percentile ms", times[times.Length * 99 / 100], budget: 50);
         foreach (var (route, each) in BenchPlayersVerb.Routes.Zip(crowd.Times))
         {
             var sorted = each.Order().ToArray();
