@@ -163,6 +163,56 @@ public sealed class ReraririTests
         Assert.Single(_heard);
     }
 
+    [Fact]
+    public void Handlers_keep_the_order_they_came_in_as_routes_change()
+    {
+        Listen<DamageImpulse>("a");
+        Listen<IScaledImpulse>("b");
+        Listen<HealImpulse>("heal");
+        _rerariri.Do(AtImp, Damage);
+
+        Listen<DamageImpulse>("first", ImpulsePriority.Start);
+        Listen<IScaledImpulse>("c");
+        var gone = Listen<DamageImpulse>("gone");
+        Listen<DamageImpulse>("d");
+        gone.Cancel();
+        _rerariri.Do(AtImp, Damage);
+
+        Assert.Equal(["a", "b", "first", "a", "b", "c", "d"], _heard);
+    }
+
+    [Fact]
+    public void A_run_begun_inside_another_sees_the_changes_the_outer_one_does_not()
+    {
+        var nodes = _rerariri.NodeCount;
+        var old = Listen<IScaledImpulse>("old");
+        var nested = false;
+        _rerariri.RegisterApply<DamageImpulse>(
+            ImpulsePriority.Start,
+            "",
+            default,
+            default,
+            (_, _) =>
+            {
+                if (nested)
+                    return;
+                nested = true;
+                old.Cancel();
+                old.Cancel();
+                Listen<IScaledImpulse>("new");
+                _heard.Add("inner:");
+                _rerariri.Do(AtImp, Damage);
+                _heard.Add("outer:");
+            }
+        );
+
+        _rerariri.Do(AtImp, Damage);
+        _rerariri.Do(AtImp, HealImpulse.Default);
+
+        Assert.Equal(["inner:", "new", "outer:", "old", "new"], _heard);
+        Assert.Equal(nodes + 2, _rerariri.NodeCount);
+    }
+
     [Theory]
     [InlineData("type: 'cause_filter', valid_cause: 3", true)]
     [InlineData("type: 'cause_filter', valid_cause: 'HexCast', invert: true", false)]

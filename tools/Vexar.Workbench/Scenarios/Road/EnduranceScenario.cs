@@ -293,6 +293,7 @@ internal sealed class EnduranceScenario : Scenario
             typeof(SubEvent<>),
             typeof(BindableBase<>),
             typeof(PipeNodeList<>),
+            typeof(KindPipeNodeList<>),
         ];
 
         /// <summary>Where the pools park the copies that are not lent.</summary>

@@ -2,14 +2,13 @@ namespace Vexar.Core.Encounter;
 
 /// <summary>
 /// Offers an impulse to the handlers of its kind. A battle has hundreds of handlers and an impulse concerns few of
-/// them, so the pipe remembers a route for each kind.
+/// them, so the pipe keeps a route for each kind.
 /// </summary>
 public sealed class ImpulsePipe : IPipe<IEncounterImpulse, EncounterImpulseContext>
 {
-    private readonly PipeNodeList<Stop> _stops = new();
-
-    // Dropped on every change, so that a run keeps the handlers it began with.
-    private RouteMap? _routes;
+    private readonly KindPipeNodeList<
+        IPipeNode<IEncounterImpulse, EncounterImpulseContext, IImpulsePipeHandle>
+    > _stops = new();
 
     /// <summary>How many handlers are registered now.</summary>
     public int NodeCount => _stops.Count;
@@ -18,27 +17,24 @@ public sealed class ImpulsePipe : IPipe<IEncounterImpulse, EncounterImpulseConte
     public CancelToken RegisterNode(
         Type kind,
         IPipeNode<IEncounterImpulse, EncounterImpulseContext, IImpulsePipeHandle> node
-    )
-    {
-        _routes = null;
-        return _stops.Register(new Stop(kind, node)) + new CancelToken(() => _routes = null);
-    }
+    ) => _stops.Register(kind, node);
 
     public IEncounterImpulse Process(IEncounterImpulse initialValue, EncounterImpulseContext context)
     {
-        var routes = _routes ??= new RouteMap(_stops.Held);
+        // The run keeps the handlers it began with, whatever its handlers register or cancel.
+        using var run = _stops.Begin();
         var handle = new ImpulsePipeHandle(initialValue, context);
-        var passed = -1;
+        KindPipeNodeList<IPipeNode<IEncounterImpulse, EncounterImpulseContext, IImpulsePipeHandle>>.Stop? passed = null;
         Type kind;
         do
         {
             kind = handle.Value.GetType();
-            foreach (var (place, stop) in routes.For(kind))
+            foreach (var stop in _stops.RouteFor(kind))
             {
-                if (place <= passed || !stop.Node.CanProcess(handle))
+                if (!run.Sees(stop) || passed is not null && !stop.IsAfter(passed) || !stop.Node.CanProcess(handle))
                     continue;
 
-                passed = place;
+                passed = stop;
                 handle.Value = stop.Node.Process(handle);
 
                 // Turned into another kind, it goes on along that kind's route from here.
@@ -47,39 +43,5 @@ public sealed class ImpulsePipe : IPipe<IEncounterImpulse, EncounterImpulseConte
             }
         } while (handle.Value.GetType() != kind);
         return handle.Value;
-    }
-
-    private sealed class Stop(Type kind, IPipeNode<IEncounterImpulse, EncounterImpulseContext, IImpulsePipeHandle> node)
-        : IPipeStage
-    {
-        public Type Kind => kind;
-        public IPipeNode<IEncounterImpulse, EncounterImpulseContext, IImpulsePipeHandle> Node => node;
-        public string Label => node.Label;
-        public int Priority => node.Priority;
-    }
-
-    private sealed class RouteMap(ReadOnlyMemory<Stop> stops)
-    {
-        private readonly Dictionary<Type, (int, Stop)[]> _byKind = [];
-
-        public (int Place, Stop Stop)[] For(Type kind) =>
-            _byKind.TryGetValue(kind, out var route) ? route : _byKind[kind] = Plot(kind);
-
-        // Counted first and then filled, since a route is plotted in play whenever a handler has come or gone, and
-        // growing a list through a thousand handlers would make several arrays for the one that is kept.
-        private (int, Stop)[] Plot(Type kind)
-        {
-            var all = stops.Span;
-            var length = 0;
-            foreach (var stop in all)
-                if (kind.IsAssignableTo(stop.Kind))
-                    length++;
-            var route = new (int, Stop)[length];
-            var at = 0;
-            for (var place = 0; place < all.Length && at < length; place++)
-                if (kind.IsAssignableTo(all[place].Kind))
-                    route[at++] = (place, all[place]);
-            return route;
-        }
     }
 }
