@@ -88,7 +88,16 @@ internal sealed class BattleBenchmark : Benchmark
         {
             bench.Report($"{name}, at {FrameRate:0} frames a second; lessons dismissed, untimed", Lessons);
             bench.Report("  the fight was still on", WasStillOn);
-            Series.Print(bench, run, $"{name}", p99Budget: 33, bytesBudget: 2048);
+            Series.Print(
+                bench,
+                run,
+                $"{name}",
+                p99Budget: 33,
+                bytesBudget: 2048,
+                worstBudget: 50,
+                noOldCollections: true,
+                floorBudget: 2.5
+            );
         }
     }
 }

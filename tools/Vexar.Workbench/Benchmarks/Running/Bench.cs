@@ -67,13 +67,16 @@ internal sealed class Bench(HeadlessHost host, TextWriter output)
     /// Times this machine's bare OpenGL at so many draws in the window, and prints it with the engine's median beside it:
     /// on a loaded machine the ratio of the two says more than either.
     /// </summary>
-    public void ReportFloor(GameWindow window, int draws, double median)
+    public void ReportFloor(GameWindow window, int draws, double median, double? budget = null)
     {
         var floor = window.TimeBareFrames(Math.Max(draws, 1), frames: 100);
         output.WriteLine(
             Row($"  floor: bare GL at {draws} draws", $"{floor[50]:F4}", $"{floor[99]:F4}", $"{floor[^1]:F4}", "", "")
         );
-        Report("  median against the floor", $"{median / floor[50]:F1}x");
+        if (budget is { } most)
+            Report("  median against the floor, times", median / floor[50], budget: most);
+        else
+            Report("  median against the floor", $"{median / floor[50]:F1}x");
     }
 
     /// <summary>Prints a line of its own, such as what a frame was spent on.</summary>

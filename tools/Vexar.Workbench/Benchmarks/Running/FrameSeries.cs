@@ -38,7 +38,19 @@ internal sealed class FrameSeries
 
     /// <param name="p99Budget">The most that the 99th percentile frame may take, if it has a budget.</param>
     /// <param name="bytesBudget">The most that a frame may allocate on average, if it has a budget.</param>
-    public void Print(Bench bench, ScenarioRun run, string name, double? p99Budget = null, double? bytesBudget = null)
+    /// <param name="worstBudget">The most that the slowest frame may take, if it has a budget.</param>
+    /// <param name="noOldCollections">Whether a collection of generation 1 or 2 fails the series.</param>
+    /// <param name="floorBudget">The most that the median frame may take against the floor, drawn, if it has a budget.</param>
+    public void Print(
+        Bench bench,
+        ScenarioRun run,
+        string name,
+        double? p99Budget = null,
+        double? bytesBudget = null,
+        double? worstBudget = null,
+        bool noOldCollections = false,
+        double? floorBudget = null
+    )
     {
         var collected = Collections().Select((count, generation) => count - _collectionsBefore[generation]);
         var times = _times.Order().ToArray();
@@ -51,12 +63,18 @@ internal sealed class FrameSeries
             bench.Report("  99th percentile frame, ms", p99, budget: most);
         else
             bench.Report("  99th percentile frame, ms", $"{p99:F2}");
-        bench.Report("  worst frame, ms", $"{worst:F2}");
+        if (worstBudget is { } slowest)
+            bench.Report("  worst frame, ms", worst, budget: slowest);
+        else
+            bench.Report("  worst frame, ms", $"{worst:F2}");
         if (bytesBudget is { } bytes)
             bench.Report("  bytes allocated per frame", _allocated / frames, budget: bytes);
         else
             bench.Report("  bytes allocated per frame", $"{_allocated / frames:N0}");
-        bench.Report("  collections of generations 0, 1, 2", string.Join(", ", collected));
+        var counts = collected.ToArray();
+        bench.Report("  collections of generations 0, 1, 2", string.Join(", ", counts));
+        if (noOldCollections)
+            bench.Report("  collections of generations 1 and 2", counts.Skip(1).Sum(), budget: 0);
         // A background collection of generation 2 lets the frames run; only a full blocking one stops them.
         var fullBlocking = GC.GetGCMemoryInfo(GCKind.FullBlocking).Index != _fullBlockingBefore;
         bench.Report("  a full blocking collection", fullBlocking ? 1 : 0, budget: 0);
@@ -67,7 +85,7 @@ internal sealed class FrameSeries
         bench.Report("  draws in a frame, median", draws[draws.Length / 2]);
         bench.Report("  most draws in a frame", draws[^1], budget: 300);
         bench.Report("  most triangles in a frame", _triangles, budget: 50_000);
-        bench.ReportFloor(window, draws[draws.Length / 2], median);
+        bench.ReportFloor(window, draws[draws.Length / 2], median, floorBudget);
     }
 
     private static int[] Collections() => [.. Enumerable.Range(0, GC.MaxGeneration + 1).Select(GC.CollectionCount)];
