@@ -23,6 +23,9 @@ internal sealed class MonkeyScenario : Scenario
     // How often a way is tried before it is given up.
     private const int MostTries = 12;
 
+    // A long fight at random may hold the ways back: the ways still left are then taken in this much more time.
+    private const float OvertimeSeconds = 10 * 60;
+
     // Random input that has not changed the screen in this long is taken for being stuck on it.
     private const float StuckAfterSeconds = 45;
 
@@ -71,7 +74,10 @@ internal sealed class MonkeyScenario : Scenario
         var (sinceChange, seen, battles) = (0f, screens.Now, 0);
         var visited = new HashSet<string> { seen };
         var views = new HashSet<string>(ScreenWatch.ViewsOf(seen));
-        while (FrameTime.PreciseUnscaledNow - start < PlayedSeconds)
+        while (
+            FrameTime.PreciseUnscaledNow - start < PlayedSeconds
+            || (tours < routes.Count && FrameTime.PreciseUnscaledNow - start < PlayedSeconds + OvertimeSeconds)
+        )
         {
             var before = FrameTime.PreciseUnscaledNow;
             // A monkey that has wandered off among the screens of the map goes back to it by their ways back, when its turn
