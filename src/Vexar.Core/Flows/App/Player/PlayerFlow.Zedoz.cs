@@ -3,6 +3,10 @@ namespace Vexar.Core.Flows;
 // The Zedoz as the character's eye opens it: its keypad, its way back, and the calls that nobody answers.
 public sealed partial class PlayerFlow
 {
+    private ZedozClosing? _zedozClosing;
+
+    private ZedozClosing ZedozClosing => _zedozClosing ??= new();
+
     private void OpenZedoz()
     {
         if (NoM || _userPresence.CurrentLocalCharacter is not { } character)
@@ -26,23 +30,16 @@ public sealed partial class PlayerFlow
         );
     }
 
-    private void SyncZedozMessages()
-    {
-        if (_userPresence.CurrentLocalCharacter is { } character)
-            _characterZedozApi.SyncDirtyUnreadMessageLogs(character.ZedozMessageLogs, FailableRequest.Dummy);
-    }
-
-    private void OnZedozLogOut()
-    {
-        SyncZedozMessages();
-        _appNavigator.Clear(_appFlow.GoBackEnd);
-        if (HasM)
-            M.OnLogout();
-    }
+    private void OnZedozLogOut() =>
+        ZedozClosing.LogOut(() =>
+        {
+            if (HasM)
+                M.OnLogout();
+        });
 
     private void OnZedozBack()
     {
-        SyncZedozMessages();
+        ZedozClosing.SyncMessages();
         DoBackToMap();
     }
 
@@ -58,30 +55,14 @@ public sealed partial class PlayerFlow
                 AudioProtocol.Loop
             )
         );
-        IAssetPoolResult<IEmblemWidget> emblem;
-        string message;
-        if (dial.ContactO.HasValOut(out var contact))
-        {
-            message = _locRepo.GetAsEngineKey(AppLocKey.Zedoz_ContactUnavailable, _locRepo.Get(contact.Title));
-            var portrait = _appResourceRepo.Data.ZedozPortraitManifest.GetPortraitOrDefault(contact.KestrumName);
-            emblem = _emblemFactory.GetZedozContact(portrait);
-        }
-        else
-        {
-            message = _locRepo.GetAsEngineKey(AppLocKey.Zedoz_ContactUnavailable);
-            var failures = _appResourceRepo.Sprites.ClientFailureEmblems.Id;
-            emblem = _emblemFactory.Get(failures[Rand.Source.Next(failures.Length)]);
-        }
-        _alertUi.Do(
-            emblem,
-            _locRepo.GetAsEngineKey(AppLocKey.Zedoz_AutomatedResponse).Some(),
-            message.Some(),
-            _alertUi.ZedozDialFailStyle,
+        var answer = ZedozClosing.Answer(dial);
+        ZedozClosing.Show(
+            answer,
             () =>
             {
                 DoDirectory(Entry.None);
-                emblem.Dispose();
-                SyncZedozMessages();
+                answer.Emblem.Dispose();
+                ZedozClosing.SyncMessages();
                 tone.Cancel();
                 request.Respond(new ZedozDialResponse(false));
                 _appNavigator.GoBack(_appFlow.GoBack);

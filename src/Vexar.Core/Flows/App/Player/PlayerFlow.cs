@@ -34,9 +34,6 @@ public sealed partial class PlayerFlow : MControllerBehaviour<PlayerFlow.Model>
     private readonly ICharacterInventoryApi _characterInventoryApi = null!;
 
     [ResolveStatic]
-    private readonly ICharacterZedozApi _characterZedozApi = null!;
-
-    [ResolveStatic]
     private readonly IChoiceUi _choiceUi = null!;
 
     [ResolveStatic]

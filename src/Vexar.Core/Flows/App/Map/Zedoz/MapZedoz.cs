@@ -14,9 +14,6 @@ public sealed class MapZedoz
     private readonly IAppFlow _appFlow = null!;
 
     [ResolveStatic]
-    private readonly IAppResourceRepo _appResourceRepo = null!;
-
-    [ResolveStatic]
     private readonly IUserPresence _userPresence = null!;
 
     [ResolveStatic]
@@ -24,18 +21,6 @@ public sealed class MapZedoz
 
     [ResolveStatic]
     private readonly ISharedUserHeaderUi _sharedUserHeaderUi = null!;
-
-    [ResolveStatic]
-    private readonly ILocRepo _locRepo = null!;
-
-    [ResolveStatic]
-    private readonly IAlertUi _alertUi = null!;
-
-    [ResolveStatic]
-    private readonly IEmblemFactory _emblemFactory = null!;
-
-    [ResolveStatic]
-    private readonly ICharacterZedozApi _characterZedozApi = null!;
 
     [ResolveStatic]
     private readonly ILocalMapState _localMapState = null!;
@@ -46,6 +31,7 @@ public sealed class MapZedoz
     [ResolveStatic]
     private readonly IDeviceLocation _deviceLocation = null!;
 
+    private readonly ZedozClosing _closing = new();
     private readonly MapHub _hub;
     private readonly Host _host;
 
@@ -86,23 +72,16 @@ public sealed class MapZedoz
         );
     }
 
-    private void SyncZedozMessages()
-    {
-        if (_userPresence.CurrentLocalCharacter is { } character)
-            _characterZedozApi.SyncDirtyUnreadMessageLogs(character.ZedozMessageLogs, FailableRequest.Dummy);
-    }
-
-    internal void OnZedozLogOut()
-    {
-        SyncZedozMessages();
-        _appNavigator.Clear(_appFlow.GoBackEnd);
-        if (_host.IsOpen())
-            _host.Logout();
-    }
+    internal void OnZedozLogOut() =>
+        _closing.LogOut(() =>
+        {
+            if (_host.IsOpen())
+                _host.Logout();
+        });
 
     internal void OnZedozBack()
     {
-        SyncZedozMessages();
+        _closing.SyncMessages();
         if (_host.IsOpen())
         {
             _hub.ShowHeader(AnimProtocol.Do);
@@ -115,53 +94,31 @@ public sealed class MapZedoz
     // answered by the automated message. Every road ends back on the map with the request answered.
     internal void OnZedozDial(ZedozDialAttempt dial, Request<ZedozDialResponse> request)
     {
-        IAssetPoolResult<IEmblemWidget> emblem;
-        string message;
-        if (dial.ContactO.HasValOut(out var contact))
+        var answer = _closing.Answer(dial);
+        if (
+            dial.ContactO.HasValOut(out var contact)
+            && contact is { CallResponseExists: true, CallResponsePin: { } pin }
+            && _host.MapZoom().HasValOut(out var zoom)
+        )
         {
-            var title = _locRepo.TryGet(contact.Title).ValOr("");
-            message = _locRepo.GetAsEngineKey(AppLocKey.Zedoz_ContactUnavailable, title);
-            var portrait = _appResourceRepo.Data.ZedozPortraitManifest.GetPortraitOrDefault(contact.KestrumName);
-            emblem = _emblemFactory.GetZedozContact(portrait);
-            if (
-                contact is { CallResponseExists: true, CallResponsePin: { } pin }
-                && _host.MapZoom().HasValOut(out var zoom)
-            )
-            {
-                _localMapState.AddLocalPin(
-                    $"contact_{contact.KestrumName}",
-                    pin,
-                    _userPresence.CurrentLocalCharacter!,
-                    _deviceLocation.Location,
-                    zoom,
-                    new FailableRequest<PinModelWithLocalMeta>(
-                        placed =>
-                        {
-                            _pinDataRegistry.AddManualPin(placed);
-                            Return();
-                        },
-                        _ => Unavailable()
-                    )
-                );
-                return;
-            }
-        }
-        else
-        {
-            message = _locRepo.GetAsEngineKey(AppLocKey.Zedoz_ContactUnavailable);
-            var failures = _appResourceRepo.Sprites.ClientFailureEmblems.Id;
-            emblem = _emblemFactory.Get(failures[Rand.Source.Next(failures.Length)]);
-        }
-        Unavailable();
-
-        void Unavailable() =>
-            _alertUi.Do(
-                emblem,
-                _locRepo.GetAsEngineKey(AppLocKey.Zedoz_AutomatedResponse).Some(),
-                message.Some(),
-                _alertUi.ZedozDialFailStyle,
-                Return
+            _localMapState.AddLocalPin(
+                $"contact_{contact.KestrumName}",
+                pin,
+                _userPresence.CurrentLocalCharacter!,
+                _deviceLocation.Location,
+                zoom,
+                new FailableRequest<PinModelWithLocalMeta>(
+                    placed =>
+                    {
+                        _pinDataRegistry.AddManualPin(placed);
+                        Return();
+                    },
+                    _ => _closing.Show(answer, Return)
+                )
             );
+            return;
+        }
+        _closing.Show(answer, Return);
 
         void Return()
         {
@@ -170,8 +127,8 @@ public sealed class MapZedoz
                 _sharedUserHeaderUi.Do();
                 _hub.DoLowerNavigationHub(false, ScreenPos.Down);
             }
-            emblem.Dispose();
-            SyncZedozMessages();
+            answer.Emblem.Dispose();
+            _closing.SyncMessages();
             request.Respond(new ZedozDialResponse(false));
             _appNavigator.GoBack(_appFlow.GoBack);
         }
