@@ -1,3 +1,5 @@
+using static Vexar.Assets.LevelShots;
+
 namespace Vexar.Assets;
 
 /// <summary>
@@ -141,9 +143,6 @@ internal sealed class BountyLevels : IAssetSource
     private static (IntroEfgNode Intro, CombatEfgNode Combat) Usual(LevelGraph graph) =>
         (graph.Transform.Find("intro")!.Get<IntroEfgNode>()!, graph.Transform.Find("combat")!.Get<CombatEfgNode>()!);
 
-    private static PawnAtLabelCamTarget LookAt(Transform marks, string name, string label) =>
-        marks.Child<PawnAtLabelCamTarget>(name, target => target._targetLabel = label);
-
     /// <summary>
     /// A speaker's look-at and a close shot of them from the player's side, their face above the lines. A tall speaker
     /// is seen from a little further off and aimed at higher, so that the hat stays in the picture.
@@ -158,22 +157,6 @@ internal sealed class BountyLevels : IAssetSource
                 : Close(marks, $"{label}_cam", lookAt.Transform, new(0.7f, 0.5f, -2.6f))
         );
     }
-
-    private static VirtualCamera Close(
-        Transform marks,
-        string name,
-        Transform target,
-        Vector3 offset,
-        float aim = -0.45f
-    ) =>
-        marks.Child<VirtualCamera>(
-            name,
-            cam =>
-            {
-                (cam.Follow, cam.FollowOffset, cam.LookAt, cam.LookOffset) = (target, offset, target, new(0, aim, 0));
-                (cam.Lag, cam.BlendTime) = (0.3f, 0.5f);
-            }
-        );
 
     private static VirtualCamera Fixed(
         Transform marks,

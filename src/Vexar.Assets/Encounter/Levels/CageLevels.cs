@@ -1,3 +1,5 @@
+using static Vexar.Assets.LevelShots;
+
 namespace Vexar.Assets;
 
 /// <summary>
@@ -250,42 +252,10 @@ internal sealed class CageLevels : IAssetSource
         );
     }
 
-    private static PawnAtLabelCamTarget LookAt(Transform marks, string name, string label) =>
-        marks.Child<PawnAtLabelCamTarget>(name, target => target._targetLabel = label);
-
-    /// <summary>A shot that follows a speaker from the player's side and keeps them above the lines.</summary>
-    private static VirtualCamera Close(Transform marks, string name, Transform target, Vector3 offset) =>
-        marks.Child<VirtualCamera>(
-            name,
-            cam =>
-            {
-                (cam.Follow, cam.FollowOffset, cam.LookAt, cam.LookOffset) = (
-                    target,
-                    offset,
-                    target,
-                    new(0, -0.45f, 0)
-                );
-                (cam.Lag, cam.BlendTime) = (0.3f, 0.5f);
-            }
-        );
-
     /// <summary>Iron bars round the elemental's cell, under a glowing lid.</summary>
     private static Transform Cage(Transform at, Color glow)
     {
-        at.Model(
-            "bars",
-            m =>
-                m.Around(
-                        8,
-                        bar => bar.Rod(new(0.62f, 0, 0), new(0.62f, 2.3f, 0), 0.05f, 0.05f, 4, Hues.Iron.Paled(0.15f))
-                    )
-                    .At(0, 0.05f, 0)
-                    .Ring(0.64f, 0.07f, 12, Hues.Iron)
-                    .At(0, 2.3f, 0)
-                    .Ring(0.64f, 0.08f, 12, glow.Glowing(0.5f))
-                    .At(0, 2.34f, 0)
-                    .Disc(0.6f, 12, Hues.Iron.Shaded(0.3f))
-        );
+        at.Model("bars", m => m.CageBars(glow).At(0, 2.34f, 0).Disc(0.6f, 12, Hues.Iron.Shaded(0.3f)));
         return at;
     }
 

@@ -1,3 +1,5 @@
+using static Vexar.Assets.LevelShots;
+
 namespace Vexar.Assets;
 
 /// <summary>
@@ -51,9 +53,9 @@ internal static class ConclaveAreas
         rig.CagesAppearFx = [.. cages.Select(mark => Puff(mark, "cage_appear_fx", Hues.Violet))];
         rig.CagesDisappearFx = [.. cages.Select(mark => Puff(mark, "cage_vanish_fx", Hues.Slime))];
 
-        rig.PlayerLookAt = Look(at, "player_look", Player);
-        rig.ButternutLookAt = Look(at, "butternut_look", WccConclaveEfgNode.ButternutLabel);
-        rig.CultistLookAt = Look(at, "cultist_look", WccConclaveEfgNode.CultistLabel);
+        rig.PlayerLookAt = LookAt(at, "player_look", Player);
+        rig.ButternutLookAt = LookAt(at, "butternut_look", WccConclaveEfgNode.ButternutLabel);
+        rig.CultistLookAt = LookAt(at, "cultist_look", WccConclaveEfgNode.CultistLabel);
         rig.EstablishingShotVcam = Cam(at, "establishing_cam", new(0, 3.4f, -8.5f), Mark(at, "middle", 0, 2.5f, 0), 0);
         TwoShots(rig, at, z: 0);
         rig.CultistVcam = Cam(at, "cultist_cam", new(0.4f, 1.8f, -3.4f), rig.CultistLookAt.Transform);
@@ -105,8 +107,8 @@ internal static class ConclaveAreas
         rig.ButternutCageBreakFx = Shatter(rig.ButternutSpawnT, "butternut_cage_break_fx");
         rig.PortalEnterFx = PortalFx(at, new(0, 1.2f, 9.8f), Hues.Violet);
 
-        rig.PlayerLookAt = Look(at, "player_look", Player);
-        rig.ButternutLookAt = Look(at, "butternut_look", WccConclaveEfgNode.ButternutLabel);
+        rig.PlayerLookAt = LookAt(at, "player_look", Player);
+        rig.ButternutLookAt = LookAt(at, "butternut_look", WccConclaveEfgNode.ButternutLabel);
         var middle = Mark(at, "middle", 0, 1, 0);
         rig.EstablishingShotVcam = Cam(at, "establishing_cam", new(0, 3.6f, -6.5f), middle, 0);
         // The look-ats follow the other character, so each shot stands behind its speaker, facing the listener, and far
@@ -180,7 +182,7 @@ internal static class ConclaveAreas
         rig.KitchenStatics = [.. Children(statics)];
 
         Passage(rig, at, alignment, portalX: 4, Hues.Slime);
-        rig.LookAtPlayer = Look(at, "player_look", Player);
+        rig.LookAtPlayer = LookAt(at, "player_look", Player);
         TwoShots(rig, at, z: 1.5f);
         rig.PumpkinVcam = Cam(at, "pumpkin_cam", new(-0.6f, 1.7f, -2.6f), pumpkin, lookUp: 0.3f);
         return rig;
@@ -231,7 +233,7 @@ internal static class ConclaveAreas
         rig.DiscoStatics = [.. Children(statics)];
 
         Passage(rig, at, alignment, portalX: -4, Hues.Pink);
-        rig.PlayerLookAt = Look(at, "player_look", Player);
+        rig.PlayerLookAt = LookAt(at, "player_look", Player);
         TwoShots(rig, at, z: 1.5f);
         rig.DuckVcam = Cam(at, "duck_cam", new(-0.4f, 1.7f, -2.2f), Mark(at, "ducks", 2.3f, 6.2f, 0), lookUp: 0.5f);
         return rig;
@@ -350,11 +352,11 @@ internal static class ConclaveAreas
             fx => fx.In(Hues.Sea).Flash(3, 0.5f).Close(Mote.Ring, 2.4f).In(Color.White).Burst(Mote.Star, 18, 1.6f)
         );
 
-        rig.PlayerLookAt = Look(at, "player_look", Player);
-        rig.ButternutLookAt = Look(at, "butternut_look", WccConclaveEfgNode.ButternutLabel);
-        rig.PontiffLookAt = Look(at, "pontiff_look", WccConclaveEfgNode.PontiffLabel);
-        rig.ChanterLookAt = Look(at, "chanter_look", WccConclaveEfgNode.ChanterLabel);
-        rig.CultistLookAt = Look(at, "cultist_look", WccConclaveEfgNode.CultistLabel);
+        rig.PlayerLookAt = LookAt(at, "player_look", Player);
+        rig.ButternutLookAt = LookAt(at, "butternut_look", WccConclaveEfgNode.ButternutLabel);
+        rig.PontiffLookAt = LookAt(at, "pontiff_look", WccConclaveEfgNode.PontiffLabel);
+        rig.ChanterLookAt = LookAt(at, "chanter_look", WccConclaveEfgNode.ChanterLabel);
+        rig.CultistLookAt = LookAt(at, "cultist_look", WccConclaveEfgNode.CultistLabel);
         var cultists = Mark(at, "cultists", 0, 3.8f, 0);
         rig.EstablishingShotVcam = Cam(at, "establishing_cam", new(0, 3.2f, -3.5f), cultists, 0, lookUp: 1.4f);
         rig.WccVcam = Cam(at, "wcc_cam", new(0.4f, 1.9f, -2.4f), cultists, lookUp: 1.3f);
@@ -382,7 +384,7 @@ internal static class ConclaveAreas
         rig.PlayerGoToPortalT = Mark(at, "player_portal", portalX - 0.6f, 7.6f, 0);
         rig.ButternutGoToPortalT = Mark(at, "butternut_portal", portalX + 0.6f, 7.6f, 0);
         rig.PortalEnterFx = PortalFx(at, new(portalX, 1.2f, 8.3f), hue);
-        rig.ButternutLookAt = Look(at, "butternut_look", WccConclaveEfgNode.ButternutLabel);
+        rig.ButternutLookAt = LookAt(at, "butternut_look", WccConclaveEfgNode.ButternutLabel);
         rig.EstablishingShotVcam = Cam(at, "establishing_cam", new(0, 3.4f, -7.5f), Mark(at, "middle", 0, 2.5f, 0), 0);
         rig.GrandAlignmentVcam = Cam(at, "grand_alignment_cam", new(0, 1.5f, -3.5f), alignment);
         rig.PortalVcam = Cam(
@@ -420,9 +422,6 @@ internal static class ConclaveAreas
         point.LocalPosition = new(x, y, z);
         return point;
     }
-
-    private static PawnAtLabelCamTarget Look(Transform at, string name, string label) =>
-        at.Child<PawnAtLabelCamTarget>(name, target => target._targetLabel = label);
 
     private static VirtualCamera Cam(
         Transform at,
@@ -488,18 +487,7 @@ internal static class ConclaveAreas
     {
         var cage = at.Child($"{mark.Name}_cage");
         cage.LocalPosition = mark.LocalPosition;
-        cage.Model(
-            "bars",
-            m =>
-                m.Around(
-                        8,
-                        bar => bar.Rod(new(0.62f, 0, 0), new(0.62f, 2.3f, 0), 0.05f, 0.05f, 4, Hues.Iron.Paled(0.15f))
-                    )
-                    .At(0, 0.05f, 0)
-                    .Ring(0.64f, 0.07f, 12, Hues.Iron)
-                    .At(0, 2.3f, 0)
-                    .Ring(0.64f, 0.08f, 12, glow.Glowing(0.5f))
-        );
+        cage.Model("bars", m => m.CageBars(glow));
         return cage;
     }
 

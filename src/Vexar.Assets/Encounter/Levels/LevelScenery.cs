@@ -82,4 +82,12 @@ internal static class LevelScenery
             emitter.PlaysOnEnable = false;
         return root;
     }
+
+    /// <summary>Eight iron bars in a ring, with a glowing band round their tops.</summary>
+    public static MeshBuilder CageBars(this MeshBuilder m, Color glow) =>
+        m.Around(8, bar => bar.Rod(new(0.62f, 0, 0), new(0.62f, 2.3f, 0), 0.05f, 0.05f, 4, Hues.Iron.Paled(0.15f)))
+            .At(0, 0.05f, 0)
+            .Ring(0.64f, 0.07f, 12, Hues.Iron)
+            .At(0, 2.3f, 0)
+            .Ring(0.64f, 0.08f, 12, glow.Glowing(0.5f));
 }

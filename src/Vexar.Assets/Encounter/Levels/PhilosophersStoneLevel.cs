@@ -43,23 +43,23 @@ internal sealed class PhilosophersStoneLevel : IAssetSource
 
         var marks = rig.Transform;
         rig.PawnDirector = marks.Add<PawnDirector>();
-        rig.ElderZedozLookAt = SpaceLevels.LookAt(
+        rig.ElderZedozLookAt = LevelShots.LookAt(
             marks,
             "elder_zedoz_look",
             WccSpacePhilosophersStoneIntroEfgNode.ElderZedozLabel
         );
-        rig.ElderZedozVcam = SpaceLevels.Close(
+        rig.ElderZedozVcam = LevelShots.Close(
             marks,
             "elder_zedoz_cam",
             rig.ElderZedozLookAt.Transform,
             new(0.8f, 0.5f, -2.8f)
         );
-        rig.DamnedElementalLookAt = SpaceLevels.LookAt(
+        rig.DamnedElementalLookAt = LevelShots.LookAt(
             marks,
             "damned_elemental_look",
             WccSpacePhilosophersStoneIntroEfgNode.DamnedElementalLabel
         );
-        rig.DamnedElementalVcam = SpaceLevels.Close(
+        rig.DamnedElementalVcam = LevelShots.Close(
             marks,
             "damned_elemental_cam",
             rig.DamnedElementalLookAt.Transform,

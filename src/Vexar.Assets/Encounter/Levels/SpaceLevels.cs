@@ -1,3 +1,5 @@
+using static Vexar.Assets.LevelShots;
+
 namespace Vexar.Assets;
 
 /// <summary>
@@ -132,24 +134,6 @@ internal sealed class SpaceLevels : IAssetSource
             ),
         ];
     }
-
-    internal static PawnAtLabelCamTarget LookAt(Transform marks, string name, string label) =>
-        marks.Child<PawnAtLabelCamTarget>(name, target => target._targetLabel = label);
-
-    internal static VirtualCamera Close(Transform marks, string name, Transform target, Vector3 offset) =>
-        marks.Child<VirtualCamera>(
-            name,
-            cam =>
-            {
-                (cam.Follow, cam.FollowOffset, cam.LookAt, cam.LookOffset) = (
-                    target,
-                    offset,
-                    target,
-                    new(0, -0.45f, 0)
-                );
-                (cam.Lag, cam.BlendTime) = (0.3f, 0.5f);
-            }
-        );
 
     /// <summary>Grey dust and craters, the Earth hanging in the sky, and stars.</summary>
     private static void MoonScenery(Transform scenery)
