@@ -35,44 +35,28 @@ public abstract partial class SettingsCategory
         int maxValue,
         Func<int, ValidationResult> onValidate,
         Action<int, IFailableRequest> onConfirmed
-    )
-    {
-        var block = _castBlockUi.Do(UiSortLayer.PopUp);
-        var emblem = PendingInputEmblem();
-        IUiToken? view = null;
-        view = _ui.Do(
+    ) =>
+        AskForInput(
             _appResourceRepo.Views.PopUpInputSlider,
-            _ => new PopUpInputSliderViewController.Model(
-                emblem,
-                _locRepo.Get(headerLoc),
-                _locRepo.Get(messageLoc),
-                initialValue,
-                minValue,
-                maxValue,
-                true,
-                value => onValidate(RoundToInt(value)),
-                value =>
-                {
-                    block.Cancel();
-                    view?.End(_uiTransit.Hide(ScreenPos.Left));
-                    emblem.Dispose();
-                    onConfirmed(RoundToInt(value), AfterAction(requestFromUi, successTitleLoc, successMessageLoc));
-                },
-                new UiGoBack(UiGoBackIconStyle.Exit, GoBack)
-            ),
-            UiSortLayer.PopUp,
-            _uiTransit.Show(ScreenPos.Right)
+            requestFromUi,
+            (emblem, close, goBack) =>
+                new PopUpInputSliderViewController.Model(
+                    emblem,
+                    _locRepo.Get(headerLoc),
+                    _locRepo.Get(messageLoc),
+                    initialValue,
+                    minValue,
+                    maxValue,
+                    true,
+                    value => onValidate(RoundToInt(value)),
+                    value =>
+                    {
+                        close();
+                        onConfirmed(RoundToInt(value), AfterAction(requestFromUi, successTitleLoc, successMessageLoc));
+                    },
+                    goBack
+                )
         );
-
-        void GoBack(Request goBack)
-        {
-            goBack.Respond();
-            block.Cancel();
-            view?.End(_uiTransit.Hide(ScreenPos.Right));
-            emblem.Dispose();
-            requestFromUi.Respond();
-        }
-    }
 
     /// <summary>Asks for any whole number as text; text that is none is validated as -1 and confirmed as the first value.</summary>
     protected void EnterIntegerAsText(
@@ -83,43 +67,67 @@ public abstract partial class SettingsCategory
         int initialValue,
         Action<int, IRequest<ValidationResult>> onValidate,
         Action<int, IFailableRequest> onConfirmed
+    ) =>
+        AskForInput(
+            _appResourceRepo.Views.PopUpInputField,
+            requestFromUi,
+            (emblem, close, goBack) =>
+                new PopUpInputFieldViewController.Model(
+                    emblem,
+                    _locRepo.Get(headerLoc),
+                    default,
+                    initialValue.ToString(CultureInfo.InvariantCulture),
+                    (text, validation) => onValidate(ParseOr(text, -1), validation),
+                    (text, confirmation) =>
+                    {
+                        confirmation.Respond();
+                        close();
+                        onConfirmed(
+                            ParseOr(text, initialValue),
+                            AfterAction(requestFromUi, successTitleLoc, successMessageLoc)
+                        );
+                    },
+                    goBack
+                )
+        );
+
+    // An input pop-up over a blocker, with an emblem of pending input. The model is given the emblem, what closes the
+    // pop-up to the left once its input is confirmed, and the back button, which closes it to the right and answers
+    // the row.
+    private void AskForInput<TModel>(
+        ViewController<TModel> view,
+        Request requestFromUi,
+        Func<IAssetPoolResult<IEmblemWidget>, Action, UiGoBack, TModel> model
     )
+        where TModel : struct, IFlowModel
     {
         var block = _castBlockUi.Do(UiSortLayer.PopUp);
         var emblem = PendingInputEmblem();
-        IUiToken? view = null;
-        view = _ui.Do(
-            _appResourceRepo.Views.PopUpInputField,
-            _ => new PopUpInputFieldViewController.Model(
-                emblem,
-                _locRepo.Get(headerLoc),
-                default,
-                initialValue.ToString(CultureInfo.InvariantCulture),
-                (text, validation) => onValidate(ParseOr(text, -1), validation),
-                (text, confirmation) =>
-                {
-                    block.Cancel();
-                    confirmation.Respond();
-                    view?.End(_uiTransit.Hide(ScreenPos.Left));
-                    emblem.Dispose();
-                    onConfirmed(
-                        ParseOr(text, initialValue),
-                        AfterAction(requestFromUi, successTitleLoc, successMessageLoc)
-                    );
-                },
-                new UiGoBack(UiGoBackIconStyle.Exit, GoBack)
-            ),
+        _ui.Do(
+            view,
+            token =>
+                model(
+                    emblem,
+                    () => Close(token, ScreenPos.Left),
+                    new UiGoBack(
+                        UiGoBackIconStyle.Exit,
+                        goBack =>
+                        {
+                            goBack.Respond();
+                            Close(token, ScreenPos.Right);
+                            requestFromUi.Respond();
+                        }
+                    )
+                ),
             UiSortLayer.PopUp,
             _uiTransit.Show(ScreenPos.Right)
         );
 
-        void GoBack(Request goBack)
+        void Close(IUiToken token, ScreenPos to)
         {
-            goBack.Respond();
             block.Cancel();
-            view?.End(_uiTransit.Hide(ScreenPos.Right));
+            token.End(_uiTransit.Hide(to));
             emblem.Dispose();
-            requestFromUi.Respond();
         }
     }
 
