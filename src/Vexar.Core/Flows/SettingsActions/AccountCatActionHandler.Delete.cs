@@ -132,20 +132,22 @@ public sealed partial class AccountCatActionHandler
                 },
                 failure =>
                 {
-                    // A login that the server no longer knows has nothing left here to delete: its account went with
-                    // a deletion whose answer was lost, or the login has ended. Either way the player is told so, as
-                    // when the server ends a login, and logged out, to log in again.
-                    if (failure is VexarHttpException { StatusCodeO: { HasVal: true, Val: 401 } })
-                        _alertUi.Do(
-                            AppLocKey.Alert_Attention_Title.ToEngineLocKey(),
-                            AppLocKey.Alert_ForceLogout_Message.ToEngineLocKey(),
-                            _alertUi.GenericWarningStyle,
-                            () =>
-                            {
-                                _reraririConnection.Forget();
-                                r.Respond();
-                                OnLogOut();
-                            }
+                    if (IsLoginUnknown(failure))
+                        LoggedOutByServer(r);
+                    else if (MayHaveBeenDone(failure))
+                        // The account may have gone before the answer was lost: if the server no longer knows this
+                        // login, there is nothing left to stay logged in to.
+                        ReadBackLogin(
+                            new FailableRequest<LoginResult>(
+                                _ => _alertUi.Do(failure, r.Respond),
+                                readBack =>
+                                {
+                                    if (IsLoginUnknown(readBack))
+                                        LoggedOutByServer(r);
+                                    else
+                                        _alertUi.Do(failure, r.Respond);
+                                }
+                            )
                         );
                     else
                         _alertUi.Do(failure, r.Respond);
@@ -153,4 +155,22 @@ public sealed partial class AccountCatActionHandler
             )
         );
     }
+
+    /// <summary>
+    /// A login that the server no longer knows has nothing left here to delete: its account went with a deletion
+    /// whose answer was lost, or the login has ended. Either way the player is told so, as when the server ends a
+    /// login, and logged out, to log in again.
+    /// </summary>
+    private void LoggedOutByServer(IRequest r) =>
+        _alertUi.Do(
+            AppLocKey.Alert_Attention_Title.ToEngineLocKey(),
+            AppLocKey.Alert_ForceLogout_Message.ToEngineLocKey(),
+            _alertUi.GenericWarningStyle,
+            () =>
+            {
+                _reraririConnection.Forget();
+                r.Respond();
+                OnLogOut();
+            }
+        );
 }

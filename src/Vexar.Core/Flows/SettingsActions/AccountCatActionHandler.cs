@@ -66,6 +66,15 @@ public sealed partial class AccountCatActionHandler
     [ResolveStatic]
     private readonly IReraririConnection _reraririConnection = null!;
 
+    [ResolveStatic]
+    private readonly ILoginWithConnectionInfoApi _loginApi = null!;
+
+    [ResolveStatic]
+    private readonly IServerConnection _serverConnection = null!;
+
+    [ResolveStatic]
+    private readonly IAppInfo _appInfo = null!;
+
     public AccountCatActionHandler(Action onLogOut)
     {
         Resolve.Auto(this);
@@ -94,6 +103,9 @@ public sealed partial class AccountCatActionHandler
             show
         );
         var block = _castBlockUi.Do(UiSortLayer.PopUp);
+        // The row reads the name again once it is answered, so a name still under way is waited for.
+        var closed = false;
+        var renaming = 0;
         IUiToken? form = null;
         form = _ui.Do(
             _appResourceRepo.Views.PopUpImmigrationForm,
@@ -110,11 +122,23 @@ public sealed partial class AccountCatActionHandler
 
         void Close(ScreenPos to)
         {
+            if (closed)
+                return;
+            closed = true;
             var hide = _uiTransit.Hide(to);
             block.Cancel();
             wallpaper.End(hide);
             form?.End(hide);
-            r.Respond();
+            if (renaming == 0)
+                r.Respond();
+        }
+
+        void Answered(Action answerForm)
+        {
+            answerForm();
+            renaming--;
+            if (closed && renaming == 0)
+                r.Respond();
         }
 
         // The server and the character get the one trimmed name, so that they cannot disagree.
@@ -126,25 +150,51 @@ public sealed partial class AccountCatActionHandler
                 formRequest.Respond(new MissingCharacterVexarException());
                 return;
             }
+            renaming++;
             _characterApi.UpdateCharacterName(
                 name,
                 character.Id,
                 new FailableRequest(
-                    () =>
+                    () => Answered(Renamed),
+                    failure =>
                     {
-                        _notifications.Do(
-                            new VexarTextNotification(
-                                $"Successfully set name to \"{name}\"",
-                                new HexStyle(Palette.HappyGreen),
-                                6.66f
+                        if (!MayHaveBeenDone(failure))
+                        {
+                            Answered(() => formRequest.Respond(failure));
+                            return;
+                        }
+                        // The server may have taken the name before its answer was lost: the name it holds tells.
+                        ReadBackLogin(
+                            new FailableRequest<LoginResult>(
+                                login =>
+                                {
+                                    if (login.CharacterModel.Name == name)
+                                    {
+                                        Answered(Renamed);
+                                        return;
+                                    }
+                                    character.Stats.SetName(login.CharacterModel.Name);
+                                    Answered(() => formRequest.Respond(failure));
+                                },
+                                _ => Answered(() => formRequest.Respond(failure))
                             )
                         );
-                        character.Stats.SetName(name);
-                        formRequest.Respond();
-                    },
-                    formRequest.Respond
+                    }
                 )
             );
+
+            void Renamed()
+            {
+                _notifications.Do(
+                    new VexarTextNotification(
+                        $"Successfully set name to \"{name}\"",
+                        new HexStyle(Palette.HappyGreen),
+                        6.66f
+                    )
+                );
+                character.Stats.SetName(name);
+                formRequest.Respond();
+            }
         }
     }
 
@@ -247,6 +297,34 @@ public sealed partial class AccountCatActionHandler
 
     public void MigrateAccount(IRequest r) =>
         ComingSoon("Migrating Accounts is still work-in-progress, but coming soon.", r);
+
+    /// <summary>
+    /// Whether a failed call may still have been carried out: its answer broke off, or came and could not be read.
+    /// A server that answered with an error did nothing.
+    /// </summary>
+    private static bool MayHaveBeenDone(VexarException failure) =>
+        failure is VexarHttpException { StatusCodeO: { HasVal: false } or { Val: >= 200 and < 300 } };
+
+    private static bool IsLoginUnknown(VexarException failure) =>
+        failure is VexarHttpException { StatusCodeO: { HasVal: true, Val: HttpStatus.Unauthorized } };
+
+    /// <summary>Asks the server for the account and character that it holds for this login, as a saved login does.</summary>
+    private void ReadBackLogin(IFailableRequest<LoginResult> request)
+    {
+        if (
+            !_userPresence.LocalUserIdO.HasValOut(out var user)
+            || !_serverConnection.AccessTokenO.HasValOut(out var token)
+        )
+        {
+            request.Respond(new VexarException("no login to read back"));
+            return;
+        }
+        _loginApi.LogInWithConnectionInfo(
+            new ServerConnectionInfo(user, _serverConnection.ServerTarget, token),
+            _appInfo.Info.VersionNumber,
+            request
+        );
+    }
 
     private void ComingSoon(string message, IRequest r) =>
         _alertUi.Do(

@@ -6,10 +6,14 @@ public sealed class RenameTests : IDisposable
     private readonly UiStage _stage;
     private readonly MinimalUserPresenceSystem _presence = new();
     private readonly RecordingCharacterApi _api = new();
+    private readonly HeldLogins _logins = new();
+    private readonly ServerConnectionSystem _connection = new(ServerTarget.Dev);
+    private int _answered;
 
     public RenameTests()
     {
-        _stage = new(_host, _presence, _api);
+        _stage = new(_host, _presence, _api, _logins, _connection);
+        _connection.SetAccessToken(new("t"));
         _presence.SetUserAndInitCharacter(new UserBlock(new() { Id = new("u") }), new() { Name = "Morgana" });
     }
 
@@ -18,17 +22,84 @@ public sealed class RenameTests : IDisposable
     [Fact]
     public void The_server_and_the_character_get_the_same_trimmed_name_and_the_row_hears_when_the_form_has_closed()
     {
-        var answered = 0;
-        new AccountCatActionHandler(() => { }).SetUsername(new Request(() => answered++));
-        Wait(0.5f);
-        var form = Assert.Single(Scenes.FindAll<PopUpImmigrationFormViewController>(), view => view.Id.HasVal);
-        form._nameInputField.Text = " \tMorgause\n";
-        form._acceptButton.OnClicked.Invoke();
+        var form = Open();
+        Accept(form, " \tMorgause\n");
+        _api.Answer();
         Wait(1);
 
         Assert.Equal(["Morgause"], _api.Names);
-        Assert.Equal("Morgause", _presence.CurrentLocalCharacter!.Stats.Name);
-        Assert.Equal(1, answered);
+        Assert.Equal("Morgause", Name);
+        Assert.Equal((0, 1), (_logins.Asked, _answered));
+    }
+
+    // A rename whose answer was lost is read back: the name the server holds decides whether it was taken. A refusal
+    // with an answer reads nothing back.
+    [Theory]
+    [InlineData("lost, the server took it", true, "Morgause", 1, "Morgause", "")]
+    [InlineData("lost, the server kept the old", true, "Morgana", 0, "Morgana", "Failed to contact server.")]
+    [InlineData("lost, no read-back either", true, null, 0, "Morgana", "Failed to contact server.")]
+    [InlineData("taken by another", false, null, 0, "Morgana", "already registered")]
+    public void A_rename_that_may_have_gone_through_shows_what_the_server_holds(
+        string what,
+        bool lost,
+        string? held,
+        int answered,
+        string name,
+        string said
+    )
+    {
+        var form = Open();
+        Accept(form, "Morgause");
+        _api.Fail(lost ? null : System.Net.HttpStatusCode.Conflict);
+        Wait(0.5f);
+        Assert.Equal(lost ? 1 : 0, _logins.Asked);
+        if (lost)
+            _logins.Answer(held);
+        Wait(1);
+
+        Assert.Equal(name, Name);
+        Assert.Equal(answered, _answered);
+        Assert.True(form._nameFeedbackText.Text.Contains(said), $"{what}: '{form._nameFeedbackText.Text}'");
+    }
+
+    // The row reads the name when it is answered: a form closed while its name is under way answers only once the
+    // server's word is in, the name with it, and only once.
+    [Fact]
+    public void A_form_closed_while_its_name_is_under_way_answers_the_row_after_the_name()
+    {
+        var seen = new List<string>();
+        var form = Open(() => seen.Add(Name));
+        Accept(form, "Morgause");
+        form._dismissButton.OnClicked.Invoke();
+        Wait(1);
+        Assert.Empty(seen);
+
+        _api.Fail(null);
+        _logins.Answer("Morgause");
+        Wait(1);
+        Assert.Equal(["Morgause"], seen);
+    }
+
+    private string Name => _presence.CurrentLocalCharacter!.Stats.Name;
+
+    private PopUpImmigrationFormViewController Open(Action? onAnswer = null)
+    {
+        new AccountCatActionHandler(() => { }).SetUsername(
+            new Request(() =>
+            {
+                _answered++;
+                onAnswer?.Invoke();
+            })
+        );
+        Wait(0.5f);
+        return Assert.Single(Scenes.FindAll<PopUpImmigrationFormViewController>(), view => view.Id.HasVal);
+    }
+
+    private void Accept(PopUpImmigrationFormViewController form, string name)
+    {
+        form._nameInputField.Text = name;
+        form._acceptButton.OnClicked.Invoke();
+        Wait(0.5f);
     }
 
     private void Wait(float seconds)
@@ -37,8 +108,32 @@ public sealed class RenameTests : IDisposable
             _host.Step();
     }
 
+    private static HttpRequestMessage Call(string path) => new(HttpMethod.Put, $"http://localhost/{path}");
+
+    private sealed class HeldLogins : ILoginWithConnectionInfoApi
+    {
+        private IFailableRequest<LoginResult>? _held;
+        public int Asked { get; private set; }
+
+        public void LogInWithConnectionInfo(
+            ServerConnectionInfo info,
+            string appVersion,
+            IFailableRequest<LoginResult> request
+        ) => (_held, Asked) = (request, Asked + 1);
+
+        /// <summary>Answers with the character's name on the server, or with no answer at all.</summary>
+        public void Answer(string? name)
+        {
+            if (name is null)
+                _held!.Respond(new VexarHttpException(Call("auth/token/refresh"), default, default));
+            else
+                _held!.Respond(new LoginResult(new() { Id = new("u") }, new() { Name = name }));
+        }
+    }
+
     private sealed class RecordingCharacterApi : ICharacterApi
     {
+        private IFailableRequest? _held;
         public List<string> Names { get; } = [];
 
         public void UpdateCharacterName(
@@ -48,8 +143,18 @@ public sealed class RenameTests : IDisposable
         )
         {
             Names.Add(newCharacterName);
-            request.Respond();
+            _held = request;
         }
+
+        public void Answer() => _held!.Respond();
+
+        /// <summary>Fails with the status given, or with an answer that broke off.</summary>
+        public void Fail(System.Net.HttpStatusCode? status) =>
+            _held!.Respond(
+                status is { } code
+                    ? new VexarHttpException(Call("name"), new HttpResponseMessage(code).Some(), "{}".Some())
+                    : new VexarHttpException(Call("name"), default, default)
+            );
 
         public void DevSetCharacterXpLevel(
             ICharacter character,

@@ -349,25 +349,20 @@ internal sealed partial class BadNetworkScenario
             run.Expect(!player.Sees(Alert), "the form's own words, and no alert besides");
             player.Locate(said);
         }
-        // The server takes this one, but its answer breaks off on the way back, and the form says so. The player
-        // accepts the same name again, through a slow network: it is the character's own now, not one that is taken.
+        // The server takes this one, but its answer breaks off on the way back. The game asks the server what it
+        // holds, finds the new name there, and closes the form as it would have.
         Spoil(run, Fault.CutShort, "PUT", Rename);
         player.Fill(field, "Morgana Slow");
         run.Step(2);
         player.Press("Accept");
-        run.StepFor(2);
-        run.Shot("rename-cut-short");
-        run.Trace($"the form after a rename cut short: {string.Join(" | ", Sight.Texts)}");
-        run.Expect(player.Sees(Form), "the form still open to try again after a rename cut short");
-        run.Expect(!player.Sees(Alert), "the form's own words, and no alert besides");
-        run.Game.Relay!.Arm(Fault.Delayed, "PUT", Rename);
-        player.Press("Accept");
         player.WaitUntilGone(Form);
-        run.WaitUntil(() => character.Stats.Name == "Morgana Slow", 10, "the new name");
+        run.Shot("rename-cut-short");
+        run.WaitUntil(() => character.Stats.Name == "Morgana Slow", 10, "the new name after a rename cut short");
+        run.Expect(!player.Sees(Alert), "a rename cut short that the server took, and no alert");
         run.StepFor(1);
 
         // The goodbye to the push channel is lost; the player is logged out all the same.
-        run.Game.Relay.Arm(Fault.Refused, "POST", Unenroll);
+        run.Game.Relay!.Arm(Fault.Refused, "POST", Unenroll);
         using (run.ExpectErrorsWhile(NoAnswer))
         {
             var logOut = ((Target)"Log Out").Within(Settings);
@@ -387,8 +382,8 @@ internal sealed partial class BadNetworkScenario
 
     /// <summary>
     /// Deleting the account. Refused once: the player is told and keeps it. Deleted on the server the second time, but
-    /// its answer lost: the player is told, as the game cannot know better. The third try finds the login unknown to
-    /// the server: the player is told and logged out, and the account is gone, as a login by hand shows.
+    /// its answer lost: the game asks the server for the login, finds it unknown, and the player is told and logged
+    /// out. The account is gone, as a login by hand shows.
     /// </summary>
     private static void DeleteThroughFaults(ScenarioRun run)
     {
@@ -402,17 +397,12 @@ internal sealed partial class BadNetworkScenario
         tour.TryBackToMap();
         run.StepFor(1);
 
-        // From here on the server no longer knows the login, and refuses what the map sends meanwhile, and the push
-        // stream when it opens again.
+        // From here on the server no longer knows the login, and may refuse what the map sends until the game has
+        // logged out, and the push stream if it opens again meanwhile.
         using var gone = run.ExpectErrorsWhile(LoginUnknown);
         using var stream = run.ExpectErrorsWhile(StreamRefused);
         AskToDelete(run, tour, Fault.CutShort);
-        ToldOnce(run, "delete-cutshort");
-        run.Expect(run.Game.IsLoggedIn, "still logged in after a deletion whose answer was lost");
-        tour.TryBackToMap();
-        run.StepFor(1);
-
-        AskToDelete(run, tour, null);
+        player.WaitFor("You have been logged out. Please log in again.");
         Dismiss(run, "delete-login-unknown");
         player.WaitFor(Login);
         run.WaitUntil(() => !run.Game.IsLoggedIn, 20, "the log-out");
