@@ -76,10 +76,10 @@ internal sealed class MaterialAssets : IAssetSource
         assets.Texture(nameof(IAppTextureRepo.BlackPixel), () => PixelOf(Color.Black));
         assets.Texture(nameof(IAppTextureRepo.WhitePixel), () => PixelOf(Color.White));
         assets.Texture(nameof(IAppTextureRepo.ClearPixel), () => PixelOf(Color.Clear));
-        assets.Texture(nameof(IAppTextureRepo.JackPortraitTalk), JackPortrait);
-        assets.Texture("portrait_mossbert", () => PixelPortrait(Mossbert));
-        assets.Texture("portrait_jack", JackPortrait);
-        assets.Texture("portrait_nut_knight", () => PixelPortrait(NutKnight));
+        assets.Texture(nameof(IAppTextureRepo.JackPortraitTalk), () => Portrait(Jack, JackHues));
+        assets.Texture("portrait_mossbert", () => Portrait(Mossbert, FigureHues));
+        assets.Texture("portrait_jack", () => Portrait(Jack, JackHues));
+        assets.Texture("portrait_nut_knight", () => Portrait(NutKnight, FigureHues));
     }
 
     private static PixelTexture PixelOf(Color color) => PixelTexture.FromFunction(1, 1, _ => color);
@@ -95,47 +95,43 @@ internal sealed class MaterialAssets : IAssetSource
         return sky;
     }
 
-    private static PixelTexture JackPortrait()
-    {
-        var side = Jack.Length;
-        var portrait = PixelTexture.FromFunction(
-            side,
-            side,
-            uv =>
-                Jack[(int)((1 - uv.Y) * side)][(int)(uv.X * side)] switch
-                {
-                    'O' => Hues.Ember,
-                    'o' => Hues.Ember.Shaded(),
-                    'g' => Hues.Leaf,
-                    'y' => Hues.Gold,
-                    '#' => Hues.Ink,
-                    _ => Color.Clear,
-                }
-        );
-        portrait.Filter = TextureFilter.Nearest;
-        return portrait;
-    }
-
-    private static PixelTexture PixelPortrait(string[] rows)
+    /// <summary>
+    /// A square picture drawn as rows of letters, the top row first, each letter a colour of <paramref name="palette"/>;
+    /// its pixels stay sharp when it is enlarged.
+    /// </summary>
+    internal static PixelTexture Portrait(string[] rows, Func<char, Color> palette)
     {
         var side = rows.Length;
         var portrait = PixelTexture.FromFunction(
             side,
             side,
-            uv =>
-                rows[(int)((1 - uv.Y) * side)][(int)(uv.X * side)] switch
-                {
-                    'E' => Hues.Ember,
-                    'R' => Hues.Blood,
-                    'r' => Hues.Blood.Shaded(),
-                    'w' => Hues.Bone,
-                    'b' => Hues.Sand,
-                    's' => Hues.Leaf,
-                    '#' => Hues.Ink,
-                    _ => Color.Clear,
-                }
+            uv => palette(rows[(int)((1 - uv.Y) * side)][(int)(uv.X * side)])
         );
         portrait.Filter = TextureFilter.Nearest;
         return portrait;
     }
+
+    private static Color JackHues(char letter) =>
+        letter switch
+        {
+            'O' => Hues.Ember,
+            'o' => Hues.Ember.Shaded(),
+            'g' => Hues.Leaf,
+            'y' => Hues.Gold,
+            '#' => Hues.Ink,
+            _ => Color.Clear,
+        };
+
+    private static Color FigureHues(char letter) =>
+        letter switch
+        {
+            'E' => Hues.Ember,
+            'R' => Hues.Blood,
+            'r' => Hues.Blood.Shaded(),
+            'w' => Hues.Bone,
+            'b' => Hues.Sand,
+            's' => Hues.Leaf,
+            '#' => Hues.Ink,
+            _ => Color.Clear,
+        };
 }

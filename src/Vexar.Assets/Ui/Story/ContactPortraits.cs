@@ -50,34 +50,24 @@ internal sealed class ContactPortraits : IAssetSource
 
     public void Register(AssetRegistrar assets)
     {
-        assets.Texture(MadameOona, () => Pixels(Oona));
-        assets.Texture(BrotherGris, () => Pixels(Gris));
+        assets.Texture(MadameOona, () => MaterialAssets.Portrait(Oona, Hue));
+        assets.Texture(BrotherGris, () => MaterialAssets.Portrait(Gris, Hue));
     }
 
-    private static PixelTexture Pixels(string[] rows)
-    {
-        var side = rows.Length;
-        var portrait = PixelTexture.FromFunction(
-            side,
-            side,
-            uv =>
-                rows[(int)((1 - uv.Y) * side)][(int)(uv.X * side)] switch
-                {
-                    'v' => Hues.Violet,
-                    'g' => Hues.Gold,
-                    's' => Hues.Sand,
-                    'b' => Hues.Wood,
-                    'p' => Hues.Pink,
-                    'i' => Hues.Ice,
-                    '-' => Hues.Ink,
-                    't' => Hues.Stone,
-                    'T' => Hues.Iron,
-                    'w' => Hues.Bone,
-                    '#' => Hues.Ink,
-                    _ => Color.Clear,
-                }
-        );
-        portrait.Filter = TextureFilter.Nearest;
-        return portrait;
-    }
+    private static Color Hue(char letter) =>
+        letter switch
+        {
+            'v' => Hues.Violet,
+            'g' => Hues.Gold,
+            's' => Hues.Sand,
+            'b' => Hues.Wood,
+            'p' => Hues.Pink,
+            'i' => Hues.Ice,
+            '-' => Hues.Ink,
+            't' => Hues.Stone,
+            'T' => Hues.Iron,
+            'w' => Hues.Bone,
+            '#' => Hues.Ink,
+            _ => Color.Clear,
+        };
 }
