@@ -174,6 +174,35 @@ public sealed class CharacterBlockTests : CharacterTest
     }
 
     [Fact]
+    public void WhatIsDiscardedToTheLastUnitLeavesItsSlotAndNothingIsLeftToSend()
+    {
+        var (gone, kept, waiting) = (Item<Equipment>(1), Item<Equipment>(2), Item<Equipment>(1));
+        var (wand, hand) = ((IMannequinSlot)GearSlot.Wand, (IMannequinSlot)GearSlot.Book);
+        Me.Inventory.Add(gone);
+        Me.Inventory.Delta(kept, 2);
+        Me.Mannequin.Equip(gone.Some(), wand);
+        Me.Mannequin.Equip(kept.Some(), hand);
+        Me.Mannequin.ClearDirtySync([.. Me.Mannequin.GetDirtyChanges()]);
+        var emptied = new List<IMannequinSlot>();
+        Me.Mannequin.OnSlotChanged.Subscribe((_, context) => emptied.Add(context.Slot));
+
+        Assert.False(Me.Mannequin.TakeOffLost());
+        Me.Inventory.Delta(gone, -1);
+        Me.Inventory.Delta(kept, -1);
+
+        Assert.True(Me.Mannequin.TakeOffLost());
+        Assert.Equal([wand], emptied);
+        Assert.False(Me.Mannequin.IsEquipped(gone));
+        Assert.True(Me.Mannequin.IsEquipped(kept));
+        Assert.False(Me.Mannequin.IsDirty);
+
+        // A change that the server has not heard of yet is its to refuse.
+        Me.Mannequin.Equip(waiting.Some(), wand);
+        Assert.False(Me.Mannequin.TakeOffLost());
+        Assert.True(Me.Mannequin.IsEquipped(waiting));
+    }
+
+    [Fact]
     public void ACraftAnsweredTwiceOrAnsweredAfterARefusalIsAppliedOnce()
     {
         var (moss, made) = (Item<Ingredient>(2), Item<Ingredient>(1));

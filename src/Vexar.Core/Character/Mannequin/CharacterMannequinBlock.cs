@@ -144,6 +144,28 @@ public sealed class CharacterMannequinBlock : ICharacterMannequin
         RefreshHasUnlockedOpenSlot();
     }
 
+    public bool TakeOffLost()
+    {
+        var lost = States
+            .Where(state =>
+                state.InventoryItemInSlot.HasValOut(out var item)
+                && !_inventory.Has(item)
+                && !_dirtyChanges.ContainsKey(state.Slot.Id)
+            )
+            .Select(state => state.Slot)
+            .ToList();
+        foreach (var slot in lost)
+        {
+            if (TryGetLine(slot.ItemType) is not { } line)
+                continue;
+            var (previous, failure) = line.Equip(default, slot.Id);
+            if (failure.IsNone)
+                OnSlotChanged.Invoke(previous, default, new(slot));
+        }
+        RefreshHasUnlockedOpenSlot();
+        return lost.Count > 0;
+    }
+
     /// <summary>Writes the server's contents straight into the slots, with no pending change, record or event.</summary>
     public void ReplaceModel(CharacterMannequinModel m)
     {

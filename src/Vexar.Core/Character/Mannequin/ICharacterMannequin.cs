@@ -61,4 +61,11 @@ public interface ICharacterMannequin
     /// and nothing counted in the records: a change whose answer was lost may have been made all the same.
     /// </summary>
     void TakeServerSlots(CharacterMannequinModel m);
+
+    /// <summary>
+    /// Empties every slot with no change waiting whose item the inventory no longer holds, with an event for each and
+    /// nothing counted or left to send: the server takes off what is discarded to the last unit in the same way.
+    /// Returns whether a slot was emptied.
+    /// </summary>
+    bool TakeOffLost();
 }

@@ -51,7 +51,7 @@ internal sealed class InventoryScenario : Scenario
             run.Shot($"inventory-{tab.DebugLabel}");
         }
 
-        Discard(run, herb);
+        Discard(run, "ingredient", herb.IdAsInventoryItem);
         run.WaitUntil(
             () => trip.Character.Inventory.Count(herb.IdAsInventoryItem) == before - 1,
             20,
@@ -69,6 +69,7 @@ internal sealed class InventoryScenario : Scenario
         run.Shot("inventory-after-discard");
 
         UseToEquip(run);
+        var worn = DiscardTheLastWorn(run, trip.Character);
         ScrollAThousand(run, trip.Character);
 
         run.Player.Press(Target.With<BackWidget>().Within(Screen));
@@ -80,6 +81,7 @@ internal sealed class InventoryScenario : Scenario
         run.WaitUntil(() => run.Game.IsLoggedIn);
         map.WaitForMap();
         run.ExpectEqual(before - 1, trip.Character.Inventory.Count(herb.IdAsInventoryItem));
+        run.Expect(!trip.Character.Mannequin.IsEquipped(worn), "the server to have taken the discarded item off too");
     }
 
     private static PlayerInventoryDrawerWidget DrawerNow() =>
@@ -97,13 +99,13 @@ internal sealed class InventoryScenario : Scenario
         run.Shot("inventory");
     }
 
-    private static void Discard(ScenarioRun run, InventoryItem herb)
+    private static void Discard(ScenarioRun run, string tab, Id<InventoryItem> item)
     {
         var drawer = DrawerNow();
-        run.Expect(drawer.CategorySelector.TrySelectCatAtLabel("ingredient", AnimProtocol.Do), "an ingredients tab");
+        run.Expect(drawer.CategorySelector.TrySelectCatAtLabel(tab, AnimProtocol.Do), $"a tab of {tab}");
         run.StepFor(1);
         var slot = Target.With<ItemSlotWidget>(slot =>
-            slot.SceneObject.IsActive && slot.Contents.ItemId == herb.IdAsInventoryItem.Some()
+            slot.SceneObject.IsActive && slot.Contents.ItemId == item.Some()
         );
         run.Player.Press(slot);
         run.Player.WaitFor(Inspection);
@@ -115,6 +117,19 @@ internal sealed class InventoryScenario : Scenario
         run.StepFor(1);
         run.Player.Press(Target.With<BackWidget>().Within(Inspection));
         run.Player.WaitUntilGone(Inspection);
+    }
+
+    // The only one of a worn piece of gear, discarded, leaves its slot at once, as it does on the server.
+    private static Id<InventoryItem> DiscardTheLastWorn(ScenarioRun run, ICharacter character)
+    {
+        var content = run.Game.Get<IContentRepo>();
+        var worn = character
+            .Mannequin.GetAllActive()
+            .First(id => character.Inventory.Count(id) == 1 && content.TryGet(id).ValOr(null) is Equipment);
+        Discard(run, "gear", worn);
+        run.WaitUntil(() => !character.Inventory.Has(worn), 20, "the server to take the worn item away");
+        run.Expect(!character.Mannequin.IsEquipped(worn), "the discarded item to leave its slot");
+        return worn;
     }
 
     // An item that is worn is used by putting it on: its inspection leads to the equipment screen, which goes back.

@@ -128,10 +128,19 @@ public sealed partial class PlayerFlow
                 request.Respond(InspectItemActionResult.None);
                 if (_userPresence.CurrentLocalCharacter is not { } character)
                     return;
+                // The last of a worn item leaves its slot too, as it does on the server, so that the screens and the
+                // next fight do not go on with an item that is no longer held.
                 _characterInventoryApi.DiscardItemsAndApplyToInventory(
                     [new ItemAndQuantity(context.ItemId, 1)],
                     character.Inventory,
-                    FailableRequest.Dummy
+                    new FailableRequest(
+                        () =>
+                        {
+                            if (character.Mannequin.TakeOffLost())
+                                character.VirtualPawn.RefreshVirtualPawn();
+                        },
+                        null
+                    )
                 );
             },
             onNo: () => request.Respond(InspectItemActionResult.None)
