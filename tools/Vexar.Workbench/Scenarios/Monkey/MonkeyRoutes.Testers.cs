@@ -45,6 +45,16 @@ internal sealed partial class MonkeyRoutes
 
     private ICharacter? Character => _run.Game.Get<IUserPresence>().CurrentLocalCharacter;
 
+    // What the tester's ways conjure and use: the attack hex that every fight wants, the shield put in its place, and
+    // the wand's ingredients.
+    private InnateHexItem Spark => Item<InnateHexItem>("spark_bolt");
+    private InnateHexItem Bulwark => Item<InnateHexItem>("bulwark");
+    private Ingredient Moss => Item<Ingredient>("moonmoss");
+    private Ingredient Embers => Item<Ingredient>("ember_shard");
+
+    private T Item<T>(string name)
+        where T : InventoryItem => _run.Game.Get<IContentRepo>().Get(ContentShorthand.IdOf<T>(name));
+
     /// <summary>Opens a page of the login by its button, notes it, and leaves it by its way back.</summary>
     private void LookAtThePage(string button, Target page)
     {
@@ -77,21 +87,19 @@ internal sealed partial class MonkeyRoutes
     /// A way to one of the testers' tools in the settings. The tester's settings are hidden again after it where the
     /// settings still stand, so that the random presses play the game as a player has it, not the tools.
     /// </summary>
-    private Route Tool(string name, Func<bool> tool) =>
-        new(
-            name,
-            () =>
-            {
-                if (!_tour.TryOpen(_settingsTitle) || !AsTester() || !tool())
-                    return false;
-                if (!_run.Player.Sees(Settings))
-                    return true;
-                var config = _run.Game.Get<IConfig>();
-                SwitchOff(config, "App", "Show Tester Settings", Configs.ShowSettingsRoleEnabled);
-                SwitchOff(config, "App", "Show Advanced Settings", Configs.ShowSettingsAdvancedEnabled);
-                return true;
-            }
-        );
+    private Route Tool(string name, Func<bool> tool) => new(name, () => UseTool(tool));
+
+    private bool UseTool(Func<bool> tool)
+    {
+        if (!_tour.TryOpen(_settingsTitle) || !AsTester() || !tool())
+            return false;
+        if (!_run.Player.Sees(Settings))
+            return true;
+        var config = _run.Game.Get<IConfig>();
+        SwitchOff(config, "App", "Show Tester Settings", Configs.ShowSettingsRoleEnabled);
+        SwitchOff(config, "App", "Show Advanced Settings", Configs.ShowSettingsAdvancedEnabled);
+        return true;
+    }
 
     /// <summary>
     /// A way that wants the tester's character (its level, and what its tools gave it): a monkey that has logged in
@@ -126,32 +134,44 @@ internal sealed partial class MonkeyRoutes
     /// A shield hex from the developers' list of hexes, and the moss and embers of a wand from their list of
     /// ingredients.
     /// </summary>
-    private bool Conjure()
-    {
-        var content = _run.Game.Get<IContentRepo>();
-        var bulwark = content.Get(ContentShorthand.IdOf<InnateHexItem>("bulwark")).KestrumName;
-        var (moss, embers) = (
-            content.Get(ContentShorthand.IdOf<Ingredient>("moonmoss")).KestrumName,
-            content.Get(ContentShorthand.IdOf<Ingredient>("ember_shard")).KestrumName
-        );
-        return Tab("Account")
-            && ConjureOne("Hexes", bulwark)
-            && ConjureOne("Ingredients", moss)
-            && ConjureOne("Ingredients", embers);
-    }
+    private bool Conjure() =>
+        Tab("Account")
+        && ConjureOne("Hexes", Bulwark.KestrumName)
+        && ConjureOne("Ingredients", Moss.KestrumName)
+        && ConjureOne("Ingredients", Embers.KestrumName);
 
     private bool ConjureOne(string kind, string item)
     {
         if (!GoToRow("Conjure an Item") || !Wait(DevList, 5) || !PickFromList(kind))
             return false;
         _run.StepFor(1);
-        // Each row reads the item's name, what is held and what is added: "Bulwark 0+1".
-        var row = Target.Mentioning(item + " ").Within(DevList);
-        if (!Wait(row, 5) || !PickFromList(row))
+        // Each row reads the item's name, what is held and what is added: "bulwark 0+1". The list is in the order of
+        // the names, so the row may lie below the fold.
+        if (!Wait(Target.Mentioning("+").Within(DevList), 5) || !PickFromList(Target.Mentioning(item + " ")))
             return false;
         _run.WaitUntil(() => !_run.Player.Sees(DevList), 20, $"the conjured {item}");
         _run.StepFor(1);
         return true;
+    }
+
+    /// <summary>
+    /// Conjures again, from the map, whichever of the items a way wants that random play has discarded, and goes back
+    /// to the map.
+    /// </summary>
+    private bool Holding(params InventoryItem[] items)
+    {
+        var lacking = items
+            .Where(item => Character is { } character && !character.Inventory.Has(item.IdAsInventoryItem))
+            .ToList();
+        if (lacking.Count == 0)
+            return true;
+        _run.Trace(
+            $"monkey conjures again what it threw away: {string.Join(", ", lacking.Select(item => item.KestrumName))}"
+        );
+        return UseTool(() =>
+                Tab("Account")
+                && lacking.All(item => ConjureOne(item is InnateHexItem ? "Hexes" : "Ingredients", item.KestrumName))
+            ) && _tour.TryBackToMap();
     }
 
     /// <summary>Scrolls a developers' list to a row and presses it.</summary>
@@ -251,14 +271,16 @@ internal sealed partial class MonkeyRoutes
             return false;
         var mannequin = character.Mannequin;
         var first = (IMannequinSlot)InnateHexSlot.First;
+        if (!Holding(Bulwark) || !Armed())
+            return false;
         var spark = mannequin.Get(first);
-        var shield = Id<InventoryItem>.CastFrom(ContentShorthand.IdOf<InnateHexItem>("bulwark"));
+        var shield = Bulwark.IdAsInventoryItem;
         if (!spark.HasVal || !character.Inventory.Has(shield))
         {
             _run.Trace("monkey's way stops: no spark to take off, or no shield to put on");
             return false;
         }
-        if (!SwapTheHex(shield, spark.Val))
+        if (!SwapTheHex(shield))
             return false;
         try
         {
@@ -279,14 +301,28 @@ internal sealed partial class MonkeyRoutes
             )
             {
                 _tour.TryBackToMap();
-                if (!SwapTheHex(spark.Val, shield))
+                if (!SwapTheHex(spark.Val))
                     _run.Trace("monkey's way stops short of putting the spark back");
             }
         }
     }
 
+    /// <summary>
+    /// An attack hex worn, which every fight wants. One that random play has discarded is conjured again and dragged
+    /// into the first hex slot, as a tester who had thrown theirs away would.
+    /// </summary>
+    private bool Armed()
+    {
+        if (Character is not { } character)
+            return false;
+        if (_run.Game.Get<MapFlow>().CountEquippedHexes(character).Attack > 0)
+            return true;
+        _run.Trace("monkey has no attack hex on");
+        return Holding(Spark) && SwapTheHex(Spark.IdAsInventoryItem);
+    }
+
     /// <summary>Puts a hex into the first hex slot by dragging it from the drawer, and goes back to the map.</summary>
-    private bool SwapTheHex(Id<InventoryItem> on, Id<InventoryItem> off)
+    private bool SwapTheHex(Id<InventoryItem> on)
     {
         var mannequin = Character!.Mannequin;
         var first = (IMannequinSlot)InnateHexSlot.First;
@@ -296,7 +332,7 @@ internal sealed partial class MonkeyRoutes
             return false;
         MannequinSteps.DragOntoSlot(_run, on, first);
         _run.WaitUntil(() => mannequin.Get(first) == on.Some() && !mannequin.IsDirty, 20, "the hex in its slot");
-        _run.Trace($"monkey puts {on} in place of {off}");
+        _run.Trace($"monkey puts {on} in the first hex slot");
         return Go(Target.With<BackWidget>().Within(HexTab))
             && Go(Target.With<BackWidget>().Within(Mannequin))
             && _screens.IsHome(_screens.Now);

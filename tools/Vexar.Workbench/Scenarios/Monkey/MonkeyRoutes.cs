@@ -96,10 +96,10 @@ internal sealed partial class MonkeyRoutes
             Tool("the mutators", LookAtTheMutators),
             Tool("the loading screen", WatchTheLoadingScreen),
             AsTester("the charm slots", profile, () => Go(SlotOf<CharmSlot>()) && Wait(MannequinSteps.CharmTab, 5)),
-            AsTester("the crafting table", crafting, CraftAWand),
+            AsTester("the crafting table", null, () => Holding(Moss, Embers) && tour.TryOpen(crafting) && CraftAWand()),
             new("a mail", ReadTheMail),
             AsTester("the card for no attack", null, Unarmed),
-            Tool("a lost fight", LoseATestBattle),
+            AsTester("a lost fight", null, () => Armed() && UseTool(LoseATestBattle)),
             Via("the ascension tree", settings, () => AsTester() && Ascend()),
             Via("the way home", settings, GoHome),
             // Last, as a fight takes long to end at random; the monkey's presses on pins start others before it.
