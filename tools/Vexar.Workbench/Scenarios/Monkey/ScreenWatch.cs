@@ -37,6 +37,9 @@ internal sealed class ScreenWatch(ScenarioRun run)
         "Skip",
     ];
 
+    // A round button of the kit bears no words and is named after its icon: a cross or an arrow leads on as well.
+    private static readonly string[] WayOnIcons = ["close", "back"];
+
     /// <summary>Where the game is, and the views that show there.</summary>
     public string Now => $"{Place}: {string.Join(", ", Views)}";
 
@@ -195,6 +198,7 @@ internal sealed class ScreenWatch(ScenarioRun run)
             Target.With<BackWidget>(),
             ((Target)"Map").Within(Target.With<ZedozDirectoryViewController>()),
             .. WayOnWords.Select(word => (Target)word),
+            .. WayOnIcons.Select(icon => (Target)icon),
         ];
 
     private bool HasLeft(string stuck, string how)
