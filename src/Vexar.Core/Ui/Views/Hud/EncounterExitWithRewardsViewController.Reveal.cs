@@ -190,16 +190,7 @@ public sealed partial class EncounterExitWithRewardsViewController
         if (CurrentPhase == Phase.Done)
             return;
 
-        // Effects in the interface are sized in its own units, so the tip's scale in the world must not shrink them.
-        var anchor = new TransformTref(
-            _xpCurrentT,
-            AppConsts.UiFxOffset,
-            default,
-            Quaternion.Identity,
-            default,
-            Vector3.Zero,
-            Vector3.One.Some()
-        );
+        var anchor = UiFxAnchor.Following(_xpCurrentT);
         var style = new HexStyle(Palette.HappyGreen);
         var (fill, lerp) = (FillAt(M.XpInitial + M.XpGained), Timing.GetXpLerp(M.XpGained, XpRequired));
         _xpFillFxT = _fxFactory

@@ -260,15 +260,7 @@ public sealed partial class PopUpUserHeaderViewController : ViewController<PopUp
             return;
         }
 
-        var anchor = new TransformTref(
-            _xpCurrentT,
-            AppConsts.UiFxOffset,
-            default,
-            Quaternion.Identity,
-            default,
-            Vector3.Zero,
-            Vector3.One.Some()
-        );
+        var anchor = UiFxAnchor.Following(_xpCurrentT);
         var style = new HexStyle(Palette.HappyGreen);
         var sustained = _fxFactory.DoUi(
             _appResourceRepo.Prefabs.FxsCelebrateXp.Id,
