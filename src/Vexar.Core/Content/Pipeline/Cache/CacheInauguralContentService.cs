@@ -80,6 +80,5 @@ public sealed class CacheInauguralContentService : ICacheInauguralContentService
     private bool IsCached(CachedContentKey key) =>
         _localContentCache.HasContentAt(key)
         && _localContentCache.PullDate(key).HasValOut(out var date)
-        && date > AppConsts.InauguralContentDate.AddHours(1)
-        && _localContentCache.HasContentAt(key);
+        && date > AppConsts.InauguralContentDate.AddHours(1);
 }
