@@ -484,22 +484,25 @@ internal sealed partial class BadNetworkScenario : Scenario
                     && which(pin),
                 what
             );
-            if (!pin.IsInRange)
+            var id = pin.PinInstanceId;
+            if (!pin.IsInRange && !map.TryWalkTo(id))
             {
-                var id = pin.PinInstanceId;
-                if (!map.TryWalkTo(id))
+                // A creature whose time runs out goes while the player walks to it: the next one is sought.
+                if (tries < Tries && !map.Pins.TryGetChassis(id).HasVal)
                 {
-                    // A creature whose time runs out goes while the player walks to it: the next one is sought.
-                    if (tries < Tries && !map.Pins.TryGetChassis(id).HasVal)
-                    {
-                        run.Trace($"{what} went on the way to it: {id}");
-                        continue;
-                    }
-                    map.WalkTo(id, 0);
+                    run.Trace($"{what} went on the way to it: {id}");
+                    continue;
                 }
-                pin = map.Pins.TryGetChassis(id).Val;
+                map.WalkTo(id, 0);
             }
             map.ReadMail();
+            // It may also go while the mail is read, and the map then lends its scene object to another pin.
+            if (!map.Pins.TryGetChassis(id).HasValOut(out pin))
+            {
+                run.Expect(tries < Tries, $"{what} still on the map after the mail was read");
+                run.Trace($"{what} went while the mail was read: {id}");
+                continue;
+            }
             run.Trace($"{what}: {pin.DebugName}");
             return pin;
         }

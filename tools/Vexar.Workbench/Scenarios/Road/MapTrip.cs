@@ -60,17 +60,25 @@ internal sealed class MapTrip(ScenarioRun run)
         run.StepFor(9);
         for (var mails = 0; mails < 5 && Flow.Update_IsBusyDoingStuff(); mails++)
         {
-            if (!run.Player.Sees("Return to Map"))
-            {
+            if (!ReadMailShown())
                 run.StepFor(1);
-                continue;
-            }
-            run.StepFor(1);
-            run.Shot("mail");
-            run.Trace($"mail: {string.Join(" | ", Sight.Texts)}");
-            run.Player.Press("Return to Map");
-            run.StepFor(2);
         }
+    }
+
+    /// <summary>
+    /// Reads the mail that has opened over the map, if one has, and answers whether it did. While a mail is celebrated
+    /// the avatar stands still, though the keys still carry the player's location on: a walk must read it first.
+    /// </summary>
+    private bool ReadMailShown()
+    {
+        if (!Flow.Update_IsBusyDoingStuff() || !run.Player.Sees("Return to Map"))
+            return false;
+        run.StepFor(1);
+        run.Shot("mail");
+        run.Trace($"mail: {string.Join(" | ", Sight.Texts)}");
+        run.Player.Press("Return to Map");
+        run.StepFor(2);
+        return true;
     }
 
     /// <summary>The nearest pin within reach that passes the test, once the server's pins have stood up.</summary>
@@ -102,6 +110,7 @@ internal sealed class MapTrip(ScenarioRun run)
         {
             if (walk > 0)
             {
+                ReadMailShown();
                 run.Trace($"none in sight: walking on for {what}");
                 run.Player.HoldKey(Key.W, 8, Key.Shift);
             }
@@ -130,6 +139,10 @@ internal sealed class MapTrip(ScenarioRun run)
         {
             if (!Pins.TryGetChassis(id).HasValOut(out var pin))
                 return false;
+            // A mail of a level won may open on the way, and holds the avatar still: steered by it, the walk would run
+            // off the way it pointed.
+            if (ReadMailShown())
+                continue;
             run.Player.HoldKey(KeyTowards(pin), Stride, IsFar(pin) ? Key.Shift : Key.None);
         }
         return IsNear(id);
