@@ -12,7 +12,6 @@ internal sealed class ScreensBenchmark : Benchmark
     private const float FrameRate = 30;
     private const int Frames = 150;
 
-    private static readonly Target Mannequin = Target.With<PlayerMannequinViewController>(view => view.Id.HasVal);
     private static readonly Target Sheet = Target.With<PlayerPawnInfoViewController>(view => view.Id.HasVal);
     private static readonly Target Header = Target.With<AscensionHeaderViewController>(view => view.Id.HasVal);
     private static readonly Target Tree = Target.With<AscensionTreeViewController>(view => view.Id.HasVal);

@@ -9,9 +9,8 @@ internal sealed class EnterTheDozurLevel : IAssetSource
     public const string Scene = "Scenes/level_enter_the_dozur";
     public const string JackTemplate = "jack_rig";
 
-    // The board's cells are 1.5 m apart: the player stands on row -1 and the knight on row 1, both in lane 0.
+    // The board's cells are 1.5 m apart: the player stands on row -1 of lane 0.
     private static readonly Vector3 PlayerCell = new(0, 0, -1.5f);
-    private static readonly Vector3 KnightCell = new(0, 0, 1.5f);
     private static readonly Vector3 JackStand = new(-3.4f, 0, 0.3f);
 
     public void Register(AssetRegistrar assets)
