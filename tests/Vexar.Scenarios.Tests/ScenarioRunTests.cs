@@ -17,6 +17,12 @@ public sealed class ScenarioRunTests
             run => run.ExpectError("never logged"),
             _ => Log.Error("unannounced"),
             _ => Application.Quitting += () => Log.Error("on the way out"),
+            run =>
+            {
+                using var spell = run.ExpectErrorsWhile("refused", error => error.Exception is TimeoutException);
+                Log.Error("refused for no known reason");
+                run.Step();
+            },
         ];
         Assert.All(failures, script => Assert.Throws<ScenarioFailure>(() => Play(script)));
 
@@ -24,6 +30,11 @@ public sealed class ScenarioRunTests
         {
             run.ExpectError("offline");
             Log.Error("The server is offline.");
+            using var spell = run.ExpectErrorsWhile("refused", error => error.Exception is TimeoutException);
+            Log.Error("refused", new TimeoutException());
+            Log.Error("refused again", new TimeoutException());
+            run.Step();
+            Assert.Equal(2, spell.Count);
         });
     }
 

@@ -1,6 +1,9 @@
+using Newtonsoft.Json;
 using Vexar.Core.App;
+using Vexar.Core.Character;
 using Vexar.Core.Encounter;
 using Vexar.Core.Flows;
+using Vexar.Core.Map;
 using Vexar.Core.Ui;
 using Vexar.Core.Web;
 
@@ -65,10 +68,21 @@ internal sealed class MonkeyScenario : Scenario
         // and lists the others.
         using var unreadable = run.ExpectErrorsWhile("failed to get obj val");
         // A pin pressed in the very moment that its time runs out is refused by the server, which the game tells in an
-        // alert before it takes the pin off the map.
-        using var runOut = run.ExpectErrorsWhile("There is no such pin.");
+        // alert before it takes the pin off the map. Any other pin refused so fails the run.
+        var expiries = new Dictionary<string, DateTime>();
+        run.Game.Get<IPinDataRegistry>()
+            .OnPinStarted.Subscribe(pin => expiries[pin.InstanceId.StrVal] = pin.PinModel.ExpiryDate);
+        var clock = run.Game.Get<IDeviceLocalTime>();
+        using var runOut = run.ExpectErrorsWhile(
+            "There is no such pin.",
+            error => RanOutAsPressed(error, expiries, clock.UtcNow)
+        );
         // The item pop-up keeps its discard after the last of an item has gone, and the server refuses the next one.
-        using var noMore = run.ExpectErrorsWhile("You do not have enough of that item.");
+        // A discard refused while the game still shows the item held fails the run.
+        using var noMore = run.ExpectErrorsWhile(
+            "You do not have enough of that item.",
+            error => DiscardsWhatIsGone(error, run.Game.Get<IUserPresence>().CurrentLocalCharacter)
+        );
         var start = FrameTime.PreciseUnscaledNow;
         var nextTour = start + tourEvery;
         var (sinceChange, seen, battles) = (0f, screens.Now, 0);
@@ -151,6 +165,35 @@ internal sealed class MonkeyScenario : Scenario
         run.Expect(battles > 0, "the monkey to reach a battle");
         run.Expect(taken.Count == routes.Count, $"every way in to be taken, not only {taken.Count} of {routes.Count}");
         run.Expect(missed.Count == 0, $"every screen to be seen, but not {string.Join(", ", missed)}");
+    }
+
+    // How long after its time ran out the server's refusal of a pin may come, the way there and back counted.
+    private static readonly TimeSpan RefusalDelay = TimeSpan.FromSeconds(10);
+
+    /// <summary>Whether a refused pin is one that the map knew, and whose time ran out just before the answer came.</summary>
+    private static bool RanOutAsPressed(LogEntry error, Dictionary<string, DateTime> expiries, DateTime now) =>
+        error.Exception is VexarHttpException { HttpRequest.RequestUri: { } uri }
+        && uri.AbsolutePath.Split('/') is [.., "playables", var pin]
+        && expiries.TryGetValue(pin, out var expiry)
+        && expiry <= now
+        && now - expiry < RefusalDelay;
+
+    /// <summary>Whether a refused discard was of items that the game already shows none of.</summary>
+    private static bool DiscardsWhatIsGone(LogEntry error, ICharacter? character)
+    {
+        if (
+            character is null
+            || error.Exception is not VexarHttpException { HttpRequest: { Method.Method: "DELETE" } request }
+            || request.RequestUri?.AbsolutePath.EndsWith("/inventory/items", StringComparison.Ordinal) != true
+            || request.Content is not { } content
+        )
+            return false;
+        var body = JsonConvert.DeserializeObject<InventoryItemsBody>(
+            content.ReadAsStringAsync().GetAwaiter().GetResult(),
+            AppConsts.DefaultJsonSettings
+        );
+        return body is { Items.Length: > 0 }
+            && body.Items.All(stack => !character.Inventory.Has(stack.InventoryItemId));
     }
 
     private static bool IsMapBusy(ScenarioRun run) => run.Game.Get<MapFlow>().Update_IsBusyDoingStuff();

@@ -161,11 +161,13 @@ public sealed class ScenarioRun : IDisposable
 
     /// <summary>
     /// Announces errors whose message contains this text, as many as come until the spell is disposed: for a stretch
-    /// such as a server restart, in which every call that the game makes fails. The spell counts them.
+    /// such as a server restart, in which every call that the game makes fails. The spell counts them. With
+    /// <paramref name="meant"/>, it takes only the errors that come for the reason it knows, as it says when each is
+    /// judged, and any other with the same text fails the run.
     /// </summary>
-    public ErrorSpell ExpectErrorsWhile(string text)
+    public ErrorSpell ExpectErrorsWhile(string text, Func<LogEntry, bool>? meant = null)
     {
-        var spell = new ErrorSpell(text, ended => _errorSpells.Remove(ended));
+        var spell = new ErrorSpell(text, ended => _errorSpells.Remove(ended)) { Meant = meant };
         _errorSpells.Add(spell);
         return spell;
     }
@@ -192,7 +194,10 @@ public sealed class ScenarioRun : IDisposable
     {
         while (_unjudgedErrors.TryDequeue(out var error))
         {
-            if (_errorSpells.Find(spell => error.Message.Contains(spell.Text)) is { } spell)
+            if (
+                _errorSpells.Find(spell => error.Message.Contains(spell.Text) && spell.Meant?.Invoke(error) != false) is
+                { } spell
+            )
             {
                 spell.Count++;
                 continue;
@@ -208,6 +213,9 @@ public sealed class ScenarioRun : IDisposable
 public sealed class ErrorSpell(string text, Action<ErrorSpell> end) : IDisposable
 {
     public string Text { get; } = text;
+
+    /// <summary>Whether an error with the text comes for the reason expected; none takes every one.</summary>
+    public Func<LogEntry, bool>? Meant { get; init; }
 
     /// <summary>How many errors came during the spell.</summary>
     public int Count { get; internal set; }
