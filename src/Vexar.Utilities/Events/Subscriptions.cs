@@ -7,9 +7,17 @@ namespace Vexar.Utilities;
 /// counts for as long as what it listens to is alive, so a count that keeps growing while the game goes round the
 /// same loop is a leak: something that lasts is gathering listeners that are never let go.
 /// </summary>
+/// <remarks>
+/// Counting costs an entry in a table of the whole process and a wrapper for every listener, and the table copies
+/// itself as it grows, in whatever frame that falls. So it is off unless something is looking for leaks: what is
+/// registered before it is switched on is never counted, and is no leak that it can show.
+/// </remarks>
 public static class Subscriptions
 {
     private static readonly ConditionalWeakTable<object, StrongBox<int>> ByPublisher = [];
+
+    /// <summary>Whether listeners are counted from now on.</summary>
+    public static bool IsCounting { get; set; }
 
     /// <summary>The listeners registered and not yet cancelled on what is still alive. Collect the garbage first.</summary>
     public static int Open
@@ -30,6 +38,8 @@ public static class Subscriptions
     /// <summary>Counts a new listener of <paramref name="publisher"/>, and returns the token that ends it, counting it out once.</summary>
     internal static CancelToken Count(object publisher, Action cancel)
     {
+        if (!IsCounting)
+            return new CancelToken(cancel);
         var count = ByPublisher.GetOrCreateValue(publisher);
         Interlocked.Increment(ref count.Value);
         return new CancelToken(() =>

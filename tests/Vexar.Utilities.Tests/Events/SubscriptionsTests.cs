@@ -2,6 +2,8 @@ namespace Vexar.Utilities.Tests;
 
 public sealed class SubscriptionsTests
 {
+    public SubscriptionsTests() => Subscriptions.IsCounting = true;
+
     public static TheoryData<string> Publishers => ["event", "event with a value", "bindable", "pipe"];
 
     [Theory, MemberData(nameof(Publishers))]

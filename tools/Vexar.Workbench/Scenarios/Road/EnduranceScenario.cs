@@ -48,6 +48,7 @@ internal sealed class EnduranceScenario : Scenario
         run.Host.FrameLength = FrameLength;
         // The host's record of every line logged would grow with the rounds; the errors are judged all the same.
         run.Host.KeepsLog = false;
+        Utilities.Subscriptions.IsCounting = true;
         var map = new MapTrip(run);
         // A tester, who may show the waystones and meditate at one: each round ends in the ascension tree too.
         run.Game.StartLoggedIn(
