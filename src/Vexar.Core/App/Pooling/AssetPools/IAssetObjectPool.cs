@@ -12,5 +12,8 @@ public interface IAssetObjectPool : ICanReturnAssetPoolId, IDisposable
 
     void Prepare(int count);
 
+    /// <inheritdoc cref="IAssetPool.StockIdle"/>
+    void StockIdle(int count);
+
     void RegisterOnReady(Action onReady);
 }
