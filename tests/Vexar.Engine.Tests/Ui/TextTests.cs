@@ -36,6 +36,30 @@ public sealed class TextTests : UiTest
         Assert.Same(face, face.GlyphOf(0xE000).Face);
     }
 
+    // Every glyph of a face is drawn on the same sheet, which a larger glyph grows: what an earlier glyph left there, or
+    // the sheet's wider rows, must not show in the next.
+    [Fact]
+    public void A_glyph_comes_out_the_same_after_a_larger_one_on_the_shared_sheet()
+    {
+        var face = FontFace.Of(FontStyle.Bold | FontStyle.Italic);
+        var (dot, large) = (face.GlyphOf('i').Id, face.GlyphOf('W').Id);
+
+        var first = Coverage(dot, 19);
+        Assert.Contains(first, alpha => alpha > 200);
+        Assert.NotEqual(first.Length, Coverage(large, 150).Length);
+        Assert.Equal(first, Coverage(dot, 19));
+        Assert.True(face.Rasterize(face.GlyphOf(' ').Id, 19, 0, out _, out _).IsEmpty);
+
+        byte[] Coverage(ushort id, float size)
+        {
+            var sheet = face.Rasterize(id, size, 0.25f, out var box, out var rowBytes);
+            var rows = new byte[box.Width * box.Height];
+            for (var y = 0; y < box.Height; y++)
+                sheet.Slice(y * rowBytes, box.Width).CopyTo(rows.AsSpan(y * box.Width));
+            return rows;
+        }
+    }
+
     [Fact]
     public void Tags_may_close_in_any_order_and_hidden_text_keeps_its_room()
     {

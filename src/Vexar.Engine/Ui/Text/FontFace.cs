@@ -20,7 +20,8 @@ internal sealed class FontFace
     private static readonly string[] _names = ["Medium", "Bold", "MediumItalic", "BoldItalic"];
     private static readonly FontFace?[] _faces = new FontFace[_names.Length];
 
-    private readonly Dictionary<int, (FontFace Face, ushort Id, float Advance)> _glyphs = [];
+    // Room for the characters of a few languages' texts, so that a new text seldom grows the table.
+    private readonly Dictionary<int, (FontFace Face, ushort Id, float Advance)> _glyphs = new(256);
 
     // The system's typefaces that have stood in for this one.
     private readonly Dictionary<SKTypeface, FontFace> _standIns = [];
@@ -28,6 +29,12 @@ internal sealed class FontFace
     private readonly SKFont _measuring;
     private readonly SKFont _drawing;
     private readonly SKPaint _ink = new() { Color = SKColors.White, IsAntialias = true };
+
+    // Glyphs are drawn one at a time on one sheet, kept at the size of the largest so far, with one builder of runs,
+    // so that a new glyph makes no bitmap, canvas or builder of its own.
+    private readonly SKTextBlobBuilder _runs = new();
+    private SKBitmap? _sheet;
+    private SKCanvas? _surface;
 
     private FontFace(string name, SKFontStyle style)
         : this(FromResource(name), style) { }
@@ -109,25 +116,40 @@ internal sealed class FontFace
         );
 
     /// <summary>
-    /// Draws a glyph whose pen stands <paramref name="shift"/> of a pixel to the right of a pixel's edge. The box is
-    /// in pixels from the pen with y down, and has a clear rim. A blank glyph gives null.
+    /// Draws a glyph whose pen stands <paramref name="shift"/> of a pixel to the right of a pixel's edge, on the face's
+    /// sheet, which the next glyph is drawn over: read its coverage before then, a row every
+    /// <paramref name="rowBytes"/>. The box is in pixels from the pen with y down, and has a clear rim. A blank glyph
+    /// gives no coverage.
     /// </summary>
-    public SKBitmap? Rasterize(ushort id, float pixelSize, float shift, out SKRectI box)
+    public ReadOnlySpan<byte> Rasterize(ushort id, float pixelSize, float shift, out SKRectI box, out int rowBytes)
     {
         _drawing.Size = pixelSize;
         _drawing.MeasureText([id], out var bounds);
         box = SKRectI.Ceiling(bounds, outwards: true);
+        rowBytes = 0;
         if (bounds.IsEmpty)
-            return null;
+            return default;
         box = new(box.Left - 1, box.Top - 1, box.Right + 2, box.Bottom + 1);
 
-        var bitmap = new SKBitmap(new SKImageInfo(box.Width, box.Height, SKColorType.Alpha8));
-        using var surface = new SKCanvas(bitmap);
-        using var builder = new SKTextBlobBuilder();
-        builder.AddRun([id], _drawing);
-        using var blob = builder.Build();
+        var (sheet, surface) = SheetFor(box.Width, box.Height);
         surface.Clear();
+        _runs.AddRun([id], _drawing);
+        using var blob = _runs.Build();
         surface.DrawText(blob, shift - box.Left, -box.Top, _ink);
-        return bitmap;
+        rowBytes = sheet.RowBytes;
+        return sheet.GetPixelSpan();
+    }
+
+    /// <summary>The sheet, grown to hold a glyph of this size if it is smaller.</summary>
+    private (SKBitmap Sheet, SKCanvas Surface) SheetFor(int width, int height)
+    {
+        if (_sheet is { } sheet && _surface is { } surface && sheet.Width >= width && sheet.Height >= height)
+            return (sheet, surface);
+        (width, height) = (Math.Max(width, _sheet?.Width ?? 0), Math.Max(height, _sheet?.Height ?? 0));
+        _surface?.Dispose();
+        _sheet?.Dispose();
+        _sheet = new SKBitmap(new SKImageInfo(width, height, SKColorType.Alpha8));
+        _surface = new SKCanvas(_sheet);
+        return (_sheet, _surface);
     }
 }

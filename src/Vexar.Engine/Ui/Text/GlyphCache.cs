@@ -66,10 +66,9 @@ internal static class GlyphCache
 
     private static Glyph Draw(FontFace face, ushort id, float size, float shift)
     {
-        using var bitmap = face.Rasterize(id, size, shift, out var box);
-        if (bitmap is null)
+        var coverage = face.Rasterize(id, size, shift, out var box, out var rowBytes);
+        if (coverage.IsEmpty)
             return default;
-        var coverage = bitmap.GetPixelSpan();
         // The atlas copies the pixels, so the buffer is free again at once.
         var length = box.Width * box.Height;
         if (_drawn.Length < length)
@@ -77,7 +76,7 @@ internal static class GlyphCache
         var pixels = _drawn.AsSpan(0, length);
         for (var y = 0; y < box.Height; y++)
         for (var x = 0; x < box.Width; x++)
-            pixels[y * box.Width + x] = new(255, 255, 255, coverage[(box.Height - 1 - y) * bitmap.RowBytes + x]);
+            pixels[y * box.Width + x] = new(255, 255, 255, coverage[(box.Height - 1 - y) * rowBytes + x]);
         return new(Store(box.Width, box.Height, pixels).Uv, new(box.Left, -box.Bottom, box.Width, box.Height));
     }
 }
