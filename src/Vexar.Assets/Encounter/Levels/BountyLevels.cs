@@ -158,22 +158,6 @@ internal sealed class BountyLevels : IAssetSource
         );
     }
 
-    private static VirtualCamera Fixed(
-        Transform marks,
-        string name,
-        Vector3 at,
-        Transform target,
-        Vector3 lookOffset
-    ) =>
-        marks.Child<VirtualCamera>(
-            name,
-            cam =>
-            {
-                cam.Transform.Position = at;
-                (cam.LookAt, cam.LookOffset, cam.BlendTime) = (target, lookOffset, 0.5f);
-            }
-        );
-
     /// <summary>A silver rat in a sage's robe, with a long tail and a walking stick.</summary>
     private static void Sliver(Transform at) =>
         at.Model(

@@ -101,14 +101,7 @@ internal sealed class EnterTheDozurLevel : IAssetSource
         Transform Mark(string name, Vector3 at) => marks.Child(name).At(at.X, at.Y, at.Z);
 
         VirtualCamera Shot(string name, Vector3 at, Transform lookAt, Vector3 lookOffset) =>
-            marks.Child<VirtualCamera>(
-                name,
-                cam =>
-                {
-                    cam.Transform.Position = at;
-                    (cam.LookAt, cam.LookOffset, cam.BlendTime) = (lookAt, lookOffset, 0.6f);
-                }
-            );
+            LevelShots.Fixed(marks, name, at, lookAt, lookOffset, blend: 0.6f);
     }
 
     /// <summary>What the knight is watching when the player drops in behind him.</summary>

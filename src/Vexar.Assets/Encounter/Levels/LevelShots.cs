@@ -1,6 +1,9 @@
 namespace Vexar.Assets;
 
-/// <summary>What the levels' scenes look at: a pawn found by its label, and a close shot of it from the player's side.</summary>
+/// <summary>
+/// What the levels' scenes look at: a pawn found by its label, a close shot of it from the player's side, and shots
+/// that stand still.
+/// </summary>
 internal static class LevelShots
 {
     /// <summary>A mark that follows the pawn that carries <paramref name="label"/>.</summary>
@@ -24,6 +27,24 @@ internal static class LevelShots
             {
                 (cam.Follow, cam.FollowOffset, cam.LookAt, cam.LookOffset) = (target, offset, target, new(0, aim, 0));
                 (cam.Lag, cam.BlendTime) = (0.3f, 0.5f);
+            }
+        );
+
+    /// <summary>A shot that stands at <paramref name="at"/> and keeps <paramref name="target"/> in its sights.</summary>
+    public static VirtualCamera Fixed(
+        Transform marks,
+        string name,
+        Vector3 at,
+        Transform target,
+        Vector3 lookOffset,
+        float blend = 0.5f
+    ) =>
+        marks.Child<VirtualCamera>(
+            name,
+            cam =>
+            {
+                cam.Transform.Position = at;
+                (cam.LookAt, cam.LookOffset, cam.BlendTime) = (target, lookOffset, blend);
             }
         );
 }
