@@ -54,12 +54,16 @@ public sealed class MapPinBuilder : Behaviour, IMapPinBuilder, IDisposable
     private float _timeSinceInstantiation;
     private float _timeSinceReevaluation;
     private int _maxPins;
+    private Option<(Option<PinModelWithLocalMeta> Highest, Option<PinModelWithLocalMeta> Lowest)> _readouts;
 
     public bool ShowLog { get; set; }
     public int PendingPinsForEvalCount { get; private set; }
     public int PendingSortedPinsCount => _sorted.Count;
-    public string HighestUninstantiated { get; private set; } = "";
-    public string LowestInstantiated { get; private set; } = "";
+
+    // The two readouts keep the registry's statistics of the last step and write them out only when they are read,
+    // rather than making two texts in every frame that nobody reads.
+    public string HighestUninstantiated => _readouts.HasValOut(out var shown) ? $"{shown.Highest}" : "";
+    public string LowestInstantiated => _readouts.HasValOut(out var shown) ? $"{shown.Lowest}" : "";
 
     public void Initialize(MapMasterController map)
     {
@@ -76,7 +80,7 @@ public sealed class MapPinBuilder : Behaviour, IMapPinBuilder, IDisposable
         _sorted.Clear();
         PendingPinsForEvalCount = 0;
         _cancels.Clear();
-        (HighestUninstantiated, LowestInstantiated) = ("", "");
+        _readouts = default;
     }
 
     public void RefreshForExtents(MapExtents e)
@@ -120,10 +124,7 @@ public sealed class MapPinBuilder : Behaviour, IMapPinBuilder, IDisposable
         var dt = FrameTime.Delta;
         PendingPinsForEvalCount = _evalQueue.Count;
         (_timeSinceInstantiation, _timeSinceReevaluation) = (_timeSinceInstantiation + dt, _timeSinceReevaluation + dt);
-        (HighestUninstantiated, LowestInstantiated) = (
-            $"{_dataRegistry.HighestScoreUninstantiated}",
-            $"{_dataRegistry.LowestScoreInstantiated}"
-        );
+        _readouts = new((_dataRegistry.HighestScoreUninstantiated, _dataRegistry.LowestScoreInstantiated));
         if (_timeSinceReevaluation >= ReevaluateFrequency)
         {
             _timeSinceReevaluation = 0;
@@ -146,7 +147,7 @@ public sealed class MapPinBuilder : Behaviour, IMapPinBuilder, IDisposable
                         + $"({lowest.RelevanceScore}), adding high score '{highest.PinModel.KestrumName}' "
                         + $"({highest.RelevanceScore})"
                 );
-            (HighestUninstantiated, LowestInstantiated) = ("", "");
+            _readouts = default;
             _dataRegistry.ClearScoreRelevanceStats();
             _chassisRegistry.Remove(lowest.InstanceId, AnimProtocol.Do, MissingPinProtocol.Log);
             HandleInstantiation(highest);
@@ -204,11 +205,10 @@ public sealed class MapPinBuilder : Behaviour, IMapPinBuilder, IDisposable
         if (!_mapWorld.IsActive || _map is null)
             return;
         var record = pin.PinModel;
-        var name = $"pin: '{record.DisplayName} ({pin.InstanceId})' ";
         if (_chassisRegistry.Contains(pin.InstanceId))
         {
             if (ShowLog)
-                Log.Info($"{nameof(MapPinBuilder)}::HandleInstantiation duplicate chassis {name}SKIPPING");
+                Log.Info($"{nameof(MapPinBuilder)}::HandleInstantiation duplicate chassis {Name()}SKIPPING");
             return;
         }
         var now = _deviceLocalTime.UtcNow;
@@ -216,7 +216,7 @@ public sealed class MapPinBuilder : Behaviour, IMapPinBuilder, IDisposable
         {
             if (ShowLog)
                 Log.Info(
-                    $"{nameof(MapPinBuilder)}::HandleInstantiation dead chassis {name}"
+                    $"{nameof(MapPinBuilder)}::HandleInstantiation dead chassis {Name()}"
                         + $"expiry utc: '{record.ExpiryDate}', utc now: '{now}' SKIPPING"
                 );
             return;
@@ -224,14 +224,14 @@ public sealed class MapPinBuilder : Behaviour, IMapPinBuilder, IDisposable
         if (_dataRegistry.GetPinState(pin.InstanceId) is var state and not PinDataState.KnownAndAlive)
         {
             if (ShowLog)
-                Log.Info($"{nameof(MapPinBuilder)}::HandleInstantiation {name}dataRegState: '{state}' SKIPPING");
+                Log.Info($"{nameof(MapPinBuilder)}::HandleInstantiation {Name()}dataRegState: '{state}' SKIPPING");
             return;
         }
         if (!_tileProvider.Controllers.Has(pin.HomeTileId))
         {
             if (ShowLog)
                 Log.Info(
-                    $"{nameof(MapPinBuilder)}::HandleInstantiation dozur tile provider does not have {name}"
+                    $"{nameof(MapPinBuilder)}::HandleInstantiation dozur tile provider does not have {Name()}"
                         + $"home tile '{pin.HomeTileId}' SKIPPING"
                 );
             return;
@@ -249,8 +249,11 @@ public sealed class MapPinBuilder : Behaviour, IMapPinBuilder, IDisposable
             var metres = MathF.Ceiling(_deviceLocation.Location.DistanceOnGlobe(record.Location) * 1000 / 5) * 5;
             Log.Info(
                 $"{nameof(MapPinBuilder)}::HandleInstantiation relevance: {pin.RelevanceScore}, "
-                    + $"dist: {metres.ToString(CultureInfo.InvariantCulture)}, {name}CREATING"
+                    + $"dist: {metres.ToString(CultureInfo.InvariantCulture)}, {Name()}CREATING"
             );
         }
+
+        // Only the log lines name the pin, so the name is made only for them.
+        string Name() => $"pin: '{record.DisplayName} ({pin.InstanceId})' ";
     }
 }
