@@ -146,8 +146,10 @@ public sealed partial class PawnAnatomyController : MControllerBehaviour<PawnAna
         _pawnEquip?.Dispose();
         ResetForNextPawn(isAnimated: false, pawn: null);
         RestoreHitboxes();
+        // Back to the authored values with the handlers it has: a body goes back to the pool after every pin or
+        // battle, and making them anew each time was most of what a walk over the map allocated for its pawns.
         foreach (var block in ZazStylables)
-            block.ResetToDefault();
+            block.Restart();
         Transform.Zero();
         (_aiming.LocalPosition, _aiming.LocalRotation) = _restingAim;
         (ActiveAimRaycastRequests, ExteriorDeliveryOrigin, _deliveryWobble) = (0, default, Vector3.Zero);
