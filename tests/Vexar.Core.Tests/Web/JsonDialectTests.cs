@@ -119,6 +119,40 @@ public sealed class JsonDialectTests
         );
     }
 
+    [Theory]
+    // The class first, as everything is written; later, after a comment; and families within families.
+    [InlineData(
+        """{"type": "pawn_prop", "position": {"x": 1, "y": 2, "z": 3}, "valid_pos": [{"x": 4, "y": 0, "z": 0}]}"""
+    )]
+    [InlineData(
+        """{"scale": {"x": 2, "y": 2, "z": 2}, /* in the middle */ "type": "pawn_prop", "try_face_player": false}"""
+    )]
+    [InlineData("""{"type": "env_prop", "prefab_id": {"resource_name": "tree"}}, {"type": "pawn_prop"}""")]
+    public void The_streamed_dialect_reads_a_pin_as_the_default_does(string rules)
+    {
+        var json =
+            $$"""{"_id": "p", "prerequisites": [{"type": "random_roll_prereq"}], "pin_rule_models": [{{rules}}]}""";
+
+        Assert.Equal(Json.Write(Json.Read<PinModel>(json)), Json.Write(ReadStreamed<PinModel>(json)));
+    }
+
+    [Theory]
+    [InlineData("""{"type": 3}""")]
+    [InlineData("""{"type": "no_such_rule"}""")]
+    [InlineData("""{"position": {"x": 1, "y": 2, "z": 3}}""")]
+    [InlineData("""{"type": "pawn_prop", "scale": {"x": 2}}""")]
+    [InlineData("""{"type": "pawn_prop", "scale": [1, 2]}""")]
+    [InlineData("null")]
+    public void The_streamed_dialect_fails_whole_on_an_element_that_the_default_leaves_out(string stranger)
+    {
+        var json = $$"""{"pin_rule_models": [{"type": "pawn_prop"}, {{stranger}}, {"type": "env_prop"}]}""";
+
+        Assert.Equal(2, Json.Read<PinModel>(json).Rules.Length);
+        Assert.ThrowsAny<JsonException>(() => ReadStreamed<PinModel>(json));
+    }
+
+    private static T ReadStreamed<T>(string json) => JsonConvert.DeserializeObject<T>(json, JsonDialect.Streamed)!;
+
     [Fact]
     public void The_relay_passes_on_what_names_a_class_that_it_lacks()
     {

@@ -116,6 +116,28 @@ public sealed class PushChannelTests : WebTest
         Assert.Equal((1, true), (signals, Listener.HasPendingForcedLogout));
     }
 
+    [Fact]
+    public void Pins_arrive_whatever_the_order_of_their_envelope_and_a_broken_rule_alone_is_left_out()
+    {
+        var heard = new List<PinModel>();
+        Channel.Register<PinUpdateEvent>(e => heard.AddRange(e.Pins!));
+        const string Rules = """[{"type": "pawn_prop", "scale": {"x": 2, "y": 2, "z": 2}}, {"type": "env_prop"}""";
+        const int UpdatePins = (int)ReraririEventType.UpdatePins;
+
+        Push(UpdatePins, $$"""{"pins": [{"_id": "a", "pin_rule_models": {{Rules}}]}]}""");
+        Server.Push(
+            LoopbackServer.Envelope($$"""{"payload": {"pins": [{"_id": "b"}]}, "event_type": {{UpdatePins}}}""")
+        );
+        Push(UpdatePins, $$"""{"pins": [{"_id": "c", "pin_rule_models": {{Rules}}, {"type": "no_such_rule"}]}]}""");
+        Eventually(() => heard.Count == 3);
+
+        Assert.Equal(["a", "b", "c"], heard.Select(pin => pin.InstanceId));
+        Assert.Equal(new Vector3(2), Assert.IsType<PawnProp>(heard[0].Rules[0]).Scale);
+        Assert.Equal(heard[0].Rules.Select(rule => rule.GetType()), heard[2].Rules.Select(rule => rule.GetType()));
+        // The element that is left out is logged as the failed element and the array that held it.
+        Assert.Equal(2, Host.Errors.Count);
+    }
+
     private void Push(int type, string payload) =>
         Server.Push(LoopbackServer.Envelope($$"""{"event_type":{{type}},"payload":{{payload}}}"""));
 }

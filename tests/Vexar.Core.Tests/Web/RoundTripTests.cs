@@ -22,10 +22,11 @@ public sealed class RoundTripTests
                 // Once through first, as colours always come back opaque.
                 var json = Rewrite(Json.Write(Activator.CreateInstance(type)), type);
                 Assert.Equal(json, Rewrite(json, type));
+                Assert.Equal(json, Rewrite(json, type, JsonDialect.Streamed));
             }
         );
     }
 
-    private static string Rewrite(string json, Type type) =>
-        Json.Write(JsonConvert.DeserializeObject(json, type, AppConsts.DefaultJsonSettings));
+    private static string Rewrite(string json, Type type, JsonSerializerSettings? settings = null) =>
+        Json.Write(JsonConvert.DeserializeObject(json, type, settings ?? AppConsts.DefaultJsonSettings));
 }

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Net.ServerSentEvents;
 using System.Reflection;
 
@@ -10,10 +11,16 @@ internal sealed class ReraririDispatcher
     private const string Reader = $"{Owner}::{nameof(HandleMessage)}";
 
     private readonly Dictionary<ReraririEventType, IEventTypeSubscription> _subsByEnum = [];
+    private readonly JsonSerializer _streamed = JsonSerializer.Create(JsonDialect.Streamed);
 
     private interface IEventTypeSubscription
     {
         void Raise(SseItem<string> message);
+
+        /// <summary>Reads the payload where the reader stands, to be raised once the whole message has been read.</summary>
+        IReraririEvent ReadPayload(JsonReader reader, JsonSerializer serializer);
+
+        void Raise(IReraririEvent payload);
     }
 
     public CancelToken Register<T>(Action<T> onEvent)
@@ -32,6 +39,14 @@ internal sealed class ReraririDispatcher
 
     public void HandleMessage(SseItem<string> message)
     {
+        // The server's messages are read once, straight into their records. What is not in the form that it writes,
+        // or does not read, is read again as below, which logs what is wrong with it in the same words as always.
+        if (TryReadOnce(message.Data, out var read))
+        {
+            read.Sub.Raise(read.Payload);
+            return;
+        }
+
         if (message.TryReadData<VexarApiReraririEventEnvelope>(Reader).IsNoneOut(out var envelope))
             return;
 
@@ -39,6 +54,80 @@ internal sealed class ReraririDispatcher
             sub.Raise(message);
         else
             Log.Error($"{Reader} _subsByEnum does not have Type: {envelope.Type}");
+    }
+
+    // The envelope as the server writes it: its metadata and its data, in either order, and in the data the kind of
+    // the event before its payload. Anything else, a kind that nobody registered for included, is left to the reading
+    // that logs.
+    private bool TryReadOnce(string data, out (IEventTypeSubscription Sub, IReraririEvent Payload) read)
+    {
+        read = default;
+        if (!StrictJson.IsStrict(data))
+            return false;
+        try
+        {
+            using var reader = new JsonTextReader(new StringReader(data)) { ArrayPool = CharPool.Instance };
+            if (!reader.Read() || reader.TokenType != JsonToken.StartObject)
+                return false;
+            var (hasMeta, hasData) = (false, false);
+            while (reader.Read() && reader.TokenType == JsonToken.PropertyName)
+            {
+                var member = (string)reader.Value!;
+                reader.Read();
+                switch (member)
+                {
+                    case "_meta" when !hasMeta && reader.TokenType == JsonToken.StartObject:
+                        _streamed.Deserialize<VexarApiMeta>(reader);
+                        hasMeta = true;
+                        break;
+                    case "data" when !hasData && reader.TokenType == JsonToken.StartObject:
+                        if (!TryReadEvent(reader, out read))
+                            return false;
+                        hasData = true;
+                        break;
+                    case "_meta" or "data":
+                        return false;
+                    default:
+                        reader.Skip();
+                        break;
+                }
+            }
+            return hasMeta && hasData && reader.TokenType == JsonToken.EndObject;
+        }
+        catch (Exception)
+        {
+            read = default;
+            return false;
+        }
+    }
+
+    private bool TryReadEvent(JsonReader reader, out (IEventTypeSubscription Sub, IReraririEvent Payload) read)
+    {
+        read = default;
+        IEventTypeSubscription? sub = null;
+        var hasPayload = false;
+        while (reader.Read() && reader.TokenType == JsonToken.PropertyName)
+        {
+            var member = (string)reader.Value!;
+            reader.Read();
+            switch (member)
+            {
+                case "event_type" when sub is null && !hasPayload:
+                    if (!_subsByEnum.TryGetValue(_streamed.Deserialize<ReraririEventType>(reader), out sub))
+                        return false;
+                    break;
+                case "payload" when sub is not null && !hasPayload && reader.TokenType != JsonToken.Null:
+                    read = (sub, sub.ReadPayload(reader, _streamed));
+                    hasPayload = true;
+                    break;
+                case "event_type" or "payload":
+                    return false;
+                default:
+                    reader.Skip();
+                    break;
+            }
+        }
+        return hasPayload && reader.TokenType == JsonToken.EndObject;
     }
 
     private sealed class EventTypeSubscription<T> : IEventTypeSubscription
@@ -51,6 +140,25 @@ internal sealed class ReraririDispatcher
             var reader = $"{Reader} failed to parse message data:";
             if (message.TryReadData<VexarApiReraririEventEnvelope<T>>(reader).HasValOut(out var envelope))
                 Payload.Invoke(envelope.Payload);
+        }
+
+        public IReraririEvent ReadPayload(JsonReader reader, JsonSerializer serializer) =>
+            serializer.Deserialize<T>(reader) ?? throw new JsonSerializationException("The payload is empty.");
+
+        public void Raise(IReraririEvent payload) => Payload.Invoke((T)payload);
+    }
+
+    /// <summary>Lends the reader its buffer, which it would otherwise make for every message.</summary>
+    private sealed class CharPool : IArrayPool<char>
+    {
+        public static readonly CharPool Instance = new();
+
+        public char[] Rent(int minimumLength) => ArrayPool<char>.Shared.Rent(minimumLength);
+
+        public void Return(char[]? array)
+        {
+            if (array is not null)
+                ArrayPool<char>.Shared.Return(array);
         }
     }
 }

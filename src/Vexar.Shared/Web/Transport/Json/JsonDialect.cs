@@ -15,10 +15,21 @@ public static class JsonDialect
     /// </summary>
     public static readonly JsonSerializerSettings Relay = Create(TypeNameHandling.None, keepsForeign: true);
 
+    /// <summary>
+    /// As <see cref="Default"/>, for reading a text that is there to be read again: a member of a family whose "type"
+    /// comes first is read straight from the text, and an array of a family fails as a whole on an element that cannot
+    /// be read. Read the text again with <see cref="Default"/> when it fails, which drops that element alone and logs it.
+    /// </summary>
+    public static readonly JsonSerializerSettings Streamed = Create(TypeNameHandling.None, streams: true);
+
     /// <summary>Adds type names to what it writes. For dumps only: nothing reads with it.</summary>
     public static readonly JsonSerializerSettings ContentSeeding = Create(TypeNameHandling.All);
 
-    private static JsonSerializerSettings Create(TypeNameHandling typeNames, bool keepsForeign = false) =>
+    private static JsonSerializerSettings Create(
+        TypeNameHandling typeNames,
+        bool keepsForeign = false,
+        bool streams = false
+    ) =>
         new()
         {
             TypeNameHandling = typeNames,
@@ -31,8 +42,8 @@ public static class JsonDialect
                 new IdArrayJsonConverter(),
                 new LocIdJsonConverter(),
                 new LanguageLocalizationSetJsonConverter(),
-                new TypeSpecifiedJsonConverter(keepsForeign),
-                new TypeSpecifiedArrayJsonConverter(),
+                new TypeSpecifiedJsonConverter(keepsForeign, streams),
+                new TypeSpecifiedArrayJsonConverter(streams),
                 new ColorJsonConverter(),
                 new Vector2JsonConverter(),
                 new Vector3JsonConverter(),

@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Text;
 using System.Text.Json;
 
@@ -18,12 +19,15 @@ public static class StrictJson
     public static bool IsStrict(string json, out string why)
     {
         why = "";
-        var reader = new Utf8JsonReader(
-            Encoding.UTF8.GetBytes(json),
-            new JsonReaderOptions { CommentHandling = JsonCommentHandling.Disallow, MaxDepth = MaxDepth }
-        );
+        // The text in UTF-8 goes into a lent buffer: a pushed message is checked in a frame of play.
+        var buffer = ArrayPool<byte>.Shared.Rent(Encoding.UTF8.GetMaxByteCount(json.Length));
         try
         {
+            var length = Encoding.UTF8.GetBytes(json, buffer);
+            var reader = new Utf8JsonReader(
+                buffer.AsSpan(0, length),
+                new JsonReaderOptions { CommentHandling = JsonCommentHandling.Disallow, MaxDepth = MaxDepth }
+            );
             while (reader.Read()) { }
             why = reader.BytesConsumed > 0 ? "" : "it holds no value";
             return why == "";
@@ -32,6 +36,10 @@ public static class StrictJson
         {
             why = e.Message;
             return false;
+        }
+        finally
+        {
+            ArrayPool<byte>.Shared.Return(buffer);
         }
     }
 }

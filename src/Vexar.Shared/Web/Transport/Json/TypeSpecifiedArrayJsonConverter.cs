@@ -2,8 +2,13 @@ using Newtonsoft.Json.Linq;
 
 namespace Vexar.Core.Web;
 
-/// <summary>An array of a marked family. An element that cannot be read is logged and left out.</summary>
-public sealed class TypeSpecifiedArrayJsonConverter : JsonConverter
+/// <summary>
+/// An array of a marked family. An element that cannot be read is logged and left out. One that streams reads each
+/// element straight from the text, with no copy of the array loaded first, and fails as a whole on an element that
+/// cannot be read, for the caller to read the text again with one that does not, which logs and leaves out that
+/// element as the other does.
+/// </summary>
+public sealed class TypeSpecifiedArrayJsonConverter(bool streams = false) : JsonConverter
 {
     public override bool CanConvert(Type objectType) =>
         objectType.GetElementType() is { } element && JsonTypeNames.IsTypeSpecified(element);
@@ -33,6 +38,8 @@ public sealed class TypeSpecifiedArrayJsonConverter : JsonConverter
     {
         if (reader.TokenType == JsonToken.Null)
             return null;
+        if (streams && reader.TokenType == JsonToken.StartArray)
+            return ReadStreamed(reader, objectType, serializer);
 
         var json = JArray.Load(reader);
         var kept = Enumerable
@@ -42,6 +49,34 @@ public sealed class TypeSpecifiedArrayJsonConverter : JsonConverter
             .ToArray();
         var result = Array.CreateInstanceFromArrayType(objectType, kept.Length);
         Array.Copy(kept, result, kept.Length);
+        return result;
+    }
+
+    private static Array ReadStreamed(JsonReader reader, Type arrayType, JsonSerializer serializer)
+    {
+        var elementType = arrayType.GetElementType()!;
+        var typed = serializer.ContractResolver.ResolveContract(elementType).Converter as TypeSpecifiedJsonConverter;
+        var kept = new List<object>();
+        while (reader.Read() && reader.TokenType != JsonToken.EndArray)
+        {
+            if (reader.TokenType == JsonToken.Comment)
+                continue;
+            var element =
+                typed is not null && reader.TokenType == JsonToken.StartObject
+                    ? typed.ReadJson(reader, elementType, null, serializer)
+                    : serializer.Deserialize(reader, elementType);
+            kept.Add(
+                element
+                    ?? throw new JsonSerializationException(
+                        $"Element #{kept.Count} of a {arrayType.Name} is null, which only a reading that drops it takes."
+                    )
+            );
+        }
+        if (reader.TokenType != JsonToken.EndArray)
+            throw new JsonReaderException($"The array of {elementType.Name} ends before its closing bracket.");
+        var result = Array.CreateInstanceFromArrayType(arrayType, kept.Count);
+        for (var i = 0; i < kept.Count; i++)
+            result.SetValue(kept[i], i);
         return result;
     }
 

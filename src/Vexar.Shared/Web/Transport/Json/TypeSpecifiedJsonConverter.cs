@@ -6,8 +6,10 @@ namespace Vexar.Core.Web;
 /// <summary>
 /// A member of a marked family as an object whose "type" names its class. One that keeps foreign records reads a
 /// member whose class this program lacks into the family's <see cref="IForeignRecord"/>, rather than refusing it.
+/// One that streams reads an object whose first member is its "type" straight from the text, and loads a copy of the
+/// object only for any other.
 /// </summary>
-public sealed class TypeSpecifiedJsonConverter(bool keepsForeign = false) : JsonConverter
+public sealed class TypeSpecifiedJsonConverter(bool keepsForeign = false, bool streams = false) : JsonConverter
 {
     private const string TypeKey = "type";
 
@@ -52,7 +54,56 @@ public sealed class TypeSpecifiedJsonConverter(bool keepsForeign = false) : Json
     {
         if (reader.TokenType == JsonToken.Null)
             return null;
-        return Read(JObject.Load(reader), objectType, serializer);
+        if (!streams || reader.TokenType != JsonToken.StartObject)
+            return Read(JObject.Load(reader), objectType, serializer);
+
+        // What has been read before the class is known goes into the copy that any other case is read from.
+        var loaded = new JObject();
+        if (!NextToken(reader) || reader.TokenType != JsonToken.PropertyName)
+            return Read(LoadRest(loaded, reader), objectType, serializer);
+        var member = (string)reader.Value!;
+        if (!NextToken(reader))
+            throw new JsonReaderException($"The object ends before the value of '{member}'.");
+        if (
+            member == TypeKey
+            && reader.TokenType == JsonToken.String
+            && JsonTypeNames.FindSpecified((string)reader.Value!, objectType) is { } type
+        )
+        {
+            var instance = Activator.CreateInstance(type, nonPublic: true)!;
+            serializer.Populate(new ObjectRestReader(reader), instance);
+            return instance;
+        }
+        loaded.Add(member, JToken.ReadFrom(reader));
+        if (!NextToken(reader))
+            throw new JsonReaderException("The object ends before its closing brace.");
+        return Read(LoadRest(loaded, reader), objectType, serializer);
+    }
+
+    private static bool NextToken(JsonReader reader)
+    {
+        while (reader.Read())
+            if (reader.TokenType != JsonToken.Comment)
+                return true;
+        return false;
+    }
+
+    // Loads the members after those already in the copy, from the reader at the next member's name or the object's end,
+    // as loading the object whole does.
+    private static JObject LoadRest(JObject loaded, JsonReader reader)
+    {
+        while (reader.TokenType != JsonToken.EndObject)
+        {
+            if (reader.TokenType != JsonToken.PropertyName)
+                throw new JsonReaderException($"Unexpected {reader.TokenType} in an object at '{reader.Path}'.");
+            var member = (string)reader.Value!;
+            if (!NextToken(reader))
+                throw new JsonReaderException($"The object ends before the value of '{member}'.");
+            loaded[member] = JToken.ReadFrom(reader);
+            if (!NextToken(reader))
+                throw new JsonReaderException("The object ends before its closing brace.");
+        }
+        return loaded;
     }
 
     /// <summary>Reads a member from an object that is already loaded, and leaves the object as it was.</summary>
