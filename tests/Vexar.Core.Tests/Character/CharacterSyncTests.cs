@@ -40,6 +40,60 @@ public sealed class CharacterSyncTests : CharacterTest
         Assert.Empty(Host.Errors);
     }
 
+    // A bookmark is no part of a quest's dirty progress: one whose call found no server would be gone at the next
+    // start. It is sent again, as it stands then, once the retry interval has passed, until the server has it.
+    [Fact]
+    public void ABookmarkThatFoundNoServerIsSentAgainUntilTheServerHasIt()
+    {
+        Me.Quests.SetQuestIsBookmarked(Quest, false);
+        Assert.EndsWith("/c/questlog/bookmark", Assert.Single(Calls).Path);
+        Refuse();
+
+        Presence.Update(BookmarkPushes.RetrySeconds / 2);
+        Assert.Single(Calls);
+        Presence.Update(BookmarkPushes.RetrySeconds / 2);
+        Assert.Equal(new(false, Quest), LastBody<QuestBookmarkBody>());
+        Refuse();
+        Presence.Update(BookmarkPushes.RetrySeconds);
+        Assert.Equal(3, Calls.Count);
+        Accept();
+
+        Presence.Update(BookmarkPushes.RetrySeconds * 2);
+        Assert.Equal(3, Calls.Count);
+        Assert.False(Me.Quests.GetStandardQuest(Quest).Val.IsBookmarked);
+    }
+
+    // A failure that a newer change has overtaken, and one that the server answered with a refusal, are not sent again.
+    [Theory]
+    [InlineData("overtaken")]
+    [InlineData("refused")]
+    public void ABookmarkIsNotSentAgainWhenSendingItAgainCannotHelp(string why)
+    {
+        Me.Quests.SetQuestIsBookmarked(Quest, false);
+        var first = (IFailableRequest)Calls[^1].Request;
+        var call = new HttpRequestMessage(HttpMethod.Put, "http://game/c/questlog/bookmark");
+        VexarException failure = new NoResponseException(call);
+        switch (why)
+        {
+            case "overtaken":
+                Me.Quests.SetQuestIsBookmarked(Quest, true);
+                Accept();
+                break;
+            default:
+                failure = new VexarHttpException(
+                    call,
+                    new HttpResponseMessage(System.Net.HttpStatusCode.BadRequest).Some(),
+                    "{}".Some()
+                );
+                break;
+        }
+        var calls = Calls.Count;
+        first.Respond(failure);
+
+        Presence.Update(BookmarkPushes.RetrySeconds * 2);
+        Assert.Equal(calls, Calls.Count);
+    }
+
     [Fact]
     public void AnEquipUndoneDuringItsPushIsPushedAgain()
     {

@@ -185,6 +185,7 @@ internal sealed partial class BadNetworkScenario
         run.Expect(!character.Quests.DailyQuests.Contains(daily), "the claimed daily out of the log");
         run.Expect(!player.Sees(row), "no row left to claim it again");
         run.Shot("claim-slow");
+        BookmarkThroughFaults(run);
         player.Press(Target.With<BackWidget>().Within(QuestLog));
         player.WaitUntilGone(QuestLog);
         run.StepFor(1.5f);
@@ -273,6 +274,19 @@ internal sealed partial class BadNetworkScenario
         run.WaitUntil(() => !mannequin.IsDirty, 20, "the server to take the new wand");
         run.ExpectEqual(thornwood.IdAsInventoryItem.Some(), mannequin.Get((IMannequinSlot)GearSlot.Wand));
         run.Shot("slot-slow");
+
+        // The wand worn before is put on again and the server takes it, but the answer breaks off on the way back: the
+        // game cannot tell, and says so, and the slots read back show it worn, as the server holds them.
+        run.Expect(held.HasValOut(out var worn), "a wand worn before the new one");
+        Spoil(run, Fault.CutShort, "PUT", Slots);
+        DragOntoSlot(run, worn, GearSlot.Wand);
+        ToldOnce(run, "slot-cut-short");
+        run.WaitUntil(
+            () => mannequin.Get((IMannequinSlot)GearSlot.Wand) == held && !mannequin.IsDirty,
+            20,
+            "the slot to show the wand that the server put on"
+        );
+        run.Expect(player.Sees(DrawerSlot(thornwood.IdAsInventoryItem)), "the wand taken off back in the drawer");
         BackToMannequin(run, GearTab);
 
         OpenSlot(run, CharmSlot.First, CharmTab);

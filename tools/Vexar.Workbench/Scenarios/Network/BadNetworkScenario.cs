@@ -60,12 +60,14 @@ internal sealed partial class BadNetworkScenario : Scenario
         ServerRestartsUnderTheMap(run, map);
         BattlesThroughFaults(run, map);
         HarvestsThroughFaults(run, map);
+        StoreLoadingThroughFaults(run);
         PurchaseThroughFaults(run);
         PromoCodeThroughFaults(run);
         CraftThroughFaults(run, map);
         QuestClaimThroughFaults(run);
         SlotChangesThroughFaults(run, map);
         SettingsThroughFaults(run, map);
+        UnreadMarksThroughFaults(run);
 
         // Whatever the game showed as the player's is the server's too: a clean start brings back the same.
         var shown = Belongings(run);
@@ -553,11 +555,35 @@ internal sealed partial class BadNetworkScenario : Scenario
             .GroupBy(stack => $"{stack.InventoryItemId}")
             .ToDictionary(group => group.Key, group => group.Sum(stack => stack.Quantity));
         var gold = character.Wallet.GetQuantity(ContentShorthand.IdOf<CurrencyModel>("gold"), 0);
-        return new(character.Stats.Level, character.Stats.Xp, gold, items);
+        return new(
+            character.Stats.Level,
+            character.Stats.Xp,
+            gold,
+            items,
+            [.. character.Mannequin.GetAllActive().Select(item => $"{item}").Order()],
+            [
+                .. character
+                    .Quests.StandardQuests.Where(quest => quest.IsBookmarked)
+                    .Select(quest => $"{quest.QuestId}")
+                    .Order(),
+            ],
+            [.. character.ZedozMessageLogs.UnreadLogIds.Select(contact => $"{contact}").Order()]
+        );
     }
 
-    /// <summary>What a character owns that the road can change.</summary>
-    private sealed record Belonging(int Level, long Xp, long Gold, Dictionary<string, int> Items)
+    /// <summary>
+    /// What a character owns that the road can change, and what the player chose: the items worn, the quests
+    /// bookmarked and the conversations left unread.
+    /// </summary>
+    private sealed record Belonging(
+        int Level,
+        long Xp,
+        long Gold,
+        Dictionary<string, int> Items,
+        string[] Worn,
+        string[] Bookmarked,
+        string[] Unread
+    )
     {
         /// <summary>
         /// Whether this holds the same as another. Each answer lost after the server acted is asked again or read
@@ -566,9 +592,13 @@ internal sealed partial class BadNetworkScenario : Scenario
         public bool Matches(Belonging other) =>
             (Level, Xp, Gold) == (other.Level, other.Xp, other.Gold)
             && Items.Count == other.Items.Count
-            && other.Items.All(item => Items.GetValueOrDefault(item.Key) == item.Value);
+            && other.Items.All(item => Items.GetValueOrDefault(item.Key) == item.Value)
+            && Worn.SequenceEqual(other.Worn)
+            && Bookmarked.SequenceEqual(other.Bookmarked)
+            && Unread.SequenceEqual(other.Unread);
 
         public override string ToString() =>
-            $"level {Level}, {Xp} xp, {Gold} gold, items: {string.Join(", ", Items.Select(item => $"{item.Value} {item.Key}").Order())}";
+            $"level {Level}, {Xp} xp, {Gold} gold, items: {string.Join(", ", Items.Select(item => $"{item.Value} {item.Key}").Order())}; "
+            + $"worn: {string.Join(", ", Worn)}; bookmarked: {string.Join(", ", Bookmarked)}; unread: {string.Join(", ", Unread)}";
     }
 }

@@ -65,6 +65,7 @@ public sealed class UserPresenceSystem
     private readonly IPawnRuleFactory _pawnRuleFactory = null!;
 
     private CancelBundle _cancels = new();
+    private BookmarkPushes? _bookmarks;
     private float _secondsSinceCull;
 
     public SubEvent OnCleared { get; } = new();
@@ -107,6 +108,8 @@ public sealed class UserPresenceSystem
     {
         OnCleared.Invoke();
         _cancels.Clear();
+        _bookmarks?.Stop();
+        _bookmarks = null;
         (CurrentLocalUser, CurrentLocalCharacter) = (null, null);
         AnnounceUserAndCharacter();
     }
@@ -127,6 +130,7 @@ public sealed class UserPresenceSystem
             && !_recordsApi.IsBusy
         )
             PushQuests(character);
+        _bookmarks?.Update(tickScale);
 
         _secondsSinceCull += tickScale;
         if (_secondsSinceCull > CullIntervalSeconds)
@@ -173,14 +177,8 @@ public sealed class UserPresenceSystem
         _cancels += _mailboxListener.OnVexarEventRecieved.Subscribe(mail => OnVexarEvent(blocks.Mailbox, mail));
         _cancels += character.Buffs.OnNewBuff.Subscribe(blocks.Records.Handle_ReceiveBuff);
         _cancels += blocks.Quests.OnQuestStateChanged.Subscribe(ShowQuestNotice);
-        _cancels += blocks.Quests.OnQuestBookmarkChanged.Subscribe(change =>
-            _questLogApi.SetQuestIsBookmarked(
-                change.Quest.QuestId,
-                change.IsBookmarked,
-                character.Id,
-                FailableRequest.Dummy
-            )
-        );
+        var bookmarks = _bookmarks = new BookmarkPushes(_questLogApi, blocks.Quests, character.Id);
+        _cancels += blocks.Quests.OnQuestBookmarkChanged.Subscribe(bookmarks.Send);
         _cancels += blocks.Records.OnRecordChanged.Subscribe(change =>
         {
             ShowRecordNotice(change.Key);
