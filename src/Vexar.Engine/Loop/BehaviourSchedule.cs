@@ -58,6 +58,13 @@ internal static class BehaviourSchedule
         }
     }
 
+    /// <summary>
+    /// Reads which callbacks a class overrides, if no object of it has been made before. A behaviour does so as it is
+    /// made, so that for a template's class it happens as the template is built, and a copy that wakes in play later
+    /// does no reflection.
+    /// </summary>
+    public static void Learn(Type type) => _ = CallsOf(type);
+
     private static BehaviourCall[] CallsOf(Type type)
     {
         if (!CallsByType.TryGetValue(type, out var calls))

@@ -11,6 +11,8 @@ public abstract class Behaviour : Component
     [NotCopied]
     private List<Routine>? _routines;
 
+    protected Behaviour() => BehaviourSchedule.Learn(GetType());
+
     [field: NotCopied]
     internal bool HasStarted { get; set; }
 

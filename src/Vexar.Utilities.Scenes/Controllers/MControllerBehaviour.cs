@@ -13,6 +13,9 @@ public abstract class MControllerBehaviour<T> : Behaviour, ICanEndWithOnFinished
     [NotCopied]
     private bool _hasServices;
 
+    // Read as a template's controller is built, rather than as the first copy wakes, which may be in play.
+    protected MControllerBehaviour() => Resolve.Prepare(GetType());
+
     /// <summary>Changes with every <see cref="Set"/>, so that a late result can tell that it is for an earlier model.</summary>
     public int MId { get; private set; }
 

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
@@ -6,7 +7,11 @@ namespace Vexar.Utilities;
 /// <summary>The process-wide resolver: starts the game's systems and fills the marked fields of whoever asks.</summary>
 public static class Resolve
 {
-    private static readonly Dictionary<Type, (FieldInfo Field, AutoResolveBaseAttribute Marker)[]> CachedFieldInfo = [];
+    // Read on any thread, since a class's marked fields may be read ahead on a worker.
+    private static readonly ConcurrentDictionary<
+        Type,
+        (FieldInfo Field, AutoResolveBaseAttribute Marker)[]
+    > CachedFieldInfo = [];
     private static Action? _onInitialized;
     private static SceneLookup? _scene;
     private static IResolvableSource?[] _resolvableSources = [];
@@ -82,6 +87,12 @@ public static class Resolve
             marker.Resolve(o, subjectObject, field);
         callback?.Invoke();
     }
+
+    /// <summary>
+    /// Reads the marked fields of a class ahead, on any thread, so that filling its first object does no reflection:
+    /// for a class whose objects are first made in play, such as a rule that a shot carries.
+    /// </summary>
+    public static void Prepare(Type type) => _ = MarkedFields(type);
 
     public static object? Find(Type type) => Lookup.Find(type);
 
