@@ -37,9 +37,6 @@ public sealed class EncounterSceneFactorySystem : IEncounterSceneFactory, ISyste
     private readonly IUi _ui = null!;
 
     [ResolveStatic]
-    private readonly IAssetPool _assetPool = null!;
-
-    [ResolveStatic]
     private readonly IContentRepo _content = null!;
 
     public void SystemInit() => Resolve.Auto(this);
@@ -98,7 +95,7 @@ public sealed class EncounterSceneFactorySystem : IEncounterSceneFactory, ISyste
         {
             load.LogStep("LevelLevel_SetAndInitializeGraph");
             var statuses = FightStatuses.Find(_encounterWorld.Pawns, _content, _resources);
-            FightStock.Fill(_pools, _assetPool, _ui, _resources, statuses);
+            FightStock.Fill(_pools, _ui, _resources, statuses);
             WhenReady(
                 scene,
                 FightSprites(statuses),

@@ -4,25 +4,16 @@ namespace Vexar.Core.Encounter;
 /// The templates that every fight lends in numbers as its shots fly, its hits land, its mana fills and its creatures
 /// think, with as many of each as a fight against three creatures has had out at once, the band on the screen that
 /// fills as the player casts, the effects of the statuses that its pawns can cause, and the card that its lessons
-/// open, with its button. A level's loading makes them, so that the fight's first shots, hits, cast, burn and lesson copy no template
+/// open. A level's loading makes them, so that the fight's first shots, hits, cast, burn and lesson copy no template
 /// and wake nothing new.
 /// </summary>
 internal static class FightStock
 {
-    public static void Fill(
-        IPools pools,
-        IAssetPool assets,
-        IUi ui,
-        IAppResourceRepo resources,
-        List<StagedEffectLook> statuses
-    )
+    public static void Fill(IPools pools, IUi ui, IAppResourceRepo resources, List<StagedEffectLook> statuses)
     {
-        var (prefabs, widgets) = (resources.Prefabs, resources.Widgets);
         if (resources.Views.PopUpChoiceHorizontal.Exists())
             ui.Stock(resources.Views.PopUpChoiceHorizontal);
-        // The app's buttons last with it, so one that a lesson of an earlier fight gave back is still there.
-        if (widgets.Action.Id.IsValid)
-            assets.StockIdle(widgets.Action.Id, 1);
+        var (prefabs, widgets) = (resources.Prefabs, resources.Widgets);
         Stock(pools, PoolSpace.ActiveScene, prefabs.DefaultDeliveryChassis, 4);
         Stock(pools, PoolSpace.ActiveScene, prefabs.DefaultLocusFxs, 3);
         Stock(pools, PoolSpace.ActiveScene, prefabs.RadialMandalaRing, 10);

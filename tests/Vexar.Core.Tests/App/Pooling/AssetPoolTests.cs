@@ -48,33 +48,6 @@ public sealed class AssetPoolTests : PoolTestBase
     }
 
     [Fact]
-    public void AStockOfIdleCopiesIsLentWithoutCopyingTheTemplateAndIsOnlyToppedUp()
-    {
-        var id = AddToken();
-        Pool.StockIdle(id, 2);
-        Pool.StockIdle(id, 1);
-        Assert.Empty(Scenes.FindAll<Token>(includeInactive: true));
-        Host.Step();
-        var stocked = Scenes.FindAll<Token>(includeInactive: true);
-        Assert.Equal(2, stocked.Length);
-        Assert.All(stocked, token => Assert.False(token.SceneObject.IsActiveInHierarchy));
-
-        var first = Pool.Get(id, Stage.World);
-        var lent = first.Fab.Val;
-        Assert.Contains(lent, stocked);
-        Assert.True(lent.IsLive && lent.Transform.Parent == Stage.World);
-        Pool.StockIdle(id, 1);
-        Assert.Equal(2, Scenes.FindAll<Token>(includeInactive: true).Length);
-
-        Pool.StockIdle(id, 2);
-        Assert.Equal(3, Scenes.FindAll<Token>(includeInactive: true).Length);
-        first.Dispose();
-        Pool.StockIdle(id, 2);
-        Assert.Equal(3, Scenes.FindAll<Token>(includeInactive: true).Length);
-        Assert.Empty(Host.Errors);
-    }
-
-    [Fact]
     public void AFrameServesTenQueuedGetsInAll()
     {
         var results = Enumerable.Range(0, 12).Select(i => Pool.Get(AddToken($"test_token_{i}"), Stage.World)).ToArray();

@@ -17,7 +17,6 @@ public sealed class AssetObjectPool<T> : IAssetObjectPool
     private bool _hasFailed;
     private int _uniquePendingId;
     private int _pendingPrepare;
-    private int _idleStock;
 
     /// <summary>The pool owns the reference, and is ready at once if that already holds the template.</summary>
     public AssetObjectPool(string debugName, int poolId, IAssetRef<T> assetRef, IPoolMount poolMount)
@@ -97,14 +96,6 @@ public sealed class AssetObjectPool<T> : IAssetObjectPool
             _pool.PrepareInactive(count);
     }
 
-    public void StockIdle(int count)
-    {
-        if (_pool is null)
-            _idleStock = Math.Max(_idleStock, count);
-        else
-            _pool.StockIdle(count);
-    }
-
     public void RegisterOnReady(Action onReady)
     {
         if (IsReady)
@@ -163,7 +154,6 @@ public sealed class AssetObjectPool<T> : IAssetObjectPool
         var waiting = _onReadyCallbacks;
         _onReadyCallbacks = null;
         waiting?.Invoke();
-        _pool?.StockIdle(_idleStock);
     }
 
     private AssetPoolRef GetPendRef()

@@ -52,15 +52,6 @@ public sealed class AssetPoolSystem(string debugName) : IAssetPool, ISystemHasIn
             pool.RegisterOnReady(onFinished);
     }
 
-    public void StockIdle<T>(AssetId<T> id, int count)
-        where T : Component
-    {
-        if (Exists.Has(id))
-            PoolOf(id).StockIdle(count);
-        else
-            LogMissingId(AssetPoolLogMode.LogValidAndMissingIds, id);
-    }
-
     public AssetPoolResult<T> Get<T>(
         AssetId<T> id,
         Transform? parent,

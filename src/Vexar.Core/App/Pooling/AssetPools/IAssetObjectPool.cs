@@ -12,8 +12,5 @@ public interface IAssetObjectPool : ICanReturnAssetPoolId, IDisposable
 
     void Prepare(int count);
 
-    /// <inheritdoc cref="IAssetPool.StockIdle"/>
-    void StockIdle(int count);
-
     void RegisterOnReady(Action onReady);
 }

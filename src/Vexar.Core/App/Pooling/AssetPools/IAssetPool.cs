@@ -24,14 +24,6 @@ public interface IAssetPool : ICanReturnAssetPoolId
     void PreparePool<T>(AssetId<T> id, int count, AssetPoolLogMode log = Usual)
         where T : Component => PreparePool(id, count, null, log);
 
-    /// <summary>
-    /// Makes copies at once until <paramref name="count"/> of the template's copies are idle, each woken and put away
-    /// as a return leaves it, so that the next so many gets copy nothing. Before the template has arrived, they are
-    /// made when it does. Unlike <c>PreparePool</c>, asking again while they are idle adds none.
-    /// </summary>
-    void StockIdle<T>(AssetId<T> id, int count)
-        where T : Component;
-
     AssetPoolResult<T> Get<T>(
         AssetId<T> id,
         Transform? parent,

@@ -72,16 +72,6 @@ public sealed class PrefabObjectPool : IDisposable, ICanDeactivatePoolId
             }
         );
 
-    /// <summary>Makes copies at once until <paramref name="count"/> are idle, each woken and then parked.</summary>
-    public void StockIdle(int count)
-    {
-        while (_inactiveObjects.Count < count)
-        {
-            var id = new PoolId(_sourceId, _uniqueFabInstanceId++, 0);
-            Park(Adopt(_prefab.Instantiate(), id.SubjectInstance), id);
-        }
-    }
-
     /// <summary>Like <see cref="ReturnId"/>, but silent about a loan that is not out.</summary>
     public bool TryReturnId(PoolId id)
     {
