@@ -58,9 +58,8 @@ public sealed class TypeSpecifiedJsonConverter(bool keepsForeign = false, bool s
             return Read(JObject.Load(reader), objectType, serializer);
 
         // What has been read before the class is known goes into the copy that any other case is read from.
-        var loaded = new JObject();
         if (!NextToken(reader) || reader.TokenType != JsonToken.PropertyName)
-            return Read(LoadRest(loaded, reader), objectType, serializer);
+            return Read(LoadRest(new JObject(), reader), objectType, serializer);
         var member = (string)reader.Value!;
         if (!NextToken(reader))
             throw new JsonReaderException($"The object ends before the value of '{member}'.");
@@ -74,7 +73,7 @@ public sealed class TypeSpecifiedJsonConverter(bool keepsForeign = false, bool s
             serializer.Populate(new ObjectRestReader(reader), instance);
             return instance;
         }
-        loaded.Add(member, JToken.ReadFrom(reader));
+        var loaded = new JObject { [member] = JToken.ReadFrom(reader) };
         if (!NextToken(reader))
             throw new JsonReaderException("The object ends before its closing brace.");
         return Read(LoadRest(loaded, reader), objectType, serializer);
