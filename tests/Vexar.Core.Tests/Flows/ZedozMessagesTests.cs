@@ -21,7 +21,22 @@ public sealed class ZedozMessagesTests : IDisposable
             new AppFlowSystem(),
             _navigator,
             new ZedozNotificationsSystem(),
-            new SceneObject("coroutine_mount").Add<CoroutineMount>()
+            new SceneObject("coroutine_mount").Add<CoroutineMount>(),
+            // Every outcome's answer is lost, and the server holds Madame Oona and Brother Gris as contacts.
+            Stub.Of<IOutcomeApi>(
+                (
+                    "GenerateOutcome",
+                    (object _, object _, IFailableRequest<OutcomeBundle> request) =>
+                        request.Respond(new NoResponseException(new HttpRequestMessage()))
+                )
+            ),
+            Stub.Of<ICharacterZedozApi>(
+                (
+                    "PullZedozContactsById",
+                    (object _, IFailableRequest<CharacterZedozContactsModel> request) =>
+                        request.Respond(new CharacterZedozContactsModel([Oona, Gris]))
+                )
+            )
         );
         _flow = Resolve.Find<IAppFlow>()!;
         _content = (ContentRepo)Resolve.Find<IContentRepo>()!;
@@ -363,6 +378,27 @@ public sealed class ZedozMessagesTests : IDisposable
             var hangUp = Assert.Single(graph.Nodes.OfType<ConversationNodeLinesAndResponse>().Single().Responses);
             Assert.Equal(AppConsts.ConvoEndNodeLabel, hangUp.TargetGoToNode);
         }
+    }
+
+    // The server may have given the node's contact before its answer was lost: the contacts are read back.
+    [Fact]
+    public void AnOutcomeWhoseAnswerIsLostIsExplainedAndTheContactsAreReadBack()
+    {
+        var character = NewCharacter();
+        var answers = new List<OutcomeBundleApplicationResult>();
+        new ZedozFlowFactory().ZedozConvo_HandleOutcome(
+            character.Some(),
+            new ServerContentId<OutcomeBlueprintBundleSchema>(1, null),
+            new Request<OutcomeBundleApplicationResult>(answers.Add)
+        );
+        _host.StepFor(1);
+        Assert.True(character.ZedozContacts.Contacts.SetEquals([Oona, Gris]));
+        var alert = Shown<PopUpAlertViewController>();
+        Assert.Empty(answers);
+
+        alert.GetInChildren<BackWidget>()!.Click();
+        _host.StepFor(1);
+        Assert.Equal([OutcomeBundleApplicationResult.EmptySuccess], answers);
     }
 
     [Fact]

@@ -67,6 +67,7 @@ internal sealed partial class BadNetworkScenario : Scenario
         QuestClaimThroughFaults(run);
         SlotChangesThroughFaults(run, map);
         SettingsThroughFaults(run, map);
+        CallThroughFaults(run);
         UnreadMarksThroughFaults(run);
 
         // Whatever the game showed as the player's is the server's too: a clean start brings back the same.
@@ -567,13 +568,14 @@ internal sealed partial class BadNetworkScenario : Scenario
                     .Select(quest => $"{quest.QuestId}")
                     .Order(),
             ],
-            [.. character.ZedozMessageLogs.UnreadLogIds.Select(contact => $"{contact}").Order()]
+            [.. character.ZedozMessageLogs.UnreadLogIds.Select(contact => $"{contact}").Order()],
+            [.. character.ZedozContacts.Contacts.Select(contact => $"{contact}").Order()]
         );
     }
 
     /// <summary>
     /// What a character owns that the road can change, and what the player chose: the items worn, the quests
-    /// bookmarked and the conversations left unread.
+    /// bookmarked, the conversations left unread and the contacts on the device.
     /// </summary>
     private sealed record Belonging(
         int Level,
@@ -582,7 +584,8 @@ internal sealed partial class BadNetworkScenario : Scenario
         Dictionary<string, int> Items,
         string[] Worn,
         string[] Bookmarked,
-        string[] Unread
+        string[] Unread,
+        string[] Contacts
     )
     {
         /// <summary>
@@ -595,10 +598,11 @@ internal sealed partial class BadNetworkScenario : Scenario
             && other.Items.All(item => Items.GetValueOrDefault(item.Key) == item.Value)
             && Worn.SequenceEqual(other.Worn)
             && Bookmarked.SequenceEqual(other.Bookmarked)
-            && Unread.SequenceEqual(other.Unread);
+            && Unread.SequenceEqual(other.Unread)
+            && Contacts.SequenceEqual(other.Contacts);
 
         public override string ToString() =>
             $"level {Level}, {Xp} xp, {Gold} gold, items: {string.Join(", ", Items.Select(item => $"{item.Value} {item.Key}").Order())}; "
-            + $"worn: {string.Join(", ", Worn)}; bookmarked: {string.Join(", ", Bookmarked)}; unread: {string.Join(", ", Unread)}";
+            + $"worn: {string.Join(", ", Worn)}; bookmarked: {string.Join(", ", Bookmarked)}; unread: {string.Join(", ", Unread)}; contacts: {string.Join(", ", Contacts)}";
     }
 }

@@ -18,6 +18,9 @@ public sealed partial class ZedozFlowFactory
     [ResolveStatic]
     private readonly ICommonOutcomeBundleHandler _commonOutcomeBundleHandler = null!;
 
+    [ResolveStatic]
+    private readonly ICharacterZedozApi _characterZedozApi = null!;
+
     private ZedozConvoNavNode _convo = null!;
 
     private ZedozConvoNavNode.Session NavToZedozConvo(ZedozConvoNavNode.Model m, NavContext context)
@@ -151,8 +154,29 @@ public sealed partial class ZedozFlowFactory
                     ),
                 // The call goes on without what the node would have given.
                 failure =>
-                    _alertUi.Do(failure, () => applyOutcomeRequest.Respond(OutcomeBundleApplicationResult.EmptySuccess))
+                {
+                    ReadBackContacts(character);
+                    _alertUi.Do(
+                        failure,
+                        () => applyOutcomeRequest.Respond(OutcomeBundleApplicationResult.EmptySuccess)
+                    );
+                }
             )
         );
     }
+
+    // The answer may have been lost after the server gave what the node grants, a contact: the device's contacts are
+    // read back, and those that the server holds are added. If that fails too, the next start brings them.
+    private void ReadBackContacts(ICharacter character) =>
+        _characterZedozApi.PullZedozContactsById(
+            character.Id,
+            new FailableRequest<CharacterZedozContactsModel>(
+                held =>
+                {
+                    foreach (var contact in held.Contacts)
+                        character.ZedozContacts.AddContact(contact);
+                },
+                null
+            )
+        );
 }
