@@ -39,6 +39,19 @@ public sealed class BuiltTilePipeTests : IDisposable
     }
 
     [Fact]
+    public void OneNodeSurveysTileAfterTileAsANewOneWould()
+    {
+        var node = new SetWaterInfluenceNode(_tiles, Initialize);
+        Add(new(17, Home.X - 1, Home.Y), 0, isWater: true);
+        Run(Add(Home, 0), node);
+        var inland = Add(new(17, Home.X + 5, Home.Y), 0);
+
+        var again = Run(inland, node).WaterInfluence.Data;
+
+        Assert.Equal(Run(inland, new SetWaterInfluenceNode(_tiles, Initialize)).WaterInfluence.Data, again);
+    }
+
+    [Fact]
     public void NeighboursShareTheirEdgesInWhateverOrderTheyAreBuilt()
     {
         var random = new Random(3);

@@ -12,6 +12,10 @@ public sealed class SetWaterInfluenceNode(
     public const int TravelStep = 1;
     private const int Decimals = 3;
 
+    // Kept from tile to tile, as the frame that builds a tile would otherwise grow two lists of thousands of samples.
+    private readonly List<Vector2> _land = [];
+    private readonly List<Vector2> _water = [];
+
     public static float GetInfluenceForDistance(bool isWater, float distance, float curve) =>
         Math.Min(MathF.Pow(distance, curve), MaxInfluence) * (isWater ? -1 : 1);
 
@@ -53,8 +57,9 @@ public sealed class SetWaterInfluenceNode(
     /// <summary>Sorts the samples around a tile's south-west corner, placing them in that tile's own grid.</summary>
     private (List<Vector2> Land, List<Vector2> Water) Survey(RawDozurTile home, int reach)
     {
-        List<Vector2> land = [],
-            water = [];
+        var (land, water) = (_land, _water);
+        land.Clear();
+        water.Clear();
         var (size, id) = (home.MeshAxisSize, home.T.Id);
         for (var x = -reach; x <= reach; x += TravelStep)
         for (var y = -reach; y <= reach; y += TravelStep)
