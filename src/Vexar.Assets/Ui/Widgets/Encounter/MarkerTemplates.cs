@@ -51,7 +51,7 @@ internal sealed class MarkerTemplates : IAssetSource
 
     private static void Thought(BaddyThoughtWidget thought)
     {
-        thought.OnLayer(Layers.Default).Clipping().Add<LayoutSize>();
+        thought.OnLayer(Layers.Default).Add<LayoutSize>();
         thought._heightLerper = thought.Add<LayoutHeightLerper>(lerper =>
             lerper._lerperMode = LayoutLerperMode.Preferred
         );

@@ -24,18 +24,32 @@ public sealed class BaddyThoughtWidget : MControllerBehaviour<BaddyThoughtWidget
         _text.TextLerp.Set(m.Text);
         Layout.RebuildNow(_bubble);
         _heightLerper.Set(0, _bubble.Size.Y, Timing.ShortEase);
+        FitToHeight();
     }
 
     protected override void OnStep()
     {
         base.OnStep();
-        if (NoM || _encounterClock.IsPaused)
+        if (NoM)
             return;
+        if (!_encounterClock.IsPaused)
+        {
+            _elapsedTime += FrameTime.Delta;
+            var closing = 2 * _elapsedTime / LifeTime - 1;
+            if (closing >= 0)
+                _heightLerper.Set((1 - MathF.Pow(Maths.Clamp01(closing), ScalePow)) * _bubble.Size.Y);
+        }
+        FitToHeight();
+    }
 
-        _elapsedTime += FrameTime.Delta;
-        var closing = 2 * _elapsedTime / LifeTime - 1;
-        if (closing >= 0)
-            _heightLerper.Set((1 - MathF.Pow(Maths.Clamp01(closing), ScalePow)) * _bubble.Size.Y);
+    // The height opens and closes the room the bubble takes in its stack; the bubble itself grows out of its foot and
+    // shrinks back into it, whole at every size, so that a half-open bubble is never a plate cut off flat across its
+    // words, nor a bare line of it.
+    private void FitToHeight()
+    {
+        var full = _bubble.Size.Y;
+        var share = full > 0 ? Maths.Clamp01(_heightLerper.LerpValue / full) : 0;
+        _bubble.LocalScale = new(share, share, 1);
     }
 
     public readonly record struct Model(string Text) : IFlowModel;

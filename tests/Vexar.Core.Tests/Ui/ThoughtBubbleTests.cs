@@ -1,0 +1,54 @@
+namespace Vexar.Core.Tests;
+
+public sealed class ThoughtBubbleTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly UiStage _stage;
+
+    public ThoughtBubbleTests() => _stage = new(_host, new SceneObject("encounter_clock").Add<EncounterClockSystem>());
+
+    public void Dispose() => _host.Dispose();
+
+    // While a bubble opens and when it snaps shut, a still of it must show a whole, smaller bubble that fits the room
+    // its stack gives it, not a full-sized plate cut off flat across its words.
+    [Fact]
+    public void ABubbleIsWholeAtEverySizeOfItsOpeningAndClosing()
+    {
+        _stage.Presentation.Cameras.Main.Enable();
+        var assets = _stage.Presentation.Assets;
+        var loan = assets.Pools.GetForScene(
+            assets.Resources.Widgets.BaddyThoughtCollection.Id,
+            assets.World,
+            new BaddyThoughtCollectionWidget.Model(default)
+        );
+        var thoughts = loan.Fab.Val;
+        thoughts.AddThought("Candles have singed me worse.");
+        var thought = thoughts.GetAllInChildren<BaddyThoughtWidget>().Single();
+        var room = (UiTransform)thought.Transform;
+        var bubble = thought._bubble;
+
+        var (shares, elapsed) = (new List<float>(), 0f);
+        foreach (var until in new[] { 0.15f, 1.5f, 2.85f, 2.95f })
+        {
+            _host.StepFor(until - elapsed);
+            elapsed = until;
+            var (roomTop, top) = (TopOf(room), TopOf(bubble));
+            var share = (top - BottomOf(bubble)) / bubble.Size.Y;
+            Assert.True(top <= roomTop + 1, $"at {until} s the bubble reaches {top - roomTop} over its room");
+            Assert.Equal(share, WidthOf(bubble) / bubble.Size.X, 0.01f);
+            shares.Add(share);
+        }
+        Assert.InRange(shares[0], 0.1f, 0.9f);
+        Assert.Equal(1, shares[1], 0.01f);
+        Assert.InRange(shares[3], 0.01f, shares[2] - 0.05f);
+        loan.Dispose();
+        Assert.Empty(_host.Errors);
+
+        float TopOf(UiTransform rect) => thoughts._content.PointToLocal(rect.PointToWorld(new(0, rect.Rect.Top, 0))).Y;
+        float BottomOf(UiTransform rect) =>
+            thoughts._content.PointToLocal(rect.PointToWorld(new(0, rect.Rect.Bottom, 0))).Y;
+        float WidthOf(UiTransform rect) =>
+            thoughts._content.PointToLocal(rect.PointToWorld(new(rect.Rect.Right, 0, 0))).X
+            - thoughts._content.PointToLocal(rect.PointToWorld(new(rect.Rect.Left, 0, 0))).X;
+    }
+}
