@@ -75,7 +75,10 @@ public sealed class JsonDialectTests
             [{"y": 2, "w": {"x": 9, "list": [1, {"z": 8}]}, "x": 1, /* a note */ "z": "3"}, {"x": 4, "y": 5, "z": 6}]
             """;
         Assert.Equal([new Vector3(1, 2, 3), new Vector3(4, 5, 6)], Json.Read<Vector3[]>(Vectors));
-        Assert.Throws<JsonSerializationException>(() => Json.Read<Vector3>("""{"x": 1, "y": 2}"""));
+        var missing = Assert.Throws<JsonSerializationException>(() =>
+            Json.Read<Vector3[]>("""[{"x": 1, "y": 2, "z": 3}, {"x": 1, "y": 2}]""")
+        );
+        Assert.Equal("missing 'z' in the vector at '[1]'", missing.Message);
         Assert.Throws<ArgumentException>(() => Json.Read<Vector3>("""{"x": 1, "y": {"z": 1}, "z": 3}"""));
         Assert.ThrowsAny<JsonException>(() => Json.Read<Vector3>("[1, 2, 3]"));
 
@@ -86,6 +89,28 @@ public sealed class JsonDialectTests
             [new Color(1, 1, 1, 1), new Color(1, 0.5f, 0.25f, 1), new Color(1, 1, 1, 1)],
             Json.Read<Color[]>(Colours)
         );
+    }
+
+    [Theory]
+    [InlineData("""{"code": "pin_name"}""", "pin_name")]
+    [InlineData("""{"kind": [1, {"code": "x"}], /* a note */ "code": "later"}""", "later")]
+    [InlineData("""{"code": 3}""", "3")]
+    [InlineData("""{"code": null}""", null)]
+    public void A_text_identifier_is_read_member_by_member(string json, string? code) =>
+        Assert.Equal(code, Json.Read<LocId>(json).Code);
+
+    [Fact]
+    public void A_text_identifier_needs_a_code_that_is_a_value()
+    {
+        Assert.Equal(
+            "missing 'code' at 'names[1]'",
+            Assert
+                .Throws<JsonSerializationException>(() =>
+                    Json.Read<Dictionary<string, LocId[]>>("""{"names": [{"code": "a"}, {"text": "b"}]}""")
+                )
+                .Message
+        );
+        Assert.Throws<ArgumentException>(() => Json.Read<LocId>("""{"code": {"text": "b"}}"""));
     }
 
     [Fact]

@@ -16,6 +16,7 @@ public static class JsonTypeNames
         .. GameTypes.Where(type => !type.IsAbstract && type.IsAssignableTo(typeof(IForeignRecord))),
     ];
     private static readonly ConcurrentDictionary<Type, Type?> Foreign = new();
+    private static readonly ConcurrentDictionary<(string Name, Type Family), Type> Found = new();
 
     /// <summary>The sealed content classes.</summary>
     public static IReadOnlyDictionary<string, Type> Content { get; } =
@@ -44,8 +45,16 @@ public static class JsonTypeNames
         );
 
     /// <summary>The marked class of that name within a family, if there is one.</summary>
-    public static Type? FindSpecified(string name, Type family) =>
-        Specified[name].FirstOrDefault(family.IsAssignableFrom);
+    public static Type? FindSpecified(string name, Type family)
+    {
+        // Only what is found is kept, so that names that a sender makes up cannot fill the table.
+        if (Found.TryGetValue((name, family), out var known))
+            return known;
+        var found = Specified[name].FirstOrDefault(family.IsAssignableFrom);
+        if (found is not null)
+            Found.TryAdd((name, family), found);
+        return found;
+    }
 
     /// <summary>The class that stands in for a member of the family whose class this program lacks, if it has one.</summary>
     public static Type? FindForeign(Type family) =>

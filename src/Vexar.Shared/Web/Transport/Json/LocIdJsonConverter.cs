@@ -18,5 +18,22 @@ public sealed class LocIdJsonConverter : JsonConverter<LocId>
         LocId existingValue,
         bool hasExistingValue,
         JsonSerializer serializer
-    ) => new((string)JObject.Load(reader).Require("code")!);
+    )
+    {
+        // Read member by member: every pin brings its name.
+        reader.OpenObject();
+        var (code, hasCode) = ((string?)null, false);
+        while (reader.NextMember(out var name))
+        {
+            if (name != "code")
+                reader.Skip();
+            else
+                (code, hasCode) = (
+                    reader.TokenType == JsonToken.String ? (string)reader.Value! : (string?)JToken.ReadFrom(reader),
+                    true
+                );
+        }
+        // At the object's end the reader names the place of the object itself.
+        return hasCode ? new(code!) : throw new JsonSerializationException($"missing 'code' at '{reader.Path}'");
+    }
 }

@@ -24,7 +24,6 @@ public sealed class Vector3JsonConverter : JsonConverter<Vector3>
     {
         // Read member by member, as a map's pins bring hundreds at a time.
         reader.OpenObject();
-        var start = reader.Path;
         float? x = null,
             y = null,
             z = null;
@@ -48,13 +47,21 @@ public sealed class Vector3JsonConverter : JsonConverter<Vector3>
         }
         return new(x ?? Missing("x"), y ?? Missing("y"), z ?? Missing("z"));
 
+        // At the object's end the reader names the place of the object itself.
         float Missing(string name) =>
-            throw new JsonSerializationException($"missing '{name}' in the vector at '{start}'");
+            throw new JsonSerializationException($"missing '{name}' in the vector at '{reader.Path}'");
     }
 
     // Read as the value would be from a loaded object: numbers, numerals in quotes and true or false.
     private static float Number(JsonReader reader) =>
-        reader.TokenType is JsonToken.StartObject or JsonToken.StartArray
-            ? throw new ArgumentException($"Can not convert {reader.TokenType} to Single.")
-            : (float)new JValue(reader.Value);
+        reader.Value switch
+        {
+            // The two forms that numbers are read in convert as a loaded value does, without one made for them.
+            double number => (float)number,
+            long number => number,
+            _ when reader.TokenType is JsonToken.StartObject or JsonToken.StartArray => throw new ArgumentException(
+                $"Can not convert {reader.TokenType} to Single."
+            ),
+            var value => (float)new JValue(value),
+        };
 }
