@@ -23,6 +23,12 @@ public sealed class SceneHelperTests : IDisposable
         Assert.Equal("arm\nRightHand\nleg", root.GetDeepChildrenStr());
         Assert.Same(hand, root.FindOneChildWithName("right_hand"));
         Assert.Equal([hand, hand], root.FindChildrenWithNameContaining(false, "right", "hand"));
+
+        hand.Parent!.SceneObject.RecursiveSetLayer(7);
+        Assert.Equal(
+            [0, 7, 7, 0],
+            new[] { root, hand.Parent, hand, root.Children[1] }.Select(node => node.SceneObject.Layer)
+        );
     }
 
     [Fact]

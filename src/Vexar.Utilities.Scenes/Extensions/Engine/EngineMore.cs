@@ -51,10 +51,13 @@ public static partial class EngineMore
     public static string SafeName<T>(this T? value)
         where T : EngineObject => value.Exists() ? value.Name : "NULL";
 
+    // Walked by hand rather than through a query, as every pawn and prop that comes onto the map is laid on its layer.
     public static void RecursiveSetLayer(this SceneObject subject, int layer)
     {
-        foreach (var node in subject.Transform.DeepChildren(includeSelf: true))
-            node.SceneObject.Layer = layer;
+        subject.Layer = layer;
+        var node = subject.Transform;
+        for (var i = 0; i < node.ChildCount; i++)
+            node.Children[i].SceneObject.RecursiveSetLayer(layer);
     }
 
     /// <summary>The names of at most that many ancestors, joined by slashes. A root always gives its own name.</summary>
