@@ -3,6 +3,10 @@ namespace Vexar.Core.Encounter;
 /// <summary>Identifies a status effect. Its stats, assets and content are all named after one stem, such as "Burn".</summary>
 public sealed class StagedEffectKind(string stem, ImpulseDefenseType group, StagedEffectFlags flags)
 {
+    // Every pawn carries a rule of each kind, which reads the look as its effect first shows on the pawn. It is read by
+    // reflection, so once for each stem, and again only for other resources than it was read from.
+    private static readonly Dictionary<string, (IAppResourceRepo From, StagedEffectLook Look)> Looks = [];
+
     public ImpulseDefenseType Group => group;
     public StagedEffectFlags Flags => flags;
 
@@ -23,7 +27,16 @@ public sealed class StagedEffectKind(string stem, ImpulseDefenseType group, Stag
     public StagedEffectLook GetLook(IAppResourceRepo app) => LookOf(stem, app);
 
     /// <summary>The look of the effect whose assets are named after the stem.</summary>
-    public static StagedEffectLook LookOf(string stem, IAppResourceRepo app) =>
+    public static StagedEffectLook LookOf(string stem, IAppResourceRepo app)
+    {
+        if (Looks.TryGetValue(stem, out var known) && known.From == app)
+            return known.Look;
+        var look = ReadLook(stem, app);
+        Looks[stem] = (app, look);
+        return look;
+    }
+
+    private static StagedEffectLook ReadLook(string stem, IAppResourceRepo app) =>
         new(
             Read<IAppSpriteRepo, AppSprite>(app.Sprites, $"IconStatStaged{stem}"),
             Read<IAppPaletteRepo, HexStyle>(app.Palette, $"StatGroupStaged{stem}"),
