@@ -5,21 +5,26 @@ public sealed class HexIntention : AiIntention<HexIntention>
 {
     private const float LongestMaintainTime = 10;
 
-    [ResolveStatic]
-    private readonly IEncounterRerariri _rerariri = null!;
-
-    [ResolveStatic]
-    private readonly IEncounterWorld _world = null!;
-
+    private readonly IEncounterRerariri _rerariri;
+    private readonly IEncounterWorld _world;
     private readonly IPawnChassis _chassis;
     private readonly IHex _hex;
     private CancelToken? _primeCounting;
 
-    public HexIntention(IPawnChassis chassis, IHex hex, params AiTransition<HexIntention>[] transitions)
+    /// <summary>
+    /// The rule that thinks hands over the systems it holds: one is made at every decision, and finding them for each
+    /// by reflection would cost the fight's frames.
+    /// </summary>
+    public HexIntention(
+        IPawnChassis chassis,
+        IHex hex,
+        IEncounterRerariri rerariri,
+        IEncounterWorld world,
+        params AiTransition<HexIntention>[] transitions
+    )
         : base(transitions)
     {
-        Resolve.Auto(this);
-        (_chassis, _hex) = (chassis, hex);
+        (_chassis, _hex, _rerariri, _world) = (chassis, hex, rerariri, world);
         if (!chassis.Stats.Has(RuntimeStat.HexCast))
             Log.Error(
                 $"{nameof(HexIntention)} cannot cast for {chassis.DebugName} as it has no {RuntimeStat.HexCast} stat!"

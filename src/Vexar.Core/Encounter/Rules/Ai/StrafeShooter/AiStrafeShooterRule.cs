@@ -130,6 +130,8 @@ public sealed partial class AiStrafeShooterRule : AiRule<AiStrafeShooterRuleMode
         HexIntention intention = new(
             Chassis,
             hex,
+            _rerariri,
+            _world,
             new(casting => casting.NumberOfHexesMade > 0, onFinished),
             new(_ => target.Pawn.HasVal && !Chassis.Awareness.Target.HasValAndMatches(target.Pawn), onFinished),
             new(_ => HasTimedOut(hex), onFinished)
