@@ -3,15 +3,17 @@ namespace Vexar.Engine.Sdl;
 /// <summary>Keeps what the graphics device holds for each engine object, and frees it with its owner.</summary>
 /// <param name="idleFrames">After so many frames without use, a resource is freed too; the next use makes it again.</param>
 /// <param name="keepsIdle">Says of an owner whose resource is kept however long it lies unused.</param>
+/// <param name="room">How many owners the table holds before it grows.</param>
 internal sealed class DeviceCache<TOwner, TResource>(
     Func<TOwner, TResource> create,
     int idleFrames = int.MaxValue,
-    Func<TOwner, bool>? keepsIdle = null
+    Func<TOwner, bool>? keepsIdle = null,
+    int room = 0
 )
     where TOwner : class
     where TResource : IDisposable
 {
-    private readonly Dictionary<TOwner, Entry> _entries = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<TOwner, Entry> _entries = new(room, ReferenceEqualityComparer.Instance);
 
     public int Count => _entries.Count;
 

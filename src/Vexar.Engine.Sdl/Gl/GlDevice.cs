@@ -27,7 +27,9 @@ internal sealed class GlDevice
     public GlDevice(GL gl, int samples)
     {
         _gl = gl;
-        _geometries = new(geometry => new GlGeometry(gl, geometry), GeometryIdleFrames);
+        // Room for a busy fight's meshes from the start, so that the table does not grow in the frame that first draws
+        // more of them than any scene before.
+        _geometries = new(geometry => new GlGeometry(gl, geometry), GeometryIdleFrames, room: 1024);
         // A texture whose only copy the device holds would only move its pixels back, not free them.
         _textures = new(
             texture => new GlTexture(gl, texture),
