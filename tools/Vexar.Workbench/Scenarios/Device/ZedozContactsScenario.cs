@@ -1,3 +1,4 @@
+using Vexar.Core.App;
 using Vexar.Core.Character;
 using Vexar.Core.Content;
 using Vexar.Core.Ui;
@@ -94,10 +95,10 @@ internal sealed class ZedozContactsScenario : Scenario
             );
         }
 
-        run.Player.Press(Eye);
-        run.Player.WaitFor("Quests");
-        run.StepFor(1);
-        run.Player.Press("Quests");
+        // The eye's fan opens only once the map has settled, which the tour waits for.
+        var tour = new EyeTour(run);
+        tour.TakeHome();
+        tour.Open(run.Game.Get<ILocRepo>().GetAsEngineKey(AppLocKey.Quests_Title));
         run.Player.WaitFor(Log);
         run.WaitUntil(() =>
             Scenes.FindAll<PlayerQuestViewController>().Single(v => v.Id.HasVal).HasSyncedQuestProgress
