@@ -191,6 +191,18 @@ public sealed class RenderingDataTests
     }
 
     [Fact]
+    public void FlatUvsReplaceTheirChannelWhetherLongerOrShorterThanBefore()
+    {
+        var mesh = new Mesh();
+        mesh.SetUvs(1, [new Vector2(1, 2), new(3, 4), new(5, 6)]);
+        mesh.SetUvs(1, [new Vector2(7, 8)]);
+        Assert.Equal([new Vector4(7, 8, 0, 0)], mesh.GetUvs(1).ToArray());
+        mesh.SetUvs(1, [new Vector2(1, 1), new(2, 2)]);
+        Assert.Equal([new Vector4(1, 1, 0, 0), new(2, 2, 0, 0)], mesh.GetUvs(1).ToArray());
+        Assert.True(mesh.GetUvs(0).IsEmpty);
+    }
+
+    [Fact]
     public void ARibbonPutsAVertexEitherSideOfEachPointAndJoinsEachPairToTheOneBefore()
     {
         var ribbon = new Geometry();

@@ -82,9 +82,13 @@ public sealed class Mesh : EngineObject
 
     public void SetUvs(int channel, ReadOnlySpan<Vector2> uvs)
     {
-        Replace(_uvs[channel], []);
-        foreach (var uv in uvs)
-            _uvs[channel].Add(new Vector4(uv, 0, 0));
+        // Sized at once, so that a new mesh's channel grows once rather than doubling its way up.
+        var list = _uvs[channel];
+        CollectionsMarshal.SetCount(list, uvs.Length);
+        var values = CollectionsMarshal.AsSpan(list);
+        for (var i = 0; i < uvs.Length; i++)
+            values[i] = new Vector4(uvs[i], 0, 0);
+        _isGeometryStale = true;
     }
 
     /// <summary>Empties the mesh, leaving one sub-mesh without triangles.</summary>
