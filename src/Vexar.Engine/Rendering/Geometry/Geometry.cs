@@ -64,14 +64,15 @@ public sealed class Geometry
         }
     }
 
-    // How many buffers of each length, as a fight's interface asked for them.
+    // How many buffers of each length, as a fight's interface asked for them, with room beside them for the card of a
+    // lesson, whose text takes one of 256 vertices.
     private static readonly (int Length, int Count)[] Stock =
     [
         (16, 96),
         (32, 64),
         (64, 48),
         (128, 24),
-        (256, 8),
+        (256, 10),
         (512, 8),
     ];
 
