@@ -132,7 +132,7 @@ internal sealed class QuestLogTemplates : IAssetSource
             .SceneObject;
 
         row._reward = Reward(line);
-        row._selectButton = frame.Picture(null, Color.Clear).Covering().Pressable(Theme.Edge with { A = 0.12f });
+        row._selectButton = frame.Picture("panel", Color.Clear).Covering().Pressable(Theme.Edge with { A = 0.12f });
     }
 
     private static void DailyAll(PlayerQuestDailyAllWidget row)
@@ -180,7 +180,7 @@ internal sealed class QuestLogTemplates : IAssetSource
         row._statusText = texts.Note().OneLine().Lerped();
         row._isFinishedImageGo = line.Icon("check", 64, Theme.Accent).SceneObject;
         line.Box("under_bookmark").Wide(Theme.Touch);
-        row._selectButton = frame.Picture(null, Color.Clear).Covering().Pressable(Theme.Edge with { A = 0.12f });
+        row._selectButton = frame.Picture("panel", Color.Clear).Covering().Pressable(Theme.Edge with { A = 0.12f });
         row._selectGo = row._selectButton.SceneObject;
 
         // Laid over the row's own button, so that a tap on it only marks the quest.
@@ -196,14 +196,14 @@ internal sealed class QuestLogTemplates : IAssetSource
     private static void Completed(PlayerQuestAchievementCompletedWidget row)
     {
         row._layout = Height(row, 160);
-        var (_, _, line) = Frame(row);
+        var (frame, _, line) = Frame(row);
         var icon = line.Icon("trophy", 88, Theme.Gold);
         (row._iconImage, row._iconImageGo) = (icon, icon.SceneObject);
         var texts = line.Column(8).Growing();
         row._titleText = texts.Label(size: Theme.TextSize).Bold().OneLine().Shrinking().Lerped();
         var done = texts.Note().OneLine();
         (row._completedText, row._completedGo) = (done.Lerped(), done.SceneObject);
-        row._selectButton = row.Picture(null, Color.Clear).Covering().Pressable(Theme.Edge with { A = 0.12f });
+        row._selectButton = frame.Picture("panel", Color.Clear).Covering().Pressable(Theme.Edge with { A = 0.12f });
     }
 
     private static void Leaderboard(PlayerLeaderboardNodeWidget row)

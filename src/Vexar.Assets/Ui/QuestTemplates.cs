@@ -19,7 +19,7 @@ internal sealed class QuestTemplates : IAssetSource
         face.Rim(Theme.Edge with { A = 0.5f });
         entry._titleText = face.Label(size: Theme.TextSize).Bold().Colored(Theme.Gold).Lerped();
         entry._prerequisitesText = face.Label(size: Theme.SmallSize).Lerped();
-        entry._selectButton = face.Picture(null, Color.Clear).Covering().Pressable(Theme.Edge with { A = 0.16f });
+        entry._selectButton = face.Picture("plate", Color.Clear).Covering().Pressable(Theme.Edge with { A = 0.16f });
     }
 
     // A dialog like the item's: the quest's sigil beside its title, what it asks, what it gives, and its buttons.

@@ -72,7 +72,7 @@ internal sealed class MessageTemplates : IAssetSource
         bubble.Rim(Theme.Edge with { A = 0.5f });
         message._messagesRect = RectOf(bubble);
         message._layoutGroup = bubble.Get<StackLayout>()!;
-        var select = bubble.Picture(null, Color.Clear).Covering();
+        var select = bubble.Picture("plate", Color.Clear).Covering();
         message._selectMessageButton = select.Pressable(Theme.Edge with { A = 0.12f });
         message._selectMessageGo = select.SceneObject;
     }

@@ -22,7 +22,16 @@ internal sealed class AssetAudit
         }
         foreach (var component in root.GetAllInChildren<Component>(includeInactive: true))
             VisitFields($"{key}: {component.Transform.HierarchyPath} {component.GetType().Name}", component);
+        foreach (var button in root.GetAllInChildren<VexarButton>(includeInactive: true))
+            if (SquareOverRounded(button))
+                Faults.Add($"{key}: {button.Transform.HierarchyPath} lights a square over the corners of its plate");
     }
+
+    // A button laid over a rounded plate, tinted even at rest, must take the plate's shape: a plain square shows its
+    // corners beyond the plate's.
+    private static bool SquareOverRounded(VexarButton button) =>
+        button.Get<Image>() is { Sprite: null, Color.A: > 0 }
+        && button.Transform.Parent?.SceneObject.Get<Image>() is { Sprite: not null };
 
     private static bool IsOurs(Type type) =>
         type.Namespace?.StartsWith("Vexar.") == true
