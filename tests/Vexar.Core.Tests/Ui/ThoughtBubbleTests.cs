@@ -51,4 +51,55 @@ public sealed class ThoughtBubbleTests : IDisposable
             thoughts._content.PointToLocal(rect.PointToWorld(new(rect.Rect.Right, 0, 0))).X
             - thoughts._content.PointToLocal(rect.PointToWorld(new(rect.Rect.Left, 0, 0))).X;
     }
+
+    // Creatures side by side on the far row think into the same band of the screen: the later thought goes over the
+    // earlier one instead of covering its words, and the earlier keeps its place.
+    [Fact]
+    public void NeighboursThoughtsGiveWayToTheEarlierRatherThanOverlap()
+    {
+        _stage.Presentation.Cameras.Main.Enable();
+        var camera = _stage.Presentation.Cameras.Main.Camera;
+        var assets = _stage.Presentation.Assets;
+        var loans = new[] { 0.5f, 0.53f, 0.47f }
+            .Select(x =>
+            {
+                var loan = assets.Pools.GetForScene(
+                    assets.Resources.Widgets.BaddyThoughtCollection.Id,
+                    assets.World,
+                    new BaddyThoughtCollectionWidget.Model(default)
+                );
+                loan.Fab.Val.Transform.Position = camera.ViewportToWorld(new(x, 0.5f, 12));
+                return loan;
+            })
+            .ToList();
+        var stacks = loans.Select(loan => loan.Fab.Val).ToList();
+        var start = stacks[0].Transform.Position;
+        stacks[0].AddThought("Smells like sewer in here. Nice.");
+        stacks[1].AddThought("Smells like sewer in here. Nice.");
+        stacks[2].AddThought("Shock!");
+        _host.StepFor(1);
+
+        var boxes = stacks.Select(BoxOf).ToList();
+        for (var i = 0; i < boxes.Count; i++)
+        for (var j = i + 1; j < boxes.Count; j++)
+            Assert.False(
+                boxes[i].X < boxes[j].Y
+                    && boxes[j].X < boxes[i].Y
+                    && boxes[i].Z < boxes[j].W
+                    && boxes[j].Z < boxes[i].W,
+                $"the thoughts {i} and {j} overlap: {boxes[i]} and {boxes[j]}"
+            );
+        Assert.Equal(start, stacks[0].Transform.Position);
+        loans.ForEach(loan => loan.Dispose());
+        Assert.Empty(_host.Errors);
+
+        // Left, right, bottom and top on the screen.
+        Vector4 BoxOf(BaddyThoughtCollectionWidget stack)
+        {
+            var rect = (UiTransform)stack.GetAllInChildren<BaddyThoughtWidget>().Single().Transform;
+            var low = camera.WorldToScreen(rect.PointToWorld(new(rect.Rect.Left, rect.Rect.Bottom, 0)));
+            var high = camera.WorldToScreen(rect.PointToWorld(new(rect.Rect.Right, rect.Rect.Top, 0)));
+            return new(low.X, high.X, low.Y, high.Y);
+        }
+    }
 }

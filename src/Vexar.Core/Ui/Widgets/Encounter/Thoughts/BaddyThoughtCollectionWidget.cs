@@ -18,16 +18,28 @@ public sealed class BaddyThoughtCollectionWidget : MControllerBehaviour<BaddyTho
     // Interface units kept between a thought and the fight's gauges over it.
     private const float GaugesClearance = 16;
 
+    // Interface units kept between the thoughts of two creatures.
+    private const float NeighbourClearance = 8;
+
+    // The stacks on screen, in the order they first showed. Creatures side by side on the far row think into the same
+    // band of the screen; there the later stack gives way to the earlier ones, so that no plate hides another's words.
+    private static readonly List<BaddyThoughtCollectionWidget> OnScreen = [];
+    private static readonly List<ScreenBox> Placed = [];
+
     private float _lift;
 
     internal UiTransform _content = null!;
 
     private readonly List<AssetPoolResult<BaddyThoughtWidget>> _thoughts = [];
 
-    public void AddThought(string text) =>
+    public void AddThought(string text)
+    {
         _thoughts.Add(
             _pools.GetForScene(_appResourceRepo.Widgets.BaddyThought.Id, _content, new BaddyThoughtWidget.Model(text))
         );
+        if (!OnScreen.Contains(this))
+            OnScreen.Add(this);
+    }
 
     protected override void OnStep()
     {
@@ -66,10 +78,96 @@ public sealed class BaddyThoughtCollectionWidget : MControllerBehaviour<BaddyTho
         }
     }
 
+    protected override void OnLateStep()
+    {
+        base.OnLateStep();
+        if (OnScreen is [var first, ..] && first == this && Camera.Main is { } camera)
+            GiveWay(camera);
+    }
+
+    protected override void OnDisable()
+    {
+        base.OnDisable();
+        OnScreen.Remove(this);
+    }
+
     protected override void DisposeM()
     {
         _thoughts.ConsumeAndClear();
         _lift = 0;
+        OnScreen.Remove(this);
+    }
+
+    // Each stack in turn keeps its place unless it runs into one placed before it: then it goes just over that one, or,
+    // where the gauges leave no room over it, just under it.
+    private static void GiveWay(Camera camera)
+    {
+        var scale = Display.Width / (float)Display.ReferenceWidth;
+        var (gap, highest) = (NeighbourClearance * scale, float.MaxValue);
+        if (EncounterLocalPawnMandalaViewController.ShownFootOnScreen is { } gaugesFoot)
+            highest = gaugesFoot - GaugesClearance * scale;
+        Placed.Clear();
+        for (var i = OnScreen.Count - 1; i >= 0; i--)
+            if (OnScreen[i] is not { IsLive: true, HasM: true })
+                OnScreen.RemoveAt(i);
+        foreach (var thoughts in OnScreen)
+        {
+            if (!thoughts.BoxOnScreen(camera, out var box))
+                continue;
+            var shift = 0f;
+            for (var tries = 0; tries <= Placed.Count; tries++)
+            {
+                var other = FirstPlacedOver(box, shift, gap);
+                if (other < 0)
+                    break;
+                var up = Placed[other].Top + gap - box.Bottom;
+                shift = box.Top + up <= highest ? up : Placed[other].Bottom - gap - box.Top;
+            }
+            if (shift != 0)
+                thoughts.Transform.Position +=
+                    shift * thoughts.AcrossTheView(camera) / camera.PixelWidth * camera.Transform.Up;
+            Placed.Add(box with { Bottom = box.Bottom + shift, Top = box.Top + shift });
+        }
+    }
+
+    private static int FirstPlacedOver(ScreenBox box, float shift, float gap)
+    {
+        for (var i = 0; i < Placed.Count; i++)
+            if (Placed[i].Overlaps(box, shift, gap))
+                return i;
+        return -1;
+    }
+
+    // The pixels that the stack's thoughts cover, from the foot of the screen up; false while it shows none.
+    private bool BoxOnScreen(Camera camera, out ScreenBox box)
+    {
+        box = new(float.MaxValue, float.MinValue, float.MaxValue, float.MinValue);
+        var any = false;
+        for (var i = 0; i < _content.ChildCount; i++)
+        {
+            if (_content.Children[i] is not UiTransform { SceneObject.IsActive: true } thought)
+                continue;
+            var rect = thought.Rect;
+            var low = camera.WorldToScreen(thought.PointToWorld(new(rect.Left, rect.Bottom, 0)));
+            var high = camera.WorldToScreen(thought.PointToWorld(new(rect.Right, rect.Top, 0)));
+            box = new(
+                MathF.Min(box.Left, MathF.Min(low.X, high.X)),
+                MathF.Max(box.Right, MathF.Max(low.X, high.X)),
+                MathF.Min(box.Bottom, MathF.Min(low.Y, high.Y)),
+                MathF.Max(box.Top, MathF.Max(low.Y, high.Y))
+            );
+            any = true;
+        }
+        return any && box.Top > box.Bottom;
+    }
+
+    private readonly record struct ScreenBox(float Left, float Right, float Bottom, float Top)
+    {
+        public bool Overlaps(ScreenBox other, float shift, float gap) =>
+            Left < other.Right + gap
+            && other.Left < Right + gap
+            && Bottom < other.Top + shift + gap
+            && other.Bottom + shift < Top + gap;
     }
 
     // A scene's camera can come much closer than the board's: there a bubble sized for the board would be wider than
