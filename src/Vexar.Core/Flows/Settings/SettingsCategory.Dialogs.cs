@@ -51,7 +51,7 @@ public abstract partial class SettingsCategory
                     value => onValidate(RoundToInt(value)),
                     value =>
                     {
-                        close();
+                        close(null);
                         onConfirmed(RoundToInt(value), AfterAction(requestFromUi, successTitleLoc, successMessageLoc));
                     },
                     goBack
@@ -80,8 +80,7 @@ public abstract partial class SettingsCategory
                     (text, validation) => onValidate(ParseOr(text, -1), validation),
                     (text, confirmation) =>
                     {
-                        confirmation.Respond();
-                        close();
+                        close(confirmation.Respond);
                         onConfirmed(
                             ParseOr(text, initialValue),
                             AfterAction(requestFromUi, successTitleLoc, successMessageLoc)
@@ -92,12 +91,12 @@ public abstract partial class SettingsCategory
         );
 
     // An input pop-up over a blocker, with an emblem of pending input. The model is given the emblem, what closes the
-    // pop-up to the left once its input is confirmed, and the back button, which closes it to the right and answers
-    // the row.
+    // pop-up to the left once its input is confirmed (answering the pop-up's own request, if it has one, as soon as
+    // the blocker is gone), and the back button, which closes it to the right and answers the row.
     private void AskForInput<TModel>(
         ViewController<TModel> view,
         Request requestFromUi,
-        Func<IAssetPoolResult<IEmblemWidget>, Action, UiGoBack, TModel> model
+        Func<IAssetPoolResult<IEmblemWidget>, Action<Action?>, UiGoBack, TModel> model
     )
         where TModel : struct, IFlowModel
     {
@@ -108,7 +107,7 @@ public abstract partial class SettingsCategory
             token =>
                 model(
                     emblem,
-                    () => Close(token, ScreenPos.Left),
+                    confirmed => Close(token, ScreenPos.Left, confirmed),
                     new UiGoBack(
                         UiGoBackIconStyle.Exit,
                         goBack =>
@@ -123,9 +122,10 @@ public abstract partial class SettingsCategory
             _uiTransit.Show(ScreenPos.Right)
         );
 
-        void Close(IUiToken token, ScreenPos to)
+        void Close(IUiToken token, ScreenPos to, Action? confirmed = null)
         {
             block.Cancel();
+            confirmed?.Invoke();
             token.End(_uiTransit.Hide(to));
             emblem.Dispose();
         }
