@@ -22,6 +22,11 @@ internal sealed class StoreScenario : Scenario
     private static readonly Target Alert = Target.With<PopUpAlertViewController>();
     private static readonly Target Loading = Target.With<PopUpLoadingViewController>();
 
+    // The header's button for more gold.
+    private static readonly Target HeaderPlus = Target
+        .With<VexarButton>(button => button.SceneObject.Name == "plus")
+        .Within(Target.With<PopUpUserHeaderViewController>());
+
     public override string Summary =>
         "Opens the store from the eye and the header, buys moss three times to its daily limit, is refused a fourth "
         + "and a bundle it cannot afford, and keeps exactly what it paid for after a restart.";
@@ -100,11 +105,7 @@ internal sealed class StoreScenario : Scenario
         run.StepFor(1);
 
         // The header's button for more gold opens the store as well.
-        player.Press(
-            Target
-                .With<VexarButton>(button => button.SceneObject.Name == "plus")
-                .Within(Target.With<PopUpUserHeaderViewController>())
-        );
+        player.Press(HeaderPlus);
         player.WaitFor(Store);
         player.WaitUntilGone(Loading);
         player.WaitFor("Wanderer's Kit");
@@ -156,7 +157,10 @@ internal sealed class StoreScenario : Scenario
         run.StepFor(1);
     }
 
-    /// <summary>A pedlar's stall opens the store under the pedlar's name; leaving it gives the map back.</summary>
+    /// <summary>
+    /// A pedlar's stall opens the store under the pedlar's name; leaving it gives the map back. Before that, the header
+    /// opens the main store over the stall's panel, and leaving it gives the panel back.
+    /// </summary>
     private static void Pedlar(ScenarioRun run, MapTrip map)
     {
         var player = run.Player;
@@ -167,8 +171,27 @@ internal sealed class StoreScenario : Scenario
         var stall = map.FindOrExplore(pin => pin.Props.Has("stall"), "a pedlar's stall");
         map.WalkTo(stall.PinInstanceId);
         run.StepFor(1);
-        map.Tap(map.Pins.TryGetChassis(stall.PinInstanceId).Val);
+        var chassis = map.Pins.TryGetChassis(stall.PinInstanceId).Val;
+        map.Tap(chassis);
         run.StepFor(1);
+
+        // The header's button opens the store over the stall's panel too, and the way back gives that panel back, as
+        // the stall stays picked: a tap on a picked pin opens nothing.
+        player.WaitFor(MapTrip.PinPanel);
+        player.Press(HeaderPlus);
+        player.WaitFor(Store);
+        player.WaitUntilGone(Loading);
+        player.WaitFor("Wanderer's Kit");
+        player.Press(Target.With<BackWidget>().Within(Store));
+        player.WaitUntilGone(Store);
+        player.WaitFor(MapTrip.PinPanel);
+        run.StepFor(1);
+        run.Expect(
+            map.Map.UserControl.Selection == chassis.Some() && !player.Sees(Eye),
+            "the stall still picked, with its panel in the eye's place, after the store from the header"
+        );
+        run.Shot("back-at-the-stall");
+
         player.Press(Target.With<ActionWidget>().Within(MapTrip.PinPanel));
         player.WaitFor(Store);
         player.WaitUntilGone(Loading);
