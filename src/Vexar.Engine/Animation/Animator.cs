@@ -77,8 +77,27 @@ public sealed class Animator : Component
     public void RestorePose() => _playback?.RestorePose();
 
     /// <summary>This animator's own copies of the graph's state behaviours.</summary>
+    // Counted and copied by hand: every prop and pawn that comes onto the map asks for its behaviours.
     public T[] GetBehaviours<T>()
-        where T : StateBehaviour => [.. Playback?.Behaviours.OfType<T>() ?? []];
+        where T : StateBehaviour
+    {
+        if (Playback?.BehavioursByState is not { } byState)
+            return [];
+        var count = 0;
+        foreach (var behaviours in byState)
+        foreach (var behaviour in behaviours)
+            if (behaviour is T)
+                count++;
+        if (count == 0)
+            return [];
+        var found = new T[count];
+        count = 0;
+        foreach (var behaviours in byState)
+        foreach (var behaviour in behaviours)
+            if (behaviour is T wanted)
+                found[count++] = wanted;
+        return found;
+    }
 
     /// <summary>Moves on by some seconds at once, as the frame does.</summary>
     public void Advance(float seconds)

@@ -38,6 +38,9 @@ internal sealed class AnimatorPlayback
     public bool IsFading => _fadeLeft > 0;
     public IEnumerable<StateBehaviour> Behaviours => _behaviours.SelectMany(behaviours => behaviours);
 
+    /// <summary>The copies of each state's behaviours, in the order of the states.</summary>
+    internal StateBehaviour[][] BehavioursByState => _behaviours;
+
     public float this[int hash]
     {
         get => _graph.SlotOf(hash) is var slot and >= 0 ? _values[slot] : 0;
