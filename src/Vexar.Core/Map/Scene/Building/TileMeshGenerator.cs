@@ -3,15 +3,27 @@ namespace Vexar.Core.Map;
 /// <summary>Fills a mesh with a built tile's terrain: a square grid from the south-west corner, row by row.</summary>
 public sealed class TileMeshGenerator(MapMasterParams mapParams)
 {
+    private Vector3[] _vertices = [];
+    private Vector3[] _normals = [];
+    private Color[] _colors = [];
+    private Vector2[] _uvs = [];
+    private int[] _triangles = [];
+
     public void Process(Mesh mesh, BuiltDozurTile built)
     {
         var (n, width) = (built.MeshAxisSize, built.T.WorldScale);
-        var (vertices, normals, colors, uvs) = (
-            new Vector3[n * n],
-            new Vector3[n * n],
-            new Color[n * n],
-            new Vector2[n * n]
-        );
+        // The mesh copies what it is given, so the same arrays serve tile after tile.
+        if (_vertices.Length != n * n)
+            (_vertices, _normals, _colors, _uvs, _triangles) = (
+                new Vector3[n * n],
+                new Vector3[n * n],
+                new Color[n * n],
+                new Vector2[n * n],
+                new int[6 * (n - 1) * (n - 1)]
+            );
+        var (vertices, normals, colors, uvs, triangles) = (_vertices, _normals, _colors, _uvs, _triangles);
+        Array.Clear(normals);
+        var added = 0;
         for (var i = 0; i < vertices.Length; i++)
         {
             var uv = uvs[i] = new Vector2(i % n, i / n) / (n - 1);
@@ -20,7 +32,6 @@ public sealed class TileMeshGenerator(MapMasterParams mapParams)
             colors[i] = built.TerrainColor.QueryAsSurface(uv.X, uv.Y);
         }
 
-        var triangles = new List<int>(6 * (n - 1) * (n - 1));
         for (var row = 0; row < n - 1; row++)
         {
             for (var column = 0; column < n - 1; column++)
@@ -36,7 +47,7 @@ public sealed class TileMeshGenerator(MapMasterParams mapParams)
         mesh.SetColors(colors);
         mesh.SetNormals(normals);
         mesh.SetUvs(0, uvs);
-        mesh.SetTriangles([.. triangles]);
+        mesh.SetTriangles(triangles);
 
         // The normals stay sums; the shader gives them unit length.
         void AddTriangle(int a, int b, int c)
@@ -45,7 +56,7 @@ public sealed class TileMeshGenerator(MapMasterParams mapParams)
             foreach (var corner in (ReadOnlySpan<int>)[a, b, c])
             {
                 normals[corner] += normal;
-                triangles.Add(corner);
+                triangles[added++] = corner;
             }
         }
     }
