@@ -1,0 +1,133 @@
+namespace Vexar.Core.Tests;
+
+// The settings' two number pop-ups, the slider and the typed number, share how they open and close: both must close
+// with their blocker and hand on the value, tell success only once the action has answered, and answer the row once.
+public sealed class NumberDialogTests : IDisposable
+{
+    private const int Initial = 7;
+
+    private readonly HeadlessHost _host = new();
+
+    public NumberDialogTests() => _ = new UiStage(_host);
+
+    public void Dispose() => _host.Dispose();
+
+    [Theory]
+    [InlineData(false, "42", 42)]
+    [InlineData(false, "forty", Initial)]
+    [InlineData(true, "3", 3)]
+    public void A_confirmed_number_closes_the_pop_up_and_the_row_hears_after_the_success(
+        bool isSlider,
+        string entered,
+        int expected
+    )
+    {
+        var (answered, confirmed) = (0, new List<(int Value, IFailableRequest Done)>());
+        Open(isSlider, new Request(() => answered++), (value, done) => confirmed.Add((value, done)));
+        Enter(isSlider, entered);
+        Confirm(isSlider);
+
+        var (value, done) = Assert.Single(confirmed);
+        Assert.Equal(expected, value);
+        Assert.Empty(Open<PopUpInputFieldViewController>());
+        Assert.Empty(Open<PopUpInputSliderViewController>());
+        Assert.Empty(Open<PopUpCastBlockViewController>());
+        Assert.Empty(Open<PopUpAlertViewController>());
+
+        done.Respond();
+        Wait(1);
+        var alert = Assert.Single(Open<PopUpAlertViewController>());
+        Assert.Equal(0, answered);
+        alert.OnDismissClicked();
+        Wait(1);
+        Assert.Equal(1, answered);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Going_back_answers_the_row_and_runs_nothing(bool isSlider)
+    {
+        var (answered, ran) = (0, 0);
+        Open(isSlider, new Request(() => answered++), (_, _) => ran++);
+        var back = isSlider
+            ? Assert.Single(Open<PopUpInputSliderViewController>())._back
+            : Assert.Single(Open<PopUpInputFieldViewController>())._back;
+        back.Click();
+        Wait(1);
+
+        Assert.Equal((1, 0), (answered, ran));
+        Assert.Empty(Open<PopUpInputFieldViewController>());
+        Assert.Empty(Open<PopUpInputSliderViewController>());
+        Assert.Empty(Open<PopUpCastBlockViewController>());
+    }
+
+    private void Open(bool isSlider, Request row, Action<int, IFailableRequest> onConfirmed)
+    {
+        var probe = new Probe();
+        if (isSlider)
+            probe.Slide(row, onConfirmed);
+        else
+            probe.Type(row, onConfirmed);
+        Wait(0.5f);
+    }
+
+    private void Enter(bool isSlider, string entered)
+    {
+        if (isSlider)
+            Assert.Single(Open<PopUpInputSliderViewController>())._valueSlider.Value = int.Parse(entered);
+        else
+            Assert.Single(Open<PopUpInputFieldViewController>())._inputField.Text = entered;
+        Wait(0.3f);
+    }
+
+    private void Confirm(bool isSlider)
+    {
+        var confirm = isSlider
+            ? Assert.Single(Open<PopUpInputSliderViewController>())._confirmAction
+            : Assert.Single(Open<PopUpInputFieldViewController>())._confirmAction;
+        confirm._crier.OnClickConfirm.Invoke();
+        Wait(1);
+    }
+
+    private static T[] Open<T>()
+        where T : PooledViewBehaviour => [.. Scenes.FindAll<T>().Where(view => view.Id.HasVal)];
+
+    private void Wait(float seconds)
+    {
+        for (var until = FrameTime.Now + seconds; FrameTime.Now < until; )
+            _host.Step();
+    }
+
+    private sealed class Probe() : SettingsCategory(new(true, true, true, true))
+    {
+        private static readonly LocId Title = "common/are_you_sure_title".ToEngineLocKey();
+        private static readonly LocId Success = "common/alert_title_client_success".ToEngineLocKey();
+        private static readonly LocId Message = "common/common/success_message".ToEngineLocKey();
+
+        public void Type(Request row, Action<int, IFailableRequest> onConfirmed) =>
+            EnterIntegerAsText(
+                row,
+                Title,
+                Success,
+                Message,
+                Initial,
+                (_, validation) => validation.Respond(ValidationResult.Valid),
+                onConfirmed
+            );
+
+        public void Slide(Request row, Action<int, IFailableRequest> onConfirmed) =>
+            EnterIntegerAsSlider(
+                row,
+                Title,
+                Message,
+                Success,
+                Message,
+                Initial,
+                0,
+                10,
+                _ => ValidationResult.Valid,
+                onConfirmed
+            );
+    }
+}
