@@ -75,7 +75,9 @@ internal static class LevelBuilder
         );
 
         var victory = nodes.Child<OutroVictoryEfgNode>("victory");
-        victory._victoryVcam = OutroCamera(victory.Transform, graph, new(-2.5f, 2.6f, -4.5f));
+        // The victory card takes the lower half of the screen once it lists items, and its title the top: the shot
+        // stands back and looks below the player, so that she stands between the two rather than behind the card.
+        victory._victoryVcam = OutroCamera(victory.Transform, graph, new(-3.2f, 3, -6), new(0, -1.2f, 0));
         var defeat = nodes.Child<OutroDefeatEfgNode>("defeat");
         defeat._defeatVcam = OutroCamera(defeat.Transform, graph, new(0, 9, -3));
         var exit = nodes.Child<ExitGraphEfgNode>("exit");
@@ -88,7 +90,12 @@ internal static class LevelBuilder
         (defeat._onOutroContinueNode, defeat._onResurrectNode) = (exit, combat);
     }
 
-    private static VirtualCamera OutroCamera(Transform node, LevelGraph graph, Vector3 offset) =>
+    private static VirtualCamera OutroCamera(
+        Transform node,
+        LevelGraph graph,
+        Vector3 offset,
+        Vector3 look = default
+    ) =>
         node.Child<VirtualCamera>(
             "vcam",
             cam =>
@@ -97,7 +104,7 @@ internal static class LevelBuilder
                     graph._camRef._playerTeamBodyCamTarget,
                     graph._camRef._playerTeamBodyCamTarget
                 );
-                (cam.FollowOffset, cam.Lag, cam.BlendTime) = (offset, 0.8f, 1.2f);
+                (cam.FollowOffset, cam.LookOffset, cam.Lag, cam.BlendTime) = (offset, look, 0.8f, 1.2f);
             }
         );
 
