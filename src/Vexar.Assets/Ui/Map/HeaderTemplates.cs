@@ -38,6 +38,9 @@ internal sealed class HeaderTemplates : IAssetSource
         var xp = who.Row(Theme.Gap, Alignment.Center).Tall(44);
         view._xpGo = xp.SceneObject;
         var fill = xp.Bar(Theme.Accent, 24).Wide(220);
+        // Over a full screen the header has no plate of its own, and a track of the darkest colour would vanish into
+        // the page behind it, leaving the count beside nothing.
+        fill.Holder.Require<Image>().Color = Theme.Raised;
         view._xpFillImage = fill.Filler();
         view._xpCurrentT = fill.Box("tip").At(Alignment.Left, 0, 0);
         view._xpCurrentLerper = view._xpCurrentT.Add<RectTransformAnchorFloatLerper>(lerper =>
