@@ -132,7 +132,11 @@ internal sealed class QuestLogTemplates : IAssetSource
             .SceneObject;
 
         row._reward = Reward(line);
-        row._selectButton = frame.Picture("panel", Color.Clear).Covering().Pressable(Theme.Edge with { A = 0.12f });
+        // The press lights the frame's own rounded shape, not a square whose corners show past it.
+        row._selectButton = frame
+            .Picture("panel_shape", Color.Clear)
+            .Covering()
+            .Pressable(Theme.Edge with { A = 0.12f });
     }
 
     private static void DailyAll(PlayerQuestDailyAllWidget row)
@@ -180,7 +184,10 @@ internal sealed class QuestLogTemplates : IAssetSource
         row._statusText = texts.Note().OneLine().Lerped();
         row._isFinishedImageGo = line.Icon("check", 64, Theme.Accent).SceneObject;
         line.Box("under_bookmark").Wide(Theme.Touch);
-        row._selectButton = frame.Picture("panel", Color.Clear).Covering().Pressable(Theme.Edge with { A = 0.12f });
+        row._selectButton = frame
+            .Picture("panel_shape", Color.Clear)
+            .Covering()
+            .Pressable(Theme.Edge with { A = 0.12f });
         row._selectGo = row._selectButton.SceneObject;
 
         // Laid over the row's own button, so that a tap on it only marks the quest.
@@ -203,7 +210,10 @@ internal sealed class QuestLogTemplates : IAssetSource
         row._titleText = texts.Label(size: Theme.TextSize).Bold().OneLine().Shrinking().Lerped();
         var done = texts.Note().OneLine();
         (row._completedText, row._completedGo) = (done.Lerped(), done.SceneObject);
-        row._selectButton = frame.Picture("panel", Color.Clear).Covering().Pressable(Theme.Edge with { A = 0.12f });
+        row._selectButton = frame
+            .Picture("panel_shape", Color.Clear)
+            .Covering()
+            .Pressable(Theme.Edge with { A = 0.12f });
     }
 
     private static void Leaderboard(PlayerLeaderboardNodeWidget row)
