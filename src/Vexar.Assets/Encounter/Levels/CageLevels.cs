@@ -305,14 +305,14 @@ internal sealed class CageLevels : IAssetSource
                     .Block(new(0, 0.4f, 15.7f), new(14, 0.3f, 0.1f), tiles)
         );
         // The station's name board stands on two posts, so that it reads as a sign on the platform rather than as a
-        // bar loose in the air.
+        // bar loose in the air, and low enough that no shot of the fight puts it behind the mana row.
         scenery.Model(
             "sign",
             m =>
-                m.Block(new(-4, 4.6f, 14), new(3, 0.7f, 0.1f), Hues.Ink)
-                    .Block(new(-4, 4.6f, 13.94f), new(2.6f, 0.12f, 0.02f), glow.Glowing(0.8f))
-                    .Block(new(-5.2f, 1.97f, 14), new(0.08f, 4.6f, 0.08f), Hues.Iron.Paled(0.1f))
-                    .Block(new(-2.8f, 1.97f, 14), new(0.08f, 4.6f, 0.08f), Hues.Iron.Paled(0.1f))
+                m.Block(new(-4, 3.5f, 14), new(3, 0.7f, 0.1f), Hues.Ink)
+                    .Block(new(-4, 3.5f, 13.94f), new(2.6f, 0.12f, 0.02f), glow.Glowing(0.8f))
+                    .Block(new(-5.2f, 1.57f, 14), new(0.08f, 3.8f, 0.08f), Hues.Iron.Paled(0.1f))
+                    .Block(new(-2.8f, 1.57f, 14), new(0.08f, 3.8f, 0.08f), Hues.Iron.Paled(0.1f))
         );
     }
 
