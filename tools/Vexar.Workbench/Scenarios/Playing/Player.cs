@@ -43,6 +43,24 @@ public sealed class Player(ScenarioRun run)
 
     public void Press(Target target) => PressAt(Announce("press", target));
 
+    /// <summary>Presses the target once it is within reach and stands still, or tells that it is not within a while.</summary>
+    public bool TryPress(Target target, float seconds)
+    {
+        Vector2? aim = null;
+        for (var framesLeft = run.Host.FramesIn(seconds); framesLeft > 0; framesLeft--)
+        {
+            (var before, aim) = (aim, Aim(target));
+            if ((aim - before)?.Length() < StillWithinPixels)
+            {
+                run.Trace($"press {target}");
+                PressAt(aim!.Value);
+                return true;
+            }
+            run.Step();
+        }
+        return false;
+    }
+
     public void PressAt(Vector2 pixel)
     {
         PushAt(pixel);

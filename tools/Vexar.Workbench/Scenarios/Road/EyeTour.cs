@@ -93,9 +93,9 @@ internal sealed class EyeTour(ScenarioRun run)
                 player.PressAt(new(x * Display.Width, y * Display.Height));
                 run.StepFor(1);
             }
-            if (!player.CanPress(Eye))
+            // A mail may open over the map in the very frames that the eye is aimed at.
+            if (!player.CanPress(Eye) || !player.TryPress(Eye, 5))
                 return false;
-            player.Press(Eye);
             player.WaitFor(Hub);
             run.StepFor(1);
         }
