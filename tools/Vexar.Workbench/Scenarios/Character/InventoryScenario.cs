@@ -115,6 +115,7 @@ internal sealed class InventoryScenario : Scenario
         run.Player.WaitFor("Yes");
         run.Player.Press("Yes");
         run.StepFor(1);
+        run.Shot("discarded");
         run.Player.Press(Target.With<BackWidget>().Within(Inspection));
         run.Player.WaitUntilGone(Inspection);
     }
