@@ -15,6 +15,11 @@ public sealed class CreateGridMeshNode(
         mesh.RestartSubMeshes();
         mesh.Normals.Clear();
         var (side, last) = (built.T.WorldScale, samples - 1);
+        // Sized at once, rather than doubling their way up for every new feature.
+        mesh.Vertices.EnsureCapacity(mesh.Vertices.Count + samples * samples);
+        mesh.Normals.EnsureCapacity(samples * samples);
+        mesh.Uvs[0].EnsureCapacity(samples * samples);
+        mesh.Triangles[0].EnsureCapacity(6 * last * last);
         for (var x = 0; x <= last; x++)
         for (var z = 0; z <= last; z++)
         {
