@@ -105,10 +105,37 @@ public sealed class InventoryDrawerTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
-    private PlayerInventoryDrawerWidget Drawer(bool addEmptySlot, float margin = 0)
+    // The inventory's list is a little narrower than the screen: five slots and their gaps do not fit in it, and the
+    // row must not run over the list's edges for want of counting the gaps.
+    [Theory]
+    [InlineData(982)]
+    [InlineData(0)]
+    public void EveryRowOfSlotsStaysInsideItsList(float width)
+    {
+        var drawer = Drawer(addEmptySlot: false, width: width);
+        var window = (UiTransform)drawer._inventoryScroller.Transform;
+        var (left, right) = (EdgeX(window, window.Rect.Left), EdgeX(window, window.Rect.Right));
+        var cells = drawer
+            ._inventoryGrid.Transform.Children.OfType<UiTransform>()
+            .Where(cell => cell.SceneObject.IsActive)
+            .ToList();
+        Assert.NotEmpty(cells);
+        foreach (var cell in cells)
+        {
+            Assert.InRange(EdgeX(cell, cell.Rect.Left), left, right);
+            Assert.InRange(EdgeX(cell, cell.Rect.Right), left, right);
+        }
+        Assert.Empty(_host.Errors);
+
+        static float EdgeX(UiTransform rect, float x) => rect.PointToWorld(new(x, 0, 0)).X;
+    }
+
+    private PlayerInventoryDrawerWidget Drawer(bool addEmptySlot, float margin = 0, float width = 0)
     {
         var canvas = Resolve.Find<IPool>()!.Get(Resolve.Find<IUiMount>()!.CanvasPrefab.SceneObject).Fab.Transform;
         var footprint = UiTransform.Create("footprint", canvas).Stretch();
+        if (width > 0)
+            footprint.Pin(Alignment.Center, new(width, 1600));
         var style = SlotStyle.Minimal with { QuantityVis = SlotQuantityVisibilityProtocol.IfMoreThanOne };
         PlayerInventoryDrawerWidget.Category Category(string label, Func<List<SlotContents>> contents) =>
             new(

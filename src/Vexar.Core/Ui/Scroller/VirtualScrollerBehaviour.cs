@@ -308,9 +308,14 @@ public sealed partial class VirtualScrollerBehaviour : Behaviour, IDragHandler, 
             GridWidth = grid.Columns;
     }
 
+    // Between every two columns lies a gap: a count of cells alone would let the last column run over the edge.
     private int ColumnsThatFit(GridLayout grid) =>
         Math.Max(
             1,
-            (int)MathF.Floor((_contentParent.Rect.Width - grid.Padding.Horizontal) / MathF.Max(1, grid.CellSize.X))
+            (int)
+                MathF.Floor(
+                    (_contentParent.Rect.Width - grid.Padding.Horizontal + grid.Spacing.X)
+                        / MathF.Max(1, grid.CellSize.X + grid.Spacing.X)
+                )
         );
 }
