@@ -29,6 +29,9 @@ internal sealed class MonkeyScenario : Scenario
     // A long fight at random may hold the ways back: the ways still left are then taken in this much more time.
     private const float OvertimeSeconds = 10 * 60;
 
+    // How long a fight asked for on the map is given to begin.
+    private const float FightStartSeconds = 30;
+
     // Random input that has not changed the screen in this long is taken for being stuck on it.
     private const float StuckAfterSeconds = 45;
 
@@ -56,7 +59,7 @@ internal sealed class MonkeyScenario : Scenario
         tour.TakeHome();
         // Each way into a screen is taken once in the run, at even intervals, with room for the turns that find the eye
         // covered and for the ways themselves.
-        var ways = new MonkeyRoutes(run, tour, screens, () => StartAFight(run));
+        var ways = new MonkeyRoutes(run, tour, screens, () => StartAFight(run, screens));
         var routes = ways.All;
         var tourEvery = PlayedSeconds / (routes.Count * 2);
         var (taken, tours, tries) = (new HashSet<string>(), 0, 0);
@@ -202,7 +205,7 @@ internal sealed class MonkeyScenario : Scenario
     /// Taps the creatures' pins in reach, nearest first, until one is picked, and presses its panel's button, as a player
     /// would; a pin hidden behind another is passed over.
     /// </summary>
-    private static bool StartAFight(ScenarioRun run)
+    private static bool StartAFight(ScenarioRun run, ScreenWatch screens)
     {
         var map = new MapTrip(run);
         var fights = MapTrip
@@ -217,8 +220,16 @@ internal sealed class MonkeyScenario : Scenario
                 continue;
             run.Trace($"monkey goes to fight at {fight.PinSubject.PinModel.DisplayName}");
             var start = Target.With<ActionWidget>().Within(MapTrip.PinPanel);
-            if (run.Player.CanPress(start))
-                run.Player.Press(start);
+            if (!run.Player.CanPress(start))
+                return true;
+            run.Player.Press(start);
+            // The fight is let begin, so that it is seen even when this way is the last turn of the run.
+            for (var frames = run.Host.FramesIn(FightStartSeconds); frames > 0; frames--)
+            {
+                run.Step();
+                if (ScreenWatch.IsBattle(screens.Now))
+                    break;
+            }
             return true;
         }
         // With no creature in reach the fight takes its turn all the same; the random presses find pins too.
