@@ -7,6 +7,7 @@ public sealed class PinChassisTests : IDisposable
     private readonly HeadlessHost _host = new();
     private readonly MinimalUserPresenceSystem _presence = new();
     private readonly PinChassis _chassis;
+    private readonly PinDataRegistrySystem _registry = new(autoCreatePinsFromListener: true);
 
     public PinChassisTests()
     {
@@ -24,7 +25,14 @@ public sealed class PinChassisTests : IDisposable
             Stub.Of<IPools>(),
             Stub.Of<IFxFactory>(),
             Stub.Of<IDeviceLocation>(("Location", Here), ("IsValid", true)),
-            Stub.Of<IDeviceLocalTime>(("UtcNow", (Func<DateTime>)(() => WallClock.UtcNow)))
+            Stub.Of<IDeviceLocalTime>(("UtcNow", (Func<DateTime>)(() => WallClock.UtcNow))),
+            Stub.Of<IPinsListener>(("OnNewPinFromBackend", new SubEvent<PinModelWithZoom>())),
+            Stub.Of<IPinChassisRegistry>(
+                ("Contains", (Func<PinInstanceId, bool>)(_ => true)),
+                ("TryGetChassis", (Func<PinInstanceId, Option<PinChassis>>)(_ => new(_chassis)))
+            ),
+            Stub.Of<IVexarNotifications>(),
+            _registry
         );
         texts.SetLanguage(content.GetAll<LanguageLocalizationSet>().First().Id);
         _presence.SetUserAndInitCharacter(new UserBlock(new()), new());
@@ -62,6 +70,29 @@ public sealed class PinChassisTests : IDisposable
             ],
             states.Select(change => (change.NoChange, change.New))
         );
+    }
+
+    [Fact]
+    public void A_pin_the_player_has_picked_or_is_playing_is_never_the_one_to_swap_off_the_map()
+    {
+        var pin = Pin(1000);
+        Set(pin);
+        _registry.AddManualPin(pin);
+        _host.StepFor(6);
+        var context = new MapInteractionContext(_presence.CurrentLocalCharacter!, "seed");
+
+        Option<PinModelWithLocalMeta> LowestAfterScoring()
+        {
+            _registry.Update(1.1f);
+            return _registry.LowestScoreInstantiated;
+        }
+
+        Assert.Equal(pin.InstanceId, LowestAfterScoring().Val.InstanceId);
+        _chassis.SetSelectState(PinSelectState.Selected, context);
+        Assert.True(LowestAfterScoring().IsNone);
+        _chassis.SetSelectState(PinSelectState.Deselected, context);
+        pin.IsBeingInteractedWith = true;
+        Assert.True(LowestAfterScoring().IsNone);
     }
 
     [Theory]

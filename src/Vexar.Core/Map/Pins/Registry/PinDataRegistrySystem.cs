@@ -237,9 +237,13 @@ public sealed class PinDataRegistrySystem(bool autoCreatePinsFromListener)
         pin.SetRelevanceScore(score);
         if (_chassisRegistry.Contains(pin.InstanceId))
         {
+            // The pin the player has picked, or is playing, is never offered to be swapped off the map: its panel
+            // and its playable hold its chassis.
             if (
                 _chassisRegistry.TryGetChassis(pin.InstanceId).HasValOut(out var chassis)
                 && chassis.TimeSinceInstantiated > MinPinInstantiationTime
+                && chassis.SelectState != PinSelectState.Selected
+                && !pin.IsBeingInteractedWith
                 && score < lowest
             )
                 (lowest, LowestScoreInstantiated) = (score, new(pin));
