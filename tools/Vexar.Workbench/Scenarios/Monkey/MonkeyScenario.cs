@@ -77,8 +77,8 @@ internal sealed class MonkeyScenario : Scenario
             .OnPinStarted.Subscribe(pin => expiries[pin.InstanceId.StrVal] = pin.PinModel.ExpiryDate);
         var clock = run.Game.Get<IDeviceLocalTime>();
         using var runOut = run.ExpectErrorsWhile(
-            "There is no such pin.",
-            error => RanOutAsPressed(error, expiries, clock.UtcNow)
+            RanOutPins.Refusal,
+            error => RanOutPins.RanOutAsPressed(error, expiries, clock.UtcNow)
         );
         // The item pop-up keeps its discard after the last of an item has gone, and the server refuses the next one.
         // A discard refused while the game still shows the item held fails the run.
@@ -169,17 +169,6 @@ internal sealed class MonkeyScenario : Scenario
         run.Expect(taken.Count == routes.Count, $"every way in to be taken, not only {taken.Count} of {routes.Count}");
         run.Expect(missed.Count == 0, $"every screen to be seen, but not {string.Join(", ", missed)}");
     }
-
-    // How long after its time ran out the server's refusal of a pin may come, the way there and back counted.
-    private static readonly TimeSpan RefusalDelay = TimeSpan.FromSeconds(10);
-
-    /// <summary>Whether a refused pin is one that the map knew, and whose time ran out just before the answer came.</summary>
-    private static bool RanOutAsPressed(LogEntry error, Dictionary<string, DateTime> expiries, DateTime now) =>
-        error.Exception is VexarHttpException { HttpRequest.RequestUri: { } uri }
-        && uri.AbsolutePath.Split('/') is [.., "playables", var pin]
-        && expiries.TryGetValue(pin, out var expiry)
-        && expiry <= now
-        && now - expiry < RefusalDelay;
 
     /// <summary>Whether a refused discard was of items that the game already shows none of.</summary>
     private static bool DiscardsWhatIsGone(LogEntry error, ICharacter? character)

@@ -133,25 +133,53 @@ internal sealed class MainRoadScenario : Scenario
     )
     {
         var player = run.Player;
-        // The imp may go while the player turns to it; then the next will do.
-        var battle = LoneImpInReach(run, map, which);
-        for (var tries = 1; !map.TryTap(battle); tries++)
-        {
-            run.Expect(tries < 3, $"a {which} lone imp that stays to be tapped");
-            battle = LoneImpInReach(run, map, which);
-        }
-        run.StepFor(1);
-        run.Shot($"{which}-pin-panel");
-        var pinId = battle.PinInstanceId;
-
-        beforeLoading?.Invoke();
-        player.Press(Target.With<ActionWidget>().Within(MapTrip.PinPanel));
         var trip = new BattleTrip(run);
-        run.WaitUntil(
-            () => trip.World.LevelO.Now.HasVal && trip.Graph.CurrentNode is CombatEfgNode,
-            90,
-            "the fight to start"
-        );
+        var clock = run.Game.Get<IDeviceLocalTime>();
+        var alert = Target.With<PopUpAlertViewController>();
+        PinInstanceId pinId;
+        for (var refusals = 0; ; refusals++)
+        {
+            // The imp may go while the player turns to it; then the next will do.
+            var battle = LoneImpInReach(run, map, which);
+            for (var tries = 1; !map.TryTap(battle); tries++)
+            {
+                run.Expect(tries < 3, $"a {which} lone imp that stays to be tapped");
+                battle = LoneImpInReach(run, map, which);
+            }
+            run.StepFor(1);
+            run.Shot($"{which}-pin-panel");
+            pinId = battle.PinInstanceId;
+
+            beforeLoading?.Invoke();
+            // It may also run out in the moment that Fight is pressed: the server refuses it, and the game says so in an
+            // alert, which the player puts away to pick the next imp. Any other pin refused so fails the run.
+            var expiries = new Dictionary<string, DateTime> { [pinId.StrVal] = battle.PinSubject.PinModel.ExpiryDate };
+            using (
+                var ranOut = run.ExpectErrorsWhile(
+                    RanOutPins.Refusal,
+                    error => RanOutPins.RanOutAsPressed(error, expiries, clock.UtcNow)
+                )
+            )
+            {
+                player.Press(Target.With<ActionWidget>().Within(MapTrip.PinPanel));
+                run.WaitUntil(
+                    () =>
+                        (trip.World.LevelO.Now.HasVal && trip.Graph.CurrentNode is CombatEfgNode) || player.Sees(alert),
+                    90,
+                    "the fight to start"
+                );
+                if (!player.Sees(alert))
+                    break;
+                // The error that came with the alert is judged on the next step.
+                run.StepFor(1);
+                run.Expect(ranOut.Count > 0, $"the alert over the {which} battle to tell of a pin that ran out");
+            }
+            run.Trace($"{which} battle: {pinId.StrVal} ran out as Fight was pressed");
+            run.Expect(refusals < 2, $"a {which} lone imp that lasts until its fight");
+            player.Press(Target.With<BackWidget>().Within(alert));
+            player.WaitUntilGone(alert);
+            run.StepFor(1);
+        }
         run.Shot($"{which}-fight");
         atFight?.Invoke();
         Win(run, trip);
