@@ -79,7 +79,7 @@ public sealed class ThoughtBubbleTests : IDisposable
         stacks[2].AddThought("Shock!");
         _host.StepFor(1);
 
-        var boxes = stacks.Select(BoxOf).ToList();
+        var boxes = stacks.Select(stack => BoxOnScreen(camera, stack)).ToList();
         for (var i = 0; i < boxes.Count; i++)
         for (var j = i + 1; j < boxes.Count; j++)
             Assert.False(
@@ -92,14 +92,14 @@ public sealed class ThoughtBubbleTests : IDisposable
         Assert.Equal(start, stacks[0].Transform.Position);
         loans.ForEach(loan => loan.Dispose());
         Assert.Empty(_host.Errors);
+    }
 
-        // Left, right, bottom and top on the screen.
-        Vector4 BoxOf(BaddyThoughtCollectionWidget stack)
-        {
-            var rect = (UiTransform)stack.GetAllInChildren<BaddyThoughtWidget>().Single().Transform;
-            var low = camera.WorldToScreen(rect.PointToWorld(new(rect.Rect.Left, rect.Rect.Bottom, 0)));
-            var high = camera.WorldToScreen(rect.PointToWorld(new(rect.Rect.Right, rect.Rect.Top, 0)));
-            return new(low.X, high.X, low.Y, high.Y);
-        }
+    /// <summary>The left, right, bottom and top on the screen of the one thought that a stack shows.</summary>
+    internal static Vector4 BoxOnScreen(Camera camera, BaddyThoughtCollectionWidget stack)
+    {
+        var rect = (UiTransform)stack.GetAllInChildren<BaddyThoughtWidget>().Single().Transform;
+        var low = camera.WorldToScreen(rect.PointToWorld(new(rect.Rect.Left, rect.Rect.Bottom, 0)));
+        var high = camera.WorldToScreen(rect.PointToWorld(new(rect.Rect.Right, rect.Rect.Top, 0)));
+        return new(low.X, high.X, low.Y, high.Y);
     }
 }

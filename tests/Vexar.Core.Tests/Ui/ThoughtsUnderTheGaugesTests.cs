@@ -110,20 +110,11 @@ public sealed class ThoughtsUnderTheGaugesTests : IDisposable
         _host.StepFor(1);
 
         var foot = EncounterLocalPawnMandalaViewController.ShownFootOnScreen!.Value;
-        var (a, b) = (BoxOf(first), BoxOf(second));
+        var (a, b) = (ThoughtBubbleTests.BoxOnScreen(camera, first), ThoughtBubbleTests.BoxOnScreen(camera, second));
         Assert.True(a.W <= foot && b.W <= foot, "both stay under the gauges");
         Assert.True(b.W <= a.Z, $"the later thought {b} goes under the earlier {a}");
         gauges.End();
         loans.ForEach(loan => loan.Dispose());
         Assert.Empty(_host.Errors);
-
-        // Left, right, bottom and top on the screen.
-        Vector4 BoxOf(BaddyThoughtCollectionWidget stack)
-        {
-            var rect = (UiTransform)stack.GetAllInChildren<BaddyThoughtWidget>().Single().Transform;
-            var low = camera.WorldToScreen(rect.PointToWorld(new(rect.Rect.Left, rect.Rect.Bottom, 0)));
-            var high = camera.WorldToScreen(rect.PointToWorld(new(rect.Rect.Right, rect.Rect.Top, 0)));
-            return new(low.X, high.X, low.Y, high.Y);
-        }
     }
 }

@@ -14,18 +14,7 @@ public sealed partial class PlayerFlow
         DirectoryUi.End(_uiTransit.Hide(ScreenPos.Down));
         _appNavigator.Replace(
             _appFlow.Zedoz,
-            new ZedozNavNode.Model(
-                ScreenPos.Right,
-                ZedozNavNode.Entry.Keypad,
-                false,
-                character,
-                new SettingsVisibility(true, true, true, true),
-                true,
-                false,
-                OnZedozDial,
-                OnZedozLogOut,
-                OnZedozBack
-            ),
+            ZedozClosing.Opened(ZedozNavNode.Entry.Keypad, character, OnZedozDial, OnZedozLogOut, OnZedozBack),
             _appFlow.Default
         );
     }

@@ -33,6 +33,30 @@ public sealed class ZedozClosing
 
     public ZedozClosing() => Resolve.Auto(this);
 
+    /// <summary>
+    /// The device as the map and the character's screens open it: sliding in from the right with every settings tab
+    /// that the player may see, and their own dial, log-out and way back.
+    /// </summary>
+    public static ZedozNavNode.Model Opened(
+        ZedozNavNode.Entry entry,
+        ICharacter character,
+        Action<ZedozDialAttempt, Request<ZedozDialResponse>> onDial,
+        Action onLogOut,
+        Action onBack
+    ) =>
+        new(
+            ScreenPos.Right,
+            entry,
+            false,
+            character,
+            new SettingsVisibility(true, true, true, true),
+            true,
+            false,
+            onDial,
+            onLogOut,
+            onBack
+        );
+
     /// <summary>Sends the messages read on the device; nothing waits for the answer.</summary>
     public void SyncMessages()
     {

@@ -53,18 +53,7 @@ public sealed class MapZedoz
         _sharedUserHeaderUi.End();
         _appNavigator.Replace(
             _appFlow.Zedoz,
-            new ZedozNavNode.Model(
-                ScreenPos.Right,
-                entry,
-                false,
-                character,
-                new SettingsVisibility(true, true, true, true),
-                true,
-                false,
-                OnZedozDial,
-                OnZedozLogOut,
-                OnZedozBack
-            ),
+            ZedozClosing.Opened(entry, character, OnZedozDial, OnZedozLogOut, OnZedozBack),
             _appFlow.DefaultStartPipe,
             NavContext.Fresh,
             _appFlow.DefaultEndPipe,
