@@ -54,6 +54,51 @@ public sealed class InspectItemTests : IDisposable
     }
 
     [Fact]
+    public void ALaterAnswerClosesThePopUpItWasPressedInAndNoOther()
+    {
+        // A discard answers at once, and again once the server has taken the last unit.
+        var asked = new List<Request<InspectItemActionResult>>();
+        var bin = InspectItemUtil.CreateActionRequest(
+            "bin",
+            _stage.Presentation.Assets.Resources.Widgets.InspectItemActionText,
+            _ => true,
+            _ => new InspectItemActionTextWidget.Model("Bin", Palette.White, asked.Add)
+        );
+        var dismissed = 0;
+        InspectItemActionTextWidget OpenWithBin()
+        {
+            _stage.Inspect.Do(
+                _stage.Inspect.GetContext(default, default, _item),
+                InspectItemSettings.DismissableWithCastBlock,
+                InspectItemStyle.Default,
+                () => dismissed++,
+                [],
+                [bin]
+            );
+            _host.StepFor(1);
+            return Assert.IsType<InspectItemActionTextWidget>(Assert.Single(Open().ActionFabs).Fab.Val);
+        }
+
+        var first = OpenWithBin();
+        first._selectButton.OnClicked.Invoke();
+        asked[0].Respond(InspectItemActionResult.None);
+        Assert.Equal((0, 0), (Open().BusyCount, dismissed));
+        asked[0].Respond(InspectItemActionResult.ClosePopUp);
+        _host.StepFor(1);
+        Assert.Equal(1, dismissed);
+        Assert.DoesNotContain(Scenes.FindAll<PopUpInspectItemViewController>(), live => live.Id.HasVal);
+
+        // The same button, lent to the next pop-up, does not hear what was meant for the first.
+        var second = OpenWithBin();
+        Assert.Same(first, second);
+        asked[0].Respond(InspectItemActionResult.ClosePopUp);
+        _host.StepFor(1);
+        Assert.Equal(1, dismissed);
+        Assert.Equal(0, Open().BusyCount);
+        Assert.Empty(_host.Errors);
+    }
+
+    [Fact]
     public void AnIngredientThatNoRecipeUsesSaysSoInOneRow()
     {
         _stage.Inspect.Do(

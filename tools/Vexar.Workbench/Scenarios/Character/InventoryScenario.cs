@@ -51,12 +51,7 @@ internal sealed class InventoryScenario : Scenario
             run.Shot($"inventory-{tab.DebugLabel}");
         }
 
-        Discard(run, "ingredient", herb.IdAsInventoryItem);
-        run.WaitUntil(
-            () => trip.Character.Inventory.Count(herb.IdAsInventoryItem) == before - 1,
-            20,
-            "the server to take one away"
-        );
+        Discard(run, trip.Character, "ingredient", herb.IdAsInventoryItem);
         run.StepFor(1);
         var shown = Scenes
             .FindAll<ItemSlotWidget>()
@@ -99,7 +94,9 @@ internal sealed class InventoryScenario : Scenario
         run.Shot("inventory");
     }
 
-    private static void Discard(ScenarioRun run, string tab, Id<InventoryItem> item)
+    // One of a stack goes. The pop-up stays over what is left, ready for another; with the last one gone it closes,
+    // so that it never shows a count, a slot or a discard for an item no longer held.
+    private static void Discard(ScenarioRun run, ICharacter character, string tab, Id<InventoryItem> item)
     {
         var drawer = DrawerNow();
         run.Expect(drawer.CategorySelector.TrySelectCatAtLabel(tab, AnimProtocol.Do), $"a tab of {tab}");
@@ -111,13 +108,26 @@ internal sealed class InventoryScenario : Scenario
         run.Player.WaitFor(Inspection);
         run.StepFor(1);
         run.Shot("inspect");
-        run.Player.Press(Target.With<InspectItemActionIconWidget>().Within(Inspection));
+        var held = character.Inventory.Count(item);
+        var bin = Target.With<InspectItemActionIconWidget>().Within(Inspection);
+        run.Player.Press(bin);
         run.Player.WaitFor("Yes");
         run.Player.Press("Yes");
-        run.StepFor(1);
-        run.Shot("discarded");
-        run.Player.Press(Target.With<BackWidget>().Within(Inspection));
+        run.WaitUntil(() => character.Inventory.Count(item) == held - 1, 20, "the server to take one away");
+        if (held > 1)
+        {
+            run.StepFor(1);
+            run.Expect(run.Player.CanPress(bin), "the pop-up to stay open, with the rest still to discard");
+            run.Shot("discarded");
+            run.Player.Press(Target.With<BackWidget>().Within(Inspection));
+        }
+
         run.Player.WaitUntilGone(Inspection);
+        if (held == 1)
+        {
+            run.StepFor(1);
+            run.Shot("discarded");
+        }
     }
 
     // The only one of a worn piece of gear, discarded, leaves its slot at once, as it does on the server.
@@ -127,8 +137,7 @@ internal sealed class InventoryScenario : Scenario
         var worn = character
             .Mannequin.GetAllActive()
             .First(id => character.Inventory.Count(id) == 1 && content.TryGet(id).ValOr(null) is Equipment);
-        Discard(run, "gear", worn);
-        run.WaitUntil(() => !character.Inventory.Has(worn), 20, "the server to take the worn item away");
+        Discard(run, character, "gear", worn);
         run.Expect(!character.Mannequin.IsEquipped(worn), "the discarded item to leave its slot");
         return worn;
     }

@@ -80,7 +80,7 @@ internal sealed class MonkeyScenario : Scenario
             RanOutPins.Refusal,
             error => RanOutPins.RanOutAsPressed(error, expiries, clock.UtcNow)
         );
-        // The item pop-up keeps its discard after the last of an item has gone, and the server refuses the next one.
+        // A discard pressed again before the server has answered the one that took the last of an item is refused.
         // A discard refused while the game still shows the item held fails the run.
         using var noMore = run.ExpectErrorsWhile(
             "You do not have enough of that item.",

@@ -119,6 +119,9 @@ public sealed partial class PlayerFlow
         );
 
     // One unit goes; the server decides, and only its answer takes the unit from the inventory that the screens show.
+    // The pop-up stays open and usable while the server is asked. Once the last unit has gone there is nothing left to
+    // inspect (no count, no slot, nothing more to discard), so the button answers a second time, asking the pop-up to
+    // close; the inventory behind it already shows the stack gone.
     private void ConfirmDiscard(InspectItemContext context, Request<InspectItemActionResult> request) =>
         _choiceUi.DoYesNo(
             _locRepo.GetAsEngineKey(AppLocKey.InspectItem_DiscardConfirm).Some(),
@@ -138,6 +141,8 @@ public sealed partial class PlayerFlow
                         {
                             if (character.Mannequin.TakeOffLost())
                                 character.VirtualPawn.RefreshVirtualPawn();
+                            if (!character.Inventory.Has(context.ItemId))
+                                request.Respond(InspectItemActionResult.ClosePopUp);
                         },
                         null
                     )

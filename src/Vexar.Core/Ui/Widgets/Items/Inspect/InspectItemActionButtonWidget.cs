@@ -2,14 +2,14 @@ namespace Vexar.Core.Ui;
 
 /// <summary>
 /// What the icon and text buttons of the inspect pop-up share: a press runs the action through one request, and the
-/// button stays busy until it is answered.
+/// button stays busy until it is answered. An answer that comes after the button has been lent to another pop-up is
+/// not that pop-up's to hear.
 /// </summary>
 public abstract class InspectItemActionButtonWidget<T> : MControllerBehaviour<T>, IInspectItemActionWidget
     where T : struct, IFlowModel
 {
     internal VexarButton _selectButton = null!;
 
-    private Request<InspectItemActionResult> _selectRequest = null!;
     private bool _isInteractable;
     private bool _isBusy;
 
@@ -35,14 +35,20 @@ public abstract class InspectItemActionButtonWidget<T> : MControllerBehaviour<T>
     protected override void OnWake()
     {
         base.OnWake();
-        _selectRequest = new(OnAnswered);
         _selectButton.OnClicked.Subscribe(() =>
         {
             if (NoM)
                 return;
             SetBusy(true);
             Refresh(AnimProtocol.Do);
-            Select(_selectRequest);
+            var pressedUnder = MId;
+            Select(
+                new(result =>
+                {
+                    if (HasM && pressedUnder == MId)
+                        OnAnswered(result);
+                })
+            );
         });
     }
 
