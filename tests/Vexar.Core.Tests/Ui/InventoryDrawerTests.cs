@@ -66,6 +66,18 @@ public sealed class InventoryDrawerTests : IDisposable
         var shownB = LiveSlots().Where(slot => slot.Contents.ItemId == _b.IdAsInventoryItem.Some()).ToList();
         Assert.All(shownB, slot => Assert.Equal(1, slot.Contents.Quantity));
         Assert.Equal(1, Row(drawer, _rowsOfA).M.InitialContents.Quantity);
+
+        // The last one gone, every row of that item goes, and only those.
+        _character.Inventory.Delta(_a.IdAsInventoryItem, -5);
+        _host.StepFor(0.5f);
+        Assert.Equal(1, drawer.CurrentContents.Val.Length);
+        Assert.Equal(_b.IdAsInventoryItem.Some(), Row(drawer, 0).M.InitialContents.ItemId);
+        Assert.False(drawer.IsShowingEmptyCategory);
+        _character.Inventory.Delta(_b.IdAsInventoryItem, -1);
+        _host.StepFor(0.5f);
+        Assert.Equal(0, drawer.CurrentContents.Val.Length);
+        Assert.Empty(LiveSlots());
+        Assert.True(drawer.IsShowingEmptyCategory);
         Assert.Empty(_host.Errors);
     }
 

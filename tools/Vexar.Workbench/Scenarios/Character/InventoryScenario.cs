@@ -126,6 +126,7 @@ internal sealed class InventoryScenario : Scenario
         if (held == 1)
         {
             run.StepFor(1);
+            run.Expect(!run.Player.Sees(slot), "the inventory to show the item gone");
             run.Shot("discarded");
         }
     }

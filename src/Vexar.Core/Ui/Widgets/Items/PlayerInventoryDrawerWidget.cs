@@ -244,18 +244,22 @@ public sealed class PlayerInventoryDrawerWidget : MControllerBehaviour<PlayerInv
     {
         if (!IsBuilt(nameof(OnOwnerInventoryChange), out var collection, out var category))
             return;
-        for (var i = 0; i < collection.Length; i++)
+        for (var i = collection.Length - 1; i >= 0; i--)
         {
             if (collection.Content[i] is not VirtualContentElement<ItemSlotWidget, ItemSlotWidget.Model> row)
                 continue;
             var contents = row.M.InitialContents;
             if (!contents.ItemId.HasValOut(out var id) || id != change.InventoryItemId)
                 continue;
-            // The count is the inventory's, not the one the row was built with.
-            collection.SetContent(
-                i,
-                Element(contents.WithQuantity(change.Quantity), category.SlotConfig, AnimProtocol.Do)
-            );
+            // The count is the inventory's, not the one the row was built with; an item that is all gone leaves the
+            // list, as it would from a list built now, rather than staying as a slot that can still be inspected.
+            if (change.Quantity <= 0)
+                collection.RemoveContent(i);
+            else
+                collection.SetContent(
+                    i,
+                    Element(contents.WithQuantity(change.Quantity), category.SlotConfig, AnimProtocol.Do)
+                );
         }
         RefreshEmptyCategory();
     }
