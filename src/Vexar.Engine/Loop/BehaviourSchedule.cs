@@ -65,6 +65,9 @@ internal static class BehaviourSchedule
     /// </summary>
     public static void Learn(Type type) => _ = CallsOf(type);
 
+    /// <summary>The callbacks read for a class so far, or null while none of its objects has been made.</summary>
+    internal static BehaviourCall[]? KnownCallsOf(Type type) => CallsByType.GetValueOrDefault(type);
+
     private static BehaviourCall[] CallsOf(Type type)
     {
         if (!CallsByType.TryGetValue(type, out var calls))

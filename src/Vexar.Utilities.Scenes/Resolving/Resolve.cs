@@ -168,16 +168,21 @@ public static class Resolve
         }
     }
 
-    private static (FieldInfo Field, AutoResolveBaseAttribute Marker)[] MarkedFields(Type type)
-    {
-        if (CachedFieldInfo.TryGetValue(type, out var known))
-            return known;
-        return CachedFieldInfo[type] = [
+    /// <summary>The marked fields read for a class so far, or null while nothing has asked for them.</summary>
+    internal static FieldInfo[]? KnownFieldsOf(Type type) =>
+        CachedFieldInfo.TryGetValue(type, out var known) ? [.. known.Select(pair => pair.Field)] : null;
+
+    // A worker reading a class ahead and the main thread filling its first object may both read it; the first reading
+    // kept is the one that both use.
+    private static (FieldInfo Field, AutoResolveBaseAttribute Marker)[] MarkedFields(Type type) =>
+        CachedFieldInfo.GetOrAdd(type, ReadMarkedFields);
+
+    private static (FieldInfo Field, AutoResolveBaseAttribute Marker)[] ReadMarkedFields(Type type) =>
+        [
             .. from field in type.GetFieldInfosWithAttrIncludingBaseClasses<AutoResolveBaseAttribute>(
                 ReflectionMore.AllBinding
             )
             from marker in field.GetCustomAttributes<AutoResolveBaseAttribute>()
             select (field, marker),
         ];
-    }
 }

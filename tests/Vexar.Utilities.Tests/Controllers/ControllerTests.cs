@@ -119,6 +119,38 @@ public sealed class ControllerTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // A controller's marked fields are read as its template is built, so that its first copy, which may wake in play,
+    // reads nothing; the reading must still hold every marked field, its base classes' too, for the copy to be filled.
+    [Theory]
+    [InlineData(typeof(Unmarked), "")]
+    [InlineData(typeof(Keeper), "_journal")]
+    [InlineData(typeof(Heir), "_journal")]
+    [InlineData(typeof(HeirWithSelf), "_self _journal")]
+    public void A_controller_is_read_as_its_template_is_built_for_every_field_its_copy_is_filled_with(
+        Type kind,
+        string fields
+    )
+    {
+        // Only this test makes objects of these classes, so nothing has read them yet.
+        Assert.Null(Resolve.KnownFieldsOf(kind));
+
+        var template = Template.Build(() =>
+        {
+            var root = new SceneObject(kind.Name);
+            root.Add(kind);
+            return root;
+        });
+        var read = Resolve.KnownFieldsOf(kind)!;
+        Assert.Equal(fields, string.Join(' ', read.Select(field => field.Name)));
+
+        var copy = template.Instantiate().Get(kind)!;
+        Assert.All(
+            read,
+            field => Assert.Same(field.FieldType == typeof(Journal) ? _journal : copy.SceneObject, field.GetValue(copy))
+        );
+        Assert.Empty(_host.Logged);
+    }
+
     private Sign NewSign(Transform? parent = null) => _template.Instantiate(parent).Get<Sign>()!;
 
     private sealed class Plaque : MControllerBehaviour<Sign.Model>
@@ -131,6 +163,34 @@ public sealed class ControllerTests : IDisposable
             base.Set(m);
             _journal.Entries.Add($"set {m.Text}");
         }
+    }
+
+    private sealed class Unmarked : MControllerBehaviour<Sign.Model>;
+
+    private sealed class Keeper : MControllerBehaviour<Sign.Model>
+    {
+        [ResolveStatic]
+        private readonly Journal _journal = null!;
+
+        public Journal Journal => _journal;
+    }
+
+    private abstract class KeeperBase : MControllerBehaviour<Sign.Model>
+    {
+        [ResolveStatic]
+        private readonly Journal _journal = null!;
+
+        public Journal Journal => _journal;
+    }
+
+    private sealed class Heir : KeeperBase;
+
+    private sealed class HeirWithSelf : KeeperBase
+    {
+        [ResolveSelf]
+        private readonly SceneObject _self = null!;
+
+        public SceneObject Self => _self;
     }
 
     private sealed class Journal : Behaviour

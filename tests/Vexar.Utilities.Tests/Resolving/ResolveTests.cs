@@ -108,6 +108,60 @@ public sealed class ResolveTests : IDisposable
         Assert.EndsWith("found 2 children, but expects a maximum of 1!", Assert.Single(_engine.Logged).Message);
     }
 
+    // A shot's rules are read ahead on workers while the main thread may already fill the first object of one: every
+    // class must come out read once and whole, and every object filled.
+    [Fact]
+    public void Classes_read_ahead_on_workers_while_their_first_objects_are_filled_are_each_read_once_and_whole()
+    {
+        _host.InitResolveCore(_installer);
+        Type[] kinds =
+        [
+            .. typeof(object)
+                .Assembly.GetExportedTypes()
+                .Where(type => type is { IsClass: true, IsAbstract: false, ContainsGenericParameters: false })
+                .Take(1000)
+                .Select(type => typeof(Filled<>).MakeGenericType(type)),
+        ];
+        Assert.All(kinds, kind => Assert.Null(Resolve.KnownFieldsOf(kind)));
+
+        const int Workers = 8;
+        using var start = new Barrier(Workers + 1);
+        var failures = new System.Collections.Concurrent.ConcurrentBag<Exception>();
+        var workers = Enumerable
+            .Range(0, Workers)
+            .Select(worker => new Thread(() =>
+            {
+                start.SignalAndWait();
+                try
+                {
+                    // Each begins at another class, so that different classes are read at the same time.
+                    for (var i = 0; i < kinds.Length; i++)
+                        Resolve.Prepare(kinds[(i + worker * kinds.Length / Workers) % kinds.Length]);
+                }
+                catch (Exception failure)
+                {
+                    failures.Add(failure);
+                }
+            }))
+            .ToList();
+        workers.ForEach(worker => worker.Start());
+        var filled = kinds.Select(kind => (FilledBase)Activator.CreateInstance(kind)!).ToList();
+        start.SignalAndWait(TestContext.Current.CancellationToken);
+        filled.ForEach(o => Resolve.Auto(o));
+        workers.ForEach(worker => worker.Join());
+
+        Assert.Empty(failures);
+        Assert.All(filled, o => Assert.True(o is { IsResolved: true } && o.Whichever == _installer.First));
+        Assert.All(
+            kinds,
+            kind =>
+                Assert.Equal(
+                    ["IsResolved", "Whichever"],
+                    Resolve.KnownFieldsOf(kind)!.Select(field => field.Name).Order()
+                )
+        );
+    }
+
     [ResolvableAsStatic]
     private interface IService;
 
@@ -158,6 +212,18 @@ public sealed class ResolveTests : IDisposable
         [ResolveIsResolved]
         public bool IsResolved = false;
     }
+
+    private abstract class FilledBase
+    {
+        [ResolveStatic(requireName: false)]
+        public IService? Whichever = null;
+
+        [ResolveIsResolved]
+        public bool IsResolved = false;
+    }
+
+    // One class for each argument, none of them read before.
+    private sealed class Filled<T> : FilledBase;
 
     private sealed class Rig : Behaviour
     {
