@@ -40,10 +40,53 @@ public sealed class FightStatusesTests
     public void RulesThatNameNoEffectFindNone() =>
         Assert.Empty(FightStatuses.CausedBy([new AddBaddyHexesRuleModel()], new ContentRepo()));
 
+    // Every pawn's rules hold a kind of each effect and ask for its look, which is read by reflection: once for each stem
+    // and resources, and never handed to another stem or to other resources.
+    [Fact]
+    public void AnEffectsLookIsReadOnceForEachStemAndNeverServedForAnotherOrFromOtherResources()
+    {
+        var (first, second) = (new Resources("first"), new Resources("second"));
+        var burn = new StagedEffectKind("Burn", ImpulseDefenseType.Elemental, StagedEffectFlags.Negative);
+        var anotherPawnsBurn = new StagedEffectKind("Burn", ImpulseDefenseType.Elemental, StagedEffectFlags.Negative);
+
+        var look = burn.GetLook(first);
+        Assert.Same(look, anotherPawnsBurn.GetLook(first));
+        Assert.Equal(Icon("first_burn"), look.Icon.Id);
+        Assert.Equal(Icon("first_wound"), StagedEffectKind.LookOf("Wound", first).Icon.Id);
+        Assert.Same(look, burn.GetLook(first));
+
+        Assert.Equal(Icon("second_burn"), anotherPawnsBurn.GetLook(second).Icon.Id);
+        Assert.Equal(Icon("first_burn"), burn.GetLook(first).Icon.Id);
+
+        static AssetId<Sprite> Icon(string name) => new(name, "Sprites");
+    }
+
     private static StatStagedAddImpulse Adds(StatKey<StagedStatValue> effect) =>
         StatStagedAddImpulse.Default with
         {
             TargetStat = effect,
             Power = 15,
         };
+
+    // Resources with nothing installed but the two icons, each named after the resources.
+    private sealed class Resources(string name) : IAppResourceRepo
+    {
+        private readonly AppResourcesRegistry _nothing = new();
+
+        public IAppDataRepo Data => _nothing.RawDataRepo;
+        public IAppViewRepo Views => _nothing.RawViewRepo;
+        public IAppWidgetRepo Widgets => _nothing.RawWidgetRepo;
+        public IAppMaterialRepo Materials => _nothing.RawMaterialRepo;
+        public IAppAudioRepo Audio => _nothing.RawAudioRepo;
+        public IAppSpriteRepo Sprites { get; } = new Icons(name);
+        public IAppPaletteRepo Palette => _nothing.RawPaletteRepo;
+        public IAppTextureRepo Textures => _nothing.RawTexturesRepo;
+        public IAppPrefabRepo Prefabs => _nothing.RawPrefabRepo;
+    }
+
+    private sealed class Icons(string name) : AppResourceRepoModule<IAppSpriteRepo>, IAppSpriteRepo
+    {
+        public AppSprite IconStatStagedBurn => new(new($"{name}_burn", "Sprites"), null!);
+        public AppSprite IconStatStagedWound => new(new($"{name}_wound", "Sprites"), null!);
+    }
 }
