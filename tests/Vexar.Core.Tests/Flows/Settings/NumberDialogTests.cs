@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Vexar.Core.Tests;
 
 // The settings' two number pop-ups, the slider and the typed number, share how they open and close: both must close
@@ -60,6 +62,25 @@ public sealed class NumberDialogTests : IDisposable
         Assert.Empty(Open<PopUpInputFieldViewController>());
         Assert.Empty(Open<PopUpInputSliderViewController>());
         Assert.Empty(Open<PopUpCastBlockViewController>());
+    }
+
+    // Both happen in the one call that confirms the typed number, and in this order: the blocker goes, then the pop-up
+    // hears its answer.
+    [Fact]
+    public void The_typed_number_lifts_its_blocker_before_it_answers_the_pop_up()
+    {
+        Open(isSlider: false, new Request(() => { }), (_, _) => { });
+        var view = Assert.Single(Open<PopUpInputFieldViewController>());
+        Assert.Single(Open<PopUpCastBlockViewController>());
+        var model = (PopUpInputFieldViewController.Model)
+            typeof(ViewController<PopUpInputFieldViewController.Model>)
+                .GetProperty("M", BindingFlags.Instance | BindingFlags.NonPublic)!
+                .GetValue(view)!;
+
+        var blockersWhenAnswered = -1;
+        model.OnConfirmed("12", new Request(() => blockersWhenAnswered = Open<PopUpCastBlockViewController>().Length));
+
+        Assert.Equal(0, blockersWhenAnswered);
     }
 
     private void Open(bool isSlider, Request row, Action<int, IFailableRequest> onConfirmed)
