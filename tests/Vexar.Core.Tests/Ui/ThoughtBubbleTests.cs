@@ -15,12 +15,7 @@ public sealed class ThoughtBubbleTests : IDisposable
     public void ABubbleIsWholeAtEverySizeOfItsOpeningAndClosing()
     {
         _stage.Presentation.Cameras.Main.Enable();
-        var assets = _stage.Presentation.Assets;
-        var loan = assets.Pools.GetForScene(
-            assets.Resources.Widgets.BaddyThoughtCollection.Id,
-            assets.World,
-            new BaddyThoughtCollectionWidget.Model(default)
-        );
+        var loan = Borrow();
         var thoughts = loan.Fab.Val;
         thoughts.AddThought("Candles have singed me worse.");
         var thought = thoughts.GetAllInChildren<BaddyThoughtWidget>().Single();
@@ -59,15 +54,10 @@ public sealed class ThoughtBubbleTests : IDisposable
     {
         _stage.Presentation.Cameras.Main.Enable();
         var camera = _stage.Presentation.Cameras.Main.Camera;
-        var assets = _stage.Presentation.Assets;
         var loans = new[] { 0.5f, 0.53f, 0.47f }
             .Select(x =>
             {
-                var loan = assets.Pools.GetForScene(
-                    assets.Resources.Widgets.BaddyThoughtCollection.Id,
-                    assets.World,
-                    new BaddyThoughtCollectionWidget.Model(default)
-                );
+                var loan = Borrow();
                 loan.Fab.Val.Transform.Position = camera.ViewportToWorld(new(x, 0.5f, 12));
                 return loan;
             })
@@ -94,8 +84,107 @@ public sealed class ThoughtBubbleTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // A creature on the far row thinks high on the screen; while the gauges are up, their discs must not cover its
+    // plate and leave its words showing through.
+    [Fact]
+    public void AThoughtHighOnTheScreenComesDownUnderTheGaugesOnlyWhileTheyAreUp()
+    {
+        _stage.Presentation.Cameras.Main.Enable();
+        var camera = _stage.Presentation.Cameras.Main.Camera;
+        var loan = Borrow();
+        var thoughts = loan.Fab.Val;
+        thoughts.AddThought("Ow! My good horn!");
+        var high = camera.ViewportToWorld(new(0.5f, 0.93f, 12));
+
+        var gauges = ShowGauges();
+        thoughts.Transform.Position = high;
+        _host.StepFor(1);
+        var foot = EncounterLocalPawnMandalaViewController.ShownFootOnScreen;
+        Assert.NotNull(foot);
+        Assert.InRange(foot.Value, 0.7f * Display.Height, 0.9f * Display.Height);
+        Assert.InRange(TopOnScreen(), 0.6f * Display.Height, foot.Value);
+
+        gauges.End();
+        _host.StepFor(1);
+        Assert.Null(EncounterLocalPawnMandalaViewController.ShownFootOnScreen);
+        thoughts.Transform.Position = high;
+        _host.Step();
+        Assert.True(TopOnScreen() > foot.Value, "with no gauges up the thought stays where it is");
+        loan.Dispose();
+        Assert.Empty(_host.Errors);
+
+        float TopOnScreen() => BoxOnScreen(camera, thoughts).W;
+    }
+
+    private UiToken ShowGauges()
+    {
+        var gauges = _stage.Ui.Do(
+            _stage.Views.EncounterLocalPawnMandala,
+            new EncounterLocalPawnMandalaViewController.Model(DummyPawnChassis.Dummy)
+        );
+        _host.Step();
+        var view = Scenes.FindAll<EncounterLocalPawnMandalaViewController>().Single(live => live.Id.HasVal);
+        var block = new MandalaBlock();
+        view._mandala.Set(new(DummyPawnChassis.Dummy, block));
+        block.Add(
+            new MandalaRing(
+                "health",
+                0,
+                true,
+                "",
+                default,
+                "",
+                1,
+                true,
+                1,
+                Color.Red,
+                Color.Red,
+                Color.Red,
+                Color.White,
+                null,
+                null
+            )
+        );
+        return gauges;
+    }
+
+    // Two creatures side by side on the far row, with no room over their thoughts: the later one goes under the
+    // earlier one's, still under the gauges, rather than over its words.
+    [Fact]
+    public void WithNoRoomOverItTheLaterThoughtGoesUnderTheEarlier()
+    {
+        _stage.Presentation.Cameras.Main.Enable();
+        var camera = _stage.Presentation.Cameras.Main.Camera;
+        var gauges = ShowGauges();
+        var loans = new[] { Borrow(), Borrow() };
+        var (first, second) = (loans[0].Fab.Val, loans[1].Fab.Val);
+        first.AddThought("Ow! My good horn!");
+        second.AddThought("Ow! My good horn!");
+        first.Transform.Position = camera.ViewportToWorld(new(0.5f, 0.93f, 12));
+        second.Transform.Position = camera.ViewportToWorld(new(0.52f, 0.93f, 12));
+        _host.StepFor(1);
+
+        var foot = EncounterLocalPawnMandalaViewController.ShownFootOnScreen!.Value;
+        var (a, b) = (BoxOnScreen(camera, first), BoxOnScreen(camera, second));
+        Assert.True(a.W <= foot && b.W <= foot, "both stay under the gauges");
+        Assert.True(b.W <= a.Z, $"the later thought {b} goes under the earlier {a}");
+        gauges.End();
+        Array.ForEach(loans, loan => loan.Dispose());
+        Assert.Empty(_host.Errors);
+    }
+
+    private IAssetPoolResult<BaddyThoughtCollectionWidget> Borrow()
+    {
+        var assets = _stage.Presentation.Assets;
+        return assets.Pools.GetForScene(
+            assets.Resources.Widgets.BaddyThoughtCollection.Id,
+            assets.World,
+            new BaddyThoughtCollectionWidget.Model(default)
+        );
+    }
+
     /// <summary>The left, right, bottom and top on the screen of the one thought that a stack shows.</summary>
-    internal static Vector4 BoxOnScreen(Camera camera, BaddyThoughtCollectionWidget stack)
+    private static Vector4 BoxOnScreen(Camera camera, BaddyThoughtCollectionWidget stack)
     {
         var rect = (UiTransform)stack.GetAllInChildren<BaddyThoughtWidget>().Single().Transform;
         var low = camera.WorldToScreen(rect.PointToWorld(new(rect.Rect.Left, rect.Rect.Bottom, 0)));
