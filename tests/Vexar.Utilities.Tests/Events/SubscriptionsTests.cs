@@ -1,8 +1,11 @@
 namespace Vexar.Utilities.Tests;
 
-public sealed class SubscriptionsTests
+// Counting is on only while these tests run, as in play it is on only while something looks for leaks.
+public sealed class SubscriptionsTests : IDisposable
 {
     public SubscriptionsTests() => Subscriptions.IsCounting = true;
+
+    public void Dispose() => Subscriptions.IsCounting = false;
 
     public static TheoryData<string> Publishers => ["event", "event with a value", "bindable", "pipe"];
 
