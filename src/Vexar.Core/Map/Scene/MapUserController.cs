@@ -51,6 +51,10 @@ public sealed class MapUserController : Behaviour, IDisposable
     private CancelBundle _cancels = new();
     private bool _isResolved;
 
+    // The pin that was picked. Its chassis goes back to its pool when the pin leaves the map, and the pool may lend it
+    // to another pin while the selection still holds it.
+    private PinInstanceId _picked;
+
     /// <summary>Taps are ignored while this is off, as when a pin's screen is open.</summary>
     public bool AllowPinSelection { get; set; }
     public bool ShowLog { get; set; }
@@ -59,6 +63,9 @@ public sealed class MapUserController : Behaviour, IDisposable
     public Option<IPlayablePinChassis> Selection { get; private set; }
     public SubEventDelta<IPlayablePinChassis> OnRepeatSelection { get; } = new();
     public SubEventDelta<Option<IPlayablePinChassis>> OnSelectionChanged { get; private set; } = new();
+
+    /// <summary>Whether a pin is selected and its chassis still shows that pin, rather than nothing or another pin.</summary>
+    public bool HoldsPickedPin => Selection.HasValOut(out var selected) && selected.PinInstanceId == _picked;
 
     public void Initialize()
     {
@@ -77,7 +84,7 @@ public sealed class MapUserController : Behaviour, IDisposable
         _selectionMarkerFp.ConsumeAndClear();
         _cancels.Clear();
         OnSelectionChanged = new();
-        (ClickHoverSubject, Selection) = (default, default);
+        (ClickHoverSubject, Selection, _picked) = (default, default, default);
         _camDof.FocalLengthLerp.Set(1);
         AllowPinSelection = false;
     }
@@ -188,7 +195,8 @@ public sealed class MapUserController : Behaviour, IDisposable
 
     public void SelectPin(Option<IPlayablePinChassis> newSelectO)
     {
-        if (newSelectO == Selection)
+        // The chassis of the picked pin, lent to another pin since, shows a new pick: a tap on that pin selects it.
+        if (newSelectO == Selection && (Selection.IsNone || HoldsPickedPin))
         {
             if (Selection.HasValOut(out var again))
                 OnRepeatSelection.Invoke(again);
@@ -196,9 +204,10 @@ public sealed class MapUserController : Behaviour, IDisposable
         }
         _selectionMarkerFp.ConsumeAndClear();
         var old = Selection;
-        if (old.HasValOut(out var oldPin) && oldPin.IsValid)
+        if (HoldsPickedPin && old.HasValOut(out var oldPin) && oldPin.IsValid)
             oldPin.SetSelectState(PinSelectState.Deselected, ContextFor(oldPin));
         Selection = newSelectO;
+        _picked = newSelectO.HasValOut(out var picked) ? picked.PinInstanceId : default;
         ElapsedTimeSinceSelectionChange = 0;
         if (newSelectO.HasValOut(out var p))
         {
@@ -237,9 +246,10 @@ public sealed class MapUserController : Behaviour, IDisposable
     public void Deselect()
     {
         var old = Selection;
-        Selection = default;
+        var held = HoldsPickedPin;
+        (Selection, _picked) = (default, default);
         _selectionMarkerFp.ConsumeAndClear();
-        if (old.HasValOut(out var oldPin))
+        if (held && old.HasValOut(out var oldPin))
             oldPin.SetSelectState(PinSelectState.Deselected, ContextFor(oldPin));
         _camDof.FocalLengthLerp.Set(1, Timing.NormalEase, AnimProtocol.Do);
         OnSelectionChanged.Invoke(default(Option<IPlayablePinChassis>));
@@ -250,7 +260,7 @@ public sealed class MapUserController : Behaviour, IDisposable
         // A pin that runs out stops being valid at its expiry, before the registry ends it. It is let go all the
         // same, or its panel and start button would stay on the screen for a pin that is gone; only while it is
         // being started is it left to the interaction, which lets go of it when it returns.
-        if (!Selection.HasValOut(out var selected) || selected.PinInstanceId != pinEnd.Pin.InstanceId)
+        if (!Selection.HasValOut(out var selected) || _picked != pinEnd.Pin.InstanceId)
             return;
         if (!selected.IsValid && !AllowPinSelection)
             return;
@@ -312,6 +322,11 @@ public sealed class MapUserController : Behaviour, IDisposable
             return;
         if (_camRigMount.MapCamRig.HasValOut(out var rig))
             _camDof.FocusDistanceLerp.Set(rig.Dolly.Zoom);
+        // A picked pin that has left the map, its chassis back in the pool, is let go as a tap beside it would, or its
+        // panel would start whatever pin the chassis is lent to next. While a screen holds the map, the way back to it
+        // looks again.
+        if (AllowPinSelection && Selection.HasVal && !HoldsPickedPin)
+            SelectPin(default);
         if (AllowPinSelection && Input.WentDown(PointerButton.Primary) && !EngineMore.IsHoveringOverUi())
             HandleClick();
         ElapsedTimeSinceSelectionChange += FrameTime.Delta;

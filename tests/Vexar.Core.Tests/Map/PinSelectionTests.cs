@@ -1,0 +1,96 @@
+namespace Vexar.Core.Tests;
+
+/// <summary>
+/// The map's pick of a pin against the chassis pool: a chassis goes back to its pool when its pin leaves the map, and
+/// the pool lends it to the next pin that comes, while the selection may still hold it.
+/// </summary>
+public sealed class PinSelectionTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly MapUserController _control;
+    private readonly DummyPinChassis _chassis;
+    private readonly List<Option<IPlayablePinChassis>> _changes = [];
+    private readonly List<IPlayablePinChassis> _repeats = [];
+
+    public PinSelectionTests()
+    {
+        var presence = new MinimalUserPresenceSystem();
+        _ = new UiStage(
+            _host,
+            presence,
+            Stub.Of<IDeviceLocation>(("Location", new Coordinate(5, 5)), ("IsValid", true)),
+            Stub.Of<IPinDataRegistry>(("OnPinEnded", new SubEvent<PinEndParams>())),
+            Stub.Of<IMapWorld>(
+                ("MapO", default(Option<MapMasterController>)),
+                ("LocalPlayerPinO", default(Option<IPinChassis>))
+            ),
+            Stub.Of<ICamRigMount>(("MapCamRig", default(Option<IMapCamRig>)))
+        );
+        presence.SetUserAndInitCharacter(new UserBlock(new()), new());
+        _control = new SceneObject("user_control").Add<MapUserController>();
+        _control.Initialize();
+        _control.OnSelectionChanged.Subscribe(change => _changes.Add(change.New));
+        _control.OnRepeatSelection.Subscribe(change => _repeats.Add(change.New));
+        _chassis = new SceneObject("pin").Add<DummyPinChassis>();
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void A_tap_on_the_picked_pin_is_a_repeat_but_on_the_pin_its_chassis_went_on_to_show_it_is_a_new_pick()
+    {
+        Show("imp");
+        _control.SelectPin(Picked());
+        _control.SelectPin(Picked());
+        Assert.Single(_repeats);
+
+        // Picking is not allowed meanwhile, as while a screen stands over the map: the pick waits for the way back.
+        _control.AllowPinSelection = false;
+        _chassis.End();
+        Show("waystone");
+        _host.Step();
+
+        _control.SelectPin(Picked());
+
+        Assert.Single(_repeats);
+        Assert.Equal([Picked(), Picked()], _changes);
+        Assert.True(_control.HoldsPickedPin);
+        Assert.Equal(PinSelectState.Selected, _chassis.SelectState);
+    }
+
+    [Fact]
+    public void A_picked_pin_that_leaves_the_map_is_let_go_once_even_as_its_chassis_shows_another()
+    {
+        Show("imp");
+        _control.SelectPin(Picked());
+        _chassis.End();
+        Show("herb_patch");
+
+        _host.Step();
+
+        Assert.Equal([Picked(), default], _changes);
+        Assert.True(_control.Selection.IsNone);
+        _host.Step();
+        Assert.Equal(2, _changes.Count);
+    }
+
+    private Option<IPlayablePinChassis> Picked() => ((IPlayablePinChassis)_chassis).Some();
+
+    private void Show(string id) =>
+        _chassis.Set(
+            new(
+                new(
+                    MapLayers.ServerPins,
+                    new PinModel { InstanceId = id, PlayableId = id },
+                    default,
+                    17,
+                    0,
+                    default,
+                    default
+                ),
+                true,
+                Vector3.Zero,
+                default
+            )
+        );
+}
