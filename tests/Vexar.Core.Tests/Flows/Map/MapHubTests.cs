@@ -38,6 +38,7 @@ public sealed class MapHubTests : IDisposable
                 () => true,
                 () => true,
                 () => _hasPinSelected,
+                () => false,
                 () => _calls.Add("music"),
                 entries,
                 entry => entry.Open(null!)

@@ -59,7 +59,7 @@ public sealed class MapMailTests : IDisposable
                 )
             )
         );
-        _hub = new(new(), new(() => true, () => true, () => false, () => { }, [], _ => { }));
+        _hub = new(new(), new(() => true, () => true, () => false, () => false, () => { }, [], _ => { }));
         _mail = new(
             _hub,
             new(

@@ -60,7 +60,7 @@ public sealed class MapZedozTests : IDisposable
                 (nameof(ICharacterZedozApi.SyncDirtyUnreadMessageLogs), () => _calls.Add("synced"))
             )
         );
-        _hub = new(new(), new(() => true, () => true, () => false, () => { }, [], _ => { }));
+        _hub = new(new(), new(() => true, () => true, () => false, () => false, () => { }, [], _ => { }));
         _zedoz = new(_hub, new(() => true, () => 16.Some(), () => _calls.Add("logged out")));
         _navigator.OnEmptyBack.Subscribe(() => _calls.Add("back"));
     }

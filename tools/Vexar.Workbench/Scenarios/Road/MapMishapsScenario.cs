@@ -10,13 +10,16 @@ using Vexar.Utilities;
 
 namespace Vexar.Workbench;
 
-/// <summary>Pins that run out under the player's hand, as they are started and with their panel open, and a server restart.</summary>
+/// <summary>
+/// Pins that run out under the player's hand, as they are started and with their panel open, a mail over a pin's
+/// panel, and a server restart.
+/// </summary>
 internal sealed class MapMishapsScenario : Scenario
 {
     private const int PinLifeSeconds = 40;
 
     public override string Summary =>
-        "A pin that runs out as it is started, one that runs out under its open panel, and a server that restarts under the map: the map stays usable and pins come again.";
+        "A pin that runs out as it is started, one that runs out under its open panel, a mail that opens over a pin's panel, and a server that restarts under the map: the map stays usable and pins come again.";
 
     public override void Play(ScenarioRun run)
     {
@@ -27,6 +30,7 @@ internal sealed class MapMishapsScenario : Scenario
 
         StartAPinAsItRunsOut(run, map);
         APinRunsOutUnderItsPanel(run, map);
+        AMailOverAPinsPanel(run, map);
         RestartTheServer(run, map);
     }
 
@@ -79,6 +83,39 @@ internal sealed class MapMishapsScenario : Scenario
         run.Expect(!map.Pins.Contains(id), "the pin gone when it ran out");
         run.Player.WaitUntilGone(MapTrip.PinPanel);
         ExpectUsable(run, map, "after the pin ran out under its panel");
+    }
+
+    /// <summary>
+    /// The map counts as left alone while a pin is picked, so a mail may open over the pin's panel. The way back from
+    /// the mail gives that panel back rather than the eye, as the pin is still picked and a tap on it would open nothing.
+    /// </summary>
+    private static void AMailOverAPinsPanel(ScenarioRun run, MapTrip map)
+    {
+        var outfitter = new Outfitter(run, new BattleTrip(run));
+        // The mail of the second level leads on to a purse, whose end lets go of any pin: it is read on the bare map.
+        outfitter.SetLevel(2);
+        MainRoadScenario.OpenLevelUpMail(run, 2);
+        var pin = map.NearestInReach(_ => true, "a pin within reach for the mail");
+        map.Tap(pin);
+        run.Player.WaitFor(MapTrip.PinPanel);
+        // The visitor's grant of the third level is a mail that leads nowhere.
+        outfitter.SetLevel(3);
+        run.WaitUntil(() => run.Player.Sees("Return to Map"), 30, "the visitor's mail over the pin's panel");
+        run.StepFor(2);
+        run.Shot("mail-over-a-panel");
+        run.Player.Press("Return to Map");
+        run.Player.WaitUntilGone("Return to Map");
+        run.Player.WaitFor(MapTrip.PinPanel);
+        run.StepFor(1);
+        run.Shot("panel-back-after-the-mail");
+        run.Expect(
+            map.Map.UserControl.Selection == ((IPlayablePinChassis)pin).Some()
+                && !run.Player.Sees(Target.With<PopUpEyeNavigationHubViewController>()),
+            "the pin still picked, with its panel in the eye's place, after the mail"
+        );
+        map.Map.UserControl.SelectPin(default);
+        run.Player.WaitUntilGone(MapTrip.PinPanel);
+        ExpectUsable(run, map, "after the mail over a panel");
     }
 
     /// <summary>

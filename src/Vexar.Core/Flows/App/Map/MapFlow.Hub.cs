@@ -57,6 +57,7 @@ public sealed partial class MapFlow
                 () => HasM,
                 () => HasM && M.AllowPlayerHub,
                 () => _map is not null && _map.UserControl.Selection.HasVal,
+                ShowPickedPin,
                 PlayMapMusic,
                 HubEntries.All,
                 entry => entry.Open(this)

@@ -34,19 +34,10 @@ public sealed partial class MapFlow
         {
             if (!HasM)
                 return;
+            // The header opens the store over a pin's panel too, and the pin stays picked while the store stands: the
+            // way back gives its panel back.
             if (_map is not null)
                 _map.UserControl.AllowPinSelection = true;
-            // The header opens the store over a pin's panel too, and the pin stays picked while the store stands: its
-            // panel comes back, as a tap on a picked pin would not bring it. A pin that ended meanwhile is let go.
-            if (_map?.UserControl.Selection.HasValOut(out var pin) == true)
-            {
-                _hub.ShowHeader(AnimProtocol.Do);
-                if (pin.IsValid)
-                    OnPinSelected(pin);
-                else
-                    _map.UserControl.SelectPin(default);
-                return;
-            }
             OnBackFromPlayer();
         });
         // The map beneath takes no picks while the store stands over it: a pin picked or let go there would bring its
