@@ -41,26 +41,40 @@ public sealed class CharacterSyncTests : CharacterTest
     }
 
     // A bookmark is no part of a quest's dirty progress: one whose call found no server would be gone at the next
-    // start. It is sent again, as it stands then, once the retry interval has passed, until the server has it.
+    // start. It is sent again, as it stands then, until the server has it. Each try that finds no server waits twice as
+    // long before the next, up to a minute, and only the change's first failure is told.
     [Fact]
-    public void ABookmarkThatFoundNoServerIsSentAgainUntilTheServerHasIt()
+    public void ABookmarkThatFoundNoServerIsSentAgainLessAndLessOftenUntilTheServerHasIt()
     {
         Me.Quests.SetQuestIsBookmarked(Quest, false);
         Assert.EndsWith("/c/questlog/bookmark", Assert.Single(Calls).Path);
         Refuse();
+        foreach (var wait in (float[])[5, 10, 20, 40, 60, 60])
+        {
+            var calls = Calls.Count;
+            Presence.Update(wait - 0.5f);
+            Assert.Equal(calls, Calls.Count);
+            Presence.Update(0.5f);
+            Assert.Equal(calls + 1, Calls.Count);
+            Assert.Equal(new(false, Quest), LastBody<QuestBookmarkBody>());
+            Refuse();
+        }
+        Assert.Single(Host.Logged, entry => entry.Message.Contains(nameof(BookmarkPushes)));
 
-        Presence.Update(BookmarkPushes.RetrySeconds / 2);
-        Assert.Single(Calls);
-        Presence.Update(BookmarkPushes.RetrySeconds / 2);
-        Assert.Equal(new(false, Quest), LastBody<QuestBookmarkBody>());
+        Presence.Update(BookmarkPushes.LongestRetrySeconds);
+        Accept();
+        var sent = Calls.Count;
+        Presence.Update(BookmarkPushes.LongestRetrySeconds * 2);
+        Assert.Equal(sent, Calls.Count);
+        Assert.False(Me.Quests.GetStandardQuest(Quest).Val.IsBookmarked);
+
+        // The server has answered since: the next change that finds none waits the shortest time again, and is told.
+        Me.Quests.SetQuestIsBookmarked(Quest, true);
         Refuse();
         Presence.Update(BookmarkPushes.RetrySeconds);
-        Assert.Equal(3, Calls.Count);
-        Accept();
-
-        Presence.Update(BookmarkPushes.RetrySeconds * 2);
-        Assert.Equal(3, Calls.Count);
-        Assert.False(Me.Quests.GetStandardQuest(Quest).Val.IsBookmarked);
+        Assert.Equal(sent + 2, Calls.Count);
+        Assert.Equal(new(true, Quest), LastBody<QuestBookmarkBody>());
+        Assert.Equal(2, Host.Logged.Count(entry => entry.Message.Contains(nameof(BookmarkPushes))));
     }
 
     // A failure that a newer change has overtaken, and one that the server answered with a refusal, are not sent again.

@@ -30,7 +30,8 @@ public abstract class CharacterTest : IDisposable
                 // A call without a body passes its request third.
                 (HttpMethod _, Uri uri, object body, object? request) =>
                     Calls.Add(request is null ? (uri.AbsolutePath, null!, body) : (uri.AbsolutePath, body, request))
-            )
+            ),
+            ("SendQuietly", (Action send) => send())
         );
         var game = Stub.Of<IUriFactory>(("GetUri", (string path) => new Uri($"http://game/{path}")));
         var channel = Stub.Of<IReraririConnection>(("Register", () => (CancelToken?)null));
@@ -41,7 +42,7 @@ public abstract class CharacterTest : IDisposable
             http,
             channel,
             Stub.Of<IUriDirectory>(("VexarGame", game)),
-            Stub.Of<IDeviceLocalTime>(),
+            Stub.Of<IDeviceLocalTime>(("UtcNow", new DateTime(2025, 6, 2, 12, 0, 0, DateTimeKind.Utc))),
             Stub.Of<IAnalyticsReporter>(("Report", () => { })),
             new DummyPlayerPrefsSystem(),
             new CharacterRecordsApiService(),

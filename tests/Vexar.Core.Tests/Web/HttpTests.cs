@@ -71,6 +71,21 @@ public sealed class HttpTests : WebTest
     }
 
     [Fact]
+    public void A_call_sent_quietly_that_finds_no_server_fails_without_a_warning()
+    {
+        var nowhere = new Uri("http://127.0.0.1:1/");
+        int Warnings() => Host.Logged.Count(entry => entry.Severity == LogSeverity.Warning);
+
+        Ask<string>(request => Http.Send(HttpMethod.Get, nowhere, request));
+        Assert.Equal(1, Warnings());
+        var failure = Ask<string>(request => Http.SendQuietly(() => Http.Send(HttpMethod.Get, nowhere, request)));
+        Assert.IsType<NoResponseException>(failure);
+        Assert.Equal(1, Warnings());
+        Ask<string>(request => Http.Send(HttpMethod.Get, nowhere, request));
+        Assert.Equal(2, Warnings());
+    }
+
+    [Fact]
     public void A_slow_reply_costs_no_game_time_and_keeps_a_character_that_its_chunks_split()
     {
         var bytes = Encoding.UTF8.GetBytes(LoopbackServer.Envelope("\"漢\""));

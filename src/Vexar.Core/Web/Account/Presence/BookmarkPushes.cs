@@ -5,13 +5,22 @@ namespace Vexar.Core.Web;
 /// bookmark is no part of a quest's dirty progress, so one that never arrived would be gone at the next start. Each
 /// call sets the flag outright: one that arrives twice does no harm.
 /// </summary>
-public sealed class BookmarkPushes(ICharacterQuestLogApi api, ICharacterQuests quests, OId<CharacterModel> characterId)
+public sealed class BookmarkPushes(
+    ICharacterQuestLogApi api,
+    ICharacterQuests quests,
+    OId<CharacterModel> characterId,
+    IHttp http
+)
 {
-    /// <summary>How long the unsent bookmarks wait before they are sent again, so that a server that is down is not pressed.</summary>
+    /// <summary>How long the unsent bookmarks wait before they are first sent again, so that a server that is down is not pressed.</summary>
     public const float RetrySeconds = 5;
+
+    /// <summary>The longest wait between two tries: each try that finds no server doubles the wait, up to this.</summary>
+    public const float LongestRetrySeconds = 60;
 
     private readonly HashSet<QuestInstance> _unsent = [];
     private float _secondsWaited;
+    private float _retrySeconds = RetrySeconds;
     private bool _isStopped;
 
     /// <summary>How many bookmarks wait to be sent again.</summary>
@@ -21,7 +30,7 @@ public sealed class BookmarkPushes(ICharacterQuestLogApi api, ICharacterQuests q
     {
         // The newest change is sent now, and takes the place of one that waited.
         _unsent.Remove(change.Quest);
-        Push(change.Quest, change.IsBookmarked);
+        Push(change.Quest, change.IsBookmarked, isRetry: false);
     }
 
     public void Update(float seconds)
@@ -29,16 +38,21 @@ public sealed class BookmarkPushes(ICharacterQuestLogApi api, ICharacterQuests q
         if (_unsent.Count == 0)
             return;
         _secondsWaited += seconds;
-        if (_secondsWaited < RetrySeconds || api.IsBusy)
+        if (_secondsWaited < _retrySeconds || api.IsBusy)
             return;
         _secondsWaited = 0;
-        foreach (var quest in _unsent.ToArray())
+        _retrySeconds = Math.Min(_retrySeconds * 2, LongestRetrySeconds);
+        // Each failure was told once, when its change first found no server; the tries after it say no more.
+        http.SendQuietly(() =>
         {
-            _unsent.Remove(quest);
-            // A quest claimed or taken from the log meanwhile has no bookmark left to keep.
-            if (quests.GetStandardQuest(quest.QuestId).HasValOut(out var held) && ReferenceEquals(held, quest))
-                Push(quest, quest.IsBookmarked);
-        }
+            foreach (var quest in _unsent.ToArray())
+            {
+                _unsent.Remove(quest);
+                // A quest claimed or taken from the log meanwhile has no bookmark left to keep.
+                if (quests.GetStandardQuest(quest.QuestId).HasValOut(out var held) && ReferenceEquals(held, quest))
+                    Push(quest, quest.IsBookmarked, isRetry: true);
+            }
+        });
     }
 
     /// <summary>The login is over: nothing more is sent for it.</summary>
@@ -48,20 +62,27 @@ public sealed class BookmarkPushes(ICharacterQuestLogApi api, ICharacterQuests q
         _unsent.Clear();
     }
 
-    private void Push(QuestInstance quest, bool isBookmarked) =>
+    private void Push(QuestInstance quest, bool isBookmarked, bool isRetry) =>
         api.SetQuestIsBookmarked(
             quest.QuestId,
             isBookmarked,
             characterId,
             new FailableRequest(
-                null,
+                // The server is there again: whatever fails next starts over from the shortest wait.
+                () => _retrySeconds = RetrySeconds,
                 failure =>
                 {
+                    if (IsRefused(failure))
+                        _retrySeconds = RetrySeconds;
                     // A server that answered no would say so again, and a change made since is on its way already.
                     if (_isStopped || IsRefused(failure) || quest.IsBookmarked != isBookmarked)
                         return;
                     if (_unsent.Count == 0)
                         _secondsWaited = 0;
+                    if (!isRetry)
+                        Log.Info(
+                            $"{nameof(BookmarkPushes)} the bookmark of quest {quest.QuestId} did not reach the server, and is sent again until it does"
+                        );
                     _unsent.Add(quest);
                 }
             )

@@ -14,6 +14,9 @@ public abstract class HttpServiceBase : IHttp
 {
     private const int ChunkSize = 64 * 1024;
 
+    [ThreadStatic]
+    private static int _quietDepth;
+
     public bool LogResponse { get; set; } = true;
     public bool LogSend { get; set; } = true;
 
@@ -75,6 +78,19 @@ public abstract class HttpServiceBase : IHttp
     public void Send<T>(HttpMethod httpMethod, Uri uri, object body, IFailableRequest<T> request) =>
         Send(httpMethod, uri, body, VexarApiHandler.HandleResponse, request);
 
+    public void SendQuietly(Action send)
+    {
+        _quietDepth++;
+        try
+        {
+            send();
+        }
+        finally
+        {
+            _quietDepth--;
+        }
+    }
+
     /// <summary>Is called on other threads, and must keep the order of the calls.</summary>
     protected abstract void RunOnMainThread(Action action);
 
@@ -100,9 +116,10 @@ public abstract class HttpServiceBase : IHttp
         if (LogSend)
             LogRequest(request, headers, json);
 
+        var quiet = _quietDepth > 0;
         OutsideWork.Run(async () =>
         {
-            var (responseO, textO) = await Exchange(request, token);
+            var (responseO, textO) = await Exchange(request, token, quiet);
             RunOnMainThread(() =>
             {
                 if (LogResponse)
@@ -114,7 +131,8 @@ public abstract class HttpServiceBase : IHttp
 
     private async Task<(Option<HttpResponseMessage>, Option<string>)> Exchange(
         HttpRequestMessage request,
-        HttpSendToken? token
+        HttpSendToken? token,
+        bool quiet
     )
     {
         using var timeout = new CancellationTokenSource(OverallTimeout);
@@ -128,7 +146,11 @@ public abstract class HttpServiceBase : IHttp
         catch (Exception e)
         {
             var reason = timeout.IsCancellationRequested ? "timed out" : e.Message;
-            Log.Warning($"{Describe(request)} failed: {reason}");
+            var line = $"{Describe(request)} failed: {reason}";
+            if (quiet)
+                Log.Info(line);
+            else
+                Log.Warning(line);
             return default;
         }
     }
