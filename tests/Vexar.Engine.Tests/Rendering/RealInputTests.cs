@@ -15,7 +15,7 @@ public sealed class RealInputTests
             "It takes over the pointer, so it runs only on the virtual screen of CI."
         );
         using var host = new HeadlessHost();
-        using var window = new GameWindow(new(Title) { Width = 180, Height = 320 });
+        using var window = TestWindow.Open(new(Title) { Width = 180, Height = 320 });
         var canvas = SceneObject.Create<UiTransform>("Canvas").SceneObject.Add<Canvas>();
         canvas.Camera = new SceneObject().Add<Camera>(camera => camera.IsOrthographic = true);
         var (clicks, entered, escaped) = (0, "", false);
