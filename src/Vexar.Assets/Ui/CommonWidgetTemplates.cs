@@ -110,9 +110,13 @@ internal sealed class CommonWidgetTemplates : IAssetSource
 
     private static void TextToast(VexarNotificationTextWidget toast)
     {
-        var plate = Toast(toast, 120);
+        const float least = 120;
+        var plate = Toast(toast, least);
         toast._image = plate.Plate().Covering(4).Tinter();
         toast._text = plate.Label().Centered().Shrinking().Covering(new Padding(Theme.Pad, 4)).Lerped();
+        (toast._height, toast._plate) = ((LayoutHeightPercentageLerper)toast._heightLerper, plate.UiTransform);
+        (toast._leastHeight, toast._plateInset) = (least, ToastFoot);
+        (toast._textInset, toast._roomAroundText) = (2 * Theme.Pad, ToastFoot + 2 * 4);
     }
 
     private static void IconToast(VexarNotificationIconWidget toast)
@@ -148,6 +152,9 @@ internal sealed class CommonWidgetTemplates : IAssetSource
         return plate;
     }
 
+    // The room under a toast's plate, which parts it from the next one.
+    private const float ToastFoot = 8;
+
     private static Image Strip<T>(ToastWidget<T> toast, float height)
         where T : struct, IToastModel
     {
@@ -156,7 +163,7 @@ internal sealed class CommonWidgetTemplates : IAssetSource
             (lerper._target, lerper._lerperMode, lerper._maxHeight) = (wish, LayoutLerperMode.Preferred, height)
         );
         // An edged panel like every other, so that a toast over the bright world reads as the game's own.
-        return toast.Panel().Across(Alignment.Top, height - 8);
+        return toast.Panel().Across(Alignment.Top, height - ToastFoot);
     }
 
     private static void Floating(FloatingTextWidget widget, float size)

@@ -170,6 +170,34 @@ public sealed class UserHeaderSystemTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // The foot's column is narrow beside the buttons: a daily's progress, told in three lines there, gets a taller
+    // toast instead of an ellipsis, while a short word keeps the usual height.
+    [Fact]
+    public void AToastAtTheFootIsAsTallAsItsWordsNeed()
+    {
+        _header.Do();
+        Wait();
+        var view = View();
+        var notifications = Resolve.Find<IVexarNotifications>()!;
+        _header.SetStyle(UserHeaderStyle.Screen, AnimProtocol.Do);
+        var heights = new List<float>();
+        foreach (var text in (string[])["The Day's Work: Complete 1/3 Daily Quests", "+25 Gold"])
+        {
+            notifications.Do(new VexarTextNotification(text, HexStyle.NotificationDefault, 1));
+            _host.StepFor(0.8f);
+            var toast = view
+                ._footNotificationsLayout.SceneObject.GetAllInChildren<VexarNotificationTextWidget>()
+                .Single(toast => toast.SceneObject.IsActiveInHierarchy);
+            Assert.Equal(text, toast._text.Tmp.Text);
+            Assert.False(toast._text.Tmp.IsOverflowing, $"'{text}' is cut short");
+            heights.Add(((UiTransform)toast.Transform).Size.Y);
+            _host.StepFor(2);
+        }
+        Assert.True(heights[0] > heights[1], $"the long toast is {heights[0]} tall, the short {heights[1]}");
+        Assert.Equal(120, heights[1], 1);
+        Assert.Empty(_host.Errors);
+    }
+
     private static string[] ToastsIn(UiTransform column) =>
         [
             .. column
