@@ -38,8 +38,9 @@ internal sealed class EquipTemplates : IAssetSource
 
     private static UiTransform _statsHost = null!;
 
-    // Over these screens the user header shows the buffs at the top left, so the first title keeps clear of them.
-    private const float BuffRoom = 48;
+    // Over these screens the user header shows the buffs at the top left, so the first title keeps clear of them: a
+    // buff with its count reaches 140 units in from the screen's edge, and the screen's margin gives the first 48.
+    private const float BuffRoom = 112;
 
     private static Image TitlePlate(UiTransform screen, string name, float height) =>
         screen
