@@ -214,10 +214,9 @@ internal sealed class MapTrip(ScenarioRun run)
         var inReach = IsNear(id);
         for (var tries = 1; ; tries++)
         {
-            if (!Pins.TryGetChassis(id).HasValOut(out var current))
+            if (!TryTurnTowards(id) || !Pins.TryGetChassis(id).HasValOut(out var current))
                 return false;
             pin = current;
-            TurnTowards(pin);
             var aim = VisibleAim(pin);
             run.Player.PressInWorld(aim);
             run.Step(2);
@@ -259,10 +258,24 @@ internal sealed class MapTrip(ScenarioRun run)
         return true;
     }
 
-    private void TurnTowards(PinChassis pin)
+    /// <summary>
+    /// Turns and steps until the pin is well inside the screen, and answers false if it goes meanwhile: its chassis is
+    /// then lent to another pin, which must not be followed instead.
+    /// </summary>
+    private bool TryTurnTowards(PinInstanceId id)
     {
-        for (var turns = 0; turns < 40 && !OnScreen(Aim(pin), 0.25f); turns++)
+        PinChassis? pin;
+        for (var turns = 0; ; turns++)
         {
+            if (!Pins.TryGetChassis(id).HasValOut(out pin))
+            {
+                run.Trace(
+                    $"the pin {id} went while the player turned to it: {run.Game.Get<IPinDataRegistry>().GetPinState(id)}"
+                );
+                return false;
+            }
+            if (turns == 40 || OnScreen(Aim(pin), 0.25f))
+                break;
             // The camera swings round the avatar, so the way to turn is read from the avatar, not from the camera: a
             // pin beside the camera or just behind it lies far round, and one beside the avatar lies a quarter round.
             var bearing = BearingFromAvatar(Aim(pin));
@@ -288,6 +301,7 @@ internal sealed class MapTrip(ScenarioRun run)
             OnScreen(Aim(pin), 0.1f),
             $"{pin.DebugName} on the screen, not at {Camera.Main!.WorldToViewport(Aim(pin))} of the view, {BearingFromAvatar(Aim(pin)):F0}° round from ahead"
         );
+        return true;
     }
 
     private const float AheadDegrees = 8;
