@@ -11,6 +11,7 @@ public sealed class PinSelectionTests : IDisposable
     private readonly DummyPinChassis _chassis;
     private readonly List<Option<IPlayablePinChassis>> _changes = [];
     private readonly List<IPlayablePinChassis> _repeats = [];
+    private readonly SubEvent<PinEndParams> _pinEnded = new();
 
     public PinSelectionTests()
     {
@@ -19,7 +20,7 @@ public sealed class PinSelectionTests : IDisposable
             _host,
             presence,
             Stub.Of<IDeviceLocation>(("Location", new Coordinate(5, 5)), ("IsValid", true)),
-            Stub.Of<IPinDataRegistry>(("OnPinEnded", new SubEvent<PinEndParams>())),
+            Stub.Of<IPinDataRegistry>(("OnPinEnded", _pinEnded)),
             Stub.Of<IMapWorld>(
                 ("MapO", default(Option<MapMasterController>)),
                 ("LocalPlayerPinO", default(Option<IPinChassis>))
@@ -72,6 +73,29 @@ public sealed class PinSelectionTests : IDisposable
         Assert.True(_control.Selection.IsNone);
         _host.Step();
         Assert.Equal(2, _changes.Count);
+    }
+
+    // The store over a pin's panel holds the map: the picked pin leaves the map and later runs out, while its chassis
+    // shows another pin. Letting go then would put the hub over the store; the way back lets go of it instead.
+    [Fact]
+    public void A_picked_pin_that_runs_out_away_from_the_map_is_left_to_the_way_back_while_a_screen_holds_the_map()
+    {
+        Show("imp");
+        var imp = _chassis.PinSubject;
+        _control.SelectPin(Picked());
+        _control.AllowPinSelection = false;
+        _chassis.End();
+        Show("herb_patch");
+
+        _pinEnded.Invoke(new(imp, PinEndParams.Cause.Expired));
+        _host.Step();
+
+        Assert.Equal([Picked()], _changes);
+        Assert.False(_control.HoldsPickedPin);
+
+        _control.AllowPinSelection = true;
+        _host.Step();
+        Assert.Equal([Picked(), default], _changes);
     }
 
     private Option<IPlayablePinChassis> Picked() => ((IPlayablePinChassis)_chassis).Some();

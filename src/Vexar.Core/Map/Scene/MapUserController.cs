@@ -258,11 +258,12 @@ public sealed class MapUserController : Behaviour, IDisposable
     public void OnPinRemoved(PinEndParams pinEnd)
     {
         // A pin that runs out stops being valid at its expiry, before the registry ends it. It is let go all the
-        // same, or its panel and start button would stay on the screen for a pin that is gone; only while it is
-        // being started is it left to the interaction, which lets go of it when it returns.
+        // same, or its panel and start button would stay on the screen for a pin that is gone. While something holds
+        // the map, as the pin's interaction or the store over its panel, a pick that is no longer on the map is left
+        // to the way back, which lets go of it: letting go now would put the hub over that screen.
         if (!Selection.HasValOut(out var selected) || _picked != pinEnd.Pin.InstanceId)
             return;
-        if (!selected.IsValid && !AllowPinSelection)
+        if (!AllowPinSelection && !(selected.IsValid && HoldsPickedPin))
             return;
         var subject = pinEnd.Pin;
         var record = subject.PinModel;
