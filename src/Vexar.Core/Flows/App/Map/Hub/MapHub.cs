@@ -163,10 +163,7 @@ public sealed class MapHub
         LowerUi.End(_uiTransit.Hide(ScreenPos.Left));
     }
 
-    /// <summary>
-    /// The hub's options, one for each of <see cref="HubEntries"/>. Crafting, the store and the quest log are screens
-    /// that the game does not have yet, and are left out rather than shown as buttons that do nothing.
-    /// </summary>
+    /// <summary>The hub's options, one for each of <see cref="HubEntries"/>, in their order.</summary>
     public HubOptions OfferedHubOptions(ICharacter character) =>
         new([.. _host.Entries.Select(entry => OptionOf(entry, character))]);
 
