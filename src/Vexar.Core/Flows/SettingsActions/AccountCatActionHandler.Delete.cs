@@ -8,6 +8,9 @@ public sealed partial class AccountCatActionHandler
     /// </summary>
     public void DeleteAccount(IRequest r)
     {
+        // Settings opened from the Zedoz lie inside its frame, whose directory stands over the main layer: the
+        // deletion's pop-ups take the pop-up layer, so that the frame's buttons cannot take the player away from
+        // a deletion left half asked, and the pop-up's own way back is not hidden under them.
         var loading = _ui.Do(
             _appResourceRepo.Views.PopUpLoadingMinimal,
             new PopUpLoadingViewController.Model(
@@ -16,7 +19,8 @@ public sealed partial class AccountCatActionHandler
                 true,
                 0.01f,
                 null
-            )
+            ),
+            UiSortLayer.PopUp
         );
         _choiceUi.DoYesNo(
             _locRepo.GetAsEngineKey("common/are_you_sure_title").Some(),
@@ -81,7 +85,8 @@ public sealed partial class AccountCatActionHandler
                         r.Respond();
                     }
                 )
-            )
+            ),
+            UiSortLayer.PopUp
         );
     }
 

@@ -63,6 +63,21 @@ public sealed class DeleteAccountTests : IDisposable
         Assert.Empty(Open<PopUpLoadingViewController>());
     }
 
+    // Opened from the Zedoz, the settings lie inside its frame, whose buttons stand over the main layer: the deletion's
+    // pop-ups stand over them, or a tap on the frame would leave the deletion half asked under another page.
+    [Fact]
+    public void The_deletions_pop_ups_stand_over_the_devices_frame()
+    {
+        Start();
+        Choose("Yes");
+        var loading = Single<PopUpLoadingViewController>();
+        foreach (var view in (PooledViewBehaviour[])[loading, Field()])
+            Assert.True(
+                view.SceneObject.GetInParents<PooledCanvasBehaviour>()!.SortLayer > UiSortLayer.MainPlusOne,
+                $"{view.Name} lies under the frame"
+            );
+    }
+
     // A deletion answered with 401 finds the login unknown to the server, as after a deletion whose answer was lost:
     // the player is told, and logged out. Any other failure keeps the account and the login.
     [Theory]
