@@ -38,7 +38,8 @@ public sealed class ZedozDeviceTests : IDisposable
         ICharacter? character = null,
         bool playIntro = true,
         Action? onBack = null,
-        bool overrideDial = true
+        bool overrideDial = true,
+        bool showSettings = false
     )
     {
         character ??= NewCharacter("c");
@@ -51,7 +52,7 @@ public sealed class ZedozDeviceTests : IDisposable
                 playIntro,
                 character,
                 new SettingsVisibility(true, true, false, false),
-                showSettings: false,
+                showSettings,
                 overrideDial,
                 (dial, request) => _dials.Add((dial, request)),
                 onLogOut: null,
@@ -310,6 +311,34 @@ public sealed class ZedozDeviceTests : IDisposable
         map._crier.OnClickStart.Invoke();
         map._crier.OnClickConfirm.Invoke();
         Assert.Equal(0, pagesWhenLeft);
+    }
+
+    // With the settings and the way back to the map, the menu holds five entries; each stays on its plate.
+    [Fact]
+    public void EveryEntryOfAFullMenuLiesOnItsPlate()
+    {
+        Open(playIntro: false, onBack: () => { }, showSettings: true);
+        _host.StepFor(0.5f);
+
+        var menu = Shown<ZedozDirectoryViewController>();
+        SceneObject[] entries =
+        [
+            menu._contactsGo,
+            menu._keypad.SceneObject,
+            menu._messagesGo,
+            menu._settingsGo,
+            menu._mapGo,
+        ];
+        Assert.All(entries, entry => Assert.True(entry.IsActiveInHierarchy, entry.Name));
+        var plate = ((UiTransform)entries[0].Transform.Parent!).WorldBounds;
+        foreach (var entry in entries)
+        {
+            var bounds = ((UiTransform)entry.Transform).WorldBounds;
+            Assert.True(
+                bounds.Min.X >= plate.Min.X && bounds.Max.X <= plate.Max.X,
+                $"{entry.Name} spans {bounds.Min.X:0.00} to {bounds.Max.X:0.00}, its plate {plate.Min.X:0.00} to {plate.Max.X:0.00}"
+            );
+        }
     }
 
     // Another account may log in while the game runs: the device must watch the character it was opened for.

@@ -142,9 +142,12 @@ internal sealed class DeviceTemplates : IAssetSource
         (view._map, view._mapGo) = Entry(menu, "map");
     }
 
+    private const float EntryWidth = 200;
+
     private static (ZedozDirectoryWidget, SceneObject) Entry(Component menu, string icon)
     {
-        var entry = menu.Box(icon).Sized(220, MenuHeight - 24).Add<ZedozDirectoryWidget>();
+        // Five entries, with the settings and the way back to the map, share the width of the menu's plate.
+        var entry = menu.Box(icon).Sized(EntryWidth, MenuHeight - 24).Add<ZedozDirectoryWidget>();
         var face = entry.Picture(null, Color.Clear).Named("face");
         var glow = face.Icon("glow", 200, Theme.Gold).At(Alignment.Top, 200, 200, 0, 10);
         entry._isRelevantLerper = glow.Fader();
