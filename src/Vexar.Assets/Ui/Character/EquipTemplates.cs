@@ -148,9 +148,10 @@ internal sealed class EquipTemplates : IAssetSource
             .Tinter();
         var warning = screen.Label().Named("hex_warning").Centered().Colored(Theme.Gold);
         view._hexesWarningTextGo = warning.SceneObject;
-        var hexes = screen.Row(Theme.Gap, Alignment.Center).Named("hexes").Tall(2 * SlotCell.Y + Theme.Gap);
-        view._hexesLayout0 = SlotGrid(hexes, "hexes_0", 2);
-        view._hexesLayout1 = SlotGrid(hexes, "hexes_1", 2);
+        // The six hexes in two rows of three, in the order their slots open, as the hexes' own tab lays them out.
+        var hexes = screen.Column(Theme.Gap, Alignment.Center).Named("hexes").Tall(2 * SlotCell.Y + Theme.Gap);
+        view._hexesLayout0 = SlotGrid(hexes, "hexes_0", 3);
+        view._hexesLayout1 = SlotGrid(hexes, "hexes_1", 3);
         screen.Heading("Charms").Centered();
         view._charmsLayout = SlotGrid(screen, "charms", 4);
         screen.Heading("Gear").Centered();
