@@ -98,7 +98,7 @@ internal sealed class InspectTemplates : IAssetSource
     private static void Mechanic(InspectItemMechanicsStringWidget row)
     {
         row.AsColumn(0, new(Theme.Gap, 12)).Hugging();
-        row._bgImage = row.Picture(null, Theme.Raised with { A = 0.5f }).Covering().SceneObject;
+        row._bgImage = row.Plate(Theme.Raised with { A = 0.5f }).Covering().SceneObject;
         var line = row.Row(Theme.Gap, Alignment.Center);
         row._iconImage = line.Icon(side: 48);
         row._iconGo = row._iconImage.SceneObject;
@@ -123,7 +123,7 @@ internal sealed class InspectTemplates : IAssetSource
         where T : struct, IInspectItemRowModel
     {
         row.AsColumn(0, new(Theme.Gap, 12)).Hugging();
-        row._bgImage = row.Picture(null, Theme.Raised with { A = 0.5f }).Covering().SceneObject;
+        row._bgImage = row.Plate(Theme.Raised with { A = 0.5f }).Covering().SceneObject;
         var line = row.Row(Theme.Gap, Alignment.Center);
         row._additionalText = row.Note().Lerped();
         row._additionalTextGo = row._additionalText.SceneObject;
@@ -201,7 +201,7 @@ internal sealed class InspectTemplates : IAssetSource
     private static void StoreStack(InspectStoreItemStackWidget row)
     {
         row.AsRow(Theme.Gap, new(Theme.Gap, 12), Alignment.Center).Hugging();
-        row._bgImage = row.Picture(null, Theme.Raised with { A = 0.5f }).Covering();
+        row._bgImage = row.Plate(Theme.Raised with { A = 0.5f }).Covering();
         row._bgImageGo = row._bgImage.SceneObject;
         row._defaultBgColor = row._bgImage.Color;
         row._text = row.Label().Growing().Lerped();
