@@ -139,6 +139,7 @@ internal sealed class DialogTemplates : IAssetSource
             view,
             dialog =>
             {
+                view._defaultEmblem = view._emblemRoot.Icon("logo_vexar", 240).Named("default_emblem").SceneObject;
                 view._inputField = dialog.Field();
                 view._placeholderText = view._inputField.GetInChildren<Label>()!;
                 view._isBusyGo = view

@@ -76,6 +76,10 @@ public sealed class DeleteAccountTests : IDisposable
                 view.SceneObject.GetInParents<PooledCanvasBehaviour>()!.SortLayer > UiSortLayer.MainPlusOne,
                 $"{view.Name} lies under the frame"
             );
+        Assert.False(
+            Field()._defaultEmblem!.IsActiveInHierarchy,
+            "the stand-in stays beside the deletion's own emblem"
+        );
     }
 
     // A deletion answered with 401 finds the login unknown to the server, as after a deletion whose answer was lost:

@@ -49,6 +49,16 @@ public sealed class PromoCodeTests : IDisposable
         Assert.Equal(1, answered);
     }
 
+    // The opener gives this pop-up no emblem of its own; the game's stands in its place rather than a blank.
+    [Fact]
+    public void The_code_pop_up_shows_the_games_emblem_where_the_opener_gives_none()
+    {
+        new AccountCatActionHandler(() => { }).ClaimPromoCode(new Request(() => { }));
+        Wait(0.5f);
+        var field = Assert.Single(Open<PopUpInputFieldViewController>());
+        Assert.True(field._defaultEmblem!.IsActiveInHierarchy);
+    }
+
     private static T[] Open<T>()
         where T : PooledViewBehaviour => [.. Scenes.FindAll<T>().Where(view => view.Id.HasVal)];
 

@@ -14,6 +14,9 @@ public abstract class PopUpInputViewController<T> : ViewController<T>
     private readonly ICamMaster _camMaster = null!;
 
     internal EmblemSlot _emblemRoot = null!;
+
+    /// <summary>Stands in the emblem's place until the opener's emblem arrives, and for an opener that gives none.</summary>
+    internal SceneObject? _defaultEmblem;
     internal UiTextLerper _titleText = null!;
     internal UiTextLerper _messageText = null!;
     internal UiTextLerper _feedbackText = null!;
@@ -40,7 +43,8 @@ public abstract class PopUpInputViewController<T> : ViewController<T>
                 }
             )
         );
-        _emblemRoot.Hold(emblem);
+        _defaultEmblem?.SetActive(true);
+        _emblemRoot.Hold(emblem, () => _defaultEmblem?.SetActive(false));
         _titleText.TextLerp.Set(title);
         _messageText.ShowIfAny(message);
         _feedbackText.TextLerp.Set("");

@@ -7,8 +7,8 @@ public sealed class EmblemSlot : Component
     internal UiTransform _stand = null!;
     private IAssetPoolResult<IEmblemWidget>? _awaited;
 
-    /// <summary>Places the emblem as soon as its pool has delivered it.</summary>
-    public void Hold(IAssetPoolResult<IEmblemWidget> emblem)
+    /// <summary>Places the emblem as soon as its pool has delivered it, and then tells the caller.</summary>
+    public void Hold(IAssetPoolResult<IEmblemWidget> emblem, Action? onShown = null)
     {
         // The last opening's owner may never have taken its emblem back.
         foreach (var left in this.GetAllInChildren<IEmblemWidget>())
@@ -21,6 +21,7 @@ public sealed class EmblemSlot : Component
                 return;
             widget.SetRoot(_stand);
             widget.Show();
+            onShown?.Invoke();
         });
     }
 }
