@@ -47,7 +47,8 @@ internal sealed class CraftingTemplates : IAssetSource
         var stand = row.Slot(160);
         card._anatomyRoot = stand.ItemStand(150);
         var texts = row.Column(4).Growing();
-        card._titleText = texts.Label(size: Theme.HeadingSize).Bold().OneLine().Shrinking().Lerped();
+        // A long name such as "Feather-bound Grimoire" takes two smaller lines rather than ending in an ellipsis.
+        card._titleText = texts.Label(size: Theme.HeadingSize).Bold().Shrinking().Tall(96).Lerped();
         card._quantityText = texts.Label().Colored(Theme.Faint).OneLine().Lerped();
         card._canCraftRect = texts.Column(0).Named("feedback");
         card._inspectButton = row.IconButton("search");
