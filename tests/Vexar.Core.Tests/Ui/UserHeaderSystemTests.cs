@@ -123,8 +123,11 @@ public sealed class UserHeaderSystemTests : IDisposable
     }
 
     // A full screen's title and tabs stand under the bar, so its toasts come at the foot; the map keeps them under it.
-    [Fact]
-    public void ToastsGoUnderTheBarOnTheMapAndToTheFootOverAScreen()
+    // The profile and its slot screens are full screens too, though the buffs show over them.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ToastsGoUnderTheBarOnTheMapAndToTheFootOverAScreen(bool isProfile)
     {
         _header.Do();
         Wait();
@@ -133,7 +136,7 @@ public sealed class UserHeaderSystemTests : IDisposable
 
         _header.SetStyle(UserHeaderStyle.ShowAll, AnimProtocol.Do);
         notifications.Do(new VexarTextNotification("+3 XP", HexStyle.NotificationDefault, 4));
-        _header.SetStyle(UserHeaderStyle.Screen, AnimProtocol.Do);
+        _header.SetStyle(isProfile ? UserHeaderStyle.Profile : UserHeaderStyle.Screen, AnimProtocol.Do);
         notifications.Do(new VexarTextNotification("+25 Gold", HexStyle.NotificationDefault, 4));
         Wait();
 

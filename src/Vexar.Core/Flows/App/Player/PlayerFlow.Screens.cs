@@ -48,7 +48,7 @@ public sealed partial class PlayerFlow
     {
         var music = PlayGeneralMusic();
         _sharedUserHeaderUi.Do();
-        _sharedUserHeaderUi.SetStyle(new UserHeaderStyle(true, false, false), AnimProtocol.Do);
+        _sharedUserHeaderUi.SetStyle(UserHeaderStyle.Profile, AnimProtocol.Do);
         _sharedWallpaperUi.End();
         CamAtPlayer();
         var character = _userPresence.CurrentLocalCharacter!;

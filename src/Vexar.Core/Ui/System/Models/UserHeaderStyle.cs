@@ -16,4 +16,7 @@ public readonly record struct UserHeaderStyle(
 
     /// <summary>A full screen under the bar, whose own title and tabs stand where the toasts would.</summary>
     public static readonly UserHeaderStyle Screen = new(false, false, false, true);
+
+    /// <summary>The profile and its slot screens: a full screen as well, over which the buffs still show.</summary>
+    public static readonly UserHeaderStyle Profile = new(true, false, false, true);
 }

@@ -40,7 +40,7 @@ public static class HubEntries
         new(
             AppLocKey.Profile_Title,
             sprites => sprites.PlayerDirectoryMannequinIcon,
-            map => map.OpenPlayer(PlayerFlow.Entry.Mannequin, new UserHeaderStyle(true, false, false)),
+            map => map.OpenPlayer(PlayerFlow.Entry.Mannequin, UserHeaderStyle.Profile),
             character => character.Mannequin.HasUnlockedOpenSlot
         );
 
