@@ -35,6 +35,8 @@ internal sealed class ScreenWatch(ScenarioRun run)
         "Leave",
         "Cancel",
         "Skip",
+        // What a craft made is shown with no way back, only its Take.
+        "Take",
     ];
 
     // A round button of the kit bears no words and is named after its icon: a cross or an arrow leads on as well.
