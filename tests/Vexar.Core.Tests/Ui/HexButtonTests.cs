@@ -19,6 +19,63 @@ public sealed class HexButtonTests : IDisposable
     [Fact]
     public void AKeyPressedInTheFrameThatAChargeReturnsStartsTheCast()
     {
+        var player = Player(charged: false);
+        var started = 0;
+        var token = OpenBar(player, () => started++);
+        var hex = player.Stats.Get(RuntimeStat.HexLoadout).Val.Content[0].HexController;
+        Assert.False(hex.CanPrimeIntro);
+
+        _stage.Rerariri.Do(
+            EncounterHitContext.FromAndTo(player, ImpulseCause.Rule),
+            new ChargeInnateHexAllImpulse { Charge = 1 }
+        );
+        Assert.True(hex.CanPrimeIntro);
+        PressKey();
+        Assert.Equal(1, started);
+
+        token.End();
+        _host.StepFor(0.5f);
+        Assert.Empty(_host.Errors);
+    }
+
+    // A lesson card or a pop-up lies over the bar behind a blocker. The key stands for a tap on its button, so it
+    // must not start a cast that the covered button could not.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ACoveredButtonTakesNeitherItsTapNorItsKey(bool byKey)
+    {
+        var player = Player(charged: true);
+        var started = 0;
+        var token = OpenBar(player, () => started++);
+        var button = Scenes.FindAll<EncounterHexWidget>().Single(widget => widget.SceneObject.IsActiveInHierarchy);
+        Assert.True(button.CanCast);
+        void Press()
+        {
+            if (byKey)
+                PressKey();
+            else
+                Tap(button);
+        }
+
+        var cover = Resolve.Find<ICastBlockUi>()!.Do(UiSortLayer.PopUp);
+        _host.StepFor(0.2f);
+        Press();
+        _host.StepFor(1.2f);
+        Assert.Equal(0, started);
+
+        cover.Cancel();
+        _host.StepFor(0.2f);
+        Press();
+        Assert.Equal(1, started);
+
+        token.End();
+        _host.StepFor(0.5f);
+        Assert.Empty(_host.Errors);
+    }
+
+    private PawnChassis Player(bool charged)
+    {
         var item = _stage.Content.GetAll<InnateHexItem>().OrderBy(hex => hex.Id.Value).First();
         var player = _stage.SpawnPlayer(
             new CanCastRuleModel(),
@@ -27,7 +84,16 @@ public sealed class HexButtonTests : IDisposable
         );
         var pool = player.Stats.Get(RuntimeStat.ManaPool).Val;
         player.Stats.Set(RuntimeStat.ManaPool, pool with { CurrentCharge = pool.Collected.Length });
-        var started = 0;
+        if (charged)
+            _stage.Rerariri.Do(
+                EncounterHitContext.FromAndTo(player, ImpulseCause.Rule),
+                new ChargeInnateHexAllImpulse { Charge = 1 }
+            );
+        return player;
+    }
+
+    private UiToken OpenBar(PawnChassis player, Action onStarted)
+    {
         var token = _ui.Do(
             _stage.Assets.Resources.Views.EncounterLocalPawnHexes,
             new EncounterLocalPawnHexesViewController.Model(
@@ -40,28 +106,30 @@ public sealed class HexButtonTests : IDisposable
                 () => { },
                 _ => { },
                 () => { },
-                _ => started++,
+                _ => onStarted(),
                 _ => { },
                 () => { }
             )
         );
         _host.StepFor(0.5f);
-        var hex = player.Stats.Get(RuntimeStat.HexLoadout).Val.Content[0].HexController;
-        Assert.False(hex.CanPrimeIntro);
+        return token;
+    }
 
-        _stage.Rerariri.Do(
-            EncounterHitContext.FromAndTo(player, ImpulseCause.Rule),
-            new ChargeInnateHexAllImpulse { Charge = 1 }
-        );
-        Assert.True(hex.CanPrimeIntro);
+    private void PressKey()
+    {
         InputFeed.SetKey(Key.Digit1, down: true);
         _host.Step();
         InputFeed.SetKey(Key.Digit1, down: false);
         _host.Step();
-        Assert.Equal(1, started);
+    }
 
-        token.End();
-        _host.StepFor(0.5f);
-        Assert.Empty(_host.Errors);
+    private void Tap(EncounterHexWidget button)
+    {
+        var rect = (UiTransform)button.Transform;
+        InputFeed.MovePointer(rect.LocalToScreen(rect.Rect.Center)!.Value);
+        InputFeed.SetButton(PointerButton.Primary, true);
+        _host.Step();
+        InputFeed.SetButton(PointerButton.Primary, false);
+        _host.Step();
     }
 }

@@ -98,6 +98,13 @@ internal sealed class CombatTutorialScenario : Scenario
                 == trip.PlayerPlace.Lane,
             "the knight in the player's lane"
         );
+        // The hexes already show under the card, but their keys are as covered as their buttons.
+        player.Tap(Key.Digit1);
+        run.StepFor(1.5f);
+        run.Expect(
+            !trip.Player.Stats.Get(RuntimeStat.HexCast, HexCastStatValue.NotCasting).IsCasting,
+            "no cast started by a hex key under the casting lesson"
+        );
         Continue(run, "the casting lesson", byKey: true);
         run.StepFor(1);
         run.Shot("hexes-revealed");

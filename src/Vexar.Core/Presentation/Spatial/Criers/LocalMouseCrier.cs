@@ -32,6 +32,11 @@ public sealed class LocalMouseCrier : BakedBehaviour, ILocalClickCrier, IPressHa
 
     public bool IsCurrentlyBeingClicked => _currentClick is not null;
 
+    /// <summary>Whether a press at the element's centre would reach it, rather than whatever lies over it.</summary>
+    public bool IsUncovered =>
+        _rect.LocalToScreen(_rect.Rect.Center) is { } centre
+        && HitTest.Frontmost(centre)?.Transform.IsWithin(Transform) == true;
+
     public void SetIsInteractable(bool isInteractable)
     {
         IsInteractable = isInteractable;

@@ -20,6 +20,7 @@ public sealed partial class EncounterHexWidget
 
     private float _timeSinceLastClick;
     private SelectParams _selectParams;
+    private bool _isKeyPressCovered;
 
     protected override void OnWake()
     {
@@ -29,17 +30,23 @@ public sealed partial class EncounterHexWidget
         _crier.OnClickCancel.Subscribe(OnSelectExit);
     }
 
+    // A key stands for a tap on the button: while a card or a pop-up lies over the button, the key does nothing,
+    // and neither does the release of a key pressed then.
     private void ReadHotkeys()
     {
         if (M.SelectHotkey is { } select)
         {
             if (Input.WentDown(select))
-                OnSelectClick();
-            else if (Input.WentUp(select))
+            {
+                _isKeyPressCovered = !_crier.IsUncovered;
+                if (!_isKeyPressCovered)
+                    OnSelectClick();
+            }
+            else if (Input.WentUp(select) && !_isKeyPressCovered && _crier.IsUncovered)
                 OnSelectConfirm();
         }
 
-        if (M.CancelHotkey is { } cancel && Input.WentDown(cancel))
+        if (M.CancelHotkey is { } cancel && Input.WentDown(cancel) && _crier.IsUncovered)
             OnSelectExit();
     }
 

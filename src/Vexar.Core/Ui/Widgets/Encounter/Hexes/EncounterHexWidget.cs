@@ -68,6 +68,7 @@ public sealed partial class EncounterHexWidget : MControllerBehaviour<EncounterH
         _selectionAlphaLerper.Set(0);
         _selectionScaleLerper.Set(0);
         _timeSinceLastClick = 0;
+        _isKeyPressCovered = false;
         _selectionImage.Color = Hex.Style.Now.Color with { A = 0 };
         _selectionAlphaLerper.SetColorToCurrentLocalImageColor();
         _hotkeyText.TextLerp.Set(m.SelectHotkey is { } key ? $"{key - Key.Digit1 + 1}" : "");
