@@ -10,10 +10,18 @@ public sealed class EncounterCameraRig : Behaviour
     private const float WideLookRaise = 1.2f;
     private const float WideFieldOfViewGain = 8;
 
+    // A tall window sees little of the board's width from close behind the player, so that from an outer lane the
+    // far lanes would lie off screen. The close camera leans across the lanes, this part of the way from the player
+    // towards the middle of the player's turf, which the far camera follows.
+    private const float LaneLean = 0.3f;
+
+    // A lane's width: farther than this the middle is on another part of the board, or not placed yet.
+    private const float MaxLean = 1.5f;
+
     internal VirtualCamera _closeVcam = null!;
     internal VirtualCamera _farVcam = null!;
 
-    private (Vector3 LookOffset, float FieldOfView)? _closeFraming;
+    private (Vector3 FollowOffset, Vector3 LookOffset, float FieldOfView)? _closeFraming;
 
     public bool CanToggleCameraMode { get; internal set; } = true;
     public EncounterCamMode CurrentCameraMode { get; private set; } = EncounterCamMode.FromTop;
@@ -55,11 +63,27 @@ public sealed class EncounterCameraRig : Behaviour
     protected override void OnStep()
     {
         base.OnStep();
-        var (lookOffset, fieldOfView) = _closeFraming ??= (_closeVcam.LookOffset, _closeVcam.FieldOfView);
+        var (followOffset, lookOffset, fieldOfView) = _closeFraming ??= (
+            _closeVcam.FollowOffset,
+            _closeVcam.LookOffset,
+            _closeVcam.FieldOfView
+        );
         var aspect = Display.Height > 0 ? (float)Display.Width / Display.Height : TallAspect;
         var wide = Maths.Clamp01((aspect - TallAspect) / (WideAspect - TallAspect));
-        _closeVcam.LookOffset = lookOffset + new Vector3(0, WideLookRaise * wide, 0);
+        var lean = LeanAcrossLanes(followOffset);
+        _closeVcam.FollowOffset = followOffset + lean;
+        _closeVcam.LookOffset = lookOffset + lean + new Vector3(0, WideLookRaise * wide, 0);
         _closeVcam.FieldOfView = fieldOfView + WideFieldOfViewGain * wide;
+    }
+
+    // Only the part across the camera's line of sight: the close camera keeps its distance behind the player.
+    private Vector3 LeanAcrossLanes(Vector3 followOffset)
+    {
+        if (!_closeVcam.Follow.Exists() || !_farVcam.Follow.Exists())
+            return Vector3.Zero;
+        var sight = new Vector3(-followOffset.X, 0, -followOffset.Z).Normalized;
+        var toMiddle = (_farVcam.Follow.Position - _closeVcam.Follow.Position).Flat();
+        return (LaneLean * (toMiddle - sight * Vector3.Dot(toMiddle, sight))).Cap(MaxLean);
     }
 
     private void Switch(EncounterCamMode mode, bool forceRefresh, Action? onFinished)
