@@ -51,6 +51,13 @@ public sealed class BackWidget : MControllerBehaviour<BackWidget.Model>
         SetGoBack(m.InitialGoBack);
     }
 
+    /// <summary>Lets go of the way back with the model: a pooled screen would otherwise keep what it led to alive.</summary>
+    public override void End()
+    {
+        base.End();
+        (_goBack, _hasPendingSelect) = (UiGoBack.None, false);
+    }
+
     public void SetGoBack(UiGoBack goBack)
     {
         _goBack = goBack;
