@@ -160,6 +160,46 @@ public sealed class MapHubTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // A card shown over the screen without a way back of its own (what a craft made) covers the screen's back:
+    // Escape must not leave the screen from under it. Once the card is gone, Escape leaves the screen again.
+    [Fact]
+    public void EscapeUnderAPopUpWithoutABackLeavesBothAsTheyAre()
+    {
+        _hub.DoLowerNavigationHub(false, ScreenPos.Down);
+        Wait(1);
+        Tap(Eye()._characterStatusWidget._crier);
+        Wait(1);
+        Tap(Option("Quests")._crier);
+        Wait(1);
+        Assert.True(_navigator.HasNodes);
+
+        var assets = _stage.Presentation.Assets;
+        var card = assets.Pools.GetForUi(
+            assets.Resources.Widgets.Back.Id,
+            assets.World,
+            new BackWidget.Model(UiGoBack.None, true)
+        );
+        Wait(1);
+        PressEscape();
+        Wait(1);
+        Assert.True(_navigator.HasNodes);
+        Assert.True(card.Fab.HasVal);
+
+        card.Fab.Val.SceneObject.SetActive(false);
+        Wait(1);
+        PressEscape();
+        Wait(1);
+        Assert.False(_navigator.HasNodes);
+        Assert.Empty(_host.Errors);
+    }
+
+    private void PressEscape()
+    {
+        InputFeed.SetKey(Key.Escape, true);
+        _host.Step();
+        InputFeed.SetKey(Key.Escape, false);
+    }
+
     [Fact]
     public void TheEndOfTheMapTakesTheBlockerTheOptionsAndTheHeaderWithIt()
     {

@@ -129,14 +129,9 @@ public sealed class BackWidget : MControllerBehaviour<BackWidget.Model>
 
     private bool CanBePressed => HasM && _goBack.CanGoBack && !IsBusy && _crier.SceneObject.IsActiveInHierarchy;
 
-    // Only the last one shown that can be pressed answers Escape, so that one key never leaves two screens.
-    private bool TakesEscape()
-    {
-        for (var i = Shown.Count - 1; i >= 0; i--)
-            if (Shown[i].CanBePressed)
-                return Shown[i] == this;
-        return false;
-    }
+    // Escape stands for a press on the back of the screen or pop-up shown last. When that one offers no way back,
+    // or is busy, the key does nothing: the screens beneath it are covered, and one key never leaves two screens.
+    private bool TakesEscape() => Shown.Count > 0 && Shown[^1] == this && CanBePressed;
 
     private void HandleResponse()
     {
