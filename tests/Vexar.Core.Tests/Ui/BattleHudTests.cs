@@ -42,14 +42,7 @@ public sealed class BattleHudTests : IDisposable
     [Fact]
     public void RemovingARingBeforeItsBandArrivesLeavesTheOtherRingsBand()
     {
-        _stage.Ui.Do(
-            _stage.Views.EncounterLocalPawnMandala,
-            new EncounterLocalPawnMandalaViewController.Model(DummyPawnChassis.Dummy)
-        );
-        _host.Step();
-        var view = Scenes.FindAll<EncounterLocalPawnMandalaViewController>().Single(live => live.Id.HasVal);
-        var block = new MandalaBlock();
-        view._mandala.Set(new(DummyPawnChassis.Dummy, block));
+        var (_, view, block) = LocalGauges.Show(_stage, _host);
         var health = block.Add(Ring("health", Palette.ScaryRed));
         var mana = block.Add(Ring("mana", Palette.QuantityBlue));
         mana.Cancel();

@@ -118,14 +118,7 @@ public sealed class ThoughtBubbleTests : IDisposable
 
     private UiToken ShowGauges()
     {
-        var gauges = _stage.Ui.Do(
-            _stage.Views.EncounterLocalPawnMandala,
-            new EncounterLocalPawnMandalaViewController.Model(DummyPawnChassis.Dummy)
-        );
-        _host.Step();
-        var view = Scenes.FindAll<EncounterLocalPawnMandalaViewController>().Single(live => live.Id.HasVal);
-        var block = new MandalaBlock();
-        view._mandala.Set(new(DummyPawnChassis.Dummy, block));
+        var (gauges, _, block) = LocalGauges.Show(_stage, _host);
         block.Add(
             new MandalaRing(
                 "health",
