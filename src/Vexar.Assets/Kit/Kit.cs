@@ -48,6 +48,12 @@ public static partial class Kit
                 .Covering(new Padding(Theme.Margin, Theme.Margin, Theme.Margin, Theme.Footer));
         }
 
+        /// <summary>
+        /// The room at the top of a full screen that the user header's strip keeps, so that the screen's own title
+        /// starts under the player's name rather than over it.
+        /// </summary>
+        public UiTransform UnderUserHeader() => parent.Box("under_user_header").Tall(Theme.UserHeaderStrip);
+
         /// <summary>Dims whatever lies behind, and keeps the pointer from it.</summary>
         public Image Scrim() => parent.Picture(null, Theme.Scrim).Named("scrim").Solid().Covering();
 

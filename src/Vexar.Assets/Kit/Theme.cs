@@ -15,6 +15,9 @@ public static class Theme
     /// <summary>The strip at the bottom of a screen that is kept free for the way back.</summary>
     public const float Footer = 224;
 
+    /// <summary>How much of a full screen's top the user header's strip covers.</summary>
+    public const float UserHeaderStrip = 150;
+
     public const float TitleSize = 68;
     public const float HeadingSize = 48;
     public const float TextSize = 38;

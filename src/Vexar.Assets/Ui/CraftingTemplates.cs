@@ -24,7 +24,7 @@ internal sealed class CraftingTemplates : IAssetSource
     {
         var screen = view.Screen();
         // The user header's own strip, which stays over the book.
-        screen.Box("under_user_header").Tall(150);
+        screen.UnderUserHeader();
         var header = screen.Row(Theme.Gap, Alignment.Center).Tall(120);
         view._crestImage = header.Icon("cauldron", 96, Theme.Accent);
         view._titleText = header.Title().OneLine().Shrinking().Growing().Lerped();

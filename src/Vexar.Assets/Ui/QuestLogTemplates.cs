@@ -47,8 +47,7 @@ internal sealed class QuestLogTemplates : IAssetSource
     private static void Log(PlayerQuestViewController view)
     {
         var screen = view.Screen();
-        // The user header's strip stays over the log.
-        screen.Box("under_user_header").Tall(150);
+        screen.UnderUserHeader();
         screen.Title("Quest Log").Centered().Tall(88);
         var tabs = GameAssets.Widget<PlayerCategorySelectorWidget>(nameof(IAppWidgetRepo.PlayerCategorySelector));
         view._tabs = screen.Transform.Nest("tabs", tabs);

@@ -38,7 +38,7 @@ internal sealed class StoreTemplates : IAssetSource
     {
         var screen = view.Screen();
         // The user header's own strip, which stays over the store.
-        screen.Box("under_user_header").Tall(150);
+        screen.UnderUserHeader();
         var header = screen.Box("header").Tall(120);
         var titleBg = header.Plate(Theme.Raised).Covering(new Padding(Theme.Margin, 0));
         view._titleBgGo = titleBg.SceneObject;

@@ -40,6 +40,11 @@ public sealed class AddingAScreenTests : IDisposable
         Wait(1);
         var view = Shown();
         Assert.Equal("Signpost", view._title.Tmp.Text);
+        // The title starts under the strip that the user header keeps at the top of the screen.
+        var screen = (UiTransform)view._title.Tmp.UiTransform.Parent!;
+        var unitsPerWorld = screen.Rect.Size.Y / screen.WorldBounds.Size.Y;
+        var room = (screen.WorldBounds.Max.Y - view._title.Tmp.UiTransform.WorldBounds.Max.Y) * unitsPerWorld;
+        Assert.True(room >= Theme.UserHeaderStrip, $"The title starts {room} units under the top of its screen");
         Assert.True(_navigator.HasNodes);
 
         view._back._crier.OnClickStart.Invoke();

@@ -7,6 +7,7 @@ internal sealed class SignpostTemplates : IAssetSource
         assets.View<SignpostViewController>(view =>
         {
             var screen = view.Screen();
+            screen.UnderUserHeader();
             view._title = screen.Title().Lerped();
             view._back = view.Back();
         });
