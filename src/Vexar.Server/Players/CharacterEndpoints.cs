@@ -34,6 +34,7 @@ internal sealed class CharacterEndpoints(Database database)
         );
         api.Tell($"DELETE {Root}/inventory/items", Discard);
         api.Tell($"PUT {Root}/mannequin/slots", Equip);
+        api.Tell($"PUT {Root}/customization", Reshape);
         api.Tell($"PUT {Root}/zedoz-message-logs/unread", MarkUnread);
         api.Ask(
             $"GET {Root}/mailbox/mail/{{mail}}/outcome",
@@ -86,6 +87,49 @@ internal sealed class CharacterEndpoints(Database database)
     {
         foreach (var change in call.Body<MannequinSlotsBody>().SlotChanges)
             player.Wardrobe.Equip(change.SlotId, change.Item);
+    }
+
+    // The body's measures stay within their sliders and its colours within the visible range; the hair, which no screen
+    // changes, stays as it was.
+    private static void Reshape(ApiCall call, Player player)
+    {
+        var asked = call.Body<CharacterCustomizationBody>().Customization;
+        (int Value, CustomizationSliderDef Def)[] sliders =
+        [
+            (asked.Boobs, BodyCustomization.Boobs),
+            (asked.Hips, BodyCustomization.Hips),
+            (asked.UpperMuscle, BodyCustomization.UpperMuscle),
+            (asked.LowerMuscle, BodyCustomization.LowerMuscle),
+            (asked.UpperFat, BodyCustomization.UpperFat),
+            (asked.MiddleFat, BodyCustomization.MiddleFat),
+            (asked.LowerFat, BodyCustomization.LowerFat),
+        ];
+        foreach (var (value, def) in sliders)
+            Refusal.UnlessWithin(value, def.Min, def.Max, $"value of '{def.Key}'");
+        foreach (var color in new[] { asked.SkinEpidermisDye, asked.DermisDye })
+            if (!(IsChannel(color.R) && IsChannel(color.G) && IsChannel(color.B)))
+                throw Refusal.Invalid("A colour's channels lie between 0 and 1.");
+
+        var body = player.Character.Customization ??= new();
+        (body.Boobs, body.Hips, body.UpperMuscle, body.LowerMuscle) = (
+            asked.Boobs,
+            asked.Hips,
+            asked.UpperMuscle,
+            asked.LowerMuscle
+        );
+        (body.UpperFat, body.MiddleFat, body.LowerFat) = (asked.UpperFat, asked.MiddleFat, asked.LowerFat);
+        (body.SkinEpidermisDye, body.DermisDye) = (
+            asked.SkinEpidermisDye with
+            {
+                A = 1,
+            },
+            asked.DermisDye with
+            {
+                A = 1,
+            }
+        );
+
+        static bool IsChannel(float channel) => channel is >= 0 and <= 1;
     }
 
     private static void MarkUnread(ApiCall call, Player player) =>

@@ -26,6 +26,9 @@ public sealed class CharacterTests : GameTest
                 new QuestProgressBody([new() { QuestId = Errand, Progress = [new(1, 0), new(1, 1)] }])
             ),
             (400, "PUT ~/location", new CharacterLocationBody(91, 0, 0)),
+            (400, "PUT ~/customization", new CharacterCustomizationBody(new() { Hips = 101 })),
+            (400, "PUT ~/customization", new CharacterCustomizationBody(new() { LowerFat = -1 })),
+            (400, "PUT ~/customization", new CharacterCustomizationBody(new() { DermisDye = new(2, 0, 0) })),
             (400, "POST game/store/purchase", new StorePurchaseBody(ash.Id, IdOf<StoreBundle>("moss"), -1)),
             (400, "POST game/store/purchase", new StorePurchaseBody(ash.Id, IdOf<StoreBundle>("moss"), int.MaxValue)),
         ];
@@ -33,6 +36,33 @@ public sealed class CharacterTests : GameTest
         foreach (var (status, route, body) in refused)
             Assert.Equal((route, status), (route, await ash.Status(route, body)));
         Assert.Equal(before, Wire.Write(await ash.Character()));
+    }
+
+    [Fact]
+    public async Task A_shaped_body_is_kept_across_a_restart_with_its_hair_untouched()
+    {
+        var ash = await Join();
+        var hair = (await ash.Character()).Customization.HairDye;
+        var shaped = new CharacterCustomizationModel
+        {
+            Boobs = 10,
+            Hips = 100,
+            UpperMuscle = 0,
+            LowerMuscle = 60,
+            UpperFat = 1,
+            MiddleFat = 2,
+            LowerFat = 3,
+            DermisDye = new(0.25f, 0.5f, 1),
+            SkinEpidermisDye = new(0, 0, 0),
+            HairDye = new(0.5f, 0.5f, 0.5f),
+        };
+        await ash.Tell("PUT ~/customization", new CharacterCustomizationBody(shaped));
+
+        await Restart();
+
+        var expected = Wire.Copy(shaped);
+        expected.HairDye = hair;
+        Assert.Equal(Wire.Write(expected), Wire.Write((await ash.Character()).Customization));
     }
 
     [Fact]

@@ -340,6 +340,7 @@ public sealed class RouteGuardTests : GameTest
                 IsBookmarked = true,
                 Items = Array.Empty<object>(),
                 SlotChanges = Array.Empty<object>(),
+                Customization = new CharacterCustomizationModel(),
                 UnreadLogIds = Array.Empty<object>(),
                 CurrencyChanges = Array.Empty<object>(),
                 Latitude = 12,

@@ -156,6 +156,12 @@ public sealed class RenameTests : IDisposable
                     : new VexarHttpException(Call("name"), default, default)
             );
 
+        public void UpdateBodyCustomization(
+            CharacterCustomizationModel customization,
+            OId<CharacterModel> characterId,
+            IFailableRequest request
+        ) => throw new NotSupportedException();
+
         public void DevSetCharacterXpLevel(
             ICharacter character,
             Option<long> xp,

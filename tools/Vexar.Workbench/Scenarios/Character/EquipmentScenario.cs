@@ -13,7 +13,8 @@ namespace Vexar.Workbench;
 
 /// <summary>
 /// Profile from the eye: a wand dragged onto the wand slot and back, a charm put on, an item above the character's
-/// level refused, a fight refused while no attack hex is on, and after a restart the same loadout, which then wins a fight.
+/// level refused, a fight refused while no attack hex is on, a body shaped, and after a restart the same loadout and body,
+/// and the loadout then wins a fight.
 /// </summary>
 internal sealed class EquipmentScenario : Scenario
 {
@@ -96,7 +97,7 @@ internal sealed class EquipmentScenario : Scenario
         run.WaitUntil(() => !mannequin.IsDirty, 20, "the server to take the charm");
         run.Shot("charms");
         BackToMannequin(run, CharmTab);
-        ShapeTheBody(run);
+        var shaped = ShapeTheBody(run);
         var hexTab = Target.With<PlayerEquipInnateHexesViewController>(view => view.Id.HasVal);
         OpenTab(run, InnateHexSlot.First, hexTab);
         Unarmed(run, map, trip, hexTab, bulwark.IdAsInventoryItem);
@@ -114,23 +115,54 @@ internal sealed class EquipmentScenario : Scenario
         mannequin = trip.Character.Mannequin;
         run.ExpectEqual(startingWand, mannequin.Get((IMannequinSlot)GearSlot.Wand));
         run.ExpectEqual(charm.IdAsInventoryItem.Some(), mannequin.Get((IMannequinSlot)CharmSlot.First));
+        var reshaped = ShapeOf(trip.Character.Body);
+        run.ExpectEqual((shaped.Hips, shaped.DermisDye), (reshaped.Hips, reshaped.DermisDye));
         Win(run, trip, charm);
     }
 
-    // The body's screen opens from the mannequin with a row for each slider, and goes back to it.
-    private static void ShapeTheBody(ScenarioRun run)
+    // The body's screen opens from the mannequin with a row for each slider, and goes back to it. A slider and a colour
+    // moved there reach the server once the screen is left.
+    private static CharacterCustomizationModel ShapeTheBody(ScenarioRun run)
     {
         var body = Target.With<PlayerBodyCustomizationViewController>(view => view.Id.HasVal);
+        var shape = run.Game.Get<IUserPresence>().LocalCharacterO.Val.Body;
         run.Player.Press("Body");
         run.Player.WaitFor(body);
         run.StepFor(1.5f);
         var view = Scenes.FindAll<PlayerBodyCustomizationViewController>().Single(view => view.Id.HasVal);
         run.Expect(view.Scroller.LiveIndexes.Count > 0, "a row for the body's sliders");
+        var (hips, tone) = (
+            shape.GetSliderValOrDefault(BodyCustomization.Hips),
+            shape.GetColorValOrDefault(BodyCustomization.DermisColor)
+        );
+        Slide(run, "Hips", 200);
+        run.Expect(shape.GetSliderValOrDefault(BodyCustomization.Hips) > hips, "the hips to follow their slider");
         run.Shot("body");
+        run.Player.Press(((Target)"Skin").Within(body));
+        run.StepFor(1);
+        Slide(run, "Tone Hue", 150);
+        run.Expect(shape.GetColorValOrDefault(BodyCustomization.DermisColor) != tone, "the tone to follow its hue");
+        run.Shot("body-skin");
+        run.Expect(shape.GetUnkeptRecord().HasVal, "a shaped body that the server has yet to keep");
         run.Player.Press(Target.With<BackWidget>().Within(body));
         run.Player.WaitFor(Mannequin);
+        run.WaitUntil(() => !shape.GetUnkeptRecord().HasVal, 20, "the server to keep the body");
         run.StepFor(1);
+        return ShapeOf(shape);
     }
+
+    private static void Slide(ScenarioRun run, string row, float distance) =>
+        run.Player.Drag(
+            Target.With<Slider>().Within(Target.With<SettingsSliderIntWidget>(slider => slider.Title == row)),
+            new(distance, 0)
+        );
+
+    private static CharacterCustomizationModel ShapeOf(IBodyCustomization body) =>
+        new()
+        {
+            Hips = body.GetSliderValOrDefault(BodyCustomization.Hips),
+            DermisDye = body.GetColorValOrDefault(BodyCustomization.DermisColor),
+        };
 
     // With a shield in place of the spark the character has nothing to attack with: the map will not start a fight, and a
     // card over the whole screen says why. Then the spark goes back where it was.

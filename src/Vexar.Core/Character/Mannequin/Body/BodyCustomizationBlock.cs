@@ -1,10 +1,16 @@
 namespace Vexar.Core.Character;
 
-/// <summary>The body's sliders and colours. What is set here lasts until the next login.</summary>
+/// <summary>
+/// The body's sliders and colours. Built from the character document's record, it can write that record back with what
+/// was set here, so that the server keeps it from one login to the next.
+/// </summary>
 public sealed class BodyCustomizationBlock : IBodyCustomization
 {
     private readonly Dictionary<CustomizationSliderKey, CustomizationSlider> _sliders = [];
     private readonly Dictionary<CustomizationColorKey, CustomizationColor> _colors = [];
+
+    // The record as the server last had it. A block built without one has nothing to keep.
+    private CharacterCustomizationModel? _kept;
 
     public BodyCustomizationBlock(CustomizationSlider[] sliders, CustomizationColor[] colors)
     {
@@ -39,7 +45,37 @@ public sealed class BodyCustomizationBlock : IBodyCustomization
                 new(BodyCustomization.LowerFat, m.LowerFat),
             ],
             [new(BodyCustomization.EpidermisColor, m.SkinEpidermisDye), new(BodyCustomization.DermisColor, m.DermisDye)]
-        );
+        )
+        {
+            _kept = m,
+        };
+
+    public Option<CharacterCustomizationModel> GetUnkeptRecord()
+    {
+        if (_kept is null)
+            return default;
+        var now = new CharacterCustomizationModel
+        {
+            Boobs = GetSliderValOrDefault(BodyCustomization.Boobs),
+            Hips = GetSliderValOrDefault(BodyCustomization.Hips),
+            UpperMuscle = GetSliderValOrDefault(BodyCustomization.UpperMuscle),
+            LowerMuscle = GetSliderValOrDefault(BodyCustomization.LowerMuscle),
+            UpperFat = GetSliderValOrDefault(BodyCustomization.UpperFat),
+            MiddleFat = GetSliderValOrDefault(BodyCustomization.MiddleFat),
+            LowerFat = GetSliderValOrDefault(BodyCustomization.LowerFat),
+            SkinEpidermisDye = GetColorValOrDefault(BodyCustomization.EpidermisColor),
+            DermisDye = GetColorValOrDefault(BodyCustomization.DermisColor),
+            HairDye = _kept.HairDye,
+        };
+        return Same(now, _kept) ? default : now.Some();
+    }
+
+    public void MarkKept(CharacterCustomizationModel record) => _kept = record;
+
+    private static bool Same(CharacterCustomizationModel a, CharacterCustomizationModel b) =>
+        (a.Boobs, a.Hips, a.UpperMuscle, a.LowerMuscle, a.UpperFat, a.MiddleFat, a.LowerFat)
+            == (b.Boobs, b.Hips, b.UpperMuscle, b.LowerMuscle, b.UpperFat, b.MiddleFat, b.LowerFat)
+        && (a.SkinEpidermisDye, a.DermisDye) == (b.SkinEpidermisDye, b.DermisDye);
 
     public IEnumerable<CustomizationSlider> GetAllSliders() => _sliders.Values;
 

@@ -17,4 +17,10 @@ public interface IBodyCustomization
     Color GetColorValOrDefault(CustomizationColorDef def);
     Option<CustomizationColor> TryGetColor(CustomizationColorKey key);
     IEnumerable<CustomizationColor> TryGetColors(CustomizationColorKey[] keys);
+
+    /// <summary>The document's record as the body now is, when the server has not been given it yet.</summary>
+    Option<CharacterCustomizationModel> GetUnkeptRecord();
+
+    /// <summary>Notes that the server holds this record.</summary>
+    void MarkKept(CharacterCustomizationModel record);
 }

@@ -10,6 +10,18 @@ public sealed class CharacterApiService : CharacterDocumentApiService, ICharacte
     ) =>
         Http.Send(HttpMethod.Put, CharacterUri(characterId, "/name"), new CharacterNameBody(newCharacterName), request);
 
+    public void UpdateBodyCustomization(
+        CharacterCustomizationModel customization,
+        OId<CharacterModel> characterId,
+        IFailableRequest request
+    ) =>
+        Http.Send(
+            HttpMethod.Put,
+            CharacterUri(characterId, "/customization"),
+            new CharacterCustomizationBody(customization),
+            request
+        );
+
     public void DevSetCharacterXpLevel(
         ICharacter character,
         Option<long> xp,

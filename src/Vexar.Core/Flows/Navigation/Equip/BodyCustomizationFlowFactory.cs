@@ -1,6 +1,9 @@
 namespace Vexar.Core.Flows;
 
-/// <summary>Builds the node of the body's customization, which goes back to the screen that opened it.</summary>
+/// <summary>
+/// Builds the node of the body's customization, which goes back to the screen that opened it and gives the server the
+/// body as it was left.
+/// </summary>
 public sealed class BodyCustomizationFlowFactory : IFlowNodeFactory<BodyCustomizationNavNode>
 {
     public const string NodeName = "body_customization";
@@ -10,6 +13,12 @@ public sealed class BodyCustomizationFlowFactory : IFlowNodeFactory<BodyCustomiz
 
     [ResolveStatic]
     private readonly IUi _ui = null!;
+
+    [ResolveStatic]
+    private readonly ICharacterApi _characterApi = null!;
+
+    [ResolveStatic]
+    private readonly IAlertUi _alertUi = null!;
 
     [ResolveStatic]
     private readonly IUserPresence _userPresence = null!;
@@ -35,6 +44,25 @@ public sealed class BodyCustomizationFlowFactory : IFlowNodeFactory<BodyCustomiz
                 )
         );
 
-    private void NavFrom(BodyCustomizationNavNode.Model m, NavContext context, UiNavSession session) =>
+    private void NavFrom(BodyCustomizationNavNode.Model m, NavContext context, UiNavSession session)
+    {
         _stage.Leave(m.Dir, session);
+        Keep();
+    }
+
+    // Sent once on the way out rather than for every step of a slider. Should it fail, the body stays as shaped on
+    // this device, and the next visit to the screen sends it again.
+    private void Keep()
+    {
+        if (_userPresence.CurrentLocalCharacter is not { } character)
+            return;
+        var body = character.Body;
+        if (!body.GetUnkeptRecord().HasValOut(out var record))
+            return;
+        _characterApi.UpdateBodyCustomization(
+            record,
+            character.Id,
+            new FailableRequest(() => body.MarkKept(record), failure => _alertUi.Do(failure))
+        );
+    }
 }

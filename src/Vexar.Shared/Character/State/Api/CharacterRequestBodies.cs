@@ -5,6 +5,9 @@ namespace Vexar.Core.Character;
 /// <summary>Renames a character.</summary>
 public sealed record CharacterNameBody(string Name);
 
+/// <summary>Stores the shape and the colours of a character's body.</summary>
+public sealed record CharacterCustomizationBody(CharacterCustomizationModel Customization);
+
 /// <summary>Stores the totals of some records.</summary>
 public sealed record CharacterRecordsBody(CharacterRecordModel[] Records);
 
