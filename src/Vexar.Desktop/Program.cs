@@ -3,6 +3,7 @@ using Vexar.Core.App;
 using Vexar.Desktop;
 using Vexar.Engine.Sdl;
 
+InvariantCulture.Hold();
 var data = new Option<string>("--data")
 {
     Description = "The folder of the accounts, settings and log.",

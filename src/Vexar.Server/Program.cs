@@ -1,7 +1,9 @@
 using System.CommandLine;
 using System.Net;
+using Vexar.Core.App;
 using Vexar.Server;
 
+InvariantCulture.Hold();
 var listen = new Option<string>("--listen")
 {
     Description = "The IP address to listen on.",

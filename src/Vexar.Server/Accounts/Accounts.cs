@@ -22,6 +22,7 @@ internal sealed class Accounts(Database database, Players players, ServerContent
         var email = Normalize(wanted.Email);
         if (
             email.Length > 254
+            || !Names.IsWhole(email)
             || email.Any(letter => char.IsControl(letter) || letter == ' ')
             || email.Split('@') is not [{ Length: > 0 }, { Length: > 0 }]
         )

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text;
-using ADRaffy.ENSNormalize;
 
 namespace Vexar.Server;
 
@@ -12,12 +11,19 @@ internal static class Names
 {
     public const int MaxLength = 29;
 
+    // A letter takes a few marks at most in any script that names are written in; dozens make a smear over the lines
+    // around the name.
+    public const int MostMarksOnALetter = 4;
+
     /// <summary>Composed, without invisible characters, every space a plain one and no two together, trimmed.</summary>
+    /// <exception cref="Refusal">The text holds half of a character, which no keyboard makes.</exception>
     public static string Normalize(string text)
     {
+        // What was stored before halves were refused holds none: they had become replacement signs.
+        if (HasHalf(text))
+            throw Refusal.Invalid("That text holds half of a character.");
         var kept = new StringBuilder(text.Length);
-        // The runtime composes nothing without its globalisation data, which the game leaves out.
-        foreach (var rune in ENSNormalize.NF.NFC(text).EnumerateRunes())
+        foreach (var rune in text.Normalize(NormalizationForm.FormC).EnumerateRunes())
         {
             if (IsInvisible(rune))
                 continue;
@@ -32,16 +38,31 @@ internal static class Names
         return kept.ToString().Trim();
     }
 
+    /// <summary>Refuses to go on in a process that cannot compose letters, where two names that look the same differ.</summary>
+    public static void MustCompose()
+    {
+        if ("e\u0301".Normalize(NormalizationForm.FormC) != "\u00E9")
+            throw new InvalidOperationException(
+                "The server needs the runtime's globalisation data to compare names: build the program that runs it with InvariantGlobalization off."
+            );
+    }
+
     /// <summary>The name as it will be kept. Refuses one that cannot be a name, or is not fit to be shown.</summary>
     public static string CheckCharacterName(string wanted, ServerContent content)
     {
+        if (!IsWhole(wanted))
+            throw new Refusal(422, VexarError, "That cannot be a name.");
         var name = Normalize(wanted);
 
         // Angle brackets would be read as markup wherever the name is shown.
-        if (name.Length is 0 or > MaxLength || name.Any(letter => char.IsControl(letter) || letter is '<' or '>'))
+        if (
+            name.Length is 0 or > MaxLength
+            || name.Any(letter => char.IsControl(letter) || letter is '<' or '>')
+            || MostMarksInARow(name) > MostMarksOnALetter
+        )
             throw new Refusal(422, VexarError, "That cannot be a name.");
         // Word by word, so that two innocent words never make a refused one between them.
-        var words = name.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(ServerContent.Letters).ToArray();
+        var words = name.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(Lookalikes.Skeleton).ToArray();
         if (
             content.RefusedNameWords.Any(refused => words.Any(word => word.Contains(refused, StringComparison.Ordinal)))
         )
@@ -75,6 +96,41 @@ internal static class Names
         database.Execute("DELETE FROM names WHERE account_id = $1", owner);
         if (database.Execute("INSERT OR IGNORE INTO names VALUES ($1, $2)", owner, KeyOf(name)) == 0)
             throw Refusal.Conflict("That name is taken.");
+    }
+
+    /// <summary>
+    /// False if the text holds half of a character. The JSON reader turns an escaped half, like bytes that are not
+    /// UTF-8, into the replacement sign, which no one types either.
+    /// </summary>
+    public static bool IsWhole(string text) => !text.Contains('\uFFFD') && !HasHalf(text);
+
+    private static bool HasHalf(string text)
+    {
+        for (var index = 0; index < text.Length; index++)
+        {
+            if (!char.IsSurrogate(text[index]))
+                continue;
+            if (!char.IsSurrogatePair(text, index))
+                return true;
+            index++;
+        }
+        return false;
+    }
+
+    private static int MostMarksInARow(string name)
+    {
+        var (most, row) = (0, 0);
+        foreach (var rune in name.EnumerateRunes())
+        {
+            row = Rune.GetUnicodeCategory(rune)
+                is UnicodeCategory.NonSpacingMark
+                    or UnicodeCategory.SpacingCombiningMark
+                    or UnicodeCategory.EnclosingMark
+                ? row + 1
+                : 0;
+            most = Math.Max(most, row);
+        }
+        return most;
     }
 
     // Format characters are the zero-width spaces and joiners, the marks, embeddings, overrides and isolates of

@@ -53,18 +53,15 @@ internal sealed class ServerContent
         _linked = IdsIn([folder.ReadRecords("server/outcome_blueprint_bundle_schema")]);
         RefusedNameWords =
         [
-            .. folder.ReadServer<RefusedNameWord>("refused_name_word").Select(word => Letters(word.Word)),
+            .. folder.ReadServer<RefusedNameWord>("refused_name_word").Select(word => Lookalikes.Skeleton(word.Word)),
         ];
     }
 
     // The game's manifest names playables and outcomes for the game's own use, not for a conversation to ask for.
     private const string GameManifest = "content_item_manifest";
 
-    /// <summary>Words that no word of a character's name may hold, in capitals and without marks.</summary>
+    /// <summary>Words that no word of a character's name may hold, as they look: in Latin capitals, without marks.</summary>
     public IReadOnlyList<string> RefusedNameWords { get; }
-
-    /// <summary>A word's letters and digits in capitals, so that marks do not slip a word past.</summary>
-    public static string Letters(string text) => string.Concat(text.Where(char.IsLetterOrDigit)).ToUpperInvariant();
 
     /// <summary>The shared content as it travels, by the types' JSON names.</summary>
     public IReadOnlyDictionary<string, JRaw> Served { get; }

@@ -11,6 +11,7 @@ internal sealed class GameServices : IDisposable
 
     public GameServices(ServerOptions options)
     {
+        Names.MustCompose();
         _options = options;
         _content = new(options.Content);
         _database = new(options.DataFolder);

@@ -83,6 +83,51 @@ public sealed class AccountTests : GameTest
     }
 
     [Fact]
+    public async Task A_name_of_half_a_character_a_refused_word_in_lookalike_letters_or_a_pile_of_marks_is_refused()
+    {
+        // Sent as the JSON escapes that a hostile client writes, since a text of the test would be mended on its way.
+        string Raw(string escapedName, string email) =>
+            $$"""{"username": "{{escapedName}}", "email": "{{email}}", "password": "{{Password}}"}""";
+        var marks = string.Concat(Enumerable.Repeat("\\u0301", 28));
+        (string Name, int Status)[] tried =
+        [
+            ("Ash\\ud800", 422),
+            ("\\udc00Ash", 422),
+            // The refused word in Cyrillic, Greek, full-width and styled letters, under marks, and with a zero.
+            ("Lord Gr\\u043e\\u0442", 422),
+            ("Lord GR\\u039f\\u03a4", 422),
+            ("Lord \\uff27\\uff52\\uff4f\\uff54", 422),
+            ("Lord \\ud835\\udc06rot", 422),
+            ("Lord G\\u0301r\\u0308o\\u0303t", 422),
+            ("Lord Gr0t", 422),
+            // Names in those scripts are names.
+            ("\\u0418\\u0432\\u0430\\u043d", 200),
+            ("\\u039d\\u03af\\u03ba\\u03bf\\u03c2", 200),
+            // A few marks on a letter are writing; a pile of them is a smear.
+            ("Ax\\u0301\\u0302\\u0303\\u0304", 200),
+            ("Ax\\u0301\\u0302\\u0303\\u0304\\u0305", 422),
+            ($"Ax{marks}", 422),
+        ];
+        foreach (var (index, (name, status)) in tried.Index())
+            Assert.Equal(
+                (name, status),
+                (name, (await Nobody.Answer("POST auth/register/email", Raw(name, $"a{index}@example.com"))).Status)
+            );
+
+        // Half a character in an address is refused rather than stored as a replacement sign.
+        Assert.Equal(
+            400,
+            (await Nobody.Answer("POST auth/register/email", Raw("Bea", "bea\\ud800@example.com"))).Status
+        );
+        Assert.Equal(
+            401,
+            (
+                await Nobody.Answer("POST auth/login/email", """{"email": "bea\ud800@example.com", "password": "x"}""")
+            ).Status
+        );
+    }
+
+    [Fact]
     public async Task Guessing_a_password_or_flooding_the_server_with_accounts_or_logins_is_held_back_for_a_while()
     {
         await Join("ash");
