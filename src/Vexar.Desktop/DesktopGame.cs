@@ -15,16 +15,29 @@ public static class DesktopGame
     private const int IconSide = 128;
 
     /// <summary>Plays until the window is closed or the process is told to end.</summary>
+    /// <param name="paths">Where the game keeps its files.</param>
+    /// <param name="isOwnLayout">
+    /// The folders are the system's own for the game, rather than one that the player chose: the files that an earlier
+    /// version kept in one folder are moved into them, and they are made private.
+    /// </param>
     /// <exception cref="DataFolderUnavailableException">The folder cannot be written, or another copy is using it.</exception>
     /// <exception cref="WindowUnavailableException">There is no display, or no OpenGL 3.3.</exception>
     /// <exception cref="UnusableSettingException">A setting of the build or the environment is unusable.</exception>
-    public static void Play(string dataPath)
+    public static void Play(PlatformFolders paths, bool isOwnLayout)
     {
-        using var claim = new DataFolderLock(dataPath);
-        using var log = new LogFile(claim.Folder, $"{AppConsts.GameName} {Version}");
+        PrivateFiles.ForThisProcess();
+        using var claim = new DataFolderLock(paths.Data);
+        var folders = Open(paths);
+        var moved = isOwnLayout ? FormerLayout.MoveInto(PlatformFolders.Former(Title), folders) : [];
+        if (isOwnLayout)
+            foreach (var folder in new[] { folders.Settings, folders.Logs, folders.Cache, folders.Data }.Distinct())
+                folder.MakePrivate();
+        using var log = LogFile.ForGame(folders.Logs, $"{AppConsts.GameName} {Version}");
+        foreach (var line in moved)
+            log.Write(line);
         try
         {
-            Run(claim.Folder);
+            Run(folders);
         }
         catch (Exception e)
         {
@@ -33,25 +46,38 @@ public static class DesktopGame
         }
     }
 
-    /// <summary>What the server in the game is started with: its log goes into the game's.</summary>
-    public static ServerOptions ServerOptionsFor(DataFolder folder) =>
+    /// <summary>What the server in the game is started with: its log goes beside the game's.</summary>
+    public static ServerOptions ServerOptionsFor(GameFolders folders, LogFile serverLog) =>
         new()
         {
-            DataFolder = folder.FullPath,
+            DataFolder = folders.Data.FullPath,
             SeededAccounts = SeededAccounts.From(BuildSettings.Current),
-            Logging = log => log.AddProvider(new ServerLog()).SetMinimumLevel(LogLevel.Warning),
+            Logging = log => log.AddProvider(new ServerLog(serverLog)).SetMinimumLevel(LogLevel.Warning),
         };
 
     private static string Version => typeof(DesktopGame).Assembly.GetName().Version!.ToString(3);
 
-    private static void Run(DataFolder folder)
+    private static GameFolders Open(PlatformFolders paths)
     {
+        try
+        {
+            return new GameFolders(paths);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            throw new DataFolderUnavailableException($"The game's folders cannot be made: {e.Message}");
+        }
+    }
+
+    private static void Run(GameFolders folders)
+    {
+        using var serverLog = new LogFile(folders.Logs, "server", $"{AppConsts.GameName} server {Version}");
         // The server starts while the window opens, and outlives the game's last requests.
-        var starting = GameServer.StartAsync(ServerOptionsFor(folder));
+        var starting = GameServer.StartAsync(ServerOptionsFor(folders, serverLog));
         try
         {
             using var host = new EngineHost();
-            DataFolder.Use(folder.FullPath);
+            GameFolders.Use(folders);
             using var window = new GameWindow(new(Title) { Icon = Sprites.Render("logo_vexar", IconSide) });
             Log.Info($"Drawing with {window.Renderer}");
             using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitCleanly);

@@ -4,35 +4,96 @@ using System.Text;
 namespace Vexar.Desktop;
 
 /// <summary>
-/// Writes the log to the data folder, beginning with what the game and the machine are. It keeps the log of the run
-/// before, and apart from it that of the last run that failed, which later runs that go well leave alone. Errors also
-/// go to the console.
+/// One run's log in the logs folder, beginning with what wrote it and on what machine. The logs of the last few runs
+/// are kept under numbered names, and apart from them that of the last run that failed, which later runs that go well
+/// leave alone. A run's log is bounded: past a size it takes only warnings and errors, and past twice that nothing but
+/// how the run ended.
 /// </summary>
 public sealed class LogFile : IDisposable
 {
+    /// <summary>The file of the game's own log of this run.</summary>
     public const string FileName = "vexar.log";
-    public const string PreviousFileName = "vexar.previous.log";
-    public const string FailedFileName = "vexar.failed.log";
 
     /// <summary>The last line of a run that ended as it should. A log without it is of a run that failed.</summary>
     public const string EndLine = "The game has ended.";
 
+    /// <summary>How many runs' logs are kept, this one's among them.</summary>
+    public const int KeptRuns = 5;
+
+    /// <summary>The size past which only warnings and errors are written.</summary>
+    public const long Quota = 8 << 20;
+
     private readonly Lock _gate = new();
     private StreamWriter? _writer;
+    private long _length;
     private bool _hasFailed;
+    private bool _isFull;
+    private bool _isGame;
 
-    /// <param name="game">The game's name and version.</param>
-    public LogFile(DataFolder folder, string game)
+    /// <param name="folder">The logs folder.</param>
+    /// <param name="name">The log's name: the file is the name with ".log".</param>
+    /// <param name="header">The first line: what writes this log, and its version.</param>
+    /// <param name="quota">The size past which only warnings and errors are written.</param>
+    public LogFile(DataFolder folder, string name, string header, long quota = Quota)
     {
-        var path = folder.PathOf(FileName);
+        Name = name;
+        QuotaBytes = quota;
+        var path = folder.PathOf(FileNameOf(name));
         if (File.Exists(path))
-            File.Move(path, folder.PathOf(EndedWell(path) ? PreviousFileName : FailedFileName), overwrite: true);
-        _writer = new(path) { AutoFlush = true };
-        _writer.WriteLine(
-            $"{game} on {RuntimeInformation.OSDescription} ({RuntimeInformation.OSArchitecture}), "
+            KeepEarlierRuns(folder, path);
+        var options = new FileStreamOptions
+        {
+            Mode = FileMode.Create,
+            Access = FileAccess.Write,
+            Share = FileShare.Read,
+        };
+        if (!OperatingSystem.IsWindows())
+            options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+        _writer = new(path, Encoding.UTF8, options) { AutoFlush = true };
+        WriteLine(
+            $"{header} on {RuntimeInformation.OSDescription} ({RuntimeInformation.OSArchitecture}), "
                 + $"{RuntimeInformation.FrameworkDescription}, started {WallClock.Source.GetLocalNow():yyyy-MM-dd HH:mm:ss zzz}"
         );
-        Log.Written += Write;
+    }
+
+    public string Name { get; }
+
+    private long QuotaBytes { get; }
+
+    /// <summary>The file of this run's log.</summary>
+    public static string FileNameOf(string name) => $"{name}.log";
+
+    /// <summary>The file of the log so many runs back: 1 is the run before this one.</summary>
+    public static string FileNameOf(string name, int runsBack) => $"{name}.{runsBack}.log";
+
+    /// <summary>The file of the last run that failed.</summary>
+    public static string FailedFileNameOf(string name) => $"{name}.failed.log";
+
+    /// <summary>Opens the game's log, which takes every line that the game logs and sends its errors to the console.</summary>
+    public static LogFile ForGame(DataFolder folder, string header)
+    {
+        var log = new LogFile(folder, Path.GetFileNameWithoutExtension(FileName), header);
+        Log.Written += log.Write;
+        log._isGame = true;
+        return log;
+    }
+
+    /// <summary>Writes a line, unless the log is full for lines of its kind.</summary>
+    public void Write(LogEntry entry)
+    {
+        if (_isGame && entry.Severity == LogSeverity.Error)
+            Console.Error.WriteLine(entry.Message);
+        lock (_gate)
+        {
+            if (_length > QuotaBytes * 2 || (entry.Severity < LogSeverity.Warning && _length > QuotaBytes))
+            {
+                if (!_isFull)
+                    WriteLine($"{WallClock.LocalNow:HH:mm:ss.fff} The log is full: only warnings and errors follow.");
+                _isFull = true;
+                return;
+            }
+            WriteLine($"{WallClock.LocalNow:HH:mm:ss.fff} {entry}");
+        }
     }
 
     /// <summary>Writes why the run failed, with where, to the file alone; the run's own log is then kept as failed.</summary>
@@ -41,20 +102,43 @@ public sealed class LogFile : IDisposable
         lock (_gate)
         {
             _hasFailed = true;
-            _writer?.WriteLine($"{WallClock.LocalNow:HH:mm:ss.fff} The game stopped: {failure}");
+            WriteLine($"{WallClock.LocalNow:HH:mm:ss.fff} The game stopped: {failure}");
         }
     }
 
     public void Dispose()
     {
-        Log.Written -= Write;
+        if (_isGame)
+            Log.Written -= Write;
         lock (_gate)
         {
             if (!_hasFailed)
-                _writer?.WriteLine(EndLine);
+                WriteLine(EndLine);
             _writer?.Dispose();
             _writer = null;
         }
+    }
+
+    private void WriteLine(string line)
+    {
+        if (_writer is null)
+            return;
+        _writer.WriteLine(line);
+        _length += Encoding.UTF8.GetByteCount(line) + 1;
+    }
+
+    // The oldest kept log makes way, each later one moves one number back, and the last run's becomes the first.
+    private void KeepEarlierRuns(DataFolder folder, string path)
+    {
+        if (!EndedWell(path))
+            File.Copy(path, folder.PathOf(FailedFileNameOf(Name)), overwrite: true);
+        for (var back = KeptRuns - 1; back > 1; back--)
+        {
+            var later = folder.PathOf(FileNameOf(Name, back - 1));
+            if (File.Exists(later))
+                File.Move(later, folder.PathOf(FileNameOf(Name, back)), overwrite: true);
+        }
+        File.Move(path, folder.PathOf(FileNameOf(Name, 1)), overwrite: true);
     }
 
     private static bool EndedWell(string path)
@@ -64,13 +148,5 @@ public sealed class LogFile : IDisposable
         file.Seek(-tail.Length, SeekOrigin.End);
         file.ReadExactly(tail);
         return Encoding.UTF8.GetString(tail).TrimEnd().EndsWith(EndLine, StringComparison.Ordinal);
-    }
-
-    private void Write(LogEntry entry)
-    {
-        if (entry.Severity == LogSeverity.Error)
-            Console.Error.WriteLine(entry.Message);
-        lock (_gate)
-            _writer?.WriteLine($"{WallClock.LocalNow:HH:mm:ss.fff} {entry}");
     }
 }

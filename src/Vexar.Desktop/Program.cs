@@ -6,16 +6,19 @@ using Vexar.Engine.Sdl;
 InvariantCulture.Hold();
 var data = new Option<string>("--data")
 {
-    Description = "The folder of the accounts, settings and log.",
+    Description =
+        "One folder for the accounts, settings, cache and logs. Without it, each goes where the system keeps such files.",
     HelpName = "DIR",
-    DefaultValueFactory = _ => DataFolder.DefaultPath(DesktopGame.Title),
 };
 var command = new RootCommand("Plays Vexar in a window, with its own local server.") { data };
 command.SetAction(arguments =>
 {
     try
     {
-        DesktopGame.Play(arguments.GetRequiredValue(data));
+        if (arguments.GetValue(data) is { } folder)
+            DesktopGame.Play(PlatformFolders.InOne(folder), isOwnLayout: false);
+        else
+            DesktopGame.Play(PlatformFolders.Of(DesktopGame.Title), isOwnLayout: true);
         return 0;
     }
     catch (Exception e)

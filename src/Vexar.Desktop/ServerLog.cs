@@ -2,14 +2,14 @@ using Microsoft.Extensions.Logging;
 
 namespace Vexar.Desktop;
 
-/// <summary>Writes what the server in the game logs into the game's own log, each line under the server's name.</summary>
-public sealed class ServerLog : ILoggerProvider
+/// <summary>Writes what the server in the game logs into a log of its own, beside the game's, each line under its source.</summary>
+public sealed class ServerLog(LogFile file) : ILoggerProvider
 {
-    public ILogger CreateLogger(string categoryName) => new Writer(categoryName);
+    public ILogger CreateLogger(string categoryName) => new Writer(file, categoryName);
 
     public void Dispose() { }
 
-    private sealed class Writer(string category) : ILogger
+    private sealed class Writer(LogFile file, string category) : ILogger
     {
         public IDisposable? BeginScope<TState>(TState state)
             where TState : notnull => null;
@@ -24,13 +24,16 @@ public sealed class ServerLog : ILoggerProvider
             Func<TState, Exception?, string> formatter
         )
         {
-            var text = $"server {category}: {formatter(state, exception)}{(exception is null ? "" : $"\n{exception}")}";
-            if (logLevel >= LogLevel.Error)
-                Vexar.Basics.Log.Error(text);
-            else if (logLevel == LogLevel.Warning)
-                Vexar.Basics.Log.Warning(text);
-            else
-                Vexar.Basics.Log.Info(text);
+            var severity = logLevel switch
+            {
+                >= LogLevel.Error => LogSeverity.Error,
+                LogLevel.Warning => LogSeverity.Warning,
+                _ => LogSeverity.Info,
+            };
+            var text = $"{category}: {formatter(state, exception)}";
+            if (severity == LogSeverity.Error)
+                Console.Error.WriteLine($"server {text}");
+            file.Write(new LogEntry(severity, text, exception));
         }
     }
 }

@@ -13,7 +13,7 @@ var port = new Option<ushort>("--port") { Description = "0 takes any free port."
 var data = new Option<string>("--data")
 {
     Description = "The folder of the database; by default the game's own data folder.",
-    DefaultValueFactory = _ => GameDataFolder(),
+    DefaultValueFactory = _ => Vexar.Basics.PlatformFolders.Of("Vexar").Data,
     Recursive = true,
 };
 var command = new RootCommand("Runs the Vexar server until it is interrupted.")
@@ -50,13 +50,3 @@ command.SetAction(
     }
 );
 return await command.Parse(args).InvokeAsync();
-
-// The game keeps its files in the system's folder for a user's application data, and so, by default, does the server.
-static string GameDataFolder() =>
-    Path.Combine(
-        Environment.GetFolderPath(
-            Environment.SpecialFolder.LocalApplicationData,
-            Environment.SpecialFolderOption.DoNotVerify
-        ),
-        "Vexar"
-    );

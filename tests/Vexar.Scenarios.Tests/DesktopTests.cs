@@ -12,48 +12,151 @@ public sealed class DesktopTests : IDisposable
     private readonly DataFolder _folder = new(Directory.CreateTempSubdirectory("vexar-desktop-").FullName);
 
     [Fact]
-    public void The_log_of_a_failed_run_outlives_the_runs_after_it_and_every_log_says_what_ran()
+    public void The_last_runs_are_kept_and_the_log_of_a_failed_run_outlives_the_runs_after_it()
     {
-        Run("the first run went well", failure: null);
-        Run("the second run broke", new InvalidOperationException("no display"));
-        Run("the third run broke too", new InvalidOperationException("no display still"));
-        using (new LogFile(_folder, "Vexar 9.9.9"))
+        Run("the first run broke", new InvalidOperationException("no display"));
+        for (var run = 2; run <= LogFile.KeptRuns + 1; run++)
+            Run($"run {run} went well", failure: null);
+        using (LogFile.ForGame(_folder, "Vexar 9.9.9"))
         {
-            Assert.Contains("the first run went well", Read(LogFile.PreviousFileName));
-            var failed = Read(LogFile.FailedFileName);
-            Assert.Contains("the third run broke too", failed);
-            Assert.Contains("The game stopped: System.InvalidOperationException: no display still", failed);
+            Assert.Contains("The game stopped: System.InvalidOperationException: no display", Read("vexar.failed.log"));
             Assert.StartsWith(
                 $"Vexar 9.9.9 on {System.Runtime.InteropServices.RuntimeInformation.OSDescription}",
-                failed
+                Read("vexar.failed.log")
             );
+            Assert.Equal(
+                ["vexar.1.log", "vexar.2.log", "vexar.3.log", "vexar.4.log", "vexar.failed.log", "vexar.log"],
+                Directory.GetFiles(_folder.FullPath).Select(Path.GetFileName).Order(StringComparer.Ordinal)
+            );
+            Assert.Contains($"run {LogFile.KeptRuns + 1} went well", Read("vexar.1.log"));
+            Assert.Contains("run 3 went well", Read("vexar.4.log"));
         }
     }
 
     [Fact]
-    public void The_server_in_the_game_logs_into_the_game_s_log()
+    public void A_run_s_log_is_bounded_and_keeps_its_warnings_errors_and_end_for_longer()
     {
-        List<LogEntry> logged = [];
-        void Note(LogEntry entry) => logged.Add(entry);
-        Log.Written += Note;
-        try
+        const long quota = 4096;
+        using (var log = new LogFile(_folder, "small", "Vexar 9.9.9", quota))
         {
-            var options = DesktopGame.ServerOptionsFor(_folder);
+            for (var line = 0; line < 1000; line++)
+                log.Write(
+                    new(line % 100 == 0 ? LogSeverity.Error : LogSeverity.Info, $"line {line} {new string('x', 40)}")
+                );
+        }
+        var text = Read("small.log");
+        Assert.InRange(text.Length, quota, quota * 2 + 400);
+        Assert.Contains("The log is full: only warnings and errors follow.", text);
+        Assert.Contains("[Error] line 100 ", text);
+        Assert.DoesNotContain("[Info] line 999 ", text);
+        Assert.EndsWith(LogFile.EndLine, text.TrimEnd());
+        if (!OperatingSystem.IsWindows())
+            Assert.Equal(
+                UnixFileMode.UserRead | UnixFileMode.UserWrite,
+                File.GetUnixFileMode(_folder.PathOf("small.log"))
+            );
+    }
+
+    [Fact]
+    public void The_server_in_the_game_logs_beside_the_game_s_log()
+    {
+        using (var serverLog = new LogFile(_folder, "server", "Vexar server 9.9.9"))
+        {
+            var options = DesktopGame.ServerOptionsFor(
+                new GameFolders(PlatformFolders.InOne(_folder.FullPath)),
+                serverLog
+            );
             using var services = new ServiceCollection().AddLogging(options.Logging!).BuildServiceProvider();
             var logger = services.GetRequiredService<ILoggerFactory>().CreateLogger("Kestrel");
             logger.LogInformation("chatter");
             logger.LogWarning("a warning");
             logger.LogError("an error");
         }
-        finally
-        {
-            Log.Written -= Note;
-        }
 
-        var mine = logged.Where(entry => entry.Message.StartsWith("server Kestrel: ")).ToList();
+        var lines = Read("server.log").Split('\n', StringSplitOptions.RemoveEmptyEntries);
+        Assert.StartsWith("Vexar server 9.9.9 on ", lines[0]);
         Assert.Equal(
-            [(LogSeverity.Warning, "server Kestrel: a warning"), (LogSeverity.Error, "server Kestrel: an error")],
-            mine.Select(entry => (entry.Severity, entry.Message))
+            ["[Warning] Kestrel: a warning", "[Error] Kestrel: an error", LogFile.EndLine],
+            lines[1..].Select(line => line.Contains("] ") ? line[line.IndexOf('[')..] : line)
+        );
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_folder_of_the_former_layout_is_moved_into_the_platform_s_folders_with_nothing_lost(bool isDataFolder)
+    {
+        var former = Path.Combine(_folder.FullPath, "share", "Vexar");
+        Dictionary<string, string> files = new()
+        {
+            ["preferences.json"] = "{\"user_config\": {}}",
+            ["vexar.log"] = "the last run",
+            ["vexar.previous.log"] = "the run before",
+            ["vexar.failed.log"] = "a failed run",
+            ["analytics.log"] = "events",
+            ["server.db"] = "accounts",
+            ["login-keys/key-1.xml"] = "<key/>",
+            ["prod_sun_1.kestrum"] = "shipped",
+            ["prod_sun_1_dt.kestrum"] = "date 1",
+            ["dev_sun_1.kestrum"] = "shipped",
+            ["dev_sun_1_dt.kestrum"] = "date 2",
+            ["custom_sun_1.kestrum"] = "pulled from a server of its own",
+            ["custom_sun_1_dt.kestrum"] = "date 3",
+        };
+        foreach (var (name, text) in files)
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(former, name))!);
+            File.WriteAllText(Path.Combine(former, name), text);
+        }
+        var paths = new PlatformFolders(
+            Path.Combine(_folder.FullPath, "config", "Vexar"),
+            Path.Combine(_folder.FullPath, "state", "Vexar"),
+            Path.Combine(_folder.FullPath, "cache", "Vexar"),
+            isDataFolder ? former : Path.Combine(_folder.FullPath, "data", "Vexar")
+        );
+        var folders = new GameFolders(paths);
+
+        var done = FormerLayout.MoveInto(former, folders);
+
+        Assert.DoesNotContain(done, line => line.Severity != LogSeverity.Info);
+        Dictionary<string, string> expected = new()
+        {
+            ["config/Vexar/preferences.json"] = files["preferences.json"],
+            ["state/Vexar/vexar.log"] = "the last run",
+            ["state/Vexar/vexar.2.log"] = "the run before",
+            ["state/Vexar/vexar.failed.log"] = "a failed run",
+            ["state/Vexar/analytics.log"] = "events",
+            ["cache/Vexar/prod_sun_1.kestrum"] = "shipped",
+            ["cache/Vexar/prod_sun_1_dt.kestrum"] = "date 1",
+            ["cache/Vexar/custom_sun_1.kestrum"] = "pulled from a server of its own",
+            ["cache/Vexar/custom_sun_1_dt.kestrum"] = "date 3",
+        };
+        var data = isDataFolder ? "share/Vexar" : "data/Vexar";
+        expected[$"{data}/server.db"] = "accounts";
+        expected[$"{data}/login-keys/key-1.xml"] = "<key/>";
+        Assert.Equal(expected.OrderBy(pair => pair.Key), Everything().OrderBy(pair => pair.Key));
+
+        // A later start finds nothing more to move.
+        Assert.Empty(FormerLayout.MoveInto(former, folders));
+        Assert.Equal(expected.OrderBy(pair => pair.Key), Everything().OrderBy(pair => pair.Key));
+    }
+
+    [Fact]
+    public void A_former_file_whose_place_is_taken_stays_where_it_was()
+    {
+        var former = Directory.CreateDirectory(Path.Combine(_folder.FullPath, "former")).FullName;
+        File.WriteAllText(Path.Combine(former, "preferences.json"), "old");
+        var folders = new GameFolders(
+            new PlatformFolders(Path.Combine(_folder.FullPath, "config"), former, former, former)
+        );
+        File.WriteAllText(folders.Settings.PathOf("preferences.json"), "new");
+
+        var done = FormerLayout.MoveInto(former, folders);
+
+        Assert.Equal(LogSeverity.Warning, Assert.Single(done).Severity);
+        Assert.Equal(
+            ("old", "new"),
+            (File.ReadAllText(Path.Combine(former, "preferences.json")), Read("config/preferences.json"))
         );
     }
 
@@ -68,11 +171,16 @@ public sealed class DesktopTests : IDisposable
 
     private void Run(string line, Exception? failure)
     {
-        using var log = new LogFile(_folder, "Vexar 9.9.9");
+        using var log = LogFile.ForGame(_folder, "Vexar 9.9.9");
         Log.Info(line);
         if (failure is not null)
             log.Fail(failure);
     }
 
-    private string Read(string name) => File.ReadAllText(_folder.PathOf(name));
+    private string Read(string name) => File.ReadAllText(Path.Combine(_folder.FullPath, name));
+
+    private Dictionary<string, string> Everything() =>
+        Directory
+            .EnumerateFiles(_folder.FullPath, "*", SearchOption.AllDirectories)
+            .ToDictionary(path => Path.GetRelativePath(_folder.FullPath, path).Replace('\\', '/'), File.ReadAllText);
 }

@@ -15,30 +15,29 @@ public sealed class DataFolder
             Directory.CreateDirectory(FullPath, OwnerOnly | UnixFileMode.UserExecute);
     }
 
-    /// <summary>This run's folder: a scratch one until <see cref="Use"/>, so no test touches a player's files.</summary>
-    public static DataFolder Current
-    {
-        get => field ??= new DataFolder(Directory.CreateTempSubdirectory("vexar-").FullName);
-        private set;
-    }
-
-    /// <summary>Where this system keeps a user's application data.</summary>
-    public static string DefaultPath(string application) =>
-        Path.Combine(
-            Environment.GetFolderPath(
-                Environment.SpecialFolder.LocalApplicationData,
-                Environment.SpecialFolderOption.DoNotVerify
-            ),
-            application
-        );
+    /// <summary>This run's folder of what must not be lost; <see cref="GameFolders"/> has the others.</summary>
+    public static DataFolder Current => GameFolders.Current.Data;
 
     public string FullPath { get; }
 
-    /// <summary>Makes a folder this run's, and reads the preferences in it.</summary>
-    public static void Use(string path)
+    /// <summary>Makes one folder this run's for everything, and reads the preferences in it.</summary>
+    public static void Use(string path) => GameFolders.Use(PlatformFolders.InOne(path));
+
+    /// <summary>
+    /// Lets only the owner into the folder and what it holds, whatever an earlier version or another program left.
+    /// A file that cannot be changed is left as it is.
+    /// </summary>
+    public void MakePrivate()
     {
-        Current = new DataFolder(path);
-        PreferenceStore.Current = new PreferenceStore(Current);
+        if (OperatingSystem.IsWindows())
+            return;
+        Restrict(FullPath, OwnerOnly | UnixFileMode.UserExecute);
+        foreach (var entry in new DirectoryInfo(FullPath).EnumerateFileSystemInfos("*", SearchOption.AllDirectories))
+        {
+            if (entry.LinkTarget is not null)
+                continue;
+            Restrict(entry.FullName, entry is DirectoryInfo ? OwnerOnly | UnixFileMode.UserExecute : OwnerOnly);
+        }
     }
 
     /// <summary>The path of a file directly in this folder.</summary>
@@ -65,6 +64,20 @@ public sealed class DataFolder
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             return $"It could not be set aside: {e.Message}";
+        }
+    }
+
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    private static void Restrict(string path, UnixFileMode mode)
+    {
+        try
+        {
+            if ((File.GetUnixFileMode(path) & ~mode) != 0)
+                File.SetUnixFileMode(path, File.GetUnixFileMode(path) & mode);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warning($"Could not make '{path}' private: {e.Message}");
         }
     }
 

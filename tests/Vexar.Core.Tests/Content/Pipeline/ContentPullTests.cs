@@ -74,7 +74,8 @@ public sealed class ContentPullTests : IDisposable
     public void TheShippedContentComesBackFromTheCacheUnchanged()
     {
         Seed();
-        Assert.Equal(344, _scratch.GetFiles("*.kestrum").Length);
+        Assert.Equal(86, _scratch.GetFiles("*.kestrum").Length);
+        Assert.All(_scratch.GetFiles("*.kestrum"), file => Assert.StartsWith("prod_", file.Name));
         Assert.Single(_scratch.GetFiles("prod_moon_121140451.kestrum"));
         _manifest.InauguralContent.Clear();
 
@@ -84,6 +85,34 @@ public sealed class ContentPullTests : IDisposable
 
         Assert.Equal(Dump(ContentFolder.Shipped.LoadRepo()), Dump(_repo));
         Assert.Empty(_host.Errors);
+    }
+
+    [Fact]
+    public void EveryServerReadsTheShippedContentUntilItSendsItsOwn()
+    {
+        Seed();
+        var cache = new BinaryFileLocalContentCacheSystem(new EditorPathResolver(), new LocalCacheAccess());
+        LevelTable[] own = [new() { Levels = [new() { XpRequired = 7 }] }];
+        cache.PushContent(new CachedContentKey(typeof(LevelTable), ServerTarget.Custom), own, WallClock.UtcNow);
+
+        int XpOf(ServerTarget server) =>
+            cache
+                .PullContent(new CachedContentKey(typeof(LevelTable), server))
+                .Val.Cast<LevelTable>()
+                .Single()
+                .Levels[0]
+                .XpRequired;
+        var shipped = XpOf(ServerTarget.Production);
+        Assert.NotEqual(7, shipped);
+        Assert.Equal(
+            [shipped, shipped, 7],
+            new[] { ServerTarget.Staging, ServerTarget.Dev, ServerTarget.Custom }.Select(XpOf)
+        );
+        Assert.Equal(2, _scratch.GetFiles("custom_*.kestrum").Length);
+
+        // A later start leaves the server's own records as they are.
+        Seed();
+        Assert.Equal(7, XpOf(ServerTarget.Custom));
     }
 
     [Theory]

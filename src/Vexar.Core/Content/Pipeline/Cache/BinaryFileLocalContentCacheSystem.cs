@@ -1,18 +1,24 @@
 namespace Vexar.Core.Content;
 
-/// <summary>Keeps two files for each content type and server: the records, and the time at which they were written.</summary>
+/// <summary>
+/// Keeps two files for each content type and server: the records, and the time at which they were written. A server
+/// that has never sent a type of its own reads the records of the first server, so the content that ships with the
+/// game is kept once rather than once for every server.
+/// </summary>
 public sealed class BinaryFileLocalContentCacheSystem(IPathResolver path, ILocalCacheAccess access)
     : ILocalContentCache,
         ISystemHasInit
 {
     public void SystemInit() => path.Initialize();
 
-    public bool HasContentAt(CachedContentKey key) => access.DoesExist(ContentPath(key));
+    private const ServerTarget Shared = ServerTarget.Production;
 
-    public Option<DateTime> PullDate(CachedContentKey key) => access.TryRead<DateTime>(DatePath(key));
+    public bool HasContentAt(CachedContentKey key) => access.DoesExist(ContentPath(Read(key)));
+
+    public Option<DateTime> PullDate(CachedContentKey key) => access.TryRead<DateTime>(DatePath(Read(key)));
 
     public Option<object[]> PullContent(CachedContentKey key) =>
-        new(access.TryRead(ContentPath(key), key.ContentArrayType).ValOr(null) as object[]);
+        new(access.TryRead(ContentPath(Read(key)), key.ContentArrayType).ValOr(null) as object[]);
 
     public void PushContent<T>(CachedContentKey key, T value, DateTime date)
     {
@@ -39,6 +45,10 @@ public sealed class BinaryFileLocalContentCacheSystem(IPathResolver path, ILocal
             );
         return word ?? "keter";
     }
+
+    // The key whose files answer for this one: its own once it has written any, else the shared one's.
+    private CachedContentKey Read(CachedContentKey key) =>
+        key.Server == Shared || access.DoesExist(ContentPath(key)) ? key : key with { Server = Shared };
 
     private string ContentPath(CachedContentKey key) => $"{Stem(key)}.kestrum";
 

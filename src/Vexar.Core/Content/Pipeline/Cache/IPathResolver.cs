@@ -12,7 +12,7 @@ public sealed class PlayModePathResolver : IPathResolver
 {
     private string? _path;
 
-    public void Initialize() => _path = DataFolder.Current.FullPath;
+    public void Initialize() => _path = GameFolders.Current.Cache.FullPath;
 
     public string GetPersistentDataPath() =>
         _path ?? throw new InvalidOperationException("The path resolver has not been initialised.");
@@ -23,5 +23,5 @@ public sealed class EditorPathResolver : IPathResolver
 {
     public void Initialize() { }
 
-    public string GetPersistentDataPath() => DataFolder.Current.FullPath;
+    public string GetPersistentDataPath() => GameFolders.Current.Cache.FullPath;
 }

@@ -1,6 +1,6 @@
 namespace Vexar.Core.Web;
 
-/// <summary>A file in the data folder that takes events as lines of JSON. Nothing leaves the machine.</summary>
+/// <summary>A file in the logs folder that takes events as lines of JSON. Nothing leaves the machine.</summary>
 internal static class LocalEventLog
 {
     public const string FileName = "analytics.log";
@@ -8,7 +8,7 @@ internal static class LocalEventLog
 
     public static void Append(string service, string eventName, object? data = null)
     {
-        var path = DataFolder.Current.PathOf(FileName);
+        var path = GameFolders.Current.Logs.PathOf(FileName);
         try
         {
             if (new FileInfo(path) is { Exists: true, Length: > LargestSize })

@@ -1,0 +1,50 @@
+namespace Vexar.Engine;
+
+/// <summary>
+/// The folders of this run: the settings, the logs, the cache of what can be fetched again, and the data that must not
+/// be lost. They may all be one folder.
+/// </summary>
+public sealed class GameFolders
+{
+    /// <summary>Opens the folders, creating any that are missing.</summary>
+    public GameFolders(PlatformFolders paths)
+    {
+        Paths = paths;
+        Dictionary<string, DataFolder> opened = new(PlatformFolders.PathComparer);
+        DataFolder Open(string path) =>
+            opened.TryGetValue(Path.GetFullPath(path), out var folder)
+                ? folder
+                : opened[Path.GetFullPath(path)] = new DataFolder(path);
+        Data = Open(paths.Data);
+        Settings = Open(paths.Settings);
+        Logs = Open(paths.Logs);
+        Cache = Open(paths.Cache);
+    }
+
+    /// <summary>This run's folders: one scratch folder until <see cref="Use"/>, so no test touches a player's files.</summary>
+    public static GameFolders Current
+    {
+        get => field ??= new GameFolders(PlatformFolders.InOne(Directory.CreateTempSubdirectory("vexar-").FullName));
+        private set;
+    }
+
+    public PlatformFolders Paths { get; }
+
+    public DataFolder Settings { get; }
+
+    public DataFolder Logs { get; }
+
+    public DataFolder Cache { get; }
+
+    public DataFolder Data { get; }
+
+    /// <summary>Makes these folders this run's, and reads the preferences in the settings folder.</summary>
+    public static void Use(PlatformFolders paths) => Use(new GameFolders(paths));
+
+    /// <inheritdoc cref="Use(PlatformFolders)"/>
+    public static void Use(GameFolders folders)
+    {
+        Current = folders;
+        PreferenceStore.Current = new PreferenceStore(Current.Settings);
+    }
+}
