@@ -49,7 +49,7 @@ public sealed class LogFile : IDisposable
         };
         if (!OperatingSystem.IsWindows())
             options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-        _writer = new(path, Encoding.UTF8, options) { AutoFlush = true };
+        _writer = new(path, new UTF8Encoding(false), options) { AutoFlush = true };
         WriteLine(
             $"{header} on {RuntimeInformation.OSDescription} ({RuntimeInformation.OSArchitecture}), "
                 + $"{RuntimeInformation.FrameworkDescription}, started {WallClock.Source.GetLocalNow():yyyy-MM-dd HH:mm:ss zzz}"
