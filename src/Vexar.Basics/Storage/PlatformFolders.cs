@@ -88,7 +88,7 @@ public sealed record PlatformFolders(string Settings, string Logs, string Cache,
             ? StringComparer.OrdinalIgnoreCase
             : StringComparer.Ordinal;
 
-    // The base directory specification says that a relative path in one of its variables is to be ignored.
+    // A relative path in one of these variables is to be ignored, as the base directories ask.
     private static string Base(Func<string, string?> environment, string variable, string fallback) =>
         environment(variable) is { Length: > 0 } value && Path.IsPathFullyQualified(value) ? value : fallback;
 }
