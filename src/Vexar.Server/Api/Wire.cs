@@ -169,7 +169,8 @@ internal static class Wire
 
     /// <summary>
     /// Reads what a client sent. It must be JSON as the standard has it, with none of the liberties that the reader of
-    /// the content's own files allows; nothing in it may be null, and all of the record's parameters must be there.
+    /// the content's own files allows; nothing in it may be null, all of the record's parameters must be there, and each
+    /// member must have the form that the record holds.
     /// </summary>
     public static T ReadUntrusted<T>(string json)
     {
@@ -193,6 +194,7 @@ internal static class Wire
                 { } empty
             )
                 throw Refusal.Invalid($"'{empty.Path}' must not be null.");
+            WireShape.Check(body, typeof(T), Settings.ContractResolver!);
             return Read<T>(json);
         }
         // The converters fail in many ways, and their messages may quote a password.

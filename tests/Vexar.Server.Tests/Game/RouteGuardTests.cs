@@ -155,6 +155,62 @@ public sealed class RouteGuardTests : GameTest
     }
 
     [Fact]
+    public async Task A_member_of_a_form_that_its_record_does_not_hold_is_refused_before_anything_changes()
+    {
+        var ash = await Join("ash", UserRole.Dev);
+        await ash.Tell("PUT ~/location", new CharacterLocationBody(45.5f, -73.6f, 0));
+        var before = Wire.Write(await ash.Character());
+        string Id(object value, string type = "equipment") => $$"""{"value":{{value}},"type":"{{type}}"}""";
+        string Slot(string item, string slot = "\"GearWand0\"") =>
+            $$"""{"slot_changes":[{"slot_type":"","slot_id":{{slot}},"item":{{item}}}]}""";
+        var (moss, errand) = (Id(Moss.Value, "ingredient"), Id(Errand.Value, "quest_model"));
+        (string Route, string Body)[] calls =
+        [
+            ("PUT ~/location", """{"latitude":"12.5","longitude":1,"utc_offset_in_minutes":0}"""),
+            ("PUT ~/location", """{"latitude":12,"longitude":[1],"utc_offset_in_minutes":0}"""),
+            ("PUT ~/attributes", """{"level":"7","xp":0}"""),
+            ("PUT ~/attributes", """{"level":1.5,"xp":0}"""),
+            ("PUT ~/attributes", """{"level":1,"xp":1e3}"""),
+            ("DELETE ~/inventory/items", $$"""{"items":[{"item_id":{{moss}},"quantity":"1"}]}"""),
+            ("DELETE ~/inventory/items", $$"""{"items":[{"item_id":{{moss}},"quantity":4294967297}]}"""),
+            ("PUT ~/inventory/items", $$"""{"items":[{"item_id":[{{moss}}],"quantity":1}]}"""),
+            ("PUT ~/mannequin/slots", Slot(Id(4294967296L))),
+            ("PUT ~/mannequin/slots", Slot(Id(-7))),
+            ("PUT ~/mannequin/slots", Slot(Id("\"5\""))),
+            ("PUT ~/mannequin/slots", Slot($"[[{Id(-1)}]]")),
+            ("PUT ~/mannequin/slots", Slot(Id(-1), "999")),
+            ("PUT ~/mannequin/slots", Slot(Id(-1), "\"Nowhere\"")),
+            ("PUT ~/questlog/bookmark", $$"""{"is_bookmarked":"false","quest_id":{{errand}}}"""),
+            (
+                "PUT ~/questlog/progress",
+                $$"""{"quests":[{"quest_id":{{errand}},"progress":[{"progress_value":"3","requirement_index":0}]}]}"""
+            ),
+            (
+                "PUT ~/zedoz-message-logs/unread",
+                $$"""{"unread_log_ids":[[{{Id(NumberOf("test_owl"), "zedoz_contact")}}]]}"""
+            ),
+            (
+                "POST game/store/purchase",
+                $$"""{"character_id":"{{ash.Id}}","store_bundle_id":{{Id(NumberOf("moss"), "store_bundle")}},"quantity":"1"}"""
+            ),
+            (
+                "POST game/store/purchase",
+                $$"""{"character_id":{{Id(1)}},"store_bundle_id":{{Id(NumberOf("moss"), "store_bundle")}},"quantity":1}"""
+            ),
+        ];
+
+        foreach (var (route, body) in calls)
+            Assert.Equal((route, body, 400), (route, body, await ash.Status(route, body)));
+        Assert.Equal(before, Wire.Write(await ash.Character()));
+        // The same forms, as the game writes them, are read.
+        Assert.Equal(200, await ash.Status("PUT ~/mannequin/slots", Slot(Id(-1))));
+        Assert.Equal(
+            200,
+            await ash.Status("PUT ~/location", """{"latitude":12,"longitude":1.5,"utc_offset_in_minutes":0}""")
+        );
+    }
+
+    [Fact]
     public async Task No_body_leaves_a_class_that_the_server_lacks_in_a_stored_document()
     {
         var ash = await Join("ash", UserRole.Dev);
