@@ -85,8 +85,10 @@ internal sealed class CharacterEndpoints(Database database)
 
     private static void Equip(ApiCall call, Player player)
     {
+        // Checked once all are made, so that one request may take an item from one slot and put it in another.
         foreach (var change in call.Body<MannequinSlotsBody>().SlotChanges)
             player.Wardrobe.Equip(change.SlotId, change.Item);
+        player.Wardrobe.MustOwnWhatIsWorn();
     }
 
     // The body's measures stay within their sliders and its colours within the visible range; the hair, which no screen

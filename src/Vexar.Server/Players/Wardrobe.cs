@@ -10,7 +10,7 @@ internal sealed class Wardrobe(CharacterModel character, ServerContent content)
             .. Slots.All.Select(slot => new CharacterMannequinSlotModel { SlotType = slot.Id, Item = Nothing(slot) }),
         ];
 
-    /// <summary>An item with a negative number empties the slot.</summary>
+    /// <summary>An item numbered -1 empties the slot.</summary>
     public void Equip(MannequinSlotId slotId, Id<InventoryItem> item)
     {
         var slot = Slots.All.FirstOrDefault(slot => slot.Id == slotId) ?? throw Refusal.NoSuch("slot");
@@ -27,14 +27,32 @@ internal sealed class Wardrobe(CharacterModel character, ServerContent content)
             FillFrom(slot, _belongings.Items.Select(line => line.ItemId));
     }
 
-    /// <summary>Takes off whatever is no longer owned, and wears the first of the successors that fits in its place.</summary>
+    /// <summary>
+    /// Takes off whatever is no longer owned, or worn more often than owned, and wears the first of the successors that
+    /// fits in its place.
+    /// </summary>
     public void ReplaceLost(IEnumerable<Id<InventoryItem>> successors)
     {
+        var kept = new Dictionary<Id<InventoryItem>, long>();
         foreach (var slot in Slots.All)
         {
-            if (StateOf(slot).Item is { Value: >= 0 } worn && _belongings.Count(worn) == 0)
+            if (StateOf(slot).Item is not { Value: >= 0 } worn)
+                continue;
+            kept[worn] = kept.GetValueOrDefault(worn) + 1;
+            if (kept[worn] > _belongings.Count(worn))
                 FillFrom(slot, successors);
         }
+    }
+
+    /// <summary>Refuses what a set of slot changes left worn in more slots than the character has of it.</summary>
+    public void MustOwnWhatIsWorn()
+    {
+        var worn = character
+            .Mannequin.Slots.Where(state => state.Item.Value >= 0)
+            .CountBy(state => state.Item)
+            .FirstOrDefault(worn => worn.Value > _belongings.Count(worn.Key));
+        if (worn.Value > 0)
+            throw Refusal.Invalid("You do not have enough of that item to wear it there too.", MissingInventoryItem);
     }
 
     private static Id<InventoryItem> Nothing(IMannequinSlot slot) => new(slot.ItemType, -1);

@@ -66,6 +66,51 @@ public sealed class CharacterTests : GameTest
     }
 
     [Fact]
+    public async Task An_item_is_worn_in_no_more_slots_than_the_character_has_of_it()
+    {
+        var dev = await Join("dev", UserRole.Dev);
+        var paw = new Id<InventoryItem>(typeof(Charm), NumberOf("monkeys_paw"));
+        await dev.Tell("PUT ~/inventory/items", new InventoryItemsBody([new(paw, 1)]));
+        const string route = "PUT ~/mannequin/slots";
+        SimplifiedMannequinChange Wear(MannequinSlotId slot, int item = -1) =>
+            new("", slot, item < 0 ? new(typeof(Charm), -1) : paw);
+        var (first, second) = (MannequinSlotId.Charm0, MannequinSlotId.Charm1);
+
+        await dev.Tell(route, new MannequinSlotsBody([Wear(first, 1)]));
+        Assert.Equal(400, await dev.Status(route, new MannequinSlotsBody([Wear(second, 1)])));
+        Assert.Equal(
+            400,
+            await dev.Status(
+                route,
+                new MannequinSlotsBody([
+                    .. Slots
+                        .All.Where(slot => slot.AllowedContent == SlotContent.Charm)
+                        .Select(slot => Wear(slot.Id, 1)),
+                ])
+            )
+        );
+        Assert.Equal([paw], Charms(await dev.Character()));
+
+        // Taken from one slot and put in another in the same request, it is worn once.
+        await dev.Tell(route, new MannequinSlotsBody([Wear(second, 1), Wear(first)]));
+        Assert.Equal([paw], Charms(await dev.Character()));
+
+        await dev.Tell("PUT ~/inventory/items", new InventoryItemsBody([new(paw, 1)]));
+        await dev.Tell(route, new MannequinSlotsBody([Wear(first, 1)]));
+        Assert.Equal([paw, paw], Charms(await dev.Character()));
+        // With one of the two gone, one slot is emptied.
+        await dev.Tell("DELETE ~/inventory/items", new InventoryItemsBody([new(paw, 1)]));
+        Assert.Equal([paw], Charms(await dev.Character()));
+
+        static Id<InventoryItem>[] Charms(CharacterModel character) =>
+            [
+                .. character
+                    .Mannequin.Slots.Where(slot => slot.Item.Type == typeof(Charm) && slot.Item.Value >= 0)
+                    .Select(slot => slot.Item),
+            ];
+    }
+
+    [Fact]
     public async Task A_name_beyond_plain_letters_is_kept_as_given_across_a_restart()
     {
         var ash = await Join();
