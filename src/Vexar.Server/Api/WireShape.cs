@@ -66,10 +66,8 @@ internal static class WireShape
                 }
                 return null;
             default:
-                // A form of its own, such as a member of a family or an option, is at least a record.
-                return contract.Converter is not null && token.Type is not JTokenType.Object
-                    ? (token.Path, "must be an object")
-                    : null;
+                // A type with a form of its own, such as a colour or a member of a family, is its converter's to check.
+                return null;
         }
     }
 
