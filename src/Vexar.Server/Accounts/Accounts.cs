@@ -12,6 +12,11 @@ internal sealed class Accounts(Database database, Players players, ServerContent
     private static readonly TimeSpan TokenLife = TimeSpan.FromDays(90);
     private static readonly PasswordHasher<string> Hasher = new();
 
+    // Hashed as every password is, of a password that nobody is told.
+    private static readonly Lazy<string> NoOnesHash = new(() =>
+        Hasher.HashPassword("", RandomNumberGenerator.GetHexString(32))
+    );
+
     // Every call reads its account's roles, and the accounts share a few sets of them; each account has its own copy.
     private static readonly ConcurrentDictionary<string, UserRole[]> RolesRead = [];
 
@@ -29,31 +34,27 @@ internal sealed class Accounts(Database database, Players players, ServerContent
             throw Refusal.Invalid("That is not an e-mail address.");
         // The user name is the character's first name, and keeps the rules of one.
         var username = Names.CheckCharacterName(wanted.Username, content);
-        if (!wanted.HasChosenName)
-            username = Names.Untaken(database, username);
         var hash = HashPassword(email, wanted.Password);
         UserRole[] roles = [.. wanted.Roles.Prepend(UserRole.User).Distinct()];
-        var account = new Account(new(Wire.NewId()), email, username, roles, new(Wire.NewId()));
-        var save = players.NewSave(account, wanted.IsOnboarded);
+        var (id, characterId) = (new OId<UserModel>(Wire.NewId()), new OId<CharacterModel>(Wire.NewId()));
+        Account? account = null;
         database.Transact(() =>
         {
+            // The free name is chosen inside the write that claims it, so that of two who sign up at once with one
+            // name, the second is numbered as if they had come one after the other.
+            var name = wanted.HasChosenName ? username : Names.Untaken(database, username);
+            account = new(id, email, name, roles, characterId);
             const string insert = "INSERT OR IGNORE INTO accounts VALUES ($1, $2, $3, $4, $5, $6)";
-            if (
-                database.Execute(
-                    insert,
-                    $"{account.Id}",
-                    email,
-                    username,
-                    hash,
-                    Wire.Write(roles),
-                    $"{account.CharacterId}"
-                ) == 0
-            )
+            if (database.Execute(insert, $"{id}", email, name, hash, Wire.Write(roles), $"{characterId}") == 0)
                 throw Refusal.Conflict("There is already an account with that e-mail address.");
-            Names.Claim(database, account, username);
-            database.Execute("INSERT INTO players VALUES ($1, $2)", $"{account.Id}", save);
+            Names.Claim(database, account, name);
+            database.Execute(
+                "INSERT INTO players VALUES ($1, $2)",
+                $"{id}",
+                players.NewSave(account, wanted.IsOnboarded)
+            );
         });
-        return account;
+        return account!;
     }
 
     /// <summary>Also logs the account out. False if there is no such account.</summary>
@@ -79,11 +80,14 @@ internal sealed class Accounts(Database database, Players players, ServerContent
             "SELECT * FROM accounts WHERE email = $1",
             Normalize(email)
         );
-        return
-            account is null
-            || Hasher.VerifyHashedPassword(account.Email, hash, password) == PasswordVerificationResult.Failed
-            ? throw new Refusal(401, InvalidCredentials, "The e-mail address or the password is wrong.")
-            : account;
+        // An address without an account is answered after as long a check as one with a wrong password, so that the
+        // time taken does not tell which addresses have accounts.
+        var isRight =
+            Hasher.VerifyHashedPassword(account?.Email ?? "", hash ?? NoOnesHash.Value, password)
+            != PasswordVerificationResult.Failed;
+        return account is not null && isRight
+            ? account
+            : throw new Refusal(401, InvalidCredentials, "The e-mail address or the password is wrong.");
     }
 
     /// <summary>The account's earlier token stops working.</summary>

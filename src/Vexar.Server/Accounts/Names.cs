@@ -73,7 +73,10 @@ internal static class Names
     /// <summary>What two names that are the same share, as the table of taken names holds it.</summary>
     public static string KeyOf(string name) => Normalize(name).ToUpperInvariant();
 
-    /// <summary>The name, or if it is taken the first of it with 2, 3 and so on after it that is not.</summary>
+    /// <summary>
+    /// The name, or if it is taken the first of it with 2, 3 and so on after it that is not. Only inside the write that
+    /// claims it is the answer sure to be free still.
+    /// </summary>
     public static string Untaken(Database database, string name)
     {
         var candidate = name;

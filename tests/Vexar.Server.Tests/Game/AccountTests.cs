@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Text;
 
 namespace Vexar.Server.Tests;
@@ -124,6 +125,51 @@ public sealed class AccountTests : GameTest
             (
                 await Nobody.Answer("POST auth/login/email", """{"email": "bea\ud800@example.com", "password": "x"}""")
             ).Status
+        );
+    }
+
+    [Fact]
+    public async Task Sign_ups_at_once_with_one_name_are_numbered_as_one_after_another_would_be()
+    {
+        // The game sends the address as the name, so each of these asks for "ash".
+        var signUps = Enumerable
+            .Range(1, 8)
+            .Select(index => $"ash@place{index}.example.com")
+            .Select(email =>
+                Nobody.Ask<UserModel>("POST auth/register/email", new Registration(email, email, Password))
+            );
+        var names = (await Task.WhenAll(signUps)).Select(user => user.Characters![0].Name).Order();
+
+        Assert.Equal(["ash", "ash 2", "ash 3", "ash 4", "ash 5", "ash 6", "ash 7", "ash 8"], names);
+        // A name that the player chose is theirs or refused, never numbered.
+        var chosen = Enumerable
+            .Range(1, 4)
+            .Select(index =>
+                Nobody.Status("POST auth/register/email", new Registration("Bea", $"b{index}@x.com", Password))
+            );
+        Assert.Equal([200, 409, 409, 409], (await Task.WhenAll(chosen)).Order());
+    }
+
+    [Fact]
+    public async Task A_wrong_password_and_an_address_without_an_account_take_as_long_to_refuse()
+    {
+        await Join("ash");
+        async Task<TimeSpan> Refusing(string email)
+        {
+            var times = new List<TimeSpan>();
+            for (var attempt = 0; attempt < 5; attempt++)
+            {
+                var started = Stopwatch.GetTimestamp();
+                Assert.Equal(401, await Nobody.Status("POST auth/login/email", new LoginCredentials(email, "wrong")));
+                times.Add(Stopwatch.GetElapsedTime(started));
+            }
+            return times.Order().ElementAt(2);
+        }
+
+        var (wrong, unknown) = (await Refusing("ash@example.com"), await Refusing("nobody@example.com"));
+        Assert.True(
+            unknown * 3 > wrong,
+            $"{unknown.TotalMilliseconds} ms for no account, {wrong.TotalMilliseconds} ms for a wrong password"
         );
     }
 
