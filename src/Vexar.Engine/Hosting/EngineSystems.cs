@@ -48,7 +48,7 @@ internal static class EngineSystems
         UiInput.Reset();
         Layout.Reset();
 #pragma warning disable RS0030 // Puts back the engine's own sources of chance and time.
-        Rand.Source = new Random();
+        Rand.Unseed();
         WallClock.Source = TimeProvider.System;
 #pragma warning restore RS0030
         Workers.Scheduler = TaskScheduler.Default;

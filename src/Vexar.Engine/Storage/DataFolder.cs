@@ -85,7 +85,9 @@ public sealed class DataFolder
     public void Replace(string fileName, ReadOnlySpan<byte> contents)
     {
         var path = PathOf(fileName);
+#pragma warning disable RS0030 // A draft's name is never seen, and must not meet another writer's.
         var draft = $"{path}.{Guid.NewGuid():N}.tmp";
+#pragma warning restore RS0030
         var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
         if (!OperatingSystem.IsWindows())
             options.UnixCreateMode = OwnerOnly;

@@ -19,7 +19,7 @@ internal static class Wire
         DateTimeZoneHandling = DateTimeZoneHandling.Utc,
     };
 
-    public static string NewId() => Guid.NewGuid().ToString("N");
+    public static string NewId() => ServerIds.Next();
 
     // One serializer for all threads, made once, as the settings never change; like the usual reader it refuses anything
     // after the value.

@@ -155,7 +155,7 @@ public sealed class EncounterOutcomeHandler : IDisposable
     )
     {
         PendingOutcomeRequests++;
-        var claim = Guid.NewGuid().ToString("N");
+        var claim = Rand.NewGuid().ToString("N");
         send(
             new FailableRequest<OutcomeBundle>(
                 HandleOutcomeBundle,

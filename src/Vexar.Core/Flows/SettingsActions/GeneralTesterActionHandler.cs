@@ -173,7 +173,7 @@ public sealed class GeneralTesterActionHandler
             r.Respond();
             return;
         }
-        var seed = _userConfig.Get(Configs.ManualEncounterSeed) | Guid.NewGuid().ToString();
+        var seed = _userConfig.Get(Configs.ManualEncounterSeed) | Rand.NewGuid().ToString();
         var context = new MapInteractionContext(character, seed)
         {
             InteractorPin =

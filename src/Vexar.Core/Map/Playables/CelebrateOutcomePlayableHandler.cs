@@ -87,7 +87,7 @@ public sealed class CelebrateOutcomePlayableHandler : MapspacePlayableHandler<Ce
         // that token, so that what the server paid is told and celebrated, not refused as a mail that has gone.
         var mailId = subject.Mail.InstanceId.IdStrValue;
         if (!_claims.TryGetValue(mailId, out var claim))
-            _claims[mailId] = claim = Guid.NewGuid().ToString("N");
+            _claims[mailId] = claim = Rand.NewGuid().ToString("N");
         _outcomeApi.ClaimMailAndGetOutcome(
             subject.Mail,
             character.Mailbox,

@@ -17,7 +17,7 @@ public sealed class EditorAppInfoSystem : IAppInfo, ISystemHasInitSecondPass
             "0.0.0",
             "0",
             Application.Platform.GetAppInfoPlatform(),
-            Guid.NewGuid().ToString()[29..35]
+            Rand.NewGuid().ToString()[29..35]
         );
         IsInitialized = true;
     }

@@ -106,7 +106,7 @@ public sealed class CharacterQuestLogApiService : CharacterDocumentApiService, I
         // A claim that fails may still have been paid, its answer lost on the way back. The next claim of that quest
         // carries the same token, and the server then tells the reward it gave rather than refusing the quest.
         if (!_unansweredClaims.TryGetValue(questId.Value, out var token))
-            token = Guid.NewGuid().ToString("N");
+            token = Rand.NewGuid().ToString("N");
         Http.Send(
             HttpMethod.Get,
             CharacterUri(characterId, $"/questlog/quest/{questId.Value}/outcome", MarkComplete, $"claim={token}"),

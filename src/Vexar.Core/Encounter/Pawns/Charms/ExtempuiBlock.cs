@@ -20,7 +20,7 @@ public sealed class ExtempuiBlock(string debugName) : IExtempui
         where T : Component, ICanSetModel<TM>
         where TM : struct, IFlowModel
     {
-        var session = new ExtempuiSession<T, TM>(Guid.NewGuid(), assetId, m);
+        var session = new ExtempuiSession<T, TM>(Rand.NewGuid(), assetId, m);
         _sessions.Add(session.Id, session);
         _views.RemoveAll(view => !view.IsOpen);
         foreach (var view in _views.ToArray())

@@ -19,7 +19,7 @@ public sealed class MandalaIcon(
     Action? onSelect
 )
 {
-    public Guid Id { get; } = Guid.NewGuid();
+    public Guid Id { get; } = Rand.NewGuid();
 
     /// <summary>A full icon, white on black, whose one sprite is both its fill and its background.</summary>
     public static MandalaIcon Plain(

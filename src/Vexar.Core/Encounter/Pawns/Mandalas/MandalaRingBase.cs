@@ -11,7 +11,7 @@ public abstract class MandalaRingBase(
     float relativeThickness
 ) : IMandalaRing
 {
-    public Guid Id { get; } = Guid.NewGuid();
+    public Guid Id { get; } = Rand.NewGuid();
     public string DebugName => debugName;
     public int Priority => priority;
     public bool KeepWhenMinimized => keepWhenMinimized;

@@ -85,7 +85,7 @@ public abstract class MandalaLerper : MultiLerper
         if (!_createMaterialCopy)
             return;
         TargetMaterial = (_baseMat ?? TargetMaterial).Copy();
-        TargetMaterial.Name = $"mandala_{Guid.NewGuid()}";
+        TargetMaterial.Name = $"mandala_{Rand.NewGuid()}";
     }
 
     private LerpHandler<float> DriveFloat(string name, bool isFraction = false) =>

@@ -27,7 +27,7 @@ public static class HttpRequestUtils
         List<(string Name, string Value)> headers =
         [
             ("Content-Type", "application/json; charset=UTF-8"),
-            ("apk-session", Guid.NewGuid().ToString()),
+            ("apk-session", Rand.NewGuid().ToString()),
             ("Timestamp", WallClock.LocalNow.ToString("MM/dd/yyyy HH:mm:ss", CultureInfo.InvariantCulture)),
         ];
         if (accessTokenO.HasValOut(out var token))
