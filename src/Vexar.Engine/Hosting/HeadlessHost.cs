@@ -12,7 +12,12 @@ public sealed class HeadlessHost : EngineHost
 {
     private static readonly TimeSpan LongestAwait = TimeSpan.FromSeconds(60);
 
+    // News on the loopback takes a fraction of a millisecond, and a few seconds even on a machine that is busy with a
+    // dozen runs; what has not come by then was lost on the way, as when a server stops in the middle of sending.
+    private static readonly TimeSpan ArrivalPatience = TimeSpan.FromSeconds(5);
+
     private readonly ConcurrentQueue<LogEntry> _log = [];
+    private (Func<bool> HasArrived, Action GiveUp)? _news;
 
     public HeadlessHost(int seed = 1)
     {
@@ -45,14 +50,37 @@ public sealed class HeadlessHost : EngineHost
             _log.Enqueue(entry);
     }
 
+    /// <summary>
+    /// Holds each frame, after its outside work, until news that other threads are bringing in has arrived, such as
+    /// the events that a server pushes, so that it reaches the game in the same frame every run. After some seconds of
+    /// real time the frame goes on, and <paramref name="giveUp"/> is told to stop waiting for what never came.
+    /// </summary>
+    public void HoldFramesFor(Func<bool> hasArrived, Action giveUp) => _news = (hasArrived, giveUp);
+
     public override void RunFrame(float seconds)
     {
         var waiting = Stopwatch.GetTimestamp();
         OutsideWork.FinishAll();
+        if (_news is var (hasArrived, giveUp))
+            WaitForNews(hasArrived, giveUp);
         if (PhaseTimes.IsOn)
             PhaseTimes.SetOutsideWork(waiting);
         Clock.Advance(TimeSpan.FromSeconds(seconds));
         base.RunFrame(seconds);
+    }
+
+    private static void WaitForNews(Func<bool> hasArrived, Action giveUp)
+    {
+        var since = Stopwatch.GetTimestamp();
+        while (!hasArrived())
+        {
+            if (Stopwatch.GetElapsedTime(since) > ArrivalPatience)
+            {
+                giveUp();
+                return;
+            }
+            Thread.Yield();
+        }
     }
 
     public void Step(int frames = 1)

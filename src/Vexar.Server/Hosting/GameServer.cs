@@ -20,6 +20,12 @@ public sealed class GameServer : IAsyncDisposable
 
     internal ApiRoutes Api { get; }
 
+    /// <summary>
+    /// How many events the push streams have taken to send since the server started, unless one still waits for a
+    /// stream that reads its listener. A run in step holds its frames until the game has received them all.
+    /// </summary>
+    public bool TryCountPushesSent(out long sent) => _game.Push.TryCountTaken(out sent);
+
     /// <summary>Starts on the thread pool, so that the game's main thread may block on the result.</summary>
     public static Task<GameServer> StartAsync(ServerOptions options) =>
         Task.Run(async () =>

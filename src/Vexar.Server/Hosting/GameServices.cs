@@ -22,6 +22,8 @@ internal sealed class GameServices : IDisposable
 
     public Accounts Accounts { get; }
 
+    public PushHub Push => _push;
+
     public ApiRoutes Map(WebApplication app)
     {
         var api = new ApiRoutes(app, Accounts, _players, _options.Clock);

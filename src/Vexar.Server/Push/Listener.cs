@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Threading.Channels;
 
 namespace Vexar.Server;
@@ -6,7 +7,8 @@ namespace Vexar.Server;
 /// One enrolment in the push channel. It holds events until its stream takes them, but only so many: a game that does
 /// not read its stream is sent every pin again once it does, so the oldest news is the first to go.
 /// </summary>
-internal sealed class Listener(OId<UserModel> user, DateTime now)
+/// <param name="taken">Counts the events that streams take, for all listeners of a server.</param>
+internal sealed class Listener(OId<UserModel> user, DateTime now, StrongBox<long>? taken = null)
 {
     public const int MaxWaiting = 64;
 
@@ -30,6 +32,16 @@ internal sealed class Listener(OId<UserModel> user, DateTime now)
 
     /// <summary>Whether a stream is reading it now.</summary>
     public bool IsRead => Volatile.Read(ref _readers) > 0;
+
+    /// <summary>Whether any event waits for a stream.</summary>
+    public bool IsWaiting
+    {
+        get
+        {
+            lock (_gate)
+                return _waiting > 0;
+        }
+    }
 
     /// <summary>The characters of the events that wait.</summary>
     public long WaitingChars
@@ -68,7 +80,12 @@ internal sealed class Listener(OId<UserModel> user, DateTime now)
     {
         var frame = await _events.Reader.ReadAsync(cancel);
         lock (_gate)
+        {
             Count(frame, -1);
+            // Under the same lock, so that an event is always either waiting or taken to whoever looks.
+            if (taken is not null)
+                Interlocked.Increment(ref taken.Value);
+        }
         return frame;
     }
 

@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Reflection;
+using System.Runtime.CompilerServices;
 
 namespace Vexar.Server;
 
@@ -13,6 +14,7 @@ internal sealed class PushHub(TimeProvider clock)
     public static readonly TimeSpan Patience = TimeSpan.FromMinutes(5);
 
     private readonly ConcurrentDictionary<OId<UserModel>, Listener> _listeners = [];
+    private readonly StrongBox<long> _taken = new();
     private DateTime _lastSweep;
 
     private DateTime Now => clock.GetUtcNow().UtcDateTime;
@@ -25,7 +27,19 @@ internal sealed class PushHub(TimeProvider clock)
     public Listener Enroll(Account account)
     {
         SweepIfDue();
-        return _listeners[account.Id] = new(account.Id, Now);
+        return _listeners[account.Id] = new(account.Id, Now, _taken);
+    }
+
+    /// <summary>
+    /// How many events streams have taken to send since the server started, unless one still waits for a stream that
+    /// reads its listener: a run in step uses it to hold its frames until the game has them all.
+    /// </summary>
+    public bool TryCountTaken(out long taken)
+    {
+        // The waiting first: an event that leaves its listener is counted as taken in the same step.
+        var waits = _listeners.Values.Any(listener => listener.IsRead && listener.IsWaiting);
+        taken = Interlocked.Read(ref _taken.Value);
+        return !waits;
     }
 
     public void Unenroll(Account account) => _listeners.TryRemove(account.Id, out _);

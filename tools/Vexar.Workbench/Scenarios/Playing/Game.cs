@@ -19,9 +19,14 @@ public sealed class Game : IDisposable
     private GameServer? _server;
     private int _port;
 
+    // What the game's streams had received when this server started, and how many of its events were lost on the way.
+    private long _receivedBefore;
+    private long _lost;
+
     internal Game(ScenarioRun run)
     {
         _run = run;
+        ServerIds.Seed(run.Seed);
         Log.Written += FailOnMissedService;
     }
 
@@ -51,6 +56,7 @@ public sealed class Game : IDisposable
     {
         var server = Server.Address;
         BuildSettings.Current = _settings.WithLocalServer(Relay?.Address ?? server);
+        _run.Host.HoldFramesFor(PushesHaveArrived, GiveUpLostPushes);
         StartupScene.Launch();
     }
 
@@ -62,7 +68,15 @@ public sealed class Game : IDisposable
     }
 
     /// <summary>Puts a network that can be told to fail between the game and its server. Call it before starting.</summary>
-    public FaultyRelay UseFaultyRelay() => Relay ??= _run.Own(new FaultyRelay(Server.Address, _run.Seed));
+    public FaultyRelay UseFaultyRelay()
+    {
+        if (Relay is null)
+        {
+            Relay = _run.Own(new FaultyRelay(Server.Address, _run.Seed));
+            _run.Mask(Relay.Address.Authority, "relay");
+        }
+        return Relay;
+    }
 
     /// <summary>Starts the game and waits for its first screen.</summary>
     public void Start()
@@ -108,6 +122,9 @@ public sealed class Game : IDisposable
             SeededAccounts = SeededAccounts.From(BuildSettings.Current),
         };
         _server = GameServer.StartAsync(options).GetAwaiter().GetResult();
+        (_receivedBefore, _lost) = (EventStream.Received, 0);
+        if (_port == 0)
+            _run.Mask(_server.Address.Authority, "server");
         _port = _server.Address.Port;
         return _server;
     }
@@ -122,7 +139,29 @@ public sealed class Game : IDisposable
     {
         Log.Written -= FailOnMissedService;
         StopServer();
+        ServerIds.Unseed();
         BuildSettings.Current = _settings;
+    }
+
+    // Each frame waits until the game has every event that the server has sent, so that each comes in the same frame
+    // every run; and while the server is down, until the game has noticed that its stream is gone.
+    private bool PushesHaveArrived()
+    {
+        if (_server is null)
+            return EventStream.Connected == 0;
+        if (!_server.TryCountPushesSent(out var sent))
+            return false;
+        var received = EventStream.Received - _receivedBefore;
+        // The event that makes the game enrol again is written outside the count.
+        if (received > sent - _lost)
+            _lost = sent - received;
+        return received == sent - _lost;
+    }
+
+    private void GiveUpLostPushes()
+    {
+        if (_server?.TryCountPushesSent(out var sent) == true)
+            _lost = sent - (EventStream.Received - _receivedBefore);
     }
 
     // The resolver only warns of a service that it cannot find, and the crash comes much later.

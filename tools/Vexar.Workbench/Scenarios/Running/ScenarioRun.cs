@@ -13,6 +13,7 @@ public sealed class ScenarioRun : IDisposable
     private readonly List<string[]> _expectedErrors = [];
     private readonly List<ErrorSpell> _errorSpells = [];
     private readonly Stack<IDisposable> _owned = [];
+    private readonly List<(string Text, string Shown)> _masks = [];
     private readonly DirectoryInfo _dataFolder = Directory.CreateTempSubdirectory("vexar-scenario-");
     private bool? _smoothsEdges = true;
 
@@ -97,7 +98,25 @@ public sealed class ScenarioRun : IDisposable
         return resource;
     }
 
-    public void Trace(string line) => _output.WriteLine($"{FrameTime.Frame, 6}  {line}");
+    public void Trace(string line)
+    {
+        lock (_masks)
+        {
+            foreach (var (text, shown) in _masks)
+                line = line.Replace(text, shown, StringComparison.Ordinal);
+        }
+        _output.WriteLine($"{FrameTime.Frame, 6}  {line}");
+    }
+
+    /// <summary>
+    /// Shows a text that differs from run to run, such as the free port that a server was given, as a name that does
+    /// not, so that the same seed prints the same lines.
+    /// </summary>
+    public void Mask(string text, string shown)
+    {
+        lock (_masks)
+            _masks.Add((text, shown));
+    }
 
     public void Step(int frames = 1)
     {
@@ -126,23 +145,14 @@ public sealed class ScenarioRun : IDisposable
     }
 
     /// <summary>
-    /// Waits for what the server pushes of its own accord. Frames are held for requests, but nothing says that an event
-    /// is on its way, so here they run no faster than real time.
+    /// Waits for what the server pushes of its own accord. Each frame is held until the game has what the server has
+    /// sent, so this is a wait in the game's own time like any other.
     /// </summary>
     public void WaitForPush(
         Func<bool> condition,
         float withinSeconds = 30f,
         [CallerArgumentExpression(nameof(condition))] string what = ""
-    ) =>
-        WaitUntil(
-            () =>
-            {
-                Thread.Sleep(TimeSpan.FromSeconds(Host.FrameLength));
-                return condition();
-            },
-            withinSeconds,
-            what
-        );
+    ) => WaitUntil(condition, withinSeconds, what);
 
     public void Expect(bool holds, [CallerArgumentExpression(nameof(holds))] string what = "")
     {

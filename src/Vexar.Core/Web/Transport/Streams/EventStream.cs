@@ -3,8 +3,10 @@ using System.Net.ServerSentEvents;
 namespace Vexar.Core.Web;
 
 /// <summary>
-/// One connection for server-sent events, which reopens itself until it is disposed. Its events are raised on other
-/// threads, all but <see cref="Closed"/>.
+/// One connection for server-sent events, which reopens itself until it is disposed. Its messages, its opening and its
+/// failures are raised on other threads; <see cref="Retrying"/> and <see cref="Closed"/> on the main thread. Each
+/// attempt to connect is outside work, and the wait between attempts is the frames' own time, so that a stepped run
+/// meets a lost server in the same frames every time.
 /// </summary>
 /// <param name="addHeaders">Is given the request of each attempt.</param>
 public sealed class EventStream(Uri uri, Action<HttpRequestMessage> addHeaders) : IDisposable
@@ -12,8 +14,11 @@ public sealed class EventStream(Uri uri, Action<HttpRequestMessage> addHeaders) 
     private static readonly TimeSpan FirstRetryDelay = TimeSpan.FromSeconds(0.5);
     private static readonly TimeSpan LongestRetryDelay = TimeSpan.FromSeconds(30);
 
+    private static long _received;
+    private static int _connected;
+
     private readonly CancellationTokenSource _closing = new();
-    private readonly TaskCompletionSource _firstAttempt = new(TaskCreationOptions.RunContinuationsAsynchronously);
+    private TimeSpan _delay = FirstRetryDelay;
     private volatile Phase _phase;
 
     public enum Phase
@@ -30,14 +35,18 @@ public sealed class EventStream(Uri uri, Action<HttpRequestMessage> addHeaders) 
     public event Action? Closed;
     public event Action<SseItem<string>>? MessageReceived;
 
+    /// <summary>
+    /// How many messages all streams have handed on since the process started, counted once their handlers have run: a
+    /// stepped run compares it with what its server sent.
+    /// </summary>
+    public static long Received => Interlocked.Read(ref _received);
+
+    /// <summary>How many streams of the process are connected now.</summary>
+    public static int Connected => Volatile.Read(ref _connected);
+
     public Phase State => _closing.IsCancellationRequested ? Phase.Closed : _phase;
 
-    public void Open() =>
-        OutsideWork.Run(() =>
-        {
-            _ = Listen(_closing.Token);
-            return _firstAttempt.Task;
-        });
+    public void Open() => OutsideWork.Run(() => Attempt(_closing.Token));
 
     public void Dispose()
     {
@@ -49,50 +58,89 @@ public sealed class EventStream(Uri uri, Action<HttpRequestMessage> addHeaders) 
 
     public override string ToString() => uri.ToString();
 
-    private async Task Listen(CancellationToken closing)
+    // Ends once the stream is open or the attempt has failed; the reading goes on by itself.
+    private async Task Attempt(CancellationToken closing)
     {
-        var delay = FirstRetryDelay;
-        while (!closing.IsCancellationRequested)
+        if (closing.IsCancellationRequested)
+            return;
+        HttpResponseMessage? response = null;
+        Stream body;
+        try
         {
-            try
-            {
-                await ReadUntilLost(closing);
-            }
-            catch (Exception e)
-            {
-                if (!closing.IsCancellationRequested)
-                    Failed?.Invoke(e.Message);
-            }
+            using var request = HttpRequestUtils.BuildRequest(uri, HttpMethod.Get, null);
+            request.Headers.Accept.Add(new("text/event-stream"));
+            addHeaders(request);
 
-            _firstAttempt.TrySetResult();
-            delay =
-                _phase == Phase.Open
-                    ? FirstRetryDelay
-                    : TimeSpan.FromTicks(Math.Min(delay.Ticks * 2, LongestRetryDelay.Ticks));
-            _phase = Phase.Retrying;
-            await Task.Delay(delay, closing).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
-            if (!closing.IsCancellationRequested)
-                Retrying?.Invoke();
+            using var opening = CancellationTokenSource.CreateLinkedTokenSource(closing);
+            opening.CancelAfter(HttpRequestUtils.ConnectTimeout);
+            response = await HttpRequestUtils.SendAsync(request, opening.Token);
+            response.EnsureSuccessStatusCode();
+            body = await response.Content.ReadAsStreamAsync(closing);
         }
-        _firstAttempt.TrySetResult();
-    }
+        catch (Exception e)
+        {
+            response?.Dispose();
+            Lost(e, closing);
+            return;
+        }
 
-    private async Task ReadUntilLost(CancellationToken closing)
-    {
-        using var request = HttpRequestUtils.BuildRequest(uri, HttpMethod.Get, null);
-        request.Headers.Accept.Add(new("text/event-stream"));
-        addHeaders(request);
-
-        using var opening = CancellationTokenSource.CreateLinkedTokenSource(closing);
-        opening.CancelAfter(HttpRequestUtils.ConnectTimeout);
-        using var response = await HttpRequestUtils.SendAsync(request, opening.Token);
-        response.EnsureSuccessStatusCode();
-        await using var body = await response.Content.ReadAsStreamAsync(closing);
-
+        Interlocked.Increment(ref _connected);
         _phase = Phase.Open;
         Opened?.Invoke();
-        _firstAttempt.TrySetResult();
-        await foreach (var message in SseParser.Create(body).EnumerateAsync(closing))
-            MessageReceived?.Invoke(message);
+        _ = ReadUntilLost(response, body, closing);
+    }
+
+    private async Task ReadUntilLost(HttpResponseMessage response, Stream body, CancellationToken closing)
+    {
+        Exception? failure = null;
+        try
+        {
+            await foreach (var message in SseParser.Create(body).EnumerateAsync(closing))
+            {
+                MessageReceived?.Invoke(message);
+                Interlocked.Increment(ref _received);
+            }
+        }
+        catch (Exception e)
+        {
+            failure = e;
+        }
+        finally
+        {
+            await body.DisposeAsync();
+            response.Dispose();
+            Interlocked.Decrement(ref _connected);
+        }
+        Lost(failure, closing);
+    }
+
+    private void Lost(Exception? failure, CancellationToken closing)
+    {
+        if (closing.IsCancellationRequested)
+            return;
+        if (failure is not null)
+            Failed?.Invoke(failure.Message);
+
+        _delay =
+            _phase == Phase.Open
+                ? FirstRetryDelay
+                : TimeSpan.FromTicks(Math.Min(_delay.Ticks * 2, LongestRetryDelay.Ticks));
+        _phase = Phase.Retrying;
+        var delay = _delay;
+        MainThread.Post(() => _ = RetryAfter(delay, closing));
+    }
+
+    private async Task RetryAfter(TimeSpan delay, CancellationToken closing)
+    {
+        try
+        {
+            await MainThread.Delay(delay, closing);
+        }
+        catch (OperationCanceledException)
+        {
+            return;
+        }
+        Retrying?.Invoke();
+        OutsideWork.Run(() => Attempt(closing));
     }
 }
