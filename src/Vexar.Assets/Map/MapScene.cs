@@ -45,5 +45,8 @@ internal sealed class MapScene : IAssetSource
         root.Add<MapShaderManager>();
         root.Add<MapMasterController>()._refPoolHost = root.AddPoolHost();
         root.AddSun();
+        // The map has no edge the camera keeps to, so its calls come from where the camera is.
+        var everywhere = new Bounds(Vector3.Zero, new(100_000, 100_000, 100_000));
+        AmbienceRig.Add(root, WorldMode.Map, everywhere, everywhere);
     }
 }

@@ -35,6 +35,13 @@ internal static class LevelBuilder
         StandardNodes(graph);
 
         root.AddSun();
+        // The weather's calls come from either side of the board, beyond the scenery's ring.
+        AmbienceRig.Add(
+            root,
+            WorldMode.Encounter,
+            new Bounds(new(-14, 2, 8), new(2, 4, 40)),
+            new Bounds(new(18, 2, 8), new(2, 4, 40))
+        );
         scenery(root.Child("scenery"));
         script?.Invoke(graph, root);
     }

@@ -3,11 +3,14 @@ namespace Vexar.Assets;
 /// <summary>The pooled audio source, and the mount and mixer of the main scene.</summary>
 public sealed class AudioTemplates : IAssetSource
 {
-    public void Register(AssetRegistrar assets) =>
+    public void Register(AssetRegistrar assets)
+    {
         assets.Prefab(
             nameof(IAppPrefabRepo.AudioSource),
             root => root.Add<Voice>().Add<VolumeLerper>().Add<PooledAudioSource>()
         );
+        assets.Prefab(nameof(IAppPrefabRepo.AmbientLayerLevelAudioPlayer), root => root.Add<AmbientLayerAudioPlayer>());
+    }
 
     /// <summary>Adds the two scene services that the audio system needs.</summary>
     public static void AddServices(Transform services)

@@ -4,6 +4,7 @@ namespace Vexar.Core.Encounter;
 public sealed class LevelAnatomy : MControllerBehaviour<LevelAnatomy.Model>
 {
     public VexarEnvMap? EnvMapOverride;
+    internal WeatherMap? _weatherOverride;
     public Material? SkyboxOverride;
     public bool UseHorizonOverride;
     public HorizonParams HorizonOverride = AppConsts.DefaultEncounterHorizon;
@@ -19,6 +20,9 @@ public sealed class LevelAnatomy : MControllerBehaviour<LevelAnatomy.Model>
     public IRefPoolRepo Pool => _pool.Pool;
     public IBoardSpace BoardSpace => _boardspace.GetBs();
     public Material? OldSkyboxInstance { get; private set; }
+
+    /// <summary>The weather a level keeps whatever the sky outside does, if it has one.</summary>
+    public Option<WeatherMap> WeatherOverride => _weatherOverride is null ? default : new(_weatherOverride);
 
     public override void Set(Model m)
     {

@@ -357,6 +357,7 @@ internal sealed class StoryScenario : Scenario
             $"the {level} fight's end"
         );
         run.Expect(scene.Graph.CurrentNode is OutroVictoryEfgNode, $"the {level} fight won");
+        Ambience.ExpectWeatherAndHour(run);
         run.Player.WaitFor("Return to Map");
         run.StepFor(3);
         run.Shot($"{level}-victory");

@@ -62,20 +62,26 @@ internal sealed class MapWalkScenario : Scenario
         var (time, now) = (run.Game.Get<ITimeOfDay>(), run.Game.Get<IDeviceLocalTime>().UtcNow);
         run.Expect(weather.CurrentRawWeather.DebugName == "Real Weather", "the weather service's report");
         var lights = new HashSet<Color>();
-        Show("noon", WeatherCondition.Clear, hoursSinceSunrise: 6.5f, falls: false);
-        Show("rain", WeatherCondition.Rain, 6.5f, falls: true);
-        Show("snow", WeatherCondition.Snow, 4, falls: true);
-        Show("evening", WeatherCondition.Clear, 12, falls: false);
-        Show("night", WeatherCondition.Clear, 16, falls: false);
-        Show("morning", WeatherCondition.Clear, 4, falls: false);
+        var lastBed = "";
+        Show("noon", WeatherCondition.Clear, hoursSinceSunrise: 6.5f, falls: false, "amb_clear_day");
+        Show("rain", WeatherCondition.Rain, 6.5f, falls: true, "amb_rain_day");
+        Show("snow", WeatherCondition.Snow, 4, falls: true, "amb_snow_day");
+        Show("evening", WeatherCondition.Clear, 11, falls: false, "amb_clear_day");
+        Show("night", WeatherCondition.Clear, 16, falls: false, "amb_clear_night");
+        Show("storm", WeatherCondition.Thunderstorm, 16, falls: true, "amb_storm_night");
+        Show("morning", WeatherCondition.Clear, 4, falls: false, "amb_clear_day");
 
-        void Show(string name, WeatherCondition condition, float hoursSinceSunrise, bool falls)
+        void Show(string name, WeatherCondition condition, float hoursSinceSunrise, bool falls, string bed)
         {
             time.SetSunriseSunset(now.AddHours(-hoursSinceSunrise), now.AddHours(12 - hoursSinceSunrise));
             weather.SetOverrideWeather(RawWeatherData.Clear.GetWithConditions(name, condition), AnimProtocol.Do);
             run.StepFor(9);
             run.Expect(lights.Add(shader.MainLightColor.Now), $"a light of its own for {name}");
             run.ExpectEqual(falls, Scenes.FindAll<SustainedFx>().Any(fx => fx.Name.Contains("fxs_weather")));
+            // A change of weather or of the hour puts the old bed away for the new one.
+            Ambience.ExpectBed(run, bed);
+            run.Expect(bed == lastBed || !Ambience.Heard().Contains(lastBed), $"the {name} to sound other than before");
+            lastBed = bed;
             run.Shot(name);
         }
     }

@@ -50,6 +50,8 @@ public abstract class AudioPlayer : BakedBehaviour
 
     protected abstract Option<AudioClip> GetRandomClip();
 
+    private protected void ResetTimer() => (TimeSinceLastClip, TimeTillNextClip) = (0, 0);
+
     protected override void OnStep()
     {
         if (_currentSource is null && (TimeSinceLastClip += FrameTime.Delta) >= TimeTillNextClip)

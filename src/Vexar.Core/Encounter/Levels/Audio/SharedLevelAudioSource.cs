@@ -11,6 +11,9 @@ public sealed class SharedLevelAudioSource : ResolvedBehaviour
     [ResolveStatic]
     private readonly IConfig _config = null!;
 
+    [ResolveStatic]
+    private readonly IAudioMix _mix = null!;
+
     private float? _baseVolume;
 
     public Voice AudioSource => _audioSource;
@@ -44,6 +47,16 @@ public sealed class SharedLevelAudioSource : ResolvedBehaviour
     protected override void Bind()
     {
         var baseVolume = _baseVolume ??= _audioSource.Volume;
+        // A level's voice is mixed with the sounds of its kind, so that the game's balance of the moment applies to it.
+        _audioSource.Group ??= _mix.GetMixerGroup(
+            VolumeChannel switch
+            {
+                UserConfigVolumeChannel.Ui => Presentation.VolumeChannel.UiFx,
+                UserConfigVolumeChannel.Music => Presentation.VolumeChannel.Music,
+                UserConfigVolumeChannel.Gameplay => Presentation.VolumeChannel.LevelFx,
+                _ => Presentation.VolumeChannel.ToneAmb,
+            }
+        );
         var setting = VolumeChannel switch
         {
             UserConfigVolumeChannel.Ui => Configs.UiVolumePercent,
