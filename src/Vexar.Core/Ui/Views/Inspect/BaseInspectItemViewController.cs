@@ -107,9 +107,7 @@ public partial class BaseInspectItemViewController : InspectItemViewController<B
     {
         if (!show)
             return "";
-        if (M.Context.BestStoreBundle.HasValOut(out var bundle))
-            return $"{bundle.M.KestrumName}\n{IdText(bundle.M.Id)}";
-        return $"{Subject.KestrumName}\n{IdText(Subject.IdAsInventoryItem)}";
+        return InspectItemRows.DeveloperText(_contentRepo, Subject, M.Context.BestStoreBundle);
     }
 
     protected virtual void RefreshKestrumDebug(bool show, string text)

@@ -304,6 +304,37 @@ internal static class InspectItemRows
         $"{(id.Type?.Name ?? typeof(T).Name).ToSnakeCase()} {id.Value.ToString(CultureInfo.InvariantCulture)}";
 
     /// <summary>
+    /// What a developer reads about an inspected item: the store bundle it is sold in with all that the bundle holds,
+    /// a recipe with what it makes, or else the item's own authoring name and identifier.
+    /// </summary>
+    public static string DeveloperText(IContentRepo contentRepo, InventoryItem subject, Option<IStoreBundle> bundleO)
+    {
+        if (bundleO.HasValOut(out var bundle))
+        {
+            var items = bundle.ItemsPurchased.Select(stack =>
+                DeveloperLine(contentRepo, stack.InventoryItemId, stack.Quantity)
+            );
+            var currencies = bundle.CurrencyPurchased.Select(amount =>
+                DeveloperLine(contentRepo, amount.CurrencyId, amount.Value)
+            );
+            // The two lists run on without a break between them, as the bundle's own inspection shows them.
+            return $"{bundle.M.KestrumName}\n{IdText(bundle.M.Id)}\n\nCONTAINS\n\n"
+                + string.Join("\n\n", items)
+                + string.Join("\n\n", currencies);
+        }
+
+        if (subject is CraftingRecipe recipe)
+        {
+            var outputs = recipe.Output.Select(output =>
+                DeveloperLine(contentRepo, output.InventoryItemId, output.Quantity)
+            );
+            return $"{recipe.KestrumName}\n{IdText(recipe.Id)}\n\nOUTPUT\n\n{string.Join("\n\n", outputs)}";
+        }
+
+        return $"{subject.KestrumName}\n{IdText(subject.IdAsInventoryItem)}";
+    }
+
+    /// <summary>
     /// A developer's line for an amount of something: its authoring name, the amount and its identifier under them,
     /// or the identifier alone where the content lacks it.
     /// </summary>

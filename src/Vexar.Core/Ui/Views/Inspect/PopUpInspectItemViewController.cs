@@ -129,7 +129,7 @@ public sealed partial class PopUpInspectItemViewController
         var show = _config.Get(Configs.DebugUiShowKestrumNamesAndIds);
         _kestrumGo.SetActive(show);
         if (show)
-            _kestrumText.TextLerp.Set($"{Subject.KestrumName}\n{IdText(Subject.IdAsInventoryItem)}");
+            _kestrumText.TextLerp.Set(InspectItemRows.DeveloperText(_contentRepo, Subject, M.Context.BestStoreBundle));
     }
 
     private void ShowKeywords()
