@@ -78,7 +78,9 @@ public static class DesktopGame
         {
             using var host = new EngineHost();
             GameFolders.Use(folders);
-            using var window = new GameWindow(new(Title) { Icon = Sprites.Render("logo_vexar", IconSide) });
+            using var window = new GameWindow(
+                new(Title) { Icon = Sprites.Render("logo_vexar", IconSide), RemembersPlace = true }
+            );
             Log.Info($"Drawing with {window.Renderer}");
             using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitCleanly);
             using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitCleanly);

@@ -23,6 +23,8 @@ public sealed class GameWindow : IDisposable
     public GameWindow(WindowOptions options)
     {
         _options = options;
+        if (options.RemembersPlace && options.Place is null)
+            options = options with { Place = WindowPlace.ReadFrom(PreferenceStore.Current) };
         _native = new NativeWindow(options);
         _renderer = new GlRenderer(_native.Gl, options.SmoothsEdges ?? !_native.IsSoftware ? SmoothSamples : 1);
         Display.DrawsInSoftware = _native.IsSoftware;
@@ -41,6 +43,16 @@ public sealed class GameWindow : IDisposable
     public int DrawInterval { get; set; } = 1;
 
     public DrawStatistics Statistics => _renderer.Statistics;
+
+    /// <summary>Where the window is, and whether it fills the screen.</summary>
+    public WindowPlace Place => _native.Place;
+
+    /// <summary>Fills the screen, or goes back to the window's own size and place.</summary>
+    public void SwitchFullScreen()
+    {
+        _native.SwitchFullScreen();
+        KeepPlace();
+    }
 
     /// <summary>What draws, and its version of OpenGL.</summary>
     public string Renderer => _native.Renderer;
@@ -71,6 +83,7 @@ public sealed class GameWindow : IDisposable
         if (_isDisposed)
             return;
         _isDisposed = true;
+        KeepPlace();
         FrameLoop.Remove(FramePhase.Devices, TakeEvents);
         FrameLoop.Remove(FramePhase.Drawing, DrawIfDue);
         Application.AddressOpened -= OpenInBrowser;
@@ -97,9 +110,39 @@ public sealed class GameWindow : IDisposable
                 Application.Quit();
             else if (next.Type == SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED)
                 FitPicture();
+            else if (
+                next.Type
+                is SDL_EventType.SDL_EVENT_WINDOW_MOVED
+                    or SDL_EventType.SDL_EVENT_WINDOW_RESIZED
+                    or SDL_EventType.SDL_EVENT_WINDOW_ENTER_FULLSCREEN
+                    or SDL_EventType.SDL_EVENT_WINDOW_LEAVE_FULLSCREEN
+            )
+                _native.Note(next.Type);
+            else if (!_options.IsScripted && IsFullScreenKey(next))
+                SwitchFullScreen();
             else if (!_options.IsScripted)
                 DeviceInput.Feed(next, _picture, _native.PixelDensity);
         }
+    }
+
+    // F11, or Alt with Enter, as desktop programs have it. Held down, it switches only once.
+    private static bool IsFullScreenKey(in SDL_Event e) =>
+        e.Type == SDL_EventType.SDL_EVENT_KEY_DOWN
+        && !e.key.repeat
+        && (
+            e.key.key == SDL_Keycode.SDLK_F11
+            || (
+                e.key.key is SDL_Keycode.SDLK_RETURN or SDL_Keycode.SDLK_KP_ENTER
+                && (e.key.mod & SDL_Keymod.SDL_KMOD_ALT) != 0
+            )
+        );
+
+    private void KeepPlace()
+    {
+        if (!_options.RemembersPlace)
+            return;
+        _native.Place.WriteTo(PreferenceStore.Current);
+        PreferenceStore.Current.Save();
     }
 
     private void FitPicture()

@@ -30,9 +30,11 @@ internal sealed unsafe class NativeWindow : IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
-        var scale = options.IsScripted ? 1 : DesktopScale(options.Height);
-        _window = SDL_CreateWindow(options.Title, (int)(options.Width * scale), (int)(options.Height * scale), Flags);
+        _window = options.Place is { } place && !options.IsScripted ? OpenAt(options.Title, place) : OpenNew(options);
         _context = _window is null ? null : SDL_GL_CreateContext(_window);
+        IsFullScreen = options.Place is { IsFullScreen: true } && !options.IsScripted;
+        if (_context is not null)
+            _windowed = !IsWindowed && options.Place is { } kept ? kept with { IsFullScreen = false } : Measure();
         if (_context is null)
             throw Fail($"{options.Title} needs OpenGL 3.3, which this display does not offer ({SDL_GetError()}).");
 
@@ -47,6 +49,36 @@ internal sealed unsafe class NativeWindow : IDisposable
     }
 
     public GL Gl { get; }
+
+    /// <summary>
+    /// Whether the window fills the screen, or has been asked to: the desktop may take its time, and a desktop without a
+    /// window manager never does, but the player's choice is what is kept.
+    /// </summary>
+    public bool IsFullScreen { get; private set; }
+
+    // A window that fills the screen, or is out of sight, has no size and place of its own to keep.
+    private bool IsWindowed =>
+        !IsFullScreen
+        && (
+            SDL_GetWindowFlags(_window)
+            & (
+                SDL_WindowFlags.SDL_WINDOW_FULLSCREEN
+                | SDL_WindowFlags.SDL_WINDOW_MINIMIZED
+                | SDL_WindowFlags.SDL_WINDOW_HIDDEN
+            )
+        ) == 0;
+
+    /// <summary>Follows the desktop when it moves the window, or takes it in or out of full screen itself.</summary>
+    public void Note(SDL_EventType type)
+    {
+        if (type == SDL_EventType.SDL_EVENT_WINDOW_ENTER_FULLSCREEN)
+            IsFullScreen = true;
+        else if (type == SDL_EventType.SDL_EVENT_WINDOW_LEAVE_FULLSCREEN)
+            IsFullScreen = false;
+        else
+            NotePlace();
+    }
+
     public bool IsSoftware { get; }
 
     /// <summary>What draws, and its version of OpenGL.</summary>
@@ -72,6 +104,43 @@ internal sealed unsafe class NativeWindow : IDisposable
             if (value != TakesText)
                 _ = value ? SDL_StartTextInput(_window) : SDL_StopTextInput(_window);
         }
+    }
+
+    /// <summary>Where the window is now, with the size and place it has, or had, as a window rather than full screen.</summary>
+    public WindowPlace Place
+    {
+        get
+        {
+            NotePlace();
+            return _windowed with { IsFullScreen = IsFullScreen };
+        }
+    }
+
+    private WindowPlace _windowed = new("", 0, 0, 0, 0, false);
+
+    /// <summary>Takes note of the window's size and place, unless it fills the screen.</summary>
+    public void NotePlace()
+    {
+        if (IsWindowed)
+            _windowed = Measure();
+    }
+
+    public void SwitchFullScreen()
+    {
+        NotePlace();
+        if (!SDL_SetWindowFullscreen(_window, !IsFullScreen))
+        {
+            Log.Warning($"Could not switch full screen: {SDL_GetError()}");
+            return;
+        }
+        IsFullScreen = !IsFullScreen;
+        if (IsFullScreen || _windowed.Width == 0)
+            return;
+        // Not every desktop gives a window back the size and place it had, least of all one that opened full screen.
+        var (_, x, y, width, height) = _windowed.On(Screens());
+        SDL_SetWindowSize(_window, width, height);
+        SDL_SetWindowPosition(_window, x, y);
+        SDL_SyncWindow(_window);
     }
 
     public bool TryTakeEvent(out SDL_Event next)
@@ -108,6 +177,68 @@ internal sealed unsafe class NativeWindow : IDisposable
         if (_window is not null)
             SDL_DestroyWindow(_window);
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+    }
+
+    private static SDL_Window* OpenNew(WindowOptions options)
+    {
+        var scale = options.IsScripted ? 1 : DesktopScale(options.Height);
+        return SDL_CreateWindow(options.Title, (int)(options.Width * scale), (int)(options.Height * scale), Flags);
+    }
+
+    // Opened hidden, so that it is first seen where it belongs rather than jumping there.
+    private static SDL_Window* OpenAt(string title, WindowPlace place)
+    {
+        var (_, x, y, width, height) = place.On(Screens());
+        var window = SDL_CreateWindow(title, width, height, Flags | SDL_WindowFlags.SDL_WINDOW_HIDDEN);
+        if (window is null)
+            return null;
+        SDL_SetWindowPosition(window, x, y);
+        if (place.IsFullScreen)
+            SDL_SetWindowFullscreen(window, true);
+        SDL_ShowWindow(window);
+        SDL_SyncWindow(window);
+        return window;
+    }
+
+    /// <summary>The displays there are, the main one first.</summary>
+    private static List<Screen> Screens()
+    {
+        List<Screen> screens = [];
+        var primary = SDL_GetPrimaryDisplay();
+        using var displays = SDL_GetDisplays();
+        if (displays is not null)
+            for (var i = 0; i < displays.Count; i++)
+                if (ScreenOf(displays[i]) is { } screen)
+                    screens.Insert(displays[i] == primary ? 0 : screens.Count, screen);
+        return screens is [] ? [new("", new(0, 0, 1920, 1080), new(0, 0, 1920, 1080))] : screens;
+    }
+
+    private static Screen? ScreenOf(SDL_DisplayID display)
+    {
+        SDL_Rect bounds,
+            room;
+        if (!SDL_GetDisplayBounds(display, &bounds))
+            return null;
+        if (!SDL_GetDisplayUsableBounds(display, &room))
+            room = bounds;
+        return new(
+            SDL_GetDisplayName(display) ?? "",
+            new(bounds.x, bounds.y, bounds.w, bounds.h),
+            new(room.x, room.y, room.w, room.h)
+        );
+    }
+
+    private WindowPlace Measure()
+    {
+        int x = 0,
+            y = 0,
+            width = 0,
+            height = 0;
+        SDL_GetWindowPosition(_window, &x, &y);
+        SDL_GetWindowSize(_window, &width, &height);
+        var screen = ScreenOf(SDL_GetDisplayForWindow(_window));
+        var origin = screen?.Bounds ?? default;
+        return new(screen?.Name ?? "", x - origin.X, y - origin.Y, width, height, false);
     }
 
     /// <summary>Grows the window with the desktop's own scaling, as far as it still fits on the screen.</summary>

@@ -9,6 +9,15 @@ public sealed record WindowOptions(string Title)
 
     public PixelTexture? Icon { get; init; }
 
+    /// <summary>Where to open, as the window was last left. Without one it opens in the middle of the main display.</summary>
+    public WindowPlace? Place { get; init; }
+
+    /// <summary>
+    /// The window opens where the preferences say it was last left, unless <see cref="Place"/> says otherwise, and
+    /// leaves its place there when it closes.
+    /// </summary>
+    public bool RemembersPlace { get; init; }
+
     /// <summary>A script plays: the window keeps its exact size, ignores the devices and makes no sound.</summary>
     public bool IsScripted { get; init; }
 
