@@ -14,6 +14,7 @@ internal sealed class AccountEndpoints(Accounts accounts, Players players, PushH
         api.MapAsync($"POST {AuthApi.RegisterWithEmail}", Access.Anyone, Register);
         api.MapAsync($"POST {AuthApi.LoginWithEmail}", Access.Anyone, LogIn);
         api.MapAsync($"GET {AuthApi.LoginWithToken}", Access.Player, Renew);
+        api.Map($"POST {AuthApi.Logout}", Access.Player, LogOut);
         api.Map($"DELETE {GameApi.User}/{{user_id}}", Access.Player, Delete);
 
         // A 401 would make the game try to register instead.
@@ -84,6 +85,13 @@ internal sealed class AccountEndpoints(Accounts accounts, Players players, PushH
     {
         accounts.ExtendToken(call.Account);
         return await Describe(call.Account, ApiRoutes.TokenOf(call.Http));
+    }
+
+    private object LogOut(ApiCall call)
+    {
+        accounts.EndToken(call.Account);
+        push.Unenroll(call.Account);
+        return ApiRoutes.Done;
     }
 
     private object Delete(ApiCall call)

@@ -9,7 +9,11 @@ namespace Vexar.Server;
 /// <summary>Accounts, their passwords and their tokens. Neither secret is stored, only its hash.</summary>
 internal sealed class Accounts(Database database, Players players, ServerContent content, TimeProvider clock)
 {
-    private static readonly TimeSpan TokenLife = TimeSpan.FromDays(90);
+    /// <summary>How long a token lasts unused; each call renews it.</summary>
+    public static readonly TimeSpan TokenLife = TimeSpan.FromDays(90);
+
+    /// <summary>How long a token lasts from its login however often it is renewed, so that a stolen one dies.</summary>
+    public static readonly TimeSpan TokenWholeLife = TimeSpan.FromDays(365);
     private static readonly PasswordHasher<string> Hasher = new();
 
     // Hashed as every password is, of a password that nobody is told.
@@ -21,6 +25,7 @@ internal sealed class Accounts(Database database, Players players, ServerContent
     private static readonly ConcurrentDictionary<string, UserRole[]> RolesRead = [];
 
     private long NewExpiry => (clock.GetUtcNow() + TokenLife).ToUnixTimeSeconds();
+    private long Now => clock.GetUtcNow().ToUnixTimeSeconds();
 
     public Account Create(NewAccount wanted)
     {
@@ -95,23 +100,34 @@ internal sealed class Accounts(Database database, Players players, ServerContent
     {
         var token = RandomNumberGenerator.GetHexString(64);
         database.Execute(
-            "INSERT OR REPLACE INTO tokens VALUES ($1, $2, $3)",
+            "INSERT OR REPLACE INTO tokens VALUES ($1, $2, $3, $4)",
             $"{account.Id}",
             HashToken(token),
-            NewExpiry
+            NewExpiry,
+            Now
         );
         return token;
     }
 
+    /// <summary>Never beyond the token's whole life.</summary>
     public void ExtendToken(Account account) =>
-        database.Execute("UPDATE tokens SET expires = $2 WHERE account_id = $1", $"{account.Id}", NewExpiry);
+        database.Execute(
+            "UPDATE tokens SET expires = min($2, born + $3) WHERE account_id = $1",
+            $"{account.Id}",
+            NewExpiry,
+            (long)TokenWholeLife.TotalSeconds
+        );
+
+    /// <summary>Logs the account out: its token stops working.</summary>
+    public void EndToken(Account account) =>
+        database.Execute("DELETE FROM tokens WHERE account_id = $1", $"{account.Id}");
 
     public Account Authenticate(string token) =>
         database.First(
             Read,
             "SELECT accounts.* FROM tokens JOIN accounts ON id = account_id WHERE hash = $1 AND expires > $2",
             HashToken(token),
-            clock.GetUtcNow().ToUnixTimeSeconds()
+            Now
         ) ?? throw new Refusal(401, InvalidToken, "Please log in again.");
 
     public bool Exists(string email) =>

@@ -27,7 +27,7 @@ internal sealed class Database : IDisposable
             password_hash TEXT NOT NULL, roles TEXT NOT NULL, character_id TEXT NOT NULL);
         CREATE TABLE IF NOT EXISTS tokens (
             account_id TEXT PRIMARY KEY REFERENCES accounts ON DELETE CASCADE,
-            hash TEXT NOT NULL UNIQUE, expires INTEGER NOT NULL);
+            hash TEXT NOT NULL UNIQUE, expires INTEGER NOT NULL, born INTEGER NOT NULL);
         CREATE TABLE IF NOT EXISTS players (
             account_id TEXT PRIMARY KEY REFERENCES accounts ON DELETE CASCADE, save TEXT NOT NULL);
         CREATE TABLE IF NOT EXISTS names (

@@ -7,7 +7,7 @@ namespace Vexar.Server;
 /// </summary>
 internal static class DatabaseUpgrades
 {
-    private static readonly Action<Database>[] Steps = [ComposeAddressesAndNames];
+    private static readonly Action<Database>[] Steps = [ComposeAddressesAndNames, DateTokensBirth];
 
     public static int Latest => Steps.Length;
 
@@ -32,5 +32,13 @@ internal static class DatabaseUpgrades
         }
         foreach (var (owner, name) in database.All(row => (row.GetString(0), row.GetString(1)), "SELECT * FROM names"))
             database.Execute("UPDATE OR IGNORE names SET name = $2 WHERE account_id = $1", owner, Names.KeyOf(name));
+    }
+
+    // A token was renewed for ever; now it has a whole life from its login. Each that was issued before is taken as
+    // born at its last renewal, which is as late as it can have been.
+    private static void DateTokensBirth(Database database)
+    {
+        database.Execute("ALTER TABLE tokens ADD COLUMN born INTEGER NOT NULL DEFAULT 0");
+        database.Execute("UPDATE tokens SET born = expires - $1", (long)Accounts.TokenLife.TotalSeconds);
     }
 }

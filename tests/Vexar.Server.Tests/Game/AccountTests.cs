@@ -249,6 +249,27 @@ public sealed class AccountTests : GameTest
     }
 
     [Fact]
+    public async Task Logging_out_ends_the_token_and_renewing_never_takes_one_past_a_year_from_its_login()
+    {
+        var ash = await Join();
+        await ash.Tell("POST auth/logout");
+        Assert.Equal(
+            (401, 401, 401),
+            (await ash.Status("GET ~"), await ash.Status("POST auth/logout"), await Nobody.Status("POST auth/logout"))
+        );
+
+        var again = await LogIn("ash");
+        for (var renewal = 1; renewal <= 4; renewal++)
+        {
+            Wait(TimeSpan.FromDays(80));
+            Assert.Equal(200, await again.Status($"GET auth/token/refresh?user_id={again.User.Id}"));
+        }
+        Wait(TimeSpan.FromDays(80));
+        Assert.Equal(401, await again.Status($"GET auth/token/refresh?user_id={again.User.Id}"));
+        await LogIn("ash");
+    }
+
+    [Fact]
     public async Task The_shipped_content_makes_a_character_and_is_served_whole()
     {
         await Restart(ContentFolder.Shipped);

@@ -38,7 +38,8 @@ public sealed class RouteGuardTests : GameTest
                     (route, 403),
                     (route, await tester.Status(Fill($"{method} {pattern}", tester, session, listener), body))
                 );
-            if (pattern.StartsWith("content"))
+            // Logging out names nothing but the caller's own token.
+            if (pattern.StartsWith("content") || pattern == AuthApi.Logout)
                 continue;
 
             // These name their user or character in the query alone.
@@ -107,13 +108,14 @@ public sealed class RouteGuardTests : GameTest
         ];
         var readers = new List<string>();
 
-        // Enrolling anew and leaving the push channel end the listener that others name, and deleting the account ends
-        // everything, so they come last.
+        // Enrolling anew and leaving the push channel end the listener that others name, and logging out and deleting the
+        // account end everything, so they come last.
         foreach (
             var (method, pattern, _) in Server
                 .Api.Mapped.Where(route => route.Method != "GET")
                 .OrderBy(route =>
-                    route.Pattern.EndsWith("{user_id}") && route.Method == "DELETE" ? 2
+                    route.Pattern.EndsWith("{user_id}") && route.Method == "DELETE" ? 3
+                    : route.Pattern == AuthApi.Logout ? 2
                     : route.Pattern.EndsWith("enroll") ? 1
                     : 0
                 )

@@ -25,6 +25,14 @@ public sealed class UpgradeTests : IDisposable
     {
         Run(Fixture);
         var stored = JObject.Parse(Save(Zoe))["character"]!;
+        using (var database = new Database(_folder.FullName))
+        {
+            // A token from before tokens had a whole life is taken as born at its last renewal.
+            Assert.Equal(
+                1806275488 - (long)Accounts.TokenLife.TotalSeconds,
+                database.First(row => row.GetInt64(0), "SELECT born FROM tokens WHERE account_id = $1", Zoe)
+            );
+        }
 
         await using (var server = await GameServer.StartAsync(new() { DataFolder = _folder.FullName }))
         {

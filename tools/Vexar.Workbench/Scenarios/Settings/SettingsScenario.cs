@@ -1,4 +1,5 @@
 using Vexar.Core.App;
+using Vexar.Core.Content;
 using Vexar.Core.Flows;
 using Vexar.Core.Presentation;
 using Vexar.Core.Ui;
@@ -67,12 +68,14 @@ internal sealed class SettingsScenario : Scenario
         SettingsSteps.Open(run);
         SettingsSteps.Tab(run, "Account");
         ClaimCodes(run);
+        game.Get<IServerConnection>().AccessTokenO.HasValOut(out var token);
         player.ScrollTo(((Target)"Log Out").Within(Screen), List);
         player.Press(((Target)"Log Out").Within(Screen));
         player.WaitFor(Login);
         run.WaitUntil(() => !game.IsLoggedIn);
         run.StepFor(2);
         run.Shot("logged-out");
+        run.Expect(IsRefused(game, token), "the server to end the token at the log-out");
 
         var settings = BuildSettings.Current;
         LogIn(run, settings.PlayerEmail, settings.PlayerPassword);
@@ -230,6 +233,18 @@ internal sealed class SettingsScenario : Scenario
         run.WaitUntil(() => !run.Game.IsLoggedIn);
         run.StepFor(2);
         run.Shot("deleted");
+    }
+
+    // Asked as anyone who kept a copy of the token would ask.
+    private static bool IsRefused(Game game, AccessToken token)
+    {
+        using var http = new HttpClient();
+        using var ask = new HttpRequestMessage(HttpMethod.Get, new Uri(game.Server.Address, AuthApi.LoginWithToken))
+        {
+            Headers = { Authorization = new("Bearer", token.StrVal) },
+        };
+        using var answer = http.Send(ask);
+        return answer.StatusCode == System.Net.HttpStatusCode.Unauthorized;
     }
 
     private static bool TryCreate(Game game, string email, string password)

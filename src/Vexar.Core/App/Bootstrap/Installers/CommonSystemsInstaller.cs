@@ -207,6 +207,9 @@ public sealed class CommonSystemsInstaller : NonMonoStaticSystemsInstaller
     public IDeleteUserApi DeleteUserApi { get; } = new DeleteUserApiService();
 
     [StaticSystem]
+    public ILogoutApi LogoutApi { get; } = new LogoutApiService();
+
+    [StaticSystem]
     public IPasswordRecoveryApi PasswordRecoveryApi { get; } = new PasswordRecoveryApiService();
 
     [StaticSystem]

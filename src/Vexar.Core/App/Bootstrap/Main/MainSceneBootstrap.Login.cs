@@ -35,6 +35,12 @@ public sealed partial class MainSceneBootstrap
     [ResolveStatic]
     private readonly IAppFlow _appFlow = null!;
 
+    [ResolveStatic]
+    private readonly ILogoutApi _logoutApi = null!;
+
+    [ResolveStatic]
+    private readonly IHttp _http = null!;
+
     private IntroOnboarding? _onboarding;
 
     /// <summary>Ends the session and returns to the login screen.</summary>
@@ -200,11 +206,27 @@ public sealed partial class MainSceneBootstrap
 
     private void HandleLogout()
     {
+        // The server ends the token, and with it the push listener, so that a copy of the token left behind opens
+        // nothing. The player leaves whatever it answers; a server out of reach lets the token run out by itself.
+        var isTokenHeld = _serverConnection.AccessTokenO.HasVal;
+        if (isTokenHeld)
+            _http.SendQuietly(() =>
+                _logoutApi.LogOut(
+                    new FailableRequest(
+                        null,
+                        failure => Log.Info($"{Owner}: the server did not end the token: {failure.Message}")
+                    )
+                )
+            );
         _serverConnectionCache.ClearCachedConnectionForServer(_serverConnection.ServerTarget);
         _userPresence.ClearUser();
 
-        // Merely reconnecting would enrol the user who has just left.
-        _reraririConnection.SetUser(default);
+        // Merely reconnecting would enrol the user who has just left. A listener that the log-out ends needs no word
+        // of its own, which would come after the token's end and be refused.
+        if (isTokenHeld)
+            _reraririConnection.Forget();
+        else
+            _reraririConnection.SetUser(default);
         _pinDataRegistry.Clear();
     }
 }

@@ -4,6 +4,7 @@ namespace Vexar.Core.App;
 public static class AuthApi
 {
     public const string LoginWithToken = "auth/token/refresh";
+    public const string Logout = "auth/logout";
     public const string LoginWithEmail = "auth/login/email";
     public const string RegisterWithEmail = "auth/register/email";
     public const string LoginWithApple = "auth/login/apple";
