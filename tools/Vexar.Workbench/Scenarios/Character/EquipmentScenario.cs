@@ -246,6 +246,9 @@ internal sealed class EquipmentScenario : Scenario
                 {
                     var view = Scenes.FindAll<PlayerEquipViewController>().Single(view => view.Id.HasVal);
                     run.Expect(view.DeltaFabs.Count > 1, "the comparison to show");
+                    // The starting wand lends 5 attack and the thornwood 9: both numbers, and the change between them.
+                    foreach (var number in new[] { "+5 attack", "+9 attack", "+4" })
+                        run.Expect(run.Player.Sees(Target.Mentioning(number)), $"the comparison to show {number}");
                     run.Shot("comparison");
                 }
                 : null
