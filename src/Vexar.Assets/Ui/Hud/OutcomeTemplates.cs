@@ -16,6 +16,7 @@ internal sealed class OutcomeTemplates : IAssetSource
     private static void Defeat(EncounterExitViewController view)
     {
         (view._card, var panel) = Card(view);
+        view._keptText = panel.Label().Centered().Colored(Theme.Gold);
         view._errorText = panel.Label().Centered().Colored(Theme.Danger).Lerped();
         view._watchAdAction = panel.Action();
         view._returnToDozurAction = panel.Action();

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Vexar.Core.App;
 using Vexar.Core.Encounter;
 using Vexar.Core.Map;
@@ -7,7 +8,10 @@ using Vexar.Utilities;
 
 namespace Vexar.Workbench;
 
-/// <summary>A level that will not load, then a fight lost, risen from by an advert, and fled.</summary>
+/// <summary>
+/// A level that will not load, then a fight lost, risen from by an advert, and fled; then a fight lost after felling an
+/// enemy, whose loot the character keeps.
+/// </summary>
 internal sealed class BattleDefeatScenario : Scenario
 {
     private static readonly Target Loading = Target.With<PopUpLoadingViewController>();
@@ -35,6 +39,7 @@ internal sealed class BattleDefeatScenario : Scenario
         );
         player.WaitFor("Return to Map");
         run.StepFor(2);
+        run.Expect(!player.Sees(Target.Mentioning("You keep")), "no loot kept when no enemy fell");
         run.Shot("defeat");
         run.ExpectEqual(EncounterResultForPlayer.Defeat, trip.Graph.Result.Now);
 
@@ -65,6 +70,70 @@ internal sealed class BattleDefeatScenario : Scenario
         run.Expect(run.Game.Main.LastEncounterReturn.Val.PlayerEmote == EmoteAnimationType.Defeat.Some());
         player.WaitUntilGone(Loading);
         run.Expect(!run.Game.Get<IFramerateConfigApplicator>().IsLoading, "the loading to be over");
+
+        LoseAndLeave(run, trip);
+    }
+
+    // Casts at the imp until it falls or the fight stops, drinking when low, as a player who means to win would.
+    private static void CastAt(ScenarioRun run, BattleTrip trip, IPawnChassis imp)
+    {
+        run.Player.PressInWorld(imp.Anatomy.CenterOfMass.Position);
+        run.WaitUntil(() => trip.TargetOfPlayer == imp.GetRefSome(), 2, $"{imp} to be the target");
+        for (var casts = 0; trip.IsFighting && imp.Stats.Is(CommonStat.IsAlive, Bool.True); casts++)
+        {
+            run.Expect(casts < 30, "the imp to fall or the player");
+            trip.WaitUntilCanCast();
+            trip.DismissLessons();
+            run.Player.Tap(Key.Digit1);
+            run.StepFor(2);
+            trip.DismissLessons();
+            trip.DrinkWhenLow();
+        }
+    }
+
+    private static void WaitForDefeat(ScenarioRun run, BattleTrip trip, string what)
+    {
+        run.WaitUntil(
+            () =>
+            {
+                trip.DismissLessons();
+                return trip.Graph.CurrentNode is OutroDefeatEfgNode;
+            },
+            180,
+            what
+        );
+        run.Player.WaitFor("Return to Map");
+        run.StepFor(2);
+    }
+
+    // Two imps: one felled, over a second life if need be, and the other left to win. The defeat says what the fallen
+    // one paid, and its gold and experience are the character's, in the header too, as soon as the map is back.
+    private static void LoseAndLeave(ScenarioRun run, BattleTrip trip)
+    {
+        var before = trip.Belongings();
+        trip.Enter("imp_gang", "battle-defeat-gang");
+        var imp = trip.Baddies[0];
+        CastAt(run, trip, imp);
+        if (imp.Stats.Is(CommonStat.IsAlive, Bool.True))
+        {
+            WaitForDefeat(run, trip, "the imps to win the first time");
+            run.Expect(!run.Player.Sees(Target.Mentioning("You keep")), "no loot kept before the imp falls");
+            run.Player.Press(Target.Mentioning("rise again"));
+            run.WaitUntil(() => trip.Graph.CurrentNode is CombatEfgNode && trip.IsFighting, 30, "the fight to go on");
+            CastAt(run, trip, imp);
+        }
+        run.Expect(imp.Stats.Is(CommonStat.IsAlive, Bool.False), "the imp to fall in two lives");
+        WaitForDefeat(run, trip, "the other imp to win");
+        run.Player.WaitFor(Target.Mentioning("You keep"));
+        run.Shot("defeat-kept");
+        run.Player.Press("Return to Map");
+        trip.WaitForReturn();
+        run.Player.WaitUntilGone(Loading);
+        var after = trip.Belongings();
+        run.Expect(after.Xp > before.Xp, $"the experience of a lost fight kept, from {before.Xp}");
+        run.Expect(after.Gold > before.Gold, $"the gold of a lost fight kept, from {before.Gold}");
+        run.Player.WaitFor(Target.Mentioning(after.Gold.ToString(CultureInfo.InvariantCulture)));
+        run.Shot("defeat-header");
     }
 
     private static Transform Head(BattleTrip trip) =>

@@ -1,6 +1,9 @@
 namespace Vexar.Core.Encounter;
 
-/// <summary>Closes an encounter: books what the fight used up and what it recorded, and leaves the graph.</summary>
+/// <summary>
+/// Closes an encounter: books what the fight used up, what it recorded and the loot that the server paid for it, and
+/// leaves the graph.
+/// </summary>
 public sealed class ExitGraphEfgNode : BaseEfgNode
 {
     internal bool _overrideResult = true;
@@ -25,6 +28,8 @@ public sealed class ExitGraphEfgNode : BaseEfgNode
                 ApplyConsumables(character, consumables);
             if (pawn.Stats.Get(PlayerStat.RewardAwareness, out var rewards))
                 ApplyRewards(character, rewards);
+            // A lost or abandoned fight keeps what its fallen enemies paid; a won one has given it already.
+            FightLoot.Bank(character, pawn);
         }
         else
             Log.Error($"{nameof(ExitGraphEfgNode)}::StartEncounterNode could not resolve local player pawn");

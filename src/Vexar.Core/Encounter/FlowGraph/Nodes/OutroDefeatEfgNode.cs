@@ -58,6 +58,7 @@ public sealed class OutroDefeatEfgNode : OutroEfgNode
                     title,
                     body,
                     DetailsStr.Some(),
+                    Kept(pawn),
                     canWatchAd,
                     extraLives.Current > 0,
                     FreeResurrect,
@@ -127,6 +128,13 @@ public sealed class OutroDefeatEfgNode : OutroEfgNode
             Graph.GoToNode(_onOutroContinueNode);
         }
     }
+
+    // The loot that the enemies who fell paid, which the player takes back to the map.
+    private Option<string> Kept(IPawnChassis pawn) =>
+        pawn.Stats.Get(PlayerStat.RewardAwareness, out var tally)
+        && FightLoot.Describe(tally, _contentRepo, _locRepo).HasValOut(out var loot)
+            ? _locRepo.GetAsEngineKey("combat/defeat/kept", loot).Some()
+            : default;
 
     private void ApplyResurrect()
     {

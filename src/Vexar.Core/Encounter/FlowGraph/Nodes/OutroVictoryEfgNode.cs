@@ -159,18 +159,13 @@ public sealed class OutroVictoryEfgNode : OutroEfgNode
         if (_showLog)
             Log.Info($"{Method} didWin: {didWin}");
         var (character, session) = (Character, LContext.PlayableSession);
-        if (pawn.Stats.Get(PlayerStat.RewardAwareness, out var tally) && didWin)
+        if (didWin && pawn.Stats.Get(PlayerStat.RewardAwareness, out var tally))
         {
-            character.Stats.AddXp((int)(float)tally.XpGained);
-            character.Records.Handle_GetLootFromBaddy(tally.Items);
-            foreach (var stack in tally.Items)
-                character.Inventory.Delta(stack.InventoryItemId, stack.Quantity);
             if (_showLog)
                 Log.Info(
                     $"{Method} applying currency '{tally.CurrencyGained.Select(amount => $"{amount.CurrencyId}: {MathMore.ToStringWithSign(amount.Value)}").ToGroceryList()}'"
                 );
-            foreach (var amount in tally.CurrencyGained)
-                character.Wallet.Delta(amount);
+            FightLoot.Bank(character, pawn);
         }
 
         // A flight or a loss that was routed here is no win, whatever the screen said.

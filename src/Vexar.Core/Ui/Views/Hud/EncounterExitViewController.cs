@@ -1,6 +1,6 @@
 namespace Vexar.Core.Ui;
 
-/// <summary>The screen of defeat: back to the map, or back to life, for free or for an advert.</summary>
+/// <summary>The screen of defeat: what the fight's fallen enemies left, and back to the map or back to life, for free or for an advert.</summary>
 public sealed class EncounterExitViewController : ViewController<EncounterExitViewController.Model>
 {
     [ResolveStatic]
@@ -10,6 +10,7 @@ public sealed class EncounterExitViewController : ViewController<EncounterExitVi
     private readonly IAppResourceRepo _appResourceRepo = null!;
 
     internal OutcomeCard _card = null!;
+    internal Label _keptText = null!;
     internal UiTextLerper _errorText = null!;
     internal ActionWidget _returnToDozurAction = null!;
     internal ActionWidget _watchAdAction = null!;
@@ -19,6 +20,8 @@ public sealed class EncounterExitViewController : ViewController<EncounterExitVi
         base.Set(m);
         _card.Show(m.TitleStr, m.BodyStrO, m.DetailsStrO, Palette.ScaryRed);
         _card.Flourish();
+        _keptText.SceneObject.SetActive(m.KeptStrO.HasVal);
+        _keptText.Text = m.KeptStrO | "";
         _errorText.ShowIfAny(default);
         _returnToDozurAction.Set(
             OutcomeCard.ActionFor("combat/return_to_map", null, true, () => M.OnContinue?.Invoke())
@@ -67,6 +70,7 @@ public sealed class EncounterExitViewController : ViewController<EncounterExitVi
         string TitleStr,
         Option<string> BodyStrO,
         Option<string> DetailsStrO,
+        Option<string> KeptStrO,
         bool AllowAds,
         bool ShowFreeResurrect,
         Action? OnFreeResurrect,
