@@ -32,9 +32,14 @@ public static class DesktopGame
         if (isOwnLayout)
             foreach (var folder in new[] { folders.Settings, folders.Logs, folders.Cache, folders.Data }.Distinct())
                 folder.MakePrivate();
-        using var log = LogFile.ForGame(folders.Logs, $"{AppConsts.GameName} {Version}");
+        var header = $"{AppConsts.GameName} {Version}";
+        using var log = LogFile.ForGame(folders.Logs, header);
         foreach (var line in moved)
             log.Write(line);
+        TellOfLastCrash(folders.Logs, LogFile.FailedFileNameOf(log.Name));
+        void Crashed(object sender, UnhandledExceptionEventArgs dying) =>
+            CrashReport.Write(folders.Logs, header, (Exception)dying.ExceptionObject, LogFile.FileName);
+        AppDomain.CurrentDomain.UnhandledException += Crashed;
         try
         {
             Run(folders);
@@ -42,8 +47,23 @@ public static class DesktopGame
         catch (Exception e)
         {
             log.Fail(e);
+            if (e is not (DataFolderUnavailableException or WindowUnavailableException or UnusableSettingException))
+                CrashReport.Write(folders.Logs, header, e, LogFile.FileName);
             throw;
         }
+        finally
+        {
+            AppDomain.CurrentDomain.UnhandledException -= Crashed;
+        }
+    }
+
+    /// <summary>Says in the log, and to the player once the start-up screen shows, that the last run crashed.</summary>
+    private static void TellOfLastCrash(DataFolder folder, string failedLog)
+    {
+        if (CrashReport.TakeUntold(folder, failedLog) is not { } report)
+            return;
+        Log.Warning($"The last run crashed; what happened is written in {report}");
+        LastRun.CrashReport = report;
     }
 
     /// <summary>What the server in the game is started with: its log goes beside the game's.</summary>

@@ -15,10 +15,11 @@ command.SetAction(arguments =>
 {
     try
     {
-        if (arguments.GetValue(data) is { } folder)
-            DesktopGame.Play(PlatformFolders.InOne(folder), isOwnLayout: false);
-        else
-            DesktopGame.Play(PlatformFolders.Of(DesktopGame.Title), isOwnLayout: true);
+        var paths = arguments.GetValue(data) is { } folder
+            ? PlatformFolders.InOne(folder)
+            : PlatformFolders.Of(DesktopGame.Title);
+        NativeCrashStacks.Arm(paths.Logs);
+        DesktopGame.Play(paths, isOwnLayout: arguments.GetValue(data) is null);
         return 0;
     }
     catch (Exception e)

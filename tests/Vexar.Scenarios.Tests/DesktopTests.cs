@@ -167,6 +167,104 @@ public sealed class DesktopTests : IDisposable
         Assert.Equal(Subsystem.WindowsGui, program.PEHeaders.PEHeader!.Subsystem);
     }
 
+    [Fact]
+    public void An_exception_that_kills_a_run_leaves_a_report_that_the_next_start_tells_of_once()
+    {
+        using (var log = LogFile.ForGame(_folder, "Vexar 9.9.9"))
+        {
+            for (var i = 1; i <= CrashReport.QuotedLines + 5; i++)
+                Log.Info($"line {i}");
+            CrashReport.Write(
+                _folder,
+                "Vexar 9.9.9",
+                Thrown(new InvalidOperationException("the map fell")),
+                LogFile.FileName
+            );
+            log.Fail(new InvalidOperationException("the map fell"));
+        }
+
+        using (LogFile.ForGame(_folder, "Vexar 9.9.9"))
+        {
+            var told = CrashReport.TakeUntold(_folder, FailedLog);
+            Assert.Equal(_folder.PathOf(CrashReport.ToldFileName), told);
+            var report = File.ReadAllText(told!);
+            Assert.StartsWith("Vexar 9.9.9, crashed ", report);
+            Assert.Contains("System.InvalidOperationException: the map fell", report);
+            Assert.Contains(nameof(Thrown), report);
+            Assert.Contains($"line {CrashReport.QuotedLines + 5}", report);
+            Assert.DoesNotContain("line 5\n", report);
+            Assert.Null(CrashReport.TakeUntold(_folder, FailedLog));
+        }
+    }
+
+    [Fact]
+    public void A_native_fault_s_stacks_are_made_into_a_report_with_the_failed_run_s_version_and_last_lines()
+    {
+        using (LogFile.ForGame(_folder, "Vexar 1.2.3"))
+            Log.Info("the loot was added");
+        // Killed by the fault: the log has no end, and the runtime has left the threads' stacks.
+        File.Copy(_folder.PathOf(LogFile.FileName), _folder.PathOf(FailedLog));
+        File.WriteAllText(_folder.PathOf(CrashReport.NativeStacksName + CrashReport.NativeStacksEnding), NativeStacks);
+
+        var report = File.ReadAllText(CrashReport.TakeUntold(_folder, FailedLog)!);
+
+        Assert.StartsWith("Vexar 1.2.3, crashed ", report);
+        Assert.Contains("fault in native code", report);
+        var crashed = report.IndexOf("The thread that crashed 0x2", StringComparison.Ordinal);
+        Assert.InRange(crashed, 0, report.IndexOf("Thread 0x1", StringComparison.Ordinal));
+        Assert.Contains("  libSDL3.so+0x1234 SDL_PollEvent\n", report);
+        Assert.Contains("  Vexar.Engine.Sdl.NativeWindow.TryTakeEvent() (IL 0x10) in Vexar.Engine.Sdl.dll\n", report);
+        Assert.Contains("the loot was added", report);
+        Assert.False(File.Exists(_folder.PathOf(CrashReport.NativeStacksName + CrashReport.NativeStacksEnding)));
+    }
+
+    [Fact]
+    public void A_run_that_died_of_an_exception_keeps_its_own_report_over_the_runtime_s_stacks()
+    {
+        CrashReport.Write(_folder, "Vexar 9.9.9", new InvalidOperationException("the map fell"), LogFile.FileName);
+        File.WriteAllText(_folder.PathOf(CrashReport.NativeStacksName + CrashReport.NativeStacksEnding), NativeStacks);
+
+        var report = File.ReadAllText(CrashReport.TakeUntold(_folder, FailedLog)!);
+
+        Assert.Contains("the map fell", report);
+        Assert.DoesNotContain("native code", report);
+        Assert.Empty(Directory.GetFiles(_folder.FullPath, "*" + CrashReport.NativeStacksEnding));
+    }
+
+    [Fact]
+    public void A_runtime_report_that_is_not_one_is_quoted_as_it_stands()
+    {
+        Assert.Equal("{ cut sh", CrashReport.DescribeStacks("{ cut sh"));
+    }
+
+    private static readonly string FailedLog = LogFile.FailedFileNameOf("vexar");
+
+    // Two threads as the runtime reports them, the one that crashed second.
+    private const string NativeStacks = """
+        {"payload": {"threads": [
+          {"is_managed": "true", "crashed": "false", "native_thread_id": "0x1",
+           "stack_frames": [{"is_managed": "false", "native_module": "libc.so.6", "native_image_offset": "0x99"}]},
+          {"is_managed": "true", "crashed": "true", "native_thread_id": "0x2",
+           "stack_frames": [
+             {"is_managed": "false", "native_module": "libSDL3.so", "native_image_offset": "0x1234",
+              "unmanaged_name": "SDL_PollEvent"},
+             {"is_managed": "true", "method_name": "Vexar.Engine.Sdl.NativeWindow.TryTakeEvent()",
+              "il_offset": "0x10", "filename": "Vexar.Engine.Sdl.dll"}]}
+        ]}}
+        """;
+
+    private static Exception Thrown(Exception e)
+    {
+        try
+        {
+            throw e;
+        }
+        catch (Exception caught)
+        {
+            return caught;
+        }
+    }
+
     public void Dispose() => Directory.Delete(_folder.FullPath, recursive: true);
 
     private void Run(string line, Exception? failure)

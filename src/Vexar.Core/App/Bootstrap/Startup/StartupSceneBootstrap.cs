@@ -159,7 +159,13 @@ public sealed partial class StartupSceneBootstrap : Behaviour, IAppLoadPermitter
 
     private void EnterLoad()
     {
-        if (InfiniteLoadingScreen)
+        if (LastRun.CrashReport is { } report)
+        {
+            // Told once, before loading, on the screen that the player sees first.
+            LastRun.CrashReport = null;
+            _popUp.HandlePopUp($"{_loc.LastRunCrashed}\n{report}", new(_loc.Amen, Palette.HappyGreen, EnterLoad));
+        }
+        else if (InfiniteLoadingScreen)
         {
             Log.Info($"{Owner} NOT ACTUALLY LOADING, just displaying test ascii images");
             _splash.HideWhenSeen();

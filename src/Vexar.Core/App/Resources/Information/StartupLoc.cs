@@ -11,6 +11,8 @@ public sealed class StartupLoc : DataAsset
         "Uh oh!\n\nFailed to check for updates.\nThis is usually the result of an unstable internet connection.\n\nYou may continue, but Norvale recommends that you start VEXAR with a stable internet connection when possible.";
     public string NetworkError { get; init; } =
         "Something went wrong! Please ensure you have a stable network connection, and try again later!";
+    public string LastRunCrashed { get; init; } =
+        "Uh oh!\n\nVEXAR stopped unexpectedly last time. What you had saved is safe.\n\nA report of what happened was kept here, should you wish to send it to Norvale:";
     public string Amen { get; init; } = "AMEN";
     public string Exit { get; init; } = "Exit";
     public string Allow { get; init; } = "Allow";
