@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Microsoft.Data.Sqlite;
 using Newtonsoft.Json;
 using Newtonsoft.Json.Linq;
 using Vexar.Core.App;
@@ -25,7 +26,13 @@ internal sealed class ServerBenchmark : Benchmark
         var server = bench.Host.Await(GameServer.StartAsync(new ServerOptions { DataFolder = folder.FullName }));
         bench.Report("ready, ms", watch.ElapsedMilliseconds, budget: 1000);
 
+        var log = new FileInfo(Path.Combine(folder.FullName, "server.db-wal"));
+        var largestLog = 0L;
+        using var sampling = new Timer(_ => largestLog = Math.Max(largestLog, SizeOf(log)), null, 0, 100);
         var crowd = Task.Run(() => Crowd(server)).GetAwaiter().GetResult();
+        sampling.Change(Timeout.Infinite, Timeout.Infinite);
+        bench.Report("largest the database's log grew, MB", Math.Round(largestLog / 1e6, 1), budget: 64);
+        bench.Report("a played character's stored document, kB", $"{StoredBytes(folder) / 1024.0 / Players:F0}");
         bench.Report("methods compiled in each warm-up pass", string.Join(" ", crowd.WarmUps));
         bench.Report("methods compiled while timed", crowd.Compiled);
         var times = crowd.Times.SelectMany(route => route).Order().ToArray();
@@ -61,6 +68,7 @@ internal sealed class ServerBenchmark : Benchmark
             runs: 2000
         );
         bench.Host.Await(server.DisposeAsync().AsTask());
+        bench.Report("the database's log after a clean stop, MB", $"{SizeOf(log) / 1e6:F1}");
         folder.Delete(recursive: true);
     }
 
@@ -157,6 +165,28 @@ internal sealed class ServerBenchmark : Benchmark
             .Select(figure => double.Parse(figure, CultureInfo.InvariantCulture))
             .ToArray();
         return (figures[..^1], figures[^1]);
+    }
+
+    private static long SizeOf(FileInfo file)
+    {
+        file.Refresh();
+        return file.Exists ? file.Length : 0;
+    }
+
+    // Read beside the running server, as any reader of the file may.
+    private static long StoredBytes(DirectoryInfo folder)
+    {
+        var source = new SqliteConnectionStringBuilder
+        {
+            DataSource = Path.Combine(folder.FullName, "server.db"),
+            Mode = SqliteOpenMode.ReadOnly,
+            Pooling = false,
+        };
+        using var connection = new SqliteConnection(source.ToString());
+        connection.Open();
+        using var command = connection.CreateCommand();
+        command.CommandText = "SELECT sum(length(save)) FROM players";
+        return (long)command.ExecuteScalar()!;
     }
 
     private static async Task<JToken> FirstCharacter(GameServer server)

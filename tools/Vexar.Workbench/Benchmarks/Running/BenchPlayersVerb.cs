@@ -21,6 +21,9 @@ internal sealed class BenchPlayersVerb : IVerb
     /// <summary>The calls that each round makes, in order.</summary>
     public static readonly string[] Routes = ["location", "records", "store racks"];
 
+    private const int EveningWalk = 40;
+    private const int EveningRecords = 500;
+
     public Command CreateCommand()
     {
         var command = new Command("bench-players", "Plays the server bench's players; the bench starts it.")
@@ -77,8 +80,39 @@ internal sealed class BenchPlayersVerb : IVerb
         var client = new HttpClient(FromAddress(index)) { BaseAddress = address };
         var reply = JObject.Parse(await Call(client, HttpMethod.Post, AuthApi.LoginWithEmail, login));
         client.DefaultRequestHeaders.Authorization = new("Bearer", $"{reply["data"]!["access_token"]}");
+        await PlayAnEvening(client, $"{GameApi.Characters}/{character}");
         return (client, character);
     }
+
+    // A character after an evening's play has walked its town full of pins and kept a record of most things that it did,
+    // and its document is some twenty times a new one's.
+    private static async Task PlayAnEvening(HttpClient client, string character)
+    {
+        for (var step = 0; step < EveningWalk; step++)
+            await Call(
+                client,
+                HttpMethod.Put,
+                $"{character}/location",
+                new CharacterLocationBody(45.5f + step * 0.002f, -73.6f + step % 3 * 0.002f, 0)
+            );
+        var keywords = Keywords();
+        var phrases = keywords
+            .SelectMany(first => keywords.Where(second => second != first).Select(second => (first, second)))
+            .Take(EveningRecords)
+            .Select((pair, index) => new CharacterRecordModel([pair.first, pair.second], index));
+        foreach (var batch in phrases.Chunk(500))
+            await Call(client, HttpMethod.Put, $"{character}/character-records/records", new CharacterRecordsBody(batch));
+    }
+
+    private static List<Id<ContentKeyword>> Keywords() =>
+        [
+            .. Directory
+                .EnumerateFiles(Path.Combine(ContentFolder.Shipped.Root, "client", "content_keyword"), "*.json")
+                .Order(StringComparer.Ordinal)
+                .SelectMany(file => JArray.Parse(File.ReadAllText(file)))
+                .Select(record => $"{record["id"]}".Split('/')[^1])
+                .Select(ContentShorthand.IdOf<ContentKeyword>),
+        ];
 
     // The server lets one machine log in only so often, so the players come from addresses of their own on the loopback.
     private static SocketsHttpHandler FromAddress(int index) =>
