@@ -23,7 +23,12 @@ command.SetAction(arguments =>
         return 0;
     }
     catch (Exception e)
-        when (e is DataFolderUnavailableException or WindowUnavailableException or UnusableSettingException)
+        when (e
+                is DataFolderUnavailableException
+                    or WindowUnavailableException
+                    or UnusableSettingException
+                    or Vexar.Server.DatabaseUnusableException
+        )
     {
         Console.Error.WriteLine(e.Message);
         return 1;

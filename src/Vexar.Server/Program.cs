@@ -47,6 +47,11 @@ command.SetAction(
             Console.Error.WriteLine($"Cannot listen there: {e.Message}");
             return 1;
         }
+        catch (DatabaseUnusableException e)
+        {
+            Console.Error.WriteLine(e.Message);
+            return 1;
+        }
     }
 );
 return await command.Parse(args).InvokeAsync();

@@ -37,6 +37,8 @@ public sealed class GameServer : IAsyncDisposable
             try
             {
                 game = await loading;
+                if (game.StorageNote is { } note)
+                    app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("Vexar.Server.Database").LogWarning("{Note}", note);
                 foreach (var account in options.SeededAccounts.Where(account => !game.Accounts.Exists(account.Email)))
                     game.Accounts.Create(account);
                 var api = game.Map(app);

@@ -24,6 +24,9 @@ internal sealed class GameServices : IDisposable
 
     public PushHub Push => _push;
 
+    /// <summary>What the opening of the database found that the operator should hear of; null if all was well.</summary>
+    public string? StorageNote => _database.Note;
+
     public ApiRoutes Map(WebApplication app)
     {
         var api = new ApiRoutes(app, Accounts, _players, _options.Clock);

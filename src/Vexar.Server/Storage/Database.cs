@@ -46,6 +46,16 @@ internal sealed class Database : IDisposable
     private bool _isDisposed;
 
     private static readonly TimeSpan CheckpointEvery = TimeSpan.FromSeconds(1);
+
+    /// <summary>
+    /// The log is emptied once it passes this. A batch of the writer's may add to it before the next look, and that is
+    /// some few megabytes at the most, so that the log stays well within four times this.
+    /// </summary>
+    public const long LogBound = 16 * 1024 * 1024;
+
+    private readonly FileInfo? _log;
+    private long _commits;
+    private long _commitsAtCheckpoint;
     private readonly SqliteConnection? _checkpointer;
     private readonly Thread? _checkpoints;
     private readonly ManualResetEventSlim _closing = new();
@@ -53,41 +63,63 @@ internal sealed class Database : IDisposable
     private bool _checkpointsOver;
 
     /// <summary>Without a folder, everything is kept in memory.</summary>
+    /// <exception cref="DatabaseUnusableException">The file cannot be opened, or it is of a later server's.</exception>
     public Database(string? folder)
     {
-        var source = folder is null ? ":memory:" : Path.Combine(Directory.CreateDirectory(folder).FullName, FileName);
-        _connection = new(new SqliteConnectionStringBuilder { DataSource = source, Pooling = false }.ToString());
-        _connection.Open();
-        Execute(Settings);
-        Transact(() =>
-        {
-            var version = First(row => row.GetInt32(0), "PRAGMA user_version");
-            var isNew =
-                First(row => row.GetInt64(0), "SELECT count(*) FROM sqlite_master WHERE name = 'accounts'") == 0;
-            if (version > DatabaseUpgrades.Latest)
-                throw new InvalidOperationException(
-                    $"{FileName} is of version {version}, and this server knows versions up to {DatabaseUpgrades.Latest} only."
-                );
-            Execute(Schema);
-            if (!isNew)
-                DatabaseUpgrades.Upgrade(this, from: version);
-            // The version is a number that SQL cannot take as a parameter.
-            Execute($"PRAGMA user_version = {DatabaseUpgrades.Latest:D}");
-        });
         if (folder is null)
+        {
+            _connection = Open(":memory:");
+            Execute(Settings);
+            Prepare();
             return;
+        }
+        var path = Path.Combine(Directory.CreateDirectory(folder).FullName, FileName);
+        try
+        {
+            _connection = OpenSound(path);
+        }
+        catch (DamageException damage)
+        {
+            // What was there is kept whole under another name, and the server begins a database of its own beside it.
+            Note = $"{FileName} {damage.Message}, so it was set aside as '{SetAside(path)}' and a new one begun.";
+            _connection = OpenSound(path);
+        }
+        catch (SqliteException e)
+        {
+            throw new DatabaseUnusableException($"The server's database '{path}' cannot be opened: {e.Message}", e);
+        }
+        try
+        {
+            Prepare();
+        }
+        catch (SqliteException e)
+        {
+            _connection.Dispose();
+            throw new DatabaseUnusableException($"The server's database '{path}' cannot be read: {e.Message}", e);
+        }
+        catch
+        {
+            _connection.Dispose();
+            throw;
+        }
         _readerSource = new SqliteConnectionStringBuilder
         {
-            DataSource = source,
+            DataSource = path,
             Mode = SqliteOpenMode.ReadOnly,
             Pooling = false,
         }.ToString();
+        _log = new FileInfo($"{path}-wal");
 
         // Copying the log into the file waits for the disk, so a connection of its own does it now and then, rather
         // than whichever commit finds the log long; a commit is safe in the log either way.
         Execute("PRAGMA wal_autocheckpoint = 0");
-        _checkpointer = new(new SqliteConnectionStringBuilder { DataSource = source, Pooling = false }.ToString());
-        _checkpointer.Open();
+        _checkpointer = Open(path);
+        using (var command = _checkpointer.CreateCommand())
+        {
+            // Long enough for the reads in flight to end, which are short; a writer waits for it meanwhile.
+            command.CommandText = "PRAGMA busy_timeout = 2000";
+            command.ExecuteNonQuery();
+        }
         // A thread of its own, since the copy may wait long on the disk, and a thread of the pool would be missed.
         _checkpoints = new(() =>
         {
@@ -101,15 +133,136 @@ internal sealed class Database : IDisposable
         _checkpoints.Start();
     }
 
-    /// <summary>Copies what it can of the log into the file, without waiting for a reader or holding up a writer.</summary>
+    /// <summary>What the opening found and did that the operator should hear of; null if all was well.</summary>
+    public string? Note { get; }
+
+    /// <summary>The tables that every version of the database has had.</summary>
+    private static readonly string[] FirstTables = ["accounts", "tokens", "players", "names", "stock"];
+
+    /// <summary>Opens the file, which must be a sound database of this game if it is there at all.</summary>
+    private static SqliteConnection OpenSound(string path)
+    {
+        var log = new FileInfo($"{path}-wal");
+        var file = new FileInfo(path);
+        // A database whose first commits are still all in its log may be empty, and is read from the log.
+        if (file is { Exists: true, Length: 0 } && !(log.Exists && log.Length > 0))
+            throw new DamageException("is empty");
+        var isThere = file.Exists;
+        var connection = Open(path);
+        try
+        {
+            // Looked at before anything is written, as the settings would change its header.
+            if (isThere)
+            {
+                if (Column(connection, "PRAGMA quick_check(1)") is not ["ok"] and var check)
+                    throw new DamageException($"fails its check ({string.Join(' ', check)})");
+                var tables = Column(connection, "SELECT name FROM sqlite_master WHERE type = 'table'");
+                if (FirstTables.Except(tables).ToList() is { Count: > 0 } missing)
+                    throw new DamageException($"lacks the game's tables ({string.Join(", ", missing)})");
+            }
+            Column(connection, Settings);
+            return connection;
+        }
+        catch (SqliteException e) when (e.SqliteErrorCode is raw.SQLITE_NOTADB or raw.SQLITE_CORRUPT)
+        {
+            connection.Dispose();
+            throw new DamageException($"is not a database that can be read ({e.Message})");
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    /// <summary>
+    /// Moves the file and its log to a name of their own; the log keeps the name that SQLite looks for beside it, so the
+    /// two can be opened together. Answers the new name.
+    /// </summary>
+    private static string SetAside(string path)
+    {
+        var aside = Enumerable
+            .Range(1, int.MaxValue - 1)
+            .Select(number => $"{path}.unreadable-{number}")
+            .First(name => !File.Exists(name) && !File.Exists($"{name}-wal"));
+        try
+        {
+            foreach (var companion in new[] { "-wal", "-shm" })
+                if (File.Exists($"{path}{companion}"))
+                    File.Move($"{path}{companion}", $"{aside}{companion}");
+            File.Move(path, aside);
+            return aside;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            throw new DatabaseUnusableException(
+                $"The server's database '{path}' is damaged, and it could not be set aside: {e.Message}",
+                e
+            );
+        }
+    }
+
+    /// <summary>The first column of every row, as text.</summary>
+    private static List<string> Column(SqliteConnection connection, string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        using var row = command.ExecuteReader();
+        var values = new List<string>();
+        while (row.Read())
+            values.Add(row.GetString(0));
+        return values;
+    }
+
+    private static SqliteConnection Open(string source)
+    {
+        var connection = new SqliteConnection(
+            new SqliteConnectionStringBuilder { DataSource = source, Pooling = false }.ToString()
+        );
+        connection.Open();
+        return connection;
+    }
+
+    /// <summary>Brings the tables up to this server's version.</summary>
+    private void Prepare()
+    {
+        Transact(() =>
+        {
+            var version = First(row => row.GetInt32(0), "PRAGMA user_version");
+            var isNew =
+                First(row => row.GetInt64(0), "SELECT count(*) FROM sqlite_master WHERE name = 'accounts'") == 0;
+            if (version > DatabaseUpgrades.Latest)
+                throw new DatabaseUnusableException(
+                    $"The server's database '{_connection.DataSource}' is of version {version}, made by a later server; this one knows versions up to {DatabaseUpgrades.Latest} only."
+                );
+            Execute(Schema);
+            if (!isNew)
+                DatabaseUpgrades.Upgrade(this, from: version);
+            // The version is a number that SQL cannot take as a parameter.
+            Execute($"PRAGMA user_version = {DatabaseUpgrades.Latest:D}");
+        });
+    }
+
+    /// <summary>
+    /// Copies what it can of the log into the file, without waiting for a reader or holding up a writer. A log that has
+    /// grown past its bound, or that nothing has been added to since the last time, is emptied: that waits for the
+    /// reads in flight, and holds up the writers meanwhile.
+    /// </summary>
     public void Checkpoint()
     {
         lock (_checkpointGate)
         {
             if (_checkpointer is null || _checkpointsOver)
                 return;
+            var commits = Volatile.Read(ref _commits);
+            var isQuiet = commits == _commitsAtCheckpoint;
+            _commitsAtCheckpoint = commits;
+            var isLong = LogLength > LogBound;
+            if (isQuiet && !isLong && LogLength == 0)
+                return;
             using var command = _checkpointer.CreateCommand();
-            command.CommandText = "PRAGMA wal_checkpoint(PASSIVE)";
+            command.CommandText =
+                isQuiet || isLong ? "PRAGMA wal_checkpoint(TRUNCATE)" : "PRAGMA wal_checkpoint(PASSIVE)";
             try
             {
                 command.ExecuteNonQuery();
@@ -117,6 +270,26 @@ internal sealed class Database : IDisposable
             // The log keeps every commit until a later checkpoint gets through.
             catch (SqliteException) { }
         }
+    }
+
+    /// <summary>The bytes of the log of changes that have not yet reached the file.</summary>
+    public long LogLength
+    {
+        get
+        {
+            if (_log is null)
+                return 0;
+            _log.Refresh();
+            return _log.Exists ? _log.Length : 0;
+        }
+    }
+
+    // Told after each commit, which is when the log may have grown past its bound.
+    private void Committed()
+    {
+        Interlocked.Increment(ref _commits);
+        if (_log is not null && LogLength > LogBound)
+            Checkpoint();
     }
 
     /// <summary>Answers the number of rows changed.</summary>
@@ -190,6 +363,7 @@ internal sealed class Database : IDisposable
             work();
             transaction.Commit();
         }
+        Committed();
     }
 
     /// <summary>
@@ -199,10 +373,10 @@ internal sealed class Database : IDisposable
     /// </summary>
     public Exception?[] TransactEach(IReadOnlyList<BatchedWrite> works)
     {
+        var failures = new Exception?[works.Count];
         lock (_gate)
         {
             using var transaction = _connection.BeginTransaction();
-            var failures = new Exception?[works.Count];
             for (var index = 0; index < works.Count; index++)
             {
                 var (work, isOneStatement) = works[index];
@@ -222,14 +396,25 @@ internal sealed class Database : IDisposable
                     transaction.Release("one");
             }
             transaction.Commit();
-            return failures;
         }
+        Committed();
+        return failures;
     }
 
+    /// <summary>
+    /// Empties the log into the file and closes. The connection that writes closes last, as only the last connection
+    /// to close removes the log, and only one that may write can.
+    /// </summary>
     public void Dispose()
     {
         _closing.Set();
         _checkpoints?.Join();
+        lock (_readersGate)
+        {
+            _isDisposed = true;
+            while (_idleReaders.TryTake(out var reader))
+                reader.Dispose();
+        }
         lock (_checkpointGate)
         {
             _checkpointsOver = true;
@@ -239,13 +424,16 @@ internal sealed class Database : IDisposable
         lock (_gate)
         {
             _storeSave?.Dispose();
+            if (_log is not null)
+            {
+                try
+                {
+                    Execute("PRAGMA wal_checkpoint(TRUNCATE)");
+                }
+                // A reader still open elsewhere keeps the log; the next start reads it.
+                catch (SqliteException) { }
+            }
             _connection.Dispose();
-        }
-        lock (_readersGate)
-        {
-            _isDisposed = true;
-            while (_idleReaders.TryTake(out var reader))
-                reader.Dispose();
         }
     }
 
@@ -351,3 +539,9 @@ internal sealed class Reader(SqliteConnection connection) : IDisposable
 
 /// <summary>A write that waits its turn in a batch; one of a single statement changes nothing if it throws.</summary>
 internal readonly record struct BatchedWrite(Action Work, bool IsOneStatement = false);
+
+/// <summary>The server's database cannot be used; the message names the file and says why.</summary>
+public sealed class DatabaseUnusableException(string message, Exception? inner = null) : Exception(message, inner);
+
+/// <summary>The file is there, and is not a sound database of this game; the message says how.</summary>
+file sealed class DamageException(string message) : Exception(message);

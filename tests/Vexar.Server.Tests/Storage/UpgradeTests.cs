@@ -78,7 +78,8 @@ public sealed class UpgradeTests : IDisposable
         }
         Run($"PRAGMA user_version = {DatabaseUpgrades.Latest + 1}");
 
-        Assert.Throws<InvalidOperationException>(() => new Database(_folder.FullName));
+        var refusal = Assert.Throws<DatabaseUnusableException>(() => new Database(_folder.FullName));
+        Assert.Contains(Path.Combine(_folder.FullName, "server.db"), refusal.Message);
         using var connection = Open();
         using var command = connection.CreateCommand();
         command.CommandText = "SELECT taken FROM stock";
