@@ -38,7 +38,9 @@ public sealed class GameServer : IAsyncDisposable
             {
                 game = await loading;
                 if (game.StorageNote is { } note)
-                    app.Services.GetRequiredService<ILoggerFactory>().CreateLogger("Vexar.Server.Database").LogWarning("{Note}", note);
+                    app.Services.GetRequiredService<ILoggerFactory>()
+                        .CreateLogger("Vexar.Server.Database")
+                        .LogWarning("{Note}", note);
                 foreach (var account in options.SeededAccounts.Where(account => !game.Accounts.Exists(account.Email)))
                     game.Accounts.Create(account);
                 var api = game.Map(app);

@@ -1,3 +1,4 @@
+using System.Text;
 using Microsoft.Data.Sqlite;
 
 namespace Vexar.Server.Tests;
@@ -87,6 +88,46 @@ public sealed class DatabaseTests : IDisposable
             ("""{"name":"Zoë 🐉"}""", "text"),
             database.First(row => (row.GetString(0), row.GetString(1)), "SELECT save, typeof(save) FROM players")
         );
+    }
+
+    [Fact]
+    public async Task The_log_of_changes_stays_bounded_while_reads_never_stop_and_empties_when_quiet()
+    {
+        var database = new Database(_folder.FullName);
+        database.Execute("INSERT INTO accounts VALUES ('a', 'a@example.com', 'Ash', '', '[]', 'c')");
+        database.Execute("INSERT INTO players VALUES ('a', '{}')");
+        using var stop = new CancellationTokenSource();
+        // Some read is always in flight, as under a crowd, so the log is never found unused by chance.
+        var readers = Enumerable
+            .Range(0, 4)
+            .Select(_ =>
+                Task.Run(() =>
+                {
+                    while (!stop.IsCancellationRequested)
+                        database.First(row => row.GetInt64(0), "SELECT length(save) FROM players");
+                })
+            )
+            .ToArray();
+        var document = Encoding.UTF8.GetBytes($"{{\"notes\":\"{new string('x', 1 << 20)}\"}}");
+        var longest = 0L;
+        for (var write = 0; write < 160; write++)
+        {
+            document[12] = (byte)('a' + write % 26);
+            database.Transact(() => database.StoreSave("a", document));
+            longest = Math.Max(longest, database.LogLength);
+        }
+        await stop.CancelAsync();
+        await Task.WhenAll(readers);
+        Assert.InRange(longest, 1, 64L << 20);
+
+        // A look that finds nothing written since the last one empties the log.
+        database.Checkpoint();
+        database.Checkpoint();
+        Assert.Equal(0, database.LogLength);
+        database.Dispose();
+        Assert.False(File.Exists(Path.Combine(_folder.FullName, "server.db-wal")));
+        using var again = new Database(_folder.FullName);
+        Assert.Equal(document.Length, again.First(row => row.GetInt64(0), "SELECT length(save) FROM players"));
     }
 
     public void Dispose() => _folder.Delete(recursive: true);

@@ -101,7 +101,12 @@ internal sealed class BenchPlayersVerb : IVerb
             .Take(EveningRecords)
             .Select((pair, index) => new CharacterRecordModel([pair.first, pair.second], index));
         foreach (var batch in phrases.Chunk(500))
-            await Call(client, HttpMethod.Put, $"{character}/character-records/records", new CharacterRecordsBody(batch));
+            await Call(
+                client,
+                HttpMethod.Put,
+                $"{character}/character-records/records",
+                new CharacterRecordsBody(batch)
+            );
     }
 
     private static List<Id<ContentKeyword>> Keywords() =>
