@@ -79,6 +79,11 @@ internal sealed class ApiRoutes(IEndpointRouteBuilder endpoints, Accounts accoun
         }
         catch (Refusal refusal)
         {
+            // The server's own failing, such as a damaged document: the operator hears of it in one line.
+            if (refusal.Status >= 500)
+                http.RequestServices.GetRequiredService<ILoggerFactory>()
+                    .CreateLogger<ApiRoutes>()
+                    .LogWarning("{Path}: {Message}", http.Request.Path, refusal.Message);
             http.Response.StatusCode = refusal.Status;
             var error = new VexarApiError(
                 new(Wire.NewId()),

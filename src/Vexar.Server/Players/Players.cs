@@ -24,16 +24,8 @@ internal sealed class Players(Database database, ServerContent content, PushHub 
         await kept.Turn.WaitAsync();
         try
         {
-            if (kept.StoredLength < 0)
-                kept.Keep(
-                    database.First(
-                        row => row.GetString(0),
-                        "SELECT save FROM players WHERE account_id = $1",
-                        $"{account.Id}"
-                    ) ?? throw Refusal.NoSuch("character")
-                );
             // Until it is saved the document may be half changed; if the change throws, the next one reads it afresh.
-            var save = kept.Save ?? PlayerSaveUpgrades.Read(kept.StoredText);
+            var save = kept.Save ?? Read(account, kept);
             kept.Save = null;
             var player = Open(account, save);
             var result = change(player);
@@ -41,21 +33,27 @@ internal sealed class Players(Database database, ServerContent content, PushHub 
 
             // Written beside the stored document, which stays as it was until the new one is committed.
             var length = Wire.WriteUtf8(save, ref kept.Written);
-            if (!kept.IsStored(length) || player.OtherWrites.Count > 0)
+            var parts = PlayerParts.Split(kept.Written.AsSpan(0, length));
+            var changed = kept.Changed(length, parts);
+            if (changed.Count > 0 || player.OtherWrites.Count > 0)
             {
                 await _writer.Write(
                     new(
                         () =>
                         {
-                            if (!database.StoreSave($"{account.Id}", kept.Written.AsSpan(0, length)))
-                                throw Refusal.NoSuch("character");
+                            foreach (var (part, now) in changed)
+                            {
+                                var value = now is { } at ? kept.Written.AsSpan(at.Start, at.Length) : PlayerParts.Gone;
+                                if (!database.StorePart($"{account.Id}", part, value))
+                                    throw Refusal.NoSuch("character");
+                            }
                             player.OtherWrites.ForEach(write => write());
                         },
-                        IsOneStatement: player.OtherWrites.Count == 0
+                        IsOneStatement: changed.Count == 1 && player.OtherWrites.Count == 0
                     )
                 );
-                kept.Committed(length);
             }
+            kept.Committed(length, parts);
             kept.Save = save;
             foreach (var news in player.News)
                 push.Publish(account, news);
@@ -103,6 +101,51 @@ internal sealed class Players(Database database, ServerContent content, PushHub 
         PostOffice.Deliver(player);
     }
 
+    /// <summary>
+    /// The stored document, read. One that cannot be read is refused for this player alone, and stays as it is, since
+    /// nothing is written for a change that never began.
+    /// </summary>
+    private PlayerSave Read(Account account, Kept kept)
+    {
+        try
+        {
+            if (kept.StoredLength < 0)
+                kept.Keep(Load(account));
+            return PlayerSaveUpgrades.Read(kept.StoredText);
+        }
+        catch (Exception e)
+            when (e
+                    is Newtonsoft.Json.JsonException
+                        or System.Text.Json.JsonException
+                        or FormatException
+                        or InvalidOperationException
+            )
+        {
+            kept.Forget();
+            throw new Refusal(
+                500,
+                VexarError,
+                $"The character {account.Username} ({account.CharacterId}) cannot be read, as its saved "
+                    + $"copy on the server is damaged: {e.Message} It is kept as it is, and nothing is written over it. "
+                    + "Whoever runs the server can mend it, or bring it back from a copy."
+            );
+        }
+    }
+
+    /// <summary>The player's document as it is stored: the first one with the parts stored since laid over it.</summary>
+    private string Load(Account account)
+    {
+        var first =
+            database.First(row => row.GetString(0), "SELECT save FROM players WHERE account_id = $1", $"{account.Id}")
+            ?? throw Refusal.NoSuch("character");
+        var parts = database.All(
+            row => (row.GetString(0), row.GetString(1)),
+            "SELECT part, value FROM player_parts WHERE account_id = $1",
+            $"{account.Id}"
+        );
+        return PlayerParts.Assemble(first, parts);
+    }
+
     private Player Open(Account account, PlayerSave save) =>
         new(account, save, content, options.Seed, options.Clock.GetUtcNow().UtcDateTime);
 
@@ -123,19 +166,35 @@ internal sealed class Players(Database database, ServerContent content, PushHub 
 
         public string StoredText => Encoding.UTF8.GetString(_stored, 0, StoredLength);
 
+        /// <summary>Where each part lies in the stored document.</summary>
+        private Dictionary<string, PlayerParts.Span> _storedParts = [];
+
         public void Keep(string stored)
         {
             _stored = Encoding.UTF8.GetBytes(stored);
             StoredLength = _stored.Length;
+            _storedParts = PlayerParts.Split(_stored.AsSpan(0, StoredLength));
         }
 
-        public bool IsStored(int length) => _stored.AsSpan(0, StoredLength).SequenceEqual(Written.AsSpan(0, length));
+        /// <summary>Reads the stored document afresh at the next change.</summary>
+        public void Forget()
+        {
+            StoredLength = -1;
+            _storedParts = [];
+        }
+
+        /// <summary>The parts in which the written document differs from the stored one.</summary>
+        public List<(string Name, PlayerParts.Span? Now)> Changed(
+            int length,
+            Dictionary<string, PlayerParts.Span> parts
+        ) => PlayerParts.Changed(_stored.AsSpan(0, StoredLength), _storedParts, Written.AsSpan(0, length), parts);
 
         /// <summary>The two buffers change places, so that neither is made anew.</summary>
-        public void Committed(int length)
+        public void Committed(int length, Dictionary<string, PlayerParts.Span> parts)
         {
             (_stored, Written) = (Written, _stored);
             StoredLength = length;
+            _storedParts = parts;
         }
     }
 }

@@ -33,11 +33,14 @@ internal sealed class Database : IDisposable
         CREATE TABLE IF NOT EXISTS names (
             account_id TEXT PRIMARY KEY REFERENCES accounts ON DELETE CASCADE, name TEXT NOT NULL UNIQUE);
         CREATE TABLE IF NOT EXISTS stock (thing TEXT PRIMARY KEY, taken INTEGER NOT NULL);
+        CREATE TABLE IF NOT EXISTS player_parts (
+            account_id TEXT NOT NULL REFERENCES players ON DELETE CASCADE, part TEXT NOT NULL, value TEXT NOT NULL,
+            PRIMARY KEY (account_id, part)) WITHOUT ROWID;
         """;
 
     private readonly SqliteConnection _connection;
     private readonly Lock _gate = new();
-    private sqlite3_stmt? _storeSave;
+    private sqlite3_stmt? _storePart;
 
     // Null when the database lives in memory, where another connection would find another, empty database.
     private readonly string? _readerSource;
@@ -296,18 +299,22 @@ internal sealed class Database : IDisposable
     public int Execute(string sql, params object[] values) => Run(sql, values, command => command.ExecuteNonQuery());
 
     /// <summary>
-    /// Replaces a player's stored document, given in UTF-8 as it is kept, so that the largest and most frequent write
-    /// takes no string and no new statement. False if there is no such player.
+    /// Stores one part of a player's document, given in UTF-8 as it is kept, in place of what the document held there.
+    /// False if there is no such player.
     /// </summary>
-    public bool StoreSave(string accountId, ReadOnlySpan<byte> save)
+    public bool StorePart(string accountId, string part, ReadOnlySpan<byte> value)
     {
         lock (_gate)
         {
-            var statement = _storeSave ??= PrepareOwn("UPDATE players SET save = ?2 WHERE account_id = ?1");
+            var statement = _storePart ??= PrepareOwn(
+                "INSERT INTO player_parts SELECT account_id, ?2, ?3 FROM players WHERE account_id = ?1 "
+                    + "ON CONFLICT DO UPDATE SET value = excluded.value"
+            );
             try
             {
                 Check(raw.sqlite3_bind_text(statement, 1, accountId));
-                Check(raw.sqlite3_bind_text(statement, 2, save));
+                Check(raw.sqlite3_bind_text(statement, 2, part));
+                Check(raw.sqlite3_bind_text(statement, 3, value));
                 Check(raw.sqlite3_step(statement), raw.SQLITE_DONE);
                 return raw.sqlite3_changes(_connection.Handle) > 0;
             }
@@ -423,7 +430,7 @@ internal sealed class Database : IDisposable
         _closing.Dispose();
         lock (_gate)
         {
-            _storeSave?.Dispose();
+            _storePart?.Dispose();
             if (_log is not null)
             {
                 try

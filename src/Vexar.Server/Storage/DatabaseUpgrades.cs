@@ -7,7 +7,7 @@ namespace Vexar.Server;
 /// </summary>
 internal static class DatabaseUpgrades
 {
-    private static readonly Action<Database>[] Steps = [ComposeAddressesAndNames, DateTokensBirth];
+    private static readonly Action<Database>[] Steps = [ComposeAddressesAndNames, DateTokensBirth, KeepPlayersInParts];
 
     public static int Latest => Steps.Length;
 
@@ -41,4 +41,9 @@ internal static class DatabaseUpgrades
         database.Execute("ALTER TABLE tokens ADD COLUMN born INTEGER NOT NULL DEFAULT 0");
         database.Execute("UPDATE tokens SET born = expires - $1", (long)Accounts.TokenLife.TotalSeconds);
     }
+
+    // A player's changes are now kept as parts beside the document first stored, in a table of their own that the
+    // tables of this version bring. The step has nothing to move; its version keeps an earlier server, which would read
+    // the first document alone, from opening the file.
+    private static void KeepPlayersInParts(Database database) { }
 }

@@ -75,18 +75,19 @@ public sealed class DatabaseTests : IDisposable
     }
 
     [Fact]
-    public void A_stored_save_is_read_back_as_its_text_and_none_is_stored_for_a_missing_player()
+    public void A_stored_part_is_read_back_as_its_text_and_none_is_stored_for_a_missing_player()
     {
         using var database = new Database(_folder.FullName);
         database.Execute("INSERT INTO accounts VALUES ('a', 'a@example.com', 'Zoë', '', '[]', 'c')");
         database.Execute("INSERT INTO players VALUES ('a', '{}')");
 
-        Assert.True(database.StoreSave("a", """{"name":"Zoë 🐉"}"""u8));
-        Assert.False(database.StoreSave("b", "{}"u8));
+        Assert.True(database.StorePart("a", "character.name", "\"Zoë 🐉\""u8));
+        Assert.True(database.StorePart("a", "character.name", "\"Zoë 🐲\""u8));
+        Assert.False(database.StorePart("b", "character.name", "\"Kit\""u8));
 
         Assert.Equal(
-            ("""{"name":"Zoë 🐉"}""", "text"),
-            database.First(row => (row.GetString(0), row.GetString(1)), "SELECT save, typeof(save) FROM players")
+            ("\"Zoë 🐲\"", "text"),
+            database.First(row => (row.GetString(0), row.GetString(1)), "SELECT value, typeof(value) FROM player_parts")
         );
     }
 
@@ -104,7 +105,7 @@ public sealed class DatabaseTests : IDisposable
                 Task.Run(() =>
                 {
                     while (!stop.IsCancellationRequested)
-                        database.First(row => row.GetInt64(0), "SELECT length(save) FROM players");
+                        database.First(row => row.GetInt64(0), "SELECT count(*) FROM player_parts");
                 })
             )
             .ToArray();
@@ -113,7 +114,7 @@ public sealed class DatabaseTests : IDisposable
         for (var write = 0; write < 160; write++)
         {
             document[12] = (byte)('a' + write % 26);
-            database.Transact(() => database.StoreSave("a", document));
+            database.Transact(() => database.StorePart("a", "notes", document));
             longest = Math.Max(longest, database.LogLength);
         }
         await stop.CancelAsync();
@@ -127,7 +128,7 @@ public sealed class DatabaseTests : IDisposable
         database.Dispose();
         Assert.False(File.Exists(Path.Combine(_folder.FullName, "server.db-wal")));
         using var again = new Database(_folder.FullName);
-        Assert.Equal(document.Length, again.First(row => row.GetInt64(0), "SELECT length(save) FROM players"));
+        Assert.Equal(document.Length, again.First(row => row.GetInt64(0), "SELECT length(value) FROM player_parts"));
     }
 
     public void Dispose() => _folder.Delete(recursive: true);

@@ -126,12 +126,23 @@ public sealed class UpgradeTests : IDisposable
         command.ExecuteNonQuery();
     }
 
+    /// <summary>The player's document as stored: the first one, with each part stored since in its place.</summary>
     private string Save(string account)
     {
         using var connection = Open();
         using var command = connection.CreateCommand();
         command.CommandText = "SELECT save FROM players WHERE account_id = $1";
         command.Parameters.AddWithValue("$1", account);
-        return (string)command.ExecuteScalar()!;
+        var first = (string)command.ExecuteScalar()!;
+        var parts = new List<(string, string)>();
+        // A database of an earlier version has no parts.
+        command.CommandText = "SELECT count(*) FROM sqlite_master WHERE name = 'player_parts'";
+        if ((long)command.ExecuteScalar()! == 0)
+            return first;
+        command.CommandText = "SELECT part, value FROM player_parts WHERE account_id = $1";
+        using var row = command.ExecuteReader();
+        while (row.Read())
+            parts.Add((row.GetString(0), row.GetString(1)));
+        return PlayerParts.Assemble(first, parts);
     }
 }

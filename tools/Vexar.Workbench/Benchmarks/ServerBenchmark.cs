@@ -32,7 +32,7 @@ internal sealed class ServerBenchmark : Benchmark
         var crowd = Task.Run(() => Crowd(server)).GetAwaiter().GetResult();
         sampling.Change(Timeout.Infinite, Timeout.Infinite);
         bench.Report("largest the database's log grew, MB", Math.Round(largestLog / 1e6, 1), budget: 64);
-        bench.Report("a played character's stored document, kB", $"{StoredBytes(folder) / 1024.0 / Players:F0}");
+        bench.Report("a played character's stored document, kB", $"{StoredBytes(folder) / 1024.0:F0}");
         bench.Report("methods compiled in each warm-up pass", string.Join(" ", crowd.WarmUps));
         bench.Report("methods compiled while timed", crowd.Compiled);
         var times = crowd.Times.SelectMany(route => route).Order().ToArray();
@@ -173,7 +173,8 @@ internal sealed class ServerBenchmark : Benchmark
         return file.Exists ? file.Length : 0;
     }
 
-    // Read beside the running server, as any reader of the file may.
+    // Read beside the running server, as any reader of the file may: one player's first document, with the parts
+    // stored since laid over it, written again as the server writes documents.
     private static long StoredBytes(DirectoryInfo folder)
     {
         var source = new SqliteConnectionStringBuilder
@@ -185,8 +186,26 @@ internal sealed class ServerBenchmark : Benchmark
         using var connection = new SqliteConnection(source.ToString());
         connection.Open();
         using var command = connection.CreateCommand();
-        command.CommandText = "SELECT sum(length(save)) FROM players";
-        return (long)command.ExecuteScalar()!;
+        command.CommandText = "SELECT account_id, save FROM players ORDER BY account_id LIMIT 1";
+        string account,
+            first;
+        using (var row = command.ExecuteReader())
+        {
+            row.Read();
+            (account, first) = (row.GetString(0), row.GetString(1));
+        }
+        var document = JObject.Parse(first);
+        command.CommandText = "SELECT part, value FROM player_parts WHERE account_id = $1";
+        command.Parameters.AddWithValue("$1", account);
+        using (var row = command.ExecuteReader())
+            while (row.Read())
+            {
+                var (owner, member) = row.GetString(0).Split('.') is ["character", var name]
+                    ? ((JObject)document["character"]!, name)
+                    : (document, row.GetString(0));
+                owner[member] = JToken.Parse(row.GetString(1));
+            }
+        return System.Text.Encoding.UTF8.GetByteCount(document.ToString(Formatting.None));
     }
 
     private static async Task<JToken> FirstCharacter(GameServer server)
