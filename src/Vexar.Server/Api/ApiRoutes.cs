@@ -105,16 +105,23 @@ internal sealed class ApiRoutes(IEndpointRouteBuilder endpoints, Accounts accoun
         string body;
         try
         {
-            // The request's own reader holds the body until it is whole, and refuses one over the limit.
+            // The request's own reader holds the body until it is whole, and refuses one over the limit. It ends by
+            // itself if the caller hangs up; cancelling a read would leave the connection's own reading half done.
             var pipe = http.Request.BodyReader;
-            var read = await pipe.ReadAsync(http.RequestAborted);
+            var read = await pipe.ReadAsync();
             while (!read.IsCompleted)
             {
                 pipe.AdvanceTo(read.Buffer.Start, read.Buffer.End);
-                read = await pipe.ReadAsync(http.RequestAborted);
+                read = await pipe.ReadAsync();
             }
             body = Decode(read.Buffer);
             pipe.AdvanceTo(read.Buffer.End);
+        }
+        catch (BadHttpRequestException) when (http.RequestAborted.IsCancellationRequested)
+        {
+            // Nobody is left to answer. The server's own handling of a bad request ends the connection whole, where
+            // an answer of ours would leave the connection reading on for a next request that never comes.
+            throw;
         }
         catch (BadHttpRequestException e)
         {

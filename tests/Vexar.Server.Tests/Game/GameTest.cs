@@ -1,3 +1,5 @@
+using Microsoft.Extensions.Logging;
+
 namespace Vexar.Server.Tests;
 
 /// <summary>A real server on a fresh folder, with a clock that the test moves.</summary>
@@ -11,6 +13,9 @@ public abstract class GameTest : IAsyncLifetime
     private protected string DataFolder { get; } = Directory.CreateTempSubdirectory("vexar-server-").FullName;
     private protected GameServer Server { get; private set; } = null!;
     private protected Caller Nobody => new(_http, Server.Address, new());
+
+    /// <summary>What the server logs at its warnings and above.</summary>
+    private protected CapturedLog ServerLog { get; } = new();
 
     /// <summary>Made by the server as it starts, as the game's own server does.</summary>
     private protected virtual IReadOnlyList<NewAccount> Seeded => [];
@@ -55,6 +60,7 @@ public abstract class GameTest : IAsyncLifetime
                 Clock = _clock,
                 Port = port,
                 SeededAccounts = Seeded,
+                Logging = log => log.AddProvider(ServerLog).SetMinimumLevel(LogLevel.Warning),
             }
         );
 

@@ -96,33 +96,4 @@ public sealed class DamagedDatabaseTests : IDisposable
     }
 
     public void Dispose() => _folder.Delete(recursive: true);
-
-    private sealed class CapturedLog : ILoggerProvider
-    {
-        public List<(LogLevel Level, string Text)> Lines { get; } = [];
-
-        public ILogger CreateLogger(string categoryName) => new Writer(this);
-
-        public void Dispose() { }
-
-        private sealed class Writer(CapturedLog log) : ILogger
-        {
-            public IDisposable? BeginScope<TState>(TState state)
-                where TState : notnull => null;
-
-            public bool IsEnabled(LogLevel logLevel) => true;
-
-            public void Log<TState>(
-                LogLevel logLevel,
-                EventId eventId,
-                TState state,
-                Exception? exception,
-                Func<TState, Exception?, string> formatter
-            )
-            {
-                lock (log.Lines)
-                    log.Lines.Add((logLevel, $"{formatter(state, exception)}{exception}"));
-            }
-        }
-    }
 }
