@@ -19,7 +19,7 @@ public sealed class TextTests : UiTest
     public void A_character_that_the_typeface_lacks_comes_from_the_systems_fonts(string name)
     {
         var face = FontFace.Of(FontStyle.Bold);
-        if (SystemTypefaces.For(name[0]) is null)
+        if (SystemTypefaces.For(name[0], SkiaSharp.SKFontStyle.Bold) is null)
             Assert.Skip($"no typeface of this system has '{name[0]}'");
 
         var replacement = face.GlyphOf(0xFFFD);
@@ -34,6 +34,55 @@ public sealed class TextTests : UiTest
             }
         );
         Assert.Same(face, face.GlyphOf(0xE000).Face);
+    }
+
+    // Shaped, a joined script takes the forms of its letters within a word, marks sit on their letters, and an emoji
+    // sequence is one picture; each is compared with the same characters each shaped on its own.
+    [Theory]
+    [InlineData("ليلى", true)]
+    [InlineData("नमस्ते", true)]
+    [InlineData("👩‍💻", true)]
+    [InlineData("Zoë", false)]
+    public void A_word_is_shaped_whole_by_its_typeface(string word, bool differsFromItsLetters)
+    {
+        var layout = new TextLayout();
+        layout.Read(word, readTags: false, FontStyle.Bold, fixedAdvance: 0);
+        var face = layout.Glyphs[0].Face;
+        if (!face.Has(char.ConvertToUtf32(word, 0)) || (word[0] > 0x7F && face == FontFace.Of(FontStyle.Bold)))
+            Assert.Skip($"no typeface of this system has '{word}'");
+
+        var alone = word.EnumerateRunes().Select(rune => face.GlyphOf(rune.Value).Id).ToArray();
+        var shaped = layout.Glyphs.ToArray().Select(glyph => glyph.Id).ToArray();
+        Assert.Equal(differsFromItsLetters, !shaped.SequenceEqual(alone));
+        Assert.DoesNotContain((ushort)0, shaped);
+        Assert.Equal(layout.Advances.ToArray().Sum(), Measure(word), 3);
+    }
+
+    [Fact]
+    public void A_mark_on_its_letter_reads_as_the_letter_made_with_it()
+    {
+        Assert.Equal(Measure("Zoë Chloé"), Measure("Zoe\u0308 Chloe\u0301"), 3);
+        var layout = new TextLayout();
+        layout.Read("a\u0301\u0316", readTags: false, FontStyle.Regular, fixedAdvance: 0);
+        // The marks take no room of their own; the caret still stands after each character.
+        Assert.Equal(layout.Advances[0], layout.Advances.ToArray().Sum(), 3);
+        Assert.Equal(3, layout.Spans.Length);
+    }
+
+    [Fact]
+    public void Words_written_right_to_left_still_break_between_them()
+    {
+        var template = Add<Label>(new(0, 0, 900, 100), author: label => label.FontSize = 40);
+        var word = template.Measure("ليلى").X;
+        Assert.True(word > 0);
+        Assert.Equal(2 * template.Measure("x").Y, template.Measure("ليلى ليلى", width: word * 1.5f).Y);
+    }
+
+    private static float Measure(string text)
+    {
+        var layout = new TextLayout();
+        layout.Read(text, readTags: false, FontStyle.Bold, fixedAdvance: 0);
+        return layout.Advances.ToArray().Sum();
     }
 
     // Every glyph of a face is drawn on the same sheet, which a larger glyph grows: what an earlier glyph left there, or

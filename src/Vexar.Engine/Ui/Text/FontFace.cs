@@ -1,6 +1,8 @@
 using System.Globalization;
 using System.Text;
 using SkiaSharp;
+using SkiaSharp.HarfBuzz;
+using Shaping = HarfBuzzSharp;
 
 namespace Vexar.Engine;
 
@@ -17,6 +19,12 @@ internal sealed class FontFace
 
     private const float MeasuringSize = 2048;
 
+    /// <summary>The units of an em in which the shaper places glyphs.</summary>
+    public const int ShapingUnits = 1 << 12;
+
+    // The tables of glyphs drawn in colour: bitmaps, layered outlines, and pictures.
+    private static readonly uint[] ColorTables = [Tag("CBDT"), Tag("COLR"), Tag("sbix")];
+
     private static readonly string[] _names = ["Medium", "Bold", "MediumItalic", "BoldItalic"];
     private static readonly FontFace?[] _faces = new FontFace[_names.Length];
 
@@ -29,6 +37,8 @@ internal sealed class FontFace
     private readonly SKFont _measuring;
     private readonly SKFont _drawing;
     private readonly SKPaint _ink = new() { Color = SKColors.White, IsAntialias = true };
+    private readonly SKTypeface _typeface;
+    private Shaping.Font? _shaper;
 
     // Glyphs are drawn one at a time on one sheet, kept at the size of the largest so far, with one builder of runs,
     // so that a new glyph makes no bitmap, canvas or builder of its own.
@@ -42,6 +52,8 @@ internal sealed class FontFace
     private FontFace(SKTypeface typeface, SKFontStyle style)
     {
         _style = style;
+        _typeface = typeface;
+        IsColor = typeface.GetTableTags().Any(ColorTables.Contains);
 
         // A stand-in of the system may have no bold cut: it is thickened, so that a bold line stays bold throughout.
         var embolden = style.Weight >= (int)SKFontStyleWeight.SemiBold && typeface.FontWeight < style.Weight;
@@ -63,6 +75,12 @@ internal sealed class FontFace
         };
     }
 
+    /// <summary>Its glyphs carry their own colours, as emoji do, rather than taking the text's.</summary>
+    public bool IsColor { get; }
+
+    /// <summary>Places this face's glyphs for a run of text, with the typeface's own rules for joining and marks.</summary>
+    public Shaping.Font Shaper => _shaper ??= CreateShaper();
+
     public static FontFace Of(FontStyle style) =>
         _faces[(int)style & 3] ??= new(_names[(int)style & 3], StyleOf(style));
 
@@ -82,6 +100,32 @@ internal sealed class FontFace
         return _glyphs[codePoint] = (this, id, _measuring.MeasureText([id]) / MeasuringSize);
     }
 
+    /// <summary>The face that draws a character, or none if no typeface has it.</summary>
+    public FontFace? FaceFor(int codePoint)
+    {
+        var (face, id, _) = GlyphOf(codePoint);
+        return face != this || _measuring.GetGlyph(codePoint) == id && id != 0 ? face : null;
+    }
+
+    /// <summary>Whether this face itself has a glyph for the character.</summary>
+    public bool Has(int codePoint) => _measuring.GetGlyph(codePoint) != 0;
+
+    /// <summary>The advance of a glyph of this face, in ems.</summary>
+    public float AdvanceOf(ushort id) => _measuring.MeasureText([id]) / MeasuringSize;
+
+    private Shaping.Font CreateShaper()
+    {
+        using var stream = _typeface.OpenStream(out var index);
+        using var blob = stream.ToHarfBuzzBlob();
+        using var face = new Shaping.Face(blob, index);
+        var font = new Shaping.Font(face);
+        font.SetFunctionsOpenType();
+        font.SetScale(ShapingUnits, ShapingUnits);
+        return font;
+    }
+
+    private static uint Tag(string name) => (uint)(name[0] << 24 | name[1] << 16 | name[2] << 8 | name[3]);
+
     private FontFace? StandIn(int codePoint)
     {
         // A control or a private character has no typeface to find; looking for one only costs time.
@@ -94,7 +138,7 @@ internal sealed class FontFace
                     or UnicodeCategory.Format
         )
             return null;
-        if (SystemTypefaces.For(codePoint) is not { } typeface)
+        if (SystemTypefaces.For(codePoint, _style) is not { } typeface)
             return null;
         if (!_standIns.TryGetValue(typeface, out var face))
             _standIns[typeface] = face = new FontFace(typeface, _style);
@@ -119,7 +163,7 @@ internal sealed class FontFace
     /// Draws a glyph whose pen stands <paramref name="shift"/> of a pixel to the right of a pixel's edge, on the face's
     /// sheet, which the next glyph is drawn over: read its coverage before then, a row every
     /// <paramref name="rowBytes"/>. The box is in pixels from the pen with y down, and has a clear rim. A blank glyph
-    /// gives no coverage.
+    /// gives no coverage. A face of coloured glyphs gives four bytes a pixel, red, green, blue and alpha.
     /// </summary>
     public ReadOnlySpan<byte> Rasterize(ushort id, float pixelSize, float shift, out SKRectI box, out int rowBytes)
     {
@@ -148,7 +192,12 @@ internal sealed class FontFace
         (width, height) = (Math.Max(width, _sheet?.Width ?? 0), Math.Max(height, _sheet?.Height ?? 0));
         _surface?.Dispose();
         _sheet?.Dispose();
-        _sheet = new SKBitmap(new SKImageInfo(width, height, SKColorType.Alpha8));
+        // A face of coloured glyphs keeps their colours, unmixed with their coverage; any other, its coverage alone.
+        _sheet = new SKBitmap(
+            IsColor
+                ? new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul)
+                : new SKImageInfo(width, height, SKColorType.Alpha8)
+        );
         _surface = new SKCanvas(_sheet);
         return (_sheet, _surface);
     }

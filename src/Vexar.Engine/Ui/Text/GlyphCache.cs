@@ -40,12 +40,11 @@ internal static class GlyphCache
     }
 
     /// <summary>The glyph for a pen at <paramref name="x"/>, with its box moved there.</summary>
-    public static Glyph At(float x, StyledCharacter character, float size)
+    public static Glyph At(float x, FontFace face, ushort id, float size)
     {
         var shifts = size <= LargestShiftedSize ? Shifts : 1;
         var steps = Maths.Round(x * shifts);
         var pixel = Maths.Floor((float)steps / shifts);
-        var (face, id, _) = FontFace.Of(character.Style).GlyphOf(character.CodePoint);
         var key = (face, Id: id, size, Shift: steps - pixel * shifts);
         if (!Glyphs.TryGetValue(key, out var glyph))
             Glyphs[key] = glyph = Draw(face, key.Id, size, (float)key.Shift / shifts);
@@ -76,7 +75,12 @@ internal static class GlyphCache
         var pixels = _drawn.AsSpan(0, length);
         for (var y = 0; y < box.Height; y++)
         for (var x = 0; x < box.Width; x++)
-            pixels[y * box.Width + x] = new(255, 255, 255, coverage[(box.Height - 1 - y) * rowBytes + x]);
+        {
+            var at = (box.Height - 1 - y) * rowBytes + x * (face.IsColor ? 4 : 1);
+            pixels[y * box.Width + x] = face.IsColor
+                ? new(coverage[at], coverage[at + 1], coverage[at + 2], coverage[at + 3])
+                : new(255, 255, 255, coverage[at]);
+        }
         return new(Store(box.Width, box.Height, pixels).Uv, new(box.Left, -box.Bottom, box.Width, box.Height));
     }
 }

@@ -7,13 +7,14 @@ namespace Vexar.Engine;
 internal sealed class TextLayout
 {
     private const int Ellipsis = '…';
-    private const int SpacesInTab = 4;
 
     // A box that was sized to its text must not wrap it over a rounding error.
     private const float Slack = 0.002f;
 
     private readonly List<StyledCharacter> _characters = [];
     private readonly List<float> _advances = [];
+    private readonly List<GlyphSpan> _spans = [];
+    private readonly List<PlacedGlyph> _glyphs = [];
     private readonly List<Line> _lines = [];
     private readonly Stack<Color> _colors = [];
     private float _fixedAdvance;
@@ -26,6 +27,11 @@ internal sealed class TextLayout
 
     public ReadOnlySpan<StyledCharacter> Characters => CollectionsMarshal.AsSpan(_characters);
     public ReadOnlySpan<float> Advances => CollectionsMarshal.AsSpan(_advances);
+
+    /// <summary>The glyphs that each character draws: a letter's cluster or word, or nothing.</summary>
+    public ReadOnlySpan<GlyphSpan> Spans => CollectionsMarshal.AsSpan(_spans);
+
+    public ReadOnlySpan<PlacedGlyph> Glyphs => CollectionsMarshal.AsSpan(_glyphs);
     public ReadOnlySpan<Line> Lines => CollectionsMarshal.AsSpan(_lines);
 
     /// <summary>Of the widest line.</summary>
@@ -43,9 +49,7 @@ internal sealed class TextLayout
     {
         _fixedAdvance = fixedAdvance;
         RichText.Parse(text, readTags, style, _characters, _colors);
-        _advances.Clear();
-        foreach (var character in _characters)
-            _advances.Add(AdvanceOf(character));
+        TextShaper.Shape(Characters, fixedAdvance, _advances, _spans, _glyphs);
     }
 
     public void Break(float room)
@@ -76,13 +80,14 @@ internal sealed class TextLayout
     {
         var (start, end, width) = _lines[index];
         var mark = _characters[Math.Max(0, end - 1)] with { CodePoint = Ellipsis };
-        var markWidth = markWithEllipsis ? AdvanceOf(mark) : 0;
+        var (markWidth, markSpan) = markWithEllipsis ? TextShaper.Single(mark, _fixedAdvance, _glyphs) : default;
         while (end > start && (!Fits(width + markWidth, room) || IsBlank(end - 1)))
             width -= _advances[--end];
 
         if (markWithEllipsis)
         {
             _characters.Insert(end, mark);
+            _spans.Insert(end, markSpan);
             _advances.Insert(end++, markWidth);
             for (var i = index + 1; i < _lines.Count; i++)
                 _lines[i] = _lines[i] with { Start = _lines[i].Start + 1, End = _lines[i].End + 1 };
@@ -130,10 +135,4 @@ internal sealed class TextLayout
     }
 
     private bool IsBlank(int index) => _characters[index].CodePoint is ' ' or '\t';
-
-    private float AdvanceOf(StyledCharacter character) =>
-        character.CodePoint == '\t' ? SpacesInTab * AdvanceOf(character with { CodePoint = ' ' })
-        : IsInvisible(character.CodePoint) ? 0
-        : _fixedAdvance > 0 ? _fixedAdvance
-        : FontFace.Of(character.Style).GlyphOf(character.CodePoint).Advance;
 }

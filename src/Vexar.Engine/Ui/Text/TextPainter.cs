@@ -68,8 +68,8 @@ internal readonly struct TextPainter
                     : _label.Color;
                 if (outline is { } rim)
                     color = rim with { A = rim.A * color.A };
-                if (color.A > 0 && !TextLayout.IsInvisible(character.CodePoint))
-                    PaintCharacter(geometry, character, pen, advance, size, color);
+                if (color.A > 0)
+                    PaintCharacter(geometry, i, character, pen, advance, size, color, outline is null);
                 pen.X += advance;
             }
         }
@@ -77,17 +77,23 @@ internal readonly struct TextPainter
 
     private void PaintCharacter(
         Geometry geometry,
+        int index,
         StyledCharacter character,
         Vector2 pen,
         float advance,
         float size,
-        Color color
+        Color color,
+        bool isFace
     )
     {
-        // In a cell of fixed width the letter stands in the middle.
-        var ownAdvance = FontFace.Of(character.Style).GlyphOf(character.CodePoint).Advance * _em;
-        var (uv, box) = GlyphCache.At(pen.X + (advance - ownAdvance) / 2, character, size);
-        Add(geometry, box with { Y = box.Y + pen.Y }, uv, color);
+        var span = _layout.Spans[index];
+        foreach (var glyph in _layout.Glyphs.Slice(span.First, span.Count))
+        {
+            var (uv, box) = GlyphCache.At(pen.X + glyph.X * _em, glyph.Face, glyph.Id, size);
+            // A glyph in its own colours, such as an emoji, takes only the text's fading.
+            var ink = glyph.Face.IsColor && isFace ? Color.White with { A = color.A } : color;
+            Add(geometry, box with { Y = box.Y + pen.Y + MathF.Round(glyph.Y * _em) }, uv, ink);
+        }
         if (character.IsStruck)
             Add(
                 geometry,
