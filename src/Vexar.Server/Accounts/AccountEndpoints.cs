@@ -1,13 +1,24 @@
 namespace Vexar.Server;
 
 /// <summary>Registering, logging in and deleting an account.</summary>
-internal sealed class AccountEndpoints(Accounts accounts, Players players, PushHub push, TimeProvider clock)
+internal sealed class AccountEndpoints(
+    Accounts accounts,
+    Places places,
+    Players players,
+    PushHub push,
+    TimeProvider clock
+)
 {
     // A player makes one account, and logs in a few times a day; a guess of a password or a flood of accounts is
     // slowed down to where it does no harm, and the hashing of passwords cannot tie the server up.
     private readonly Tries _registrations = new(clock, most: 20, TimeSpan.FromHours(1));
     private readonly Tries _logins = new(clock, most: 60, TimeSpan.FromMinutes(1));
-    private readonly Tries _wrongPasswords = new(clock, most: 10, TimeSpan.FromMinutes(15));
+
+    // Wrong passwords are counted for the source that sends them and for the account they are tried on. Either count
+    // holds back a source that the account has never come in from; neither holds back its owner at a place of its own,
+    // so that a stranger's guesses cannot lock the owner out.
+    private readonly Tries _wrongFromSource = new(clock, most: 10, TimeSpan.FromMinutes(15));
+    private readonly Tries _wrongForAccount = new(clock, most: 10, TimeSpan.FromMinutes(15));
 
     public void Map(ApiRoutes api)
     {
@@ -46,26 +57,33 @@ internal sealed class AccountEndpoints(Accounts accounts, Players players, PushH
             api.Map(route, Access.Anyone, _ => throw Refusal.Invalid(why, type));
     }
 
-    private static string AddressOf(ApiCall call) => $"{call.Http.Connection.RemoteIpAddress}";
+    private static string SourceOf(ApiCall call) => Places.SourceOf(call.Http.Connection.RemoteIpAddress);
 
     private async Task<object> Register(ApiCall call)
     {
-        _registrations.Take(AddressOf(call));
+        var source = SourceOf(call);
+        _registrations.Take(source);
         var body = call.Body<Registration>();
         // The game sends the address as the user name: its character is then named as the operator's are.
         var wanted = new NewAccount(body.Email, body.Password);
         if (Accounts.Normalize(body.Username) != Accounts.Normalize(body.Email))
             wanted = wanted with { Username = body.Username };
         var account = accounts.Create(wanted);
+        places.Note(account, source);
         return await Describe(account, accounts.IssueToken(account));
     }
 
     private async Task<object> LogIn(ApiCall call)
     {
-        _logins.Take(AddressOf(call));
+        var source = SourceOf(call);
+        _logins.Take(source);
         var body = call.Body<LoginCredentials>();
         var email = Accounts.Normalize(body.Email ?? "");
-        _wrongPasswords.Check(email);
+        if (!places.IsKnown(email, source))
+        {
+            _wrongFromSource.Check(source);
+            _wrongForAccount.Check(email);
+        }
         Account account;
         try
         {
@@ -73,9 +91,11 @@ internal sealed class AccountEndpoints(Accounts accounts, Players players, PushH
         }
         catch (Refusal)
         {
-            _wrongPasswords.Count(email);
+            _wrongFromSource.Count(source);
+            _wrongForAccount.Count(email);
             throw;
         }
+        places.Note(account, source);
         push.Publish(account, new ForceLogoutEvent("This account has logged in somewhere else."));
         push.Unenroll(account);
         return await Describe(account, accounts.IssueToken(account));
@@ -84,6 +104,7 @@ internal sealed class AccountEndpoints(Accounts accounts, Players players, PushH
     private async Task<object> Renew(ApiCall call)
     {
         accounts.ExtendToken(call.Account);
+        places.Note(call.Account, SourceOf(call));
         return await Describe(call.Account, ApiRoutes.TokenOf(call.Http));
     }
 

@@ -33,7 +33,7 @@ internal sealed class GameServices : IDisposable
         var stock = new SharedStock(_database);
         var store = new Store(stock);
         var spawner = new PinSpawner(_options);
-        new AccountEndpoints(Accounts, _players, _push, _options.Clock).Map(api);
+        new AccountEndpoints(Accounts, new(_database, _options.Clock), _players, _push, _options.Clock).Map(api);
         new ContentEndpoints(_content).Map(api);
         new CharacterEndpoints(_database).Map(api);
         CheatEndpoints.Map(api);

@@ -36,6 +36,9 @@ internal sealed class Database : IDisposable
         CREATE TABLE IF NOT EXISTS player_parts (
             account_id TEXT NOT NULL REFERENCES players ON DELETE CASCADE, part TEXT NOT NULL, value TEXT NOT NULL,
             PRIMARY KEY (account_id, part)) WITHOUT ROWID;
+        CREATE TABLE IF NOT EXISTS places (
+            account_id TEXT NOT NULL REFERENCES accounts ON DELETE CASCADE, place TEXT NOT NULL,
+            seen INTEGER NOT NULL, PRIMARY KEY (account_id, place));
         """;
 
     private readonly SqliteConnection _connection;

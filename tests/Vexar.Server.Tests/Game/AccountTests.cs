@@ -174,22 +174,45 @@ public sealed class AccountTests : GameTest
     }
 
     [Fact]
-    public async Task Guessing_a_password_or_flooding_the_server_with_accounts_or_logins_is_held_back_for_a_while()
+    public async Task A_strangers_guesses_hold_back_the_stranger_and_new_places_but_never_the_owner_at_a_place_of_its_own()
+    {
+        // The owner came in from the test's own address; the strangers call from others.
+        await Join("ash");
+        var stranger = From("127.0.0.2");
+        LoginCredentials Ash(string password) => new("ash@example.com", password);
+        for (var guess = 0; guess < 10; guess++)
+            Assert.Equal(401, await stranger.Status("POST auth/login/email", Ash("wrong")));
+        // Even the right password waits there, so that a guess cannot tell.
+        Assert.Equal(429, await stranger.Status("POST auth/login/email", Ash(Password)));
+        Assert.Equal(429, await From("127.0.0.3").Status("POST auth/login/email", Ash(Password)));
+        Assert.Equal(200, await Nobody.Status("POST auth/login/email", Ash(Password)));
+
+        // One source that guesses at many accounts is held back by itself.
+        Wait(TimeSpan.FromMinutes(16));
+        await Join("bea");
+        for (var guess = 0; guess < 10; guess++)
+            Assert.Equal(
+                401,
+                await stranger.Status("POST auth/login/email", new LoginCredentials($"nobody{guess}@example.com", "x"))
+            );
+        Assert.Equal(429, await stranger.Status("POST auth/login/email", Ash(Password)));
+        Assert.Equal(200, await From("127.0.0.3").Status("POST auth/login/email", Ash(Password)));
+        Wait(TimeSpan.FromMinutes(16));
+        Assert.Equal(200, await stranger.Status("POST auth/login/email", Ash(Password)));
+    }
+
+    [Fact]
+    public async Task Flooding_the_server_with_accounts_or_logins_is_held_back_for_a_while()
     {
         await Join("ash");
-        var wrong = new LoginCredentials("ash@example.com", "wrong");
-        for (var guess = 0; guess < 10; guess++)
-            Assert.Equal(401, await Nobody.Status("POST auth/login/email", wrong));
-        // Even the right password waits, so that a guess cannot tell.
-        Assert.Equal(429, await Nobody.Status("POST auth/login/email", wrong with { Password = Password }));
-        Wait(TimeSpan.FromMinutes(16));
-        await LogIn("ash");
-
-        LoginCredentials Stranger(int login) => new($"nobody{login}@example.com", Password);
         for (var login = 1; login < 60; login++)
-            Assert.Equal(401, await Nobody.Status("POST auth/login/email", Stranger(login)));
-        Assert.Equal(429, await Nobody.Status("POST auth/login/email", Stranger(60)));
+            await LogIn("ash");
+        Assert.Equal(
+            429,
+            await Nobody.Status("POST auth/login/email", new LoginCredentials("ash@example.com", Password))
+        );
         Wait(TimeSpan.FromMinutes(1));
+        await LogIn("ash");
 
         var unfit = new Registration("Bea", "not an address", Password);
         for (var registration = 0; registration < 20; registration++)

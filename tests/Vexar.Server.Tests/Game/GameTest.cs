@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using Microsoft.Extensions.Logging;
 
 namespace Vexar.Server.Tests;
@@ -9,6 +11,7 @@ public abstract class GameTest : IAsyncLifetime
 
     private readonly ShiftedClock _clock = new();
     private readonly HttpClient _http = new();
+    private readonly Dictionary<string, HttpClient> _elsewhere = [];
 
     private protected string DataFolder { get; } = Directory.CreateTempSubdirectory("vexar-server-").FullName;
     private protected GameServer Server { get; private set; } = null!;
@@ -16,6 +19,25 @@ public abstract class GameTest : IAsyncLifetime
 
     /// <summary>What the server logs at its warnings and above.</summary>
     private protected CapturedLog ServerLog { get; } = new();
+
+    /// <summary>Nobody, calling from another address of the loopback than the test's own, such as "127.0.0.2".</summary>
+    private protected Caller From(string address)
+    {
+        if (!_elsewhere.TryGetValue(address, out var http))
+            _elsewhere[address] = http = new(
+                new SocketsHttpHandler
+                {
+                    ConnectCallback = async (context, cancel) =>
+                    {
+                        var socket = new Socket(SocketType.Stream, ProtocolType.Tcp);
+                        socket.Bind(new IPEndPoint(IPAddress.Parse(address), 0));
+                        await socket.ConnectAsync(context.DnsEndPoint, cancel);
+                        return new NetworkStream(socket, ownsSocket: true);
+                    },
+                }
+            );
+        return new(http, Server.Address, new());
+    }
 
     /// <summary>Made by the server as it starts, as the game's own server does.</summary>
     private protected virtual IReadOnlyList<NewAccount> Seeded => [];
@@ -26,6 +48,8 @@ public abstract class GameTest : IAsyncLifetime
     {
         await Server.DisposeAsync();
         _http.Dispose();
+        foreach (var http in _elsewhere.Values)
+            http.Dispose();
         Directory.Delete(DataFolder, recursive: true);
         GC.SuppressFinalize(this);
     }
