@@ -63,6 +63,7 @@ internal sealed class NewPlayerScenario : Scenario
         var keyword = game.Get<IContentRepo>().GetTheOnly<ContentKeywordManifest>().TutorialProgressId;
         run.Expect(character.Records.GetProgress(new(keyword), 0) > 0, "the intro record raised");
         ExpectGear(run, character);
+        ReadTheSheet(run, character);
 
         MainRoadScenario.Battle(run, map, "first");
 
@@ -113,6 +114,43 @@ internal sealed class NewPlayerScenario : Scenario
         run.Shot("account-created");
         player.Tap(Key.Space);
         run.WaitUntil(() => run.Game.IsLoggedIn, 60, "the new account to log in");
+    }
+
+    // From the first look, the sheet carries the character's name and counts the gear and the buffs of the first scene:
+    // it reads the same after the wand's slot has been opened, which builds the character's pawn anew.
+    private static void ReadTheSheet(ScenarioRun run, ICharacter character)
+    {
+        var sheet = Target.With<PlayerPawnInfoViewController>(view => view.Id.HasVal);
+        string[] Read()
+        {
+            run.Player.Press(((Target)"All Stats").Within(MannequinSteps.Mannequin));
+            run.Player.WaitFor(sheet);
+            run.StepFor(1.5f);
+            var view = Scenes.FindAll<PlayerPawnInfoViewController>().Single(view => view.Id.HasVal);
+            string[] shown =
+            [
+                view._titleText.Text,
+                .. Scenes
+                    .FindAll<PawnInfoStatSimpleElementWidget>()
+                    .Where(row => row.SceneObject.IsActiveInHierarchy)
+                    .Select(row => $"{row._titleText.Text} {row._valueText.Text}"),
+            ];
+            run.Player.Press(Target.With<BackWidget>().Within(sheet));
+            run.Player.WaitUntilGone(sheet);
+            run.StepFor(0.5f);
+            return shown;
+        }
+
+        MannequinSteps.OpenFromEye(run);
+        var first = Read();
+        run.Shot("first-sheet");
+        run.ExpectEqual(Name, first[0], "the sheet's title");
+        MannequinSteps.OpenSlot(run, GearSlot.Wand, MannequinSteps.GearTab);
+        MannequinSteps.BackToMannequin(run, MannequinSteps.GearTab);
+        run.ExpectEqual(string.Join(", ", first), string.Join(", ", Read()), "the sheet from the first look");
+        run.Player.Press(Target.With<BackWidget>().Within(MannequinSteps.Mannequin));
+        run.Player.WaitUntilGone(MannequinSteps.Mannequin);
+        run.StepFor(1);
     }
 
     private static void ExpectGear(ScenarioRun run, ICharacter character)

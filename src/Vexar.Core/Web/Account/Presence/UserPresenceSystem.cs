@@ -70,6 +70,7 @@ public sealed class UserPresenceSystem
     private CancelBundle _cancels = new();
     private BookmarkPushes? _bookmarks;
     private float _secondsSinceCull;
+    private bool _isPawnStale;
 
     public SubEvent OnCleared { get; } = new();
 
@@ -111,6 +112,7 @@ public sealed class UserPresenceSystem
     {
         OnCleared.Invoke();
         _cancels.Clear();
+        _isPawnStale = false;
         _bookmarks?.Stop();
         _bookmarks = null;
         (CurrentLocalUser, CurrentLocalCharacter) = (null, null);
@@ -134,6 +136,12 @@ public sealed class UserPresenceSystem
         )
             PushQuests(character);
         _bookmarks?.Update(tickScale);
+
+        if (_isPawnStale)
+        {
+            _isPawnStale = false;
+            character.VirtualPawn.RefreshVirtualPawn();
+        }
 
         _secondsSinceCull += tickScale;
         if (_secondsSinceCull > CullIntervalSeconds)
@@ -193,6 +201,16 @@ public sealed class UserPresenceSystem
         // A star's rules belong to the pawn from the moment it is chosen or given up.
         _cancels += character.Ascension.OnVertexAllocated.Subscribe(_ => character.VirtualPawn.RefreshVirtualPawn());
         _cancels += character.Ascension.OnVertexDeallocated.Subscribe(_ => character.VirtualPawn.RefreshVirtualPawn());
+        // What the character wears, its buffs, its level and its name show on its sheet; the gear that the first scene
+        // hands out, for one, comes with neither screen nor refresh of its own. The pawn is built once in the next
+        // frame, however many changes came.
+        void Stale() => _isPawnStale = true;
+        _cancels += blocks.Mannequin.OnSlotChanged.Subscribe(Stale);
+        _cancels += character.Buffs.OnNewBuff.Subscribe(Stale);
+        _cancels += character.Buffs.OnBuffUpdated.Subscribe(Stale);
+        _cancels += character.Buffs.OnBuffRemoved.Subscribe(Stale);
+        _cancels += blocks.Stats.OnLevelChanged.Subscribe(Stale);
+        _cancels += blocks.Stats.OnNameChanged.Subscribe(Stale);
         _cancels += blocks.Inventory.OnItemChange.Subscribe(_ =>
         {
             if (!blocks.Mannequin.HasUnlockedOpenSlot.Now)
