@@ -22,8 +22,9 @@ public static class DesktopGame
     /// </param>
     /// <exception cref="DataFolderUnavailableException">The folder cannot be written, or another copy is using it.</exception>
     /// <exception cref="WindowUnavailableException">There is no display, or no OpenGL 3.3.</exception>
+    /// <param name="withTestAccounts">The server makes the tester's and the plain player's accounts of the settings.</param>
     /// <exception cref="UnusableSettingException">A setting of the build or the environment is unusable.</exception>
-    public static void Play(PlatformFolders paths, bool isOwnLayout)
+    public static void Play(PlatformFolders paths, bool isOwnLayout, bool withTestAccounts = false)
     {
         PrivateFiles.ForThisProcess();
         using var claim = new DataFolderLock(paths.Data);
@@ -42,7 +43,7 @@ public static class DesktopGame
         AppDomain.CurrentDomain.UnhandledException += Crashed;
         try
         {
-            Run(folders);
+            Run(folders, withTestAccounts);
         }
         catch (Exception e)
         {
@@ -66,12 +67,30 @@ public static class DesktopGame
         LastRun.CrashReport = report;
     }
 
-    /// <summary>What the server in the game is started with: its log goes beside the game's.</summary>
-    public static ServerOptions ServerOptionsFor(GameFolders folders, LogFile serverLog) =>
+    /// <summary>
+    /// Whether the game makes the accounts for trying it without being asked: a debug build is a tester's, never a
+    /// player's.
+    /// </summary>
+    public const bool IsTestersBuild =
+#if DEBUG
+        true;
+#else
+        false;
+#endif
+
+    /// <summary>
+    /// What the server in the game is started with: its log goes beside the game's. A player's game makes no account
+    /// of its own; a tester asks for the two that the settings name, whose passwords everyone who has the game can read.
+    /// </summary>
+    public static ServerOptions ServerOptionsFor(
+        GameFolders folders,
+        LogFile serverLog,
+        bool withTestAccounts = false
+    ) =>
         new()
         {
             DataFolder = folders.Data.FullPath,
-            SeededAccounts = SeededAccounts.From(BuildSettings.Current),
+            SeededAccounts = withTestAccounts ? SeededAccounts.From(BuildSettings.Current) : [],
             Logging = log => log.AddProvider(new ServerLog(serverLog)).SetMinimumLevel(LogLevel.Warning),
         };
 
@@ -89,11 +108,11 @@ public static class DesktopGame
         }
     }
 
-    private static void Run(GameFolders folders)
+    private static void Run(GameFolders folders, bool withTestAccounts)
     {
         using var serverLog = new LogFile(folders.Logs, "server", $"{AppConsts.GameName} server {Version}");
         // The server starts while the window opens, and outlives the game's last requests.
-        var starting = GameServer.StartAsync(ServerOptionsFor(folders, serverLog));
+        var starting = GameServer.StartAsync(ServerOptionsFor(folders, serverLog, withTestAccounts));
         try
         {
             using var host = new EngineHost();

@@ -10,7 +10,13 @@ var data = new Option<string>("--data")
         "One folder for the accounts, settings, cache and logs. Without it, each goes where the system keeps such files.",
     HelpName = "DIR",
 };
-var command = new RootCommand("Plays Vexar in a window, with its own local server.") { data };
+var testAccounts = new Option<bool>("--test-accounts")
+{
+    Description =
+        "Makes the tester's and the plain player's accounts that settings.json names, where they are not yet. A debug build makes them without being asked.",
+    DefaultValueFactory = _ => DesktopGame.IsTestersBuild,
+};
+var command = new RootCommand("Plays Vexar in a window, with its own local server.") { data, testAccounts };
 command.SetAction(arguments =>
 {
     try
@@ -19,7 +25,11 @@ command.SetAction(arguments =>
             ? PlatformFolders.InOne(folder)
             : PlatformFolders.Of(DesktopGame.Title);
         NativeCrashStacks.Arm(paths.Logs);
-        DesktopGame.Play(paths, isOwnLayout: arguments.GetValue(data) is null);
+        DesktopGame.Play(
+            paths,
+            isOwnLayout: arguments.GetValue(data) is null,
+            withTestAccounts: arguments.GetValue(testAccounts)
+        );
         return 0;
     }
     catch (Exception e)

@@ -58,6 +58,20 @@ public sealed class DesktopTests : IDisposable
     }
 
     [Fact]
+    public void A_players_game_makes_no_account_and_a_tester_asks_for_the_two_that_the_settings_name()
+    {
+        using var serverLog = new LogFile(_folder, "server", "Vexar server 9.9.9");
+        var folders = new GameFolders(PlatformFolders.InOne(_folder.FullPath));
+        var settings = Vexar.Core.App.BuildSettings.Current;
+
+        Assert.Empty(DesktopGame.ServerOptionsFor(folders, serverLog).SeededAccounts);
+        Assert.Equal(
+            [settings.QuickDevEmail, settings.PlayerEmail],
+            DesktopGame.ServerOptionsFor(folders, serverLog, withTestAccounts: true).SeededAccounts.Select(a => a.Email)
+        );
+    }
+
+    [Fact]
     public void The_server_in_the_game_logs_beside_the_game_s_log()
     {
         using (var serverLog = new LogFile(_folder, "server", "Vexar server 9.9.9"))
