@@ -79,6 +79,7 @@ public sealed class GameServer : IAsyncDisposable
             {
                 kestrel.Listen(options.ListenOn, options.Port);
                 kestrel.Limits.MaxRequestBodySize = ApiRoutes.MaxBodyBytes;
+                kestrel.Limits.MaxConcurrentConnections = options.MostConnections;
             });
         options.Logging?.Invoke(builder.Logging);
         builder

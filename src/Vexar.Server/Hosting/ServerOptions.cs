@@ -28,6 +28,9 @@ public sealed record ServerOptions
     /// <summary>Accounts made as the server starts, unless their address is already taken.</summary>
     public IReadOnlyList<NewAccount> SeededAccounts { get; init; } = [];
 
+    /// <summary>The connections held at once; those beyond are refused as they come.</summary>
+    internal int MostConnections { get; init; } = ConnectionBound.FromFileLimit();
+
     /// <summary>Adds the places that the server's log goes to; by default there are none.</summary>
     public Action<ILoggingBuilder>? Logging { get; init; }
 }

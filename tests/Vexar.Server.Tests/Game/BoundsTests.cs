@@ -26,4 +26,49 @@ public sealed class BoundsTests : GameTest
         Assert.True(lines.Count <= 3, string.Join('\n', lines));
         await ash.Tell("PUT ~/location", new CharacterLocationBody(51.5f, -0.12f, 0));
     }
+
+    [Fact]
+    public async Task Connections_beyond_the_bound_are_refused_as_they_come_and_the_server_goes_on()
+    {
+        var cancel = TestContext.Current.CancellationToken;
+        await using var server = await GameServer.StartAsync(new() { MostConnections = 8 });
+        var held = new List<TcpClient>();
+        try
+        {
+            for (var index = 0; index < 8; index++)
+            {
+                held.Add(new TcpClient());
+                await held[^1].ConnectAsync(server.Address.Host, server.Address.Port, cancel);
+            }
+            await Task.Delay(300, cancel);
+
+            using (var surplus = new TcpClient())
+            {
+                await surplus.ConnectAsync(server.Address.Host, server.Address.Port, cancel);
+                var read = surplus.GetStream().ReadAsync(new byte[1], cancel).AsTask();
+                Assert.Equal(0, await read.WaitAsync(TimeSpan.FromSeconds(10), cancel));
+            }
+
+            held[0].Dispose();
+            await Task.Delay(300, cancel);
+            using var http = new HttpClient { BaseAddress = server.Address };
+            using var reply = await http.GetAsync("no/such/route", cancel);
+            Assert.Equal(System.Net.HttpStatusCode.NotFound, reply.StatusCode);
+        }
+        finally
+        {
+            held.ForEach(client => client.Dispose());
+        }
+    }
+
+    [Fact]
+    public void By_default_the_server_holds_no_more_connections_than_half_the_files_it_may_open()
+    {
+        var limit = long.Parse(
+            File.ReadLines("/proc/self/limits")
+                .First(line => line.StartsWith("Max open files"))
+                .Split(' ', StringSplitOptions.RemoveEmptyEntries)[3]
+        );
+        Assert.InRange(new ServerOptions().MostConnections, 1, limit / 2);
+    }
 }
