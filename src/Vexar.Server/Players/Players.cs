@@ -6,13 +6,25 @@ namespace Vexar.Server;
 /// <summary>
 /// Loads, changes and saves players. Changes to one player take turns; different players run side by side, and wait
 /// for no lock of one another's. A player once read is kept in memory, both as its stored document and as read from
-/// it, and the writer commits each change.
+/// it, and the writer commits each change. Players who have gone quiet are let go, and so are the least recent once
+/// there are many; one let go is read again from the database at its next change.
 /// </summary>
 internal sealed class Players(Database database, ServerContent content, PushHub push, ServerOptions options)
     : IDisposable
 {
+    /// <summary>An evening's document with what is read from it is a megabyte or so; this many are a few hundred.</summary>
+    public const int MostKept = 256;
+
+    /// <summary>A player who has called nothing for this long has most likely put the game away.</summary>
+    public static readonly TimeSpan QuietFor = TimeSpan.FromMinutes(10);
+
     private readonly ConcurrentDictionary<string, Kept> _kept = [];
     private readonly SaveWriter _writer = new(database);
+    private int _isSweeping;
+    private DateTime _lastSweep;
+
+    /// <summary>The players held in memory now.</summary>
+    public int KeptCount => _kept.Count;
 
     /// <summary>
     /// Saves all that the change did, or nothing if it throws, and answers once the save is committed. The reply is
@@ -20,8 +32,7 @@ internal sealed class Players(Database database, ServerContent content, PushHub 
     /// </summary>
     public async Task<TReply> Change<T, TReply>(Account account, Func<Player, T> change, Func<T, TReply> reply)
     {
-        var kept = _kept.GetOrAdd($"{account.Id}", static _ => new());
-        await kept.Turn.WaitAsync();
+        var kept = await TakeTurn($"{account.Id}");
         try
         {
             // Until it is saved the document may be half changed; if the change throws, the next one reads it afresh.
@@ -61,7 +72,55 @@ internal sealed class Players(Database database, ServerContent content, PushHub 
         }
         finally
         {
+            kept.LastUsed = Now;
             kept.Turn.Release();
+            SweepIfDue();
+        }
+    }
+
+    /// <summary>The player's turn; one let go while this waited for it is kept afresh.</summary>
+    private async Task<Kept> TakeTurn(string id)
+    {
+        while (true)
+        {
+            var kept = _kept.GetOrAdd(id, static _ => new());
+            await kept.Turn.WaitAsync();
+            if (!kept.IsLetGo)
+                return kept;
+            kept.Turn.Release();
+        }
+    }
+
+    // Now and then, or as soon as there are too many, rather than on every call. One call sweeps at a time.
+    private void SweepIfDue()
+    {
+        var now = Now;
+        if (_kept.Count <= MostKept && now - _lastSweep < QuietFor / 10)
+            return;
+        if (Interlocked.Exchange(ref _isSweeping, 1) == 1)
+            return;
+        try
+        {
+            _lastSweep = now;
+            // Down to three quarters, so that the next sweep for numbers' sake waits for a quarter of new players.
+            var over = _kept.Count - MostKept * 3 / 4;
+            // A copy of its own first, as sorting reads the dictionary by its count, which may change meanwhile.
+            foreach (var (id, kept) in _kept.ToArray().OrderBy(pair => pair.Value.LastUsed))
+            {
+                if (over <= 0 && now - kept.LastUsed < QuietFor)
+                    break;
+                // A player in the middle of a change stays.
+                if (!kept.Turn.Wait(0))
+                    continue;
+                kept.IsLetGo = true;
+                _kept.TryRemove(new(id, kept));
+                kept.Turn.Release();
+                over--;
+            }
+        }
+        finally
+        {
+            Volatile.Write(ref _isSweeping, 0);
         }
     }
 
@@ -146,12 +205,19 @@ internal sealed class Players(Database database, ServerContent content, PushHub 
         return PlayerParts.Assemble(first, parts);
     }
 
-    private Player Open(Account account, PlayerSave save) =>
-        new(account, save, content, options.Seed, options.Clock.GetUtcNow().UtcDateTime);
+    private DateTime Now => options.Clock.GetUtcNow().UtcDateTime;
+
+    private Player Open(Account account, PlayerSave save) => new(account, save, content, options.Seed, Now);
 
     private sealed class Kept
     {
         public SemaphoreSlim Turn { get; } = new(1, 1);
+
+        /// <summary>When its last change ended: written in its turn, and read by the sweep for its order.</summary>
+        public DateTime LastUsed { get; set; }
+
+        /// <summary>No longer among those kept: whoever waited for its turn takes a new one.</summary>
+        public bool IsLetGo { get; set; }
 
         /// <summary>That document read, while no change is half done to it.</summary>
         public PlayerSave? Save { get; set; }

@@ -1,0 +1,94 @@
+namespace Vexar.Server.Tests;
+
+/// <summary>Players held in memory between their changes: few enough, and let go when they go quiet.</summary>
+public sealed class KeptPlayersTests : IDisposable
+{
+    private readonly Database _database = new(folder: null);
+    private readonly ServerContent _content = new(Folder);
+    private readonly StoppedClock _clock = new();
+    private readonly Players _players;
+
+    public KeptPlayersTests() =>
+        _players = new(_database, _content, new PushHub(_clock), new ServerOptions { Clock = _clock });
+
+    [Fact]
+    public async Task Many_players_who_each_call_once_are_not_all_kept_and_one_let_go_is_read_again_whole()
+    {
+        var accounts = Enumerable.Range(0, Players.MostKept * 4).Select(Create).ToList();
+        foreach (var (index, account) in accounts.Index())
+            await _players.Change(account, player => player.Character.Xp = index);
+
+        Assert.InRange(_players.KeptCount, 1, Players.MostKept);
+        // The first was let go long since; its change was saved, and it is read again as it was left.
+        Assert.Equal(0L, await _players.Change(accounts[0], player => player.Character.Xp, xp => xp));
+        Assert.Equal(17L, await _players.Change(accounts[17], player => player.Character.Xp, xp => xp));
+    }
+
+    [Fact]
+    public async Task Players_who_have_gone_quiet_are_let_go()
+    {
+        var (ash, kit) = (Create(0), Create(1));
+        await _players.Change(ash, player => player.Character.Xp = 5);
+        _clock.Now += Players.QuietFor / 2;
+        await _players.Change(kit, player => player.Character.Xp = 6);
+        Assert.Equal(2, _players.KeptCount);
+
+        _clock.Now += Players.QuietFor * 0.6;
+        await _players.Change(kit, _ => { });
+
+        Assert.Equal(1, _players.KeptCount);
+        Assert.Equal(5L, await _players.Change(ash, player => player.Character.Xp, xp => xp));
+    }
+
+    [Fact]
+    public async Task Changes_to_one_player_while_others_are_let_go_lose_nothing()
+    {
+        var ash = Create(0);
+        var crowd = Enumerable.Range(1, Players.MostKept * 2).Select(Create).ToList();
+        // The crowd's calls keep the sweep busy letting go, while ash's changes take their turns among them.
+        var others = Task.WhenAll(crowd.Select(account => Task.Run(() => _players.Change(account, _ => { }))));
+        var mine = Task.WhenAll(
+            Enumerable.Range(0, 200).Select(_ => Task.Run(() => _players.Change(ash, player => player.Character.Xp++)))
+        );
+        await Task.WhenAll(others, mine);
+
+        Assert.Equal(200L, await _players.Change(ash, player => player.Character.Xp, xp => xp));
+    }
+
+    private Account Create(int index)
+    {
+        var account = new Account(
+            new($"{index:x32}"),
+            $"player{index}@example.com",
+            $"player{index}",
+            [],
+            new($"{index + 1_000_000:x32}")
+        );
+        _database.Execute(
+            "INSERT INTO accounts VALUES ($1, $2, $3, '', '[]', $4)",
+            $"{account.Id}",
+            account.Email,
+            account.Username,
+            $"{account.CharacterId}"
+        );
+        _database.Execute(
+            "INSERT INTO players VALUES ($1, $2)",
+            $"{account.Id}",
+            _players.NewSave(account, isOnboarded: true)
+        );
+        return account;
+    }
+
+    public void Dispose()
+    {
+        _players.Dispose();
+        _database.Dispose();
+    }
+
+    private sealed class StoppedClock : TimeProvider
+    {
+        public DateTimeOffset Now { get; set; } = new(2026, 6, 1, 12, 0, 0, TimeSpan.Zero);
+
+        public override DateTimeOffset GetUtcNow() => Now;
+    }
+}
