@@ -69,11 +69,24 @@ internal sealed class Listener(OId<UserModel> user, DateTime now, StrongBox<long
         }
     }
 
-    /// <summary>Marks the listener as read until the answer is disposed.</summary>
-    public IDisposable Read()
+    /// <summary>
+    /// The streams that may read one listener at once. The game reads it with one, and opens the next as the last one
+    /// ends, which the server may not yet have seen.
+    /// </summary>
+    public const int MostStreams = 3;
+
+    /// <summary>Marks the listener as read until the answer is disposed; null if enough streams read it already.</summary>
+    public IDisposable? Read()
     {
-        Interlocked.Increment(ref _readers);
-        return new Reading(this);
+        var readers = Volatile.Read(ref _readers);
+        while (readers < MostStreams)
+        {
+            var was = Interlocked.CompareExchange(ref _readers, readers + 1, readers);
+            if (was == readers)
+                return new Reading(this);
+            readers = was;
+        }
+        return null;
     }
 
     public async ValueTask<string> Next(CancellationToken cancel)

@@ -66,12 +66,12 @@ internal sealed class PushEndpoints(PushHub push, Players players, PinSpawner sp
         var id = new OId<EnrollmentInfo>(call.Text("listener_id"));
         MustNotBeOthers(call, id);
         var listener = push.Find(call.Account, id);
-        if (listener is not null)
-        {
-            await players.Change(call.Account, spawner.Refresh);
-        }
-
         using var reading = listener?.Read();
+        if (listener is not null && reading is null)
+            throw new Refusal(429, InvalidState, "That listener is read by enough streams already.");
+        if (listener is not null)
+            await players.Change(call.Account, spawner.Refresh);
+
         using var ended = CancellationTokenSource.CreateLinkedTokenSource(call.Http.RequestAborted, stopping);
         var response = call.Http.Response;
         response.ContentType = "text/event-stream";

@@ -28,6 +28,22 @@ public sealed class PushTests : GameTest
     }
 
     [Fact]
+    public async Task A_listener_is_read_by_a_few_streams_at_most()
+    {
+        var ash = await Join();
+        var listener = (
+            await ash.Ask<EnrollmentInfo>("POST rerariri/registry/enroll", new { UserId = ash.User.Id })
+        ).ListenerId;
+        var streams = new List<IAsyncEnumerator<System.Net.ServerSentEvents.SseItem<string>>>();
+        for (var index = 0; index < Listener.MostStreams; index++)
+            streams.Add(await ash.Listen(listener));
+
+        Assert.Equal(429, await ash.Status($"GET rerariri/transmission?listener_id={listener}&user_id={ash.User.Id}"));
+        foreach (var stream in streams)
+            await stream.DisposeAsync();
+    }
+
+    [Fact]
     public async Task A_listener_that_stops_beating_lapses()
     {
         var ash = await Join();
