@@ -6,6 +6,11 @@ namespace Vexar.Server;
 /// Counts the tries of one kind, by who or what they are for, over a sliding span of time, and refuses those beyond a
 /// number that a player never reaches: only a program that guesses or floods does.
 /// </summary>
+/// <remarks>
+/// The runtime's rate limiters would do the counting, but they tell the time by the machine's own clock even when they
+/// are stepped by hand, so the server's clock, which a test or a replay moves, could not age their tries out; nor can a
+/// try be counted there beyond the number, as a wrong password is.
+/// </remarks>
 internal sealed class Tries(TimeProvider clock, int most, TimeSpan span)
 {
     // Past this many keys, those whose tries have all aged out are let go.

@@ -225,6 +225,35 @@ public sealed class AccountTests : GameTest
     private sealed record Registration(string Username, string Email, string Password);
 
     [Fact]
+    public async Task A_hostile_clients_account_calls_are_refused_before_anything_is_made_or_ended()
+    {
+        var ash = await Join("ash");
+        (string Route, string Body, int Status)[] tried =
+        [
+            ("POST auth/register/email", """{"username": 5, "email": "a@x.com", "password": "secret"}""", 400),
+            ("POST auth/register/email", """{"username": "Bea", "email": ["a@x.com"], "password": "secret"}""", 400),
+            ("POST auth/register/email", """{"username": "Bea", "email": "a@x.com", "password": {"a": 1}}""", 400),
+            ("POST auth/register/email", """{"username": "Bea", "email": "a@x.com"}""", 400),
+            ("POST auth/register/email", """{"username": "Bea", "email": "ash@example.com", "password": "x1x"}""", 409),
+            ("POST auth/login/email", """{"email": 5, "password": "correct horse"}""", 400),
+            ("POST auth/login/email", """{"email": "ash@example.com", "password": ["correct horse"]}""", 400),
+            ("POST auth/login/email", """[{"email": "ash@example.com", "password": "correct horse"}]""", 400),
+        ];
+        foreach (var (route, body, status) in tried)
+            Assert.Equal((route, body, status), (route, body, (await Nobody.Answer(route, body)).Status));
+        // None of them made the account.
+        await Nobody.Tell("POST auth/register/email", new Registration("Bea", "a@x.com", Password));
+
+        // A token that logged out stays out, whatever is asked with it next, and the next login is a fresh one.
+        await ash.Tell("POST auth/logout", new { UserId = "someone else" });
+        Assert.Equal(401, await ash.Status($"GET auth/token/refresh?user_id={ash.User.Id}"));
+        Assert.Equal(401, await ash.Status("POST rerariri/registry/enroll", new { UserId = ash.User.Id }));
+        var again = await LogIn("ash");
+        Assert.NotEqual($"{ash.User.AccessToken}", $"{again.User.AccessToken}");
+        Assert.Equal(200, await again.Status("GET ~"));
+    }
+
+    [Fact]
     public async Task A_restart_keeps_the_login_and_the_character_but_no_secret_is_on_disk()
     {
         var ash = await Join();
