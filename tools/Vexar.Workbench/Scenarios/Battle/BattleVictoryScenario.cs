@@ -12,6 +12,9 @@ internal sealed class BattleVictoryScenario : Scenario
 {
     private static readonly Target PauseCover = Target.With<PopUpDismissableViewController>();
 
+    // A graze of the spark's 9, a quarter of it, rounded down.
+    private const int LeastSparkDamage = 2;
+
     public override string Summary => "Moves, targets, casts, drinks, pauses, wins, inspects a reward and continues.";
 
     public override void Play(ScenarioRun run)
@@ -61,28 +64,55 @@ internal sealed class BattleVictoryScenario : Scenario
         {
             player.PressInWorld(imp.Anatomy.CenterOfMass.Position);
             run.WaitUntil(() => trip.TargetOfPlayer == imp.GetRefSome(), 2, $"{imp} to be the target");
-            // A spark can miss an imp that hops aside; the next one is cast all the same, a dozen at most.
-            for (var casts = 0; trip.IsFighting && imp.Stats.Is(CommonStat.IsAlive, Bool.True); casts++)
+            // A spark that lands takes at least a graze, a quarter of its damage of 9 or more, so no imp outlives
+            // half its health in landed sparks, whatever the seed. A third of them graze, so a fight takes a dozen or
+            // so, but half of a dozen grazing is no rarity.
+            var mostLanding = (imp.Stats.Get(CommonStat.Health, IntWithMaxStatValue.Zero).Max + 1) / LeastSparkDamage;
+            var (landed, dodged) = (0, 0);
+            while (trip.IsFighting && imp.Stats.Is(CommonStat.IsAlive, Bool.True))
             {
-                run.Expect(casts < 12, "the imp to fall to a dozen sparks");
+                run.Expect(landed < mostLanding, $"the imp to fall to {mostLanding} sparks that land");
+                // An imp dodges a spark only by hopping aside while it flies, one in ten or fewer: as many dodges as
+                // sparks could land would be sparks that no longer follow their target.
+                run.Expect(dodged < mostLanding, $"the imp to dodge fewer than {mostLanding} sparks");
                 trip.WaitUntilCanCast();
-                var health = BattleTrip.Health(imp);
+                var (health, place) = (BattleTrip.Health(imp), PlaceOf(imp));
                 trip.DismissLessons();
                 player.Tap(Key.Digit1);
                 if (trip.DraughtsDrunk == 0)
                     run.Shot("cast");
+                var (moved, interrupted) = (false, false);
                 for (var frames = run.Host.FramesIn(6); frames > 0; frames--)
                 {
-                    if (BattleTrip.Health(imp) < health || !trip.IsFighting || run.Player.Sees(BattleTrip.Lesson))
+                    interrupted = run.Player.Sees(BattleTrip.Lesson);
+                    if (BattleTrip.Health(imp) < health || !trip.IsFighting || interrupted)
                         break;
                     run.Step();
+                    moved |= PlaceOf(imp) != place;
+                }
+                if (BattleTrip.Health(imp) < health)
+                {
+                    landed++;
+                    run.Expect(
+                        health - BattleTrip.Health(imp) >= LeastSparkDamage
+                            || !imp.Stats.Is(CommonStat.IsAlive, Bool.True),
+                        $"a spark that lands to take at least {LeastSparkDamage}, not {health - BattleTrip.Health(imp)}"
+                    );
+                }
+                else if (trip.IsFighting && !interrupted)
+                {
+                    dodged++;
+                    run.Expect(moved, "a spark that did not land to have been dodged by a hop");
                 }
                 trip.DismissLessons();
-                if (trip.IsFighting && trip.DraughtsDrunk == 0)
+                if (trip.IsFighting && trip.DraughtsDrunk == 0 && (IsHurt(trip.Player) || IsHurt(imp, share: 1 / 3f)))
                     Drink(run, trip);
             }
+            run.Trace($"the imp fell to {landed} sparks that landed, and dodged {dodged}");
         }
 
+        // Not even a critical spark takes a third of the imp's health, so it is drunk before the imp falls.
+        run.ExpectEqual(1, trip.DraughtsDrunk, "the draughts drunk in the fight");
         run.WaitUntil(() => trip.Graph.CurrentNode is OutroVictoryEfgNode, 20, "the victory screen");
         player.WaitFor("Return to Map");
         run.StepFor(4);
@@ -107,6 +137,15 @@ internal sealed class BattleVictoryScenario : Scenario
         run.WaitUntil(() => run.Game.IsLoggedIn);
         run.ExpectEqual(won, trip.Belongings());
     }
+
+    // The draught gives back 40% of the player's health, so it is drunk once that much is gone; or, in a fight that
+    // goes the player's way, when the imp is nearly done.
+    private static bool IsHurt(IPawnChassis pawn, float share = 0.6f) =>
+        pawn.Stats.Get(CommonStat.Health, IntWithMaxStatValue.Zero) is var health
+        && health.Current <= health.Max * share;
+
+    private static BoardPos PlaceOf(IPawnChassis pawn) =>
+        pawn.Stats.Get(CommonStat.BoardTransform, BoardTransformStatValue.Invalid).Pos;
 
     // Drinking stops the clock while the picker is open; a pause afterwards needs a tap to go on.
     private static void Drink(ScenarioRun run, BattleTrip trip)
