@@ -29,8 +29,14 @@ public static class CodeWarmer
     private static readonly List<Thread> Threads = [];
     private static int _hasStarted;
 
+    [ThreadStatic]
+    private static bool _isWarming;
+
     /// <summary>Whether it has compiled all it will, or was never started.</summary>
     public static bool IsDone => _hasStarted == 0 || Finished.IsSet;
+
+    /// <summary>Whether this thread is one of its own, which run beside the frames at their own pace.</summary>
+    public static bool IsWarming => _isWarming;
 
     /// <summary>How many methods it compiled, when it is done.</summary>
     public static int Compiled { get; private set; }
@@ -78,6 +84,7 @@ public static class CodeWarmer
         Thread NewThread(string name, Action work) =>
             new(() =>
             {
+                _isWarming = true;
                 try
                 {
                     work();

@@ -11,6 +11,14 @@ public static class OutsideWork
 {
     private static readonly ConcurrentQueue<Func<Task>> Waiting = [];
 
+    // Pieces that wait on purpose for a span of game time, and the frames go on meanwhile; the main thread's alone.
+    private static readonly List<(Task Piece, TaskCompletionSource Resume, double Due)> Parked = [];
+    private static readonly Lock Gate = new();
+
+    // What the piece now being finished has asked to wait for, under the gate.
+    private static TaskCompletionSource? _lagging;
+    private static readonly List<(TaskCompletionSource Resume, TimeSpan Time)> Lags = [];
+
     // The work started on this thread inside a scope of Together, while frames are held.
     [ThreadStatic]
     private static List<Func<Task>>? _together;
@@ -42,10 +50,58 @@ public static class OutsideWork
         return new TogetherScope(isOpen: true);
     }
 
+    /// <summary>
+    /// Called by the work itself, or by what it waits on, such as a slow network that a scenario plays: completes after
+    /// a span of time. A stepped host lets its frames go on meanwhile, and takes the work up again between the frames
+    /// once that much game time has passed, so that its end comes in the same frame every run.
+    /// </summary>
+    public static Task Lag(TimeSpan time)
+    {
+        var resume = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        lock (Gate)
+        {
+            if (HoldsFrames && _lagging is { } lagging)
+            {
+                Lags.Add((resume, time));
+                lagging.TrySetResult();
+                return resume.Task;
+            }
+        }
+        // In play, or for work that no frame waits on, it is a wait in real time like any other.
+        return Task.Delay(time);
+    }
+
     internal static void FinishAll()
     {
+        for (var i = 0; i < Parked.Count; i++)
+        {
+            var (piece, resume, due) = Parked[i];
+            if (due > FrameTime.PreciseUnscaledNow)
+                continue;
+            Parked.RemoveAt(i--);
+            resume.TrySetResult();
+            Finish(piece);
+        }
         while (Waiting.TryDequeue(out var work))
-            Start(work).Wait();
+            Finish(Start(work));
+    }
+
+    // Waits for a piece, unless it asks to lag; then it is parked until its time has come.
+    private static void Finish(Task piece)
+    {
+        var lagging = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        lock (Gate)
+            _lagging = lagging;
+        Task.WaitAny(piece, lagging.Task);
+        lock (Gate)
+        {
+            _lagging = null;
+            foreach (var (resume, time) in Lags)
+                Parked.Add((piece, resume, FrameTime.PreciseUnscaledNow + time.TotalSeconds));
+            Lags.Clear();
+        }
+        if (!lagging.Task.IsCompleted)
+            piece.Wait();
     }
 
     private static void EndTogether()
@@ -63,6 +119,14 @@ public static class OutsideWork
         _together = null;
         Waiting.Clear();
         HoldsFrames = false;
+        // What lags is let go, to end by itself away from the frames.
+        lock (Gate)
+        {
+            foreach (var (_, resume, _) in Parked)
+                resume.TrySetResult();
+            Parked.Clear();
+            Lags.Clear();
+        }
     }
 
     // One of the engine's two ways onto other threads, which everything else goes through.

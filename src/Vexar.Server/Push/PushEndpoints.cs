@@ -71,6 +71,8 @@ internal sealed class PushEndpoints(PushHub push, Players players, PinSpawner sp
             throw new Refusal(429, InvalidState, "That listener is read by enough streams already.");
         if (listener is not null)
             await players.Change(call.Account, spawner.Refresh);
+        // Taken before the stream's first byte, so that a run in step waits for it as for any other event.
+        var farewell = listener is null ? push.Farewell() : null;
 
         using var ended = CancellationTokenSource.CreateLinkedTokenSource(call.Http.RequestAborted, stopping);
         var response = call.Http.Response;
@@ -88,7 +90,7 @@ internal sealed class PushEndpoints(PushHub push, Players players, PinSpawner sp
             }
 
             // Only this event makes the game enrol again, as it must after a restart. It then hangs up by itself.
-            await response.WriteAsync(push.Frame(new EnrollmentExpiredEvent()), ended.Token);
+            await response.WriteAsync(farewell ?? push.Farewell(), ended.Token);
             await Task.Delay(KeepAliveInterval, ended.Token);
         }
         catch (OperationCanceledException) when (ended.IsCancellationRequested)

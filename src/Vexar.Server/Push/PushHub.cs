@@ -66,6 +66,13 @@ internal sealed class PushHub(TimeProvider clock)
         Alive(account.Id)?.Add(Frame(news));
     }
 
+    /// <summary>The event that makes the game enrol again, taken to send like those that wait in a listener.</summary>
+    public string Farewell()
+    {
+        Interlocked.Increment(ref _taken.Value);
+        return Frame(new EnrollmentExpiredEvent());
+    }
+
     /// <summary>An event as the stream carries it.</summary>
     public string Frame(IReraririEvent news)
     {

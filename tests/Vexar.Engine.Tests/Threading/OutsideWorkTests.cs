@@ -37,4 +37,32 @@ public sealed class OutsideWorkTests
             return Task.CompletedTask;
         }
     }
+
+    [Fact]
+    public void WorkThatLagsLetsTheFramesGoOnAndEndsInTheFrameItsGameTimeComes()
+    {
+        using var host = new HeadlessHost();
+        long? endedBefore = null;
+        OutsideWork.Run(async () =>
+        {
+            // Another thread asks for the lag, as a relay's handler would.
+            await Task.Run(() => OutsideWork.Lag(TimeSpan.FromSeconds(0.5)));
+            endedBefore = FrameTime.Frame;
+        });
+        OutsideWork.Run(() =>
+        {
+            endedBefore ??= -1;
+            return Task.CompletedTask;
+        });
+
+        // The frame goes on to the next piece, and the next frames too, until half a second of them has passed.
+        host.Step();
+        Assert.Equal(-1, endedBefore);
+        endedBefore = null;
+        host.Step(host.FramesIn(0.5f) - 1);
+        Assert.Null(endedBefore);
+        var frame = FrameTime.Frame;
+        host.Step();
+        Assert.Equal(frame, endedBefore);
+    }
 }

@@ -228,26 +228,26 @@ internal sealed partial class BadNetworkScenario : Scenario
         var relay = run.Game.Relay!;
         var start = Target.With<ActionWidget>().Within(MapTrip.PinPanel);
         map.Tap(imp);
-        relay.Arm(Fault.Delayed, "GET", Playable);
+        relay.Arm(Fault.Late, "GET", Playable);
         var asked = relay.Calls.Count(call => call.Contains(Playable, StringComparison.Ordinal));
         run.Player.Press(start);
 
-        // The frames go on while the answer is awaited, in real time.
-        OutsideWork.HoldsFrames = false;
+        // The frames go on while the answer is awaited, which comes so much of the game's time late.
         var presses = 0;
         var trip = new BattleTrip(run);
-        var watch = System.Diagnostics.Stopwatch.StartNew();
-        while (!trip.World.LevelO.Now.HasVal && watch.Elapsed < relay.Delay * 3)
+        for (
+            var frames = run.Host.FramesIn(3 * (float)relay.Delay.TotalSeconds);
+            !trip.World.LevelO.Now.HasVal && frames > 0;
+            frames--
+        )
         {
             if (run.Player.CanPress(start))
             {
                 run.Player.PressAt(run.Player.Locate(start));
                 presses++;
             }
-            Thread.Sleep(20);
             run.Step();
         }
-        OutsideWork.HoldsFrames = true;
         run.Trace($"pressed the start {presses} more times while its answer was awaited");
         run.ExpectEqual(
             asked + 1,

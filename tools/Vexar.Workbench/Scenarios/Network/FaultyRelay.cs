@@ -13,8 +13,11 @@ public enum Fault
     /// <summary>The connection is dropped before anything is answered.</summary>
     Refused,
 
-    /// <summary>The answer comes whole, but only after a while.</summary>
+    /// <summary>The answer comes whole, but only after a while, in which the frames are held.</summary>
     Delayed,
+
+    /// <summary>The answer comes whole after a while of the game's own time, in which the frames go on.</summary>
+    Late,
 
     /// <summary>The server's answer breaks off halfway through its body.</summary>
     CutShort,
@@ -77,7 +80,10 @@ public sealed class FaultyRelay : IDisposable
 
     public Uri Upstream { get; }
 
-    /// <summary>How long a <see cref="Fault.Delayed"/> answer is held back, in real time.</summary>
+    /// <summary>
+    /// How long a <see cref="Fault.Delayed"/> answer is held back, in real time, and a <see cref="Fault.Late"/> one in
+    /// the game's.
+    /// </summary>
     public TimeSpan Delay { get; set; } = TimeSpan.FromSeconds(2);
 
     /// <summary>The exchanges spoiled so far, as "fault method path".</summary>
@@ -139,6 +145,8 @@ public sealed class FaultyRelay : IDisposable
         switch (fault)
         {
             case Fault.Refused:
+                // Only once the whole call has come, so that the game meets the drop at the same point every run.
+                await request.Body.CopyToAsync(Stream.Null);
                 context.Abort();
                 return;
             case Fault.Unavailable:
@@ -151,6 +159,9 @@ public sealed class FaultyRelay : IDisposable
                 return;
             case Fault.Delayed:
                 await Task.Delay(Delay);
+                break;
+            case Fault.Late:
+                await OutsideWork.Lag(Delay);
                 break;
         }
 

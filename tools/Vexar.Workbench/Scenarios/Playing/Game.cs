@@ -152,7 +152,7 @@ public sealed class Game : IDisposable
         if (!_server.TryCountPushesSent(out var sent))
             return false;
         var received = EventStream.Received - _receivedBefore;
-        // The event that makes the game enrol again is written outside the count.
+        // More than was sent, after some were given up for lost, were late rather than lost.
         if (received > sent - _lost)
             _lost = sent - received;
         return received == sent - _lost;

@@ -76,7 +76,7 @@ internal sealed class EnduranceScenario : Scenario
             {
                 stoppedRounds++;
                 var reasons = string.Join(", ", collections.TakeFullBlocking());
-                run.Trace($"round {round} had a full blocking collection; lately: {reasons}");
+                run.Measure($"round {round} had a full blocking collection; lately: {reasons}");
             }
             fullBlocking = GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
         }
@@ -111,7 +111,7 @@ internal sealed class EnduranceScenario : Scenario
             CountFullBlocking(round);
             figures.Add(held);
             using (var now = Process.GetCurrentProcess())
-                run.Trace(
+                run.Measure(
                     $"at the fight of round {round, 2} ({watch.Elapsed.TotalSeconds:F0} s, {now.WorkingSet64 >> 20} MB, "
                         + $"{GC.GetGCMemoryInfo().TotalCommittedBytes >> 20} MB committed to the heap, {NativeHeap.Describe()}): {held}"
                 );
@@ -120,9 +120,9 @@ internal sealed class EnduranceScenario : Scenario
         var (growth, steps) = Holdings.Growth(figures[(SettledRound - 1)..]);
         using var process = Process.GetCurrentProcess();
         var mostMb = process.PeakWorkingSet64 >> 20;
-        run.Trace($"growth in a round from round {SettledRound} to {Rounds}, over {steps} rounds: {growth}");
+        run.Measure($"growth in a round from round {SettledRound} to {Rounds}, over {steps} rounds: {growth}");
         run.Expect(steps >= FewestAlike, $"at least {FewestAlike} rounds on a level fought on before, not {steps}");
-        run.Trace($"process memory at most {mostMb} MB; rounds with a full blocking collection: {stoppedRounds}");
+        run.Measure($"process memory at most {mostMb} MB; rounds with a full blocking collection: {stoppedRounds}");
         run.Expect(growth.IsWithin(Holdings.Slack), $"nothing to grow from round {SettledRound} on, but {growth}");
         run.Expect(mostMb < MostMegabytes, $"the process to stay under {MostMegabytes} MB, not reach {mostMb} MB");
         run.Expect(stoppedRounds == 0, $"no full blocking collection in a round, but {stoppedRounds} had one");

@@ -9,6 +9,7 @@ public sealed class ScenarioRun : IDisposable
     private const int LongestInfo = 200;
 
     private readonly TextWriter _output;
+    private readonly TextWriter _measurements;
     private readonly ConcurrentQueue<LogEntry> _unjudgedErrors = [];
     private readonly List<string[]> _expectedErrors = [];
     private readonly List<ErrorSpell> _errorSpells = [];
@@ -17,10 +18,12 @@ public sealed class ScenarioRun : IDisposable
     private readonly DirectoryInfo _dataFolder = Directory.CreateTempSubdirectory("vexar-scenario-");
     private bool? _smoothsEdges = true;
 
-    public ScenarioRun(int seed, TextWriter output, HeadlessHost? host = null)
+    /// <param name="measurements">Takes the lines of <see cref="Measure"/>; by default the output does.</param>
+    public ScenarioRun(int seed, TextWriter output, HeadlessHost? host = null, TextWriter? measurements = null)
     {
         Seed = seed;
         _output = TextWriter.Synchronized(output);
+        _measurements = measurements is null ? _output : TextWriter.Synchronized(measurements);
         Host = host ?? new HeadlessHost(seed);
         Log.Written += Record;
         DataFolder.Use(_dataFolder.FullName);
@@ -109,6 +112,12 @@ public sealed class ScenarioRun : IDisposable
     }
 
     /// <summary>
+    /// Prints a line of what the machine took, such as seconds and megabytes, which no two runs share. It stands apart
+    /// from the trace, which the seed alone decides.
+    /// </summary>
+    public void Measure(string line) => _measurements.WriteLine($"{FrameTime.Frame, 6}  ~ {line}");
+
+    /// <summary>
     /// Shows a text that differs from run to run, such as the free port that a server was given, as a name that does
     /// not, so that the same seed prints the same lines.
     /// </summary>
@@ -195,7 +204,12 @@ public sealed class ScenarioRun : IDisposable
     {
         // Whole replies of the server are logged, and would bury everything else.
         var line = entry.ToString().ReplaceLineEndings(entry.Severity == LogSeverity.Info ? " " : "\n");
-        Trace(entry.Severity == LogSeverity.Info && line.Length > LongestInfo ? $"{line[..LongestInfo]}…" : line);
+        line = entry.Severity == LogSeverity.Info && line.Length > LongestInfo ? $"{line[..LongestInfo]}…" : line;
+        // The code warmer's threads keep their own time, and tell how long they took.
+        if (CodeWarmer.IsWarming)
+            Measure(line);
+        else
+            Trace(line);
         if (entry.Severity == LogSeverity.Error)
             _unjudgedErrors.Enqueue(entry);
     }

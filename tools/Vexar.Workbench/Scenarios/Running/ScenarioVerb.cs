@@ -54,7 +54,7 @@ internal sealed class ScenarioVerb : IVerb
             return 2;
         }
 
-        using var run = new ScenarioRun(arguments.GetValue(_seed), Console.Out);
+        using var run = new ScenarioRun(arguments.GetValue(_seed), Console.Out, measurements: Console.Error);
         var album = arguments.GetValue(_shots) is { } folder ? new Album(folder, name) : null;
         if (album is not null)
             run.ShotTaken += album.Add;

@@ -145,7 +145,8 @@ public abstract class HttpServiceBase : IHttp
         }
         catch (Exception e)
         {
-            var reason = timeout.IsCancellationRequested ? "timed out" : e.Message;
+            // The deepest cause: which of the transport's wrappers a dropped connection comes in depends on the moment.
+            var reason = timeout.IsCancellationRequested ? "timed out" : e.GetBaseException().Message;
             var line = $"{Describe(request)} failed: {reason}";
             if (quiet)
                 Log.Info(line);

@@ -10,7 +10,7 @@ public abstract class WebEventSrcBase : IWebEventSrcCanRestartForServer
     private readonly IServerConnection _serverConnection;
     private readonly IWebEventId _id;
     private readonly List<WebEventSubscription> _subs = [];
-    private readonly ConcurrentQueue<SseItem<string>> _pendingResponses = [];
+    private readonly ConcurrentQueue<(EventStream Stream, SseItem<string> Message)> _pendingResponses = [];
     private readonly CancelBundle _cancels = new();
     private volatile bool _showLog;
 
@@ -35,8 +35,12 @@ public abstract class WebEventSrcBase : IWebEventSrcCanRestartForServer
 
     public void SendPendingMessages()
     {
-        if (!_pendingResponses.TryDequeue(out var message))
+        if (!_pendingResponses.TryDequeue(out var pending))
             return;
+        var (stream, message) = pending;
+        // Told as it is handed on, on the main thread, so that the log keeps the order in which the game meets it.
+        if (_showLog)
+            Log.Info($"{GetType().Name}::{nameof(SendPendingMessages)} {stream} {Secrets.MaskJson(message.Data)}");
 
         // A subscriber may cancel another, or dispose the source, which removes them all.
         foreach (var sub in _subs.ToArray())
@@ -86,12 +90,8 @@ public abstract class WebEventSrcBase : IWebEventSrcCanRestartForServer
         return new(() => _subs.Remove(sub));
     }
 
-    private void AddMessageToQueue(EventStream stream, SseItem<string> message)
-    {
-        if (_showLog)
-            Log.Info($"{GetType().Name}::{nameof(AddMessageToQueue)} {stream} {Secrets.MaskJson(message.Data)}");
-        _pendingResponses.Enqueue(message);
-    }
+    private void AddMessageToQueue(EventStream stream, SseItem<string> message) =>
+        _pendingResponses.Enqueue((stream, message));
 
     private void LogEventsOf(EventStream stream, ServerTarget server)
     {
