@@ -12,6 +12,9 @@ public static class DesktopGame
 {
     public const string Title = "Vexar";
 
+    /// <summary>The name of the game's menu entry, icon and metadata on a desktop.</summary>
+    public const string AppId = "org.vexar.Vexar";
+
     private const int IconSide = 128;
 
     /// <summary>Plays until the window is closed or the process is told to end.</summary>
@@ -118,7 +121,12 @@ public static class DesktopGame
             using var host = new EngineHost();
             GameFolders.Use(folders);
             using var window = new GameWindow(
-                new(Title) { Icon = Sprites.Render("logo_vexar", IconSide), RemembersPlace = true }
+                new(Title)
+                {
+                    Icon = Sprites.Render("logo_vexar", IconSide),
+                    RemembersPlace = true,
+                    AppId = AppId,
+                }
             );
             Log.Info($"Drawing with {window.Renderer}");
             using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitCleanly);

@@ -58,7 +58,9 @@ public static class Sprites
         canvas.DrawPicture(svg.Load(file));
     }
 
-    private static Stream Open(string name) =>
+    /// <summary>The drawing of a sprite, as it was made.</summary>
+    /// <exception cref="FileNotFoundException">There is no such sprite.</exception>
+    internal static Stream Open(string name) =>
         Home.GetManifestResourceStream(name + Extension)
         ?? throw new FileNotFoundException($"There is no sprite '{name}'.");
 }

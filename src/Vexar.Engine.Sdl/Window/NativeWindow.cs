@@ -20,6 +20,8 @@ internal sealed unsafe class NativeWindow : IDisposable
     public NativeWindow(WindowOptions options)
     {
         UnusedMemory.KeepLargeBlocksApart();
+        if (options.AppId is { } id)
+            SDL_SetHint(SDL_HINT_APP_ID, id);
         // With no display SDL falls back on a driver that shows nothing.
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO))
             throw Fail($"{options.Title} needs a display to open its window on, and found none ({SDL_GetError()}).");

@@ -9,6 +9,9 @@ public sealed record WindowOptions(string Title)
 
     public PixelTexture? Icon { get; init; }
 
+    /// <summary>The name by which the desktop knows the program, and finds its menu entry and icon for the window.</summary>
+    public string? AppId { get; init; }
+
     /// <summary>Where to open, as the window was last left. Without one it opens in the middle of the main display.</summary>
     public WindowPlace? Place { get; init; }
 
