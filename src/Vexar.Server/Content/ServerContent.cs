@@ -10,8 +10,10 @@ internal sealed class ServerContent
     private readonly ConcurrentDictionary<Type, Dictionary<int, IContentModel>> _records = [];
     private readonly Func<Type, IContentModel[]> _parse;
     private readonly HashSet<int> _namedByGame;
-    private readonly HashSet<int> _namedByTalk;
     private readonly HashSet<int> _linked;
+    private readonly Dictionary<int, HashSet<int>> _outcomesOfPlayable;
+    private readonly Dictionary<int, HashSet<int>> _outcomesOfNpc;
+    private readonly Dictionary<int, HashSet<int>> _outcomesOfContact;
 
     public ServerContent(ContentFolder folder)
     {
@@ -44,21 +46,45 @@ internal sealed class ServerContent
         // A quest's own reward is paid by the quest log alone.
         foreach (var quest in shared.GetValueOrDefault(JsonTypeNames.Of(typeof(QuestModel)), []).Cast<JObject>())
             quest.Remove("outcome");
-        _namedByGame = IdsIn(shared.Values);
-        _namedByTalk = IdsIn(
-            playables
-                .Where(json => Playables[(int)json["id"]!["value"]!] is ConversationPlayableModel or NpcPlayableModel)
-                .Concat(shared.Where(type => type.Key != GameManifest).Select(type => type.Value))
+        _namedByGame = IdsIn(shared.Values, IsPlayable);
+        _linked = IdsIn([folder.ReadRecords("server/outcome_blueprint_bundle_schema")], IsPlayable);
+        _outcomesOfPlayable = playables.ToDictionary(
+            json => (int)json["id"]!["value"]!,
+            json => IdsIn([json], IsOutcome)
         );
-        _linked = IdsIn([folder.ReadRecords("server/outcome_blueprint_bundle_schema")]);
+        var npcs = shared.GetValueOrDefault(NpcDefinition, []).OfType<JObject>().ToList();
+        _outcomesOfNpc = npcs.ToDictionary(npc => (int)npc["id"]!["value"]!, npc => IdsIn([npc], IsOutcome));
+        _outcomesOfContact = npcs.Where(npc => npc["contact_id"]?["value"]?.Type == JTokenType.Integer)
+            .GroupBy(npc => (int)npc["contact_id"]!["value"]!)
+            .ToDictionary(calls => calls.Key, calls => IdsIn(calls, IsOutcome));
+        var manifest = shared.GetValueOrDefault(GameManifest, []).OfType<JObject>().FirstOrDefault() ?? [];
+        FirstPlayable = (int?)manifest["first_playable_id"]?["value"] ?? -1;
+        FirstChoices = IdsIn(
+            [
+                new JArray(
+                    manifest
+                        .Properties()
+                        .Where(member => member.Name.StartsWith("tutorial_mask_"))
+                        .Select(member => member.Value)
+                ),
+            ],
+            IsOutcome
+        );
         RefusedNameWords =
         [
             .. folder.ReadServer<RefusedNameWord>("refused_name_word").Select(word => Lookalikes.Skeleton(word.Word)),
         ];
     }
 
-    // The game's manifest names playables and outcomes for the game's own use, not for a conversation to ask for.
     private const string GameManifest = "content_item_manifest";
+    private const string NpcDefinition = "npc_definition";
+    private const string OutcomeType = "outcome_blueprint_bundle_schema";
+
+    /// <summary>The battle that a new player fights first.</summary>
+    public int FirstPlayable { get; }
+
+    /// <summary>The outcomes of which a new player keeps one in the first battle: the masks.</summary>
+    public IReadOnlySet<int> FirstChoices { get; }
 
     /// <summary>Words that no word of a character's name may hold, as they look: in Latin capitals, without marks.</summary>
     public IReadOnlyList<string> RefusedNameWords { get; }
@@ -87,19 +113,33 @@ internal sealed class ServerContent
     /// <summary>Whether the game can come to this playable without a pin from the server.</summary>
     public bool IsReachable(int playable) => _namedByGame.Contains(playable) || _linked.Contains(playable);
 
-    /// <summary>Whether a conversation can ask for this outcome.</summary>
-    public bool IsSpokenOf(int outcome) => _namedByTalk.Contains(outcome);
+    /// <summary>
+    /// The outcomes that a playable's own record names, such as those of a conversation's lines; for a person on the
+    /// map, those of the person's calls too.
+    /// </summary>
+    public IReadOnlySet<int> OutcomesOf(IPlayable playable, int id)
+    {
+        var own = _outcomesOfPlayable.GetValueOrDefault(id, []);
+        return playable is NpcPlayableModel { NpcId.Value: var npc } && _outcomesOfNpc.TryGetValue(npc, out var calls)
+            ? own.Union(calls).ToHashSet()
+            : own;
+    }
 
-    /// <summary>Whether the game can ask for this outcome in a session whose playable does not name it.</summary>
-    public bool IsFreeStanding(int outcome) => IsSpokenOf(outcome) || _namedByGame.Contains(outcome);
+    /// <summary>The outcomes that a call to the person behind this contact names.</summary>
+    public IReadOnlySet<int> OutcomesOfCalls(Id<ZedozContact> contact) =>
+        _outcomesOfContact.GetValueOrDefault(contact.Value, []);
 
-    private static HashSet<int> IdsIn(IEnumerable<JToken> roots) =>
+    private static bool IsPlayable(string type) => type.Contains("playable");
+
+    private static bool IsOutcome(string type) => type == OutcomeType;
+
+    /// <summary>The numbers of what the records name, of the kinds asked for; a number alone is no grant of another kind.</summary>
+    private static HashSet<int> IdsIn(IEnumerable<JToken> roots, Func<string, bool> isKind) =>
         [
-            .. from json in roots.Cast<JContainer>().SelectMany(root => root.Descendants()).OfType<JObject>()
+            .. from json in roots.OfType<JContainer>().SelectMany(root => root.DescendantsAndSelf()).OfType<JObject>()
             where
                 json is { Count: 2, Parent: not JProperty { Name: "id" } } && json["value"]?.Type == JTokenType.Integer
-            where
-                json["type"] is JValue { Value: string type } && (type.Contains("playable") || type.Contains("outcome"))
+            where json["type"] is JValue { Value: string type } && isKind(type)
             select (int)json["value"]!,
         ];
 

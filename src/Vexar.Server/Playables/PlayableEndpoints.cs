@@ -33,12 +33,28 @@ internal sealed class PlayableEndpoints(Store store)
         return session.Pull(player, ids, LootLuck.Of(call), call.Find("claim"));
     }
 
+    /// <summary>
+    /// What a call on the Zedoz gives, which the game asks for without a session: an outcome that a call to one of the
+    /// character's contacts names, paid once. Asked again, as when the player calls back, it pays nothing more. A
+    /// developer may ask for any outcome.
+    /// </summary>
     private static OutcomeBundle PullWithoutSession(ApiCall call, Player player)
     {
         var id = call.Number("outcome");
-        return player.Content.IsSpokenOf(id) || call.Account.Has(Access.Developer)
-            ? Outcomes.TryGrant(player, [id], new())
-            : throw Refusal.NoSuch("outcome");
+        if (call.Account.Has(Access.Developer))
+            return Outcomes.TryGrant(player, [id], new());
+        if (
+            !player.Character.ZedozContacts.Contacts.Any(contact =>
+                player.Content.OutcomesOfCalls(contact).Contains(id)
+            )
+        )
+            throw Refusal.NoSuch("outcome");
+        if (player.Save.CallsPaid.ContainsKey(id))
+            return new() { BlueprintId = new(id, JsonTypeNames.Of(typeof(OutcomeBlueprintBundleSchema))) };
+        var bundle = Outcomes.TryGrant(player, [id], new());
+        if (bundle.OutcomeFailure is NoOutcomeFailure)
+            player.Save.CallsPaid[id] = bundle;
+        return bundle;
     }
 
     private PlayableSessionModel OpenPin(ApiCall call, Player player)

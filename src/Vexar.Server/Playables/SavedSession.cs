@@ -3,9 +3,6 @@ namespace Vexar.Server;
 /// <summary>One player's visit to one playable, and what it has paid so far.</summary>
 internal sealed class SavedSession
 {
-    /// <summary>How often one session pays an outcome that its playable does not list, such as one of a conversation.</summary>
-    private const int MaxUnlistedPulls = 20;
-
     private const int MaxTokenLength = 64;
 
     // A battle's loot is asked for once for each enemy that carries some, so a session that has kept this many receipts
@@ -42,15 +39,13 @@ internal sealed class SavedSession
                 return new() { OutcomeFailure = new MaximumInteractionOutcomeFailure() };
         }
         var playable = player.Content.Playable(Playable);
-        var allowances = AllowancesOf(playable);
-        if (ids.Any(id => !allowances.ContainsKey(id) && !player.Content.IsFreeStanding(id)))
+        var allowances = AllowancesOf(player.Content, playable, Playable);
+        if (ids.Any(id => !allowances.ContainsKey(id)))
             throw Refusal.NoSuch("outcome in this session");
+        var isChoice = ids.Any(player.Content.FirstChoices.Contains);
         if (
-            ids.CountBy(id => id)
-                .Any(asked =>
-                    Pulls.GetValueOrDefault(asked.Key) + asked.Value
-                    > allowances.GetValueOrDefault(asked.Key, MaxUnlistedPulls)
-                )
+            ids.CountBy(id => id).Any(asked => Pulls.GetValueOrDefault(asked.Key) + asked.Value > allowances[asked.Key])
+            || isChoice && (ids.Length > 1 || player.Save.FirstChoice is not null)
         )
             return new() { OutcomeFailure = new MaximumInteractionOutcomeFailure() };
 
@@ -64,6 +59,8 @@ internal sealed class SavedSession
             return bundle;
         foreach (var id in ids)
             Pulls[id] = Pulls.GetValueOrDefault(id) + 1;
+        if (isChoice)
+            player.Save.FirstChoice = ids[0];
         if (isHarvest)
             LastHarvest = player.Now;
         if (playable is EncounterPlayableModel)
@@ -91,7 +88,8 @@ internal sealed class SavedSession
         var isSpent = playable switch
         {
             EncounterPlayableModel => true,
-            HarvestPlayableModel => AllowancesOf(playable).Any(most => Pulls.GetValueOrDefault(most.Key) >= most.Value),
+            HarvestPlayableModel => AllowancesOf(player.Content, playable, Playable)
+                .Any(most => Pulls.GetValueOrDefault(most.Key) >= most.Value),
             _ => false,
         };
         if (isSpent && !IsOver)
@@ -104,17 +102,30 @@ internal sealed class SavedSession
         return new(IsOver ? PlayableSessionState.State.deleted : PlayableSessionState.State.inactive);
     }
 
-    /// <summary>How often each outcome that the playable lists may be pulled.</summary>
-    private static Dictionary<int, int> AllowancesOf(IPlayable playable)
+    /// <summary>
+    /// How often each outcome that the session may pay may be pulled: each enemy's loot once, a harvest as often as it
+    /// lets itself be picked, and what the rest name, such as the lines of a conversation, once. The first battle also
+    /// offers the choices of which the player keeps one.
+    /// </summary>
+    private static Dictionary<int, int> AllowancesOf(ServerContent content, IPlayable playable, int id)
     {
-        var (listed, times) = playable switch
+        var allowances = playable switch
         {
-            EncounterPlayableModel battle => (battle.Spawns.SelectMany(spawn => spawn.GetOutcomes()), 1),
-            HarvestPlayableModel harvest => (harvest.Outcomes, harvest.PlayableSessionConfig?.MaxInteractions ?? 1),
-            _ => (Enumerable.Empty<ServerContentId<OutcomeBlueprintBundleSchema>>(), 0),
+            EncounterPlayableModel battle => battle
+                .Spawns.SelectMany(spawn => spawn.GetOutcomes())
+                .CountBy(outcome => outcome.Value)
+                .ToDictionary(),
+            HarvestPlayableModel harvest => harvest
+                .Outcomes.CountBy(outcome => outcome.Value)
+                .ToDictionary(
+                    outcome => outcome.Key,
+                    outcome => outcome.Value * (harvest.PlayableSessionConfig?.MaxInteractions ?? 1)
+                ),
+            _ => content.OutcomesOf(playable, id).ToDictionary(outcome => outcome, _ => 1),
         };
-        return listed
-            .CountBy(id => id.Value)
-            .ToDictionary(id => id.Key, id => times > 0 ? id.Value * times : int.MaxValue);
+        if (id == content.FirstPlayable)
+            foreach (var choice in content.FirstChoices)
+                allowances.TryAdd(choice, 1);
+        return allowances;
     }
 }

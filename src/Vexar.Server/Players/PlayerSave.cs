@@ -21,6 +21,12 @@ internal sealed class PlayerSave
     /// <summary>The claim of each mail that has been paid, by the mail's own id, so that it can be told again.</summary>
     public ByName<ClaimReceipt> MailClaims { get; set; } = [];
 
+    /// <summary>What each outcome of a call on the Zedoz paid, by the outcome's number: a call pays once.</summary>
+    public ByNumber<OutcomeBundle> CallsPaid { get; set; } = [];
+
+    /// <summary>The one of the first battle's choices that the player kept, once it is paid.</summary>
+    public int? FirstChoice { get; set; }
+
     /// <summary>How often each of the player's dice has been picked up.</summary>
     public Dictionary<string, int> Rolls { get; set; } = [];
 }

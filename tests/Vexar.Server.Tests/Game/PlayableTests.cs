@@ -99,37 +99,75 @@ public sealed class PlayableTests : GameTest
     [Fact]
     public async Task A_session_keeps_few_receipts_however_many_pulls_come_with_tokens()
     {
-        // The shipped content names enough outcomes for a session to be asked for hundreds.
-        await Restart(ContentFolder.Shipped);
-        var ash = await Join();
-        var battle = await ash.Ask<PlayableSessionModel>(
-            "POST game/playables",
-            new GeneratePlayableBody(ash.Id, new(NumberOf("story_subway_water"), "playable"), 43200)
+        // A well that may be drawn from more often than a session keeps receipts.
+        var ash = await Join("ash", UserRole.Tester);
+        var well = await ash.Open("test_well");
+        var (answers, first) = (
+            new List<OutcomeBundle>(),
+            $"GET game/playables/session/{well.SessionId}/outcome/{Purse}?claim=t0"
         );
-        var named = Directory
-            .GetFiles(Path.Combine(ContentFolder.Shipped.Root, "client"), "*.json", SearchOption.AllDirectories)
-            .SelectMany(file => Regex.Matches(File.ReadAllText(file), "\"id:outcome_blueprint_bundle_schema/(\\w+)\""))
-            .Select(match => NumberOf(match.Groups[1].Value))
-            .Distinct();
-        var (answers, first) = (new List<OutcomeBundle>(), "");
-        foreach (var id in named)
+        for (var pull = 0; pull < 40; pull++)
         {
-            for (var pull = 0; pull < 20 && answers.Count < 40; pull++)
-            {
-                var route = $"GET game/playables/session/{battle.SessionId}/outcome/{id}?claim=t{answers.Count}";
-                if (await ash.Status(route) != 200)
-                    break;
-                first = first is "" ? route : first;
-                // Sent again, as after a lost answer, to read what the first was told.
-                answers.Add(await ash.Ask<OutcomeBundle>(route));
-            }
+            var route = $"GET game/playables/session/{well.SessionId}/outcome/{Purse}?claim=t{pull}";
+            await ash.Tell(route);
+            // Sent again, as after a lost answer, to read what the first was told.
+            answers.Add(await ash.Ask<OutcomeBundle>(route));
         }
 
-        Assert.Equal(40, answers.Count);
         Assert.All(answers[..32], answer => Assert.IsType<NoOutcomeFailure>(answer.OutcomeFailure));
         Assert.All(answers[32..], answer => Assert.IsType<MaximumInteractionOutcomeFailure>(answer.OutcomeFailure));
         // What was kept is still told.
         Assert.Equal(Wire.Write(answers[0]), Wire.Write(await ash.Ask<OutcomeBundle>(first)));
+    }
+
+    [Fact]
+    public async Task An_outcome_is_paid_only_in_the_session_that_names_it_and_a_story_reward_never_without_its_quest()
+    {
+        await Restart(ContentFolder.Shipped);
+        var ash = await Join();
+        var (story, fox, tv, hockey) = (
+            NumberOf("story_subway_water"),
+            NumberOf("mask_fox"),
+            NumberOf("mask_tv"),
+            NumberOf("mask_hockey")
+        );
+        var before = Wire.Write(await ash.Character());
+
+        // A battle and its quest's reward share a name, and so a number, but the reward is no battle's.
+        for (var asked = 0; asked < 100; asked++)
+            Assert.Equal(404, await ash.Status($"GET game/outcomes/{story}?character_id={ash.Id}"));
+        var battle = await ash.Open("story_subway_water");
+        Assert.Equal(404, await ash.Status($"GET game/playables/session/{battle.SessionId}/outcome/{story}"));
+        Assert.Equal(404, await ash.Status($"GET game/playables/session/{battle.SessionId}/outcome/{fox}"));
+        Assert.Equal(before, Wire.Write(await ash.Character()));
+
+        // The first battle offers the masks, of which the player keeps one, once.
+        var first = await ash.Open("enter_the_dozur");
+        Assert.IsType<NoOutcomeFailure>((await Pull(ash, first, $"outcome/{fox}?claim=a")).OutcomeFailure);
+        Assert.IsType<MaximumInteractionOutcomeFailure>((await Pull(ash, first, $"outcome/{tv}")).OutcomeFailure);
+        var again = await ash.Open("enter_the_dozur");
+        Assert.IsType<MaximumInteractionOutcomeFailure>((await Pull(ash, again, $"outcome/{hockey}")).OutcomeFailure);
+        Assert.Single(
+            (await ash.Character()).Inventory.KnownItems.Except(Wire.Read<CharacterModel>(before).Inventory.KnownItems)
+        );
+    }
+
+    [Fact]
+    public async Task A_call_pays_what_it_names_once_and_only_to_one_who_knows_the_caller()
+    {
+        var ash = await Join("ash", UserRole.Tester);
+        var call = $"GET game/outcomes/{Purse}?character_id={ash.Id}";
+        Assert.Equal(404, await ash.Status(call));
+
+        // Talking to the owl puts it in the contacts.
+        await Pull(ash, await ash.Open("owl"), $"outcome/{NumberOf("bargain")}");
+        var gold = (await ash.Character()).Count(Gold);
+        Assert.Single((await ash.Ask<OutcomeBundle>(call)).Outcomes);
+        for (var again = 0; again < 3; again++)
+            Assert.Empty((await ash.Ask<OutcomeBundle>(call)).Outcomes);
+        Assert.Equal(gold + 10, (await ash.Character()).Count(Gold));
+        // What the owl says face to face is no call's.
+        Assert.Equal(404, await ash.Status($"GET game/outcomes/{NumberOf("bargain")}?character_id={ash.Id}"));
     }
 
     // The server lacks the classes of the battle's records, so it must hand them on as its files have them.
@@ -151,11 +189,12 @@ public sealed class PlayableTests : GameTest
     [Fact]
     public async Task A_bundle_is_stored_whole_if_its_cost_is_covered_and_else_not_at_all()
     {
-        var ash = await Join();
-        var bargain = $"GET game/outcomes/{NumberOf("bargain")}?character_id={ash.Id}";
+        // A tester may talk to the owl, which no pin or content leads to, as often as she likes.
+        var ash = await Join("ash", UserRole.Tester);
+        var bargain = $"outcome/{NumberOf("bargain")}";
 
-        Assert.Equal(6, (await ash.Ask<OutcomeBundle>(bargain)).Outcomes.Length);
-        Assert.IsType<OutOfRewardsOutcomeFailure>((await ash.Ask<OutcomeBundle>(bargain)).OutcomeFailure);
+        Assert.Equal(6, (await Pull(ash, await ash.Open("owl"), bargain)).Outcomes.Length);
+        Assert.IsType<OutOfRewardsOutcomeFailure>((await Pull(ash, await ash.Open("owl"), bargain)).OutcomeFailure);
 
         var character = await ash.Character();
         Assert.Equal(2, character.Count(Moss));
