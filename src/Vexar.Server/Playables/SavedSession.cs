@@ -42,12 +42,22 @@ internal sealed class SavedSession
         var allowances = AllowancesOf(player.Content, playable, Playable);
         if (ids.Any(id => !allowances.ContainsKey(id)))
             throw Refusal.NoSuch("outcome in this session");
-        var isChoice = ids.Any(player.Content.FirstChoices.Contains);
+        var choices = player.Content.FirstChoices;
+        var isChoice = ids.Any(choices.Contains);
         if (
             ids.CountBy(id => id).Any(asked => Pulls.GetValueOrDefault(asked.Key) + asked.Value > allowances[asked.Key])
-            || isChoice && (ids.Length > 1 || player.Save.FirstChoice is not null)
+            || isChoice && (ids.Length > 1 || Pulls.Keys.Any(choices.Contains))
         )
             return new() { OutcomeFailure = new MaximumInteractionOutcomeFailure() };
+        // The first battle played again offers its choices again; one taken before is worn again, and not paid again.
+        if (isChoice && !player.Save.FirstChoices.Add(ids[0]))
+        {
+            Pulls[ids[0]] = 1;
+            return Keep(
+                new() { BlueprintId = new(ids[0], JsonTypeNames.Of(typeof(OutcomeBlueprintBundleSchema))) },
+                token
+            );
+        }
 
         var isHarvest = playable is HarvestPlayableModel && ids.Any(allowances.ContainsKey);
         var ready = LastHarvest?.AddSeconds(playable.PlayableSessionConfig?.InteractionCooldown ?? 0);
@@ -59,12 +69,15 @@ internal sealed class SavedSession
             return bundle;
         foreach (var id in ids)
             Pulls[id] = Pulls.GetValueOrDefault(id) + 1;
-        if (isChoice)
-            player.Save.FirstChoice = ids[0];
         if (isHarvest)
             LastHarvest = player.Now;
         if (playable is EncounterPlayableModel)
             Rewards.AddRange(bundle.Outcomes.OfType<RewardOutcomeModel>().Select(outcome => outcome.Reward));
+        return Keep(bundle, token);
+    }
+
+    private OutcomeBundle Keep(OutcomeBundle bundle, string? token)
+    {
         if (token is not null)
             Receipts[token] = bundle;
         return bundle;

@@ -15,6 +15,9 @@ internal sealed class PlayerSave
     public HashSet<int> PromosClaimed { get; set; } = [];
     public HashSet<int> MailSent { get; set; } = [];
 
+    /// <summary>What the server has counted towards each requirement of each quest in the log, by the quest's number.</summary>
+    public ByNumber<int[]> QuestCounts { get; set; } = [];
+
     /// <summary>The last claim of each quest that has left the log, by the quest's number, so that it can be told again.</summary>
     public ByNumber<ClaimReceipt> QuestClaims { get; set; } = [];
 
@@ -24,8 +27,8 @@ internal sealed class PlayerSave
     /// <summary>What each outcome of a call on the Zedoz paid, by the outcome's number: a call pays once.</summary>
     public ByNumber<OutcomeBundle> CallsPaid { get; set; } = [];
 
-    /// <summary>The one of the first battle's choices that the player kept, once it is paid.</summary>
-    public int? FirstChoice { get; set; }
+    /// <summary>Those of the first battle's choices that have been paid: each is paid once, however often it is played.</summary>
+    public HashSet<int> FirstChoices { get; set; } = [];
 
     /// <summary>How often each of the player's dice has been picked up.</summary>
     public Dictionary<string, int> Rolls { get; set; } = [];

@@ -141,15 +141,16 @@ public sealed class PlayableTests : GameTest
         Assert.Equal(404, await ash.Status($"GET game/playables/session/{battle.SessionId}/outcome/{fox}"));
         Assert.Equal(before, Wire.Write(await ash.Character()));
 
-        // The first battle offers the masks, of which the player keeps one, once.
+        // The first battle offers the masks, of which the player keeps one each time it is played, and each only once.
         var first = await ash.Open("enter_the_dozur");
-        Assert.IsType<NoOutcomeFailure>((await Pull(ash, first, $"outcome/{fox}?claim=a")).OutcomeFailure);
+        Assert.Single((await Pull(ash, first, $"outcome/{fox}?claim=a")).Outcomes);
         Assert.IsType<MaximumInteractionOutcomeFailure>((await Pull(ash, first, $"outcome/{tv}")).OutcomeFailure);
-        var again = await ash.Open("enter_the_dozur");
-        Assert.IsType<MaximumInteractionOutcomeFailure>((await Pull(ash, again, $"outcome/{hockey}")).OutcomeFailure);
-        Assert.Single(
-            (await ash.Character()).Inventory.KnownItems.Except(Wire.Read<CharacterModel>(before).Inventory.KnownItems)
-        );
+        Assert.Empty((await Pull(ash, await ash.Open("enter_the_dozur"), $"outcome/{fox}")).Outcomes);
+        Assert.Single((await Pull(ash, await ash.Open("enter_the_dozur"), $"outcome/{hockey}")).Outcomes);
+        var masks = (await ash.Character())
+            .Inventory.InventoryCollections.SelectMany(kind => kind.Items)
+            .ExceptBy(Wire.Read<CharacterModel>(before).Inventory.KnownItems, line => line.ItemId);
+        Assert.Equal([1, 1], masks.Select(line => line.Quantity));
     }
 
     [Fact]
