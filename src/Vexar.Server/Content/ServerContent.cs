@@ -14,6 +14,7 @@ internal sealed class ServerContent
     private readonly Dictionary<int, HashSet<int>> _outcomesOfPlayable;
     private readonly Dictionary<int, HashSet<int>> _outcomesOfNpc;
     private readonly Dictionary<int, HashSet<int>> _outcomesOfContact;
+    private readonly Dictionary<int, Id<ContentKeyword>[]> _keywordsOfPawn;
 
     public ServerContent(ContentFolder folder)
     {
@@ -57,6 +58,14 @@ internal sealed class ServerContent
         _outcomesOfContact = npcs.Where(npc => npc["contact_id"]?["value"]?.Type == JTokenType.Integer)
             .GroupBy(npc => (int)npc["contact_id"]!["value"]!)
             .ToDictionary(calls => calls.Key, calls => IdsIn(calls, IsOutcome));
+        _keywordsOfPawn = shared
+            .GetValueOrDefault(PawnDefinition, [])
+            .OfType<JObject>()
+            .Where(pawn => pawn["id"]?["value"]?.Type == JTokenType.Integer)
+            .ToDictionary(
+                pawn => (int)pawn["id"]!["value"]!,
+                pawn => pawn["keywords"]?.ToObject<Id<ContentKeyword>[]>(JsonSerializer.Create(JsonDialect.Relay)) ?? []
+            );
         var manifest = shared.GetValueOrDefault(GameManifest, []).OfType<JObject>().FirstOrDefault() ?? [];
         FirstPlayable = (int?)manifest["first_playable_id"]?["value"] ?? -1;
         FirstChoices = IdsIn(
@@ -78,6 +87,7 @@ internal sealed class ServerContent
 
     private const string GameManifest = "content_item_manifest";
     private const string NpcDefinition = "npc_definition";
+    private const string PawnDefinition = "pawn_definition";
     private const string OutcomeType = "outcome_blueprint_bundle_schema";
 
     /// <summary>The battle that a new player fights first.</summary>
@@ -124,6 +134,10 @@ internal sealed class ServerContent
             ? own.Union(calls).ToHashSet()
             : own;
     }
+
+    /// <summary>The words that a creature of the battle's records is known by, such as the kind that its kills count as.</summary>
+    public IReadOnlyList<Id<ContentKeyword>> KeywordsOfPawn(int definition) =>
+        _keywordsOfPawn.GetValueOrDefault(definition, []);
 
     /// <summary>The outcomes that a call to the person behind this contact names.</summary>
     public IReadOnlySet<int> OutcomesOfCalls(Id<ZedozContact> contact) =>

@@ -98,15 +98,46 @@ internal sealed class PlayableEndpoints(Store store)
         if (save.Sessions.Count >= MaxSessions && save.Sessions.Find(IsWithoutPin) is { } oldest)
             save.Sessions.Remove(oldest);
         save.Sessions.Add(session);
+        CountBattle(player, player.Content.Playable(session.Playable));
         return session;
 
         // Forgetting the session of a pin that is still there would let it pay again.
         bool IsWithoutPin(SavedSession old) => !save.Pins.Exists(pin => pin.Id == old.Id);
     }
 
+    /// <summary>
+    /// A battle can be won once, and each creature in it killed once: what quests count of it can be no more than the
+    /// battles issued and the creatures that they spawn.
+    /// </summary>
+    private static void CountBattle(Player player, IPlayable playable)
+    {
+        if (playable is not EncounterPlayableModel battle)
+            return;
+        var words = player.Content.Only<ContentKeywordManifest>();
+        player.Quests.Count([words.VerbEncounterWin], battle.Keywords);
+        foreach (var spawn in battle.Spawns)
+            player.Quests.Count([words.VerbKill], player.Content.KeywordsOfPawn(spawn.Definition.Value));
+    }
+
+    /// <summary>A visit counts each time that the server answers it, as the game counts each time that it is made.</summary>
+    private static void CountVisit(Player player, IPlayable playable)
+    {
+        var words = player.Content.Only<ContentKeywordManifest>();
+        var (kind, keywords) = playable switch
+        {
+            HarvestPlayableModel harvest => (words.VerbInteractHarvest, harvest.Keywords),
+            ConversationPlayableModel talk => (words.VerbInteractTalk, talk.Keywords),
+            NpcPlayableModel npc => (words.VerbInteractNpc, npc.Keywords),
+            _ => default,
+        };
+        if (keywords is not null)
+            player.Quests.Count([words.VerbInteract, kind], keywords);
+    }
+
     private PlayableSessionModel Describe(Player player, SavedSession session)
     {
         var playable = player.Content.Playable(session.Playable);
+        CountVisit(player, playable);
         if (playable is TravelingMerchantPlayableModel merchant)
         {
             playable = new TravelingMerchantPlayableModel

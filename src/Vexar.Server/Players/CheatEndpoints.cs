@@ -16,12 +16,12 @@ internal static class CheatEndpoints
         api.Tell($"DELETE {Root}/mailbox/mail", (_, player) => player.Character.Mailbox.Mail = [], Access.Developer);
         api.Tell(
             $"PUT {Root}/questlog/quest",
-            (call, player) => player.Quests.Add(call.Body<AddQuestBody>().QuestId),
+            (call, player) => player.Quests.Add(call.Body<AddQuestBody>().QuestId, evenIfDone: true),
             Access.Developer
         );
         api.Ask(
             $"GET {Root}/questlog/{{quest}}/outcome/dev",
-            (call, player) => player.Quests.Claim(new(call.Number("quest"))),
+            (call, player) => player.Quests.Claim(new(call.Number("quest")), evenIfUndone: true),
             Access.Developer
         );
         api.Ask($"DELETE {Root}/questlog/quests", ResetQuests, Access.Developer);

@@ -1,6 +1,12 @@
 namespace Vexar.Server;
 
-/// <summary>A character's quests. Progress is the game's to report; a quest is paid if it is in the log, and leaves it then.</summary>
+/// <summary>
+/// A character's quests. The server counts what it sees towards each requirement of a quest in the log: the battles it
+/// issues, with the creatures in them, the visits it answers, purchases, crafts and claims. A requirement that counts
+/// one of those is met by the server's count, and the game's report of it is held to that count; the game's report
+/// alone meets the rest, which happen inside a fight or a screen. A quest is paid once its requirements are met, and
+/// leaves the log then; a quest that has been completed does not come back.
+/// </summary>
 internal sealed class QuestLog(Player player)
 {
     private const int DailiesPerDay = 3;
@@ -14,17 +20,38 @@ internal sealed class QuestLog(Player player)
 
     public QuestInstance Get(Id<QuestModel> id) => Find(id) ?? throw Refusal.NoSuch("quest in the log");
 
-    /// <summary>False if the quest was in the log already.</summary>
-    public bool Add(Id<QuestModel> id)
+    /// <summary>
+    /// False if the quest was in the log already, or, unless it is put back on purpose, as a developer may, if it has
+    /// been completed.
+    /// </summary>
+    public bool Add(Id<QuestModel> id, bool evenIfDone = false)
     {
         var model = player.Content.Get(id);
-        if (Find(id) is not null)
+        if (Find(id) is not null || !evenIfDone && Log.CompletedQuests.Any(done => done.QuestId == id))
             return false;
         var list = Log.QuestCollections.Single(list => list.Type == model.QuestType);
         list.Quests = [.. list.Quests, new(model) { UtcStartTime = player.Now }];
-        // Back in the log, the quest is there to be claimed afresh.
+        // Back in the log, the quest is there to be claimed afresh, and counted from nothing.
         player.Save.QuestClaims.Remove(id.Value);
+        player.Save.QuestCounts[id.Value] = new int[model.Requirements.Length];
         return true;
+    }
+
+    /// <summary>Counts what the server saw happen towards every quest in the log that counts it, as the game counts it.</summary>
+    public void Count(Id<ContentKeyword>[] verbs, IEnumerable<Id<ContentKeyword>> subjects, int amount = 1)
+    {
+        var keys = RecordKey.GetMany(verbs, subjects, includeBaseWords: true).ToList();
+        foreach (var quest in Log.QuestCollections.SelectMany(list => list.Quests))
+        {
+            if (player.Content.Find(quest.QuestId) is not { } model)
+                continue;
+            var counts = CountsOf(quest.QuestId, model);
+            for (var index = 0; index < model.Requirements.Length; index++)
+            {
+                if (keys.Contains(model.Requirements[index].GetRecordKey()))
+                    counts[index] = (int)Math.Min((long)counts[index] + amount, int.MaxValue);
+            }
+        }
     }
 
     public void Report(QuestInstance reported)
@@ -34,11 +61,15 @@ internal sealed class QuestLog(Player player)
         // A report may cross with the claim of its quest, or with a new day's quests.
         if (Find(reported.QuestId) is not { } quest)
             return;
+        var model = player.Content.Get(reported.QuestId);
         foreach (var step in reported.Progress)
         {
             Refusal.UnlessWithin(step.RequirementIndex, 0, quest.Progress.Length - 1, "index of a requirement");
             Refusal.UnlessWithin(step.ProgressValue, 0, int.MaxValue, "progress");
-            quest.Progress[step.RequirementIndex] = step;
+            var index = step.RequirementIndex;
+            quest.Progress[index] = IsCounted(model, index)
+                ? new(Math.Min(step.ProgressValue, CountsOf(quest.QuestId, model)[index]), index)
+                : step;
         }
     }
 
@@ -47,7 +78,7 @@ internal sealed class QuestLog(Player player)
     /// with the same token, after its answer was lost on the way, is answered with the same reward and paid nothing
     /// more. Any other claim of a quest that has left the log is refused.
     /// </summary>
-    public OutcomeBundle Claim(Id<QuestModel> id, string? token = null)
+    public OutcomeBundle Claim(Id<QuestModel> id, string? token = null, bool evenIfUndone = false)
     {
         if (token is not null)
             Refusal.UnlessWithin(token.Length, 1, MaxTokenLength, "length of a claim's token");
@@ -60,8 +91,11 @@ internal sealed class QuestLog(Player player)
             return receipt.Outcome;
 
         var (quest, model) = (Get(id), player.Content.Get(id));
+        if (!evenIfUndone && !IsDone(quest, model))
+            throw Refusal.Conflict("That quest is not done yet.");
         foreach (var list in Log.QuestCollections)
             list.Quests = [.. list.Quests.Except([quest])];
+        player.Save.QuestCounts.Remove(id.Value);
         if (!IsDaily(model.QuestType) && Log.CompletedQuests.All(done => done.QuestId != id))
             Log.CompletedQuests = [.. Log.CompletedQuests, new(id, player.Now)];
         var outcome = model.Outcome is { IsValid: true, Type: not null } reward
@@ -71,7 +105,51 @@ internal sealed class QuestLog(Player player)
             player.Save.QuestClaims[id.Value] = new() { Token = token, Outcome = outcome };
         else
             player.Save.QuestClaims.Remove(id.Value);
+        Count([Words.VerbCompleteQuest], model.Keywords);
         return outcome;
+    }
+
+    private ContentKeywordManifest Words => player.Content.Only<ContentKeywordManifest>();
+
+    private bool IsDone(QuestInstance quest, QuestModel model) =>
+        model
+            .Requirements.Select(
+                (requirement, index) =>
+                    IsCounted(model, index)
+                        ? CountsOf(quest.QuestId, model)[index]
+                        : quest.Progress.FirstOrDefault(step => step.RequirementIndex == index)?.ProgressValue ?? 0
+            )
+            .Zip(model.Requirements, (progress, requirement) => progress >= requirement.Requirement)
+            .All(isMet => isMet);
+
+    /// <summary>Whether the server counts what this requirement asks for, rather than taking the game's word.</summary>
+    private bool IsCounted(QuestModel model, int index)
+    {
+        var words = Words;
+        return index < model.Requirements.Length
+            && model.Requirements[index].Verb is var verb
+            && (
+                verb == words.VerbEncounterWin
+                || verb == words.VerbKill
+                || verb == words.VerbCompleteQuest
+                || verb == words.VerbPurchaseBundle
+                || verb == words.VerbCraftRecipe
+                || verb == words.VerbInteract
+                || verb == words.VerbInteractHarvest
+                || verb == words.VerbInteractTalk
+                || verb == words.VerbInteractNpc
+            );
+    }
+
+    /// <summary>A quest of a document from before the server counted has its counts from now on.</summary>
+    private int[] CountsOf(Id<QuestModel> id, QuestModel model)
+    {
+        if (
+            !player.Save.QuestCounts.TryGetValue(id.Value, out var counts)
+            || counts.Length != model.Requirements.Length
+        )
+            player.Save.QuestCounts[id.Value] = counts = new int[model.Requirements.Length];
+        return counts;
     }
 
     public void Reset()
@@ -80,6 +158,7 @@ internal sealed class QuestLog(Player player)
         Log.QuestCollections = [.. Enum.GetValues<QuestType>().Select(type => new QuestLogCollection { Type = type })];
         (Log.CompletedQuests, Log.LastDailyQuestPull) = ([], player.Now);
         player.Save.QuestClaims.Clear();
+        player.Save.QuestCounts.Clear();
         var dailies = initial.InitialDailyQuests.Length > 0 ? initial.InitialDailyQuests : DrawDailies();
         foreach (var id in initial.InitialStandardQuests.Concat(initial.InitialAchievementQuests).Concat(dailies))
             Add(id);
@@ -92,7 +171,11 @@ internal sealed class QuestLog(Player player)
             return;
         Log.LastDailyQuestPull = player.Now;
         foreach (var list in Dailies)
+        {
+            foreach (var quest in list.Quests)
+                player.Save.QuestCounts.Remove(quest.QuestId.Value);
             list.Quests = [];
+        }
         foreach (var id in DrawDailies())
             Add(id);
         player.News.Add(new NewDailyQuestsEvent([.. Dailies.SelectMany(list => list.Quests)]));

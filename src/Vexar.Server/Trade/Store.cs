@@ -85,6 +85,8 @@ internal sealed class Store(SharedStock stock)
             player.Belongings.Add(amount.CurrencyId, amount.Value * quantity);
         var bought = PurchaseTally.Of(player, bundle);
         player.Save.Purchases[bundle.Id.Value] = new(bought.Ever + quantity, bought.ThatDay + quantity, bought.Day);
+        // The game counts a purchase once, whatever its quantity.
+        player.Quests.Count([player.Content.Only<ContentKeywordManifest>().VerbPurchaseBundle], bundle.Keywords);
     }
 
     private static string StockName(StoreBundle bundle) => $"bundle {bundle.Id.Value}";

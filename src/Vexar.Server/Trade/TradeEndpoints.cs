@@ -80,6 +80,7 @@ internal sealed class TradeEndpoints(Store store, SharedStock stock)
         foreach (var output in recipe.Output)
             player.Belongings.Add(output.InventoryItemId, (long)output.Quantity * body.Quantity);
         player.Wardrobe.ReplaceLost(recipe.Output.Select(output => output.InventoryItemId));
+        player.Quests.Count([player.Content.Only<ContentKeywordManifest>().VerbCraftRecipe], recipe.Keywords);
 
         // The yield of one craft: the game multiplies it.
         return new() { Items = recipe.Output };

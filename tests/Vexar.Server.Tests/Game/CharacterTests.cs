@@ -127,6 +127,7 @@ public sealed class CharacterTests : GameTest
     {
         var ash = await Join();
         var stream = await ash.Listen();
+        await Finish(ash, Errand);
 
         await ClaimEightTimes($"GET ~/questlog/quest/{Errand.Value}/outcome?mark_complete=True");
         var news = await Caller.Next<NewMailEvent>(stream, ReraririEventType.NewMail);
@@ -150,9 +151,58 @@ public sealed class CharacterTests : GameTest
     }
 
     [Fact]
+    public async Task A_quest_is_paid_only_for_what_the_server_counted_and_once_done_is_not_put_back()
+    {
+        var dev = await Join("dev", UserRole.Dev);
+        var (hunt, sequel) = (IdOf<QuestModel>("test_hunt"), IdOf<QuestModel>("test_sequel"));
+        string Claim(Id<QuestModel> quest) => $"GET ~/questlog/quest/{quest.Value}/outcome?mark_complete=True";
+        async Task Report(Id<QuestModel> quest, int progress) =>
+            await dev.Tell(
+                "PUT ~/questlog/progress",
+                new QuestProgressBody([new() { QuestId = quest, Progress = [new(progress, 0)] }])
+            );
+        async Task<int> Progress(Id<QuestModel> quest) =>
+            (await dev.Character())
+                .QuestLog.QuestCollections.SelectMany(list => list.Quests)
+                .Single(q => q.QuestId == quest)
+                .Progress[0]
+                .ProgressValue;
+
+        // Nothing done: every quest in a new log is refused, whatever the game reports of those that the server counts.
+        await dev.Tell("PUT ~/questlog/quest", new AddQuestBody(hunt));
+        await Report(hunt, 99);
+        Assert.Equal(
+            (0, 409, 409),
+            (await Progress(hunt), await dev.Status(Claim(hunt)), await dev.Status(Claim(Errand)))
+        );
+
+        // Each battle issued spawns two imps, which is all that can be counted of it.
+        await dev.Open("test_imps");
+        await Report(hunt, 99);
+        Assert.Equal((2, 409), (await Progress(hunt), await dev.Status(Claim(hunt))));
+        await dev.Open("test_imps");
+        var gold = (await dev.Character()).Count(Gold);
+        Assert.Equal((200, 404), (await dev.Status(Claim(hunt)), await dev.Status(Claim(hunt))));
+        Assert.Equal(gold + 10, (await dev.Character()).Count(Gold));
+
+        // An outcome that links a completed quest does not put it back to be paid again.
+        var owl = $"outcome/{NumberOf("bargain")}";
+        await dev.Ask<OutcomeBundle>($"GET game/playables/session/{(await dev.Open("owl")).SessionId}/{owl}");
+        await Report(sequel, 3);
+        await dev.Tell(Claim(sequel));
+        await dev.Tell("PUT ~/inventory/items", new InventoryItemsBody([new(Moss, 3)]));
+        var again = await dev.Ask<OutcomeBundle>(
+            $"GET game/playables/session/{(await dev.Open("owl")).SessionId}/{owl}"
+        );
+        Assert.DoesNotContain(again.Outcomes, outcome => outcome is LinkedQuestOutcomeModel);
+        Assert.Equal(404, await dev.Status(Claim(sequel)));
+    }
+
+    [Fact]
     public async Task A_claim_sent_again_with_its_token_is_told_the_same_reward_and_paid_once_even_after_a_restart()
     {
         var ash = await Join();
+        await Finish(ash, Errand);
         await ClaimAgainByItsTokenOnly(ash, $"GET ~/questlog/quest/{Errand.Value}/outcome?mark_complete=True", "&");
         Assert.Single((await ash.Character()).QuestLog.CompletedQuests);
     }
@@ -161,6 +211,8 @@ public sealed class CharacterTests : GameTest
     public async Task A_claims_token_answers_only_for_the_character_that_was_paid_with_it()
     {
         var (ash, bea) = (await Join(), await Join("bea"));
+        await Finish(ash, Errand);
+        await Finish(bea, Errand);
         var route = $"GET ~/questlog/quest/{Errand.Value}/outcome?mark_complete=True&claim=ash-1";
         var paid = Wire.Write(await ash.Ask<OutcomeBundle>(route));
         var ashGold = (await ash.Character()).Count(Gold);
@@ -181,10 +233,18 @@ public sealed class CharacterTests : GameTest
     {
         var ash = await Join();
         var stream = await ash.Listen();
+        await Finish(ash, Errand);
         await ash.Tell($"GET ~/questlog/quest/{Errand.Value}/outcome?mark_complete=True");
         var news = await Caller.Next<NewMailEvent>(stream, ReraririEventType.NewMail);
         await ClaimAgainByItsTokenOnly(ash, $"GET ~/mailbox/mail/{news.Mail.InstanceId}/outcome", "?");
     }
+
+    // The test quests count presses of the duck's button, which the game alone sees.
+    private static Task Finish(Caller caller, Id<QuestModel> quest) =>
+        caller.Tell(
+            "PUT ~/questlog/progress",
+            new QuestProgressBody([new() { QuestId = quest, Progress = [new(3, 0)] }])
+        );
 
     // A claim sent again with its first token is told the same reward, before and after a restart; without it, with
     // another or with one too long it is refused, and nothing more is paid.
@@ -209,6 +269,7 @@ public sealed class CharacterTests : GameTest
     {
         var (ash, chore) = (await Join(), IdOf<QuestModel>("test_chore"));
         var stream = await ash.Listen();
+        await Finish(ash, chore);
         await ash.Tell($"GET ~/questlog/quest/{chore.Value}/outcome");
 
         Wait(TimeSpan.FromDays(1));
@@ -226,6 +287,7 @@ public sealed class CharacterTests : GameTest
         var (ash, chore) = (await Join(), IdOf<QuestModel>("test_chore"));
         // Ten hours ahead of universal noon, her own midnight comes first.
         await ash.Tell("PUT ~/location", new CharacterLocationBody(10, 10, 600));
+        await Finish(ash, chore);
         await ash.Tell($"GET ~/questlog/quest/{chore.Value}/outcome");
 
         Wait(TimeSpan.FromHours(3));
