@@ -34,8 +34,12 @@ internal sealed class QuestLogScenario : Scenario
         var dailies = character.Quests.DailyQuests.ToList();
         var plain = dailies.Where(quest => content.Get(quest.QuestId).QuestType == QuestType.Daily).ToList();
         run.Expect(plain.Count == 3, "three daily quests on the first day, besides the bonus");
-        var done = plain[^1];
-        Finish(run, character, done);
+        // A daily that fights at the pins complete, done as a player does it: each lone imp won is a victory and an imp.
+        var done =
+            plain.Find(quest => quest.QuestId == ContentShorthand.IdOf<QuestModel>("daily_two_victories"))
+            ?? plain.Single(quest => quest.QuestId == ContentShorthand.IdOf<QuestModel>("daily_imp_hunt"));
+        for (var won = 0; won < content.Get(done.QuestId).Requirements[0].Requirement; won++)
+            MainRoadScenario.Battle(run, map, $"daily-{won + 1}");
 
         run.Player.Press(Eye);
         run.Player.WaitFor("Quests");
@@ -116,18 +120,6 @@ internal sealed class QuestLogScenario : Scenario
                 }
             )
             .OfType<QuestInstance>();
-
-    // The game counts a fight's deeds into its quests; here the deeds of a fight are put straight into the daily, and
-    // the log's own push tells the server of them.
-    private static void Finish(ScenarioRun run, ICharacter character, QuestInstance quest)
-    {
-        var model = run.Game.Get<IContentRepo>().Get(quest.QuestId);
-        quest.Progress = [.. model.Requirements.Select((req, i) => new QuestProgress(req.Requirement, i))];
-        character.Quests.AddDirtyQuests([quest]);
-        character.Quests.RecalculateAllQuestProgress(
-            new QuestEvalContext(run.Game.Get<IContentRepo>(), run.Game.Get<ILocRepo>(), character)
-        );
-    }
 
     // Story quests first, then the day's bonus, then the dailies, the one that can be claimed before the others.
     private static void ExpectOrder(ScenarioRun run, PlayerQuestViewController view, QuestInstance done)
