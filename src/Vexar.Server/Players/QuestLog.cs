@@ -141,15 +141,21 @@ internal sealed class QuestLog(Player player)
             );
     }
 
-    /// <summary>A quest of a document from before the server counted has its counts from now on.</summary>
+    /// <summary>
+    /// A quest that was in the log before the server counted starts from the game's last report of it, so that a player
+    /// does not lose what was done before; one whose requirements have changed since starts afresh.
+    /// </summary>
     private int[] CountsOf(Id<QuestModel> id, QuestModel model)
     {
-        if (
-            !player.Save.QuestCounts.TryGetValue(id.Value, out var counts)
-            || counts.Length != model.Requirements.Length
+        if (player.Save.QuestCounts.TryGetValue(id.Value, out var counts) && counts.Length == model.Requirements.Length)
+            return counts;
+        var reported = counts is null ? Find(id)?.Progress ?? [] : [];
+        counts = new int[model.Requirements.Length];
+        foreach (
+            var step in reported.Where(step => step.RequirementIndex >= 0 && step.RequirementIndex < counts.Length)
         )
-            player.Save.QuestCounts[id.Value] = counts = new int[model.Requirements.Length];
-        return counts;
+            counts[step.RequirementIndex] = step.ProgressValue;
+        return player.Save.QuestCounts[id.Value] = counts;
     }
 
     public void Reset()

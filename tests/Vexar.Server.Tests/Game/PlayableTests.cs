@@ -69,6 +69,16 @@ public sealed class PlayableTests : GameTest
         var doubling = $"POST game/playables/session/{battle.SessionId}/reward/multiplier";
         Assert.Equal((200, 409), (await ash.Status(doubling), await ash.Status(doubling)));
         Assert.Equal(300, (await ash.Character()).Count(Gold));
+
+        // A battle's loot is for the battle alone, and only for as long as it lasts.
+        Assert.Equal(
+            404,
+            await ash.Status($"GET game/playables/session/{battle.SessionId}/outcome/{NumberOf("bargain")}")
+        );
+        var later = await ash.Open("rats");
+        Wait(TimeSpan.FromHours(13));
+        Assert.Equal(404, await ash.Status($"GET game/playables/session/{later.SessionId}/outcome/{Purse}"));
+        Assert.Equal(300, (await ash.Character()).Count(Gold));
     }
 
     [Fact]
