@@ -34,7 +34,7 @@ internal sealed class ZedozContactsScenario : Scenario
         var oona = ContentShorthand.IdOf<ZedozContact>("madame_oona");
         run.Expect(!character.ZedozContacts.Contacts.Contains(oona), "Madame Oona unknown at first");
 
-        ClaimBlooded(run, character);
+        ClaimBlooded(run, map, character);
         run.WaitUntil(() => character.ZedozContacts.Contacts.Contains(oona), 20, "Madame Oona among the contacts");
         run.Player.Press(Target.With<BackWidget>().Within(Log));
         run.Player.WaitUntilGone(Log);
@@ -79,20 +79,22 @@ internal sealed class ZedozContactsScenario : Scenario
         run.Expect(!character.ZedozDial.PreviewSequence.HasVal, "no number left lit once the device has closed");
     }
 
-    // The story quest "Blooded" is finished as two won fights would finish it, unless they were won already, then
-    // claimed from its pop-up.
-    internal static void ClaimBlooded(ScenarioRun run, ICharacter character, bool wonAlready = false)
+    // The story quest "Blooded" asks for two won fights: those not won already are won at the pins, as a player wins
+    // them, with the mail of the level that they bring collected. Then it is claimed from its pop-up.
+    internal static void ClaimBlooded(ScenarioRun run, MapTrip map, ICharacter character)
     {
-        var content = run.Game.Get<IContentRepo>();
         var blooded = character.Quests.GetStandardQuest(ContentShorthand.IdOf<QuestModel>("first_victories")).Val;
-        if (!wonAlready)
+        var level = character.Stats.Level;
+        for (
+            var won = 1;
+            !(character.Quests.TryGetEval(blooded.QuestId).HasValOut(out var eval) && eval.CanClaim);
+            won++
+        )
         {
-            var model = content.Get(blooded.QuestId);
-            blooded.Progress = [.. model.Requirements.Select((req, i) => new QuestProgress(req.Requirement, i))];
-            character.Quests.AddDirtyQuests([blooded]);
-            character.Quests.RecalculateAllQuestProgress(
-                new QuestEvalContext(content, run.Game.Get<ILocRepo>(), character)
-            );
+            run.Expect(won <= 2, "\"Blooded\" finished by two won fights");
+            MainRoadScenario.Battle(run, map, $"blooded-{won}");
+            if (character.Stats.Level > level)
+                MainRoadScenario.OpenLevelUpMail(run, level = character.Stats.Level);
         }
 
         // The eye's fan opens only once the map has settled, which the tour waits for.

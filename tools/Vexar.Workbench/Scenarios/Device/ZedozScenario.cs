@@ -54,7 +54,7 @@ internal sealed class ZedozScenario : Scenario
         MainRoadScenario.Battle(run, map, "first");
         run.WaitUntil(() => character.ZedozMessageLogs.IsConversationUnread(jack), 20, "Jack's note, unread");
         MainRoadScenario.Battle(run, map, "second");
-        ZedozContactsScenario.ClaimBlooded(run, character, wonAlready: true);
+        ZedozContactsScenario.ClaimBlooded(run, map, character);
         run.WaitUntil(() => character.ZedozContacts.HasContact(oona), 20, "Madame Oona among the contacts");
         run.WaitUntil(() => character.ZedozMessageLogs.IsConversationUnread(oona), 20, "her message, unread");
         player.Press(Target.With<BackWidget>().Within(ZedozContactsScenario.Log));

@@ -43,9 +43,10 @@ internal sealed class MonkeyScenario : Scenario
     {
         run.Game.Server.CreateAccount(MonkeyRoutes.Tester);
         run.Game.StartLoggedIn();
-        new MapTrip(run).WaitForMap();
+        var map = new MapTrip(run);
+        map.WaitForMap();
         // Its first two fights won and claimed, which brings a contact to call and a message to read.
-        ZedozContactsScenario.ClaimBlooded(run, run.Game.Get<IUserPresence>().LocalCharacterO.Val);
+        ZedozContactsScenario.ClaimBlooded(run, map, run.Game.Get<IUserPresence>().LocalCharacterO.Val);
         run.Player.Press(Target.With<BackWidget>().Within(ZedozContactsScenario.Log));
         run.Player.WaitUntilGone(ZedozContactsScenario.Log);
         run.Player.WaitFor(ZedozContactsScenario.Eye);

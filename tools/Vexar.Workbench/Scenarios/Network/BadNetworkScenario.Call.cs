@@ -19,7 +19,7 @@ internal sealed partial class BadNetworkScenario
     /// him, but the answer breaks off on the way back. The player is told, the call goes on, and the contacts read back
     /// show him, as the server holds them.
     /// </summary>
-    private static void CallThroughFaults(ScenarioRun run)
+    private static void CallThroughFaults(ScenarioRun run, MapTrip map)
     {
         var player = run.Player;
         var character = Character(run);
@@ -30,7 +30,7 @@ internal sealed partial class BadNetworkScenario
         );
         if (!character.ZedozContacts.HasContact(oona))
         {
-            ZedozContactsScenario.ClaimBlooded(run, character);
+            ZedozContactsScenario.ClaimBlooded(run, map, character);
             run.WaitUntil(() => character.ZedozContacts.HasContact(oona), 20, "Madame Oona among the contacts");
             player.Press(Target.With<BackWidget>().Within(ZedozContactsScenario.Log));
             player.WaitUntilGone(ZedozContactsScenario.Log);

@@ -134,15 +134,18 @@ internal sealed partial class BadNetworkScenario
     /// A finished daily claimed from the quest log: three claims fail and pay nothing, and the row stays to be claimed; a
     /// fourth is paid on the server but its answer is lost; the slow fifth shows that pay, once, and takes the row away.
     /// </summary>
-    private static void QuestClaimThroughFaults(ScenarioRun run)
+    private static void QuestClaimThroughFaults(ScenarioRun run, MapTrip map)
     {
         var player = run.Player;
         var character = Character(run);
         var content = run.Game.Get<IContentRepo>();
-        var daily = character.Quests.DailyQuests.First(quest =>
-            content.Get(quest.QuestId).QuestType == QuestType.Daily
-        );
-        Finish(run, character, daily);
+        // A daily that the fights so far have finished, as a player finishes one; more lone imps are won until one is.
+        for (var won = 1; Done() is null; won++)
+        {
+            run.Expect(won <= 3, "a daily finished by the fights at the pins");
+            MainRoadScenario.Battle(run, map, $"daily-{won}");
+        }
+        var daily = Done()!;
         var tour = new EyeTour(run);
         tour.TakeHome();
         tour.Open(run.Game.Get<ILocRepo>().GetAsEngineKey(AppLocKey.Quests_Title));
@@ -190,6 +193,13 @@ internal sealed partial class BadNetworkScenario
         player.WaitUntilGone(QuestLog);
         run.StepFor(1.5f);
         run.ExpectEqual(gold + paid, Gold(character), "the daily paid once");
+
+        QuestInstance? Done() =>
+            character.Quests.DailyQuests.FirstOrDefault(quest =>
+                content.Get(quest.QuestId).QuestType == QuestType.Daily
+                && character.Quests.TryGetEval(quest.QuestId).HasValOut(out var eval)
+                && eval.CanClaim
+            );
     }
 
     // The log lists its quests in a list that may hold the daily's row below the fold.
@@ -197,17 +207,6 @@ internal sealed partial class BadNetworkScenario
     {
         run.Player.ScrollTo(row, Target.With<VirtualScrollerBehaviour>().Within(QuestLog));
         run.Player.Press(row);
-    }
-
-    // The game counts a fight's deeds into its quests; here they are put straight into the daily.
-    private static void Finish(ScenarioRun run, ICharacter character, QuestInstance quest)
-    {
-        var model = run.Game.Get<IContentRepo>().Get(quest.QuestId);
-        quest.Progress = [.. model.Requirements.Select((req, i) => new QuestProgress(req.Requirement, i))];
-        character.Quests.AddDirtyQuests([quest]);
-        character.Quests.RecalculateAllQuestProgress(
-            new QuestEvalContext(run.Game.Get<IContentRepo>(), run.Game.Get<ILocRepo>(), character)
-        );
     }
 
     /// <summary>

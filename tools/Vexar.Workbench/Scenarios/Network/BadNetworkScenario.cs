@@ -64,10 +64,10 @@ internal sealed partial class BadNetworkScenario : Scenario
         PurchaseThroughFaults(run);
         PromoCodeThroughFaults(run);
         CraftThroughFaults(run, map);
-        QuestClaimThroughFaults(run);
+        QuestClaimThroughFaults(run, map);
         SlotChangesThroughFaults(run, map);
         SettingsThroughFaults(run, map);
-        CallThroughFaults(run);
+        CallThroughFaults(run, map);
         UnreadMarksThroughFaults(run);
 
         // Whatever the game showed as the player's is the server's too: a clean start brings back the same.

@@ -38,8 +38,14 @@ internal sealed class QuestLogScenario : Scenario
         var done =
             plain.Find(quest => quest.QuestId == ContentShorthand.IdOf<QuestModel>("daily_two_victories"))
             ?? plain.Single(quest => quest.QuestId == ContentShorthand.IdOf<QuestModel>("daily_imp_hunt"));
+        var level = character.Stats.Level;
         for (var won = 0; won < content.Get(done.QuestId).Requirements[0].Requirement; won++)
+        {
             MainRoadScenario.Battle(run, map, $"daily-{won + 1}");
+            // A level gained brings its mail, which takes the map until it is collected.
+            if (character.Stats.Level > level)
+                MainRoadScenario.OpenLevelUpMail(run, level = character.Stats.Level);
+        }
 
         run.Player.Press(Eye);
         run.Player.WaitFor("Quests");
