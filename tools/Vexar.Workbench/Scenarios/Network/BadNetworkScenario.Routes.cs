@@ -22,7 +22,6 @@ internal sealed partial class BadNetworkScenario
     private const string Slots = "/mannequin/slots";
     private const string MailClaim = "/mailbox/mail/";
     private const string Rename = "/name";
-    private const string Unenroll = "rerariri/registry/unenroll";
 
     // What the server answers a login that it no longer knows, a login to an account that is gone, and the push stream
     // of a login it no longer knows.
@@ -374,8 +373,8 @@ internal sealed partial class BadNetworkScenario
         run.Expect(!player.Sees(Alert), "a rename cut short that the server took, and no alert");
         run.StepFor(1);
 
-        // The goodbye to the push channel is lost; the player is logged out all the same.
-        run.Game.Relay!.Arm(Fault.Refused, "POST", Unenroll);
+        // The goodbye that ends the token and the push listener is lost; the player is logged out all the same.
+        run.Game.Relay!.Arm(Fault.Refused, "POST", AuthApi.Logout);
         using (run.ExpectErrorsWhile(NoAnswer))
         {
             var logOut = ((Target)"Log Out").Within(Settings);
@@ -386,6 +385,7 @@ internal sealed partial class BadNetworkScenario
             run.StepFor(2);
             run.Shot("logged-out");
             run.Expect(!player.Sees(Alert), "a log-out without an alert");
+            run.Expect(!run.Game.Relay.IsArmed(AuthApi.Logout), "the goodbye to have been tried");
             LogInByHand(run);
             run.WaitUntil(() => run.Game.IsLoggedIn, 60, "the login after the log-out");
             map.WaitForMap();
