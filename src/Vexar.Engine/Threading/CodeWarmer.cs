@@ -57,13 +57,20 @@ public static class CodeWarmer
         return isDone;
     }
 
-    public static void Start(params Assembly[] assemblies)
+    public static void Start(params Assembly[] assemblies) => Start(_ => true, assemblies);
+
+    /// <summary>Compiles, of the given assemblies, the code of the classes that it starts from and what that calls.</summary>
+    /// <param name="startsFrom">
+    /// Says of a class whether the walk starts from all its methods. The others are compiled only as far as the code of
+    /// those calls them.
+    /// </param>
+    public static void Start(Predicate<Type> startsFrom, params Assembly[] assemblies)
     {
         if (Interlocked.Exchange(ref _hasStarted, 1) == 1)
             return;
         // On a busy machine one thread of low priority is left too little to be done before the first fight.
         var helpers = Math.Clamp(Environment.ProcessorCount / 2, 1, 4) - 1;
-        var walk = new Walk(assemblies);
+        var walk = new Walk(assemblies, startsFrom);
         var started = Stopwatch.GetTimestamp();
         lock (Threads)
             Threads.Add(NewThread("Code warmer", () => walk.Run(() => StartHelpers(walk, helpers))));
@@ -189,11 +196,12 @@ public static class CodeWarmer
     }
 
     /// <summary>Follows the calls out of the given assemblies' code, compiling each method once.</summary>
-    private sealed class Walk(Assembly[] assemblies)
+    private sealed class Walk(Assembly[] assemblies, Predicate<Type> startsFrom)
     {
         // Generic library code that the game's fills in, and what that calls in turn; deeper lies what the runtime has
-        // compiled already, or what is rarely called.
-        private const int DeepestInLibraries = 2;
+        // compiled already, or what is rarely called. A level deeper still held memory for good for the few methods
+        // that a first fight then met in its frames.
+        private const int DeepestInLibraries = 1;
 
         // Generic code that fills itself in with ever longer arguments would never end: a shape names at most so many
         // generic classes and value types.
@@ -243,6 +251,8 @@ public static class CodeWarmer
                 _candidates = Array.FindAll(types, type => type is { IsClass: true, ContainsGenericParameters: false });
                 foreach (var type in types)
                 {
+                    if (!startsFrom(type))
+                        continue;
                     if (!type.ContainsGenericParameters)
                     {
                         AddType(type, 0);
@@ -260,7 +270,7 @@ public static class CodeWarmer
                 {
                     try
                     {
-                        if (type.IsAssignableTo(typeof(Component)))
+                        if (startsFrom(type) && type.IsAssignableTo(typeof(Component)))
                             CopyPlan.Rehearse(type, rehearsed);
                     }
                     catch (Exception)

@@ -226,6 +226,22 @@ public sealed partial class StartupSceneBootstrap : Behaviour, IAppLoadPermitter
             _mainSceneBootstrap.OnLoadingPhaseChanged.Subscribe(OnMainSceneLoadingPhaseChanged);
     }
 
+    // What the warmer is for is the first fight, whose loading screen waits for it. The systems that only the map and
+    // the screens around it run have run before the first fight, or compile when their screen first opens: it starts
+    // from the rest, and reaches what a fight calls of those through the calls. Starting from them too compiled a third
+    // more, whose code stayed for good, and spared the first fight's frames only a few dozen methods.
+    private static readonly string[] OutsideFights =
+    [
+        "Vexar.Core.App",
+        "Vexar.Core.Character",
+        "Vexar.Core.Content",
+        "Vexar.Core.Flows",
+        "Vexar.Core.Map",
+        "Vexar.Core.Web",
+    ];
+
+    private static bool IsFightCode(Type type) => Array.IndexOf(OutsideFights, type.Namespace) < 0;
+
     // The game's own, and the physics, which a fight steps from its first frame. The local server's code runs on threads
     // of its own and never in a frame, so its first calls are left to compile when they come.
     private static Assembly[] GameAssemblies =>
@@ -262,7 +278,7 @@ public sealed partial class StartupSceneBootstrap : Behaviour, IAppLoadPermitter
     private void OnMainSceneLoadingDone()
     {
         // Once the game has loaded, so as not to slow the loading down; a battle is seconds away at least.
-        CodeWarmer.Start(GameAssemblies);
+        CodeWarmer.Start(IsFightCode, GameAssemblies);
         PlayerPrefsKeys.LastCatalogueCheckBuild.Set(_appInfoM.BuildNumber);
         PlayerPrefsKeys.LastCatalogueCheckDate.Set(WallClock.UtcNow);
         PlayerPrefsKeys.HasDownloadedContentSuccessfullyBefore.Set(true);
