@@ -15,8 +15,9 @@ public sealed class ScenarioTests
     // A scenario runs the game and its server, so it gets two processors.
     private static readonly SemaphoreSlim Slots = new(Math.Max(Environment.ProcessorCount / 2, 1));
 
-    // The road of the game is played in a real window, as a player sees it; the others run without one.
-    private static readonly string[] Windowed = ["main-road"];
+    // The road of the game is played in a real window, as a player sees it, and names are looked at as drawn; the
+    // others run without one.
+    private static readonly string[] Windowed = ["main-road", "names-in-every-script"];
 
     private static bool MayLackDisplay => Environment.GetEnvironmentVariable("VEXAR_REQUIRE_DISPLAY") is null or "";
 

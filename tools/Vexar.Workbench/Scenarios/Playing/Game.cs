@@ -98,6 +98,17 @@ public sealed class Game : IDisposable
         _run.WaitUntil(() => IsLoggedIn);
     }
 
+    /// <summary>Lets another player in: their account is made, their login saved, and the game started again.</summary>
+    public void SwitchTo(NewAccount account)
+    {
+        Server.CreateAccount(account);
+        var isSaved = false;
+        SaveLogin(account, () => isSaved = true);
+        _run.WaitUntil(() => isSaved, 30, "the other player's login to be saved");
+        Restart();
+        _run.WaitUntil(() => IsLoggedIn);
+    }
+
     /// <summary>Quits the game and its server, and starts both again on the same data folder.</summary>
     /// <param name="whileDown">Done to the data folder while neither runs.</param>
     public void Restart(Action? whileDown = null)
@@ -171,7 +182,7 @@ public sealed class Game : IDisposable
             Log.Error(entry.Message);
     }
 
-    private void SaveLogin(NewAccount account)
+    private void SaveLogin(NewAccount account, Action? onSaved = null)
     {
         var connections = Get<IServerConnectionCache>();
         var target = Get<IServerConnection>().ServerTarget;
@@ -180,7 +191,11 @@ public sealed class Game : IDisposable
                 new LoginCredentials(account.Email, account.Password),
                 Get<IAppInfo>().Info.VersionNumber,
                 new FailableRequest<LoginResult>(
-                    login => connections.SaveConnectionInfo(new(login.User.Id, target, login.User.AccessToken)),
+                    login =>
+                    {
+                        connections.SaveConnectionInfo(new(login.User.Id, target, login.User.AccessToken));
+                        onSaved?.Invoke();
+                    },
                     Log.Exception
                 )
             );
