@@ -199,6 +199,42 @@ public sealed class CharacterTests : GameTest
     }
 
     [Fact]
+    public async Task Each_deed_that_the_server_sees_counts_towards_the_quests_that_ask_for_it()
+    {
+        var dev = await Join("dev", UserRole.Dev);
+        (string Quest, Func<Task> Deed)[] deeds =
+        [
+            (
+                "test_buyer",
+                () => dev.Tell("POST game/store/purchase", new StorePurchaseBody(dev.Id, IdOf<StoreBundle>("moss"), 1))
+            ),
+            ("test_closer", () => Task.CompletedTask),
+            (
+                "test_crafter",
+                () =>
+                    dev.Tell(
+                        $"POST game/craft/table/{NumberOf("test_anvil")}",
+                        new CraftRecipeBody(dev.Id, IdOf<CraftingRecipe>("test_staff"), 1)
+                    )
+            ),
+            ("test_gatherer", () => dev.Open("test_well")),
+            ("test_victor", () => dev.Open("rats")),
+        ];
+        foreach (var (quest, _) in deeds)
+            await dev.Tell("PUT ~/questlog/quest", new AddQuestBody(IdOf<QuestModel>(quest)));
+
+        // The buyer's claim is the deed that the closer asks for.
+        foreach (var (quest, deed) in deeds)
+        {
+            var claim = $"GET ~/questlog/quest/{NumberOf(quest)}/outcome";
+            if (quest != "test_closer")
+                Assert.Equal((quest, 409), (quest, await dev.Status(claim)));
+            await deed();
+            Assert.Equal((quest, 200), (quest, await dev.Status(claim)));
+        }
+    }
+
+    [Fact]
     public async Task A_claim_sent_again_with_its_token_is_told_the_same_reward_and_paid_once_even_after_a_restart()
     {
         var ash = await Join();
