@@ -78,6 +78,29 @@ public sealed class TextTests : UiTest
         Assert.Equal(2 * template.Measure("x").Y, template.Measure("ليلى ليلى", width: word * 1.5f).Y);
     }
 
+    [Fact]
+    public void Words_written_right_to_left_are_read_from_the_right_and_others_keep_their_place()
+    {
+        var label = Add<Label>(new(0, 0, 900, 100), author: label => label.FontSize = 40);
+        label.Text = "Ash ليلى نور";
+        Root.Require<Canvas>().BuildBatches(out var geometry);
+        var quads = geometry
+            .Vertices.ToArray()
+            .Chunk(4)
+            .Select(quad => (Left: quad[0].Position.X, Right: quad[2].Position.X))
+            .ToArray();
+        // Three Latin letters, then the first word written right to left, then the second, each drawn whole.
+        var layout = new TextLayout();
+        layout.Read(label.Text, readTags: false, FontStyle.Regular, fixedAdvance: 0);
+        var (letters, word) = (layout.Spans[4].Count, layout.Spans[9].Count);
+        var first = quads[3..(3 + letters)];
+        var second = quads[(3 + letters)..(3 + letters + word)];
+        if (label.Measure("نور").X == label.Measure("\uFFFD\uFFFD\uFFFD").X)
+            Assert.Skip("no typeface of this system has Arabic");
+        Assert.True(quads[2].Right < second.Min(quad => quad.Left), "Latin stays on the left");
+        Assert.True(second.Max(quad => quad.Right) < first.Min(quad => quad.Left), "the first word is on the right");
+    }
+
     private static float Measure(string text)
     {
         var layout = new TextLayout();

@@ -56,9 +56,15 @@ internal readonly struct TextPainter
         {
             var line = _layout.Lines[index];
             var pen = StartOf(index, line.Width) + offset;
+            var (rightToLeftEnd, mirror) = (line.Start, 0f);
             for (var i = line.Start; i < line.End; i++)
             {
                 var advance = _layout.Advances[i] * _em;
+                // Words written right to left are read from the right, with the blanks between them, so a run of them
+                // is drawn mirrored within its own room.
+                if (i >= rightToLeftEnd && _layout.Spans[i].IsRightToLeft)
+                    (rightToLeftEnd, mirror) = RightToLeftRun(i, line.End, pen.X);
+                var at = i < rightToLeftEnd ? pen with { X = mirror - (pen.X - mirror) - advance } : pen;
                 var character = _layout.Characters[i];
                 var color = character.Color is { } tagged
                     ? tagged with
@@ -69,10 +75,26 @@ internal readonly struct TextPainter
                 if (outline is { } rim)
                     color = rim with { A = rim.A * color.A };
                 if (color.A > 0)
-                    PaintCharacter(geometry, i, character, pen, advance, size, color, outline is null);
+                    PaintCharacter(geometry, i, character, at, advance, size, color, outline is null);
                 pen.X += advance;
             }
         }
+    }
+
+    /// <summary>Where a run of words written right to left ends, and the point about which it is mirrored.</summary>
+    private (int End, float Mirror) RightToLeftRun(int start, int lineEnd, float startX)
+    {
+        var (end, width) = (start, 0f);
+        for (var i = start; i < lineEnd; i++)
+        {
+            if (_layout.Spans[i].IsRightToLeft)
+                end = i + 1;
+            else if (_layout.Characters[i].CodePoint is not (' ' or '\t'))
+                break;
+        }
+        for (var i = start; i < end; i++)
+            width += _layout.Advances[i] * _em;
+        return (end, startX + width / 2);
     }
 
     private void PaintCharacter(

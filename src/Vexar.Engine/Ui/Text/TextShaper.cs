@@ -7,8 +7,8 @@ namespace Vexar.Engine;
 /// <summary>A glyph placed for a character: its face and id, and where it stands from the character's pen, in ems, y up.</summary>
 internal readonly record struct PlacedGlyph(FontFace Face, ushort Id, float X, float Y);
 
-/// <summary>The placed glyphs that a character draws.</summary>
-internal readonly record struct GlyphSpan(int First, int Count);
+/// <summary>The placed glyphs that a character draws, and whether it is of a word written right to left.</summary>
+internal readonly record struct GlyphSpan(int First, int Count, bool IsRightToLeft = false);
 
 /// <summary>
 /// Turns characters into placed glyphs. Each word in one face is shaped whole, by the typeface's own rules, so that a
@@ -136,7 +136,8 @@ internal static class TextShaper
                 pen += positions[g].XAdvance * unit;
             }
             advances[first] = pen;
-            spans[first] = new(glyphs.Count - infos.Length, infos.Length);
+            for (var i = 0; i < run.Length; i++)
+                spans[first + i] = new(glyphs.Count - infos.Length, i == 0 ? infos.Length : 0, IsRightToLeft: true);
             return;
         }
 
