@@ -44,6 +44,13 @@ internal sealed class StatSheetScenario : Scenario
                 SettingsSteps.Tab(run, "General");
                 SettingsSteps.PressRow(run, "Battle Cheats");
                 run.Shot("settings-cheats-on");
+                // With every row on show, each tab's list is at its longest.
+                var view = Scenes.FindAll<PlayerSettingsViewController>().Single(view => view.Id.HasVal);
+                foreach (var tab in view.ShownCategories.Select(cat => cat.GetTitle()).ToList())
+                {
+                    SettingsSteps.Tab(run, tab);
+                    SettingsSteps.WheelToTheEnd(run, tab);
+                }
             }
         );
         var config = run.Game.Get<IConfig>();

@@ -35,6 +35,7 @@ internal sealed class SettingsScenario : Scenario
         {
             SettingsSteps.Tab(run, tab);
             run.Shot($"tab-{tab.ToLowerInvariant()}");
+            SettingsSteps.WheelToTheEnd(run, tab);
         }
         run.Expect(Stored() == stored, "looking through every tab to store nothing");
         ReadTheCredits(run);
