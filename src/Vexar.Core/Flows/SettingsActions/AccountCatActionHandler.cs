@@ -326,11 +326,12 @@ public sealed partial class AccountCatActionHandler
         );
     }
 
+    // Nothing was done, so the alert wears the wrench of work under way rather than a success's look.
     private void ComingSoon(string message, IRequest r) =>
         _alertUi.Do(
             "common/coming_soon_title".ToEngineLocKey(),
             message.ToPreResolvedLocId(),
-            _alertUi.GenericSuccessStyle,
+            _alertUi.ServerDownForMaintenanceStyle,
             r.Respond
         );
 }

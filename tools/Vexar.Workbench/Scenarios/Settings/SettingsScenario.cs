@@ -39,6 +39,7 @@ internal sealed class SettingsScenario : Scenario
         }
         run.Expect(Stored() == stored, "looking through every tab to store nothing");
         ReadTheCredits(run);
+        NoDeadEnds(run);
 
         SettingsSteps.Tab(run, "General");
         TurnTheMusicDown(run);
@@ -87,6 +88,37 @@ internal sealed class SettingsScenario : Scenario
             TryCreate(game, settings.PlayerEmail, settings.PlayerPassword),
             "the deleted account's address to be free again"
         );
+    }
+
+    // This build's settings name no community, terms or privacy page, so no row offers one; and what is still to come
+    // is not told as a success.
+    private static void NoDeadEnds(ScenarioRun run)
+    {
+        var player = run.Player;
+        SettingsSteps.Tab(run, "App");
+        player.MoveTo(player.Locate(List));
+        string[] missing = ["Join Us on Discord", "Terms of Service", "Privacy"];
+        var seen = new HashSet<string>();
+        for (var notch = 0; notch < 40; notch++)
+        {
+            seen.UnionWith(missing.Where(text => player.Sees(((Target)text).Within(Screen))));
+            player.TurnWheel(-1);
+        }
+        run.Expect(
+            seen.Count == 0,
+            $"no row for a page that the build names no address for: {string.Join(", ", seen)}"
+        );
+
+        SettingsSteps.Tab(run, "Account");
+        SettingsSteps.PressRow(run, "Change Password");
+        var alert = Target.With<PopUpAlertViewController>(view => view.Id.HasVal);
+        player.WaitFor(Target.Mentioning("coming soon").Within(alert));
+        var frame = Scenes.FindAll<PopUpAlertViewController>().Single(view => view.Id.HasVal)._frame.Color;
+        run.Expect(frame != Palette.HappyGreen, "a feature still to come not framed as a success");
+        run.Shot("coming-soon");
+        player.Press(Target.With<BackWidget>().Within(alert));
+        player.WaitUntilGone(alert);
+        run.StepFor(1);
     }
 
     // The credits name the libraries the game is built on; going back from them comes back to the settings.
