@@ -1,6 +1,6 @@
 namespace Vexar.Server;
 
-/// <summary>Registering, logging in and deleting an account.</summary>
+/// <summary>Registering, logging in and out, and deleting an account.</summary>
 internal sealed class AccountEndpoints(
     Accounts accounts,
     Places places,

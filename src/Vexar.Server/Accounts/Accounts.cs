@@ -14,6 +14,7 @@ internal sealed class Accounts(Database database, Players players, ServerContent
 
     /// <summary>How long a token lasts from its login however often it is renewed, so that a stolen one dies.</summary>
     public static readonly TimeSpan TokenWholeLife = TimeSpan.FromDays(365);
+
     private static readonly PasswordHasher<string> Hasher = new();
 
     // Hashed as every password is, of a password that nobody is told.
