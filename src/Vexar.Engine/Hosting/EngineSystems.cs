@@ -47,6 +47,7 @@ internal static class EngineSystems
         Input.Reset();
         UiInput.Reset();
         Layout.Reset();
+        FrameBudget.Reset();
 #pragma warning disable RS0030 // Puts back the engine's own sources of chance and time.
         Rand.Unseed();
         WallClock.Source = TimeProvider.System;

@@ -16,6 +16,9 @@ public sealed class HeadlessHost : EngineHost
     // dozen runs; what has not come by then was lost on the way, as when a server stops in the middle of sending.
     private static readonly TimeSpan ArrivalPatience = TimeSpan.FromSeconds(5);
 
+    // About what a frame of play has time for, of the work that is spread over frames.
+    private const int SlicedSteps = 4;
+
     private readonly ConcurrentQueue<LogEntry> _log = [];
     private (Func<bool> HasArrived, Action GiveUp)? _news;
 
@@ -25,6 +28,7 @@ public sealed class HeadlessHost : EngineHost
         WallClock.Source = Clock;
         Workers.Scheduler = new FrameScheduler();
         OutsideWork.HoldsFrames = true;
+        FrameBudget.Steps = SlicedSteps;
         Log.Written += Keep;
     }
 

@@ -18,6 +18,12 @@ internal sealed class DamagedFilesScenario : Scenario
 
     private static readonly Target Login = Target.With<IntroLoginViewController>();
 
+    // The login keys, which the key ring names at random.
+    private static readonly string KeyKind = Path.Combine("login-keys", "*.xml");
+
+    // The login keys met so far, in the order in which they were made; one run to a process.
+    private static readonly List<string> KeysMet = [];
+
     public override string Summary =>
         "Each of the game's files, cut short, emptied, garbled or half rewritten, still lets the game start.";
 
@@ -30,7 +36,7 @@ internal sealed class DamagedFilesScenario : Scenario
 
         // Quitting saves the preferences, so the folder is seen as a player who has played would leave it.
         Dictionary<string, byte[]> whole = [];
-        game.Restart(whileDown: () => whole = Snapshot());
+        game.Restart(whileDown: () => whole = Snapshot(run));
         run.Expect(whole.Count > 2, "the game to keep several files");
         run.Trace($"The game keeps: {string.Join(", ", whole.Keys.Order())}");
         ReachFirstScreen(run);
@@ -62,7 +68,7 @@ internal sealed class DamagedFilesScenario : Scenario
 
                 // The server now knows only the new login, so the files are taken afresh for the next damage.
                 LogIn(run);
-                game.Restart(whileDown: () => whole = Snapshot());
+                game.Restart(whileDown: () => whole = Snapshot(run));
                 run.WaitUntil(() => game.IsLoggedIn, 60, "the new saved login to let the player in");
             }
         }
@@ -131,11 +137,28 @@ internal sealed class DamagedFilesScenario : Scenario
         run.Expect(File.Exists(path), $"the damaged '{file}' to be set aside, not lost");
     }
 
-    /// <summary>The game's own files, by their path within the data folder, without those set aside or half written.</summary>
-    private static Dictionary<string, byte[]> Snapshot() =>
-        GameFiles()
+    /// <summary>
+    /// The game's own files, by their path within the data folder, without those set aside or half written. They are in
+    /// the order of their names, so that they are damaged in the same order every run, and the login keys in the order
+    /// in which they were made: the key ring names them at random, so the trace shows them by that order.
+    /// </summary>
+    private static Dictionary<string, byte[]> Snapshot(ScenarioRun run)
+    {
+        var files = GameFiles()
             .Where(file => !file.Contains(SetAsideMark, StringComparison.Ordinal) && !file.EndsWith(".tmp"))
-            .ToDictionary(file => file, file => File.ReadAllBytes(PathOf(file)));
+            .OrderBy(file => KindOf(file) == KeyKind ? File.GetLastWriteTimeUtc(PathOf(file)).Ticks : 0)
+            .ThenBy(file => file, StringComparer.Ordinal)
+            .ToList();
+        foreach (var key in files.Where(file => KindOf(file) == KeyKind))
+        {
+            if (!KeysMet.Contains(key))
+            {
+                KeysMet.Add(key);
+                run.Mask(Path.GetFileNameWithoutExtension(key), $"key-{KeysMet.Count}");
+            }
+        }
+        return files.ToDictionary(file => file, file => File.ReadAllBytes(PathOf(file)));
+    }
 
     private static IEnumerable<string> GameFiles()
     {

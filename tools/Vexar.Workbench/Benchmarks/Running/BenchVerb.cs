@@ -39,6 +39,8 @@ internal sealed class BenchVerb : IVerb
         {
             Console.WriteLine(name);
             using var host = new HeadlessHost();
+            // Frames are timed here, so the work spread over them keeps to its share of play's time.
+            FrameBudget.Steps = 0;
             var bench = new Bench(host, Console.Out);
             try
             {

@@ -27,6 +27,7 @@ public sealed class ScenarioRun : IDisposable
         Host = host ?? new HeadlessHost(seed);
         Log.Written += Record;
         DataFolder.Use(_dataFolder.FullName);
+        Mask(_dataFolder.FullName, "data");
     }
 
     public int Seed { get; }

@@ -1,12 +1,8 @@
-using System.Diagnostics;
-
 namespace Vexar.Core.Map;
 
 /// <summary>Turns the wanted tiles into terrain: it pulls each, runs it through the pipe, one at a time, and shows it.</summary>
 public sealed class MapTileBuilder : BakedBehaviour, IMapTileBuilder, IDisposable
 {
-    private static readonly TimeSpan FrameBudget = TimeSpan.FromSeconds(1 / 60d);
-
     [BakeLocal]
     internal MapMasterController _master = null!;
 
@@ -95,10 +91,10 @@ public sealed class MapTileBuilder : BakedBehaviour, IMapTileBuilder, IDisposabl
     {
         if (_currentBuildProcess is not { } process)
             return;
-        var start = Stopwatch.GetTimestamp();
+        var slice = FrameBudget.Begin();
         while (process.Steps.MoveNext())
         {
-            if (Stopwatch.GetElapsedTime(start) > FrameBudget)
+            if (slice.IsSpent())
                 return;
         }
 
