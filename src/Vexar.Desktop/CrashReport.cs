@@ -37,7 +37,13 @@ public static class CrashReport
     {
         try
         {
-            WriteReport(folder, header, $"The game stopped on an exception that nothing caught:\n{failure}", logFile);
+            WriteReport(
+                folder,
+                header,
+                WallClock.Source.GetLocalNow(),
+                $"The game stopped on an exception that nothing caught:\n{failure}",
+                logFile
+            );
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -63,6 +69,7 @@ public static class CrashReport
                     WriteReport(
                         folder,
                         FirstLine(folder.PathOf(failedLogFile)) ?? "The game",
+                        new DateTimeOffset(File.GetLastWriteTimeUtc(stacks)).ToLocalTime(),
                         $"The game stopped on a fault in native code.\n{DescribeStacks(File.ReadAllText(stacks))}",
                         failedLogFile
                     );
@@ -127,10 +134,10 @@ public static class CrashReport
         return $"{module}+{frame["native_image_offset"]}{symbol}";
     }
 
-    private static void WriteReport(DataFolder folder, string header, string why, string logFile)
+    private static void WriteReport(DataFolder folder, string header, DateTimeOffset when, string why, string logFile)
     {
         var text = new StringBuilder()
-            .Append($"{header}, crashed {WallClock.Source.GetLocalNow():yyyy-MM-dd HH:mm:ss zzz}\n\n")
+            .Append($"{header}, crashed {when:yyyy-MM-dd HH:mm:ss zzz}\n\n")
             .Append(why.TrimEnd())
             .Append($"\n\nThe last lines of its log ({logFile}):\n");
         foreach (var line in LastLines(folder.PathOf(logFile)))

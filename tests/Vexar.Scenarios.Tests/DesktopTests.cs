@@ -218,11 +218,18 @@ public sealed class DesktopTests : IDisposable
             Log.Info("the loot was added");
         // Killed by the fault: the log has no end, and the runtime has left the threads' stacks.
         File.Copy(_folder.PathOf(LogFile.FileName), _folder.PathOf(FailedLog));
-        File.WriteAllText(_folder.PathOf(CrashReport.NativeStacksName + CrashReport.NativeStacksEnding), NativeStacks);
+        var stacks = _folder.PathOf(CrashReport.NativeStacksName + CrashReport.NativeStacksEnding);
+        File.WriteAllText(stacks, NativeStacks);
+        var died = new DateTime(2026, 3, 4, 5, 6, 7, DateTimeKind.Utc);
+        File.SetLastWriteTimeUtc(stacks, died);
 
         var report = File.ReadAllText(CrashReport.TakeUntold(_folder, FailedLog)!);
 
-        Assert.StartsWith("Vexar 1.2.3, crashed ", report);
+        // When the run died, not when the report was made.
+        Assert.StartsWith(
+            $"Vexar 1.2.3, crashed {new DateTimeOffset(died).ToLocalTime():yyyy-MM-dd HH:mm:ss zzz}",
+            report
+        );
         Assert.Contains("fault in native code", report);
         var crashed = report.IndexOf("The thread that crashed 0x2", StringComparison.Ordinal);
         Assert.InRange(crashed, 0, report.IndexOf("Thread 0x1", StringComparison.Ordinal));
