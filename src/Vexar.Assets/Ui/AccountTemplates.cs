@@ -23,8 +23,9 @@ internal sealed class AccountTemplates : IAssetSource
                     view,
                     "emblem_unauthorized",
                     "Forgot your password?",
-                    // It promises nothing that the game's own server cannot keep: that server sends no e-mail.
-                    "No e-mail is sent from here. To choose a new password, close the game and use its server's account command, as the README shows.",
+                    // It promises nothing that the game's own server cannot keep: that server sends no e-mail, so the
+                    // page says what the player can do instead and offers nothing to send.
+                    "No e-mail is sent from here. To choose a new password, close the game and run:\n<b>dotnet run --project src/Vexar.Server -- account EMAIL --set-password</b>",
                     _ => { }
                 )
         );

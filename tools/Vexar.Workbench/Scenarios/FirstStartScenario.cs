@@ -28,17 +28,18 @@ internal sealed class FirstStartScenario : Scenario
         Dismiss(run, "wrong-credentials");
         player.WaitFor(Game.Email);
 
-        // The way back in that the game offers says what it can do, and the server's refusal says it again plainly.
+        // The way back in says what the player can do, the server's own command, and offers no button that cannot work.
         player.Press("Forgot password");
         var recovery = Target.With<IntroForgotPasswordViewController>();
         player.WaitFor(Target.Mentioning("No e-mail is sent from here").Within(recovery));
+        player.WaitFor(Target.Mentioning("--set-password").Within(recovery));
         run.StepFor(1);
         run.Shot("forgot-password");
-        Fill(run, recovery, Game.Email);
-        run.ExpectError("sends no e-mail");
-        player.Press(Target.With<ActionWidget>().Within(recovery));
-        ExpectPlainCard(run, "This server sends no e-mail");
-        Dismiss(run, "no-recovery-mail");
+        run.Expect(
+            !player.Sees(Target.With<ActionWidget>().Within(recovery))
+                && !player.Sees(Target.With<TextField>().Within(recovery)),
+            "no address to type and no button to send it"
+        );
         player.Press(Target.With<BackWidget>().Within(recovery));
         player.WaitUntilGone(recovery);
 

@@ -43,7 +43,8 @@ public abstract class AccountFormViewController<T> : ViewController<T>
     protected override void OneFrameAfterSet()
     {
         base.OneFrameAfterSet();
-        _email.Input.Focus();
+        if (_email.SceneObject.IsActiveInHierarchy)
+            _email.Input.Focus();
     }
 
     /// <summary>Judges every field at once, so that a form sent too early says what it still lacks.</summary>

@@ -1,11 +1,21 @@
 namespace Vexar.Core.Ui;
 
-/// <summary>Takes the address to which its opener sends a recovery email.</summary>
+/// <summary>
+/// The way back in for a forgotten password. This game's server sends no recovery e-mail, so the page tells the player
+/// what to do instead and shows neither the address field nor a button to send it.
+/// </summary>
 public sealed class IntroForgotPasswordViewController
     : AccountFormViewController<IntroForgotPasswordViewController.Model>
 {
     [ResolveStatic]
     private readonly IAlertUi _alertUi = null!;
+
+    public override void Set(Model m)
+    {
+        base.Set(m);
+        _email.SceneObject.SetActive(false);
+        _confirmAction.SceneObject.SetActive(false);
+    }
 
     protected override void Send(IFailableRequest request) => M.RequestSendForgotPasswordEmail(_email.Text, request);
 
