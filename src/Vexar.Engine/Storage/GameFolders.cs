@@ -38,13 +38,13 @@ public sealed class GameFolders
 
     public DataFolder Data { get; }
 
-    /// <summary>Makes these folders this run's, and reads the preferences in the settings folder.</summary>
+    /// <summary>Makes these folders this run's, and reads the preferences in the settings and data folders.</summary>
     public static void Use(PlatformFolders paths) => Use(new GameFolders(paths));
 
     /// <inheritdoc cref="Use(PlatformFolders)"/>
     public static void Use(GameFolders folders)
     {
         Current = folders;
-        PreferenceStore.Current = new PreferenceStore(Current.Settings);
+        PreferenceStore.Current = new PreferenceStore(Current.Settings, Current.Data);
     }
 }

@@ -5,11 +5,15 @@ namespace Vexar.Engine;
 
 /// <summary>
 /// Small values kept between runs. A key holds a text, an integer or a float, and reads as the fallback when asked for
-/// another kind. Changes reach the disk on <see cref="Save"/> and when the game quits.
+/// another kind. Changes reach the disk on <see cref="Save"/> and when the game quits. The keys of what must stay on
+/// this machine with the player's data, such as a saved login, are kept in a file of their own in the data folder.
 /// </summary>
 public sealed class PreferenceStore
 {
     internal const string FileName = "preferences.json";
+    internal const string DataFileName = "login.json";
+
+    private static readonly List<string> KeptWithData = [];
 
     private static readonly JsonSerializerOptions Format = new()
     {
@@ -20,14 +24,32 @@ public sealed class PreferenceStore
     };
 
     private readonly DataFolder? _folder;
+    private readonly DataFolder? _dataFolder;
     private readonly Dictionary<string, Slot> _slots;
     private bool _hasChanged;
 
     /// <summary>Reads the store of a folder. Without a folder, the store lasts only for this run.</summary>
-    public PreferenceStore(DataFolder? folder = null)
+    /// <param name="folder">The settings folder.</param>
+    /// <param name="dataFolder">Where the keys kept with the data go; by default the settings folder.</param>
+    public PreferenceStore(DataFolder? folder = null, DataFolder? dataFolder = null)
     {
         _folder = folder;
+        _dataFolder = folder is null ? null : dataFolder ?? folder;
         _slots = folder is null ? [] : Read(folder.PathOf(FileName));
+        if (_dataFolder is null)
+            return;
+        // Kept among the settings by an earlier version, they move at the next save.
+        _hasChanged = _slots.Keys.Any(IsKeptWithData);
+        foreach (var (key, slot) in Read(_dataFolder.PathOf(DataFileName)))
+            _slots[key] = slot;
+    }
+
+    /// <summary>Keeps the keys that begin so with the player's data rather than with the settings.</summary>
+    public static void KeepWithData(string keyPrefix)
+    {
+        lock (KeptWithData)
+            if (!KeptWithData.Contains(keyPrefix))
+                KeptWithData.Add(keyPrefix);
     }
 
     /// <summary>This run's store; <see cref="DataFolder.Use"/> sets it.</summary>
@@ -56,7 +78,11 @@ public sealed class PreferenceStore
             return;
         try
         {
-            _folder.Replace(FileName, JsonSerializer.SerializeToUtf8Bytes(_slots, Format));
+            var kept = _slots.Where(pair => IsKeptWithData(pair.Key)).ToDictionary();
+            var settings = _slots.Where(pair => !IsKeptWithData(pair.Key)).ToDictionary();
+            _folder.Replace(FileName, JsonSerializer.SerializeToUtf8Bytes(settings, Format));
+            if (kept.Count > 0 || File.Exists(_dataFolder!.PathOf(DataFileName)))
+                _dataFolder!.Replace(DataFileName, JsonSerializer.SerializeToUtf8Bytes(kept, Format));
             _hasChanged = false;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
@@ -71,6 +97,12 @@ public sealed class PreferenceStore
         Current.Save();
         if (Current._folder is null)
             Current = new();
+    }
+
+    private static bool IsKeptWithData(string key)
+    {
+        lock (KeptWithData)
+            return KeptWithData.Any(prefix => key.StartsWith(prefix, StringComparison.Ordinal));
     }
 
     private void Set(string key, Slot slot)

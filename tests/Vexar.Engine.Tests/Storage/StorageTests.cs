@@ -47,6 +47,22 @@ public sealed class StorageTests : IDisposable
         Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(StorePath));
     }
 
+    [Fact]
+    public void A_saved_login_is_kept_with_the_data_and_one_among_the_settings_moves_there()
+    {
+        var data = new DataFolder(Path.Combine(_folder.FullPath, "data"));
+        PreferenceStore.KeepWithData("test_login_");
+        File.WriteAllText(StorePath, """{"test_login_Dev": {"text": "sealed"}, "volume": {"float": 0.5}}""");
+
+        var store = new PreferenceStore(_folder, data);
+        store.Save();
+
+        Assert.DoesNotContain("sealed", File.ReadAllText(StorePath));
+        Assert.Contains("sealed", File.ReadAllText(data.PathOf(PreferenceStore.DataFileName)));
+        var again = new PreferenceStore(_folder, data);
+        Assert.Equal(("sealed", 0.5f), (again.GetText("test_login_Dev"), again.GetFloat("volume")));
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("null")]

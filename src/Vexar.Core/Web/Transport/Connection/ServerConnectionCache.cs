@@ -5,7 +5,10 @@ using Microsoft.AspNetCore.DataProtection;
 
 namespace Vexar.Core.Web;
 
-/// <summary>Keeps logins in the device's preferences, encrypted with a key that only the owner of the data folder can read.</summary>
+/// <summary>
+/// Keeps logins in the device's preferences, in the part of them kept in the data folder, encrypted with a key that only
+/// the owner of the data folder can read.
+/// </summary>
 public sealed class ServerConnectionCache : IServerConnectionCache, ISystemHasInit
 {
     internal const string KeyPrefix = "connection_info_";
@@ -16,7 +19,12 @@ public sealed class ServerConnectionCache : IServerConnectionCache, ISystemHasIn
 
     private IDataProtector Protector => field ??= CreateProtector();
 
-    public void SystemInit() => Resolve.Auto(this);
+    public void SystemInit()
+    {
+        Resolve.Auto(this);
+        // A login belongs with the accounts' data, never with settings that a player may copy to another machine.
+        PreferenceStore.KeepWithData(KeyPrefix);
+    }
 
     public Option<ServerTarget> TryGetCachedServerTarget() => _devicePlayerPrefs.Get(StorageKey.ServerTarget);
 
