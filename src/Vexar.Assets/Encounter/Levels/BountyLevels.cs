@@ -188,7 +188,7 @@ internal sealed class BountyLevels : IAssetSource
 
     private static void Sewer(Transform scenery)
     {
-        scenery.Model("ground", m => m.At(0, -0.32f, 4).Ground(new(64, 64), 4, Hues.Stone.Shaded(0.45f)));
+        scenery.Terrain(64, 4, Hues.Stone.Shaded(0.45f));
         foreach (var side in new[] { -1, 1 })
         {
             scenery.Model(
@@ -214,7 +214,7 @@ internal sealed class BountyLevels : IAssetSource
 
     private static void Hive(Transform scenery)
     {
-        scenery.Model("ground", m => m.At(0, -0.32f, 4).Ground(new(64, 64), 4, Hues.Gold.Shaded(0.45f)));
+        scenery.Terrain(64, 4, Hues.Gold.Shaded(0.45f));
         var cells = new (float X, float Z, float H)[]
         {
             (-8, 4, 2.5f),
@@ -243,7 +243,7 @@ internal sealed class BountyLevels : IAssetSource
 
     private static void Wardrobe(Transform scenery)
     {
-        scenery.Model("ground", m => m.At(0, -0.32f, 4).Ground(new(64, 64), 4, Hues.Wood.Shaded(0.35f)));
+        scenery.Terrain(64, 4, Hues.Wood.Shaded(0.35f));
         scenery.Model(
             "rail",
             m => m.Rod(new(-12, 5.5f, 13), new(12, 5.5f, 13), 0.12f, 0.12f, 6, Hues.Iron.Paled(0.2f))

@@ -278,7 +278,7 @@ internal sealed class CageLevels : IAssetSource
     /// <summary>A tiled underground platform, lit in the element's colour, with a train that never comes.</summary>
     private static void Station(Transform scenery, Color tiles, Color glow)
     {
-        scenery.Model("ground", m => m.At(0, -0.32f, 4).Ground(new(64, 64), 4, Hues.Stone.Shaded(0.5f)));
+        scenery.Terrain(64, 4, Hues.Stone.Shaded(0.5f));
         foreach (var side in new[] { -1, 1 })
         {
             scenery.Model(
@@ -319,7 +319,7 @@ internal sealed class CageLevels : IAssetSource
     /// <summary>A chapel of pews, tall windows of coloured glass, candles and an organ that nobody can play.</summary>
     private static void ChapelScenery(Transform scenery)
     {
-        scenery.Model("ground", m => m.At(0, -0.32f, 4).Ground(new(64, 64), 4, Hues.Plum.Shaded(0.45f)));
+        scenery.Terrain(64, 4, Hues.Plum.Shaded(0.45f));
         foreach (var side in new[] { -1, 1 })
         {
             for (var z = -1; z <= 12; z += 3)
@@ -360,7 +360,7 @@ internal sealed class CageLevels : IAssetSource
     /// <summary>An underground club: a floor of glowing tiles, a mirror ball, stacks of speakers and a bar of odd drinks.</summary>
     private static void DiscoScenery(Transform scenery)
     {
-        scenery.Model("ground", m => m.At(0, -0.32f, 4).Ground(new(64, 64), 2, Hues.Ink.Paled(0.1f)));
+        scenery.Terrain(64, 2, Hues.Ink.Paled(0.1f));
         var glow = new[] { Hues.Pink, Hues.Mint, Hues.Gold, Hues.Sea, Hues.Violet };
         for (var x = -4; x <= 4; x++)
         for (var z = -4; z <= 14; z += 2)
@@ -416,7 +416,7 @@ internal sealed class CageLevels : IAssetSource
     /// <summary>A cultist's kitchen: tiles, a long counter of pots, copper pans and a smoking oven.</summary>
     private static void KitchenScenery(Transform scenery)
     {
-        scenery.Model("ground", m => m.At(0, -0.32f, 4).Ground(new(64, 64), 2, Color.White.Shaded(0.25f)));
+        scenery.Terrain(64, 2, Color.White.Shaded(0.25f));
         scenery.Model(
             "counter",
             m =>

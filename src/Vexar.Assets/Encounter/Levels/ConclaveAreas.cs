@@ -14,7 +14,7 @@ internal static class ConclaveAreas
     {
         var at = rig.Transform;
         var statics = at.Child("statics");
-        statics.Model("ground", m => m.At(0, -0.32f, 4).Ground(new(80, 80), 4, Hues.Leaf.Shaded(0.3f)));
+        statics.Terrain(80, 4, Hues.Leaf.Shaded(0.3f));
         LevelScenery.Place(statics, ["prop_tree_oak_a", "prop_tree_birch_b", "prop_rock_medium_a", "prop_tree_pine_a"]);
         statics.Model(
             "haystack",
@@ -243,7 +243,7 @@ internal static class ConclaveAreas
     {
         var at = rig.Transform;
         var statics = at.Child("statics");
-        statics.Model("ground", m => m.At(0, -0.32f, 4).Ground(new(64, 64), 4, Hues.Bone.Shaded(0.45f)));
+        statics.Terrain(64, 4, Hues.Bone.Shaded(0.45f));
         foreach (var side in new[] { -1, 1 })
         {
             for (var z = -4; z <= 10; z += 3)

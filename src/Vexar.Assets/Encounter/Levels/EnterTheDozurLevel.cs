@@ -22,7 +22,7 @@ internal sealed class EnterTheDozurLevel : IAssetSource
 
     private static void Meadow(Transform scenery)
     {
-        scenery.Model("ground", m => m.At(0, -0.32f, 4).Ground(new(64, 64), 4, Hues.Leaf.Shaded(0.3f)));
+        scenery.Terrain(64, 4, Hues.Leaf.Shaded(0.3f));
         (string Prop, float X, float Z, float Turn)[] props =
         [
             ("prop_rock_medium_a", -8, 6, 20),

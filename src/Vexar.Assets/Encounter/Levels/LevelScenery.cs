@@ -4,6 +4,8 @@ namespace Vexar.Assets;
 internal static class LevelScenery
 {
     // The board is 7.5 m wide and 16.5 m long; scenery keeps clear of it and of the cameras behind the player.
+    private const int TerrainSeed = 8111;
+
     private static readonly (float X, float Z)[] Ring =
     [
         (-9, 4),
@@ -30,6 +32,21 @@ internal static class LevelScenery
             );
             (prop.Transform.LocalPosition, prop.Transform.LocalEuler) = (new(x, 0, z), new(0, i * 67 % 360, 0));
         }
+    }
+
+    /// <summary>
+    /// The rough ground of an outdoor level: a square that rises a little toward its edges, its flat colour broken into
+    /// lighter and darker patches. Each level's ground comes from the same seed, so a level looks the same every time.
+    /// </summary>
+    public static MeshRenderer Terrain(this Transform scenery, float size, float cellSize, Color color)
+    {
+        var mesh = new Mesh("ground");
+        new EncounterTerrainMeshGenerator(new Random(TerrainSeed), size, (int)MathF.Round(size / cellSize) + 1).Process(
+            mesh
+        );
+        var patchy = color.Shaded(0.12f);
+        mesh.SetColors([.. mesh.Colors.ToArray().Select(mask => Color.Mix(color, patchy, mask.R))]);
+        return scenery.Model("ground", mesh).At(0, -0.32f, 4);
     }
 
     /// <summary>A one-shot effect kept in the level, which waits for the script to play it where it has been moved.</summary>

@@ -18,8 +18,7 @@ internal sealed class LevelScenes : IAssetSource
         assets.Scene(Ruins, root => LevelBuilder.Build(root, RuinsScenery));
     }
 
-    private static void Ground(Transform scenery, Color color) =>
-        scenery.Model("ground", m => m.At(0, -0.32f, 4).Ground(new(64, 64), 4, color.Shaded(0.35f)));
+    private static void Ground(Transform scenery, Color color) => scenery.Terrain(64, 4, color.Shaded(0.35f));
 
     private static void CrossroadsScenery(Transform scenery)
     {

@@ -138,7 +138,7 @@ internal sealed class PhilosophersStoneLevel : IAssetSource
     /// <summary>A slab of black rock floating among the stars, ringed with gold runes.</summary>
     private static Transform Arena(Transform at)
     {
-        at.Model("ground", m => m.At(0, -0.32f, 4).Ground(new(40, 40), 4, Hues.Ink.Paled(0.25f)));
+        at.Terrain(40, 4, Hues.Ink.Paled(0.25f));
         at.Model(
             "rim",
             m =>

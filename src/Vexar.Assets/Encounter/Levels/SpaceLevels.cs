@@ -73,7 +73,7 @@ internal sealed class SpaceLevels : IAssetSource
     /// <summary>A crust of cooling gold over fire, flames licking up round the board, and the sun's heart far off.</summary>
     private static void SunScenery(Transform scenery)
     {
-        scenery.Model("ground", m => m.At(0, -0.32f, 4).Ground(new(64, 64), 4, Hues.Ember.Shaded(0.35f)));
+        scenery.Terrain(64, 4, Hues.Ember.Shaded(0.35f));
         foreach (
             var (x, z, h) in new[]
             {
@@ -138,7 +138,7 @@ internal sealed class SpaceLevels : IAssetSource
     /// <summary>Grey dust and craters, the Earth hanging in the sky, and stars.</summary>
     private static void MoonScenery(Transform scenery)
     {
-        scenery.Model("ground", m => m.At(0, -0.32f, 4).Ground(new(64, 64), 4, Hues.Stone.Paled(0.2f)));
+        scenery.Terrain(64, 4, Hues.Stone.Paled(0.2f));
         foreach (
             var (x, z, r) in new[] { (-8f, 6f, 2.5f), (9f, 3f, 1.8f), (-6f, 15f, 3.2f), (7f, 14f, 2.2f), (0f, 20f, 4f) }
         )

@@ -13,7 +13,7 @@ internal sealed class ZodedodPaybackLevel : IAssetSource
 
     private static void Meadow(Transform scenery)
     {
-        scenery.Model("ground", m => m.At(0, -0.32f, 4).Ground(new(64, 64), 4, Hues.Leaf.Shaded(0.3f)));
+        scenery.Terrain(64, 4, Hues.Leaf.Shaded(0.3f));
         LevelScenery.Place(
             scenery,
             [
