@@ -35,6 +35,20 @@ internal sealed class PinTemplates : IAssetSource
         root.Child("emoji").At(0, 2.2f, 0);
         var avatar = root.Add<PlayerPinChassis>();
 
+        // A glow goes with the player, white by day and moonlit at night.
+        var lamp = root.Child<Light>(
+                "lamp",
+                light =>
+                    (light.Kind, light.Range, light.Intensity, light.LitLayers) = (
+                        LightKind.Point,
+                        7,
+                        0.45f,
+                        ~(Layers.UiMask | 1 << Layers.Ui3d)
+                    )
+            )
+            .At(0, 2.4f, 0);
+        lamp.Add<ChangeLightColorWithTimeBehaviour>()._target = lamp;
+
         // The walk of the map: the location moves far faster than a real walk, so the avatar keeps up with it.
         avatar._moveWalk = new(6, 8, 0.9f);
     }

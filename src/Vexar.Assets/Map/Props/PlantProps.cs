@@ -7,10 +7,7 @@ internal sealed class PlantProps : IAssetSource
 
     public void Register(AssetRegistrar assets)
     {
-        assets.Prop(
-            "prop_env_grass_tuft",
-            m => m.Clump(7, 1.1f, (one, i) => (i % 3 == 2 ? (Action<MeshBuilder, int>)Flower : Tuft)(one, i))
-        );
+        assets.Prefab("prop_env_grass_tuft", GrassTuft);
         assets.Prop("prop_plant_flower_a", m => Flower(m, 0));
         assets.Props("prop_plant_flower_patch", 4, (m, v) => m.Clump(5, 0.6f, (one, _) => Flower(one, v)));
         assets.Props("prop_plant_fern", 5, Fern);
@@ -20,14 +17,50 @@ internal sealed class PlantProps : IAssetSource
         assets.Props("prop_plant_lily_pad_cluster", 3, (m, v) => m.Clump(3 + v, 0.14f, LilyPad));
     }
 
-    private static void Tuft(MeshBuilder m, int i) =>
-        m.Around(
-            4,
-            blade =>
-                blade
-                    .At(new(0, -0.2f, 0.08f), new(22, 0, 0))
-                    .Cone(0.16f, 1.1f, 3, Color.Mix(Hues.Leaf, Hues.Pine, i % 2 * 0.5f))
+    // A blade is one sheet, seen from both sides.
+    private static readonly Material GrassMaterial = new(WorldShaders.Standard, "grass")
+    {
+        State = RenderState.Opaque with { Culling = FaceCulling.None },
+    };
+
+    // Blades in threes, fanned about their root, bent a little at every joint and leaning every way.
+    private static readonly GrassGenerationSettings Blades = new()
+    {
+        MaxVertexStepsByAxis = 3,
+        VertexStepsPerMeter = 3,
+        PanesPerVertex = 3,
+        PaneXVertices = 2,
+        PaneYVertices = 3,
+        PaneScale = new Vector2Range(new(0.12f, 0.7f), new(0.2f, 1.2f)),
+        PaneClusterPositionOffset = new Vector3Range(new(-0.2f, 0, -0.2f), new(0.2f, 0, 0.2f)),
+        PaneVertexZigZag = new Vector3Range(new(-0.04f, 0, -0.04f), new(0.04f, 0, 0.04f)),
+        PaneYaw = new FloatRange(0, 180),
+        PanePitch = new FloatRange(-12, 12),
+    };
+
+    /// <summary>
+    /// A tuft of generated grass, dark at the root and light at the tips. The blades are drawn from a seed of their
+    /// own, so that the tuft is the same every time and the game's own draws are left as they were.
+    /// </summary>
+    private static void GrassTuft(Transform root)
+    {
+        root.Add<EnvPropAnatomy>();
+        var renderer = root.Add<MeshRenderer>(renderer => renderer.SharedMaterial = GrassMaterial);
+        var grass = root.Add<GrassHostFromArea>(host =>
+            (host._grassFilter, host._settings, host._grassArea) = (renderer, Blades, new(1.1f, 0, 1.1f))
         );
+        var shared = Rand.Source;
+        Rand.Source = new Random(317);
+        grass.RegenerateMesh();
+        Rand.Source = shared;
+        var mesh = renderer.SharedMesh!;
+        mesh.Name = "prop_env_grass_tuft";
+        var top = mesh.Bounds.Max.Y;
+        mesh.SetColors([
+            .. mesh.Vertices.ToArray().Select(blade => Color.Mix(Hues.Pine, Hues.Leaf.Paled(0.2f), blade.Y / top)),
+        ]);
+        root.Add<ZazInstanceBlock>();
+    }
 
     private static void Flower(MeshBuilder m, int i) =>
         m.At(0, -0.3f, 0)
