@@ -84,6 +84,9 @@ internal sealed class LevelScenes : IAssetSource
                                 .Column(0.5f, 0.45f, height, 8, Hues.Bone)
                         )
             );
+        // On either side of the board a thread of the old power still runs from column top to column top.
+        Thread(scenery, "thread_left", new(-6.5f, 3.9f, 0), new(-6.5f, 1.8f, 8));
+        Thread(scenery, "thread_right", new(6.5f, 2.6f, 0), new(6.5f, 4.2f, 8));
         // Over the tallest column a shard of the old power still floats, turning, with three splinters about it.
         var shard = scenery.Child<ConstantRotationBehaviour>("floating_shard").At(6.5f, 5.2f, 8);
         shard.DegreesPerSecond = 24;
@@ -97,5 +100,26 @@ internal sealed class LevelScenes : IAssetSource
                     m.At(new(0.7f * MathF.Sin(turn * MathF.PI / 180), 0, 0.7f * MathF.Cos(turn * MathF.PI / 180)))
                         .Crystal(0.06f, 0.3f, 4, Hues.Violet.Glowing(0.6f))
             );
+    }
+
+    private static void Thread(Transform scenery, string name, Vector3 from, Vector3 to)
+    {
+        var thread = scenery.Child(name);
+        var ends = new[] { thread.Child("from").At(from.X, from.Y, from.Z), thread.Child("to").At(to.X, to.Y, to.Z) };
+        var line = thread.Add<LineRenderer>(line =>
+        {
+            (line.StartWidth, line.EndWidth, line.SharedMaterial, line.UsesWorldSpace) = (
+                0.05f,
+                0.05f,
+                Materials.Glow,
+                true
+            );
+            (line.StartColor, line.EndColor) = (Hues.Violet, Hues.Violet with { A = 0.6f });
+        });
+        thread.Add<LineConnectTransforms>(wobble =>
+        {
+            (wobble.Line, wobble.ConnectedTransforms, wobble.SegmentsPerTransform) = (line, ends, 12);
+            (wobble.AnimSpeed, wobble.PerlinScaleAtConnectionMiddle) = (0.6f, 0.25f);
+        });
     }
 }
