@@ -310,10 +310,36 @@ internal sealed class CageLevels : IAssetSource
             "sign",
             m =>
                 m.Block(new(-4, 3.5f, 14), new(3, 0.7f, 0.1f), Hues.Ink)
-                    .Block(new(-4, 3.5f, 13.94f), new(2.6f, 0.12f, 0.02f), glow.Glowing(0.8f))
                     .Block(new(-5.2f, 1.57f, 14), new(0.08f, 3.8f, 0.08f), Hues.Iron.Paled(0.1f))
                     .Block(new(-2.8f, 1.57f, 14), new(0.08f, 3.8f, 0.08f), Hues.Iron.Paled(0.1f))
         );
+        Ticker(scenery, glow);
+    }
+
+    // Across the name board the departures run in dots, as on an old board: none of them is this train.
+    private static void Ticker(Transform scenery, Color glow)
+    {
+        var dots = new Random(1977);
+        var lit = Enumerable.Range(0, 48 * 5).Select(_ => dots.Next(3) == 0).ToArray();
+        var texture = PixelTexture.FromFunction(
+            48,
+            5,
+            place => lit[(int)(place.Y * 5) * 48 + (int)(place.X * 48)] ? Color.White : Color.Clear,
+            "departures"
+        );
+        texture.Wrap = TextureWrap.Repeat;
+        var material = new Material(WorldShaders.Unlit, "departures") { State = RenderState.Additive };
+        material.SetTexture(ShaderProperty.MainTexture, texture);
+        material.SetColor(ShaderProperty.Id("_Color"), glow);
+
+        var (left, right, bottom, top, z) = (-5.3f, -2.7f, 3.38f, 3.62f, 13.93f);
+        var mesh = new Mesh("departures");
+        mesh.SetVertices([new(left, bottom, z), new(left, top, z), new(right, top, z), new(right, bottom, z)]);
+        mesh.SetNormals([-Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ, -Vector3.UnitZ]);
+        mesh.SetColors([Color.White, Color.White, Color.White, Color.White]);
+        mesh.SetUvs(0, [new Vector2(0, 0), new(0, 1), new(5, 1), new(5, 0)]);
+        mesh.SetTriangles([0, 1, 2, 0, 2, 3]);
+        scenery.Model("departures", mesh, material).Add<RendererUvScroller>()._velocity = new(0.35f, 0);
     }
 
     /// <summary>A chapel of pews, tall windows of coloured glass, candles and an organ that nobody can play.</summary>

@@ -62,8 +62,8 @@ internal sealed class DuelArena : IDisposable
 
     public ContentRepo Content => _stage.Content;
 
-    public int FirstSeed { get; private set; }
-    public string FirstLog { get; private set; } = "";
+    /// <summary>The seed and the log of the first fight against each creature that fought an attentive player.</summary>
+    public Dictionary<string, (int Seed, string Log)> FirstFights { get; } = [];
 
     private int NodeCount => ((EncounterReraririSystem)_stage.Rerariri).NodeCount;
 
@@ -144,8 +144,8 @@ internal sealed class DuelArena : IDisposable
                 + $"{result.PlayerCasts} casts, {result.Steps} steps, {result.CrystalsCollected} crystals against {result.EnemyCasts} casts; "
                 + $"the player kept {result.LowestPlayerHealth:0%} of its health at worst"
         );
-        if (attentive && FirstLog == "")
-            (FirstSeed, FirstLog) = (fightSeed, result.Log);
+        if (attentive)
+            FirstFights.TryAdd(creature, (fightSeed, result.Log));
 
         Clear();
         return result;

@@ -15,12 +15,27 @@ internal static class DuelPawns
 
     /// <summary>
     /// The content's creatures, by the names their definitions go by, in the content's order: every definition that an
-    /// AI of its own sends into a fight, and that is met in the map's own fights, or in none. A creature that only a
-    /// level made for one encounter holds, such as the first scene's knight or a bounty's brood, is set for that level
-    /// and its company, and the level's own scenario plays it. A pawn that a hex calls to its caller's side is an ally
-    /// for a while, not a foe.
+    /// AI of its own sends into a fight, wherever it is met, a level made for one encounter included. A pawn that a hex
+    /// calls to its caller's side is an ally for a while, not a foe: it is met beside the creature that calls it. Two
+    /// definitions of one name are told apart by their numbers.
     /// </summary>
     public static string[] Creatures(ContentRepo content)
+    {
+        var called = content.GetAll<HexRuleModel>().OfType<CreatePawnHexModel>().Select(hex => hex.Pawn).ToHashSet();
+        var creatures = content
+            .GetAll<PawnDefinition>()
+            .Where(definition => definition.Rules.Any(rule => rule is IAiCoreRuleModel))
+            .Where(definition => !called.Contains(definition.Id))
+            .ToArray();
+        return [.. creatures.Select(definition => Label(definition, creatures))];
+    }
+
+    /// <summary>
+    /// The creatures that the map's own fights set against the player alone, or none: their tuning sets how long a
+    /// fight against them lasts. A creature that only a level made for one encounter holds, such as the first scene's
+    /// knight or a bounty's brood, is tuned for that level and its company.
+    /// </summary>
+    public static HashSet<string> MetAlone(ContentRepo content)
     {
         var encounters = ContentFolder
             .Shipped.ReadRecords("server/playable")
@@ -38,18 +53,15 @@ internal static class DuelPawns
             .Where(level => level.Value > 1)
             .Select(level => level.Key)
             .ToHashSet();
-        var called = content.GetAll<HexRuleModel>().OfType<CreatePawnHexModel>().Select(hex => hex.Pawn).ToHashSet();
+        var creatures = content.GetAll<PawnDefinition>().ToArray();
         return
         [
-            .. content
-                .GetAll<PawnDefinition>()
-                .Where(definition => definition.Rules.Any(rule => rule is IAiCoreRuleModel))
-                .Where(definition => !called.Contains(definition.Id))
+            .. creatures
                 .Where(definition =>
                     encounters.Where(encounter => encounter.Creatures.Contains(definition.Id.Value)) is var meeting
                     && (!meeting.Any() || meeting.Any(encounter => encounter.Levels.Any(sharedLevels.Contains)))
                 )
-                .Select(definition => definition.KestrumName),
+                .Select(definition => Label(definition, creatures)),
         ];
 
         // The files name a definition in short, and the folder reads it as its number.
@@ -58,6 +70,11 @@ internal static class DuelPawns
                 ? ContentShorthand.IdOf<PawnDefinition>(name[(name.LastIndexOf('/') + 1)..]).Value
                 : (int)id["value"]!;
     }
+
+    private static string Label(PawnDefinition definition, PawnDefinition[] all) =>
+        all.Count(other => other.KestrumName == definition.KestrumName) > 1
+            ? $"{definition.KestrumName} #{definition.Id.Value}"
+            : definition.KestrumName;
 
     private static readonly Id<InnateHexItem> StartingHex = ContentShorthand.IdOf<InnateHexItem>("spark_bolt");
     private static readonly Id<ConsumableHexItem> Potion = ContentShorthand.IdOf<ConsumableHexItem>("healing_draught");
@@ -127,8 +144,11 @@ internal static class DuelPawns
     }
 
     /// <summary>The definition of one of the <see cref="Creatures"/>.</summary>
-    public static PawnDefinition Definition(BattleStage stage, string creature) =>
-        stage.Content.GetAll<PawnDefinition>().Single(definition => definition.KestrumName == creature);
+    public static PawnDefinition Definition(BattleStage stage, string creature)
+    {
+        var all = stage.Content.GetAll<PawnDefinition>().ToArray();
+        return all.Single(definition => Label(definition, all) == creature);
+    }
 
     public static PawnChassis SpawnEnemy(BattleStage stage, string creature, BoardPos? cell = null)
     {
