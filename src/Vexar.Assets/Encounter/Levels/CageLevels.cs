@@ -374,6 +374,7 @@ internal sealed class CageLevels : IAssetSource
                     .Rod(new(1.2f, 2, 17), new(1.2f, 7.5f, 17), 0.24f, 0.24f, 8, Hues.Gold)
                     .Rod(new(2.4f, 2, 17), new(2.4f, 6.5f, 17), 0.22f, 0.22f, 8, Hues.Gold)
         );
+        OrganGarland(scenery);
         foreach (var (x, z) in new[] { (-4.5f, 13f), (4.5f, 13f), (-4.5f, -3f), (4.5f, -3f) })
             scenery.Model(
                 "candle",
@@ -381,6 +382,20 @@ internal sealed class CageLevels : IAssetSource
                     m.Rod(new(x, 0, z), new(x, 1.4f, z), 0.12f, 0.12f, 6, Color.White)
                         .Blob(new(x, 1.55f, z), new Vector3(0.07f, 0.14f, 0.07f), Hues.Gold.Glowing())
             );
+    }
+
+    // Across the organ's front hangs a garland of glowing beads, each joined to the next, zigzagging between the pipes.
+    private static void OrganGarland(Transform scenery)
+    {
+        const float bead = 0.12f;
+        var garland = scenery.Child("garland").At(0, 1.35f, 16.37f).Turned(-90, 0, 0).Scaled(bead);
+        var glow = Materials.Glow.Copy();
+        glow.SetColor(ShaderProperty.Id("_Color"), Hues.Gold with { A = 0.8f });
+        garland.Add<MeshRenderer>(renderer => renderer.SharedMaterial = glow);
+        garland.Add<SpindleHost>()._points =
+        [
+            .. Enumerable.Range(0, 9).Select(i => new Vector3(-2.4f + 0.6f * i, 0, i % 2 * 0.35f) / bead),
+        ];
     }
 
     /// <summary>An underground club: a floor of glowing tiles, a mirror ball, stacks of speakers and a bar of odd drinks.</summary>

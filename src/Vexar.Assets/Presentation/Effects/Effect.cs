@@ -73,6 +73,33 @@ public sealed partial class Effect
         return this;
     }
 
+    /// <summary>A crackling arc over the target's length: a shared line that the shake bends most in its middle.</summary>
+    public Effect Arc(float width, int points = 16)
+    {
+        var line = _root.Child<LineRenderer>("arc");
+        (line.SharedMaterial, line.StartWidth, line.EndWidth) = (Soft(_color is null ? Painted : Luminous), 1, 1);
+        line.Add<SharedLineRefBehaviour>()
+            .Author([.. Enumerable.Range(0, points).Select(i => new Vector3(0, 0, i / (points - 1f)))]);
+        line.Add<SharedLineShapeTargetMatcher>();
+        var bend = Curve.Eased((0, 0), (0.5f, width * 2), (1, 0));
+        var shake = line.Add<SharedLineAnimator>();
+        (shake._baseXPosShake, shake._baseYPosShake, shake._animXPosShake, shake._animYPosShake) = (
+            bend,
+            bend,
+            bend,
+            bend
+        );
+        line.Add<SharedLineToLineRenderer>();
+        var crackle = line.Add<SharedLineFxComponent>();
+        (crackle._baseWidth, crackle._shudderAmount) = (width, width / 4);
+        (crackle._playFadeTime, crackle._stopFadeTime) = (0.1f, 0.2f);
+        if (_color is { } color)
+            line.StartColor = line.EndColor = color;
+        else
+            line.Add<LineStylable>();
+        return this;
+    }
+
     private static Material Soft(Material material)
     {
         var soft = material.Copy();

@@ -44,7 +44,7 @@ internal sealed class HexKindEffects : IAssetSource
         );
         assets.Lasting(
             "fxs_hex_laser",
-            fx => fx.Beam(0.18f).Along(Streak, 24, 0.1f, 0.12f).In(Color.White).Beam(0.06f)
+            fx => fx.Beam(0.18f).Along(Streak, 24, 0.1f, 0.12f).Arc(0.05f).In(Color.White).Beam(0.06f)
         );
 
         // What stays on the board or on the caster.
