@@ -64,6 +64,46 @@ internal static class Wire
         }
     }
 
+    /// <summary>
+    /// Writes the value at the start of the buffer, which grows if it must, and answers the length; notes where the
+    /// value of each of its members lies, and of each member of its member named <paramref name="inner"/> instead of
+    /// that member itself.
+    /// </summary>
+    public static int WriteParts(
+        object value,
+        string inner,
+        ref char[] buffer,
+        List<(string Name, int Start, int Length)> parts
+    )
+    {
+        var builder = _builder ?? new StringBuilder(16 * 1024);
+        _builder = null;
+        try
+        {
+            parts.Clear();
+            using (
+                var writer = new PartedJsonWriter(
+                    new StringWriter(builder, CultureInfo.InvariantCulture),
+                    builder,
+                    inner,
+                    parts
+                )
+                {
+                    ArrayPool = CharPool.Shared,
+                }
+            )
+                Serializer.Serialize(writer, value);
+            if (buffer.Length < builder.Length)
+                buffer = new char[Math.Max(builder.Length, buffer.Length * 2)];
+            builder.CopyTo(0, buffer, builder.Length);
+            return builder.Length;
+        }
+        finally
+        {
+            GiveBack(builder);
+        }
+    }
+
     /// <summary>As <see cref="WriteUtf8"/>, in a buffer lent by the shared pool.</summary>
     public static LentJson Lend(object value)
     {

@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Text;
 
 namespace Vexar.Server;
 
@@ -43,18 +42,17 @@ internal sealed class Players(Database database, ServerContent content, PushHub 
             CatchUp(player);
 
             // Written beside the stored document, which stays as it was until the new one is committed.
-            var length = Wire.WriteUtf8(save, ref kept.Written);
-            var parts = PlayerParts.Split(kept.Written.AsSpan(0, length));
-            var changed = kept.Changed(length, parts);
+            var length = Wire.WriteParts(save, PlayerParts.Inner, ref kept.Written, kept.WrittenParts);
+            var changed = kept.Changed();
             if (changed.Count > 0 || player.OtherWrites.Count > 0)
             {
                 await _writer.Write(
                     new(
                         () =>
                         {
-                            foreach (var (part, now) in changed)
+                            foreach (var (part, start, partLength) in changed)
                             {
-                                var value = now is { } at ? kept.Written.AsSpan(at.Start, at.Length) : PlayerParts.Gone;
+                                var value = partLength < 0 ? PlayerParts.Gone : kept.Written.AsSpan(start, partLength);
                                 if (!database.StorePart($"{account.Id}", part, value))
                                     throw Refusal.NoSuch("character");
                             }
@@ -64,7 +62,7 @@ internal sealed class Players(Database database, ServerContent content, PushHub 
                     )
                 );
             }
-            kept.Committed(length, parts);
+            kept.Committed(length);
             kept.Save = save;
             foreach (var news in player.News)
                 push.Publish(account, news);
@@ -222,24 +220,32 @@ internal sealed class Players(Database database, ServerContent content, PushHub 
         /// <summary>That document read, while no change is half done to it.</summary>
         public PlayerSave? Save { get; set; }
 
-        /// <summary>The document as last committed, in UTF-8, once read; the length is -1 until then.</summary>
-        private byte[] _stored = [];
+        /// <summary>The document as last committed, once read; the length is -1 until then.</summary>
+        private char[] _stored = [];
 
         public int StoredLength { get; private set; } = -1;
 
         /// <summary>The document as the change in progress left it; it becomes the stored one once committed.</summary>
-        public byte[] Written = [];
+        public char[] Written = [];
 
-        public string StoredText => Encoding.UTF8.GetString(_stored, 0, StoredLength);
+        /// <summary>Where each part of the written document lies in it.</summary>
+        public List<(string Name, int Start, int Length)> WrittenParts { get; private set; } = [];
 
-        /// <summary>Where each part lies in the stored document.</summary>
-        private Dictionary<string, PlayerParts.Span> _storedParts = [];
+        public string StoredText => new(_stored, 0, StoredLength);
+
+        /// <summary>
+        /// Where each part of the stored document lies in it, by name. A document as read is laid out as the database
+        /// had it, so only the names of its parts are known until it is written again; meanwhile every part differs.
+        /// </summary>
+        private Dictionary<string, (int Start, int Length)> _storedParts = [];
+
+        private List<(string Name, int Start, int Length)> _spareParts = [];
 
         public void Keep(string stored)
         {
-            _stored = Encoding.UTF8.GetBytes(stored);
+            _stored = stored.ToCharArray();
             StoredLength = _stored.Length;
-            _storedParts = PlayerParts.Split(_stored.AsSpan(0, StoredLength));
+            _storedParts = PlayerParts.NamesIn(stored).ToDictionary(name => name, _ => (0, -1));
         }
 
         /// <summary>Reads the stored document afresh at the next change.</summary>
@@ -249,18 +255,36 @@ internal sealed class Players(Database database, ServerContent content, PushHub 
             _storedParts = [];
         }
 
-        /// <summary>The parts in which the written document differs from the stored one.</summary>
-        public List<(string Name, PlayerParts.Span? Now)> Changed(
-            int length,
-            Dictionary<string, PlayerParts.Span> parts
-        ) => PlayerParts.Changed(_stored.AsSpan(0, StoredLength), _storedParts, Written.AsSpan(0, length), parts);
+        /// <summary>
+        /// The parts in which the written document differs from the stored one, each with its place in the written
+        /// one, or with a length of -1 where the written one has it no more.
+        /// </summary>
+        public List<(string Name, int Start, int Length)> Changed()
+        {
+            var changed = new List<(string, int, int)>();
+            foreach (var (name, start, length) in WrittenParts)
+                if (
+                    !_storedParts.TryGetValue(name, out var was)
+                    || was.Length != length
+                    || !_stored.AsSpan(was.Start, was.Length).SequenceEqual(Written.AsSpan(start, length))
+                )
+                    changed.Add((name, start, length));
+            if (_storedParts.Count > WrittenParts.Count || changed.Count > 0)
+                foreach (var name in _storedParts.Keys)
+                    if (!WrittenParts.Exists(part => part.Name == name))
+                        changed.Add((name, 0, -1));
+            return changed;
+        }
 
-        /// <summary>The two buffers change places, so that neither is made anew.</summary>
-        public void Committed(int length, Dictionary<string, PlayerParts.Span> parts)
+        /// <summary>The buffers change places, so that none is made anew.</summary>
+        public void Committed(int length)
         {
             (_stored, Written) = (Written, _stored);
             StoredLength = length;
-            _storedParts = parts;
+            _storedParts.Clear();
+            foreach (var (name, start, partLength) in WrittenParts)
+                _storedParts[name] = (start, partLength);
+            (WrittenParts, _spareParts) = (_spareParts, WrittenParts);
         }
     }
 }

@@ -302,10 +302,10 @@ internal sealed class Database : IDisposable
     public int Execute(string sql, params object[] values) => Run(sql, values, command => command.ExecuteNonQuery());
 
     /// <summary>
-    /// Stores one part of a player's document, given in UTF-8 as it is kept, in place of what the document held there.
-    /// False if there is no such player.
+    /// Stores one part of a player's document in place of what the document held there, so that the largest and most
+    /// frequent write takes no string and no new statement. False if there is no such player.
     /// </summary>
-    public bool StorePart(string accountId, string part, ReadOnlySpan<byte> value)
+    public bool StorePart(string accountId, string part, ReadOnlySpan<char> value)
     {
         lock (_gate)
         {
@@ -317,7 +317,7 @@ internal sealed class Database : IDisposable
             {
                 Check(raw.sqlite3_bind_text(statement, 1, accountId));
                 Check(raw.sqlite3_bind_text(statement, 2, part));
-                Check(raw.sqlite3_bind_text(statement, 3, value));
+                Check(raw.sqlite3_bind_text16(statement, 3, value));
                 Check(raw.sqlite3_step(statement), raw.SQLITE_DONE);
                 return raw.sqlite3_changes(_connection.Handle) > 0;
             }

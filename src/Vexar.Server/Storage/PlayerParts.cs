@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using Newtonsoft.Json.Linq;
 
@@ -11,16 +12,17 @@ namespace Vexar.Server;
 /// </summary>
 internal static class PlayerParts
 {
-    private const string Character = "character";
+    /// <summary>The member whose own members are parts, each on its own.</summary>
+    public const string Inner = "character";
 
-    /// <summary>Where one part lies in a document written whole.</summary>
-    public readonly record struct Span(int Start, int Length);
+    private const string Character = Inner;
 
-    /// <summary>The parts of a document as the server writes it, by name, with where each one lies in it.</summary>
-    public static Dictionary<string, Span> Split(ReadOnlySpan<byte> document)
+    /// <summary>The names of the parts of a document.</summary>
+    /// <exception cref="JsonException">It is not a JSON object.</exception>
+    public static List<string> NamesIn(string document)
     {
-        var parts = new Dictionary<string, Span>();
-        var reader = new Utf8JsonReader(document, new JsonReaderOptions { MaxDepth = 256 });
+        var names = new List<string>();
+        var reader = new Utf8JsonReader(Encoding.UTF8.GetBytes(document), new JsonReaderOptions { MaxDepth = 256 });
         Expect(ref reader, JsonTokenType.StartObject);
         while (Next(ref reader) == JsonTokenType.PropertyName)
         {
@@ -30,15 +32,16 @@ internal static class PlayerParts
             {
                 while (Next(ref reader) == JsonTokenType.PropertyName)
                 {
-                    var member = $"{Character}.{reader.GetString()}";
+                    names.Add($"{Character}.{reader.GetString()}");
                     Next(ref reader);
-                    parts[member] = Take(ref reader);
+                    reader.Skip();
                 }
                 continue;
             }
-            parts[name] = Take(ref reader);
+            names.Add(name);
+            reader.Skip();
         }
-        return parts;
+        return names;
     }
 
     /// <summary>The document that the parts make, laid over the one first stored.</summary>
@@ -65,37 +68,8 @@ internal static class PlayerParts
         return document.ToString(Newtonsoft.Json.Formatting.None);
     }
 
-    /// <summary>The parts that differ between two documents, each with its new place, or null where it is gone.</summary>
-    public static List<(string Name, Span? Now)> Changed(
-        ReadOnlySpan<byte> before,
-        Dictionary<string, Span> beforeParts,
-        ReadOnlySpan<byte> after,
-        Dictionary<string, Span> afterParts
-    )
-    {
-        var changed = new List<(string, Span?)>();
-        foreach (var (name, now) in afterParts)
-            if (
-                !beforeParts.TryGetValue(name, out var was)
-                || !before.Slice(was.Start, was.Length).SequenceEqual(after.Slice(now.Start, now.Length))
-            )
-                changed.Add((name, now));
-        foreach (var name in beforeParts.Keys)
-            if (!afterParts.ContainsKey(name))
-                changed.Add((name, null));
-        return changed;
-    }
-
     /// <summary>The text that stands for a part that the document no longer has.</summary>
-    public static ReadOnlySpan<byte> Gone => "null"u8;
-
-    private static Span Take(ref Utf8JsonReader reader)
-    {
-        var start = (int)reader.TokenStartIndex;
-        reader.Skip();
-        var end = (int)reader.BytesConsumed;
-        return new(start, end - start);
-    }
+    public static ReadOnlySpan<char> Gone => "null";
 
     private static JsonTokenType Next(ref Utf8JsonReader reader) =>
         reader.Read() ? reader.TokenType : throw new FormatException("The document ends too soon.");

@@ -81,9 +81,9 @@ public sealed class DatabaseTests : IDisposable
         database.Execute("INSERT INTO accounts VALUES ('a', 'a@example.com', 'Zoë', '', '[]', 'c')");
         database.Execute("INSERT INTO players VALUES ('a', '{}')");
 
-        Assert.True(database.StorePart("a", "character.name", "\"Zoë 🐉\""u8));
-        Assert.True(database.StorePart("a", "character.name", "\"Zoë 🐲\""u8));
-        Assert.False(database.StorePart("b", "character.name", "\"Kit\""u8));
+        Assert.True(database.StorePart("a", "character.name", "\"Zoë 🐉\""));
+        Assert.True(database.StorePart("a", "character.name", "\"Zoë 🐲\""));
+        Assert.False(database.StorePart("b", "character.name", "\"Kit\""));
 
         Assert.Equal(
             ("\"Zoë 🐲\"", "text"),
@@ -109,11 +109,11 @@ public sealed class DatabaseTests : IDisposable
                 })
             )
             .ToArray();
-        var document = Encoding.UTF8.GetBytes($"{{\"notes\":\"{new string('x', 1 << 20)}\"}}");
+        var document = $"{{\"notes\":\"{new string('x', 1 << 20)}\"}}".ToCharArray();
         var longest = 0L;
         for (var write = 0; write < 160; write++)
         {
-            document[12] = (byte)('a' + write % 26);
+            document[12] = (char)('a' + write % 26);
             database.Transact(() => database.StorePart("a", "notes", document));
             longest = Math.Max(longest, database.LogLength);
         }

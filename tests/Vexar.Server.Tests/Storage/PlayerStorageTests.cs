@@ -1,4 +1,5 @@
 using Microsoft.Data.Sqlite;
+using Newtonsoft.Json.Linq;
 
 namespace Vexar.Server.Tests;
 
@@ -29,7 +30,7 @@ public sealed class PlayerStorageTests : GameTest
 
     [Theory]
     [InlineData("UPDATE players SET save = 'not a document at all' WHERE account_id = $1")]
-    [InlineData("INSERT INTO player_parts VALUES ($1, 'character.records', '{\"records\": [')")]
+    [InlineData("INSERT OR REPLACE INTO player_parts VALUES ($1, 'character.records', '{\"records\": [')")]
     [InlineData("UPDATE players SET save = '{\"character\": 12}' WHERE account_id = $1")]
     public async Task A_damaged_document_is_refused_by_name_for_its_player_alone_and_left_as_it_is(string damage)
     {
@@ -52,6 +53,31 @@ public sealed class PlayerStorageTests : GameTest
         kit = await LogIn("kit");
         await kit.Tell("PUT ~/location", new CharacterLocationBody(51.5f, -0.12f, 0));
         Assert.Equal(damaged, Stored($"{ash.User.Id}"));
+    }
+
+    [Fact]
+    public void Each_part_noted_while_writing_is_its_member_whole_and_no_member_is_missed()
+    {
+        var save = new PlayerSave
+        {
+            Character = { Name = "Zoë \"Ray\" 🐉", Level = 3 },
+            Pins = [new() { Playable = 4, Place = new(51.5, -0.12) }, new() { Playable = 5, Spawn = 6 }],
+            Rolls = { ["pins"] = 2 },
+        };
+        save.Character.Records.Records = [new([Duck], 7), new([Duck, Duck], 8)];
+        char[] buffer = [];
+        var parts = new List<(string Name, int Start, int Length)>();
+
+        var length = Wire.WriteParts(save, PlayerParts.Inner, ref buffer, parts);
+
+        var whole = new string(buffer, 0, length);
+        var document = JObject.Parse(whole);
+        Assert.Equal(PlayerParts.NamesIn(whole), parts.Select(part => part.Name));
+        foreach (var (name, start, partLength) in parts)
+        {
+            var member = name.Split('.') is [_, var inner] ? document["character"]![inner] : document[name];
+            Assert.True(JToken.DeepEquals(member, JToken.Parse(whole.Substring(start, partLength))), name);
+        }
     }
 
     private Dictionary<string, string> Parts() =>
