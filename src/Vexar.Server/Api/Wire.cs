@@ -76,32 +76,12 @@ internal static class Wire
         List<(string Name, int Start, int Length)> parts
     )
     {
-        var builder = _builder ?? new StringBuilder(16 * 1024);
-        _builder = null;
-        try
-        {
-            parts.Clear();
-            using (
-                var writer = new PartedJsonWriter(
-                    new StringWriter(builder, CultureInfo.InvariantCulture),
-                    builder,
-                    inner,
-                    parts
-                )
-                {
-                    ArrayPool = CharPool.Shared,
-                }
-            )
-                Serializer.Serialize(writer, value);
-            if (buffer.Length < builder.Length)
-                buffer = new char[Math.Max(builder.Length, buffer.Length * 2)];
-            builder.CopyTo(0, buffer, builder.Length);
-            return builder.Length;
-        }
-        finally
-        {
-            GiveBack(builder);
-        }
+        parts.Clear();
+        var text = new CharBuffer(buffer);
+        using (var writer = new PartedJsonWriter(text, inner, parts) { ArrayPool = CharPool.Shared })
+            Serializer.Serialize(writer, value);
+        buffer = text.Chars;
+        return text.Length;
     }
 
     /// <summary>As <see cref="WriteUtf8"/>, in a buffer lent by the shared pool.</summary>

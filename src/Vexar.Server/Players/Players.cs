@@ -50,10 +50,11 @@ internal sealed class Players(Database database, ServerContent content, PushHub 
                     new(
                         () =>
                         {
+                            var id = $"{account.Id}";
                             foreach (var (part, start, partLength) in changed)
                             {
                                 var value = partLength < 0 ? PlayerParts.Gone : kept.Written.AsSpan(start, partLength);
-                                if (!database.StorePart($"{account.Id}", part, value))
+                                if (!database.StorePart(id, part, value))
                                     throw Refusal.NoSuch("character");
                             }
                             player.OtherWrites.ForEach(write => write());

@@ -1,4 +1,4 @@
-using System.Text;
+using System.Collections.Concurrent;
 using Newtonsoft.Json;
 
 namespace Vexar.Server;
@@ -9,11 +9,10 @@ namespace Vexar.Server;
 /// back to find them, and the comparison of a part with its last version needs no more than its characters.
 /// </summary>
 internal sealed class PartedJsonWriter(
-    TextWriter text,
-    StringBuilder written,
+    CharBuffer written,
     string inner,
     List<(string Name, int Start, int Length)> parts
-) : JsonTextWriter(text)
+) : JsonTextWriter(written)
 {
     private int _depth;
     private bool _isInInner;
@@ -89,5 +88,9 @@ internal sealed class PartedJsonWriter(
         _part = null;
     }
 
-    private string PartName(string member) => $"{inner}.{member}";
+    // The same few names on every change.
+    private static readonly ConcurrentDictionary<(string, string), string> Names = [];
+
+    private string PartName(string member) =>
+        Names.GetOrAdd((inner, member), static pair => $"{pair.Item1}.{pair.Item2}");
 }
