@@ -4,7 +4,8 @@ namespace Vexar.Workbench;
 
 /// <summary>
 /// Every file that the game keeps, found after a real start, login and content sync, is damaged in turn, and the game
-/// must start each time: it sets the file aside, says so in the log, and goes on as if the file were not there.
+/// must start each time: it sets the file aside, says so in the log, and goes on as if the file were not there. The
+/// server's database is damaged in turn too: the server sets it aside whole, says where, and begins a new one.
 /// </summary>
 internal sealed class DamagedFilesScenario : Scenario
 {
@@ -30,13 +31,24 @@ internal sealed class DamagedFilesScenario : Scenario
     public override void Play(ScenarioRun run)
     {
         var game = run.Game;
+        game.LogsServer = true;
         game.StartLoggedIn();
         new MapTrip(run).WaitForMap();
         run.StepFor(2);
 
         // Quitting saves the preferences, so the folder is seen as a player who has played would leave it.
         Dictionary<string, byte[]> whole = [];
-        game.Restart(whileDown: () => whole = Snapshot(run));
+        byte[] database = [];
+        var isLogLeft = true;
+        game.Restart(whileDown: () =>
+        {
+            whole = Snapshot(run);
+            // After a clean stop the database is one file, whose log of changes has gone into it.
+            database = File.ReadAllBytes(PathOf(ServerFiles[0]));
+            isLogLeft = File.Exists(PathOf(ServerFiles[1]));
+        });
+        run.Expect(!isLogLeft, "the database's log to be gone after a clean stop");
+        DamageTheDatabase(run, whole, database);
         run.Expect(whole.Count > 2, "the game to keep several files");
         run.Trace($"The game keeps: {string.Join(", ", whole.Keys.Order())}");
         ReachFirstScreen(run);
@@ -72,6 +84,46 @@ internal sealed class DamagedFilesScenario : Scenario
                 run.WaitUntil(() => game.IsLoggedIn, 60, "the new saved login to let the player in");
             }
         }
+    }
+
+    /// <summary>Each damage of the server's database, on a folder otherwise as it was left.</summary>
+    private static void DamageTheDatabase(ScenarioRun run, Dictionary<string, byte[]> whole, byte[] kept)
+    {
+        var database = PathOf(ServerFiles[0]);
+        var random = new Random(run.Seed);
+        // The new database knows no account, so the game's saved login is refused and the player must log in again.
+        using var refused = run.ExpectErrorsWhile("Please log in again.");
+        foreach (var damage in Damages.Where(damage => damage.IsDamage))
+        {
+            run.Trace($"{ServerFiles[0]}: {damage.Name}");
+            run.Game.Restart(whileDown: () =>
+            {
+                Restore(whole);
+                foreach (var aside in Directory.EnumerateFiles(DataFolder.Current.FullPath, $"{ServerFiles[0]}*"))
+                    File.Delete(aside);
+                damage.Apply(database, kept, random);
+            });
+            ReachFirstScreen(run);
+            var aside = $"{database}{SetAsideMark}1";
+            run.Expect(File.Exists(aside), $"the damaged '{ServerFiles[0]}' to be set aside as '{aside}'");
+            run.Expect(
+                run.Host.Logged.Any(entry =>
+                    entry.Severity == LogSeverity.Warning && entry.Message.Contains($"'{aside}'")
+                ),
+                "a warning that says where the damaged database went"
+            );
+            run.WaitUntil(() => run.Player.Sees(Login), 60, "the login screen, as the new database knows nobody");
+        }
+
+        // The database as it was, for the damage of the game's own files.
+        run.Game.Restart(whileDown: () =>
+        {
+            Restore(whole);
+            foreach (var aside in Directory.EnumerateFiles(DataFolder.Current.FullPath, $"{ServerFiles[0]}*"))
+                File.Delete(aside);
+            File.WriteAllBytes(database, kept);
+        });
+        run.WaitUntil(() => run.Game.IsLoggedIn, 60, "the saved login to let the player in again");
     }
 
     /// <summary>Where the saved login was lost, the player logs in by hand.</summary>

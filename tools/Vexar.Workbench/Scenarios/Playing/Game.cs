@@ -1,3 +1,4 @@
+using Microsoft.Extensions.Logging;
 using Vexar.Core.App;
 using Vexar.Core.Content;
 using Vexar.Core.Web;
@@ -38,6 +39,9 @@ public sealed class Game : IDisposable
     public MainSceneBootstrap Main => Scenes.FindFirst<MainSceneBootstrap>()!;
 
     public bool IsLoggedIn => Get<IUserPresence>().LocalCharacterO.HasVal;
+
+    /// <summary>Whether the server's warnings and errors go into the game's log, where the run sees them.</summary>
+    public bool LogsServer { get; set; }
 
     /// <summary>How often the server has pushed pins since the game loaded.</summary>
     public int PinUpdates { get; private set; }
@@ -131,6 +135,7 @@ public sealed class Game : IDisposable
             Port = _port,
             Clock = _run.Host.Clock,
             SeededAccounts = SeededAccounts.From(BuildSettings.Current),
+            Logging = LogsServer ? log => log.AddProvider(new ServerWarnings()) : null,
         };
         _server = GameServer.StartAsync(options).GetAwaiter().GetResult();
         (_receivedBefore, _lost) = (EventStream.Received, 0);
