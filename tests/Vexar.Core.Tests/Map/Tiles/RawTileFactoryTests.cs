@@ -27,4 +27,25 @@ public sealed class RawTileFactoryTests : IDisposable
         own.Dispose();
         Assert.NotSame(its, factory.Get(TileSamples.Home).StructureImage);
     }
+
+    [Fact]
+    public void A_map_made_again_takes_up_the_pictures_that_the_last_one_gave_back()
+    {
+        var spare = new Stack<PixelTexture>();
+        var first = new RawDozurTileFactory(TileSamples.Params, spare);
+        var tiles = Enumerable
+            .Range(0, RawDozurTileFactory.MostSpare + 2)
+            .Select(i => first.Get(TileSamples.Home with { X = TileSamples.Home.X + i }))
+            .ToArray();
+        var pictures = tiles.Select(tile => tile.StructureImage!).ToArray();
+        // The map goes, and its tiles go after the next map's factory is made.
+        var next = new RawDozurTileFactory(TileSamples.Params, spare);
+        foreach (var tile in tiles)
+            tile.Dispose();
+
+        // The first pictures given back are kept for the next map, and those past the spares go.
+        Assert.Equal(pictures[..RawDozurTileFactory.MostSpare].Reverse(), spare);
+        var again = next.Get(TileSamples.Home with { Y = TileSamples.Home.Y + 1 });
+        Assert.Same(pictures[RawDozurTileFactory.MostSpare - 1], again.StructureImage);
+    }
 }

@@ -4,12 +4,20 @@ namespace Vexar.Core.Map;
 /// Makes raw tiles with textures of their own. A tile that goes gives its textures back for the next, so that walking
 /// over the map makes no new picture memory, which is large enough to cost a full collection.
 /// </summary>
-public sealed class RawDozurTileFactory(MapMasterParams mapParams) : IRawDozurTileFactory
+/// <param name="spare">
+/// The textures given back, which the factories that follow one another share: a map made again, as after each fight,
+/// takes up those of the last. Kept by a factory of its own, they would outlive it on the graphics device, which holds a
+/// texture whose only copy it has until the texture is destroyed.
+/// </param>
+public sealed class RawDozurTileFactory(MapMasterParams mapParams, Stack<PixelTexture> spare) : IRawDozurTileFactory
 {
     // As many as a walk lets go of in a row before it pulls new tiles; the rest are destroyed.
-    private const int MostSpare = 32;
+    public const int MostSpare = 32;
 
-    private readonly Stack<PixelTexture> _spare = [];
+    private readonly Stack<PixelTexture> _spare = spare;
+
+    public RawDozurTileFactory(MapMasterParams mapParams)
+        : this(mapParams, []) { }
 
     /// <summary>Whether each tile keeps its nature picture, which is otherwise dropped once it is sampled.</summary>
     public bool CreateNatureImage { get; set; }
@@ -38,13 +46,18 @@ public sealed class RawDozurTileFactory(MapMasterParams mapParams) : IRawDozurTi
         {
             var name = $"map_tile_{id}_{layer}_rgba";
             while (_spare.TryPop(out var spare))
-                if (!spare.IsDestroyed && spare.Width == size && spare.Height == size)
+                if (spare.IsDestroyed)
+                    continue;
+                else if (spare.Width == size && spare.Height == size)
                 {
                     // A picture that then fails to load must not show the last tile's.
                     spare.Name = name;
                     spare.Clear();
                     return spare;
                 }
+                else
+                    // Of another map's size, it would otherwise be dropped and live on on the device.
+                    spare.Destroy();
             return new(size, size, name) { KeepsPixelsOnDevice = isDrawn };
         }
     }

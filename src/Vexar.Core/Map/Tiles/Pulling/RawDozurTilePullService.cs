@@ -33,6 +33,7 @@ public sealed class RawDozurTilePullService(
     private readonly TileLayerPull<VectorTile> _features = new();
     private readonly TileLayerPull<RasterTile> _nature = new();
     private readonly TileLayerPull<RasterTile> _structure = new();
+    private readonly Stack<PixelTexture> _spareTextures = [];
     private IRawDozurTileFactory _rawFactory = null!;
 
     /// <summary>The service as the game runs it: the three pictures, and no vector features.</summary>
@@ -50,7 +51,7 @@ public sealed class RawDozurTilePullService(
     {
         var pull = mapParams.Pull;
         _rawFactory = useRealTileFactory
-            ? new RawDozurTileFactory(mapParams)
+            ? new RawDozurTileFactory(mapParams, _spareTextures)
             : new DummyRawDozurTileFactory(_appResourceRepo, mapParams);
         _elevation.Use(
             Fetcher<RasterTile>(useRealElevation, "elevation", pull.ElevationRasterMapId),
