@@ -23,8 +23,11 @@ public static partial class Kit
 
     extension(Image face)
     {
-        /// <summary>Makes a button of any surface. Its state shows in the surface's colour and brightness.</summary>
-        public VexarButton Pressable(Color? color = null)
+        /// <summary>
+        /// Makes a button of any surface. Its state shows in the surface's colour and brightness. Tab reaches it unless
+        /// it is not <paramref name="byKeys"/>, for a surface whose press a key of its own already makes.
+        /// </summary>
+        public VexarButton Pressable(Color? color = null, bool byKeys = true)
         {
             var rest = color ?? face.Color;
             var host = face.Colored(rest).Solid().SceneObject;
@@ -32,7 +35,7 @@ public static partial class Kit
             return host.Add<VexarButton>(button =>
             {
                 (button._color, button._notInteractableColor) = (rest, Theme.Disabled with { A = rest.A });
-                button._crier = face.KeyStopped(face.Crier());
+                button._crier = byKeys ? face.KeyStopped(face.Crier()) : face.Crier();
                 button._fxRoots = [face.Box("fx_root").At(Alignment.Center, 0, 0)];
                 button._colorLerpers = [host.Add<ImageColorLerper>(lerper => lerper._target = face)];
                 button._bgExposureLerpers = [host.Add<GraphicExposureLerper>(lerper => lerper._targets = [face])];

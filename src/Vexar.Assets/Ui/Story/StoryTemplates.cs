@@ -18,13 +18,13 @@ internal sealed class StoryTemplates : IAssetSource
     }
 
     // The speaker talks from a panel at the foot of the screen, with the answers stacked above it; a tap anywhere
-    // finishes a line or goes on.
+    // finishes a line or goes on. Space does what those taps do, so Tab passes them by and goes straight to the answers.
     private static void Conversation(PopUpConversationGraphViewController view)
     {
-        view._offPanelDismissButton = view.Picture(null, Color.Clear).Covering().Pressable(Color.Clear);
+        view._offPanelDismissButton = view.Picture(null, Color.Clear).Covering().Pressable(Color.Clear, byKeys: false);
         view._offPanelDismissButton.PlayClickSound = false;
         var panel = view.Panel().Across(Alignment.Bottom, 360, Theme.Margin, Theme.Margin);
-        view._onPanelDismissButton = panel.Pressable(Theme.Panel);
+        view._onPanelDismissButton = panel.Pressable(Theme.Panel, byKeys: false);
         view._onPanelDismissButton.PlayClickSound = false;
         panel.Rim();
 

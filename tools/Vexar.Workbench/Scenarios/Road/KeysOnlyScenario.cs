@@ -96,7 +96,7 @@ internal sealed class KeysOnlyScenario : Scenario
     }
 
     /// <summary>Presses Tab until the keys are on the target, or on the place that holds it.</summary>
-    private static void TabTo(ScenarioRun run, Target target)
+    internal static void TabTo(ScenarioRun run, Target target)
     {
         for (var tabs = 0; tabs < 40; tabs++)
         {

@@ -50,7 +50,19 @@ internal sealed class ConversationScenario : Scenario
         player.Press("Why is your hat so big?");
         run.Step(2);
         WaitForAnswers(run, view, Key.Space);
-        player.Press("About those imps, then.");
+        // By keys too: the first Tab rings the first reply, and Enter chooses the one ringed.
+        player.Tap(Key.Tab);
+        run.Step(2);
+        run.Expect(
+            UiInput.Selected?.GetInParents<ConversationResponseWidget>() is not null,
+            "the first Tab to ring a reply"
+        );
+        KeysOnlyScenario.TabTo(
+            run,
+            Target.With<ConversationResponseWidget>(reply => reply._messageText.Text == "About those imps, then.")
+        );
+        run.Shot("answer-ringed");
+        player.Tap(Key.Enter);
         run.Step(2);
         run.WaitUntil(() => view.CurrentLineRaw.StartsWith("Would you?"), 10, "the offer");
         run.Shot("offer");

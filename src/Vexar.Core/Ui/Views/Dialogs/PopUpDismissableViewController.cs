@@ -1,6 +1,6 @@
 namespace Vexar.Core.Ui;
 
-/// <summary>A button over the whole screen that calls its owner back.</summary>
+/// <summary>A button over the whole screen that calls its owner back; P, Space, Enter and Escape press it too.</summary>
 public sealed class PopUpDismissableViewController : ViewController<PopUpDismissableViewController.Model>
 {
     internal Button _dismissButton = null!;
@@ -9,6 +9,22 @@ public sealed class PopUpDismissableViewController : ViewController<PopUpDismiss
     {
         base.OnWake();
         _dismissButton.Clicked += () => M.OnDismiss?.Invoke();
+    }
+
+    // The key that paused a fight resumes it, as do the keys that press a button.
+    protected override void OnStep()
+    {
+        base.OnStep();
+        if (
+            HasM
+            && (
+                Input.WentDown(Key.P)
+                || Input.WentDown(Key.Space)
+                || Input.WentDown(Key.Enter)
+                || Input.WentDown(Key.Escape)
+            )
+        )
+            M.OnDismiss?.Invoke();
     }
 
     public readonly record struct Model(Action OnDismiss) : IFlowModel;
