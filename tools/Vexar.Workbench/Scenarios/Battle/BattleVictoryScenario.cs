@@ -147,7 +147,8 @@ internal sealed class BattleVictoryScenario : Scenario
     private static BoardPos PlaceOf(IPawnChassis pawn) =>
         pawn.Stats.Get(CommonStat.BoardTransform, BoardTransformStatValue.Invalid).Pos;
 
-    // Drinking stops the clock while the picker is open; a pause afterwards needs a tap to go on.
+    // Drinking stops the clock while the picker is open; a pause afterwards goes on at a tap, or at P, Space, Enter or
+    // Escape.
     private static void Drink(ScenarioRun run, BattleTrip trip)
     {
         var player = run.Player;
@@ -166,5 +167,16 @@ internal sealed class BattleVictoryScenario : Scenario
         run.Shot("paused");
         player.Press(PauseCover);
         run.WaitUntil(() => !trip.Clock.IsPaused, 2, "the clock to run again");
+        foreach (var key in (Key[])[Key.P, Key.Space, Key.Enter, Key.Escape])
+        {
+            run.StepFor(0.5f);
+            player.Tap(Key.P);
+            player.WaitFor(PauseCover);
+            run.StepFor(0.5f);
+            player.Tap(key);
+            run.WaitUntil(() => !trip.Clock.IsPaused, 2, $"{key} to end the pause");
+            player.WaitUntilGone(PauseCover);
+            run.Expect(player.Sees(Target.With<EncounterHeaderViewController>()), $"the fight's bars back after {key}");
+        }
     }
 }
