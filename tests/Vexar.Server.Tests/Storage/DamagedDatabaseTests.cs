@@ -57,6 +57,17 @@ public sealed class DamagedDatabaseTests : IDisposable
         Assert.Equal(1L, again.First(row => row.GetInt64(0), "SELECT count(*) FROM accounts"));
     }
 
+    [Fact]
+    public void A_database_that_cannot_be_opened_stops_the_start_with_a_message_that_names_it()
+    {
+        Directory.CreateDirectory(PathOf("server.db"));
+
+        var refusal = Assert.Throws<DatabaseUnusableException>(() => new Database(_folder.FullName));
+
+        Assert.Contains(PathOf("server.db"), refusal.Message);
+        Assert.True(Directory.Exists(PathOf("server.db")));
+    }
+
     private byte[] Damage(string damage)
     {
         var path = PathOf("server.db");
