@@ -25,17 +25,28 @@ public sealed class ScenarioTests
 
     public static TheoryData<string> WindowedNames => [.. Windowed];
 
+    // Two playings on one seed, side by side, must print the same lines, the game's log among them: a failure found on
+    // a seed can then be played again and studied.
     [Theory, MemberData(nameof(Names))]
-    public async Task Passes(string name)
+    public async Task PassesTheSameWayTwiceOnOneSeed(string name)
     {
-        var (exitCode, output) = await Play(name);
-        Assert.True(exitCode == 0, output);
+        var runs = await Task.WhenAll(Play(name), Play(name));
+        foreach (var (exitCode, output, _) in runs)
+            Assert.True(exitCode == 0, output);
+        string[][] traces = [.. runs.Select(run => run.Trace.Split('\n'))];
+        var differs = Enumerable
+            .Range(0, Math.Max(traces[0].Length, traces[1].Length))
+            .FirstOrDefault(line => traces[0].ElementAtOrDefault(line) != traces[1].ElementAtOrDefault(line), -1);
+        Assert.True(
+            differs < 0,
+            $"Line {differs + 1} differs:\n{traces[0].ElementAtOrDefault(differs)}\n{traces[1].ElementAtOrDefault(differs)}"
+        );
     }
 
     [Theory, MemberData(nameof(WindowedNames))]
     public async Task PassesInAWindow(string name)
     {
-        var (exitCode, output) = await Play(name, "--window");
+        var (exitCode, output, _) = await Play(name, "--window");
         Assert.SkipWhen(MayLackDisplay && LacksDisplay(output), output);
         Assert.True(exitCode == 0, output);
     }
@@ -48,15 +59,15 @@ public sealed class ScenarioTests
             Play("engine-loop", "--seed", "7"),
             Play("engine-loop", "--seed", "8")
         );
-        Assert.Equal(runs[0], runs[1]);
-        Assert.NotEqual(runs[0], runs[2]);
+        Assert.Equal(runs[0].Trace, runs[1].Trace);
+        Assert.NotEqual(runs[0].Trace, runs[2].Trace);
     }
 
     [Fact]
     public async Task TheTourPassesInAWindowAndLeavesItsPictures()
     {
         var folder = Directory.CreateTempSubdirectory("vexar-shots-");
-        var (exitCode, output) = await Play("engine-tour", "--window", "--shots", folder.FullName);
+        var (exitCode, output, _) = await Play("engine-tour", "--window", "--shots", folder.FullName);
         var pictures = folder.GetFiles("*.png").Length;
         folder.Delete(recursive: true);
 
@@ -70,7 +81,9 @@ public sealed class ScenarioTests
     [Fact]
     public async Task AnUnknownNameFails() => Assert.NotEqual(0, (await Play("no-such-scenario")).ExitCode);
 
-    private static async Task<(int ExitCode, string Output)> Play(params string[] arguments)
+    /// <summary>Plays a scenario in a process of its own.</summary>
+    /// <returns>What it printed: all of it, and the trace alone, without the machine's figures.</returns>
+    private static async Task<(int ExitCode, string Output, string Trace)> Play(params string[] arguments)
     {
         await Slots.WaitAsync(TestContext.Current.CancellationToken);
         try
@@ -93,7 +106,8 @@ public sealed class ScenarioTests
             await process.WaitForExitAsync(CancellationToken.None);
             return (
                 process.ExitCode,
-                string.Concat(streams) + (patience.IsCancellationRequested ? "Stopped unfinished." : "")
+                string.Concat(streams) + (patience.IsCancellationRequested ? "Stopped unfinished." : ""),
+                streams[0]
             );
         }
         finally
