@@ -28,7 +28,11 @@ internal sealed class PlayableEndpoints(Store store)
     private static OutcomeBundle Pull(ApiCall call, Player player)
     {
         var session = SessionOf(call, player);
-        int[] ids = [.. call.Text("ids").Trim('[', ']').Split(',').Select(id => ApiCall.Parse<int>(id, "ids"))];
+        // A list as the game writes it, in one pair of brackets or none: a list of lists names no outcome.
+        var list = call.Text("ids");
+        if (list.StartsWith('[') && list.EndsWith(']'))
+            list = list[1..^1];
+        int[] ids = [.. list.Split(',').Select(id => ApiCall.Parse<int>(id, "ids"))];
         Refusal.UnlessWithin(ids.Length, 1, MaxOutcomesAtOnce, "number of outcomes");
         return session.Pull(player, ids, LootLuck.Of(call), call.Find("claim"));
     }

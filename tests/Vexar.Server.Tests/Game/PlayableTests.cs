@@ -65,6 +65,8 @@ public sealed class PlayableTests : GameTest
             400,
             await ash.Status($"GET game/playables/session/{battle.SessionId}/outcome/{Purse}?xp_multi=NaN")
         );
+        Assert.Equal(400, await ash.Status($"GET game/playables/session/{battle.SessionId}/outcomes/?ids=[[{Purse}]]"));
+        Assert.Equal(400, await ash.Status($"GET game/playables/session/{battle.SessionId}/outcome/{Purse}.5"));
 
         var doubling = $"POST game/playables/session/{battle.SessionId}/reward/multiplier";
         Assert.Equal((200, 409), (await ash.Status(doubling), await ash.Status(doubling)));
