@@ -9,8 +9,7 @@ internal sealed class ServerContent
 {
     private readonly ConcurrentDictionary<Type, Dictionary<int, IContentModel>> _records = [];
     private readonly Func<Type, IContentModel[]> _parse;
-    private readonly HashSet<int> _namedByGame;
-    private readonly HashSet<int> _linked;
+    private readonly Dictionary<int, HashSet<int>> _playablesOfQuest;
     private readonly Dictionary<int, HashSet<int>> _outcomesOfPlayable;
     private readonly Dictionary<int, HashSet<int>> _outcomesOfNpc;
     private readonly Dictionary<int, HashSet<int>> _outcomesOfContact;
@@ -47,8 +46,11 @@ internal sealed class ServerContent
         // A quest's own reward is paid by the quest log alone.
         foreach (var quest in shared.GetValueOrDefault(JsonTypeNames.Of(typeof(QuestModel)), []).Cast<JObject>())
             quest.Remove("outcome");
-        _namedByGame = IdsIn(shared.Values, IsPlayable);
-        _linked = IdsIn([folder.ReadRecords("server/outcome_blueprint_bundle_schema")], IsPlayable);
+        _playablesOfQuest = shared
+            .GetValueOrDefault(JsonTypeNames.Of(typeof(QuestModel)), [])
+            .OfType<JObject>()
+            .Where(quest => quest["id"]?["value"]?.Type == JTokenType.Integer)
+            .ToDictionary(quest => (int)quest["id"]!["value"]!, quest => IdsIn([quest], IsPlayable));
         _outcomesOfPlayable = playables.ToDictionary(
             json => (int)json["id"]!["value"]!,
             json => IdsIn([json], IsOutcome)
@@ -120,8 +122,8 @@ internal sealed class ServerContent
 
     public IPlayable Playable(int id) => Playables.GetValueOrDefault(id) ?? throw Refusal.NoSuch("playable");
 
-    /// <summary>Whether the game can come to this playable without a pin from the server.</summary>
-    public bool IsReachable(int playable) => _namedByGame.Contains(playable) || _linked.Contains(playable);
+    /// <summary>The playables that a quest leads to, such as the battle that its pin on the map opens.</summary>
+    public IReadOnlySet<int> PlayablesOf(Id<QuestModel> quest) => _playablesOfQuest.GetValueOrDefault(quest.Value, []);
 
     /// <summary>
     /// The outcomes that a playable's own record names, such as those of a conversation's lines; for a person on the

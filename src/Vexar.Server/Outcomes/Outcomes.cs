@@ -71,6 +71,8 @@ internal static class Outcomes
             case ClaimQuestOutcomeBlueprint claim:
                 return new ClaimQuestOutcomeModel { QuestId = claim.QuestId };
             case LinkedPlayableOutcomeBlueprint link:
+                player.Save.LinkedPlayables[link.LinkedPlayableId.Value] =
+                    player.Save.LinkedPlayables.GetValueOrDefault(link.LinkedPlayableId.Value) + 1;
                 return new LinkedPlayableOutcomeModel { LinkedPlayableId = link.LinkedPlayableId };
             default:
                 throw new NotSupportedException($"There is no rule for {blueprint.GetType().Name}.");

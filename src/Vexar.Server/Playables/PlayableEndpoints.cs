@@ -87,12 +87,36 @@ internal sealed class PlayableEndpoints(Store store)
         call.Account.MustOwn(body.CharacterId);
         if (!(body.LifeTime > 0 && body.LifeTime <= LongestSession.TotalSeconds))
             throw Refusal.Invalid("A session lasts up to twelve hours.");
-        if (!player.Content.IsReachable(body.ModelId.Value) && !call.Account.Has(Access.Tester))
+        if (!call.Account.Has(Access.Tester) && !Reach(player, body.ModelId.Value))
             throw Refusal.NoSuch("playable");
         return Describe(
             player,
             Begin(player, new() { Playable = body.ModelId.Value, Expiry = player.Now.AddSeconds(body.LifeTime) })
         );
+    }
+
+    /// <summary>
+    /// Whether the character can come to this playable without a pin from the server, now: the first battle, which a
+    /// new player may play again; what a quest in the log leads to; and what an outcome paid to it leads on to, once for
+    /// each time that it was paid.
+    /// </summary>
+    private static bool Reach(Player player, int playable)
+    {
+        if (
+            playable == player.Content.FirstPlayable
+            || player
+                .Character.QuestLog.QuestCollections.SelectMany(list => list.Quests)
+                .Any(quest => player.Content.PlayablesOf(quest.QuestId).Contains(playable))
+        )
+            return true;
+        var left = player.Save.LinkedPlayables.GetValueOrDefault(playable);
+        if (left <= 0)
+            return false;
+        if (left > 1)
+            player.Save.LinkedPlayables[playable] = left - 1;
+        else
+            player.Save.LinkedPlayables.Remove(playable);
+        return true;
     }
 
     private static SavedSession Begin(Player player, SavedSession session)

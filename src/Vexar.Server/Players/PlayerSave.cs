@@ -30,6 +30,12 @@ internal sealed class PlayerSave
     /// <summary>Those of the first battle's choices that have been paid: each is paid once, however often it is played.</summary>
     public HashSet<int> FirstChoices { get; set; } = [];
 
+    /// <summary>
+    /// The playables that outcomes paid to the character lead on to, such as a level's purse, by number, with how many
+    /// sessions of each it may still open.
+    /// </summary>
+    public ByNumber<int> LinkedPlayables { get; set; } = [];
+
     /// <summary>How often each of the player's dice has been picked up.</summary>
     public Dictionary<string, int> Rolls { get; set; } = [];
 }

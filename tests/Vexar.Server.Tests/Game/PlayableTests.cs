@@ -148,9 +148,11 @@ public sealed class PlayableTests : GameTest
         // A battle and its quest's reward share a name, and so a number, but the reward is no battle's.
         for (var asked = 0; asked < 100; asked++)
             Assert.Equal(404, await ash.Status($"GET game/outcomes/{story}?character_id={ash.Id}"));
-        var battle = await ash.Open("story_subway_water");
-        Assert.Equal(404, await ash.Status($"GET game/playables/session/{battle.SessionId}/outcome/{story}"));
-        Assert.Equal(404, await ash.Status($"GET game/playables/session/{battle.SessionId}/outcome/{fox}"));
+        // Nor is its battle open to one whom no quest leads there, whatever other content names it.
+        var open = new GeneratePlayableBody(ash.Id, new(story, "playable"), 43200);
+        Assert.Equal(404, await ash.Status("POST game/playables", open));
+        var intro = await ash.Open("enter_the_dozur");
+        Assert.Equal(404, await ash.Status($"GET game/playables/session/{intro.SessionId}/outcome/{story}"));
         Assert.Equal(before, Wire.Write(await ash.Character()));
 
         // The first battle offers the masks, of which the player keeps one each time it is played, and each only once.
@@ -163,6 +165,21 @@ public sealed class PlayableTests : GameTest
             .Inventory.InventoryCollections.SelectMany(kind => kind.Items)
             .ExceptBy(Wire.Read<CharacterModel>(before).Inventory.KnownItems, line => line.ItemId);
         Assert.Equal([1, 1], masks.Select(line => line.Quantity));
+    }
+
+    [Fact]
+    public async Task A_battle_is_issued_only_while_a_quest_in_the_log_leads_to_it()
+    {
+        var ash = await Join();
+        var rats = new GeneratePlayableBody(ash.Id, new(NumberOf("rats"), "playable"), 60);
+        Assert.Equal(200, await ash.Status("POST game/playables", rats));
+
+        await ash.Tell(
+            "PUT ~/questlog/progress",
+            new QuestProgressBody([new() { QuestId = Errand, Progress = [new(3, 0)] }])
+        );
+        await ash.Tell($"GET ~/questlog/quest/{Errand.Value}/outcome");
+        Assert.Equal(404, await ash.Status("POST game/playables", rats));
     }
 
     [Fact]
