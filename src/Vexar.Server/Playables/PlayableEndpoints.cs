@@ -97,16 +97,21 @@ internal sealed class PlayableEndpoints(Store store)
 
     /// <summary>
     /// Whether the character can come to this playable without a pin from the server, now: the first battle, which a
-    /// new player may play again; what a quest in the log leads to; and what an outcome paid to it leads on to, once for
-    /// each time that it was paid.
+    /// new player may play again; what a quest that the character has, or has claimed, leads to; and what an outcome
+    /// paid to it leads on to, once for each time that it was paid. The game may still ask for a quest's battle just
+    /// after it has claimed the quest, and a story's battles may be played again.
     /// </summary>
     private static bool Reach(Player player, int playable)
     {
+        var log = player.Character.QuestLog;
+        var quests = log
+            .QuestCollections.SelectMany(list => list.Quests)
+            .Select(quest => quest.QuestId)
+            .Concat(log.CompletedQuests.Select(done => done.QuestId))
+            .Concat(player.Save.QuestClaims.Keys.Select(id => new Id<QuestModel>(id)));
         if (
             playable == player.Content.FirstPlayable
-            || player
-                .Character.QuestLog.QuestCollections.SelectMany(list => list.Quests)
-                .Any(quest => player.Content.PlayablesOf(quest.QuestId).Contains(playable))
+            || quests.Any(quest => player.Content.PlayablesOf(quest).Contains(playable))
         )
             return true;
         var left = player.Save.LinkedPlayables.GetValueOrDefault(playable);

@@ -168,18 +168,23 @@ public sealed class PlayableTests : GameTest
     }
 
     [Fact]
-    public async Task A_battle_is_issued_only_while_a_quest_in_the_log_leads_to_it()
+    public async Task A_battle_is_issued_only_once_a_quest_has_led_to_it()
     {
         var ash = await Join();
         var rats = new GeneratePlayableBody(ash.Id, new(NumberOf("rats"), "playable"), 60);
-        Assert.Equal(200, await ash.Status("POST game/playables", rats));
+        var hunt = new GeneratePlayableBody(ash.Id, new(NumberOf("test_imps"), "playable"), 60);
+        Assert.Equal(
+            (200, 404),
+            (await ash.Status("POST game/playables", rats), await ash.Status("POST game/playables", hunt))
+        );
 
         await ash.Tell(
             "PUT ~/questlog/progress",
             new QuestProgressBody([new() { QuestId = Errand, Progress = [new(3, 0)] }])
         );
         await ash.Tell($"GET ~/questlog/quest/{Errand.Value}/outcome");
-        Assert.Equal(404, await ash.Status("POST game/playables", rats));
+        // The quest done, its battle may be fought again.
+        Assert.Equal(200, await ash.Status("POST game/playables", rats));
     }
 
     [Fact]
