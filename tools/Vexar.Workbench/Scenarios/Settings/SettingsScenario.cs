@@ -4,6 +4,7 @@ using Vexar.Core.Flows;
 using Vexar.Core.Presentation;
 using Vexar.Core.Ui;
 using Vexar.Core.Web;
+using Vexar.Engine;
 using Vexar.Server;
 
 namespace Vexar.Workbench;
@@ -177,7 +178,7 @@ internal sealed class SettingsScenario : Scenario
         var before = Worth();
         using (run.ExpectErrorsWhile("There is no such code, or it has been used."))
         {
-            Claim(run, "NOPE");
+            Claim(run, "NOPE", byEnter: true);
             Refused(run, "NOPE");
             Claim(run, "WELCOME");
             run.WaitUntil(() => Worth() > before, 20, "the code's reward");
@@ -190,7 +191,8 @@ internal sealed class SettingsScenario : Scenario
         }
     }
 
-    private static void Claim(ScenarioRun run, string code)
+    // Enter in the field sends the code as Confirm does.
+    private static void Claim(ScenarioRun run, string code, bool byEnter = false)
     {
         var player = run.Player;
         player.ScrollTo(((Target)"Claim a Promo Code").Within(Screen), List);
@@ -198,7 +200,10 @@ internal sealed class SettingsScenario : Scenario
         var field = Target.With<PopUpInputFieldViewController>();
         player.Fill(player.WaitFor(field).GetAllInChildren<TextField>()[0], code);
         run.StepFor(0.5f);
-        player.Press(((Target)"Confirm").Within(field));
+        if (byEnter)
+            player.Tap(Key.Enter);
+        else
+            player.Press(((Target)"Confirm").Within(field));
         player.WaitUntilGone(field);
     }
 

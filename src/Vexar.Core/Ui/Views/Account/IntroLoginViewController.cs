@@ -196,17 +196,18 @@ public sealed class IntroLoginViewController : ViewController<IntroLoginViewCont
         RefreshUiForBusyState(false, AnimProtocol.Do);
     }
 
-    /// <summary>The first press fills the blanks from the build's settings, the second logs in.</summary>
+    /// <summary>
+    /// The first press fills in the tester of the build's settings, over a remembered or typed address too, since the
+    /// tester's password goes with no other; the second logs in.
+    /// </summary>
     private void QuickDevLogin()
     {
-        if (HasValidCredentials)
+        var (email, password) = (AppConsts.QuickDevEmail, AppConsts.QuickDevPassword);
+        if (HasValidCredentials && (email == "" || _usernameField.Text == email && _passwordField.Text == password))
             OnLoginClicked();
-        else if (AppConsts.QuickDevEmail != "" && AppConsts.QuickDevPassword != "")
+        else if (email != "" && password != "")
         {
-            if (string.IsNullOrWhiteSpace(_usernameField.Text))
-                _usernameField.Text = AppConsts.QuickDevEmail;
-            if (string.IsNullOrWhiteSpace(_passwordField.Text))
-                _passwordField.Text = AppConsts.QuickDevPassword;
+            (_usernameField.Text, _passwordField.Text) = (email, password);
             HasValidCredentials = true;
         }
     }

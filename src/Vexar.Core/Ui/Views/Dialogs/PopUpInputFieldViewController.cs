@@ -21,6 +21,12 @@ public sealed class PopUpInputFieldViewController : PopUpInputViewController<Pop
     {
         base.OnWake();
         _inputField.Changed += _ => RefreshForNewResultText(AnimProtocol.Do);
+        // Enter in the field sends it as Confirm would, and is refused as Confirm is while the text is not valid.
+        _inputField.Submitted += _ =>
+        {
+            if (HasM)
+                _confirmAction.Press();
+        };
     }
 
     protected override void Confirm(Request request) => M.OnConfirmed(_inputField.Text, request);

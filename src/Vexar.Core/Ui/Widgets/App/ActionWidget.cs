@@ -48,6 +48,13 @@ public sealed class ActionWidget : MControllerBehaviour<ActionWidget.Model>
         _text.TextLerp.Set(_locRepo.Get(m.Title));
     }
 
+    /// <summary>Presses it as the pointer would, for a key that sends the form it belongs to.</summary>
+    public void Press()
+    {
+        HandleStart();
+        HandleConfirm();
+    }
+
     public void SetInteractable(bool isInteractable, AnimProtocol protocol)
     {
         _isInteractable = isInteractable;
