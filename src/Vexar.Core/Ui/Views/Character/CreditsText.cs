@@ -19,14 +19,7 @@ public static class CreditsText
             ]
         ),
         ("Bodies in motion", ["Jitter2 (MIT)"]),
-        (
-            "Maps",
-            [
-                "NetTopologySuite (BSD 3-clause)",
-                "NetTopologySuite.IO.VectorTiles.Mapbox (MIT)",
-                "protobuf-net (Apache 2.0)",
-            ]
-        ),
+        ("Maps", ["NetTopologySuite (BSD 3-clause)"]),
         (
             "Data and the server",
             [
