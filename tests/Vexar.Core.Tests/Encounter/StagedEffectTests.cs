@@ -105,6 +105,33 @@ public sealed class StagedEffectTests : BattleTest
         Assert.Empty(_pawn.Mandala.Rings);
     }
 
+    // A few taps break the player out of the ice, which never thaws by itself, and the space bar does what a tap does.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APlayerFrozenSolidBreaksFreeByTapsOrBySpace(bool bySpace)
+    {
+        Enter(Kind(typeof(StagedColdRuleModel)), new CanCastRuleModel());
+        _pawn.Stats.Create(PlayerStat.IsLocalPlayer, true);
+        Send(Stages(StagedStat.Freeze, 2));
+        Host.StepFor(1);
+        Assert.False(_pawn.IsFreeTo(CommonStat.CanCast));
+
+        var taps = 0;
+        for (; taps < 30 && !_pawn.IsFreeTo(CommonStat.CanCast); taps++)
+        {
+            if (bySpace)
+                InputFeed.SetKey(Key.Space, true);
+            else
+                InputFeed.SetButton(PointerButton.Primary, true);
+            Host.Step();
+            InputFeed.ReleaseAll();
+            Host.Step();
+        }
+        Assert.True(_pawn.IsFreeTo(CommonStat.CanCast));
+        Assert.InRange(taps, 2, 29);
+    }
+
     [Fact]
     public void AFrozenPawnTakesNoStepAndStartsNoCastButCanStillBePushed()
     {

@@ -70,7 +70,9 @@ internal sealed class CombatTutorialScenario : Scenario
         run.StepFor(1);
         run.Shot("lesson-begins");
 
-        // Step forward onto the mark, by key.
+        // Step forward onto the mark, by the key that the lesson names beside the swipe.
+        run.WaitUntil(() => player.Sees(Lesson), 60, "the movement lesson");
+        player.WaitFor(Target.Mentioning("W, A, S or D"));
         Continue(run, "the movement lesson", byKey: true);
         var start = trip.PlayerPlace;
         player.Tap(Key.W);

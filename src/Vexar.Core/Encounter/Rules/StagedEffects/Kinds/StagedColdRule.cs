@@ -1,6 +1,9 @@
 namespace Vexar.Core.Encounter;
 
-/// <summary>Slows casting, and at each new stage freezes the pawn solid: the player taps to break free, and others thaw.</summary>
+/// <summary>
+/// Slows casting, and at each new stage freezes the pawn solid: the player taps, or presses Space, to break free, and
+/// others thaw.
+/// </summary>
 [BoundToRuleModel(typeof(StagedColdRuleModel))]
 public sealed class StagedColdRule : StagedEffectRule<StagedColdRuleModel>
 {
@@ -41,7 +44,7 @@ public sealed class StagedColdRule : StagedEffectRule<StagedColdRuleModel>
 
         if (IsLocalPlayer)
         {
-            if (Chassis.IsKnownDead || !Input.WentDown(PointerButton.Primary))
+            if (Chassis.IsKnownDead || !(Input.WentDown(PointerButton.Primary) || Input.WentDown(Key.Space)))
                 return;
             Crack(AppResourceRepo.Prefabs.StagedFreezeTapFxi);
         }
