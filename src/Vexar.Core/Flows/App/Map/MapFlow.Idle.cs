@@ -24,7 +24,7 @@ public sealed partial class MapFlow
         if (!_hasAllLoadCompleted && _isFirstPinSetLoadComplete && _isMapTileLoadComplete && _mapCam is not null)
         {
             _hasAllLoadCompleted = true;
-            HandleLoadFinished0_TearDownLoadScreen();
+            _arrival.HandleLoadFinished0_TearDownLoadScreen(_mapLoadStartTimeStamp);
         }
 
         _pending.Step(_map);
@@ -60,7 +60,7 @@ public sealed partial class MapFlow
     private void Update_Idle()
     {
         _placeNameLookup.Tick(FrameTime.Delta);
-        _mapAmbientSounds?.Tick(FrameTime.Delta);
+        _ambience.Tick(FrameTime.Delta);
         if (Update_IsBusyDoingStuff() || !_userPresence.LocalCharacterO.HasValOut(out var character))
             return;
         _lateClaims.Update_Retry(character, FrameTime.Delta);

@@ -12,7 +12,7 @@ public sealed partial class MapFlow
     {
         LowerOptionsUi.End(_uiTransit.Hide(ScreenPos.Down));
         LowerUi.End(_uiTransit.Hide(ScreenPos.Down));
-        _audioMix.GoToSnapshot(_audioMix.MapPinSelectedSnapshot);
+        _ambience.MixForPickedPin();
         DoLowerPinInfoUi(pin, pin.PinSubject);
     }
 
@@ -20,7 +20,7 @@ public sealed partial class MapFlow
     {
         LowerOptionsUi.End(_uiTransit.Hide(ScreenPos.Down));
         LowerUi.End(_uiTransit.Hide(ScreenPos.Down));
-        _audioMix.GoToSnapshot(_audioMix.MapSnapshot);
+        _ambience.MixForMap();
         _mapCam?.ResetLook(Timing.NearInstantTime);
         DoLowerNavigationHub(false, ScreenPos.Down);
     }

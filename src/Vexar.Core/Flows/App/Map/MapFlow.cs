@@ -38,9 +38,6 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
     private readonly ISharedLoadingUi _sharedLoadingUi = null!;
 
     [ResolveStatic]
-    private readonly ISharedWallpaperUi _sharedWallpaperUi = null!;
-
-    [ResolveStatic]
     private readonly IUserPresence _userPresence = null!;
 
     [ResolveStatic]
@@ -83,18 +80,6 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
     private readonly ISuperOstrelShader _shader = null!;
 
     [ResolveStatic]
-    private readonly IAudioMix _audioMix = null!;
-
-    [ResolveStatic]
-    private readonly IMusic _music = null!;
-
-    [ResolveStatic]
-    private readonly IWeather _weather = null!;
-
-    [ResolveStatic]
-    private readonly ITimeOfDay _timeOfDay = null!;
-
-    [ResolveStatic]
     private readonly ITutorials _tutorials = null!;
 
     [ResolveStatic]
@@ -116,17 +101,9 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
     private readonly IEncounterClock _encounterClock = null!;
 
     [ResolveStatic]
-    private readonly IPinsListener _pinsListener = null!;
-
-    [ResolveStatic]
-    private readonly IFxFactory _fxFactory = null!;
-
-    [ResolveStatic]
-    private readonly ICamImpulses _camImpulses = null!;
-
-    [ResolveStatic]
     private readonly IPoolsCanSetActiveScene _activeScenePool = null!;
 
+    private MapAmbience _ambience = null!;
     private CancelBundle _cancels = new();
     private MapCamRig? _mapCam;
     private MapMasterController? _map;
@@ -135,13 +112,9 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
     private bool _isFirstPinSetLoadComplete;
     private bool _isMapTileLoadComplete;
     private bool _hasAllLoadCompleted;
-    private bool _hasShownCautionWarning;
     private int _minTilesToLoad;
     private int _lastMeshSize;
     private DateTime _mapLoadStartTimeStamp;
-
-    // Sounds of the surroundings between the map's music; nothing gives it any yet, so it stays silent.
-    private PlaylistAmbientSoundsHandler? _mapAmbientSounds;
 
     /// <summary>The view at the bottom of the screen: the pin's information, or nothing.</summary>
     public UiTokenBundle LowerUi { get; } = new();
@@ -161,11 +134,13 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
     protected override void OnWake()
     {
         base.OnWake();
+        _ambience = new();
         _hub = NewHub();
         _zedoz = NewZedoz();
         _mail = NewMail();
         _quests = NewQuests();
         _pending = NewPending();
+        _arrival = NewArrival();
     }
 
     public override void Set(Model m)
@@ -174,13 +149,12 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
         LetHeaderOpenStore(true);
         _hasAllLoadCompleted = false;
         _isMapTileLoadComplete = false;
-        _mapAmbientSounds = new();
         _mapLoadStartTimeStamp = WallClock.UtcNow;
         ResetIdleClocks();
 
         if (_contentRepo.TryGetTheOnly<GameConstantsManifest>().HasValOut(out var constants))
             _encounterClock.SetTickTime(constants.EncounterTickTime);
-        _weather.RefreshZazEnv(forceRefresh: true, AnimProtocol.Skip);
+        _ambience.Open();
         _shader.VexarMapEnabledLerp.Set(1);
         if (_userPresence.CurrentLocalCharacter is { } character)
             _shader.VexarMapPlayerReachLerp.Set(character.Stats.SightRange);
@@ -234,7 +208,7 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
     {
         Log.Info($"{Owner}::InitializeMap");
         Atmosphere.HasFog = true;
-        _audioMix.GoToSnapshot(_audioMix.MapSnapshot);
+        _ambience.MixForMap();
         var mapParams = MapMasterParams.From(_config, _appResourceRepo);
         var pullSize = mapParams.TilePullSize;
         var (driver, depth, heightScale, heightPower) = Horizon(_config.Get(Configs.MapTilePullRadius));
@@ -378,7 +352,7 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
         _cancels.Clear();
         _camRigMount.ClearCamRig();
         _playerPin = null;
-        _mapAmbientSounds = null;
+        _ambience.Close();
         if (_mapFromFactory.HasValOut(out var loaded))
         {
             _mapFromFactory = default;

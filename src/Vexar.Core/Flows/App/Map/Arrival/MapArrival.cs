@@ -1,0 +1,185 @@
+namespace Vexar.Core.Flows;
+
+/// <summary>
+/// The map's arrival once it has loaded: the loading screen and the wallpaper go, the pins are asked for afresh, the
+/// caution and the first lesson are shown once, and the avatar falls onto the map before the hub comes up. The map flow
+/// keeps one for its life, so the caution is not shown again when the map opens again.
+/// </summary>
+public sealed class MapArrival
+{
+    private const string Owner = nameof(MapFlow);
+
+    [ResolveStatic]
+    private readonly IAppResourceRepo _appResourceRepo = null!;
+
+    [ResolveStatic]
+    private readonly IContentRepo _contentRepo = null!;
+
+    [ResolveStatic]
+    private readonly IUiTransit _uiTransit = null!;
+
+    [ResolveStatic]
+    private readonly ISharedLoadingUi _sharedLoadingUi = null!;
+
+    [ResolveStatic]
+    private readonly ISharedWallpaperUi _sharedWallpaperUi = null!;
+
+    [ResolveStatic]
+    private readonly IAnalyticsReporter _analyticsReporter = null!;
+
+    [ResolveStatic]
+    private readonly IDeviceLocation _deviceLocation = null!;
+
+    [ResolveStatic]
+    private readonly IPinsListener _pinsListener = null!;
+
+    [ResolveStatic]
+    private readonly ITutorials _tutorials = null!;
+
+    [ResolveStatic]
+    private readonly IMapWorld _mapWorld = null!;
+
+    [ResolveStatic]
+    private readonly ICamImpulses _camImpulses = null!;
+
+    [ResolveStatic]
+    private readonly IFxFactory _fxFactory = null!;
+
+    private readonly Host _host;
+    private bool _hasShownCautionWarning;
+
+    /// <param name="host">What the arrival asks of the map around it.</param>
+    public MapArrival(Host host)
+    {
+        _host = host;
+        Resolve.Auto(this);
+    }
+
+    /// <summary>The map has its first tiles and pins: the loading screen goes, and the rest follows once it has.</summary>
+    public void HandleLoadFinished0_TearDownLoadScreen(DateTime loadStarted)
+    {
+        // The avatar is drawn unspawned until it falls in.
+        if (
+            _mapWorld.LocalPlayerPinO.HasValOut(out var pin)
+            && pin is IPlayerPinChassis player
+            && player.PawnAnatomy.HasValOut(out var anatomy)
+        )
+            anatomy.ForeachZaz(zaz => zaz.AnimSpawnLerp.Set(0));
+        _host.Cam()?.ResetLook(Timing.LongTime);
+        _sharedLoadingUi.End(null, () => HandleLoadFinished1_LoadScreenTearDownFinished(loadStarted));
+    }
+
+    private void HandleLoadFinished1_LoadScreenTearDownFinished(DateTime loadStarted)
+    {
+        if (!_host.IsOpen())
+            return;
+        _analyticsReporter.Report(new MapLoadedEvent((float)(WallClock.UtcNow - loadStarted).TotalSeconds));
+        _sharedWallpaperUi.End(_uiTransit.Hide(ScreenPos.Left));
+        _deviceLocation.ForceLocalRefresh();
+        _host.Cam()?.ResetLook();
+        _pinsListener.Refresh();
+        if (_host.Map().HasValOut(out var map))
+            map.PinBuilder.ReevaluatePinData();
+        _host.ShowHeader(AnimProtocol.Skip);
+        _host.PlayMusic();
+        var skipCaution = _host.SkipCaution();
+        if (_host.ShowLog())
+            Log.Info(
+                $"{Owner}::{nameof(HandleLoadFinished1_LoadScreenTearDownFinished)} _hasShownCautionWarning: {_hasShownCautionWarning}, _skipCautionWarning: {skipCaution}"
+            );
+
+        if (_hasShownCautionWarning || skipCaution)
+        {
+            _host.ShowHub();
+            RevealLocalPlayerPinWithFallEmote();
+            return;
+        }
+
+        var tutorials = _contentRepo.GetTheOnly<TutorialManifest>();
+        _tutorials.Show(
+            new(
+                tutorials.MapPleaseBeCareful,
+                TutorialRequest.TutorialStyle.PopUp,
+                TutorialVisibilityProtocol.ShowOncePerAppSession,
+                null,
+                null,
+                OnCautioned
+            )
+        );
+
+        void OnCautioned()
+        {
+            _hasShownCautionWarning = true;
+            _tutorials.Show(
+                new(
+                    tutorials.MapSelectPins,
+                    TutorialRequest.TutorialStyle.PopUp,
+                    TutorialVisibilityProtocol.ShowOncePerCharacter,
+                    null,
+                    null,
+                    () =>
+                    {
+                        _host.PlayMusic();
+                        RevealLocalPlayerPinWithFallEmote();
+                        _host.ShowHub();
+                    }
+                )
+            );
+        }
+    }
+
+    private void RevealLocalPlayerPinWithFallEmote()
+    {
+        if (!_mapWorld.LocalPlayerPinO.HasValOut(out var pin) || pin is not IPlayerPinChassis player)
+            return;
+        if (pin.Transform.HasValOut(out var t))
+            t.SceneObject.SetActive(true);
+        player.PawnAnim.DoEmote(EmoteAnimationType.FallFromAbove, false, AnimLogProtocol.LogIfMissing);
+        _camImpulses.Do(
+            new CamImpulseRequest(
+                CommonCameraImpulse.FallLand,
+                pin.AsTref,
+                Vector3.UnitY * CommonCameraImpulse.FallLandScale
+            )
+        );
+        if (player.PawnAnatomy.HasValOut(out var anatomy))
+        {
+            Log.Info($"anatomy: {anatomy}");
+            anatomy.ForeachZaz(zaz => zaz.AnimSpawnLerp.Set(0, 1, Timing.ShortEase));
+            _fxFactory.Do(
+                _appResourceRepo.Prefabs.FxiTeleportToStargate.Id,
+                new ImpulseFx.Model(
+                    anatomy.CenterOfMass.GetStaticSnapshot(),
+                    Palette.TeleportStyle,
+                    ScalingMode.Override,
+                    3
+                )
+            );
+        }
+        else
+            Log.Warning($"{Owner}::{nameof(RevealLocalPlayerPinWithFallEmote)} player pin anatomy is none");
+        _host.TryAutoClaimQuest();
+    }
+
+    /// <summary>What the arrival asks of the map around it.</summary>
+    /// <param name="IsOpen">Whether the map is still showing; one closed while its loading screen went is left be.</param>
+    /// <param name="Map">The loaded map.</param>
+    /// <param name="Cam">The map's camera, once its rig is in place.</param>
+    /// <param name="ShowHeader">Brings the player's header in.</param>
+    /// <param name="PlayMusic">Plays the map's music.</param>
+    /// <param name="ShowHub">Brings the hub up from the foot of the screen.</param>
+    /// <param name="TryAutoClaimQuest">Claims a quest that claims itself, now the avatar stands on the map.</param>
+    /// <param name="SkipCaution">Whether the caution is left out.</param>
+    /// <param name="ShowLog">Whether the steps are logged.</param>
+    public sealed record Host(
+        Func<bool> IsOpen,
+        Func<Option<MapMasterController>> Map,
+        Func<MapCamRig?> Cam,
+        Action<AnimProtocol> ShowHeader,
+        Action PlayMusic,
+        Action ShowHub,
+        Action TryAutoClaimQuest,
+        Func<bool> SkipCaution,
+        Func<bool> ShowLog
+    );
+}
