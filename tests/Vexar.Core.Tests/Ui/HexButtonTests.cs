@@ -74,6 +74,28 @@ public sealed class HexButtonTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
+    // Pressed again and again while it recharges, the hex says why once.
+    [Fact]
+    public void ARefusalIsWrittenOnceWhileItsReasonHolds()
+    {
+        var player = Player(charged: false);
+        var token = OpenBar(player, () => { });
+        var said = new List<string>();
+        var listening = Resolve
+            .Find<IVexarNotifications>()!
+            .OnNewNotification.Subscribe(note => said.Add(note.ToString() ?? ""));
+        for (var presses = 0; presses < 4; presses++)
+        {
+            PressKey();
+            _host.StepFor(0.3f);
+        }
+        Assert.Equal(["Still recharging"], said);
+
+        listening.Cancel();
+        token.End();
+        _host.StepFor(0.5f);
+    }
+
     private PawnChassis Player(bool charged)
     {
         var item = _stage.Content.GetAll<InnateHexItem>().OrderBy(hex => hex.Id.Value).First();

@@ -129,6 +129,8 @@ public sealed partial class EncounterHexWidget
         M.OnSelectCancel(_selectParams);
     }
 
+    // Every refused press sounds, but a reason is written once while it holds: a player who keeps pressing a hex that
+    // lacks mana reads "Not enough mana" once, and again only after the hex could be cast or the reason changed.
     private void Refuse()
     {
         var sounds = _appResourceRepo.Audio;
@@ -137,6 +139,9 @@ public sealed partial class EncounterHexWidget
             : Hex.Charge.HasCharges ? (sounds.EncounterCannotCastFallback, "combat/hex_cannot_cast/unknown")
             : (sounds.EncounterCannotCastNoCharge, "combat/hex_cannot_cast/no_charges");
         _audio.Do(new AudioClipRequest(sound.Val, VolumeChannel.UiFx));
+        if (reason == _toldRefusal)
+            return;
+        _toldRefusal = reason;
         _notifications.Do(
             new VexarTextNotification(
                 _locRepo.GetAsEngineKey(reason),

@@ -53,6 +53,9 @@ public sealed partial class EncounterHexWidget : MControllerBehaviour<EncounterH
     }
 
     public bool CanCast { get; private set; }
+
+    // The reason for the last refusal that was written, until the hex can be cast again.
+    private string? _toldRefusal;
     public Option<AssetPoolResult<InventoryItemAnatomy>> AnatomyPooled { get; private set; }
 
     private IHex Hex => M.Subject;
@@ -215,6 +218,8 @@ public sealed partial class EncounterHexWidget : MControllerBehaviour<EncounterH
     private void RefreshCanCast(AnimProtocol p)
     {
         CanCast = Hex.IsCasting || (CanOwnerCast && Hex.CanPrimeIntro);
+        if (CanCast)
+            _toldRefusal = null;
         if (CanCast == _looksActive && p == AnimProtocol.Do)
             return;
 
