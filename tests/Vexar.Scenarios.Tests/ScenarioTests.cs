@@ -33,22 +33,32 @@ public sealed class ScenarioTests
         var runs = await Task.WhenAll(Play(name), Play(name));
         foreach (var (exitCode, output, _) in runs)
             Assert.True(exitCode == 0, output);
-        string[][] traces = [.. runs.Select(run => run.Trace.Split('\n'))];
-        var differs = Enumerable
-            .Range(0, Math.Max(traces[0].Length, traces[1].Length))
-            .FirstOrDefault(line => traces[0].ElementAtOrDefault(line) != traces[1].ElementAtOrDefault(line), -1);
-        Assert.True(
-            differs < 0,
-            $"Line {differs + 1} differs:\n{traces[0].ElementAtOrDefault(differs)}\n{traces[1].ElementAtOrDefault(differs)}"
-        );
+        AssertSameLines(runs[0].Trace, runs[1].Trace);
     }
 
+    // Drawing runs on the driver's threads, but decides nothing that the lines tell.
     [Theory, MemberData(nameof(WindowedNames))]
-    public async Task PassesInAWindow(string name)
+    public async Task PassesInAWindowTheSameWayTwice(string name)
     {
-        var (exitCode, output, _) = await Play(name, "--window");
-        Assert.SkipWhen(MayLackDisplay && LacksDisplay(output), output);
-        Assert.True(exitCode == 0, output);
+        var runs = await Task.WhenAll(Play(name, "--window"), Play(name, "--window"));
+        foreach (var (exitCode, output, _) in runs)
+        {
+            Assert.SkipWhen(MayLackDisplay && LacksDisplay(output), output);
+            Assert.True(exitCode == 0, output);
+        }
+        AssertSameLines(runs[0].Trace, runs[1].Trace);
+    }
+
+    private static void AssertSameLines(string first, string second)
+    {
+        var (one, other) = (first.Split('\n'), second.Split('\n'));
+        var differs = Enumerable
+            .Range(0, Math.Max(one.Length, other.Length))
+            .FirstOrDefault(line => one.ElementAtOrDefault(line) != other.ElementAtOrDefault(line), -1);
+        Assert.True(
+            differs < 0,
+            $"Line {differs + 1} differs:\n{one.ElementAtOrDefault(differs)}\n{other.ElementAtOrDefault(differs)}"
+        );
     }
 
     [Fact]
