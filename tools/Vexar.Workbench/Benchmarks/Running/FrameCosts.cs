@@ -59,9 +59,9 @@ internal sealed class FrameCosts
         bench.Report("  methods compiled on the main thread", _frames.Sum(frame => frame.Methods));
         bench.Report("  time spent compiling them, ms", $"{_frames.Sum(frame => frame.JitMs):F1}");
         bench.Report("  pauses for collections, ms", $"{_frames.Sum(frame => frame.PausedMs):F1}");
+        foreach (var line in Slowest(slowest))
+            bench.Note($"  {line}");
         var byTime = _frames.Index().OrderByDescending(frame => frame.Item.Milliseconds).ToArray();
-        foreach (var (index, frame) in byTime.Take(slowest))
-            bench.Note($"  frame {index}, {frame.Milliseconds:F1} ms: {frame.Describe()}");
 
         var top = byTime.Take(Math.Max(1, _frames.Count / 100)).Select(frame => frame.Item).ToArray();
         var total = top.Sum(frame => frame.Milliseconds);
@@ -81,6 +81,14 @@ internal sealed class FrameCosts
             $"  the slowest 1%: {string.Join(", ", shares.Select(share => $"{share.Name} {100 * share.Ms / total:0}%"))}"
         );
     }
+
+    /// <summary>The slowest frames, slowest first, each with what took longest in it.</summary>
+    public IEnumerable<string> Slowest(int count) =>
+        _frames
+            .Index()
+            .OrderByDescending(frame => frame.Item.Milliseconds)
+            .Take(count)
+            .Select(frame => $"frame {frame.Index}, {frame.Item.Milliseconds:F1} ms: {frame.Item.Describe()}");
 
     private sealed record Frame(
         double Milliseconds,

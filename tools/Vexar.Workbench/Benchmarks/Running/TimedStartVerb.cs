@@ -1,0 +1,180 @@
+using System.CommandLine;
+using System.Diagnostics;
+using System.Globalization;
+using Vexar.Core.App;
+using Vexar.Core.Flows;
+using Vexar.Core.Ui;
+using Vexar.Desktop;
+using Vexar.Server;
+using Vexar.Utilities;
+
+namespace Vexar.Workbench;
+
+/// <summary>
+/// The start-up bench's game: the program's own start in a window, in real time, on a data folder that the bench keeps
+/// between runs, played until the map shows. With no saved login it waits for the login screen, fills it and presses
+/// Enter. It answers on the standard output, one line a measure.
+/// </summary>
+internal sealed class TimedStartVerb : IVerb
+{
+    public const string Entered = "entered";
+    public const string AtMap = "map";
+    public const string Worst = "worst";
+    public const string Slow = "slow";
+
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
+
+    private static readonly Target Login = Target.With<IntroLoginViewController>();
+    private static readonly Target Loading = Target.With<PopUpLoadingViewController>();
+
+    private readonly System.CommandLine.Option<string> _data = new("--data") { Required = true };
+    private readonly System.CommandLine.Option<bool> _isNew = new("--new")
+    {
+        Description = "Makes the player's account first.",
+    };
+
+    public Command CreateCommand()
+    {
+        var command = new Command("timed-start", "Starts the game as the start-up bench times it; the bench runs it.")
+        {
+            _data,
+            _isNew,
+        };
+        command.Hidden = true;
+        command.SetAction(arguments => Play(arguments.GetValue(_data)!, arguments.GetValue(_isNew)));
+        return command;
+    }
+
+    private static int Play(string data, bool isNew)
+    {
+        var folders = new GameFolders(PlatformFolders.InOne(data));
+        using var log = LogFile.ForGame(folders.Logs, AppConsts.GameName);
+        using var serverLog = new LogFile(folders.Logs, "server", AppConsts.GameName);
+        var starting = GameServer.StartAsync(DesktopGame.ServerOptionsFor(folders, serverLog));
+        var worst = 0.0;
+        try
+        {
+            using var host = new EngineHost();
+            var costs = new FrameCosts();
+            GameFolders.Use(folders);
+            using var window = new GameWindow(new(DesktopGame.Title));
+            StartupScene.Launch();
+            var server = starting.GetAwaiter().GetResult();
+            BuildSettings.Current = BuildSettings.Current.WithLocalServer(server.Address);
+            if (isNew)
+                server.CreateAccount(new(Game.Email, Game.Password) { IsOnboarded = true });
+            var driver = new Driver();
+
+            // As the program's own loop, with each frame timed.
+            var watch = Stopwatch.StartNew();
+            var (previous, due) = (TimeSpan.Zero, TimeSpan.Zero);
+            while (!driver.IsAtMap && watch.Elapsed < Patience)
+            {
+                var now = watch.Elapsed;
+                costs.Begin();
+                host.RunFrame((float)(now - previous).TotalSeconds);
+                var took = (watch.Elapsed - now).TotalMilliseconds;
+                costs.End(took, window);
+                worst = Math.Max(worst, took);
+                previous = now;
+                driver.Step();
+
+                due += TimeSpan.FromSeconds(1.0 / Math.Max(Application.TargetFrameRate, 1));
+                var spare = due - watch.Elapsed;
+                if (spare > TimeSpan.Zero)
+#pragma warning disable RS0030 // Paced as the program paces its frames.
+                    Thread.Sleep(spare);
+#pragma warning restore RS0030
+                else
+                    due = watch.Elapsed;
+            }
+            if (!driver.IsAtMap)
+            {
+                Console.Error.WriteLine("The map never showed.");
+                return 1;
+            }
+            Say(Worst, worst);
+            foreach (var line in costs.Slowest(8))
+                Console.WriteLine($"{Slow} {line}");
+            return 0;
+        }
+        finally
+        {
+            starting.GetAwaiter().GetResult().DisposeAsync().AsTask().GetAwaiter().GetResult();
+        }
+    }
+
+    private static void Say(string what, double value) =>
+        Console.WriteLine($"{what} {value.ToString("F1", CultureInfo.InvariantCulture)}");
+
+    /// <summary>Logs in at the login screen if it comes, and tells when the map has loaded.</summary>
+    private sealed class Driver
+    {
+        private readonly Stopwatch _sinceEnter = new();
+        private int _keyFrames = -1;
+
+        public bool IsAtMap { get; private set; }
+
+        public void Step()
+        {
+            if (_keyFrames < 0 && Login.Matches.FirstOrDefault() is { } login)
+                Fill(login.Get<IntroLoginViewController>()!);
+            else if (_keyFrames >= 0)
+                PressEnter();
+            if (!IsMapShown())
+                return;
+            IsAtMap = true;
+            if (_sinceEnter.IsRunning)
+                Say(Entered, _sinceEnter.Elapsed.TotalMilliseconds);
+            Console.WriteLine(AtMap);
+        }
+
+        private void Fill(IntroLoginViewController login)
+        {
+            if (login.IsLoggingIn)
+                return;
+            login._usernameField.Text = Game.Email;
+            login._passwordField.Text = Game.Password;
+            login._usernameField.Focus();
+            _keyFrames = 0;
+        }
+
+        // Tab to the password, and then Enter, each key down in one frame and up in the next, as a player strikes them.
+        private void PressEnter()
+        {
+            switch (_keyFrames++)
+            {
+                case 1 or 2:
+                    InputFeed.SetKey(Key.Tab, down: _keyFrames == 2);
+                    break;
+                case 3:
+                    InputFeed.SetKey(Key.Enter, down: true);
+                    _sinceEnter.Start();
+                    break;
+                case 4:
+                    InputFeed.SetKey(Key.Enter, down: false);
+                    break;
+            }
+        }
+
+        private static bool IsMapShown() =>
+            Scenes.FindFirst<MainSceneBootstrap>() is { IsReady: true }
+            && Resolved<MapFlow>() is { IsOpen: true, HasAllLoadCompleted: true }
+            && !Loading.Matches.Any();
+
+        private static T? Resolved<T>()
+            where T : class
+        {
+            var wanted = new Wanted<T>();
+            Resolve.Auto(wanted);
+            return wanted.Service;
+        }
+    }
+
+    private sealed class Wanted<T>
+        where T : class
+    {
+        [ResolveStatic]
+        public readonly T? Service = null;
+    }
+}
