@@ -25,20 +25,22 @@ public static class CodeWarmer
         | BindingFlags.Public
         | BindingFlags.NonPublic;
 
-    private static readonly ManualResetEventSlim Finished = new();
+    // Set while no walk is running.
+    private static readonly ManualResetEventSlim Finished = new(initialState: true);
     private static readonly List<Thread> Threads = [];
-    private static int _hasStarted;
+    private static readonly HashSet<string> Started = [];
+    private static int _running;
 
     [ThreadStatic]
     private static bool _isWarming;
 
     /// <summary>Whether it has compiled all it will, or was never started.</summary>
-    public static bool IsDone => _hasStarted == 0 || Finished.IsSet;
+    public static bool IsDone => Finished.IsSet;
 
     /// <summary>Whether this thread is one of its own, which run beside the frames at their own pace.</summary>
     public static bool IsWarming => _isWarming;
 
-    /// <summary>How many methods it compiled, when it is done.</summary>
+    /// <summary>How many methods its walks compiled, when they are done.</summary>
     public static int Compiled { get; private set; }
 
     /// <summary>
@@ -57,31 +59,41 @@ public static class CodeWarmer
         return isDone;
     }
 
-    public static void Start(params Assembly[] assemblies) => Start(_ => true, assemblies);
+    public static void Start(params Assembly[] assemblies) => Start("all", _ => true, assemblies);
 
-    /// <summary>Compiles, of the given assemblies, the code of the classes that it starts from and what that calls.</summary>
+    /// <summary>
+    /// Compiles, of the given assemblies, the code of the classes that it starts from and what that calls. Each walk
+    /// runs once in a process, beside any other that is still running.
+    /// </summary>
+    /// <param name="name">Names the walk, which a second start of the same name leaves as it is.</param>
     /// <param name="startsFrom">
     /// Says of a class whether the walk starts from all its methods. The others are compiled only as far as the code of
     /// those calls them.
     /// </param>
-    public static void Start(Predicate<Type> startsFrom, params Assembly[] assemblies)
+    public static void Start(string name, Predicate<Type> startsFrom, params Assembly[] assemblies)
     {
-        if (Interlocked.Exchange(ref _hasStarted, 1) == 1)
-            return;
+        lock (Threads)
+        {
+            if (!Started.Add(name))
+                return;
+            _running++;
+            Finished.Reset();
+        }
         // On a busy machine one thread of low priority is left too little to be done before the first fight.
         var helpers = Math.Clamp(Environment.ProcessorCount / 2, 1, 4) - 1;
         var walk = new Walk(assemblies, startsFrom);
         var started = Stopwatch.GetTimestamp();
+        var first = NewThread($"Code warmer ({name})", () => walk.Run(() => StartHelpers(walk, helpers)));
         lock (Threads)
-            Threads.Add(NewThread("Code warmer", () => walk.Run(() => StartHelpers(walk, helpers))));
-        Threads[0].Start();
+            Threads.Add(first);
+        first.Start();
 
         void StartHelpers(Walk walk, int count)
         {
             lock (Threads)
                 for (var i = 1; i <= count; i++)
                 {
-                    var helper = NewThread($"Code warmer {i}", walk.Drain);
+                    var helper = NewThread($"Code warmer ({name}) {i}", walk.Drain);
                     walk.Join();
                     Threads.Add(helper);
                     helper.Start();
@@ -100,11 +112,15 @@ public static class CodeWarmer
                 {
                     if (walk.Leave())
                     {
-                        Compiled = walk.Compiled;
                         Log.Info(
-                            $"Compiled {Compiled} methods ahead in {Stopwatch.GetElapsedTime(started).TotalSeconds:F1} s"
+                            $"Compiled {walk.Compiled} methods ahead ({name}) in {Stopwatch.GetElapsedTime(started).TotalSeconds:F1} s"
                         );
-                        Finished.Set();
+                        lock (Threads)
+                        {
+                            Compiled += walk.Compiled;
+                            if (--_running == 0)
+                                Finished.Set();
+                        }
                     }
                 }
             })

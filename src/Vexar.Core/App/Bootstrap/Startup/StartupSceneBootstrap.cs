@@ -84,6 +84,9 @@ public sealed partial class StartupSceneBootstrap : Behaviour, IAppLoadPermitter
 
     protected override void OnStart()
     {
+        // The login and the map come seconds after the start, and would otherwise compile thousands of methods inside
+        // their frames: they are compiled beside the loading instead.
+        CodeWarmer.Start("login", IsOutsideFights, GameAssemblies);
         _popUp.Close();
         RefreshScreenForSafeCanvasSpace();
         _appInfoM = new AppInfoLoader().Load() | AppInfoModel.Unknown;
@@ -240,7 +243,9 @@ public sealed partial class StartupSceneBootstrap : Behaviour, IAppLoadPermitter
         "Vexar.Core.Web",
     ];
 
-    private static bool IsFightCode(Type type) => Array.IndexOf(OutsideFights, type.Namespace) < 0;
+    private static bool IsOutsideFights(Type type) => Array.IndexOf(OutsideFights, type.Namespace) >= 0;
+
+    private static bool IsFightCode(Type type) => !IsOutsideFights(type);
 
     // The game's own, and the physics, which a fight steps from its first frame. The local server's code runs on threads
     // of its own and never in a frame, so its first calls are left to compile when they come.
@@ -278,7 +283,7 @@ public sealed partial class StartupSceneBootstrap : Behaviour, IAppLoadPermitter
     private void OnMainSceneLoadingDone()
     {
         // Once the game has loaded, so as not to slow the loading down; a battle is seconds away at least.
-        CodeWarmer.Start(IsFightCode, GameAssemblies);
+        CodeWarmer.Start("fights", IsFightCode, GameAssemblies);
         PlayerPrefsKeys.LastCatalogueCheckBuild.Set(_appInfoM.BuildNumber);
         PlayerPrefsKeys.LastCatalogueCheckDate.Set(WallClock.UtcNow);
         PlayerPrefsKeys.HasDownloadedContentSuccessfullyBefore.Set(true);
