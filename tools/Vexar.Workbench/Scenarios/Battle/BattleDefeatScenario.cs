@@ -79,9 +79,10 @@ internal sealed class BattleDefeatScenario : Scenario
     {
         run.Player.PressInWorld(imp.Anatomy.CenterOfMass.Position);
         run.WaitUntil(() => trip.TargetOfPlayer == imp.GetRefSome(), 2, $"{imp} to be the target");
-        for (var casts = 0; trip.IsFighting && imp.Stats.Is(CommonStat.IsAlive, Bool.True); casts++)
+        var sparks = new SparkTally(run, imp);
+        while (trip.IsFighting && imp.Stats.Is(CommonStat.IsAlive, Bool.True))
         {
-            run.Expect(casts < 30, "the imp to fall or the player");
+            sparks.BeforeCast();
             trip.WaitUntilCanCast();
             trip.DismissLessons();
             run.Player.Tap(Key.Digit1);

@@ -12,8 +12,7 @@ internal sealed class BattleVictoryScenario : Scenario
 {
     private static readonly Target PauseCover = Target.With<PopUpDismissableViewController>();
 
-    // A graze of the spark's 9, a quarter of it, rounded down.
-    private const int LeastSparkDamage = 2;
+    private const int LeastSparkDamage = SparkTally.LeastDamage;
 
     public override string Summary => "Moves, targets, casts, drinks, pauses, wins, inspects a reward and continues.";
 
@@ -64,16 +63,13 @@ internal sealed class BattleVictoryScenario : Scenario
         {
             player.PressInWorld(imp.Anatomy.CenterOfMass.Position);
             run.WaitUntil(() => trip.TargetOfPlayer == imp.GetRefSome(), 2, $"{imp} to be the target");
-            // A spark that lands takes at least a graze, a quarter of its damage of 9 or more, so no imp outlives
-            // half its health in landed sparks, whatever the seed. A third of them graze, so a fight takes a dozen or
-            // so, but half of a dozen grazing is no rarity.
+            // The bounds of a spark tally (a third of the sparks graze, so a fight takes a dozen or so, but half of a
+            // dozen grazing is no rarity), with each spark's landing and dodge checked as it comes.
             var mostLanding = (imp.Stats.Get(CommonStat.Health, IntWithMaxStatValue.Zero).Max + 1) / LeastSparkDamage;
             var (landed, dodged) = (0, 0);
             while (trip.IsFighting && imp.Stats.Is(CommonStat.IsAlive, Bool.True))
             {
                 run.Expect(landed < mostLanding, $"the imp to fall to {mostLanding} sparks that land");
-                // An imp dodges a spark only by hopping aside while it flies, one in ten or fewer: as many dodges as
-                // sparks could land would be sparks that no longer follow their target.
                 run.Expect(dodged < mostLanding, $"the imp to dodge fewer than {mostLanding} sparks");
                 trip.WaitUntilCanCast();
                 var (health, place) = (BattleTrip.Health(imp), PlaceOf(imp));

@@ -327,9 +327,10 @@ internal sealed class EquipmentScenario : Scenario
         foreach (var imp in trip.Baddies)
         {
             run.Player.PressInWorld(imp.Anatomy.CenterOfMass.Position);
-            for (var casts = 0; trip.IsFighting && imp.Stats.Is(CommonStat.IsAlive, Bool.True); casts++)
+            var sparks = new SparkTally(run, imp);
+            while (trip.IsFighting && imp.Stats.Is(CommonStat.IsAlive, Bool.True))
             {
-                run.Expect(casts < 20, "the imp to fall");
+                sparks.BeforeCast();
                 trip.WaitUntilCanCast();
                 trip.DismissLessons();
                 run.Player.Tap(Key.Digit1);
