@@ -16,12 +16,12 @@ public sealed class InteractionEndTests
             new(null!, "seed") { SubjectPinChassis = chassis.Some(), SubjectPin = waystone.Some() };
 
         var kept = Carrying(waystone);
-        Assert.Same(kept, MapFlow.StillCarries(Context(kept)).Val);
+        Assert.Same(kept, MapPlayables.StillCarries(Context(kept)).Val);
         // The same pin made anew with its tile is still the same pin.
         var remade = Carrying(Pin("17_38745_46890_ascension_root"));
-        Assert.Same(remade, MapFlow.StillCarries(Context(remade)).Val);
+        Assert.Same(remade, MapPlayables.StillCarries(Context(remade)).Val);
         // Gone back to its pool while the tree was open: empty, or already carrying another pin.
-        Assert.True(MapFlow.StillCarries(Context(Carrying(null))).IsNone);
-        Assert.True(MapFlow.StillCarries(Context(Carrying(Pin("imp")))).IsNone);
+        Assert.True(MapPlayables.StillCarries(Context(Carrying(null))).IsNone);
+        Assert.True(MapPlayables.StillCarries(Context(Carrying(Pin("imp")))).IsNone);
     }
 }

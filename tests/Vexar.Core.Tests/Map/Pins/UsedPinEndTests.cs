@@ -45,7 +45,7 @@ public sealed class UsedPinEndTests : IDisposable
     {
         var pin = Place("used-harvest-pin");
 
-        MapFlow.EndUsedPin(_pins, _chassis, pin);
+        MapPlayables.EndUsedPin(_pins, _chassis, pin);
 
         Assert.Single(_ended);
         Assert.Equal(1, _returnedToPool);
@@ -62,7 +62,7 @@ public sealed class UsedPinEndTests : IDisposable
         _pins.Update(1);
         Assert.Equal(PinEndParams.Cause.Expired, Assert.Single(_ended).EndCause);
 
-        MapFlow.EndUsedPin(_pins, _chassis, pin);
+        MapPlayables.EndUsedPin(_pins, _chassis, pin);
 
         Assert.Single(_ended);
         Assert.Equal(1, _returnedToPool);
@@ -76,8 +76,8 @@ public sealed class UsedPinEndTests : IDisposable
         var spared = Place("unfought-battle-pin");
         _pins.EndPin(new(fought, PinEndParams.Cause.Activated), MissingPinProtocol.Log);
 
-        MapFlow.EndPinAfterBattle(_pins, fought);
-        MapFlow.EndPinAfterBattle(_pins, spared);
+        MapPlayables.EndPinAfterBattle(_pins, fought);
+        MapPlayables.EndPinAfterBattle(_pins, spared);
 
         Assert.Equal([fought.InstanceId, spared.InstanceId], _ended.Select(end => end.Pin.InstanceId));
         Assert.Equal(2, _returnedToPool);

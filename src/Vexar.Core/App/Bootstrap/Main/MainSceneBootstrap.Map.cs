@@ -80,7 +80,7 @@ public sealed partial class MainSceneBootstrap
     private void ReturnToMapFromEncounter(MapInteractionContext context, EncounterReturn back)
     {
         if (back.ShouldEndPin && context.SubjectPin.HasValOut(out var pin))
-            MapFlow.EndPinAfterBattle(_pinDataRegistry, pin);
+            MapPlayables.EndPinAfterBattle(_pinDataRegistry, pin);
         var interaction = back.NextPlayable.HasValOut(out var next)
             ? new MapFlow.PendingPinInteraction(context.PinInstanceId, default, next.Some()).Some()
             : default;

@@ -53,7 +53,7 @@ public sealed partial class MapFlow
             && !_tutorials.IsTutorialCurrentlyActive
             && _map is not null
             && _map.UserControl.AllowPinSelection
-            && !_mapspacePlayableDirector.IsBusy;
+            && !_playables.IsBusy;
         return !isIdle || _appNavigator.HasNodes || CastBlockToken.HasVal;
     }
 

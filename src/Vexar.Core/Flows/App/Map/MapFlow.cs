@@ -59,9 +59,6 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
     private readonly IPinDataRegistry _pinDataRegistry = null!;
 
     [ResolveStatic]
-    private readonly IPinChassisRegistry _pinChassisRegistry = null!;
-
-    [ResolveStatic]
     private readonly ILocalMapState _localMapState = null!;
 
     [ResolveStatic]
@@ -83,16 +80,7 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
     private readonly ITutorials _tutorials = null!;
 
     [ResolveStatic]
-    private readonly IPlayableApi _playableApi = null!;
-
-    [ResolveStatic]
     private readonly IAnalyticsReporter _analyticsReporter = null!;
-
-    [ResolveStatic]
-    private readonly IMapspacePlayableDirector _mapspacePlayableDirector = null!;
-
-    [ResolveStatic]
-    private readonly IVexarNotifications _vexarNotifications = null!;
 
     [ResolveStatic]
     private readonly IUserListener _userListener = null!;
@@ -141,6 +129,7 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
         _quests = NewQuests();
         _pending = NewPending();
         _arrival = NewArrival();
+        _playables = NewPlayables();
     }
 
     public override void Set(Model m)

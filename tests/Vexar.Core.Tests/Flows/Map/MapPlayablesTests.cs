@@ -1,0 +1,113 @@
+namespace Vexar.Core.Tests;
+
+/// <summary>A chain of playables on the map: each marked active and then done with the server, and the map given back.</summary>
+public sealed class MapPlayablesTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly List<string> _calls = [];
+    private readonly List<(IPlayableSession Session, Request<PlayableConclusion> Answer)> _played = [];
+    private readonly MapPlayables _playables;
+    private PlayableSessionState.State _stateOnEnd = PlayableSessionState.State.active;
+    private VexarException? _refuseEnd;
+
+    public MapPlayablesTests()
+    {
+        _ = new UiStage(
+            _host,
+            Stub.Of<IPlayableApi>(
+                (
+                    nameof(IPlayableApi.MarkPlayableSessionActive),
+                    (IPlayableSession session, bool _, IFailableRequest answer) =>
+                    {
+                        _calls.Add($"active {session.SessionId.IdStrValue}");
+                        answer.Respond();
+                    }
+                ),
+                (
+                    nameof(IPlayableApi.MarkPlayableSessionInactive),
+                    (IPlayableSession session, bool _, IFailableRequest<PlayableSessionState> answer) =>
+                    {
+                        _calls.Add($"inactive {session.SessionId.IdStrValue}");
+                        if (_refuseEnd is { } failure)
+                            answer.Respond(failure);
+                        else
+                            answer.Respond(new PlayableSessionState(_stateOnEnd));
+                    }
+                )
+            ),
+            Stub.Of<IMapspacePlayableDirector>(
+                ("IsBusy", () => _played.Count > 0),
+                (
+                    nameof(IMapspacePlayableDirector.HandlePlayable),
+                    (IPlayableSession session, MapInteractionContext _, Request<PlayableConclusion> answer) =>
+                        _played.Add((session, answer))
+                )
+            ),
+            Stub.Of<IMapWorld>(("IsActive", false)),
+            Stub.Of<ITutorials>(),
+            Stub.Of<IPinDataRegistry>(),
+            Stub.Of<IPinChassisRegistry>()
+        );
+        _playables = new(
+            new(
+                () => null,
+                _ => _calls.Add("header"),
+                () => _calls.Add("claim"),
+                (_, _) => _calls.Add("battle"),
+                () => _calls.Add("ended"),
+                () => false
+            )
+        );
+        _host.Step();
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    private static IPlayableSession Session(string id) =>
+        new PlayableSession<CelebrateOutcomePlayableModel>(
+            new(id),
+            new CelebrateOutcomePlayableModel(new MailSchema { InstanceId = new(id), KestrumName = id })
+        );
+
+    private static MapInteractionContext Context() => new(Stub.Of<ICharacter>(), "seed");
+
+    [Fact]
+    public void EachPlayableOfAChainIsDoneWithTheServerBeforeTheNextAndTheChainEndsOnce()
+    {
+        _playables.HandlePlayableSession(Session("first"), _playables.GetMinimalLoadUiT(), Context());
+        Assert.Equal(["active first"], _calls);
+        _played[0].Answer.Respond(new PlayableConclusion(Session("second").Some()));
+        Assert.Equal("second", _played[^1].Session.SessionId.IdStrValue);
+
+        _played[^1].Answer.Respond(PlayableConclusion.End);
+        Assert.Equal(
+            [
+                "active first",
+                "inactive first",
+                "header",
+                "claim",
+                "active second",
+                "inactive second",
+                "header",
+                "claim",
+                "ended",
+            ],
+            _calls
+        );
+    }
+
+    // What the playable gave is the player's already: a refused end is told, and the map goes on once it is read.
+    [Fact]
+    public void AnEndThatTheServerRefusesIsToldAndTheChainStillEnds()
+    {
+        _refuseEnd = new VexarException("refused");
+        _playables.HandlePlayableSession(Session("only"), _playables.GetMinimalLoadUiT(), Context());
+        _played[0].Answer.Respond(PlayableConclusion.End);
+        _host.Step();
+        Assert.DoesNotContain("ended", _calls);
+
+        Scenes.FindAll<PopUpAlertViewController>().Single(view => view.Id.HasVal).OnDismissClicked();
+        _host.Step();
+        Assert.Equal(["header", "claim", "ended"], _calls[^3..]);
+    }
+}
