@@ -174,10 +174,12 @@ public sealed class Game : IDisposable
         return received == sent - _lost;
     }
 
+    // The run goes on, but the frame that the events come in, if they come, is the machine's choice.
     private void GiveUpLostPushes()
     {
         if (_server?.TryCountPushesSent(out var sent) == true)
             _lost = sent - (EventStream.Received - _receivedBefore);
+        _run.Measure($"gave up waiting for pushed events: {_lost} lost in all");
     }
 
     // The resolver only warns of a service that it cannot find, and the crash comes much later.
