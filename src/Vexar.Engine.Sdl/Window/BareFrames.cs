@@ -5,7 +5,8 @@ namespace Vexar.Engine.Sdl;
 
 /// <summary>
 /// Frames drawn with the fewest OpenGL calls that still do what the engine's do: one lit ball of 128 triangles a draw,
-/// each with its own place and colour, into a picture with depth that is then copied to the window.
+/// each with its own place and colour, into a picture with depth that is then copied to the window; or, plainer still,
+/// straight into the window.
 /// </summary>
 internal static unsafe class BareFrames
 {
@@ -36,7 +37,8 @@ internal static unsafe class BareFrames
         }
         """;
 
-    public static double[] Time(GL gl, Action swap, int width, int height, int draws, int frames)
+    /// <param name="isOffscreen">Whether it draws into a picture of its own first, as the engine does.</param>
+    public static double[] Time(GL gl, Action swap, int width, int height, int draws, int frames, bool isOffscreen)
     {
         var (positions, indices) = Ball();
         var array = gl.GenVertexArray();
@@ -61,6 +63,61 @@ internal static unsafe class BareFrames
             * Matrix4x4.CreatePerspectiveFieldOfView(MathF.PI / 3, (float)width / height, 0.3f, 100);
         gl.UniformMatrix4(gl.GetUniformLocation(program, "uWorldToClip"), 1, false, (float*)&view);
 
+        var (framebuffer, colour, depth) = isOffscreen ? Picture(gl, width, height) : (0u, 0u, 0u);
+        gl.Enable(EnableCap.DepthTest);
+        gl.Viewport(0, 0, (uint)width, (uint)height);
+
+        var times = new double[frames];
+        for (var frame = -frames / 5; frame < frames; frame++)
+        {
+            var start = Stopwatch.GetTimestamp();
+            gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
+            gl.ClearColor(0, 0, 0, 1);
+            gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
+            for (var i = 0; i < draws; i++)
+            {
+                gl.Uniform3(offset, i % 12 - 5.5f, (i / 12 - 12) * 0.9f, 0);
+                gl.Uniform3(color, 0.4f + i % 5 * 0.1f, 0.6f, 1 - i % 7 * 0.1f);
+                gl.DrawElements(PrimitiveType.Triangles, (uint)indices.Length, DrawElementsType.UnsignedInt, null);
+            }
+            if (isOffscreen)
+            {
+                gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, framebuffer);
+                gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, 0);
+                gl.BlitFramebuffer(
+                    0,
+                    0,
+                    width,
+                    height,
+                    0,
+                    0,
+                    width,
+                    height,
+                    ClearBufferMask.ColorBufferBit,
+                    BlitFramebufferFilter.Nearest
+                );
+            }
+            swap();
+            // The first frames, left out, are the driver's own warming up.
+            if (frame >= 0)
+                times[frame] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }
+
+        if (isOffscreen)
+        {
+            gl.DeleteFramebuffer(framebuffer);
+            gl.DeleteRenderbuffers([colour, depth]);
+        }
+        gl.DeleteProgram(program);
+        gl.DeleteVertexArray(array);
+        gl.DeleteBuffers([vertices, elements]);
+        Array.Sort(times);
+        return times;
+    }
+
+    /// <summary>A picture with depth of the window's size, bound to be drawn into.</summary>
+    private static (uint Framebuffer, uint Colour, uint Depth) Picture(GL gl, int width, int height)
+    {
         var (framebuffer, colour, depth) = (gl.GenFramebuffer(), gl.GenRenderbuffer(), gl.GenRenderbuffer());
         gl.BindRenderbuffer(RenderbufferTarget.Renderbuffer, colour);
         gl.RenderbufferStorage(RenderbufferTarget.Renderbuffer, InternalFormat.Rgba8, (uint)width, (uint)height);
@@ -84,49 +141,7 @@ internal static unsafe class BareFrames
             RenderbufferTarget.Renderbuffer,
             depth
         );
-        gl.Enable(EnableCap.DepthTest);
-        gl.Viewport(0, 0, (uint)width, (uint)height);
-
-        var times = new double[frames];
-        for (var frame = -frames / 5; frame < frames; frame++)
-        {
-            var start = Stopwatch.GetTimestamp();
-            gl.BindFramebuffer(FramebufferTarget.Framebuffer, framebuffer);
-            gl.ClearColor(0, 0, 0, 1);
-            gl.Clear(ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit);
-            for (var i = 0; i < draws; i++)
-            {
-                gl.Uniform3(offset, i % 12 - 5.5f, (i / 12 - 12) * 0.9f, 0);
-                gl.Uniform3(color, 0.4f + i % 5 * 0.1f, 0.6f, 1 - i % 7 * 0.1f);
-                gl.DrawElements(PrimitiveType.Triangles, (uint)indices.Length, DrawElementsType.UnsignedInt, null);
-            }
-            gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, framebuffer);
-            gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, 0);
-            gl.BlitFramebuffer(
-                0,
-                0,
-                width,
-                height,
-                0,
-                0,
-                width,
-                height,
-                ClearBufferMask.ColorBufferBit,
-                BlitFramebufferFilter.Nearest
-            );
-            swap();
-            // The first frames, left out, are the driver's own warming up.
-            if (frame >= 0)
-                times[frame] = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
-        }
-
-        gl.DeleteFramebuffer(framebuffer);
-        gl.DeleteRenderbuffers([colour, depth]);
-        gl.DeleteProgram(program);
-        gl.DeleteVertexArray(array);
-        gl.DeleteBuffers([vertices, elements]);
-        Array.Sort(times);
-        return times;
+        return (framebuffer, colour, depth);
     }
 
     private static (float[] Positions, int[] Indices) Ball()

@@ -69,11 +69,16 @@ public sealed class GameWindow : IDisposable
     /// machine's graphics alone cost for as many draws, the floor that the engine's own frames are read against.
     /// </summary>
     /// <returns>The time of each frame in milliseconds, sorted.</returns>
-    public double[] TimeBareFrames(int draws, int frames)
+    /// <param name="isPlain">
+    /// Draws straight into the window at the size that it was asked for, with no picture of its own to copy from: the
+    /// plainest that a program could draw.
+    /// </param>
+    public double[] TimeBareFrames(int draws, int frames, bool isPlain = false)
     {
         var times = Array.Empty<double>();
+        var (width, height) = isPlain ? (_options.Width, _options.Height) : (_picture.Width, _picture.Height);
         _native.InContextOfItsOwn(() =>
-            times = BareFrames.Time(_native.Gl, _native.Swap, _picture.Width, _picture.Height, draws, frames)
+            times = BareFrames.Time(_native.Gl, _native.Swap, width, height, draws, frames, isOffscreen: !isPlain)
         );
         return times;
     }

@@ -67,6 +67,10 @@ internal sealed class Bench(HeadlessHost host, TextWriter output)
     /// Times this machine's bare OpenGL at so many draws in the window, and prints it with the engine's median beside it:
     /// on a loaded machine the ratio of the two says more than either.
     /// </summary>
+    /// <remarks>
+    /// The bare floor draws as the engine does, into a picture of the window's size that is then copied to it; the plain
+    /// floor draws straight into a window of 540 by 960, as the simplest program would.
+    /// </remarks>
     public void ReportFloor(GameWindow window, int draws, double median, double? budget = null)
     {
         var floor = window.TimeBareFrames(Math.Max(draws, 1), frames: 100);
@@ -77,6 +81,19 @@ internal sealed class Bench(HeadlessHost host, TextWriter output)
             Report("  median against the floor, times", median / floor[50], budget: most);
         else
             Report("  median against the floor", $"{median / floor[50]:F1}x");
+
+        var plain = window.TimeBareFrames(Math.Max(draws, 1), frames: 100, isPlain: true);
+        output.WriteLine(
+            Row(
+                $"  plain floor: GL straight into the window",
+                $"{plain[50]:F4}",
+                $"{plain[99]:F4}",
+                $"{plain[^1]:F4}",
+                "",
+                ""
+            )
+        );
+        Report("  median against the plain floor", $"{median / plain[50]:F1}x");
     }
 
     /// <summary>Prints a line of its own, such as what a frame was spent on.</summary>
