@@ -3,8 +3,7 @@ using System.Runtime.InteropServices;
 namespace Vexar.Engine;
 
 /// <summary>
-/// Hands the memory that nothing uses any more back to the system, all at once: for a loading screen, behind which a
-/// long frame goes unseen.
+/// Hands the memory that nothing uses any more back to the system: for a loading screen, whose frames it leaves running.
 /// </summary>
 public static class UnusedMemory
 {
@@ -18,9 +17,13 @@ public static class UnusedMemory
 
     public static void HandBack()
     {
-        // Compacting leaves whole regions of the heap empty, which an aggressive collection gives up.
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        TrimNativeHeap();
+        // A full collection that stops the frames takes a tenth of a second and more of a heap that has seen the map and
+        // the compiling, and even a loading screen's spinner shows it. One in the background runs beside the frames,
+        // stopping them only for moments; the regions of the heap that it leaves empty go back to the system as it goes.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false, compacting: false);
+        // Trimming walks the whole of the C library's heap, which another thread may do as well as this one.
+        if (_hasUsualCLibrary)
+            new Thread(TrimNativeHeap) { IsBackground = true, Name = "Native heap trim" }.Start();
     }
 
     /// <summary>

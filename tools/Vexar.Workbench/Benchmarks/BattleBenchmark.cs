@@ -25,14 +25,32 @@ internal sealed class BattleBenchmark : Benchmark
 
         var trip = new BattleTrip(run);
         trip.LogIn();
+        var wayIn = 0.0;
+        string[] slowestWayIn = [];
+        var firstWayIn = 0.0;
         for (var battle = 1; battle <= Battles; battle++)
         {
-            trip.Enter("bone_patrol", $"bench-{battle}");
+            using (var watch = new FrameWatch(run.Window))
+            {
+                trip.Enter("bone_patrol", $"bench-{battle}");
+                // The first waits for the code warmer behind its loading screen, if the warmer is still at work.
+                if (battle == 1)
+                    firstWayIn = watch.WorstMs;
+                else if (watch.WorstMs > wayIn)
+                {
+                    wayIn = watch.WorstMs;
+                    slowestWayIn = [.. watch.Slowest(2)];
+                }
+            }
             var fight = Fight(run, trip);
             if (battle is 1 or Battles)
                 fight.Print(bench, run, $"battle {battle}");
             Leave(run, trip);
         }
+        bench.Report("way into battle 1, worst frame, ms", $"{firstWayIn:F2}");
+        bench.Report("way into battles 2 to 5, worst frame, ms", wayIn, budget: 50);
+        foreach (var line in slowestWayIn)
+            bench.Note($"  {line}");
 
         using var process = Process.GetCurrentProcess();
         bench.Report("process memory at most, MB", process.PeakWorkingSet64 >> 20, budget: 600);
