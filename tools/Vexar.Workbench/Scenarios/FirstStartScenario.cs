@@ -51,6 +51,10 @@ internal sealed class FirstStartScenario : Scenario
         game.StartServer();
 
         player.Press("Create account");
+        // An address too long for mail is refused by the form in its own words, before anything is sent.
+        Register(run, new string('a', 290) + "@example.com", Game.Password);
+        player.WaitFor(Target.Mentioning("at most 254 characters").Within(Form));
+        run.Shot("long-address");
         Register(run, "taken@example.com", "no");
         player.WaitFor(Target.Mentioning("at least 3 characters"));
         run.Shot("short-password");

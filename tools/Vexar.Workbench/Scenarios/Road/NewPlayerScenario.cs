@@ -287,10 +287,20 @@ internal sealed class NewPlayerScenario : Scenario
             player.Fill(NameField, "   ");
             run.Step(2);
             run.Expect(!view._acceptButton.IsInteractable, "no name to be sent when it is blank");
-            player.Fill(NameField, new string('x', 30));
-            run.Step(2);
+            // The card says why before anything is sent.
+            (string Bad, string Why)[] refused =
+            [
+                (new string('x', 30), "at most 29 characters"),
+                ("<b>Bold</b>", "cannot hold angle brackets"),
+            ];
+            foreach (var (bad, why) in refused)
+            {
+                player.Fill(NameField, bad);
+                run.Step(2);
+                player.WaitFor(Target.Mentioning(why).Within(Form));
+                run.Expect(!view._acceptButton.IsInteractable, $"no name such as {bad} to be sent");
+            }
             run.Shot("form-too-long");
-            run.Expect(!view._acceptButton.IsInteractable, "no name of thirty letters to be sent");
         }
 
         /// <summary>A name that the server refuses is explained, and another is accepted.</summary>

@@ -70,8 +70,16 @@ public abstract class AccountFormViewController<T> : ViewController<T>
 
     protected virtual void OnFailed(VexarException failure) { }
 
+    /// <summary>The longest address that mail can carry, which is also the longest that the server takes.</summary>
+    public const int MaxEmailLength = 254;
+
     protected virtual void OnEmailEndEdit() =>
-        Judge(_email, _email.Text.IsEmail() ? null : AppLocKey.CreateAccount_EmailInvalid);
+        Judge(
+            _email,
+            _email.Text.Length > MaxEmailLength ? AppLocKey.CreateAccount_EmailTooLong
+                : _email.Text.IsEmail() ? null
+                : AppLocKey.CreateAccount_EmailInvalid
+        );
 
     protected void Judge(CheckedField field, string? complaint)
     {

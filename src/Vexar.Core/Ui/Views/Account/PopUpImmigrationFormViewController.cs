@@ -56,10 +56,12 @@ public sealed class PopUpImmigrationFormViewController : ViewController<PopUpImm
     {
         base.OnWake();
         _nameInputField.Changed += name =>
-            _acceptButton.SetIsInteractable(
-                !string.IsNullOrWhiteSpace(name) && name.Length <= MaxNameLength,
-                AnimProtocol.Do
-            );
+        {
+            // What the server would refuse in any case is said as it is typed, rather than after a wait.
+            var complaint = Complaint(name);
+            _acceptButton.SetIsInteractable(!string.IsNullOrWhiteSpace(name) && complaint is null, AnimProtocol.Do);
+            _nameFeedbackText.ShowIfAny(complaint.SomeNotNull());
+        };
         _acceptButton.OnClicked.Subscribe(OnAcceptClicked);
         // Enter in the field signs the card, as the button would.
         _nameInputField.Submitted += _ =>
@@ -115,6 +117,12 @@ public sealed class PopUpImmigrationFormViewController : ViewController<PopUpImm
         _nameInputField.IsInteractable = !isStamped;
         _stampScaleLerper.Set(isStamped ? 1 : 0, Timing.NearInstantEase);
     }
+
+    /// <summary>Why the card would not take the name, or nothing when only the server can tell.</summary>
+    public static string? Complaint(string name) =>
+        name.Length > MaxNameLength ? $"A name has at most {MaxNameLength} characters."
+        : name.Any(letter => char.IsControl(letter) || letter is '<' or '>') ? "A name cannot hold angle brackets."
+        : null;
 
     private static string Explain(VexarException failure, string name) =>
         failure switch
