@@ -141,6 +141,9 @@ internal sealed class MainRoadScenario : Scenario
         {
             // The imp may go while the player turns to it; then the next will do.
             var battle = LoneImpInReach(run, map, which);
+            // Each pin's life is drawn apart from the others', ten to twenty minutes by default: one that ends in the
+            // seconds of a tap is a chance of some one in sixty, and the seed decides it, so two in a row mean pins
+            // that no longer last as the server says.
             for (var tries = 1; !map.TryTap(battle); tries++)
             {
                 run.Expect(tries < 3, $"a {which} lone imp that stays to be tapped");
@@ -175,6 +178,7 @@ internal sealed class MainRoadScenario : Scenario
                 run.Expect(ranOut.Count > 0, $"the alert over the {which} battle to tell of a pin that ran out");
             }
             run.Trace($"{which} battle: {pinId.StrVal} ran out as Fight was pressed");
+            // As for the tap: two pins in a row that run out in the moment of Fight are pins that do not last.
             run.Expect(refusals < 2, $"a {which} lone imp that lasts until its fight");
             player.Press(Target.With<BackWidget>().Within(alert));
             player.WaitUntilGone(alert);
