@@ -36,7 +36,19 @@ internal sealed class ApiRoutes(IEndpointRouteBuilder endpoints, Accounts accoun
         );
 
     /// <summary>A route that reads or changes the caller's player, as one transaction.</summary>
-    public void Ask(string route, Func<ApiCall, Player, object> handle, Access access = Access.Player) =>
+    /// <param name="changes">
+    /// The parts of the player's document that the route may change, by the names they are stored under (none for a
+    /// route that only reads), so that only those are written and compared; without them, the whole document is.
+    /// </param>
+    public void Ask(
+        string route,
+        Func<ApiCall, Player, object> handle,
+        Access access = Access.Player,
+        IReadOnlyList<string>? changes = null
+    )
+    {
+        if (changes?.FirstOrDefault(part => !Wire.DocumentParts.Contains(part)) is { } unknown)
+            throw new ArgumentException($"{route} names '{unknown}', which a player's document has not.");
         MapRaw(
             route,
             access,
@@ -46,13 +58,21 @@ internal sealed class ApiRoutes(IEndpointRouteBuilder endpoints, Accounts accoun
                     await players.Change(
                         call.Account,
                         player => handle(call, player),
-                        reply => Wire.LendEnvelope(reply, clock.GetUtcNow().UtcDateTime)
+                        reply => Wire.LendEnvelope(reply, clock.GetUtcNow().UtcDateTime),
+                        route,
+                        changes
                     )
                 )
         );
+    }
 
     /// <summary>As <see cref="Ask"/>, with no value in the reply.</summary>
-    public void Tell(string route, Action<ApiCall, Player> handle, Access access = Access.Player) =>
+    public void Tell(
+        string route,
+        Action<ApiCall, Player> handle,
+        Access access = Access.Player,
+        IReadOnlyList<string>? changes = null
+    ) =>
         Ask(
             route,
             (call, player) =>
@@ -60,7 +80,8 @@ internal sealed class ApiRoutes(IEndpointRouteBuilder endpoints, Accounts accoun
                 handle(call, player);
                 return Done;
             },
-            access
+            access,
+            changes
         );
 
     private async Task Serve(HttpContext http, Access access, Func<ApiCall, Task> handle)

@@ -69,20 +69,57 @@ internal static class Wire
     /// value of each of its members lies, and of each member of its member named <paramref name="inner"/> instead of
     /// that member itself.
     /// </summary>
+    /// <remarks>
+    /// Given <paramref name="only"/>, it writes those parts of that document alone, each as it would stand in the whole,
+    /// and leaves the other members out.
+    /// </remarks>
     public static int WriteParts(
         object value,
         string inner,
         ref char[] buffer,
-        List<(string Name, int Start, int Length)> parts
+        List<(string Name, int Start, int Length)> parts,
+        PartFilter? only = null
     )
     {
         parts.Clear();
         var text = new CharBuffer(buffer);
-        using (var writer = new PartedJsonWriter(text, inner, parts) { ArrayPool = CharPool.Shared })
-            Serializer.Serialize(writer, value);
+        PartFilter.Current = only;
+        try
+        {
+            using var writer = new PartedJsonWriter(text, inner, parts) { ArrayPool = CharPool.Shared };
+            DocumentSerializer.Serialize(writer, value);
+        }
+        finally
+        {
+            PartFilter.Current = null;
+        }
         buffer = text.Chars;
         return text.Length;
     }
+
+    /// <summary>The names of every part that a player's document may have.</summary>
+    public static IReadOnlySet<string> DocumentParts
+    {
+        get
+        {
+            // Making the serializer names them.
+            GC.KeepAlive(DocumentSerializer);
+            return PartFilter.AllParts;
+        }
+    }
+
+    // A document's parts are written by a serializer of their own, whose contracts for the document and its character
+    // can leave out the members that a call did not touch; it writes everything else as the usual one does.
+    private static readonly JsonSerializer DocumentSerializer = JsonSerializer.Create(
+        new JsonSerializerSettings(Settings)
+        {
+            ContractResolver = PartFilter.Install(
+                new SnakeCasePropertyNamesContractResolver(
+                    ((SnakeCasePropertyNamesContractResolver)Settings.ContractResolver!).Converters
+                )
+            ),
+        }
+    );
 
     /// <summary>As <see cref="WriteUtf8"/>, in a buffer lent by the shared pool.</summary>
     public static LentJson Lend(object value)

@@ -31,6 +31,12 @@ public sealed record ServerOptions
     /// <summary>The connections held at once; those beyond are refused as they come.</summary>
     internal int MostConnections { get; init; } = ConnectionBound.FromFileLimit();
 
+    /// <summary>
+    /// After each change that names the parts of the player's document it may change, writes the whole document as
+    /// well and fails the change if any other part differs: for tests, as it costs what naming the parts saves.
+    /// </summary>
+    internal bool ChecksEveryPart { get; init; }
+
     /// <summary>Adds the places that the server's log goes to; by default there are none.</summary>
     public Action<ILoggingBuilder>? Logging { get; init; }
 }

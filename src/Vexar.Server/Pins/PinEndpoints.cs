@@ -10,8 +10,12 @@ internal sealed class PinEndpoints(PinSpawner spawner)
 
     public void Map(ApiRoutes api)
     {
-        api.Tell($"PUT {CharacterEndpoints.Root}/location", Move);
-        api.Tell($"GET {GameApi.DevPins}", (_, player) => spawner.Refresh(player));
+        api.Tell(
+            $"PUT {CharacterEndpoints.Root}/location",
+            Move,
+            changes: ["location", "utc_offset_in_minutes", "pins"]
+        );
+        api.Tell($"GET {GameApi.DevPins}", (_, player) => spawner.Refresh(player), changes: ["pins"]);
         api.Ask($"POST {GameApi.DevPins}", Plant, Access.Developer);
     }
 

@@ -11,18 +11,18 @@ internal sealed class CharacterEndpoints(Database database)
     public void Map(ApiRoutes api)
     {
         // The game looks for the mannequin at the character's own address.
-        api.Ask($"GET {Root}", (_, player) => player.Character.Mannequin);
-        api.Ask($"GET {Root}/character-records", (_, player) => player.Character.Records);
-        api.Ask($"GET {Root}/questlog", (_, player) => player.Character.QuestLog);
-        api.Ask($"GET {Root}/inventory", (_, player) => player.Character.Inventory);
-        api.Ask($"GET {Root}/wallet", (_, player) => player.Character.Wallet);
-        api.Ask($"GET {Root}/buff-sessions", (_, player) => player.Character.BuffSessions);
-        api.Ask($"GET {Root}/mailbox", (_, player) => player.Character.Mailbox);
-        api.Ask($"GET {Root}/zedoz-contacts", (_, player) => player.Character.ZedozContacts);
-        api.Ask($"GET {Root}/zedoz-message-logs", (_, player) => player.Character.ZedozMessageLogs);
+        api.Ask($"GET {Root}", (_, player) => player.Character.Mannequin, changes: []);
+        api.Ask($"GET {Root}/character-records", (_, player) => player.Character.Records, changes: []);
+        api.Ask($"GET {Root}/questlog", (_, player) => player.Character.QuestLog, changes: []);
+        api.Ask($"GET {Root}/inventory", (_, player) => player.Character.Inventory, changes: []);
+        api.Ask($"GET {Root}/wallet", (_, player) => player.Character.Wallet, changes: []);
+        api.Ask($"GET {Root}/buff-sessions", (_, player) => player.Character.BuffSessions, changes: []);
+        api.Ask($"GET {Root}/mailbox", (_, player) => player.Character.Mailbox, changes: []);
+        api.Ask($"GET {Root}/zedoz-contacts", (_, player) => player.Character.ZedozContacts, changes: []);
+        api.Ask($"GET {Root}/zedoz-message-logs", (_, player) => player.Character.ZedozMessageLogs, changes: []);
 
         api.Tell($"PUT {Root}/name", Rename);
-        api.Tell($"PUT {Root}/character-records/records", StoreRecords);
+        api.Tell($"PUT {Root}/character-records/records", StoreRecords, changes: ["character.records"]);
         api.Tell(
             $"PUT {Root}/questlog/progress",
             (call, player) => Array.ForEach(call.Body<QuestProgressBody>().Quests, player.Quests.Report)

@@ -3,7 +3,14 @@ using Vexar.Utilities;
 namespace Vexar.Server;
 
 /// <summary>A player for the length of one change. Nothing done to it counts until the change has been saved.</summary>
-internal sealed class Player(Account account, PlayerSave save, ServerContent content, int seed, DateTime now)
+internal sealed class Player(
+    Account account,
+    PlayerSave save,
+    ServerContent content,
+    int seed,
+    DateTime now,
+    HashSet<string>? touched = null
+)
 {
     public Account Account => account;
     public PlayerSave Save => save;
@@ -21,6 +28,22 @@ internal sealed class Player(Account account, PlayerSave save, ServerContent con
 
     public List<Action> OtherWrites { get; } = [];
 
+    /// <summary>The parts of the document that this change may have changed, or null if it may have changed any.</summary>
+    public IReadOnlySet<string>? Touched => _touched;
+
+    private HashSet<string>? _touched = touched;
+
+    /// <summary>Adds a part, by the name that it is stored under, to those that the change may have changed.</summary>
+    public void Touch(string part)
+    {
+        if (!Wire.DocumentParts.Contains(part))
+            throw new ArgumentException($"A player's document has no part '{part}'.", nameof(part));
+        _touched?.Add(part);
+    }
+
+    /// <summary>The change may have changed any part of the document.</summary>
+    public void TouchAll() => _touched = null;
+
     /// <summary>Runs in the transaction that saves the player.</summary>
     public void AlsoWrite(Action write) => OtherWrites.Add(write);
 
@@ -30,6 +53,7 @@ internal sealed class Player(Account account, PlayerSave save, ServerContent con
     /// <summary>Fresh luck that follows from the seed. Each purpose has its own, so that walking does not change the loot.</summary>
     public Random Dice(string purpose)
     {
+        Touch(PlayerParts.Rolls);
         var count = save.Rolls[purpose] = save.Rolls.GetValueOrDefault(purpose) + 1;
         var roll = new SeededField((ulong)seed).Roll($"{account.Email} {purpose}".GetStableHash(), count);
         return new Random((int)(roll * int.MaxValue));

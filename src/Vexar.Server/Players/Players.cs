@@ -29,21 +29,37 @@ internal sealed class Players(Database database, ServerContent content, PushHub 
     /// Saves all that the change did, or nothing if it throws, and answers once the save is committed. The reply is
     /// made from the change's result before the player's next change may begin, since the result may be part of the save.
     /// </summary>
-    public async Task<TReply> Change<T, TReply>(Account account, Func<Player, T> change, Func<T, TReply> reply)
+    /// <param name="route">What the change is called, for a failing check.</param>
+    /// <param name="parts">
+    /// The parts of the document that the change may change, by the names that they are stored under; only those, and
+    /// what the passing of time brings due, are written and compared. Without them, the whole document is.
+    /// </param>
+    public async Task<TReply> Change<T, TReply>(
+        Account account,
+        Func<Player, T> change,
+        Func<T, TReply> reply,
+        string? route = null,
+        IReadOnlyCollection<string>? parts = null
+    )
     {
         var kept = await TakeTurn($"{account.Id}");
         try
         {
             // Until it is saved the document may be half changed; if the change throws, the next one reads it afresh.
+            // A document just read is written whole, as only the names of its stored parts are known.
+            var isRead = kept.Save is null;
             var save = kept.Save ?? Read(account, kept);
             kept.Save = null;
-            var player = Open(account, save);
+            var player = Open(account, save, isRead || parts is null ? null : [.. parts]);
             var result = change(player);
             CatchUp(player);
 
             // Written beside the stored document, which stays as it was until the new one is committed.
-            var length = Wire.WriteParts(save, PlayerParts.Inner, ref kept.Written, kept.WrittenParts);
-            var changed = kept.Changed();
+            var only = player.Touched is { } touched ? new PartFilter(save, touched) : null;
+            Wire.WriteParts(save, PlayerParts.Inner, ref kept.Written, kept.WrittenParts, only);
+            var changed = kept.Changed(only);
+            if (options.ChecksEveryPart && only is not null)
+                kept.MustMatchWhole(save, changed, route ?? "A change");
             if (changed.Count > 0 || player.OtherWrites.Count > 0)
             {
                 await _writer.Write(
@@ -63,7 +79,7 @@ internal sealed class Players(Database database, ServerContent content, PushHub 
                     )
                 );
             }
-            kept.Committed(length);
+            kept.Committed(changed);
             kept.Save = save;
             foreach (var news in player.News)
                 push.Publish(account, news);
@@ -140,7 +156,7 @@ internal sealed class Players(Database database, ServerContent content, PushHub 
 
     public string NewSave(Account account, bool isOnboarded)
     {
-        var player = Open(account, new PlayerSave { Version = PlayerSaveUpgrades.Latest });
+        var player = Open(account, new PlayerSave { Version = PlayerSaveUpgrades.Latest }, touched: null);
         NewCharacter.Create(player);
         if (isOnboarded)
             NewCharacter.SkipOnboarding(player);
@@ -152,12 +168,24 @@ internal sealed class Players(Database database, ServerContent content, PushHub 
     public void Dispose() => _writer.Dispose();
 
     /// <summary>Does what the passing of time, or the change just made, has brought due.</summary>
+    /// <remarks>What it brings is rare, and may reach far, except for a buff run out.</remarks>
     private static void CatchUp(Player player)
     {
+        var (dealt, buffs, mail) = (
+            player.Character.QuestLog.LastDailyQuestPull,
+            player.Character.BuffSessions.BuffSessions.Length,
+            player.Save.MailSent.Count
+        );
         player.Quests.DealDailiesIfDue();
         Buffs.DropExpired(player);
         PostOffice.Deliver(player);
+        if (player.Character.QuestLog.LastDailyQuestPull != dealt || player.Save.MailSent.Count != mail)
+            player.TouchAll();
+        else if (player.Character.BuffSessions.BuffSessions.Length != buffs)
+            player.Touch(BuffSessions);
     }
+
+    private const string BuffSessions = $"{PlayerParts.Inner}.buff_sessions";
 
     /// <summary>
     /// The stored document, read. One that cannot be read is refused for this player alone, and stays as it is, since
@@ -167,7 +195,7 @@ internal sealed class Players(Database database, ServerContent content, PushHub 
     {
         try
         {
-            if (kept.StoredLength < 0)
+            if (!kept.IsKnown)
                 kept.Keep(Load(account));
             return PlayerSaveUpgrades.Read(kept.StoredText);
         }
@@ -206,7 +234,8 @@ internal sealed class Players(Database database, ServerContent content, PushHub 
 
     private DateTime Now => options.Clock.GetUtcNow().UtcDateTime;
 
-    private Player Open(Account account, PlayerSave save) => new(account, save, content, options.Seed, Now);
+    private Player Open(Account account, PlayerSave save, HashSet<string>? touched) =>
+        new(account, save, content, options.Seed, Now, touched);
 
     private sealed class Kept
     {
@@ -221,71 +250,135 @@ internal sealed class Players(Database database, ServerContent content, PushHub 
         /// <summary>That document read, while no change is half done to it.</summary>
         public PlayerSave? Save { get; set; }
 
-        /// <summary>The document as last committed, once read; the length is -1 until then.</summary>
-        private char[] _stored = [];
+        /// <summary>
+        /// Each part of the document as last committed, by name; a part whose text is null is one that the document
+        /// as read has, whose text is not known until it is written again, and so differs from any.
+        /// </summary>
+        private readonly Dictionary<string, StoredPart?> _stored = [];
 
-        public int StoredLength { get; private set; } = -1;
+        /// <summary>The document as read, until it has been written whole; null once it has.</summary>
+        private string? _read;
 
-        /// <summary>The document as the change in progress left it; it becomes the stored one once committed.</summary>
+        /// <summary>Whether the stored document is known; it is read at the next change while it is not.</summary>
+        public bool IsKnown => _read is not null || _stored.Count > 0;
+
+        /// <summary>The document as the change in progress left it, or those parts of it that the change may touch.</summary>
         public char[] Written = [];
 
         /// <summary>Where each part of the written document lies in it.</summary>
-        public List<(string Name, int Start, int Length)> WrittenParts { get; private set; } = [];
+        public List<(string Name, int Start, int Length)> WrittenParts { get; } = [];
 
-        public string StoredText => new(_stored, 0, StoredLength);
+        // The whole document, written only to check a change that names its parts.
+        private char[] _whole = [];
+        private readonly List<(string Name, int Start, int Length)> _wholeParts = [];
 
-        /// <summary>
-        /// Where each part of the stored document lies in it, by name. A document as read is laid out as the database
-        /// had it, so only the names of its parts are known until it is written again; meanwhile every part differs.
-        /// </summary>
-        private Dictionary<string, (int Start, int Length)> _storedParts = [];
-
-        private List<(string Name, int Start, int Length)> _spareParts = [];
+        /// <summary>The stored document: as read, or made of its parts as committed.</summary>
+        public string StoredText => _read ?? PlayerParts.Join(_stored.Select(part => (part.Key, $"{part.Value}")));
 
         public void Keep(string stored)
         {
-            _stored = stored.ToCharArray();
-            StoredLength = _stored.Length;
-            _storedParts = PlayerParts.NamesIn(stored).ToDictionary(name => name, _ => (0, -1));
+            _stored.Clear();
+            foreach (var name in PlayerParts.NamesIn(stored))
+                _stored[name] = null;
+            _read = stored;
         }
 
         /// <summary>Reads the stored document afresh at the next change.</summary>
         public void Forget()
         {
-            StoredLength = -1;
-            _storedParts = [];
+            _stored.Clear();
+            _read = null;
         }
 
         /// <summary>
         /// The parts in which the written document differs from the stored one, each with its place in the written
-        /// one, or with a length of -1 where the written one has it no more.
+        /// one, or with a length of -1 where the written one has it no more. Of a document written in part, only the
+        /// parts that the filter holds are compared.
         /// </summary>
-        public List<(string Name, int Start, int Length)> Changed()
+        public List<(string Name, int Start, int Length)> Changed(PartFilter? only)
         {
             var changed = new List<(string, int, int)>();
             foreach (var (name, start, length) in WrittenParts)
-                if (
-                    !_storedParts.TryGetValue(name, out var was)
-                    || was.Length != length
-                    || !_stored.AsSpan(was.Start, was.Length).SequenceEqual(Written.AsSpan(start, length))
-                )
+                if (!IsStored(name, Written.AsSpan(start, length)))
                     changed.Add((name, start, length));
-            if (_storedParts.Count > WrittenParts.Count || changed.Count > 0)
-                foreach (var name in _storedParts.Keys)
-                    if (!WrittenParts.Exists(part => part.Name == name))
+            if (only is null ? _stored.Count > WrittenParts.Count || changed.Count > 0 : _stored.Count > 0)
+                foreach (var name in _stored.Keys)
+                    if ((only is null || only.Holds(name)) && !WrittenParts.Exists(part => part.Name == name))
                         changed.Add((name, 0, -1));
             return changed;
         }
 
-        /// <summary>The buffers change places, so that none is made anew.</summary>
-        public void Committed(int length)
+        private bool IsStored(string name, ReadOnlySpan<char> text) =>
+            _stored.TryGetValue(name, out var was) && was is not null && was.Text.SequenceEqual(text);
+
+        /// <summary>
+        /// Writes the whole document, and fails, naming the route and the part, where a part of it is not what the
+        /// stored parts with the changed ones laid over them would make: a change that touched a part it did not name.
+        /// </summary>
+        public void MustMatchWhole(PlayerSave save, List<(string Name, int Start, int Length)> changed, string route)
         {
-            (_stored, Written) = (Written, _stored);
-            StoredLength = length;
-            _storedParts.Clear();
-            foreach (var (name, start, partLength) in WrittenParts)
-                _storedParts[name] = (start, partLength);
-            (WrittenParts, _spareParts) = (_spareParts, WrittenParts);
+            Wire.WriteParts(save, PlayerParts.Inner, ref _whole, _wholeParts);
+            var names = new HashSet<string>(StringComparer.Ordinal);
+            foreach (var (name, start, length) in _wholeParts)
+            {
+                names.Add(name);
+                var text = _whole.AsSpan(start, length);
+                var isSame = changed.FindIndex(part => part.Name == name) is var index and >= 0
+                    ? changed[index].Length >= 0
+                        && Written.AsSpan(changed[index].Start, changed[index].Length).SequenceEqual(text)
+                    : IsStored(name, text);
+                if (!isSame)
+                    throw Unnamed(route, name);
+            }
+            foreach (var name in _stored.Keys)
+                if (!names.Contains(name) && !changed.Exists(part => part.Name == name && part.Length < 0))
+                    throw Unnamed(route, name);
         }
+
+        // Answered as the server's own failing, so that the test that made the call shows it.
+        private static Refusal Unnamed(string route, string part) =>
+            new(
+                500,
+                VexarError,
+                $"{route} changed the part '{part}' of the player's document, which it does not name as one it changes."
+            );
+
+        /// <summary>The changed parts become the stored ones; a part's characters are kept in a buffer of its own.</summary>
+        public void Committed(List<(string Name, int Start, int Length)> changed)
+        {
+            foreach (var (name, start, length) in changed)
+            {
+                if (length < 0)
+                {
+                    _stored.Remove(name);
+                    continue;
+                }
+                var part = _stored.GetValueOrDefault(name) ?? new StoredPart();
+                part.Set(Written.AsSpan(start, length));
+                _stored[name] = part;
+            }
+            // Once every part has been written and compared, its text is known.
+            if (_read is not null && _stored.Values.All(part => part is not null))
+                _read = null;
+        }
+    }
+
+    /// <summary>The characters of one stored part, in a buffer that a longer version grows.</summary>
+    private sealed class StoredPart
+    {
+        private char[] _chars = [];
+        private int _length;
+
+        public ReadOnlySpan<char> Text => _chars.AsSpan(0, _length);
+
+        public void Set(ReadOnlySpan<char> text)
+        {
+            if (_chars.Length < text.Length)
+                _chars = new char[Math.Max(text.Length, _chars.Length * 3 / 2)];
+            text.CopyTo(_chars);
+            _length = text.Length;
+        }
+
+        public override string ToString() => new(Text);
     }
 }

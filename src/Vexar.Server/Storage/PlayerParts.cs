@@ -17,6 +17,9 @@ internal static class PlayerParts
 
     private const string Character = Inner;
 
+    /// <summary>How often each of the player's dice has been picked up.</summary>
+    public const string Rolls = "rolls";
+
     /// <summary>The names of the parts of a document.</summary>
     /// <exception cref="JsonException">It is not a JSON object.</exception>
     public static List<string> NamesIn(string document)
@@ -66,6 +69,20 @@ internal static class PlayerParts
                 owner[member] = token;
         }
         return document.ToString(Newtonsoft.Json.Formatting.None);
+    }
+
+    /// <summary>The document that its parts make, each part the whole of its member.</summary>
+    public static string Join(IEnumerable<(string Name, string Value)> parts)
+    {
+        var (outer, inner) = (new List<string>(), new List<string>());
+        foreach (var (name, value) in parts)
+            if (name.StartsWith($"{Character}.", StringComparison.Ordinal))
+                inner.Add($"{Newtonsoft.Json.JsonConvert.ToString(name[(Character.Length + 1)..])}:{value}");
+            else
+                outer.Add($"{Newtonsoft.Json.JsonConvert.ToString(name)}:{value}");
+        if (inner.Count > 0)
+            outer.Add($"\"{Character}\":{{{string.Join(',', inner)}}}");
+        return $"{{{string.Join(',', outer)}}}";
     }
 
     /// <summary>The text that stands for a part that the document no longer has.</summary>

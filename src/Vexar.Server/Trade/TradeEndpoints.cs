@@ -7,9 +7,9 @@ internal sealed class TradeEndpoints(Store store, SharedStock stock)
     {
         api.Tell($"POST {GameApi.Store}/purchase", Purchase);
         api.Ask($"POST {GameApi.Store}/purchase/available", CanPurchase);
-        api.Ask($"POST {GameApi.Store}/{{store}}/racks", Racks);
-        api.Ask($"POST {GameApi.Store}/{{store}}/highlights", Highlights);
-        api.Ask($"POST {GameApi.Store}/{{character_id}}/filter", Filter);
+        api.Ask($"POST {GameApi.Store}/{{store}}/racks", Racks, changes: []);
+        api.Ask($"POST {GameApi.Store}/{{store}}/highlights", Highlights, changes: []);
+        api.Ask($"POST {GameApi.Store}/{{character_id}}/filter", Filter, changes: []);
         api.Ask($"POST {GameApi.CraftAtTable}/{{table}}", Craft);
         api.Ask($"POST {GameApi.PromoClaim}", ClaimPromo);
     }

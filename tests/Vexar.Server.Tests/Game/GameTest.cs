@@ -84,6 +84,7 @@ public abstract class GameTest : IAsyncLifetime
                 Clock = _clock,
                 Port = port,
                 SeededAccounts = Seeded,
+                ChecksEveryPart = true,
                 Logging = log => log.AddProvider(ServerLog).SetMinimumLevel(LogLevel.Warning),
             }
         );

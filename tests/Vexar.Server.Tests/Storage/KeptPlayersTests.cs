@@ -9,7 +9,12 @@ public sealed class KeptPlayersTests : IDisposable
     private readonly Players _players;
 
     public KeptPlayersTests() =>
-        _players = new(_database, _content, new PushHub(_clock), new ServerOptions { Clock = _clock });
+        _players = new(
+            _database,
+            _content,
+            new PushHub(_clock),
+            new ServerOptions { Clock = _clock, ChecksEveryPart = true }
+        );
 
     [Fact]
     public async Task Many_players_who_each_call_once_are_not_all_kept_and_one_let_go_is_read_again_whole()
@@ -53,6 +58,30 @@ public sealed class KeptPlayersTests : IDisposable
         await Task.WhenAll(others, mine);
 
         Assert.Equal(200L, await _players.Change(ash, player => player.Character.Xp, xp => xp));
+    }
+
+    [Fact]
+    public async Task A_change_that_names_its_parts_saves_those_and_one_that_changes_another_fails_naming_it()
+    {
+        var ash = Create(0);
+        await _players.Change(ash, player => player.Save.Location = new(51.5, -0.12));
+        await _players.Change(ash, player => player.Save.Location = null, _ => true, "PUT here", ["location"]);
+
+        var failure = await Assert.ThrowsAsync<Refusal>(() =>
+            _players.Change(ash, player => player.Character.Xp = 9, _ => true, "PUT there", ["location"])
+        );
+
+        Assert.Contains("PUT there", failure.Message);
+        Assert.Contains("'character.xp'", failure.Message);
+        // Read again from what was stored: the location is gone, and the failed change left nothing.
+        _players.Forget(ash);
+        var (location, xp) = await _players.Change(
+            ash,
+            player => (player.Save.Location, player.Character.Xp),
+            stored => stored
+        );
+        Assert.Null(location);
+        Assert.NotEqual(9L, xp);
     }
 
     private Account Create(int index)

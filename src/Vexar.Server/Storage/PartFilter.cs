@@ -1,0 +1,78 @@
+using Newtonsoft.Json.Serialization;
+
+namespace Vexar.Server;
+
+/// <summary>
+/// The parts of one player's document that a call may have changed, so that only those are written and compared. A
+/// part is named as it is stored: a member of the document, or <c>character.</c> and a member of its character.
+/// </summary>
+internal sealed class PartFilter
+{
+    /// <summary>The filter of the document being written on this thread, if any.</summary>
+    [ThreadStatic]
+    internal static PartFilter? Current;
+
+    private static readonly string InnerPrefix = $"{PlayerParts.Inner}.";
+
+    private readonly PlayerSave _document;
+    private readonly HashSet<string> _outer = [];
+    private readonly HashSet<string> _inner = [];
+
+    public PartFilter(PlayerSave document, IEnumerable<string> parts)
+    {
+        _document = document;
+        foreach (var part in parts)
+            if (part.StartsWith(InnerPrefix, StringComparison.Ordinal))
+                _inner.Add(part[InnerPrefix.Length..]);
+            else
+                _outer.Add(part);
+    }
+
+    /// <summary>Whether the part is among those to write.</summary>
+    public bool Holds(string part) =>
+        part.StartsWith(InnerPrefix, StringComparison.Ordinal)
+            ? _inner.Contains(part[InnerPrefix.Length..])
+            : _outer.Contains(part);
+
+    /// <summary>Every part that a document may have, by the names that the resolver gives its members.</summary>
+    public static IReadOnlySet<string> AllParts { get; private set; } = new HashSet<string>();
+
+    /// <summary>
+    /// Makes the resolver's contracts for the document and its character leave out, while a filter is current, the
+    /// members of that very document that the filter does not hold. Without one they write as before.
+    /// </summary>
+    public static IContractResolver Install(IContractResolver resolver)
+    {
+        var all = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var property in Properties(resolver, typeof(PlayerSave)))
+        {
+            var name = property.PropertyName!;
+            if (name != PlayerParts.Inner)
+                all.Add(name);
+            Wrap(property, owner => Current is not { } only || only.WritesOuter(owner, name));
+        }
+        foreach (var property in Properties(resolver, typeof(CharacterModel)))
+        {
+            var name = property.PropertyName!;
+            all.Add(InnerPrefix + name);
+            Wrap(property, owner => Current is not { } only || only.WritesInner(owner, name));
+        }
+        AllParts = all;
+        return resolver;
+    }
+
+    private bool WritesOuter(object owner, string name) =>
+        !ReferenceEquals(owner, _document) || _outer.Contains(name) || name == PlayerParts.Inner && _inner.Count > 0;
+
+    private bool WritesInner(object owner, string name) =>
+        !ReferenceEquals(owner, _document.Character) || _inner.Contains(name);
+
+    private static JsonPropertyCollection Properties(IContractResolver resolver, Type type) =>
+        ((JsonObjectContract)resolver.ResolveContract(type)).Properties;
+
+    private static void Wrap(JsonProperty property, Predicate<object> writes)
+    {
+        var was = property.ShouldSerialize;
+        property.ShouldSerialize = was is null ? writes : owner => writes(owner) && was(owner);
+    }
+}
