@@ -54,6 +54,11 @@ internal sealed class ServerBenchmark : Benchmark
             );
         }
 
+        // One caller at a time, so that the difference is the document's own: a call should cost what it changes.
+        var (playedMs, freshMs) = Task.Run(() => LocationCost(server)).GetAwaiter().GetResult();
+        bench.Report("processor time per location change, played character, ms", $"{playedMs:F2}");
+        bench.Report("processor time per location change, new character, ms", $"{freshMs:F2}");
+
         // Every game call reads and writes a character so; this much of it does not wait on the machine's other work.
         var character = Task.Run(() => FirstCharacter(server)).GetAwaiter().GetResult();
         var json = character.ToString(Formatting.None);
@@ -206,6 +211,44 @@ internal sealed class ServerBenchmark : Benchmark
                 owner[member] = JToken.Parse(row.GetString(1));
             }
         return System.Text.Encoding.UTF8.GetByteCount(document.ToString(Formatting.None));
+    }
+
+    private static async Task<(double Played, double Fresh)> LocationCost(GameServer server)
+    {
+        var played = await LogIn(server, "played");
+        await BenchPlayersVerb.PlayAnEvening(played.Client, played.Character);
+        var fresh = await LogIn(server, "fresh");
+        var costs = new List<double>();
+        foreach (var (client, character) in new[] { played, fresh })
+        {
+            await Walk(client, character, 100);
+            var processor = Process.GetCurrentProcess().TotalProcessorTime;
+            await Walk(client, character, 500);
+            costs.Add((Process.GetCurrentProcess().TotalProcessorTime - processor).TotalMilliseconds / 500);
+            client.Dispose();
+        }
+        return (costs[0], costs[1]);
+
+        static async Task Walk(HttpClient client, string character, int steps)
+        {
+            for (var step = 0; step < steps; step++)
+                await BenchPlayersVerb.Call(
+                    client,
+                    HttpMethod.Put,
+                    $"{character}/location",
+                    new CharacterLocationBody(45.5f + step % 7 * 0.0001f, -73.6f, 0)
+                );
+        }
+    }
+
+    private static async Task<(HttpClient Client, string Character)> LogIn(GameServer server, string name)
+    {
+        var login = new LoginCredentials($"{name}@example.com", $"{Guid.NewGuid()}");
+        var account = server.CreateAccount(new(login.Email, login.Password) { IsOnboarded = true });
+        var client = new HttpClient { BaseAddress = server.Address };
+        var reply = JObject.Parse(await BenchPlayersVerb.Call(client, HttpMethod.Post, AuthApi.LoginWithEmail, login));
+        client.DefaultRequestHeaders.Authorization = new("Bearer", $"{reply["data"]!["access_token"]}");
+        return (client, $"{GameApi.Characters}/{account.CharacterId}");
     }
 
     private static async Task<JToken> FirstCharacter(GameServer server)

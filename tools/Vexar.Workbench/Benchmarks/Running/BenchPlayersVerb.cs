@@ -86,7 +86,7 @@ internal sealed class BenchPlayersVerb : IVerb
 
     // A character after an evening's play has walked its town full of pins and kept a record of most things that it did,
     // and its document is some twenty times a new one's.
-    private static async Task PlayAnEvening(HttpClient client, string character)
+    internal static async Task PlayAnEvening(HttpClient client, string character)
     {
         for (var step = 0; step < EveningWalk; step++)
             await Call(
