@@ -38,7 +38,7 @@ public sealed partial class MapFlow
     private void ResetIdleClocks()
     {
         _mail.Reset();
-        _placeNameLookup.Reset();
+        _place.Reset();
     }
 
     /// <summary>
@@ -59,7 +59,7 @@ public sealed partial class MapFlow
 
     private void Update_Idle()
     {
-        _placeNameLookup.Tick(FrameTime.Delta);
+        _place.Tick(FrameTime.Delta);
         _ambience.Tick(FrameTime.Delta);
         if (Update_IsBusyDoingStuff() || !_userPresence.LocalCharacterO.HasValOut(out var character))
             return;

@@ -47,25 +47,10 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
     private readonly IMapWorldCanSet _mapWorld = null!;
 
     [ResolveStatic]
-    private readonly IHorizonWorldCanSet _horizonWorld = null!;
-
-    [ResolveStatic]
-    private readonly IPools _pools = null!;
-
-    [ResolveStatic]
     private readonly IPinFactory _pinFactory = null!;
 
     [ResolveStatic]
-    private readonly IPinDataRegistry _pinDataRegistry = null!;
-
-    [ResolveStatic]
-    private readonly ILocalMapState _localMapState = null!;
-
-    [ResolveStatic]
     private readonly IDeviceLocation _deviceLocation = null!;
-
-    [ResolveStatic]
-    private readonly IDeviceLocalTime _deviceLocalTime = null!;
 
     [ResolveStatic]
     private readonly ICamRigMountCanSet _camRigMount = null!;
@@ -92,6 +77,9 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
     private readonly IPoolsCanSetActiveScene _activeScenePool = null!;
 
     private MapAmbience _ambience = null!;
+    private MapHorizon _horizon = null!;
+    private MapLocalPins _localPins = null!;
+    private MapPlace _place = null!;
     private CancelBundle _cancels = new();
     private MapCamRig? _mapCam;
     private MapMasterController? _map;
@@ -123,6 +111,10 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
     {
         base.OnWake();
         _ambience = new();
+        _horizon = new();
+        _localPins = new();
+        _pinReport = new();
+        _place = new(() => HasM ? MId : null);
         _hub = NewHub();
         _zedoz = NewZedoz();
         _mail = NewMail();
@@ -200,7 +192,7 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
         _ambience.MixForMap();
         var mapParams = MapMasterParams.From(_config, _appResourceRepo);
         var pullSize = mapParams.TilePullSize;
-        var (driver, depth, heightScale, heightPower) = Horizon(_config.Get(Configs.MapTilePullRadius));
+        var (driver, depth, heightScale, heightPower) = _horizon.For(_config.Get(Configs.MapTilePullRadius));
 
         _camMaster.SetSceneCamsActive(true);
         _camRigMount.SetCamRig(
@@ -215,7 +207,7 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
                 mapCam.ResetLook();
                 mapCam.LookUp(AnimProtocol.Skip);
                 mapCam.Dolly.SetSettings(driver);
-                SetHorizon(mapCam, pullSize);
+                _horizon.Set(mapCam, pullSize);
             }
         );
 
@@ -243,12 +235,7 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
 
         _mapWorld.SetMap(mapParams, map);
         Log.Info($"{Owner}::InitializeMap mapworld is set");
-        _localMapState.GetLocalPins(
-            character,
-            _deviceLocation.Location,
-            mapParams.Tile.TileZoom,
-            new Request<IEnumerable<PinModelWithLocalMeta>>(AddManualPins)
-        );
+        _localPins.PlaceAround(character, _deviceLocation.Location, mapParams.Tile.TileZoom);
 
         _cancels += character.Quests.OnStandardQuestAdded.Subscribe(quest =>
             _quests.HandleQuestPins(quest, isAdded: true)
@@ -261,8 +248,8 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
         _pending.OnMapReady(map);
 
         _cancels += map.OnExtentsTooFarFromOrigin.Subscribe(Rebuild);
-        _cancels += _deviceLocation.OnLocationChanged.Subscribe(OnLocationChanged);
-        _cancels += map.TileBuilder.OnTileAdded.Subscribe(HandleTileAdded);
+        _cancels += _deviceLocation.OnLocationChanged.Subscribe(_place.OnLocationChanged);
+        _cancels += map.TileBuilder.OnTileAdded.Subscribe(_localPins.HandleTileAdded);
         _shader.VexarMapPlayerReachLerp.Set(character.Stats.SightRange * map.Space.WorldRelativeScale);
     }
 
@@ -303,22 +290,6 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
         );
     }
 
-    private void AddManualPins(IEnumerable<PinModelWithLocalMeta> pins)
-    {
-        foreach (var pin in pins)
-            _pinDataRegistry.AddManualPin(pin);
-    }
-
-    private void HandleTileAdded(DozurTile tile)
-    {
-        if (_userPresence.CurrentLocalCharacter is { } character)
-            _localMapState.GetLocalPinsForTile(
-                character,
-                tile.MapT,
-                new Request<IEnumerable<PinModelWithLocalMeta>>(AddManualPins)
-            );
-    }
-
     protected override void DisposeM()
     {
         base.DisposeM();
@@ -332,9 +303,9 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
         _hub.End();
         if (!_hasAllLoadCompleted)
             _sharedLoadingUi.End();
-        _coordinateTitleLookup.Save();
+        _place.Save();
         _shader.VexarMapEnabledLerp.Set(0, Timing.ShortEase);
-        _horizonWorld.Clear();
+        _horizon.Clear();
         _map = null;
         _mapCam = null;
         _mapWorld.Clear();

@@ -1,8 +1,21 @@
 namespace Vexar.Core.Flows;
 
-public sealed partial class MapFlow
+/// <summary>The planets and weather beyond the map's edge, and the camera and curve that suit each reach of the map.</summary>
+public sealed class MapHorizon
 {
-    private void SetHorizon(MapCamRig rig, int pullSize)
+    [ResolveStatic]
+    private readonly IAppResourceRepo _appResourceRepo = null!;
+
+    [ResolveStatic]
+    private readonly IHorizonWorldCanSet _horizonWorld = null!;
+
+    [ResolveStatic]
+    private readonly IPools _pools = null!;
+
+    public MapHorizon() => Resolve.Auto(this);
+
+    /// <summary>Hangs the horizon below the camera's rig, farther away the more tiles the map pulls.</summary>
+    public void Set(MapCamRig rig, int pullSize)
     {
         var target = new WrapTref(
             rig.Transform.GetTref(),
@@ -19,10 +32,10 @@ public sealed partial class MapFlow
         _horizonWorld.SetHorizon(_pools.GetForScene(_appResourceRepo.Prefabs.EnvHorizonRig.Id, null, horizon));
     }
 
+    public void Clear() => _horizonWorld.Clear();
+
     /// <summary>The camera's driver and the horizon's depth and curve for each reach of the map.</summary>
-    private (CamDriverMapSettings Driver, int Depth, float HeightScale, float HeightPower) Horizon(
-        MapTilePullRadius radius
-    )
+    public (CamDriverMapSettings Driver, int Depth, float HeightScale, float HeightPower) For(MapTilePullRadius radius)
     {
         var data = _appResourceRepo.Data;
         switch (radius)
