@@ -37,6 +37,18 @@ public sealed class CardLookTests : IDisposable
         Assert.False(card._currencyText.Tmp.IsOverflowing, "the price runs out of its card");
     }
 
+    // A won achievement's row says when on its one line, whole.
+    [Fact]
+    public void AWonAchievementsRowShowsItsDateWhole()
+    {
+        var row = Borrow(_stage.Presentation.Assets.Resources.Widgets.PlayerQuestAchievementCompleted.Id, 892, 160);
+        row.Set(new(new QuestModel(), new DateTime(2026, 12, 29).Some(), true, _ => { }));
+        _host.StepFor(0.5f);
+
+        Assert.Equal("Completed 12/29/2026", row.Completed);
+        Assert.False(row._completedText.Tmp.IsOverflowing, "the date runs out of its row");
+    }
+
     private T Borrow<T>(AssetId<T> id, float width, float height)
         where T : Behaviour
     {

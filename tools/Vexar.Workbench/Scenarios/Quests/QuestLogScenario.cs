@@ -89,7 +89,7 @@ internal sealed class QuestLogScenario : Scenario
         );
         run.StepFor(1.5f);
         run.Shot("quest-log-achievements");
-        run.Player.WaitFor("1 Hidden Achievements");
+        run.Player.WaitFor("1 Hidden Achievement");
 
         NextDay(run, character, view, dailies);
 

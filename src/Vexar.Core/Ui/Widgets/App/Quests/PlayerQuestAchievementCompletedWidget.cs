@@ -45,7 +45,8 @@ public sealed class PlayerQuestAchievementCompletedWidget
         _titleText.TextLerp.Set(_locRepo.Get(m.Quest.Title));
         var text = CompletionText(m.CompletionTime);
         _completedGo.SetActive(text.Length > 0);
-        _completedText.TextLerp.Set(text);
+        // The row has one line for it, which the line's own break would otherwise push past its end.
+        _completedText.TextLerp.Set(text.TrimEnd('\n'));
         _iconImageGo.SetActive(false);
         if (!m.Quest.IconId.IsValid)
             return;

@@ -21,10 +21,12 @@ public sealed class PlayerQuestHiddenAchievementsWidget
     public override void Set(Model m)
     {
         base.Set(m);
-        _text.TextLerp.Set(
-            Count(m.Quests, _contentRepo).ToString(CultureInfo.InvariantCulture) + " Hidden Achievements"
-        );
+        _text.TextLerp.Set(Line(Count(m.Quests, _contentRepo)));
     }
+
+    /// <summary>"1 Hidden Achievement", "2 Hidden Achievements".</summary>
+    public static string Line(int count) =>
+        count.ToString(CultureInfo.InvariantCulture) + (count == 1 ? " Hidden Achievement" : " Hidden Achievements");
 
     /// <summary>Hidden achievements of known quests that are not known to be claimable.</summary>
     public static int Count(ICharacterQuests quests, IContentRepo content) =>
