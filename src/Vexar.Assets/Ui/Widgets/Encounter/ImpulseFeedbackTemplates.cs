@@ -19,6 +19,8 @@ internal sealed class ImpulseFeedbackTemplates : IAssetSource
         // The block points at the camera, and a canvas is read from behind.
         var canvas = UiTransform.Create("canvas", root).Turned(0, 180, 0).Scaled(WorldUnitsPerUiUnit);
         canvas.Add<Canvas>(c => c.IsInWorld = true);
+        // The player sets how big the battle's numbers and words are.
+        canvas.Add<UiScalesWithImpulseFeedbackConfig>();
         (canvas.Pivot, canvas.Size) = (new(0.5f, 0), new(800, 600));
         var lines = canvas.Column(gap: 0, Alignment.Bottom).Covering();
         block._words = lines.Column(gap: 0, Alignment.Bottom);
