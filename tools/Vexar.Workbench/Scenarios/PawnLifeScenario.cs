@@ -15,7 +15,9 @@ internal sealed class PawnLifeScenario : Scenario
     public override void Play(ScenarioRun run)
     {
         var arena = new Arena(run);
-        var creatures = DuelPawns.Creatures(arena.Content);
+        // The creatures that the map sets against a player: a level's own, such as a caged elemental, live by its script.
+        var alone = DuelPawns.MetAlone(arena.Content);
+        var creatures = DuelPawns.Creatures(arena.Content).Where(alone.Contains).ToArray();
         var first = arena.Live(creatures, "first");
         var second = arena.Live([.. creatures.Reverse()], "second");
         run.Expect(second.SetEquals(first), "the second wave to reuse the chassis and bodies of the first");
