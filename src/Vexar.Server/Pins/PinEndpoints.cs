@@ -13,9 +13,10 @@ internal sealed class PinEndpoints(PinSpawner spawner)
         api.Tell(
             $"PUT {CharacterEndpoints.Root}/location",
             Move,
-            changes: ["location", "utc_offset_in_minutes", "pins"]
+            // The spawner names the pins when it changes them.
+            changes: ["location", "utc_offset_in_minutes"]
         );
-        api.Tell($"GET {GameApi.DevPins}", (_, player) => spawner.Refresh(player), changes: ["pins"]);
+        api.Tell($"GET {GameApi.DevPins}", (_, player) => spawner.Refresh(player), changes: []);
         api.Ask($"POST {GameApi.DevPins}", Plant, Access.Developer);
     }
 

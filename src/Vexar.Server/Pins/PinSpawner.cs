@@ -5,6 +5,8 @@ internal sealed class PinSpawner(ServerOptions options)
 {
     private const int MaxPins = 200;
 
+    private const string Pins = "pins";
+
     private const double Nearest = 35;
     private const double Reach = 130;
     private const double Farthest = 450;
@@ -41,7 +43,9 @@ internal sealed class PinSpawner(ServerOptions options)
     private List<SavedPin> Spawn(Player player)
     {
         var (pins, added) = (player.Save.Pins, new List<SavedPin>());
-        pins.RemoveAll(pin => pin.Expiry <= player.Now);
+        // The pins are a long part of the document, written only when this changes them.
+        if (pins.RemoveAll(pin => pin.Expiry <= player.Now) > 0)
+            player.Touch(Pins);
         if (player.Save.Location is not { } here)
             return added;
 
@@ -54,6 +58,8 @@ internal sealed class PinSpawner(ServerOptions options)
             Fill(layer, (capacity + 2) / 3, Nearest, Reach);
             Fill(layer, capacity, Reach, Farthest);
         }
+        if (added.Count > 0 || pins.Count > MaxPins)
+            player.Touch(Pins);
         pins.RemoveRange(0, Math.Max(0, pins.Count - MaxPins));
         return added;
 
