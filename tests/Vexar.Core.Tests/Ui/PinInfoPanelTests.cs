@@ -48,5 +48,5 @@ public sealed class PinInfoPanelTests
     [InlineData(10, 5, 2)]
     [InlineData(10, 0, 5)]
     public void TheCameraFollowsTheAvatarsWalkForAtMostFiveSeconds(float distance, float speed, float seconds) =>
-        Assert.Equal(seconds, MapFlow.WalkTime(distance, speed), 3);
+        Assert.Equal(seconds, MapPins.WalkTime(distance, speed), 3);
 }

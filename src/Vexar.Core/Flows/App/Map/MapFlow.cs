@@ -23,16 +23,10 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
     private readonly IConfig _config = null!;
 
     [ResolveStatic]
-    private readonly IUi _ui = null!;
-
-    [ResolveStatic]
     private readonly IUiTransit _uiTransit = null!;
 
     [ResolveStatic]
     private readonly IAlertUi _alertUi = null!;
-
-    [ResolveStatic]
-    private readonly ICastBlockUi _castBlockUi = null!;
 
     [ResolveStatic]
     private readonly ISharedLoadingUi _sharedLoadingUi = null!;
@@ -63,9 +57,6 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
 
     [ResolveStatic]
     private readonly ITutorials _tutorials = null!;
-
-    [ResolveStatic]
-    private readonly IAnalyticsReporter _analyticsReporter = null!;
 
     [ResolveStatic]
     private readonly IUserListener _userListener = null!;
@@ -122,6 +113,7 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
         _pending = NewPending();
         _arrival = NewArrival();
         _playables = NewPlayables();
+        _pins = NewPins();
     }
 
     public override void Set(Model m)

@@ -1,0 +1,311 @@
+namespace Vexar.Core.Flows;
+
+/// <summary>
+/// The player and the pins of the map: a pick shows the pin's panel in place of the hub, its start button begins the
+/// interaction the way the pin asks for (a zoom under the loading screen, the avatar's walk, or at once), and the
+/// playable behind it is then fetched and played.
+/// </summary>
+public sealed class MapPins
+{
+    private const string Owner = nameof(MapFlow);
+
+    [ResolveStatic]
+    private readonly IAppResourceRepo _appResourceRepo = null!;
+
+    [ResolveStatic]
+    private readonly IConfig _config = null!;
+
+    [ResolveStatic]
+    private readonly IUi _ui = null!;
+
+    [ResolveStatic]
+    private readonly IUiTransit _uiTransit = null!;
+
+    [ResolveStatic]
+    private readonly ICastBlockUi _castBlockUi = null!;
+
+    [ResolveStatic]
+    private readonly ISharedLoadingUi _sharedLoadingUi = null!;
+
+    [ResolveStatic]
+    private readonly IUserPresence _userPresence = null!;
+
+    [ResolveStatic]
+    private readonly IMapWorld _mapWorld = null!;
+
+    [ResolveStatic]
+    private readonly IAnalyticsReporter _analyticsReporter = null!;
+
+    private readonly MapHub _hub;
+    private readonly MapAmbience _ambience;
+    private readonly MapPlayables _playables;
+    private readonly Host _host;
+
+    /// <param name="hub">The foot of the map, which a pin's panel takes the place of.</param>
+    /// <param name="ambience">The map's mix, which changes while a pin is picked.</param>
+    /// <param name="playables">What plays the pin's playable.</param>
+    /// <param name="host">What the pins ask of the map around them.</param>
+    public MapPins(MapHub hub, MapAmbience ambience, MapPlayables playables, Host host)
+    {
+        _hub = hub;
+        _ambience = ambience;
+        _playables = playables;
+        _host = host;
+        Resolve.Auto(this);
+    }
+
+    private MapMasterController? Map => _host.Map();
+    private MapCamRig? Cam => _host.Cam();
+
+    private const float ZoomDistance = 8;
+    private const float ZoomHeight = 8;
+    private const float LongestWalkToPin = 5;
+    private const float WalkWithoutAvatar = 1.4f;
+
+    // The map's own callbacks: a pick shows the pin's panel in place of the hub, and letting go brings the hub back.
+    public void OnPinSelected(IPlayablePinChassis pin)
+    {
+        _hub.LowerOptionsUi.End(_uiTransit.Hide(ScreenPos.Down));
+        _hub.LowerUi.End(_uiTransit.Hide(ScreenPos.Down));
+        _ambience.MixForPickedPin();
+        DoLowerPinInfoUi(pin, pin.PinSubject);
+    }
+
+    public void OnNoPinSelected()
+    {
+        _hub.LowerOptionsUi.End(_uiTransit.Hide(ScreenPos.Down));
+        _hub.LowerUi.End(_uiTransit.Hide(ScreenPos.Down));
+        _ambience.MixForMap();
+        Cam?.ResetLook(Timing.NearInstantTime);
+        _hub.DoLowerNavigationHub(false, ScreenPos.Down);
+    }
+
+    // The way back to the map while a pin is still picked, as when the store or a mail opened over its panel: the panel
+    // comes back, as a tap on a picked pin opens nothing. A pin that ran out or left the map meanwhile is let go, which
+    // brings the hub back.
+    public bool ShowPickedPin()
+    {
+        if (Map is null || !Map.UserControl.Selection.HasValOut(out var pin))
+            return false;
+        if (Map.UserControl.HoldsPickedPin && pin.IsValid)
+            OnPinSelected(pin);
+        else
+            Map.UserControl.SelectPin(default);
+        return true;
+    }
+
+    /// <summary>Opens the panel that describes the pin and carries its start button.</summary>
+    public void DoLowerPinInfoUi(IPlayablePinChassis pin, PinModelWithLocalMeta model)
+    {
+        _hub.LowerUi.End(_uiTransit.Hide(ScreenPos.Down));
+        var character = _userPresence.CurrentLocalCharacter!;
+        var viewModel = new MapLowerPinInfoViewController.Model(
+            character,
+            pin,
+            _config.Get(Configs.DebugUiShowPinTools),
+            () => _host.ShowReport(pin, model),
+            () => DoPinInteraction(pin)
+        );
+        _hub.LowerUi.Add(
+            _ui.Do(
+                _appResourceRepo.Views.MapLowerPinInfo,
+                viewModel,
+                UiSortLayer.PopUp,
+                _uiTransit.Show(ScreenPos.Down)
+            )
+        );
+    }
+
+    /// <summary>Starts the pin's playable, when the pin is in reach and nothing else is waiting to be played.</summary>
+    public void DoPinInteraction(IPlayablePinChassis pin)
+    {
+        if (_host.ShowLog())
+            Log.Info($"{Owner}::DoPinInteraction @ {pin.DebugName}");
+        if (_host.IsPending() || !pin.IsInRange || !pin.CanInteract)
+            return;
+
+        _hub.LowerUi.End(_uiTransit.Hide(ScreenPos.Down));
+        var model = pin.PinSubject;
+        var context = ContextFor(pin);
+        _analyticsReporter.Report(
+            new MapPinInteractedEvent(
+                pin.PinInstanceId.ToString(),
+                model.PinModel.PlayableId,
+                model.PinModel.KestrumName,
+                pin.Title.CompiledTitle,
+                model.PinModel.Location,
+                pin.DistanceFromPlayerInMeters,
+                pin.Challenge.ChallengeRating
+            )
+        );
+        InteractWithPin(
+            pin,
+            model.PinModel,
+            context,
+            new Request(() =>
+            {
+                if (model.PlayableOverride.HasValOut(out var session))
+                    _playables.HandlePlayableSession(session, _playables.GetMinimalLoadUiT(), context);
+                else
+                    _playables.PullPlayableForPinThenHandle(model.PinModel, context, FailableRequest.Dummy);
+            })
+        );
+    }
+
+    public MapInteractionContext ContextFor(IPlayablePinChassis pin) =>
+        new(_userPresence.CurrentLocalCharacter!, pin.PinInstanceId.ToString())
+        {
+            PinInstanceId = pin.PinInstanceId.Some(),
+            InteractorPin = _mapWorld.LocalPlayerPinO.ValOr(null) is IPlayerPinChassis player ? player.Some() : default,
+            SubjectPinChassis = pin.Some(),
+            SubjectPin = pin.PinSubject.Some(),
+            SubjectPinName = pin.Title.CompiledTitle.Some(),
+            Challenge = pin.Challenge.ChallengeRating,
+            MapUserControl = Map is null ? default : Map.UserControl.Some(),
+            Cam = Cam is null ? default : ((IMapCamRig)Cam).Some(),
+        };
+
+    /// <summary>Begins the interaction the way the pin asks for, and answers once its playable may be fetched.</summary>
+    public void InteractWithPin(
+        IPinChassis pinChassis,
+        PinModel pinModel,
+        MapInteractionContext context,
+        IRequest request
+    )
+    {
+        if (_host.ShowLog())
+            Log.Info($"{Owner}::InteractWithPin @ {pinChassis.DebugName}");
+        if (Map is not null)
+            Map.UserControl.AllowPinSelection = false;
+        switch (pinChassis.InteractionProtocol)
+        {
+            case PinInteractionProtocol.ZoomInWithLoadingScreen:
+                InteractWithPin_ZoomInWithLoadingScreen(pinChassis, pinModel, context, request);
+                break;
+            case PinInteractionProtocol.AvatarGoesToInteractPoint:
+                InteractWithPin_AvatarGoesToInteract(pinChassis, pinModel, context, request);
+                break;
+            case PinInteractionProtocol.None:
+                InteractWithPin_Simple(pinChassis, pinModel, context, request);
+                break;
+            default:
+                Log.Error(
+                    $"{Owner}::InteractWithPin could not handle PinInteractionProtocol {pinChassis.InteractionProtocol}"
+                );
+                InteractWithPin_Simple(pinChassis, pinModel, context, request);
+                break;
+        }
+    }
+
+    private void InteractWithPin_Simple(
+        IPinChassis pinChassis,
+        PinModel pinModel,
+        MapInteractionContext context,
+        IRequest request
+    )
+    {
+        if (_host.ShowLog())
+            Log.Info($"{Owner}::InteractWithPin_Simple @ {pinChassis.DebugName}");
+        pinChassis.HandleInteractInit(context);
+        pinChassis.HandleInteractReady(context);
+        _hub.LowerUi.End();
+        request.Respond();
+    }
+
+    private void InteractWithPin_ZoomInWithLoadingScreen(
+        IPinChassis pinChassis,
+        PinModel pinModel,
+        MapInteractionContext context,
+        IRequest request
+    )
+    {
+        if (_host.ShowLog())
+            Log.Info($"{Owner}::InteractWithPin_ZoomInWithLoadingScreen @ {pinChassis.DebugName}");
+        pinChassis.HandleInteractInit(context);
+        if (!context.SubjectPinChassis.HasValOut(out var subject) || Cam is null)
+        {
+            if (_host.ShowLog())
+                Log.Info("pin model PinInteractionProtocol is ZoomInWithLoadingScreen but SubjectPinChassis is None");
+            request.Respond();
+            return;
+        }
+
+        Cam.ZoomIntoPin(subject, ZoomDistance, ZoomHeight, OnZoomed);
+
+        void OnZoomed()
+        {
+            _hub.LowerUi.End();
+            pinChassis.HandleInteractReady(context);
+            var block = _castBlockUi.Do(UiSortLayer.PopUp);
+            _sharedLoadingUi.Do(
+                LoadingUiStyle.StargateBetweenEncounterAndMap,
+                () =>
+                {
+                    _sharedLoadingUi.End();
+                    block.Cancel();
+                    Cam?.ResetLook(Timing.NormalTime);
+                    request.Respond();
+                }
+            );
+        }
+    }
+
+    private void InteractWithPin_AvatarGoesToInteract(
+        IPinChassis pinChassis,
+        PinModel pinModel,
+        MapInteractionContext context,
+        IRequest request
+    )
+    {
+        if (_host.ShowLog())
+            Log.Info($"{Owner}::InteractWithPin_AvatarGoesToInteract @ {pinChassis.DebugName}");
+        _hub.LowerUi.End();
+        pinChassis.HandleInteractInit(context);
+
+        ITref target;
+        float time;
+        if (context.InteractorPin.HasValOut(out var player))
+        {
+            target = pinChassis.InteractPoint;
+            player.SetMoveOverride(target);
+            player.SetLookOverride(pinChassis.LookFocus);
+            time = WalkTime(Vector3.Distance(player.Position, target.Position), player.MoveWalk.Max);
+        }
+        else
+        {
+            target = pinChassis.AsTref;
+            time = WalkWithoutAvatar;
+        }
+
+        // Without the avatar there is nothing to look at, so the camera stays where it is.
+        if (context.Cam.HasValOut(out var cam) && player is not null)
+        {
+            var home = new WrapTref(target, new(3, 3, 12), Vector3.Zero, Quaternion.Identity, Vector3.Zero);
+            cam.Look(
+                new FlightLerper.FlightPoint(home, player.LookFocus),
+                new EaseLerp(time),
+                () => pinChassis.HandleInteractReady(context),
+                AnimProtocol.Do
+            );
+        }
+        request.Respond();
+    }
+
+    /// <summary>How long the camera takes to follow the avatar to a pin: its walk, but never longer than five seconds.</summary>
+    public static float WalkTime(float distance, float topSpeed) =>
+        topSpeed > 0 ? MathF.Min(distance / topSpeed, LongestWalkToPin) : LongestWalkToPin;
+
+    /// <summary>What the pins ask of the map around them.</summary>
+    /// <param name="Map">The loaded map, if any.</param>
+    /// <param name="Cam">The map's camera, once its rig is in place.</param>
+    /// <param name="IsPending">Whether an interaction left by a battle waits to be played, which holds back a new one.</param>
+    /// <param name="ShowReport">Shows testers everything known about a pin.</param>
+    /// <param name="ShowLog">Whether each step is logged.</param>
+    public sealed record Host(
+        Func<MapMasterController?> Map,
+        Func<MapCamRig?> Cam,
+        Func<bool> IsPending,
+        Action<IPlayablePinChassis, PinModelWithLocalMeta> ShowReport,
+        Func<bool> ShowLog
+    );
+}
