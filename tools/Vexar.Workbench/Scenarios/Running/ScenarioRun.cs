@@ -203,17 +203,28 @@ public sealed class ScenarioRun : IDisposable
 
     private void Record(LogEntry entry)
     {
+        // Which frames an exception's stack shows depends on what the runtime's compiler had inlined by then, so they
+        // stand with the machine's figures, and the trace keeps what was thrown and why.
+        var lines = entry.ToString().ReplaceLineEndings("\n").Split('\n');
+        var line = string.Join(
+            entry.Severity == LogSeverity.Info ? " " : "\n",
+            lines.Where(text => !IsStackFrame(text))
+        );
         // Whole replies of the server are logged, and would bury everything else.
-        var line = entry.ToString().ReplaceLineEndings(entry.Severity == LogSeverity.Info ? " " : "\n");
         line = entry.Severity == LogSeverity.Info && line.Length > LongestInfo ? $"{line[..LongestInfo]}…" : line;
         // The code warmer's threads keep their own time, and tell how long they took.
         if (CodeWarmer.IsWarming)
             Measure(line);
         else
             Trace(line);
+        if (lines.Where(IsStackFrame).ToArray() is [_, ..] frames)
+            Measure(string.Join("\n", frames));
         if (entry.Severity == LogSeverity.Error)
             _unjudgedErrors.Enqueue(entry);
     }
+
+    private static bool IsStackFrame(string line) =>
+        line.StartsWith("   at ", StringComparison.Ordinal) || line.StartsWith("--- End of", StringComparison.Ordinal);
 
     private void JudgeErrors()
     {
