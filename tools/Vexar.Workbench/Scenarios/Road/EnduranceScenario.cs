@@ -41,7 +41,7 @@ internal sealed class EnduranceScenario : Scenario
 
     public override string Summary =>
         $"Wins {Rounds} battles at pins, one after another, opening every screen of the eye after each, with the stat sheet, the gear, the messages and a call, and the ascension tree at a waystone, and checks that from round {SettledRound} on the objects in "
-        + "use, handles, subscriptions, sounds and the heap stop growing, under 600 MB and with no full blocking collection.";
+        + "use, handles, subscriptions, sounds, the heap and the native heap stop growing, under 600 MB and with no full blocking collection.";
 
     public override void Play(ScenarioRun run)
     {
@@ -91,7 +91,7 @@ internal sealed class EnduranceScenario : Scenario
                 atFight: () =>
                 {
                     var level = run.Game.Get<IEncounterWorld>().LevelO.Now.Val.SceneObject.Scene.Name;
-                    held = Holdings.Now(new(round, level));
+                    held = Holdings.Now(new(round, level), run.Window);
                     fullBlocking = GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
                     collections.TakeFullBlocking();
                     var made = (System.Collections.IList)
@@ -189,6 +189,8 @@ internal sealed class EnduranceScenario : Scenario
     /// <param name="TileFilesKb">
     /// The tile files that the map remembers, which grow with the ground walked over to a fixed number of files.
     /// </param>
+    /// <param name="NativeKb">What the C library's allocator has handed out and not had back, as the collection left it.</param>
+    /// <param name="DeviceResources">The buffers, textures and surfaces that the graphics device holds, when drawn.</param>
     private readonly record struct Holdings(
         Fight At,
         double Objects,
@@ -200,7 +202,9 @@ internal sealed class EnduranceScenario : Scenario
         double OsHandles,
         double HeapKb,
         double PicturesKb,
-        double TileFilesKb
+        double TileFilesKb,
+        double NativeKb,
+        double DeviceResources
     )
     {
         /// <summary>
@@ -209,7 +213,12 @@ internal sealed class EnduranceScenario : Scenario
         /// templates are not held to it: they grow as new kinds of loot and creatures are first met, bounded by the
         /// content, and so do the pool made for each new kind, with a listener of its own, and its pictures, whose
         /// asset handles are held to it all the same; so are the tile files, which the map stops remembering at a fixed
-        /// number. The heap may grow a little with the character's belongings, which every battle adds to.
+        /// number. The heap may grow a little with the character's belongings, which every battle adds to. The native
+        /// heap holds the graphics driver's copy of each texture and mesh, a quarter of a megabyte for a map tile's
+        /// picture left on the device; drawn, it still rises by some 200 kB a round, as it did by 600 kB while each
+        /// map made again left the last one's spare tile pictures there, and swings by hundreds of kilobytes from one
+        /// fight to the next. The device's own count of what it holds is only traced, as it frees what lies unused after
+        /// a while of its own.
         /// </summary>
         public static readonly Holdings Slack = new(
             default,
@@ -222,10 +231,12 @@ internal sealed class EnduranceScenario : Scenario
             0.5,
             256,
             double.MaxValue,
+            double.MaxValue,
+            256,
             double.MaxValue
         );
 
-        public static Holdings Now(Fight at)
+        public static Holdings Now(Fight at, Vexar.Engine.Sdl.GameWindow? window)
         {
             for (var i = 0; i < 2; i++)
             {
@@ -254,7 +265,9 @@ internal sealed class EnduranceScenario : Scenario
                 process.HandleCount,
                 (heap - pictures - tileFiles) >> 10,
                 pictures >> 10,
-                tileFiles >> 10
+                tileFiles >> 10,
+                (NativeHeap.Now()?.InUse ?? 0) >> 10,
+                window?.Statistics.DeviceResources ?? 0
             );
         }
 
@@ -338,7 +351,9 @@ internal sealed class EnduranceScenario : Scenario
                     Mean(held => held.OsHandles),
                     Mean(held => held.HeapKb),
                     Mean(held => held.PicturesKb),
-                    Mean(held => held.TileFilesKb)
+                    Mean(held => held.TileFilesKb),
+                    Mean(held => held.NativeKb),
+                    Mean(held => held.DeviceResources)
                 ),
                 steps.Length
             );
@@ -350,12 +365,14 @@ internal sealed class EnduranceScenario : Scenario
             && Subscriptions <= slack.Subscriptions
             && Sounds <= slack.Sounds
             && OsHandles <= slack.OsHandles
-            && HeapKb <= slack.HeapKb;
+            && HeapKb <= slack.HeapKb
+            && NativeKb <= slack.NativeKb;
 
         public override string ToString() =>
             (At == default ? "" : $"{At}: ")
             + $"{Objects:0.#} objects in use, {Idle:0.#} idle in pools, {Templates:0.#} in templates, "
             + $"{AssetHandles:0.#} asset handles, {Subscriptions:0.#} subscriptions, {Sounds:0.#} sounds playing, "
-            + $"{OsHandles:0.#} open handles, {HeapKb:N0} kB of heap, {PicturesKb:N0} kB of pictures and {TileFilesKb:N0} kB of tile files";
+            + $"{OsHandles:0.#} open handles, {HeapKb:N0} kB of heap, {PicturesKb:N0} kB of pictures, {TileFilesKb:N0} kB of tile files, "
+            + $"{NativeKb:N0} kB allocated natively and {DeviceResources:0.#} resources on the graphics device";
     }
 }
