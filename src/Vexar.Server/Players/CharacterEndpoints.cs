@@ -34,7 +34,7 @@ internal sealed class CharacterEndpoints(Database database)
         );
         api.Tell($"DELETE {Root}/inventory/items", Discard);
         api.Tell($"PUT {Root}/mannequin/slots", Equip);
-        api.Tell($"PUT {Root}/customization", Reshape);
+        api.Tell($"PUT {Root}/customization", Reshape, changes: ["character.customization"]);
         api.Tell($"PUT {Root}/zedoz-message-logs/unread", MarkUnread);
         api.Ask(
             $"GET {Root}/mailbox/mail/{{mail}}/outcome",
