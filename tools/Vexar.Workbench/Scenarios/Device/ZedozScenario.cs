@@ -50,10 +50,16 @@ internal sealed class ZedozScenario : Scenario
 
         // The first win pays Jack's number and his note at once; the second finishes "Blooded", whose reward puts Madame
         // Oona in the contacts, and her message in the device.
+        // Two fights may bring the second level too, whose mail comes up on the idle map and is read first.
         var jack = ContentShorthand.IdOf<ZedozContact>("jack");
+        var level = character.Stats.Level;
         MainRoadScenario.Battle(run, map, "first");
+        if (character.Stats.Level > level)
+            MainRoadScenario.OpenLevelUpMail(run, level = character.Stats.Level);
         run.WaitUntil(() => character.ZedozMessageLogs.IsConversationUnread(jack), 20, "Jack's note, unread");
         MainRoadScenario.Battle(run, map, "second");
+        if (character.Stats.Level > level)
+            MainRoadScenario.OpenLevelUpMail(run, character.Stats.Level);
         ZedozContactsScenario.ClaimBlooded(run, map, character);
         run.WaitUntil(() => character.ZedozContacts.HasContact(oona), 20, "Madame Oona among the contacts");
         run.WaitUntil(() => character.ZedozMessageLogs.IsConversationUnread(oona), 20, "her message, unread");
