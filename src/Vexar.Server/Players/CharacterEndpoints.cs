@@ -52,18 +52,41 @@ internal sealed class CharacterEndpoints(Database database)
     private static void StoreRecords(ApiCall call, Player player)
     {
         var archive = player.Character.Records;
-        var records = archive.Records.ToDictionary(KeyOf);
+        var records = archive.Records.ToDictionary(record => record, SamePhrase.Instance);
         foreach (var record in call.Body<CharacterRecordsBody>().Records)
         {
             Refusal.UnlessWithin(record.Phrase.Length, 1, MaxPhraseLength, "length of a phrase");
             foreach (var word in record.Phrase)
                 player.Content.Get(word);
-            records[KeyOf(record)] = record;
+            // A record of a phrase already kept takes its place.
+            records[record] = record;
         }
         Refusal.UnlessWithin(records.Count, 0, MaxRecords, "number of records");
         archive.Records = [.. records.Values];
+    }
 
-        static string KeyOf(CharacterRecordModel record) => string.Join(' ', record.Phrase.Select(word => word.Value));
+    // A phrase is known by its words' numbers: a played character keeps hundreds, so no text is made for each.
+    private sealed class SamePhrase : IEqualityComparer<CharacterRecordModel>
+    {
+        public static readonly SamePhrase Instance = new();
+
+        public bool Equals(CharacterRecordModel? x, CharacterRecordModel? y)
+        {
+            if (x!.Phrase.Length != y!.Phrase.Length)
+                return false;
+            for (var index = 0; index < x.Phrase.Length; index++)
+                if (x.Phrase[index].Value != y.Phrase[index].Value)
+                    return false;
+            return true;
+        }
+
+        public int GetHashCode(CharacterRecordModel record)
+        {
+            var hash = new HashCode();
+            foreach (var word in record.Phrase)
+                hash.Add(word.Value);
+            return hash.ToHashCode();
+        }
     }
 
     private static void Bookmark(ApiCall call, Player player)

@@ -39,6 +39,27 @@ public sealed class CharacterTests : GameTest
     }
 
     [Fact]
+    public async Task A_record_of_a_phrase_already_kept_takes_its_place_and_the_others_keep_their_order()
+    {
+        var ash = await Join();
+        await ash.Tell(
+            "PUT ~/character-records/records",
+            new CharacterRecordsBody([new([Duck], 1), new([Duck, Duck], 2)])
+        );
+
+        await ash.Tell(
+            "PUT ~/character-records/records",
+            new CharacterRecordsBody([new([Duck, Duck, Duck], 3), new([Duck], 4), new([Duck], 5)])
+        );
+
+        var records = await ash.Ask<CharacterRecordArchiveModel>("GET ~/character-records");
+        Assert.Equal(
+            [(1, 5), (2, 2), (3, 3)],
+            records.Records.Select(record => (record.Phrase.Length, record.Progress)).TakeLast(3)
+        );
+    }
+
+    [Fact]
     public async Task A_shaped_body_is_kept_across_a_restart_with_its_hair_untouched()
     {
         var ash = await Join();
