@@ -7,8 +7,7 @@ public sealed partial class MapFlow
     [ResolveStatic]
     private readonly IAppNavigator _appNavigator = null!;
 
-    [ResolveStatic]
-    private readonly ILateClaims _lateClaims = null!;
+    private MapIdle _idle = null!;
 
     private bool ShowTickLog => _showTickLog;
 
@@ -41,31 +40,29 @@ public sealed partial class MapFlow
         _place.Reset();
     }
 
-    /// <summary>
-    /// Whether the map is in use: still loading, teaching, running a playable, with pin selection held, under a
-    /// screen of the app, or with the eye unfolded. Mail and quest claims wait for a map that is left alone.
-    /// </summary>
-    public bool Update_IsBusyDoingStuff()
-    {
-        var isIdle =
-            _isFirstPinSetLoadComplete
-            && _hasAllLoadCompleted
-            && !_tutorials.IsTutorialCurrentlyActive
-            && _map is not null
-            && _map.UserControl.AllowPinSelection
-            && !_playables.IsBusy;
-        return !isIdle || _appNavigator.HasNodes || CastBlockToken.HasVal;
-    }
+    /// <inheritdoc cref="MapIdle.Update_IsBusyDoingStuff"/>
+    public bool Update_IsBusyDoingStuff() => _idle.Update_IsBusyDoingStuff();
 
     private void Update_Idle()
     {
         _place.Tick(FrameTime.Delta);
         _ambience.Tick(FrameTime.Delta);
-        if (Update_IsBusyDoingStuff() || !_userPresence.LocalCharacterO.HasValOut(out var character))
-            return;
-        _lateClaims.Update_Retry(character, FrameTime.Delta);
-        Update_CheckForMail(character, out var didFindMail);
-        if (!didFindMail)
-            Update_TryAutoClaimQuests(character);
+        _idle.Update_Idle();
     }
+
+    private MapIdle NewIdle() =>
+        new(
+            new(
+                () => _isFirstPinSetLoadComplete && _hasAllLoadCompleted,
+                () => _map is not null && _map.UserControl.AllowPinSelection,
+                () => _playables.IsBusy,
+                () => CastBlockToken.HasVal,
+                character =>
+                {
+                    Update_CheckForMail(character, out var didFindMail);
+                    return didFindMail;
+                },
+                Update_TryAutoClaimQuests
+            )
+        );
 }

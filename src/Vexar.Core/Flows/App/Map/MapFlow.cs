@@ -56,9 +56,6 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
     private readonly ISuperOstrelShader _shader = null!;
 
     [ResolveStatic]
-    private readonly ITutorials _tutorials = null!;
-
-    [ResolveStatic]
     private readonly IUserListener _userListener = null!;
 
     [ResolveStatic]
@@ -114,6 +111,7 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
         _arrival = NewArrival();
         _playables = NewPlayables();
         _pins = NewPins();
+        _idle = NewIdle();
     }
 
     public override void Set(Model m)
