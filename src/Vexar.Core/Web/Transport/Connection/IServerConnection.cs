@@ -10,5 +10,8 @@ public interface IServerConnection
     SubEventDelta<ServerTarget> OnServerTargetChanged { get; }
 
     void SetAccessToken(AccessToken t);
+
+    /// <summary>Drops a token that the server has ended, such as with its account, so that nothing is sent with it again.</summary>
+    void ForgetAccessToken();
     void SetServerTarget(ServerTarget server);
 }

@@ -14,6 +14,8 @@ public sealed class ServerConnectionSystem(ServerTarget defaultTarget) : IServer
         OnAccessTokenChanged.Invoke(t);
     }
 
+    public void ForgetAccessToken() => AccessTokenO = default;
+
     public void SetServerTarget(ServerTarget server)
     {
         var old = ServerTarget;
