@@ -28,18 +28,22 @@ internal sealed class EveryHexScenario : Scenario
         outfitter.SetLevel(InnateHexSlot.Values.Max(slot => slot.RequiredLevel));
         var items = run.Game.Get<IContentRepo>().GetAll<InnateHexItem>().OrderBy(item => item.Id.Value).ToArray();
         outfitter.Give(items);
-        var baseline = Leftovers.Settled(run);
+        // The counts take in the map's pins and creatures, which come first.
+        Leftovers.Settled(run);
         var cast = 0;
         foreach (var (fight, batch) in items.Chunk(InnateHexSlot.Values.Length).Index())
         {
             outfitter.Equip(InnateHexSlot.Values, batch);
+            // The character's own pawn, which its sheet reads, takes up the hexes' rules as they are put on: what the
+            // fight leaves is counted from there.
+            var equipped = Leftovers.Count(run);
             trip.Enter(Encounter, $"every-hex-{fight}");
             var arena = new HexArena(run, trip, batch);
             for (var slot = 0; slot < arena.SlotCount; slot++)
                 arena.Try(slot);
             cast += arena.SlotCount;
             outfitter.Flee();
-            run.ExpectEqual(baseline, Leftovers.Count(run), $"nothing left of fight {fight + 1}");
+            run.ExpectEqual(equipped, Leftovers.Count(run), $"nothing left of fight {fight + 1}");
         }
         run.ExpectEqual(items.Length, cast);
         run.Trace($"all {cast} hexes acted and were cast again");

@@ -40,17 +40,21 @@ internal sealed partial class EveryItemScenario : Scenario
             var name = charm.KestrumName;
             run.Expect(Checks.TryGetValue(name, out var check), $"a check for {name}");
             outfitter.Equip([CharmSlot.First], [charm]);
+            // The character's own pawn, which its sheet reads, takes up the item's rules as it is put on: what the
+            // fight leaves is counted from there.
+            var worn = Leftovers.Count(run);
             var battle = new ItemBattle(run, trip, map, name);
             run.Expect(battle.HasRulesOf(charm), $"the rules of {name} on the player's pawn");
             check!(battle, plain);
             battle.Leave();
-            run.ExpectEqual(leftovers, Leftovers.Count(run), $"nothing left of the fight with {name}");
+            run.ExpectEqual(worn, Leftovers.Count(run), $"nothing left of the fight with {name}");
         }
 
         outfitter.Equip([CharmSlot.First], []);
         var again = new ItemBattle(run, trip, map, "baseline-again");
         run.ExpectEqual(plain.Player, Vitals.Of(again.Player), "the player as before the items");
         again.Leave();
+        run.ExpectEqual(leftovers, Leftovers.Count(run), "nothing left of the items once they are taken off");
         run.Trace($"all {charms.Length} items acted and left nothing behind");
     }
 }
