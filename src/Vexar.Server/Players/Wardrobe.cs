@@ -16,6 +16,9 @@ internal sealed class Wardrobe(CharacterModel character, ServerContent content)
         var slot = Slots.All.FirstOrDefault(slot => slot.Id == slotId) ?? throw Refusal.NoSuch("slot");
         if (item.Value >= 0 && _belongings.Count(item) == 0)
             throw Refusal.Invalid("You do not have that item.", MissingInventoryItem);
+        // A slot opens at its level; until then nothing can be put in it.
+        if (item.Value >= 0 && slot.RequiredLevel > character.Level)
+            throw Refusal.Invalid("That slot opens at a higher level.", InvalidInventoryType);
         if (item.Value >= 0 && !Fits(item, slot))
             throw Refusal.Invalid("That item cannot go in that slot.", InvalidInventoryType);
         StateOf(slot).Item = item.Value >= 0 ? item : Nothing(slot);

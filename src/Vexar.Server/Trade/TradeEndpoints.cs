@@ -64,6 +64,9 @@ internal sealed class TradeEndpoints(Store store, SharedStock stock)
         call.Account.MustOwn(body.CharacterId);
         Refusal.UnlessWithin(body.Quantity, 1, Store.MaxQuantity, "quantity");
         var recipe = player.Content.Get(body.RecipeId);
+        // A recipe is an item of its own: only one that the character has can be followed.
+        if (player.Belongings.Count(Id<InventoryItem>.CastFrom(recipe.Id)) == 0)
+            throw Refusal.Invalid("You do not know that recipe.", MissingInventoryItem);
         var table = player.Content.Get(new Id<CraftingTable>(call.Number("table")));
         if (recipe.RequiresCraftingTable && recipe.CraftingTableId != table.Id)
             throw Refusal.Invalid("That cannot be made at this table.", WrongCraftingTable);

@@ -97,6 +97,11 @@ public sealed class CharacterTests : GameTest
             new("", slot, item < 0 ? new(typeof(Charm), -1) : paw);
         var (first, second) = (MannequinSlotId.Charm0, MannequinSlotId.Charm1);
 
+        // A slot that opens at a later level takes nothing before it.
+        Assert.Equal(400, await dev.Status(route, new MannequinSlotsBody([Wear(first, 1)])));
+        Assert.Empty(Charms(await dev.Character()));
+        await dev.Tell("PUT ~/attributes", new CharacterLevelXpState(24, 0));
+
         await dev.Tell(route, new MannequinSlotsBody([Wear(first, 1)]));
         Assert.Equal(400, await dev.Status(route, new MannequinSlotsBody([Wear(second, 1)])));
         Assert.Equal(

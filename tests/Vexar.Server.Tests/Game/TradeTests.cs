@@ -93,5 +93,13 @@ public sealed class TradeTests : GameTest
             (0, 3, 1, Staff),
             (character.Count(Wand), character.Count(Moss), character.Count(Knife), character.HeldWand())
         );
+
+        // Without the recipe itself, nothing is made, whatever the materials.
+        var recipe = new Id<InventoryItem>(typeof(CraftingRecipe), NumberOf("test_staff"));
+        var bea = await Join("bea");
+        await bea.Tell("DELETE ~/inventory/items", new InventoryItemsBody([new(recipe, 1)]));
+        Assert.Equal(400, await bea.Status(atAnvil, body with { CharacterId = bea.Id }));
+        character = await bea.Character();
+        Assert.Equal((1, 0), (character.Count(Wand), character.Count(Staff)));
     }
 }
