@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Vexar.Basics;
 
 /// <summary>The log. Any thread may write to it; the host decides where the entries go.</summary>
@@ -20,6 +22,12 @@ public static class Log
     public static void Error(object? message, Exception? cause = null) => Write(LogSeverity.Error, message, cause);
 
     public static void Exception(Exception exception) => Error(exception.Message, exception);
+
+    /// <summary>
+    /// The start of a line that says where it was written: <c>Owner::Member</c>, with the member that really runs, so
+    /// that the name cannot go stale when the member is renamed or moved.
+    /// </summary>
+    public static string At(string owner, [CallerMemberName] string member = "") => $"{owner}::{member}";
 
     private static void Write(LogSeverity severity, object? message, Exception? cause = null) =>
         Written?.Invoke(new LogEntry(severity, message?.ToString() ?? "null", cause));

@@ -122,9 +122,7 @@ public sealed class ConfigSystem : IConfigCanSetMutators, IConfigCanGetSetUser, 
     {
         if (_userHandler is null)
         {
-            Log.Exception(
-                new VexarException($"{nameof(ConfigSystem)}::Refresh_AfterCurrentCompile _userHandler is null")
-            );
+            Log.Exception(new VexarException($"{Log.At(nameof(ConfigSystem))} _userHandler is null"));
             return;
         }
         // Among layers of one priority, the earlier wins.

@@ -135,7 +135,7 @@ public sealed class PinFactory : IPinFactory, ISystemHasInit
             );
             if (controller is null)
                 Log.Error(
-                    $"{nameof(PinFactory)}::FindControllerForRule could not find rule controller for {modelType.Name} "
+                    $"{Log.At(nameof(PinFactory))} could not find rule controller for {modelType.Name} "
                         + $"(expected rule controller with 'BoundToRuleModel<{modelType.Name}>' attribute)"
                 );
             else

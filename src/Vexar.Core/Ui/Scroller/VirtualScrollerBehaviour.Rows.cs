@@ -106,7 +106,7 @@ public sealed partial class VirtualScrollerBehaviour
         while (rank < _fabsByContentI.Count && _fabsByContentI.Keys[rank] < k)
             rank++;
         if (_showFabLog)
-            Log.Info($"{nameof(VirtualScrollerBehaviour)}::CreateFab creating fab @ content index {k}");
+            Log.Info($"{Log.At(nameof(VirtualScrollerBehaviour))} creating fab @ content index {k}");
         // Filed before the widget arrives, since a pool that is ready hands it over inside the call.
         _fabsByContentI.Add(k, AssetPoolRef.Empty);
         var made = content.CreateFromPool(new CreateVirtualContentParams(_contentParent, k, rank), Unanswered);
@@ -121,7 +121,7 @@ public sealed partial class VirtualScrollerBehaviour
         var reference = _fabsByContentI.GetValueAtIndex(position);
         if (_showFabLog)
             Log.Info(
-                $"{nameof(VirtualScrollerBehaviour)}::RemoveFab removing fab @ content index {_fabsByContentI.Keys[position]}"
+                $"{Log.At(nameof(VirtualScrollerBehaviour))} removing fab @ content index {_fabsByContentI.Keys[position]}"
             );
         _fabsByContentI.RemoveAt(position);
         if (reference.IsValid)
@@ -134,7 +134,7 @@ public sealed partial class VirtualScrollerBehaviour
     private void HandleContentInsert(int i)
     {
         if (_showContentLog)
-            Log.Info($"{nameof(VirtualScrollerBehaviour)}::OnContentInsert i: {i}");
+            Log.Info($"{Log.At(nameof(VirtualScrollerBehaviour))} i: {i}");
         ShiftLiveRows(from: i, by: 1);
         AfterContentEdit(i);
     }
@@ -142,7 +142,7 @@ public sealed partial class VirtualScrollerBehaviour
     private void HandleContentChange(int i)
     {
         if (_showContentLog)
-            Log.Info($"{nameof(VirtualScrollerBehaviour)}::OnContentChange i: {i}");
+            Log.Info($"{Log.At(nameof(VirtualScrollerBehaviour))} i: {i}");
         if (Content.HasValOut(out var content) && _fabsByContentI.IndexOfKey(i) is var position and >= 0)
             RemoveRowAt(content, position);
         AfterContentEdit(i);
@@ -151,7 +151,7 @@ public sealed partial class VirtualScrollerBehaviour
     private void HandleContentRemove(int i)
     {
         if (_showContentLog)
-            Log.Info($"{nameof(VirtualScrollerBehaviour)}::OnContentRemove i: {i}");
+            Log.Info($"{Log.At(nameof(VirtualScrollerBehaviour))} i: {i}");
         if (Content.HasValOut(out var content) && _fabsByContentI.IndexOfKey(i) is var position and >= 0)
             RemoveRowAt(content, position);
         ShiftLiveRows(from: i + 1, by: -1);
@@ -161,7 +161,7 @@ public sealed partial class VirtualScrollerBehaviour
     private void HandleContentMoved(VirtualContentMovedParams p)
     {
         if (_showContentLog)
-            Log.Info($"{nameof(VirtualScrollerBehaviour)}::OnContentMoved p: {p}");
+            Log.Info($"{Log.At(nameof(VirtualScrollerBehaviour))} p: {p}");
         if (!Content.HasValOut(out var content))
             return;
         // Every index between the two ends now holds another element.

@@ -162,12 +162,12 @@ public sealed partial class MainSceneBootstrap
 
     private void HandleLoginResult(bool showLoadingMessages, LoginResult result, IFailableRequest request)
     {
-        Log.Info($"{Owner}::HandleLoginResult_ContentSync start");
+        Log.Info($"{Log.At(Owner)} start");
         _introContentSyncFlow.Set(new(showLoadingMessages, OnSynced, OnFailed));
 
         void OnSynced()
         {
-            Log.Info($"{Owner}::HandleLoginResult_ContentSync success");
+            Log.Info($"{Log.At(Owner)} success");
             _introContentSyncFlow.End(() =>
             {
                 HandleLoginResult_InitUserAndCharacter(result);
@@ -177,7 +177,7 @@ public sealed partial class MainSceneBootstrap
 
         void OnFailed(VexarException failure)
         {
-            Log.Info($"{Owner}::HandleLoginResult_ContentSync fail");
+            Log.Info($"{Log.At(Owner)} fail");
             _introContentSyncFlow.End(() => request.Respond(failure));
         }
     }

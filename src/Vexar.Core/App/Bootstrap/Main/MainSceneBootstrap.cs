@@ -137,7 +137,7 @@ public sealed partial class MainSceneBootstrap : Behaviour
         }
 
         _resolver.InitResolveCore(_commonSystems, platform);
-        Log.Info($"{Owner}::LoadFromStartup_LoadStart_OnPermitted Resolve init finished");
+        Log.Info($"{Log.At(Owner)} Resolve init finished");
         Resolve.Auto(this);
         LoadFromStartup_LoadResources(platform);
     }

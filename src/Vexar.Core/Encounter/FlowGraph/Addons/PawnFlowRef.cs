@@ -23,7 +23,7 @@ public sealed class PawnFlowRef : ResolvedBehaviour
             .FirstOrDefault();
         if (_pawn is null)
             Log.Warning(
-                $"{nameof(PawnFlowRef)}::GetPawn @ {Name} could not resolve a pawn with any of labels '{string.Join(", ", ValidPawnLabels)}'"
+                $"{Log.At(nameof(PawnFlowRef))} @ {Name} could not resolve a pawn with any of labels '{string.Join(", ", ValidPawnLabels)}'"
             );
         _cancels += pawns.OnPawnRemoved.Subscribe(OnPawnRemoved);
     }

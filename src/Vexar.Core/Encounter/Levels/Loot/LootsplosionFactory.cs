@@ -108,7 +108,7 @@ public sealed class LootsplosionFactory : ILootsplosionFactory, ISystemHasInit, 
         )
             return material;
 
-        Log.Warning($"{nameof(LootsplosionFactory)}::ImmediateYank could not resolve material for '{itemId}'");
+        Log.Warning($"{Log.At(nameof(LootsplosionFactory))} could not resolve material for '{itemId}'");
         return _contentRepo.Get(_contentRepo.GetTheOnly<ContentItemManifest>().DefaultItemMaterialArchetype);
     }
 }

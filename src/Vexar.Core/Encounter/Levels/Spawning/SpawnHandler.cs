@@ -24,7 +24,7 @@ public abstract class SpawnHandler : BakedBehaviour
         if (_contentRepo.TryGetOut(id, out definition))
             return true;
 
-        Log.Error($"{GetType().Name}::Spawn failed to resolve pawndef @ '{id}'");
+        Log.Error($"{Log.At(GetType().Name)} failed to resolve pawndef @ '{id}'");
         request.Respond(new ContentNotFoundException(id));
         return false;
     }

@@ -19,7 +19,7 @@ public sealed class PawnCommonAnim : PropCommonAnim, IPawnAnim
         _rand = new(randSeed);
         _hexVariants = CountVariants<HexAnimationType>(GetParamNameForHex);
         if (_hexVariants.Count == 0)
-            Log.Info($"{nameof(PawnCommonAnim)}::FindAvailableAnimationIndices @ {debugName} has no hex animations");
+            Log.Info($"{Log.At(nameof(PawnCommonAnim))} @ {debugName} has no hex animations");
         animEventCrier.OnHexStateEnter.Subscribe(AnnounceHexEnter);
         animEventCrier.OnHexStateExit.Subscribe(AnnounceHexExit);
     }

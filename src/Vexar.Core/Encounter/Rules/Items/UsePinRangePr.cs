@@ -16,7 +16,7 @@ public sealed class UsePinRangePr : PawnRuleController<UsePinRangePrm>
         }
         else
             Log.Error(
-                $"{nameof(UsePinRangePr)}::RefreshForPin @ \"{chassis.DebugName}\"pin @ \"{m.PinChassis}\" is not valid"
+                $"{Log.At(nameof(UsePinRangePr))} @ \"{chassis.DebugName}\"pin @ \"{m.PinChassis}\" is not valid"
             );
         chassis.Anatomy.ForeachZaz(zaz => zaz?.MapUseAutoRangeLerp.Set(0, null, AnimProtocol.Skip));
     }

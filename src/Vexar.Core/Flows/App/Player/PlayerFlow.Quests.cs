@@ -51,7 +51,7 @@ public sealed partial class PlayerFlow
             character.Records,
             new FailableRequest(
                 () => { },
-                failure => Log.Error($"{GetType().Name}::player_quest could not push the records: {failure}")
+                failure => Log.Error($"{Log.At(GetType().Name)} could not push the records: {failure}")
             )
         );
         RecalculateQuests(character);

@@ -17,7 +17,7 @@ public sealed class EnvPropPinRule : PinRuleController<EnvProp>
             return;
         if (chassis.Transform.IsNoneOut(out var parent))
         {
-            Log.Warning($"{nameof(EnvPropPinRule)}::CreateProp @ {chassis.DebugName} no transform val, skipping");
+            Log.Warning($"{Log.At(nameof(EnvPropPinRule))} @ {chassis.DebugName} no transform val, skipping");
             return;
         }
         var pinId = chassis.PinInstanceId;
@@ -29,13 +29,13 @@ public sealed class EnvPropPinRule : PinRuleController<EnvProp>
     {
         if (!_mapWorld.IsActive || !Chassis.IsValid || Chassis.PinInstanceId != pinId)
         {
-            Log.Error($"{nameof(EnvPropPinRule)}::CreateProp @ {Chassis.DebugName} uncleaned up request found");
+            Log.Error($"{Log.At(nameof(EnvPropPinRule))} @ {Chassis.DebugName} uncleaned up request found");
             response.Fp.Dispose();
             return;
         }
         if (!response.HasFabOut(out var prop, out var e))
         {
-            Log.Error($"{nameof(EnvPropPinRule)}::CreateProp failed to get from pool poolE: {e}");
+            Log.Error($"{Log.At(nameof(EnvPropPinRule))} failed to get from pool poolE: {e}");
             response.Fp.Dispose();
             return;
         }

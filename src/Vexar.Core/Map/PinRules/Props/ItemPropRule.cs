@@ -50,7 +50,7 @@ public sealed class ItemPropRule : PinRuleController<ItemPropRuleModel>, IFrameT
     {
         if (!response.HasFabOut(out var item, out var e))
         {
-            Log.Error($"{nameof(ItemPropRule)}::CreateItem failed to get {response.Id} from pool poolE: {e}");
+            Log.Error($"{Log.At(nameof(ItemPropRule))} failed to get {response.Id} from pool poolE: {e}");
             response.Fp.Dispose();
             return;
         }

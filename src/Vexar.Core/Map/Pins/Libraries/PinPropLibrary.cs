@@ -188,7 +188,7 @@ public sealed class PinPropLibrary(IPools pools, IPinChassis chassis) : IPinProp
                 break;
             default:
                 Log.Error(
-                    $"{nameof(PinPropLibrary)}::RefreshPropForHomeTile could not handle spawn '{spawn.KestrumName}' "
+                    $"{Log.At(nameof(PinPropLibrary))} could not handle spawn '{spawn.KestrumName}' "
                         + $"EnvSurfaceMode '{spawn.SurfaceMode}'"
                 );
                 h = 0;

@@ -199,7 +199,7 @@ public sealed class LocalMapStateSystem : ILocalMapState, ISystemHasInit
         var angle = new Random(pinId.GetStableHash()).NextDouble() * Math.Tau;
         var offset = new Vector2d(Math.Cos(angle), Math.Sin(angle)) * pin.SpawnMaxDistance;
         Log.Info(
-            $"{nameof(LocalMapStateSystem)}::GetPin @ {pinId} maxDist: {pin.SpawnMaxDistance}, meterDelta: {offset}, "
+            $"{Log.At(nameof(LocalMapStateSystem))} @ {pinId} maxDist: {pin.SpawnMaxDistance}, meterDelta: {offset}, "
                 + $"rules: {string.Join(", ", pin.PinRules.Select(rule => $"{rule}"))}"
         );
         var meters = WebMercator.LatLonToMeters(characterLocation.ToMapSdkVector()) + offset;

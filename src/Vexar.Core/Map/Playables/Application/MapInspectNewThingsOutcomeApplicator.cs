@@ -13,22 +13,22 @@ public sealed class MapInspectNewThingsOutcomeApplicator(IInspectItemUi inspectI
         switch (outcome)
         {
             case RewardOutcomeModel { Reward.Items: [] }:
-                Log.Info($"{Owner}::ApplyOutcome_RewardOutcomeModel no items, skipping");
+                Log.Info($"{Log.At(Owner)} no items, skipping");
                 request.Respond();
                 break;
             case RewardOutcomeModel reward:
-                Log.Info($"{Owner}::ApplyOutcome_RewardOutcomeModel items: '{reward.Reward.Items.ToGroceryList()}'");
+                Log.Info($"{Log.At(Owner)} items: '{reward.Reward.Items.ToGroceryList()}'");
                 var items = reward.Reward.Items.SelectMany(stack =>
                     contentRepo.TryGet(stack.InventoryItemId).ToEnumerable()
                 );
                 InspectNewItems(new(items), handle.Character, request);
                 break;
             case BuffOutcomeModel { BuffSessionsAdded: [] }:
-                Log.Info($"{Owner}::ApplyOutcome_BuffOutcomeModel no buffs, skipping");
+                Log.Info($"{Log.At(Owner)} no buffs, skipping");
                 request.Respond();
                 break;
             case BuffOutcomeModel buffs:
-                Log.Info($"{Owner}::ApplyOutcome_BuffOutcomeModel buffs: '{buffs.BuffSessionsAdded.ToGroceryList()}'");
+                Log.Info($"{Log.At(Owner)} buffs: '{buffs.BuffSessionsAdded.ToGroceryList()}'");
                 InspectNewBuffs(new(buffs.BuffSessionsAdded), handle.Character, request);
                 break;
             default:

@@ -122,7 +122,7 @@ public sealed class TileClutterApplicator
                     Place(prop, spawn, spot, tile);
                 else
                     Log.Error(
-                        $"TileClutterApplicator::SpawnClutter failed to get {response.Id} from pool poolE: {failure}"
+                        $"{Log.At(nameof(TileClutterApplicator))} failed to get {response.Id} from pool poolE: {failure}"
                     );
             }
         );

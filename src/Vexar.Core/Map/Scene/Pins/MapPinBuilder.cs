@@ -151,7 +151,7 @@ public sealed class MapPinBuilder : Behaviour, IMapPinBuilder, IDisposable
         {
             if (ShowLog)
                 Log.Info(
-                    $"{nameof(MapPinBuilder)}::Update removing low score '{lowest.PinModel.KestrumName}' "
+                    $"{Log.At(nameof(MapPinBuilder))} removing low score '{lowest.PinModel.KestrumName}' "
                         + $"({lowest.RelevanceScore}), adding high score '{highest.PinModel.KestrumName}' "
                         + $"({highest.RelevanceScore})"
                 );
@@ -166,7 +166,7 @@ public sealed class MapPinBuilder : Behaviour, IMapPinBuilder, IDisposable
         if (onMap < _maxPins && _sorted is [var strongest, ..])
         {
             if (ShowLog)
-                Log.Info($"{nameof(MapPinBuilder)}::InstantiateSortedPin");
+                Log.Info($"{Log.At(nameof(MapPinBuilder))}");
             _sorted.RemoveAt(0);
             HandleInstantiation(strongest);
         }

@@ -15,7 +15,7 @@ public sealed class VexarMainPpVolume : ConfiguredBehaviour
         _volume.Profile = _profileInstance ??= _volume.Profile?.Copy();
         if (_profileInstance is not { } profile)
         {
-            Log.Error($"{nameof(VexarMainPpVolume)}::InitVolume _baseProfile and _volume.profile are null!");
+            Log.Error($"{Log.At(nameof(VexarMainPpVolume))} _baseProfile and _volume.profile are null!");
             return;
         }
         Follow(Configs.GraphicsEnablePostProcessing, isOn => _volume.Enabled = isOn);

@@ -32,9 +32,7 @@ public sealed class SkinRootBlock : Component, IBaked
     {
         if (mesh.Bones.FirstOrDefault(bone => !_localRootData.ContainsKey(bone.Name)) is { } unknown)
         {
-            Log.Error(
-                $"{nameof(SkinRootBlock)}::ResolveBonescould not find bone '{unknown.Name}' for '{mesh.Name}'{Table}"
-            );
+            Log.Error($"{Log.At(nameof(SkinRootBlock))} could not find bone '{unknown.Name}' for '{mesh.Name}'{Table}");
             return;
         }
         mesh.RootBone = root ?? Root;

@@ -29,7 +29,7 @@ public sealed partial class InspectStoreBundleUiFactory
             if (stack.Quantity < 1)
             {
                 Log.Error(
-                    $"{Owner}::DoPurchaseBundle bundle '{bundle.M.KestrumName}' "
+                    $"{Log.At(Owner)} bundle '{bundle.M.KestrumName}' "
                         + $"item #{i} '{stack.InventoryItemId}' has invalid quantity {stack.Quantity}"
                 );
                 continue;
@@ -57,7 +57,7 @@ public sealed partial class InspectStoreBundleUiFactory
             if (amount.Value <= 0)
             {
                 Log.Error(
-                    $"{Owner}::DoPurchaseBundle bundle '{bundle.M.KestrumName}' "
+                    $"{Log.At(Owner)} bundle '{bundle.M.KestrumName}' "
                         + $"currency #{i} '{amount.CurrencyId}' has invalid quantity {amount.Value}"
                 );
                 continue;

@@ -56,9 +56,7 @@ public sealed class EncounterNotificationFeedViewController
             else if (notification is VexarKillFeedNotification kill)
                 CreateNotification(widgets.VexarNotificationKillFeed.Id, kill);
             else
-                Log.Error(
-                    $"{GetType().Name}::HandleNotification could not handle {nameof(IVexarNotification)} {notification}"
-                );
+                Log.Error($"{Log.At(GetType().Name)} could not handle {nameof(IVexarNotification)} {notification}");
         }
     }
 

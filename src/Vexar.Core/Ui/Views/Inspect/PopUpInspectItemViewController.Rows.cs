@@ -55,7 +55,7 @@ public sealed partial class PopUpInspectItemViewController
             _evalText,
             _locRepo,
             CreateAnalysis,
-            $"{GetType().Name}::Set"
+            $"{Log.At(GetType().Name)}"
         );
     }
 }

@@ -162,7 +162,7 @@ public sealed class PlayerQuestViewController : ViewController<PlayerQuestViewCo
                 default:
                     if (_showLog)
                         Log.Error(
-                            $"{GetType().Name}::SetScrollerContent_Quests could not handle {nameof(QuestType)} "
+                            $"{Log.At(GetType().Name)} could not handle {nameof(QuestType)} "
                                 + $"'{pair.M.QuestType}' in quest '{pair.M.KestrumName}'"
                         );
                     rows.Add(DailyRow(pair, false, OnClaim));

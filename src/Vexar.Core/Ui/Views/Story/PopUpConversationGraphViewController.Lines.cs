@@ -195,7 +195,7 @@ public sealed partial class PopUpConversationGraphViewController
     private void StartWord(string word)
     {
         if (_showWordLog)
-            Log.Info($"{Owner}::SetCurrentLineWord newWord: '{word}'");
+            Log.Info($"{Log.At(Owner)} newWord: '{word}'");
         CurrentLineWordTimeElapsed = 0;
         CurrentLineWord = word;
         CurrentLineWordSum = string.IsNullOrWhiteSpace(CurrentLineWordSum) ? word : $"{CurrentLineWordSum} {word}";

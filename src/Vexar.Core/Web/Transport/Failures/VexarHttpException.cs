@@ -83,7 +83,7 @@ public class VexarHttpException : VexarException
         catch (Exception e)
         {
             Log.Warning(
-                $"{GetType().Name}::TryGetInfoFromHttpResponse failed to extract VexarApiError from responseStrO '{Secrets.MaskJson(body)}'\ne: '{e}'"
+                $"{Log.At(GetType().Name)} failed to extract VexarApiError from responseStrO '{Secrets.MaskJson(body)}'\ne: '{e}'"
             );
             return default;
         }

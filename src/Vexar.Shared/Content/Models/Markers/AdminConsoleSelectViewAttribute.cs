@@ -28,7 +28,7 @@ public sealed class AdminConsoleSelectViewAttribute(string view) : AdminConsoleP
     {
         if (propertyJson[ItemsKey] is not JObject items)
             Log.Error(
-                $"{GetType().Name}::HandleEnumcould not resolve enum {enumType.Name} items value @ 'items' propertyJson: '{propertyJson}'"
+                $"{Log.At(GetType().Name)} could not resolve enum {enumType.Name} items value @ 'items' propertyJson: '{propertyJson}'"
             );
         else if (items.ContainsKey(EnumOptionsKey))
             Log.Info(

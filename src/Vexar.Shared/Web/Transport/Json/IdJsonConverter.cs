@@ -57,9 +57,9 @@ public sealed class IdJsonConverter(bool keepsForeign = false) : JsonConverter
         {
             type = objectType.GenericTypeArguments[0];
             JsonReadLog.Error(() =>
-                $"IdJsonConverter::TryGetMappedTypeForActualTypeString failed to resolve Id type (default: {type}) could not find type for '{name}', remember content must be a sealed IContentModel"
+                $"{Log.At(nameof(IdJsonConverter))} failed to resolve Id type (default: {type}) could not find type for '{name}', remember content must be a sealed IContentModel"
             );
-            JsonReadLog.Error(() => $"IdJsonConverter::CreateFromJObj failed to resolve type from jObj: '{json}'");
+            JsonReadLog.Error(() => $"{Log.At(nameof(IdJsonConverter))} failed to resolve type from jObj: '{json}'");
         }
         try
         {

@@ -21,7 +21,7 @@ public sealed class StoreDeploymentBlock : IStoreDeployment
         {
             if (!contentRepo.TryGetOut(racks.Key, out var catM))
             {
-                Log.Error($"{nameof(StoreDeploymentBlock)}::TryGetCat failed to resolve {nameof(catM)} @ {racks.Key}");
+                Log.Error($"{Log.At(nameof(StoreDeploymentBlock))} failed to resolve {nameof(catM)} @ {racks.Key}");
                 continue;
             }
 

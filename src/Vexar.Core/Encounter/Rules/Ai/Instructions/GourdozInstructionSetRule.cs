@@ -75,14 +75,14 @@ public sealed class GourdozInstructionSetRule(IPawnChassis chassis, GourdozInstr
     {
         if (M.Instructions.Length == 0)
         {
-            Log.Warning($"{nameof(GourdozInstructionSetRule)}::CheckForNewInstruction Instructions is empty");
+            Log.Warning($"{Log.At(nameof(GourdozInstructionSetRule))} Instructions is empty");
             return;
         }
 
         var payload = M.Instructions[_instructionIndex].Payload;
         _instructionIndex = (_instructionIndex + 1) % M.Instructions.Length;
         if (payload.Length == 0)
-            Log.Warning($"{nameof(GourdozInstructionSetRule)}::PerformInstruction Payload is empty");
+            Log.Warning($"{Log.At(nameof(GourdozInstructionSetRule))} Payload is empty");
         else
             _rerariri.Do(
                 EncounterHitContext.FromAndTo(Chassis, ImpulseCause.Rule),

@@ -27,9 +27,9 @@ public sealed class BoardFromTopCamLayer(
             + WeighTurf(info.LocalTeam, s.LookAtLocalTurfCenter, s.LookAtLocalTurfFront)
             + WeighTurf(info.EnemyTeam, s.LookAtEnemyTurfCenter, s.LookAtEnemyTurfFront);
         if (home.W <= 0)
-            Log.Error($"{GetType().Name}::Tick cannot resolve home - total weightAggregate is {home.W} (<0)");
+            Log.Error($"{Log.At(GetType().Name)} cannot resolve home - total weightAggregate is {home.W} (<0)");
         else if (look.W <= 0)
-            Log.Error($"{GetType().Name}::Tick cannot resolve look at - totalweightAggregate is {look.W} (<0)");
+            Log.Error($"{Log.At(GetType().Name)} cannot resolve look at - totalweightAggregate is {look.W} (<0)");
         else
         {
             Approach(

@@ -178,7 +178,7 @@ public sealed class AscensionTreeLocationWidget : MControllerBehaviour<Ascension
         if (_verticesById.TryGetValue(id.GetHashCode(), out star))
             return true;
         Log.Error(
-            $"{nameof(AscensionTreeLocationWidget)}::FillStars @ {M.AscPos} failed "
+            $"{Log.At(nameof(AscensionTreeLocationWidget))} @ {M.AscPos} failed "
                 + $"to get vertex widget for edge {end} id: '{id}' hash: '{id.GetHashCode()}'\n"
                 + $"widget ids: '{string.Join(", ", _verticesById.Keys)}'"
         );
