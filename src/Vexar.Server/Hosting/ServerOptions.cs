@@ -33,9 +33,10 @@ public sealed record ServerOptions
 
     /// <summary>
     /// After each change that names the parts of the player's document it may change, writes the whole document as
-    /// well and fails the change if any other part differs: for tests, as it costs what naming the parts saves.
+    /// well and fails the change if any other part differs: for tests and scenarios, as it costs what naming the parts
+    /// saves.
     /// </summary>
-    internal bool ChecksEveryPart { get; init; }
+    public bool ChecksEveryPart { get; init; }
 
     /// <summary>Adds the places that the server's log goes to; by default there are none.</summary>
     public Action<ILoggingBuilder>? Logging { get; init; }

@@ -135,6 +135,8 @@ public sealed class Game : IDisposable
             Port = _port,
             Clock = _run.Host.Clock,
             SeededAccounts = SeededAccounts.From(BuildSettings.Current),
+            // A route that changes a part of the player it does not name fails the scenario, rather than losing it.
+            ChecksEveryPart = true,
             Logging = LogsServer ? log => log.AddProvider(new ServerWarnings()) : null,
         };
         _server = GameServer.StartAsync(options).GetAwaiter().GetResult();
