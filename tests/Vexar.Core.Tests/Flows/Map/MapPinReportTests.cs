@@ -1,0 +1,41 @@
+namespace Vexar.Core.Tests;
+
+/// <summary>The testers' report on a pin: what it is, and how far off it lies.</summary>
+public sealed class MapPinReportTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
+    [Fact]
+    public void TheReportNamesThePinAndItsDistanceOnTheGlobeInWholeMetres()
+    {
+        _ = new UiStage(
+            _host,
+            Stub.Of<IDeviceLocation>(("Location", new Coordinate(5, 5)), ("IsValid", true)),
+            Stub.Of<IMapWorld>(("LocalPlayerPinO", Option<IPinChassis>.None))
+        );
+        var report = new MapPinReport();
+        _host.Step();
+        var model = new PinModel
+        {
+            InstanceId = "mill-pond",
+            PlayableId = "harvest",
+            KestrumName = "mill_pond",
+            Location = new Coordinate(5.001f, 5),
+            CreationTime = WallClock.UtcNow,
+            ExpiryDate = WallClock.UtcNow.AddHours(1),
+        };
+        var pin = Stub.Of<IPlayablePinChassis>(
+            ("Title", new AffixableTitle("Mill Pond", 1)),
+            ("PinInstanceId", new PinInstanceId("mill-pond")),
+            ("PinSubject", new PinModelWithLocalMeta(default, model, new(17, 1, 1), 17, 0, default, default)),
+            ("HomeTileId", Option<MapTileId>.None)
+        );
+
+        var text = report.Report(pin);
+        Assert.StartsWith("Mill Pond (mill-pond)", text);
+        Assert.Contains("playable id: harvest", text);
+        Assert.Contains("distance on globe: 111m", text);
+    }
+}
