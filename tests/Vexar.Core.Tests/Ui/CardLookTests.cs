@@ -37,6 +37,56 @@ public sealed class CardLookTests : IDisposable
         Assert.False(card._currencyText.Tmp.IsOverflowing, "the price runs out of its card");
     }
 
+    // Two to a row, a ware's card shows its longest title whole, as well as its price and the purchases left.
+    [Theory]
+    [InlineData("Pair of Owl Feathers")]
+    [InlineData("Tufts of Moonmoss")]
+    [InlineData("Crate of Draughts")]
+    public void AWaresCardShowsItsTitleWhole(string title)
+    {
+        var card = Borrow(_stage.Presentation.Assets.Resources.Widgets.StoreRackItemElement.Id, 448, 560);
+        card._titleText.TextLerp.Set(title);
+        card._currencyText.TextLerp.Set("120");
+        card._remainingPurchasesText.TextLerp.Set("Left: 3/3");
+        _host.StepFor(0.5f);
+
+        Assert.False(card._titleText.Tmp.IsOverflowing, "the title runs out of its card");
+        Assert.False(card._currencyText.Tmp.IsOverflowing, "the price runs out of its card");
+        Assert.False(card._remainingPurchasesText.Tmp.IsOverflowing, "the purchases left run out of its card");
+    }
+
+    // The inventory's six tabs come one a frame: none of them is ever drawn narrowed with its name cut short.
+    [Fact]
+    public void TabsThatArriveOneAFrameAreNeverDrawnCutShort()
+    {
+        var selector = Borrow(_stage.Presentation.Assets.Resources.Widgets.PlayerCategorySelector.Id, 960, 400);
+        string[] names = ["All Items", "Consumables", "Costumes", "Gear", "Hexes", "Ingredients"];
+        PlayerCategoryWidget.Model Tab(string name, int k) =>
+            new(
+                name,
+                k,
+                name,
+                default,
+                default,
+                false.AsDummyBindable(),
+                Palette.White,
+                Palette.White,
+                r => r.Respond()
+            );
+        selector.Set(
+            new(PlayerCategorySelectorWidget.LayoutStyle.Grid, 0, [.. names.Select(Tab)], false, new(true, true))
+        );
+
+        for (var frame = 0; !selector.IsFilled; frame++)
+        {
+            Assert.InRange(frame, 0, 60);
+            _host.Step();
+            foreach (var tab in selector.GetAllCatFabs())
+                Assert.False(tab._text.Tmp.IsOverflowing, $"\"{tab.Text}\" is cut short on frame {frame}");
+        }
+        Assert.Equal(names, selector.GetAllCatFabs().Select(tab => tab.Text));
+    }
+
     // A won achievement's row says when on its one line, whole.
     [Fact]
     public void AWonAchievementsRowShowsItsDateWhole()

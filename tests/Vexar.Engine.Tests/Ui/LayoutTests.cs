@@ -124,6 +124,28 @@ public sealed class LayoutTests : UiTest
         Assert.Equal(rows * 60 - 10, grid.PreferredHeight);
     }
 
+    // Tabs that arrive one by one keep the width that all of them will have: the fourth of seven does not narrow.
+    [Theory]
+    [InlineData(7, 100)]
+    [InlineData(4, 72.5f)]
+    public void A_grid_being_filled_sizes_its_cells_for_the_count_it_will_hold(int fillingTo, float width)
+    {
+        var grid = Add<GridLayout>(
+            new(0, 0, 320, 200),
+            author: grid =>
+                (grid.CellSize, grid.Spacing, grid.NarrowestCell, grid.FillingTo) = (
+                    new(100, 50),
+                    new(10),
+                    60,
+                    fillingTo
+                )
+        );
+        var cells = Enumerable.Range(0, 4).Select(_ => UiTransform.Create("Cell", grid.Transform)).ToList();
+        Layout.RebuildNow(grid.UiTransform);
+
+        Assert.Equal(width, cells[^1].Size.X, 0.01f);
+    }
+
     [Fact]
     public void Nested_groups_follow_each_change_within_the_frame_and_then_rest()
     {

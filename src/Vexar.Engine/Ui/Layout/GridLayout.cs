@@ -45,6 +45,16 @@ public sealed class GridLayout : LayoutGroup
         set => Change(ref field, value);
     }
 
+    /// <summary>
+    /// How many children the grid is being filled up to, while they arrive over several frames; 0 when unknown. The
+    /// cells take the width that so many would have from the first child on, rather than narrow and widen again.
+    /// </summary>
+    public int FillingTo
+    {
+        get;
+        set => Change(ref field, value);
+    }
+
     private protected override SizeWish Measure(LayoutAxis axis, List<UiTransform> children)
     {
         if (axis == LayoutAxis.Horizontal && Columns <= 0)
@@ -78,6 +88,7 @@ public sealed class GridLayout : LayoutGroup
     // The cells narrow to share one row only when that row holds them all at no less than the narrowest width.
     private Vector2 Cell(int count)
     {
+        count = Math.Max(count, FillingTo);
         if (NarrowestCell <= 0 || Columns > 0 || count < 2)
             return CellSize;
         var room = RoomAlong(LayoutAxis.Horizontal);

@@ -47,6 +47,10 @@ public class PlayerCategorySelectorWidget : MControllerBehaviour<PlayerCategoryS
     {
         base.Set(m);
         (_activeCatContentRect, _activeCatContentLayout) = (_defaultFootprint, _defaultLayout);
+        // The tabs come one a frame: a grid of them is laid out for all of them from the first, so that no tab is
+        // drawn narrowed, its name cut short, until the last has come.
+        if (_defaultLayout is GridLayout grid)
+            grid.FillingTo = m.Categories.Length;
         _bg.Set(m.Bg);
     }
 
