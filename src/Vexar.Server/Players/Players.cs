@@ -46,7 +46,7 @@ internal sealed class Players(Database database, ServerContent content, PushHub 
         try
         {
             // Until it is saved the document may be half changed; if the change throws, the next one reads it afresh.
-            // A document just read is written whole, as only the names of its stored parts are known.
+            // A document just read is written whole, as the parts still in its first document are known by name alone.
             var isRead = kept.Save is null;
             var save = kept.Save ?? Read(account, kept);
             kept.Save = null;
@@ -196,7 +196,10 @@ internal sealed class Players(Database database, ServerContent content, PushHub 
         try
         {
             if (!kept.IsKnown)
-                kept.Keep(Load(account));
+            {
+                var (first, parts) = Load(account);
+                kept.Keep(PlayerParts.Assemble(first, parts), parts);
+            }
             return PlayerSaveUpgrades.Read(kept.StoredText);
         }
         catch (Exception e)
@@ -218,8 +221,8 @@ internal sealed class Players(Database database, ServerContent content, PushHub 
         }
     }
 
-    /// <summary>The player's document as it is stored: the first one with the parts stored since laid over it.</summary>
-    private string Load(Account account)
+    /// <summary>The player's document as it is stored: the first one, and the parts stored since to lay over it.</summary>
+    private (string First, List<(string Name, string Value)> Parts) Load(Account account)
     {
         var first =
             database.First(row => row.GetString(0), "SELECT save FROM players WHERE account_id = $1", $"{account.Id}")
@@ -229,7 +232,7 @@ internal sealed class Players(Database database, ServerContent content, PushHub 
             "SELECT part, value FROM player_parts WHERE account_id = $1",
             $"{account.Id}"
         );
-        return PlayerParts.Assemble(first, parts);
+        return (first, parts);
     }
 
     private DateTime Now => options.Clock.GetUtcNow().UtcDateTime;
@@ -275,11 +278,22 @@ internal sealed class Players(Database database, ServerContent content, PushHub 
         /// <summary>The stored document: as read, or made of its parts as committed.</summary>
         public string StoredText => _read ?? PlayerParts.Join(_stored.Select(part => (part.Key, $"{part.Value}")));
 
-        public void Keep(string stored)
+        /// <summary>
+        /// Keeps the document as read. The parts stored on their own are known as they stand, so that a player read
+        /// again writes only what it changes; those still in the first document are written once more.
+        /// </summary>
+        public void Keep(string stored, IEnumerable<(string Name, string Value)> parts)
         {
             _stored.Clear();
             foreach (var name in PlayerParts.NamesIn(stored))
                 _stored[name] = null;
+            foreach (var (name, value) in parts)
+                if (_stored.ContainsKey(name))
+                {
+                    var part = new StoredPart();
+                    part.Set(value);
+                    _stored[name] = part;
+                }
             _read = stored;
         }
 

@@ -84,6 +84,23 @@ public sealed class KeptPlayersTests : IDisposable
         Assert.NotEqual(9L, xp);
     }
 
+    [Fact]
+    public async Task A_player_read_again_writes_only_the_parts_it_changes()
+    {
+        var ash = Create(0);
+        // Read for the first time, the parts still in the first document are written as they are now.
+        await _players.Change(ash, player => player.Character.Xp = 1);
+        _database.Execute("CREATE TABLE written (part TEXT)");
+        _database.Execute(
+            "CREATE TRIGGER noting AFTER UPDATE ON player_parts BEGIN INSERT INTO written VALUES (new.part); END"
+        );
+
+        _players.Forget(ash);
+        await _players.Change(ash, player => player.Character.Xp = 2);
+
+        Assert.Equal(["character.xp"], _database.All(row => row.GetString(0), "SELECT part FROM written"));
+    }
+
     private Account Create(int index)
     {
         var account = new Account(
