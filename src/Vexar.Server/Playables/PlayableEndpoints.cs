@@ -131,25 +131,10 @@ internal sealed class PlayableEndpoints(Store store)
         if (save.Sessions.Count >= MaxSessions && save.Sessions.Find(IsWithoutPin) is { } oldest)
             save.Sessions.Remove(oldest);
         save.Sessions.Add(session);
-        CountBattle(player, player.Content.Playable(session.Playable));
         return session;
 
         // Forgetting the session of a pin that is still there would let it pay again.
         bool IsWithoutPin(SavedSession old) => !save.Pins.Exists(pin => pin.Id == old.Id);
-    }
-
-    /// <summary>
-    /// A battle can be won once, and each creature in it killed once: what quests count of it can be no more than the
-    /// battles issued and the creatures that they spawn.
-    /// </summary>
-    private static void CountBattle(Player player, IPlayable playable)
-    {
-        if (playable is not EncounterPlayableModel battle)
-            return;
-        var words = player.Content.Only<ContentKeywordManifest>();
-        player.Quests.Count([words.VerbEncounterWin], battle.Keywords);
-        foreach (var spawn in battle.Spawns)
-            player.Quests.Count([words.VerbKill], player.Content.KeywordsOfPawn(spawn.Definition.Value));
     }
 
     /// <summary>A visit counts each time that the server answers it, as the game counts each time that it is made.</summary>

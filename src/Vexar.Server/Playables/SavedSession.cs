@@ -109,10 +109,26 @@ internal sealed class SavedSession
         {
             IsOver = true;
             player.Save.Pins.Find(pin => pin.Id == Id)?.UseUp(player.Now);
-            if (playable is EncounterPlayableModel)
+            if (playable is EncounterPlayableModel battle)
+            {
                 Buffs.CountEncounter(player);
+                CountBattle(player, battle);
+            }
         }
         return new(IsOver ? PlayableSessionState.State.deleted : PlayableSessionState.State.inactive);
+    }
+
+    /// <summary>
+    /// A battle counts when the game ends it, once: what quests count of it can be no more than one win for each battle
+    /// that the server issued and saw ended, and one kill of each creature that it spawns. Opening a battle counts
+    /// nothing, so one opened and left alone, or left to lapse, is never won.
+    /// </summary>
+    private static void CountBattle(Player player, EncounterPlayableModel battle)
+    {
+        var words = player.Content.Only<ContentKeywordManifest>();
+        player.Quests.Count([words.VerbEncounterWin], battle.Keywords);
+        foreach (var spawn in battle.Spawns)
+            player.Quests.Count([words.VerbKill], player.Content.KeywordsOfPawn(spawn.Definition.Value));
     }
 
     /// <summary>

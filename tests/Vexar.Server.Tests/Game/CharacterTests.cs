@@ -202,11 +202,23 @@ public sealed class CharacterTests : GameTest
             (await Progress(hunt), await dev.Status(Claim(hunt)), await dev.Status(Claim(Errand)))
         );
 
-        // Each battle issued spawns two imps, which is all that can be counted of it.
-        await dev.Open("test_imps");
+        // A battle counts once it has been fought and ended, never as it opens; ended again, it counts no more. Each
+        // battle issued spawns two imps, which is all that can be counted of it.
+        var imps = await dev.Open("test_imps");
+        await Report(hunt, 99);
+        Assert.Equal(0, await Progress(hunt));
+        var end = $"PUT game/playables/session/{imps.SessionId}/inactive";
+        await dev.Tell(end);
+        await dev.Tell(end);
         await Report(hunt, 99);
         Assert.Equal((2, 409), (await Progress(hunt), await dev.Status(Claim(hunt))));
-        await dev.Open("test_imps");
+        // A battle left to lapse is never ended, and counts nothing.
+        var lapsed = await dev.Open("test_imps");
+        Wait(TimeSpan.FromHours(13));
+        Assert.Equal(404, await dev.Status($"PUT game/playables/session/{lapsed.SessionId}/inactive"));
+        await Report(hunt, 99);
+        Assert.Equal((2, 409), (await Progress(hunt), await dev.Status(Claim(hunt))));
+        await dev.Fight("test_imps");
         var gold = (await dev.Character()).Count(Gold);
         Assert.Equal((200, 404), (await dev.Status(Claim(hunt)), await dev.Status(Claim(hunt))));
         Assert.Equal(gold + 10, (await dev.Character()).Count(Gold));
@@ -244,7 +256,7 @@ public sealed class CharacterTests : GameTest
                     )
             ),
             ("test_gatherer", () => dev.Open("test_well")),
-            ("test_victor", () => dev.Open("rats")),
+            ("test_victor", () => dev.Fight("rats")),
         ];
         foreach (var (quest, _) in deeds)
             await dev.Tell("PUT ~/questlog/quest", new AddQuestBody(IdOf<QuestModel>(quest)));

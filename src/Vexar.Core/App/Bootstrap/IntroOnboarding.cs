@@ -113,7 +113,7 @@ public sealed class IntroOnboarding
             _hooks.PlayEncounter(
                 session,
                 character,
-                _ => OnConcluded(character, introRecord),
+                _ => OnConcluded(session, character, introRecord),
                 failure => _alertUi.Do(failure, _hooks.ReturnToLogin)
             );
         }
@@ -130,11 +130,26 @@ public sealed class IntroOnboarding
     }
 
     // Whatever became of the encounter, the intro counts as played.
-    private void OnConcluded(ICharacter character, Option<CharacterRecord> introRecord)
+    private void OnConcluded(
+        IPlayableSession<EncounterPlayableModel> session,
+        ICharacter character,
+        Option<CharacterRecord> introRecord
+    )
     {
         if (introRecord.HasValOut(out var record))
             character.Records.Set(record with { Progress = record.Progress + 1 });
         _hooks.Sync(character);
+        // The server counts the fight towards the quests once it hears that it is over. The intro goes on either way:
+        // a lost answer costs the count of one fight, not the player's way onto the map.
+        _playableApi.MarkPlayableSessionInactive(
+            session,
+            isFromLocalPin: false,
+            new FailableRequest<PlayableSessionState>(
+                _ => { },
+                failure =>
+                    Log.Warning($"{Owner}::OnConcluded the server did not take the end of the intro fight: {failure}")
+            )
+        );
         _hooks.CloseDevice();
         _sharedLoadingUi.Do(EncounterSwitch.Tutorial);
         _hooks.AskForLocation(
