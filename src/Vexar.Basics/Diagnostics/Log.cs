@@ -17,6 +17,13 @@ public static class Log
             Write(LogSeverity.Info, message);
     }
 
+    /// <param name="about">What the line tells of, for those who read the entries; it is not written out.</param>
+    public static void Info(object? message, Exception about)
+    {
+        if (WritesInfo)
+            Write(LogSeverity.Info, message, about);
+    }
+
     public static void Warning(object? message) => Write(LogSeverity.Warning, message);
 
     public static void Error(object? message, Exception? cause = null) => Write(LogSeverity.Error, message, cause);

@@ -29,6 +29,37 @@ public sealed class HttpTests : WebTest
         Assert.Single(Host.Errors);
     }
 
+    // A refusal in the server's own words is what the player is told, and the log keeps it to one line of information;
+    // a refusal without words, or a fault of the server's, stays an error.
+    [Theory]
+    [InlineData(409, """{"errorType":1,"messages":[{"field":"email","message":"That address is taken."}]}""", true)]
+    [InlineData(
+        401,
+        """{"errorType":1,"messages":[{"message":"The password is wrong."},{"message":"Twice."}]}""",
+        true
+    )]
+    [InlineData(404, """{"errorType":1,"messages":[]}""", false)]
+    [InlineData(500, """{"errorType":1,"messages":[{"message":"It broke."}]}""", false)]
+    public void A_refusal_with_words_is_one_line_of_information(int status, string body, bool refusal)
+    {
+        Server.On("thing", body, status);
+
+        var failure = Assert.IsType<VexarHttpException>(Get());
+
+        Assert.Equal(refusal ? 0 : 1, Host.Errors.Count);
+        var lines = Host
+            .Logged.Where(entry => entry is { Severity: LogSeverity.Info } && entry.Message.Contains("refused"))
+            .Select(entry => entry.ToString())
+            .ToArray();
+        Assert.Equal(refusal ? 1 : 0, lines.Length);
+        if (!refusal)
+            return;
+        var line = lines[0];
+        Assert.DoesNotContain('\n', line);
+        Assert.Contains($"GET /thing ({status}): ", line);
+        Assert.Contains(failure.ErrorO.Val.Messages![0].Message!, line);
+    }
+
     [Theory]
     [InlineData("dropped")]
     [InlineData("cut short")]

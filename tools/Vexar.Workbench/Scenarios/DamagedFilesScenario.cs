@@ -92,7 +92,7 @@ internal sealed class DamagedFilesScenario : Scenario
         var database = PathOf(ServerFiles[0]);
         var random = new Random(run.Seed);
         // The new database knows no account, so the game's saved login is refused and the player must log in again.
-        using var refused = run.ExpectErrorsWhile("Please log in again.");
+        using var refused = run.ExpectRefusalsWhile("Please log in again.");
         foreach (var damage in Damages.Where(damage => damage.IsDamage))
         {
             run.Trace($"{ServerFiles[0]}: {damage.Name}");

@@ -22,7 +22,7 @@ internal sealed class FirstStartScenario : Scenario
         run.StepFor(1);
         run.Shot("login");
 
-        run.ExpectError("password is wrong");
+        run.ExpectRefusal("password is wrong");
         LogIn(run);
         ExpectPlainCard(run, "Check both");
         Dismiss(run, "wrong-credentials");
@@ -59,7 +59,7 @@ internal sealed class FirstStartScenario : Scenario
         player.WaitFor(Target.Mentioning("at least 3 characters"));
         run.Shot("short-password");
 
-        run.ExpectError("already");
+        run.ExpectRefusal("already");
         Register(run, "taken@example.com", Game.Password);
         player.Press(Target.With<ActionWidget>().Within(Form));
         Dismiss(run, "taken-address");

@@ -66,8 +66,8 @@ internal sealed class MonkeyScenario : Scenario
         var (taken, tours, tries) = (new HashSet<string>(), 0, 0);
         // Random letters typed on the login, where the monkey has logged out, are refused as a wrong password would be,
         // and as a promo code would be in the settings.
-        using var wrongLogins = run.ExpectErrorsWhile("password is wrong");
-        using var wrongCodes = run.ExpectErrorsWhile("There is no such code");
+        using var wrongLogins = run.ExpectRefusalsWhile("password is wrong");
+        using var wrongCodes = run.ExpectRefusalsWhile("There is no such code");
         // The content explorer of the testers' tools logs each property that it cannot read, such as a text's letters,
         // and lists the others.
         using var unreadable = run.ExpectErrorsWhile("failed to get obj val");
@@ -77,13 +77,13 @@ internal sealed class MonkeyScenario : Scenario
         run.Game.Get<IPinDataRegistry>()
             .OnPinStarted.Subscribe(pin => expiries[pin.InstanceId.StrVal] = pin.PinModel.ExpiryDate);
         var clock = run.Game.Get<IDeviceLocalTime>();
-        using var runOut = run.ExpectErrorsWhile(
+        using var runOut = run.ExpectRefusalsWhile(
             RanOutPins.Refusal,
             error => RanOutPins.RanOutAsPressed(error, expiries, clock.UtcNow)
         );
         // A discard pressed again before the server has answered the one that took the last of an item is refused.
         // A discard refused while the game still shows the item held fails the run.
-        using var noMore = run.ExpectErrorsWhile(
+        using var noMore = run.ExpectRefusalsWhile(
             "You do not have enough of that item.",
             error => DiscardsWhatIsGone(error, run.Game.Get<IUserPresence>().CurrentLocalCharacter)
         );

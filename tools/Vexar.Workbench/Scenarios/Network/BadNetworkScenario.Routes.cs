@@ -412,7 +412,7 @@ internal sealed partial class BadNetworkScenario
 
         // From here on the server no longer knows the login, and may refuse what the map sends until the game has
         // logged out, and the push stream if it opens again meanwhile.
-        using var gone = run.ExpectErrorsWhile(LoginUnknown);
+        using var gone = run.ExpectRefusalsWhile(LoginUnknown);
         using var stream = run.ExpectErrorsWhile(StreamRefused);
         AskToDelete(run, tour, Fault.CutShort);
         player.WaitFor("You have been logged out. Please log in again.");
@@ -421,7 +421,7 @@ internal sealed partial class BadNetworkScenario
         run.WaitUntil(() => !run.Game.IsLoggedIn, 20, "the log-out");
         run.StepFor(2);
         run.Shot("deleted");
-        using (run.ExpectErrorsWhile(NoSuchAccount))
+        using (run.ExpectRefusalsWhile(NoSuchAccount))
         {
             LogInByHand(run);
             Dismiss(run, "deleted-login-refused");

@@ -110,7 +110,7 @@ internal sealed partial class BadNetworkScenario : Scenario
         var game = run.Game;
         var (calls, pinUpdates) = (game.Relay!.Calls.Count, game.PinUpdates);
         // A heartbeat that reaches the new server before the stream has enrolled again is refused, and enrols.
-        using var forgotten = run.ExpectErrorsWhile(ListenerForgotten);
+        using var forgotten = run.ExpectRefusalsWhile(ListenerForgotten);
         using (var down = run.ExpectErrorsWhile(NoAnswer))
         using (var stream = run.ExpectErrorsWhile(PushStreamLost))
         {
@@ -422,7 +422,7 @@ internal sealed partial class BadNetworkScenario : Scenario
         run.WaitUntil(() => Worth() > before, 20, "the code's reward that the server paid, shown");
         run.StepFor(2);
         var paid = Worth();
-        using (run.ExpectErrorsWhile("There is no such code, or it has been used."))
+        using (run.ExpectRefusalsWhile("There is no such code, or it has been used."))
         {
             ClaimWelcome(run);
             player.WaitFor(Target.Mentioning("\"WELCOME\" is not known"));

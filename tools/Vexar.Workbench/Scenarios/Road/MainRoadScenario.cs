@@ -158,7 +158,7 @@ internal sealed class MainRoadScenario : Scenario
             // alert, which the player puts away to pick the next imp. Any other pin refused so fails the run.
             var expiries = new Dictionary<string, DateTime> { [pinId.StrVal] = battle.PinSubject.PinModel.ExpiryDate };
             using (
-                var ranOut = run.ExpectErrorsWhile(
+                var ranOut = run.ExpectRefusalsWhile(
                     RanOutPins.Refusal,
                     error => RanOutPins.RanOutAsPressed(error, expiries, clock.UtcNow)
                 )

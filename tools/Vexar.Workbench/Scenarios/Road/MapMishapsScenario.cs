@@ -51,8 +51,8 @@ internal sealed class MapMishapsScenario : Scenario
             PinLifeSeconds,
             "the pin's last moment"
         );
-        // The server says so, and the web layer writes the refusal down.
-        run.ExpectError("There is no such pin");
+        // The server says so, and the web layer writes the refusal down as a line of information.
+        run.ExpectRefusal("There is no such pin");
         run.Player.Press(Target.With<ActionWidget>().Within(MapTrip.PinPanel));
         var alert = Target.With<PopUpAlertViewController>();
         run.Player.WaitFor(alert);
@@ -140,7 +140,7 @@ internal sealed class MapMishapsScenario : Scenario
         }
 
         // The new server knows nothing of the listener that the game had enrolled, until the game enrols again.
-        using (run.ExpectErrorsWhile("There is no such listener"))
+        using (run.ExpectRefusalsWhile("There is no such listener"))
         using (run.ExpectErrorsWhile("OnError error"))
         {
             var planted = Plant(run, "imp", 40);

@@ -308,14 +308,14 @@ internal sealed class NewPlayerScenario : Scenario
         {
             var player = run.Player;
             OpenForm();
-            run.ExpectError("not fit to be shown");
+            run.ExpectRefusal("not fit to be shown");
             player.Fill(NameField, "Sir Bastard");
             run.Step(2);
             player.Press("Accept");
             player.WaitFor(Target.Mentioning("too vulgar"));
             run.StepFor(0.5f);
             run.Shot("form-refused");
-            run.ExpectError("That name is taken");
+            run.ExpectRefusal("That name is taken");
             player.Fill(NameField, TakenName);
             run.Step(2);
             player.Press("Accept");

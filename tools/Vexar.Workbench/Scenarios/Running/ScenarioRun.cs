@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.Runtime.CompilerServices;
+using Vexar.Core.Web;
 
 namespace Vexar.Workbench;
 
@@ -11,7 +12,7 @@ public sealed class ScenarioRun : IDisposable
     private readonly TextWriter _output;
     private readonly TextWriter _measurements;
     private readonly ConcurrentQueue<LogEntry> _unjudgedErrors = [];
-    private readonly List<string[]> _expectedErrors = [];
+    private readonly List<(string[] Texts, bool Refusal)> _expectedErrors = [];
     private readonly List<ErrorSpell> _errorSpells = [];
     private readonly Stack<IDisposable> _owned = [];
     private readonly List<(string Text, string Shown)> _masks = [];
@@ -75,7 +76,9 @@ public sealed class ScenarioRun : IDisposable
         Host.Dispose();
         JudgeErrors();
         if (_expectedErrors is [var missing, ..])
-            throw new ScenarioFailure($"No error was logged with \"{string.Join("\" or \"", missing)}\".");
+            throw new ScenarioFailure(
+                $"No {(missing.Refusal ? "refusal" : "error")} was logged with \"{string.Join("\" or \"", missing.Texts)}\"."
+            );
     }
 
     /// <summary>Shuts the engine down and starts it afresh, a minute later, on the same data folder.</summary>
@@ -177,7 +180,14 @@ public sealed class ScenarioRun : IDisposable
     /// Announces one error whose message contains this text, or one of these texts. The scenario fails if it never
     /// comes.
     /// </summary>
-    public void ExpectError(params string[] anyOf) => _expectedErrors.Add(anyOf);
+    public void ExpectError(params string[] anyOf) => _expectedErrors.Add((anyOf, false));
+
+    /// <summary>
+    /// Announces one refusal of the server's, logged as a line of information, whose words contain this text or one of
+    /// these texts. The scenario fails if it never comes, and a refusal that nothing announced fails it as an
+    /// unexpected error would.
+    /// </summary>
+    public void ExpectRefusal(params string[] anyOf) => _expectedErrors.Add((anyOf, true));
 
     /// <summary>
     /// Announces errors whose message contains this text, as many as come until the spell is disposed: for a stretch
@@ -188,6 +198,14 @@ public sealed class ScenarioRun : IDisposable
     public ErrorSpell ExpectErrorsWhile(string text, Func<LogEntry, bool>? meant = null)
     {
         var spell = new ErrorSpell(text, ended => _errorSpells.Remove(ended)) { Meant = meant };
+        _errorSpells.Add(spell);
+        return spell;
+    }
+
+    /// <summary>As <see cref="ExpectErrorsWhile"/>, for the server's refusals, which are logged as information.</summary>
+    public ErrorSpell ExpectRefusalsWhile(string text, Func<LogEntry, bool>? meant = null)
+    {
+        var spell = new ErrorSpell(text, ended => _errorSpells.Remove(ended)) { Meant = meant, IsRefusal = true };
         _errorSpells.Add(spell);
         return spell;
     }
@@ -219,9 +237,13 @@ public sealed class ScenarioRun : IDisposable
             Trace(line);
         if (lines.Where(IsStackFrame).ToArray() is [_, ..] frames)
             Measure(string.Join("\n", frames));
-        if (entry.Severity == LogSeverity.Error)
+        if (entry.Severity == LogSeverity.Error || IsRefusal(entry))
             _unjudgedErrors.Enqueue(entry);
     }
+
+    private static bool IsRefusal(LogEntry entry) =>
+        entry.Severity == LogSeverity.Info
+        && entry.Message.StartsWith(ResponseHandlerBase.RefusedPrefix, StringComparison.Ordinal);
 
     private static bool IsStackFrame(string line) =>
         line.StartsWith("   at ", StringComparison.Ordinal) || line.StartsWith("--- End of", StringComparison.Ordinal);
@@ -230,17 +252,27 @@ public sealed class ScenarioRun : IDisposable
     {
         while (_unjudgedErrors.TryDequeue(out var error))
         {
+            var refusal = IsRefusal(error);
             if (
-                _errorSpells.Find(spell => error.Message.Contains(spell.Text) && spell.Meant?.Invoke(error) != false) is
+                _errorSpells.Find(spell =>
+                    spell.IsRefusal == refusal
+                    && error.Message.Contains(spell.Text)
+                    && spell.Meant?.Invoke(error) != false
+                ) is
                 { } spell
             )
             {
                 spell.Count++;
                 continue;
             }
-            if (_expectedErrors.Find(texts => texts.Any(error.Message.Contains)) is not { } announced)
-                throw new ScenarioFailure($"An unexpected error was logged: {error.Message}");
-            _expectedErrors.Remove(announced);
+            var announced = _expectedErrors.FindIndex(expected =>
+                expected.Refusal == refusal && expected.Texts.Any(error.Message.Contains)
+            );
+            if (announced < 0)
+                throw new ScenarioFailure(
+                    $"An unexpected {(refusal ? "refusal" : "error")} was logged: {error.Message}"
+                );
+            _expectedErrors.RemoveAt(announced);
         }
     }
 }
@@ -252,6 +284,9 @@ public sealed class ErrorSpell(string text, Action<ErrorSpell> end) : IDisposabl
 
     /// <summary>Whether an error with the text comes for the reason expected; none takes every one.</summary>
     public Func<LogEntry, bool>? Meant { get; init; }
+
+    /// <summary>Whether the spell takes the server's refusals, which are information, rather than errors.</summary>
+    public bool IsRefusal { get; init; }
 
     /// <summary>How many errors came during the spell.</summary>
     public int Count { get; internal set; }

@@ -176,7 +176,7 @@ internal sealed class SettingsScenario : Scenario
             character.Wallet.AllCurrencies.Sum(currency => currency.Value)
             + character.Inventory.GetAllItems().Sum(item => item.Quantity);
         var before = Worth();
-        using (run.ExpectErrorsWhile("There is no such code, or it has been used."))
+        using (run.ExpectRefusalsWhile("There is no such code, or it has been used."))
         {
             Claim(run, "NOPE", byEnter: true);
             Refused(run, "NOPE");

@@ -148,7 +148,7 @@ internal sealed class TesterToolsScenario : Scenario
         var game = run.Game;
         var character = game.Get<IUserPresence>().CurrentLocalCharacter!;
         var refusals = 0;
-        using (run.ExpectErrorsWhile("This account lacks the role for that."))
+        using (run.ExpectRefusalsWhile("This account lacks the role for that."))
         {
             game.Get<ICharacterInventoryApi>()
                 .DevDeltaItems(

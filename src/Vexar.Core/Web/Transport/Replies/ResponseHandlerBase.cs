@@ -58,7 +58,7 @@ public abstract class ResponseHandlerBase : IHttpResponseHandler
                 ? Read<T>(httpRequest, responseO.Val, bodyO.Val)
                 : new(exception: new NoResponseException(httpRequest));
         if (result.HasExceptionOut(out var failure))
-            Log.Exception(failure);
+            LogFailure(failure);
         return result;
     }
 
@@ -75,7 +75,7 @@ public abstract class ResponseHandlerBase : IHttpResponseHandler
     private static VexarException? Logged(VexarException? failure)
     {
         if (failure is not null)
-            Log.Exception(failure);
+            LogFailure(failure);
         return failure;
     }
 
@@ -87,4 +87,26 @@ public abstract class ResponseHandlerBase : IHttpResponseHandler
         responseO.HasVal && bodyO.HasVal && IsError(responseO.Val)
             ? Logged(ReadError(request, responseO.Val, bodyO.Val))
             : null;
+
+    /// <summary>
+    /// A reply of 4xx with the server's own words is the server saying no to what was asked, such as a taken name or
+    /// a wrong password, and the player hears of it: one line of information. Anything else is a fault.
+    /// </summary>
+    private static void LogFailure(Exception failure)
+    {
+        if (
+            failure is VexarHttpException { StatusCodeO.HasVal: true, ErrorO.HasVal: true } refused
+            && refused.StatusCodeO.Val is >= 400 and < 500
+            && refused.ErrorO.Val.GetPlayerMessage().ReplaceLineEndings(" ") is { Length: > 0 } words
+        )
+            Log.Info(
+                $"{RefusedPrefix} {refused.HttpRequest.Method} {refused.HttpRequest.RequestUri?.AbsolutePath} ({refused.StatusCodeO.Val}): {words}",
+                refused
+            );
+        else
+            Log.Exception(failure);
+    }
+
+    /// <summary>How the line of a refusal begins.</summary>
+    public const string RefusedPrefix = "The server refused";
 }
