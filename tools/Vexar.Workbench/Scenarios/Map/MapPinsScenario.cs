@@ -194,13 +194,15 @@ internal sealed class MapPinsScenario : Scenario
     private static void WalkUpTo(ScenarioRun run, MapStage stage)
     {
         var pins = run.Game.Get<IPinChassisRegistry>();
-        var far = Chassis(run)
-            .Where(pin => !pin.IsInRange && pin.Pawns.Count > 0 && pin.Challenge.ChallengeRating > 0)
-            .OrderBy(pin => pin.DistanceFromPlayerInMeters)
-            .FirstOrDefault();
-        run.Expect(far is not null, "a battle out of reach");
-        var (id, there) = (far!.PinInstanceId, far.PinSubject.PinModel.Location);
         var location = stage.Location.Location;
+        // A battle with another pin on the straight way to it stands behind that pin once the player is there, and a
+        // tap takes the pin in front, as it would for anyone: one with a clear way is picked.
+        var all = Chassis(run).ToList();
+        var far = all.Where(pin => !pin.IsInRange && pin.Pawns.Count > 0 && pin.Challenge.ChallengeRating > 0)
+            .OrderBy(pin => pin.DistanceFromPlayerInMeters)
+            .FirstOrDefault(pin => !all.Any(other => other != pin && IsInTheWay(stage.Avatar.Position, other, pin)));
+        run.Expect(far is not null, "a battle out of reach with a clear way to it");
+        var (id, there) = (far!.PinInstanceId, far.PinSubject.PinModel.Location);
         var bearing = double.RadiansToDegrees(
             Math.Atan2(
                 (there.Longitude - location.Longitude) * Math.Cos(double.DegreesToRadians(location.Latitude)),
@@ -228,6 +230,16 @@ internal sealed class MapPinsScenario : Scenario
         run.StepFor(1);
         run.Shot("battle_selected");
         stage.Map.UserControl.SelectPin(default);
+    }
+
+    /// <summary>Whether a pin stands nearer than a farther pin and in nearly the same direction from the avatar.</summary>
+    private static bool IsInTheWay(Vector3 avatar, PinChassis other, PinChassis pin)
+    {
+        var (a, b) = (Flat(other.Position - avatar), Flat(pin.Position - avatar));
+        var cosine = Vector2.Dot(a, b) / (a.Length() * b.Length());
+        return a.Length() < b.Length() && cosine > MathF.Cos(float.DegreesToRadians(8));
+
+        static Vector2 Flat(Vector3 offset) => new(offset.X, offset.Z);
     }
 
     /// <summary>A creature that the player comes within reach of turns to look at the player's avatar.</summary>
