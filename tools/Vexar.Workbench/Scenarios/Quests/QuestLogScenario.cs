@@ -127,28 +127,42 @@ internal sealed class QuestLogScenario : Scenario
             )
             .OfType<QuestInstance>();
 
-    // Story quests first, then the day's bonus, then the dailies, the one that can be claimed before the others.
+    // Story quests first, then the day's bonus, then the dailies, those that can be claimed before the others. The
+    // fights won for the chosen daily may finish another on the way (the sparks cast in them), so each daily row is
+    // judged by its own progress, and the chosen one must be among the claimable.
     private static void ExpectOrder(ScenarioRun run, PlayerQuestViewController view, QuestInstance done)
     {
         var content = run.Game.Get<IContentRepo>();
+        var owner = run.Game.Get<IUserPresence>().LocalCharacterO.Val;
+        var context = new QuestEvalContext(content, run.Game.Get<ILocRepo>(), owner);
+        bool CanClaim(QuestInstanceAndModel pair) => owner.Quests.GetEval(pair, context).CanClaim;
         var kinds = view
             .CurrentContents.Val.Content.Select(element =>
                 element switch
                 {
                     PlayerQuestStandardWidget.Virtual => "standard",
                     PlayerQuestDailyAllWidget.Virtual => "bonus",
-                    PlayerQuestDailyWidget.Virtual daily when daily.M.Quest.Id == done.QuestId => "claimable",
+                    PlayerQuestDailyWidget.Virtual daily when CanClaim(daily.M.Quest) => "claimable",
                     PlayerQuestDailyWidget.Virtual => "daily",
                     PlayerQuestDailyResetTimeWidget.Virtual => "countdown",
                     _ => "other",
                 }
             )
             .ToList();
-        run.Trace($"quest log rows: {string.Join(", ", kinds)}");
+        var claimable = view
+            .CurrentContents.Val.Content.OfType<PlayerQuestDailyWidget.Virtual>()
+            .Where(daily => CanClaim(daily.M.Quest))
+            .Select(daily => daily.M.Quest.M.KestrumName)
+            .ToList();
+        run.Trace($"quest log rows: {string.Join(", ", kinds)}; claimable: {string.Join(", ", claimable)}");
+        run.Expect(
+            claimable.Contains(content.Get(done.QuestId).KestrumName),
+            "the daily won at the pins among the claimable rows"
+        );
         string[] order = ["standard", "bonus", "claimable", "daily"];
         run.Expect(
             kinds.SequenceEqual(kinds.OrderBy(kind => Array.IndexOf(order, kind))),
-            "standard quests, the bonus, the claimable daily and then the other dailies"
+            "standard quests, the bonus, the claimable dailies and then the other dailies"
         );
         run.Expect(
             kinds.Contains("bonus") && !kinds.Contains("countdown"),
