@@ -87,33 +87,50 @@ internal sealed class PlayableEndpoints(Store store)
         call.Account.MustOwn(body.CharacterId);
         if (!(body.LifeTime > 0 && body.LifeTime <= LongestSession.TotalSeconds))
             throw Refusal.Invalid("A session lasts up to twelve hours.");
-        if (!call.Account.Has(Access.Tester) && !Reach(player, body.ModelId.Value))
+        var grant = GrantOf(player, body.ModelId.Value);
+        if (grant is null && !call.Account.Has(Access.Tester) && !TakeLink(player, body.ModelId.Value))
             throw Refusal.NoSuch("playable");
         return Describe(
             player,
-            Begin(player, new() { Playable = body.ModelId.Value, Expiry = player.Now.AddSeconds(body.LifeTime) })
+            Begin(
+                player,
+                new()
+                {
+                    Playable = body.ModelId.Value,
+                    Expiry = player.Now.AddSeconds(body.LifeTime),
+                    Grant = grant,
+                }
+            )
         );
     }
 
     /// <summary>
-    /// Whether the character can come to this playable without a pin from the server, now: the first battle, which a
-    /// new player may play again; what a quest that the character has, or has claimed, leads to; and what an outcome
-    /// paid to it leads on to, once for each time that it was paid. The game may still ask for a quest's battle just
-    /// after it has claimed the quest, and a story's battles may be played again.
+    /// What lets the character come to this playable without a pin from the server, again and again: the first battle,
+    /// which a new player may play again, and what a quest that the character has, or has claimed, leads to. The game
+    /// may still ask for a quest's battle just after it has claimed the quest, and a story's battles may be played
+    /// again. The loot of such a battle is paid once for what let it open, rather than for each session.
     /// </summary>
-    private static bool Reach(Player player, int playable)
+    private static string? GrantOf(Player player, int playable)
     {
+        if (playable == player.Content.FirstPlayable)
+            return FirstBattle;
         var log = player.Character.QuestLog;
         var quests = log
             .QuestCollections.SelectMany(list => list.Quests)
             .Select(quest => quest.QuestId)
             .Concat(log.CompletedQuests.Select(done => done.QuestId))
             .Concat(player.Save.QuestClaims.Keys.Select(id => new Id<QuestModel>(id)));
-        if (
-            playable == player.Content.FirstPlayable
-            || quests.Any(quest => player.Content.PlayablesOf(quest).Contains(playable))
-        )
-            return true;
+        return quests.Where(quest => player.Content.PlayablesOf(quest).Contains(playable)).Take(1).ToList() is [var led]
+            ? QuestBattle(led, playable)
+            : null;
+    }
+
+    /// <summary>
+    /// Takes one of the sessions that outcomes paid to the character open of a playable they lead on to, once for each
+    /// time that they were paid; false if none is left.
+    /// </summary>
+    private static bool TakeLink(Player player, int playable)
+    {
         var left = player.Save.LinkedPlayables.GetValueOrDefault(playable);
         if (left <= 0)
             return false;
@@ -123,6 +140,13 @@ internal sealed class PlayableEndpoints(Store store)
             player.Save.LinkedPlayables.Remove(playable);
         return true;
     }
+
+    private const string FirstBattle = "first";
+
+    /// <summary>The grant of a quest's battle, which the quest's coming back to the log opens afresh.</summary>
+    public static string QuestBattle(Id<QuestModel> quest, int playable) => $"{QuestGrants(quest)}{playable}";
+
+    public static string QuestGrants(Id<QuestModel> quest) => $"quest {quest.Value}/";
 
     private static SavedSession Begin(Player player, SavedSession session)
     {

@@ -18,6 +18,13 @@ internal sealed class SavedSession
     public bool IsDoubled { get; set; }
     public ByNumber<int> Pulls { get; set; } = [];
 
+    /// <summary>
+    /// What let a battle without a pin open, whose loot it pays once however often it is opened (a key of
+    /// <see cref="PlayerSave.LootPaid"/>); none for a pin's battle, or one that a linked outcome opened once, whose loot
+    /// is the session's own.
+    /// </summary>
+    public string? Grant { get; set; }
+
     /// <summary>What a battle has paid, kept so that it can be paid again.</summary>
     public List<PlayableReward> Rewards { get; set; } = [];
 
@@ -44,8 +51,12 @@ internal sealed class SavedSession
             throw Refusal.NoSuch("outcome in this session");
         var choices = player.Content.FirstChoices;
         var isChoice = ids.Any(choices.Contains);
+        var paid = Grant is null ? Pulls : player.Save.LootPaid.GetValueOrDefault(Grant) ?? [];
+        // The choices are the session's to wear again; the loot is the grant's, paid once for all its sessions.
+        ByNumber<int> LedgerOf(int id) => choices.Contains(id) ? Pulls : paid;
         if (
-            ids.CountBy(id => id).Any(asked => Pulls.GetValueOrDefault(asked.Key) + asked.Value > allowances[asked.Key])
+            ids.CountBy(id => id)
+                .Any(asked => LedgerOf(asked.Key).GetValueOrDefault(asked.Key) + asked.Value > allowances[asked.Key])
             || isChoice && (ids.Length > 1 || Pulls.Keys.Any(choices.Contains))
         )
             return new() { OutcomeFailure = new MaximumInteractionOutcomeFailure() };
@@ -68,7 +79,9 @@ internal sealed class SavedSession
         if (bundle.OutcomeFailure is not NoOutcomeFailure)
             return bundle;
         foreach (var id in ids)
-            Pulls[id] = Pulls.GetValueOrDefault(id) + 1;
+            LedgerOf(id)[id] = LedgerOf(id).GetValueOrDefault(id) + 1;
+        if (Grant is not null && paid.Count > 0)
+            player.Save.LootPaid[Grant] = paid;
         if (isHarvest)
             LastHarvest = player.Now;
         if (playable is EncounterPlayableModel)

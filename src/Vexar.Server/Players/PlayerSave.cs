@@ -36,6 +36,13 @@ internal sealed class PlayerSave
     /// </summary>
     public ByNumber<int> LinkedPlayables { get; set; } = [];
 
+    /// <summary>
+    /// What the loot of battles opened without a pin has paid, by what let them open: the first battle once for the
+    /// character, a quest's battle once for each time that the quest is in the log. A battle played again under the same
+    /// grant pays nothing more.
+    /// </summary>
+    public ByName<ByNumber<int>> LootPaid { get; set; } = [];
+
     /// <summary>How often each of the player's dice has been picked up.</summary>
     public Dictionary<string, int> Rolls { get; set; } = [];
 }

@@ -34,6 +34,12 @@ internal sealed class QuestLog(Player player)
         // Back in the log, the quest is there to be claimed afresh, and counted from nothing.
         player.Save.QuestClaims.Remove(id.Value);
         player.Save.QuestCounts[id.Value] = new int[model.Requirements.Length];
+        foreach (
+            var grant in player
+                .Save.LootPaid.Keys.Where(key => key.StartsWith(PlayableEndpoints.QuestGrants(id)))
+                .ToList()
+        )
+            player.Save.LootPaid.Remove(grant);
         return true;
     }
 

@@ -168,6 +168,56 @@ public sealed class PlayableTests : GameTest
     }
 
     [Fact]
+    public async Task The_first_battle_played_again_pays_its_loot_once_and_counts_a_win_only_once_ended()
+    {
+        await Restart(ContentFolder.Shipped);
+        var ash = await Join();
+        string Claim(string quest) => $"GET ~/questlog/quest/{NumberOf(quest)}/outcome";
+        var loot = $"outcome/{NumberOf("nut_knight")}";
+
+        // Opened twice and fought in neither, it has won nothing.
+        var (first, again) = (await ash.Open("enter_the_dozur"), await ash.Open("enter_the_dozur"));
+        Assert.Equal((409, 409), (await ash.Status(Claim("first_blood")), await ash.Status(Claim("first_victories"))));
+
+        // Its loot is the character's once, whichever of its sessions asks for it.
+        Assert.IsType<NoOutcomeFailure>((await Pull(ash, first, loot)).OutcomeFailure);
+        var paid = Wire.Write(await ash.Character());
+        Assert.IsType<MaximumInteractionOutcomeFailure>((await Pull(ash, again, loot)).OutcomeFailure);
+        var later = await ash.Open("enter_the_dozur");
+        Assert.IsType<MaximumInteractionOutcomeFailure>((await Pull(ash, later, loot)).OutcomeFailure);
+        Assert.Equal(paid, Wire.Write(await ash.Character()));
+
+        // Each battle counts as it ends, once however often it is ended, and in whatever order they end.
+        Assert.Equal(404, await ash.Status($"PUT game/playables/session/{Wire.NewId()}/inactive"));
+        Assert.True(await Leave(ash, later));
+        Assert.True(await Leave(ash, later));
+        Assert.Equal((200, 409), (await ash.Status(Claim("first_blood")), await ash.Status(Claim("first_victories"))));
+        Assert.True(await Leave(ash, first));
+        Assert.Equal(200, await ash.Status(Claim("first_victories")));
+    }
+
+    [Fact]
+    public async Task A_quests_battle_pays_its_loot_once_for_the_quest_however_often_it_is_opened()
+    {
+        var ash = await Join();
+        var (battle, again) = (await ash.Open("rats"), await ash.Open("rats"));
+        Assert.IsType<NoOutcomeFailure>((await Pull(ash, battle, $"outcome/{Purse}")).OutcomeFailure);
+        Assert.IsType<NoOutcomeFailure>((await Pull(ash, again, $"outcome/{Purse}")).OutcomeFailure);
+        Assert.IsType<MaximumInteractionOutcomeFailure>((await Pull(ash, again, $"outcome/{Purse}")).OutcomeFailure);
+
+        // Claimed, the quest still lets its battle be played, with nothing more to pay.
+        await ash.Tell(
+            "PUT ~/questlog/progress",
+            new QuestProgressBody([new() { QuestId = Errand, Progress = [new(3, 0)] }])
+        );
+        await ash.Tell($"GET ~/questlog/quest/{Errand.Value}/outcome");
+        var gold = (await ash.Character()).Count(Gold);
+        var replay = await ash.Open("rats");
+        Assert.IsType<MaximumInteractionOutcomeFailure>((await Pull(ash, replay, $"outcome/{Purse}")).OutcomeFailure);
+        Assert.Equal(gold, (await ash.Character()).Count(Gold));
+    }
+
+    [Fact]
     public async Task A_battle_is_issued_only_once_a_quest_has_led_to_it()
     {
         var ash = await Join();
