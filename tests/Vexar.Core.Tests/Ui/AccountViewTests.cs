@@ -52,7 +52,8 @@ public sealed class AccountViewTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
-    // A returning player types the password at once; the tester's shortcut still fills the blanks, then logs in.
+    // A returning player types the password at once; the tester's shortcut still fills in the tester, over the
+    // remembered address too, then logs in.
     [Fact]
     public void AReturningPlayerTypesThePasswordAtOnceAndTheShortcutStillWorks()
     {
@@ -71,12 +72,12 @@ public sealed class AccountViewTests : IDisposable
         login._passwordField.Text = "";
         Chord(Key.Space);
         Assert.Equal(
-            ("ash@example.com", "pw1", null),
+            ("dev@example.com", "pw1", null),
             (login._usernameField.Text, login._passwordField.Text, UiInput.Selected)
         );
         Assert.Empty(_sent);
         Chord(Key.Space);
-        Assert.Equal("ash@example.com pw1", Assert.Single(_sent).Text);
+        Assert.Equal("dev@example.com pw1", Assert.Single(_sent).Text);
         Assert.Empty(_host.Errors);
     }
 
