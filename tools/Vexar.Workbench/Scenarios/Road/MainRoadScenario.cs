@@ -1,3 +1,4 @@
+using Vexar.Core.App;
 using Vexar.Core.Character;
 using Vexar.Core.Content;
 using Vexar.Core.Encounter;
@@ -63,7 +64,19 @@ internal sealed class MainRoadScenario : Scenario
         run.WaitUntil(() => player.Sees(title), 30, "the level's mail on the idle map");
         run.Expect(!player.Sees(Target.With<PopUpEyeNavigationHubViewController>()), "the eye put away for the mail");
         player.WaitFor("Return to Map");
-        run.StepFor(3);
+        // The camera circles the cheering avatar among the pins around it, and passes through none of them: neither a
+        // pin's own shape nor the creature that stands on a battle's pin.
+        var (framesInAPin, found) = (0, new Collider[8]);
+        var avatar = game.Get<IMapWorld>().LocalPlayerPinO.Val.Transform.Val;
+        var pins = Layers.Mask("map_pins", "encounter_pawn_geometry");
+        for (var frame = run.Host.FramesIn(3); frame > 0; frame--)
+        {
+            run.Step();
+            var near = Physics.FindInSphere(Camera.Main!.Transform.Position, 0.3f, found, pins);
+            if (found.AsSpan(0, near).ToArray().Any(shape => !shape.Transform.IsWithin(avatar)))
+                framesInAPin++;
+        }
+        run.ExpectEqual(0, framesInAPin, "frames with the camera inside a pin");
         run.Shot("level-up-mail");
         player.Press("Return to Map");
         player.WaitUntilGone(title);
