@@ -161,7 +161,7 @@ internal sealed class CombatTutorialScenario : Scenario
         return scene;
     }
 
-    private static bool IsLesson(PinChassis pin) =>
+    internal static bool IsLesson(PinChassis pin) =>
         pin.InteractLoc.Now.Code.EndsWith(TrainVerb, StringComparison.Ordinal);
 
     /// <summary>Waits for a lesson's pop-up, pictures it and continues, by the space bar or a tap.</summary>

@@ -2,6 +2,8 @@ using Vexar.Core.App;
 using Vexar.Core.Character;
 using Vexar.Core.Content;
 using Vexar.Core.Encounter;
+using Vexar.Core.Map;
+using Vexar.Core.Presentation;
 using Vexar.Core.Ui;
 using Vexar.Core.Web;
 using Vexar.Engine;
@@ -9,8 +11,11 @@ using Vexar.Engine;
 namespace Vexar.Workbench;
 
 /// <summary>
-/// A new player who never touches the pointer: from the first screen to the map by Tab, typing, Enter and Space alone,
-/// through the account form, Jack's number on the keypad, the first scene, its masks and its card.
+/// A new player who plays by keys: from the first screen to the map by Tab, typing, Enter and Space alone, through the
+/// account form, Jack's number on the keypad, the first scene, its masks and its card; then on the map the settings to
+/// the last row of each tab, a talk answered by Tab and Enter, and a pause in a fight ended by a key. The map has no key
+/// that picks a pin or opens the eye, so the pointer presses those, the settings' tabs and the device's way back; a pin
+/// panel's button is reached by Tab, and the wheel takes each tab to its end.
 /// </summary>
 internal sealed class KeysOnlyScenario : Scenario
 {
@@ -18,9 +23,12 @@ internal sealed class KeysOnlyScenario : Scenario
     private static readonly Target Form = Target.With<IntroCreateAccountCredentialsViewController>();
     private static readonly Target MaskChoice = Target.With<PopUpChoiceEmblemViewController>();
     private static readonly Target Card = Target.With<PopUpImmigrationFormViewController>();
+    private static readonly Target Eye = Target.With<MapCharacterStatusWidget>();
+    private static readonly Target Conversation = Target.With<PopUpConversationGraphViewController>();
+    private static readonly Target PauseCover = Target.With<PopUpDismissableViewController>();
 
     public override string Summary =>
-        "Goes from the first screen to the map by keys alone: makes an account, dials Jack, plays the first scene, picks a mask and signs the card.";
+        "Goes from the first screen to the map by keys alone: makes an account, dials Jack, plays the first scene, picks a mask and signs the card; then wheels the settings to their last rows, answers Mossbert by Tab and Enter, and pauses the lesson's fight by P and goes on by Escape.";
 
     public override void Play(ScenarioRun run)
     {
@@ -93,6 +101,101 @@ internal sealed class KeysOnlyScenario : Scenario
             character.Mannequin.IsEquipped(ContentShorthand.IdOf<CostumeItem>("tv_mask")),
             "the mask chosen by keys worn"
         );
+
+        var map = new MapTrip(run);
+        run.StepFor(2);
+        Talk(run, map);
+        Settings(run);
+        PauseTheLesson(run, map);
+    }
+
+    /// <summary>
+    /// The settings' tabs, each wheeled to its last row, and back to the map. The eye, its Settings entry, the tabs and the
+    /// device's Map entry take no keys, so the pointer presses them.
+    /// </summary>
+    private static void Settings(ScenarioRun run)
+    {
+        SettingsSteps.Open(run);
+        foreach (var tab in new[] { "General", "Map", "Account", "App" })
+        {
+            SettingsSteps.Tab(run, tab);
+            SettingsSteps.WheelToTheEnd(run, tab);
+        }
+        // The settings stand in the device, whose Map entry takes the player back: it has no back button for Escape.
+        SettingsSteps.BackToTheMap(run);
+        run.StepFor(1);
+    }
+
+    /// <summary>Mossbert, walked to by the keys; his pin is pressed, and the rest is Tab, Enter and Space.</summary>
+    private static void Talk(ScenarioRun run, MapTrip map)
+    {
+        var player = run.Player;
+        var mossbert = ConversationScenario.FindMossbert(run, map);
+        // The one press of the pointer: the map picks a pin by nothing else.
+        map.Tap(mossbert);
+        run.StepFor(1);
+        TabTo(run, Target.With<ActionWidget>().Within(MapTrip.PinPanel));
+        player.Tap(Key.Enter);
+        var view = Talks.WaitFor(run, "the conversation to open");
+        ConversationScenario.WaitForAnswers(run, view, Key.Space);
+        TabTo(run, Reply("Why is your hat so big?"));
+        player.Tap(Key.Enter);
+        run.Step(2);
+        ConversationScenario.WaitForAnswers(run, view, Key.Space);
+        TabTo(run, Reply("About those imps, then."));
+        run.Shot("reply-ringed");
+        player.Tap(Key.Enter);
+        run.WaitUntil(() => view.CurrentLineRaw.StartsWith("Would you?"), 10, "the reply chosen by Enter");
+        ConversationScenario.WaitForAnswers(run, view, Key.Space);
+        TabTo(run, Reply("Three imps. Consider them squashed."));
+        player.Tap(Key.Enter);
+        for (var taps = 0; taps < 12 && player.Sees(Conversation); taps++)
+        {
+            run.StepFor(0.5f);
+            player.Tap(Key.Space);
+        }
+        player.WaitUntilGone(Conversation);
+        var quest = ContentShorthand.IdOf<QuestModel>("hat_trick");
+        run.ExpectEqual(
+            QuestState.InProgress,
+            run.Game.Get<IUserPresence>().LocalCharacterO.Val.Quests.GetQuestState(quest),
+            "Mossbert's quest taken by keys"
+        );
+        run.StepFor(2);
+    }
+
+    private static Target Reply(string text) =>
+        Target.With<ConversationResponseWidget>(reply => reply._messageText.Text == text);
+
+    /// <summary>The lesson's fight, begun from its pin's panel by Enter, paused by P and gone on with by Escape.</summary>
+    private static void PauseTheLesson(ScenarioRun run, MapTrip map)
+    {
+        var player = run.Player;
+        var pin = map.FindOrExplore(CombatTutorialScenario.IsLesson, "the lesson's pin");
+        map.WalkTo(pin.PinInstanceId);
+        // The pointer picks the pin, as above.
+        map.Tap(map.Pins.TryGetChassis(pin.PinInstanceId).Val);
+        run.StepFor(1);
+        TabTo(run, Target.With<ActionWidget>().Within(MapTrip.PinPanel));
+        player.Tap(Key.Enter);
+        new SceneTrip(run).WaitForNode<ZodedodPaybackTutorialEfgNode>("the lesson to start");
+        var trip = new BattleTrip(run);
+        run.WaitUntil(() => player.Sees(BattleTrip.Lesson), 60, "the movement lesson");
+        run.StepFor(0.6f);
+        player.Tap(Key.Space);
+        player.WaitUntilGone(BattleTrip.Lesson);
+        run.StepFor(1);
+
+        player.Tap(Key.P);
+        player.WaitFor(PauseCover);
+        run.Expect(trip.Clock.IsPaused, "P to stop the fight's clock");
+        run.Shot("paused-by-key");
+        run.StepFor(0.5f);
+        player.Tap(Key.Escape);
+        run.WaitUntil(() => !trip.Clock.IsPaused, 2, "Escape to end the pause");
+        player.WaitUntilGone(PauseCover);
+        run.Expect(player.Sees(Target.With<EncounterHeaderViewController>()), "the fight's bars back after the pause");
+        run.Shot("resumed-by-key");
     }
 
     /// <summary>Presses Tab until the keys are on the target, or on the place that holds it.</summary>

@@ -137,7 +137,7 @@ internal sealed class ConversationScenario : Scenario
     }
 
     /// <summary>Goes through the lines with the key until the answers are offered.</summary>
-    private static void WaitForAnswers(ScenarioRun run, PopUpConversationGraphViewController view, Key key)
+    internal static void WaitForAnswers(ScenarioRun run, PopUpConversationGraphViewController view, Key key)
     {
         for (var taps = 0; taps < 12 && !view.IsPendingUserInput; taps++)
         {
@@ -149,7 +149,7 @@ internal sealed class ConversationScenario : Scenario
         run.StepFor(0.5f);
     }
 
-    private static PinChassis FindMossbert(ScenarioRun run, MapTrip map)
+    internal static PinChassis FindMossbert(ScenarioRun run, MapTrip map)
     {
         PinChassis? found = null;
         run.WaitUntil(
