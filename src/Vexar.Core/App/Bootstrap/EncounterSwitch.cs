@@ -151,11 +151,21 @@ public sealed class EncounterSwitch
     {
         _sharedLoadingUi.Do(Stargate);
         SyncCharacterBetweenStates(context.SubjectCharacter);
+        var isFromLocalPin = context.SubjectPin.HasValOut(out var pin) && pin.PinModel.IsLocalPin;
         _playableApi.MarkPlayableSessionInactive(
             session,
-            isFromLocalPin: context.SubjectPin.HasValOut(out var pin) && pin.PinModel.IsLocalPin,
-            new FailableRequest<PlayableSessionState>(OnClosed, failure => _alertUi.Do(failure, () => doMap(back)))
+            isFromLocalPin,
+            new FailableRequest<PlayableSessionState>(OnClosed, failure => _alertUi.Do(failure, SendAgain))
         );
+
+        // The server counts the fight towards the quests only once it hears that the fight is over, so a lost end is
+        // sent once more after the player has read why; the map comes back whatever its answer.
+        void SendAgain() =>
+            _playableApi.MarkPlayableSessionInactive(
+                session,
+                isFromLocalPin,
+                new FailableRequest<PlayableSessionState>(OnClosed, _ => doMap(back))
+            );
 
         void OnClosed(PlayableSessionState state)
         {
