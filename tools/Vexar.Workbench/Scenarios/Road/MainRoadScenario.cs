@@ -69,7 +69,9 @@ internal sealed class MainRoadScenario : Scenario
         var (framesInAPin, found) = (0, new Collider[8]);
         var avatar = game.Get<IMapWorld>().LocalPlayerPinO.Val.Transform.Val;
         var pins = Layers.Mask("map_pins", "encounter_pawn_geometry");
-        for (var frame = run.Host.FramesIn(3); frame > 0; frame--)
+        // The view first glides over from the map's camera, which may cross a pin on its way; then it circles.
+        run.StepFor(1);
+        for (var frame = run.Host.FramesIn(2); frame > 0; frame--)
         {
             run.Step();
             var near = Physics.FindInSphere(Camera.Main!.Transform.Position, 0.3f, found, pins);
