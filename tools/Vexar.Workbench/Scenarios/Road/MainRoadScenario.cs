@@ -4,6 +4,7 @@ using Vexar.Core.Content;
 using Vexar.Core.Encounter;
 using Vexar.Core.Flows;
 using Vexar.Core.Map;
+using Vexar.Core.Presentation;
 using Vexar.Core.Ui;
 using Vexar.Core.Web;
 using Vexar.Engine;
@@ -69,15 +70,25 @@ internal sealed class MainRoadScenario : Scenario
         var (framesInAPin, found) = (0, new Collider[8]);
         var avatar = game.Get<IMapWorld>().LocalPlayerPinO.Val.Transform.Val;
         var pins = Layers.Mask("map_pins", "encounter_pawn_geometry");
-        // The view first glides over from the map's camera, which may cross a pin on its way; then it circles.
-        run.StepFor(1);
-        for (var frame = run.Host.FramesIn(2); frame > 0; frame--)
+        // The view first glides over from the map's camera, which may cross a pin on its way; once it stands where the
+        // circling camera is, it is held to that.
+        var circling = 0;
+        for (var frame = run.Host.FramesIn(3); frame > 0; frame--)
         {
             run.Step();
-            var near = Physics.FindInSphere(Camera.Main!.Transform.Position, 0.3f, found, pins);
+            var at = Camera.Main!.Transform.Position;
+            if (
+                !Scenes
+                    .FindAll<OrbitTrefVcamRig>()
+                    .Any(rig => Vector3.Distance(rig._vcam.Transform.Position, at) < 0.05f)
+            )
+                continue;
+            circling++;
+            var near = Physics.FindInSphere(at, 0.3f, found, pins);
             if (found.AsSpan(0, near).ToArray().Any(shape => !shape.Transform.IsWithin(avatar)))
                 framesInAPin++;
         }
+        run.Expect(circling > 0, "the camera circling the avatar");
         run.ExpectEqual(0, framesInAPin, "frames with the camera inside a pin");
         run.Shot("level-up-mail");
         player.Press("Return to Map");
