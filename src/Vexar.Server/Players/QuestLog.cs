@@ -54,8 +54,14 @@ internal sealed class QuestLog(Player player)
             var counts = CountsOf(quest.QuestId, model);
             for (var index = 0; index < model.Requirements.Length; index++)
             {
-                if (keys.Contains(model.Requirements[index].GetRecordKey()))
-                    counts[index] = (int)Math.Min((long)counts[index] + amount, int.MaxValue);
+                if (!keys.Contains(model.Requirements[index].GetRecordKey()))
+                    continue;
+                counts[index] = (int)Math.Min((long)counts[index] + amount, int.MaxValue);
+                // The game may report a deed before the server has counted it, as it reports a battle's kills before
+                // it says the battle is over; the log then shows what was counted, so a new start sees it too.
+                var shown = Array.FindIndex(quest.Progress, step => step.RequirementIndex == index);
+                if (shown >= 0 && quest.Progress[shown].ProgressValue < counts[index])
+                    quest.Progress[shown] = new(counts[index], index);
             }
         }
     }

@@ -210,6 +210,8 @@ public sealed class CharacterTests : GameTest
         var end = $"PUT game/playables/session/{imps.SessionId}/inactive";
         await dev.Tell(end);
         await dev.Tell(end);
+        // The kills reported before the battle's end show in the log once the server has counted them.
+        Assert.Equal(2, await Progress(hunt));
         await Report(hunt, 99);
         Assert.Equal((2, 409), (await Progress(hunt), await dev.Status(Claim(hunt))));
         // A battle left to lapse is never ended, and counts nothing.
