@@ -7,6 +7,7 @@ public sealed class IntroOnboardingTests : IDisposable
     private readonly FakeAlerts _alerts = new();
     private readonly List<CharacterRecord> _records = [];
     private readonly List<IFailableRequest<IPlayableSession<EncounterPlayableModel>>> _generations = [];
+    private int _sessionsEnded;
     private readonly ICharacter _character;
     private readonly IntroOnboarding _onboarding;
     private Action<EncounterConclusion>? _concluded;
@@ -35,7 +36,8 @@ public sealed class IntroOnboardingTests : IDisposable
                         OId<CharacterModel> _,
                         IFailableRequest<IPlayableSession<EncounterPlayableModel>> request
                     ) => _generations.Add(request)
-                )
+                ),
+                ("MarkPlayableSessionInactive", (IPlayableSession _) => _sessionsEnded++)
             )
         );
         var intro = new CharacterRecord(new(content.GetTheOnly<ContentKeywordManifest>().TutorialProgressId), 0);
@@ -101,6 +103,8 @@ public sealed class IntroOnboardingTests : IDisposable
         _location!.Respond();
 
         Assert.Equal(1, Assert.Single(_records).Progress);
+        // The server counts the fight once it is told that the fight is over.
+        Assert.Equal(1, _sessionsEnded);
         Assert.Equal(["synced", "device closed", "loading ended", "map"], _said.SkipWhile(said => said != "synced"));
     }
 
