@@ -187,7 +187,7 @@ public sealed class DesktopTests : IDisposable
         using (var log = LogFile.ForGame(_folder, "Vexar 9.9.9"))
         {
             for (var i = 1; i <= CrashReport.QuotedLines + 5; i++)
-                Log.Info($"line {i}");
+                Log.Warning($"line {i}");
             CrashReport.Write(
                 _folder,
                 "Vexar 9.9.9",
@@ -214,8 +214,9 @@ public sealed class DesktopTests : IDisposable
     [Fact]
     public void A_native_fault_s_stacks_are_made_into_a_report_with_the_failed_run_s_version_and_last_lines()
     {
+        // A warning, as another test's game may switch the info lines off meanwhile.
         using (LogFile.ForGame(_folder, "Vexar 1.2.3"))
-            Log.Info("the loot was added");
+            Log.Warning("the loot was added");
         // Killed by the fault: the log has no end, and the runtime has left the threads' stacks.
         File.Copy(_folder.PathOf(LogFile.FileName), _folder.PathOf(FailedLog));
         var stacks = _folder.PathOf(CrashReport.NativeStacksName + CrashReport.NativeStacksEnding);
@@ -291,7 +292,7 @@ public sealed class DesktopTests : IDisposable
     private void Run(string line, Exception? failure)
     {
         using var log = LogFile.ForGame(_folder, "Vexar 9.9.9");
-        Log.Info(line);
+        Log.Warning(line);
         if (failure is not null)
             log.Fail(failure);
     }
