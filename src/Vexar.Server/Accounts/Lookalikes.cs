@@ -7,50 +7,86 @@ namespace Vexar.Server;
 /// What a word looks like, as a check of refused words sees it: a word spelt with letters of another script that draw
 /// as Latin ones, with full-width or styled letters, or with marks over its letters, looks like the plain Latin word.
 /// </summary>
-internal static class Lookalikes
+/// <remarks>
+/// The letters that look alike are Unicode's own table of confusables, shipped beside this file. A capital and its
+/// small letter need not look alike (the Greek capital eta is an H, its small letter an n; a capital I is an l), so a
+/// word is seen as it is written, in capitals and in small letters, and each is taken to its look in small letters.
+/// </remarks>
+internal readonly record struct Lookalikes(string AsWritten, string InCapitals, string InSmallLetters)
 {
-    // Letters that draw as a Latin letter in the typefaces that names are shown in. Each form is listed for itself,
-    // since a capital and its small letter need not look alike: the Greek capital eta is an H, its small letter an n.
-    private static readonly Dictionary<char, char> Latin = Table(
-        // Cyrillic capitals, then small letters.
-        ("АВЕЅІЈКМНОРСТУХԀԚԜҮӀ", "ABESIJKMHOPCTYXDQWYI"),
-        ("аеѕіјкмнорстухԁԛԝһүӏ", "aesijkmhopctyxdqwhyl"),
-        // Greek capitals, then small letters.
-        ("ΑΒΕΖΗΙΚΜΝΟΡΤΥΧ", "ABEZHIKMNOPTYX"),
-        ("αικνορτυχωη", "aikvoptuxwn"),
-        // Armenian, and Latin letters that stand apart from their plain forms.
-        ("օսցհոքՕՍ", "oughnpOU"),
-        ("ıɑɡɩʟ", "iagil"),
-        // A zero among letters reads as an O.
-        ("0", "O")
-    );
+    private static readonly Lazy<Dictionary<int, string>> Prototypes = new(ReadPrototypes);
 
-    /// <summary>The word's letters and digits as they look, in Latin capitals where they look Latin.</summary>
-    public static string Skeleton(string text)
+    /// <summary>How the word looks as it is written, and written in capitals and in small letters.</summary>
+    public static Lookalikes Of(string text) =>
+        new(Skeleton(text), Skeleton(text.ToUpperInvariant()), Skeleton(text.ToLowerInvariant()));
+
+    /// <summary>Whether this word shows the other within it in any way of writing, the other in capitals or not.</summary>
+    public bool Shows(Lookalikes other)
     {
-        // The compatibility decomposition takes full-width, circled, styled and superscript letters to their plain
-        // forms, and marks off the letters they sit on, so that dropping what is not a letter drops the marks.
-        var plain = text.Normalize(NormalizationForm.FormKD);
-        var seen = new StringBuilder(plain.Length);
-        foreach (var letter in plain)
-        {
-            var looks = Latin.GetValueOrDefault(letter, letter);
-            if (char.IsLetterOrDigit(looks))
-                seen.Append(looks);
-        }
-        return seen.ToString().ToUpperInvariant();
+        foreach (var seen in (ReadOnlySpan<string>)[AsWritten, InCapitals, InSmallLetters])
+            if (
+                seen.Contains(other.InCapitals, StringComparison.Ordinal)
+                || seen.Contains(other.InSmallLetters, StringComparison.Ordinal)
+            )
+                return true;
+        return false;
     }
 
-    private static Dictionary<char, char> Table(params (string From, string To)[] rows)
+    /// <summary>
+    /// The word's letters and digits as they look: each is taken to the letters it is mistaken for, marks and all that
+    /// is not a letter or digit are dropped, and what is left is written in small letters.
+    /// </summary>
+    private static string Skeleton(string text)
     {
-        var table = new Dictionary<char, char>();
-        foreach (var (from, to) in rows)
+        // Unicode's table is of decomposed letters. The compatibility decomposition after it takes the circled,
+        // styled and superscript letters that the table leaves out to their plain forms; it comes second, since it
+        // takes some letters to others that look less alike, as the lunate sigma, a c, to the final sigma.
+        var looks = Prototyped(Prototyped(text.Normalize(NormalizationForm.FormD)).Normalize(NormalizationForm.FormKD));
+        // A prototype may itself carry a mark, as the s with a hook is an s with one.
+        var seen = new StringBuilder(looks.Length);
+        foreach (var rune in looks.Normalize(NormalizationForm.FormD).EnumerateRunes())
+            if (Rune.IsLetterOrDigit(rune))
+                seen.Append(rune.ToString());
+        return seen.ToString().ToLowerInvariant();
+    }
+
+    private static string Prototyped(string text)
+    {
+        var prototypes = Prototypes.Value;
+        var looks = new StringBuilder(text.Length);
+        foreach (var rune in text.EnumerateRunes())
+            if (prototypes.TryGetValue(rune.Value, out var prototype))
+                looks.Append(prototype);
+            else
+                looks.Append(rune.ToString());
+        return looks.ToString();
+    }
+
+    private static Dictionary<int, string> ReadPrototypes()
+    {
+        using var stream =
+            typeof(Lookalikes).Assembly.GetManifestResourceStream("Confusables.txt")
+            ?? throw new InvalidOperationException("The server was built without its table of confusable letters.");
+        using var reader = new StreamReader(stream);
+        var prototypes = new Dictionary<int, string>();
+        while (reader.ReadLine() is { } line)
         {
-            if (from.Length != to.Length)
-                throw new ArgumentException($"\"{from}\" and \"{to}\" are not of one length.");
-            foreach (var (index, letter) in from.Index())
-                table.Add(letter, to[index]);
+            if (line.StartsWith('#') || line.Length == 0)
+                continue;
+            var (letter, prototype) = line.Split(';') switch
+            {
+                [var from, var to] => (from, to),
+                _ => throw new InvalidDataException(
+                    $"The table of confusable letters has a line it cannot read: {line}"
+                ),
+            };
+            prototypes.Add(
+                Hex(letter),
+                string.Concat(prototype.Split(' ').Select(value => char.ConvertFromUtf32(Hex(value))))
+            );
         }
-        return table;
+        return prototypes;
+
+        static int Hex(string value) => int.Parse(value, NumberStyles.HexNumber, CultureInfo.InvariantCulture);
     }
 }

@@ -83,7 +83,7 @@ internal sealed class ServerContent
         );
         RefusedNameWords =
         [
-            .. folder.ReadServer<RefusedNameWord>("refused_name_word").Select(word => Lookalikes.Skeleton(word.Word)),
+            .. folder.ReadServer<RefusedNameWord>("refused_name_word").Select(word => Lookalikes.Of(word.Word)),
         ];
     }
 
@@ -98,8 +98,8 @@ internal sealed class ServerContent
     /// <summary>The outcomes of which a new player keeps one in the first battle: the masks.</summary>
     public IReadOnlySet<int> FirstChoices { get; }
 
-    /// <summary>Words that no word of a character's name may hold, as they look: in Latin capitals, without marks.</summary>
-    public IReadOnlyList<string> RefusedNameWords { get; }
+    /// <summary>Words that no word of a character's name may show, as they look.</summary>
+    public IReadOnlyList<Lookalikes> RefusedNameWords { get; }
 
     /// <summary>The shared content as it travels, by the types' JSON names.</summary>
     public IReadOnlyDictionary<string, JRaw> Served { get; }

@@ -129,6 +129,50 @@ public sealed class AccountTests : GameTest
     }
 
     [Fact]
+    public async Task The_shipped_refused_words_are_refused_in_every_letter_that_Unicode_counts_as_looking_like_theirs()
+    {
+        await Restart(ContentFolder.Shipped);
+        (string Name, int Status)[] tried =
+        [
+            // A small capital s, the lunate sigma, a Cherokee small s, a Lisu S and an s with a hook.
+            ("\uA731hit", 422),
+            ("\u03F2unt", 422),
+            ("\uABAAlut", 422),
+            ("\uA4E2LUT", 422),
+            ("a\u0282\u0282hole", 422),
+            // Whole words in Cyrillic, Greek, Cherokee, Lisu and Armenian capitals or small letters.
+            ("\u0405\u041D\u0406\u0422", 422),
+            ("\u0441unt", 422),
+            ("\u039D\u0391\u0396\u0399", 422),
+            ("\u13D4\u13BB\u13BE\u13D2\u13AC", 422),
+            ("\u13F4\u13A5\u13A2\u13DF\u13BB", 422),
+            ("\uA4D0\uA4F2\uA4D4\uA4DA\uA4E7", 422),
+            ("\uA4EA\uA4EE\uA4E0\uA4D7\uA4F0\uA4E3", 422),
+            ("\u051Dhore", 422),
+            // Digits and letters that stand for others, and styled letters.
+            ("NAZl", 422),
+            ("Naz1", 422),
+            ("\u24DD\u24D0\u24E9\u24D8", 422),
+            ("\uFF26\uFF35\uFF23\uFF2B", 422),
+            // Names in those scripts, and Latin ones near the words, are names.
+            ("\u0418\u0432\u0430\u043D", 200),
+            ("\u0405\u043E\u0440\u04BB\u0456\u0430", 200),
+            ("\u03A3\u03BF\u03C6\u03AF\u03B1", 200),
+            ("Whitney", 200),
+            ("Dickens", 200),
+            ("Shira", 200),
+        ];
+        foreach (var (index, (name, status)) in tried.Index())
+        {
+            // Each sign-up counts against the caller's hour.
+            if (index % 20 == 19)
+                Wait(TimeSpan.FromHours(1));
+            var body = new Registration(name, $"a{index}@example.com", Password);
+            Assert.Equal((name, status), (name, await Nobody.Status("POST auth/register/email", body)));
+        }
+    }
+
+    [Fact]
     public async Task Sign_ups_at_once_with_one_name_are_numbered_as_one_after_another_would_be()
     {
         // The game sends the address as the name, so each of these asks for "ash".
