@@ -16,9 +16,11 @@ internal sealed class AccountEndpoints(
 
     // Wrong passwords are counted for the source that sends them and for the account they are tried on. Either count
     // holds back a source that the account has never come in from; neither holds back its owner at a place of its own,
-    // so that a stranger's guesses cannot lock the owner out.
+    // so that a stranger's guesses cannot lock the owner out. A place of the owner's own is held back only by the
+    // wrong passwords tried on the account from that place, so that someone guessing there is slowed as a stranger is.
     private readonly Tries _wrongFromSource = new(clock, most: 10, TimeSpan.FromMinutes(15));
     private readonly Tries _wrongForAccount = new(clock, most: 10, TimeSpan.FromMinutes(15));
+    private readonly Tries _wrongAtPlace = new(clock, most: 10, TimeSpan.FromMinutes(15));
 
     public void Map(ApiRoutes api)
     {
@@ -79,7 +81,11 @@ internal sealed class AccountEndpoints(
         _logins.Take(source);
         var body = call.Body<LoginCredentials>();
         var email = Accounts.Normalize(body.Email ?? "");
-        if (!places.IsKnown(email, source))
+        // A source holds no space, so the two cannot run into each other.
+        var atPlace = $"{source} {email}";
+        if (places.IsKnown(email, source))
+            _wrongAtPlace.Check(atPlace);
+        else
         {
             _wrongFromSource.Check(source);
             _wrongForAccount.Check(email);
@@ -93,6 +99,7 @@ internal sealed class AccountEndpoints(
         {
             _wrongFromSource.Count(source);
             _wrongForAccount.Count(email);
+            _wrongAtPlace.Count(atPlace);
             throw;
         }
         places.Note(account, source);
@@ -103,8 +110,8 @@ internal sealed class AccountEndpoints(
 
     private async Task<object> Renew(ApiCall call)
     {
+        // A token that was carried off may be renewed anywhere, so only a right password makes a place the owner's.
         accounts.ExtendToken(call.Account);
-        places.Note(call.Account, SourceOf(call));
         return await Describe(call.Account, ApiRoutes.TokenOf(call.Http));
     }
 

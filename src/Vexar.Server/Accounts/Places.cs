@@ -5,7 +5,7 @@ using System.Text;
 namespace Vexar.Server;
 
 /// <summary>
-/// The places that each account has come in from: the source of a login, a sign-up or a resumed session. Its owner's
+/// The places that each account has come in from with its password: the source of a login or a sign-up. Its owner's
 /// right password is let in from these even while others are guessing at it. Each place is kept as a hash only.
 /// </summary>
 internal sealed class Places(Database database, TimeProvider clock)

@@ -246,6 +246,26 @@ public sealed class AccountTests : GameTest
     }
 
     [Fact]
+    public async Task Guesses_at_a_place_of_the_owners_own_are_held_back_there_and_a_renewed_token_makes_no_place_known()
+    {
+        await Join("ash");
+        LoginCredentials Ash(string password) => new("ash@example.com", password);
+        for (var guess = 0; guess < 10; guess++)
+            Assert.Equal(401, await Nobody.Status("POST auth/login/email", Ash("wrong")));
+        Assert.Equal(429, await Nobody.Status("POST auth/login/email", Ash("wrong")));
+        Wait(TimeSpan.FromMinutes(16));
+        var again = await Nobody.Ask<UserModel>("POST auth/login/email", Ash(Password));
+
+        // The token is renewed somewhere else, as a thief who took it would; that place is still a stranger's.
+        var thief = From("127.0.0.2", again);
+        Assert.Equal(200, await thief.Status($"GET auth/token/refresh?user_id={again.Id}"));
+        for (var guess = 0; guess < 10; guess++)
+            Assert.Equal(401, await From("127.0.0.3").Status("POST auth/login/email", Ash("wrong")));
+        Assert.Equal(429, await thief.Status("POST auth/login/email", Ash(Password)));
+        Assert.Equal(200, await Nobody.Status("POST auth/login/email", Ash(Password)));
+    }
+
+    [Fact]
     public async Task Flooding_the_server_with_accounts_or_logins_is_held_back_for_a_while()
     {
         await Join("ash");

@@ -20,8 +20,11 @@ public abstract class GameTest : IAsyncLifetime
     /// <summary>What the server logs at its warnings and above.</summary>
     private protected CapturedLog ServerLog { get; } = new();
 
-    /// <summary>Nobody, calling from another address of the loopback than the test's own, such as "127.0.0.2".</summary>
-    private protected Caller From(string address)
+    /// <summary>
+    /// Nobody, or the holder of that user's token, calling from another address of the loopback than the test's own,
+    /// such as "127.0.0.2".
+    /// </summary>
+    private protected Caller From(string address, UserModel? user = null)
     {
         if (!_elsewhere.TryGetValue(address, out var http))
             _elsewhere[address] = http = new(
@@ -36,7 +39,7 @@ public abstract class GameTest : IAsyncLifetime
                     },
                 }
             );
-        return new(http, Server.Address, new());
+        return new(http, Server.Address, user ?? new());
     }
 
     /// <summary>Made by the server as it starts, as the game's own server does.</summary>
