@@ -49,7 +49,9 @@ public sealed class WeatherTests(RunningServer server) : IClassFixture<RunningSe
     [InlineData("lat=NaN&lon=1")]
     [InlineData("lat=91&lon=1")]
     [InlineData("lat=1&lon=1e300")]
-    public async Task A_place_that_is_not_on_earth_is_refused(string query)
+    [InlineData("lat=1&lat=2&lon=1")]
+    [InlineData("lat=1&lon=1&LON=2")]
+    public async Task A_place_that_is_not_on_earth_or_is_given_twice_is_refused(string query)
     {
         using var reply = await server.Client.GetAsync(
             $"data/2.5/weather?{query}",

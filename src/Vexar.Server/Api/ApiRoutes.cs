@@ -88,6 +88,7 @@ internal sealed class ApiRoutes(IEndpointRouteBuilder endpoints, Accounts accoun
     {
         try
         {
+            RefuseRepeatedMembers(http.Request.Query);
             var account = access == Access.Anyone ? null : accounts.Authenticate(TokenOf(http));
             if (account?.Has(access) == false)
                 throw Refusal.Forbidden("This account lacks the role for that.");
@@ -116,6 +117,17 @@ internal sealed class ApiRoutes(IEndpointRouteBuilder endpoints, Accounts accoun
             );
             await Send(http, Wire.Lend(error));
         }
+    }
+
+    /// <summary>
+    /// A member of the query that comes twice would be read as both values joined by a comma, which reads as a list of
+    /// ids or a number with a thousands separator: the caller asked for something that no route reads.
+    /// </summary>
+    public static void RefuseRepeatedMembers(IQueryCollection query)
+    {
+        foreach (var (name, values) in query)
+            if (values.Count > 1)
+                throw Refusal.Invalid($"'{name}' is given more than once.");
     }
 
     public static string TokenOf(HttpContext http) =>

@@ -13,8 +13,18 @@ internal static class WeatherEndpoints
     public static void MapWeather(this IEndpointRouteBuilder routes) =>
         routes.MapGroup("data/2.5").MapGet("weather", GetWeather);
 
-    private static IResult GetWeather(double lat, double lon, WeatherService weather) =>
-        new Place(lat, lon) is { IsValid: true } place
+    private static IResult GetWeather(HttpRequest request, double lat, double lon, WeatherService weather)
+    {
+        try
+        {
+            ApiRoutes.RefuseRepeatedMembers(request.Query);
+        }
+        catch (Refusal)
+        {
+            return Results.BadRequest();
+        }
+        return new Place(lat, lon) is { IsValid: true } place
             ? Results.Json(weather.Report(place), Json)
             : Results.BadRequest();
+    }
 }

@@ -301,6 +301,29 @@ public sealed class RouteGuardTests : GameTest
     }
 
     [Fact]
+    public async Task A_query_member_given_twice_is_refused_on_every_route_before_anything_is_changed()
+    {
+        var owner = await Join("owner", UserRole.Dev);
+        var (session, listener) = await OpenSessionAndListener(owner);
+        var body = EveryMember(owner, listener);
+        var before = Wire.Write(await owner.Character());
+
+        // Read as one, the two would be "1,5": a list of ids, or a number with a thousands separator.
+        foreach (var (method, pattern, _) in Server.Api.Mapped)
+        {
+            var route =
+                $"{Fill($"{method} {pattern}", owner, session, listener)}?claim=1&claim=5&xp_multi=1&xp_multi=5";
+            Assert.Equal((route, 400), (route, await owner.Status(route, body)));
+        }
+        // Not even logging out or deleting the account went ahead, nor a sign-up.
+        Assert.Equal(before, Wire.Write(await owner.Character()));
+        Assert.Equal(
+            401,
+            await Nobody.Status("POST auth/login/email", new LoginCredentials("liberty@example.com", Password))
+        );
+    }
+
+    [Fact]
     public async Task No_body_makes_a_route_crash()
     {
         var ash = await Join("ash", UserRole.Dev);
