@@ -21,7 +21,8 @@ public static class DesktopGame
     /// <param name="paths">Where the game keeps its files.</param>
     /// <param name="isOwnLayout">
     /// The folders are the system's own for the game, rather than one that the player chose: the files that an earlier
-    /// version kept in one folder are moved into them, and they are made private.
+    /// version kept in one folder are moved into them, and they are made private with all they hold. A folder that the
+    /// player chose is closed to others, and what it holds is left alone.
     /// </param>
     /// <exception cref="DataFolderUnavailableException">The folder cannot be written, or another copy is using it.</exception>
     /// <exception cref="WindowUnavailableException">There is no display, or no OpenGL 3.3.</exception>
@@ -33,13 +34,12 @@ public static class DesktopGame
         using var claim = new DataFolderLock(paths.Data);
         var folders = Open(paths);
         var moved = isOwnLayout ? FormerLayout.MoveInto(PlatformFolders.Former(Title), folders) : [];
-        if (isOwnLayout)
-            foreach (var folder in new[] { folders.Settings, folders.Logs, folders.Cache, folders.Data }.Distinct())
-                folder.MakePrivate();
         var header = $"{AppConsts.GameName} {Version}";
         using var log = LogFile.ForGame(folders.Logs, header);
         foreach (var line in moved)
             log.Write(line);
+        // After the log opens, so that a folder which cannot be made private is said there.
+        folders.MakePrivate(isOwnLayout);
         TellOfLastCrash(folders.Logs, LogFile.FailedFileNameOf(log.Name));
         void Crashed(object sender, UnhandledExceptionEventArgs dying) =>
             CrashReport.Write(folders.Logs, header, (Exception)dying.ExceptionObject, LogFile.FileName);

@@ -28,7 +28,10 @@ internal static class NativeCrashStacks
         string[] arguments;
         try
         {
-            Directory.CreateDirectory(folder);
+            Directory.CreateDirectory(
+                folder,
+                UnixFileMode.UserRead | UnixFileMode.UserWrite | UnixFileMode.UserExecute
+            );
             arguments = File.ReadAllText("/proc/self/cmdline").Split('\0')[..^1];
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

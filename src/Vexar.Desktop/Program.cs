@@ -4,6 +4,10 @@ using Vexar.Desktop;
 using Vexar.Engine.Sdl;
 
 InvariantCulture.Hold();
+
+// Before anything is written, and before the runtime's crash report is armed, which makes the logs folder: every
+// folder made on the way to it is the player's alone.
+PrivateFiles.ForThisProcess();
 var data = new Option<string>("--data")
 {
     Description =

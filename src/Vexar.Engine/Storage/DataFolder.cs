@@ -5,14 +5,26 @@ public sealed class DataFolder
 {
     private const UnixFileMode OwnerOnly = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
-    /// <summary>Opens a folder, creating it if need be.</summary>
+    /// <summary>Opens a folder, creating it if need be, with any missing folders above it, all private.</summary>
     public DataFolder(string path)
     {
         FullPath = Path.TrimEndingDirectorySeparator(Path.GetFullPath(path));
         if (OperatingSystem.IsWindows())
             Directory.CreateDirectory(FullPath);
         else
-            Directory.CreateDirectory(FullPath, OwnerOnly | UnixFileMode.UserExecute);
+            CreatePrivately(FullPath);
+    }
+
+    // The runtime gives its mode to the last folder only, and the others the process's default: each missing folder is
+    // made here, from the outermost in.
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    private static void CreatePrivately(string path)
+    {
+        var missing = new Stack<string>();
+        for (var folder = path; folder is not null && !Directory.Exists(folder); folder = Path.GetDirectoryName(folder))
+            missing.Push(folder);
+        while (missing.TryPop(out var folder))
+            Directory.CreateDirectory(folder, OwnerOnly | UnixFileMode.UserExecute);
     }
 
     /// <summary>This run's folder of what must not be lost; <see cref="GameFolders"/> has the others.</summary>
@@ -38,6 +50,13 @@ public sealed class DataFolder
                 continue;
             Restrict(entry.FullName, entry is DirectoryInfo ? OwnerOnly | UnixFileMode.UserExecute : OwnerOnly);
         }
+    }
+
+    /// <summary>Lets only the owner into the folder itself, and leaves what it holds as it is.</summary>
+    public void CloseToOthers()
+    {
+        if (!OperatingSystem.IsWindows())
+            Restrict(FullPath, OwnerOnly | UnixFileMode.UserExecute);
     }
 
     /// <summary>The path of a file directly in this folder.</summary>

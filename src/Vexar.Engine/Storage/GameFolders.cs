@@ -38,6 +38,22 @@ public sealed class GameFolders
 
     public DataFolder Data { get; }
 
+    /// <summary>Lets only their owner into the folders.</summary>
+    /// <param name="isOwnLayout">
+    /// The folders are the system's own for the game, so everything in them is the game's and is made private too.
+    /// A folder that the player named may hold anything: only the folder itself is closed to others, which keeps what
+    /// is in it out of their reach. A folder that belongs to someone else cannot be changed and is left as it is, with
+    /// a warning; the files the game writes in it are still its player's alone.
+    /// </param>
+    public void MakePrivate(bool isOwnLayout)
+    {
+        foreach (var folder in new[] { Settings, Logs, Cache, Data }.Distinct())
+            if (isOwnLayout)
+                folder.MakePrivate();
+            else
+                folder.CloseToOthers();
+    }
+
     /// <summary>Makes these folders this run's, and reads the preferences in the settings and data folders.</summary>
     public static void Use(PlatformFolders paths) => Use(new GameFolders(paths));
 

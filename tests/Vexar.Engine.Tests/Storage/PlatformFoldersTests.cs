@@ -54,4 +54,59 @@ public sealed class PlatformFoldersTests
         );
         Assert.Equal(PlatformFolders.Former("V"), PlatformFolders.Of("V").Data);
     }
+
+    [Theory]
+    // Which folders there were before the start, and whether they are the system's own for the game or one the
+    // player named; then the modes of every folder on the way and of a file found inside.
+    [InlineData(
+        true,
+        null,
+        ".local=700 .local/state=700 .local/state/V=700 .config/V=700 .cache/V=700 .local/share/V=700"
+    )]
+    [InlineData(true, "755", ".local/state/V=700 .local/share/V=700 .local/share/V/old=600 .local/share/V/sub=700")]
+    [InlineData(false, null, "given=700 given/data=700")]
+    [InlineData(false, "755", "given/data=700 given/data/old=644 given/data/sub=755")]
+    [InlineData(false, "750", "given/data=700")]
+    [InlineData(false, "700", "given/data=700")]
+    public void The_folders_the_game_makes_or_is_given_are_its_player_s_alone(
+        bool isOwnLayout,
+        string? existing,
+        string expected
+    )
+    {
+        if (OperatingSystem.IsWindows())
+            return;
+        var root = Directory.CreateTempSubdirectory("vexar-modes-").FullName;
+        try
+        {
+            var paths = isOwnLayout
+                ? PlatformFolders.Of("V", _ => null, root, Platform.Unix)
+                : PlatformFolders.InOne(Path.Combine(root, "given", "data"));
+            if (existing is not null)
+            {
+                // What an earlier version or the player left: a folder open to others, with a file and a folder in it.
+                var mode = (UnixFileMode)Convert.ToInt32(existing, 8);
+                var sub = Directory.CreateDirectory(Path.Combine(paths.Data, "sub"));
+                File.WriteAllText(Path.Combine(paths.Data, "old"), "kept");
+                File.SetUnixFileMode(Path.Combine(paths.Data, "old"), (UnixFileMode)Convert.ToInt32("644", 8));
+                File.SetUnixFileMode(sub.FullName, (UnixFileMode)Convert.ToInt32("755", 8));
+                File.SetUnixFileMode(paths.Data, mode);
+            }
+
+            new GameFolders(paths).MakePrivate(isOwnLayout);
+
+            foreach (var pair in expected.Split(' '))
+            {
+                var (path, mode) = (pair.Split('=')[0], pair.Split('=')[1]);
+                Assert.Equal(
+                    (path, mode),
+                    (path, Convert.ToString((int)File.GetUnixFileMode(Path.Combine(root, path)), 8))
+                );
+            }
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
+        }
+    }
 }
