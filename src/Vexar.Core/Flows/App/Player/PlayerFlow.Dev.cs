@@ -10,8 +10,8 @@ public sealed partial class PlayerFlow
         var title = pawn.LocalizedTitle + " Stats";
         var body = DescribePawn(pawn);
         IUiToken? view = null;
-        view = _ui.Do(
-            _appResourceRepo.Views.DevConsole,
+        view = _screens.Ui.Do(
+            _screens.Resources.Views.DevConsole,
             new DevConsoleViewController.Model(
                 title,
                 body,
@@ -20,12 +20,12 @@ public sealed partial class PlayerFlow
                     request =>
                     {
                         request.Respond();
-                        view?.End(_uiTransit.Hide(ScreenPos.Right));
+                        view?.End(_screens.Transit.Hide(ScreenPos.Right));
                     }
                 )
             ),
             UiSortLayer.PopUp,
-            _uiTransit.Show(ScreenPos.Right)
+            _screens.Transit.Show(ScreenPos.Right)
         );
     }
 

@@ -14,19 +14,19 @@ public sealed partial class PlayerFlow
         [
             Option(_inventoryNavNode, HubEntries.Inventory, entry == Entry.Inventory, () => Show(_inventoryNavNode)),
             Option(_appFlow.Crafting, HubEntries.Crafting, entry == Entry.Craft, OpenCrafting),
-            Option(GoToMainStoreNavNode, HubEntries.Store, entry == Entry.Store, () => Show(GoToMainStoreNavNode)),
+            Option(_mainStore.NavNode, HubEntries.Store, entry == Entry.Store, () => Show(_mainStore.NavNode)),
             Option(_mannequinNavNode, HubEntries.Profile, entry == Entry.Mannequin, () => Show(_mannequinNavNode)),
-            Option(QuestNavNode, HubEntries.Quests, entry == Entry.Quest, () => Show(QuestNavNode)),
+            Option(_questLog.NavNode, HubEntries.Quests, entry == Entry.Quest, () => Show(_questLog.NavNode)),
             Option(_appFlow.Zedoz, HubEntries.Zedoz, false, OpenZedoz),
-            Option(null, AppLocKey.Map_Title, _appResourceRepo.Sprites.PlayerDirectoryMapIcon, false, DoBackToMap),
+            Option(null, AppLocKey.Map_Title, _screens.Resources.Sprites.PlayerDirectoryMapIcon, false, DoBackToMap),
         ];
         var model = new PopUpEyeNavigationHubViewController.Model(character, true, false, false, options, null, null);
         DirectoryUi.Add(
-            _ui.Do(
-                _appResourceRepo.Views.PopUpEyeNavigationHub,
+            _screens.Ui.Do(
+                _screens.Resources.Views.PopUpEyeNavigationHub,
                 model,
                 UiSortLayer.MainPlusOne,
-                _uiTransit.Show(ScreenPos.Down)
+                _screens.Transit.Show(ScreenPos.Down)
             )
         );
     }
@@ -37,7 +37,7 @@ public sealed partial class PlayerFlow
         HubEntry shown,
         bool isEntry,
         Action onClicked
-    ) => Option(node, shown.Title, shown.Icon(_appResourceRepo.Sprites), isEntry, onClicked);
+    ) => Option(node, shown.Title, shown.Icon(_screens.Resources.Sprites), isEntry, onClicked);
 
     private PopUpEyeNavigationHubViewController.NavOption Option(
         INavNode? node,
@@ -62,8 +62,8 @@ public sealed partial class PlayerFlow
     {
         if (NoM)
             return;
-        LookUp();
-        DirectoryUi.End(_uiTransit.Hide(ScreenPos.Down));
+        _screens.LookUp();
+        DirectoryUi.End(_screens.Transit.Hide(ScreenPos.Down));
         _appNavigator.Replace(_appFlow.Crafting, CraftingNavNode.Model.Book(DoBackToMap), _appFlow.Default);
     }
 }

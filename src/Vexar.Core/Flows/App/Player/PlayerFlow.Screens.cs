@@ -4,14 +4,10 @@ public sealed partial class PlayerFlow
 {
     private UiNavSession NavToInventory(IScreenDirNavModel model, NavContext context)
     {
-        LookUp();
-        var music = PlayGeneralMusic();
-        _sharedWallpaperUi.Do();
-        _sharedUserHeaderUi.Do();
-        _sharedUserHeaderUi.SetStyle(UserHeaderStyle.Screen, AnimProtocol.Do);
+        var music = _screens.Open(null, UserHeaderStyle.Screen);
         var character = _userPresence.CurrentLocalCharacter!;
-        var view = _ui.Do(
-            _appResourceRepo.Views.Of<PlayerInventoryViewController>(),
+        var view = _screens.Ui.Do(
+            _screens.Resources.Views.Of<PlayerInventoryViewController>(),
             new PlayerInventoryViewController.Model(
                 new LocId(AppLocKey.Inventory_Title, LocIdType.UseAsEngineLoc),
                 _userPresence.CurrentLocalUser!,
@@ -24,10 +20,10 @@ public sealed partial class PlayerFlow
                         context
                     ),
                 OnInspectFromInventory,
-                ExitToMap()
+                _screens.ExitToMap()
             ),
             UiSortLayer.Main,
-            _uiTransit.Show(model.Dir)
+            _screens.Transit.Show(model.Dir)
         );
         return new UiNavSession(view, music);
     }
@@ -46,14 +42,14 @@ public sealed partial class PlayerFlow
 
     private UiNavSession NavToMannequin(IScreenDirNavModel model, NavContext context)
     {
-        var music = PlayGeneralMusic();
-        _sharedUserHeaderUi.Do();
-        _sharedUserHeaderUi.SetStyle(UserHeaderStyle.Profile, AnimProtocol.Do);
-        _sharedWallpaperUi.End();
+        var music = _screens.PlayGeneralMusic();
+        _screens.Header.Do();
+        _screens.Header.SetStyle(UserHeaderStyle.Profile, AnimProtocol.Do);
+        _screens.Wallpaper.End();
         CamAtPlayer();
         var character = _userPresence.CurrentLocalCharacter!;
-        var view = _ui.Do(
-            _appResourceRepo.Views.Of<PlayerMannequinViewController>(),
+        var view = _screens.Ui.Do(
+            _screens.Resources.Views.Of<PlayerMannequinViewController>(),
             new PlayerMannequinViewController.Model(
                 _userPresence.CurrentLocalUser!,
                 character,
@@ -72,10 +68,10 @@ public sealed partial class PlayerFlow
                 _ => OpenEquip(EquipMode.InnateHexItem, 0, context),
                 item => InspectWithoutActions(item),
                 OnLockedInspect,
-                ExitToMap()
+                _screens.ExitToMap()
             ),
             UiSortLayer.Main,
-            _uiTransit.Show(model.Dir)
+            _screens.Transit.Show(model.Dir)
         );
         return new UiNavSession(view, music);
     }
@@ -83,10 +79,10 @@ public sealed partial class PlayerFlow
     /// <summary>The character's stat sheet over the mannequin, on the Zedoz's wallpaper; the mannequin waits beneath.</summary>
     private void ShowAllStats(ICharacter character)
     {
-        var show = _uiTransit.Show(ScreenPos.Right);
+        var show = _screens.Transit.Show(ScreenPos.Right);
         var block = _castBlockUi.Do(UiSortLayer.PopUp);
-        var wallpaper = _ui.Do(
-            _appResourceRepo.Views.ZedozWallpaper,
+        var wallpaper = _screens.Ui.Do(
+            _screens.Resources.Views.ZedozWallpaper,
             new ZedozWallpaperViewController.Model(false, AnimProtocol.Do),
             UiSortLayer.PopUp,
             show
@@ -96,8 +92,8 @@ public sealed partial class PlayerFlow
             _userPresence.IsDev
             && _config.Get(Configs.ShowSettingsAdvancedEnabled)
             && _config.Get(Configs.ShowSettingsRoleEnabled);
-        _ui.Do(
-            _appResourceRepo.Views.Of<PlayerPawnInfoViewController>(),
+        _screens.Ui.Do(
+            _screens.Resources.Views.Of<PlayerPawnInfoViewController>(),
             token => new PlayerPawnInfoViewController.Model(
                 pawn,
                 character.Some(),
@@ -109,7 +105,7 @@ public sealed partial class PlayerFlow
                     request =>
                     {
                         request.Respond();
-                        var hide = _uiTransit.Hide(ScreenPos.Right);
+                        var hide = _screens.Transit.Hide(ScreenPos.Right);
                         token.End(hide);
                         wallpaper.End(hide);
                         block.Cancel();
@@ -144,7 +140,7 @@ public sealed partial class PlayerFlow
 
     private void OnLockedInspect(IMannequinSlot slot)
     {
-        var emblem = _emblemFactory.Get(_appResourceRepo.Sprites.EmblemPayAttention.Id);
+        var emblem = _emblemFactory.Get(_screens.Resources.Sprites.EmblemPayAttention.Id);
         _alertUi.Do(
             emblem,
             _locRepo.GetAsEngineKey(AppLocKey.Mannequin_SlotLocked_Title).Some(),

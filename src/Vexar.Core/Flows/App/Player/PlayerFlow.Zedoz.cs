@@ -11,7 +11,7 @@ public sealed partial class PlayerFlow
     {
         if (NoM || _userPresence.CurrentLocalCharacter is not { } character)
             return;
-        DirectoryUi.End(_uiTransit.Hide(ScreenPos.Down));
+        DirectoryUi.End(_screens.Transit.Hide(ScreenPos.Down));
         _appNavigator.Replace(
             _appFlow.Zedoz,
             ZedozClosing.Opened(ZedozNavNode.Entry.Keypad, character, OnZedozDial, OnZedozLogOut, OnZedozBack),
@@ -38,7 +38,7 @@ public sealed partial class PlayerFlow
     {
         var tone = _audio.Do(
             new AudioClipRequest(
-                _appResourceRepo.Audio.UiZedozKeypadReset.Val,
+                _screens.Resources.Audio.UiZedozKeypadReset.Val,
                 1,
                 VolumeChannel.UiFx,
                 AudioProtocol.Loop

@@ -22,25 +22,7 @@ public sealed partial class PlayerFlow : MControllerBehaviour<PlayerFlow.Model>
     private readonly IAlertUi _alertUi = null!;
 
     [ResolveStatic]
-    private readonly IUi _ui = null!;
-
-    [ResolveStatic]
-    private readonly IUiTransit _uiTransit = null!;
-
-    [ResolveStatic]
     private readonly IUserPresence _userPresence = null!;
-
-    [ResolveStatic]
-    private readonly ICharacterInventoryApi _characterInventoryApi = null!;
-
-    [ResolveStatic]
-    private readonly IChoiceUi _choiceUi = null!;
-
-    [ResolveStatic]
-    private readonly ISharedWallpaperUi _sharedWallpaperUi = null!;
-
-    [ResolveStatic]
-    private readonly ISharedUserHeaderUi _sharedUserHeaderUi = null!;
 
     [ResolveStatic]
     private readonly IEmblemFactory _emblemFactory = null!;
@@ -55,20 +37,21 @@ public sealed partial class PlayerFlow : MControllerBehaviour<PlayerFlow.Model>
     private readonly ILocRepo _locRepo = null!;
 
     [ResolveStatic]
-    private readonly IAppResourceRepo _appResourceRepo = null!;
-
-    [ResolveStatic]
     private readonly IInspectItemUi _inspectItemUi = null!;
-
-    [ResolveStatic]
-    private readonly IMusic _music = null!;
-
-    [ResolveStatic]
-    private readonly ICamRigMount _camRigMount = null!;
 
     [ResolveStatic]
     private readonly IMapWorld _mapWorld = null!;
 
+    [ResolveStatic]
+    private readonly ICastBlockUi _castBlockUi = null!;
+
+    [ResolveStatic]
+    private readonly IConfig _config = null!;
+
+    private PlayerScreens _screens = null!;
+    private PlayerQuestLog _questLog = null!;
+    private PlayerMainStore _mainStore = null!;
+    private PlayerItemActions _itemActions = null!;
     private UiAdHocNavNode _inventoryNavNode = null!;
     private UiAdHocNavNode _mannequinNavNode = null!;
     private CancelBundle _cancels = new();
@@ -97,18 +80,30 @@ public sealed partial class PlayerFlow : MControllerBehaviour<PlayerFlow.Model>
     public override void Set(Model m)
     {
         base.Set(m);
-        RegisterInspectItemActionImplementations();
+        _screens ??= new PlayerScreens(DoBackToMap);
+        _questLog ??= new PlayerQuestLog(_screens);
+        _mainStore ??= new PlayerMainStore(
+            _screens,
+            new(
+                () => HasM,
+                () => DirectoryUi.End(_screens.Transit.Hide(ScreenPos.Down)),
+                () => DoDirectory(Entry.None),
+                DoBackToMap
+            )
+        );
+        _itemActions ??= new PlayerItemActions(_screens, new(DoBackToMap, () => _mainStore.NavNode));
+        _itemActions.Register(ref _cancels);
         _cancels += _appNavigator.OnEmptyBack.Subscribe(DoBackToMap);
         _audioMix.GoToSnapshot(_audioMix.MapUiSnapshot);
         _mannequinNavNode = new UiAdHocNavNode(
             MannequinNodeName,
             NavToMannequin,
-            (model, context) => EndWith(model, context, header: true)
+            (model, context) => _screens.End(model, context, header: true)
         );
         _inventoryNavNode = new UiAdHocNavNode(
             InventoryNodeName,
             NavToInventory,
-            (model, context) => EndWith(model, context, header: true)
+            (model, context) => _screens.End(model, context, header: true)
         );
         DoDirectory(m.Entry);
     }
@@ -118,14 +113,14 @@ public sealed partial class PlayerFlow : MControllerBehaviour<PlayerFlow.Model>
     {
         if (NoM)
             return;
-        if (_camRigMount.MapCamRig.HasValOut(out var rig))
+        if (_screens.MapCam.HasValOut(out var rig))
             rig.ResetLook(Timing.NormalTime);
         if (_mapWorld.LocalPlayerPinO.HasValOut<IPlayerPinChassis>(out var pin))
         {
             pin.ClearLookOverride();
             pin.ClearMoveOverride();
         }
-        _sharedWallpaperUi.End();
+        _screens.Wallpaper.End();
         _appNavigator.Clear(_appFlow.GoBackEndPipe, NavContext.Fresh);
         M.OnBack();
     }
@@ -135,7 +130,7 @@ public sealed partial class PlayerFlow : MControllerBehaviour<PlayerFlow.Model>
     {
         if (NoM)
             return;
-        _sharedWallpaperUi.End();
+        _screens.Wallpaper.End();
         _appNavigator.Clear(_appFlow.DefaultEndPipe, NavContext.Fresh);
         M.OnBack();
     }
@@ -144,7 +139,7 @@ public sealed partial class PlayerFlow : MControllerBehaviour<PlayerFlow.Model>
     public void CamAtPlayer()
     {
         if (
-            !_camRigMount.MapCamRig.HasValOut(out var rig)
+            !_screens.MapCam.HasValOut(out var rig)
             || !_mapWorld.LocalPlayerPinO.HasValOut<IPlayerPinChassis>(out var pin)
         )
             return;
@@ -166,42 +161,13 @@ public sealed partial class PlayerFlow : MControllerBehaviour<PlayerFlow.Model>
         return new(around.X, MathF.Max(ground + 3, pos.Y - 0.25f), around.Z);
     }
 
-    public Transition? CreateViewTransition(IScreenDirNavModel model, NavContext context) => _uiTransit.Hide(model.Dir);
+    public Transition? CreateViewTransition(IScreenDirNavModel model, NavContext context) =>
+        _screens.Transit.Hide(model.Dir);
 
     protected override void DisposeM()
     {
         _cancels.Clear();
-        DirectoryUi.End(_uiTransit.Hide(ScreenPos.Down));
+        DirectoryUi.End(_screens.Transit.Hide(ScreenPos.Down));
         _appNavigator.Clear(_appFlow.DefaultEndPipe, NavContext.Fresh);
     }
-
-    private Transition? EndWith(IScreenDirNavModel model, NavContext context, bool header)
-    {
-        if (header)
-            _sharedUserHeaderUi.End();
-        return CreateViewTransition(model, context);
-    }
-
-    private MusicToken PlayGeneralMusic() =>
-        _music.AppendAndPlay(
-            new PlaylistMusicHandler(AppConsts.UiGeneralMusicLabel, _appResourceRepo.Audio.UiGeneralThemes.Val),
-            Timing.ShortEase,
-            AnimProtocol.Do
-        );
-
-    private void LookUp()
-    {
-        if (_camRigMount.MapCamRig.HasValOut(out var rig))
-            rig.LookUp(AnimProtocol.Do);
-    }
-
-    private UiGoBack ExitToMap() =>
-        new(
-            UiGoBackIconStyle.Exit,
-            request =>
-            {
-                request.Respond();
-                DoBackToMap();
-            }
-        );
 }

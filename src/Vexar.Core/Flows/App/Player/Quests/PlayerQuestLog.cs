@@ -1,6 +1,10 @@
 namespace Vexar.Core.Flows;
 
-public sealed partial class PlayerFlow
+/// <summary>
+/// The quest log among the character's screens: the records pushed and the progress worked out afresh as it opens, a
+/// quest shown over it, and claims, from the log or from a quest shown, whose rewards are applied before it answers.
+/// </summary>
+public sealed class PlayerQuestLog
 {
     public const float QuestToastSeconds = 6.66f;
     public const string QuestCompleteKey = "quests/complete_success";
@@ -29,29 +33,46 @@ public sealed partial class PlayerFlow
     [ResolveStatic]
     private readonly IConfig _config = null!;
 
-    private UiAdHocNavNode _questNavNode = null!;
+    [ResolveStatic]
+    private readonly ILocRepo _locRepo = null!;
 
-    private UiAdHocNavNode QuestNavNode =>
-        _questNavNode ??= new UiAdHocNavNode(
-            QuestNodeName,
+    [ResolveStatic]
+    private readonly IAlertUi _alertUi = null!;
+
+    [ResolveStatic]
+    private readonly IUserPresence _userPresence = null!;
+
+    [ResolveStatic]
+    private readonly IMapWorld _mapWorld = null!;
+
+    private readonly PlayerScreens _screens;
+    private UiAdHocNavNode? _navNode;
+
+    /// <param name="screens">What every one of the character's screens shares.</param>
+    public PlayerQuestLog(PlayerScreens screens)
+    {
+        _screens = screens;
+        Resolve.Auto(this);
+    }
+
+    /// <summary>The log as a screen of the character's: its end takes the header with it.</summary>
+    public UiAdHocNavNode NavNode =>
+        _navNode ??= new UiAdHocNavNode(
+            PlayerFlow.QuestNodeName,
             NavToQuest,
-            (model, context) => EndWith(model, context, header: true)
+            (model, context) => _screens.End(model, context, header: true)
         );
 
-    // The quest log: the records are pushed first, since quests count them, and the progress is worked out afresh.
+    // The records are pushed first, since quests count them, and the progress is worked out afresh.
     private UiNavSession NavToQuest(IScreenDirNavModel model, NavContext context)
     {
-        LookUp();
-        var music = PlayGeneralMusic();
-        _sharedWallpaperUi.Do(Palette.WallStore);
-        _sharedUserHeaderUi.Do();
-        _sharedUserHeaderUi.SetStyle(UserHeaderStyle.Screen, AnimProtocol.Do);
+        var music = _screens.Open(Palette.WallStore, UserHeaderStyle.Screen);
         var character = _userPresence.CurrentLocalCharacter!;
         _characterRecordsApi.SynchronizeRecordArchive(
             character.Records,
             new FailableRequest(
                 () => { },
-                failure => Log.Error($"{Log.At(GetType().Name)} could not push the records: {failure}")
+                failure => Log.Error($"{Log.At(nameof(PlayerQuestLog))} could not push the records: {failure}")
             )
         );
         RecalculateQuests(character);
@@ -59,8 +80,8 @@ public sealed partial class PlayerFlow
             _userPresence.IsTester
             && _config.Get(Configs.ShowSettingsRoleEnabled)
             && _config.Get(Configs.ShowSettingsAdvancedEnabled);
-        var view = _ui.Do(
-            _appResourceRepo.Views.Of<PlayerQuestViewController>(),
+        var view = _screens.Ui.Do(
+            _screens.Resources.Views.Of<PlayerQuestViewController>(),
             new PlayerQuestViewController.Model(
                 isTester,
                 false,
@@ -74,10 +95,10 @@ public sealed partial class PlayerFlow
                     ),
                 (quest, instance, completed, r) => DoInspectQuest(character, quest, instance, completed, r),
                 ClaimFromLog,
-                ExitToMap()
+                _screens.ExitToMap()
             ),
             UiSortLayer.Main,
-            _uiTransit.Show(model.Dir)
+            _screens.Transit.Show(model.Dir)
         );
         return new UiNavSession(view, music);
     }
@@ -91,17 +112,19 @@ public sealed partial class PlayerFlow
         Request<QuestInspectResponse> r
     )
     {
+        var ui = _screens.Ui;
+        var transit = _screens.Transit;
         var block = _castBlockUi.Do(UiSortLayer.PopUp);
-        var wallpaper = _ui.Do(
-            _appResourceRepo.Views.PopUpWallpaperNebula,
+        var wallpaper = ui.Do(
+            _screens.Resources.Views.PopUpWallpaperNebula,
             new PopUpWallpaperViewController.Model(default),
             UiSortLayer.PopUp,
-            _uiTransit.Show(ScreenPos.Up)
+            transit.Show(ScreenPos.Up)
         );
         var eval = localCharacter.Quests.TryGetEval(questM.Id, EvalContext(localCharacter));
         IUiToken? popUp = null;
-        _ui.Do(
-            _appResourceRepo.Views.PopUpInspectQuest,
+        ui.Do(
+            _screens.Resources.Views.PopUpInspectQuest,
             token =>
             {
                 popUp = token;
@@ -120,14 +143,14 @@ public sealed partial class PlayerFlow
                 );
             },
             UiSortLayer.PopUp,
-            _uiTransit.Show(ScreenPos.Right)
+            transit.Show(ScreenPos.Right)
         );
 
         void Close(ScreenPos towards)
         {
             block.Cancel();
             wallpaper.End();
-            popUp?.End(_uiTransit.Hide(towards));
+            popUp?.End(transit.Hide(towards));
         }
 
         void Back(Request back)
@@ -168,8 +191,8 @@ public sealed partial class PlayerFlow
             claimQuestRequest
         );
 
-    // The log's own claim button, for dailies: the claim counts as a deed in the records too.
-    private void ClaimFromLog(QuestInstanceAndModel quest, FailableRequest claimRequest)
+    /// <summary>The log's own claim button, for dailies: the claim counts as a deed in the records too.</summary>
+    public void ClaimFromLog(QuestInstanceAndModel quest, FailableRequest claimRequest)
     {
         if (_userPresence.CurrentLocalCharacter is not { } character)
         {
@@ -205,7 +228,7 @@ public sealed partial class PlayerFlow
                 bundle =>
                 {
                     _analyticsReporter.Report(new QuestCompletedEvent(quest.Id.ToString(), quest.M.KestrumName));
-                    Log.Info($"{GetType().Name}::Claim '{quest}' success outcome: '{bundle}'");
+                    Log.Info($"{nameof(PlayerQuestLog)}::Claim '{quest}' success outcome: '{bundle}'");
                     if (countsAsDeed)
                         character.Records.Handle_ClaimQuest(quest);
                     ToastQuestComplete();
