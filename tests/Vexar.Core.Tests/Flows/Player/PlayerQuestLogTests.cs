@@ -1,0 +1,141 @@
+namespace Vexar.Core.Tests;
+
+/// <summary>Claims from the quest log among the character's screens, as the server answers them.</summary>
+public sealed class PlayerQuestLogTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly List<string> _calls = [];
+    private readonly PlayerQuestLog _log;
+    private ICharacter? _playing;
+    private IFailableRequest<OutcomeBundle>? _claimAnswer;
+    private Request<OutcomeBundleApplicationResult>? _rewardsAnswer;
+
+    public PlayerQuestLogTests()
+    {
+        var character = Stub.Of<ICharacter>(
+            (
+                "Records",
+                Stub.Of<ICharacterRecords>(
+                    (
+                        nameof(ICharacterRecords.Handle_ClaimQuest),
+                        (QuestInstanceAndModel quest) => _calls.Add($"deed {quest.Id.Value}")
+                    )
+                )
+            ),
+            (
+                "Quests",
+                Stub.Of<ICharacterQuests>(
+                    (nameof(ICharacterQuests.RecalculateAllQuestProgress), () => _calls.Add("recalculated"))
+                )
+            )
+        );
+        _playing = character;
+        _ = new UiStage(
+            _host,
+            Stub.Of<IUserPresence>(
+                ("CurrentLocalCharacter", () => _playing),
+                ("LocalCharacterO", character.Some()),
+                ("IsTester", false),
+                ("IsDev", false)
+            ),
+            Stub.Of<ICharacterRecordsApi>(),
+            Stub.Of<ICharacterQuestLogApi>(
+                (
+                    nameof(ICharacterQuestLogApi.CompleteQuestAndGetOutcome),
+                    (Id<QuestModel> id, ICharacterQuests _, IFailableRequest<OutcomeBundle> answer) =>
+                    {
+                        _calls.Add($"claim {id.Value}");
+                        _claimAnswer = answer;
+                    }
+                ),
+                (nameof(ICharacterQuestLogApi.UpdateQuestProgress), () => _calls.Add("progress"))
+            ),
+            Stub.Of<ICommonOutcomeBundleHandler>(
+                (
+                    "Default",
+                    Stub.Of<IOutcomeBundleApplicator>(
+                        (
+                            nameof(IOutcomeBundleApplicator.ApplyOutcomeBundle),
+                            (
+                                OutcomeBundle _,
+                                OutcomeApplicationHandle handle,
+                                Request<OutcomeBundleApplicationResult> r
+                            ) =>
+                            {
+                                _calls.Add(handle.IsFromQuest ? "rewards of a quest" : "rewards");
+                                _rewardsAnswer = r;
+                            }
+                        )
+                    )
+                )
+            ),
+            Stub.Of<IMapWorld>(("LocalPlayerPinO", Option<IPinChassis>.None)),
+            Stub.Of<IMusic>(),
+            Stub.Of<ICamRigMount>(("MapCamRig", Option<IMapCamRig>.None)),
+            Stub.Of<ISharedWallpaperUi>(),
+            Stub.Of<ISharedUserHeaderUi>()
+        );
+        _log = new(new PlayerScreens(() => _calls.Add("back to the map")));
+        Resolve.Find<IVexarNotifications>()!.OnNewNotification.Subscribe(_ => _calls.Add("toast"));
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    private static QuestInstanceAndModel Quest(int id)
+    {
+        var model = new QuestModel { Id = new(id), KestrumName = $"quest {id}" };
+        return new(new QuestInstance(model), model);
+    }
+
+    [Fact]
+    public void AClaimFromTheLogIsADeedWhoseRewardsComeBeforeTheAnswerAndTheProgressAfter()
+    {
+        var answered = 0;
+        _log.ClaimFromLog(Quest(7), new FailableRequest(() => answered++, _ => _calls.Add("refused")));
+        Assert.Equal(["claim 7"], _calls);
+
+        _claimAnswer!.Respond(new OutcomeBundle());
+        Assert.Equal(["claim 7", "deed 7", "toast", "rewards of a quest"], _calls);
+        Assert.Equal(0, answered);
+
+        _rewardsAnswer!.Respond(default);
+        Assert.Equal(["recalculated", "progress"], _calls[^2..]);
+        Assert.Equal(1, answered);
+    }
+
+    [Fact]
+    public void AClaimFromAShownQuestIsNoDeedAndAsksNoProgress()
+    {
+        var answered = 0;
+        _log.DoClaimQuest(_playing!, Quest(3), new FailableRequest(() => answered++, _ => { }));
+        _claimAnswer!.Respond(new OutcomeBundle());
+        _rewardsAnswer!.Respond(default);
+
+        Assert.Equal(["claim 3", "toast", "rewards of a quest", "recalculated"], _calls);
+        Assert.Equal(1, answered);
+    }
+
+    [Fact]
+    public void ARefusedClaimIsShownAndGivesNothing()
+    {
+        Exception? refusal = null;
+        _log.ClaimFromLog(Quest(7), new FailableRequest(() => _calls.Add("answered"), e => refusal = e));
+        _claimAnswer!.Respond(new VexarException("already claimed"));
+        _host.Step();
+
+        Assert.Single(Scenes.FindAll<PopUpAlertViewController>(), view => view.Id.HasVal);
+        Assert.Equal(["claim 7"], _calls);
+        Assert.Null(refusal); // answered once the alert is closed
+    }
+
+    [Fact]
+    public void NoClaimIsSentWithoutACharacter()
+    {
+        _playing = null;
+        Exception? refusal = null;
+        _log.ClaimFromLog(Quest(7), new FailableRequest(() => _calls.Add("answered"), e => refusal = e));
+
+        Assert.Empty(_calls);
+        Assert.NotNull(refusal);
+    }
+}
