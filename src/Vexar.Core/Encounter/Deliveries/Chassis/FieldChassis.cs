@@ -6,7 +6,7 @@ public sealed class FieldChassis : PushableDeliveryChassis
     internal TriggerCrier _triggerCrier = null!;
 
     [NotCopied]
-    private readonly OrderedDictionary<PawnInstanceRef, StaticTref> _collidedPawns = [];
+    private readonly OrderedDictionary<PawnInstanceRef, CollidedPawn> _collidedPawns = [];
 
     public override float Speed => 0;
 
@@ -36,14 +36,14 @@ public sealed class FieldChassis : PushableDeliveryChassis
     protected override void Pulse()
     {
         var id = InstanceId;
-        foreach (var (inside, point) in _collidedPawns.ToArray())
+        foreach (var inside in _collidedPawns.Values.ToArray())
         {
             if (!IsServing(id))
                 return;
-            if (M.World.Pawns.TryGet(inside, out var pawn))
-                HandlePayload(pawn, point, forceApplyPayload: false);
+            if (M.World.Pawns.TryGet(inside.Pawn, out var pawn))
+                HandlePayload(pawn, inside.LastHitTref, forceApplyPayload: false);
             else
-                _collidedPawns.Remove(inside);
+                _collidedPawns.Remove(inside.Pawn);
         }
     }
 
@@ -55,12 +55,20 @@ public sealed class FieldChassis : PushableDeliveryChassis
             return;
 
         var point = other.Bounds.ClosestPoint(Position);
-        _collidedPawns.Add(pawn.GetRef(), new(point, Quaternion.Facing(pawn.Anatomy.CenterOfMass.Position - point)));
+        var hit = new StaticTref(point, Quaternion.Facing(pawn.Anatomy.CenterOfMass.Position - point));
+        _collidedPawns.Add(pawn.GetRef(), new(pawn.GetRef(), hit, Count: 1));
     }
 
     private void Release(Collider other)
     {
-        if (PawnOf(other) is { } pawn)
-            _collidedPawns.Remove(pawn.GetRef());
+        if (PawnOf(other) is not { } pawn || !_collidedPawns.TryGetValue(pawn.GetRef(), out var inside))
+            return;
+        if (inside.Count - 1 < 1)
+            _collidedPawns.Remove(inside.Pawn);
+        else
+            _collidedPawns[inside.Pawn] = inside with { Count = inside.Count - 1 };
     }
+
+    /// <summary>A pawn inside the field, and the point where it came in, where every tick strikes it.</summary>
+    private readonly record struct CollidedPawn(PawnInstanceRef Pawn, StaticTref LastHitTref, int Count);
 }

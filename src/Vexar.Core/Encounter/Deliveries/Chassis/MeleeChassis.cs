@@ -5,6 +5,9 @@ public sealed class MeleeChassis : AbstractDeliveryChassis
 {
     public const float AttackTime = 0.5f;
 
+    // A blade may strike a wall from its first frame.
+    public const float SafetyTime = 0;
+
     private static readonly Vector3 HalfArc = new(20, -45, 0);
 
     [BakeLocal]
@@ -20,7 +23,7 @@ public sealed class MeleeChassis : AbstractDeliveryChassis
     protected override void OnWake()
     {
         base.OnWake();
-        _volumes.Serve(this, safetyTimeVsGeometry: 0, GetHitPoint);
+        _volumes.Serve(this, SafetyTime, GetHitPoint);
     }
 
     protected override void OnSet()

@@ -24,10 +24,16 @@ public sealed class StrikingVolumes : Component
     )
     {
         (_body, _safetyTimeVsGeometry, _getHitPoint) = (body, safetyTimeVsGeometry, getHitPoint);
-        _pawnCrier.OnEnter.Subscribe(other => Strike(other, null));
-        _pawnCrier.OnExit.Subscribe(other => _contacts.Close(AbstractDeliveryChassis.PawnOf(other)));
-        _geometryCrier.OnEnter.Subscribe(other => StrikeGeometry(other, null));
+        _pawnCrier.OnEnter.Subscribe(OnCrierPawnEnter);
+        _pawnCrier.OnExit.Subscribe(OnCrierPawnExit);
+        _geometryCrier.OnEnter.Subscribe(OnCrierGeometryEnter);
     }
+
+    private void OnCrierPawnEnter(Collider other) => Strike(other, null);
+
+    private void OnCrierPawnExit(Collider other) => _contacts.Close(AbstractDeliveryChassis.PawnOf(other));
+
+    private void OnCrierGeometryEnter(Collider other) => StrikeGeometry(other, null);
 
     public void Arm(int layer)
     {

@@ -3,7 +3,9 @@ namespace Vexar.Core.Encounter;
 /// <summary>Adds changes of the character's records to the local player's rewards, whoever received them.</summary>
 public sealed class CharacterImpulseListener() : ApplyingListener<ModifyCharacterRecordImpulse>("notes")
 {
-    protected override void Apply(ModifyCharacterRecordImpulse imp, IImpulsePipeHandle handle)
+    protected override Action<ModifyCharacterRecordImpulse, IImpulsePipeHandle> Applier => ApplyAsReceiver_ModifyRecord;
+
+    private void ApplyAsReceiver_ModifyRecord(ModifyCharacterRecordImpulse imp, IImpulsePipeHandle handle)
     {
         if (!EncounterWorld.LocalPlayerPawnO.Now.HasValOut(out var player))
             Log.Error($"{ListenerName}::ApplyAsReceiver_ModifyRecord could not resolve local player pawn");

@@ -11,7 +11,9 @@ public sealed class CreateDeliveryImpulseListener() : ApplyingListener<CreateDel
     [ResolveStatic]
     private readonly IDeliveryFactory _deliveryFactory = null!;
 
-    protected override void Apply(CreateDeliveryImpulse imp, IImpulsePipeHandle handle)
+    protected override Action<CreateDeliveryImpulse, IImpulsePipeHandle> Applier => Apply_CreateDelivery;
+
+    private void Apply_CreateDelivery(CreateDeliveryImpulse imp, IImpulsePipeHandle handle)
     {
         var count = imp.ApplyImpulseScaleToDeliveryCount
             ? (int)MathF.Floor(imp.ImpulseScale * imp.DeliveryCount)

@@ -10,7 +10,10 @@ public sealed class CreateLootsplosionFromItemsListener()
     [ResolveStatic]
     private readonly ILootsplosionFactory _lootsplosionFactory = null!;
 
-    protected override void Apply(CreateLootsplosionFromItemsImpulse imp, IImpulsePipeHandle handle)
+    protected override Action<CreateLootsplosionFromItemsImpulse, IImpulsePipeHandle> Applier =>
+        Apply_CreateLootsplosionFromItems;
+
+    private void Apply_CreateLootsplosionFromItems(CreateLootsplosionFromItemsImpulse imp, IImpulsePipeHandle handle)
     {
         var motion = new LootYankMotion(
             handle.Context.OriginTref,

@@ -16,7 +16,9 @@ public sealed class CreateManaCrystalImpulseListener()
     [ResolveStatic]
     private readonly IPawnFactory _pawnFactory = null!;
 
-    protected override void Apply(CreateManaCrystalImpulse imp, IImpulsePipeHandle handle)
+    protected override Action<CreateManaCrystalImpulse, IImpulsePipeHandle> Applier => Apply_CreateManaCrystal;
+
+    private void Apply_CreateManaCrystal(CreateManaCrystalImpulse imp, IImpulsePipeHandle handle)
     {
         if (imp.IsCancelled)
             return;

@@ -9,7 +9,9 @@ public sealed class CreatePawnImpulseListener() : ApplyingListener<CreatePawnImp
     [ResolveStatic]
     private readonly IPawnFactory _pawnFactory = null!;
 
-    protected override void Apply(CreatePawnImpulse imp, IImpulsePipeHandle handle)
+    protected override Action<CreatePawnImpulse, IImpulsePipeHandle> Applier => Apply_CreatePawn;
+
+    private void Apply_CreatePawn(CreatePawnImpulse imp, IImpulsePipeHandle handle)
     {
         if (!_contentRepo.TryGetOut(imp.Pawn, out var definition))
         {

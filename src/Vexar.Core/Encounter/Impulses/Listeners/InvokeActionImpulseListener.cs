@@ -3,5 +3,7 @@ namespace Vexar.Core.Encounter;
 /// <summary>Calls the callback that a sender packed into an impulse.</summary>
 public sealed class InvokeActionImpulseListener() : ApplyingListener<InvokeActionImpulse>("invokes action")
 {
-    protected override void Apply(InvokeActionImpulse imp, IImpulsePipeHandle handle) => imp.Payload(handle);
+    protected override Action<InvokeActionImpulse, IImpulsePipeHandle> Applier => Apply_InvokeAction;
+
+    private void Apply_InvokeAction(InvokeActionImpulse imp, IImpulsePipeHandle handle) => imp.Payload(handle);
 }

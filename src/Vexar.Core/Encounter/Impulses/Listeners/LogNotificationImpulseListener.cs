@@ -8,6 +8,8 @@ public sealed class LogNotificationImpulseListener() : ApplyingListener<LogNotif
     [ResolveStatic]
     private readonly IVexarNotifications _vexarNotifications = null!;
 
-    protected override void Apply(LogNotificationImpulse imp, IImpulsePipeHandle handle) =>
+    protected override Action<LogNotificationImpulse, IImpulsePipeHandle> Applier => Apply_LogNotification;
+
+    private void Apply_LogNotification(LogNotificationImpulse imp, IImpulsePipeHandle handle) =>
         _vexarNotifications.Do(new VexarTextNotification(imp.Message, HexStyle.NotificationDefault, LifeTime));
 }

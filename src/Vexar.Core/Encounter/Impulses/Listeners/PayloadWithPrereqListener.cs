@@ -10,7 +10,9 @@ public sealed class PayloadWithPrereqListener()
     [ResolveStatic]
     private readonly IUserPresence _userPresence = null!;
 
-    protected override void Apply(PayloadWithPrereqImpulse imp, IImpulsePipeHandle handle)
+    protected override Action<PayloadWithPrereqImpulse, IImpulsePipeHandle> Applier => Apply_PayloadWithPrereq;
+
+    private void Apply_PayloadWithPrereq(PayloadWithPrereqImpulse imp, IImpulsePipeHandle handle)
     {
         var (hit, context) = (handle.Context.Hit, handle.Context.HitContext);
         var facts = new EncounterPrereqContext(

@@ -15,13 +15,17 @@ public sealed class PlayFxImpulseListener() : ApplyingListener<PlayFxImpulse>("p
     [ResolveStatic]
     private readonly IFxFactory _fxFactory = null!;
 
-    protected override void Apply(PlayFxImpulse imp, IImpulsePipeHandle handle)
+    protected override Action<PlayFxImpulse, IImpulsePipeHandle> Applier => Apply_PlayFx;
+
+    private void Apply_PlayFx(PlayFxImpulse imp, IImpulsePipeHandle handle)
     {
         var context = handle.Context;
-        var places = imp
-            .OriginPriority.DefaultIfEmpty(EncounterImpulseOriginType.ContextPoint)
-            .Select(origin => FindPlace(origin, context));
-        if (places.FirstOrDefault(place => place is not null) is not { } found)
+        ITref found = default(StaticTref);
+        var resolved = false;
+        foreach (var origin in imp.OriginPriority.DefaultIfEmpty(EncounterImpulseOriginType.ContextPoint))
+            if (resolved = TryResolveTargetForOrigin(origin, context, out found))
+                break;
+        if (!resolved)
         {
             Log.Error($"{ListenerName} could not resolve origin priority '{imp.OriginPriority.ToGroceryList()}'");
             return;
@@ -37,6 +41,18 @@ public sealed class PlayFxImpulseListener() : ApplyingListener<PlayFxImpulse>("p
             _camImpulses.Do(
                 new(CommonCameraImpulse.Hit, place, -context.HitT.Normal * (CommonCameraImpulse.HitScale * imp.Scale))
             );
+    }
+
+    /// <summary>Finds the place an origin names; one that does not resolve gives a still point at the world's centre.</summary>
+    private bool TryResolveTargetForOrigin(
+        EncounterImpulseOriginType origin,
+        EncounterImpulseContext context,
+        out ITref result
+    )
+    {
+        var place = FindPlace(origin, context);
+        result = place ?? default(StaticTref);
+        return place is not null;
     }
 
     private ITref? FindPlace(EncounterImpulseOriginType origin, EncounterImpulseContext context) =>

@@ -7,7 +7,9 @@ public sealed class RandomPayloadImpulseListener()
     [ResolveStatic]
     private readonly IEncounterNormalizedRollProvider _rolls = null!;
 
-    protected override void Apply(RandomPayloadImpulse imp, IImpulsePipeHandle handle)
+    protected override Action<RandomPayloadImpulse, IImpulsePipeHandle> Applier => Apply_RandomPayloadImpulse;
+
+    private void Apply_RandomPayloadImpulse(RandomPayloadImpulse imp, IImpulsePipeHandle handle)
     {
         if (imp.Elements.Length == 0)
         {

@@ -34,8 +34,9 @@ public abstract class ApplyingListener<T>(string process) : SystemListener
             NodeLabelBuilder.LabelFor(this, process),
             default,
             default,
-            Apply
+            Applier
         );
 
-    protected abstract void Apply(T imp, IImpulsePipeHandle handle);
+    /// <summary>The node that carries the impulse out, named for the impulse in each listener as its log lines are.</summary>
+    protected abstract Action<T, IImpulsePipeHandle> Applier { get; }
 }

@@ -8,7 +8,9 @@ public sealed class TeleportImpulseListener() : ApplyingListener<TeleportImpulse
 
     private string Refusal => $"{ListenerName}::Apply_Teleport cannot apply TeleportImpulse";
 
-    protected override void Apply(TeleportImpulse imp, IImpulsePipeHandle handle)
+    protected override Action<TeleportImpulse, IImpulsePipeHandle> Applier => Apply_Teleport;
+
+    private void Apply_Teleport(TeleportImpulse imp, IImpulsePipeHandle handle)
     {
         if (!EncounterWorld.Pawns.TryGet(handle.Context.Sender, out var pawn))
             Log.Info($"{Refusal} could not resolve receiver @ {handle.Context.Receiver}");
@@ -84,16 +86,26 @@ public sealed class TeleportImpulseListener() : ApplyingListener<TeleportImpulse
 
     private Vector3? PickAnywhere(Subject subject, int minLanes)
     {
-        var (chunk, now) = (subject.Chunk, subject.Place.Pos);
+        var chunk = subject.Chunk;
         var cells = (chunk.Turf.TryGetOut(subject.Team, out var turf) ? chunk.GetAllPosInTurf(turf) : chunk.GetAllPos())
-            .Where(cell =>
-                cell.Row != now.Row
-                && Math.Abs(cell.Lane - now.Lane) >= minLanes
-                && chunk.IsValidMove(cell, subject.Team)
-            )
+            .Where(cell => IsPosValidForTp(cell, subject.Place, subject.Team, minLanes, minRowDist: 1, chunk))
             .ToList();
         return cells.Count > 0 ? chunk.ToWs(cells.Random(_rolls.Roll(0f, 1f))) : null;
     }
+
+    /// <summary>A random teleport lands on a cell the pawn may move to, far enough from where it stands.</summary>
+    public static bool IsPosValidForTp(
+        BoardPos i,
+        BoardTransformStatValue pawnBoardT,
+        EncounterTeam pawnTeam,
+        int minLaneDist,
+        int minRowDist,
+        IBoardChunk chunkVal
+    ) =>
+        i != pawnBoardT.Pos
+        && chunkVal.IsValidMove(i, pawnTeam)
+        && Math.Abs(pawnBoardT.Pos.Lane - i.Lane) >= minLaneDist
+        && Math.Abs(pawnBoardT.Pos.Row - i.Row) >= minRowDist;
 
     private sealed record Subject(
         IPawnChassis Pawn,

@@ -6,7 +6,9 @@ public sealed class WaitImpulseListener() : ApplyingListener<WaitImpulse>("waits
     [ResolveStatic]
     private readonly ICoroutineMount _coroutineMount = null!;
 
-    protected override void Apply(WaitImpulse imp, IImpulsePipeHandle handle)
+    protected override Action<WaitImpulse, IImpulsePipeHandle> Applier => Apply_WaitImpulse;
+
+    private void Apply_WaitImpulse(WaitImpulse imp, IImpulsePipeHandle handle)
     {
         var (hit, context) = (handle.Context.Hit, handle.Context.HitContext.Deeper());
         _coroutineMount.Wait(

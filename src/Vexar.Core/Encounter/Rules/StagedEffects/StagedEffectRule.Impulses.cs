@@ -7,27 +7,21 @@ public abstract partial class StagedEffectRule<TRuleModel>
     {
         var (key, self) = (Kind.StagedKey, Chassis.Some());
         TargetsStatImpulseFilter ofThisKind = new(key);
-        Apply<StatStagedUseAsPayloadImpulse>($"uses {key} as payload scale", ofThisKind, UseAsPayload);
-        Apply<StatStagedProliferateImpulse>(
-            $"proliferates {key}",
+        Apply<StatStagedUseAsPayloadImpulse>(
+            $"uses {key} as payload scale",
             ofThisKind,
-            (imp, _) => Proliferate(imp.StageProliferateMulti)
+            ApplyAsReceiver_ApplyUseAsPayload
         );
-        Apply<StatStagedCureImpulse>($"cures {key}", ofThisKind, (_, _) => ClearStage());
-        Apply<StatStagedAddImpulse>($"increases {key}", ofThisKind, Add);
-        Process(ImpulsePriority.ModClash, $"applies modclash for {key}", default, self, Defend);
-        Process(ImpulsePriority.ModMult, $"applies modmult for {key}", self, default, ScaleAsSender);
-        Process(
-            ImpulsePriority.ModMult,
-            $"applies modmult for {key}",
-            default,
-            self,
-            imp => ScaleBy(Kind.InMultKey, imp)
-        );
+        Apply<StatStagedProliferateImpulse>($"proliferates {key}", ofThisKind, ApplyAsReceiver_ApplyProliferate);
+        Apply<StatStagedCureImpulse>($"cures {key}", ofThisKind, ApplyAsReceiver_ApplyCure);
+        Apply<StatStagedAddImpulse>($"increases {key}", ofThisKind, ApplyAsReceiver_ApplyStaged);
+        Process(ImpulsePriority.ModClash, $"applies modclash for {key}", default, self, ProcessAsReceiver_ModClash);
+        Process(ImpulsePriority.ModMult, $"applies modmult for {key}", self, default, ProcessAsSender_ModMult);
+        Process(ImpulsePriority.ModMult, $"applies modmult for {key}", default, self, ProcessAsReceiver_ModMult);
         Apply<StatStagedCureGroupImpulse>(
             $"cures {key}",
             new TargetsStagedGroupFilter(Kind.Group, false),
-            (_, _) => ClearStage()
+            ApplyAsReceiver_CureGroup
         );
 
         void Apply<T>(string label, IEncounterImpulseFilter filter, Action<T, IImpulsePipeHandle> apply)
@@ -46,19 +40,19 @@ public abstract partial class StagedEffectRule<TRuleModel>
             string label,
             Option<IPawnChassis> sender,
             Option<IPawnChassis> receiver,
-            Func<StatStagedAddImpulse, IEncounterImpulse> process
+            Func<StatStagedAddImpulse, IImpulsePipeHandle, IEncounterImpulse> process
         ) =>
             Cancels += EncounterRerariri.RegisterProcess<StatStagedAddImpulse>(
                 priority,
                 Label(label),
                 sender,
                 receiver,
-                (imp, _) => process(imp),
+                process,
                 ofThisKind
             );
     }
 
-    private IEncounterImpulse Defend(StatStagedAddImpulse imp)
+    private IEncounterImpulse ProcessAsReceiver_ModClash(StatStagedAddImpulse imp, IImpulsePipeHandle handle)
     {
         if (imp.ClashMode != ClashMode.Allow || !imp.Clash.HasDefense)
             return imp;
@@ -71,13 +65,16 @@ public abstract partial class StagedEffectRule<TRuleModel>
         return imp with { Clash = imp.Clash with { Defense = defense } };
     }
 
-    private IEncounterImpulse ScaleAsSender(StatStagedAddImpulse imp) =>
+    private IEncounterImpulse ProcessAsSender_ModMult(StatStagedAddImpulse imp, IImpulsePipeHandle handle) =>
         Chassis.IsFreeTo(Kind.CanOutKey) ? ScaleBy(Kind.OutMultKey, imp) : imp.ScalarMult(0);
+
+    private IEncounterImpulse ProcessAsReceiver_ModMult(StatStagedAddImpulse imp, IImpulsePipeHandle handle) =>
+        ScaleBy(Kind.InMultKey, imp);
 
     private IEncounterImpulse ScaleBy(StatKey<MultiplierStatValue> multiplier, StatStagedAddImpulse imp) =>
         imp.IsScalable ? imp.ScalarMult(Chassis.Multiplier(multiplier).Total) : imp;
 
-    private void Add(StatStagedAddImpulse imp, IImpulsePipeHandle handle)
+    private void ApplyAsReceiver_ApplyStaged(StatStagedAddImpulse imp, IImpulsePipeHandle handle)
     {
         var (value, maxStage) = (Value, imp.MaxStage.SomeIf(imp.MaxStage > 0));
         if (imp.Power != 0)
@@ -89,14 +86,18 @@ public abstract partial class StagedEffectRule<TRuleModel>
         Value = value;
     }
 
-    private void Proliferate(float multi)
+    private void ApplyAsReceiver_ApplyCure(StatStagedCureImpulse imp, IImpulsePipeHandle handle) => ClearStage();
+
+    private void ApplyAsReceiver_CureGroup(StatStagedCureGroupImpulse imp, IImpulsePipeHandle handle) => ClearStage();
+
+    private void ApplyAsReceiver_ApplyProliferate(StatStagedProliferateImpulse imp, IImpulsePipeHandle handle)
     {
         var value = Value;
         var total = value.Progress + Enumerable.Range(0, value.Stage).Sum(value.GetStageScale);
-        Value = value.GetWithProgressDelta(total * multi - total);
+        Value = value.GetWithProgressDelta(total * imp.StageProliferateMulti - total);
     }
 
-    private void UseAsPayload(StatStagedUseAsPayloadImpulse imp, IImpulsePipeHandle handle)
+    private void ApplyAsReceiver_ApplyUseAsPayload(StatStagedUseAsPayloadImpulse imp, IImpulsePipeHandle handle)
     {
         var scale = imp.BasePayloadScaleMulti + imp.PayloadScaleMultiPerStage * Stage;
         if (scale <= 0 || Stage < imp.MinStageRequired)

@@ -38,6 +38,9 @@ public abstract partial class StagedEffectRule<TRuleModel>
 
     protected ImpulseFeedbackStyle StageChangeStyle => new(Style, StageTextTime, Look.Icon.Id);
 
+    /// <summary>How power added to a harmful effect floats up from the pawn.</summary>
+    private ImpulseFeedbackStyle FeedbackStyle => new(Style, PowerTextTime, Look.Icon.Id);
+
     protected virtual ITref FxTref => Chassis.Anatomy.CenterOfMass;
 
     /// <summary>Covers the body for as long as it has the effect.</summary>
@@ -45,8 +48,15 @@ public abstract partial class StagedEffectRule<TRuleModel>
 
     private StagedEffectLook Look => field ??= Kind.GetLook(AppResourceRepo);
 
+    // A pawn's own effects, where another rule gave it some, stand over the kind's.
     private StagedFxStatValue Effects =>
         Look.Effects.SetForValidFx(Chassis.Stats.Get(Kind.FxKey, StagedFxStatValue.Empty));
+
+    private Option<AssetId<SustainedFx>> GetFxsAsset() => Effects.Fxs;
+
+    private Option<AssetId<ImpulseFx>> GetUpFxiAsset() => Effects.UpFxi;
+
+    private Option<AssetId<ImpulseFx>> GetDownFxiAsset() => Effects.DownFxi;
 
     private float FxScale => Chassis.Anatomy.PropScale.Val.Length() / 2;
 
@@ -88,7 +98,7 @@ public abstract partial class StagedEffectRule<TRuleModel>
                     new($"111_{Kind.StagedKey.Label}_add_power"),
                     Maths.Round(power),
                     1,
-                    new(Style, PowerTextTime, Look.Icon.Id)
+                    FeedbackStyle
                 ),
                 place
             );
@@ -99,7 +109,7 @@ public abstract partial class StagedEffectRule<TRuleModel>
         if (!IsSeen || Chassis.IsKnownDead)
             return;
 
-        if ((isRise ? Effects.UpFxi : Effects.DownFxi).HasValOut(out var effect))
+        if ((isRise ? GetUpFxiAsset() : GetDownFxiAsset()).HasValOut(out var effect))
             FxFactory.Do(EncounterWorld, effect, new ImpulseFx.Model(FxTref, Style, ScalingMode.Multiply, FxScale));
         Play(isRise ? Look.UpAudio : Look.DownAudio, isRise ? Chassis.Anatomy.CenterOfMass : FxTref);
     }
@@ -126,7 +136,7 @@ public abstract partial class StagedEffectRule<TRuleModel>
     private void RestartLastingEffect()
     {
         _fxToken.Consume();
-        if (_isShownActive && !Chassis.IsKnownDead && Effects.Fxs.HasValOut(out var effect))
+        if (_isShownActive && !Chassis.IsKnownDead && GetFxsAsset().HasValOut(out var effect))
             _fxToken = FxFactory
                 .Do(EncounterWorld, effect, new SustainedFx.Model(FxTref, Style, ScalingMode.Multiply, FxScale))
                 .Some();
@@ -142,22 +152,24 @@ public abstract partial class StagedEffectRule<TRuleModel>
             return;
         }
 
-        var icon = (_mandalaToken ??= Chassis.Mandala.Add(NewMandalaIcon())).Icon;
+        var icon = (_mandalaToken ?? DoMandalaIcon()).Icon;
         icon.Fill.Set(value.GetProgressPercentToNextStage());
         icon.Label.Set($"{value.Stage}");
         icon.FillColor.Set(value.Stage > 0 ? Style.Color : new Color(0.5f, 0.5f, 0.5f, 1));
         icon.BackgroundColor.Set(value.Stage > 0 ? Style.DarkColor : Color.Black);
     }
 
-    private MandalaIcon NewMandalaIcon()
+    private MandalaIcon.Token DoMandalaIcon()
     {
         AssetRef<Sprite, Sprite> sprite = new(Look.Icon);
-        return MandalaIcon.Plain(
-            MandalaIconLayer,
-            sprite,
-            Tutorial?.TitleLoc ?? LocId.Empty,
-            Tutorial?.BodyLoc ?? LocId.Empty,
-            () => ShowTutorial(TutorialVisibilityProtocol.AlwaysShow)
+        return _mandalaToken = Chassis.Mandala.Add(
+            MandalaIcon.Plain(
+                MandalaIconLayer,
+                sprite,
+                Tutorial?.TitleLoc ?? LocId.Empty,
+                Tutorial?.BodyLoc ?? LocId.Empty,
+                () => ShowTutorial(TutorialVisibilityProtocol.AlwaysShow)
+            )
         );
     }
 

@@ -19,20 +19,22 @@ internal sealed class DamageRule : BattleRule<DamageRuleModel>
         Stats.Create(CommonStat.DamageOutMulti, MultiplierStatValue.One);
         Stats.Create(CommonStat.DamageInMulti, MultiplierStatValue.One);
         Stats.Create(CommonStat.DamageResist, IntStatValue.Zero);
+        ProcessAsReceiver<DamageImpulse>(ImpulsePriority.ModMult, "applies in damage mods", ProcessAsReceiver_ModMult);
+        ProcessAsSender<DamageImpulse>(ImpulsePriority.ModMult, "applies out damage mods", ProcessAsSender_ModMult);
         ProcessAsReceiver<DamageImpulse>(
-            ImpulsePriority.ModMult,
-            "applies in damage mods",
-            damage => damage.ScalarMult(Multiplier(CommonStat.DamageInMulti))
+            ImpulsePriority.ModClash,
+            "applies damage resistance to clash",
+            ProcessAsReceiver_ModClash
         );
-        ProcessAsSender<DamageImpulse>(
-            ImpulsePriority.ModMult,
-            "applies out damage mods",
-            damage => damage.ScalarMult(Multiplier(CommonStat.DamageOutMulti))
-        );
-        ProcessAsReceiver<DamageImpulse>(ImpulsePriority.ModClash, "applies damage resistance to clash", Resist);
     }
 
-    private IEncounterImpulse Resist(DamageImpulse damage)
+    private IEncounterImpulse ProcessAsReceiver_ModMult(DamageImpulse damage) =>
+        damage.ScalarMult(Multiplier(CommonStat.DamageInMulti));
+
+    private IEncounterImpulse ProcessAsSender_ModMult(DamageImpulse damage) =>
+        damage.ScalarMult(Multiplier(CommonStat.DamageOutMulti));
+
+    private IEncounterImpulse ProcessAsReceiver_ModClash(DamageImpulse damage)
     {
         if (damage is not { ClashMode: ClashMode.Allow, Clash: { HasDefense: true } clash })
             return damage;

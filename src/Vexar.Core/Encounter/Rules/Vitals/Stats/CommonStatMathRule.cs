@@ -12,41 +12,55 @@ internal sealed class CommonStatMathRule : BattleRule<CommonStatMathRuleModel>
     public CommonStatMathRule(IPawnChassis chassis, CommonStatMathRuleModel m)
         : base(chassis, m)
     {
-        Handle<StatFloatSetImpulse, FloatStatValue>("sets float", (set, _) => set.NewValue);
-        Handle<StatFloatAddImpulse, FloatStatValue>(
-            "adds float",
-            (add, value) => value.ApplyAdd(add.Power, add.AddMode)
-        );
-        Handle<StatMultiplierSetImpulse, MultiplierStatValue>("sets multiplier", (set, _) => set.NewValue);
-        Handle<StatMultiplierAddImpulse, MultiplierStatValue>(
-            "adds multiplier",
-            (add, value) => value.ApplyAdd(add.Power, add.AddMode)
-        );
-        Handle<StatIntSetImpulse, IntStatValue>("sets int", (set, _) => set.NewValue);
-        Handle<StatIntAddImpulse, IntStatValue>("adds int", (add, value) => value.ApplyAdd(add.Power, add.AddMode));
-        Handle<StatIntWithMaxSetImpulse, IntWithMaxStatValue>("sets int (w max)", (set, _) => set.NewValue);
-        Handle<StatIntWithMaxAddImpulse, IntWithMaxStatValue>(
-            "adds int (w max)",
-            (add, value) =>
-                value.ApplyAdd(add.Power, add.Protocol, add.RaiseMaximumValueIfNeeded, add.KeepCurrentPercentIfPossible)
-        );
-        Handle<StatPreventionAddImpulse, PreventionSetStatValue>(
-            "adds prevention",
-            (_, value) => new(value.PreventionsCount + 1)
-        );
+        ApplyAsReceiver<StatFloatSetImpulse>("sets float", ApplyAsReceiver_StatFloatSet);
+        ApplyAsReceiver<StatFloatAddImpulse>("adds float", ApplyAsReceiver_StatFloatAdd);
+        ApplyAsReceiver<StatMultiplierSetImpulse>("sets multiplier", ApplyAsReceiver_StatMultiplierSet);
+        ApplyAsReceiver<StatMultiplierAddImpulse>("adds multiplier", ApplyAsReceiver_StatMultiplierAdd);
+        ApplyAsReceiver<StatIntSetImpulse>("sets int", ApplyAsReceiver_StatIntSet);
+        ApplyAsReceiver<StatIntAddImpulse>("adds int", ApplyAsReceiver_StatIntAdd);
+        ApplyAsReceiver<StatIntWithMaxSetImpulse>("sets int (w max)", ApplyAsReceiver_StatIntWithMaxSet);
+        ApplyAsReceiver<StatIntWithMaxAddImpulse>("adds int (w max)", ApplyAsReceiver_StatIntWithMaxAdd);
+        ApplyAsReceiver<StatPreventionAddImpulse>("adds prevention", ApplyAsReceiver_StatPreventionAdd);
     }
 
-    private void Handle<TImpulse, TValue>(string label, Func<TImpulse, TValue, TValue> change)
-        where TImpulse : IStatTargetingImpulse<TValue>
-        where TValue : struct =>
-        ApplyAsReceiver<TImpulse>(
-            label,
-            (impulse, _) =>
-            {
-                if (Stats.Get(impulse.TargetStat, out var value))
-                    Stats.Set(impulse.TargetStat, change(impulse, value));
-                else
-                    Log.Warning($"{Chassis.LocalizedTitle} missing stat: '{impulse.TargetStat}'");
-            }
+    private void ApplyAsReceiver_StatFloatSet(StatFloatSetImpulse set, IImpulsePipeHandle handle) =>
+        Change(set, _ => set.NewValue);
+
+    private void ApplyAsReceiver_StatFloatAdd(StatFloatAddImpulse add, IImpulsePipeHandle handle) =>
+        Change(add, value => value.ApplyAdd(add.Power, add.AddMode));
+
+    private void ApplyAsReceiver_StatMultiplierSet(StatMultiplierSetImpulse set, IImpulsePipeHandle handle) =>
+        Change(set, _ => set.NewValue);
+
+    private void ApplyAsReceiver_StatMultiplierAdd(StatMultiplierAddImpulse add, IImpulsePipeHandle handle) =>
+        Change(add, value => value.ApplyAdd(add.Power, add.AddMode));
+
+    private void ApplyAsReceiver_StatIntSet(StatIntSetImpulse set, IImpulsePipeHandle handle) =>
+        Change(set, _ => set.NewValue);
+
+    private void ApplyAsReceiver_StatIntAdd(StatIntAddImpulse add, IImpulsePipeHandle handle) =>
+        Change(add, value => value.ApplyAdd(add.Power, add.AddMode));
+
+    private void ApplyAsReceiver_StatIntWithMaxSet(StatIntWithMaxSetImpulse set, IImpulsePipeHandle handle) =>
+        Change(set, _ => set.NewValue);
+
+    private void ApplyAsReceiver_StatIntWithMaxAdd(StatIntWithMaxAddImpulse add, IImpulsePipeHandle handle) =>
+        Change(
+            add,
+            value =>
+                value.ApplyAdd(add.Power, add.Protocol, add.RaiseMaximumValueIfNeeded, add.KeepCurrentPercentIfPossible)
         );
+
+    // The added prevention holds no token, so no release ever takes it away again.
+    private void ApplyAsReceiver_StatPreventionAdd(StatPreventionAddImpulse add, IImpulsePipeHandle handle) =>
+        Change(add, value => new(value.PreventionsCount + 1));
+
+    private void Change<TValue>(IStatTargetingImpulse<TValue> impulse, Func<TValue, TValue> change)
+        where TValue : struct
+    {
+        if (Stats.Get(impulse.TargetStat, out var value))
+            Stats.Set(impulse.TargetStat, change(value));
+        else
+            Log.Warning($"{Chassis.LocalizedTitle} missing stat: '{impulse.TargetStat}'");
+    }
 }
