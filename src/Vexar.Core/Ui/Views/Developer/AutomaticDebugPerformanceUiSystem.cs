@@ -13,7 +13,10 @@ public sealed class AutomaticDebugPerformanceUiSystem : ISystemHasInit, ISystemH
 
     public void SystemInit() => Resolve.Auto(this);
 
-    public void SystemInit_SecondPass() =>
+    public void SystemInit_SecondPass() => RefreshDebugScreen();
+
+    // Once a start: an overlay closed elsewhere stays closed until the next.
+    private void RefreshDebugScreen() =>
         _activeUi ??= _ui.Do(
             _appResourceRepo.Views.DevPerformance,
             new DevPerformanceViewController.Model(DebugScreenMode.None),

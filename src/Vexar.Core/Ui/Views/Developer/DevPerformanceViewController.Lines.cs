@@ -40,7 +40,7 @@ public sealed partial class DevPerformanceViewController
     [ResolveStatic]
     private readonly IPinChassisRegistry _pinChassis = null!;
 
-    private readonly DampedMedianFloat _dampedFps = new(32, 0);
+    private DampedMedianFloat DampedFps { get; } = new(32, 0);
     private DateTime _lastReraririPing = DateTime.MinValue;
 
     private static Color GetColorForFramerate(int fps, int target) =>
@@ -72,15 +72,15 @@ public sealed partial class DevPerformanceViewController
 
     private static string Faint(string label) => $"<color=#78718E>{label}</color>";
 
-    private string FpsText()
+    private string RefreshFpsText()
     {
         var target = _framerate.TargetFramerate;
-        _dampedFps.Add(MathF.Min(1 / FrameTime.UnscaledDelta, target));
-        var fps = (int)MathF.Round(_dampedFps.Value);
+        DampedFps.Add(MathF.Min(1 / FrameTime.UnscaledDelta, target));
+        var fps = (int)MathF.Round(DampedFps.Value);
         return $"{Tinted(fps, GetColorForFramerate(fps, target))} {Faint("fps")}";
     }
 
-    private string MemoryText()
+    private string RefreshMemoryProfilingText()
     {
         return Line(_profiler.SysUsedMem, "sys") + Line(_profiler.GcMem, "gcm") + Line(_profiler.ReservedMem, "rsv");
 
@@ -88,7 +88,7 @@ public sealed partial class DevPerformanceViewController
             $"{(bytes | 0) / BytesPerMebibyte}{Faint($" mb {kind}")}\n";
     }
 
-    private string RenderText() =>
+    private string RefreshRenderProfilingText() =>
         $"""
             {_profiler.DrawCallCount} {Faint("draw calls")}
             {_profiler.SetPassCount} {Faint("set passes")}
@@ -96,9 +96,10 @@ public sealed partial class DevPerformanceViewController
             {_profiler.VertCount} {Faint("verts")}
             """;
 
-    private string TimeText() => Tinted($"{_localTime.LocalNow:d}\n{_localTime.LocalNow:HH:mm:ss:ff}", Palette.White);
+    private string RefreshTimeText() =>
+        Tinted($"{_localTime.LocalNow:d}\n{_localTime.LocalNow:HH:mm:ss:ff}", Palette.White);
 
-    private string GyroText()
+    private string RefreshGyroText()
     {
         var (shake, threshold) = (_kinesis.ShakeAmount, _kinesis.ShakeThreshold);
         var color = Color.Mix(Palette.White, Palette.HappyGreen, Math.Clamp(shake / threshold, 0, 1));
@@ -111,20 +112,20 @@ public sealed partial class DevPerformanceViewController
         static string Triple(Vector3 v) => $"({v.X:0.00}, {v.Y:0.00}, {v.Z:0.00})";
     }
 
-    private string SocketsText()
+    private string RefreshSocketsText()
     {
         var seconds = (_localTime.LocalNow - _lastReraririPing).TotalSeconds;
         return Tinted($"rerariri {seconds:0.0}", GetColorForSecondsSinceLastPing((float)seconds));
     }
 
-    private string ApiText()
+    private string RefreshApiText()
     {
         return Line(_questLogApi.IsBusy, "quest api busy") + Line(_recordsApi.IsBusy, "records api busy");
 
         static string Line(bool isBusy, string text) => isBusy ? Tinted(text, Palette.WarningYellow) + "\n" : "";
     }
 
-    private string LocationText() =>
+    private string RefreshLocationText() =>
         $"""
             {PlaceText()}
             {_userPresence.CurrentLocalCharacter?.Stats.Name ?? "no_user"}
@@ -146,7 +147,7 @@ public sealed partial class DevPerformanceViewController
             """;
     }
 
-    private string PinsText()
+    private string RefreshPinsText()
     {
         if (_mapWorld.MapO.IsNone)
             return "";

@@ -24,15 +24,15 @@ public sealed partial class DevPerformanceViewController : ViewController<DevPer
         _layoutGo.SetActive(false);
         _lines =
         [
-            (Configs.DebugUiShowFps, FpsText),
-            (Configs.DebugUiShowMemoryProfiling, MemoryText),
-            (Configs.DebugUiShowRenderProfiling, RenderText),
-            (Configs.DebugUiShowTime, TimeText),
-            (Configs.DebugUiShowGyro, GyroText),
-            (Configs.DebugUiShowSockets, SocketsText),
-            (Configs.DebugUiShowApiPendingCalls, ApiText),
-            (Configs.DebugUiShowLocation, LocationText),
-            (Configs.DebugUiShowPinRegistries, PinsText),
+            (Configs.DebugUiShowFps, RefreshFpsText),
+            (Configs.DebugUiShowMemoryProfiling, RefreshMemoryProfilingText),
+            (Configs.DebugUiShowRenderProfiling, RefreshRenderProfilingText),
+            (Configs.DebugUiShowTime, RefreshTimeText),
+            (Configs.DebugUiShowGyro, RefreshGyroText),
+            (Configs.DebugUiShowSockets, RefreshSocketsText),
+            (Configs.DebugUiShowApiPendingCalls, RefreshApiText),
+            (Configs.DebugUiShowLocation, RefreshLocationText),
+            (Configs.DebugUiShowPinRegistries, RefreshPinsText),
         ];
         _cancels += _reraririConnection.Register<ServerHeartbeatEvent>(_ => _lastReraririPing = _localTime.LocalNow);
     }

@@ -21,19 +21,12 @@ public sealed class EncounterHeaderViewController : ViewController<EncounterHead
         base.Set(m);
         _pauseButton.SceneObject.SetActive(m.EnableClockControl);
         _userText.TextLerp.Set(m.Owner.Stats.ShownName);
-        ShowClockState(_encounterClock.State);
-        _cancels += _config.Bind(
-            Configs.UiHandedness,
-            hand => _userText.Tmp.Alignment = hand == UiHandedness.LeftHanded ? Alignment.Left : Alignment.Right,
-            BindProtocol.CallNow
-        );
-        _cancels += m.Owner.Stats.OnNameChanged.Subscribe(name =>
-            _userText.TextLerp.Set(name, new LinLerp(Timing.LongTime))
-        );
-        _cancels += _encounterClock.OnStateChanged.Subscribe(state => ShowClockState(state));
+        OnClockStateChanged(_encounterClock.State);
+        _cancels += _config.Bind(Configs.UiHandedness, OnUiHandednessChanged, BindProtocol.CallNow);
+        _cancels += m.Owner.Stats.OnNameChanged.Subscribe(OnOwnerNameChanged);
+        _cancels += _encounterClock.OnStateChanged.Subscribe(state => OnClockStateChanged(state));
         _cancels += m.Result.Bind(
-            (EncounterResultForPlayer result) =>
-                _backButton.SceneObject.SetActive(m.CanGoBack && result == EncounterResultForPlayer.StillInCombat),
+            (EncounterResultForPlayer result) => OnConclusionChanged(result),
             BindProtocol.CallNow
         );
     }
@@ -41,21 +34,43 @@ public sealed class EncounterHeaderViewController : ViewController<EncounterHead
     protected override void OnWake()
     {
         base.OnWake();
-        _pauseButton.OnClicked.Subscribe(() => M.OnClockToggle?.Invoke());
-        _backButton.OnClicked.Subscribe(() => M.OnBack?.Invoke());
+        _pauseButton.OnClicked.Subscribe(OnPauseClicked);
+        _backButton.OnClicked.Subscribe(OnBackClicked);
     }
 
     protected override void OnStep()
     {
         base.OnStep();
         if (HasM && Input.WentDown(Key.P))
-            M.OnClockToggle();
+            OnPauseClicked();
     }
 
     protected override void DisposeM() => _cancels.Clear();
 
-    private void ShowClockState(ClockState state) =>
+    // The buttons stay subscribed while the screen waits for its next battle, when there is nothing to call.
+    private void OnPauseClicked()
+    {
+        if (HasM)
+            M.OnClockToggle();
+    }
+
+    private void OnBackClicked()
+    {
+        if (HasM)
+            M.OnBack();
+    }
+
+    private void OnOwnerNameChanged(string name) => _userText.TextLerp.Set(name, new LinLerp(Timing.LongTime));
+
+    private void OnClockStateChanged(ClockState state) =>
         _pauseImage.Color = state == ClockState.Running ? Palette.White : Palette.ScaryRed;
+
+    private void OnUiHandednessChanged(UiHandedness hand) =>
+        _userText.Tmp.Alignment = hand == UiHandedness.LeftHanded ? Alignment.Left : Alignment.Right;
+
+    // Once the battle is decided there is nothing left to run from.
+    private void OnConclusionChanged(EncounterResultForPlayer result) =>
+        _backButton.SceneObject.SetActive(M.CanGoBack && result == EncounterResultForPlayer.StillInCombat);
 
     public readonly record struct Model(
         ICharacter Owner,
