@@ -12,7 +12,7 @@ public static class ArrayAsTriangulatedSurface
         var (a, b, c) = (Place(triangle.A), Place(triangle.B), Place(triangle.C));
         return Vector3.Normalize(Vector3.Cross(b - a, c - a));
 
-        Vector3 Place((int X, int Y) corner) => new(xSamples * corner.X, triangle[corner], ySamples * corner.Y);
+        Vector3 Place((int X, int Y) corner) => new(xSamples * corner.X, triangle.SetTri(corner), ySamples * corner.Y);
     }
 
     public static float GetFloat(float[] subject, int xSamples, int ySamples, float x, float y, Axis mainAxis)
@@ -23,7 +23,7 @@ public static class ArrayAsTriangulatedSurface
             return 0;
         }
         var triangle = new Triangle<float>(subject, xSamples, ySamples, x, y, mainAxis);
-        return triangle.IsOnGridLine ? triangle[triangle.A] : triangle.Blend(height => new(height)).X;
+        return triangle.IsOnGridLine ? triangle.SetTri(triangle.A) : triangle.Blend(height => new(height)).X;
     }
 
     /// <summary>A position beyond the grid reads its edge.</summary>
@@ -65,19 +65,17 @@ public static class ArrayAsTriangulatedSurface
         public (int X, int Y) C { get; }
         public bool IsOnGridLine { get; }
 
-        public T this[(int X, int Y) corner]
+        /// <summary>The sample at a corner, read in the grid's storage order; zero past the array's ends.</summary>
+        public T SetTri((int X, int Y) corner)
         {
-            get
-            {
-                var i = MathMore.Index2dTo1d(corner.X, corner.Y, _grid.Columns, _grid.Rows, _grid.MainAxis);
-                if (i >= 0 && i < _grid.Samples.Length)
-                    return _grid.Samples[i];
-                Log.Info($"out of bounds ({_grid.Samples.Length}) ... x: {corner.X}, y: {corner.Y}, i: {i}");
-                return default;
-            }
+            var i = MathMore.Index2dTo1d(corner.X, corner.Y, _grid.Columns, _grid.Rows, _grid.MainAxis);
+            if (i >= 0 && i < _grid.Samples.Length)
+                return _grid.Samples[i];
+            Log.Info($"out of bounds ({_grid.Samples.Length}) ... x: {corner.X}, y: {corner.Y}, i: {i}");
+            return default;
         }
 
         public Vector3 Blend(Func<T, Vector3> widen) =>
-            widen(this[A]) * _weights.X + widen(this[B]) * _weights.Y + widen(this[C]) * _weights.Z;
+            widen(SetTri(A)) * _weights.X + widen(SetTri(B)) * _weights.Y + widen(SetTri(C)) * _weights.Z;
     }
 }

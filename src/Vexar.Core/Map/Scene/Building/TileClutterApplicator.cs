@@ -7,6 +7,9 @@ public sealed class TileClutterApplicator
 {
     private const float RayDist = 100;
     private const float BaseClutterVariation = 0.2f;
+    private const float SparseClutterMult = 0.2f;
+    private const float NormalClutterMult = 0.6f;
+    private const float DenseClutterMult = 1;
 
     [ResolveStatic]
     private readonly IPools _pools = null!;
@@ -27,9 +30,9 @@ public sealed class TileClutterApplicator
         var (raw, size) = (tile.Raw, tile.ScaleInEngineMeters);
         var share = density switch
         {
-            MapClutterDensity.Sparse => 0.2f,
-            MapClutterDensity.Normal => 0.6f,
-            MapClutterDensity.Dense => 1,
+            MapClutterDensity.Sparse => SparseClutterMult,
+            MapClutterDensity.Normal => NormalClutterMult,
+            MapClutterDensity.Dense => DenseClutterMult,
             _ => 0,
         };
         var rand = new Random(Hash(tile.Id));
@@ -49,6 +52,7 @@ public sealed class TileClutterApplicator
 
     private static void Place(EnvPropAnatomy prop, EnvPropSpawn spawn, Vector2 spot, DozurTile tile)
     {
+        // Scale and turn depend on the spot and the tile alone, not on how many draws came before.
         prop.ResetToDefaults();
         prop.SetCollidable(false);
         prop.SceneObject.RecursiveSetLayer(Layers.WorldGeometryProps);
@@ -113,8 +117,14 @@ public sealed class TileClutterApplicator
         if (biome.PropSpawns.Length == 0 || rand.Next(0, 100) / 100f > biome.PropDensity)
             return;
         var spawn = biome.PropSpawns.RollRand(rand).PropSpawn;
+        SpawnClutter(spawn.PropVariationIds.Random(rand), spawn, spot, tile);
+    }
+
+    // The tile holds the loan at once, before the prop arrives, so that clearing the tile hands it back.
+    private void SpawnClutter(AssetId<EnvPropAnatomy> propId, EnvPropSpawn spawn, Vector2 spot, DozurTile tile)
+    {
         var loan = _pools.GetForScene(
-            spawn.PropVariationIds.Random(rand),
+            propId,
             tile.Transform,
             response =>
             {

@@ -44,18 +44,20 @@ public sealed class VexarMainLight : ConfiguredBehaviour
     {
         if (_intensityProtocol == IntensityProtocol.Use)
             _light.Intensity = 2;
-        Follow(
-            Configs.ShadowQuality,
-            quality => _light.Shadows = quality == ShadowQualityConfig.Off ? ShadowMode.None : _defaultLightShadows
-        );
+        Follow(Configs.ShadowQuality, OnShadowQualityChanged);
         if (_colorProtocol != ColorProtocol.Ignore)
-            Follow(
-                _superOstrelShader.MainLightColor,
-                color => _light.Color = _colorProtocol == ColorProtocol.Use ? color : _baseColor * color
-            );
+            Follow(_superOstrelShader.MainLightColor, OnZazLightColorChanged);
         if (_rotateProtocol == RotateProtocol.Use)
-            Follow(_superOstrelShader.MainLightRot, rotation => Transform.Rotation = rotation);
+            Follow(_superOstrelShader.MainLightRot, OnZazLightRotationChanged);
     }
+
+    private void OnShadowQualityChanged(ShadowQualityConfig quality) =>
+        _light.Shadows = quality == ShadowQualityConfig.Off ? ShadowMode.None : _defaultLightShadows;
+
+    private void OnZazLightColorChanged(Color color) =>
+        _light.Color = _colorProtocol == ColorProtocol.Use ? color : _baseColor * color;
+
+    private void OnZazLightRotationChanged(Quaternion rotation) => Transform.Rotation = rotation;
 
     protected override void OnDisable()
     {

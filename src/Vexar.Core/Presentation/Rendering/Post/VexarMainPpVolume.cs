@@ -18,7 +18,7 @@ public sealed class VexarMainPpVolume : ConfiguredBehaviour
             Log.Error($"{Log.At(nameof(VexarMainPpVolume))} _baseProfile and _volume.profile are null!");
             return;
         }
-        Follow(Configs.GraphicsEnablePostProcessing, isOn => _volume.Enabled = isOn);
+        Follow(Configs.GraphicsEnablePostProcessing, OnEnablePostProcessingChanged);
         if (profile.MotionBlur is { } blur)
             Drive(blur);
         if (profile.Bloom is { } bloom)
@@ -28,6 +28,8 @@ public sealed class VexarMainPpVolume : ConfiguredBehaviour
         if (profile.DepthOfField is { } focus)
             Drive(focus);
     }
+
+    private void OnEnablePostProcessingChanged(bool isOn) => _volume.Enabled = isOn;
 
     private void Drive(MotionBlur blur) =>
         Follow(

@@ -10,13 +10,15 @@ public sealed class VexarReflectionProbe : ConfiguredBehaviour
     private ReflectionProbeRefreshConfig _refresh;
     private float? _timeSinceLastRender;
 
+    private void OnProbeEnabledChanged(bool isOn) => (_probe.Enabled, _timeSinceLastRender) = (isOn, null);
+
+    private void OnProbeRefreshChanged(ReflectionProbeRefreshConfig level) =>
+        (_refresh, _probe.RefreshesEveryFrame) = (level, level == ReflectionProbeRefreshConfig.SuperHigh);
+
     protected override void Bind()
     {
-        Follow(Configs.GraphicsReflectionsEnabled, isOn => (_probe.Enabled, _timeSinceLastRender) = (isOn, null));
-        Follow(
-            Configs.GraphicsReflectionsRefresh,
-            level => (_refresh, _probe.RefreshesEveryFrame) = (level, level == ReflectionProbeRefreshConfig.SuperHigh)
-        );
+        Follow(Configs.GraphicsReflectionsEnabled, OnProbeEnabledChanged);
+        Follow(Configs.GraphicsReflectionsRefresh, OnProbeRefreshChanged);
         Follow(
             Configs.GraphicsReflectionsProbeResolution,
             level =>

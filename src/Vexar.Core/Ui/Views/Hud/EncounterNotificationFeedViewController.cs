@@ -46,18 +46,21 @@ public sealed class EncounterNotificationFeedViewController
 
     private void ShowNext()
     {
-        var widgets = _appResourceRepo.Widgets;
         while (!_hasFocusedNotification && _pending.TryDequeue(out var notification))
-        {
-            if (notification is VexarIconNotification icon)
-                CreateNotification(widgets.VexarNotificationIcon.Id, icon);
-            else if (notification is VexarTextNotification text)
-                CreateNotification(widgets.VexarNotificationText.Id, text);
-            else if (notification is VexarKillFeedNotification kill)
-                CreateNotification(widgets.VexarNotificationKillFeed.Id, kill);
-            else
-                Log.Error($"{Log.At(GetType().Name)} could not handle {nameof(IVexarNotification)} {notification}");
-        }
+            HandleNotification(notification);
+    }
+
+    private void HandleNotification(IVexarNotification notification)
+    {
+        var widgets = _appResourceRepo.Widgets;
+        if (notification is VexarIconNotification icon)
+            CreateNotification(widgets.VexarNotificationIcon.Id, icon);
+        else if (notification is VexarTextNotification text)
+            CreateNotification(widgets.VexarNotificationText.Id, text);
+        else if (notification is VexarKillFeedNotification kill)
+            CreateNotification(widgets.VexarNotificationKillFeed.Id, kill);
+        else
+            Log.Error($"{Log.At(GetType().Name)} could not handle {nameof(IVexarNotification)} {notification}");
     }
 
     private void CreateNotification<TWidget, T>(AssetId<TWidget> template, T notification)
@@ -67,7 +70,7 @@ public sealed class EncounterNotificationFeedViewController
         _hasFocusedNotification = true;
         var loan = _assetPool.Get(template, _layout);
         _displays.Add(loan.Ref);
-        loan.RegisterValidChange(widget => widget.Set(new(notification, OnFocusDone, OnExpired)));
+        loan.RegisterValidChange(widget => widget.Set(new(notification, NextNotification, OnExpired)));
 
         void OnExpired()
         {
@@ -78,7 +81,7 @@ public sealed class EncounterNotificationFeedViewController
         }
     }
 
-    private void OnFocusDone()
+    private void NextNotification()
     {
         _hasFocusedNotification = false;
         ShowNext();

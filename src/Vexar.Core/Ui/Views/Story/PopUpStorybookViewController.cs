@@ -76,11 +76,15 @@ public sealed class PopUpStorybookViewController : ViewController<PopUpStorybook
             DoNext();
         }
         else if (_isTextFinished && !_hasShownSkipTutorial && (_timeSinceTextFinished += FrameTime.Delta) > HintDelay)
-        {
-            _hasShownSkipTutorial = true;
-            var hint = _locRepo.GetAsEngineKey("common/tap_to_continue");
-            _helpText.TextLerp.Set("", hint, Typing(hint));
-        }
+            ShowSkipTutorialText();
+    }
+
+    // Said once a page, to a player who has read it and waits.
+    private void ShowSkipTutorialText()
+    {
+        _hasShownSkipTutorial = true;
+        var hint = _locRepo.GetAsEngineKey("common/tap_to_continue");
+        _helpText.TextLerp.Set("", hint, Typing(hint));
     }
 
     private static LinLerp Typing(string text) => new(Timing.TimePerCharacter * text.Length);
