@@ -1,12 +1,22 @@
+using System.Collections.Concurrent;
+
 namespace Vexar.Engine;
 
 /// <summary>
 /// Loads assets by key from the local catalogue, on the main thread. Each request gets a handle of its own. A request
 /// for an unknown key has already failed when it returns, one for an asset that was built earlier has already
-/// succeeded, and any other finishes in the next frame.
+/// succeeded, and any other finishes in the next frame, or, when it needs a build and many builds wait, in a later one.
 /// </summary>
 public static class AssetService
 {
+    // A loading screen asks for hundreds of templates at once, and building each takes milliseconds: the builds are
+    // shared out over frames, in the order asked for, so that the screen goes on moving. It may take a larger share
+    // than play's, as little else runs behind it; a stepped run takes so many builds a frame instead.
+    private static readonly TimeSpan BuildShare = TimeSpan.FromSeconds(1 / 30d);
+    private const int BuildsPerStep = 8;
+
+    private static readonly ConcurrentQueue<Action> Builds = [];
+
     public static AssetCatalogue Catalogue { get; set; } = new();
 
     public static AssetHandle<AssetCatalogue> Initialize() => Answer("initialize", Catalogue);
@@ -26,7 +36,7 @@ public static class AssetService
         if (entry.IsBuilt)
             handle.Succeed((T)entry.Asset);
         else
-            FinishLater(handle, () => (T)entry.Asset);
+            FinishLater(handle, () => (T)entry.Asset, builds: true);
         return handle;
     }
 
@@ -52,7 +62,8 @@ public static class AssetService
                 if (onEach is not null)
                     assets.ForEach(onEach);
                 return assets;
-            }
+            },
+            builds: Array.Exists(entries, entry => !entry.IsBuilt)
         );
         return handle;
     }
@@ -69,7 +80,8 @@ public static class AssetService
             () =>
                 parent is { IsDestroyed: true }
                     ? throw new OperationCanceledException($"The parent for '{key}' was destroyed meanwhile.")
-                    : Template.Instantiate((SceneObject)entry.Asset, parent)
+                    : Template.Instantiate((SceneObject)entry.Asset, parent),
+            builds: !entry.IsBuilt
         );
         return handle;
     }
@@ -92,8 +104,21 @@ public static class AssetService
             [.. Catalogue.Match(keyOrLabel, typeof(object)).Select(entry => entry.Key)]
         );
 
+    /// <summary>Runs the builds that wait, as many as this frame has room for, and at least one.</summary>
+    internal static void BuildSome()
+    {
+        var slice = FrameBudget.Begin(BuildShare, BuildsPerStep);
+        while (Builds.TryDequeue(out var build))
+        {
+            build();
+            if (slice.IsSpent())
+                return;
+        }
+    }
+
     internal static void Reset()
     {
+        Builds.Clear();
         Catalogue = new();
         BuiltInResources.Catalogue = new();
         AssetHandle.OpenCount = 0;
@@ -116,8 +141,14 @@ public static class AssetService
         return handle;
     }
 
-    private static void FinishLater<T>(AssetHandle<T> handle, Func<T> produce) =>
-        MainThread.Post(() =>
+    private static void FinishLater<T>(AssetHandle<T> handle, Func<T> produce, bool builds = false)
+    {
+        if (builds)
+            Builds.Enqueue(Finish);
+        else
+            MainThread.Post(Finish);
+
+        void Finish()
         {
             if (!handle.IsValid)
                 return;
@@ -134,5 +165,6 @@ public static class AssetService
                 Log.Error($"Could not load '{handle.Name}'.", e);
                 handle.Fail(e);
             }
-        });
+        }
+    }
 }

@@ -8,6 +8,7 @@ internal static class EngineSystems
         FrameLoop.Add(FramePhase.Input, Input.BeginFrame);
         FrameLoop.Add(FramePhase.PointerEvents, UiInput.Dispatch);
         FrameLoop.Add(FramePhase.Continuations, MainThread.Context.Drain);
+        FrameLoop.Add(FramePhase.Continuations, AssetService.BuildSome);
         FrameLoop.Add(FramePhase.FixedSteps, () => BehaviourSchedule.Send(BehaviourCall.FixedStep));
         FrameLoop.Add(FramePhase.Physics, PhysicsStep.Run);
         FrameLoop.Add(FramePhase.Physics, () => Routine.ResumeAll(FramePhase.Physics));

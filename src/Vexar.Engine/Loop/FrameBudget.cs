@@ -14,16 +14,23 @@ public static class FrameBudget
     public static int Steps { get; set; }
 
     /// <summary>Starts this frame's slice of the work.</summary>
-    public static Slice Begin() => new(Stopwatch.GetTimestamp());
+    public static Slice Begin() => new(Stopwatch.GetTimestamp(), Share, Steps);
+
+    /// <summary>
+    /// Starts a slice of work that waits behind a loading screen, which may take a larger share of the frame, and whose
+    /// steps are small: a stepped run takes <paramref name="smallPerStep"/> of them for each step of the usual kind.
+    /// </summary>
+    public static Slice Begin(TimeSpan share, int smallPerStep) =>
+        new(Stopwatch.GetTimestamp(), share, Steps * smallPerStep);
 
     internal static void Reset() => Steps = 0;
 
     /// <summary>One frame's share of the work.</summary>
-    public struct Slice(long start)
+    public struct Slice(long start, TimeSpan share, int steps)
     {
         private int _steps;
 
         /// <summary>Counts a step just taken, and tells whether the frame has had its share.</summary>
-        public bool IsSpent() => Steps > 0 ? ++_steps >= Steps : Stopwatch.GetElapsedTime(start) > Share;
+        public bool IsSpent() => steps > 0 ? ++_steps >= steps : Stopwatch.GetElapsedTime(start) > share;
     }
 }

@@ -84,6 +84,39 @@ public sealed class AssetServiceTests : IDisposable
     }
 
     [Fact]
+    public void Many_builds_asked_at_once_are_shared_out_over_frames_in_the_order_asked()
+    {
+        var built = new List<int>();
+        for (var i = 0; i < 40; i++)
+        {
+            var at = i;
+            AssetService.Catalogue.Add(
+                $"Texts/many_{at}",
+                () =>
+                {
+                    built.Add(at);
+                    return new TextAsset("", $"{at}");
+                }
+            );
+        }
+        var handles = Enumerable.Range(0, 40).Select(i => AssetService.Load<TextAsset>($"Texts/many_{i}")).ToList();
+        var earlier = AssetService.Load<TextAsset>("Texts/a");
+        _host.Step();
+        var doneAfterOne = handles.Count(handle => handle.IsDone);
+        var isInOrder = handles.Take(doneAfterOne).All(handle => handle.IsDone);
+        var copy = AssetService.Instantiate("Prefabs/voice");
+        _host.Step(2);
+
+        // A stepped frame takes a fixed number, so that a run repeats; the rest wait their turn.
+        Assert.InRange(doneAfterOne, 1, 39);
+        Assert.True(isInOrder);
+        Assert.Equal((true, true, true), (handles.All(handle => handle.IsDone), earlier.IsDone, copy.IsDone));
+        Assert.Equal(Enumerable.Range(0, 40), built);
+        Assert.Equal("39", handles[^1].Result!.Text);
+        Assert.Same(handles[0].Result, AssetService.Load<TextAsset>("Texts/many_0").Result);
+    }
+
+    [Fact]
     public void Built_in_resources_answer_by_path_by_folder_and_for_a_templates_components()
     {
         BuiltInResources.Catalogue = AssetService.Catalogue;

@@ -86,7 +86,7 @@ public sealed partial class StartupSceneBootstrap : Behaviour, IAppLoadPermitter
     {
         // The login and the map come seconds after the start, and would otherwise compile thousands of methods inside
         // their frames: they are compiled beside the loading instead.
-        CodeWarmer.Start("login", IsOutsideFights, GameAssemblies);
+        CodeWarmer.Start("login", IsLoginCode, GameAssemblies);
         _popUp.Close();
         RefreshScreenForSafeCanvasSpace();
         _appInfoM = new AppInfoLoader().Load() | AppInfoModel.Unknown;
@@ -246,6 +246,22 @@ public sealed partial class StartupSceneBootstrap : Behaviour, IAppLoadPermitter
     private static bool IsOutsideFights(Type type) => Array.IndexOf(OutsideFights, type.Namespace) >= 0;
 
     private static bool IsFightCode(Type type) => !IsOutsideFights(type);
+
+    // The login builds the character's pawn, without a body, from the rules that its gear names, and with it the
+    // stats' keys. The rules' controllers are made and the keys set by reflection, out of the walk's sight: left to the
+    // fights' walk, they compiled some 1,600 methods inside the login's last frame.
+    private static bool IsLoginCode(Type type) =>
+        IsOutsideFights(type)
+        || type.IsAssignableTo(typeof(IPawnRule))
+        || type.IsAssignableTo(typeof(BodilessPawnChassis))
+        || KeyClasses.Contains(type);
+
+    private static readonly HashSet<Type> KeyClasses =
+    [
+        .. AllStats.Registry.DefinitionClasses,
+        .. AllEvents.Registry.DefinitionClasses,
+        .. AllHexStats.Registry.DefinitionClasses,
+    ];
 
     // The game's own, and the physics, which a fight steps from its first frame. The local server's code runs on threads
     // of its own and never in a frame, so its first calls are left to compile when they come.

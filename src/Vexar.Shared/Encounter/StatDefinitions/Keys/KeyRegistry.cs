@@ -9,6 +9,9 @@ internal sealed class KeyRegistry<TKey>(params Type[] definitionClasses)
     private readonly List<TKey> _list = [];
     private readonly Dictionary<string, TKey> _byLabel = [];
 
+    /// <summary>The classes that declare the keys, which set them by reflection as each is first touched.</summary>
+    public IReadOnlyList<Type> DefinitionClasses => definitionClasses;
+
     public IReadOnlyList<TKey> List => Complete()._list;
     public IReadOnlyDictionary<string, TKey> ByLabel => Complete()._byLabel;
 
