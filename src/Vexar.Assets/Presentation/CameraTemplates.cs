@@ -3,6 +3,9 @@ namespace Vexar.Assets;
 /// <summary>The two cameras of the main scene, and the rigs that are borrowed.</summary>
 public sealed class CameraTemplates : IAssetSource
 {
+    /// <summary>The tuning of every level's board cameras.</summary>
+    public const string BoardCams = "cam_driver_encounter_touch";
+
     public void Register(AssetRegistrar assets)
     {
         assets.Prefab(nameof(IAppPrefabRepo.MapCamRig), MapRig);
@@ -20,6 +23,7 @@ public sealed class CameraTemplates : IAssetSource
         );
         assets.Prefab(nameof(IAppPrefabRepo.VcamRigActionDutch), DutchRig);
 
+        assets.Data(BoardCams, BoardCamSettings);
         assets.Data(nameof(IAppDataRepo.CamDriverMapDefault), () => new CamDriverMapSettings());
         assets.Data(nameof(IAppDataRepo.CamDriverMapSmall), () => new CamDriverMapSettings());
         assets.Data(nameof(IAppDataRepo.CamDriverMapMedium), () => new CamDriverMapSettings { DollyFar = -50 });
@@ -52,6 +56,42 @@ public sealed class CameraTemplates : IAssetSource
         var follower = root.Add<MapTargetFollower>();
         (follower._driver, follower._positionLerper) = (driver, root.Add<TransformPositionLerper>());
     }
+
+    // The close view stands behind the player's shoulder, a little towards the middle of the board from an outer lane,
+    // and looks most of the way down the player's lane to the enemies; it backs away and rises as they spread out.
+    // The top view stands high behind the player's turf and looks down over the enemies' turf.
+    private static CamDriverEncounterTouchSettings BoardCamSettings() =>
+        new()
+        {
+            CamBoardClose = new()
+            {
+                HomeStaticOffset = new(0, 6.6f, 0),
+                LookAtStaticOffset = new(0, -0.6f, 0),
+                HomeBsSpaceOffset = new(0.7f, 0, 0),
+                LookAtBsSpaceOffset = new(0.7f, 0, 0),
+                FlatHomeToLookBaseScale = 8.5f,
+                FlatHomeToLookMulti = 0.4f,
+                TargetBoundsFlatMagMulti = new(0, 0.3f, 0),
+                LookAtEnemyTeamTargetWeight = 0.85f,
+            },
+            CamBoardTop = new()
+            {
+                HomeBsSpaceOffset = new(0, 16, -9),
+                LookAtBsSpaceOffset = new(0, 0, -7),
+                HomeLocalTurfCenter = new(1),
+                LookAtEnemyTurfCenter = new(1),
+            },
+            // A cast turns the view to the target and leans it in a little, towards the side the player stands on.
+            _camHexAim = new()
+            {
+                LocalOffset = new(0.6f, -0.3f, 1.8f),
+                EndAimLerpSpeed = 1.5f,
+                StartPosLerpSpeed = 2,
+                EndPosLerpSpeed = 2,
+                StartRotLerpSpeed = 2,
+                EndRotLerpSpeed = 2,
+            },
+        };
 
     private static void DutchRig(Transform root)
     {

@@ -39,6 +39,14 @@ internal sealed class LevelTemplates : IAssetSource
         rig._closeVcam = Camera("close", new(0.4f, 5.8f, -8.5f), new(0, -1.2f, 0));
         rig._farVcam = Camera("far", new(0, 16, -9), new(0, 0, -7));
 
+        // Once the local pawn stands on the board, the board layers pose the camera in place of these two.
+        var layers = root.Add<EncounterCamLayerStack>();
+        (layers._rig, layers._settings) = (
+            rig,
+            GameAssets.Data<CamDriverEncounterTouchSettings>(CameraTemplates.BoardCams)
+        );
+        layers._vcam = root.Child<VirtualCamera>("layered", camera => camera.BlendTime = 0.7f);
+
         VirtualCamera Camera(string name, Vector3 offset, Vector3 lookOffset) =>
             root.Child<VirtualCamera>(
                 name,

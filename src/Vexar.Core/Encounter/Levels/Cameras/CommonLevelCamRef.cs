@@ -18,7 +18,11 @@ public sealed class CommonLevelCamRef : BakedBehaviour, IDisposable
     [ResolveStatic]
     private readonly IPools _pools = null!;
 
+    [ResolveStatic]
+    private readonly ICamRigMountCanSet _camRigMount = null!;
+
     private Option<AssetPoolResult<EncounterCameraRig>> _rigLoan;
+    private bool _hasMountedRig;
 
     public Transform AllPawnsCamTarget => _allPawnsCamTarget;
     public Transform PlayerTeamBodyCamTarget => _playerTeamBodyCamTarget;
@@ -31,10 +35,15 @@ public sealed class CommonLevelCamRef : BakedBehaviour, IDisposable
     public EncounterCameraRig? Rig { get; private set; }
     public VirtualCamera? ActiveShotCam { get; private set; }
 
-    public void Initialize() =>
+    /// <summary>Borrows the level's rig, and mounts the battle's rig, which takes the taps on the board's things.</summary>
+    public void Initialize()
+    {
         _rigLoan = _pools
             .GetForScene(_appResourceRepo.Prefabs.EncounterCameraRigDefault.Id, Transform, OnRigArrived)
             .Some();
+        _camRigMount.SetCamRig(_appResourceRepo.Prefabs.EncounterCamRig.Id, Transform, _ => { });
+        _hasMountedRig = true;
+    }
 
     /// <summary>Raises one camera above all others, and lowers the shot before it.</summary>
     public void SetShotCam(VirtualCamera? newCam)
@@ -50,6 +59,11 @@ public sealed class CommonLevelCamRef : BakedBehaviour, IDisposable
         Rig?.Clear();
         Rig = null;
         _rigLoan = _rigLoan.Consume();
+
+        // The map may have mounted its own rig already.
+        if (_hasMountedRig && !_camRigMount.MapCamRig.HasVal)
+            _camRigMount.ClearCamRig();
+        _hasMountedRig = false;
     }
 
     private void OnRigArrived(PoolResponse<EncounterCameraRig> response)

@@ -1,7 +1,7 @@
 namespace Vexar.Core.Presentation;
 
 /// <summary>The name, band and weight that every layer has.</summary>
-public abstract class CamLayerBase(string label, int layer, float initialScale) : ICamLayer
+public abstract class CamLayerBase(string label, int layer, float initialScale) : ICamLayer, IDisposable
 {
     public string Label => label;
     public int Priority => layer;
@@ -16,6 +16,9 @@ public abstract class CamLayerBase(string label, int layer, float initialScale) 
     }
 
     public void End() => IsFinished = true;
+
+    /// <summary>For the owner that drops the layer. A layer holds nothing of its own to let go of.</summary>
+    public virtual void Dispose() { }
 
     public override string ToString() => $"{GetType().Name} ({LayerScale})";
 

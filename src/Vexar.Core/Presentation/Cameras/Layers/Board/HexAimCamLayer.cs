@@ -9,6 +9,11 @@ public sealed class HexAimCamLayer(
     float initialScale
 ) : CamLayerBase(label, layer, initialScale)
 {
+    // The aim stands where the layers before it put the camera and turns it to the target, so that the board stays in
+    // the picture whatever the hex aims at, or if it aims at nothing.
+    private const CastingCameraTargetType OriginKind = CastingCameraTargetType.None;
+    private const CastingCameraTargetType AimToKind = CastingCameraTargetType.SenderTarget;
+
     public float AimScale { get; set; }
     public Vector3 AimPos { get; set; }
     public Quaternion AimRot { get; set; } = Quaternion.Identity;
@@ -28,11 +33,11 @@ public sealed class HexAimCamLayer(
 
     protected override void Apply(float tickScale, ref Vector3 pos, ref Quaternion rot)
     {
-        var (s, isCasting, goal, facing) = (settings, eInfo.LocalPawnCast.HasVal, pos, rot);
-        var hasAim = GetPosForTarget(CastingCameraTargetType.AimTo).HasValOut(out var aimTo);
+        var (s, isCasting, goal, facing, aimTo) = (settings, eInfo.LocalPawnCast.HasVal, pos, rot, Vector3.Zero);
+        var hasAim = isCasting && GetPosForTarget(AimToKind).HasValOut(out aimTo);
         if (isCasting)
         {
-            var origin = GetPosForTarget(CastingCameraTargetType.AimOrigin) | pos;
+            var origin = GetPosForTarget(OriginKind) | pos;
             var side = s.UseLaneSignWithOffset && eInfo.LocalPawnBs.Lane < 0 ? -1 : 1;
             facing = hasAim ? Quaternion.Facing(aimTo - origin) : rot;
             goal = origin + facing * (s.LocalOffset * new Vector3(side, 1, 1));

@@ -1,0 +1,150 @@
+namespace Vexar.Core.Presentation;
+
+/// <summary>
+/// Poses a level's battle camera from the board layers: the one of the rig's camera mode, the outcome view once the
+/// fight is decided, and the aim over them while the local pawn casts. It owns its layers and the record they read.
+/// </summary>
+public sealed class EncounterCamLayerStack : ResolvedBehaviour
+{
+    // Above the rig's own two cameras, which frame the level until the local pawn stands on the board, and below the
+    // board camera of an aimed hex and the story's shots.
+    public const int LayeredPriority = VirtualCameraPriority.Gameplay + 1;
+
+    internal VirtualCamera _vcam = null!;
+    internal EncounterCameraRig _rig = null!;
+    internal CamDriverEncounterTouchSettings _settings = null!;
+
+    [ResolveStatic]
+    private readonly IEncounterWorld _encounterWorld = null!;
+
+    private readonly List<ICamLayer> _layers = [];
+    private readonly List<BoardCamLayer> _views = [];
+    private EncounterCamInfoSource? _source;
+    private BoardCamLayer? _shown;
+    private Vector3 _kick;
+    private int? _lastHealth;
+
+    public IReadOnlyList<ICamLayer> Layers => _layers;
+    public IEncounterCamInfo? Info => _source?.Info;
+
+    /// <summary>The view that is faded in, or is fading in.</summary>
+    public BoardCamLayer? Shown => _shown;
+
+    public VirtualCamera Vcam => _vcam;
+
+    protected override void Bind() => _source = new(_encounterWorld);
+
+    protected override void OnDisable()
+    {
+        Drop();
+        base.OnDisable();
+    }
+
+    protected override void OnLateStep()
+    {
+        if (_source is null)
+            return;
+        if (!_source.Refresh())
+        {
+            Drop();
+            return;
+        }
+
+        if (_layers.Count == 0)
+            Build(_source.Info);
+        Show(Wanted());
+        Wobble(_source.Info);
+
+        var (pos, rot, fov) = (_vcam.Transform.Position, _vcam.Transform.Rotation, _vcam.FieldOfView);
+        foreach (var layer in _layers)
+            layer.Tick(FrameTime.Delta, ref pos, ref rot, ref fov);
+        (_vcam.Transform.Position, _vcam.Transform.Rotation, _vcam.FieldOfView) = (pos, rot, fov);
+    }
+
+    private void Build(EncounterCamInfo info)
+    {
+        var s = _settings;
+        var mode = Mode();
+        _views.AddRange([
+            new BoardCloseCamLayer("close", CamLayer.Core, info, s, s.CamBoardClose!, Scale(EncounterCamMode.Close)),
+            new BoardFromTopCamLayer(
+                "from_top",
+                CamLayer.Core,
+                info,
+                s,
+                s.CamBoardTop!,
+                Scale(EncounterCamMode.FromTop)
+            ),
+            new BoardFromBackCamLayer("from_back", CamLayer.Core, s, info, Scale(EncounterCamMode.FromBack)),
+            new BoardOutcomeCamLayer("outcome", CamLayer.Core, s, info, 0),
+        ]);
+        _shown = _views[(int)mode - 1];
+        _layers.AddRange(_views);
+        _layers.Add(new HexAimCamLayer("hex_aim", CamLayer.CoreAdditive, info, s.CamHexAim!, 1));
+
+        // A fresh view would sweep in from the world's origin: each starts where its smoothing would end.
+        var (pos, rot, fov) = (Vector3.Zero, Quaternion.Identity, 0f);
+        foreach (var view in _views)
+            view.Tick(1 / s.Speed, ref pos, ref rot, ref fov);
+        _vcam.Priority = LayeredPriority;
+
+        float Scale(EncounterCamMode view) => view == mode ? 1 : 0;
+    }
+
+    private EncounterCamMode Mode() =>
+        _rig.CurrentCameraMode is EncounterCamMode.Close or EncounterCamMode.FromBack
+            ? _rig.CurrentCameraMode
+            : EncounterCamMode.FromTop;
+
+    private BoardCamLayer Wanted() =>
+        _encounterWorld.TryGetLevel(out var level) && level.Graph.Result.Now != EncounterResultForPlayer.StillInCombat
+            ? _views[3]
+            : _views[(int)Mode() - 1];
+
+    private void Show(BoardCamLayer view)
+    {
+        if (view == _shown)
+            return;
+        _shown = view;
+        foreach (var each in _views)
+            each.LayerScaleLerp.Set(each == view ? 1 : 0, Timing.NormalEase);
+    }
+
+    // A hit knocks the camera back by the part of the health it took, and a cast leans it in; both settle at the
+    // settings' decay.
+    private void Wobble(EncounterCamInfo info)
+    {
+        var stats = info.LocalPawn.Stats;
+        if (stats.Get(CommonStat.Health, out var health))
+        {
+            if (health.Current < _lastHealth && health.Max > 0)
+                _kick -=
+                    info.LocalSideForward
+                    * _settings.HitWobbleScale
+                    * (_lastHealth.Value - health.Current)
+                    / health.Max;
+            _lastHealth = health.Current;
+        }
+
+        var settle = 1 - MathF.Exp(-_settings.WobbleDecay * FrameTime.Delta);
+        var lean = info.LocalPawnCast.HasVal ? info.LocalSideForward * _settings.CastingWobbleScale : Vector3.Zero;
+        info.Wobble = Vector3.Mix(info.Wobble, lean + _kick, settle);
+        _kick = Vector3.Mix(_kick, Vector3.Zero, settle);
+    }
+
+    private void Drop()
+    {
+        if (_layers.Count == 0)
+            return;
+        foreach (var layer in _layers)
+        {
+            layer.End();
+            (layer as IDisposable)?.Dispose();
+        }
+        _layers.Clear();
+        _views.Clear();
+        (_shown, _kick, _lastHealth) = (null, Vector3.Zero, null);
+        _source?.Info.Wobble = Vector3.Zero;
+        _vcam.Priority = VirtualCameraPriority.Unused;
+    }
+}
