@@ -1,0 +1,217 @@
+namespace Vexar.Core.Tests;
+
+/// <summary>The battle's camera: its driver, the record of the fight that its views read, and the views themselves.</summary>
+public sealed class BoardCameraTests : FighterTest
+{
+    private readonly CamDriverEncounterTouchSettings _settings = new() { CamBoardClose = new(), CamBoardTop = new() };
+
+    [Fact]
+    public void TheDriverFinishesModeRequestsAtOnceAndNeverTicksALayer()
+    {
+        var driver = new SceneObject("rig").Add<DummyEncounterCamDriver>();
+        var (finished, layer) = (0, new CountedLayer());
+        driver.ToggleCameraMode(null);
+        driver.ToggleCameraMode(() => finished++);
+        Assert.Equal(1, finished);
+        driver.SetCameraMode(EncounterCamMode.FromBack, () => finished++);
+        Assert.Equal(2, finished);
+
+        driver.AddCamLayer(layer);
+        Host.Step(3);
+        Assert.Equal(0, layer.Ticks);
+        Assert.Contains(
+            Host.Logged,
+            entry => entry.Message.EndsWith("DummyEncounterCamDriver cannot AddCamLayer (no cam authority)")
+        );
+        Assert.False(driver.CanToggleCameraMode);
+        Assert.Null(driver.CamModeSprite);
+    }
+
+    // The target stands three lanes to the left: the delta counts them all, the variant that leaves out the next lane
+    // one fewer, and the world vectors go that way across the board by the lanes' width.
+    [Fact]
+    public void TheRecordTellsWhereTheTargetStandsAcrossTheLanes()
+    {
+        var (hero, foe) = (Fighter(EncounterTeam.Player, new(2, -3)), Fighter(EncounterTeam.Baddy, new(-1, 3)));
+        hero.Stats.Create(RuntimeStat.TargetAwareness, new TargetAwarenessStatValue(foe.GetRefSome(), [], true));
+        var info = Refreshed(hero);
+
+        Assert.Same(foe, info.LocalPawnTarget.Val);
+        Assert.Equal((EncounterTeam.Player, EncounterTeam.Baddy), (info.LocalTeam, info.EnemyTeam));
+        Assert.Equal((new BoardPos(2, -3), new BoardPos(-1, 3)), (info.LocalPawnBs, info.LocalTargetBs));
+        Assert.Equal((-3f, -1f, -2f, -1f), (info.LaneDelta, info.LaneSign, info.LaneDeltaMin1, info.LaneSignMin1));
+        var lane = info.LocalSideRight * Stage.Chunk.Dimensions.LaneWsScale;
+        Assert.Equal(lane * -3, info.LaneDeltaBsVec);
+        Assert.Equal(lane * -2, info.LaneDeltaBsVecMin1);
+        Assert.Equal(hero.Position, info.BaseHomePos);
+        Assert.Equal(foe.Position.X, info.EnemyTeamBounds.Center.X, 0.001f);
+        Assert.True(info.EnemyTeamBounds.Size.Y > 0, "the enemies' bounds to have a height");
+        Assert.False(info.LocalPawnCast.HasVal);
+    }
+
+    [Fact]
+    public void TheRecordWaitsForALocalPawnOnTheBoard()
+    {
+        var source = new EncounterCamInfoSource(Stage.World);
+        Assert.False(source.Refresh());
+        Assert.Null(source.Info.LocalPawn);
+    }
+
+    // In the middle lane the close view keeps the side it last saw, starting from the left.
+    [Theory]
+    [InlineData(new[] { 0 }, -1)]
+    [InlineData(new[] { 2, 0 }, 1)]
+    [InlineData(new[] { 2, -1, 0 }, -1)]
+    public void TheCloseViewRemembersTheSideOfTheBoard(int[] lanes, float side)
+    {
+        var info = Refreshed(Fighter(EncounterTeam.Player, new(0, -3)));
+        Fighter(EncounterTeam.Baddy, new(0, 3));
+        var close = new BoardCloseCamLayer("close", CamLayer.Core, info, _settings, _settings.CamBoardClose!, 1);
+        foreach (var lane in lanes)
+        {
+            info.LocalPawnBs = info.LocalPawnBs with { Lane = lane };
+            Tick(close, 1 / 60f);
+        }
+        Assert.Equal(side, close.LastLaneSign);
+    }
+
+    // The rate grows with the distance still to go beyond one unit: from ten units away a twentieth of the speed covers
+    // half the way, from half a unit a twentieth.
+    [Theory]
+    [InlineData(10, 5)]
+    [InlineData(0.5f, 0.475f)]
+    public void TheCloseViewHurriesWhenItIsFarFromItsMark(float away, float left)
+    {
+        var info = Refreshed(Fighter(EncounterTeam.Player, new(1, -3)));
+        Fighter(EncounterTeam.Baddy, new(0, 3));
+        var close = new BoardCloseCamLayer("close", CamLayer.Core, info, _settings, _settings.CamBoardClose!, 1);
+        Tick(close, 1 / _settings.Speed);
+        var mark = close.Home;
+
+        close.Home = mark + Vector3.Right * away;
+        Tick(close, 0.05f / _settings.Speed);
+        Assert.Equal(left, Vector3.Distance(mark, close.Home), 0.001f);
+    }
+
+    [Fact]
+    public void TheCloseViewStandsBehindThePlayerAndLooksAtTheEnemies()
+    {
+        var (hero, foe) = (Fighter(EncounterTeam.Player, new(0, -3)), Fighter(EncounterTeam.Baddy, new(0, 3)));
+        var info = Refreshed(hero);
+        var close = new BoardCloseCamLayer("close", CamLayer.Core, info, _settings, _settings.CamBoardClose!, 1);
+        var (pos, rot) = Tick(close, 1 / _settings.Speed);
+
+        Assert.True(
+            pos.Z < hero.Position.Z && pos.Y > hero.Position.Y,
+            $"the camera at {pos} to stand behind and above"
+        );
+        var sight = rot * Vector3.Forward;
+        Assert.True(Vector3.Dot(sight, (foe.Position - pos).Normalized) > 0.9f, "the camera to look at the enemy");
+    }
+
+    // Without weights the top view has nothing to stand on or look at, and says so every tick.
+    [Fact]
+    public void TheTopViewWithoutWeightsLeavesThePoseAlone()
+    {
+        var info = Refreshed(Fighter(EncounterTeam.Player, new(0, -3)));
+        var top = new BoardFromTopCamLayer("top", CamLayer.Core, info, _settings, new(), 1);
+        var (pos, rot, fov) = (new Vector3(1, 2, 3), Quaternion.FromEuler(10, 20, 0), 50f);
+        top.Tick(1 / 60f, ref pos, ref rot, ref fov);
+        top.Tick(1 / 60f, ref pos, ref rot, ref fov);
+
+        Assert.Equal((new Vector3(1, 2, 3), Quaternion.FromEuler(10, 20, 0), 50f), (pos, rot, fov));
+        Assert.Equal(
+            2,
+            Host.Errors.Count(error => error.Message.Contains("cannot resolve home - total weightAggregate"))
+        );
+    }
+
+    [Fact]
+    public void TheTopViewStandsAtTheWeightedMixOfItsPoints()
+    {
+        var hero = Fighter(EncounterTeam.Player, new(0, -3));
+        Fighter(EncounterTeam.Baddy, new(0, 3));
+        var info = Refreshed(hero);
+        var weights = new CamBoardTopLayerSettings
+        {
+            HomeLocalPawn = new(3),
+            HomeLocalTurfCenter = new(1),
+            LookAtEnemyTurfCenter = new(1),
+        };
+        var top = new BoardFromTopCamLayer("top", CamLayer.Core, info, _settings, weights, 1);
+        Tick(top, 1 / _settings.Speed);
+
+        Assert.True(info.LocalChunk.Turf.TryGetOut(EncounterTeam.Player, out var turf));
+        var centre = info.LocalChunk.ToWs(new() { Row = turf.CenterRow });
+        AssertNear(Vector3.Lerp(centre, hero.Position, 0.75f), top.Home);
+    }
+
+    [Fact]
+    public void TheOutcomeViewCirclesThePlayerSlowly()
+    {
+        var hero = Fighter(EncounterTeam.Player, new(0, -3));
+        var info = Refreshed(hero);
+        var outcome = new BoardOutcomeCamLayer("outcome", CamLayer.Core, _settings, info, 1);
+        for (var frame = 0; frame < Host.FramesIn(10); frame++)
+        {
+            Host.Step();
+            Tick(outcome, FrameTime.Delta);
+        }
+
+        Assert.Equal(-30, outcome.RotYaw, 0.5f);
+        var offset = outcome.Home - info.BaseHomePos;
+        Assert.Equal(1, offset.Y, 0.05f);
+        Assert.Equal(5, offset.Flat().Length(), 0.1f);
+    }
+
+    [Fact]
+    public void TheAimLeavesThePoseAloneWhileNothingIsCast()
+    {
+        var info = Refreshed(Fighter(EncounterTeam.Player, new(-2, -3)));
+        var aim = new HexAimCamLayer("aim", CamLayer.CoreAdditive, info, new(), 1);
+        var (pos, rot, fov) = (new Vector3(1, 5, -8), Quaternion.FromEuler(30, 0, 0), 60f);
+        for (var frame = 0; frame < 30; frame++)
+            aim.Tick(1 / 60f, ref pos, ref rot, ref fov);
+
+        Assert.Equal(new Vector3(1, 5, -8), pos);
+        Assert.True(
+            Quaternion.Angle(Quaternion.FromEuler(30, 0, 0), rot) < 0.01f,
+            $"the view to keep its turn, not {rot}"
+        );
+        Assert.Equal(0, aim.AimScale);
+        // Its own pose follows the one it is given at the end rate, a sixtieth of the way a frame here.
+        Assert.Equal(pos.Length() * MathF.Pow(1 - 1 / 60f, 30), Vector3.Distance(aim.AimPos, pos), 0.01f);
+    }
+
+    private EncounterCamInfo Refreshed(PawnChassis hero)
+    {
+        Stage.World.SetLocalPlayerPawn(new(hero));
+        var source = new EncounterCamInfoSource(Stage.World);
+        Assert.True(source.Refresh());
+        return source.Info;
+    }
+
+    private static (Vector3, Quaternion) Tick(ICamLayer layer, float tickScale)
+    {
+        var (pos, rot, fov) = (Vector3.Zero, Quaternion.Identity, 60f);
+        layer.Tick(tickScale, ref pos, ref rot, ref fov);
+        return (pos, rot);
+    }
+
+    private static void AssertNear(Vector3 expected, Vector3 actual) =>
+        Assert.True(Vector3.Distance(expected, actual) < 0.01f, $"{actual} to be {expected}");
+
+    private sealed class CountedLayer : ICamLayer
+    {
+        public int Ticks { get; private set; }
+        public string Label => "counted";
+        public bool IsFinished { get; private set; }
+        public LerpHandler<float> LayerScaleLerp { get; } = new(Maths.Mix, 1);
+        public float LayerScale => LayerScaleLerp.Current;
+        public int Priority => CamLayer.Core;
+
+        public void Tick(float tickScale, ref Vector3 pos, ref Quaternion rot, ref float fov) => Ticks++;
+
+        public void End() => IsFinished = true;
+    }
+}
