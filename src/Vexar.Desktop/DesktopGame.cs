@@ -70,6 +70,13 @@ public static class DesktopGame
         LastRun.CrashReport = report;
     }
 
+    /// <summary>Says to the player, once the start-up screen shows, that the server found its database damaged.</summary>
+    public static void TellOfSetAsideDatabase(GameServer server)
+    {
+        if (server.SetAsideDatabase is { } aside)
+            LastRun.SetAsideDatabase = aside;
+    }
+
     /// <summary>
     /// Whether the game makes the accounts for trying it without being asked: a debug build is a tester's, never a
     /// player's.
@@ -132,7 +139,9 @@ public static class DesktopGame
             using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitCleanly);
             using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitCleanly);
             StartupScene.Launch();
-            BuildSettings.Current = BuildSettings.Current.WithLocalServer(starting.GetAwaiter().GetResult().Address);
+            var server = starting.GetAwaiter().GetResult();
+            TellOfSetAsideDatabase(server);
+            BuildSettings.Current = BuildSettings.Current.WithLocalServer(server.Address);
             host.Run();
         }
         finally

@@ -59,6 +59,12 @@ public sealed class GameServer : IAsyncDisposable
     /// <exception cref="Refusal">The address is taken, or it or the password will not do.</exception>
     public Account CreateAccount(NewAccount account) => _game.Accounts.Create(account);
 
+    /// <summary>
+    /// Where the server moved its database as it started, having found it damaged, before it began a new one that knows
+    /// none of the old accounts; null if it found it sound. The player is to be told, not only the log.
+    /// </summary>
+    public string? SetAsideDatabase => _game.SetAsideDatabase;
+
     public ValueTask DisposeAsync() =>
         new(
             Task.Run(async () =>

@@ -27,6 +27,9 @@ internal sealed class GameServices : IDisposable
     /// <summary>What the opening of the database found that the operator should hear of; null if all was well.</summary>
     public string? StorageNote => _database.Note;
 
+    /// <inheritdoc cref="Database.SetAsideAs"/>
+    public string? SetAsideDatabase => _database.SetAsideAs;
+
     public ApiRoutes Map(WebApplication app)
     {
         var api = new ApiRoutes(app, Accounts, _players, _options.Clock);

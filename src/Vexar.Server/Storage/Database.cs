@@ -87,7 +87,8 @@ internal sealed class Database : IDisposable
         catch (DamageException damage)
         {
             // What was there is kept whole under another name, and the server begins a database of its own beside it.
-            Note = $"{FileName} {damage.Message}, so it was set aside as '{SetAside(path)}' and a new one begun.";
+            SetAsideAs = SetAside(path);
+            Note = $"{FileName} {damage.Message}, so it was set aside as '{SetAsideAs}' and a new one begun.";
             _connection = OpenSound(path);
         }
         catch (SqliteException e)
@@ -141,6 +142,9 @@ internal sealed class Database : IDisposable
 
     /// <summary>What the opening found and did that the operator should hear of; null if all was well.</summary>
     public string? Note { get; }
+
+    /// <summary>Where the opening moved a damaged file to before it began a new one; null if it moved none.</summary>
+    public string? SetAsideAs { get; }
 
     /// <summary>The tables that every version of the database has had.</summary>
     private static readonly string[] FirstTables = ["accounts", "tokens", "players", "names", "stock"];

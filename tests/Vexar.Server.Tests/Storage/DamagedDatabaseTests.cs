@@ -33,17 +33,22 @@ public sealed class DamagedDatabaseTests : IDisposable
     }
 
     [Fact]
-    public async Task The_server_starts_on_a_damaged_file_and_its_log_says_where_the_file_went()
+    public async Task The_server_starts_on_a_damaged_file_and_its_log_and_the_game_are_told_where_the_file_went()
     {
         Damage("rubbish");
         var log = new CapturedLog();
-        await using var server = await GameServer.StartAsync(
+        var server = await GameServer.StartAsync(
             new() { DataFolder = _folder.FullName, Logging = builder => builder.AddProvider(log) }
         );
+        await server.DisposeAsync();
 
         var warning = Assert.Single(log.Lines, line => line.Level == LogLevel.Warning);
         Assert.Contains($"'{PathOf("server.db.unreadable-1")}'", warning.Text);
         Assert.DoesNotContain("   at ", warning.Text);
+        // The game tells the player of it before the login, which now knows nobody.
+        Assert.Equal(PathOf("server.db.unreadable-1"), server.SetAsideDatabase);
+        await using (var again = await GameServer.StartAsync(new() { DataFolder = _folder.FullName }))
+            Assert.Null(again.SetAsideDatabase);
     }
 
     [Fact]

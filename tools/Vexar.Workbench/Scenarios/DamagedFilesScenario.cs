@@ -96,15 +96,18 @@ internal sealed class DamagedFilesScenario : Scenario
         foreach (var damage in Damages.Where(damage => damage.IsDamage))
         {
             run.Trace($"{ServerFiles[0]}: {damage.Name}");
-            run.Game.Restart(whileDown: () =>
-            {
-                Restore(whole);
-                foreach (var aside in Directory.EnumerateFiles(DataFolder.Current.FullPath, $"{ServerFiles[0]}*"))
-                    File.Delete(aside);
-                damage.Apply(database, kept, random);
-            });
-            ReachFirstScreen(run);
             var aside = $"{database}{SetAsideMark}1";
+            run.Game.Restart(
+                whileDown: () =>
+                {
+                    Restore(whole);
+                    foreach (var file in Directory.EnumerateFiles(DataFolder.Current.FullPath, $"{ServerFiles[0]}*"))
+                        File.Delete(file);
+                    damage.Apply(database, kept, random);
+                },
+                beforeLoad: () => ExpectToldOfSetAside(run, aside)
+            );
+            ReachFirstScreen(run);
             run.Expect(File.Exists(aside), $"the damaged '{ServerFiles[0]}' to be set aside as '{aside}'");
             run.Expect(
                 run.Host.Logged.Any(entry =>
@@ -124,6 +127,24 @@ internal sealed class DamagedFilesScenario : Scenario
             File.WriteAllBytes(database, kept);
         });
         run.WaitUntil(() => run.Game.IsLoggedIn, 60, "the saved login to let the player in again");
+    }
+
+    /// <summary>
+    /// Before the login screen, the player is told in words that the file that held their account was put aside, where
+    /// it went, and what they can do; then the game goes on to load.
+    /// </summary>
+    private static void ExpectToldOfSetAside(ScenarioRun run, string aside)
+    {
+        run.Player.WaitFor(Target.Mentioning(aside));
+        var told = Sight.Texts.First(text => text.Contains(aside, StringComparison.Ordinal));
+        foreach (var words in new[] { "could not be read", "sign up again", "put the copy in its place as server.db" })
+            run.Expect(
+                told.Contains(words, StringComparison.Ordinal),
+                $"the pop-up about '{aside}' to say \"{words}\""
+            );
+        run.Expect(!run.Player.Sees(Login), "the pop-up to come before the login screen");
+        run.Shot("told-of-set-aside-database");
+        run.Player.Press("AMEN");
     }
 
     /// <summary>Where the saved login was lost, the player logs in by hand.</summary>

@@ -2,6 +2,7 @@ using Microsoft.Extensions.Logging;
 using Vexar.Core.App;
 using Vexar.Core.Content;
 using Vexar.Core.Web;
+using Vexar.Desktop;
 using Vexar.Server;
 using Vexar.Utilities;
 
@@ -83,9 +84,11 @@ public sealed class Game : IDisposable
     }
 
     /// <summary>Starts the game and waits for its first screen.</summary>
-    public void Start()
+    /// <param name="beforeLoad">Done once the game has launched, such as answering what it says before it loads.</param>
+    public void Start(Action? beforeLoad = null)
     {
         Launch();
+        beforeLoad?.Invoke();
         WaitUntilLoaded();
     }
 
@@ -115,14 +118,15 @@ public sealed class Game : IDisposable
 
     /// <summary>Quits the game and its server, and starts both again on the same data folder.</summary>
     /// <param name="whileDown">Done to the data folder while neither runs.</param>
-    public void Restart(Action? whileDown = null)
+    /// <param name="beforeLoad">As for <see cref="Start"/>.</param>
+    public void Restart(Action? whileDown = null, Action? beforeLoad = null)
     {
         _run.RestartHost(whileDown: () =>
         {
             StopServer();
             whileDown?.Invoke();
         });
-        Start();
+        Start(beforeLoad);
     }
 
     /// <summary>Starts the server, on the port that it had before if it has run.</summary>
@@ -140,6 +144,7 @@ public sealed class Game : IDisposable
             Logging = LogsServer ? log => log.AddProvider(new ServerWarnings()) : null,
         };
         _server = GameServer.StartAsync(options).GetAwaiter().GetResult();
+        DesktopGame.TellOfSetAsideDatabase(_server);
         (_receivedBefore, _lost) = (EventStream.Received, 0);
         if (_port == 0)
             _run.Mask(_server.Address.Authority, "server");

@@ -168,6 +168,12 @@ public sealed partial class StartupSceneBootstrap : Behaviour, IAppLoadPermitter
             LastRun.CrashReport = null;
             _popUp.HandlePopUp($"{_loc.LastRunCrashed}\n{report}", new(_loc.Amen, Palette.HappyGreen, EnterLoad));
         }
+        else if (LastRun.SetAsideDatabase is { } aside)
+        {
+            // Before the login, which would otherwise refuse the player's saved one with no word of why.
+            LastRun.SetAsideDatabase = null;
+            _popUp.HandlePopUp($"{_loc.DatabaseSetAside}\n{aside}", new(_loc.Amen, Palette.HappyGreen, EnterLoad));
+        }
         else if (InfiniteLoadingScreen)
         {
             Log.Info($"{Owner} NOT ACTUALLY LOADING, just displaying test ascii images");

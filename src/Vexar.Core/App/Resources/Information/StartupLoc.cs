@@ -13,6 +13,8 @@ public sealed class StartupLoc : DataAsset
         "Something went wrong! Please ensure you have a stable network connection, and try again later!";
     public string LastRunCrashed { get; init; } =
         "Uh oh!\n\nVEXAR stopped unexpectedly last time. What you had saved is safe.\n\nA report of what happened was kept here, should you wish to send it to Norvale:";
+    public string DatabaseSetAside { get; init; } =
+        "Uh oh!\n\nThe file that keeps your account and your character could not be read, so VEXAR put it aside and began a new one. You can sign up again and play on, but what the old file held is not in the new one.\n\nIf you have a copy of the file from before, quit VEXAR and put the copy in its place as server.db. The damaged file was kept here:";
     public string Amen { get; init; } = "AMEN";
     public string Exit { get; init; } = "Exit";
     public string Allow { get; init; } = "Allow";
