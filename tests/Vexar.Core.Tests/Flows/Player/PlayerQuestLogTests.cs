@@ -70,7 +70,6 @@ public sealed class PlayerQuestLogTests : IDisposable
                 )
             ),
             Stub.Of<IMapWorld>(("LocalPlayerPinO", Option<IPinChassis>.None)),
-            Stub.Of<IMusic>(),
             Stub.Of<ICamRigMount>(("MapCamRig", Option<IMapCamRig>.None)),
             Stub.Of<ISharedWallpaperUi>(),
             Stub.Of<ISharedUserHeaderUi>()

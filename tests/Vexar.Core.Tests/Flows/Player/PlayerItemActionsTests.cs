@@ -1,0 +1,118 @@
+namespace Vexar.Core.Tests;
+
+/// <summary>The discard that the item inspection offers among the character's screens, as the server answers it.</summary>
+public sealed class PlayerItemActionsTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly UiStage _stage;
+    private readonly Ingredient _item;
+    private readonly List<string> _calls = [];
+    private int _held;
+    private bool _isWornAndLost;
+
+    public PlayerItemActionsTests()
+    {
+        var character = Stub.Of<ICharacter>(
+            ("Inventory", Stub.Of<ICharacterInventory>(("Has", (Id<InventoryItem> _) => _held > 0))),
+            ("Mannequin", Stub.Of<ICharacterMannequin>(("TakeOffLost", () => _isWornAndLost))),
+            ("VirtualPawn", Stub.Of<ICharacterVirtualPawn>(("RefreshVirtualPawn", () => _calls.Add("pawn refreshed"))))
+        );
+        _stage = new(
+            _host,
+            Stub.Of<IUserPresence>(
+                ("CurrentLocalCharacter", character),
+                ("LocalCharacterO", character.Some()),
+                ("IsTester", false),
+                ("IsDev", false)
+            ),
+            Stub.Of<ICharacterInventoryApi>(
+                (
+                    nameof(ICharacterInventoryApi.DiscardItemsAndApplyToInventory),
+                    (ItemAndQuantity[] items, ICharacterInventory _, IFailableRequest answer) =>
+                    {
+                        _calls.Add($"discard {items.Single().Quantity}");
+                        _held -= items.Single().Quantity;
+                        answer.Respond();
+                    }
+                )
+            ),
+            Stub.Of<IAppNavigator>(),
+            Stub.Of<IAppFlow>(),
+            Stub.Of<ICamRigMount>(("MapCamRig", Option<IMapCamRig>.None)),
+            Stub.Of<ISharedWallpaperUi>(),
+            Stub.Of<ISharedUserHeaderUi>()
+        );
+        _item = TestItems.Add(_stage).A;
+        var cancels = new CancelBundle();
+        new PlayerItemActions(
+            new PlayerScreens(() => _calls.Add("back to the map")),
+            new(() => _calls.Add("back to the map"), () => null!)
+        ).Register(ref cancels);
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    [Theory]
+    // Units held, whether the last went from a slot, the answer; then what was done and whether the pop-up stays.
+    [InlineData(2, false, "Yes", "discard 1", true)]
+    [InlineData(1, false, "Yes", "discard 1", false)]
+    [InlineData(1, true, "Yes", "discard 1,pawn refreshed", false)]
+    [InlineData(1, false, "No", "", true)]
+    public void OneUnitGoesOnlyOnYesAndThePopUpClosesWhenNoneIsLeft(
+        int held,
+        bool isWornAndLost,
+        string answer,
+        string done,
+        bool stays
+    )
+    {
+        (_held, _isWornAndLost) = (held, isWornAndLost);
+        Inspect();
+        Assert.Single(Open().ActionFabs);
+
+        ((InspectItemActionIconWidget)Open().ActionFabs.Single().Fab.Val)._selectButton.OnClicked.Invoke();
+        Choose(answer);
+
+        Assert.Equal(done, string.Join(",", _calls));
+        Assert.Equal(stays, Scenes.FindAll<PopUpInspectItemViewController>().Any(view => view.Id.HasVal));
+        Assert.Empty(_host.Errors);
+    }
+
+    [Fact]
+    public void AnItemThatIsNotHeldOffersNoDiscard()
+    {
+        _held = 0;
+        Inspect();
+        Assert.Empty(Open().ActionFabs);
+    }
+
+    private void Inspect()
+    {
+        _stage.Inspect.Do(
+            _stage.Inspect.GetContext(default, default, _item),
+            InspectItemSettings.DismissableWithCastBlock,
+            InspectItemStyle.Default,
+            [ItemAction.Delete]
+        );
+        Wait(1);
+    }
+
+    private static PopUpInspectItemViewController Open() =>
+        Scenes.FindAll<PopUpInspectItemViewController>().Single(view => view.Id.HasVal);
+
+    private void Choose(string text)
+    {
+        Wait(0.5f);
+        var choice = Scenes
+            .FindAll<ActionWidget>()
+            .Single(action => action.SceneObject.IsActiveInHierarchy && action._text.Text == text);
+        choice._crier.OnClickConfirm.Invoke();
+        Wait(1);
+    }
+
+    private void Wait(float seconds)
+    {
+        for (var until = FrameTime.Now + seconds; FrameTime.Now < until; )
+            _host.Step();
+    }
+}

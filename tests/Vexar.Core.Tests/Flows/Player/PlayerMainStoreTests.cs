@@ -1,0 +1,113 @@
+namespace Vexar.Core.Tests;
+
+/// <summary>The main store opened from the character's eye, while its racks are on their way from the server.</summary>
+public sealed class PlayerMainStoreTests : IDisposable
+{
+    private readonly HeadlessHost _host = new();
+    private readonly IAppFlow _flow = new AppFlowSystem();
+    private readonly AppNavigatorSystem _navigator = new();
+    private readonly UiStage _stage;
+    private readonly List<string> _calls = [];
+    private readonly PlayerMainStore _store;
+    private IFailableRequest<StoreDeployment>? _racks;
+    private bool _isOpen = true;
+
+    public PlayerMainStoreTests()
+    {
+        var character = Stub.Of<ICharacter>(
+            ("LocalShoppe", Stub.Of<ICharacterLocalShoppe>(("GetLocalStoreBundles", Array.Empty<LocalStoreBundle>()))),
+            ("Id", new OId<CharacterModel>("c1"))
+        );
+        _stage = new(
+            _host,
+            Stub.Of<IUserPresence>(
+                ("CurrentLocalCharacter", character),
+                ("LocalCharacterO", character.Some()),
+                ("IsTester", false),
+                ("IsDev", false)
+            ),
+            Stub.Of<IStoreApi>(
+                (
+                    nameof(IStoreApi.PullStore),
+                    (
+                        Id<StoreDeployment> _,
+                        LocalStoreBundle[] _,
+                        OId<CharacterModel> _,
+                        IFailableRequest<StoreDeployment> r
+                    ) =>
+                    {
+                        _calls.Add("racks asked");
+                        _racks = r;
+                    }
+                )
+            ),
+            _flow,
+            _navigator,
+            Stub.Of<ICamRigMount>(("MapCamRig", Option<IMapCamRig>.None)),
+            Stub.Of<ISharedWallpaperUi>(
+                ("Do", () => (IUiToken)DummyUiToken.Dummy),
+                ("End", () => _calls.Add("wallpaper gone"))
+            ),
+            Stub.Of<ISharedUserHeaderUi>(("End", () => _calls.Add("header gone")))
+        );
+        _store = new(
+            new PlayerScreens(() => _calls.Add("back to the map")),
+            new(
+                () => _isOpen,
+                () => _calls.Add("eye away"),
+                () => _calls.Add("eye back"),
+                () => _calls.Add("back to the map")
+            )
+        );
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    private void OpenStore()
+    {
+        _navigator.Replace(_store.NavNode, new(ScreenPos.Right), _flow.Default);
+        Wait(1);
+        Assert.Equal(["eye away", "racks asked"], _calls);
+        Assert.True(IsLoading);
+    }
+
+    [Fact]
+    public void AStoreThatCannotBeReachedIsToldThenTheScreenBeforeItComesBack()
+    {
+        OpenStore();
+        _calls.Clear();
+        _racks!.Respond(new VexarException("no store"));
+        Wait(0.5f);
+        var alert = Scenes.FindAll<PopUpAlertViewController>().Single(view => view.Id.HasVal);
+        Assert.Empty(_calls); // nothing goes until the player has read why
+
+        alert._back.Click();
+        Wait(1);
+        Assert.Contains("wallpaper gone", _calls);
+        Assert.Contains("header gone", _calls);
+        Assert.False(IsLoading);
+        Assert.False(_navigator.HasNodes);
+        Assert.Null(_store.Racks);
+    }
+
+    [Fact]
+    public void RacksThatComeAfterTheScreensHaveClosedShowNothing()
+    {
+        OpenStore();
+        _isOpen = false;
+        _racks!.Respond(new StoreDeployment());
+        Wait(0.5f);
+
+        Assert.Equal(["eye away", "racks asked"], _calls);
+        Assert.Null(_store.Racks);
+        Assert.Equal([PlayerFlow.GoToMainStoreNodeName], _navigator.CurrentNodes.Select(node => node.Name));
+    }
+
+    private static bool IsLoading => Scenes.FindAll<PopUpLoadingViewController>().Any(view => view.Id.HasVal);
+
+    private void Wait(float seconds)
+    {
+        for (var until = FrameTime.Now + seconds; FrameTime.Now < until; )
+            _host.Step();
+    }
+}
