@@ -154,6 +154,7 @@ internal sealed class PlayableEndpoints(Store store)
         save.Sessions.RemoveAll(old => old.Expiry <= player.Now || old.IsOver && IsWithoutPin(old));
         if (save.Sessions.Count >= MaxSessions && save.Sessions.Find(IsWithoutPin) is { } oldest)
             save.Sessions.Remove(oldest);
+        session.Opened = player.Now;
         save.Sessions.Add(session);
         return session;
 
@@ -161,25 +162,10 @@ internal sealed class PlayableEndpoints(Store store)
         bool IsWithoutPin(SavedSession old) => !save.Pins.Exists(pin => pin.Id == old.Id);
     }
 
-    /// <summary>A visit counts each time that the server answers it, as the game counts each time that it is made.</summary>
-    private static void CountVisit(Player player, IPlayable playable)
-    {
-        var words = player.Content.Only<ContentKeywordManifest>();
-        var (kind, keywords) = playable switch
-        {
-            HarvestPlayableModel harvest => (words.VerbInteractHarvest, harvest.Keywords),
-            ConversationPlayableModel talk => (words.VerbInteractTalk, talk.Keywords),
-            NpcPlayableModel npc => (words.VerbInteractNpc, npc.Keywords),
-            _ => default,
-        };
-        if (keywords is not null)
-            player.Quests.Count([words.VerbInteract, kind], keywords);
-    }
-
     private PlayableSessionModel Describe(Player player, SavedSession session)
     {
         var playable = player.Content.Playable(session.Playable);
-        CountVisit(player, playable);
+        Visits.CountOnce(player, session, playable);
         if (playable is TravelingMerchantPlayableModel merchant)
         {
             playable = new TravelingMerchantPlayableModel

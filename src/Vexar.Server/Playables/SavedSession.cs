@@ -1,3 +1,5 @@
+using Vexar.Core.Encounter;
+
 namespace Vexar.Server;
 
 /// <summary>One player's visit to one playable, and what it has paid so far.</summary>
@@ -12,11 +14,24 @@ internal sealed class SavedSession
     /// <summary>That of its pin, if it has one.</summary>
     public string Id { get; set; } = Wire.NewId();
     public int Playable { get; set; }
+
+    /// <summary>When the server issued it; none for a session stored before the server kept the time.</summary>
+    public DateTime Opened { get; set; }
+
     public DateTime Expiry { get; set; }
     public DateTime? LastHarvest { get; set; }
     public bool IsOver { get; set; }
     public bool IsDoubled { get; set; }
     public ByNumber<int> Pulls { get; set; } = [];
+
+    /// <summary>
+    /// Of a battle: how often the game asked for each outcome that its creatures carry, paid or not. The game asks for a
+    /// creature's loot as the creature falls, so this is the game's own account of what fell in this session.
+    /// </summary>
+    public ByNumber<int> Fallen { get; set; } = [];
+
+    /// <summary>Whether the visit of a person or place has been counted towards the quests.</summary>
+    public bool IsVisited { get; set; }
 
     /// <summary>
     /// What let a battle without a pin open, whose loot it pays once however often it is opened (a key of
@@ -49,6 +64,8 @@ internal sealed class SavedSession
         var allowances = AllowancesOf(player.Content, playable, Playable);
         if (ids.Any(id => !allowances.ContainsKey(id)))
             throw Refusal.NoSuch("outcome in this session");
+        if (playable is EncounterPlayableModel battle)
+            TellFallen(battle, ids, allowances);
         var choices = player.Content.FirstChoices;
         var isChoice = ids.Any(choices.Contains);
         var paid = Grant is null ? Pulls : player.Save.LootPaid.GetValueOrDefault(Grant) ?? [];
@@ -83,10 +100,26 @@ internal sealed class SavedSession
         if (Grant is not null && paid.Count > 0)
             player.Save.LootPaid[Grant] = paid;
         if (isHarvest)
+        {
             LastHarvest = player.Now;
+            // The game counts a harvest each time that it is picked, so the server counts each pick that it paid.
+            Visits.Count(player, playable);
+        }
         if (playable is EncounterPlayableModel)
             Rewards.AddRange(bundle.Outcomes.OfType<RewardOutcomeModel>().Select(outcome => outcome.Reward));
         return Keep(bundle, token);
+    }
+
+    /// <summary>
+    /// Keeps the game's word that creatures carrying these outcomes fell, however the pull is answered, since a
+    /// creature whose loot was paid under another session of the same grant has fallen all the same. No outcome is
+    /// told more often than the battle's creatures carry it.
+    /// </summary>
+    private void TellFallen(EncounterPlayableModel battle, int[] ids, Dictionary<int, int> allowances)
+    {
+        var carried = battle.Spawns.SelectMany(spawn => spawn.GetOutcomes()).Select(id => id.Value).ToHashSet();
+        foreach (var id in ids.Where(carried.Contains))
+            Fallen[id] = Math.Min(Fallen.GetValueOrDefault(id) + 1, allowances[id]);
     }
 
     private OutcomeBundle Keep(OutcomeBundle bundle, string? token)
@@ -132,16 +165,59 @@ internal sealed class SavedSession
     }
 
     /// <summary>
-    /// A battle counts when the game ends it, once: what quests count of it can be no more than one win for each battle
-    /// that the server issued and saw ended, and one kill of each creature that it spawns. Opening a battle counts
-    /// nothing, so one opened and left alone, or left to lapse, is never won.
+    /// A battle counts when the game ends it, once. The end carries no result, as the game sends it after a win, a
+    /// loss and a flight alike, and the fight itself runs on the device; so what the server counts is bounded by what
+    /// it can know. A creature counts as killed only if the game asked for its loot in this session, as it does when
+    /// the creature falls, and only as many as the session's time allowed: a session ended within a moment of its
+    /// opening had no time to kill anything, whatever was asked. A battle counts as won once it has lasted as long as
+    /// the quickest fight; which foes must fall for a win is the level's own script, and the first battle is won with
+    /// none fallen. A battle that a grant let open, the first battle or a quest's, counts once for that grant, when it
+    /// is first won, however often it is opened: before that it counts nothing, and after it nothing more.
     /// </summary>
-    private static void CountBattle(Player player, EncounterPlayableModel battle)
+    private void CountBattle(Player player, EncounterPlayableModel battle)
     {
+        var fallen = FallenSpawns(battle, player.Now);
+        var isWon = Opened == default || player.Now - Opened >= QuickestWin;
+        if (Grant is not null && !(isWon && player.Save.GrantsCounted.Add(Grant)))
+            return;
         var words = player.Content.Only<ContentKeywordManifest>();
-        player.Quests.Count([words.VerbEncounterWin], battle.Keywords);
-        foreach (var spawn in battle.Spawns)
+        if (isWon)
+            player.Quests.Count([words.VerbEncounterWin], battle.Keywords);
+        foreach (var spawn in fallen)
             player.Quests.Count([words.VerbKill], player.Content.KeywordsOfPawn(spawn.Definition.Value));
+    }
+
+    // The quickest that a creature on the board can be brought down, from the battle's opening: its level has to come
+    // in, the player's hex has to be cast and land, and the creature has to fall.
+    private static readonly TimeSpan QuickestKill = TimeSpan.FromSeconds(1);
+
+    // The quickest fight from the battle's opening to its end: the level comes in, its foes or its scene play, and the
+    // result is shown.
+    private static readonly TimeSpan QuickestWin = TimeSpan.FromSeconds(5);
+
+    /// <summary>The creatures that the game said fell in this session, in the battle's order, as many as the time allowed.</summary>
+    private List<PawnSpawn> FallenSpawns(EncounterPlayableModel battle, DateTime now)
+    {
+        // A session stored before the server kept what fell counts every creature, as it did then.
+        if (Opened == default)
+            return [.. battle.Spawns];
+        var most = (now - Opened) / QuickestKill;
+        var told = new Dictionary<int, int>(Fallen);
+        var fallen = new List<PawnSpawn>();
+        foreach (var spawn in battle.Spawns)
+        {
+            var carried = spawn.GetOutcomes().CountBy(id => id.Value).ToList();
+            if (
+                fallen.Count + 1 > most
+                || carried.Count == 0
+                || carried.Any(id => told.GetValueOrDefault(id.Key) < id.Value)
+            )
+                continue;
+            foreach (var (id, count) in carried)
+                told[id] -= count;
+            fallen.Add(spawn);
+        }
+        return fallen;
     }
 
     /// <summary>

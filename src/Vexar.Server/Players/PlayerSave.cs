@@ -43,6 +43,12 @@ internal sealed class PlayerSave
     /// </summary>
     public ByName<ByNumber<int>> LootPaid { get; set; } = [];
 
+    /// <summary>
+    /// The grants of <see cref="LootPaid"/> whose deed has been counted towards the quests: the win of a battle, or the
+    /// visit of a person. Each counts once for its grant, as its loot is paid once.
+    /// </summary>
+    public HashSet<string> GrantsCounted { get; set; } = [];
+
     /// <summary>How often each of the player's dice has been picked up.</summary>
     public Dictionary<string, int> Rolls { get; set; } = [];
 }

@@ -40,6 +40,7 @@ internal sealed class QuestLog(Player player)
                 .ToList()
         )
             player.Save.LootPaid.Remove(grant);
+        player.Save.GrantsCounted.RemoveWhere(grant => grant.StartsWith(PlayableEndpoints.QuestGrants(id)));
         return true;
     }
 

@@ -52,14 +52,6 @@ internal sealed class Caller(HttpClient http, Uri address, UserModel user)
             new GeneratePlayableBody(Id, new(NumberOf(playable), "playable"), 43200)
         );
 
-    /// <summary>Opens a battle and ends it, as the game does once its fight is over.</summary>
-    public async Task<PlayableSessionModel> Fight(string playable)
-    {
-        var session = await Open(playable);
-        await Ask<PlayableSessionState>($"PUT game/playables/session/{session.SessionId}/inactive");
-        return session;
-    }
-
     public async Task<IAsyncEnumerator<SseItem<string>>> Listen(OId<EnrollmentInfo>? listener = null)
     {
         listener ??= (await Ask<EnrollmentInfo>("POST rerariri/registry/enroll", new { UserId = user.Id })).ListenerId;

@@ -207,9 +207,8 @@ public sealed class CharacterTests : GameTest
         var imps = await dev.Open("test_imps");
         await Report(hunt, 99);
         Assert.Equal(0, await Progress(hunt));
-        var end = $"PUT game/playables/session/{imps.SessionId}/inactive";
-        await dev.Tell(end);
-        await dev.Tell(end);
+        await Win(dev, imps);
+        await dev.Tell($"PUT game/playables/session/{imps.SessionId}/inactive");
         // The kills reported before the battle's end show in the log once the server has counted them.
         Assert.Equal(2, await Progress(hunt));
         await Report(hunt, 99);
@@ -220,7 +219,7 @@ public sealed class CharacterTests : GameTest
         Assert.Equal(404, await dev.Status($"PUT game/playables/session/{lapsed.SessionId}/inactive"));
         await Report(hunt, 99);
         Assert.Equal((2, 409), (await Progress(hunt), await dev.Status(Claim(hunt))));
-        await dev.Fight("test_imps");
+        await Fight(dev, "test_imps");
         var gold = (await dev.Character()).Count(Gold);
         Assert.Equal((200, 404), (await dev.Status(Claim(hunt)), await dev.Status(Claim(hunt))));
         Assert.Equal(gold + 10, (await dev.Character()).Count(Gold));
@@ -257,8 +256,14 @@ public sealed class CharacterTests : GameTest
                         new CraftRecipeBody(dev.Id, IdOf<CraftingRecipe>("test_staff"), 1)
                     )
             ),
-            ("test_gatherer", () => dev.Open("test_well")),
-            ("test_victor", () => dev.Fight("rats")),
+            (
+                "test_gatherer",
+                async () =>
+                    await dev.Tell(
+                        $"GET game/playables/session/{(await dev.Open("test_well")).SessionId}/outcome/{NumberOf("purse")}"
+                    )
+            ),
+            ("test_victor", () => Fight(dev, "rats")),
         ];
         foreach (var (quest, _) in deeds)
             await dev.Tell("PUT ~/questlog/quest", new AddQuestBody(IdOf<QuestModel>(quest)));

@@ -59,6 +59,30 @@ public abstract class GameTest : IAsyncLifetime
 
     private protected void Wait(TimeSpan time) => _clock.Shift += time;
 
+    /// <summary>Opens a battle and wins it, as the game does: see <see cref="Win"/>.</summary>
+    private protected async Task<PlayableSessionModel> Fight(Caller caller, string playable)
+    {
+        var session = await caller.Open(playable);
+        await Win(caller, session);
+        return session;
+    }
+
+    /// <summary>
+    /// Wins a battle as the game does: each creature falls a while after the last, and its loot is asked for as it falls;
+    /// then the fight's end.
+    /// </summary>
+    private protected async Task<PlayableSessionState> Win(Caller caller, PlayableSessionModel session)
+    {
+        foreach (var spawn in ((EncounterPlayableModel)session.Playable).Spawns)
+        {
+            Wait(TimeSpan.FromSeconds(5));
+            await caller.Tell(
+                $"GET game/playables/session/{session.SessionId}/outcomes/?ids=[{string.Join(',', spawn.GetOutcomes().Select(id => id.Value))}]"
+            );
+        }
+        return await caller.Ask<PlayableSessionState>($"PUT game/playables/session/{session.SessionId}/inactive");
+    }
+
     private protected async Task Restart(ContentFolder? content = null)
     {
         await Server.DisposeAsync();

@@ -168,32 +168,103 @@ public sealed class PlayableTests : GameTest
     }
 
     [Fact]
-    public async Task The_first_battle_played_again_pays_its_loot_once_and_counts_a_win_only_once_ended()
+    public async Task The_first_battle_pays_its_loot_and_counts_its_win_once_for_the_character_however_often_it_is_played()
     {
         await Restart(ContentFolder.Shipped);
         var ash = await Join();
         string Claim(string quest) => $"GET ~/questlog/quest/{NumberOf(quest)}/outcome";
         var loot = $"outcome/{NumberOf("nut_knight")}";
 
-        // Opened twice and fought in neither, it has won nothing.
+        // Opened twice at once, one is ended with nothing fought and the other at once after asking for the loot of
+        // its only creature: neither had the time to win anything.
         var (first, again) = (await ash.Open("enter_the_dozur"), await ash.Open("enter_the_dozur"));
+        Assert.True(await Leave(ash, first));
+        Assert.IsType<NoOutcomeFailure>((await Pull(ash, again, loot)).OutcomeFailure);
+        var paid = Wire.Write(await ash.Character());
+        Assert.True(await Leave(ash, again));
         Assert.Equal((409, 409), (await ash.Status(Claim("first_blood")), await ash.Status(Claim("first_victories"))));
 
-        // Its loot is the character's once, whichever of its sessions asks for it.
-        Assert.IsType<NoOutcomeFailure>((await Pull(ash, first, loot)).OutcomeFailure);
-        var paid = Wire.Write(await ash.Character());
-        Assert.IsType<MaximumInteractionOutcomeFailure>((await Pull(ash, again, loot)).OutcomeFailure);
+        // Its loot is the character's once, whichever of its sessions asks for it; the creature falls all the same.
         var later = await ash.Open("enter_the_dozur");
         Assert.IsType<MaximumInteractionOutcomeFailure>((await Pull(ash, later, loot)).OutcomeFailure);
         Assert.Equal(paid, Wire.Write(await ash.Character()));
 
-        // Each battle counts as it ends, once however often it is ended, and in whatever order they end.
-        Assert.Equal(404, await ash.Status($"PUT game/playables/session/{Wire.NewId()}/inactive"));
+        // Won, it counts once, and won again and again, nothing more.
+        Wait(TimeSpan.FromMinutes(1));
         Assert.True(await Leave(ash, later));
-        Assert.True(await Leave(ash, later));
+        for (var replay = 0; replay < 3; replay++)
+            await Win(ash, await ash.Open("enter_the_dozur"));
+        Assert.Equal(1, await Progress(ash, "first_victories"));
         Assert.Equal((200, 409), (await ash.Status(Claim("first_blood")), await ash.Status(Claim("first_victories"))));
-        Assert.True(await Leave(ash, first));
-        Assert.Equal(200, await ash.Status(Claim("first_victories")));
+    }
+
+    [Fact]
+    public async Task A_quests_battle_counts_once_for_the_quest_when_it_is_first_won()
+    {
+        var dev = await Join("dev", UserRole.Dev);
+        await dev.Tell("PUT ~/questlog/quest", new AddQuestBody(IdOf<QuestModel>("test_victor")));
+
+        // Two opened at once: the one ended at once wins nothing, and once the other is won, neither it nor any later
+        // one counts again.
+        var (ended, won) = (await dev.Open("rats"), await dev.Open("rats"));
+        Assert.True(await Leave(dev, ended));
+        Assert.Equal(0, await Progress(dev, "test_victor"));
+        await Win(dev, won);
+        await Win(dev, await dev.Open("rats"));
+        Assert.Equal(1, await Progress(dev, "test_victor"));
+    }
+
+    [Fact]
+    public async Task A_battle_counts_no_more_kills_than_the_game_asked_loot_for_or_its_time_allowed_and_a_win_only_after_a_fight()
+    {
+        // A tester's battles are each their own, as a pin's are.
+        var dev = await Join("dev", UserRole.Dev);
+        foreach (var quest in new[] { "test_hunt", "test_victor" })
+            await dev.Tell("PUT ~/questlog/quest", new AddQuestBody(IdOf<QuestModel>(quest)));
+        async Task End(string playable, TimeSpan fought, int asked)
+        {
+            var battle = await dev.Open(playable);
+            Wait(fought);
+            for (var imp = 0; imp < asked; imp++)
+                await dev.Tell($"GET game/playables/session/{battle.SessionId}/outcome/{Purse}");
+            Assert.True(await Leave(dev, battle));
+        }
+
+        // Ended at once, or nearly, it had no time for a fight, and at most for a kill.
+        await End("test_imps", TimeSpan.Zero, asked: 2);
+        Assert.Equal((0, 0), (await Progress(dev, "test_hunt"), await Progress(dev, "test_victor")));
+        await End("test_imps", TimeSpan.FromSeconds(1.5), asked: 2);
+        Assert.Equal((1, 0), (await Progress(dev, "test_hunt"), await Progress(dev, "test_victor")));
+        // Ended after a while, it is taken for a win, but kills only what the game asked the loot of; asking for more
+        // than the battle holds counts no more than it holds.
+        await End("test_imps", TimeSpan.FromMinutes(5), asked: 0);
+        Assert.Equal((1, 1), (await Progress(dev, "test_hunt"), await Progress(dev, "test_victor")));
+        await End("test_imps", TimeSpan.FromMinutes(5), asked: 5);
+        Assert.Equal((3, 2), (await Progress(dev, "test_hunt"), await Progress(dev, "test_victor")));
+    }
+
+    [Fact]
+    public async Task A_visit_counts_once_for_each_place_and_a_quests_conversation_once_for_the_quest()
+    {
+        var dev = await Join("dev", UserRole.Dev);
+        foreach (var quest in new[] { "test_chatter", "test_gatherer" })
+            await dev.Tell("PUT ~/questlog/quest", new AddQuestBody(IdOf<QuestModel>(quest)));
+        for (var talk = 0; talk < 3; talk++)
+            await dev.Open("owl");
+        Assert.Equal(1, await Progress(dev, "test_chatter"));
+
+        // A harvest counts as it is picked, not as its pin is opened again and again.
+        var stream = await dev.Listen();
+        await dev.Tell("PUT ~/location", new CharacterLocationBody(45.5f, -73.6f, -300));
+        var pin = (await Caller.Next<PinUpdateEvent>(stream, ReraririEventType.UpdatePins)).Pins![0].PlayableId;
+        for (var look = 0; look < 3; look++)
+            await dev.Ask<PlayableSessionModel>($"GET game/playables/{pin}");
+        Assert.Equal(0, await Progress(dev, "test_gatherer"));
+        var bush = await dev.Ask<PlayableSessionModel>($"GET game/playables/{pin}");
+        await Pull(dev, bush, $"outcome/{Purse}");
+        await Pull(dev, bush, $"outcome/{Purse}");
+        await dev.Ask<PlayableSessionModel>($"GET game/playables/{pin}");
+        Assert.Equal(1, await Progress(dev, "test_gatherer"));
     }
 
     [Fact]
@@ -327,6 +398,13 @@ public sealed class PlayableTests : GameTest
         var session = await dev.Ask<PlayableSessionModel>($"GET game/playables/{pin.PlayableId}");
         Assert.Single(Assert.IsType<TravelingMerchantPlayableModel>(session.Playable).StoreDeployment.StoreRacks);
     }
+
+    private static async Task<int> Progress(Caller caller, string quest) =>
+        (await caller.Character())
+            .QuestLog.QuestCollections.SelectMany(list => list.Quests)
+            .Single(found => found.QuestId.Value == NumberOf(quest))
+            .Progress[0]
+            .ProgressValue;
 
     private static Task<OutcomeBundle> Pull(Caller caller, PlayableSessionModel session, string what) =>
         caller.Ask<OutcomeBundle>($"GET game/playables/session/{session.SessionId}/{what}");
