@@ -165,15 +165,20 @@ internal sealed class SavedSession
     }
 
     /// <summary>
-    /// A battle counts when the game ends it, once. The end carries no result, as the game sends it after a win, a
-    /// loss and a flight alike, and the fight itself runs on the device; so what the server counts is bounded by what
-    /// it can know. A creature counts as killed only if the game asked for its loot in this session, as it does when
-    /// the creature falls, and only as many as the session's time allowed: a session ended within a moment of its
-    /// opening had no time to kill anything, whatever was asked. A battle counts as won once it has lasted as long as
-    /// the quickest fight; which foes must fall for a win is the level's own script, and the first battle is won with
-    /// none fallen. A battle that a grant let open, the first battle or a quest's, counts once for that grant, when it
-    /// is first won, however often it is opened: before that it counts nothing, and after it nothing more.
+    /// A battle counts when the game ends it, once. A creature counts as killed only if the game asked for its loot in
+    /// this session, as it does when the creature falls, and only as many as the session's time allowed: a session
+    /// ended within a moment of its opening had no time to kill anything, whatever was asked. A battle counts as won
+    /// once it has lasted as long as the quickest fight; which foes must fall for a win is the level's own script, and
+    /// the first battle is won with none fallen. A battle that a grant let open, the first battle or a quest's, counts
+    /// once for that grant, when it is first won, however often it is opened: before that it counts nothing, and after
+    /// it nothing more.
     /// </summary>
+    /// <remarks>
+    /// The fight runs on the device, and its end carries no result: the game sends the same end after a win, a loss
+    /// and a flight. So the game is still trusted to say whether a battle that lasted long enough was won, and which
+    /// of its creatures fell, within what the server issued: one win for each battle or grant, one kill for each
+    /// creature that it spawned and the game asked the loot of, at the pace of a fight.
+    /// </remarks>
     private void CountBattle(Player player, EncounterPlayableModel battle)
     {
         var fallen = FallenSpawns(battle, player.Now);

@@ -209,6 +209,10 @@ public sealed class PlayableTests : GameTest
         var (ended, won) = (await dev.Open("rats"), await dev.Open("rats"));
         Assert.True(await Leave(dev, ended));
         Assert.Equal(0, await Progress(dev, "test_victor"));
+        // Another player cannot end it, nor take its win.
+        var bea = await Join("bea", UserRole.Dev);
+        Wait(TimeSpan.FromMinutes(1));
+        Assert.Equal(404, await bea.Status($"PUT game/playables/session/{won.SessionId}/inactive"));
         await Win(dev, won);
         await Win(dev, await dev.Open("rats"));
         Assert.Equal(1, await Progress(dev, "test_victor"));
