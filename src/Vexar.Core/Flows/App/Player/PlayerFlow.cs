@@ -92,7 +92,7 @@ public sealed partial class PlayerFlow : MControllerBehaviour<PlayerFlow.Model>
             )
         );
         _itemActions ??= new PlayerItemActions(_screens, new(DoBackToMap, () => _mainStore.NavNode));
-        _itemActions.Register(ref _cancels);
+        RegisterInspectItemActionImplementations();
         _cancels += _appNavigator.OnEmptyBack.Subscribe(DoBackToMap);
         _audioMix.GoToSnapshot(_audioMix.MapUiSnapshot);
         _mannequinNavNode = new UiAdHocNavNode(
@@ -107,6 +107,25 @@ public sealed partial class PlayerFlow : MControllerBehaviour<PlayerFlow.Model>
         );
         DoDirectory(m.Entry);
     }
+
+    /// <summary>Files the actions that the item inspection offers while the character's screens are open.</summary>
+    public void RegisterInspectItemActionImplementations() => _itemActions.Register(ref _cancels);
+
+    /// <inheritdoc cref="PlayerQuestLog.DoInspectQuest"/>
+    public void DoInspectQuest(
+        ICharacter localCharacter,
+        QuestModel questM,
+        Option<QuestInstance> questInstanceO,
+        Option<CompletedQuest> questCompletedO,
+        Request<QuestInspectResponse> r
+    ) => _questLog.DoInspectQuest(localCharacter, questM, questInstanceO, questCompletedO, r);
+
+    /// <inheritdoc cref="PlayerQuestLog.DoClaimQuest"/>
+    public void DoClaimQuest(
+        ICharacter localCharacter,
+        QuestInstanceAndModel quest,
+        FailableRequest claimQuestRequest
+    ) => _questLog.DoClaimQuest(localCharacter, quest, claimQuestRequest);
 
     /// <summary>Leaves the character's screens for the map: the camera and the player's figure go back to the map.</summary>
     public void DoBackToMap()
