@@ -38,7 +38,7 @@ public sealed partial class EncounterExitWithRewardsViewController
     internal UiTransform _newItemsContent = null!;
     internal UiTransform _xpCurrentT = null!;
 
-    private readonly Queue<ItemAndQuantity> _queuedRewards = [];
+    private readonly Queue<IItemAndQuantity> _queuedRewards = [];
     private readonly List<AssetPoolRef> _fabs = [];
 
     /// <summary>The revealed slots, in the order they came.</summary>
@@ -72,10 +72,13 @@ public sealed partial class EncounterExitWithRewardsViewController
 
     private void StartReveal()
     {
-        var stacks = M
-            .Items.GroupBy(stack => stack.InventoryItemId.Value)
-            .Select(same => same.Aggregate(ItemAndQuantity.Combine));
-        foreach (var stack in stacks.Where(stack => stack.Quantity > 0))
+        // One slot an item: a second stack of it becomes a running count of both.
+        var stacks = new OrderedDictionary<int, IItemAndQuantity>();
+        foreach (var stack in M.Items)
+            stacks[stack.InventoryItemId.Value] = stacks.TryGetValue(stack.InventoryItemId.Value, out var earlier)
+                ? new InventoryItemReward(stack.InventoryItemId, stack.Quantity + earlier.Quantity)
+                : stack;
+        foreach (var stack in stacks.Values.Where(stack => stack.Quantity > 0))
             _queuedRewards.Enqueue(stack);
         CurrentPhase = Phase.Items;
         DequeueNewReward();
@@ -99,7 +102,7 @@ public sealed partial class EncounterExitWithRewardsViewController
             Count(Phase.Gold, _goldCurrencyWidget, _targetGold, BlinkGemsUp);
     }
 
-    private void CreateReward(ItemAndQuantity stack)
+    private void CreateReward(IItemAndQuantity stack)
     {
         if (!_contentRepo.TryGetOut(stack.InventoryItemId, out var item))
         {
@@ -121,7 +124,7 @@ public sealed partial class EncounterExitWithRewardsViewController
         _fabs.Add(loan.Ref);
     }
 
-    private void Reveal(ItemSlotWidget slot, ItemAndQuantity stack, InventoryItem item)
+    private void Reveal(ItemSlotWidget slot, IItemAndQuantity stack, InventoryItem item)
     {
         var onInspect = M.OnInspect;
         slot.Set(
