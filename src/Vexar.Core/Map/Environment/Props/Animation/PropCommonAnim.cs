@@ -159,7 +159,8 @@ public class PropCommonAnim : IPropAnim
     /// <summary>How many variants of each kind the graph has, numbered from 0 without a gap.</summary>
     protected Dictionary<TKind, int> CountVariants<TKind>(Func<TKind, int, string> triggerName)
         where TKind : struct, Enum =>
-        Enum.GetValues<TKind>()
+        EnumMore
+            .For<TKind>()
             .SelectMany(kind =>
                 Enumerable
                     .Repeat(kind, MaxAnimsForType)
