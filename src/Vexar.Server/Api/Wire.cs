@@ -262,7 +262,13 @@ internal static class Wire
     }
 
     // A refusal names the path of what is wrong, never its line.
-    private static readonly JsonLoadSettings NoLineInfo = new() { LineInfoHandling = LineInfoHandling.Ignore };
+    // A member given twice would be read as its last value, where another reader of the same body, or a check of its
+    // first, would see the other.
+    private static readonly JsonLoadSettings NoLineInfo = new()
+    {
+        LineInfoHandling = LineInfoHandling.Ignore,
+        DuplicatePropertyNameHandling = DuplicatePropertyNameHandling.Error,
+    };
 
     /// <summary>Lends the readers and writers their buffers, which each would otherwise make for every value.</summary>
     private sealed class CharPool : IArrayPool<char>

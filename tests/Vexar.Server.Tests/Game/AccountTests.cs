@@ -302,6 +302,17 @@ public sealed class AccountTests : GameTest
             ("POST auth/login/email", """{"email": 5, "password": "correct horse"}""", 400),
             ("POST auth/login/email", """{"email": "ash@example.com", "password": ["correct horse"]}""", 400),
             ("POST auth/login/email", """[{"email": "ash@example.com", "password": "correct horse"}]""", 400),
+            // A member given twice, whichever of the two a reader would take.
+            (
+                "POST auth/login/email",
+                """{"email": "bea@x.com", "password": "correct horse", "email": "ash@example.com"}""",
+                400
+            ),
+            (
+                "POST auth/register/email",
+                """{"username": "Cy", "email": "c@x.com", "password": "x1x", "email": "a@x.com"}""",
+                400
+            ),
         ];
         foreach (var (route, body, status) in tried)
             Assert.Equal((route, body, status), (route, body, (await Nobody.Answer(route, body)).Status));
