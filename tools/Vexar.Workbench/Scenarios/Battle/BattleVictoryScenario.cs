@@ -2,6 +2,7 @@ using Vexar.Core.App;
 using Vexar.Core.Character;
 using Vexar.Core.Content;
 using Vexar.Core.Encounter;
+using Vexar.Core.Presentation;
 using Vexar.Core.Ui;
 using Vexar.Engine;
 
@@ -23,6 +24,8 @@ internal sealed class BattleVictoryScenario : Scenario
         var before = trip.Belongings();
         trip.Enter("stray_imp", "battle-victory");
         run.Shot("fight");
+        var camera = new SceneObject("camera_watch").Add<BattleCameraWatch>();
+        camera.InView = () => trip.IsFighting ? [trip.Player, .. trip.Baddies] : [];
         trip.TraceDrawing("against one");
 
         // A line for the player shows once in the fight, whoever else listens for it.
@@ -58,6 +61,7 @@ internal sealed class BattleVictoryScenario : Scenario
         var start = trip.PlayerPlace;
         player.Tap(Key.D);
         run.WaitUntil(() => trip.PlayerPlace.Lane == start.Lane + 1, 3, "a step to the right");
+        LookFromAbove(run, trip);
 
         foreach (var imp in trip.Baddies)
         {
@@ -109,6 +113,9 @@ internal sealed class BattleVictoryScenario : Scenario
 
         // Not even a critical spark takes a third of the imp's health, so it is drunk before the imp falls.
         run.ExpectEqual(1, trip.DraughtsDrunk, "the draughts drunk in the fight");
+        run.Trace($"the camera was watched for {camera.Watched} frames, {camera.Held} of them at its view's home");
+        run.Expect(camera.Faults.Count == 0, camera.Faults.FirstOrDefault() ?? "");
+        run.Expect(camera.Held > run.Host.FramesIn(5), "the board views to pose the camera for most of the fight");
         run.WaitUntil(() => trip.Graph.CurrentNode is OutroVictoryEfgNode, 20, "the victory screen");
         player.WaitFor("Return to Map");
         run.StepFor(4);
@@ -132,6 +139,35 @@ internal sealed class BattleVictoryScenario : Scenario
         run.Game.Restart();
         run.WaitUntil(() => run.Game.IsLoggedIn);
         run.ExpectEqual(won, trip.Belongings());
+    }
+
+    // The camera button turns the close view into the one from above the player's turf, and back; the board views fade
+    // from one to the other.
+    private static void LookFromAbove(ScenarioRun run, BattleTrip trip)
+    {
+        var stack = Scenes.FindAll<EncounterCamLayerStack>().Single(each => each.Layers.Count > 0);
+        var hexes = Scenes
+            .FindAll<EncounterLocalPawnHexesViewController>()
+            .Single(view => view.SceneObject.IsActiveInHierarchy);
+        run.ExpectEqual("close", stack.Shown?.Label);
+        var closeHeight = stack.Vcam.Transform.Position.Y;
+
+        ShowView("from_top", "from above");
+        run.Expect(stack.Vcam.Transform.Position.Y > closeHeight + 4, "the view from above to stand higher");
+        ShowView("close", "close again");
+        run.Expect(MathF.Abs(stack.Vcam.Transform.Position.Y - closeHeight) < 1, "the close view back where it was");
+
+        void ShowView(string view, string shot)
+        {
+            trip.PressPastLessons(Target.With<VexarButton>(button => button == hexes._cameraButton));
+            run.WaitUntil(
+                () => stack.Shown is { LayerScale: 1, LayerScaleLerp.HasLerp: false } shown && shown.Label == view,
+                2,
+                $"the view {view}"
+            );
+            run.StepFor(0.5f);
+            run.Shot(shot);
+        }
     }
 
     // The draught gives back 40% of the player's health, so it is drunk once that much is gone; or, in a fight that

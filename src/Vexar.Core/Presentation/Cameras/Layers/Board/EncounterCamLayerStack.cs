@@ -10,6 +10,9 @@ public sealed class EncounterCamLayerStack : ResolvedBehaviour
     // board camera of an aimed hex and the story's shots.
     public const int LayeredPriority = VirtualCameraPriority.Gameplay + 1;
 
+    // The close view and the one from above stand some ten units apart: a slow fade keeps the move smooth.
+    private static readonly ILerp Fade = Timing.LongEase;
+
     internal VirtualCamera _vcam = null!;
     internal EncounterCameraRig _rig = null!;
     internal CamDriverEncounterTouchSettings _settings = null!;
@@ -107,7 +110,7 @@ public sealed class EncounterCamLayerStack : ResolvedBehaviour
             return;
         _shown = view;
         foreach (var each in _views)
-            each.LayerScaleLerp.Set(each == view ? 1 : 0, Timing.NormalEase);
+            each.LayerScaleLerp.Set(each == view ? 1 : 0, Fade);
     }
 
     // A hit knocks the camera back by the part of the health it took, and a cast leans it in; both settle at the
