@@ -81,6 +81,9 @@ internal sealed class AccountEndpoints(
         _logins.Take(source);
         var body = call.Body<LoginCredentials>();
         var email = Accounts.Normalize(body.Email ?? "");
+        // No account has a longer one, and the counts of wrong passwords below would keep each whole.
+        if (email.Length > Accounts.MostInAnAddress)
+            throw Refusal.Invalid("That is not an e-mail address.");
         // A source holds no space, so the two cannot run into each other.
         var atPlace = $"{source} {email}";
         if (places.IsKnown(email, source))

@@ -15,6 +15,9 @@ internal sealed class Accounts(Database database, Players players, ServerContent
     /// <summary>How long a token lasts from its login however often it is renewed, so that a stolen one dies.</summary>
     public static readonly TimeSpan TokenWholeLife = TimeSpan.FromDays(365);
 
+    /// <summary>The longest address that mail can be sent to.</summary>
+    public const int MostInAnAddress = 254;
+
     private static readonly PasswordHasher<string> Hasher = new();
 
     // Hashed as every password is, of a password that nobody is told.
@@ -32,7 +35,7 @@ internal sealed class Accounts(Database database, Players players, ServerContent
     {
         var email = Normalize(wanted.Email);
         if (
-            email.Length > 254
+            email.Length > MostInAnAddress
             || !Names.IsWhole(email)
             || email.Any(letter => char.IsControl(letter) || letter == ' ')
             || email.Split('@') is not [{ Length: > 0 }, { Length: > 0 }]

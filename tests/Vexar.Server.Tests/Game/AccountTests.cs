@@ -140,7 +140,7 @@ public sealed class AccountTests : GameTest
             ("\uABAAlut", 422),
             ("\uA4E2LUT", 422),
             ("a\u0282\u0282hole", 422),
-            // Whole words in Cyrillic, Greek, Cherokee, Lisu and Armenian capitals or small letters.
+            // Whole words in Cyrillic, Greek, Cherokee and Lisu capitals or small letters.
             ("\u0405\u041D\u0406\u0422", 422),
             ("\u0441unt", 422),
             ("\u039D\u0391\u0396\u0399", 422),
@@ -313,6 +313,8 @@ public sealed class AccountTests : GameTest
                 """{"username": "Cy", "email": "c@x.com", "password": "x1x", "email": "a@x.com"}""",
                 400
             ),
+            // An address longer than any account's, which each count of wrong passwords would keep whole.
+            ("POST auth/login/email", $$"""{"email": "{{new string('a', 200_000)}}@x.com", "password": "x"}""", 400),
         ];
         foreach (var (route, body, status) in tried)
             Assert.Equal((route, body, status), (route, body, (await Nobody.Answer(route, body)).Status));
