@@ -58,15 +58,14 @@ internal sealed class GlRenderer
         _device.EndFrame();
     }
 
-    /// <summary>Copies the picture into the window where the letterbox puts it, and fills the bars around it.</summary>
+    /// <summary>
+    /// Copies the picture into the window where the letterbox puts it. The bars around it stay plain: what lies at the
+    /// picture's edge, drawn out across them, would smear into streaks.
+    /// </summary>
     public void Show(Letterbox box)
     {
         var surface = _device.Open(_picture);
         _device.ClearWindow();
-        // Every frame is shown, so its bars are worked out on the stack.
-        Span<(PixelRect From, PixelRect To)> bars = stackalloc (PixelRect, PixelRect)[Letterbox.MostBars];
-        foreach (var (from, to) in bars[..box.Bars(bars)])
-            surface.StretchToWindow(from, to);
         surface.CopyToWindow(box.X, box.Y);
     }
 

@@ -79,25 +79,6 @@ internal sealed unsafe class GlSurface : IDisposable
 
     public void CopyToWindow(int x, int y) => Blit(_readFramebuffer, 0, x, y, ClearBufferMask.ColorBufferBit);
 
-    /// <summary>Stretches a rectangle of the picture over one of the window, smoothly.</summary>
-    public void StretchToWindow(PixelRect from, PixelRect to)
-    {
-        _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, _readFramebuffer);
-        _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, 0);
-        _gl.BlitFramebuffer(
-            from.Left,
-            from.Bottom,
-            from.Right,
-            from.Top,
-            to.Left,
-            to.Bottom,
-            to.Right,
-            to.Top,
-            ClearBufferMask.ColorBufferBit,
-            BlitFramebufferFilter.Linear
-        );
-    }
-
     public Pixel[] ReadPixels()
     {
         var pixels = new Pixel[_width * _height];

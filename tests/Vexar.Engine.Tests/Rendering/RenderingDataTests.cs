@@ -347,23 +347,12 @@ public sealed class RenderingDataTests
             Letterbox.Fit(width, height, 9f / 16).ToPicture(new Vector2(x, y))
         );
 
-    // A landscape window holds a portrait picture with two bars beside it, which the picture's own edges fill.
+    // A landscape window holds a portrait picture in its middle, the whole height and no wider than its proportions
+    // allow; a window of the picture's own proportions is all picture.
     [Fact]
-    public void TheBarsBesideThePictureAreFilledFromItsEdges()
+    public void ALandscapeWindowCentresThePortraitPicture()
     {
-        var box = Letterbox.Fit(1920, 1080, 9f / 16);
-
-        var bars = new (PixelRect, PixelRect)[Letterbox.MostBars];
-        var count = box.Bars(bars);
-
-        Assert.Equal((656, 0, 608), (box.X, box.Y, box.Width));
-        Assert.Equal(
-            [
-                (new PixelRect(0, 0, Letterbox.EdgePixels, 1080), new PixelRect(0, 0, 656, 1080)),
-                (new PixelRect(608 - Letterbox.EdgePixels, 0, 608, 1080), new PixelRect(1264, 0, 1920, 1080)),
-            ],
-            bars[..count]
-        );
-        Assert.Equal(0, Letterbox.Fit(1080, 1920, 9f / 16).Bars(bars));
+        Assert.Equal(new Letterbox(656, 0, 608, 1080, 1080), Letterbox.Fit(1920, 1080, 9f / 16));
+        Assert.Equal(new Letterbox(0, 0, 1080, 1920, 1920), Letterbox.Fit(1080, 1920, 9f / 16));
     }
 }
