@@ -47,4 +47,39 @@ public sealed class ItemDescriptionTests
             hexItem.TryGetTooltips(Content).Val
         );
     }
+
+    // What a player reads of a hex item's cost, recharge and cast time is the hex's own, not a copy gone stale.
+    [Fact]
+    public void Every_hex_item_shows_its_hex_cost_recharge_and_cast_time()
+    {
+        var stale = new List<string>();
+        foreach (var item in Content.GetAll<InnateHexItem>())
+        {
+            var hex = Content.Get(item.HexId.As<HexRuleModel>());
+            var shown = item.TryGetTooltips(Content)
+                .ValOr([])
+                .OfType<FloatTooltipRef>()
+                .ToDictionary(tooltip => tooltip.TooltipId, tooltip => tooltip.Value);
+            // A hex that says nothing of its cast time, such as one that casts itself, need not.
+            var castTime = Tooltip("cast_time");
+            (string Name, float? Value)[] facts =
+            [
+                ("mana_cost", hex.ManaCost),
+                ("recharge_time", hex.CooldownRechargeTime),
+                ("cast_time", shown.ContainsKey(castTime) ? hex.CastTime : null),
+            ];
+            foreach (var (name, value) in facts)
+            {
+                if (value is not { } real)
+                    continue;
+                var read = shown.TryGetValue(Tooltip(name), out var found) ? $"{found}" : "nothing";
+                if (read != $"{real}")
+                    stale.Add($"{item.KestrumName} shows {read} for its {name} of {real}");
+            }
+        }
+
+        Assert.Empty(stale);
+
+        static Id<FloatTooltipModel> Tooltip(string name) => ContentShorthand.IdOf<FloatTooltipModel>(name);
+    }
 }

@@ -48,6 +48,7 @@ internal sealed class EquipmentScenario : Scenario
 
         OpenFromEye(run);
         run.Shot("mannequin");
+        InspectTheSpark(run);
 
         OpenTab(run, GearSlot.Wand, GearTab);
         var attackBefore = AttackText();
@@ -218,6 +219,34 @@ internal sealed class EquipmentScenario : Scenario
             "the spark back in its slot"
         );
         run.WaitUntil(() => !mannequin.IsDirty, 20, "the server to take the spark back");
+    }
+
+    // Held, the first hex's slot opens the hex in detail: what it does, its cost and its recharge, as the hex has them,
+    // each row whole.
+    private static void InspectTheSpark(ScenarioRun run)
+    {
+        var inspection = Target.With<PopUpInspectItemViewController>(view => view.Id.HasVal);
+        run.Player.Hold(SlotFor(InnateHexSlot.First).Within(Mannequin), ItemSlotWidget.TimeForHold + 0.3f);
+        run.Player.WaitFor(inspection);
+        run.StepFor(1.5f);
+        run.Shot("inspect-hex");
+        var rows = Scenes
+            .FindAll<InspectItemMechanicsStringWidget>()
+            .Where(row => row.SceneObject.IsActiveInHierarchy)
+            .Select(row => row._text.Get<Label>()!)
+            .ToArray();
+        var texts = rows.Select(label => label.PlainText).ToArray();
+        run.Trace($"the spark's rows: {string.Join(" | ", texts)}");
+        run.ExpectEqual(
+            "9 damage | 0.5 s to cast | 1 mana to cast | 1.5 s to recharge",
+            string.Join(" | ", texts),
+            "the spark's damage, cast time, cost and recharge"
+        );
+        foreach (var row in rows)
+            run.Expect(!row.IsOverflowing && Sight.IsVisible(row.UiTransform), $"the row \"{row.PlainText}\" whole");
+        run.Player.Press(Target.With<BackWidget>().Within(inspection));
+        run.Player.WaitUntilGone(inspection);
+        run.StepFor(1);
     }
 
     private static string AttackText() =>
