@@ -171,7 +171,9 @@ public sealed partial class MainSceneBootstrap
             _introContentSyncFlow.End(() =>
             {
                 HandleLoginResult_InitUserAndCharacter(result);
-                request.Respond();
+                // The character's build fills a frame of its own, behind the loading screen; what follows it, such as
+                // the map, begins in the next.
+                MainThread.Post(request.Respond);
             });
         }
 

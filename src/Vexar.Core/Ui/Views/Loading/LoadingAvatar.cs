@@ -27,6 +27,7 @@ public sealed class LoadingAvatar : BakedBehaviour
     private AssetPoolResult<PawnAnatomyController>? _avatarFp;
     private Option<Vector2> _viewSize;
     private float _timeTillFall;
+    private bool _hasSeenCharacter;
 
     /// <summary>True from the request for the body until it has come to its place.</summary>
     public bool IsFalling { get; private set; }
@@ -38,7 +39,7 @@ public sealed class LoadingAvatar : BakedBehaviour
         _avatarPosLerper.Stop();
         _avatarFp?.Fab.ValOr(null)?.PawnAnim.DoEmoteEnd();
         _avatarFp?.Dispose();
-        (_avatarFp, _viewSize, _timeTillFall, IsFalling) = (null, default, 0, false);
+        (_avatarFp, _viewSize, _timeTillFall, IsFalling, _hasSeenCharacter) = (null, default, 0, false, false);
     }
 
     protected override void OnStep()
@@ -50,7 +51,12 @@ public sealed class LoadingAvatar : BakedBehaviour
             && _contentRepo.Has<CostumeItem>()
             && _userPresence.LocalCharacterO.HasValOut(out var character)
         )
-            CreateAvatar(character.Mannequin, viewSize);
+        {
+            // A character that has just been built has had its frame: the body comes in the next.
+            if (_hasSeenCharacter)
+                CreateAvatar(character.Mannequin, viewSize);
+            _hasSeenCharacter = true;
+        }
         else if (_timeTillFall > 0 && (_timeTillFall -= FrameTime.Delta) <= 0)
             _avatarPosLerper.Set(_avatarEndPos, Fall, () => IsFalling = false);
     }
