@@ -22,15 +22,15 @@ public sealed class MapArrivalTests : IDisposable
             Stub.Of<IFxFactory>()
         );
         _arrival = new(
+            MapView.None with
+            {
+                IsOpen = () => _isOpen,
+            },
             new(
-                () => _isOpen,
-                () => default,
-                () => null,
                 _ => _calls.Add("header"),
                 () => _calls.Add("music"),
                 () => _calls.Add("hub"),
                 () => _calls.Add("claim"),
-                () => false,
                 () => false
             )
         );

@@ -60,16 +60,7 @@ public sealed class MapMailTests : IDisposable
             )
         );
         _hub = new(new(), new(() => true, () => true, () => false, () => false, () => { }, [], _ => { }));
-        _mail = new(
-            _hub,
-            new(
-                () => default,
-                () => default,
-                (next, context) => _followed.Add((next, context)),
-                () => false,
-                () => false
-            )
-        );
+        _mail = new(_hub, MapView.None, (next, context) => _followed.Add((next, context)));
     }
 
     public void Dispose() => _host.Dispose();

@@ -15,8 +15,9 @@ public sealed class MapPinsTests : IDisposable
         _pins = new(
             hub,
             new MapAmbience(),
-            new MapPlayables(new(() => null, _ => { }, () => { }, (_, _) => { }, () => { }, () => false)),
-            new(() => null, () => null, () => _isPending, (_, _) => _calls.Add("report"), () => false)
+            new MapPlayables(MapView.None, new(_ => { }, () => { }, (_, _) => { }, () => { })),
+            MapView.None,
+            new(() => _isPending, (_, _) => _calls.Add("report"))
         );
         _host.Step();
     }

@@ -49,13 +49,12 @@ public sealed class MapPlayablesTests : IDisposable
             Stub.Of<IPinChassisRegistry>()
         );
         _playables = new(
+            MapView.None,
             new(
-                () => null,
                 _ => _calls.Add("header"),
                 () => _calls.Add("claim"),
                 (_, _) => _calls.Add("battle"),
-                () => _calls.Add("ended"),
-                () => false
+                () => _calls.Add("ended")
             )
         );
         _host.Step();

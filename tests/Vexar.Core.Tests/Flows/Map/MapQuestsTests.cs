@@ -103,7 +103,7 @@ public sealed class MapQuestsTests : IDisposable
                 )
             )
         );
-        _quests = new(new(() => default, () => false));
+        _quests = new(MapView.None);
     }
 
     public void Dispose() => _host.Dispose();
@@ -172,7 +172,7 @@ public sealed class MapQuestsTests : IDisposable
         var content = Resolve.Find<IContentRepo>()!;
         var model = content.GetAll<QuestModel>().First(quest => quest.LocalStatePins.Length > 0);
         var quest = new QuestInstance(model);
-        var onMap = new MapQuests(new(() => 16.Some(), () => false));
+        var onMap = new MapQuests(MapView.None with { Zoom = () => 16.Some() });
 
         _quests.HandleQuestPins(quest, isAdded: true);
         Assert.Empty(_calls); // no map is loaded

@@ -61,7 +61,7 @@ public sealed class MapZedozTests : IDisposable
             )
         );
         _hub = new(new(), new(() => true, () => true, () => false, () => false, () => { }, [], _ => { }));
-        _zedoz = new(_hub, new(() => true, () => 16.Some(), () => _calls.Add("logged out")));
+        _zedoz = new(_hub, MapView.None with { Zoom = () => 16.Some() }, () => _calls.Add("logged out"));
         _navigator.OnEmptyBack.Subscribe(() => _calls.Add("back"));
     }
 

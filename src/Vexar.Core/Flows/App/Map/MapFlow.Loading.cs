@@ -19,16 +19,13 @@ public sealed partial class MapFlow
 
     private MapArrival NewArrival() =>
         new(
+            _view,
             new(
-                () => HasM,
-                () => Map,
-                () => _mapCam,
                 ShowHeader,
                 PlayMapMusic,
                 () => DoLowerNavigationHub(false, ScreenPos.Down),
                 TryAutoClaimQuest,
-                () => _skipCautionWarning,
-                () => ShowLog
+                () => _skipCautionWarning
             )
         );
 }

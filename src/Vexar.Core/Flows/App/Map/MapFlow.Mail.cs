@@ -23,14 +23,5 @@ public sealed partial class MapFlow
         _mail.HandleReturnFromVexarEvent(mail, conclusion);
 
     private MapMail NewMail() =>
-        new(
-            _hub,
-            new(
-                () => _map is null ? default : _map.Some(),
-                () => _mapCam is null ? default : ((IMapCamRig)_mapCam).Some(),
-                (next, context) => HandlePlayableSession(next, GetMinimalLoadUiT(), context),
-                () => ShowLog,
-                () => ShowTickLog
-            )
-        );
+        new(_hub, _view, (next, context) => HandlePlayableSession(next, GetMinimalLoadUiT(), context));
 }

@@ -31,10 +31,5 @@ public sealed partial class MapFlow
     private MapInteractionContext ContextFor(IPlayablePinChassis pin) => _pins.ContextFor(pin);
 
     private MapPins NewPins() =>
-        new(
-            _hub,
-            _ambience,
-            _playables,
-            new(() => _map, () => _mapCam, () => PendingInteraction.HasVal, DoPinReport, () => ShowLog)
-        );
+        new(_hub, _ambience, _playables, _view, new(() => PendingInteraction.HasVal, DoPinReport));
 }

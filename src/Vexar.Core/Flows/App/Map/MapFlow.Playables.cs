@@ -38,13 +38,12 @@ public sealed partial class MapFlow
 
     private MapPlayables NewPlayables() =>
         new(
+            _view,
             new(
-                () => _map,
                 ShowHeader,
                 TryAutoClaimQuest,
                 (session, context) => M.OnEncounter?.Invoke(session, context),
-                OnPlayableChainEnded,
-                () => ShowLog
+                OnPlayableChainEnded
             )
         );
 }

@@ -17,6 +17,5 @@ public sealed partial class MapFlow
     /// <inheritdoc cref="MapQuests.TryAutoClaimQuest"/>
     public void TryAutoClaimQuest() => _quests.TryAutoClaimQuest();
 
-    private MapQuests NewQuests() =>
-        new(new(() => _map is null ? default : _map.Space.InitialZoom.Some(), () => ShowLog));
+    private MapQuests NewQuests() => new(_view);
 }

@@ -10,14 +10,11 @@ public sealed partial class MapFlow
     private MapZedoz NewZedoz() =>
         new(
             _hub,
-            new(
-                () => HasM,
-                () => _map is null ? default : _map.Space.InitialZoom.Some(),
-                () =>
-                {
-                    if (HasM)
-                        M.OnLogout?.Invoke();
-                }
-            )
+            _view,
+            () =>
+            {
+                if (HasM)
+                    M.OnLogout?.Invoke();
+            }
         );
 }

@@ -95,6 +95,9 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
     public bool IsOpen => HasM;
     private bool ShowLog => _showLog;
 
+    // What every collaborator reads of the map.
+    private MapView _view = null!;
+
     protected override void OnWake()
     {
         base.OnWake();
@@ -103,6 +106,14 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
         _localPins = new();
         _pinReport = new();
         _place = new(() => HasM ? MId : null);
+        _view = new(
+            () => HasM,
+            () => _map,
+            () => _mapCam,
+            () => _map is null ? default : _map.Space.InitialZoom.Some(),
+            () => ShowLog,
+            () => ShowTickLog
+        );
         _hub = NewHub();
         _zedoz = NewZedoz();
         _mail = NewMail();

@@ -6,7 +6,6 @@ namespace Vexar.Core.Flows;
 /// </summary>
 public sealed class MapAmbience
 {
-    private const string Owner = nameof(MapFlow);
     public const float MusicLeastWait = 360;
     public const float MusicMostWait = 900;
 
@@ -62,7 +61,7 @@ public sealed class MapAmbience
                     : ("map_day", weatherMap.DayMusicAudioLoops);
         else
         {
-            Log.Error($"{Owner}::{nameof(PlayMapMusic)} weather had no weather map, playing day music");
+            Log.Error($"{MapView.Owner}::{nameof(PlayMapMusic)} weather had no weather map, playing day music");
             (label, tracks) = ("map_day", _appResourceRepo.Data.WeatherClear.DayMusicAudioLoops);
         }
 

@@ -7,8 +7,6 @@ namespace Vexar.Core.Flows;
 /// </summary>
 public sealed class MapArrival
 {
-    private const string Owner = nameof(MapFlow);
-
     [ResolveStatic]
     private readonly IAppResourceRepo _appResourceRepo = null!;
 
@@ -45,12 +43,15 @@ public sealed class MapArrival
     [ResolveStatic]
     private readonly IFxFactory _fxFactory = null!;
 
+    private readonly MapView _view;
     private readonly Host _host;
     private bool _hasShownCautionWarning;
 
+    /// <param name="view">The map around the arrival.</param>
     /// <param name="host">What the arrival asks of the map around it.</param>
-    public MapArrival(Host host)
+    public MapArrival(MapView view, Host host)
     {
+        _view = view;
         _host = host;
         Resolve.Auto(this);
     }
@@ -65,28 +66,28 @@ public sealed class MapArrival
             && player.PawnAnatomy.HasValOut(out var anatomy)
         )
             anatomy.ForeachZaz(zaz => zaz.AnimSpawnLerp.Set(0));
-        _host.Cam()?.ResetLook(Timing.LongTime);
+        _view.Cam()?.ResetLook(Timing.LongTime);
         _sharedLoadingUi.End(null, () => HandleLoadFinished1_LoadScreenTearDownFinished(loadStarted));
     }
 
     private void HandleLoadFinished1_LoadScreenTearDownFinished(DateTime loadStarted)
     {
-        if (!_host.IsOpen())
+        // A map closed while its loading screen went is left be.
+        if (!_view.IsOpen())
             return;
         _analyticsReporter.Report(new MapLoadedEvent((float)(WallClock.UtcNow - loadStarted).TotalSeconds));
         _sharedWallpaperUi.End(_uiTransit.Hide(ScreenPos.Left));
         _deviceLocation.ForceLocalRefresh();
-        _host.Cam()?.ResetLook();
+        _view.Cam()?.ResetLook();
         _pinsListener.Refresh();
-        if (_host.Map().HasValOut(out var map))
+        if (_view.Map() is { } map)
             map.PinBuilder.ReevaluatePinData();
         _host.ShowHeader(AnimProtocol.Skip);
         _host.PlayMusic();
         var skipCaution = _host.SkipCaution();
-        if (_host.ShowLog())
-            Log.Info(
-                $"{Owner}::{nameof(HandleLoadFinished1_LoadScreenTearDownFinished)} _hasShownCautionWarning: {_hasShownCautionWarning}, _skipCautionWarning: {skipCaution}"
-            );
+        _view.Step(
+            $"{nameof(HandleLoadFinished1_LoadScreenTearDownFinished)} _hasShownCautionWarning: {_hasShownCautionWarning}, _skipCautionWarning: {skipCaution}"
+        );
 
         if (_hasShownCautionWarning || skipCaution)
         {
@@ -157,29 +158,21 @@ public sealed class MapArrival
             );
         }
         else
-            Log.Warning($"{Owner}::{nameof(RevealLocalPlayerPinWithFallEmote)} player pin anatomy is none");
+            Log.Warning($"{MapView.Owner}::{nameof(RevealLocalPlayerPinWithFallEmote)} player pin anatomy is none");
         _host.TryAutoClaimQuest();
     }
 
     /// <summary>What the arrival asks of the map around it.</summary>
-    /// <param name="IsOpen">Whether the map is still showing; one closed while its loading screen went is left be.</param>
-    /// <param name="Map">The loaded map.</param>
-    /// <param name="Cam">The map's camera, once its rig is in place.</param>
     /// <param name="ShowHeader">Brings the player's header in.</param>
     /// <param name="PlayMusic">Plays the map's music.</param>
     /// <param name="ShowHub">Brings the hub up from the foot of the screen.</param>
     /// <param name="TryAutoClaimQuest">Claims a quest that claims itself, now the avatar stands on the map.</param>
     /// <param name="SkipCaution">Whether the caution is left out.</param>
-    /// <param name="ShowLog">Whether the steps are logged.</param>
     public sealed record Host(
-        Func<bool> IsOpen,
-        Func<Option<MapMasterController>> Map,
-        Func<MapCamRig?> Cam,
         Action<AnimProtocol> ShowHeader,
         Action PlayMusic,
         Action ShowHub,
         Action TryAutoClaimQuest,
-        Func<bool> SkipCaution,
-        Func<bool> ShowLog
+        Func<bool> SkipCaution
     );
 }

@@ -7,8 +7,6 @@ namespace Vexar.Core.Flows;
 /// </summary>
 public sealed class MapMail
 {
-    private const string Owner = nameof(MapFlow);
-
     [ResolveStatic]
     private readonly IUiTransit _uiTransit = null!;
 
@@ -26,14 +24,17 @@ public sealed class MapMail
 
     private readonly MailCheckClock _clock = new();
     private readonly MapHub _hub;
-    private readonly Host _host;
+    private readonly MapView _view;
+    private readonly Action<IPlayableSession, MapInteractionContext> _play;
 
     /// <param name="hub">The foot of the map, which a mail puts away and which comes back after it.</param>
-    /// <param name="host">What the mail asks of the map around it.</param>
-    public MapMail(MapHub hub, Host host)
+    /// <param name="view">The map around the mail, whose pin selection a mail holds.</param>
+    /// <param name="play">Runs a playable that a mail leads to, under the small waiting pop-up.</param>
+    public MapMail(MapHub hub, MapView view, Action<IPlayableSession, MapInteractionContext> play)
     {
         _hub = hub;
-        _host = host;
+        _view = view;
+        _play = play;
         Resolve.Auto(this);
     }
 
@@ -61,19 +62,18 @@ public sealed class MapMail
     public void Update_CheckForMail(ICharacter localCharacter, out bool didFindMail)
     {
         didFindMail = false;
-        if (_host.ShowTickLog() && _clock.MailCheckDelay > 0)
-            Log.Info($"{Owner}::Update_CheckForMail _mailCheckDelay: {_clock.MailCheckDelay}");
+        if (_view.ShowTickLog() && _clock.MailCheckDelay > 0)
+            Log.Info($"{MapView.Owner}::Update_CheckForMail _mailCheckDelay: {_clock.MailCheckDelay}");
         if (!_clock.Tick(FrameTime.Delta))
             return;
 
         if (!localCharacter.Mailbox.TryGetPendingEvent().HasValOut(out var mail))
         {
-            if (_host.ShowTickLog())
-                Log.Info($"{Owner}::Update_CheckForMail no new mail");
+            if (_view.ShowTickLog())
+                Log.Info($"{MapView.Owner}::Update_CheckForMail no new mail");
             return;
         }
-        if (_host.ShowLog())
-            Log.Info($"{Owner}::Update_CheckForMail pendingMail: {mail}");
+        _view.Step($"Update_CheckForMail pendingMail: {mail}");
         didFindMail = true;
         HandlePendingMail(mail);
     }
@@ -84,7 +84,7 @@ public sealed class MapMail
         _hub.LowerUi.End(_uiTransit.Hide(ScreenPos.Down));
         _hub.LowerOptionsUi.End(_uiTransit.Hide(ScreenPos.Down));
         _sharedUserHeaderUi.End(_uiTransit.Hide(ScreenPos.Up));
-        if (_host.Map().HasValOut(out var map))
+        if (_view.Map() is { } map)
             map.UserControl.AllowPinSelection = false;
         var session = new PlayableSession<CelebrateOutcomePlayableModel>(
             new(mail.InstanceId.IdStrValue),
@@ -102,21 +102,20 @@ public sealed class MapMail
         new(_userPresence.CurrentLocalCharacter!, mail.InstanceId.ToString())
         {
             InteractorPin = _mapWorld.LocalPlayerPinO.ValOr(null) is IPlayerPinChassis player ? player.Some() : default,
-            MapUserControl = _host.Map().HasValOut(out var map) ? map.UserControl.Some() : default,
-            Cam = _host.Cam(),
+            MapUserControl = _view.Map() is { } map ? map.UserControl.Some() : default,
+            Cam = _view.CamO,
         };
 
     /// <summary>After a mail: plays what it leads to, else the next mail, else gives the map back.</summary>
     public void HandleReturnFromVexarEvent(MailSchema mail, PlayableConclusion conclusion)
     {
-        if (_host.Map().HasValOut(out var map))
+        if (_view.Map() is { } map)
             map.UserControl.AllowPinSelection = true;
         if (conclusion.NextPlayableSession.HasValOut(out var next))
         {
-            if (_host.ShowLog())
-                Log.Info($"{Owner}::HandleReturnFromVexarEvent starting next playable '{next}'");
+            _view.Step($"HandleReturnFromVexarEvent starting next playable '{next}'");
             IsChainRunning = true;
-            _host.Play(next, GetMailInteractContext(mail));
+            _play(next, GetMailInteractContext(mail));
             return;
         }
         if (
@@ -124,27 +123,11 @@ public sealed class MapMail
             && character.Mailbox.TryGetPendingEvent().HasValOut(out var pending)
         )
         {
-            if (_host.ShowLog())
-                Log.Info($"{Owner}::HandleReturnFromVexarEvent starting new '{pending.KestrumName}'");
+            _view.Step($"HandleReturnFromVexarEvent starting new '{pending.KestrumName}'");
             HandlePendingMail(pending);
             return;
         }
-        if (_host.ShowLog())
-            Log.Info($"{Owner}::HandleReturnFromVexarEvent all events are finished");
+        _view.Step($"HandleReturnFromVexarEvent all events are finished");
         _hub.OnBackFromPlayer();
     }
-
-    /// <summary>What the mail asks of the map around it.</summary>
-    /// <param name="Map">The loaded map, whose pin selection a mail holds.</param>
-    /// <param name="Cam">The map's camera.</param>
-    /// <param name="Play">Runs a playable that a mail leads to, under the small waiting pop-up.</param>
-    /// <param name="ShowLog">Whether each step is logged.</param>
-    /// <param name="ShowTickLog">Whether each look in the mailbox is logged.</param>
-    public sealed record Host(
-        Func<Option<MapMasterController>> Map,
-        Func<Option<IMapCamRig>> Cam,
-        Action<IPlayableSession, MapInteractionContext> Play,
-        Func<bool> ShowLog,
-        Func<bool> ShowTickLog
-    );
 }

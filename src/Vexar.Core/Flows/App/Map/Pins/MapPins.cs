@@ -7,8 +7,6 @@ namespace Vexar.Core.Flows;
 /// </summary>
 public sealed class MapPins
 {
-    private const string Owner = nameof(MapFlow);
-
     [ResolveStatic]
     private readonly IAppResourceRepo _appResourceRepo = null!;
 
@@ -39,23 +37,26 @@ public sealed class MapPins
     private readonly MapHub _hub;
     private readonly MapAmbience _ambience;
     private readonly MapPlayables _playables;
+    private readonly MapView _view;
     private readonly Host _host;
 
     /// <param name="hub">The foot of the map, which a pin's panel takes the place of.</param>
     /// <param name="ambience">The map's mix, which changes while a pin is picked.</param>
     /// <param name="playables">What plays the pin's playable.</param>
+    /// <param name="view">The map around the pins.</param>
     /// <param name="host">What the pins ask of the map around them.</param>
-    public MapPins(MapHub hub, MapAmbience ambience, MapPlayables playables, Host host)
+    public MapPins(MapHub hub, MapAmbience ambience, MapPlayables playables, MapView view, Host host)
     {
         _hub = hub;
         _ambience = ambience;
         _playables = playables;
+        _view = view;
         _host = host;
         Resolve.Auto(this);
     }
 
-    private MapMasterController? Map => _host.Map();
-    private MapCamRig? Cam => _host.Cam();
+    private MapMasterController? Map => _view.Map();
+    private MapCamRig? Cam => _view.Cam();
 
     private const float ZoomDistance = 8;
     private const float ZoomHeight = 8;
@@ -119,8 +120,7 @@ public sealed class MapPins
     /// <summary>Starts the pin's playable, when the pin is in reach and nothing else is waiting to be played.</summary>
     public void DoPinInteraction(IPlayablePinChassis pin)
     {
-        if (_host.ShowLog())
-            Log.Info($"{Owner}::DoPinInteraction @ {pin.DebugName}");
+        _view.Step($"DoPinInteraction @ {pin.DebugName}");
         if (_host.IsPending() || !pin.IsInRange || !pin.CanInteract)
             return;
 
@@ -173,39 +173,33 @@ public sealed class MapPins
         IRequest request
     )
     {
-        if (_host.ShowLog())
-            Log.Info($"{Owner}::InteractWithPin @ {pinChassis.DebugName}");
+        _view.Step($"InteractWithPin @ {pinChassis.DebugName}");
         if (Map is not null)
             Map.UserControl.AllowPinSelection = false;
         switch (pinChassis.InteractionProtocol)
         {
             case PinInteractionProtocol.ZoomInWithLoadingScreen:
-                InteractWithPin_ZoomInWithLoadingScreen(pinChassis, pinModel, context, request);
+                InteractWithPin_ZoomInWithLoadingScreen(pinChassis, context, request);
                 break;
             case PinInteractionProtocol.AvatarGoesToInteractPoint:
-                InteractWithPin_AvatarGoesToInteract(pinChassis, pinModel, context, request);
+                InteractWithPin_AvatarGoesToInteract(pinChassis, context, request);
                 break;
             case PinInteractionProtocol.None:
-                InteractWithPin_Simple(pinChassis, pinModel, context, request);
+                InteractWithPin_Simple(pinChassis, context, request);
                 break;
             default:
                 Log.Error(
-                    $"{Owner}::InteractWithPin could not handle PinInteractionProtocol {pinChassis.InteractionProtocol}"
+                    $"{MapView.Owner}::InteractWithPin could not handle PinInteractionProtocol {pinChassis.InteractionProtocol}"
                 );
-                InteractWithPin_Simple(pinChassis, pinModel, context, request);
+                InteractWithPin_Simple(pinChassis, context, request);
                 break;
         }
     }
 
-    private void InteractWithPin_Simple(
-        IPinChassis pinChassis,
-        PinModel pinModel,
-        MapInteractionContext context,
-        IRequest request
-    )
+    // The ways of beginning an interaction, which the pin's protocol picks.
+    private void InteractWithPin_Simple(IPinChassis pinChassis, MapInteractionContext context, IRequest request)
     {
-        if (_host.ShowLog())
-            Log.Info($"{Owner}::InteractWithPin_Simple @ {pinChassis.DebugName}");
+        _view.Step($"InteractWithPin_Simple @ {pinChassis.DebugName}");
         pinChassis.HandleInteractInit(context);
         pinChassis.HandleInteractReady(context);
         _hub.LowerUi.End();
@@ -214,18 +208,15 @@ public sealed class MapPins
 
     private void InteractWithPin_ZoomInWithLoadingScreen(
         IPinChassis pinChassis,
-        PinModel pinModel,
         MapInteractionContext context,
         IRequest request
     )
     {
-        if (_host.ShowLog())
-            Log.Info($"{Owner}::InteractWithPin_ZoomInWithLoadingScreen @ {pinChassis.DebugName}");
+        _view.Step($"InteractWithPin_ZoomInWithLoadingScreen @ {pinChassis.DebugName}");
         pinChassis.HandleInteractInit(context);
         if (!context.SubjectPinChassis.HasValOut(out var subject) || Cam is null)
         {
-            if (_host.ShowLog())
-                Log.Info("pin model PinInteractionProtocol is ZoomInWithLoadingScreen but SubjectPinChassis is None");
+            _view.Step($"InteractWithPin_ZoomInWithLoadingScreen but SubjectPinChassis is None");
             request.Respond();
             return;
         }
@@ -252,13 +243,11 @@ public sealed class MapPins
 
     private void InteractWithPin_AvatarGoesToInteract(
         IPinChassis pinChassis,
-        PinModel pinModel,
         MapInteractionContext context,
         IRequest request
     )
     {
-        if (_host.ShowLog())
-            Log.Info($"{Owner}::InteractWithPin_AvatarGoesToInteract @ {pinChassis.DebugName}");
+        _view.Step($"InteractWithPin_AvatarGoesToInteract @ {pinChassis.DebugName}");
         _hub.LowerUi.End();
         pinChassis.HandleInteractInit(context);
 
@@ -296,16 +285,7 @@ public sealed class MapPins
         topSpeed > 0 ? MathF.Min(distance / topSpeed, LongestWalkToPin) : LongestWalkToPin;
 
     /// <summary>What the pins ask of the map around them.</summary>
-    /// <param name="Map">The loaded map, if any.</param>
-    /// <param name="Cam">The map's camera, once its rig is in place.</param>
     /// <param name="IsPending">Whether an interaction left by a battle waits to be played, which holds back a new one.</param>
     /// <param name="ShowReport">Shows testers everything known about a pin.</param>
-    /// <param name="ShowLog">Whether each step is logged.</param>
-    public sealed record Host(
-        Func<MapMasterController?> Map,
-        Func<MapCamRig?> Cam,
-        Func<bool> IsPending,
-        Action<IPlayablePinChassis, PinModelWithLocalMeta> ShowReport,
-        Func<bool> ShowLog
-    );
+    public sealed record Host(Func<bool> IsPending, Action<IPlayablePinChassis, PinModelWithLocalMeta> ShowReport);
 }

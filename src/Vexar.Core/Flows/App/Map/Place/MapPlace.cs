@@ -6,8 +6,6 @@ namespace Vexar.Core.Flows;
 /// </summary>
 public sealed class MapPlace
 {
-    private const string Owner = nameof(MapFlow);
-
     [ResolveStatic]
     private readonly ICoordinateTitleLookup _coordinateTitleLookup = null!;
 
@@ -52,7 +50,7 @@ public sealed class MapPlace
                 },
                 failure =>
                 {
-                    Log.Info($"{Owner}::{nameof(OnLocationChanged)} {failure}");
+                    Log.Info($"{MapView.Owner}::{nameof(OnLocationChanged)} {failure}");
                     if (asked is not null && _mapId() == asked)
                         _gate.Failed();
                 }

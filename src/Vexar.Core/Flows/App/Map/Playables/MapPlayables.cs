@@ -6,8 +6,6 @@ namespace Vexar.Core.Flows;
 /// </summary>
 public sealed class MapPlayables
 {
-    private const string Owner = nameof(MapFlow);
-
     [ResolveStatic]
     private readonly IAppResourceRepo _appResourceRepo = null!;
 
@@ -50,16 +48,19 @@ public sealed class MapPlayables
     [ResolveStatic]
     private readonly IDeviceLocalTime _deviceLocalTime = null!;
 
+    private readonly MapView _view;
     private readonly Host _host;
 
+    /// <param name="view">The map around the playables.</param>
     /// <param name="host">What the playables ask of the map around them.</param>
-    public MapPlayables(Host host)
+    public MapPlayables(MapView view, Host host)
     {
+        _view = view;
         _host = host;
         Resolve.Auto(this);
     }
 
-    private MapMasterController? Map => _host.Map();
+    private MapMasterController? Map => _view.Map();
 
     /// <summary>Whether a playable on the map is running.</summary>
     public bool IsBusy => _mapspacePlayableDirector.IsBusy;
@@ -71,8 +72,7 @@ public sealed class MapPlayables
         IFailableRequest pullRequest
     )
     {
-        if (_host.ShowLog())
-            Log.Info($"{Owner}::PullPlayableForPinThenHandle");
+        _view.Step($"PullPlayableForPinThenHandle");
         var atInteraction = RemainingLifeText(context);
         var loadT = GetMinimalLoadUiT();
         _playableApi.GetPlayableAtPin(
@@ -112,8 +112,7 @@ public sealed class MapPlayables
     /// <summary>Runs a playable by its kind. It owns <paramref name="loadT"/>, and ends it on every path.</summary>
     public void HandlePlayableSession(IPlayableSession session, UiToken loadT, MapInteractionContext context)
     {
-        if (_host.ShowLog())
-            Log.Info($"{Owner}::HandlePlayableSession");
+        _view.Step($"HandlePlayableSession");
         switch (session.Playable)
         {
             case EncounterPlayableModel encounter:
@@ -127,7 +126,7 @@ public sealed class MapPlayables
                 HandlePlayable_Mapspace(session, loadT, context);
                 break;
             default:
-                Log.Error($"{Owner}::HandlePlayableSession could not handle '{session}'");
+                Log.Error($"{MapView.Owner}::HandlePlayableSession could not handle '{session}'");
                 loadT.End();
                 HandleReturnFromPlayable(context, destroyPin: true);
                 _host.OnChainEnded();
@@ -141,13 +140,11 @@ public sealed class MapPlayables
         MapInteractionContext context
     )
     {
-        if (_host.ShowLog())
-            Log.Info($"{Owner}::HandlePlayable_Encounter encounterPlayable: {session}, context: '{context}'");
+        _view.Step($"HandlePlayable_Encounter encounterPlayable: {session}, context: '{context}'");
         loadT.End();
         var tutorials = _contentRepo.GetTheOnly<TutorialManifest>();
         var (innate, attack) = CountEquippedHexes(context.SubjectCharacter);
-        if (_host.ShowLog())
-            Log.Info($"{Owner}::HandlePlayable_Encounter innate hexes: {innate}, attack hexes: {attack}");
+        _view.Step($"HandlePlayable_Encounter innate hexes: {innate}, attack hexes: {attack}");
         if (innate == 0 || attack == 0)
         {
             var tutorial =
@@ -178,8 +175,7 @@ public sealed class MapPlayables
 
     private void HandlePlayable_Mapspace(IPlayableSession session, UiToken loadT, MapInteractionContext context)
     {
-        if (_host.ShowLog())
-            Log.Info($"{Owner}::HandlePlayable_Mapspace context: '{context}'");
+        _view.Step($"HandlePlayable_Mapspace context: '{context}'");
         var isLocal =
             session.Playable.IsLocalPlayable
             || (context.SubjectPin.HasValOut(out var subject) && subject.PinModel.IsLocalPin);
@@ -216,8 +212,7 @@ public sealed class MapPlayables
 
         void OnConcluded(PlayableConclusion conclusion)
         {
-            if (_host.ShowLog())
-                Log.Info($"{Owner}::HandlePlayableSession mapspace conclusion: '{conclusion}'");
+            _view.Step($"HandlePlayableSession mapspace conclusion: '{conclusion}'");
             if (context.SubjectPin.HasValOut(out var ended))
                 ended.IsBeingInteractedWith = false;
             var returnLoadT = GetMinimalLoadUiT();
@@ -227,10 +222,7 @@ public sealed class MapPlayables
                 new FailableRequest<PlayableSessionState>(
                     state =>
                     {
-                        if (_host.ShowLog())
-                            Log.Info(
-                                $"{Owner}::HandlePlayableSession mapspace session marked inactive sessionState: '{state}'"
-                            );
+                        _view.Step($"HandlePlayableSession mapspace session marked inactive sessionState: '{state}'");
                         HandleReturnFromPlayable(context, destroyPin: state.ShouldDeleteChassis);
                         Next();
                     },
@@ -358,18 +350,14 @@ public sealed class MapPlayables
         );
 
     /// <summary>What the playables ask of the map around them.</summary>
-    /// <param name="Map">The loaded map, if any.</param>
     /// <param name="ShowHeader">Brings the player's header back.</param>
     /// <param name="TryAutoClaimQuest">Claims a quest that claims itself, now the map is given back.</param>
     /// <param name="OnEncounter">Leaves the map for a battle.</param>
     /// <param name="OnChainEnded">A chain of playables has ended with nothing to follow.</param>
-    /// <param name="ShowLog">Whether each step is logged.</param>
     public sealed record Host(
-        Func<MapMasterController?> Map,
         Action<AnimProtocol> ShowHeader,
         Action TryAutoClaimQuest,
         Action<IPlayableSession<EncounterPlayableModel>, MapInteractionContext> OnEncounter,
-        Action OnChainEnded,
-        Func<bool> ShowLog
+        Action OnChainEnded
     );
 }

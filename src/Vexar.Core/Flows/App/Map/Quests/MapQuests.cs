@@ -7,8 +7,6 @@ namespace Vexar.Core.Flows;
 /// </summary>
 public sealed class MapQuests
 {
-    private const string Owner = nameof(MapFlow);
-
     [ResolveStatic]
     private readonly ICharacterRecordsApi _characterRecordsApi = null!;
 
@@ -43,12 +41,12 @@ public sealed class MapQuests
     private readonly IPinDataRegistry _pinDataRegistry = null!;
 
     private readonly QuestAutoClaimPacer _autoClaimPacer = new();
-    private readonly Host _host;
+    private readonly MapView _view;
 
-    /// <param name="host">What the quests ask of the map around them.</param>
-    public MapQuests(Host host)
+    /// <param name="view">The map around the quests, where a quest's pins are placed.</param>
+    public MapQuests(MapView view)
     {
-        _host = host;
+        _view = view;
         Resolve.Auto(this);
     }
 
@@ -67,8 +65,7 @@ public sealed class MapQuests
     /// </summary>
     public void TryAutoClaimQuest()
     {
-        if (_host.ShowLog())
-            Log.Info($"{Owner}::TryAutoClaimQuest");
+        _view.Step($"TryAutoClaimQuest");
         if (!_userPresence.LocalCharacterO.HasValOut(out var character))
             return;
         if (character.Records.HasDirtyRecords)
@@ -90,8 +87,7 @@ public sealed class MapQuests
             return;
         if (!character.Quests.TryGetAutoClaimableQuest().HasValOut(out var quest))
             return;
-        if (_host.ShowLog())
-            Log.Info($"{Owner}::TryAutoClaimQuest autoclaiming {quest}");
+        _view.Step($"TryAutoClaimQuest autoclaiming {quest}");
         _characterQuestLogApi.CompleteQuestAndGetOutcome(
             quest.Id,
             character.Quests,
@@ -104,12 +100,12 @@ public sealed class MapQuests
     {
         if (!_contentRepo.TryGetOut(quest.QuestId, out var model))
         {
-            Log.Error($"{Owner} failed to resolve quest @ '{quest.QuestId}'");
+            Log.Error($"{MapView.Owner} failed to resolve quest @ '{quest.QuestId}'");
             return;
         }
         if (
             model.LocalStatePins.Length == 0
-            || !_host.MapZoom().HasValOut(out var zoom)
+            || !_view.Zoom().HasValOut(out var zoom)
             || _userPresence.CurrentLocalCharacter is not { } character
         )
             return;
@@ -150,9 +146,4 @@ public sealed class MapQuests
         _autoClaimPacer.Refused();
         _alertUi.Do(failure, _autoClaimPacer.AlertDismissed);
     }
-
-    /// <summary>What the quests ask of the map around them.</summary>
-    /// <param name="MapZoom">The zoom at which the loaded map was laid out, where a quest's pins are placed.</param>
-    /// <param name="ShowLog">Whether each step is logged.</param>
-    public sealed record Host(Func<Option<int>> MapZoom, Func<bool> ShowLog);
 }

@@ -33,21 +33,24 @@ public sealed class MapZedoz
 
     private readonly ZedozClosing _closing = new();
     private readonly MapHub _hub;
-    private readonly Host _host;
+    private readonly MapView _view;
+    private readonly Action _logout;
 
     /// <param name="hub">The hub that the device takes the place of, and gives back.</param>
-    /// <param name="host">What the device asks of the map around it.</param>
-    public MapZedoz(MapHub hub, Host host)
+    /// <param name="view">The map around the device, where a contact's pin is placed.</param>
+    /// <param name="logout">Leaves the map for the login screen.</param>
+    public MapZedoz(MapHub hub, MapView view, Action logout)
     {
         _hub = hub;
-        _host = host;
+        _view = view;
+        _logout = logout;
         Resolve.Auto(this);
     }
 
     /// <summary>Opens the Zedoz, on its keypad unless asked otherwise, in place of the hub and the header.</summary>
     public void OpenZedoz(ZedozNavNode.Entry entry = ZedozNavNode.Entry.Keypad)
     {
-        if (!_host.IsOpen() || _userPresence.CurrentLocalCharacter is not { } character)
+        if (!_view.IsOpen() || _userPresence.CurrentLocalCharacter is not { } character)
             return;
         _hub.LowerUi.End(_uiTransit.Hide(ScreenPos.Down));
         _sharedUserHeaderUi.End();
@@ -64,14 +67,14 @@ public sealed class MapZedoz
     internal void OnZedozLogOut() =>
         _closing.LogOut(() =>
         {
-            if (_host.IsOpen())
-                _host.Logout();
+            if (_view.IsOpen())
+                _logout();
         });
 
     internal void OnZedozBack()
     {
         _closing.SyncMessages();
-        if (_host.IsOpen())
+        if (_view.IsOpen())
         {
             _hub.ShowHeader(AnimProtocol.Do);
             _hub.DoLowerNavigationHub(false, ScreenPos.Down);
@@ -87,7 +90,7 @@ public sealed class MapZedoz
         if (
             dial.ContactO.HasValOut(out var contact)
             && contact is { CallResponseExists: true, CallResponsePin: { } pin }
-            && _host.MapZoom().HasValOut(out var zoom)
+            && _view.Zoom().HasValOut(out var zoom)
         )
         {
             _localMapState.AddLocalPin(
@@ -111,7 +114,7 @@ public sealed class MapZedoz
 
         void Return()
         {
-            if (_host.IsOpen())
+            if (_view.IsOpen())
             {
                 _sharedUserHeaderUi.Do();
                 _hub.DoLowerNavigationHub(false, ScreenPos.Down);
@@ -122,10 +125,4 @@ public sealed class MapZedoz
             _appNavigator.GoBack(_appFlow.GoBack);
         }
     }
-
-    /// <summary>What the device asks of the map around it.</summary>
-    /// <param name="IsOpen">Whether the map is showing, or on its way.</param>
-    /// <param name="MapZoom">The zoom at which the loaded map was laid out, where a contact's pin is placed.</param>
-    /// <param name="Logout">Leaves the map for the login screen.</param>
-    public sealed record Host(Func<bool> IsOpen, Func<Option<int>> MapZoom, Action Logout);
 }
