@@ -66,10 +66,11 @@ public sealed class StoreVisit
             LoadingUiStyle.Shoppe,
             _uiTransit.Show(ScreenPos.Right),
             () =>
-                _storeApi.PullStore(
-                    _contentRepo.GetTheOnly<ContentItemManifest>().MainStoreId,
+                MainStore.Pull(
+                    _storeApi,
+                    _contentRepo,
+                    character,
                     local,
-                    character.Id,
                     new FailableRequest<StoreDeployment>(
                         store =>
                         {
@@ -98,11 +99,7 @@ public sealed class StoreVisit
 
     private void Show(StoreDeployment store, ICharacter character)
     {
-        var block = new StoreDeploymentBlock(
-            _contentRepo,
-            store,
-            new(_contentRepo, character.Some(), _deviceLocalTime.UtcNow)
-        );
+        var block = MainStore.Racks(_contentRepo, store, character, _deviceLocalTime);
         _appNavigator.Append(
             _appFlow.Store,
             new StoreNavNode.Model(

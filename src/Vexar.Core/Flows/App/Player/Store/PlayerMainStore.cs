@@ -85,14 +85,14 @@ public sealed class PlayerMainStore
             () =>
             {
                 var local = character.LocalShoppe.GetLocalStoreBundles();
-                var manifest = _contentRepo.GetTheOnly<ContentItemManifest>();
                 Log.Info(
                     $"{typeof(PlayerFlow).FullName}::{PlayerFlow.GoToMainStoreNodeName} localBundleIds: '{local.ToGroceryList()}'"
                 );
-                _storeApi.PullStore(
-                    manifest.MainStoreId,
+                MainStore.Pull(
+                    _storeApi,
+                    _contentRepo,
+                    character,
                     local,
-                    character.Id,
                     new FailableRequest<StoreDeployment>(
                         store => Show(store, character, block),
                         failure =>
@@ -120,11 +120,7 @@ public sealed class PlayerMainStore
         _host.ShowDirectory();
         _sharedLoadingUi.End();
         block.Cancel();
-        var racks = new StoreDeploymentBlock(
-            _contentRepo,
-            store,
-            new StorePurchasePrereqContext(_contentRepo, character.Some(), _deviceLocalTime.UtcNow)
-        );
+        var racks = MainStore.Racks(_contentRepo, store, character, _deviceLocalTime);
         _racks?.Dispose();
         _racks = racks;
         _appNavigator.Append(
