@@ -79,17 +79,7 @@ internal sealed class BattleDefeatScenario : Scenario
     {
         run.Player.PressInWorld(imp.Anatomy.CenterOfMass.Position);
         run.WaitUntil(() => trip.TargetOfPlayer == imp.GetRefSome(), 2, $"{imp} to be the target");
-        var sparks = new SparkTally(run, imp);
-        while (trip.IsFighting && imp.Stats.Is(CommonStat.IsAlive, Bool.True))
-        {
-            sparks.BeforeCast();
-            trip.WaitUntilCanCast();
-            trip.DismissLessons();
-            run.Player.Tap(Key.Digit1);
-            run.StepFor(2);
-            trip.DismissLessons();
-            trip.DrinkWhenLow();
-        }
+        SparkTally.CastUntilFallen(run, trip, imp, trip.DrinkWhenLow);
     }
 
     private static void WaitForDefeat(ScenarioRun run, BattleTrip trip, string what)

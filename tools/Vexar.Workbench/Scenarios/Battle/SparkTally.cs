@@ -22,6 +22,30 @@ internal sealed class SparkTally(ScenarioRun run, IPawnChassis target)
 
     public int Missed { get; private set; }
 
+    /// <summary>
+    /// Casts the first hex at a creature until it falls or the fight stops, each cast counted, with the lessons that
+    /// come up put away; <paramref name="afterEachCast"/> runs as each cast has had its two seconds.
+    /// </summary>
+    public static void CastUntilFallen(
+        ScenarioRun run,
+        BattleTrip trip,
+        IPawnChassis target,
+        Action? afterEachCast = null
+    )
+    {
+        var sparks = new SparkTally(run, target);
+        while (trip.IsFighting && target.Stats.Is(CommonStat.IsAlive, Bool.True))
+        {
+            sparks.BeforeCast();
+            trip.WaitUntilCanCast();
+            trip.DismissLessons();
+            run.Player.Tap(Key.Digit1);
+            run.StepFor(2);
+            trip.DismissLessons();
+            afterEachCast?.Invoke();
+        }
+    }
+
     /// <summary>Before each cast: notes what the last one did, and fails once the fight can no longer be ending.</summary>
     public void BeforeCast()
     {

@@ -356,16 +356,7 @@ internal sealed class EquipmentScenario : Scenario
         foreach (var imp in trip.Baddies)
         {
             run.Player.PressInWorld(imp.Anatomy.CenterOfMass.Position);
-            var sparks = new SparkTally(run, imp);
-            while (trip.IsFighting && imp.Stats.Is(CommonStat.IsAlive, Bool.True))
-            {
-                sparks.BeforeCast();
-                trip.WaitUntilCanCast();
-                trip.DismissLessons();
-                run.Player.Tap(Key.Digit1);
-                run.StepFor(2);
-                trip.DismissLessons();
-            }
+            SparkTally.CastUntilFallen(run, trip, imp);
         }
         run.WaitUntil(() => trip.Graph.CurrentNode is OutroVictoryEfgNode, 30, "the victory screen");
         run.Shot("victory");
