@@ -183,6 +183,20 @@ public sealed class BoardCameraTests : FighterTest
         Assert.Equal(pos.Length() * MathF.Pow(1 - 1 / 60f, 30), Vector3.Distance(aim.AimPos, pos), 0.01f);
     }
 
+    // Past a quarter turn the slide wraps round: a device turned by 100 degrees slides the view by (100 - 181) / 90
+    // of a quarter's share the other way, while the view turns all the way with it.
+    [Fact]
+    public void TheGyroTurnsTheViewWithTheDevice()
+    {
+        var device = Stub.Of<IDeviceKinesis>(("Orientation", Quaternion.FromEuler(0, 100, 0)));
+        var gyro = new GyroCamLayer("gyro", CamLayer.CoreAdditive, device, 1, 1);
+        var (pos, rot, fov) = (Vector3.Zero, Quaternion.Identity, 60f);
+        gyro.Tick(1 / 60f, ref pos, ref rot, ref fov);
+
+        Assert.Equal(100, rot.Euler.Y, 0.1f);
+        AssertNear(new(4.5f, 0, 0.9f), pos);
+    }
+
     private EncounterCamInfo Refreshed(PawnChassis hero)
     {
         Stage.World.SetLocalPlayerPawn(new(hero));

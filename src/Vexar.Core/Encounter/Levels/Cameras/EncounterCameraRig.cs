@@ -5,10 +5,10 @@ public sealed class EncounterCameraRig : Behaviour
 {
     // The interface is laid out by the window's width, so in a wide window its gauges reach further down the
     // screen. There the close camera looks a little higher and wider, which keeps the far row below them.
+    internal const float WideLookRaise = 1.2f;
+    internal const float WideFieldOfViewGain = 8;
     private const float TallAspect = 9f / 16;
     private const float WideAspect = 5f / 4;
-    private const float WideLookRaise = 1.2f;
-    private const float WideFieldOfViewGain = 8;
 
     // A tall window sees little of the board's width from close behind the player, so that from an outer lane the
     // far lanes would lie off screen. The close camera leans across the lanes, this part of the way from the player
@@ -25,6 +25,13 @@ public sealed class EncounterCameraRig : Behaviour
 
     public bool CanToggleCameraMode { get; internal set; } = true;
     public EncounterCamMode CurrentCameraMode { get; private set; } = EncounterCamMode.FromTop;
+
+    /// <summary>0 in a portrait window, 1 in one a quarter wider than it is tall or wider still.</summary>
+    internal static float Wideness =>
+        Maths.Clamp01(
+            ((Display.Height > 0 ? (float)Display.Width / Display.Height : TallAspect) - TallAspect)
+                / (WideAspect - TallAspect)
+        );
 
     public void SetCameraMode(EncounterCamMode mode, bool forceRefresh, Action? onFinished = null)
     {
@@ -68,8 +75,7 @@ public sealed class EncounterCameraRig : Behaviour
             _closeVcam.LookOffset,
             _closeVcam.FieldOfView
         );
-        var aspect = Display.Height > 0 ? (float)Display.Width / Display.Height : TallAspect;
-        var wide = Maths.Clamp01((aspect - TallAspect) / (WideAspect - TallAspect));
+        var wide = Wideness;
         var lean = LeanAcrossLanes(followOffset);
         _closeVcam.FollowOffset = followOffset + lean;
         _closeVcam.LookOffset = lookOffset + lean + new Vector3(0, WideLookRaise * wide, 0);

@@ -2,7 +2,8 @@ namespace Vexar.Core.Presentation;
 
 /// <summary>
 /// Poses a level's battle camera from the board layers: the one of the rig's camera mode, the outcome view once the
-/// fight is decided, and the aim over them while the local pawn casts. It owns its layers and the record they read.
+/// fight is decided, the aim over them while the local pawn casts, and the device's turn where the setting asks for it.
+/// It owns its layers and the record they read.
 /// </summary>
 public sealed class EncounterCamLayerStack : ResolvedBehaviour
 {
@@ -20,12 +21,23 @@ public sealed class EncounterCamLayerStack : ResolvedBehaviour
     [ResolveStatic]
     private readonly IEncounterWorld _encounterWorld = null!;
 
+    [ResolveStatic]
+    private readonly IDeviceKinesis _deviceKinesis = null!;
+
+    [ResolveStatic]
+    private readonly IConfig _config = null!;
+
+    // How far ahead the raised look of a wide window is taken: about as far as the close view looks.
+    private const float WideSightLength = 12;
+
     private readonly List<ICamLayer> _layers = [];
     private readonly List<BoardCamLayer> _views = [];
     private EncounterCamInfoSource? _source;
     private BoardCamLayer? _shown;
+    private GyroCamLayer? _gyro;
     private Vector3 _kick;
     private int? _lastHealth;
+    private float _fieldOfView;
 
     public IReadOnlyList<ICamLayer> Layers => _layers;
     public IEncounterCamInfo? Info => _source?.Info;
@@ -57,17 +69,26 @@ public sealed class EncounterCamLayerStack : ResolvedBehaviour
             Build(_source.Info);
         Show(Wanted());
         Wobble(_source.Info);
+        if (_gyro!.LayerScaleLerp.To != GyroWeight)
+            _gyro.LayerScaleLerp.Set(GyroWeight, Fade);
 
-        var (pos, rot, fov) = (_vcam.Transform.Position, _vcam.Transform.Rotation, _vcam.FieldOfView);
+        var (pos, rot, fov) = (_vcam.Transform.Position, _vcam.Transform.Rotation, _fieldOfView);
         foreach (var layer in _layers)
             layer.Tick(FrameTime.Delta, ref pos, ref rot, ref fov);
-        (_vcam.Transform.Position, _vcam.Transform.Rotation, _vcam.FieldOfView) = (pos, rot, fov);
+
+        // As the rig's own close camera does, a wide window looks a little higher and wider, to keep the far row
+        // below the gauges, which reach further down the screen there.
+        var wide = EncounterCameraRig.Wideness;
+        var sight = rot * Vector3.Forward * WideSightLength + Vector3.Up * (EncounterCameraRig.WideLookRaise * wide);
+        rot = wide > 0 ? Quaternion.Facing(sight) : rot;
+        (_vcam.Transform.Position, _vcam.Transform.Rotation) = (pos, rot);
+        _vcam.FieldOfView = fov + EncounterCameraRig.WideFieldOfViewGain * wide;
     }
 
     private void Build(EncounterCamInfo info)
     {
-        var s = _settings;
-        var mode = Mode();
+        var (s, mode) = (_settings, Mode());
+        _fieldOfView = _vcam.FieldOfView;
         _views.AddRange([
             new BoardCloseCamLayer("close", CamLayer.Core, info, s, s.CamBoardClose!, Scale(EncounterCamMode.Close)),
             new BoardFromTopCamLayer(
@@ -84,6 +105,7 @@ public sealed class EncounterCamLayerStack : ResolvedBehaviour
         _shown = _views[(int)mode - 1];
         _layers.AddRange(_views);
         _layers.Add(new HexAimCamLayer("hex_aim", CamLayer.CoreAdditive, info, s.CamHexAim!, 1));
+        _layers.Add(_gyro = new GyroCamLayer("gyro", CamLayer.CoreAdditive, _deviceKinesis, 1, GyroWeight));
 
         // A fresh view would sweep in from the world's origin: each starts where its smoothing would end.
         var (pos, rot, fov) = (Vector3.Zero, Quaternion.Identity, 0f);
@@ -93,6 +115,9 @@ public sealed class EncounterCamLayerStack : ResolvedBehaviour
 
         float Scale(EncounterCamMode view) => view == mode ? 1 : 0;
     }
+
+    // With the setting on, turning the device turns the view as well.
+    private float GyroWeight => _config.Get(Configs.ExperimentalGyroEnabled) ? 1 : 0;
 
     private EncounterCamMode Mode() =>
         _rig.CurrentCameraMode is EncounterCamMode.Close or EncounterCamMode.FromBack
@@ -146,8 +171,9 @@ public sealed class EncounterCamLayerStack : ResolvedBehaviour
         }
         _layers.Clear();
         _views.Clear();
-        (_shown, _kick, _lastHealth) = (null, Vector3.Zero, null);
+        (_shown, _gyro, _kick, _lastHealth) = (null, null, Vector3.Zero, null);
         _source?.Info.Wobble = Vector3.Zero;
         _vcam.Priority = VirtualCameraPriority.Unused;
+        _vcam.FieldOfView = _fieldOfView;
     }
 }
