@@ -9,32 +9,44 @@ namespace Vexar.Server;
 /// </summary>
 /// <remarks>
 /// The letters that look alike are Unicode's own table of confusables, shipped beside this file. A capital and its
-/// small letter need not look alike (the Greek capital eta is an H, its small letter an n; a capital I is an l), so a
-/// word is seen as it is written, in capitals and in small letters, and each is taken to its look in small letters.
+/// small letter need not look alike (the Greek capital eta is an H, its small letter an n; a capital I is an l, which
+/// a capital L is not), so a word is seen in several ways of writing it, and the looks are compared case for case.
 /// </remarks>
-internal readonly record struct Lookalikes(string AsWritten, string InCapitals, string InSmallLetters)
+internal sealed class Lookalikes
 {
     private static readonly Lazy<Dictionary<int, string>> Prototypes = new(ReadPrototypes);
 
-    /// <summary>How the word looks as it is written, and written in capitals and in small letters.</summary>
-    public static Lookalikes Of(string text) =>
-        new(Skeleton(text), Skeleton(text.ToUpperInvariant()), Skeleton(text.ToLowerInvariant()));
+    private readonly string[] _looks;
 
-    /// <summary>Whether this word shows the other within it in any way of writing, the other in capitals or not.</summary>
-    public bool Shows(Lookalikes other)
-    {
-        foreach (var seen in (ReadOnlySpan<string>)[AsWritten, InCapitals, InSmallLetters])
-            if (
-                seen.Contains(other.InCapitals, StringComparison.Ordinal)
-                || seen.Contains(other.InSmallLetters, StringComparison.Ordinal)
-            )
-                return true;
-        return false;
-    }
+    private Lookalikes(string[] looks) => _looks = looks;
+
+    /// <summary>How a word that is looked for looks, written in capitals and in small letters.</summary>
+    public static Lookalikes OfRefused(string word) =>
+        new([Skeleton(word.ToUpperInvariant()), Skeleton(word.ToLowerInvariant())]);
 
     /// <summary>
-    /// The word's letters and digits as they look: each is taken to the letters it is mistaken for, marks and all that
-    /// is not a letter or digit are dropped, and what is left is written in small letters.
+    /// How a word of a name looks as it is written, in capitals and in small letters; and, since the letters of another
+    /// script look like Latin ones of either case, its look written again in small letters or capitals.
+    /// </summary>
+    public static Lookalikes OfName(string word)
+    {
+        var seen = Skeleton(word);
+        return new([
+            seen,
+            Skeleton(word.ToUpperInvariant()),
+            Skeleton(word.ToLowerInvariant()),
+            Skeleton(seen.ToLowerInvariant()),
+            Skeleton(seen.ToUpperInvariant()),
+        ]);
+    }
+
+    /// <summary>Whether any look of this word holds a look of the refused one.</summary>
+    public bool Shows(Lookalikes refused) =>
+        _looks.Any(seen => refused._looks.Any(look => seen.Contains(look, StringComparison.Ordinal)));
+
+    /// <summary>
+    /// The word's letters and digits as they look: each is taken to the letters it is mistaken for, and marks and all
+    /// that is not a letter or digit are dropped.
     /// </summary>
     private static string Skeleton(string text)
     {
@@ -47,7 +59,7 @@ internal readonly record struct Lookalikes(string AsWritten, string InCapitals, 
         foreach (var rune in looks.Normalize(NormalizationForm.FormD).EnumerateRunes())
             if (Rune.IsLetterOrDigit(rune))
                 seen.Append(rune.ToString());
-        return seen.ToString().ToLowerInvariant();
+        return seen.ToString();
     }
 
     private static string Prototyped(string text)

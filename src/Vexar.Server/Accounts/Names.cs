@@ -62,7 +62,7 @@ internal static class Names
         )
             throw new Refusal(422, VexarError, "That cannot be a name.");
         // Word by word, so that two innocent words never make a refused one between them.
-        var words = name.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(Lookalikes.Of).ToArray();
+        var words = name.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(Lookalikes.OfName).ToArray();
         if (content.RefusedNameWords.Any(refused => words.Any(word => word.Shows(refused))))
             throw new Refusal(422, VexarError, "That name is not fit to be shown.");
         return name;

@@ -83,7 +83,7 @@ internal sealed class ServerContent
         );
         RefusedNameWords =
         [
-            .. folder.ReadServer<RefusedNameWord>("refused_name_word").Select(word => Lookalikes.Of(word.Word)),
+            .. folder.ReadServer<RefusedNameWord>("refused_name_word").Select(word => Lookalikes.OfRefused(word.Word)),
         ];
     }
 

@@ -161,6 +161,10 @@ public sealed class AccountTests : GameTest
             ("Whitney", 200),
             ("Dickens", 200),
             ("Shira", 200),
+            // A capital I looks like a small l, and a capital L does not.
+            ("SHIT", 422),
+            ("Nazl\u0131can", 200),
+            ("NAZLI", 200),
         ];
         foreach (var (index, (name, status)) in tried.Index())
         {
