@@ -30,6 +30,12 @@ internal sealed class SavedSession
     /// </summary>
     public ByNumber<int> Fallen { get; set; } = [];
 
+    /// <summary>
+    /// Of a battle whose end counted: the creatures, by their place among its spawns, whose kills have been counted.
+    /// None before its end, or if its end counted nothing.
+    /// </summary>
+    public List<int>? Killed { get; set; }
+
     /// <summary>Whether the visit of a person or place has been counted towards the quests.</summary>
     public bool IsVisited { get; set; }
 
@@ -65,7 +71,7 @@ internal sealed class SavedSession
         if (ids.Any(id => !allowances.ContainsKey(id)))
             throw Refusal.NoSuch("outcome in this session");
         if (playable is EncounterPlayableModel battle)
-            TellFallen(battle, ids, allowances);
+            TellFallen(player, battle, ids, allowances);
         var choices = player.Content.FirstChoices;
         var isChoice = ids.Any(choices.Contains);
         var paid = Grant is null ? Pulls : player.Save.LootPaid.GetValueOrDefault(Grant) ?? [];
@@ -113,13 +119,16 @@ internal sealed class SavedSession
     /// <summary>
     /// Keeps the game's word that creatures carrying these outcomes fell, however the pull is answered, since a
     /// creature whose loot was paid under another session of the same grant has fallen all the same. No outcome is
-    /// told more often than the battle's creatures carry it.
+    /// told more often than the battle's creatures carry it. A pull that the game could send only once back on the map,
+    /// after the battle's end, counts its kill then.
     /// </summary>
-    private void TellFallen(EncounterPlayableModel battle, int[] ids, Dictionary<int, int> allowances)
+    private void TellFallen(Player player, EncounterPlayableModel battle, int[] ids, Dictionary<int, int> allowances)
     {
         var carried = battle.Spawns.SelectMany(spawn => spawn.GetOutcomes()).Select(id => id.Value).ToHashSet();
         foreach (var id in ids.Where(carried.Contains))
             Fallen[id] = Math.Min(Fallen.GetValueOrDefault(id) + 1, allowances[id]);
+        if (Killed is { } killed)
+            CountKills(player, battle, killed);
     }
 
     private OutcomeBundle Keep(OutcomeBundle bundle, string? token)
@@ -181,15 +190,25 @@ internal sealed class SavedSession
     /// </remarks>
     private void CountBattle(Player player, EncounterPlayableModel battle)
     {
-        var fallen = FallenSpawns(battle, player.Now);
         var isWon = Opened == default || player.Now - Opened >= QuickestWin;
         if (Grant is not null && !(isWon && player.Save.GrantsCounted.Add(Grant)))
             return;
-        var words = player.Content.Only<ContentKeywordManifest>();
         if (isWon)
-            player.Quests.Count([words.VerbEncounterWin], battle.Keywords);
-        foreach (var spawn in fallen)
-            player.Quests.Count([words.VerbKill], player.Content.KeywordsOfPawn(spawn.Definition.Value));
+            player.Quests.Count([player.Content.Only<ContentKeywordManifest>().VerbEncounterWin], battle.Keywords);
+        CountKills(player, battle, Killed = []);
+    }
+
+    private void CountKills(Player player, EncounterPlayableModel battle, List<int> killed)
+    {
+        var kill = player.Content.Only<ContentKeywordManifest>().VerbKill;
+        var fallen = FallenSpawns(battle, player.Now);
+        // A creature that carries several outcomes may be matched in another's place once more is told, so no more are
+        // counted than have fallen.
+        foreach (var index in fallen.Except(killed).Take(fallen.Count - killed.Count).ToList())
+        {
+            killed.Add(index);
+            player.Quests.Count([kill], player.Content.KeywordsOfPawn(battle.Spawns[index].Definition.Value));
+        }
     }
 
     // The quickest that a creature on the board can be brought down, from the battle's opening: its level has to come
@@ -200,27 +219,26 @@ internal sealed class SavedSession
     // result is shown.
     private static readonly TimeSpan QuickestWin = TimeSpan.FromSeconds(5);
 
-    /// <summary>The creatures that the game said fell in this session, in the battle's order, as many as the time allowed.</summary>
-    private List<PawnSpawn> FallenSpawns(EncounterPlayableModel battle, DateTime now)
+    /// <summary>
+    /// The creatures that the game said fell in this session, by their place among its spawns, in the battle's order, as
+    /// many as the time allowed.
+    /// </summary>
+    private List<int> FallenSpawns(EncounterPlayableModel battle, DateTime now)
     {
         // A session stored before the server kept what fell counts every creature, as it did then.
         if (Opened == default)
-            return [.. battle.Spawns];
+            return [.. Enumerable.Range(0, battle.Spawns.Length)];
         var most = (now - Opened) / QuickestKill;
         var told = new Dictionary<int, int>(Fallen);
-        var fallen = new List<PawnSpawn>();
-        foreach (var spawn in battle.Spawns)
+        var fallen = new List<int>();
+        for (var index = 0; index < battle.Spawns.Length && fallen.Count + 1 <= most; index++)
         {
-            var carried = spawn.GetOutcomes().CountBy(id => id.Value).ToList();
-            if (
-                fallen.Count + 1 > most
-                || carried.Count == 0
-                || carried.Any(id => told.GetValueOrDefault(id.Key) < id.Value)
-            )
+            var carried = battle.Spawns[index].GetOutcomes().CountBy(id => id.Value).ToList();
+            if (carried.Count == 0 || carried.Any(id => told.GetValueOrDefault(id.Key) < id.Value))
                 continue;
             foreach (var (id, count) in carried)
                 told[id] -= count;
-            fallen.Add(spawn);
+            fallen.Add(index);
         }
         return fallen;
     }

@@ -225,13 +225,14 @@ public sealed class PlayableTests : GameTest
         var dev = await Join("dev", UserRole.Dev);
         foreach (var quest in new[] { "test_hunt", "test_victor" })
             await dev.Tell("PUT ~/questlog/quest", new AddQuestBody(IdOf<QuestModel>(quest)));
-        async Task End(string playable, TimeSpan fought, int asked)
+        async Task<PlayableSessionModel> End(string playable, TimeSpan fought, int asked)
         {
             var battle = await dev.Open(playable);
             Wait(fought);
             for (var imp = 0; imp < asked; imp++)
                 await dev.Tell($"GET game/playables/session/{battle.SessionId}/outcome/{Purse}");
             Assert.True(await Leave(dev, battle));
+            return battle;
         }
 
         // Ended at once, or nearly, it had no time for a fight, and at most for a kill.
@@ -245,6 +246,13 @@ public sealed class PlayableTests : GameTest
         Assert.Equal((1, 1), (await Progress(dev, "test_hunt"), await Progress(dev, "test_victor")));
         await End("test_imps", TimeSpan.FromMinutes(5), asked: 5);
         Assert.Equal((3, 2), (await Progress(dev, "test_hunt"), await Progress(dev, "test_victor")));
+
+        // A pull that the game could send only once back on the map, after the fight's end, counts its kill then.
+        var late = await End("test_imps", TimeSpan.FromMinutes(5), asked: 1);
+        Assert.Equal((4, 3), (await Progress(dev, "test_hunt"), await Progress(dev, "test_victor")));
+        for (var again = 0; again < 2; again++)
+            await dev.Tell($"GET game/playables/session/{late.SessionId}/outcome/{Purse}");
+        Assert.Equal((5, 3), (await Progress(dev, "test_hunt"), await Progress(dev, "test_victor")));
     }
 
     [Fact]
