@@ -60,6 +60,23 @@ public sealed class BoardChunkTests : IDisposable
         Assert.True(Chunk.IsValidMove(new(0, 1), EncounterTeam.Player));
     }
 
+    [Theory]
+    [InlineData(-2, -5, false)]
+    [InlineData(0, -4, true)]
+    [InlineData(-1, -4, false)]
+    [InlineData(0, -5, false)]
+    [InlineData(2, -3, false)]
+    public void ARandomTeleportLandsOnAnOpenCellOffItsRowAndFarEnoughAcross(int lane, int row, bool isValid)
+    {
+        _board.Place(_board.Baddies, 2, -3);
+        var standing = new BoardTransformStatValue(Chunk.Id, new(-2, -5), BoardRowFace.Positive);
+
+        Assert.Equal(
+            isValid,
+            TeleportImpulseListener.IsPosValidForTp(new(lane, row), standing, EncounterTeam.Player, 2, 1, Chunk)
+        );
+    }
+
     [Fact]
     public void ClampingFindsTheNearestFreeCellOfAllowedTurf()
     {
