@@ -52,12 +52,58 @@ public sealed class DataFolder
         }
     }
 
-    /// <summary>Lets only the owner into the folder itself, and leaves what it holds as it is.</summary>
+    /// <summary>
+    /// Lets only the owner into the folder itself, and leaves what it holds as it is. A folder that belongs to someone
+    /// else, or one made for everyone to share (with the sticky bit, as /tmp has), is left as it is, with a warning
+    /// when others can reach into it.
+    /// </summary>
     public void CloseToOthers()
     {
-        if (!OperatingSystem.IsWindows())
-            Restrict(FullPath, OwnerOnly | UnixFileMode.UserExecute);
+        if (OperatingSystem.IsWindows())
+            return;
+        var mode = File.GetUnixFileMode(FullPath);
+        if ((mode & UnixFileMode.StickyBit) != 0 || IsSomeoneElses(FullPath))
+        {
+            if ((mode & ~(OwnerOnly | UnixFileMode.UserExecute)) != 0)
+                Log.Warning($"'{FullPath}' is another user's or shared by all, so it is left open to others as it is");
+            return;
+        }
+        Restrict(FullPath, OwnerOnly | UnixFileMode.UserExecute);
     }
+
+    // Where the system cannot say whose the folder is, the change itself is refused to anyone but its owner, and told.
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    private static bool IsSomeoneElses(string path)
+    {
+        if (!OperatingSystem.IsLinux())
+            return false;
+        // The kernel's statx record, whose layout is the same on every machine: the owner's number is at byte 20.
+        var record = new byte[256];
+        try
+        {
+            return statx(AtCurrentFolder, path, 0, StatxOwner, record) == 0
+                && BitConverter.ToUInt32(record, 20) != geteuid();
+        }
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return false;
+        }
+    }
+
+    private const int AtCurrentFolder = -100;
+    private const uint StatxOwner = 0x8;
+
+    [System.Runtime.InteropServices.DllImport("libc")]
+    private static extern int statx(
+        int folder,
+        [System.Runtime.InteropServices.MarshalAs(System.Runtime.InteropServices.UnmanagedType.LPUTF8Str)] string path,
+        int flags,
+        uint mask,
+        byte[] record
+    );
+
+    [System.Runtime.InteropServices.DllImport("libc")]
+    private static extern uint geteuid();
 
     /// <summary>The path of a file directly in this folder.</summary>
     /// <exception cref="ArgumentException">The name would lead anywhere else.</exception>

@@ -68,6 +68,8 @@ public sealed class PlatformFoldersTests
     [InlineData(false, "755", "given/data=700 given/data/old=644 given/data/sub=755")]
     [InlineData(false, "750", "given/data=700")]
     [InlineData(false, "700", "given/data=700")]
+    // A folder made for everyone to share, as /tmp is, stays so.
+    [InlineData(false, "1777", "given/data=1777 given/data/old=644")]
     public void The_folders_the_game_makes_or_is_given_are_its_player_s_alone(
         bool isOwnLayout,
         string? existing,
@@ -109,4 +111,36 @@ public sealed class PlatformFoldersTests
             Directory.Delete(root, recursive: true);
         }
     }
+
+    [Fact]
+    public void A_folder_named_for_the_data_that_is_someone_else_s_is_left_as_it_is()
+    {
+        if (!OperatingSystem.IsLinux())
+            return;
+        var root = Directory.CreateTempSubdirectory("vexar-others-").FullName;
+        try
+        {
+            var given = Path.Combine(root, "shared");
+            Directory.CreateDirectory(given);
+            File.SetUnixFileMode(given, (UnixFileMode)Convert.ToInt32("755", 8));
+            // Only the administrator can give a folder away; anyone else has no such folder to try this with.
+            if (chown(given, 12345, 12345) != 0)
+                return;
+
+            new GameFolders(PlatformFolders.InOne(given)).MakePrivate(isOwnLayout: false);
+
+            Assert.Equal("755", Convert.ToString((int)File.GetUnixFileMode(given), 8));
+        }
+        finally
+        {
+            Directory.Delete(root, recursive: true);
+        }
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc")]
+    private static extern int chown(
+        [System.Runtime.InteropServices.MarshalAs(System.Runtime.InteropServices.UnmanagedType.LPUTF8Str)] string path,
+        int owner,
+        int group
+    );
 }
