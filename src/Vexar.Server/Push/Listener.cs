@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Runtime.CompilerServices;
 using System.Threading.Channels;
 
@@ -16,6 +17,7 @@ internal sealed class Listener(OId<UserModel> user, DateTime now, StrongBox<long
     public const int MaxWaitingChars = 256 * 1024;
 
     private readonly Channel<string> _events = Channel.CreateUnbounded<string>();
+    private readonly CancellationTokenSource _gone = new();
     private readonly Lock _gate = new();
     private int _waiting;
     private long _waitingChars;
@@ -29,6 +31,15 @@ internal sealed class Listener(OId<UserModel> user, DateTime now, StrongBox<long
             EnrolledAt = now,
             LastHeartbeatAt = now,
         };
+
+    /// <summary>
+    /// Cancelled once the listener is let go, replaced by a new enrolment or unenrolled, so that the streams that read
+    /// it end then rather than at their next quiet spell: one account cannot pile up streams by enrolling over and over.
+    /// </summary>
+    public CancellationToken Gone => _gone.Token;
+
+    /// <summary>Ends the streams that read it.</summary>
+    public void End() => _gone.Cancel();
 
     /// <summary>Whether a stream is reading it now.</summary>
     public bool IsRead => Volatile.Read(ref _readers) > 0;
@@ -92,6 +103,21 @@ internal sealed class Listener(OId<UserModel> user, DateTime now, StrongBox<long
     public async ValueTask<string> Next(CancellationToken cancel)
     {
         var frame = await _events.Reader.ReadAsync(cancel);
+        Take(frame);
+        return frame;
+    }
+
+    /// <summary>An event that waits now, without waiting for one.</summary>
+    public bool TryNext([NotNullWhen(true)] out string? frame)
+    {
+        if (!_events.Reader.TryRead(out frame))
+            return false;
+        Take(frame);
+        return true;
+    }
+
+    private void Take(string frame)
+    {
         lock (_gate)
         {
             Count(frame, -1);
@@ -99,7 +125,6 @@ internal sealed class Listener(OId<UserModel> user, DateTime now, StrongBox<long
             if (taken is not null)
                 Interlocked.Increment(ref taken.Value);
         }
-        return frame;
     }
 
     private void Count(string frame, int sign)

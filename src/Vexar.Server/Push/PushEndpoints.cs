@@ -99,10 +99,13 @@ internal sealed class PushEndpoints(PushHub push, Players players, PinSpawner sp
         }
     }
 
-    /// <summary>Null after a quiet spell.</summary>
+    /// <summary>
+    /// Null after a quiet spell, or at once when the listener is let go or replaced once what it still held is sent (such
+    /// as the news of a login elsewhere), so that a stream of a listener that is gone ends without waiting.
+    /// </summary>
     private static async Task<string?> Next(Listener listener, CancellationToken ended)
     {
-        using var quiet = CancellationTokenSource.CreateLinkedTokenSource(ended);
+        using var quiet = CancellationTokenSource.CreateLinkedTokenSource(ended, listener.Gone);
         quiet.CancelAfter(KeepAliveInterval);
         try
         {
@@ -110,7 +113,7 @@ internal sealed class PushEndpoints(PushHub push, Players players, PinSpawner sp
         }
         catch (OperationCanceledException) when (!ended.IsCancellationRequested)
         {
-            return null;
+            return listener.TryNext(out var frame) ? frame : null;
         }
     }
 

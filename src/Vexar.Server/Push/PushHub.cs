@@ -27,7 +27,17 @@ internal sealed class PushHub(TimeProvider clock)
     public Listener Enroll(Account account)
     {
         SweepIfDue();
-        return _listeners[account.Id] = new(account.Id, Now, _taken);
+        var listener = new Listener(account.Id, Now, _taken);
+        _listeners.AddOrUpdate(
+            account.Id,
+            listener,
+            (_, old) =>
+            {
+                old.End();
+                return listener;
+            }
+        );
+        return listener;
     }
 
     /// <summary>
@@ -42,7 +52,11 @@ internal sealed class PushHub(TimeProvider clock)
         return !waits;
     }
 
-    public void Unenroll(Account account) => _listeners.TryRemove(account.Id, out _);
+    public void Unenroll(Account account)
+    {
+        if (_listeners.TryRemove(account.Id, out var gone))
+            gone.End();
+    }
 
     /// <summary>Null if the caller has no such listener that is still alive.</summary>
     public Listener? Find(Account account, OId<EnrollmentInfo> id) =>
@@ -86,7 +100,8 @@ internal sealed class PushHub(TimeProvider clock)
             return null;
         if (listener.IsRead || !HasLapsed(listener))
             return listener;
-        _listeners.TryRemove(new(user, listener));
+        if (_listeners.TryRemove(new(user, listener)))
+            listener.End();
         return null;
     }
 

@@ -44,6 +44,40 @@ public sealed class PushTests : GameTest
     }
 
     [Fact]
+    public async Task Enrolling_again_or_logging_out_ends_the_streams_of_the_listener_that_went()
+    {
+        // One account enrolling over and over held every stream it opened on each listener until the next quiet spell.
+        var ash = await Join();
+        var streams = new List<IAsyncEnumerator<System.Net.ServerSentEvents.SseItem<string>>>();
+        for (var round = 0; round < 3; round++)
+        {
+            var listener = (
+                await ash.Ask<EnrollmentInfo>("POST rerariri/registry/enroll", new { UserId = ash.User.Id })
+            ).ListenerId;
+            for (var index = 0; index < Listener.MostStreams; index++)
+                streams.Add(await ash.Listen(listener));
+        }
+        var current = streams[^Listener.MostStreams..];
+        foreach (var stream in streams[..^Listener.MostStreams])
+            Assert.False(
+                await stream
+                    .MoveNextAsync()
+                    .AsTask()
+                    .WaitAsync(TimeSpan.FromSeconds(5), TestContext.Current.CancellationToken)
+            );
+
+        // The listener that is still enrolled keeps its streams until the account logs out.
+        var waiting = current.Select(stream => stream.MoveNextAsync().AsTask()).ToList();
+        await Task.Delay(TimeSpan.FromMilliseconds(200), TestContext.Current.CancellationToken);
+        Assert.All(waiting, next => Assert.False(next.IsCompleted));
+        Assert.Equal(200, await ash.Status("POST auth/logout"));
+        foreach (var next in waiting)
+            Assert.False(await next.WaitAsync(TimeSpan.FromSeconds(5), TestContext.Current.CancellationToken));
+        foreach (var stream in streams)
+            await stream.DisposeAsync();
+    }
+
+    [Fact]
     public async Task A_listener_that_stops_beating_lapses()
     {
         var ash = await Join();
