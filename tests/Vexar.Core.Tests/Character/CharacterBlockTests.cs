@@ -295,6 +295,25 @@ public sealed class CharacterBlockTests : CharacterTest
     }
 
     [Fact]
+    public void AnEquippedHexThatTheContentNoLongerHasKeepsItsSlot()
+    {
+        Add(new InnateHexItem { Id = new(9001), HexId = new(typeof(BasicSelfHexModel), 1) });
+        var (kept, gone) = (Item<InnateHexItem>(9001), Item<InnateHexItem>(9999));
+        Me.Mannequin.Equip(gone.Some(), InnateHexSlot.First);
+        Me.Mannequin.Equip(kept.Some(), InnateHexSlot.Values[1]);
+
+        var hexes = new CharacterLoadout(Me, Content).GetHexes();
+
+        Assert.Equal([gone, kept], hexes.Select(hex => hex.IdAsInventoryItem));
+        Assert.False(hexes[0].HexId.IsValid);
+        Assert.Empty(Host.Errors);
+        Assert.Contains(
+            Host.Logged,
+            entry => entry.Severity == LogSeverity.Warning && entry.Message.Contains($"{gone}")
+        );
+    }
+
+    [Fact]
     public void TheVirtualPawnCarriesEveryRuleOfTheCharacterAndIsReplacedWholeOnARefresh()
     {
         var first = Me.VirtualPawn.Pawn;

@@ -197,14 +197,18 @@ public sealed class CastingTests : CasterTest
         Assert.Equal((expected, expected <= 3), (HexAt(0).Mana.PrimeCost, HexAt(0).Mana.HasManaForPrime));
     }
 
-    [Fact]
-    public void A_missing_hex_leaves_a_dummy_that_cannot_hang_the_caster()
+    // An item that names no hex stands in for one that the content no longer has, and its slot was reported then; an
+    // item that names a hex the content lacks is a fault of the content.
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 1)]
+    public void A_missing_hex_leaves_a_dummy_that_cannot_hang_the_caster(bool namesAHex, int errors)
     {
-        var pawn = Stage.SpawnPlayer(
-            new CanCastRuleModel(),
-            new HasHexLoadoutRuleModel([new InnateHexItem()], [Innate(Mend())], [])
-        );
-        Assert.Single(Host.Errors);
+        var item = new InnateHexItem();
+        if (namesAHex)
+            item.HexId = Id<IHexRuleKind>.CastFrom(ContentShorthand.IdOf<BasicDeliveryHexModel>("no_such_hex"));
+        var pawn = Stage.SpawnPlayer(new CanCastRuleModel(), new HasHexLoadoutRuleModel([item], [Innate(Mend())], []));
+        Assert.Equal(errors, Host.Errors.Count);
         Assert.Equal(
             [typeof(DummyHex), typeof(BasicSelfHex)],
             pawn.Stats.Get(RuntimeStat.HexLoadout).Val.Content.Select(slot => slot.HexController.GetType())

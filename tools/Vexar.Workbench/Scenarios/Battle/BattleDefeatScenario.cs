@@ -1,5 +1,6 @@
 using System.Globalization;
 using Vexar.Core.App;
+using Vexar.Core.Content;
 using Vexar.Core.Encounter;
 using Vexar.Core.Map;
 using Vexar.Core.Ui;
@@ -72,6 +73,42 @@ internal sealed class BattleDefeatScenario : Scenario
         run.Expect(!run.Game.Get<IFramerateConfigApplicator>().IsLoading, "the loading to be over");
 
         LoseAndLeave(run, trip);
+        ReturnWithAnOlderSave(run, trip);
+    }
+
+    // A save from before a content change wears a hex that the content has since dropped. The game starts as ever, and
+    // in a fight that slot keeps its place with a hex named "dummy" that is never offered for casting.
+    private static void ReturnWithAnOlderSave(ScenarioRun run, BattleTrip trip)
+    {
+        var first = trip.Character.Mannequin.Get(InnateHexSlot.First);
+        run.Expect(first.HasVal, "a hex worn in the first slot");
+        var dropped = new Id<InnateHexItem>(first.Val.Value + 1_000_000);
+        run.Expect(run.Game.Get<IContentRepo>().TryGet(dropped).IsNone, $"no item {dropped} in the content");
+        run.Game.Restart(whileDown: () => OlderSave.Rename(run, first.Val.Value, dropped.Value));
+        run.WaitUntil(() => run.Game.IsLoggedIn, 60, "the saved login to let the player in");
+        new MapTrip(run).WaitForMap();
+        run.ExpectEqual(dropped.Some(), trip.Character.Mannequin.Get(InnateHexSlot.First));
+
+        trip.Enter("imp_gang", "battle-defeat-older-save");
+        var slots = trip.Player.Stats.Get(RuntimeStat.HexLoadout, HexLoadoutStatValue.Empty).Content;
+        var worn = trip.Character.Mannequin.GetAllActive<InnateHexItem>().Count();
+        run.ExpectEqual(worn, slots.Count(slot => slot.HexController.Config.InnateItem.HasVal) + 1);
+        run.Expect(slots[0].HexController is DummyHex { IsValid: false }, "the dropped hex's slot to hold a stand-in");
+        run.Expect(
+            run.Host.Logged.Any(entry => entry.Message.Contains($"'{dropped}' equipped")),
+            "the stand-in to be reported"
+        );
+        var name = Target.Mentioning("dummy");
+        run.Player.WaitFor(name.Within(Target.With<EncounterHexWidget>()));
+        run.StepFor(3);
+        run.Expect(
+            !run.Player.Sees(name.Within(Target.With<EncounterHexWidget>(widget => widget.CanCast))),
+            "the stand-in never to be offered for casting"
+        );
+        run.Shot("older-save");
+        trip.PressExitAndFlee();
+        trip.WaitForReturn();
+        run.Player.WaitUntilGone(Loading);
     }
 
     // Casts at the imp until it falls or the fight stops, drinking when low, as a player who means to win would.

@@ -3,7 +3,11 @@ namespace Vexar.Core.Character;
 /// <summary>What a character's equipment, potions and buffs bring to its pawn.</summary>
 public sealed class CharacterLoadout(ICharacter character, IContentRepo contentRepo)
 {
-    public InnateHexItem[] GetHexes() => [.. character.Mannequin.GetAllActive<InnateHexItem>().SelectMany(Require)];
+    /// <summary>
+    /// The equipped hexes, one to a slot. A slot that names a hex the content no longer has (a save from before a content
+    /// change) keeps its place with a stand-in that names no hex, so the fight fills it with a hex that cannot be cast.
+    /// </summary>
+    public InnateHexItem[] GetHexes() => [.. character.Mannequin.GetAllActive<InnateHexItem>().Select(ItemOrStandIn)];
 
     public ItemInInventory<ConsumableHexItem>[] GetPotions() => [.. character.Inventory.GetAll<ConsumableHexItem>()];
 
@@ -58,6 +62,16 @@ public sealed class CharacterLoadout(ICharacter character, IContentRepo contentR
 
         var item = itemOverride.HasVal ? itemOverride.Val : character.Mannequin.Get(slot);
         return defaultAnatomy.SomeIf(item.IsNone && defaultAnatomy.IsValid);
+    }
+
+    private InnateHexItem ItemOrStandIn(Id<InnateHexItem> id)
+    {
+        if (contentRepo.TryGetOut(id, out var item))
+            return item;
+        Log.Warning(
+            $"{nameof(CharacterLoadout)} found '{id}' equipped, which the content no longer has; its slot stays"
+        );
+        return new() { Id = id };
     }
 
     // The repository logs what it lacks, and the pawn goes without.

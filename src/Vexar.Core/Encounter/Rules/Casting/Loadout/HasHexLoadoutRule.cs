@@ -76,6 +76,9 @@ public sealed class HasHexLoadoutRule : PawnRuleController<HasHexLoadoutRuleMode
     private Element LoadInnate(InnateHexItem item, int slot)
     {
         var id = Chassis.Stats.TakeHexId(RuntimeStat.HexLoadout);
+        // A stand-in for an item that the content no longer has names no hex; its slot was reported when it was made.
+        if (!item.HexId.IsValid)
+            return Fill(slot, id, null);
         IHex? hex = null;
         if (!_contentRepo.TryGetOut(item.HexId.As<HexRuleModel>(), out var model))
             Log.Error($"{Name} failed to resolve {nameof(HexRuleModel)} @ '{item.HexId.As<HexRuleModel>()}'");
