@@ -26,8 +26,24 @@ internal sealed class InterfaceEffects : IAssetSource
             OneShot("ui_feedback_fxi", fx => fx.Wave(Ring, 0.9f).After(0.12f).Wave(Ring, 1.4f));
             OneShot("fxi_pop_ui", fx => fx.Flash(1.1f).Wave(Ring, 1, 0.3f).Sparks(10, 0.6f));
             OneShot("fxi_puff_ui", fx => fx.Puff(8, 0.3f).Burst(Dot, 6, 0.45f, 0.05f));
-            OneShot("fxi_puff_up_ui", fx => fx.Puff(5, 0.35f).Rise(Up, 4, 1.2f, 0.22f, 0.3f));
-            OneShot("fxi_puff_down_ui", fx => fx.Puff(5, 0.35f).Rise(Down, 4, -1.2f, 0.22f, 0.3f));
+            // A counted amount's puffs rise straight from its coin and go along with it, as its row makes room for more
+            // digits: billowing outwards, or left behind, they lay over the amount.
+            OneShot(
+                "fxi_puff_up_ui",
+                fx =>
+                    fx.Rise(Cloud, 4, 0.5f, 0.3f, 0.15f)
+                        .But(e => e.Attached())
+                        .Rise(Up, 4, 1.2f, 0.22f, 0.15f)
+                        .But(e => e.Attached())
+            );
+            OneShot(
+                "fxi_puff_down_ui",
+                fx =>
+                    fx.Rise(Cloud, 4, -0.5f, 0.3f, 0.15f)
+                        .But(e => e.Attached())
+                        .Rise(Down, 4, -1.2f, 0.22f, 0.15f)
+                        .But(e => e.Attached())
+            );
         }
 
         void ItemFrames()

@@ -118,7 +118,7 @@ internal sealed class BattleVictoryScenario : Scenario
         run.Expect(camera.Held > run.Host.FramesIn(5), "the board views to pose the camera for most of the fight");
         run.WaitUntil(() => trip.Graph.CurrentNode is OutroVictoryEfgNode, 20, "the victory screen");
         player.WaitFor("Return to Map");
-        run.StepFor(4);
+        EffectsOver.ExpectAmountsClear(run);
         run.Shot("victory");
         var drunk = trip.DraughtsDrunk;
 

@@ -52,7 +52,7 @@ internal sealed class NewPlayerScenario : Scenario
         scene.PlayUntil(() => player.Sees(Form), "the immigration form again");
         scene.Sign(Name);
         scene.PlayUntil(() => player.Sees("Return to Map") || player.Sees("Continue"), "the victory screen");
-        run.StepFor(3);
+        EffectsOver.ExpectAmountsClear(run);
         run.Shot("victory");
         var character = game.Get<IUserPresence>().LocalCharacterO.Val;
         run.ExpectEqual(Name, character.Stats.Name, "the character's new name");
@@ -60,6 +60,8 @@ internal sealed class NewPlayerScenario : Scenario
 
         map.WaitForMap();
         run.Shot("map");
+        // The first view shows each of the player's first pins by itself, where it can be tapped.
+        map.ExpectLocalPinsApart("at the first view");
         var keyword = game.Get<IContentRepo>().GetTheOnly<ContentKeywordManifest>().TutorialProgressId;
         run.Expect(character.Records.GetProgress(new(keyword), 0) > 0, "the intro record raised");
         ExpectGear(run, character);

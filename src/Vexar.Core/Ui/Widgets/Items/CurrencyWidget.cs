@@ -133,11 +133,20 @@ public class CurrencyWidget : MControllerBehaviour<CurrencyWidget.Model>
         CurrentVal = isUp
             ? Math.Min(CurrentVal + DeltaPerBlink, TargetVal)
             : Math.Max(CurrentVal + DeltaPerBlink, TargetVal);
+        // The puff rises from the coin's side away from the amount, at the coin's size: from its middle, and twice
+        // its size, it covered the amount that it celebrates.
         var puff = isUp ? _appResourceRepo.Prefabs.FxiPuffUpUi : _appResourceRepo.Prefabs.FxiPuffDownUi;
-        _fxFactory.DoUi(
-            puff.Id,
-            new ImpulseFx.Model(new TransformTref(_anatomyRoot, default, default, new Vector3(2).Some()), Style)
+        var farSide = FarSideFromAmount() - _anatomyRoot.Position;
+        var at = new TransformTref(
+            _anatomyRoot,
+            farSide,
+            default,
+            Quaternion.Identity,
+            default,
+            Vector3.Zero,
+            Vector3.One.Some()
         );
+        _fxFactory.DoUi(puff.Id, new ImpulseFx.Model(at, Style));
         _quantityText.TextLerp.Set(
             M.ShowCurrencyLabel ? $"{CurrentVal:n0} {_resolvedCurrencyTitle}" : $"{CurrentVal:n0}"
         );
@@ -149,6 +158,16 @@ public class CurrencyWidget : MControllerBehaviour<CurrencyWidget.Model>
         );
         if (CurrentVal == TargetVal)
             StopCounting();
+    }
+
+    private Vector3 FarSideFromAmount()
+    {
+        var (rect, amount) = (_anatomyRoot.Rect, _quantityText.Transform.Position);
+        var (left, right) = (
+            _anatomyRoot.PointToWorld(new(rect.Min.X, rect.Center.Y, 0)),
+            _anatomyRoot.PointToWorld(new(rect.Max.X, rect.Center.Y, 0))
+        );
+        return Vector3.Distance(left, amount) > Vector3.Distance(right, amount) ? left : right;
     }
 
     public readonly record struct Model(Id<CurrencyModel> Currency, long Quantity, bool ShowCurrencyLabel) : IFlowModel;
