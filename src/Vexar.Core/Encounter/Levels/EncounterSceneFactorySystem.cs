@@ -88,8 +88,15 @@ public sealed class EncounterSceneFactorySystem : IEncounterSceneFactory, ISyste
         LoadLevel_ZazWorld();
         load.LogStep("LoadLevel_AddLevelToWorld&SetAnatomy&ZazWorld");
 
-        level.Graph.Set(new(load.Context, conclusion => UnloadLevel(load, scene, level, conclusion)));
-        level.Graph.InitializeEncounter(new FailableRequest(Succeed, Abandon));
+        // The scene's build and the level's set-up fill a frame between them, even behind the loading screen; the graph,
+        // which sets up the board and starts the pawns' builds, waits for the next one.
+        MainThread.Post(StartGraph);
+
+        void StartGraph()
+        {
+            level.Graph.Set(new(load.Context, conclusion => UnloadLevel(load, scene, level, conclusion)));
+            level.Graph.InitializeEncounter(new FailableRequest(Succeed, Abandon));
+        }
 
         void Succeed()
         {

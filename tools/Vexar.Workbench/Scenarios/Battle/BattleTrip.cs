@@ -135,8 +135,9 @@ internal sealed class BattleTrip(ScenarioRun run)
                 15,
                 $"{target} or a lesson to show"
             );
-            if (!run.Player.Sees(Lesson))
-                break;
+            // A lesson that comes up while the target settles covers it; then it is put away and the press tried again.
+            if (!run.Player.Sees(Lesson) && run.Player.TryPress(target, 2))
+                return;
         }
         run.Player.Press(target);
     }
