@@ -84,7 +84,7 @@ public sealed class CameraTemplates : IAssetSource
             // A cast turns the view to the target and leans it in a little, towards the side the player stands on.
             _camHexAim = new()
             {
-                LocalOffset = new(0.6f, -0.3f, 1.8f),
+                LocalOffset = new(0.9f, 0.3f, 1.2f),
                 EndAimLerpSpeed = 1.5f,
                 StartPosLerpSpeed = 2,
                 EndPosLerpSpeed = 2,

@@ -11,7 +11,8 @@ public abstract class CamLayerBase(string label, int layer, float initialScale) 
 
     public void Tick(float tickScale, ref Vector3 pos, ref Quaternion rot, ref float fov)
     {
-        LayerScaleLerp.Tick(tickScale);
+        if (!AdvancesScaleItself)
+            LayerScaleLerp.Tick(tickScale);
         Apply(tickScale, ref pos, ref rot);
     }
 
@@ -21,6 +22,9 @@ public abstract class CamLayerBase(string label, int layer, float initialScale) 
     public virtual void Dispose() { }
 
     public override string ToString() => $"{GetType().Name} ({LayerScale})";
+
+    /// <summary>Whether the kind moves its weight on at a point of its own in the tick, rather than first.</summary>
+    protected virtual bool AdvancesScaleItself => false;
 
     protected abstract void Apply(float tickScale, ref Vector3 pos, ref Quaternion rot);
 }

@@ -38,8 +38,12 @@ public sealed class BoardFromTopCamLayer(
                 tickScale
             );
             Blend(ref pos, ref rot, info.Wobble);
+            LayerScaleLerp.Tick(tickScale);
         }
     }
+
+    // Its weight moves on after the pose, and stands still in a tick that finds nothing to look at.
+    protected override bool AdvancesScaleItself => true;
 
     /// <summary>A point times its weight, with the weight in w, so that sums keep their total.</summary>
     private Vector4 Weigh(TargetWeight weight, Vector3? point) =>
