@@ -28,6 +28,10 @@ public sealed class PreferenceStore
     private readonly Dictionary<string, Slot> _slots;
     private bool _hasChanged;
 
+    // The keys that the settings file itself holds, so that one that belongs with the data still moves there at the
+    // next save even when it was named as such only after the file was read.
+    private HashSet<string> _inSettingsFile;
+
     /// <summary>Reads the store of a folder. Without a folder, the store lasts only for this run.</summary>
     /// <param name="folder">The settings folder.</param>
     /// <param name="dataFolder">Where the keys kept with the data go; by default the settings folder.</param>
@@ -36,10 +40,10 @@ public sealed class PreferenceStore
         _folder = folder;
         _dataFolder = folder is null ? null : dataFolder ?? folder;
         _slots = folder is null ? [] : Read(folder.PathOf(FileName));
+        // Kept among the settings by an earlier version, they move at the next save.
+        _inSettingsFile = [.. _slots.Keys];
         if (_dataFolder is null)
             return;
-        // Kept among the settings by an earlier version, they move at the next save.
-        _hasChanged = _slots.Keys.Any(IsKeptWithData);
         foreach (var (key, slot) in Read(_dataFolder.PathOf(DataFileName)))
             _slots[key] = slot;
     }
@@ -50,7 +54,12 @@ public sealed class PreferenceStore
         lock (KeptWithData)
             if (!KeptWithData.Contains(keyPrefix))
                 KeptWithData.Add(keyPrefix);
+        // A login that an earlier version kept among the settings leaves them now, not only once a setting changes.
+        if (Current.HoldsDataAmongSettings)
+            Current.Save();
     }
+
+    private bool HoldsDataAmongSettings => _dataFolder is not null && _inSettingsFile.Any(IsKeptWithData);
 
     /// <summary>This run's store; <see cref="DataFolder.Use"/> sets it.</summary>
     public static PreferenceStore Current { get; set; } = new();
@@ -74,7 +83,7 @@ public sealed class PreferenceStore
     /// <summary>Writes any changes. A failure is logged, and the next save tries again.</summary>
     public void Save()
     {
-        if (_folder is null || !_hasChanged)
+        if (_folder is null || !(_hasChanged || HoldsDataAmongSettings))
             return;
         try
         {
@@ -84,6 +93,7 @@ public sealed class PreferenceStore
             if (kept.Count > 0 || File.Exists(_dataFolder!.PathOf(DataFileName)))
                 _dataFolder!.Replace(DataFileName, JsonSerializer.SerializeToUtf8Bytes(kept, Format));
             _hasChanged = false;
+            _inSettingsFile = [.. settings.Keys];
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -63,6 +63,23 @@ public sealed class StorageTests : IDisposable
         Assert.Equal(("sealed", 0.5f), (again.GetText("test_login_Dev"), again.GetFloat("volume")));
     }
 
+    [Fact]
+    public void A_login_among_the_settings_moves_to_the_data_even_when_named_after_the_store_was_read()
+    {
+        // The game reads its preferences before the part that keeps logins says which keys are its own.
+        var data = new DataFolder(Path.Combine(_folder.FullPath, "data"));
+        File.WriteAllText(StorePath, """{"late_login_Dev": {"text": "sealed"}, "volume": {"float": 0.5}}""");
+        var store = new PreferenceStore(_folder, data);
+
+        PreferenceStore.KeepWithData("late_login_");
+        store.Save();
+
+        Assert.DoesNotContain("sealed", File.ReadAllText(StorePath));
+        Assert.Contains("sealed", File.ReadAllText(data.PathOf(PreferenceStore.DataFileName)));
+        var again = new PreferenceStore(_folder, data);
+        Assert.Equal(("sealed", 0.5f), (again.GetText("late_login_Dev"), again.GetFloat("volume")));
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("null")]
