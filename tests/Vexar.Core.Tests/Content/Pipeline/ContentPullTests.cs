@@ -11,6 +11,7 @@ public sealed class ContentPullTests : IDisposable
     private readonly PullContentSystem _pull = new();
     private readonly KestrumContentApiService _api = new();
     private readonly CacheInauguralContentService _seeder = new();
+    private readonly BinaryFileLocalContentCacheSystem _cache = new(new PlayModePathResolver(), new LocalCacheAccess());
     private readonly InauguralContentManifest _manifest = new(ContentFolder.Shipped.ReadInaugural());
     private ValOrE<JToken> _reply;
     private DateTime _lastPull;
@@ -28,7 +29,7 @@ public sealed class ContentPullTests : IDisposable
             _pull,
             _seeder,
             _api,
-            new BinaryFileLocalContentCacheSystem(new PlayModePathResolver(), new LocalCacheAccess()),
+            _cache,
             Stub.Of<IHttp>(("VexarApiHandler", handler), ("SendWithToken", (Delegate)Send)),
             Stub.Of<IUriDirectory>(
                 (
@@ -126,6 +127,28 @@ public sealed class ContentPullTests : IDisposable
 
         Assert.Null(Pull(ContentPullProtocol.OnlyLocalCache));
         Assert.Equal(Dump(ContentFolder.Shipped.LoadRepo()), Dump(_repo));
+    }
+
+    [Fact]
+    public void AReadAheadGivesWhatTheFilesHoldWhenAskedFor()
+    {
+        Seed();
+        var levels = new CachedContentKey(typeof(LevelTable), ServerTarget.Production);
+        foreach (var file in _scratch.GetFiles("prod_*.kestrum").Where(file => !file.Name.EndsWith("_dt.kestrum")))
+            File.WriteAllText(file.FullName, "[]");
+        _cache.ReadAhead(new ContentTypesSystem().AllInfo);
+
+        // Records written after the read began are the ones read; the damaged ones are set aside and seeded again.
+        _cache.PushContent<LevelTable[]>(levels, [new() { Levels = [new() { XpRequired = 7 }] }], WallClock.UtcNow);
+        Seed();
+        Assert.Null(Pull(ContentPullProtocol.OnlyLocalCache));
+
+        Assert.Equal(7, Assert.Single(_repo.GetTheOnly<LevelTable>().Levels).XpRequired);
+        Assert.Equal(
+            Dump(ContentFolder.Shipped.LoadRepo()).Where(json => !json.Contains("xp_required")),
+            Dump(_repo).Where(json => !json.Contains("xp_required"))
+        );
+        Assert.Empty(_host.Errors);
     }
 
     [Theory]

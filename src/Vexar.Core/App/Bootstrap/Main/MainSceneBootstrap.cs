@@ -136,6 +136,10 @@ public sealed partial class MainSceneBootstrap : Behaviour
             return;
         }
 
+        // The cached content is read on workers while the resources load, rather than after them.
+        if (_commonSystems.LocalContentCache is BinaryFileLocalContentCacheSystem cache)
+            cache.ReadAhead(_commonSystems.ContentTypes.AllInfo);
+
         _resolver.InitResolveCore(_commonSystems, platform);
         Log.Info($"{Log.At(Owner)} Resolve init finished");
         Resolve.Auto(this);

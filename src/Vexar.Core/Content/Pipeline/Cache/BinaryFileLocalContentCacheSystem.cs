@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+
 namespace Vexar.Core.Content;
 
 /// <summary>
@@ -9,20 +11,47 @@ public sealed class BinaryFileLocalContentCacheSystem(IPathResolver path, ILocal
     : ILocalContentCache,
         ISystemHasInit
 {
-    public void SystemInit() => path.Initialize();
-
     private const ServerTarget Shared = ServerTarget.Production;
 
-    public bool HasContentAt(CachedContentKey key) => access.DoesExist(ContentPath(Read(key)));
+    // Files read on workers before anyone asked, each kept until it is asked for or written over.
+    private readonly ConcurrentDictionary<string, Task<object?>> _readAhead = [];
+
+    public void SystemInit() => path.Initialize();
+
+    /// <summary>
+    /// Starts reading the shared records of each type on workers, so that the start's first pull from the cache finds
+    /// them read. A file is touched by nothing else until its read has ended, and one written meanwhile is read again.
+    /// </summary>
+    public void ReadAhead(IEnumerable<IContentTypeInfo> types)
+    {
+        path.Initialize();
+        foreach (var key in types.Select(info => new CachedContentKey(info, Shared)))
+        {
+            var file = ContentPath(key);
+            if (!_readAhead.ContainsKey(file))
+                _readAhead[file] = Workers.Run(() => access.TryRead(file, key.ContentArrayType).ValOr(null));
+        }
+    }
+
+    public bool HasContentAt(CachedContentKey key) => access.DoesExist(Settled(ContentPath(Read(key))));
 
     public Option<DateTime> PullDate(CachedContentKey key) => access.TryRead<DateTime>(DatePath(Read(key)));
 
-    public Option<object[]> PullContent(CachedContentKey key) =>
-        new(access.TryRead(ContentPath(Read(key)), key.ContentArrayType).ValOr(null) as object[]);
+    public Option<object[]> PullContent(CachedContentKey key)
+    {
+        var file = ContentPath(Read(key));
+        var records = _readAhead.TryRemove(file, out var ahead)
+            ? ahead.GetAwaiter().GetResult()
+            : access.TryRead(file, key.ContentArrayType).ValOr(null);
+        return new(records as object[]);
+    }
 
     public void PushContent<T>(CachedContentKey key, T value, DateTime date)
     {
-        access.TryWrite(ContentPath(key), value);
+        var file = ContentPath(key);
+        if (_readAhead.TryRemove(file, out var ahead))
+            ahead.Wait();
+        access.TryWrite(file, value);
         access.TryWrite(DatePath(key), date);
     }
 
@@ -44,6 +73,14 @@ public sealed class BinaryFileLocalContentCacheSystem(IPathResolver path, ILocal
                 $"{nameof(BinaryFileLocalContentCacheSystem)}::GetServerFolder could not handle {nameof(ServerTarget)} \"{server}\""
             );
         return word ?? "keter";
+    }
+
+    // Waits for a read ahead of the file, which may set a damaged one aside.
+    private string Settled(string file)
+    {
+        if (_readAhead.TryGetValue(file, out var ahead))
+            ahead.Wait();
+        return file;
     }
 
     // The key whose files answer for this one: its own once it has written any, else the shared one's.
