@@ -51,11 +51,41 @@ public sealed class IntroContentSyncFlow : MControllerBehaviour<IntroContentSync
     [ResolveStatic]
     private readonly IPawnFactory _pawnFactory = null!;
 
+    // Each pull is counted, so that only the latest one marks the content as pulled.
+    private int _pulls;
+
+    // A pull begun before any login has answered, whose failure is the login's to report.
+    private Option<ServerTarget> _ahead;
+    private bool _isPulling;
+
     public bool IsContentPulled { get; private set; }
 
     public override void Set(Model m)
     {
         base.Set(m);
+        var ahead = _ahead;
+        _ahead = default;
+
+        // The pull begun ahead for this server carries on, or has already ended, as this login's own.
+        if (
+            ahead.HasValOut(out var server)
+            && server == _serverConnection.ServerTarget
+            && (_isPulling || IsContentPulled)
+        )
+            return;
+        IsContentPulled = false;
+        DoContentSync_Pull();
+    }
+
+    /// <summary>
+    /// Begins the sync beside a saved login, whose token the pull already carries, rather than after its answer. The
+    /// next <see cref="Set"/> takes it over; a failed one is forgotten quietly, and that login pulls again.
+    /// </summary>
+    public void PullAhead()
+    {
+        if (HasM || _isPulling)
+            return;
+        _ahead = _serverConnection.ServerTarget.Some();
         IsContentPulled = false;
         DoContentSync_Pull();
     }
@@ -82,6 +112,8 @@ public sealed class IntroContentSyncFlow : MControllerBehaviour<IntroContentSync
 
     private void DoContentSync_Pull()
     {
+        var pull = ++_pulls;
+        _isPulling = true;
         var server = _serverConnection.ServerTarget;
         var hasKey = server.TryGetLastPullKeyForServerTarget().HasValOut(out var key);
         var lastPullUtc = hasKey
@@ -102,7 +134,7 @@ public sealed class IntroContentSyncFlow : MControllerBehaviour<IntroContentSync
             OnReplyArrived,
             _sharedLoadingUi.SetWork,
             _ => _sharedLoadingUi.Complete1Work(),
-            new FailableRequest<PullContentRawData>(OnPulled, OnFailed)
+            new FailableRequest<PullContentRawData>(OnPulled, failure => OnFailed(pull, failure))
         );
 
         void OnPulled(PullContentRawData reply)
@@ -111,7 +143,7 @@ public sealed class IntroContentSyncFlow : MControllerBehaviour<IntroContentSync
             if (reply.Data.Count == 0)
             {
                 _sharedLoadingUi.CompleteWork(_contentTypes.ContentTypeCount);
-                DoContentSync_Finished();
+                DoContentSync_Finished(pull);
                 return;
             }
 
@@ -123,7 +155,7 @@ public sealed class IntroContentSyncFlow : MControllerBehaviour<IntroContentSync
                     // Later pulls of the day skip everything before this time, so all of it must be in the cache.
                     if (hasKey && reply.IsComplete)
                         _devicePlayerPrefs.Set(key, newPullUtc);
-                    DoContentSync_Finished();
+                    DoContentSync_Finished(pull);
                 }
             );
         }
@@ -137,7 +169,16 @@ public sealed class IntroContentSyncFlow : MControllerBehaviour<IntroContentSync
         _sharedLoadingUi.SetWork(WorkProgress.JustStarted(2 * summary.ContentTypeCount));
     }
 
-    private void OnFailed(VexarException failure) =>
+    private void OnFailed(int pull, VexarException failure)
+    {
+        if (pull == _pulls)
+            _isPulling = false;
+        if (_ahead.HasVal && pull == _pulls)
+        {
+            _ahead = default;
+            Log.Info($"{Owner}::PullAhead failed, and the login pulls again: {failure.Message}");
+            return;
+        }
         _alertUi.Do(
             failure,
             () =>
@@ -146,6 +187,7 @@ public sealed class IntroContentSyncFlow : MControllerBehaviour<IntroContentSync
                     M.OnFailure(failure);
             }
         );
+    }
 
     private void Store(PullContentRawData reply, ServerTarget server, Action onCached)
     {
@@ -175,7 +217,7 @@ public sealed class IntroContentSyncFlow : MControllerBehaviour<IntroContentSync
             _localContentCache.PushContent<IContentModel[]>(key, records, WallClock.UtcNow);
     }
 
-    private void DoContentSync_Finished()
+    private void DoContentSync_Finished(int pull)
     {
         Say(null);
         _pawnFactory.InitializeRulesProcessor();
@@ -195,6 +237,9 @@ public sealed class IntroContentSyncFlow : MControllerBehaviour<IntroContentSync
 
         _sharedLoadingUi.AddWork(PreloadingWork);
         _appPoolPreloader.Prepare(new(() => _sharedLoadingUi.CompleteWork(PreloadingWork)));
+        if (pull != _pulls)
+            return;
+        _isPulling = false;
         IsContentPulled = true;
     }
 

@@ -242,5 +242,9 @@ public sealed partial class MainSceneBootstrap : Behaviour
                 _camMaster.SetSceneCamsActive(true);
             }
         );
+
+        // A saved login has sent its token by now: the content comes beside its answer rather than after it.
+        if (_serverConnection.AccessTokenO.HasVal)
+            _introContentSyncFlow.PullAhead();
     }
 }
