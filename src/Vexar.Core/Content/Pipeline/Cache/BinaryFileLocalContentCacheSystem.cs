@@ -20,7 +20,8 @@ public sealed class BinaryFileLocalContentCacheSystem(IPathResolver path, ILocal
 
     /// <summary>
     /// Starts reading the shared records of each type on workers, so that the start's first pull from the cache finds
-    /// them read. A file is touched by nothing else until its read has ended, and one written meanwhile is read again.
+    /// them read. A file is touched by nothing else until its read has ended, and one written meanwhile is read again. A
+    /// first start has none yet, and is not warned of that.
     /// </summary>
     public void ReadAhead(IEnumerable<IContentTypeInfo> types)
     {
@@ -29,7 +30,9 @@ public sealed class BinaryFileLocalContentCacheSystem(IPathResolver path, ILocal
         {
             var file = ContentPath(key);
             if (!_readAhead.ContainsKey(file))
-                _readAhead[file] = Workers.Run(() => access.TryRead(file, key.ContentArrayType).ValOr(null));
+                _readAhead[file] = Workers.Run(() =>
+                    access.DoesExist(file) ? access.TryRead(file, key.ContentArrayType).ValOr(null) : null
+                );
         }
     }
 
