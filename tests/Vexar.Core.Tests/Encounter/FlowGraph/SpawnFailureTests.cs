@@ -3,7 +3,9 @@ namespace Vexar.Core.Tests;
 public sealed class SpawnFailureTests()
     : BattleTest(
         Stub.Of<ISharedLoadingUi>(("AddWork", (int _) => { }), ("Complete1Work", () => { })),
-        Stub.Of<IAnalyticsReporter>(("Report", (IVexarAnalyticsEvent _) => { }))
+        Stub.Of<IAnalyticsReporter>(("Report", (IVexarAnalyticsEvent _) => { })),
+        // The level mounts the battle's camera rig as it starts.
+        (Action<Transform>)(services => services.Child<CamRigMount>("cam_rig_mount"))
     )
 {
     private static readonly Id<PawnDefinition> Imp = new(9901);
