@@ -404,16 +404,21 @@ internal sealed class MapTrip(ScenarioRun run)
     /// and a tap finds it, a finger's breadth clear of the avatar's body, of the eye and of each other. Nothing is
     /// turned or walked first.
     /// </summary>
-    public void ExpectLocalPinsApart(string when)
+    /// <param name="when">What the view follows, for the messages.</param>
+    /// <param name="newWithin">Only the pins made this many seconds ago or less, those that came with it, which may be none.</param>
+    public void ExpectLocalPinsApart(string when, float newWithin = float.MaxValue)
     {
         var camera = Camera.Main!;
         var local = Chassis()
             .Where(pin =>
                 pin.PinSubject is { PinModel.IsLocalPin: true } subject
                 && !subject.PinModel.InstanceId.EndsWith("_ascension_root", StringComparison.Ordinal)
+                && pin.TimeSincePinModelSpawn <= newWithin
             )
             .ToArray();
-        run.Expect(local.Length > 0, $"pins of the player's quests on the map {when}");
+        // Whatever came with it, the player's quests have pins on the map.
+        if (newWithin == float.MaxValue)
+            run.Expect(local.Length > 0, $"pins of the player's quests on the map {when}");
         var avatar = (PlayerPinChassis)run.Game.Get<IMapWorld>().LocalPlayerPinO.Val;
         var eye = run.Player.WaitFor(Target.With<MapCharacterStatusWidget>());
         var finger = Display.Width * 0.12f;

@@ -16,8 +16,11 @@ public sealed class LocalPinPlacement
     public const double FromNorth = 40,
         ToNorth = 110;
 
-    /// <summary>How close two pins may stand, in metres, so that a tap meant for one does not find the other.</summary>
-    public const double Apart = 6;
+    /// <summary>
+    /// How close two pins may stand, in metres, so that their bodies stand clear of each other and a tap meant for one
+    /// does not find the other.
+    /// </summary>
+    public const double Apart = 15;
 
     private const int Tries = 64;
 
