@@ -88,8 +88,8 @@ public sealed class EncounterSceneFactorySystem : IEncounterSceneFactory, ISyste
         LoadLevel_ZazWorld();
         load.LogStep("LoadLevel_AddLevelToWorld&SetAnatomy&ZazWorld");
 
-        // The scene's build and the level's set-up fill a frame between them, even behind the loading screen; the graph,
-        // which sets up the board and starts the pawns' builds, waits for the next one.
+        // The scene's build and the level's set-up fill a frame between them, even behind the loading screen; the
+        // graph, which sets up the board and starts the pawns' builds, waits for the next one.
         MainThread.Post(StartGraph);
 
         void StartGraph()
@@ -103,20 +103,25 @@ public sealed class EncounterSceneFactorySystem : IEncounterSceneFactory, ISyste
             load.LogStep("LevelLevel_SetAndInitializeGraph");
             var statuses = FightStatuses.Find(_encounterWorld.Pawns, _content, _resources);
             FightStock.Fill(_pools, _ui, _resources, statuses);
-            WhenReady(
-                scene,
-                FightSprites(statuses),
-                () =>
-                {
-                    load.LogStep("ReadyForFirstFrame");
-                    _framerateConfigApplicator.IsLoading = false;
+            // The last pawn's completion and the stock fill the frame that it comes in; what readies the first frame
+            // waits for the next.
+            MainThread.Post(() =>
+                WhenReady(
+                    scene,
+                    FightSprites(statuses),
+                    () =>
+                    {
+                        load.LogStep("ReadyForFirstFrame");
+                        _framerateConfigApplicator.IsLoading = false;
 
-                    // The loading screen stays up for a least time, and the level's opening must not be spent behind it.
-                    _sharedLoadingUi.End(
-                        _uiTransit.Hide(ScreenPos.Left),
-                        () => load.Request.Respond(new EncounterSceneFactoryResult(level, scene))
-                    );
-                }
+                        // The loading screen stays up for a least time, and the level's opening must not be spent
+                        // behind it.
+                        _sharedLoadingUi.End(
+                            _uiTransit.Hide(ScreenPos.Left),
+                            () => load.Request.Respond(new EncounterSceneFactoryResult(level, scene))
+                        );
+                    }
+                )
             );
         }
 
@@ -142,9 +147,14 @@ public sealed class EncounterSceneFactorySystem : IEncounterSceneFactory, ISyste
             LevelPictures.Paint(scene, alsoShown);
             HurtLooks.Prepare(scene);
         }
-        UnusedMemory.HandBack();
-        Geometry.LayBy();
-        then();
+        // Painting on the first way in takes a frame of its own, so the collection and the end of loading take the
+        // next.
+        MainThread.Post(() =>
+        {
+            UnusedMemory.HandBack();
+            Geometry.LayBy();
+            then();
+        });
     }
 
     /// <summary>
