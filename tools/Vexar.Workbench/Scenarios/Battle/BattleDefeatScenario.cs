@@ -109,6 +109,17 @@ internal sealed class BattleDefeatScenario : Scenario
         trip.PressExitAndFlee();
         trip.WaitForReturn();
         run.Player.WaitUntilGone(Loading);
+
+        // The dressing screen shows the slot as taken, and the hex that the player still owns goes back into it.
+        var mannequin = trip.Character.Mannequin;
+        var hexTab = Target.With<PlayerEquipInnateHexesViewController>(view => view.Id.HasVal);
+        MannequinSteps.OpenFromEye(run);
+        MannequinSteps.OpenSlot(run, InnateHexSlot.First, hexTab);
+        MannequinSteps.DragOntoSlot(run, Id<InventoryItem>.CastFrom(first.Val), InnateHexSlot.First);
+        run.WaitUntil(() => mannequin.Get(InnateHexSlot.First) == first, 5, "the owned hex back in its slot");
+        run.WaitUntil(() => !mannequin.IsDirty, 20, "the server to take the slot");
+        run.Shot("older-save-mended");
+        MannequinSteps.BackToMannequin(run, hexTab);
     }
 
     // Casts at the imp until it falls or the fight stops, drinking when low, as a player who means to win would.
