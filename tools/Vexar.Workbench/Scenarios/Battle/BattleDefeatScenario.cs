@@ -113,6 +113,8 @@ internal sealed class BattleDefeatScenario : Scenario
         // The dressing screen shows the slot as taken, and the hex that the player still owns goes back into it.
         var mannequin = trip.Character.Mannequin;
         var hexTab = Target.With<PlayerEquipInnateHexesViewController>(view => view.Id.HasVal);
+        new MapTrip(run).WaitForMap();
+        run.StepFor(2);
         MannequinSteps.OpenFromEye(run);
         MannequinSteps.OpenSlot(run, InnateHexSlot.First, hexTab);
         MannequinSteps.DragOntoSlot(run, Id<InventoryItem>.CastFrom(first.Val), InnateHexSlot.First);
