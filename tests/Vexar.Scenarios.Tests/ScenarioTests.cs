@@ -10,7 +10,8 @@ namespace Vexar.Scenarios.Tests;
 
 public sealed class ScenarioTests
 {
-    private static readonly TimeSpan LongestRun = TimeSpan.FromMinutes(10);
+    // The longest scenario, endurance, takes some five minutes on a quiet machine and more than ten on a busy one.
+    private static readonly TimeSpan LongestRun = TimeSpan.FromMinutes(20);
 
     // A scenario runs the game and its server, so it gets two processors.
     private static readonly SemaphoreSlim Slots = new(Math.Max(Environment.ProcessorCount / 2, 1));
