@@ -218,9 +218,10 @@ internal sealed class EnduranceScenario : Scenario
         /// picture left on the device; drawn, it still rises by some 150 kB a round, as it did by 600 kB while each
         /// map made again left the last one's spare tile pictures there, and swings by hundreds of kilobytes from one
         /// fight to the next. Little of that rise is the driver's: counted block by block over ten rounds, the driver
-        /// kept 8 kB more and the runtime's own blocks some 40 kB a round, and the rest were the runtime compiler's
-        /// working memory and the driver's bins for the frame being drawn, which come and go with the moment read.
-        /// The device's own count of what it holds is only traced, as it frees what lies unused after a while of its own.
+        /// kept 8 kB more, beside a map tile's picture or three more or fewer, and the runtime's own blocks some 40 kB a
+        /// round, and the rest were the runtime compiler's working memory and the driver's bins for the frame being
+        /// drawn, which come and go with the moment read. The device's own count of what it holds is only traced, as it
+        /// frees what lies unused after a while of its own.
         /// </summary>
         public static readonly Holdings Slack = new(
             default,
