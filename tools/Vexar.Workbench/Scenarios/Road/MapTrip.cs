@@ -443,7 +443,7 @@ internal sealed class MapTrip(ScenarioRun run)
                 $"a tap on {pin.DebugName} to find it {when}"
             );
             foreach (var (name, min, max) in taken)
-                run.Expect(Gap(min, max, at) >= finger * 0.5f, $"{pin.DebugName} clear of {name} {when}");
+                run.Expect(Gap(min, max, at) >= finger * 0.75f, $"{pin.DebugName} clear of {name} {when}");
             foreach (var (name, otherAt) in shown)
                 run.Expect(Vector2.Distance(at, otherAt) >= finger, $"{pin.DebugName} clear of {name} {when}");
             shown.Add((pin.DebugName, at));

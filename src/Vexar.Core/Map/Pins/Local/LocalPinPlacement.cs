@@ -7,20 +7,22 @@ namespace Vexar.Core.Map;
 public sealed class LocalPinPlacement
 {
     /// <summary>The nearest a pin comes, as a share of its spawn distance.</summary>
-    public const double NearestShare = 0.75;
+    public const double NearestShare = 0.85;
 
     /// <summary>
     /// The arc, in degrees from north either way, that the pins stand in. The map opens looking north across the avatar:
     /// a pin due north stands behind it, and one to the south lies under the eye at the bottom of the view or below it.
     /// </summary>
-    public const double FromNorth = 40,
-        ToNorth = 110;
+    public const double FromNorth = 65;
+
+    /// <inheritdoc cref="FromNorth"/>
+    public const double ToNorth = 110;
 
     /// <summary>
     /// How close two pins may stand, in metres, so that their bodies stand clear of each other and a tap meant for one
     /// does not find the other.
     /// </summary>
-    public const double Apart = 15;
+    public const double Apart = 10;
 
     private const int Tries = 64;
 
