@@ -85,7 +85,10 @@ internal sealed class PushEndpoints(PushHub push, Players players, PinSpawner sp
             {
                 var next = await Next(listener, ended.Token);
                 if (next is null && push.Find(call.Account, listener.Info.ListenerId) is null)
+                {
+                    push.HangUp();
                     return;
+                }
                 await response.WriteAsync(next ?? KeepAlive, ended.Token);
             }
 

@@ -87,6 +87,12 @@ internal sealed class PushHub(TimeProvider clock)
         return Frame(new EnrollmentExpiredEvent());
     }
 
+    /// <summary>
+    /// Counts a stream that the server ends itself, its listener gone, as taken like an event, so that a run in step waits
+    /// until the game has noticed the hang-up as it waits for any event. Counted before the stream's end is sent.
+    /// </summary>
+    public void HangUp() => Interlocked.Increment(ref _taken.Value);
+
     /// <summary>An event as the stream carries it.</summary>
     public string Frame(IReraririEvent news)
     {

@@ -36,8 +36,9 @@ public sealed class EventStream(Uri uri, Action<HttpRequestMessage> addHeaders) 
     public event Action<SseItem<string>>? MessageReceived;
 
     /// <summary>
-    /// How many messages all streams have handed on since the process started, counted once their handlers have run: a
-    /// stepped run compares it with what its server sent.
+    /// How many messages all streams have handed on since the process started, counted once their handlers have run, and
+    /// how many times a stream found itself hung up, counted once its retry is on its way: a stepped run compares it with
+    /// what its server sent.
     /// </summary>
     public static long Received => Interlocked.Read(ref _received);
 
@@ -112,6 +113,8 @@ public sealed class EventStream(Uri uri, Action<HttpRequestMessage> addHeaders) 
             Interlocked.Decrement(ref _connected);
         }
         Lost(failure, closing);
+        if (!closing.IsCancellationRequested)
+            Interlocked.Increment(ref _received);
     }
 
     private void Lost(Exception? failure, CancellationToken closing)
