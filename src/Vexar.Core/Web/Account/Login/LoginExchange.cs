@@ -11,37 +11,21 @@ internal readonly struct LoginExchange(IHttp http, IServerConnection serverConne
     {
         body["utc_offset_in_minutes"] = WallClock.Source.GetLocalNow().Offset.TotalMinutes;
         body["client_version"] = appVersion;
-        var (reader, connection) = (http.VexarApiHandler, serverConnection);
-        http.Send(
-            method,
-            uri,
-            body,
-            (sent, responseO, bodyO, request) => HandleReply(reader, connection, sent, responseO, bodyO, request),
-            request
-        );
+        http.Send(method, uri, body, HandleReply, request);
     }
 
-    // The reply holds the whole character, and the first reading of one takes a good part of a second: it is read on
-    // a worker, and the login goes on in a later frame.
-    private static async void HandleReply(
-        IHttpResponseHandler reader,
-        IServerConnection serverConnection,
+    private void HandleReply(
         HttpRequestMessage sent,
         Option<HttpResponseMessage> responseO,
         Option<string> bodyO,
         IFailableRequest<LoginResult> request
     )
     {
-        ValOrE<UserModel> reply;
-        try
-        {
-            reply = await Workers.Run(() => reader.HandleResponse<UserModel>(sent, responseO, bodyO));
-        }
-        catch (Exception e)
-        {
-            reply = new(exception: e);
-        }
-        if (!reply.HasValOut(out var user, out var failure))
+        if (
+            !http
+                .VexarApiHandler.HandleResponse<UserModel>(sent, responseO, bodyO)
+                .HasValOut(out var user, out var failure)
+        )
         {
             request.Respond(failure!.ToVexarE());
         }
