@@ -53,51 +53,19 @@ public sealed class LocalMapStateTests : IDisposable
 
         var pins = Assert.Single(answers);
         Assert.Equal(["squash_imps_local_0", "squash_imps_local_2"], pins.Select(pin => pin.InstanceId.StrVal).Order());
-        var from = WebMercator.LatLonToMeters(Here.ToMapSdkVector());
-        var offsets = new List<Vector2d>();
         foreach (var pin in pins)
         {
             Assert.Equal(MapLayers.LocalStatePins, pin.Layer);
             Assert.True(pin.PlayableOverride.HasVal);
-            var offset = WebMercator.LatLonToMeters(pin.PinModel.Location.ToMapSdkVector()) - from;
-            var distance = Length(offset);
-            Assert.InRange(distance, 20 * LocalPinPlacement.NearestShare - 0.01, 20.01);
-            // Beside the avatar as the map opens, looking north: neither behind it nor towards the eye.
-            var fromNorth = Math.Abs(double.RadiansToDegrees(Math.Atan2(offset.X, offset.Y)));
-            Assert.InRange(fromNorth, LocalPinPlacement.FromNorth - 0.01, LocalPinPlacement.ToNorth + 0.01);
+            var metres = WebMercator.LatLonToMeters(pin.PinModel.Location.ToMapSdkVector());
+            var from = WebMercator.LatLonToMeters(Here.ToMapSdkVector());
+            var offset = metres - from;
+            Assert.Equal(20, Math.Sqrt(offset.X * offset.X + offset.Y * offset.Y), 0.5);
 
-            // Scored from where the device is: 1 / km of the pin's distance, and the importance of a made pin.
-            Assert.Equal(1000 / distance + 1, pin.RelevanceScore, 1f);
-            offsets.Add(offset);
+            // Scored from where the device is: 1 / km of a pin 20 m away, and the importance of a made pin.
+            Assert.Equal(51, pin.RelevanceScore, 1f);
         }
-        Assert.True(Length(offsets[0] - offsets[1]) >= LocalPinPlacement.Apart, "the two pins apart");
     }
-
-    // A pin keeps its place for the run, whoever asks again; another run's seed places the same pins elsewhere.
-    [Fact]
-    public void A_pin_keeps_its_place_in_a_run_and_the_runs_seed_moves_it()
-    {
-        var here = new Vector2d(1000, 2000);
-        var placement = new LocalPinPlacement(() => 7);
-        var first = placement.Place("jack_local_0", 12, here);
-
-        Assert.Equal(first, placement.Place("jack_local_0", 12, here));
-        Assert.NotEqual(first, new LocalPinPlacement(() => 8).Place("jack_local_0", 12, here));
-    }
-
-    // The pins that a level's quests bring at once each stand apart from those placed before them.
-    [Fact]
-    public void Pins_placed_together_stand_apart()
-    {
-        var (here, placement) = (new Vector2d(0, 0), new LocalPinPlacement(() => 3));
-        var placed = Enumerable.Range(0, 3).Select(i => placement.Place($"crowd_local_{i}", 20, here)).ToList();
-
-        foreach (var (a, i) in placed.Select((a, i) => (a, i)))
-        foreach (var b in placed.Skip(i + 1))
-            Assert.True(Length(a - b) >= LocalPinPlacement.Apart, $"{a} and {b} apart");
-    }
-
-    private static double Length(Vector2d v) => Math.Sqrt(v.X * v.X + v.Y * v.Y);
 
     [Fact]
     public void A_quest_none_of_whose_pins_may_be_made_answers_at_once_with_none()

@@ -36,10 +36,6 @@ public sealed class LocalMapStateSystem : ILocalMapState, ISystemHasInit
 
     private MapPinRelevanceScoreEvaluator _scoreEvaluator = null!;
 
-    // The run's seed is drawn once, when the first pin is placed: however many pins follow, the game's own draws
-    // stay as they were.
-    private readonly LocalPinPlacement _placement = new(() => Rand.Range(0, int.MaxValue));
-
     public void SystemInit()
     {
         Resolve.Auto(this);
@@ -198,15 +194,15 @@ public sealed class LocalMapStateSystem : ILocalMapState, ISystemHasInit
         int mapZoom
     )
     {
-        // Each pin stands within its distance, by itself and where the opening view shows it: on the circle alone
-        // the first pins stood on the avatar and each other.
-        var here = WebMercator.LatLonToMeters(characterLocation.ToMapSdkVector());
-        var offset = _placement.Place(pinId, pin.SpawnMaxDistance, here);
+        // Each pin's bearing follows from its name, so that a run places it alike each time and draws no chance
+        // that the rest of the game would miss.
+        var angle = new Random(pinId.GetStableHash()).NextDouble() * Math.Tau;
+        var offset = new Vector2d(Math.Cos(angle), Math.Sin(angle)) * pin.SpawnMaxDistance;
         Log.Info(
             $"{Log.At(nameof(LocalMapStateSystem))} @ {pinId} maxDist: {pin.SpawnMaxDistance}, meterDelta: {offset}, "
                 + $"rules: {string.Join(", ", pin.PinRules.Select(rule => $"{rule}"))}"
         );
-        var meters = here + offset;
+        var meters = WebMercator.LatLonToMeters(characterLocation.ToMapSdkVector()) + offset;
         var location = WebMercator.MetersToLatLon(meters).ToCoordinate();
         var now = _deviceLocalTime.UtcNow;
         var model = new PinModel
