@@ -71,7 +71,7 @@ public sealed class PlayerItemActionsTests : IDisposable
         Assert.Single(Open().ActionFabs);
 
         ((InspectItemActionIconWidget)Open().ActionFabs.Single().Fab.Val)._selectButton.OnClicked.Invoke();
-        Choose(answer);
+        _host.Choose(answer);
 
         Assert.Equal(done, string.Join(",", _calls));
         Assert.Equal(stays, Scenes.FindAll<PopUpInspectItemViewController>().Any(view => view.Id.HasVal));
@@ -94,25 +94,9 @@ public sealed class PlayerItemActionsTests : IDisposable
             InspectItemStyle.Default,
             [ItemAction.Delete]
         );
-        Wait(1);
+        _host.Wait(1);
     }
 
     private static PopUpInspectItemViewController Open() =>
         Scenes.FindAll<PopUpInspectItemViewController>().Single(view => view.Id.HasVal);
-
-    private void Choose(string text)
-    {
-        Wait(0.5f);
-        var choice = Scenes
-            .FindAll<ActionWidget>()
-            .Single(action => action.SceneObject.IsActiveInHierarchy && action._text.Text == text);
-        choice._crier.OnClickConfirm.Invoke();
-        Wait(1);
-    }
-
-    private void Wait(float seconds)
-    {
-        for (var until = FrameTime.Now + seconds; FrameTime.Now < until; )
-            _host.Step();
-    }
 }

@@ -16,16 +16,16 @@ public sealed class ConfirmActionTests : IDisposable
         var answered = 0;
 
         category.Confirm(new Request(() => answered++), r => r.Respond(new VexarException("refused")));
-        Choose("Yes");
+        _host.Choose("Yes");
         Assert.Equal(1, answered);
         Assert.Empty(OpenAlerts());
 
         category.Confirm(new Request(() => answered++), r => r.Respond());
-        Choose("Yes");
+        _host.Choose("Yes");
         var alert = Assert.Single(OpenAlerts());
         Assert.Equal(1, answered);
         alert._back.Click();
-        Wait(1);
+        _host.Wait(1);
         Assert.Equal(2, answered);
     }
 
@@ -34,28 +34,12 @@ public sealed class ConfirmActionTests : IDisposable
     {
         var (answered, ran) = (0, 0);
         new Probe().Confirm(new Request(() => answered++), _ => ran++);
-        Choose("No");
+        _host.Choose("No");
         Assert.Equal((1, 0), (answered, ran));
     }
 
     private static PopUpAlertViewController[] OpenAlerts() =>
         [.. Scenes.FindAll<PopUpAlertViewController>().Where(view => view.Id.HasVal)];
-
-    private void Choose(string text)
-    {
-        Wait(0.5f);
-        var choice = Scenes
-            .FindAll<ActionWidget>()
-            .Single(action => action.SceneObject.IsActiveInHierarchy && action._text.Text == text);
-        choice._crier.OnClickConfirm.Invoke();
-        Wait(1);
-    }
-
-    private void Wait(float seconds)
-    {
-        for (var until = FrameTime.Now + seconds; FrameTime.Now < until; )
-            _host.Step();
-    }
 
     private sealed class Probe() : SettingsCategory(new(true, true, true, true))
     {

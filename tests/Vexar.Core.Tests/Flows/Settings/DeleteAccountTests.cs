@@ -29,10 +29,10 @@ public sealed class DeleteAccountTests : IDisposable
     {
         Start();
         if (where == "no at the first question")
-            Choose("No");
+            _host.Choose("No");
         else
         {
-            Choose("Yes");
+            _host.Choose("Yes");
             if (where == "back at the name")
                 Field()._back.Click();
             else
@@ -41,7 +41,7 @@ public sealed class DeleteAccountTests : IDisposable
                 Single<PopUpChoiceViewController>()._back.Click();
             }
         }
-        Wait(1);
+        _host.Wait(1);
 
         Assert.Empty(_api.Deleted);
         Assert.Equal((1, 0, 0), (_answered, _loggedOut, _push.Forgotten));
@@ -52,11 +52,11 @@ public sealed class DeleteAccountTests : IDisposable
     public void The_exact_name_and_the_last_choice_delete_the_own_account_once_and_log_out()
     {
         Start();
-        Choose("Yes");
+        _host.Choose("Yes");
         EnterName("morgana");
         Assert.Empty(Open<PopUpChoiceViewController>());
         EnterName("Morgana");
-        Choose("DELETE MY ACCOUNT NOW");
+        _host.Choose("DELETE MY ACCOUNT NOW");
 
         Assert.Equal(["the_user"], _api.Deleted);
         Assert.Equal((1, 1, 1), (_answered, _loggedOut, _push.Forgotten));
@@ -69,7 +69,7 @@ public sealed class DeleteAccountTests : IDisposable
     public void The_deletions_pop_ups_stand_over_the_devices_frame()
     {
         Start();
-        Choose("Yes");
+        _host.Choose("Yes");
         var loading = Single<PopUpLoadingViewController>();
         foreach (var view in (PooledViewBehaviour[])[loading, Field()])
             Assert.True(
@@ -100,9 +100,9 @@ public sealed class DeleteAccountTests : IDisposable
         var call = new HttpRequestMessage(HttpMethod.Delete, "http://localhost/game/user/the_user");
         _api.Failure = new VexarHttpException(call, new HttpResponseMessage(status).Some(), "{}".Some());
         Start();
-        Choose("Yes");
+        _host.Choose("Yes");
         EnterName("Morgana");
-        Choose("DELETE MY ACCOUNT NOW");
+        _host.Choose("DELETE MY ACCOUNT NOW");
 
         Assert.Equal(["the_user"], _api.Deleted);
         Assert.Empty(_logins.Asked);
@@ -110,7 +110,7 @@ public sealed class DeleteAccountTests : IDisposable
         var alert = Single<PopUpAlertViewController>();
         Assert.Equal(told, alert._messageText.Text);
         alert.OnDismissClicked();
-        Wait(1);
+        _host.Wait(1);
         Assert.Equal((1, loggedOut, loggedOut), (_answered, _loggedOut, _push.Forgotten));
         Assert.Empty(Open<PopUpLoadingViewController>());
     }
@@ -136,22 +136,22 @@ public sealed class DeleteAccountTests : IDisposable
                 "{}".Some()
             );
         Start();
-        Choose("Yes");
+        _host.Choose("Yes");
         EnterName("Morgana");
-        Choose("DELETE MY ACCOUNT NOW");
+        _host.Choose("DELETE MY ACCOUNT NOW");
 
         Assert.Equal([("the_user", "the_token")], _logins.Asked);
         var alert = Single<PopUpAlertViewController>();
         Assert.Equal(title, alert._titleText.Text);
         alert.OnDismissClicked();
-        Wait(1);
+        _host.Wait(1);
         Assert.Equal((1, loggedOut, loggedOut), (_answered, _loggedOut, _push.Forgotten));
     }
 
     private void Start()
     {
         new AccountCatActionHandler(() => _loggedOut++).DeleteAccount(new Request(() => _answered++));
-        Wait(0.5f);
+        _host.Wait(0.5f);
     }
 
     private PopUpInputFieldViewController Field() => Single<PopUpInputFieldViewController>();
@@ -160,19 +160,9 @@ public sealed class DeleteAccountTests : IDisposable
     {
         var field = Field();
         field._inputField.Text = name;
-        Wait(0.3f);
+        _host.Wait(0.3f);
         field._confirmAction._crier.OnClickConfirm.Invoke();
-        Wait(1);
-    }
-
-    private void Choose(string text)
-    {
-        Wait(0.5f);
-        Scenes
-            .FindAll<ActionWidget>()
-            .Single(action => action.SceneObject.IsActiveInHierarchy && action._text.Text == text)
-            ._crier.OnClickConfirm.Invoke();
-        Wait(1);
+        _host.Wait(1);
     }
 
     private static T Single<T>()
@@ -180,12 +170,6 @@ public sealed class DeleteAccountTests : IDisposable
 
     private static T[] Open<T>()
         where T : PooledViewBehaviour => [.. Scenes.FindAll<T>().Where(view => view.Id.HasVal)];
-
-    private void Wait(float seconds)
-    {
-        for (var until = FrameTime.Now + seconds; FrameTime.Now < until; )
-            _host.Step();
-    }
 
     private sealed class ForgettingPush : IReraririConnection
     {
