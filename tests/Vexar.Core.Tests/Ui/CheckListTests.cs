@@ -30,7 +30,7 @@ public sealed class CheckListTests : IDisposable
             ),
             UiSortLayer.PopUp
         );
-        Wait(0.5f);
+        _host.Wait(0.5f);
         var list = Assert.Single(Scenes.FindAll<PopUpCheckListViewController>(), view => view.Id.HasVal);
 
         Toggle("layer 0");
@@ -38,11 +38,11 @@ public sealed class CheckListTests : IDisposable
         Toggle("layer 3");
         Toggle("layer 3");
         list._pager._swiper.OnSwipePrevious.Invoke();
-        Wait(0.5f);
+        _host.Wait(0.5f);
         Assert.True(Row("layer 22").State);
         Toggle("layer 21");
         list._pager._swiper.OnSwipeNext.Invoke();
-        Wait(0.5f);
+        _host.Wait(0.5f);
         Assert.False(Row("layer 0").State);
         Assert.True(Row("layer 3").State);
 
@@ -66,11 +66,5 @@ public sealed class CheckListTests : IDisposable
     {
         Row(text)._toggleButton.OnClicked.Invoke();
         _host.Step();
-    }
-
-    private void Wait(float seconds)
-    {
-        for (var until = FrameTime.Now + seconds; FrameTime.Now < until; )
-            _host.Step();
     }
 }

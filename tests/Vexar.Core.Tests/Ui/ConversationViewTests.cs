@@ -64,7 +64,7 @@ public sealed class ConversationViewTests : IDisposable
             ),
             UiSortLayer.PopUp
         );
-        Wait(1);
+        _host.Wait(1);
         return Assert.Single(
             Scenes.FindAll<PopUpConversationGraphViewController>(),
             view => view.MId != 0 && view.SceneObject.IsActiveInHierarchy
@@ -184,7 +184,7 @@ public sealed class ConversationViewTests : IDisposable
         Assert.StartsWith($"{line[0]}<color=", Shown(view));
 
         view._onPanelDismissButton._crier.OnClickStart.Invoke();
-        Wait(1);
+        _host.Wait(1);
         Assert.Equal(line, Shown(view));
         Assert.False(view._messageText.Tmp.IsOverflowing, $"'{line}' runs out of its panel");
     }
@@ -246,7 +246,7 @@ public sealed class ConversationViewTests : IDisposable
             )
         );
         Advance(view);
-        Wait(1);
+        _host.Wait(1);
 
         var plates = Answers()
             .Select(answer =>
@@ -317,7 +317,7 @@ public sealed class ConversationViewTests : IDisposable
         Assert.Equal([$"outcome {outcome}"], _calls);
 
         _token!.End();
-        Wait(1);
+        _host.Wait(1);
         _outcomeRequests[0].Respond(OutcomeBundleApplicationResult.EmptySuccess);
         _host.Step();
         Assert.Equal([$"outcome {outcome}"], _calls);
@@ -423,10 +423,4 @@ public sealed class ConversationViewTests : IDisposable
 
     private static string Hex(Color color) =>
         $"{(int)(color.R * 255):X2}{(int)(color.G * 255):X2}{(int)(color.B * 255):X2}";
-
-    private void Wait(float seconds)
-    {
-        for (var until = FrameTime.Now + seconds; FrameTime.Now < until; )
-            _host.Step();
-    }
 }

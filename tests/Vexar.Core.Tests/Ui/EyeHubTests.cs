@@ -65,12 +65,6 @@ public sealed class EyeHubTests : IDisposable
         crier.OnClickConfirm.Invoke();
     }
 
-    private void Wait(float seconds)
-    {
-        for (var until = FrameTime.Now + seconds; FrameTime.Now < until; )
-            _host.Step();
-    }
-
     // Opening folds the hub with the callback that a folding gives, so an earlier hub's blocker is let go.
     [Fact]
     public void AHubOpensFoldedAndUnfoldsAndFoldsAtTapsOnTheEye()
@@ -81,7 +75,7 @@ public sealed class EyeHubTests : IDisposable
         Assert.Equal(2, hub.AvailableOptions.Count);
 
         Tap(hub._characterStatusWidget._crier);
-        Wait(1);
+        _host.Wait(1);
         Assert.True(hub.IsExpanded);
         Assert.True(hub._isOpenCastBlockerGo.IsActive);
         Assert.All(
@@ -90,7 +84,7 @@ public sealed class EyeHubTests : IDisposable
         );
 
         Tap(hub.AvailableOptions[1]._crier);
-        Wait(1);
+        _host.Wait(1);
         Assert.Equal(["collapse", "expand", "Quests", "collapse"], _calls);
         Assert.False(hub.IsExpanded);
         Assert.False(hub._isOpenCastBlockerGo.IsActive);
@@ -104,7 +98,7 @@ public sealed class EyeHubTests : IDisposable
         string[] titles = ["Zedoz", "Quests", "Inventory", "Profile", "Crafting", "Store", "Settings"];
         var hub = Open(true, [.. titles.Select(title => (title, false))]);
         Tap(hub._characterStatusWidget._crier);
-        Wait(1);
+        _host.Wait(1);
 
         foreach (var option in hub.AvailableOptions)
         {
@@ -131,7 +125,7 @@ public sealed class EyeHubTests : IDisposable
     {
         var hub = Open(false, ("Zedoz", false));
         Tap(hub._characterStatusWidget._crier);
-        Wait(1);
+        _host.Wait(1);
         Assert.False(hub.IsExpanded);
         Assert.Equal(["collapse"], _calls);
     }
@@ -149,11 +143,11 @@ public sealed class EyeHubTests : IDisposable
     {
         var hub = Open(true, ("Zedoz", false));
         _unread.Set(true);
-        Wait(1);
+        _host.Wait(1);
         Assert.Equal(1, hub._isHighlightedLerper.Value, 2);
 
         Tap(hub._characterStatusWidget._crier);
-        Wait(1);
+        _host.Wait(1);
         Assert.Equal(0, hub._isHighlightedLerper.Value, 2);
     }
 

@@ -31,7 +31,7 @@ public sealed class PlayerDirectoryTests : IDisposable
             new PlayerDirectoryViewController.Model(options)
         );
         Assert.Equal([0, 1, 0], runs);
-        Wait(0.5f);
+        _host.Wait(0.5f);
         var view = Assert.Single(Scenes.FindAll<PlayerDirectoryViewController>(), view => view.Id.HasVal);
         Assert.Equal([false, true, false], Widgets().Select(widget => widget.IsCurrentlySelected));
 
@@ -57,10 +57,4 @@ public sealed class PlayerDirectoryTests : IDisposable
                 .Where(widget => widget.SceneObject.IsActiveInHierarchy)
                 .OrderBy(widget => widget.Transform.SiblingIndex),
         ];
-
-    private void Wait(float seconds)
-    {
-        for (var until = FrameTime.Now + seconds; FrameTime.Now < until; )
-            _host.Step();
-    }
 }

@@ -17,10 +17,10 @@ public sealed class PooledAlertTests : IDisposable
     public void A_dismissed_alert_lets_go_of_what_its_dismissal_held()
     {
         var held = ShowAlertHolding();
-        Wait(1);
+        _host.Wait(1);
         var alert = Scenes.FindAll<PopUpAlertViewController>().Single(view => view.Id.HasVal);
         alert._back.Click();
-        Wait(1);
+        _host.Wait(1);
         Assert.DoesNotContain(Scenes.FindAll<PopUpAlertViewController>(), view => view.Id.HasVal);
 
         GC.Collect();
@@ -36,11 +36,5 @@ public sealed class PooledAlertTests : IDisposable
         var alerts = Resolve.Find<IAlertUi>()!;
         alerts.Do("Title".Some(), "Message".Some(), alerts.GenericWarningStyle, () => GC.KeepAlive(state));
         return new(state);
-    }
-
-    private void Wait(float seconds)
-    {
-        for (var until = FrameTime.Now + seconds; FrameTime.Now < until; )
-            _host.Step();
     }
 }

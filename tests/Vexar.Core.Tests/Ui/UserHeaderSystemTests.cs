@@ -92,30 +92,24 @@ public sealed class UserHeaderSystemTests : IDisposable
     private PopUpUserHeaderViewController View() =>
         Scenes.FindAll<PopUpUserHeaderViewController>().Single(view => view.Id.HasVal);
 
-    private void Wait(float seconds = 1)
-    {
-        for (var until = FrameTime.Now + seconds; FrameTime.Now < until; )
-            _host.Step();
-    }
-
     [Fact]
     public void AStyleChangesOnlyTheOpenHeaderAndASecondOpeningTakesOverOnlyTheFrame()
     {
         _header.SetStyle(UserHeaderStyle.ShowAll, AnimProtocol.Do);
         _header.Do();
-        Wait();
+        _host.Wait(1);
         var view = View();
         Assert.Equal(0, view._leftBgImage.Value, 2);
         Assert.Equal(1, view._buffsLayoutGo.Alpha);
         Assert.Equal(0, view._questTrackerGo.Alpha);
 
         _header.SetStyle(UserHeaderStyle.ShowAll, AnimProtocol.Do);
-        Wait();
+        _host.Wait(1);
         Assert.Equal(1, view._leftBgImage.Value, 2);
         Assert.Equal(1, view._questTrackerGo.Alpha);
 
         _header.Do();
-        Wait();
+        _host.Wait(1);
         Assert.Equal(0, view._leftBgImage.Value, 2);
         Assert.Equal(1, view._buffsLayoutGo.Alpha);
         Assert.Equal(1, view._questTrackerGo.Alpha);
@@ -130,7 +124,7 @@ public sealed class UserHeaderSystemTests : IDisposable
     public void ToastsGoUnderTheBarOnTheMapAndToTheFootOverAScreen(bool isProfile)
     {
         _header.Do();
-        Wait();
+        _host.Wait(1);
         var view = View();
         var notifications = Resolve.Find<IVexarNotifications>()!;
 
@@ -138,7 +132,7 @@ public sealed class UserHeaderSystemTests : IDisposable
         notifications.Do(new VexarTextNotification("+3 XP", HexStyle.NotificationDefault, 4));
         _header.SetStyle(isProfile ? UserHeaderStyle.Profile : UserHeaderStyle.Screen, AnimProtocol.Do);
         notifications.Do(new VexarTextNotification("+25 Gold", HexStyle.NotificationDefault, 4));
-        Wait();
+        _host.Wait(1);
 
         Assert.Equal(["+3 XP"], ToastsIn(view._notificationsLayout));
         Assert.Equal(["+25 Gold"], ToastsIn(view._footNotificationsLayout));
@@ -155,7 +149,7 @@ public sealed class UserHeaderSystemTests : IDisposable
     public void OverAScreenTheFootShowsOneToastAtATimeAndLosesNone(float lifeTime)
     {
         _header.Do();
-        Wait();
+        _host.Wait(1);
         var view = View();
         var notifications = Resolve.Find<IVexarNotifications>()!;
         _header.SetStyle(UserHeaderStyle.Screen, AnimProtocol.Do);
@@ -179,7 +173,7 @@ public sealed class UserHeaderSystemTests : IDisposable
     public void AToastAtTheFootIsAsTallAsItsWordsNeed()
     {
         _header.Do();
-        Wait();
+        _host.Wait(1);
         var view = View();
         var notifications = Resolve.Find<IVexarNotifications>()!;
         _header.SetStyle(UserHeaderStyle.Screen, AnimProtocol.Do);
@@ -230,12 +224,12 @@ public sealed class UserHeaderSystemTests : IDisposable
         };
         var answers = 0;
         _header.ClaimQuest(_character, Quest(), new Request(() => answers++));
-        Wait(0.5f);
+        _host.Wait(0.5f);
         Assert.Equal(["progress"], _calls);
         Assert.Equal(0, answers);
 
         Scenes.FindAll<PopUpAlertViewController>().Single(view => view.Id.HasVal).OnDismissClicked();
-        Wait();
+        _host.Wait(1);
         Assert.Equal(1, answers);
         Assert.Equal(["progress"], _calls);
     }

@@ -32,12 +32,12 @@ public sealed class ViewSystemTests : IDisposable
     {
         var dismissals = 0;
         _stage.Alerts.Do(new VexarException("boom"), () => dismissals++);
-        Wait(0.5f);
+        _host.Wait(0.5f);
         var alert = Assert.Single(Open<PopUpAlertViewController>());
         Assert.Equal(Vector3.Zero, alert.Transform.LocalPosition);
 
         alert.OnDismissClicked();
-        Wait(0.5f);
+        _host.Wait(0.5f);
         Assert.Equal(1, dismissals);
         Assert.Empty(Open<PooledViewBehaviour>());
         Assert.Empty(_host.Errors);
@@ -62,20 +62,20 @@ public sealed class ViewSystemTests : IDisposable
                 KeepsFootClear: true
             )
         );
-        Wait(1);
+        _host.Wait(1);
         var alert = Assert.Single(Open<PopUpAlertViewController>());
         var (back, dialog) = (alert._back.Transform, alert._dialog);
         Assert.True(back.IsWithin(dialog));
         Assert.True(dialog.PointToLocal(back.Position).Y < -dialog.Size.Y / 2, "the way back is under the dialog");
         token.End();
-        Wait(1);
+        _host.Wait(1);
 
         _stage.Alerts.Do(new VexarException("boom"));
-        Wait(1);
+        _host.Wait(1);
         alert = Assert.Single(Open<PopUpAlertViewController>());
         Assert.False(alert._back.Transform.IsWithin(alert._dialog));
         alert.OnDismissClicked();
-        Wait(1);
+        _host.Wait(1);
         Assert.Empty(_host.Errors);
     }
 
@@ -86,7 +86,7 @@ public sealed class ViewSystemTests : IDisposable
     public void AnAlertsDetailsEndWithTheirLastWord(string details, string? shown)
     {
         _stage.Alerts.Do(new VexarException(details));
-        Wait(1);
+        _host.Wait(1);
         var note = Assert.Single(Open<PopUpAlertViewController>())._conciseDetailsText;
         Assert.Equal(shown is not null, note.SceneObject.IsActive);
         if (shown is not null)
@@ -110,13 +110,13 @@ public sealed class ViewSystemTests : IDisposable
         foreach (var (failure, shown) in cases)
         {
             _stage.Alerts.Do(failure, "pin: 'pin/stray_imp'", null);
-            Wait(1);
+            _host.Wait(1);
             var alert = Assert.Single(Open<PopUpAlertViewController>());
             Assert.Equal(shown is not null, alert._conciseDetailsText.SceneObject.IsActive);
             if (shown is not null)
                 Assert.Equal(shown, alert._conciseDetailsText.Text);
             alert.OnDismissClicked();
-            Wait(1);
+            _host.Wait(1);
         }
     }
 
@@ -137,7 +137,7 @@ public sealed class ViewSystemTests : IDisposable
         var words = type == 11 ? "The password is wrong." : "This server sends no e-mail.";
         var body = $$"""{"sid": "5e0c", "errorType": {{type}}, "messages": [{"message": "{{words}}"}]}""";
         _stage.Alerts.Do(new VexarHttpException(call, refused.Some(), body.Some()));
-        Wait(1);
+        _host.Wait(1);
 
         var alert = Assert.Single(Open<PopUpAlertViewController>());
         Assert.Equal(title, alert._titleText.Text);
@@ -153,9 +153,9 @@ public sealed class ViewSystemTests : IDisposable
         var hasEnded = false;
         _stage.Loading.Do(LoadingUiStyle.StargateBetweenEncounterAndMap);
         _stage.Loading.End(onEndFinished: () => hasEnded = true);
-        Wait(1.6f);
+        _host.Wait(1.6f);
         Assert.False(hasEnded);
-        Wait(0.6f);
+        _host.Wait(0.6f);
         Assert.True(hasEnded);
     }
 
@@ -164,7 +164,7 @@ public sealed class ViewSystemTests : IDisposable
     {
         var emblem = _stage.Emblems.Get(Id<InventoryItem>.CastFrom(new Id<CostumeItem>(404)));
         _stage.Choices.DoYesNo(emblem, "Keep it?".Some(), default, () => { });
-        Wait(0.5f);
+        _host.Wait(0.5f);
 
         var item = Assert.Single(Scenes.FindAll<InventoryItemAnatomy>());
         var slot = (UiTransform)item.Transform.Parent!;
@@ -190,11 +190,11 @@ public sealed class ViewSystemTests : IDisposable
             ],
             allowBack: false
         );
-        Wait(0.5f);
+        _host.Wait(0.5f);
         InputFeed.SetKey(Key.Enter, true);
         _host.Step();
         InputFeed.SetKey(Key.Enter, false);
-        Wait(0.2f);
+        _host.Wait(0.2f);
         Assert.Equal(taken, string.Concat(picked));
     }
 
@@ -230,10 +230,4 @@ public sealed class ViewSystemTests : IDisposable
 
     private static IEnumerable<T> Open<T>()
         where T : PooledViewBehaviour => Scenes.FindAll<T>().Where(view => view.Id.HasVal);
-
-    private void Wait(float seconds)
-    {
-        for (var until = FrameTime.Now + seconds; FrameTime.Now < until; )
-            _host.Step();
-    }
 }

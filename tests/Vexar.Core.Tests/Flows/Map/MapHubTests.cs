@@ -56,12 +56,6 @@ public sealed class MapHubTests : IDisposable
     private void OpenSignpost() =>
         _hub.OpenScreen(views => views.Of<SignpostViewController>(), back => new("Signpost", back));
 
-    private void Wait(float seconds)
-    {
-        for (var until = FrameTime.Now + seconds; FrameTime.Now < until; )
-            _host.Step();
-    }
-
     private static PopUpEyeNavigationHubViewController Eye() =>
         Scenes.FindAll<PopUpEyeNavigationHubViewController>().Single(view => view.Id.HasVal);
 
@@ -94,7 +88,7 @@ public sealed class MapHubTests : IDisposable
     public void TheEyeHasAPlaceForEveryEntry()
     {
         _hub.DoLowerNavigationHub(false, ScreenPos.Down);
-        Wait(1);
+        _host.Wait(1);
         var places = Eye()._roots.Length;
         Assert.True(HubEntries.All.Count <= places, $"{HubEntries.All.Count} entries for {places} places on the eye");
     }
@@ -103,7 +97,7 @@ public sealed class MapHubTests : IDisposable
     public void TheEyeOffersTheEntriesInTheirOrderAndUnfoldingBlocksTheMapUntilItFoldsAgain()
     {
         _hub.DoLowerNavigationHub(false, ScreenPos.Down);
-        Wait(1);
+        _host.Wait(1);
         var eye = Eye();
         Assert.Equal([eye._roots[0], eye._roots[1]], new[] { Option("Zedoz").RootTarget, Option("Quests").RootTarget });
         // Opening folds the eye, which brings the options view and the map's music.
@@ -112,13 +106,13 @@ public sealed class MapHubTests : IDisposable
         Assert.True(_hub.CastBlockToken.IsNone);
 
         Tap(eye._characterStatusWidget._crier);
-        Wait(1);
+        _host.Wait(1);
         Assert.True(_hub.CastBlockToken.HasVal);
         Assert.True(_hub.LowerOptionsUi.IsEmpty);
 
         _hasPinSelected = true;
         Tap(Option("Zedoz")._crier);
-        Wait(1);
+        _host.Wait(1);
         Assert.Equal(["music", "Zedoz", "music"], _calls);
         Assert.True(_hub.CastBlockToken.IsNone);
         Assert.False(_hub.LowerOptionsUi.IsEmpty);
@@ -131,13 +125,13 @@ public sealed class MapHubTests : IDisposable
     public void AnOptionsScreenTakesThePlaceOfTheEyeAndItsBackButtonOrEscapeGivesTheEyeBack(bool byEscape)
     {
         _hub.DoLowerNavigationHub(false, ScreenPos.Down);
-        Wait(1);
+        _host.Wait(1);
         Tap(Eye()._characterStatusWidget._crier);
-        Wait(1);
+        _host.Wait(1);
         _calls.Clear();
 
         Tap(Option("Quests")._crier);
-        Wait(1);
+        _host.Wait(1);
         Assert.Equal(["header minimal"], _calls);
         Assert.True(_hub.LowerUi.IsEmpty);
         Assert.True(_navigator.HasNodes);
@@ -152,7 +146,7 @@ public sealed class MapHubTests : IDisposable
         }
         else
             Tap(screen._back._crier);
-        Wait(1);
+        _host.Wait(1);
         Assert.Equal(["header minimal", "header", "header all", "music"], _calls);
         Assert.False(_navigator.HasNodes);
         Assert.False(_hub.LowerUi.IsEmpty);
@@ -166,11 +160,11 @@ public sealed class MapHubTests : IDisposable
     public void EscapeUnderAPopUpWithoutABackLeavesBothAsTheyAre()
     {
         _hub.DoLowerNavigationHub(false, ScreenPos.Down);
-        Wait(1);
+        _host.Wait(1);
         Tap(Eye()._characterStatusWidget._crier);
-        Wait(1);
+        _host.Wait(1);
         Tap(Option("Quests")._crier);
-        Wait(1);
+        _host.Wait(1);
         Assert.True(_navigator.HasNodes);
 
         var assets = _stage.Presentation.Assets;
@@ -179,16 +173,16 @@ public sealed class MapHubTests : IDisposable
             assets.World,
             new BackWidget.Model(UiGoBack.None, true)
         );
-        Wait(1);
+        _host.Wait(1);
         PressEscape();
-        Wait(1);
+        _host.Wait(1);
         Assert.True(_navigator.HasNodes);
         Assert.True(card.Fab.HasVal);
 
         card.Fab.Val.SceneObject.SetActive(false);
-        Wait(1);
+        _host.Wait(1);
         PressEscape();
-        Wait(1);
+        _host.Wait(1);
         Assert.False(_navigator.HasNodes);
         Assert.Empty(_host.Errors);
     }
@@ -204,9 +198,9 @@ public sealed class MapHubTests : IDisposable
     public void TheEndOfTheMapTakesTheBlockerTheOptionsAndTheHeaderWithIt()
     {
         _hub.DoLowerNavigationHub(false, ScreenPos.Down);
-        Wait(1);
+        _host.Wait(1);
         Tap(Eye()._characterStatusWidget._crier);
-        Wait(1);
+        _host.Wait(1);
         _hub.End();
         Assert.True(_hub.CastBlockToken.IsNone);
         Assert.True(_hub.LowerOptionsUi.IsEmpty);
@@ -218,11 +212,11 @@ public sealed class MapHubTests : IDisposable
     public void AScreenOpenWhenTheMapEndsClosesWithoutGivingTheMapBack()
     {
         OpenSignpost();
-        Wait(1);
+        _host.Wait(1);
         _calls.Clear();
 
         _hub.End();
-        Wait(1);
+        _host.Wait(1);
         Assert.False(_navigator.HasNodes);
         Assert.DoesNotContain(Scenes.FindAll<SignpostViewController>(), view => view.Id.HasVal);
         Assert.Equal(["header gone"], _calls);

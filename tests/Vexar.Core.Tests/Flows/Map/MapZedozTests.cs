@@ -67,12 +67,6 @@ public sealed class MapZedozTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    private void Wait(float seconds)
-    {
-        for (var until = FrameTime.Now + seconds; FrameTime.Now < until; )
-            _host.Step();
-    }
-
     private void Dial(ZedozContact? contact) =>
         _zedoz.OnZedozDial(
             new(contact is null ? default : contact.Some(), []),
@@ -101,12 +95,12 @@ public sealed class MapZedozTests : IDisposable
     {
         _placingFails = placingFails;
         Dial(namesAContact ? Contact(answers: placingFails) : null);
-        Wait(1);
+        _host.Wait(1);
         Assert.NotNull(Alert());
         Assert.Empty(_answers);
 
         Alert()!.OnDismissClicked();
-        Wait(1);
+        _host.Wait(1);
         Assert.Equal([new ZedozDialResponse(false)], _answers);
         Assert.Equal(
             [.. placingFails ? ["place contact_jack at 16"] : Array.Empty<string>(), "header", "synced", "back"],
@@ -119,7 +113,7 @@ public sealed class MapZedozTests : IDisposable
     public void AContactWhoAnswersLeavesTheirPinOnTheMapWithoutAnAlert()
     {
         Dial(Contact(answers: true));
-        Wait(1);
+        _host.Wait(1);
         Assert.Null(Alert());
         Assert.Equal([new ZedozDialResponse(false)], _answers);
         Assert.Equal(["place contact_jack at 16", "pin added", "header", "synced", "back"], _calls);
@@ -133,7 +127,7 @@ public sealed class MapZedozTests : IDisposable
         _calls.Clear();
 
         _zedoz.OnZedozBack();
-        Wait(1);
+        _host.Wait(1);
         Assert.Equal(["synced", "header", "back"], _calls);
         Assert.False(_hub.LowerUi.IsEmpty);
     }

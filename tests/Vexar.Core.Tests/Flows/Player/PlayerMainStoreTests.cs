@@ -66,7 +66,7 @@ public sealed class PlayerMainStoreTests : IDisposable
     private void OpenStore()
     {
         _navigator.Replace(_store.NavNode, new(ScreenPos.Right), _flow.Default);
-        Wait(1);
+        _host.Wait(1);
         Assert.Equal(["eye away", "racks asked"], _calls);
         Assert.True(IsLoading);
     }
@@ -77,12 +77,12 @@ public sealed class PlayerMainStoreTests : IDisposable
         OpenStore();
         _calls.Clear();
         _racks!.Respond(new VexarException("no store"));
-        Wait(0.5f);
+        _host.Wait(0.5f);
         var alert = Scenes.FindAll<PopUpAlertViewController>().Single(view => view.Id.HasVal);
         Assert.Empty(_calls); // nothing goes until the player has read why
 
         alert._back.Click();
-        Wait(1);
+        _host.Wait(1);
         Assert.Contains("wallpaper gone", _calls);
         Assert.Contains("header gone", _calls);
         Assert.False(IsLoading);
@@ -96,7 +96,7 @@ public sealed class PlayerMainStoreTests : IDisposable
         OpenStore();
         _isOpen = false;
         _racks!.Respond(new StoreDeployment());
-        Wait(0.5f);
+        _host.Wait(0.5f);
 
         Assert.Equal(["eye away", "racks asked"], _calls);
         Assert.Null(_store.Racks);
@@ -104,10 +104,4 @@ public sealed class PlayerMainStoreTests : IDisposable
     }
 
     private static bool IsLoading => Scenes.FindAll<PopUpLoadingViewController>().Any(view => view.Id.HasVal);
-
-    private void Wait(float seconds)
-    {
-        for (var until = FrameTime.Now + seconds; FrameTime.Now < until; )
-            _host.Step();
-    }
 }

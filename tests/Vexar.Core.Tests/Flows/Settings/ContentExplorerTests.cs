@@ -14,7 +14,7 @@ public sealed class ContentExplorerTests : IDisposable
     {
         var left = 0;
         _stage.Ui.Do(_stage.Views.DevContentExplorer, new DevContentExplorerViewController.Model(() => left++));
-        Wait(0.5f);
+        _host.Wait(0.5f);
         var explorer = Assert.Single(Scenes.FindAll<DevContentExplorerViewController>(), view => view.Id.HasVal);
         Assert.Equal("Content Directory", explorer.Title);
         Assert.Contains(explorer.Lines, line => line.StartsWith("PawnDefinition: ''", StringComparison.Ordinal));
@@ -42,18 +42,12 @@ public sealed class ContentExplorerTests : IDisposable
                 row.SceneObject.IsActiveInHierarchy && row.CurrentText.StartsWith(title + ":", StringComparison.Ordinal)
             );
         row.SelectButton.OnClicked.Invoke();
-        Wait(0.2f);
+        _host.Wait(0.2f);
     }
 
     private void Back(DevContentExplorerViewController explorer)
     {
         explorer.OnBackClicked(new Request(null));
-        Wait(0.2f);
-    }
-
-    private void Wait(float seconds)
-    {
-        for (var until = FrameTime.Now + seconds; FrameTime.Now < until; )
-            _host.Step();
+        _host.Wait(0.2f);
     }
 }

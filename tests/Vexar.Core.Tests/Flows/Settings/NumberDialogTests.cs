@@ -37,11 +37,11 @@ public sealed class NumberDialogTests : IDisposable
         Assert.Empty(Open<PopUpAlertViewController>());
 
         done.Respond();
-        Wait(1);
+        _host.Wait(1);
         var alert = Assert.Single(Open<PopUpAlertViewController>());
         Assert.Equal(0, answered);
         alert.OnDismissClicked();
-        Wait(1);
+        _host.Wait(1);
         Assert.Equal(1, answered);
     }
 
@@ -56,7 +56,7 @@ public sealed class NumberDialogTests : IDisposable
             ? Assert.Single(Open<PopUpInputSliderViewController>())._back
             : Assert.Single(Open<PopUpInputFieldViewController>())._back;
         back.Click();
-        Wait(1);
+        _host.Wait(1);
 
         Assert.Equal((1, 0), (answered, ran));
         Assert.Empty(Open<PopUpInputFieldViewController>());
@@ -90,7 +90,7 @@ public sealed class NumberDialogTests : IDisposable
             probe.Slide(row, onConfirmed);
         else
             probe.Type(row, onConfirmed);
-        Wait(0.5f);
+        _host.Wait(0.5f);
     }
 
     private void Enter(bool isSlider, string entered)
@@ -99,7 +99,7 @@ public sealed class NumberDialogTests : IDisposable
             Assert.Single(Open<PopUpInputSliderViewController>())._valueSlider.Value = int.Parse(entered);
         else
             Assert.Single(Open<PopUpInputFieldViewController>())._inputField.Text = entered;
-        Wait(0.3f);
+        _host.Wait(0.3f);
     }
 
     private void Confirm(bool isSlider)
@@ -108,17 +108,11 @@ public sealed class NumberDialogTests : IDisposable
             ? Assert.Single(Open<PopUpInputSliderViewController>())._confirmAction
             : Assert.Single(Open<PopUpInputFieldViewController>())._confirmAction;
         confirm._crier.OnClickConfirm.Invoke();
-        Wait(1);
+        _host.Wait(1);
     }
 
     private static T[] Open<T>()
         where T : PooledViewBehaviour => [.. Scenes.FindAll<T>().Where(view => view.Id.HasVal)];
-
-    private void Wait(float seconds)
-    {
-        for (var until = FrameTime.Now + seconds; FrameTime.Now < until; )
-            _host.Step();
-    }
 
     private sealed class Probe() : SettingsCategory(new(true, true, true, true))
     {

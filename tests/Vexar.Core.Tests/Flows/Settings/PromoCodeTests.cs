@@ -32,12 +32,12 @@ public sealed class PromoCodeTests : IDisposable
             : new NoResponseException(call);
         var answered = 0;
         new AccountCatActionHandler(() => { }).ClaimPromoCode(new Request(() => answered++));
-        Wait(0.5f);
+        _host.Wait(0.5f);
         var field = Assert.Single(Open<PopUpInputFieldViewController>());
         field._inputField.Text = "WELCOME";
-        Wait(0.3f);
+        _host.Wait(0.3f);
         field._confirmAction._crier.OnClickConfirm.Invoke();
-        Wait(1);
+        _host.Wait(1);
 
         Assert.Equal(["WELCOME"], _promo.Claimed);
         Assert.Equal(readBack, _store.ReadBack);
@@ -45,7 +45,7 @@ public sealed class PromoCodeTests : IDisposable
         Assert.Equal(title, alert._titleText.Text);
         Assert.Equal(0, answered);
         alert.OnDismissClicked();
-        Wait(1);
+        _host.Wait(1);
         Assert.Equal(1, answered);
     }
 
@@ -54,19 +54,13 @@ public sealed class PromoCodeTests : IDisposable
     public void The_code_pop_up_shows_the_games_emblem_where_the_opener_gives_none()
     {
         new AccountCatActionHandler(() => { }).ClaimPromoCode(new Request(() => { }));
-        Wait(0.5f);
+        _host.Wait(0.5f);
         var field = Assert.Single(Open<PopUpInputFieldViewController>());
         Assert.True(field._defaultEmblem!.IsActiveInHierarchy);
     }
 
     private static T[] Open<T>()
         where T : PooledViewBehaviour => [.. Scenes.FindAll<T>().Where(view => view.Id.HasVal)];
-
-    private void Wait(float seconds)
-    {
-        for (var until = FrameTime.Now + seconds; FrameTime.Now < until; )
-            _host.Step();
-    }
 
     private sealed class FailingPromoApi : IPromoApi
     {

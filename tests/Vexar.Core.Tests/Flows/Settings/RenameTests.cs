@@ -25,7 +25,7 @@ public sealed class RenameTests : IDisposable
         var form = Open();
         Accept(form, " \tMorgause\n");
         _api.Answer();
-        Wait(1);
+        _host.Wait(1);
 
         Assert.Equal(["Morgause"], _api.Names);
         Assert.Equal("Morgause", Name);
@@ -51,11 +51,11 @@ public sealed class RenameTests : IDisposable
         var form = Open();
         Accept(form, "Morgause");
         _api.Fail(lost ? null : System.Net.HttpStatusCode.Conflict);
-        Wait(0.5f);
+        _host.Wait(0.5f);
         Assert.Equal(lost ? 1 : 0, _logins.Asked);
         if (lost)
             _logins.Answer(held);
-        Wait(1);
+        _host.Wait(1);
 
         Assert.Equal(name, Name);
         Assert.Equal(answered, _answered);
@@ -71,12 +71,12 @@ public sealed class RenameTests : IDisposable
         var form = Open(() => seen.Add(Name));
         Accept(form, "Morgause");
         form._dismissButton.OnClicked.Invoke();
-        Wait(1);
+        _host.Wait(1);
         Assert.Empty(seen);
 
         _api.Fail(null);
         _logins.Answer("Morgause");
-        Wait(1);
+        _host.Wait(1);
         Assert.Equal(["Morgause"], seen);
     }
 
@@ -91,7 +91,7 @@ public sealed class RenameTests : IDisposable
                 onAnswer?.Invoke();
             })
         );
-        Wait(0.5f);
+        _host.Wait(0.5f);
         return Assert.Single(Scenes.FindAll<PopUpImmigrationFormViewController>(), view => view.Id.HasVal);
     }
 
@@ -99,13 +99,7 @@ public sealed class RenameTests : IDisposable
     {
         form._nameInputField.Text = name;
         form._acceptButton.OnClicked.Invoke();
-        Wait(0.5f);
-    }
-
-    private void Wait(float seconds)
-    {
-        for (var until = FrameTime.Now + seconds; FrameTime.Now < until; )
-            _host.Step();
+        _host.Wait(0.5f);
     }
 
     private static HttpRequestMessage Call(string path) => new(HttpMethod.Put, $"http://localhost/{path}");

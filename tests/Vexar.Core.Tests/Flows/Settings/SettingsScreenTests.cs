@@ -27,7 +27,7 @@ public sealed class SettingsScreenTests : IDisposable
                 UiGoBack.None
             )
         );
-        Wait(0.5f);
+        _host.Wait(0.5f);
         var view = Assert.Single(Scenes.FindAll<PlayerSettingsViewController>(), view => view.Id.HasVal);
         Assert.Equal((SettingsCatLabel.General, 1), (view.CurrentLabel, view.ShownCategories.Count));
 
@@ -35,7 +35,7 @@ public sealed class SettingsScreenTests : IDisposable
         custom.IsOn = true;
         general.Context!.OnRebuildCategories();
         general.Context.OnTryGoToCategory(SettingsCatLabel.Graphics);
-        Wait(0.2f);
+        _host.Wait(0.2f);
 
         Assert.Equal(SettingsCatLabel.Graphics, view.CurrentLabel);
         Assert.Equal(1, graphics.Builds);
@@ -46,15 +46,9 @@ public sealed class SettingsScreenTests : IDisposable
             .Select(tab => (tab.IsSelected, tab.Text));
         Assert.Equal([(true, "graphics")], marked);
         token.End();
-        Wait(0.5f);
+        _host.Wait(0.5f);
         Assert.Equal(1, ended);
         Assert.Empty(_host.Errors);
-    }
-
-    private void Wait(float seconds)
-    {
-        for (var until = FrameTime.Now + seconds; FrameTime.Now < until; )
-            _host.Step();
     }
 
     private sealed class Switch : ISettingPrereq

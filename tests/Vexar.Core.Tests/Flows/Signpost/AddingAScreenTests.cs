@@ -15,12 +15,6 @@ public sealed class AddingAScreenTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    private void Wait(float seconds)
-    {
-        for (var until = FrameTime.Now + seconds; FrameTime.Now < until; )
-            _host.Step();
-    }
-
     private SignpostViewController Shown() => Scenes.FindAll<SignpostViewController>().Single(view => view.Id.HasVal);
 
     [Fact]
@@ -37,7 +31,7 @@ public sealed class AddingAScreenTests : IDisposable
                 return new("Signpost", back);
             }
         );
-        Wait(1);
+        _host.Wait(1);
         var view = Shown();
         Assert.Equal("Signpost", view._title.Tmp.Text);
         // The title starts under the strip that the user header keeps at the top of the screen.
@@ -49,7 +43,7 @@ public sealed class AddingAScreenTests : IDisposable
 
         view._back._crier.OnClickStart.Invoke();
         view._back._crier.OnClickConfirm.Invoke();
-        Wait(1);
+        _host.Wait(1);
         goBack.OnGoBack.Val(Request.Empty);
         Assert.Equal(1, backs);
         Assert.False(_navigator.HasNodes);
