@@ -62,6 +62,7 @@ internal sealed class BattleVictoryScenario : Scenario
         player.Tap(Key.D);
         run.WaitUntil(() => trip.PlayerPlace.Lane == start.Lane + 1, 3, "a step to the right");
         LookFromAbove(run, trip);
+        var combat = (CombatEfgNode)trip.Graph.CurrentNode!;
 
         foreach (var imp in trip.Baddies)
         {
@@ -116,7 +117,7 @@ internal sealed class BattleVictoryScenario : Scenario
         run.Trace($"the camera was watched for {camera.Watched} frames, {camera.Held} of them at its view's home");
         run.Expect(camera.Faults.Count == 0, camera.Faults.FirstOrDefault() ?? "");
         run.Expect(camera.Held > run.Host.FramesIn(5), "the board views to pose the camera for most of the fight");
-        run.WaitUntil(() => trip.Graph.CurrentNode is OutroVictoryEfgNode, 20, "the victory screen");
+        WatchTheEnd(run, trip, combat);
         player.WaitFor("Return to Map");
         EffectsOver.ExpectAmountsClear(run);
         run.Shot("victory");
@@ -168,6 +169,23 @@ internal sealed class BattleVictoryScenario : Scenario
             run.StepFor(0.5f);
             run.Shot(shot);
         }
+    }
+
+    // Once the fight is decided the picture is the kill camera's, which stands above the board views (the outcome view
+    // among them), until the outro's own shot takes over.
+    private static void WatchTheEnd(ScenarioRun run, BattleTrip trip, CombatEfgNode combat)
+    {
+        var brain = Camera.Main!.SceneObject.Get<CameraBrain>()!;
+        var killcam = combat._killcam;
+        run.WaitUntil(() => killcam.IsKillcamActive, 2, "the kill camera once the last imp is down");
+        run.ExpectEqual(killcam._vcam, brain.Current, "the camera of the picture once the fight is decided");
+        run.StepFor(1);
+        run.Shot("decided");
+        run.ExpectEqual(killcam._vcam, brain.Current, "the camera of the picture while the outro waits");
+        run.WaitUntil(() => trip.Graph.CurrentNode is OutroVictoryEfgNode, 20, "the victory screen");
+        var victory = (OutroVictoryEfgNode)trip.Graph.CurrentNode!;
+        run.Expect(!killcam.IsKillcamActive, "the kill camera to be put down when the fight's node ends");
+        run.ExpectEqual(victory._victoryVcam, brain.Current, "the camera of the picture in the victory's outro");
     }
 
     // The draught gives back 40% of the player's health, so it is drunk once that much is gone; or, in a fight that
