@@ -1,22 +1,16 @@
 namespace Vexar.Core.Flows;
 
 /// <summary>The crafting screen of a table: its recipe book, over the store's wallpaper.</summary>
-public sealed class CraftingNavNode : AdHocNavNode<CraftingNavNode.Model, CraftingNavNode.Session>
+public sealed class CraftingNavNode(
+    string name,
+    Func<CraftingNavNode.Model, NavContext, CraftingNavNode.Session> navTo,
+    Action<CraftingNavNode.Model, NavContext, CraftingNavNode.Session> navFrom,
+    Option<CraftingNavNode.Model> start = default,
+    Option<CraftingNavNode.Model> end = default,
+    Option<CraftingNavNode.Model> m = default
+) : AdHocNavNode<CraftingNavNode.Model, CraftingNavNode.Session>(name, navTo, navFrom, start, end, m)
 {
-    private readonly Func<Model, NavContext, Session> _navTo;
-    private readonly Action<Model, NavContext, Session> _navFrom;
-
-    public CraftingNavNode(
-        string name,
-        Func<Model, NavContext, Session> navTo,
-        Action<Model, NavContext, Session> navFrom,
-        Option<Model> start = default,
-        Option<Model> end = default,
-        Option<Model> m = default
-    )
-        : base(name, navTo, navFrom, start, end, m) => (_navTo, _navFrom) = (navTo, navFrom);
-
-    public override INavNode GetCopy() => new CraftingNavNode(Name, _navTo, _navFrom, LastStartModel, LastEndModel, M);
+    public override INavNode GetCopy() => new CraftingNavNode(Name, NavTo, NavFrom, LastStartModel, LastEndModel, M);
 
     /// <summary>
     /// The table to craft at (none: the content's default table) and what to do once the screen is done. The recipe,

@@ -1,23 +1,17 @@
 namespace Vexar.Core.Flows;
 
 /// <summary>The body's customization, with the camera on the character's figure.</summary>
-public sealed class BodyCustomizationNavNode : AdHocNavNode<BodyCustomizationNavNode.Model, UiNavSession>
+public sealed class BodyCustomizationNavNode(
+    string name,
+    Func<BodyCustomizationNavNode.Model, NavContext, UiNavSession> navTo,
+    Action<BodyCustomizationNavNode.Model, NavContext, UiNavSession> navFrom,
+    Option<BodyCustomizationNavNode.Model> start = default,
+    Option<BodyCustomizationNavNode.Model> end = default,
+    Option<BodyCustomizationNavNode.Model> m = default
+) : AdHocNavNode<BodyCustomizationNavNode.Model, UiNavSession>(name, navTo, navFrom, start, end, m)
 {
-    private readonly Func<Model, NavContext, UiNavSession> _navTo;
-    private readonly Action<Model, NavContext, UiNavSession> _navFrom;
-
-    public BodyCustomizationNavNode(
-        string name,
-        Func<Model, NavContext, UiNavSession> navTo,
-        Action<Model, NavContext, UiNavSession> navFrom,
-        Option<Model> start = default,
-        Option<Model> end = default,
-        Option<Model> m = default
-    )
-        : base(name, navTo, navFrom, start, end, m) => (_navTo, _navFrom) = (navTo, navFrom);
-
     public override INavNode GetCopy() =>
-        new BodyCustomizationNavNode(Name, _navTo, _navFrom, LastStartModel, LastEndModel, M);
+        new BodyCustomizationNavNode(Name, NavTo, NavFrom, LastStartModel, LastEndModel, M);
 
     public readonly record struct Model(ScreenPos Dir) : IScreenDirNavModel
     {

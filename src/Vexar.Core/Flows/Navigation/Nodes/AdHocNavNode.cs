@@ -63,6 +63,8 @@ public class AdHocNavNode<TNavModel, TNavSession>(
     where TNavModel : struct, INavModel
     where TNavSession : INavSession
 {
+    public Func<TNavModel, NavContext, TNavSession> NavTo => navigateTo;
+    public Action<TNavModel, NavContext, TNavSession> NavFrom => navigateFrom;
     public Option<TNavSession> ActiveSession { get; private set; }
 
     public override void Start(TNavModel model, IPipe<INavModel, NavContext> p, NavContext navContext)

@@ -4,23 +4,16 @@ namespace Vexar.Core.Flows;
 /// The celebration of rewards on the map: the avatar cheers in a glow with the camera circling it, and the rewards
 /// slide in. Its button goes back, then runs the model's finish.
 /// </summary>
-public sealed class CelebrationNavNode : AdHocNavNode<CelebrationNavNode.Model, CelebrationNavNode.Session>
+public sealed class CelebrationNavNode(
+    string name,
+    Func<CelebrationNavNode.Model, NavContext, CelebrationNavNode.Session> navTo,
+    Action<CelebrationNavNode.Model, NavContext, CelebrationNavNode.Session> navFrom,
+    Option<CelebrationNavNode.Model> start = default,
+    Option<CelebrationNavNode.Model> end = default,
+    Option<CelebrationNavNode.Model> m = default
+) : AdHocNavNode<CelebrationNavNode.Model, CelebrationNavNode.Session>(name, navTo, navFrom, start, end, m)
 {
-    private readonly Func<Model, NavContext, Session> _navTo;
-    private readonly Action<Model, NavContext, Session> _navFrom;
-
-    public CelebrationNavNode(
-        string name,
-        Func<Model, NavContext, Session> navTo,
-        Action<Model, NavContext, Session> navFrom,
-        Option<Model> start = default,
-        Option<Model> end = default,
-        Option<Model> m = default
-    )
-        : base(name, navTo, navFrom, start, end, m) => (_navTo, _navFrom) = (navTo, navFrom);
-
-    public override INavNode GetCopy() =>
-        new CelebrationNavNode(Name, _navTo, _navFrom, LastStartModel, LastEndModel, M);
+    public override INavNode GetCopy() => new CelebrationNavNode(Name, NavTo, NavFrom, LastStartModel, LastEndModel, M);
 
     /// <summary>What is celebrated: the texts, the effect on the avatar, and the rewards.</summary>
     public readonly record struct Model(

@@ -1,22 +1,16 @@
 namespace Vexar.Core.Flows;
 
 /// <summary>The store as a screen of the app: one store deployment, with the shop music and the header.</summary>
-public sealed class StoreNavNode : AdHocNavNode<StoreNavNode.Model, StoreNavNode.Session>
+public sealed class StoreNavNode(
+    string name,
+    Func<StoreNavNode.Model, NavContext, StoreNavNode.Session> navTo,
+    Action<StoreNavNode.Model, NavContext, StoreNavNode.Session> navFrom,
+    Option<StoreNavNode.Model> start = default,
+    Option<StoreNavNode.Model> end = default,
+    Option<StoreNavNode.Model> m = default
+) : AdHocNavNode<StoreNavNode.Model, StoreNavNode.Session>(name, navTo, navFrom, start, end, m)
 {
-    private readonly Func<Model, NavContext, Session> _navTo;
-    private readonly Action<Model, NavContext, Session> _navFrom;
-
-    public StoreNavNode(
-        string name,
-        Func<Model, NavContext, Session> navTo,
-        Action<Model, NavContext, Session> navFrom,
-        Option<Model> start = default,
-        Option<Model> end = default,
-        Option<Model> m = default
-    )
-        : base(name, navTo, navFrom, start, end, m) => (_navTo, _navFrom) = (navTo, navFrom);
-
-    public override INavNode GetCopy() => new StoreNavNode(Name, _navTo, _navFrom, LastStartModel, LastEndModel, M);
+    public override INavNode GetCopy() => new StoreNavNode(Name, NavTo, NavFrom, LastStartModel, LastEndModel, M);
 
     /// <summary>Which store, under which title, and what its back button does after the store has closed.</summary>
     public readonly record struct Model(
