@@ -119,7 +119,7 @@ public sealed partial class AccountCatActionHandler
 
     public void DeleteAccount_ActuallyDeleteAccount(IRequest r)
     {
-        _audio.Do(new AudioAppAudioArrayRequest(_appResourceRepo.Audio.GibShock, VolumeChannel.UiFx));
+        _audio.DoUi(_appResourceRepo.Audio.GibShock);
         if (!_userPresence.LocalUserIdO.HasValOut(out var user))
         {
             r.Respond();

@@ -86,7 +86,7 @@ public sealed partial class AccountCatActionHandler
 
     public void Quack(IRequest r)
     {
-        _audio.Do(new AudioAppAudioArrayRequest(_appResourceRepo.Audio.Quack, VolumeChannel.UiFx));
+        _audio.DoUi(_appResourceRepo.Audio.Quack);
         var keywords = _contentRepo.GetTheOnly<ContentKeywordManifest>();
         if (_userPresence.HasUser && _userPresence.CurrentLocalCharacter is { } character)
             character.Records.DeltaProgress(new RecordKey(keywords.VerbPressQuackButton));

@@ -143,7 +143,7 @@ public sealed class AscensionTreeVertexWidget : MControllerBehaviour<AscensionTr
     {
         if (!IsThis(id, out var vertex))
             return;
-        _audio.Do(new AudioAppAudioArrayRequest(_appResourceRepo.Audio.Quack, VolumeChannel.UiFx));
+        _audio.DoUi(_appResourceRepo.Audio.Quack);
         _fxFactory.DoUi(_appResourceRepo.Prefabs.FxiPuffUi.Id, new(new TransformTref(_rect), vertex.Definition.Style));
     }
 
