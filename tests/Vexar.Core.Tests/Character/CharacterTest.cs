@@ -35,7 +35,7 @@ public abstract class CharacterTest : IDisposable
         );
         var game = Stub.Of<IUriFactory>(("GetUri", (string path) => new Uri($"http://game/{path}")));
         var channel = Stub.Of<IReraririConnection>(("Register", () => (CancelToken?)null));
-        SystemSet.Start(
+        SystemSet.Start([
             Content,
             new LocRepoSystem(Content),
             MinimalConfigSystem.Default,
@@ -57,15 +57,9 @@ public abstract class CharacterTest : IDisposable
             new DailyQuestListenerService(),
             new CharacterMailboxListener(),
             new VexarNotificationsSystem(),
-            NoResources(),
-            new EditorRulesForLocalCharacterPawnProvider(),
-            new CharacterPawnDefFactory(),
-            new PawnFactory(),
-            new PawnRuleFactory(),
-            new EncounterReraririSystem(),
-            new VirtualEncounterWorld(),
-            Presence
-        );
+            .. StockSystems.LocalPawn(),
+            Presence,
+        ]);
         Resolve.Find<ILocRepo>()!.SetLanguage(Content.GetAll<LanguageLocalizationSet>().First().Id);
         Presence.SetUserAndInitCharacter(
             new UserBlock(new()),
@@ -111,12 +105,4 @@ public abstract class CharacterTest : IDisposable
     private protected void Accept() => ((IFailableRequest)Calls[^1].Request).Respond();
 
     private protected void Refuse() => ((IFailableRequest)Calls[^1].Request).Respond(new VexarException("refused"));
-
-    /// <summary>The player's pawn is built from rule models alone; no asset is loaded here.</summary>
-    private static AppResourceRepoSystem NoResources()
-    {
-        var resources = new AppResourceRepoSystem();
-        resources.SetRegistry(new());
-        return resources;
-    }
 }

@@ -22,7 +22,7 @@ public sealed class IntroOnboardingTests : IDisposable
             Stub.Of<IAnalyticsReporter>(("Report", (IVexarAnalyticsEvent e) => _said.Add(e.GetEngineEventName()))),
             Stub.Of<IDeviceLocalTime>(("UtcNow", DateTime.UnixEpoch), ("SecondsSinceUtc", (DateTime _) => 1f)),
             Stub.Of<IAudio>(("Do", (IAudioRequest _) => AudioToken.Unused)),
-            NoResources(),
+            StockSystems.NoResources(),
             Stub.Of<ISharedLoadingUi>(
                 ("Do", (LoadingUiStyle _, object? _, Action? loaded) => Open(loaded)),
                 ("SetMessage", (string? message) => _said.Add($"message {message}")),
@@ -134,13 +134,6 @@ public sealed class IntroOnboardingTests : IDisposable
     {
         _onboarding.DoIntroTutorialEncounter(_character);
         _generations.Single().Respond(Stub.Of<IPlayableSession<EncounterPlayableModel>>());
-    }
-
-    private static AppResourceRepoSystem NoResources()
-    {
-        var resources = new AppResourceRepoSystem();
-        resources.SetRegistry(new());
-        return resources;
     }
 
     private static IUiToken Open(Action? loaded)

@@ -32,7 +32,7 @@ public sealed class RealClientTests : IDisposable
         var repo = Folder.LoadRepo();
         var texts = new LocRepoSystem(repo);
         texts.SetLanguage(repo.GetAll<LanguageLocalizationSet>().First().Id);
-        source.AddMany(
+        source.AddMany([
             MinimalConfigSystem.Default,
             repo,
             texts,
@@ -48,21 +48,15 @@ public sealed class RealClientTests : IDisposable
             new CharacterMailboxListener(),
             new StoreApiService(),
             new CharacterAscensionApiService(),
-            NoResources(),
-            new EditorRulesForLocalCharacterPawnProvider(),
-            new CharacterPawnDefFactory(),
-            new PawnFactory(),
-            new PawnRuleFactory(),
-            new EncounterReraririSystem(),
-            new VirtualEncounterWorld(),
+            .. StockSystems.LocalPawn(),
             _login,
             _presence,
             _records,
             _quests,
             _inventory,
             _mannequin,
-            _location
-        );
+            _location,
+        ]);
         root.Add<ResolveMonoHost>().InitResolveCore(source);
         Resolve.InitResolvables();
         _host.Step();
@@ -146,13 +140,5 @@ public sealed class RealClientTests : IDisposable
     {
         if (entry.Severity == LogSeverity.Error)
             _errors.Add(entry.Message);
-    }
-
-    /// <summary>The player's pawn is built from rule models alone; no asset is loaded here.</summary>
-    private static AppResourceRepoSystem NoResources()
-    {
-        var resources = new AppResourceRepoSystem();
-        resources.SetRegistry(new());
-        return resources;
     }
 }
