@@ -302,8 +302,7 @@ public sealed class AscensionFlowTests : IDisposable
 
     private void Press(ActionWidget action)
     {
-        action._crier.OnClickStart.Invoke();
-        action._crier.OnClickConfirm.Invoke();
+        action._crier.Press();
         for (var i = 0; i < 5; i++)
             _host.Step();
     }

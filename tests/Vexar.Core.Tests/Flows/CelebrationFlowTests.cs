@@ -52,8 +52,7 @@ public sealed class CelebrationFlowTests : IDisposable
 
         for (var i = 0; i < 30; i++)
             _host.Step();
-        view._returnToDozurAction._crier.OnClickStart.Invoke();
-        view._returnToDozurAction._crier.OnClickConfirm.Invoke();
+        view._returnToDozurAction._crier.Press();
         Assert.Equal([false], finishedWithNodes);
     }
 }

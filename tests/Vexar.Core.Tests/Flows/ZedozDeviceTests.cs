@@ -94,8 +94,7 @@ public sealed class ZedozDeviceTests : IDisposable
 
     private void Tap(ZedozKeypadKabbalahNodeWidget node)
     {
-        node._selectButton._crier.OnClickStart.Invoke();
-        node._selectButton._crier.OnClickConfirm.Invoke();
+        node._selectButton._crier.Press();
         _host.Step();
     }
 
@@ -103,8 +102,7 @@ public sealed class ZedozDeviceTests : IDisposable
     {
         foreach (var type in number)
             Tap(Symbol(keypad, type));
-        keypad._dialButton._crier.OnClickStart.Invoke();
-        keypad._dialButton._crier.OnClickConfirm.Invoke();
+        keypad._dialButton._crier.Press();
         _host.Step();
     }
 
@@ -185,8 +183,7 @@ public sealed class ZedozDeviceTests : IDisposable
         Assert.Empty(Highlighted(keypad));
         Assert.Equal(1, keypad.LinkCount);
 
-        keypad._resetButton._crier.OnClickStart.Invoke();
-        keypad._resetButton._crier.OnClickConfirm.Invoke();
+        keypad._resetButton._crier.Press();
         _host.StepFor(0.5f);
         Assert.Equal([Jack[1]], Highlighted(keypad));
         Assert.Equal(0, keypad.LinkCount);
@@ -216,8 +213,7 @@ public sealed class ZedozDeviceTests : IDisposable
         Tap(Symbol(keypad, Jack[0]));
         Assert.Equal(6, keypad.DialSequence.Count);
 
-        keypad._resetButton._crier.OnClickStart.Invoke();
-        keypad._resetButton._crier.OnClickConfirm.Invoke();
+        keypad._resetButton._crier.Press();
         _host.Step();
         Assert.False(keypad.CanDial);
         Assert.Equal(4, keypad.LinkCount);
@@ -263,8 +259,7 @@ public sealed class ZedozDeviceTests : IDisposable
         _host.StepFor(1);
 
         var calling = Shown<ZedozDialViewController>();
-        calling._cancelButton._crier.OnClickStart.Invoke();
-        calling._cancelButton._crier.OnClickConfirm.Invoke();
+        calling._cancelButton._crier.Press();
         _host.StepFor(3);
 
         Assert.Empty(_dials);
@@ -308,8 +303,7 @@ public sealed class ZedozDeviceTests : IDisposable
         var map = Shown<ZedozDirectoryViewController>()._map;
         Assert.True(map.SceneObject.IsActiveInHierarchy);
         Assert.True(Shown<ZedozDirectoryViewController>()._contactsGo.IsActiveInHierarchy);
-        map._crier.OnClickStart.Invoke();
-        map._crier.OnClickConfirm.Invoke();
+        map._crier.Press();
         Assert.Equal(0, pagesWhenLeft);
     }
 
@@ -407,8 +401,7 @@ public sealed class ZedozDeviceTests : IDisposable
         // Through Jack's lines to his answers, and the one that ends the call.
         for (var taps = 0; taps < 8 && !call.IsPendingUserInput; taps++)
         {
-            call._onPanelDismissButton._crier.OnClickStart.Invoke();
-            call._onPanelDismissButton._crier.OnClickConfirm.Invoke();
+            call._onPanelDismissButton._crier.Press();
             _host.StepFor(0.3f);
         }
         var answer = Scenes
@@ -417,13 +410,11 @@ public sealed class ZedozDeviceTests : IDisposable
                 widget.SceneObject.IsActiveInHierarchy
                 && widget._messageText.Text == "Just checking that the line works."
             );
-        answer._selectButton._crier.OnClickStart.Invoke();
-        answer._selectButton._crier.OnClickConfirm.Invoke();
+        answer._selectButton._crier.Press();
         for (var taps = 0; taps < 8 && IsShowing<PopUpConversationGraphViewController>(); taps++)
         {
             _host.StepFor(0.3f);
-            call._onPanelDismissButton._crier.OnClickStart.Invoke();
-            call._onPanelDismissButton._crier.OnClickConfirm.Invoke();
+            call._onPanelDismissButton._crier.Press();
         }
         _host.StepFor(1);
 

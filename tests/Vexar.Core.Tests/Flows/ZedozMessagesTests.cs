@@ -264,8 +264,7 @@ public sealed class ZedozMessagesTests : IDisposable
         _host.StepFor(0.5f);
         var part = Shown<ZedozMessageComponentDialSequenceWidget>();
         Assert.Equal(6, part.SymbolCount);
-        part._dialButton._crier.OnClickStart.Invoke();
-        part._dialButton._crier.OnClickConfirm.Invoke();
+        part._dialButton._crier.Press();
         Assert.Equal(ZedozConsts.JackNumber, dialled);
     }
 
@@ -292,8 +291,7 @@ public sealed class ZedozMessagesTests : IDisposable
 
     private static void Press(VexarButton button)
     {
-        button._crier.OnClickStart.Invoke();
-        button._crier.OnClickConfirm.Invoke();
+        button._crier.Press();
     }
 
     [Fact]

@@ -78,8 +78,7 @@ public sealed class ConversationViewTests : IDisposable
     {
         view._onPanelDismissButton._crier.OnClickStart.Invoke();
         _host.Step();
-        view._onPanelDismissButton._crier.OnClickStart.Invoke();
-        view._onPanelDismissButton._crier.OnClickConfirm.Invoke();
+        view._onPanelDismissButton._crier.Press();
         _host.Step();
     }
 
@@ -119,8 +118,7 @@ public sealed class ConversationViewTests : IDisposable
         Assert.Equal("one two three four", Shown(view));
         Assert.Equal("one two three four", view.CurrentLineRaw);
 
-        view._onPanelDismissButton._crier.OnClickStart.Invoke();
-        view._onPanelDismissButton._crier.OnClickConfirm.Invoke();
+        view._onPanelDismissButton._crier.Press();
         _host.Step();
         Assert.Equal("five", view.CurrentLineRaw);
         Advance(view);
@@ -222,10 +220,8 @@ public sealed class ConversationViewTests : IDisposable
         Assert.Equal(["yes", "locked"], answers.Select(answer => answer._messageText.Text));
         Assert.False(answers[1]._selectGo.IsActive);
 
-        answers[1]._selectButton._crier.OnClickStart.Invoke();
-        answers[1]._selectButton._crier.OnClickConfirm.Invoke();
-        answers[0]._selectButton._crier.OnClickStart.Invoke();
-        answers[0]._selectButton._crier.OnClickConfirm.Invoke();
+        answers[1]._selectButton._crier.Press();
+        answers[0]._selectButton._crier.Press();
         _host.Step();
         Assert.Equal("good", view.CurrentLineRaw);
         Assert.Equal([$"outcome {outcome}", "chose yes"], _calls);
@@ -297,8 +293,7 @@ public sealed class ConversationViewTests : IDisposable
     {
         var view = Open(new ConversationNodeLinesAndResponse("intro", [Line("hi")], [Answer("go", target)]));
         Advance(view);
-        Answers()[0]._selectButton._crier.OnClickStart.Invoke();
-        Answers()[0]._selectButton._crier.OnClickConfirm.Invoke();
+        Answers()[0]._selectButton._crier.Press();
         _host.Step();
         Assert.Equal([$"chose {target}", "end"], _calls);
         Assert.Equal(

@@ -59,12 +59,6 @@ public sealed class EyeHubTests : IDisposable
         return Scenes.FindAll<PopUpEyeNavigationHubViewController>().Single(view => view.Id.HasVal);
     }
 
-    private static void Tap(LocalMouseCrier crier)
-    {
-        crier.OnClickStart.Invoke();
-        crier.OnClickConfirm.Invoke();
-    }
-
     // Opening folds the hub with the callback that a folding gives, so an earlier hub's blocker is let go.
     [Fact]
     public void AHubOpensFoldedAndUnfoldsAndFoldsAtTapsOnTheEye()
@@ -74,7 +68,7 @@ public sealed class EyeHubTests : IDisposable
         Assert.False(hub.IsExpanded);
         Assert.Equal(2, hub.AvailableOptions.Count);
 
-        Tap(hub._characterStatusWidget._crier);
+        hub._characterStatusWidget._crier.Press();
         _host.Wait(1);
         Assert.True(hub.IsExpanded);
         Assert.True(hub._isOpenCastBlockerGo.IsActive);
@@ -83,7 +77,7 @@ public sealed class EyeHubTests : IDisposable
             option => Assert.Equal(option.RootTarget!.LocalPosition, option.Transform.LocalPosition)
         );
 
-        Tap(hub.AvailableOptions[1]._crier);
+        hub.AvailableOptions[1]._crier.Press();
         _host.Wait(1);
         Assert.Equal(["collapse", "expand", "Quests", "collapse"], _calls);
         Assert.False(hub.IsExpanded);
@@ -97,7 +91,7 @@ public sealed class EyeHubTests : IDisposable
     {
         string[] titles = ["Zedoz", "Quests", "Inventory", "Profile", "Crafting", "Store", "Settings"];
         var hub = Open(true, [.. titles.Select(title => (title, false))]);
-        Tap(hub._characterStatusWidget._crier);
+        hub._characterStatusWidget._crier.Press();
         _host.Wait(1);
 
         foreach (var option in hub.AvailableOptions)
@@ -124,7 +118,7 @@ public sealed class EyeHubTests : IDisposable
     public void AnEyeThatMayNotUnfoldIgnoresTaps()
     {
         var hub = Open(false, ("Zedoz", false));
-        Tap(hub._characterStatusWidget._crier);
+        hub._characterStatusWidget._crier.Press();
         _host.Wait(1);
         Assert.False(hub.IsExpanded);
         Assert.Equal(["collapse"], _calls);
@@ -146,7 +140,7 @@ public sealed class EyeHubTests : IDisposable
         _host.Wait(1);
         Assert.Equal(1, hub._isHighlightedLerper.Value, 2);
 
-        Tap(hub._characterStatusWidget._crier);
+        hub._characterStatusWidget._crier.Press();
         _host.Wait(1);
         Assert.Equal(0, hub._isHighlightedLerper.Value, 2);
     }

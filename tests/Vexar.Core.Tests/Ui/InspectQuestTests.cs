@@ -47,8 +47,7 @@ public sealed class InspectQuestTests : IDisposable
         Assert.Equal("Win battles 2/2", view._descriptionText.Tmp.Text[^15..]);
 
         var button = Assert.Single(view.ActionFabs).Fab.Val;
-        button._crier.OnClickStart.Invoke();
-        button._crier.OnClickConfirm.Invoke();
+        button._crier.Press();
         _host.StepFor(1);
         Assert.NotNull(claim);
         Assert.Contains(Scenes.FindAll<PopUpLoadingViewController>(), loading => loading.Id.HasVal);

@@ -34,8 +34,7 @@ public sealed class StoryPopUpTests : IDisposable
 
     private static void Click(VexarButton button)
     {
-        button._crier.OnClickStart.Invoke();
-        button._crier.OnClickConfirm.Invoke();
+        button._crier.Press();
     }
 
     private static void Tap(PopUpCrawlViewController crawl) => crawl._dismissButton.OnClick(new PointerEvent());

@@ -59,12 +59,6 @@ public sealed class MapHubTests : IDisposable
     private static PopUpEyeNavigationHubViewController Eye() =>
         Scenes.FindAll<PopUpEyeNavigationHubViewController>().Single(view => view.Id.HasVal);
 
-    private static void Tap(LocalMouseCrier crier)
-    {
-        crier.OnClickStart.Invoke();
-        crier.OnClickConfirm.Invoke();
-    }
-
     private PopUpEyeNavigationHubOptionWidget Option(string title) =>
         Eye().AvailableOptions.Single(option => option._titleLerper.Tmp.Text == title);
 
@@ -105,13 +99,13 @@ public sealed class MapHubTests : IDisposable
         Assert.Equal(["music"], _calls);
         Assert.True(_hub.CastBlockToken.IsNone);
 
-        Tap(eye._characterStatusWidget._crier);
+        eye._characterStatusWidget._crier.Press();
         _host.Wait(1);
         Assert.True(_hub.CastBlockToken.HasVal);
         Assert.True(_hub.LowerOptionsUi.IsEmpty);
 
         _hasPinSelected = true;
-        Tap(Option("Zedoz")._crier);
+        Option("Zedoz")._crier.Press();
         _host.Wait(1);
         Assert.Equal(["music", "Zedoz", "music"], _calls);
         Assert.True(_hub.CastBlockToken.IsNone);
@@ -126,11 +120,11 @@ public sealed class MapHubTests : IDisposable
     {
         _hub.DoLowerNavigationHub(false, ScreenPos.Down);
         _host.Wait(1);
-        Tap(Eye()._characterStatusWidget._crier);
+        Eye()._characterStatusWidget._crier.Press();
         _host.Wait(1);
         _calls.Clear();
 
-        Tap(Option("Quests")._crier);
+        Option("Quests")._crier.Press();
         _host.Wait(1);
         Assert.Equal(["header minimal"], _calls);
         Assert.True(_hub.LowerUi.IsEmpty);
@@ -145,7 +139,7 @@ public sealed class MapHubTests : IDisposable
             InputFeed.SetKey(Key.Escape, false);
         }
         else
-            Tap(screen._back._crier);
+            screen._back._crier.Press();
         _host.Wait(1);
         Assert.Equal(["header minimal", "header", "header all", "music"], _calls);
         Assert.False(_navigator.HasNodes);
@@ -161,9 +155,9 @@ public sealed class MapHubTests : IDisposable
     {
         _hub.DoLowerNavigationHub(false, ScreenPos.Down);
         _host.Wait(1);
-        Tap(Eye()._characterStatusWidget._crier);
+        Eye()._characterStatusWidget._crier.Press();
         _host.Wait(1);
-        Tap(Option("Quests")._crier);
+        Option("Quests")._crier.Press();
         _host.Wait(1);
         Assert.True(_navigator.HasNodes);
 
@@ -199,7 +193,7 @@ public sealed class MapHubTests : IDisposable
     {
         _hub.DoLowerNavigationHub(false, ScreenPos.Down);
         _host.Wait(1);
-        Tap(Eye()._characterStatusWidget._crier);
+        Eye()._characterStatusWidget._crier.Press();
         _host.Wait(1);
         _hub.End();
         Assert.True(_hub.CastBlockToken.IsNone);

@@ -41,8 +41,7 @@ public sealed class AddingAScreenTests : IDisposable
         Assert.True(room >= Theme.UserHeaderStrip, $"The title starts {room} units under the top of its screen");
         Assert.True(_navigator.HasNodes);
 
-        view._back._crier.OnClickStart.Invoke();
-        view._back._crier.OnClickConfirm.Invoke();
+        view._back._crier.Press();
         _host.Wait(1);
         goBack.OnGoBack.Val(Request.Empty);
         Assert.Equal(1, backs);
