@@ -112,10 +112,13 @@ public sealed class BattleStage : IVexarNotifications
     public void Do(IVexarNotification notification) => OnNewNotification.Invoke(notification);
 
     /// <summary>A practice dummy in the middle of the player's front row, as the local player.</summary>
-    public PawnChassis SpawnPlayer(params PawnRuleModel[] rules)
+    public PawnChassis SpawnPlayer(params PawnRuleModel[] rules) => SpawnPlayer(Dummy(rules));
+
+    /// <summary>A pawn in the middle of the player's front row, as the local player.</summary>
+    public PawnChassis SpawnPlayer(PawnDefinition definition)
     {
         var player = Spawn(
-            Dummy(rules),
+            definition,
             new()
             {
                 Label = "player",

@@ -9,6 +9,9 @@ public abstract class CasterTest : BattleTest
 
     protected PawnChassis Player { get; private set; } = null!;
 
+    /// <summary>The body that the player casts with, when a straw dummy will not do.</summary>
+    protected string? Body { get; set; }
+
     /// <summary>The heals that reached the player, which is all that these hexes do.</summary>
     protected List<float> Heals { get; } = [];
 
@@ -46,12 +49,15 @@ public abstract class CasterTest : BattleTest
     /// <summary>The player has three charged crystals: plain, fire and moon.</summary>
     protected void Enter((HexRuleModel, HexInstanceConfig)[] hexes, params PawnRuleModel[] more)
     {
-        Player = Stage.SpawnPlayer([
+        var definition = BattleStage.Dummy([
             new CanCastRuleModel(),
             new HasManaRuleModel([Plain, Fire, Moon], 4, 1),
             new HasHexLoadoutRuleModel([], hexes, []),
             .. more,
         ]);
+        if (Body is { } body)
+            definition.AnatomyId = new(body);
+        Player = Stage.SpawnPlayer(definition);
         Pool = Pool with { CurrentCharge = 3 };
         Player.Stats.GetEvent(RuntimeStat.HexCast, CommonEvent.CastEnd).Subscribe(Ends.Add);
         Stage.Rerariri.RegisterApplyAsReceiver<HealImpulse>(

@@ -70,6 +70,32 @@ public sealed class CastingTests : CasterTest
         Assert.Equal(2, Pool.CurrentCharge);
     }
 
+    // The end of a fight has both sides cheer or mourn, whatever they were casting. The body leaves the cast's
+    // animation for good, so its payload mark never comes: a cast left waiting for it would keep an enemy from ever
+    // acting again once the player rises.
+    [Fact]
+    public void A_body_that_breaks_into_an_emote_drops_the_cast_it_was_winding_up()
+    {
+        Body = "body_imp";
+        Enter([Innate(Mend())]);
+        Cast();
+        Host.StepFor(0.3f);
+        Player.Animator.DoEmote(EmoteAnimationType.Victory, loop: true);
+        Host.StepFor(1);
+        Player.Animator.DoEmoteEnd();
+        Host.StepFor(2);
+
+        Assert.False(Casting.IsCasting || HexAt(0).IsCasting);
+        Assert.False(Assert.Single(Ends).DidFinishPrime);
+        Assert.Equal(3, Pool.CurrentCharge);
+        Assert.Empty(Heals);
+
+        Cast();
+        Host.StepUntil(() => !Casting.IsCasting, withinSeconds: 1.5f);
+        Assert.Single(Heals);
+        Assert.Empty(Host.Errors);
+    }
+
     [Fact]
     public void A_payload_that_stops_its_own_caster_ends_the_cast_once()
     {

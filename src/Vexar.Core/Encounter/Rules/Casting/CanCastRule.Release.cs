@@ -42,6 +42,15 @@ public sealed partial class CanCastRule
             OnChassisAnimPrimePayload();
     }
 
+    // An emote takes the body out of the cast's animation, and nothing brings it back there, so a prime that waits on
+    // that animation would wait for ever, and keep its caster from doing anything else. It is let go, at no cost; a
+    // cast already being maintained needs no more of the body, and runs its course.
+    private void OnChassisAnimEmoteIntro()
+    {
+        if (Casting.CurrentState == State.Priming)
+            StopCasting(HexEndProtocol.LocalCancel);
+    }
+
     private void OutroCurrentCast(CastOutroImpulse outro)
     {
         if (!TryGetHex(out var hex))

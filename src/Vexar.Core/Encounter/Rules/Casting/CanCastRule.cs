@@ -45,6 +45,7 @@ public sealed partial class CanCastRule : PawnRuleController<CanCastRuleModel>, 
         Cancels += crier.OnPrimePayload.Subscribe(OnChassisAnimPrimePayload);
         Cancels += crier.OnPrimeIntroInit.Subscribe(OnChassisAnimPrimeIntroInit);
         Cancels += crier.OnPrimeOutroExit.Subscribe(OnChassisAnimPrimeOutroExit);
+        Cancels += chassis.Animator.OnEmoteIntro.Subscribe(OnChassisAnimEmoteIntro);
         Cancels += Stats.GetChangeEvent(CommonStat.CastSpeedMulti).Subscribe(OnCastSpeedOrAgilityChanged);
         Cancels += Stats.GetChangeEvent(CommonStat.GlobalSpeedMulti).Subscribe(OnCastSpeedOrAgilityChanged);
 
