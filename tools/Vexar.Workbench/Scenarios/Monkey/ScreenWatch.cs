@@ -154,7 +154,14 @@ internal sealed class ScreenWatch(ScenarioRun run)
         }
         var fields = run.Player.WaitFor(login).GetAllInChildren<TextField>();
         // A field left filled in sends the form by itself, so the password that random typing left is cleared first,
-        // and the address is typed only where it is wrong.
+        // and the address is typed only where it is wrong. Random keys may have filled both fields (the tester's
+        // shortcut does) while one still has the keyboard, and pressing the other would send them: that one is
+        // emptied where it stands before any press.
+        if (UiInput.Selected is TextField held && fields.Contains(held))
+        {
+            run.Player.Tap(Key.A, Key.Control);
+            run.Player.Tap(Key.Backspace);
+        }
         run.Player.Fill(fields[1], "");
         if (fields[0].Text != Game.Email)
             run.Player.Fill(fields[0], Game.Email);
