@@ -12,15 +12,16 @@ public sealed class HeadlessHost : EngineHost
 {
     private static readonly TimeSpan LongestAwait = TimeSpan.FromSeconds(60);
 
-    // News on the loopback takes a fraction of a millisecond, and a few seconds even on a machine that is busy with a
-    // dozen runs; what has not come by then was lost on the way, as when a server stops in the middle of sending.
-    private static readonly TimeSpan ArrivalPatience = TimeSpan.FromSeconds(5);
+    // News on the loopback takes a fraction of a millisecond, and a few seconds on a machine that is busy with a dozen
+    // runs. It is waited for however long it takes, as going on without it would let the machine choose the frame it
+    // comes in; news that has not come after so long never will, and the run fails.
+    private static readonly TimeSpan LongestWaitForNews = TimeSpan.FromSeconds(120);
 
     // About what a frame of play has time for, of the work that is spread over frames.
     private const int SlicedSteps = 4;
 
     private readonly ConcurrentQueue<LogEntry> _log = [];
-    private (Func<bool> HasArrived, Action GiveUp)? _news;
+    private (Func<bool> HasArrived, Func<string> Awaited)? _news;
 
     public HeadlessHost(int seed = 1)
     {
@@ -55,35 +56,39 @@ public sealed class HeadlessHost : EngineHost
     }
 
     /// <summary>
-    /// Holds each frame, after its outside work, until news that other threads are bringing in has arrived, such as
-    /// the events that a server pushes, so that it reaches the game in the same frame every run. After some seconds of
-    /// real time the frame goes on, and <paramref name="giveUp"/> is told to stop waiting for what never came.
+    /// Holds each frame's outside work, and then the frame, until news that other threads are bringing in has arrived,
+    /// such as the events that a server pushes, so that it reaches the game in the same frame every run, and the outside
+    /// work meets what the frame before has done. If it never comes, the run fails with what
+    /// <paramref name="awaited"/> says was awaited.
     /// </summary>
-    public void HoldFramesFor(Func<bool> hasArrived, Action giveUp) => _news = (hasArrived, giveUp);
+    public void HoldFramesFor(Func<bool> hasArrived, Func<string> awaited) => _news = (hasArrived, awaited);
 
     public override void RunFrame(float seconds)
     {
         var waiting = Stopwatch.GetTimestamp();
+        WaitForNews();
         OutsideWork.FinishAll();
-        if (_news is var (hasArrived, giveUp))
-            WaitForNews(hasArrived, giveUp);
+        WaitForNews();
         if (PhaseTimes.IsOn)
             PhaseTimes.SetOutsideWork(waiting);
         Clock.Advance(TimeSpan.FromSeconds(seconds));
         base.RunFrame(seconds);
     }
 
-    private static void WaitForNews(Func<bool> hasArrived, Action giveUp)
+    private void WaitForNews()
     {
+        if (_news is not var (hasArrived, awaited))
+            return;
         var since = Stopwatch.GetTimestamp();
+        // Spinning at first, then sleeping now and then, so that on a busy machine the threads that bring the news run.
+        var spin = new SpinWait();
         while (!hasArrived())
         {
-            if (Stopwatch.GetElapsedTime(since) > ArrivalPatience)
-            {
-                giveUp();
-                return;
-            }
-            Thread.Yield();
+            if (Stopwatch.GetElapsedTime(since) > LongestWaitForNews)
+                throw new TimeoutException(
+                    $"Gave up after {LongestWaitForNews.TotalSeconds:F0} s of waiting for {awaited()}."
+                );
+            spin.SpinOnce();
         }
     }
 

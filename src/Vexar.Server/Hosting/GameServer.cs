@@ -21,10 +21,11 @@ public sealed class GameServer : IAsyncDisposable
     internal ApiRoutes Api { get; }
 
     /// <summary>
-    /// How many events the push streams have taken to send since the server started, unless one still waits for a
-    /// stream that reads its listener. A run in step holds its frames until the game has received them all.
+    /// How many events the push streams have taken to send since the server started, and how many streams are open,
+    /// unless either is about to change by itself. A run in step holds its frames until the game has received every
+    /// event and holds as many streams open.
     /// </summary>
-    public bool TryCountPushesSent(out long sent) => _game.Push.TryCountTaken(out sent);
+    public bool TryCountPushes(out long sent, out int streams) => _game.Push.TryCountTaken(out sent, out streams);
 
     /// <summary>Starts on the thread pool, so that the game's main thread may block on the result.</summary>
     public static Task<GameServer> StartAsync(ServerOptions options) =>

@@ -78,6 +78,9 @@ internal sealed class PushEndpoints(PushHub push, Players players, PinSpawner sp
         var response = call.Http.Response;
         response.ContentType = "text/event-stream";
         response.Headers.CacheControl = "no-cache";
+        // Counted as open from before its first byte, and no longer before it stops reading its listener, so that a run
+        // in step can wait until the game has noticed every stream that ends.
+        using var open = push.Stream();
         try
         {
             await response.WriteAsync(KeepAlive, ended.Token);
@@ -85,10 +88,7 @@ internal sealed class PushEndpoints(PushHub push, Players players, PinSpawner sp
             {
                 var next = await Next(listener, ended.Token);
                 if (next is null && push.Find(call.Account, listener.Info.ListenerId) is null)
-                {
-                    push.HangUp();
                     return;
-                }
                 await response.WriteAsync(next ?? KeepAlive, ended.Token);
             }
 

@@ -14,7 +14,11 @@ internal sealed class PushHub(TimeProvider clock)
     public static readonly TimeSpan Patience = TimeSpan.FromMinutes(5);
 
     private readonly ConcurrentDictionary<OId<UserModel>, Listener> _listeners = [];
+
+    // Listeners let go while a stream still read them, until it has noticed: it may yet send what they held.
+    private readonly ConcurrentDictionary<Listener, byte> _leaving = [];
     private readonly StrongBox<long> _taken = new();
+    private int _streams;
     private DateTime _lastSweep;
 
     private DateTime Now => clock.GetUtcNow().UtcDateTime;
@@ -33,29 +37,46 @@ internal sealed class PushHub(TimeProvider clock)
             listener,
             (_, old) =>
             {
-                old.End();
+                LetGo(old);
                 return listener;
             }
         );
         return listener;
     }
 
-    /// <summary>
-    /// How many events streams have taken to send since the server started, unless one still waits for a stream that
-    /// reads its listener: a run in step uses it to hold its frames until the game has them all.
-    /// </summary>
-    public bool TryCountTaken(out long taken)
+    /// <summary>How many streams are open now, from their first byte until they have ended.</summary>
+    public int Streams => Volatile.Read(ref _streams);
+
+    /// <summary>Counts a stream as open until the answer is disposed, which must come before it stops reading.</summary>
+    public IDisposable Stream()
     {
-        // The waiting first: an event that leaves its listener is counted as taken in the same step.
-        var waits = _listeners.Values.Any(listener => listener.IsRead && listener.IsWaiting);
+        Interlocked.Increment(ref _streams);
+        return new OpenStream(this);
+    }
+
+    /// <summary>
+    /// How many events streams have taken to send since the server started, and how many streams are open, unless an
+    /// event still waits for a stream that reads its listener, or a stream still reads a listener that was let go: a
+    /// run in step uses it to hold its frames until the game has every event and has noticed every stream's end.
+    /// </summary>
+    public bool TryCountTaken(out long taken, out int streams)
+    {
+        // The waiting first: an event that leaves its listener is counted as taken in the same step, and a stream that
+        // ends stops counting as open before it stops reading.
+        var waits = _listeners.Values.Any(listener => listener.IsRead && listener.IsWaiting) || IsLeaving();
         taken = Interlocked.Read(ref _taken.Value);
+        streams = Streams;
         return !waits;
     }
 
     public void Unenroll(Account account)
     {
-        if (_listeners.TryRemove(account.Id, out var gone))
-            gone.End();
+        if (_listeners.TryGetValue(account.Id, out var gone))
+        {
+            // Marked as leaving before it stops being found, so that whoever counts sees it in one place or the other.
+            LetGo(gone);
+            _listeners.TryRemove(new(account.Id, gone));
+        }
     }
 
     /// <summary>Null if the caller has no such listener that is still alive.</summary>
@@ -87,12 +108,6 @@ internal sealed class PushHub(TimeProvider clock)
         return Frame(new EnrollmentExpiredEvent());
     }
 
-    /// <summary>
-    /// Counts a stream that the server ends itself, its listener gone, as taken like an event, so that a run in step waits
-    /// until the game has noticed the hang-up as it waits for any event. Counted before the stream's end is sent.
-    /// </summary>
-    public void HangUp() => Interlocked.Increment(ref _taken.Value);
-
     /// <summary>An event as the stream carries it.</summary>
     public string Frame(IReraririEvent news)
     {
@@ -111,6 +126,23 @@ internal sealed class PushHub(TimeProvider clock)
         return null;
     }
 
+    private void LetGo(Listener listener)
+    {
+        if (listener.IsRead)
+            _leaving.TryAdd(listener, 0);
+        listener.End();
+    }
+
+    private bool IsLeaving()
+    {
+        foreach (var listener in _leaving.Keys)
+        {
+            if (!listener.IsRead)
+                _leaving.TryRemove(listener, out _);
+        }
+        return !_leaving.IsEmpty;
+    }
+
     // Those who never come back are let go too, now and then, rather than on every call.
     private void SweepIfDue()
     {
@@ -119,5 +151,17 @@ internal sealed class PushHub(TimeProvider clock)
         _lastSweep = Now;
         foreach (var user in _listeners.Keys)
             Alive(user);
+        IsLeaving();
+    }
+
+    private sealed class OpenStream(PushHub hub) : IDisposable
+    {
+        private int _isDone;
+
+        public void Dispose()
+        {
+            if (Interlocked.Exchange(ref _isDone, 1) == 0)
+                Interlocked.Decrement(ref hub._streams);
+        }
     }
 }

@@ -129,6 +129,34 @@ public sealed class PushHubTests
         Assert.Equal((0, 0L), (hub.Count, hub.WaitingChars));
     }
 
+    // A run in step holds its frames until the game has what the count says was sent. A stream whose listener has gone
+    // ends on a thread of its own, and may first send what the listener still held: until it has ended, the count may
+    // still change by itself, and the frames wait.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_listener_let_go_while_a_stream_reads_it_leaves_the_count_unsettled_until_the_stream_has_ended(
+        bool byEnrollingAgain
+    )
+    {
+        var hub = new PushHub(new SteppedClock());
+        var ash = new Account(new("ash"), "ash@example.com", "ash", [], new("character"));
+        var reading = hub.Enroll(ash).Read()!;
+        var open = hub.Stream();
+        Assert.Equal((true, 1), (hub.TryCountTaken(out _, out var streams), streams));
+
+        if (byEnrollingAgain)
+            hub.Enroll(ash);
+        else
+            hub.Unenroll(ash);
+        Assert.False(hub.TryCountTaken(out _, out _));
+        // The stream stops counting as open before it stops reading its listener.
+        open.Dispose();
+        Assert.False(hub.TryCountTaken(out _, out _));
+        reading.Dispose();
+        Assert.Equal((true, 0), (hub.TryCountTaken(out _, out streams), streams));
+    }
+
     [Fact]
     public async Task A_listener_keeps_the_newest_news_even_when_it_alone_is_over_the_bound()
     {

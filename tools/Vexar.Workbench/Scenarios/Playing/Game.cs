@@ -21,9 +21,8 @@ public sealed class Game : IDisposable
     private GameServer? _server;
     private int _port;
 
-    // What the game's streams had received when this server started, and how many of its events were lost on the way.
+    // What the game's streams had received when this server started.
     private long _receivedBefore;
-    private long _lost;
 
     internal Game(ScenarioRun run)
     {
@@ -61,7 +60,7 @@ public sealed class Game : IDisposable
     {
         var server = Server.Address;
         BuildSettings.Current = _settings.WithLocalServer(Relay?.Address ?? server);
-        _run.Host.HoldFramesFor(PushesHaveArrived, GiveUpLostPushes);
+        _run.Host.HoldFramesFor(PushesHaveArrived, DescribePushes);
         StartupScene.Launch();
     }
 
@@ -145,7 +144,7 @@ public sealed class Game : IDisposable
         };
         _server = GameServer.StartAsync(options).GetAwaiter().GetResult();
         DesktopGame.TellOfSetAsideDatabase(_server);
-        (_receivedBefore, _lost) = (EventStream.Received, 0);
+        _receivedBefore = EventStream.Received;
         if (_port == 0)
             _run.Mask(_server.Address.Authority, "server");
         _port = _server.Address.Port;
@@ -166,27 +165,27 @@ public sealed class Game : IDisposable
         BuildSettings.Current = _settings;
     }
 
-    // Each frame waits until the game has every event that the server has sent, so that each comes in the same frame
-    // every run; and while the server is down, until the game has noticed that its stream is gone.
+    // Each frame waits until the game has every event that the server has sent and both ends hold the same streams
+    // open, so that each event and each stream's end comes in the same frame every run; while the server is down, until
+    // the game has noticed that its streams are gone.
     private bool PushesHaveArrived()
     {
         if (_server is null)
             return EventStream.Connected == 0;
-        if (!_server.TryCountPushesSent(out var sent))
-            return false;
-        var received = EventStream.Received - _receivedBefore;
-        // More than was sent, after some were given up for lost, were late rather than lost.
-        if (received > sent - _lost)
-            _lost = sent - received;
-        return received == sent - _lost;
+        return _server.TryCountPushes(out var sent, out var streams)
+            && EventStream.Received - _receivedBefore == sent
+            && EventStream.Connected == streams;
     }
 
-    // The run goes on, but the frame that the events come in, if they come, is the machine's choice.
-    private void GiveUpLostPushes()
+    private string DescribePushes()
     {
-        if (_server?.TryCountPushesSent(out var sent) == true)
-            _lost = sent - (EventStream.Received - _receivedBefore);
-        _run.Measure($"gave up waiting for pushed events: {_lost} lost in all");
+        var received = EventStream.Received - _receivedBefore;
+        if (_server is null)
+            return $"the game's {EventStream.Connected} push streams to notice that the server is down";
+        var isSettled = _server.TryCountPushes(out var sent, out var streams);
+        return $"the pushed events and streams to agree: the server has sent {sent} events and holds {streams} streams"
+            + $"{(isSettled ? "" : ", and is still sending")}; the game has received {received} and holds "
+            + $"{EventStream.Connected}";
     }
 
     // The resolver only warns of a service that it cannot find, and the crash comes much later.

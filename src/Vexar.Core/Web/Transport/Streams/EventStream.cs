@@ -20,6 +20,7 @@ public sealed class EventStream(Uri uri, Action<HttpRequestMessage> addHeaders) 
     private readonly CancellationTokenSource _closing = new();
     private TimeSpan _delay = FirstRetryDelay;
     private volatile Phase _phase;
+    private int _isConnected;
 
     public enum Phase
     {
@@ -36,13 +37,15 @@ public sealed class EventStream(Uri uri, Action<HttpRequestMessage> addHeaders) 
     public event Action<SseItem<string>>? MessageReceived;
 
     /// <summary>
-    /// How many messages all streams have handed on since the process started, counted once their handlers have run, and
-    /// how many times a stream found itself hung up, counted once its retry is on its way: a stepped run compares it with
-    /// what its server sent.
+    /// How many messages all streams have handed on since the process started, counted once their handlers have run: a
+    /// stepped run compares it with what its server sent.
     /// </summary>
     public static long Received => Interlocked.Read(ref _received);
 
-    /// <summary>How many streams of the process are connected now.</summary>
+    /// <summary>
+    /// How many streams of the process are connected now. One stops counting as soon as it is closed, or once its retry
+    /// is on its way after it was lost, so that a stepped run can compare it with the streams that its server holds.
+    /// </summary>
     public static int Connected => Volatile.Read(ref _connected);
 
     public Phase State => _closing.IsCancellationRequested ? Phase.Closed : _phase;
@@ -54,6 +57,7 @@ public sealed class EventStream(Uri uri, Action<HttpRequestMessage> addHeaders) 
         if (State == Phase.Closed)
             return;
         _closing.Cancel();
+        Disconnected();
         Closed?.Invoke();
     }
 
@@ -85,7 +89,11 @@ public sealed class EventStream(Uri uri, Action<HttpRequestMessage> addHeaders) 
             return;
         }
 
+        Interlocked.Exchange(ref _isConnected, 1);
         Interlocked.Increment(ref _connected);
+        // Closed meanwhile, before it counted as connected.
+        if (closing.IsCancellationRequested)
+            Disconnected();
         _phase = Phase.Open;
         Opened?.Invoke();
         _ = ReadUntilLost(response, body, closing);
@@ -110,11 +118,15 @@ public sealed class EventStream(Uri uri, Action<HttpRequestMessage> addHeaders) 
         {
             await body.DisposeAsync();
             response.Dispose();
-            Interlocked.Decrement(ref _connected);
         }
         Lost(failure, closing);
-        if (!closing.IsCancellationRequested)
-            Interlocked.Increment(ref _received);
+        Disconnected();
+    }
+
+    private void Disconnected()
+    {
+        if (Interlocked.Exchange(ref _isConnected, 0) == 1)
+            Interlocked.Decrement(ref _connected);
     }
 
     private void Lost(Exception? failure, CancellationToken closing)
