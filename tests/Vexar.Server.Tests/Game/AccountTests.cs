@@ -204,17 +204,23 @@ public sealed class AccountTests : GameTest
         await Join("ash");
         async Task<TimeSpan> Refusing(string email)
         {
-            var times = new List<TimeSpan>();
-            for (var attempt = 0; attempt < 5; attempt++)
-            {
-                var started = Stopwatch.GetTimestamp();
-                Assert.Equal(401, await Nobody.Status("POST auth/login/email", new LoginCredentials(email, "wrong")));
-                times.Add(Stopwatch.GetElapsedTime(started));
-            }
-            return times.Order().ElementAt(2);
+            var started = Stopwatch.GetTimestamp();
+            Assert.Equal(401, await Nobody.Status("POST auth/login/email", new LoginCredentials(email, "wrong")));
+            return Stopwatch.GetElapsedTime(started);
         }
 
-        var (wrong, unknown) = (await Refusing("ash@example.com"), await Refusing("nobody@example.com"));
+        // The two in turn, so that a busy spell of the machine falls on both alike, and the quickest of each: what else
+        // the machine does only ever adds to a time, so the quickest is the nearest to the work of the check itself.
+        var (wrong, unknown) = (TimeSpan.MaxValue, TimeSpan.MaxValue);
+        for (var round = 1; round <= 12; round++)
+        {
+            wrong = Min(wrong, await Refusing("ash@example.com"));
+            unknown = Min(unknown, await Refusing("nobody@example.com"));
+            // Within the guesses that are allowed in a spell.
+            if (round % 4 == 0)
+                Wait(TimeSpan.FromMinutes(16));
+        }
+        static TimeSpan Min(TimeSpan one, TimeSpan other) => one < other ? one : other;
         Assert.True(
             unknown * 3 > wrong,
             $"{unknown.TotalMilliseconds} ms for no account, {wrong.TotalMilliseconds} ms for a wrong password"
