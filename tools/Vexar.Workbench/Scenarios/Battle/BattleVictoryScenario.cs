@@ -178,14 +178,15 @@ internal sealed class BattleVictoryScenario : Scenario
         var brain = Camera.Main!.SceneObject.Get<CameraBrain>()!;
         var killcam = combat._killcam;
         run.WaitUntil(() => killcam.IsKillcamActive, 2, "the kill camera once the last imp is down");
-        run.ExpectEqual(killcam._vcam, brain.Current, "the camera of the picture once the fight is decided");
+        // The brain chooses its camera late in the frame, which may come before the node's step or after it.
+        run.WaitUntil(() => brain.Current == killcam._vcam, 0.5f, "the kill camera to take the picture");
         run.StepFor(1);
         run.Shot("decided");
         run.ExpectEqual(killcam._vcam, brain.Current, "the camera of the picture while the outro waits");
         run.WaitUntil(() => trip.Graph.CurrentNode is OutroVictoryEfgNode, 20, "the victory screen");
         var victory = (OutroVictoryEfgNode)trip.Graph.CurrentNode!;
         run.Expect(!killcam.IsKillcamActive, "the kill camera to be put down when the fight's node ends");
-        run.ExpectEqual(victory._victoryVcam, brain.Current, "the camera of the picture in the victory's outro");
+        run.WaitUntil(() => brain.Current == victory._victoryVcam, 0.5f, "the victory's shot to take the picture");
     }
 
     // The draught gives back 40% of the player's health, so it is drunk once that much is gone; or, in a fight that
