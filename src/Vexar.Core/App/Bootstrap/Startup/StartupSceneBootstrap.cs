@@ -235,10 +235,10 @@ public sealed partial class StartupSceneBootstrap : Behaviour, IAppLoadPermitter
             _mainSceneBootstrap.OnLoadingPhaseChanged.Subscribe(OnMainSceneLoadingPhaseChanged);
     }
 
-    // What the warmer is for is the first fight, whose loading screen waits for it. The systems that only the map and
-    // the screens around it run have run before the first fight, or compile when their screen first opens: it starts
-    // from the rest, and reaches what a fight calls of those through the calls. Starting from them too compiled a third
-    // more, whose code stayed for good, and spared the first fight's frames only a few dozen methods.
+    // The systems that only the map and the screens around it run, which the log-in's warmer starts from. The fights'
+    // warmer, which the first fight's loading screen waits for, starts from the classes that fights were seen to
+    // compile: starting from all the rest compiled some 70,000 methods where a fight needs a few thousand, and all of
+    // it stayed for good.
     private static readonly string[] OutsideFights =
     [
         "Vexar.Core.App",
@@ -250,8 +250,6 @@ public sealed partial class StartupSceneBootstrap : Behaviour, IAppLoadPermitter
     ];
 
     private static bool IsOutsideFights(Type type) => Array.IndexOf(OutsideFights, type.Namespace) >= 0;
-
-    private static bool IsFightCode(Type type) => !IsOutsideFights(type);
 
     // The login builds the character's pawn, without a body, from the rules that its gear names, and with it the
     // stats' keys. The rules' controllers are made and the keys set by reflection, out of the walk's sight: left to the
@@ -305,7 +303,8 @@ public sealed partial class StartupSceneBootstrap : Behaviour, IAppLoadPermitter
     private void OnMainSceneLoadingDone()
     {
         // Once the game has loaded, so as not to slow the loading down; a battle is seconds away at least.
-        CodeWarmer.Start("fights", IsFightCode, GameAssemblies);
+        if (FightCode.IsWarmedAhead)
+            CodeWarmer.Start("fights", FightCode.StartsFrom, GameAssemblies);
         PlayerPrefsKeys.LastCatalogueCheckBuild.Set(_appInfoM.BuildNumber);
         PlayerPrefsKeys.LastCatalogueCheckDate.Set(WallClock.UtcNow);
         PlayerPrefsKeys.HasDownloadedContentSuccessfullyBefore.Set(true);

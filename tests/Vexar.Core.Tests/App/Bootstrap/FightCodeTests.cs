@@ -1,0 +1,41 @@
+using System.Reflection;
+
+namespace Vexar.Core.Tests;
+
+public sealed class FightCodeTests
+{
+    // Renamed or removed classes fall out of the warming one by one, and a fight then compiles their code in its
+    // frames; most of the list must still name the game's code, or it is recorded again with the workbench.
+    private const double MostGone = 0.1;
+
+    [Fact]
+    public void TheFightsListNamesTheGamesOwnClasses()
+    {
+        var classes = FightCode.Classes;
+        Assert.True(classes.Count > 100, $"only {classes.Count} classes listed");
+        var known = GameAssemblies()
+            .SelectMany(assembly => assembly.GetTypes())
+            .Select(type => type.FullName)
+            .ToHashSet();
+        var gone = classes.Where(name => !known.Contains(name)).ToList();
+        Assert.True(gone.Count <= MostGone * classes.Count, $"no longer in the game: {string.Join(", ", gone)}");
+        Assert.True(FightCode.StartsFrom(typeof(CombatEfgNode)));
+        Assert.False(FightCode.StartsFrom(typeof(FightCodeTests)));
+    }
+
+    /// <summary>The assets' assembly and the game's and the physics' assemblies beneath it.</summary>
+    private static HashSet<Assembly> GameAssemblies()
+    {
+        var found = new HashSet<Assembly>();
+        var pending = new Stack<Assembly>([typeof(Vexar.Assets.BodyRig).Assembly]);
+        while (pending.TryPop(out var assembly))
+            if (found.Add(assembly))
+                foreach (var name in assembly.GetReferencedAssemblies())
+                    if (
+                        name.Name is { } named
+                        && (named.StartsWith("Vexar.", StringComparison.Ordinal) || named == "Jitter2")
+                    )
+                        pending.Push(Assembly.Load(name));
+        return found;
+    }
+}

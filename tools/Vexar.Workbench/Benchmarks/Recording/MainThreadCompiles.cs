@@ -1,0 +1,89 @@
+using System.Diagnostics.Tracing;
+using System.Reflection;
+using System.Runtime.InteropServices;
+
+namespace Vexar.Workbench;
+
+/// <summary>
+/// Listens to the runtime's compiler while it lives, and keeps the class of each method that it compiles on the thread
+/// that made it: what a stretch of frames had to compile for itself.
+/// </summary>
+internal sealed class MainThreadCompiles : EventListener
+{
+    private const string RuntimeEvents = "Microsoft-Windows-DotNETRuntime";
+    private const EventKeywords Compiler = (EventKeywords)0x10;
+
+    private readonly object _gate = new();
+    private readonly HashSet<string> _classNames = [];
+    private readonly long _thread = gettid();
+    private int _methods;
+
+    public int Methods
+    {
+        get
+        {
+            lock (_gate)
+                return _methods;
+        }
+    }
+
+    /// <summary>
+    /// The classes met, and those named in <paramref name="alsoKept"/>, of the classes that <paramref name="isWanted"/>
+    /// keeps, by their full names.
+    /// </summary>
+    public HashSet<string> Classes(Predicate<Type> isWanted, IEnumerable<string> alsoKept)
+    {
+        // The runtime hands its events over on a thread of its own, a moment after they happen.
+        Thread.Sleep(TimeSpan.FromSeconds(2));
+        string[] names;
+        lock (_gate)
+            names = [.. _classNames, .. alsoKept];
+        var known = AppDomain
+            .CurrentDomain.GetAssemblies()
+            .SelectMany(Loadable)
+            .Where(type => isWanted(type))
+            .Select(type => type.FullName)
+            .OfType<string>()
+            .ToHashSet(StringComparer.Ordinal);
+        return [.. names.Where(known.Contains)];
+    }
+
+    protected override void OnEventSourceCreated(EventSource source)
+    {
+        if (source.Name == RuntimeEvents)
+            EnableEvents(source, EventLevel.Verbose, Compiler);
+    }
+
+    protected override void OnEventWritten(EventWrittenEventArgs written)
+    {
+        if (written.EventName is not { } name || !name.StartsWith("MethodJittingStarted"))
+            return;
+        if (written.OSThreadId != _thread || written.PayloadNames is not { } names)
+            return;
+        var at = names.IndexOf("MethodNamespace");
+        if (at < 0 || written.Payload?[at] is not string owner)
+            return;
+        // A class filled in with type arguments is named with them in brackets.
+        var bracket = owner.IndexOf('[');
+        lock (_gate)
+        {
+            _methods++;
+            _classNames.Add(bracket < 0 ? owner : owner[..bracket]);
+        }
+    }
+
+    private static IEnumerable<Type> Loadable(Assembly assembly)
+    {
+        try
+        {
+            return assembly.GetTypes();
+        }
+        catch (ReflectionTypeLoadException partly)
+        {
+            return partly.Types.OfType<Type>();
+        }
+    }
+
+    [DllImport("libc")]
+    private static extern int gettid();
+}
