@@ -104,6 +104,37 @@ public sealed class AccountViewTests : IDisposable
         Assert.False(form.HasValidCredentials);
     }
 
+    // Half a repeated password is not yet a mistake, so the line under it stays shut while the passwords are typed.
+    // Once it has complained, its complaint goes with the key that answers it, leaving no letter of it behind.
+    [Fact]
+    public void TheRepeatedPasswordSaysNothingWhileTypedAndAnAnsweredComplaintGoesAtOnce()
+    {
+        var form = OpenNewAccount();
+        Enter(form._email.Input, "ash@example.com");
+        form._password.Input.Focus();
+        foreach (var typed in new[] { "n", "ne", "new", "newt" })
+        {
+            form._password.Input.Text = typed;
+            _host.Step();
+        }
+        form._passwordConfirm.Input.Focus();
+        foreach (var typed in new[] { "n", "ne", "new" })
+        {
+            form._passwordConfirm.Input.Text = typed;
+            _host.Step();
+            Assert.False(form._passwordConfirm.IsComplaining, $"the line opens at '{typed}'");
+        }
+        Assert.False(form.HasValidCredentials);
+
+        UiInput.Selected = null;
+        _host.StepFor(1);
+        Assert.Equal("The passwords do not match.", form._passwordConfirm._errorText.Text);
+        form._passwordConfirm.Input.Text = "newt";
+        _host.Step();
+        Assert.Equal("", form._passwordConfirm._errorText.Text);
+        Assert.True(form.HasValidCredentials);
+    }
+
     // A new account by keys alone, after a press on Confirm too early: the keys start in the first field, every field
     // says what it lacks, a mended field stops complaining as it is typed, Enter sends, and Tab goes on from the last
     // field to the button.

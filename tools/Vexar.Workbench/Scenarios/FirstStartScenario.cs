@@ -54,6 +54,7 @@ internal sealed class FirstStartScenario : Scenario
         // An address too long for mail is refused by the form in its own words, before anything is sent.
         Register(run, new string('a', 290) + "@example.com", Game.Password);
         player.WaitFor(Target.Mentioning("at most 254 characters").Within(Form));
+        ExpectNoStrayComplaint(run);
         run.Shot("long-address");
         Register(run, "taken@example.com", "no");
         player.WaitFor(Target.Mentioning("at least 3 characters"));
@@ -65,6 +66,7 @@ internal sealed class FirstStartScenario : Scenario
         Dismiss(run, "taken-address");
 
         Register(run, Game.Email, Game.Password);
+        ExpectNoStrayComplaint(run);
         player.Press(Target.With<ActionWidget>().Within(Form));
         player.Locate("Confirm");
         run.Shot("account-created");
@@ -115,6 +117,17 @@ internal sealed class FirstStartScenario : Scenario
         var fields = run.Player.WaitFor(view).GetAllInChildren<TextField>();
         foreach (var (field, text) in fields.Zip(texts))
             run.Player.Fill(field, text);
+    }
+
+    // The line under a field speaks only of what is wrong with it now: a password typed right leaves no letter of an
+    // answered complaint standing there.
+    private static void ExpectNoStrayComplaint(ScenarioRun run)
+    {
+        foreach (var field in run.Player.WaitFor(Form).GetAllInChildren<CheckedField>())
+        {
+            var line = field._errorText.Text;
+            run.Expect(field.IsComplaining || line.Length == 0, $"no line under a field typed right, found '{line}'");
+        }
     }
 
     /// <summary>An error card that says what to do, with no trace numbers and no title said twice.</summary>

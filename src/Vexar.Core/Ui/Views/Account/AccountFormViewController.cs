@@ -81,11 +81,15 @@ public abstract class AccountFormViewController<T> : ViewController<T>
                 : AppLocKey.CreateAccount_EmailInvalid
         );
 
-    protected void Judge(CheckedField field, string? complaint)
+    /// <param name="asTyped">Whether the text is still being typed, when only a complaint already shown may change.</param>
+    protected void Judge(CheckedField field, string? complaint, bool asTyped = false)
     {
         if (!HasM)
             return;
-        field.Judge(complaint);
+        if (asTyped)
+            field.Recheck(complaint);
+        else
+            field.Judge(complaint);
         _confirmAction.SetInteractable(HasValidCredentials && !IsBusy, AnimProtocol.Do);
     }
 

@@ -12,7 +12,13 @@ public sealed class IntroCreateAccountCredentialsViewController
     protected override void OnWake()
     {
         base.OnWake();
-        _password.Input.EditEnded += _ => OnPasswordEndEdit();
+        _password.Input.EditEnded += _ =>
+        {
+            OnPasswordEndEdit();
+            // A password changed after it was repeated no longer matches, and the form says why it cannot be sent.
+            if (_passwordConfirm.Text.Length > 0)
+                OnPasswordConfirmEndEdit();
+        };
         _passwordConfirm.Input.EditEnded += _ => OnPasswordConfirmEndEdit();
         _password.Input.Changed += CheckBothPasswords;
         _passwordConfirm.Input.Changed += CheckBothPasswords;
@@ -28,26 +34,30 @@ public sealed class IntroCreateAccountCredentialsViewController
     protected override void Send(IFailableRequest request) =>
         M.RequestAccountCreate(request, new(Username: _email.Text, _email.Text, _password.Text));
 
+    // Each key keeps the button and any complaint already shown up to date; the repeated password says nothing new
+    // while either is still being typed.
     private void CheckBothPasswords(string _)
     {
-        OnPasswordEndEdit();
-        OnPasswordConfirmEndEdit();
+        OnPasswordEndEdit(asTyped: true);
+        OnPasswordConfirmEndEdit(asTyped: true);
     }
 
-    private void OnPasswordEndEdit() =>
+    private void OnPasswordEndEdit(bool asTyped = false) =>
         Judge(
             _password,
             string.IsNullOrWhiteSpace(_password.Text) ? AppLocKey.CreateAccount_PasswordMissing
                 : _password.Text.Length < AppConsts.MinimumPasswordCharacters ? AppLocKey.CreateAccount_PasswordShort
-                : null
+                : null,
+            asTyped
         );
 
-    private void OnPasswordConfirmEndEdit() =>
+    private void OnPasswordConfirmEndEdit(bool asTyped = false) =>
         Judge(
             _passwordConfirm,
             string.IsNullOrWhiteSpace(_passwordConfirm.Text) ? AppLocKey.CreateAccount_PasswordConfirmationMissing
                 : _passwordConfirm.Text != _password.Text ? AppLocKey.CreateAccount_PasswordConfirmationDoesNotMatch
-                : null
+                : null,
+            asTyped
         );
 
     public readonly record struct Model(
