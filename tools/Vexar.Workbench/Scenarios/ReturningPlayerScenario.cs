@@ -16,6 +16,7 @@ internal sealed class ReturningPlayerScenario : Scenario
         game.StartLoggedIn();
         run.WaitForPush(() => game.PinUpdates > 0);
         new MapTrip(run).WaitForMap();
+        ArrivalFlash.ExpectInProportion(run);
         run.Shot("logged-in");
         run.StepFor(3);
         UseTheHub(run);

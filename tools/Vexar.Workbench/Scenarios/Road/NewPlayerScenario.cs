@@ -59,6 +59,7 @@ internal sealed class NewPlayerScenario : Scenario
         player.Press(player.Sees("Continue") ? "Continue" : "Return to Map");
 
         map.WaitForMap();
+        ArrivalFlash.ExpectInProportion(run);
         run.Shot("map");
         var keyword = game.Get<IContentRepo>().GetTheOnly<ContentKeywordManifest>().TutorialProgressId;
         run.Expect(character.Records.GetProgress(new(keyword), 0) > 0, "the intro record raised");

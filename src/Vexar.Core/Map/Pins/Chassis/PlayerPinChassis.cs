@@ -280,7 +280,8 @@ public sealed partial class PlayerPinChassis : PinChassisBehaviour<PlayerPinChas
         _driver.LookAt(LookTarget);
         _driver.TeleportTo(MoveTarget);
         _currentPhase = Phase.Teleporting;
-        RefreshForPhaseChange();
+        // The avatar is placed as the map reveals it, and its fall onto the map has a flash of its own.
+        RefreshForPhaseChange(showsJump: false);
     }
 
     private void OnDeviceLocationChanged()
@@ -295,7 +296,7 @@ public sealed partial class PlayerPinChassis : PinChassisBehaviour<PlayerPinChas
         _driver.LookAt(MoveTarget);
     }
 
-    private void RefreshForPhaseChange()
+    private void RefreshForPhaseChange(bool showsJump = true)
     {
         switch (_currentPhase)
         {
@@ -313,14 +314,15 @@ public sealed partial class PlayerPinChassis : PinChassisBehaviour<PlayerPinChas
                 break;
             case Phase.Teleporting:
                 _superOstrelShader.SetHorizonOrigin(Position, AnimProtocol.Skip);
-                _fxFactory.Do(
-                    _mapWorld,
-                    _appResourceRepo.Prefabs.FxiTeleportToStargate.Id,
-                    new ImpulseFx.Model(
-                        new StaticTref(MoveTarget + new Vector3(0, 2, 0), Quaternion.Identity, new(3)),
-                        Palette.TeleportStyle
-                    )
-                );
+                if (showsJump)
+                    _fxFactory.Do(
+                        _mapWorld,
+                        _appResourceRepo.Prefabs.FxiTeleportToStargate.Id,
+                        new ImpulseFx.Model(
+                            new StaticTref(MoveTarget + new Vector3(0, 2, 0), Quaternion.Identity, new(3)),
+                            Palette.TeleportStyle
+                        )
+                    );
                 (_driver._movement, _driver._facing) = (_moveStand, _faceStand);
                 _driver.TeleportTo(MoveTarget);
                 _driver.Stop();

@@ -43,6 +43,10 @@ public sealed class MapArrival
     [ResolveStatic]
     private readonly IFxFactory _fxFactory = null!;
 
+    // The stargate's flash is made to the measure of a body. Three times as large, its streaks shot up several times
+    // the avatar's height, and stood over it as a tower of spikes as the map came in.
+    private const float ArrivalFlashScale = 1;
+
     private readonly MapView _view;
     private readonly Host _host;
     private bool _hasShownCautionWarning;
@@ -153,7 +157,7 @@ public sealed class MapArrival
                     anatomy.CenterOfMass.GetStaticSnapshot(),
                     Palette.TeleportStyle,
                     ScalingMode.Override,
-                    3
+                    ArrivalFlashScale
                 )
             );
         }
