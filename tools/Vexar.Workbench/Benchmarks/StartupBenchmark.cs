@@ -39,6 +39,7 @@ internal sealed class StartupBenchmark : Benchmark
     {
         List<double> typed = [];
         List<double> saved = [];
+        List<double> compiled = [];
         var worst = new LoggedIn(0, 0, []);
         for (var run = 0; run < Runs; run++)
         {
@@ -49,6 +50,7 @@ internal sealed class StartupBenchmark : Benchmark
                 var again = TimeLogin(folder, isNew: false);
                 typed.Add(first.EnteredSeconds);
                 saved.Add(again.LaunchedSeconds);
+                compiled.Add(again.Compiled);
                 worst = new[] { worst, first, again }.MaxBy(timing => timing.WorstMs)!;
             }
             finally
@@ -61,6 +63,8 @@ internal sealed class StartupBenchmark : Benchmark
         bench.Report("typed log-in to the map, s", Median(typed), TypedLoginBudgetSeconds);
         bench.Note($"  each run: {string.Join(", ", typed.Select(seconds => $"{seconds:F2}"))}");
         bench.Report("worst frame on the way, ms", worst.WorstMs, WorstFrameBudgetMs);
+        // A figure that hardly depends on how busy the machine is: what the build left to compile in the frames.
+        bench.Report("methods compiled on the main thread, saved log-in", Median(compiled));
         foreach (var line in worst.Slowest)
             bench.Note($"  {line}");
     }
@@ -70,6 +74,7 @@ internal sealed class StartupBenchmark : Benchmark
     private sealed record LoggedIn(double LaunchedSeconds, double EnteredSeconds, List<string> Slowest)
     {
         public double WorstMs { get; init; }
+        public double Compiled { get; init; }
     }
 
     // The same program, so that the game runs on the same runtime with the same settings.
@@ -84,7 +89,7 @@ internal sealed class StartupBenchmark : Benchmark
             start.ArgumentList.Add(argument);
         var watch = Stopwatch.StartNew();
         using var game = Process.Start(start) ?? throw new InvalidOperationException("The game did not start.");
-        var (launched, entered, worst, slowest) = (0.0, 0.0, 0.0, new List<string>());
+        var (launched, entered, worst, compiled, slowest) = (0.0, 0.0, 0.0, 0.0, new List<string>());
         while (game.StandardOutput.ReadLine() is { } line)
         {
             var (what, figure) = line.IndexOf(' ') is var space and > 0
@@ -101,6 +106,9 @@ internal sealed class StartupBenchmark : Benchmark
                 case TimedStartVerb.Worst:
                     worst = Number(figure);
                     break;
+                case TimedStartVerb.Compiled:
+                    compiled = Number(figure);
+                    break;
                 case TimedStartVerb.Slow:
                     slowest.Add(figure);
                     break;
@@ -109,7 +117,7 @@ internal sealed class StartupBenchmark : Benchmark
         game.WaitForExit();
         if (game.ExitCode != 0 || launched == 0)
             Log.Error($"The game did not reach the map{(isNew ? " with a typed login" : " with its saved login")}.");
-        return new(launched, entered, slowest) { WorstMs = worst };
+        return new(launched, entered, slowest) { WorstMs = worst, Compiled = compiled };
 
         static double Number(string text) => double.Parse(text, CultureInfo.InvariantCulture);
     }

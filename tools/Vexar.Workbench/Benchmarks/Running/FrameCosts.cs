@@ -82,6 +82,9 @@ internal sealed class FrameCosts
         );
     }
 
+    /// <summary>How many methods the main thread compiled in all the frames timed.</summary>
+    public long MethodsCompiled => _frames.Sum(frame => frame.Methods);
+
     /// <summary>The slowest frames, slowest first, each with what took longest in it.</summary>
     public IEnumerable<string> Slowest(int count) =>
         _frames

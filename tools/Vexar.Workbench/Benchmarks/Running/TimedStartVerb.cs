@@ -21,6 +21,7 @@ internal sealed class TimedStartVerb : IVerb
     public const string AtMap = "map";
     public const string Worst = "worst";
     public const string Slow = "slow";
+    public const string Compiled = "compiled";
 
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(90);
 
@@ -94,6 +95,7 @@ internal sealed class TimedStartVerb : IVerb
                 return 1;
             }
             Say(Worst, worst);
+            Say(Compiled, costs.MethodsCompiled);
             foreach (var line in costs.Slowest(8))
                 Console.WriteLine($"{Slow} {line}");
             return 0;
