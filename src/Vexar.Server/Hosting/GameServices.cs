@@ -42,7 +42,7 @@ internal sealed class GameServices : IDisposable
         CheatEndpoints.Map(api);
         new PlayableEndpoints(store).Map(api);
         new PinEndpoints(spawner).Map(api);
-        new PushEndpoints(_push, _players, spawner, app.Lifetime.ApplicationStopping).Map(api);
+        new PushEndpoints(_push, _players, spawner, _options.QuietSpell, app.Lifetime.ApplicationStopping).Map(api);
         new TradeEndpoints(store, stock).Map(api);
         return api;
     }

@@ -32,6 +32,13 @@ public sealed record ServerOptions
     internal int MostConnections { get; init; } = ConnectionBound.FromFileLimit();
 
     /// <summary>
+    /// How long a push stream stays silent before it sends a keep-alive, looks whether its listener has lapsed, and, if
+    /// it has told the game to enrol again, hangs up. A test that must tell a stream ended on purpose from one ended by
+    /// the spell makes it long.
+    /// </summary>
+    internal TimeSpan QuietSpell { get; init; } = TimeSpan.FromSeconds(10);
+
+    /// <summary>
     /// After each change that names the parts of the player's document it may change, writes the whole document as
     /// well and fails the change if any other part differs: for tests and scenarios, as it costs what naming the parts
     /// saves.

@@ -1,14 +1,19 @@
 namespace Vexar.Server;
 
 /// <summary>The push channel: its registry and its stream of server-sent events.</summary>
-internal sealed class PushEndpoints(PushHub push, Players players, PinSpawner spawner, CancellationToken stopping)
+/// <param name="quietSpell">See <see cref="ServerOptions.QuietSpell"/>.</param>
+internal sealed class PushEndpoints(
+    PushHub push,
+    Players players,
+    PinSpawner spawner,
+    TimeSpan quietSpell,
+    CancellationToken stopping
+)
 {
     private const string Registry = ReraririApi.ReraririRegistry;
 
     // A comment line, as the game logs any event that nobody listens for.
     private const string KeepAlive = ":\n\n";
-
-    private static readonly TimeSpan KeepAliveInterval = TimeSpan.FromSeconds(10);
 
     public void Map(ApiRoutes api)
     {
@@ -94,7 +99,7 @@ internal sealed class PushEndpoints(PushHub push, Players players, PinSpawner sp
 
             // Only this event makes the game enrol again, as it must after a restart. It then hangs up by itself.
             await response.WriteAsync(farewell ?? push.Farewell(), ended.Token);
-            await Task.Delay(KeepAliveInterval, ended.Token);
+            await Task.Delay(quietSpell, ended.Token);
         }
         catch (OperationCanceledException) when (ended.IsCancellationRequested)
         {
@@ -106,10 +111,10 @@ internal sealed class PushEndpoints(PushHub push, Players players, PinSpawner sp
     /// Null after a quiet spell, or at once when the listener is let go or replaced once what it still held is sent (such
     /// as the news of a login elsewhere), so that a stream of a listener that is gone ends without waiting.
     /// </summary>
-    private static async Task<string?> Next(Listener listener, CancellationToken ended)
+    private async Task<string?> Next(Listener listener, CancellationToken ended)
     {
         using var quiet = CancellationTokenSource.CreateLinkedTokenSource(ended, listener.Gone);
-        quiet.CancelAfter(KeepAliveInterval);
+        quiet.CancelAfter(quietSpell);
         try
         {
             return await listener.Next(quiet.Token);

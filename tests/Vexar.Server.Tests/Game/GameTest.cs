@@ -112,6 +112,8 @@ public abstract class GameTest : IAsyncLifetime
                 Port = port,
                 SeededAccounts = Seeded,
                 ChecksEveryPart = true,
+                // No stream ends by its quiet spell while a test runs, however slow the machine.
+                QuietSpell = TimeSpan.FromHours(1),
                 Logging = log => log.AddProvider(ServerLog).SetMinimumLevel(LogLevel.Warning),
             }
         );

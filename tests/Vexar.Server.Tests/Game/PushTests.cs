@@ -57,14 +57,11 @@ public sealed class PushTests : GameTest
             for (var index = 0; index < Listener.MostStreams; index++)
                 streams.Add(await ash.Listen(listener));
         }
+        // The server's quiet spell is longer than the test here, so a stream that ends has been ended by its listener's
+        // going, however long a busy machine takes to get there.
         var current = streams[^Listener.MostStreams..];
         foreach (var stream in streams[..^Listener.MostStreams])
-            Assert.False(
-                await stream
-                    .MoveNextAsync()
-                    .AsTask()
-                    .WaitAsync(TimeSpan.FromSeconds(5), TestContext.Current.CancellationToken)
-            );
+            Assert.False(await Ended(stream));
 
         // The listener that is still enrolled keeps its streams until the account logs out.
         var waiting = current.Select(stream => stream.MoveNextAsync().AsTask()).ToList();
@@ -72,10 +69,16 @@ public sealed class PushTests : GameTest
         Assert.All(waiting, next => Assert.False(next.IsCompleted));
         Assert.Equal(200, await ash.Status("POST auth/logout"));
         foreach (var next in waiting)
-            Assert.False(await next.WaitAsync(TimeSpan.FromSeconds(5), TestContext.Current.CancellationToken));
+            Assert.False(await next.WaitAsync(LongestEnd, TestContext.Current.CancellationToken));
         foreach (var stream in streams)
             await stream.DisposeAsync();
+
+        static Task<bool> Ended(IAsyncEnumerator<System.Net.ServerSentEvents.SseItem<string>> stream) =>
+            stream.MoveNextAsync().AsTask().WaitAsync(LongestEnd, TestContext.Current.CancellationToken);
     }
+
+    // Far longer than a stream takes to end even on a busy machine: one that lasts it out would never end by itself.
+    private static readonly TimeSpan LongestEnd = TimeSpan.FromSeconds(60);
 
     [Fact]
     public async Task A_listener_that_stops_beating_lapses()
