@@ -11,6 +11,10 @@ public static class OutsideWork
 {
     private static readonly ConcurrentQueue<Func<Task>> Waiting = [];
 
+    // A piece is waited for as long as it takes, as the frame that it ends before must not depend on the machine's
+    // speed; one that has not ended after so long never will, and the run fails rather than hang.
+    private static readonly TimeSpan LongestPiece = TimeSpan.FromSeconds(120);
+
     // Pieces that wait on purpose for a span of game time, and the frames go on meanwhile; the main thread's alone.
     private static readonly List<(Task Piece, TaskCompletionSource Resume, double Due)> Parked = [];
     private static readonly Lock Gate = new();
@@ -25,6 +29,13 @@ public static class OutsideWork
 
     /// <summary>On in a <see cref="HeadlessHost"/>. Turn it off to step frames while a request is under way.</summary>
     public static bool HoldsFrames { get; set; }
+
+    /// <summary>
+    /// How long a piece may wait on the world outside before it gives up: in play, the span given. While frames are held
+    /// it has no limit of its own, as the host waits for it however long it takes and fails the run if it never ends,
+    /// so that whether it gave up never depends on the machine's speed.
+    /// </summary>
+    public static TimeSpan Patience(TimeSpan inPlay) => HoldsFrames ? Timeout.InfiniteTimeSpan : inPlay;
 
     /// <summary>Starts work on another thread. It must end by itself, and never wait for the main thread.</summary>
     public static void Run(Func<Task> work)
@@ -80,19 +91,19 @@ public static class OutsideWork
                 continue;
             Parked.RemoveAt(i--);
             resume.TrySetResult();
-            Finish(piece);
+            Finish(piece, "outside work that had lagged");
         }
         while (Waiting.TryDequeue(out var work))
-            Finish(Start(work));
+            Finish(Start(work), $"outside work of {work.Method.DeclaringType?.FullName}");
     }
 
     // Waits for a piece, unless it asks to lag; then it is parked until its time has come.
-    private static void Finish(Task piece)
+    private static void Finish(Task piece, string what)
     {
         var lagging = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         lock (Gate)
             _lagging = lagging;
-        Task.WaitAny(piece, lagging.Task);
+        var hasEnded = Task.WaitAny([piece, lagging.Task], LongestPiece) >= 0;
         lock (Gate)
         {
             _lagging = null;
@@ -100,8 +111,10 @@ public static class OutsideWork
                 Parked.Add((piece, resume, FrameTime.PreciseUnscaledNow + time.TotalSeconds));
             Lags.Clear();
         }
-        if (!lagging.Task.IsCompleted)
-            piece.Wait();
+        if (hasEnded && !lagging.Task.IsCompleted)
+            hasEnded = piece.Wait(LongestPiece);
+        if (!hasEnded)
+            throw new TimeoutException($"Gave up after {LongestPiece.TotalSeconds:F0} s of waiting for {what}.");
     }
 
     private static void EndTogether()

@@ -77,7 +77,7 @@ public sealed class EventStream(Uri uri, Action<HttpRequestMessage> addHeaders) 
             addHeaders(request);
 
             using var opening = CancellationTokenSource.CreateLinkedTokenSource(closing);
-            opening.CancelAfter(HttpRequestUtils.ConnectTimeout);
+            opening.CancelAfter(OutsideWork.Patience(HttpRequestUtils.ConnectTimeout));
             response = await HttpRequestUtils.SendAsync(request, opening.Token);
             response.EnsureSuccessStatusCode();
             body = await response.Content.ReadAsStreamAsync(closing);
