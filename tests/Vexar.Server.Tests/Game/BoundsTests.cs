@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Net.Sockets;
 using System.Text;
 
@@ -35,25 +36,34 @@ public sealed class BoundsTests : GameTest
         var held = new List<TcpClient>();
         try
         {
-            for (var index = 0; index < 8; index++)
+            for (var index = 0; index < 9; index++)
             {
                 held.Add(new TcpClient());
                 await held[^1].ConnectAsync(server.Address.Host, server.Address.Port, cancel);
             }
-            await Task.Delay(300, cancel);
 
-            using (var surplus = new TcpClient())
-            {
-                await surplus.ConnectAsync(server.Address.Host, server.Address.Port, cancel);
-                var read = surplus.GetStream().ReadAsync(new byte[1], cancel).AsTask();
-                Assert.Equal(0, await read.WaitAsync(TimeSpan.FromSeconds(10), cancel));
-            }
-
-            held[0].Dispose();
+            // The server takes its connections up on threads of its own, so any one of the nine may be the one beyond
+            // the bound; that one is closed, however slowly the server gets to it, and the others are held.
+            var reads = held.ConvertAll(client => client.GetStream().ReadAsync(new byte[1], cancel).AsTask());
+            var closed = await Task.WhenAny(reads).WaitAsync(TimeSpan.FromSeconds(60), cancel);
+            Assert.Equal(0, await closed);
             await Task.Delay(300, cancel);
+            Assert.Equal(1, reads.Count(read => read.IsCompleted));
+
+            // Once the server has noticed that one more has gone, which a busy machine may take a while over, the next
+            // is answered.
+            held[reads.FindIndex(read => !read.IsCompleted)].Dispose();
             using var http = new HttpClient { BaseAddress = server.Address };
-            using var reply = await http.GetAsync("no/such/route", cancel);
-            Assert.Equal(System.Net.HttpStatusCode.NotFound, reply.StatusCode);
+            for (var deadline = Stopwatch.StartNew(); ; await Task.Delay(50, cancel))
+            {
+                try
+                {
+                    using var reply = await http.GetAsync("no/such/route", cancel);
+                    Assert.Equal(System.Net.HttpStatusCode.NotFound, reply.StatusCode);
+                    break;
+                }
+                catch (HttpRequestException) when (deadline.Elapsed < TimeSpan.FromSeconds(60)) { }
+            }
         }
         finally
         {
