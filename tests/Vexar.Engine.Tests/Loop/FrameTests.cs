@@ -40,15 +40,26 @@ public sealed class FrameTests : TracedTest
         FrameLoop.Add(FramePhase.Layout, () => Spin(TimeSpan.FromMilliseconds(5)));
         PhaseTimes.IsOn = true;
 
-        Host.RunFrame(0.04f);
+        // What else the machine does only adds to a time, so of a few frames the quickest is the one that tells what a
+        // phase was given of another's.
+        var drawing = double.MaxValue;
+        for (var frame = 0; frame < 5; frame++)
+        {
+            Host.RunFrame(0.04f);
+            Assert.InRange(PhaseTimes.Of(FramePhase.Physics), 6, 5000);
+            Assert.InRange(PhaseTimes.Of(FramePhase.Layout), 5, 5000);
+            drawing = Math.Min(drawing, PhaseTimes.Of(FramePhase.Drawing));
+        }
+        Assert.InRange(drawing, 0, 2);
 
-        Assert.InRange(PhaseTimes.Of(FramePhase.Physics), 6, 5000);
-        Assert.InRange(PhaseTimes.Of(FramePhase.Layout), 5, 5000);
-        Assert.InRange(PhaseTimes.Of(FramePhase.Drawing), 0, 2);
-
-        // The next frame starts them afresh.
-        Host.RunFrame(0.01f);
-        Assert.InRange(PhaseTimes.Of(FramePhase.Physics), 0, 2);
+        // The next frames, too short for a fixed step, start them afresh.
+        var physics = double.MaxValue;
+        for (var frame = 0; frame < 5; frame++)
+        {
+            Host.RunFrame(0.01f);
+            physics = Math.Min(physics, PhaseTimes.Of(FramePhase.Physics));
+        }
+        Assert.InRange(physics, 0, 2);
 
         static void Spin(TimeSpan time)
         {
