@@ -13,7 +13,8 @@ internal sealed class DuelScenario : Scenario
 {
     // One fight's length is a throw of the dice: a third of the shots on either side graze, for a third of their
     // damage. How long a fight against a creature takes is what its tuning sets, and the mean of a few fights shows
-    // that where one fight alone may stray by a quarter.
+    // that where one fight alone may stray by a quarter. The player hesitates a different moment before each cast,
+    // so that no fight is drawn out by the player's rhythm keeping step with a creature's own.
     private const int AttentiveFights = 3;
 
     public override string Summary =>
@@ -44,8 +45,10 @@ internal sealed class DuelScenario : Scenario
             var seconds = won.Average(fight => fight.Seconds);
             run.Trace($"the fights against the {creature} lasted {seconds:0.0} s on average");
             run.Expect(won.Append(lost).Any(fight => fight.EnemyCasts > 0), $"the {creature} to cast");
+            // A brood's moth may fall to the first two sparks, before any shot of its own or any mana has called for a
+            // step: the player casts in every fight, and steps in the fights against a creature taken together.
             run.Expect(
-                won.All(fight => fight.Steps > 0 && fight.PlayerCasts > 0),
+                won.All(fight => fight.PlayerCasts > 0) && won.Sum(fight => fight.Steps) > 0,
                 $"the player to step and cast against the {creature}"
             );
             if (!alone.Contains(creature))

@@ -5,9 +5,16 @@ namespace Vexar.Workbench;
 
 /// <summary>
 /// Plays the way a beginner who pays attention would: steps out of the lane of a shot that is coming, walks over to
-/// the mana that appears, drinks the potion when hurt, and casts whenever the creature is not about to.
+/// the mana that appears, drinks the potion when hurt, and casts whenever the creature is not about to, a moment after
+/// the hex is ready. The moments come from <paramref name="hesitations"/>, so that a fight's seed gives the same fight.
 /// </summary>
-internal sealed class AttentivePlayer(ScenarioRun run, BattleStage stage, IPawnChassis player, IPawnChassis enemy)
+internal sealed class AttentivePlayer(
+    ScenarioRun run,
+    BattleStage stage,
+    IPawnChassis player,
+    IPawnChassis enemy,
+    Random hesitations
+)
 {
     // How near the line of a shot counts as in its way, and how far ahead a shot is worth a step.
     private const float ShotWidth = 0.75f;
@@ -18,6 +25,13 @@ internal sealed class AttentivePlayer(ScenarioRun run, BattleStage stage, IPawnC
     // A beginner notices a shot only once it is well on its way, and the quickest ones sometimes land.
     private const float ReactionTime = 0.45f;
     private const float OwnCastTime = 0.8f;
+
+    // A person casts some tenths of a second after the hex is ready, and never twice on the same beat. One who cast on
+    // the very tick would keep the hex's own rhythm, and against a creature that blinks out on a rhythm of its own,
+    // twice as fast, every spark could come while it is away.
+    private const float MostHesitation = 0.5f;
+
+    private float? _castAt;
 
     private float _nextThought;
     private Key _heldKey;
@@ -47,8 +61,22 @@ internal sealed class AttentivePlayer(ScenarioRun run, BattleStage stage, IPawnC
             return;
         if (FindCrystal() is { } crystal && WalkToward(place, chunk, crystal))
             return;
-        if (!IsEnemyAboutToCast())
-            TryCast(RuntimeStat.HexLoadout, "casts");
+        if (IsEnemyAboutToCast() || !IsReady(now))
+            return;
+        if (TryCast(RuntimeStat.HexLoadout, "casts"))
+            _castAt = null;
+    }
+
+    /// <summary>Whether the player has seen the hex ready for as long as they take to press it this time.</summary>
+    private bool IsReady(float now)
+    {
+        if (
+            !player.Stats.Get(RuntimeStat.HexLoadout, out var hexes)
+            || !hexes.Content.Any(slot => slot.HexController.CanPrimeIntro)
+        )
+            return false;
+        _castAt ??= now + hesitations.NextSingle() * MostHesitation;
+        return now >= _castAt;
     }
 
     private bool IsFree(out BoardTransformStatValue place, out IBoardChunk chunk)

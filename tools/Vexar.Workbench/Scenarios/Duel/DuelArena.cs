@@ -109,7 +109,7 @@ internal sealed class DuelArena : IDisposable
             .Subscribe(_ => result.CrystalsCollected++);
         watches += player.Stats.GetChangeEvent(CommonStat.Health).Subscribe(change => Note("player", change.New));
         watches += enemy.Stats.GetChangeEvent(CommonStat.Health).Subscribe(change => Note(creature, change.New));
-        var pilot = attentive ? new AttentivePlayer(_run, _stage, player, enemy) : null;
+        var pilot = attentive ? new AttentivePlayer(_run, _stage, player, enemy, new Random(fightSeed)) : null;
 
         var nextShot = 0f;
         while (true)
