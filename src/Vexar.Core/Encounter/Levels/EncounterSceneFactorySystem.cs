@@ -57,12 +57,16 @@ public sealed class EncounterSceneFactorySystem : IEncounterSceneFactory, ISyste
     private void LoadScene(Load load)
     {
         // What the map left is handed back before the level comes in on top of it, rather than only once it is in:
-        // the two at once were the most memory the game held.
+        // the two at once were the most memory the game held. The collection's start stops the frame it is asked in,
+        // so the scene's build waits for the next.
         UnusedMemory.HandBack();
-        if (Scenes.IsRegistered(load.Address))
-            Scenes.Load(load.Address).Completed += operation => OnSceneLoaded(load, operation);
-        else
-            Fail(load, new MissingAssetVexarException(new DummyAssetId(load.Address, "Scenes")));
+        MainThread.Post(() =>
+        {
+            if (Scenes.IsRegistered(load.Address))
+                Scenes.Load(load.Address).Completed += operation => OnSceneLoaded(load, operation);
+            else
+                Fail(load, new MissingAssetVexarException(new DummyAssetId(load.Address, "Scenes")));
+        });
     }
 
     private void OnSceneLoaded(Load load, SceneOperation operation)
@@ -147,13 +151,16 @@ public sealed class EncounterSceneFactorySystem : IEncounterSceneFactory, ISyste
             LevelPictures.Paint(scene, alsoShown);
             HurtLooks.Prepare(scene);
         }
-        // Painting on the first way in takes a frame of its own, so the collection and the end of loading take the
-        // next.
+        // Painting on the first way in takes a frame of its own, the collection the next, and the end of loading, which
+        // wakes the fight's screen, the one after.
         MainThread.Post(() =>
         {
             UnusedMemory.HandBack();
-            Geometry.LayBy();
-            then();
+            MainThread.Post(() =>
+            {
+                Geometry.LayBy();
+                then();
+            });
         });
     }
 
