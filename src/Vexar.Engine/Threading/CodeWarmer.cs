@@ -70,7 +70,15 @@ public static class CodeWarmer
     /// Says of a class whether the walk starts from all its methods. The others are compiled only as far as the code of
     /// those calls them.
     /// </param>
-    public static void Start(string name, Predicate<Type> startsFrom, params Assembly[] assemblies)
+    public static void Start(string name, Predicate<Type> startsFrom, params Assembly[] assemblies) =>
+        Start(name, startsFrom, keepsToThem: false, assemblies);
+
+    /// <inheritdoc cref="Start(string, Predicate{Type}, Assembly[])"/>
+    /// <param name="keepsToThem">
+    /// Whether, of the given assemblies' code, it compiles only the classes that it starts from, leaving what those call
+    /// of the others to be compiled when called: for a list of the classes that a stretch of play was seen to need.
+    /// </param>
+    public static void Start(string name, Predicate<Type> startsFrom, bool keepsToThem, params Assembly[] assemblies)
     {
         lock (Threads)
         {
@@ -81,7 +89,7 @@ public static class CodeWarmer
         }
         // On a busy machine one thread of low priority is left too little to be done before the first fight.
         var helpers = Math.Clamp(Environment.ProcessorCount / 2, 1, 4) - 1;
-        var walk = new Walk(assemblies, startsFrom);
+        var walk = new Walk(assemblies, startsFrom, keepsToThem);
         var started = Stopwatch.GetTimestamp();
         var first = NewThread($"Code warmer ({name})", () => walk.Run(() => StartHelpers(walk, helpers)));
         lock (Threads)
@@ -212,7 +220,7 @@ public static class CodeWarmer
     }
 
     /// <summary>Follows the calls out of the given assemblies' code, compiling each method once.</summary>
-    private sealed class Walk(Assembly[] assemblies, Predicate<Type> startsFrom)
+    private sealed class Walk(Assembly[] assemblies, Predicate<Type> startsFrom, bool keepsToThem)
     {
         // Generic library code that the game's fills in, and what that calls in turn; deeper lies what the runtime has
         // compiled already, or what is rarely called. A level deeper still held memory for good for the few methods
@@ -380,6 +388,8 @@ public static class CodeWarmer
             }
         }
 
+        private static Type Definition(Type type) => type.IsGenericType ? type.GetGenericTypeDefinition() : type;
+
         private static Type[] ArgumentsOf(Type? type) =>
             type is { IsGenericType: true } ? type.GetGenericArguments() : [];
 
@@ -532,6 +542,8 @@ public static class CodeWarmer
                     Add(implementation, 0);
             var declaring = callee.DeclaringType;
             var calleeDepth = _own.Contains(callee.Module.Assembly) ? 0 : depth + 1;
+            if (keepsToThem && calleeDepth == 0 && declaring is not null && !startsFrom(Definition(declaring)))
+                return;
             // A library's class is compiled only as far as it is called, but for an iterator or the like, whose other
             // methods are called through its interfaces. Such a class may have many more, each a shortcut for one way of
             // using it, such as counting or copying a query; compiled for every query of every shape, they came to a

@@ -304,7 +304,7 @@ public sealed partial class StartupSceneBootstrap : Behaviour, IAppLoadPermitter
     {
         // Once the game has loaded, so as not to slow the loading down; a battle is seconds away at least.
         if (FightCode.IsWarmedAhead)
-            CodeWarmer.Start("fights", FightCode.StartsFrom, GameAssemblies);
+            CodeWarmer.Start("fights", FightCode.StartsFrom, keepsToThem: true, GameAssemblies);
         PlayerPrefsKeys.LastCatalogueCheckBuild.Set(_appInfoM.BuildNumber);
         PlayerPrefsKeys.LastCatalogueCheckDate.Set(WallClock.UtcNow);
         PlayerPrefsKeys.HasDownloadedContentSuccessfullyBefore.Set(true);
