@@ -32,11 +32,11 @@ public sealed record ServerOptions
     internal int MostConnections { get; init; } = ConnectionBound.FromFileLimit();
 
     /// <summary>
-    /// How long a push stream stays silent before it sends a keep-alive, looks whether its listener has lapsed, and, if
-    /// it has told the game to enrol again, hangs up. A test that must tell a stream ended on purpose from one ended by
-    /// the spell makes it long.
+    /// How long, in real time, a push stream stays silent before it sends a keep-alive, looks whether its listener has
+    /// lapsed, and, if it has told the game to enrol again, hangs up. Tests and runs in step make it endless, so that no
+    /// stream's end depends on how fast the machine is: a lapse is then noticed at the next event.
     /// </summary>
-    internal TimeSpan QuietSpell { get; init; } = TimeSpan.FromSeconds(10);
+    public TimeSpan QuietSpell { get; init; } = TimeSpan.FromSeconds(10);
 
     /// <summary>
     /// After each change that names the parts of the player's document it may change, writes the whole document as

@@ -113,7 +113,7 @@ public abstract class GameTest : IAsyncLifetime
                 SeededAccounts = Seeded,
                 ChecksEveryPart = true,
                 // No stream ends by its quiet spell while a test runs, however slow the machine.
-                QuietSpell = TimeSpan.FromHours(1),
+                QuietSpell = Timeout.InfiniteTimeSpan,
                 Logging = log => log.AddProvider(ServerLog).SetMinimumLevel(LogLevel.Warning),
             }
         );

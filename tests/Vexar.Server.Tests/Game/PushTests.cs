@@ -57,8 +57,8 @@ public sealed class PushTests : GameTest
             for (var index = 0; index < Listener.MostStreams; index++)
                 streams.Add(await ash.Listen(listener));
         }
-        // The server's quiet spell is longer than the test here, so a stream that ends has been ended by its listener's
-        // going, however long a busy machine takes to get there.
+        // The server's streams have no quiet spell here, so a stream that ends has been ended by its listener's going,
+        // however long a busy machine takes to get there.
         var current = streams[^Listener.MostStreams..];
         foreach (var stream in streams[..^Listener.MostStreams])
             Assert.False(await Ended(stream));

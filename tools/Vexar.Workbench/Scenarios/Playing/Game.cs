@@ -140,6 +140,8 @@ public sealed class Game : IDisposable
             SeededAccounts = SeededAccounts.From(BuildSettings.Current),
             // A route that changes a part of the player it does not name fails the scenario, rather than losing it.
             ChecksEveryPart = true,
+            // A stream that the game has been told to leave ends when the game hangs up, never after some real time.
+            QuietSpell = Timeout.InfiniteTimeSpan,
             Logging = LogsServer ? log => log.AddProvider(new ServerWarnings()) : null,
         };
         _server = GameServer.StartAsync(options).GetAwaiter().GetResult();
