@@ -52,6 +52,27 @@ public sealed class JsonDialectTests
     }
 
     [Fact]
+    public void An_array_of_identifiers_is_written_as_its_identifiers_are_alone()
+    {
+        Id<InventoryItem>[] items =
+        [
+            Id<InventoryItem>.CastFrom(new Id<Charm>(2)),
+            new Id<InventoryItem>(),
+            Id<InventoryItem>.CastFrom(new Id<Equipment>(7)),
+        ];
+        Id<IHexRuleKind>[] kinds = [Id<IHexRuleKind>.OfForeign("spark_hex_model", 3)];
+        foreach (var settings in new[] { JsonDialect.Default, JsonDialect.Relay })
+        {
+            Assert.Equal(Each(items, settings), JsonConvert.SerializeObject(items, settings));
+            Assert.Equal(Each(kinds, settings), JsonConvert.SerializeObject(kinds, settings));
+            Assert.Equal("[]", JsonConvert.SerializeObject(Array.Empty<Id<Charm>>(), settings));
+        }
+
+        static string Each<T>(T[] ids, JsonSerializerSettings settings) =>
+            $"[{string.Join(',', ids.Select(id => JsonConvert.SerializeObject(id, settings)))}]";
+    }
+
+    [Fact]
     public void Small_values_have_their_own_forms()
     {
         Assert.Equal("""{"resource_name":"gem","folder_name":"Sprites"}""", Json.Write(new AssetId<Sprite>("gem")));

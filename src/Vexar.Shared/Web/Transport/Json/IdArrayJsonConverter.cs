@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using System.Reflection;
 using Newtonsoft.Json.Linq;
 
 namespace Vexar.Core.Web;
@@ -7,12 +9,35 @@ public sealed class IdArrayJsonConverter : JsonConverter
 {
     public override bool CanConvert(Type objectType) => objectType.GetElementType()?.IsGeneric(typeof(Id<>)) == true;
 
+    // An identifier always takes the identifier's converter, so each is written as that one writes it rather than
+    // through the serializer, which would begin a writing of its own for every element: a played character's records
+    // hold a thousand of them, written again on each change.
     public override void WriteJson(JsonWriter writer, object? value, JsonSerializer serializer)
     {
+        if (value is not Array ids)
+            throw new JsonSerializationException("null value");
         writer.WriteStartArray();
-        foreach (var id in value as Array ?? throw new JsonSerializationException("null value"))
-            serializer.Serialize(writer, id);
+        WriterOf(ids.GetType())(writer, ids);
         writer.WriteEndArray();
+    }
+
+    private static readonly ConcurrentDictionary<Type, Action<JsonWriter, Array>> Writers = new();
+
+    private static Action<JsonWriter, Array> WriterOf(Type arrayType) =>
+        Writers.GetOrAdd(
+            arrayType,
+            static type =>
+                typeof(IdArrayJsonConverter)
+                    .GetMethod(nameof(WriteAll), BindingFlags.NonPublic | BindingFlags.Static)!
+                    .MakeGenericMethod(type.GetElementType()!)
+                    .CreateDelegate<Action<JsonWriter, Array>>()
+        );
+
+    private static void WriteAll<TId>(JsonWriter writer, Array ids)
+        where TId : IId
+    {
+        foreach (var id in (TId[])ids)
+            IdJsonConverter.Write(writer, id);
     }
 
     public override object ReadJson(

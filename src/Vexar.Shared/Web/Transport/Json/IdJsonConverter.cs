@@ -20,6 +20,13 @@ public sealed class IdJsonConverter(bool keepsForeign = false) : JsonConverter
             throw new JsonSerializationException(
                 value is null ? "null value" : $"value '{value}' is not {nameof(IId)}"
             );
+        Write(writer, id);
+    }
+
+    /// <summary>Writes the identifier as this converter does, with no boxing of one held in a typed array.</summary>
+    internal static void Write<TId>(JsonWriter writer, TId id)
+        where TId : IId
+    {
         // Written straight, as a number and a text need no converter.
         writer.WriteStartObject();
         writer.WritePropertyName("value");
