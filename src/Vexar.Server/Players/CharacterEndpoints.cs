@@ -52,17 +52,29 @@ internal sealed class CharacterEndpoints(Database database)
     private static void StoreRecords(ApiCall call, Player player)
     {
         var archive = player.Character.Records;
-        var records = archive.Records.ToDictionary(record => record, SamePhrase.Instance);
+        // Only what was sent is looked up by its phrase: a played character keeps hundreds, and a call sends a few.
+        var sent = new Dictionary<CharacterRecordModel, CharacterRecordModel>(SamePhrase.Instance);
+        var firstSent = new List<CharacterRecordModel>();
         foreach (var record in call.Body<CharacterRecordsBody>().Records)
         {
             Refusal.UnlessWithin(record.Phrase.Length, 1, MaxPhraseLength, "length of a phrase");
             foreach (var word in record.Phrase)
                 player.Content.Get(word);
-            // A record of a phrase already kept takes its place.
-            records[record] = record;
+            // The last record of a phrase sent twice is the one kept.
+            if (sent.TryAdd(record, record))
+                firstSent.Add(record);
+            else
+                sent[record] = record;
         }
+        // A record of a phrase already kept takes its place; the new phrases follow, in the order they were first sent.
+        var records = new List<CharacterRecordModel>(archive.Records.Length + sent.Count);
+        foreach (var record in archive.Records)
+            records.Add(sent.Remove(record, out var newer) ? newer : record);
+        foreach (var record in firstSent)
+            if (sent.TryGetValue(record, out var newest))
+                records.Add(newest);
         Refusal.UnlessWithin(records.Count, 0, MaxRecords, "number of records");
-        archive.Records = [.. records.Values];
+        archive.Records = [.. records];
     }
 
     // A phrase is known by its words' numbers: a played character keeps hundreds, so no text is made for each.
