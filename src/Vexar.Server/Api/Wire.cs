@@ -111,15 +111,18 @@ internal static class Wire
     // A document's parts are written by a serializer of their own, whose contracts for the document and its character
     // can leave out the members that a call did not touch; it writes everything else as the usual one does.
     private static readonly JsonSerializer DocumentSerializer = JsonSerializer.Create(
-        new JsonSerializerSettings(Settings)
-        {
-            ContractResolver = PartFilter.Install(
-                new SnakeCasePropertyNamesContractResolver(
-                    ((SnakeCasePropertyNamesContractResolver)Settings.ContractResolver!).Converters
-                )
-            ),
-        }
+        new JsonSerializerSettings(Settings) { ContractResolver = DocumentResolver() }
     );
+
+    // The pins, the longest list that changes often, are written by a writer of their own, as the usual one would.
+    private static IContractResolver DocumentResolver()
+    {
+        var resolver = new SnakeCasePropertyNamesContractResolver(
+            ((SnakeCasePropertyNamesContractResolver)Settings.ContractResolver!).Converters
+        );
+        resolver.ResolveContract(typeof(SavedPin)).Converter = new SavedPinWriter();
+        return PartFilter.Install(resolver);
+    }
 
     /// <summary>As <see cref="WriteUtf8"/>, in a buffer lent by the shared pool.</summary>
     public static LentJson Lend(object value)

@@ -80,6 +80,51 @@ public sealed class PlayerStorageTests : GameTest
         }
     }
 
+    [Fact]
+    public void A_document_writes_its_pins_as_the_usual_writer_does()
+    {
+        var now = new DateTime(2026, 3, 4, 5, 6, 7, DateTimeKind.Utc).AddTicks(1234567);
+        var save = new PlayerSave
+        {
+            Pins =
+            [
+                new()
+                {
+                    Playable = 4,
+                    Place = new(51.5, -0.12),
+                    Created = now,
+                    Expiry = now.AddSeconds(600.25),
+                },
+                new()
+                {
+                    Playable = 5,
+                    Spawn = 6,
+                    Place = new(-33.868820000001, 151.2093),
+                    IsUsed = true,
+                },
+                new()
+                {
+                    Id = null!,
+                    Place = new(0, 180),
+                    Created = DateTime.MaxValue.ToUniversalTime(),
+                },
+                new()
+                {
+                    Spawn = -1,
+                    Place = new(1e-7, -1e21),
+                    Expiry = now.ToLocalTime(),
+                },
+            ],
+        };
+        char[] buffer = [];
+        var parts = new List<(string Name, int Start, int Length)>();
+
+        Wire.WriteParts(save, PlayerParts.Inner, ref buffer, parts);
+
+        var (_, start, length) = parts.Single(part => part.Name == "pins");
+        Assert.Equal(Wire.Write(save.Pins), new string(buffer, start, length));
+    }
+
     private Dictionary<string, string> Parts() =>
         Query("SELECT part, value FROM player_parts", row => (row.GetString(0), row.GetString(1))).ToDictionary();
 
