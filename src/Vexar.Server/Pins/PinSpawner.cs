@@ -1,3 +1,5 @@
+using System.Buffers;
+
 namespace Vexar.Server;
 
 /// <summary>Keeps each spawn layer filled around a player: a third of its pins within reach, the rest a walk away.</summary>
@@ -52,22 +54,46 @@ internal sealed class PinSpawner(ServerOptions options)
         var eligible = player
             .Content.All<PinSpawnSchema>()
             .Where(spawn => player.IsOfLevel(spawn.MinLevel, spawn.MaxLevel));
-        foreach (var layer in eligible.GroupBy(spawn => spawn.SpawnInfo.SpawnLayerId))
+        // Each pin's layer and distance, found once for all the counts below rather than once for each.
+        var (placed, count) = (ArrayPool<(Id<SpawnLayer>? Layer, double Metres)>.Shared.Rent(pins.Count + 16), 0);
+        try
         {
-            var capacity = player.Content.Find(layer.Key)?.Capacity ?? 0;
-            Fill(layer, (capacity + 2) / 3, Nearest, Reach);
-            Fill(layer, capacity, Reach, Farthest);
+            foreach (var pin in pins)
+                Note(pin);
+            foreach (var layer in eligible.GroupBy(spawn => spawn.SpawnInfo.SpawnLayerId))
+            {
+                var capacity = player.Content.Find(layer.Key)?.Capacity ?? 0;
+                Fill(layer, (capacity + 2) / 3, Nearest, Reach);
+                Fill(layer, capacity, Reach, Farthest);
+            }
+        }
+        finally
+        {
+            ArrayPool<(Id<SpawnLayer>?, double)>.Shared.Return(placed);
         }
         if (added.Count > 0 || pins.Count > MaxPins)
             player.Touch(Pins);
         pins.RemoveRange(0, Math.Max(0, pins.Count - MaxPins));
         return added;
 
+        void Note(SavedPin pin)
+        {
+            if (count == placed.Length)
+            {
+                var larger = ArrayPool<(Id<SpawnLayer>?, double)>.Shared.Rent(placed.Length * 2);
+                placed.AsSpan(0, count).CopyTo(larger);
+                ArrayPool<(Id<SpawnLayer>?, double)>.Shared.Return(placed);
+                placed = larger;
+            }
+            placed[count++] = (pin.SpawnIn(player.Content)?.SpawnInfo.SpawnLayerId, here.MetresTo(pin.Place));
+        }
+
         void Fill(IGrouping<Id<SpawnLayer>, PinSpawnSchema> layer, int wanted, double from, double to)
         {
-            var present = pins.Count(pin =>
-                pin.SpawnIn(player.Content)?.SpawnInfo.SpawnLayerId == layer.Key && here.MetresTo(pin.Place) <= to
-            );
+            var present = 0;
+            foreach (var (pinLayer, metres) in placed.AsSpan(0, count))
+                if (pinLayer == layer.Key && metres <= to)
+                    present++;
             for (; present < wanted; present++)
             {
                 var dice = player.Dice("pins");
@@ -89,6 +115,7 @@ internal sealed class PinSpawner(ServerOptions options)
                 };
                 pins.Add(pin);
                 added.Add(pin);
+                Note(pin);
             }
         }
     }
