@@ -317,9 +317,18 @@ internal sealed class Players(Database database, ServerContent content, PushHub 
                     changed.Add((name, start, length));
             if (only is null ? _stored.Count > WrittenParts.Count || changed.Count > 0 : _stored.Count > 0)
                 foreach (var name in _stored.Keys)
-                    if ((only is null || only.Holds(name)) && !WrittenParts.Exists(part => part.Name == name))
+                    if ((only is null || only.Holds(name)) && !IsWritten(name))
                         changed.Add((name, 0, -1));
             return changed;
+        }
+
+        // A loop rather than a search with a lambda, which would make a closure for each of the document's parts.
+        private bool IsWritten(string name)
+        {
+            foreach (var part in WrittenParts)
+                if (part.Name == name)
+                    return true;
+            return false;
         }
 
         private bool IsStored(string name, ReadOnlySpan<char> text) =>

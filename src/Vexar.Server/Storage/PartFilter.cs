@@ -18,21 +18,24 @@ internal sealed class PartFilter
     private readonly HashSet<string> _outer = [];
     private readonly HashSet<string> _inner = [];
 
+    // Each part by its whole name, so that asking after one cuts no name apart.
+    private readonly HashSet<string> _parts = new(StringComparer.Ordinal);
+
     public PartFilter(PlayerSave document, IEnumerable<string> parts)
     {
         _document = document;
         foreach (var part in parts)
+        {
+            _parts.Add(part);
             if (part.StartsWith(InnerPrefix, StringComparison.Ordinal))
                 _inner.Add(part[InnerPrefix.Length..]);
             else
                 _outer.Add(part);
+        }
     }
 
     /// <summary>Whether the part is among those to write.</summary>
-    public bool Holds(string part) =>
-        part.StartsWith(InnerPrefix, StringComparison.Ordinal)
-            ? _inner.Contains(part[InnerPrefix.Length..])
-            : _outer.Contains(part);
+    public bool Holds(string part) => _parts.Contains(part);
 
     /// <summary>Every part that a document may have, by the names that the resolver gives its members.</summary>
     public static IReadOnlySet<string> AllParts { get; private set; } = new HashSet<string>();
