@@ -114,13 +114,15 @@ internal static class Wire
         new JsonSerializerSettings(Settings) { ContractResolver = DocumentResolver() }
     );
 
-    // The pins, the longest list that changes often, are written by a writer of their own, as the usual one would.
+    // The pins and the records, the longest lists that change often, are written by writers of their own, as the usual
+    // one would write them.
     private static IContractResolver DocumentResolver()
     {
         var resolver = new SnakeCasePropertyNamesContractResolver(
             ((SnakeCasePropertyNamesContractResolver)Settings.ContractResolver!).Converters
         );
         resolver.ResolveContract(typeof(SavedPin)).Converter = new SavedPinWriter();
+        resolver.ResolveContract(typeof(CharacterRecordModel)).Converter = new CharacterRecordWriter();
         return PartFilter.Install(resolver);
     }
 

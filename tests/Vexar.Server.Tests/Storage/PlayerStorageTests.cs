@@ -81,7 +81,7 @@ public sealed class PlayerStorageTests : GameTest
     }
 
     [Fact]
-    public void A_document_writes_its_pins_as_the_usual_writer_does()
+    public void A_document_writes_its_pins_and_records_as_the_usual_writer_does()
     {
         var now = new DateTime(2026, 3, 4, 5, 6, 7, DateTimeKind.Utc).AddTicks(1234567);
         var save = new PlayerSave
@@ -116,13 +116,28 @@ public sealed class PlayerStorageTests : GameTest
                 },
             ],
         };
+        save.Character.Records.Records =
+        [
+            new([Duck], 7),
+            new([Duck, new(7), new Id<ContentKeyword>()], -8),
+            new() { Phrase = null! },
+        ];
         char[] buffer = [];
         var parts = new List<(string Name, int Start, int Length)>();
 
         Wire.WriteParts(save, PlayerParts.Inner, ref buffer, parts);
 
-        var (_, start, length) = parts.Single(part => part.Name == "pins");
-        Assert.Equal(Wire.Write(save.Pins), new string(buffer, start, length));
+        foreach (
+            var (name, member) in new (string, object)[]
+            {
+                ("pins", save.Pins),
+                ("character.records", save.Character.Records),
+            }
+        )
+        {
+            var (_, start, length) = parts.Single(part => part.Name == name);
+            Assert.Equal(Wire.Write(member), new string(buffer, start, length));
+        }
     }
 
     private Dictionary<string, string> Parts() =>
