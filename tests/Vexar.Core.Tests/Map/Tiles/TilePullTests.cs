@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Vexar.Core.Tests;
 
 public sealed class TilePullTests : IDisposable
@@ -99,8 +101,15 @@ public sealed class TilePullTests : IDisposable
             FileSource = new() { Timeout = TimeSpan.FromMilliseconds(50) },
         };
         VexarException? failure = null;
+        // As in play: a run in step would wait for the reply, however late.
+        OutsideWork.HoldsFrames = false;
         fetcher.FetchData(Home.Canonical, new FailableRequest<RasterTile>(null, e => failure = e));
-        _host.Step(2);
+        for (
+            var watch = Stopwatch.StartNew();
+            failure is null && watch.Elapsed < TimeSpan.FromSeconds(30);
+            Thread.Sleep(2)
+        )
+            _host.Step();
 
         Assert.IsType<TimeoutException>(Assert.Single(Assert.IsType<TileFetchFailure>(failure).Exceptions));
     }

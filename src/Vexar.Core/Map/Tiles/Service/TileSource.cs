@@ -32,7 +32,10 @@ public sealed class TileSource
         }
     }
 
-    /// <summary>Shorter than a pull may take, so that a tile with a late layer finishes without it.</summary>
+    /// <summary>
+    /// Shorter than a pull may take, so that a tile with a late layer finishes without it. A run in step waits for the
+    /// layer instead, however long it takes.
+    /// </summary>
     public TimeSpan Timeout { get; init; } = TimeSpan.FromSeconds(8);
 
     /// <summary>Gives a tile's file to a reader on the calling thread. Only a file that was read is remembered.</summary>
@@ -58,7 +61,7 @@ public sealed class TileSource
     {
         const int largestFile = 8 << 20;
         using var limit = CancellationTokenSource.CreateLinkedTokenSource(cancellation);
-        limit.CancelAfter(Timeout);
+        limit.CancelAfter(OutsideWork.Patience(Timeout));
 
         // The token is added only here, so no address that is kept or logged holds it.
         var token = BuildSettings.Current.MapAccessToken;
