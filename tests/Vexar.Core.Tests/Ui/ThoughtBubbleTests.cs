@@ -116,6 +116,35 @@ public sealed class ThoughtBubbleTests : IDisposable
         float TopOnScreen() => BoxOnScreen(camera, thoughts).W;
     }
 
+    // The camera takes its pose for a frame after the frame's steps. A thought kept on the screen in those steps was
+    // kept there for where the camera had been, and a camera that swung round, as it does when a fight is decided, left
+    // it hanging off the edge of the picture.
+    [Fact]
+    public void AThoughtAtTheEdgeStaysOnTheScreenWhileTheCameraSwings()
+    {
+        _stage.Presentation.Cameras.Main.Enable();
+        var camera = _stage.Presentation.Cameras.Main.Camera;
+        var shot = new SceneObject("swing").Add<VirtualCamera>();
+        shot.Priority = 100;
+        shot.Transform.Position = camera.Transform.Position;
+        _host.Step();
+        var loan = Borrow();
+        var thoughts = loan.Fab.Val;
+        thoughts.AddThought("Ow! My good horn!");
+        thoughts.Transform.Position = camera.ViewportToWorld(new(0.1f, 0.5f, 12));
+        _host.StepFor(1);
+
+        for (var frame = 0; frame < 10; frame++)
+        {
+            shot.Transform.Rotation = Quaternion.FromEuler(0, 3 * (frame + 1), 0);
+            _host.Step();
+            var box = BoxOnScreen(camera, thoughts);
+            Assert.True(box.X >= 0 && box.Y <= Display.Width, $"frame {frame} draws the thought at {box}");
+        }
+        loan.Dispose();
+        Assert.Empty(_host.Errors);
+    }
+
     private UiToken ShowGauges()
     {
         var (gauges, _, block) = LocalGauges.Show(_stage, _host);

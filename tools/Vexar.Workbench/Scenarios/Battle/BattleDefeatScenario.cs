@@ -22,6 +22,8 @@ internal sealed class BattleDefeatScenario : Scenario
     public override void Play(ScenarioRun run)
     {
         var (trip, player) = (new BattleTrip(run), run.Player);
+        // Three creatures think aloud side by side, and the camera swings round at each defeat.
+        run.Watch(ThoughtBubbles.Faults);
         trip.LogIn();
         FailToLoad(run, trip);
 

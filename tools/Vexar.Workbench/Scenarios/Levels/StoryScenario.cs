@@ -36,6 +36,7 @@ internal sealed class StoryScenario : Scenario
     {
         var game = run.Game;
         var map = new MapTrip(run);
+        run.Watch(ThoughtBubbles.Faults);
         game.StartLoggedIn();
         map.WaitForMap();
         CombatTutorialScenario.PlayLesson(run, map);

@@ -16,6 +16,7 @@ public sealed class ScenarioRun : IDisposable
     private readonly List<ErrorSpell> _errorSpells = [];
     private readonly Stack<IDisposable> _owned = [];
     private readonly List<(string Text, string Shown)> _masks = [];
+    private readonly List<Func<List<string>>> _watches = [];
     private readonly DirectoryInfo _dataFolder = Directory.CreateTempSubdirectory("vexar-scenario-");
     private bool? _smoothsEdges = true;
 
@@ -137,6 +138,25 @@ public sealed class ScenarioRun : IDisposable
         {
             Host.Step();
             JudgeErrors();
+            JudgeWatches();
+        }
+    }
+
+    /// <summary>
+    /// Judges what is drawn after every frame from now on, for what a wait or a picture would catch only by chance: the
+    /// first fault found breaks the run.
+    /// </summary>
+    public void Watch(Func<List<string>> faults) => _watches.Add(faults);
+
+    private void JudgeWatches()
+    {
+        foreach (var watch in _watches)
+        {
+            if (watch() is [var fault, ..])
+            {
+                Shot("watch-failed");
+                throw new ScenarioFailure($"Frame {FrameTime.Frame} shows what it should not: {fault}");
+            }
         }
     }
 

@@ -26,7 +26,19 @@ public sealed class BaddyThoughtCollectionWidget : MControllerBehaviour<BaddyTho
     private static readonly List<BaddyThoughtCollectionWidget> OnScreen = [];
     private static readonly List<ScreenBox> Placed = [];
 
+    // Every stack that is up, in the order it came up. The first places them all once the camera has its pose for the
+    // frame and the bubbles their sizes: placed in the frame's own steps, they were placed for where the camera had
+    // been and for bubbles still growing, so that a camera that swung round left them half off the screen, and a new
+    // thought pushed its stack into the next.
+    private static readonly List<BaddyThoughtCollectionWidget> Up = [];
+
+    private readonly Action _placeAll;
     private float _lift;
+
+    public BaddyThoughtCollectionWidget() => _placeAll = PlaceAllOnce;
+
+    /// <summary>The creature whose thoughts these are, while the stack is in use.</summary>
+    public Option<IPawnChassis> Owner => HasM ? M.Owner : default;
 
     internal UiTransform _content = null!;
 
@@ -50,24 +62,11 @@ public sealed class BaddyThoughtCollectionWidget : MControllerBehaviour<BaddyTho
         if (M.Owner.HasValOut(out var owner))
         {
             // The thoughts rise over numbers as they come, and settle again when they go, without a jump.
-            var (head, lift) = (Head(owner), Lift(owner));
+            var lift = Lift(owner);
             _lift =
                 lift > _lift
                     ? MathF.Min(lift, _lift + LiftSpeed * FrameTime.Delta)
                     : MathF.Max(lift, _lift - LiftSpeed * FrameTime.Delta);
-            Transform.Position = head + _lift * Vector3.Up;
-        }
-        if (Camera.Main is { } camera)
-        {
-            // Grows with distance as the numbers over the pawn do, so that the two keep clear of each other.
-            Transform.Rotation = camera.Transform.Rotation;
-            Transform.LocalScale = new(
-                MathF.Min(
-                    ImpulseFeedbackBlockWidget.ScaleSeenFrom(camera.Transform.Position, Transform.Position),
-                    LargestScaleSeenBy(camera)
-                )
-            );
-            KeepInsideTheView(camera);
         }
 
         // All live equally long, so the oldest is always the next to go.
@@ -78,17 +77,47 @@ public sealed class BaddyThoughtCollectionWidget : MControllerBehaviour<BaddyTho
         }
     }
 
-    protected override void OnLateStep()
+    protected override void OnEnable()
     {
-        base.OnLateStep();
-        if (OnScreen is [var first, ..] && first == this && Camera.Main is { } camera)
-            GiveWay(camera);
+        base.OnEnable();
+        Up.Add(this);
+        FrameLoop.Add(FramePhase.Layout, _placeAll);
     }
 
     protected override void OnDisable()
     {
         base.OnDisable();
+        FrameLoop.Remove(FramePhase.Layout, _placeAll);
+        Up.Remove(this);
         OnScreen.Remove(this);
+    }
+
+    // Each stack hooks in, as the hooks of a host that has gone are dropped with it; only the first does the work.
+    private void PlaceAllOnce()
+    {
+        if (Up is not [var first, ..] || first != this || Camera.Main is not { } camera)
+            return;
+        foreach (var stack in Up)
+            stack.Place(camera);
+        GiveWay(camera);
+    }
+
+    private void Place(Camera camera)
+    {
+        if (NoM)
+            return;
+        if (M.Owner.HasValOut(out var owner))
+            Transform.Position = Head(owner) + _lift * Vector3.Up;
+
+        // Grows with distance as the numbers over the pawn do, so that the two keep clear of each other.
+        Transform.Rotation = camera.Transform.Rotation;
+        Transform.LocalScale = new(
+            MathF.Min(
+                ImpulseFeedbackBlockWidget.ScaleSeenFrom(camera.Transform.Position, Transform.Position),
+                LargestScaleSeenBy(camera)
+            )
+        );
+        KeepInsideTheView(camera);
     }
 
     protected override void DisposeM()
@@ -103,9 +132,7 @@ public sealed class BaddyThoughtCollectionWidget : MControllerBehaviour<BaddyTho
     private static void GiveWay(Camera camera)
     {
         var scale = Display.Width / (float)Display.ReferenceWidth;
-        var (gap, highest) = (NeighbourClearance * scale, float.MaxValue);
-        if (EncounterLocalPawnMandalaViewController.ShownFootOnScreen is { } gaugesFoot)
-            highest = gaugesFoot - GaugesClearance * scale;
+        var (gap, highest) = (NeighbourClearance * scale, HighestTop(camera));
         Placed.Clear();
         for (var i = OnScreen.Count - 1; i >= 0; i--)
             if (OnScreen[i] is not { IsLive: true, HasM: true })
@@ -191,15 +218,18 @@ public sealed class BaddyThoughtCollectionWidget : MControllerBehaviour<BaddyTho
             Transform.Position += (kept - x) * across * camera.Transform.Right;
 
         // A creature on the far row thinks high on the screen: while the fight's gauges are up its thoughts come down
-        // to just under them, rather than into the band where their discs would hide the plate but not the words.
-        if (EncounterLocalPawnMandalaViewController.ShownFootOnScreen is { } gaugesFoot)
-        {
-            var highest = gaugesFoot - GaugesClearance * Display.Width / Display.ReferenceWidth;
-            var top = TopOnScreen(camera);
-            if (top > highest)
-                Transform.Position -= (top - highest) * across / camera.PixelWidth * camera.Transform.Up;
-        }
+        // to just under them, rather than into the band where their discs would hide the plate but not the words; with
+        // none up, a close camera still leaves them under the top of the picture rather than cut off by it.
+        var (top, highest) = (TopOnScreen(camera), HighestTop(camera));
+        if (top > highest)
+            Transform.Position -= (top - highest) * across / camera.PixelWidth * camera.Transform.Up;
     }
+
+    // The pixel row that no thought may rise above.
+    private static float HighestTop(Camera camera) =>
+        EncounterLocalPawnMandalaViewController.ShownFootOnScreen is { } gaugesFoot
+            ? gaugesFoot - GaugesClearance * Display.Width / Display.ReferenceWidth
+            : camera.PixelHeight * (1 - EdgeShareOfView);
 
     // The pixel row of the highest thought's top, from the foot of the screen up.
     private float TopOnScreen(Camera camera)
