@@ -53,19 +53,63 @@ public sealed class LocalMapStateTests : IDisposable
 
         var pins = Assert.Single(answers);
         Assert.Equal(["squash_imps_local_0", "squash_imps_local_2"], pins.Select(pin => pin.InstanceId.StrVal).Order());
+        var from = WebMercator.LatLonToMeters(Here.ToMapSdkVector());
+        var offsets = new List<Vector2d>();
         foreach (var pin in pins)
         {
             Assert.Equal(MapLayers.LocalStatePins, pin.Layer);
             Assert.True(pin.PlayableOverride.HasVal);
-            var metres = WebMercator.LatLonToMeters(pin.PinModel.Location.ToMapSdkVector());
-            var from = WebMercator.LatLonToMeters(Here.ToMapSdkVector());
-            var offset = metres - from;
-            Assert.Equal(20, Math.Sqrt(offset.X * offset.X + offset.Y * offset.Y), 0.5);
+            var offset = WebMercator.LatLonToMeters(pin.PinModel.Location.ToMapSdkVector()) - from;
+            Assert.Equal(20, Length(offset), 0.5);
+            // Beside the avatar as the map opens, looking north: neither behind it nor towards the eye.
+            var fromNorth = Math.Abs(double.RadiansToDegrees(Math.Atan2(offset.X, offset.Y)));
+            Assert.InRange(fromNorth, LocalPinPlacement.FromNorth - 0.01, LocalPinPlacement.ToNorth + 0.01);
 
             // Scored from where the device is: 1 / km of a pin 20 m away, and the importance of a made pin.
             Assert.Equal(51, pin.RelevanceScore, 1f);
+            offsets.Add(offset);
+        }
+        Assert.True(Length(offsets[0] - offsets[1]) >= LocalPinPlacement.Apart, "the two pins apart");
+    }
+
+    // A pin keeps its place, whoever asks again and wherever the player has gone; another character's seed places the
+    // same pin elsewhere.
+    [Fact]
+    public void A_pin_keeps_its_place_and_another_seed_moves_it()
+    {
+        var here = new Vector2d(1000, 2000);
+        var placement = new LocalPinPlacement(7);
+        var first = placement.Place("jack_local_0", 20, here);
+        placement.Place("jill_local_0", 20, here);
+
+        Assert.Equal(first, placement.Place("jack_local_0", 20, here + new Vector2d(300, 0)));
+        Assert.NotEqual(first, new LocalPinPlacement(8).Place("jack_local_0", 20, here));
+    }
+
+    // As many pins as a level brings stand apart, on the circles of their distances and beside the avatar, on every
+    // seed: three at the nearest distance fit only when each stands close to an end of its arc or to another pin.
+    [Fact]
+    public void Pins_placed_together_stand_apart()
+    {
+        for (var seed = 0; seed < 50; seed++)
+        {
+            var (here, placement) = (new Vector2d(0, 0), new LocalPinPlacement(seed));
+            float[] distances = [20, 20, 20, 25, 32, 40, 40];
+            var placed = distances.Select((d, i) => (d, At: placement.Place($"crowd_local_{i}", d, here))).ToList();
+
+            foreach (var (d, at) in placed)
+            {
+                Assert.Equal(d, Length(at), 1e-6);
+                var fromNorth = Math.Abs(double.RadiansToDegrees(Math.Atan2(at.X, at.Y)));
+                Assert.InRange(fromNorth, LocalPinPlacement.FromNorth - 1e-6, LocalPinPlacement.ToNorth + 1e-6);
+            }
+            foreach (var (a, i) in placed.Select((a, i) => (a.At, i)))
+            foreach (var b in placed.Skip(i + 1))
+                Assert.True(Length(a - b.At) >= LocalPinPlacement.Apart, $"seed {seed}: {a} and {b.At} apart");
         }
     }
+
+    private static double Length(Vector2d v) => Math.Sqrt(v.X * v.X + v.Y * v.Y);
 
     [Fact]
     public void A_quest_none_of_whose_pins_may_be_made_answers_at_once_with_none()

@@ -36,6 +36,10 @@ public sealed class LocalMapStateSystem : ILocalMapState, ISystemHasInit
 
     private MapPinRelevanceScoreEvaluator _scoreEvaluator = null!;
 
+    // A character's pins are placed by its own identifier: placing them takes no draw from the game's random numbers,
+    // and the character finds them where they stood before.
+    private (OId<CharacterModel> Owner, LocalPinPlacement Places)? _placement;
+
     public void SystemInit()
     {
         Resolve.Auto(this);
@@ -142,7 +146,7 @@ public sealed class LocalMapStateSystem : ILocalMapState, ISystemHasInit
             pin.PlayableId,
             character.Id,
             new FailableRequest<PlayableSessionModel>(
-                session => request.Respond(Make(pinId, pin, session, characterLocation, mapZoom)),
+                session => request.Respond(Make(pinId, pin, session, character, characterLocation, mapZoom)),
                 request.Respond
             )
         );
@@ -190,19 +194,25 @@ public sealed class LocalMapStateSystem : ILocalMapState, ISystemHasInit
         string pinId,
         LocalMapStatePin pin,
         PlayableSessionModel session,
+        ICharacter character,
         Coordinate characterLocation,
         int mapZoom
     )
     {
-        // Each pin's bearing follows from its name, so that a run places it alike each time and draws no chance
-        // that the rest of the game would miss.
-        var angle = new Random(pinId.GetStableHash()).NextDouble() * Math.Tau;
-        var offset = new Vector2d(Math.Cos(angle), Math.Sin(angle)) * pin.SpawnMaxDistance;
+        // Each pin stands on the circle of its distance, by itself and where the opening view shows it: at any
+        // bearing round the circle, the first pins stood on the avatar, under the eye and on each other.
+        var here = WebMercator.LatLonToMeters(characterLocation.ToMapSdkVector());
+        if (_placement is not { } placement || placement.Owner != character.Id)
+            _placement = placement = (
+                character.Id,
+                new LocalPinPlacement((character.Id.IdStrValue ?? "").GetStableHash())
+            );
+        var offset = placement.Places.Place(pinId, pin.SpawnMaxDistance, here);
         Log.Info(
             $"{Log.At(nameof(LocalMapStateSystem))} @ {pinId} maxDist: {pin.SpawnMaxDistance}, meterDelta: {offset}, "
                 + $"rules: {string.Join(", ", pin.PinRules.Select(rule => $"{rule}"))}"
         );
-        var meters = WebMercator.LatLonToMeters(characterLocation.ToMapSdkVector()) + offset;
+        var meters = here + offset;
         var location = WebMercator.MetersToLatLon(meters).ToCoordinate();
         var now = _deviceLocalTime.UtcNow;
         var model = new PinModel
