@@ -102,13 +102,18 @@ internal sealed class MapPinsScenario : Scenario
     {
         var pins = run.Game.Get<IPinChassisRegistry>();
         var rig = run.Game.Get<ICamRigMount>().MapCamRig.Val;
+        var home = stage.Location.Location;
         (string Name, Func<PinChassis, bool> Is)[] kinds =
         [
             ("battle", pin => pin.Pawns.Count > 0),
             ("harvest", pin => pin.Props.Has("cache")),
             ("crafting", pin => pin.Props.Has("table")),
             ("merchant", pin => pin.Props.Has("stall")),
-            ("waystone", pin => pin.PinSubject.Layer == MapLayers.LocalStatePins),
+            // The quests' pins share the waystones' layer: a waystone is known by what it plays.
+            (
+                "waystone",
+                pin => pin.PinSubject.PlayableOverride is { HasVal: true, Val.Playable: AscensionRootPlayableModel }
+            ),
         ];
         foreach (var (name, isOfKind) in kinds)
         {
@@ -135,6 +140,9 @@ internal sealed class MapPinsScenario : Scenario
             run.Shot($"kind_{name}");
         }
         rig.ResetLook(0.3f);
+
+        // Back where the map was opened, among the pins that came first, for the taps and the walk that follow.
+        GoTo(stage, home);
         run.StepFor(1);
     }
 
@@ -184,7 +192,17 @@ internal sealed class MapPinsScenario : Scenario
         rig.ResetLook(0.5f);
         run.StepFor(1);
 
-        run.Player.PressInWorld(stage.Avatar.Position + new Vector3(-6, 0, -6));
+        // Bare ground, where a press finds no pin: which side of the avatar that is depends on where the pins stand.
+        var ground = Enumerable
+            .Range(0, 8)
+            .Select(i =>
+                stage.Avatar.Position
+                + Vector3.Transform(new(-6, 0, -6), Quaternion.CreateFromYawPitchRoll(i * MathF.PI / 4, 0, 0))
+            )
+            .Where(point => OnScreen(point))
+            .FirstOrDefault(point => control.TryCastRelevantPin(Camera.Main!.WorldToScreen(point).AsVector2()).IsNone);
+        run.Expect(ground != default, "bare ground beside the avatar to tap");
+        run.Player.PressInWorld(ground);
         run.Step(2);
         run.Expect(control.Selection.IsNone, "a tap on the ground to deselect");
         run.ExpectEqual(PinSelectState.Deselected, target.SelectState);
@@ -194,28 +212,45 @@ internal sealed class MapPinsScenario : Scenario
     private static void WalkUpTo(ScenarioRun run, MapStage stage)
     {
         var pins = run.Game.Get<IPinChassisRegistry>();
-        var location = stage.Location.Location;
-        // A battle with another pin on the straight way to it stands behind that pin once the player is there, and a
-        // tap takes the pin in front, as it would for anyone: one with a clear way is picked.
-        var all = Chassis(run).ToList();
-        var far = all.Where(pin => !pin.IsInRange && pin.Pawns.Count > 0 && pin.Challenge.ChallengeRating > 0)
+        var home = stage.Location.Location;
+        var battles = Chassis(run)
+            .Where(pin => !pin.IsInRange && pin.Pawns.Count > 0 && pin.Challenge.ChallengeRating > 0)
             .OrderBy(pin => pin.DistanceFromPlayerInMeters)
-            .FirstOrDefault(pin => !all.Any(other => other != pin && IsInTheWay(stage.Avatar.Position, other, pin)));
-        run.Expect(far is not null, "a battle out of reach with a clear way to it");
-        var (id, there) = (far!.PinInstanceId, far.PinSubject.PinModel.Location);
-        var bearing = double.RadiansToDegrees(
-            Math.Atan2(
-                (there.Longitude - location.Longitude) * Math.Cos(double.DegreesToRadians(location.Latitude)),
-                there.Latitude - location.Latitude
-            )
-        );
+            .Select(pin => (pin.PinInstanceId, pin.PinSubject.PinModel.Location))
+            .Take(4)
+            .ToList();
+        PinChassis? found = null;
+        foreach (var (id, there) in battles)
+        {
+            GoTo(stage, home);
+            var bearing = double.RadiansToDegrees(
+                Math.Atan2(
+                    (there.Longitude - home.Longitude) * Math.Cos(double.DegreesToRadians(home.Latitude)),
+                    there.Latitude - home.Latitude
+                )
+            );
 
-        // On the way the map may swap the battle for a nearer pin, and bring it back once it is near.
-        bool IsNear() => pins.TryGetChassis(id).HasValOut(out var pin) && pin.IsInRange && pin.Pawns.Count > 0;
-        for (var steps = 0; !IsNear() && steps < 20; steps++)
-            stage.Move(25, (float)bearing);
-        run.WaitUntil(IsNear, what: "walking up to a battle to bring it within reach");
-        var battle = pins.TryGetChassis(id).Val;
+            // On the way the map may swap the battle for a nearer pin, and bring it back once it is near.
+            bool IsNear() => pins.TryGetChassis(id).HasValOut(out var pin) && pin.IsInRange && pin.Pawns.Count > 0;
+            for (var steps = 0; !IsNear() && steps < 20; steps++)
+                stage.Move(25, (float)bearing);
+            run.WaitUntil(IsNear, what: "walking up to a battle to bring it within reach");
+
+            // A battle with another pin on the straight way to it, from where the player stands once it is within
+            // reach, stands behind that pin, and a tap takes the pin in front, as it would for anyone: the player
+            // goes back and tries the next.
+            var near = pins.TryGetChassis(id).Val;
+            var before = Chassis(run)
+                .FirstOrDefault(other => other != near && IsInTheWay(stage.Avatar.Position, other, near));
+            if (before is null)
+            {
+                found = near;
+                break;
+            }
+            run.Trace($"{near.DebugName} stands behind {before.DebugName} once within reach");
+        }
+        run.Expect(found is not null, "a battle out of reach with a clear way to it");
+        var battle = found!;
         ExpectFacingTheAvatar(run, stage, battle);
         TurnTowards(run, battle);
         run.StepFor(1);
@@ -230,6 +265,15 @@ internal sealed class MapPinsScenario : Scenario
         run.StepFor(1);
         run.Shot("battle_selected");
         stage.Map.UserControl.SelectPin(default);
+    }
+
+    private static void GoTo(MapStage stage, Coordinate location)
+    {
+        if (stage.Location.Location == location)
+            return;
+        stage.Location.SetOverrideLocation(location);
+        stage.WaitForAvatar();
+        stage.WaitForTiles();
     }
 
     /// <summary>Whether a pin stands nearer than a farther pin and in nearly the same direction from the avatar.</summary>
