@@ -100,6 +100,8 @@ internal sealed class MainRoadScenario : Scenario
         run.Shot("level-up-purse");
         var flow = game.Get<MapFlow>();
         run.WaitUntil(() => !flow.Update_IsBusyDoingStuff(), 20, "the map to be left alone again");
+        // The quests that the level opens put their pins round the avatar, each by itself.
+        new MapTrip(run).ExpectLocalPinsApart($"at level {level}", newWithin: 30);
 
         // The mail put the header and the eye away; the end of what it led to gives them back, with no pin picked.
         player.WaitFor(Target.With<PopUpEyeNavigationHubViewController>());
