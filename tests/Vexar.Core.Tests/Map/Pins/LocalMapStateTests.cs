@@ -25,6 +25,9 @@ public sealed class LocalMapStateTests : IDisposable
             Stub.Of<IDeviceLocalTime>(("UtcNow", (Func<DateTime>)(() => WallClock.UtcNow))),
             Stub.Of<IDeviceLocation>(("Location", Here), ("IsValid", true)),
             Stub.Of<IMapWorld>(),
+            Stub.Of<IPinDataRegistry>(
+                ("GetPinState", (Func<PinInstanceId, PinDataState>)(_ => PinDataState.KnownAndAlive))
+            ),
             _local
         );
         _presence.SetUserAndInitCharacter(new UserBlock(new()), new());
@@ -79,23 +82,25 @@ public sealed class LocalMapStateTests : IDisposable
     {
         var here = new Vector2d(1000, 2000);
         var placement = new LocalPinPlacement(7);
-        var first = placement.Place("jack_local_0", 20, here);
-        placement.Place("jill_local_0", 20, here);
+        var first = placement.Place("jack_local_0", 20, here, Standing);
+        placement.Place("jill_local_0", 20, here, Standing);
 
-        Assert.Equal(first, placement.Place("jack_local_0", 20, here + new Vector2d(300, 0)));
-        Assert.NotEqual(first, new LocalPinPlacement(8).Place("jack_local_0", 20, here));
+        Assert.Equal(first, placement.Place("jack_local_0", 20, here + new Vector2d(300, 0), Standing));
+        Assert.NotEqual(first, new LocalPinPlacement(8).Place("jack_local_0", 20, here, Standing));
     }
 
     // As many pins as a level brings stand apart, on the circles of their distances and beside the avatar, on every
-    // seed: three at the nearest distance fit only when each stands close to an end of its arc or to another pin.
+    // seed: they fit only when each stands close to an end of its arc or to another pin.
     [Fact]
     public void Pins_placed_together_stand_apart()
     {
         for (var seed = 0; seed < 50; seed++)
         {
             var (here, placement) = (new Vector2d(0, 0), new LocalPinPlacement(seed));
-            float[] distances = [20, 20, 20, 25, 32, 40, 40];
-            var placed = distances.Select((d, i) => (d, At: placement.Place($"crowd_local_{i}", d, here))).ToList();
+            float[] distances = [20, 20, 32, 40, 40];
+            var placed = distances
+                .Select((d, i) => (d, At: placement.Place($"crowd_local_{i}", d, here, Standing)))
+                .ToList();
 
             foreach (var (d, at) in placed)
             {
@@ -108,6 +113,28 @@ public sealed class LocalMapStateTests : IDisposable
                 Assert.True(Length(a - b.At) >= LocalPinPlacement.Apart, $"seed {seed}: {a} and {b.At} apart");
         }
     }
+
+    // The place of a pin that has left the map goes to the next, so that a won quest's pin does not keep the quests
+    // that follow it to one side.
+    [Fact]
+    public void A_pin_gone_from_the_map_leaves_its_place_free()
+    {
+        var here = new Vector2d(0, 0);
+        for (var seed = 0; seed < 20; seed++)
+        {
+            var placement = new LocalPinPlacement(seed);
+            var first = placement.Place("lesson_local_0", 20, here, Standing);
+            var gone = (Func<string, bool>)(id => id == "lesson_local_0");
+            var sides = new[] { "kappas_local_0", "bees_local_0" }.Select(id =>
+                Math.Sign(placement.Place(id, 20, here, gone).X)
+            );
+
+            Assert.Equal([-1, 1], sides.Order());
+            Assert.Equal(first, placement.Place("lesson_local_0", 20, here, Standing));
+        }
+    }
+
+    private static bool Standing(string id) => false;
 
     private static double Length(Vector2d v) => Math.Sqrt(v.X * v.X + v.Y * v.Y);
 

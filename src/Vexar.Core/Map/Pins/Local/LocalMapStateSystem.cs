@@ -27,6 +27,9 @@ public sealed class LocalMapStateSystem : ILocalMapState, ISystemHasInit
     [ResolveStatic]
     private readonly IMapWorld _mapWorld = null!;
 
+    [ResolveStatic]
+    private readonly IPinDataRegistry _pins = null!;
+
     private readonly AssetId<EnvPropAnatomy>[] _waystoneProps =
     [
         new("prop_playable_waystone_a", Folders.Prefab),
@@ -207,7 +210,13 @@ public sealed class LocalMapStateSystem : ILocalMapState, ISystemHasInit
                 character.Id,
                 new LocalPinPlacement((character.Id.IdStrValue ?? "").GetStableHash())
             );
-        var offset = placement.Places.Place(pinId, pin.SpawnMaxDistance, here);
+        // A won quest's pin has left the map, and the pins of the quests that follow may take its place.
+        var offset = placement.Places.Place(
+            pinId,
+            pin.SpawnMaxDistance,
+            here,
+            id => _pins.GetPinState(new(id)) == PinDataState.KnownAndDead
+        );
         Log.Info(
             $"{Log.At(nameof(LocalMapStateSystem))} @ {pinId} maxDist: {pin.SpawnMaxDistance}, meterDelta: {offset}, "
                 + $"rules: {string.Join(", ", pin.PinRules.Select(rule => $"{rule}"))}"

@@ -9,17 +9,19 @@ public sealed class LocalPinPlacement
     /// <summary>
     /// The arc, in degrees from north either way, that the pins stand in. The map opens looking north across the avatar:
     /// a pin due north stands behind it, and one to the south lies under the eye at the bottom of the view or below it.
+    /// Those a little north of the avatar's sides still stand beside its head, which rises into them.
     /// </summary>
-    public const double FromNorth = 65;
+    public const double FromNorth = 80;
 
     /// <inheritdoc cref="FromNorth"/>
-    public const double ToNorth = 110;
+    public const double ToNorth = 115;
 
     /// <summary>
     /// How close two pins may stand, in metres, so that their bodies stand clear of each other and a tap meant for one
-    /// does not find the other.
+    /// does not find the other. Two pins on one side, one behind the other as the view looks, need as much for the
+    /// height of the body in front.
     /// </summary>
-    public const double Apart = 10;
+    public const double Apart = 14;
 
     /// <summary>
     /// How much looser than the tightest free place, in metres, a pin's place may be. Pins stand close to the ends of
@@ -41,7 +43,8 @@ public sealed class LocalPinPlacement
     /// its offset for the run, however often it is asked for. A new one takes a place apart from the pins placed
     /// before, picked by the seed among the tightest, else the place farthest from them.
     /// </summary>
-    public Vector2d Place(string pinId, float distance, Vector2d characterMeters)
+    /// <param name="isGone">Whether a pin placed before has left the map, so that its place is free again.</param>
+    public Vector2d Place(string pinId, float distance, Vector2d characterMeters, Func<string, bool> isGone)
     {
         if (_placed.TryGetValue(pinId, out var known))
         {
@@ -58,7 +61,7 @@ public sealed class LocalPinPlacement
                 var degrees = FromNorth + (ToNorth - FromNorth) * step / Steps;
                 var bearing = double.DegreesToRadians(side * degrees);
                 var offset = new Vector2d(Math.Sin(bearing), Math.Cos(bearing)) * distance;
-                var room = RoomAt(pinId, characterMeters + offset);
+                var room = RoomAt(pinId, characterMeters + offset, isGone);
                 if (room > farthestRoom)
                     (farthest, farthestRoom) = (offset, room);
                 if (room < Apart)
@@ -79,12 +82,12 @@ public sealed class LocalPinPlacement
     }
 
     // The distance to the nearest other pin placed, or infinity when there is none.
-    private double RoomAt(string pinId, Vector2d meters)
+    private double RoomAt(string pinId, Vector2d meters, Func<string, bool> isGone)
     {
         var room = double.PositiveInfinity;
         foreach (var (id, other) in _placed)
         {
-            if (id != pinId)
+            if (id != pinId && !isGone(id))
                 room = Math.Min(room, Length(other.At - meters));
         }
         return room;
