@@ -49,7 +49,9 @@ public sealed class LocalMapStateSystem : ILocalMapState, ISystemHasInit
         _scoreEvaluator = new();
     }
 
-    public static string QuestPinId(QuestModel quest, int index) => $"{quest.KestrumName}_local_{index}";
+    private const string QuestPinInfix = "_local_";
+
+    public static string QuestPinId(QuestModel quest, int index) => $"{quest.KestrumName}{QuestPinInfix}{index}";
 
     public void GetLocalPinsForTile(
         ICharacter character,
@@ -190,6 +192,24 @@ public sealed class LocalMapStateSystem : ILocalMapState, ISystemHasInit
         }
     }
 
+    // Whether the quest that a pin was made for is won or gone, so that the pin is leaving the map even where the map
+    // has not ended it yet: the quests that a win gives come before the won one is taken away. A pin of the quest
+    // being placed stands, whoever holds that quest.
+    private bool IsQuestDone(string placedId, string placingId, ICharacter character)
+    {
+        if (QuestOfPin(placedId) is not { } name || name == QuestOfPin(placingId))
+            return false;
+        foreach (var quest in character.Quests.StandardQuests)
+        {
+            if (_contentRepo.TryGetOut(quest.QuestId, out var model) && model.KestrumName == name)
+                return character.Quests.TryGetEval(quest.QuestId).HasValOut(out var eval) && eval.CanClaim;
+        }
+        return true;
+
+        static string? QuestOfPin(string pinId) =>
+            pinId.LastIndexOf(QuestPinInfix, StringComparison.Ordinal) is var at and >= 0 ? pinId[..at] : null;
+    }
+
     private static bool Qualifies(LocalMapStatePin pin, ICharacter character) =>
         pin.Prerequisites.All(prereq => prereq.IsPrereqMet(new(character)).IsPrereqMet);
 
@@ -210,12 +230,12 @@ public sealed class LocalMapStateSystem : ILocalMapState, ISystemHasInit
                 character.Id,
                 new LocalPinPlacement((character.Id.IdStrValue ?? "").GetStableHash())
             );
-        // A won quest's pin has left the map, and the pins of the quests that follow may take its place.
+        // A won quest's pin leaves the map, and the pins of the quests that follow may take its place.
         var offset = placement.Places.Place(
             pinId,
             pin.SpawnMaxDistance,
             here,
-            id => _pins.GetPinState(new(id)) == PinDataState.KnownAndDead
+            id => _pins.GetPinState(new(id)) == PinDataState.KnownAndDead || IsQuestDone(id, pinId, character)
         );
         Log.Info(
             $"{Log.At(nameof(LocalMapStateSystem))} @ {pinId} maxDist: {pin.SpawnMaxDistance}, meterDelta: {offset}, "
