@@ -120,7 +120,7 @@ internal sealed class NewPlayerScenario : Scenario
     }
 
     // From the first look, the sheet carries the character's name and counts the gear and the buffs of the first scene:
-    // it reads the same after the wand's slot has been opened, which builds the character's pawn anew.
+    // it reads the same after the wand's slot has been opened and the character's pawn built anew.
     private static void ReadTheSheet(ScenarioRun run, ICharacter character)
     {
         var sheet = Target.With<PlayerPawnInfoViewController>(view => view.Id.HasVal);
@@ -150,6 +150,10 @@ internal sealed class NewPlayerScenario : Scenario
         run.ExpectEqual(Name, first[0], "the sheet's title");
         MannequinSteps.OpenSlot(run, GearSlot.Wand, MannequinSteps.GearTab);
         MannequinSteps.BackToMannequin(run, MannequinSteps.GearTab);
+        // Opening a slot alone need not build the pawn again, so it is built here: what a fresh pawn reads is what the
+        // first look should have shown.
+        character.VirtualPawn.RefreshVirtualPawn();
+        run.StepFor(1);
         run.ExpectEqual(string.Join(", ", first), string.Join(", ", Read()), "the sheet from the first look");
         run.Player.Press(Target.With<BackWidget>().Within(MannequinSteps.Mannequin));
         run.Player.WaitUntilGone(MannequinSteps.Mannequin);
