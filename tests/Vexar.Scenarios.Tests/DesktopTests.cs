@@ -184,10 +184,12 @@ public sealed class DesktopTests : IDisposable
     [Fact]
     public void An_exception_that_kills_a_run_leaves_a_report_that_the_next_start_tells_of_once()
     {
-        using (var log = LogFile.ForGame(_folder, "Vexar 9.9.9"))
+        // Written to the file alone: the game's log also takes what tests beside this one write meanwhile, and those
+        // lines could push the last ones out of the report.
+        using (var log = new LogFile(_folder, GameLogName, "Vexar 9.9.9"))
         {
             for (var i = 1; i <= CrashReport.QuotedLines + 5; i++)
-                Log.Warning($"line {i}");
+                log.Write(new LogEntry(LogSeverity.Warning, $"line {i}"));
             CrashReport.Write(
                 _folder,
                 "Vexar 9.9.9",
@@ -214,9 +216,9 @@ public sealed class DesktopTests : IDisposable
     [Fact]
     public void A_native_fault_s_stacks_are_made_into_a_report_with_the_failed_run_s_version_and_last_lines()
     {
-        // A warning, as another test's game may switch the info lines off meanwhile.
-        using (LogFile.ForGame(_folder, "Vexar 1.2.3"))
-            Log.Warning("the loot was added");
+        // Written to the file alone, as above.
+        using (var log = new LogFile(_folder, GameLogName, "Vexar 1.2.3"))
+            log.Write(new LogEntry(LogSeverity.Warning, "the loot was added"));
         // Killed by the fault: the log has no end, and the runtime has left the threads' stacks.
         File.Copy(_folder.PathOf(LogFile.FileName), _folder.PathOf(FailedLog));
         var stacks = _folder.PathOf(CrashReport.NativeStacksName + CrashReport.NativeStacksEnding);
@@ -286,6 +288,8 @@ public sealed class DesktopTests : IDisposable
             return caught;
         }
     }
+
+    private static readonly string GameLogName = Path.GetFileNameWithoutExtension(LogFile.FileName);
 
     public void Dispose() => Directory.Delete(_folder.FullPath, recursive: true);
 
