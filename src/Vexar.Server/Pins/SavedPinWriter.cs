@@ -6,17 +6,10 @@ namespace Vexar.Server;
 /// Writes a pin in a player's document as the serializer would on its own, member by member, without boxing each of
 /// its values: a played character holds some two hundred pins, written again whenever one comes or goes.
 /// </summary>
-internal sealed class SavedPinWriter : JsonConverter<SavedPin>
+internal sealed class SavedPinWriter : DocumentPartWriter<SavedPin>
 {
-    public override bool CanRead => false;
-
-    public override void WriteJson(JsonWriter writer, SavedPin? pin, JsonSerializer serializer)
+    protected override void Write(JsonWriter writer, SavedPin pin)
     {
-        if (pin is null)
-        {
-            writer.WriteNull();
-            return;
-        }
         writer.WriteStartObject();
         // As the serializer leaves out a null member.
         if (pin.Id is { } id)
@@ -46,12 +39,4 @@ internal sealed class SavedPinWriter : JsonConverter<SavedPin>
         writer.WriteValue(pin.IsUsed);
         writer.WriteEndObject();
     }
-
-    public override SavedPin ReadJson(
-        JsonReader reader,
-        Type objectType,
-        SavedPin? existingValue,
-        bool hasExistingValue,
-        JsonSerializer serializer
-    ) => throw new NotSupportedException();
 }

@@ -6,17 +6,10 @@ namespace Vexar.Server;
 /// Writes a character's record in a player's document as the serializer would on its own, without boxing its count
 /// or looking up a contract for each of its words: a played character keeps hundreds, written again on each record.
 /// </summary>
-internal sealed class CharacterRecordWriter : JsonConverter<CharacterRecordModel>
+internal sealed class CharacterRecordWriter : DocumentPartWriter<CharacterRecordModel>
 {
-    public override bool CanRead => false;
-
-    public override void WriteJson(JsonWriter writer, CharacterRecordModel? record, JsonSerializer serializer)
+    protected override void Write(JsonWriter writer, CharacterRecordModel record)
     {
-        if (record is null)
-        {
-            writer.WriteNull();
-            return;
-        }
         writer.WriteStartObject();
         // As the serializer leaves out a null member.
         if (record.Phrase is { } phrase)
@@ -31,12 +24,4 @@ internal sealed class CharacterRecordWriter : JsonConverter<CharacterRecordModel
         writer.WriteValue(record.Progress);
         writer.WriteEndObject();
     }
-
-    public override CharacterRecordModel ReadJson(
-        JsonReader reader,
-        Type objectType,
-        CharacterRecordModel? existingValue,
-        bool hasExistingValue,
-        JsonSerializer serializer
-    ) => throw new NotSupportedException();
 }

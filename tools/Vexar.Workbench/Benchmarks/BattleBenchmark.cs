@@ -85,16 +85,7 @@ internal sealed class BattleBenchmark : Benchmark
     /// <summary>Flees a fight that is still on, or returns from one that is over, and waits for the map.</summary>
     private static void Leave(ScenarioRun run, BattleTrip trip)
     {
-        trip.DismissLessons();
-        if (trip.IsFighting)
-        {
-            trip.PressExitAndFlee();
-        }
-        else
-        {
-            run.Player.WaitFor("Return to Map");
-            run.Player.Press("Return to Map");
-        }
+        trip.Leave();
         run.WaitUntil(() => !trip.World.LevelO.Now.HasVal, 60, "the level to close");
         run.Player.WaitUntilGone(Loading);
         run.StepFor(1);

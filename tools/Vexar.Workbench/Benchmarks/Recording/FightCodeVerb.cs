@@ -106,14 +106,7 @@ internal sealed class FightCodeVerb : IVerb
         foreach (var creature in trip.Baddies)
             if (trip.IsFighting)
                 SparkTally.CastUntilFallen(run, trip, creature, trip.DrinkWhenLow);
-        trip.DismissLessons();
-        if (trip.IsFighting)
-            trip.PressExitAndFlee();
-        else
-        {
-            run.Player.WaitFor("Return to Map");
-            run.Player.Press("Return to Map");
-        }
+        trip.Leave();
         Back(run, trip);
     }
 

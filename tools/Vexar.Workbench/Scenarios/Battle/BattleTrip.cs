@@ -142,6 +142,19 @@ internal sealed class BattleTrip(ScenarioRun run)
         run.Player.Press(target);
     }
 
+    /// <summary>Puts the lessons away, then flees a fight that is still on or returns from one that is over.</summary>
+    public void Leave()
+    {
+        DismissLessons();
+        if (IsFighting)
+            PressExitAndFlee();
+        else
+        {
+            run.Player.WaitFor("Return to Map");
+            run.Player.Press("Return to Map");
+        }
+    }
+
     /// <summary>
     /// Flees by the exit and its question. A lesson that comes up meanwhile is read first; one that came up as the exit
     /// was pressed may have taken the question away with it, and then the exit is pressed again.
