@@ -16,8 +16,11 @@ internal sealed class ServerBenchmark : Benchmark
     private const int Rounds = 40;
     private const int WarmUpRounds = 10;
 
+    // The game posts its location no more often than this, and a round of the players' is a location and what follows it.
+    private static readonly TimeSpan Pace = TimeSpan.FromSeconds(AppConsts.ServerMinTimeBetweenLocationRefresh);
+
     public override string Summary =>
-        $"Starting the server, and {Players} players in a process of their own who call it without a pause.";
+        $"Starting the server, and {Players} players in a process of their own who call it at the game's pace, then without a pause.";
 
     public override void Run(Bench bench)
     {
@@ -36,6 +39,8 @@ internal sealed class ServerBenchmark : Benchmark
         bench.Report("methods compiled in each warm-up pass", string.Join(" ", crowd.WarmUps));
         bench.Report("methods compiled while timed", crowd.Compiled);
         var times = crowd.Times.SelectMany(route => route).Order().ToArray();
+        bench.Report("a round of each player's begins at most every, s", $"{Pace.TotalSeconds:F1}");
+        bench.Report("game calls a second", $"{times.Length / crowd.Seconds:F0}");
         bench.Report("game call, median ms", $"{times[times.Length / 2]:F1}");
         // Unlike the times, these hardly depend on what else the machine is doing.
         bench.Report("server's processor time per game call, ms", $"{crowd.ServerMs / times.Length:F2}");
@@ -53,6 +58,13 @@ internal sealed class ServerBenchmark : Benchmark
                 $"{sorted[sorted.Length / 2]:F1} {sorted[sorted.Length * 99 / 100], 5:F1}"
             );
         }
+        // What the server can bear: with no pause, a closed loop's calls take as long as the calls in flight make them.
+        var flatOut = crowd.FlatOut.Order().ToArray();
+        bench.Report("without a pause: game calls a second", $"{flatOut.Length / crowd.FlatOutSeconds:F0}");
+        bench.Report(
+            "  its median and 99th percentile ms",
+            $"{flatOut[flatOut.Length / 2]:F1} {flatOut[flatOut.Length * 99 / 100], 5:F1}"
+        );
 
         // One caller at a time, so that the difference is the document's own: a call should cost what it changes.
         var (playedMs, freshMs) = Task.Run(() => LocationCost(server)).GetAwaiter().GetResult();
@@ -79,6 +91,9 @@ internal sealed class ServerBenchmark : Benchmark
 
     private sealed record Figures(
         List<double>[] Times,
+        double Seconds,
+        double[] FlatOut,
+        double FlatOutSeconds,
         double ServerMs,
         double PlayersMs,
         long Allocated,
@@ -119,13 +134,14 @@ internal sealed class ServerBenchmark : Benchmark
         var allocated = GC.GetTotalAllocatedBytes();
         int[] collections = [GC.CollectionCount(0), GC.CollectionCount(1), GC.CollectionCount(2)];
         var paused = GC.GetTotalPauseDuration();
-        var (times, playersMs) = await Play(players, Rounds);
+        var (times, playersMs, seconds) = await Play(players, Rounds, Pace);
         processor = Process.GetCurrentProcess().TotalProcessorTime - processor;
         allocated = GC.GetTotalAllocatedBytes() - allocated;
         methods = System.Runtime.JitInfo.GetCompiledMethodCount() - methods;
         paused = GC.GetTotalPauseDuration() - paused;
         // A collection of one generation also collects those below it.
         collections = [.. collections.Index().Select(each => GC.CollectionCount(each.Index) - each.Item)];
+        var (flatOut, _, flatOutSeconds) = await Play(players, Rounds);
 
         players.StandardInput.Close();
         await players.WaitForExitAsync();
@@ -134,6 +150,9 @@ internal sealed class ServerBenchmark : Benchmark
             byRoute[index % BenchPlayersVerb.Routes.Length].Add(time);
         return new(
             byRoute,
+            seconds,
+            flatOut,
+            flatOutSeconds,
             processor.TotalMilliseconds,
             playersMs,
             allocated,
@@ -159,9 +178,15 @@ internal sealed class ServerBenchmark : Benchmark
         return Process.Start(start) ?? throw new InvalidOperationException("The players did not start.");
     }
 
-    private static async Task<(double[] Times, double ProcessorMs)> Play(Process players, int rounds)
+    private static async Task<(double[] Times, double ProcessorMs, double Seconds)> Play(
+        Process players,
+        int rounds,
+        TimeSpan pace = default
+    )
     {
-        await players.StandardInput.WriteLineAsync($"play {rounds}");
+        await players.StandardInput.WriteLineAsync(
+            pace == default ? $"play {rounds}" : $"play {rounds} {pace.TotalMilliseconds:F0}"
+        );
         await players.StandardInput.FlushAsync();
         var figures = (
             await players.StandardOutput.ReadLineAsync() ?? throw new InvalidOperationException("The players stopped.")
@@ -169,7 +194,7 @@ internal sealed class ServerBenchmark : Benchmark
             .Split(' ')
             .Select(figure => double.Parse(figure, CultureInfo.InvariantCulture))
             .ToArray();
-        return (figures[..^1], figures[^1]);
+        return (figures[..^2], figures[^2], figures[^1] / 1000);
     }
 
     private static long SizeOf(FileInfo file)

@@ -35,8 +35,9 @@ internal sealed class BenchPlayersVerb : IVerb
     }
 
     // In: the server's address, then a line of e-mail address, password and character for each player, then an empty line. Then
-    // "play N" for N rounds of every player at once, each answered with a line of the calls' times in milliseconds, in
-    // the order of the routes round after round, player after player, and the players' processor time last.
+    // "play N" for N rounds of every player at once, or "play N MS" for rounds that each begin at least MS milliseconds
+    // after the player's last one began, each answered with a line of the calls' times in milliseconds, in the order of
+    // the routes round after round, player after player, then the players' processor time and the pass's length.
     private static async Task<int> Serve()
     {
         var address = new Uri(Console.ReadLine()!);
@@ -52,15 +53,29 @@ internal sealed class BenchPlayersVerb : IVerb
         );
         Console.WriteLine("joined");
 
-        while (Console.ReadLine() is { } line && line.Split(' ') is ["play", var count])
+        while (Console.ReadLine() is { } line && line.Split(' ') is ["play", var count, .. var pace])
         {
+            var rounds = int.Parse(count, CultureInfo.InvariantCulture);
+            var every = pace is [var ms]
+                ? TimeSpan.FromMilliseconds(int.Parse(ms, CultureInfo.InvariantCulture))
+                : default;
             var processor = Process.GetCurrentProcess().TotalProcessorTime;
+            var begun = Stopwatch.GetTimestamp();
+            // Spread over the first round's time, as players who came to the game one by one are.
             var times = await Task.WhenAll(
-                players.Select(player => Play(player, int.Parse(count, CultureInfo.InvariantCulture)))
+                players.Select((player, index) => Play(player, rounds, every, every * index / players.Length))
             );
+            var length = Stopwatch.GetElapsedTime(begun);
             processor = Process.GetCurrentProcess().TotalProcessorTime - processor;
             Console.WriteLine(
-                string.Join(' ', times.SelectMany(each => each).Append(processor.TotalMilliseconds).Select(Invariant))
+                string.Join(
+                    ' ',
+                    times
+                        .SelectMany(each => each)
+                        .Append(processor.TotalMilliseconds)
+                        .Append(length.TotalMilliseconds)
+                        .Select(Invariant)
+                )
             );
         }
         foreach (var (client, _) in players)
@@ -142,12 +157,23 @@ internal sealed class BenchPlayersVerb : IVerb
             },
         };
 
-    private static async Task<List<double>> Play((HttpClient Client, OId<CharacterModel> Id) player, int rounds)
+    private static async Task<List<double>> Play(
+        (HttpClient Client, OId<CharacterModel> Id) player,
+        int rounds,
+        TimeSpan every,
+        TimeSpan first
+    )
     {
         var (times, character) = (new List<double>(), $"{GameApi.Characters}/{player.Id}");
         var keyword = ContentShorthand.IdOf<ContentKeyword>("duck");
+        var due = Stopwatch.GetTimestamp() + (long)(first.TotalSeconds * Stopwatch.Frequency);
         for (var round = 0; round < rounds; round++)
         {
+            // A round late begins at once, and the next is due its time after this one, not sooner to catch up: the
+            // game posts a location no sooner than its time after the last.
+            if (Stopwatch.GetElapsedTime(Stopwatch.GetTimestamp(), due) is { Ticks: > 0 } wait)
+                await Task.Delay(wait);
+            due = Stopwatch.GetTimestamp() + (long)(every.TotalSeconds * Stopwatch.Frequency);
             await Time(
                 HttpMethod.Put,
                 $"{character}/location",
