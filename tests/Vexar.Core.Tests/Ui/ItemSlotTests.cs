@@ -273,6 +273,22 @@ public sealed class ItemSlotTests : IDisposable
     private SlotContents Contents(int quantity) =>
         SlotContents.ResolveFromItemId(Content, TwoItems().Item1.IdAsInventoryItem.Some(), default, quantity);
 
+    [Theory]
+    [InlineData(100, 50)]
+    [InlineData(160, 80)]
+    public void TheDraggedCopyMeetsSlotsWithACircleAsWideAsItsModelMakesIt(float side, float radius)
+    {
+        var assets = _stage.Presentation.Assets;
+        var loan = assets.Pools.GetForUi(assets.Resources.Widgets.ItemDrag.Id, assets.World);
+        _host.Step();
+        var drag = loan.Fab.Val;
+        drag.Set(new(default, default, ItemFrame.Default, new(side, side), (_, _) => { }, (_, _) => { }, _ => { }));
+        _host.Step();
+
+        Assert.Equal(radius, drag.Get<CircleTrigger>()!.Radius);
+        Assert.Empty(_host.Errors);
+    }
+
     private ItemSlotWidget Slot(SlotStyle style, SlotContents contents)
     {
         var assets = _stage.Presentation.Assets;

@@ -125,7 +125,10 @@ internal sealed class EquipTemplates : IAssetSource
     {
         drag.Sized(100, 100);
         drag._rect = (UiTransform)drag.Transform;
+        // Each drag's model sizes the rectangle, and the circle that meets the slots keeps to it from the first late
+        // step on; until then it has the template's size.
         drag.Add<CircleTrigger>(circle => circle.Radius = 50);
+        drag.Add<CircleCollider2DRadiusMatchesRectTransformArea>(matcher => matcher._syncronizeEachFrame = true);
         drag._crier = drag.Add<Collider2DCrier>();
         var dolly = drag.Box("dolly").Covering();
         drag._dollyRect = dolly;
