@@ -274,6 +274,26 @@ public sealed class ItemSlotTests : IDisposable
         SlotContents.ResolveFromItemId(Content, TwoItems().Item1.IdAsInventoryItem.Some(), default, quantity);
 
     [Theory]
+    [InlineData(SlotColliderSize.EasyToClick, 96.8f)]
+    [InlineData(SlotColliderSize.HardToClick, 70.4f)]
+    public void ADraggedItemMeetsASlotWithinTheCircleItsStyleGivesAndNotWhileTheSlotIsOff(
+        SlotColliderSize size,
+        float radius
+    )
+    {
+        var slot = Slot(Counted with { ColliderSize = size }, Contents(1));
+        _host.Step();
+        var circle = slot.GetAllInChildren<CircleTrigger>().Single();
+        Assert.Equal(radius, circle.Radius, 3);
+        Assert.True(circle.Enabled);
+
+        slot.SetInteractable(false);
+        Assert.False(circle.Enabled);
+        slot.SetInteractable(true);
+        Assert.True(circle.Enabled);
+    }
+
+    [Theory]
     [InlineData(100, 50)]
     [InlineData(160, 80)]
     public void TheDraggedCopyMeetsSlotsWithACircleAsWideAsItsModelMakesIt(float side, float radius)

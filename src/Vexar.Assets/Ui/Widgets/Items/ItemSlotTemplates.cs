@@ -41,8 +41,12 @@ internal sealed class ItemSlotTemplates : IAssetSource
         slot.Sized(Theme.SlotSize, Theme.SlotSize + LabelHeight);
         slot._scaleLerper = slot.Scaler();
         var square = slot.Box("square").At(Alignment.Top, Theme.SlotSize, Theme.SlotSize);
-        // What a dragged item meets: a circle inside the square.
-        square.Add<CircleTrigger>(circle => circle.Radius = Theme.SlotSize * 0.4f);
+        // What a dragged item meets: a circle over the square, as wide as the slot's style makes it. The style comes
+        // with each model, so the circle follows the square in every late step.
+        slot._collider = square.Add<CircleTrigger>(circle => circle.Radius = Theme.SlotSize * 0.4f);
+        slot._colliderRadius = square.Add<CircleCollider2DRadiusMatchesRectTransformArea>(matcher =>
+            matcher._syncronizeEachFrame = true
+        );
         square.Add<PlayerSlotCollider>(collider => collider._slot = slot);
         var glow = square.Picture("glow").Covering(-24);
         (slot._bgGo, slot._bgScaleLerper, slot._bgColorLerper) = (glow.SceneObject, glow.Scaler(), glow.Tinter());

@@ -58,6 +58,8 @@ public sealed partial class ItemSlotWidget : MControllerBehaviour<ItemSlotWidget
     internal SceneObject _lockGo = null!;
     internal CanvasLocalHoldCrier _crier = null!;
     internal UiTransform _crierT = null!;
+    internal CircleTrigger _collider = null!;
+    internal CircleCollider2DRadiusMatchesRectTransformArea _colliderRadius = null!;
     internal FloatLerper _selectionProgressLerper = null!;
     internal bool _canShowSlot = true;
     internal UiTextLerper _slotText = null!;
@@ -116,7 +118,7 @@ public sealed partial class ItemSlotWidget : MControllerBehaviour<ItemSlotWidget
         base.Set(m);
         _crier.Reset();
         (Context, Contents, _mode) = (m.InitialContext, m.InitialContents, Mode.Normal);
-        (_crierT.LocalScale, _) = m.Style.ColliderSize switch
+        (_crierT.LocalScale, _colliderRadius.SizeMultiplier) = m.Style.ColliderSize switch
         {
             SlotColliderSize.EasyToClick => (Vector3.One, 1.1f),
             SlotColliderSize.HardToClick => (new Vector3(0.7f), 0.8f),
@@ -135,6 +137,7 @@ public sealed partial class ItemSlotWidget : MControllerBehaviour<ItemSlotWidget
     {
         _isInteractable = isInteractable;
         _crier.IsInteractable = isInteractable;
+        _collider.Enabled = isInteractable;
     }
 
     public void ChangeContents(SlotContents contents)
