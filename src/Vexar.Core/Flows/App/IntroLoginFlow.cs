@@ -68,9 +68,8 @@ public sealed partial class IntroLoginFlow : MControllerBehaviour<IntroLoginFlow
         if (saved.HasValOut(out var connection) && _config.Get(Configs.TryAutoLogin) && m.AllowAutoLoginAttempt)
         {
             m.OnUiReady?.Invoke();
-            _loginApi.LogInWithConnectionInfo(
+            LogInWithSaved(
                 connection,
-                AppVersion,
                 new FailableRequest<LoginResult>(
                     result => DoLogin(result, Request.Empty),
                     failure =>
@@ -85,6 +84,7 @@ public sealed partial class IntroLoginFlow : MControllerBehaviour<IntroLoginFlow
             return;
         }
 
+        DropAhead();
         DoIntro();
         m.OnUiReady?.Invoke();
     }

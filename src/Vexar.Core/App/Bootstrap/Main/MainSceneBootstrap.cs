@@ -143,6 +143,9 @@ public sealed partial class MainSceneBootstrap : Behaviour
         _resolver.InitResolveCore(_commonSystems, platform);
         Log.Info($"{Log.At(Owner)} Resolve init finished");
         Resolve.Auto(this);
+
+        // A saved login is sent as the resources load, in the next frame, and its answer waits for the login flow.
+        MainThread.Post(_introLoginFlow.LogInAhead);
         LoadFromStartup_LoadResources(platform);
     }
 
