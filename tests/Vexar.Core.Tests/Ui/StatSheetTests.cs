@@ -85,6 +85,32 @@ public sealed class StatSheetTests : IDisposable
         );
     }
 
+    [Fact]
+    public void APlayerWalkingAtTheBasePaceHasNoSpeedRowAndAFasterWalkShowsItsOwnShare()
+    {
+        var pace = new GameConstantsManifest().BasePlayerMoveMaxSpeed;
+        var pawn = new DummyPawnChassis("walker", PawnInstanceId.DummyInvalid);
+        pawn.Stats.Create(PlayerStat.IsLocalPlayer, true);
+        pawn.Stats.Create(CommonStat.AttackPower, new IntStatValue(40));
+        // The walking rule starts the multiplier at the pace itself.
+        pawn.Stats.Create(CommonStat.MoveSpeedMulti, new MultiplierStatValue(pace));
+        var atPace = Open(pawn, showFullInfo: false);
+        _host.StepFor(0.5f);
+        Assert.DoesNotContain(Texts(atPace), text => text.Contains('%'));
+        _token!.End();
+        _host.StepFor(1);
+
+        pawn.Stats.Set(CommonStat.MoveSpeedMulti, new MultiplierStatValue(pace * 1.5f));
+        var faster = Open(pawn, showFullInfo: false);
+        _host.StepFor(0.5f);
+        Assert.Contains("+50% (150%)", Texts(faster));
+
+        // A creature's multiplier is its own, read as it stands.
+        var slowed = new StatBlock("test");
+        slowed.Create(CommonStat.MoveSpeedMulti, new MultiplierStatValue(0.5f));
+        Assert.Equal(0.5f, PlayerPawnInfoViewController.MoveSpeedShown(slowed, 1).Total);
+    }
+
     [Theory]
     [InlineData(1.5f, 2, "150% +2")]
     [InlineData(0.75f, 0, "75%")]
