@@ -27,6 +27,13 @@ public static class UnusedMemory
     }
 
     /// <summary>
+    /// Collects the young generations at once, for one of a loading screen's last frames: what loading left there, and
+    /// what it laid by for play, is then old before play starts, so that play's first collections find little to keep
+    /// and none of them grows into a collection of the older generations inside its frames.
+    /// </summary>
+    public static void AgeTheYoung() => GC.Collect(1, GCCollectionMode.Forced, blocking: true, compacting: false);
+
+    /// <summary>
     /// Keeps large native blocks, such as a software driver's copy of each map tile's picture, out of the C library's
     /// heap. Once it has seen such a block freed, the C library serves the next ones from its heap, where the holes they
     /// leave among small blocks stay with the process; mapped on their own, they go back to the system when freed. For

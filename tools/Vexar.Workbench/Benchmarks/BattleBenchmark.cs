@@ -27,6 +27,7 @@ internal sealed class BattleBenchmark : Benchmark
         trip.LogIn();
         var wayIn = 0.0;
         string[] slowestWayIn = [];
+        string[] slowestFirstWayIn = [];
         var firstWayIn = 0.0;
         for (var battle = 1; battle <= Battles; battle++)
         {
@@ -35,7 +36,7 @@ internal sealed class BattleBenchmark : Benchmark
                 trip.Enter("bone_patrol", $"bench-{battle}");
                 // The first waits for the code warmer behind its loading screen, if the warmer is still at work.
                 if (battle == 1)
-                    firstWayIn = watch.WorstMs;
+                    (firstWayIn, slowestFirstWayIn) = (watch.WorstMs, [.. watch.Slowest(2)]);
                 else if (watch.WorstMs > wayIn)
                 {
                     wayIn = watch.WorstMs;
@@ -48,6 +49,8 @@ internal sealed class BattleBenchmark : Benchmark
             Leave(run, trip);
         }
         bench.Report("way into battle 1, worst frame, ms", $"{firstWayIn:F2}");
+        foreach (var line in slowestFirstWayIn)
+            bench.Note($"  {line}");
         bench.Report("way into battles 2 to 5, worst frame, ms", wayIn, budget: 50);
         foreach (var line in slowestWayIn)
             bench.Note($"  {line}");

@@ -151,15 +151,19 @@ public sealed class EncounterSceneFactorySystem : IEncounterSceneFactory, ISyste
             LevelPictures.Paint(scene, alsoShown);
             HurtLooks.Prepare(scene);
         }
-        // Painting on the first way in takes a frame of its own, the collection the next, and the end of loading, which
-        // wakes the fight's screen, the one after.
+        // Painting on the first way in takes a frame of its own, and so do the collection, the buffers laid by, the young
+        // generations' collection and the end of loading, which wakes the fight's screen, each in that order.
         MainThread.Post(() =>
         {
             UnusedMemory.HandBack();
             MainThread.Post(() =>
             {
                 Geometry.LayBy();
-                then();
+                MainThread.Post(() =>
+                {
+                    UnusedMemory.AgeTheYoung();
+                    MainThread.Post(then);
+                });
             });
         });
     }
