@@ -141,15 +141,7 @@ public sealed class BaddyThoughtCollectionWidget : MControllerBehaviour<BaddyTho
         {
             if (!thoughts.BoxOnScreen(camera, out var box))
                 continue;
-            var shift = 0f;
-            for (var tries = 0; tries <= Placed.Count; tries++)
-            {
-                var other = FirstPlacedOver(box, shift, gap);
-                if (other < 0)
-                    break;
-                var up = Placed[other].Top + gap - box.Bottom;
-                shift = box.Top + up <= highest ? up : Placed[other].Bottom - gap - box.Top;
-            }
+            var shift = ClearShift(box, Placed, gap, highest);
             if (shift != 0)
                 thoughts.Transform.Position +=
                     shift * thoughts.AcrossTheView(camera) / camera.PixelWidth * camera.Transform.Up;
@@ -157,12 +149,36 @@ public sealed class BaddyThoughtCollectionWidget : MControllerBehaviour<BaddyTho
         }
     }
 
-    private static int FirstPlacedOver(ScreenBox box, float shift, float gap)
+    /// <summary>
+    /// How far up the screen a stack's box moves to be clear of those placed before it: not at all if it is, else just
+    /// over one of them, the nearest such place that is clear of them all and under the highest row, else just under
+    /// one, the nearest such clear place. Going over or under only the first one met could land it on another, when
+    /// two placed side by side leave no room between them.
+    /// </summary>
+    internal static float ClearShift(ScreenBox box, IReadOnlyList<ScreenBox> placed, float gap, float highest)
     {
-        for (var i = 0; i < Placed.Count; i++)
-            if (Placed[i].Overlaps(box, shift, gap))
-                return i;
-        return -1;
+        if (IsClear(0))
+            return 0;
+        var (over, under) = (float.PositiveInfinity, float.NegativeInfinity);
+        foreach (var other in placed)
+        {
+            var up = other.Top + gap - box.Bottom;
+            if (up > 0 && up < over && box.Top + up <= highest && IsClear(up))
+                over = up;
+            var down = other.Bottom - gap - box.Top;
+            if (down < 0 && down > under && IsClear(down))
+                under = down;
+        }
+        // Under the lowest of them there is always room.
+        return float.IsFinite(over) ? over : under;
+
+        bool IsClear(float shift)
+        {
+            foreach (var other in placed)
+                if (other.Overlaps(box, shift, gap))
+                    return false;
+            return true;
+        }
     }
 
     // The pixels that the stack's thoughts cover, from the foot of the screen up; false while it shows none.
@@ -188,7 +204,8 @@ public sealed class BaddyThoughtCollectionWidget : MControllerBehaviour<BaddyTho
         return any && box.Top > box.Bottom;
     }
 
-    private readonly record struct ScreenBox(float Left, float Right, float Bottom, float Top)
+    /// <summary>The pixels that a stack covers, from the foot of the screen up.</summary>
+    internal readonly record struct ScreenBox(float Left, float Right, float Bottom, float Top)
     {
         public bool Overlaps(ScreenBox other, float shift, float gap) =>
             Left < other.Right + gap
