@@ -158,11 +158,13 @@ internal sealed class GlTexture(GL gl, PixelTexture texture) : IDisposable
 
     private void UploadWithMips(int firstRow, int endRow)
     {
-        // The device can only shrink a whole texture, which for one that gained a few rows would cost a frame.
+        // The smaller copies are made here whenever the sides allow it. The device can only shrink a whole texture,
+        // which for one that gained a few rows would cost a frame, and a software device's first shrinking of all
+        // compiles its own code for it, some 100 ms inside the frame that first shows a large picture.
         const int block = 1 << LastMipLevel;
-        var patchesMips =
-            endRow - firstRow < texture.Height && texture.Width % block == 0 && texture.Height % block == 0;
-        if (patchesMips)
+        var halves = texture.Width % block == 0 && texture.Height % block == 0;
+        var isWhole = endRow - firstRow >= texture.Height;
+        if (halves && !isWhole)
             (firstRow, endRow) = (firstRow / block * block, (endRow + block - 1) / block * block);
 
         var (width, rows) = (texture.Width, endRow - firstRow);
@@ -170,14 +172,34 @@ internal sealed class GlTexture(GL gl, PixelTexture texture) : IDisposable
         var premultiplied = Staging(source.Length);
         for (var i = 0; i < source.Length; i++)
             premultiplied[i] = texture.IsPremultiplied ? source[i] : PixelTexture.Premultiply(source[i]);
-        for (var level = 0; level <= (patchesMips ? LastMipLevel : 0); level++)
+        for (var level = 0; level <= (halves ? LastMipLevel : 0); level++)
         {
             if (level > 0)
                 Halve(premultiplied, width >> (level - 1), rows >> (level - 1));
-            Send(level, 0, firstRow >> level, width >> level, rows >> level, premultiplied);
+            // A smaller copy that the device has never held is made whole, since a part of it cannot be sent alone.
+            if (level > 0 && isWhole)
+                Define(level, width >> level, rows >> level, premultiplied);
+            else
+                Send(level, 0, firstRow >> level, width >> level, rows >> level, premultiplied);
         }
-        if (!patchesMips)
+        if (!halves)
             gl.GenerateMipmap(TextureTarget.Texture2D);
+    }
+
+    private unsafe void Define(int level, int width, int height, ReadOnlySpan<Pixel> pixels)
+    {
+        fixed (Pixel* from = pixels)
+            gl.TexImage2D(
+                TextureTarget.Texture2D,
+                level,
+                InternalFormat.Rgba8,
+                (uint)width,
+                (uint)height,
+                0,
+                PixelFormat.Rgba,
+                PixelType.UnsignedByte,
+                from
+            );
     }
 
     private void Send(int level, int x, int y, int width, int height, ReadOnlySpan<Pixel> pixels) =>

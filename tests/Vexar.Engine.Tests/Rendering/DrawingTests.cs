@@ -148,6 +148,29 @@ public sealed class DrawingTests
             stage.Expect((-0.5f, 0.5f, Color.Red), (0.5f, 0.5f, Color.Blue), (0.5f, -0.5f, Color.Green));
         });
 
+    // Drawn at a tenth of its size, a large picture is read from its smallest copies: those made here for sides that
+    // halve evenly, and those the device makes for the rest. A copy left unmade would draw black.
+    [Theory]
+    [InlineData(256)]
+    [InlineData(254)]
+    public void A_large_picture_drawn_small_shows_its_colours_and_later_changes(int side) =>
+        Draw(stage =>
+        {
+            var square = Square(Color.White, new(0, 0, 5));
+            var texture = PixelTexture.FromFunction(side, side, uv => uv.Y < 0.5f ? Color.Red : Color.Green);
+            (square.OwnMaterial.MainTexture, texture.Filter) = (texture, TextureFilter.Mipmapped);
+            stage.Expect((0, -0.5f, Color.Red), (0, 0.5f, Color.Green));
+
+            texture.SetPixels(
+                0,
+                side / 2,
+                side,
+                side / 2,
+                [.. Enumerable.Repeat(Pixel.From(Color.Blue), side * side / 2)]
+            );
+            stage.Expect((0, -0.5f, Color.Red), (0, 0.5f, Color.Blue));
+        });
+
     [Fact]
     public void BlocksChangedApartInOneFrameAllShow() =>
         Draw(stage =>
