@@ -30,11 +30,24 @@ public sealed class TooltipTests
         string text
     ) => Assert.Equal(text, value.ToStyleStr(number, sign));
 
-    [Fact]
-    public void A_negative_wording_carries_the_sign_and_keeps_the_feeling()
+    // The wording of a loss says the sign itself, whatever sign the number would show: "Lose +20 health" read wrong.
+    [Theory]
+    [InlineData(OnlyShowNegative)]
+    [InlineData(AlwaysShow)]
+    public void A_negative_wording_carries_the_sign_and_keeps_the_feeling(TooltipSignStyle sign)
     {
         var info = new FloatTooltipRef { Value = -5 }
-            .GetInfo(Damage, Texts, null!)
+            .GetInfo(
+                new FloatTooltipModel
+                {
+                    Text = Damage.Text,
+                    NegativeValueText = Damage.NegativeValueText,
+                    NegativeValueTextEnabled = true,
+                    SignStyle = sign,
+                },
+                Texts,
+                null!
+            )
             .Val;
 
         Assert.Equal(("5 less", TooltipVibe.Scary), (info.Str, info.Vibe));

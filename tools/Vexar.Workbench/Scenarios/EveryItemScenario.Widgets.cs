@@ -44,6 +44,7 @@ internal sealed partial class EveryItemScenario
         run.Shot("monkeys-paw-wishes");
         var shown = PawOffers.Where(text => player.Sees(Target.Mentioning(text))).ToList();
         run.Expect(player.Sees(Refusal), "a way to refuse the paw");
+        // A temptation draws one wish of each size, and no big wish heals: one can be seen to act on any seed.
         run.Expect(shown.Count >= 1, "an offer that can be seen to act");
 
         var offer = shown[0];

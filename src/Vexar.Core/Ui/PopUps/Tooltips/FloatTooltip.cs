@@ -22,9 +22,11 @@ public sealed class FloatTooltipRef : NumberTooltipRef<FloatTooltipModel, FloatT
 
     protected override TooltipInfo Describe(FloatTooltipModel model, ILocRepo locRepo)
     {
-        var (pattern, shown) =
-            Value < 0 && model.NegativeValueTextEnabled ? (model.NegativeValueText, -Value) : (model.Text, Value);
-        var number = model.Format(shown);
+        // A wording of its own for a loss says the sign, so the number beside it shows none: "Lose 20 health".
+        var (pattern, number) =
+            Value < 0 && model.NegativeValueTextEnabled
+                ? (model.NegativeValueText, (-Value).ToStyleStr(model.NumberStyle, TooltipSignStyle.AlwaysHide))
+                : (model.Text, model.Format(Value));
         return new(locRepo.Get(pattern, number), number.Some(), model.GetVibe(Value));
     }
 }
