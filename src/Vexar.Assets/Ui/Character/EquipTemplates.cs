@@ -211,10 +211,23 @@ internal sealed class EquipTemplates : IAssetSource
         bar._xpText = column.Note().Lerped();
     }
 
-    /// <summary>The body's two categories beside each other, over a long list of slider rows.</summary>
+    private const float BodyFigureRoom = 700;
+
+    /// <summary>
+    /// The figure that the sliders shape, seen over no backdrop, and under it the body's two categories beside each
+    /// other over a long list of slider rows.
+    /// </summary>
     private static void Body(PlayerBodyCustomizationViewController view)
     {
-        var screen = view.CharacterScreen();
+        // Clear, and still in front of the map: a press beside the rows must not reach a pin behind the figure.
+        view.Picture(null, Color.Clear).Named("pane").Solid().Covering();
+        // The profile's header leaves its ground to the backdrop, so with none the header brings its own.
+        view.Picture(null, Theme.Night with { A = 0.84f })
+            .Named("header_ground")
+            .Across(Alignment.Top, HeaderTemplates.BarHeight);
+        var screen = view.CharacterScreen(hasBackdrop: false);
+        // The camera stands before the figure with it high on the screen; the rows keep below, so each change shows.
+        screen.Box("figure").Tall(BodyFigureRoom);
         var tabs = GameAssets.Widget<PlayerCategorySelectorWidget>(nameof(IAppWidgetRepo.PlayerCategorySelector));
         view._catSelector = screen.Transform.Nest("tabs", tabs);
         view._scroller = screen.VirtualList(Theme.Gap, new Padding(Theme.Gap));

@@ -20,9 +20,9 @@ internal sealed class InventoryTemplates : IAssetSource
 internal static class CharacterScreenParts
 {
     /// <summary>The column of a character's screen, which starts below the user header.</summary>
-    public static UiTransform CharacterScreen(this Component view)
+    public static UiTransform CharacterScreen(this Component view, bool hasBackdrop = true)
     {
-        var screen = view.Screen();
+        var screen = view.Screen(hasBackdrop);
         screen.Box("under_header").Tall(HeaderTemplates.BarHeight - Theme.Margin);
         return screen;
     }

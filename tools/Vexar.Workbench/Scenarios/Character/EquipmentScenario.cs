@@ -3,6 +3,7 @@ using Vexar.Core.Character;
 using Vexar.Core.Content;
 using Vexar.Core.Encounter;
 using Vexar.Core.Flows;
+using Vexar.Core.Map;
 using Vexar.Core.Ui;
 using Vexar.Core.Web;
 using Vexar.Engine;
@@ -139,6 +140,13 @@ internal sealed class EquipmentScenario : Scenario
         Slide(run, "Hips", 200);
         run.Expect(shape.GetSliderValOrDefault(BodyCustomization.Hips) > hips, "the hips to follow their slider");
         run.Shot("body");
+        // The figure that the rows shape stands in sight above them: nothing that the screen draws lies over it.
+        var figure = run.Game.Get<IMapWorld>().LocalPlayerPinO.Val.AsTref.Position + Vector3.UnitY;
+        var pixel = Camera.Main!.WorldToScreen(figure).AsVector2();
+        var over = view.GetAllInChildren<Graphic>()
+            .Where(drawn => drawn.IsLive && drawn.Color.A >= 0.05f && drawn.UiTransform.ContainsScreenPoint(pixel))
+            .Select(drawn => drawn.UiTransform.Name);
+        run.Expect(!over.Any(), $"the figure in sight at {pixel}, not under {string.Join(", ", over)}");
         run.Player.Press(((Target)"Skin").Within(body));
         run.StepFor(1);
         Slide(run, "Tone Hue", 150);
@@ -152,11 +160,18 @@ internal sealed class EquipmentScenario : Scenario
         return ShapeOf(shape);
     }
 
-    private static void Slide(ScenarioRun run, string row, float distance) =>
-        run.Player.Drag(
-            Target.With<Slider>().Within(Target.With<SettingsSliderIntWidget>(slider => slider.Title == row)),
-            new(distance, 0)
+    // The rows lie under the figure, so a later one is wheeled into reach first.
+    private static void Slide(ScenarioRun run, string row, float distance)
+    {
+        var slider = Target.With<Slider>().Within(Target.With<SettingsSliderIntWidget>(slider => slider.Title == row));
+        run.Player.ScrollTo(
+            slider,
+            Target
+                .With<VirtualScrollerBehaviour>()
+                .Within(Target.With<PlayerBodyCustomizationViewController>(view => view.Id.HasVal))
         );
+        run.Player.Drag(slider, new(distance, 0));
+    }
 
     private static CharacterCustomizationModel ShapeOf(IBodyCustomization body) =>
         new()
