@@ -291,12 +291,10 @@ internal sealed class NewPlayerScenario : Scenario
         {
             var (player, view) = (run.Player, OpenForm());
             run.Shot("form");
-            player.Fill(NameField, "   ");
-            run.Step(2);
-            run.Expect(!view._acceptButton.IsInteractable, "no name to be sent when it is blank");
             // The card says why before anything is sent.
             (string Bad, string Why)[] refused =
             [
+                ("   ", "cannot be only spaces"),
                 (new string('x', 30), "at most 29 characters"),
                 ("<b>Bold</b>", "cannot hold angle brackets"),
             ];

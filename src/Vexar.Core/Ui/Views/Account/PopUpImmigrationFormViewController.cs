@@ -121,6 +121,8 @@ public sealed class PopUpImmigrationFormViewController : ViewController<PopUpImm
     /// <summary>Why the card would not take the name, or nothing when only the server can tell.</summary>
     public static string? Complaint(string name) =>
         name.Length > MaxNameLength ? $"A name has at most {MaxNameLength} characters."
+        // A space meant for the talk before the card can land in the field, and then Accept greys for no seen reason.
+        : name.Length > 0 && string.IsNullOrWhiteSpace(name) ? "A name cannot be only spaces."
         : name.Any(letter => char.IsControl(letter) || letter is '<' or '>') ? "A name cannot hold angle brackets."
         : null;
 
