@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using System.Reflection;
 using System.Reflection.Emit;
+using System.Reflection.PortableExecutable;
 using System.Runtime.CompilerServices;
 
 namespace Vexar.Engine;
@@ -60,6 +61,28 @@ public static class CodeWarmer
     }
 
     public static void Start(params Assembly[] assemblies) => Start("all", _ => true, assemblies);
+
+    /// <summary>
+    /// Whether the assembly's file carries its code compiled ahead beside its own, as a build compiled for players
+    /// does: most of what a walk would compile is then in place already, and the runtime takes it from the file.
+    /// </summary>
+    public static bool IsCompiledAhead(Assembly assembly)
+    {
+        // Loaded from memory, or from inside a single file, it has no file of its own to say.
+        if (assembly.IsDynamic || assembly.Location is not [_, ..] path)
+            return false;
+        try
+        {
+            using var file = File.OpenRead(path);
+            using var reader = new PEReader(file);
+            return reader.PEHeaders.CorHeader is { ManagedNativeHeaderDirectory.Size: > 0 };
+        }
+        catch (Exception failure)
+            when (failure is IOException or UnauthorizedAccessException or BadImageFormatException)
+        {
+            return false;
+        }
+    }
 
     /// <summary>
     /// Compiles, of the given assemblies, the code of the classes that it starts from and what that calls. Each walk

@@ -33,6 +33,15 @@ public sealed class CodeWarmerTests
     }
 
     [Fact]
+    public void AnAssemblyIsTakenForCompiledAheadOnlyWhenItsFileCarriesTheCode()
+    {
+        // .NET's own core library comes compiled ahead; a plain build's assemblies carry only their instructions.
+        Assert.True(CodeWarmer.IsCompiledAhead(typeof(object).Assembly));
+        Assert.False(CodeWarmer.IsCompiledAhead(typeof(CodeWarmer).Assembly));
+        Assert.False(CodeWarmer.IsCompiledAhead(typeof(CodeWarmerTests).Assembly));
+    }
+
+    [Fact]
     public void MethodsThatImplementAnInterfaceAreCompiledAheadAndNotAgainAtTheirFirstCall()
     {
         ITally tally = new Tally();

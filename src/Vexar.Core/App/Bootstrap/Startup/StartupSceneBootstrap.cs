@@ -85,8 +85,11 @@ public sealed partial class StartupSceneBootstrap : Behaviour, IAppLoadPermitter
     protected override void OnStart()
     {
         // The login and the map come seconds after the start, and would otherwise compile thousands of methods inside
-        // their frames: they are compiled beside the loading instead.
-        CodeWarmer.Start("login", IsLoginCode, GameAssemblies);
+        // their frames: they are compiled beside the loading instead. Compiled ahead, as a player's build comes, they
+        // leave some hundreds to compile, and the walk, which loads and reads every class that it starts from, only
+        // slowed the start down and held some 20 MB more for good.
+        if (!CodeWarmer.IsCompiledAhead(typeof(StartupSceneBootstrap).Assembly))
+            CodeWarmer.Start("login", IsLoginCode, GameAssemblies);
         _popUp.Close();
         RefreshScreenForSafeCanvasSpace();
         _appInfoM = new AppInfoLoader().Load() | AppInfoModel.Unknown;
