@@ -67,14 +67,22 @@ internal sealed class CharacterEndpoints(Database database)
                 sent[record] = record;
         }
         // A record of a phrase already kept takes its place; the new phrases follow, in the order they were first sent.
-        var records = new List<CharacterRecordModel>(archive.Records.Length + sent.Count);
-        foreach (var record in archive.Records)
-            records.Add(sent.Remove(record, out var newer) ? newer : record);
+        // The kept list is changed where it lies, as a call mostly sends phrases that it has: a new list of hundreds a
+        // call would outlive the call in the kept document. A change that fails is never kept, so nothing is half done.
+        var records = archive.Records;
+        for (var index = 0; index < records.Length && sent.Count > 0; index++)
+            if (sent.Remove(records[index], out var newer))
+                records[index] = newer;
+        if (sent.Count == 0)
+            return;
+        Refusal.UnlessWithin(records.Length + sent.Count, 0, MaxRecords, "number of records");
+        var grown = new CharacterRecordModel[records.Length + sent.Count];
+        records.CopyTo(grown, 0);
+        var next = records.Length;
         foreach (var record in firstSent)
             if (sent.TryGetValue(record, out var newest))
-                records.Add(newest);
-        Refusal.UnlessWithin(records.Count, 0, MaxRecords, "number of records");
-        archive.Records = [.. records];
+                grown[next++] = newest;
+        archive.Records = grown;
     }
 
     // A phrase is known by its words' numbers: a played character keeps hundreds, so no text is made for each.

@@ -60,6 +60,45 @@ public sealed class CharacterTests : GameTest
     }
 
     [Fact]
+    public async Task A_records_call_past_the_most_kept_is_refused_and_changes_not_even_the_records_it_replaces()
+    {
+        var ash = await Join();
+        const string route = "PUT ~/character-records/records";
+        Id<ContentKeyword>[] words =
+        [
+            Duck,
+            .. new[] { "verb_kill", "verb_equip", "noun_hex_attack" }.Select(IdOf<ContentKeyword>),
+        ];
+        // Every phrase of the four words, shortest first, the lone duck first of all.
+        var phrases = new List<Id<ContentKeyword>[]>(words.Select(word => new[] { word }));
+        for (var index = 0; phrases.Count < 10_001; index++)
+            phrases.AddRange(words.Select(word => (Id<ContentKeyword>[])[.. phrases[index], word]));
+        async Task<CharacterRecordModel[]> Records() =>
+            (await ash.Ask<CharacterRecordArchiveModel>("GET ~/character-records")).Records;
+        int Progress(CharacterRecordModel[] records, Id<ContentKeyword>[] phrase) =>
+            records.Single(record => record.Phrase.SequenceEqual(phrase)).Progress;
+        var most = 10_000 - (await Records()).Length;
+        foreach (var batch in phrases.Take(most).Chunk(250))
+            await ash.Tell(
+                route,
+                new CharacterRecordsBody([.. batch.Select(phrase => new CharacterRecordModel(phrase, 1))])
+            );
+
+        Assert.Equal(400, await ash.Status(route, new CharacterRecordsBody([new([Duck], 2), new(phrases[most], 2)])));
+        var records = await Records();
+        Assert.Equal((10_000, 1), (records.Length, Progress(records, [Duck])));
+
+        // Within the most kept, a phrase kept is replaced where it stands.
+        await ash.Tell(route, new CharacterRecordsBody([new(phrases[5], 3), new([Duck], 4)]));
+        var after = await Records();
+        Assert.Equal((4, 3), (Progress(after, [Duck]), Progress(after, phrases[5])));
+        Assert.Equal(
+            records.Select(record => record.Phrase.Select(word => word.Value)),
+            after.Select(record => record.Phrase.Select(word => word.Value))
+        );
+    }
+
+    [Fact]
     public async Task A_shaped_body_is_kept_across_a_restart_with_its_hair_untouched()
     {
         var ash = await Join();
