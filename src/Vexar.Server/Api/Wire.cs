@@ -257,7 +257,8 @@ internal static class Wire
             )
                 throw Refusal.Invalid($"'{empty.Path}' must not be null.");
             WireShape.Check(body, typeof(T), Settings.ContractResolver!);
-            return Read<T>(json);
+            // Made from what was read and checked, rather than read once more from the text.
+            return body.ToObject<T>(Serializer)!;
         }
         // The converters fail in many ways, and their messages may quote a password.
         catch (Exception e) when (e is not Refusal)
