@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics;
 using Microsoft.Data.Sqlite;
 using SQLitePCL;
 
@@ -12,11 +13,16 @@ internal sealed class Database : IDisposable
 {
     public const string FileName = "server.db";
 
-    // A commit is in the write-ahead log before it returns, so it survives the death of the process.
-    private const string Settings = """
+    // A commit is in the write-ahead log before it returns, so it survives the death of the process. A writer held up
+    // by the emptying of the log waits inside SQLite, which wakes it within milliseconds of the end, where the driver's
+    // own tries again would each sleep for a good part of a second; as long as the driver would have tried. A log that
+    // SQLite begins again from its start is cut back to its bound at that commit.
+    private static readonly string Settings = $"""
         PRAGMA journal_mode = WAL;
         PRAGMA synchronous = NORMAL;
         PRAGMA foreign_keys = ON;
+        PRAGMA busy_timeout = 30000;
+        PRAGMA journal_size_limit = {LogBound:D};
         """;
 
     // The tables of the newest version. A new table may join them; a change to one that a database already has is a
@@ -54,8 +60,10 @@ internal sealed class Database : IDisposable
     private static readonly TimeSpan CheckpointEvery = TimeSpan.FromSeconds(1);
 
     /// <summary>
-    /// The log is emptied once it passes this. A batch of the writer's may add to it before the next look, and that is
-    /// some few megabytes at the most, so that the log stays well within four times this.
+    /// Once the log passes this, it is copied whole into the file beside the writer, and SQLite begins it again from its
+    /// start and cuts it back to this. Should the writer outrun that, it empties the log itself at twice this; a batch
+    /// of its may add to it before the next look, and that is some few megabytes at the most, so that the log stays
+    /// well within four times this.
     /// </summary>
     public const long LogBound = 16 * 1024 * 1024;
 
@@ -65,6 +73,7 @@ internal sealed class Database : IDisposable
     private readonly SqliteConnection? _checkpointer;
     private readonly Thread? _checkpoints;
     private readonly ManualResetEventSlim _closing = new();
+    private readonly AutoResetEvent _logIsLong = new(false);
     private readonly Lock _checkpointGate = new();
     private bool _checkpointsOver;
 
@@ -123,15 +132,16 @@ internal sealed class Database : IDisposable
         _checkpointer = Open(path);
         using (var command = _checkpointer.CreateCommand())
         {
-            // Long enough for the reads in flight to end, which are short; a writer waits for it meanwhile.
-            command.CommandText = "PRAGMA busy_timeout = 2000";
+            // It never waits inside SQLite, where it would hold up the writer as it waited; see Empty.
+            command.CommandText = "PRAGMA busy_timeout = 0";
             command.ExecuteNonQuery();
         }
         // A thread of its own, since the copy may wait long on the disk, and a thread of the pool would be missed.
         _checkpoints = new(() =>
         {
-            while (!_closing.Wait(CheckpointEvery))
-                Checkpoint();
+            WaitHandle[] wakes = [_closing.WaitHandle, _logIsLong];
+            while (WaitHandle.WaitAny(wakes, CheckpointEvery) is not 0 and var woken)
+                Checkpoint(isLook: woken == WaitHandle.WaitTimeout, isUrgent: false);
         })
         {
             IsBackground = true,
@@ -254,31 +264,74 @@ internal sealed class Database : IDisposable
     }
 
     /// <summary>
-    /// Copies what it can of the log into the file, without waiting for a reader or holding up a writer. A log that has
-    /// grown past its bound, or that nothing has been added to since the last time, is emptied: that waits for the
-    /// reads in flight, and holds up the writers meanwhile.
+    /// Copies what it can of the log into the file, without waiting for a reader or holding up a writer. A log that
+    /// nothing has been added to since the last time is emptied: that waits for the reads in flight, and holds up the
+    /// writer for a moment at a time meanwhile.
     /// </summary>
-    public void Checkpoint()
+    public void Checkpoint() => Checkpoint(isLook: true, isUrgent: true);
+
+    /// <param name="isLook">
+    /// Whether this is one of the looks now and then, which find the log quiet if nothing was added since the last.
+    /// </param>
+    /// <param name="isUrgent">
+    /// Whether a log grown past its bound is emptied now. If not, it is copied whole beside the writer, if it can be, and
+    /// SQLite begins it again from its start at the next commit, which keeps it as long as it is.
+    /// </param>
+    internal void Checkpoint(bool isLook, bool isUrgent)
     {
         lock (_checkpointGate)
         {
             if (_checkpointer is null || _checkpointsOver)
                 return;
             var commits = Volatile.Read(ref _commits);
-            var isQuiet = commits == _commitsAtCheckpoint;
-            _commitsAtCheckpoint = commits;
+            var isQuiet = isLook && commits == _commitsAtCheckpoint;
+            if (isLook)
+                _commitsAtCheckpoint = commits;
             var isLong = LogLength > LogBound;
             if (isQuiet && !isLong && LogLength == 0)
                 return;
-            using var command = _checkpointer.CreateCommand();
-            command.CommandText =
-                isQuiet || isLong ? "PRAGMA wal_checkpoint(TRUNCATE)" : "PRAGMA wal_checkpoint(PASSIVE)";
-            try
-            {
-                command.ExecuteNonQuery();
-            }
-            // The log keeps every commit until a later checkpoint gets through.
-            catch (SqliteException) { }
+            if (isQuiet || isLong && isUrgent)
+                Empty();
+            else if (isLong)
+                CatchUp();
+            else
+                Copy("PASSIVE");
+        }
+    }
+
+    // What the writer adds while a copy runs is far less than the copy took in, so a few tries see the log copied whole.
+    private void CatchUp()
+    {
+        for (var tries = 0; tries < 3 && !Copy("PASSIVE"); tries++) { }
+    }
+
+    /// <summary>How long the emptying of the log tries to find no read in its way.</summary>
+    private static readonly TimeSpan EmptyingPatience = TimeSpan.FromSeconds(2);
+
+    // Emptying the log holds up the writer for as long as it copies and waits for the reads in flight, so what it can
+    // is copied first without, and rather than wait with the writer held up, it tries again and again, each try brief.
+    private void Empty()
+    {
+        Copy("PASSIVE");
+        for (var tried = Stopwatch.StartNew(); !Copy("TRUNCATE") && tried.Elapsed < EmptyingPatience; )
+            Thread.Sleep(1);
+    }
+
+    /// <summary>True if the checkpoint got through whole: a read or a write in its way leaves some of the log.</summary>
+    private bool Copy(string mode)
+    {
+        using var command = _checkpointer!.CreateCommand();
+        command.CommandText = $"PRAGMA wal_checkpoint({mode})";
+        try
+        {
+            // Whether it was held up, the pages in the log, and those of them copied into the file.
+            using var row = command.ExecuteReader();
+            return row.Read() && row.GetInt32(0) == 0 && row.GetInt64(1) == row.GetInt64(2);
+        }
+        // The log keeps every commit until a later checkpoint gets through.
+        catch (SqliteException)
+        {
+            return false;
         }
     }
 
@@ -298,8 +351,12 @@ internal sealed class Database : IDisposable
     private void Committed()
     {
         Interlocked.Increment(ref _commits);
-        if (_log is not null && LogLength > LogBound)
-            Checkpoint();
+        if (_log is null || LogLength is var length && length <= LogBound)
+            return;
+        if (length <= 2 * LogBound)
+            _logIsLong.Set();
+        else
+            Checkpoint(isLook: false, isUrgent: true);
     }
 
     /// <summary>Answers the number of rows changed.</summary>
@@ -435,6 +492,7 @@ internal sealed class Database : IDisposable
             _checkpointer?.Dispose();
         }
         _closing.Dispose();
+        _logIsLong.Dispose();
         lock (_gate)
         {
             _storePart?.Dispose();

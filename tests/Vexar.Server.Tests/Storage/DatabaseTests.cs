@@ -131,5 +131,28 @@ public sealed class DatabaseTests : IDisposable
         Assert.Equal(document.Length, again.First(row => row.GetInt64(0), "SELECT length(value) FROM player_parts"));
     }
 
+    [Fact]
+    public void A_long_log_copied_beside_the_writer_is_begun_again_and_cut_back_at_the_next_commit()
+    {
+        using var database = new Database(_folder.FullName);
+        database.Execute("INSERT INTO accounts VALUES ('a', 'a@example.com', 'Ash', '', '[]', 'c')");
+        database.Execute("INSERT INTO players VALUES ('a', '{}')");
+        var document = $"{{\"notes\":\"{new string('x', 1 << 20)}\"}}".ToCharArray();
+        // Past the bound, short of where the writer would empty the log itself.
+        for (var write = 0; database.LogLength <= Database.LogBound * 5 / 4; write++)
+        {
+            document[12] = (char)('a' + write % 26);
+            database.Transact(() => database.StorePart("a", "notes", document));
+        }
+
+        // Copied without holding the writer up, it keeps its length until the writer begins it again.
+        database.Checkpoint(isLook: false, isUrgent: false);
+        document[12] = '!';
+        database.Transact(() => database.StorePart("a", "notes", document));
+
+        Assert.InRange(database.LogLength, 0, Database.LogBound);
+        Assert.Equal("!", database.First(row => row.GetString(0), "SELECT substr(value, 13, 1) FROM player_parts"));
+    }
+
     public void Dispose() => _folder.Delete(recursive: true);
 }
