@@ -73,6 +73,8 @@ internal sealed class CombatTutorialScenario : Scenario
         // Step forward onto the mark, by the key that the lesson names beside the swipe.
         run.WaitUntil(() => player.Sees(Lesson), 60, "the movement lesson");
         player.WaitFor(Target.Mentioning("W, A, S or D"));
+        // The lesson goes on only from the marked cell, so the card says where to step, not only how.
+        player.WaitFor(Target.Mentioning("onto the mark ahead"));
         Continue(run, "the movement lesson", byKey: true);
         var start = trip.PlayerPlace;
         player.Tap(Key.W);
