@@ -12,7 +12,7 @@
 //   GUARD_SIZES     requested sizes to watch: "40", "40,64", "1-256" (up to 4096 bytes; nothing is watched without it)
 //   GUARD_EVERY     watch one block in N of those sizes (1, every block)
 //   GUARD_ALIGN     the blocks' alignment; 16 as the C library gives, 8 or 1 to end more blocks on the page's end
-//   GUARD_RESERVE   address space reserved for watched blocks, in GB (256); two pages a block, reused after a lap
+//   GUARD_RESERVE   address space reserved for watched blocks, in GB (64): 8 million blocks of two pages, then a lap
 //   GUARD_STACKS    "free" records the freeing stack (the default), "both" the making one too, "none" neither
 //   GUARD_REPORT    the file the report is written to (guard-pages.PID.txt in the working folder); standard error too
 //   GUARD_STATS     seconds between lines of counts on standard error (0, only at the exit)
@@ -52,17 +52,17 @@ extern void __libc_free(void *);
 #define PAGE 4096ul
 #define SLOT (2 * PAGE)
 #define DEPTH 24
-#define STACKS (1u << 22)
+#define STACKS (1u << 21)
 
 enum { FREE_SLOT = 0, LIVE = 1, FREED = 2 };
 
 // What is known of a slot: the block's size, its state and who made and freed it.
 struct slot {
-  _Atomic uint32_t state;
-  uint32_t size, align;
+  _Atomic uint16_t state;
+  uint16_t size, align, pad;
   uint32_t made_by, freed_by;   // stack ids, 0 for none
   int32_t made_tid, freed_tid;
-  uint64_t freed_at;            // monotonic nanoseconds
+  uint32_t freed_at;            // monotonic milliseconds
 };
 
 struct stack {
@@ -98,10 +98,10 @@ static int thread_id(void) {
   return tid;
 }
 
-static uint64_t now_ns(void) {
+static uint32_t now_ms(void) {
   struct timespec t;
   clock_gettime(CLOCK_MONOTONIC, &t);
-  return (uint64_t)t.tv_sec * 1000000000ull + (uint64_t)t.tv_nsec;
+  return (uint32_t)((uint64_t)t.tv_sec * 1000u + (uint64_t)t.tv_nsec / 1000000u);
 }
 
 static int is_watched_size(size_t n) {
@@ -215,7 +215,7 @@ static size_t take_slot(void) {
     size_t turn = atomic_fetch_add_explicit(&next_slot, 1, memory_order_relaxed);
     size_t i = turn % slots;
     if (i == 0 && turn) atomic_fetch_add_explicit(&laps, 1, memory_order_relaxed);
-    uint32_t state = atomic_load(&table[i].state);
+    uint16_t state = atomic_load(&table[i].state);
     if (state != LIVE && atomic_compare_exchange_strong(&table[i].state, &state, LIVE)) return i;
   }
   return (size_t)-1;
@@ -237,8 +237,8 @@ static void *watched_block(size_t n, size_t a) {
     return 0;
   }
   struct slot *s = &table[i];
-  s->size = (uint32_t)n;
-  s->align = (uint32_t)a;
+  s->size = (uint16_t)n;
+  s->align = (uint16_t)a;
   s->made_tid = thread_id();
   s->made_by = keep_made ? record_stack() : 0;
   s->freed_by = 0;
@@ -297,7 +297,7 @@ void free(void *block) {
   busy = 1;
   s->freed_tid = thread_id();
   s->freed_by = keep_free && !was_busy ? record_stack() : 0;
-  s->freed_at = now_ns();
+  s->freed_at = now_ms();
   // One call both takes the page away and gives its memory back.
   if (mmap(page, PAGE, PROT_NONE, MAP_PRIVATE | MAP_ANONYMOUS | MAP_FIXED | MAP_NORESERVE, -1, 0) == MAP_FAILED) {
     madvise(page, PAGE, MADV_DONTNEED);
@@ -511,7 +511,7 @@ static void report(siginfo_t *info, ucontext_t *uc) {
     at = put(at, ", freed by thread ");
     at = put_num(at, (uint64_t)s->freed_tid);
     at = put(at, " ");
-    at = put_num(at, (now_ns() - s->freed_at) / 1000000);
+    at = put_num(at, (uint32_t)(now_ms() - s->freed_at));
     at = put(at, " ms before");
   }
   at = put(at, "\n");
@@ -705,7 +705,7 @@ __attribute__((constructor)) static void start(void) {
   if (keep && !strcmp(keep, "none")) keep_free = 0;
   if (keep && !strcmp(keep, "both")) keep_made = 1;
   stats_every = (int)setting("GUARD_STATS", 0);
-  size_t reserve = (size_t)setting("GUARD_RESERVE", 256) << 30;
+  size_t reserve = (size_t)setting("GUARD_RESERVE", 64) << 30;
   slots = reserve / SLOT;
 
   void *r = mmap(0, slots * SLOT, PROT_NONE, MAP_PRIVATE | MAP_ANONYMOUS | MAP_NORESERVE, -1, 0);
