@@ -1,7 +1,8 @@
 // Stops any code, native or compiled .NET, at the moment it touches a block of memory after freeing it.
 //
 // Preloaded into a run, it gives each block of a watched size a page of its own, placed so that the block ends where
-// the page ends and an inaccessible page follows. On free the page is made inaccessible and its memory given back to
+// the page ends (rounded up to the 16 bytes of alignment that the C library gives, which the runtime relies on) and an
+// inaccessible page follows. On free the page is made inaccessible and its memory given back to
 // the system, and the address is not handed out again until the whole reserved range has been used once. A read or a
 // write of a freed block, or past the end of a live one, faults at once in the code that makes it. The fault's handler
 // writes a report with the faulting thread's stack, the stack that freed the block and the stack that made it, and
@@ -11,7 +12,6 @@
 // Settings, read once at the start:
 //   GUARD_SIZES     requested sizes to watch: "40", "40,64", "1-256" (up to 4096 bytes; nothing is watched without it)
 //   GUARD_EVERY     watch one block in N of those sizes (1, every block)
-//   GUARD_ALIGN     the blocks' alignment; 16 as the C library gives, 8 or 1 to end more blocks on the page's end
 //   GUARD_RESERVE   address space reserved for watched blocks, in GB (64): 8 million blocks of two pages, then a lap
 //   GUARD_STACKS    "free" records the freeing stack (the default), "both" the making one too, "none" neither
 //   GUARD_REPORT    the file the report is written to (guard-pages.PID.txt in the working folder); standard error too
@@ -699,8 +699,6 @@ __attribute__((constructor)) static void start(void) {
     return;
   }
   every = (int)setting("GUARD_EVERY", 1);
-  align = (int)setting("GUARD_ALIGN", 16);
-  if (align < 1 || align > 64 || (align & (align - 1))) align = 16;
   const char *keep = getenv("GUARD_STACKS");
   if (keep && !strcmp(keep, "none")) keep_free = 0;
   if (keep && !strcmp(keep, "both")) keep_made = 1;
