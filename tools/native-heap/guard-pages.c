@@ -296,14 +296,16 @@ void free(void *block) {
   int was_busy = busy;
   busy = 1;
   s->freed_tid = thread_id();
-  s->freed_by = keep_free && !was_busy ? record_stack() : 0;
+  s->freed_by = 0;
   s->freed_at = now_ms();
+  atomic_store(&s->state, FREED);
+  // The page goes first and the stack is read after, so that a write racing the free has the least time to slip in.
   // One call both takes the page away and gives its memory back.
   if (mmap(page, PAGE, PROT_NONE, MAP_PRIVATE | MAP_ANONYMOUS | MAP_FIXED | MAP_NORESERVE, -1, 0) == MAP_FAILED) {
     madvise(page, PAGE, MADV_DONTNEED);
     mprotect(page, PAGE, PROT_NONE);
   }
-  atomic_store(&s->state, FREED);
+  if (keep_free && !was_busy) s->freed_by = record_stack();
   atomic_fetch_add_explicit(&freed_count, 1, memory_order_relaxed);
   atomic_fetch_sub_explicit(&live_now, 1, memory_order_relaxed);
   busy = was_busy;
