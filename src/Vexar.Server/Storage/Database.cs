@@ -409,19 +409,22 @@ internal sealed class Database : IDisposable
     }
 
     /// <summary>Every row that a query finds, inside the current transaction if there is one.</summary>
-    public List<T> All<T>(Func<SqliteDataReader, T> read, string sql, params object[] values) =>
-        Run(
-            sql,
-            values,
-            command =>
-            {
-                using var row = command.ExecuteReader();
-                var rows = new List<T>();
-                while (row.Read())
-                    rows.Add(read(row));
-                return rows;
-            }
-        );
+    public List<T> All<T>(Func<SqliteDataReader, T> read, string sql, params object[] values)
+    {
+        if (_readerSource is null || _gate.IsHeldByCurrentThread)
+            return Run(sql, values, command => ReadAll(command, read));
+
+        // As a first row is read: a player's parts, read again after it was let go, hold up no writer meanwhile.
+        var reader = _idleReaders.TryTake(out var idle) ? idle : OpenReader();
+        try
+        {
+            return ReadAll(reader.Command(sql, values), read);
+        }
+        finally
+        {
+            Return(reader);
+        }
+    }
 
     /// <summary>The version of the tables and of what they hold.</summary>
     public int Version => First(row => row.GetInt32(0), "PRAGMA user_version");
@@ -543,6 +546,15 @@ internal sealed class Database : IDisposable
     {
         using var row = command.ExecuteReader();
         return row.Read() ? read(row) : default;
+    }
+
+    private static List<T> ReadAll<T>(SqliteCommand command, Func<SqliteDataReader, T> read)
+    {
+        using var row = command.ExecuteReader();
+        var rows = new List<T>();
+        while (row.Read())
+            rows.Add(read(row));
+        return rows;
     }
 
     private Reader OpenReader()
