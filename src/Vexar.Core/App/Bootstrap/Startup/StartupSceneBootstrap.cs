@@ -90,6 +90,7 @@ public sealed partial class StartupSceneBootstrap : Behaviour, IAppLoadPermitter
         // slowed the start down and held some 20 MB more for good.
         if (!CodeWarmer.IsCompiledAhead(typeof(StartupSceneBootstrap).Assembly))
             CodeWarmer.Start("login", IsLoginCode, GameAssemblies);
+        WebWarmer.Start();
         _popUp.Close();
         RefreshScreenForSafeCanvasSpace();
         _appInfoM = new AppInfoLoader().Load() | AppInfoModel.Unknown;
