@@ -36,6 +36,12 @@ internal sealed class SavedSession
     /// </summary>
     public List<int>? Killed { get; set; }
 
+    /// <summary>
+    /// Of a battle that has ended: whether its end counted as a win. None before its end, or for a battle ended before
+    /// the server looked at what fell, whose win was decided then.
+    /// </summary>
+    public bool? IsWon { get; set; }
+
     /// <summary>Whether the visit of a person or place has been counted towards the quests.</summary>
     public bool IsVisited { get; set; }
 
@@ -127,7 +133,9 @@ internal sealed class SavedSession
         var carried = battle.Spawns.SelectMany(spawn => spawn.GetOutcomes()).Select(id => id.Value).ToHashSet();
         foreach (var id in ids.Where(carried.Contains))
             Fallen[id] = Math.Min(Fallen.GetValueOrDefault(id) + 1, allowances[id]);
-        if (Killed is { } killed)
+        if (IsWon is false)
+            CountBattle(player, battle);
+        else if (Killed is { } killed)
             CountKills(player, battle, killed);
     }
 
@@ -176,27 +184,58 @@ internal sealed class SavedSession
     /// <summary>
     /// A battle counts when the game ends it, once. A creature counts as killed only if the game asked for its loot in
     /// this session, as it does when the creature falls, and only as many as the session's time allowed: a session
-    /// ended within a moment of its opening had no time to kill anything, whatever was asked. A battle counts as won
-    /// once it has lasted as long as the quickest fight; which foes must fall for a win is the level's own script, and
-    /// the first battle is won with none fallen. A battle that a grant let open, the first battle or a quest's, counts
-    /// once for that grant, when it is first won, however often it is opened: before that it counts nothing, and after
-    /// it nothing more.
+    /// ended within a moment of its opening had no time to kill anything, whatever was asked. A battle is won when every
+    /// foe has fallen, so it counts as won once the game has asked the loot of every foe that carries some, and the
+    /// fight has lasted as long as the quickest; a lost or fled fight leaves a foe standing, whose loot was never asked.
+    /// A pull that the game could send only once back on the map, after the end, may complete the win then. The first
+    /// battle is won whatever falls, as it ends the same way whatever its result. A battle that a grant let open, the
+    /// first battle or a quest's, counts once for that grant, when it is first won, however often it is opened: before
+    /// that it counts nothing, and after it nothing more.
     /// </summary>
     /// <remarks>
     /// The fight runs on the device, and its end carries no result: the game sends the same end after a win, a loss
-    /// and a flight. So the game is still trusted to say whether a battle that lasted long enough was won, and which
-    /// of its creatures fell, within what the server issued: one win for each battle or grant, one kill for each
-    /// creature that it spawned and the game asked the loot of, at the pace of a fight.
+    /// and a flight. So the game is still trusted to say which of its creatures fell, within what the server issued:
+    /// one win for each battle or grant, one kill for each creature that it spawned and the game asked the loot of, at
+    /// the pace of a fight.
     /// </remarks>
     private void CountBattle(Player player, EncounterPlayableModel battle)
     {
-        var isWon = Opened == default || player.Now - Opened >= QuickestWin;
-        if (Grant is not null && !(isWon && player.Save.GrantsCounted.Add(Grant)))
-            return;
-        if (isWon)
+        if (IsWon is not true && IsWonBy(player, battle) && (Grant is null || player.Save.GrantsCounted.Add(Grant)))
+        {
+            IsWon = true;
             player.Quests.Count([player.Content.Only<ContentKeywordManifest>().VerbEncounterWin], battle.Keywords);
-        CountKills(player, battle, Killed = []);
+        }
+        IsWon ??= false;
+        if (Grant is null || IsWon is true)
+            CountKills(player, battle, Killed ??= []);
     }
+
+    private bool IsWonBy(Player player, EncounterPlayableModel battle)
+    {
+        // A session stored before the server kept its time counts as won, as it did then.
+        if (Opened == default)
+            return true;
+        if (player.Now - Opened < QuickestWin)
+            return false;
+        if (Playable == player.Content.FirstPlayable)
+            return true;
+        // Foes of one loot stand for one another, as the game's word names the loot and not the creature.
+        var foes = battle.Spawns.Where(MustFall).ToList();
+        return foes.Count <= (player.Now - Opened) / QuickestKill
+            && foes.SelectMany(foe => foe.GetOutcomes())
+                .CountBy(id => id.Value)
+                .All(carried => Fallen.GetValueOrDefault(carried.Key) >= carried.Value);
+    }
+
+    /// <summary>
+    /// Whether the fight can be won only once this creature has fallen, as far as the server can tell: a foe with loot,
+    /// which the game asks for as it falls. A friend never needs to fall, and a foe without loot is never told of. One
+    /// level takes its stone elemental off the board, never to fall, and brings the damned elemental on in its place.
+    /// </summary>
+    private static bool MustFall(PawnSpawn spawn) =>
+        spawn.Local.Team == EncounterTeam.Baddy && spawn.HasOutcome && spawn.Definition.Value != TakenOffByItsLevel;
+
+    private static readonly int TakenOffByItsLevel = ContentShorthand.NumberOf("elemental_stone");
 
     private void CountKills(Player player, EncounterPlayableModel battle, List<int> killed)
     {

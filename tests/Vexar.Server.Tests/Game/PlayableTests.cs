@@ -240,19 +240,101 @@ public sealed class PlayableTests : GameTest
         Assert.Equal((0, 0), (await Progress(dev, "test_hunt"), await Progress(dev, "test_victor")));
         await End("test_imps", TimeSpan.FromSeconds(1.5), asked: 2);
         Assert.Equal((1, 0), (await Progress(dev, "test_hunt"), await Progress(dev, "test_victor")));
-        // Ended after a while, it is taken for a win, but kills only what the game asked the loot of; asking for more
-        // than the battle holds counts no more than it holds.
+        // Ended after a while, fled with none fallen or lost with one standing, it wins nothing and kills only what the
+        // game asked the loot of; with both fallen it is won, and asking for more than the battle holds counts no more
+        // than it holds.
         await End("test_imps", TimeSpan.FromMinutes(5), asked: 0);
-        Assert.Equal((1, 1), (await Progress(dev, "test_hunt"), await Progress(dev, "test_victor")));
+        Assert.Equal((1, 0), (await Progress(dev, "test_hunt"), await Progress(dev, "test_victor")));
+        await End("test_imps", TimeSpan.FromMinutes(5), asked: 1);
+        Assert.Equal((2, 0), (await Progress(dev, "test_hunt"), await Progress(dev, "test_victor")));
         await End("test_imps", TimeSpan.FromMinutes(5), asked: 5);
-        Assert.Equal((3, 2), (await Progress(dev, "test_hunt"), await Progress(dev, "test_victor")));
+        Assert.Equal((4, 1), (await Progress(dev, "test_hunt"), await Progress(dev, "test_victor")));
 
-        // A pull that the game could send only once back on the map, after the fight's end, counts its kill then.
+        // A pull that the game could send only once back on the map, after the fight's end, counts its kill then, and
+        // the win that its creature's fall completes; asked again and ended again, nothing more.
         var late = await End("test_imps", TimeSpan.FromMinutes(5), asked: 1);
-        Assert.Equal((4, 3), (await Progress(dev, "test_hunt"), await Progress(dev, "test_victor")));
-        for (var again = 0; again < 2; again++)
+        Assert.Equal((5, 1), (await Progress(dev, "test_hunt"), await Progress(dev, "test_victor")));
+        for (var again = 0; again < 3; again++)
             await dev.Tell($"GET game/playables/session/{late.SessionId}/outcome/{Purse}");
-        Assert.Equal((5, 3), (await Progress(dev, "test_hunt"), await Progress(dev, "test_victor")));
+        Assert.True(await Leave(dev, late));
+        Assert.Equal((6, 2), (await Progress(dev, "test_hunt"), await Progress(dev, "test_victor")));
+    }
+
+    [Fact]
+    public async Task A_battle_is_won_only_once_every_foe_with_loot_has_fallen_whatever_else_the_game_asks()
+    {
+        var dev = await Join("dev", UserRole.Dev);
+        await dev.Tell("PUT ~/questlog/quest", new AddQuestBody(IdOf<QuestModel>("test_victor")));
+        var bea = await Join("bea", UserRole.Dev);
+        var hers = await bea.Open("test_imps");
+
+        // Loot that the battle does not hold, or of another's battle, is refused and fells nothing; the same loot asked
+        // twice at once fells one creature, not both.
+        var battle = await dev.Open("test_imps");
+        Wait(TimeSpan.FromMinutes(5));
+        Assert.Equal(
+            404,
+            await dev.Status($"GET game/playables/session/{battle.SessionId}/outcome/{NumberOf("bargain")}")
+        );
+        Assert.Equal(404, await dev.Status($"GET game/playables/session/{hers.SessionId}/outcome/{Purse}"));
+        Assert.Equal(404, await bea.Status($"PUT game/playables/session/{battle.SessionId}/inactive"));
+        await dev.Tell($"GET game/playables/session/{battle.SessionId}/outcomes/?ids=[{Purse}]");
+        for (var end = 0; end < 3; end++)
+            Assert.True(await Leave(dev, battle));
+        Assert.Equal(0, await Progress(dev, "test_victor"));
+        await Win(bea, hers);
+        Assert.Equal(0, await Progress(dev, "test_victor"));
+    }
+
+    // The game asks for a creature's loot as it falls; a friend of the player's never needs to fall, and one level
+    // takes a foe off the board for another to take its place.
+    [Theory]
+    [InlineData("bounty_board", 1, "bounty_queen_bee", "queen_bee bee bee", "bee bee")]
+    [InlineData("bounty_board", 2, "bounty_mothfather", "mothfather moth moth", "mothfather moth")]
+    [InlineData("story_conclave", 0, "story_conclave", "cultist cultist cultist", "cultist cultist")]
+    [InlineData(
+        "story_space_philosophers_stone",
+        0,
+        "story_space_philosophers_stone",
+        "cultist elemental",
+        "elemental"
+    )]
+    [InlineData("story_disco", 0, "story_disco", "cultist elemental", "cultist")]
+    public async Task A_shipped_battle_lost_or_fled_pays_no_win_and_won_pays_its_quest_once(
+        string quest,
+        int requirement,
+        string playable,
+        string won,
+        string lost
+    )
+    {
+        await Restart(ContentFolder.Shipped);
+        var dev = await Join("dev", UserRole.Dev);
+        await dev.Tell("PUT ~/questlog/quest", new AddQuestBody(IdOf<QuestModel>(quest)));
+        async Task<int> Wins() =>
+            (await dev.Character())
+                .QuestLog.QuestCollections.SelectMany(list => list.Quests)
+                .Where(found => found.QuestId.Value == NumberOf(quest))
+                .Select(found => found.Progress[requirement].ProgressValue)
+                .SingleOrDefault(-1);
+        async Task Fight(string fallen)
+        {
+            var session = await dev.Open(playable);
+            foreach (var loot in fallen.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+            {
+                Wait(TimeSpan.FromSeconds(5));
+                await dev.Tell($"GET game/playables/session/{session.SessionId}/outcome/{NumberOf(loot)}");
+            }
+            Wait(TimeSpan.FromSeconds(5));
+            await Leave(dev, session);
+        }
+
+        await Fight("");
+        await Fight(lost);
+        Assert.Equal(0, await Wins());
+        await Fight(won);
+        await Fight(won);
+        Assert.Equal(1, await Wins());
     }
 
     [Fact]
