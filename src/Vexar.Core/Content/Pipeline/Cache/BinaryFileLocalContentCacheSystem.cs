@@ -49,13 +49,18 @@ public sealed class BinaryFileLocalContentCacheSystem(IPathResolver path, ILocal
         return new(records as object[]);
     }
 
+    /// <summary>
+    /// Writes the records and their date. Records the file already holds, byte for byte, are left as they are, and so
+    /// is the date of their first writing: a pull that brings back what the cache has costs no writes.
+    /// </summary>
     public void PushContent<T>(CachedContentKey key, T value, DateTime date)
     {
         var file = ContentPath(key);
         if (_readAhead.TryRemove(file, out var ahead))
             ahead.Wait();
-        access.TryWrite(file, value);
-        access.TryWrite(DatePath(key), date);
+        var dateFile = DatePath(key);
+        if (!access.TryWriteUnlessHeld(file, value, typeof(T)) || !access.DoesExist(dateFile))
+            access.TryWrite(dateFile, date);
     }
 
     public void PushContent(CachedContentKey key, object[]? value, DateTime date) =>

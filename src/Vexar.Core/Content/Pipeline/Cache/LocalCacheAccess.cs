@@ -17,21 +17,27 @@ public sealed class LocalCacheAccess : ILocalCacheAccess
 
     public void TryWrite<T>(string filePath, T value) => TryWrite(filePath, value, typeof(T));
 
-    public void TryWrite(string filePath, object? value, Type type)
+    public void TryWrite(string filePath, object? value, Type type) => Write(filePath, value, type, keepHeld: false);
+
+    public bool TryWriteUnlessHeld(string filePath, object? value, Type type) =>
+        Write(filePath, value, type, keepHeld: true);
+
+    // Answers whether the file already held these very bytes, and so was not written again.
+    private static bool Write(string filePath, object? value, Type type, bool keepHeld)
     {
         var operation = $"{Name}::TryWrite<{type.Name}>";
         if (value is null)
         {
             Log.Error($"{operation} cannot push null value");
-            return;
+            return false;
         }
         try
         {
             var json = JsonConvert.SerializeObject(value, AppConsts.DefaultJsonSettings);
-            new DataFolder(Path.GetDirectoryName(filePath)!).Replace(
-                Path.GetFileName(filePath),
-                Encoding.UTF8.GetBytes($"{HeaderOf(json)}\n{json}")
-            );
+            var bytes = Encoding.UTF8.GetBytes($"{HeaderOf(json)}\n{json}");
+            if (keepHeld && Holds(filePath, bytes))
+                return true;
+            new DataFolder(Path.GetDirectoryName(filePath)!).Replace(Path.GetFileName(filePath), bytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -40,6 +46,23 @@ public sealed class LocalCacheAccess : ILocalCacheAccess
         catch (Exception e)
         {
             Log.Error($"{operation} failed to serialize json data @ '{filePath}'\nvalue: {value}\ne: '{e}'");
+        }
+        return false;
+    }
+
+    // A file that cannot be read, or differs in any byte, is not held and is written over.
+    private static bool Holds(string filePath, byte[] bytes)
+    {
+        try
+        {
+            var info = new FileInfo(filePath);
+            return info.Exists
+                && info.Length == bytes.Length
+                && File.ReadAllBytes(filePath).AsSpan().SequenceEqual(bytes);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
         }
     }
 

@@ -1,0 +1,114 @@
+using System.Globalization;
+
+namespace Vexar.Core.Tests;
+
+public sealed class ContentCacheWriteTests : IDisposable
+{
+    private static readonly DateTime Long = new(2001, 2, 3, 4, 5, 6, DateTimeKind.Utc);
+    private static readonly DateTime First = new(2026, 5, 1, 8, 0, 0, DateTimeKind.Utc);
+    private static readonly DateTime Later = First.AddHours(3);
+    private static readonly CachedContentKey Levels = new(typeof(LevelTable), ServerTarget.Staging);
+
+    private readonly HeadlessHost _host = new();
+    private readonly DirectoryInfo _scratch = Directory.CreateTempSubdirectory("vexar-cache-write");
+    private readonly LocalCacheAccess _access = new();
+    private readonly BinaryFileLocalContentCacheSystem _cache;
+
+    public ContentCacheWriteTests()
+    {
+        DataFolder.Use(_scratch.FullName);
+        _cache = new(new EditorPathResolver(), _access);
+        _cache.SystemInit();
+    }
+
+    public void Dispose()
+    {
+        _host.Dispose();
+        _scratch.Delete(recursive: true);
+    }
+
+    [Fact]
+    public void Records_the_cache_already_holds_leave_both_files_untouched()
+    {
+        _cache.PushContent(Levels, Table(1, 2), First);
+        var files = CacheFiles();
+        Assert.Equal(2, files.Length);
+        foreach (var file in files)
+            file.LastWriteTimeUtc = Long;
+
+        _cache.PushContent(Levels, Table(1, 2), Later);
+
+        Assert.All(CacheFiles(), file => Assert.Equal(Long, file.LastWriteTimeUtc));
+        Assert.Equal(First, _cache.PullDate(Levels).Val);
+        Assert.Equal([1, 2], Steps(_cache.PullContent(Levels).Val));
+        Assert.Empty(_host.Errors);
+    }
+
+    [Theory]
+    [InlineData("other records", false)]
+    [InlineData("a cut copy of the same records", true)]
+    public void Records_that_differ_from_the_file_are_written_whole_with_their_date(string held, bool isCut)
+    {
+        _cache.PushContent(Levels, isCut ? Table(5, 6) : Table(1, 2), First);
+        var content = CacheFiles().Single(file => !file.Name.EndsWith("_dt.kestrum", StringComparison.Ordinal));
+        if (isCut)
+            File.WriteAllBytes(content.FullName, File.ReadAllBytes(content.FullName)[..^3]);
+
+        _cache.PushContent(Levels, Table(5, 6), Later);
+
+        Assert.Equal([5, 6], Steps(_cache.PullContent(Levels).Val));
+        Assert.Equal(Later, _cache.PullDate(Levels).Val);
+        Assert.Equal(2, CacheFiles().Length);
+        Assert.Empty(_scratch.GetFiles("*.tmp", SearchOption.AllDirectories));
+        Assert.True(_host.Errors.Count == 0, held);
+    }
+
+    [Fact]
+    public void A_date_file_gone_missing_is_written_even_when_the_records_are_held()
+    {
+        _cache.PushContent(Levels, Table(1, 2), First);
+        File.Delete(CacheFiles().Single(file => file.Name.EndsWith("_dt.kestrum", StringComparison.Ordinal)).FullName);
+
+        _cache.PushContent(Levels, Table(1, 2), Later);
+
+        Assert.Equal(Later, _cache.PullDate(Levels).Val);
+    }
+
+    [Fact]
+    public void A_write_that_fails_part_way_leaves_the_old_file_whole()
+    {
+        var path = Path.Combine(_scratch.FullName, "records.kestrum");
+        _access.TryWrite(path, new[] { "toad", "newt" });
+        var before = File.ReadAllBytes(path);
+
+        Assert.False(_access.TryWriteUnlessHeld(path, new[] { new Failing() }, typeof(Failing[])));
+
+        Assert.Equal(before, File.ReadAllBytes(path));
+        Assert.Equal(["toad", "newt"], _access.TryRead<string[]>(path).Val);
+        Assert.Single(_scratch.GetFiles("records.kestrum*"));
+        Assert.Contains(_host.Errors, entry => entry.Message.Contains(path));
+    }
+
+    private FileInfo[] CacheFiles() =>
+        new DirectoryInfo(GameFolders.Current.Cache.FullPath).GetFiles("staging_*.kestrum");
+
+    private static LevelTable[] Table(params int[] steps) =>
+        [.. steps.Select(step => new LevelTable { KestrumName = $"levels {step}" })];
+
+    private static int[] Steps(object[] records) =>
+        [
+            .. records
+                .Cast<LevelTable>()
+                .Select(table => int.Parse(table.KestrumName[7..], CultureInfo.InvariantCulture)),
+        ];
+
+    // A record whose text cannot be made: its write stops after some of the value has been turned to text.
+    private sealed class Failing
+    {
+        [Newtonsoft.Json.JsonProperty]
+        public string Name => "half";
+
+        [Newtonsoft.Json.JsonProperty]
+        public string Rest => throw new InvalidOperationException("no text for this");
+    }
+}
