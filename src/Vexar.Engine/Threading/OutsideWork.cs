@@ -90,19 +90,31 @@ public static class OutsideWork
             if (due > FrameTime.PreciseUnscaledNow)
                 continue;
             Parked.RemoveAt(i--);
+            var watch = Watch();
             resume.TrySetResult();
-            Finish(piece, "outside work that had lagged");
+            Finish(piece, watch, "outside work that had lagged");
         }
         while (Waiting.TryDequeue(out var work))
-            Finish(Start(work), $"outside work of {work.Method.DeclaringType?.FullName}");
+        {
+            var watch = Watch();
+            Finish(Start(work), watch, $"outside work of {work.Method.DeclaringType?.FullName}");
+        }
     }
 
-    // Waits for a piece, unless it asks to lag; then it is parked until its time has come.
-    private static void Finish(Task piece, string what)
+    // Where the piece about to run asks to lag. It may ask at once, on another thread, so this is set before it starts
+    // or resumes: asked a moment too early, it would wait in real time while the frames are held, and so end a span of
+    // game time sooner than it should.
+    private static TaskCompletionSource Watch()
     {
         var lagging = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         lock (Gate)
             _lagging = lagging;
+        return lagging;
+    }
+
+    // Waits for a piece, unless it asks to lag; then it is parked until its time has come.
+    private static void Finish(Task piece, TaskCompletionSource lagging, string what)
+    {
         var hasEnded = Task.WaitAny([piece, lagging.Task], LongestPiece) >= 0;
         lock (Gate)
         {

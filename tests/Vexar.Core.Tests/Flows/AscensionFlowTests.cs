@@ -13,6 +13,9 @@ public sealed class AscensionFlowTests : IDisposable
 
     public AscensionFlowTests()
     {
+        // The device's store is the process's own, and the tests of this class run one after another in any order:
+        // each starts on a device that kept no tree, whatever the one before it synced.
+        _prefs.Clear(StorageKey.AscensionTreeStorageKey);
         _ = new UiStage(
             _host,
             new AppFlowSystem(),
@@ -30,7 +33,11 @@ public sealed class AscensionFlowTests : IDisposable
         _me.Ascension.SeePos(Here);
     }
 
-    public void Dispose() => _host.Dispose();
+    public void Dispose()
+    {
+        _prefs.Clear(StorageKey.AscensionTreeStorageKey);
+        _host.Dispose();
+    }
 
     [Theory]
     [InlineData(3, 4, 0, 0)]
