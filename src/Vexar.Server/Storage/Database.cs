@@ -391,34 +391,30 @@ internal sealed class Database : IDisposable
     }
 
     /// <summary>The first row that a query finds. Inside a transaction it sees the transaction's own changes.</summary>
-    public T? First<T>(Func<SqliteDataReader, T> read, string sql, params object[] values)
-    {
-        if (_readerSource is null || _gate.IsHeldByCurrentThread)
-            return Run(sql, values, command => ReadFirst(command, read));
-
-        // The log of changes lets a read see the last commit without waiting for the change in progress.
-        var reader = _idleReaders.TryTake(out var idle) ? idle : OpenReader();
-        try
-        {
-            return ReadFirst(reader.Command(sql, values), read);
-        }
-        finally
-        {
-            Return(reader);
-        }
-    }
+    public T? First<T>(Func<SqliteDataReader, T> read, string sql, params object[] values) =>
+        Query(sql, values, read, static (command, read) => ReadFirst(command, read));
 
     /// <summary>Every row that a query finds, inside the current transaction if there is one.</summary>
-    public List<T> All<T>(Func<SqliteDataReader, T> read, string sql, params object[] values)
+    public List<T> All<T>(Func<SqliteDataReader, T> read, string sql, params object[] values) =>
+        Query(sql, values, read, static (command, read) => ReadAll(command, read));
+
+    // A query beside the writer: the log of changes lets a read see the last commit without waiting for the change in
+    // progress, so that a player's parts, read again after it was let go, hold up no writer meanwhile. Inside a
+    // transaction, or with no readers of its own, it runs on the writer's connection and sees the changes made there.
+    private TResult Query<T, TResult>(
+        string sql,
+        object[] values,
+        Func<SqliteDataReader, T> read,
+        Func<SqliteCommand, Func<SqliteDataReader, T>, TResult> rows
+    )
     {
         if (_readerSource is null || _gate.IsHeldByCurrentThread)
-            return Run(sql, values, command => ReadAll(command, read));
+            return Run(sql, values, command => rows(command, read));
 
-        // As a first row is read: a player's parts, read again after it was let go, hold up no writer meanwhile.
         var reader = _idleReaders.TryTake(out var idle) ? idle : OpenReader();
         try
         {
-            return ReadAll(reader.Command(sql, values), read);
+            return rows(reader.Command(sql, values), read);
         }
         finally
         {
