@@ -24,9 +24,7 @@ internal sealed class EquipTemplates : IAssetSource
             (view._slotFootprints, view._slotIndicators) = Footprints(slots, 4);
             (view._attackInfo, view._defenseInfo, view._magicSkillInfo) = StatRows(view);
         });
-        assets.View<PlayerEquipCostumeViewController>(view =>
-            (view._slotFootprints, view._slotIndicators) = Footprints(Base(view, withStats: false), 6, columns: 3)
-        );
+        assets.View<PlayerEquipCostumeViewController>(Costume);
         assets.View<PlayerEquipInnateHexesViewController>(view =>
             (view._slotFootprints, view._slotIndicators) = Footprints(Base(view, withStats: false), 6, columns: 3)
         );
@@ -56,6 +54,48 @@ internal sealed class EquipTemplates : IAssetSource
     private static UiTransform Base(PlayerEquipViewController view, bool withStats)
     {
         var screen = view.CharacterScreen();
+        Title(view, screen);
+        var slots = screen.Grid(4, Theme.SlotSize, Theme.Gap).Named("slots").Hugging();
+        var grid = slots.Get<GridLayout>()!;
+        (grid.CellSize, grid.ChildAlignment) = (SlotCell, Alignment.Top);
+        _statsHost = withStats ? screen.Row(Theme.Gap).Named("stats").Tall(Theme.Touch) : null!;
+        Drawer(view, screen);
+        return slots;
+    }
+
+    // The figure's band: beside the camera's view of the figure, each side a column of slots that starts below the
+    // buffs at the top left.
+    private const float BuffDrop = 124;
+
+    /// <summary>
+    /// The costume tab dresses the figure that stands in view: the mask, top and legwear down its left, the hair,
+    /// gloves and footwear down its right, and under it the title over the drawer.
+    /// </summary>
+    private static void Costume(PlayerEquipCostumeViewController view)
+    {
+        var screen = view.FigureScreen();
+        var band = screen.Row(0, Alignment.Top).Named("figure_band").Hugging();
+        var left = SideSlots(band, "left");
+        band.Box("figure").Growing();
+        var right = SideSlots(band, "right");
+        Title(view, screen);
+        Drawer(view, screen);
+        // Made in the order they are seen, head to foot on each side, and handed over in the order of the tab's slots.
+        var seen = new[] { left, right, left, right, left, right }.Select(Footprint).ToArray();
+        int[] slotOrder = [0, 2, 4, 5, 1, 3];
+        view._slotFootprints = [.. slotOrder.Select(at => seen[at].Item1)];
+        view._slotIndicators = [.. slotOrder.Select(at => seen[at].Item2)];
+    }
+
+    private static UiTransform SideSlots(UiTransform band, string name)
+    {
+        var side = band.Column(Theme.Gap, Alignment.Center).Named(name).Wide(Theme.SlotSize).Hugging();
+        side.Box("under_buffs").Tall(BuffDrop);
+        return SlotGrid(side, $"{name}_slots", 1);
+    }
+
+    private static void Title(PlayerEquipViewController view, UiTransform screen)
+    {
         var frame = TitlePlate(screen, "title_frame", 88).AsRow(Theme.Gap, new(Theme.Pad, 8), Alignment.Center);
         // The loadout's verdict shows in the colour of the line under the title.
         view._titleFrameColorLerper = frame
@@ -67,11 +107,10 @@ internal sealed class EquipTemplates : IAssetSource
         view._titleText = frame.Heading().Centered().Growing().Lerped();
         var warning = screen.Label().Named("warning").Centered().Colored(Theme.Gold);
         (view._warningText, view._warningTextGo) = (warning.Lerped(), warning.SceneObject);
+    }
 
-        var slots = screen.Grid(4, Theme.SlotSize, Theme.Gap).Named("slots").Hugging();
-        var grid = slots.Get<GridLayout>()!;
-        (grid.CellSize, grid.ChildAlignment) = (SlotCell, Alignment.Top);
-        _statsHost = withStats ? screen.Row(Theme.Gap).Named("stats").Tall(Theme.Touch) : null!;
+    private static void Drawer(PlayerEquipViewController view, UiTransform screen)
+    {
         view._inventoryFootprint = screen.Box("drawer").Growing();
 
         // The comparison lies over the foot of the drawer, which is kept empty, while an item is dragged. It is only
@@ -88,7 +127,6 @@ internal sealed class EquipTemplates : IAssetSource
 
         view._dragParent = view.Box("drag").Covering();
         view._back = view.CornerBack();
-        return slots;
     }
 
     private static (UiTransform, SceneObject) Footprint(UiTransform slots)
@@ -139,31 +177,49 @@ internal sealed class EquipTemplates : IAssetSource
         drag._anatomyFootprint = dolly.ItemStand(80);
     }
 
+    // The widths of the profile's two columns of slots, two slots wide, on either side of the figure.
+    private const float SideWidth = 2 * Theme.SlotSize + Theme.Gap + 2 * PanelPad;
+    private const float PanelPad = 8;
+
+    /// <summary>
+    /// The profile stands the figure in the middle of the screen, where its camera looks: the charms and gear on a
+    /// panel down its left, under the buffs; the hexes and the three stats down its right; the buttons below.
+    /// </summary>
     private static void Mannequin(PlayerMannequinViewController view)
     {
-        var screen = view.CharacterScreen();
-        var hexTitle = TitlePlate(screen, "hex_title", 64);
+        var screen = view.FigureScreen();
+        var band = screen.Row(0, Alignment.Top).Named("figure_band").Hugging();
+
+        var left = band.Column(Theme.Gap).Named("worn").Wide(SideWidth).Hugging();
+        left.Box("under_buffs").Tall(BuffDrop);
+        var worn = SidePanel(left, "worn_panel");
+        worn.Heading("Charms").Centered();
+        view._charmsLayout = SlotGrid(worn, "charms", 2);
+        worn.Heading("Gear").Centered();
+        view._gearLayout = SlotGrid(worn, "gear", 2);
+
+        band.Box("figure").Growing();
+
+        var right = band.Column(Theme.Gap).Named("innate").Wide(SideWidth).Hugging();
+        var innate = SidePanel(right, "hex_panel");
+        var hexTitle = innate.Plate(Theme.Raised).Named("hex_title").Tall(64);
         hexTitle.Label("Hexes").Bold().Centered().Covering();
         view._hexTitleBgColorLerper = hexTitle
             .Picture("pill", Color.White)
             .Named("verdict")
             .Across(Alignment.Bottom, 8)
             .Tinter();
-        var warning = screen.Label().Named("hex_warning").Centered().Colored(Theme.Gold);
+        var warning = innate.Label().Named("hex_warning").Centered().Colored(Theme.Gold);
         view._hexesWarningTextGo = warning.SceneObject;
-        // The six hexes in two rows of three, in the order their slots open, as the hexes' own tab lays them out.
-        var hexes = screen.Column(Theme.Gap, Alignment.Center).Named("hexes").Tall(2 * SlotCell.Y + Theme.Gap);
-        view._hexesLayout0 = SlotGrid(hexes, "hexes_0", 3);
-        view._hexesLayout1 = SlotGrid(hexes, "hexes_1", 3);
-        screen.Heading("Charms").Centered();
-        view._charmsLayout = SlotGrid(screen, "charms", 4);
-        screen.Heading("Gear").Centered();
-        view._gearLayout = SlotGrid(screen, "gear", 4);
+        // Two columns of three, the first three slots to open on the left, as the hexes' own tab lays them out.
+        var hexes = innate.Row(Theme.Gap, Alignment.Center).Named("hexes").Hugging();
+        view._hexesLayout0 = SlotGrid(hexes, "hexes_0", 1).Wide(Theme.SlotSize);
+        view._hexesLayout1 = SlotGrid(hexes, "hexes_1", 1).Wide(Theme.SlotSize);
 
-        var stats = screen.Row(Theme.Gap).Named("stats").Tall(Theme.Touch);
-        view._attackInfo = CompactStat(stats, "attack");
-        view._defenseInfo = CompactStat(stats, "defense");
-        view._magicSkillInfo = CompactStat(stats, "magic_skill");
+        var stats = right.Column(Theme.Gap).Named("stats").Hugging();
+        view._attackInfo = StackedStat(stats, "attack");
+        view._defenseInfo = StackedStat(stats, "defense");
+        view._magicSkillInfo = StackedStat(stats, "magic_skill");
 
         var buttons = screen.Row(Theme.Gap, Alignment.Center).Named("buttons");
         view._costumeButton = buttons.Button("Costume", "mannequin");
@@ -171,6 +227,16 @@ internal sealed class EquipTemplates : IAssetSource
         view._bodyButton = buttons.Button("Body", "person");
         view._showAllStatsButton = buttons.Button("All Stats", "info");
         view._back = view.CornerBack();
+    }
+
+    private static UiTransform SidePanel(UiTransform side, string name) =>
+        side.Panel().Named(name).AsColumn(Theme.Gap, new(PanelPad, Theme.Gap), Alignment.Center).Hugging().UiTransform;
+
+    private static PawnInfoStatSimpleElementWidget StackedStat(Component parent, string name)
+    {
+        var row = parent.Box(name).Tall(Theme.Touch).SceneObject.Add<PawnInfoStatSimpleElementWidget>();
+        PawnInfoTemplates.CompactStat(row);
+        return row;
     }
 
     private static PawnInfoStatSimpleElementWidget CompactStat(Component parent, string name)
@@ -219,13 +285,7 @@ internal sealed class EquipTemplates : IAssetSource
     /// </summary>
     private static void Body(PlayerBodyCustomizationViewController view)
     {
-        // Clear, and still in front of the map: a press beside the rows must not reach a pin behind the figure.
-        view.Picture(null, Color.Clear).Named("pane").Solid().Covering();
-        // The profile's header leaves its ground to the backdrop, so with none the header brings its own.
-        view.Picture(null, Theme.Night with { A = 0.84f })
-            .Named("header_ground")
-            .Across(Alignment.Top, HeaderTemplates.BarHeight);
-        var screen = view.CharacterScreen(hasBackdrop: false);
+        var screen = view.FigureScreen();
         // The camera stands before the figure with it high on the screen; the rows keep below, so each change shows.
         screen.Box("figure").Tall(BodyFigureRoom);
         var tabs = GameAssets.Widget<PlayerCategorySelectorWidget>(nameof(IAppWidgetRepo.PlayerCategorySelector));

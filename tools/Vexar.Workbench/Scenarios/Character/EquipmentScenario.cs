@@ -49,6 +49,11 @@ internal sealed class EquipmentScenario : Scenario
 
         OpenFromEye(run);
         run.Shot("mannequin");
+        FigureInSight(
+            run,
+            Scenes.FindAll<PlayerMannequinViewController>().Single(view => view.Id.HasVal),
+            "the profile"
+        );
         InspectTheSpark(run);
 
         OpenTab(run, GearSlot.Wand, GearTab);
@@ -109,6 +114,11 @@ internal sealed class EquipmentScenario : Scenario
         run.Player.WaitFor(costumeTab);
         run.StepFor(2);
         run.Shot("equip-costume");
+        FigureInSight(
+            run,
+            Scenes.FindAll<PlayerEquipCostumeViewController>().Single(view => view.Id.HasVal),
+            "the costume tab"
+        );
         BackToMannequin(run, costumeTab);
 
         run.Game.Restart();
@@ -140,13 +150,8 @@ internal sealed class EquipmentScenario : Scenario
         Slide(run, "Hips", 200);
         run.Expect(shape.GetSliderValOrDefault(BodyCustomization.Hips) > hips, "the hips to follow their slider");
         run.Shot("body");
-        // The figure that the rows shape stands in sight above them: nothing that the screen draws lies over it.
-        var figure = run.Game.Get<IMapWorld>().LocalPlayerPinO.Val.AsTref.Position + Vector3.UnitY;
-        var pixel = Camera.Main!.WorldToScreen(figure).AsVector2();
-        var over = view.GetAllInChildren<Graphic>()
-            .Where(drawn => drawn.IsLive && drawn.Color.A >= 0.05f && drawn.UiTransform.ContainsScreenPoint(pixel))
-            .Select(drawn => drawn.UiTransform.Name);
-        run.Expect(!over.Any(), $"the figure in sight at {pixel}, not under {string.Join(", ", over)}");
+        // The figure that the rows shape stands in sight above them.
+        FigureInSight(run, view, "the body's screen");
         run.Player.Press(((Target)"Skin").Within(body));
         run.StepFor(1);
         Slide(run, "Tone Hue", 150);
@@ -158,6 +163,25 @@ internal sealed class EquipmentScenario : Scenario
         run.WaitUntil(() => !shape.GetUnkeptRecord().HasVal, 20, "the server to keep the body");
         run.StepFor(1);
         return ShapeOf(shape);
+    }
+
+    // Each screen that dresses or shapes the character leaves its figure in the camera's sight: nothing that the screen
+    // draws lies over its feet, its middle or its head.
+    private static void FigureInSight(ScenarioRun run, Component view, string screen)
+    {
+        var pin = run.Game.Get<IMapWorld>().LocalPlayerPinO.Val.AsTref.Position;
+        foreach (var height in (float[])[0.4f, 1, 1.6f])
+        {
+            var pixel = Camera.Main!.WorldToScreen(pin + height * Vector3.UnitY).AsVector2();
+            var over = view.GetAllInChildren<Graphic>()
+                .Where(drawn => drawn.IsLive && drawn.Color.A >= 0.05f && drawn.UiTransform.ContainsScreenPoint(pixel))
+                .Select(drawn => drawn.UiTransform.Name);
+            run.Trace($"{screen}: the figure {height} up at {pixel}");
+            run.Expect(
+                !over.Any(),
+                $"{screen}: the figure {height} up in sight at {pixel}, not under {string.Join(", ", over)}"
+            );
+        }
     }
 
     // The rows lie under the figure, so a later one is wheeled into reach first.
