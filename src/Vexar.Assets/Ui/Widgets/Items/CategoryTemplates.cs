@@ -103,7 +103,8 @@ internal sealed class CategoryTemplates : IAssetSource
         drawer._playerCategorySelector = column.Transform.Nest("tabs", tabs);
         drawer._playerCategorySelectorGo = drawer._playerCategorySelector.SceneObject;
 
-        var cell = new Vector2(Theme.SlotSize, Theme.SlotSize + ItemSlotTemplates.LabelHeight);
+        // The drawer's slots show no name under the square, so a row keeps no room for one.
+        var cell = EquipTemplates.SlotCell;
         var list = column.VirtualList(Theme.Gap, new Padding(Theme.Gap), columns: (int)DrawerColumns, cell: cell);
         drawer._inventoryScroller = list;
         drawer._inventoryScrollerImage = list.Get<Image>()!;
