@@ -93,11 +93,8 @@ internal sealed class EnvironmentBlend
         Add(_lookSetters, read, Color.Mix, color => global.Set(color.ToLinear()));
     }
 
-    private void SkyNumber(string name, Func<VexarSkyboxMap, float> read)
-    {
-        var id = ShaderProperty.Id(name);
-        Add(_skySetters, read, Maths.Mix, value => _sky.SetFloat(id, value));
-    }
+    private void SkyNumber(string name, Func<VexarSkyboxMap, float> read) =>
+        Add(_skySetters, read, Maths.Mix, _sky.GetSetFloatResponse(ShaderProperty.Id(name)));
 
     private void Add<TSource, T>(
         List<Action<TSource, ILerp?, AnimProtocol>> setters,
