@@ -225,16 +225,16 @@ public sealed class PlayerQuestViewController : ViewController<PlayerQuestViewCo
                 )
             );
         }
-        foreach (var done in quests.CompletedQuests)
+        foreach (var done in Pair(quests.CompletedQuests))
         {
-            if (!_contentRepo.TryGet(done.QuestId).HasValOut(out var model) || model.QuestType != QuestType.Achievement)
+            if (done.M.QuestType != QuestType.Achievement)
                 continue;
             rows.Add(
                 new PlayerQuestAchievementCompletedWidget.Virtual(
                     _assetPool,
                     _appResourceRepo.Widgets.PlayerQuestAchievementCompleted.Id,
-                    model.KestrumName,
-                    new(model, done.UtcTimeOfCompletion.Some(), true, r => InspectCompleted(model, done, r))
+                    done.M.KestrumName,
+                    new(done.M, done.Completed.UtcTimeOfCompletion.Some(), true, r => InspectCompleted(done, r))
                 )
             );
         }
@@ -400,6 +400,14 @@ public sealed class PlayerQuestViewController : ViewController<PlayerQuestViewCo
                 yield return new QuestInstanceAndModel(instance, model);
     }
 
+    // A completion whose quest is no longer in the content has nothing to show.
+    private IEnumerable<CompletedQuestAndModel> Pair(IEnumerable<CompletedQuest> completions)
+    {
+        foreach (var completed in completions)
+            if (_contentRepo.TryGet(completed.QuestId).HasValOut(out var model))
+                yield return new CompletedQuestAndModel(completed, model);
+    }
+
     private bool CanSeeHiddenQuests() =>
         _config.Get(Configs.DebugUiShowHiddenQuests)
         && _config.Get(Configs.ShowSettingsRoleEnabled)
@@ -430,8 +438,8 @@ public sealed class PlayerQuestViewController : ViewController<PlayerQuestViewCo
     private void Inspect(QuestInstanceAndModel pair, Request r) =>
         M.OnInspectQuest(pair.M, pair.Instance.Some(), default, new Request<QuestInspectResponse>(_ => r.Respond()));
 
-    private void InspectCompleted(QuestModel model, CompletedQuest done, Request r) =>
-        M.OnInspectQuest(model, default, done.Some(), new Request<QuestInspectResponse>(_ => r.Respond()));
+    private void InspectCompleted(CompletedQuestAndModel done, Request r) =>
+        M.OnInspectQuest(done.M, default, done.Completed.Some(), new Request<QuestInspectResponse>(_ => r.Respond()));
 
     private void Claim(QuestInstanceAndModel pair, Transform row, Request r)
     {
