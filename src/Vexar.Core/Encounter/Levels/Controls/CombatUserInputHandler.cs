@@ -50,6 +50,7 @@ public sealed partial class CombatUserInputHandler : BakedBehaviour
         )
         {
             RefreshCamForCasting(isAimingAtBoard: false);
+            ClearAimLine();
             return;
         }
 
