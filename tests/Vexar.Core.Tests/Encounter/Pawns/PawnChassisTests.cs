@@ -28,6 +28,19 @@ public sealed class PawnChassisTests : BattleTest
     }
 
     [Fact]
+    public void A_body_held_still_by_two_pauses_moves_again_only_when_both_end()
+    {
+        var body = BodyOf(Stage.SpawnBaddy());
+        var (ice, stun) = (body.PawnAnim.Pause(), body.PawnAnim.Pause());
+
+        ice.Cancel();
+        ice.Cancel();
+        Assert.False(body.EngineAnim.Enabled);
+        stun.Cancel();
+        Assert.True(body.EngineAnim.Enabled);
+    }
+
+    [Fact]
     public void A_chassis_and_body_come_back_from_the_pool_with_nothing_of_the_last_pawn()
     {
         var first = Stage.SpawnBaddy();

@@ -9,7 +9,7 @@ public class PropCommonAnim : IPropAnim
     private readonly HashSet<int> _knownParameters;
     private readonly Dictionary<EmoteAnimationType, int> _emoteVariants;
     private readonly HashSet<StateCrierAnimSmb> _busyStates = [];
-    private readonly HashSet<object> _pauses = [];
+    private HoldSet _pauses = null!;
     private CancelBundle _clockCancels = new();
     private EmoteAnimParams _currentEmoteParams;
 
@@ -32,6 +32,7 @@ public class PropCommonAnim : IPropAnim
 
         _knownParameters = [.. animator.Parameters.Select(parameter => parameter.Hash)];
         _emoteVariants = CountVariants<EmoteAnimationType>(GetParamNameForEmote);
+        StartPauses();
         animEventCrier.OnAnimStateEnter.Subscribe(NoteBusy);
         animEventCrier.OnAnimStateExit.Subscribe(NoteBusy);
         animEventCrier.OnEmoteStateEnter.Subscribe(AnnounceEmoteEnter);
@@ -64,7 +65,7 @@ public class PropCommonAnim : IPropAnim
 
     public void Clear()
     {
-        _pauses.Clear();
+        StartPauses();
         _clockCancels.Clear();
         RefreshPause();
         if (EngineAnim.Exists())
@@ -140,14 +141,15 @@ public class PropCommonAnim : IPropAnim
 
     public void CullNullStates() => _busyStates.RemoveWhere(state => !state.IsActive);
 
-    public CancelToken Pause()
+    public CancelToken Pause() => _pauses.Hold();
+
+    // Every pause holds the one flag; a clear starts a new one, so that a token kept from before frees nothing after.
+    private void StartPauses()
     {
-        var pause = new object();
-        _pauses.Add(pause);
-        RefreshPause();
-        return new(() =>
+        var pauses = _pauses = new HoldSet();
+        pauses.OnIsHeldChanged.Subscribe(_ =>
         {
-            if (_pauses.Remove(pause))
+            if (pauses == _pauses)
                 RefreshPause();
         });
     }
@@ -189,7 +191,7 @@ public class PropCommonAnim : IPropAnim
         return isKnown;
     }
 
-    private void RefreshPause() => EngineAnim.IfExists()?.Enabled = _pauses.Count == 0;
+    private void RefreshPause() => EngineAnim.IfExists()?.Enabled = !_pauses.IsHeld;
 
     private void NoteBusy(StateCrierAnimSmb state)
     {
