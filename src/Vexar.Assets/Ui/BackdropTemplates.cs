@@ -7,15 +7,15 @@ internal sealed class BackdropTemplates : IAssetSource
     {
         Add<PopUpWallpaperViewController>(
             nameof(IAppViewRepo.PopUpWallpaperNebula),
-            view => Wallpaper(view, Color.White)
+            view => view._wallpaper = Wallpaper(view, Color.White)
         );
         Add<PopUpWallpaperViewController>(
             nameof(IAppViewRepo.PopUpWallpaperCosmos),
-            view => Wallpaper(view, new(0.55f, 0.8f, 1, 1))
+            view => view._wallpaper = Wallpaper(view, new(0.55f, 0.8f, 1, 1))
         );
         Add<PopUpWallpaperViewController>(
             nameof(IAppViewRepo.PopUpWallpaperPendingPurchase),
-            view => Wallpaper(view, new(1, 0.85f, 0.55f, 0.9f))
+            view => view._wallpaper = Wallpaper(view, new(1, 0.85f, 0.55f, 0.9f))
         );
         Add<PopUpLoadingViewController>(nameof(IAppViewRepo.PopUpLoadingStargate), Stargate);
         Add<PopUpLoadingViewController>(nameof(IAppViewRepo.PopUpLoadingSimple), Simple);
@@ -26,11 +26,13 @@ internal sealed class BackdropTemplates : IAssetSource
             assets.View(name, build, ViewMotion.Fade, ViewTransitor.AudioMode.DoNotPlay);
     }
 
-    private static void Wallpaper<T>(ViewController<T> view, Color tint)
+    private static Image Wallpaper<T>(ViewController<T> view, Color tint)
         where T : struct, IFlowModel
     {
         view._viewScalingProtocol = ViewScalingProtocol.BoundToScreen;
-        view.Picture(null, tint).Named("wallpaper").Solid().Material = Materials.Wallpaper;
+        var wallpaper = view.Picture(null, tint).Named("wallpaper").Solid();
+        wallpaper.Material = Materials.Wallpaper;
+        return wallpaper;
     }
 
     private static void Stargate(PopUpLoadingViewController view)
