@@ -197,16 +197,20 @@ public sealed class ThoughtBubbleTests : IDisposable
 
     // Thoughts as a fight once drew them: the third ran into the first, over which the second stood, with no room over
     // the second under the top of the picture. Going over the first and under the second by turns, it was left on the
-    // second's words; it takes the nearest place clear of both.
+    // second's words; it takes the nearest place clear of both. It runs in every frame that shows thoughts, so it makes
+    // nothing as it looks.
     [Theory]
     [InlineData(1257, 1558, -110)] // no room over the second: under the first
     [InlineData(1257, 1700, 206)] // room over the second: over both
     [InlineData(1100, 1558, 0)] // clear of both already: it stays
     public void AThoughtThatMeetsTwoOthersTakesTheNearestPlaceClearOfBoth(float bottom, float highest, float shift)
     {
-        BaddyThoughtCollectionWidget.ScreenBox[] placed = [new(314, 610, 1251, 1349), new(617, 913, 1357, 1455)];
+        List<BaddyThoughtCollectionWidget.ScreenBox> placed = [new(314, 610, 1251, 1349), new(617, 913, 1357, 1455)];
         var box = new BaddyThoughtCollectionWidget.ScreenBox(478, 768, bottom, bottom + 96);
         Assert.Equal(shift, BaddyThoughtCollectionWidget.ClearShift(box, placed, gap: 8, highest), 0.01f);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        BaddyThoughtCollectionWidget.ClearShift(box, placed, gap: 8, highest);
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
     }
 
     private IAssetPoolResult<BaddyThoughtCollectionWidget> Borrow()

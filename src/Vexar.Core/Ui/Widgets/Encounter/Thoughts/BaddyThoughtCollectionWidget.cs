@@ -160,8 +160,10 @@ public sealed class BaddyThoughtCollectionWidget : MControllerBehaviour<BaddyTho
         if (IsClear(0))
             return 0;
         var (over, under) = (float.PositiveInfinity, float.NegativeInfinity);
-        foreach (var other in placed)
+        // By position: a foreach over the list's interface would allocate its enumerator in every frame.
+        for (var i = 0; i < placed.Count; i++)
         {
+            var other = placed[i];
             var up = other.Top + gap - box.Bottom;
             if (up > 0 && up < over && box.Top + up <= highest && IsClear(up))
                 over = up;
@@ -174,8 +176,8 @@ public sealed class BaddyThoughtCollectionWidget : MControllerBehaviour<BaddyTho
 
         bool IsClear(float shift)
         {
-            foreach (var other in placed)
-                if (other.Overlaps(box, shift, gap))
+            for (var i = 0; i < placed.Count; i++)
+                if (placed[i].Overlaps(box, shift, gap))
                     return false;
             return true;
         }
