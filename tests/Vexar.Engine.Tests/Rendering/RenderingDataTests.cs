@@ -249,6 +249,26 @@ public sealed class RenderingDataTests
         Assert.Equal([0, 1, 2, 0, 2, 3, 4, 5, 6, 4, 6, 7], first.Indices.ToArray());
     }
 
+    // A pin that comes onto the map builds its meshes in the frame that first draws them. Grown a vertex at a time, the
+    // geometry took every size of buffer on the way up, twice what it keeps.
+    [Fact]
+    public void AMeshBuildsItsGeometryIntoOneBufferOfEachKind()
+    {
+        const int Count = 20_000;
+        var mesh = new Mesh();
+        mesh.SetVertices(Enumerable.Range(0, Count).Select(i => new Vector3(i, 0, 0)).ToArray());
+        mesh.SetTriangles(Enumerable.Range(0, Count / 3 * 3).ToArray());
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Assert.Equal(Count, mesh.Geometry.VertexCount);
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        var kept =
+            (long)Unsafe.SizeOf<Vertex>() * BitOperations.RoundUpToPowerOf2(Count)
+            + 4 * BitOperations.RoundUpToPowerOf2(Count);
+        Assert.InRange(allocated, 0, kept + 4096);
+    }
+
     [Fact]
     public void BuffersLaidByLetTheGeometriesOfANewScreenGrowWithoutAllocating()
     {

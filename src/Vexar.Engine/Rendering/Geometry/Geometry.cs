@@ -76,6 +76,18 @@ public sealed class Geometry
         (512, 8),
     ];
 
+    /// <summary>
+    /// Makes room for so many vertices and indices in all, for a caller that knows how many it will add: it takes one
+    /// buffer of each kind from the pool, where adding one at a time would take each size on the way up.
+    /// </summary>
+    public void Reserve(int vertices, int indices)
+    {
+        if (vertices > _vertices.Length)
+            Grow(ref _vertices, vertices);
+        if (indices > _indices.Length)
+            Grow(ref _indices, indices);
+    }
+
     /// <summary>Adds a vertex and returns its index.</summary>
     public int AddVertex(in Vertex vertex)
     {

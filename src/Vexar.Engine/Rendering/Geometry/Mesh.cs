@@ -176,6 +176,10 @@ public sealed class Mesh : EngineObject
     {
         _isGeometryStale = false;
         _geometry.Clear();
+        var indexCount = 0;
+        foreach (var subMesh in _subMeshes)
+            indexCount += subMesh.Count / 3 * 3;
+        _geometry.Reserve(_vertices.Count, indexCount);
         for (var i = 0; i < _vertices.Count; i++)
             _geometry.AddVertex(
                 new Vertex(_vertices[i], At(_colors, i, Color.White), At(_uvs[0], i, default).AsVector2())
