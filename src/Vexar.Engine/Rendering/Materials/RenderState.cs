@@ -17,6 +17,17 @@ public readonly record struct RenderState(
 
     /// <summary>Solid draws come first and in any order; the others follow, sorted.</summary>
     public bool IsSolid => Blend is BlendMode.Opaque or BlendMode.DepthOnly;
+
+    // The device compares states at every draw. The comparison a record writes goes through each field's default
+    // comparer, which code compiled ahead runs by boxing the enums: some hundred bytes a draw until the method is
+    // compiled again.
+    public bool Equals(RenderState other) =>
+        Blend == other.Blend
+        && WritesDepth == other.WritesDepth
+        && TestsDepth == other.TestsDepth
+        && Culling == other.Culling;
+
+    public override int GetHashCode() => HashCode.Combine((int)Blend, WritesDepth, TestsDepth, (int)Culling);
 }
 
 /// <summary>How a shader's colour, with premultiplied alpha, is mixed into the picture.</summary>
