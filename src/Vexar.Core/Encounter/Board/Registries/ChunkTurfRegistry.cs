@@ -54,8 +54,21 @@ public sealed class ChunkTurfRegistry(BoardChunkId id) : IChunkTurfRegistry, IDi
 
     public Option<Turf> TryGet(EncounterTeam team) => TryGetOut(team, out var turf) ? new(turf) : Option<Turf>.None;
 
-    public bool TryGetOut(EncounterTeam team, [MaybeNullWhen(false)] out Turf turf) =>
-        _teamTurfs.TryGetValue(team, out turf);
+    // The camera asks in every frame. With an enum for its key, the table's lookup boxes the key in code compiled
+    // ahead; with a turf or two to look through, a plain search costs nothing.
+    public bool TryGetOut(EncounterTeam team, [MaybeNullWhen(false)] out Turf turf)
+    {
+        for (var i = 0; i < _teamTurfs.Count; i++)
+        {
+            if (_teamTurfs.GetAt(i).Key == team)
+            {
+                turf = _teamTurfs.GetAt(i).Value;
+                return true;
+            }
+        }
+        turf = null;
+        return false;
+    }
 
     public Option<Turf> TryGetEnemyTurf(EncounterTeam team) => EnemyTurf(team);
 
