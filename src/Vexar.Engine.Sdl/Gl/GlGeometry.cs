@@ -85,14 +85,30 @@ internal sealed unsafe class GlGeometry : IDisposable
         _version = _geometry.Version;
 
         // A driver may crash on an index that points past the vertices.
-        _isSound = !_geometry.Indices.ContainsAnyExceptInRange(0, Math.Max(0, _geometry.VertexCount - 1));
+        var vertices = _geometry.Vertices;
+        var indices = _geometry.Indices;
+        _isSound = NoneAbove(indices, Math.Max(0, vertices.Length - 1));
         if (!_isSound)
         {
             Log.Error($"A mesh of {_geometry.VertexCount} vertices has triangles that name others; it is not drawn.");
             return;
         }
+        // Checked and sent by address, with no generic method on the way: in code compiled ahead those allocated at
+        // every upload until they were compiled again, and text and gauges upload in most frames.
         _gl.BindBuffer(BufferTargetARB.ArrayBuffer, _vertices);
-        _gl.BufferData(BufferTargetARB.ArrayBuffer, _geometry.Vertices, usage);
-        _gl.BufferData(BufferTargetARB.ElementArrayBuffer, _geometry.Indices, usage);
+        fixed (Vertex* first = vertices)
+            _gl.BufferData(BufferTargetARB.ArrayBuffer, (nuint)(vertices.Length * sizeof(Vertex)), first, usage);
+        fixed (int* first = indices)
+            _gl.BufferData(BufferTargetARB.ElementArrayBuffer, (nuint)(indices.Length * sizeof(int)), first, usage);
+    }
+
+    private static bool NoneAbove(ReadOnlySpan<int> indices, int last)
+    {
+        foreach (var index in indices)
+        {
+            if ((uint)index > (uint)last)
+                return false;
+        }
+        return true;
     }
 }
