@@ -34,6 +34,12 @@ public static class UnusedMemory
     public static void AgeTheYoung() => GC.Collect(1, GCCollectionMode.Forced, blocking: true, compacting: false);
 
     /// <summary>
+    /// Collects the newest generation alone, for the frame before <see cref="AgeTheYoung"/>: what survives it is copied
+    /// then, so that the collection of both generations that follows has less to do in its own frame.
+    /// </summary>
+    public static void AgeTheNewest() => GC.Collect(0, GCCollectionMode.Forced, blocking: true, compacting: false);
+
+    /// <summary>
     /// Keeps large native blocks, such as a software driver's copy of each map tile's picture, out of the C library's
     /// heap. Once it has seen such a block freed, the C library serves the next ones from its heap, where the holes they
     /// leave among small blocks stay with the process; mapped on their own, they go back to the system when freed. For

@@ -138,8 +138,8 @@ public sealed class EncounterSceneFactorySystem : IEncounterSceneFactory, ISyste
 
     /// <summary>
     /// Holds the loading screen until the code that a fight runs has been compiled and the pictures it shows are
-    /// painted, asks for the shader programs of its bodies' hurt looks, and then clears away what loading left behind and lays by buffers for the fight's interface to grow
-    /// into, so that none of it falls in the first seconds of the fight. Only a player who sees the frames waits. The
+    /// painted, asks for the shader programs of its bodies' hurt looks, and then lays by buffers for the fight's interface
+    /// to grow into and clears away what loading left behind, so that none of it falls in the first seconds of the fight. Only a player who sees the frames waits. The
     /// collection also hands back to the system the memory that the heap and the native code no longer use, which the
     /// compiling and the map had grown them to.
     /// </summary>
@@ -151,18 +151,24 @@ public sealed class EncounterSceneFactorySystem : IEncounterSceneFactory, ISyste
             LevelPictures.Paint(scene, alsoShown);
             HurtLooks.Prepare(scene);
         }
-        // Painting on the first way in takes a frame of its own, and so do the collection, the buffers laid by, the young
-        // generations' collection and the end of loading, which wakes the fight's screen, each in that order.
+        // Painting on the first way in takes a frame of its own, and so do the buffers laid by, the newest generation's
+        // collection, the young generations' and the collection in the background, and the end of loading, which wakes
+        // the fight's screen, each in that order. The young are collected apart and before the background collection
+        // starts: taken together, or while it ran, they took up to 60 ms of a frame.
         MainThread.Post(() =>
         {
-            UnusedMemory.HandBack();
+            Geometry.LayBy();
             MainThread.Post(() =>
             {
-                Geometry.LayBy();
+                UnusedMemory.AgeTheNewest();
                 MainThread.Post(() =>
                 {
                     UnusedMemory.AgeTheYoung();
-                    MainThread.Post(then);
+                    MainThread.Post(() =>
+                    {
+                        UnusedMemory.HandBack();
+                        MainThread.Post(then);
+                    });
                 });
             });
         });
