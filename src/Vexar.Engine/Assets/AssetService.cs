@@ -110,7 +110,10 @@ public static class AssetService
         var slice = FrameBudget.Begin(BuildShare, BuildsPerStep);
         while (Builds.TryDequeue(out var build))
         {
+            var begun = PhaseTimes.CallBegins();
             build();
+            if (PhaseTimes.IsSlow(begun, out var milliseconds))
+                PhaseTimes.AddSlow("an asset's build", milliseconds);
             if (slice.IsSpent())
                 return;
         }

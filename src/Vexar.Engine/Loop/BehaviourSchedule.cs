@@ -48,6 +48,7 @@ internal static class BehaviourSchedule
 
     private static void Deliver(Behaviour behaviour, BehaviourCall call)
     {
+        var begun = PhaseTimes.CallBegins();
         try
         {
             behaviour.Receive(call);
@@ -56,6 +57,8 @@ internal static class BehaviourSchedule
         {
             Guard.Report(behaviour, exception);
         }
+        if (PhaseTimes.IsSlow(begun, out var milliseconds))
+            PhaseTimes.AddSlow($"{behaviour.GetType().Name}.On{call}", milliseconds);
     }
 
     /// <summary>

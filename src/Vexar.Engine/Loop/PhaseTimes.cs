@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 
 namespace Vexar.Engine;
 
@@ -10,6 +11,10 @@ public static class PhaseTimes
 {
     private static readonly long[] Ticks = new long[(int)FramePhase.EndOfFrame + 1];
 
+    // A call that takes this long is named, to tell what held a slow frame.
+    private const double SlowCallMs = 4;
+
+    private static readonly List<string> Slow = [];
     private static long _startTicks;
     private static long _outsideTicks;
 
@@ -27,11 +32,31 @@ public static class PhaseTimes
     /// </summary>
     public static double OutsideWork => _outsideTicks * 1000.0 / Stopwatch.Frequency;
 
+    /// <summary>
+    /// The behaviours' calls, continuations and asset builds of the last frame that took 4 ms or more each, by what they
+    /// were and how long they took, in the order in which they ended: a call inside another ends first.
+    /// </summary>
+    public static IReadOnlyList<string> SlowCalls => Slow;
+
+    /// <summary>A time to pass to <see cref="IsSlow"/> after a call, or 0 while nothing is timed.</summary>
+    internal static long CallBegins() => IsOn ? Stopwatch.GetTimestamp() : 0;
+
+    /// <summary>Whether a call begun at <paramref name="since"/> was slow enough to be named with <see cref="AddSlow"/>.</summary>
+    internal static bool IsSlow(long since, out double milliseconds)
+    {
+        milliseconds = since == 0 ? 0 : (Stopwatch.GetTimestamp() - since) * 1000.0 / Stopwatch.Frequency;
+        return milliseconds >= SlowCallMs;
+    }
+
+    internal static void AddSlow(string call, double milliseconds) =>
+        Slow.Add(string.Create(CultureInfo.InvariantCulture, $"{call} {milliseconds:F1}"));
+
     internal static void SetOutsideWork(long since) => _outsideTicks = Stopwatch.GetTimestamp() - since;
 
     internal static void Clear()
     {
         Array.Clear(Ticks);
+        Slow.Clear();
         _startTicks = 0;
     }
 

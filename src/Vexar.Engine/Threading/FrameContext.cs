@@ -16,6 +16,7 @@ internal sealed class FrameContext : SynchronizationContext
     {
         for (var left = _queue.Count; left > 0 && _queue.TryDequeue(out var work); left--)
         {
+            var begun = PhaseTimes.CallBegins();
             try
             {
                 work.Callback(work.State);
@@ -24,6 +25,14 @@ internal sealed class FrameContext : SynchronizationContext
             {
                 Log.Exception(exception);
             }
+            if (PhaseTimes.IsSlow(begun, out var milliseconds))
+                PhaseTimes.AddSlow(NameOf(work.State), milliseconds);
         }
     }
+
+    // A posted action is named by its method; an awaited task's resumption by what it resumes.
+    private static string NameOf(object? state) =>
+        state is Delegate { Method: var method }
+            ? $"{method.DeclaringType?.Name}.{method.Name}"
+            : state?.GetType().Name ?? "a continuation";
 }

@@ -36,6 +36,7 @@ internal sealed class FrameCosts
         var outside = PhaseTimes.OutsideWork;
         var other = milliseconds - phases.Sum() - starting - outside;
         var drawn = window?.Statistics ?? default;
+        string[] slowCalls = PhaseTimes.SlowCalls is [] ? [] : [.. PhaseTimes.SlowCalls];
         _frames.Add(
             new Frame(
                 milliseconds,
@@ -46,7 +47,8 @@ internal sealed class FrameCosts
                 drawn,
                 (JitInfo.GetCompilationTime(currentThread: true) - _jitBefore).TotalMilliseconds,
                 JitInfo.GetCompiledMethodCount(currentThread: true) - _methodsBefore,
-                (GC.GetTotalPauseDuration() - _pausedBefore).TotalMilliseconds
+                (GC.GetTotalPauseDuration() - _pausedBefore).TotalMilliseconds,
+                slowCalls
             )
         );
     }
@@ -102,7 +104,8 @@ internal sealed class FrameCosts
         DrawStatistics Drawn,
         double JitMs,
         long Methods,
-        double PausedMs
+        double PausedMs,
+        string[] SlowCalls
     )
     {
         public string Describe()
@@ -127,7 +130,8 @@ internal sealed class FrameCosts
                 parts.Add($"compiling {Methods} methods {JitMs:F1}");
             if (PausedMs > 0)
                 parts.Add($"collecting {PausedMs:F1}");
-            return string.Join(", ", parts);
+            var held = string.Join(", ", parts);
+            return SlowCalls is [] ? held : $"{held}; slow calls: {string.Join(", ", SlowCalls)}";
         }
 
         private string Device() =>
