@@ -44,6 +44,42 @@ public sealed class AccountTests : IDisposable
         }
     }
 
+    [Fact]
+    public void Keys_readied_ahead_at_a_start_open_the_saved_login_and_leave_a_key_damaged_since_to_be_set_aside()
+    {
+        var folder = DataFolder.Current;
+        var (cache, restarted, damaged) = (
+            new ServerConnectionCache(),
+            new ServerConnectionCache(),
+            new ServerConnectionCache()
+        );
+        SystemSet.Start(new DevicePlayerPrefsSystem(isReadonly: false), cache, restarted, damaged);
+        var login = new ServerConnectionInfo(new("u1"), ServerTarget.Dev, new("secret"));
+        try
+        {
+            PreferenceStore.Current = new(folder);
+            cache.SaveConnectionInfo(login);
+
+            ServerConnectionCache.ReadyAhead();
+            Assert.Equal(login, restarted.TryGetCachedConnectionForServer(ServerTarget.Dev).Val);
+
+            // The next start readies the ring afresh, and finds what was damaged while the game was down.
+            var keys = Directory.GetFiles(folder.PathOf("login-keys"), "*.xml");
+            foreach (var key in keys)
+                File.WriteAllText(key, "");
+            ServerConnectionCache.ReadyAhead();
+            Assert.True(damaged.TryGetCachedConnectionForServer(ServerTarget.Dev).IsNone);
+            Assert.All(keys, key => Assert.False(File.Exists(key)));
+            damaged.SaveConnectionInfo(login);
+            Assert.Equal(login, damaged.TryGetCachedConnectionForServer(ServerTarget.Dev).Val);
+            Assert.Empty(_host.Errors);
+        }
+        finally
+        {
+            PreferenceStore.Current = new();
+        }
+    }
+
     [Theory]
     [InlineData(TaskStatus.RanToCompletion, "u1 proof")]
     [InlineData(TaskStatus.Canceled, "google sign in task was cancelled")]

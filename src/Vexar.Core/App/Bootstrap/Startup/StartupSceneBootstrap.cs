@@ -91,6 +91,7 @@ public sealed partial class StartupSceneBootstrap : Behaviour, IAppLoadPermitter
         if (!CodeWarmer.IsCompiledAhead(typeof(StartupSceneBootstrap).Assembly))
             CodeWarmer.Start("login", IsLoginCode, GameAssemblies);
         WebWarmer.Start();
+        ServerConnectionCache.ReadyAhead();
         _popUp.Close();
         RefreshScreenForSafeCanvasSpace();
         _appInfoM = new AppInfoLoader().Load() | AppInfoModel.Unknown;

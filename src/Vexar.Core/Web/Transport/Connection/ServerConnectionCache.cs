@@ -14,10 +14,32 @@ public sealed class ServerConnectionCache : IServerConnectionCache, ISystemHasIn
     internal const string KeyPrefix = "connection_info_";
     private const string KeyRingFolder = "login-keys";
 
+    // Readying the encryption reads the key ring and sets up its ciphers, which takes longer than a frame. It is begun
+    // on a thread of its own as the game starts, and the first login sealed or opened takes it over, waiting for
+    // whatever is left of it.
+    private static readonly Lock AheadGate = new();
+    private static (string KeyRing, Task<IDataProtector> Ready)? _ahead;
+
     [ResolveStatic]
     private readonly IDevicePlayerPrefs _devicePlayerPrefs = null!;
 
-    private IDataProtector Protector => field ??= CreateProtector();
+    private IDataProtector Protector => field ??= TakeAhead() ?? CreateProtector(KeyRingOf(DataFolder.Current));
+
+    /// <summary>Begins readying the encryption of the logins kept in the current data folder, on a thread of its own.</summary>
+    public static void ReadyAhead()
+    {
+        var keyRing = KeyRingOf(DataFolder.Current);
+        var ready = new Task<IDataProtector>(() => Warmed(CreateProtector(keyRing), keyRing));
+        // Each start readies its own, since the ring may have changed while the game was down.
+        lock (AheadGate)
+            _ahead = (keyRing, ready);
+        new Thread(() => ready.RunSynchronously())
+        {
+            IsBackground = true,
+            Priority = ThreadPriority.BelowNormal,
+            Name = "Login keys",
+        }.Start();
+    }
 
     public void SystemInit()
     {
@@ -89,9 +111,39 @@ public sealed class ServerConnectionCache : IServerConnectionCache, ISystemHasIn
         }
     }
 
-    private static IDataProtector CreateProtector()
+    private static string KeyRingOf(DataFolder data) => data.PathOf(KeyRingFolder);
+
+    // What was readied for another data folder, or failed, is left: the caller readies its own, and meets the failure
+    // where it is handled.
+    private static IDataProtector? TakeAhead()
     {
-        var keyRing = new DataFolder(DataFolder.Current.PathOf(KeyRingFolder));
+        (string KeyRing, Task<IDataProtector> Ready)? ahead;
+        lock (AheadGate)
+            (ahead, _ahead) = (_ahead, null);
+        if (ahead is not var (keyRing, ready) || keyRing != KeyRingOf(DataFolder.Current))
+            return null;
+        try
+        {
+            return ready.GetAwaiter().GetResult();
+        }
+        catch (Exception)
+        {
+            return null;
+        }
+    }
+
+    // The ring's keys are read and their ciphers set up at the first sealing, which a key already in the ring serves.
+    // With none there, that sealing would make one: that is left to the first login that is kept.
+    private static IDataProtector Warmed(IDataProtector protector, string keyRing)
+    {
+        if (Directory.EnumerateFiles(keyRing, "*.xml").Any())
+            _ = protector.Unprotect(protector.Protect(nameof(Warmed)));
+        return protector;
+    }
+
+    private static IDataProtector CreateProtector(string keyRingPath)
+    {
+        var keyRing = new DataFolder(keyRingPath);
         SetAsideUnreadableKeys(keyRing.FullPath);
         return DataProtectionProvider
             .Create(

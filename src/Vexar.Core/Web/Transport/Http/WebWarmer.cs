@@ -41,6 +41,7 @@ public static class WebWarmer
                 System.Text.Encoding.UTF8.GetBytes(json)
             );
             Contracts(AppConsts.DefaultJsonSettings.ContractResolver!, typeof(UserModel));
+            Contracts(AppConsts.DefaultJsonSettings.ContractResolver!, typeof(ServerConnectionInfo));
         }
         catch (Exception)
         {
