@@ -155,6 +155,10 @@ public sealed partial class MainSceneBootstrap : Behaviour
         if (_devicePermissions.HasPermission(PermissionType.Location))
             _deviceLocation.InitializeLocation(FailableRequest.Dummy);
 
+        // The first pass fills a frame, and the saved login sent ahead the next: setting off every resource's load fills
+        // one more, so it waits for a frame of its own.
+        await MainThread.NextFrame();
+        await MainThread.NextFrame();
         var registry = new AppResourcesRegistry();
         await new AutoResourceInstaller(_assetPool).Install(registry);
         Log.Info($"{Owner}::LoadFromStartup_LoadResources _autoResInstaller finished");
