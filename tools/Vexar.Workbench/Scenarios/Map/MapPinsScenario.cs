@@ -193,11 +193,19 @@ internal sealed class MapPinsScenario : Scenario
         run.StepFor(1);
 
         // Bare ground, where a press finds no pin: which side of the avatar that is depends on where the pins stand.
-        var ground = Enumerable
-            .Range(0, 8)
-            .Select(i =>
-                stage.Avatar.Position
-                + Vector3.Transform(new(-6, 0, -6), Quaternion.CreateFromYawPitchRoll(i * MathF.PI / 4, 0, 0))
+        // Once the camera has turned to the pin, the wider ring may lie off the screen but for its far side, where
+        // the pins stand, so the ring half as wide, still well clear of the avatar's body, is tried too.
+        var ground = new[] { 1f, 0.5f }
+            .SelectMany(scale =>
+                Enumerable
+                    .Range(0, 8)
+                    .Select(i =>
+                        stage.Avatar.Position
+                        + Vector3.Transform(
+                            new Vector3(-6, 0, -6) * scale,
+                            Quaternion.CreateFromYawPitchRoll(i * MathF.PI / 4, 0, 0)
+                        )
+                    )
             )
             .Where(point => OnScreen(point))
             .FirstOrDefault(point => control.TryCastRelevantPin(Camera.Main!.WorldToScreen(point).AsVector2()).IsNone);
