@@ -113,6 +113,16 @@ internal sealed class BattleTrip(ScenarioRun run)
     public void DismissLessons()
     {
         var lesson = Lesson;
+
+        // A lesson that has just come up covers the battle screen, and takes its keys, while it is still sliding in and
+        // too faint to read: the player waits the moment until it can be read. A pop-up slides in well within a second.
+        var tutorials = run.Game.Get<ITutorials>();
+        for (var frames = run.Host.FramesIn(1); tutorials.IsTutorialCurrentlyActive && frames > 0; frames--)
+        {
+            if (run.Player.Sees(lesson))
+                break;
+            run.Step();
+        }
         while (run.Player.Sees(lesson))
         {
             run.Shot("lesson");
