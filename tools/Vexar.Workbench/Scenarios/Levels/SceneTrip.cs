@@ -70,6 +70,7 @@ internal sealed class SceneTrip(ScenarioRun run)
     /// Fights until the fight stops: taps a living foe, the nearest first, and casts at it with 1 until it falls, and
     /// drinks a draught when low, as a player who is losing does. A foe that falls to a shot meant for another is not
     /// tapped, one that falls while the hex gets ready is not shot at, and a tap that does not take is tried again.
+    /// A tap that keeps taking another foe fights that one.
     /// </summary>
     public void Fight(BattleTrip trip)
     {
@@ -96,7 +97,23 @@ internal sealed class SceneTrip(ScenarioRun run)
                 )
                     run.Step();
             }
-            while (trip.IsFighting && baddy.Stats.Is(CommonStat.IsAlive, Bool.True))
+
+            // A foe that a bigger one stands over is not found by a tap, which takes the bigger one: the player fights
+            // the foe that the tap took, and watches its health, since that is where the shots go.
+            if (
+                trip.TargetOfPlayer != baddy.GetRefSome()
+                && trip.Baddies.FirstOrDefault(pawn =>
+                    trip.TargetOfPlayer == pawn.GetRefSome() && pawn.Stats.Is(CommonStat.IsAlive, Bool.True)
+                )
+                    is { } tapped
+            )
+                baddy = tapped;
+            // The aim can pass to another foe as the fight goes on, and the shots go with it: the player looks again.
+            while (
+                trip.IsFighting
+                && baddy.Stats.Is(CommonStat.IsAlive, Bool.True)
+                && trip.TargetOfPlayer == baddy.GetRefSome()
+            )
             {
                 trip.WaitUntilCanCast();
                 // It may have fallen to a burn or a friend's shot while the hex was getting ready.
