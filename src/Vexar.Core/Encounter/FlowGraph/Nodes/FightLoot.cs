@@ -31,7 +31,11 @@ public static class FightLoot
         List<string> parts = [];
         if (tally.XpGained >= 1)
             parts.Add($"{tally.XpGained.ToString(CultureInfo.InvariantCulture)} XP");
-        foreach (var amount in tally.CurrencyGained.Where(amount => amount.Value > 0))
+        // Each fallen enemy pays on its own, so one currency can come several times: it is told once, in sum.
+        var amounts = tally
+            .CurrencyGained.GroupBy(amount => amount.CurrencyId.Value)
+            .Select(same => same.Aggregate(CurrencyValueModel.Combine));
+        foreach (var amount in amounts.Where(amount => amount.Value > 0))
             if (contentRepo.TryGetOut(amount.CurrencyId, out var currency))
                 parts.Add(
                     $"{amount.Value.ToString(CultureInfo.InvariantCulture)} {locRepo.Get(currency.CurrencyName)}"
