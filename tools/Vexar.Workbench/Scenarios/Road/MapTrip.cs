@@ -1,5 +1,6 @@
 using System.Numerics;
 using Vexar.Core.App;
+using Vexar.Core.Encounter;
 using Vexar.Core.Flows;
 using Vexar.Core.Map;
 using Vexar.Core.Presentation;
@@ -73,12 +74,51 @@ internal sealed class MapTrip(ScenarioRun run)
     {
         if (!Flow.Update_IsBusyDoingStuff() || !run.Player.Sees("Return to Map"))
             return false;
-        run.StepFor(1);
+        for (var step = 0; step < 10; step++)
+        {
+            run.StepFor(0.1f);
+            CheeringUnderTheTitle();
+        }
         run.Shot("mail");
         run.Trace($"mail: {string.Join(" | ", Sight.Texts)}");
         run.Player.Press("Return to Map");
         run.StepFor(2);
         return true;
+    }
+
+    // The avatar cheers between the title and the card: even at the top of its jump it keeps below the title.
+    private void CheeringUnderTheTitle()
+    {
+        var banner = Scenes
+            .FindAll<EncounterExitWithRewardsViewController>()
+            .Where(view => view.IsLive)
+            .SelectMany(view => view.GetAllInChildren<Image>())
+            .FirstOrDefault(image => image.IsLive && image.UiTransform.Name == "banner");
+        if (
+            banner is null
+            || !Scenes.FindAll<OrbitTrefVcamRig>().Any(rig => rig.IsLive)
+            || !run.Game.Get<IMapWorld>().LocalPlayerPinO.HasValOut(out var pin)
+        )
+            return;
+        var body = Scenes
+            .FindAll<PawnAnatomyController>()
+            .FirstOrDefault(body =>
+                body.IsLive && Vector3.Distance(body.Transform.Position, pin.AsTref.Position) < 0.01f
+            );
+        if (
+            body
+                ?.SceneObject.GetAllInChildren<Renderer>()
+                .Where(drawn => drawn.IsLive)
+                .MaxBy(drawn => drawn.Bounds.Max.Y)
+            is not { } top
+        )
+            return;
+        var head = Camera.Main!.WorldToScreen(top.Bounds.Center with { Y = top.Bounds.Max.Y }).AsVector2();
+        var local = banner.UiTransform.ScreenToLocal(head);
+        run.Expect(
+            local is { } at && at.Y < banner.UiTransform.Rect.Bottom,
+            $"the cheering avatar's top at {head}, under the title"
+        );
     }
 
     /// <summary>The nearest pin within reach that passes the test, once the server's pins have stood up.</summary>

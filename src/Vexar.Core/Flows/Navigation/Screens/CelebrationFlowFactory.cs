@@ -5,9 +5,11 @@ public sealed class CelebrationFlowFactory : IFlowNodeFactory<CelebrationNavNode
 {
     private const string Owner = nameof(CelebrationFlowFactory);
 
-    // The rewards card covers the lower half of the screen. Looking at a point a little under the avatar's feet, from
-    // the orbit's usual height, puts the avatar and its glow in the upper half, between the title and the card.
-    internal const float OrbitLookAtHeight = -0.6f;
+    // The title's banner crosses the top of the screen and the rewards card, as tall as its rewards make it, the lower
+    // half. The avatar cheers with a jump that lifts its hat some 2.6 above its feet, and the orbit's wide view
+    // stretches whatever comes near the top of the screen: looking at a point above the avatar's knees keeps the whole
+    // jump under the banner, the feet above a card of coins and just behind a card that lists items.
+    internal const float OrbitLookAtHeight = 0.9f;
 
     [ResolveStatic]
     private readonly IUi _ui = null!;
