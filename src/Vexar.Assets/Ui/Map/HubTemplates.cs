@@ -80,7 +80,6 @@ internal sealed class HubTemplates : IAssetSource
         });
         option._lineWidthLerper = line.Add<LineWidthLerper>(lerper => lerper._target = option._line);
 
-        option._isHighlightedLerper = option.Picture("hoop", Theme.Gold).Covering(-20).Fader();
         var face = option.Picture("button_round", Theme.Panel);
         option._bgExposureLerper = face.Exposer();
         // The whole option takes presses, its title too.
@@ -88,6 +87,12 @@ internal sealed class HubTemplates : IAssetSource
         option._isSelectedLerper = face.Picture("hoop", Theme.Accent).Covering(-6).Fader();
         option._iconImage = face.Icon(null, 120, Theme.Text);
         option._iconExposureLerper = option._iconImage.Exposer();
+        // What is new behind an option shows as the dot that the tabs wear for it, on the option's shoulder: a ring
+        // around it is how the keys show where they are.
+        var news = face.Box("news").At(Alignment.TopRight, 56, 56, -4, -4);
+        option._isHighlightedLerper = news.Fader();
+        news.Picture("disc", Theme.Night).Covering();
+        news.Picture("disc", Theme.Magic).Covering(8);
         var title = option.Label(size: Theme.SmallSize).Bold().Centered().OneLine().Outlined();
         title.At(Alignment.Bottom, 320, 48, 0, -52);
         option._titleExposureLerper = title.Exposer();
