@@ -94,8 +94,10 @@ internal sealed class MapTrip(ScenarioRun run)
             .Where(view => view.IsLive)
             .SelectMany(view => view.GetAllInChildren<Image>())
             .FirstOrDefault(image => image.IsLive && image.UiTransform.Name == "banner");
+        // While the camera still flies from the map to the orbit, the frame is not yet the celebration's.
         if (
             banner is null
+            || Camera.Main?.SceneObject.Get<CameraBrain>() is not { IsBlending: false }
             || !Scenes.FindAll<OrbitTrefVcamRig>().Any(rig => rig.IsLive)
             || !run.Game.Get<IMapWorld>().LocalPlayerPinO.HasValOut(out var pin)
         )
