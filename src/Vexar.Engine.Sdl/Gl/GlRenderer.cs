@@ -29,7 +29,12 @@ internal sealed class GlRenderer
         );
 
     /// <inheritdoc cref="GlDevice.Release"/>
-    public void Release() => _device.Release();
+    public void Release()
+    {
+        // The cameras of the last frame drawn, and through them their scenes, which may be gone by now.
+        _cameras.Clear();
+        _device.Release();
+    }
 
     public void Draw(int width, int height)
     {

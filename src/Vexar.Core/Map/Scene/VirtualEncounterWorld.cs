@@ -20,10 +20,14 @@ public sealed class VirtualEncounterWorld : IEncounterWorld
     public IEncounterTeamRegistry Teams { get; } = new EncounterTeamRegistry();
     public IPawnRegistry Pawns { get; } = new PawnRegistry();
     public IDeliveryRegistry Deliveries { get; } = new DeliveryRegistry();
-    public SubEvent OnClear { get; } = new();
-    public SubEvent OnEncounterReset { get; } = new();
-    public SubEvent<EncounterTeam> OnTeamVictory { get; } = new();
-    public SubEvent OnExiting { get; } = new();
+
+    // One such world serves every pawn outside a battle for the whole process, and it has no battle to clear, reset,
+    // win or leave: each listener is handed an event of its own, which goes when the listener does, rather than one
+    // that would hold every listener never let go, and the game behind it.
+    public SubEvent OnClear => new();
+    public SubEvent OnEncounterReset => new();
+    public SubEvent<EncounterTeam> OnTeamVictory => new();
+    public SubEvent OnExiting => new();
 
     public bool TryGetLevel([NotNullWhen(true)] out LevelAnatomy? level) => LevelO.Now.HasValOut(out level);
 

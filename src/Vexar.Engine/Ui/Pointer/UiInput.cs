@@ -65,7 +65,9 @@ public static class UiInput
 
     internal static void Reset()
     {
+        // The last frame's list as well: an engine that has shut down must leave none of its objects held here.
         _hovered.Clear();
+        _wasHovered.Clear();
         _pressed = _clickable = _draggable = null;
         _selected = null;
         Pointer.IsDragging = false;

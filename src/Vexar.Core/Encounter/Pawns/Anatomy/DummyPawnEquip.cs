@@ -7,7 +7,10 @@ public sealed class DummyPawnEquip : IPawnEquip
 
     public IEnumerable<Renderer> EquippedRenderers => [];
     public IEnumerable<ZazInstanceBlock> EquippedZaz => [];
-    public SubEvent<PropNodeItemEquipState> OnEquipStateChanged { get; } = new();
+
+    // Shared by all that have none, and never raised: each listener is handed an event of its own, which goes when the
+    // listener does, rather than one that would hold every listener that was never let go, and the game behind it.
+    public SubEvent<PropNodeItemEquipState> OnEquipStateChanged => new();
 
     public void UnequipTempItem(PropNodeItemEquipState e) { }
 

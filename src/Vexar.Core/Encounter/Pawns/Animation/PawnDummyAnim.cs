@@ -5,7 +5,8 @@ public sealed class PawnDummyAnim : PropDummyAnim, IPawnAnim
 {
     public static new readonly PawnDummyAnim Empty = new();
 
-    public PawnAnimEvents Events { get; } = new();
+    // As with the prop's stand-in's events, each listener is handed events of its own.
+    public PawnAnimEvents Events => new();
     public Option<PawnHexCrierAnimSmb> CurrentHexSmb => default;
 
     public void DoSpawn() { }

@@ -1,11 +1,14 @@
+using System.Runtime.CompilerServices;
+
 namespace Vexar.Core.Encounter;
 
 /// <summary>Identifies a status effect. Its stats, assets and content are all named after one stem, such as "Burn".</summary>
 public sealed class StagedEffectKind(string stem, ImpulseDefenseType group, StagedEffectFlags flags)
 {
     // Every pawn carries a rule of each kind, which reads the look as its effect first shows on the pawn. It is read by
-    // reflection, so once for each stem, and again only for other resources than it was read from.
-    private static readonly Dictionary<string, (IAppResourceRepo From, StagedEffectLook Look)> Looks = [];
+    // reflection, so once for each stem and resources; the looks go with the resources they were read from, and with
+    // them the game that held those, once it has shut down.
+    private static readonly ConditionalWeakTable<IAppResourceRepo, Dictionary<string, StagedEffectLook>> Looks = [];
 
     public ImpulseDefenseType Group => group;
     public StagedEffectFlags Flags => flags;
@@ -29,10 +32,9 @@ public sealed class StagedEffectKind(string stem, ImpulseDefenseType group, Stag
     /// <summary>The look of the effect whose assets are named after the stem.</summary>
     public static StagedEffectLook LookOf(string stem, IAppResourceRepo app)
     {
-        if (Looks.TryGetValue(stem, out var known) && known.From == app)
-            return known.Look;
-        var look = ReadLook(stem, app);
-        Looks[stem] = (app, look);
+        var looks = Looks.GetValue(app, static _ => []);
+        if (!looks.TryGetValue(stem, out var look))
+            looks[stem] = look = ReadLook(stem, app);
         return look;
     }
 

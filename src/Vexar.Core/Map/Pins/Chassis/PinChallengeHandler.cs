@@ -60,7 +60,10 @@ public sealed class DummyPinChallengeHandler : IPinChallenge
     public bool HasChallenge => false;
     public int ChallengeRating => 0;
     public HexStyle ChallengeStyle => HexStyle.Default;
-    public SubEvent<int> OnChallengeRatingChanged { get; } = new();
+
+    // Shared by all that have none, and never raised: each listener is handed an event of its own, which goes when the
+    // listener does, rather than one that would hold every listener that was never let go, and the game behind it.
+    public SubEvent<int> OnChallengeRatingChanged => new();
 
     public void AddChallenge(int delta) { }
 }

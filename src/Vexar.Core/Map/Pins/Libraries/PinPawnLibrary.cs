@@ -44,7 +44,10 @@ public sealed class DummyPinPropLibrary : IPinPropLibrary
     public Vector3 Centre => Vector3.Zero;
     public Bounds Bounds => default;
     public bool IsBusyInTransition => false;
-    public SubEvent<IProp> OnPropAdded { get; } = new();
+
+    // Shared by all that have none, and never raised: each listener is handed an event of its own, which goes when the
+    // listener does, rather than one that would hold every listener that was never let go, and the game behind it.
+    public SubEvent<IProp> OnPropAdded => new();
 
     public bool Has(string propLabel) => false;
 
@@ -75,7 +78,9 @@ public sealed class DummyPinPawnLibrary : IPinPawnLibrary
     private DummyPinPawnLibrary() { }
 
     public int Count => 0;
-    public SubEvent<IPawnChassis> OnPawnAdded { get; } = new();
+
+    // As the prop library's stand-in's event.
+    public SubEvent<IPawnChassis> OnPawnAdded => new();
 
     public IReadOnlyList<IPawnChassis> GetAll() => [];
 

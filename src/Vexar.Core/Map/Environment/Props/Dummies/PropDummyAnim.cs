@@ -5,14 +5,17 @@ public class PropDummyAnim : IPropAnim
 {
     public static readonly PropDummyAnim Empty = new();
 
-    public IAnimEventCrier AnimEventCrier { get; } = new DummyAnimEventCrier();
+    // One stand-in serves every prop and pawn without a body, for the whole process, and it never raises an event: an
+    // event of its own would keep every listener that was never let go, and through them the game that made them.
+    // Each listener is handed an event of its own, which goes when the listener does.
+    public IAnimEventCrier AnimEventCrier => new DummyAnimEventCrier();
     public bool IsBusyInTransition => false;
     public bool IsLoopingEmote => false;
-    public SubEvent<EmoteAnimParams> OnEmoteIntro { get; } = new();
-    public SubEvent<EmoteAnimParams> OnEmoteLoopStart { get; } = new();
-    public SubEvent<EmoteAnimParams> OnEmoteLoopStop { get; } = new();
-    public SubEvent<EmoteAnimParams> OnEmoteOutro { get; } = new();
-    public SubEvent<BoolParamChange> OnBoolParamChange { get; } = new();
+    public SubEvent<EmoteAnimParams> OnEmoteIntro => new();
+    public SubEvent<EmoteAnimParams> OnEmoteLoopStart => new();
+    public SubEvent<EmoteAnimParams> OnEmoteLoopStop => new();
+    public SubEvent<EmoteAnimParams> OnEmoteOutro => new();
+    public SubEvent<BoolParamChange> OnBoolParamChange => new();
 
     public void Initialize() { }
 
