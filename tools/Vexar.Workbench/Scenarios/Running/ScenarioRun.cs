@@ -90,12 +90,24 @@ public sealed class ScenarioRun : IDisposable
         Window?.Dispose();
         JudgeErrors();
         whileDown();
+        ForgetTheQuitGame();
 
         Host = new HeadlessHost(Seed);
         Host.Clock.Advance(resumes - Host.Clock.GetUtcNow());
         DataFolder.Use(_dataFolder.FullName);
         if (Window is not null)
             OpenWindow(Window.DrawInterval, _smoothsEdges);
+    }
+
+    // A player's game starts again in a process of its own, which holds nothing of the one before. Here what the quit
+    // game left lies in the heap's oldest generation, which no collection reaches while the next start fills the young
+    // ones, so the run's memory would peak with both in it: it is collected, and the emptied parts of the heap handed
+    // back, before the next start.
+    private static void ForgetTheQuitGame()
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: true);
+        GC.WaitForPendingFinalizers();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
     /// <summary>Keeps something, such as a server, until the engine has shut down.</summary>
