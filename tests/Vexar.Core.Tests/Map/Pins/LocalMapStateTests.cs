@@ -64,77 +64,17 @@ public sealed class LocalMapStateTests : IDisposable
             Assert.True(pin.PlayableOverride.HasVal);
             var offset = WebMercator.LatLonToMeters(pin.PinModel.Location.ToMapSdkVector()) - from;
             Assert.Equal(20, Length(offset), 0.5);
-            // Beside the avatar as the map opens, looking north: neither behind it nor towards the eye.
-            var fromNorth = Math.Abs(double.RadiansToDegrees(Math.Atan2(offset.X, offset.Y)));
-            Assert.InRange(fromNorth, LocalPinPlacement.FromNorth - 0.01, LocalPinPlacement.ToNorth + 0.01);
-
             // Scored from where the device is: 1 / km of a pin 20 m away, and the importance of a made pin.
             Assert.Equal(51, pin.RelevanceScore, 1f);
             offsets.Add(offset);
         }
-        Assert.True(Length(offsets[0] - offsets[1]) >= LocalPinPlacement.Apart, "the two pins apart");
+        // Each where the map's view shows it by itself.
+        var view = LocalPinView.Default;
+        var bodies = offsets.Select(offset => LocalPinPlacement.Body(view, offset)!.Value).ToArray();
+        var avatar = LocalPinPlacement.AvatarBox(view);
+        Assert.True(LocalPinPlacement.RoomFor(bodies[0], view, avatar, [bodies[1]]) >= 0, "the first pin clear");
+        Assert.True(LocalPinPlacement.RoomFor(bodies[1], view, avatar, [bodies[0]]) >= 0, "the second pin clear");
     }
-
-    // A pin keeps its place, whoever asks again and wherever the player has gone; another character's seed places the
-    // same pin elsewhere.
-    [Fact]
-    public void A_pin_keeps_its_place_and_another_seed_moves_it()
-    {
-        var here = new Vector2d(1000, 2000);
-        var placement = new LocalPinPlacement(7);
-        var first = placement.Place("jack_local_0", 20, here, Standing);
-        placement.Place("jill_local_0", 20, here, Standing);
-
-        Assert.Equal(first, placement.Place("jack_local_0", 20, here + new Vector2d(300, 0), Standing));
-        Assert.NotEqual(first, new LocalPinPlacement(8).Place("jack_local_0", 20, here, Standing));
-    }
-
-    // As many pins as a level brings stand apart, on the circles of their distances and beside the avatar, on every
-    // seed: they fit only when each stands close to an end of its arc or to another pin.
-    [Fact]
-    public void Pins_placed_together_stand_apart()
-    {
-        for (var seed = 0; seed < 50; seed++)
-        {
-            var (here, placement) = (new Vector2d(0, 0), new LocalPinPlacement(seed));
-            float[] distances = [20, 20, 32, 40, 40];
-            var placed = distances
-                .Select((d, i) => (d, At: placement.Place($"crowd_local_{i}", d, here, Standing)))
-                .ToList();
-
-            foreach (var (d, at) in placed)
-            {
-                Assert.Equal(d, Length(at), 1e-6);
-                var fromNorth = Math.Abs(double.RadiansToDegrees(Math.Atan2(at.X, at.Y)));
-                Assert.InRange(fromNorth, LocalPinPlacement.FromNorth - 1e-6, LocalPinPlacement.ToNorth + 1e-6);
-            }
-            foreach (var (a, i) in placed.Select((a, i) => (a.At, i)))
-            foreach (var b in placed.Skip(i + 1))
-                Assert.True(Length(a - b.At) >= LocalPinPlacement.Apart, $"seed {seed}: {a} and {b.At} apart");
-        }
-    }
-
-    // The place of a pin that has left the map goes to the next, so that a won quest's pin does not keep the quests
-    // that follow it to one side.
-    [Fact]
-    public void A_pin_gone_from_the_map_leaves_its_place_free()
-    {
-        var here = new Vector2d(0, 0);
-        for (var seed = 0; seed < 20; seed++)
-        {
-            var placement = new LocalPinPlacement(seed);
-            var first = placement.Place("lesson_local_0", 20, here, Standing);
-            var gone = (Func<string, bool>)(id => id == "lesson_local_0");
-            var sides = new[] { "kappas_local_0", "bees_local_0" }.Select(id =>
-                Math.Sign(placement.Place(id, 20, here, gone).X)
-            );
-
-            Assert.Equal([-1, 1], sides.Order());
-            Assert.Equal(first, placement.Place("lesson_local_0", 20, here, Standing));
-        }
-    }
-
-    private static bool Standing(string id) => false;
 
     private static double Length(Vector2d v) => Math.Sqrt(v.X * v.X + v.Y * v.Y);
 

@@ -236,6 +236,19 @@ public sealed partial class MapFlow : MControllerBehaviour<MapFlow.Model>
 
         _mapWorld.SetMap(mapParams, map);
         Log.Info($"{Owner}::InitializeMap mapworld is set");
+        // Pins are placed for the view that the dolly is bound for, at the opening zoom looking north until the rig is
+        // in place, and as the player has turned and zoomed it after.
+        var curve = new HorizonParams(true, 0, heightScale, heightPower);
+        _localPins.ShowIn(() =>
+            LocalPinView.Of(
+                driver,
+                _mapCam?._camDriver.TargetDolly ?? MapCamDriver.OpeningZoom,
+                _mapCam?._camDriver.TargetYaw ?? 0,
+                _camMaster.Main.Camera.Aspect,
+                map.Space.WorldRelativeScale,
+                curve
+            )
+        );
         _localPins.PlaceAround(character, _deviceLocation.Location, mapParams.Tile.TileZoom);
 
         _cancels += character.Quests.OnStandardQuestAdded.Subscribe(quest =>

@@ -43,6 +43,8 @@ public sealed class LocalMapStateSystem : ILocalMapState, ISystemHasInit
     // and the character finds them where they stood before.
     private (OId<CharacterModel> Owner, LocalPinPlacement Places)? _placement;
 
+    public Func<LocalPinView> View { get; set; } = () => LocalPinView.Default;
+
     public void SystemInit()
     {
         Resolve.Auto(this);
@@ -222,8 +224,8 @@ public sealed class LocalMapStateSystem : ILocalMapState, ISystemHasInit
         int mapZoom
     )
     {
-        // Each pin stands on the circle of its distance, by itself and where the opening view shows it: at any
-        // bearing round the circle, the first pins stood on the avatar, under the eye and on each other.
+        // Each pin stands on the circle of its distance, by itself and where the map's view shows it: at any bearing
+        // round the circle, the first pins stood on the avatar, under the eye, at the edges and in each other's bodies.
         var here = WebMercator.LatLonToMeters(characterLocation.ToMapSdkVector());
         if (_placement is not { } placement || placement.Owner != character.Id)
             _placement = placement = (
@@ -235,7 +237,8 @@ public sealed class LocalMapStateSystem : ILocalMapState, ISystemHasInit
             pinId,
             pin.SpawnMaxDistance,
             here,
-            id => _pins.GetPinState(new(id)) == PinDataState.KnownAndDead || IsQuestDone(id, pinId, character)
+            id => _pins.GetPinState(new(id)) == PinDataState.KnownAndDead || IsQuestDone(id, pinId, character),
+            View()
         );
         Log.Info(
             $"{Log.At(nameof(LocalMapStateSystem))} @ {pinId} maxDist: {pin.SpawnMaxDistance}, meterDelta: {offset}, "

@@ -1,36 +1,51 @@
 namespace Vexar.Core.Map;
 
 /// <summary>
-/// Where the pins made on the device stand around the character: on the circle of their spawn distance, each by
-/// itself, where the opening view shows it beside the avatar rather than behind it or under the eye.
+/// Where the pins made on the device stand around the character: on the circle of their spawn distance, at the place
+/// of it where the map's view shows each by itself, clear of the edges of the view, of the avatar and of the bodies of
+/// the other pins, and where a finger tapping one finds it and no other.
 /// </summary>
+/// <remarks>
+/// The portrait view is narrow, and the ground's north-south distances show at about half size: a pin behind another,
+/// as the camera looks, stands in that one's tall body, and one behind the avatar in its head. So places are judged on
+/// the screen, by the upright line through each body from its foot to its top.
+/// </remarks>
 public sealed class LocalPinPlacement
 {
-    /// <summary>
-    /// The arc, in degrees from north either way, that the pins stand in. The map opens looking north across the avatar:
-    /// a pin due north stands behind it, and one to the south lies under the eye at the bottom of the view or below it.
-    /// Those a little north of the avatar's sides still stand beside its head, which rises into them.
-    /// </summary>
-    public const double FromNorth = 80;
+    /// <summary>A finger's breadth, in widths of the view: how far a pin's body stands from another's and the avatar's.</summary>
+    public const float Finger = 0.12f;
 
-    /// <inheritdoc cref="FromNorth"/>
-    public const double ToNorth = 115;
+    /// <summary>How far a pin's body stands from either side of the view, in its widths.</summary>
+    public const float Edge = 0.13f;
 
     /// <summary>
-    /// How close two pins may stand, in metres, so that their bodies stand clear of each other and a tap meant for one
-    /// does not find the other. Two pins on one side, one behind the other as the view looks, need as much for the
-    /// height of the body in front.
+    /// The share of the view's height under a pin's foot: the eye, and the panel of a picked pin, lie over the bottom of
+    /// the view.
     /// </summary>
-    public const double Apart = 14;
+    public const float Floor = 0.27f;
+
+    /// <summary>The share of the view's height that a pin's top stays under, below the header.</summary>
+    public const float Ceiling = 0.8f;
+
+    /// <summary>The height of the tallest pin's body, in scene units, for which every pin is placed.</summary>
+    public const float BodyHeight = 3.6f;
+
+    // The avatar's body, in scene units: the cheering arms and the hat's brim come as wide as its half-width.
+    private const float AvatarHalfWidth = 0.5f;
+    private const float AvatarHeight = 2.2f;
 
     /// <summary>
-    /// How much looser than the tightest free place, in metres, a pin's place may be. Pins stand close to the ends of
-    /// their arc or to each other, so that as many as a level brings fit, and the seed picks among those.
+    /// The share of the most room left to the pins that come later that a pin's place may leave them: a pin takes one
+    /// of the places that leave most of the near and far circles round the avatar free, and the seed picks among those.
     /// </summary>
-    public const double Looser = 4;
+    public const float Looser = 0.9f;
 
-    // The places tried along each arc.
-    private const int Steps = 90;
+    /// <summary>The circles, in metres, on which room is kept for the pins that come later: the nearest and farthest that quests place pins at.</summary>
+    public static readonly float[] Later = [20, 40];
+
+    // The places tried round each circle, two degrees apart, and the places kept for later, four apart.
+    private const int Steps = 180;
+    private const int LaterSteps = 90;
 
     private readonly Dictionary<string, (Vector2d Offset, Vector2d At)> _placed = [];
     private readonly int _seed;
@@ -40,58 +55,148 @@ public sealed class LocalPinPlacement
 
     /// <summary>
     /// The offset from the character, in web-mercator metres east and north, of the pin of this identifier. A pin keeps
-    /// its offset for the run, however often it is asked for. A new one takes a place apart from the pins placed
-    /// before, picked by the seed among the tightest, else the place farthest from them.
+    /// its offset for the run, however often it is asked for. A new one takes a free place as the view shows the pins
+    /// placed before from where the character stands now, picked by the seed among those that leave the most room to
+    /// the pins that come later; when none is free, the place with the most room.
     /// </summary>
     /// <param name="isGone">Whether a pin placed before has left the map, so that its place is free again.</param>
-    public Vector2d Place(string pinId, float distance, Vector2d characterMeters, Func<string, bool> isGone)
+    /// <param name="view">The map's view that the pin is placed for.</param>
+    public Vector2d Place(
+        string pinId,
+        float distance,
+        Vector2d characterMeters,
+        Func<string, bool> isGone,
+        LocalPinView view
+    )
     {
         if (_placed.TryGetValue(pinId, out var known))
         {
             _placed[pinId] = (known.Offset, characterMeters + known.Offset);
             return known.Offset;
         }
-        var rand = new Random(MathMore.HashTwo(pinId.GetStableHash(), _seed));
-        var (farthest, farthestRoom) = (default(Vector2d), double.NegativeInfinity);
-        var free = new List<(Vector2d Offset, double Slack)>();
-        foreach (var side in (int[])[1, -1])
+        var standing = new List<(Vector2 Foot, Vector2 Top)>();
+        foreach (var (id, other) in _placed)
         {
-            for (var step = 0; step <= Steps; step++)
+            if (!isGone(id) && Body(view, other.At - characterMeters) is { } body)
+                standing.Add(body);
+        }
+        var avatar = AvatarBox(view);
+
+        // The places that the pins to come could still take.
+        var later = new List<(Vector2 Foot, Vector2 Top)>();
+        foreach (var circle in Later)
+        {
+            for (var step = 0; step < LaterSteps; step++)
             {
-                var degrees = FromNorth + (ToNorth - FromNorth) * step / Steps;
-                var bearing = double.DegreesToRadians(side * degrees);
-                var offset = new Vector2d(Math.Sin(bearing), Math.Cos(bearing)) * distance;
-                var room = RoomAt(pinId, characterMeters + offset, isGone);
-                if (room > farthestRoom)
-                    (farthest, farthestRoom) = (offset, room);
-                if (room < Apart)
-                    continue;
-                var toEnd = double.DegreesToRadians(Math.Min(degrees - FromNorth, ToNorth - degrees)) * distance;
-                free.Add((offset, Math.Min(room - Apart, toEnd)));
+                if (
+                    Body(view, OnCircle(circle, step, LaterSteps)) is { } body
+                    && RoomFor(body, view, avatar, standing) >= 0
+                )
+                    later.Add(body);
             }
         }
-        var chosen = farthest;
+
+        var (roomiest, mostRoom) = (default(Vector2d), float.NegativeInfinity);
+        var free = new List<(Vector2d Offset, int Left)>();
+        for (var step = 0; step < Steps; step++)
+        {
+            var offset = OnCircle(distance, step, Steps);
+            if (Body(view, offset) is not { } body)
+                continue;
+            var room = RoomFor(body, view, avatar, standing);
+            if (room > mostRoom)
+                (roomiest, mostRoom) = (offset, room);
+            if (room >= 0)
+                free.Add((offset, later.Count(other => Between(body.Foot, body.Top, other.Foot, other.Top) >= Finger)));
+        }
+        var chosen = roomiest;
         if (free.Count > 0)
         {
-            var tightest = free.Min(place => place.Slack);
-            var near = free.Where(place => place.Slack <= tightest + Looser).ToList();
+            var most = free.Max(place => place.Left);
+            var near = free.Where(place => place.Left >= most * Looser).ToList();
+            var rand = new Random(MathMore.HashTwo(pinId.GetStableHash(), _seed));
             chosen = near[rand.Next(near.Count)].Offset;
         }
         _placed[pinId] = (chosen, characterMeters + chosen);
         return chosen;
     }
 
-    // The distance to the nearest other pin placed, or infinity when there is none.
-    private double RoomAt(string pinId, Vector2d meters, Func<string, bool> isGone)
+    /// <summary>
+    /// How much room a body has, in widths: the least of its distances to the edges of the view, to the avatar and to
+    /// the other bodies, each less what it must keep. A place is free when none is short.
+    /// </summary>
+    public static float RoomFor(
+        (Vector2 Foot, Vector2 Top) body,
+        LocalPinView view,
+        (Vector2 Min, Vector2 Max) avatar,
+        IEnumerable<(Vector2 Foot, Vector2 Top)> standing
+    )
     {
-        var room = double.PositiveInfinity;
-        foreach (var (id, other) in _placed)
-        {
-            if (id != pinId && !isGone(id))
-                room = Math.Min(room, Length(other.At - meters));
-        }
+        var (foot, top) = body;
+        var room = MathF.Min(MathF.Min(foot.X, top.X) - Edge, 1 - Edge - MathF.Max(foot.X, top.X));
+        room = MathF.Min(room, MathF.Min(foot.Y - Floor * view.Top, Ceiling * view.Top - top.Y));
+        room = MathF.Min(room, ToBox(foot, top, avatar) - Finger);
+        foreach (var (otherFoot, otherTop) in standing)
+            room = MathF.Min(room, Between(foot, top, otherFoot, otherTop) - Finger);
         return room;
     }
 
-    private static double Length(Vector2d v) => Math.Sqrt(v.X * v.X + v.Y * v.Y);
+    private static Vector2d OnCircle(float distance, int step, int steps)
+    {
+        var bearing = 2 * Math.PI * step / steps;
+        return new Vector2d(Math.Sin(bearing), Math.Cos(bearing)) * distance;
+    }
+
+    /// <summary>The upright line through a pin's body at this offset, from its foot to its top, as the view shows it.</summary>
+    public static (Vector2 Foot, Vector2 Top)? Body(LocalPinView view, Vector2d offset) =>
+        view.ToScreen(offset, 0) is { } foot && view.ToScreen(offset, BodyHeight) is { } top ? (foot, top) : null;
+
+    /// <summary>The rectangle of the screen that the avatar's body covers.</summary>
+    public static (Vector2 Min, Vector2 Max) AvatarBox(LocalPinView view)
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        var half = AvatarHalfWidth / view.UnitsPerMetre;
+        foreach (var x in (float[])[-half, half])
+        foreach (var z in (float[])[-half, half])
+        foreach (var y in (float[])[0, AvatarHeight])
+        {
+            if (view.ToScreen(new(x, z), y) is { } at)
+                (min, max) = (Vector2.Min(min, at), Vector2.Max(max, at));
+        }
+        return (min, max);
+    }
+
+    // The distance between two lines on the screen, nothing where they cross.
+    private static float Between(Vector2 a, Vector2 b, Vector2 c, Vector2 d)
+    {
+        if (Crosses(a, b, c, d))
+            return 0;
+        return MathF.Min(MathF.Min(ToLine(a, c, d), ToLine(b, c, d)), MathF.Min(ToLine(c, a, b), ToLine(d, a, b)));
+    }
+
+    private static bool Crosses(Vector2 a, Vector2 b, Vector2 c, Vector2 d)
+    {
+        static float Side(Vector2 p, Vector2 q, Vector2 r) => (q.X - p.X) * (r.Y - p.Y) - (q.Y - p.Y) * (r.X - p.X);
+        return Side(a, b, c) * Side(a, b, d) < 0 && Side(c, d, a) * Side(c, d, b) < 0;
+    }
+
+    private static float ToLine(Vector2 point, Vector2 from, Vector2 to)
+    {
+        var along = to - from;
+        var share =
+            along.LengthSquared() > 0 ? Math.Clamp(Vector2.Dot(point - from, along) / along.LengthSquared(), 0, 1) : 0;
+        return Vector2.Distance(point, from + along * share);
+    }
+
+    // The distance from a line to a rectangle, nothing where they meet, taken at points along the line.
+    private static float ToBox(Vector2 from, Vector2 to, (Vector2 Min, Vector2 Max) box)
+    {
+        var nearest = float.MaxValue;
+        for (var i = 0; i <= 16; i++)
+        {
+            var point = Vector2.Lerp(from, to, i / 16f);
+            nearest = MathF.Min(nearest, Vector2.Distance(point, Vector2.Clamp(point, box.Min, box.Max)));
+        }
+        return nearest;
+    }
 }

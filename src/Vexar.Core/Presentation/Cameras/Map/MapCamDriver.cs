@@ -7,6 +7,9 @@ public sealed class MapCamDriver : Behaviour, IMapDolly
     private const float ZoomPerNotch = 0.1f;
     private const float ScreenInches = 2.7f;
 
+    /// <summary>The zoom that the map opens at, halfway between close and far.</summary>
+    public const float OpeningZoom = 0.5f;
+
     public CamDriverMapSettings Settings = null!;
     internal VirtualCamera _vcam = null!;
     internal VirtualCamera _flyingVcam = null!;
@@ -67,7 +70,7 @@ public sealed class MapCamDriver : Behaviour, IMapDolly
     // Posed at once: the map opens with a flight, which starts from here and switches the dolly off.
     protected override void OnEnable()
     {
-        SetZoom(0.5f);
+        SetZoom(OpeningZoom);
         Approach(1);
     }
 
