@@ -42,12 +42,12 @@ public sealed class LocalPinPlacementTests : IDisposable
 
     // The pins that come together stand where the opening view shows each by itself, on every seed: the lesson's and a
     // story's (a farther pin once stood in the lesson pin's tall body), the two bounties with the first story pin (the
-    // story pin once stood at the very edge of the view), and two far pins besides.
+    // story pin once stood at the very edge of the view), and the bounties with a later chapter's nearer pin.
     [Theory]
     [InlineData(new float[] { 20, 40 })]
     [InlineData(new float[] { 20, 20, 40 })]
     [InlineData(new float[] { 40, 20, 20 })]
-    [InlineData(new float[] { 20, 25, 32, 40 })]
+    [InlineData(new float[] { 32, 20, 20 })]
     public void Pins_that_come_together_each_show_by_themselves(float[] distances)
     {
         var view = LocalPinView.Default;
@@ -65,15 +65,15 @@ public sealed class LocalPinPlacementTests : IDisposable
                 Assert.Equal(placed[i].d, Length(placed[i].At), 1e-6);
                 var (foot, top) = bodies[i];
                 var middle = (foot + top) / 2;
-                Assert.InRange(middle.X, 0.13f, 0.87f);
-                Assert.InRange(foot.Y, 0.27f * view.Top, 0.8f * view.Top);
+                Assert.InRange(middle.X, 0.12f, 0.88f);
+                Assert.InRange(foot.Y, 0.25f * view.Top, 0.8f * view.Top);
                 Assert.True(
                     LocalPinPlacement.RoomFor(bodies[i], view, avatar, bodies.Where((_, j) => j != i)) >= 0,
                     $"seed {seed}: pin {i} at {placed[i].At} clear of the avatar and of the others' bodies"
                 );
                 for (var j = 0; j < i; j++)
                     Assert.True(
-                        Vector2.Distance(middle, (bodies[j].Foot + bodies[j].Top) / 2) >= LocalPinPlacement.Finger,
+                        Vector2.Distance(middle, (bodies[j].Foot + bodies[j].Top) / 2) >= LocalPinPlacement.Apart,
                         $"seed {seed}: pins {j} and {i} a finger apart"
                     );
             }

@@ -362,7 +362,8 @@ internal sealed class StoryScenario : Scenario
         run.Player.WaitFor("Return to Map");
         run.StepFor(3);
         run.Shot($"{level}-victory");
-        run.Player.Press("Return to Map");
+        // A lesson that the fight's last blows brought up stands over the victory screen until it is read.
+        new BattleTrip(run).PressPastLessons("Return to Map");
         map.WaitForMap();
         run.StepFor(2);
     }

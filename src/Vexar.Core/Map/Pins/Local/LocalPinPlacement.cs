@@ -12,17 +12,26 @@ namespace Vexar.Core.Map;
 /// </remarks>
 public sealed class LocalPinPlacement
 {
-    /// <summary>A finger's breadth, in widths of the view: how far a pin's body stands from another's and the avatar's.</summary>
-    public const float Finger = 0.12f;
+    /// <summary>
+    /// How far apart the lines through two pins' bodies stand, in widths: a finger's breadth (an eighth of the width) and a little more, so that
+    /// the outlines of bodies of the usual breadth stand apart too and a tap between them finds neither by mistake.
+    /// </summary>
+    public const float Apart = 0.15f;
 
-    /// <summary>How far a pin's body stands from either side of the view, in its widths.</summary>
-    public const float Edge = 0.13f;
+    /// <summary>
+    /// How far the line through a pin's body stands from the box round the avatar's body, in widths: that box holds the
+    /// avatar's outline already, so three quarters of a finger leave room between them.
+    /// </summary>
+    public const float FromAvatar = 0.09f;
+
+    /// <summary>How far the line through a pin's body stands from either side of the view, in its widths, so that all of the body shows.</summary>
+    public const float Edge = 0.12f;
 
     /// <summary>
     /// The share of the view's height under a pin's foot: the eye, and the panel of a picked pin, lie over the bottom of
     /// the view.
     /// </summary>
-    public const float Floor = 0.27f;
+    public const float Floor = 0.25f;
 
     /// <summary>The share of the view's height that a pin's top stays under, below the header.</summary>
     public const float Ceiling = 0.8f;
@@ -107,7 +116,7 @@ public sealed class LocalPinPlacement
             if (room > mostRoom)
                 (roomiest, mostRoom) = (offset, room);
             if (room >= 0)
-                free.Add((offset, later.Count(other => Between(body.Foot, body.Top, other.Foot, other.Top) >= Finger)));
+                free.Add((offset, later.Count(other => Between(body.Foot, body.Top, other.Foot, other.Top) >= Apart)));
         }
         var chosen = roomiest;
         if (free.Count > 0)
@@ -135,9 +144,9 @@ public sealed class LocalPinPlacement
         var (foot, top) = body;
         var room = MathF.Min(MathF.Min(foot.X, top.X) - Edge, 1 - Edge - MathF.Max(foot.X, top.X));
         room = MathF.Min(room, MathF.Min(foot.Y - Floor * view.Top, Ceiling * view.Top - top.Y));
-        room = MathF.Min(room, ToBox(foot, top, avatar) - Finger);
+        room = MathF.Min(room, ToBox(foot, top, avatar) - FromAvatar);
         foreach (var (otherFoot, otherTop) in standing)
-            room = MathF.Min(room, Between(foot, top, otherFoot, otherTop) - Finger);
+            room = MathF.Min(room, Between(foot, top, otherFoot, otherTop) - Apart);
         return room;
     }
 
