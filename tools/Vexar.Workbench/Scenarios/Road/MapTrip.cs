@@ -479,6 +479,12 @@ internal sealed class MapTrip(ScenarioRun run)
             // must print alike, do not carry the camera's rounding.
             var where = $"{pin.DebugName} shown at {at}";
             run.Expect(OnScreen(aim, 0.05f), $"{pin.DebugName} in view and clear of the interface {when}: {where}");
+            // Not only a part of it to tap: the middle of its body stands clear of the sides, so that all of it shows.
+            var middle = camera.WorldToViewport(Aim(pin)).X;
+            run.Expect(
+                middle is > 0.1f and < 0.9f,
+                $"{pin.DebugName}'s body clear of the sides of the view {when}: its middle at {middle:F3} of the width"
+            );
             run.Expect(
                 Map.UserControl.TryCastRelevantPin(at).HasValOut(out var hit) && ReferenceEquals(hit, pin),
                 $"a tap on {pin.DebugName} to find it {when}: {where}"

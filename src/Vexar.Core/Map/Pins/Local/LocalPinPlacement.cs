@@ -13,8 +13,8 @@ namespace Vexar.Core.Map;
 public sealed class LocalPinPlacement
 {
     /// <summary>
-    /// How far apart the lines through two pins' bodies stand, in widths: a finger's breadth (an eighth of the width) and a little more, so that
-    /// the outlines of bodies of the usual breadth stand apart too and a tap between them finds neither by mistake.
+    /// How far apart the lines through two pins' bodies stand, in widths of the view: a finger's breadth (an eighth of
+    /// the width) and a little more, so that the outlines of bodies of the usual breadth stand apart too.
     /// </summary>
     public const float Apart = 0.15f;
 
@@ -24,7 +24,10 @@ public sealed class LocalPinPlacement
     /// </summary>
     public const float FromAvatar = 0.09f;
 
-    /// <summary>How far the line through a pin's body stands from either side of the view, in its widths, so that all of the body shows.</summary>
+    /// <summary>
+    /// How far the line through a pin's body stands from either side of the view, in its widths, so that all of the body
+    /// shows.
+    /// </summary>
     public const float Edge = 0.12f;
 
     /// <summary>
@@ -49,7 +52,10 @@ public sealed class LocalPinPlacement
     /// </summary>
     public const float Looser = 0.9f;
 
-    /// <summary>The circles, in metres, on which room is kept for the pins that come later: the nearest and farthest that quests place pins at.</summary>
+    /// <summary>
+    /// The circles, in metres, on which room is kept for the pins that come later: the nearest and farthest that quests
+    /// place pins at.
+    /// </summary>
     public static readonly float[] Later = [20, 40];
 
     // The places tried round each circle, two degrees apart, and the places kept for later, four apart.
