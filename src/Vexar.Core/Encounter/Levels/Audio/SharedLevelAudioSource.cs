@@ -16,6 +16,17 @@ public sealed class SharedLevelAudioSource : ResolvedBehaviour
 
     private float? _baseVolume;
 
+    private static readonly Dictionary<
+        UserConfigVolumeChannel,
+        (MutatorConfigKey<int> Setting, Presentation.VolumeChannel Mix)
+    > Channels = new()
+    {
+        [UserConfigVolumeChannel.Ui] = (Configs.UiVolumePercent, Presentation.VolumeChannel.UiFx),
+        [UserConfigVolumeChannel.Music] = (Configs.MusicVolumePercent, Presentation.VolumeChannel.Music),
+        [UserConfigVolumeChannel.Gameplay] = (Configs.GameplayVolumePercent, Presentation.VolumeChannel.LevelFx),
+        [UserConfigVolumeChannel.Ambience] = (Configs.AmbientVolumePercent, Presentation.VolumeChannel.ToneAmb),
+    };
+
     public Voice AudioSource => _audioSource;
     public SubEvent FinishedEvent { get; } = new();
     public bool IsPlaying { get; private set; }
@@ -47,25 +58,17 @@ public sealed class SharedLevelAudioSource : ResolvedBehaviour
     protected override void Bind()
     {
         var baseVolume = _baseVolume ??= _audioSource.Volume;
-        // A level's voice is mixed with the sounds of its kind, so that the game's balance of the moment applies to it.
-        _audioSource.Group ??= _mix.GetMixerGroup(
-            VolumeChannel switch
-            {
-                UserConfigVolumeChannel.Ui => Presentation.VolumeChannel.UiFx,
-                UserConfigVolumeChannel.Music => Presentation.VolumeChannel.Music,
-                UserConfigVolumeChannel.Gameplay => Presentation.VolumeChannel.LevelFx,
-                _ => Presentation.VolumeChannel.ToneAmb,
-            }
-        );
-        var setting = VolumeChannel switch
+        // A channel that a scene's data names wrongly is reported, and the voice keeps its own volume and mix.
+        if (!Channels.TryGetValue(VolumeChannel, out var channel))
         {
-            UserConfigVolumeChannel.Ui => Configs.UiVolumePercent,
-            UserConfigVolumeChannel.Music => Configs.MusicVolumePercent,
-            UserConfigVolumeChannel.Gameplay => Configs.GameplayVolumePercent,
-            _ => Configs.AmbientVolumePercent,
-        };
+            Unhandled.Report(nameof(SharedLevelAudioSource), VolumeChannel, operation: nameof(OnWake));
+            return;
+        }
+
+        // A level's voice is mixed with the sounds of its kind, so that the game's balance of the moment applies to it.
+        _audioSource.Group ??= _mix.GetMixerGroup(channel.Mix);
         _cancels += _config.Bind(
-            setting,
+            channel.Setting,
             percent => _audioSource.Volume = percent / 100f * baseVolume,
             BindProtocol.CallNow
         );
