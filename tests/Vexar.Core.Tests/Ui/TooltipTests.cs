@@ -16,6 +16,8 @@ public sealed class TooltipTests
         NegativeValueTextEnabled = true,
     };
 
+    private static readonly ContentRepo Shipped = ContentFolder.Shipped.LoadRepo();
+
     [Theory]
     [InlineData(2.5f, ShowAsInteger, OnlyShowNegative, "2")]
     [InlineData(-3.5f, ShowAsInteger, OnlyShowNegative, "-4")]
@@ -83,4 +85,44 @@ public sealed class TooltipTests
         Assert.Equal(("-4", TooltipVibe.Scary), (change.DeltaStr, change.DeltaVibe));
         Assert.Equal(model.NegativeIcon, wide.GetIcon(model, Texts, null!).Val);
     }
+
+    // The adder stone's line wraps its attack in "{0} while you burn", and explains the burn beneath it.
+    [Fact]
+    public void A_wrapping_line_reads_and_compares_through_its_first_child()
+    {
+        var (burning, weaker) = (WhileYouBurn(20), WhileYouBurn(15));
+        var model = Shipped.Get(burning.AmbiguousTooltipId);
+        var texts = MinimalLocRepoSystem.Default;
+
+        var info = burning.GetInfo(model, texts, Shipped).Val;
+        Assert.Equal(
+            ("tooltip/while_you_burn_tooltip/attack_power_+20", "+20", TooltipVibe.Happy),
+            (info.Str, info.MinimalStr.Val, info.Vibe)
+        );
+        Assert.Equal("tutorial/staged_burn/body\n", burning.GetAdditionalText(model, texts, Shipped).Val);
+
+        Assert.True(burning.MatchesId(weaker) && !burning.MatchesValue(weaker));
+        var change = burning.GetDeltaInfo(model, weaker, texts, Shipped).Val;
+        Assert.Equal(("+5", TooltipVibe.Happy), (change.DeltaStr, change.DeltaVibe));
+
+        // Without a child, or with itself as its child, there is nothing to say.
+        var childless = new ParentOneChildTooltipRef { TooltipId = burning.TooltipId };
+        var circular = new ParentOneChildTooltipRef { TooltipId = burning.TooltipId, ChildRefs = [childless] };
+        Assert.True(childless.GetInfo(model, texts, Shipped).IsNone && circular.GetInfo(model, texts, Shipped).IsNone);
+        Assert.False(childless.MatchesId(childless));
+    }
+
+    private static ParentOneChildTooltipRef WhileYouBurn(float attack) =>
+        new()
+        {
+            TooltipId = ContentShorthand.IdOf<ParentOneChildTooltipModel>("while_you_burn"),
+            ChildRefs =
+            [
+                new FloatTooltipRef
+                {
+                    TooltipId = ContentShorthand.IdOf<FloatTooltipModel>("attack_power"),
+                    Value = attack,
+                },
+            ],
+        };
 }
