@@ -10,35 +10,60 @@ public sealed class WeatherAmbienceTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
+    private readonly WeatherMap _clear = Weather("clear");
+    private readonly IWeather _weather;
+    private readonly IMapWorld _map = Stub.Of<IMapWorld>(("OnClear", new SubEvent()));
+    private DayPhase _phase = DayPhase.Day;
+
+    public WeatherAmbienceTests()
+    {
+        _weather = Stub.Of<IWeather>(
+            ("CurrentWeatherMap", _clear.Some()),
+            ("OnWeatherMapChange", new SubEvent<WeatherMap>())
+        );
+        _ = new PresentationStage(_host, null, null, _weather, _map, Stub.Of<ITimeOfDay>(("DayPhase", () => _phase)));
+    }
+
     [Fact]
     public void TheMapsBackgroundFollowsTheWeatherAndTheHourUntilTheMapIsCleared()
     {
-        var phase = DayPhase.Day;
-        var (clear, rain) = (Weather("clear"), Weather("rain"));
-        var weather = Stub.Of<IWeather>(
-            ("CurrentWeatherMap", clear.Some()),
-            ("OnWeatherMapChange", new SubEvent<WeatherMap>())
-        );
-        var map = Stub.Of<IMapWorld>(("OnClear", new SubEvent()));
-        _ = new PresentationStage(_host, null, null, weather, map, Stub.Of<ITimeOfDay>(("DayPhase", () => phase)));
         var ambience = AmbienceRig.Add(new SceneObject("map").Transform, WorldMode.Map);
 
         // The layer's player comes from a pool, which the scene fills as it starts.
         _host.StepFor(0.5f);
         Assert.Equal(["clear_day"], Heard());
 
-        phase = DayPhase.Night;
+        _phase = DayPhase.Night;
         _host.StepFor(0.2f);
         Assert.Equal(["clear_night"], Heard());
 
-        weather.OnWeatherMapChange.Invoke(rain);
+        _weather.OnWeatherMapChange.Invoke(Weather("rain"));
         _host.StepFor(0.2f);
         Assert.Equal(["rain_night"], Heard());
 
-        map.OnClear.Invoke();
-        weather.OnWeatherMapChange.Invoke(clear);
+        _map.OnClear.Invoke();
+        _weather.OnWeatherMapChange.Invoke(_clear);
         _host.StepFor(0.2f);
         Assert.Empty(ambience.LayerPlayers);
+        Assert.Empty(_host.Errors);
+    }
+
+    [Theory]
+    [InlineData(false, "rain_day")]
+    [InlineData(true, "storm_day")]
+    public void ALevelFollowsTheWeatherOutsideUnlessItKeepsItsOwn(bool keepsItsOwn, string heard)
+    {
+        if (keepsItsOwn)
+        {
+            var level = new SceneObject("level").Add<LevelAnatomy>(level => level._weatherOverride = Weather("storm"));
+            ((Bindable<Option<LevelAnatomy>>)Resolve.Find<IEncounterWorld>()!.LevelO).Set(level.Some());
+        }
+        AmbienceRig.Add(new SceneObject("level").Transform, WorldMode.Encounter);
+        _host.StepFor(0.5f);
+
+        _weather.OnWeatherMapChange.Invoke(Weather("rain"));
+        _host.StepFor(0.2f);
+        Assert.Equal([heard], Heard());
         Assert.Empty(_host.Errors);
     }
 
