@@ -140,4 +140,20 @@ public sealed class DeliveryRuleTests : DeliveryTest
         Assert.Equal(3, line.Fab.Val.Require<LineRenderer>().Points[1].X, 0.001f);
         Assert.Equal(4, marker.Fab.Val.Transform.Position.X, 0.001f);
     }
+
+    [Fact]
+    public void ALineThatCannotPlaceItsStartSaysSoAndStartsAtTheOrigin()
+    {
+        var aim = new StaticAimHandler(new StaticTref(new Vector3(2, 0, 0)), new StaticTref(new Vector3(4, 0, 0)));
+        var unknown = LineCrosshairModel.Default with { Start = (LineCrosshairModel.StartPosMode)7 };
+        var line = Stage.Assets.Pools.GetForScene(
+            Stage.Assets.Resources.Prefabs.CrosshairLine.Id,
+            null,
+            new LineCrosshairMono.Model(unknown, aim, default, HexStyle.Default)
+        );
+        Host.StepFor(0.1f);
+
+        Assert.Equal(Vector3.Up, line.Fab.Val.Require<LineRenderer>().Points[0]);
+        Assert.Contains(Host.Errors, entry => entry.Message == "LineCrosshairMono failed to resolve StartPosMode 7");
+    }
 }

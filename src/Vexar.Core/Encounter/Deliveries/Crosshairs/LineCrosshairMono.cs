@@ -63,12 +63,27 @@ public sealed class LineCrosshairMono : MControllerBehaviour<LineCrosshairMono.M
     private void RefreshLine()
     {
         var (line, aim) = (M.Crosshair, M.Aim);
-        var start = (line.Start == LineCrosshairModel.StartPosMode.AtAimInput ? aim.RaycastT : aim.OriginT).Position;
-        var span =
-            line.End == LineCrosshairModel.EndPosMode.FollowAim
-                ? GetAimDirection().Flat()
-                : aim.TargetT.Position - start;
-        _line.SetPoints([start + line.StartOffset, start + span.LimitedTo(line.MaxLength) + line.EndOffset]);
+        var start = line.Start switch
+        {
+            LineCrosshairModel.StartPosMode.AtAimOrigin => aim.OriginT.Position,
+            LineCrosshairModel.StartPosMode.AtAimInput => aim.RaycastT.Position,
+            var other => Unresolved(other),
+        };
+        var end = line.End switch
+        {
+            LineCrosshairModel.EndPosMode.AtAimTo => aim.TargetT.Position,
+            LineCrosshairModel.EndPosMode.FollowAim => start + GetAimDirection().Flat(),
+            var other => Unresolved(other),
+        };
+        _line.SetPoints([start + line.StartOffset, start + (end - start).LimitedTo(line.MaxLength) + line.EndOffset]);
+    }
+
+    // A mode that this line does not know puts its point at the origin, where the fault is plain to see.
+    private static Vector3 Unresolved<TMode>(TMode mode)
+        where TMode : struct, Enum
+    {
+        Log.Error($"{nameof(LineCrosshairMono)} failed to resolve {typeof(TMode).Name} {mode}");
+        return Vector3.Zero;
     }
 
     private Vector3 GetAimDirection() =>
