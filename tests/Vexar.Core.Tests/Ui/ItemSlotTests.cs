@@ -57,6 +57,43 @@ public sealed class ItemSlotTests : IDisposable
         Assert.Equal("item_slot_empty", slot.Name);
     }
 
+    // An empty slot of the character's own shows the kind of item it takes; an item, or a slot of no body part, none.
+    [Fact]
+    public void AnEmptyMannequinSlotShowsTheKindOfItemItTakes()
+    {
+        var sprites = Resolve.Find<IAppResourceRepo>()!.Sprites;
+        var style = Counted with { MannequinIconVis = SlotMannequinIconVisibilityProtocol.IfSlotIsEmpty };
+        var cases = new (IMannequinSlot Slot, Sprite Icon)[]
+        {
+            (CostumeSlot.Mask, sprites.ItemCostumeMaskIcon.Val),
+            (CostumeSlot.Feet, sprites.ItemCostumeFeetIcon.Val),
+            (GearSlot.Wand, sprites.MannequinSlotWandIcon.Val),
+        };
+        foreach (var (kind, icon) in cases)
+        {
+            var slot = Slot(style, SlotContents.CreateEmptyForSlot(kind));
+            Assert.True(
+                slot._mannequinSlotImage.SceneObject.IsActive,
+                $"the icon in an empty {kind.AllowedContent} slot"
+            );
+            Assert.Same(icon, slot._mannequinSlotImage.Sprite);
+        }
+
+        var filled = Slot(style, Contents(1));
+        Assert.False(filled._mannequinSlotImage.SceneObject.IsActive);
+        var unequipped = Slot(style, SlotContents.EmptyAndUnequipped);
+        Assert.False(unequipped._mannequinSlotImage.SceneObject.IsActive);
+        var never = Slot(
+            style with
+            {
+                MannequinIconVis = SlotMannequinIconVisibilityProtocol.DisabledAlways,
+            },
+            SlotContents.CreateEmptyForSlot(CostumeSlot.Mask)
+        );
+        Assert.False(never._mannequinSlotImage.SceneObject.IsActive);
+        Assert.Empty(_host.Errors);
+    }
+
     [Fact]
     public void TheUpgradesKeptForTheSlotsFollowRecipesAddedLater()
     {

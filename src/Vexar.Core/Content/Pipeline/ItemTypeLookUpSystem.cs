@@ -8,6 +8,9 @@ public interface IItemTypeLookUp
         where T : InventoryItem;
     void GetIconAndTitleForItemType<T>(T? subject, out LocId loc, out Sprite icon)
         where T : InventoryItem;
+
+    /// <summary>The icon of the kind of item that a slot takes, shown in it while it is empty; none for a kind without one.</summary>
+    Sprite? IconOfSlot(IMannequinSlot slot);
 }
 
 /// <summary>Names an item's kind by its class and, where it has one, by its slot or the way it is consumed.</summary>
@@ -77,35 +80,28 @@ public sealed class ItemTypeLookUpSystem : IItemTypeLookUp, ISystemHasInit
                 AppLocKey.Item_ConsumableThrowable,
                 Sprites.ConsumableHexItemThrowableIcon
             ),
-            Equipment { AllowedSlot: SlotContent.Wand } => (AppLocKey.Item_GearWand, Sprites.MannequinSlotWandIcon),
-            Equipment { AllowedSlot: SlotContent.Ring } => (AppLocKey.Item_GearRing, Sprites.MannequinSlotRingIcon),
-            Equipment { AllowedSlot: SlotContent.Neck } => (AppLocKey.Item_GearAmulet, Sprites.MannequinSlotAmuletIcon),
-            Equipment { AllowedSlot: SlotContent.Book } => (AppLocKey.Item_GearBook, Sprites.MannequinSlotBookIcon),
-            CostumeItem { AllowedSlot: SlotContent.CostumeMask } => (
-                AppLocKey.Item_CostumeMask,
-                Sprites.ItemCostumeMaskIcon
-            ),
-            CostumeItem { AllowedSlot: SlotContent.CostumeTorso } => (
-                AppLocKey.Item_CostumeTorso,
-                Sprites.ItemCostumeTorsoIcon
-            ),
-            CostumeItem { AllowedSlot: SlotContent.CostumeLegs } => (
-                AppLocKey.Item_CostumeLegs,
-                Sprites.ItemCostumeLegsIcon
-            ),
-            CostumeItem { AllowedSlot: SlotContent.CostumeFeet } => (
-                AppLocKey.Item_CostumeFeet,
-                Sprites.ItemCostumeFeetIcon
-            ),
-            CostumeItem { AllowedSlot: SlotContent.CostumeHair } => (
-                AppLocKey.Item_CostumeHair,
-                Sprites.ItemCostumeHairIcon
-            ),
-            CostumeItem { AllowedSlot: SlotContent.CostumeHands } => (
-                AppLocKey.Item_CostumeHands,
-                Sprites.ItemCostumeHandsIcon
-            ),
+            Equipment { AllowedSlot: var slot } when OfSlot(slot) is { } kind => kind,
+            CostumeItem { AllowedSlot: var slot } when OfSlot(slot) is { } kind => kind,
             _ => OfClass(item?.GetType()),
+        };
+
+    public Sprite? IconOfSlot(IMannequinSlot slot) => OfSlot(slot.AllowedContent)?.Icon.Val;
+
+    private (string Key, AppSprite Icon)? OfSlot(SlotContent content) =>
+        content switch
+        {
+            SlotContent.Wand => (AppLocKey.Item_GearWand, Sprites.MannequinSlotWandIcon),
+            SlotContent.Ring => (AppLocKey.Item_GearRing, Sprites.MannequinSlotRingIcon),
+            SlotContent.Neck => (AppLocKey.Item_GearAmulet, Sprites.MannequinSlotAmuletIcon),
+            SlotContent.Book => (AppLocKey.Item_GearBook, Sprites.MannequinSlotBookIcon),
+            SlotContent.Charm => (AppLocKey.Item_GearCharm, Sprites.CharmIcon),
+            SlotContent.CostumeMask => (AppLocKey.Item_CostumeMask, Sprites.ItemCostumeMaskIcon),
+            SlotContent.CostumeTorso => (AppLocKey.Item_CostumeTorso, Sprites.ItemCostumeTorsoIcon),
+            SlotContent.CostumeLegs => (AppLocKey.Item_CostumeLegs, Sprites.ItemCostumeLegsIcon),
+            SlotContent.CostumeFeet => (AppLocKey.Item_CostumeFeet, Sprites.ItemCostumeFeetIcon),
+            SlotContent.CostumeHair => (AppLocKey.Item_CostumeHair, Sprites.ItemCostumeHairIcon),
+            SlotContent.CostumeHands => (AppLocKey.Item_CostumeHands, Sprites.ItemCostumeHandsIcon),
+            _ => null,
         };
 
     private LocId TitleOf(InnateHexItem item)

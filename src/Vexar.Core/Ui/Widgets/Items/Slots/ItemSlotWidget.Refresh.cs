@@ -231,20 +231,29 @@ public sealed partial class ItemSlotWidget
 
     private void RefreshMannequinIcon(bool wanted)
     {
+        var icon = wanted ? MannequinIcon() : null;
+        if (icon is not null)
+        {
+            _mannequinSlotImage.Sprite = icon;
+            _mannequinSlotImage.Color = Palette.WashedGray;
+        }
+        _mannequinSlotImage.SceneObject.SetActive(icon is not null);
+    }
+
+    // The icon of what is worn in the slot; an empty slot shows the kind of item it takes, rather than a bare square.
+    private Sprite? MannequinIcon()
+    {
+        var slot = Contents.EquippedSlot.Val;
         if (
-            wanted
-            && M.Owner.HasValOut(out var owner)
-            && owner.Mannequin.Get(Contents.EquippedSlot.Val).HasValOut(out var equippedId)
+            M.Owner.HasValOut(out var owner)
+            && owner.Mannequin.Get(slot).HasValOut(out var equippedId)
             && _contentRepo.TryGetOut(equippedId, out var equipped)
         )
         {
             _itemTypeLookUp.GetIconAndTitleForItemType(equipped, out _, out var icon);
-            _mannequinSlotImage.Sprite = icon;
-            _mannequinSlotImage.Color = Palette.WashedGray;
-            _mannequinSlotImage.SceneObject.SetActive(true);
+            return icon;
         }
-        else
-            _mannequinSlotImage.SceneObject.SetActive(false);
+        return Contents.Item.HasVal ? null : _itemTypeLookUp.IconOfSlot(slot);
     }
 
     private void RefreshOptional(
