@@ -13,6 +13,13 @@ public static class UnusedMemory
     // Such a block goes back to the system as soon as it is freed.
     private const int LargeBlock = 128 * 1024;
 
+    // The C library's option for how many heaps the threads share out among themselves.
+    private const int ArenaMax = -8;
+
+    // By default each thread that meets another in the C library's heap may open a heap of its own, up to eight for
+    // each processor, and each keeps what it once held: the graphics driver draws on a thread for each processor.
+    private const int SharedHeaps = 2;
+
     private static bool _hasUsualCLibrary = OperatingSystem.IsLinux();
 
     public static void HandBack()
@@ -42,8 +49,9 @@ public static class UnusedMemory
     /// <summary>
     /// Keeps large native blocks, such as a software driver's copy of each map tile's picture, out of the C library's
     /// heap. Once it has seen such a block freed, the C library serves the next ones from its heap, where the holes they
-    /// leave among small blocks stay with the process; mapped on their own, they go back to the system when freed. For
-    /// the start, before the graphics device is made.
+    /// leave among small blocks stay with the process; mapped on their own, they go back to the system when freed. The
+    /// threads also share a few heaps rather than each opening its own. For the start, before the graphics device is
+    /// made.
     /// </summary>
     public static void KeepLargeBlocksApart()
     {
@@ -52,6 +60,7 @@ public static class UnusedMemory
         try
         {
             mallopt(MmapThreshold, LargeBlock);
+            mallopt(ArenaMax, SharedHeaps);
         }
         catch (Exception failure) when (failure is DllNotFoundException or EntryPointNotFoundException)
         {
