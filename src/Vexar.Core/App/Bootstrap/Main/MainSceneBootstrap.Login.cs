@@ -170,10 +170,14 @@ public sealed partial class MainSceneBootstrap
             Log.Info($"{Log.At(Owner)} success");
             _introContentSyncFlow.End(() =>
             {
-                HandleLoginResult_InitUserAndCharacter(result);
-                // The character's build fills a frame of its own, behind the loading screen; what follows it, such as
-                // the map, begins in the next.
-                MainThread.Post(request.Respond);
+                // Sealing and writing the login come first, in a frame of their own; the character's build fills the
+                // next, behind the loading screen; what follows it, such as the map, begins in the one after.
+                HandleLoginResult_KeepLogin(result.User);
+                MainThread.Post(() =>
+                {
+                    HandleLoginResult_InitUserAndCharacter(result);
+                    MainThread.Post(request.Respond);
+                });
             });
         }
 
@@ -184,12 +188,16 @@ public sealed partial class MainSceneBootstrap
         }
     }
 
-    private void HandleLoginResult_InitUserAndCharacter(LoginResult result)
+    private void HandleLoginResult_KeepLogin(UserModel user)
     {
-        var user = result.User;
         _serverConnectionCache.SaveConnectionInfo(new(user.Id, _serverConnection.ServerTarget, user.AccessToken));
         if (!string.IsNullOrWhiteSpace(user.Email))
             _devicePlayerPrefs.Set(StorageKey.LastUsernameLogIn, user.Email);
+    }
+
+    private void HandleLoginResult_InitUserAndCharacter(LoginResult result)
+    {
+        var user = result.User;
         _userPresence.SetUserAndInitCharacter(new UserBlock(user), result.CharacterModel);
         _reraririConnection.SetUser(user.Id.Some());
     }
