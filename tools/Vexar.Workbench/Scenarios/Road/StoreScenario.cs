@@ -11,7 +11,7 @@ namespace Vexar.Workbench;
 
 /// <summary>
 /// The store, by pointer alone: opened from the eye and from the header, a bundle bought up to its daily limit and
-/// refused once more, a bundle too dear refused, and after a new start the wallet and satchel hold what was paid for.
+/// refused once more, a bundle too dear refused, a kit bought with a toast for each of its stacks, and after a new start the wallet and satchel hold what was paid for.
 /// </summary>
 internal sealed class StoreScenario : Scenario
 {
@@ -29,7 +29,7 @@ internal sealed class StoreScenario : Scenario
 
     public override string Summary =>
         "Opens the store from the eye and the header, buys moss three times to its daily limit, is refused a fourth "
-        + "and a bundle it cannot afford, and keeps exactly what it paid for after a restart.";
+        + "and a bundle it cannot afford, buys the kit and is told of each thing in it, and keeps exactly what it paid for after a restart.";
 
     public override void Play(ScenarioRun run)
     {
@@ -99,16 +99,30 @@ internal sealed class StoreScenario : Scenario
         run.ExpectEqual(goldBefore - 30, character.Wallet.GetQuantity(gold, 0), "gold after the refusals");
         run.ExpectEqual(gemsBefore, character.Wallet.GetQuantity(gems, 0), "gems after the refusals");
 
+        // The kit holds three stacks, and each is named in a toast of its own: over the store they take turns at the
+        // foot, and those still waiting when the store is left show on the map.
+        player.ScrollTo("Wanderer's Kit", list: "list");
+        run.StepFor(0.5f);
+        player.Press("45");
+        player.WaitFor(BundlePopUp);
+        run.StepFor(0.5f);
+        player.Press(Target.With<InspectItemActionTransactionWidget>().Within(BundlePopUp));
+        player.WaitUntilGone(Loading);
+        player.WaitUntilGone(BundlePopUp);
+        player.WaitFor("Bought Moonmoss ×3");
+        player.WaitFor("Bought Ember Shard ×2");
+        run.ExpectEqual(goldBefore - 75, character.Wallet.GetQuantity(gold, 0), "gold after the kit");
         player.Press(Target.With<BackWidget>().Within(Store));
         player.WaitUntilGone(Store);
         player.WaitFor(Eye);
+        player.WaitFor("Bought Healing Draught");
         run.StepFor(1);
 
         // The header's button for more gold opens the store as well.
         player.Press(HeaderPlus);
         player.WaitFor(Store);
         player.WaitUntilGone(Loading);
-        player.WaitFor("Wanderer's Kit");
+        player.WaitFor("Tufts of Moonmoss");
         run.StepFor(1);
         run.Shot("store-from-header");
         player.Press(Target.With<BackWidget>().Within(Store));
@@ -123,9 +137,9 @@ internal sealed class StoreScenario : Scenario
         run.WaitUntil(() => game.IsLoggedIn);
         map.WaitForMap();
         var again = game.Get<IUserPresence>().LocalCharacterO.Val;
-        run.ExpectEqual(goldBefore - 30, again.Wallet.GetQuantity(gold, 0), "the gold kept after a restart");
+        run.ExpectEqual(goldBefore - 75, again.Wallet.GetQuantity(gold, 0), "the gold kept after a restart");
         run.ExpectEqual(gemsBefore, again.Wallet.GetQuantity(gems, 0), "the gems kept after a restart");
-        run.ExpectEqual(mossBefore + 6, again.Inventory.Count(moss), "the moss kept after a restart");
+        run.ExpectEqual(mossBefore + 9, again.Inventory.Count(moss), "the moss kept after a restart");
     }
 
     /// <summary>
@@ -181,7 +195,7 @@ internal sealed class StoreScenario : Scenario
         player.Press(HeaderPlus);
         player.WaitFor(Store);
         player.WaitUntilGone(Loading);
-        player.WaitFor("Wanderer's Kit");
+        player.WaitFor("Tufts of Moonmoss");
         player.Press(Target.With<BackWidget>().Within(Store));
         player.WaitUntilGone(Store);
         player.WaitFor(MapTrip.PinPanel);
