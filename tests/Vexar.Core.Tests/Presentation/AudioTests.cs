@@ -4,12 +4,7 @@ namespace Vexar.Core.Tests;
 
 public sealed class AudioTests : IDisposable
 {
-    private static readonly AudioClip Second = new(
-        "second",
-        AudioClip.SampleRate,
-        1,
-        () => new short[AudioClip.SampleRate]
-    );
+    private static readonly AudioClip Second = SilentClip.Second();
 
     private readonly HeadlessHost _host = new();
     private readonly PresentationStage _stage;

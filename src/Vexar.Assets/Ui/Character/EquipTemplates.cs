@@ -152,9 +152,9 @@ internal sealed class EquipTemplates : IAssetSource
     ) StatRows(Component view)
     {
         return (
-            CompactStat(_statsHost, "attack"),
-            CompactStat(_statsHost, "defense"),
-            CompactStat(_statsHost, "magic_skill")
+            CompactStat(_statsHost.Box("attack").Growing()),
+            CompactStat(_statsHost.Box("defense").Growing()),
+            CompactStat(_statsHost.Box("magic_skill").Growing())
         );
     }
 
@@ -217,9 +217,9 @@ internal sealed class EquipTemplates : IAssetSource
         view._hexesLayout1 = SlotGrid(hexes, "hexes_1", 1).Wide(Theme.SlotSize);
 
         var stats = right.Column(Theme.Gap).Named("stats").Hugging();
-        view._attackInfo = StackedStat(stats, "attack");
-        view._defenseInfo = StackedStat(stats, "defense");
-        view._magicSkillInfo = StackedStat(stats, "magic_skill");
+        view._attackInfo = CompactStat(stats.Box("attack").Tall(Theme.Touch));
+        view._defenseInfo = CompactStat(stats.Box("defense").Tall(Theme.Touch));
+        view._magicSkillInfo = CompactStat(stats.Box("magic_skill").Tall(Theme.Touch));
 
         var buttons = screen.Row(Theme.Gap, Alignment.Center).Named("buttons");
         view._costumeButton = buttons.Button("Costume", "mannequin");
@@ -232,16 +232,10 @@ internal sealed class EquipTemplates : IAssetSource
     private static UiTransform SidePanel(UiTransform side, string name) =>
         side.Panel().Named(name).AsColumn(Theme.Gap, new(PanelPad, Theme.Gap), Alignment.Center).Hugging().UiTransform;
 
-    private static PawnInfoStatSimpleElementWidget StackedStat(Component parent, string name)
+    // A stat's tile, in a box that its row or column sizes.
+    private static PawnInfoStatSimpleElementWidget CompactStat(UiTransform box)
     {
-        var row = parent.Box(name).Tall(Theme.Touch).SceneObject.Add<PawnInfoStatSimpleElementWidget>();
-        PawnInfoTemplates.CompactStat(row);
-        return row;
-    }
-
-    private static PawnInfoStatSimpleElementWidget CompactStat(Component parent, string name)
-    {
-        var row = parent.Box(name).Growing().SceneObject.Add<PawnInfoStatSimpleElementWidget>();
+        var row = box.SceneObject.Add<PawnInfoStatSimpleElementWidget>();
         PawnInfoTemplates.CompactStat(row);
         return row;
     }

@@ -139,9 +139,9 @@ public sealed class EncounterSceneFactorySystem : IEncounterSceneFactory, ISyste
     /// <summary>
     /// Holds the loading screen until the code that a fight runs has been compiled and the pictures it shows are
     /// painted, asks for the shader programs of its bodies' hurt looks, and then lays by buffers for the fight's interface
-    /// to grow into and clears away what loading left behind, so that none of it falls in the first seconds of the fight. Only a player who sees the frames waits. The
-    /// collection also hands back to the system the memory that the heap and the native code no longer use, which the
-    /// compiling and the map had grown them to.
+    /// to grow into and clears away what loading left behind, so that none of it falls in the first seconds of the fight.
+    /// Only a player who sees the frames waits. The collection also hands back to the system the memory that the heap and
+    /// the native code no longer use, which the compiling and the map had grown them to.
     /// </summary>
     private static void WhenReady(Scene scene, Sprite?[] alsoShown, Action then)
     {

@@ -5,12 +5,7 @@ namespace Vexar.Core.Tests;
 
 public sealed class LevelAudioTests : IDisposable
 {
-    private static readonly AudioClip Second = new(
-        "second",
-        AudioClip.SampleRate,
-        1,
-        () => new short[AudioClip.SampleRate]
-    );
+    private static readonly AudioClip Second = SilentClip.Second();
 
     private readonly HeadlessHost _host = new() { FrameLength = 0.1f };
     private readonly PresentationStage _stage;

@@ -79,6 +79,5 @@ public sealed class WeatherAmbienceTests : IDisposable
     private static WeatherMap Weather(string name) =>
         new() { DayAmbientAudioLayers = [Bed($"{name}_day")], NightAmbientAudioLayers = [Bed($"{name}_night")] };
 
-    private static AmbientAudioPlaylist Bed(string clip) =>
-        new() { Clips = [new(new AudioClip(clip, AudioClip.SampleRate, 1, () => new short[AudioClip.SampleRate]))] };
+    private static AmbientAudioPlaylist Bed(string clip) => new() { Clips = [new(SilentClip.Second(clip))] };
 }

@@ -52,8 +52,8 @@ internal sealed class PawnInfoTemplates : IAssetSource
     }
 
     /// <summary>
-    /// A stat with its icon in a narrow tile, the name over the value, for a row of three such as the mannequin's:
-    /// "Magic Skill" beside its value would not fit.
+    /// A stat with its icon in a narrow tile, the name over the value, for a row of three such as the gear and charms
+    /// tabs' or the profile's column beside the figure: "Magic Skill" beside its value would not fit.
     /// </summary>
     internal static void CompactStat(PawnInfoStatSimpleElementWidget row)
     {
