@@ -170,6 +170,35 @@ public sealed class ControlTests : UiTest
         Assert.True(Input.WentDown(Key.W));
     }
 
+    // A screen that blocks the one behind it, such as a card still sliding in over its blocker, keeps Tab from the
+    // buttons underneath: Enter must not press what the pointer cannot reach. The card's own button takes the keys.
+    [Fact]
+    public void Tab_passes_over_key_stops_that_a_canvas_in_front_covers()
+    {
+        var behind = Add<KeyStop>(new(0, 0, 400, 50));
+        var pressed = 0;
+        behind.Activated += () => pressed++;
+        var front = NewCanvas(5);
+        var blocker = Add<Image>(new(0, 0, 1000, 1000), front);
+
+        Tap(Key.Tab);
+        Tap(Key.Enter);
+        Assert.False(behind.IsSelected);
+        Assert.Equal(0, pressed);
+        Assert.True(Input.WentDown(Key.Enter));
+
+        var card = Add<KeyStop>(new(500, 500, 200, 50), front);
+        Tap(Key.Tab);
+        Assert.True(card.IsSelected);
+        Tap(Key.Enter);
+
+        blocker.SceneObject.SetActive(false);
+        card.SceneObject.SetActive(false);
+        Tap(Key.Tab);
+        Assert.True(behind.IsSelected);
+        Assert.Equal(0, pressed);
+    }
+
     [Fact]
     public void Copies_of_a_template_are_laid_out_and_edited_each_by_itself()
     {

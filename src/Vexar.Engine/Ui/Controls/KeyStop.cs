@@ -70,7 +70,19 @@ internal static class KeyFocus
                 return stop;
         return null;
 
-        static bool IsStop(Control control) => control is TextField or KeyStop && control.IsUsable;
+        static bool IsStop(Control control) =>
+            control is TextField or KeyStop && control.IsUsable && !IsCovered(control);
+    }
+
+    /// <summary>
+    /// Whether something on a canvas in front, such as the blocker under a card that is still arriving, lies over the
+    /// middle of a place: the keys reach no further than the pointer does.
+    /// </summary>
+    public static bool IsCovered(Control control)
+    {
+        if (control.Transform is not UiTransform rect || rect.LocalToScreen(rect.Rect.Center) is not { } pixel)
+            return false;
+        return HitTest.Frontmost(pixel)?.GetInParents<Canvas>() is { } front && front != control.GetInParents<Canvas>();
     }
 
     /// <summary>The next or previous usable place on the same canvas, going round; none when there is no other.</summary>
@@ -78,7 +90,9 @@ internal static class KeyFocus
     {
         var root = from.GetInParents<Canvas>()?.SceneObject ?? from.SceneObject;
         var stops = root.GetAllInChildren<Control>()
-            .Where(control => control is TextField or KeyStop && (control.IsUsable || control == from))
+            .Where(control =>
+                control is TextField or KeyStop && (control.IsUsable && !IsCovered(control) || control == from)
+            )
             .ToList();
         var index = stops.IndexOf(from);
         return stops.Count < 2 || index < 0 ? null : stops[(index + step + stops.Count) % stops.Count];

@@ -180,9 +180,14 @@ internal sealed class KeysOnlyScenario : Scenario
         player.Tap(Key.Enter);
         new SceneTrip(run).WaitForNode<ZodedodPaybackTutorialEfgNode>("the lesson to start");
         var trip = new BattleTrip(run);
-        run.WaitUntil(() => player.Sees(BattleTrip.Lesson), 60, "the movement lesson");
-        run.StepFor(0.6f);
-        player.Tap(Key.Space);
+        // Tab and Enter pressed as the lesson comes up, before it has slid in, put it away: the battle's buttons
+        // under its blocker are out of the keys' reach, and Enter is the lesson's.
+        var tutorials = run.Game.Get<ITutorials>();
+        run.WaitUntil(() => tutorials.IsTutorialCurrentlyActive, 60, "the movement lesson");
+        player.Tap(Key.Tab);
+        player.Tap(Key.Enter);
+        run.StepFor(1);
+        run.Expect(!tutorials.IsTutorialCurrentlyActive, "Tab and Enter during the lesson's slide to put it away");
         player.WaitUntilGone(BattleTrip.Lesson);
         run.StepFor(1);
 
