@@ -15,7 +15,7 @@ namespace Vexar.Workbench;
 /// <summary>
 /// Profile from the eye: a wand dragged onto the wand slot and back, a charm put on, an item above the character's
 /// level refused, a fight refused while no attack hex is on, a body shaped, and after a restart the same loadout and body,
-/// and the loadout then wins a fight.
+/// and the loadout then wins a fight. The profile, the costume tab and the body's screen each leave the figure in sight.
 /// </summary>
 internal sealed class EquipmentScenario : Scenario
 {
