@@ -221,6 +221,8 @@ internal sealed class BattleVictoryScenario : Scenario
         foreach (var key in (Key[])[Key.P, Key.Space, Key.Enter, Key.Escape])
         {
             run.StepFor(0.5f);
+            // A lesson that the fight brings up meanwhile, such as the burn's, lies over the fight and takes the key.
+            trip.DismissLessons();
             player.Tap(Key.P);
             player.WaitFor(PauseCover);
             run.StepFor(0.5f);
