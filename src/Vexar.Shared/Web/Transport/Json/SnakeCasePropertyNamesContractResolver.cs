@@ -27,12 +27,6 @@ public sealed class SnakeCasePropertyNamesContractResolver(params IReadOnlyList<
         return contract;
     }
 
-    // Members are read and written by reflection. The JSON library would otherwise emit and compile a method of its
-    // own for each member's reading and another for its writing, some eight thousand over the game's and the server's
-    // classes, each kept for good, to save a fraction of a microsecond in calls made a few thousand times a reply.
-    protected override IValueProvider CreateMemberValueProvider(MemberInfo member) =>
-        new ReflectionValueProvider(member);
-
     // Our own rule rather than the JSON library's snake-case strategy: ours sets a digit apart as a word of its own
     // (the content's "rarity_0_frame", where the strategy writes "rarity0_frame"), and it also names the keys of
     // dictionaries that do not name their own, where the strategy would turn a key's spaces differently. Stored files
