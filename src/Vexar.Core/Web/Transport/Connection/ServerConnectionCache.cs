@@ -29,6 +29,9 @@ public sealed class ServerConnectionCache : IServerConnectionCache, ISystemHasIn
     public static void ReadyAhead()
     {
         var keyRing = KeyRingOf(DataFolder.Current);
+        // Keys found unreadable are set aside here, on the caller's thread, so that what the log says of them comes in
+        // the same place on every start rather than wherever the readying thread happens to be.
+        SetAsideUnreadableKeys(new DataFolder(keyRing).FullPath);
         var ready = new Task<IDataProtector>(() => Warmed(CreateProtector(keyRing), keyRing));
         // Each start readies its own, since the ring may have changed while the game was down.
         lock (AheadGate)
