@@ -24,6 +24,10 @@ public sealed class ContentCacheWriteTests : IDisposable
     public void Dispose()
     {
         _host.Dispose();
+
+        // A store read from a folder outlives the host; leaving this one would have later tests save their
+        // preferences into a folder that is gone.
+        PreferenceStore.Current = new();
         _scratch.Delete(recursive: true);
     }
 
