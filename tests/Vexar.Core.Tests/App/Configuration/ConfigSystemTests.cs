@@ -12,22 +12,13 @@ public sealed class ConfigSystemTests : IDisposable
         ("GetLowFramerate", 24)
     );
 
-    private readonly DirectoryInfo _scratch = Directory.CreateTempSubdirectory("vexar-config");
-    private HeadlessHost _host = new();
+    private readonly ScratchDataFolder _scratch = new("vexar-config");
 
-    public void Dispose()
-    {
-        _host.Dispose();
-
-        // A store read from a folder outlives the host; leaving this one would hand its keys to every later test.
-        PreferenceStore.Current = new();
-        _scratch.Delete(recursive: true);
-    }
+    public void Dispose() => _scratch.Dispose();
 
     [Fact]
     public void AChangedSettingSurvivesARestart()
     {
-        DataFolder.Use(_scratch.FullName);
         var config = Start();
         Assert.Equal((200, 30), (config.Get(Configs.EncounterSwipeSensitivityPercent), config.Get(Configs.MapMaxPins)));
         config.ActiveUserConfig.GetBinding(Configs.MusicVolumePercent).Set(35);
@@ -36,14 +27,12 @@ public sealed class ConfigSystemTests : IDisposable
         config.Save();
         var saved = config.ActiveUserConfig.GetAllRecords().ToArray();
 
-        _host.Dispose();
-        _host = new();
-        DataFolder.Use(_scratch.FullName);
+        _scratch.Restart();
         config = Start();
 
         Assert.Equal(35, config.Get(Configs.MusicVolumePercent));
         Assert.Equal(saved, config.ActiveUserConfig.GetAllRecords());
-        Assert.Empty(_host.Errors);
+        Assert.Empty(_scratch.Host.Errors);
     }
 
     [Theory]
@@ -80,16 +69,18 @@ public sealed class ConfigSystemTests : IDisposable
             (35, UiHandedness.RightHanded),
             (config.Get(Configs.MusicVolumePercent), config.Get(Configs.UiHandedness))
         );
-        Assert.Contains(_host.Logged, entry => entry.Message.Contains("'ui_handedness' cannot be read"));
+        Assert.Contains(_scratch.Host.Logged, entry => entry.Message.Contains("'ui_handedness' cannot be read"));
 
-        _host.Dispose();
-        _host = new();
+        _scratch.Restart();
         PreferenceStore.Current.SetText("user_config", "{ cut");
         config = Start();
         config.Save();
         Assert.Equal(100, config.Get(Configs.MusicVolumePercent));
         Assert.Equal("{ cut", PreferenceStore.Current.GetText("user_config_unreadable"));
-        Assert.Contains(_host.Logged, entry => entry.Message.Contains("cannot be read, so the defaults are used"));
+        Assert.Contains(
+            _scratch.Host.Logged,
+            entry => entry.Message.Contains("cannot be read, so the defaults are used")
+        );
     }
 
     private static string Quoted(string json) => Newtonsoft.Json.JsonConvert.ToString(json);
@@ -112,7 +103,7 @@ public sealed class ConfigSystemTests : IDisposable
         PreferenceStore.Current.SetText("user_config", "{ cut");
         Assert.False(ConfigSystem.IsStoredSettingOn(Configs.TryAutoLogin));
         Assert.True(string.IsNullOrEmpty(PreferenceStore.Current.GetText("user_config_unreadable")));
-        Assert.DoesNotContain(_host.Logged, entry => entry.Message.Contains("cannot be read"));
+        Assert.DoesNotContain(_scratch.Host.Logged, entry => entry.Message.Contains("cannot be read"));
     }
 
     [Fact]

@@ -9,27 +9,17 @@ public sealed class ContentCacheWriteTests : IDisposable
     private static readonly DateTime Later = First.AddHours(3);
     private static readonly CachedContentKey Levels = new(typeof(LevelTable), ServerTarget.Staging);
 
-    private readonly HeadlessHost _host = new();
-    private readonly DirectoryInfo _scratch = Directory.CreateTempSubdirectory("vexar-cache-write");
+    private readonly ScratchDataFolder _scratch = new("vexar-cache-write");
     private readonly LocalCacheAccess _access = new();
     private readonly BinaryFileLocalContentCacheSystem _cache;
 
     public ContentCacheWriteTests()
     {
-        DataFolder.Use(_scratch.FullName);
         _cache = new(new EditorPathResolver(), _access);
         _cache.SystemInit();
     }
 
-    public void Dispose()
-    {
-        _host.Dispose();
-
-        // A store read from a folder outlives the host; leaving this one would have later tests save their
-        // preferences into a folder that is gone.
-        PreferenceStore.Current = new();
-        _scratch.Delete(recursive: true);
-    }
+    public void Dispose() => _scratch.Dispose();
 
     [Fact]
     public void Records_the_cache_already_holds_leave_both_files_untouched()
@@ -45,7 +35,7 @@ public sealed class ContentCacheWriteTests : IDisposable
         Assert.All(CacheFiles(), file => Assert.Equal(Long, file.LastWriteTimeUtc));
         Assert.Equal(First, _cache.PullDate(Levels).Val);
         Assert.Equal([1, 2], Steps(_cache.PullContent(Levels).Val));
-        Assert.Empty(_host.Errors);
+        Assert.Empty(_scratch.Host.Errors);
     }
 
     [Theory]
@@ -63,8 +53,8 @@ public sealed class ContentCacheWriteTests : IDisposable
         Assert.Equal([5, 6], Steps(_cache.PullContent(Levels).Val));
         Assert.Equal(Later, _cache.PullDate(Levels).Val);
         Assert.Equal(2, CacheFiles().Length);
-        Assert.Empty(_scratch.GetFiles("*.tmp", SearchOption.AllDirectories));
-        Assert.True(_host.Errors.Count == 0, held);
+        Assert.Empty(_scratch.Folder.GetFiles("*.tmp", SearchOption.AllDirectories));
+        Assert.True(_scratch.Host.Errors.Count == 0, held);
     }
 
     [Fact]
@@ -81,7 +71,7 @@ public sealed class ContentCacheWriteTests : IDisposable
     [Fact]
     public void A_write_that_fails_part_way_leaves_the_old_file_whole()
     {
-        var path = Path.Combine(_scratch.FullName, "records.kestrum");
+        var path = Path.Combine(_scratch.Folder.FullName, "records.kestrum");
         _access.TryWrite(path, new[] { "toad", "newt" });
         var before = File.ReadAllBytes(path);
 
@@ -89,8 +79,8 @@ public sealed class ContentCacheWriteTests : IDisposable
 
         Assert.Equal(before, File.ReadAllBytes(path));
         Assert.Equal(["toad", "newt"], _access.TryRead<string[]>(path).Val);
-        Assert.Single(_scratch.GetFiles("records.kestrum*"));
-        Assert.Contains(_host.Errors, entry => entry.Message.Contains(path));
+        Assert.Single(_scratch.Folder.GetFiles("records.kestrum*"));
+        Assert.Contains(_scratch.Host.Errors, entry => entry.Message.Contains(path));
     }
 
     private FileInfo[] CacheFiles() =>

@@ -5,8 +5,7 @@ namespace Vexar.Core.Tests;
 
 public sealed class ContentPullTests : IDisposable
 {
-    private readonly HeadlessHost _host = new();
-    private readonly DirectoryInfo _scratch = Directory.CreateTempSubdirectory("vexar-cache");
+    private readonly ScratchDataFolder _scratch = new("vexar-cache");
     private readonly ContentRepo _repo = new();
     private readonly PullContentSystem _pull = new();
     private readonly KestrumContentApiService _api = new();
@@ -19,7 +18,6 @@ public sealed class ContentPullTests : IDisposable
 
     public ContentPullTests()
     {
-        DataFolder.Use(_scratch.FullName);
         IAppDataRepo data = new AppDataRepo();
         data.Values[nameof(data.InauguralContentManifest)] = _manifest;
         var handler = Stub.Of<IHttpResponseHandler>(("HandleResponse", () => _reply));
@@ -45,14 +43,7 @@ public sealed class ContentPullTests : IDisposable
         );
     }
 
-    public void Dispose()
-    {
-        _host.Dispose();
-
-        // A store read from a folder outlives the host; leaving this one would hand its keys to every later test.
-        PreferenceStore.Current = new();
-        _scratch.Delete(recursive: true);
-    }
+    public void Dispose() => _scratch.Dispose();
 
     [Theory]
     [InlineData("""{"charm": [], "not_yet_invented": [1]}""", true)]
@@ -68,16 +59,16 @@ public sealed class ContentPullTests : IDisposable
             null,
             new FailableRequest<PullContentRawData>(pulled.SetResult, pulled.SetException)
         );
-        Assert.Equal(isComplete, _host.Await(pulled.Task).IsComplete);
+        Assert.Equal(isComplete, _scratch.Host.Await(pulled.Task).IsComplete);
     }
 
     [Fact]
     public void TheShippedContentComesBackFromTheCacheUnchanged()
     {
         Seed();
-        Assert.Equal(86, _scratch.GetFiles("*.kestrum").Length);
-        Assert.All(_scratch.GetFiles("*.kestrum"), file => Assert.StartsWith("prod_", file.Name));
-        Assert.Single(_scratch.GetFiles("prod_moon_121140451.kestrum"));
+        Assert.Equal(86, _scratch.Folder.GetFiles("*.kestrum").Length);
+        Assert.All(_scratch.Folder.GetFiles("*.kestrum"), file => Assert.StartsWith("prod_", file.Name));
+        Assert.Single(_scratch.Folder.GetFiles("prod_moon_121140451.kestrum"));
         _manifest.InauguralContent.Clear();
 
         // With nothing shipped, a second start that wrote anything would empty the cache.
@@ -85,7 +76,7 @@ public sealed class ContentPullTests : IDisposable
         Assert.Null(Pull(ContentPullProtocol.OnlyLocalCache));
 
         Assert.Equal(Dump(ContentFolder.Shipped.LoadRepo()), Dump(_repo));
-        Assert.Empty(_host.Errors);
+        Assert.Empty(_scratch.Host.Errors);
     }
 
     [Fact]
@@ -109,7 +100,7 @@ public sealed class ContentPullTests : IDisposable
             [shipped, shipped, 7],
             new[] { ServerTarget.Staging, ServerTarget.Dev, ServerTarget.Custom }.Select(XpOf)
         );
-        Assert.Equal(2, _scratch.GetFiles("custom_*.kestrum").Length);
+        Assert.Equal(2, _scratch.Folder.GetFiles("custom_*.kestrum").Length);
 
         // A later start leaves the server's own records as they are.
         Seed();
@@ -122,7 +113,7 @@ public sealed class ContentPullTests : IDisposable
     public void ACutOrForeignCacheFileGivesWayToTheShippedContent(bool isCut)
     {
         Seed();
-        foreach (var file in _scratch.GetFiles("prod_*.kestrum"))
+        foreach (var file in _scratch.Folder.GetFiles("prod_*.kestrum"))
             File.WriteAllText(file.FullName, isCut ? File.ReadAllText(file.FullName)[..^1] : "[]");
 
         Assert.Null(Pull(ContentPullProtocol.OnlyLocalCache));
@@ -134,7 +125,9 @@ public sealed class ContentPullTests : IDisposable
     {
         Seed();
         var levels = new CachedContentKey(typeof(LevelTable), ServerTarget.Production);
-        foreach (var file in _scratch.GetFiles("prod_*.kestrum").Where(file => !file.Name.EndsWith("_dt.kestrum")))
+        foreach (
+            var file in _scratch.Folder.GetFiles("prod_*.kestrum").Where(file => !file.Name.EndsWith("_dt.kestrum"))
+        )
             File.WriteAllText(file.FullName, "[]");
         _cache.ReadAhead(new ContentTypesSystem().AllInfo);
 
@@ -148,7 +141,7 @@ public sealed class ContentPullTests : IDisposable
             Dump(ContentFolder.Shipped.LoadRepo()).Where(json => !json.Contains("xp_required")),
             Dump(_repo).Where(json => !json.Contains("xp_required"))
         );
-        Assert.Empty(_host.Errors);
+        Assert.Empty(_scratch.Host.Errors);
     }
 
     [Theory]
@@ -206,7 +199,7 @@ public sealed class ContentPullTests : IDisposable
     {
         var isDone = false;
         _seeder.CacheInauguralContent(_manifest, forceLocalCacheOverwrite: false, () => isDone = true);
-        _host.StepUntil(() => isDone);
+        _scratch.Host.StepUntil(() => isDone);
     }
 
     private VexarException? Pull(ContentPullProtocol protocol)
@@ -219,7 +212,7 @@ public sealed class ContentPullTests : IDisposable
             null,
             new FailableRequest<PullContentSummary>(_ => answers.Add(null), answers.Add)
         );
-        _host.StepUntil(() => answers.Count > 0);
+        _scratch.Host.StepUntil(() => answers.Count > 0);
         return Assert.Single(answers);
     }
 }
