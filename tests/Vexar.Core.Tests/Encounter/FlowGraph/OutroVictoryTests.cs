@@ -46,19 +46,7 @@ public sealed class OutroVictoryTests : IDisposable
             ("Buffs", Stub.Of<ICharacterBuffs>())
         );
         var session = Stub.Of<IPlayableSession<EncounterPlayableModel>>(("PlayableT", new EncounterPlayableModel()));
-        return new(
-            character,
-            session,
-            new(character, "seed"),
-            LevelDefinition.Default,
-            "",
-            true,
-            true,
-            true,
-            true,
-            false,
-            false
-        );
+        return TestLevels.Context(character, session);
     }
 
     private (string, object) Record(string member) => (member, (Action)(() => Call(member)));

@@ -74,19 +74,7 @@ public sealed class SpawnFailureTests()
             ("Playable", playable),
             ("SessionId", new OId<PlayableSessionModel>("s"))
         );
-        return new(
-            character,
-            session,
-            new(character, "seed"),
-            LevelDefinition.Default,
-            "",
-            true,
-            true,
-            true,
-            true,
-            false,
-            false
-        );
+        return TestLevels.Context(character, session);
     }
 
     private sealed class BodilessPlayer : BasePlayerPawnDefResolver
