@@ -210,18 +210,7 @@ public sealed class AccountViewTests : IDisposable
     [Fact]
     public void ANameIsSentOnceAndARefusalIsExplainedOnTheCard()
     {
-        var card = Open<PopUpImmigrationFormViewController>(() =>
-            _stage.Ui.Do(
-                _stage.Views.PopUpImmigrationForm,
-                new PopUpImmigrationFormViewController.Model(
-                    null,
-                    null,
-                    null,
-                    (name, request) => _sent.Add((name, request)),
-                    () => { }
-                )
-            )
-        );
+        var card = OpenImmigrationForm();
         foreach (
             var (name, isAllowed) in new[]
             {
@@ -247,12 +236,7 @@ public sealed class AccountViewTests : IDisposable
     [Fact]
     public void TheCardTakesTheKeysOnceItIsStamped()
     {
-        var card = Open<PopUpImmigrationFormViewController>(() =>
-            _stage.Ui.Do(
-                _stage.Views.PopUpImmigrationForm,
-                new PopUpImmigrationFormViewController.Model(null, null, null, (_, _) => { }, () => { })
-            )
-        );
+        var card = OpenImmigrationForm();
         _host.StepFor(0.5f);
         Assert.Null(UiInput.Selected);
 
@@ -268,18 +252,7 @@ public sealed class AccountViewTests : IDisposable
     [Fact]
     public void AnAnswerThatIsNotTheServersIsToldOnTheCardInPlainWords()
     {
-        var card = Open<PopUpImmigrationFormViewController>(() =>
-            _stage.Ui.Do(
-                _stage.Views.PopUpImmigrationForm,
-                new PopUpImmigrationFormViewController.Model(
-                    null,
-                    null,
-                    null,
-                    (name, request) => _sent.Add((name, request)),
-                    () => { }
-                )
-            )
-        );
+        var card = OpenImmigrationForm();
         static VexarHttpException Answer(HttpStatusCode status, string body) =>
             new(
                 new HttpRequestMessage(HttpMethod.Put, "http://localhost/name"),
@@ -320,6 +293,21 @@ public sealed class AccountViewTests : IDisposable
         _host.Step();
         return Scenes.FindAll<T>().Single(view => view.Id.HasVal);
     }
+
+    // The names it sends are kept in _sent, to be answered.
+    private PopUpImmigrationFormViewController OpenImmigrationForm() =>
+        Open<PopUpImmigrationFormViewController>(() =>
+            _stage.Ui.Do(
+                _stage.Views.PopUpImmigrationForm,
+                new PopUpImmigrationFormViewController.Model(
+                    null,
+                    null,
+                    null,
+                    (name, request) => _sent.Add((name, request)),
+                    () => { }
+                )
+            )
+        );
 
     private IntroCreateAccountCredentialsViewController OpenNewAccount(
         Action<IFailableRequest, UserCreationCredentials>? send = null,
