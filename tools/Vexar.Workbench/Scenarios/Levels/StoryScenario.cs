@@ -91,7 +91,7 @@ internal sealed class StoryScenario : Scenario
     /// <summary>The kitchen paid a hymn: it takes the spark's place in the first hex slot, for the chapel's audition.</summary>
     private static void WearTheHymn(ScenarioRun run, MapTrip map)
     {
-        var hymn = Id<InventoryItem>.CastFrom(ContentShorthand.IdOf<InnateHexItem>("hymn_of_hollering"));
+        var hymn = ItemIds.Of<InnateHexItem>("hymn_of_hollering");
         var character = run.Game.Get<IUserPresence>().LocalCharacterO.Val;
         run.WaitUntil(() => character.Inventory.Has(hymn), 30, "the hymn that the kitchen paid");
         Wardrobe.Wear(run, map, hymn, InnateHexSlot.First, HexTab, "hymn-worn");
@@ -109,7 +109,7 @@ internal sealed class StoryScenario : Scenario
         Play(run, map, "disco", "Spirit Elemental", flee: true);
         run.ExpectEqual(QuestState.InProgress, character.Quests.GetQuestState(quest), "the disco still to win");
 
-        var charm = Id<InventoryItem>.CastFrom(ContentShorthand.IdOf<Charm>("goo_goo"));
+        var charm = ItemIds.Of<Charm>("goo_goo");
         run.WaitUntil(() => character.Inventory.Has(charm), 30, "the charm that the chapel paid");
         run.Trace($"level {character.Stats.Level} before the charm");
         Wardrobe.Wear(run, map, charm, CharmSlot.First, CharmTab, "goo-goo-worn");

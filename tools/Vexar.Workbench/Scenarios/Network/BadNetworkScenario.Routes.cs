@@ -51,8 +51,8 @@ internal sealed partial class BadNetworkScenario
     {
         var player = run.Player;
         var character = Character(run);
-        var wand = Item<Equipment>("ember_wand");
-        var (moss, embers) = (Item<Ingredient>("moonmoss"), Item<Ingredient>("ember_shard"));
+        var wand = ItemIds.Of<Equipment>("ember_wand");
+        var (moss, embers) = (ItemIds.Of<Ingredient>("moonmoss"), ItemIds.Of<Ingredient>("ember_shard"));
         // Two sets of ingredients: one for the slow craft, one for the craft whose answer is lost.
         Grant(run, [new ItemAndQuantity(moss, 6), new ItemAndQuantity(embers, 4)]);
         var before = (Moss: character.Inventory.Count(moss), Embers: character.Inventory.Count(embers));
@@ -468,9 +468,6 @@ internal sealed partial class BadNetworkScenario
     }
 
     private static string Name(Fault fault) => fault.ToString().ToLowerInvariant();
-
-    private static Id<InventoryItem> Item<T>(string name)
-        where T : IContentModel => Id<InventoryItem>.CastFrom(ContentShorthand.IdOf<T>(name));
 
     private static long Gold(ICharacter character) =>
         character.Wallet.GetQuantity(ContentShorthand.IdOf<CurrencyModel>("gold"), 0);

@@ -309,7 +309,7 @@ internal sealed partial class BadNetworkScenario : Scenario
     {
         var player = run.Player;
         var character = run.Game.Get<IUserPresence>().LocalCharacterO.Val;
-        var moss = Id<InventoryItem>.CastFrom(ContentShorthand.IdOf<Ingredient>("moonmoss"));
+        var moss = ItemIds.Of<Ingredient>("moonmoss");
         var gold = ContentShorthand.IdOf<CurrencyModel>("gold");
         var tour = new EyeTour(run);
         tour.TakeHome();

@@ -32,9 +32,9 @@ internal sealed class CraftingScenario : Scenario
         game.StartLoggedIn();
         map.WaitForMap();
         var character = game.Get<IUserPresence>().LocalCharacterO.Val;
-        var wand = Id<InventoryItem>.CastFrom(ContentShorthand.IdOf<Equipment>("ember_wand"));
-        var moss = Id<InventoryItem>.CastFrom(ContentShorthand.IdOf<Ingredient>("moonmoss"));
-        var embers = Id<InventoryItem>.CastFrom(ContentShorthand.IdOf<Ingredient>("ember_shard"));
+        var wand = ItemIds.Of<Equipment>("ember_wand");
+        var moss = ItemIds.Of<Ingredient>("moonmoss");
+        var embers = ItemIds.Of<Ingredient>("ember_shard");
 
         Harvest(run, map);
         var (mossBefore, embersBefore) = (character.Inventory.Count(moss), character.Inventory.Count(embers));

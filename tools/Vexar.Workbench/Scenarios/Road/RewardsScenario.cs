@@ -27,9 +27,9 @@ internal sealed class RewardsScenario : Scenario
         map.WaitForMap();
         var character = game.Get<IUserPresence>().LocalCharacterO.Val;
         var (ui, views) = (game.Get<IUi>(), game.Get<IAppResourceRepo>().Views);
-        var moss = Id<InventoryItem>.CastFrom(ContentShorthand.IdOf<Ingredient>("moonmoss"));
-        var embers = Id<InventoryItem>.CastFrom(ContentShorthand.IdOf<Ingredient>("ember_shard"));
-        var wand = Id<InventoryItem>.CastFrom(ContentShorthand.IdOf<Equipment>("ember_wand"));
+        var moss = ItemIds.Of<Ingredient>("moonmoss");
+        var embers = ItemIds.Of<Ingredient>("ember_shard");
+        var wand = ItemIds.Of<Equipment>("ember_wand");
 
         var continued = false;
         UiToken? token = null;

@@ -39,7 +39,7 @@ internal sealed class StoreScenario : Scenario
         map.WaitForMap();
         var character = game.Get<IUserPresence>().LocalCharacterO.Val;
         var (gold, gems) = (ContentShorthand.IdOf<CurrencyModel>("gold"), ContentShorthand.IdOf<CurrencyModel>("gems"));
-        var moss = Id<InventoryItem>.CastFrom(ContentShorthand.IdOf<Ingredient>("moonmoss"));
+        var moss = ItemIds.Of<Ingredient>("moonmoss");
         var (goldBefore, gemsBefore) = (character.Wallet.GetQuantity(gold, 0), character.Wallet.GetQuantity(gems, 0));
         var mossBefore = character.Inventory.Count(moss);
 
