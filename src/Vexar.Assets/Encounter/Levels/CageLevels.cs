@@ -58,13 +58,7 @@ internal sealed class CageLevels : IAssetSource
                         Script<WccKitchenIntroEfgNode, WccKitchenUncagedEfgNode, WccKitchenLevelRig>(
                             graph,
                             level,
-                            Hues.Blood,
-                            (rig, cultist, elemental, player) =>
-                                (rig.CultistLookAt, rig.ElementalLookAt, rig.PlayerLookAt) = (
-                                    cultist,
-                                    elemental,
-                                    player
-                                )
+                            Hues.Blood
                         )
                 )
         );
@@ -76,8 +70,6 @@ internal sealed class CageLevels : IAssetSource
             graph,
             root,
             Hues.Violet,
-            (rig, cultist, elemental, player) =>
-                (rig.CultistLookAt, rig.ElementalLookAt, rig.PlayerLookAt) = (cultist, elemental, player),
             (nodes, rig, combat) =>
             {
                 var talk = nodes.Child<WccChapelIntroEfgNode>("cultist_auditions");
@@ -97,8 +89,6 @@ internal sealed class CageLevels : IAssetSource
             graph,
             root,
             Hues.Mint,
-            (disco, cultist, elemental, player) =>
-                (disco.CultistLookAt, disco.ElementalLookAt, disco.PlayerLookAt) = (cultist, elemental, player),
             (nodes, disco, _) =>
             {
                 var talk = nodes.Child<WccDiscoIntroEfgNode>("cultist_checks_the_duck");
@@ -169,28 +159,12 @@ internal sealed class CageLevels : IAssetSource
                 LevelBuilder.Build(
                     root,
                     scenery => Station(scenery, tiles, glow),
-                    (graph, level) =>
-                        Script<TIntro, TUncaged, TRig>(
-                            graph,
-                            level,
-                            glow,
-                            (rig, cultist, elemental, player) =>
-                                (rig.LookAtCultist, rig.LookAtElemental, rig.LookAtPlayer) = (
-                                    cultist,
-                                    elemental,
-                                    player
-                                )
-                        )
+                    (graph, level) => Script<TIntro, TUncaged, TRig>(graph, level, glow)
                 )
         );
 
     /// <summary>The cultist's talk, the title card, the fight; the cage breaking leads to the elemental's scene and a new title.</summary>
-    private static void Script<TIntro, TUncaged, TRig>(
-        LevelGraph graph,
-        Transform root,
-        Color glow,
-        Action<TRig, PawnAtLabelCamTarget, PawnAtLabelCamTarget, PawnAtLabelCamTarget> setLooks
-    )
+    private static void Script<TIntro, TUncaged, TRig>(LevelGraph graph, Transform root, Color glow)
         where TIntro : WccCultistIntroEfgNode<TRig>, new()
         where TUncaged : WccUncagedEfgNode<TRig>, new()
         where TRig : WccCageLevelRig, new() =>
@@ -198,7 +172,6 @@ internal sealed class CageLevels : IAssetSource
             graph,
             root,
             glow,
-            setLooks,
             (nodes, rig, _) =>
             {
                 var talk = nodes.Child<TIntro>("cultist_talks");
@@ -211,7 +184,6 @@ internal sealed class CageLevels : IAssetSource
         LevelGraph graph,
         Transform root,
         Color glow,
-        Action<TRig, PawnAtLabelCamTarget, PawnAtLabelCamTarget, PawnAtLabelCamTarget> setLooks,
         Func<Transform, TRig, CombatEfgNode, SequenceEfgNode> makeTalk
     )
         where TUncaged : WccUncagedEfgNode<TRig>, new()
@@ -235,7 +207,7 @@ internal sealed class CageLevels : IAssetSource
         var cultist = LookAt(marks, "cultist_look", "cultist");
         var elemental = LookAt(marks, "elemental_look", "elemental");
         var player = LookAt(marks, "player_look", "local_player");
-        setLooks(rig, cultist, elemental, player);
+        (rig.CultistLookAt, rig.ElementalLookAt, rig.PlayerLookAt) = (cultist, elemental, player);
         rig.CultistVcam = Close(marks, "cultist_cam", cultist.Transform, new(-0.8f, 0.5f, -2.6f));
         rig.ElementalVcam = Close(marks, "elemental_cam", elemental.Transform, new(0.9f, 0.7f, -3.2f));
         rig.PlayerVcam = Close(marks, "player_cam", player.Transform, new(-1, 0.6f, 2.6f));

@@ -35,7 +35,7 @@ internal static class ConclaveAreas
             }
         );
         statics.Model("white_circle", m => m.At(0, 0.02f, 8.5f).Ring(2.8f, 0.14f, 24, Color.White.Glowing(0.4f)));
-        rig.FieldStatics = [.. Children(statics)];
+        rig.Statics = [.. Children(statics)];
 
         rig.PlayerStandT = Mark(at, "player_stand", -1.2f, 0, 90);
         rig.ButternutStandT = Mark(at, "butternut_stand", 1.2f, 0, 270);
@@ -93,7 +93,7 @@ internal static class ConclaveAreas
             }
         );
         statics.Model("portal", m => Portal(m, new(0, 0, 10.2f), Hues.Violet));
-        rig.OublietteStatics = [.. Children(statics)];
+        rig.Statics = [.. Children(statics)];
 
         rig.PlayerSpawnT = Mark(at, "player_spawn", -1.2f, 0, 30);
         rig.ButternutSpawnT = Mark(at, "butternut_spawn", 1.2f, 0, 330);
@@ -179,10 +179,10 @@ internal static class ConclaveAreas
             );
         statics.Model("portal", m => Portal(m, new(4, 0, 8.6f), Hues.Slime));
         rig.PortalGo = statics.Find("portal")!.SceneObject;
-        rig.KitchenStatics = [.. Children(statics)];
+        rig.Statics = [.. Children(statics)];
 
         Passage(rig, at, alignment, portalX: 4, Hues.Slime);
-        rig.LookAtPlayer = LookAt(at, "player_look", Player);
+        rig.PlayerLookAt = LookAt(at, "player_look", Player);
         TwoShots(rig, at, z: 1.5f);
         rig.PumpkinVcam = Cam(at, "pumpkin_cam", new(-0.6f, 1.7f, -2.6f), pumpkin, lookUp: 0.3f);
         return rig;
@@ -230,7 +230,7 @@ internal static class ConclaveAreas
             statics.Model("duck", m => Duck(m, new(x, 0, z), yaw, size));
         statics.Model("portal", m => Portal(m, new(-4, 0, 8.6f), Hues.Pink));
         rig.PortalGo = statics.Find("portal")!.SceneObject;
-        rig.DiscoStatics = [.. Children(statics)];
+        rig.Statics = [.. Children(statics)];
 
         Passage(rig, at, alignment, portalX: -4, Hues.Pink);
         rig.PlayerLookAt = LookAt(at, "player_look", Player);
@@ -269,7 +269,7 @@ internal static class ConclaveAreas
                 m.Block(new(0, 0.4f, 9), new(5, 0.8f, 2), Color.White.Shaded(0.1f))
                     .Block(new(0, 0.85f, 9), new(5.2f, 0.1f, 2.2f), Hues.Gold)
         );
-        rig.ChapelStatics = [.. Children(statics)];
+        rig.Statics = [.. Children(statics)];
 
         var gourdon = at.Child("gourdon");
         gourdon.Model(
@@ -400,7 +400,7 @@ internal static class ConclaveAreas
     private static void TwoShots(WccConclaveAreaLevelRig rig, Transform at, float z)
     {
         rig.ButternutVcam = Cam(at, "butternut_cam", new(-3.6f, 1.8f, z - 0.9f), rig.ButternutLookAt.Transform);
-        rig.PlayerVcam = Cam(at, "player_cam", new(3.6f, 1.8f, z - 0.9f), rig.PlayerLook.Transform);
+        rig.PlayerVcam = Cam(at, "player_cam", new(3.6f, 1.8f, z - 0.9f), rig.PlayerLookAt.Transform);
     }
 
     private static IEnumerable<SceneObject> Children(Transform parent)

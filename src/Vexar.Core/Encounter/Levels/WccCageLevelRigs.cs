@@ -12,38 +12,19 @@ public abstract class WccCageLevelRig : LevelRig
     public SceneObject[] ElementCagedProps = [];
     public SceneObject[] ElementNotCagedProps = [];
     public ParticleEmitter ElementBreakFreeFx = null!;
-
-    public abstract PawnAtLabelCamTarget CultistLook { get; }
-    public abstract PawnAtLabelCamTarget ElementalLook { get; }
-    public abstract PawnAtLabelCamTarget PlayerLook { get; }
+    public PawnAtLabelCamTarget CultistLookAt = null!;
+    public PawnAtLabelCamTarget ElementalLookAt = null!;
+    public PawnAtLabelCamTarget PlayerLookAt = null!;
 
     /// <summary>The shots that every scene of the level lowers again.</summary>
     public IEnumerable<VirtualCamera> Shots => [CultistVcam, ElementalVcam, PlayerVcam];
 }
 
 /// <summary>The kitchen shrine, where the body elemental simmers.</summary>
-public sealed class WccKitchenLevelRig : WccCageLevelRig
-{
-    public PawnAtLabelCamTarget CultistLookAt = null!;
-    public PawnAtLabelCamTarget ElementalLookAt = null!;
-    public PawnAtLabelCamTarget PlayerLookAt = null!;
+public sealed class WccKitchenLevelRig : WccCageLevelRig;
 
-    public override PawnAtLabelCamTarget CultistLook => CultistLookAt;
-    public override PawnAtLabelCamTarget ElementalLook => ElementalLookAt;
-    public override PawnAtLabelCamTarget PlayerLook => PlayerLookAt;
-}
-
-/// <summary>A subway shrine of one of the four elements; its look-ats are named the other way round.</summary>
-public abstract class WccSubwayLevelRig : WccCageLevelRig
-{
-    public PawnAtLabelCamTarget LookAtCultist = null!;
-    public PawnAtLabelCamTarget LookAtElemental = null!;
-    public PawnAtLabelCamTarget LookAtPlayer = null!;
-
-    public override PawnAtLabelCamTarget CultistLook => LookAtCultist;
-    public override PawnAtLabelCamTarget ElementalLook => LookAtElemental;
-    public override PawnAtLabelCamTarget PlayerLook => LookAtPlayer;
-}
+/// <summary>A subway shrine of one of the four elements.</summary>
+public abstract class WccSubwayLevelRig : WccCageLevelRig;
 
 /// <summary>The air shrine.</summary>
 public sealed class WccSubwayAirLevelRig : WccSubwayLevelRig;
@@ -58,16 +39,7 @@ public sealed class WccSubwayFireLevelRig : WccSubwayLevelRig;
 public sealed class WccSubwayWaterLevelRig : WccSubwayLevelRig;
 
 /// <summary>The chapel shrine, where the soul elemental is kept in the choir.</summary>
-public sealed class WccChapelLevelRig : WccCageLevelRig
-{
-    public PawnAtLabelCamTarget CultistLookAt = null!;
-    public PawnAtLabelCamTarget ElementalLookAt = null!;
-    public PawnAtLabelCamTarget PlayerLookAt = null!;
-
-    public override PawnAtLabelCamTarget CultistLook => CultistLookAt;
-    public override PawnAtLabelCamTarget ElementalLook => ElementalLookAt;
-    public override PawnAtLabelCamTarget PlayerLook => PlayerLookAt;
-}
+public sealed class WccChapelLevelRig : WccCageLevelRig;
 
 /// <summary>
 /// The disco shrine, where the spirit elemental is kept under the dance floor: besides the cage, the player's duck
@@ -80,14 +52,7 @@ public sealed class WccDiscoLevelRig : WccCageLevelRig
     public Transform DuckWaypointB = null!;
     public Transform DuckWaypointC = null!;
     public Transform DuckWaypointD = null!;
-    public PawnAtLabelCamTarget CultistLookAt = null!;
-    public PawnAtLabelCamTarget ElementalLookAt = null!;
-    public PawnAtLabelCamTarget PlayerLookAt = null!;
     public VirtualCamera DuckVcam = null!;
     public PawnAtLabelCamTarget DuckLookAt = null!;
     public VirtualCamera GoogooAttackVcam = null!;
-
-    public override PawnAtLabelCamTarget CultistLook => CultistLookAt;
-    public override PawnAtLabelCamTarget ElementalLook => ElementalLookAt;
-    public override PawnAtLabelCamTarget PlayerLook => PlayerLookAt;
 }

@@ -36,12 +36,11 @@ public abstract class WccConclaveAreaLevelRig : LevelRig
     public VirtualCamera EstablishingShotVcam = null!;
     public VirtualCamera PlayerVcam = null!;
     public VirtualCamera ButternutVcam = null!;
+    public PawnAtLabelCamTarget PlayerLookAt = null!;
     public PawnAtLabelCamTarget ButternutLookAt = null!;
 
     /// <summary>The area's own scenery, shown only while a scene plays there.</summary>
-    protected abstract SceneObject[] Statics { get; }
-
-    public abstract PawnAtLabelCamTarget PlayerLook { get; }
+    public SceneObject[] Statics = [];
 
     public void SetStaticsEnabled(bool areEnabled)
     {
@@ -53,8 +52,6 @@ public abstract class WccConclaveAreaLevelRig : LevelRig
 /// <summary>The field where the conclave begins and ends, where the cultist comes for the player and Butternut.</summary>
 public sealed class WccConclaveFieldLevelRig : WccConclaveAreaLevelRig
 {
-    public SceneObject[] FieldStatics = [];
-    public PawnAtLabelCamTarget PlayerLookAt = null!;
     public VirtualCamera CultistVcam = null!;
     public PawnAtLabelCamTarget CultistLookAt = null!;
     public Transform PlayerStandT = null!;
@@ -66,16 +63,11 @@ public sealed class WccConclaveFieldLevelRig : WccConclaveAreaLevelRig
     public SceneObject[] CagesGo = [];
     public ParticleEmitter[] CagesAppearFx = [];
     public ParticleEmitter[] CagesDisappearFx = [];
-
-    protected override SceneObject[] Statics => FieldStatics;
-    public override PawnAtLabelCamTarget PlayerLook => PlayerLookAt;
 }
 
 /// <summary>The oubliette of the pocket dimension, where the two wake in cages.</summary>
 public sealed class WccConclaveOublietteLevelRig : WccConclaveAreaLevelRig
 {
-    public SceneObject[] OublietteStatics = [];
-    public PawnAtLabelCamTarget PlayerLookAt = null!;
     public VirtualCamera PortalVcam = null!;
     public ParticleEmitter PortalEnterFx = null!;
     public VirtualCamera CagePlayerVcam = null!;
@@ -90,9 +82,6 @@ public sealed class WccConclaveOublietteLevelRig : WccConclaveAreaLevelRig
     public Transform ButternutConvo0T = null!;
     public Transform PlayerGoToPortal0T = null!;
     public Transform ButternutGoToPortal0T = null!;
-
-    protected override SceneObject[] Statics => OublietteStatics;
-    public override PawnAtLabelCamTarget PlayerLook => PlayerLookAt;
 }
 
 /// <summary>An area that the two reach through one portal and leave through the next.</summary>
@@ -113,33 +102,21 @@ public abstract class WccConclavePassageLevelRig : WccConclaveAreaLevelRig
 /// <summary>The conclave's kitchen, where the cooks lie dead and a pumpkin watches.</summary>
 public sealed class WccConclaveKitchenLevelRig : WccConclavePassageLevelRig
 {
-    public SceneObject[] KitchenStatics = [];
-    public PawnAtLabelCamTarget LookAtPlayer = null!;
     public VirtualCamera PumpkinVcam = null!;
-
-    protected override SceneObject[] Statics => KitchenStatics;
-    public override PawnAtLabelCamTarget PlayerLook => LookAtPlayer;
 }
 
 /// <summary>The abandoned duck disco under the conclave, and its ducks.</summary>
 public sealed class WccConclaveDiscoLevelRig : WccConclavePassageLevelRig
 {
-    public SceneObject[] DiscoStatics = [];
-    public PawnAtLabelCamTarget PlayerLookAt = null!;
     public Animator? Duck0;
     public Animator? Duck1;
     public Animator? Duck2;
     public VirtualCamera DuckVcam = null!;
-
-    protected override SceneObject[] Statics => DiscoStatics;
-    public override PawnAtLabelCamTarget PlayerLook => PlayerLookAt;
 }
 
 /// <summary>The chapel of the ritual, where the fight is, and which crumbles once the ritual fails.</summary>
 public sealed class WccConclaveChapelLevelRig : WccConclaveAreaLevelRig
 {
-    public SceneObject[] ChapelStatics = [];
-    public PawnAtLabelCamTarget PlayerLookAt = null!;
     public VirtualCamera WccVcam = null!;
     public PawnAtLabelCamTarget ChanterLookAt = null!;
     public PawnAtLabelCamTarget CultistLookAt = null!;
@@ -156,7 +133,4 @@ public sealed class WccConclaveChapelLevelRig : WccConclaveAreaLevelRig
     public Transform ButternutSpawnT = null!;
     public Transform PlayerConvo0T = null!;
     public Transform ButternutConvo0T = null!;
-
-    protected override SceneObject[] Statics => ChapelStatics;
-    public override PawnAtLabelCamTarget PlayerLook => PlayerLookAt;
 }

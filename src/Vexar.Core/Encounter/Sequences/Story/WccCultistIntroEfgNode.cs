@@ -50,9 +50,9 @@ public abstract class WccCultistIntroEfgNode<TRig> : ScriptedEfgNode
             return;
         _playerPawn = player;
         Graph.PawnDirector.MakePawnsEssential(player, elemental, cultist);
-        _rig.CultistLook.SetTargetPawn(cultist);
-        _rig.ElementalLook.SetTargetPawn(elemental);
-        _rig.PlayerLook.SetTargetPawn(player);
+        _rig.CultistLookAt.SetTargetPawn(cultist);
+        _rig.ElementalLookAt.SetTargetPawn(elemental);
+        _rig.PlayerLookAt.SetTargetPawn(player);
         if (ResetsCage)
         {
             foreach (var prop in _rig.ElementCagedProps)
