@@ -75,7 +75,12 @@ internal sealed class Monkey(ScenarioRun run, Random random)
             case < 80:
                 var key = Keys[(int)(pick * Keys.Length)];
                 var modifier = Modifiers[(int)(x * Modifiers.Length)];
-                Player.HoldKey(key, y < 0.8f ? 0 : seconds * 1.5f, modifier);
+                var held = y < 0.8f ? 0 : seconds * 1.5f;
+                // Keys are told, as some lead far: Escape closes a screen, and Control and Space log a tester in.
+                run.Trace(
+                    $"monkey {(held > 0 ? "holds" : "taps")} {(modifier == Key.None ? "" : $"{modifier}+")}{key}"
+                );
+                Player.HoldKey(key, held, modifier);
                 break;
             case < 85:
                 Type(pick, seconds);

@@ -68,15 +68,25 @@ internal sealed partial class MonkeyRoutes
         _run.StepFor(1);
     }
 
-    private bool IsTester => _run.Game.Get<IUserPresence>().IsTester;
+    /// <summary>
+    /// Whether the monkey plays its own tester, whose character its tools raised and filled. Random keys may have
+    /// logged in another: the plain player, or the tester whom the login's shortcut fills in, who is a tester too but
+    /// has a character of its own.
+    /// </summary>
+    private bool IsTheTester =>
+        string.Equals(
+            _run.Game.Get<IUserPresence>().CurrentLocalUser?.User.Email,
+            Tester.Email,
+            StringComparison.OrdinalIgnoreCase
+        );
 
     /// <summary>
-    /// With the settings open: a plain player logs in as a tester first and opens them again; the tester's settings
-    /// are then switched on, as the tools show only with them.
+    /// With the settings open: any other account logs in as the monkey's tester first and opens them again; the
+    /// tester's settings are then switched on, as the tools show only with them.
     /// </summary>
     private bool AsTester()
     {
-        if (!IsTester && !(LogInAsTester() && _tour.TryOpen(_settingsTitle)))
+        if (!IsTheTester && !(LogInAsTester() && _tour.TryOpen(_settingsTitle)))
             return false;
         var config = _run.Game.Get<IConfig>();
         return SwitchOn(config, "App", "Show Advanced Settings", Configs.ShowSettingsAdvancedEnabled)
@@ -110,7 +120,7 @@ internal sealed partial class MonkeyRoutes
         new(
             name,
             () =>
-                (IsTester || (_tour.TryOpen(_settingsTitle) && LogInAsTester()))
+                (IsTheTester || (_tour.TryOpen(_settingsTitle) && LogInAsTester()))
                 && (title is null || _tour.TryOpen(title))
                 && deeper()
         );
@@ -129,6 +139,31 @@ internal sealed partial class MonkeyRoutes
         _run.Trace($"monkey's level: {Character?.Stats.Level}");
         return true;
     }
+
+    /// <summary>
+    /// The level that a way wants, raised again from the map where the character stands below it (a level given to
+    /// another account, or one that random play on the tools' slider set lower), and back to the map.
+    /// </summary>
+    private bool AtLevel(int level)
+    {
+        if (Character is not { } character)
+            return false;
+        if (character.Stats.Level >= level)
+            return true;
+        _run.Trace($"monkey's level is {character.Stats.Level}, below {level}: it raises it again");
+        return UseTool(RaiseTheLevel) && _tour.TryBackToMap() && Character?.Stats.Level >= level;
+    }
+
+    /// <summary>A charm slot that the character's level has unlocked, whose press opens the charms.</summary>
+    private Target UnlockedCharmSlot() =>
+        Target
+            .With<ItemSlotWidget>(widget =>
+                widget.SceneObject.IsActive
+                && widget.EquippedSlot.HasValOut(out var held)
+                && held is CharmSlot charm
+                && Character?.Stats.Level >= charm.RequiredLevel
+            )
+            .Within(Mannequin);
 
     /// <summary>
     /// A shield hex from the developers' list of hexes, and the moss and embers of a wand from their list of

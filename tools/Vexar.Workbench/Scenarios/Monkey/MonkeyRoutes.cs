@@ -95,7 +95,15 @@ internal sealed partial class MonkeyRoutes
             Tool("the map report", ReadTheMapReport),
             Tool("the mutators", LookAtTheMutators),
             Tool("the loading screen", WatchTheLoadingScreen),
-            AsTester("the charm slots", profile, () => Go(SlotOf<CharmSlot>()) && Wait(MannequinSteps.CharmTab, 5)),
+            AsTester(
+                "the charm slots",
+                null,
+                () =>
+                    AtLevel(CharmSlot.First.RequiredLevel)
+                    && tour.TryOpen(profile)
+                    && Go(UnlockedCharmSlot())
+                    && Wait(MannequinSteps.CharmTab, 5)
+            ),
             AsTester("the crafting table", null, () => Holding(Moss, Embers) && tour.TryOpen(crafting) && CraftAWand()),
             new("a mail", ReadTheMail),
             AsTester("the card for no attack", null, Unarmed),
