@@ -1,6 +1,5 @@
 using System.CommandLine;
 using System.Net;
-using Vexar.Core.App;
 using Vexar.Server;
 
 InvariantCulture.Hold();

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Vexar.Assets;
 
 namespace Vexar.Core.Tests;
 

@@ -1,5 +1,3 @@
-using Vexar.Assets;
-
 namespace Vexar.Core.Tests;
 
 public sealed class MeshBuilderTests

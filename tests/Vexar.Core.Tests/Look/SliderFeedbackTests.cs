@@ -1,5 +1,4 @@
 using System.Reflection;
-using Vexar.Assets;
 
 namespace Vexar.Core.Tests;
 

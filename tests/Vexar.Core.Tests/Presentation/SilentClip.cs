@@ -1,5 +1,3 @@
-using Vexar.Assets;
-
 namespace Vexar.Core.Tests;
 
 /// <summary>A second of silence, for the tests that play, loop and mix voices.</summary>

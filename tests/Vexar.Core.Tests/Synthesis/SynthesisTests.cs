@@ -1,5 +1,3 @@
-using Vexar.Assets;
-using Vexar.Engine;
 using static Vexar.Assets.Instruments;
 
 namespace Vexar.Core.Tests;

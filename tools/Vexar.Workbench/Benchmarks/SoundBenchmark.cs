@@ -1,4 +1,3 @@
-using Vexar.Assets;
 using static Vexar.Assets.Instruments;
 
 namespace Vexar.Workbench;

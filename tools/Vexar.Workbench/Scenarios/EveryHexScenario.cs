@@ -3,7 +3,6 @@ using Vexar.Core.Content;
 using Vexar.Core.Encounter;
 using Vexar.Core.Presentation;
 using Vexar.Core.Ui;
-using Vexar.Engine;
 using Vexar.Utilities;
 
 namespace Vexar.Workbench;

@@ -1,5 +1,3 @@
-using Newtonsoft.Json;
-
 namespace Vexar.Core.Tests;
 
 public sealed class SystemListenerTests : DeliveryTest

@@ -1,6 +1,3 @@
-using Vexar.Assets;
-using Vexar.Core.Encounter;
-
 namespace Vexar.Core.Tests;
 
 public sealed class LevelAudioTests : IDisposable

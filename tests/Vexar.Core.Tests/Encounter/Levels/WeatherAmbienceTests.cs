@@ -1,7 +1,3 @@
-using Vexar.Assets;
-using Vexar.Core.Encounter;
-using Vexar.Core.Map;
-
 namespace Vexar.Core.Tests;
 
 public sealed class WeatherAmbienceTests : IDisposable

@@ -1,6 +1,5 @@
 using Vexar.Core.Encounter;
 using Vexar.Core.Presentation;
-using Vexar.Engine;
 
 namespace Vexar.Workbench;
 

@@ -4,7 +4,6 @@ using Vexar.Core.Content;
 using Vexar.Core.Encounter;
 using Vexar.Core.Map;
 using Vexar.Core.Ui;
-using Vexar.Engine;
 using Vexar.Utilities;
 
 namespace Vexar.Workbench;

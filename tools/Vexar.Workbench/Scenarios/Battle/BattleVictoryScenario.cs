@@ -4,7 +4,6 @@ using Vexar.Core.Content;
 using Vexar.Core.Encounter;
 using Vexar.Core.Presentation;
 using Vexar.Core.Ui;
-using Vexar.Engine;
 
 namespace Vexar.Workbench;
 

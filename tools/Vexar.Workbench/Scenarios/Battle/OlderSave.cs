@@ -1,6 +1,5 @@
 using Microsoft.Data.Sqlite;
 using Newtonsoft.Json.Linq;
-using Vexar.Engine;
 
 namespace Vexar.Workbench;
 

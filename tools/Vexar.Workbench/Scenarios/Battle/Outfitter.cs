@@ -6,7 +6,6 @@ using Vexar.Core.Map;
 using Vexar.Core.Presentation;
 using Vexar.Core.Ui;
 using Vexar.Core.Web;
-using Vexar.Engine;
 using Vexar.Utilities;
 
 namespace Vexar.Workbench;

@@ -6,7 +6,6 @@ using Vexar.Core.Flows;
 using Vexar.Core.Map;
 using Vexar.Core.Ui;
 using Vexar.Core.Web;
-using Vexar.Engine;
 using Vexar.Utilities;
 using static Vexar.Workbench.MannequinSteps;
 

@@ -4,7 +4,6 @@ using Vexar.Core.Content;
 using Vexar.Core.Flows;
 using Vexar.Core.Ui;
 using Vexar.Core.Web;
-using Vexar.Engine;
 using Vexar.Utilities;
 
 namespace Vexar.Workbench;

@@ -1,7 +1,6 @@
 using Vexar.Core.Character;
 using Vexar.Core.Content;
 using Vexar.Core.Ui;
-using Vexar.Engine;
 using Vexar.Utilities;
 
 namespace Vexar.Workbench;

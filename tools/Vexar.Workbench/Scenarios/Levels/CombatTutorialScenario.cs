@@ -5,7 +5,6 @@ using Vexar.Core.Encounter;
 using Vexar.Core.Map;
 using Vexar.Core.Ui;
 using Vexar.Core.Web;
-using Vexar.Engine;
 using Vexar.Utilities;
 
 namespace Vexar.Workbench;

@@ -1,12 +1,10 @@
 using System.Numerics;
-using Vexar.Assets;
 using Vexar.Core.App;
 using Vexar.Core.Content;
 using Vexar.Core.Flows;
 using Vexar.Core.Map;
 using Vexar.Core.Presentation;
 using Vexar.Core.Web;
-using Vexar.Engine;
 using Vexar.Server;
 using Vexar.Utilities;
 

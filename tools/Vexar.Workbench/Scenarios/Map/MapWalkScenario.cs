@@ -2,7 +2,6 @@ using System.Numerics;
 using Vexar.Core.App;
 using Vexar.Core.Map;
 using Vexar.Core.Presentation;
-using Vexar.Engine;
 using Vexar.Utilities;
 
 namespace Vexar.Workbench;

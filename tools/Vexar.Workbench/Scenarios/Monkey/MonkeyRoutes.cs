@@ -4,7 +4,6 @@ using Vexar.Core.Flows;
 using Vexar.Core.Map;
 using Vexar.Core.Presentation;
 using Vexar.Core.Ui;
-using Vexar.Engine;
 using Vexar.Server;
 using Vexar.Utilities;
 

@@ -1,5 +1,4 @@
 using Vexar.Core.Ui;
-using Vexar.Engine;
 
 namespace Vexar.Workbench;
 

@@ -1,7 +1,6 @@
 using Vexar.Core.App;
 using Vexar.Core.Map;
 using Vexar.Core.Presentation;
-using Vexar.Engine;
 
 namespace Vexar.Workbench;
 

@@ -2,7 +2,6 @@ using Vexar.Core.Content;
 using Vexar.Core.Flows;
 using Vexar.Core.Presentation;
 using Vexar.Core.Ui;
-using Vexar.Engine;
 
 namespace Vexar.Workbench;
 

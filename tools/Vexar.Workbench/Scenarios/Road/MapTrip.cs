@@ -5,7 +5,6 @@ using Vexar.Core.Flows;
 using Vexar.Core.Map;
 using Vexar.Core.Presentation;
 using Vexar.Core.Ui;
-using Vexar.Engine;
 using Vexar.Utilities;
 
 namespace Vexar.Workbench;

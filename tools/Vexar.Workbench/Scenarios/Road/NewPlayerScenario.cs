@@ -7,7 +7,6 @@ using Vexar.Core.Encounter;
 using Vexar.Core.Map;
 using Vexar.Core.Ui;
 using Vexar.Core.Web;
-using Vexar.Engine;
 
 namespace Vexar.Workbench;
 

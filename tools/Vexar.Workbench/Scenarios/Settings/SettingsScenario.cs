@@ -4,7 +4,6 @@ using Vexar.Core.Flows;
 using Vexar.Core.Presentation;
 using Vexar.Core.Ui;
 using Vexar.Core.Web;
-using Vexar.Engine;
 using Vexar.Server;
 
 namespace Vexar.Workbench;

@@ -2,7 +2,6 @@ using Vexar.Core.Content;
 using Vexar.Core.Map;
 using Vexar.Core.Ui;
 using Vexar.Core.Web;
-using Vexar.Engine;
 
 namespace Vexar.Workbench;
 

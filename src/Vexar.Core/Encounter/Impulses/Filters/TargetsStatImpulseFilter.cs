@@ -1,5 +1,3 @@
-using Newtonsoft.Json;
-
 namespace Vexar.Core.Encounter;
 
 /// <summary>Passes impulses aimed at one stat.</summary>

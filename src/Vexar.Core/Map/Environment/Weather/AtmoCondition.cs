@@ -1,5 +1,3 @@
-using Newtonsoft.Json;
-
 namespace Vexar.Core.Map;
 
 /// <summary>The air: temperatures in kelvin, pressure in hectopascal, humidity in percent.</summary>

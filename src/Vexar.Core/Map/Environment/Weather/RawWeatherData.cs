@@ -1,5 +1,3 @@
-using Newtonsoft.Json;
-
 namespace Vexar.Core.Map;
 
 /// <summary>The weather as the weather service reports it.</summary>

@@ -1,5 +1,3 @@
-using Newtonsoft.Json;
-
 namespace Vexar.Core.Map;
 
 /// <summary>One thing that the weather is doing.</summary>

@@ -1,5 +1,3 @@
-using Newtonsoft.Json;
-
 namespace Vexar.Core.Map;
 
 /// <summary>The day's sunrise and sunset at a place.</summary>

@@ -1,5 +1,3 @@
-using Newtonsoft.Json;
-
 namespace Vexar.Core.Map;
 
 /// <summary>The wind's speed in metres a second, and its direction in degrees.</summary>
