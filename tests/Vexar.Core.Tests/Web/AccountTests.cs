@@ -2,9 +2,9 @@ namespace Vexar.Core.Tests;
 
 public sealed class AccountTests : IDisposable
 {
-    private readonly HeadlessHost _host = new();
+    private readonly ScratchDataFolder _scratch = new("vexar-account");
 
-    public void Dispose() => _host.Dispose();
+    public void Dispose() => _scratch.Dispose();
 
     [Fact]
     public void The_saved_login_is_encrypted_survives_a_restart_and_is_gone_once_cleared()
@@ -13,35 +13,28 @@ public sealed class AccountTests : IDisposable
         var (cache, restarted) = (new ServerConnectionCache(), new ServerConnectionCache());
         SystemSet.Start(new DevicePlayerPrefsSystem(isReadonly: false), cache, restarted);
         var login = new ServerConnectionInfo(new("u1"), ServerTarget.Dev, new("secret"));
-        try
+        cache.SaveConnectionInfo(login);
+        // Every file is looked in, the login's own among them, as this folder holds nothing but what the save wrote.
+        var files = Directory.GetFiles(folder.FullPath, "*", SearchOption.AllDirectories);
+        Assert.Contains(files, file => Path.GetFileName(file) == "login.json");
+        foreach (var file in files)
         {
-            PreferenceStore.Current = new(folder);
-            cache.SaveConnectionInfo(login);
-            foreach (
-                var file in Directory.GetFiles(folder.PathOf("login-keys")).Append(folder.PathOf("preferences.json"))
-            )
-            {
-                Assert.DoesNotContain("secret", File.ReadAllText(file));
-                Assert.True(
-                    OperatingSystem.IsWindows()
-                        || File.GetUnixFileMode(file) == (UnixFileMode.UserRead | UnixFileMode.UserWrite)
-                );
-            }
-
-            PreferenceStore.Current = new(folder);
-            Assert.Equal(login, restarted.TryGetCachedConnectionForServer(ServerTarget.Dev).Val);
-            Assert.True(restarted.TryGetCachedConnectionForServer(ServerTarget.Production).IsNone);
-
-            restarted.ClearCachedConnectionForServer(ServerTarget.Dev);
-            Assert.False(new PreferenceStore(folder).Has("connection_info_Dev"));
-
-            PreferenceStore.Current.SetText("connection_info_Dev", "\"tampered!\"");
-            Assert.True(restarted.TryGetCachedConnectionForServer(ServerTarget.Dev).IsNone);
+            Assert.DoesNotContain("secret", File.ReadAllText(file));
+            Assert.True(
+                OperatingSystem.IsWindows()
+                    || File.GetUnixFileMode(file) == (UnixFileMode.UserRead | UnixFileMode.UserWrite)
+            );
         }
-        finally
-        {
-            PreferenceStore.Current = new();
-        }
+
+        PreferenceStore.Current = new(folder);
+        Assert.Equal(login, restarted.TryGetCachedConnectionForServer(ServerTarget.Dev).Val);
+        Assert.True(restarted.TryGetCachedConnectionForServer(ServerTarget.Production).IsNone);
+
+        restarted.ClearCachedConnectionForServer(ServerTarget.Dev);
+        Assert.False(new PreferenceStore(folder).Has("connection_info_Dev"));
+
+        PreferenceStore.Current.SetText("connection_info_Dev", "\"tampered!\"");
+        Assert.True(restarted.TryGetCachedConnectionForServer(ServerTarget.Dev).IsNone);
     }
 
     [Fact]
@@ -55,29 +48,21 @@ public sealed class AccountTests : IDisposable
         );
         SystemSet.Start(new DevicePlayerPrefsSystem(isReadonly: false), cache, restarted, damaged);
         var login = new ServerConnectionInfo(new("u1"), ServerTarget.Dev, new("secret"));
-        try
-        {
-            PreferenceStore.Current = new(folder);
-            cache.SaveConnectionInfo(login);
+        cache.SaveConnectionInfo(login);
 
-            ServerConnectionCache.ReadyAhead();
-            Assert.Equal(login, restarted.TryGetCachedConnectionForServer(ServerTarget.Dev).Val);
+        ServerConnectionCache.ReadyAhead();
+        Assert.Equal(login, restarted.TryGetCachedConnectionForServer(ServerTarget.Dev).Val);
 
-            // The next start readies the ring afresh, and finds what was damaged while the game was down.
-            var keys = Directory.GetFiles(folder.PathOf("login-keys"), "*.xml");
-            foreach (var key in keys)
-                File.WriteAllText(key, "");
-            ServerConnectionCache.ReadyAhead();
-            Assert.True(damaged.TryGetCachedConnectionForServer(ServerTarget.Dev).IsNone);
-            Assert.All(keys, key => Assert.False(File.Exists(key)));
-            damaged.SaveConnectionInfo(login);
-            Assert.Equal(login, damaged.TryGetCachedConnectionForServer(ServerTarget.Dev).Val);
-            Assert.Empty(_host.Errors);
-        }
-        finally
-        {
-            PreferenceStore.Current = new();
-        }
+        // The next start readies the ring afresh, and finds what was damaged while the game was down.
+        var keys = Directory.GetFiles(folder.PathOf("login-keys"), "*.xml");
+        foreach (var key in keys)
+            File.WriteAllText(key, "");
+        ServerConnectionCache.ReadyAhead();
+        Assert.True(damaged.TryGetCachedConnectionForServer(ServerTarget.Dev).IsNone);
+        Assert.All(keys, key => Assert.False(File.Exists(key)));
+        damaged.SaveConnectionInfo(login);
+        Assert.Equal(login, damaged.TryGetCachedConnectionForServer(ServerTarget.Dev).Val);
+        Assert.Empty(_scratch.Host.Errors);
     }
 
     [Theory]
@@ -138,31 +123,23 @@ public sealed class AccountTests : IDisposable
         var (cache, restarted) = (new ServerConnectionCache(), new ServerConnectionCache());
         SystemSet.Start(new DevicePlayerPrefsSystem(isReadonly: false), cache, restarted);
         var login = new ServerConnectionInfo(new("u1"), ServerTarget.Dev, new("secret"));
-        try
-        {
-            PreferenceStore.Current = new(folder);
-            cache.SaveConnectionInfo(login);
-            var keys = Directory.GetFiles(folder.PathOf("login-keys"), "*.xml");
-            foreach (var key in keys)
-                File.WriteAllText(key, damage);
+        cache.SaveConnectionInfo(login);
+        var keys = Directory.GetFiles(folder.PathOf("login-keys"), "*.xml");
+        foreach (var key in keys)
+            File.WriteAllText(key, damage);
 
-            Assert.True(restarted.TryGetCachedConnectionForServer(ServerTarget.Dev).IsNone);
-            restarted.SaveConnectionInfo(login);
-            Assert.Equal(login, restarted.TryGetCachedConnectionForServer(ServerTarget.Dev).Val);
-            Assert.All(keys, key => Assert.False(File.Exists(key)));
-            Assert.All(
-                keys,
-                key =>
-                    Assert.NotEmpty(
-                        Directory.GetFiles(folder.PathOf("login-keys"), $"{Path.GetFileName(key)}.unreadable-*")
-                    )
-            );
-            Assert.Empty(_host.Errors);
-        }
-        finally
-        {
-            PreferenceStore.Current = new();
-        }
+        Assert.True(restarted.TryGetCachedConnectionForServer(ServerTarget.Dev).IsNone);
+        restarted.SaveConnectionInfo(login);
+        Assert.Equal(login, restarted.TryGetCachedConnectionForServer(ServerTarget.Dev).Val);
+        Assert.All(keys, key => Assert.False(File.Exists(key)));
+        Assert.All(
+            keys,
+            key =>
+                Assert.NotEmpty(
+                    Directory.GetFiles(folder.PathOf("login-keys"), $"{Path.GetFileName(key)}.unreadable-*")
+                )
+        );
+        Assert.Empty(_scratch.Host.Errors);
     }
 
     [Fact]
