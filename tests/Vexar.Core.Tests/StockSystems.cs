@@ -22,4 +22,13 @@ internal static class StockSystems
             new EncounterReraririSystem(),
             new VirtualEncounterWorld(),
         ];
+
+    /// <summary>A player without the testers' or developers' roles, logged in as this character.</summary>
+    public static IUserPresence PlayerOf(ICharacter character) =>
+        Stub.Of<IUserPresence>(
+            ("CurrentLocalCharacter", character),
+            ("LocalCharacterO", character.Some()),
+            ("IsTester", false),
+            ("IsDev", false)
+        );
 }

@@ -22,12 +22,7 @@ public sealed class MapIdleWorkTests : IDisposable
             _host,
             _navigator,
             new AppFlowSystem(),
-            Stub.Of<IUserPresence>(
-                ("LocalCharacterO", character.Some()),
-                ("CurrentLocalCharacter", character),
-                ("IsTester", false),
-                ("IsDev", false)
-            ),
+            StockSystems.PlayerOf(character),
             Stub.Of<ITutorials>(("IsTutorialCurrentlyActive", () => _isTeaching)),
             Stub.Of<ILateClaims>((nameof(ILateClaims.Update_Retry), () => _calls.Add("late claims")))
         );

@@ -39,12 +39,7 @@ public sealed class MapMailTests : IDisposable
             _host,
             new AppFlowSystem(),
             new AppNavigatorSystem(),
-            Stub.Of<IUserPresence>(
-                ("CurrentLocalCharacter", character),
-                ("LocalCharacterO", character.Some()),
-                ("IsTester", false),
-                ("IsDev", false)
-            ),
+            StockSystems.PlayerOf(character),
             Stub.Of<ISharedUserHeaderUi>(
                 ("Do", () => _calls.Add("header")),
                 (nameof(ISharedUserHeaderUi.SetStyle), (UserHeaderStyle _) => { }),

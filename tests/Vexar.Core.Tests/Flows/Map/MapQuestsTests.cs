@@ -32,12 +32,7 @@ public sealed class MapQuestsTests : IDisposable
         );
         _ = new UiStage(
             _host,
-            Stub.Of<IUserPresence>(
-                ("LocalCharacterO", character.Some()),
-                ("CurrentLocalCharacter", character),
-                ("IsTester", false),
-                ("IsDev", false)
-            ),
+            StockSystems.PlayerOf(character),
             Stub.Of<ICharacterRecordsApi>(
                 ("IsBusy", () => _recordsAnswer is not null),
                 (

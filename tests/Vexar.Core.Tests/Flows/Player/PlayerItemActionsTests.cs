@@ -19,12 +19,7 @@ public sealed class PlayerItemActionsTests : IDisposable
         );
         _stage = new(
             _host,
-            Stub.Of<IUserPresence>(
-                ("CurrentLocalCharacter", character),
-                ("LocalCharacterO", character.Some()),
-                ("IsTester", false),
-                ("IsDev", false)
-            ),
+            StockSystems.PlayerOf(character),
             Stub.Of<ICharacterInventoryApi>(
                 (
                     nameof(ICharacterInventoryApi.DiscardItemsAndApplyToInventory),

@@ -20,12 +20,7 @@ public sealed class PlayerMainStoreTests : IDisposable
         );
         _stage = new(
             _host,
-            Stub.Of<IUserPresence>(
-                ("CurrentLocalCharacter", character),
-                ("LocalCharacterO", character.Some()),
-                ("IsTester", false),
-                ("IsDev", false)
-            ),
+            StockSystems.PlayerOf(character),
             Stub.Of<IStoreApi>(
                 (
                     nameof(IStoreApi.PullStore),
