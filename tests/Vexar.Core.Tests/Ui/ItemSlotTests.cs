@@ -141,25 +141,9 @@ public sealed class ItemSlotTests : IDisposable
     {
         var (a, b) = TwoItems();
         InventoryItem? inspected = null;
-        var token = _stage.Ui.Do(
-            _stage.Views.EncounterExitWithRewards,
-            new EncounterExitWithRewardsViewController.Model(
-                default,
-                default,
-                "Victory",
-                default,
-                default,
-                0,
-                0,
-                [new(a.IdAsInventoryItem, 2), new(b.IdAsInventoryItem, 1), new(a.IdAsInventoryItem, 3)],
-                [],
-                false,
-                false,
-                null,
-                null,
-                item => inspected = item,
-                () => { }
-            )
+        var token = ShowVictory(
+            [new(a.IdAsInventoryItem, 2), new(b.IdAsInventoryItem, 1), new(a.IdAsInventoryItem, 3)],
+            item => inspected = item
         );
         _host.StepFor(3);
 
@@ -184,26 +168,7 @@ public sealed class ItemSlotTests : IDisposable
     {
         var (a, b) = TwoItems();
         var inspected = new List<InventoryItem>();
-        _stage.Ui.Do(
-            _stage.Views.EncounterExitWithRewards,
-            new EncounterExitWithRewardsViewController.Model(
-                default,
-                default,
-                "Victory",
-                default,
-                default,
-                0,
-                0,
-                [new(a.IdAsInventoryItem, 1), new(b.IdAsInventoryItem, 2)],
-                [],
-                false,
-                false,
-                null,
-                null,
-                inspected.Add,
-                () => { }
-            )
-        );
+        ShowVictory([new(a.IdAsInventoryItem, 1), new(b.IdAsInventoryItem, 2)], inspected.Add);
         _host.StepFor(3);
 
         var name = Scenes
@@ -252,6 +217,29 @@ public sealed class ItemSlotTests : IDisposable
         Assert.Equal("Newt Eye x3", tooltip.Fab.Val._titleText.Tmp.Text);
         Assert.Empty(_host.Errors);
     }
+
+    // The victory screen of a fight that won these items and nothing else.
+    private UiToken ShowVictory(ItemAndQuantity[] won, Action<InventoryItem> inspect) =>
+        _stage.Ui.Do(
+            _stage.Views.EncounterExitWithRewards,
+            new EncounterExitWithRewardsViewController.Model(
+                Viewer: default,
+                Owner: default,
+                TitleStr: "Victory",
+                BodyStrO: default,
+                DetailsStrO: default,
+                XpInitial: 0,
+                XpGained: 0,
+                Items: won,
+                Currency: [],
+                ShowBodyText: false,
+                AllowAds: false,
+                OnLoadAd: null,
+                OnShowAd: null,
+                OnInspect: inspect,
+                OnContinue: () => { }
+            )
+        );
 
     private (InventoryItem, InventoryItem) TwoItems() => TestItems.Add(_stage);
 
