@@ -89,12 +89,6 @@ public sealed class Player(ScenarioRun run)
         DragBetween(start, start + distance * Display.Width / Display.ReferenceWidth, seconds);
     }
 
-    public void DragOnto(Target target, Target destination, float seconds = 0.3f)
-    {
-        var end = WaitFor(destination);
-        DragBetween(Announce("drag", target), end.LocalToScreen(end.Rect.Center)!.Value, seconds);
-    }
-
     public void DragBetween(Vector2 startPixel, Vector2 endPixel, float seconds = 0.3f)
     {
         PushAt(startPixel);
