@@ -197,6 +197,24 @@ internal sealed class DuelArena : IDisposable
 
     private static int LiveDeliveries() => Scenes.FindAll<AbstractDeliveryChassis>().Count(body => body.HasM);
 
+    /// <summary>The longest that a live delivery still has to run before the lifetime of its kind ends it.</summary>
+    private float LongestLifeLeft()
+    {
+        var lifetimes = Content
+            .GetAll<DeliveryDefinition>()
+            .ToLookup(
+                kind => kind.KestrumName,
+                kind =>
+                    kind.Rules.OfType<ExpiresAfterTimeRuleModel>().Select(rule => rule.Lifetime).DefaultIfEmpty(0).Min()
+            );
+        return Scenes
+            .FindAll<AbstractDeliveryChassis>()
+            .Where(body => body.HasM)
+            .Select(body => lifetimes[body.DebugLabel].DefaultIfEmpty(0).Max() - body.ElapsedLifeTime)
+            .Append(0)
+            .Max();
+    }
+
     private static int LiveEffects() =>
         Scenes.FindAll<SustainedFx>().Count(fx => fx.HasM) + Scenes.FindAll<ImpulseFx>().Count(fx => fx.HasM);
 
@@ -213,7 +231,9 @@ internal sealed class DuelArena : IDisposable
             },
             withinSeconds: 5
         );
-        _run.WaitUntil(() => LiveDeliveries() == 0 && LiveEffects() == 0, withinSeconds: 5);
+        // A delivery made as the fight ended, such as a creeping field, runs out the life that its kind gives it with
+        // nobody left on the board, and its effects fade only after that.
+        _run.WaitUntil(() => LiveDeliveries() == 0 && LiveEffects() == 0, withinSeconds: LongestLifeLeft() + 5);
         _stage.ResetSides();
 
         // A body back in its pool keeps its place in its animation, and the next fight would start a frame apart.
