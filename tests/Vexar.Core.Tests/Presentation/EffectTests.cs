@@ -46,6 +46,31 @@ public sealed class EffectTests : IDisposable
     }
 
     [Fact]
+    public void ALastingEffectStoppedDuringAPauseAfterItsTargetWentRunsOut()
+    {
+        // A field's glow with its trail, moving with its body until the body is gone and the encounter held.
+        var body = new SceneObject().Transform;
+        var glow = Play("default_locus_fxs", body.GetTref())!;
+        for (var i = 0; i < 20; i++)
+        {
+            body.Position += new Vector3(0, 0, 0.1f);
+            _host.Step();
+        }
+        Assert.True(Particles > 0);
+        body.SceneObject.DestroyNow();
+        _host.StepFor(0.2f);
+        _stage.Clock.Pause();
+        _host.StepFor(0.5f);
+
+        glow.Stop();
+        _host.StepFor(2);
+        Assert.Equal((0, 0), (PresentationStage.PlayingEffects, Particles));
+        _stage.Clock.Play();
+        _host.StepFor(0.5f);
+        Assert.Equal((0, 0), (PresentationStage.PlayingEffects, Particles));
+    }
+
+    [Fact]
     public void AnOldTokenDoesNotReachTheInstancesNextUse()
     {
         var old = Play("staged_burn_fxs")!;
@@ -59,5 +84,7 @@ public sealed class EffectTests : IDisposable
         Assert.Empty(_host.Errors);
     }
 
-    private FxsToken? Play(string name) => _stage.Play(name, StaticTref.Default, HexStyle.Default);
+    private FxsToken? Play(string name) => Play(name, StaticTref.Default);
+
+    private FxsToken? Play(string name, ITref target) => _stage.Play(name, target, HexStyle.Default);
 }
