@@ -123,6 +123,10 @@ public sealed class StartupScene : IAssetSource
         );
         var glow = root.Picture("glow").At(Alignment.Center, 900, 900);
         var emblem = root.Picture("logo_vexar").At(Alignment.Center, 560, 560);
+        // Painted now, before the first frame, rather than inside the frame that must show them at once: the two are
+        // the largest sprites of the start, and took 40-100 ms of it.
+        _ = glow.Sprite?.Texture;
+        _ = emblem.Sprite?.Texture;
         return root.Add<StartupSplash>(splash =>
         {
             splash._colorLerpers =

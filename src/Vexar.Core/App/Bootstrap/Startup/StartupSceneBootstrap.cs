@@ -34,6 +34,8 @@ public sealed partial class StartupSceneBootstrap : Behaviour, IAppLoadPermitter
     private SceneOperation? _sceneLoadOp;
     private LoadingPhase _currentPhase;
     private float _loadingProgress;
+    private int _startFrame;
+    private bool _isLoadDue;
 
     /// <summary>What the start-up screen says that it is doing.</summary>
     public enum LoadingPhase
@@ -80,6 +82,12 @@ public sealed partial class StartupSceneBootstrap : Behaviour, IAppLoadPermitter
             _ => 0,
         };
         Application.TargetFrameRate = LoadingFrameRate;
+
+        // Starting a thread waits until it runs, which on a busy machine, or while a collection holds every thread,
+        // took some 30 ms of the first frame. Woken with the scene, before the first frame, they start while the
+        // program still waits for its server.
+        ServerConnectionCache.ReadyAhead();
+        WebWarmer.Start();
     }
 
     protected override void OnStart()
@@ -90,19 +98,25 @@ public sealed partial class StartupSceneBootstrap : Behaviour, IAppLoadPermitter
         // slowed the start down and held some 20 MB more for good.
         if (!CodeWarmer.IsCompiledAhead(typeof(StartupSceneBootstrap).Assembly))
             CodeWarmer.Start("login", IsLoginCode, GameAssemblies);
-        WebWarmer.Start();
-        ServerConnectionCache.ReadyAhead();
         _popUp.Close();
         RefreshScreenForSafeCanvasSpace();
-        _appInfoM = new AppInfoLoader().Load() | AppInfoModel.Unknown;
-        _releaseText.Text = $"{TitleAt(WallClock.UtcNow)}\n{_appInfoM.GetFullVersionString()}";
-        _console.MeasureWidth();
         InitAnalytics();
-        InitAdjust(new(EnterLoad));
+        InitAdjust(new(() => _isLoadDue = true));
+        _startFrame = FrameTime.Frame;
     }
 
     protected override void OnStep()
     {
+        // The first frame shows the splash, and its drawing readies the device, which on a software driver takes most
+        // of a frame by itself; everything under the splash begins in the next.
+        if (_isLoadDue && FrameTime.Frame > _startFrame)
+        {
+            _isLoadDue = false;
+            _appInfoM = new AppInfoLoader().Load() | AppInfoModel.Unknown;
+            _releaseText.Text = $"{TitleAt(WallClock.UtcNow)}\n{_appInfoM.GetFullVersionString()}";
+            _console.MeasureWidth();
+            EnterLoad();
+        }
         if (_popUp.IsOpen)
             return;
         _loadingProgress =
