@@ -155,14 +155,7 @@ internal sealed class AscensionScenario : Scenario
         var here = WebMercator.TileAt(location.TrueLocation.ToMapSdkVector(), TileZoom);
         var tile = new MapTileId(TileZoom, (here.X / 5 + 2) * 5, here.Y / 5 * 5);
         var to = WebMercator.TileCenter(tile).ToCoordinate();
-        SettingsSteps.PressRow(run, "Location");
-        player.Press("Teleport to Coordinate");
-        var field = Target.With<PopUpInputFieldViewController>();
-        player.Fill(player.WaitFor(field).GetAllInChildren<TextField>()[0], to.ToInputString());
-        run.StepFor(0.5f);
-        player.Press(((Target)"Confirm").Within(field));
-        player.WaitUntilGone(field);
-        run.StepFor(1);
+        SettingsSteps.TeleportTo(run, to);
         SettingsSteps.BackToTheMap(run);
         run.StepFor(2);
         return tile;

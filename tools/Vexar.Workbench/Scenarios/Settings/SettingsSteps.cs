@@ -1,5 +1,6 @@
 using Vexar.Core.Presentation;
 using Vexar.Core.Ui;
+using Vexar.Utilities;
 
 namespace Vexar.Workbench;
 
@@ -32,6 +33,20 @@ internal static class SettingsSteps
     {
         run.Player.ScrollTo(((Target)row).Within(Screen), List);
         run.Player.Press(((Target)row).Within(Screen));
+        run.StepFor(1);
+    }
+
+    /// <summary>Sends the tester somewhere else through the Location row of the open tab, as the tester's tool does.</summary>
+    public static void TeleportTo(ScenarioRun run, Coordinate to)
+    {
+        var player = run.Player;
+        PressRow(run, "Location");
+        player.Press("Teleport to Coordinate");
+        var field = Target.With<PopUpInputFieldViewController>();
+        player.Fill(player.WaitFor(field).GetAllInChildren<TextField>()[0], to.ToInputString());
+        run.StepFor(0.5f);
+        player.Press(((Target)"Confirm").Within(field));
+        player.WaitUntilGone(field);
         run.StepFor(1);
     }
 

@@ -206,14 +206,7 @@ internal sealed class TesterToolsScenario : Scenario
         var player = run.Player;
         var location = run.Game.Get<IDeviceLocation>();
         var to = new Coordinate(location.TrueLocation.Latitude + 0.001f, location.TrueLocation.Longitude);
-        SettingsSteps.PressRow(run, "Location");
-        player.Press("Teleport to Coordinate");
-        var field = Target.With<PopUpInputFieldViewController>();
-        player.Fill(player.WaitFor(field).GetAllInChildren<TextField>()[0], to.ToInputString());
-        run.StepFor(0.5f);
-        player.Press(((Target)"Confirm").Within(field));
-        player.WaitUntilGone(field);
-        run.StepFor(1);
+        SettingsSteps.TeleportTo(run, to);
         run.Expect(location.OverrideLocation.HasVal, "the tester to stand somewhere else");
         run.Shot("teleported");
     }
