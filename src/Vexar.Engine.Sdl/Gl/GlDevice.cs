@@ -24,9 +24,10 @@ internal sealed class GlDevice
     private readonly uint[] _bound = new uint[16];
     private int _activeUnit = -1;
 
-    public GlDevice(GL gl, int samples)
+    public GlDevice(GL gl, int samples, bool keepsFences)
     {
         _gl = gl;
+        Fences = new SceneFences(gl, keepsFences);
         // Room for a busy fight's meshes from the start, so that the table does not grow in the frame that first draws
         // more of them than any scene before.
         _geometries = new(geometry => new GlGeometry(gl, geometry), GeometryIdleFrames, room: 1024);
@@ -40,7 +41,7 @@ internal sealed class GlDevice
         {
             // Making its textures binds them.
             ForgetBindings();
-            return new GlSurface(gl, texture, texture.SmoothsEdges ? samples : 1);
+            return new GlSurface(gl, Fences, texture, texture.SmoothsEdges ? samples : 1);
         });
         _cover.AddRect(new Rect(-1, -1, 2, 2), new Rect(0, 0, 1, 1), Color.White);
 
@@ -50,6 +51,7 @@ internal sealed class GlDevice
     }
 
     public View View { get; } = new();
+    public SceneFences Fences { get; }
     public int Draws { get; private set; }
     public int Triangles { get; private set; }
     public int ResourceCount => _geometries.Count + _textures.Count + _surfaces.Count;
@@ -69,8 +71,15 @@ internal sealed class GlDevice
         _surfaces.EndFrame();
     }
 
-    /// <summary>Before its context goes: takes back the pixels of the textures that only the device held.</summary>
-    public void Release() => _textures.Clear();
+    /// <summary>
+    /// Before its context goes: takes back the pixels of the textures that only the device held, and lets go of the
+    /// fences it kept.
+    /// </summary>
+    public void Release()
+    {
+        _textures.Clear();
+        Fences.Release();
+    }
 
     /// <summary>The surface of a texture, with the device ready to clear or copy all of it.</summary>
     public GlSurface Open(RenderTexture texture)
@@ -92,6 +101,7 @@ internal sealed class GlDevice
 
     public void ClearWindow()
     {
+        Fences.Target(0);
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, 0);
         Clear(Color.Black);
     }

@@ -11,9 +11,9 @@ internal sealed class GlRenderer
     private readonly List<Camera> _cameras = [];
     private RenderTexture _picture = new(1, 1);
 
-    public GlRenderer(GL gl, int samples)
+    public GlRenderer(GL gl, int samples, bool keepsFences)
     {
-        _device = new GlDevice(gl, samples);
+        _device = new GlDevice(gl, samples, keepsFences);
         _post = new PostProcessor(_device);
     }
 
@@ -73,6 +73,9 @@ internal sealed class GlRenderer
         _device.ClearWindow();
         surface.CopyToWindow(box.X, box.Y);
     }
+
+    /// <inheritdoc cref="SceneFences.Shown"/>
+    public void Shown() => _device.Fences.Shown();
 
     public PixelTexture Capture()
     {

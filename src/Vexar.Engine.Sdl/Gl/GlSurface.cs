@@ -8,15 +8,18 @@ internal sealed unsafe class GlSurface : IDisposable
     private const ClearBufferMask ColorAndDepth = ClearBufferMask.ColorBufferBit | ClearBufferMask.DepthBufferBit;
 
     private readonly GL _gl;
+    private readonly SceneFences _fences;
     private readonly int _width;
     private readonly int _height;
     private readonly uint _readFramebuffer;
     private readonly uint _drawFramebuffer;
     private readonly uint[] _sampleBuffers = [];
 
-    public GlSurface(GL gl, RenderTexture texture, int samples)
+    public GlSurface(GL gl, SceneFences fences, RenderTexture texture, int samples)
     {
-        (_gl, _width, _height) = (gl, texture.Width, texture.Height);
+        (_gl, _fences, _width, _height) = (gl, fences, texture.Width, texture.Height);
+        // Clearing the new textures is a batch of its own, between the one being drawn and the one after.
+        fences.Mark();
         var (drawing, reading) = (
             gl.GetInteger(GetPName.DrawFramebufferBinding),
             gl.GetInteger(GetPName.ReadFramebufferBinding)
@@ -36,6 +39,7 @@ internal sealed unsafe class GlSurface : IDisposable
             TextureFilter.Nearest
         );
         gl.ClearBuffer(BufferKind.Color, 0, [0f, 0f, 0f, 0f]);
+        fences.Mark();
         if (samples > 1)
         {
             _drawFramebuffer = NewFramebuffer();
@@ -56,6 +60,7 @@ internal sealed unsafe class GlSurface : IDisposable
 
     public void Bind()
     {
+        _fences.Target(_drawFramebuffer);
         _gl.BindFramebuffer(FramebufferTarget.Framebuffer, _drawFramebuffer);
         _gl.Viewport(0, 0, (uint)_width, (uint)_height);
     }
@@ -97,6 +102,8 @@ internal sealed unsafe class GlSurface : IDisposable
 
     private void Blit(uint from, uint to, int x, int y, ClearBufferMask buffers)
     {
+        // The driver copies with a batch of its own, between the one before and the one after.
+        _fences.Mark();
         _gl.BindFramebuffer(FramebufferTarget.ReadFramebuffer, from);
         _gl.BindFramebuffer(FramebufferTarget.DrawFramebuffer, to);
         _gl.BlitFramebuffer(
@@ -111,6 +118,7 @@ internal sealed unsafe class GlSurface : IDisposable
             buffers,
             BlitFramebufferFilter.Nearest
         );
+        _fences.Mark(to);
     }
 
     private uint NewFramebuffer()

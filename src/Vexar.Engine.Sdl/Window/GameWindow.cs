@@ -26,7 +26,11 @@ public sealed class GameWindow : IDisposable
         if (options.RemembersPlace && options.Place is null)
             options = options with { Place = WindowPlace.ReadFrom(PreferenceStore.Current) };
         _native = new NativeWindow(options);
-        _renderer = new GlRenderer(_native.Gl, options.SmoothsEdges ?? !_native.IsSoftware ? SmoothSamples : 1);
+        _renderer = new GlRenderer(
+            _native.Gl,
+            options.SmoothsEdges ?? !_native.IsSoftware ? SmoothSamples : 1,
+            keepsFences: SceneFences.AreNeeded(_native.Renderer, Environment.GetEnvironmentVariable("LP_NUM_THREADS"))
+        );
         Display.DrawsInSoftware = _native.IsSoftware;
         Display.IsShown = true;
         FitPicture();
@@ -170,5 +174,6 @@ public sealed class GameWindow : IDisposable
         var start = Stopwatch.GetTimestamp();
         _native.Swap();
         DeviceTimes.Swap += DeviceTimes.Since(start);
+        _renderer.Shown();
     }
 }

@@ -1,0 +1,81 @@
+using Silk.NET.OpenGL;
+
+namespace Vexar.Engine.Sdl;
+
+/// <summary>
+/// Keeps every batch of drawing that the software driver sends to its rasterizing threads from being let go until the
+/// next picture has been shown.
+/// </summary>
+/// <remarks>
+/// The software driver (llvmpipe) counts each of its threads out of a batch under the batch's lock, then wakes its
+/// waiters and unlocks. The drawing thread reads that count without the lock and, once the count is full, frees the
+/// batch's fence as the next batch goes out; a rasterizing thread stopped between its count and its unlock then unlocks
+/// freed memory, and the C library's heap is corrupted. A sync object holds a reference to the fence of the last batch
+/// sent, so one made each time drawing changes target keeps that batch's fence alive. Each thread works through the
+/// batches in order, so once a later batch has been counted full every thread is done with the earlier ones: a shown
+/// picture is, since the swap waits for the window's batch, and so the syncs made before one swap are let go after the
+/// next.
+/// </remarks>
+internal sealed class SceneFences(GL gl, bool isOn)
+{
+    private List<nint> _current = [];
+    private List<nint> _previous = [];
+    private uint? _target;
+
+    /// <summary>
+    /// Whether the driver named by the renderer string needs the fences kept: llvmpipe does, unless its rasterizing is
+    /// done on the drawing thread itself (LP_NUM_THREADS=0).
+    /// </summary>
+    public static bool AreNeeded(string renderer, string? threads) =>
+        renderer.Contains("llvmpipe", StringComparison.Ordinal)
+        && !(int.TryParse(threads, out var count) && count == 0);
+
+    /// <summary>
+    /// Sends what has been drawn so far and keeps its fence until the picture after the next is shown; given the
+    /// framebuffer that drawing goes on into, from then on.
+    /// </summary>
+    public void Mark(uint? target = null)
+    {
+        if (!isOn)
+            return;
+        _current.Add(gl.FenceSync(SyncCondition.SyncGpuCommandsComplete, SyncBehaviorFlags.None));
+        _target = target ?? _target;
+    }
+
+    /// <summary>
+    /// Before drawing goes to another framebuffer, where the driver sends the batch that was being drawn: marks that
+    /// batch. Drawing on into the same framebuffer keeps one batch, as the driver would.
+    /// </summary>
+    public void Target(uint framebuffer)
+    {
+        if (framebuffer == _target)
+            return;
+        Mark(framebuffer);
+    }
+
+    /// <summary>After a swap: lets go of the fences kept before the swap before it.</summary>
+    public void Shown()
+    {
+        if (!isOn)
+            return;
+        Forget(_previous);
+        (_previous, _current) = (_current, _previous);
+    }
+
+    /// <summary>Waits for all the drawing and lets every fence go, before the context goes.</summary>
+    public void Release()
+    {
+        if (!isOn)
+            return;
+        gl.Finish();
+        Forget(_previous);
+        Forget(_current);
+    }
+
+    private void Forget(List<nint> syncs)
+    {
+        foreach (var sync in syncs)
+            gl.DeleteSync(sync);
+        syncs.Clear();
+    }
+}
