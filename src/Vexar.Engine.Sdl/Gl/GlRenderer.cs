@@ -74,6 +74,9 @@ internal sealed class GlRenderer
         surface.CopyToWindow(box.X, box.Y);
     }
 
+    /// <inheritdoc cref="SceneFences.Kept"/>
+    public int KeptFences => _device.Fences.Kept;
+
     /// <inheritdoc cref="SceneFences.Shown"/>
     public void Shown() => _device.Fences.Shown();
 

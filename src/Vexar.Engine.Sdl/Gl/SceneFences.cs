@@ -30,6 +30,9 @@ internal sealed class SceneFences(GL gl, bool isOn)
         renderer.Contains("llvmpipe", StringComparison.Ordinal)
         && !(int.TryParse(threads, out var count) && count == 0);
 
+    /// <summary>How many sync objects are held now.</summary>
+    public int Kept => _current.Count + _previous.Count;
+
     /// <summary>
     /// Sends what has been drawn so far and keeps its fence until the picture after the next is shown; given the
     /// framebuffer that drawing goes on into, from then on.

@@ -61,6 +61,9 @@ public sealed class GameWindow : IDisposable
     /// <summary>What draws, and its version of OpenGL.</summary>
     public string Renderer => _native.Renderer;
 
+    /// <summary>The software driver's fences that the renderer holds on to; none on any other driver.</summary>
+    internal int KeptFences => _renderer.KeptFences;
+
     /// <summary>Draws the world as it stands, and reads the picture back.</summary>
     public PixelTexture Capture()
     {

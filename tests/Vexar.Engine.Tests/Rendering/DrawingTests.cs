@@ -116,6 +116,30 @@ public sealed class DrawingTests
         });
 
     [Fact]
+    public void TheSoftwareDriversFencesAreHeldForTwoPicturesAtMost() =>
+        Draw(stage =>
+        {
+            var mirror = Stage.AddCamera();
+            (mirror.Target, mirror.VisibleLayers, mirror.BackgroundColor) = (new RenderTexture(32, 32), 0, Color.Blue);
+            var frame = Square(Color.White, new(0, 0, 5));
+            frame.OwnMaterial.MainTexture = mirror.Target;
+
+            var kept = new List<int>();
+            for (var i = 0; i < 12; i++)
+            {
+                stage.Expect((0, 0, Color.Blue));
+                kept.Add(stage.Window.KeptFences);
+            }
+            var isNeeded = SceneFences.AreNeeded(
+                stage.Window.Renderer,
+                Environment.GetEnvironmentVariable("LP_NUM_THREADS")
+            );
+            // Each picture here draws into the mirror, then the picture, then the window: a fence or more for each.
+            Assert.All(kept[2..], count => Assert.InRange(count, isNeeded ? 3 : 0, isNeeded ? 2 * 6 : 0));
+            Assert.Equal(kept[^1], kept[^2]);
+        });
+
+    [Fact]
     public void ChangedMeshesAndTexturesShowAndDestroyedOnesAreFreed() =>
         Draw(stage =>
         {
