@@ -41,6 +41,9 @@ public sealed partial class MainSceneBootstrap
     [ResolveStatic]
     private readonly IHttp _http = null!;
 
+    private static readonly TimeSpan CharacterBuildShare = TimeSpan.FromSeconds(1 / 25d);
+    private const int CharacterStepsPerStep = 8;
+
     private IntroOnboarding? _onboarding;
 
     /// <summary>Ends the session and returns to the login screen.</summary>
@@ -171,13 +174,11 @@ public sealed partial class MainSceneBootstrap
             _introContentSyncFlow.End(() =>
             {
                 // Sealing and writing the login come first, in a frame of their own; the character's build fills the
-                // next, behind the loading screen; what follows it, such as the map, begins in the one after.
+                // next few, behind the loading screen; what follows it, such as the map, begins in the one after.
                 HandleLoginResult_KeepLogin(result.User);
                 MainThread.Post(() =>
-                {
-                    HandleLoginResult_InitUserAndCharacter(result);
-                    MainThread.Post(request.Respond);
-                });
+                    HandleLoginResult_InitUserAndCharacter(result, () => MainThread.Post(request.Respond))
+                );
             });
         }
 
@@ -195,11 +196,28 @@ public sealed partial class MainSceneBootstrap
             _devicePlayerPrefs.Set(StorageKey.LastUsernameLogIn, user.Email);
     }
 
-    private void HandleLoginResult_InitUserAndCharacter(LoginResult result)
+    // The character's first build meets most of its pawn's code for the first time, which alone took a frame of 100 ms
+    // and more: it goes on over as many frames as it needs, each given a share of its time.
+    private void HandleLoginResult_InitUserAndCharacter(LoginResult result, Action onBuilt)
     {
         var user = result.User;
-        _userPresence.SetUserAndInitCharacter(new UserBlock(user), result.CharacterModel);
-        _reraririConnection.SetUser(user.Id.Some());
+        var steps = _userPresence
+            .SetUserAndInitCharacterInSteps(new UserBlock(user), result.CharacterModel)
+            .GetEnumerator();
+        Go();
+
+        void Go()
+        {
+            var slice = FrameBudget.Begin(CharacterBuildShare, CharacterStepsPerStep);
+            while (steps.MoveNext())
+                if (slice.IsSpent())
+                {
+                    MainThread.Post(Go);
+                    return;
+                }
+            _reraririConnection.SetUser(user.Id.Some());
+            onBuilt();
+        }
     }
 
     private void GetLocationPermissionAndWaitForLocationService(IFailableRequest request)

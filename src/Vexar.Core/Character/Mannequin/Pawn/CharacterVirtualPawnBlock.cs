@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Vexar.Core.Character;
 
 /// <summary>
@@ -24,13 +26,24 @@ public sealed class CharacterVirtualPawnBlock(
 
     public void RefreshVirtualPawn()
     {
+        foreach (var _ in RefreshInSteps()) { }
+    }
+
+    /// <summary>
+    /// Rebuilds the pawn a rule at a time, for a caller that spreads the work over frames: the first build of a pawn
+    /// meets most of its code for the first time, and so takes many times what a later one does. The new pawn takes the
+    /// old one's place only once it is whole, and one left unfinished is disposed of.
+    /// </summary>
+    public IEnumerable RefreshInSteps()
+    {
         if (_character is null)
         {
             Log.Error($"{nameof(CharacterVirtualPawnBlock)}::RefreshVirtualPawn cannot refresh, _character is null");
-            return;
+            yield break;
         }
 
         var pawn = new VirtualPawnChassis("player", _character.Stats.ShownName, PawnTeam.Player);
+        var isWhole = false;
         try
         {
             var definition = _characterPawnDefFactory.GetFromCharacter(
@@ -39,17 +52,22 @@ public sealed class CharacterVirtualPawnBlock(
                 false,
                 CharacterPawnDefFactorySettings.Virtual
             );
+            yield return null;
             // Before the content is synchronised the factory has no processor yet; without defaults it only orders.
             var rules =
                 _pawnFactory.RuleProcessor?.Process(PawnRuleProcessMode.OrderByPriority, false, definition.Rules)
                 ?? definition.Rules.OrderBy(rule => rule.Priority);
             foreach (var rule in rules)
+            {
                 _pawnRuleFactory.AddRuleToPawn(pawn, rule);
+                yield return null;
+            }
+            isWhole = true;
         }
-        catch
+        finally
         {
-            pawn.Dispose();
-            throw;
+            if (!isWhole)
+                pawn.Dispose();
         }
 
         _currentPawn?.Dispose();

@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Vexar.Core.Web;
 
 /// <summary>A user and a bare character, with nothing pushed, listened for or remembered on the device.</summary>
@@ -10,6 +12,12 @@ public sealed class MinimalUserPresenceSystem : UserPresenceBase, IUserPresenceC
 
     public void SetUserAndInitCharacter(IUser user, CharacterModel characterM) =>
         Set(user, new CharacterBlocks(characterM, _contentRepo).AssembleMinimal(user));
+
+    public IEnumerable SetUserAndInitCharacterInSteps(IUser user, CharacterModel characterM)
+    {
+        SetUserAndInitCharacter(user, characterM);
+        yield break;
+    }
 
     public void ClearUser() => Set(null, null);
 

@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Vexar.Core.Web;
 
 /// <summary>Builds the character at login, ties its blocks to each other and to the server, and pushes what changes.</summary>
@@ -78,6 +80,11 @@ public sealed class UserPresenceSystem
 
     public void SetUserAndInitCharacter(IUser user, CharacterModel characterM)
     {
+        foreach (var _ in SetUserAndInitCharacterInSteps(user, characterM)) { }
+    }
+
+    public IEnumerable SetUserAndInitCharacterInSteps(IUser user, CharacterModel characterM)
+    {
         Log.Info($"{Name}::SetUserAndInitCharacter user: '{user}'");
         ClearUser();
 
@@ -88,6 +95,7 @@ public sealed class UserPresenceSystem
         );
         var blocks = new CharacterBlocks(characterM, _contentRepo);
         var character = blocks.Assemble(user, _storeApi);
+        yield return null;
         var virtualPawn = new CharacterVirtualPawnBlock(
             _appResourceRepo,
             _characterPawnDefFactory,
@@ -96,7 +104,8 @@ public sealed class UserPresenceSystem
             character
         );
         character.VirtualPawn = virtualPawn;
-        virtualPawn.RefreshVirtualPawn();
+        foreach (var step in virtualPawn.RefreshInSteps())
+            yield return step;
         var context = ContextFor(character);
         character.Quests.RefreshAllEvals(context);
         character.LocalShoppe.RefreshLocalBundles();

@@ -1,0 +1,57 @@
+namespace Vexar.Core.Tests;
+
+/// <summary>The login's build of the character, which goes on over several frames behind the loading screen.</summary>
+public sealed class CharacterBuildStepsTests : CharacterTest
+{
+    [Fact]
+    public void Built_in_steps_the_character_is_set_only_after_the_last_with_the_pawn_a_build_in_one_go_makes()
+    {
+        var rulesInOneGo = RuleTypes(Me.VirtualPawn.Pawn);
+        var announced = new List<bool>();
+        Presence.OnCharacterChanged.Subscribe(change => announced.Add(change.HasVal));
+
+        var model = new CharacterModel
+        {
+            Id = new("d"),
+            Level = 1,
+            Mannequin = new()
+            {
+                Slots = [.. MannequinSlots.All.Select(slot => new CharacterMannequinSlotModel { SlotType = slot.Id })],
+            },
+        };
+
+        var steps = Presence.SetUserAndInitCharacterInSteps(new UserBlock(new()), model).GetEnumerator();
+        var taken = 0;
+        while (steps.MoveNext())
+        {
+            taken++;
+            Assert.Null(Presence.CurrentLocalCharacter);
+        }
+
+        Assert.True(taken > 10, $"only {taken} steps");
+        var character = Assert.IsAssignableFrom<ICharacter>(Presence.CurrentLocalCharacter);
+        Assert.Equal(rulesInOneGo, RuleTypes(character.VirtualPawn.Pawn));
+        // The old character is let go at the first step, and the new one told of once, when whole.
+        Assert.Equal([false, true], announced);
+    }
+
+    [Fact]
+    public void A_rebuild_left_unfinished_keeps_the_pawn_it_was_to_replace()
+    {
+        var block = Assert.IsType<CharacterVirtualPawnBlock>(Me.VirtualPawn);
+        var before = block.Pawn;
+        var replaced = 0;
+        block.OnNewPawn.Subscribe(_ => replaced++);
+
+        var steps = block.RefreshInSteps().GetEnumerator();
+        for (var i = 0; i < 5; i++)
+            Assert.True(steps.MoveNext());
+        ((IDisposable)steps).Dispose();
+
+        Assert.Same(before, block.Pawn);
+        Assert.Equal(0, replaced);
+        Assert.NotEmpty(before.Rules.GetAllRules());
+    }
+
+    private static string[] RuleTypes(IPawnChassis pawn) => [.. pawn.Rules.GetAllRuleTypes().Order()];
+}
