@@ -30,7 +30,8 @@ internal sealed class MapHudTemplates : IAssetSource
         var timeLeft = facts.Row(8, Alignment.Center).Hugging(widthToo: true);
         view._timeLeftGo = timeLeft.SceneObject;
         timeLeft.Icon("hourglass", 48);
-        var fill = timeLeft.Bar(Theme.Gold, 24).Wide(160);
+        var fill = timeLeft.Bar(Theme.Gold, 24);
+        fill.Holder.Wide(160);
         view._timeLeftFill = fill;
         view._timeLeftText = timeLeft.Label().OneLine().Lerped();
 
