@@ -21,6 +21,9 @@ public sealed class StartupScene : IAssetSource
     {
         GameAssets.Register();
         Scenes.LoadNow(Name);
+        // The splash's program and pictures reach the device now, where the program may still be waiting for its server,
+        // rather than inside the first frame, which a software driver would otherwise spend mostly on readying them.
+        Drawing.PrepareNow();
     }
 
     public void Register(AssetRegistrar assets)
@@ -123,10 +126,12 @@ public sealed class StartupScene : IAssetSource
         );
         var glow = root.Picture("glow").At(Alignment.Center, 900, 900);
         var emblem = root.Picture("logo_vexar").At(Alignment.Center, 560, 560);
-        // Painted now, before the first frame, rather than inside the frame that must show them at once: the two are
-        // the largest sprites of the start, and took 40-100 ms of it.
-        _ = glow.Sprite?.Texture;
-        _ = emblem.Sprite?.Texture;
+        // Painted as the scene is built and sent with it, rather than inside the frame that must show them at once: the
+        // two are the largest sprites of the start, and painting them took 40-100 ms of it.
+        Drawing.Prepare(Material.Ui, null);
+        foreach (var texture in (Texture?[])[night.Texture, glow.Sprite?.Texture, emblem.Sprite?.Texture])
+            if (texture is PixelTexture pixels)
+                Drawing.Prepare(pixels);
         return root.Add<StartupSplash>(splash =>
         {
             splash._colorLerpers =

@@ -192,6 +192,13 @@ internal sealed class GlDevice
         return program;
     }
 
+    /// <summary>Brings the device's copy of a texture up to date, as its next draw would.</summary>
+    public void Send(PixelTexture texture)
+    {
+        if (texture is { IsDestroyed: false, HasPixels: true })
+            Bind(0, _textures[texture]);
+    }
+
     /// <summary>Makes the program that a material takes with these values, if it has not been made.</summary>
     public void Prepare(Material material, PropertyBlock? values)
     {

@@ -44,9 +44,7 @@ internal sealed class GlRenderer
             _picture = new RenderTexture(width, height);
         }
         _device.BeginFrame();
-        foreach (var (material, values) in Drawing.Prepared)
-            _device.Prepare(material, values);
-        Drawing.Prepared.Clear();
+        Prepare();
         _device.DrawInto(_picture);
         _device.Clear(Color.Black);
 
@@ -61,6 +59,17 @@ internal sealed class GlRenderer
         }
         _device.Open(_picture).Resolve();
         _device.EndFrame();
+    }
+
+    /// <summary>Makes the programs and sends the textures that were asked for ahead of their first draw.</summary>
+    public void Prepare()
+    {
+        foreach (var (material, values) in Drawing.Prepared)
+            _device.Prepare(material, values);
+        Drawing.Prepared.Clear();
+        foreach (var texture in Drawing.PreparedTextures)
+            _device.Send(texture);
+        Drawing.PreparedTextures.Clear();
     }
 
     /// <summary>

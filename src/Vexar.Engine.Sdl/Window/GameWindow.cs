@@ -36,6 +36,7 @@ public sealed class GameWindow : IDisposable
         FitPicture();
         FrameLoop.Add(FramePhase.Devices, TakeEvents);
         FrameLoop.Add(FramePhase.Drawing, DrawIfDue);
+        Drawing.PreparingNow += _renderer.Prepare;
         if (options.IsScripted)
             return;
         _sound = SoundOutput.TryOpen();
@@ -98,6 +99,7 @@ public sealed class GameWindow : IDisposable
         KeepPlace();
         FrameLoop.Remove(FramePhase.Devices, TakeEvents);
         FrameLoop.Remove(FramePhase.Drawing, DrawIfDue);
+        Drawing.PreparingNow -= _renderer.Prepare;
         Application.AddressOpened -= OpenInBrowser;
         Clipboard.Source = _outerClipboard;
         Display.DrawsInSoftware = false;

@@ -19,6 +19,12 @@ public static class Drawing
     /// <summary>The looks whose programs the window is to make before it next draws; see <see cref="Prepare"/>.</summary>
     internal static List<(Material Material, PropertyBlock? Values)> Prepared { get; } = [];
 
+    /// <summary>The textures that the window is to send before it next draws; see <see cref="Prepare(PixelTexture)"/>.</summary>
+    internal static List<PixelTexture> PreparedTextures { get; } = [];
+
+    /// <summary>Raised by <see cref="PrepareNow"/>, for the window to make what was prepared.</summary>
+    internal static event Action? PreparingNow;
+
     /// <summary>In the order of adding, which settles ties in sorting: the latest is in front.</summary>
     internal static LinkedList<IDrawSource> Sources { get; } = [];
 
@@ -56,6 +62,22 @@ public static class Drawing
             Prepared.Add((material, values));
     }
 
+    /// <summary>
+    /// Has the window send a texture to the device before it next draws, so that the frame that first shows it does not
+    /// wait for it. Without a window there is nothing to send.
+    /// </summary>
+    public static void Prepare(PixelTexture texture)
+    {
+        if (Display.IsShown)
+            PreparedTextures.Add(texture);
+    }
+
+    /// <summary>
+    /// Has the window make the programs and send the textures prepared so far at once, rather than in the next frame that
+    /// draws: for a moment when the program has nothing to show yet, such as its start before the first frame.
+    /// </summary>
+    public static void PrepareNow() => PreparingNow?.Invoke();
+
     internal static void Start(Camera camera) => Guard.Run(camera, CameraStarting);
 
     internal static void Finish(Camera camera) => Guard.Run(camera, CameraFinished);
@@ -68,6 +90,7 @@ public static class Drawing
         Places.Clear();
         FreePlaces.Clear();
         Prepared.Clear();
+        PreparedTextures.Clear();
         ShaderGlobals.Values.Clear();
         ShaderGlobals.Keywords.Clear();
         (Atmosphere.Sky, Atmosphere.HasFog) = (null, true);

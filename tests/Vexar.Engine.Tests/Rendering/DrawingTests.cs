@@ -318,6 +318,29 @@ public sealed class DrawingTests
             stage.Expect((-3, 0, Color.Green), (3, 0, Color.Green));
         });
 
+    [Fact]
+    public void WhatIsPreparedAndMadeAtOnceLeavesTheFrameThatFirstDrawsItNothingToMake() =>
+        Draw(stage =>
+        {
+            var (prepared, unprepared) = (Square(Color.White, new(-3, 0, 5)), Square(Color.White, new(3, 0, 5)));
+            var (red, green) = (
+                PixelTexture.FromFunction(2, 2, _ => Color.Red),
+                PixelTexture.FromFunction(2, 2, _ => Color.Green)
+            );
+            prepared.OwnMaterial.MainTexture = red;
+            Drawing.Prepare(prepared.OwnMaterial, null);
+            Drawing.Prepare(red);
+            Drawing.Prepare(PixelTexture.White);
+            Drawing.PrepareNow();
+            stage.Host.Step();
+            Assert.Equal((0, 0), (stage.Window.Statistics.ShaderMs, stage.Window.Statistics.TextureMs));
+
+            unprepared.OwnMaterial.MainTexture = green;
+            stage.Host.Step();
+            Assert.True(stage.Window.Statistics.TextureMs > 0);
+            stage.Expect((-3, 0, Color.Red), (3, 0, Color.Green));
+        });
+
     private static void Draw(Action<Stage> test, int errors = 0)
     {
         using var host = new HeadlessHost();
