@@ -72,13 +72,18 @@ internal sealed class GlDevice
     }
 
     /// <summary>
-    /// Before its context goes: takes back the pixels of the textures that only the device held, and lets go of the
-    /// fences it kept.
+    /// Before its context goes: gives back the pixels of the textures that only the device held, and lets go of the
+    /// fences it kept and of the meshes, targets and materials it drew, which may belong to a game that is gone.
     /// </summary>
     public void Release()
     {
         _textures.Clear();
         Fences.Release();
+        _geometries.Clear();
+        _surfaces.Clear();
+        // Each program keeps the last material whose values it was sent.
+        _programs.Clear();
+        (_program, _target) = (null, null);
     }
 
     /// <summary>The surface of a texture, with the device ready to clear or copy all of it.</summary>

@@ -31,8 +31,9 @@ internal sealed class GlRenderer
     /// <inheritdoc cref="GlDevice.Release"/>
     public void Release()
     {
-        // The cameras of the last frame drawn, and through them their scenes, which may be gone by now.
+        // The cameras of the last frame drawn and its draws, and through them their scenes, which may be gone by now.
         _cameras.Clear();
+        _list.Forget();
         _device.Release();
     }
 

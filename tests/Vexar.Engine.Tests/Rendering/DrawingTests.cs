@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Vexar.Engine.Sdl;
 
 namespace Vexar.Engine.Tests;
@@ -246,6 +247,33 @@ public sealed class DrawingTests
                 (0.5f, 0.5f, Color.Blue)
             );
         });
+
+    // A window closed while a game goes on, or before the next starts in the same process, must not keep what the last
+    // frames drew: its draws, meshes and pictures hold the scenes they came from.
+    [Fact]
+    public void AClosedWindowLetsGoOfWhatItDrew()
+    {
+        using var host = new HeadlessHost();
+        using var window = OpenWindow();
+        var drawn = DrawOnce(new Stage(host, window));
+        window.Dispose();
+        host.Step();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+        Assert.Equal([false, false, false], drawn.Select(each => each.IsAlive));
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference[] DrawOnce(Stage stage)
+    {
+        var square = Square(Color.White, new(0, 0, 5));
+        square.OwnMaterial.MainTexture = PixelTexture.FromFunction(2, 2, _ => Color.Green);
+        stage.Expect((0, 0, Color.Green));
+        WeakReference[] drawn = [new(square.OwnMesh), new(square.OwnMaterial), new(square.OwnMaterial.MainTexture)];
+        square.SceneObject.Destroy();
+        return drawn;
+    }
 
     [Fact]
     public void BloomSpreadsLightAndExposureBrightens() =>

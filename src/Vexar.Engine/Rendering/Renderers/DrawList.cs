@@ -21,6 +21,15 @@ public sealed class DrawList
 
     public ref readonly Draw this[int index] => ref CollectionsMarshal.AsSpan(_draws)[_ranks[index].Index];
 
+    /// <summary>Lets go of the last camera and its draws, for a renderer that draws no more.</summary>
+    public void Forget()
+    {
+        _draws.Clear();
+        _ranks.Clear();
+        SolidCount = 0;
+        Camera = null!;
+    }
+
     /// <summary>Gathers, culls and sorts the draws of everything on the camera's layers.</summary>
     public void Collect(Camera camera)
     {
