@@ -48,23 +48,33 @@ internal sealed class GlTexture(GL gl, PixelTexture texture) : IDisposable
         var shape = (texture.Width, texture.Height, texture.Filter, texture.Wrap);
         if (_shape != shape)
         {
-            // The whole picture is sent again, so a device that holds its only copy must give it back first.
-            if (texture.IsOnDeviceOnly)
-                texture.TakeBack();
             _shape = shape;
-            gl.TexImage2D(
-                TextureTarget.Texture2D,
-                0,
-                InternalFormat.Rgba8,
-                (uint)shape.Width,
-                (uint)shape.Height,
-                0,
-                PixelFormat.Rgba,
-                PixelType.UnsignedByte,
-                null
-            );
-            SetSampling(gl, shape.Filter, shape.Wrap);
-            texture.MarkChanged(0, 0, shape.Width, shape.Height);
+            if (texture.HandOver(ReadBack) is { } kept)
+            {
+                // What the last device gave back is sent as it was, and freed at once; the blocks written since follow.
+                using (kept)
+                    Define(0, shape.Width, shape.Height, kept.Span);
+                SetSampling(gl, shape.Filter, shape.Wrap);
+            }
+            else
+            {
+                // The whole picture is sent again, so a device that holds its only copy must give it back first.
+                if (texture.IsOnDeviceOnly)
+                    texture.TakeBack();
+                gl.TexImage2D(
+                    TextureTarget.Texture2D,
+                    0,
+                    InternalFormat.Rgba8,
+                    (uint)shape.Width,
+                    (uint)shape.Height,
+                    0,
+                    PixelFormat.Rgba,
+                    PixelType.UnsignedByte,
+                    null
+                );
+                SetSampling(gl, shape.Filter, shape.Wrap);
+                texture.MarkChanged(0, 0, shape.Width, shape.Height);
+            }
         }
         if (texture.Changed is var (x, y, endX, endY) && x < endX && y < endY)
         {
@@ -82,23 +92,34 @@ internal sealed class GlTexture(GL gl, PixelTexture texture) : IDisposable
         DeviceTimes.Textures += DeviceTimes.Since(start);
     }
 
-    /// <summary>Frees it, first taking back the pixels of a texture whose only copy it holds.</summary>
+    /// <summary>Frees it, first giving back the pixels of a texture whose only copy it holds.</summary>
     public void Dispose()
     {
-        if (texture.IsOnDeviceOnly && !texture.IsDestroyed)
-            texture.TakeBack();
+        if (texture.IsOnDeviceOnly && !texture.IsDestroyed && _shape.Width > 0)
+        {
+            // Set aside, not taken into the texture's own memory: the next device takes them from there and frees them,
+            // where a copy of an atlas page in the heap would wait for a full collection after it was sent.
+            var kept = new SetAsidePixels(texture.Width * texture.Height);
+            ReadBack(kept.Span);
+            texture.SetAside(kept);
+        }
         gl.DeleteTexture(_handle);
     }
 
-    private unsafe Pixel[] ReadBack()
+    private Pixel[] ReadBack()
     {
         var pixels = new Pixel[texture.Width * texture.Height];
+        ReadBack(pixels);
+        return pixels;
+    }
+
+    private unsafe void ReadBack(Span<Pixel> into)
+    {
         gl.GetInteger(GetPName.TextureBinding2D, out var bound);
         gl.BindTexture(TextureTarget.Texture2D, _handle);
-        fixed (Pixel* into = pixels)
-            gl.GetTexImage(TextureTarget.Texture2D, 0, PixelFormat.Rgba, PixelType.UnsignedByte, into);
+        fixed (Pixel* start = into)
+            gl.GetTexImage(TextureTarget.Texture2D, 0, PixelFormat.Rgba, PixelType.UnsignedByte, start);
         gl.BindTexture(TextureTarget.Texture2D, (uint)bound);
-        return pixels;
     }
 
     /// <summary>Sends the blocks written since the device alone held the pixels, each from its own rows.</summary>

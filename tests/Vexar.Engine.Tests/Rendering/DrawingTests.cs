@@ -211,7 +211,7 @@ public sealed class DrawingTests
         });
 
     [Fact]
-    public void ATextureLeftToTheDeviceTakesChangesAndComesBackWhenTheWindowCloses() =>
+    public void ATextureLeftToTheDeviceTakesChangesAndIsHandedToTheNextWindowWhenItsWindowCloses() =>
         Draw(stage =>
         {
             var square = Square(Color.White, new(0, 0, 5));
@@ -234,18 +234,27 @@ public sealed class DrawingTests
             // Written after the last picture, so the device has not been sent it when its window goes.
             texture.SetPixel(0, 0, Color.Red);
             stage.Window.Dispose();
-            Assert.False(texture.IsOnDeviceOnly);
-            Assert.Equal(
-                [Color.Red, Color.Green, Color.Green, Color.Blue],
-                [texture.GetPixel(0, 0), texture.GetPixel(1, 0), texture.GetPixel(0, 1), texture.GetPixel(1, 1)]
-            );
 
+            // The next window is handed what the last gave back, with the block written since, and the texture never
+            // takes a copy of its own on the way.
             using var next = OpenWindow();
             new Stage(stage.Host, next).Expect(
                 (-0.5f, -0.5f, Color.Red),
                 (0.5f, -0.5f, Color.Green),
                 (0.5f, 0.5f, Color.Blue)
             );
+            Assert.True(texture.IsOnDeviceOnly);
+
+            // Read between windows, the pixels come back whole, and a window after that draws them.
+            texture.SetPixel(1, 0, Color.Blue);
+            next.Dispose();
+            Assert.Equal(
+                [Color.Red, Color.Blue, Color.Green, Color.Blue],
+                [texture.GetPixel(0, 0), texture.GetPixel(1, 0), texture.GetPixel(0, 1), texture.GetPixel(1, 1)]
+            );
+            Assert.False(texture.IsOnDeviceOnly);
+            using var last = OpenWindow();
+            new Stage(stage.Host, last).Expect((0.5f, -0.5f, Color.Blue), (-0.5f, 0.5f, Color.Green));
         });
 
     // A window closed while a game goes on, or before the next starts in the same process, must not keep what the last

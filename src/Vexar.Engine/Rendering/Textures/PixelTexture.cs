@@ -32,6 +32,9 @@ public sealed class PixelTexture : Texture
     // Null while the graphics device alone holds them; see KeepsPixelsOnDevice.
     private Pixel[]? _pixels;
     private Func<Pixel[]>? _readBack;
+
+    // What a closed device gave back, until the next one takes it or the pixels are read.
+    private SetAsidePixels? _setAside;
     private readonly List<(int X, int Y, int Width, int Height, Pixel[] Rows, int Start)> _unsent = [];
     private Pixel[] _waiting = [];
     private int _waitingLength;
@@ -77,12 +80,12 @@ public sealed class PixelTexture : Texture
     /// <summary>
     /// Once a graphics device has all its pixels, it drops its own copy and keeps only the blocks written since, until
     /// the device has them too. It suits a texture that is read by nobody but the device, such as a page of the atlas or
-    /// a map tile's picture. Reading the pixels takes them back, and the device hands them back before it lets go of
-    /// them, when its window closes.
+    /// a map tile's picture. Reading the pixels takes them back. When its window closes, the device hands them back
+    /// outside the managed heap, where the next device takes them straight from.
     /// </summary>
     public bool KeepsPixelsOnDevice { get; init; }
 
-    /// <summary>Whether the device alone holds its pixels.</summary>
+    /// <summary>Whether the device alone holds its pixels, or between two devices, the copy that the last one gave back.</summary>
     internal bool IsOnDeviceOnly => _pixels is null;
 
     /// <summary>The blocks written while the device alone held the rest, to be sent to it.</summary>
@@ -243,6 +246,39 @@ public sealed class PixelTexture : Texture
         _readBack = readBack;
     }
 
+    /// <summary>
+    /// Keeps the pixels that a closing device gave back, in place of its copy; the blocks written since it was last sent
+    /// any still wait, for the next device.
+    /// </summary>
+    internal void SetAside(SetAsidePixels pixels)
+    {
+        _setAside?.Dispose();
+        _setAside = pixels;
+        _readBack = TakeSetAside;
+    }
+
+    /// <summary>
+    /// Hands a new device the pixels that the last one gave back, if they are still set aside, which it then holds
+    /// alone, to give back through <paramref name="readBack"/>.
+    /// </summary>
+    internal SetAsidePixels? HandOver(Func<Pixel[]> readBack)
+    {
+        if (_setAside is not { } kept)
+            return null;
+        _setAside = null;
+        _readBack = readBack;
+        return kept;
+    }
+
+    private Pixel[] TakeSetAside()
+    {
+        using var kept = _setAside!;
+        _setAside = null;
+        var pixels = new Pixel[Width * Height];
+        kept.Span.CopyTo(pixels);
+        return pixels;
+    }
+
     /// <summary>Forgets the blocks written meanwhile, which the device now has.</summary>
     internal void ClearUnsent()
     {
@@ -297,6 +333,8 @@ public sealed class PixelTexture : Texture
             return;
         ClearUnsent();
         _readBack = null;
+        _setAside?.Dispose();
+        _setAside = null;
         _pixels = NewPixels(Width * Height);
     }
 
