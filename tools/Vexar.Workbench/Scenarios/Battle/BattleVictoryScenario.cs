@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Vexar.Core.App;
 using Vexar.Core.Character;
 using Vexar.Core.Content;
@@ -18,7 +19,19 @@ internal sealed class BattleVictoryScenario : Scenario
 
     public override void Play(ScenarioRun run)
     {
-        var (trip, player) = (new BattleTrip(run), run.Player);
+        var trip = new BattleTrip(run);
+        var won = Win(run, trip);
+        run.Game.Restart();
+        run.WaitUntil(() => run.Game.IsLoggedIn);
+        run.ExpectEqual(won, trip.Belongings());
+    }
+
+    // The fight is played in a call of its own, so that nothing of the game that it met is still held here when the
+    // game starts again, as nothing is held by a new process.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static BattleTrip.Belonging Win(ScenarioRun run, BattleTrip trip)
+    {
+        var player = run.Player;
         trip.LogIn();
         var before = trip.Belongings();
         trip.Enter("stray_imp", "battle-victory");
@@ -136,9 +149,7 @@ internal sealed class BattleVictoryScenario : Scenario
         run.Expect(won.Gold > before.Gold, "gold to be won");
         run.Expect(won.Xp > before.Xp, "experience to be won");
         run.ExpectEqual(before.Draughts - drunk + 1, won.Draughts);
-        run.Game.Restart();
-        run.WaitUntil(() => run.Game.IsLoggedIn);
-        run.ExpectEqual(won, trip.Belongings());
+        return won;
     }
 
     // The camera button turns the close view into the one from above the player's turf, and back; the board views fade
