@@ -77,10 +77,11 @@ internal sealed class GlDevice
     /// </summary>
     public void Release()
     {
+        // The targets and meshes go first, so that the pixels given back take the room that they leave.
+        _surfaces.Clear();
+        _geometries.Clear();
         _textures.Clear();
         Fences.Release();
-        _geometries.Clear();
-        _surfaces.Clear();
         // Each program keeps the last material whose values it was sent.
         _programs.Clear();
         (_program, _target) = (null, null);
