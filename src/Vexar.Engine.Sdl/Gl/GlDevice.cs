@@ -77,11 +77,12 @@ internal sealed class GlDevice
     /// </summary>
     public void Release()
     {
-        // The targets and meshes go first, so that the pixels given back take the room that they leave.
+        // The drawing is finished before anything goes. The targets and meshes go first, so that the pixels given back
+        // take the room that they leave.
+        Fences.Release();
         _surfaces.Clear();
         _geometries.Clear();
         _textures.Clear();
-        Fences.Release();
         // Each program keeps the last material whose values it was sent.
         _programs.Clear();
         (_program, _target) = (null, null);
