@@ -127,13 +127,16 @@ public sealed class PinFactory : IPinFactory, ISystemHasInit
         if (_ruleModelToControllerMap is not null)
             return _ruleModelToControllerMap;
         var types = GameCode.Types;
+        // One pass over the game's classes: asked again for each model, reading every class's marks took some 80 ms
+        // inside the frame that puts the player's pin on the map.
+        var controllers = new Dictionary<Type, Type>();
+        foreach (var type in types)
+        foreach (var bound in type.GetCustomAttributes<BoundToRuleModel>())
+            controllers.TryAdd(bound.RuleModelType, type);
         var map = new Dictionary<Type, Type>();
         foreach (var modelType in types.Where(type => type.IsSubclassOf(typeof(PinRuleModel)) && type.IsSealed))
         {
-            var controller = types.FirstOrDefault(type =>
-                type.GetCustomAttributes<BoundToRuleModel>().Any(bound => bound.RuleModelType == modelType)
-            );
-            if (controller is null)
+            if (!controllers.TryGetValue(modelType, out var controller))
                 Log.Error(
                     $"{Log.At(nameof(PinFactory))} could not find rule controller for {modelType.Name} "
                         + $"(expected rule controller with 'BoundToRuleModel<{modelType.Name}>' attribute)"
