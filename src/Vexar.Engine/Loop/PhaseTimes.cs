@@ -33,7 +33,7 @@ public static class PhaseTimes
     public static double OutsideWork => _outsideTicks * 1000.0 / Stopwatch.Frequency;
 
     /// <summary>
-    /// The behaviours' calls, continuations and asset builds of the last frame that took 4 ms or more each, by what they
+    /// The behaviours' calls, routines' steps, continuations and asset builds of the last frame that took 4 ms or more each, by what they
     /// were and how long they took, in the order in which they ended: a call inside another ends first.
     /// </summary>
     public static IReadOnlyList<string> SlowCalls => Slow;

@@ -57,6 +57,7 @@ public sealed class Routine : IWaitable
     {
         if (mustWaitForNewFrame && _lastFrame == FrameTime.Frame)
             return;
+        var begun = PhaseTimes.CallBegins();
         try
         {
             if (IsWaitOver())
@@ -67,6 +68,8 @@ public sealed class Routine : IWaitable
             Stop();
             Guard.Report(_owner, exception);
         }
+        if (PhaseTimes.IsSlow(begun, out var milliseconds))
+            PhaseTimes.AddSlow($"{_owner.GetType().Name}'s routine {Steps.GetType().Name}", milliseconds);
     }
 
     private bool IsWaitOver() =>
