@@ -25,6 +25,9 @@ internal sealed class BattleBenchmark : Benchmark
 
         var trip = new BattleTrip(run);
         trip.LogIn();
+        // A player picks the first battle on the map, as every later one: the map's own arrival is not the battle's.
+        new MapTrip(run).WaitForMap();
+        run.StepFor(1);
         var wayIn = 0.0;
         string[] slowestWayIn = [];
         string[] slowestFirstWayIn = [];
