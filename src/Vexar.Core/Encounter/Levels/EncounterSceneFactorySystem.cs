@@ -91,6 +91,8 @@ public sealed class EncounterSceneFactorySystem : IEncounterSceneFactory, ISyste
         LoadLevel_SetAnatomy(load.SessionId, level);
         LoadLevel_ZazWorld();
         load.LogStep("LoadLevel_AddLevelToWorld&SetAnatomy&ZazWorld");
+        if (Display.IsShown)
+            LevelPictures.PaintAhead(scene);
 
         // The scene's build and the level's set-up fill a frame between them, even behind the loading screen; the
         // graph, which sets up the board and starts the pawns' builds, waits for the next one.
@@ -107,6 +109,8 @@ public sealed class EncounterSceneFactorySystem : IEncounterSceneFactory, ISyste
             load.LogStep("LevelLevel_SetAndInitializeGraph");
             var statuses = FightStatuses.Find(_encounterWorld.Pawns, _content, _resources);
             FightStock.Fill(_pools, _ui, _resources, statuses);
+            if (Display.IsShown)
+                LevelPictures.PaintAhead(scene);
             // The last pawn's completion and the stock fill the frame that it comes in; what readies the first frame
             // waits for the next.
             MainThread.Post(() =>

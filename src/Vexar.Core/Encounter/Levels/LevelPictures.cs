@@ -6,17 +6,39 @@ namespace Vexar.Core.Encounter;
 /// </summary>
 internal static class LevelPictures
 {
+    /// <summary>
+    /// Starts painting, on other threads, the sprites that the level shows so far, so that the frame that paints them
+    /// later finds most of their pixels ready.
+    /// </summary>
+    public static void PaintAhead(Scene level)
+    {
+        foreach (var sprite in Shown(level, []))
+            sprite.PaintAhead();
+    }
+
     /// <param name="alsoShown">Sprites that the fight's code sets on its widgets, which no template names.</param>
     public static void Paint(Scene level, params ReadOnlySpan<Sprite?> alsoShown)
     {
-        var painted = new HashSet<Sprite>();
+        var shown = Shown(level, alsoShown);
+        // Those not yet started are painted side by side, and all are placed in the atlas in the order found.
+        foreach (var sprite in shown)
+            sprite.PaintAhead();
+        foreach (var sprite in shown)
+            _ = sprite.Texture;
+    }
+
+    private static List<Sprite> Shown(Scene level, ReadOnlySpan<Sprite?> alsoShown)
+    {
+        var found = new HashSet<Sprite>();
+        var shown = new List<Sprite>();
         foreach (var sprite in alsoShown)
-            Paint(sprite, painted);
+            Add(sprite, found, shown);
         foreach (var root in level.GetRoots())
-            PaintUnder(root, painted);
+            AddUnder(root, found, shown);
         foreach (var entry in AssetService.Catalogue.Entries)
             if (entry is { IsBuilt: true, Asset: SceneObject template } && IsOfAFight(entry.Key))
-                PaintUnder(template, painted);
+                AddUnder(template, found, shown);
+        return shown;
     }
 
     /// <summary>
@@ -31,20 +53,19 @@ internal static class LevelPictures
             || name.StartsWith("pop_up_choice", StringComparison.Ordinal);
     }
 
-    private static void PaintUnder(SceneObject root, HashSet<Sprite> painted)
+    private static void AddUnder(SceneObject root, HashSet<Sprite> found, List<Sprite> shown)
     {
         foreach (var image in root.GetAllInChildren<Image>(includeInactive: true))
-            Paint(image.Sprite, painted);
+            Add(image.Sprite, found, shown);
         foreach (var particles in root.GetAllInChildren<ParticleRenderer>(includeInactive: true))
-            Paint(particles.Sprite, painted);
+            Add(particles.Sprite, found, shown);
         foreach (var renderer in root.GetAllInChildren<SpriteRenderer>(includeInactive: true))
-            Paint(renderer.Sprite, painted);
+            Add(renderer.Sprite, found, shown);
     }
 
-    private static void Paint(Sprite? sprite, HashSet<Sprite> painted)
+    private static void Add(Sprite? sprite, HashSet<Sprite> found, List<Sprite> shown)
     {
-        // A painted sprite is made on the first asking for its texture.
-        if (sprite is not null && painted.Add(sprite))
-            _ = sprite.Texture;
+        if (sprite is not null && found.Add(sprite))
+            shown.Add(sprite);
     }
 }

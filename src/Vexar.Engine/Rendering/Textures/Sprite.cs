@@ -8,6 +8,10 @@ namespace Vexar.Engine;
 public sealed class Sprite : EngineObject, ISpriteKind
 {
     private readonly Lazy<TextureRegion> _region;
+    private readonly Action<SKCanvas>? _paint;
+
+    // The pixels being painted on another thread, until the first asking for the texture places them.
+    private Task<Pixel[]>? _painting;
 
     /// <summary>Makes a sprite of a whole texture.</summary>
     public Sprite(Texture texture)
@@ -20,7 +24,8 @@ public sealed class Sprite : EngineObject, ISpriteKind
     public Sprite(string name, int width, int height, Action<SKCanvas> paint)
     {
         (Name, Size) = (name, new Vector2(width, height));
-        _region = new(() => Rasterise(width, height, paint));
+        _paint = paint;
+        _region = new(() => Place(width, height, paint));
     }
 
     /// <summary>The size in pixels.</summary>
@@ -38,7 +43,38 @@ public sealed class Sprite : EngineObject, ISpriteKind
     public Texture Texture => _region.Value.Texture;
     public Rect UvRect => _region.Value.Uv;
 
-    private static TextureRegion Rasterise(int width, int height, Action<SKCanvas> paint)
+    /// <summary>
+    /// Starts painting the pixels on another thread, so that the first asking for the texture only has to place them in
+    /// the atlas. It does nothing for a sprite of a texture, nor for one that is painted or being painted.
+    /// </summary>
+    public void PaintAhead()
+    {
+        if (_paint is not { } paint || _painting is not null || _region.IsValueCreated)
+            return;
+        var (width, height) = ((int)Size.X, (int)Size.Y);
+        // The pixels come out the same wherever they are painted, and the atlas still takes them here, in the order in
+        // which the textures are first asked for.
+#pragma warning disable RS0030
+        _painting = Task.Run(() => Rasterise(width, height, paint));
+#pragma warning restore RS0030
+    }
+
+    private TextureRegion Place(int width, int height, Action<SKCanvas> paint)
+    {
+        var pixels = _painting is { } painting ? painting.GetAwaiter().GetResult() : Rasterise(width, height, paint);
+        _painting = null;
+        try
+        {
+            return TextureAtlas.Shared.Add(width, height, pixels.AsSpan(0, width * height));
+        }
+        finally
+        {
+            ArrayPool<Pixel>.Shared.Return(pixels);
+        }
+    }
+
+    /// <summary>Paints the picture into a buffer borrowed from the shared pool, row by row from the bottom.</summary>
+    private static Pixel[] Rasterise(int width, int height, Action<SKCanvas> paint)
     {
         using var surface = SKSurface.Create(new SKImageInfo(width, height));
         surface.Canvas.Clear();
@@ -46,16 +82,12 @@ public sealed class Sprite : EngineObject, ISpriteKind
 
         using var bitmap = new SKBitmap(PixelTexture.Layout(width, height));
         surface.ReadPixels(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes, 0, 0);
-        var rented = ArrayPool<Pixel>.Shared.Rent(width * height);
-        try
-        {
-            var pixels = rented.AsSpan(0, width * height);
-            PixelTexture.CopyFlipped(MemoryMarshal.Cast<byte, Pixel>(bitmap.GetPixelSpan()), pixels, width);
-            return TextureAtlas.Shared.Add(width, height, pixels);
-        }
-        finally
-        {
-            ArrayPool<Pixel>.Shared.Return(rented);
-        }
+        var pixels = ArrayPool<Pixel>.Shared.Rent(width * height);
+        PixelTexture.CopyFlipped(
+            MemoryMarshal.Cast<byte, Pixel>(bitmap.GetPixelSpan()),
+            pixels.AsSpan(0, width * height),
+            width
+        );
+        return pixels;
     }
 }
