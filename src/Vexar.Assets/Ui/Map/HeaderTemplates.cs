@@ -38,8 +38,6 @@ internal sealed class HeaderTemplates : IAssetSource
         var xp = who.Row(Theme.Gap, Alignment.Center).Tall(44);
         view._xpGo = xp.SceneObject;
         var fill = xp.Bar(Theme.Accent, 24);
-        // The track is given the width; a filling given one of its own sat in the middle of a wider track.
-        fill.Holder.Wide(220);
         // Over a full screen the header has no plate of its own, and a track of the darkest colour would vanish into
         // the page behind it, leaving the count beside nothing.
         fill.Holder.Require<Image>().Color = Theme.Raised;

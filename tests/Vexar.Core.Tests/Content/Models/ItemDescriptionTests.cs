@@ -48,6 +48,26 @@ public sealed class ItemDescriptionTests
         );
     }
 
+    // Gear that changes the same stat must name it alike: the comparison of a worn item with another only shows the
+    // change ("+4") between tooltips of one kind, and "+5 attack" beside "+9 attack power" read as two stats.
+    [Fact]
+    public void Every_item_that_changes_a_stat_names_the_stat_with_the_same_tooltip()
+    {
+        var named = new Dictionary<string, HashSet<string>>();
+        foreach (var bundle in Content.GetAll<PawnRuleBundle>())
+        foreach (var tooltip in bundle.Tooltips.OfType<FloatTooltipRef>())
+        foreach (var mod in bundle.Rules.OfType<ModStatIntRuleModel>().Where(mod => mod.Delta == tooltip.Value))
+        {
+            var stat = mod.TargetStat.ToString();
+            if (!named.TryGetValue(stat, out var tooltips))
+                named[stat] = tooltips = [];
+            tooltips.Add(tooltip.TooltipId.ToString());
+        }
+
+        Assert.NotEmpty(named);
+        Assert.All(named, pair => Assert.True(pair.Value.Count == 1, $"{pair.Key}: {string.Join(", ", pair.Value)}"));
+    }
+
     // What a player reads of a hex item's cost, recharge and cast time is the hex's own, not a copy gone stale.
     [Fact]
     public void Every_hex_item_shows_its_hex_cost_recharge_and_cast_time()
