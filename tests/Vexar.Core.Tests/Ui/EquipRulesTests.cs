@@ -43,6 +43,8 @@ public sealed class EquipRulesTests : IDisposable
         _character = new CharacterBlocks(model, _content).Assemble(new UserBlock(new()), Stub.Of<IStoreApi>());
         _character.Stats.SetLevel(4, 0);
         _character.Mannequin.Equip(_spark.IdAsInventoryItem.Some(), InnateHexSlot.First);
+        foreach (var hex in hexes)
+            _character.Inventory.Delta(hex.IdAsInventoryItem, 1);
         _view = _stage.Views.Of<PlayerEquipInnateHexesViewController>();
         _stage.Ui.Do(
             _view,
@@ -108,6 +110,42 @@ public sealed class EquipRulesTests : IDisposable
                 EquipFlowUtilities.GetInitialCatSelectionForGearSlot(GearSlot.Amulet)
             )
         );
+    }
+
+    // The drawer's models stand in front of the canvas, so the comparison's plate could not cover the ones under it,
+    // and their pictures ran over its words.
+    [Fact]
+    public void TheComparisonPutsAwayTheModelsUnderItAndGivesThemBackAfter()
+    {
+        var plate = (UiTransform)_view._statsDeltaCompareLayout.Parent!;
+        _view.ShowDelta(
+            ((InventoryItem)_spark).Some(),
+            ((IMannequinSlot)InnateHexSlot.First).Some(),
+            ((InventoryItem)_other).Some(),
+            default,
+            true
+        );
+        _host.StepFor(0.5f);
+        var slots = _view
+            .Drawer.Val._inventoryGrid.Transform.GetAllInChildren<ItemSlotWidget>()
+            .Where(slot => slot.SceneObject.IsActiveInHierarchy)
+            .ToList();
+
+        Assert.Contains(slots, slot => !slot._anatomyRoot.SceneObject.IsActive);
+        Assert.Contains(slots, slot => slot._anatomyRoot.SceneObject.IsActive);
+        Assert.All(
+            slots,
+            slot =>
+                Assert.Equal(
+                    !PlayerEquipViewController.Overlap(plate, slot._anatomyRoot),
+                    slot._anatomyRoot.SceneObject.IsActive
+                )
+        );
+
+        _view.ClearDelta();
+        _host.StepFor(0.2f);
+        Assert.All(slots, slot => Assert.True(slot._anatomyRoot.SceneObject.IsActive));
+        Assert.Empty(_host.Errors);
     }
 
     private bool Valid(

@@ -7,7 +7,46 @@ public abstract partial class PlayerEquipViewController
     public List<TooltipRef> WOldTooltips { get; } = [];
     public List<TooltipRef> WNewTooltips { get; } = [];
 
+    private bool _modelsPutAway;
+
     public void ClearDelta() => ShowDelta(default, default, default, default, false);
+
+    protected override void OnLateStep()
+    {
+        base.OnLateStep();
+        PutAwayModelsUnderComparison();
+    }
+
+    /// <summary>
+    /// The drawer's models stand in front of the canvas, where no plate of it can cover them: while the comparison
+    /// shows, the models of the slots that it lies over are put away, and all of them come back when it goes.
+    /// </summary>
+    internal void PutAwayModelsUnderComparison()
+    {
+        var showing = DeltaFabs.Count > 0;
+        if (!showing && !_modelsPutAway || !Drawer.HasValOut(out var drawer))
+            return;
+        _modelsPutAway = showing;
+        var plate = (UiTransform)_statsDeltaCompareLayout.Parent!;
+        var grid = drawer._inventoryGrid.Transform;
+        for (var i = 0; i < grid.ChildCount; i++)
+        {
+            if (grid.Children[i].GetInChildren<ItemSlotWidget>(includeInactive: true) is not { } slot)
+                continue;
+            var model = slot._anatomyRoot;
+            var hidden = showing && Overlap(plate, model);
+            if (model.SceneObject.IsActive == hidden)
+                model.SceneObject.SetActive(!hidden);
+        }
+    }
+
+    // Whether two rectangles of one canvas overlap, as they lie in the world.
+    internal static bool Overlap(UiTransform a, UiTransform b)
+    {
+        var (aLow, aHigh) = (a.PointToWorld(new(a.Rect.Min, 0)), a.PointToWorld(new(a.Rect.Max, 0)));
+        var (bLow, bHigh) = (b.PointToWorld(new(b.Rect.Min, 0)), b.PointToWorld(new(b.Rect.Max, 0)));
+        return aLow.X < bHigh.X && bLow.X < aHigh.X && aLow.Y < bHigh.Y && bLow.Y < aHigh.Y;
+    }
 
     /// <summary>
     /// Compares the item now in the target with the dragged one: a title row, a row for every tooltip they share, and
