@@ -1,3 +1,4 @@
+using System.Runtime;
 using System.Runtime.CompilerServices;
 using Vexar.Engine.Sdl;
 
@@ -259,9 +260,14 @@ public sealed class RenderingDataTests
         mesh.SetVertices(Enumerable.Range(0, Count).Select(i => new Vector3(i, 0, 0)).ToArray());
         mesh.SetTriangles(Enumerable.Range(0, Count / 3 * 3).ToArray());
 
+        // A collection that another test's allocations set off in the middle would count the rest of this thread's
+        // allocation block as allocated too, several kilobytes on a busy run, so none may start while it is measured.
+        Assert.True(GC.TryStartNoGCRegion(16_000_000, 8_000_000));
         var before = GC.GetAllocatedBytesForCurrentThread();
         Assert.Equal(Count, mesh.Geometry.VertexCount);
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        if (GCSettings.LatencyMode == GCLatencyMode.NoGCRegion)
+            GC.EndNoGCRegion();
 
         var kept =
             (long)Unsafe.SizeOf<Vertex>() * BitOperations.RoundUpToPowerOf2(Count)
