@@ -15,7 +15,7 @@ public static class AssetService
     private static readonly TimeSpan BuildShare = TimeSpan.FromSeconds(1 / 20d);
     private const int BuildsPerStep = 8;
 
-    private static readonly ConcurrentQueue<Action> Builds = [];
+    private static readonly ConcurrentQueue<(string Name, Action Build)> Builds = [];
 
     public static AssetCatalogue Catalogue { get; set; } = new();
 
@@ -108,12 +108,12 @@ public static class AssetService
     internal static void BuildSome()
     {
         var slice = FrameBudget.Begin(BuildShare, BuildsPerStep);
-        while (Builds.TryDequeue(out var build))
+        while (Builds.TryDequeue(out var next))
         {
             var begun = PhaseTimes.CallBegins();
-            build();
+            next.Build();
             if (PhaseTimes.IsSlow(begun, out var milliseconds))
-                PhaseTimes.AddSlow("an asset's build", milliseconds);
+                PhaseTimes.AddSlow($"the build of '{next.Name}'", milliseconds);
             if (slice.IsSpent())
                 return;
         }
@@ -147,7 +147,7 @@ public static class AssetService
     private static void FinishLater<T>(AssetHandle<T> handle, Func<T> produce, bool builds = false)
     {
         if (builds)
-            Builds.Enqueue(Finish);
+            Builds.Enqueue((handle.Name, Finish));
         else
             MainThread.Post(Finish);
 
