@@ -164,6 +164,10 @@ internal sealed class GlDevice
         if (_bound[unit] == texture.Handle && texture.IsCurrent)
             return;
         Activate(unit);
+        // Sending a texture that a batch still holds makes the driver send the batch being drawn by itself: sent here
+        // first, that batch is kept with the others.
+        if (!texture.IsCurrent)
+            Fences.Mark();
         texture.Bind();
         _bound[unit] = texture.Handle;
     }

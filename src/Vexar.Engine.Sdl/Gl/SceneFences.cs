@@ -3,8 +3,8 @@ using Silk.NET.OpenGL;
 namespace Vexar.Engine.Sdl;
 
 /// <summary>
-/// Keeps the fence of each batch of drawing that the software driver sends to its rasterizing threads where drawing
-/// changes target from being let go until the picture after next has been shown.
+/// Keeps the fence of each batch of drawing that the software driver sends to its rasterizing threads, where drawing
+/// changes target or a texture is sent, from being let go until the picture after next has been shown.
 /// </summary>
 /// <remarks>
 /// The software driver (llvmpipe) counts each of its threads out of a batch under the batch's lock, then wakes its
@@ -14,8 +14,8 @@ namespace Vexar.Engine.Sdl;
 /// sent, so one made each time drawing changes target keeps that batch's fence alive. Each thread works through the
 /// batches in order, so once a later batch has been counted full every thread is done with the earlier ones: a shown
 /// picture is, since the swap waits for the window's batch, and so the syncs made before one swap are let go after the
-/// next. A batch that the driver sends by itself in the middle of a target, when a mesh or texture still in use is sent
-/// again, is not kept: a sync after every upload would make it send a batch at each.
+/// next. Sending a texture that a batch still uses makes the driver send the batch being drawn by itself, so a sync is
+/// made before each texture is sent too. A mesh is read as it is drawn, and sending one again sends no batch.
 /// </remarks>
 internal sealed class SceneFences(GL gl, bool isOn)
 {
