@@ -94,13 +94,6 @@ internal sealed class EnduranceScenario : Scenario
                     held = Holdings.Now(new(round, level), run.Window);
                     fullBlocking = GC.GetGCMemoryInfo(GCKind.FullBlocking).Index;
                     collections.TakeFullBlocking();
-                    var made = (System.Collections.IList)
-                        typeof(PixelTexture)
-                            .GetField("Made", BindingFlags.NonPublic | BindingFlags.Static)!
-                            .GetValue(null)!;
-                    foreach (var weak in made.Cast<WeakReference<PixelTexture>>().ToArray())
-                        if (weak.TryGetTarget(out var t) && t.Width * t.Height >= 65536)
-                            run.Trace($"TEX {t.Name} {t.Width}x{t.Height} {t.Filter} destroyed={t.IsDestroyed}");
                 },
                 beforeLoading: () => CountFullBlocking(round)
             );
