@@ -145,6 +145,22 @@ public sealed class EyeHubTests : IDisposable
         Assert.Equal(0, hub._isHighlightedLerper.Value, 2);
     }
 
+    // A gold ring around the eye is how the keys show that they are on it: what is new behind it shows as its options'
+    // dot instead, on the eye's shoulder and in front of it.
+    [Fact]
+    public void TheFoldedEyeMarksNewsWithADotOnItsShoulder()
+    {
+        var hub = Open(true, ("Zedoz", false));
+        var mark = hub._isHighlightedLerper.SceneObject.Get<UiTransform>()!;
+        var eye = hub._characterStatusWidget.SceneObject.Get<UiTransform>()!;
+        var (dot, face) = (mark.WorldBounds, eye.WorldBounds);
+
+        Assert.True(dot.Size.X < face.Size.X / 2, "the mark is as big as the eye");
+        Assert.True(dot.Center.X > face.Center.X && dot.Center.Y > face.Center.Y, "the mark is not on the shoulder");
+        var order = mark.Parent!.Children.ToList();
+        Assert.True(order.IndexOf(mark) > order.IndexOf(eye), "the eye covers the mark");
+    }
+
     [Theory]
     [InlineData(false, true, false, true)]
     [InlineData(false, true, true, false)]

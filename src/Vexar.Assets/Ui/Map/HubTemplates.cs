@@ -35,10 +35,13 @@ internal sealed class HubTemplates : IAssetSource
         view._isOpenHighlightImage = view.Icon("hoop_thin", OpenEyeSide + 120, Theme.Edge with { A = 0.8f })
             .At(Alignment.Center, OpenEyeSide + 120, OpenEyeSide + 120, 0, OpenEyeY)
             .Fader();
-        view._isHighlightedLerper = view.Icon("hoop", EyeSide + 56, Theme.Gold)
-            .At(Alignment.Center, EyeSide + 56, EyeSide + 56, 0, homeY)
-            .Fader();
         view._characterStatusWidget = view.Eye(EyeSide).At(Alignment.Center, EyeSide, EyeSide, 0, homeY);
+        // What is new behind the folded eye shows as the dot that its options wear for it, on its shoulder: a gold
+        // ring around it is how the keys show that they are on it.
+        var news = view.Box("news").At(Alignment.Center, 64, 64, EyeSide * 0.36f, homeY + EyeSide * 0.36f);
+        view._isHighlightedLerper = news.Fader();
+        news.Picture("disc", Theme.Night).Covering();
+        news.Picture("disc", Theme.Magic).Covering(8);
 
         // The resting places lie on an arc over the open eye. They fill it from the top outwards, in the order in
         // which the options arrive, so that the few that a hub offers stand above it. An eighth of a turn apart,
