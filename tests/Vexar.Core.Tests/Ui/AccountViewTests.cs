@@ -71,12 +71,36 @@ public sealed class AccountViewTests : IDisposable
 
         login._passwordField.Text = "";
         Chord(Key.Space);
+        // Filled in, the keys wait in the password, with none of the shortcut's Space typed into it.
         Assert.Equal(
-            ("dev@example.com", "pw1", null),
+            ("dev@example.com", "pw1", (Control)login._passwordField),
             (login._usernameField.Text, login._passwordField.Text, UiInput.Selected)
         );
         Assert.Empty(_sent);
         Chord(Key.Space);
+        Assert.Equal("dev@example.com pw1", Assert.Single(_sent).Text);
+        Assert.Empty(_host.Errors);
+    }
+
+    // The line under the blanks says to press Enter: after the tester's shortcut has filled them, it logs in.
+    [Fact]
+    public void EnterAfterTheShortcutFilledTheBlanksLogsIn()
+    {
+        BuildSettings.Current = BuildSettings.Current with
+        {
+            QuickDevEmail = "dev@example.com",
+            QuickDevPassword = "pw1",
+        };
+        var login = OpenLogin();
+        login._usernameField.Focus();
+        _host.Step();
+        Chord(Key.Space);
+        Assert.Empty(_sent);
+
+        InputFeed.SetKey(Key.Enter, true);
+        _host.Step();
+        InputFeed.SetKey(Key.Enter, false);
+        _host.Step();
         Assert.Equal("dev@example.com pw1", Assert.Single(_sent).Text);
         Assert.Empty(_host.Errors);
     }

@@ -47,6 +47,9 @@ public sealed class IntroLoginViewController : ViewController<IntroLoginViewCont
     public bool HasValidCredentials { get; private set; }
     private bool HasEditedUsername { get; set; }
     private bool HasEditedPassword { get; set; }
+
+    // Set by the tester's shortcut when it fills the blanks, so that Enter, as the line under them says, then logs in.
+    private bool _focusPasswordAfterFill;
     private string Description => _appInfo.GetDescription("\n");
 
     public override void Set(Model m)
@@ -108,6 +111,13 @@ public sealed class IntroLoginViewController : ViewController<IntroLoginViewCont
         base.OnStep();
         if (HasM && Input.IsHeld(Key.Control) && Input.WentDown(Key.Space))
             QuickDevLogin();
+        // In the frame's steps, after the keys: the Space of the shortcut has gone by, and is typed in no field.
+        if (_focusPasswordAfterFill)
+        {
+            _focusPasswordAfterFill = false;
+            if (UiInput.Selected is null && !IsLoggingIn)
+                _passwordField.Focus();
+        }
     }
 
     // A returning player's e-mail is already there, so the keys start in the password rather than nowhere.
@@ -209,6 +219,7 @@ public sealed class IntroLoginViewController : ViewController<IntroLoginViewCont
         {
             (_usernameField.Text, _passwordField.Text) = (email, password);
             HasValidCredentials = true;
+            _focusPasswordAfterFill = true;
         }
     }
 
