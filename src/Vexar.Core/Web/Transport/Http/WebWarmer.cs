@@ -42,6 +42,9 @@ public static class WebWarmer
             );
             Contracts(AppConsts.DefaultJsonSettings.ContractResolver!, typeof(UserModel));
             Contracts(AppConsts.DefaultJsonSettings.ContractResolver!, typeof(ServerConnectionInfo));
+            // The first pins that the server pushes arrive while the map loads, and are read in the push channel's
+            // dialect, which keeps classes of its own.
+            Contracts(JsonDialect.Streamed.ContractResolver!, typeof(PinUpdateEvent));
         }
         catch (Exception)
         {
@@ -50,7 +53,8 @@ public static class WebWarmer
         }
     }
 
-    // The classes that a reply of this type may hold, each read once.
+    // The classes that a reply of this type may hold, each read once, with the code that makes each class and reads
+    // and writes each of its members: the library builds that code at its first use, and the runtime compiles it then.
     private static void Contracts(IContractResolver resolver, Type root)
     {
         var seen = new HashSet<Type>();
@@ -59,12 +63,16 @@ public static class WebWarmer
         {
             if (type.IsPrimitive || type == typeof(string) || !seen.Add(type))
                 continue;
+            if (JsonTypeNames.IsTypeSpecified(type))
+                foreach (var member in JsonTypeNames.MembersOf(type))
+                    waiting.Enqueue(member);
             switch (resolver.ResolveContract(type))
             {
                 case JsonObjectContract reading:
                     foreach (var property in reading.Properties)
                         if (property.PropertyType is { } member)
                             waiting.Enqueue(member);
+                    Accessors(reading);
                     break;
                 case JsonArrayContract list when list.CollectionItemType is { } item:
                     waiting.Enqueue(item);
@@ -72,6 +80,37 @@ public static class WebWarmer
                 case JsonDictionaryContract table when table.DictionaryValueType is { } value:
                     waiting.Enqueue(value);
                     break;
+            }
+        }
+    }
+
+    // Makes one instance and reads each member of it and writes the value back, which leaves it as it was made.
+    private static void Accessors(JsonObjectContract contract)
+    {
+        object? made;
+        try
+        {
+            made = contract.DefaultCreator?.Invoke();
+        }
+        catch (Exception)
+        {
+            return;
+        }
+        if (made is null)
+            return;
+        foreach (var property in contract.Properties)
+        {
+            if (property.Ignored || property.ValueProvider is not { } access || !property.Readable)
+                continue;
+            try
+            {
+                var value = access.GetValue(made);
+                if (property.Writable)
+                    access.SetValue(made, value);
+            }
+            catch (Exception)
+            {
+                // A member that cannot be read on a bare instance is readied by its first use.
             }
         }
     }

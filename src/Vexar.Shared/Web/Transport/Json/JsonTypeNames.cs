@@ -56,6 +56,10 @@ public static class JsonTypeNames
         return found;
     }
 
+    /// <summary>The marked classes that a text may name for a member of the family.</summary>
+    public static IEnumerable<Type> MembersOf(Type family) =>
+        Specified.SelectMany(named => named).Where(family.IsAssignableFrom);
+
     /// <summary>The class that stands in for a member of the family whose class this program lacks, if it has one.</summary>
     public static Type? FindForeign(Type family) =>
         Foreign.GetOrAdd(family, static family => StandIns.FirstOrDefault(family.IsAssignableFrom));
