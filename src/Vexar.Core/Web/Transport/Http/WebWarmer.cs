@@ -40,11 +40,11 @@ public static class WebWarmer
                 HttpMethod.Get,
                 System.Text.Encoding.UTF8.GetBytes(json)
             );
-            Contracts(AppConsts.DefaultJsonSettings.ContractResolver!, typeof(UserModel));
-            Contracts(AppConsts.DefaultJsonSettings.ContractResolver!, typeof(ServerConnectionInfo));
+            _ = Contracts(AppConsts.DefaultJsonSettings.ContractResolver!, typeof(UserModel));
+            _ = Contracts(AppConsts.DefaultJsonSettings.ContractResolver!, typeof(ServerConnectionInfo));
             // The first pins that the server pushes arrive while the map loads, and are read in the push channel's
             // dialect, which keeps classes of its own.
-            Contracts(JsonDialect.Streamed.ContractResolver!, typeof(PinUpdateEvent));
+            _ = Contracts(JsonDialect.Streamed.ContractResolver!, typeof(PinUpdateEvent));
         }
         catch (Exception)
         {
@@ -55,7 +55,7 @@ public static class WebWarmer
 
     // The classes that a reply of this type may hold, each read once, with the code that makes each class and reads
     // and writes each of its members: the library builds that code at its first use, and the runtime compiles it then.
-    private static void Contracts(IContractResolver resolver, Type root)
+    internal static IReadOnlySet<Type> Contracts(IContractResolver resolver, Type root)
     {
         var seen = new HashSet<Type>();
         var waiting = new Queue<Type>([root]);
@@ -82,6 +82,7 @@ public static class WebWarmer
                     break;
             }
         }
+        return seen;
     }
 
     // Makes one instance and reads each member of it and writes the value back, which leaves it as it was made.
