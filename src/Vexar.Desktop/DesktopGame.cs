@@ -143,6 +143,7 @@ public static class DesktopGame
             TellOfSetAsideDatabase(server);
             BuildSettings.Current = BuildSettings.Current.WithLocalServer(server.Address);
             host.Run();
+            window.IsLast = true;
         }
         finally
         {

@@ -41,10 +41,14 @@ internal sealed class DeviceCache<TOwner, TResource>(
     }
 
     /// <summary>Frees everything, while the device can still be asked for what it holds.</summary>
-    public void Clear()
+    /// <param name="first">Done to each resource before it is freed.</param>
+    public void Clear(Action<TResource>? first = null)
     {
         foreach (var entry in _entries.Values)
+        {
+            first?.Invoke(entry.Resource);
             entry.Resource.Dispose();
+        }
         _entries.Clear();
     }
 

@@ -75,13 +75,18 @@ internal sealed class GlDevice
     /// Before its context goes: gives back the pixels of the textures that only the device held, and lets go of the
     /// fences it kept and of the meshes, targets and materials it drew, which may belong to a game that is gone.
     /// </summary>
-    public void Release()
+    /// <param name="keepsPictures">
+    /// Whether another device will take the textures: if not, what only this one held is let go of, not read back.
+    /// </param>
+    public void Release(bool keepsPictures)
     {
         // The drawing is finished before anything goes. The targets and meshes go first, so that the pixels given back
         // take the room that they leave.
         Fences.Release();
         _surfaces.Clear();
         _geometries.Clear();
+        if (!keepsPictures)
+            _textures.Clear(texture => texture.Abandon());
         _textures.Clear();
         // Each program keeps the last material whose values it was sent.
         _programs.Clear();

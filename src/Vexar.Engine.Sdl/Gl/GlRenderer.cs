@@ -29,12 +29,12 @@ internal sealed class GlRenderer
         );
 
     /// <inheritdoc cref="GlDevice.Release"/>
-    public void Release()
+    public void Release(bool keepsPictures)
     {
         // The cameras of the last frame drawn and its draws, and through them their scenes, which may be gone by now.
         _cameras.Clear();
         _list.Forget();
-        _device.Release();
+        _device.Release(keepsPictures);
     }
 
     public void Draw(int width, int height)

@@ -17,6 +17,7 @@ internal sealed class GlTexture(GL gl, PixelTexture texture) : IDisposable
 
     private readonly uint _handle = gl.GenTexture();
     private (int Width, int Height, TextureFilter Filter, TextureWrap Wrap) _shape;
+    private bool _isAbandoned;
 
     public static void SetSampling(GL gl, TextureFilter filter, TextureWrap wrap)
     {
@@ -92,10 +93,22 @@ internal sealed class GlTexture(GL gl, PixelTexture texture) : IDisposable
         DeviceTimes.Textures += DeviceTimes.Since(start);
     }
 
+    /// <summary>
+    /// Before the last device goes: the texture's pixels, if this holds their only copy, go with it, where reading them
+    /// back would fill memory that nothing takes.
+    /// </summary>
+    public void Abandon()
+    {
+        if (!texture.IsOnDeviceOnly || texture.IsDestroyed)
+            return;
+        texture.Lose();
+        _isAbandoned = true;
+    }
+
     /// <summary>Frees it, first giving back the pixels of a texture whose only copy it holds.</summary>
     public void Dispose()
     {
-        if (texture.IsOnDeviceOnly && !texture.IsDestroyed && _shape.Width > 0)
+        if (texture.IsOnDeviceOnly && !texture.IsDestroyed && _shape.Width > 0 && !_isAbandoned)
         {
             // Set aside, not taken into the texture's own memory: the next device takes them from there and frees them,
             // where a copy of an atlas page in the heap would wait for a full collection after it was sent.

@@ -59,6 +59,12 @@ public sealed class GameWindow : IDisposable
         KeepPlace();
     }
 
+    /// <summary>
+    /// Set when no window follows this one in the process: closing it then reads back none of the pictures that only
+    /// the device held, since nothing would take them.
+    /// </summary>
+    public bool IsLast { get; set; }
+
     /// <summary>What draws, and its version of OpenGL.</summary>
     public string Renderer => _native.Renderer;
 
@@ -105,7 +111,7 @@ public sealed class GameWindow : IDisposable
         Display.DrawsInSoftware = false;
         Display.IsShown = false;
         _sound?.Dispose();
-        _renderer.Release();
+        _renderer.Release(keepsPictures: !IsLast);
         _native.Dispose();
     }
 

@@ -257,6 +257,33 @@ public sealed class DrawingTests
             new Stage(stage.Host, last).Expect((0.5f, -0.5f, Color.Blue), (-0.5f, 0.5f, Color.Green));
         });
 
+    // The last window of a process reads nothing back, since no window follows to take it: the pixels go with it, and a
+    // later read says so rather than handing out a blank picture.
+    [Fact]
+    public void TheLastWindowLetsGoOfWhatOnlyTheDeviceHeld() =>
+        Draw(stage =>
+        {
+            var square = Square(Color.White, new(0, 0, 5));
+            var texture = new PixelTexture(2, 2) { KeepsPixelsOnDevice = true, Filter = TextureFilter.Nearest };
+            texture.SetPixels([.. Enumerable.Repeat(Pixel.From(Color.Green), 4)]);
+            square.OwnMaterial.MainTexture = texture;
+            var kept = new PixelTexture(2, 2) { Filter = TextureFilter.Nearest };
+            kept.SetPixels([.. Enumerable.Repeat(Pixel.From(Color.Red), 4)]);
+            Square(Color.White, new(3, 0, 5)).OwnMaterial.MainTexture = kept;
+            stage.Expect((0.5f, 0.5f, Color.Green));
+            Assert.True(texture.IsOnDeviceOnly);
+
+            texture.SetPixel(0, 0, Color.Red);
+            stage.Window.IsLast = true;
+            stage.Window.Dispose();
+
+            Assert.Empty(texture.Unsent);
+            var refusal = Assert.Throws<InvalidOperationException>(() => texture.GetPixel(1, 1));
+            Assert.Contains("last window", refusal.Message);
+            // A texture that kept its own pixels keeps them.
+            Assert.Equal(Color.Red, kept.GetPixel(1, 1));
+        });
+
     // A window closed while a game goes on, or before the next starts in the same process, must not keep what the last
     // frames drew: its draws, meshes and pictures hold the scenes they came from.
     [Fact]

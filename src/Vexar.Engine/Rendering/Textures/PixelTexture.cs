@@ -270,6 +270,21 @@ public sealed class PixelTexture : Texture
         return kept;
     }
 
+    /// <summary>
+    /// The last device, which alone held the pixels, goes without giving them back: they can no longer be read, and
+    /// the blocks that waited for it are let go of.
+    /// </summary>
+    internal void Lose()
+    {
+        ClearUnsent();
+        _setAside?.Dispose();
+        _setAside = null;
+        _readBack = () =>
+            throw new InvalidOperationException(
+                $"The pixels of {Name} went with the last window, which alone held them."
+            );
+    }
+
     private Pixel[] TakeSetAside()
     {
         using var kept = _setAside!;

@@ -72,6 +72,9 @@ internal sealed class ScenarioVerb : IVerb
         }
         finally
         {
+            // A scenario has the process to itself, so the window open at its end is the last.
+            if (run.Window is { } window)
+                window.IsLast = true;
             if (album is not null)
                 ContactSheet.Write(album.Folder, album.Files, $"{name}-sheet");
         }
