@@ -91,6 +91,8 @@ public sealed class ScenarioRun : IDisposable
         JudgeErrors();
         whileDown();
         ForgetTheQuitGame();
+        // What is still held here was kept by the run itself, or by a scenario that holds the quit game in its locals.
+        Measure($"heap with the quit game collected: {GC.GetTotalMemory(forceFullCollection: false) >> 20} MB");
 
         Host = new HeadlessHost(Seed);
         Host.Clock.Advance(resumes - Host.Clock.GetUtcNow());
