@@ -65,6 +65,7 @@ internal sealed class BattleTrip(ScenarioRun run)
         run.Player.WaitFor(Target.With<EncounterLocalPawnConsumablesViewController>());
         // A key that comes up within a second leaves the choice open; one held longer takes it.
         run.Player.HoldKey(Key.Digit1, 1.2f);
+        // Counted when the confirmed cast spends the draught, by the hex's own timing; a fight that ends first ends it.
         run.WaitUntil(() => DraughtsDrunk > 0 || !IsFighting, 4, "the draught to be drunk");
     }
 
@@ -137,10 +138,13 @@ internal sealed class BattleTrip(ScenarioRun run)
     /// </summary>
     public void PressPastLessons(Target target)
     {
+        // A try is lost only to a lesson that came up as the target settled, and a battle raises a handful of them;
+        // past ten the press below fails by name rather than going on.
         for (var tries = 0; tries < 10; tries++)
         {
             DismissLessons();
             run.WaitUntil(
+                // The battle's controls slide in over the interface's long ease; 15 s is headroom over that.
                 () => run.Player.CanPress(target) || run.Player.Sees(Lesson),
                 15,
                 $"{target} or a lesson to show"
@@ -171,10 +175,12 @@ internal sealed class BattleTrip(ScenarioRun run)
     /// </summary>
     public void PressExitAndFlee()
     {
+        // A try is lost only to a lesson that took the question away; past five the press below fails by name.
         for (var tries = 0; tries < 5; tries++)
         {
             PressPastLessons("exit");
             run.WaitUntil(
+                // The question comes up in the frame after the exit is pressed, then fades in.
                 () => run.Player.CanPress("Yes") || run.Player.Sees(Lesson),
                 15,
                 "the question whether to flee, or a lesson"
@@ -191,6 +197,8 @@ internal sealed class BattleTrip(ScenarioRun run)
     /// <summary>Waits until the first hex has its charge and the mana that it costs.</summary>
     public void WaitUntilCanCast()
     {
+        // Ten seconds of the fight for the hex's charge to come back and, when the mana is short, a crystal to be
+        // walked to; a hex still not ready fails the check below.
         for (var tries = 0; tries < 20 && IsFighting && !CanCast; tries++)
         {
             DismissLessons();
@@ -219,9 +227,12 @@ internal sealed class BattleTrip(ScenarioRun run)
     public void Enter(string encounter, string seed)
     {
         run.Game.Main.DoEncounter(Generate(encounter), new(Character, seed));
+        // The level loads in slices of each frame's work, in order, so it takes the same frames on any machine and seed;
+        // 60 s is headroom.
         run.WaitUntil(() => World.LevelO.Now.HasVal && Graph.CurrentNode is IntroEfgNode, 60, "the title card");
         run.StepFor(IntroEfgNode.SequenceTime / 2);
         run.Shot("title");
+        // The title card stands for its sequence's own length before the fight's node begins.
         run.WaitUntil(() => World.LevelO.Now.HasVal && Graph.CurrentNode is CombatEfgNode, 60, "the fight to start");
     }
 
@@ -235,11 +246,13 @@ internal sealed class BattleTrip(ScenarioRun run)
                 Character.Id,
                 new FailableRequest<IPlayableSession<EncounterPlayableModel>>(made => session = made, Log.Exception)
             );
+        // Frames wait for the server's answer, so it comes in the frame after the call.
         run.WaitUntil(() => session is not null, 20, "the server to make the encounter");
         return session!;
     }
 
     /// <summary>Waits until the level has gone and the main scene has the player back.</summary>
+    // The outro and the unloading run on the game's own timers and slices of each frame's work, the seed aside.
     public void WaitForReturn() =>
         run.WaitUntil(() => run.Game.Main.LastEncounterReturn.HasVal, 60, "the way back from the encounter");
 

@@ -72,6 +72,8 @@ internal sealed class BattleVictoryScenario : Scenario
 
         var start = trip.PlayerPlace;
         player.Tap(Key.D);
+        // The place turns over once the walk has carried the pawn past the middle of the next lane, a fraction of a
+        // second at the pawn's own speed; nothing in the walk is drawn from the seed.
         run.WaitUntil(() => trip.PlayerPlace.Lane == start.Lane + 1, 3, "a step to the right");
         LookFromAbove(run, trip);
         var combat = (CombatEfgNode)trip.Graph.CurrentNode!;
@@ -79,6 +81,7 @@ internal sealed class BattleVictoryScenario : Scenario
         foreach (var imp in trip.Baddies)
         {
             player.PressInWorld(imp.Anatomy.CenterOfMass.Position);
+            // A press on a pawn makes it the target as the press is taken, within a frame or two.
             run.WaitUntil(() => trip.TargetOfPlayer == imp.GetRefSome(), 2, $"{imp} to be the target");
             // The bounds of a spark tally (a third of the sparks graze, so a fight takes a dozen or so, but half of a
             // dozen grazing is no rarity), with each spark's landing and dodge checked as it comes.
@@ -171,6 +174,7 @@ internal sealed class BattleVictoryScenario : Scenario
         void ShowView(string view, string shot)
         {
             trip.PressPastLessons(Target.With<VexarButton>(button => button == hexes._cameraButton));
+            // The views cross-fade over the interface's long ease, 1.4 s, whatever the seed.
             run.WaitUntil(
                 () => stack.Shown is { LayerScale: 1, LayerScaleLerp.HasLerp: false } shown && shown.Label == view,
                 2,
@@ -187,15 +191,20 @@ internal sealed class BattleVictoryScenario : Scenario
     {
         var brain = Camera.Main!.SceneObject.Get<CameraBrain>()!;
         var killcam = combat._killcam;
+        // The node decides the fight, and starts the kill camera, in the frame that the last imp's death is counted.
         run.WaitUntil(() => killcam.IsKillcamActive, 2, "the kill camera once the last imp is down");
-        // The brain chooses its camera late in the frame, which may come before the node's step or after it.
+        // The brain chooses its camera late in the frame, which may come before the node's step or after it: one frame
+        // either way.
         run.WaitUntil(() => brain.Current == killcam._vcam, 0.5f, "the kill camera to take the picture");
         run.StepFor(1);
         run.Shot("decided");
         run.ExpectEqual(killcam._vcam, brain.Current, "the camera of the picture while the outro waits");
+        // The node holds the outro back for its own delay (3 s) and until the server has taken the outcome, which the
+        // frames wait for, so it is answered a frame after it is sent; the rest is headroom.
         run.WaitUntil(() => trip.Graph.CurrentNode is OutroVictoryEfgNode, 20, "the victory screen");
         var victory = (OutroVictoryEfgNode)trip.Graph.CurrentNode!;
         run.Expect(!killcam.IsKillcamActive, "the kill camera to be put down when the fight's node ends");
+        // As with the kill camera: the brain's choice lags the node by a frame at most.
         run.WaitUntil(() => brain.Current == victory._victoryVcam, 0.5f, "the victory's shot to take the picture");
     }
 
@@ -219,6 +228,8 @@ internal sealed class BattleVictoryScenario : Scenario
 
         // A key that comes up within a second leaves the choice open; one held longer takes it.
         player.HoldKey(Key.Digit1, 1.2f);
+        // The hold has already confirmed the cast; the draught is counted when the cast spends it, by the hex's own
+        // timing and no roll of the fight.
         run.WaitUntil(() => trip.DraughtsDrunk == 1, 4, "the draught to be drunk");
         run.Shot("drunk");
 
@@ -227,6 +238,7 @@ internal sealed class BattleVictoryScenario : Scenario
         run.Expect(trip.Clock.IsPaused, "the clock to stop");
         run.Shot("paused");
         player.Press(PauseCover);
+        // The pause ends in the frame that takes the press or the key; the cover's fade comes after.
         run.WaitUntil(() => !trip.Clock.IsPaused, 2, "the clock to run again");
         foreach (var key in (Key[])[Key.P, Key.Space, Key.Enter, Key.Escape])
         {
