@@ -20,19 +20,25 @@ internal sealed class MonkeyScenario : Scenario
 {
     private const float PlayedSeconds = 30 * 60;
 
-    // How soon the eye is tried again when something stood over it.
+    // How soon the eye is tried again when something stood over it: a little under the time that a notification stands
+    // (6.66 s), so that the next try or the one after finds it gone.
     private const float RetrySeconds = 5;
 
-    // How often a way is tried before it is given up.
+    // How often a way is tried before it is given up: a minute of tries, over many times what a card stands on the map.
+    // A way given up fails the end check by name, so this bounds the run and hides nothing.
     private const int MostTries = 12;
 
     // A long fight at random may hold the ways back: the ways still left are then taken in this much more time.
     private const float OvertimeSeconds = 10 * 60;
 
-    // How long a fight asked for on the map is given to begin.
+    // How long a fight asked for on the map is given to begin. The server's answer comes in the frame after the call and
+    // the level loads in slices of each frame's work, so it takes the same frames on any machine; what is left is the
+    // title card's 3.2 s. A fight that has not begun by then is no failure: the monkey goes on from the screen it sees.
     private const float FightStartSeconds = 30;
 
-    // Random input that has not changed the screen in this long is taken for being stuck on it.
+    // Random input that has not changed the screen in this long is taken for being stuck on it. It is well past any
+    // timer that moves a screen on by itself (a notification's 6.66 s, a fight's outro of 3 s), and being stuck is no
+    // failure either: the way on is then found by name, and one that is not fails the run there.
     private const float StuckAfterSeconds = 45;
 
     public override string Summary =>
@@ -205,6 +211,7 @@ internal sealed class MonkeyScenario : Scenario
         foreach (var fight in fights)
         {
             run.Player.PressInWorld(fight.LookFocus.Position);
+            // The pin is selected as the press is taken; the second is for its panel to open.
             run.StepFor(1);
             if (!map.Map.UserControl.Selection.HasValOut(out var selected) || selected != fight)
                 continue;

@@ -160,6 +160,8 @@ internal sealed class EnduranceScenario : Scenario
             }
             run.Step();
         }
+        // With no mail left to show for MailPatience, the map is idle as soon as its last view has closed, on the views'
+        // own timers; the seed has no say in it.
         run.WaitUntil(() => !flow.Update_IsBusyDoingStuff(), 30, "the map to be left alone");
     }
 
