@@ -3,6 +3,7 @@ using Vexar.Core.Character;
 using Vexar.Core.Content;
 using Vexar.Core.Presentation;
 using Vexar.Core.Ui;
+using Vexar.Core.Web;
 
 namespace Vexar.Workbench;
 
@@ -66,10 +67,11 @@ internal sealed partial class BadNetworkScenario
             run.Shot($"bookmark-{Name(fault)}");
             run.ExpectEqual(!before, quest.IsBookmarked, $"the bookmark shown after a {fault} call");
             run.Expect(!player.Sees(Alert), $"no alert for a bookmark {fault}");
-            // The server may not have it: it is sent again, as the player left it.
+            // The server may not have it: it is sent again, as the player left it, after the pushes' first wait (5 s),
+            // since each fault is the only one armed and the try before it succeeded.
             run.WaitUntil(
                 () => relay.Calls.Count(call => call.EndsWith(Bookmark, StringComparison.Ordinal)) > sent + 1,
-                20,
+                BookmarkPushes.RetrySeconds * 4,
                 $"the bookmark sent again after a {fault} call"
             );
             run.ExpectEqual(!before, quest.IsBookmarked, $"the bookmark shown once sent again after a {fault} call");
@@ -109,6 +111,7 @@ internal sealed partial class BadNetworkScenario
                 run.ExpectEqual(unread - 1, logs.UnreadLogIds.Count, "the conversations unread once one is read");
             }
             run.Expect(tour.TryBackToMap(), "the way back to the map from the device");
+            // The marks are sent as the device closes, which it has once the map is back.
             run.WaitUntil(
                 () => relay.Calls.Count(call => call.EndsWith(Unread, StringComparison.Ordinal)) > sent,
                 10,

@@ -31,6 +31,7 @@ internal sealed partial class BadNetworkScenario
         if (!character.ZedozContacts.HasContact(oona))
         {
             ZedozContactsScenario.ClaimBlooded(run, map, character);
+            // The claims that bring her are answered in the frame after they are sent.
             run.WaitUntil(() => character.ZedozContacts.HasContact(oona), 20, "Madame Oona among the contacts");
             player.Press(Target.With<BackWidget>().Within(ZedozContactsScenario.Log));
             player.WaitUntilGone(ZedozContactsScenario.Log);
@@ -47,6 +48,8 @@ internal sealed partial class BadNetworkScenario
         player.Press("Do you know anyone who deals with imps?");
         // What the node gives is asked for once its lines are through.
         var told = Target.With<BackWidget>().Within(Alert);
+        // A tap every 0.4 s moves the node's lines on once each is through; if no alert has come after twelve, the wait
+        // for it below fails by name.
         for (var taps = 0; taps < 12 && !player.Sees(told); taps++)
         {
             run.StepFor(0.4f);
@@ -54,6 +57,7 @@ internal sealed partial class BadNetworkScenario
                 player.Tap(Key.Space);
         }
         Dismiss(run, "call-gift-cut-short");
+        // The contacts are read back as the cut answer is told, and answered in the frame after.
         run.WaitUntil(
             () => character.ZedozContacts.HasContact(gris),
             20,
@@ -61,6 +65,7 @@ internal sealed partial class BadNetworkScenario
         );
         ZedozScenario.WaitForAnswers(run, call);
         player.Press("Thank you, Madame.");
+        // Each tap moves the farewell's lines on; a call still open after ten fails the wait below by name.
         for (var taps = 0; taps < 10 && player.Sees(Call); taps++)
         {
             run.StepFor(0.5f);

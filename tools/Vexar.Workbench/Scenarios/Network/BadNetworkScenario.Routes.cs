@@ -96,6 +96,7 @@ internal sealed partial class BadNetworkScenario
         PlaceIngredients(run);
         ToldOnce(run, "craft-cut-short");
         player.WaitUntilGone(Table);
+        // The read back goes as the cut answer is told, and is answered in the frame after.
         run.WaitUntil(() => character.Inventory.Count(wand) == wands + 2, 20, "the wand the server made, shown");
         run.ExpectEqual(
             (before.Moss - 6, before.Embers - 4),
@@ -149,6 +150,7 @@ internal sealed partial class BadNetworkScenario
         tour.Open(run.Game.Get<ILocRepo>().GetAsEngineKey(AppLocKey.Quests_Title));
         player.WaitFor(QuestLog);
         var log = Scenes.FindAll<PlayerQuestViewController>().Single(view => view.Id.HasVal);
+        // The log pushes the progress as it opens, a call answered in the frame after it is sent.
         run.WaitUntil(() => log.HasSyncedQuestProgress, 20, "the progress to be pushed");
         run.StepFor(1.5f);
         var row = Target.With<PlayerQuestDailyWidget>(row =>
@@ -179,6 +181,7 @@ internal sealed partial class BadNetworkScenario
 
         run.Game.Relay!.Arm(Fault.Delayed, "GET", QuestClaim);
         ClaimRow(run, row);
+        // A delayed answer holds the frames, so the claim is paid a frame after it is sent, as any other.
         run.WaitUntil(() => Gold(character) > gold, 20, "the daily's gold");
         run.StepFor(2);
         var paid = Gold(character) - gold;
@@ -241,6 +244,7 @@ internal sealed partial class BadNetworkScenario
         {
             Dismiss(run, "mail-lost-twice");
             var late = run.Game.Get<ILateClaims>();
+            // Two tries of the late claims, each after their own wait of an idle map (5 s), and a frame for each answer.
             run.WaitUntil(() => late.Count == 0, 60, "the lost mail to be claimed again from the map");
             map.ReadMail();
             run.Expect(
@@ -268,6 +272,7 @@ internal sealed partial class BadNetworkScenario
         }
         run.Game.Relay!.Arm(Fault.Delayed, "PUT", Slots);
         DragOntoSlot(run, thornwood.IdAsInventoryItem, GearSlot.Wand);
+        // A change is sent as it is made; a delayed answer holds the frames, so it is in a frame later.
         run.WaitUntil(() => !mannequin.IsDirty, 20, "the server to take the new wand");
         run.ExpectEqual(thornwood.IdAsInventoryItem.Some(), mannequin.Get((IMannequinSlot)GearSlot.Wand));
         run.Shot("slot-slow");
@@ -278,6 +283,7 @@ internal sealed partial class BadNetworkScenario
         Spoil(run, Fault.CutShort, "PUT", Slots);
         DragOntoSlot(run, worn, GearSlot.Wand);
         ToldOnce(run, "slot-cut-short");
+        // The slots are read back as the cut answer is told, and that is answered in the frame after.
         run.WaitUntil(
             () => mannequin.Get((IMannequinSlot)GearSlot.Wand) == held && !mannequin.IsDirty,
             20,
@@ -288,6 +294,7 @@ internal sealed partial class BadNetworkScenario
 
         OpenSlot(run, CharmSlot.First, CharmTab);
         DragOntoSlot(run, charm.IdAsInventoryItem, CharmSlot.First);
+        // Sent as it is made, and answered in the frame after.
         run.WaitUntil(() => !mannequin.IsDirty, 20, "the server to take the charm");
         run.ExpectEqual(charm.IdAsInventoryItem.Some(), mannequin.Get((IMannequinSlot)CharmSlot.First));
         foreach (var fault in Failures)
@@ -301,17 +308,20 @@ internal sealed partial class BadNetworkScenario
         }
         run.Game.Relay!.Arm(Fault.Delayed, "PUT", Slots);
         DragOff(run, CharmSlot.First);
+        // Delayed answers hold the frames: a frame, as with any other.
         run.WaitUntil(() => !mannequin.IsDirty, 20, "the server to take the charm off");
         run.Expect(mannequin.Get((IMannequinSlot)CharmSlot.First).IsNone, "the charm taken off");
 
         // Put on again, and taken off on the server, but the answer breaks off on the way back: the game cannot tell,
         // and says so, and the slots read back show the charm off, as the server holds them.
         DragOntoSlot(run, charm.IdAsInventoryItem, CharmSlot.First);
+        // Sent as it is made, and answered in the frame after.
         run.WaitUntil(() => !mannequin.IsDirty, 20, "the server to take the charm again");
         run.ExpectEqual(charm.IdAsInventoryItem.Some(), mannequin.Get((IMannequinSlot)CharmSlot.First));
         Spoil(run, Fault.CutShort, "PUT", Slots);
         DragOff(run, CharmSlot.First);
         ToldOnce(run, "unequip-cutshort");
+        // Read back as the cut answer is told, and answered in the frame after.
         run.WaitUntil(
             () => mannequin.Get((IMannequinSlot)CharmSlot.First).IsNone && !mannequin.IsDirty,
             20,
@@ -368,6 +378,7 @@ internal sealed partial class BadNetworkScenario
         player.Press("Accept");
         player.WaitUntilGone(Form);
         run.Shot("rename-cut-short");
+        // The name is read back as the cut answer comes in, and that is answered in the frame after.
         run.WaitUntil(() => character.Stats.Name == "Morgana Slow", 10, "the new name after a rename cut short");
         run.Expect(!player.Sees(Alert), "a rename cut short that the server took, and no alert");
         run.StepFor(1);
@@ -380,12 +391,14 @@ internal sealed partial class BadNetworkScenario
             player.ScrollTo(logOut, Target.With<VirtualScrollerBehaviour>().Within(Settings));
             player.Press(logOut);
             player.WaitFor(Login);
+            // The login screen is already up; the game lets go of the login with it, the goodbye's fate aside.
             run.WaitUntil(() => !run.Game.IsLoggedIn, 20, "the log-out");
             run.StepFor(2);
             run.Shot("logged-out");
             run.Expect(!player.Sees(Alert), "a log-out without an alert");
             run.Expect(!run.Game.Relay.IsArmed(AuthApi.Logout), "the goodbye to have been tried");
             LogInByHand(run);
+            // Answered in the frame after it is sent; the map then loads in slices of each frame's work.
             run.WaitUntil(() => run.Game.IsLoggedIn, 60, "the login after the log-out");
             map.WaitForMap();
         }

@@ -74,6 +74,8 @@ internal sealed partial class BadNetworkScenario : Scenario
         var shown = Belongings(run);
         relay.Disarm();
         game.Restart();
+        // Nothing is spoiled now: each call is answered in the frame after it is sent, and the start loads in slices of
+        // each frame's work, so the login takes the same frames on any seed and machine.
         run.WaitUntil(() => game.IsLoggedIn, 60, "the saved login after the faults");
         map.WaitForMap();
         var kept = Belongings(run);
@@ -100,6 +102,7 @@ internal sealed partial class BadNetworkScenario : Scenario
 
         relay.Arm(Fault.Delayed, "POST", EmailLogin);
         LogInByHand(run);
+        // A delayed answer holds the frames, not the game's time, so this login takes the frames of any other.
         run.WaitUntil(() => game.IsLoggedIn, 60, "the login that came late");
         map.WaitForMap();
     }
@@ -145,10 +148,12 @@ internal sealed partial class BadNetworkScenario : Scenario
         map.Tap(imp);
         player.Press(Target.With<ActionWidget>().Within(MapTrip.PinPanel));
         Dismiss(run, "playable-refused");
+        // The refusal has come, and been told, by the time its alert is put away; the map is left alone right after.
         run.WaitUntil(() => map.Flow.IsOpen && !map.Flow.PendingInteraction.HasVal, 10, "the map to be usable again");
 
         var trip = StartImpatiently(run, map, LoneImp(run, map));
         MainRoadScenario.Win(run, trip);
+        // The fight's own outro delay, and the outcome's call, answered in the frame after it is sent.
         run.WaitUntil(() => trip.Graph.CurrentNode is OutroVictoryEfgNode, 60, "the victory");
         player.WaitFor("Return to Map");
         run.StepFor(3);
@@ -171,6 +176,7 @@ internal sealed partial class BadNetworkScenario : Scenario
 
         // The server pays the imp's loot, but its answer breaks off on the way back. The game asks once more with the
         // same token, is told the loot it was paid, and shows it: no alert, and the loot at the fight's end.
+        // The cut answer is asked again at once, so this is the outro's delay and two answers a frame each.
         run.WaitUntil(() => trip.Graph.CurrentNode is OutroVictoryEfgNode, 60, "the victory after the cut outcome");
         player.WaitFor("Return to Map");
         run.StepFor(2);
@@ -199,12 +205,14 @@ internal sealed partial class BadNetworkScenario : Scenario
         trip = WaitForFight(run);
         MainRoadScenario.Win(run, trip);
         Dismiss(run, "outcome-lost-twice");
+        // As above: both answers are in by the time the alert is put away.
         run.WaitUntil(() => trip.Graph.CurrentNode is OutroVictoryEfgNode, 60, "the victory after the lost outcome");
         player.WaitFor("Return to Map");
         run.StepFor(1);
         player.Press("Return to Map");
         map.WaitForMap();
         var late = run.Game.Get<ILateClaims>();
+        // The map asks again after the late claims' own wait of an idle map (5 s), and is answered a frame later.
         run.WaitUntil(() => late.Count == 0, 60, "the lost loot to be asked for again from the map");
         // Something never seen before among the loot is shown first.
         run.StepFor(2);
@@ -235,7 +243,8 @@ internal sealed partial class BadNetworkScenario : Scenario
         var asked = relay.Calls.Count(call => call.Contains(Playable, StringComparison.Ordinal));
         run.Player.Press(start);
 
-        // The frames go on while the answer is awaited, which comes so much of the game's time late.
+        // The frames go on while the answer is awaited, which comes so much of the game's time late; three times that
+        // has the level under way whatever the seed.
         var presses = 0;
         var trip = new BattleTrip(run);
         for (
@@ -263,6 +272,8 @@ internal sealed partial class BadNetworkScenario : Scenario
     private static BattleTrip WaitForFight(ScenarioRun run)
     {
         var trip = new BattleTrip(run);
+        // The playable's call is answered a frame after it is sent (a late one within the relay's delay, awaited
+        // above), the level loads in slices of each frame's work, and the title card stands 3.2 s.
         run.WaitUntil(
             () => trip.World.LevelO.Now.HasVal && trip.Graph.CurrentNode is CombatEfgNode,
             90,
@@ -297,6 +308,7 @@ internal sealed partial class BadNetworkScenario : Scenario
         map.Tap(spot);
         run.Player.Press(Target.With<ActionWidget>().Within(MapTrip.PinPanel));
         Dismiss(run, shot);
+        // The failure has been told by the time its alert is put away, and the harvest ends with it.
         run.WaitUntil(() => !map.Flow.PendingInteraction.HasVal, 20, "the harvest to end");
         run.StepFor(1);
     }
@@ -335,6 +347,7 @@ internal sealed partial class BadNetworkScenario : Scenario
 
         run.Game.Relay!.Arm(Fault.Delayed, "POST", Purchase);
         BuyMoss(run);
+        // A delayed answer holds the frames, so the purchase lands a frame after it is sent, as any other.
         run.WaitUntil(() => character.Inventory.Count(moss) == mossBefore + 2, 20, "the moss bought once");
         player.WaitUntilGone(Inspection);
         run.StepFor(1);
@@ -345,6 +358,7 @@ internal sealed partial class BadNetworkScenario : Scenario
         Spoil(run, Fault.CutShort, "POST", Purchase);
         BuyMoss(run);
         ToldOnce(run, "purchase-cut-short");
+        // The read back is sent as the cut answer is told, and answered a frame later.
         run.WaitUntil(() => character.Inventory.Count(moss) == mossBefore + 4, 20, "the moss the server sold, shown");
         run.ExpectEqual(goldBefore - 20, character.Wallet.GetQuantity(gold, 0), "the gold the server took, shown");
         // The gold read back shows the price paid, so it counts as a purchase, as the quests that count them see.
@@ -366,6 +380,7 @@ internal sealed partial class BadNetworkScenario : Scenario
         player.Press(Target.With<BackWidget>().Within(Store));
         player.WaitUntilGone(Store);
         var late = run.Game.Get<ILateClaims>();
+        // The late claims' own wait of an idle map (5 s), then an answer a frame later.
         run.WaitUntil(() => late.Count == 0, 60, "the belongings to be read back from the map");
         run.ExpectEqual(mossBefore + 6, character.Inventory.Count(moss), "the moss the server sold, read back later");
         run.ExpectEqual(goldBefore - 30, character.Wallet.GetQuantity(gold, 0), "the gold the server took, read back");
@@ -419,6 +434,7 @@ internal sealed partial class BadNetworkScenario : Scenario
         Spoil(run, Fault.CutShort, "POST", PromoClaim);
         ClaimWelcome(run);
         Dismiss(run, "promo-cut-short");
+        // Read back as the cut answer is told, and answered a frame later.
         run.WaitUntil(() => Worth() > before, 20, "the code's reward that the server paid, shown");
         run.StepFor(2);
         var paid = Worth();
@@ -478,6 +494,8 @@ internal sealed partial class BadNetworkScenario : Scenario
     /// </summary>
     private static PinChassis Nearest(ScenarioRun run, MapTrip map, Func<PinChassis, bool> which, string what)
     {
+        // A pin goes on the way only when its own time runs out, which the server set; two in a row are rare, but no
+        // constant of the game rules out a third.
         const int Tries = 3;
         for (var tries = 1; ; tries++)
         {
@@ -519,6 +537,8 @@ internal sealed partial class BadNetworkScenario : Scenario
     {
         // A harvest that brings a thing never seen before shows it first, and the alert waits behind it.
         var back = Target.With<BackWidget>().Within(Alert);
+        // The failure that the alert tells has come a frame after its call, or the relay's delay after it when late;
+        // the alert then opens over the interface's own fade.
         run.WaitUntil(() => run.Player.Sees(back) || run.Player.Sees(Inspection), 15, "an alert");
         // One that stands over an item's pop-up, as a failed purchase's does, is read at once.
         while (!run.Player.CanPress(back) && run.Player.Sees(Inspection))
