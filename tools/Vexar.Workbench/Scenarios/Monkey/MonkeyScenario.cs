@@ -20,12 +20,12 @@ internal sealed class MonkeyScenario : Scenario
 {
     private const float PlayedSeconds = 30 * 60;
 
-    // How soon the eye is tried again when something stood over it: a little under the time that a notification stands
-    // (6.66 s), so that the next try or the one after finds it gone.
+    // How soon the eye is tried again when something stood over it, such as a mail that opened over the map; the
+    // random input meanwhile has the time to put it away.
     private const float RetrySeconds = 5;
 
-    // How often a way is tried before it is given up: a minute of tries, over many times what a card stands on the map.
-    // A way given up fails the end check by name, so this bounds the run and hides nothing.
+    // How often a way is tried before it is given up: a minute of tries with random input between them. A way given up
+    // fails the end check by name, so this bounds the run and hides nothing.
     private const int MostTries = 12;
 
     // A long fight at random may hold the ways back: the ways still left are then taken in this much more time.
