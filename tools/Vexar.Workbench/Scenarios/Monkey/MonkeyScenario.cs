@@ -36,8 +36,8 @@ internal sealed class MonkeyScenario : Scenario
     // title card's 3.2 s. A fight that has not begun by then is no failure: the monkey goes on from the screen it sees.
     private const float FightStartSeconds = 30;
 
-    // Random input that has not changed the screen in this long is taken for being stuck on it. It is well past any
-    // timer that moves a screen on by itself (a notification's 6.66 s, a fight's outro of 3 s), and being stuck is no
+    // Random input that has not changed the screen in this long is taken for being stuck on it. It is well past the
+    // timers that move a screen on by themselves (a fight's outro delay of 3 s, a notification's 6.66 s), and being stuck is no
     // failure either: the way on is then found by name, and one that is not fails the run there.
     private const float StuckAfterSeconds = 45;
 
