@@ -31,6 +31,8 @@ internal sealed class MapTrip(ScenarioRun run)
     /// <summary>Waits until the map is loaded and its avatar has fallen in, reading what pops up on the way.</summary>
     public void WaitForMap()
     {
+        // The tiles and the server's calls are outside work that each frame waits for, and the rest loads in slices of
+        // each frame's work, so the map takes the same frames on any machine and seed; 120 s is headroom.
         run.WaitUntil(() => Flow.IsOpen && Flow.HasAllLoadCompleted, 120, "the map to load");
         for (var i = 0; i < 20 && !IsAvatarShown(); i++)
         {
@@ -126,6 +128,8 @@ internal sealed class MapTrip(ScenarioRun run)
     public PinChassis NearestInReach(Func<PinChassis, bool> which, string what)
     {
         PinChassis? found = null;
+        // The pushes are held to the frame, so the pins come in the same frames every run; but which of them the server
+        // puts within reach is the seed's, and no constant of the game bounds how soon a kind comes near.
         run.WaitUntil(
             () =>
                 (
