@@ -144,7 +144,8 @@ internal sealed class BattleTrip(ScenarioRun run)
         {
             DismissLessons();
             run.WaitUntil(
-                // The battle's controls slide in over the interface's long ease; 15 s is headroom over that.
+                // Only the interface's own transitions stand between the control and the press, no roll of the fight;
+                // 15 s is headroom.
                 () => run.Player.CanPress(target) || run.Player.Sees(Lesson),
                 15,
                 $"{target} or a lesson to show"
