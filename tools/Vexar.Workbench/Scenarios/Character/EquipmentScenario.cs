@@ -54,6 +54,7 @@ internal sealed class EquipmentScenario : Scenario
             "the profile"
         );
         InspectTheSpark(run);
+        InspectTheWand(run);
 
         OpenTab(run, GearSlot.Wand, GearTab);
         var attackBefore = AttackText();
@@ -282,6 +283,32 @@ internal sealed class EquipmentScenario : Scenario
         );
         foreach (var row in rows)
             run.Expect(!row.IsOverflowing && Sight.IsVisible(row.UiTransform), $"the row \"{row.PlainText}\" whole");
+        run.Player.Press(Target.With<BackWidget>().Within(inspection));
+        run.Player.WaitUntilGone(inspection);
+        run.StepFor(1);
+    }
+
+    // Held, the wand's slot opens the wand: its model stands in the middle of the stage, over the glow behind it,
+    // as it does in its slot.
+    private static void InspectTheWand(ScenarioRun run)
+    {
+        var inspection = Target.With<PopUpInspectItemViewController>(view => view.Id.HasVal);
+        run.Player.Hold(SlotFor(GearSlot.Wand).Within(Mannequin), ItemSlotWidget.TimeForHold + 0.3f);
+        run.Player.WaitFor(inspection);
+        run.StepFor(1.5f);
+        run.Shot("inspect-wand");
+        var view = Scenes.FindAll<PopUpInspectItemViewController>().Single(view => view.Id.HasVal);
+        var glow = view._slotBackgroundImage.UiTransform;
+        var middle = glow.LocalToScreen(glow.Rect.Center);
+        var model = view.EmblemFromPool.Val.Fab.Val is EmblemItemAnatomyWidget { AnatomyPooled.HasVal: true } emblem
+            ? emblem.AnatomyPooled.Val.Fab.Val.SceneObject.GetModelBounds().Center
+            : throw new InvalidOperationException("The wand's inspection shows no model.");
+        var seen = glow.Canvas!.WorldToScreen(model);
+        run.Trace($"the wand's model at {seen}, the stage's middle at {middle}");
+        run.Expect(
+            middle is { } centre && Math.Abs(seen.X - centre.X) < 12,
+            $"the wand's model ({seen.X:0}) over the middle of its stage ({middle?.X:0})"
+        );
         run.Player.Press(Target.With<BackWidget>().Within(inspection));
         run.Player.WaitUntilGone(inspection);
         run.StepFor(1);

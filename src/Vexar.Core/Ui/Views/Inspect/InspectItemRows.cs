@@ -277,7 +277,10 @@ internal static class InspectItemRows
             if (widget is not EmblemItemAnatomyWidget { AnatomyPooled.HasVal: true } item)
                 return;
             // The model stands well in front of the canvas: turned from the canvas, it would swing across the
-            // panel on that long arm, so it turns where it stands.
+            // panel on that long arm, so it turns where it stands. The stage's square has swayed while the model was
+            // on its way, and is set straight first, or it would hold the model off to one side.
+            if (drag._dragTarget != item._root)
+                drag._dragTarget.LocalRotation = Quaternion.Identity;
             drag._dragTarget = item._root;
             item.AnatomyPooled.Val.RegisterValidChange(anatomy =>
             {
