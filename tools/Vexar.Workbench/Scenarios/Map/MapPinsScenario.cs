@@ -38,6 +38,7 @@ internal sealed class MapPinsScenario : Scenario
         run.Expect(Chassis(run).Any(pin => pin.Pawns.Count > 0), "a battle pin with its creature");
         run.Expect(Chassis(run).Any(pin => pin.Props.Has("cache")), "a harvest pin with its sack");
         ExpectDimmedOutOfReach(run);
+        ExpectCreaturesOnTheGround(run);
         ShowEachKind(run, stage);
         Select(run, stage);
         WalkUpTo(run, stage);
@@ -87,6 +88,22 @@ internal sealed class MapPinsScenario : Scenario
             run.Expect(
                 dims.All(dim => MathF.Abs(dim - wanted) < 0.01f),
                 $"{pin.DebugName}, {pin.DistanceFromPlayerInMeters:0} m away, to be dimmed {wanted}, not {dims.ToGroceryList()}"
+            );
+        }
+    }
+
+    /// <summary>No creature of a pin stands in the ground, wherever the land rises or falls under it.</summary>
+    private static void ExpectCreaturesOnTheGround(ScenarioRun run)
+    {
+        var world = run.Game.Get<IMapWorld>();
+        foreach (var pin in Chassis(run))
+        foreach (var pawn in pin.Pawns.GetAll())
+        {
+            var ground = world.GetWorldPosWithHeight(pawn.Position).Y;
+            run.Trace($"{pin.DebugName}: a creature at {pawn.Position.Y:0.000}, the ground at {ground:0.000}");
+            run.Expect(
+                pawn.Position.Y > ground - 0.02f,
+                $"{pin.DebugName}'s creature ({pawn.Position.Y:0.000}) on the ground ({ground:0.000}), not in it"
             );
         }
     }

@@ -197,6 +197,9 @@ public sealed class PawnPropPinRule : PinRuleController<PawnProp>, IFrameTicking
             pawn.Rotation = Chassis.AsTref.Rotation;
             return;
         }
+        // The tile may have been built, or rebuilt with its heights, after the pawn was put down; a pawn that stands
+        // still is never lifted by its walk, so it is set on the ground here.
+        pawn.Position = _mapWorld.GetWorldPosWithHeight(pawn.Position);
         var (p, t, s) = (pawn.Position, tile.Transform.Position, tile.ScaleInEngineMeters);
         var r = JitterFrom(M.RandomRotOffsetByEuler, PinRand());
         var euler = Quaternion.FromEuler(M.Rotation + r);
