@@ -127,10 +127,12 @@ internal sealed partial class BadNetworkScenario : Scenario
         }
         var made = game.Relay.Calls.Count - calls;
         run.Trace($"{made} calls while the server restarted");
-        // In the game's 75 s of it, the stream tries again at 1, 2, 4, 8, 16 and then 30 s apart, some eight times, and
-        // a heartbeat and a location go once or twice each, with the enrolment as the stream comes back: forty would be
-        // calls repeated without a wait, on any seed, as the waits are the frames' own time.
+        // In the game's 75 s of it, the stream tries again at 0.5, 1, 2, 4, 8, 16 and then 30 s apart, some seven times,
+        // and a heartbeat and a location go once or twice each, with the enrolment as the stream comes back: forty would
+        // be calls repeated without a wait, on any seed, as the waits are the frames' own time.
         run.Expect(made < 40, "no call to be tried again and again while the server is down");
+        // The stream is back within its longest wait between tries (30 s) of the server's return, and the pins come by
+        // it.
         run.WaitForPush(() => game.PinUpdates > pinUpdates, 60, "pins to arrive again after the restart");
         map.NearestInReach(_ => true, "pins on the map after the restart");
         run.Shot("server-back");
