@@ -31,14 +31,15 @@ internal sealed class MonkeyScenario : Scenario
     // A long fight at random may hold the ways back: the ways still left are then taken in this much more time.
     private const float OvertimeSeconds = 10 * 60;
 
-    // How long a fight asked for on the map is given to begin. The server's answer comes in the frame after the call and
-    // the level loads in slices of each frame's work, so it takes the same frames on any machine; what is left is the
-    // title card's 3.2 s. A fight that has not begun by then is no failure: the monkey goes on from the screen it sees.
+    // How long a fight asked for on the map is given to begin. The server's answer comes in the frame after the call,
+    // and the level loads in slices of each frame's work, so it takes the same frames on any machine; what is left is
+    // the title card's 3.2 s. A fight that has not begun by then is no failure: the monkey goes on from the screen it
+    // sees.
     private const float FightStartSeconds = 30;
 
     // Random input that has not changed the screen in this long is taken for being stuck on it. It is well past the
-    // timers that move a screen on by themselves (a fight's outro delay of 3 s, a notification's 6.66 s), and being stuck is no
-    // failure either: the way on is then found by name, and one that is not fails the run there.
+    // timers that move a screen on by themselves (a fight's outro delay of 3 s, a notification's 6.66 s), and being
+    // stuck is no failure either: the way on is then found by name, and one that is not fails the run there.
     private const float StuckAfterSeconds = 45;
 
     public override string Summary =>

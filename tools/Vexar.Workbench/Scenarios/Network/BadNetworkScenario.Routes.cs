@@ -244,7 +244,8 @@ internal sealed partial class BadNetworkScenario
         {
             Dismiss(run, "mail-lost-twice");
             var late = run.Game.Get<ILateClaims>();
-            // Two tries of the late claims, each after their own wait of an idle map (5 s), and a frame for each answer.
+            // Two tries of the late claims, each after their own wait of an idle map (5 s), and a frame for each
+            // answer.
             run.WaitUntil(() => late.Count == 0, 60, "the lost mail to be claimed again from the map");
             map.ReadMail();
             run.Expect(
