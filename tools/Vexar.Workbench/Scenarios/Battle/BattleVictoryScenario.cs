@@ -249,6 +249,7 @@ internal sealed class BattleVictoryScenario : Scenario
             player.WaitFor(PauseCover);
             run.StepFor(0.5f);
             player.Tap(key);
+            // As with the press: the pause ends in the frame that takes the key.
             run.WaitUntil(() => !trip.Clock.IsPaused, 2, $"{key} to end the pause");
             player.WaitUntilGone(PauseCover);
             run.Expect(player.Sees(Target.With<EncounterHeaderViewController>()), $"the fight's bars back after {key}");
