@@ -214,10 +214,7 @@ public sealed class DrawingTests
     public void ATextureLeftToTheDeviceTakesChangesAndIsHandedToTheNextWindowWhenItsWindowCloses() =>
         Draw(stage =>
         {
-            var square = Square(Color.White, new(0, 0, 5));
-            var texture = new PixelTexture(2, 2) { KeepsPixelsOnDevice = true, Filter = TextureFilter.Nearest };
-            texture.SetPixels([.. Enumerable.Repeat(Pixel.From(Color.Green), 4)]);
-            square.OwnMaterial.MainTexture = texture;
+            var (square, texture) = GreenSquareHeldByTheDevice();
             stage.Expect((0.5f, 0.5f, Color.Green));
             Assert.True(texture.IsOnDeviceOnly);
 
@@ -263,10 +260,7 @@ public sealed class DrawingTests
     public void TheLastWindowLetsGoOfWhatOnlyTheDeviceHeld() =>
         Draw(stage =>
         {
-            var square = Square(Color.White, new(0, 0, 5));
-            var texture = new PixelTexture(2, 2) { KeepsPixelsOnDevice = true, Filter = TextureFilter.Nearest };
-            texture.SetPixels([.. Enumerable.Repeat(Pixel.From(Color.Green), 4)]);
-            square.OwnMaterial.MainTexture = texture;
+            var (_, texture) = GreenSquareHeldByTheDevice();
             var kept = new PixelTexture(2, 2) { Filter = TextureFilter.Nearest };
             kept.SetPixels([.. Enumerable.Repeat(Pixel.From(Color.Red), 4)]);
             Square(Color.White, new(3, 0, 5)).OwnMaterial.MainTexture = kept;
@@ -422,6 +416,16 @@ public sealed class DrawingTests
                 IsScripted = true,
             }
         );
+
+    // A square showing a green picture of 2 by 2 whose pixels only the device keeps.
+    private static (MeshRenderer Square, PixelTexture Texture) GreenSquareHeldByTheDevice()
+    {
+        var square = Square(Color.White, new(0, 0, 5));
+        var texture = new PixelTexture(2, 2) { KeepsPixelsOnDevice = true, Filter = TextureFilter.Nearest };
+        texture.SetPixels([.. Enumerable.Repeat(Pixel.From(Color.Green), 4)]);
+        square.OwnMaterial.MainTexture = texture;
+        return (square, texture);
+    }
 
     private static MeshRenderer Square(Color color, Vector3 position, RenderState? state = null)
     {

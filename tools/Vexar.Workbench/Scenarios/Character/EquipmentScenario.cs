@@ -264,11 +264,7 @@ internal sealed class EquipmentScenario : Scenario
     // each row whole.
     private static void InspectTheSpark(ScenarioRun run)
     {
-        var inspection = Target.With<PopUpInspectItemViewController>(view => view.Id.HasVal);
-        run.Player.Hold(SlotFor(InnateHexSlot.First).Within(Mannequin), ItemSlotWidget.TimeForHold + 0.3f);
-        run.Player.WaitFor(inspection);
-        run.StepFor(1.5f);
-        run.Shot("inspect-hex");
+        var inspection = OpenInspection(run, InnateHexSlot.First, "inspect-hex");
         var rows = Scenes
             .FindAll<InspectItemMechanicsStringWidget>()
             .Where(row => row.SceneObject.IsActiveInHierarchy)
@@ -283,20 +279,14 @@ internal sealed class EquipmentScenario : Scenario
         );
         foreach (var row in rows)
             run.Expect(!row.IsOverflowing && Sight.IsVisible(row.UiTransform), $"the row \"{row.PlainText}\" whole");
-        run.Player.Press(Target.With<BackWidget>().Within(inspection));
-        run.Player.WaitUntilGone(inspection);
-        run.StepFor(1);
+        CloseInspection(run, inspection);
     }
 
     // Held, the wand's slot opens the wand: its model stands in the middle of the stage, over the glow behind it,
     // as it does in its slot.
     private static void InspectTheWand(ScenarioRun run)
     {
-        var inspection = Target.With<PopUpInspectItemViewController>(view => view.Id.HasVal);
-        run.Player.Hold(SlotFor(GearSlot.Wand).Within(Mannequin), ItemSlotWidget.TimeForHold + 0.3f);
-        run.Player.WaitFor(inspection);
-        run.StepFor(1.5f);
-        run.Shot("inspect-wand");
+        var inspection = OpenInspection(run, GearSlot.Wand, "inspect-wand");
         var view = Scenes.FindAll<PopUpInspectItemViewController>().Single(view => view.Id.HasVal);
         var glow = view._slotBackgroundImage.UiTransform;
         var middle = glow.LocalToScreen(glow.Rect.Center);
@@ -309,6 +299,22 @@ internal sealed class EquipmentScenario : Scenario
             middle is { } centre && Math.Abs(seen.X - centre.X) < 12,
             $"the wand's model ({seen.X:0}) over the middle of its stage ({middle?.X:0})"
         );
+        CloseInspection(run, inspection);
+    }
+
+    // Held a little past the hold's time, a slot opens its item's inspection, which is given a moment to settle.
+    private static Target OpenInspection(ScenarioRun run, IMannequinSlot slot, string shot)
+    {
+        var inspection = Target.With<PopUpInspectItemViewController>(view => view.Id.HasVal);
+        run.Player.Hold(SlotFor(slot).Within(Mannequin), ItemSlotWidget.TimeForHold + 0.3f);
+        run.Player.WaitFor(inspection);
+        run.StepFor(1.5f);
+        run.Shot(shot);
+        return inspection;
+    }
+
+    private static void CloseInspection(ScenarioRun run, Target inspection)
+    {
         run.Player.Press(Target.With<BackWidget>().Within(inspection));
         run.Player.WaitUntilGone(inspection);
         run.StepFor(1);
