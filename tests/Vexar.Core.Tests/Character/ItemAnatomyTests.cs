@@ -43,4 +43,34 @@ public sealed class ItemAnatomyTests
         Assert.Equal(Quaternion.Identity, mask.ItemSlotRefNode.LocalRotation);
         Assert.Empty(host.Errors);
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(0.25f)]
+    public void AnItemHeldByTheMiddleOfItsBoxHasThatMiddleOnTheSlot(float scale)
+    {
+        using var host = new HeadlessHost();
+        SystemSet.Start(Stub.Of<IUiSpace>(), Stub.Of<IEncounterClock>());
+        var slot = new SceneObject("slot").Transform;
+        var item = new SceneObject("wand", slot).Add<InventoryItemAnatomy>(anatomy =>
+        {
+            var middle = anatomy.Transform.Child("slot_attach");
+            (middle.LocalPosition, middle.LocalRotation) = (
+                new(0.1f, 0.6f, -0.2f),
+                Quaternion.CreateFromYawPitchRoll(0.5f, -0.3f, 0)
+            );
+            anatomy.UsesAutoItemSlotRefNode = false;
+            anatomy.Bake();
+        });
+        host.Step();
+
+        item.SetContext(ScalingSpace.Ui, scale, InventoryItemAnatomyState.Active, InventoryItemAnatomyRefNode.Slot);
+        host.Step();
+        host.Step();
+        Assert.Equal(new Vector3(scale), item.Transform.LocalScale);
+        var held = item.ItemSlotRefNode.Position - slot.Position;
+        Assert.True(held.Length() < 1e-4f, $"the box's middle stands {held} from the slot's");
+        Assert.Empty(host.Errors);
+    }
 }

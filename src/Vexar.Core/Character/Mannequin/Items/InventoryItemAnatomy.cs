@@ -119,13 +119,15 @@ public partial class InventoryItemAnatomy : Behaviour, IInventoryItemAnatomy, II
     {
         (_t.LocalPosition, _t.LocalRotation) = CurrentRefNode switch
         {
-            InventoryItemAnatomyRefNode.Equip => Opposite(EquipRefNode, 1),
-            InventoryItemAnatomyRefNode.Slot => Opposite(ItemSlotRefNode, PropScale.Val.Length() * 0.5f),
+            InventoryItemAnatomyRefNode.Equip => Opposite(EquipRefNode, Vector3.One),
+            // The slot's node lies inside the scaled root, so the root steps back by the node's place at that scale
+            // to bring the node onto the slot's middle.
+            InventoryItemAnatomyRefNode.Slot => Opposite(ItemSlotRefNode, PropScale.Val),
             _ => (Vector3.Zero, Quaternion.Identity),
         };
 
         // A root that is its own reference node would otherwise be moved by wherever it was last put.
-        (Vector3, Quaternion) Opposite(Transform node, float scale) =>
+        (Vector3, Quaternion) Opposite(Transform node, Vector3 scale) =>
             node == _t
                 ? (Vector3.Zero, Quaternion.Identity)
                 : (node.LocalRotation * (-node.LocalPosition * scale), node.LocalRotation);
