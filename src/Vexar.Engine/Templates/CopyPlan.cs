@@ -6,7 +6,10 @@ using System.Text;
 
 namespace Vexar.Engine;
 
-/// <summary>How the values of one type are copied. It is worked out once, and its field copying is compiled.</summary>
+/// <summary>
+/// How the values of one type are copied. It is worked out once, and its field copying is compiled, on the thread that
+/// first copies one or, for a thread that has it compiled aside, on the compiler's.
+/// </summary>
 internal sealed class CopyPlan
 {
     private const BindingFlags OwnMembers =
@@ -17,6 +20,8 @@ internal sealed class CopyPlan
     private static readonly Assembly EngineAssembly = typeof(CopyPlan).Assembly;
 
     private readonly Type _type;
+    private FieldCopier? _copyFields;
+    private FieldCopier? _copyAuthoredFields;
 
     private CopyPlan(Type type)
     {
@@ -36,10 +41,19 @@ internal sealed class CopyPlan
     /// <summary>The references that a closure holds; null for any other type.</summary>
     public FieldInfo[]? CapturedVariables { get; }
 
-    public FieldCopier CopyFields => field ??= Compile(CopiedFields());
+    public FieldCopier CopyFields =>
+        (ReflectsHere ? null : Volatile.Read(ref _copyFields)) ?? Prepare(authoredOnly: false);
 
     /// <summary>For a component that has woken, whose hidden fields now hold services and running state.</summary>
-    public FieldCopier CopyAuthoredFields => field ??= Compile(CopiedFields().Where(IsAuthored));
+    public FieldCopier CopyAuthoredFields =>
+        (ReflectsHere ? null : Volatile.Read(ref _copyAuthoredFields)) ?? Prepare(authoredOnly: true);
+
+    /// <summary>Whether its field copying is compiled yet.</summary>
+    internal bool IsCompiled => _copyFields?.Target is not ReflectedCopier;
+
+    /// <summary>Whether copies made on this thread go through reflection, whether or not their copying is compiled.</summary>
+    [field: ThreadStatic]
+    internal static bool ReflectsHere { get; set; }
 
     public MethodInfo CopyHashed =>
         field ??= typeof(HierarchyCopier)
@@ -144,7 +158,7 @@ internal sealed class CopyPlan
             );
     }
 
-    private IEnumerable<FieldInfo> CopiedFields() =>
+    internal IEnumerable<FieldInfo> CopiedFields() =>
         FieldsOf(_type)
             .Where(member => !member.IsDefined(typeof(NotCopiedAttribute)) && !IsMadeByConstructor(member))
             // Handlers go last, when the objects that they are bound to have their counterparts.
@@ -156,6 +170,69 @@ internal sealed class CopyPlan
         && member is { IsInitOnly: true, FieldType: { IsClass: true, IsArray: false } }
         && !member.IsDefined(typeof(CompilerGeneratedAttribute))
         && IsOpaque(member.FieldType);
+
+    private FieldInfo[] CopiedFields(bool authoredOnly) =>
+        [.. authoredOnly ? CopiedFields().Where(IsAuthored) : CopiedFields()];
+
+    private FieldCopier Prepare(bool authoredOnly)
+    {
+        if (ReflectsHere)
+            return Reflect(CopiedFields(authoredOnly));
+        ref var slot = ref authoredOnly ? ref _copyAuthoredFields : ref _copyFields;
+        if (CopyCompiler.CompilesHere)
+        {
+            var compiled = Compile(CopiedFields(authoredOnly));
+            return Interlocked.CompareExchange(ref slot, compiled, null) ?? compiled;
+        }
+
+        // Compiled here, the copying of each class would be compiled inside the frame that first copies it. Until the
+        // compiler's thread has it ready, it goes through reflection, whose code the program carries compiled already.
+        var fields = CopiedFields(authoredOnly);
+        var reflected = Reflect(fields);
+        if (Interlocked.CompareExchange(ref slot, reflected, null) is { } already)
+            return already;
+        CopyCompiler.Add(() => Publish(authoredOnly, CompileAndRun(fields)));
+        return reflected;
+    }
+
+    private void Publish(bool authoredOnly, FieldCopier compiled) =>
+        Volatile.Write(ref authoredOnly ? ref _copyAuthoredFields : ref _copyFields, compiled);
+
+    /// <summary>Compiles a copier and has the runtime compile its code here, by copying one blank into another.</summary>
+    private FieldCopier CompileAndRun(FieldInfo[] fields)
+    {
+        var compiled = Compile(fields);
+        var (from, to) = (RuntimeHelpers.GetUninitializedObject(_type), RuntimeHelpers.GetUninitializedObject(_type));
+        // Blanks whose constructor never ran must never be finalised.
+        GC.SuppressFinalize(from);
+        GC.SuppressFinalize(to);
+        try
+        {
+            compiled(new HierarchyCopier(), from, to);
+        }
+        catch (Exception)
+        {
+            // Its code is compiled before it runs, whatever a blank makes of it.
+        }
+        return compiled;
+    }
+
+    /// <summary>The same copying as <see cref="Compile"/>'s, field by field through reflection.</summary>
+    private static FieldCopier Reflect(FieldInfo[] fields) => new ReflectedCopier(fields).Copy;
+
+    private sealed class ReflectedCopier(FieldInfo[] fields)
+    {
+        private readonly bool[] _plain = Array.ConvertAll(fields, member => IsPlain(member.FieldType));
+
+        public void Copy(HierarchyCopier copier, object from, object to)
+        {
+            for (var i = 0; i < fields.Length; i++)
+            {
+                var value = fields[i].GetValue(from);
+                fields[i].SetValue(to, _plain[i] ? value : copier.Translate(value));
+            }
+        }
+    }
 
     private FieldCopier Compile(IEnumerable<FieldInfo> fields)
     {

@@ -6,6 +6,17 @@ public static class Template
     /// <summary>The root of a new template. Whatever is put under it is part of the template.</summary>
     public static SceneObject Create(string name) => Build(() => new SceneObject(name));
 
+    /// <summary>
+    /// Whether the copies made on this thread have how each class is copied compiled on a thread of its own, and go
+    /// through reflection until that is ready: for the frames of a build whose code comes compiled ahead, where it is
+    /// the only code that the first copy of a template still compiles.
+    /// </summary>
+    public static bool CopiesCompileAside
+    {
+        get => CopyCompiler.IsAside;
+        set => CopyCompiler.IsAside = value;
+    }
+
     /// <summary>Runs code whose new objects all stay asleep as templates, and returns its result.</summary>
     public static T Build<T>(Func<T> build)
     {

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Reflection;
+using System.Runtime;
 using System.Runtime.CompilerServices;
 
 namespace Vexar.Engine.Tests;
@@ -22,8 +23,23 @@ public sealed class TemplateTests : TracedTest
         Assert.Equal(new Vector3(1f, 1f, 0f), copy.Transform.Find("b")!.Position);
     }
 
-    [Fact]
-    public void InnerReferencesPointIntoTheCopyHoweverTheyAreHeld()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void InnerReferencesPointIntoTheCopyHoweverTheyAreHeld(bool throughReflection)
+    {
+        CopyPlan.ReflectsHere = throughReflection;
+        try
+        {
+            CopyHolder();
+        }
+        finally
+        {
+            CopyPlan.ReflectsHere = false;
+        }
+    }
+
+    private static void CopyHolder()
     {
         var template = Template.Create("Holder").Add<Holder>();
         var part = new SceneObject("Part", template.Transform).Transform;
@@ -79,6 +95,47 @@ public sealed class TemplateTests : TracedTest
     }
 
     [Fact]
+    public void CopiesCompiledAsideCompileNothingOnTheirThread()
+    {
+        // What any first copy through reflection runs, and the classes' constructors, are compiled first.
+        var rehearsal = Filled(Template.Create("Rehearsal").Add<Rehearsal>());
+        var template = Filled(Template.Create("Aside").Add<Aside>());
+        Template.CopiesCompileAside = true;
+        try
+        {
+            rehearsal.Instantiate().SceneObject.DestroyNow();
+            var compiledBefore = JitInfo.GetCompiledMethodCount(currentThread: true);
+            var first = template.Instantiate();
+            var compiledHere = JitInfo.GetCompiledMethodCount(currentThread: true) - compiledBefore;
+
+            CopyCompiler.WaitUntilIdle();
+            var later = template.Instantiate();
+
+            Assert.Equal(0, compiledHere);
+            Assert.True(CopyPlan.For(typeof(Aside)).IsCompiled);
+            Assert.All(
+                [first, later],
+                copy =>
+                {
+                    Assert.Same(copy.Transform, copy.Slot!.Target);
+                    Assert.Equal(3, copy.Weight);
+                }
+            );
+        }
+        finally
+        {
+            Template.CopiesCompileAside = false;
+        }
+
+        static T Filled<T>(T held)
+            where T : Held
+        {
+            (held.Slot, held.Weight) = (new Slot { Target = held.Transform }, 3);
+            return held;
+        }
+    }
+
+    [Fact]
     public void ACompiledCopyHoldsNoReflectionOfTheFieldsItCopies()
     {
         // Reflection's objects for a class live as long as any one of them does, with all it has read of the class.
@@ -98,6 +155,17 @@ public sealed class TemplateTests : TracedTest
             return new(typeof(Copied).GetField(nameof(Copied.Slot))!);
         }
     }
+
+    private abstract class Held : Component
+    {
+        internal Slot? Slot;
+        internal float Weight;
+    }
+
+    // Two classes of the same fields, each of which nothing else copies.
+    private sealed class Rehearsal : Held;
+
+    private sealed class Aside : Held;
 
     private sealed class Copied
     {

@@ -36,6 +36,7 @@ public sealed partial class StartupSceneBootstrap : Behaviour, IAppLoadPermitter
     private float _loadingProgress;
     private int _startFrame;
     private bool _isLoadDue;
+    private bool _isCompiledAhead;
 
     /// <summary>What the start-up screen says that it is doing.</summary>
     public enum LoadingPhase
@@ -88,6 +89,11 @@ public sealed partial class StartupSceneBootstrap : Behaviour, IAppLoadPermitter
         // program still waits for its server.
         ServerConnectionCache.ReadyAhead();
         WebWarmer.Start();
+        // Compiled ahead, the only code that the first copy of each template still compiles is how its classes are
+        // copied, which is made while the game runs: some hundreds of them on the way to the map.
+        _isCompiledAhead = CodeWarmer.IsCompiledAhead(typeof(StartupSceneBootstrap).Assembly);
+        if (_isCompiledAhead)
+            Template.CopiesCompileAside = true;
     }
 
     protected override void OnStart()
@@ -96,7 +102,7 @@ public sealed partial class StartupSceneBootstrap : Behaviour, IAppLoadPermitter
         // their frames: they are compiled beside the loading instead. Compiled ahead, as a player's build comes, they
         // leave some hundreds to compile, and the walk, which loads and reads every class that it starts from, only
         // slowed the start down and held some 20 MB more for good.
-        if (!CodeWarmer.IsCompiledAhead(typeof(StartupSceneBootstrap).Assembly))
+        if (!_isCompiledAhead)
             CodeWarmer.Start("login", IsLoginCode, GameAssemblies);
         _popUp.Close();
         RefreshScreenForSafeCanvasSpace();
