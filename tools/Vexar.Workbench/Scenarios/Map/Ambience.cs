@@ -25,6 +25,8 @@ internal static class Ambience
     public static void ExpectBed(ScenarioRun run, string bed)
     {
         run.Trace($"heard: {string.Join(", ", Heard())}");
+        // The bed's layers are made in the frame that the weather or the hour changes, and each plays its first clip in
+        // its first frame step; 3 s is headroom.
         run.WaitUntil(() => Heard().Contains(bed), withinSeconds: 3, what: $"{bed} to be heard");
         var ambience = run.Game.Get<IAudioMix>().AmbMg;
         var voices = Scenes

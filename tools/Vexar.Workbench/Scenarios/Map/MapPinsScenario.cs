@@ -23,8 +23,12 @@ internal sealed class MapPinsScenario : Scenario
         stage.WaitForTiles();
         var (pins, data) = (run.Game.Get<IPinChassisRegistry>(), run.Game.Get<IPinDataRegistry>());
         run.Game.Get<IPinsListener>().Refresh();
+        // The server fills each of its spawn layers around the player at once, some seventeen pins, and its push is
+        // held to the frame after the refresh.
         run.WaitUntil(() => data.KnownPinsCount >= 8, what: "the server's pins");
         AddWaystones(run, stage);
+        // The chassis and their props are built in ordered slices of each frame's work, so they stand in the same frames
+        // on any machine and seed; 60 s is headroom.
         run.WaitUntil(() => Chassis(run).Count(IsDressed) >= 6, 60, "pins with their props on the map");
         run.StepFor(2);
         var dolly = run.Game.Get<ICamRigMount>().MapCamRig.Val.Dolly;
@@ -58,6 +62,7 @@ internal sealed class MapPinsScenario : Scenario
                 Log.Exception
             )
         );
+        // Frames wait for the server's answer, so it comes in the frame after the call.
         run.WaitUntil(() => battle is not null, what: "the playables that can be planted");
         PinModel? planted = null;
         api.DevSpawnPin(
@@ -67,6 +72,7 @@ internal sealed class MapPinsScenario : Scenario
             character,
             new FailableRequest<PinModel>(pin => planted = pin, Log.Exception)
         );
+        // As above, answered in the frame after the call; its push is held to the frame as well.
         run.WaitUntil(() => planted is not null, what: "the planted pin");
         run.WaitUntil(
             () => data.GetPinState(new(planted!.InstanceId)) == PinDataState.KnownAndAlive,
@@ -256,6 +262,9 @@ internal sealed class MapPinsScenario : Scenario
 
             // On the way the map may swap the battle for a nearer pin, and bring it back once it is near.
             bool IsNear() => pins.TryGetChassis(id).HasValOut(out var pin) && pin.IsInRange && pin.Pawns.Count > 0;
+            // The server keeps seven battles within 450 m of home, three of them within reach, so the four nearest out
+            // of reach lie no farther and twenty steps of 25 m reach each; the map scores its pins each second, so one
+            // swapped away comes back.
             for (var steps = 0; !IsNear() && steps < 20; steps++)
                 stage.Move(25, (float)bearing);
             run.WaitUntil(IsNear, what: "walking up to a battle to bring it within reach");
@@ -319,6 +328,8 @@ internal sealed class MapPinsScenario : Scenario
             var towards = (stage.Avatar.Position - pawn.Position) with { Y = 0 };
             return Vector3.Angle(pawn.Transform.Val.Forward with { Y = 0 }, towards);
         }
+        // The creature is given the avatar to face in the frame that it comes within reach, and turns at its own steady
+        // pace, which no roll changes; 10 s is headroom over a half turn.
         run.WaitUntil(() => Off() < 20, 10, "the creature to turn to the avatar");
         run.Expect(
             pawn.Stats.Get(RuntimeStat.FaceGoal, out var goal) && goal.Goal.HasVal,
@@ -336,6 +347,7 @@ internal sealed class MapPinsScenario : Scenario
         run.Expect(!pins.Contains(id), "the played pin to leave the map");
         var pushes = run.Game.PinUpdates;
         run.Game.Get<IPinsListener>().Refresh();
+        // The refresh is answered by a push of every pin around the player, held to the frame after the call.
         run.WaitUntil(() => run.Game.PinUpdates > pushes, what: "the pins pushed again");
         run.StepFor(3);
         run.ExpectEqual(PinDataState.KnownAndDead, data.GetPinState(id));
@@ -353,6 +365,8 @@ internal sealed class MapPinsScenario : Scenario
     private static void TurnTowards(ScenarioRun run, PinChassis pin)
     {
         var dolly = run.Game.Get<ICamRigMount>().MapCamRig.Val.Dolly;
+        // Eighteen turns of 20° go all the way round, so a pin anywhere about the player comes into view on one of
+        // them.
         for (var yaw = 0; yaw < 360 && !OnScreen(pin.LookFocus.Position, 0.3f); yaw += 20)
         {
             dolly.SetRotation(yaw);

@@ -24,6 +24,8 @@ internal sealed class MapStage
 
         // The game opens its own map after a login; this stage builds the scene by hand instead.
         var flow = run.Game.Get<MapFlow>();
+        // The login's calls are answered in the frame after they are sent, and the scene loads in ordered slices of each
+        // frame's work, so it stands in the same frame on any machine and seed.
         run.WaitUntil(() => flow.Map.HasVal, what: "the map flow's scene");
         flow.End();
         run.StepFor(2);
@@ -48,6 +50,7 @@ internal sealed class MapStage
         _loaded = default;
         game.Get<IMapSceneFactory>()
             .LoadMapScene(new FailableRequest<MapSceneFactoryResult>(loaded => _loaded = loaded, Log.Exception));
+        // The scene loads in ordered slices of each frame's work, whatever the seed.
         _run.WaitUntil(() => Map is not null);
 
         var mapParams = MapMasterParams.From(game.Get<IConfig>(), resources) with { TilePullSize = Radius };
@@ -59,6 +62,7 @@ internal sealed class MapStage
         var character = game.Get<IUserPresence>().CurrentLocalCharacter!;
         _avatar = game.Get<IPinFactory>().GetPlayerPin(character, null, Location.Location, default);
         world.SetPlayerPin(_avatar);
+        // The pool builds the avatar in slices of the frames' work, as it builds the scene.
         _run.WaitUntil(() => world.LocalPlayerPinO.HasVal, what: "the avatar");
         Map.Set(new(mapParams));
 
@@ -104,6 +108,8 @@ internal sealed class MapStage
     public void WaitForTiles()
     {
         _run.Step(2);
+        // The tiles are outside work that each frame waits for, built in ordered slices of each frame's work, so they
+        // take the same frames on any machine and seed; 60 s is headroom.
         _run.WaitUntil(() => Map.Extents.CurrentExtent.BuildTiles.All(IsShown), 60, "every tile to be shown");
     }
 
@@ -119,6 +125,8 @@ internal sealed class MapStage
         WaitForAvatar();
     }
 
+    // The avatar walks a short way at its own capped pace and leaps a long one, over 50 units, at once: nothing in
+    // either is drawn from the seed.
     public void WaitForAvatar() =>
         _run.WaitUntil(
             () =>

@@ -79,6 +79,7 @@ internal sealed class MapWalkScenario : Scenario
         {
             time.SetSunriseSunset(now.AddHours(-hoursSinceSunrise), now.AddHours(12 - hoursSinceSunrise));
             weather.SetOverrideWeather(RawWeatherData.Clear.GetWithConditions(name, condition), AnimProtocol.Do);
+            // The light and the ground follow a change of weather over the weather's own 5 s; the rest is headroom.
             run.StepFor(9);
             run.Expect(lights.Add(shader.MainLightColor.Now), $"a light of its own for {name}");
             run.ExpectEqual(falls, Scenes.FindAll<SustainedFx>().Any(fx => fx.Name.Contains("fxs_weather")));
@@ -142,6 +143,8 @@ internal sealed class MapWalkScenario : Scenario
             var isTooFar = false;
             stage.Map.OnExtentsTooFarFromOrigin.Subscribe(() => isTooFar = true);
             stage.Location.SetOverrideLocation(place);
+            // The map finds itself too far from its origin as soon as its extents follow the jumped location, which
+            // takes no roll.
             run.WaitUntil(() => isTooFar);
             stage.Close();
             stage.Open();

@@ -149,6 +149,8 @@ internal sealed class CraftingScenario : Scenario
                 }
                 return !map.Pins.Contains(id) && !run.Player.Sees(ItemPopUp);
             },
+            // As a harvest: the outcomes are answered the frame after they are asked for, and the rewards fly over the
+            // loot's own timing, with each new thing put away as it shows.
             60,
             "the patch to be gathered and gone"
         );
@@ -191,6 +193,7 @@ internal sealed class CraftingScenario : Scenario
         player.Release();
         run.WaitUntil(
             () => run.Game.Get<IUserPresence>().LocalCharacterO.Val.Mannequin.IsEquipped(wand),
+            // The drop is sent as it is made and answered in the frame after.
             15,
             "the wand in the hand"
         );

@@ -82,6 +82,7 @@ internal sealed class EyeTour(ScenarioRun run)
         // A fan that is opening or closing is let settle first: its options move, and a press on the eye then would
         // fold it up again.
         run.StepFor(1);
+        // The first press opens the fan; a second is for one that the first found open already, and so folded up.
         for (var presses = 0; presses < 2 && !player.CanPress(option); presses++)
         {
             // A pin's panel takes the eye's place: a press on the map beside the pins puts it away.
@@ -93,6 +94,7 @@ internal sealed class EyeTour(ScenarioRun run)
                 run.StepFor(1);
             }
             // A mail may open over the map in the very frames that the eye is aimed at.
+            // The eye stands still once the panel has gone, over the interface's long ease (1.4 s).
             if (!player.CanPress(Eye) || !player.TryPress(Eye, 5))
                 return false;
             player.WaitFor(Hub);
@@ -101,6 +103,7 @@ internal sealed class EyeTour(ScenarioRun run)
         if (!player.CanPress(option))
             return false;
         player.Press(option);
+        // The screen opens over the interface's eases, and what it asks of the server is answered the frame after.
         run.WaitUntil(() => !_screens.IsHome(_screens.Now), 10, $"the screen of \"{title}\" to open");
         run.StepFor(1.5f);
         run.Trace($"eye tour: {title}: {_screens.Now}");
@@ -240,6 +243,7 @@ internal sealed class EyeTour(ScenarioRun run)
         run.StepFor(1);
         for (var steps = 0; !_screens.IsHome(_screens.Now); steps++)
         {
+            // The eye's screens open at most a few deep, each left by a way back of its own; past six, the tour says so.
             if (steps == 6 || WaysBack.FirstOrDefault(player.CanPress) is not { } back)
                 return false;
             player.Press(back);

@@ -31,6 +31,8 @@ internal sealed class HarvestScenario : Scenario
                         .MinBy(pin => pin.DistanceFromPlayerInMeters)
                 )
                     is not null,
+            // The server keeps six harvests within 450 m of the player, two of them within reach, and pushes them with
+            // the map's first pins, held to the frame; the chassis take them in slices of the frames' work.
             60,
             "a harvest spot out of reach"
         );
@@ -51,6 +53,8 @@ internal sealed class HarvestScenario : Scenario
         run.StepFor(1);
         run.Shot("harvest-panel");
         player.Press(Target.With<ActionWidget>().Within(MapTrip.PinPanel));
+        // The outcomes are answered the frame after they are asked for, and the rewards fly over the loot's own timing,
+        // a few seconds, with each new thing read and put away as it shows.
         var inspected = WaitUntilGathered(run, map, id, 30, "the spot to be gathered and gone", "harvest-new-thing");
         run.StepFor(2);
         run.Shot("harvested");
@@ -60,6 +64,7 @@ internal sealed class HarvestScenario : Scenario
 
         // What was gathered is the server's too: it is still there after a new start.
         game.Restart();
+        // The saved login is answered the frame after it is sent.
         run.WaitUntil(() => game.IsLoggedIn);
         map.WaitForMap();
         run.ExpectEqual(after, Haul(run, purse), $"the {what} kept");
@@ -79,7 +84,10 @@ internal sealed class HarvestScenario : Scenario
         var pending = new MapFlow.PendingPinInteraction(id.Some(), default, default);
         run.Trace($"carrying a harvest of {spot.DebugName} over to the next map");
         map.Flow.End(() => run.Game.Main.DoMap(false, pending.Some(), default));
+        // As the first map's load: outside work that each frame waits for, and slices of each frame's work.
         run.WaitUntil(() => map.Flow.IsOpen && map.Flow.HasAllLoadCompleted, 120, "the map back");
+        // The carried interaction is played in the frame that its pin stands on the new map again, pushed with the
+        // map's first pins; it then plays as the harvest above.
         run.WaitUntil(() => pending.HasOccured, 60, "the carried-over harvest to start");
         WaitUntilGathered(run, map, id, 60, "the carried-over harvest to be gathered", "carried-over-new-thing");
         run.Player.WaitUntilGone(Target.With<PopUpLoadingViewController>());

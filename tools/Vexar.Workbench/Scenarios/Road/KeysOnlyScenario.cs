@@ -57,6 +57,7 @@ internal sealed class KeysOnlyScenario : Scenario
         player.Locate("Confirm");
         run.Shot("account-created");
         player.Tap(Key.Space);
+        // The account's making and the login are calls answered in the frame after each is sent; 60 s is headroom.
         run.WaitUntil(() => game.IsLoggedIn, 60, "the new account to log in");
 
         for (var i = 0; i < ZedozConsts.JackNumber.Length; i++)
@@ -144,10 +145,13 @@ internal sealed class KeysOnlyScenario : Scenario
         TabTo(run, Reply("About those imps, then."));
         run.Shot("reply-ringed");
         player.Tap(Key.Enter);
+        // The node takes the reply in the frame of the key and starts its answer's first line.
         run.WaitUntil(() => view.CurrentLineRaw.StartsWith("Would you?"), 10, "the reply chosen by Enter");
         ConversationScenario.WaitForAnswers(run, view, Key.Space);
         TabTo(run, Reply("Three imps. Consider them squashed."));
         player.Tap(Key.Enter);
+        // Each tap moves Mossbert's last lines on once each is through, and they are a handful; a conversation still open
+        // after twelve fails the wait below by name.
         for (var taps = 0; taps < 12 && player.Sees(Conversation); taps++)
         {
             run.StepFor(0.5f);
@@ -182,6 +186,8 @@ internal sealed class KeysOnlyScenario : Scenario
         // Tab and Enter pressed as the lesson comes up, before it has slid in, put it away: the battle's buttons
         // under its blocker are out of the keys' reach, and Enter is the lesson's.
         var tutorials = run.Game.Get<ITutorials>();
+        // The lesson comes up as the fight's node begins, after the level's loading in ordered slices of each frame's
+        // work and its title card's own length; 60 s is headroom.
         run.WaitUntil(() => tutorials.IsTutorialCurrentlyActive, 60, "the movement lesson");
         player.Tap(Key.Tab);
         player.Tap(Key.Enter);
@@ -196,6 +202,7 @@ internal sealed class KeysOnlyScenario : Scenario
         run.Shot("paused-by-key");
         run.StepFor(0.5f);
         player.Tap(Key.Escape);
+        // The pause ends in the frame that takes the key; the cover's fade comes after.
         run.WaitUntil(() => !trip.Clock.IsPaused, 2, "Escape to end the pause");
         player.WaitUntilGone(PauseCover);
         run.Expect(player.Sees(Target.With<EncounterHeaderViewController>()), "the fight's bars back after the pause");
@@ -205,6 +212,7 @@ internal sealed class KeysOnlyScenario : Scenario
     /// <summary>Presses Tab until the keys are on the target, or on the place that holds it.</summary>
     internal static void TabTo(ScenarioRun run, Target target)
     {
+        // No screen has as many as forty places for the keys to stop at, and Tab goes round them all in turn.
         for (var tabs = 0; tabs < 40; tabs++)
         {
             if (UiInput.Selected is { } selected && target.Matches.Any(match => Holds(selected.Transform, match)))

@@ -43,6 +43,7 @@ internal sealed class MainRoadScenario : Scenario
 
         // The app is closed and opened again; the saved login brings the same character back to a map with pins.
         game.Restart();
+        // The saved login is answered the frame after it is sent.
         run.WaitUntil(() => game.IsLoggedIn);
         map.WaitForMap();
         run.ExpectEqual(characterId, game.Get<IUserPresence>().LocalCharacterO.Val.Id, "the same character");
@@ -61,6 +62,8 @@ internal sealed class MainRoadScenario : Scenario
         var gold = ContentShorthand.IdOf<CurrencyModel>("gold");
         var before = wallet.GetQuantity(gold, 0);
         var title = $"Welcome to Level {level}";
+        // The mail clock looks in once the map has stood idle 5 s and 3 s more; the rest is headroom for the map to
+        // settle after the battle's return.
         run.WaitUntil(() => player.Sees(title), 30, "the level's mail on the idle map");
         run.Expect(!player.Sees(Target.With<PopUpEyeNavigationHubViewController>()), "the eye put away for the mail");
         player.WaitFor("Return to Map");
@@ -94,10 +97,12 @@ internal sealed class MainRoadScenario : Scenario
         player.WaitUntilGone(title);
 
         // The mail leads on to the guild's purse, which bursts open at the avatar's feet.
+        // The purse's outcomes are answered the frame after they are asked for, and it bursts over the loot's timing.
         run.WaitUntil(() => wallet.GetQuantity(gold, 0) > before, 20, "the purse's gold in the wallet");
         run.StepFor(1);
         run.Shot("level-up-purse");
         var flow = game.Get<MapFlow>();
+        // The map is busy while the purse plays and its controls slide back, over the interface's eases.
         run.WaitUntil(() => !flow.Update_IsBusyDoingStuff(), 20, "the map to be left alone again");
         // The quests that the level opens put their pins round the avatar, each by itself.
         new MapTrip(run).ExpectLocalPinsApart($"at level {level}", newWithin: 30);
@@ -139,6 +144,7 @@ internal sealed class MainRoadScenario : Scenario
         player.Press(Target.With<BackWidget>().Within(buff));
         player.WaitUntilGone(buff);
         player.WaitUntilGone(popUp);
+        // The claim is answered in the frame after it is sent.
         run.WaitUntil(() => character.Wallet.GetQuantity(gold, 0) > before, 20, "the quest's gold in the wallet");
         run.Expect(
             character.Quests.CompletedQuests.Any(done => done.QuestId == quest),
@@ -192,6 +198,8 @@ internal sealed class MainRoadScenario : Scenario
             )
             {
                 player.Press(Target.With<ActionWidget>().Within(MapTrip.PinPanel));
+                // The server answers Fight, or refuses it, in the frame after; the level then loads in ordered slices of
+                // each frame's work and its title card stands for its own length; 90 s is headroom.
                 run.WaitUntil(
                     () =>
                         (trip.World.LevelO.Now.HasVal && trip.Graph.CurrentNode is CombatEfgNode) || player.Sees(alert),
@@ -214,6 +222,8 @@ internal sealed class MainRoadScenario : Scenario
         run.Shot($"{which}-fight");
         atFight?.Invoke();
         Win(run, trip);
+        // The node holds the outro back for its own delay (3 s) and until the server, answering the frame after, has the
+        // outcome.
         run.WaitUntil(() => trip.Graph.CurrentNode is OutroVictoryEfgNode, 30, $"the {which} victory");
         player.WaitFor("Return to Map");
         run.StepFor(3);
@@ -241,6 +251,8 @@ internal sealed class MainRoadScenario : Scenario
             var id = battle.PinInstanceId;
             if (battle.IsInRange)
                 break;
+            // As for the tap: a pin that goes while it is walked to is the seed's draw of its life, and twice is the
+            // most that it is let happen before the walk must reach its pin.
             if (tries == 3)
                 map.WalkTo(id);
             if (tries == 3 || map.TryWalkTo(id))
@@ -269,6 +281,7 @@ internal sealed class MainRoadScenario : Scenario
             if (!trip.IsFighting)
                 break;
             run.Player.PressInWorld(baddy.Anatomy.CenterOfMass.Position);
+            // A press on a pawn makes it the target as the press is taken, within a frame or two.
             run.WaitUntil(
                 () => trip.TargetOfPlayer == baddy.GetRefSome() || !trip.IsFighting,
                 3,
@@ -281,7 +294,8 @@ internal sealed class MainRoadScenario : Scenario
                 trip.DismissLessons();
                 trip.DrinkWhenLow();
                 run.Player.Tap(Key.Digit1);
-                // A spark can miss a creature that steps aside; the next one is cast all the same.
+                // A spark can miss a creature that steps aside; the next one is cast all the same. So the 6 s decide
+                // nothing: they only end the look at one spark, and the fight's end or a lesson ends it sooner.
                 for (var frames = run.Host.FramesIn(6); frames > 0; frames--)
                 {
                     if (BattleTrip.Health(baddy) < health || !trip.IsFighting || run.Player.Sees(BattleTrip.Lesson))

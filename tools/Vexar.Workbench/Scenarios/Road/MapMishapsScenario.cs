@@ -38,6 +38,8 @@ internal sealed class MapMishapsScenario : Scenario
     {
         var planted = Plant(run, "imp", 25);
         var id = new PinInstanceId(planted.InstanceId);
+        // The planted pin's push is held to the frame, and the chassis is made in slices of the frames' work; it stands
+        // 25 m off, inside the player's sight, so it is within reach in the frame that it measures its distance.
         run.WaitUntil(() => map.Pins.TryGetChassis(id).HasVal, 30, "the planted pin on the map");
         var pin = (PinChassis)map.Pins.TryGetChassis(id).Val;
         run.WaitUntil(() => pin.IsInRange && pin.CanInteract, 30, "the planted pin within reach");
@@ -45,6 +47,7 @@ internal sealed class MapMishapsScenario : Scenario
         run.Shot("running-out-pin");
 
         var clock = run.Game.Get<IDeviceLocalTime>();
+        // The pin was planted to last PinLifeSeconds of the game's clock, so its last moment comes within them.
         run.WaitUntil(
             () => (planted.ExpiryDate - clock.UtcNow).TotalSeconds < 0.4,
             PinLifeSeconds,
@@ -70,12 +73,14 @@ internal sealed class MapMishapsScenario : Scenario
     {
         var planted = Plant(run, "imp", 30);
         var id = new PinInstanceId(planted.InstanceId);
+        // As for the first: pushed, made in slices, and planted inside the player's sight.
         run.WaitUntil(() => map.Pins.TryGetChassis(id).HasVal, 30, "the second planted pin on the map");
         var pin = (PinChassis)map.Pins.TryGetChassis(id).Val;
         run.WaitUntil(() => pin.IsInRange && pin.CanInteract, 30, "the second planted pin within reach");
         map.Tap(pin);
 
         var clock = run.Game.Get<IDeviceLocalTime>();
+        // It was planted to last PinLifeSeconds of the game's clock.
         run.WaitUntil(() => clock.UtcNow > planted.ExpiryDate, PinLifeSeconds, "the pin's end");
         run.StepFor(1);
         run.Shot("ran-out-under-its-panel");
@@ -99,6 +104,7 @@ internal sealed class MapMishapsScenario : Scenario
         run.Player.WaitFor(MapTrip.PinPanel);
         // The visitor's grant of the third level is a mail that leads nowhere.
         outfitter.SetLevel(3);
+        // This map has stood idle past its first 5 s, so the mail clock looks in within its next 3 s.
         run.WaitUntil(() => run.Player.Sees("Return to Map"), 30, "the visitor's mail over the pin's panel");
         run.StepFor(2);
         run.Shot("mail-over-a-panel");
@@ -178,6 +184,7 @@ internal sealed class MapMishapsScenario : Scenario
                 Log.Exception
             )
         );
+        // Frames wait for the server's answer, so it comes in the frame after the call.
         run.WaitUntil(() => playable is not null, 30, "the playables that can be planted");
         PinModel? planted = null;
         api.DevSpawnPin(
@@ -187,6 +194,7 @@ internal sealed class MapMishapsScenario : Scenario
             game.Get<IUserPresence>().CharacterId,
             new FailableRequest<PinModel>(pin => planted = pin, Log.Exception)
         );
+        // As above, answered the frame after.
         run.WaitUntil(() => planted is not null, 30, "the planted pin");
         return planted!;
     }

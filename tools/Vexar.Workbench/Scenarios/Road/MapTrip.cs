@@ -34,6 +34,8 @@ internal sealed class MapTrip(ScenarioRun run)
         // The tiles and the server's calls are outside work that each frame waits for, and the rest loads in slices of
         // each frame's work, so the map takes the same frames on any machine and seed; 120 s is headroom.
         run.WaitUntil(() => Flow.IsOpen && Flow.HasAllLoadCompleted, 120, "the map to load");
+        // The avatar falls in once the loading screen has gone over the interface's eases and each caution shown on the
+        // way is answered, which this loop does as it comes; ten seconds is headroom, and the check below fails by name.
         for (var i = 0; i < 20 && !IsAvatarShown(); i++)
         {
             if (run.Player.Sees(GotIt))
@@ -59,7 +61,10 @@ internal sealed class MapTrip(ScenarioRun run)
     /// </summary>
     public void ReadMail()
     {
-        run.StepFor(9);
+        // The mailbox is looked in on the mail clock's idle time, then a second for the mail to open.
+        run.StepFor(MailCheckClock.FirstCheckDelay + MailCheckClock.VexarEventFrequency + 1);
+        // A mail read leads to the next without a wait, and a scenario's claims leave a few at most; one not read
+        // after five rounds shows in what the scenario checks next.
         for (var mails = 0; mails < 5 && Flow.Update_IsBusyDoingStuff(); mails++)
         {
             if (!ReadMailShown())
@@ -75,6 +80,7 @@ internal sealed class MapTrip(ScenarioRun run)
     {
         if (!Flow.Update_IsBusyDoingStuff() || !run.Player.Sees("Return to Map"))
             return false;
+        // Not a wait: the cheer is looked at every tenth of a second through the second that its jumps are in.
         for (var step = 0; step < 10; step++)
         {
             run.StepFor(0.1f);
@@ -150,6 +156,8 @@ internal sealed class MapTrip(ScenarioRun run)
     /// </summary>
     public PinChassis FindOrExplore(Func<PinChassis, bool> which, string what)
     {
+        // Which kinds the server spawns near the player is the seed's draw, and no constant of the game bounds how far
+        // one must walk to see a kind: each walk on is 8 s hurried, some 400 m, past which the map shows new pins.
         const int Walks = 12;
         for (var walk = 0; walk <= Walks; walk++)
         {
@@ -170,6 +178,8 @@ internal sealed class MapTrip(ScenarioRun run)
     }
 
     /// <summary>Walks with W, A, S and D until the pin is within reach, with Shift while it is far. W walks the way the camera looks.</summary>
+    // Hurried, the keys carry the player some 50 m a second, 20 at a walk, and the map shows no pin much farther off
+    // than the 450 m that the server spawns them in: 180 s leaves room for the mails and the steering on the way.
     public void WalkTo(PinInstanceId id, float mostSeconds = 180) =>
         run.Expect(
             TryWalkTo(id, mostSeconds),
@@ -200,6 +210,7 @@ internal sealed class MapTrip(ScenarioRun run)
     /// Walks back to a place, hurrying while it is far, until the player stands near it. The player keeps to a key
     /// while it leads nearer, and tries the next when it leads away.
     /// </summary>
+    // As for the walk to a pin: the places walked back to are near, and the keys' pace covers kilometres in 180 s.
     public void WalkBackTo(Coordinate place, float mostSeconds = 180)
     {
         const float Stride = 0.2f;
@@ -273,6 +284,7 @@ internal sealed class MapTrip(ScenarioRun run)
                 if (!inReach || IsNear(id))
                     break;
                 // The steps aside have taken the player out of the pin's reach: back up to it, and tap it again.
+                // A step aside is 1.5 s at a walk, some 30 m, which the keys walk back in seconds.
                 if (!TryWalkTo(id, 30))
                 {
                     if (!Pins.TryGetChassis(id).HasVal)
@@ -281,6 +293,8 @@ internal sealed class MapTrip(ScenarioRun run)
                 }
                 continue;
             }
+            // What stands in front of the pin is where the server put the pins, the seed's, so no constant bounds this:
+            // each miss parts them one step further, and past five the tap fails by name.
             run.Expect(
                 tries < 5,
                 $"the tap to select {pin.DebugName}. The screen reads: {string.Join(" | ", Sight.Texts)}"
@@ -319,6 +333,8 @@ internal sealed class MapTrip(ScenarioRun run)
                 );
                 return false;
             }
+            // A drag turns the view by at most some 21°, so a dozen turns bring any bearing round; the rest are for the
+            // steps towards a pin ahead that the world's curve hides, and the check below fails by name.
             if (turns == 40 || OnScreen(Aim(pin), 0.25f))
                 break;
             // The camera swings round the avatar, so the way to turn is read from the avatar, not from the camera: a

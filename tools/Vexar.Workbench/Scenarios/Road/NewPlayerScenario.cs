@@ -42,6 +42,7 @@ internal sealed class NewPlayerScenario : Scenario
         scene.PlayUntil(() => player.Sees(Form), "the immigration form");
         scene.TryBadNames();
         game.Restart();
+        // The saved login is answered the frame after it is sent.
         run.WaitUntil(() => game.IsLoggedIn, 60, "the saved login");
 
         scene = new OnboardingTrip(run);
@@ -71,6 +72,7 @@ internal sealed class NewPlayerScenario : Scenario
 
         // The gear and the name are the server's too: a new start finds them, and the map, again.
         game.Restart();
+        // The saved login is answered the frame after it is sent.
         run.WaitUntil(() => game.IsLoggedIn, 60, "the saved login");
         map.WaitForMap();
         var again = game.Get<IUserPresence>().LocalCharacterO.Val;
@@ -115,6 +117,7 @@ internal sealed class NewPlayerScenario : Scenario
         player.Locate("Confirm");
         run.Shot("account-created");
         player.Tap(Key.Space);
+        // The account's making and the login are calls answered in the frame after each is sent; 60 s is headroom.
         run.WaitUntil(() => run.Game.IsLoggedIn, 60, "the new account to log in");
     }
 
@@ -198,6 +201,8 @@ internal sealed class NewPlayerScenario : Scenario
             player.WaitFor(Target.With<PopUpLoadingViewController>());
             run.StepFor(2);
             run.Shot("travel");
+            // The first scene loads in ordered slices of each frame's work, so it starts in the same frames on any
+            // machine and seed; 90 s is headroom.
             run.WaitUntil(
                 () => World.LevelO.Now.HasVal && World.LevelO.Now.Val.Graph.CurrentNode is EnterTheDozurIntroEfgNode,
                 90,
@@ -209,6 +214,8 @@ internal sealed class NewPlayerScenario : Scenario
         public void PlayUntil(Func<bool> reached, string what)
         {
             var byKey = false;
+            // Each line is read in at most Timing.MaxTextTime and moved on by a tap 0.6 s later, and no stretch between
+            // the scene's choices holds many dozens of lines; nothing in them is drawn from the seed.
             var deadline = FrameTime.Frame + run.Host.FramesIn(240);
             while (!reached())
             {

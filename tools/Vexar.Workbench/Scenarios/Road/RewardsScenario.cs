@@ -61,10 +61,12 @@ internal sealed class RewardsScenario : Scenario
         run.StepFor(0.4f);
         run.Shot("reward-revealing");
         var view = () => Scenes.FindAll<PopUpRewardViewController>().Single(found => found.Id.HasVal);
+        // The reveal steps through its phases on the interface's eases, the experience bar's the longest at 5 s at most.
         run.WaitUntil(() => view().CurrentPhase == PopUpRewardViewController.Phase.Done, 20, "the reveal to end");
         run.ExpectEqual(2, view().Fabs.Count, "a slot for each stack");
         run.Shot("reward");
         player.Press(Target.With<ActionWidget>().Within(Reward));
+        // The button answers the opener in the frame that takes the press.
         run.WaitUntil(() => continued, 5, "Continue to reach the opener");
         player.WaitUntilGone(Reward);
 
@@ -87,6 +89,8 @@ internal sealed class RewardsScenario : Scenario
         run.Shot("spokes-out");
         run.StepFor(0.8f);
         run.Shot("centre");
+        // Its spokes come out within 1.7 s, draw in over 0.7 s and fly off over 2 s: 4.4 s in all, of the celebration's
+        // own constants.
         run.WaitUntil(() => finished, 10, "the celebration to end");
     }
 }

@@ -133,6 +133,7 @@ internal sealed class StoreScenario : Scenario
         Pedlar(run, map);
 
         game.Restart();
+        // The saved login is answered the frame after it is sent.
         run.WaitUntil(() => game.IsLoggedIn);
         map.WaitForMap();
         var again = game.Get<IUserPresence>().LocalCharacterO.Val;
